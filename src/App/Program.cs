@@ -1,0 +1,34 @@
+using BravikWorld.Engine;
+
+namespace BravikWorld.App;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var options = AppOptions.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine(error);
+            if (error != AppOptions.Usage) Console.Error.WriteLine(AppOptions.Usage);
+            return error == AppOptions.Usage ? 0 : 64;
+        }
+        return Run(options);
+    }
+
+    /// <summary>Runs the game on the given backend (by default the one the options ask for).</summary>
+    public static int Run(EngineOptions options, IEngineBackend? backend = null)
+    {
+        backend ??= options.Headless ? new HeadlessBackend() : new RaylibBackend();
+        using var host = EngineHost.Start(backend, options);
+        RegisterScenes();
+        string scene = options.SceneName ?? TitleScene.Name;
+        if (SceneManager.LoadScene(scene) == null) return 65;
+        return host.Run();
+    }
+
+    private static void RegisterScenes()
+    {
+        SceneManager.Register(TitleScene.Name, TitleScene.Build);
+    }
+}

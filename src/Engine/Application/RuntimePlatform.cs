@@ -1,0 +1,14 @@
+namespace BravikWorld.Engine;
+
+public enum RuntimePlatform
+{
+    None = 0,
+    LinuxPlayer,
+    WindowsPlayer,
+    OSXPlayer,
+    Android,
+    IPhonePlayer,
+    LinuxEditor,
+    WindowsEditor,
+    OSXEditor,
+}

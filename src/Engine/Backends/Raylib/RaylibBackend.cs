@@ -1,0 +1,106 @@
+using RL = Raylib_cs.Raylib;
+using RlKey = Raylib_cs.KeyboardKey;
+
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// A resizable desktop window through raylib. The logical screen is drawn into an off-screen target of the
+/// reference size and shown scaled to fit, with bars where the aspect differs; the pointer is mapped back.
+/// </summary>
+public sealed class RaylibBackend : IEngineBackend
+{
+    private RaylibRenderDevice? _device;
+    private bool _open;
+    private bool _wasFocused = true;
+    private bool _wasMinimized;
+
+    public string Name => "Raylib";
+
+    public bool HasWindow => true;
+
+    public IRenderDevice Device => _device ?? throw new InvalidOperationException("The window is not open.");
+
+    public bool CloseRequested => _open && RL.WindowShouldClose();
+
+    public void Open(EngineOptions options)
+    {
+        RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        RL.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow | Raylib_cs.ConfigFlags.VSyncHint);
+        RL.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
+        if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
+        RL.SetWindowMinSize(320, 180);
+        // Escape is the back key; it must not close the window.
+        RL.SetExitKey(RlKey.Null);
+        RL.SetTargetFPS(options.TargetFrameRate);
+        _device = new RaylibRenderDevice(Screen.Width, Screen.Height);
+        _open = true;
+    }
+
+    public double NextFrameDelta() => RL.GetFrameTime() is var dt and > 0f ? dt : 1.0 / 60.0;
+
+    public void PollInput(RawInputState state)
+    {
+        state.HeldKeys.Clear();
+        foreach (var (engineKey, rlKey) in KeyMap.Pairs)
+            if (RL.IsKeyDown(rlKey)) state.HeldKeys.Add(engineKey);
+
+        var mouse = RL.GetMousePosition();
+        state.MousePosition = WindowToScreen(mouse.X, mouse.Y);
+        state.MouseButtons[0] = RL.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
+        state.MouseButtons[1] = RL.IsMouseButtonDown(Raylib_cs.MouseButton.Right);
+        state.MouseButtons[2] = RL.IsMouseButtonDown(Raylib_cs.MouseButton.Middle);
+        state.ScrollDelta += new Vector2(0f, RL.GetMouseWheelMove());
+
+        for (int c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed())
+            state.TypedText.Append(char.ConvertFromUtf32(c));
+
+        state.Touches.Clear();
+        int touches = RL.GetTouchPointCount();
+        // With a mouse, raylib reports the pressed mouse as touch 0; that is already the pointer.
+        if (touches > 0 && !(touches == 1 && state.MouseButtons[0]))
+        {
+            for (int i = 0; i < touches; i++)
+            {
+                var p = RL.GetTouchPosition(i);
+                state.Touches.Add((RL.GetTouchPointId(i), WindowToScreen(p.X, p.Y)));
+            }
+        }
+    }
+
+    public void PollWindowEvents()
+    {
+        bool minimized = RL.IsWindowMinimized();
+        if (minimized != _wasMinimized)
+        {
+            _wasMinimized = minimized;
+            Application.SetMinimized(minimized);
+            _wasFocused = !minimized;
+            return;
+        }
+        bool focused = RL.IsWindowFocused();
+        if (focused != _wasFocused)
+        {
+            _wasFocused = focused;
+            Application.SetFocus(focused);
+        }
+    }
+
+    public bool SaveScreenshot(string path) => _device?.SaveLastFrame(path) ?? false;
+
+    /// <summary>Window pixels (origin top-left) to logical screen pixels (origin bottom-left).</summary>
+    private Vector2 WindowToScreen(float x, float y)
+    {
+        var (scale, offsetX, offsetY) = RaylibRenderDevice.Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), Screen.Width, Screen.Height);
+        float sx = (x - offsetX) / scale;
+        float sy = (y - offsetY) / scale;
+        return new Vector2(sx, Screen.Height - sy);
+    }
+
+    public void Dispose()
+    {
+        if (!_open) return;
+        _device?.Dispose();
+        RL.CloseWindow();
+        _open = false;
+    }
+}

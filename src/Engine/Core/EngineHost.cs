@@ -1,0 +1,112 @@
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// Starts the engine on a backend and runs frames: <see cref="Run"/> for the program, <see cref="Step"/> for
+/// tests on the virtual clock. Creating a host resets all engine state.
+/// </summary>
+public sealed class EngineHost : IDisposable
+{
+    private readonly List<IDisposable> _registrations = new();
+    private readonly SynchronizationContext? _previousContext;
+    private bool _disposed;
+
+    private EngineHost(IEngineBackend backend, EngineOptions options)
+    {
+        EngineRuntime.Reset();
+        Backend = backend;
+        Options = options;
+        DataPaths.SetPersistentDataPath(options.DataDirectory);
+        if (options.AssetsDirectory != null) DataPaths.SetAssetsRoot(options.AssetsDirectory);
+        Application.TargetFrameRate = options.TargetFrameRate;
+        Application.IsPlaying = true;
+        _previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(new MainThreadSynchronizationContext(EngineRuntime.Loop));
+        backend.Open(options);
+        RenderSystem.Device = backend.Device;
+        _registrations.Add(Loop.Register(FramePhase.Input, SampleInput, order: -1000));
+        _registrations.Add(Loop.Register(FramePhase.Render, RenderSystem.RenderFrame, order: 0));
+        Current = this;
+    }
+
+    public static EngineHost? Current { get; private set; }
+
+    public IEngineBackend Backend { get; }
+
+    public EngineOptions Options { get; }
+
+    public FrameLoop Loop => EngineRuntime.Loop;
+
+    public static EngineHost Start(IEngineBackend backend, EngineOptions? options = null)
+    {
+        Current?.Dispose();
+        return new EngineHost(backend, options ?? new EngineOptions());
+    }
+
+    /// <summary>A headless host on the virtual clock, for tests and the --headless option.</summary>
+    public static EngineHost StartHeadless(EngineOptions? options = null)
+    {
+        options ??= new EngineOptions();
+        options.Headless = true;
+        return Start(new HeadlessBackend(), options);
+    }
+
+    public RecordingRenderDevice? Recorder => (Backend as HeadlessBackend)?.Recorder;
+
+    private void SampleInput()
+    {
+        Backend.PollWindowEvents();
+        Backend.PollInput(Input.Device);
+        Input.Sample();
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="seconds"/> each, without waiting.</summary>
+    public void Step(int frames = 1, double? seconds = null)
+    {
+        double delta = seconds ?? Options.VirtualFrameSeconds;
+        for (int i = 0; i < frames; i++) Loop.RunFrame(delta);
+    }
+
+    /// <summary>Steps frames until <paramref name="condition"/> holds; false if it never did within the limit.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 600)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Step();
+        }
+        return condition();
+    }
+
+    /// <summary>Runs until quit, window close or the frame limit; saves a screenshot of the last frame if asked.</summary>
+    public int Run()
+    {
+        int frames = 0;
+        while (!Application.QuitRequested && !Backend.CloseRequested)
+        {
+            if (Options.Frames is { } limit && frames >= limit) break;
+            Loop.RunFrame(Backend.NextFrameDelta());
+            frames++;
+        }
+        if (Options.ScreenshotPath is { } path)
+        {
+            if (!Backend.SaveScreenshot(path))
+            {
+                EngineLog.Error($"The {Backend.Name} backend cannot save a screenshot.");
+                return Application.ExitCode == 0 ? 2 : Application.ExitCode;
+            }
+        }
+        return Application.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Application.RaiseQuitting();
+        Application.IsPlaying = false;
+        foreach (var r in _registrations) r.Dispose();
+        Backend.Dispose();
+        SynchronizationContext.SetSynchronizationContext(_previousContext);
+        if (ReferenceEquals(Current, this)) Current = null;
+    }
+}

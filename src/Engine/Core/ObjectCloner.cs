@@ -1,0 +1,179 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// Deep copies for Instantiate. Stored state is copied: public fields and fields marked <see cref="SerializeFieldAttribute"/>,
+/// never [NonSerialized], readonly, delegate or event fields. References into the copied tree point at the copies;
+/// references outside it (assets, other objects) are shared.
+/// </summary>
+internal static class ObjectCloner
+{
+    public const string CloneSuffix = "(Clone)";
+
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+
+    public static T Instantiate<T>(T original, Transform? parent, bool worldPositionStays) where T : EngineObject
+    {
+        EngineRuntime.AssertMainThread();
+        if (original is null || original.IsDestroyed) throw new ArgumentException("The object to copy is null or destroyed.", nameof(original));
+        switch (original)
+        {
+            case GameObject go:
+                return (T)(EngineObject)CloneGameObject(go, parent, worldPositionStays, out _);
+            case Component component:
+                var rootClone = CloneGameObject(component.GameObject, parent, worldPositionStays, out var map);
+                return (T)map[component];
+            default:
+                return (T)CloneAsset(original);
+        }
+    }
+
+    private static GameObject CloneGameObject(GameObject original, Transform? parent, bool worldPositionStays, out Dictionary<object, object> map)
+    {
+        map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var pairs = new List<(Component Original, Component Clone)>();
+        var root = BuildTree(original, map, pairs);
+        root.Name = original.Name + CloneSuffix;
+
+        foreach (var (source, copy) in pairs)
+            if (source is not Transform || source.GetType() != typeof(Transform)) CopyFields(source, copy, map);
+
+        // Local placement is already copied; a root copy (or a kept world placement) takes the world values.
+        var rootTransform = root.Transform;
+        if (parent == null || worldPositionStays)
+        {
+            rootTransform.LocalPosition = original.Transform.Position;
+            rootTransform.LocalRotation = original.Transform.Rotation;
+            rootTransform.LocalScale = parent == null ? original.Transform.LocalScale : original.Transform.LossyScale;
+        }
+        if (parent != null) rootTransform.SetParent(parent, worldPositionStays);
+
+        EngineRuntime.Scenes.AddRootIfDetached(root);
+        if (root.ActiveInHierarchy) EngineRuntime.Objects.OnHierarchyActiveChanged(root, true);
+        return root;
+    }
+
+    private static GameObject BuildTree(GameObject original, Dictionary<object, object> map, List<(Component, Component)> pairs)
+    {
+        var copy = new GameObject(original.Name, null, register: false);
+        copy.Layer = original.Layer;
+        copy.Tag = original.Tag;
+        if (!original.ActiveSelf) copy.SetActiveFlagSilently(false);
+        map[original] = copy;
+
+        foreach (var component in original.ComponentList)
+        {
+            if (component.IsDestroyed) continue;
+            Component clone;
+            if (component is Transform t)
+            {
+                clone = t.GetType() == typeof(Transform) ? copy.Transform : copy.ReplaceTransform((Transform)Create(t.GetType()));
+                ((Transform)clone).LocalPosition = t.LocalPosition;
+                ((Transform)clone).LocalRotation = t.LocalRotation;
+                ((Transform)clone).LocalScale = t.LocalScale;
+            }
+            else
+            {
+                clone = copy.AttachComponent((Component)Create(component.GetType()), runHooks: false);
+                if (component is Behaviour b) ((Behaviour)clone).SetEnabledSilently(b.Enabled);
+            }
+            map[component] = clone;
+            pairs.Add((component, clone));
+        }
+
+        foreach (var child in original.Transform.Children)
+        {
+            var childCopy = BuildTree(child.GameObject, map, pairs);
+            childCopy.Transform.AttachChildSilently(copy.Transform);
+        }
+        return copy;
+    }
+
+    private static object Create(Type type) => Activator.CreateInstance(type, nonPublic: true)!;
+
+    private static EngineObject CloneAsset(EngineObject original)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var copy = (EngineObject)Create(original.GetType());
+        map[original] = copy;
+        CopyFields(original, copy, map);
+        copy.Name = original.Name + CloneSuffix;
+        return copy;
+    }
+
+    /// <summary>The fields that make up a type's stored state, base class first.</summary>
+    public static FieldInfo[] StoredFields(Type type) => FieldCache.GetOrAdd(type, static t =>
+    {
+        var chain = new Stack<Type>();
+        for (var c = t; c != null && c != typeof(EngineObject) && c != typeof(object); c = c.BaseType) chain.Push(c);
+        var fields = new List<FieldInfo>();
+        foreach (var c in chain)
+        {
+            if (c == typeof(Component) || c == typeof(Behaviour)) continue;
+            foreach (var f in c.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (f.IsInitOnly || f.IsNotSerialized || typeof(Delegate).IsAssignableFrom(f.FieldType)) continue;
+                if (f.GetCustomAttribute<CompilerGeneratedAttribute>() != null) continue;
+                if (f.IsPublic || f.GetCustomAttribute<SerializeFieldAttribute>() != null) fields.Add(f);
+            }
+        }
+        return fields.ToArray();
+    });
+
+    private static void CopyFields(object source, object target, Dictionary<object, object> map)
+    {
+        foreach (var field in StoredFields(source.GetType()))
+            field.SetValue(target, CopyValue(field.GetValue(source), field.FieldType, map));
+    }
+
+    private static object? CopyValue(object? value, Type declared, Dictionary<object, object> map)
+    {
+        switch (value)
+        {
+            case null:
+                return null;
+            case string:
+                return value;
+            case EngineObject engineObject:
+                return map.TryGetValue(engineObject, out var mapped) ? mapped : engineObject;
+        }
+        var type = value.GetType();
+        if (type.IsPrimitive || type.IsEnum) return value;
+        if (value is Array array)
+        {
+            var elementType = type.GetElementType()!;
+            var copy = Array.CreateInstance(elementType, array.Length);
+            for (int i = 0; i < array.Length; i++) copy.SetValue(CopyValue(array.GetValue(i), elementType, map), i);
+            return copy;
+        }
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            var elementType = type.GetGenericArguments()[0];
+            var list = (IList)Create(type);
+            foreach (var item in (IList)value) list.Add(CopyValue(item, elementType, map));
+            return list;
+        }
+        if (type.IsValueType)
+        {
+            if (StoredFields(type).Length == 0) return value;
+            var boxed = value; // a boxed copy already; copy nested references into it
+            CopyFields(value, boxed, map);
+            return boxed;
+        }
+        if (type.IsSerializable || type.GetCustomAttribute<SerializableAttribute>() != null)
+        {
+            if (map.TryGetValue(value, out var existing)) return existing;
+            var copy = RuntimeHelpers.GetUninitializedObject(type);
+            map[value] = copy;
+            foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+                f.SetValue(copy, f.IsNotSerialized ? null : CopyValue(f.GetValue(value), f.FieldType, map));
+            return copy;
+        }
+        // Other reference types are run-time state: shared as they are.
+        return value;
+    }
+}

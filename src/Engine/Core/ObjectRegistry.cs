@@ -1,0 +1,240 @@
+namespace BravikWorld.Engine;
+
+/// <summary>Keeps the behaviours in creation order and runs their hooks; queues starts and destroys.</summary>
+internal sealed class ObjectRegistry
+{
+    private readonly List<Behaviour> _updates = new();
+    private readonly List<Behaviour> _lateUpdates = new();
+    private readonly List<Behaviour> _fixedUpdates = new();
+    private readonly List<Behaviour> _pendingStarts = new();
+    private readonly List<(EngineObject Target, double DueTime)> _pendingDestroys = new();
+    private readonly List<Behaviour> _all = new();
+    private bool _needsCompaction;
+
+    public IReadOnlyList<Behaviour> AllBehaviours => _all;
+
+    public void Register(GameObject go, Scene? scene) => EngineRuntime.Scenes.AddRoot(go, scene);
+
+    public void RegisterComponent(Component component)
+    {
+        if (component is not Behaviour b) return;
+        _all.Add(b);
+        if (b.Hooks.Update) _updates.Add(b);
+        if (b.Hooks.LateUpdate) _lateUpdates.Add(b);
+        if (b.Hooks.FixedUpdate) _fixedUpdates.Add(b);
+    }
+
+    /// <summary>Awake (once) and, if enabled, OnEnable; Start is queued.</summary>
+    public void ActivateBehaviour(Behaviour b)
+    {
+        if (b.IsDestroyed) return;
+        if (!b.Awoken)
+        {
+            b.Awoken = true;
+            Invoke(b, static x => x.CallAwake());
+            if (b.IsDestroyed || !b.GameObject.ActiveInHierarchy) return;
+        }
+        if (b.Enabled && !b.EnabledCalled)
+        {
+            b.EnabledCalled = true;
+            Invoke(b, static x => x.CallOnEnable());
+            if (!b.Started && !_pendingStarts.Contains(b)) _pendingStarts.Add(b);
+        }
+    }
+
+    private void DeactivateBehaviour(Behaviour b)
+    {
+        if (!b.EnabledCalled) return;
+        b.EnabledCalled = false;
+        Invoke(b, static x => x.CallOnDisable());
+    }
+
+    public void OnBehaviourEnabledChanged(Behaviour b)
+    {
+        if (b.IsDestroyed || !b.GameObject.ActiveInHierarchy) return;
+        if (b.Enabled) ActivateBehaviour(b);
+        else DeactivateBehaviour(b);
+    }
+
+    public void OnHierarchyActiveChanged(GameObject root, bool active)
+    {
+        if (active) ActivateTree(root);
+        else DeactivateTree(root);
+    }
+
+    private void ActivateTree(GameObject go)
+    {
+        if (!go.ActiveSelf || go.IsDestroyed) return;
+        go.ActivatedOnce = true;
+        foreach (var c in go.ComponentList.ToArray())
+        {
+            if (c is Behaviour b) ActivateBehaviour(b);
+            if (!go.ActiveInHierarchy) return;
+        }
+        foreach (var child in go.Transform.Children.ToArray()) ActivateTree(child.GameObject);
+    }
+
+    private void DeactivateTree(GameObject go)
+    {
+        foreach (var c in go.ComponentList.ToArray())
+            if (c is Behaviour b) DeactivateBehaviour(b);
+        EngineRuntime.Routines.StopAllOn(go);
+        // Children whose own flag is off were inactive already.
+        foreach (var child in go.Transform.Children.ToArray())
+            if (child.GameObject.ActiveSelf) DeactivateTree(child.GameObject);
+    }
+
+    public void RunStarts()
+    {
+        if (_pendingStarts.Count == 0) return;
+        var batch = _pendingStarts.ToArray();
+        _pendingStarts.Clear();
+        foreach (var b in batch)
+        {
+            if (b.Started || b.IsDestroyed) continue;
+            if (!b.IsActiveAndEnabled) continue; // re-queued when enabled again
+            b.Started = true;
+            Invoke(b, static x => x.CallStart());
+        }
+    }
+
+    public void RunUpdates() => RunPass(_updates, static b => b.CallUpdate());
+    public void RunLateUpdates() => RunPass(_lateUpdates, static b => b.CallLateUpdate());
+    public void RunFixedUpdates() => RunPass(_fixedUpdates, static b => b.CallFixedUpdate());
+
+    private void RunPass(List<Behaviour> list, Action<Behaviour> hook)
+    {
+        // Behaviours added during the pass have not started yet, so the count taken here suffices.
+        int count = list.Count;
+        for (int i = 0; i < count && i < list.Count; i++)
+        {
+            var b = list[i];
+            if (b.IsDestroyed || !b.Started || !b.EnabledCalled) continue;
+            Invoke(b, hook);
+        }
+    }
+
+    public void BroadcastApplication(Action<Behaviour> hook)
+    {
+        foreach (var b in _all.ToArray())
+            if (!b.IsDestroyed && b.IsActiveAndEnabled) Invoke(b, hook);
+    }
+
+    private static void Invoke(Behaviour b, Action<Behaviour> hook)
+    {
+        try
+        {
+            hook(b);
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception(e, b);
+        }
+    }
+
+    public void Destroy(EngineObject? target, float delay)
+    {
+        EngineRuntime.AssertMainThread();
+        if (target is null || target.IsDestroyed) return;
+        if (target is Transform)
+        {
+            EngineLog.Error($"Destroying a transform is not allowed; destroy '{target.Name}' instead.");
+            return;
+        }
+        double due = EngineRuntime.Time.TimeAsDouble + Math.Max(0f, delay);
+        if (delay <= 0f && target is GameObject go)
+        {
+            if (go.DestroyQueued) return;
+            go.DestroyQueued = true;
+        }
+        _pendingDestroys.Add((target, delay <= 0f ? double.NegativeInfinity : due));
+    }
+
+    /// <summary>Carries out the destroys whose time has come, in the order they were asked for.</summary>
+    public void RunDestroys()
+    {
+        if (_pendingDestroys.Count == 0) return;
+        double now = EngineRuntime.Time.TimeAsDouble;
+        var due = new List<EngineObject>();
+        for (int i = 0; i < _pendingDestroys.Count; i++)
+        {
+            if (_pendingDestroys[i].DueTime <= now + 1e-9)
+            {
+                due.Add(_pendingDestroys[i].Target);
+                _pendingDestroys.RemoveAt(i--);
+            }
+        }
+        foreach (var target in due) DestroyNow(target);
+    }
+
+    public void DestroyNow(EngineObject? target)
+    {
+        EngineRuntime.AssertMainThread();
+        if (target is null || target.IsDestroyed) return;
+        switch (target)
+        {
+            case GameObject go:
+                DestroyGameObject(go);
+                break;
+            case Transform:
+                EngineLog.Error($"Destroying a transform is not allowed; destroy '{target.Name}' instead.");
+                break;
+            case Component c:
+                DestroyComponent(c);
+                break;
+            default:
+                target.MarkDestroyed();
+                if (target is IDisposable disposable) disposable.Dispose();
+                break;
+        }
+    }
+
+    private void DestroyGameObject(GameObject go)
+    {
+        // Disable the whole tree first, then destroy children before parents.
+        if (go.ActiveInHierarchy) DeactivateTree(go);
+        DestroyTree(go);
+        go.Transform.DetachFromParentForDestroy();
+        EngineRuntime.Scenes.RemoveRoot(go);
+    }
+
+    private void DestroyTree(GameObject go)
+    {
+        foreach (var child in go.Transform.Children.ToArray()) DestroyTree(child.GameObject);
+        EngineRuntime.Routines.StopAllOn(go);
+        foreach (var c in go.ComponentList.ToArray())
+        {
+            if (c is Behaviour b && b.Awoken) Invoke(b, static x => x.CallOnDestroy());
+            c.OnRemoved();
+            c.MarkDestroyed();
+        }
+        go.MarkDestroyed();
+        _needsCompaction = true;
+    }
+
+    private void DestroyComponent(Component c)
+    {
+        if (c is Behaviour b)
+        {
+            if (c.GameObject.ActiveInHierarchy) DeactivateBehaviour(b);
+            EngineRuntime.Routines.StopAll(b);
+            if (b.Awoken) Invoke(b, static x => x.CallOnDestroy());
+        }
+        c.OnRemoved();
+        c.GameObject.RemoveComponent(c);
+        c.MarkDestroyed();
+        _needsCompaction = true;
+    }
+
+    /// <summary>Drops destroyed behaviours from the pass lists (once per frame at most).</summary>
+    public void Compact()
+    {
+        if (!_needsCompaction) return;
+        _needsCompaction = false;
+        _all.RemoveAll(static b => b.IsDestroyed);
+        _updates.RemoveAll(static b => b.IsDestroyed);
+        _lateUpdates.RemoveAll(static b => b.IsDestroyed);
+        _fixedUpdates.RemoveAll(static b => b.IsDestroyed);
+        _pendingStarts.RemoveAll(static b => b.IsDestroyed);
+    }
+}

@@ -1,0 +1,158 @@
+using System.Collections;
+
+namespace BravikWorld.Engine;
+
+/// <summary>Steps routines once per frame. A yield never resumes in the frame it was made, except end-of-frame waits.</summary>
+internal sealed class RoutineScheduler
+{
+    private readonly List<Coroutine> _routines = new();
+
+    public int Count => _routines.Count;
+
+    public Coroutine? Start(Behaviour owner, IEnumerator routine)
+    {
+        EngineRuntime.AssertMainThread();
+        ArgumentNullException.ThrowIfNull(routine);
+        if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
+        {
+            EngineLog.Error($"Routine cannot start: '{owner.Name}' is inactive.");
+            return null;
+        }
+        var co = new Coroutine(owner, routine);
+        _routines.Add(co);
+        Advance(co);
+        return co;
+    }
+
+    public void Stop(Coroutine? co)
+    {
+        if (co == null) return;
+        co.IsFinished = true;
+    }
+
+    public void Stop(Behaviour owner, IEnumerator? routine)
+    {
+        if (routine == null) return;
+        foreach (var co in _routines)
+            if (co.Owner == owner && ReferenceEquals(co.Root, routine)) co.IsFinished = true;
+    }
+
+    public void StopAll(Behaviour owner)
+    {
+        foreach (var co in _routines)
+            if (ReferenceEquals(co.Owner, owner)) co.IsFinished = true;
+    }
+
+    public void StopAllOn(GameObject go)
+    {
+        foreach (var co in _routines)
+            if (ReferenceEquals(co.Owner.GameObject, go)) co.IsFinished = true;
+    }
+
+    public void StepFrame() => StepWhere(static co => !co.AtEndOfFrame && !co.AtFixedStep);
+
+    public void StepEndOfFrame() => StepWhere(static co => co.AtEndOfFrame);
+
+    public void StepFixed() => StepWhere(static co => co.AtFixedStep, sameFrame: true);
+
+    private void StepWhere(Func<Coroutine, bool> due, bool sameFrame = false)
+    {
+        int frame = EngineRuntime.Time.FrameCount;
+        int count = _routines.Count;
+        for (int i = 0; i < count && i < _routines.Count; i++)
+        {
+            var co = _routines[i];
+            if (co.IsFinished || !due(co)) continue;
+            if (!sameFrame && co.YieldFrame >= frame && !co.AtEndOfFrame) continue;
+            if (co.AtEndOfFrame && co.YieldFrame > frame) continue;
+            Advance(co);
+        }
+        _routines.RemoveAll(static co => co.IsFinished);
+    }
+
+    private static void Advance(Coroutine co)
+    {
+        if (co.Owner.IsDestroyed) { co.IsFinished = true; return; }
+        if (co.Waiting != null && !co.AtEndOfFrame && !co.AtFixedStep)
+        {
+            bool keepWaiting;
+            try { keepWaiting = co.Waiting(); }
+            catch (Exception e) { Fail(co, e); return; }
+            if (keepWaiting) return;
+        }
+        co.Waiting = null;
+        co.AtEndOfFrame = false;
+        co.AtFixedStep = false;
+
+        while (!co.IsFinished)
+        {
+            var top = co.Stack.Peek();
+            bool moved;
+            try { moved = top.MoveNext(); }
+            catch (Exception e) { Fail(co, e); return; }
+            if (co.IsFinished) return;
+            if (!moved)
+            {
+                co.Stack.Pop();
+                if (co.Stack.Count == 0) { co.IsFinished = true; return; }
+                continue;
+            }
+            if (Park(co, top.Current)) return;
+        }
+    }
+
+    /// <summary>Sets up the wait for a yielded value; false when the routine should continue at once.</summary>
+    private static bool Park(Coroutine co, object? yielded)
+    {
+        var time = EngineRuntime.Time;
+        co.YieldFrame = time.FrameCount;
+        switch (yielded)
+        {
+            case null:
+                return true;
+            case IEnumerator nested:
+                co.Stack.Push(nested);
+                return false;
+            case WaitForSeconds w:
+                double due = time.TimeAsDouble + w.Seconds;
+                co.Waiting = () => EngineRuntime.Time.TimeAsDouble + 1e-6 < due;
+                return true;
+            case WaitForSecondsRealtime w:
+                double realDue = time.UnscaledTimeAsDouble + w.Seconds;
+                co.Waiting = () => EngineRuntime.Time.UnscaledTimeAsDouble + 1e-6 < realDue;
+                return true;
+            case WaitForEndOfFrame:
+                co.AtEndOfFrame = true;
+                // A wait asked during the end-of-frame pass belongs to the next frame.
+                if (EngineRuntime.Loop.Phase == FramePhase.EndOfFrame) co.YieldFrame = time.FrameCount + 1;
+                else co.YieldFrame = time.FrameCount;
+                return true;
+            case WaitForFixedUpdate:
+                co.AtFixedStep = true;
+                return true;
+            case CustomYieldInstruction custom:
+                co.Waiting = () => custom.KeepWaiting;
+                return true;
+            case Coroutine other:
+                if (other.IsFinished) return false;
+                co.Waiting = () => !other.IsFinished;
+                return true;
+            case AsyncOperation op:
+                if (op.IsDone) return false;
+                co.Waiting = () => !op.IsDone;
+                return true;
+            case Task task:
+                co.Waiting = () => !task.IsCompleted;
+                return true;
+            default:
+                // Any other value waits one frame.
+                return true;
+        }
+    }
+
+    private static void Fail(Coroutine co, Exception e)
+    {
+        co.IsFinished = true;
+        EngineLog.Exception(e, co.Owner);
+    }
+}

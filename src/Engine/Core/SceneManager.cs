@@ -1,0 +1,60 @@
+namespace BravikWorld.Engine;
+
+/// <summary>Scenes are built in code: register a builder per name, then load by name.</summary>
+public static class SceneManager
+{
+    public static event Action<Scene, LoadSceneMode>? SceneLoaded
+    {
+        add => EngineRuntime.Scenes.SceneLoaded += value;
+        remove => EngineRuntime.Scenes.SceneLoaded -= value;
+    }
+
+    public static event Action<Scene>? SceneUnloaded
+    {
+        add => EngineRuntime.Scenes.SceneUnloaded += value;
+        remove => EngineRuntime.Scenes.SceneUnloaded -= value;
+    }
+
+    public static event Action<Scene, Scene>? ActiveSceneChanged
+    {
+        add => EngineRuntime.Scenes.ActiveSceneChanged += value;
+        remove => EngineRuntime.Scenes.ActiveSceneChanged -= value;
+    }
+
+    /// <summary>Registers (or replaces) the builder that creates a scene's objects.</summary>
+    public static void Register(string name, Action<Scene> builder) => EngineRuntime.Scenes.Register(name, builder);
+
+    public static bool IsRegistered(string name) => EngineRuntime.Scenes.HasBuilder(name);
+
+    public static Scene? LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single) => EngineRuntime.Scenes.Load(name, mode);
+
+    public static AsyncOperation? LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single) => EngineRuntime.Scenes.LoadAsync(name, mode);
+
+    public static AsyncOperation? UnloadSceneAsync(string name) => EngineRuntime.Scenes.UnloadAsync(name);
+
+    public static AsyncOperation? UnloadSceneAsync(Scene scene) => EngineRuntime.Scenes.UnloadAsync(scene);
+
+    public static Scene GetActiveScene() => EngineRuntime.Scenes.Active;
+
+    public static bool SetActiveScene(Scene scene)
+    {
+        if (!scene.IsLoaded) return false;
+        EngineRuntime.Scenes.SetActive(scene);
+        return true;
+    }
+
+    public static int SceneCount => EngineRuntime.Scenes.Loaded.Count;
+
+    public static Scene GetSceneAt(int index) => EngineRuntime.Scenes.Loaded[index];
+
+    public static Scene? GetSceneByName(string name) => EngineRuntime.Scenes.Loaded.FirstOrDefault(s => s.Name == name);
+
+    /// <summary>The scene that holds objects kept across loads.</summary>
+    public static Scene KeptObjectsScene => EngineRuntime.Scenes.Kept;
+
+    public static void MoveGameObjectToScene(GameObject go, Scene scene)
+    {
+        if (go.Transform.Parent != null) throw new ArgumentException("Only root objects can move between scenes.", nameof(go));
+        EngineRuntime.Scenes.MoveToScene(go, scene, asRoot: true);
+    }
+}

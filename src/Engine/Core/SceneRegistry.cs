@@ -1,0 +1,238 @@
+namespace BravikWorld.Engine;
+
+/// <summary>Builders by name, the loaded scenes, the scene of kept objects, and load/unload.</summary>
+internal sealed class SceneRegistry
+{
+    public const string KeptSceneName = "DontDestroyOnLoad";
+
+    private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
+    private readonly List<Scene> _loaded = new();
+    private readonly Scene _kept;
+    private Scene _active;
+    private Scene? _building;
+    private int _nextHandle = 1;
+
+    public SceneRegistry()
+    {
+        _kept = new Scene(KeptSceneName, -1) { IsLoaded = true };
+        // Objects made before any load live in an untitled scene, as in a freshly started player.
+        _active = NewScene("Untitled");
+    }
+
+    public event Action<Scene, LoadSceneMode>? SceneLoaded;
+    public event Action<Scene>? SceneUnloaded;
+    public event Action<Scene, Scene>? ActiveSceneChanged;
+
+    public Scene Active => _active;
+    public Scene Kept => _kept;
+    public IReadOnlyList<Scene> Loaded => _loaded;
+    public IEnumerable<string> BuilderNames => _builders.Keys;
+
+    public void Register(string name, Action<Scene> builder) => _builders[name] = builder;
+
+    public bool HasBuilder(string name) => _builders.ContainsKey(name);
+
+    private Scene NewScene(string name)
+    {
+        var scene = new Scene(name, _nextHandle++) { IsLoaded = true };
+        _loaded.Add(scene);
+        return scene;
+    }
+
+    public void SetActive(Scene scene)
+    {
+        if (!scene.IsLoaded || ReferenceEquals(scene, _kept) || ReferenceEquals(scene, _active)) return;
+        var old = _active;
+        _active = scene;
+        Raise(() => ActiveSceneChanged?.Invoke(old, scene));
+    }
+
+    public void AddRoot(GameObject go, Scene? scene)
+    {
+        var target = scene ?? _building ?? _active;
+        go.OwnerScene = target;
+        target.Roots.Add(go);
+        go.ActivatedOnce = true;
+    }
+
+    /// <summary>Gives a detached copy its scene: the parent's, or the active one as a root.</summary>
+    public void AddRootIfDetached(GameObject go)
+    {
+        var parent = go.Transform.Parent;
+        if (parent != null)
+        {
+            SetSceneRecursive(go, parent.GameObject.OwnerScene);
+            return;
+        }
+        var target = _building ?? _active;
+        target.Roots.Add(go);
+        SetSceneRecursive(go, target);
+    }
+
+    public void RemoveRoot(GameObject go) => go.OwnerScene?.Roots.Remove(go);
+
+    public void MoveToScene(GameObject go, Scene? scene, bool asRoot)
+    {
+        go.OwnerScene?.Roots.Remove(go);
+        if (scene != null && asRoot) scene.Roots.Add(go);
+        SetSceneRecursive(go, scene);
+    }
+
+    private static void SetSceneRecursive(GameObject go, Scene? scene)
+    {
+        go.OwnerScene = scene;
+        foreach (var child in go.Transform.Children) SetSceneRecursive(child.GameObject, scene);
+    }
+
+    public void KeepAcrossLoads(EngineObject? obj)
+    {
+        var go = obj switch { GameObject g => g, Component c => c.GameObject, _ => null };
+        if (go == null) return;
+        if (go.Transform.Parent != null)
+        {
+            EngineLog.Warning($"Only root objects are kept across loads; '{go.Name}' is not a root.");
+            return;
+        }
+        MoveToScene(go, _kept, asRoot: true);
+    }
+
+    /// <summary>Loads a scene now. An unknown name logs an error and gives null.</summary>
+    public Scene? Load(string name, LoadSceneMode mode)
+    {
+        EngineRuntime.AssertMainThread();
+        if (!_builders.TryGetValue(name, out var builder))
+        {
+            EngineLog.Error($"Scene '{name}' cannot be loaded: no scene of that name is registered.");
+            return null;
+        }
+        if (mode == LoadSceneMode.Single)
+        {
+            foreach (var old in _loaded.ToArray()) UnloadNow(old);
+        }
+        var scene = NewScene(name);
+        if (mode == LoadSceneMode.Single || _loaded.Count == 1) SetActive(scene);
+        var previous = _building;
+        _building = scene;
+        try
+        {
+            builder(scene);
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception(e);
+        }
+        finally
+        {
+            _building = previous;
+        }
+        EngineRuntime.Time.OnSceneLoaded();
+        Raise(() => SceneLoaded?.Invoke(scene, mode));
+        return scene;
+    }
+
+    public AsyncOperation? LoadAsync(string name, LoadSceneMode mode)
+    {
+        EngineRuntime.AssertMainThread();
+        if (!_builders.ContainsKey(name))
+        {
+            EngineLog.Error($"Scene '{name}' cannot be loaded: no scene of that name is registered.");
+            return null;
+        }
+        var op = new AsyncOperation();
+        EngineRuntime.Loop.AddOperation(new SceneLoadStep(this, op, name, mode));
+        return op;
+    }
+
+    private sealed class SceneLoadStep(SceneRegistry registry, AsyncOperation op, string name, LoadSceneMode mode) : IOperationStep
+    {
+        private int _frames;
+
+        public bool Step()
+        {
+            // First frame: "read"; then wait at 0.9 until activation is allowed.
+            if (_frames++ == 0)
+            {
+                op.Progress = 0.9f;
+                return false;
+            }
+            if (!op.AllowSceneActivation) return false;
+            registry.Load(name, mode);
+            op.Finish();
+            return true;
+        }
+    }
+
+    public AsyncOperation? UnloadAsync(string name)
+    {
+        var scene = _loaded.FirstOrDefault(s => s.Name == name);
+        if (scene == null)
+        {
+            EngineLog.Error($"Scene '{name}' cannot be unloaded: it is not loaded.");
+            return null;
+        }
+        return UnloadAsync(scene);
+    }
+
+    public AsyncOperation? UnloadAsync(Scene scene)
+    {
+        if (!scene.IsLoaded || ReferenceEquals(scene, _kept)) return null;
+        var op = new AsyncOperation();
+        EngineRuntime.Loop.AddOperation(new DelegateStep(() =>
+        {
+            UnloadNow(scene);
+            op.Finish();
+            return true;
+        }));
+        return op;
+    }
+
+    private void UnloadNow(Scene scene)
+    {
+        if (!scene.IsLoaded) return;
+        var roots = scene.Roots.ToArray();
+        // Everything is switched off before anything is destroyed.
+        foreach (var root in roots)
+            if (!root.IsDestroyed && root.ActiveInHierarchy) root.SetActiveForUnload();
+        foreach (var root in roots) EngineRuntime.Objects.DestroyNow(root);
+        scene.Roots.Clear();
+        scene.IsLoaded = false;
+        _loaded.Remove(scene);
+        if (ReferenceEquals(_active, scene) && _loaded.Count > 0) SetActive(_loaded[^1]);
+        Raise(() => SceneUnloaded?.Invoke(scene));
+    }
+
+    private static void Raise(Action raise)
+    {
+        try { raise(); }
+        catch (Exception e) { EngineLog.Exception(e); }
+    }
+
+    public IEnumerable<GameObject> AllObjects(bool includeInactive)
+    {
+        foreach (var scene in _loaded.Append(_kept).ToArray())
+            foreach (var root in scene.Roots.ToArray())
+                foreach (var go in Walk(root, includeInactive))
+                    yield return go;
+    }
+
+    private static IEnumerable<GameObject> Walk(GameObject go, bool includeInactive)
+    {
+        if (go.IsDestroyed || (!includeInactive && !go.ActiveSelf)) yield break;
+        yield return go;
+        foreach (var child in go.Transform.Children.ToArray())
+            foreach (var d in Walk(child.GameObject, includeInactive))
+                yield return d;
+    }
+
+    public IEnumerable<T> FindAll<T>(bool includeInactive) where T : Component
+    {
+        foreach (var go in AllObjects(includeInactive))
+            foreach (var c in go.ComponentList)
+                if (c is T t && !c.IsDestroyed && (includeInactive || c is not Behaviour b || b.Enabled))
+                    yield return t;
+    }
+
+    public GameObject? FindByName(string name) => AllObjects(false).FirstOrDefault(g => g.Name == name);
+
+    public IEnumerable<GameObject> FindByTag(string tag) => AllObjects(false).Where(g => g.Tag == tag);
+}

@@ -1,0 +1,34 @@
+using System.Globalization;
+
+namespace BravikWorld.Engine;
+
+/// <summary>The default sink: one line per entry on standard error, invariant numbers, thread-safe.</summary>
+public sealed class ConsoleLogHandler : ILogHandler
+{
+    private static readonly object Gate = new();
+
+    /// <summary>Entries below this kind's importance are dropped (Log keeps everything).</summary>
+    public LogType MinimumLevel { get; set; } = LogType.Log;
+
+    public void LogFormat(LogType type, EngineObject? context, string format, params object?[] args)
+    {
+        if (Rank(type) > Rank(MinimumLevel)) return;
+        string text = args.Length == 0 ? format : string.Format(CultureInfo.InvariantCulture, format, args);
+        Write($"[{type}] {text}");
+    }
+
+    public void LogException(Exception exception, EngineObject? context)
+        => Write($"[Exception] {exception}");
+
+    private static int Rank(LogType type) => type switch
+    {
+        LogType.Exception or LogType.Error or LogType.Assert => 0,
+        LogType.Warning => 1,
+        _ => 2,
+    };
+
+    private static void Write(string line)
+    {
+        lock (Gate) Console.Error.WriteLine(line);
+    }
+}

@@ -1,0 +1,85 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// The engine's log. Every entry goes to <see cref="Handler"/> and to the two notifications: the threaded one
+/// at once on the writing thread, the main-thread one on the main thread (queued when written elsewhere).
+/// </summary>
+public static class EngineLog
+{
+    private static ILogHandler _handler = new ConsoleLogHandler();
+
+    public static ILogHandler Handler
+    {
+        get => _handler;
+        set => _handler = value ?? new ConsoleLogHandler();
+    }
+
+    /// <summary>(text, stack trace, kind) on the main thread only.</summary>
+    public static event Action<string, string, LogType>? MessageReceived;
+
+    /// <summary>(text, stack trace, kind) on whichever thread wrote the entry.</summary>
+    public static event Action<string, string, LogType>? MessageReceivedThreaded;
+
+    public static void Info(string message, EngineObject? context = null) => Write(LogType.Log, message, context);
+
+    public static void Warning(string message, EngineObject? context = null) => Write(LogType.Warning, message, context);
+
+    public static void Error(string message, EngineObject? context = null) => Write(LogType.Error, message, context);
+
+    public static void Assert(bool condition, string message, EngineObject? context = null)
+    {
+        if (!condition) Write(LogType.Assert, message, context);
+    }
+
+    public static void Format(LogType type, string format, params object?[] args)
+        => Write(type, string.Format(CultureInfo.InvariantCulture, format, args), null);
+
+    public static void Exception(Exception exception, EngineObject? context = null)
+    {
+        try { _handler.LogException(exception, context); }
+        catch { /* a failing sink must not take the game down */ }
+        Notify(exception.GetType().Name + ": " + exception.Message, exception.StackTrace ?? "", LogType.Exception);
+    }
+
+    private static void Write(LogType type, string message, EngineObject? context)
+    {
+        try { _handler.LogFormat(type, context, "{0}", message); }
+        catch { /* as above */ }
+        bool wantsTrace = type is LogType.Error or LogType.Assert or LogType.Warning;
+        Notify(message, wantsTrace ? new StackTrace(2, false).ToString() : "", type);
+    }
+
+    private static void Notify(string message, string stackTrace, LogType type)
+    {
+        SafeInvoke(MessageReceivedThreaded, message, stackTrace, type);
+        var mainThread = MessageReceived;
+        if (mainThread == null) return;
+        if (EngineRuntime.IsMainThread) SafeInvoke(mainThread, message, stackTrace, type);
+        else EngineRuntime.Loop.Post(() => SafeInvoke(MessageReceived, message, stackTrace, type));
+    }
+
+    private static void SafeInvoke(Action<string, string, LogType>? handlers, string message, string stackTrace, LogType type)
+    {
+        if (handlers == null) return;
+        foreach (Action<string, string, LogType> handler in handlers.GetInvocationList())
+        {
+            // A listener that logs from inside its own callback must not recurse forever.
+            if (_depth > 2) return;
+            _depth++;
+            try { handler(message, stackTrace, type); }
+            catch { /* listeners must not break logging */ }
+            finally { _depth--; }
+        }
+    }
+
+    [ThreadStatic] private static int _depth;
+
+    internal static void ResetForTests()
+    {
+        MessageReceived = null;
+        MessageReceivedThreaded = null;
+    }
+}

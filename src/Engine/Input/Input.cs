@@ -1,0 +1,94 @@
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// Keyboard and pointer state for this frame. "Down" and "up" flags last exactly one frame.
+/// The device state is sampled once per frame at the input step.
+/// </summary>
+public static class Input
+{
+    private static readonly HashSet<KeyCode> _held = new();
+    private static readonly HashSet<KeyCode> _down = new();
+    private static readonly HashSet<KeyCode> _up = new();
+
+    static Input()
+    {
+        EngineRuntime.ResetHooks += Reset;
+    }
+
+    /// <summary>The state the backend (or a test) writes; read at the next input step.</summary>
+    public static RawInputState Device { get; private set; } = new();
+
+    public static Vector3 MousePosition { get; private set; }
+
+    public static Vector2 MouseScrollDelta { get; private set; }
+
+    public static bool MousePresent => Device.MousePresent;
+
+    public static string InputString { get; private set; } = "";
+
+    public static bool AnyKey => _held.Count > 0;
+
+    public static bool AnyKeyDown => _down.Count > 0;
+
+    /// <summary>Raised after each sample, for input features built on top (touches, UI events).</summary>
+    public static event Action? Sampled;
+
+    public static bool GetKey(KeyCode key) => _held.Contains(key);
+
+    public static bool GetKeyDown(KeyCode key) => _down.Contains(key);
+
+    public static bool GetKeyUp(KeyCode key) => _up.Contains(key);
+
+    public static bool GetMouseButton(int button) => _held.Contains(MouseKey(button));
+
+    public static bool GetMouseButtonDown(int button) => _down.Contains(MouseKey(button));
+
+    public static bool GetMouseButtonUp(int button) => _up.Contains(MouseKey(button));
+
+    /// <summary>The Android back key: Escape released this frame.</summary>
+    public static bool BackPressed => GetKeyUp(KeyCode.Escape);
+
+    private static KeyCode MouseKey(int button) => button switch
+    {
+        0 => KeyCode.Mouse0,
+        1 => KeyCode.Mouse1,
+        2 => KeyCode.Mouse2,
+        _ => KeyCode.None,
+    };
+
+    /// <summary>Turns the device state into this frame's flags.</summary>
+    internal static void Sample()
+    {
+        var now = new HashSet<KeyCode>(Device.HeldKeys);
+        for (int i = 0; i < Device.MouseButtons.Length; i++)
+            if (Device.MouseButtons[i]) now.Add(MouseKey(i));
+
+        _down.Clear();
+        _up.Clear();
+        foreach (var key in now)
+            if (!_held.Contains(key)) _down.Add(key);
+        foreach (var key in _held)
+            if (!now.Contains(key)) _up.Add(key);
+        _held.Clear();
+        _held.UnionWith(now);
+
+        MousePosition = new Vector3(Device.MousePosition.X, Device.MousePosition.Y, 0f);
+        MouseScrollDelta = Device.ScrollDelta;
+        Device.ScrollDelta = Vector2.Zero;
+        InputString = Device.TypedText.ToString();
+        Device.TypedText.Clear();
+        Sampled?.Invoke();
+    }
+
+    private static void Reset()
+    {
+        Device = new RawInputState();
+        _held.Clear();
+        _down.Clear();
+        _up.Clear();
+        MousePosition = Vector3.Zero;
+        MouseScrollDelta = Vector2.Zero;
+        InputString = "";
+        Sampled = null;
+    }
+}

@@ -1,0 +1,28 @@
+namespace BravikWorld.Engine;
+
+/// <summary>Drives input in tests: changes take effect at the next frame's input step.</summary>
+public static class InputSimulator
+{
+    public static void PressKey(KeyCode key) => Input.Device.HeldKeys.Add(key);
+
+    public static void ReleaseKey(KeyCode key) => Input.Device.HeldKeys.Remove(key);
+
+    /// <summary>Moves the pointer to a screen point (pixels, origin bottom-left).</summary>
+    public static void MoveMouse(Vector2 position) => Input.Device.MousePosition = position;
+
+    public static void SetMouseButton(int button, bool held) => Input.Device.MouseButtons[button] = held;
+
+    public static void Scroll(Vector2 delta) => Input.Device.ScrollDelta += delta;
+
+    public static void Type(string text) => Input.Device.TypedText.Append(text);
+
+    public static void SetTouch(int fingerId, Vector2 position)
+    {
+        var touches = Input.Device.Touches;
+        int index = touches.FindIndex(t => t.FingerId == fingerId);
+        if (index >= 0) touches[index] = (fingerId, position);
+        else touches.Add((fingerId, position));
+    }
+
+    public static void LiftTouch(int fingerId) => Input.Device.Touches.RemoveAll(t => t.FingerId == fingerId);
+}

@@ -1,0 +1,9 @@
+namespace BravikWorld.Engine;
+
+public enum CameraClearFlags
+{
+    Nothing = 0,
+    SolidColor,
+    Depth,
+    Skybox,
+}

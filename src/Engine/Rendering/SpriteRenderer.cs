@@ -1,0 +1,57 @@
+namespace BravikWorld.Engine;
+
+/// <summary>Draws a sprite at its transform, tinted by <see cref="Color"/>.</summary>
+public sealed class SpriteRenderer : Renderer
+{
+    [SerializeField] private Sprite? _sprite;
+    [SerializeField] private Color _color = Color.White;
+    [SerializeField] private bool _flipX;
+    [SerializeField] private bool _flipY;
+
+    public Sprite? Sprite { get => _sprite; set => _sprite = value; }
+    public Color Color { get => _color; set => _color = value; }
+    public bool FlipX { get => _flipX; set => _flipX = value; }
+    public bool FlipY { get => _flipY; set => _flipY = value; }
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            var corners = WorldCorners();
+            var bounds = new Bounds(corners[0], Vector3.Zero);
+            for (int i = 1; i < 4; i++) bounds.Encapsulate(corners[i]);
+            return bounds;
+        }
+    }
+
+    /// <summary>Corners bottom-left, bottom-right, top-right, top-left in world space.</summary>
+    public Vector3[] WorldCorners()
+    {
+        if (_sprite == null) return new[] { Transform.Position, Transform.Position, Transform.Position, Transform.Position };
+        var size = _sprite.Size;
+        float left = -_sprite.Pivot.X * size.X, bottom = -_sprite.Pivot.Y * size.Y;
+        float right = left + size.X, top = bottom + size.Y;
+        var m = Transform.LocalToWorldMatrix;
+        return new[]
+        {
+            m.MultiplyPoint3x4(new Vector3(left, bottom, 0)),
+            m.MultiplyPoint3x4(new Vector3(right, bottom, 0)),
+            m.MultiplyPoint3x4(new Vector3(right, top, 0)),
+            m.MultiplyPoint3x4(new Vector3(left, top, 0)),
+        };
+    }
+
+    public override void Draw(RenderContext context)
+    {
+        if (_sprite == null || _color.A <= 0f) return;
+        var world = WorldCorners();
+        Span<Vector2> corners = stackalloc Vector2[4];
+        for (int i = 0; i < 4; i++) corners[i] = context.WorldToDevice(world[i]);
+        var texture = _sprite.Texture;
+        var r = _sprite.Rect;
+        float u0 = r.X / texture.Width, u1 = r.XMax / texture.Width, v0 = r.Y / texture.Height, v1 = r.YMax / texture.Height;
+        if (_flipX) (u0, u1) = (u1, u0);
+        if (_flipY) (v0, v1) = (v1, v0);
+        context.Device.DrawTexturedQuad(texture, Rect.MinMaxRect(u0, v0, u1, v1), corners, _color);
+    }
+}

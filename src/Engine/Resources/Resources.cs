@@ -1,0 +1,154 @@
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// Built-in resources by name from the assets folder: "Folder/Name" without extension, "/" separated, case kept.
+/// Loaded assets are shared per (path, type) until unloaded. A missing name logs an error naming it and gives null.
+/// </summary>
+public static class Resources
+{
+    private static readonly Dictionary<Type, (string[] Extensions, Func<string, string, EngineObject?> Load)> _loaders = new();
+    private static readonly Dictionary<(string Path, Type Type), EngineObject> _cache = new();
+
+    static Resources()
+    {
+        RegisterLoader<TextAsset>(new[] { ".txt", ".json", ".po", ".csv", ".bytes", ".xml", ".md", "" },
+            static (name, file) => new TextAsset(name, File.ReadAllBytes(file)));
+        RegisterLoader<Texture2D>(new[] { ".png", ".jpg", ".jpeg" }, static (name, file) =>
+        {
+            var texture = new Texture2D(2, 2) { Name = name };
+            if (!texture.LoadImage(File.ReadAllBytes(file))) throw new InvalidDataException($"'{file}' is not a readable image.");
+            return texture;
+        });
+        EngineRuntime.ResetHooks += () => _cache.Clear();
+    }
+
+    /// <summary>Teaches the loader a new asset type: the file extensions it is stored under and how to read one.</summary>
+    public static void RegisterLoader<T>(string[] extensions, Func<string, string, T?> load) where T : EngineObject
+        => _loaders[typeof(T)] = (extensions, (name, file) => load(name, file));
+
+    public static T? Load<T>(string path) where T : EngineObject => Load(path, typeof(T)) as T;
+
+    public static EngineObject? Load(string path, Type type)
+    {
+        var key = Normalize(path);
+        if (key == null) return null;
+        if (_cache.TryGetValue((key, type), out var cached) && !cached.IsDestroyed) return cached;
+        var loaded = LoadFromDisk(key, type);
+        if (loaded != null) _cache[(key, type)] = loaded;
+        return loaded;
+    }
+
+    /// <summary>Whether a resource of this type exists under the name, without loading or logging.</summary>
+    public static bool Exists<T>(string path) where T : EngineObject
+    {
+        var key = Normalize(path, quiet: true);
+        return key != null && FindFile(key, typeof(T)) != null;
+    }
+
+    /// <summary>Loads in a later frame; the request is never done inside this call.</summary>
+    public static ResourceRequest LoadAsync<T>(string path) where T : EngineObject => LoadAsync(path, typeof(T));
+
+    public static ResourceRequest LoadAsync(string path, Type type)
+    {
+        var request = new ResourceRequest();
+        EngineRuntime.Loop.AddOperation(new DelegateStep(() =>
+        {
+            request.Asset = Load(path, type);
+            request.Finish();
+            return true;
+        }));
+        return request;
+    }
+
+    public static T[] LoadAll<T>(string folder) where T : EngineObject
+    {
+        var key = Normalize(folder, quiet: true) ?? "";
+        var dir = Path.Combine(DataPaths.AssetsRoot, key);
+        if (!Directory.Exists(dir) || !_loaders.TryGetValue(typeof(T), out var loader)) return Array.Empty<T>();
+        var result = new List<T>();
+        foreach (var file in Directory.GetFiles(dir).OrderBy(static f => f, StringComparer.Ordinal))
+        {
+            var ext = Path.GetExtension(file).ToLowerInvariant();
+            if (ext.Length == 0 || !loader.Extensions.Contains(ext)) continue;
+            var name = key.Length == 0 ? Path.GetFileNameWithoutExtension(file) : key + "/" + Path.GetFileNameWithoutExtension(file);
+            if (Load(name, typeof(T)) is T t) result.Add(t);
+        }
+        return result.ToArray();
+    }
+
+    public static void UnloadAsset(EngineObject? asset)
+    {
+        if (asset is null) return;
+        foreach (var key in _cache.Where(p => ReferenceEquals(p.Value, asset)).Select(static p => p.Key).ToList())
+            _cache.Remove(key);
+    }
+
+    /// <summary>Forgets every cached asset so the next load reads the file again; done in a later frame.</summary>
+    public static AsyncOperation UnloadUnusedAssets()
+    {
+        var op = new AsyncOperation();
+        EngineRuntime.Loop.AddOperation(new DelegateStep(() =>
+        {
+            _cache.Clear();
+            op.Finish();
+            return true;
+        }));
+        return op;
+    }
+
+    private static string? Normalize(string path, bool quiet = false)
+    {
+        if (string.IsNullOrWhiteSpace(path))
+        {
+            if (!quiet) EngineLog.Error("A resource was asked for with an empty name.");
+            return null;
+        }
+        var key = path.Replace('\\', '/').Trim('/');
+        if (Path.IsPathRooted(path) || key.Split('/').Any(static p => p == ".." || p == "." || p.Contains(':')))
+        {
+            if (!quiet) EngineLog.Error($"Resource name '{path}' is refused: names stay inside the assets folder.");
+            return null;
+        }
+        return key;
+    }
+
+    private static EngineObject? LoadFromDisk(string key, Type type)
+    {
+        if (!_loaders.TryGetValue(type, out var loader))
+        {
+            EngineLog.Error($"Resource '{key}' cannot be loaded as {type.Name}: no loader for that type.");
+            return null;
+        }
+        var file = FindFile(key, type);
+        if (file == null)
+        {
+            EngineLog.Error($"Resource '{key}' ({type.Name}) was not found in '{DataPaths.AssetsRoot}'.");
+            return null;
+        }
+        try
+        {
+            var asset = loader.Load(key, file);
+            if (asset != null && string.IsNullOrEmpty(asset.Name)) asset.Name = Path.GetFileName(key);
+            return asset;
+        }
+        catch (Exception e)
+        {
+            EngineLog.Error($"Resource '{key}' ({type.Name}) could not be read: {e.Message}");
+            return null;
+        }
+    }
+
+    private static string? FindFile(string key, Type type)
+    {
+        if (!_loaders.TryGetValue(type, out var loader)) return null;
+        var basePath = Path.Combine(DataPaths.AssetsRoot, key.Replace('/', Path.DirectorySeparatorChar));
+        foreach (var ext in loader.Extensions)
+        {
+            if (ext.Length == 0) continue;
+            if (File.Exists(basePath + ext)) return basePath + ext;
+        }
+        // A name given with its extension.
+        if (loader.Extensions.Contains(Path.GetExtension(basePath).ToLowerInvariant()) && File.Exists(basePath)) return basePath;
+        return null;
+    }
+}

@@ -1,0 +1,105 @@
+using System.Runtime.CompilerServices;
+using BravikWorld.Engine;
+using BravikWorld.Testing;
+
+namespace BravikWorld.Engine.Tests;
+
+public class DestroyTests : IDisposable
+{
+    private readonly TestEngine _engine = new();
+
+    public void Dispose() => _engine.Dispose();
+
+    [Fact]
+    public void Destroy_waits_for_the_end_of_the_frame_and_immediate_destroy_does_not()
+    {
+        var later = new GameObject("later");
+        var now = new GameObject("now");
+
+        EngineObject.Destroy(later);
+        EngineObject.DestroyImmediate(now);
+
+        Assert.True(later != null);
+        Assert.True(now == null);
+        _engine.Step();
+        Assert.True(later == null);
+    }
+
+    [Fact]
+    public void A_destroyed_object_reads_as_null_but_the_reference_is_still_there()
+    {
+        var go = new GameObject("gone");
+        EngineObject.DestroyImmediate(go);
+
+        Assert.True(go == null);
+        Assert.False(go);
+        Assert.False(go is null);
+        Assert.NotNull(go ?? null);
+        Assert.True(go!.IsDestroyed);
+    }
+
+    [Fact]
+    public void Children_go_with_their_parent_and_destroying_twice_is_harmless()
+    {
+        var parent = new GameObject("parent");
+        var child = new GameObject("child");
+        child.Transform.SetParent(parent.Transform);
+        var probe = child.AddComponent<Probe>();
+
+        EngineObject.Destroy(parent);
+        EngineObject.Destroy(parent);
+        _engine.Step();
+
+        Assert.True(child == null);
+        Assert.True(probe == null);
+        EngineObject.Destroy(parent);
+        _engine.Step();
+    }
+
+    [Fact]
+    public void Delayed_destroy_follows_scaled_time()
+    {
+        var go = new GameObject("timed");
+        EngineObject.Destroy(go, 0.5f);
+        _engine.Step(20, 0.02);
+        Assert.True(go != null);
+        _engine.Step(6, 0.02);
+        Assert.True(go == null);
+    }
+
+    [Fact]
+    public void Destroying_a_component_removes_it_from_its_object()
+    {
+        var go = new GameObject("host");
+        var probe = go.AddComponent<Probe>();
+        EngineObject.Destroy(probe);
+        _engine.Step();
+        Assert.Null(go.GetComponent<Probe>());
+        Assert.True(go != null);
+    }
+
+    [Fact]
+    public void A_weak_handle_empties_when_its_object_is_destroyed()
+    {
+        var go = new GameObject("held");
+        var handle = new WeakHandle<GameObject>(go);
+        Assert.Same(go, handle.Target);
+
+        EngineObject.DestroyImmediate(go);
+        Assert.Null(handle.Target);
+        Assert.False(handle.IsAlive);
+    }
+
+    [Fact]
+    public void A_weak_handle_does_not_keep_an_unreferenced_object_alive()
+    {
+        var handle = MakeHandleToGarbage();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.Null(handle.Target);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakHandle<Texture2D> MakeHandleToGarbage() => new(new Texture2D(1, 1));
+}

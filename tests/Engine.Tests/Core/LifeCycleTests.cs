@@ -1,0 +1,142 @@
+using BravikWorld.Engine;
+using BravikWorld.Testing;
+
+namespace BravikWorld.Engine.Tests;
+
+public class LifeCycleTests : IDisposable
+{
+    private readonly TestEngine _engine = new();
+
+    public LifeCycleTests() => Probe.Journal.Clear();
+
+    public void Dispose() => _engine.Dispose();
+
+    private static Probe Make(string name, bool active = true)
+    {
+        var go = new GameObject(name);
+        if (!active) go.SetActive(false);
+        return go.AddComponent<Probe>();
+    }
+
+    [Fact]
+    public void Creation_and_enable_run_inside_add_while_start_waits_for_the_first_frame()
+    {
+        Make("a");
+        Assert.Equal(new[] { "a:Awake", "a:OnEnable" }, Probe.Journal);
+
+        _engine.Step();
+        Assert.Equal(new[] { "a:Awake", "a:OnEnable", "a:Start", "a:Update", "a:LateUpdate" }, Probe.Journal);
+    }
+
+    [Fact]
+    public void An_object_created_during_update_starts_next_frame_before_its_first_update()
+    {
+        var spawner = Make("spawner");
+        spawner.OnUpdate = p =>
+        {
+            if (Time.FrameCount == 1) Make("child");
+        };
+        _engine.Step();
+        Assert.Equal(new[] { "spawner:Awake", "spawner:OnEnable", "spawner:Start", "spawner:Update", "child:Awake", "child:OnEnable", "spawner:LateUpdate" }, Probe.Journal);
+
+        Probe.Journal.Clear();
+        _engine.Step();
+        Assert.Equal(new[] { "child:Start", "spawner:Update", "child:Update", "spawner:LateUpdate", "child:LateUpdate" }, Probe.Journal);
+    }
+
+    [Fact]
+    public void An_object_destroyed_during_start_still_updates_that_frame_and_is_gone_at_its_end()
+    {
+        var doomed = Make("doomed");
+        doomed.OnStart = p => EngineObject.Destroy(p.GameObject);
+        _engine.Step();
+
+        Assert.Equal(new[] { "doomed:Awake", "doomed:OnEnable", "doomed:Start", "doomed:Update", "doomed:LateUpdate", "doomed:OnDisable", "doomed:OnDestroy" }, Probe.Journal);
+        Assert.True(doomed == null);
+
+        Probe.Journal.Clear();
+        _engine.Step();
+        Assert.Empty(Probe.Journal);
+    }
+
+    [Fact]
+    public void An_inactive_object_gets_no_hooks_until_activated()
+    {
+        var probe = Make("sleeper", active: false);
+        _engine.Step(3);
+        Assert.Empty(Probe.Journal);
+
+        probe.GameObject.SetActive(true);
+        Assert.Equal(new[] { "sleeper:Awake", "sleeper:OnEnable" }, Probe.Journal);
+        _engine.Step();
+        Assert.Contains("sleeper:Start", Probe.Journal);
+    }
+
+    [Fact]
+    public void Deactivating_a_parent_disables_the_subtree_and_reactivating_enables_it_without_a_second_awake_or_start()
+    {
+        var parent = Make("parent");
+        var child = new GameObject("child").AddComponent<Probe>();
+        child.Transform.SetParent(parent.Transform);
+        _engine.Step();
+        Probe.Journal.Clear();
+
+        parent.GameObject.SetActive(false);
+        Assert.Equal(new[] { "parent:OnDisable", "child:OnDisable" }, Probe.Journal);
+        Assert.False(child.GameObject.ActiveInHierarchy);
+        Assert.True(child.GameObject.ActiveSelf);
+
+        Probe.Journal.Clear();
+        parent.GameObject.SetActive(true);
+        _engine.Step();
+        Assert.Equal(new[] { "parent:OnEnable", "child:OnEnable", "parent:Update", "child:Update", "parent:LateUpdate", "child:LateUpdate" }, Probe.Journal);
+    }
+
+    [Fact]
+    public void A_disabled_behaviour_skips_updates_but_its_object_stays_active()
+    {
+        var probe = Make("p");
+        _engine.Step();
+        probe.Enabled = false;
+        Probe.Journal.Clear();
+        _engine.Step();
+        Assert.Empty(Probe.Journal);
+        probe.Enabled = true;
+        _engine.Step();
+        Assert.Equal(new[] { "p:OnEnable", "p:Update", "p:LateUpdate" }, Probe.Journal);
+    }
+
+    [Fact]
+    public void Find_by_type_and_name_sees_active_objects_only_unless_asked()
+    {
+        var visible = Make("visible");
+        var hidden = Make("hidden");
+        hidden.GameObject.SetActive(false);
+
+        Assert.Same(visible.GameObject, GameObject.Find("visible"));
+        Assert.Null(GameObject.Find("hidden"));
+        Assert.Single(EngineObject.FindObjectsByType<Probe>());
+        Assert.Equal(2, EngineObject.FindObjectsByType<Probe>(includeInactive: true).Length);
+    }
+
+    [Fact]
+    public void Hook_exceptions_are_logged_and_do_not_stop_other_behaviours()
+    {
+        var bad = Make("bad");
+        bad.OnUpdate = _ => throw new InvalidOperationException("boom");
+        Make("good");
+        _engine.Step();
+        Assert.Contains("good:Update", Probe.Journal);
+        Assert.Contains("boom", _engine.Log.Errors);
+    }
+
+    [Fact]
+    public void Engine_calls_from_another_thread_throw()
+    {
+        Exception? error = null;
+        var worker = new Thread(() => error = Record.Exception(() => new GameObject("worker")));
+        worker.Start();
+        worker.Join();
+        Assert.IsType<InvalidOperationException>(error);
+    }
+}

@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using BravikWorld.Engine;
+using BravikWorld.Testing;
+
+namespace BravikWorld.Engine.Tests;
+
+public class PreferencesTests : IDisposable
+{
+    private readonly TestEngine _engine = new();
+
+    public void Dispose() => _engine.Dispose();
+
+    private static void Reload() => Preferences.Unload();
+
+    [Fact]
+    public void Values_survive_a_save_and_a_fresh_read_with_their_types()
+    {
+        Preferences.SetInt("Count", 7);
+        Preferences.SetFloat("Volume", 0.35f);
+        Preferences.SetString("Name", "Bravik & Mobo \"ü\"");
+        Preferences.SetInt("gone", 1);
+        Preferences.DeleteKey("gone");
+        Preferences.Save();
+        Reload();
+
+        Assert.Equal(7, Preferences.GetInt("Count"));
+        Assert.Equal(0.35f, Preferences.GetFloat("Volume"));
+        Assert.Equal("Bravik & Mobo \"ü\"", Preferences.GetString("Name"));
+        Assert.False(Preferences.HasKey("gone"));
+        Assert.False(Preferences.HasKey("count"));
+    }
+
+    [Theory]
+    [InlineData("Missing")]
+    [InlineData("Text")]
+    public void A_missing_key_or_one_of_another_type_gives_the_default(string key)
+    {
+        Preferences.SetString("Text", "hello");
+        Assert.Equal(42, Preferences.GetInt(key, 42));
+        Assert.Equal(1.5f, Preferences.GetFloat(key, 1.5f));
+    }
+
+    [Fact]
+    public void Unsaved_changes_are_not_on_disk_and_delete_all_empties_the_store()
+    {
+        Preferences.SetInt("a", 1);
+        Preferences.Save();
+        Preferences.SetInt("b", 2);
+        Reload();
+        Assert.True(Preferences.HasKey("a"));
+        Assert.False(Preferences.HasKey("b"));
+
+        Preferences.DeleteAll();
+        Preferences.Save();
+        Reload();
+        Assert.False(Preferences.HasKey("a"));
+    }
+
+    [Fact]
+    public void Saving_replaces_the_file_instead_of_rewriting_it_in_place()
+    {
+        Preferences.SetInt("v", 1);
+        Preferences.Save();
+        var path = Preferences.FilePath;
+        var link = path + ".old";
+        // A hard link keeps seeing the old file only if the save wrote a new file and renamed it over.
+        Process.Start("ln", new[] { path, link })!.WaitForExit();
+        var before = File.ReadAllText(link);
+
+        Preferences.SetInt("v", 2);
+        Preferences.Save();
+
+        Assert.Equal(before, File.ReadAllText(link));
+        Assert.NotEqual(before, File.ReadAllText(path));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(path)!, "*.tmp-*"));
+    }
+
+    [Theory]
+    [InlineData("this is not json")]
+    [InlineData("{\"Count\": {\"int\": 7}, \"Name\": {\"str")]
+    [InlineData("{\"Count\": {\"bogus\": 7}}")]
+    public void A_damaged_file_is_moved_aside_reported_once_and_replaced_by_an_empty_store(string damaged)
+    {
+        var neighbour = Path.Combine(_engine.DataDirectory, "SaveData.json");
+        File.WriteAllText(neighbour, "keep me");
+        File.WriteAllText(Preferences.FilePath, damaged);
+
+        Assert.Equal(0, Preferences.GetInt("Count"));
+        Assert.False(Preferences.HasKey("Name"));
+        Assert.Single(_engine.Log.Errors);
+
+        var aside = Directory.GetFiles(_engine.DataDirectory, Preferences.FileName + ".corrupt-*");
+        Assert.Single(aside);
+        Assert.Equal(damaged, File.ReadAllText(aside[0]));
+        Assert.Equal("keep me", File.ReadAllText(neighbour));
+
+        Preferences.SetInt("Count", 3);
+        Preferences.Save();
+        Reload();
+        Assert.Equal(3, Preferences.GetInt("Count"));
+    }
+
+    [Fact]
+    public void Pausing_and_quitting_save_the_store()
+    {
+        Preferences.SetInt("paused", 1);
+        Application.SetPaused(true);
+        Assert.Contains("paused", File.ReadAllText(Preferences.FilePath));
+    }
+}

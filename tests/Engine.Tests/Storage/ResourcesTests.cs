@@ -1,0 +1,65 @@
+using BravikWorld.Engine;
+using BravikWorld.Testing;
+
+namespace BravikWorld.Engine.Tests;
+
+public class ResourcesTests : IDisposable
+{
+    private readonly string _assets = Path.Combine(Path.GetTempPath(), "bw-assets", Guid.NewGuid().ToString("N"));
+    private readonly TestEngine _engine;
+
+    public ResourcesTests()
+    {
+        Directory.CreateDirectory(Path.Combine(_assets, "Texts"));
+        File.WriteAllText(Path.Combine(_assets, "Texts", "Greeting.json"), "{\"hello\":\"world\"}");
+        var picture = new Texture2D(3, 2);
+        picture.SetPixel(0, 0, Color.Red);
+        picture.SetPixel(2, 1, Color.Blue);
+        File.WriteAllBytes(Path.Combine(_assets, "Picture.png"), picture.EncodeToPNG());
+        _engine = new TestEngine(_assets);
+    }
+
+    public void Dispose()
+    {
+        _engine.Dispose();
+        Directory.Delete(_assets, recursive: true);
+    }
+
+    [Fact]
+    public void Text_and_pictures_load_by_name_and_are_shared_while_loaded()
+    {
+        var text = Resources.Load<TextAsset>("Texts/Greeting");
+        Assert.Equal("{\"hello\":\"world\"}", text!.Text);
+        Assert.Same(text, Resources.Load<TextAsset>("Texts/Greeting"));
+
+        var picture = Resources.Load<Texture2D>("Picture")!;
+        Assert.Equal((3, 2), (picture.Width, picture.Height));
+        Assert.Equal(new Color32(255, 0, 0, 255), picture.GetPixel32(0, 0));
+        Assert.Equal(new Color32(0, 0, 255, 255), picture.GetPixel32(2, 1));
+    }
+
+    [Theory]
+    [InlineData("Texts/Missing", "Texts/Missing")]
+    [InlineData("../outside", "../outside")]
+    [InlineData("/etc/passwd", "/etc/passwd")]
+    public void A_missing_or_escaping_name_gives_none_and_an_error_naming_it(string name, string named)
+    {
+        Assert.Null(Resources.Load<TextAsset>(name));
+        var error = Assert.Single(_engine.Log.Errors);
+        Assert.Contains(named, error);
+    }
+
+    [Fact]
+    public void An_async_load_finishes_in_a_later_frame()
+    {
+        var request = Resources.LoadAsync<TextAsset>("Texts/Greeting");
+        EngineObject? seen = null;
+        request.Completed += r => seen = ((ResourceRequest)r).Asset;
+        Assert.False(request.IsDone);
+
+        _engine.Step();
+        Assert.True(request.IsDone);
+        Assert.Equal(1f, request.Progress);
+        Assert.IsType<TextAsset>(seen);
+    }
+}

@@ -1,0 +1,52 @@
+using BravikWorld.Engine;
+
+namespace BravikWorld.Testing;
+
+/// <summary>A fresh headless engine with its own data folder, and a log that records what was written.</summary>
+public sealed class TestEngine : IDisposable
+{
+    private readonly ILogHandler _previousHandler;
+
+    public TestEngine(string? assetsDirectory = null)
+    {
+        DataDirectory = Path.Combine(Path.GetTempPath(), "bw-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataDirectory);
+        Host = EngineHost.StartHeadless(new EngineOptions { DataDirectory = DataDirectory, AssetsDirectory = assetsDirectory });
+        _previousHandler = EngineLog.Handler;
+        EngineLog.Handler = Log;
+    }
+
+    public EngineHost Host { get; }
+
+    public string DataDirectory { get; }
+
+    public RecordingLog Log { get; } = new();
+
+    public void Step(int frames = 1, double? seconds = null) => Host.Step(frames, seconds);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        EngineLog.Handler = _previousHandler;
+        DataPaths.SetAssetsRoot(null);
+        try { Directory.Delete(DataDirectory, recursive: true); }
+        catch (IOException) { }
+    }
+}
+
+public sealed class RecordingLog : ILogHandler
+{
+    public List<(LogType Type, string Text)> Entries { get; } = new();
+
+    public IEnumerable<string> Errors => Entries.Where(static e => e.Type is LogType.Error or LogType.Exception).Select(static e => e.Text);
+
+    public void LogFormat(LogType type, EngineObject? context, string format, params object?[] args)
+    {
+        lock (Entries) Entries.Add((type, args.Length == 0 ? format : string.Format(format, args)));
+    }
+
+    public void LogException(Exception exception, EngineObject? context)
+    {
+        lock (Entries) Entries.Add((LogType.Exception, exception.Message));
+    }
+}
