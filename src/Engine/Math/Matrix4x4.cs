@@ -175,15 +175,13 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
         };
     }
 
-    public readonly Matrix4x4 Transpose() => new()
+    public readonly Matrix4x4 Transpose => new()
     {
         M00 = M00, M01 = M10, M02 = M20, M03 = M30,
         M10 = M01, M11 = M11, M12 = M21, M13 = M31,
         M20 = M02, M21 = M12, M22 = M22, M23 = M32,
         M30 = M03, M31 = M13, M32 = M23, M33 = M33,
     };
-
-    public static Matrix4x4 Transpose(Matrix4x4 m) => m.Transpose();
 
     public readonly float Determinant
     {
@@ -205,8 +203,6 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
             return s0 * c5 - s1 * c4 + s2 * c3 + s3 * c2 - s4 * c1 + s5 * c0;
         }
     }
-
-    public static float GetDeterminant(Matrix4x4 m) => m.Determinant;
 
     /// <summary>The inverse matrix, or <see cref="Zero"/> when the matrix is singular.</summary>
     public readonly Matrix4x4 Inverse
@@ -257,8 +253,6 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
             };
         }
     }
-
-    public static Matrix4x4 Invert(Matrix4x4 m) => m.Inverse;
 
     /// <summary>Transforms a point including the projective divide by w.</summary>
     public readonly Vector3 MultiplyPoint(Vector3 point)

@@ -75,7 +75,7 @@ public class Matrix4x4Tests
         m.SetColumn(0, new Vector4(1f, 2f, 3f, 4f));
         Assert.Equal(2f, m.M10);
         Assert.Equal(4f, m[3, 0]);
-        Assert.Equal(m.GetRow(3), m.Transpose().GetColumn(3));
+        Assert.Equal(m.GetRow(3), m.Transpose.GetColumn(3));
     }
 
     [Fact]
