@@ -55,6 +55,8 @@ public static class Application
 
     public static event Action<bool>? FocusChanged;
 
+    public static event Action<bool>? PauseChanged;
+
     public static event Action? Quitting;
 
     /// <summary>Addresses handed to the system browser, newest last (tests read it).</summary>
@@ -112,6 +114,7 @@ public static class Application
         IsPaused = paused;
         if (paused) Preferences.Save();
         EngineRuntime.Objects.BroadcastApplication(b => b.CallOnApplicationPause(paused));
+        PauseChanged?.Invoke(paused);
     }
 
     /// <summary>Minimising loses focus then pauses; restoring unpauses then regains focus.</summary>
@@ -163,6 +166,7 @@ public static class Application
         QuitRequested = false;
         ExitCode = 0;
         FocusChanged = null;
+        PauseChanged = null;
         Quitting = null;
         _openedUrls.Clear();
     }

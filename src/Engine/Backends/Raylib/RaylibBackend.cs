@@ -31,12 +31,22 @@ public sealed class RaylibBackend : IEngineBackend
         RL.SetWindowMinSize(320, 180);
         // Escape is the back key; it must not close the window.
         RL.SetExitKey(RlKey.Null);
-        RL.SetTargetFPS(options.TargetFrameRate);
         _device = new RaylibRenderDevice(Screen.Width, Screen.Height);
         _open = true;
     }
 
-    public double NextFrameDelta() => RL.GetFrameTime() is var dt and > 0f ? dt : 1.0 / 60.0;
+    private int _appliedFrameRate = -1;
+
+    public double NextFrameDelta()
+    {
+        if (Application.TargetFrameRate != _appliedFrameRate)
+        {
+            _appliedFrameRate = Application.TargetFrameRate;
+            RL.SetTargetFPS(Math.Max(0, _appliedFrameRate));
+        }
+        float dt = RL.GetFrameTime();
+        return dt > 0f ? dt : 1.0 / 60.0;
+    }
 
     public void PollInput(RawInputState state)
     {

@@ -1,0 +1,81 @@
+using BravikWorld.Engine;
+using BravikWorld.Testing;
+
+namespace BravikWorld.Engine.Tests;
+
+public class ApplicationTests : IDisposable
+{
+    private readonly TestEngine _engine = new();
+    private readonly List<string> _events = new();
+
+    public ApplicationTests()
+    {
+        Application.FocusChanged += f => _events.Add($"focus:{f}");
+        Application.PauseChanged += p => _events.Add($"pause:{p}");
+    }
+
+    public void Dispose() => _engine.Dispose();
+
+    [Fact]
+    public void Minimising_loses_focus_before_pausing_and_restoring_unpauses_before_focusing()
+    {
+        Application.SetMinimized(true);
+        Application.SetMinimized(false);
+        Assert.Equal(new[] { "focus:False", "pause:True", "pause:False", "focus:True" }, _events);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/help", true)]
+    [InlineData("http://example.org/", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("relative/page.html", false)]
+    public void Only_absolute_web_addresses_are_opened(string url, bool opened)
+    {
+        Application.UrlLauncher = null;
+        Assert.Equal(opened, Application.OpenURL(url));
+        Assert.Equal(opened ? 1 : 0, Application.OpenedUrls.Count);
+    }
+
+    [Fact]
+    public void The_back_key_is_escape_released_and_key_flags_last_one_frame()
+    {
+        InputSimulator.PressKey(KeyCode.Escape);
+        _engine.Step();
+        Assert.True(Input.GetKeyDown(KeyCode.Escape));
+        Assert.False(Input.BackPressed);
+        _engine.Step();
+        Assert.False(Input.GetKeyDown(KeyCode.Escape));
+        Assert.True(Input.GetKey(KeyCode.Escape));
+
+        InputSimulator.ReleaseKey(KeyCode.Escape);
+        _engine.Step();
+        Assert.True(Input.BackPressed);
+        _engine.Step();
+        Assert.False(Input.BackPressed);
+    }
+
+    private sealed class Receiver : Behaviour
+    {
+        public readonly List<string> Got = new();
+
+        public void OnNativeReply(string text) => Got.Add(text);
+    }
+
+    [Fact]
+    public void A_message_to_a_named_object_arrives_next_frame_on_the_main_thread()
+    {
+        var receiver = new GameObject("NativeBridge").AddComponent<Receiver>();
+        var worker = new Thread(() => ObjectMessenger.Send("NativeBridge", "OnNativeReply", "granted"));
+        worker.Start();
+        worker.Join();
+        Assert.Empty(receiver.Got);
+
+        _engine.Step();
+        Assert.Equal(new[] { "granted" }, receiver.Got);
+
+        ObjectMessenger.Send("Nobody", "OnNativeReply", "lost");
+        _engine.Step();
+        Assert.Contains(_engine.Log.Entries, e => e.Type == LogType.Warning && e.Text.Contains("Nobody"));
+    }
+}
