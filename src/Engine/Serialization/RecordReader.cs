@@ -140,7 +140,7 @@ internal static class RecordReader
                 "-Infinity" => double.NegativeInfinity,
                 _ => throw Mismatch(path, "a number", json),
             };
-            return type == typeof(float) ? (float)special : special;
+            return type == typeof(float) ? (object)(float)special : special;
         }
         if (json.ValueKind != JsonValueKind.Number) throw Mismatch(path, "a number", json);
         var raw = json.GetRawText();
