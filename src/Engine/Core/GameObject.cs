@@ -14,6 +14,8 @@ public sealed class GameObject : EngineObject
     /// <summary>Has been active in the hierarchy at least once (components are awoken then).</summary>
     internal bool ActivatedOnce;
     internal bool DestroyQueued;
+    /// <summary>Part of a loaded template: in no scene, inactive in the hierarchy, its behaviours never registered or run.</summary>
+    internal bool IsTemplateAsset;
 
     public GameObject(string name = "New Game Object") : this(name, null, true)
     {
@@ -48,7 +50,7 @@ public sealed class GameObject : EngineObject
         {
             if (IsDestroyed) return false;
             for (var t = Transform; t != null; t = t.Parent)
-                if (!t.GameObject._activeSelf) return false;
+                if (!t.GameObject._activeSelf || t.GameObject.IsTemplateAsset) return false;
             return true;
         }
     }
@@ -139,6 +141,7 @@ public sealed class GameObject : EngineObject
         if (component is Transform transform)
             return ReplaceTransform(transform);
         _components.Add(component);
+        if (IsTemplateAsset) return component;
         EngineRuntime.Objects.RegisterComponent(component);
         if (runHooks && component is Behaviour behaviour && ActiveInHierarchy)
             EngineRuntime.Objects.ActivateBehaviour(behaviour);

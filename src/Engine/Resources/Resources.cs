@@ -19,6 +19,7 @@ public static class Resources
             if (!texture.LoadImage(File.ReadAllBytes(file))) throw new InvalidDataException($"'{file}' is not a readable image.");
             return texture;
         });
+        RegisterLoader<Template>(new[] { ".json" }, Template.LoadFile);
         EngineRuntime.ResetHooks += () => _cache.Clear();
     }
 

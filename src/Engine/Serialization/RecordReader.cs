@@ -1,0 +1,240 @@
+using System.Collections;
+using System.Globalization;
+using System.Reflection;
+using System.Text.Json;
+
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// Reads JSON objects into records: keys are exact field names, absent keys keep the current value, nested
+/// records, lists and arrays are never left null.
+/// </summary>
+internal static class RecordReader
+{
+    /// <summary>Fills the stored fields of <paramref name="target"/> from an object; gives the (re-boxed) target.</summary>
+    public static object Populate(object target, JsonElement json, RecordReadOptions options, string path = "", int depth = 0)
+    {
+        var type = target.GetType();
+        if (json.ValueKind != JsonValueKind.Object)
+            throw new RecordFieldException(PathOrRoot(path), $"expected an object for {type.Name}, found {Describe(json)}");
+
+        foreach (var property in json.EnumerateObject())
+        {
+            var field = RecordFields.Find(type, property.Name);
+            var fieldPath = Join(path, property.Name);
+            if (field == null || !RecordFields.IsStorable(field.FieldType, options.ResolveReference != null))
+            {
+                if (options.Strict)
+                    throw new RecordFieldException(fieldPath, field == null ? $"{type.Name} has no stored field of that name" : $"a {field.FieldType.Name} cannot be stored");
+                continue;
+            }
+            var value = ReadValue(property.Value, field.FieldType, field.GetValue(target), options, fieldPath, depth);
+            field.SetValue(target, value);
+        }
+        FillMissing(target, options, depth);
+        return target;
+    }
+
+    /// <summary>Gives nested records, lists and arrays still null after reading their defaults.</summary>
+    private static void FillMissing(object target, RecordReadOptions options, int depth)
+    {
+        foreach (var field in RecordFields.Of(target.GetType()))
+        {
+            var type = field.FieldType;
+            if (type.IsValueType || field.GetValue(target) != null) continue;
+            if (!RecordFields.IsStorable(type, options.ResolveReference != null)) continue;
+            if (type.IsArray) field.SetValue(target, Array.CreateInstance(type.GetElementType()!, 0));
+            else if (RecordFields.ElementOf(type) != null) field.SetValue(target, Activator.CreateInstance(type));
+            else if (RecordFields.IsRecord(type) && depth + 1 < RecordWriter.MaxDepth && (!options.RequireSerializable || RecordFields.IsMarkedSerializable(type)))
+                field.SetValue(target, CreateFilled(type, options, depth + 1));
+        }
+    }
+
+    private static object CreateFilled(Type type, RecordReadOptions options, int depth)
+    {
+        var record = RecordFields.CreateRecord(type);
+        FillMissing(record, options, depth);
+        return record;
+    }
+
+    public static object? ReadValue(JsonElement json, Type type, object? current, RecordReadOptions options, string path, int depth)
+    {
+        if (typeof(EngineObject).IsAssignableFrom(type))
+        {
+            var resolved = options.ResolveReference!(json, type, path);
+            if (resolved is not null && !type.IsInstanceOfType(resolved))
+                throw new RecordFieldException(path, $"refers to a {resolved.GetType().Name}, not a {type.Name}");
+            return resolved;
+        }
+        if (type == typeof(string))
+        {
+            return json.ValueKind switch
+            {
+                JsonValueKind.String => json.GetString(),
+                JsonValueKind.Null => "",
+                _ => throw Mismatch(path, "text", json),
+            };
+        }
+        if (json.ValueKind == JsonValueKind.Null && type.IsValueType) return current;
+        if (type == typeof(bool))
+        {
+            return json.ValueKind switch
+            {
+                JsonValueKind.True => true,
+                JsonValueKind.False => false,
+                _ => throw Mismatch(path, "true or false", json),
+            };
+        }
+        if (type.IsEnum) return ReadEnum(json, type, path);
+        if (RecordFields.IsNumber(type)) return ReadNumber(json, type, path);
+        if (type == typeof(Rect)) return ReadRect(json, current is Rect r ? r : default, options, path);
+        if (type == typeof(Bounds)) return ReadBounds(json, current is Bounds b ? b : default, options, path, depth);
+
+        var element = RecordFields.ElementOf(type);
+        if (element != null) return ReadList(json, type, element, options, path, depth);
+
+        if (options.RequireSerializable && !type.IsValueType && !RecordFields.IsMarkedSerializable(type))
+            throw new RecordFieldException(path, $"{type.Name} is not marked [Serializable], so copies made by Instantiate would share it");
+        if (json.ValueKind == JsonValueKind.Null) return current ?? RecordFields.CreateRecord(type);
+        if (type.IsValueType && json.ValueKind == JsonValueKind.Array) return ReadVectorShorthand(json, type, path);
+        var record = current ?? RecordFields.CreateRecord(type);
+        return Populate(record, json, options, path, depth + 1);
+    }
+
+    private static object ReadList(JsonElement json, Type type, Type element, RecordReadOptions options, string path, int depth)
+    {
+        if (json.ValueKind == JsonValueKind.Null) return type.IsArray ? Array.CreateInstance(element, 0) : Activator.CreateInstance(type)!;
+        if (json.ValueKind != JsonValueKind.Array) throw Mismatch(path, "an array", json);
+        var items = new List<object?>();
+        int index = 0;
+        foreach (var item in json.EnumerateArray())
+            items.Add(ReadValue(item, element, null, options, $"{path}[{index++}]", depth));
+        if (type.IsArray)
+        {
+            var array = Array.CreateInstance(element, items.Count);
+            for (int i = 0; i < items.Count; i++) array.SetValue(items[i], i);
+            return array;
+        }
+        var list = (IList)Activator.CreateInstance(type)!;
+        foreach (var item in items) list.Add(item);
+        return list;
+    }
+
+    private static object ReadEnum(JsonElement json, Type type, string path)
+    {
+        if (json.ValueKind != JsonValueKind.Number) throw Mismatch(path, $"a whole number ({type.Name} is stored as its value)", json);
+        if (json.TryGetInt64(out var signed)) return Enum.ToObject(type, signed);
+        if (json.TryGetUInt64(out var unsigned)) return Enum.ToObject(type, unsigned);
+        throw Mismatch(path, "a whole number", json);
+    }
+
+    private static object ReadNumber(JsonElement json, Type type, string path)
+    {
+        if (json.ValueKind == JsonValueKind.String && (type == typeof(float) || type == typeof(double)))
+        {
+            var text = json.GetString();
+            double special = text switch
+            {
+                "NaN" => double.NaN,
+                "Infinity" => double.PositiveInfinity,
+                "-Infinity" => double.NegativeInfinity,
+                _ => throw Mismatch(path, "a number", json),
+            };
+            return type == typeof(float) ? (object)(float)special : special;
+        }
+        if (json.ValueKind != JsonValueKind.Number) throw Mismatch(path, "a number", json);
+        var raw = json.GetRawText();
+        try
+        {
+            switch (Type.GetTypeCode(type))
+            {
+                case TypeCode.Single: return float.Parse(raw, NumberStyles.Float, CultureInfo.InvariantCulture);
+                case TypeCode.Double: return double.Parse(raw, NumberStyles.Float, CultureInfo.InvariantCulture);
+                case TypeCode.Decimal: return decimal.Parse(raw, NumberStyles.Float, CultureInfo.InvariantCulture);
+            }
+            // Whole numbers written with a fraction or exponent ("3.0", "1e3") are accepted when exact.
+            var value = decimal.Parse(raw, NumberStyles.Float, CultureInfo.InvariantCulture);
+            if (decimal.Truncate(value) != value) throw Mismatch(path, $"a whole number for a {type.Name}", json);
+            return Convert.ChangeType(value, type, CultureInfo.InvariantCulture);
+        }
+        catch (OverflowException)
+        {
+            throw new RecordFieldException(path, $"{raw} does not fit in a {type.Name}");
+        }
+    }
+
+    /// <summary>[x, y, z] for vectors and [r, g, b, a] for colours, as a short form of the field object.</summary>
+    private static object ReadVectorShorthand(JsonElement json, Type type, string path)
+    {
+        var fields = RecordFields.Of(type);
+        int count = json.GetArrayLength();
+        if (count > fields.Length || fields.Any(static f => !RecordFields.IsNumber(f.FieldType)))
+            throw Mismatch(path, $"an object with the fields of {type.Name}", json);
+        var boxed = RecordFields.CreateRecord(type);
+        if (type == typeof(Color) || type == typeof(Color32))
+            fields.Single(static f => f.Name == "A").SetValue(boxed, type == typeof(Color) ? 1f : (object)(byte)255);
+        int i = 0;
+        foreach (var item in json.EnumerateArray())
+        {
+            var field = fields[i];
+            field.SetValue(boxed, ReadNumber(item, field.FieldType, $"{path}[{i}]"));
+            i++;
+        }
+        return boxed;
+    }
+
+    private static Rect ReadRect(JsonElement json, Rect rect, RecordReadOptions options, string path)
+    {
+        if (json.ValueKind != JsonValueKind.Object) throw Mismatch(path, "an object with X, Y, Width and Height", json);
+        foreach (var property in json.EnumerateObject())
+        {
+            var fieldPath = Join(path, property.Name);
+            switch (property.Name)
+            {
+                case "X": rect.X = (float)ReadNumber(property.Value, typeof(float), fieldPath); break;
+                case "Y": rect.Y = (float)ReadNumber(property.Value, typeof(float), fieldPath); break;
+                case "Width": rect.Width = (float)ReadNumber(property.Value, typeof(float), fieldPath); break;
+                case "Height": rect.Height = (float)ReadNumber(property.Value, typeof(float), fieldPath); break;
+                default:
+                    if (options.Strict) throw new RecordFieldException(fieldPath, "a Rect has X, Y, Width and Height");
+                    break;
+            }
+        }
+        return rect;
+    }
+
+    private static Bounds ReadBounds(JsonElement json, Bounds bounds, RecordReadOptions options, string path, int depth)
+    {
+        if (json.ValueKind != JsonValueKind.Object) throw Mismatch(path, "an object with Center and Extents", json);
+        foreach (var property in json.EnumerateObject())
+        {
+            var fieldPath = Join(path, property.Name);
+            switch (property.Name)
+            {
+                case "Center": bounds.Center = (Vector3)ReadValue(property.Value, typeof(Vector3), bounds.Center, options, fieldPath, depth)!; break;
+                case "Extents": bounds.Extents = (Vector3)ReadValue(property.Value, typeof(Vector3), bounds.Extents, options, fieldPath, depth)!; break;
+                default:
+                    if (options.Strict) throw new RecordFieldException(fieldPath, "a Bounds has Center and Extents");
+                    break;
+            }
+        }
+        return bounds;
+    }
+
+    private static RecordFieldException Mismatch(string path, string expected, JsonElement found)
+        => new(PathOrRoot(path), $"expected {expected}, found {Describe(found)}");
+
+    public static string Describe(JsonElement json) => json.ValueKind switch
+    {
+        JsonValueKind.Object => "an object",
+        JsonValueKind.Array => "an array",
+        JsonValueKind.String => $"the text \"{json.GetString()}\"",
+        JsonValueKind.Number => $"the number {json.GetRawText()}",
+        JsonValueKind.True or JsonValueKind.False => json.GetRawText(),
+        _ => "null",
+    };
+
+    private static string Join(string path, string name) => path.Length == 0 ? name : path + "." + name;
+
+    private static string PathOrRoot(string path) => path.Length == 0 ? "(top level)" : path;
+}

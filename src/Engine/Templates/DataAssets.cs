@@ -1,0 +1,147 @@
+using System.Runtime.CompilerServices;
+using System.Text.Json;
+
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// Loads data assets by resource name: one shared instance per name while loaded. The file is a JSON object of
+/// the type's stored fields (by exact name; unknown names are errors); assets are {"$asset": "Folder/Name"}.
+/// A missing or unreadable file gives null and an error naming the file and field.
+/// </summary>
+public static class DataAssets
+{
+    private static readonly Dictionary<string, DataAsset> Loaded = new(StringComparer.Ordinal);
+    private static readonly RecordReadOptions FieldOptions = new()
+    {
+        Strict = true,
+        RequireSerializable = true,
+        ResolveReference = static (json, type, path) => AssetReferences.Resolve(json, type, path, inFile: null),
+    };
+
+    static DataAssets()
+    {
+        EngineRuntime.ResetHooks += Loaded.Clear;
+    }
+
+    public static T? Load<T>(string path) where T : DataAsset => Load(path, typeof(T)) as T;
+
+    public static DataAsset? Load(string path, Type type)
+    {
+        EngineRuntime.AssertMainThread();
+        var key = Key(path);
+        if (Loaded.TryGetValue(key, out var cached) && !cached.IsDestroyed)
+        {
+            if (type.IsInstanceOfType(cached)) return cached;
+            EngineLog.Error($"Data asset '{key}' is loaded as a {cached.GetType().Name}, not a {type.Name}.");
+            return null;
+        }
+        if (!typeof(DataAsset).IsAssignableFrom(type) || type.IsAbstract)
+        {
+            EngineLog.Error($"Data asset '{key}' cannot be loaded as {type.Name}: not a concrete {nameof(DataAsset)} type.");
+            return null;
+        }
+        var file = AssetFiles.FindJson(path, "Data asset");
+        if (file == null) return null;
+        try
+        {
+            var asset = Read(file, type);
+            asset.Name = AssetFiles.LastName(key);
+            asset.ResourcePath = key;
+            Loaded[key] = asset;
+            return asset;
+        }
+        catch (InvalidDataException e)
+        {
+            EngineLog.Error(e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>Loads in a later frame (never inside this call), then calls <paramref name="completed"/> with the asset or null.</summary>
+    public static ResourceRequest LoadAsync<T>(string path, Action<T?>? completed = null) where T : DataAsset
+    {
+        EngineRuntime.AssertMainThread();
+        var request = new ResourceRequest();
+        if (completed != null) request.Completed += r => completed(((ResourceRequest)r).Asset as T);
+        EngineRuntime.Loop.AddOperation(new DelegateStep(() =>
+        {
+            request.Asset = Load(path, typeof(T));
+            request.Finish();
+            return true;
+        }));
+        return request;
+    }
+
+    public static bool IsLoaded(string path) => Loaded.TryGetValue(Key(path), out var asset) && !asset.IsDestroyed;
+
+    /// <summary>Unloads one asset: the instance reads as gone and the next load reads the file again.</summary>
+    public static void Unload(string path)
+    {
+        EngineRuntime.AssertMainThread();
+        if (Loaded.Remove(Key(path), out var asset)) asset.MarkDestroyed();
+    }
+
+    /// <summary>In a later frame, forgets every loaded asset that nothing references any more.</summary>
+    public static AsyncOperation UnloadUnused()
+    {
+        EngineRuntime.AssertMainThread();
+        var op = new AsyncOperation();
+        EngineRuntime.Loop.AddOperation(new DelegateStep(() =>
+        {
+            var held = Release();
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            foreach (var (key, weak) in held)
+                if (weak.TryGetTarget(out var asset)) Loaded[key] = asset;
+            op.Finish();
+            return true;
+        }));
+        return op;
+    }
+
+    /// <summary>Moves the cache to weak references; kept apart so no strong reference stays on the caller's stack.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<(string Key, WeakReference<DataAsset> Asset)> Release()
+    {
+        var held = Loaded.Select(static p => (p.Key, new WeakReference<DataAsset>(p.Value))).ToList();
+        Loaded.Clear();
+        return held;
+    }
+
+    private static DataAsset Read(string file, Type type)
+    {
+        using var document = Parse(file);
+        var root = document.RootElement;
+        if (root.ValueKind != JsonValueKind.Object)
+            throw new InvalidDataException($"File '{file}': a data asset is a JSON object of its fields, not {RecordReader.Describe(root)}.");
+        var asset = (DataAsset)Activator.CreateInstance(type, nonPublic: true)!;
+        try
+        {
+            RecordReader.Populate(asset, root, FieldOptions);
+        }
+        catch (RecordFieldException e)
+        {
+            throw new InvalidDataException($"File '{file}', {type.Name}: field '{e.FieldPath}': {e.Problem}.");
+        }
+        return asset;
+    }
+
+    private static JsonDocument Parse(string file)
+    {
+        try
+        {
+            return JsonDocument.Parse(File.ReadAllText(file));
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"File '{file}': not valid JSON: {e.Message}");
+        }
+    }
+
+    private static string Key(string path)
+    {
+        var key = path.Replace('\\', '/').Trim('/');
+        return key.EndsWith(".json", StringComparison.OrdinalIgnoreCase) ? key[..^5] : key;
+    }
+}

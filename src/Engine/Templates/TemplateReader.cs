@@ -1,0 +1,268 @@
+using System.Text.Json;
+
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// Reads template and scene files. An object is
+/// {"name", "active", "layer" (index or name), "tag", "transform": {"position", "rotation" (Euler degrees), "scale"},
+///  "components": [{"type", "enabled", "fields": {field name: value}}], "children": [objects]}; every key is optional.
+/// A template file is one object; a scene file is {"roots": [objects]}. A field holding an object or component of the
+/// same file gives its path from a root, "Root/Child", or "Root/Child:ComponentType" for one of its components.
+/// Objects are built first and their fields filled afterwards, so paths may point forward.
+/// </summary>
+internal sealed class TemplateReader
+{
+    private static readonly HashSet<string> FilesBeingRead = new(StringComparer.Ordinal);
+    private static readonly string[] ObjectKeys = { "name", "active", "layer", "tag", "transform", "components", "children" };
+
+    private readonly string _file;
+    private readonly bool _asTemplate;
+    private readonly Dictionary<string, GameObject> _byPath = new(StringComparer.Ordinal);
+    private readonly List<(Component Component, string ObjectPath, JsonElement Fields)> _pending = new();
+    private readonly List<GameObject> _roots = new();
+    private readonly Dictionary<GameObject, string> _paths = new(ReferenceEqualityComparer.Instance);
+    private readonly RecordReadOptions _fieldOptions;
+    private readonly RecordReadOptions _plainOptions = new() { Strict = true, RequireSerializable = true };
+
+    private TemplateReader(string file, bool asTemplate)
+    {
+        _file = file;
+        _asTemplate = asTemplate;
+        _fieldOptions = new RecordReadOptions
+        {
+            Strict = true,
+            RequireSerializable = true,
+            ResolveReference = (json, type, path) => AssetReferences.Resolve(json, type, path, ResolvePath),
+        };
+    }
+
+    public static Template ReadTemplate(string name, string file)
+    {
+        var reader = new TemplateReader(file, asTemplate: true);
+        using var document = reader.Parse();
+        var root = reader.Run(new[] { document.RootElement }, AssetFiles.LastName(name))[0];
+        return new Template(root.Name, root);
+    }
+
+    /// <summary>Builds a scene file's roots, detached and without hooks: the caller adds them to a scene.</summary>
+    public static List<GameObject> ReadScene(string file)
+    {
+        var reader = new TemplateReader(file, asTemplate: false);
+        using var document = reader.Parse();
+        var top = document.RootElement;
+        if (top.ValueKind != JsonValueKind.Object) throw reader.Fail(null, "a scene file is an object {\"roots\": [...]}");
+        var roots = new List<JsonElement>();
+        foreach (var property in top.EnumerateObject())
+        {
+            if (property.Name != "roots" || property.Value.ValueKind != JsonValueKind.Array)
+                throw reader.Fail(null, $"a scene file has one key, \"roots\" (an array of objects), not \"{property.Name}\"");
+            roots.AddRange(property.Value.EnumerateArray());
+        }
+        return reader.Run(roots, null);
+    }
+
+    private JsonDocument Parse()
+    {
+        try
+        {
+            return JsonDocument.Parse(File.ReadAllText(_file));
+        }
+        catch (JsonException e)
+        {
+            throw Fail(null, $"not valid JSON: {e.Message}");
+        }
+    }
+
+    private List<GameObject> Run(IEnumerable<JsonElement> roots, string? defaultRootName)
+    {
+        if (!FilesBeingRead.Add(_file)) throw Fail(null, "it refers to itself through its asset references");
+        try
+        {
+            foreach (var root in roots) BuildObject(root, null, defaultRootName);
+            foreach (var (component, objectPath, fields) in _pending) FillFields(component, objectPath, fields);
+            return _roots;
+        }
+        catch
+        {
+            // Half-built objects never join a scene; destroying them drops their components from the engine's lists.
+            foreach (var root in _roots) EngineRuntime.Objects.DestroyNow(root);
+            throw;
+        }
+        finally
+        {
+            FilesBeingRead.Remove(_file);
+        }
+    }
+
+    private GameObject BuildObject(JsonElement json, GameObject? parent, string? defaultName)
+    {
+        var parentPath = parent == null ? null : PathOf(parent);
+        if (json.ValueKind != JsonValueKind.Object) throw Fail(parentPath, $"an object must be a JSON object, found {RecordReader.Describe(json)}");
+        var name = json.TryGetProperty("name", out var nameJson) && nameJson.ValueKind == JsonValueKind.String
+            ? nameJson.GetString()!
+            : defaultName ?? "New Game Object";
+        var path = parentPath == null ? name : parentPath + "/" + name;
+
+        var go = new GameObject(name, null, register: false) { IsTemplateAsset = _asTemplate };
+        _byPath.TryAdd(path, go);
+        _paths[go] = path;
+        if (parent != null) go.Transform.AttachChildSilently(parent.Transform);
+        else _roots.Add(go);
+        foreach (var property in json.EnumerateObject()) ReadObjectKey(go, path, property);
+        // After the components, so that a replaced transform (a UI rect) gets the placement.
+        if (json.TryGetProperty("transform", out var transform)) ApplyTransform(go, path, transform);
+        return go;
+    }
+
+    private string PathOf(GameObject go) => _paths[go];
+
+    private void ReadObjectKey(GameObject go, string path, JsonProperty property)
+    {
+        var value = property.Value;
+        switch (property.Name)
+        {
+            case "name":
+                if (value.ValueKind != JsonValueKind.String) throw Fail(path, "\"name\" must be a text");
+                break;
+            case "active":
+                if (value.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) throw Fail(path, "\"active\" must be true or false");
+                go.SetActiveFlagSilently(value.GetBoolean());
+                break;
+            case "layer":
+                go.Layer = ReadLayer(value, path);
+                break;
+            case "tag":
+                if (value.ValueKind != JsonValueKind.String) throw Fail(path, "\"tag\" must be a text");
+                go.Tag = value.GetString()!;
+                break;
+            case "transform":
+                break;
+            case "components":
+                if (value.ValueKind != JsonValueKind.Array) throw Fail(path, "\"components\" must be an array");
+                foreach (var entry in value.EnumerateArray()) AddComponent(go, path, entry);
+                break;
+            case "children":
+                if (value.ValueKind != JsonValueKind.Array) throw Fail(path, "\"children\" must be an array");
+                foreach (var child in value.EnumerateArray()) BuildObject(child, go, null);
+                break;
+            default:
+                throw Fail(path, $"unknown key \"{property.Name}\" (an object has {string.Join(", ", ObjectKeys)})");
+        }
+    }
+
+    private int ReadLayer(JsonElement value, string path)
+    {
+        if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var index) && index is >= 0 and <= 31) return index;
+        if (value.ValueKind == JsonValueKind.String)
+        {
+            int layer = TemplateLayers.Resolve(value.GetString()!);
+            if (layer >= 0) return layer;
+            throw Fail(path, $"unknown layer \"{value.GetString()}\"");
+        }
+        throw Fail(path, "\"layer\" must be a layer index 0 to 31 or a layer name");
+    }
+
+    private void AddComponent(GameObject go, string path, JsonElement entry)
+    {
+        if (entry.ValueKind != JsonValueKind.Object) throw Fail(path, "a component must be an object {\"type\", \"enabled\", \"fields\"}");
+        if (!entry.TryGetProperty("type", out var typeJson) || typeJson.ValueKind != JsonValueKind.String)
+            throw Fail(path, "a component needs its \"type\" (a type name)");
+        var typeName = typeJson.GetString()!;
+        Type type;
+        try
+        {
+            type = EngineTypes.Resolve<Component>(typeName, "component");
+        }
+        catch (ArgumentException e)
+        {
+            throw Fail(path, e.Message);
+        }
+        if (type == typeof(Transform)) throw Fail(path, "the transform is given by the object's \"transform\" key, not as a component");
+
+        var component = (Component)Activator.CreateInstance(type, nonPublic: true)!;
+        component = go.AttachComponent(component, runHooks: false);
+        foreach (var property in entry.EnumerateObject())
+        {
+            switch (property.Name)
+            {
+                case "type":
+                    break;
+                case "enabled":
+                    if (component is not Behaviour behaviour || property.Value.ValueKind is not (JsonValueKind.True or JsonValueKind.False))
+                        throw Fail(path, $"component {type.Name}: \"enabled\" is true or false, on behaviours only");
+                    behaviour.SetEnabledSilently(property.Value.GetBoolean());
+                    break;
+                case "fields":
+                    _pending.Add((component, path, property.Value));
+                    break;
+                default:
+                    throw Fail(path, $"component {type.Name}: unknown key \"{property.Name}\" (a component has type, enabled, fields)");
+            }
+        }
+    }
+
+    private void ApplyTransform(GameObject go, string path, JsonElement json)
+    {
+        if (json.ValueKind != JsonValueKind.Object) throw Fail(path, "\"transform\" must be an object {\"position\", \"rotation\", \"scale\"}");
+        var transform = go.Transform;
+        foreach (var property in json.EnumerateObject())
+        {
+            var fieldPath = "transform." + property.Name;
+            try
+            {
+                switch (property.Name)
+                {
+                    case "position":
+                        transform.LocalPosition = ReadVector(property.Value, transform.LocalPosition, fieldPath);
+                        break;
+                    case "rotation":
+                        transform.LocalEulerAngles = ReadVector(property.Value, Vector3.Zero, fieldPath);
+                        break;
+                    case "scale":
+                        transform.LocalScale = ReadVector(property.Value, transform.LocalScale, fieldPath);
+                        break;
+                    default:
+                        throw new RecordFieldException(fieldPath, "a transform has position, rotation (Euler degrees) and scale");
+                }
+            }
+            catch (RecordFieldException e)
+            {
+                throw Fail(path, $"field '{e.FieldPath}': {e.Problem}");
+            }
+        }
+    }
+
+    private Vector3 ReadVector(JsonElement json, Vector3 current, string fieldPath)
+        => (Vector3)RecordReader.ReadValue(json, typeof(Vector3), current, _plainOptions, fieldPath, 0)!;
+
+    private void FillFields(Component component, string objectPath, JsonElement fields)
+    {
+        try
+        {
+            RecordReader.Populate(component, fields, _fieldOptions);
+        }
+        catch (RecordFieldException e)
+        {
+            throw Fail(objectPath, $"component {component.GetType().Name}: field '{e.FieldPath}': {e.Problem}");
+        }
+    }
+
+    /// <summary>"Root/Child" or "Root/Child:ComponentType", from a root of this file.</summary>
+    private EngineObject? ResolvePath(string reference, Type fieldType, string fieldPath)
+    {
+        int colon = reference.LastIndexOf(':');
+        var objectPath = colon < 0 ? reference : reference[..colon];
+        var componentName = colon < 0 ? null : reference[(colon + 1)..];
+        if (!_byPath.TryGetValue(objectPath, out var go))
+            throw new RecordFieldException(fieldPath, $"no object '{objectPath}' in this file (paths start at a root's name)");
+        if (componentName != null)
+            return go.GetComponent(componentName) ?? throw new RecordFieldException(fieldPath, $"object '{objectPath}' has no {componentName}");
+        if (fieldType == typeof(Transform)) return go.Transform;
+        if (typeof(Component).IsAssignableFrom(fieldType))
+            return go.GetComponent(fieldType) ?? throw new RecordFieldException(fieldPath, $"object '{objectPath}' has no {fieldType.Name}");
+        return go;
+    }
+
+    private InvalidDataException Fail(string? objectPath, string problem)
+        => new(objectPath == null ? $"File '{_file}': {problem}." : $"File '{_file}', object '{objectPath}': {problem}.");
+}

@@ -1,0 +1,81 @@
+using System.Runtime.CompilerServices;
+using BravikWorld.Engine;
+using BravikWorld.Testing;
+
+namespace BravikWorld.Engine.Tests.Templates;
+
+public class DataAssetTests : IDisposable
+{
+    private readonly TestEngine _engine = new(TemplateTests.Fixtures);
+
+    public void Dispose() => _engine.Dispose();
+
+    [Fact]
+    public void One_instance_per_path_keeps_run_time_state_until_unloaded()
+    {
+        var weather = DataAssets.Load<WeatherTable>("Data/Weather")!;
+        Assert.Equal("winter", weather.Season);
+        Assert.Equal(new[] { (1f, TemplateMood.Calm), (4f, TemplateMood.Calm) }, weather.Days.Select(static d => (d.Speed, d.Mood)));
+        Assert.Same(Resources.Load<Texture2D>("Pictures/Sun"), weather.Icon);
+        Assert.Equal("Weather", weather.Name);
+
+        weather.Visits = 5;
+        Assert.Same(weather, DataAssets.Load<WeatherTable>("Data/Weather"));
+        Assert.Equal(5, weather.Visits);
+
+        DataAssets.Unload("Data/Weather");
+        Assert.True(weather == null);
+        var fresh = DataAssets.Load<WeatherTable>("Data/Weather")!;
+        Assert.NotSame(weather, fresh);
+        Assert.Equal((0, "winter"), (fresh.Visits, fresh.Season));
+    }
+
+    [Fact]
+    public void An_async_load_never_completes_inside_the_call()
+    {
+        var loaded = DataAssets.Load<WeatherTable>("Data/Weather");
+        WeatherTable? seen = null;
+        int calls = 0;
+
+        var request = DataAssets.LoadAsync<WeatherTable>("Data/Weather", asset => { seen = asset; calls++; });
+        Assert.False(request.IsDone);
+        Assert.Equal(0, calls);
+
+        _engine.Step();
+        Assert.True(request.IsDone);
+        Assert.Equal(1, calls);
+        Assert.Same(loaded, seen);
+        Assert.Same(loaded, request.Asset);
+    }
+
+    [Fact]
+    public void Unload_unused_forgets_only_assets_nothing_holds()
+    {
+        var held = DataAssets.Load<WeatherTable>("Data/Weather")!;
+        held.Visits = 2;
+        LoadAndDrop("Data/Other");
+        Assert.True(DataAssets.IsLoaded("Data/Other"));
+
+        var op = DataAssets.UnloadUnused();
+        Assert.False(op.IsDone);
+        _engine.Step();
+
+        Assert.True(op.IsDone);
+        Assert.False(DataAssets.IsLoaded("Data/Other"));
+        Assert.Same(held, DataAssets.Load<WeatherTable>("Data/Weather"));
+        Assert.Equal(2, held.Visits);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void LoadAndDrop(string path) => Assert.NotNull(DataAssets.Load<WeatherTable>(path));
+
+    [Theory]
+    [InlineData("Data/Broken", "Broken.json", "Days[0].Speed", "fast")]
+    [InlineData("Data/Missing", "Data/Missing")]
+    public void A_bad_or_missing_file_gives_none_and_an_error_naming_it(string path, params string[] named)
+    {
+        Assert.Null(DataAssets.Load<WeatherTable>(path));
+        var error = Assert.Single(_engine.Log.Errors);
+        foreach (var part in named) Assert.Contains(part, error);
+    }
+}
