@@ -31,6 +31,8 @@ public static class Resources
 
     public static EngineObject? Load(string path, Type type)
     {
+        // Data assets keep their own shared instances.
+        if (typeof(DataAsset).IsAssignableFrom(type)) return DataAssets.Load(path, type);
         var key = Normalize(path);
         if (key == null) return null;
         if (_cache.TryGetValue((key, type), out var cached) && !cached.IsDestroyed) return cached;
@@ -94,6 +96,7 @@ public static class Resources
             op.Finish();
             return true;
         }));
+        DataAssets.UnloadUnused();
         return op;
     }
 

@@ -21,6 +21,7 @@ public class DataAssetTests : IDisposable
 
         weather.Visits = 5;
         Assert.Same(weather, DataAssets.Load<WeatherTable>("Data/Weather"));
+        Assert.Same(weather, Resources.Load<WeatherTable>("Data/Weather"));
         Assert.Equal(5, weather.Visits);
 
         DataAssets.Unload("Data/Weather");
