@@ -17,7 +17,7 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
     private readonly int _width;
     private readonly int _height;
     private readonly RenderTexture2D _target;
-    private readonly Font _font;
+    private readonly Raylib_cs.Font _font;
     private readonly bool _ownsFont;
     private readonly ConditionalWeakTable<Texture2D, GpuTexture> _textures = new();
     private readonly List<GpuTexture> _uploaded = new();
