@@ -1,6 +1,9 @@
 namespace BravikWorld.Engine;
 
-/// <summary>The fonts the engine finds by path, each from a Debian package that scripts/bootstrap.sh installs.</summary>
+/// <summary>
+/// The fonts the engine finds by path, each from a Debian package that scripts/bootstrap.sh installs
+/// (italic DejaVu faces come from fonts-dejavu-extra; without them italics are slanted by the rasteriser).
+/// </summary>
 internal static class SystemFonts
 {
     internal sealed record Entry(string Name, string Package, string Regular, string? Bold, string? Italic, string? BoldItalic, string? Family);
