@@ -20,9 +20,11 @@ public static class Program
     public static int Main(string[] args)
     {
         bool window = args.Contains("--window");
-        bool headless = args.Contains("--headless") || !window;
+        bool text = args.Contains("--text");
+        bool headless = args.Contains("--headless") || (!window && !text);
         if (headless) Headless(10_000, 600);
         if (window) Window(2_000, 600);
+        if (text) TextBench.Run(400);
         return 0;
     }
 

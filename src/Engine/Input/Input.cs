@@ -9,6 +9,15 @@ public static class Input
     private static readonly HashSet<KeyCode> _held = new();
     private static readonly HashSet<KeyCode> _down = new();
     private static readonly HashSet<KeyCode> _up = new();
+    private static readonly TouchTracker _touches = new();
+
+    /// <summary>The finger id of the mouse among the touches (and the UI pointer id of the mouse).</summary>
+    public const int MouseFingerId = -1;
+
+    /// <summary>
+    /// Dots per inch callers assume when <see cref="Screen.Dpi"/> is 0 (unknown), as a phone of medium density.
+    /// </summary>
+    public const float FallbackDpi = 160f;
 
     static Input()
     {
@@ -29,6 +38,24 @@ public static class Input
     public static bool AnyKey => _held.Count > 0;
 
     public static bool AnyKeyDown => _down.Count > 0;
+
+    /// <summary>Fingers this frame, oldest first; the mouse is one of them (finger -1) while its left button is held.</summary>
+    public static IReadOnlyList<Touch> Touches => _touches.Touches;
+
+    public static int TouchCount => _touches.Touches.Count;
+
+    /// <summary>Whether the device reports fingers (a touch screen); the mouse counts as a touch either way.</summary>
+    public static bool TouchSupported => Device.TouchSupported;
+
+    /// <summary>Off: only the first finger down is reported; others are ignored until they lift.</summary>
+    public static bool MultiTouchEnabled { get; set; } = true;
+
+    public static Touch GetTouch(int index)
+    {
+        var touches = _touches.Touches;
+        if (index < 0 || index >= touches.Count) throw new ArgumentOutOfRangeException(nameof(index), $"There are {touches.Count} touches this frame; index {index} is out of range.");
+        return touches[index];
+    }
 
     /// <summary>Raised after each sample, for input features built on top (touches, UI events).</summary>
     public static event Action? Sampled;
@@ -77,6 +104,7 @@ public static class Input
         Device.ScrollDelta = Vector2.Zero;
         InputString = Device.TypedText.ToString();
         Device.TypedText.Clear();
+        _touches.Sample(Device, MultiTouchEnabled, Time.UnscaledTime, Time.UnscaledDeltaTime);
         Sampled?.Invoke();
     }
 
@@ -89,6 +117,8 @@ public static class Input
         MousePosition = Vector3.Zero;
         MouseScrollDelta = Vector2.Zero;
         InputString = "";
+        _touches.Reset();
+        MultiTouchEnabled = true;
         Sampled = null;
     }
 }

@@ -16,8 +16,11 @@ public static class InputSimulator
 
     public static void Type(string text) => Input.Device.TypedText.Append(text);
 
+    /// <summary>Puts a finger down, or moves it (screen pixels, origin bottom-left).</summary>
     public static void SetTouch(int fingerId, Vector2 position)
     {
+        if (fingerId == Input.MouseFingerId) throw new ArgumentException("Finger -1 is the mouse: use SetMouseButton and MoveMouse.", nameof(fingerId));
+        Input.Device.TouchSupported = true;
         var touches = Input.Device.Touches;
         int index = touches.FindIndex(t => t.FingerId == fingerId);
         if (index >= 0) touches[index] = (fingerId, position);
@@ -25,4 +28,15 @@ public static class InputSimulator
     }
 
     public static void LiftTouch(int fingerId) => Input.Device.Touches.RemoveAll(t => t.FingerId == fingerId);
+
+    /// <summary>The system takes the finger away: its touch reads Cancelled next frame, then it is gone until it lifts.</summary>
+    public static void CancelTouch(int fingerId) => Input.Device.CancelledTouches.Add(fingerId);
+
+    /// <summary>Lifts every finger and releases every key and mouse button.</summary>
+    public static void ReleaseAll()
+    {
+        Input.Device.Touches.Clear();
+        Input.Device.HeldKeys.Clear();
+        Array.Clear(Input.Device.MouseButtons);
+    }
 }

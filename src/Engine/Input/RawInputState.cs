@@ -17,5 +17,11 @@ public sealed class RawInputState
     /// <summary>Fingers on the screen (not the mouse), with positions in screen pixels, origin bottom-left.</summary>
     public List<(int FingerId, Vector2 Position)> Touches { get; } = new();
 
+    /// <summary>Fingers the system took away this frame (their touch reads Cancelled once).</summary>
+    public HashSet<int> CancelledTouches { get; } = new();
+
     public bool MousePresent { get; set; } = true;
+
+    /// <summary>Whether the window has a touch screen.</summary>
+    public bool TouchSupported { get; set; }
 }

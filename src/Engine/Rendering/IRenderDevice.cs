@@ -18,6 +18,10 @@ public interface IRenderDevice
     /// <summary>Indexed triangles; a null texture draws vertex colours only.</summary>
     void DrawTriangles(Texture2D? texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color32> colors, ReadOnlySpan<int> indices);
 
+    /// <summary>Glyph quads of one atlas page as indexed triangles; <paramref name="text"/> says what they spell.</summary>
+    void DrawGlyphs(Texture2D atlas, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color32> colors, ReadOnlySpan<int> indices, string text, float fontSize)
+        => DrawTriangles(atlas, positions, uvs, colors, indices);
+
     /// <summary>Text with the built-in font; <paramref name="topLeft"/> is where the first line starts.</summary>
     void DrawText(string text, Vector2 topLeft, float fontSize, Color color);
 

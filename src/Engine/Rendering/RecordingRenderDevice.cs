@@ -22,6 +22,10 @@ public sealed class RecordingRenderDevice : IRenderDevice
     public void DrawTriangles(Texture2D? texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color32> colors, ReadOnlySpan<int> indices)
         => _current.Add(new DrawCommand(DrawCommandKind.Triangles, colors.Length > 0 ? colors[0] : Color.White, BoundsOf(positions), TextureName: texture?.Name));
 
+    /// <summary>Recorded as text, so tests read what a label says, with its first glyph's colour.</summary>
+    public void DrawGlyphs(Texture2D atlas, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color32> colors, ReadOnlySpan<int> indices, string text, float fontSize)
+        => _current.Add(new DrawCommand(DrawCommandKind.Text, colors.Length > 0 ? colors[0] : Color.White, BoundsOf(positions), Text: text, TextureName: atlas.Name, FontSize: fontSize));
+
     public void DrawText(string text, Vector2 topLeft, float fontSize, Color color)
     {
         var size = MeasureText(text, fontSize);

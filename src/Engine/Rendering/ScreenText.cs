@@ -1,6 +1,6 @@
 namespace BravikWorld.Engine;
 
-/// <summary>A line of text drawn over the cameras with the built-in font, centred on a viewport point.</summary>
+/// <summary>A line of text drawn over the cameras with the default font, centred on a viewport point. Rich-text tags apply.</summary>
 public sealed class ScreenText : Behaviour, IOverlayRenderer
 {
     [SerializeField] private string _text = "";
@@ -9,11 +9,34 @@ public sealed class ScreenText : Behaviour, IOverlayRenderer
     [SerializeField] private Vector2 _viewportCenter = new(0.5f, 0.5f);
     [SerializeField] private int _sortOrder;
 
+    private TextLayout? _layout;
+    private (string Text, float Size, Color Color) _layoutKey;
+
     public string Text { get => _text; set => _text = value ?? ""; }
     public float FontSize { get => _fontSize; set => _fontSize = value; }
     public Color Color { get => _color; set => _color = value; }
     public Vector2 ViewportCenter { get => _viewportCenter; set => _viewportCenter = value; }
     public int OverlaySortOrder { get => _sortOrder; set => _sortOrder = value; }
+
+    /// <summary>The laid-out text, centred on its origin.</summary>
+    public TextLayout Layout
+    {
+        get
+        {
+            var key = (_text, _fontSize, _color);
+            if (_layout != null && key == _layoutKey) return _layout;
+            _layout = TextGenerator.Generate(_text, new TextSettings
+            {
+                FontSize = _fontSize,
+                Color = _color,
+                Alignment = TextAnchor.MiddleCenter,
+                HorizontalOverflow = HorizontalWrapMode.Overflow,
+                VerticalOverflow = VerticalWrapMode.Overflow,
+            });
+            _layoutKey = key;
+            return _layout;
+        }
+    }
 
     protected override void OnEnable() => RenderSystem.AddOverlay(this);
 
@@ -22,8 +45,7 @@ public sealed class ScreenText : Behaviour, IOverlayRenderer
     public void DrawOverlay(IRenderDevice device)
     {
         if (_text.Length == 0) return;
-        var size = device.MeasureText(_text, _fontSize);
         var center = new Vector2(_viewportCenter.X * Screen.Width, (1f - _viewportCenter.Y) * Screen.Height);
-        device.DrawText(_text, center - size * 0.5f, _fontSize, _color);
+        Layout.Draw(device, center);
     }
 }

@@ -65,6 +65,7 @@ public sealed class RaylibBackend : IEngineBackend
             state.TypedText.Append(char.ConvertFromUtf32(c));
 
         state.Touches.Clear();
+        Screen.Dpi = LogicalDpi();
         int touches = RL.GetTouchPointCount();
         // With a mouse, raylib reports the pressed mouse as touch 0; that is already the pointer.
         if (touches > 0 && !(touches == 1 && state.MouseButtons[0]))
@@ -74,7 +75,21 @@ public sealed class RaylibBackend : IEngineBackend
                 var p = RL.GetTouchPosition(i);
                 state.Touches.Add((RL.GetTouchPointId(i), WindowToScreen(p.X, p.Y)));
             }
+            state.TouchSupported = true;
         }
+    }
+
+    /// <summary>Dots per inch of the logical screen as shown in the window; 0 when the monitor gives no size.</summary>
+    private static float LogicalDpi()
+    {
+        int monitor = RL.GetCurrentMonitor();
+        int millimetres = RL.GetMonitorPhysicalWidth(monitor), pixels = RL.GetMonitorWidth(monitor);
+        if (millimetres <= 0 || pixels <= 0) return 0f;
+        float physical = pixels / (millimetres / 25.4f);
+        var (scale, _, _) = RaylibRenderDevice.Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), Screen.Width, Screen.Height);
+        float dpi = physical / scale;
+        // Monitors without real size data report nonsense; unknown is safer than wrong.
+        return dpi is >= 40f and <= 1200f ? dpi : 0f;
     }
 
     public void PollWindowEvents()

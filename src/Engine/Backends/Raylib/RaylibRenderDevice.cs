@@ -17,7 +17,7 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
     private readonly int _width;
     private readonly int _height;
     private readonly RenderTexture2D _target;
-    private readonly Font _font;
+    private readonly Raylib_cs.Font _font;
     private readonly bool _ownsFont;
     private readonly ConditionalWeakTable<Texture2D, GpuTexture> _textures = new();
     private readonly List<GpuTexture> _uploaded = new();
@@ -80,6 +80,8 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         var c = ToRl(tint);
         Rlgl.SetTexture(gpu.Texture.Id);
         Rlgl.Begin(QuadsMode);
+        // Begin resets the batch to the default texture when the mode changes; bind again.
+        Rlgl.SetTexture(gpu.Texture.Id);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         // Corners are bottom-left, bottom-right, top-right, top-left; GPU rows run top-down.
         Span<NVector2> tex = stackalloc NVector2[]
@@ -100,6 +102,7 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         uint id = texture != null ? Upload(texture).Texture.Id : 0;
         Rlgl.SetTexture(id);
         Rlgl.Begin(TrianglesMode);
+        Rlgl.SetTexture(id);
         for (int i = 0; i < indices.Length; i++)
         {
             int v = indices[i];

@@ -1,0 +1,99 @@
+using SkiaSharp;
+
+namespace BravikWorld.Engine;
+
+/// <summary>One face of a font file (a collection holds several), with metrics per em and cached advances.</summary>
+internal sealed class FontFace
+{
+    private const float MetricsSize = 64f;
+    private static readonly Dictionary<(string Path, string? Family), FontFace> _loaded = new();
+    private static int _nextId;
+
+    private readonly SKFont _metricsFont;
+    private readonly Dictionary<ushort, float> _advances = new();
+    private readonly Dictionary<int, ushort> _glyphs = new();
+
+    private FontFace(SKTypeface typeface, string path)
+    {
+        Typeface = typeface;
+        Path = path;
+        Id = ++_nextId;
+        _metricsFont = new SKFont(typeface, MetricsSize) { LinearMetrics = true, Subpixel = true };
+        _metricsFont.GetFontMetrics(out var m);
+        Ascent = -m.Ascent / MetricsSize;
+        Descent = m.Descent / MetricsSize;
+        Leading = m.Leading / MetricsSize;
+    }
+
+    public int Id { get; }
+    public SKTypeface Typeface { get; }
+    public string Path { get; }
+    public string FamilyName => Typeface.FamilyName;
+    public bool IsBold => Typeface.IsBold;
+    public bool IsItalic => Typeface.IsItalic;
+
+    /// <summary>Distance from the baseline up to the top of a line, per unit of font size.</summary>
+    public float Ascent { get; }
+
+    /// <summary>Distance from the baseline down to the bottom of a line, per unit of font size.</summary>
+    public float Descent { get; }
+
+    public float Leading { get; }
+
+    public float LineHeight => Ascent + Descent + Leading;
+
+    /// <summary>Opens a face; for a collection, <paramref name="family"/> picks the face by family name. Null when the file is missing.</summary>
+    public static FontFace? Open(string path, string? family = null)
+    {
+        lock (_loaded)
+        {
+            if (_loaded.TryGetValue((path, family), out var face)) return face;
+            if (!File.Exists(path)) return null;
+            var typeface = family == null ? SKTypeface.FromFile(path, 0) : FindInCollection(path, family);
+            if (typeface == null) throw new InvalidDataException($"'{path}' is not a readable font" + (family != null ? $" with the face '{family}'." : "."));
+            face = new FontFace(typeface, path);
+            _loaded[(path, family)] = face;
+            return face;
+        }
+    }
+
+    private static SKTypeface? FindInCollection(string path, string family)
+    {
+        for (int index = 0; index < 64; index++)
+        {
+            var typeface = SKTypeface.FromFile(path, index);
+            if (typeface == null) return null;
+            if (string.Equals(typeface.FamilyName, family, StringComparison.OrdinalIgnoreCase)) return typeface;
+            typeface.Dispose();
+        }
+        return null;
+    }
+
+    /// <summary>The glyph for a code point, 0 when the face has none.</summary>
+    public ushort GlyphFor(int codePoint)
+    {
+        if (_glyphs.TryGetValue(codePoint, out var glyph)) return glyph;
+        glyph = _metricsFont.GetGlyph(codePoint);
+        _glyphs[codePoint] = glyph;
+        return glyph;
+    }
+
+    /// <summary>Horizontal advance of a glyph per unit of font size.</summary>
+    public float Advance(ushort glyph)
+    {
+        if (_advances.TryGetValue(glyph, out var advance)) return advance;
+        Span<ushort> glyphs = stackalloc ushort[] { glyph };
+        Span<float> widths = stackalloc float[1];
+        _metricsFont.GetGlyphWidths(glyphs, widths, Span<SKRect>.Empty, null);
+        advance = widths[0] / MetricsSize;
+        _advances[glyph] = advance;
+        return advance;
+    }
+
+    /// <summary>The outline of a glyph at a pixel size, y pointing down from the baseline origin.</summary>
+    public SKPath GlyphPath(ushort glyph, int pixelSize)
+    {
+        using var font = new SKFont(Typeface, pixelSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
+        return font.GetGlyphPath(glyph) ?? new SKPath();
+    }
+}

@@ -1,0 +1,216 @@
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// A laid-out text in layout space (units of font size, y up, origin at the settings' pivot).
+/// <see cref="Vertices"/> holds four corners per visible glyph (top-left, top-right, bottom-right, bottom-left),
+/// in the order of the characters; tags and white space have none. Vertices may be edited before drawing.
+/// </summary>
+public sealed class TextLayout
+{
+    private readonly List<TextVertex> _vertices = new();
+    private readonly List<Texture2D?> _quadPages = new();
+    private readonly List<TextCharacterInfo> _characters = new();
+    private readonly List<TextLineInfo> _lines = new();
+    private TextVertex[] _vertexArray = Array.Empty<TextVertex>();
+    private Vector2[] _positions = Array.Empty<Vector2>();
+    private Vector2[] _uvs = Array.Empty<Vector2>();
+    private Color32[] _colors = Array.Empty<Color32>();
+    private int[] _indices = Array.Empty<int>();
+
+    private TextLayout(string text, TextSettings settings, float fontSize)
+    {
+        Text = text;
+        Settings = settings;
+        FontSize = fontSize;
+    }
+
+    /// <summary>The source string, tags included.</summary>
+    public string Text { get; }
+
+    public TextSettings Settings { get; }
+
+    /// <summary>The size used: the settings' size, or the one best fit chose.</summary>
+    public float FontSize { get; }
+
+    /// <summary>Four per visible glyph; editable (the vertex-edit hook and effects write here).</summary>
+    public TextVertex[] Vertices => _vertexArray;
+
+    public int VertexCount => _vertexArray.Length;
+
+    public int VisibleGlyphCount => _vertexArray.Length / 4;
+
+    /// <summary>One entry per UTF-16 character of <see cref="Text"/>.</summary>
+    public IReadOnlyList<TextCharacterInfo> Characters => _characters;
+
+    public IReadOnlyList<TextLineInfo> Lines => _lines;
+
+    public int LineCount => _lines.Count;
+
+    /// <summary>The box the text was laid out in (its own size when the settings give none).</summary>
+    public Rect Rect { get; private set; }
+
+    /// <summary>Width of the widest line with no wrapping, at <see cref="FontSize"/>.</summary>
+    public float PreferredWidth { get; private set; }
+
+    /// <summary>Height of the shown lines.</summary>
+    public float PreferredHeight { get; private set; }
+
+    /// <summary>The text without its tags, as shown.</summary>
+    public string PlainText { get; private set; } = "";
+
+    /// <summary>Bounds of all glyph quads in layout space (zero at the origin when nothing is visible).</summary>
+    public Rect GlyphBounds
+    {
+        get
+        {
+            if (_vertexArray.Length == 0) return default;
+            float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+            foreach (var v in _vertexArray)
+            {
+                minX = Math.Min(minX, v.Position.X); maxX = Math.Max(maxX, v.Position.X);
+                minY = Math.Min(minY, v.Position.Y); maxY = Math.Max(maxY, v.Position.Y);
+            }
+            return Rect.MinMaxRect(minX, minY, maxX, maxY);
+        }
+    }
+
+    /// <summary>Draws on screen: the layout's origin at a device point (pixels, origin top-left), <paramref name="scale"/> device pixels per unit.</summary>
+    public void Draw(IRenderDevice device, Vector2 devicePoint, float scale = 1f)
+        => Draw(device, p => new Vector2(devicePoint.X + p.X * scale, devicePoint.Y - p.Y * scale));
+
+    /// <summary>Draws with a mapping from layout space to device pixels (for world text, a transform and camera).</summary>
+    public void Draw(IRenderDevice device, Func<Vector2, Vector2> toDevice)
+    {
+        if (_vertexArray.Length == 0) return;
+        GlyphAtlas.ApplyChanges();
+        EnsureBuffers();
+        foreach (var page in DistinctPages())
+        {
+            int vertexCount = 0, indexCount = 0;
+            for (int q = 0; q < _quadPages.Count; q++)
+            {
+                if (!ReferenceEquals(_quadPages[q], page)) continue;
+                for (int corner = 0; corner < 4; corner++)
+                {
+                    var v = _vertexArray[q * 4 + corner];
+                    _positions[vertexCount + corner] = toDevice(v.Position);
+                    _uvs[vertexCount + corner] = v.Uv;
+                    _colors[vertexCount + corner] = v.Color;
+                }
+                _indices[indexCount++] = vertexCount;
+                _indices[indexCount++] = vertexCount + 1;
+                _indices[indexCount++] = vertexCount + 2;
+                _indices[indexCount++] = vertexCount;
+                _indices[indexCount++] = vertexCount + 2;
+                _indices[indexCount++] = vertexCount + 3;
+                vertexCount += 4;
+            }
+            device.DrawGlyphs(page, _positions.AsSpan(0, vertexCount), _uvs.AsSpan(0, vertexCount), _colors.AsSpan(0, vertexCount),
+                _indices.AsSpan(0, indexCount), PlainText, FontSize);
+        }
+    }
+
+    private IEnumerable<Texture2D> DistinctPages()
+    {
+        Texture2D? last = null;
+        var seen = new List<Texture2D>(1);
+        foreach (var page in _quadPages)
+        {
+            if (page == null || ReferenceEquals(page, last)) continue;
+            last = page;
+            if (!seen.Contains(page)) seen.Add(page);
+        }
+        return seen;
+    }
+
+    private void EnsureBuffers()
+    {
+        int vertices = _vertexArray.Length;
+        if (_positions.Length >= vertices) return;
+        _positions = new Vector2[vertices];
+        _uvs = new Vector2[vertices];
+        _colors = new Color32[vertices];
+        _indices = new int[vertices / 4 * 6];
+    }
+
+    /// <summary>Fills a layout while the generator walks the lines.</summary>
+    internal sealed class Builder
+    {
+        private readonly System.Text.StringBuilder _plain = new();
+
+        public Builder(string text, int itemCount, TextSettings settings, float fontSize)
+        {
+            Layout = new TextLayout(text, settings, fontSize);
+        }
+
+        public TextLayout Layout { get; }
+
+        public void Line(TextLineInfo line) => Layout._lines.Add(line);
+
+        /// <summary>An item on a truncated line: no vertices, no line.</summary>
+        public void Hidden(in TextItem item, float scale)
+        {
+            for (int c = 0; c < item.Length; c++)
+                Layout._characters.Add(Info(item, item.Index + c, false, -1, -1, default, 0f, scale));
+        }
+
+        public void Item(in TextItem item, Font font, int line, Vector2 pen, float advance, float scale)
+        {
+            bool isTag = item.Kind == TextItemKind.Tag;
+            if (!isTag) _plain.Append(Layout.Text, item.Index, item.Length);
+            int vertex = item.Kind switch
+            {
+                TextItemKind.Glyph => AddGlyph(item, font, pen, scale),
+                TextItemKind.Quad => AddQuad(item, pen, advance, scale),
+                _ => -1,
+            };
+            Layout._characters.Add(Info(item, item.Index, vertex >= 0, vertex, line, pen, advance, scale));
+            for (int c = 1; c < item.Length; c++)
+                Layout._characters.Add(Info(item, item.Index + c, false, -1, line, pen, 0f, scale));
+        }
+
+        public void Finish(Rect rect, float preferredWidth, float preferredHeight)
+        {
+            Layout.Rect = rect;
+            Layout.PreferredWidth = preferredWidth;
+            Layout.PreferredHeight = preferredHeight;
+            Layout.PlainText = _plain.ToString();
+            Layout._vertexArray = Layout._vertices.ToArray();
+        }
+
+        private TextCharacterInfo Info(in TextItem item, int index, bool visible, int vertex, int line, Vector2 pen, float advance, float scale)
+            => new(index, Layout.Text[index], visible, item.Kind == TextItemKind.Tag, vertex, line, item.Color, item.Size * scale,
+                item.Style, item.Material, pen, advance);
+
+        private int AddGlyph(in TextItem item, Font font, Vector2 pen, float scale)
+        {
+            float size = item.Size * scale;
+            float pixelScale = Layout.Settings.PixelScale > 0f ? Layout.Settings.PixelScale : 1f;
+            var source = font.Resolve(item.CodePoint, item.Style);
+            var glyph = GlyphAtlas.Get(source, (int)MathF.Round(size * pixelScale));
+            if (glyph.Page == null) return -1;
+            // The glyph was rasterised at a whole pixel size; scale its bitmap to the exact size.
+            float unit = size / Math.Clamp(MathF.Round(size * pixelScale), 1f, GlyphAtlas.MaxPixelSize);
+            float left = pen.X + glyph.Left * unit, top = pen.Y + glyph.Top * unit;
+            float right = left + glyph.Width * unit, bottom = top - glyph.Height * unit;
+            return AddQuadVertices(glyph.Page, left, top, right, bottom, glyph.Uv, item.Color);
+        }
+
+        private int AddQuad(in TextItem item, Vector2 pen, float advance, float scale)
+        {
+            float size = item.Size * scale;
+            return AddQuadVertices(null, pen.X, pen.Y + size, pen.X + advance, pen.Y, item.QuadUv, item.Color);
+        }
+
+        private int AddQuadVertices(Texture2D? page, float left, float top, float right, float bottom, Rect uv, Color32 color)
+        {
+            int index = Layout._vertices.Count;
+            Layout._vertices.Add(new TextVertex(new Vector2(left, top), new Vector2(uv.XMin, uv.YMax), color));
+            Layout._vertices.Add(new TextVertex(new Vector2(right, top), new Vector2(uv.XMax, uv.YMax), color));
+            Layout._vertices.Add(new TextVertex(new Vector2(right, bottom), new Vector2(uv.XMax, uv.YMin), color));
+            Layout._vertices.Add(new TextVertex(new Vector2(left, bottom), new Vector2(uv.XMin, uv.YMin), color));
+            Layout._quadPages.Add(page);
+            return index;
+        }
+    }
+}

@@ -1,0 +1,98 @@
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// Text in the world at its transform, drawn in its sorting slot. One world unit holds
+/// 10 / <see cref="CharacterSize"/> font pixels; <see cref="Anchor"/> says which point of the text sits at the transform.
+/// Glyphs are rasterised at the size the camera shows them.
+/// </summary>
+public sealed class TextMesh : Renderer
+{
+    public const float UnitsPerFontPixel = 0.1f;
+    private const float PixelScaleStep = 0.125f;
+
+    [SerializeField] private string _text = "";
+    [SerializeField] private Font? _font;
+    [SerializeField] private int _fontSize = 13;
+    [SerializeField] private FontStyle _fontStyle;
+    [SerializeField] private float _characterSize = 1f;
+    [SerializeField] private float _lineSpacing = 1f;
+    [SerializeField] private TextAnchor _anchor = TextAnchor.UpperLeft;
+    [SerializeField] private TextAlignment _alignment = TextAlignment.Left;
+    [SerializeField] private bool _richText = true;
+    [SerializeField] private Color _color = Color.White;
+
+    private TextLayout? _layout;
+    private float _pixelScale = 1f;
+    private (string, Font?, int, FontStyle, float, TextAnchor, TextAlignment, bool, Color, float) _layoutKey;
+
+    public string Text { get => _text; set => _text = value ?? ""; }
+
+    /// <summary>Null draws with <see cref="Font.Default"/>.</summary>
+    public Font? Font { get => _font; set => _font = value; }
+
+    public int FontSize { get => _fontSize; set => _fontSize = Math.Max(1, value); }
+    public FontStyle FontStyle { get => _fontStyle; set => _fontStyle = value; }
+    public float CharacterSize { get => _characterSize; set => _characterSize = value; }
+    public float LineSpacing { get => _lineSpacing; set => _lineSpacing = value; }
+    public TextAnchor Anchor { get => _anchor; set => _anchor = value; }
+    public TextAlignment Alignment { get => _alignment; set => _alignment = value; }
+    public bool RichText { get => _richText; set => _richText = value; }
+    public Color Color { get => _color; set => _color = value; }
+
+    /// <summary>World units per layout unit (one font pixel).</summary>
+    public float WorldScale => _characterSize * UnitsPerFontPixel;
+
+    /// <summary>The current layout (laid out now if the text changed), in font pixels around the anchor.</summary>
+    public TextLayout Layout => GetLayout(_pixelScale);
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            var r = Layout.GlyphBounds;
+            var m = Transform.LocalToWorldMatrix;
+            float s = WorldScale;
+            var bounds = new Bounds(m.MultiplyPoint3x4(new Vector3(r.XMin * s, r.YMin * s, 0f)), Vector3.Zero);
+            bounds.Encapsulate(m.MultiplyPoint3x4(new Vector3(r.XMax * s, r.YMin * s, 0f)));
+            bounds.Encapsulate(m.MultiplyPoint3x4(new Vector3(r.XMax * s, r.YMax * s, 0f)));
+            bounds.Encapsulate(m.MultiplyPoint3x4(new Vector3(r.XMin * s, r.YMax * s, 0f)));
+            return bounds;
+        }
+    }
+
+    public override void Draw(RenderContext context)
+    {
+        if (_text.Length == 0 || _color.A <= 0f) return;
+        var m = Transform.LocalToWorldMatrix;
+        float s = WorldScale;
+        // Device pixels per font pixel here, so the glyphs are rasterised at the size they appear.
+        var origin = context.WorldToDevice(m.MultiplyPoint3x4(Vector3.Zero));
+        var unit = context.WorldToDevice(m.MultiplyPoint3x4(new Vector3(s, 0f, 0f)));
+        _pixelScale = MathF.Max(PixelScaleStep, MathF.Round((unit - origin).Magnitude / PixelScaleStep) * PixelScaleStep);
+        GetLayout(_pixelScale).Draw(context.Device, p => context.WorldToDevice(m.MultiplyPoint3x4(new Vector3(p.X * s, p.Y * s, 0f))));
+    }
+
+    private TextLayout GetLayout(float pixelScale)
+    {
+        var key = (_text, _font, _fontSize, _fontStyle, _lineSpacing, _anchor, _alignment, _richText, _color, pixelScale);
+        if (_layout != null && key.Equals(_layoutKey)) return _layout;
+        int row = (int)_anchor / 3, column = (int)_anchor % 3;
+        var settings = new TextSettings
+        {
+            FontSize = _fontSize,
+            FontStyle = _fontStyle,
+            Color = _color,
+            RichText = _richText,
+            LineSpacing = _lineSpacing,
+            Alignment = (TextAnchor)(row * 3 + (int)_alignment),
+            HorizontalOverflow = HorizontalWrapMode.Overflow,
+            VerticalOverflow = VerticalWrapMode.Overflow,
+            Pivot = new Vector2(column * 0.5f, 1f - row * 0.5f),
+            PixelScale = pixelScale,
+        };
+        if (_font != null) settings.Font = _font;
+        _layout = TextGenerator.Generate(_text, settings);
+        _layoutKey = key;
+        return _layout;
+    }
+}

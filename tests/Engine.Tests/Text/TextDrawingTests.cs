@@ -1,0 +1,57 @@
+using BravikWorld.Engine;
+using BravikWorld.Testing;
+
+namespace BravikWorld.Engine.Tests.Text;
+
+public class TextDrawingTests : IDisposable
+{
+    private readonly TestEngine _engine = new();
+
+    public void Dispose() => _engine.Dispose();
+
+    private IReadOnlyList<DrawCommand> Frame() => _engine.Host.Recorder!.LastFrame;
+
+    [Fact]
+    public void Screen_text_draws_its_glyphs_centred_on_the_viewport_point()
+    {
+        var text = new GameObject("label").AddComponent<ScreenText>();
+        text.Text = "<color=#FF0000>Hi</color> 你好";
+        text.ViewportCenter = new Vector2(0.25f, 0.75f);
+
+        _engine.Step();
+
+        var drawn = Assert.Single(Frame(), c => c.Kind == DrawCommandKind.Text);
+        Assert.Equal("Hi 你好", drawn.Text);
+        Assert.Equal(new Color(1f, 0f, 0f, 1f), drawn.Color);
+        Assert.StartsWith("Glyph Atlas", drawn.TextureName);
+        // Device pixels, origin top-left: a quarter across, a quarter down.
+        Assert.InRange(drawn.Bounds.Center.X, Screen.Width * 0.25f - 8f, Screen.Width * 0.25f + 8f);
+        Assert.InRange(drawn.Bounds.Center.Y, Screen.Height * 0.25f - 8f, Screen.Height * 0.25f + 8f);
+    }
+
+    [Fact]
+    public void World_text_sits_at_its_anchor_in_its_sorting_slot()
+    {
+        var cameraObject = new GameObject("camera") { Tag = Camera.MainCameraTag };
+        cameraObject.Transform.Position = new Vector3(0, 0, -10);
+        cameraObject.AddComponent<Camera>();
+        var behind = new GameObject("behind").AddComponent<TextMesh>();
+        behind.Text = "back";
+        behind.SortingOrder = 1;
+        var label = new GameObject("label").AddComponent<TextMesh>();
+        label.Text = "front";
+        label.Anchor = TextAnchor.LowerLeft;
+        label.SortingOrder = 5;
+        label.FontSize = 40;
+
+        _engine.Step();
+
+        var texts = Frame().Where(c => c.Kind == DrawCommandKind.Text).ToList();
+        Assert.Equal(new[] { "back", "front" }, texts.Select(t => t.Text));
+        // Lower-left anchor at the world origin: the text starts at the screen centre and rises from it.
+        var front = texts[1].Bounds;
+        Assert.InRange(front.XMin, Screen.Width / 2f - 1f, Screen.Width / 2f + 10f);
+        Assert.True(front.YMax <= Screen.Height / 2f + 1f);
+        Assert.True(label.Bounds.Size.X > 0f && label.Bounds.Min.X >= -0.01f);
+    }
+}
