@@ -20,6 +20,11 @@ public static class Program
     public static int Main(string[] args)
     {
         bool window = args.Contains("--window");
+        if (args.Contains("--svg"))
+        {
+            SvgBench.Run(window);
+            return 0;
+        }
         bool headless = args.Contains("--headless") || !window;
         if (headless) Headless(10_000, 600);
         if (window) Window(2_000, 600);
