@@ -20,6 +20,11 @@ public static class Program
     public static int Main(string[] args)
     {
         bool window = args.Contains("--window");
+        if (args.Contains("--svg"))
+        {
+            SvgBench.Run(window);
+            return 0;
+        }
         bool text = args.Contains("--text");
         bool headless = args.Contains("--headless") || (!window && !text);
         if (headless) Headless(10_000, 600);
