@@ -15,6 +15,6 @@ public abstract class ProgressTween : Tween
         if (DurationValue <= 0f) t = 1f;
         else t = Math.Clamp((to - loop * DurationValue) / DurationValue, 0f, 1f);
         if (LoopTypeValue == LoopType.Yoyo && loop % 2 == 1) t = 1f - t;
-        Evaluate(t >= 1f ? 1f : t <= 0f ? 0f : EaseProgress(t), LoopTypeValue == LoopType.Incremental ? loop : 0);
+        Evaluate(EaseProgress(t), LoopTypeValue == LoopType.Incremental ? loop : 0);
     }
 }
