@@ -89,7 +89,7 @@ public sealed class AnimationCurve
         var a = _keys[i];
         var b = _keys[i + 1];
         float dt = b.Time - a.Time;
-        if (dt <= 0f) return b.Value;
+        if (dt <= 0f || time >= b.Time) return b.Value;
         if (float.IsInfinity(a.OutTangent) || float.IsInfinity(b.InTangent)) return a.Value; // stepped key
         float t = (time - a.Time) / dt;
         float t2 = t * t, t3 = t2 * t;
