@@ -20,8 +20,10 @@ public static class Program
     public static int Main(string[] args)
     {
         bool window = args.Contains("--window");
-        bool headless = args.Contains("--headless") || !window;
+        bool tweens = args.Contains("--tweens");
+        bool headless = args.Contains("--headless") || (!window && !tweens);
         if (headless) Headless(10_000, 600);
+        if (tweens) TweenBench.Run(2_000, 600);
         if (window) Window(2_000, 600);
         return 0;
     }
