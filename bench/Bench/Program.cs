@@ -26,8 +26,10 @@ public static class Program
             return 0;
         }
         bool text = args.Contains("--text");
-        bool headless = args.Contains("--headless") || (!window && !text);
+        bool tweens = args.Contains("--tweens");
+        bool headless = args.Contains("--headless") || (!window && !text && !tweens);
         if (headless) Headless(10_000, 600);
+        if (tweens) TweenBench.Run(2_000, 600);
         if (window) Window(2_000, 600);
         if (text) TextBench.Run(400);
         return 0;
