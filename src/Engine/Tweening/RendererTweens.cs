@@ -12,6 +12,24 @@ public static class RendererTweens
     public static Tweener<float> TweenFade(this SpriteRenderer renderer, float endAlpha, float duration)
         => AlphaOf(renderer, () => renderer.Color, c => renderer.Color = c, endAlpha, duration);
 
+    public static Tweener<Color> TweenColor(this SvgRenderer renderer, Color end, float duration)
+        => ColorOf(renderer, () => renderer.Color, c => renderer.Color = c, end, duration);
+
+    public static Tweener<float> TweenFade(this SvgRenderer renderer, float endAlpha, float duration)
+        => AlphaOf(renderer, () => renderer.Color, c => renderer.Color = c, endAlpha, duration);
+
+    public static Tweener<Color> TweenColor(this TextMesh text, Color end, float duration)
+        => ColorOf(text, () => text.Color, c => text.Color = c, end, duration);
+
+    public static Tweener<float> TweenFade(this TextMesh text, float endAlpha, float duration)
+        => AlphaOf(text, () => text.Color, c => text.Color = c, endAlpha, duration);
+
+    public static Tweener<float> TweenFloat(this Material material, string property, float end, float duration)
+        => FloatOf(material, () => material.GetFloat(property), v => material.SetFloat(property, v), end, duration);
+
+    public static Tweener<Color> TweenColor(this Material material, string property, Color end, float duration)
+        => ColorOf(material, () => material.GetColor(property), c => material.SetColor(property, c), end, duration);
+
     public static Tweener<float> TweenOrthoSize(this Camera camera, float end, float duration)
         => FloatOf(camera, () => camera.OrthographicSize, v => camera.OrthographicSize = v, end, duration);
 

@@ -4,7 +4,7 @@ namespace BravikWorld.Engine;
 /// Draws a vector picture in the world at its natural size over its pixels per unit, placed by its pivot and
 /// tinted by <see cref="Color"/> and the material's "_Color"/"_Alpha". The raster matches the size on screen.
 /// </summary>
-public sealed class SvgRenderer : Renderer
+public sealed class SvgRenderer : Renderer, IFrameTarget
 {
     [SerializeField] private SvgPicture? _picture;
     [SerializeField] private Color _color = Color.White;
@@ -13,6 +13,9 @@ public sealed class SvgRenderer : Renderer
     public SvgPicture? Picture { get => _picture; set => _picture = value; }
 
     public Color Color { get => _color; set => _color = value; }
+
+    /// <summary>Frame animators show their frames as pictures.</summary>
+    public void SetFrame(object? frame) => _picture = frame as SvgPicture;
 
     /// <summary>The texture drawn last (null before the first draw); it belongs to the picture's cache.</summary>
     public Texture2D? LastTexture { get; private set; }
