@@ -76,7 +76,7 @@ public sealed class KezBaseLanguageFileReaderTests
             Assert.Equal("KezBase/Language/German.po", KezBaseLanguageFileReader.GetLanguageFilePath("KezBase", KezBaseLanguage.German, false, false));
             Assert.Equal("KezBase/LanguageCustom/PlatformSpecific/Google/German.po", KezBaseLanguageFileReader.GetLanguageFilePath("KezBase", KezBaseLanguage.German, true, true));
         }
-        finally { RuntimeBuildInformation.PlatformSource = static () => ""; }
+        finally { RuntimeBuildInformation.ResetSources(); }
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class KezBaseLanguageFileReaderTests
             Assert.Equal("custom", result[1]["c"]);
             Assert.False(result[1].ContainsKey("x"));
         }
-        finally { RuntimeBuildInformation.PlatformSource = static () => ""; }
+        finally { RuntimeBuildInformation.ResetSources(); }
     }
 
     [Fact]

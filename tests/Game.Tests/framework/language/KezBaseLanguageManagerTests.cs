@@ -12,8 +12,7 @@ public sealed class KezBaseLanguageManagerTests : IDisposable
     {
         Application.SystemLanguage = _systemLanguage;
         KezBaseLanguageChecker.LocaleSource = static () => System.Globalization.CultureInfo.CurrentUICulture.Name.Replace('-', '_');
-        RuntimeBuildInformation.SupportedLanguagesSource = static () => Enum.GetNames<KezBaseLanguage>();
-        RuntimeBuildInformation.DefaultLanguageSource = static () => nameof(KezBaseLanguage.English);
+        RuntimeBuildInformation.ResetSources();
     }
 
     [Theory]
@@ -46,6 +45,7 @@ public sealed class KezBaseLanguageManagerTests : IDisposable
         using var engine = new TestEngine(assets.Root);
         RuntimeBuildInformation.PlatformSource = static () => "Google";
         Application.SystemLanguage = "German";
+        RuntimeBuildInformation.SupportedLanguagesSource = static () => new[] { "German", "English" };
         try
         {
             var manager = KezBaseLanguageManager.Instance;
@@ -71,7 +71,7 @@ public sealed class KezBaseLanguageManagerTests : IDisposable
             manager.LoadModuleLanguage("Mod", () => calls.Add("loaded"));
             Assert.Equal("loaded", calls.Last());
         }
-        finally { RuntimeBuildInformation.PlatformSource = static () => ""; }
+        finally { RuntimeBuildInformation.ResetSources(); }
     }
 
     [Fact]
