@@ -196,7 +196,7 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
             {
                 fixed (byte* data = bytes)
                 {
-                    var image = new Image
+                    var image = new Raylib_cs.Image
                     {
                         Data = data,
                         Width = texture.Width,
