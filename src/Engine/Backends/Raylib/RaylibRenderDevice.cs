@@ -127,8 +127,8 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
     {
         RL.EndScissorMode();
         if (rect is not { } r) return;
-        // Scissor rectangles of a render target count rows from the bottom.
-        RL.BeginScissorMode((int)r.X, (int)(_height - r.YMax), (int)r.Width, (int)r.Height);
+        // raylib flips the rows for the bound target itself: it takes a top-left rectangle.
+        RL.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
     }
 
     public void EndFrame()

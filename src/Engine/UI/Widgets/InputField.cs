@@ -88,12 +88,6 @@ public sealed class InputField : Selectable, IPointerClickHandler, IUpdateSelect
 
     internal bool CaretVisible => _focused && (_caretBlinkRate <= 0f || ((Time.UnscaledTime - _blinkStart) * _caretBlinkRate) % 1f < 0.5f);
 
-    protected override void Awake()
-    {
-        base.Awake();
-        _textComponent ??= GameObject.GetComponentInChildren<UiText>();
-    }
-
     protected override void OnEnable()
     {
         base.OnEnable();
