@@ -20,7 +20,9 @@ public static class Program
     public static int Main(string[] args)
     {
         bool window = args.Contains("--window");
-        bool headless = args.Contains("--headless") || !window;
+        bool ui = args.Contains("--ui");
+        if (ui) UiBench.Run(500, 300);
+        bool headless = args.Contains("--headless") || (!window && !ui);
         if (headless) Headless(10_000, 600);
         if (window) Window(2_000, 600);
         return 0;

@@ -4,7 +4,7 @@ namespace BravikWorld.Engine;
 public abstract class LayoutGroup : UIBehaviour, ILayoutElement, ILayoutController
 {
     private readonly List<RectTransform> _rectChildren = new();
-    private Vector2 _totalMin, _totalPreferred, _totalFlexible;
+    private Vector2 _totalMin = Vector2.Zero, _totalPreferred = Vector2.Zero, _totalFlexible = Vector2.Zero;
     private int _childSignature = -1;
 
     [SerializeField] private RectOffset _padding = new();
