@@ -195,7 +195,11 @@ public class EventSystemTests
         InputSimulator.SetMouseButton(0, false);
         engine.Step();
 
-        pointer.Drag(at + new Vector2(0, 200), at + new Vector2(-300, 200), frames: 5, release: false);
+        // Press on the part of the inner list the outer view still shows.
+        var visible = RectTransformUtility.ScreenRect(outer.Viewport!);
+        var innerRect = RectTransformUtility.ScreenRect(inner.RectTransform);
+        var start = new Vector2(at.X, (innerRect.YMin + Math.Min(innerRect.YMax, visible.YMax)) * 0.5f);
+        pointer.Drag(start, start - new Vector2(300, 0), frames: 5, release: false);
         Assert.Equal(-300f, inner.Content.AnchoredPosition.X, 1);
     }
 }
