@@ -84,6 +84,7 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
         if (!IsActiveAndEnabled || Content == null) return;
         if (PassToParent(eventData)) return;
         UpdateBounds();
+        // From the press, not the threshold crossing, so the content stays under the finger.
         RectTransformUtility.ScreenPointToLocalPointInRectangle(ViewRect, eventData.PressPosition, eventData.PressEventCamera, out _pointerStartLocal);
         _contentStartPosition = Content.AnchoredPosition;
         _dragging = true;
