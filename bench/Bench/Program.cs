@@ -27,7 +27,9 @@ public static class Program
         }
         bool text = args.Contains("--text");
         bool tweens = args.Contains("--tweens");
-        bool headless = args.Contains("--headless") || (!window && !text && !tweens);
+        bool ui = args.Contains("--ui");
+        if (ui) UiBench.Run(500, 300);
+        bool headless = args.Contains("--headless") || (!window && !text && !tweens && !ui);
         if (headless) Headless(10_000, 600);
         if (tweens) TweenBench.Run(2_000, 600);
         if (window) Window(2_000, 600);

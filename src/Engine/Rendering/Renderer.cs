@@ -21,7 +21,7 @@ public abstract class Renderer : Behaviour
     public string SortingLayerName
     {
         get => _sortingLayerName;
-        set => _sortingLayerName = SortingLayer.GetLayerValueFromName(value) < 0 ? SortingLayer.DefaultName : value;
+        set => _sortingLayerName = SortingLayer.Normalize(value);
     }
 
     public int SortingLayerID
@@ -34,7 +34,7 @@ public abstract class Renderer : Behaviour
     public int SortingOrder
     {
         get => _sortingOrder;
-        set => _sortingOrder = Math.Clamp(value, short.MinValue, short.MaxValue);
+        set => _sortingOrder = SortingLayer.ClampOrder(value);
     }
 
     public int SortingLayerValue => SortingLayer.GetLayerValueFromName(_sortingLayerName);

@@ -16,7 +16,7 @@ public sealed class SortingGroup : Behaviour
     public string SortingLayerName
     {
         get => _sortingLayerName;
-        set => _sortingLayerName = SortingLayer.GetLayerValueFromName(value) < 0 ? SortingLayer.DefaultName : value;
+        set => _sortingLayerName = SortingLayer.Normalize(value);
     }
 
     public int SortingLayerID
@@ -29,7 +29,7 @@ public sealed class SortingGroup : Behaviour
     public int SortingOrder
     {
         get => _sortingOrder;
-        set => _sortingOrder = Math.Clamp(value, short.MinValue, short.MaxValue);
+        set => _sortingOrder = SortingLayer.ClampOrder(value);
     }
 
     public int SortingLayerValue => SortingLayer.GetLayerValueFromName(_sortingLayerName);

@@ -34,16 +34,7 @@ public sealed class SpriteRenderer : Renderer
     }
 
     private void FillWorldCorners(Span<Vector3> corners)
-    {
-        if (_sprite == null)
-        {
-            corners.Fill(Transform.Position);
-            return;
-        }
-        var size = _sprite.Size;
-        float left = -_sprite.Pivot.X * size.X, bottom = -_sprite.Pivot.Y * size.Y;
-        QuadCorners.Fill(Transform.LocalToWorldMatrix, left, bottom, left + size.X, bottom + size.Y, corners);
-    }
+        => QuadCorners.FillPivoted(Transform, _sprite?.Size, _sprite?.Pivot ?? default, corners);
 
     public override void Draw(RenderContext context)
     {
@@ -53,7 +44,7 @@ public sealed class SpriteRenderer : Renderer
         Span<Vector3> world = stackalloc Vector3[4];
         FillWorldCorners(world);
         Span<Vector2> corners = stackalloc Vector2[4];
-        for (int i = 0; i < 4; i++) corners[i] = context.WorldToDevice(world[i]);
+        QuadCorners.ToDevice(context, world, corners);
         var texture = _sprite.Texture;
         var r = _sprite.Rect;
         float u0 = r.X / texture.Width, u1 = r.XMax / texture.Width, v0 = r.Y / texture.Height, v1 = r.YMax / texture.Height;

@@ -31,16 +31,7 @@ public sealed class SvgRenderer : Renderer, IFrameTarget
     }
 
     private void FillWorldCorners(Span<Vector3> corners)
-    {
-        if (_picture == null)
-        {
-            corners.Fill(Transform.Position);
-            return;
-        }
-        var size = _picture.WorldSize;
-        float left = -_picture.Pivot.X * size.X, bottom = -_picture.Pivot.Y * size.Y;
-        QuadCorners.Fill(Transform.LocalToWorldMatrix, left, bottom, left + size.X, bottom + size.Y, corners);
-    }
+        => QuadCorners.FillPivoted(Transform, _picture?.WorldSize, _picture?.Pivot ?? default, corners);
 
     public override void Draw(RenderContext context)
     {
@@ -50,7 +41,7 @@ public sealed class SvgRenderer : Renderer, IFrameTarget
         Span<Vector3> world = stackalloc Vector3[4];
         FillWorldCorners(world);
         Span<Vector2> corners = stackalloc Vector2[4];
-        for (int i = 0; i < 4; i++) corners[i] = context.WorldToDevice(world[i]);
+        QuadCorners.ToDevice(context, world, corners);
         float width = MathF.Max(Vector2.Distance(corners[0], corners[1]), Vector2.Distance(corners[3], corners[2]));
         float height = MathF.Max(Vector2.Distance(corners[0], corners[3]), Vector2.Distance(corners[1], corners[2]));
         if (width < 0.5f || height < 0.5f) return;

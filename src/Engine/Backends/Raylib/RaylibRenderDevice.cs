@@ -378,7 +378,7 @@ void main()
             {
                 fixed (byte* data = bytes)
                 {
-                    var image = new Image
+                    var image = new Raylib_cs.Image
                     {
                         Data = data,
                         Width = texture.Width,
