@@ -61,6 +61,9 @@ public sealed class KezBaseDataFetcher : Behaviour
     {
         if (_dataFetcherState == KezBaseDataFetcherState.Fetching && !isForced) return;
         if (IsFetching()) StopSeparateRequests();
+        // The outcomes of an ended fetch must not count against this one (a failed one would block it for good).
+        _cnRequests.Clear();
+        _osRequests.Clear();
         _dataFetcherState = KezBaseDataFetcherState.Fetching;
         StartSeparateRequests();
     }
