@@ -71,6 +71,9 @@ public sealed class ConnectionTestScope : IDisposable
 
     public int BackendFailures { get; private set; }
 
+    /// <summary>The virtual clock, in frames, when the framework's later stages (and so the fetch) started.</summary>
+    public int FetchStartFrame { get; private set; }
+
     /// <summary>The messages of every generic popup shown so far, in order.</summary>
     public List<string> PopupsShown { get; } = new();
 
@@ -86,6 +89,7 @@ public sealed class ConnectionTestScope : IDisposable
     /// <summary>The second and third stages: no modules, so the fetch starts at once.</summary>
     public void StartFramework()
     {
+        FetchStartFrame = (int)Math.Round(BravikWorld.Engine.Time.RealtimeSinceStartupAsDouble * 60);
         KezBase.InitializeModules();
         KezBase.LaunchUtilitiesAndModules();
     }
