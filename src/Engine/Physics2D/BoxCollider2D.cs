@@ -3,8 +3,8 @@ namespace BravikWorld.Engine;
 /// <summary>A rectangle, optionally with rounded corners (<see cref="EdgeRadius"/>).</summary>
 public sealed class BoxCollider2D : Collider2D
 {
-    private Vector2 _size = Vector2.One;
-    private float _edgeRadius;
+    [SerializeField] private Vector2 _size = Vector2.One;
+    [SerializeField] private float _edgeRadius;
 
     public Vector2 Size
     {

@@ -3,8 +3,8 @@ namespace BravikWorld.Engine;
 /// <summary>A rectangle with round ends; the ends run along <see cref="Direction"/>.</summary>
 public sealed class CapsuleCollider2D : Collider2D
 {
-    private Vector2 _size = new(0.5f, 1f);
-    private CapsuleDirection2D _direction = CapsuleDirection2D.Vertical;
+    [SerializeField] private Vector2 _size = new(0.5f, 1f);
+    [SerializeField] private CapsuleDirection2D _direction = CapsuleDirection2D.Vertical;
 
     public Vector2 Size
     {

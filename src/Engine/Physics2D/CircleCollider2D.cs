@@ -3,7 +3,7 @@ namespace BravikWorld.Engine;
 /// <summary>A disc; a non-uniform scale uses the larger of x and y.</summary>
 public sealed class CircleCollider2D : Collider2D
 {
-    private float _radius = 0.5f;
+    [SerializeField] private float _radius = 0.5f;
 
     public float Radius
     {

@@ -8,10 +8,10 @@ namespace BravikWorld.Engine;
 /// </summary>
 public abstract class Collider2D : Behaviour
 {
-    private bool _isTrigger;
-    private Vector2 _offset;
-    private float _friction = 0.4f;
-    private float _bounciness;
+    [SerializeField] private bool _isTrigger;
+    [SerializeField] private Vector2 _offset;
+    [SerializeField] private float _friction = 0.4f;
+    [SerializeField] private float _bounciness;
 
     internal readonly List<AxFixture> Fixtures = new();
     internal int ShapeVersion;

@@ -3,8 +3,8 @@ namespace BravikWorld.Engine;
 /// <summary>An open line of segments through <see cref="Points"/>; it has no inside, so it contains no points.</summary>
 public sealed class EdgeCollider2D : Collider2D
 {
-    private Vector2[] _points = [new(-0.5f, 0f), new(0.5f, 0f)];
-    private float _edgeRadius;
+    [SerializeField] private Vector2[] _points = [new(-0.5f, 0f), new(0.5f, 0f)];
+    [SerializeField] private float _edgeRadius;
 
     public Vector2[] Points
     {

@@ -8,7 +8,7 @@ namespace BravikWorld.Engine;
 /// <summary>One or more closed outlines (paths), each may be concave; holes are not supported.</summary>
 public sealed class PolygonCollider2D : Collider2D
 {
-    private readonly List<Vector2[]> _paths = [[new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f), new(-0.5f, 0.5f)]];
+    [SerializeField] private List<Vector2[]> _paths = [[new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f), new(-0.5f, 0.5f)]];
 
     public int PathCount
     {

@@ -9,13 +9,14 @@ namespace BravikWorld.Engine;
 /// </summary>
 public sealed class Rigidbody2D : Behaviour
 {
-    private RigidbodyType2D _bodyType = RigidbodyType2D.Dynamic;
-    private float _mass = 1f;
-    private float _drag;
-    private float _angularDrag = 0.05f;
-    private float _gravityScale = 1f;
-    private bool _simulated = true;
-    private RigidbodyConstraints2D _constraints;
+    [SerializeField] private RigidbodyType2D _bodyType = RigidbodyType2D.Dynamic;
+    [SerializeField] private float _mass = 1f;
+    [SerializeField] private float _drag;
+    [SerializeField] private float _angularDrag = 0.05f;
+    [SerializeField] private float _gravityScale = 1f;
+    [SerializeField] private bool _simulated = true;
+    [SerializeField] private RigidbodyConstraints2D _constraints;
+    [SerializeField] private RigidbodyInterpolation2D _interpolation;
     private Vector2 _velocity;
     private float _angularVelocity;
 
@@ -99,7 +100,11 @@ public sealed class Rigidbody2D : Behaviour
     }
 
     /// <summary>Stored for drawing code; the transform is written at each step either way.</summary>
-    public RigidbodyInterpolation2D Interpolation { get; set; }
+    public RigidbodyInterpolation2D Interpolation
+    {
+        get => _interpolation;
+        set => _interpolation = value;
+    }
 
     public Vector2 Velocity
     {

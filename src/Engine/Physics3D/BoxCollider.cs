@@ -3,9 +3,20 @@ namespace BravikWorld.Engine;
 /// <summary>A box of <see cref="Size"/> around <see cref="Center"/>, in local units.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Center { get; set; }
+    [SerializeField] private Vector3 _center;
+    [SerializeField] private Vector3 _size = Vector3.One;
 
-    public Vector3 Size { get; set; } = Vector3.One;
+    public Vector3 Center
+    {
+        get => _center;
+        set => _center = value;
+    }
+
+    public Vector3 Size
+    {
+        get => _size;
+        set => _size = value;
+    }
 
     public override Bounds Bounds => Physics.WorldBounds(Transform, new Bounds(Center, Size));
 

@@ -3,7 +3,13 @@ namespace BravikWorld.Engine;
 /// <summary>A 3D shape that rays can hit (there is no 3D simulation).</summary>
 public abstract class Collider : Behaviour
 {
-    public bool IsTrigger { get; set; }
+    [SerializeField] private bool _isTrigger;
+
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set => _isTrigger = value;
+    }
 
     /// <summary>World-space box around the shape.</summary>
     public abstract Bounds Bounds { get; }

@@ -9,7 +9,13 @@ public sealed class MeshCollider : Collider
     private Mesh? _baked;
     private int _bakedPose = int.MinValue;
 
-    public Mesh? SharedMesh { get; set; }
+    [SerializeField] private Mesh? _sharedMesh;
+
+    public Mesh? SharedMesh
+    {
+        get => _sharedMesh;
+        set => _sharedMesh = value;
+    }
 
     public ISkinnedMeshSource? SkinnedSource { get; set; }
 

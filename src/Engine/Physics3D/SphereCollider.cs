@@ -3,9 +3,20 @@ namespace BravikWorld.Engine;
 /// <summary>A ball of <see cref="Radius"/> around <see cref="Center"/>; the radius grows with the largest scale axis.</summary>
 public sealed class SphereCollider : Collider
 {
-    public Vector3 Center { get; set; }
+    [SerializeField] private Vector3 _center;
+    [SerializeField] private float _radius = 0.5f;
 
-    public float Radius { get; set; } = 0.5f;
+    public Vector3 Center
+    {
+        get => _center;
+        set => _center = value;
+    }
+
+    public float Radius
+    {
+        get => _radius;
+        set => _radius = value;
+    }
 
     private float WorldRadius
     {
