@@ -20,8 +20,14 @@ public static class Program
     public static int Main(string[] args)
     {
         bool window = args.Contains("--window");
-        bool headless = args.Contains("--headless") || !window;
+        bool physicsAudio = args.Contains("--physics-audio");
+        bool headless = args.Contains("--headless") || (!window && !physicsAudio);
         if (headless) Headless(10_000, 600);
+        if (physicsAudio)
+        {
+            PhysicsAudioBench.Physics(500, 600);
+            PhysicsAudioBench.Synth(16, 10.0);
+        }
         if (window) Window(2_000, 600);
         return 0;
     }
