@@ -99,9 +99,4 @@ public abstract class Collider2D : Behaviour
 
     protected override void Awake() => PhysicsWorld2D.Instance.Register(this);
 
-    protected override void OnEnable() => PhysicsWorld2D.Instance.MarkActivityChanged();
-
-    protected override void OnDisable() => PhysicsWorld2D.Instance.MarkActivityChanged();
-
-    protected override void OnDestroy() => PhysicsWorld2D.Instance.MarkActivityChanged();
 }

@@ -57,6 +57,7 @@ internal sealed partial class PhysicsWorld2D
 
     public int BodyCount => _bodies.Count;
 
+    // Enabling, disabling and destroying need no notice: every sync checks each body and collider.
     public void Register(Rigidbody2D body)
     {
         if (!_bodies.Contains(body)) _bodies.Add(body);
@@ -67,11 +68,6 @@ internal sealed partial class PhysicsWorld2D
         if (collider.State != null) return;
         collider.State = new ColliderState(collider);
         _colliders.Add(collider);
-    }
-
-    /// <summary>Something switched on or off; picked up at the next sync (all syncs check everything).</summary>
-    public void MarkActivityChanged()
-    {
     }
 
     public void Step()

@@ -96,7 +96,7 @@ public sealed class Rigidbody2D : Behaviour
     public bool Simulated
     {
         get => _simulated;
-        set { if (_simulated != value) { _simulated = value; PhysicsWorld2D.Instance.MarkActivityChanged(); } }
+        set => _simulated = value;
     }
 
     /// <summary>Stored for drawing code; the transform is written at each step either way.</summary>
@@ -205,9 +205,4 @@ public sealed class Rigidbody2D : Behaviour
 
     protected override void Awake() => PhysicsWorld2D.Instance.Register(this);
 
-    protected override void OnEnable() => PhysicsWorld2D.Instance.MarkActivityChanged();
-
-    protected override void OnDisable() => PhysicsWorld2D.Instance.MarkActivityChanged();
-
-    protected override void OnDestroy() => PhysicsWorld2D.Instance.MarkActivityChanged();
 }
