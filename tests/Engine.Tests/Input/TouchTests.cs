@@ -1,7 +1,7 @@
 using BravikWorld.Engine;
 using BravikWorld.Testing;
 
-namespace BravikWorld.Engine.Tests.Input;
+namespace BravikWorld.Engine.Tests.InputDevices;
 
 public class TouchTests : IDisposable
 {

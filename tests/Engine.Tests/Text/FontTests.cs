@@ -1,7 +1,7 @@
 using BravikWorld.Engine;
 using BravikWorld.Testing;
 
-namespace BravikWorld.Engine.Tests.Text;
+namespace BravikWorld.Engine.Tests.TextEngine;
 
 public class FontTests : IDisposable
 {

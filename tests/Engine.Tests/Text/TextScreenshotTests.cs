@@ -1,6 +1,6 @@
 using BravikWorld.Engine;
 
-namespace BravikWorld.Engine.Tests.Text;
+namespace BravikWorld.Engine.Tests.TextEngine;
 
 public class TextScreenshotTests
 {
