@@ -242,4 +242,39 @@ public sealed class TweenEngineTests : IDisposable
         Assert.Equal((KezTweenMotionType.SHAKE, KezTweenMotionSpace.LOCAL, KezTweenMotionTransformType.GENERAL, Vector3.Zero, KezTweenEaseType.LinearNone, 1, 3f),
             (shake.motionType, shake.motionSpace, shake.transformType, shake.targetVector, shake.easeType, shake.axis, shake.magnitude));
     }
+
+    [Fact]
+    public void A_rectangle_scale_sets_its_size_not_its_scale()
+    {
+        var rect = (RectTransform)UiBuilder.CreateObject("Panel", UiBuilder.CreateCanvas("Canvas", new Vector2(1920, 1080)).Transform).Transform;
+        rect.SizeDelta = new Vector2(100, 100);
+
+        KezTweenTransform.KezScale(rect, new Vector2(200, 100), 0.5f, KezTweenEaseType.QuadInOut);
+        _engine.Step(3, Frame);
+
+        Assert.Equal(new Vector2(200, 100), rect.SizeDelta);
+        Assert.Equal(Vector3.One, rect.LocalScale);
+        var motion = rect.GetComponent<KezTweenObjManager>();
+        Assert.Empty(motion!.tweenMotionStack);
+    }
+
+    [Fact]
+    public void A_rectangle_local_move_and_shake_work_on_the_anchored_position()
+    {
+        var rect = (RectTransform)UiBuilder.CreateObject("Panel", UiBuilder.CreateCanvas("Canvas", new Vector2(1920, 1080)).Transform).Transform;
+        rect.AnchoredPosition = new Vector2(10, 20);
+        bool done = false;
+
+        KezTweenTransform.KezMoveLocal(rect, new Vector2(50, 60), 0.5f, KezTweenEaseType.LinearNone);
+        KezTweenTransform.KezShake(rect, 1, 0.5f, KezTweenEaseType.LinearNone, 10f, () => done = true);
+        Assert.Equal(new Vector2(30, 40), rect.AnchoredPosition);
+        _engine.Step(2, Frame); // at the target, then done and the shake starts
+        Assert.Equal(50f, rect.AnchoredPosition.X, 3);
+        _engine.Step(4, Frame);
+
+        Assert.True(done);
+        Assert.Equal(new Vector2(50, 60), rect.AnchoredPosition);
+        var shake = KezTweenTransform.PrepareRectShakeMotion(rect, 1, 0.5f, 10f, KezTweenEaseType.SineIn, null);
+        Assert.Equal((KezTweenMotionTransformType.RECT, KezTweenEaseType.SineIn), (shake.transformType, shake.easeType));
+    }
 }
