@@ -6,17 +6,22 @@ namespace BravikWorld.Core;
 internal sealed class StepRoutineRunner : Behaviour
 {
     private const string ObjectName = "StepNavigatorRoutines";
-    private static StepRoutineRunner? _instance;
+    private static readonly BravikWorld.Framework.PerEngineState<Holder> _state = new();
 
     public static StepRoutineRunner Instance
     {
         get
         {
-            if (_instance) return _instance!;
+            if (_state.Value.Runner) return _state.Value.Runner!;
             var host = new GameObject(ObjectName);
             DontDestroyOnLoad(host);
-            _instance = host.AddComponent<StepRoutineRunner>();
-            return _instance;
+            _state.Value.Runner = host.AddComponent<StepRoutineRunner>();
+            return _state.Value.Runner;
         }
+    }
+
+    private sealed class Holder
+    {
+        public StepRoutineRunner? Runner;
     }
 }
