@@ -1,0 +1,95 @@
+using System.Globalization;
+using BravikWorld.Engine;
+
+namespace BravikWorld.Core;
+
+/// <summary>
+/// The app-wide logger. Owners switch it on and off; the level does not filter anything here, it tells
+/// senders whether to send their full-detail lines.
+/// </summary>
+public static class KezLogger
+{
+    private const string OwnTag = "<color=green>KezLogger</color>";
+
+    private static readonly ILogHandler Handler = new KezLoggerHandler();
+    private static readonly List<Type> ActiveOwnerTypes = new();
+    private static bool _enabled = true;
+    private static KezLogLevel _logLevel = KezLogLevel.Full;
+
+    public static bool IsEnabled => LogLevel != KezLogLevel.None;
+
+    /// <summary>The stored level while logging is on, else <see cref="KezLogLevel.None"/>.</summary>
+    public static KezLogLevel LogLevel => _enabled ? _logLevel : KezLogLevel.None;
+
+    /// <summary>The owners that switched logging on, in order of their first enable.</summary>
+    public static IReadOnlyList<Type> ActiveOwners => ActiveOwnerTypes;
+
+    public static void Enable(Type? ownerType)
+    {
+        if (ownerType == null) return;
+        if (!ActiveOwnerTypes.Contains(ownerType)) ActiveOwnerTypes.Add(ownerType);
+        _enabled = true;
+        Log(OwnTag, "Logger enabled by " + ownerType.Name);
+    }
+
+    public static void Disable(Type? ownerType)
+    {
+        if (ownerType == null) return;
+        ActiveOwnerTypes.Remove(ownerType);
+        string remaining = string.Concat(ActiveOwnerTypes.Select(static t => t.Name + ", "));
+        Log(OwnTag, "Logger disabled by " + ownerType.Name + ", remaining owners: " + remaining);
+        _enabled = ActiveOwnerTypes.Count > 0;
+    }
+
+    /// <summary>Stores a new level and returns the one it replaced.</summary>
+    public static KezLogLevel SetLogLevel(KezLogLevel logLevel)
+    {
+        KezLogLevel previous = _logLevel;
+        _logLevel = logLevel;
+        return previous;
+    }
+
+    public static void Log(object? message) => Write(LogType.Log, null, message, null);
+
+    public static void Log(string tag, object? message) => Write(LogType.Log, tag, message, null);
+
+    public static void Log(LogType logType, object? message) => Write(logType, null, message, null);
+
+    public static void Log(string tag, object? message, EngineObject? context) => Write(LogType.Log, tag, message, context);
+
+    public static void Log(LogType logType, string tag, object? message) => Write(logType, tag, message, null);
+
+    public static void Log(LogType logType, object? message, EngineObject? context) => Write(logType, null, message, context);
+
+    public static void Log(LogType logType, string tag, object? message, EngineObject? context) => Write(logType, tag, message, context);
+
+    public static void LogError(string tag, object? message, EngineObject? context = null) => Write(LogType.Error, tag, message, context);
+
+    public static void LogWarning(string tag, object? message, EngineObject? context = null) => Write(LogType.Warning, tag, message, context);
+
+    public static void LogException(Exception exception, EngineObject? context = null)
+    {
+        if (_enabled) Handler.LogException(exception, context);
+    }
+
+    private static void Write(LogType logType, string? tag, object? message, EngineObject? context)
+    {
+        if (!_enabled) return;
+        string text = message switch
+        {
+            null => "Null",
+            IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
+            _ => message.ToString() ?? "Null",
+        };
+        if (tag == null) Handler.LogFormat(logType, context, "{0}", text);
+        else Handler.LogFormat(logType, context, "{0}: {1}", tag, text);
+    }
+
+    /// <summary>Back to the state at start: on, level Full, no owners.</summary>
+    internal static void ResetForTests()
+    {
+        ActiveOwnerTypes.Clear();
+        _enabled = true;
+        _logLevel = KezLogLevel.Full;
+    }
+}

@@ -1,0 +1,28 @@
+namespace BravikWorld.Framework.Runtime.Platforms;
+
+// One empty marker per distribution channel; a channel is named by its class name.
+public sealed class Amazon : IPlatform { }
+public sealed class AmazonFreeTime : IPlatform { }
+public sealed class B2BWebsite : IPlatform { }
+public sealed class TrevolkSEM : IPlatform { }
+public sealed class BuBuGao : IPlatform { }
+public sealed class KezPad : IPlatform { }
+public sealed class Dushulang : IPlatform { }
+public sealed class Google : IPlatform { }
+public sealed class Hachi : IPlatform { }
+public sealed class Huawei : IPlatform { }
+public sealed class HuaweiKe : IPlatform { }
+public sealed class IOS : IPlatform { }
+public sealed class Jingdongfang : IPlatform { }
+public sealed class KDDI : IPlatform { }
+public sealed class Lenovo : IPlatform { }
+public sealed class Oppo : IPlatform { }
+public sealed class SamsungKids : IPlatform { }
+public sealed class TencentAndroid : IPlatform { }
+public sealed class TencentIOS : IPlatform { }
+public sealed class TV : IPlatform { }
+public sealed class Unknown : IPlatform { }
+public sealed class Vivo : IPlatform { }
+public sealed class Xiaobawang : IPlatform { }
+public sealed class XiaoDu : IPlatform { }
+public sealed class Xiaomi : IPlatform { }

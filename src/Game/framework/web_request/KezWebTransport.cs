@@ -1,0 +1,160 @@
+using System.Globalization;
+using System.Net.Http.Headers;
+using System.Text;
+
+namespace BravikWorld.Framework;
+
+/// <summary>What both transports share: address replacement, forced region, the connection handler and logging.</summary>
+internal static class KezWebTransport
+{
+    /// <summary>Lets tests add their own connection set-up (a loopback route, a pinned test certificate).</summary>
+    internal static Action<SocketsHttpHandler>? HandlerSetup { get; set; }
+
+    public readonly record struct Address(string Url, string SendUrl, bool Replaced, string? ConfiguredAuthority);
+
+    /// <summary>The address of this attempt: host replaced where HTTP-DNS allows, forced-region parameters added.</summary>
+    public static Address Resolve(KezWebRequest.Configuration configuration, Dictionary<string, string>? forcedRegion, string id)
+    {
+        string url = configuration.Url;
+        string? authority = null;
+        bool replaced = false;
+        if (configuration.ReplaceWithIp)
+        {
+            var dns = KezWebRequestManager.CheckDNS(url);
+            if (dns.Replaced)
+            {
+                authority = new Uri(configuration.Url).Authority;
+                url = dns.Url;
+                replaced = true;
+            }
+        }
+        string sendUrl = url;
+        if (forcedRegion is { Count: > 0 })
+        {
+            sendUrl = KezWebRequestUtils.AddParametersToUrl(url, forcedRegion);
+            foreach (var (name, value) in forcedRegion)
+                KezWebRequestLogger.Log(id + ", Added \"" + name + "\" parameter with a value of \"" + value + "\" to the request: " + KezWebRequestMasking.MaskText(sendUrl));
+        }
+        return new Address(url, sendUrl, replaced, authority);
+    }
+
+    public static HttpMessageHandler CreateHandler(string address, bool allowRedirect, int? redirectLimit)
+    {
+        var handler = new SocketsHttpHandler
+        {
+            AllowAutoRedirect = allowRedirect,
+            UseCookies = false,
+        };
+        if (allowRedirect && redirectLimit is > 0) handler.MaxAutomaticRedirections = redirectLimit.Value;
+        handler.SslOptions.RemoteCertificateValidationCallback = new KezCertificateHandler(address).Validate;
+        HandlerSetup?.Invoke(handler);
+        return handler;
+    }
+
+    public static MultipartFormDataContent Multipart(List<KezWebRequestFormSection> sections)
+    {
+        var form = new MultipartFormDataContent();
+        foreach (var section in sections)
+        {
+            var part = new ByteArrayContent(section.Data);
+            if (section is KezWebRequestFileSection file)
+            {
+                if (!string.IsNullOrEmpty(file.ContentType)) part.Headers.ContentType = MediaTypeHeaderValue.Parse(file.ContentType);
+                form.Add(part, file.Name, file.FileName);
+            }
+            else
+            {
+                form.Add(part, section.Name);
+            }
+        }
+        return form;
+    }
+
+    public static void AddHeaders(HttpRequestMessage message, Dictionary<string, string> headers)
+    {
+        // A header the message refuses (a body header such as Content-Type) is skipped.
+        foreach (var (name, value) in headers) message.Headers.TryAddWithoutValidation(name, value);
+    }
+
+    public static Dictionary<string, string> ResponseHeaders(HttpResponseMessage response, bool withBodyHeaders)
+    {
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var (name, values) in response.Headers) headers[name] = string.Join(",", values);
+        if (withBodyHeaders)
+            foreach (var (name, values) in response.Content.Headers) headers[name] = string.Join(",", values);
+        return headers;
+    }
+
+    /// <summary>The response text for the "done" line: only at level Full, masked, and cut when asked.</summary>
+    public static string LogText(string text, bool trim)
+    {
+        if (!KezWebRequestLogger.CanShowFullLog) return "";
+        if (trim) text = (text.Length > 1000 ? text[..1000] : text) + " ...";
+        return KezWebRequestMasking.MaskText(text);
+    }
+
+    public sealed record Exchange(int Status, string Reason, Dictionary<string, string> Headers, Dictionary<string, string> AllHeaders, string Text, byte[] Bytes);
+
+    public enum Outcome
+    {
+        None = 0,
+        Done,
+        Cancelled,
+        TimedOut,
+        Failed,
+    }
+
+    /// <summary>Sends and reads the whole response, bounded by the attempt's time-out.</summary>
+    public static async Task<(Outcome Outcome, Exchange? Exchange, Exception? Error)> Send(HttpClient client, HttpRequestMessage message,
+        int timeoutSeconds, CancellationToken token)
+    {
+        using var attempt = CancellationTokenSource.CreateLinkedTokenSource(token);
+        var exchange = Run(client, message, attempt.Token);
+        var timer = KezWebRequestManager.AttemptDelay(TimeSpan.FromSeconds(timeoutSeconds), attempt.Token);
+        try
+        {
+            var first = await Task.WhenAny(exchange, timer).ConfigureAwait(false);
+            if (first != exchange)
+            {
+                attempt.Cancel();
+                _ = exchange.ContinueWith(static t => _ = t.Exception, TaskScheduler.Default);
+                if (token.IsCancellationRequested) return (Outcome.Cancelled, null, null);
+                return (Outcome.TimedOut, null, new TimeoutException(string.Format(CultureInfo.InvariantCulture,
+                    "The request timed out after {0} seconds.", timeoutSeconds)));
+            }
+            return (Outcome.Done, await exchange.ConfigureAwait(false), null);
+        }
+        catch (OperationCanceledException) when (token.IsCancellationRequested)
+        {
+            return (Outcome.Cancelled, null, null);
+        }
+        catch (Exception e)
+        {
+            return (Outcome.Failed, null, e);
+        }
+        finally
+        {
+            attempt.Cancel();
+        }
+    }
+
+    private static async Task<Exchange> Run(HttpClient client, HttpRequestMessage message, CancellationToken token)
+    {
+        using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+        var bytes = await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
+        var text = DecodeText(bytes, response.Content.Headers.ContentType?.CharSet);
+        return new Exchange((int)response.StatusCode, response.ReasonPhrase ?? "", ResponseHeaders(response, false),
+            ResponseHeaders(response, true), text, bytes);
+    }
+
+    private static string DecodeText(byte[] bytes, string? charset)
+    {
+        var encoding = Encoding.UTF8;
+        if (!string.IsNullOrEmpty(charset))
+        {
+            try { encoding = Encoding.GetEncoding(charset.Trim('"')); }
+            catch (ArgumentException) { }
+        }
+        return encoding.GetString(bytes);
+    }
+}
