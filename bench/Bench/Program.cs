@@ -20,9 +20,18 @@ public static class Program
     public static int Main(string[] args)
     {
         bool window = args.Contains("--window");
+        if (args.Contains("--svg"))
+        {
+            SvgBench.Run(window);
+            return 0;
+        }
         bool text = args.Contains("--text");
-        bool headless = args.Contains("--headless") || (!window && !text);
+        bool tweens = args.Contains("--tweens");
+        bool ui = args.Contains("--ui");
+        if (ui) UiBench.Run(500, 300);
+        bool headless = args.Contains("--headless") || (!window && !text && !tweens && !ui);
         if (headless) Headless(10_000, 600);
+        if (tweens) TweenBench.Run(2_000, 600);
         if (window) Window(2_000, 600);
         if (text) TextBench.Run(400);
         return 0;

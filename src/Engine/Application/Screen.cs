@@ -16,6 +16,10 @@ public static class Screen
             Height = ReferenceHeight;
             Dpi = 0f;
             OrientationChanged = null;
+            SizeChanged = null;
+            SimulateOrientation = false;
+            SimulatedSafeArea = null;
+            _orientation = ScreenOrientation.LandscapeLeft;
         };
     }
 
@@ -26,13 +30,17 @@ public static class Screen
     /// <summary>Dots per inch, 0 when unknown.</summary>
     public static float Dpi { get; internal set; }
 
-    /// <summary>Locked to landscape: asking for a portrait orientation is ignored with a warning.</summary>
+    /// <summary>
+    /// Locked to landscape unless <see cref="SimulateOrientation"/> is on: then a portrait orientation swaps the
+    /// logical width and height (a phone turned on the desk) and raises the size event after the orientation event.
+    /// </summary>
     public static ScreenOrientation Orientation
     {
         get => _orientation;
         set
         {
-            if (value is ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown)
+            bool portrait = value is ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown;
+            if (portrait && !SimulateOrientation)
             {
                 EngineLog.Warning("The screen is locked to landscape.");
                 return;
@@ -41,21 +49,43 @@ public static class Screen
             if (_orientation == value) return;
             _orientation = value;
             OrientationChanged?.Invoke(value);
+            if (portrait) SetSize(ReferenceHeight, ReferenceWidth);
+            else SetSize(ReferenceWidth, ReferenceHeight);
         }
     }
+
+    /// <summary>A desktop setting: let portrait orientations be simulated (off: landscape only).</summary>
+    public static bool SimulateOrientation { get; set; }
+
+    /// <summary>A simulated safe area in screen pixels (notches, rounded corners); null is the whole screen.</summary>
+    public static Rect? SimulatedSafeArea { get; set; }
+
+    /// <summary>Raised with the new width and height after the logical screen size changed.</summary>
+    public static event Action<int, int>? SizeChanged;
 
     private static ScreenOrientation _orientation = ScreenOrientation.LandscapeLeft;
 
     public static event Action<ScreenOrientation>? OrientationChanged;
 
-    public static Rect SafeArea => new(0, 0, Width, Height);
+    /// <summary>The part of the screen clear of notches and bars: the simulated area kept inside the screen, else all of it.</summary>
+    public static Rect SafeArea
+    {
+        get
+        {
+            if (SimulatedSafeArea is not { } area) return new Rect(0, 0, Width, Height);
+            float xMin = Math.Clamp(area.XMin, 0f, Width), yMin = Math.Clamp(area.YMin, 0f, Height);
+            return Rect.MinMaxRect(xMin, yMin, Math.Clamp(area.XMax, xMin, Width), Math.Clamp(area.YMax, yMin, Height));
+        }
+    }
 
     /// <summary>-1 never sleeps; otherwise seconds.</summary>
     public static int SleepTimeout { get; set; } = -1;
 
     internal static void SetSize(int width, int height)
     {
+        if (Width == width && Height == height) return;
         Width = width;
         Height = height;
+        SizeChanged?.Invoke(width, height);
     }
 }

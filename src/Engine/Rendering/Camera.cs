@@ -18,6 +18,7 @@ public sealed class Camera : Behaviour
     [SerializeField] private CameraClearFlags _clearFlags = CameraClearFlags.SolidColor;
     [SerializeField] private int _cullingMask = -1;
     [SerializeField] private Rect _rect = new(0, 0, 1, 1);
+    [SerializeField] private RenderTexture? _targetTexture;
 
     public bool Orthographic { get => _orthographic; set => _orthographic = value; }
     public float OrthographicSize { get => _orthographicSize; set => _orthographicSize = value; }
@@ -32,7 +33,15 @@ public sealed class Camera : Behaviour
     /// <summary>Normalised viewport rectangle on the screen.</summary>
     public Rect Rect { get => _rect; set => _rect = value; }
 
-    public Rect PixelRect => new(_rect.X * Screen.Width, _rect.Y * Screen.Height, _rect.Width * Screen.Width, _rect.Height * Screen.Height);
+    /// <summary>Draws into this texture instead of the screen (each frame while enabled, or on <see cref="Render"/>).</summary>
+    public RenderTexture? TargetTexture { get => _targetTexture; set => _targetTexture = value; }
+
+    /// <summary>Pixel size of what the camera draws into: its target texture, or the logical screen.</summary>
+    public int TargetWidth => _targetTexture is { IsDestroyed: false } t ? t.Width : Screen.Width;
+    public int TargetHeight => _targetTexture is { IsDestroyed: false } t ? t.Height : Screen.Height;
+
+    /// <summary>The viewport in target pixels (origin bottom-left).</summary>
+    public Rect PixelRect => new(_rect.X * TargetWidth, _rect.Y * TargetHeight, _rect.Width * TargetWidth, _rect.Height * TargetHeight);
     public int PixelWidth => (int)PixelRect.Width;
     public int PixelHeight => (int)PixelRect.Height;
     public float Aspect => PixelRect.Height <= 0 ? 1f : PixelRect.Width / PixelRect.Height;
@@ -41,6 +50,11 @@ public sealed class Camera : Behaviour
     public static Camera? Main => RenderSystem.Cameras.FirstOrDefault(static c => c.IsActiveAndEnabled && c.CompareTag(MainCameraTag));
 
     public static Camera[] AllCameras => RenderSystem.Cameras.Where(static c => c.IsActiveAndEnabled).ToArray();
+
+    public static int AllCamerasCount => RenderSystem.Cameras.Count(static c => c.IsActiveAndEnabled);
+
+    /// <summary>Draws this camera now, into its target texture (or over the screen's current frame), enabled or not.</summary>
+    public void Render() => RenderSystem.RenderCameraNow(this);
 
     protected override void OnEnable() => RenderSystem.AddCamera(this);
 
@@ -108,6 +122,6 @@ public sealed class Camera : Behaviour
         return new Ray(near, far - near);
     }
 
-    /// <summary>Screen pixels (origin bottom-left) to the device's pixels (origin top-left).</summary>
-    internal static Vector2 ScreenToDevice(Vector3 screen) => new(screen.X, Screen.Height - screen.Y);
+    /// <summary>Target pixels (origin bottom-left) to the device's pixels (origin top-left).</summary>
+    internal Vector2 ScreenToDevice(Vector3 screen) => new(screen.X, TargetHeight - screen.Y);
 }

@@ -11,5 +11,20 @@ public enum DrawCommandKind
     Clip,
 }
 
-/// <summary>One recorded draw call of the headless device.</summary>
-public sealed record DrawCommand(DrawCommandKind Kind, Color Color, Rect Bounds, string? Text = null, string? TextureName = null, float FontSize = 0f);
+/// <summary>
+/// One recorded draw call of the headless device: what was drawn (texture name, bounds in target pixels with the
+/// origin top-left, tint), into which target (null: the screen) and with which shading.
+/// </summary>
+public sealed record DrawCommand(DrawCommandKind Kind, Color Color, Rect Bounds, string? Text = null, string? TextureName = null, float FontSize = 0f)
+{
+    /// <summary>Name of the render texture drawn into, or null for the screen.</summary>
+    public string? TargetName { get; init; }
+
+    /// <summary>The texture rectangle of a textured quad (normalised, origin bottom-left).</summary>
+    public Rect Uv { get; init; }
+
+    public DrawEffect Effect { get; init; }
+
+    /// <summary>Number of triangles of a triangle draw.</summary>
+    public int TriangleCount { get; init; }
+}

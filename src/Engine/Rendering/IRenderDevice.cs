@@ -1,22 +1,23 @@
 namespace BravikWorld.Engine;
 
 /// <summary>
-/// What a backend draws with. Coordinates are screen pixels of the logical screen with the origin top-left;
-/// texture coordinates are normalised with the origin bottom-left. Quads list their corners
-/// bottom-left, bottom-right, top-right, top-left.
+/// What a backend draws with. Coordinates are pixels of the current target (the logical screen or a render
+/// texture) with the origin top-left; texture coordinates are normalised with the origin bottom-left. Quads list
+/// their corners bottom-left, bottom-right, top-right, top-left.
 /// </summary>
 public interface IRenderDevice
 {
     void BeginFrame();
 
+    /// <summary>Fills the whole current target.</summary>
     void Clear(Color color);
 
     void DrawQuad(ReadOnlySpan<Vector2> corners, Color color);
 
-    void DrawTexturedQuad(Texture2D texture, Rect uv, ReadOnlySpan<Vector2> corners, Color tint);
+    void DrawTexturedQuad(Texture texture, Rect uv, ReadOnlySpan<Vector2> corners, Color tint);
 
-    /// <summary>Indexed triangles; a null texture draws vertex colours only.</summary>
-    void DrawTriangles(Texture2D? texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color32> colors, ReadOnlySpan<int> indices);
+    /// <summary>Indexed triangles; a null texture draws vertex colours only. Vertex colours multiply the tint.</summary>
+    void DrawTriangles(Texture? texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color32> colors, ReadOnlySpan<int> indices);
 
     /// <summary>Glyph quads of one atlas page as indexed triangles; <paramref name="text"/> says what they spell.</summary>
     void DrawGlyphs(Texture2D atlas, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color32> colors, ReadOnlySpan<int> indices, string text, float fontSize)
@@ -27,8 +28,23 @@ public interface IRenderDevice
 
     Vector2 MeasureText(string text, float fontSize);
 
-    /// <summary>Limits drawing to a rectangle (null: the whole screen).</summary>
+    /// <summary>Limits drawing to a rectangle of the current target (null: all of it).</summary>
     void SetClip(Rect? rect);
+
+    /// <summary>The shading applied to the draws that follow (grey, light); <see cref="DrawEffect.None"/> resets it.</summary>
+    void SetEffect(DrawEffect effect);
+
+    /// <summary>Sends the draws that follow into a render texture; null is the screen again.</summary>
+    void SetRenderTarget(RenderTexture? target);
+
+    /// <summary>
+    /// Pixels of an area of a render texture (null: the last finished screen frame), bottom row first, with the
+    /// area clipped to the target (origin bottom-left); null when this device cannot read that target.
+    /// </summary>
+    Color32[]? ReadPixels(RenderTexture? target, RectInt area, out int width, out int height);
+
+    /// <summary>Frees what the device keeps for a render texture.</summary>
+    void ReleaseTarget(RenderTexture target);
 
     void EndFrame();
 

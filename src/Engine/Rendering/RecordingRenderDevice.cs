@@ -1,26 +1,62 @@
 namespace BravikWorld.Engine;
 
-/// <summary>The headless device: draws nothing, records every call of the last frame for tests.</summary>
+/// <summary>
+/// The headless device: records every call of the last frame for tests, and rasterises on the CPU what is drawn
+/// into render textures (and, when <see cref="RasterizeScreen"/> is on, into a screen buffer too).
+/// </summary>
 public sealed class RecordingRenderDevice : IRenderDevice
 {
+    private readonly SoftwareRasterizer _rasterizer = new();
     private List<DrawCommand> _current = new();
+    private RenderTexture? _target;
+    private DrawEffect _effect;
+    private Color32[]? _screen;
+    private Color32[]? _lastScreen;
 
-    /// <summary>The calls of the last finished frame.</summary>
+    /// <summary>The calls of the last finished frame, render-texture passes included (see <see cref="DrawCommand.TargetName"/>).</summary>
     public IReadOnlyList<DrawCommand> LastFrame { get; private set; } = Array.Empty<DrawCommand>();
+
+    /// <summary>The calls made since the last frame ended (for renders done on demand between frames).</summary>
+    public IReadOnlyList<DrawCommand> Pending => _current;
 
     public int FramesDrawn { get; private set; }
 
-    public void BeginFrame() => _current = new List<DrawCommand>();
+    /// <summary>Also draws the screen into a CPU buffer, so <see cref="CaptureFrame"/> gives its pixels (slow; for tests).</summary>
+    public bool RasterizeScreen { get; set; }
 
-    public void Clear(Color color) => _current.Add(new DrawCommand(DrawCommandKind.Clear, color, new Rect(0, 0, Screen.Width, Screen.Height)));
+    /// <summary>Draws made on demand since the last frame (a camera rendered into a texture) stay in this frame's list.</summary>
+    public void BeginFrame()
+    {
+        SetRenderTarget(null);
+        _effect = DrawEffect.None;
+    }
 
-    public void DrawQuad(ReadOnlySpan<Vector2> corners, Color color) => _current.Add(new DrawCommand(DrawCommandKind.Quad, color, BoundsOf(corners)));
+    public void Clear(Color color)
+    {
+        Record(new DrawCommand(DrawCommandKind.Clear, color, new Rect(0, 0, TargetWidth, TargetHeight)));
+        if (Rasterizing) _rasterizer.Clear(color);
+    }
 
-    public void DrawTexturedQuad(Texture2D texture, Rect uv, ReadOnlySpan<Vector2> corners, Color tint)
-        => _current.Add(new DrawCommand(DrawCommandKind.TexturedQuad, tint, BoundsOf(corners), TextureName: texture.Name));
+    public void DrawQuad(ReadOnlySpan<Vector2> corners, Color color)
+    {
+        Record(new DrawCommand(DrawCommandKind.Quad, color, BoundsOf(corners)));
+        if (Rasterizing) _rasterizer.Quad(null, default, corners, color);
+    }
 
-    public void DrawTriangles(Texture2D? texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color32> colors, ReadOnlySpan<int> indices)
-        => _current.Add(new DrawCommand(DrawCommandKind.Triangles, colors.Length > 0 ? colors[0] : Color.White, BoundsOf(positions), TextureName: texture?.Name));
+    public void DrawTexturedQuad(Texture texture, Rect uv, ReadOnlySpan<Vector2> corners, Color tint)
+    {
+        Record(new DrawCommand(DrawCommandKind.TexturedQuad, tint, BoundsOf(corners), TextureName: texture.Name) { Uv = uv });
+        if (Rasterizing && !ReferenceEquals(texture, _target)) _rasterizer.Quad(texture, uv, corners, tint);
+    }
+
+    public void DrawTriangles(Texture? texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color32> colors, ReadOnlySpan<int> indices)
+    {
+        Record(new DrawCommand(DrawCommandKind.Triangles, colors.Length > 0 ? colors[0] : Color.White, BoundsOf(positions), TextureName: texture?.Name)
+        {
+            TriangleCount = indices.Length / 3,
+        });
+        if (Rasterizing && !ReferenceEquals(texture, _target)) _rasterizer.Triangles(texture, positions, uvs, colors, indices);
+    }
 
     /// <summary>Recorded as text, so tests read what a label says, with its first glyph's colour.</summary>
     public void DrawGlyphs(Texture2D atlas, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color32> colors, ReadOnlySpan<int> indices, string text, float fontSize)
@@ -29,7 +65,7 @@ public sealed class RecordingRenderDevice : IRenderDevice
     public void DrawText(string text, Vector2 topLeft, float fontSize, Color color)
     {
         var size = MeasureText(text, fontSize);
-        _current.Add(new DrawCommand(DrawCommandKind.Text, color, new Rect(topLeft.X, topLeft.Y, size.X, size.Y), Text: text, FontSize: fontSize));
+        Record(new DrawCommand(DrawCommandKind.Text, color, new Rect(topLeft.X, topLeft.Y, size.X, size.Y), Text: text, FontSize: fontSize));
     }
 
     /// <summary>A fixed-pitch estimate: half the font size per character, one font size per line.</summary>
@@ -39,15 +75,91 @@ public sealed class RecordingRenderDevice : IRenderDevice
         return new Vector2(lines.Max(static l => l.Length) * fontSize * 0.5f, lines.Length * fontSize);
     }
 
-    public void SetClip(Rect? rect) => _current.Add(new DrawCommand(DrawCommandKind.Clip, Color.Clear, rect ?? new Rect(0, 0, Screen.Width, Screen.Height)));
+    public void SetClip(Rect? rect)
+    {
+        Record(new DrawCommand(DrawCommandKind.Clip, Color.Clear, rect ?? new Rect(0, 0, TargetWidth, TargetHeight)));
+        _rasterizer.SetClip(rect);
+    }
+
+    public void SetEffect(DrawEffect effect)
+    {
+        _effect = effect;
+        _rasterizer.Effect = effect;
+    }
+
+    public void SetRenderTarget(RenderTexture? target)
+    {
+        _target = target;
+        if (target != null) _rasterizer.Bind(target.CpuPixels, target.Width, target.Height);
+        else if (RasterizeScreen)
+        {
+            if (_screen == null || _screen.Length != Screen.Width * Screen.Height) _screen = new Color32[Screen.Width * Screen.Height];
+            _rasterizer.Bind(_screen, Screen.Width, Screen.Height);
+        }
+        _rasterizer.Effect = _effect;
+    }
+
+    public Color32[]? ReadPixels(RenderTexture? target, RectInt area, out int width, out int height)
+    {
+        width = height = 0;
+        Color32[]? source;
+        int sourceWidth, sourceHeight;
+        if (target != null) (source, sourceWidth, sourceHeight) = (target.CpuPixels, target.Width, target.Height);
+        else (source, sourceWidth, sourceHeight) = (_lastScreen, Screen.Width, Screen.Height);
+        if (source == null) return null;
+        int x0 = Math.Max(0, area.X), y0 = Math.Max(0, area.Y);
+        int x1 = Math.Min(sourceWidth, area.X + area.Width), y1 = Math.Min(sourceHeight, area.Y + area.Height);
+        width = Math.Max(0, x1 - x0);
+        height = Math.Max(0, y1 - y0);
+        var result = new Color32[width * height];
+        for (int y = 0; y < height; y++)
+            Array.Copy(source, x0 + (y0 + y) * sourceWidth, result, y * width, width);
+        return result;
+    }
+
+    public void ReleaseTarget(RenderTexture target)
+    {
+        if (ReferenceEquals(_target, target)) SetRenderTarget(null);
+    }
 
     public void EndFrame()
     {
+        SetRenderTarget(null);
         LastFrame = _current;
+        _current = new List<DrawCommand>();
+        if (RasterizeScreen && _screen != null) _lastScreen = (Color32[])_screen.Clone();
         FramesDrawn++;
     }
 
-    public Texture2D? CaptureFrame() => null;
+    /// <summary>The last screen frame when <see cref="RasterizeScreen"/> is on, otherwise null.</summary>
+    public Texture2D? CaptureFrame()
+    {
+        if (_lastScreen == null) return null;
+        var texture = new Texture2D(Screen.Width, Screen.Height) { Name = "Screenshot" };
+        texture.SetPixels32(_lastScreen);
+        texture.Apply();
+        return texture;
+    }
+
+    private bool Rasterizing => _target != null || RasterizeScreen;
+
+    private int TargetWidth => _target?.Width ?? Screen.Width;
+
+    private int TargetHeight => _target?.Height ?? Screen.Height;
+
+    private void Record(DrawCommand command)
+    {
+        if (_target != null)
+        {
+            command = command with { TargetName = _target.Name, Effect = _effect };
+            _target.MarkDrawn();
+        }
+        else if (!_effect.IsNone)
+        {
+            command = command with { Effect = _effect };
+        }
+        _current.Add(command);
+    }
 
     private static Rect BoundsOf(ReadOnlySpan<Vector2> points)
     {

@@ -1,12 +1,46 @@
 namespace BravikWorld.Engine;
 
-/// <summary>The camera and device of one draw pass.</summary>
-public sealed class RenderContext(Camera camera, IRenderDevice device)
+/// <summary>The camera and device of one draw pass, with the camera's placement cached for the pass.</summary>
+public sealed class RenderContext
 {
-    public Camera Camera { get; } = camera;
+    private readonly Matrix4x4 _worldToCamera;
+    private readonly Rect _pixelRect;
+    private readonly float _targetHeight;
+    private readonly float _halfHeight;
+    private readonly float _tanHalfFov;
+    private readonly bool _orthographic;
+    private readonly float _aspect;
 
-    public IRenderDevice Device { get; } = device;
+    public RenderContext(Camera camera, IRenderDevice device)
+    {
+        Camera = camera;
+        Device = device;
+        _worldToCamera = camera.WorldToCameraMatrix;
+        _pixelRect = camera.PixelRect;
+        _targetHeight = camera.TargetHeight;
+        _orthographic = camera.Orthographic;
+        _halfHeight = camera.OrthographicSize;
+        _tanHalfFov = MathF.Tan(camera.FieldOfView * Mathf.Deg2Rad * 0.5f);
+        _aspect = camera.Aspect;
+    }
 
-    /// <summary>A world point in the device's pixels (origin top-left).</summary>
-    public Vector2 WorldToDevice(Vector3 world) => Camera.ScreenToDevice(Camera.WorldToScreenPoint(world));
+    public Camera Camera { get; }
+
+    public IRenderDevice Device { get; }
+
+    /// <summary>Pixels of the camera's target: the logical screen, or its render texture.</summary>
+    public Vector2 TargetSize => new(Camera.TargetWidth, _targetHeight);
+
+    /// <summary>A world point in the device's pixels (origin top-left); same mapping as <see cref="Camera.WorldToScreenPoint"/>.</summary>
+    public Vector2 WorldToDevice(Vector3 world)
+    {
+        var local = _worldToCamera.MultiplyPoint3x4(world);
+        float half = _orthographic ? _halfHeight : _tanHalfFov * local.Z;
+        if (MathF.Abs(half) < 1e-9f) half = 1e-9f;
+        float vx = (local.X / (half * _aspect) + 1f) * 0.5f, vy = (local.Y / half + 1f) * 0.5f;
+        return new Vector2(_pixelRect.X + vx * _pixelRect.Width, _targetHeight - (_pixelRect.Y + vy * _pixelRect.Height));
+    }
+
+    /// <summary>Distance in front of the camera (along its forward).</summary>
+    public float DepthOf(Vector3 world) => _worldToCamera.MultiplyPoint3x4(world).Z;
 }

@@ -1,14 +1,20 @@
 namespace BravikWorld.Engine;
 
 /// <summary>
-/// Draws each frame: cameras by depth (lower first), each drawing its renderers in sorting order, then the
-/// screen overlays. Runs at the render step of the frame loop through the backend's device.
+/// Draws each frame: cameras with a target texture first, then the screen's cameras, each group by depth (lower
+/// first), each camera drawing its renderers in sorting order; then the screen overlays. Runs at the render
+/// step of the frame loop through the backend's device. Buffers are reused from frame to frame.
 /// </summary>
 public static class RenderSystem
 {
     private static readonly List<Camera> _cameras = new();
     private static readonly List<Renderer> _renderers = new();
+    private static readonly List<SortingGroup> _groups = new();
     private static readonly List<IOverlayRenderer> _overlays = new();
+    private static readonly List<Camera> _cameraPass = new();
+    private static readonly List<Renderer> _sortBuffer = new();
+    private static readonly List<IOverlayRenderer> _overlayPass = new();
+    private static readonly DrawOrderComparer _drawOrder = new();
     private static int _nextRegistration;
 
     static RenderSystem()
@@ -17,7 +23,11 @@ public static class RenderSystem
         {
             _cameras.Clear();
             _renderers.Clear();
+            _groups.Clear();
             _overlays.Clear();
+            _cameraPass.Clear();
+            _sortBuffer.Clear();
+            _overlayPass.Clear();
             Device = null;
         };
     }
@@ -48,6 +58,15 @@ public static class RenderSystem
 
     internal static void RemoveRenderer(Renderer renderer) => _renderers.Remove(renderer);
 
+    internal static void AddSortingGroup(SortingGroup group)
+    {
+        if (_groups.Contains(group)) return;
+        group.RegistrationOrder = _nextRegistration++;
+        _groups.Add(group);
+    }
+
+    internal static void RemoveSortingGroup(SortingGroup group) => _groups.Remove(group);
+
     public static void AddOverlay(IOverlayRenderer overlay)
     {
         if (!_overlays.Contains(overlay)) _overlays.Add(overlay);
@@ -55,28 +74,13 @@ public static class RenderSystem
 
     public static void RemoveOverlay(IOverlayRenderer overlay) => _overlays.Remove(overlay);
 
-    /// <summary>Renderers one camera draws, in draw order.</summary>
+    /// <summary>Renderers one camera draws, in draw order (a new list; the frame itself reuses a buffer).</summary>
     public static List<Renderer> SortedFor(Camera camera)
     {
-        var camPos = camera.Transform.Position;
-        var forward = camera.Transform.Forward;
-        var visible = new List<(Renderer R, float Distance)>();
-        foreach (var r in _renderers)
-        {
-            if (r.IsDestroyed || !r.IsActiveAndEnabled) continue;
-            if ((camera.CullingMask & (1 << r.GameObject.Layer)) == 0) continue;
-            visible.Add((r, Vector3.Dot(r.Transform.Position - camPos, forward)));
-        }
-        visible.Sort(static (a, b) =>
-        {
-            int c = a.R.SortingLayerValue.CompareTo(b.R.SortingLayerValue);
-            if (c != 0) return c;
-            c = a.R.SortingOrder.CompareTo(b.R.SortingOrder);
-            if (c != 0) return c;
-            c = b.Distance.CompareTo(a.Distance);
-            return c != 0 ? c : a.R.RegistrationOrder.CompareTo(b.R.RegistrationOrder);
-        });
-        return visible.ConvertAll(static v => v.R);
+        FindSortingGroups();
+        var context = new RenderContext(camera, Device ?? new RecordingRenderDevice());
+        CollectSorted(context, _sortBuffer);
+        return new List<Renderer>(_sortBuffer);
     }
 
     internal static void RenderFrame()
@@ -86,30 +90,180 @@ public static class RenderSystem
         device.BeginFrame();
         device.Clear(DefaultClearColor);
         foreach (var r in _renderers) r.IsVisible = false;
+        FindSortingGroups();
 
-        foreach (var camera in _cameras.Where(static c => c.IsActiveAndEnabled).OrderBy(static c => c.Depth).ToList())
+        _cameraPass.Clear();
+        foreach (var c in _cameras)
+            if (c.IsActiveAndEnabled) _cameraPass.Add(c);
+        // Stable by depth; cameras with a target texture draw first so the screen can show what they made.
+        for (int i = 1; i < _cameraPass.Count; i++)
         {
-            if (camera.ClearFlags == CameraClearFlags.SolidColor) device.Clear(camera.BackgroundColor);
-            var context = new RenderContext(camera, device);
-            foreach (var renderer in SortedFor(camera))
+            var c = _cameraPass[i];
+            int j = i - 1;
+            while (j >= 0 && DrawsAfter(_cameraPass[j], c))
             {
-                try
-                {
-                    renderer.Draw(context);
-                    renderer.IsVisible = true;
-                }
-                catch (Exception e)
-                {
-                    EngineLog.Exception(e, renderer);
-                }
+                _cameraPass[j + 1] = _cameraPass[j];
+                j--;
             }
+            _cameraPass[j + 1] = c;
         }
+        foreach (var camera in _cameraPass) RenderCamera(camera, device);
 
-        foreach (var overlay in _overlays.OrderBy(static o => o.OverlaySortOrder).ToList())
+        _overlayPass.Clear();
+        _overlayPass.AddRange(_overlays);
+        _overlayPass.Sort(static (a, b) => a.OverlaySortOrder.CompareTo(b.OverlaySortOrder));
+        foreach (var overlay in _overlayPass)
         {
             try { overlay.DrawOverlay(device); }
             catch (Exception e) { EngineLog.Exception(e); }
         }
         device.EndFrame();
+    }
+
+    internal static void RenderCameraNow(Camera camera)
+    {
+        var device = Device;
+        if (device == null) return;
+        FindSortingGroups();
+        RenderCamera(camera, device);
+    }
+
+    private static bool DrawsAfter(Camera a, Camera b)
+    {
+        bool aTarget = a.TargetTexture is { IsDestroyed: false }, bTarget = b.TargetTexture is { IsDestroyed: false };
+        if (aTarget != bTarget) return bTarget;
+        return a.Depth > b.Depth;
+    }
+
+    private static void RenderCamera(Camera camera, IRenderDevice device)
+    {
+        var target = camera.TargetTexture is { IsDestroyed: false } t ? t : null;
+        if (target != null) device.SetRenderTarget(target);
+        var context = new RenderContext(camera, device);
+        var pixels = camera.PixelRect;
+        float targetHeight = camera.TargetHeight;
+        var deviceRect = new Rect(pixels.X, targetHeight - pixels.YMax, pixels.Width, pixels.Height);
+        bool wholeTarget = pixels.X <= 0f && pixels.Y <= 0f && pixels.XMax >= camera.TargetWidth && pixels.YMax >= targetHeight;
+        if (!wholeTarget) device.SetClip(deviceRect);
+        if (camera.ClearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox)
+        {
+            if (wholeTarget) device.Clear(camera.BackgroundColor);
+            else
+            {
+                Span<Vector2> corners = stackalloc Vector2[]
+                {
+                    new(deviceRect.XMin, deviceRect.YMax), new(deviceRect.XMax, deviceRect.YMax),
+                    new(deviceRect.XMax, deviceRect.YMin), new(deviceRect.XMin, deviceRect.YMin),
+                };
+                device.DrawQuad(corners, camera.BackgroundColor);
+            }
+        }
+
+        CollectSorted(context, _sortBuffer);
+        var effect = DrawEffect.None;
+        foreach (var renderer in _sortBuffer)
+        {
+            var wanted = renderer.SharedMaterial.DrawEffect;
+            if (wanted != effect)
+            {
+                device.SetEffect(wanted);
+                effect = wanted;
+            }
+            try
+            {
+                renderer.Draw(context);
+                renderer.IsVisible = true;
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception(e, renderer);
+            }
+        }
+        if (!effect.IsNone) device.SetEffect(DrawEffect.None);
+        if (!wholeTarget) device.SetClip(null);
+        if (target != null) device.SetRenderTarget(null);
+    }
+
+    /// <summary>The renderers the camera sees (enabled, in its culling mask, inside its view), sorted.</summary>
+    private static void CollectSorted(RenderContext context, List<Renderer> into)
+    {
+        into.Clear();
+        var camera = context.Camera;
+        int mask = camera.CullingMask;
+        bool cull = camera.Orthographic && camera.Transform.Rotation == Quaternion.Identity;
+        Rect view = default;
+        if (cull)
+        {
+            var min = camera.ViewportToWorldPoint(new Vector3(0, 0, 0));
+            var max = camera.ViewportToWorldPoint(new Vector3(1, 1, 0));
+            view = Rect.MinMaxRect(Math.Min(min.X, max.X), Math.Min(min.Y, max.Y), Math.Max(min.X, max.X), Math.Max(min.Y, max.Y));
+        }
+        foreach (var r in _renderers)
+        {
+            if (r.IsDestroyed || !r.IsActiveAndEnabled) continue;
+            if ((mask & (1 << r.GameObject.Layer)) == 0) continue;
+            if (cull)
+            {
+                var b = r.Bounds;
+                if (b.Max.X < view.XMin || b.Min.X > view.XMax || b.Max.Y < view.YMin || b.Min.Y > view.YMax) continue;
+            }
+            r.SortDistance = context.DepthOf(r.Transform.Position);
+            r.SortLayer = r.SortingLayerValue;
+            r.SortQueue = r.SharedMaterial.RenderQueue;
+            into.Add(r);
+        }
+        foreach (var g in _groups)
+        {
+            g.SortDistance = context.DepthOf(g.Transform.Position);
+            g.SortLayer = g.SortingLayerValue;
+        }
+        into.Sort(_drawOrder);
+    }
+
+    /// <summary>Fills each renderer's chain of enclosing sorting groups (outermost first).</summary>
+    private static void FindSortingGroups()
+    {
+        foreach (var r in _renderers)
+        {
+            r.SortGroups.Clear();
+            if (_groups.Count == 0) continue;
+            for (var t = r.Transform; t != null; t = t.Parent)
+            {
+                var g = t.GameObject.GetComponent<SortingGroup>();
+                if (g != null && g.IsActiveAndEnabled) r.SortGroups.Insert(0, g);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Layer value, order in layer, material queue, then farther first, then the older first. Two renderers under
+    /// different sorting groups compare as the first groups (or renderer) where their chains part.
+    /// </summary>
+    private sealed class DrawOrderComparer : IComparer<Renderer>
+    {
+        public int Compare(Renderer? a, Renderer? b)
+        {
+            if (ReferenceEquals(a, b)) return 0;
+            var ga = a!.SortGroups;
+            var gb = b!.SortGroups;
+            int shared = 0;
+            while (shared < ga.Count && shared < gb.Count && ReferenceEquals(ga[shared], gb[shared])) shared++;
+            var ka = shared < ga.Count ? Key(ga[shared]) : Key(a);
+            var kb = shared < gb.Count ? Key(gb[shared]) : Key(b);
+            int c = ka.Layer.CompareTo(kb.Layer);
+            if (c != 0) return c;
+            c = ka.Order.CompareTo(kb.Order);
+            if (c != 0) return c;
+            c = ka.Queue.CompareTo(kb.Queue);
+            if (c != 0) return c;
+            c = kb.Distance.CompareTo(ka.Distance);
+            return c != 0 ? c : ka.Registration.CompareTo(kb.Registration);
+        }
+
+        private static (int Layer, int Order, int Queue, float Distance, int Registration) Key(Renderer r)
+            => (r.SortLayer, r.SortingOrder, r.SortQueue, r.SortDistance, r.RegistrationOrder);
+
+        private static (int Layer, int Order, int Queue, float Distance, int Registration) Key(SortingGroup g)
+            => (g.SortLayer, g.SortingOrder, Material.DefaultRenderQueue, g.SortDistance, g.RegistrationOrder);
     }
 }

@@ -1,17 +1,27 @@
 namespace BravikWorld.Engine;
 
-/// <summary>Something a camera draws. Draw order: sorting layer value, order in layer, then farther first.</summary>
+/// <summary>
+/// Something a camera draws. Draw order: sorting layer value, order in layer, material queue, then farther first;
+/// a <see cref="SortingGroup"/> above the renderer places its whole subtree by the group's own layer and order.
+/// </summary>
 public abstract class Renderer : Behaviour
 {
     [SerializeField] private string _sortingLayerName = SortingLayer.DefaultName;
     [SerializeField] private int _sortingOrder;
+    [SerializeField] private Material? _sharedMaterial;
+    private bool _ownsMaterial;
 
     internal int RegistrationOrder;
+    /// <summary>Enclosing sorting groups, outermost first; filled by the render system each pass.</summary>
+    internal readonly List<SortingGroup> SortGroups = new();
+    internal float SortDistance;
+    internal int SortLayer;
+    internal int SortQueue;
 
     public string SortingLayerName
     {
         get => _sortingLayerName;
-        set => _sortingLayerName = SortingLayer.GetLayerValueFromName(value) < 0 ? SortingLayer.DefaultName : value;
+        set => _sortingLayerName = SortingLayer.Normalize(value);
     }
 
     public int SortingLayerID
@@ -24,10 +34,41 @@ public abstract class Renderer : Behaviour
     public int SortingOrder
     {
         get => _sortingOrder;
-        set => _sortingOrder = Math.Clamp(value, short.MinValue, short.MaxValue);
+        set => _sortingOrder = SortingLayer.ClampOrder(value);
     }
 
     public int SortingLayerValue => SortingLayer.GetLayerValueFromName(_sortingLayerName);
+
+    /// <summary>The material asset drawn with; shared by every renderer that uses it.</summary>
+    public Material SharedMaterial
+    {
+        get => _sharedMaterial is { IsDestroyed: false } m ? m : Material.DefaultSprite;
+        set
+        {
+            _sharedMaterial = value;
+            _ownsMaterial = false;
+        }
+    }
+
+    /// <summary>This renderer's own material: the first read replaces the shared one by a copy, later reads give that copy.</summary>
+    public Material Material
+    {
+        get
+        {
+            if (!_ownsMaterial || _sharedMaterial is null || _sharedMaterial.IsDestroyed)
+            {
+                var shared = SharedMaterial;
+                _sharedMaterial = new Material(shared) { Name = shared.Name + " (Instance)" };
+                _ownsMaterial = true;
+            }
+            return _sharedMaterial;
+        }
+        set
+        {
+            _sharedMaterial = value;
+            _ownsMaterial = true;
+        }
+    }
 
     /// <summary>World-space bounds of what is drawn.</summary>
     public abstract Bounds Bounds { get; }
@@ -42,6 +83,14 @@ public abstract class Renderer : Behaviour
         RenderSystem.RemoveRenderer(this);
         IsVisible = false;
     }
+
+    protected override void OnDestroy()
+    {
+        if (_ownsMaterial && _sharedMaterial is { IsDestroyed: false } own) Destroy(own);
+    }
+
+    /// <summary>The tint to draw with: the renderer's colour times the material's "_Color" and "_Alpha".</summary>
+    protected Color Tint(Color own) => own * SharedMaterial.DrawTint;
 
     /// <summary>Draws through the device; the context maps world points to device pixels.</summary>
     public abstract void Draw(RenderContext context);

@@ -23,5 +23,11 @@ public static class SortingLayer
 
     public static int GetLayerValueFromId(int id) => GetLayerValueFromName(IdToName(id));
 
+    /// <summary>The name itself when it is a layer, else Default.</summary>
+    internal static string Normalize(string name) => GetLayerValueFromName(name) < 0 ? DefaultName : name;
+
+    /// <summary>Orders in a layer are 16-bit.</summary>
+    internal static int ClampOrder(int order) => Math.Clamp(order, short.MinValue, short.MaxValue);
+
     public static bool IsValid(int id) => id >= 1 && id <= Names.Length;
 }

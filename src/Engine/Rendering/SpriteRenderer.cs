@@ -1,6 +1,6 @@
 namespace BravikWorld.Engine;
 
-/// <summary>Draws a sprite at its transform, tinted by <see cref="Color"/>.</summary>
+/// <summary>Draws a sprite at its transform, tinted by <see cref="Color"/> and the material's "_Color"/"_Alpha".</summary>
 public sealed class SpriteRenderer : Renderer
 {
     [SerializeField] private Sprite? _sprite;
@@ -17,7 +17,8 @@ public sealed class SpriteRenderer : Renderer
     {
         get
         {
-            var corners = WorldCorners();
+            Span<Vector3> corners = stackalloc Vector3[4];
+            FillWorldCorners(corners);
             var bounds = new Bounds(corners[0], Vector3.Zero);
             for (int i = 1; i < 4; i++) bounds.Encapsulate(corners[i]);
             return bounds;
@@ -27,31 +28,28 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Corners bottom-left, bottom-right, top-right, top-left in world space.</summary>
     public Vector3[] WorldCorners()
     {
-        if (_sprite == null) return new[] { Transform.Position, Transform.Position, Transform.Position, Transform.Position };
-        var size = _sprite.Size;
-        float left = -_sprite.Pivot.X * size.X, bottom = -_sprite.Pivot.Y * size.Y;
-        float right = left + size.X, top = bottom + size.Y;
-        var m = Transform.LocalToWorldMatrix;
-        return new[]
-        {
-            m.MultiplyPoint3x4(new Vector3(left, bottom, 0)),
-            m.MultiplyPoint3x4(new Vector3(right, bottom, 0)),
-            m.MultiplyPoint3x4(new Vector3(right, top, 0)),
-            m.MultiplyPoint3x4(new Vector3(left, top, 0)),
-        };
+        var corners = new Vector3[4];
+        FillWorldCorners(corners);
+        return corners;
     }
+
+    private void FillWorldCorners(Span<Vector3> corners)
+        => QuadCorners.FillPivoted(Transform, _sprite?.Size, _sprite?.Pivot ?? default, corners);
 
     public override void Draw(RenderContext context)
     {
-        if (_sprite == null || _color.A <= 0f) return;
-        var world = WorldCorners();
+        if (_sprite == null) return;
+        var tint = Tint(_color);
+        if (tint.A <= 0f) return;
+        Span<Vector3> world = stackalloc Vector3[4];
+        FillWorldCorners(world);
         Span<Vector2> corners = stackalloc Vector2[4];
-        for (int i = 0; i < 4; i++) corners[i] = context.WorldToDevice(world[i]);
+        QuadCorners.ToDevice(context, world, corners);
         var texture = _sprite.Texture;
         var r = _sprite.Rect;
         float u0 = r.X / texture.Width, u1 = r.XMax / texture.Width, v0 = r.Y / texture.Height, v1 = r.YMax / texture.Height;
         if (_flipX) (u0, u1) = (u1, u0);
         if (_flipY) (v0, v1) = (v1, v0);
-        context.Device.DrawTexturedQuad(texture, Rect.MinMaxRect(u0, v0, u1, v1), corners, _color);
+        context.Device.DrawTexturedQuad(texture, Rect.MinMaxRect(u0, v0, u1, v1), corners, tint);
     }
 }

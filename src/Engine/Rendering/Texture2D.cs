@@ -7,30 +7,26 @@ namespace BravikWorld.Engine;
 /// A CPU-side picture (the window backend uploads it when <see cref="Version"/> changes).
 /// Rows start at the bottom: pixel (x, y) is index x + y * width.
 /// </summary>
-public class Texture2D : EngineObject
+public class Texture2D : Texture
 {
     private Color32[] _pixels;
 
     public Texture2D(int width, int height, TextureFormat format = TextureFormat.RGBA32, bool mipChain = false)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
-        Width = width;
-        Height = height;
+        _width = width;
+        _height = height;
         Format = format;
         _pixels = new Color32[width * height];
     }
 
-    public int Width { get; private set; }
-    public int Height { get; private set; }
+    private int _width;
+    private int _height;
+
+    public override int Width => _width;
+    public override int Height => _height;
     public TextureFormat Format { get; private set; }
-    public FilterMode FilterMode { get; set; } = FilterMode.Bilinear;
-    public TextureWrapMode WrapMode { get; set; } = TextureWrapMode.Clamp;
     public bool IsReadable => true;
-
-    /// <summary>Bumped by <see cref="Apply"/>; renderers re-upload when it changes.</summary>
-    public int Version { get; private set; }
-
-    public Vector2 TexelSize => new(1f / Width, 1f / Height);
 
     /// <summary>Direct access to the pixel buffer, bottom row first.</summary>
     public Color32[] RawPixels => _pixels;
@@ -51,17 +47,32 @@ public class Texture2D : EngineObject
         _pixels[x + y * Width] = Store(color);
     }
 
-    /// <summary>Samples with bilinear filtering at normalised coordinates (clamped).</summary>
+    /// <summary>Bilinear sample at normalised coordinates; edges follow the wrap mode.</summary>
     public Color GetPixelBilinear(float u, float v)
     {
-        float x = Math.Clamp(u * Width - 0.5f, 0, Width - 1);
-        float y = Math.Clamp(v * Height - 0.5f, 0, Height - 1);
-        int x0 = (int)x, y0 = (int)y;
-        int x1 = Math.Min(x0 + 1, Width - 1), y1 = Math.Min(y0 + 1, Height - 1);
+        float x = u * Width - 0.5f, y = v * Height - 0.5f;
+        if (WrapMode == TextureWrapMode.Clamp)
+        {
+            x = Math.Clamp(x, 0, Width - 1);
+            y = Math.Clamp(y, 0, Height - 1);
+        }
+        int x0 = (int)MathF.Floor(x), y0 = (int)MathF.Floor(y);
         float fx = x - x0, fy = y - y0;
-        var bottom = Color.LerpUnclamped(GetPixel(x0, y0), GetPixel(x1, y0), fx);
-        var top = Color.LerpUnclamped(GetPixel(x0, y1), GetPixel(x1, y1), fx);
+        var bottom = Color.LerpUnclamped(GetPixel(x0, y0), GetPixel(x0 + 1, y0), fx);
+        var top = Color.LerpUnclamped(GetPixel(x0, y0 + 1), GetPixel(x0 + 1, y0 + 1), fx);
         return Color.LerpUnclamped(bottom, top, fy);
+    }
+
+    /// <summary>Nearest-pixel sample at normalised coordinates; edges follow the wrap mode.</summary>
+    public Color GetPixelPoint(float u, float v) => GetPixel((int)MathF.Floor(u * Width), (int)MathF.Floor(v * Height));
+
+    public override Color Sample(float u, float v) => FilterMode == FilterMode.Point ? GetPixelPoint(u, v) : GetPixelBilinear(u, v);
+
+    /// <summary>The sample as bytes, without going through floats (the rasteriser's hot path).</summary>
+    internal Color32 Sample32(float u, float v)
+    {
+        if (FilterMode == FilterMode.Point) return _pixels[Index((int)MathF.Floor(u * Width), (int)MathF.Floor(v * Height))];
+        return GetPixelBilinear(u, v);
     }
 
     public Color32[] GetPixels32() => (Color32[])_pixels.Clone();
@@ -70,6 +81,7 @@ public class Texture2D : EngineObject
 
     public Color[] GetPixels(int x, int y, int blockWidth, int blockHeight)
     {
+        CheckBlock(blockWidth, blockHeight, blockWidth * blockHeight);
         var result = new Color[blockWidth * blockHeight];
         for (int row = 0; row < blockHeight; row++)
             for (int col = 0; col < blockWidth; col++)
@@ -89,11 +101,45 @@ public class Texture2D : EngineObject
         for (int i = 0; i < pixels.Length; i++) _pixels[i] = Store(pixels[i]);
     }
 
+    /// <summary>Writes a block; pixels that fall outside the texture are skipped.</summary>
     public void SetPixels(int x, int y, int blockWidth, int blockHeight, Color[] pixels)
     {
+        CheckBlock(blockWidth, blockHeight, pixels.Length);
         for (int row = 0; row < blockHeight; row++)
             for (int col = 0; col < blockWidth; col++)
-                _pixels[Index(x + col, y + row)] = Store(pixels[col + row * blockWidth]);
+                SetPixel(x + col, y + row, pixels[col + row * blockWidth]);
+    }
+
+    public void SetPixels32(int x, int y, int blockWidth, int blockHeight, Color32[] pixels)
+    {
+        CheckBlock(blockWidth, blockHeight, pixels.Length);
+        for (int row = 0; row < blockHeight; row++)
+            for (int col = 0; col < blockWidth; col++)
+                SetPixel32(x + col, y + row, pixels[col + row * blockWidth]);
+    }
+
+    public Color32[] GetPixels32(int x, int y, int blockWidth, int blockHeight)
+    {
+        CheckBlock(blockWidth, blockHeight, blockWidth * blockHeight);
+        var result = new Color32[blockWidth * blockHeight];
+        for (int row = 0; row < blockHeight; row++)
+            for (int col = 0; col < blockWidth; col++)
+                result[col + row * blockWidth] = _pixels[Index(x + col, y + row)];
+        return result;
+    }
+
+    /// <summary>Copies a rectangle of the active render texture (the screen when none) into this texture at (destX, destY).</summary>
+    public void ReadPixels(Rect source, int destX, int destY)
+    {
+        var pixels = RenderTexture.ReadActive(source, out int width, out int height);
+        if (pixels == null) return;
+        SetPixels32(destX, destY, width, height, pixels);
+    }
+
+    private static void CheckBlock(int blockWidth, int blockHeight, int count)
+    {
+        if (blockWidth < 0 || blockHeight < 0) throw new ArgumentOutOfRangeException(nameof(blockWidth), "A block needs a non-negative size.");
+        if (count < blockWidth * blockHeight) throw new ArgumentException($"A {blockWidth}x{blockHeight} block needs {blockWidth * blockHeight} pixels, got {count}.");
     }
 
     /// <summary>Raw RGBA bytes, bottom row first.</summary>
@@ -115,14 +161,15 @@ public class Texture2D : EngineObject
             _pixels[i] = Store(new Color32(data[i * 4], data[i * 4 + 1], data[i * 4 + 2], data[i * 4 + 3]));
     }
 
-    public void Apply() => Version++;
+    /// <summary>Marks the pixels changed so the window backend uploads them.</summary>
+    public void Apply(bool updateMipmaps = false, bool makeNoLongerReadable = false) => Version++;
 
     /// <summary>Changes the size; the content is cleared.</summary>
     public bool Reinitialize(int width, int height, TextureFormat? format = null)
     {
         if (width <= 0 || height <= 0) return false;
-        Width = width;
-        Height = height;
+        _width = width;
+        _height = height;
         if (format is { } f) Format = f;
         _pixels = new Color32[width * height];
         Version++;

@@ -1,0 +1,76 @@
+namespace BravikWorld.Engine;
+
+/// <summary>Keyframed changes of an object's members over time, with events. Plain data: the fields are the format.</summary>
+public sealed class AnimationClip
+{
+    public string Name = "";
+    /// <summary>Seconds; 0 means the last key time.</summary>
+    public float Length;
+    public WrapMode WrapMode = WrapMode.Once;
+    public float FrameRate = 60f;
+    public List<AnimationCurveBinding> Curves = new();
+    public List<ObjectCurveBinding> ObjectCurves = new();
+    public List<AnimationEvent> Events = new();
+
+    public bool IsLooping => WrapMode is WrapMode.Loop or WrapMode.PingPong;
+
+    public float EffectiveLength
+    {
+        get
+        {
+            if (Length > 0f) return Length;
+            float last = 0f;
+            foreach (var c in Curves) last = Math.Max(last, c.Curve.LastKeyTime);
+            foreach (var o in ObjectCurves) foreach (var k in o.Keys) last = Math.Max(last, k.Time);
+            foreach (var e in Events) last = Math.Max(last, e.Time);
+            return last;
+        }
+    }
+
+    /// <summary>The clip's own time for a play time, after its wrap mode.</summary>
+    public float WrapTime(float time)
+    {
+        float length = EffectiveLength;
+        if (length <= 0f) return 0f;
+        return WrapMode switch
+        {
+            WrapMode.Loop => Mathf.Repeat(time, length),
+            WrapMode.PingPong => Mathf.PingPong(time, length),
+            _ => Mathf.Clamp(time, 0f, length),
+        };
+    }
+
+    public void SetCurve(string path, string componentType, string property, AnimationCurve curve)
+    {
+        Curves.RemoveAll(c => c.Path == path && c.ComponentType == componentType && c.Property == property);
+        Curves.Add(new AnimationCurveBinding { Path = path, ComponentType = componentType, Property = property, Curve = curve });
+    }
+
+    /// <summary>Sets every animated member of <paramref name="root"/> to its value at <paramref name="time"/> seconds.</summary>
+    public void SampleAnimation(GameObject root, float time)
+    {
+        float t = WrapTime(time);
+        foreach (var c in Curves) AnimationBinder.SetFloat(root, c.Path, c.ComponentType, c.Property, c.Curve.Evaluate(t));
+        foreach (var o in ObjectCurves) AnimationBinder.SetObject(root, o.Path, o.ComponentType, o.Property, o.Evaluate(t));
+    }
+
+    /// <summary>Calls the events passed when play time moves from <paramref name="from"/> (exclusive) to <paramref name="to"/> (inclusive); loops count each lap.</summary>
+    internal void FireEvents(GameObject target, float from, float to, bool includeStart = false)
+    {
+        if (Events.Count == 0 || to < from || (to == from && !includeStart)) return;
+        float length = EffectiveLength;
+        if (!IsLooping || length <= 0f)
+        {
+            foreach (var e in Events)
+                if ((e.Time > from || (includeStart && e.Time >= from)) && e.Time <= to) AnimationBinder.Invoke(target, e);
+            return;
+        }
+        int firstLap = (int)MathF.Floor(from / length), lastLap = (int)MathF.Floor(to / length);
+        for (int lap = firstLap; lap <= lastLap; lap++)
+            foreach (var e in Events)
+            {
+                float at = lap * length + e.Time;
+                if ((at > from || (includeStart && at >= from)) && at <= to) AnimationBinder.Invoke(target, e);
+            }
+    }
+}

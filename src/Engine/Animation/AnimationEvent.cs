@@ -1,0 +1,11 @@
+namespace BravikWorld.Engine;
+
+/// <summary>A named method called on the object's components when a clip passes <see cref="Time"/>.</summary>
+public sealed class AnimationEvent
+{
+    public float Time;
+    public string FunctionName = "";
+    public string StringParameter = "";
+    public float FloatParameter;
+    public int IntParameter;
+}

@@ -1,0 +1,8 @@
+namespace BravikWorld.Engine;
+
+public sealed class AnimatorCondition
+{
+    public string Parameter = "";
+    public AnimatorConditionMode Mode = AnimatorConditionMode.If;
+    public float Threshold;
+}

@@ -1,0 +1,16 @@
+namespace BravikWorld.Engine;
+
+public sealed class AnimatorControllerLayer
+{
+    public string Name = "Base Layer";
+    /// <summary>The state the layer starts in (the first state when empty).</summary>
+    public string DefaultState = "";
+    public float DefaultWeight = 1f;
+    public List<AnimatorState> States = new();
+    /// <summary>Transitions checked from whatever state plays, before the state's own.</summary>
+    public List<AnimatorStateTransition> AnyStateTransitions = new();
+
+    public AnimatorState? FindState(string name) => States.FirstOrDefault(s => s.Name == name);
+
+    public AnimatorState? FindState(int hash) => States.FirstOrDefault(s => s.NameHash == hash);
+}

@@ -1,0 +1,12 @@
+namespace BravikWorld.Engine;
+
+public sealed class AnimatorControllerParameter
+{
+    public string Name = "";
+    public AnimatorControllerParameterType Type = AnimatorControllerParameterType.Float;
+    public float DefaultFloat;
+    public int DefaultInt;
+    public bool DefaultBool;
+
+    public int NameHash => Animator.StringToHash(Name);
+}

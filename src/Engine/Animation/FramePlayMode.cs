@@ -1,0 +1,8 @@
+namespace BravikWorld.Engine;
+
+public enum FramePlayMode
+{
+    Once = 0,
+    Loop,
+    PingPong,
+}

@@ -1,0 +1,13 @@
+namespace BravikWorld.Engine;
+
+public struct GradientAlphaKey
+{
+    public float Alpha;
+    public float Time;
+
+    public GradientAlphaKey(float alpha, float time)
+    {
+        Alpha = alpha;
+        Time = time;
+    }
+}

@@ -1,0 +1,7 @@
+namespace BravikWorld.Engine;
+
+public enum GradientMode
+{
+    Blend = 0,
+    Fixed,
+}

@@ -1,0 +1,67 @@
+namespace BravikWorld.Engine;
+
+/// <summary>Draws a <see cref="SplinePath"/> as a band of <see cref="Width"/>, clipped between two percents.</summary>
+public sealed class SplinePathRenderer : Renderer
+{
+    public SplinePath? Path;
+    public float Width = 0.1f;
+    public Color Color = Color.White;
+    public Texture2D? Texture;
+    public float ClipFrom;
+    public float ClipTo = 1f;
+    /// <summary>Quads per spline segment.</summary>
+    public int SamplesPerSegment = 10;
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            var path = Path != null ? Path : GetComponent<SplinePath>();
+            if (path == null) return new Bounds(Transform.Position, Vector3.Zero);
+            var bounds = new Bounds(path.EvaluatePosition(ClipFrom), Vector3.Zero);
+            foreach (var p in Samples(path)) bounds.Encapsulate(p);
+            bounds.Expand(Width);
+            return bounds;
+        }
+    }
+
+    private List<Vector3> Samples(SplinePath path)
+    {
+        int count = Math.Max(2, path.Spline.SegmentCount * SamplesPerSegment + 1);
+        var points = new List<Vector3>(count);
+        float from = Mathf.Clamp01(ClipFrom), to = Mathf.Clamp01(ClipTo);
+        for (int i = 0; i < count; i++) points.Add(path.EvaluatePosition(from + (to - from) * i / (count - 1)));
+        return points;
+    }
+
+    public override void Draw(RenderContext context)
+    {
+        var path = Path != null ? Path : GetComponent<SplinePath>();
+        if (path == null || Color.A <= 0f || ClipTo <= ClipFrom) return;
+        var points = Samples(path);
+        int n = points.Count;
+        var positions = new Vector2[n * 2];
+        var uvs = new Vector2[n * 2];
+        var colors = new Color32[n * 2];
+        var indices = new int[(n - 1) * 6];
+        float half = Width * 0.5f;
+        for (int i = 0; i < n; i++)
+        {
+            var ahead = points[Math.Min(n - 1, i + 1)] - points[Math.Max(0, i - 1)];
+            var normal = new Vector3(-ahead.Y, ahead.X, 0f).Normalized * half;
+            positions[i * 2] = context.WorldToDevice(points[i] + normal);
+            positions[i * 2 + 1] = context.WorldToDevice(points[i] - normal);
+            float u = (float)i / (n - 1);
+            uvs[i * 2] = new Vector2(u, 1f);
+            uvs[i * 2 + 1] = new Vector2(u, 0f);
+            colors[i * 2] = colors[i * 2 + 1] = Color;
+        }
+        for (int i = 0; i < n - 1; i++)
+        {
+            int k = i * 6, v = i * 2;
+            indices[k] = v; indices[k + 1] = v + 1; indices[k + 2] = v + 2;
+            indices[k + 3] = v + 2; indices[k + 4] = v + 1; indices[k + 5] = v + 3;
+        }
+        context.Device.DrawTriangles(Texture, positions, uvs, colors, indices);
+    }
+}

@@ -1,0 +1,18 @@
+namespace BravikWorld.Engine;
+
+/// <summary>One live particle, in the system's simulation space.</summary>
+public struct Particle
+{
+    public Vector3 Position;
+    public Vector3 Velocity;
+    public float Rotation;
+    public float StartSize;
+    public float Size;
+    public Color StartColor;
+    public Color Color;
+    public float StartLifetime;
+    public float Age;
+    public float Random;
+
+    public readonly float RemainingLifetime => StartLifetime - Age;
+}

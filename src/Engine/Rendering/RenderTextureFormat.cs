@@ -1,0 +1,8 @@
+namespace BravikWorld.Engine;
+
+public enum RenderTextureFormat
+{
+    None = 0,
+    ARGB32,
+    Default,
+}

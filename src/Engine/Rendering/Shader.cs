@@ -1,0 +1,85 @@
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// A shader by name. Drawing honours the properties below whatever the shader: "_Color" tints, "_Alpha" scales
+/// alpha, "_Gray" blends to grey, "_Light" brightens, "_MainTex" replaces the picture. Other properties are kept
+/// on the material for game code and ignored by drawing.
+/// </summary>
+public sealed class Shader
+{
+    public const string SpriteDefault = "Sprites/Default";
+    public const string Alpha = "Custom/Alpha";
+    public const string Gray = "Custom/Gray";
+    public const string Tint = "Custom/Tint";
+
+    private static readonly Dictionary<string, Shader> _byName = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, int> _ids = new(StringComparer.Ordinal);
+    private static readonly List<string> _idNames = new();
+
+    private Shader(string name, string[] properties)
+    {
+        Name = name;
+        Properties = properties;
+    }
+
+    static Shader()
+    {
+        Add(SpriteDefault, "_MainTex", "_Color");
+        Add(Alpha, "_MainTex", "_Color", "_Alpha");
+        Add(Gray, "_MainTex", "_Color", "_Gray", "_Light");
+        Add(Tint, "_MainTex", "_Color");
+    }
+
+    public string Name { get; }
+
+    /// <summary>Properties the shader declares (answered by <see cref="Material.HasProperty(string)"/>).</summary>
+    public IReadOnlyList<string> Properties { get; }
+
+    /// <summary>A built-in shader, or one registered by the game; null (and a warning) for an unknown name.</summary>
+    public static Shader? Find(string name)
+    {
+        lock (_byName)
+        {
+            if (_byName.TryGetValue(name, out var shader)) return shader;
+        }
+        EngineLog.Warning($"Shader '{name}' is not known.");
+        return null;
+    }
+
+    /// <summary>Declares a shader the game's materials name (its drawing is the common one above).</summary>
+    public static Shader Register(string name, params string[] properties)
+    {
+        lock (_byName)
+        {
+            if (_byName.TryGetValue(name, out var existing)) return existing;
+            return Add(name, properties);
+        }
+    }
+
+    /// <summary>A stable number for a property name (the same name always gives the same id).</summary>
+    public static int PropertyToID(string name)
+    {
+        lock (_ids)
+        {
+            if (_ids.TryGetValue(name, out int id)) return id;
+            id = _idNames.Count;
+            _ids[name] = id;
+            _idNames.Add(name);
+            return id;
+        }
+    }
+
+    internal static string IdToName(int id)
+    {
+        lock (_ids) return id >= 0 && id < _idNames.Count ? _idNames[id] : "";
+    }
+
+    public override string ToString() => Name;
+
+    private static Shader Add(string name, params string[] properties)
+    {
+        var shader = new Shader(name, properties);
+        _byName[name] = shader;
+        return shader;
+    }
+}

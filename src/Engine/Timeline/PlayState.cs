@@ -1,0 +1,8 @@
+namespace BravikWorld.Engine;
+
+public enum PlayState
+{
+    Stopped = 0,
+    Playing,
+    Paused,
+}

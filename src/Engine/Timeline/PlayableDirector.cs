@@ -1,0 +1,290 @@
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// Plays a <see cref="TimelineAsset"/>: each animation step it moves its time and evaluates every track with the
+/// objects bound to them. At the end it loops, holds the last frame, or (wrap none) stops and raises <see cref="Stopped"/>.
+/// </summary>
+public sealed class PlayableDirector : Behaviour, IAnimationStep
+{
+    public TimelineAsset? Asset;
+    public TimelineWrapMode WrapMode = TimelineWrapMode.None;
+    public bool PlayOnAwake;
+    public bool IgnoreTimeScale;
+
+    private readonly Dictionary<TrackAsset, object?> _bindings = new();
+    private Graph? _graph;
+    private readonly TimelineFrame _frame = new();
+
+    private sealed class Graph
+    {
+        public readonly Dictionary<TimelineClip, PlayableBehaviour> Behaviours = new();
+        public readonly Dictionary<TrackAsset, TrackMixer> Mixers = new();
+        public readonly HashSet<TimelineClip> Active = new();
+        public bool AudioFinishedRaised;
+        public double LastTime = -1;
+    }
+
+    public event Action<PlayableDirector>? Played;
+    public event Action<PlayableDirector>? Paused;
+    public event Action<PlayableDirector>? Stopped;
+    /// <summary>Raised once a play when the last sound of the audio tracks has finished (apart from the timeline's end).</summary>
+    public event Action<PlayableDirector>? AudioFinished;
+
+    public double Time { get; set; }
+
+    public double Duration => Asset?.Duration ?? 0;
+
+    public PlayState State { get; private set; }
+
+    /// <summary>Whether any audio track has an output bound.</summary>
+    public bool HasAudioOutput => Asset != null && Asset.Tracks.Any(t => t.Kind == TrackKind.Audio && !t.Muted && GetGenericBinding(t) is ITimelineAudioOutput);
+
+    public bool IsAudioFinished
+    {
+        get
+        {
+            if (Asset == null) return true;
+            var audio = Asset.Tracks.Where(t => t.Kind == TrackKind.Audio && !t.Muted).ToList();
+            if (audio.Count == 0) return true;
+            double end = audio.Max(static t => t.End);
+            if (Time < end && State != PlayState.Stopped) return false;
+            return audio.All(t => GetGenericBinding(t) is not ITimelineAudioOutput output || !output.IsPlaying);
+        }
+    }
+
+    public void SetGenericBinding(TrackAsset track, object? binding) => _bindings[track] = binding;
+
+    public object? GetGenericBinding(TrackAsset track) => _bindings.TryGetValue(track, out var value) ? value : null;
+
+    /// <summary>Binds every track now bound to a component of <paramref name="componentType"/> to <paramref name="replacement"/> instead; returns how many.</summary>
+    public int Rebind(Type componentType, object replacement)
+    {
+        int count = 0;
+        foreach (var track in _bindings.Keys.ToArray())
+        {
+            if (_bindings[track] is not { } bound || !componentType.IsInstanceOfType(bound)) continue;
+            _bindings[track] = replacement;
+            count++;
+        }
+        return count;
+    }
+
+    protected override void Awake()
+    {
+        if (PlayOnAwake) Play();
+    }
+
+    protected override void OnEnable() => AnimationSystem.Add(this);
+
+    protected override void OnDisable() => AnimationSystem.Remove(this);
+
+    protected override void OnDestroy() => Stop();
+
+    public void Play()
+    {
+        if (Asset == null) return;
+        if (State == PlayState.Playing) return;
+        if (State == PlayState.Stopped) Build();
+        State = PlayState.Playing;
+        AnimationSystem.Add(this);
+        Raise(Played);
+        Evaluate();
+    }
+
+    public void Play(TimelineAsset asset)
+    {
+        if (!ReferenceEquals(asset, Asset)) Stop();
+        Asset = asset;
+        Play();
+    }
+
+    public void Pause()
+    {
+        if (State != PlayState.Playing) return;
+        State = PlayState.Paused;
+        Raise(Paused);
+    }
+
+    public void Resume()
+    {
+        if (State != PlayState.Paused) return;
+        State = PlayState.Playing;
+        Raise(Played);
+    }
+
+    /// <summary>Ends the play: clips pause, the graph stops and is destroyed, time returns to 0, <see cref="Stopped"/> is raised.</summary>
+    public void Stop()
+    {
+        if (State == PlayState.Stopped || _graph == null) return;
+        var graph = _graph;
+        foreach (var clip in graph.Active.ToArray()) Leave(clip, FindTrack(clip));
+        foreach (var b in graph.Behaviours.Values.Concat(graph.Mixers.Values)) Guard(() => b.OnGraphStop(this));
+        foreach (var b in graph.Behaviours.Values.Concat(graph.Mixers.Values)) Guard(() => b.OnPlayableDestroy(this));
+        _graph = null;
+        State = PlayState.Stopped;
+        Time = 0;
+        Raise(Stopped);
+    }
+
+    void IAnimationStep.AnimationStep()
+    {
+        if (State != PlayState.Playing || !IsActiveAndEnabled || Asset == null) return;
+        float dt = IgnoreTimeScale ? Engine.Time.UnscaledDeltaTime : Engine.Time.DeltaTime;
+        if (dt <= 0f) return;
+        _frame.DeltaTime = dt;
+        double duration = Duration;
+        Time += dt;
+        if (Time < duration) { Evaluate(); return; }
+        switch (WrapMode)
+        {
+            case TimelineWrapMode.Loop when duration > 0:
+                Time %= duration;
+                _graph!.LastTime = -1;
+                foreach (var clip in _graph.Active.ToArray()) Leave(clip, FindTrack(clip));
+                Evaluate();
+                break;
+            case TimelineWrapMode.Hold:
+                Time = duration;
+                Evaluate();
+                break;
+            default:
+                Time = duration;
+                Evaluate();
+                Stop();
+                break;
+        }
+    }
+
+    /// <summary>Applies every track at the current time.</summary>
+    public void Evaluate()
+    {
+        if (Asset == null) return;
+        if (_graph == null) Build();
+        var graph = _graph!;
+        double time = Time;
+        _frame.Time = time;
+        _frame.Director = this;
+        foreach (var track in Asset.Tracks)
+        {
+            if (track.Muted) continue;
+            var binding = GetGenericBinding(track);
+            if (track.Kind == TrackKind.Signal)
+            {
+                FireMarkers(track, binding, graph.LastTime, time);
+                continue;
+            }
+            var inputs = new List<TimelineInput>(track.Clips.Count);
+            foreach (var clip in track.Clips)
+            {
+                float weight = clip.WeightAt(time);
+                bool inside = time >= clip.Start && (time < clip.End || (time == clip.End && time >= Duration));
+                graph.Behaviours.TryGetValue(clip, out var behaviour);
+                inputs.Add(new TimelineInput(clip, behaviour, inside ? weight : 0f, clip.ProgressAt(time)));
+                if (inside && graph.Active.Add(clip)) EnterClip(clip, track, binding);
+                else if (!inside && graph.Active.Contains(clip)) Leave(clip, track);
+                if (inside) ProcessClip(clip, track, binding, behaviour, weight, time);
+            }
+            if (track.Kind == TrackKind.Activation && binding is GameObject target)
+                target.SetActive(track.Clips.Any(graph.Active.Contains));
+            if (graph.Mixers.TryGetValue(track, out var mixer))
+            {
+                _frame.Inputs = inputs;
+                _frame.Weight = 1f;
+                _frame.Progress = Duration <= 0 ? 1f : (float)(time / Duration);
+                Guard(() => mixer.ProcessFrame(_frame, binding));
+                _frame.Inputs = Array.Empty<TimelineInput>();
+            }
+        }
+        graph.LastTime = time;
+        if (!graph.AudioFinishedRaised && Asset.Tracks.Any(t => t.Kind == TrackKind.Audio && !t.Muted) && IsAudioFinished)
+        {
+            graph.AudioFinishedRaised = true;
+            Raise(AudioFinished);
+        }
+    }
+
+    private void Build()
+    {
+        _graph = new Graph();
+        foreach (var track in Asset!.Tracks)
+        {
+            foreach (var clip in track.Clips)
+                if (clip.Template != null) _graph.Behaviours[clip] = clip.Template.Clone();
+            if (track.MixerTemplate != null) _graph.Mixers[track] = (TrackMixer)track.MixerTemplate.Clone();
+        }
+        foreach (var b in _graph.Behaviours.Values.Concat(_graph.Mixers.Values)) Guard(() => b.OnGraphStart(this));
+    }
+
+    private void EnterClip(TimelineClip clip, TrackAsset track, object? binding)
+    {
+        if (track.Kind == TrackKind.Animation && clip.StateName.Length > 0) AnimatorOf(binding)?.Play(clip.StateName, -1, 0f);
+        if (track.Kind == TrackKind.Audio && binding is ITimelineAudioOutput output)
+            output.PlayClip(clip.AudioClip, Math.Max(0, Time - clip.Start) + clip.ClipIn);
+        if (_graph!.Behaviours.TryGetValue(clip, out var behaviour))
+        {
+            SetClipFrame(clip, Time);
+            Guard(() => behaviour.OnBehaviourPlay(_frame));
+        }
+    }
+
+    private void Leave(TimelineClip clip, TrackAsset? track)
+    {
+        if (_graph == null || !_graph.Active.Remove(clip)) return;
+        if (track?.Kind == TrackKind.Audio && GetGenericBinding(track) is ITimelineAudioOutput output) output.StopClip(clip.AudioClip);
+        if (_graph.Behaviours.TryGetValue(clip, out var behaviour))
+        {
+            SetClipFrame(clip, Time);
+            Guard(() => behaviour.OnBehaviourPause(_frame));
+        }
+    }
+
+    private void ProcessClip(TimelineClip clip, TrackAsset track, object? binding, PlayableBehaviour? behaviour, float weight, double time)
+    {
+        if (track.Kind == TrackKind.Animation && clip.AnimationClip != null && ObjectOf(binding) is { } go)
+            clip.AnimationClip.SampleAnimation(go, (float)(time - clip.Start + clip.ClipIn));
+        if (behaviour == null) return;
+        SetClipFrame(clip, time);
+        _frame.Weight = weight;
+        Guard(() => behaviour.ProcessFrame(_frame, binding));
+    }
+
+    private void SetClipFrame(TimelineClip clip, double time)
+    {
+        _frame.Time = time;
+        _frame.Weight = clip.WeightAt(time);
+        _frame.Progress = clip.ProgressAt(time);
+        _frame.Director = this;
+    }
+
+    private void FireMarkers(TrackAsset track, object? binding, double from, double to)
+    {
+        if (ObjectOf(binding) is not { } go) return;
+        foreach (var marker in track.Markers)
+            if (marker.Time > from && marker.Time <= to)
+                AnimationBinder.Invoke(go, new AnimationEvent { FunctionName = marker.Method, StringParameter = marker.Parameter, Time = (float)marker.Time });
+    }
+
+    private TrackAsset? FindTrack(TimelineClip clip) => Asset?.Tracks.FirstOrDefault(t => t.Clips.Contains(clip));
+
+    private static GameObject? ObjectOf(object? binding) => binding switch
+    {
+        GameObject go => go,
+        Component c => c.GameObject,
+        _ => null,
+    };
+
+    private static Animator? AnimatorOf(object? binding) => binding as Animator ?? ObjectOf(binding)?.GetComponent<Animator>();
+
+    private void Raise(Action<PlayableDirector>? handler)
+    {
+        if (handler == null) return;
+        try { handler(this); }
+        catch (Exception e) { EngineLog.Exception(e, this); }
+    }
+
+    private static void Guard(Action action)
+    {
+        try { action(); }
+        catch (Exception e) { EngineLog.Exception(e); }
+    }
+}

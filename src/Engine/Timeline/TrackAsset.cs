@@ -1,0 +1,21 @@
+namespace BravikWorld.Engine;
+
+/// <summary>One track of a timeline: its kind, its clips (or markers) and, for custom tracks, the mixer template.</summary>
+public sealed class TrackAsset
+{
+    public string Name = "";
+    public TrackKind Kind = TrackKind.Custom;
+    public bool Muted;
+    public List<TimelineClip> Clips = new();
+    public List<TimelineMarker> Markers = new();
+    public TrackMixer? MixerTemplate;
+
+    public double End
+    {
+        get
+        {
+            double end = Clips.Count == 0 ? 0 : Clips.Max(static c => c.End);
+            return Markers.Count == 0 ? end : Math.Max(end, Markers.Max(static m => m.Time));
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace BravikWorld.Engine;
+
+public enum PathType
+{
+    CatmullRom = 0,
+    Linear,
+}

@@ -1,0 +1,107 @@
+namespace BravikWorld.Engine;
+
+/// <summary>The live tweens of the running engine, updated once a frame in the tween step.</summary>
+internal sealed class TweenManager
+{
+    private static readonly object RegistrationKey = new();
+    private static TweenManager? _current;
+    private static FrameLoop? _loop;
+
+    private readonly List<Tween> _tweens;
+    private int _tweenCapacity;
+    private int _sequenceCapacity;
+    private int _liveTweens;
+    private int _liveSequences;
+    private bool _warnedTweens;
+    private bool _warnedSequences;
+
+    public Ease DefaultEase = Ease.OutQuad;
+    public LoopType DefaultLoopType = LoopType.Restart;
+    public bool DefaultAutoKill = true;
+
+    private TweenManager()
+    {
+        _tweenCapacity = TweenSettings.DefaultTweenCapacity;
+        _sequenceCapacity = TweenSettings.DefaultSequenceCapacity;
+        _tweens = new List<Tween>(_tweenCapacity + _sequenceCapacity);
+    }
+
+    /// <summary>The manager of the current engine host; a new host gets a new, empty one.</summary>
+    public static TweenManager Current
+    {
+        get
+        {
+            var loop = FrameLoop.Current;
+            if (_current == null || !ReferenceEquals(_loop, loop))
+            {
+                _current = new TweenManager();
+                _loop = loop;
+            }
+            FrameLoop.EnsureRegistered(RegistrationKey, FramePhase.Tweens, static () => Current.Update());
+            return _current;
+        }
+    }
+
+    public int TweenCapacity => _tweenCapacity;
+
+    public int SequenceCapacity => _sequenceCapacity;
+
+    public void SetCapacity(int tweens, int sequences)
+    {
+        _tweenCapacity = Math.Max(1, tweens);
+        _sequenceCapacity = Math.Max(1, sequences);
+        _tweens.Capacity = Math.Max(_tweens.Count, _tweenCapacity + _sequenceCapacity);
+    }
+
+    public void Add(Tween tween)
+    {
+        _tweens.Add(tween);
+        if (tween is Sequence)
+        {
+            if (++_liveSequences > _sequenceCapacity) Grow(ref _sequenceCapacity, ref _warnedSequences, "sequences");
+        }
+        else if (++_liveTweens > _tweenCapacity) Grow(ref _tweenCapacity, ref _warnedTweens, "tweens");
+    }
+
+    private static void Grow(ref int capacity, ref bool warned, string what)
+    {
+        int grown = capacity * 2;
+        if (!warned)
+            EngineLog.Warning($"Tween capacity exceeded: more than {capacity} {what} alive, growing to {grown}. Raise it with TweenSettings.SetCapacity.");
+        warned = true;
+        capacity = grown;
+    }
+
+    public IEnumerable<Tween> Alive => _tweens.Where(static t => t.IsActive && !t.IsSequenced);
+
+    public void Update()
+    {
+        float scaled = Time.DeltaTime, unscaled = Time.UnscaledDeltaTime;
+        // Tweens created by callbacks during this step start next frame.
+        int count = _tweens.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var tween = _tweens[i];
+            try { tween.Tick(scaled, unscaled); }
+            catch (Exception e)
+            {
+                EngineLog.Exception(e);
+                tween.Kill();
+            }
+        }
+        Compact();
+    }
+
+    private void Compact()
+    {
+        int write = 0;
+        for (int read = 0; read < _tweens.Count; read++)
+        {
+            var tween = _tweens[read];
+            if (tween.IsActive && !tween.IsSequenced) _tweens[write++] = tween;
+            else if (tween is Sequence) _liveSequences--;
+            else _liveTweens--;
+        }
+        _tweens.RemoveRange(write, _tweens.Count - write);
+    }
+}

@@ -1,0 +1,35 @@
+namespace BravikWorld.Engine;
+
+/// <summary>Defaults for new tweens, kept per engine host.</summary>
+public static class TweenSettings
+{
+    public const int DefaultTweenCapacity = 200;
+    public const int DefaultSequenceCapacity = 125;
+
+    /// <summary>The ease of tweens that set none (out-quad unless changed).</summary>
+    public static Ease DefaultEase
+    {
+        get => TweenManager.Current.DefaultEase;
+        set => TweenManager.Current.DefaultEase = value == Ease.Unassigned ? Ease.OutQuad : value;
+    }
+
+    public static LoopType DefaultLoopType
+    {
+        get => TweenManager.Current.DefaultLoopType;
+        set => TweenManager.Current.DefaultLoopType = value;
+    }
+
+    /// <summary>Whether tweens die when they complete (true unless changed).</summary>
+    public static bool DefaultAutoKill
+    {
+        get => TweenManager.Current.DefaultAutoKill;
+        set => TweenManager.Current.DefaultAutoKill = value;
+    }
+
+    public static int TweenCapacity => TweenManager.Current.TweenCapacity;
+
+    public static int SequenceCapacity => TweenManager.Current.SequenceCapacity;
+
+    /// <summary>Initial room for live tweens and sequences; more are allowed and grow it, with one log line.</summary>
+    public static void SetCapacity(int tweens, int sequences) => TweenManager.Current.SetCapacity(tweens, sequences);
+}

@@ -1,0 +1,65 @@
+namespace BravikWorld.Engine;
+
+/// <summary>One canvas draw pass: the device, the world-to-device mapping and reusable buffers.</summary>
+internal sealed class UiDrawContext
+{
+    private Vector2[] _positions = new Vector2[64];
+    private Color32[] _colors = new Color32[64];
+
+    public UiDrawContext(IRenderDevice device, Func<Vector3, Vector2> worldToDevice)
+    {
+        Device = device;
+        WorldToDevice = worldToDevice;
+    }
+
+    public IRenderDevice Device { get; }
+
+    public Func<Vector3, Vector2> WorldToDevice { get; }
+
+    public UiMesh Mesh { get; } = new();
+
+    /// <summary>Device pixels per local unit of a transform (its uniform scale on the device).</summary>
+    public float DeviceScale(Transform transform)
+    {
+        var m = transform.LocalToWorldMatrix;
+        var a = WorldToDevice(m.MultiplyPoint3x4(Vector3.Zero));
+        var b = WorldToDevice(m.MultiplyPoint3x4(new Vector3(0f, 1f, 0f)));
+        return (b - a).Magnitude;
+    }
+
+    public void DrawMesh(Graphic graphic, UiMesh mesh, Color tint, Texture2D? texture)
+    {
+        int count = mesh.VertexCount;
+        if (count == 0 || mesh.Indices.Count == 0 || tint.A <= 0f) return;
+        if (_positions.Length < count)
+        {
+            _positions = new Vector2[Math.Max(count, _positions.Length * 2)];
+            _colors = new Color32[_positions.Length];
+        }
+        var matrix = graphic.Transform.LocalToWorldMatrix;
+        bool plainTint = tint == Color.White;
+        for (int i = 0; i < count; i++)
+        {
+            var p = mesh.Positions[i];
+            _positions[i] = WorldToDevice(matrix.MultiplyPoint3x4(new Vector3(p.X, p.Y, 0f)));
+            _colors[i] = plainTint ? mesh.Colors[i] : (Color32)((Color)mesh.Colors[i] * tint);
+        }
+        Device.DrawTriangles(texture, _positions.AsSpan(0, count), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(mesh.Uvs),
+            _colors.AsSpan(0, count), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(mesh.Indices));
+    }
+
+    /// <summary>Device-pixel bounds of a rectangle transform.</summary>
+    public Rect DeviceBounds(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (var corner in corners)
+        {
+            var d = WorldToDevice(corner);
+            minX = MathF.Min(minX, d.X); maxX = MathF.Max(maxX, d.X);
+            minY = MathF.Min(minY, d.Y); maxY = MathF.Max(maxY, d.Y);
+        }
+        return Rect.MinMaxRect(minX, minY, maxX, maxY);
+    }
+}

@@ -1,0 +1,77 @@
+namespace BravikWorld.Engine;
+
+/// <summary>Finds the raycast-target graphics of its canvas under a screen point.</summary>
+public sealed class GraphicRaycaster : UIBehaviour
+{
+    private static readonly List<GraphicRaycaster> _active = new();
+
+    static GraphicRaycaster()
+    {
+        EngineRuntime.ResetHooks += static () => _active.Clear();
+    }
+
+    internal static IReadOnlyList<GraphicRaycaster> Active => _active;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (!_active.Contains(this)) _active.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _active.Remove(this);
+    }
+
+    public void Raycast(PointerEventData eventData, List<RaycastResult> results)
+    {
+        var canvas = GameObject.GetComponent<Canvas>();
+        if (canvas == null || !canvas.IsActiveAndEnabled || !canvas.IsSortingRoot) return;
+        var camera = canvas.EventCamera;
+        var context = new UiDrawContext(RenderSystem.Device ?? NullDevice, canvas.WorldToDevice());
+        var items = new List<CanvasDrawer.Item>();
+        CanvasDrawer.Collect(canvas, context, items, forRaycast: true);
+        var screen = eventData.Position;
+        var device = new Vector2(screen.X, Screen.Height - screen.Y);
+        var sorting = canvas.SortingCanvas;
+        foreach (var item in items)
+        {
+            var graphic = item.Graphic;
+            if (!graphic.RaycastTarget || !item.BlocksRaycasts || !graphic.IsActiveAndEnabled) continue;
+            if (item.Clip is { } clip && !clip.Contains(device)) continue;
+            if (!RectTransformUtility.ScreenPointToWorldPointInRectangle(graphic.RectTransform, screen, camera, out var world)) continue;
+            var local = graphic.RectTransform.InverseTransformPoint(world);
+            if (!graphic.RectTransform.Rect.Contains(new Vector2(local.X, local.Y))) continue;
+            if (!graphic.Raycast(screen, camera)) continue;
+            results.Add(new RaycastResult
+            {
+                GameObject = graphic.GameObject,
+                Graphic = graphic,
+                Canvas = canvas,
+                EventCamera = camera,
+                Depth = item.Depth,
+                SortingLayer = sorting.SortingLayerValue,
+                SortingOrder = sorting.SortingOrder,
+                ScreenPosition = screen,
+                WorldPosition = world,
+            });
+        }
+    }
+
+    /// <summary>Top-most first: overlays over camera canvases, higher camera depth, layer, order, then later drawn.</summary>
+    internal static int Compare(RaycastResult a, RaycastResult b)
+    {
+        int overlayA = a.EventCamera == null ? 1 : 0, overlayB = b.EventCamera == null ? 1 : 0;
+        if (overlayA != overlayB) return overlayB.CompareTo(overlayA);
+        if (a.EventCamera != null && b.EventCamera != null && !ReferenceEquals(a.EventCamera, b.EventCamera))
+            return b.EventCamera.Depth.CompareTo(a.EventCamera.Depth);
+        if (a.SortingLayer != b.SortingLayer) return b.SortingLayer.CompareTo(a.SortingLayer);
+        if (a.SortingOrder != b.SortingOrder) return b.SortingOrder.CompareTo(a.SortingOrder);
+        if (!ReferenceEquals(a.Canvas, b.Canvas)) return 0;
+        return b.Depth.CompareTo(a.Depth);
+    }
+
+    /// <summary>Stands in for the device when clip rectangles are computed without one.</summary>
+    private static readonly RecordingRenderDevice NullDevice = new();
+}

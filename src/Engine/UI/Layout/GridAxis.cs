@@ -1,0 +1,8 @@
+namespace BravikWorld.Engine;
+
+/// <summary>The direction a grid fills first.</summary>
+public enum GridAxis
+{
+    Horizontal = 0,
+    Vertical = 1,
+}

@@ -1,0 +1,52 @@
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// Draws a vector picture in the world at its natural size over its pixels per unit, placed by its pivot and
+/// tinted by <see cref="Color"/> and the material's "_Color"/"_Alpha". The raster matches the size on screen.
+/// </summary>
+public sealed class SvgRenderer : Renderer, IFrameTarget
+{
+    [SerializeField] private SvgPicture? _picture;
+    [SerializeField] private Color _color = Color.White;
+
+    /// <summary>The picture shown; swap it at any time.</summary>
+    public SvgPicture? Picture { get => _picture; set => _picture = value; }
+
+    public Color Color { get => _color; set => _color = value; }
+
+    /// <summary>Frame animators show their frames as pictures.</summary>
+    public void SetFrame(object? frame) => _picture = frame as SvgPicture;
+
+    /// <summary>The texture drawn last (null before the first draw); it belongs to the picture's cache.</summary>
+    public Texture2D? LastTexture { get; private set; }
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            Span<Vector3> corners = stackalloc Vector3[4];
+            FillWorldCorners(corners);
+            return QuadCorners.BoundsOf(corners);
+        }
+    }
+
+    private void FillWorldCorners(Span<Vector3> corners)
+        => QuadCorners.FillPivoted(Transform, _picture?.WorldSize, _picture?.Pivot ?? default, corners);
+
+    public override void Draw(RenderContext context)
+    {
+        if (_picture == null) return;
+        var tint = Tint(_color);
+        if (tint.A <= 0f) return;
+        Span<Vector3> world = stackalloc Vector3[4];
+        FillWorldCorners(world);
+        Span<Vector2> corners = stackalloc Vector2[4];
+        QuadCorners.ToDevice(context, world, corners);
+        float width = MathF.Max(Vector2.Distance(corners[0], corners[1]), Vector2.Distance(corners[3], corners[2]));
+        float height = MathF.Max(Vector2.Distance(corners[0], corners[3]), Vector2.Distance(corners[1], corners[2]));
+        if (width < 0.5f || height < 0.5f) return;
+        var texture = _picture.GetTexture((int)MathF.Ceiling(width), (int)MathF.Ceiling(height));
+        LastTexture = texture;
+        context.Device.DrawTexturedQuad(texture, new Rect(0, 0, 1, 1), corners, tint);
+    }
+}

@@ -1,0 +1,60 @@
+using BravikWorld.Testing;
+
+namespace BravikWorld.Engine.Tests;
+
+public class FrameAnimatorTests : IDisposable
+{
+    private readonly TestEngine _engine = new();
+
+    public void Dispose() => _engine.Dispose();
+
+    [Theory]
+    [InlineData(FramePlayMode.Once, false, new[] { 1, 2, 3, 3, 3, 3 }, 1)]
+    [InlineData(FramePlayMode.Loop, false, new[] { 1, 2, 3, 0, 1, 2 }, 0)]
+    [InlineData(FramePlayMode.PingPong, false, new[] { 1, 2, 3, 2, 1, 0 }, 0)]
+    [InlineData(FramePlayMode.Loop, true, new[] { 2, 1, 0, 3, 2, 1 }, 0)]
+    public void Frames_follow_the_play_mode_and_once_completes(FramePlayMode mode, bool backwards, int[] expected, int completions)
+    {
+        var go = new GameObject("anim");
+        var renderer = go.AddComponent<SpriteRenderer>();
+        var sprites = Enumerable.Range(0, 4).Select(i => Sprite.Create(new Texture2D(1, 1) { Name = "f" + i })).ToArray();
+        var animator = go.AddComponent<FrameAnimator>();
+        animator.Backwards = backwards;
+        animator.Sequences.Add(new FrameSequence { Name = "run", FrameRate = 4f, PlayMode = mode, Frames = sprites.Cast<object>().ToList() });
+        int completed = 0;
+        animator.Completed += _ => completed++;
+        animator.Play("run");
+        var seen = new List<int>();
+        for (int i = 0; i < 6; i++)
+        {
+            _engine.Step(1, 0.25);
+            seen.Add(Array.IndexOf(sprites, renderer.Sprite));
+        }
+        Assert.Equal(expected, seen);
+        Assert.Equal(completions, completed);
+    }
+
+    private sealed class PictureTarget : Behaviour, IFrameTarget
+    {
+        public object? Frame;
+        public void SetFrame(object? frame) => Frame = frame;
+    }
+
+    [Fact]
+    public void Any_frame_target_receives_the_frames_and_the_time_scale_applies()
+    {
+        var go = new GameObject("svg");
+        var target = go.AddComponent<PictureTarget>();
+        var animator = go.AddComponent<FrameAnimator>();
+        animator.TimeScale = 2f;
+        animator.Sequences.Add(new FrameSequence { Name = "blink", FrameRate = 4f, PlayMode = FramePlayMode.Once, Frames = { "open", "half", "shut" } });
+        bool done = false;
+        animator.Play("blink", () => done = true);
+        Assert.Equal("open", target.Frame);
+        _engine.Step(1, 0.25);
+        Assert.Equal("shut", target.Frame);
+        _engine.Step(1, 0.25);
+        Assert.True(done);
+        Assert.False(animator.IsPlaying);
+    }
+}

@@ -1,0 +1,127 @@
+using BravikWorld.Engine.Tests.MathTypes;
+using BravikWorld.Testing;
+
+namespace BravikWorld.Engine.Tests;
+
+public class DrawOrderTests
+{
+    [Theory]
+    // Layer rank beats order; order beats distance; farther draws first; equal keys keep creation order.
+    [InlineData("FrontObject", 0, 0f, "Default", 100, 0f, "b,a")]
+    [InlineData("Default", 1, 0f, "Default", -1, 0f, "b,a")]
+    [InlineData("Background", 0, 0f, "UI", 0, 0f, "a,b")]
+    [InlineData("FadeLayer", 0, 0f, "LevelTransition", 0, 0f, "b,a")]
+    [InlineData("Default", 0, -2f, "Default", 0, 3f, "b,a")]
+    [InlineData("Default", 0, 0f, "Default", 0, 0f, "a,b")]
+    public void Renderers_draw_by_layer_rank_then_order_then_farther_first(string layerA, int orderA, float zA, string layerB, int orderB, float zB, string expected)
+    {
+        using var engine = new TestEngine();
+        SceneKit.Camera();
+        SceneKit.Sprite("a", Color.Red, new Vector3(0, 0, zA), layerA, orderA);
+        SceneKit.Sprite("b", Color.Blue, new Vector3(0, 0, zB), layerB, orderB);
+        engine.Step();
+        Assert.Equal(expected, string.Join(",", SceneKit.DrawnNames(engine.Host.Recorder!)));
+    }
+
+    [Fact]
+    public void A_sorting_group_sorts_its_subtree_as_one_unit_and_groups_nest()
+    {
+        using var engine = new TestEngine();
+        SceneKit.Camera();
+        SceneKit.Sprite("behind", Color.Red, order: 4);
+        var house = SceneKit.Group("house", order: 5);
+        SceneKit.Sprite("roof", Color.Red, order: 100, parent: house.Transform);
+        SceneKit.Sprite("wall", Color.Red, order: -100, parent: house.Transform);
+        var window = SceneKit.Group("window", order: 50, parent: house.Transform);
+        SceneKit.Sprite("glass", Color.Red, order: 1, parent: window.Transform);
+        SceneKit.Sprite("frame", Color.Red, layer: "UI", parent: window.Transform);
+        SceneKit.Sprite("front", Color.Red, order: 6);
+        // A higher-layer renderer outside still draws over the group, whatever the group's children say.
+        SceneKit.Sprite("fade", Color.Red, layer: "FadeLayer", order: -30000);
+
+        engine.Step();
+
+        Assert.Equal(new[] { "behind", "wall", "glass", "frame", "roof", "front", "fade" }, SceneKit.DrawnNames(engine.Host.Recorder!));
+    }
+
+    [Fact]
+    public void Disabling_a_group_lets_its_renderers_sort_on_their_own()
+    {
+        using var engine = new TestEngine();
+        SceneKit.Camera();
+        var group = SceneKit.Group("group", order: 10);
+        SceneKit.Sprite("inside", Color.Red, order: 0, parent: group.Transform);
+        SceneKit.Sprite("outside", Color.Red, order: 5);
+        engine.Step();
+        Assert.Equal(new[] { "outside", "inside" }, SceneKit.DrawnNames(engine.Host.Recorder!));
+
+        group.Enabled = false;
+        engine.Step();
+        Assert.Equal(new[] { "inside", "outside" }, SceneKit.DrawnNames(engine.Host.Recorder!));
+    }
+
+    [Fact]
+    public void Order_in_layer_is_kept_to_16_bits_and_unknown_layers_fall_back_to_default()
+    {
+        using var engine = new TestEngine();
+        var sprite = SceneKit.Sprite("s", Color.Red);
+        sprite.SortingOrder = 70000;
+        Assert.Equal(short.MaxValue, sprite.SortingOrder);
+        sprite.SortingLayerName = "NoSuchLayer";
+        Assert.Equal("Default", sprite.SortingLayerName);
+        Assert.Equal(1, sprite.SortingLayerValue);
+    }
+
+    [Fact]
+    public void Cameras_draw_by_depth_and_skip_layers_outside_their_culling_mask()
+    {
+        using var engine = new TestEngine();
+        var world = SceneKit.Camera("world", depth: 0, background: Color.Blue);
+        var ui = SceneKit.Camera("ui", depth: 1, background: Color.Green);
+        ui.ClearFlags = CameraClearFlags.Depth;
+        world.CullingMask = ~LayerMask.GetMask("UI");
+        ui.CullingMask = LayerMask.GetMask("UI");
+        var button = SceneKit.Sprite("button", Color.Red);
+        button.GameObject.Layer = LayerMask.NameToLayer("UI");
+        SceneKit.Sprite("tree", Color.Red);
+
+        engine.Step();
+
+        var frame = engine.Host.Recorder!.LastFrame;
+        var clears = frame.Where(static c => c.Kind == DrawCommandKind.Clear).Select(static c => c.Color).ToList();
+        Assert.Equal(new[] { Color.Black, Color.Blue }, clears);
+        Assert.Equal(new[] { "tree", "button" }, SceneKit.DrawnNames(engine.Host.Recorder!));
+        Assert.True(button.IsVisible);
+    }
+
+    [Fact]
+    public void Renderers_outside_an_orthographic_view_are_not_drawn_nor_visible()
+    {
+        using var engine = new TestEngine();
+        SceneKit.Camera();
+        var far = SceneKit.Sprite("far", Color.Red, new Vector3(40, 0, 0));
+        var near = SceneKit.Sprite("near", Color.Red, new Vector3(8.5f, 0, 0));
+        engine.Step();
+        Assert.Equal(new[] { "near" }, SceneKit.DrawnNames(engine.Host.Recorder!));
+        Assert.False(far.IsVisible);
+        Assert.True(near.IsVisible);
+    }
+
+    [Fact]
+    public void A_flipped_tinted_sprite_records_its_rectangle_colour_and_mirrored_texture_rectangle()
+    {
+        using var engine = new TestEngine();
+        SceneKit.Camera();
+        var sprite = SceneKit.Sprite("s", Color.White, new Vector3(1, 1, 0));
+        sprite.Color = new Color(1, 0.5f, 0.25f, 0.5f);
+        sprite.FlipX = true;
+        engine.Step();
+
+        var draw = engine.Host.Recorder!.LastFrame.Single(static c => c.Kind == DrawCommandKind.TexturedQuad);
+        // 10 units over 1080 pixels: one unit is 108 pixels, centred at (960 + 108, 540 - 108).
+        MathAssert.Near(new Vector2(1014, 378), new Vector2(draw.Bounds.X, draw.Bounds.Y), 0.01f);
+        MathAssert.Near(new Vector2(108, 108), new Vector2(draw.Bounds.Width, draw.Bounds.Height), 0.01f);
+        Assert.Equal(sprite.Color, draw.Color);
+        Assert.Equal(Rect.MinMaxRect(1, 0, 0, 1), draw.Uv);
+    }
+}

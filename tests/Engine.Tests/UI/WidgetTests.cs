@@ -1,0 +1,218 @@
+using BravikWorld.Engine;
+using BravikWorld.Testing;
+
+namespace BravikWorld.Engine.Tests.UI;
+
+/// <summary>Input field rules, toggle groups, fills, transitions and the simulated screen.</summary>
+public class WidgetTests
+{
+    private static (TestEngine Engine, InputField Field) Field(ContentType type)
+    {
+        var engine = new TestEngine();
+        var canvas = UiBuilder.CreateCanvas("Canvas", new Vector2(1920f, 1080f));
+        var field = UiBuilder.CreateInputField(canvas.Transform, "hint");
+        field.ContentType = type;
+        engine.Step();
+        field.ActivateInputField();
+        return (engine, field);
+    }
+
+    [Theory]
+    [InlineData(ContentType.Standard, "Hi there! 3.5", "Hi there! 3.5")]
+    [InlineData(ContentType.IntegerNumber, "-12-3.4a5", "-12345")]
+    [InlineData(ContentType.DecimalNumber, "-1.2.3,4x", "-1.234")]
+    [InlineData(ContentType.Alphanumeric, "ab c_1-2", "abc12")]
+    [InlineData(ContentType.Pin, "12ab34", "1234")]
+    [InlineData(ContentType.Name, "mary  jANE o'neil", "Mary Jane O'neil")]
+    [InlineData(ContentType.EmailAddress, ".a..b@c@d e", ".a.b@cde")]
+    public void Each_content_type_keeps_only_the_characters_it_accepts(ContentType type, string typed, string expected)
+    {
+        var (engine, field) = Field(type);
+        using var _ = engine;
+
+        InputSimulator.Type(typed);
+        engine.Step();
+
+        Assert.Equal(expected, field.Text);
+    }
+
+    [Fact]
+    public void A_password_shows_one_mask_per_character_and_the_limit_stops_typing()
+    {
+        var (engine, field) = Field(ContentType.Password);
+        using var _ = engine;
+        field.CharacterLimit = 6;
+        var changes = new List<string>();
+        field.OnValueChanged.AddListener(changes.Add);
+
+        InputSimulator.Type("secret123");
+        engine.Step();
+
+        Assert.Equal("secret", field.Text);
+        Assert.Equal("******", field.TextComponent!.Text);
+        Assert.Equal(6, changes.Count);
+    }
+
+    [Fact]
+    public void Escape_restores_the_text_from_before_editing_and_ends_the_edit()
+    {
+        var (engine, field) = Field(ContentType.Standard);
+        using var _ = engine;
+        field.DeactivateInputField();
+        field.Text = "Bravik";
+        field.ActivateInputField();
+        var ends = new List<string>();
+        field.OnEndEdit.AddListener(ends.Add);
+
+        InputSimulator.Type(" and Mobo");
+        engine.Step();
+        InputSimulator.PressKey(KeyCode.Escape);
+        engine.Step();
+
+        Assert.Equal("Bravik", field.Text);
+        Assert.Equal(new[] { "Bravik" }, ends);
+    }
+
+    [Fact]
+    public void Caret_keys_and_selection_edit_in_the_middle()
+    {
+        var (engine, field) = Field(ContentType.Standard);
+        using var _ = engine;
+        InputSimulator.Type("abcd");
+        engine.Step();
+
+        InputSimulator.PressKey(KeyCode.LeftArrow);
+        engine.Step();
+        InputSimulator.ReleaseKey(KeyCode.LeftArrow);
+        engine.Step();
+        InputSimulator.PressKey(KeyCode.LeftShift);
+        InputSimulator.PressKey(KeyCode.LeftArrow);
+        engine.Step();
+        InputSimulator.ReleaseKey(KeyCode.LeftArrow);
+        InputSimulator.ReleaseKey(KeyCode.LeftShift);
+        Assert.Equal("c", field.SelectedText);
+        InputSimulator.Type("X");
+        engine.Step();
+
+        Assert.Equal("abXd", field.Text);
+        Assert.Equal(3, field.CaretPosition);
+    }
+
+    [Fact]
+    public void A_multi_line_field_takes_new_lines_where_a_single_line_field_submits()
+    {
+        var (engine, field) = Field(ContentType.Standard);
+        using var _ = engine;
+        field.LineType = LineType.MultiLineNewline;
+        var submits = new List<string>();
+        field.OnSubmitted.AddListener(submits.Add);
+
+        InputSimulator.Type("one\ntwo");
+        engine.Step();
+        Assert.Equal("one\ntwo", field.Text);
+        Assert.True(field.IsFocused);
+
+        field.LineType = LineType.SingleLine;
+        InputSimulator.Type("\n");
+        engine.Step();
+        Assert.Equal(new[] { "one\ntwo" }, submits);
+        Assert.False(field.IsFocused);
+    }
+
+    [Fact]
+    public void A_toggle_group_keeps_one_toggle_on()
+    {
+        using var engine = new TestEngine();
+        var canvas = UiBuilder.CreateCanvas("Canvas", new Vector2(1920f, 1080f));
+        var group = UiBuilder.CreateObject("Group", canvas.Transform).AddComponent<ToggleGroup>();
+        var toggles = Enumerable.Range(0, 3).Select(i => UiBuilder.CreateToggle(canvas.Transform, "t" + i)).ToList();
+        foreach (var t in toggles) { t.SetIsOnWithoutNotify(false); t.Group = group; }
+        toggles[0].IsOn = true;
+
+        toggles[2].IsOn = true;
+        toggles[2].IsOn = false;
+
+        Assert.Equal(new[] { false, false, true }, toggles.Select(t => t.IsOn));
+        group.AllowSwitchOff = true;
+        toggles[2].IsOn = false;
+        Assert.False(group.AnyTogglesOn());
+        Assert.Equal(0f, toggles[0].Graphic!.FadeColor.A);
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 0, 0.25f, 0f, 25f)]
+    [InlineData(FillMethod.Horizontal, 1, 0.25f, 75f, 100f)]
+    [InlineData(FillMethod.Vertical, 0, 0.5f, 0f, 50f)]
+    public void A_filled_image_covers_its_fill_amount_from_its_origin(FillMethod method, int origin, float amount, float from, float to)
+    {
+        using var engine = new TestEngine();
+        var canvas = UiBuilder.CreateCanvas("Canvas", new Vector2(1920f, 1080f));
+        var image = UiBuilder.CreatePanel(canvas.Transform, "Bar", Color.Red);
+        image.RectTransform.AnchorMin = image.RectTransform.AnchorMax = Vector2.Zero;
+        image.RectTransform.Pivot = Vector2.Zero;
+        image.RectTransform.SizeDelta = new Vector2(100, 100);
+        image.Type = ImageType.Filled;
+        image.FillMethod = method;
+        image.FillOrigin = origin;
+        image.FillAmount = amount;
+        engine.Step();
+
+        var quad = Assert.Single(engine.Host.Recorder!.LastFrame, c => c.Kind == DrawCommandKind.Triangles && c.Color == Color.Red);
+        // Device rows run top-down: a bottom fill of height h spans 1080 - h .. 1080.
+        if (method == FillMethod.Horizontal) Assert.Equal((from, to), (quad.Bounds.XMin, quad.Bounds.XMax));
+        else Assert.Equal((1080f - to, 1080f - from), (quad.Bounds.YMin, quad.Bounds.YMax));
+    }
+
+    [Fact]
+    public void A_button_fades_to_its_pressed_tint_and_back()
+    {
+        using var engine = new TestEngine();
+        var canvas = UiBuilder.CreateCanvas("Canvas", new Vector2(1920f, 1080f));
+        var button = UiBuilder.CreateButton(canvas.Transform, "Go");
+        button.Colors = ColorBlock.Default with { PressedColor = Color.Red, FadeDuration = 0.1f };
+        engine.Step();
+
+        InputSimulator.MoveMouse(new Vector2(960, 540));
+        InputSimulator.SetMouseButton(0, true);
+        engine.Step(2);
+        var halfway = button.TargetGraphic!.FadeColor;
+        engine.Step(10);
+
+        Assert.InRange(halfway.G, 0.05f, 0.95f);
+        Assert.Equal(Color.Red, button.TargetGraphic.FadeColor);
+        InputSimulator.SetMouseButton(0, false);
+        engine.Step(10);
+        Assert.Equal(ColorBlock.Default.SelectedColor, button.TargetGraphic.FadeColor);
+    }
+
+    [Fact]
+    public void Simulated_portrait_swaps_the_screen_and_the_canvas_follows_after_the_orientation_event()
+    {
+        using var engine = new TestEngine();
+        var canvas = UiBuilder.CreateCanvas("Canvas", new Vector2(1920f, 1080f), matchWidthOrHeight: 0f);
+        var events = new List<string>();
+        Screen.OrientationChanged += o => events.Add(o.ToString());
+        Screen.SizeChanged += (w, h) => events.Add($"{w}x{h}");
+
+        Screen.Orientation = ScreenOrientation.Portrait;
+        Assert.Equal(1920, Screen.Width);
+        Screen.SimulateOrientation = true;
+        Screen.Orientation = ScreenOrientation.Portrait;
+        engine.Step();
+
+        Assert.Equal(new[] { "Portrait", "1080x1920" }, events);
+        Assert.Equal(1080f / 1920f, canvas.ScaleFactor, 4);
+        Assert.Equal(1920f, canvas.RectTransform.Rect.Width, 1);
+    }
+
+    [Fact]
+    public void The_simulated_safe_area_stays_inside_the_screen()
+    {
+        using var engine = new TestEngine();
+        Assert.Equal(new Rect(0, 0, 1920, 1080), Screen.SafeArea);
+
+        Screen.SimulatedSafeArea = new Rect(-20, 0, 1900, 1200);
+
+        Assert.Equal(Rect.MinMaxRect(0, 0, 1880, 1080), Screen.SafeArea);
+    }
+}

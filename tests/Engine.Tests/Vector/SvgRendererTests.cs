@@ -1,0 +1,71 @@
+using BravikWorld.Testing;
+
+namespace BravikWorld.Engine.Tests;
+
+public class SvgRendererTests
+{
+    private static SvgPicture Halves() => SvgPicture.FromFile(SceneKit.Fixture("two_halves.svg"), "halves");
+
+    [Fact]
+    public void Bounds_follow_natural_size_pixels_per_unit_pivot_and_scale()
+    {
+        using var engine = new TestEngine();
+        var picture = Halves();
+        picture.PixelsPerUnit = 50f;
+        picture.Pivot = new Vector2(0f, 0f);
+        var renderer = new GameObject("pic").AddComponent<SvgRenderer>();
+        renderer.Picture = picture;
+        renderer.Transform.Position = new Vector3(1, 1, 0);
+        renderer.Transform.LocalScale = new Vector3(2, 2, 1);
+
+        var bounds = renderer.Bounds;
+        Assert.Equal(new Vector3(1, 1, 0), bounds.Min);
+        Assert.Equal(new Vector3(9, 5, 0), bounds.Max);
+    }
+
+    [Fact]
+    public void A_warm_picture_never_rasterises_again_while_its_size_stays_in_a_step()
+    {
+        using var engine = new TestEngine();
+        SceneKit.Camera();
+        var renderer = new GameObject("pic").AddComponent<SvgRenderer>();
+        renderer.Picture = Halves();
+        engine.Step();
+        int warm = SvgRasterizer.Count;
+
+        for (int i = 0; i < 10; i++)
+        {
+            renderer.Transform.LocalScale = Vector3.One * (1f + i * 0.01f);
+            engine.Step();
+        }
+        Assert.Equal(warm, SvgRasterizer.Count);
+
+        renderer.Transform.LocalScale = Vector3.One * 3f;
+        engine.Step();
+        engine.Step();
+        Assert.Equal(warm + 1, SvgRasterizer.Count);
+    }
+
+    [Fact]
+    public void The_draw_list_shows_the_picture_tinted_at_its_screen_rectangle_and_a_swap_shows_the_new_one()
+    {
+        using var engine = new TestEngine();
+        SceneKit.Camera();
+        var renderer = new GameObject("pic").AddComponent<SvgRenderer>();
+        renderer.Picture = Halves();
+        renderer.Color = new Color(1, 1, 1, 0.5f);
+        renderer.Material.SetFloat("_Alpha", 0.5f);
+        engine.Step();
+
+        var draw = engine.Host.Recorder!.LastFrame.Single(static c => c.Kind == DrawCommandKind.TexturedQuad);
+        Assert.Equal("halves", draw.TextureName);
+        Assert.Equal(0.25f, draw.Color.A, 4);
+        // Two units by one at 108 pixels per unit, centred on the screen.
+        Assert.Equal(new Rect(960 - 108, 540 - 54, 216, 108), draw.Bounds);
+        Assert.True(renderer.LastTexture!.Width >= 216);
+
+        renderer.Picture = SvgPicture.FromFile(SceneKit.Fixture("badge.svg"), "badge");
+        engine.Step();
+        Assert.Equal("badge", engine.Host.Recorder.LastFrame.Single(static c => c.Kind == DrawCommandKind.TexturedQuad).TextureName);
+    }
+}
