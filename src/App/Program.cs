@@ -1,4 +1,5 @@
 using BravikWorld.Engine;
+using BravikWorld.Shell;
 
 namespace BravikWorld.App;
 
@@ -24,6 +25,8 @@ public static class Program
         RegisterScenes();
         string scene = options.SceneName ?? TitleScene.Name;
         if (SceneManager.LoadScene(scene) == null) return 65;
+        GameManager.Initialize();
+        GameManager.Launch(null);
         return host.Run();
     }
 

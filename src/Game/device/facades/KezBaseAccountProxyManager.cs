@@ -1,0 +1,13 @@
+namespace BravikWorld.Device;
+
+/// <summary>The facade over its module's proxy. No implementation is present yet, so it answers as "none installed".</summary>
+public sealed class KezBaseAccountProxyManager
+{
+    private static KezBaseAccountProxyManager? _instance;
+
+    public static KezBaseAccountProxyManager Instance => _instance ??= new KezBaseAccountProxyManager();
+
+    public bool IsInitialized { get; private set; }
+
+    public void Initialize() => IsInitialized = true;
+}

@@ -1,0 +1,7 @@
+using BravikWorld.Framework;
+
+namespace BravikWorld.Device;
+
+public sealed class OnGameSettingShouldEnable : KezBaseEventBase<KezGameSettingsProxySetting>;
+
+public sealed class OnGameSettingShouldDisable : KezBaseEventBase<KezGameSettingsProxySetting>;

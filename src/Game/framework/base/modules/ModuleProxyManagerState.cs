@@ -1,0 +1,8 @@
+namespace BravikWorld.Framework;
+
+public enum ModuleProxyManagerState
+{
+    PendingModuleInitialization = 0,
+    ModulesInitializationInProgress = 1,
+    ModulesInitialized = 2,
+}
