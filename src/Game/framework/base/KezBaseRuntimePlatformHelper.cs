@@ -16,7 +16,7 @@ public static class KezBaseRuntimePlatformHelper
     private static readonly PerEngineState<Holder> _current = new();
 
     /// <summary>The channel name of the build information; replaceable where no runtime data is read.</summary>
-    internal static Func<string> PlatformNameSource { get; set; } = RuntimeBuildInformation.Platform;
+    internal static Func<string> PlatformNameSource { get; set; } = static () => RuntimeBuildInformation.Platform();
 
     public static string GetTargetPlatformString() => PlatformNameSource() ?? "";
 

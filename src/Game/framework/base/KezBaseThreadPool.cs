@@ -29,8 +29,8 @@ public sealed class KezBaseThreadPool : IDisposable
         ArgumentNullException.ThrowIfNull(task);
         lock (_tasks)
         {
-            if (_disallowAdd) throw new InvalidOperationException("This ThreadPool instance is in the process of being disposed, can't add anymore");
             if (_disposed) throw new ObjectDisposedException(null, "This ThreadPool instance has already been disposed");
+            if (_disallowAdd) throw new InvalidOperationException("This ThreadPool instance is in the process of being disposed, can't add anymore");
             _tasks.Add(task);
             Monitor.PulseAll(_tasks);
         }
