@@ -23,6 +23,7 @@ public sealed class EngineHost : IDisposable
         SynchronizationContext.SetSynchronizationContext(new MainThreadSynchronizationContext(EngineRuntime.Loop));
         backend.Open(options);
         RenderSystem.Device = backend.Device;
+        AudioSystem.Open(backend);
         _registrations.Add(Loop.Register(FramePhase.Input, SampleInput, order: -1000));
         _registrations.Add(Loop.Register(FramePhase.Render, RenderSystem.RenderFrame, order: 0));
         Current = this;
@@ -105,6 +106,7 @@ public sealed class EngineHost : IDisposable
         Application.RaiseQuitting();
         Application.IsPlaying = false;
         foreach (var r in _registrations) r.Dispose();
+        AudioSystem.Close();
         Backend.Dispose();
         SynchronizationContext.SetSynchronizationContext(_previousContext);
         if (ReferenceEquals(Current, this)) Current = null;
