@@ -132,4 +132,19 @@ public sealed class SpatialExtensionsTests : IDisposable
         Assert.Equal(Vector2.Zero, PhysicsExtensions.ClosestPointToPolygon(new[] { new Vector2(4, 4) }, new Vector2(3, 3), true));
         Assert.Equal(new Vector2(4, 4), PhysicsExtensions.ClosestPointToPolygon(new[] { new Vector2(4, 4) }, new Vector2(3, 3), false));
     }
+
+    [Fact]
+    public void Closest_points_on_colliders_use_world_space_outlines()
+    {
+        var go = new GameObject("poly");
+        go.Transform.Position = new Vector3(10, 0, 0);
+        var poly = go.AddComponent<PolygonCollider2D>();
+        poly.SetPath(0, new[] { new Vector2(0, 0), new Vector2(2, 0), new Vector2(2, 2), new Vector2(0, 2) });
+        Assert.Equal(new Vector2(11, 0), PhysicsExtensions.FindClosestToPolygonCollider2D(poly, new Vector2(11, -3)));
+
+        var edge = new GameObject("edge").AddComponent<EdgeCollider2D>();
+        edge.Transform.Position = new Vector3(0, 5, 0);
+        edge.Points = new[] { new Vector2(0, 0), new Vector2(4, 0) };
+        Assert.Equal(new Vector2(4, 5), PhysicsExtensions.FindClosestToEdgeCollider2D(edge, new Vector2(9, 9)));
+    }
 }
