@@ -20,8 +20,8 @@ public sealed class KezUpdater : Behaviour
     private KezUpdaterAlertController? alertController;
 
     /// <summary>
-    /// Shows the parents' gate and reports whether the adult passed it. Until the gate's screen is wired in, the
-    /// gate counts as not passed, so the store is never opened unguarded.
+    /// Shows the parents' gate and reports whether the adult passed it (the framework's gate by default; tests
+    /// replace it). A gate that cannot be shown counts as not passed, so the store is never opened unguarded.
     /// </summary>
     public static Action<Action<bool>>? ShowParentsGate
     {
@@ -164,6 +164,6 @@ public sealed class KezUpdater : Behaviour
     private sealed class Holder
     {
         public KezUpdater? Instance;
-        public Action<Action<bool>>? ShowParentsGate;
+        public Action<Action<bool>>? ShowParentsGate = static passed => BravikWorld.FrameworkUI.KezParentsLockManager.Show(passed);
     }
 }
