@@ -28,10 +28,16 @@ public static class Program
         bool text = args.Contains("--text");
         bool tweens = args.Contains("--tweens");
         bool ui = args.Contains("--ui");
+        bool physicsAudio = args.Contains("--physics-audio");
         if (ui) UiBench.Run(500, 300);
-        bool headless = args.Contains("--headless") || (!window && !text && !tweens && !ui);
+        bool headless = args.Contains("--headless") || (!window && !text && !tweens && !ui && !physicsAudio);
         if (headless) Headless(10_000, 600);
         if (tweens) TweenBench.Run(2_000, 600);
+        if (physicsAudio)
+        {
+            PhysicsAudioBench.Physics(500, 600);
+            PhysicsAudioBench.Synth(16, 10.0);
+        }
         if (window) Window(2_000, 600);
         if (text) TextBench.Run(400);
         return 0;

@@ -23,6 +23,7 @@ public sealed class EngineHost : IDisposable
         SynchronizationContext.SetSynchronizationContext(new MainThreadSynchronizationContext(EngineRuntime.Loop));
         backend.Open(options);
         RenderSystem.Device = backend.Device;
+        AudioSystem.Open(backend);
         _registrations.Add(Loop.Register(FramePhase.Input, SampleInput, order: -1000));
         _registrations.Add(Loop.Register(FramePhase.Render, RenderSystem.RenderFrame, order: 0));
         Current = this;
@@ -103,8 +104,11 @@ public sealed class EngineHost : IDisposable
         if (_disposed) return;
         _disposed = true;
         Application.RaiseQuitting();
+        // Objects of a finished engine read as gone, so statics holding them start afresh with the next host.
+        EngineRuntime.Scenes.DestroyAll();
         Application.IsPlaying = false;
         foreach (var r in _registrations) r.Dispose();
+        AudioSystem.Close();
         Backend.Dispose();
         SynchronizationContext.SetSynchronizationContext(_previousContext);
         if (ReferenceEquals(Current, this)) Current = null;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace BravikWorld.Engine;
 
@@ -27,8 +28,12 @@ public sealed class ConsoleLogHandler : ILogHandler
         _ => 2,
     };
 
+    private static readonly Regex ColourTags = new("</?color(=[^>]*)?>", RegexOptions.Compiled);
+
+    // Colour mark-up is for the in-game console; a terminal shows the plain words.
     private static void Write(string line)
     {
+        line = ColourTags.Replace(line, "");
         lock (Gate) Console.Error.WriteLine(line);
     }
 }

@@ -8,7 +8,13 @@ public struct LayerMask : IEquatable<LayerMask>
 {
     public const int LayerCount = 32;
 
-    private static readonly string[] Names = BuildNames();
+    private static readonly string[] Names = new string[LayerCount];
+
+    static LayerMask()
+    {
+        ResetNames();
+        EngineRuntime.ResetHooks += ResetNames;
+    }
 
     public int Value;
 
@@ -17,6 +23,13 @@ public struct LayerMask : IEquatable<LayerMask>
     public static implicit operator int(LayerMask mask) => mask.Value;
 
     public static implicit operator LayerMask(int value) => new(value);
+
+    /// <summary>Gives a layer its name (tests and game set-up); a new engine host restores the fixed list.</summary>
+    public static void SetLayerName(int layer, string name)
+    {
+        if (layer < 0 || layer >= LayerCount) throw new ArgumentOutOfRangeException(nameof(layer), "A layer is 0 to 31.");
+        Names[layer] = name ?? "";
+    }
 
     /// <summary>The index of a named layer, or -1.</summary>
     public static int NameToLayer(string name)
@@ -48,13 +61,15 @@ public struct LayerMask : IEquatable<LayerMask>
 
     public override readonly int GetHashCode() => Value;
 
+    public override readonly string ToString() => $"LayerMask(0x{Value:X8})";
+
     public static bool operator ==(LayerMask a, LayerMask b) => a.Value == b.Value;
 
     public static bool operator !=(LayerMask a, LayerMask b) => a.Value != b.Value;
 
-    private static string[] BuildNames()
+    private static void ResetNames()
     {
-        var names = new string[LayerCount];
+        var names = Names;
         Array.Fill(names, "");
         names[0] = "Default";
         names[1] = "TransparentFX";
@@ -74,6 +89,5 @@ public struct LayerMask : IEquatable<LayerMask>
         names[18] = "KitchenContainer";
         names[19] = "Background";
         names[20] = "Mobo";
-        return names;
     }
 }

@@ -10,10 +10,20 @@ public static class FakeProxyLog
     /// <summary>Keys whose proxies hold their reports back until <see cref="Report"/>.</summary>
     public static readonly HashSet<string> Deferred = new();
 
+    /// <summary>Called with each call's text as it is logged.</summary>
+    public static Action<string>? CallObserver;
+
     public static void Reset()
     {
         Calls.Clear();
         Deferred.Clear();
+        CallObserver = null;
+    }
+
+    public static void Add(string call)
+    {
+        Calls.Add(call);
+        CallObserver?.Invoke(call);
     }
 
     public static void ReportInitialized(string key) => KezBaseEventAggregator.GetEvent<OnModuleInitializedEvent>().Publish(key);
@@ -30,13 +40,13 @@ public class FakeModuleProxy(string key) : IKezBaseModuleProxy
 
     public void Initialize()
     {
-        FakeProxyLog.Calls.Add("init " + key);
+        FakeProxyLog.Add("init " + key);
         if (!FakeProxyLog.Deferred.Contains(key)) FakeProxyLog.ReportInitialized(key);
     }
 
     public void Launch()
     {
-        FakeProxyLog.Calls.Add("launch " + key);
+        FakeProxyLog.Add("launch " + key);
         if (!FakeProxyLog.Deferred.Contains(key)) FakeProxyLog.ReportLaunched(key);
     }
 
@@ -85,13 +95,13 @@ public sealed class FakeGameProxy : KezBaseGameProxy
 
     public override void Initialize()
     {
-        FakeProxyLog.Calls.Add("init " + ModuleKey);
+        FakeProxyLog.Add("init " + ModuleKey);
         base.Initialize();
     }
 
     public override void Launch()
     {
-        FakeProxyLog.Calls.Add("launch " + ModuleKey);
+        FakeProxyLog.Add("launch " + ModuleKey);
         base.Launch();
     }
 }

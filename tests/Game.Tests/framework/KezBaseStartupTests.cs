@@ -27,7 +27,11 @@ public sealed class KezBaseStartupTests : IDisposable
 
     private static string RuntimeData(IEnumerable<string> enabledRecords, Action<JsonObject>? edit = null)
     {
-        var root = new JsonObject { ["baseInformationData"] = new JsonObject { ["canPlayOffline"] = true } };
+        var root = new JsonObject
+        {
+            ["buildInformationData"] = new JsonObject { ["defaultLanguage"] = "English", ["supportedLanguages"] = new JsonArray("English") },
+            ["baseInformationData"] = new JsonObject { ["canPlayOffline"] = true },
+        };
         foreach (string record in enabledRecords) root[record] = new JsonObject { ["enabled"] = true };
         edit?.Invoke(root);
         return root.ToJsonString();
@@ -59,6 +63,54 @@ public sealed class KezBaseStartupTests : IDisposable
         Assert.Equal(order.Select(k => "init " + k).Concat(order.Select(k => "launch " + k)), FakeProxyLog.Calls);
         Assert.True(KezBase.Instance.IsAllModulesInitialized);
         Assert.True(launched);
+    }
+
+    [Fact]
+    public void The_start_up_journal_shows_each_framework_service_started_at_its_step()
+    {
+        var state = Start(RuntimeData(["accountInformationData"]));
+        var journal = new StartupJournal(state.Engine, KezBase.LogTag);
+        FakeProxyLog.CallObserver = call => journal.Mark(call);
+
+        KezBase.Initialize();
+        journal.Mark("first stage done");
+        KezBase.Instance!.CheckPrivacyPolicy(null);
+        KezBase.InitializeModules();
+        journal.Mark("second stage done");
+        KezBase.LaunchUtilitiesAndModules();
+
+        string[] expected =
+        [
+            "object KezBase", "log DoInitialize!", "object KezBaseThreadManager", "first stage done",
+            "log Initialize Modules!", "object KezWebRequestManager",
+            "object KezBaseTaskManager", "object KezBaseModuleProxyTracker", "init KezAccount", "init BravikWorldProxy",
+            "log Trying to fetch the data.", "log Starting the data fetch.", "log Initialize Modules complete.", "second stage done",
+            "log Launching utilities and modules.", "launch KezAccount", "launch BravikWorldProxy", "log Utilities and modules launched.",
+        ];
+        // The native audio helper keeps its instance across engines, so whether it appears depends on test order.
+        Assert.Equal(expected, journal.Entries.Where(static e => e != "object KezBaseNativeAudioHelper"));
+    }
+
+    [Fact]
+    public void The_framework_texts_load_after_the_second_stage_and_dispose_stops_requests_and_the_thread_queue()
+    {
+        var state = Start(RuntimeData([]));
+        string languageFolder = Directory.CreateDirectory(Path.Combine(state.AssetsDirectory, "KezBase", "Language")).FullName;
+        File.WriteAllText(Path.Combine(languageFolder, "English.po"), "msgid \"Try again\"\nmsgstr \"Try once more\"\n");
+        RunAllStages();
+        Assert.True(KezWebRequestManager.IsInitialized);
+        Assert.True(state.Engine.StepUntil(() => KezBaseLanguageManager.Instance.IsModuleLanguageLoaded(KezBase.ClassName)));
+        Assert.Equal("Try once more", KezBaseLanguageManager.Instance.GetModuleLocalizedText(KezBase.ClassName, "Try again"));
+
+        bool ran = false;
+        KezBaseThreadManager.QueueOnMainThread(() => ran = true);
+        KezBase.Dispose();
+        state.Engine.Step(2);
+
+        Assert.Null(KezBase.Instance);
+        Assert.False(KezWebRequestManager.IsInitialized);
+        Assert.False(ran);
+        Assert.Null(GameObject.Find(KezBaseThreadManager.ObjectName));
     }
 
     [Fact]

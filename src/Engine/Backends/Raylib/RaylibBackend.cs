@@ -7,7 +7,7 @@ namespace BravikWorld.Engine;
 /// A resizable desktop window through raylib. The logical screen is drawn into an off-screen target of the
 /// reference size and shown scaled to fit, with bars where the aspect differs; the pointer is mapped back.
 /// </summary>
-public sealed class RaylibBackend : IEngineBackend
+public sealed class RaylibBackend : IEngineBackend, IAudioBackend
 {
     private RaylibRenderDevice? _device;
     private bool _open;
@@ -111,6 +111,8 @@ public sealed class RaylibBackend : IEngineBackend
     }
 
     public bool SaveScreenshot(string path) => _device?.SaveLastFrame(path) ?? false;
+
+    public IAudioDevice CreateAudioDevice() => new RaylibAudioDevice();
 
     /// <summary>Window pixels (origin top-left) to logical screen pixels (origin bottom-left).</summary>
     private Vector2 WindowToScreen(float x, float y)

@@ -41,7 +41,7 @@ public sealed class EventSystem : Behaviour
     /// <summary>Whether the submit key reaches the selected object.</summary>
     public bool SendNavigationEvents { get => _sendNavigationEvents; set => _sendNavigationEvents = value; }
 
-    public IPointerSource PointerSource { get; set; } = new MousePointerSource();
+    public IPointerSource PointerSource { get; set; } = new InputPointerSource();
 
     public GameObject? CurrentSelectedGameObject => _selected;
 

@@ -16,11 +16,11 @@ public sealed class UiText : Graphic, ILayoutElement
 
     static UiText()
     {
-        EngineRuntime.ResetHooks += static () => Renderer = new DeviceTextRenderer();
+        EngineRuntime.ResetHooks += static () => Renderer = new EngineTextRenderer();
     }
 
     /// <summary>Measures and draws all UI text.</summary>
-    public static IUiTextRenderer Renderer { get; set; } = new DeviceTextRenderer();
+    public static IUiTextRenderer Renderer { get; set; } = new EngineTextRenderer();
 
     public string Text
     {

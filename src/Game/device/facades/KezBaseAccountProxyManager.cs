@@ -10,4 +10,7 @@ public sealed class KezBaseAccountProxyManager
     public bool IsInitialized { get; private set; }
 
     public void Initialize() => IsInitialized = true;
+
+    /// <summary>The signed-in account's type name ("PhoneNumber", "Email"); none while no account module is present.</summary>
+    public string? GetUserAccountType() => null;
 }

@@ -59,6 +59,8 @@ public sealed class KezBase : Behaviour
     {
         if (Instance is null) return;
         Instance._moduleProxyManager?.Dispose();
+        KezWebRequestManager.Dispose();
+        KezBaseThreadManager.Dispose();
         KezBasePushNotificationsProxyManager.Dispose();
         KezPrivacyPolicy.Dispose();
         Instance = null;
@@ -101,6 +103,7 @@ public sealed class KezBase : Behaviour
     private void DoInitialize()
     {
         KezLogger.Log(LogTag, "DoInitialize!");
+        KezBaseThreadManager.Initialize();
         _baseData = new KezBaseData();
         RuntimeCoreData = _baseData.GetRuntimeCoreData();
         KezPrivacyPolicy.Initialize();
@@ -110,6 +113,7 @@ public sealed class KezBase : Behaviour
     private void DoInitializeModules()
     {
         KezLogger.Log(LogTag, "Initialize Modules!");
+        KezWebRequestManager.Initialize();
         KezBaseAppGroupManager.Instance.Initialize();
         KezDeepLinker.Instance.Initialize();
         KezBaseStarterProxyManager.Instance.Initialize();
@@ -120,6 +124,7 @@ public sealed class KezBase : Behaviour
         KezBaseWeChatProxyManager.Instance.Initialize();
         KezBaseXiaomiProxyManager.Instance.Initialize();
         KezBaseNativeAudioHelper.Initialize();
+        KezBaseLanguageManager.Instance.LoadModuleLanguage(ClassName, null);
 
         _moduleProxyManager = new KezBaseModuleProxyManager(RuntimeCoreData);
         if (_pendingExclusions != null) _moduleProxyManager.ExcludeModulesByName(_pendingExclusions);
@@ -184,28 +189,15 @@ public sealed class KezBase : Behaviour
         KezLogger.Log(LogTag, "Utilities and modules launched.");
         KezDeepLinker.Instance.TryToRunAccessPoint();
         KezBaseEventAggregator.GetEvent<OnUtilitiesAndModulesLaunchedEvent>().Publish();
-        OnUtilitiesAndModulesLaunched = WithoutDestroyedTargets(OnUtilitiesAndModulesLaunched);
+        KezBaseActionCleaner.CleanAction(ref OnUtilitiesAndModulesLaunched);
         OnUtilitiesAndModulesLaunched?.Invoke();
     }
 
     private void HandleOnModuleOnScreen(string key, bool isOnScreen)
     {
         KezLogger.Log(LogTag, "Module with a key " + key + " is " + (isOnScreen ? "" : "not") + " on screen.");
-        OnIsOnScreen = WithoutDestroyedTargets(OnIsOnScreen);
+        KezBaseActionCleaner.CleanAction(ref OnIsOnScreen);
         OnIsOnScreen?.Invoke(key, isOnScreen);
-    }
-
-    /// <summary>Drops the handlers whose target scene object has been destroyed.</summary>
-    private static T? WithoutDestroyedTargets<T>(T? handlers) where T : Delegate
-    {
-        if (handlers == null) return null;
-        Delegate? kept = null;
-        foreach (var handler in handlers.GetInvocationList())
-        {
-            if (handler.Target is EngineObject target && !EngineObject.IsAlive(target)) continue;
-            kept = Delegate.Combine(kept, handler);
-        }
-        return (T?)kept;
     }
 
     internal static void ResetForTests()

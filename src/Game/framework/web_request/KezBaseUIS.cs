@@ -49,8 +49,10 @@ public static class KezBaseUIS
         }
     }
 
-    /// <summary>The signed-in account's kind; none until the account facade reports one.</summary>
-    internal static Func<string?> AccountTypeSource { get; set; } = static () => null;
+    /// <summary>The signed-in account's kind, from the account facade unless replaced.</summary>
+    internal static Func<string?> AccountTypeSource { get; set; } = DefaultAccountType;
+
+    internal static string? DefaultAccountType() => KezBaseAccountProxyManager.Instance.GetUserAccountType();
 
     internal static GameInformationData? DefaultGameData()
     {

@@ -1,15 +1,19 @@
+using System.Collections;
+using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
 
 namespace BravikWorld.Shell;
 
 /// <summary>
-/// The application's start-up: the framework's first stage at once, then the launch flow (consent check,
-/// second and third stages) whose callback runs once the modules have launched.
+/// The application's start-up: the framework's first stage at once, then the launch flow (consent check, then the
+/// second and third stages raced against <see cref="FrameworkLaunchTimeoutMilliseconds"/> of real time).
 /// </summary>
 public static class GameManager
 {
     public const int TargetFrameRate = 60;
+    public const int FrameworkLaunchTimeoutMilliseconds = 12000;
+    private const string LogTag = "GameManager";
 
     public static bool IsInitialized { get; private set; }
 
@@ -23,23 +27,40 @@ public static class GameManager
         KezBase.Initialize();
     }
 
+    /// <summary>
+    /// Runs the launch flow once. <paramref name="onLaunchComplete"/> is called once: when the modules have launched,
+    /// or when the framework launch has not finished within the time-out, whichever comes first.
+    /// </summary>
     public static void Launch(Action? onLaunchComplete)
     {
         if (IsLaunched) return;
         IsLaunched = true;
         var root = KezBase.Instance ?? throw new InvalidOperationException("GameManager.Initialize must run before Launch.");
-        root.CheckPrivacyPolicy(() =>
-        {
-            KezBase.InitializeModules();
-            root.OnUtilitiesAndModulesLaunched += OnLaunched;
-            KezBase.LaunchUtilitiesAndModules();
-        });
+        root.CheckPrivacyPolicy(() => LaunchFramework(root, onLaunchComplete));
+    }
 
-        void OnLaunched()
+    private static void LaunchFramework(KezBase root, Action? onLaunchComplete)
+    {
+        bool finished = false;
+        IEnumerator? timeout = null;
+
+        void Finish(bool timedOut)
         {
+            if (finished) return;
+            finished = true;
             root.OnUtilitiesAndModulesLaunched -= OnLaunched;
+            if (timedOut) KezLogger.LogWarning(LogTag, "The framework did not launch within " + FrameworkLaunchTimeoutMilliseconds + " ms; the game starts anyway.");
+            else KezBaseInvokeHelper.CancelInvoke(timeout);
             onLaunchComplete?.Invoke();
         }
+
+        void OnLaunched() => Finish(timedOut: false);
+
+        // The time-out runs first, so a stage that throws or a module that never reports still lets the game start.
+        timeout = KezBaseInvokeHelper.InvokeRealTime(() => Finish(timedOut: true), FrameworkLaunchTimeoutMilliseconds / 1000f);
+        KezBase.InitializeModules();
+        root.OnUtilitiesAndModulesLaunched += OnLaunched;
+        KezBase.LaunchUtilitiesAndModules();
     }
 
     internal static void ResetForTests()

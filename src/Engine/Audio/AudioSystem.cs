@@ -1,0 +1,205 @@
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// The mixer: every voice is rendered block by block into the device's buffer, with each source's filters in
+/// between. The main thread changes voices only under <see cref="Sync"/>, which the audio thread holds for one block.
+/// </summary>
+internal static class AudioSystem
+{
+    internal static readonly object Sync = new();
+
+    private static readonly List<AudioVoice> Voices = new();
+    private static readonly List<AudioSource> Sources = new();
+    private static readonly List<AudioMixer> Mixers = new();
+    private static IAudioDevice? _device;
+    private static float[] _block = [];
+    private static int _blockHead;
+    private static int _blockFrames = AudioSettings.DefaultBlockFrames;
+    private static long _framesMixed;
+    private static bool _listenerPaused;
+    private static FrameLoop? _registeredLoop;
+
+    static AudioSystem()
+    {
+        EngineRuntime.ResetHooks += Reset;
+    }
+
+    public static int SampleRate => AudioSettings.DefaultSampleRate;
+
+    public static int Channels => 2;
+
+    public static int BlockFrames => _blockFrames;
+
+    public static string DeviceName => _device?.Name ?? "None";
+
+    public static double DspTime
+    {
+        get { lock (Sync) return (double)_framesMixed / SampleRate; }
+    }
+
+    public static IReadOnlyList<AudioSource> AllSources => Sources;
+
+    /// <summary>Opens the backend's device, falling back to the null device (with one log line) when it cannot open.</summary>
+    public static void Open(IEngineBackend backend)
+    {
+        Close();
+        IAudioDevice? device = null;
+        if (backend is IAudioBackend audio)
+        {
+            try { device = audio.CreateAudioDevice(); }
+            catch (Exception e) { EngineLog.Warning($"Audio: the {backend.Name} sound device failed ({e.Message}); sound is muted and play positions follow the frame clock."); }
+        }
+        if (device != null && !device.Open(SampleRate, Channels, _blockFrames, Render))
+        {
+            EngineLog.Warning($"Audio: no sound device could be opened ({device.Name}); sound is muted and play positions follow the frame clock.");
+            device.Dispose();
+            device = null;
+        }
+        if (device == null)
+        {
+            device = new NullAudioDevice();
+            device.Open(SampleRate, Channels, _blockFrames, Render);
+        }
+        _device = device;
+        EnsureFrameUpdate();
+    }
+
+    public static void Close()
+    {
+        var device = _device;
+        _device = null;
+        device?.Dispose();
+    }
+
+    private static void Reset()
+    {
+        lock (Sync)
+        {
+            Voices.Clear();
+            _framesMixed = 0;
+            _blockHead = 0;
+            _block = [];
+            _listenerPaused = false;
+        }
+        Sources.Clear();
+        Mixers.Clear();
+        _registeredLoop = null;
+    }
+
+    public static void SetBlockFrames(int frames)
+    {
+        if (frames < AudioSettings.MinimumBlockFrames || frames > 16_384)
+            throw new ArgumentOutOfRangeException(nameof(frames), $"A block is {AudioSettings.MinimumBlockFrames} to 16384 frames.");
+        lock (Sync)
+        {
+            _blockFrames = frames;
+            _block = [];
+            _blockHead = 0;
+        }
+    }
+
+    public static void Register(AudioSource source)
+    {
+        if (!Sources.Contains(source)) Sources.Add(source);
+        EnsureFrameUpdate();
+    }
+
+    public static void Unregister(AudioSource source)
+    {
+        Sources.Remove(source);
+        lock (Sync) Voices.RemoveAll(v => ReferenceEquals(v.Owner, source));
+    }
+
+    public static void Register(AudioMixer mixer)
+    {
+        if (!Mixers.Contains(mixer)) Mixers.Add(mixer);
+        EnsureFrameUpdate();
+    }
+
+    public static void AddVoice(AudioVoice voice)
+    {
+        lock (Sync)
+        {
+            if (!Voices.Contains(voice)) Voices.Add(voice);
+        }
+    }
+
+    public static void RemoveVoice(AudioVoice voice)
+    {
+        lock (Sync) Voices.Remove(voice);
+    }
+
+    private static void EnsureFrameUpdate()
+    {
+        if (ReferenceEquals(_registeredLoop, FrameLoop.Current)) return;
+        _registeredLoop = FrameLoop.Current;
+        FrameLoop.EnsureRegistered(typeof(AudioSystem), FramePhase.LateUpdate, FrameUpdate, order: 1000);
+    }
+
+    /// <summary>Main thread, once per frame: mixer transitions, source settings, then the null device's pull.</summary>
+    private static void FrameUpdate()
+    {
+        float seconds = Time.UnscaledDeltaTime;
+        foreach (var mixer in Mixers.ToArray()) mixer.Advance(seconds);
+        Sources.RemoveAll(static s => s.IsDestroyed);
+        lock (Sync)
+        {
+            _listenerPaused = AudioListener.Pause;
+            foreach (var source in Sources) source.PushSettings();
+            Voices.RemoveAll(static v => v.OneShot && !v.Playing);
+        }
+        _device?.Update(seconds);
+    }
+
+    /// <summary>Audio thread (or the null device on the main thread): fills the output from fixed-size blocks.</summary>
+    private static void Render(Span<float> output, int frames)
+    {
+        int channels = Channels;
+        int needed = frames * channels;
+        lock (Sync)
+        {
+            int block = _blockFrames * channels;
+            if (_block.Length != block)
+            {
+                _block = new float[block];
+                _blockHead = block;
+            }
+            int written = 0;
+            while (written < needed)
+            {
+                if (_blockHead >= block)
+                {
+                    MixBlock(_blockFrames, channels);
+                    _blockHead = 0;
+                }
+                int n = Math.Min(block - _blockHead, needed - written);
+                _block.AsSpan(_blockHead, n).CopyTo(output.Slice(written, n));
+                _blockHead += n;
+                written += n;
+            }
+        }
+    }
+
+    private static void MixBlock(int frames, int channels)
+    {
+        var mix = _block;
+        Array.Clear(mix);
+        _framesMixed += frames;
+        if (_listenerPaused) return;
+        int samples = frames * channels;
+        foreach (var voice in Voices)
+        {
+            if (!voice.Playing || voice.Paused) continue;
+            if (voice.Scratch.Length != samples) voice.Scratch = new float[samples];
+            voice.Produce(frames, channels, SampleRate);
+            foreach (var filter in voice.Filters)
+            {
+                try { filter.OnAudioFilterRead(voice.Scratch, channels); }
+                catch (Exception e) { EngineLog.Exception(e); }
+            }
+            float gain = voice.Gain;
+            var scratch = voice.Scratch;
+            for (int i = 0; i < samples; i++) mix[i] += scratch[i] * gain;
+        }
+    }
+}

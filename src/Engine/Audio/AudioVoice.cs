@@ -1,0 +1,85 @@
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// One playing sound as the mixer sees it. Fields are written by the main thread and read by the audio thread,
+/// always under <see cref="AudioSystem"/>'s lock.
+/// </summary>
+internal sealed class AudioVoice
+{
+    public AudioVoice(AudioSource? owner) => Owner = owner;
+
+    public AudioSource? Owner { get; }
+    public AudioClip? Clip;
+    public float[]? Samples;
+    public int ClipChannels = 1;
+    public int ClipRate = AudioSettings.DefaultSampleRate;
+    /// <summary>Read position in clip frames.</summary>
+    public double Position;
+    public bool Playing;
+    public bool Paused;
+    public bool Loop;
+    public bool OneShot;
+    public float Gain = 1f;
+    public float Pitch = 1f;
+    public IAudioFilter[] Filters = [];
+    public float[] Scratch = [];
+
+    public void SetClip(AudioClip? clip)
+    {
+        Clip = clip;
+        Samples = clip?.Data;
+        ClipChannels = clip?.Channels ?? 1;
+        ClipRate = clip?.Frequency ?? AudioSettings.DefaultSampleRate;
+    }
+
+    /// <summary>Writes this voice's next block into <see cref="Scratch"/> (raw clip sound, before gain) and advances.</summary>
+    public void Produce(int frames, int channels, int outputRate)
+    {
+        var scratch = Scratch;
+        Array.Clear(scratch, 0, frames * channels);
+        var samples = Samples;
+        if (samples == null || samples.Length == 0)
+        {
+            if (Clip != null) Playing = false;
+            return;
+        }
+        int length = samples.Length / ClipChannels;
+        double step = Pitch * (double)ClipRate / outputRate;
+        double pos = Position;
+        for (int f = 0; f < frames; f++)
+        {
+            if (pos >= length)
+            {
+                if (!Loop)
+                {
+                    Playing = false;
+                    pos = 0;
+                    break;
+                }
+                pos %= length;
+            }
+            else if (pos < 0)
+            {
+                if (!Loop) { Playing = false; pos = 0; break; }
+                pos = length + pos % length;
+            }
+            int i0 = (int)pos;
+            int i1 = i0 + 1 < length ? i0 + 1 : (Loop ? 0 : i0);
+            float t = (float)(pos - i0);
+            for (int c = 0; c < channels; c++)
+            {
+                int source = ClipChannels == 1 ? 0 : Math.Min(c, ClipChannels - 1);
+                float a = samples[i0 * ClipChannels + source];
+                float b = samples[i1 * ClipChannels + source];
+                scratch[f * channels + c] = a + (b - a) * t;
+            }
+            pos += step;
+        }
+        if (Playing && !Loop && pos >= length)
+        {
+            Playing = false;
+            pos = 0;
+        }
+        Position = pos;
+    }
+}

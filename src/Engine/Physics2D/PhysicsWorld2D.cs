@@ -1,0 +1,455 @@
+using AxBody = nkast.Aether.Physics2D.Dynamics.Body;
+using AxBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using AxCategory = nkast.Aether.Physics2D.Dynamics.Category;
+using AxChain = nkast.Aether.Physics2D.Collision.Shapes.ChainShape;
+using AxCircle = nkast.Aether.Physics2D.Collision.Shapes.CircleShape;
+using AxContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
+using AxFixture = nkast.Aether.Physics2D.Dynamics.Fixture;
+using AxPolygon = nkast.Aether.Physics2D.Collision.Shapes.PolygonShape;
+using AxShape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
+using AxVec = nkast.Aether.Physics2D.Common.Vector2;
+using AxVertices = nkast.Aether.Physics2D.Common.Vertices;
+using AxWorld = nkast.Aether.Physics2D.Dynamics.World;
+
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// The engine host's 2D world over Aether.Physics2D: keeps bodies and fixtures in step with the components,
+/// steps at each fixed step and reports contacts after it.
+/// </summary>
+internal sealed partial class PhysicsWorld2D
+{
+    private static PhysicsWorld2D? _instance;
+    private static FrameLoop? _instanceLoop;
+
+    private readonly AxWorld _world = new(AxVec.Zero);
+    private readonly List<Rigidbody2D> _bodies = new();
+    private readonly List<Collider2D> _colliders = new();
+    private Dictionary<(int, int), ContactPair> _touching = new();
+    private Dictionary<(int, int), ContactPair> _nextTouching = new();
+    private readonly List<ContactPair> _exits = new();
+
+    static PhysicsWorld2D()
+    {
+        EngineRuntime.ResetHooks += static () =>
+        {
+            _instance = null;
+            _instanceLoop = null;
+        };
+    }
+
+    /// <summary>The world of the running host; the first use on a new loop creates it and hooks it to the fixed step.</summary>
+    public static PhysicsWorld2D Instance
+    {
+        get
+        {
+            var loop = FrameLoop.Current;
+            if (_instance != null && ReferenceEquals(_instanceLoop, loop)) return _instance;
+            _instance = new PhysicsWorld2D();
+            _instanceLoop = loop;
+            loop.RegisterFixed(_instance.Step);
+            return _instance;
+        }
+    }
+
+    /// <summary>The world without creating one (null before any physics use on this host).</summary>
+    public static PhysicsWorld2D? Existing => ReferenceEquals(_instanceLoop, FrameLoop.Current) ? _instance : null;
+
+    public int BodyCount => _bodies.Count;
+
+    // Enabling, disabling and destroying need no notice: every sync checks each body and collider.
+    public void Register(Rigidbody2D body)
+    {
+        if (!_bodies.Contains(body)) _bodies.Add(body);
+    }
+
+    public void Register(Collider2D collider)
+    {
+        if (collider.State != null) return;
+        collider.State = new ColliderState(collider);
+        _colliders.Add(collider);
+    }
+
+    public void Step()
+    {
+        float dt = Time.FixedDeltaTime;
+        if (dt <= 0f) return;
+        Sync();
+        ApplyForces(dt);
+        _world.Step(dt);
+        WriteBack();
+        ReportContacts();
+    }
+
+    /// <summary>Brings bodies and fixtures up to date with the components and their transforms.</summary>
+    public void Sync()
+    {
+        SyncBodies();
+        SyncColliders();
+    }
+
+    private void SyncBodies()
+    {
+        for (int i = _bodies.Count - 1; i >= 0; i--)
+        {
+            var rb = _bodies[i];
+            bool want = !rb.IsDestroyed && rb.IsActiveAndEnabled && rb.Simulated;
+            if (!want && rb.Body != null) RemoveBody(rb);
+            if (rb.IsDestroyed)
+            {
+                _bodies.RemoveAt(i);
+                continue;
+            }
+            if (!want) continue;
+            if (rb.Body == null) CreateBody(rb);
+            else if (rb.Transform.Version != rb.SyncedVersion) Teleport(rb);
+        }
+    }
+
+    private void CreateBody(Rigidbody2D rb)
+    {
+        var t = rb.Transform;
+        var body = _world.CreateBody(ToAether(t.Position), t.EulerAngles.Z * Mathf.Deg2Rad, AxBodyType.Dynamic);
+        body.Tag = rb;
+        body.IgnoreGravity = true;
+        rb.Body = body;
+        ApplyBodySettings(rb);
+        body.LinearVelocity = Rigidbody2D.ToAether(rb.StoredVelocity);
+        body.AngularVelocity = rb.StoredAngularVelocity * Mathf.Deg2Rad;
+        rb.SyncedVersion = t.Version;
+        rb.FrozenPosition = t.Position;
+    }
+
+    private void Teleport(Rigidbody2D rb)
+    {
+        var t = rb.Transform;
+        rb.Body!.SetTransform(ToAether(t.Position), t.EulerAngles.Z * Mathf.Deg2Rad);
+        rb.Body.Awake = true;
+        rb.SyncedVersion = t.Version;
+        rb.FrozenPosition = t.Position;
+    }
+
+    private void RemoveBody(Rigidbody2D rb)
+    {
+        var body = rb.Body!;
+        rb.Velocity = Rigidbody2D.ToEngine(body.LinearVelocity);
+        rb.AngularVelocity = body.AngularVelocity * Mathf.Rad2Deg;
+        foreach (var c in _colliders)
+            if (c.State!.Body == body) DetachFixtures(c);
+        _world.Remove(body);
+        rb.Body = null;
+    }
+
+    internal static void ApplyBodySettings(Rigidbody2D rb)
+    {
+        var body = rb.Body!;
+        body.BodyType = rb.BodyType switch
+        {
+            RigidbodyType2D.Kinematic => AxBodyType.Kinematic,
+            RigidbodyType2D.Static => AxBodyType.Static,
+            _ => AxBodyType.Dynamic,
+        };
+        body.LinearDamping = rb.Drag;
+        body.AngularDamping = rb.AngularDrag;
+        body.FixedRotation = rb.FreezeRotation;
+        ApplyMass(rb);
+    }
+
+    /// <summary>Mass is set, not derived from the shapes; inertia keeps the shapes' distribution.</summary>
+    private static void ApplyMass(Rigidbody2D rb)
+    {
+        var body = rb.Body!;
+        if (body.BodyType != AxBodyType.Dynamic) return;
+        body.ResetMassData();
+        float shapeMass = body.Mass;
+        float inertia = body.Inertia;
+        body.Mass = rb.Mass;
+        if (shapeMass > 0f && inertia > 0f && !rb.FreezeRotation) body.Inertia = inertia * (rb.Mass / shapeMass);
+    }
+
+    private void SyncColliders()
+    {
+        for (int i = _colliders.Count - 1; i >= 0; i--)
+        {
+            var c = _colliders[i];
+            if (c.IsDestroyed)
+            {
+                DetachFixtures(c);
+                _colliders.RemoveAt(i);
+                continue;
+            }
+            SyncCollider(c);
+        }
+    }
+
+    private void SyncCollider(Collider2D c)
+    {
+        var state = c.State!;
+        Rigidbody2D? owner = null;
+        bool want = c.IsActiveAndEnabled;
+        if (want)
+        {
+            var rb = c.GetComponentInParent<Rigidbody2D>();
+            if (rb != null && rb.IsActiveAndEnabled)
+            {
+                if (rb.Body == null) want = false;
+                else owner = rb;
+            }
+        }
+        if (!want)
+        {
+            DetachFixtures(c);
+            return;
+        }
+
+        AxBody body;
+        if (owner != null)
+        {
+            body = owner.Body!;
+            if (state.OwnStatic != null) DropOwnStatic(state);
+        }
+        else
+        {
+            if (state.OwnStatic == null)
+            {
+                DetachFixtures(c);
+                var t = c.Transform;
+                state.OwnStatic = _world.CreateBody(ToAether(t.Position), t.EulerAngles.Z * Mathf.Deg2Rad, AxBodyType.Static);
+                state.OwnStatic.Tag = c;
+                state.OwnPoseVersion = t.Version;
+            }
+            else if (state.OwnPoseVersion != c.Transform.Version)
+            {
+                var t = c.Transform;
+                state.OwnStatic.SetTransform(ToAether(t.Position), t.EulerAngles.Z * Mathf.Deg2Rad);
+                state.OwnPoseVersion = t.Version;
+            }
+            body = state.OwnStatic;
+        }
+
+        bool poseChanged = state.Body != body || state.TransformVersion != c.Transform.Version || state.BodyVersion != (owner?.SyncedVersion ?? -2);
+        if (poseChanged)
+        {
+            var local = BodyPoseInverse(body) * c.Transform.LocalToWorldMatrix;
+            if (state.Body != body || !SameMatrix(local, state.LocalMatrix)) state.ShapeVersion = int.MinValue;
+            state.LocalMatrix = local;
+            state.TransformVersion = c.Transform.Version;
+            state.BodyVersion = owner?.SyncedVersion ?? -2;
+        }
+        if (state.Body != body || state.ShapeVersion != c.ShapeVersion) BuildFixtures(c, body, owner);
+        if (state.Layer != c.GameObject.Layer || state.MatrixVersion != Physics2D.MatrixVersion) ApplyFilter(c);
+    }
+
+    private static Matrix4x4 BodyPoseInverse(AxBody body)
+        => Matrix4x4.TRS(new Vector3(body.Position.X, body.Position.Y, 0f), Quaternion.Euler(0f, 0f, body.Rotation * Mathf.Rad2Deg), Vector3.One).Inverse;
+
+    private static bool SameMatrix(Matrix4x4 a, Matrix4x4 b)
+    {
+        for (int i = 0; i < 16; i++)
+            if (MathF.Abs(a[i] - b[i]) > 1e-4f) return false;
+        return true;
+    }
+
+    private void BuildFixtures(Collider2D c, AxBody body, Rigidbody2D? owner)
+    {
+        DetachFixtures(c);
+        var state = c.State!;
+        var m = state.LocalMatrix;
+        float scale = MathF.Max(new Vector2(m.M00, m.M10).Magnitude, new Vector2(m.M01, m.M11).Magnitude);
+        foreach (var piece in c.BuildPieces())
+            foreach (var shape in MakeShapes(piece, m, scale))
+            {
+                var fixture = body.CreateFixture(shape);
+                fixture.Tag = c;
+                fixture.IsSensor = c.IsTrigger;
+                fixture.Friction = c.Friction;
+                fixture.Restitution = c.Bounciness;
+                c.Fixtures.Add(fixture);
+            }
+        state.Body = body;
+        state.ShapeVersion = c.ShapeVersion;
+        state.Layer = -1;
+        ApplyFilter(c);
+        if (owner != null) ApplyMass(owner);
+        body.Awake = true;
+    }
+
+    private static IEnumerable<AxShape> MakeShapes(ShapePiece2D piece, Matrix4x4 m, float scale)
+    {
+        AxVec P(Vector2 p) => ToAether(m.MultiplyPoint3x4(p));
+        switch (piece.Kind)
+        {
+            case ShapePiece2D.PieceKind.Circle:
+                yield return new AxCircle(MathF.Max(piece.Radius * scale, 0.0005f), 1f) { Position = P(piece.Points[0]) };
+                break;
+            case ShapePiece2D.PieceKind.Polygon:
+                var vertices = new AxVertices(piece.Points.Select(P));
+                if (MathF.Abs(vertices.GetSignedArea()) < 1e-7f) yield break;
+                if (!vertices.IsCounterClockWise()) vertices.Reverse();
+                yield return new AxPolygon(vertices, 1f);
+                break;
+            case ShapePiece2D.PieceKind.Chain:
+                var points = piece.Points.Select(P).ToArray();
+                float radius = piece.Radius * scale;
+                if (radius <= 0f)
+                {
+                    yield return new AxChain(new AxVertices(points), false);
+                    break;
+                }
+                for (int i = 0; i < points.Length; i++)
+                {
+                    yield return new AxCircle(radius, 1f) { Position = points[i] };
+                    if (i + 1 >= points.Length) continue;
+                    var a = points[i];
+                    var b = points[i + 1];
+                    var d = b - a;
+                    if (d.LengthSquared() < 1e-10f) continue;
+                    d.Normalize();
+                    var n = new AxVec(-d.Y, d.X) * radius;
+                    yield return new AxPolygon(new AxVertices(new[] { a - n, b - n, b + n, a + n }), 1f);
+                }
+                break;
+        }
+    }
+
+    private static void ApplyFilter(Collider2D c)
+    {
+        var state = c.State!;
+        int layer = c.GameObject.Layer;
+        var category = (AxCategory)(1 << layer);
+        var collidesWith = (AxCategory)Physics2D.GetLayerCollisionMask(layer);
+        foreach (var f in c.Fixtures)
+        {
+            f.CollisionCategories = category;
+            f.CollidesWith = collidesWith;
+        }
+        state.Layer = layer;
+        state.MatrixVersion = Physics2D.MatrixVersion;
+    }
+
+    private void DetachFixtures(Collider2D c)
+    {
+        var state = c.State;
+        if (state == null) return;
+        if (state.Body != null)
+        {
+            foreach (var f in c.Fixtures)
+                if (f.Body == state.Body) state.Body.Remove(f);
+            if (state.Body.Tag is Rigidbody2D owner && owner.Body == state.Body) ApplyMass(owner);
+        }
+        c.Fixtures.Clear();
+        state.Body = null;
+        state.ShapeVersion = int.MinValue;
+        if (state.OwnStatic != null && (c.IsDestroyed || !c.IsActiveAndEnabled)) DropOwnStatic(state);
+    }
+
+    private void DropOwnStatic(ColliderState state)
+    {
+        if (state.OwnStatic == null) return;
+        if (state.Body == state.OwnStatic) state.Body = null;
+        _world.Remove(state.OwnStatic);
+        state.OwnStatic = null;
+    }
+
+    private void ApplyForces(float dt)
+    {
+        var gravity = Physics2D.Gravity;
+        foreach (var rb in _bodies)
+        {
+            var body = rb.Body;
+            if (body == null) continue;
+            if (body.BodyType == AxBodyType.Dynamic)
+            {
+                var force = gravity * (body.Mass * rb.GravityScale) + rb.PendingForce;
+                if (force.SqrMagnitude > 0f) body.ApplyForce(Rigidbody2D.ToAether(force));
+                if (rb.PendingTorque != 0f) body.ApplyTorque(rb.PendingTorque);
+            }
+            rb.PendingForce = Vector2.Zero;
+            rb.PendingTorque = 0f;
+            rb.SavedVelocity = null;
+            if (rb.MoveTarget is { } target)
+            {
+                rb.SavedVelocity = (body.LinearVelocity, body.AngularVelocity);
+                body.LinearVelocity = Rigidbody2D.ToAether((target - Rigidbody2D.ToEngine(body.Position)) / dt);
+                rb.MoveTarget = null;
+            }
+            if (rb.MoveRotationTarget is { } angle)
+            {
+                rb.SavedVelocity ??= (body.LinearVelocity, body.AngularVelocity);
+                body.AngularVelocity = Mathf.DeltaAngle(body.Rotation * Mathf.Rad2Deg, angle) * Mathf.Deg2Rad / dt;
+                rb.MoveRotationTarget = null;
+            }
+            if (rb.SavedVelocity != null) body.Awake = true;
+        }
+    }
+
+    private void WriteBack()
+    {
+        foreach (var rb in _bodies)
+        {
+            var body = rb.Body;
+            if (body == null || body.BodyType == AxBodyType.Static) continue;
+            ApplyPositionConstraints(rb, body);
+            if (rb.SavedVelocity is { } saved && body.BodyType == AxBodyType.Kinematic)
+            {
+                body.LinearVelocity = saved.Linear;
+                body.AngularVelocity = saved.Angular;
+            }
+            rb.SavedVelocity = null;
+            var t = rb.Transform;
+            var p = t.Position;
+            if (p.X != body.Position.X || p.Y != body.Position.Y) t.Position = new Vector3(body.Position.X, body.Position.Y, p.Z);
+            var e = t.EulerAngles;
+            float z = body.Rotation * Mathf.Rad2Deg;
+            if (MathF.Abs(Mathf.DeltaAngle(e.Z, z)) > 1e-4f) t.EulerAngles = new Vector3(e.X, e.Y, z);
+            rb.SyncedVersion = t.Version;
+        }
+        // Colliders riding on bodies moved with them; their shapes need no rebuild.
+        foreach (var c in _colliders)
+        {
+            var state = c.State!;
+            if (state.Body?.Tag is Rigidbody2D owner && !c.IsDestroyed)
+            {
+                state.TransformVersion = c.Transform.Version;
+                state.BodyVersion = owner.SyncedVersion;
+            }
+        }
+    }
+
+    private static void ApplyPositionConstraints(Rigidbody2D rb, AxBody body)
+    {
+        var freeze = rb.Constraints & RigidbodyConstraints2D.FreezePosition;
+        if (freeze == RigidbodyConstraints2D.None) return;
+        var p = body.Position;
+        var v = body.LinearVelocity;
+        if ((freeze & RigidbodyConstraints2D.FreezePositionX) != 0) { p.X = rb.FrozenPosition.X; v.X = 0f; }
+        if ((freeze & RigidbodyConstraints2D.FreezePositionY) != 0) { p.Y = rb.FrozenPosition.Y; v.Y = 0f; }
+        body.SetTransform(p, body.Rotation);
+        body.LinearVelocity = v;
+    }
+
+    internal static AxVec ToAether(Vector3 v) => new(v.X, v.Y);
+
+    internal static Collider2D? ColliderOf(AxFixture fixture) => fixture.Tag as Collider2D;
+
+    /// <summary>Book-keeping of one collider's place in the world.</summary>
+    internal sealed class ColliderState(Collider2D collider)
+    {
+        public Collider2D Collider { get; } = collider;
+        public AxBody? Body;
+        public AxBody? OwnStatic;
+        public int OwnPoseVersion = -1;
+        public int TransformVersion = -1;
+        public int BodyVersion = -3;
+        public int ShapeVersion = int.MinValue;
+        public int Layer = -1;
+        public int MatrixVersion = -1;
+        public Matrix4x4 LocalMatrix = Matrix4x4.Identity;
+    }
+
+    private static IEnumerable<AxContact> Contacts(AxWorld world)
+    {
+        var head = world.ContactList;
+        for (var c = head.Next; c != null && c != head; c = c.Next) yield return c;
+    }
+}

@@ -1,0 +1,8 @@
+namespace BravikWorld.Core;
+
+public sealed class ConsoleFailedLoadingException : Exception
+{
+    public ConsoleFailedLoadingException() : base("The .Command Console failed loading.")
+    {
+    }
+}

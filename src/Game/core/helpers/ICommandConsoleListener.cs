@@ -1,0 +1,8 @@
+namespace BravikWorld.Core;
+
+public interface ICommandConsoleListener
+{
+    void DoOpenedConsole();
+
+    void DoClosedConsole();
+}

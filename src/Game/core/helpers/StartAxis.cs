@@ -1,0 +1,7 @@
+namespace BravikWorld.Core;
+
+public enum StartAxis
+{
+    Horizontal = 0,
+    Vertical = 1,
+}

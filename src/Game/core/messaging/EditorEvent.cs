@@ -1,0 +1,35 @@
+namespace BravikWorld.Core;
+
+/// <summary>An event whose handlers scene data wires; raising it calls them in the order they were added.</summary>
+public class EditorEvent
+{
+    private readonly List<Action> _handlers = new();
+
+    public int HandlerCount => _handlers.Count;
+
+    public void AddListener(Action handler) => _handlers.Add(handler);
+
+    public void RemoveListener(Action handler) => _handlers.Remove(handler);
+
+    public void Invoke()
+    {
+        foreach (var handler in _handlers.ToArray()) handler();
+    }
+}
+
+/// <summary>An editor event with one argument.</summary>
+public class EditorEvent<T>
+{
+    private readonly List<Action<T>> _handlers = new();
+
+    public int HandlerCount => _handlers.Count;
+
+    public void AddListener(Action<T> handler) => _handlers.Add(handler);
+
+    public void RemoveListener(Action<T> handler) => _handlers.Remove(handler);
+
+    public void Invoke(T arg)
+    {
+        foreach (var handler in _handlers.ToArray()) handler(arg);
+    }
+}

@@ -1,0 +1,6 @@
+namespace BravikWorld.Core;
+
+public interface IStepListener
+{
+    void DoStepFinished(Step step);
+}

@@ -1,0 +1,51 @@
+using System.Globalization;
+using System.Text;
+using BravikWorld.Core;
+using BravikWorld.Engine;
+
+namespace BravikWorld.Framework;
+
+/// <summary>Text dumps for testers: the received backend data and the developer console's log history, handed to sharing.</summary>
+public static class KezBaseDebuggingUtilities
+{
+    /// <summary>Where a dump goes. Until the device sharing bridge exists, it is written to "Shared/" in the data folder.</summary>
+    public static Action<string> Share { get; set; } = WriteSharedFile;
+
+    /// <summary>The backend data sources; the backend-configuration fetch fills these in.</summary>
+    public static Func<string> RequestUrl { get; set; } = static () => "";
+
+    public static Func<string> RedirectedUrl { get; set; } = static () => "";
+
+    public static Func<string> LatestBackendData { get; set; } = static () => "";
+
+    public static void ShareCmsBackendData() => Share(BuildCmsBackendDump(DateTime.Now));
+
+    public static void ShareConsoleLogs() => Share(BuildConsoleLogDump());
+
+    internal static string BuildCmsBackendDump(DateTime now)
+    {
+        var text = new StringBuilder();
+        text.Append("//").Append(Application.Identifier).Append(" - ").Append(now.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)).Append('\n').Append('\n');
+        text.Append("//Request Url: ").Append(RequestUrl() ?? "").Append('\n').Append('\n');
+        text.Append("//Redirected Url: ").Append(RedirectedUrl() ?? "").Append('\n').Append('\n');
+        text.Append(LatestBackendData() ?? "");
+        return text.ToString();
+    }
+
+    internal static string BuildConsoleLogDump()
+    {
+        var text = new StringBuilder();
+        foreach (DevConsoleLogEntry entry in DevCommandConsole.Instance?.Logs ?? (IReadOnlyList<DevConsoleLogEntry>)Array.Empty<DevConsoleLogEntry>())
+            text.Append(entry.Message.Trim()).Append('\n').Append(entry.StackTrace.Trim()).Append('\n').Append('\n');
+        return text.ToString();
+    }
+
+    private static void WriteSharedFile(string text)
+    {
+        string folder = Path.Combine(DataPaths.PersistentDataPath, "Shared");
+        Directory.CreateDirectory(folder);
+        string file = Path.Combine(folder, "debug-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".txt");
+        AtomicFile.WriteAllText(file, text);
+        EngineLog.Info("Shared " + file);
+    }
+}
