@@ -79,6 +79,12 @@ public sealed class ConnectionTestScope : IDisposable
 
     public IEnumerable<string> AnalyticsEvents => Analytics.KezAnalytics.Instance.SensorsData.LoggedEvents.Select(static e => e.Name);
 
+    /// <summary>Starts the request manager without the root's later stages (for the fetcher on its own).</summary>
+    public void StartRequests()
+    {
+        if (!KezWebRequestManager.IsInitialized) KezWebRequestManager.Initialize();
+    }
+
     /// <summary>Both regions answer with this status and body.</summary>
     public void BothAnswer(int status, string body)
     {

@@ -37,6 +37,7 @@ public sealed class KezBaseDataFetcherTests
         using var scope = new ConnectionTestScope();
         scope.China.Map("/", Reply(cnStatus, cnBody, cnDelay));
         scope.Global.Map("/", Reply(osStatus, osBody, osDelay));
+        scope.StartRequests();
         var fetcher = KezBaseDataFetcher.Instance;
         var (completed, failed) = Listen(fetcher);
 
@@ -60,6 +61,7 @@ public sealed class KezBaseDataFetcherTests
         using var scope = new ConnectionTestScope();
         scope.China.Map("/", 200, """{"code":1,"msg":"first","message":"second"}""");
         scope.Global.Map("/", 200, "not json");
+        scope.StartRequests();
         var fetcher = KezBaseDataFetcher.Instance;
         var (completed, failed) = Listen(fetcher);
 
@@ -81,6 +83,7 @@ public sealed class KezBaseDataFetcherTests
     {
         using var scope = new ConnectionTestScope();
         scope.BothAnswer(200, """{"code":0,"accountData":{"v":1}}""");
+        scope.StartRequests();
         var fetcher = KezBaseDataFetcher.Instance;
         var (completed, _) = Listen(fetcher);
         fetcher.FetchData(false);
@@ -106,6 +109,7 @@ public sealed class KezBaseDataFetcherTests
         using var scope = new ConnectionTestScope();
         scope.China.Map("/", Reply(200, """{"code":0}""", 600));
         scope.Global.Map("/", Reply(200, """{"code":0}""", 600));
+        scope.StartRequests();
         var fetcher = KezBaseDataFetcher.Instance;
         var (completed, _) = Listen(fetcher);
 
