@@ -14,9 +14,10 @@ public sealed class KezBaseTestModeListener : IKezTestModeActionListener
         switch (actionName)
         {
             case ShareLogsAction:
+                KezBaseDebuggingUtilities.ShareConsoleLogs();
+                break;
             case ShareCmsBackendDataAction:
-                // Sharing comes with the debugging utilities, which this build does not have yet.
-                KezBaseTestMode.LogMessage("Sharing is not available in this build: " + actionName);
+                KezBaseDebuggingUtilities.ShareCmsBackendData();
                 break;
             case ClearCachedBackendDataRequestUrlAction:
                 KezBaseDataFetcherUrlManager.ClearCachedFirstSucceedRequestUrl();
