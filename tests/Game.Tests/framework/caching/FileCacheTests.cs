@@ -82,7 +82,7 @@ public sealed class FileCacheTests : IDisposable
 
         Assert.True(cacher.ReadFromCache("News", "a", b => { received = b; calls++; }));
         Assert.Equal(0, calls);
-        _host!.StepUntil(() => calls > 0);
+        Assert.True(_host!.StepWhileWaiting(() => calls > 0), "the read never called back");
         Assert.Equal(new byte[] { 9 }, received);
 
         File.Delete(FileOf("News", "a"));
