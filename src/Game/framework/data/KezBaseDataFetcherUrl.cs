@@ -102,7 +102,9 @@ public class KezBaseDataFetcherUrl
 
     private sealed class Tables
     {
-        // Placeholders under a reserved name until the backend's hosts are configured.
+        public Tables() => KezBaseBackendSettings.Apply(CN, OS);
+
+        // Placeholders under a reserved name; the real hosts come from the backend settings file.
         public readonly string[] CN =
         [
             "https://cn.api.bravikworld.example",
