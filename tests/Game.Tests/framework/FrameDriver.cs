@@ -6,12 +6,16 @@ namespace BravikWorld.Tests.Framework;
 public static class FrameDriver
 {
     public static bool StepUntil(this TestEngine engine, Func<bool> condition, double seconds = 10)
+        => engine.Host.StepWhileWaiting(condition, seconds);
+
+    /// <summary>Steps until <paramref name="condition"/> holds, giving worker threads real time between frames.</summary>
+    public static bool StepWhileWaiting(this BravikWorld.Engine.EngineHost host, Func<bool> condition, double seconds = 10)
     {
         var deadline = DateTime.UtcNow.AddSeconds(seconds);
         while (!condition())
         {
             if (DateTime.UtcNow > deadline) return false;
-            engine.Step();
+            host.Step();
             Thread.Sleep(1);
         }
         return true;

@@ -82,13 +82,7 @@ public sealed class FileCacheTests : IDisposable
 
         Assert.True(cacher.ReadFromCache("News", "a", b => { received = b; calls++; }));
         Assert.Equal(0, calls);
-        // The read finishes on a worker thread, so give it real time, not only frames.
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (calls == 0 && DateTime.UtcNow < deadline)
-        {
-            _host!.Step();
-            Thread.Sleep(1);
-        }
+        Assert.True(_host!.StepWhileWaiting(() => calls > 0), "the read never called back");
         Assert.Equal(new byte[] { 9 }, received);
 
         File.Delete(FileOf("News", "a"));
