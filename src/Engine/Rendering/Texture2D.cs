@@ -20,6 +20,16 @@ public class Texture2D : Texture
         _pixels = new Color32[width * height];
     }
 
+    /// <summary>A second texture object over the same pixel buffer as <paramref name="source"/> (no copy); same size and format, no mipmaps.</summary>
+    public static Texture2D CreateExternalTexture(Texture2D source)
+    {
+        var texture = new Texture2D(1, 1, source.Format);
+        texture._width = source._width;
+        texture._height = source._height;
+        texture._pixels = source._pixels;
+        return texture;
+    }
+
     private int _width;
     private int _height;
 

@@ -43,4 +43,15 @@ public sealed class Mathf2Tests
         var middle = Mathf2.GetSplinePoint(new(0, 0), new(1, 0), new(2, 0), new(3, 0), 0.5f);
         Assert.Equal(1.5f, middle.X, 5);
     }
+
+    // A bent segment from (1, 2) to (3, 1) between (0, 0) and (4, 4), worked out by hand.
+    [Theory]
+    [InlineData(0.25f, 1.453125f, 1.8671875f)]
+    [InlineData(0.5f, 2f, 1.4375f)]
+    public void Spline_points_inside_a_bent_segment(float t, float x, float y)
+    {
+        var point = Mathf2.GetSplinePoint(new(0, 0), new(1, 2), new(3, 1), new(4, 4), t);
+        Assert.Equal(x, point.X, 5);
+        Assert.Equal(y, point.Y, 5);
+    }
 }
