@@ -51,7 +51,7 @@ public sealed class RenderTexture : Texture
     public void Release()
     {
         _pixels = null;
-        Version++;
+        BumpVersion();
         RenderSystem.Device?.ReleaseTarget(this);
     }
 
@@ -78,7 +78,7 @@ public sealed class RenderTexture : Texture
     /// <summary>The CPU pixels (bottom row first) that the headless device draws into.</summary>
     internal Color32[] CpuPixels => _pixels ??= new Color32[_width * _height];
 
-    internal void MarkDrawn() => Version++;
+    internal void MarkDrawn() => BumpVersion();
 
     public override Color Sample(float u, float v)
     {

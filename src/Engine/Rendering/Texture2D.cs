@@ -27,6 +27,7 @@ public class Texture2D : Texture
         texture._width = source._width;
         texture._height = source._height;
         texture._pixels = source._pixels;
+        texture.ShareVersionWith(source);
         return texture;
     }
 
@@ -172,7 +173,7 @@ public class Texture2D : Texture
     }
 
     /// <summary>Marks the pixels changed so the window backend uploads them.</summary>
-    public void Apply(bool updateMipmaps = false, bool makeNoLongerReadable = false) => Version++;
+    public void Apply(bool updateMipmaps = false, bool makeNoLongerReadable = false) => BumpVersion();
 
     /// <summary>Changes the size; the content is cleared.</summary>
     public bool Reinitialize(int width, int height, TextureFormat? format = null)
@@ -182,7 +183,7 @@ public class Texture2D : Texture
         _height = height;
         if (format is { } f) Format = f;
         _pixels = new Color32[width * height];
-        Version++;
+        BumpVersion();
         return true;
     }
 

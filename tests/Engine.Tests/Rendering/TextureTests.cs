@@ -63,4 +63,20 @@ public class TextureTests
         Assert.True(decoded.GetPixel32(13, 4).B > 200 && decoded.GetPixel32(13, 4).R < 60);
         Assert.False(new Texture2D(2, 2).LoadImage(new byte[] { 1, 2, 3 }));
     }
+
+    [Fact]
+    public void A_texture_over_another_ones_pixels_sees_its_changes_and_is_uploaded_again_with_it()
+    {
+        var source = new Texture2D(2, 2);
+        var view = Texture2D.CreateExternalTexture(source);
+        int before = view.Version;
+
+        source.SetPixel(1, 1, Color.Red);
+        source.Apply();
+
+        Assert.Equal(new Color32(255, 0, 0, 255), view.GetPixel32(1, 1));
+        Assert.NotEqual(before, view.Version);
+        view.Apply();
+        Assert.Equal(view.Version, source.Version);
+    }
 }

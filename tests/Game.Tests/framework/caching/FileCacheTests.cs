@@ -87,7 +87,7 @@ public sealed class FileCacheTests : IDisposable
 
         File.Delete(FileOf("News", "a"));
         Assert.False(cacher.ReadFromCache("News", "a", _ => calls++));
-        _host.Step(3);
+        _host!.Step(3);
         Assert.Equal(1, calls);
     }
 
