@@ -1,4 +1,5 @@
 using BravikWorld.Engine;
+using BravikWorld.Framework;
 using BravikWorld.Shell;
 
 namespace BravikWorld.App;
@@ -26,6 +27,7 @@ public static class Program
         string scene = options.SceneName ?? TitleScene.Name;
         if (SceneManager.LoadScene(scene) == null) return 65;
         GameManager.Initialize();
+        KezBaseConnectionStartup.Attach();
         GameManager.Launch(null);
         return host.Run();
     }

@@ -1,0 +1,111 @@
+using System.Text;
+using System.Text.Json;
+using BravikWorld.Core;
+using BravikWorld.Engine;
+
+namespace BravikWorld.Framework;
+
+/// <summary>
+/// Loads, normalises and saves the test-mode record. The stored entry is scrambled with the product name
+/// (XOR and Base64): that only keeps it from being read at a glance, it protects nothing.
+/// </summary>
+public sealed class KezBaseTestModeDataManager
+{
+    public const string PrefsStoringKey = "TestModeData";
+
+    private static readonly JsonSerializerOptions StoredFormat = new() { IncludeFields = true };
+
+    private readonly KezBaseTestModeData _data = new();
+
+    public KezBaseTestModeDataManager()
+    {
+        LoadData();
+        if (!_data.IsTestModeEnabled && IsForcedModeOn) SetIsEnabled(true);
+        if (!_data.IsTestModeEnabled)
+        {
+            SetTierType(KezBaseTestModeTierType.Production);
+            SetForcedRegion(KezBaseTestModeForcedRegion.None);
+        }
+    }
+
+    public KezBaseTestModeData Data => _data;
+
+    /// <summary>The runtime configuration's switch that starts test mode switched on.</summary>
+    public bool IsForcedModeOn => KezBaseDataFetcherUrl.RuntimeData().BaseInformationData.ForceTestModeOn;
+
+    private static string ScrambleKey
+    {
+        get
+        {
+            string name = Application.ProductName;
+            if (string.IsNullOrEmpty(name)) throw new InvalidOperationException("The product name must be set to store test-mode data.");
+            return name;
+        }
+    }
+
+    private static string StoredKey => XORencrypt(PrefsStoringKey, ScrambleKey);
+
+    public void SetIsEnabled(bool isEnabled) => Change(s => s.IsTestModeEnabled = isEnabled);
+
+    public void SetLogLevel(KezLogLevel logLevel) => Change(s => s.TestMoveLogLevel = logLevel);
+
+    public void SetTierType(KezBaseTestModeTierType tierType) => Change(s => s.TestModeTierType = tierType);
+
+    public void SetForcedRegion(KezBaseTestModeForcedRegion region) => Change(s => s.TestModeForcedRegion = region);
+
+    /// <summary>Reads the stored entry over the defaults; an entry that cannot be read is dropped and the defaults stay.</summary>
+    public void LoadData()
+    {
+        string key = StoredKey;
+        if (!Preferences.HasKey(key)) return;
+        try
+        {
+            var stored = JsonSerializer.Deserialize<KezBaseTestModeData>(XORdecrypt(Preferences.GetString(key), ScrambleKey), StoredFormat);
+            if (stored == null) return;
+            IKezBaseTestModeDataSetter setter = _data;
+            setter.IsTestModeEnabled = stored.IsTestModeEnabled;
+            setter.TestMoveLogLevel = stored.LogLevel;
+            setter.TestModeTierType = stored.TestModeTierType;
+            setter.TestModeForcedRegion = stored.TestModeForcedRegion;
+        }
+        catch (Exception e) when (e is FormatException or JsonException or ArgumentException or DecoderFallbackException)
+        {
+            KezBaseTestMode.LogMessage("The stored test-mode data could not be read and is reset: " + e.Message);
+            Preferences.DeleteKey(key);
+            Preferences.Save();
+        }
+    }
+
+    public void SaveData(KezBaseTestModeData data)
+    {
+        Preferences.SetString(StoredKey, XORencrypt(JsonSerializer.Serialize(data, StoredFormat), ScrambleKey));
+        Preferences.Save();
+    }
+
+    /// <summary>UTF-8 bytes, each XOR-ed with the low byte of the key's code unit at the same index (cycling), in Base64.</summary>
+    public static string XORencrypt(string text, string key)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text);
+        Xor(bytes, key);
+        return Convert.ToBase64String(bytes);
+    }
+
+    public static string XORdecrypt(string text, string key)
+    {
+        var bytes = Convert.FromBase64String(text);
+        Xor(bytes, key);
+        return new UTF8Encoding(false, true).GetString(bytes);
+    }
+
+    private static void Xor(byte[] bytes, string key)
+    {
+        if (string.IsNullOrEmpty(key)) throw new ArgumentException("The scramble key must not be empty.", nameof(key));
+        for (int i = 0; i < bytes.Length; i++) bytes[i] ^= (byte)(key[i % key.Length] & 0xFF);
+    }
+
+    private void Change(Action<IKezBaseTestModeDataSetter> change)
+    {
+        change(_data);
+        SaveData(_data);
+    }
+}

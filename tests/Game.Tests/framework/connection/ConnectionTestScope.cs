@@ -1,0 +1,131 @@
+using System.Text.Json.Nodes;
+using BravikWorld.Core;
+using BravikWorld.Framework;
+using BravikWorld.FrameworkUI;
+using BravikWorld.Testing;
+
+namespace BravikWorld.Tests.Framework.ConnectionPhase;
+
+/// <summary>
+/// The framework root with the connection services attached, and a fake backend for each region (China,
+/// Global) at the production tier. Requests to any other host fail at once, as with no network.
+/// </summary>
+public sealed class ConnectionTestScope : IDisposable
+{
+    public const string ValidReply = """{"code":0,"message":"","msg":""}""";
+
+    private readonly FrameworkTestState _state;
+    private readonly KezLogLevel _previousLevel;
+
+    public ConnectionTestScope(bool showConnectionScreen = false, bool canPlayOffline = true, bool killOutgoingTraffic = false,
+        Action<JsonObject>? editRuntimeData = null)
+    {
+        China = new FakeBackend();
+        Global = new FakeBackend();
+        var root = new JsonObject
+        {
+            ["buildInformationData"] = new JsonObject
+            {
+                ["baseBundleIdentifier"] = "com.bravikworld.game",
+                ["platform"] = "Google",
+                ["defaultLanguage"] = "English",
+                ["supportedLanguages"] = new JsonArray("English", "ChineseSimplified"),
+            },
+            ["baseInformationData"] = new JsonObject
+            {
+                ["showConnectionScreen"] = showConnectionScreen,
+                ["canPlayOffline"] = canPlayOffline,
+                ["killOutgoingTraffic"] = killOutgoingTraffic,
+                ["killPrivacyPolicy"] = true,
+            },
+        };
+        editRuntimeData?.Invoke(root);
+        _state = new FrameworkTestState(root.ToJsonString(), """{ "runtimeAssemblies": [] }""");
+        KezWebTransport.HandlerSetup = handler =>
+        {
+            China.ConfigureHandler(handler);
+            Global.ConfigureHandler(handler);
+        };
+        HttpDns.SettingsOverride = new HttpDnsSettings();
+        _previousLevel = KezLogger.SetLogLevel(KezLogLevel.Brief);
+
+        KezBase.Initialize();
+        KezBaseConnectionStartup.Attach();
+        KezBaseDataFetcherUrl.CNUrls[0] = China.BaseUrl;
+        KezBaseDataFetcherUrl.OSUrls[0] = Global.BaseUrl;
+        Manager.OnConnectionStatusUpdated += state => StatusUpdates.Add(state);
+        Manager.OnBackendDataFetchingFailed += () => BackendFailures++;
+    }
+
+    public FakeBackend China { get; }
+
+    public FakeBackend Global { get; }
+
+    public TestEngine Engine => _state.Engine;
+
+    public IEnumerable<string> Lines => _state.Lines;
+
+    public KezBaseConnectionManager Manager => KezBaseConnectionManager.Instance;
+
+    public List<KezBaseConnectionState> StatusUpdates { get; } = new();
+
+    public int BackendFailures { get; private set; }
+
+    /// <summary>The messages of every generic popup shown so far, in order.</summary>
+    public List<string> PopupsShown { get; } = new();
+
+    public IEnumerable<string> AnalyticsEvents => Analytics.KezAnalytics.Instance.SensorsData.LoggedEvents.Select(static e => e.Name);
+
+    /// <summary>Both regions answer with this status and body.</summary>
+    public void BothAnswer(int status, string body)
+    {
+        China.Map("/", status, body);
+        Global.Map("/", status, body);
+    }
+
+    /// <summary>The second and third stages: no modules, so the fetch starts at once.</summary>
+    public void StartFramework()
+    {
+        KezBase.InitializeModules();
+        KezBase.LaunchUtilitiesAndModules();
+    }
+
+    public bool StepUntil(Func<bool> condition, double seconds = 10)
+        => Engine.StepUntil(() =>
+        {
+            RecordPopup();
+            return condition();
+        }, seconds);
+
+    public bool StepUntilPopup(double seconds = 10) => StepUntil(() => KezGenericPopupManager.CurrentPopup != null, seconds);
+
+    /// <summary>Closes the popup on screen as the user would.</summary>
+    public void Answer(KezGenericPopupCloseReason reason)
+    {
+        RecordPopup();
+        Assert.True(KezGenericPopupManager.CloseCurrent(reason), "no popup to answer");
+        RecordPopup();
+    }
+
+    private long _lastRecorded;
+
+    private void RecordPopup()
+    {
+        var current = KezGenericPopupManager.CurrentPopup;
+        if (current == null || current.PopupID == _lastRecorded) return;
+        _lastRecorded = current.PopupID;
+        PopupsShown.Add(current.Message);
+    }
+
+    public void Dispose()
+    {
+        KezWebRequestManager.Dispose();
+        KezWebTransport.HandlerSetup = null;
+        KezWebRequest.ForcedRegionProvider = null;
+        HttpDns.SettingsOverride = null;
+        KezLogger.SetLogLevel(_previousLevel);
+        _state.Dispose();
+        China.Dispose();
+        Global.Dispose();
+    }
+}
