@@ -104,6 +104,8 @@ public sealed class EngineHost : IDisposable
         if (_disposed) return;
         _disposed = true;
         Application.RaiseQuitting();
+        // Objects of a finished engine read as gone, so statics holding them start afresh with the next host.
+        EngineRuntime.Scenes.DestroyAll();
         Application.IsPlaying = false;
         foreach (var r in _registrations) r.Dispose();
         AudioSystem.Close();

@@ -201,6 +201,14 @@ internal sealed class SceneRegistry
         Raise(() => SceneUnloaded?.Invoke(scene));
     }
 
+    /// <summary>Destroys every object of every scene, kept ones too (the engine is shutting down).</summary>
+    public void DestroyAll()
+    {
+        foreach (var scene in _loaded.Append(_kept).ToArray())
+            foreach (var root in scene.Roots.ToArray())
+                EngineRuntime.Objects.DestroyNow(root);
+    }
+
     private static void Raise(Action raise)
     {
         try { raise(); }

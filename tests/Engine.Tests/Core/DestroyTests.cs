@@ -103,3 +103,20 @@ public class DestroyTests : IDisposable
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakHandle<Texture2D> MakeHandleToGarbage() => new(new Texture2D(1, 1));
 }
+
+public class ShutdownTests
+{
+    [Fact]
+    public void Objects_of_a_finished_engine_read_as_gone_kept_ones_too()
+    {
+        GameObject kept, plain;
+        using (new TestEngine())
+        {
+            kept = new GameObject("kept");
+            EngineObject.DontDestroyOnLoad(kept);
+            plain = new GameObject("plain");
+        }
+        Assert.True(kept == null);
+        Assert.True(plain == null);
+    }
+}

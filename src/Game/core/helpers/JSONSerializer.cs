@@ -1,0 +1,83 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+using BravikWorld.Engine;
+
+namespace BravikWorld.Core;
+
+/// <summary>
+/// The JSON codec of the files the game keeps. Public fields and writable properties are members; a value whose
+/// type differs from the declared one carries "$type" ("Full.Name, Assembly") first; members at their default are
+/// neither written nor assigned on reading; unknown members are skipped; output is indented by two blanks.
+/// A "$type" is honoured only for a type on <see cref="JsonTypeAllowList"/>; any other name fails the read.
+/// Failures are logged to the engine log and give nothing.
+/// </summary>
+public sealed class JSONSerializer : ISerializer
+{
+    private const string ErrorFormat = "An error happened while serializing the object : {0} {1}";
+
+    private static readonly JsonSerializerOptions Options = CreateOptions();
+
+    public string? Serialize<T>(T data)
+    {
+        try
+        {
+            Type declared = typeof(T) == typeof(object) && data != null ? data.GetType() : typeof(T);
+            return JsonSerializer.Serialize(data, declared, Options);
+        }
+        catch (Exception e)
+        {
+            EngineLog.Error(string.Format(ErrorFormat, e.Message, e.StackTrace));
+            return null;
+        }
+    }
+
+    public T? Unserialize<T>(string? serializedData)
+    {
+        if (string.IsNullOrWhiteSpace(serializedData)) return default;
+        try
+        {
+            return JsonSerializer.Deserialize<T>(serializedData, Options);
+        }
+        catch (Exception e)
+        {
+            EngineLog.Error(string.Format(ErrorFormat, e.Message, e.StackTrace));
+            return default;
+        }
+    }
+
+    private static JsonSerializerOptions CreateOptions()
+    {
+        var resolver = new DefaultJsonTypeInfoResolver();
+        resolver.Modifiers.Add(KeepConstructedValueForDefaults);
+        resolver.Modifiers.Add(JsonTypeAllowList.AddAllowedDerivedTypes);
+        return new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            IgnoreReadOnlyFields = true,
+            IgnoreReadOnlyProperties = true,
+            WriteIndented = true,
+            DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingDefault,
+            AllowOutOfOrderMetadataProperties = true,
+            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+            TypeInfoResolver = resolver,
+        };
+    }
+
+    // A member whose value in the text is its type's default keeps what the constructor gave it.
+    private static void KeepConstructedValueForDefaults(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object) return;
+        foreach (var property in info.Properties)
+        {
+            var set = property.Set;
+            if (set == null) continue;
+            object? defaultValue = property.PropertyType.IsValueType ? Activator.CreateInstance(property.PropertyType) : null;
+            property.Set = (target, value) =>
+            {
+                if (!Equals(value, defaultValue)) set(target, value);
+            };
+        }
+    }
+}
