@@ -6,8 +6,8 @@ namespace BravikWorld.Framework;
 
 /// <summary>
 /// Joins test mode, the backend configuration fetch, the module data hand-out and the connection phase to the
-/// framework root: call <see cref="Attach"/> once after the root's first stage and before its second. Each
-/// service it starts guards itself, so a root that starts them on its own makes these calls harmless.
+/// framework root: call <see cref="Attach"/> once after the root's first stage and before its second (the
+/// connection phase must be listening before the root's second stage starts the fetch).
 /// </summary>
 public static class KezBaseConnectionStartup
 {
@@ -28,10 +28,9 @@ public static class KezBaseConnectionStartup
         testMode.OnTestModeHidden += HandleOnTestModeHidden;
         testMode.Initialize();
 
-        if (!KezWebRequestManager.IsInitialized) KezWebRequestManager.Initialize();
+        // The permission request waits for the request manager, which the root starts in its second stage.
         testMode.StartCheckTestModeEnvironment();
         KezBaseConnectionManager.Instance.Initialize();
-        KezBaseLanguageManager.Instance.LoadModuleLanguage(KezBaseModuleKeys.KezBase, null);
 
         var fetcher = KezBaseDataFetcher.Instance;
         fetcher.OnDataFetchComplete += HandleOnDataFetchComplete;

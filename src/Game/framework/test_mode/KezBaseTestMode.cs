@@ -35,6 +35,7 @@ public sealed class KezBaseTestMode : Behaviour
     private KezBaseTestModeSettings _settings = new();
     private KezWebRequest? _permissionRequest;
     private bool _isInitialized;
+    private bool _permissionRequestWaiting;
     private Action<bool>? _onTestModeToggled;
     private Action<KezLogLevel>? _onLogLevelChanged;
     private Action? _onTestModeHidden;
@@ -124,8 +125,9 @@ public sealed class KezBaseTestMode : Behaviour
 
     public void UpdateTestModeState()
     {
-        _onTestModeToggled?.Invoke(_dataManager!.Data.IsTestModeEnabled);
-        _onLogLevelChanged?.Invoke(_dataManager.Data.LogLevel);
+        var data = _dataManager!.Data;
+        _onTestModeToggled?.Invoke(data.IsTestModeEnabled);
+        _onLogLevelChanged?.Invoke(data.LogLevel);
     }
 
     public void RegisterCustomButton(string displayName, Color color, Action callback) => _controls?.RegisterCustomButton(displayName, color, callback);
@@ -147,14 +149,16 @@ public sealed class KezBaseTestMode : Behaviour
     private string? ForcedRegionParameter()
         => ForcedRegion == KezBaseTestModeForcedRegion.None ? null : ForcedRegion.ToString().ToLowerInvariant();
 
+    protected override void Update()
+    {
+        if (_permissionRequestWaiting && KezWebRequestManager.IsInitialized) StartPermissionRequest();
+    }
+
+    // Sent as soon as the request manager runs; until then test mode stays pending.
     private void StartPermissionRequest()
     {
-        if (!KezWebRequestManager.IsInitialized)
-        {
-            KezLogger.LogWarning(LogTag, "The request manager is not running; test mode stays disallowed.");
-            CompletePermission(false);
-            return;
-        }
+        _permissionRequestWaiting = !KezWebRequestManager.IsInitialized;
+        if (_permissionRequestWaiting) return;
         _permissionRequest = new KezWebRequest(new KezWebRequest.GetRequestConfiguration(_settings.TestModeUrl));
         _permissionRequest.OnRequestDone += HandlePermissionRequestDone;
     }

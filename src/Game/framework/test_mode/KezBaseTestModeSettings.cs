@@ -18,7 +18,7 @@ public sealed class KezBaseTestModeSettings
     public static KezBaseTestModeSettings Load()
     {
         var settings = new KezBaseTestModeSettings();
-        string? text = Resources.Load<TextAsset>(ResourceName)?.Text;
+        string? text = Resources.Exists<TextAsset>(ResourceName) ? Resources.Load<TextAsset>(ResourceName)?.Text : null;
         if (string.IsNullOrWhiteSpace(text)) return settings;
         try
         {

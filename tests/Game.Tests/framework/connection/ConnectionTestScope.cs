@@ -71,10 +71,19 @@ public sealed class ConnectionTestScope : IDisposable
 
     public int BackendFailures { get; private set; }
 
+    /// <summary>The virtual clock, in frames, when the framework's later stages (and so the fetch) started.</summary>
+    public int FetchStartFrame { get; private set; }
+
     /// <summary>The messages of every generic popup shown so far, in order.</summary>
     public List<string> PopupsShown { get; } = new();
 
     public IEnumerable<string> AnalyticsEvents => Analytics.KezAnalytics.Instance.SensorsData.LoggedEvents.Select(static e => e.Name);
+
+    /// <summary>Starts the request manager without the root's later stages (for the fetcher on its own).</summary>
+    public void StartRequests()
+    {
+        if (!KezWebRequestManager.IsInitialized) KezWebRequestManager.Initialize();
+    }
 
     /// <summary>Both regions answer with this status and body.</summary>
     public void BothAnswer(int status, string body)
@@ -86,6 +95,7 @@ public sealed class ConnectionTestScope : IDisposable
     /// <summary>The second and third stages: no modules, so the fetch starts at once.</summary>
     public void StartFramework()
     {
+        FetchStartFrame = (int)Math.Round(BravikWorld.Engine.Time.RealtimeSinceStartupAsDouble * 60);
         KezBase.InitializeModules();
         KezBase.LaunchUtilitiesAndModules();
     }
