@@ -43,6 +43,8 @@ public sealed class TestModeWindowTests
         }
         finally
         {
+            KezWebRequestManager.Dispose();
+            DataPaths.SetAssetsRoot(null);
             KezWebTransport.HandlerSetup = null;
             KezWebRequest.ForcedRegionProvider = null;
             HttpDns.SettingsOverride = null;
