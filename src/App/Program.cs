@@ -28,6 +28,7 @@ public static class Program
         if (SceneManager.LoadScene(scene) == null) return 65;
         GameManager.Initialize();
         KezBaseConnectionStartup.Attach();
+        KezBaseTestModeDeveloperTools.Attach();
         GameManager.Launch(null);
         return host.Run();
     }

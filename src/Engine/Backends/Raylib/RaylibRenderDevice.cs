@@ -254,7 +254,8 @@ void main()
 
     public void DrawTriangles(Texture? texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color32> colors, ReadOnlySpan<int> indices)
     {
-        uint id = 0;
+        // Untextured triangles take the white texture: binding 0 would keep the batch's last one (a glyph page, say).
+        uint id = Rlgl.GetTextureIdDefault();
         bool topDown = true;
         if (texture != null && !TryTextureId(texture, out id, out topDown)) return;
         Rlgl.SetTexture(id);
