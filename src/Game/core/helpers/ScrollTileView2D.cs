@@ -18,6 +18,11 @@ public sealed class ScrollTileView2D : Behaviour
 
     public GameObject? ItemTemplate { get => _itemTemplate; set => _itemTemplate = value; }
 
+    /// <summary>Scene settings kept for the scroll view's layout; the pool itself does not read them.</summary>
+    public Vector2 ItemSize { get => _itemSize; set => _itemSize = value; }
+
+    public Rect VisualRect { get => _visualRect; set => _visualRect = value; }
+
     public IReadOnlyCollection<GameObject> Pool => _pool;
 
     public IReadOnlyList<GameObject> Used => _used;
