@@ -86,8 +86,8 @@ public sealed class TestModeWindowTests
 
     private static class KezBasePanelColors
     {
-        public static Color RedBar => KezBaseTestModePanel.RedBarColor;
-        public static Color Enabled => KezBaseTestModePanel.EnabledColor;
-        public static Color Close => KezBaseTestModePanel.CloseColor;
+        public static Color RedBar => KezBaseTestModeControls.RedBarColor;
+        public static Color Enabled => KezBaseTestModeControls.EnabledColor;
+        public static Color Close => KezBaseTestModeControls.CloseColor;
     }
 }

@@ -30,7 +30,7 @@ public sealed class KezBaseTestModeButton : Behaviour, IBeginDragHandler, IDragH
     public void Initialize()
     {
         buttonImage = GetComponent<Image>();
-        buttonText = GetComponentInChildren<UiText>();
+        buttonText = GetComponentInChildren<UiText>(includeInactive: true);
     }
 
     public void ApplyConfig(KezBaseTestModeButtonConfig config)

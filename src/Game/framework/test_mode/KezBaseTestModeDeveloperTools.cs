@@ -16,9 +16,10 @@ public static class KezBaseTestModeDeveloperTools
         var testMode = KezBaseTestMode.Instance;
         if (_attached.Value.Value || !testMode) return;
         _attached.Value.Value = true;
-        KezBaseTestModePanel.Attach(testMode);
+        var controls = testMode!.Controls;
+        if (controls) controls!.BuildPanel();
         KezBaseConsoleCommands.Initialize();
-        testMode!.OnTestModeToggled += HandleOnTestModeToggled;
+        testMode.OnTestModeToggled += HandleOnTestModeToggled;
         testMode.OnTestModeHidden += HandleOnTestModeHidden;
         if (testMode.IsEnabled) KezConsole.Toggle(true);
     }

@@ -9,7 +9,6 @@ public sealed class TestModePanelTests : IDisposable
 {
     private readonly TestEngine _engine = new();
     private readonly KezBaseTestModeControls _controls;
-    private readonly KezBaseTestModePanel _panel;
     private readonly List<string> _raised = new();
 
     public TestModePanelTests()
@@ -21,8 +20,7 @@ public sealed class TestModePanelTests : IDisposable
         _controls.OnTierSelected += tier => _raised.Add("tier " + tier);
         _controls.OnLogLevelSelected += level => _raised.Add("log " + level);
         _controls.OnForcedRegionSelected += region => _raised.Add("region " + region);
-        _panel = _controls.GameObject.AddComponent<KezBaseTestModePanel>();
-        _panel.Initialize();
+        _controls.BuildPanel();
     }
 
     public void Dispose() => _engine.Dispose();
@@ -46,31 +44,31 @@ public sealed class TestModePanelTests : IDisposable
     [Fact]
     public void The_panel_starts_hidden_and_opens_with_every_button_grown_the_red_bar_and_the_saved_choices()
     {
-        Assert.False(_panel.ControlsTransform!.GameObject.ActiveSelf);
-        Assert.Equal(Vector3.Zero, _panel.ModeToggle!.Transform.LocalScale);
+        Assert.False(_controls.ControlsTransform!.GameObject.ActiveSelf);
+        Assert.Equal(Vector3.Zero, _controls.ModeToggle!.Transform.LocalScale);
 
         Show();
 
-        Assert.True(_panel.IsShown);
-        Assert.True(_panel.RedBarTransform!.GameObject.ActiveSelf);
-        foreach (var button in new[] { _panel.ModeToggle!, _panel.TierSelector!.SelectedButton!, _panel.LogLevelSelector!.SelectedButton!, _panel.ForcedRegionSelector!.SelectorButton!, _panel.CloseButton! })
+        Assert.True(_controls.IsShown);
+        Assert.True(_controls.RedBarTransform!.GameObject.ActiveSelf);
+        foreach (var button in new[] { _controls.ModeToggle!, _controls.TierSelector!.SelectedButton!, _controls.LogLevelSelector!.SelectedButton!, _controls.ForcedRegionSelector!.SelectorButton!, _controls.CloseButton! })
             Assert.Equal(new Vector3(1f, 1f, 0f), button.Transform.LocalScale);
-        Assert.Equal("Test Mode\nON", _panel.ModeToggle!.GetConfig().ButtonText);
-        Assert.Equal("Tier\nPreview", _panel.TierSelector!.SelectedButton!.GetConfig().ButtonText);
-        Assert.Equal("Log\nFull", _panel.LogLevelSelector!.SelectedButton!.GetConfig().ButtonText);
-        Assert.Equal(KezBaseTestModeForcedRegion.US, _panel.ForcedRegionSelector!.SelectedForcedRegion);
-        Assert.True(_panel.ForcedRegionSelector.Options.Single(o => o.ForcedRegion == KezBaseTestModeForcedRegion.US).CountryFlag!.ActiveSelf);
+        Assert.Equal("Test Mode\nON", _controls.ModeToggle!.GetConfig().ButtonText);
+        Assert.Equal("Tier\nPreview", _controls.TierSelector!.SelectedButton!.GetConfig().ButtonText);
+        Assert.Equal("Log\nFull", _controls.LogLevelSelector!.SelectedButton!.GetConfig().ButtonText);
+        Assert.Equal(KezBaseTestModeForcedRegion.US, _controls.ForcedRegionSelector!.SelectedForcedRegion);
+        Assert.True(_controls.ForcedRegionSelector.Options.Single(o => o.ForcedRegion == KezBaseTestModeForcedRegion.US).CountryFlag!.ActiveSelf);
 
         _controls.HideControls();
         Run(1);
-        Assert.False(_panel.ControlsTransform.GameObject.ActiveSelf);
+        Assert.False(_controls.ControlsTransform.GameObject.ActiveSelf);
     }
 
     [Fact]
     public void Choosing_another_option_raises_it_after_the_row_folds_and_the_current_option_raises_nothing()
     {
         Show();
-        var tiers = _panel.TierSelector!;
+        var tiers = _controls.TierSelector!;
         Tap(tiers.SelectedButton!);
         Run(2);
         Assert.True(tiers.AreOptionsVisible);
@@ -93,13 +91,13 @@ public sealed class TestModePanelTests : IDisposable
         Assert.Equal(new[] { "tier Staging" }, _raised);
         Assert.Equal("Tier\nStaging", tiers.SelectedButton!.GetConfig().ButtonText);
 
-        var regions = _panel.ForcedRegionSelector!;
+        var regions = _controls.ForcedRegionSelector!;
         Tap(regions.SelectorButton!);
         Run(2);
         Tap(regions.Options.Single(o => o.ForcedRegion == KezBaseTestModeForcedRegion.CN).Button);
         Run(3);
-        Tap(_panel.ModeToggle!);
-        Tap(_panel.CloseButton!);
+        Tap(_controls.ModeToggle!);
+        Tap(_controls.CloseButton!);
         Assert.Equal(new[] { "tier Staging", "region CN", "toggle", "close" }, _raised);
     }
 
@@ -111,15 +109,15 @@ public sealed class TestModePanelTests : IDisposable
         var console = DevCommandConsole.Instance!;
         console.IsVisible = true;
         console.IsMaximized = true;
-        var start = _panel.ContentTransform!.AnchoredPosition;
+        var start = _controls.ContentTransform!.AnchoredPosition;
 
-        Tap(_panel.ModeToggle!);
-        Tap(_panel.TierSelector!.SelectedButton!);
-        Drag(_panel.ModeToggle!, new Vector2(960, 1040), new Vector2(1800, 500));
+        Tap(_controls.ModeToggle!);
+        Tap(_controls.TierSelector!.SelectedButton!);
+        Drag(_controls.ModeToggle!, new Vector2(960, 1040), new Vector2(1800, 500));
 
         Assert.Empty(_raised);
-        Assert.False(_panel.TierSelector.AreOptionsVisible);
-        Assert.Equal(start, _panel.ContentTransform.AnchoredPosition);
+        Assert.False(_controls.TierSelector.AreOptionsVisible);
+        Assert.Equal(start, _controls.ContentTransform.AnchoredPosition);
     }
 
     private void Drag(KezBaseTestModeButton button, Vector2 from, Vector2 to)
@@ -138,8 +136,8 @@ public sealed class TestModePanelTests : IDisposable
     public void A_dropped_strip_snaps_to_an_edge_(float toX, float toY, float edgeX, float rotation)
     {
         Show();
-        var content = _panel.ContentTransform!;
-        Drag(_panel.ModeToggle!, new Vector2(960, 1040), new Vector2(toX, toY));
+        var content = _controls.ContentTransform!;
+        Drag(_controls.ModeToggle!, new Vector2(960, 1040), new Vector2(toX, toY));
         Assert.True(content.AnchoredPosition != Vector2.Zero);
         Run(2.5);
 
@@ -152,20 +150,20 @@ public sealed class TestModePanelTests : IDisposable
     public void Opening_the_console_moves_a_top_strip_below_it_and_the_red_bar_down_and_closing_moves_both_back()
     {
         Show();
-        var content = _panel.ContentTransform!;
-        _panel.HandleOnConsoleToggled(true);
+        var content = _controls.ContentTransform!;
+        _controls.HandleOnConsoleToggled(true);
         Run(3);
-        Assert.True(_panel.HasConsoleMovedContent);
+        Assert.True(_controls.HasConsoleMovedContent);
         Assert.Equal(960f, MathF.Abs(content.AnchoredPosition.X), 1);
         Assert.True(content.AnchoredPosition.Y <= -1080f / KezBaseTestModeSnapping.ConsoleHeightFactor);
-        Assert.Equal(Vector2.Zero, _panel.RedBarTransform!.AnchorMin);
-        Assert.Equal(new Vector2(0f, 30f), _panel.RedBarTransform.AnchoredPosition);
+        Assert.Equal(Vector2.Zero, _controls.RedBarTransform!.AnchorMin);
+        Assert.Equal(new Vector2(0f, 30f), _controls.RedBarTransform.AnchoredPosition);
 
-        _panel.HandleOnConsoleToggled(false);
+        _controls.HandleOnConsoleToggled(false);
         Run(3);
         Assert.Equal(Vector2.Zero, content.AnchoredPosition);
         Assert.Equal(0f, Mathf.DeltaAngle(0f, content.LocalEulerAngles.Z), 1);
-        Assert.Equal(new Vector2(0f, 1f), _panel.RedBarTransform.AnchorMin);
+        Assert.Equal(new Vector2(0f, 1f), _controls.RedBarTransform.AnchorMin);
     }
 
     [Fact]
@@ -174,11 +172,11 @@ public sealed class TestModePanelTests : IDisposable
         int calls = 0;
         _controls.RegisterCustomButton("Share logs", new Color(0.1f, 0.4f, 0.8f, 1f), () => calls++);
         Show();
-        var custom = Assert.Single(_panel.CustomButtons);
+        var custom = Assert.Single(_controls.CustomButtons);
         Assert.Equal(new Vector3(1f, 1f, 0f), custom.Transform.LocalScale);
         Assert.Equal("Share logs", custom.GetConfig().ButtonText);
-        Assert.True(custom.RectTransform.AnchoredPosition.X < _panel.CloseButton!.RectTransform.AnchoredPosition.X);
-        Assert.Contains(custom, _panel.AllButtons);
+        Assert.True(custom.RectTransform.AnchoredPosition.X < _controls.CloseButton!.RectTransform.AnchoredPosition.X);
+        Assert.Contains(custom, _controls.AllButtons);
 
         Tap(custom);
         Assert.Equal(1, calls);
