@@ -40,13 +40,13 @@ public static partial class KezTweenTransform
         => Run(rect, PrepareRectShakeMotion(rect, axis, duration, magnitude, easeType, onMotionFinished));
 
     public static KezTweenMotionParams PrepareGlobalRectMoveMotion(RectTransform rect, Vector2 target, float duration, KezTweenEaseType easeType, Action? onMotionFinished)
-        => Params(KezTweenMotionType.MOVE, KezTweenMotionSpace.GLOBAL, KezTweenMotionTransformType.RECT, new Vector3(target.X, target.Y, 0f), duration, easeType, onMotionFinished);
+        => Params(KezTweenMotionType.MOVE, KezTweenMotionSpace.GLOBAL, KezTweenMotionTransformType.RECT, target, duration, easeType, onMotionFinished);
 
     public static KezTweenMotionParams PrepareLocalRectMoveMotion(RectTransform rect, Vector2 target, float duration, KezTweenEaseType easeType, Action? onMotionFinished)
-        => Params(KezTweenMotionType.MOVE, KezTweenMotionSpace.LOCAL, KezTweenMotionTransformType.RECT, new Vector3(target.X, target.Y, 0f), duration, easeType, onMotionFinished);
+        => Params(KezTweenMotionType.MOVE, KezTweenMotionSpace.LOCAL, KezTweenMotionTransformType.RECT, target, duration, easeType, onMotionFinished);
 
     public static KezTweenMotionParams PrepareRectScaleMotion(RectTransform rect, Vector2 target, float duration, KezTweenEaseType easeType, Action? onMotionFinished)
-        => Params(KezTweenMotionType.SCALE, KezTweenMotionSpace.NONE, KezTweenMotionTransformType.RECT, new Vector3(target.X, target.Y, 0f), duration, easeType, onMotionFinished);
+        => Params(KezTweenMotionType.SCALE, KezTweenMotionSpace.NONE, KezTweenMotionTransformType.RECT, target, duration, easeType, onMotionFinished);
 
     public static KezTweenMotionParams PrepareRectRotateMotion(RectTransform rect, Vector3 target, float duration, KezTweenEaseType easeType, Action? onMotionFinished)
         => Params(KezTweenMotionType.ROTATE, KezTweenMotionSpace.NONE, KezTweenMotionTransformType.RECT, target, duration, easeType, onMotionFinished);
