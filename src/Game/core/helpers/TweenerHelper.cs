@@ -62,14 +62,7 @@ public static class TweenerHelper
         var item = itemDraggable.Transform;
         var target = slot.Position;
         float time = GetMoveTime(Flat(item.Position), Flat(target));
-        var sequence = Tween.Sequence().Append(item.TweenMove(target, time).SetEase(moveSmoothly ? Ease.InOutSine : Ease.InCubic));
-        if (!moveSmoothly)
-        {
-            float k = GetBounceStrength(time);
-            sequence.Append(item.TweenMove(new Vector3(target.X, target.Y + BounceDistance * k, 0), BounceUpShare * k).SetEase(Ease.OutCubic))
-                .Append(item.TweenMove(target, BounceDownShare * k).SetEase(Ease.OutBounce));
-        }
-        return WithCallback(sequence, itemDraggable, callback);
+        return WithCallback(Flight((end, duration) => item.TweenMove(end, duration), target, time, moveSmoothly), itemDraggable, callback);
     }
 
     /// <summary>The slot flight in the item's local space, to a local point at depth 0.</summary>
@@ -78,14 +71,17 @@ public static class TweenerHelper
         var item = itemDraggable.Transform;
         var target = new Vector3(targetLocalPosition.X, targetLocalPosition.Y, 0);
         float time = GetMoveTime(Flat(item.LocalPosition), targetLocalPosition);
-        var sequence = Tween.Sequence().Append(item.TweenLocalMove(target, time).SetEase(moveSmoothly ? Ease.InOutSine : Ease.InCubic));
-        if (!moveSmoothly)
-        {
-            float k = GetBounceStrength(time);
-            sequence.Append(item.TweenLocalMove(new Vector3(target.X, target.Y + BounceDistance * k, 0), BounceUpShare * k).SetEase(Ease.OutCubic))
-                .Append(item.TweenLocalMove(target, BounceDownShare * k).SetEase(Ease.OutBounce));
-        }
-        return WithCallback(sequence, itemDraggable, callback);
+        return WithCallback(Flight((end, duration) => item.TweenLocalMove(end, duration), target, time, moveSmoothly), itemDraggable, callback);
+    }
+
+    // The slot flight with the given move (world or local); unless smooth, it lands with a bounce.
+    private static Sequence Flight(Func<Vector3, float, Tweener<Vector3>> move, Vector3 target, float time, bool moveSmoothly)
+    {
+        var sequence = Tween.Sequence().Append(move(target, time).SetEase(moveSmoothly ? Ease.InOutSine : Ease.InCubic));
+        if (moveSmoothly) return sequence;
+        float k = GetBounceStrength(time);
+        return sequence.Append(move(new Vector3(target.X, target.Y + BounceDistance * k, 0), BounceUpShare * k).SetEase(Ease.OutCubic))
+            .Append(move(target, BounceDownShare * k).SetEase(Ease.OutBounce));
     }
 
     /// <summary>A hop in place.</summary>
