@@ -9,27 +9,17 @@ namespace BravikWorld.Core;
 /// </summary>
 public static class FileHelper
 {
-    public static void CreateFile(byte[] data, string path)
-    {
-        try
-        {
-            TryCreateFolder(path);
-            AtomicFile.WriteAllBytes(path, data);
-        }
-        catch (Exception e)
-        {
-            KezLogger.LogError("CreateFile " + e.Message, path);
-            throw;
-        }
-    }
+    public static void CreateFile(byte[] data, string path) => WriteFile(path, () => AtomicFile.WriteAllBytes(path, data));
 
     /// <summary>Writes the text as UTF-8 without a byte-order mark.</summary>
-    public static void CreateFile(string data, string path)
+    public static void CreateFile(string data, string path) => WriteFile(path, () => AtomicFile.WriteAllText(path, data));
+
+    private static void WriteFile(string path, Action write)
     {
         try
         {
             TryCreateFolder(path);
-            AtomicFile.WriteAllText(path, data);
+            write();
         }
         catch (Exception e)
         {
