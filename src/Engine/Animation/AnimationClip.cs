@@ -1,9 +1,11 @@
 namespace BravikWorld.Engine;
 
-/// <summary>Keyframed changes of an object's members over time, with events. Plain data: the fields are the format.</summary>
-public sealed class AnimationClip
+/// <summary>
+/// Keyframed changes of an object's members over time, with events. Built in code or loaded by resource name
+/// (its name is then the file's); the fields are the file format.
+/// </summary>
+public sealed class AnimationClip : DataAsset
 {
-    public string Name = "";
     /// <summary>Seconds; 0 means the last key time.</summary>
     public float Length;
     public WrapMode WrapMode = WrapMode.Once;

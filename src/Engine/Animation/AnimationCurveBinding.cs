@@ -5,6 +5,7 @@ namespace BravikWorld.Engine;
 /// <see cref="ComponentType"/> names the component ("GameObject" for the active flag), <see cref="Property"/> the
 /// member with optional field steps ("LocalPosition.X", "Color.A", "Active"). Booleans are on above 0.5.
 /// </summary>
+[Serializable]
 public sealed class AnimationCurveBinding
 {
     public string Path = "";

@@ -1,6 +1,7 @@
 namespace BravikWorld.Engine;
 
 /// <summary>A named method called on the object's components when a clip passes <see cref="Time"/>.</summary>
+[Serializable]
 public sealed class AnimationEvent
 {
     public float Time;

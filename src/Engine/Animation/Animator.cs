@@ -226,7 +226,7 @@ public sealed class Animator : Behaviour, IAnimationStep
         return true;
     }
 
-    private static bool ExitTimeReached(AnimatorState state, float exitTime, float before, float now)
+    private bool ExitTimeReached(AnimatorState state, float exitTime, float before, float now)
     {
         if (exitTime >= 1f || !(ClipLooping(state))) return now >= exitTime;
         // Below 1 on a looping state: each time the loop passes that fraction.
@@ -345,7 +345,7 @@ public sealed class Animator : Behaviour, IAnimationStep
     private AnimationClip? ClipOf(AnimatorState state)
         => state.Clip ?? (string.IsNullOrEmpty(state.ClipName) ? null : Controller?.FindClip(state.ClipName));
 
-    private static bool ClipLooping(AnimatorState state) => state.Clip?.IsLooping ?? false;
+    private bool ClipLooping(AnimatorState state) => ClipOf(state)?.IsLooping ?? false;
 
     private float StateLength(AnimatorState state)
     {
@@ -390,18 +390,13 @@ public sealed class Animator : Behaviour, IAnimationStep
         return true;
     }
 
-    private static void CreateBehaviours(AnimatorState state)
+    private void CreateBehaviours(AnimatorState state)
     {
         foreach (var typeName in state.BehaviourTypes)
         {
-            if (state.Behaviours.Any(b => b.GetType().FullName == typeName)) continue;
-            var type = AppDomain.CurrentDomain.GetAssemblies().Select(a => a.GetType(typeName)).FirstOrDefault(t => t != null);
-            if (type == null || !typeof(StateMachineBehaviour).IsAssignableFrom(type))
-            {
-                EngineLog.Error($"State '{state.Name}': no state behaviour type '{typeName}'.");
-                continue;
-            }
-            state.Behaviours.Add((StateMachineBehaviour)Activator.CreateInstance(type)!);
+            if (state.Behaviours.Any(b => b.GetType().FullName == typeName || b.GetType().Name == typeName)) continue;
+            var behaviour = BehaviourTypes.Create<StateMachineBehaviour>(typeName, $"Animator controller '{Controller?.Name}', state '{state.Name}'");
+            if (behaviour != null) state.Behaviours.Add(behaviour);
         }
     }
 

@@ -1,5 +1,6 @@
 namespace BravikWorld.Engine;
 
+[Serializable]
 public sealed class AnimatorCondition
 {
     public string Parameter = "";

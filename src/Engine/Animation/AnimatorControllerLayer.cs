@@ -1,5 +1,6 @@
 namespace BravikWorld.Engine;
 
+[Serializable]
 public sealed class AnimatorControllerLayer
 {
     public string Name = "Base Layer";

@@ -1,5 +1,6 @@
 namespace BravikWorld.Engine;
 
+[Serializable]
 public sealed class AnimatorState
 {
     public string Name = "";
@@ -10,7 +11,7 @@ public sealed class AnimatorState
     public string ClipName = "";
     public List<AnimatorStateTransition> Transitions = new();
     public List<StateMachineBehaviour> Behaviours = new();
-    /// <summary>Behaviour types by full name, created when the controller is first used (for data files).</summary>
+    /// <summary>Behaviour types by simple or full name, created when the controller is first used (for data files).</summary>
     public List<string> BehaviourTypes = new();
 
     public int NameHash => Animator.StringToHash(Name);

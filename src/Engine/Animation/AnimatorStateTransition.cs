@@ -1,6 +1,7 @@
 namespace BravikWorld.Engine;
 
 /// <summary>A way from one state (or any state) to <see cref="DestinationState"/> when all conditions hold and, with an exit time, the source has played that far.</summary>
+[Serializable]
 public sealed class AnimatorStateTransition
 {
     public string DestinationState = "";

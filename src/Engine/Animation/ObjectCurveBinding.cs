@@ -1,6 +1,7 @@
 namespace BravikWorld.Engine;
 
 /// <summary>Stepped keys of object values on one member (pictures, sprites); addressed like <see cref="AnimationCurveBinding"/>.</summary>
+[Serializable]
 public sealed class ObjectCurveBinding
 {
     public string Path = "";

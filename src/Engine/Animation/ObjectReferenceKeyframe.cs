@@ -4,9 +4,9 @@ namespace BravikWorld.Engine;
 public struct ObjectReferenceKeyframe
 {
     public float Time;
-    public object? Value;
+    public EngineObject? Value;
 
-    public ObjectReferenceKeyframe(float time, object? value)
+    public ObjectReferenceKeyframe(float time, EngineObject? value)
     {
         Time = time;
         Value = value;

@@ -1,16 +1,22 @@
 namespace BravikWorld.Engine;
 
 /// <summary>A value over time through keys joined by cubic Hermite segments with the keys' tangents.</summary>
+[Serializable]
 public sealed class AnimationCurve
 {
-    private readonly List<Keyframe> _keys = new();
+    [SerializeField] private List<Keyframe> _keys = new();
+    // The key list last put in time order; a list read from a file is sorted on first use.
+    [NonSerialized] private List<Keyframe>? _orderedKeys;
 
     public WrapMode PreWrapMode = WrapMode.Clamp;
     public WrapMode PostWrapMode = WrapMode.Clamp;
 
-    public AnimationCurve() { }
+    public AnimationCurve()
+    {
+        _orderedKeys = _keys;
+    }
 
-    public AnimationCurve(params Keyframe[] keys)
+    public AnimationCurve(params Keyframe[] keys) : this()
     {
         foreach (var key in keys) AddKey(key);
     }
@@ -18,7 +24,7 @@ public sealed class AnimationCurve
     /// <summary>The keys in time order (a copy; assign to replace them all).</summary>
     public Keyframe[] Keys
     {
-        get => _keys.ToArray();
+        get { EnsureOrdered(); return _keys.ToArray(); }
         set
         {
             _keys.Clear();
@@ -26,14 +32,14 @@ public sealed class AnimationCurve
         }
     }
 
-    public int Length => _keys.Count;
+    public int Length { get { EnsureOrdered(); return _keys.Count; } }
 
-    public Keyframe this[int index] => _keys[index];
+    public Keyframe this[int index] { get { EnsureOrdered(); return _keys[index]; } }
 
     /// <summary>Time of the last key (0 without keys).</summary>
-    public float LastKeyTime => _keys.Count == 0 ? 0f : _keys[^1].Time;
+    public float LastKeyTime { get { EnsureOrdered(); return _keys.Count == 0 ? 0f : _keys[^1].Time; } }
 
-    public float FirstKeyTime => _keys.Count == 0 ? 0f : _keys[0].Time;
+    public float FirstKeyTime { get { EnsureOrdered(); return _keys.Count == 0 ? 0f : _keys[0].Time; } }
 
     public static AnimationCurve Linear(float timeStart, float valueStart, float timeEnd, float valueEnd)
     {
@@ -50,6 +56,7 @@ public sealed class AnimationCurve
     /// <summary>Adds a key in time order; a key at an existing time is refused and -1 returned.</summary>
     public int AddKey(Keyframe key)
     {
+        EnsureOrdered();
         int index = 0;
         while (index < _keys.Count && _keys[index].Time < key.Time) index++;
         if (index < _keys.Count && _keys[index].Time == key.Time) return -1;
@@ -59,16 +66,31 @@ public sealed class AnimationCurve
 
     public int AddKey(float time, float value) => AddKey(new Keyframe(time, value));
 
-    public void RemoveKey(int index) => _keys.RemoveAt(index);
+    public void RemoveKey(int index)
+    {
+        EnsureOrdered();
+        _keys.RemoveAt(index);
+    }
 
     public float Evaluate(float time)
     {
+        EnsureOrdered();
         if (_keys.Count == 0) return 0f;
         if (_keys.Count == 1) return _keys[0].Value;
         float first = _keys[0].Time, last = _keys[^1].Time, span = last - first;
         if (time < first) time = Wrap(time, first, span, PreWrapMode);
         else if (time > last) time = Wrap(time, first, span, PostWrapMode);
         return EvaluateInside(Mathf.Clamp(time, first, last));
+    }
+
+    private void EnsureOrdered()
+    {
+        if (ReferenceEquals(_orderedKeys, _keys)) return;
+        var keys = _keys.OrderBy(static k => k.Time).ToList();
+        _keys.Clear();
+        foreach (var key in keys)
+            if (_keys.Count == 0 || _keys[^1].Time != key.Time) _keys.Add(key);
+        _orderedKeys = _keys;
     }
 
     private static float Wrap(float time, float first, float span, WrapMode mode)

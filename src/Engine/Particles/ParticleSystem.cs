@@ -44,6 +44,19 @@ public sealed class ParticleSystem : Renderer, IAnimationStep
     public ParticleSystem? BirthSubEmitter;
     public ParticleSystem? DeathSubEmitter;
 
+    /// <summary>
+    /// When set, a particle inside a 2D collider of an object with this tag dies (its death sub-emitter fires) and
+    /// <see cref="ParticleCollision"/> and the object's <see cref="IParticleCollisionHandler"/> components hear of it.
+    /// </summary>
+    public string CollisionTag = "";
+    public int CollisionLayerMask = Physics2D.AllLayers;
+
+    /// <summary>Raised once per particle that hit, with the tagged object, after the step that moved it there.</summary>
+    public event Action<GameObject>? ParticleCollision;
+
+    private static readonly Collider2D[] OverlapBuffer = new Collider2D[16];
+    private readonly List<GameObject> _hits = new();
+
     private readonly List<Particle> _particles = new();
     private System.Random _random = new(1);
     private float _time;
@@ -141,6 +154,7 @@ public sealed class ParticleSystem : Renderer, IAnimationStep
     private void StepParticles(float dt)
     {
         var gravity = Gravity * GravityModifier;
+        bool collide = CollisionTag.Length > 0;
         for (int i = _particles.Count - 1; i >= 0; i--)
         {
             var p = _particles[i];
@@ -153,11 +167,47 @@ public sealed class ParticleSystem : Renderer, IAnimationStep
             }
             p.Velocity += gravity * dt;
             p.Position += p.Velocity * dt;
+            if (collide && TaggedColliderAt(WorldPosition(p.Position)) is { } hit)
+            {
+                _particles.RemoveAt(i);
+                _hits.Add(hit);
+                if (DeathSubEmitter != null) DeathSubEmitter.EmitAt(WorldPosition(p.Position));
+                continue;
+            }
             p.Rotation += RotationOverLifetime * dt;
             float life = p.StartLifetime <= 0f ? 1f : p.Age / p.StartLifetime;
             p.Color = ColorOverLifetime == null ? p.StartColor : p.StartColor * ColorOverLifetime.Evaluate(life);
             p.Size = SizeOverLifetime == null ? p.StartSize : p.StartSize * SizeOverLifetime.Evaluate(life);
             _particles[i] = p;
+        }
+        if (_hits.Count > 0) RaiseCollisions();
+    }
+
+    private GameObject? TaggedColliderAt(Vector3 position)
+    {
+        int count = Physics2D.OverlapPointNonAlloc(new Vector2(position.X, position.Y), OverlapBuffer, CollisionLayerMask);
+        GameObject? found = null;
+        for (int i = 0; i < count && found == null; i++)
+            if (OverlapBuffer[i] is { } collider && collider && collider.GameObject.CompareTag(CollisionTag)) found = collider.GameObject;
+        Array.Clear(OverlapBuffer, 0, count);
+        return found;
+    }
+
+    private void RaiseCollisions()
+    {
+        var hits = _hits.ToArray();
+        _hits.Clear();
+        foreach (var hit in hits)
+        {
+            if (hit == null) continue; // destroyed by an earlier report
+            try { ParticleCollision?.Invoke(hit); }
+            catch (Exception e) { EngineLog.Exception(e, this); }
+            if (hit == null) continue;
+            foreach (var handler in hit.GetComponents<IParticleCollisionHandler>())
+            {
+                try { handler.OnParticleCollision(GameObject); }
+                catch (Exception e) { EngineLog.Exception(e, this); }
+            }
         }
     }
 

@@ -208,8 +208,13 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
         _graph = new Graph();
         foreach (var track in Asset!.Tracks)
         {
+            string owner = $"Timeline '{Asset.Name}', track '{track.Name}'";
+            if (track.MixerTemplate == null && track.MixerType.Length > 0) track.MixerTemplate = BehaviourTypes.Create<TrackMixer>(track.MixerType, owner);
             foreach (var clip in track.Clips)
+            {
+                if (clip.Template == null && clip.TemplateType.Length > 0) clip.Template = BehaviourTypes.Create<PlayableBehaviour>(clip.TemplateType, owner);
                 if (clip.Template != null) _graph.Behaviours[clip] = clip.Template.Clone();
+            }
             if (track.MixerTemplate != null) _graph.Mixers[track] = (TrackMixer)track.MixerTemplate.Clone();
         }
         foreach (var b in _graph.Behaviours.Values.Concat(_graph.Mixers.Values)) Guard(() => b.OnGraphStart(this));

@@ -1,9 +1,12 @@
 namespace BravikWorld.Engine;
 
-/// <summary>Tracks of clips on one time line. Plain data: the fields are the format.</summary>
-public sealed class TimelineAsset
+/// <summary>
+/// Tracks of clips on one time line. Built in code or loaded by resource name ("Timelines/Intro"); the fields are
+/// the file format, with custom behaviours and mixers named by type (<see cref="TimelineClip.TemplateType"/>,
+/// <see cref="TrackAsset.MixerType"/>).
+/// </summary>
+public sealed class TimelineAsset : DataAsset
 {
-    public string Name = "";
     public List<TrackAsset> Tracks = new();
     /// <summary>Seconds; 0 means the end of the last clip.</summary>
     public double FixedDuration;

@@ -1,6 +1,7 @@
 namespace BravikWorld.Engine;
 
 /// <summary>A span of a track: when it starts, how long it lasts, how its weight fades in and out, and what it plays.</summary>
+[Serializable]
 public sealed class TimelineClip
 {
     public string DisplayName = "";
@@ -19,6 +20,8 @@ public sealed class TimelineClip
     public string AudioClip = "";
     /// <summary>Custom tracks: the behaviour copied for each build of the timeline.</summary>
     public PlayableBehaviour? Template;
+    /// <summary>Custom tracks in files: the behaviour's type (simple or full name), made into <see cref="Template"/> on first build.</summary>
+    public string TemplateType = "";
 
     public double End => Start + Duration;
 

@@ -1,6 +1,7 @@
 namespace BravikWorld.Engine;
 
 /// <summary>One track of a timeline: its kind, its clips (or markers) and, for custom tracks, the mixer template.</summary>
+[Serializable]
 public sealed class TrackAsset
 {
     public string Name = "";
@@ -9,6 +10,8 @@ public sealed class TrackAsset
     public List<TimelineClip> Clips = new();
     public List<TimelineMarker> Markers = new();
     public TrackMixer? MixerTemplate;
+    /// <summary>In files: the mixer's type (simple or full name), made into <see cref="MixerTemplate"/> on first build.</summary>
+    public string MixerType = "";
 
     public double End
     {
