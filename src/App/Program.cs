@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
 using BravikWorld.Shell;
@@ -15,7 +16,16 @@ public static class Program
             if (error != AppOptions.Usage) Console.Error.WriteLine(AppOptions.Usage);
             return error == AppOptions.Usage ? 0 : 64;
         }
+        // Ctrl+C and a termination request end the game as its window's close button does, so nothing unsaved is lost.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
         return Run(options);
+    }
+
+    private static void QuitOnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        Application.Quit();
     }
 
     /// <summary>Runs the game on the given backend (by default the one the options ask for).</summary>

@@ -49,7 +49,14 @@ public static class Application
 
     public static bool IsPaused { get; private set; }
 
-    public static bool QuitRequested { get; private set; }
+    private static volatile bool _quitRequested;
+
+    /// <summary>Set by <see cref="Quit"/>, from any thread; the frame loop ends after the current frame.</summary>
+    public static bool QuitRequested
+    {
+        get => _quitRequested;
+        private set => _quitRequested = value;
+    }
 
     public static int ExitCode { get; private set; }
 

@@ -116,7 +116,7 @@ internal static class ObjectCloner
             if (c == typeof(Component) || c == typeof(Behaviour)) continue;
             foreach (var f in c.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (f.IsInitOnly || f.IsNotSerialized || typeof(Delegate).IsAssignableFrom(f.FieldType)) continue;
+                if (f.IsInitOnly || f.IsDefined(typeof(NonSerializedAttribute), false) || typeof(Delegate).IsAssignableFrom(f.FieldType)) continue;
                 if (f.GetCustomAttribute<CompilerGeneratedAttribute>() != null) continue;
                 if (f.IsPublic || f.GetCustomAttribute<SerializeFieldAttribute>() != null) fields.Add(f);
             }
@@ -164,13 +164,13 @@ internal static class ObjectCloner
             CopyFields(value, boxed, map);
             return boxed;
         }
-        if (type.IsSerializable || type.GetCustomAttribute<SerializableAttribute>() != null)
+        if (type.GetCustomAttribute<SerializableAttribute>() != null)
         {
             if (map.TryGetValue(value, out var existing)) return existing;
             var copy = RuntimeHelpers.GetUninitializedObject(type);
             map[value] = copy;
             foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
-                f.SetValue(copy, f.IsNotSerialized ? null : CopyValue(f.GetValue(value), f.FieldType, map));
+                f.SetValue(copy, f.IsDefined(typeof(NonSerializedAttribute), false) ? null : CopyValue(f.GetValue(value), f.FieldType, map));
             return copy;
         }
         // Other reference types are run-time state: shared as they are.

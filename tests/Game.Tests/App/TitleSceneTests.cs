@@ -69,5 +69,30 @@ public class TitleSceneTests
         Assert.True(otherCount > 1000, $"non-background pixels: {otherCount}");
     }
 
+    [Fact]
+    public async Task A_termination_request_ends_the_app_cleanly_and_keeps_the_preferences()
+    {
+        var dir = TempDir();
+        File.WriteAllText(Path.Combine(dir, Preferences.FileName), "{\"Kept\": {\"int\": 7}}");
+        var app = Path.Combine(AppContext.BaseDirectory, "BravikWorld.App.dll");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in new[] { app, "--headless", "--frames", "100000000", "--data-dir", dir }) start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var launched = new TaskCompletionSource();
+        process.ErrorDataReceived += (_, e) => { if (e.Data?.Contains("Utilities and modules launched") == true) launched.TrySetResult(); };
+        process.OutputDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        process.BeginOutputReadLine();
+        var first = await Task.WhenAny(launched.Task, Task.Delay(60_000));
+        Assert.True(first == launched.Task, "the app never finished its start-up");
+
+        Process.Start("kill", new[] { "-TERM", process.Id.ToString() })!.WaitForExit();
+
+        Assert.True(process.WaitForExit(30_000), "the app did not stop after the termination request");
+        // A killed process ends with 143; 0 means the frame loop stopped and the engine shut down, saving on the way.
+        Assert.Equal(0, process.ExitCode);
+        Assert.Contains("Kept", File.ReadAllText(Path.Combine(dir, Preferences.FileName)));
+    }
+
     private static bool Near(Color32 a, Color32 b) => Math.Abs(a.R - b.R) < 4 && Math.Abs(a.G - b.G) < 4 && Math.Abs(a.B - b.B) < 4;
 }
