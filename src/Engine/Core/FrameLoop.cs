@@ -53,8 +53,6 @@ public sealed class FrameLoop
 
     internal void AddOperation(IOperationStep step) => _operations.Add(step);
 
-    internal int PendingOperations => _operations.Count;
-
     /// <summary>Runs one whole frame that lasted <paramref name="realDelta"/> seconds.</summary>
     public void RunFrame(double realDelta)
     {

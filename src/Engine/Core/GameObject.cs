@@ -11,8 +11,6 @@ public sealed class GameObject : EngineObject
     private string _tag = Untagged;
 
     internal Scene? OwnerScene;
-    /// <summary>Has been active in the hierarchy at least once (components are awoken then).</summary>
-    internal bool ActivatedOnce;
     internal bool DestroyQueued;
     /// <summary>Part of a loaded template: in no scene, inactive in the hierarchy, its behaviours never registered or run.</summary>
     internal bool IsTemplateAsset;
@@ -37,8 +35,6 @@ public sealed class GameObject : EngineObject
     }
 
     public Transform Transform { get; private set; }
-
-    public GameObject Self => this;
 
     public Scene Scene => OwnerScene ?? throw new InvalidOperationException($"'{Name}' belongs to no scene.");
 

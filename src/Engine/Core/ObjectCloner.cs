@@ -25,7 +25,7 @@ internal static class ObjectCloner
             case GameObject go:
                 return (T)(EngineObject)CloneGameObject(go, parent, worldPositionStays, out _);
             case Component component:
-                var rootClone = CloneGameObject(component.GameObject, parent, worldPositionStays, out var map);
+                CloneGameObject(component.GameObject, parent, worldPositionStays, out var map);
                 return (T)map[component];
             default:
                 return (T)CloneAsset(original);

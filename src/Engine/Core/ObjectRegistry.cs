@@ -11,8 +11,6 @@ internal sealed class ObjectRegistry
     private readonly List<Behaviour> _all = new();
     private bool _needsCompaction;
 
-    public IReadOnlyList<Behaviour> AllBehaviours => _all;
-
     public void Register(GameObject go, Scene? scene) => EngineRuntime.Scenes.AddRoot(go, scene);
 
     public void RegisterComponent(Component component)
@@ -65,7 +63,6 @@ internal sealed class ObjectRegistry
     private void ActivateTree(GameObject go)
     {
         if (!go.ActiveSelf || go.IsDestroyed) return;
-        go.ActivatedOnce = true;
         foreach (var c in go.ComponentList.ToArray())
         {
             if (c is Behaviour b) ActivateBehaviour(b);

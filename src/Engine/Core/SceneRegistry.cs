@@ -26,7 +26,6 @@ internal sealed class SceneRegistry
     public Scene Active => _active;
     public Scene Kept => _kept;
     public IReadOnlyList<Scene> Loaded => _loaded;
-    public IEnumerable<string> BuilderNames => _builders.Keys;
 
     public void Register(string name, Action<Scene> builder) => _builders[name] = builder;
 
@@ -52,7 +51,6 @@ internal sealed class SceneRegistry
         var target = scene ?? _building ?? _active;
         go.OwnerScene = target;
         target.Roots.Add(go);
-        go.ActivatedOnce = true;
     }
 
     /// <summary>Gives a detached copy its scene: the parent's, or the active one as a root.</summary>

@@ -113,9 +113,6 @@ public class Transform : Component, IEnumerable<Transform>
 
     public Matrix4x4 WorldToLocalMatrix => LocalToWorldMatrix.Inverse;
 
-    /// <summary>Raised after any placement change of this transform or an ancestor.</summary>
-    internal event Action? Changed;
-
     /// <summary>Counts placement changes; renderers and colliders compare it to notice moves.</summary>
     public int Version { get; private set; }
 
@@ -123,7 +120,6 @@ public class Transform : Component, IEnumerable<Transform>
     {
         _dirty = true;
         Version++;
-        Changed?.Invoke();
         foreach (var child in _children) child.MarkDirty();
     }
 
@@ -262,17 +258,6 @@ public class Transform : Component, IEnumerable<Transform>
             current = current._children.FirstOrDefault(c => c.GameObject.Name == part);
         }
         return current;
-    }
-
-    public Transform? FindDeep(string name)
-    {
-        foreach (var child in _children)
-        {
-            if (child.GameObject.Name == name) return child;
-            var found = child.FindDeep(name);
-            if (found != null) return found;
-        }
-        return null;
     }
 
     public void DetachChildren()

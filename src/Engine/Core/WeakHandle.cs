@@ -13,10 +13,4 @@ public readonly struct WeakHandle<T> where T : EngineObject
     public T? Target => _reference != null && _reference.TryGetTarget(out var t) && !t.IsDestroyed ? t : null;
 
     public bool IsAlive => Target != null;
-
-    public bool TryGet(out T target)
-    {
-        target = Target!;
-        return target is not null;
-    }
 }
