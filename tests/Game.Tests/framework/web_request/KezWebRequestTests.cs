@@ -101,6 +101,8 @@ public sealed class KezWebRequestTests
     [InlineData("https://127.0.0.1/x", "is not valid host")]
     [InlineData("https://backend/x", "is not valid host")]
     [InlineData("", "Invalid URI: The URI is empty.")]
+    [InlineData("https://a\ufffd.fake-backend.test/x", "is not valid host")]
+    [InlineData("https://bob:PW@api.fake-backend.test/x", "has a user part")]
     public void Addresses_that_are_not_https_to_a_named_host_are_refused_with_the_reason(string url, string reason)
     {
         using var scope = new HttpLayerScope();
