@@ -8,6 +8,12 @@ namespace BravikWorld.Engine;
 /// </summary>
 public static class JsonTextCheck
 {
+    /// <summary>Parses text and checks every key and text in it; both kinds of failure are a <see cref="JsonException"/>.</summary>
+    public static JsonDocument Parse(string text, JsonDocumentOptions options = default) => Checked(JsonDocument.Parse(text, options));
+
+    /// <inheritdoc cref="Parse(string, JsonDocumentOptions)"/>
+    public static JsonDocument Parse(ReadOnlyMemory<byte> utf8, JsonDocumentOptions options = default) => Checked(JsonDocument.Parse(utf8, options));
+
     /// <summary>The path ("a.b[2]") of the first unreadable key or text, or null when every one reads.</summary>
     public static string? FindUnreadableText(JsonElement element) => Find(element, "");
 
@@ -16,6 +22,20 @@ public static class JsonTextCheck
     {
         var path = FindUnreadableText(element);
         if (path != null) throw new JsonException(Describe(path));
+    }
+
+    private static JsonDocument Checked(JsonDocument document)
+    {
+        try
+        {
+            ThrowIfUnreadable(document.RootElement);
+            return document;
+        }
+        catch
+        {
+            document.Dispose();
+            throw;
+        }
     }
 
     public static string Describe(string path) => $"the text at '{path}' holds an unpaired surrogate escape";

@@ -19,17 +19,7 @@ public static class JsonFileGuard
     public static JsonDocument Parse(ReadOnlyMemory<byte> utf8)
     {
         if (utf8.Span.StartsWith(ByteOrderMark)) utf8 = utf8[ByteOrderMark.Length..];
-        var document = JsonDocument.Parse(utf8, StrictOptions);
-        try
-        {
-            JsonTextCheck.ThrowIfUnreadable(document.RootElement);
-            return document;
-        }
-        catch
-        {
-            document.Dispose();
-            throw;
-        }
+        return JsonTextCheck.Parse(utf8, StrictOptions);
     }
 
     /// <summary>
