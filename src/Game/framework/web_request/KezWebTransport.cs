@@ -89,8 +89,9 @@ internal static class KezWebTransport
     public static string LogText(string text, bool trim)
     {
         if (!KezWebRequestLogger.CanShowFullLog) return "";
-        if (trim) text = (text.Length > 1000 ? text[..1000] : text) + " ...";
-        return KezWebRequestMasking.MaskText(text);
+        // Masked before the cut: a cut body is no longer JSON that masking can read.
+        text = KezWebRequestMasking.MaskText(text);
+        return trim ? (text.Length > 1000 ? text[..1000] : text) + " ..." : text;
     }
 
     public sealed record Exchange(int Status, string Reason, Dictionary<string, string> Headers, Dictionary<string, string> AllHeaders, string Text, byte[] Bytes);
