@@ -45,7 +45,7 @@ public static class AtomicFile
         IEnumerable<string> files;
         try
         {
-            files = Directory.EnumerateFiles(folder, TemporaryPrefix + "*", new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true });
+            files = Directory.EnumerateFiles(folder, TemporaryPrefix + "*", new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true, AttributesToSkip = 0 });
             foreach (var file in files.ToList())
             {
                 if (!IsStale(Path.GetFileName(file))) continue;

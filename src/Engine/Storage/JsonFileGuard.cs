@@ -13,6 +13,17 @@ public static class JsonFileGuard
     private static readonly JsonDocumentOptions StrictOptions = new() { AllowDuplicateProperties = false, MaxDepth = 64 };
     private static readonly byte[] ByteOrderMark = { 0xEF, 0xBB, 0xBF };
 
+    // A file left in place is read again by later readers; its damage is reported once per run and content.
+    private static readonly HashSet<(string Path, long Length, DateTime Written)> Reported = new();
+
+    static JsonFileGuard()
+    {
+        EngineRuntime.ResetHooks += static () =>
+        {
+            lock (Reported) Reported.Clear();
+        };
+    }
+
     /// <summary>
     /// Parses UTF-8 JSON strictly: invalid UTF-8, duplicate keys and unpaired surrogate escapes throw <see cref="JsonException"/>.
     /// </summary>
@@ -34,7 +45,8 @@ public static class JsonFileGuard
         value = default;
         if (Directory.Exists(path))
         {
-            EngineLog.Error($"The {description} '{path}' is a folder, not a file; it is left as it is and the defaults are used.");
+            if (FirstReport(path, 0, Directory.GetLastWriteTimeUtc(path)))
+                EngineLog.Error($"The {description} '{path}' is a folder, not a file; it is left as it is and the defaults are used.");
             return false;
         }
         if (!File.Exists(path)) return false;
@@ -49,6 +61,7 @@ public static class JsonFileGuard
             return false;
         }
         if (TryReadBytes(bytes, read, out value, out var problem)) return true;
+        if (onDamage != DamagedFileAction.MoveAside && !FirstReport(path, bytes.Length, File.GetLastWriteTimeUtc(path))) return false;
         string shown = hideProblem ? problem.Kind : problem.Detail;
         EngineLog.Error($"The {description} '{path}' is damaged ({shown}); {Handle(path, onDamage)} and the defaults are used.");
         return false;
@@ -62,6 +75,11 @@ public static class JsonFileGuard
         if (TryReadBytes(System.Text.Encoding.UTF8.GetBytes(text), read, out value, out var problem)) return true;
         EngineLog.Error($"The {description} is damaged ({(hideProblem ? problem.Kind : problem.Detail)}); it is ignored and the defaults are used.");
         return false;
+    }
+
+    private static bool FirstReport(string path, long length, DateTime written)
+    {
+        lock (Reported) return Reported.Add((Path.GetFullPath(path), length, written));
     }
 
     private static bool TryReadBytes<T>(byte[] bytes, Func<JsonElement, T> read, out T? value, out (string Kind, string Detail) problem)
