@@ -71,7 +71,23 @@ public sealed class DamagedFileStartTests
         Assert.True(Directory.Exists(path));
     }
 
-    private static List<string> Run(string data, out int exit)
+    [Fact]
+    public void Backend_addresses_that_no_request_could_use_are_refused_one_line_each_and_the_phase_still_ends_offline()
+    {
+        string data = Directory.CreateTempSubdirectory("bw-damaged-").FullName;
+        string path = Path.Combine(data, "Settings", KezBaseBackendSettings.FileName);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        string bad = "\"https://a\\ufffd.invalid\"";
+        File.WriteAllText(path, $$"""{"China":[{{bad}},"https://h.invalid#x","https://h.invalid:0"],"Global":[{{bad}},{{bad}}," https://h.invalid"]}""");
+
+        var lines = Run(data, out int exit, frames: 600);
+
+        Assert.Equal(0, exit);
+        Assert.Equal(6, lines.Count(static l => l.Contains(" address ", StringComparison.Ordinal) && l.Contains("the built-in one stays", StringComparison.Ordinal)));
+        Assert.Contains(lines, static l => l.EndsWith("Setting Global Connection State To: Offline", StringComparison.Ordinal));
+    }
+
+    private static List<string> Run(string data, out int exit, int frames = 300)
     {
         FrameworkTestState.Reset();
         var log = new RecordingLog();
@@ -81,7 +97,7 @@ public sealed class DamagedFileStartTests
         try
         {
             EngineLog.Handler = log;
-            exit = BravikWorld.App.Program.Run(new EngineOptions { Headless = true, Frames = 300, DataDirectory = data }, new HeadlessBackend());
+            exit = BravikWorld.App.Program.Run(new EngineOptions { Headless = true, Frames = frames, DataDirectory = data }, new HeadlessBackend());
             return log.Entries.Select(static e => e.Text).ToList();
         }
         finally

@@ -125,6 +125,24 @@ public sealed class KezWebRequestTests
     }
 
     [Fact]
+    public void A_request_that_cannot_be_queued_still_reports_once_as_a_failure()
+    {
+        using var engine = new TestEngine();
+        int done = 0;
+        KezWebRequestResponseData? result = null;
+        var request = new KezWebRequest(new KezWebRequest.GetRequestConfiguration("https://api.fake-backend.test/x") { CustomData = "e" });
+        request.OnRequestDone += r => { result = r; done++; };
+
+        engine.Step(3);
+
+        Assert.Equal(1, done);
+        Assert.True(result!.HasError);
+        Assert.Equal(-1, result.ResponseCode);
+        Assert.Equal("e", result.CustomData);
+        Assert.Contains(engine.Log.Errors, static l => l.Contains("could not be started", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_request_stopped_before_its_deferred_start_never_runs_nor_reports()
     {
         using var scope = new HttpLayerScope();
