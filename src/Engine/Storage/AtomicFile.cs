@@ -42,13 +42,13 @@ public static class AtomicFile
     {
         if (!Directory.Exists(folder)) return 0;
         int removed = 0;
-        IEnumerable<string> files;
         try
         {
-            files = Directory.EnumerateFiles(folder, TemporaryPrefix + "*", new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true, AttributesToSkip = 0 });
-            foreach (var file in files.ToList())
+            var options = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true, AttributesToSkip = 0 };
+            foreach (var file in Directory.EnumerateFiles(folder, "*", options).ToList())
             {
-                if (!IsStale(Path.GetFileName(file))) continue;
+                int? owner = OwnerOf(Path.GetFileName(file));
+                if (owner == null || (owner != Environment.ProcessId && IsRunning(owner.Value))) continue;
                 if (TryDelete(file)) removed++;
             }
         }
@@ -63,14 +63,26 @@ public static class AtomicFile
         => TemporaryPrefix + Environment.ProcessId.ToString("x", CultureInfo.InvariantCulture) + "-"
            + System.Random.Shared.Next(0, 1 << 24).ToString("x6", CultureInfo.InvariantCulture);
 
-    private static bool IsStale(string name)
+    /// <summary>
+    /// The process that wrote a temporary file of ours: ".bwtmp-{hex id}-{6 hex}", or the older
+    /// "{target}.tmp-{decimal id}-{8 hex}" of earlier versions; null for any other file.
+    /// </summary>
+    private static int? OwnerOf(string name)
     {
-        var parts = name[TemporaryPrefix.Length..].Split('-');
-        if (parts.Length != 2 || parts[1].Length != 6
-            || !int.TryParse(parts[0], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out int owner)
-            || !int.TryParse(parts[1], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out _))
-            return false;
-        return owner == Environment.ProcessId || !IsRunning(owner);
+        if (name.StartsWith(TemporaryPrefix, StringComparison.Ordinal))
+            return Owner(name[TemporaryPrefix.Length..], NumberStyles.AllowHexSpecifier, 6);
+        int older = name.LastIndexOf(".tmp-", StringComparison.Ordinal);
+        return older > 0 ? Owner(name[(older + 5)..], NumberStyles.None, 8) : null;
+    }
+
+    private static int? Owner(string rest, NumberStyles idStyle, int suffixLength)
+    {
+        var parts = rest.Split('-');
+        if (parts.Length != 2 || parts[1].Length != suffixLength || parts[0].Length == 0
+            || !int.TryParse(parts[0], idStyle, CultureInfo.InvariantCulture, out int owner)
+            || !parts[1].All(char.IsAsciiHexDigitLower))
+            return null;
+        return owner;
     }
 
     private static bool IsRunning(int processId)

@@ -34,6 +34,8 @@ public sealed class KilledWriteTests : IDisposable
         File.WriteAllText(Path.Combine(_data, AtomicFile.TemporaryPrefix + lastKilled.ToString("x", CultureInfo.InvariantCulture) + "-00abcd"), "half");
         string running = Path.Combine(_data, AtomicFile.TemporaryPrefix + "1-00abcd");
         string foreign = Path.Combine(_data, "notes.txt.tmp-1234-abcd");
+        string older = Path.Combine(_data, Preferences.FileName + ".tmp-" + lastKilled.ToString(CultureInfo.InvariantCulture) + "-0a1b2c3d");
+        File.WriteAllText(older, "left by an earlier version");
         File.WriteAllText(running, "init's write in flight");
         File.WriteAllText(foreign, "someone else's");
 
@@ -44,6 +46,7 @@ public sealed class KilledWriteTests : IDisposable
         Assert.Empty(engine.Log.Errors);
         Assert.Equal(new[] { running }, Directory.GetFiles(_data, AtomicFile.TemporaryPrefix + "*", SearchOption.AllDirectories));
         Assert.True(File.Exists(foreign));
+        Assert.False(File.Exists(older));
     }
 
     /// <summary>Starts the saving host, kills it after some saves; gives its process id and the last save it reported.</summary>
