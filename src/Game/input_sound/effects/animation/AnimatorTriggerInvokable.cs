@@ -18,7 +18,8 @@ public class AnimatorTriggerInvokable : Invokable
     {
         _tween.SafeKill();
         var call = Tween.DelayedCall(_delayTime, Fire, ignoreTimeScale: true);
-        if (_isLoop) call.SetLoops(-1);
+        // A repeating call never completes, so each of its rounds fires instead.
+        if (_isLoop) call.OnComplete(null).OnStepComplete(Fire).SetLoops(-1);
         _tween = call;
     }
 
