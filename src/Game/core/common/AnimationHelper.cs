@@ -1,4 +1,5 @@
 using BravikWorld.Engine;
+using Animation = BravikWorld.Engine.Animation;
 
 namespace BravikWorld.Core.KezCommon;
 
