@@ -9,7 +9,7 @@ public static class DefaultRewardsHelper
     private static readonly PerEngineState<Flag> _done = new();
 
     /// <summary>Set once the defaults are in place this run; the reward sync clears it to have them set up again.</summary>
-    public static bool IsDone
+    public static bool HasSet
     {
         get => _done.Value.IsSet;
         set => _done.Value.IsSet = value;
@@ -17,8 +17,8 @@ public static class DefaultRewardsHelper
 
     public static void TrySetupDefaultRewards()
     {
-        if (IsDone) return;
-        IsDone = true;
+        if (HasSet) return;
+        HasSet = true;
         var data = DataManager.Instance.CachedGameData;
         foreach (var actor in Database.Resource.ActorsDatabase.Actors)
         {

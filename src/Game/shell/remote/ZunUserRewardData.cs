@@ -74,7 +74,7 @@ public class ZunUserRewardData
         CancelRetry();
         var data = DataManager.Instance.CachedGameData;
         data.Rewards = Array.Empty<RewardDatas>();
-        DefaultRewardsHelper.IsDone = false;
+        DefaultRewardsHelper.HasSet = false;
         DefaultRewardsHelper.TrySetupDefaultRewards();
         data.RemainRewardData.RestData();
         DataManager.Instance.SaveData();
