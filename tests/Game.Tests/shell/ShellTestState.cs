@@ -19,10 +19,10 @@ public sealed class ShellTestState : IDisposable
 {
     private readonly string _previousSystemLanguage = Application.SystemLanguage;
 
-    public ShellTestState(string systemLanguage = "English", string locale = "en_US")
+    public ShellTestState(string systemLanguage = "English", string locale = "en_US", string? assetsDirectory = null)
     {
         Reset();
-        Engine = new TestEngine();
+        Engine = new TestEngine(assetsDirectory);
         SetDeviceLanguage(systemLanguage, locale);
     }
 
