@@ -7,8 +7,8 @@ namespace BravikWorld.Core.Animation;
 [Serializable]
 public class MinigameLoadingAnimation
 {
-    [SerializeField] private MinigameType _minigame;
-    [SerializeField] private LoadingType _loadingType;
+    [SerializeField] private MinigameType _minigame = MinigameType.Unassigned;
+    [SerializeField] private LoadingType _loadingType = LoadingType.None;
     [SerializeField] private bool _needWhiteFade = true;
 
     public MinigameType Minigame => _minigame;

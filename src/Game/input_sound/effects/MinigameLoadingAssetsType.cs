@@ -10,7 +10,7 @@ namespace BravikWorld.Core.Animation;
 [Serializable]
 public class MinigameLoadingAssetsType
 {
-    [SerializeField] private LoadingType _loadingType;
+    [SerializeField] private LoadingType _loadingType = LoadingType.None;
     [SerializeField] private SvgPicture? _backgroundFrames = null;
     [SerializeField] private SvgPicture? _titleBackground = null;
     [SerializeField] private List<LocalizedTimeline> _soundsLanguages = new();
