@@ -53,15 +53,25 @@ public sealed class KezDragAreaTests : IDisposable
     }
 
     [Fact]
-    public void Hits_nearer_than_a_thousandth_apart_compare_equal()
+    public void Hits_at_distances_a_thousandth_apart_compare_equal_and_farther_ones_do_not()
     {
-        var zone = Zone("Zone", 0f);
+        Zone("First", 0f);
+        Zone("Second", 0.0005f);
+        Zone("Third", 0.01f);
         _engine.Step();
-        var hits = Physics2D.RaycastAll(new Vector2(-5f, 0f), Vector2.Right);
-        var a = hits[0];
-        var b = hits[0];
-        Assert.Equal(0, KezDragAreaController2D.SortDistance(a, b));
-        Assert.NotNull(zone);
+        var hits = Physics2D.RaycastAll(new Vector2(-1.5f, 0f), Vector2.Right);
+
+        Assert.Equal((1f, 1.0005f), (hits[0].Distance, hits[1].Distance), new ToleranceComparer());
+        Assert.Equal(0, KezDragAreaController2D.SortDistance(hits[0], hits[1]));
+        Assert.Equal(-1, KezDragAreaController2D.SortDistance(hits[0], hits[2]));
+        Assert.Equal(1, KezDragAreaController2D.SortDistance(hits[2], hits[0]));
+    }
+
+    private sealed class ToleranceComparer : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) < 1e-4f && MathF.Abs(a.Item2 - b.Item2) < 1e-4f;
+
+        public int GetHashCode((float, float) value) => 0;
     }
 
     [Theory]
