@@ -189,4 +189,20 @@ public sealed class KezInputTests : IDisposable
         Assert.Equal(7, lines.Length);
         Assert.Equal(("finger id : 3", "touchPhase : Moved", "deltaTime : 0.25", "isOverUI : True", "isFake : False"), (lines[0], lines[1], lines[4], lines[5], lines[6]));
     }
+
+    [Fact]
+    public void The_development_simulators_warn_without_a_main_camera_and_the_keyboard_one_removes_itself_outside_an_editor()
+    {
+        var owner = new GameObject("Simulators");
+        owner.AddComponent<KezDoubleTouchSimulator>();
+        owner.AddComponent<KezKeyboardTouchSimulator>();
+        _engine.Step();
+
+        var warnings = _engine.Log.Entries.Where(e => e.Type == LogType.Warning).Select(e => e.Text).ToList();
+        Assert.Contains("to work with KezDoubleTouchSimulator you need to have the main camera with the main camera tag", warnings);
+        Assert.Contains("to work with KezKeyboardTouchSimulator you need to have the main camera with the main camera tag", warnings);
+        Assert.Null(owner.GetComponent<KezKeyboardTouchSimulator>());
+        Assert.Null(KezKeyboardTouchSimulator.instance);
+        Assert.Null(owner.GetComponent<KezDoubleTouchSimulator>()!.secondTouch);
+    }
 }
