@@ -8,9 +8,12 @@ namespace BravikWorld.Tests.Menu;
 
 public sealed class UserInputTests : IDisposable
 {
-    private const double Frame = 1.0 / 60.0;
     private readonly TestEngine _engine = new();
     private static readonly Vector2 A = new(300f, 300f);
+
+    private readonly FingerScript _fingers;
+
+    public UserInputTests() => _fingers = new FingerScript(_engine);
 
     public void Dispose() => _engine.Dispose();
 
@@ -33,35 +36,23 @@ public sealed class UserInputTests : IDisposable
         public void DoSwipe(Direction direction) => Calls.Add("swipe " + direction);
     }
 
-    private void Finger(int id, Vector2 at)
-    {
-        InputSimulator.SetTouch(id, at);
-        _engine.Step(1, Frame);
-    }
-
-    private void Lift(int id)
-    {
-        InputSimulator.LiftTouch(id);
-        _engine.Step(1, Frame);
-    }
-
     [Fact]
     public void The_first_valid_finger_is_followed_and_a_second_one_stays_silent_until_put_down_anew()
     {
         var client = new Client();
         using var input = new UserInput(client, new StandartTouchValidator(0f)) { Listener = client };
 
-        Finger(0, A);
-        Finger(1, A);
-        Finger(0, A + new Vector2(10f, 0f));
-        Lift(0);
-        Finger(1, A + new Vector2(50f, 0f));
-        Lift(1);
+        _fingers.Put(0, A);
+        _fingers.Put(1, A);
+        _fingers.Put(0, A + new Vector2(10f, 0f));
+        _fingers.Lift(0);
+        _fingers.Put(1, A + new Vector2(50f, 0f));
+        _fingers.Lift(1);
         Assert.Equal(new[] { "detector down", "down 300", "detector touching", "touching 0", "detector touching", "touching 10", "detector up 310", "up" },
             client.Calls);
 
         client.Calls.Clear();
-        Finger(1, A);
+        _fingers.Put(1, A);
         Assert.Equal(new[] { "detector down", "down 300" }, client.Calls);
     }
 
@@ -70,19 +61,19 @@ public sealed class UserInputTests : IDisposable
     {
         var client = new Client();
         using var input = new UserInput(client, new StandartTouchValidator(0f)) { Listener = client };
-        Finger(0, A);
-        Finger(0, A + new Vector2(20f, 0f));
+        _fingers.Put(0, A);
+        _fingers.Put(0, A + new Vector2(20f, 0f));
         client.Calls.Clear();
 
         input.Deactivate();
         Assert.Equal(new[] { "detector up 320", "up" }, client.Calls);
-        Lift(0);
-        Finger(2, A);
+        _fingers.Lift(0);
+        _fingers.Put(2, A);
         Assert.Equal(2, client.Calls.Count);
 
         input.Activate();
-        Lift(2);
-        Finger(2, A);
+        _fingers.Lift(2);
+        _fingers.Put(2, A);
         Assert.Equal("down 300", client.Calls[^1]);
     }
 
@@ -91,13 +82,13 @@ public sealed class UserInputTests : IDisposable
     {
         var client = new Client();
         var input = new UserInput(null, new StandartTouchValidator(0f)) { Listener = null! };
-        Finger(0, A);
-        Lift(0);
+        _fingers.Put(0, A);
+        _fingers.Lift(0);
         Assert.IsType<UserInput.NullListener>(input.Listener);
 
         input.Listener = client;
         input.Dispose();
-        Finger(0, A);
+        _fingers.Put(0, A);
         Assert.Empty(client.Calls);
         Assert.Empty(_engine.Log.Errors);
     }
@@ -113,12 +104,12 @@ public sealed class UserInputTests : IDisposable
         using var input = new UserInput(null, new KezRaycasterTouchValidator(0f)) { Listener = client };
         _engine.Step();
 
-        Finger(0, RaycastScene.Centre);
-        Lift(0);
+        _fingers.Put(0, RaycastScene.Centre);
+        _fingers.Lift(0);
         Assert.Empty(client.Calls);
         Assert.Equal(new[] { "Toy:touch", "Toy:release", "Toy:tap" }, receiverEvents);
 
-        Finger(0, RaycastScene.Centre + new Vector2(400f, 0f));
+        _fingers.Put(0, RaycastScene.Centre + new Vector2(400f, 0f));
         Assert.Equal(new[] { "down 1360" }, client.Calls);
     }
 
@@ -127,10 +118,10 @@ public sealed class UserInputTests : IDisposable
     {
         var client = new Client();
         using var input = new UserInput(null, new StandartTouchValidator(0.1f)) { Listener = client };
-        Finger(0, A);
-        Finger(0, A + new Vector2(0f, 500f));
-        Finger(0, A + new Vector2(100f, 500f));
-        Finger(0, A + new Vector2(200f, 500f));
+        _fingers.Put(0, A);
+        _fingers.Put(0, A + new Vector2(0f, 500f));
+        _fingers.Put(0, A + new Vector2(100f, 500f));
+        _fingers.Put(0, A + new Vector2(200f, 500f));
 
         Assert.Equal(new[] { "down 300", "touching 100" }, client.Calls);
     }
@@ -169,14 +160,14 @@ public sealed class UserInputTests : IDisposable
         var detector = new SwipeDetector(1f, 0.05f, client);
         using var input = new UserInput(detector, new StandartTouchValidator(0f));
         var at = new Vector2(900f, 500f);
-        Finger(0, at);
+        _fingers.Put(0, at);
         foreach (var move in moves.Split(' '))
         {
             var xy = move.Split(',');
             at += new Vector2(float.Parse(xy[0]), float.Parse(xy[1]));
-            Finger(0, at);
+            _fingers.Put(0, at);
         }
-        Lift(0);
+        _fingers.Lift(0);
 
         Assert.Equal(expected, string.Join(", ", client.Calls));
     }

@@ -6,13 +6,15 @@ namespace BravikWorld.Tests.InputSound;
 
 public sealed class KezDragTests : IDisposable
 {
-    private const double Frame = 1.0 / 60.0;
+    private const double Frame = FingerScript.Frame;
     private readonly TestEngine _engine = new();
     private readonly DragScene _scene;
+    private readonly FingerScript _fingers;
     private readonly List<string> _events = new();
 
     public KezDragTests()
     {
+        _fingers = new FingerScript(_engine);
         _scene = new DragScene();
         _engine.Step();
     }
@@ -28,23 +30,7 @@ public sealed class KezDragTests : IDisposable
         return drag;
     }
 
-    private void Finger(int id, Vector2 world, int frames = 1)
-    {
-        InputSimulator.SetTouch(id, DragScene.ScreenOf(world));
-        _engine.Step(frames, Frame);
-    }
-
-    private void FingerPixels(int id, Vector2 screen)
-    {
-        InputSimulator.SetTouch(id, screen);
-        _engine.Step(1, Frame);
-    }
-
-    private void Lift(int id)
-    {
-        InputSimulator.LiftTouch(id);
-        _engine.Step(1, Frame);
-    }
+    private void Finger(int id, Vector2 world, int frames = 1) => _fingers.Put(id, DragScene.ScreenOf(world), frames);
 
     [Fact]
     public void With_no_threshold_the_drag_starts_on_the_first_frame_after_touch_down_without_moving()
@@ -66,9 +52,9 @@ public sealed class KezDragTests : IDisposable
         InputSimulator.SetScreenDpi(dpi);
         var drag = Toy(s => s.startDistanceThreshold = 0.5f);
         var down = DragScene.ScreenOf(Vector2.Zero);
-        FingerPixels(0, down);
-        FingerPixels(0, down + new Vector2(pixels / 2f, 0f));
-        FingerPixels(0, down + new Vector2(pixels, 0f));
+        _fingers.Put(0, down);
+        _fingers.Put(0, down + new Vector2(pixels / 2f, 0f));
+        _fingers.Put(0, down + new Vector2(pixels, 0f));
         _engine.Step(1, Frame);
 
         Assert.Equal(starts ? KezDrag.DragState.Dragging : KezDrag.DragState.Idle, drag.State);
@@ -80,11 +66,11 @@ public sealed class KezDragTests : IDisposable
         InputSimulator.SetScreenDpi(254f);
         var drag = Toy(s => s.startDistanceThreshold = 0.5f);
         var down = DragScene.ScreenOf(Vector2.Zero);
-        FingerPixels(0, down);
-        FingerPixels(0, down + new Vector2(40f, 0f));
-        Lift(0);
-        FingerPixels(0, down);
-        FingerPixels(0, down + new Vector2(40f, 0f));
+        _fingers.Put(0, down);
+        _fingers.Put(0, down + new Vector2(40f, 0f));
+        _fingers.Lift(0);
+        _fingers.Put(0, down);
+        _fingers.Put(0, down + new Vector2(40f, 0f));
         _engine.Step(1, Frame);
 
         Assert.Equal(KezDrag.DragState.Idle, drag.State);
@@ -99,13 +85,13 @@ public sealed class KezDragTests : IDisposable
         Finger(1, new Vector2(3f, 0f), frames: 60);
         Assert.Equal(3f, drag.Transform.Position.X, 2);
 
-        Lift(1);
+        _fingers.Lift(1);
         Finger(0, new Vector2(-2f, 1f), frames: 60);
         Assert.Equal(-2f, drag.Transform.Position.X, 2);
         Assert.Equal(1f, drag.Transform.Position.Y, 2);
         Assert.Equal(KezDrag.DragState.Dragging, drag.State);
 
-        Lift(0);
+        _fingers.Lift(0);
         Assert.Equal(new[] { "start", "end" }, _events);
         Assert.Empty(drag.touches);
         Assert.False(drag.isKezUpdateRegistered);
@@ -118,7 +104,7 @@ public sealed class KezDragTests : IDisposable
         for (int id = 0; id < 5; id++) Finger(id, new Vector2(id * 0.1f, 0f));
         Assert.Equal(4, drag.touches.Count);
 
-        Lift(4);
+        _fingers.Lift(4);
         Assert.Equal(4, drag.touches.Count);
         Assert.Equal(KezDrag.DragState.Dragging, drag.State);
     }

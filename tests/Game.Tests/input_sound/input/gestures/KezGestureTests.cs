@@ -6,25 +6,19 @@ namespace BravikWorld.Tests.InputSound;
 
 public sealed class KezGestureTests : IDisposable
 {
-    private const double Frame = 1.0 / 60.0;
+    private const double Frame = FingerScript.Frame;
     private readonly TestEngine _engine = new();
     private static readonly Vector2 Start = new(800f, 500f);
 
-    public KezGestureTests() => _ = KezInput.Instance;
+    private readonly FingerScript _fingers;
+
+    public KezGestureTests()
+    {
+        _ = KezInput.Instance;
+        _fingers = new FingerScript(_engine);
+    }
 
     public void Dispose() => _engine.Dispose();
-
-    private void Move(int finger, Vector2 to, int frames = 1)
-    {
-        InputSimulator.SetTouch(finger, to);
-        _engine.Step(frames, Frame);
-    }
-
-    private void Lift(int finger)
-    {
-        InputSimulator.LiftTouch(finger);
-        _engine.Step(1, Frame);
-    }
 
     private static T Register<T>(T gesture) where T : KezGesture
     {
@@ -70,9 +64,9 @@ public sealed class KezGestureTests : IDisposable
         swipe.OnSwipe += results.Add;
         var step = new Vector2(MathF.Cos(screenAngle * MathF.PI / 180f), MathF.Sin(screenAngle * MathF.PI / 180f)) * 30f;
 
-        Move(0, Start);
-        for (int i = 1; i <= 4; i++) Move(0, Start + step * i);
-        Lift(0);
+        _fingers.Put(0, Start);
+        for (int i = 1; i <= 4; i++) _fingers.Put(0, Start + step * i);
+        _fingers.Lift(0);
 
         var result = Assert.Single(results);
         Assert.Equal(expected, result.swipeDirection);
@@ -89,15 +83,15 @@ public sealed class KezGestureTests : IDisposable
         swipe.OnSwipe += _ => swipes++;
 
         // Zigzag while going right: by the time it is long enough, the path is far longer than the straight line.
-        Move(0, Start);
-        foreach (var (x, y) in new[] { (10f, 40f), (20f, -40f), (30f, 40f), (40f, -40f), (80f, 0f) }) Move(0, Start + new Vector2(x, y));
-        Lift(0);
+        _fingers.Put(0, Start);
+        foreach (var (x, y) in new[] { (10f, 40f), (20f, -40f), (30f, 40f), (40f, -40f), (80f, 0f) }) _fingers.Put(0, Start + new Vector2(x, y));
+        _fingers.Lift(0);
         Assert.Equal(KezGestureState.Idle, swipe.state);
 
-        Move(0, Start);
-        Move(0, Start + new Vector2(10f, 0f), frames: 40);
-        Move(0, Start + new Vector2(200f, 0f));
-        Lift(0);
+        _fingers.Put(0, Start);
+        _fingers.Put(0, Start + new Vector2(10f, 0f), frames: 40);
+        _fingers.Put(0, Start + new Vector2(200f, 0f));
+        _fingers.Lift(0);
 
         Assert.Equal(0, swipes);
     }
@@ -111,11 +105,11 @@ public sealed class KezGestureTests : IDisposable
         var taps = new List<int>();
         tap.OnTap += taps.Add;
 
-        Move(0, Start);
-        Lift(0);
+        _fingers.Put(0, Start);
+        _fingers.Lift(0);
         _engine.Step((int)Math.Round(pause / Frame), Frame);
-        Move(0, Start);
-        Lift(0);
+        _fingers.Put(0, Start);
+        _fingers.Lift(0);
 
         Assert.Equal(expectedTaps, taps.Count);
         if (expectedTaps == 1) Assert.Equal(2, taps[0]);
@@ -130,9 +124,9 @@ public sealed class KezGestureTests : IDisposable
         hold.OnHold += t => events.Add("hold");
         hold.OnHoldEnd += t => events.Add("end");
 
-        Move(0, Start, frames: 45);
+        _fingers.Put(0, Start, frames: 45);
         Assert.Equal(new[] { "hold" }, events);
-        Move(0, Start + new Vector2(20f, 0f));
+        _fingers.Put(0, Start + new Vector2(20f, 0f));
 
         Assert.Equal(new[] { "hold", "end" }, events);
         Assert.Equal(KezGestureState.Idle, hold.state);
@@ -149,20 +143,20 @@ public sealed class KezGestureTests : IDisposable
         pinch.OnPinchEnd += r => events.Add("end");
         float cm = KezGestureRecognizer.ScreenPixelsPerCm;
 
-        Move(0, Start);
-        Move(1, Start + new Vector2(2f * cm, 0f));
-        Move(1, Start + new Vector2(4f * cm, 0f));
-        Lift(1);
+        _fingers.Put(0, Start);
+        _fingers.Put(1, Start + new Vector2(2f * cm, 0f));
+        _fingers.Put(1, Start + new Vector2(4f * cm, 0f));
+        _fingers.Lift(1);
         // The still first finger reports too, so a frame may repeat a pinch with the same scale.
         Assert.Equal(new[] { "start", "pinch 1.00", "end" }, events.Distinct());
         Assert.Equal(KezGestureState.Idle, pinch.state);
         Assert.Single(pinch.trackedTouches);
 
-        Move(2, Start + new Vector2(1f * cm, 0f));
+        _fingers.Put(2, Start + new Vector2(1f * cm, 0f));
         Assert.Equal(1f, pinch.firstDistance, 3);
-        Move(2, Start + new Vector2(3f * cm, 0f));
+        _fingers.Put(2, Start + new Vector2(3f * cm, 0f));
         Assert.Equal("pinch 1.00", events[^1]);
-        Move(2, Start + new Vector2(6f * cm, 0f));
+        _fingers.Put(2, Start + new Vector2(6f * cm, 0f));
         Assert.Equal("pinch 2.00", events[^1]);
     }
 
@@ -175,12 +169,12 @@ public sealed class KezGestureTests : IDisposable
         int starts = 0;
         twist.OnTwistStart += _ => starts++;
 
-        Move(0, Start);
+        _fingers.Put(0, Start);
         // The second finger circles the first from 170 to 190 degrees (clockwise from up), crossing straight down.
         foreach (float degrees in new[] { 170f, 176f, 182f, 188f, 194f })
         {
             float radians = degrees * MathF.PI / 180f;
-            Move(1, Start + new Vector2(MathF.Sin(radians), MathF.Cos(radians)) * 200f);
+            _fingers.Put(1, Start + new Vector2(MathF.Sin(radians), MathF.Cos(radians)) * 200f);
         }
 
         Assert.Equal(1, starts);
@@ -197,8 +191,8 @@ public sealed class KezGestureTests : IDisposable
         int rotations = 0;
         rotate.OnRotate += _ => rotations++;
 
-        Move(0, Start);
-        for (int i = 1; i <= 30; i++) Move(0, Start + new Vector2(i * 5f, 0f));
+        _fingers.Put(0, Start);
+        for (int i = 1; i <= 30; i++) _fingers.Put(0, Start + new Vector2(i * 5f, 0f));
 
         Assert.Equal(0f, rotate.accumulatedAngle);
         Assert.Equal(0, rotations);
@@ -212,12 +206,12 @@ public sealed class KezGestureTests : IDisposable
         var results = new List<KezFingerRotateResult>();
         rotate.OnRotateStart += results.Add;
 
-        Move(0, Start);
+        _fingers.Put(0, Start);
         // Right, then down: a clockwise turn on screen.
-        Move(0, Start + new Vector2(50f, 0f));
-        Move(0, Start + new Vector2(100f, 0f));
-        Move(0, Start + new Vector2(100f, -50f));
-        Lift(0);
+        _fingers.Put(0, Start + new Vector2(50f, 0f));
+        _fingers.Put(0, Start + new Vector2(100f, 0f));
+        _fingers.Put(0, Start + new Vector2(100f, -50f));
+        _fingers.Lift(0);
 
         Assert.Equal(3, results.Count);
         Assert.Equal(RotateDirection.Right, results[^1].rotateDirection);
