@@ -218,4 +218,32 @@ public sealed class KezGestureTests : IDisposable
         Assert.Equal(90f, results[^1].accumulatedAngle, 2);
         Assert.Equal(KezGestureState.Idle, rotate.state);
     }
+
+    [Fact]
+    public void The_example_scales_its_object_with_a_pinch_logs_a_swipe_and_unregisters_when_destroyed()
+    {
+        var target = new GameObject("Target");
+        var example = new GameObject("Example").AddComponent<KezGesturesExample>();
+        example.transformToModify = target.Transform;
+        _engine.Step();
+        Assert.Equal(5, KezGestureRecognizer.Gestures.Count);
+        float cm = KezGestureRecognizer.ScreenPixelsPerCm;
+
+        _fingers.Put(0, Start);
+        _fingers.Put(1, Start + new Vector2(2f * cm, 0f));
+        _fingers.Put(1, Start + new Vector2(3f * cm, 0f));
+        _fingers.Put(1, Start + new Vector2(4f * cm, 0f));
+        Assert.Equal(2f, target.Transform.LocalScale.X, 2); // the fingers went from 2 to 4 cm apart
+        _fingers.Lift(1);
+        _fingers.Lift(0);
+
+        _fingers.Put(0, Start);
+        for (int i = 1; i <= 3; i++) _fingers.Put(0, Start + new Vector2(0f, 40f * i));
+        _fingers.Lift(0);
+        Assert.Contains(_engine.Log.Entries, e => e.Text == "Swipe Up");
+
+        EngineObject.Destroy(example.GameObject);
+        _engine.Step();
+        Assert.Empty(KezGestureRecognizer.Gestures);
+    }
 }
