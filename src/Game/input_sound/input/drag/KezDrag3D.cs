@@ -2,17 +2,17 @@ using BravikWorld.Engine;
 
 namespace BravikWorld.InputSound;
 
-/// <summary>
-/// A drag over 3D colliders, moved by transform. The engine has no 3D bodies, so the physics modes are refused
-/// as for an object without a body.
-/// </summary>
+/// <summary>A drag over 3D colliders, moved by transform or by its 3D body.</summary>
 public class KezDrag3D : KezDrag
 {
     public KezDragAreaController3D dragAreaController = new();
+    private Rigidbody? myRigidbody;
 
     public override KezDragAreaController DragAreaController => dragAreaController;
 
-    public override bool HasRigidbody() => false;
+    public Rigidbody? MyRigidbody => myRigidbody != null ? myRigidbody : myRigidbody = GetComponent<Rigidbody>();
+
+    public override bool HasRigidbody() => MyRigidbody != null;
 
     public override void SetMode(KezDragModeType newModeType)
     {
@@ -22,9 +22,15 @@ public class KezDrag3D : KezDrag
             case KezDragModeType.MoveTransform:
                 mode = new KezDragModeMoveTransform(this);
                 break;
-            case KezDragModeType.MovePhysics or KezDragModeType.RotatePhysics:
+            case KezDragModeType.MovePhysics or KezDragModeType.RotatePhysics when !HasRigidbody():
                 EngineLog.Error("To enable DragModePhysics, gameobject " + GameObject.Name + " needs a rigidbody component");
                 return;
+            case KezDragModeType.MovePhysics:
+                mode = new KezDragModeMovePhysics(this);
+                break;
+            case KezDragModeType.RotatePhysics:
+                mode = new KezDragModeRotatePhysics(this);
+                break;
             case KezDragModeType.RotateTransform:
                 mode = new KezDragModeRotate(this);
                 break;

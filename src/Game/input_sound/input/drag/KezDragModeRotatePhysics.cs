@@ -2,33 +2,28 @@ using BravikWorld.Engine;
 
 namespace BravikWorld.InputSound;
 
-/// <summary>Spins the object's 2D body toward the finger's turn each physics step.</summary>
-public sealed class KezDragModeRotatePhysics : KezDragMode
+/// <summary>Spins the object's body toward the finger's turn each physics step.</summary>
+public sealed class KezDragModeRotatePhysics : KezDragModeBody
 {
-    public Rigidbody2D? rigidbody2D;
-    public float gravityScaleBeforeDrag;
+    public const float MaxAngularVelocity = 100f;
+
     public Vector3? lastTargetPosition;
     public Quaternion? targetRotation;
 
     public KezDragModeRotatePhysics(KezDrag drag) : base(drag)
     {
-        rigidbody2D = KezDragPhysics.TakeBody(drag);
+        if (rigidbody != null) rigidbody.MaxAngularVelocity = MaxAngularVelocity;
     }
-
-    public override bool HasKezFixedUpdate() => true;
-
-    public override void StartDragging() => gravityScaleBeforeDrag = KezDragPhysics.SwitchGravityOff(rigidbody2D);
 
     public override void KezFixedUpdate(Vector3? targetPosition, Vector3? targetNormal)
     {
         KezDragModeRotate.AdvanceTargetRotation(this, ref lastTargetPosition, ref targetRotation, targetPosition, targetNormal);
-        if (rigidbody2D == null || targetRotation is not { } rotation) return;
-        rigidbody2D.AngularVelocity = GetTargetAngularVelocity(rotation).Z;
+        if (targetRotation is { } rotation) DriveAngularVelocity(GetTargetAngularVelocity(rotation));
     }
 
     public override void StopDragging()
     {
-        KezDragPhysics.Release(rigidbody2D, Settings, gravityScaleBeforeDrag);
+        base.StopDragging();
         lastTargetPosition = null;
         targetRotation = null;
     }

@@ -173,4 +173,49 @@ public sealed class KezDragAreaTests : IDisposable
         drag.SetMode((KezDragModeType)7);
         Assert.IsType<KezDragModeIdle>(drag.dragMode);
     }
+
+    [Fact]
+    public void A_3D_physics_drag_pulls_its_body_over_the_surface_and_releases_it_within_its_speed_limits()
+    {
+        var camera = new GameObject("Camera");
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        var lens = camera.AddComponent<Camera>();
+        camera.AddComponent<KezRaycastCamera>();
+        var table = new GameObject("Table");
+        table.Transform.Position = new Vector3(0f, 0f, 1f);
+        var tableBox = table.AddComponent<BoxCollider>();
+        tableBox.Size = new Vector3(12f, 8f, 1f);
+        var toy = new GameObject("Block");
+        toy.SetActive(false);
+        toy.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.5f, 0.5f);
+        var body = toy.AddComponent<Rigidbody>();
+        toy.AddComponent<KezRaycastReceiver>();
+        var drag = toy.AddComponent<KezDrag3D>();
+        drag.settings = new KezDragSettings { raycastCamera = lens, dragModeType = KezDragModeType.MovePhysics };
+        drag.dragAreaController.colliders.Add(tableBox);
+        toy.SetActive(true);
+        body.UseGravity = false;
+        _engine.Step();
+        body.UseGravity = true;
+
+        InputSimulator.SetTouch(0, new Vector2(Screen.Width / 2f, Screen.Height / 2f));
+        _engine.Step(2);
+        Assert.False(body.UseGravity);
+        InputSimulator.SetTouch(0, new Vector2(Screen.Width / 2f + 3f * Screen.Height / 10f, Screen.Height / 2f));
+        _engine.Step(90);
+        Assert.Equal(3f, toy.Transform.Position.X, 1);
+        Assert.Equal(0.5f, toy.Transform.Position.Z, 1);
+
+        body.Velocity = new Vector3(0f, 48f, 64f);
+        body.AngularVelocity = new Vector3(0f, 0f, 45f);
+        drag.StopDragging();
+
+        Assert.Equal(50f, body.Velocity.Magnitude, 3);
+        Assert.Equal(0.6f, body.Velocity.Y / 50f, 3);
+        Assert.Equal(30f, body.AngularVelocity.Magnitude, 3);
+        Assert.True(body.UseGravity);
+        Assert.IsType<KezDragModeMovePhysics>(drag.dragMode);
+        drag.SetMode(KezDragModeType.RotatePhysics);
+        Assert.Equal(KezDragModeRotatePhysics.MaxAngularVelocity, body.MaxAngularVelocity);
+    }
 }
