@@ -171,4 +171,20 @@ public sealed class UserInputTests : IDisposable
 
         Assert.Equal(expected, string.Join(", ", client.Calls));
     }
+
+    [Fact]
+    public void A_move_made_while_the_game_is_paused_by_time_scale_zero_does_not_spoil_the_swipe_that_follows()
+    {
+        var client = new Client();
+        using var input = new UserInput(new SwipeDetector(1f, 0.05f, client), new StandartTouchValidator(0f));
+        var at = new Vector2(600f, 500f);
+        _fingers.Put(0, at);
+        Time.TimeScale = 0f;
+        _fingers.Put(0, at += new Vector2(0f, 3f));
+        Time.TimeScale = 1f;
+        for (int i = 0; i < 3; i++) _fingers.Put(0, at += new Vector2(60f, 0f));
+        _fingers.Lift(0);
+
+        Assert.Equal(new[] { "swipe Right" }, client.Calls);
+    }
 }

@@ -66,6 +66,8 @@ public abstract class KezDragMode
 
     private static Vector3 AngularVelocity(Quaternion delta, float factor)
     {
+        // Without time (a time scale of 0) there is no turn to make; dividing by it would spoil the rotation.
+        if (Time.DeltaTime <= 0f) return Vector3.Zero;
         var partial = Quaternion.Lerp(Quaternion.Identity, delta, Mathf.Clamp01(factor));
         var euler = partial.EulerAngles;
         var wrapped = new Vector3(WrapDegrees(euler.X), WrapDegrees(euler.Y), WrapDegrees(euler.Z));

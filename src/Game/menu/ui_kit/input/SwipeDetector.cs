@@ -62,9 +62,13 @@ public sealed class SwipeDetector : IGestureDetector
 
     private void Sample(Vector2 position, float deltaTime)
     {
-        if (_speeds.Count == MaxPositionSample) _speeds.Dequeue();
         var movement = position - _previousPosition;
-        _speeds.Enqueue(movement / deltaTime);
+        // A frame without time (the game paused by a time scale of 0) gives no speed, only distance.
+        if (deltaTime > 0f)
+        {
+            if (_speeds.Count == MaxPositionSample) _speeds.Dequeue();
+            _speeds.Enqueue(movement / deltaTime);
+        }
         _distance += movement.Magnitude / Screen.Width;
         _previousPosition = position;
     }

@@ -245,4 +245,16 @@ public sealed class KezDragTests : IDisposable
         Assert.Equal(9f, drag.Transform.Position.X, 2);
         Assert.Equal(4f, drag.Transform.Position.Y, 2);
     }
+
+    [Fact]
+    public void Turning_along_the_surface_while_the_game_is_paused_by_time_scale_zero_leaves_the_rotation_sound()
+    {
+        var drag = Toy(s => s.alignWithSurfaceNormals = true);
+        Finger(0, Vector2.Zero, frames: 2);
+        Time.TimeScale = 0f;
+        Finger(0, new Vector2(1f, 0f), frames: 3);
+
+        var rotation = drag.Transform.Rotation;
+        Assert.False(float.IsNaN(rotation.X) || float.IsNaN(rotation.W), $"rotation {rotation}");
+    }
 }
