@@ -76,14 +76,25 @@ public sealed partial class KezWebRequestManager : Behaviour
     }
 
     /// <summary>Only absolute https addresses with a named host pass.</summary>
+    /// <summary>The parser's own message for an address that is not absolute.</summary>
+    private static readonly Lazy<string> RelativeAddressMessage = new(static () =>
+    {
+        try { _ = new Uri("relative", UriKind.Absolute); }
+        catch (UriFormatException e) { return e.Message; }
+        return "Invalid URI";
+    });
+
     public static (bool IsValid, string Reason) IsValidUrl(string? url)
     {
         Uri uri;
         try { uri = new Uri(url ?? "", UriKind.Absolute); }
         catch (UriFormatException e) { return (false, e.Message); }
+        // A path with no scheme of its own ("/api", "//host/x") parses here as a file address: it names no scheme to refuse.
+        if (uri.IsFile && !url!.TrimStart().StartsWith(Uri.UriSchemeFile + ":", StringComparison.OrdinalIgnoreCase))
+            return (false, RelativeAddressMessage.Value);
         string scheme = uri.Scheme.ToLowerInvariant();
         if (scheme == "http") return (false, "http is not supported");
-        // Every scheme but https is refused, not only http.
+        // Every scheme but https is refused, not only http, with the same wording.
         if (scheme != "https") return (false, scheme + " is not supported");
         if (!HostPattern().IsMatch(uri.IdnHost)) return (false, "is not valid host");
         return (true, "");
