@@ -139,11 +139,7 @@ public sealed class KezBaseConnectionManagerTests
     public void A_repeated_report_of_a_module_is_ignored_whole(bool repeatAsOnline)
     {
         using var scope = new ConnectionTestScope();
-        scope.BothAnswer(200, ConnectionTestScope.ValidReply);
-        var account = new FakeConnectionInterface();
-        scope.Manager.RegisterConnectionInterface(account);
-        scope.StartFramework();
-        Assert.True(scope.StepUntil(KezBaseDataFetcher.Instance.IsCompleted));
+        var account = scope.StartWithAccountAfterFetch();
 
         account.ReportFailed("no account service");
         if (repeatAsOnline) account.ReportOnline();
