@@ -114,4 +114,27 @@ public class InstantiateTests : IDisposable
         Assert.Single(copy.Steps);
         Assert.Equal(9f, original.Settings.Speed);
     }
+
+    [Fact]
+    public void The_engine_own_settings_objects_are_copied_by_value()
+    {
+        var original = new GameObject("effects");
+        var particles = original.AddComponent<ParticleSystem>();
+        particles.StartSpeed = new MinMaxCurve(2f, 4f);
+        particles.Bursts.Add(new ParticleBurst { Count = 3 });
+        var layout = original.AddComponent<HorizontalLayoutGroup>();
+        layout.Padding = new RectOffset { Left = 12 };
+
+        var copy = EngineObject.Instantiate(original);
+        var copiedParticles = copy.GetComponent<ParticleSystem>()!;
+        var copiedLayout = copy.GetComponent<HorizontalLayoutGroup>()!;
+        copiedParticles.StartSpeed.ConstantMax = 40f;
+        copiedParticles.Bursts[0].Count = 30;
+        copiedLayout.Padding.Left = 120;
+
+        Assert.Equal((2f, 40f), (copiedParticles.StartSpeed.ConstantMin, copiedParticles.StartSpeed.ConstantMax));
+        Assert.Equal(4f, particles.StartSpeed.ConstantMax);
+        Assert.Equal(3, particles.Bursts[0].Count);
+        Assert.Equal(12, layout.Padding.Left);
+    }
 }
