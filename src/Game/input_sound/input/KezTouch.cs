@@ -57,7 +57,7 @@ public class KezTouch
         Ending = false;
     }
 
-    public bool IsLive => touchPhase is TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary;
+    internal bool IsLive => touchPhase is TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary;
 
     public override string ToString() => string.Join("\n",
         "finger id : " + fingerId,
