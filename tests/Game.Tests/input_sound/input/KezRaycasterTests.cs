@@ -171,9 +171,9 @@ public sealed class KezRaycasterTests : IDisposable
     public void Sorted_2D_hits_go_by_sorting_layer_then_order_then_distance_to_their_own_object(string objects, string winner)
     {
         RaycastScene.Camera("Camera", 0f, depth: 0f, KezRaycastMode.Raycast2DSorted);
-        foreach (var spec in objects.Split(", "))
+        foreach (var entry in objects.Split(", "))
         {
-            var p = spec.Split(' ');
+            var p = entry.Split(' ');
             SortedCircle(p[0], new Vector2(float.Parse(p[3]), 0f), int.Parse(p[1]), int.Parse(p[2]));
         }
         _engine.Step();
