@@ -34,30 +34,18 @@ public sealed class Rigidbody : Behaviour
         set => _maxAngularVelocity = Math.Max(0f, value);
     }
 
-    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
-    {
-        float dt = Time.FixedDeltaTime;
-        Velocity += mode switch
-        {
-            ForceMode.Force => force * (dt / _mass),
-            ForceMode.Acceleration => force * dt,
-            ForceMode.Impulse => force / _mass,
-            _ => force,
-        };
-    }
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) => Velocity += Change(force, mode);
 
     /// <summary>Changes the angular velocity; the body's inertia is taken as its mass about every axis.</summary>
-    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
+    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force) => AngularVelocity += Change(torque, mode);
+
+    private Vector3 Change(Vector3 amount, ForceMode mode) => mode switch
     {
-        float dt = Time.FixedDeltaTime;
-        AngularVelocity += mode switch
-        {
-            ForceMode.Force => torque * (dt / _mass),
-            ForceMode.Acceleration => torque * dt,
-            ForceMode.Impulse => torque / _mass,
-            _ => torque,
-        };
-    }
+        ForceMode.Force => amount * (Time.FixedDeltaTime / _mass),
+        ForceMode.Acceleration => amount * Time.FixedDeltaTime,
+        ForceMode.Impulse => amount / _mass,
+        _ => amount,
+    };
 
     protected override void FixedUpdate()
     {

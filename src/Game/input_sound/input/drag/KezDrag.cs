@@ -97,6 +97,10 @@ public abstract class KezDrag : Behaviour
         DragAreaController.fallbackPlane = planeObject.AddComponent<KezPlane>();
     }
 
+    public bool PlaneInitialised() => HasPlane();
+
+    public void InstantiatePlane() => InstantiateDragPlane();
+
     public bool DidDragModeChanged() => dragMode != null && dragMode.dragModeType != Settings.dragModeType;
 
     public void StartDragging()

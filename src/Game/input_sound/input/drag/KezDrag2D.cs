@@ -45,8 +45,4 @@ public class KezDrag2D : KezDrag
 
     /// <summary>Starts over with a default area controller and no colliders.</summary>
     public void InitializeAreaController() => dragAreaController = new KezDragAreaController2D();
-
-    public bool PlaneInitialised() => HasPlane();
-
-    public void InstantiatePlane() => InstantiateDragPlane();
 }

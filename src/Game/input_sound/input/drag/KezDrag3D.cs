@@ -41,8 +41,4 @@ public class KezDrag3D : KezDrag
         dragMode = mode;
         Settings.dragModeType = newModeType;
     }
-
-    public bool PlaneInitialised() => HasPlane();
-
-    public void InstantiatePlane() => InstantiateDragPlane();
 }
