@@ -13,4 +13,7 @@ public sealed class KezBaseAccountProxyManager
 
     /// <summary>The signed-in account's type name ("PhoneNumber", "Email"); none while no account module is present.</summary>
     public string? GetUserAccountType() => null;
+
+    /// <summary>Whether a user is signed in; nobody is while no account module is present.</summary>
+    public bool IsUserLoggedIn() => false;
 }
