@@ -104,6 +104,7 @@ public sealed class KezAnalyticsPrivacyOverlay : Behaviour
 
     private void Build()
     {
+        if (EventSystem.Current == null) new GameObject("EventSystem").AddComponent<EventSystem>();
         var backdrop = UiBuilder.CreatePanel(Transform, "Backdrop", _backdropColor);
         backdrop.RectTransform.Stretch();
 

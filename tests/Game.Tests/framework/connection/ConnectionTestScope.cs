@@ -78,7 +78,7 @@ public sealed class ConnectionTestScope : IDisposable
     public List<string> PopupsShown { get; } = new();
 
     /// <summary>The analytics events logged so far; with no analytics module running they all wait in the event cache.</summary>
-    public IEnumerable<string> AnalyticsEvents => Analytics.KezAnalyticsEventsCacher.CachedEvents.Select(static e => e.EventName);
+    public IEnumerable<string> AnalyticsEvents => BravikWorld.Analytics.KezAnalyticsEventsCacher.CachedEvents.Select(static e => e.EventName);
 
     /// <summary>Starts the request manager without the root's later stages (for the fetcher on its own).</summary>
     public void StartRequests()
