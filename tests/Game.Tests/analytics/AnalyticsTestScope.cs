@@ -21,19 +21,7 @@ public sealed class AnalyticsTestScope : IDisposable
     public AnalyticsTestScope(bool initializeModule = true, Action<JsonObject>? editAnalytics = null, Action<JsonObject>? editRoot = null)
     {
         Backend = new FakeBackend();
-        var runtime = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "KezBaseRuntimeData.json")))!.AsObject();
-        runtime["baseInformationData"]!["killPrivacyPolicy"] = true;
-        runtime["gameInformationData"] = new JsonObject
-        {
-            ["countryCode"] = 0,
-            ["region"] = 1,
-            ["regionsEndpoints"] = new JsonArray(new JsonObject { ["region"] = "Global", ["url"] = Backend.BaseUrl }),
-        };
-        var analytics = runtime["analyticsInformationData"]!.AsObject();
-        analytics["appsFlyerAppId"] = "1234567890";
-        editAnalytics?.Invoke(analytics);
-        editRoot?.Invoke(runtime);
-        _state = new FrameworkTestState(runtime.ToJsonString(), """{ "runtimeAssemblies": [] }""");
+        _state = new FrameworkTestState(RuntimeData(Backend, editAnalytics, editRoot), """{ "runtimeAssemblies": [] }""");
         CopyAssets(_state.AssetsDirectory);
         _previousLevel = KezLogger.SetLogLevel(KezLogLevel.Full);
         KezWebTransport.HandlerSetup = handler => Backend.ConfigureHandler(handler);
@@ -42,6 +30,24 @@ public sealed class AnalyticsTestScope : IDisposable
         KezBase.Initialize();
         KezWebRequestManager.Initialize();
         if (initializeModule) InitializeModule();
+    }
+
+    /// <summary>The game's runtime configuration with the region pointed at the backend and a test app id.</summary>
+    public static string RuntimeData(FakeBackend backend, Action<JsonObject>? editAnalytics = null, Action<JsonObject>? editRoot = null)
+    {
+        var runtime = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "KezBaseRuntimeData.json")))!.AsObject();
+        runtime["baseInformationData"]!["killPrivacyPolicy"] = true;
+        runtime["gameInformationData"] = new JsonObject
+        {
+            ["countryCode"] = 0,
+            ["region"] = 1,
+            ["regionsEndpoints"] = new JsonArray(new JsonObject { ["region"] = "Global", ["url"] = backend.BaseUrl }),
+        };
+        var analytics = runtime["analyticsInformationData"]!.AsObject();
+        analytics["appsFlyerAppId"] = "1234567890";
+        editAnalytics?.Invoke(analytics);
+        editRoot?.Invoke(runtime);
+        return runtime.ToJsonString();
     }
 
     public FakeBackend Backend { get; }
@@ -88,7 +94,8 @@ public sealed class AnalyticsTestScope : IDisposable
         Backend.Dispose();
     }
 
-    private static void CopyAssets(string target)
+    /// <summary>The game's shipped assets, without its runtime and assembly data.</summary>
+    public static void CopyAssets(string target)
     {
         string source = Path.Combine(AppContext.BaseDirectory, "assets");
         foreach (string file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))

@@ -158,10 +158,10 @@ public sealed class KezAnalyticsPrivacyOverlay : Behaviour
 
     private GameObject BuildProcessingOverlay(Transform card)
     {
-        var panel = UiBuilder.CreatePanel(card, "ProcessingOverlay", _processingColor);
-        panel.RectTransform.Stretch();
-        panel.RectTransform.OffsetMin = new Vector2(30f, 30f);
-        panel.RectTransform.OffsetMax = new Vector2(-30f, -30f);
+        // The card's own shape, nearly opaque, so the screen below shows through only faintly.
+        var panel = Picture(card, "ProcessingOverlay", _cardPicture, CardSize, Vector2.Zero);
+        panel.Color = _processingColor;
+        panel.RaycastTarget = true;
         var ring = UiBuilder.CreateObject("LoadingCircle", panel.Transform);
         ((RectTransform)ring.Transform).SizeDelta = new Vector2(240f, 240f);
         ((RectTransform)ring.Transform).AnchoredPosition = new Vector2(0f, 60f);
