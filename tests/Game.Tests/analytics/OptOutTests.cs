@@ -203,6 +203,35 @@ public sealed class OptOutTests
     }
 
     [Fact]
+    public void The_close_button_darkens_while_held_and_only_when_it_can_be_used()
+    {
+        using var scope = new AnalyticsTestScope();
+        var overlay = Open(scope);
+        var close = overlay.CloseButton!;
+        var graphic = close._pressedEffects[0]._targetGraphic!;
+        var normal = graphic.Color;
+        var corners = ((RectTransform)close.Transform).GetWorldCorners();
+        InputSimulator.MoveMouse(new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f));
+        scope.Engine.Step();
+
+        InputSimulator.SetMouseButton(0, true);
+        scope.Engine.Step();
+        Assert.Equal(close._pressedEffects[0]._pressedColor, graphic.Color);
+        close.Button!.Interactable = false;
+        InputSimulator.SetMouseButton(0, false);
+        scope.Engine.Step();
+        Assert.Equal(close._pressedEffects[0]._pressedColor, graphic.Color);
+
+        close.Button.Interactable = true;
+        InputSimulator.SetMouseButton(0, true);
+        scope.Engine.Step();
+        InputSimulator.SetMouseButton(0, false);
+        scope.Engine.Step();
+        Assert.Equal(normal, graphic.Color);
+        Assert.Equal(Transition.None, close.Button.Transition);
+    }
+
+    [Fact]
     public void The_loading_circle_moves_its_shades_round_one_dot_per_step()
     {
         using var scope = new AnalyticsTestScope();

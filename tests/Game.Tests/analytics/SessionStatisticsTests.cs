@@ -71,6 +71,31 @@ public sealed class SessionStatisticsTests
     }
 
     [Fact]
+    public void With_the_second_service_on_two_minutes_of_play_at_a_pause_count_a_new_session()
+    {
+        using var scope = new AnalyticsTestScope(editAnalytics: static a => a["mixpanelEnable"] = true);
+        _ = new KezBaseTask(AnalyticsManager.Initialize());
+        scope.Engine.Step(3);
+        Assert.Equal(1, AnalyticsManager.SessionCount);
+        Assert.Equal(["FirstSession_Summary", "ColorWorld_Summary"], AnalyticsManager.DataForMixPanel.Entries.Select(static e => e.Event));
+
+        AnalyticsManager.SessionStart();
+        scope.Engine.Step(900, 0.1);
+        AnalyticsManager.SessionEnd();
+        Assert.Equal(1, AnalyticsManager.SessionCount);
+
+        AnalyticsManager.SessionStart();
+        scope.Engine.Step(400, 0.1);
+        AnalyticsManager.SessionEnd();
+
+        Assert.Equal(2, AnalyticsManager.SessionCount);
+        Assert.Equal(2, Preferences.GetInt(AnalyticsManager.SessionCountKey));
+        Assert.Equal(TimeSpan.Zero, AnalyticsManager.AccumulatedSessionTime);
+        Assert.Equal(["Session_Summary_New", "ColorWorld_Summary"], AnalyticsManager.DataForMixPanel.Entries.Select(static e => e.Event));
+        Assert.DoesNotContain(scope.SentEvents, static e => e.Contains("Summary_New") || e == "FirstSession_Summary");
+    }
+
+    [Fact]
     public void Accumulation_adds_up_per_classification_and_keeps_values_it_cannot_add_to()
     {
         using var scope = new AnalyticsTestScope(initializeModule: false);
