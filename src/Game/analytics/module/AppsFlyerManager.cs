@@ -28,7 +28,7 @@ public sealed class AppsFlyerManager : IRemoteOptOutable
 
     public bool Initialize()
     {
-        if (Preferences.GetInt(OptedOutKey, 0) == 1 || _isInitialized) return _isInitialized;
+        if (SdkOptOut.IsRemembered(OptedOutKey) || _isInitialized) return _isInitialized;
         _sdkHandler = AppsFlyerSDKHandler.CreateSDKHandlerForPlatform();
         _appId = KezAnalytics.AnalyticsData.AppsFlyerAppId;
         if (string.IsNullOrEmpty(_appId))
@@ -82,12 +82,7 @@ public sealed class AppsFlyerManager : IRemoteOptOutable
 
     public void CompleteOptingOut(bool success)
     {
-        if (!success)
-        {
-            KezAnalyticsLogger.LogBrief(ClassName, "Opt out failed");
-            return;
-        }
-        KezAnalyticsLogger.LogBrief(ClassName, "Opt out success");
+        if (!SdkOptOut.LogOutcome(ClassName, success)) return;
         if (_sdkHandler != null)
         {
             _sdkHandler.OnDeepLinkReceived -= HandleOnDeepLinkReceived;
@@ -96,8 +91,7 @@ public sealed class AppsFlyerManager : IRemoteOptOutable
         }
         _sdkHandler = null;
         _isInitialized = false;
-        Preferences.SetInt(OptedOutKey, 1);
-        Preferences.Save();
+        SdkOptOut.Remember(OptedOutKey);
     }
 
     private void HandleOnDeepLinkReceived(Dictionary<string, object> data) => OnDeepLinkReceived?.Invoke(data);

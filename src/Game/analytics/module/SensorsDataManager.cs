@@ -40,7 +40,7 @@ public sealed class SensorsDataManager : IRemoteOptOutable
 
     public bool Initialize()
     {
-        _isOptedOut = Preferences.GetInt(OptedOutKey, 0) == 1;
+        _isOptedOut = SdkOptOut.IsRemembered(OptedOutKey);
         if (_isOptedOut || _isInitialized) return false;
         _platform = CreatePlatform();
 
@@ -200,18 +200,12 @@ public sealed class SensorsDataManager : IRemoteOptOutable
 
     public void CompleteOptingOut(bool success)
     {
-        if (!success)
-        {
-            KezAnalyticsLogger.LogBrief(ClassName, "Opt out failed");
-            return;
-        }
-        KezAnalyticsLogger.LogBrief(ClassName, "Opt out success");
+        if (!SdkOptOut.LogOutcome(ClassName, success)) return;
         _platform?.DisableSDK();
         _platform = null;
         _isInitialized = false;
         _isOptedOut = true;
-        Preferences.SetInt(OptedOutKey, 1);
-        Preferences.Save();
+        SdkOptOut.Remember(OptedOutKey);
     }
 
     internal static bool IsTestModeOn()
