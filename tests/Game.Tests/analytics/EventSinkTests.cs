@@ -123,6 +123,21 @@ public sealed class EventSinkTests
     }
 
     [Fact]
+    public void An_sdk_that_cannot_write_its_file_is_not_ready_and_records_nothing()
+    {
+        using var engine = new BravikWorld.Testing.TestEngine();
+        // A file where the folder should be: the folder cannot be made.
+        File.WriteAllText(Path.Combine(engine.DataDirectory, SdkCallLog.FolderName), "in the way");
+
+        KezAnalyticsSensorsData.Initialize("App", "Google", "https://a.example", "", false);
+        KezAnalyticsSensorsData.Track("Lost");
+
+        Assert.False(KezAnalyticsSensorsData.IsReady);
+        Assert.Equal("", KezAnalyticsSensorsData.GetDistinctId());
+        Assert.Contains(engine.Log.Entries, static e => e.Type == LogType.Warning && e.Text.Contains("calls are not recorded"));
+    }
+
+    [Fact]
     public void The_ios_bridge_answers_empty_at_once()
     {
         var ios = new SensorsDataIOSPlatform();

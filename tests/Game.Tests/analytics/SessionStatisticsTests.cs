@@ -22,12 +22,17 @@ public sealed class SessionStatisticsTests
         KezWebTransport.HandlerSetup = handler => handler.ConnectCallback = (_, _) => throw new HttpRequestException("Network is unreachable");
         try
         {
+            var ids = new List<string>();
             for (int run = 1; run <= 2; run++)
             {
                 FrameworkTestState.Reset();
                 var options = new EngineOptions { Headless = true, Frames = 240, DataDirectory = data };
                 Assert.Equal(0, BravikWorld.App.Program.Run(options, new HeadlessBackend()));
+                ids.Add(File.ReadAllText(Path.Combine(data, "analytics", "sensorsdata_distinct_id")));
             }
+            // The analytics user is the same installation in both runs.
+            Assert.True(Guid.TryParse(ids[0], out _));
+            Assert.Equal(ids[0], ids[1]);
             var preferences = JsonNode.Parse(File.ReadAllText(Path.Combine(data, Preferences.FileName)))!.ToJsonString();
             Assert.Contains("\"SessionCountKey\"", preferences);
             var lines = File.ReadAllLines(Path.Combine(data, "analytics", "events.jsonl")).Select(static l => JsonNode.Parse(l)!).ToList();
@@ -186,13 +191,15 @@ public sealed class SessionStatisticsTests
     [InlineData(0, true, "Tap", null)]
     [InlineData(1, true, "Feed", "Apple")]
     [InlineData(2, false, "Tap", null)]
+    [InlineData(1, true, "Dialogue", null)]
     public void Mascot_taps_and_feeding_are_reported_by_name_and_unknown_ids_send_nothing(int actorId, bool sent, string kind, string? food)
     {
         using var scope = new AnalyticsTestScope(initializeModule: false);
         AnalyticsActorBehavior.ActorNamesSource = static () => ["Bravik", "Mobo"];
         try
         {
-            if (food == null) AnalyticsManager.ActorBehavior.LogTap(actorId);
+            if (kind == "Dialogue") AnalyticsManager.ActorBehavior.LogDialogue(actorId, "Cake", "star_icon", "RightAction");
+            else if (food == null) AnalyticsManager.ActorBehavior.LogTap(actorId);
             else AnalyticsManager.ActorBehavior.LogFeed(actorId, food);
 
             var events = KezAnalyticsEventsCacher.CachedEvents;
@@ -201,6 +208,13 @@ public sealed class SessionStatisticsTests
             Assert.Equal("Actor_Behavior", events[0].EventName);
             Assert.Equal(actorId == 0 ? "Bravik" : "Mobo", events[0].EventParameters!["ActorName"]);
             Assert.Equal(kind, events[0].EventParameters!["ActorBehaviorType"]);
+            string[] expected = kind switch
+            {
+                "Feed" => ["ActorName", "ActorBehaviorType", "ActorBehaviorFood"],
+                "Dialogue" => ["ActorName", "ActorBehaviorType", "BubbleLeftAction", "BubbleRightAction", "BubbleClick"],
+                _ => ["ActorName", "ActorBehaviorType"],
+            };
+            Assert.Equal(expected, events[0].EventParameters!.Keys.Take(expected.Length));
         }
         finally
         {
