@@ -172,6 +172,39 @@ public sealed class OptOutTests
         Assert.True(scope.StepUntil(() => overlay.IsSuccessScreenShown));
     }
 
+    private sealed class SilentSdk : IRemoteOptOutable
+    {
+        public event Action<IRemoteOptOutable>? OnReadyToOptOut;
+
+        public bool Completed { get; private set; }
+
+        public bool CanOptOut() => false;
+
+        public void OptOut(OptOutRequestData request) => OnReadyToOptOut?.Invoke(this);
+
+        public void CompleteOptingOut(bool success) => Completed = true;
+    }
+
+    [Fact]
+    public void The_request_goes_once_every_sdk_asked_is_ready_even_when_the_list_holds_one_that_cannot_opt_out()
+    {
+        using var scope = new AnalyticsTestScope();
+        scope.Backend.Map(OptOutPath, 200, """{"code":0}""");
+        var silent = new SilentSdk();
+        var controller = new KezAnalyticsPrivacyController();
+        controller.Initialize([], [silent, scope.Module!.SensorsData]);
+
+        controller.TryOptOut();
+        var overlay = controller.Overlay!;
+        overlay.OptOutButton!.OnClick.Invoke();
+
+        Assert.True(scope.StepUntil(() => overlay.IsSuccessScreenShown));
+        Assert.Single(scope.Backend.Requests, static r => r.Path == OptOutPath);
+        Assert.False(silent.Completed);
+        Assert.Equal(1, Preferences.GetInt(SensorsDataManager.OptedOutKey));
+        Assert.Equal([silent], controller.RemoteOptOutSDKs);
+    }
+
     [Fact]
     public void The_privacy_link_opens_the_policy_page_and_the_close_button_closes_the_overlay()
     {
