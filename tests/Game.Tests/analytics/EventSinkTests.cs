@@ -98,7 +98,7 @@ public sealed class EventSinkTests
         Assert.False(scope.Module.SensorsData.IsInitialized);
         Assert.Contains(scope.Engine.Log.Errors, static e => e.Contains("App Name or Server URL not set for Sensors Data, won't finish initialization."));
         Assert.Contains(KezAnalyticsEventsCacher.CachedEvents, static e => e.EventName == "Kept");
-        Assert.False(scope.Module.PrivacyController!.RemoteOptOutSDKs.Contains(scope.Module.SensorsData));
+        Assert.DoesNotContain(scope.Module.SensorsData, scope.Module.PrivacyController!.RemoteOptOutSDKs);
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed class OptOutTests
     }
 
     /// <summary>A mouse tap in the middle of the widget, as a parent's finger would.</summary>
-    public static void Tap(AnalyticsTestScope scope, Component widget)
+    private static void Tap(AnalyticsTestScope scope, Component widget)
     {
         var corners = ((RectTransform)widget.Transform).GetWorldCorners();
         var centre = new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);

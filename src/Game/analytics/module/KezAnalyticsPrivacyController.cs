@@ -110,6 +110,7 @@ public sealed class KezAnalyticsPrivacyController
     /// <summary>The privacy policy page: the configured host and the fixed path.</summary>
     public static string PrivacyPolicyUrl => KezAnalytics.AnalyticsData.PrivacyPolicyHost.TrimEnd('/') + PrivacyPolicyPath;
 
+    // The screen's own shape picks the layout.
     private static bool IsLandscape() => Screen.Width >= Screen.Height;
 
     private void HandleOnOptOutButtonPressed()

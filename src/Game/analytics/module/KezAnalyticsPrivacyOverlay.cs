@@ -16,13 +16,13 @@ public sealed class KezAnalyticsPrivacyOverlay : Behaviour
     public const string ProcessingKey = "Please wait...";
     public const string SuccessKey = "Analytics is turned off. No more play statistics are collected on this device.";
 
-    [SerializeField] private bool _portrait;
-    [SerializeField] private SvgPicture? _cardPicture;
-    [SerializeField] private SvgPicture? _shieldPicture;
-    [SerializeField] private SvgPicture? _donePicture;
-    [SerializeField] private SvgPicture? _closePicture;
-    [SerializeField] private SvgPicture? _buttonPicture;
-    [SerializeField] private SvgPicture? _dotPicture;
+    [SerializeField] private bool _portrait = false;
+    [SerializeField] private SvgPicture? _cardPicture = null;
+    [SerializeField] private SvgPicture? _shieldPicture = null;
+    [SerializeField] private SvgPicture? _donePicture = null;
+    [SerializeField] private SvgPicture? _closePicture = null;
+    [SerializeField] private SvgPicture? _buttonPicture = null;
+    [SerializeField] private SvgPicture? _dotPicture = null;
     [SerializeField] private Color _backdropColor = new(0.1f, 0.08f, 0.2f, 0.7f);
     [SerializeField] private Color _textColor = new(0.17f, 0.13f, 0.28f, 1f);
     [SerializeField] private Color _linkColor = new(0.12f, 0.45f, 0.85f, 1f);
@@ -128,7 +128,7 @@ public sealed class KezAnalyticsPrivacyOverlay : Behaviour
 
     private GameObject BuildOptOutScreen(Transform card)
     {
-        var screen = Screen(card, "OptOutScreen");
+        var screen = ScreenRoot(card, "OptOutScreen");
         var size = CardSize;
         if (_portrait)
         {
@@ -150,7 +150,7 @@ public sealed class KezAnalyticsPrivacyOverlay : Behaviour
 
     private GameObject BuildSuccessScreen(Transform card)
     {
-        var screen = Screen(card, "OptOutSuccessfulScreen");
+        var screen = ScreenRoot(card, "OptOutSuccessfulScreen");
         Picture(screen, "Done", _donePicture, new Vector2(380f, 380f), new Vector2(0f, _portrait ? 260f : 150f));
         Label(screen, "Success", SuccessKey, 48f, new Vector2(_portrait ? 800f : 1100f, 240f), new Vector2(0f, _portrait ? -180f : -200f));
         return screen.GameObject;
@@ -207,7 +207,7 @@ public sealed class KezAnalyticsPrivacyOverlay : Behaviour
         return button;
     }
 
-    private static RectTransform Screen(Transform parent, string name)
+    private static RectTransform ScreenRoot(Transform parent, string name)
     {
         var rect = (RectTransform)UiBuilder.CreateObject(name, parent).Transform;
         rect.Stretch();

@@ -9,7 +9,6 @@ public sealed class KezAnalyticsUIButton : Behaviour
 
     private Button? _button;
     private KezAnalyticsPointerEventTrigger? _eventTrigger;
-    private PointerEventData? _pointerEventData;
 
     public Button? Button => _button;
 

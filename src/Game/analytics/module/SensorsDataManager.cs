@@ -90,8 +90,6 @@ public sealed class SensorsDataManager : IRemoteOptOutable
         Send(eventName, parameters, "Logging Event: ");
     }
 
-    public void LogEvent(string eventName, Dictionary<string, object> parameters) => LogEvent(eventName, AsNullable(parameters));
-
     public void LogCachedEvent(string eventName) => Send(eventName, null, "Logging Cached Event: ");
 
     public void LogCachedEvent(string eventName, IReadOnlyDictionary<string, object?> parameters)
@@ -221,9 +219,6 @@ public sealed class SensorsDataManager : IRemoteOptOutable
         RuntimePlatform.Android or RuntimePlatform.LinuxPlayer or RuntimePlatform.WindowsPlayer or RuntimePlatform.OSXPlayer => new SensorsDataAndroidPlatform(),
         _ => null,
     };
-
-    private static IDictionary<string, object?> AsNullable(Dictionary<string, object> parameters)
-        => parameters.ToDictionary(static e => e.Key, static e => (object?)e.Value);
 
     private bool CanSendUncached() => _isInitialized && KezAnalyticsEventsCacher.CachedEvents.Count == 0;
 

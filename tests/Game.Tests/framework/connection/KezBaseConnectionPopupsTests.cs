@@ -85,11 +85,11 @@ public sealed class KezBaseConnectionPopupsTests
         account.ReportOnline();
 
         var events = KezAnalyticsEventsCacher.CachedEvents;
-        var checks = events.Where(e => e.EventName == E.ConnectionStateCheckEvent).Select(e => (string)e.EventParameters![E.ConnectionStateCheckTypeParam] + " "
+        var checks = events.Where(e => e.EventName == E.ConnectionStateCheckEvent).Select(e => (string?)e.EventParameters![E.ConnectionStateCheckTypeParam] + " "
             + e.EventParameters[E.ConnectionStateUnfinishedModuleParam]).ToList();
         Assert.Equal(["FirstTime " + typeof(FakeConnectionInterface).FullName, "SecondTime " + typeof(FakeConnectionInterface).FullName, "Online None"], checks);
         var duration = Assert.Single(events, e => e.EventName == E.ConnectionDurationEvent);
-        Assert.Equal((45, "45s+"), ((int)duration.EventParameters![E.DurationParam], (string)duration.EventParameters[E.DurationSegmentParam]));
+        Assert.Equal((45, "45s+"), ((int)duration.EventParameters![E.DurationParam]!, (string?)duration.EventParameters[E.DurationSegmentParam]));
         Assert.Equal(65, scope.Manager.ConnectionTime!.ConnectionDuration);
         Assert.True(scope.Manager.IsModuleOnline(KezBaseModuleKeys.KezAccount));
         Assert.DoesNotContain(events, e => e.EventName == E.ConnectionToKezBackendFailedPopupPerSessionEvent);
