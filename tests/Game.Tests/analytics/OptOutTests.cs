@@ -221,6 +221,19 @@ public sealed class OptOutTests
     }
 
     [Fact]
+    public void The_developer_reset_forgets_every_stored_opt_out()
+    {
+        using var scope = new AnalyticsTestScope(initializeModule: false);
+        foreach (string key in KezAnalyticsPreferences.Keys) Preferences.SetInt(key, 1);
+
+        KezAnalyticsPreferences.DeleteAllAnalyticsPrefs();
+
+        Assert.All(KezAnalyticsPreferences.Keys, static key => Assert.False(Preferences.HasKey(key)));
+        Assert.Contains(scope.Lines, static l => l.EndsWith("Deleted all player prefs for KezAnalytics.", StringComparison.Ordinal));
+        Assert.True(scope.InitializeModule().SensorsData.IsInitialized);
+    }
+
+    [Fact]
     public void The_back_key_does_nothing_while_the_request_runs()
     {
         using var scope = new AnalyticsTestScope();
