@@ -202,7 +202,7 @@ public sealed class KezAnalyticsPrivacyOverlay : Behaviour
         background.RaycastTarget = true;
         var button = background.GameObject.AddComponent<Button>();
         button.TargetGraphic = background;
-        var label = Label(background.Transform, "Text", OptOutKey, 46f, size, new Vector2(0f, 6f));
+        var label = Label(background.Transform, "Text", OptOutKey, 46f, size, new Vector2(0f, -8f));
         label.Color = _buttonTextColor;
         return button;
     }
