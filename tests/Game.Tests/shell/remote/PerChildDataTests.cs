@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using BravikWorld.Account;
+using BravikWorld.Analytics;
 using Microsoft.AspNetCore.Http;
 using BravikWorld.Core;
 using BravikWorld.Engine;
@@ -28,6 +29,7 @@ public sealed class PerChildDataTests
 
         account.AccountManager.LogIn("u1", "token-1", KezAccountLoginType.PhoneNumber, 42);
 
+        Assert.Single(KezAnalyticsEventsCacher.CachedEvents, static e => e.EventName == "Pelvo_Login_Success");
         Assert.True(scope.Engine.StepUntil(() => ZunRemoteData.Instance.IsRemoteDataAlready));
         Assert.Equal("{\"lesson\":7}", ZunRemoteData.Instance.InteractVideoData);
         Assert.Equal("{\"lesson\":7}", IV_RemoteDataController.Instance.ProgressText);
