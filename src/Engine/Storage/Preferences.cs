@@ -38,18 +38,21 @@ public static class Preferences
 
     public static bool HasKey(string key)
     {
+        EngineRuntime.AssertMainThread();
         EnsureLoaded();
         return _values.ContainsKey(key);
     }
 
     public static void DeleteKey(string key)
     {
+        EngineRuntime.AssertMainThread();
         EnsureLoaded();
         if (_values.Remove(key)) _dirty = true;
     }
 
     public static void DeleteAll()
     {
+        EngineRuntime.AssertMainThread();
         EnsureLoaded();
         _values.Clear();
         _dirty = true;
@@ -58,6 +61,7 @@ public static class Preferences
     /// <summary>Writes the store if anything changed since the last save.</summary>
     public static void Save()
     {
+        EngineRuntime.AssertMainThread();
         if (!_loaded || !_dirty) return;
         var root = new JsonObject();
         foreach (var (key, value) in _values)
@@ -83,12 +87,14 @@ public static class Preferences
 
     private static bool Get(string key, out object? value)
     {
+        EngineRuntime.AssertMainThread();
         EnsureLoaded();
         return _values.TryGetValue(key, out value);
     }
 
     private static void Set(string key, object value)
     {
+        EngineRuntime.AssertMainThread();
         ArgumentNullException.ThrowIfNull(key);
         EnsureLoaded();
         _values[key] = value;

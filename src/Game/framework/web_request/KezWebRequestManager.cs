@@ -75,15 +75,26 @@ public sealed partial class KezWebRequestManager : Behaviour
         Instance?.DoStopRequest(request);
     }
 
+    /// <summary>The parser's own message for an address that is not absolute.</summary>
+    private static readonly Lazy<string> RelativeAddressMessage = new(static () =>
+    {
+        try { _ = new Uri("relative", UriKind.Absolute); }
+        catch (UriFormatException e) { return e.Message; }
+        return "Invalid URI";
+    });
+
     /// <summary>Only absolute https addresses with a named host and no user part pass.</summary>
     public static (bool IsValid, string Reason) IsValidUrl(string? url)
     {
         Uri uri;
         try { uri = new Uri(url ?? "", UriKind.Absolute); }
         catch (Exception e) when (e is UriFormatException or ArgumentException) { return (false, e.Message); }
+        // A path with no scheme of its own ("/api", "//host/x") parses here as a file address: it names no scheme to refuse.
+        if (uri.IsFile && !url!.TrimStart().StartsWith(Uri.UriSchemeFile + ":", StringComparison.OrdinalIgnoreCase))
+            return (false, RelativeAddressMessage.Value);
         string scheme = uri.Scheme.ToLowerInvariant();
         if (scheme == "http") return (false, "http is not supported");
-        // Every scheme but https is refused, not only http.
+        // Every scheme but https is refused, not only http, with the same wording.
         if (scheme != "https") return (false, scheme + " is not supported");
         // Credentials never travel in an address: they would reach logs, caches and redirects.
         if (!string.IsNullOrEmpty(uri.UserInfo)) return (false, "has a user part");
