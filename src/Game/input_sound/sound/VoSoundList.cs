@@ -1,5 +1,6 @@
 using BravikWorld.Engine;
 using BravikWorld.Framework;
+using BravikWorld.Shell;
 
 namespace BravikWorld.InputSound;
 
@@ -7,17 +8,28 @@ namespace BravikWorld.InputSound;
 public class VoSoundList : SoundList
 {
     public const int CONCCURENT_SOUNDS_AMOUNT = 3;
+    public const string TextFolder = "ContentLocalization/";
 
     public KezBaseLanguage _fallBackLanguage = KezBaseLanguage.English;
     public List<SoundLanguage> SoundsLanguages = new();
 
-    protected override void Start() => Localize();
+    protected override void Start()
+    {
+        LanguageManager.Instance.LoadDeviceLanguage(TextFolder, Localize);
+        LanguageUtility.OnChangeBookLanguage += OnChangeBookLanguage;
+    }
 
-    /// <summary>Takes the device language's voice-overs (Traditional Chinese speaks Simplified Chinese).</summary>
-    public void Localize() => InjectLocalizedSounds(WithoutTraditionalChinese(KezBaseLanguageChecker.GetLanguage()));
+    protected override void OnDestroy() => LanguageUtility.OnChangeBookLanguage -= OnChangeBookLanguage;
+
+    /// <summary>Takes the voice-overs of the language in use (Traditional Chinese speaks Simplified Chinese).</summary>
+    public void Localize()
+    {
+        if (!IsAlive(this)) return;
+        InjectLocalizedSounds(LanguageUtility.CurrentLanguageExceptTraditionalChinese);
+    }
 
     /// <summary>Takes the voice-overs of the book language.</summary>
-    public void OnChangeBookLanguage(KezBaseLanguage bookLanguage) => InjectLocalizedSounds(bookLanguage);
+    public void OnChangeBookLanguage() => InjectLocalizedSounds(LanguageUtility.MiniBookLanguage);
 
     public void InjectLocalizedSounds(KezBaseLanguage language)
     {
@@ -32,7 +44,4 @@ public class VoSoundList : SoundList
             if (group.Language == language) return group.Sounds;
         return null;
     }
-
-    private static KezBaseLanguage WithoutTraditionalChinese(KezBaseLanguage language)
-        => language == KezBaseLanguage.ChineseTraditional ? KezBaseLanguage.ChineseSimplified : language;
 }

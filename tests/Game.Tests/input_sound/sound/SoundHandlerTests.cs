@@ -111,7 +111,7 @@ public class SoundHandlerTests
     {
         using var rig = new SoundRig();
         var manager = Manager([Info("VO_Game_Intro", 3f)], []);
-        GameIntroTrigger.WasPlayedBefore = name => playedBefore && name == "Numbers";
+        if (playedBefore) BravikWorld.Shell.DataManager.Instance.CachedGameData.GameProgression.GameSkillMap["Numbers"] = 2;
         var go = new GameObject("Minigame");
         var controller = go.AddComponent<MinigameController>();
         controller.SaveName = "Numbers";
@@ -122,7 +122,6 @@ public class SoundHandlerTests
         controller.StartLevel();
 
         Assert.Equal(expectVoice ? 1 : 0, manager._soundPlayerFx.PlayingSounds.Count);
-        GameIntroTrigger.ResetForTests();
     }
 
     [Fact]

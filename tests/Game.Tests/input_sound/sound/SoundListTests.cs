@@ -98,6 +98,24 @@ public class SoundListTests
         Assert.Equal(VoSoundList.CONCCURENT_SOUNDS_AMOUNT, list.poolSize);
     }
 
+    [Theory]
+    [InlineData("Chinese", "zh_TW", "VO_Hello_zh")]
+    [InlineData("German", "de_DE", "VO_Hello_en")]
+    public void A_voice_over_list_speaks_the_device_language_with_traditional_chinese_as_simplified(string system, string locale, string expected)
+    {
+        using var state = new BravikWorld.Tests.ShellData.ShellTestState(system, locale);
+        var go = new GameObject("Vo");
+        go.SetActive(false);
+        var list = go.AddComponent<VoSoundList>();
+        list.SoundsLanguages.Add(new SoundLanguage { Language = KezBaseLanguage.English, Sounds = { Info("VO_Hello_en") } });
+        list.SoundsLanguages.Add(new SoundLanguage { Language = KezBaseLanguage.ChineseSimplified, Sounds = { Info("VO_Hello_zh") } });
+        go.SetActive(true);
+
+        Assert.True(state.Engine.Host.StepUntil(() => list.sounds.Length > 0, 300), "the list was never localised");
+
+        Assert.Equal(expected, Assert.Single(list.sounds).Name);
+    }
+
     [Fact]
     public void A_voice_over_list_without_the_language_or_the_fallback_keeps_its_sounds()
     {

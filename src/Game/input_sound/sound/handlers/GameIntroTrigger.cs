@@ -1,5 +1,6 @@
 using BravikWorld.Engine;
 using BravikWorld.Playables;
+using BravikWorld.Shell;
 
 namespace BravikWorld.InputSound;
 
@@ -9,11 +10,6 @@ public class GameIntroTrigger : Behaviour
     public SoundInfo? _voSound;
     private MinigameController? _controller;
     private bool _firstLevelPlayed;
-
-    /// <summary>Whether the save record holds a game by its save name; the save data plugs itself in here.</summary>
-    public static Func<string, bool> WasPlayedBefore = static _ => false;
-
-    internal static void ResetForTests() => WasPlayedBefore = static _ => false;
 
     protected override void Start()
     {
@@ -30,7 +26,7 @@ public class GameIntroTrigger : Behaviour
     {
         if (_firstLevelPlayed || _voSound is null) return;
         _firstLevelPlayed = true;
-        if (_controller != null && WasPlayedBefore(_controller.SaveName)) return;
+        if (_controller != null && DataManager.Instance.CachedGameData.GameProgression.HasPlayedGameBefore(_controller.SaveName)) return;
         SoundManagerGame.PlaySfx(_voSound, Transform);
     }
 }
