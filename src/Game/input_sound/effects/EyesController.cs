@@ -1,4 +1,5 @@
 using BravikWorld.Engine;
+using BravikWorld.Menu;
 using BravikWorld.Playables;
 
 namespace BravikWorld.Core.Effects;
@@ -7,7 +8,7 @@ namespace BravikWorld.Core.Effects;
 /// Living eyes: they blink at random intervals, the pupils wander to a new spot after each blink and follow the
 /// child's finger while it is down.
 /// </summary>
-public partial class EyesController : Behaviour, IInitializable
+public partial class EyesController : Behaviour, IInitializable, IUserInputListener
 {
     /// <summary>A turn about the vertical axis larger than this mirrors the finger-following.</summary>
     private const float TurnedThreshold = 0.05f;
@@ -25,8 +26,8 @@ public partial class EyesController : Behaviour, IInitializable
     private float _currentTimeBeforeOpen;
     private bool _isTouching;
     private Vector2 _lastTouchPosition;
+    private UserInput? _userInput;
     private MinigameController? _minigame;
-    private bool _fingersEnded;
 
     public bool IsInitialized { get; private set; }
 
@@ -38,7 +39,6 @@ public partial class EyesController : Behaviour, IInitializable
 
     public void DoTouchDown(Vector2 position)
     {
-        if (_fingersEnded) return;
         _isTouching = true;
         _lastTouchPosition = position;
     }
@@ -78,6 +78,8 @@ public partial class EyesController : Behaviour, IInitializable
     {
         if (IsInitialized) return;
         IsInitialized = true;
+        // One finger anywhere on screen, not over the user interface, is followed.
+        _userInput = new UserInput(null, new StandartTouchValidator(0f)) { Listener = this };
         _minigame = MinigameController.Instance;
         if (_minigame != null) _minigame.OnEndLevelAction += OnEndLevel;
         foreach (var eye in _eyes)
@@ -93,7 +95,8 @@ public partial class EyesController : Behaviour, IInitializable
     /// <summary>The eyes stop following fingers for good.</summary>
     private void StopFollowingFingers()
     {
-        _fingersEnded = true;
+        _userInput?.Dispose();
+        _userInput = null;
         _isTouching = false;
     }
 

@@ -225,6 +225,22 @@ public class EffectControllerTests
         Assert.True(copy.IsPlaying);
     }
 
+    [Fact]
+    public void A_tap_released_on_the_object_plays_its_effect_and_raises_clicked()
+    {
+        using var rig = new SoundRig();
+        var controller = Controller(Template());
+        var receiver = controller.GameObject.AddComponent<BravikWorld.InputSound.KezRaycastReceiver>();
+        var click = controller.GameObject.AddComponent<EffectPlayOnClick>();
+        int clicked = 0;
+        click.onClicked.AddListener(() => clicked++);
+
+        receiver.OnReceiverTouchAndRelease(default);
+
+        Assert.True(controller.IsPlaying());
+        Assert.Equal(1, clicked);
+    }
+
     private sealed class CountingTrigger : EffectTrigger
     {
         public int Count;

@@ -91,11 +91,10 @@ public class EyesAndFaceTests
         rig.Step();
         var screen = camera.WorldToScreenPoint(new Vector3(fingerX, fingerY, 0));
 
-        eyes.DoTouchDown(new Vector2(screen.X, screen.Y));
-        rig.Seconds(0.05);
+        new FingerScript(rig.Engine).Put(0, new Vector2(screen.X, screen.Y), 3);
         var pupil = eyes._eyes[0].Pupil!.Transform.LocalPosition;
         if (expectX != 0) Assert.True(Math.Abs(pupil.X) < Math.Abs(expectX), "arrived too fast for 4 units a second");
-        rig.Seconds(0.05);
+        rig.Seconds(0.1);
 
         pupil = eyes._eyes[0].Pupil!.Transform.LocalPosition;
         Assert.Equal(expectX, pupil.X, 3);
@@ -109,11 +108,14 @@ public class EyesAndFaceTests
         using var rig = new SoundRig();
         var controller = new GameObject("Minigame").AddComponent<MinigameController>();
         var eyes = Eyes(1);
-        eyes.DoTouchDown(Vector2.Zero);
+        var finger = new FingerScript(rig.Engine);
+        finger.Put(0, new Vector2(300, 300));
         Assert.True(eyes.IsFollowingFinger);
+        finger.Lift(0);
+        Assert.False(eyes.IsFollowingFinger);
 
         controller.EndLevel();
-        eyes.DoTouchDown(Vector2.Zero);
+        finger.Put(0, new Vector2(300, 300));
 
         Assert.False(eyes.IsFollowingFinger);
     }
