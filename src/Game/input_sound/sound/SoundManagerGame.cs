@@ -14,6 +14,9 @@ public class SoundManagerGame : Behaviour
     /// <summary>Fade used when the manager stops effects without being told a time.</summary>
     public const float DefaultStopFade = 0.5f;
 
+    /// <summary>How many music names are remembered for going back; older ones are forgotten.</summary>
+    public const int MusicHistoryLimit = 16;
+
     public static SoundManagerGame? Instance;
     public SoundPlayer? _soundPlayerFx;
     public SoundPlayer? _soundPlayerMusic;
@@ -24,7 +27,8 @@ public class SoundManagerGame : Behaviour
     private float _currentNormalizedTime;
     private int _previousVo = -1;
     public static SoundList? SpecificSoundList;
-    private readonly Queue<string> _musicName = new();
+    // The music played, oldest first; the last is the current one.
+    private readonly List<string> _musicName = new();
     private bool _initialized;
 
     internal static void ResetForTests()
@@ -39,8 +43,8 @@ public class SoundManagerGame : Behaviour
 
     public string CurrentMusicName => _currentMusicName;
 
-    /// <summary>Every music name played, oldest first.</summary>
-    public IReadOnlyCollection<string> MusicNames => _musicName;
+    /// <summary>The music names remembered for going back, oldest first.</summary>
+    public IReadOnlyList<string> MusicNames => _musicName;
 
     public virtual void Initialize()
     {
@@ -192,8 +196,10 @@ public class SoundManagerGame : Behaviour
     public static void PlayMusic(string musicName, bool playFromLastMusicPoint)
     {
         if (!HasManager) return;
-        Instance!.ChangeMusic(musicName, playFromLastMusicPoint);
-        Instance._musicName.Enqueue(musicName);
+        var manager = Instance!;
+        manager.ChangeMusic(musicName, playFromLastMusicPoint);
+        manager._musicName.Add(musicName);
+        if (manager._musicName.Count > MusicHistoryLimit) manager._musicName.RemoveAt(0);
     }
 
     public static void StopCurrentMusic()
@@ -204,16 +210,15 @@ public class SoundManagerGame : Behaviour
 
     private void PlayMusic(string musicName) => PlayMusic(musicName, false);
 
+    /// <summary>Stops the current music and takes the one played before it off the history (itself when none).</summary>
     private string TakePreviousMusicName()
     {
         _soundPlayerMusic?.Stop(_musicId, -1f);
+        while (_musicName.Count > 0 && _musicName[^1] == _currentMusicName) _musicName.RemoveAt(_musicName.Count - 1);
         if (_musicName.Count == 0) return _currentMusicName;
-        while (_musicName.Contains(_currentMusicName))
-        {
-            string front = _musicName.Dequeue();
-            if (front != _currentMusicName) _musicName.Enqueue(front);
-        }
-        return _musicName.Count > 0 ? _musicName.Dequeue() : _currentMusicName;
+        string previous = _musicName[^1];
+        _musicName.RemoveAt(_musicName.Count - 1);
+        return previous;
     }
 
     private void ChangeMusic(string musicName, bool playFromLastMusicPoint)

@@ -207,6 +207,35 @@ public class TransitionAndAnimationTests
     }
 
     [Fact]
+    public void A_picture_colour_approaches_its_final_colour_while_its_play_flag_is_set()
+    {
+        using var rig = new SoundRig();
+        var go = new GameObject("Star");
+        go.SetActive(false);
+        var picture = go.AddComponent<SvgRenderer>();
+        var fade = go.AddComponent<SVGColorTweenAnimation>();
+        fade._startColor = Color.White;
+        fade._finalColor = new Color(1, 0.5f, 0, 1);
+        fade._tweenTime = 0.1f;
+        fade._startWhenEnable = true;
+        bool done = false;
+        fade._onComplete.AddListener(() => done = true);
+        go.SetActive(true);
+        Assert.Equal(Color.White, picture.Color);
+        rig.Seconds(0.5);
+        Assert.Equal(Color.White, picture.Color);
+
+        fade._playAnimation = true;
+        rig.Step();
+        Assert.InRange(picture.Color.G, 0.8f, 0.95f);
+        rig.Seconds(10);
+
+        Assert.True(done);
+        Assert.False(fade._playAnimation);
+        Assert.Equal(0.5f, picture.Color.G, 3);
+    }
+
+    [Fact]
     public void A_colour_tween_goes_from_its_start_to_its_final_colour_after_its_delay_and_reports_completion()
     {
         using var rig = new SoundRig();

@@ -58,8 +58,9 @@ public class SoundManagerGameTests
     public static TheoryData<string[], string, string[]> StackCases => new()
     {
         { new[] { "A", "B" }, "A", new[] { "A" } },
-        { new[] { "A", "B", "A", "B" }, "A", new[] { "A", "A" } },
-        { new[] { "A", "B", "C" }, "A", new[] { "B", "A" } },
+        { new[] { "A", "B", "A", "B" }, "A", new[] { "A", "B", "A" } },
+        { new[] { "A", "B", "C" }, "B", new[] { "A", "B" } },
+        { new[] { "A", "B", "B" }, "A", new[] { "A" } },
         { new[] { "A" }, "A", new[] { "A" } },
     };
 
@@ -82,6 +83,27 @@ public class SoundManagerGameTests
         Assert.True(manager._soundPlayerMusic!.IsSoundPlaying(next));
         Assert.Single(manager._soundPlayerMusic.PlayingSounds);
         Assert.Equal(queueAfter, manager.MusicNames);
+    }
+
+    [Fact]
+    public void Going_back_twice_walks_the_music_history_and_the_history_stays_bounded()
+    {
+        using var rig = new SoundRig();
+        var manager = Manager([], [Music("A"), Music("B"), Music("C")]);
+        foreach (var name in new[] { "A", "B", "C" })
+        {
+            SoundManagerGame.PlayMusic(name, false);
+            rig.Seconds(1);
+        }
+
+        SoundManagerGame.StopCurrentMusic();
+        rig.Seconds(1);
+        SoundManagerGame.StopCurrentMusic();
+        rig.Seconds(1);
+        Assert.Equal("A", manager.CurrentMusicName);
+
+        for (int i = 0; i < 3 * SoundManagerGame.MusicHistoryLimit; i++) SoundManagerGame.PlayMusic(i % 2 == 0 ? "B" : "C", false);
+        Assert.Equal(SoundManagerGame.MusicHistoryLimit, manager.MusicNames.Count);
     }
 
     [Fact]
