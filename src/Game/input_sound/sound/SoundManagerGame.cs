@@ -117,35 +117,26 @@ public class SoundManagerGame : Behaviour
 
     public static void StopSfx(int id, float fadeTime)
     {
-        if (id == -1) return;
-        if (!HasManager)
-        {
-            EngineLog.Warning("No SoundManagerGame is created to stop playing the sound with the ID: " + id + "!");
-            return;
-        }
-        Instance!._soundPlayerFx?.Stop(id, fadeTime);
+        if (ForId(id, "stop playing")) Instance!._soundPlayerFx?.Stop(id, fadeTime);
     }
 
     public static void MuteSfx(int id, float fadeOutTime)
     {
-        if (id == -1) return;
-        if (!HasManager)
-        {
-            EngineLog.Warning("No SoundManagerGame is created to mute playing the sound with the ID: " + id + "!");
-            return;
-        }
-        Instance!._soundPlayerFx?.Mute(id, fadeOutTime);
+        if (ForId(id, "mute playing")) Instance!._soundPlayerFx?.Mute(id, fadeOutTime);
     }
 
     public static void UnMuteSfx(int id, float fadeTime)
     {
-        if (id == -1) return;
-        if (!HasManager)
-        {
-            EngineLog.Warning("No SoundManagerGame is created to unmute playing the sound with the ID: " + id + "!");
-            return;
-        }
-        Instance!._soundPlayerFx?.UnMute(id, fadeTime);
+        if (ForId(id, "unmute playing")) Instance!._soundPlayerFx?.UnMute(id, fadeTime);
+    }
+
+    /// <summary>Whether an effect id can be acted on: -1 is ignored quietly, a missing manager is warned about.</summary>
+    private static bool ForId(int id, string doing)
+    {
+        if (id == -1) return false;
+        if (HasManager) return true;
+        EngineLog.Warning("No SoundManagerGame is created to " + doing + " the sound with the ID: " + id + "!");
+        return false;
     }
 
     public static bool IsPlaying(int id)

@@ -151,6 +151,10 @@ public class SoundManagerGameTests
         Assert.Equal(-1, SoundManagerGame.PlaySfx("Tap"));
         Assert.Contains("No SoundManagerGame is created to play the Tap sound!", rig.Lines);
         Assert.False(SoundManagerGame.IsPlaying(3));
+        SoundManagerGame.StopSfx(5);
+        SoundManagerGame.MuteSfx(-1, 0f);
+        Assert.Contains("No SoundManagerGame is created to stop playing the sound with the ID: 5!", rig.Lines);
+        Assert.DoesNotContain(rig.Lines, l => l.Contains("ID: -1"));
 
         var manager = Manager([], []);
         var second = Manager([], [], "Second");
