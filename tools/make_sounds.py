@@ -44,12 +44,16 @@ class Tmp:
 TMP = Tmp()
 
 
+# Plucks and triangles are bright; a low-pass keeps them round and gentle for small ears.
+SOFTEN = {"pluck": ["lowpass", "3200"], "triangle": ["lowpass", "1800"]}
+
+
 def tone(kind, note, seconds, attack, gain_db, at=0.0):
     """One note with a quick attack and a soft exponential-like decay, placed `at` seconds into its file."""
     out = TMP.path()
     sox("-n", "-r", RATE, "-c", "1", out, "synth", f"{seconds:.3f}", kind, note,
         "fade", "q" if kind != "pluck" else "t", f"{attack:.3f}", f"{seconds:.3f}", f"{min(seconds * 0.85, seconds - attack):.3f}",
-        *(["lowpass", "3200"] if kind == "pluck" else []), "gain", f"{gain_db}", "pad", f"{at:.3f}")
+        *SOFTEN.get(kind, []), "gain", f"{gain_db}", "pad", f"{at:.3f}")
     return out
 
 
@@ -63,22 +67,34 @@ def noise(kind, seconds, band, gain_db, at=0.0):
 
 
 def mix(parts, out, length=None, normalise=-3.0, extra=()):
-    """Mixes the parts at full level each, trims or pads to `length`, normalises and writes OGG."""
+    """Mixes the parts, trims or pads to `length`, normalises and writes OGG."""
     mixed = TMP.path()
     if len(parts) == 1:
         shutil.copy(parts[0], mixed)
     else:
+        # Each part enters quietly so the sum never clips; the level is made up by the normalising gain.
+        share = f"{1.0 / len(parts):.6f}"
         args = ["-m"]
         for p in parts:
-            args += ["-v", "1", p]
+            args += ["-v", share, p]
         sox(*args, mixed)
-    effects = []
     if length is not None:
-        effects += ["pad", "0", f"{length}", "trim", "0", f"{length}"]
-    effects += list(extra)
+        mixed = wrap_tail(mixed, length)
+    effects = list(extra)
     effects += ["gain", "-n", f"{normalise}"]
     os.makedirs(os.path.dirname(out), exist_ok=True)
     sox(mixed, "-r", RATE, "-c", "1", "-C", "4", out, *effects)
+
+
+def wrap_tail(mixed, length):
+    """Cuts a loop to its length and lays what rings on past the end over its start, so it repeats seamlessly."""
+    head, tail, out = TMP.path(), TMP.path(), TMP.path()
+    sox(mixed, head, "trim", "0", f"{length}")
+    sox(mixed, tail, "trim", f"{length}")
+    if float(subprocess.run(["soxi", "-D", tail], capture_output=True, text=True, check=True).stdout or 0) <= 0:
+        return head
+    sox("-m", "-v", "1", head, "-v", "1", tail, out, "trim", "0", f"{length}")
+    return out
 
 
 def clip(name):
