@@ -13,7 +13,8 @@ public class SVGColorTweenAnimation : Behaviour
     public SvgRenderer? _target;
     public bool _startWhenEnable;
     public EditorEvent _onComplete = new();
-    private Tween? _cacheTween;
+    // Kept for a tween set from outside (an animation clip); this component starts none itself.
+    private readonly Tween? _cacheTween = null;
     public bool _playAnimation;
 
     private SvgRenderer? Target => _target != null ? _target : GetComponent<SvgRenderer>();
