@@ -64,6 +64,7 @@ public class SoundPlayerTests
         using var rig = new SoundRig();
         var player = Player("Fx", false, Info("Loop", 5f, i => { i.looping = looping; i.fading = fading; i.fadeOutTime = fadeOut; }));
         int id = player.Play("Loop");
+        var source = player.PlayingSounds[0].Sound!.audioSource;
         rig.Step();
 
         player.Stop(id, stopTime);
@@ -76,6 +77,31 @@ public class SoundPlayerTests
         else rig.Step();
 
         Assert.False(player.IsSoundPlaying(id));
+        Assert.False(source.IsPlaying, "a stopped sound's source went on playing in its pool");
+    }
+
+    [Fact]
+    public void A_reused_event_forgets_the_stop_of_its_earlier_sound()
+    {
+        using var rig = new SoundRig();
+        var go = new GameObject("Fx");
+        go.SetActive(false);
+        var player = go.AddComponent<SoundPlayer>();
+        player.soundEventPoolSize = 1;
+        player.soundLists.Add(List("List", go.Transform, Info("Short", 0.2f, i => i.fading = true), Info("Loop", 2f, i => { i.looping = true; i.fading = true; i.fadeInTime = 1f; })));
+        go.SetActive(true);
+        int shortId = player.Play("Short");
+        player.Stop(shortId, 1f); // the clip ends before this fade does
+        rig.Seconds(0.4);
+        Assert.False(player.IsSoundPlaying(shortId));
+
+        int loop = player.Play("Loop");
+        rig.Step();
+        player.Mute(loop, 0.1f); // during its fade-in
+        rig.Seconds(0.3);
+
+        Assert.True(player.IsSoundPlaying(loop), "muting the reused event ended it");
+        Assert.Equal(0f, player.GetVolume(loop));
     }
 
     [Fact]
