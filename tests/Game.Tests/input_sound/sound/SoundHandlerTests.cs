@@ -125,6 +125,32 @@ public class SoundHandlerTests
     }
 
     [Fact]
+    public void A_hub_sound_plays_while_its_object_is_in_view_and_stops_when_it_leaves()
+    {
+        using var rig = new SoundRig();
+        HubSounds.ResetForTests();
+        var manager = Manager([Info("S_Waves", 5f, i => i.looping = true)], []);
+        new GameObject("Hub").AddComponent<HubSounds>();
+        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        cameraObject.Transform.Position = new Vector3(0, 0, -10);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.Orthographic = true;
+        camera.OrthographicSize = 5f;
+        var sea = new GameObject("Sea");
+        var sprite = sea.AddComponent<SpriteRenderer>();
+        sprite.Sprite = Sprite.Create(new Texture2D(16, 16));
+        sea.AddComponent<HubSoundTrigger>()._sound = manager._soundPlayerFx!.soundLists[0].sounds[0];
+
+        rig.Step(3);
+        Assert.True(manager._soundPlayerFx.IsSoundPlaying("S_Waves"));
+        sea.Transform.Position = new Vector3(100, 0, 0);
+        rig.Seconds(1);
+
+        Assert.False(manager._soundPlayerFx.IsSoundPlaying("S_Waves"));
+        HubSounds.ResetForTests();
+    }
+
+    [Fact]
     public void The_menu_mixer_snapshot_switches_to_loading_when_leaving_and_back_when_the_menu_has_loaded()
     {
         using var rig = new SoundRig();
