@@ -38,7 +38,7 @@ public sealed class KezBaseTestModeTests
 
         public FakeBackend Backend { get; }
 
-        public TestEngine Engine => _state.Engine;
+        public BravikWorld.Testing.TestEngine Engine => _state.Engine;
 
         public KezBaseTestMode TestMode { get; }
 
