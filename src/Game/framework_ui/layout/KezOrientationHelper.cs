@@ -5,6 +5,11 @@ namespace BravikWorld.FrameworkUI;
 /// <summary>Asks the platform for an orientation. The desktop has no device to turn, so the window simulates the turn.</summary>
 public static class KezOrientationHelper
 {
+    /// <summary>How the device is asked to turn; tests put in a device that does not follow.</summary>
+    internal static readonly Action<ScreenOrientation> DefaultRequest = RequestOnDesktop;
+
+    internal static Action<ScreenOrientation> DeviceRequest { get; set; } = DefaultRequest;
+
     public static void ChangeOrientation(ScreenOrientation target)
     {
         if (Application.Platform == RuntimePlatform.IPhonePlayer)
@@ -12,6 +17,11 @@ public static class KezOrientationHelper
             ChangeToIOSRotation(target);
             return;
         }
+        DeviceRequest(target);
+    }
+
+    private static void RequestOnDesktop(ScreenOrientation target)
+    {
         if (target is ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown) Screen.SimulateOrientation = true;
         Screen.Orientation = target;
     }
