@@ -75,8 +75,10 @@ public sealed class KezBaseSFXPlayer : Behaviour
         => PlaySFX(Resources.Load<AudioClip>(LocalizedClipPath(resourceFolderPath, suffix)), ignoreGameSFXState);
 
     public static string LocalizedClipPath(string resourceFolderPath, string suffix)
+        => LocalizedClipPath(resourceFolderPath, suffix, KezBaseLanguageManager.Instance.Language);
+
+    public static string LocalizedClipPath(string resourceFolderPath, string suffix, KezBaseLanguage language)
     {
-        var language = KezBaseLanguageManager.Instance.Language;
         var name = language is KezBaseLanguage.English or KezBaseLanguage.EnglishAU or KezBaseLanguage.EnglishGB ? "English" : language.ToString();
         return Path.Join(resourceFolderPath, name + suffix).Replace('\\', '/');
     }
