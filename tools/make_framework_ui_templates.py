@@ -87,7 +87,7 @@ def generic_popup(name, window, message_size, button_size, header):
                                                           "_childForceExpandHeight": False, "_childControlWidth": False, "_childControlHeight": False}}],
             buttons),
         button("CloseButton", "FrameworkUI/Popup/CloseButton", rect((1, 1), pos=(-40, -40), size=(130, 130)), None, 0, f"{win}/CloseButton"),
-        obj("Watermark", rect((0, 0), (1, 0), pos=(0, 40), size=(-160, 40)), [text("", 26, LOWER_LEFT, [0.45, 0.42, 0.4, 1], wrap=False)]),
+        obj("Watermark", rect((0, 0), (1, 0), pos=(0, 62), size=(-140, 34)), [text("", 24, LOWER_LEFT, [0.45, 0.42, 0.4, 1], wrap=False)]),
     ]
     window_obj = obj("Window", rect(pos=(0, -40), size=(w, h)), [], children)
     view = {"type": "KezGenericPopupUI", "fields": {
@@ -166,8 +166,8 @@ def numeric_keyboard():
         "_landscapeUIComponet": f"{root}/Landscape:KezNumericKeyboardOrientationComponent",
         "_portraitUIComponet": f"{root}/Portrait:KezNumericKeyboardOrientationComponent"}}
     return obj(root, stretch(), [controller], [
-        keyboard_layout(root, "Landscape", (3840, 2160), 1, 932, (400, 184), 26),
-        keyboard_layout(root, "Portrait", (2160, 3840), 0.25, 1275, (560, 250), 40),
+        keyboard_layout(root, "Landscape", (3840, 2160), 1, 932, (420, 200), 22),
+        keyboard_layout(root, "Portrait", (2160, 3840), 0.25, 1275, (600, 270), 34),
     ])
 
 

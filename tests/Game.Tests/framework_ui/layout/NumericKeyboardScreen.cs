@@ -9,11 +9,17 @@ using FrameworkUI = BravikWorld.FrameworkUI;
 /// <summary>A sign-in panel low on the screen with a phone-number field and a code field, driven by taps.</summary>
 public sealed class NumericKeyboardScreen
 {
-    private readonly TestEngine _engine;
+    private readonly Action<int> _step;
 
     public NumericKeyboardScreen(TestEngine engine, string phoneHint = "Mobile number", string codeHint = "Code")
+        : this(frames => engine.Step(frames), phoneHint, codeHint)
     {
-        _engine = engine;
+    }
+
+    /// <summary>Steps frames through <paramref name="step"/> (a test engine or a window's frame loop).</summary>
+    public NumericKeyboardScreen(Action<int> step, string phoneHint, string codeHint)
+    {
+        _step = step;
         var canvas = UiBuilder.CreateCanvas("SignIn", new Vector2(1920, 1080), 1f);
         var background = UiBuilder.CreatePanel(canvas.Transform, "Background", new Color(1f, 0.97f, 0.9f, 1f));
         background.RectTransform.Stretch();
@@ -24,7 +30,7 @@ public sealed class NumericKeyboardScreen
         Phone = Field(Panel, "Phone", phoneHint, new Vector2(0f, 90f), 11);
         Code = Field(Panel, "Code", codeHint, new Vector2(0f, -90f), 6);
         Code.ContentTypeSet = FrameworkUI.ContentType.Password;
-        engine.Step(2);
+        step(2);
     }
 
     public RectTransform Panel { get; }
@@ -64,12 +70,20 @@ public sealed class NumericKeyboardScreen
     public void Tap(Vector2 screenPoint)
     {
         InputSimulator.SetTouch(0, screenPoint);
-        _engine.Step();
+        _step(1);
         InputSimulator.LiftTouch(0);
-        _engine.Step();
+        _step(1);
     }
 
     public void Tap(KezNumericInputField field) => Tap(CentreOf(field.RectTransform));
+
+    /// <summary>The click a tap on the field ends in, handed straight to it (for a window, whose input is the real mouse).</summary>
+    public void Click(KezNumericInputField field)
+    {
+        var centre = CentreOf(field.RectTransform);
+        field.OnPointerClick(new PointerEventData(EventSystem.Current) { Position = centre, PressPosition = centre });
+        _step(1);
+    }
 
     /// <summary>Presses keyboard keys by their labels ("0" to "9", "del").</summary>
     public void Type(string keys)
