@@ -55,6 +55,22 @@ public class TextAndTouchTests
         Assert.Equal(2, label.Populations);
     }
 
+    [Fact]
+    public void An_svg_image_keeps_its_aspect_and_rasterises_at_the_size_it_takes_on_the_device()
+    {
+        using var engine = new TestEngine();
+        var canvas = UiBuilder.CreateCanvas("Pictures", new Vector2(1920, 1080), 1f);
+        var image = UiBuilder.CreateObject("Picture", canvas.Transform).AddComponent<SvgImage>();
+        image.Picture = SvgPicture.FromSvgText("<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 200 100' width='200' height='100'><rect width='200' height='100' fill='#3FA34D'/></svg>");
+        image.RectTransform.SizeDelta = new Vector2(400f, 400f);
+        Assert.Equal(new Rect(-200f, -100f, 400f, 200f), image.DrawnRect);
+        engine.Step();
+        Assert.True(image.MainTexture!.Width >= 400);
+
+        image.PreserveAspect = false;
+        Assert.Equal(image.RectTransform.Rect, image.DrawnRect);
+    }
+
     private sealed class CollapsingLabel : UiText
     {
         public int Populations { get; private set; }
