@@ -119,4 +119,23 @@ public sealed class KezBaseOrientationControllerTests
         Assert.Equal(["will Portrait", "changed Portrait"], recorder.Events);
         Assert.True(KezBaseOrientationController.IsRuntimeOrientationChangeSupported());
     }
+
+    [Fact]
+    public void The_demo_shows_the_buttons_of_its_force_flag_and_its_buttons_turn_the_screen()
+    {
+        using var engine = new TestEngine();
+        var demo = KezOrientationControllerDemo.Create();
+        Assert.Equal("Is Orientation Change Supported On Device: True", demo.SupportLabel!.Text);
+        Assert.True(demo.LandscapeButton!.GameObject.ActiveSelf);
+        Assert.False(demo.OrientationButtons[ScreenOrientation.LandscapeRight].GameObject.ActiveSelf);
+        Assert.True(demo.OrientationButtons[ScreenOrientation.Portrait].GameObject.ActiveSelf);
+
+        demo.ForceToggle!.IsOn = true;
+        Assert.Contains(engine.Log.Entries, e => e.Text == "Changing force direction change flag to True");
+        Assert.False(demo.LandscapeButton.GameObject.ActiveSelf);
+        demo.OrientationButtons[ScreenOrientation.LandscapeRight].OnClick.Invoke();
+        engine.Step(5);
+        Assert.Equal(ScreenOrientation.LandscapeRight, Screen.Orientation);
+        Assert.Contains(engine.Log.Entries, e => e.Text == "Orientation change to LandscapeRight complete");
+    }
 }
