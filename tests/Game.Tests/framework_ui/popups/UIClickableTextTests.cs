@@ -117,4 +117,26 @@ public sealed class UIClickableTextTests
         GenericPopupDriver.TapAt(label, link.boxes[0].Center + new Vector2(3f, 3f));
         Assert.Empty(tapped);
     }
+
+    [Theory]
+    [InlineData("https://www.example.org/privacy", true)]
+    [InlineData("http://www.example.org/privacy", false)]
+    [InlineData("opensettings", false)]
+    [InlineData("\"https://www.example.org\"", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/relative/page", false)]
+    public void A_tapped_link_in_a_popup_opens_only_an_absolute_https_address(string target, bool opens)
+    {
+        using var engine = new TestEngine();
+        var configuration = new KezGenericPopupConfiguration($"Read <a href={target}>this page</a> first.", "OK", HeaderIcons.None, "", true, false, -1);
+        var results = new List<bool>();
+        KezGenericPopupManager.ShowPopup(configuration, () => { }, null, name => results.Add(KezLinkUrl.TryOpen(name)));
+        engine.Step();
+        var message = KezGenericPopupManager.CurrentView!.MessageText!;
+        GenericPopupDriver.TapLink(message, message.HrefInfos.Single());
+
+        Assert.Equal([opens], results);
+        Assert.Equal(opens ? [new Uri(target).AbsoluteUri] : [], Application.OpenedUrls);
+    }
 }
