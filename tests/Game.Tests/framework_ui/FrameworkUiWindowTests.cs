@@ -67,7 +67,7 @@ public sealed class FrameworkUiWindowTests
             var screen = new NumericKeyboardScreen(frames => { for (int i = 0; i < frames; i++) host.Loop.RunFrame(1.0 / 60.0); }, "138 0013 8000", "••••");
             screen.Click(screen.Phone);
             screen.Type("1391");
-            shot = Shoot(host, 40, "framework-ui-keyboard-" + language);
+            shot = Shoot(host, 64, "framework-ui-keyboard-" + language);
             Assert.True(Count(shot, SkyLight) > shot.Width * shot.Height / 8, "the keyboard panel");
             KezNumericKeyboard.CloseNumericKeyboard();
         }
