@@ -146,12 +146,12 @@ public sealed class KezBaseConnectionManagerTests
         if (repeatAsOnline) account.ReportOnline();
         else account.ReportFailed("no account service");
         Assert.True(scope.StepUntilPopup());
-        scope.Answer(KezGenericPopupCloseReason.RightButton);
+        scope.Answer(GenericPopupDriver.Right);
         scope.StepUntil(() => scope.StatusUpdates.Count > 0);
         scope.Engine.Step(30);
 
         Assert.Equal([Expected(Partial)], scope.PopupsShown);
-        Assert.Null(KezGenericPopupManager.CurrentPopup);
+        Assert.Null(KezGenericPopupManager.CurrentConfiguration);
         Assert.Equal([KezBaseConnectionState.PartiallyOnline], scope.StatusUpdates);
         Assert.Single(scope.Lines, l => l.Contains("failed to connect online after"));
         Assert.DoesNotContain(scope.Lines, l => l.Contains("connected online after"));
