@@ -12,7 +12,7 @@ public sealed class KezBaseNativeAudioHelper : Behaviour
     private static bool _shouldIgnoreMuteState = true;
     private static bool _isLocked;
 
-    public static bool IsLocked => _isLocked;
+    internal static bool IsLocked => _isLocked;
 
     public static void Initialize()
     {

@@ -74,10 +74,10 @@ public sealed class KezBaseSFXPlayer : Behaviour
     public int PlayLocalizedSFX(string resourceFolderPath, string suffix, bool ignoreGameSFXState)
         => PlaySFX(Resources.Load<AudioClip>(LocalizedClipPath(resourceFolderPath, suffix)), ignoreGameSFXState);
 
-    public static string LocalizedClipPath(string resourceFolderPath, string suffix)
+    internal static string LocalizedClipPath(string resourceFolderPath, string suffix)
         => LocalizedClipPath(resourceFolderPath, suffix, KezBaseLanguageManager.Instance.Language);
 
-    public static string LocalizedClipPath(string resourceFolderPath, string suffix, KezBaseLanguage language)
+    internal static string LocalizedClipPath(string resourceFolderPath, string suffix, KezBaseLanguage language)
     {
         var name = language is KezBaseLanguage.English or KezBaseLanguage.EnglishAU or KezBaseLanguage.EnglishGB ? "English" : language.ToString();
         return Path.Join(resourceFolderPath, name + suffix).Replace('\\', '/');

@@ -53,12 +53,12 @@ public sealed class KezNumericInputField : Selectable, IPointerClickHandler
 
     public bool IsInputValid => ShownText.Length >= MinCharacters;
 
-    public bool IsSelected => _isSelected;
+    internal bool IsSelected => _isSelected;
 
-    public int CaretIndex => _currentTextInputCharacterIndexPosition;
+    internal int CaretIndex => _currentTextInputCharacterIndexPosition;
 
     /// <summary>The caret label, once made.</summary>
-    public UiText? Caret => _caret;
+    internal UiText? Caret => _caret;
 
     private string ShownText => TextInput?.Text ?? "";
 
@@ -266,7 +266,7 @@ public sealed class KezNumericInputField : Selectable, IPointerClickHandler
     }
 
     /// <summary>Where the caret stands for an insertion index, in local units right of the text's start.</summary>
-    public float CaretPositionFor(int index)
+    internal float CaretPositionFor(int index)
     {
         var text = ShownText;
         if (text.Length == 0 || TextInput == null) return 0f;

@@ -22,7 +22,7 @@ public static class KezNumericKeyboard
     public static bool IsActiveAndVisible { get => _state.Value.Visible; private set => _state.Value.Visible = value; }
 
     /// <summary>The keyboard's controller while its object exists.</summary>
-    public static KezNumericKeyboardController? Controller => EngineObject.IsAlive(_state.Value.Controller) ? _state.Value.Controller : null;
+    internal static KezNumericKeyboardController? Controller => EngineObject.IsAlive(_state.Value.Controller) ? _state.Value.Controller : null;
 
     public static void OpenNumericKeyboard()
     {

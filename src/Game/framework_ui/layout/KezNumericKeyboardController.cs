@@ -18,7 +18,7 @@ public sealed class KezNumericKeyboardController : Behaviour
     public event Action? OnReceivedDeleteInputValue;
 
     /// <summary>The layout in use, or none.</summary>
-    public KezNumericKeyboardOrientationComponent? OrientationUiComponent => _orientationUiComponent;
+    internal KezNumericKeyboardOrientationComponent? OrientationUiComponent => _orientationUiComponent;
 
     public void Setup()
     {

@@ -30,12 +30,12 @@ public sealed class KezNumericKeyboardOrientationComponent : Behaviour
 
     public event Action? OnDeleteInputValue;
 
-    public RectTransform? Panel => _panel;
+    internal RectTransform? Panel => _panel;
 
-    public float KeyboardHeightPosition => _keyboardHeightPosition;
+    internal float KeyboardHeightPosition => _keyboardHeightPosition;
 
     /// <summary>The digit keys 0 to 9, then the delete key.</summary>
-    public IReadOnlyList<Button?> Keys => new[]
+    internal IReadOnlyList<Button?> Keys => new[]
     {
         _buttonZero, _buttonOne, _buttonTwo, _buttonThree, _buttonFour, _buttonFive, _buttonSix, _buttonSeven, _buttonEight, _buttonNine,
         _buttonDeleteInput,

@@ -15,14 +15,14 @@ public sealed class KezOrientationControllerDemo : Behaviour
     private Toggle? _forceToggle;
     private bool _forceDirectionChange;
 
-    public UiText? SupportLabel { get; private set; }
+    internal UiText? SupportLabel { get; private set; }
 
     /// <summary>The plain landscape button (landscape left without forcing).</summary>
-    public Button? LandscapeButton => _landscapeButton;
+    internal Button? LandscapeButton => _landscapeButton;
 
-    public IReadOnlyDictionary<ScreenOrientation, Button> OrientationButtons => _buttons;
+    internal IReadOnlyDictionary<ScreenOrientation, Button> OrientationButtons => _buttons;
 
-    public Toggle? ForceToggle => _forceToggle;
+    internal Toggle? ForceToggle => _forceToggle;
 
     /// <summary>Builds the demo on its own canvas.</summary>
     public static KezOrientationControllerDemo Create()

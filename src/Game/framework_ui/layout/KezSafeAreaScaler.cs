@@ -16,7 +16,7 @@ public sealed class KezSafeAreaScaler : UIBehaviour
     [SerializeField] private bool _enableSafeArea = true;
 
     /// <summary>Whether the game runs on Android, decided once per process.</summary>
-    public static bool IsAndroidPlatform => _isAndroidPlatform;
+    internal static bool IsAndroidPlatform => _isAndroidPlatform;
 
     protected override void OnRectTransformDimensionsChange() => Refresh();
 

@@ -36,7 +36,8 @@ public sealed class KezGenericPopupManager
 
     private static KezGenericPopupManager? Existing => _holder.Value.Manager;
 
-    private static KezGenericPopupCustomUIConfig? _kezGenericPopupCustomUiConfig
+    // The custom popup configuration asset last loaded, cleared when a popup closes.
+    private static KezGenericPopupCustomUIConfig? CustomUiConfig
     {
         get => _holder.Value.CustomUiConfig;
         set => _holder.Value.CustomUiConfig = value;
@@ -46,13 +47,13 @@ public sealed class KezGenericPopupManager
     public static bool IsShowing => Existing?._isShowing ?? false;
 
     /// <summary>The configuration of the popup on screen, or none.</summary>
-    public static KezGenericPopupBaseConfiguration? CurrentConfiguration => Existing is { _isShowing: true } m ? m._currentConfiguration : null;
+    internal static KezGenericPopupBaseConfiguration? CurrentConfiguration => Existing is { _isShowing: true } m ? m._currentConfiguration : null;
 
     /// <summary>The view of the popup on screen, or none.</summary>
-    public static KezGenericPopupUI? CurrentView => Existing is { _isShowing: true } m && EngineObject.IsAlive(m._genericPopupUI) ? m._genericPopupUI : null;
+    internal static KezGenericPopupUI? CurrentView => Existing is { _isShowing: true } m && EngineObject.IsAlive(m._genericPopupUI) ? m._genericPopupUI : null;
 
     /// <summary>The waiting popups in the order they would come up.</summary>
-    public static IReadOnlyList<KezGenericPopupBaseConfiguration> PendingConfigurations
+    internal static IReadOnlyList<KezGenericPopupBaseConfiguration> PendingConfigurations
         => Existing?._pendingPopupsDictionary.Values.Select(static p => p.PopupConfiguration).ToList() ?? new List<KezGenericPopupBaseConfiguration>();
 
     public static long ShowPopup(KezGenericPopupConfiguration configuration, Action? onClose, Action? onShow = null, Action<string>? onLinkTapped = null)
@@ -95,8 +96,8 @@ public sealed class KezGenericPopupManager
         _currentGenericPopupId = configuration.PopupID;
         _currentConfiguration = configuration;
         _isShowing = true;
-        _kezGenericPopupCustomUiConfig = KezGenericPopupCustomUIConfig.LoadConfigSetup();
-        var template = _kezGenericPopupCustomUiConfig?.CustomGenericPopupTemplate;
+        CustomUiConfig = KezGenericPopupCustomUIConfig.LoadConfigSetup();
+        var template = CustomUiConfig?.CustomGenericPopupTemplate;
         if (template == null)
             template = Resources.Load<Template>(configuration.IsScalable ? GenericPopupResourcePath : GenericPopupFixedSizeResourcePath);
         _genericPopupUI = CreateView(template);
@@ -162,7 +163,7 @@ public sealed class KezGenericPopupManager
             if (EngineObject.IsAlive(_genericPopupUI)) _genericPopupUI.Dispose();
             _genericPopupUI = null;
         }
-        _kezGenericPopupCustomUiConfig = null;
+        CustomUiConfig = null;
         _pendingPopupsDictionary.Remove(popupId);
         if (_pendingPopupsDictionary.Count > 0)
         {

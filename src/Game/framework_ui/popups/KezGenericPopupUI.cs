@@ -31,25 +31,25 @@ public sealed class KezGenericPopupUI : Behaviour
 
     public event Action<string>? OnHrefTextTapped;
 
-    public UIClickableText? MessageText => _messageText;
+    internal UIClickableText? MessageText => _messageText;
 
-    public UiText? Title => _title;
+    internal UiText? Title => _title;
 
-    public UiText? WatermarkText => _waterMarkText;
+    internal UiText? WatermarkText => _waterMarkText;
 
-    public Graphic? BackgroundImage => _backgroundImage;
+    internal Graphic? BackgroundImage => _backgroundImage;
 
-    public Button? LeftButton => _leftButton;
+    internal Button? LeftButton => _leftButton;
 
-    public Button? RightButton => _rightButton;
+    internal Button? RightButton => _rightButton;
 
-    public Button? CloseButton => _closeButton;
+    internal Button? CloseButton => _closeButton;
 
-    public RectTransform? HeaderIconRect => _headerIconRect;
+    internal RectTransform? HeaderIconRect => _headerIconRect;
 
-    public IReadOnlyList<HeaderIconConfig> HeaderIconConfigs => _headerIconConfigs;
+    internal IReadOnlyList<HeaderIconConfig> HeaderIconConfigs => _headerIconConfigs;
 
-    public CanvasScaler? PopupCanvasScaler => _popupCanvasScaler;
+    internal CanvasScaler? PopupCanvasScaler => _popupCanvasScaler;
 
     protected override void Awake()
     {

@@ -20,10 +20,10 @@ public static class KezLoadingPopup
     public static bool IsShowing => _state.Value.IsShowing;
 
     /// <summary>The access points holding the overlay, in the order they came.</summary>
-    public static IReadOnlyList<string> AccessPoints => _state.Value.CurrentAccessPointList;
+    internal static IReadOnlyList<string> AccessPoints => _state.Value.CurrentAccessPointList;
 
     /// <summary>The overlay's controller while the overlay exists.</summary>
-    public static KezLoadingPopupController? Controller => EngineObject.IsAlive(_state.Value.LoadingPopup) ? _state.Value.LoadingPopupController : null;
+    internal static KezLoadingPopupController? Controller => EngineObject.IsAlive(_state.Value.LoadingPopup) ? _state.Value.LoadingPopupController : null;
 
     public static void ShowPopup(string accessPoint, float delay) => ShowPopup(accessPoint, true, delay);
 

@@ -11,15 +11,15 @@ public sealed class KezLoadingPopupController : Behaviour
     [SerializeField] private List<GameObject> _popupCircle = new();
     [SerializeField] private bool _isBackgroundEnabled;
 
-    public GameObject? LandscapeCanvas => landscapeCanvas;
+    internal GameObject? LandscapeCanvas => landscapeCanvas;
 
-    public GameObject? PortraitCanvas => portraitCanvas;
+    internal GameObject? PortraitCanvas => portraitCanvas;
 
-    public IReadOnlyList<GameObject> PopupBackground => _popupBackground;
+    internal IReadOnlyList<GameObject> PopupBackground => _popupBackground;
 
-    public IReadOnlyList<GameObject> PopupCircle => _popupCircle;
+    internal IReadOnlyList<GameObject> PopupCircle => _popupCircle;
 
-    public bool IsBackgroundEnabled => _isBackgroundEnabled;
+    internal bool IsBackgroundEnabled => _isBackgroundEnabled;
 
     /// <summary>Hides everything, then shows the layout of the orientation now; later turns do not switch it.</summary>
     public void ConfigurePopup(bool backgroundEnabled)

@@ -40,15 +40,15 @@ public class UIClickableText : UiText, IPointerClickHandler
     public bool BoldHyperlinks { get => boldHyperlinks; set { boldHyperlinks = value; SetVerticesDirty(); } }
 
     /// <summary>The links of the current text with their hit boxes (local units), in text order.</summary>
-    public IReadOnlyList<HrefInfo> HrefInfos => m_HrefInfos;
+    internal IReadOnlyList<HrefInfo> HrefInfos => m_HrefInfos;
 
     /// <summary>The text as rendered: links replaced by colour tags.</summary>
-    public string OutputText => m_OutputText;
+    internal string OutputText => m_OutputText;
 
     /// <summary>The last tap in local units.</summary>
-    public Vector2 LastTapLocalPoint => lp;
+    internal Vector2 LastTapLocalPoint => lp;
 
-    public bool UsesNewRendering => usesNewRendering;
+    internal bool UsesNewRendering => usesNewRendering;
 
     /// <summary>The stored text with its link tags. Carriage returns are dropped on writing.</summary>
     public override string Text
