@@ -73,4 +73,27 @@ public sealed class FrameworkUiWindowTests
         }
         Directory.Delete(dir, recursive: true);
     }
+
+    [SkippableFact]
+    public void After_a_turn_to_portrait_the_window_shows_the_popup_upright_in_the_middle_of_the_turned_screen()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = Directory.CreateTempSubdirectory("bw-fwui-portrait-").FullName;
+        using (var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { DataDirectory = dir, TargetFrameRate = 0 }))
+        {
+            var texts = Texts("English");
+            KezBaseOrientationController.Instance.ChangeOrientation(ScreenOrientation.Portrait, null, null);
+            for (int i = 0; i < 5; i++) host.Loop.RunFrame(1.0 / 60.0);
+            var popup = new KezGenericPopupConfiguration(texts["We encountered a problem connecting to the internet. Try again?"], texts["Try Again"],
+                texts["Cancel"], HeaderIcons.Bravik_Confuse, "", false, false, -1) { EnableCloseButton = true };
+            KezGenericPopupManager.ShowPopup(popup, () => { });
+            var shot = Shoot(host, 6, "framework-ui-popup-portrait");
+            Assert.Equal((1080, 1920), (shot.Width, shot.Height));
+            Assert.Equal(KezGenericPopupUI.PortraitCanvasScalerMatch, KezGenericPopupManager.CurrentView!.PopupCanvasScaler!.MatchWidthOrHeight);
+            Assert.True(Count(shot, Cream) > shot.Width * shot.Height / 12, "the popup's card");
+            Assert.True(Near(shot.GetPixel32(540, 960), Cream) || Count(shot, Leaf) > 1500, "the card sits in the middle");
+            KezGenericPopupManager.ClosePopup(popup.PopupID);
+        }
+        Directory.Delete(dir, recursive: true);
+    }
 }

@@ -149,6 +149,7 @@ public sealed class KezGenericPopupManagerTests
         Assert.Equal(("Hello", "v1.2"), (view.Title!.Text, view.WatermarkText!.Text));
         Assert.False(view.LeftButton!.GameObject.ActiveSelf);
         Assert.True(view.CloseButton!.GameObject.ActiveSelf);
+        Assert.Same(view.RightButton!.GetComponent<SvgImage>(), view.RightButton.TargetGraphic);
         Assert.Equal(new Color(0f, 0f, 0f, 0f), view.BackgroundImage!.Color);
         Assert.Equal(1f, view.MessageText!.FontSize);
         var icons = view.HeaderIconConfigs.Where(c => c.TargetObject!.ActiveSelf).Select(c => c.IconType);
