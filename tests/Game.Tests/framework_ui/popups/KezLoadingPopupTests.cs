@@ -96,4 +96,20 @@ public sealed class KezLoadingPopupTests
         Assert.True(angle > 180f && angle < 360f, $"turned to {angle}");
         KezLoadingPopup.ClosePopup("spin");
     }
+
+    [Fact]
+    public void The_layout_is_chosen_by_the_orientation_when_the_overlay_is_made_and_kept_after_a_turn()
+    {
+        using var engine = new TestEngine();
+        KezBaseOrientationController.Instance.ChangeOrientation(ScreenOrientation.Portrait, null, null);
+        engine.Step(5);
+        KezLoadingPopup.ShowPopup("portrait", 0f);
+        var controller = KezLoadingPopup.Controller!;
+        Assert.True(controller.PortraitCanvas!.ActiveSelf && !controller.LandscapeCanvas!.ActiveSelf);
+
+        KezBaseOrientationController.Instance.ChangeOrientation(ScreenOrientation.LandscapeLeft, null, null);
+        engine.Step(5);
+        Assert.True(controller.PortraitCanvas.ActiveSelf && !controller.LandscapeCanvas.ActiveSelf);
+        KezLoadingPopup.ClosePopup("portrait");
+    }
 }
