@@ -87,15 +87,15 @@ public sealed class KezBaseConnectionPopupsTests
         scope.Engine.Step(65 * 60 - started + 2);
         account.ReportOnline();
 
-        var events = KezAnalytics.Instance.SensorsData.LoggedEvents;
-        var checks = events.Where(e => e.Name == E.ConnectionStateCheckEvent).Select(e => (string)e.Parameters![E.ConnectionStateCheckTypeParam] + " "
-            + e.Parameters[E.ConnectionStateUnfinishedModuleParam]).ToList();
+        var events = KezAnalyticsEventsCacher.CachedEvents;
+        var checks = events.Where(e => e.EventName == E.ConnectionStateCheckEvent).Select(e => (string?)e.EventParameters![E.ConnectionStateCheckTypeParam] + " "
+            + e.EventParameters[E.ConnectionStateUnfinishedModuleParam]).ToList();
         Assert.Equal(["FirstTime " + typeof(FakeConnectionInterface).FullName, "SecondTime " + typeof(FakeConnectionInterface).FullName, "Online None"], checks);
-        var duration = Assert.Single(events, e => e.Name == E.ConnectionDurationEvent);
-        Assert.Equal((45, "45s+"), ((int)duration.Parameters![E.DurationParam], (string)duration.Parameters[E.DurationSegmentParam]));
+        var duration = Assert.Single(events, e => e.EventName == E.ConnectionDurationEvent);
+        Assert.Equal((45, "45s+"), ((int)duration.EventParameters![E.DurationParam]!, (string?)duration.EventParameters[E.DurationSegmentParam]));
         Assert.Equal(65, scope.Manager.ConnectionTime!.ConnectionDuration);
         Assert.True(scope.Manager.IsModuleOnline(KezBaseModuleKeys.KezAccount));
-        Assert.DoesNotContain(events, e => e.Name == E.ConnectionToKezBackendFailedPopupPerSessionEvent);
+        Assert.DoesNotContain(events, e => e.EventName == E.ConnectionToKezBackendFailedPopupPerSessionEvent);
         Assert.Equal(KezBaseConnectionState.AllServicesOnline, scope.Manager.ConnectionState);
     }
 
@@ -114,8 +114,8 @@ public sealed class KezBaseConnectionPopupsTests
         late.ReportFailed("late");
         scope.Engine.Step(30 * 60);
 
-        var checks = KezAnalytics.Instance.SensorsData.LoggedEvents.Where(e => e.Name == E.ConnectionStateCheckEvent).ToList();
-        Assert.Equal("Online", Assert.Single(checks).Parameters![E.ConnectionStateCheckTypeParam]);
+        var checks = KezAnalyticsEventsCacher.CachedEvents.Where(e => e.EventName == E.ConnectionStateCheckEvent).ToList();
+        Assert.Equal("Online", Assert.Single(checks).EventParameters![E.ConnectionStateCheckTypeParam]);
         Assert.Equal([KezBaseConnectionState.AllServicesOnline], scope.StatusUpdates);
         Assert.False(scope.Manager.IsModuleOnline(KezBaseModuleKeys.KezAccount));
     }
