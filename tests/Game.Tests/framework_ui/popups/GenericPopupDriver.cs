@@ -26,7 +26,14 @@ public static class GenericPopupDriver
             engine.Step();
             return true;
         }
-        var button = buttonId == Right ? view.RightButton : view.LeftButton;
+        return PressButton(buttonId);
+    }
+
+    /// <summary>Taps button 2 (right) or 1 (left) of the popup on screen; false when there is none to tap.</summary>
+    public static bool PressButton(int buttonId)
+    {
+        var view = KezGenericPopupManager.CurrentView;
+        var button = buttonId == Right ? view?.RightButton : view?.LeftButton;
         if (button == null || !button.GameObject.ActiveInHierarchy) return false;
         button.OnClick.Invoke();
         return true;
