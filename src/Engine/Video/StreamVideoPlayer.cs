@@ -1,0 +1,521 @@
+using System.Diagnostics;
+
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// Plays a video file, packaged file, http(s) file or HLS stream with libvlc. Decoding runs on libvlc's
+/// threads; each frame the main thread takes the newest picture into <see cref="Texture"/> (only when a new
+/// one came) and sends the events that happened, in order. Sound goes to the <see cref="AudioSource"/> on this
+/// object (added when missing), so mute, volume, mixer groups and snapshots apply; with no sound card it plays
+/// silently and the picture keeps time by the wall clock.
+/// </summary>
+public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
+{
+    private readonly List<(VideoEventType Type, VideoErrorCode Code)> _pending = new();
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private AudioSource? _audioSource;
+    private VideoAudioOutput? _audioOutput;
+    private VlcSession? _session;
+    private Task<HlsPlaylist>? _playlistTask;
+    private CancellationTokenSource? _openCancel;
+    private HlsPlaylist? _playlist;
+    private bool _vlcEnded;
+    private Texture2D? _texture;
+    private bool _loop;
+    private bool _autoPlay;
+    private bool _wantPlaying;
+    private bool _metaSent;
+    private bool _readySent;
+    private bool _startedSent;
+    private bool _firstFrameSent;
+    private bool _hasVideoTrack;
+    private bool _stalled;
+    private bool _finished;
+    private bool _failed;
+    private bool _seeking;
+    private long _seekSerial;
+    private double _seekTarget;
+    private long _seekStartedAt;
+    private long _lastVlcTime = -1;
+    private long _lastVlcTimeAt;
+    private int _width;
+    private int _height;
+    private float _frameRate;
+
+    public event VideoEventHandler? Events;
+
+    public string MediaPath { get; private set; } = "";
+
+    public VideoFileFormat ForcedFileFormat { get; set; }
+
+    public byte[]? DecryptionKey { get; set; }
+
+    public bool Loop { get => _loop; set => _loop = value; }
+
+    public bool Muted
+    {
+        get => AudioOut.Mute;
+        set => AudioOut.Mute = value;
+    }
+
+    public float Volume
+    {
+        get => AudioOut.Volume;
+        set => AudioOut.Volume = value;
+    }
+
+    /// <summary>The source the video's sound plays through.</summary>
+    public AudioSource AudioOut => _audioSource ??= GameObject.GetComponent<AudioSource>() ?? CreateAudioSource();
+
+    public double CurrentTime
+    {
+        get
+        {
+            if (_session == null) return 0;
+            if (_finished) return Duration;
+            if (_seeking) return _seekTarget;
+            double offset = _session.Input?.TimeOffset ?? 0;
+            long now = _clock.ElapsedMilliseconds;
+            long vlc = _session.TimeMilliseconds;
+            if (vlc != _lastVlcTime)
+            {
+                _lastVlcTime = vlc;
+                _lastVlcTimeAt = now;
+            }
+            // libvlc's time moves in steps; between them it advances with the wall clock while playing.
+            long between = IsPlaying && vlc > 0 ? Math.Min(now - _lastVlcTimeAt, 250) : 0;
+            double seconds = offset + (vlc + between) / 1000.0;
+            double duration = Duration;
+            return duration > 0 ? Math.Min(seconds, duration) : seconds;
+        }
+    }
+
+    public double Duration
+    {
+        get
+        {
+            if (_playlist != null) return _playlist.Duration;
+            return _session == null ? 0 : _session.LengthMilliseconds / 1000.0;
+        }
+    }
+
+    public int VideoWidth => _texture?.Width ?? _width;
+
+    public int VideoHeight => _texture?.Height ?? _height;
+
+    public float FrameRate => _frameRate;
+
+    public bool CanPlay => _readySent && !_failed;
+
+    public bool IsPlaying => _wantPlaying && _startedSent && !_finished && !_failed;
+
+    public bool IsPaused => _readySent && !_wantPlaying && !_finished && !_failed;
+
+    public bool IsFinished => _finished;
+
+    public bool IsSeeking => _seeking;
+
+    public Texture2D? Texture => _texture;
+
+    /// <summary>Frames taken into the texture since the media opened (each one upload at most).</summary>
+    public long FramesShown { get; private set; }
+
+    public bool OpenMedia(VideoPathType pathType, string path, bool autoPlay = true)
+    {
+        ReleaseMedia();
+        MediaPath = path ?? "";
+        _autoPlay = autoPlay;
+        _wantPlaying = autoPlay;
+        if (string.IsNullOrWhiteSpace(path))
+        {
+            Fail(VideoErrorCode.LoadFailed, "No video path was given.");
+            return false;
+        }
+        if (VlcRuntime.Instance == null)
+        {
+            Fail(VideoErrorCode.EngineUnavailable, "The video engine is not installed: " + VlcRuntime.FailureReason);
+            return false;
+        }
+        if (!TryResolve(pathType, path, out var uri, out string? problem))
+        {
+            Fail(VideoErrorCode.LoadFailed, problem!);
+            return false;
+        }
+        bool hls = ForcedFileFormat == VideoFileFormat.Hls || uri!.AbsolutePath.EndsWith(".m3u8", StringComparison.OrdinalIgnoreCase);
+        if (hls)
+        {
+            _openCancel = new CancellationTokenSource();
+            _playlistTask = LoadPlaylistAsync(uri!, _openCancel.Token);
+            return true;
+        }
+        if (VideoFetcher.IsHttp(uri!))
+        {
+            StartSession(new HttpRangeInput(uri!), null, startPaused: !autoPlay);
+        }
+        else
+        {
+            StartSession(null, uri!.LocalPath, startPaused: !autoPlay);
+        }
+        return true;
+    }
+
+    public void CloseMedia()
+    {
+        bool open = _session != null || _playlistTask != null;
+        ReleaseMedia();
+        if (open) Queue(VideoEventType.Closing);
+        Dispatch();
+    }
+
+    public void Play()
+    {
+        if (_session == null || _failed) { _wantPlaying = _playlistTask != null; return; }
+        _wantPlaying = true;
+        if (_finished)
+        {
+            _finished = false;
+            _startedSent = false;
+            Rewind();
+            return;
+        }
+        _session.SetPaused(false);
+        AudioOut.UnPause();
+    }
+
+    public void Pause()
+    {
+        _wantPlaying = false;
+        if (_session == null) return;
+        _session.SetPaused(true);
+        AudioOut.Pause();
+    }
+
+    /// <summary>Pauses and goes back to the start; the media stays open.</summary>
+    public void Stop()
+    {
+        Pause();
+        Seek(0);
+    }
+
+    public void Rewind() => Seek(0);
+
+    public void Seek(double seconds)
+    {
+        if (_session == null || _failed) return;
+        double duration = Duration;
+        double target = Math.Max(0, duration > 0 ? Math.Min(seconds, duration) : seconds);
+        Queue(VideoEventType.StartedSeeking);
+        _seeking = true;
+        _seekTarget = target;
+        _seekStartedAt = _clock.ElapsedMilliseconds;
+        if (_finished && target < duration) _finished = false;
+        if (_playlist != null)
+        {
+            int segment = _playlist.SegmentAt(target);
+            _seekTarget = _playlist.Segments[segment].StartSeconds;
+            RestartHls(segment);
+        }
+        else
+        {
+            if (_vlcEnded)
+            {
+                _vlcEnded = false;
+                _session.Restart();
+            }
+            _session.SetTime((long)(target * 1000));
+        }
+        _seekSerial = _session!.Frames.Serial;
+        _session.Audio.Clear();
+    }
+
+    public IReadOnlyList<VideoTimeRange> GetBufferedTimeRanges()
+    {
+        if (_session == null) return [];
+        if (_session.Input != null) return _session.Input.BufferedRanges;
+        return Duration > 0 ? [new VideoTimeRange(0, Duration)] : [];
+    }
+
+    public Texture2D? ExtractFrame(Texture2D? target, double timeSeconds, int timeoutMilliseconds = 250)
+    {
+        if (_session == null) return null;
+        bool near = _texture != null && Math.Abs(CurrentTime - timeSeconds) <= 0.1;
+        if (!near)
+        {
+            long serial = _session.Frames.Serial;
+            Seek(timeSeconds);
+            var waited = Stopwatch.StartNew();
+            while (_session != null && _session.Frames.Serial <= serial && waited.ElapsedMilliseconds < timeoutMilliseconds) Thread.Sleep(2);
+            TakeFrame();
+            if (_session == null || _session.Frames.Serial <= serial) return null;
+        }
+        if (_texture == null) return null;
+        if (target == null) target = new Texture2D(_texture.Width, _texture.Height) { Name = "Extracted video frame" };
+        else if (target.Width != _texture.Width || target.Height != _texture.Height) target.Reinitialize(_texture.Width, _texture.Height);
+        target.SetPixels32(_texture.RawPixels);
+        target.Apply();
+        return target;
+    }
+
+    protected override void Update()
+    {
+        Poll();
+        Dispatch();
+    }
+
+    protected override void OnDestroy() => ReleaseMedia();
+
+    private void Poll()
+    {
+        if (_playlistTask is { IsCompleted: true } task)
+        {
+            _playlistTask = null;
+            if (task.IsCompletedSuccessfully)
+            {
+                _playlist = task.Result;
+                StartSession(new HlsSegmentInput(_playlist, 0, DecryptionKey), null, startPaused: !_autoPlay);
+            }
+            else if (task.Exception?.InnerException is VideoLoadException load) Fail(load.Code, load.Message);
+            else if (!task.IsCanceled) Fail(VideoErrorCode.NetworkError, task.Exception?.InnerException?.Message ?? "The playlist could not be read.");
+        }
+        var session = _session;
+        if (session == null) return;
+        while (_session == session && session.TryTakeSignal(out var signal)) Handle(signal);
+        if (_session != session || _failed) return;
+        var input = session.Input;
+        if (input != null && input.ErrorCode != VideoErrorCode.None && !_failed)
+        {
+            Fail(input.ErrorCode, input.ErrorMessage);
+            return;
+        }
+        if (input != null && _startedSent && input.Stalled != _stalled)
+        {
+            _stalled = input.Stalled;
+            Queue(_stalled ? VideoEventType.Stalled : VideoEventType.Unstalled);
+        }
+        TakeFrame();
+        if (_seeking && _clock.ElapsedMilliseconds - _seekStartedAt > 1500) _seeking = false; // paused media may show nothing new
+    }
+
+    private void Handle(VlcSignal signal)
+    {
+        if (signal == VlcSignal.EndReached) _vlcEnded = true;
+        switch (signal)
+        {
+            case VlcSignal.TrackAdded:
+                _hasVideoTrack = true;
+                ReadTrack();
+                AnnounceReady();
+                break;
+            case VlcSignal.LengthChanged:
+                AnnounceReady();
+                break;
+            case VlcSignal.Playing:
+                AnnounceReady(force: true);
+                if (_wantPlaying && !_startedSent)
+                {
+                    _startedSent = true;
+                    Queue(VideoEventType.Started);
+                    if (AudioOut.IsActiveAndEnabled) AudioOut.Play();
+                }
+                break;
+            case VlcSignal.EndReached:
+                OnEnd();
+                break;
+            case VlcSignal.Error:
+                var input = _session?.Input;
+                if (input != null && input.ErrorCode != VideoErrorCode.None) Fail(input.ErrorCode, input.ErrorMessage);
+                else Fail(VideoErrorCode.DecodeFailed, "The decoder could not play " + MediaPath + ".");
+                break;
+        }
+    }
+
+    private void OnEnd()
+    {
+        var input = _session?.Input;
+        if (input != null && input.ErrorCode != VideoErrorCode.None)
+        {
+            Fail(input.ErrorCode, input.ErrorMessage);
+            return;
+        }
+        if (_session!.Frames.Serial == 0 && (_hasVideoTrack || _width > 0))
+        {
+            Fail(VideoErrorCode.UnsupportedCodec, MediaPath + " holds a picture format that cannot be decoded.");
+            return;
+        }
+        if (_loop)
+        {
+            if (_playlist != null) RestartHls(0);
+            else
+            {
+                _vlcEnded = false;
+                _session.Restart();
+            }
+            return;
+        }
+        _finished = true;
+        AudioOut.Stop();
+        Queue(VideoEventType.FinishedPlaying);
+    }
+
+    private void AnnounceReady(bool force = false)
+    {
+        if (_readySent) return;
+        if (!force && !(_hasVideoTrack && Duration > 0)) return;
+        ReadTrack();
+        _metaSent = true;
+        Queue(VideoEventType.MetaDataReady);
+        _readySent = true;
+        Queue(VideoEventType.ReadyToPlay);
+    }
+
+    private void ReadTrack()
+    {
+        if (_session == null) return;
+        var (width, height, rate) = _session.VideoTrack();
+        if (width > 0 && height > 0 && _texture == null)
+        {
+            _width = width;
+            _height = height;
+        }
+        if (rate > 0) _frameRate = rate;
+    }
+
+    private void TakeFrame()
+    {
+        if (_session == null || !_session.Frames.TryTake(ref _texture, out bool resized)) return;
+        FramesShown++;
+        if (_seeking && _session.Frames.Serial > _seekSerial) _seeking = false;
+        if (resized) Queue(VideoEventType.ResolutionChanged);
+        if (!_firstFrameSent && _startedSent)
+        {
+            _firstFrameSent = true;
+            Queue(VideoEventType.FirstFrameReady);
+        }
+    }
+
+    private void RestartHls(int segment)
+    {
+        // A transport stream cannot jump: start a new one at the segment, keeping the picture and the flags.
+        _session!.Dispose();
+        _session = null;
+        _vlcEnded = false;
+        StartSession(new HlsSegmentInput(_playlist!, segment, DecryptionKey), null, startPaused: !_wantPlaying, keepAnnouncements: true);
+    }
+
+    private void StartSession(VideoInput? input, string? filePath, bool startPaused, bool keepAnnouncements = false)
+    {
+        var vlc = VlcRuntime.Instance!;
+        _session = new VlcSession(vlc, input);
+        if (!keepAnnouncements) ResetAnnouncements();
+        _lastVlcTime = -1;
+        AttachAudio();
+        _session.Start(filePath, startPaused);
+    }
+
+    private void ResetAnnouncements()
+    {
+        _metaSent = _readySent = _startedSent = _firstFrameSent = false;
+        _hasVideoTrack = _stalled = _finished = _failed = _seeking = false;
+        _vlcEnded = false;
+        FramesShown = 0;
+    }
+
+    private void AttachAudio()
+    {
+        if (_audioOutput == null || _audioOutput.IsDestroyed) _audioOutput = GameObject.GetComponent<VideoAudioOutput>() ?? GameObject.AddComponent<VideoAudioOutput>();
+        _audioOutput.Ring = _session!.Audio;
+        _ = AudioOut;
+    }
+
+    private AudioSource CreateAudioSource()
+    {
+        var source = GameObject.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        return source;
+    }
+
+    private void ReleaseMedia()
+    {
+        _openCancel?.Cancel();
+        _openCancel?.Dispose();
+        _openCancel = null;
+        _playlistTask = null;
+        if (_audioOutput != null && !_audioOutput.IsDestroyed) _audioOutput.Ring = null;
+        if (_audioSource != null && !_audioSource.IsDestroyed) _audioSource.Stop();
+        _session?.Dispose();
+        _session = null;
+        _playlist = null;
+        _width = _height = 0;
+        _frameRate = 0;
+        ResetAnnouncements();
+    }
+
+    private void Fail(VideoErrorCode code, string message)
+    {
+        if (_failed) return;
+        _failed = true;
+        _wantPlaying = false;
+        EngineLog.Warning($"Video: {message} ({code})");
+        Queue(VideoEventType.Error, code);
+    }
+
+    private void Queue(VideoEventType type, VideoErrorCode code = VideoErrorCode.None) => _pending.Add((type, code));
+
+    private void Dispatch()
+    {
+        if (_pending.Count == 0) return;
+        var events = _pending.ToArray();
+        _pending.Clear();
+        foreach (var (type, code) in events)
+        {
+            try { Events?.Invoke(this, type, code); }
+            catch (Exception e) { EngineLog.Exception(e, this); }
+        }
+    }
+
+    private static bool TryResolve(VideoPathType pathType, string path, out Uri? uri, out string? problem)
+    {
+        uri = null;
+        problem = null;
+        if (pathType == VideoPathType.RelativeToPackagedFolder)
+        {
+            var root = Path.GetFullPath(DataPaths.AssetsRoot);
+            var full = Path.GetFullPath(Path.Combine(root, path));
+            if (!full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            {
+                problem = "The packaged video path '" + path + "' leaves the packaged folder.";
+                return false;
+            }
+            path = full;
+        }
+        if (Uri.TryCreate(path, UriKind.Absolute, out var absolute) && VideoFetcher.IsHttp(absolute))
+        {
+            uri = absolute;
+            return true;
+        }
+        if (Uri.TryCreate(path, UriKind.Absolute, out absolute) && !absolute.IsFile)
+        {
+            problem = "Videos open from files and http(s) addresses only, not '" + absolute.Scheme + "'.";
+            return false;
+        }
+        var file = absolute?.IsFile == true ? absolute.LocalPath : Path.GetFullPath(path);
+        if (!File.Exists(file))
+        {
+            problem = "The video file '" + file + "' does not exist.";
+            return false;
+        }
+        uri = new Uri(file);
+        return true;
+    }
+
+    private static async Task<HlsPlaylist> LoadPlaylistAsync(Uri uri, CancellationToken cancel)
+    {
+        var playlist = HlsPlaylist.Parse(System.Text.Encoding.UTF8.GetString(await VideoFetcher.GetBytesAsync(uri, VideoErrorCode.NetworkError, cancel)), uri);
+        if (!playlist.IsMaster) return playlist;
+        var variant = playlist.BestVariant;
+        var media = HlsPlaylist.Parse(System.Text.Encoding.UTF8.GetString(await VideoFetcher.GetBytesAsync(variant, VideoErrorCode.NetworkError, cancel)), variant);
+        if (media.Segments.Count == 0)
+            throw new VideoLoadException(VideoErrorCode.InvalidPlaylist, VideoFetcher.Redacted(variant) + " names no segments.");
+        return media;
+    }
+}
