@@ -224,7 +224,8 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             }
             _session.SetTime((long)(target * 1000));
         }
-        _seekSerial = _session!.Frames.Serial;
+        // The picture being shown when the seek began can still arrive: the second new one is from the new place.
+        _seekSerial = _session!.Frames.Serial + 1;
         _session.Audio.Clear();
     }
 
@@ -241,12 +242,11 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         bool near = _texture != null && Math.Abs(CurrentTime - timeSeconds) <= 0.1;
         if (!near)
         {
-            long serial = _session.Frames.Serial;
             Seek(timeSeconds);
             var waited = Stopwatch.StartNew();
-            while (_session != null && _session.Frames.Serial <= serial && waited.ElapsedMilliseconds < timeoutMilliseconds) Thread.Sleep(2);
+            while (_session != null && _session.Frames.Serial <= _seekSerial && waited.ElapsedMilliseconds < timeoutMilliseconds) Thread.Sleep(2);
+            if (_session == null || _session.Frames.Serial <= _seekSerial) return null;
             TakeFrame();
-            if (_session == null || _session.Frames.Serial <= serial) return null;
         }
         if (_texture == null) return null;
         if (target == null) target = new Texture2D(_texture.Width, _texture.Height) { Name = "Extracted video frame" };
