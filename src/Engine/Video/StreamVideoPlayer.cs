@@ -11,6 +11,9 @@ namespace BravikWorld.Engine;
 /// </summary>
 public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
 {
+    private const long StallMilliseconds = 400;
+    private const long SeekSettleMilliseconds = 300;
+
     private readonly List<(VideoEventType Type, VideoErrorCode Code)> _pending = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private AudioSource? _audioSource;
@@ -34,10 +37,15 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private bool _failed;
     private bool _seeking;
     private long _seekSerial;
+    private long _seekHash;
     private double _seekTarget;
     private long _seekStartedAt;
     private long _lastVlcTime = -1;
-    private long _lastVlcTimeAt;
+    private double _clockBase;
+    private long _clockAt = -1;
+    private long _pictureHash;
+    private long _pictureChangedAt;
+    private int _pictureChanges;
     private int _width;
     private int _height;
     private float _frameRate;
@@ -74,20 +82,33 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             if (_session == null) return 0;
             if (_finished) return Duration;
             if (_seeking) return _seekTarget;
-            double offset = _session.Input?.TimeOffset ?? 0;
-            long now = _clock.ElapsedMilliseconds;
-            long vlc = _session.TimeMilliseconds;
-            if (vlc != _lastVlcTime)
-            {
-                _lastVlcTime = vlc;
-                _lastVlcTimeAt = now;
-            }
-            // libvlc's time moves in steps; between them it advances with the wall clock while playing.
-            long between = IsPlaying && vlc > 0 ? Math.Min(now - _lastVlcTimeAt, 250) : 0;
-            double seconds = offset + (vlc + between) / 1000.0;
+            SyncClock();
+            // libvlc's clock moves in steps and stands still while its reader waits; in between, the wall clock runs.
+            long running = IsPlaying && !_stalled && _clockAt >= 0 ? _clock.ElapsedMilliseconds - _clockAt : 0;
+            double seconds = _clockBase + running / 1000.0;
+            var ranges = _session.Input?.BufferedRanges;
+            if (ranges is { Count: > 0 }) seconds = Math.Min(seconds, ranges[^1].EndSeconds);
             double duration = Duration;
             return duration > 0 ? Math.Min(seconds, duration) : seconds;
         }
+    }
+
+    private void SyncClock()
+    {
+        long vlc = _session!.TimeMilliseconds;
+        if (vlc == _lastVlcTime) return;
+        _lastVlcTime = vlc;
+        if (vlc == 0 && _clockAt >= 0) return; // a waiting reader holds libvlc's clock at zero
+        _clockBase = (_session.Input?.TimeOffset ?? 0) + vlc / 1000.0;
+        _clockAt = _clock.ElapsedMilliseconds;
+    }
+
+    private void HoldClock(bool hold)
+    {
+        if (_session == null) return;
+        double now = CurrentTime;
+        _clockBase = now;
+        _clockAt = hold ? -1 : _clock.ElapsedMilliseconds;
     }
 
     public double Duration
@@ -184,6 +205,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
 
     public void Pause()
     {
+        HoldClock(true);
         _wantPlaying = false;
         if (_session == null) return;
         _session.SetPaused(true);
@@ -207,12 +229,15 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         Queue(VideoEventType.StartedSeeking);
         _seeking = true;
         _seekTarget = target;
+        _clockBase = target;
+        _clockAt = -1;
+        _pictureChanges = 0;
         _seekStartedAt = _clock.ElapsedMilliseconds;
         if (_finished && target < duration) _finished = false;
         if (_playlist != null)
         {
             int segment = _playlist.SegmentAt(target);
-            _seekTarget = _playlist.Segments[segment].StartSeconds;
+            _seekTarget = _clockBase = _playlist.Segments[segment].StartSeconds;
             RestartHls(segment);
         }
         else
@@ -224,8 +249,8 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             }
             _session.SetTime((long)(target * 1000));
         }
-        // The picture being shown when the seek began can still arrive: the second new one is from the new place.
-        _seekSerial = _session!.Frames.Serial + 1;
+        _seekSerial = _session!.Frames.Serial;
+        _seekHash = _session.Frames.LastHash;
         _session.Audio.Clear();
     }
 
@@ -244,7 +269,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         {
             Seek(timeSeconds);
             var waited = Stopwatch.StartNew();
-            while (_session != null && _session.Frames.Serial <= _seekSerial && waited.ElapsedMilliseconds < timeoutMilliseconds) Thread.Sleep(2);
+            while (_session != null && !SeekLanded() && waited.ElapsedMilliseconds < timeoutMilliseconds) Thread.Sleep(2);
             if (_session == null || _session.Frames.Serial <= _seekSerial) return null;
             TakeFrame();
         }
@@ -287,9 +312,16 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             Fail(input.ErrorCode, input.ErrorMessage);
             return;
         }
-        if (input != null && _startedSent && input.Stalled != _stalled)
+        TakeFrame();
+        // Stalled: the reader waits for the network and the picture has stood still for a while (libvlc's buffer ran dry).
+        long still = _clock.ElapsedMilliseconds - _pictureChangedAt;
+        // Pictures must have begun to move: at the start libvlc holds the first one while it fills its buffer.
+        bool stalled = input != null && input.Stalled && IsPlaying && _pictureChanges > 2 && still > StallMilliseconds;
+        if (_startedSent && stalled != _stalled && (stalled || input?.Stalled != true))
         {
-            _stalled = input.Stalled;
+            if (stalled) HoldClock(true);
+            _stalled = stalled;
+            if (!stalled) HoldClock(false);
             Queue(_stalled ? VideoEventType.Stalled : VideoEventType.Unstalled);
         }
         TakeFrame();
@@ -380,11 +412,34 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         if (rate > 0) _frameRate = rate;
     }
 
+    /// <summary>
+    /// libvlc shows the old picture again until the decoder reaches the target: the seek has landed when a
+    /// different picture comes, or, where the new place looks like the old one, a moment after the seek.
+    /// </summary>
+    private bool SeekLanded()
+    {
+        if (!_seeking || _session == null) return true;
+        var frames = _session.Frames;
+        if (frames.Serial <= _seekSerial) return false;
+        return frames.LastHash != _seekHash || _clock.ElapsedMilliseconds - _seekStartedAt > SeekSettleMilliseconds;
+    }
+
     private void TakeFrame()
     {
-        if (_session == null || !_session.Frames.TryTake(ref _texture, out bool resized)) return;
+        if (_session == null) return;
+        _session.CheckVisibleSize();
+        if (!_session.Frames.TryTake(ref _texture, out bool resized)) return;
         FramesShown++;
-        if (_seeking && _session.Frames.Serial > _seekSerial) _seeking = false;
+        long hash = _session.Frames.LastHash;
+        if (hash != _pictureHash)
+        {
+            _pictureHash = hash;
+            _pictureChangedAt = _clock.ElapsedMilliseconds;
+            _pictureChanges++;
+        }
+        if (_frameRate == 0) ReadTrack(); // a transport stream tells its rate only once decoding began
+        if (_seeking && SeekLanded()) _seeking = false;
+        if (_clockAt < 0 && !_stalled && !_seeking && IsPlaying) _clockAt = _clock.ElapsedMilliseconds; // pictures flow again
         if (resized) Queue(VideoEventType.ResolutionChanged);
         if (!_firstFrameSent && _startedSent)
         {
@@ -408,6 +463,9 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         _session = new VlcSession(vlc, input);
         if (!keepAnnouncements) ResetAnnouncements();
         _lastVlcTime = -1;
+        _clockBase = input?.TimeOffset ?? 0;
+        _clockAt = -1;
+        _pictureChanges = 0;
         AttachAudio();
         _session.Start(filePath, startPaused);
     }

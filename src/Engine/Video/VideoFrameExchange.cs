@@ -17,9 +17,17 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     private bool _hasNew;
     private long _serial;
 
+    private int _bufferWidth;
+    private int _bufferHeight;
+    private int _format;
+
+    /// <summary>The visible picture; libvlc may decode into a taller padded buffer.</summary>
     public int Width { get; private set; }
 
     public int Height { get; private set; }
+
+    /// <summary>Counts picture formats libvlc announced.</summary>
+    public int Format => Volatile.Read(ref _format);
 
     /// <summary>Frames the decoder has delivered since the session began.</summary>
     public long Serial => Interlocked.Read(ref _serial);
@@ -32,9 +40,25 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
         lock (_gate)
         {
             Free();
+            Width = _bufferWidth = width;
+            Height = _bufferHeight = height;
+            _native = (byte*)NativeMemory.AllocZeroed((nuint)(width * height * 4));
+            _spare = new Color32[width * height];
+            _ready = new Color32[width * height];
+            _hasNew = false;
+        }
+        Interlocked.Increment(ref _format);
+    }
+
+    /// <summary>Main thread: show only the top-left <paramref name="width"/> by <paramref name="height"/> of the buffer.</summary>
+    public void SetVisible(int width, int height)
+    {
+        lock (_gate)
+        {
+            if (width <= 0 || height <= 0 || width > _bufferWidth || height > _bufferHeight) return;
+            if (width == Width && height == Height) return;
             Width = width;
             Height = height;
-            _native = (byte*)NativeMemory.AllocZeroed((nuint)(width * height * 4));
             _spare = new Color32[width * height];
             _ready = new Color32[width * height];
             _hasNew = false;
@@ -44,16 +68,40 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     /// <summary>Decoder thread: the native buffer holds a finished picture.</summary>
     public void Publish()
     {
-        var spare = _spare;
-        if (_native == null || spare.Length != Width * Height) return;
-        Convert(_native, spare, Width, Height);
+        Color32[] spare;
+        int width, height, pitch;
+        lock (_gate)
+        {
+            spare = _spare;
+            (width, height, pitch) = (Width, Height, _bufferWidth);
+        }
+        if (_native == null || spare.Length != width * height) return;
+        Convert(_native, pitch, spare, width, height);
         lock (_gate)
         {
             if (!ReferenceEquals(spare, _spare)) return; // reallocated meanwhile
             (_spare, _ready) = (_ready, spare);
             _hasNew = true;
         }
+        Volatile.Write(ref _lastHash, Hash(spare, width, height));
         Interlocked.Increment(ref _serial);
+    }
+
+    private long _lastHash;
+
+    /// <summary>A fingerprint of the newest picture (every fourth pixel of every fourth row), to tell a new picture from a repeat.</summary>
+    public long LastHash => Volatile.Read(ref _lastHash);
+
+    private static long Hash(Color32[] pixels, int width, int height)
+    {
+        long hash = 17;
+        for (int y = 0; y < height; y += 4)
+            for (int i = y * width; i < (y + 1) * width; i += 4)
+            {
+                var p = pixels[i];
+                hash = hash * 31 + ((p.R >> 3) << 10 | (p.G >> 3) << 5 | (p.B >> 3));
+            }
+        return hash;
     }
 
     /// <summary>
@@ -91,7 +139,7 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     }
 
     /// <summary>B,G,R,X top-down to R,G,B,255 bottom-up, a vector of pixels at a time.</summary>
-    internal static void Convert(byte* source, Color32[] target, int width, int height)
+    internal static void Convert(byte* source, int pitchPixels, Color32[] target, int width, int height)
     {
         fixed (Color32* targetBase = target)
         {
@@ -102,7 +150,7 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
             var alpha = new Vector<uint>(0xFF000000u);
             for (int y = 0; y < height; y++)
             {
-                uint* src = (uint*)(source + (long)y * width * 4);
+                uint* src = (uint*)(source + (long)y * pitchPixels * 4);
                 uint* dst = dst0 + (long)(height - 1 - y) * width;
                 int x = 0;
                 for (; x <= width - lanes; x += lanes)

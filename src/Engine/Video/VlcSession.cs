@@ -77,6 +77,19 @@ internal sealed class VlcSession : IDisposable
 
     public long LengthMilliseconds => _disposed ? 0 : Math.Max(0, _player.Length);
 
+    private int _checkedFormat;
+
+    /// <summary>Main thread: after a new picture format, crops the padded buffer to the size libvlc shows.</summary>
+    public void CheckVisibleSize()
+    {
+        int format = Frames.Format;
+        if (format == _checkedFormat || _disposed) return;
+        uint width = 0, height = 0;
+        if (!_player.Size(0, ref width, ref height) || width == 0 || height == 0) return;
+        _checkedFormat = format;
+        Frames.SetVisible((int)width, (int)height);
+    }
+
     public bool TryTakeSignal(out VlcSignal signal) => _signals.TryDequeue(out signal);
 
     /// <summary>Starts decoding a file path or the input; <paramref name="startPaused"/> stops before the first picture.</summary>
