@@ -13,6 +13,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
 {
     private const long StallMilliseconds = 400;
     private const long SeekSettleMilliseconds = 300;
+    private const double ExtractThresholdSeconds = 0.1;
 
     private readonly List<(VideoEventType Type, VideoErrorCode Code)> _pending = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
@@ -23,6 +24,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private CancellationTokenSource? _openCancel;
     private HlsPlaylist? _playlist;
     private bool _vlcEnded;
+    private Uri? _openedUri;
     private Texture2D? _texture;
     private bool _loop;
     private bool _autoPlay;
@@ -38,6 +40,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private bool _seeking;
     private long _seekSerial;
     private long _seekHash;
+    private int _seekBuffered;
     private double _seekTarget;
     private long _seekStartedAt;
     private long _lastVlcTime = -1;
@@ -162,6 +165,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             Fail(VideoErrorCode.LoadFailed, problem!);
             return false;
         }
+        _openedUri = uri;
         bool hls = ForcedFileFormat == VideoFileFormat.Hls || uri!.AbsolutePath.EndsWith(".m3u8", StringComparison.OrdinalIgnoreCase);
         if (hls)
         {
@@ -251,6 +255,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         }
         _seekSerial = _session!.Frames.Serial;
         _seekHash = _session.Frames.LastHash;
+        _seekBuffered = _session.BufferedCount;
         _session.Audio.Clear();
     }
 
@@ -261,22 +266,43 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         return Duration > 0 ? [new VideoTimeRange(0, Duration)] : [];
     }
 
+    /// <summary>
+    /// Decodes the picture at <paramref name="timeSeconds"/> in a second, silent decoder (playback goes on
+    /// undisturbed) and copies it into <paramref name="target"/>. Waits up to the time-out on the calling thread.
+    /// </summary>
     public Texture2D? ExtractFrame(Texture2D? target, double timeSeconds, int timeoutMilliseconds = 250)
     {
-        if (_session == null) return null;
-        bool near = _texture != null && Math.Abs(CurrentTime - timeSeconds) <= 0.1;
-        if (!near)
+        if (_session == null || _failed || VlcRuntime.Instance == null) return null;
+        if (_texture != null && IsPaused && !_seeking && Math.Abs(CurrentTime - timeSeconds) <= ExtractThresholdSeconds)
+            return CopyInto(target, _texture);
+        double start = Math.Max(0, timeSeconds);
+        VideoInput? input = null;
+        if (_playlist != null)
         {
-            Seek(timeSeconds);
-            var waited = Stopwatch.StartNew();
-            while (_session != null && !SeekLanded() && waited.ElapsedMilliseconds < timeoutMilliseconds) Thread.Sleep(2);
-            if (_session == null || _session.Frames.Serial <= _seekSerial) return null;
-            TakeFrame();
+            int segment = _playlist.SegmentAt(start);
+            start -= _playlist.Segments[segment].StartSeconds;
+            input = new HlsSegmentInput(_playlist, segment, DecryptionKey);
         }
-        if (_texture == null) return null;
-        if (target == null) target = new Texture2D(_texture.Width, _texture.Height) { Name = "Extracted video frame" };
-        else if (target.Width != _texture.Width || target.Height != _texture.Height) target.Reinitialize(_texture.Width, _texture.Height);
-        target.SetPixels32(_texture.RawPixels);
+        else if (_openedUri is { IsFile: false } address) input = new HttpRangeInput(address);
+        using var still = new VlcSession(VlcRuntime.Instance, input);
+        still.StartAt(input == null ? _openedUri!.LocalPath : null, start);
+        var waited = Stopwatch.StartNew();
+        while (still.Frames.Serial == 0 && waited.ElapsedMilliseconds < timeoutMilliseconds) Thread.Sleep(2);
+        still.CheckVisibleSize();
+        Texture2D? picture = null;
+        while (still.Frames.Serial > 0 && !still.Frames.TryTake(ref picture, out _) && waited.ElapsedMilliseconds < timeoutMilliseconds)
+        {
+            Thread.Sleep(2);
+            still.CheckVisibleSize();
+        }
+        return picture == null ? null : CopyInto(target, picture);
+    }
+
+    private static Texture2D CopyInto(Texture2D? target, Texture2D picture)
+    {
+        if (target == null) target = new Texture2D(picture.Width, picture.Height) { Name = "Extracted video frame" };
+        else if (target.Width != picture.Width || target.Height != picture.Height) target.Reinitialize(picture.Width, picture.Height);
+        target.SetPixels32(picture.RawPixels);
         target.Apply();
         return target;
     }
@@ -413,13 +439,19 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     }
 
     /// <summary>
-    /// libvlc shows the old picture again until the decoder reaches the target: the seek has landed when a
-    /// different picture comes, or, where the new place looks like the old one, a moment after the seek.
+    /// After a seek libvlc refills its buffer and then may show the old picture once more: the seek has landed
+    /// when a different picture comes after the refill, or, where the new place looks like the old one, a
+    /// moment after the refill.
     /// </summary>
     private bool SeekLanded()
     {
         if (!_seeking || _session == null) return true;
         var frames = _session.Frames;
+        if (_session.BufferedCount <= _seekBuffered)
+        {
+            _seekSerial = frames.Serial;
+            return false;
+        }
         if (frames.Serial <= _seekSerial) return false;
         return frames.LastHash != _seekHash || _clock.ElapsedMilliseconds - _seekStartedAt > SeekSettleMilliseconds;
     }
@@ -503,6 +535,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         _session?.Dispose();
         _session = null;
         _playlist = null;
+        _openedUri = null;
         _width = _height = 0;
         _frameRate = 0;
         ResetAnnouncements();

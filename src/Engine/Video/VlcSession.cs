@@ -36,6 +36,7 @@ internal sealed class VlcSession : IDisposable
     private readonly LibVLC _vlc;
     private Media? _media;
     private bool _disposed;
+    private int _buffered;
 
     public VlcSession(LibVLC vlc, VideoInput? input)
     {
@@ -59,6 +60,10 @@ internal sealed class VlcSession : IDisposable
         _player.EndReached += (_, _) => _signals.Enqueue(VlcSignal.EndReached);
         _player.EncounteredError += (_, _) => _signals.Enqueue(VlcSignal.Error);
         _player.LengthChanged += (_, _) => _signals.Enqueue(VlcSignal.LengthChanged);
+        _player.Buffering += (_, e) =>
+        {
+            if (e.Cache >= 100f) Interlocked.Increment(ref _buffered);
+        };
         _player.ESAdded += (_, e) =>
         {
             if (e.Type == TrackType.Video) _signals.Enqueue(VlcSignal.TrackAdded);
@@ -66,6 +71,9 @@ internal sealed class VlcSession : IDisposable
     }
 
     public VideoInput? Input { get; }
+
+    /// <summary>Times libvlc finished filling its buffer (at the start and after each seek).</summary>
+    public int BufferedCount => Volatile.Read(ref _buffered);
 
     public VideoFrameExchange Frames { get; } = new();
 
@@ -97,6 +105,16 @@ internal sealed class VlcSession : IDisposable
     {
         _media = filePath != null ? new Media(_vlc, filePath, FromType.FromPath) : new Media(_vlc, Input!);
         if (startPaused) _media.AddOption(":start-paused");
+        if (Input is HlsSegmentInput) _media.AddOption(":demux=ts");
+        _player.Play(_media);
+    }
+
+    /// <summary>Starts silently at <paramref name="seconds"/>, for taking one picture.</summary>
+    public void StartAt(string? filePath, double seconds)
+    {
+        _media = filePath != null ? new Media(_vlc, filePath, FromType.FromPath) : new Media(_vlc, Input!);
+        _media.AddOption(":start-time=" + seconds.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture));
+        _media.AddOption(":no-audio");
         if (Input is HlsSegmentInput) _media.AddOption(":demux=ts");
         _player.Play(_media);
     }
