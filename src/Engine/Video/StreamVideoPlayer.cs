@@ -24,6 +24,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private CancellationTokenSource? _openCancel;
     private HlsPlaylist? _playlist;
     private bool _vlcEnded;
+    private float _rate = 1f;
     private Uri? _openedUri;
     private Texture2D? _texture;
     private bool _loop;
@@ -75,8 +76,39 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         set => AudioOut.Volume = value;
     }
 
-    /// <summary>The source the video's sound plays through.</summary>
-    public AudioSource AudioOut => _audioSource ??= GameObject.GetComponent<AudioSource>() ?? CreateAudioSource();
+    /// <summary>The source the video's sound plays through (by default one on this object).</summary>
+    public AudioSource AudioOut
+    {
+        get
+        {
+            if (_audioSource == null || _audioSource.IsDestroyed) _audioSource = GameObject.GetComponent<AudioSource>() ?? CreateAudioSource();
+            return _audioSource;
+        }
+        set
+        {
+            if (ReferenceEquals(value, _audioSource)) return;
+            if (_audioOutput != null && !_audioOutput.IsDestroyed) _audioOutput.Ring = null;
+            _audioSource?.Stop();
+            _audioSource = value;
+            _audioOutput = null;
+            if (_session != null) AttachAudio();
+            if (IsPlaying && _audioSource.IsActiveAndEnabled) _audioSource.Play();
+        }
+    }
+
+    /// <summary>Playback speed (1 normal); the picture and the clock follow it.</summary>
+    public float Rate
+    {
+        get => _rate;
+        set
+        {
+            float rate = Math.Clamp(value, 0.25f, 4f);
+            HoldClock(true);
+            _rate = rate;
+            _session?.SetRate(rate);
+            if (IsPlaying) HoldClock(false);
+        }
+    }
 
     public double CurrentTime
     {
@@ -88,7 +120,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             SyncClock();
             // libvlc's clock moves in steps and stands still while its reader waits; in between, the wall clock runs.
             long running = IsPlaying && !_stalled && _clockAt >= 0 ? _clock.ElapsedMilliseconds - _clockAt : 0;
-            double seconds = _clockBase + running / 1000.0;
+            double seconds = _clockBase + running * _rate / 1000.0;
             var ranges = _session.Input?.BufferedRanges;
             if (ranges is { Count: > 0 }) seconds = Math.Min(seconds, ranges[^1].EndSeconds);
             double duration = Duration;
@@ -512,9 +544,10 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
 
     private void AttachAudio()
     {
-        if (_audioOutput == null || _audioOutput.IsDestroyed) _audioOutput = GameObject.GetComponent<VideoAudioOutput>() ?? GameObject.AddComponent<VideoAudioOutput>();
+        var target = AudioOut.GameObject;
+        if (_audioOutput == null || _audioOutput.IsDestroyed) _audioOutput = target.GetComponent<VideoAudioOutput>() ?? target.AddComponent<VideoAudioOutput>();
         _audioOutput.Ring = _session!.Audio;
-        _ = AudioOut;
+        if (_rate != 1f) _session.SetRate(_rate);
     }
 
     private AudioSource CreateAudioSource()
