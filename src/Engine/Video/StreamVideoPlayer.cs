@@ -173,6 +173,9 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
 
     public Texture2D? Texture => _texture;
 
+    /// <summary>Frames the decoder delivered and the ticks it spent converting them (for the benchmark).</summary>
+    internal (long Frames, long ConvertTicks) DecoderCounters => _session == null ? (0, 0) : (_session.Frames.Serial, _session.Frames.ConvertTicks);
+
     /// <summary>Frames taken into the texture since the media opened (each one upload at most).</summary>
     public long FramesShown { get; private set; }
 

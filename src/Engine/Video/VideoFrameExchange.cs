@@ -76,7 +76,9 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
             (width, height, pitch) = (Width, Height, _bufferWidth);
         }
         if (_native == null || spare.Length != width * height) return;
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         Convert(_native, pitch, spare, width, height);
+        Interlocked.Add(ref _convertTicks, System.Diagnostics.Stopwatch.GetTimestamp() - started);
         lock (_gate)
         {
             if (!ReferenceEquals(spare, _spare)) return; // reallocated meanwhile
@@ -88,6 +90,10 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     }
 
     private long _lastHash;
+    private long _convertTicks;
+
+    /// <summary>Stopwatch ticks the decoder thread spent turning pictures into engine pixels (for the benchmark).</summary>
+    internal long ConvertTicks => Interlocked.Read(ref _convertTicks);
 
     /// <summary>A fingerprint of the newest picture (every fourth pixel of every fourth row), to tell a new picture from a repeat.</summary>
     public long LastHash => Volatile.Read(ref _lastHash);
