@@ -28,7 +28,6 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private Uri? _openedUri;
     private Texture2D? _texture;
     private bool _loop;
-    private bool _autoPlay;
     private bool _wantPlaying;
     private bool _metaSent;
     private bool _readySent;
@@ -183,7 +182,6 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     {
         ReleaseMedia();
         MediaPath = path ?? "";
-        _autoPlay = autoPlay;
         _wantPlaying = autoPlay;
         if (string.IsNullOrWhiteSpace(path))
         {
@@ -358,7 +356,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             if (task.IsCompletedSuccessfully)
             {
                 _playlist = task.Result;
-                StartSession(new HlsSegmentInput(_playlist, 0, DecryptionKey), null, startPaused: !_autoPlay);
+                StartSession(new HlsSegmentInput(_playlist, 0, DecryptionKey), null, startPaused: !_wantPlaying);
             }
             else if (task.Exception?.InnerException is VideoLoadException load) Fail(load.Code, load.Message);
             else if (!task.IsCanceled) Fail(VideoErrorCode.NetworkError, task.Exception?.InnerException?.Message ?? "The playlist could not be read.");
