@@ -216,4 +216,36 @@ public class HlsPlaybackTests
             server.Backend.Map(prefix + "/segment2.ts", third);
         }
     }
+
+    [Fact]
+    public void Segments_without_an_iv_decrypt_with_their_sequence_numbers_and_the_key_is_read_on_every_open()
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        var folder = Path.Combine(VideoTestKit.MediaFolder, "hls");
+        var playlist = File.ReadAllText(Path.Combine(folder, "index.m3u8"))
+            .Replace("#EXT-X-MEDIA-SEQUENCE:0", "#EXT-X-MEDIA-SEQUENCE:5\n#EXT-X-KEY:METHOD=AES-128,URI=\"https://keys.example/never\"");
+        server.ServeBytes("/seq/index.m3u8", System.Text.Encoding.UTF8.GetBytes(playlist), "application/vnd.apple.mpegurl");
+        using var aes = System.Security.Cryptography.Aes.Create();
+        aes.Key = VideoTestKit.Key;
+        for (int i = 0; i < 3; i++)
+        {
+            var iv = new byte[16];
+            iv[15] = (byte)(5 + i);
+            var plain = File.ReadAllBytes(Path.Combine(folder, $"segment{i}.ts"));
+            server.ServeBytes($"/seq/segment{i}.ts", aes.EncryptCbc(plain, iv), "video/mp2t");
+        }
+
+        kit.Player.DecryptionKey = VideoTestKit.Key;
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url("/seq/index.m3u8"));
+        kit.UntilEvent(VideoEventType.FirstFrameReady);
+        kit.Player.Seek(4.5); // a later segment: its own sequence number is its IV
+        kit.Until(() => !kit.Player.IsSeeking && VideoTestKit.Near(kit.PatternColour(), VideoTestKit.ExpectedAt(4.5)), "the blue part");
+        Assert.DoesNotContain(VideoEventType.Error, kit.Types);
+
+        kit.Player.DecryptionKey = Convert.FromHexString("00000000000000000000000000000000");
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url("/seq/index.m3u8"));
+        kit.UntilEvent(VideoEventType.Error);
+        Assert.Equal(VideoErrorCode.DecryptionFailed, kit.Journal.Single(e => e.Type == VideoEventType.Error).Code);
+    }
 }
