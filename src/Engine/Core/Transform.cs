@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace BravikWorld.Engine;
 
@@ -42,19 +43,39 @@ public class Transform : Component, IEnumerable<Transform>
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        set
+        {
+            EngineRuntime.AssertMainThread();
+            _localPosition = value;
+            MarkDirty();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        set
+        {
+            EngineRuntime.AssertMainThread();
+            // A rotation that is already unit length (as Euler and products give) skips the square root.
+            float lengthSquared = Quaternion.Dot(value, value);
+            _localRotation = MathF.Abs(lengthSquared - 1f) < 1e-6f ? value : Quaternion.Normalize(value);
+            MarkDirty();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        set
+        {
+            EngineRuntime.AssertMainThread();
+            _localScale = value;
+            MarkDirty();
+        }
     }
 
     public Vector3 LocalEulerAngles
@@ -116,10 +137,17 @@ public class Transform : Component, IEnumerable<Transform>
     /// <summary>Counts placement changes; renderers and colliders compare it to notice moves.</summary>
     public int Version { get; private set; }
 
+    // Not recursive itself, so the setters inline it; only a transform with children pays for the walk.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void MarkDirty()
     {
         _dirty = true;
         Version++;
+        if (_children.Count != 0) MarkChildrenDirty();
+    }
+
+    private void MarkChildrenDirty()
+    {
         foreach (var child in _children) child.MarkDirty();
     }
 
@@ -131,6 +159,7 @@ public class Transform : Component, IEnumerable<Transform>
 
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
     {
+        EngineRuntime.AssertMainThread();
         _localPosition = position;
         LocalRotation = rotation;
     }

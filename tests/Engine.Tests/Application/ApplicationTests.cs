@@ -17,6 +17,22 @@ public class ApplicationTests : IDisposable
     public void Dispose() => _engine.Dispose();
 
     [Fact]
+    public void Reachability_comes_from_its_source_and_can_be_taken_offline()
+    {
+        var previous = Application.ReachabilitySource;
+        try
+        {
+            Assert.True(Enum.IsDefined(Application.InternetReachability));
+            Application.ReachabilitySource = static () => NetworkReachability.NotReachable;
+            Assert.Equal(NetworkReachability.NotReachable, Application.InternetReachability);
+        }
+        finally
+        {
+            Application.ReachabilitySource = previous;
+        }
+    }
+
+    [Fact]
     public void Minimising_loses_focus_before_pausing_and_restoring_unpauses_before_focusing()
     {
         Application.SetMinimized(true);
@@ -77,5 +93,28 @@ public class ApplicationTests : IDisposable
         ObjectMessenger.Send("Nobody", "OnNativeReply", "lost");
         _engine.Step();
         Assert.Contains(_engine.Log.Entries, e => e.Type == LogType.Warning && e.Text.Contains("Nobody"));
+    }
+
+    private sealed class Sender : Behaviour
+    {
+        protected override void Update()
+        {
+            if (Time.FrameCount == 2) ObjectMessenger.Send("NativeBridge", "OnNativeReply", "frame " + Time.FrameCount);
+        }
+    }
+
+    [Fact]
+    public void A_message_sent_during_a_frame_arrives_in_the_next_frame_not_later_in_the_same_one()
+    {
+        var receiver = new GameObject("NativeBridge").AddComponent<Receiver>();
+        new GameObject("sender").AddComponent<Sender>();
+        var arrivals = new List<int>();
+        _engine.Step(2);
+        arrivals.Add(receiver.Got.Count);
+
+        _engine.Step();
+
+        Assert.Equal(new[] { 0 }, arrivals);
+        Assert.Equal(new[] { "frame 2" }, receiver.Got);
     }
 }

@@ -77,7 +77,8 @@ public sealed class ConnectionTestScope : IDisposable
     /// <summary>The messages of every generic popup shown so far, in order.</summary>
     public List<string> PopupsShown { get; } = new();
 
-    public IEnumerable<string> AnalyticsEvents => Analytics.KezAnalytics.Instance.SensorsData.LoggedEvents.Select(static e => e.Name);
+    /// <summary>The analytics events logged so far; with no analytics module running they all wait in the event cache.</summary>
+    public IEnumerable<string> AnalyticsEvents => BravikWorld.Analytics.KezAnalyticsEventsCacher.CachedEvents.Select(static e => e.EventName);
 
     /// <summary>Starts the request manager without the root's later stages (for the fetcher on its own).</summary>
     public void StartRequests()
@@ -98,6 +99,17 @@ public sealed class ConnectionTestScope : IDisposable
         FetchStartFrame = (int)Math.Round(BravikWorld.Engine.Time.RealtimeSinceStartupAsDouble * 60);
         KezBase.InitializeModules();
         KezBase.LaunchUtilitiesAndModules();
+    }
+
+    /// <summary>A valid backend, the account interface registered, the framework started and the fetch completed.</summary>
+    public FakeConnectionInterface StartWithAccountAfterFetch()
+    {
+        BothAnswer(200, ValidReply);
+        var account = new FakeConnectionInterface();
+        Manager.RegisterConnectionInterface(account);
+        StartFramework();
+        Assert.True(StepUntil(KezBaseDataFetcher.Instance.IsCompleted));
+        return account;
     }
 
     public bool StepUntil(Func<bool> condition, double seconds = 10)

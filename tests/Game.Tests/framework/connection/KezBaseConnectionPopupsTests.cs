@@ -79,24 +79,20 @@ public sealed class KezBaseConnectionPopupsTests
     public void A_slow_backend_gets_timed_checks_at_10_and_20_seconds_naming_the_module_not_yet_online()
     {
         using var scope = new ConnectionTestScope();
-        scope.BothAnswer(200, ConnectionTestScope.ValidReply);
-        var account = new FakeConnectionInterface();
-        scope.Manager.RegisterConnectionInterface(account);
-        scope.StartFramework();
-        Assert.True(scope.StepUntil(KezBaseDataFetcher.Instance.IsCompleted));
+        var account = scope.StartWithAccountAfterFetch();
         int started = FramesSinceFetchStart(scope);
         scope.Engine.Step(65 * 60 - started + 2);
         account.ReportOnline();
 
-        var events = KezAnalytics.Instance.SensorsData.LoggedEvents;
-        var checks = events.Where(e => e.Name == E.ConnectionStateCheckEvent).Select(e => (string)e.Parameters![E.ConnectionStateCheckTypeParam] + " "
-            + e.Parameters[E.ConnectionStateUnfinishedModuleParam]).ToList();
+        var events = KezAnalyticsEventsCacher.CachedEvents;
+        var checks = events.Where(e => e.EventName == E.ConnectionStateCheckEvent).Select(e => (string?)e.EventParameters![E.ConnectionStateCheckTypeParam] + " "
+            + e.EventParameters[E.ConnectionStateUnfinishedModuleParam]).ToList();
         Assert.Equal(["FirstTime " + typeof(FakeConnectionInterface).FullName, "SecondTime " + typeof(FakeConnectionInterface).FullName, "Online None"], checks);
-        var duration = Assert.Single(events, e => e.Name == E.ConnectionDurationEvent);
-        Assert.Equal((45, "45s+"), ((int)duration.Parameters![E.DurationParam], (string)duration.Parameters[E.DurationSegmentParam]));
+        var duration = Assert.Single(events, e => e.EventName == E.ConnectionDurationEvent);
+        Assert.Equal((45, "45s+"), ((int)duration.EventParameters![E.DurationParam]!, (string?)duration.EventParameters[E.DurationSegmentParam]));
         Assert.Equal(65, scope.Manager.ConnectionTime!.ConnectionDuration);
         Assert.True(scope.Manager.IsModuleOnline(KezBaseModuleKeys.KezAccount));
-        Assert.DoesNotContain(events, e => e.Name == E.ConnectionToKezBackendFailedPopupPerSessionEvent);
+        Assert.DoesNotContain(events, e => e.EventName == E.ConnectionToKezBackendFailedPopupPerSessionEvent);
         Assert.Equal(KezBaseConnectionState.AllServicesOnline, scope.Manager.ConnectionState);
     }
 
@@ -115,8 +111,8 @@ public sealed class KezBaseConnectionPopupsTests
         late.ReportFailed("late");
         scope.Engine.Step(30 * 60);
 
-        var checks = KezAnalytics.Instance.SensorsData.LoggedEvents.Where(e => e.Name == E.ConnectionStateCheckEvent).ToList();
-        Assert.Equal("Online", Assert.Single(checks).Parameters![E.ConnectionStateCheckTypeParam]);
+        var checks = KezAnalyticsEventsCacher.CachedEvents.Where(e => e.EventName == E.ConnectionStateCheckEvent).ToList();
+        Assert.Equal("Online", Assert.Single(checks).EventParameters![E.ConnectionStateCheckTypeParam]);
         Assert.Equal([KezBaseConnectionState.AllServicesOnline], scope.StatusUpdates);
         Assert.False(scope.Manager.IsModuleOnline(KezBaseModuleKeys.KezAccount));
     }
