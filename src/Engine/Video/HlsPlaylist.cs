@@ -144,7 +144,15 @@ internal sealed class HlsPlaylist
         return result;
     }
 
-    private static Uri Resolve(Uri playlist, string reference) => new(playlist, reference);
+    /// <summary>A playlist from the network may name only network addresses: never a local file.</summary>
+    private static Uri Resolve(Uri playlist, string reference)
+    {
+        if (!Uri.TryCreate(playlist, reference, out var uri))
+            throw new VideoLoadException(VideoErrorCode.InvalidPlaylist, "Bad address in " + FetchName(playlist) + ": " + reference);
+        if (VideoFetcher.IsHttp(playlist) && !VideoFetcher.IsHttp(uri))
+            throw new VideoLoadException(VideoErrorCode.InvalidPlaylist, FetchName(playlist) + " names a non-network address: " + uri.Scheme);
+        return uri;
+    }
 
     private static string FetchName(Uri address) => VideoFetcher.Redacted(address);
 }

@@ -8,7 +8,7 @@ namespace BravikWorld.Engine;
 /// </summary>
 public sealed class ScriptedVideoPlayer : Behaviour, IStreamVideoPlayer
 {
-    private readonly List<(VideoEventType Type, VideoErrorCode Code)> _pending = new();
+    private readonly VideoEventQueue _pending = new();
     private readonly List<VideoTimeRange> _buffered = new();
     private VideoErrorCode _failNextOpen;
     private Texture2D? _texture;
@@ -82,7 +82,7 @@ public sealed class ScriptedVideoPlayer : Behaviour, IStreamVideoPlayer
     public void FailNextOpen(VideoErrorCode code) => _failNextOpen = code;
 
     /// <summary>Sends an event on the next frame (stalls, errors, resolution changes...).</summary>
-    public void Raise(VideoEventType type, VideoErrorCode code = VideoErrorCode.None) => _pending.Add((type, code));
+    public void Raise(VideoEventType type, VideoErrorCode code = VideoErrorCode.None) => _pending.Add(type, code);
 
     public void SetBufferedRanges(params VideoTimeRange[] ranges)
     {
@@ -107,7 +107,7 @@ public sealed class ScriptedVideoPlayer : Behaviour, IStreamVideoPlayer
             _failed = true;
             _playing = false;
             Raise(VideoEventType.Error, code);
-            return code != VideoErrorCode.LoadFailed || !string.IsNullOrWhiteSpace(path);
+            return !string.IsNullOrWhiteSpace(path); // like the real player: only a bad path is refused at once
         }
         _ready = true;
         Raise(VideoEventType.MetaDataReady);
@@ -189,14 +189,7 @@ public sealed class ScriptedVideoPlayer : Behaviour, IStreamVideoPlayer
                 Raise(VideoEventType.FirstFrameReady);
             }
         }
-        if (_pending.Count == 0) return;
-        var events = _pending.ToArray();
-        _pending.Clear();
-        foreach (var (type, code) in events)
-        {
-            try { Events?.Invoke(this, type, code); }
-            catch (Exception e) { EngineLog.Exception(e, this); }
-        }
+        _pending.Send(this, Events, this);
     }
 
     private void Start()

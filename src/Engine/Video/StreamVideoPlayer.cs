@@ -15,7 +15,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private const long SeekSettleMilliseconds = 300;
     private const double ExtractThresholdSeconds = 0.1;
 
-    private readonly List<(VideoEventType Type, VideoErrorCode Code)> _pending = new();
+    private readonly VideoEventQueue _pending = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private AudioSource? _audioSource;
     private VideoAudioOutput? _audioOutput;
@@ -584,18 +584,11 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         Queue(VideoEventType.Error, code);
     }
 
-    private void Queue(VideoEventType type, VideoErrorCode code = VideoErrorCode.None) => _pending.Add((type, code));
+    private void Queue(VideoEventType type, VideoErrorCode code = VideoErrorCode.None) => _pending.Add(type, code);
 
     private void Dispatch()
     {
-        if (_pending.Count == 0) return;
-        var events = _pending.ToArray();
-        _pending.Clear();
-        foreach (var (type, code) in events)
-        {
-            try { Events?.Invoke(this, type, code); }
-            catch (Exception e) { EngineLog.Exception(e, this); }
-        }
+        _pending.Send(this, Events, this);
     }
 
     private static bool TryResolve(VideoPathType pathType, string path, out Uri? uri, out string? problem)

@@ -51,6 +51,8 @@ public class HlsPlaylistTests
     [InlineData("", VideoErrorCode.InvalidPlaylist)]
     [InlineData("#EXTM3U\n#EXT-X-ENDLIST", VideoErrorCode.InvalidPlaylist)]
     [InlineData("#EXTM3U\n#EXTINF:abc,\na.ts", VideoErrorCode.InvalidPlaylist)]
+    [InlineData("#EXTM3U\n#EXTINF:2,\nfile:///etc/passwd", VideoErrorCode.InvalidPlaylist)]
+    [InlineData("#EXTM3U\n#EXT-X-STREAM-INF:BANDWIDTH=1\nfile:///tmp/x.m3u8", VideoErrorCode.InvalidPlaylist)]
     [InlineData("#EXTM3U\n#EXT-X-KEY:METHOD=SAMPLE-AES,URI=\"k\"\n#EXTINF:2,\na.ts", VideoErrorCode.DecryptionFailed)]
     [InlineData("#EXTM3U\n#EXT-X-KEY:METHOD=AES-128,URI=\"k\",IV=0xZZ\n#EXTINF:2,\na.ts", VideoErrorCode.InvalidPlaylist)]
     public void Text_that_is_not_a_playable_playlist_is_refused_with_a_code(string text, VideoErrorCode code)
