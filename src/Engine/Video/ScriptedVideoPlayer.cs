@@ -112,7 +112,7 @@ public sealed class ScriptedVideoPlayer : Behaviour, IStreamVideoPlayer
         _ready = true;
         Raise(VideoEventType.MetaDataReady);
         Raise(VideoEventType.ReadyToPlay);
-        if (autoPlay) Start();
+        if (autoPlay) BeginPlayback();
         return true;
     }
 
@@ -136,7 +136,7 @@ public sealed class ScriptedVideoPlayer : Behaviour, IStreamVideoPlayer
             _time = 0;
         }
         _playing = true;
-        if (!_started) Start();
+        if (!_started) BeginPlayback();
     }
 
     public void Pause()
@@ -192,7 +192,7 @@ public sealed class ScriptedVideoPlayer : Behaviour, IStreamVideoPlayer
         _pending.Send(this, Events, this);
     }
 
-    private void Start()
+    private void BeginPlayback()
     {
         _started = true;
         Raise(VideoEventType.Started);

@@ -14,7 +14,7 @@ public sealed class VideoPlayer : Behaviour
     private bool _preparing;
     private bool _playWhenPrepared;
 
-    public event Action<VideoPlayer>? Started;
+    public event Action<VideoPlayer>? PlaybackStarted;
     public event Action<VideoPlayer>? PrepareCompleted;
     /// <summary>Each new picture, with its frame index; sent only while <see cref="SendFrameReadyEvents"/> is on.</summary>
     public event Action<VideoPlayer, long>? FrameReady;
@@ -163,7 +163,7 @@ public sealed class VideoPlayer : Behaviour
                 if (_playWhenPrepared) Stream.Play();
                 break;
             case VideoEventType.Started:
-                Started?.Invoke(this);
+                PlaybackStarted?.Invoke(this);
                 break;
             case VideoEventType.FinishedPlaying:
                 LoopPointReached?.Invoke(this);

@@ -12,7 +12,7 @@ public class VideoPlayerTests
         var journal = new List<string>();
         var frames = new List<long>();
         player.PrepareCompleted += _ => journal.Add("prepared");
-        player.Started += _ => journal.Add("started");
+        player.PlaybackStarted += _ => journal.Add("started");
         player.LoopPointReached += _ => journal.Add("end");
         player.FrameReady += (_, frame) => frames.Add(frame);
         player.SendFrameReadyEvents = true;
@@ -47,7 +47,7 @@ public class VideoPlayerTests
         player.Url = VideoTestKit.Clip;
         player.PlaybackSpeed = 2f;
         var started = false;
-        player.Started += _ => started = true;
+        player.PlaybackStarted += _ => started = true;
 
         player.Play();
         kit.Until(() => started, "the start");
