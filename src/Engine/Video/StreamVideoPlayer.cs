@@ -14,6 +14,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private const long StallMilliseconds = 400;
     private const long SeekSettleMilliseconds = 300;
     private const double ExtractThresholdSeconds = 0.1;
+    private const long SeekGiveUpMilliseconds = 1500;
 
     private readonly VideoEventQueue _pending = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
@@ -383,8 +384,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             if (!stalled) HoldClock(false);
             Queue(_stalled ? VideoEventType.Stalled : VideoEventType.Unstalled);
         }
-        TakeFrame();
-        if (_seeking && _clock.ElapsedMilliseconds - _seekStartedAt > 1500) _seeking = false; // paused media may show nothing new
+        if (_seeking && _clock.ElapsedMilliseconds - _seekStartedAt > SeekGiveUpMilliseconds) _seeking = false; // paused media may show nothing new
     }
 
     private void Handle(VlcSignal signal)
@@ -415,7 +415,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             case VlcSignal.Error:
                 var input = _session?.Input;
                 if (input != null && input.ErrorCode != VideoErrorCode.None) Fail(input.ErrorCode, input.ErrorMessage);
-                else Fail(VideoErrorCode.DecodeFailed, "The decoder could not play " + MediaPath + ".");
+                else Fail(VideoErrorCode.DecodeFailed, "The decoder could not play " + LogName + ".");
                 break;
         }
     }
@@ -430,7 +430,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         }
         if (_session!.Frames.Serial == 0 && (_hasVideoTrack || _width > 0))
         {
-            Fail(VideoErrorCode.UnsupportedCodec, MediaPath + " holds a picture format that cannot be decoded.");
+            Fail(VideoErrorCode.UnsupportedCodec, LogName + " holds a picture format that cannot be decoded.");
             return;
         }
         if (_loop)
@@ -583,6 +583,9 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         EngineLog.Warning($"Video: {message} ({code})");
         Queue(VideoEventType.Error, code);
     }
+
+    /// <summary>The media path for logs: an address without its query, which may carry a signature.</summary>
+    private string LogName => _openedUri == null ? MediaPath : VideoFetcher.Redacted(_openedUri);
 
     private void Queue(VideoEventType type, VideoErrorCode code = VideoErrorCode.None) => _pending.Add(type, code);
 
