@@ -55,6 +55,23 @@ public class HlsPlaybackTests
     }
 
     [Fact]
+    public void A_frame_of_an_encrypted_stream_can_be_extracted_while_it_plays()
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        kit.Player.DecryptionKey = VideoTestKit.Key;
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url("/aes/index.m3u8"));
+        kit.UntilEvent(VideoEventType.FirstFrameReady);
+
+        var still = kit.Player.ExtractFrame(null, 4.5, timeoutMilliseconds: 3000);
+
+        Assert.NotNull(still);
+        Assert.Equal((160, 90), (still!.Width, still.Height));
+        Assert.True(VideoTestKit.Near(still.GetPixel32(120, 45), VideoTestKit.ExpectedAt(4.5)), still.GetPixel32(120, 45).ToString());
+        Assert.DoesNotContain(VideoEventType.Error, kit.Types);
+    }
+
+    [Fact]
     public void A_looping_hls_stream_goes_back_to_the_first_segment()
     {
         using var kit = new VideoTestKit(); // first: starting the engine resets the video network

@@ -192,5 +192,7 @@ public class StreamVideoPlayerTests
         Assert.Equal((160, 90), (still!.Width, still.Height));
         Assert.True(VideoTestKit.Near(still.GetPixel32(120, 45), VideoTestKit.ExpectedAt(4.5)), still.GetPixel32(120, 45).ToString());
         Assert.NotSame(kit.Player.Texture, still);
+        Assert.True(kit.Player.IsPlaying);
+        Assert.InRange(kit.Player.CurrentTime, 0, 2.5); // playback went on where it was
     }
 }
