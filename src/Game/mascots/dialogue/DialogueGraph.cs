@@ -1,0 +1,7 @@
+namespace BravikWorld.Mascots;
+
+/// <summary>A dialogue authored as a node graph.</summary>
+public class DialogueGraph
+{
+    public string Name = "";
+}

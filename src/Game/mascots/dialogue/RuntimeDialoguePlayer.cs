@@ -1,0 +1,27 @@
+using BravikWorld.Engine;
+
+namespace BravikWorld.Mascots;
+
+/// <summary>The house scene's dialogue player.</summary>
+public class RuntimeDialoguePlayer : Behaviour
+{
+    public static RuntimeDialoguePlayer? Instance { get; private set; }
+
+    /// <summary>The mascot talking now, or none.</summary>
+    public static ActorDecision? CurrentActor { get; private set; }
+
+    public static bool IsTalking => CurrentActor != null;
+
+    /// <summary>Ends the running dialogue when the given mascot is the one talking.</summary>
+    public static void ExitDialogue(ActorDecision actor)
+    {
+        if (CurrentActor != null && CurrentActor == actor) CurrentActor = null;
+    }
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+}
