@@ -71,7 +71,7 @@ public sealed class MascotRig : IDisposable
         Step();
     }
 
-    public void Step(int frames = 1) => Engine.Step(frames, Frame * frames);
+    public void Step(int frames = 1) => Engine.Step(frames, Frame);
 
     public void Seconds(double seconds) => Step((int)Math.Round(seconds / Frame));
 
