@@ -312,6 +312,21 @@ public class ActorBridge : ActorBridgeBase
         if (voice != null && voice.IsTalking) voice.Stop();
     }
 
+    /// <summary>Plays the bark's animation and its voice: through the moving mouth when lip-synced, else as a plain sound.</summary>
+    public void PlayBark(BarkEntry entry)
+    {
+        PlayAnimation(entry.AnimationIndex);
+        if (entry.Clip == null)
+        {
+            EngineLog.Warning("one localized entry is empty, check clips are not missing", this);
+            return;
+        }
+        if (entry.MouthBlendShape) PlayVoice(entry.Clip);
+        else PlaySound(entry.Clip);
+    }
+
+    public void PlayBarkTimeline(TimelineAsset asset) => PlayTimeline(asset);
+
     public void SetMouthActive(bool active)
     {
         var mouth = _modelInfo?.MouthCollider;
@@ -418,7 +433,7 @@ public class ActorBridge : ActorBridgeBase
     }
 
     public void ComfortZoneCheck() =>
-        MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_CameraMovingEnds, CameraController.CurrentFloorLevelID);
+        MessageCenter.Instance.TriggerEvent<int>(MessageID.Gameplay_CameraMovingEnds, CameraController.CurrentFloorLevelID, MessageReceiverID.UNLINKED);
 
     // ----- dragging -----
 

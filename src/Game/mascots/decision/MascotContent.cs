@@ -3,12 +3,42 @@ using BravikWorld.Framework;
 namespace BravikWorld.Mascots;
 
 /// <summary>
-/// What the mascots read of the actor database: each actor's animation state names and named timelines.
+/// What the mascots read of the house content: each actor's animation state names and named timelines, the barks
+/// and the periodic event lists.
 /// Every such lookup goes through here, so the house content databases can answer them in one place.
 /// </summary>
 public static class MascotContent
 {
     private static readonly PerEngineState<Dictionary<int, Entry>> _entries = new();
+
+    /// <summary>The periodic event lists by index: each fires one random event of its list (a dialogue, a bark, an activity).</summary>
+    private static readonly PerEngineState<Dictionary<int, List<Action>>> _eventLists = new();
+
+    private static readonly PerEngineState<Dictionary<int, MascotBark>> _barks = new();
+
+    public static List<Action> EventList(int index)
+    {
+        if (!_eventLists.Value.TryGetValue(index, out var list)) _eventLists.Value[index] = list = new List<Action>();
+        return list;
+    }
+
+    /// <summary>Fires a random event of the list, never the one fired last from that list when it has more.</summary>
+    public static void TriggerRandomEvent(int index)
+    {
+        if (!_eventLists.Value.TryGetValue(index, out var list) || list.Count == 0) return;
+        int last = _lastEvent.Value.TryGetValue(index, out var l) ? l : -1;
+        int pick = Random.Range(0, list.Count);
+        if (list.Count > 1 && pick == last) pick = (pick + 1 + Random.Range(0, list.Count - 1)) % list.Count;
+        _lastEvent.Value[index] = pick;
+        list[pick]();
+    }
+
+    private static readonly PerEngineState<Dictionary<int, int>> _lastEvent = new();
+
+    /// <summary>The bark of that id, or none.</summary>
+    public static MascotBark? Bark(int barkId) => _barks.Value.TryGetValue(barkId, out var bark) ? bark : null;
+
+    public static void AddBark(int barkId, MascotBark bark) => _barks.Value[barkId] = bark;
 
     public sealed class Entry
     {

@@ -13,6 +13,15 @@ public static class MascotScreen
         return screen.X >= margin * width && screen.X <= width - margin * width;
     }
 
+    /// <summary>True when the point lies inside the camera's view, its edges moved inwards by margin.</summary>
+    public static bool IsInsideCameraFrustum(Vector3 position, Camera camera, float margin)
+    {
+        var screen = camera.WorldToScreenPoint(position);
+        float width = camera.PixelWidth, height = camera.PixelHeight;
+        return screen.Z >= 0f && screen.X >= margin * width && screen.X <= width - margin * width
+            && screen.Y >= margin * height && screen.Y <= height - margin * height;
+    }
+
     /// <summary>The world x of the screen point margin × width from the left edge, at the point's depth.</summary>
     public static float WorldLeftEdge(Camera camera, Vector3 atDepth, float margin) => EdgeX(camera, atDepth, margin * camera.PixelWidth);
 

@@ -18,6 +18,13 @@ public class RuntimeDialoguePlayer : Behaviour
         if (CurrentActor != null && CurrentActor == actor) CurrentActor = null;
     }
 
+    /// <summary>Starts playing the graph with the given mascot as the speaker.</summary>
+    public void LoadDialogueGraph(DialogueGraph? graph, ActorDecision actor)
+    {
+        if (graph == null) return;
+        CurrentActor = actor;
+    }
+
     protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()
