@@ -35,6 +35,12 @@ public static class MascotContent
 
     private static readonly PerEngineState<Dictionary<int, int>> _lastEvent = new();
 
+    /// <summary>Fires one event of a list by its index there; an index outside the list fires nothing.</summary>
+    public static void TriggerEvent(int list, int index)
+    {
+        if (_eventLists.Value.TryGetValue(list, out var events) && index >= 0 && index < events.Count) events[index]();
+    }
+
     /// <summary>The bark of that id, or none.</summary>
     public static MascotBark? Bark(int barkId) => _barks.Value.TryGetValue(barkId, out var bark) ? bark : null;
 
