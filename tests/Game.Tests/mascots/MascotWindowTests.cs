@@ -62,6 +62,28 @@ public sealed class MascotWindowTests
         Assert.True(bravik.Bridge!.ModelInfo!.VoiceSource!.Opening > 0.5f);
     }
 
+    [SkippableFact]
+    public void A_dialogue_line_with_two_answer_bubbles_reads_above_the_mascot_in_the_window()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        MessageCenter.Instance.ResetForTests();
+        DraggingItemManager.ResetForTests();
+        var window = new RaylibBackend();
+        string results = ResultsFolder();
+        using var host = EngineHost.Start(window, new EngineOptions { WindowWidth = 1280, WindowHeight = 720 });
+        var (bravik, _) = Stage();
+        var player = DialoguePlayerFactory.Create();
+        host.Step(2);
+        var graph = DialogueGraphLoader.Load("BravikSnack");
+        Assert.NotNull(graph);
+        player.LoadDialogueGraph(graph, bravik);
+        bool shown = host.StepUntil(() => player._bubblesHandler!._rightBubble!.IsShown && player._bubblesHandler._leftBubble!.IsShown, 600);
+        Assert.True(shown, "the answer bubbles never showed");
+        host.Step(30);
+        Shot(window, results, "dialogue");
+        Assert.Equal("Are you hungry?", player.QuestionText);
+    }
+
     private static AudioClip Tone(float seconds)
     {
         int frames = (int)(seconds * 44_100);

@@ -8,9 +8,9 @@ namespace BravikWorld.Mascots;
 public static class DialoguePlayerFactory
 {
     /// <summary>Where the bubbles and the line float, from the talking mascot's feet.</summary>
-    public static readonly Vector3 LeftBubbleOffset = new(-1.35f, 4.3f, 0);
-    public static readonly Vector3 RightBubbleOffset = new(1.35f, 4.3f, 0);
-    public static readonly Vector3 TextOffset = new(0, 5.9f, 0);
+    public static readonly Vector3 LeftBubbleOffset = new(-1.35f, 4.8f, 0);
+    public static readonly Vector3 RightBubbleOffset = new(1.35f, 4.8f, 0);
+    public static readonly Vector3 TextOffset = new(0, 6.4f, 0);
 
     public static RuntimeDialoguePlayer Create()
     {
