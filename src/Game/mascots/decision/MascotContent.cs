@@ -3,8 +3,8 @@ using BravikWorld.Framework;
 namespace BravikWorld.Mascots;
 
 /// <summary>
-/// What the mascots read of the house content: each actor's animation state names and named timelines, the barks
-/// and the periodic event lists.
+/// What the mascots read of the house content: each actor's animation state names and named timelines, the barks,
+/// the dialogues and the periodic event lists.
 /// Every such lookup goes through here, so the house content databases can answer them in one place.
 /// </summary>
 public static class MascotContent
@@ -45,6 +45,14 @@ public static class MascotContent
     public static MascotBark? Bark(int barkId) => _barks.Value.TryGetValue(barkId, out var bark) ? bark : null;
 
     public static void AddBark(int barkId, MascotBark bark) => _barks.Value[barkId] = bark;
+
+    private static readonly PerEngineState<Dictionary<int, (DialogueGraph Graph, int ActorId)>> _dialogues = new();
+
+    /// <summary>The dialogue of that id with the mascot that says it, or none.</summary>
+    public static (DialogueGraph Graph, int ActorId)? Dialogue(int dialogueId) =>
+        _dialogues.Value.TryGetValue(dialogueId, out var entry) ? entry : null;
+
+    public static void AddDialogue(int dialogueId, DialogueGraph graph, int actorId) => _dialogues.Value[dialogueId] = (graph, actorId);
 
     public sealed class Entry
     {
