@@ -1,3 +1,4 @@
+using BravikWorld.Analytics;
 using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.House;
@@ -28,6 +29,7 @@ public class DialoguePlayerTests
             MessageCenter.Instance.ResetForTests();
             DraggingItemManager.ResetForTests();
             Engine = new TestEngine();
+            AnalyticsActorBehavior.ActorNamesSource = static () => ["Bravik", "Mobo"];
             var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
             camera.Orthographic = true;
             camera.OrthographicSize = 5.4f;
@@ -68,6 +70,11 @@ public class DialoguePlayerTests
 
         public void Step(int frames = 1) => Engine.Step(frames, 1 / 60.0);
 
+        /// <summary>The dialogue choices reported to analytics: (left, right, result).</summary>
+        public IEnumerable<(object?, object?, object?)> Choices => KezAnalyticsEventsCacher.CachedEvents
+            .Where(e => e.EventName == AnalyticsActorBehavior.ActorBehaviorEvent && e.EventParameters != null && e.EventParameters.ContainsKey("BubbleClick"))
+            .Select(e => (e.EventParameters!["BubbleLeftAction"], e.EventParameters["BubbleRightAction"], e.EventParameters["BubbleClick"]));
+
         public void Seconds(double s) => Step((int)Math.Round(s * 60));
 
         public bool Shown(RuntimeSystemBubble which) => (which == RuntimeSystemBubble.Left ? Handler._leftBubble! : Handler._rightBubble!).IsShown;
@@ -93,8 +100,10 @@ public class DialoguePlayerTests
         Assert.True(talk.Shown(RuntimeSystemBubble.Left) && talk.Shown(RuntimeSystemBubble.Right));
         var right = talk.Handler._rightBubble!;
         string chosen = right.Answer!.portName;
+        string leftLabel = talk.Handler._leftBubble!.Answer!.icon!.Name, rightLabel = right.Answer.icon!.Name;
         right.Tap();
         talk.Step(2);
+        Assert.Equal([(leftLabel, rightLabel, "RightAction")], talk.Choices);
         Assert.Equal("You chose " + chosen + "!", talk.Player.QuestionText);
         Assert.Equal(right.Transform.Position, RuntimeDialoguePlayer.LastTappedBubblePosition);
         right.Tap();
@@ -113,6 +122,9 @@ public class DialoguePlayerTests
             talk.Seconds(2.6);
             Assert.True(talk.Shown(RuntimeSystemBubble.Left));
             Assert.False(talk.Shown(RuntimeSystemBubble.Right));
+            talk.Handler._leftBubble!.Tap();
+            talk.Step();
+            Assert.Empty(talk.Choices);
         }
         using (var talk = new Talk(answers: 3))
         {
@@ -136,6 +148,8 @@ public class DialoguePlayerTests
         talk.Seconds(0.8);
         Assert.False(talk.Shown(RuntimeSystemBubble.Left) || talk.Shown(RuntimeSystemBubble.Right));
         Assert.False(RuntimeDialoguePlayer.IsTalking);
+        var (_, _, result) = Assert.Single(talk.Choices);
+        Assert.Equal("NotClick", result);
         Assert.Equal(["started", "ended"], talk.Messages);
     }
 
