@@ -61,3 +61,64 @@ public class HouseTimelineTrackTests
         Assert.Equal(1.25f, behaviour._currnetProgress);
     }
 }
+
+/// <summary>Counts how often its action runs.</summary>
+public sealed class CountingInvokable : BravikWorld.Playables.Invokable
+{
+    public int Count;
+
+    public override void InvokeAction() => Count++;
+}
+
+[Collection("Engine")]
+public class HouseTimelinePlaybackTests
+{
+    private static PlayableDirector Director(TrackAsset track, object binding)
+    {
+        var asset = new TimelineAsset { Tracks = { track } };
+        var director = new GameObject("Director").AddComponent<PlayableDirector>();
+        director.Asset = asset;
+        director.SetGenericBinding(track, binding);
+        return director;
+    }
+
+    [Theory]
+    [InlineData(false, true, 1)]
+    [InlineData(true, false, 0)]
+    [InlineData(false, false, 1)]
+    public void An_invokable_clip_runs_its_action_once_per_entry_and_not_when_disabled_if_so_set(bool doNotWhenDisabled, bool enabled, int expected)
+    {
+        using var engine = new TestEngine();
+        var invokable = new GameObject("Lamp").AddComponent<CountingInvokable>();
+        invokable.Enabled = enabled;
+        var track = new TrackAsset { Name = "Actions", Clips = { new TimelineClip { Start = 0.1, Duration = 1, Template = new InvokableTriggerBehaviour { _donotInvokeWhenDisable = doNotWhenDisabled } } } };
+        var director = Director(track, invokable);
+        director.Play();
+        engine.Step(90, 1 / 60.0);
+        Assert.Equal(expected, invokable.Count);
+    }
+
+    [Fact]
+    public void A_particle_track_plays_while_its_clips_weigh_more_than_a_half_and_stops_in_a_gap()
+    {
+        using var engine = new TestEngine();
+        var particles = new GameObject("Sparkles").AddComponent<ParticleSystem>();
+        particles.Stop(true, true);
+        var track = new TrackAsset
+        {
+            Name = "Sparkles",
+            MixerTemplate = new ParticlePlayerMixerBehaviour(),
+            Clips =
+            {
+                new TimelineClip { Start = 0, Duration = 1, Template = new ParticlePlayerBehaviour() },
+                new TimelineClip { Start = 2, Duration = 1, Template = new ParticlePlayerBehaviour() },
+            },
+        };
+        var director = Director(track, particles);
+        director.Play();
+        engine.Step(30, 1 / 60.0);
+        Assert.True(particles.IsPlaying);
+        engine.Step(60, 1 / 60.0);
+        Assert.False(particles.IsEmitting);
+    }
+}
