@@ -6,7 +6,8 @@ internal sealed class ObjectRegistry
     private readonly List<Behaviour> _updates = new();
     private readonly List<Behaviour> _lateUpdates = new();
     private readonly List<Behaviour> _fixedUpdates = new();
-    private readonly List<Behaviour> _pendingStarts = new();
+    private List<Behaviour> _pendingStarts = new();
+    private List<Behaviour> _startBatch = new();
     private readonly List<(EngineObject Target, double DueTime)> _pendingDestroys = new();
     private readonly List<Behaviour> _all = new();
     private bool _needsCompaction;
@@ -36,7 +37,11 @@ internal sealed class ObjectRegistry
         {
             b.EnabledCalled = true;
             Invoke(b, static x => x.CallOnEnable());
-            if (!b.Started && !_pendingStarts.Contains(b)) _pendingStarts.Add(b);
+            if (!b.Started && !b.StartQueued)
+            {
+                b.StartQueued = true;
+                _pendingStarts.Add(b);
+            }
         }
     }
 
@@ -84,8 +89,11 @@ internal sealed class ObjectRegistry
     public void RunStarts()
     {
         if (_pendingStarts.Count == 0) return;
-        var batch = _pendingStarts.ToArray();
-        _pendingStarts.Clear();
+        // Starts queued by these starts wait for the next frame's pass.
+        var batch = _pendingStarts;
+        _pendingStarts = _startBatch;
+        _startBatch = batch;
+        foreach (var b in batch) b.StartQueued = false;
         foreach (var b in batch)
         {
             if (b.Started || b.IsDestroyed) continue;
@@ -93,13 +101,22 @@ internal sealed class ObjectRegistry
             b.Started = true;
             Invoke(b, static x => x.CallStart());
         }
+        batch.Clear();
     }
 
-    public void RunUpdates() => RunPass(_updates, static b => b.CallUpdate());
-    public void RunLateUpdates() => RunPass(_lateUpdates, static b => b.CallLateUpdate());
-    public void RunFixedUpdates() => RunPass(_fixedUpdates, static b => b.CallFixedUpdate());
+    public void RunUpdates() => RunPass(_updates, PassKind.Update);
+    public void RunLateUpdates() => RunPass(_lateUpdates, PassKind.LateUpdate);
+    public void RunFixedUpdates() => RunPass(_fixedUpdates, PassKind.FixedUpdate);
 
-    private void RunPass(List<Behaviour> list, Action<Behaviour> hook)
+    private enum PassKind
+    {
+        None = 0,
+        Update,
+        LateUpdate,
+        FixedUpdate,
+    }
+
+    private static void RunPass(List<Behaviour> list, PassKind kind)
     {
         // Behaviours added during the pass have not started yet, so the count taken here suffices.
         int count = list.Count;
@@ -107,7 +124,20 @@ internal sealed class ObjectRegistry
         {
             var b = list[i];
             if (b.IsDestroyed || !b.Started || !b.EnabledCalled) continue;
-            Invoke(b, hook);
+            // A direct virtual call per behaviour: no delegate on the hottest path of the frame.
+            try
+            {
+                switch (kind)
+                {
+                    case PassKind.Update: b.CallUpdate(); break;
+                    case PassKind.LateUpdate: b.CallLateUpdate(); break;
+                    default: b.CallFixedUpdate(); break;
+                }
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception(e, b);
+            }
         }
     }
 

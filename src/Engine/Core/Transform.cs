@@ -48,7 +48,7 @@ public class Transform : Component, IEnumerable<Transform>
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set { _localRotation = UnitOrNormalized(value); MarkDirty(); }
     }
 
     public Vector3 LocalScale
@@ -113,15 +113,35 @@ public class Transform : Component, IEnumerable<Transform>
 
     public Matrix4x4 WorldToLocalMatrix => LocalToWorldMatrix.Inverse;
 
-    /// <summary>Counts placement changes; renderers and colliders compare it to notice moves.</summary>
-    public int Version { get; private set; }
+    /// <summary>
+    /// Counts placement changes, an ancestor's included; renderers and colliders compare it to notice moves.
+    /// It only ever grows: it is this transform's own count plus its parent's version.
+    /// </summary>
+    public int Version => _parent == null ? _ownVersion : unchecked(_ownVersion + _parent.Version);
+
+    private int _ownVersion;
 
     private void MarkDirty()
     {
+        _ownVersion++;
+        // A dirty transform's descendants are dirty too: one is cleaned only after all its ancestors.
+        if (_dirty) return;
         _dirty = true;
-        Version++;
-        foreach (var child in _children) child.MarkDirty();
+        for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }
+
+    /// <summary>Keeps the version growing across a change of parent, whose own version may be lower.</summary>
+    private void ContinueVersionAfter(int before) => _ownVersion = unchecked(_ownVersion + before + 1 - Version);
+
+    /// <summary>Rotations that are unit already (as most are) are kept as they are.</summary>
+    private static Quaternion UnitOrNormalized(Quaternion q)
+    {
+        float sqrLength = Quaternion.Dot(q, q);
+        return MathF.Abs(sqrLength - 1f) <= UnitTolerance ? q : Quaternion.Normalize(q);
+    }
+
+    // Well inside float rounding of a normalised quaternion's squared length.
+    private const float UnitTolerance = 1e-6f;
 
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
@@ -177,6 +197,7 @@ public class Transform : Component, IEnumerable<Transform>
         if (parent != null && parent.IsChildOf(this))
             throw new InvalidOperationException($"Cannot parent '{Name}' under its own descendant '{parent.Name}'.");
 
+        int versionBefore = Version;
         var worldPosition = Position;
         var worldRotation = Rotation;
         var worldScale = LossyScale;
@@ -204,6 +225,7 @@ public class Transform : Component, IEnumerable<Transform>
             _localPosition = parent == null ? worldPosition : parent.InverseTransformPoint(worldPosition);
         }
         MarkDirty();
+        ContinueVersionAfter(versionBefore);
         OnParentChanged();
 
         bool isActive = GameObject.ActiveInHierarchy;
@@ -272,7 +294,9 @@ public class Transform : Component, IEnumerable<Transform>
         _localRotation = old._localRotation;
         _localScale = old._localScale;
         _parent = old._parent;
+        _ownVersion = old._ownVersion;
         if (_parent != null) _parent._children[_parent._children.IndexOf(old)] = this;
+        _dirty = false;
         foreach (var child in old._children)
         {
             child._parent = this;
@@ -285,9 +309,11 @@ public class Transform : Component, IEnumerable<Transform>
     /// <summary>Links a copy under its parent copy while the tree is still detached from any scene.</summary>
     internal void AttachChildSilently(Transform parent)
     {
+        int versionBefore = Version;
         _parent = parent;
         parent._children.Add(this);
         MarkDirty();
+        ContinueVersionAfter(versionBefore);
     }
 
     internal void DetachFromParentForDestroy()
