@@ -51,7 +51,7 @@ public static class Program
         bool ui = args.Contains("--ui");
         bool physicsAudio = args.Contains("--physics-audio");
         if (ui) UiBench.Run(500, 300);
-        bool headless = args.Contains("--headless") || (!window && !text && !tweens && !ui && !physicsAudio);
+        bool headless = args.Contains("--headless") || (!window && !text && !tweens && !ui && !physicsAudio && !args.Contains("--draw-cpu"));
         if (headless) Headless(objects, frames);
         if (tweens) TweenBench.Run(2_000, 600);
         if (physicsAudio)
@@ -60,6 +60,7 @@ public static class Program
             PhysicsAudioBench.Synth(16, 10.0);
         }
         if (window) Window(sprites, frames);
+        if (args.Contains("--draw-cpu")) Window(sprites, frames, drawNothing: true);
         if (text) TextBench.Run(400);
         return 0;
     }
@@ -84,10 +85,10 @@ public static class Program
         Console.WriteLine($"allocated {allocated / frames} bytes/frame");
     }
 
-    private static double Window(int sprites, int frames)
+    private static double Window(int sprites, int frames, bool drawNothing = false)
     {
         var options = new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "bw-bench"), TargetFrameRate = 0 };
-        using var host = EngineHost.Start(new RaylibBackend(), options);
+        using var host = EngineHost.Start(drawNothing ? new NullDrawBackend() : new RaylibBackend(), options);
         var cameraObject = new GameObject("camera") { Tag = Camera.MainCameraTag };
         cameraObject.Transform.Position = new Vector3(0, 0, -10);
         cameraObject.AddComponent<Camera>();
@@ -113,7 +114,8 @@ public static class Program
         for (int i = 0; i < 10; i++) host.Loop.RunFrame(1.0 / 60.0);
         var clock = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++) host.Loop.RunFrame(1.0 / 60.0);
-        return Report($"window loop (uncapped), {sprites} rotating sprites", frames, clock.Elapsed);
+        var what = drawNothing ? "engine work of the window loop (device draws nothing)" : "window loop (uncapped)";
+        return Report($"{what}, {sprites} rotating sprites", frames, clock.Elapsed);
     }
 
     /// <summary>The engine and the plain raylib program in turns, so both see the same load on the machine.</summary>
