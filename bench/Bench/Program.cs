@@ -31,11 +31,6 @@ public static class Program
             SvgBench.Run(window);
             return 0;
         }
-        if (args.Contains("--compare"))
-        {
-            WindowComparison(sprites, frames, IntOption(args, "--rounds", 3));
-            return 0;
-        }
         if (args.Contains("--raylib"))
         {
             RaylibYardstick.Run(sprites, frames);
@@ -116,22 +111,6 @@ public static class Program
         for (int i = 0; i < frames; i++) host.Loop.RunFrame(1.0 / 60.0);
         var what = drawNothing ? "engine work of the window loop (device draws nothing)" : "window loop (uncapped)";
         return Report($"{what}, {sprites} rotating sprites", frames, clock.Elapsed);
-    }
-
-    /// <summary>The engine and the plain raylib program in turns, so both see the same load on the machine.</summary>
-    private static void WindowComparison(int sprites, int frames, int rounds)
-    {
-        var engine = new List<double>();
-        var plain = new List<double>();
-        for (int round = 0; round < rounds; round++)
-        {
-            plain.Add(RaylibYardstick.Run(sprites, frames));
-            engine.Add(Window(sprites, frames));
-        }
-        engine.Sort();
-        plain.Sort();
-        double e = engine[engine.Count / 2], p = plain[plain.Count / 2];
-        Console.WriteLine($"window, {sprites} sprites, median of {rounds}: engine {e:F3} ms/frame, plain raylib {p:F3} ms/frame, ratio {e / p:F2}");
     }
 
     internal static double Report(string what, int frames, TimeSpan elapsed)

@@ -67,6 +67,8 @@ void main()
     private float _scale = 1f;
     private float _offsetX;
     private float _offsetY;
+    private bool _fillsWindow;
+    private Color? _pendingClear;
 
     // The texture and colour raylib's batch holds for our quads; cleared whenever other calls may change them.
     private uint _batchTexture;
@@ -124,9 +126,10 @@ void main()
         _recording.Clear();
         _captureCurrent = false;
         RL.BeginDrawing();
-        // The bars around the logical screen.
-        RL.ClearBackground(RlColor.Black);
         (_scale, _offsetX, _offsetY) = Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), _width, _height);
+        // The bars around the logical screen, where there are any.
+        _fillsWindow = _offsetX < 0.5f && _offsetY < 0.5f;
+        if (!_fillsWindow) RL.ClearBackground(RlColor.Black);
         BindScreen();
     }
 
@@ -136,26 +139,37 @@ void main()
 
     private void BindScreen()
     {
-        if (_replaying) RL.BeginTextureMode(_capture);
-        else
+        if (_replaying)
         {
-            RL.BeginMode2D(new Camera2D { Offset = new NVector2(_offsetX, _offsetY), Target = NVector2.Zero, Rotation = 0f, Zoom = _scale });
+            RL.BeginTextureMode(_capture);
+            BindCommon(composeAlpha: true);
+            return;
         }
-        BindCommon();
+        RL.BeginMode2D(new Camera2D { Offset = new NVector2(_offsetX, _offsetY), Target = NVector2.Zero, Rotation = 0f, Zoom = _scale });
+        // The window never shows its alpha channel, so it takes the plain (and in software much cheaper) blend.
+        BindCommon(composeAlpha: false);
     }
 
     /// <summary>Binds a render texture with straight-alpha blending whose alpha channel composes source-over.</summary>
     private void BindTarget(RenderTexture2D target)
     {
         RL.BeginTextureMode(target);
-        BindCommon();
+        BindCommon(composeAlpha: true);
     }
 
-    private void BindCommon()
+    /// <summary>Colours blend the same either way; <paramref name="composeAlpha"/> also composes the alpha channel source-over.</summary>
+    private void BindCommon(bool composeAlpha)
     {
         Rlgl.DisableBackfaceCulling();
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        RL.BeginBlendMode(BlendMode.CustomSeparate);
+        if (composeAlpha)
+        {
+            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+            RL.BeginBlendMode(BlendMode.CustomSeparate);
+        }
+        else
+        {
+            RL.BeginBlendMode(BlendMode.Alpha);
+        }
         if (!_effect.IsNone) ApplyEffect(_effect);
         _batchKnown = false;
     }
@@ -174,10 +188,21 @@ void main()
     public void Clear(Color color)
     {
         if (Recording) _recording.Add(FrameRecording.Op.Clear, color);
+        if (_clip == null && OnScreen && (_fillsWindow || _replaying))
+        {
+            // Held until something is drawn: a frame's default clear and its camera's clear become one.
+            _pendingClear = color;
+            return;
+        }
+        ClearNow(color);
+    }
+
+    private void ClearNow(Color color)
+    {
         // Draws still in the batch belong under the clear, not over it.
         Rlgl.DrawRenderBatchActive();
         _batchKnown = false;
-        if (!OnScreen || _replaying)
+        if (!OnScreen || _replaying || (_clip == null && _fillsWindow))
         {
             RL.ClearBackground(ToRl(color));
             return;
@@ -191,9 +216,18 @@ void main()
         else RL.EndScissorMode();
     }
 
+    /// <summary>Carries out a held screen clear before anything that could be affected by it.</summary>
+    private void FlushClear()
+    {
+        if (_pendingClear is not { } color) return;
+        _pendingClear = null;
+        ClearNow(color);
+    }
+
     public void SetEffect(DrawEffect effect)
     {
         if (effect == _effect) return;
+        FlushClear();
         if (Recording || (_inFrame && !_replaying)) _recording.AddEffect(effect);
         _batchKnown = false;
         if (effect.IsNone)
@@ -219,6 +253,7 @@ void main()
     public void SetRenderTarget(RenderTexture? target)
     {
         if (ReferenceEquals(target, _currentTarget) && (target != null || _inFrame)) return;
+        FlushClear();
         if (_currentTarget != null) Unbind(screen: false);
         else if (_inFrame) Unbind(screen: true);
         _currentTarget = target;
@@ -267,6 +302,7 @@ void main()
     public Color32[]? ReadPixels(RenderTexture? target, RectInt area, out int width, out int height)
     {
         width = height = 0;
+        FlushClear();
         Rlgl.DrawRenderBatchActive();
         _batchKnown = false;
         Raylib_cs.Texture2D texture;
@@ -306,6 +342,7 @@ void main()
 
     public void DrawQuad(ReadOnlySpan<Vector2> corners, Color color)
     {
+        FlushClear();
         if (Recording) _recording.AddQuad(null, default, corners, color);
         // Untextured quads take the white texture, so they never sample the batch's last picture.
         UseQuadBatch(_whiteTexture, ToRl(color));
@@ -315,6 +352,7 @@ void main()
     public void DrawTexturedQuad(Texture texture, Rect uv, ReadOnlySpan<Vector2> corners, Color tint)
     {
         if (!TryTextureId(texture, out uint id, out bool topDown)) return;
+        FlushClear();
         if (Recording) _recording.AddQuad(texture, uv, corners, tint);
         UseQuadBatch(id, ToRl(tint));
         // Corners are bottom-left, bottom-right, top-right, top-left; uploaded pictures keep their top row first.
@@ -361,6 +399,7 @@ void main()
         uint id = _whiteTexture;
         bool topDown = true;
         if (texture != null && !TryTextureId(texture, out id, out topDown)) return;
+        FlushClear();
         if (Recording) _recording.AddTriangles(texture, positions, uvs, colors, indices);
         _batchKnown = false;
         Rlgl.SetTexture(id);
@@ -380,6 +419,7 @@ void main()
 
     public void DrawText(string text, Vector2 topLeft, float fontSize, Color color)
     {
+        FlushClear();
         if (Recording) _recording.AddText(text, topLeft, fontSize, color);
         _batchKnown = false;
         RL.DrawTextEx(_font, text, new NVector2(topLeft.X, topLeft.Y), fontSize, Spacing(fontSize), ToRl(color));
@@ -395,6 +435,7 @@ void main()
 
     public void SetClip(Rect? rect)
     {
+        FlushClear();
         if (Recording) _recording.AddClip(rect);
         RL.EndScissorMode();
         _batchKnown = false;
@@ -425,6 +466,7 @@ void main()
 
     public void EndFrame()
     {
+        FlushClear();
         if (_currentTarget != null) SetRenderTarget(null);
         SetEffect(DrawEffect.None);
         Unbind(screen: true);
@@ -439,6 +481,7 @@ void main()
     private void DrawRecordedFrame()
     {
         if (_captureCurrent && !_inFrame) return;
+        FlushClear();
         if (!_captureLoaded)
         {
             _capture = RL.LoadRenderTexture(_width, _height);
@@ -458,6 +501,7 @@ void main()
         {
             BindScreen();
             for (int i = 0; i < _recording.Count; i++) Replay(in _recording[i]);
+            FlushClear();
             Unbind(screen: true);
             if (!_effect.IsNone) RL.EndShaderMode();
         }
