@@ -68,6 +68,8 @@ void main()
     private float _offsetX;
     private float _offsetY;
     private bool _fillsWindow;
+    private Texture2D? _lastTexture;
+    private GpuTexture? _lastGpu;
     private Color? _pendingClear;
 
     // The texture and colour raylib's batch holds for our quads; cleared whenever other calls may change them.
@@ -346,7 +348,7 @@ void main()
         if (Recording) _recording.AddQuad(null, default, corners, color);
         // Untextured quads take the white texture, so they never sample the batch's last picture.
         UseQuadBatch(_whiteTexture, ToRl(color));
-        for (int i = 0; i < 4; i++) Rlgl.Vertex2f(corners[i].X, corners[i].Y);
+        for (int i = 0; i < 4; i++) RlglVertices.Vertex2f(corners[i].X, corners[i].Y);
     }
 
     public void DrawTexturedQuad(Texture texture, Rect uv, ReadOnlySpan<Vector2> corners, Color tint)
@@ -357,14 +359,14 @@ void main()
         UseQuadBatch(id, ToRl(tint));
         // Corners are bottom-left, bottom-right, top-right, top-left; uploaded pictures keep their top row first.
         float v0 = topDown ? 1f - uv.YMin : uv.YMin, v1 = topDown ? 1f - uv.YMax : uv.YMax;
-        Rlgl.TexCoord2f(uv.XMin, v0);
-        Rlgl.Vertex2f(corners[0].X, corners[0].Y);
-        Rlgl.TexCoord2f(uv.XMax, v0);
-        Rlgl.Vertex2f(corners[1].X, corners[1].Y);
-        Rlgl.TexCoord2f(uv.XMax, v1);
-        Rlgl.Vertex2f(corners[2].X, corners[2].Y);
-        Rlgl.TexCoord2f(uv.XMin, v1);
-        Rlgl.Vertex2f(corners[3].X, corners[3].Y);
+        RlglVertices.TexCoord2f(uv.XMin, v0);
+        RlglVertices.Vertex2f(corners[0].X, corners[0].Y);
+        RlglVertices.TexCoord2f(uv.XMax, v0);
+        RlglVertices.Vertex2f(corners[1].X, corners[1].Y);
+        RlglVertices.TexCoord2f(uv.XMax, v1);
+        RlglVertices.Vertex2f(corners[2].X, corners[2].Y);
+        RlglVertices.TexCoord2f(uv.XMin, v1);
+        RlglVertices.Vertex2f(corners[3].X, corners[3].Y);
     }
 
     /// <summary>
@@ -381,14 +383,14 @@ void main()
             if (!_batchKnown)
             {
                 _batchKnown = true;
-                Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+                RlglVertices.Color4ub(color.R, color.G, color.B, color.A);
                 _batchColor = color;
                 return;
             }
         }
         if (_batchColor.R != color.R || _batchColor.G != color.G || _batchColor.B != color.B || _batchColor.A != color.A)
         {
-            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            RlglVertices.Color4ub(color.R, color.G, color.B, color.A);
             _batchColor = color;
         }
     }
@@ -409,9 +411,9 @@ void main()
         {
             int v = indices[i];
             var c = colors.Length > v ? colors[v] : new Color32(255, 255, 255, 255);
-            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-            if (uvs.Length > v) Rlgl.TexCoord2f(uvs[v].X, topDown ? 1f - uvs[v].Y : uvs[v].Y);
-            Rlgl.Vertex2f(positions[v].X, positions[v].Y);
+            RlglVertices.Color4ub(c.R, c.G, c.B, c.A);
+            if (uvs.Length > v) RlglVertices.TexCoord2f(uvs[v].X, topDown ? 1f - uvs[v].Y : uvs[v].Y);
+            RlglVertices.Vertex2f(positions[v].X, positions[v].Y);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
@@ -574,10 +576,20 @@ void main()
     /// <summary>The GPU texture of a picture, uploading a CPU texture when it changed; render targets are stored bottom row first.</summary>
     private bool TryTextureId(Texture texture, out uint id, out bool topDown)
     {
+        // Runs of quads share one picture: skip the table lookup while it is unchanged.
+        if (ReferenceEquals(texture, _lastTexture) && _lastGpu!.Version == _lastTexture.Version
+            && _lastGpu.Width == _lastTexture.Width && _lastGpu.Height == _lastTexture.Height)
+        {
+            id = _lastGpu.Texture.Id;
+            topDown = true;
+            return true;
+        }
         switch (texture)
         {
             case Texture2D cpu:
-                id = Upload(cpu).Texture.Id;
+                _lastGpu = Upload(cpu);
+                _lastTexture = cpu;
+                id = _lastGpu.Texture.Id;
                 topDown = true;
                 return true;
             case RenderTexture target:
