@@ -107,16 +107,27 @@ public static class Program
             go.AddComponent<Spinner>();
         }
         for (int i = 0; i < 10; i++) host.Loop.RunFrame(1.0 / 60.0);
+        var cpu = ProcessorTime();
         var clock = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++) host.Loop.RunFrame(1.0 / 60.0);
+        var elapsed = clock.Elapsed;
         var what = drawNothing ? "engine work of the window loop (device draws nothing)" : "window loop (uncapped)";
-        return Report($"{what}, {sprites} rotating sprites", frames, clock.Elapsed);
+        return Report($"{what}, {sprites} rotating sprites", frames, elapsed, ProcessorTime() - cpu);
     }
 
-    internal static double Report(string what, int frames, TimeSpan elapsed)
+    /// <summary>Processor time of all the process's threads (the software rasteriser's included).</summary>
+    internal static TimeSpan ProcessorTime()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.TotalProcessorTime;
+    }
+
+    /// <summary>One figure line; with <paramref name="processor"/> it also says how much processor time a frame took.</summary>
+    internal static double Report(string what, int frames, TimeSpan elapsed, TimeSpan? processor = null)
     {
         double ms = elapsed.TotalMilliseconds / frames;
-        Console.WriteLine($"{what}: {frames / elapsed.TotalSeconds:F0} frames/s, {ms:F3} ms/frame");
+        string cpu = processor is { } p ? $", processor {p.TotalMilliseconds / frames:F1} ms a frame" : "";
+        Console.WriteLine($"{what}: {frames / elapsed.TotalSeconds:F0} frames/s{cpu}, {ms:F3} ms/frame");
         return ms;
     }
 }

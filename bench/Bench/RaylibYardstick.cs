@@ -80,11 +80,13 @@ public static class RaylibYardstick
         }
 
         for (int i = 0; i < 10; i++) Frame();
+        var cpu = Program.ProcessorTime();
         var clock = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++) Frame();
         var elapsed = clock.Elapsed;
+        var processor = Program.ProcessorTime() - cpu;
         Raylib.UnloadTexture(texture);
         Raylib.CloseWindow();
-        return Program.Report($"plain raylib (uncapped), {sprites} rotating sprites", frames, elapsed);
+        return Program.Report($"plain raylib (uncapped), {sprites} rotating sprites", frames, elapsed, processor);
     }
 }

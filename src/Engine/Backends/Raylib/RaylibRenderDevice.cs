@@ -473,7 +473,41 @@ void main()
         SetEffect(DrawEffect.None);
         Unbind(screen: true);
         _inFrame = false;
+        if (ReadWindowAtFrameEnd) LastWindowFrame = ReadWindow();
         RL.EndDrawing();
+    }
+
+    /// <summary>Set to keep what the window itself shows at the end of each frame (tests compare it with a capture).</summary>
+    internal bool ReadWindowAtFrameEnd { get; set; }
+
+    /// <summary>The window's pixels at the end of the last frame, bottom row first, when <see cref="ReadWindowAtFrameEnd"/> is on.</summary>
+    internal Texture2D? LastWindowFrame { get; private set; }
+
+    private static Texture2D ReadWindow()
+    {
+        var image = RL.LoadImageFromScreen();
+        try
+        {
+            RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var texture = new Texture2D(image.Width, image.Height) { Name = "Window" };
+            unsafe
+            {
+                var bytes = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+                var pixels = texture.RawPixels;
+                for (int y = 0; y < image.Height; y++)
+                {
+                    int src = (image.Height - 1 - y) * image.Width * 4;
+                    for (int x = 0; x < image.Width; x++, src += 4)
+                        pixels[x + y * image.Width] = new Color32(bytes[src], bytes[src + 1], bytes[src + 2], 255);
+                }
+            }
+            texture.Apply();
+            return texture;
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
     }
 
     /// <summary>

@@ -1,0 +1,66 @@
+using BravikWorld.Engine.Tests.UI;
+
+namespace BravikWorld.Engine.Tests;
+
+/// <summary>The window draws the logical screen itself, scaled to fit; a capture draws the same frame at full size.</summary>
+public class WindowDrawingTests
+{
+    [SkippableTheory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    [InlineData(1000, 1000)]
+    [InlineData(1600, 700)]
+    public void The_window_shows_what_a_capture_of_the_frame_shows_scaled_to_fit(int width, int height)
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = Directory.CreateTempSubdirectory("bw-window-").FullName;
+        using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = width, WindowHeight = height, DataDirectory = dir, TargetFrameRate = 0 });
+        var device = (RaylibRenderDevice)host.Backend.Device;
+        device.ReadWindowAtFrameEnd = true;
+        // A world sprite under a UI screen with a clipped scroll view.
+        SceneKit.Camera(background: new Color(0.2f, 0.3f, 0.4f, 1f));
+        SceneKit.Sprite("sun", Color.Red, new Vector3(-2f, 1f, 0f), size: 3f);
+        var screen = new DemoScreen();
+        screen.Scroll.VerticalNormalizedPosition = 0.5f;
+        host.Step(3);
+
+        var window = device.LastWindowFrame!;
+        var frame = device.CaptureFrame()!;
+        Assert.Equal((width, height), (window.Width, window.Height));
+        var (scale, offsetX, offsetY) = RaylibRenderDevice.Fit(width, height, frame.Width, frame.Height);
+        int compared = 0;
+        for (int wy = 2; wy < height - 2; wy += 7)
+            for (int wx = 2; wx < width - 2; wx += 7)
+            {
+                var shown = window.GetPixel32(wx, wy);
+                // Window rows count from the bottom here, as the capture's do.
+                float lx = (wx + 0.5f - offsetX) / scale, ly = (wy + 0.5f - offsetY) / scale;
+                if (lx < 0f || ly < 0f || lx >= frame.Width || ly >= frame.Height)
+                {
+                    Assert.True(shown.R < 8 && shown.G < 8 && shown.B < 8, $"bar at {wx},{wy} is {shown}");
+                    continue;
+                }
+                if (!Uniform(frame, (int)lx, (int)ly, (int)MathF.Ceiling(2f / scale), out var expected)) continue;
+                Assert.True(Near(expected, shown), $"window {width}x{height} at {wx},{wy} shows {shown}, the capture {expected}");
+                compared++;
+            }
+        Assert.True(compared > 1000, $"only {compared} points compared");
+        Directory.Delete(dir, recursive: true);
+    }
+
+    /// <summary>The capture's colour at a point whose neighbourhood is one colour (edges blend differently when scaled).</summary>
+    private static bool Uniform(Texture2D frame, int x, int y, int radius, out Color32 colour)
+    {
+        colour = frame.GetPixel32(x, y);
+        for (int dy = -radius; dy <= radius; dy++)
+            for (int dx = -radius; dx <= radius; dx++)
+            {
+                int px = x + dx, py = y + dy;
+                if (px < 0 || py < 0 || px >= frame.Width || py >= frame.Height) return false;
+                if (!Near(colour, frame.GetPixel32(px, py))) return false;
+            }
+        return true;
+    }
+
+    private static bool Near(Color32 a, Color32 b) => Math.Abs(a.R - b.R) <= 6 && Math.Abs(a.G - b.G) <= 6 && Math.Abs(a.B - b.B) <= 6;
+}
