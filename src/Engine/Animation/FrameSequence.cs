@@ -1,6 +1,7 @@
 namespace BravikWorld.Engine;
 
 /// <summary>A named run of frames (pictures or sprites) at a frame rate.</summary>
+[Serializable]
 public sealed class FrameSequence
 {
     public string Name = "";

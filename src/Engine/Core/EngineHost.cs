@@ -17,6 +17,7 @@ public sealed class EngineHost : IDisposable
         Options = options;
         DataPaths.SetPersistentDataPath(options.DataDirectory);
         if (options.AssetsDirectory != null) DataPaths.SetAssetsRoot(options.AssetsDirectory);
+        RemoveLeftoverTemporaryFiles();
         Application.TargetFrameRate = options.TargetFrameRate;
         Application.IsPlaying = true;
         _previousContext = SynchronizationContext.Current;
@@ -49,6 +50,13 @@ public sealed class EngineHost : IDisposable
         options ??= new EngineOptions();
         options.Headless = true;
         return Start(new HeadlessBackend(), options);
+    }
+
+    // A write cut short (a kill, a power loss) leaves its temporary file; nothing else would ever remove it.
+    private static void RemoveLeftoverTemporaryFiles()
+    {
+        int removed = AtomicFile.RemoveStaleTemporaryFiles(DataPaths.PersistentDataPath);
+        if (removed > 0) EngineLog.Info($"Removed {removed} temporary file(s) left by unfinished writes in '{DataPaths.PersistentDataPath}'.");
     }
 
     public RecordingRenderDevice? Recorder => (Backend as HeadlessBackend)?.Recorder;

@@ -61,18 +61,9 @@ public abstract class EngineObject
     public static T Instantiate<T>(T original, Transform? parent, bool worldPositionStays = false) where T : EngineObject
         => ObjectCloner.Instantiate(original, parent, worldPositionStays);
 
+    /// <summary>A copy placed at <paramref name="position"/> and <paramref name="rotation"/> (world) before its creation hooks run.</summary>
     public static T Instantiate<T>(T original, Vector3 position, Quaternion rotation, Transform? parent = null) where T : EngineObject
-    {
-        var clone = ObjectCloner.Instantiate(original, parent, false);
-        var transform = clone switch
-        {
-            GameObject go => go.Transform,
-            Component c => c.Transform,
-            _ => null,
-        };
-        if (transform != null) transform.SetPositionAndRotation(position, rotation);
-        return clone;
-    }
+        => ObjectCloner.Instantiate(original, parent, false, new ObjectCloner.Placement(position, rotation));
 
     public static T? FindFirstObjectByType<T>(bool includeInactive = false) where T : Component
         => EngineRuntime.Scenes.FindAll<T>(includeInactive).FirstOrDefault();

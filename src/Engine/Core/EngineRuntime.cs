@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
 namespace BravikWorld.Engine;
 
 /// <summary>
@@ -18,11 +21,17 @@ internal static class EngineRuntime
 
     public static bool IsMainThread => Environment.CurrentManagedThreadId == _mainThreadId;
 
+    /// <summary>Throws when called off the main thread; one compare of thread ids, cheap enough for every setter.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void AssertMainThread()
     {
-        if (!IsMainThread)
-            throw new InvalidOperationException("Engine objects may only be used on the main thread.");
+        if (Environment.CurrentManagedThreadId != _mainThreadId) ThrowNotMainThread();
     }
+
+    [DoesNotReturn]
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void ThrowNotMainThread()
+        => throw new InvalidOperationException("Engine objects may only be used on the main thread.");
 
     /// <summary>Drops all state and makes the calling thread the main thread.</summary>
     public static void Reset()

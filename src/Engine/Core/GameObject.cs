@@ -12,6 +12,8 @@ public sealed class GameObject : EngineObject
 
     internal Scene? OwnerScene;
     internal bool DestroyQueued;
+    /// <summary>Set while its destroy runs, so a clean-up hook that destroys it again does nothing.</summary>
+    internal bool BeingDestroyed;
     /// <summary>Part of a loaded template: in no scene, inactive in the hierarchy, its behaviours never registered or run.</summary>
     internal bool IsTemplateAsset;
 

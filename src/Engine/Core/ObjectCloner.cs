@@ -8,7 +8,8 @@ namespace BravikWorld.Engine;
 /// <summary>
 /// Deep copies for Instantiate. Stored state is copied: public fields and fields marked <see cref="SerializeFieldAttribute"/>,
 /// never [NonSerialized], readonly, delegate or event fields. References into the copied tree point at the copies;
-/// references outside it (assets, other objects) are shared.
+/// references outside it (assets, other objects) are shared. Objects of plain classes (not [Serializable]) are
+/// not copied, as templates do not store them: the copy keeps what its constructor made, so nothing is shared.
 /// </summary>
 internal static class ObjectCloner
 {
@@ -16,23 +17,26 @@ internal static class ObjectCloner
 
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
 
-    public static T Instantiate<T>(T original, Transform? parent, bool worldPositionStays) where T : EngineObject
+    public static T Instantiate<T>(T original, Transform? parent, bool worldPositionStays, Placement? placement = null) where T : EngineObject
     {
         EngineRuntime.AssertMainThread();
         if (original is null || original.IsDestroyed) throw new ArgumentException("The object to copy is null or destroyed.", nameof(original));
         switch (original)
         {
             case GameObject go:
-                return (T)(EngineObject)CloneGameObject(go, parent, worldPositionStays, out _);
+                return (T)(EngineObject)CloneGameObject(go, parent, worldPositionStays, placement, out _);
             case Component component:
-                CloneGameObject(component.GameObject, parent, worldPositionStays, out var map);
+                CloneGameObject(component.GameObject, parent, worldPositionStays, placement, out var map);
                 return (T)map[component];
             default:
                 return (T)CloneAsset(original);
         }
     }
 
-    private static GameObject CloneGameObject(GameObject original, Transform? parent, bool worldPositionStays, out Dictionary<object, object> map)
+    /// <summary>A world position and rotation given to the copy before its creation hooks run.</summary>
+    public readonly record struct Placement(Vector3 Position, Quaternion Rotation);
+
+    private static GameObject CloneGameObject(GameObject original, Transform? parent, bool worldPositionStays, Placement? placement, out Dictionary<object, object> map)
     {
         map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var pairs = new List<(Component Original, Component Clone)>();
@@ -51,6 +55,7 @@ internal static class ObjectCloner
             rootTransform.LocalScale = parent == null ? original.Transform.LocalScale : original.Transform.LossyScale;
         }
         if (parent != null) rootTransform.SetParent(parent, worldPositionStays);
+        if (placement is { } place) rootTransform.SetPositionAndRotation(place.Position, place.Rotation);
 
         EngineRuntime.Scenes.AddRootIfDetached(root);
         if (root.ActiveInHierarchy) EngineRuntime.Objects.OnHierarchyActiveChanged(root, true);
@@ -124,10 +129,22 @@ internal static class ObjectCloner
         return fields.ToArray();
     });
 
+    /// <summary>Stands for a value that is not copied (an object of a plain class, or a collection holding one).</summary>
+    private static readonly object NotCopied = new();
+
     private static void CopyFields(object source, object target, Dictionary<object, object> map)
     {
         foreach (var field in StoredFields(source.GetType()))
-            field.SetValue(target, CopyValue(field.GetValue(source), field.FieldType, map));
+        {
+            var value = CopyValue(field.GetValue(source), field.FieldType, map);
+            // A boxed struct starts as the original's copy, so a plain object in it is cleared rather than shared.
+            if (ReferenceEquals(value, NotCopied))
+            {
+                if (target.GetType().IsValueType) field.SetValue(target, null);
+                continue;
+            }
+            field.SetValue(target, value);
+        }
     }
 
     private static object? CopyValue(object? value, Type declared, Dictionary<object, object> map)
@@ -136,8 +153,8 @@ internal static class ObjectCloner
         {
             case null:
                 return null;
-            case string:
-                return value;
+            case string or Delegate or MemberInfo:
+                return value; // immutable
             case EngineObject engineObject:
                 return map.TryGetValue(engineObject, out var mapped) ? mapped : engineObject;
         }
@@ -147,14 +164,24 @@ internal static class ObjectCloner
         {
             var elementType = type.GetElementType()!;
             var copy = Array.CreateInstance(elementType, array.Length);
-            for (int i = 0; i < array.Length; i++) copy.SetValue(CopyValue(array.GetValue(i), elementType, map), i);
+            for (int i = 0; i < array.Length; i++)
+            {
+                var item = CopyValue(array.GetValue(i), elementType, map);
+                if (ReferenceEquals(item, NotCopied)) return NotCopied;
+                copy.SetValue(item, i);
+            }
             return copy;
         }
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
         {
             var elementType = type.GetGenericArguments()[0];
             var list = (IList)Create(type);
-            foreach (var item in (IList)value) list.Add(CopyValue(item, elementType, map));
+            foreach (var item in (IList)value)
+            {
+                var itemCopy = CopyValue(item, elementType, map);
+                if (ReferenceEquals(itemCopy, NotCopied)) return NotCopied;
+                list.Add(itemCopy);
+            }
             return list;
         }
         if (type.IsValueType)
@@ -170,10 +197,12 @@ internal static class ObjectCloner
             var copy = RuntimeHelpers.GetUninitializedObject(type);
             map[value] = copy;
             foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
-                f.SetValue(copy, f.IsDefined(typeof(NonSerializedAttribute), false) ? null : CopyValue(f.GetValue(value), f.FieldType, map));
+            {
+                var fieldCopy = f.IsDefined(typeof(NonSerializedAttribute), false) ? null : CopyValue(f.GetValue(value), f.FieldType, map);
+                f.SetValue(copy, ReferenceEquals(fieldCopy, NotCopied) ? null : fieldCopy);
+            }
             return copy;
         }
-        // Other reference types are run-time state: shared as they are.
-        return value;
+        return NotCopied;
     }
 }

@@ -10,7 +10,16 @@ namespace BravikWorld.Engine;
 public static class ObjectMessenger
 {
     public static void Send(string objectName, string methodName, string message)
-        => FrameLoop.Current.Post(() => Deliver(objectName, methodName, message));
+    {
+        var loop = FrameLoop.Current;
+        int sentInFrame = EngineRuntime.Time.FrameCount;
+        loop.Post(() =>
+        {
+            // Sent earlier in this very frame: the drain only runs what was queued before it, so this waits a frame.
+            if (EngineRuntime.Time.FrameCount == sentInFrame) loop.Post(() => Deliver(objectName, methodName, message));
+            else Deliver(objectName, methodName, message);
+        });
+    }
 
     private static void Deliver(string objectName, string methodName, string message)
     {

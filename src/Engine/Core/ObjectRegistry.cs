@@ -177,27 +177,36 @@ internal sealed class ObjectRegistry
         _pendingDestroys.Add((target, delay <= 0f ? double.NegativeInfinity : due));
     }
 
-    /// <summary>Carries out the destroys whose time has come, in the order they were asked for.</summary>
+    /// <summary>
+    /// Carries out the destroys whose time has come, in the order they were asked for; destroys asked for by
+    /// their clean-up hooks are carried out in the same step.
+    /// </summary>
     public void RunDestroys()
     {
-        if (_pendingDestroys.Count == 0) return;
         double now = EngineRuntime.Time.TimeAsDouble;
-        var due = new List<EngineObject>();
-        for (int i = 0; i < _pendingDestroys.Count; i++)
+        List<EngineObject>? due = null;
+        while (_pendingDestroys.Count > 0)
         {
-            if (_pendingDestroys[i].DueTime <= now + 1e-9)
+            due?.Clear();
+            for (int i = 0; i < _pendingDestroys.Count; i++)
             {
-                due.Add(_pendingDestroys[i].Target);
-                _pendingDestroys.RemoveAt(i--);
+                if (_pendingDestroys[i].DueTime <= now + 1e-9)
+                {
+                    (due ??= new List<EngineObject>()).Add(_pendingDestroys[i].Target);
+                    _pendingDestroys.RemoveAt(i--);
+                }
             }
+            if (due == null || due.Count == 0) return;
+            foreach (var target in due) DestroyNow(target);
         }
-        foreach (var target in due) DestroyNow(target);
     }
 
     public void DestroyNow(EngineObject? target)
     {
         EngineRuntime.AssertMainThread();
         if (target is null || target.IsDestroyed) return;
+        // Already going: its clean-up hooks are running (or have run).
+        if (target is Component { GameObject.BeingDestroyed: true } or GameObject { BeingDestroyed: true }) return;
         switch (target)
         {
             case GameObject go:
@@ -218,20 +227,30 @@ internal sealed class ObjectRegistry
 
     private void DestroyGameObject(GameObject go)
     {
-        // Disable the whole tree first, then destroy children before parents.
+        // Disable the whole tree first; every clean-up hook runs while the tree still reads as alive; then it goes.
+        go.BeingDestroyed = true;
         if (go.ActiveInHierarchy) DeactivateTree(go);
-        DestroyTree(go);
+        RunDestroyHooks(go);
+        MarkTreeDestroyed(go);
         go.Transform.DetachFromParentForDestroy();
         EngineRuntime.Scenes.RemoveRoot(go);
     }
 
-    private void DestroyTree(GameObject go)
+    /// <summary>Children before parents, components in add order.</summary>
+    private void RunDestroyHooks(GameObject go)
     {
-        foreach (var child in go.Transform.Children.ToArray()) DestroyTree(child.GameObject);
+        go.BeingDestroyed = true;
+        foreach (var child in go.Transform.Children.ToArray()) RunDestroyHooks(child.GameObject);
         EngineRuntime.Routines.StopAllOn(go);
         foreach (var c in go.ComponentList.ToArray())
+            if (c is Behaviour b && b.Awoken && !b.IsDestroyed) Invoke(b, static x => x.CallOnDestroy());
+    }
+
+    private void MarkTreeDestroyed(GameObject go)
+    {
+        foreach (var child in go.Transform.Children.ToArray()) MarkTreeDestroyed(child.GameObject);
+        foreach (var c in go.ComponentList.ToArray())
         {
-            if (c is Behaviour b && b.Awoken) Invoke(b, static x => x.CallOnDestroy());
             c.OnRemoved();
             c.MarkDestroyed();
         }

@@ -17,6 +17,9 @@ public sealed class Scene
 
     public bool IsLoaded { get; internal set; }
 
+    /// <summary>Set while its objects are being switched off and destroyed; new objects go elsewhere.</summary>
+    internal bool IsUnloading { get; set; }
+
     public int RootCount => _roots.Count;
 
     public GameObject[] GetRootGameObjects() => _roots.Where(static g => !g.IsDestroyed).ToArray();

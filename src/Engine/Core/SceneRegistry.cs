@@ -27,7 +27,11 @@ internal sealed class SceneRegistry
     public Scene Kept => _kept;
     public IReadOnlyList<Scene> Loaded => _loaded;
 
-    public void Register(string name, Action<Scene> builder) => _builders[name] = builder;
+    public void Register(string name, Action<Scene> builder)
+    {
+        EngineRuntime.AssertMainThread();
+        _builders[name] = builder;
+    }
 
     public bool HasBuilder(string name) => _builders.ContainsKey(name);
 
@@ -40,15 +44,29 @@ internal sealed class SceneRegistry
 
     public void SetActive(Scene scene)
     {
+        EngineRuntime.AssertMainThread();
         if (!scene.IsLoaded || ReferenceEquals(scene, _kept) || ReferenceEquals(scene, _active)) return;
         var old = _active;
         _active = scene;
         Raise(() => ActiveSceneChanged?.Invoke(old, scene));
     }
 
+    /// <summary>Where a new root goes: the scene being built, else the active one, else (while that unloads) the one that stays.</summary>
+    private Scene Home
+    {
+        get
+        {
+            if (_building != null) return _building;
+            if (!_active.IsUnloading) return _active;
+            for (int i = _loaded.Count - 1; i >= 0; i--)
+                if (!_loaded[i].IsUnloading) return _loaded[i];
+            return _active;
+        }
+    }
+
     public void AddRoot(GameObject go, Scene? scene)
     {
-        var target = scene ?? _building ?? _active;
+        var target = scene ?? Home;
         go.OwnerScene = target;
         target.Roots.Add(go);
     }
@@ -62,7 +80,7 @@ internal sealed class SceneRegistry
             SetSceneRecursive(go, parent.GameObject.OwnerScene);
             return;
         }
-        var target = _building ?? _active;
+        var target = Home;
         target.Roots.Add(go);
         SetSceneRecursive(go, target);
     }
@@ -71,6 +89,7 @@ internal sealed class SceneRegistry
 
     public void MoveToScene(GameObject go, Scene? scene, bool asRoot)
     {
+        EngineRuntime.AssertMainThread();
         go.OwnerScene?.Roots.Remove(go);
         if (scene != null && asRoot) scene.Roots.Add(go);
         SetSceneRecursive(go, scene);
@@ -103,11 +122,13 @@ internal sealed class SceneRegistry
             EngineLog.Error($"Scene '{name}' cannot be loaded: no scene of that name is registered.");
             return null;
         }
+        // The incoming scene exists before the old ones go, so objects made by their clean-up hooks land in it.
+        var scene = NewScene(name);
         if (mode == LoadSceneMode.Single)
         {
-            foreach (var old in _loaded.ToArray()) UnloadNow(old);
+            foreach (var old in _loaded.ToArray())
+                if (!ReferenceEquals(old, scene)) UnloadNow(old);
         }
-        var scene = NewScene(name);
         if (mode == LoadSceneMode.Single || _loaded.Count == 1) SetActive(scene);
         var previous = _building;
         _building = scene;
@@ -123,7 +144,7 @@ internal sealed class SceneRegistry
         {
             _building = previous;
         }
-        EngineRuntime.Time.OnSceneLoaded();
+        if (mode == LoadSceneMode.Single) EngineRuntime.Time.OnSceneLoaded();
         Raise(() => SceneLoaded?.Invoke(scene, mode));
         return scene;
     }
@@ -162,6 +183,7 @@ internal sealed class SceneRegistry
 
     public AsyncOperation? UnloadAsync(string name)
     {
+        EngineRuntime.AssertMainThread();
         var scene = _loaded.FirstOrDefault(s => s.Name == name);
         if (scene == null)
         {
@@ -173,6 +195,7 @@ internal sealed class SceneRegistry
 
     public AsyncOperation? UnloadAsync(Scene scene)
     {
+        EngineRuntime.AssertMainThread();
         if (!scene.IsLoaded || ReferenceEquals(scene, _kept)) return null;
         var op = new AsyncOperation();
         EngineRuntime.Loop.AddOperation(new DelegateStep(() =>
@@ -187,6 +210,7 @@ internal sealed class SceneRegistry
     private void UnloadNow(Scene scene)
     {
         if (!scene.IsLoaded) return;
+        scene.IsUnloading = true;
         var roots = scene.Roots.ToArray();
         // Everything is switched off before anything is destroyed.
         foreach (var root in roots)

@@ -23,18 +23,30 @@ public static class Time
     public static float FixedDeltaTime
     {
         get => State.FixedDeltaTime;
-        set => State.FixedDeltaTime = value;
+        set
+        {
+            EngineRuntime.AssertMainThread();
+            State.FixedDeltaTime = value;
+        }
     }
 
     public static float MaximumDeltaTime
     {
         get => State.MaximumDeltaTime;
-        set => State.MaximumDeltaTime = value;
+        set
+        {
+            EngineRuntime.AssertMainThread();
+            State.MaximumDeltaTime = value;
+        }
     }
 
     public static float TimeScale
     {
         get => State.TimeScale;
-        set => State.TimeScale = value;
+        set
+        {
+            EngineRuntime.AssertMainThread();
+            State.TimeScale = value;
+        }
     }
 }

@@ -39,10 +39,10 @@ internal sealed class TimeState
     {
         FrameCount++;
         Realtime += realDelta;
-        float unscaled = (float)Math.Min(realDelta, MaximumDeltaTime);
-        UnscaledDeltaTime = unscaled;
-        UnscaledTimeAsDouble += unscaled;
-        DeltaTime = unscaled * _timeScale;
+        // Only the scaled step is capped: real-time waits and unscaled motion keep up with a long hitch.
+        UnscaledDeltaTime = (float)realDelta;
+        UnscaledTimeAsDouble += realDelta;
+        DeltaTime = (float)Math.Min(realDelta, MaximumDeltaTime) * _timeScale;
         TimeAsDouble += DeltaTime;
         SmoothDeltaTime += (DeltaTime - SmoothDeltaTime) * 0.2f;
     }

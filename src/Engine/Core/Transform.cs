@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace BravikWorld.Engine;
 
@@ -42,19 +43,39 @@ public class Transform : Component, IEnumerable<Transform>
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        set
+        {
+            EngineRuntime.AssertMainThread();
+            _localPosition = value;
+            MarkDirty();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = UnitOrNormalized(value); MarkDirty(); }
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        set
+        {
+            EngineRuntime.AssertMainThread();
+            // A rotation that is already unit length (as Euler and products give) skips the square root.
+            float lengthSquared = Quaternion.Dot(value, value);
+            _localRotation = MathF.Abs(lengthSquared - 1f) < 1e-6f ? value : Quaternion.Normalize(value);
+            MarkDirty();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        set
+        {
+            EngineRuntime.AssertMainThread();
+            _localScale = value;
+            MarkDirty();
+        }
     }
 
     public Vector3 LocalEulerAngles
@@ -121,27 +142,24 @@ public class Transform : Component, IEnumerable<Transform>
 
     private int _ownVersion;
 
+    // Not recursive itself, so the setters inline it; only a transform with children pays for the walk.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void MarkDirty()
     {
         _ownVersion++;
         // A dirty transform's descendants are dirty too: one is cleaned only after all its ancestors.
         if (_dirty) return;
         _dirty = true;
+        if (_children.Count != 0) MarkChildrenDirty();
+    }
+
+    private void MarkChildrenDirty()
+    {
         for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }
 
     /// <summary>Keeps the version growing across a change of parent, whose own version may be lower.</summary>
     private void ContinueVersionAfter(int before) => _ownVersion = unchecked(_ownVersion + before + 1 - Version);
-
-    /// <summary>Rotations that are unit already (as most are) are kept as they are.</summary>
-    private static Quaternion UnitOrNormalized(Quaternion q)
-    {
-        float sqrLength = Quaternion.Dot(q, q);
-        return MathF.Abs(sqrLength - 1f) <= UnitTolerance ? q : Quaternion.Normalize(q);
-    }
-
-    // Well inside float rounding of a normalised quaternion's squared length.
-    private const float UnitTolerance = 1e-6f;
 
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
@@ -151,6 +169,7 @@ public class Transform : Component, IEnumerable<Transform>
 
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
     {
+        EngineRuntime.AssertMainThread();
         _localPosition = position;
         LocalRotation = rotation;
     }

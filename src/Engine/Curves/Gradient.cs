@@ -1,6 +1,7 @@
 namespace BravikWorld.Engine;
 
 /// <summary>Colour over [0, 1] from colour keys and separate alpha keys, blended or stepped.</summary>
+[Serializable]
 public sealed class Gradient
 {
     public GradientColorKey[] ColorKeys = { new(Color.White, 0f), new(Color.White, 1f) };

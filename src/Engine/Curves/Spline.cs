@@ -4,6 +4,7 @@ namespace BravikWorld.Engine;
 /// A curve through control points. Percents run 0..1 along the curve's length (not its parameter), so a follower
 /// at constant percent speed moves at constant speed. Call <see cref="Rebuild"/> after changing the points.
 /// </summary>
+[Serializable]
 public sealed class Spline
 {
     public const int DefaultResolution = 10;

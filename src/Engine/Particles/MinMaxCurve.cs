@@ -1,6 +1,7 @@
 namespace BravikWorld.Engine;
 
 /// <summary>A number that is a constant, random between two constants, or a curve times a multiplier.</summary>
+[Serializable]
 public sealed class MinMaxCurve
 {
     public MinMaxCurveMode Mode;

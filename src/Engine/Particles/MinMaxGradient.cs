@@ -1,6 +1,7 @@
 namespace BravikWorld.Engine;
 
 /// <summary>A colour that is single, from a gradient, random between two colours, or random on a gradient.</summary>
+[Serializable]
 public sealed class MinMaxGradient
 {
     private Color _color = Engine.Color.White;

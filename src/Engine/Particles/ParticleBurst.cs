@@ -1,6 +1,7 @@
 namespace BravikWorld.Engine;
 
 /// <summary>Emits <see cref="Count"/> particles at <see cref="Time"/> into the cycle, <see cref="Cycles"/> times every <see cref="Interval"/>.</summary>
+[Serializable]
 public sealed class ParticleBurst
 {
     public float Time;

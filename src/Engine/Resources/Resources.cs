@@ -31,6 +31,7 @@ public static class Resources
 
     public static EngineObject? Load(string path, Type type)
     {
+        EngineRuntime.AssertMainThread();
         // Data assets keep their own shared instances.
         if (typeof(DataAsset).IsAssignableFrom(type)) return DataAssets.Load(path, type);
         var key = Normalize(path);
@@ -44,6 +45,7 @@ public static class Resources
     /// <summary>Whether a resource of this type exists under the name, without loading or logging.</summary>
     public static bool Exists<T>(string path) where T : EngineObject
     {
+        EngineRuntime.AssertMainThread();
         var key = Normalize(path, quiet: true);
         return key != null && FindFile(key, typeof(T)) != null;
     }
@@ -53,6 +55,7 @@ public static class Resources
 
     public static ResourceRequest LoadAsync(string path, Type type)
     {
+        EngineRuntime.AssertMainThread();
         var request = new ResourceRequest();
         EngineRuntime.Loop.AddOperation(new DelegateStep(() =>
         {
@@ -65,6 +68,7 @@ public static class Resources
 
     public static T[] LoadAll<T>(string folder) where T : EngineObject
     {
+        EngineRuntime.AssertMainThread();
         var key = Normalize(folder, quiet: true) ?? "";
         var dir = Path.Combine(DataPaths.AssetsRoot, key);
         if (!Directory.Exists(dir) || !_loaders.TryGetValue(typeof(T), out var loader)) return Array.Empty<T>();
@@ -81,6 +85,7 @@ public static class Resources
 
     public static void UnloadAsset(EngineObject? asset)
     {
+        EngineRuntime.AssertMainThread();
         if (asset is null) return;
         foreach (var key in _cache.Where(p => ReferenceEquals(p.Value, asset)).Select(static p => p.Key).ToList())
             _cache.Remove(key);
@@ -89,6 +94,7 @@ public static class Resources
     /// <summary>Forgets every cached asset so the next load reads the file again; done in a later frame.</summary>
     public static AsyncOperation UnloadUnusedAssets()
     {
+        EngineRuntime.AssertMainThread();
         var op = new AsyncOperation();
         EngineRuntime.Loop.AddOperation(new DelegateStep(() =>
         {

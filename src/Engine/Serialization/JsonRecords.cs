@@ -52,7 +52,7 @@ public static class JsonRecords
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(text, DocumentOptions);
+            document = JsonTextCheck.Parse(text, DocumentOptions);
         }
         catch (JsonException e)
         {

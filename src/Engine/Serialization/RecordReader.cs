@@ -108,7 +108,13 @@ internal static class RecordReader
         var items = new List<object?>();
         int index = 0;
         foreach (var item in json.EnumerateArray())
-            items.Add(ReadValue(item, element, null, options, $"{path}[{index++}]", depth));
+        {
+            var itemPath = $"{path}[{index++}]";
+            // A list of numbers, flags or structs has no place for null.
+            if (item.ValueKind == JsonValueKind.Null && element.IsValueType && Nullable.GetUnderlyingType(element) == null)
+                throw Mismatch(itemPath, $"a {element.Name}", item);
+            items.Add(ReadValue(item, element, null, options, itemPath, depth));
+        }
         if (type.IsArray)
         {
             var array = Array.CreateInstance(element, items.Count);

@@ -1,8 +1,14 @@
+using System.Diagnostics;
+using System.Globalization;
+
 namespace BravikWorld.Engine;
 
 /// <summary>Writes files so that a crash mid-write leaves either the old or the new content, never a mix.</summary>
 public static class AtomicFile
 {
+    /// <summary>Temporary files are ".bwtmp-{process id, hex}-{6 hex}": short, so a target name may use nearly the whole name limit.</summary>
+    public const string TemporaryPrefix = ".bwtmp-";
+
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(text));
 
     /// <summary>Writes a temporary file beside the target, flushes it to disk, then renames it over the target.</summary>
@@ -10,7 +16,7 @@ public static class AtomicFile
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        var temp = path + ".tmp-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N")[..8];
+        var temp = Path.Combine(folder ?? "", TemporaryName());
         try
         {
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -27,10 +33,83 @@ public static class AtomicFile
         }
     }
 
-    private static void TryDelete(string path)
+    /// <summary>
+    /// Deletes, under <paramref name="folder"/> and its sub-folders, the temporary files left by writes that never
+    /// finished: those of processes no longer running and this process's own (none is in flight at start).
+    /// Gives how many were removed.
+    /// </summary>
+    public static int RemoveStaleTemporaryFiles(string folder)
     {
-        try { File.Delete(path); }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
+        if (!Directory.Exists(folder)) return 0;
+        int removed = 0;
+        try
+        {
+            var options = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true, AttributesToSkip = 0 };
+            foreach (var file in Directory.EnumerateFiles(folder, "*", options).ToList())
+            {
+                int? owner = OwnerOf(Path.GetFileName(file));
+                if (owner == null || (owner != Environment.ProcessId && IsRunning(owner.Value))) continue;
+                if (TryDelete(file)) removed++;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"Leftover temporary files under '{folder}' could not all be removed: {e.Message}");
+        }
+        return removed;
+    }
+
+    private static string TemporaryName()
+        => TemporaryPrefix + Environment.ProcessId.ToString("x", CultureInfo.InvariantCulture) + "-"
+           + System.Random.Shared.Next(0, 1 << 24).ToString("x6", CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// The process that wrote a temporary file of ours: ".bwtmp-{hex id}-{6 hex}", or the older
+    /// "{target}.tmp-{decimal id}-{8 hex}" of earlier versions; null for any other file.
+    /// </summary>
+    private static int? OwnerOf(string name)
+    {
+        if (name.StartsWith(TemporaryPrefix, StringComparison.Ordinal))
+            return Owner(name[TemporaryPrefix.Length..], NumberStyles.AllowHexSpecifier, 6);
+        int older = name.LastIndexOf(".tmp-", StringComparison.Ordinal);
+        return older > 0 ? Owner(name[(older + 5)..], NumberStyles.None, 8) : null;
+    }
+
+    private static int? Owner(string rest, NumberStyles idStyle, int suffixLength)
+    {
+        var parts = rest.Split('-');
+        if (parts.Length != 2 || parts[1].Length != suffixLength || parts[0].Length == 0
+            || !int.TryParse(parts[0], idStyle, CultureInfo.InvariantCulture, out int owner)
+            || !parts[1].All(char.IsAsciiHexDigitLower))
+            return null;
+        return owner;
+    }
+
+    private static bool IsRunning(int processId)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(processId);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    private static bool TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
+        catch (IOException) { return false; }
+        catch (UnauthorizedAccessException) { return false; }
     }
 }

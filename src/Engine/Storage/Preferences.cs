@@ -38,18 +38,21 @@ public static class Preferences
 
     public static bool HasKey(string key)
     {
+        EngineRuntime.AssertMainThread();
         EnsureLoaded();
         return _values.ContainsKey(key);
     }
 
     public static void DeleteKey(string key)
     {
+        EngineRuntime.AssertMainThread();
         EnsureLoaded();
         if (_values.Remove(key)) _dirty = true;
     }
 
     public static void DeleteAll()
     {
+        EngineRuntime.AssertMainThread();
         EnsureLoaded();
         _values.Clear();
         _dirty = true;
@@ -58,6 +61,7 @@ public static class Preferences
     /// <summary>Writes the store if anything changed since the last save.</summary>
     public static void Save()
     {
+        EngineRuntime.AssertMainThread();
         if (!_loaded || !_dirty) return;
         var root = new JsonObject();
         foreach (var (key, value) in _values)
@@ -83,12 +87,14 @@ public static class Preferences
 
     private static bool Get(string key, out object? value)
     {
+        EngineRuntime.AssertMainThread();
         EnsureLoaded();
         return _values.TryGetValue(key, out value);
     }
 
     private static void Set(string key, object value)
     {
+        EngineRuntime.AssertMainThread();
         ArgumentNullException.ThrowIfNull(key);
         EnsureLoaded();
         _values[key] = value;
@@ -103,37 +109,33 @@ public static class Preferences
         _loaded = true;
         _dirty = false;
         _loadedFrom = path;
-        if (!File.Exists(path)) return;
-        try
-        {
-            ReadFile(path);
-        }
-        catch (Exception e) when (e is JsonException or InvalidDataException or InvalidOperationException or FormatException)
-        {
-            _values.Clear();
-            var aside = path + ".corrupt-" + WallClock.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-            try { File.Move(path, aside, overwrite: true); }
-            catch (IOException) { }
-            EngineLog.Error($"The preference file was damaged and has been moved to '{aside}'; starting with empty preferences. ({e.Message})");
-        }
+        if (JsonFileGuard.TryRead(path, "preference file", ReadEntries, DamagedFileAction.MoveAside, out var entries))
+            foreach (var (key, value) in entries!) _values[key] = value;
     }
 
-    private static void ReadFile(string path)
+    // {"key": {"int": 1}, "key2": {"float": "0.5"}, "key3": {"string": "text"}}
+    private static List<(string Key, object Value)> ReadEntries(JsonElement root)
     {
-        var node = JsonNode.Parse(File.ReadAllText(path)) as JsonObject
-            ?? throw new InvalidDataException("The preference file does not hold an object.");
-        foreach (var (key, entry) in node)
+        if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the file does not hold an object");
+        var entries = new List<(string, object)>();
+        foreach (var entry in root.EnumerateObject())
         {
-            if (entry is not JsonObject typed || typed.Count != 1) throw new InvalidDataException($"Entry '{key}' is malformed.");
-            var (kind, raw) = typed.First();
-            _values[key] = kind switch
+            var key = entry.Name;
+            if (entry.Value.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"entry '{key}' is not an object");
+            var kinds = entry.Value.EnumerateObject().ToList();
+            if (kinds.Count != 1) throw new InvalidDataException($"entry '{key}' has {kinds.Count} values, not one");
+            var raw = kinds[0].Value;
+            entries.Add((key, kinds[0].Name switch
             {
-                "int" => raw!.GetValue<int>(),
-                "float" => float.Parse(raw!.GetValue<string>(), NumberStyles.Float, CultureInfo.InvariantCulture),
-                "string" => raw!.GetValue<string>(),
-                _ => throw new InvalidDataException($"Entry '{key}' has unknown kind '{kind}'."),
-            };
+                "int" when raw.ValueKind == JsonValueKind.Number && raw.TryGetInt32(out var i) => i,
+                "float" when raw.ValueKind == JsonValueKind.String
+                             && float.TryParse(raw.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var f) => f,
+                "string" when raw.ValueKind == JsonValueKind.String => raw.GetString()!,
+                "int" or "float" or "string" => throw new InvalidDataException($"entry '{key}' holds {raw.ValueKind} where its {kinds[0].Name} belongs"),
+                _ => throw new InvalidDataException($"entry '{key}' has unknown kind '{kinds[0].Name}'"),
+            }));
         }
+        return entries;
     }
 
     /// <summary>Forgets the in-memory store (unsaved changes are dropped); the next call reads the file again.</summary>

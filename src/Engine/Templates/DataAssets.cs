@@ -131,7 +131,7 @@ public static class DataAssets
     {
         try
         {
-            return JsonDocument.Parse(File.ReadAllText(file));
+            return JsonTextCheck.Parse(File.ReadAllText(file));
         }
         catch (JsonException e)
         {

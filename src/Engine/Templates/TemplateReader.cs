@@ -65,7 +65,7 @@ internal sealed class TemplateReader
     {
         try
         {
-            return JsonDocument.Parse(File.ReadAllText(_file));
+            return JsonTextCheck.Parse(File.ReadAllText(_file));
         }
         catch (JsonException e)
         {

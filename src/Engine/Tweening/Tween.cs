@@ -243,6 +243,7 @@ public abstract partial class Tween
     /// </summary>
     public void Complete()
     {
+        EngineRuntime.AssertMainThread();
         if (!IsActive || IsSequenced || LoopsValue < 0) return;
         _delayDone = true;
         bool wasPlaying = IsPlaying;
@@ -255,6 +256,7 @@ public abstract partial class Tween
     /// <summary>Stops the tween for good; with <paramref name="complete"/> it first jumps to the end. Killing twice does nothing.</summary>
     public void Kill(bool complete = false)
     {
+        EngineRuntime.AssertMainThread();
         if (!IsActive) return;
         if (IsSequenced)
         {

@@ -31,6 +31,7 @@ internal sealed class TweenManager
     {
         get
         {
+            EngineRuntime.AssertMainThread();
             var loop = FrameLoop.Current;
             if (_current == null || !ReferenceEquals(_loop, loop))
             {

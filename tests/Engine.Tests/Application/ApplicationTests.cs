@@ -78,4 +78,27 @@ public class ApplicationTests : IDisposable
         _engine.Step();
         Assert.Contains(_engine.Log.Entries, e => e.Type == LogType.Warning && e.Text.Contains("Nobody"));
     }
+
+    private sealed class Sender : Behaviour
+    {
+        protected override void Update()
+        {
+            if (Time.FrameCount == 2) ObjectMessenger.Send("NativeBridge", "OnNativeReply", "frame " + Time.FrameCount);
+        }
+    }
+
+    [Fact]
+    public void A_message_sent_during_a_frame_arrives_in_the_next_frame_not_later_in_the_same_one()
+    {
+        var receiver = new GameObject("NativeBridge").AddComponent<Receiver>();
+        new GameObject("sender").AddComponent<Sender>();
+        var arrivals = new List<int>();
+        _engine.Step(2);
+        arrivals.Add(receiver.Got.Count);
+
+        _engine.Step();
+
+        Assert.Equal(new[] { 0 }, arrivals);
+        Assert.Equal(new[] { "frame 2" }, receiver.Got);
+    }
 }

@@ -72,7 +72,7 @@ public class PreferencesTests : IDisposable
 
         Assert.Equal(before, File.ReadAllText(link));
         Assert.NotEqual(before, File.ReadAllText(path));
-        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(path)!, "*.tmp-*"));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(path)!, AtomicFile.TemporaryPrefix + "*"));
     }
 
     [Theory]
@@ -99,6 +99,62 @@ public class PreferencesTests : IDisposable
         Reload();
         Assert.Equal(3, Preferences.GetInt("Count"));
     }
+
+    public static TheoryData<string, byte[]> DamagedFiles() => new()
+    {
+        { "duplicate key", Utf8("{\"a\":{\"int\":1},\"a\":{\"int\":2}}") },
+        { "null value", Utf8("{\"a\":{\"int\":null}}") },
+        { "unpaired surrogate in a text", Utf8("{\"a\":{\"string\":\"\\ud800\"}}") },
+        { "unpaired surrogate in a key", Utf8("{\"\\udc00\":{\"int\":1}}") },
+        { "invalid UTF-8", [.. Utf8("{\"a\":{\"string\":\""), 0xC3, 0x28, .. Utf8("\"}}")] },
+        { "top-level array", Utf8("[]") },
+        { "top-level null", Utf8("null") },
+        { "int out of range", Utf8("{\"a\":{\"int\":4294967296}}") },
+        { "float that is no number", Utf8("{\"a\":{\"float\":\"x\"}}") },
+        { "two kinds in one entry", Utf8("{\"a\":{\"int\":1,\"string\":\"b\"}}") },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void Every_kind_of_damage_keeps_the_bytes_aside_logs_one_line_naming_the_file_and_starts_empty(string kind, byte[] damaged)
+    {
+        File.WriteAllBytes(Preferences.FilePath, damaged);
+
+        Assert.Equal(0, Preferences.GetInt("a"));
+        Assert.False(Preferences.HasKey("a"), kind);
+
+        var error = Assert.Single(_engine.Log.Errors);
+        Assert.Contains(Preferences.FilePath, error);
+        var aside = Assert.Single(Directory.GetFiles(_engine.DataDirectory, Preferences.FileName + ".corrupt-*"));
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+        Assert.False(File.Exists(Preferences.FilePath));
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_file_is_reported_and_the_store_starts_empty()
+    {
+        Directory.CreateDirectory(Preferences.FilePath);
+
+        Assert.False(Preferences.HasKey("a"));
+
+        Assert.Contains(Preferences.FilePath, Assert.Single(_engine.Log.Errors));
+        Assert.True(Directory.Exists(Preferences.FilePath));
+    }
+
+    [Fact]
+    public void A_text_with_an_unpaired_surrogate_is_saved_in_a_form_the_next_start_reads()
+    {
+        Preferences.SetString("odd", "a\ud800b");
+        Preferences.SetInt("kept", 4);
+        Preferences.Save();
+        Reload();
+
+        Assert.Equal(4, Preferences.GetInt("kept"));
+        Assert.True(Preferences.HasKey("odd"));
+        Assert.Empty(_engine.Log.Errors);
+    }
+
+    private static byte[] Utf8(string text) => System.Text.Encoding.UTF8.GetBytes(text);
 
     [Fact]
     public void Pausing_and_quitting_save_the_store()

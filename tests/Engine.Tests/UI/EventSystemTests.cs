@@ -90,6 +90,29 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void When_the_hovered_child_is_destroyed_its_parent_is_not_entered_again_and_still_gets_its_exit()
+    {
+        using var engine = new TestEngine();
+        var canvas = UiBuilder.CreateCanvas("Canvas", new Vector2(1920f, 1080f));
+        var parent = Panel(canvas.Transform, "Parent", new Vector2(400, 400));
+        var child = Panel(parent.Transform, "Child", new Vector2(100, 100));
+        var parentRecorder = parent.GameObject.AddComponent<Recorder>();
+        child.GameObject.AddComponent<Recorder>();
+        engine.Step();
+        InputSimulator.MoveMouse(new Vector2(960, 540));
+        engine.Step();
+        Assert.Equal(new[] { "enter" }, parentRecorder.Events);
+
+        EngineObject.Destroy(child.GameObject);
+        engine.Step(2);
+        Assert.Equal(new[] { "enter" }, parentRecorder.Events);
+
+        InputSimulator.MoveMouse(new Vector2(10, 10));
+        engine.Step();
+        Assert.Equal(new[] { "enter", "exit" }, parentRecorder.Events);
+    }
+
+    [Fact]
     public void A_press_released_elsewhere_is_no_click_and_a_disabled_button_ignores_taps()
     {
         using var engine = new TestEngine();

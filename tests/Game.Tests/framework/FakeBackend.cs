@@ -23,6 +23,9 @@ public sealed class FakeBackend : IDisposable
 {
     public const string HostName = "api.fake-backend.test";
 
+    /// <summary>A second name of the same backend, for requests that move to another host.</summary>
+    public const string OtherHostName = "other.fake-backend.test";
+
     private readonly ConcurrentDictionary<string, Func<HttpContext, Task>> _routes = new();
     private readonly WebApplication _app;
     private int _inFlight;
@@ -66,6 +69,17 @@ public sealed class FakeBackend : IDisposable
 
     public string Url(string pathAndQuery) => BaseUrl + pathAndQuery;
 
+    public string OtherHostUrl(string pathAndQuery) => "https://" + OtherHostName + ":" + Port + pathAndQuery;
+
+    /// <summary>Answers <paramref name="path"/> with a redirect of the given status to <paramref name="location"/>.</summary>
+    public void MapRedirect(string path, int status, string location)
+        => Map(path, context =>
+        {
+            context.Response.StatusCode = status;
+            context.Response.Headers.Location = location;
+            return Task.CompletedTask;
+        });
+
     public void Map(string path, Func<HttpContext, Task> handler) => _routes[path] = handler;
 
     public void Map(string path, int status, string body = "", string contentType = "application/json")
@@ -82,7 +96,7 @@ public sealed class FakeBackend : IDisposable
         handler.ConnectCallback = async (context, token) =>
         {
             var endPoint = context.DnsEndPoint;
-            var target = endPoint.Host == HostName || endPoint.Host == "127.0.0.1"
+            var target = endPoint.Host is HostName or OtherHostName or "127.0.0.1"
                 ? new IPEndPoint(IPAddress.Loopback, endPoint.Port)
                 : throw new HttpRequestException("The test backend only answers " + HostName);
             var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
@@ -146,6 +160,7 @@ public sealed class FakeBackend : IDisposable
         var request = new CertificateRequest("CN=" + HostName, key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
         var names = new SubjectAlternativeNameBuilder();
         names.AddDnsName(HostName);
+        names.AddDnsName(OtherHostName);
         request.CertificateExtensions.Add(names.Build());
         request.CertificateExtensions.Add(new X509EnhancedKeyUsageExtension(new OidCollection { new("1.3.6.1.5.5.7.3.1") }, false));
         using var created = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));

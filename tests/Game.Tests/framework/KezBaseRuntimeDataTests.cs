@@ -67,6 +67,29 @@ public sealed class KezBaseRuntimeDataTests
         finally { Environment.SetEnvironmentVariable(variable, null); }
     }
 
+    [Theory]
+    [InlineData("""{"a":1,"a":2}""")]
+    [InlineData("""{"huaweiInformationData":{"huaweiClientSecret":"S3CRET","huaweiClientSecret":"S3CRET"}}""")]
+    [InlineData("""{"huaweiInformationData":{"huaweiClientSecret":"\ud800S3CRET"}}""")]
+    [InlineData("[]")]
+    [InlineData("null")]
+    [InlineData("""{"huaweiInformationData":"S3CRET"}""")]
+    [InlineData("""{"huaweiInformationData":{"huaweiClientSecret":5}}""")]
+    [InlineData("""{"huaweiInformationData":{"huaweiClientSecret":"S3CRET"}""")]
+    public void A_damaged_secrets_file_is_reported_by_name_left_unchanged_and_none_of_its_values_used(string damaged)
+    {
+        using var state = new FrameworkTestState("""{ "huaweiInformationData": { "huaweiClientSecret": "PLACEHOLDER" } }""");
+        string path = Path.Combine(state.Engine.DataDirectory, KezBaseData.SecretsFileName);
+        File.WriteAllText(path, damaged);
+
+        var data = new KezBaseData().GetRuntimeCoreData();
+
+        Assert.Equal("PLACEHOLDER", data.HuaweiInformationData.HuaweiClientSecret);
+        Assert.Contains(KezBaseData.SecretsFileName, Assert.Single(state.Engine.Log.Errors));
+        Assert.DoesNotContain(state.Lines, l => l.Contains("S3CRET"));
+        Assert.Equal(damaged, File.ReadAllText(path));
+    }
+
     [Fact]
     public void The_shipped_configuration_allows_offline_play_and_holds_only_placeholder_secrets()
     {

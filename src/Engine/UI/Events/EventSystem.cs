@@ -221,6 +221,7 @@ public sealed class EventSystem : Behaviour
 
     private void HandleEnterExit(PointerEventData data, GameObject? current)
     {
+        ForgetDestroyedHovers(data);
         if (ReferenceEquals(data.PointerEnter, current) && current != null) return;
         if (current == null) { SendExit(data, null); return; }
         var common = CommonRoot(data.PointerEnter, current);
@@ -239,6 +240,7 @@ public sealed class EventSystem : Behaviour
     /// <summary>Sends exit to hovered objects below <paramref name="keep"/> (all when null), innermost first.</summary>
     private static void SendExit(PointerEventData data, GameObject? keep)
     {
+        ForgetDestroyedHovers(data);
         if (data.PointerEnter == null) return;
         for (var t = data.PointerEnter.Transform; t != null && (keep == null || !ReferenceEquals(t, keep.Transform)); t = t.Parent)
         {
@@ -246,6 +248,17 @@ public sealed class EventSystem : Behaviour
             data.Hovered.Remove(t.GameObject);
         }
         data.PointerEnter = keep;
+    }
+
+    /// <summary>
+    /// A destroyed hovered object got no exit and gets none now; the deepest hovered object still alive takes its
+    /// place, so its ancestors are neither entered twice nor left without an exit.
+    /// </summary>
+    private static void ForgetDestroyedHovers(PointerEventData data)
+    {
+        if (data.PointerEnter is null || data.PointerEnter) return;
+        data.Hovered.RemoveAll(static go => !go);
+        data.PointerEnter = data.Hovered.Count > 0 ? data.Hovered[^1] : null;
     }
 
     private static GameObject? CommonRoot(GameObject? a, GameObject? b)

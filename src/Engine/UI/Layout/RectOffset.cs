@@ -1,6 +1,7 @@
 namespace BravikWorld.Engine;
 
 /// <summary>Padding of a layout group, in canvas units.</summary>
+[Serializable]
 public sealed class RectOffset
 {
     public RectOffset()

@@ -8,19 +8,21 @@ public static class KezBaseVersionChecker
 {
     public const string CLASS_NAME = "KezBaseVersionChecker";
 
-    public static bool IsVersionHigher(string currentVersion, string targetVersion)
+    public static bool IsVersionHigher(string? currentVersion, string? targetVersion)
         => currentVersion != targetVersion && Compare(currentVersion, targetVersion, whenEqual: false);
 
-    public static bool IsVersionEqualOrHigher(string currentVersion, string targetVersion)
+    public static bool IsVersionEqualOrHigher(string? currentVersion, string? targetVersion)
         => currentVersion == targetVersion || Compare(currentVersion, targetVersion, whenEqual: true);
 
     /// <summary>There is no iOS here.</summary>
     public static bool IsEqualOrHigheriOSVersionThan(string targetVersion) => false;
 
-    private static bool Compare(string currentVersion, string targetVersion, bool whenEqual)
+    private static bool Compare(string? currentVersion, string? targetVersion, bool whenEqual)
     {
         try
         {
+            // A missing version is as unreadable as one with a part that is no number.
+            if (currentVersion == null || targetVersion == null) throw new FormatException("A version is missing.");
             var (current, target) = GetVersionNumberArrays(currentVersion, targetVersion);
             for (int i = 0; i < current.Length; i++)
             {

@@ -156,7 +156,8 @@ public sealed class MessageCenter
             }
             if (parameterType.IsInstanceOfType(arg)) return arg;
             var argType = arg.GetType();
-            if (parameterType.IsEnum && (argType == typeof(int) || argType.IsEnum)) return Enum.ToObject(parameterType, System.Convert.ToInt32(arg));
+            // Only int and enumeration stand for each other; one enumeration never turns into another.
+            if (parameterType.IsEnum && argType == typeof(int)) return Enum.ToObject(parameterType, (int)arg);
             if (parameterType == typeof(int) && argType.IsEnum) return System.Convert.ToInt32(arg);
             throw new ArgumentException($"Message {msgId}: a listener taking {parameterType.Name} cannot receive {argType.Name}.");
         }

@@ -76,37 +76,47 @@ public sealed class KezBaseData
             ApplySecrets(root, ReadSecretsFile());
             return KezBaseJson.FromNode<KezBaseRuntimeCoreData>(root);
         }
-        catch (JsonException e)
+        // Nodes are read lazily: a duplicate key or an unreadable text fails only here, while the records are filled.
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException or FormatException)
         {
             KezLogger.LogError(LogTag, "The runtime core data could not be read; defaults are used. " + e.Message);
             return null;
         }
     }
 
-    private static JsonObject? ReadSecretsFile()
+    /// <summary>
+    /// The secrets file: {record key: {field key: text}} for the secret fields only. Any other shape is damage:
+    /// one line names the file (never its content) and none of its values are used.
+    /// </summary>
+    private static Dictionary<(string Record, string Field), string>? ReadSecretsFile()
     {
         string path = Path.Combine(DataPaths.PersistentDataPath, SecretsFileName);
-        if (!File.Exists(path)) return null;
-        try
-        {
-            return JsonNode.Parse(File.ReadAllText(path)) as JsonObject;
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            // The file's text may hold secrets, so only its name is reported.
-            KezLogger.LogError(LogTag, $"The settings file {SecretsFileName} could not be read; its values are not used.");
-            return null;
-        }
+        return JsonFileGuard.TryRead(path, "settings file " + SecretsFileName, ReadSecrets, DamagedFileAction.LeaveInPlace,
+            out var secrets, hideProblem: true) ? secrets : null;
     }
 
-    private static void ApplySecrets(JsonObject root, JsonObject? secretsFile)
+    private static Dictionary<(string Record, string Field), string> ReadSecrets(JsonElement root)
+    {
+        if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the file does not hold an object");
+        var secrets = new Dictionary<(string, string), string>();
+        foreach (var record in root.EnumerateObject())
+        {
+            if (record.Value.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"'{record.Name}' is not an object");
+            foreach (var field in record.Value.EnumerateObject())
+            {
+                if (field.Value.ValueKind != JsonValueKind.String) throw new InvalidDataException($"'{record.Name}.{field.Name}' is not a text");
+                secrets[(record.Name, field.Name)] = field.Value.GetString()!;
+            }
+        }
+        return secrets;
+    }
+
+    private static void ApplySecrets(JsonObject root, Dictionary<(string Record, string Field), string>? secretsFile)
     {
         foreach (var (record, field) in SecretFields)
         {
             string? value = Environment.GetEnvironmentVariable(SecretsEnvironmentPrefix + record + "__" + field);
-            if (value == null && secretsFile?[record] is JsonObject fileRecord && fileRecord[field] is JsonValue fileValue
-                && fileValue.TryGetValue(out string? fromFile))
-                value = fromFile;
+            if (value == null && secretsFile != null && secretsFile.TryGetValue((record, field), out var fromFile)) value = fromFile;
             if (value == null) continue;
             if (root[record] is not JsonObject target)
             {

@@ -57,8 +57,17 @@ public sealed class KezBaseCacher : Behaviour
     {
         data = null;
         if (!IsCached(cacheKey, fileName)) return false;
-        data = File.ReadAllBytes(GetCacheFilePath(cacheKey, Unescape(fileName)));
-        return true;
+        string path = GetCacheFilePath(cacheKey, Unescape(fileName));
+        try
+        {
+            data = File.ReadAllBytes(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            KezBaseCacherLogHelper.LogError("Could not read " + path + ": " + e.Message);
+            return false;
+        }
     }
 
     public bool IsCached(string cacheKey, string fileName)
@@ -127,8 +136,9 @@ public sealed class KezBaseCacher : Behaviour
             var names = new List<string>();
             foreach (var file in files)
             {
+                // Names on disk are already unescaped: unescaping them again would turn "a%41" into "aA".
                 string fileName = Path.GetFileName(file);
-                string name = Unescape(fileName[..^CacheFileExtension.Length]);
+                string name = fileName[..^CacheFileExtension.Length];
                 if (IsSafeName(name)) names.Add(name);
                 else KezBaseCacherLogHelper.LogError("Ignoring the cache file " + file + ": its name could leave its folder.");
             }
@@ -160,9 +170,10 @@ public sealed class KezBaseCacher : Behaviour
         _registry.UpdateEntry(missing);
     }
 
+    /// <summary>Deletes the file of a stored (already unescaped) name.</summary>
     private static bool RemoveFileFromCache(string cacheKey, string fileName)
     {
-        string path = GetCacheFilePath(cacheKey, Unescape(fileName));
+        string path = GetCacheFilePath(cacheKey, fileName);
         if (path.Length == 0) return false;
         try
         {
@@ -172,7 +183,7 @@ public sealed class KezBaseCacher : Behaviour
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            KezBaseCacherLogHelper.Log("Could not delete " + path + ": " + e.Message);
+            KezBaseCacherLogHelper.LogError("Could not delete " + path + ": " + e.Message);
             return false;
         }
     }
@@ -190,7 +201,7 @@ public sealed class KezBaseCacher : Behaviour
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            KezBaseCacherLogHelper.Log("Could not write " + path + ": " + e.Message);
+            KezBaseCacherLogHelper.LogError("Could not write " + path + ": " + e.Message);
             return false;
         }
     }
@@ -202,7 +213,7 @@ public sealed class KezBaseCacher : Behaviour
     {
         var read = File.ReadAllBytesAsync(path);
         while (!read.IsCompleted) yield return null;
-        if (!read.IsCompletedSuccessfully) KezBaseCacherLogHelper.Log("Could not read " + path + ": " + read.Exception?.GetBaseException().Message);
+        if (!read.IsCompletedSuccessfully) KezBaseCacherLogHelper.LogError("Could not read " + path + ": " + read.Exception?.GetBaseException().Message);
         onReadComplete?.Invoke(read.IsCompletedSuccessfully ? read.Result : null);
     }
 

@@ -9,7 +9,7 @@ public static class KezBaseCacherLogHelper
 {
     public const string CacherLogName = "<color=cyan>KezBaseCacher</color>";
 
-    /// <summary>Single-text progress lines are not written.</summary>
+    /// <summary>Single-text progress lines are not written; failures go to <see cref="LogError"/>.</summary>
     public static void Log(string message) { }
 
     public static void LogError(string message) => KezLogger.LogError(CacherLogName, message + "\n");

@@ -29,20 +29,18 @@ public sealed class KezBaseCacherRegistry
 
     public string GetPrefsKey() => PrefsKey;
 
-    /// <summary>False when nothing is stored (flag kept) or the stored text is unreadable (erased, flag cleared).</summary>
+    /// <summary>False when nothing is stored (flag kept) or the stored text is damaged (logged, erased, flag cleared).</summary>
     public bool LoadRegistry()
     {
         if (!Preferences.HasKey(PrefsKey)) return false;
-        try
-        {
-            registryCollection = Parse(Preferences.GetString(PrefsKey));
-        }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or InvalidCastException)
+        if (!JsonFileGuard.TryReadText(Preferences.GetString(PrefsKey), $"cache registry (key \"{PrefsKey}\" of '{Preferences.FilePath}')",
+                Parse, out var loaded))
         {
             EraseRegistry();
             isRegistrySaved = false;
             return false;
         }
+        registryCollection = loaded!;
         KezBaseCacherLogHelper.Log("Registry loaded", registryCollection);
         return true;
     }
@@ -184,17 +182,20 @@ public sealed class KezBaseCacherRegistry
         return root.ToJsonString(Indented);
     }
 
-    private static Dictionary<string, Dictionary<string, DateTime>> Parse(string text)
+    private static Dictionary<string, Dictionary<string, DateTime>> Parse(JsonElement root)
     {
-        var root = JsonNode.Parse(text) as JsonObject ?? throw new FormatException("The stored registry is not a JSON object.");
+        if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the stored registry is not a JSON object");
         var map = NewMap();
-        foreach (var (key, node) in root)
+        foreach (var key in root.EnumerateObject())
         {
-            var entry = node as JsonObject ?? throw new FormatException($"The registry entry '{key}' is not an object.");
+            if (key.Value.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"the entry '{key.Name}' is not an object");
             var names = new Dictionary<string, DateTime>(StringComparer.Ordinal);
-            foreach (var (name, time) in entry)
-                names[name] = DateTime.Parse(time?.GetValue<string>() ?? throw new FormatException($"The time of '{name}' is missing."), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
-            map[key] = names;
+            foreach (var name in key.Value.EnumerateObject())
+            {
+                if (name.Value.ValueKind != JsonValueKind.String) throw new InvalidDataException($"the time of '{name.Name}' is not a text");
+                names[name.Name] = DateTime.Parse(name.Value.GetString()!, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
+            }
+            map[key.Name] = names;
         }
         return map;
     }

@@ -121,7 +121,7 @@ public sealed class KezBaseConnectionManager
 
     private void HandleOnModuleReadyToGoOnline(IConnectionInterface connectionInterface)
     {
-        if (ConnectionState != KezBaseConnectionState.Pending) return;
+        if (ConnectionState != KezBaseConnectionState.Pending || HasReported(connectionInterface)) return;
         string key = connectionInterface.TargetModuleKey;
         int since = _connectionTime!.TimeSinceBackendDataReceived;
         Log("Connection Interface for " + key + " connected online after: " + since + " seconds.");
@@ -133,7 +133,7 @@ public sealed class KezBaseConnectionManager
 
     private void HandleOnModuleFailedToConnectOnline(IConnectionInterface connectionInterface, string reason)
     {
-        if (ConnectionState != KezBaseConnectionState.Pending) return;
+        if (ConnectionState != KezBaseConnectionState.Pending || HasReported(connectionInterface)) return;
         string key = connectionInterface.TargetModuleKey;
         Log("Connection interface for " + key + " failed to connect online after: " + _connectionTime!.TimeSinceBackendDataReceived + " seconds.");
         Record(connectionInterface, false);
@@ -150,10 +150,13 @@ public sealed class KezBaseConnectionManager
     private void HandleOnDurationEventRequested(string eventName)
         => KezBaseConnectionAnalyticsLogger.LogConnectionDurationAfterBackendDataEvent(eventName, _connectionTime!.TimeSinceBackendDataReceived);
 
-    // The first report of an interface decides; a repeated one changes nothing.
+    // The first report of an interface decides; a repeated one is ignored whole (no logs, events, popups or evaluation).
+    private bool HasReported(IConnectionInterface connectionInterface)
+        => _moduleConnectionInterfaceOnlineState?.ContainsKey(connectionInterface) ?? false;
+
     private void Record(IConnectionInterface connectionInterface, bool isOnline)
     {
-        if (_moduleConnectionInterfaceOnlineState == null || _moduleConnectionInterfaceOnlineState.ContainsKey(connectionInterface)) return;
+        if (_moduleConnectionInterfaceOnlineState == null || HasReported(connectionInterface)) return;
         _moduleConnectionInterfaceOnlineState[connectionInterface] = isOnline;
         _recordOrder.Add(connectionInterface);
     }

@@ -109,7 +109,6 @@ public sealed class KezBaseDataFetcher : Behaviour
             Log("Separate requests success.");
             _dataFetcherState = KezBaseDataFetcherState.Completed;
             SucceededRegionCode = requester.RegionCode;
-            KezBaseDataFetcherUrlManager.CacheFirstSucceedRequestUrl(requester.RegionCode);
             StopSeparateRequests();
             OnDataFetchComplete?.Invoke(_data!);
         }

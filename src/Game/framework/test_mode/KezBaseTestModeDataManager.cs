@@ -53,27 +53,40 @@ public sealed class KezBaseTestModeDataManager
 
     public void SetForcedRegion(KezBaseTestModeForcedRegion region) => Change(s => s.TestModeForcedRegion = region);
 
-    /// <summary>Reads the stored entry over the defaults; an entry that cannot be read is dropped and the defaults stay.</summary>
+    /// <summary>Reads the stored entry over the defaults; an entry that cannot be read is dropped (logged) and the defaults stay.</summary>
     public void LoadData()
     {
         string key = StoredKey;
         if (!Preferences.HasKey(key)) return;
+        string description = $"stored test-mode data (a key of '{Preferences.FilePath}')";
+        string? text;
         try
         {
-            var stored = JsonSerializer.Deserialize<KezBaseTestModeData>(XORdecrypt(Preferences.GetString(key), ScrambleKey), StoredFormat);
-            if (stored == null) return;
-            IKezBaseTestModeDataSetter setter = _data;
-            setter.IsTestModeEnabled = stored.IsTestModeEnabled;
-            setter.TestMoveLogLevel = stored.LogLevel;
-            setter.TestModeTierType = stored.TestModeTierType;
-            setter.TestModeForcedRegion = stored.TestModeForcedRegion;
+            text = XORdecrypt(Preferences.GetString(key), ScrambleKey);
         }
-        catch (Exception e) when (e is FormatException or JsonException or ArgumentException or DecoderFallbackException)
+        catch (Exception e) when (e is FormatException or ArgumentException or DecoderFallbackException)
         {
-            KezBaseTestMode.LogMessage("The stored test-mode data could not be read and is reset: " + e.Message);
-            Preferences.DeleteKey(key);
-            Preferences.Save();
+            KezBaseTestMode.LogMessage($"The {description} could not be read and is reset: {e.Message}");
+            Drop(key);
+            return;
         }
+        if (!JsonFileGuard.TryReadText(text, description, static root => root.Deserialize<KezBaseTestModeData>(StoredFormat), out var stored))
+        {
+            Drop(key);
+            return;
+        }
+        if (stored == null) return;
+        IKezBaseTestModeDataSetter setter = _data;
+        setter.IsTestModeEnabled = stored.IsTestModeEnabled;
+        setter.TestMoveLogLevel = stored.LogLevel;
+        setter.TestModeTierType = stored.TestModeTierType;
+        setter.TestModeForcedRegion = stored.TestModeForcedRegion;
+    }
+
+    private static void Drop(string key)
+    {
+        Preferences.DeleteKey(key);
+        Preferences.Save();
     }
 
     public void SaveData(KezBaseTestModeData data)

@@ -5,13 +5,17 @@ namespace BravikWorld.Framework;
 
 /// <summary>
 /// Tries the request-signing scheme of the native-shell backend client on an address. The salt is a setting
-/// ("signTestSalt" in the runtime settings, or the BW_SIGN_TEST_SALT environment variable) with a built-in default.
+/// ("signTestSalt" in the runtime settings, or the BW_SIGN_TEST_SALT environment variable); none is built in, and
+/// signing without one fails.
 /// </summary>
 public sealed class Test : Behaviour
 {
     public const string SaltSettingKey = "signTestSalt";
     public const string SaltEnvironmentVariable = "BW_SIGN_TEST_SALT";
-    public const string DefaultSalt = "b7e1c5a94d2f48e6a03c9d1f7e5b2a68";
+    public const string DefaultSalt = "";
+
+    public const string MissingSaltMessage =
+        "No signing salt is set: give \"" + SaltSettingKey + "\" in the runtime settings or the " + SaltEnvironmentVariable + " environment variable.";
 
     [SerializeField] private string _url = "";
     private string _salt;
@@ -36,23 +40,32 @@ public sealed class Test : Behaviour
         return string.IsNullOrEmpty(fromEnvironment) ? DefaultSalt : fromEnvironment;
     }
 
-    /// <summary>Signs the address and logs the sign and timestamp (never the salted text).</summary>
+    /// <summary>Signs the address and logs the sign and timestamp (never the salted text); with no salt, logs why not.</summary>
     public void DoTest()
     {
+        if (_salt.Length == 0)
+        {
+            EngineLog.Error(MissingSaltMessage);
+            return;
+        }
         var (sign, timestamp) = GenerateSign(_url);
         EngineLog.Info(string.Format(CultureInfo.InvariantCulture, "sign is {0}, timestamp is {1}", sign, timestamp));
     }
 
     public (string Sign, long Timestamp) GenerateSign(string address) => GenerateSign(address, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(), _salt);
 
-    /// <summary>MD5 of path + timestamp + the query pairs sorted (pieces without a value skipped) + salt.</summary>
+    /// <summary>
+    /// MD5 of path + timestamp + the query pairs sorted by ordinal comparison (the same order on every device;
+    /// pieces without a value skipped) + salt. Throws <see cref="InvalidOperationException"/> without a salt.
+    /// </summary>
     public static (string Sign, long Timestamp) GenerateSign(string address, long timestamp, string salt)
     {
+        if (string.IsNullOrEmpty(salt)) throw new InvalidOperationException(MissingSaltMessage);
         var uri = new Uri(address);
         var text = new System.Text.StringBuilder(uri.AbsolutePath).Append(timestamp.ToString(CultureInfo.InvariantCulture));
         string query = uri.Query.StartsWith('?') ? uri.Query[1..] : uri.Query;
         var pieces = query.Split('&').ToList();
-        pieces.Sort(StringComparer.CurrentCulture);
+        pieces.Sort(StringComparer.Ordinal);
         foreach (string piece in pieces)
         {
             string[] parts = piece.Split('=');

@@ -122,11 +122,6 @@ public sealed class KezUpdater : Behaviour
             KezLogger.LogWarning(KezUpdaterLogTag, "App Store url is empty. Skipping.");
             return;
         }
-        if (!IsWebAddress(url))
-        {
-            KezLogger.LogWarning(KezUpdaterLogTag, "App Store url is not an absolute http or https address. Skipping.");
-            return;
-        }
         var gate = ShowParentsGate;
         if (gate == null)
         {
@@ -136,9 +131,16 @@ public sealed class KezUpdater : Behaviour
         }
         gate(passed =>
         {
-            if (passed) Application.OpenURL(url);
+            if (passed) OpenStorePage(url);
             TryQuitGame(isRequired);
         });
+    }
+
+    // Only a web address is opened; any other is skipped, and the quit that follows still happens.
+    private static void OpenStorePage(string url)
+    {
+        if (IsWebAddress(url)) Application.OpenURL(url);
+        else KezLogger.LogWarning(KezUpdaterLogTag, "App Store url is not an absolute http or https address. Skipping.");
     }
 
     private static bool IsWebAddress(string url)

@@ -27,18 +27,25 @@ public sealed class HttpDnsSettings
 
     public static HttpDnsSettings Load()
     {
-        var settings = new HttpDnsSettings();
-        try
-        {
-            if (File.Exists(FilePath))
-                settings = JsonSerializer.Deserialize<HttpDnsSettings>(File.ReadAllText(FilePath)) ?? settings;
-        }
-        catch (Exception e)
-        {
-            Core.KezLogger.LogError(KezWebRequestLogger.Tag, "The HTTP-DNS settings could not be read: " + e.GetType().Name);
-        }
+        // The file holds the resolver secret, so a damaged one is reported without its content.
+        var settings = JsonFileGuard.TryRead(FilePath, "HTTP-DNS settings file", ReadSettings, DamagedFileAction.LeaveInPlace,
+            out var read, hideProblem: true) ? read! : new HttpDnsSettings();
         settings.HttpDnsId = Environment.GetEnvironmentVariable("HttpDnsId") ?? settings.HttpDnsId;
         settings.HttpDnsKey = Environment.GetEnvironmentVariable("HttpDnsKey") ?? settings.HttpDnsKey;
+        return settings;
+    }
+
+    private static HttpDnsSettings ReadSettings(JsonElement root)
+    {
+        if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the file does not hold an object");
+        var settings = root.Deserialize<HttpDnsSettings>() ?? new HttpDnsSettings();
+        // A null in the file must not leave a list or text null for the resolver.
+        settings.HttpDnsId ??= "";
+        settings.HttpDnsKey ??= "";
+        settings.Hosts ??= new();
+        settings.IgnoreHttpDnsHosts ??= new();
+        settings.PlaceholderUrl ??= new HttpDnsSettings().PlaceholderUrl;
+        if (settings.Hosts.Contains(null!) || settings.IgnoreHttpDnsHosts.Contains(null!)) throw new InvalidDataException("a host list holds null");
         return settings;
     }
 }

@@ -4,14 +4,11 @@ namespace BravikWorld.Framework;
 
 /// <summary>
 /// The engine-style transport: every status arrives with its headers, body and error text; statuses below
-/// 400 succeed. With a replaced host it follows at most <c>RedirectLimit</c> redirects.
+/// 300 succeed (a redirect not followed is a failure). With a replaced host it follows at most <c>RedirectLimit</c> redirects.
 /// </summary>
 public sealed class KezEngineWebRequest : KezWebRequestTransport
 {
     public const string ForcedRegionParameter = "forcedregion";
-
-    /// <summary>The redirects followed when the host was not replaced.</summary>
-    private const int DefaultRedirectLimit = 32;
 
     private protected override bool TryDescribe(KezWebRequest.Configuration configuration, out HttpMethod method, out HttpContent? content)
     {
@@ -32,11 +29,8 @@ public sealed class KezEngineWebRequest : KezWebRequestTransport
         }
     }
 
-    private protected override (bool Allow, int? Limit) Redirects(KezWebRequest.Configuration configuration, KezWebTransport.Address address)
-    {
-        int limit = address.Replaced ? configuration.RedirectLimit : DefaultRedirectLimit;
-        return (limit > 0, limit);
-    }
+    private protected override int RedirectLimit(KezWebRequest.Configuration configuration, KezWebTransport.Address address)
+        => address.Replaced ? configuration.RedirectLimit : KezWebTransport.UsualRedirectLimit;
 
     private protected override KezWebRequestSendResult Judge(string address, KezWebTransport.Outcome outcome, KezWebTransport.Exchange? exchange,
         Exception? error, CancellationToken token)
@@ -49,7 +43,7 @@ public sealed class KezEngineWebRequest : KezWebRequestTransport
             return new KezWebRequestSendResult(true, false, 0, message);
         }
         var result = exchange!;
-        bool success = result.Status < 400;
+        bool success = result.Status < 300;
         string errorText = success ? "" : "HTTP/1.1 " + result.Status + " " + result.Reason;
         Response = Record(address, result.Status, errorText, result);
         return success

@@ -18,8 +18,8 @@ public sealed class KezHttpClient : KezWebRequestTransport
         return true;
     }
 
-    private protected override (bool Allow, int? Limit) Redirects(KezWebRequest.Configuration configuration, KezWebTransport.Address address)
-        => (true, null);
+    private protected override int RedirectLimit(KezWebRequest.Configuration configuration, KezWebTransport.Address address)
+        => KezWebTransport.UsualRedirectLimit;
 
     private protected override KezWebRequestSendResult Judge(string address, KezWebTransport.Outcome outcome, KezWebTransport.Exchange? exchange,
         Exception? error, CancellationToken token)

@@ -67,8 +67,17 @@ public sealed class KezWebRequest
         Request = Configs.IsHttpClient ? new KezHttpClient() : new KezEngineWebRequest();
         Request.Initialize(Configs, GetRequestIdString);
         if (Request is IKezForcedRegionTarget target) target.SetForcedRegion(ForcedRegionParameters);
-        KezWebRequestManager.AppendRequest(this);
-        KezWebRequestManager.TryStartRequest();
+        try
+        {
+            KezWebRequestManager.AppendRequest(this);
+            KezWebRequestManager.TryStartRequest();
+        }
+        catch (Exception e)
+        {
+            // A request that cannot even be queued still ends, as a failure, so whoever waits for it goes on.
+            KezWebRequestLogger.LogError(GetRequestIdString() + " could not be started: " + e.Message);
+            if (Configs != null) HandleOnRequestDone();
+        }
     }
 
     /// <summary>Cancels a running attempt or takes the request out of the queue; a stopped request never reports.</summary>

@@ -75,17 +75,34 @@ public sealed partial class KezWebRequestManager : Behaviour
         Instance?.DoStopRequest(request);
     }
 
-    /// <summary>Only absolute https addresses with a named host pass.</summary>
+    /// <summary>The parser's own message for an address that is not absolute.</summary>
+    private static readonly Lazy<string> RelativeAddressMessage = new(static () =>
+    {
+        try { _ = new Uri("relative", UriKind.Absolute); }
+        catch (UriFormatException e) { return e.Message; }
+        return "Invalid URI";
+    });
+
+    /// <summary>Only absolute https addresses with a named host and no user part pass.</summary>
     public static (bool IsValid, string Reason) IsValidUrl(string? url)
     {
         Uri uri;
         try { uri = new Uri(url ?? "", UriKind.Absolute); }
-        catch (UriFormatException e) { return (false, e.Message); }
+        catch (Exception e) when (e is UriFormatException or ArgumentException) { return (false, e.Message); }
+        // A path with no scheme of its own ("/api", "//host/x") parses here as a file address: it names no scheme to refuse.
+        if (uri.IsFile && !url!.TrimStart().StartsWith(Uri.UriSchemeFile + ":", StringComparison.OrdinalIgnoreCase))
+            return (false, RelativeAddressMessage.Value);
         string scheme = uri.Scheme.ToLowerInvariant();
         if (scheme == "http") return (false, "http is not supported");
-        // Every scheme but https is refused, not only http.
+        // Every scheme but https is refused, not only http, with the same wording.
         if (scheme != "https") return (false, scheme + " is not supported");
-        if (!HostPattern().IsMatch(uri.IdnHost)) return (false, "is not valid host");
+        // Credentials never travel in an address: they would reach logs, caches and redirects.
+        if (!string.IsNullOrEmpty(uri.UserInfo)) return (false, "has a user part");
+        // A host that is no valid international name (invalid UTF-8 once unescaped) throws here.
+        string host;
+        try { host = uri.IdnHost; }
+        catch (Exception e) when (e is UriFormatException or ArgumentException or InvalidOperationException) { return (false, "is not valid host"); }
+        if (!HostPattern().IsMatch(host)) return (false, "is not valid host");
         return (true, "");
     }
 

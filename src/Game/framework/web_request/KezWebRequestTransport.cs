@@ -12,6 +12,7 @@ public abstract class KezWebRequestTransport : IKezWebRequestImplement, IKezForc
     private HttpRequestMessage? _message;
     private string _url = "";
     private Dictionary<string, string>? _forcedRegion;
+    private int _redirectLimit;
 
     private protected KezWebRequestTransport()
     {
@@ -43,8 +44,8 @@ public abstract class KezWebRequestTransport : IKezWebRequestImplement, IKezForc
             _message = new HttpRequestMessage(method, address.SendUrl) { Content = content };
             if (address.Replaced) _message.Headers.Host = address.ConfiguredAuthority;
             KezWebTransport.AddHeaders(_message, configuration.Headers);
-            var (allowRedirect, redirectLimit) = Redirects(configuration, address);
-            _client = new HttpClient(KezWebTransport.CreateHandler(address.SendUrl, allowRedirect, redirectLimit)) { Timeout = Timeout.InfiniteTimeSpan };
+            _redirectLimit = Math.Max(0, RedirectLimit(configuration, address));
+            _client = new HttpClient(KezWebTransport.CreateHandler(address.SendUrl)) { Timeout = Timeout.InfiniteTimeSpan };
             return true;
         }
         catch (Exception e)
@@ -60,7 +61,7 @@ public abstract class KezWebRequestTransport : IKezWebRequestImplement, IKezForc
         Response = null;
         if (_client == null || _message == null) return new KezWebRequestSendResult(true, false, -1, "");
         string address = _message.RequestUri!.AbsoluteUri;
-        var (outcome, exchange, error) = await KezWebTransport.Send(_client, _message, timeout, token);
+        var (outcome, exchange, error) = await KezWebTransport.Send(_client, _message, timeout, _redirectLimit, token);
         if (outcome == KezWebTransport.Outcome.Cancelled) return new KezWebRequestSendResult(false, false, -1, "");
         return Judge(address, outcome, exchange, error, token);
     }
@@ -74,8 +75,8 @@ public abstract class KezWebRequestTransport : IKezWebRequestImplement, IKezForc
     /// <summary>The method and body of this attempt; false when the request cannot be sent (already logged).</summary>
     private protected abstract bool TryDescribe(KezWebRequest.Configuration configuration, out HttpMethod method, out HttpContent? content);
 
-    /// <summary>Whether redirects are followed for this address, and at most how many (null: the handler's own limit).</summary>
-    private protected abstract (bool Allow, int? Limit) Redirects(KezWebRequest.Configuration configuration, KezWebTransport.Address address);
+    /// <summary>At most how many redirects are followed for this address (0: none).</summary>
+    private protected abstract int RedirectLimit(KezWebRequest.Configuration configuration, KezWebTransport.Address address);
 
     /// <summary>The result of an attempt that was not cancelled; sets <see cref="Response"/> where there is a record to give.</summary>
     private protected abstract KezWebRequestSendResult Judge(string address, KezWebTransport.Outcome outcome, KezWebTransport.Exchange? exchange,

@@ -38,14 +38,17 @@ internal static class KezWebTransport
         return new Address(url, sendUrl, replaced, authority);
     }
 
-    public static HttpMessageHandler CreateHandler(string address, bool allowRedirect, int? redirectLimit)
+    /// <summary>The redirects followed where no configured limit applies.</summary>
+    public const int UsualRedirectLimit = 5;
+
+    /// <summary>Redirects are followed by <see cref="Send"/>, not the handler, so credentials stay with their host.</summary>
+    public static HttpMessageHandler CreateHandler(string address)
     {
         var handler = new SocketsHttpHandler
         {
-            AllowAutoRedirect = allowRedirect,
+            AllowAutoRedirect = false,
             UseCookies = false,
         };
-        if (allowRedirect && redirectLimit is > 0) handler.MaxAutomaticRedirections = redirectLimit.Value;
         handler.SslOptions.RemoteCertificateValidationCallback = new KezCertificateHandler(address).Validate;
         HandlerSetup?.Invoke(handler);
         return handler;
@@ -89,8 +92,9 @@ internal static class KezWebTransport
     public static string LogText(string text, bool trim)
     {
         if (!KezWebRequestLogger.CanShowFullLog) return "";
-        if (trim) text = (text.Length > 1000 ? text[..1000] : text) + " ...";
-        return KezWebRequestMasking.MaskText(text);
+        // Masked before the cut: a cut body is no longer JSON that masking can read.
+        text = KezWebRequestMasking.MaskText(text);
+        return trim ? (text.Length > 1000 ? text[..1000] : text) + " ..." : text;
     }
 
     public sealed record Exchange(int Status, string Reason, Dictionary<string, string> Headers, Dictionary<string, string> AllHeaders, string Text, byte[] Bytes);
@@ -106,10 +110,10 @@ internal static class KezWebTransport
 
     /// <summary>Sends and reads the whole response, bounded by the attempt's time-out.</summary>
     public static async Task<(Outcome Outcome, Exchange? Exchange, Exception? Error)> Send(HttpClient client, HttpRequestMessage message,
-        int timeoutSeconds, CancellationToken token)
+        int timeoutSeconds, int redirectLimit, CancellationToken token)
     {
         using var attempt = CancellationTokenSource.CreateLinkedTokenSource(token);
-        var exchange = Run(client, message, attempt.Token);
+        var exchange = Run(client, message, redirectLimit, attempt.Token);
         var timer = KezWebRequestManager.AttemptDelay(TimeSpan.FromSeconds(timeoutSeconds), attempt.Token);
         try
         {
@@ -138,13 +142,46 @@ internal static class KezWebTransport
         }
     }
 
-    private static async Task<Exchange> Run(HttpClient client, HttpRequestMessage message, CancellationToken token)
+    /// <summary>Sends, following at most <paramref name="redirectLimit"/> redirects; a redirect not followed is the answer.</summary>
+    private static async Task<Exchange> Run(HttpClient client, HttpRequestMessage message, int redirectLimit, CancellationToken token)
     {
-        using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
-        var bytes = await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
-        var text = DecodeText(bytes, response.Content.Headers.ContentType?.CharSet);
-        return new Exchange((int)response.StatusCode, response.ReasonPhrase ?? "", ResponseHeaders(response, false),
-            ResponseHeaders(response, true), text, bytes);
+        var current = message;
+        for (int redirects = 0; ; redirects++)
+        {
+            using var response = await client.SendAsync(current, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            var next = redirects < redirectLimit ? Redirect(current, response) : null;
+            if (next == null)
+            {
+                var bytes = await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
+                var text = DecodeText(bytes, response.Content.Headers.ContentType?.CharSet);
+                return new Exchange((int)response.StatusCode, response.ReasonPhrase ?? "", ResponseHeaders(response, false),
+                    ResponseHeaders(response, true), text, bytes);
+            }
+            current = next;
+        }
+    }
+
+    /// <summary>
+    /// The next request of a redirect, or null when there is none to follow: only to https, never with a user part.
+    /// On another host the Host header and every credential header stay behind.
+    /// </summary>
+    private static HttpRequestMessage? Redirect(HttpRequestMessage request, HttpResponseMessage response)
+    {
+        int status = (int)response.StatusCode;
+        if (status is not (301 or 302 or 303 or 307 or 308) || response.Headers.Location is not { } location) return null;
+        if (!Uri.TryCreate(request.RequestUri, location, out var target)) return null;
+        if (target.Scheme != Uri.UriSchemeHttps || !string.IsNullOrEmpty(target.UserInfo)) return null;
+        // 303, and 301/302 after a POST, continue as a GET without the body, as browsers do.
+        bool keepMethod = status is 307 or 308 || (request.Method != HttpMethod.Post && status != 303);
+        var next = new HttpRequestMessage(keepMethod ? request.Method : HttpMethod.Get, target);
+        if (keepMethod) next.Content = request.Content;
+        bool sameHost = string.Equals(target.Authority, request.RequestUri!.Authority, StringComparison.OrdinalIgnoreCase);
+        foreach (var (name, values) in request.Headers)
+        {
+            if (!sameHost && (name.Equals("Host", StringComparison.OrdinalIgnoreCase) || KezWebRequestMasking.IsSensitiveName(name))) continue;
+            next.Headers.TryAddWithoutValidation(name, values);
+        }
+        return next;
     }
 
     private static string DecodeText(byte[] bytes, string? charset)

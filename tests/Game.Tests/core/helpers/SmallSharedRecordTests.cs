@@ -33,7 +33,12 @@ public sealed class VersionComparisonTests : IDisposable
     [InlineData("3-beta", "2.0")]
     [InlineData("1.2", "1.x")]
     [InlineData("1..2", "1.0.2")]
-    public void A_part_that_is_not_a_whole_number_logs_the_error_and_answers_false(string current, string target)
+    [InlineData(null, "1.0")]
+    [InlineData("1.0", null)]
+    [InlineData("", "1.0")]
+    [InlineData("99999999999", "1")]
+    [InlineData("1.0\ud800", "1.0")]
+    public void A_part_that_is_not_a_whole_number_logs_the_error_and_answers_false(string? current, string? target)
     {
         Assert.False(KezBaseVersionChecker.IsVersionHigher(current, target));
         Assert.False(KezBaseVersionChecker.IsVersionEqualOrHigher(current, target));

@@ -40,6 +40,8 @@ public sealed class MessageCenterTests : IDisposable
 
     private enum Category { None = 0, Songs = 7 }
 
+    private enum Mood { None = 0, Happy = 7 }
+
     // Receiver-id rules: (listener ids in registration order, trigger id, the listeners called in call order).
     public static TheoryData<int[], int, string> ReceiverCases => new()
     {
@@ -155,6 +157,21 @@ public sealed class MessageCenterTests : IDisposable
         Hub.TriggerEvent(M, 7, -1);
 
         Assert.Equal(Category.Songs, heard);
+        GC.KeepAlive(enumListener);
+    }
+
+    [Fact]
+    public void An_enumeration_argument_of_another_type_is_a_mismatch_for_an_enumeration_listener()
+    {
+        Category? heard = null;
+        Action<Category> enumListener = c => heard = c;
+        Hub.AddEventListener(M, enumListener);
+
+        var error = Assert.Throws<ArgumentException>(() => Hub.TriggerEvent(M, Mood.Happy, -1));
+
+        Assert.Contains("Category", error.Message);
+        Assert.Contains("Mood", error.Message);
+        Assert.Null(heard);
         GC.KeepAlive(enumListener);
     }
 

@@ -195,6 +195,67 @@ public sealed class FileCacheTests : IDisposable
         Assert.False(Preferences.HasKey(KezBaseCacherRegistry.PrefsKey));
     }
 
+    [Theory]
+    [InlineData("{ broken")]
+    [InlineData("""{"News":{"a":"2024-03-19T12:00:00.0000000+00:00"},"News":{}}""")]
+    [InlineData("""{"News":{"a":null}}""")]
+    [InlineData("""{"News":{"a":5}}""")]
+    [InlineData("""{"News":{"a":"yesterday"}}""")]
+    [InlineData("""{"News":{"\ud800":"2024-03-19T12:00:00.0000000+00:00"}}""")]
+    [InlineData("""{"News":[]}""")]
+    [InlineData("[]")]
+    [InlineData("null")]
+    public void A_damaged_stored_registry_is_logged_once_erased_and_the_files_on_disk_registered_afresh(string damaged)
+    {
+        Directory.CreateDirectory(Path.Combine(Root, "News"));
+        File.WriteAllBytes(FileOf("News", "a"), new byte[] { 1 });
+        StoreRegistry(damaged);
+
+        var cacher = KezBaseCacher.Instance;
+
+        Assert.True(cacher.IsCached("News", "a"));
+        Assert.Contains(KezBaseCacherRegistry.PrefsKey, Assert.Single(_log.Errors));
+        Assert.False(Preferences.HasKey(KezBaseCacherRegistry.PrefsKey));
+    }
+
+    [Fact]
+    public void A_name_holding_an_escape_sequence_after_unescaping_is_deleted_and_found_again_by_that_name()
+    {
+        var cacher = KezBaseCacher.Instance;
+        Assert.True(cacher.WriteToCache("k", "a%2541", new byte[] { 1 }));
+        Assert.True(File.Exists(FileOf("k", "a%41")));
+        Application.SetPaused(true);
+
+        StartApp(Start.AddDays(1));
+        Assert.True(KezBaseCacher.Instance.IsCached("k", "a%2541"));
+
+        KezBaseCacher.Instance.ClearCache("k");
+        Assert.False(File.Exists(FileOf("k", "a%41")));
+    }
+
+    [Fact]
+    public void A_write_that_fails_is_logged_as_an_error_and_reported_false()
+    {
+        Directory.CreateDirectory(Root);
+        File.WriteAllText(Path.Combine(Root, "News"), "a file where the key folder belongs");
+
+        Assert.False(KezBaseCacher.Instance.WriteToCache("News", "a", new byte[] { 1 }));
+
+        Assert.Contains(_log.Errors, e => e.Contains("Could not write", StringComparison.Ordinal) && e.Contains(FileOf("News", "a"), StringComparison.Ordinal));
+        Assert.False(KezBaseCacher.Instance.IsCached("News", "a"));
+    }
+
+    [Fact]
+    public void A_name_as_long_as_the_file_system_allows_is_written_through_its_temporary_file()
+    {
+        string name = new('n', 255 - KezBaseCacher.CacheFileExtension.Length);
+
+        Assert.True(KezBaseCacher.Instance.WriteToCache("News", name, new byte[] { 7 }));
+
+        Assert.Equal(new byte[] { 7 }, File.ReadAllBytes(FileOf("News", name)));
+        Assert.Single(Directory.GetFiles(Path.Combine(Root, "News")));
+    }
+
     [Fact]
     public void Clearing_a_key_deletes_its_files_but_alone_does_not_make_the_pause_save()
     {

@@ -100,6 +100,17 @@ public sealed class ConnectionTestScope : IDisposable
         KezBase.LaunchUtilitiesAndModules();
     }
 
+    /// <summary>A valid backend, the account interface registered, the framework started and the fetch completed.</summary>
+    public FakeConnectionInterface StartWithAccountAfterFetch()
+    {
+        BothAnswer(200, ValidReply);
+        var account = new FakeConnectionInterface();
+        Manager.RegisterConnectionInterface(account);
+        StartFramework();
+        Assert.True(StepUntil(KezBaseDataFetcher.Instance.IsCompleted));
+        return account;
+    }
+
     public bool StepUntil(Func<bool> condition, double seconds = 10)
         => Engine.StepUntil(() =>
         {

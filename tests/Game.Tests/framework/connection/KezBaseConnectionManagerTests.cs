@@ -133,6 +133,29 @@ public sealed class KezBaseConnectionManagerTests
             scope.Manager.IsModuleOnline(KezBaseModuleKeys.KezAccount));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_repeated_report_of_a_module_is_ignored_whole(bool repeatAsOnline)
+    {
+        using var scope = new ConnectionTestScope();
+        var account = scope.StartWithAccountAfterFetch();
+
+        account.ReportFailed("no account service");
+        if (repeatAsOnline) account.ReportOnline();
+        else account.ReportFailed("no account service");
+        Assert.True(scope.StepUntilPopup());
+        scope.Answer(KezGenericPopupCloseReason.RightButton);
+        scope.StepUntil(() => scope.StatusUpdates.Count > 0);
+        scope.Engine.Step(30);
+
+        Assert.Equal([Expected(Partial)], scope.PopupsShown);
+        Assert.Null(KezGenericPopupManager.CurrentPopup);
+        Assert.Equal([KezBaseConnectionState.PartiallyOnline], scope.StatusUpdates);
+        Assert.Single(scope.Lines, l => l.Contains("failed to connect online after"));
+        Assert.DoesNotContain(scope.Lines, l => l.Contains("connected online after"));
+    }
+
     private static string Expected(string popup) => popup switch
     {
         Backend => Messages.ConnectToKezBackendFailedPopupMessage,

@@ -79,11 +79,7 @@ public sealed class KezBaseConnectionPopupsTests
     public void A_slow_backend_gets_timed_checks_at_10_and_20_seconds_naming_the_module_not_yet_online()
     {
         using var scope = new ConnectionTestScope();
-        scope.BothAnswer(200, ConnectionTestScope.ValidReply);
-        var account = new FakeConnectionInterface();
-        scope.Manager.RegisterConnectionInterface(account);
-        scope.StartFramework();
-        Assert.True(scope.StepUntil(KezBaseDataFetcher.Instance.IsCompleted));
+        var account = scope.StartWithAccountAfterFetch();
         int started = FramesSinceFetchStart(scope);
         scope.Engine.Step(65 * 60 - started + 2);
         account.ReportOnline();

@@ -31,7 +31,7 @@ public sealed class KezBaseDataFetcherTests
     [InlineData(200, """{"code":1,"from":"cn"}""", 0, 200, """{"code":0,"from":"global"}""", 300, "US", "global")]
     [InlineData(503, "", 0, 200, """{"code":0,"from":"global"}""", 0, "US", "global")]
     [InlineData(200, """{"code":0,"from":"cn"}""", 300, 200, "not json", 0, "CN", "cn")]
-    public void The_first_valid_reply_of_the_two_regions_wins_and_its_region_is_remembered(int cnStatus, string cnBody, int cnDelay,
+    public void The_first_valid_reply_of_the_two_regions_wins_and_the_stored_region_is_left_alone(int cnStatus, string cnBody, int cnDelay,
         int osStatus, string osBody, int osDelay, string region, string from)
     {
         using var scope = new ConnectionTestScope();
@@ -50,9 +50,29 @@ public sealed class KezBaseDataFetcherTests
         Assert.Equal(from, tree["from"]!.GetValue<string>());
         Assert.True(fetcher.IsCompleted());
         Assert.Equal(region, fetcher.SucceededRegionCode);
-        Assert.Equal(region, KezBaseDataFetcherUrlManager.GetCachedRegionCode());
-        Assert.Equal(region == "CN" ? KezBaseDataFetcherUrlManager.GetCNUrl() : KezBaseDataFetcherUrlManager.GetUSUrl(),
-            KezBaseDataFetcherUrlManager.GetCachedFirstSucceedRequestUrl());
+        // The fetch neither reads nor writes the stored region.
+        Assert.Equal("", KezBaseDataFetcherUrlManager.GetCachedRegionCode());
+        Assert.Equal("", KezBaseDataFetcherUrlManager.GetCachedFirstSucceedRequestUrl());
+    }
+
+    [Fact]
+    public void A_stored_region_neither_steers_nor_follows_the_fetch()
+    {
+        using var scope = new ConnectionTestScope();
+        scope.China.Map("/", 503, "");
+        scope.Global.Map("/", 200, """{"code":0,"from":"global"}""");
+        scope.StartRequests();
+        KezBaseDataFetcherUrlManager.CacheFirstSucceedRequestUrl("CN");
+        var fetcher = KezBaseDataFetcher.Instance;
+        var (completed, _) = Listen(fetcher);
+
+        fetcher.FetchData(false);
+        Assert.True(scope.StepUntil(() => completed.Count > 0));
+
+        Assert.NotEmpty(scope.China.Requests);
+        Assert.NotEmpty(scope.Global.Requests);
+        Assert.Equal("US", fetcher.SucceededRegionCode);
+        Assert.Equal("CN", KezBaseDataFetcherUrlManager.GetCachedRegionCode());
     }
 
     [Fact]

@@ -209,26 +209,70 @@ public sealed class DebuggingToolTests : IDisposable
         Assert.Matches("^[0-9a-f]{32}$", sign);
     }
 
+    [Theory]
+    [InlineData("https://host.example/p?b=2&B=3&a=1&_z=4", "B=3_z=4a=1b=2")]
+    [InlineData("https://host.example/p?%C3%A4=1&z=2&Z=3", "%C3%A4=1Z=3z=2")]
+    public void The_query_pieces_are_sorted_by_ordinal_comparison_whatever_the_user_culture(string address, string sorted)
+    {
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        try
+        {
+            foreach (var name in new[] { "en-US", "sv-SE", "tr-TR" })
+            {
+                System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo(name);
+                Assert.Equal(KezBaseCryptoHelper.MD5Hash("/p1" + sorted + "SALT"), Test.GenerateSign(address, 1, "SALT").Sign);
+            }
+        }
+        finally { System.Globalization.CultureInfo.CurrentCulture = culture; }
+    }
+
     [Fact]
-    public void The_salt_is_a_setting_with_a_built_in_default()
+    public void The_salt_is_a_setting_with_no_built_in_value()
     {
         Environment.SetEnvironmentVariable(Test.SaltEnvironmentVariable, null);
-        Assert.Equal(Test.DefaultSalt, Test.ReadSalt());
-        Assert.Equal(32, Test.DefaultSalt.Length);
+        Assert.Equal("", Test.ReadSalt());
         Environment.SetEnvironmentVariable(Test.SaltEnvironmentVariable, "from-env");
         try { Assert.Equal("from-env", Test.ReadSalt()); }
         finally { Environment.SetEnvironmentVariable(Test.SaltEnvironmentVariable, null); }
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData(null)]
+    public void Signing_without_a_salt_fails_with_a_message_naming_the_settings(string? salt)
+    {
+        var thrown = Assert.Throws<InvalidOperationException>(() => Test.GenerateSign("https://host.example/a?x=1", 1, salt!));
+        Assert.Contains(Test.SaltSettingKey, thrown.Message);
+        Assert.Contains(Test.SaltEnvironmentVariable, thrown.Message);
+    }
+
     [Fact]
     public void Do_test_logs_the_sign_and_timestamp_but_not_the_salted_text()
     {
+        Environment.SetEnvironmentVariable(Test.SaltEnvironmentVariable, "env-salt-value");
+        try
+        {
+            var test = new GameObject("Signer").AddComponent<Test>();
+            test.Url = "https://host.example/a?x=1";
+            test.DoTest();
+            string line = _engine.Log.Entries.Single(static e => e.Text.StartsWith("sign is")).Text;
+            Assert.Matches("^sign is [0-9a-f]{32}, timestamp is [0-9]+$", line);
+            Assert.DoesNotContain("env-salt-value", string.Join("\n", _engine.Log.Entries.Select(static e => e.Text)));
+        }
+        finally { Environment.SetEnvironmentVariable(Test.SaltEnvironmentVariable, null); }
+    }
+
+    [Fact]
+    public void Do_test_without_a_salt_logs_the_reason_and_no_sign()
+    {
+        Environment.SetEnvironmentVariable(Test.SaltEnvironmentVariable, null);
         var test = new GameObject("Signer").AddComponent<Test>();
         test.Url = "https://host.example/a?x=1";
+
         test.DoTest();
-        string line = _engine.Log.Entries.Single(static e => e.Text.StartsWith("sign is")).Text;
-        Assert.Matches("^sign is [0-9a-f]{32}, timestamp is [0-9]+$", line);
-        Assert.DoesNotContain(Test.DefaultSalt, string.Join("\n", _engine.Log.Entries.Select(static e => e.Text)));
+
+        Assert.Single(_engine.Log.Errors, static e => e == Test.MissingSaltMessage);
+        Assert.DoesNotContain(_engine.Log.Entries, static e => e.Text.StartsWith("sign is"));
     }
 
     [Fact]

@@ -138,6 +138,24 @@ public sealed class KezBaseTestModeTests
     }
 
     [Theory]
+    [InlineData("""{"_isTestModeEnabled":true,"_isTestModeEnabled":true,"_logLevel":0,"_testModeTierType":2,"_testModeForcedRegion":0}""")]
+    [InlineData("""{"_isTestModeEnabled":true,"_logLevel":null,"_testModeTierType":2,"_testModeForcedRegion":0}""")]
+    [InlineData("""{"_isTestModeEnabled":"\ud800","_testModeTierType":2}""")]
+    [InlineData("""[true]""")]
+    public void A_damaged_stored_entry_is_logged_once_dropped_and_the_defaults_apply(string damaged)
+    {
+        using var state = new FrameworkTestState();
+        KezBase.Initialize();
+        Store(damaged);
+
+        var manager = new KezBaseTestModeDataManager();
+
+        Assert.Equal((false, KezBaseTestModeTierType.Production), (manager.Data.IsTestModeEnabled, manager.Data.TestModeTierType));
+        Assert.Single(state.Engine.Log.Errors, static e => e.Contains("stored test-mode data", StringComparison.Ordinal));
+        Assert.Equal(StoredOff, Stored());
+    }
+
+    [Theory]
     [InlineData(false, KezBaseTestModeTierType.Production, KezBaseTestModeForcedRegion.None)]
     [InlineData(true, KezBaseTestModeTierType.Staging, KezBaseTestModeForcedRegion.GB)]
     public void A_launch_with_test_mode_off_runs_on_production_with_no_forced_region(bool savedOn, KezBaseTestModeTierType tier, KezBaseTestModeForcedRegion region)

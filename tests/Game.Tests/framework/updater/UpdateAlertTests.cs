@@ -177,17 +177,20 @@ public sealed class UpdateAlertTests : IDisposable
     [InlineData("javascript:alert(1)")]
     [InlineData("market://details?id=x")]
     [InlineData("store.example/app")]
-    public void Only_absolute_web_addresses_are_opened_and_others_neither_gate_nor_quit(string url)
+    public void Only_absolute_web_addresses_are_opened_and_a_required_update_quits_either_way(string url)
     {
         int gates = 0;
         KezUpdater.ShowParentsGate = outcome => { gates++; outcome(true); };
         Receive(Alert(required: true, url: url));
+        _updater.ShowAlert();
 
-        _updater.OnAlertClosed("0");
+        Assert.True(KezUpdaterAlert.Tap(okay: true));
+        _engine.Step(1);
 
-        Assert.Equal(0, gates);
+        Assert.Equal(1, gates);
         Assert.Empty(Application.OpenedUrls);
-        Assert.False(Application.QuitRequested);
+        Assert.True(Application.QuitRequested);
+        Assert.Contains("Update is mandatory. Quitting.", Lines);
         Assert.Contains("App Store url is not an absolute http or https address. Skipping.", Warnings);
     }
 

@@ -98,9 +98,14 @@ public sealed class KezWebRequestTests
     [InlineData("http://api.fake-backend.test/x", "http is not supported")]
     [InlineData("ftp://api.fake-backend.test/x", "ftp is not supported")]
     [InlineData("wss://api.fake-backend.test/x", "wss is not supported")]
+    [InlineData("file:///etc/passwd", "file is not supported")]
+    [InlineData("/api/x", "Invalid URI: The format of the URI could not be determined.")]
+    [InlineData("//api.fake-backend.test/x", "Invalid URI: The format of the URI could not be determined.")]
     [InlineData("https://127.0.0.1/x", "is not valid host")]
     [InlineData("https://backend/x", "is not valid host")]
     [InlineData("", "Invalid URI: The URI is empty.")]
+    [InlineData("https://a\ufffd.fake-backend.test/x", "is not valid host")]
+    [InlineData("https://bob:PW@api.fake-backend.test/x", "has a user part")]
     public void Addresses_that_are_not_https_to_a_named_host_are_refused_with_the_reason(string url, string reason)
     {
         using var scope = new HttpLayerScope();
@@ -120,6 +125,24 @@ public sealed class KezWebRequestTests
         Assert.Equal(KezWebRequestState.Pending, request.CurrentState);
         Assert.Contains(scope.Engine.Log.Errors, l => l.Contains("is invalid, " + reason + "."));
         Assert.Empty(scope.Backend.Requests);
+    }
+
+    [Fact]
+    public void A_request_that_cannot_be_queued_still_reports_once_as_a_failure()
+    {
+        using var engine = new TestEngine();
+        int done = 0;
+        KezWebRequestResponseData? result = null;
+        var request = new KezWebRequest(new KezWebRequest.GetRequestConfiguration("https://api.fake-backend.test/x") { CustomData = "e" });
+        request.OnRequestDone += r => { result = r; done++; };
+
+        engine.Step(3);
+
+        Assert.Equal(1, done);
+        Assert.True(result!.HasError);
+        Assert.Equal(-1, result.ResponseCode);
+        Assert.Equal("e", result.CustomData);
+        Assert.Contains(engine.Log.Errors, static l => l.Contains("could not be started", StringComparison.Ordinal));
     }
 
     [Fact]

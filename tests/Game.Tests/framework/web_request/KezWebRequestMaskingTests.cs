@@ -1,0 +1,90 @@
+using BravikWorld.Core;
+using BravikWorld.Framework;
+
+namespace BravikWorld.Tests.Framework;
+
+public sealed class KezWebRequestMaskingTests
+{
+    public static TheoryData<string, string, string> Texts() => new()
+    {
+        // text, the secret that must go, a part that must stay
+        { "https://bob:PWsecret@host.test/", "PWsecret", "host.test/" },
+        { "https://host.test/a?token=SQ1&kid=7", "SQ1", "kid=7" },
+        { "https://host.test/a?acc%65ss_tok%65n=SQ2&x=1", "SQ2", "x=1" },
+        { "https://host.test/a?Password=SQ3", "SQ3", "host.test/a?" },
+        { "https://host.test/cb#access_token=SQ4&state=ok", "SQ4", "state=ok" },
+        { "https://host.test/?next=https%3A%2F%2Fother.test%2F%3Ftoken%3DSQ5", "SQ5", "next=" },
+        { "{\"tokens\":[\"a\",\"SJ1\"]}", "SJ1", "tokens" },
+        { "{\"auth\":{\"user\":\"bob\",\"pass\":\"SJ2\"}}", "SJ2", "auth" },
+        { "{\"user\":{\"name\":\"bob\",\"credentials\":{\"pass\":\"SJ3\"}}}", "SJ3", "\"name\":\"bob\"" },
+        { "{\"acc\\u0065ss_token\":\"SJ4\"}", "SJ4", "access_token" },
+        { "{\"list\":[{\"sign\":\"SJ5\",\"n\":1}]}", "SJ5", "\"n\":1" },
+        { "{\"data\":\"{\\\"token\\\":\\\"SJ6\\\"}\",\"n\":2}", "SJ6", "\"n\":2" },
+        { "{\"token\":\"SJ7\",\"token\":\"SJ7\"}", "SJ7", "" },
+        { "{\"token\":\"SJ8\",\"name\":\"Mia\"", "SJ8", "" },
+        { "[{\"phone\":13800000000}]", "13800000000", "phone" },
+        { "{\"name\":\"Mia\"} then {\"pwd\":\"SJ9\"}", "SJ9", "Mia" },
+        { "{\"redirect\":\"https://host.test/?session=SJ10\"}", "SJ10", "redirect" },
+        { "token=SF1&kid=7", "SF1", "kid=7" },
+        { "a=1;session_id=SF2", "SF2", "a=1" },
+        { "client%5Fsecret=SF3", "SF3", "client%5Fsecret=" },
+        { "<request-1-1> add post: https://u:SL1@h.test/x?k=1&apikey=SL2\nheader:{\"Authorization\":\"SL3\"}\nbody:{\"pass\":\"SL4\"}", "SL", "add post:" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Texts))]
+    public void Credentials_are_masked_by_the_structure_of_the_text(string text, string secret, string kept)
+    {
+        string masked = KezWebRequestMasking.MaskText(text);
+
+        Assert.DoesNotContain(secret, masked);
+        Assert.Contains(kept, masked);
+        Assert.Contains(KezWebRequestMasking.Mask, masked);
+    }
+
+    [Theory]
+    [InlineData("plain words, no credentials [0] {0}")]
+    [InlineData("{\"name\":\"Mia\",\"kid\":3}")]
+    [InlineData("https://host.test/path?kid=3&lang=en")]
+    [InlineData("<color=red>failed</color>")]
+    public void Text_without_credentials_reads_as_before(string text)
+        => Assert.Equal(text, KezWebRequestMasking.MaskText(text));
+
+    [Fact]
+    public void Credential_headers_are_masked_and_the_others_masked_as_texts()
+    {
+        var masked = KezWebRequestMasking.MaskHeaders(new Dictionary<string, string>
+        {
+            ["X-Auth-Token"] = "SH1",
+            ["Cookie"] = "SH2",
+            ["Referer"] = "https://host.test/?code=SH3",
+            ["X-Plain"] = "visible",
+        });
+
+        Assert.Equal(KezWebRequestMasking.Mask, masked["X-Auth-Token"]);
+        Assert.Equal(KezWebRequestMasking.Mask, masked["Cookie"]);
+        Assert.DoesNotContain("SH3", masked["Referer"]);
+        Assert.Equal("visible", masked["X-Plain"]);
+    }
+
+    [Fact]
+    public void At_the_fullest_level_no_secret_of_an_address_body_or_query_reaches_the_log()
+    {
+        using var scope = new HttpLayerScope();
+        KezLogger.SetLogLevel(KezLogLevel.Full);
+        scope.Backend.Map("/login", 200, "{\"auth\":{\"user\":\"bob\",\"pass\":\"SR1\"},\"tokens\":[\"a\",\"SR2\"],\"name\":\"Mia\"}");
+        var post = new KezWebRequest.PostRequestConfiguration(scope.Backend.Url("/login?acc%65ss_tok%65n=SR3&kid=3"),
+            new Dictionary<string, string> { ["X-Auth-Token"] = "SR4", ["Cookie"] = "SR5" },
+            "{\"auth\":{\"user\":\"bob\",\"pass\":\"SR6\"},\"tokens\":[\"a\",\"SR7\"]}", "application/json") { TrimLog = true };
+
+        Assert.NotNull(scope.Send(post));
+        var refused = scope.Send(new KezWebRequest.GetRequestConfiguration("https://bob:SR8@" + new Uri(scope.Backend.Url("/")).Authority + "/x"));
+
+        Assert.NotNull(refused);
+        Assert.True(refused!.HasError);
+        var log = string.Join("\n", scope.Lines);
+        Assert.Contains("Mia", log);
+        Assert.Contains("kid=3", log);
+        Assert.DoesNotContain("SR", log);
+    }
+}
