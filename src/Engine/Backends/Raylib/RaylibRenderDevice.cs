@@ -488,26 +488,32 @@ void main()
         var image = RL.LoadImageFromScreen();
         try
         {
-            RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var texture = new Texture2D(image.Width, image.Height) { Name = "Window" };
-            unsafe
-            {
-                var bytes = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
-                var pixels = texture.RawPixels;
-                for (int y = 0; y < image.Height; y++)
-                {
-                    int src = (image.Height - 1 - y) * image.Width * 4;
-                    for (int x = 0; x < image.Width; x++, src += 4)
-                        pixels[x + y * image.Width] = new Color32(bytes[src], bytes[src + 1], bytes[src + 2], 255);
-                }
-            }
-            texture.Apply();
-            return texture;
+            return TextureOf(ref image, "Window", opaque: true);
         }
         finally
         {
             RL.UnloadImage(image);
         }
+    }
+
+    /// <summary>A CPU texture (bottom row first) of an image whose top row comes first.</summary>
+    private static Texture2D TextureOf(ref Raylib_cs.Image image, string name, bool opaque)
+    {
+        RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var texture = new Texture2D(image.Width, image.Height) { Name = name };
+        unsafe
+        {
+            var bytes = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+            var pixels = texture.RawPixels;
+            for (int y = 0; y < image.Height; y++)
+            {
+                int src = (image.Height - 1 - y) * image.Width * 4;
+                for (int x = 0; x < image.Width; x++, src += 4)
+                    pixels[x + y * image.Width] = new Color32(bytes[src], bytes[src + 1], bytes[src + 2], opaque ? (byte)255 : bytes[src + 3]);
+            }
+        }
+        texture.Apply();
+        return texture;
     }
 
     /// <summary>
@@ -574,22 +580,9 @@ void main()
         var image = RL.LoadImageFromTexture(_capture.Texture);
         try
         {
+            // Render targets keep their bottom row first.
             RL.ImageFlipVertical(ref image);
-            RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var texture = new Texture2D(image.Width, image.Height) { Name = "Screenshot" };
-            unsafe
-            {
-                var bytes = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
-                var pixels = texture.RawPixels;
-                for (int y = 0; y < image.Height; y++)
-                {
-                    int src = (image.Height - 1 - y) * image.Width * 4;
-                    for (int x = 0; x < image.Width; x++, src += 4)
-                        pixels[x + y * image.Width] = new Color32(bytes[src], bytes[src + 1], bytes[src + 2], bytes[src + 3]);
-                }
-            }
-            texture.Apply();
-            return texture;
+            return TextureOf(ref image, "Screenshot", opaque: false);
         }
         finally
         {
