@@ -5,16 +5,13 @@ namespace BravikWorld.Engine.Tests;
 /// <summary>The window draws the logical screen itself, scaled to fit; a capture draws the same frame at full size.</summary>
 public class WindowDrawingTests
 {
-    [SkippableTheory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    [InlineData(1000, 1000)]
-    [InlineData(1600, 700)]
-    public void The_window_shows_what_a_capture_of_the_frame_shows_scaled_to_fit(int width, int height)
+    [SkippableFact]
+    public void The_window_shows_what_a_capture_of_the_frame_shows_scaled_to_fit_as_it_is_resized()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
         var dir = Directory.CreateTempSubdirectory("bw-window-").FullName;
-        using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = width, WindowHeight = height, DataDirectory = dir, TargetFrameRate = 0 });
+        // One window, resized as a user would: opening many windows in one process is what raylib handles worst.
+        using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1280, WindowHeight = 720, DataDirectory = dir, TargetFrameRate = 0 });
         var device = (RaylibRenderDevice)host.Backend.Device;
         device.ReadWindowAtFrameEnd = true;
         // A world sprite under a UI screen with a clipped scroll view.
@@ -22,8 +19,19 @@ public class WindowDrawingTests
         SceneKit.Sprite("sun", Color.Red, new Vector3(-2f, 1f, 0f), size: 3f);
         var screen = new DemoScreen();
         screen.Scroll.VerticalNormalizedPosition = 0.5f;
-        host.Step(3);
 
+        foreach (var (width, height) in new[] { (1280, 720), (1920, 1080), (1000, 1000), (1600, 700) })
+        {
+            Raylib_cs.Raylib.SetWindowSize(width, height);
+            Assert.True(host.StepUntil(() => Raylib_cs.Raylib.GetScreenWidth() == width && Raylib_cs.Raylib.GetScreenHeight() == height, 120), $"the window did not become {width}x{height}");
+            host.Step(2);
+            AssertWindowShowsCapture(device, width, height);
+        }
+        Directory.Delete(dir, recursive: true);
+    }
+
+    private static void AssertWindowShowsCapture(RaylibRenderDevice device, int width, int height)
+    {
         var window = device.LastWindowFrame!;
         var frame = device.CaptureFrame()!;
         Assert.Equal((width, height), (window.Width, window.Height));
@@ -44,8 +52,7 @@ public class WindowDrawingTests
                 Assert.True(Near(expected, shown), $"window {width}x{height} at {wx},{wy} shows {shown}, the capture {expected}");
                 compared++;
             }
-        Assert.True(compared > 1000, $"only {compared} points compared");
-        Directory.Delete(dir, recursive: true);
+        Assert.True(compared > 1000, $"only {compared} points compared at {width}x{height}");
     }
 
     /// <summary>The capture's colour at a point whose neighbourhood is one colour (edges blend differently when scaled).</summary>
