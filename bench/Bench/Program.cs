@@ -70,7 +70,8 @@ public static class Program
     {
         using var host = EngineHost.StartHeadless(new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "bw-bench") });
         for (int i = 0; i < objects; i++) new GameObject("o" + i).AddComponent<Spinner>();
-        host.Step(10);
+        // Long enough for the just-in-time compiler to settle on its optimised code.
+        host.Step(300);
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
         host.Step(frames);

@@ -104,39 +104,52 @@ internal sealed class ObjectRegistry
         batch.Clear();
     }
 
-    public void RunUpdates() => RunPass(_updates, PassKind.Update);
-    public void RunLateUpdates() => RunPass(_lateUpdates, PassKind.LateUpdate);
-    public void RunFixedUpdates() => RunPass(_fixedUpdates, PassKind.FixedUpdate);
+    public void RunUpdates() => RunPass<UpdateHook>(_updates);
+    public void RunLateUpdates() => RunPass<LateUpdateHook>(_lateUpdates);
+    public void RunFixedUpdates() => RunPass<FixedUpdateHook>(_fixedUpdates);
 
-    private enum PassKind
+    private interface IPassHook
     {
-        None = 0,
-        Update,
-        LateUpdate,
-        FixedUpdate,
+        void Call(Behaviour b);
     }
 
-    private static void RunPass(List<Behaviour> list, PassKind kind)
+    // Struct hooks make one copy of the pass per hook, each with a direct call: no delegate on the frame's hottest path.
+    private readonly struct UpdateHook : IPassHook
+    {
+        public void Call(Behaviour b) => b.CallUpdate();
+    }
+
+    private readonly struct LateUpdateHook : IPassHook
+    {
+        public void Call(Behaviour b) => b.CallLateUpdate();
+    }
+
+    private readonly struct FixedUpdateHook : IPassHook
+    {
+        public void Call(Behaviour b) => b.CallFixedUpdate();
+    }
+
+    private static void RunPass<THook>(List<Behaviour> list) where THook : struct, IPassHook
     {
         // Behaviours added during the pass have not started yet, so the count taken here suffices.
         int count = list.Count;
-        for (int i = 0; i < count && i < list.Count; i++)
+        int i = 0;
+        // The handler sits outside the loop, which then compiles tight; after an exception the pass goes on.
+        while (i < count && i < list.Count)
         {
-            var b = list[i];
-            if (b.IsDestroyed || !b.Started || !b.EnabledCalled) continue;
-            // A direct virtual call per behaviour: no delegate on the hottest path of the frame.
             try
             {
-                switch (kind)
+                for (; i < count && i < list.Count; i++)
                 {
-                    case PassKind.Update: b.CallUpdate(); break;
-                    case PassKind.LateUpdate: b.CallLateUpdate(); break;
-                    default: b.CallFixedUpdate(); break;
+                    var b = list[i];
+                    if (b.IsDestroyed || !b.Started || !b.EnabledCalled) continue;
+                    default(THook).Call(b);
                 }
             }
             catch (Exception e)
             {
-                EngineLog.Exception(e, b);
+                EngineLog.Exception(e, list[i]);
+                i++;
             }
         }
     }
