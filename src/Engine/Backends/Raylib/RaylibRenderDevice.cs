@@ -230,7 +230,8 @@ void main()
     {
         if (effect == _effect) return;
         FlushClear();
-        if (Recording || (_inFrame && !_replaying)) _recording.AddEffect(effect);
+        // Recorded on render textures too: the shading carries over to the screen's draws that follow.
+        if (_inFrame && !_replaying) _recording.AddEffect(effect);
         _batchKnown = false;
         if (effect.IsNone)
         {
