@@ -41,6 +41,11 @@ public static class Program
             PlainYardstick.Run(objects, frames);
             return 0;
         }
+        if (args.Contains("--pictures"))
+        {
+            ShippedPicturesBench.Run(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "assets"));
+            return 0;
+        }
         bool text = args.Contains("--text");
         bool tweens = args.Contains("--tweens");
         bool ui = args.Contains("--ui");

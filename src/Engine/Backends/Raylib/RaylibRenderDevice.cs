@@ -19,8 +19,8 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
     private const string FontPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
     private const int FontBaseSize = 96;
 
-    private readonly int _width;
-    private readonly int _height;
+    private int _width;
+    private int _height;
     private readonly Raylib_cs.Font _font;
     private readonly bool _ownsFont;
     private const int GlSrcAlpha = 0x0302;
@@ -123,6 +123,8 @@ void main()
 
     public void BeginFrame()
     {
+        // A simulated turn swaps the logical screen's width and height: the frame follows it.
+        if (Screen.Width != _width || Screen.Height != _height) Resize(Screen.Width, Screen.Height);
         _inFrame = true;
         _currentTarget = null;
         _recording.Clear();
@@ -133,6 +135,16 @@ void main()
         _fillsWindow = _offsetX < 0.5f && _offsetY < 0.5f;
         if (!_fillsWindow) RL.ClearBackground(RlColor.Black);
         BindScreen();
+    }
+
+    /// <summary>A new logical size; the capture target is made again at that size when next needed.</summary>
+    private void Resize(int width, int height)
+    {
+        _width = width;
+        _height = height;
+        if (!_captureLoaded) return;
+        RL.UnloadRenderTexture(_capture);
+        _captureLoaded = false;
     }
 
     private bool OnScreen => _currentTarget == null && (_inFrame || _replaying);
