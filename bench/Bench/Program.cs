@@ -41,6 +41,11 @@ public static class Program
             PlainYardstick.Run(objects, frames);
             return 0;
         }
+        if (args.Contains("--video"))
+        {
+            VideoBench.Run(window, 8);
+            return 0;
+        }
         if (args.Contains("--pictures"))
         {
             ShippedPicturesBench.Run(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "assets"));
