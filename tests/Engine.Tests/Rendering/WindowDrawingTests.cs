@@ -30,6 +30,58 @@ public class WindowDrawingTests
         Directory.Delete(dir, recursive: true);
     }
 
+    [SkippableFact]
+    public void A_later_cameras_clear_and_background_cover_what_earlier_cameras_drew()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = Directory.CreateTempSubdirectory("bw-window-").FullName;
+        using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1920, WindowHeight = 1080, DataDirectory = dir, TargetFrameRate = 0 });
+        var device = (RaylibRenderDevice)host.Backend.Device;
+        device.ReadWindowAtFrameEnd = true;
+        SceneKit.Camera("world", depth: 0, background: Color.Blue);
+        SceneKit.Sprite("red", Color.Red, size: 9f);
+        // An untextured quad drawn right after the sprite must not pick up the sprite's picture.
+        var flat = new GameObject("flat").AddComponent<FlatQuad>();
+        flat.SortingOrder = 1;
+        // An inset in the upper right quarter that only paints its background, over the red sprite.
+        var inset = SceneKit.Camera("inset", depth: 1, background: Color.Green);
+        inset.Rect = new Rect(0.5f, 0.5f, 0.5f, 0.5f);
+        inset.CullingMask = 0;
+        host.Step(2);
+
+        foreach (var shown in new[] { device.CaptureFrame()!, device.LastWindowFrame! })
+        {
+            Assert.Equal(((Color32)Color.Green).ToString(), Opaque(shown.GetPixel32(1100, 600)).ToString());
+            Assert.Equal(((Color32)Color.Red).ToString(), Opaque(shown.GetPixel32(900, 500)).ToString());
+            Assert.Equal(((Color32)Color.White).ToString(), Opaque(shown.GetPixel32(700, 300)).ToString());
+        }
+
+        // A camera clearing the whole screen last leaves nothing of what the others drew before it.
+        inset.Enabled = false;
+        flat.Enabled = false;
+        var cover = SceneKit.Camera("cover", depth: 2, background: Color.Yellow);
+        cover.CullingMask = 0;
+        host.Step(2);
+
+        foreach (var shown in new[] { device.CaptureFrame()!, device.LastWindowFrame! })
+            Assert.Equal(((Color32)Color.Yellow).ToString(), Opaque(shown.GetPixel32(960, 540)).ToString());
+        Directory.Delete(dir, recursive: true);
+    }
+
+    private static Color32 Opaque(Color32 c) => new(c.R, c.G, c.B, 255);
+
+    /// <summary>A plain white square of device pixels from (600, 700) to (800, 900), top-left origin.</summary>
+    private sealed class FlatQuad : Renderer
+    {
+        public override Bounds Bounds => new(Vector3.Zero, new Vector3(100f, 100f, 0f));
+
+        public override void Draw(RenderContext context)
+        {
+            Span<Vector2> corners = stackalloc Vector2[] { new(600f, 900f), new(800f, 900f), new(800f, 700f), new(600f, 700f) };
+            context.Device.DrawQuad(corners, Color.White);
+        }
+    }
+
     private static void AssertWindowShowsCapture(RaylibRenderDevice device, int width, int height)
     {
         var window = device.LastWindowFrame!;
