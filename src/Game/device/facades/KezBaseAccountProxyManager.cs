@@ -1,16 +1,158 @@
+using BravikWorld.Core;
+using BravikWorld.Framework;
+
 namespace BravikWorld.Device;
 
-/// <summary>The facade over its module's proxy. No implementation is present yet, so it answers as "none installed".</summary>
+/// <summary>
+/// The one way into the account module from outside it. It forwards to the module's proxy when the build has one;
+/// without one every query answers its safe default and every command does nothing.
+/// </summary>
 public sealed class KezBaseAccountProxyManager
 {
-    private static KezBaseAccountProxyManager? _instance;
+    public const string AccountModuleKey = "KezAccount";
 
-    public static KezBaseAccountProxyManager Instance => _instance ??= new KezBaseAccountProxyManager();
+    private static readonly PerEngineState<Holder> _holder = new();
 
-    public bool IsInitialized { get; private set; }
+    private IKezBaseAccountProxy? _accountProxy;
+    private bool _isInitialized;
 
-    public void Initialize() => IsInitialized = true;
+    public static KezBaseAccountProxyManager Instance => _holder.Value.Instance;
 
-    /// <summary>The signed-in account's type name ("PhoneNumber", "Email"); none while no account module is present.</summary>
-    public string? GetUserAccountType() => null;
+    public event Action? OnAccountModuleOnline;
+
+    public event Action? OnAccountLandingPageShown;
+
+    public event Action? OnInitialUserDataReceived;
+
+    public event Action<bool>? OnUserLoginStateChanged;
+
+    public event Action<bool>? OnUserDataRefreshRequestComplete;
+
+    public event Action? OnAccountDataReceived;
+
+    public bool IsInitialized => _isInitialized;
+
+    public bool HasInitialUserData => _accountProxy?.HasInitialUserData ?? false;
+
+    /// <summary>Picks the first implementation the assemblies hold; runs once.</summary>
+    public void Initialize()
+    {
+        if (_isInitialized) return;
+        Initialize(KezBaseReflectionHelper.CreateInstance<IKezBaseAccountProxy>());
+    }
+
+    /// <summary>Picks the first of <paramref name="found"/>; the others get nothing more.</summary>
+    internal void Initialize(IReadOnlyList<IKezBaseAccountProxy> found)
+    {
+        if (_isInitialized) return;
+        if (found.Count > 0)
+        {
+            var proxy = found[0];
+            _accountProxy = proxy;
+            proxy.Initialize();
+            proxy.OnAccountModuleOnline += RelayAccountModuleOnline;
+            proxy.OnAccountLandingPageShown += RelayAccountLandingPageShown;
+            proxy.OnInitialUserDataReceived += RelayInitialUserDataReceived;
+            proxy.OnUserDataRefreshRequestComplete += RelayUserDataRefreshRequestComplete;
+            proxy.OnUserLoginStateChanged += RelayUserLoginStateChanged;
+            proxy.OnAccountDataReceived += RelayAccountDataReceived;
+            KezLogger.Log(nameof(KezBaseAccountProxyManager), "Selected Account Subscription Proxy: " + proxy.GetType().Name);
+        }
+        _isInitialized = true;
+    }
+
+    public bool IsUserLoggedIn() => _accountProxy?.IsUserLoggedIn() ?? false;
+
+    public bool IsAccountEnabled() => _accountProxy?.IsAccountEnabled() ?? false;
+
+    public bool IsAccountModuleOnline() => _accountProxy?.IsAccountModuleOnline() ?? false;
+
+    public string? GetAccountUserID() => _accountProxy?.GetAccountUserID();
+
+    /// <summary>The login type's name ("None", "Email", "PhoneNumber"); null without an account module.</summary>
+    public string? GetUserAccountType() => _accountProxy?.GetUserAccountType();
+
+    public bool IsCurrentAccountTypePhoneNumber() => _accountProxy?.IsCurrentAccountTypePhoneNumber() ?? false;
+
+    public bool IsCurrentAccountTypeEmail() => _accountProxy?.IsCurrentAccountTypeEmail() ?? false;
+
+    public int GetUserAccountTypeInt() => _accountProxy?.GetUserAccountTypeInt() ?? 0;
+
+    public void OpenAccountModule(string accessPoint, bool showParentsLock, bool forceSkipProfile, bool forceSkipWelcomePageChina, bool forceSkipWelcomePageGlobal)
+        => _accountProxy?.OpenAccountModule(accessPoint, showParentsLock, forceSkipProfile, forceSkipWelcomePageChina, forceSkipWelcomePageGlobal);
+
+    /// <summary>Without an account module the callback is never called.</summary>
+    public void LoginWithToken(string token, KezBaseRegion region, Action<bool, int>? loginCallback)
+        => _accountProxy?.LoginWithToken(token, region, loginCallback);
+
+    public void PlayLoginGuidance(bool isLocalized, int specificLanguage) => _accountProxy?.PlayLoginGuidance(isLocalized, specificLanguage);
+
+    public void LogOutUser() => _accountProxy?.LogOutUser();
+
+    public void ClearLocalAccountUserData() => _accountProxy?.ClearLocalAccountUserData();
+
+    public void RefreshAccountData() => _accountProxy?.RefreshAccountData();
+
+    public string GetAccountToken() => _accountProxy?.GetAccountToken() ?? "";
+
+    /// <summary>The user data as JSON, only while someone is signed in.</summary>
+    public bool TryGetUserData(out string userData)
+    {
+        userData = "";
+        if (_accountProxy == null || !IsUserLoggedIn()) return false;
+        userData = _accountProxy.GetUserData();
+        return true;
+    }
+
+    public bool IsUserBoundToWeChat(out bool isFollowingOfficialAccount)
+    {
+        isFollowingOfficialAccount = false;
+        return _accountProxy?.IsUserBoundToWeChat(out isFollowingOfficialAccount) ?? false;
+    }
+
+    public bool IsUserBoundToWeCorp(out bool isFollowingWeCorpAccount)
+    {
+        isFollowingWeCorpAccount = false;
+        return _accountProxy?.IsUserBoundToWeCorp(out isFollowingWeCorpAccount) ?? false;
+    }
+
+    public bool IsUserBoundToSCRMWeCorp(out bool isFollowingSCRMWeCorpAccount)
+    {
+        isFollowingSCRMWeCorpAccount = false;
+        return _accountProxy?.IsUserBoundToSCRMWeCorp(out isFollowingSCRMWeCorpAccount) ?? false;
+    }
+
+    /// <summary>Starts the binding only for a signed-in user not yet bound to WeChat.</summary>
+    public void TryOpenWeChatBinding()
+    {
+        if (_accountProxy == null || !IsUserLoggedIn() || IsUserBoundToWeChat(out _)) return;
+        _accountProxy.TryOpenWeChatBinding();
+    }
+
+    /// <summary>Without an account module the callback is never called.</summary>
+    public void TryToFetchQrCodeWebUrl(string channel, Action<string?> callback) => _accountProxy?.TryToFetchQrCodeWebUrl(channel, callback);
+
+    public void TryUnbindWeChat() => _accountProxy?.TryUnbindWeChat();
+
+    /// <summary>Answered by the language manager, with or without an account module.</summary>
+    public bool IsLanguageSupported() => KezBaseLanguageManager.Instance.IsModuleLanguageSupported(AccountModuleKey);
+
+    public bool IsOneClickLoginEligible() => _accountProxy?.IsOneClickLoginEligible() ?? false;
+
+    private void RelayAccountModuleOnline() => OnAccountModuleOnline?.Invoke();
+
+    private void RelayAccountLandingPageShown() => OnAccountLandingPageShown?.Invoke();
+
+    private void RelayInitialUserDataReceived() => OnInitialUserDataReceived?.Invoke();
+
+    private void RelayUserLoginStateChanged(bool isLoggedIn) => OnUserLoginStateChanged?.Invoke(isLoggedIn);
+
+    private void RelayUserDataRefreshRequestComplete(bool success) => OnUserDataRefreshRequestComplete?.Invoke(success);
+
+    private void RelayAccountDataReceived() => OnAccountDataReceived?.Invoke();
+
+    private sealed class Holder
+    {
+        public readonly KezBaseAccountProxyManager Instance = new();
+    }
 }

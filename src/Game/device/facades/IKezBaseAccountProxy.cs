@@ -1,0 +1,69 @@
+using BravikWorld.Framework;
+
+namespace BravikWorld.Device;
+
+/// <summary>The account module as the account facade knows it.</summary>
+public interface IKezBaseAccountProxy
+{
+    event Action? OnAccountModuleOnline;
+
+    event Action? OnAccountLandingPageShown;
+
+    event Action? OnInitialUserDataReceived;
+
+    event Action<bool>? OnUserLoginStateChanged;
+
+    event Action<bool>? OnUserDataRefreshRequestComplete;
+
+    event Action? OnAccountDataReceived;
+
+    bool HasInitialUserData { get; }
+
+    void Initialize();
+
+    string? GetUserAccountType();
+
+    bool IsCurrentAccountTypePhoneNumber();
+
+    bool IsCurrentAccountTypeEmail();
+
+    int GetUserAccountTypeInt();
+
+    bool IsUserLoggedIn();
+
+    bool IsAccountEnabled();
+
+    bool IsAccountModuleOnline();
+
+    string? GetAccountUserID();
+
+    void RefreshAccountData();
+
+    void OpenAccountModule(string accessPoint, bool showParentsLock, bool forceSkipProfile, bool forceSkipWelcomePageChina, bool forceSkipWelcomePageGlobal);
+
+    void PlayLoginGuidance(bool isLocalized, int specificLanguage);
+
+    void LogOutUser();
+
+    void ClearLocalAccountUserData();
+
+    string GetAccountToken();
+
+    string GetUserData();
+
+    bool IsUserBoundToWeChat(out bool isFollowingOfficialAccount);
+
+    bool IsUserBoundToWeCorp(out bool isFollowingWeCorpAccount);
+
+    bool IsUserBoundToSCRMWeCorp(out bool isFollowingSCRMWeCorpAccount);
+
+    void TryOpenWeChatBinding();
+
+    void TryToFetchQrCodeWebUrl(string channel, Action<string?> callback);
+
+    void TryUnbindWeChat();
+
+    void LoginWithToken(string token, KezBaseRegion region, Action<bool, int>? loginCallback);
+
+    bool IsOneClickLoginEligible();
+}

@@ -1,0 +1,181 @@
+#!/usr/bin/env python3
+"""Writes the game settings page templates loaded by name (the template format of the engine's template reader):
+assets/KezGameSettingsOverlay_Landscape.json, KezGameSettingsOverlay_Portrait.json, the entry templates
+KezGameSettingsButton.json, KezGameSettingsToggleButton.json, KezGameSettingsMultiOptionButton.json, the option
+template KezGameSettingsMultiOptionSetting.json and the parent-centre tile KezGameSettingsButtonContent.json.
+
+Layouts are in reference pixels (1920x1080 landscape, 1080x1920 portrait). Pictures are in assets/KezGameSettings/Pictures/.
+Texts are message keys of the module's language files (assets/KezGameSettings/Language/).
+Run: python3 tools/make_game_settings_templates.py
+"""
+import json
+import os
+
+ASSETS = os.path.join(os.path.dirname(__file__), "..", "assets")
+PICTURES = "KezGameSettings/Pictures/"
+MIDDLE_LEFT, MIDDLE_CENTER = 3, 4
+INK = [0.176, 0.165, 0.196, 1]
+WHITE = [1, 1, 1, 1]
+SNIPPET = "BravikWorld.Device.KezGameSettingsLanguageTextSnippet"
+
+
+def rect(anchor_min=(0.5, 0.5), anchor_max=None, pos=(0, 0), size=(100, 100), pivot=(0.5, 0.5)):
+    anchor_max = anchor_max or anchor_min
+    return {"type": "RectTransform", "fields": {"_anchorMin": list(anchor_min), "_anchorMax": list(anchor_max),
+                                                 "_anchoredPosition": list(pos), "_sizeDelta": list(size), "_pivot": list(pivot)}}
+
+
+def stretch(inset=(0, 0, 0, 0)):
+    left, bottom, right, top = inset
+    return {"type": "RectTransform", "fields": {"_anchorMin": [0, 0], "_anchorMax": [1, 1],
+                                                 "_anchoredPosition": [(left - right) / 2, (bottom - top) / 2],
+                                                 "_sizeDelta": [-(left + right), -(bottom + top)], "_pivot": [0.5, 0.5]}}
+
+
+def obj(name, rt, components=(), children=(), active=True):
+    o = {"name": name, "components": [rt, *components]}
+    if children:
+        o["children"] = list(children)
+    if not active:
+        o["active"] = False
+    return o
+
+
+def image(color=WHITE, raycast=False):
+    return {"type": "Image", "fields": {"_color": color, "_raycastTarget": raycast}}
+
+
+def picture(name, color=WHITE, raycast=False):
+    fields = {}
+    if name:
+        fields["_picture"] = {"$asset": PICTURES + name}
+    return [image(color, raycast), {"type": "BravikWorld.Device.KezGameSettingsPicture", "fields": fields}]
+
+
+def text(value, size, alignment=MIDDLE_CENTER, color=INK, localized=True):
+    components = [{"type": "UiText", "fields": {"_text": value, "_fontSize": size, "_alignment": alignment, "_wrap": False,
+                                                 "_color": color, "_raycastTarget": False}}]
+    if localized:
+        components.append({"type": SNIPPET, "fields": {"autoLocalize": True}})
+    return components
+
+
+def button():
+    return {"type": "Button"}
+
+
+def layout_element(height):
+    return {"type": "LayoutElement", "fields": {"_minHeight": height, "_preferredHeight": height}}
+
+
+def entry_parts(root, width, height, icon_path, title):
+    """Card, icon and title shared by every entry kind; returns (children, view fields)."""
+    icon = obj("Icon", rect((0, 0.5), pos=(30 + 55, 0), size=(110, 110)), picture(icon_path), active=icon_path is not None)
+    title_obj = obj("Title", rect((0, 0), (1, 1), pos=(160 + 20, 0), size=(-360, -20), pivot=(0, 0.5)),
+                    text(title, 50, MIDDLE_LEFT, localized=title != ""))
+    fields = {"_titleText": f"{root}/Title:UiText", "_iconImage": f"{root}/Icon:BravikWorld.Device.KezGameSettingsPicture"}
+    return [icon, title_obj], fields
+
+
+def toggle_entry(root, width, height, icon_path=None, title="", anchored=None):
+    children, fields = entry_parts(root, width, height, icon_path, title)
+    sw = f"{root}/Switch"
+    halves = [
+        obj("On", rect((0, 0), (0.5, 1), size=(-12, -16), pos=(0, 0)), picture("Pill"),
+            [obj("Text", stretch(), text("On", 44))]),
+        obj("Off", rect((0.5, 0), (1, 1), size=(-12, -16), pos=(0, 0)), picture("Pill"),
+            [obj("Text", stretch(), text("Off", 44))]),
+    ]
+    children.append(obj("Switch", rect((1, 0.5), pos=(-30 - 200, 0), size=(400, 116)), picture("SwitchFrame", raycast=True) + [button()], halves))
+    fields.update({"_onBg": f"{sw}/On:Image", "_onText": f"{sw}/On/Text:UiText", "_offBg": f"{sw}/Off:Image", "_offText": f"{sw}/Off/Text:UiText"})
+    rt = anchored or rect(size=(width, height))
+    return obj(root, rt, picture("Card") + [layout_element(height), {"type": "BravikWorld.Device.KezGameSettingsToggleButton", "fields": fields}], children)
+
+
+def normal_entry(root, width, height):
+    children, fields = entry_parts(root, width, height, None, "")
+    children.append(obj("Arrow", rect((1, 0.5), pos=(-30 - 50, 0), size=(100, 100)), picture("Arrow")))
+    return obj(root, rect(size=(width, height)),
+               picture("Card", raycast=True) + [button(), layout_element(height), {"type": "BravikWorld.Device.KezGameSettingsButton", "fields": fields}],
+               children)
+
+
+def multi_option_entry(root, width, height):
+    children, fields = entry_parts(root, width, height, None, "")
+    children.append(obj("Options", rect((1, 0.5), pos=(-30, 0), size=(680, 110), pivot=(1, 0.5)),
+                        [{"type": "HorizontalLayoutGroup", "fields": {"_spacing": 16, "_childAlignment": 5, "_childForceExpandWidth": False,
+                                                                      "_childForceExpandHeight": False, "_childControlWidth": False,
+                                                                      "_childControlHeight": False}}]))
+    fields.update({"_multiOptionSettingTemplate": {"$asset": "KezGameSettingsMultiOptionSetting"}, "_settingsContainer": f"{root}/Options"})
+    return obj(root, rect(size=(width, height)),
+               picture("Card") + [layout_element(height), {"type": "BravikWorld.Device.KezGameSettingsMultiOptionButton", "fields": fields}], children)
+
+
+def option_template():
+    root = "KezGameSettingsMultiOptionSetting"
+    fields = {"_button": f"{root}:Button", "_buttonText": f"{root}/Text:UiText", "_buttonImage": f"{root}:Image"}
+    return obj(root, rect(size=(210, 104)), picture("Pill", raycast=True) + [button(), {"type": "BravikWorld.Device." + root, "fields": fields}],
+               [obj("Text", stretch((8, 0, 8, 0)), text("", 40, localized=False))])
+
+
+def overlay(name, reference, panel):
+    rw, rh = reference
+    pw, ph = panel
+    root = name
+    pan = f"{root}/Panel"
+    entry_width = pw - 160
+    core_y = ph / 2 - 190
+    close = obj("CloseButton", rect((1, 1), pos=(-40 - 65, -40 - 65), size=(130, 130)),
+                picture("CloseButton", raycast=True) + [button(), {"type": "BravikWorld.Device.KezGameSettingsUIButton", "fields": {
+                    "_pressedEffects": [{"_targetGraphic": f"{pan}/CloseButton:Image", "_pressedColor": [0.8, 0.8, 0.8, 1]}]}}])
+    sfx = toggle_entry("SFXToggle", entry_width, 150, "SoundIcon", "Sound Effects", rect(pos=(0, core_y - 60), size=(entry_width, 150)))
+    music = toggle_entry("MusicToggle", entry_width, 150, "MusicIcon", "Music", rect(pos=(0, core_y - 230), size=(entry_width, 150)))
+    # Re-root the toggles' references under the panel.
+    for toggle in (sfx, music):
+        fields = toggle["components"][-1]["fields"]
+        for key, value in fields.items():
+            fields[key] = value.replace(toggle["name"] + "/", f"{pan}/{toggle['name']}/", 1) if value.startswith(toggle["name"] + "/") else value
+    scroll_top = ph / 2 - (190 + 230 + 75 + 30)
+    scroll = obj("Scroll", rect((0.5, 0.5), pos=(0, (scroll_top - (-ph / 2 + 40)) / 2 + (-ph / 2 + 40)), size=(entry_width + 40, scroll_top + ph / 2 - 40)),
+                 [image([1, 1, 1, 0], raycast=True), {"type": "RectMask2D"}, {"type": "ScrollRect", "fields": {"_horizontal": False, "_movementType": 2}}],
+                 [obj("Content", rect((0.5, 1), (0.5, 1), pos=(0, 0), size=(entry_width, 0), pivot=(0.5, 1)),
+                      [{"type": "VerticalLayoutGroup", "fields": {"_spacing": 24, "_childAlignment": 1, "_childForceExpandWidth": False,
+                                                                  "_childForceExpandHeight": False, "_childControlWidth": False,
+                                                                  "_childControlHeight": False}},
+                       {"type": "ContentSizeFitter", "fields": {"_verticalFit": 2}}])])
+    title = obj("Title", rect((0.5, 1), pos=(0, -95), size=(pw - 400, 110)), text("Settings", 72, color=WHITE))
+    panel_obj = obj("Panel", rect(size=(pw, ph)), picture("Panel", raycast=True), [title, close, sfx, music, scroll])
+    backdrop = obj("Backdrop", stretch(), [image([0.114, 0.208, 0.341, 0.62], raycast=True)])
+    view = {"type": "BravikWorld.Device.KezGameSettingsOverlay", "fields": {
+        "_buttonParent": f"{pan}/Scroll/Content",
+        "_closeButton": f"{pan}/CloseButton:BravikWorld.Device.KezGameSettingsUIButton",
+        "_sfxButton": f"{pan}/SFXToggle:BravikWorld.Device.KezGameSettingsToggleButton",
+        "_musicButton": f"{pan}/MusicToggle:BravikWorld.Device.KezGameSettingsToggleButton",
+    }}
+    canvas = [{"type": "Canvas", "fields": {"_sortingOrder": 25000}},
+              {"type": "CanvasScaler", "fields": {"_scaleMode": 1, "_referenceResolution": [rw, rh], "_matchWidthOrHeight": 1 if rw > rh else 0}},
+              {"type": "GraphicRaycaster"}, view]
+    return obj(root, stretch(), canvas, [backdrop, panel_obj])
+
+
+def button_content():
+    root = "KezGameSettingsButtonContent"
+    return obj(root, rect(size=(300, 300)), [], [
+        obj("Icon", rect((0.5, 1), pos=(0, -110), size=(180, 180)), picture("GearIcon")),
+        obj("Label", rect((0.5, 0), pos=(0, 45), size=(300, 70)), text("Settings", 46)),
+    ])
+
+
+def write(name, template):
+    with open(os.path.join(ASSETS, name + ".json"), "w", encoding="utf-8") as f:
+        json.dump(template, f, ensure_ascii=False, indent=1)
+        f.write("\n")
+
+
+write("KezGameSettingsOverlay_Landscape", overlay("KezGameSettingsOverlay_Landscape", (1920, 1080), (1500, 1000)))
+write("KezGameSettingsOverlay_Portrait", overlay("KezGameSettingsOverlay_Portrait", (1080, 1920), (1000, 1600)))
+write("KezGameSettingsButton", normal_entry("KezGameSettingsButton", 1340, 140))
+write("KezGameSettingsToggleButton", toggle_entry("KezGameSettingsToggleButton", 1340, 140))
+write("KezGameSettingsMultiOptionButton", multi_option_entry("KezGameSettingsMultiOptionButton", 1340, 150))
+write("KezGameSettingsMultiOptionSetting", option_template())
+write("KezGameSettingsButtonContent", button_content())
