@@ -124,7 +124,7 @@ def overlay(name, reference, panel):
     root = name
     pan = f"{root}/Panel"
     entry_width = pw - 160
-    core_y = ph / 2 - 190
+    core_y = ph / 2 - 225
     close = obj("CloseButton", rect((1, 1), pos=(-40 - 65, -40 - 65), size=(130, 130)),
                 picture("CloseButton", raycast=True) + [button(), {"type": "BravikWorld.Device.KezGameSettingsUIButton", "fields": {
                     "_pressedEffects": [{"_targetGraphic": f"{pan}/CloseButton:Image", "_pressedColor": [0.8, 0.8, 0.8, 1]}]}}])
@@ -135,7 +135,7 @@ def overlay(name, reference, panel):
         fields = toggle["components"][-1]["fields"]
         for key, value in fields.items():
             fields[key] = value.replace(toggle["name"] + "/", f"{pan}/{toggle['name']}/", 1) if value.startswith(toggle["name"] + "/") else value
-    scroll_top = ph / 2 - (190 + 230 + 75 + 30)
+    scroll_top = ph / 2 - (225 + 230 + 75 + 25)
     scroll = obj("Scroll", rect((0.5, 0.5), pos=(0, (scroll_top - (-ph / 2 + 40)) / 2 + (-ph / 2 + 40)), size=(entry_width + 40, scroll_top + ph / 2 - 40)),
                  [image([1, 1, 1, 0], raycast=True), {"type": "RectMask2D"}, {"type": "ScrollRect", "fields": {"_horizontal": False, "_movementType": 2}}],
                  [obj("Content", rect((0.5, 1), (0.5, 1), pos=(0, 0), size=(entry_width, 0), pivot=(0.5, 1)),
