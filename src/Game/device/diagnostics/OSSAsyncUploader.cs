@@ -74,6 +74,16 @@ public sealed class OSSAsyncUploader
         new Thread(() => RunParts(localFilePath, objectName, uploadId, fileSize, partCount, multiUploadCallBack)) { IsBackground = true, Name = "OSSMultipartUpload" }.Start();
     }
 
+    /// <summary>Hands the file to the plug-in path with temporary credentials.</summary>
+    public void upload(OSSTokenResult tokenResult, string localFilePath, string objectName, AsyncUploadCallback simpleCalledBack)
+    {
+        Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "upload localFilePath = {0}, file exist = {1}", localFilePath, File.Exists(localFilePath)));
+        OSSUtil.upload(tokenResult, new OSSUploadRequest
+        {
+            endpoint = _endPoint, bucketName = _bucketName, objectKey = objectName, localFilePath = localFilePath, callback = simpleCalledBack,
+        });
+    }
+
     public static long PartCount(long fileSize) => fileSize / PartSize + (fileSize % PartSize != 0 ? 1 : 0);
 
     public static string GetDescription(Enum value)

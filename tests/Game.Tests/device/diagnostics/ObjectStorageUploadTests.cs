@@ -124,3 +124,71 @@ public sealed class ObjectStorageUploadTests : IDisposable
         Assert.Equal((false, "AccessDenied"), (result.IsSuc, result.ErrorCode));
     }
 }
+
+[Collection("Engine")]
+public sealed class AwaitedAndPluginUploadTests : IDisposable
+{
+    private readonly FakeObjectStorage _storage = new();
+    private readonly TestEngine _engine = new();
+    private readonly string _folder = Directory.CreateTempSubdirectory("bw-oss-").FullName;
+
+    public void Dispose()
+    {
+        BravikWorld.Platform.ObjectStorage.OssAndroidPlugin.Factory = static _ => null;
+        IOSSAndroidImpl.ResetForTests();
+        _engine.Dispose();
+        _storage.Dispose();
+        Directory.Delete(_folder, true);
+    }
+
+    // The awaits come back on the main thread, so the frames must go on while the upload runs.
+    private UploadResult Run(Task<UploadResult> upload)
+    {
+        Assert.True(_engine.StepUntil(() => upload.IsCompleted, 20));
+        return upload.Result;
+    }
+
+    private string File(int length)
+    {
+        var bytes = new byte[length];
+        new System.Random(length).NextBytes(bytes);
+        string path = Path.Combine(_folder, "file.bin");
+        System.IO.File.WriteAllBytes(path, bytes);
+        return path;
+    }
+
+    [Theory]
+    [InlineData(1000, false)]
+    [InlineData(600_000, true)]
+    public void Awaited_uploads_store_the_same_bytes(int size, bool multipart)
+    {
+        string path = File(size);
+        var uploader = new OSSUploader(_storage.Configs);
+        var result = Run(multipart ? uploader.MultipartUpload(path, "a.bin") : uploader.simpleUpload(path, "a.bin"));
+        Assert.True(result.IsSuc, result.ErrorMessage);
+        Assert.Equal(System.IO.File.ReadAllBytes(path), _storage.Objects["a.bin"].Bytes);
+    }
+
+    [Fact]
+    public void An_awaited_upload_refused_by_the_service_carries_its_code()
+    {
+        _storage.FailNext(403, "AccessDenied");
+        var result = Run(new OSSUploader(_storage.Configs).simpleUpload(File(10), "a.bin"));
+        Assert.Equal((false, "AccessDenied"), (result.IsSuc, result.ErrorCode));
+    }
+
+    [Fact]
+    public void The_plug_in_path_reports_on_the_main_thread_and_fails_where_no_plug_in_is_installed()
+    {
+        var results = new List<(AsyncUploadResult Result, int Thread)>();
+        var uploader = new OSSAsyncUploader(_storage.Configs);
+        var token = new OSSTokenResult { accessKeyId = "id", accessKeySecret = "secret", token = "sts" };
+        BravikWorld.Framework.KezBaseThreadManager.Initialize();
+        uploader.upload(token, File(10), "a.bin", r => results.Add((r, Environment.CurrentManagedThreadId)));
+        Assert.True(_engine.StepUntil(() => results.Count == 1));
+        Assert.False(results[0].Result.IsSuc);
+        Assert.Equal("The storage plug-in is not installed.", results[0].Result.ErrorMessage);
+        Assert.Equal(Environment.CurrentManagedThreadId, results[0].Thread);
+        Assert.DoesNotContain(_engine.Log.Entries, e => e.Text.Contains("secret", StringComparison.Ordinal) || e.Text.Contains("sts", StringComparison.Ordinal));
+    }
+}
