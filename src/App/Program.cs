@@ -33,6 +33,8 @@ public static class Program
     {
         backend ??= options.Headless ? new HeadlessBackend() : new RaylibBackend();
         using var host = EngineHost.Start(backend, options);
+        // The input gate must be there from the first scene on; it keeps itself across loads.
+        new GameObject("ZunInputManager").AddComponent<BravikWorld.Menu.ZunInputManager>();
         RegisterScenes();
         string scene = options.SceneName ?? TitleScene.Name;
         if (SceneManager.LoadScene(scene) == null) return 65;

@@ -43,6 +43,25 @@ public static class Application
 
     public static int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>Whether a network connection is up (any interface but loopback); replaceable so tests can go offline.</summary>
+    public static NetworkReachability InternetReachability => ReachabilitySource();
+
+    public static Func<NetworkReachability> ReachabilitySource { get; set; } = DetectReachability;
+
+    private static NetworkReachability DetectReachability()
+    {
+        try
+        {
+            return System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable()
+                ? NetworkReachability.ReachableViaLocalAreaNetwork
+                : NetworkReachability.NotReachable;
+        }
+        catch (System.Net.NetworkInformation.NetworkInformationException)
+        {
+            return NetworkReachability.NotReachable;
+        }
+    }
+
     public static bool RunInBackground { get; set; }
 
     public static bool IsFocused { get; private set; } = true;

@@ -12,6 +12,9 @@ public static class InputSimulator
 
     public static void SetMouseButton(int button, bool held) => Input.Device.MouseButtons[button] = held;
 
+    /// <summary>The dots per inch the screen reports; 0 means unknown.</summary>
+    public static void SetScreenDpi(float dpi) => Screen.Dpi = dpi;
+
     public static void Scroll(Vector2 delta) => Input.Device.ScrollDelta += delta;
 
     public static void Type(string text) => Input.Device.TypedText.Append(text);

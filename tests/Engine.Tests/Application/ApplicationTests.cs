@@ -17,6 +17,22 @@ public class ApplicationTests : IDisposable
     public void Dispose() => _engine.Dispose();
 
     [Fact]
+    public void Reachability_comes_from_its_source_and_can_be_taken_offline()
+    {
+        var previous = Application.ReachabilitySource;
+        try
+        {
+            Assert.True(Enum.IsDefined(Application.InternetReachability));
+            Application.ReachabilitySource = static () => NetworkReachability.NotReachable;
+            Assert.Equal(NetworkReachability.NotReachable, Application.InternetReachability);
+        }
+        finally
+        {
+            Application.ReachabilitySource = previous;
+        }
+    }
+
+    [Fact]
     public void Minimising_loses_focus_before_pausing_and_restoring_unpauses_before_focusing()
     {
         Application.SetMinimized(true);

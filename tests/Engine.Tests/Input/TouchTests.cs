@@ -181,4 +181,14 @@ public class TouchTests : IDisposable
 
         Assert.Equal(new[] { "True/True/False/False", "False/True/False/False", "False/False/True/True", "False/False/False/False" }, seen);
     }
+
+    [Fact]
+    public void A_test_sets_the_screen_dpi_and_a_new_engine_starts_with_it_unknown()
+    {
+        InputSimulator.SetScreenDpi(254f);
+        Assert.Equal(254f, Screen.Dpi);
+
+        using var fresh = new TestEngine();
+        Assert.Equal(0f, Screen.Dpi);
+    }
 }

@@ -190,14 +190,4 @@ public class QueryTests : IDisposable
         Assert.Equal(new[] { "near", "far" }, hits.Select(h => h.Collider!.Name));
         Assert.Equal("far", Physics2D.GetRayIntersection(new Ray(new Vector3(1.5f, 0f, -10f), Vector3.Forward)).Collider!.Name);
     }
-
-    [Fact]
-    public void Named_layers_make_masks()
-    {
-        LayerMask.SetLayerName(12, "Ball");
-        Assert.Equal(12, LayerMask.NameToLayer("Ball"));
-        Assert.Equal(2, LayerMask.NameToLayer("Ignore Raycast"));
-        Assert.Equal((1 << 12) | (1 << 2), LayerMask.GetMask("Ball", "Ignore Raycast", "Nope"));
-        Assert.Equal(-1, LayerMask.NameToLayer("Nope"));
-    }
 }

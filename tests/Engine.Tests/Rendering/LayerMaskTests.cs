@@ -1,5 +1,10 @@
 namespace BravikWorld.Engine.Tests;
 
+// Layer names are process-wide; a test that renames a layer must not run beside readers of the names.
+[CollectionDefinition(nameof(SharedLayerNamesCollection), DisableParallelization = true)]
+public sealed class SharedLayerNamesCollection;
+
+[Collection(nameof(SharedLayerNamesCollection))]
 public class LayerMaskTests
 {
     [Theory]
@@ -31,5 +36,23 @@ public class LayerMaskTests
         LayerMask mask = LayerMask.GetMask("Wall");
         Assert.True(mask.Contains(17));
         Assert.False(mask.Contains(16));
+    }
+
+    [Fact]
+    public void A_renamed_layer_makes_masks_by_its_new_name()
+    {
+        var original = LayerMask.LayerToName(12);
+        LayerMask.SetLayerName(12, "Probe");
+        try
+        {
+            Assert.Equal(12, LayerMask.NameToLayer("Probe"));
+            Assert.Equal(2, LayerMask.NameToLayer("Ignore Raycast"));
+            Assert.Equal((1 << 12) | (1 << 2), LayerMask.GetMask("Probe", "Ignore Raycast", "Nope"));
+            Assert.Equal(-1, LayerMask.NameToLayer("Nope"));
+        }
+        finally
+        {
+            LayerMask.SetLayerName(12, original);
+        }
     }
 }

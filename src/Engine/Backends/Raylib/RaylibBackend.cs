@@ -22,6 +22,12 @@ public sealed class RaylibBackend : IEngineBackend, IAudioBackend
 
     public bool CloseRequested => _open && RL.WindowShouldClose();
 
+    /// <summary>
+    /// While set, the pointer is read from here instead of the device: a position in window pixels (origin
+    /// top-left) and whether the left button is held. Window tests drive the mouse with it.
+    /// </summary>
+    public (Vector2 WindowPosition, bool LeftButton)? SimulatedPointer { get; set; }
+
     public void Open(EngineOptions options)
     {
         RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
@@ -55,11 +61,20 @@ public sealed class RaylibBackend : IEngineBackend, IAudioBackend
         foreach (var (engineKey, rlKey) in KeyMap.Pairs)
             if (RL.IsKeyDown(rlKey)) state.HeldKeys.Add(engineKey);
 
-        var mouse = RL.GetMousePosition();
-        state.MousePosition = WindowToScreen(mouse.X, mouse.Y);
-        state.MouseButtons[0] = RL.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
-        state.MouseButtons[1] = RL.IsMouseButtonDown(Raylib_cs.MouseButton.Right);
-        state.MouseButtons[2] = RL.IsMouseButtonDown(Raylib_cs.MouseButton.Middle);
+        if (SimulatedPointer is { } simulated)
+        {
+            state.MousePosition = WindowToScreen(simulated.WindowPosition.X, simulated.WindowPosition.Y);
+            state.MouseButtons[0] = simulated.LeftButton;
+            state.MouseButtons[1] = state.MouseButtons[2] = false;
+        }
+        else
+        {
+            var mouse = RL.GetMousePosition();
+            state.MousePosition = WindowToScreen(mouse.X, mouse.Y);
+            state.MouseButtons[0] = RL.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
+            state.MouseButtons[1] = RL.IsMouseButtonDown(Raylib_cs.MouseButton.Right);
+            state.MouseButtons[2] = RL.IsMouseButtonDown(Raylib_cs.MouseButton.Middle);
+        }
         state.ScrollDelta += new Vector2(0f, RL.GetMouseWheelMove());
 
         for (int c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed())

@@ -5,23 +5,23 @@ namespace BravikWorld.Core.KezCommon;
 /// <summary>Speed and time control over every clip state of a legacy clip animation.</summary>
 public static class AnimationHelper
 {
-    public static void SetPlaySpeed(Animation animation, float speed)
+    public static void SetPlaySpeed(Engine.Animation animation, float speed)
     {
         foreach (var state in States(animation)) state.Speed = speed;
     }
 
-    public static void SetPlaySpeed(Animation animation, float speed, string animationName)
+    public static void SetPlaySpeed(Engine.Animation animation, float speed, string animationName)
         => SetPlaySpeed(animation, speed, animationName, false);
 
     /// <summary>Only the named state, or with <paramref name="notAnimationName"/> every state but it.</summary>
-    public static void SetPlaySpeed(Animation animation, float speed, string animationName, bool notAnimationName)
+    public static void SetPlaySpeed(Engine.Animation animation, float speed, string animationName, bool notAnimationName)
     {
         foreach (var state in States(animation))
             if ((state.Name == animationName) != notAnimationName) state.Speed = speed;
     }
 
     /// <summary>Leaves the object posed at that time, not playing.</summary>
-    public static void SetToTime(Animation animation, float time)
+    public static void SetToTime(Engine.Animation animation, float time)
     {
         if (!animation.IsPlaying) PlayDefault(animation);
         foreach (var state in States(animation)) state.Time = time;
@@ -29,7 +29,7 @@ public static class AnimationHelper
         animation.Stop();
     }
 
-    public static void SetToPercentage(Animation animation, float percentage)
+    public static void SetToPercentage(Engine.Animation animation, float percentage)
     {
         if (!animation.IsPlaying) PlayDefault(animation);
         foreach (var state in States(animation)) state.NormalizedTime = percentage;
@@ -37,11 +37,11 @@ public static class AnimationHelper
         animation.Stop();
     }
 
-    public static void SetToEnd(Animation animation) => SetToPercentage(animation, 1f);
+    public static void SetToEnd(Engine.Animation animation) => SetToPercentage(animation, 1f);
 
-    public static void SetToPercentageAndPlay(Animation animation, float percentage) => SetToPercentageAndPlay(animation, percentage, 1f);
+    public static void SetToPercentageAndPlay(Engine.Animation animation, float percentage) => SetToPercentageAndPlay(animation, percentage, 1f);
 
-    public static void SetToPercentageAndPlay(Animation animation, float percentage, float speed)
+    public static void SetToPercentageAndPlay(Engine.Animation animation, float percentage, float speed)
     {
         PlayDefault(animation);
         foreach (var state in States(animation))
@@ -52,7 +52,7 @@ public static class AnimationHelper
         animation.Sample();
     }
 
-    public static void SetToTimeAndPlay(Animation animation, float time)
+    public static void SetToTimeAndPlay(Engine.Animation animation, float time)
     {
         PlayDefault(animation);
         foreach (var state in States(animation))
@@ -63,13 +63,13 @@ public static class AnimationHelper
         animation.Sample();
     }
 
-    private static void PlayDefault(Animation animation)
+    private static void PlayDefault(Engine.Animation animation)
     {
         string clip = animation.DefaultClip.Length > 0 ? animation.DefaultClip : animation.Clips.FirstOrDefault()?.Name ?? "";
         if (clip.Length > 0) animation.Play(clip);
     }
 
-    private static IEnumerable<AnimationState> States(Animation animation)
+    private static IEnumerable<AnimationState> States(Engine.Animation animation)
     {
         foreach (var clip in animation.Clips.ToArray())
             if (animation[clip.Name] is { } state) yield return state;

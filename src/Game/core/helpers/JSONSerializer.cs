@@ -12,19 +12,29 @@ namespace BravikWorld.Core;
 /// neither written nor assigned on reading; unknown members are skipped; output is indented by two blanks.
 /// A "$type" is honoured only for a type on <see cref="JsonTypeAllowList"/>; any other name fails the read.
 /// Failures are logged to the engine log and give nothing.
+/// With <c>writeEveryMember</c> (the save files) every member is written, get-only properties included, and every
+/// member present in the text is assigned, so a value cleared to its type's default stays cleared.
 /// </summary>
 public sealed class JSONSerializer : ISerializer
 {
     private const string ErrorFormat = "An error happened while serializing the object : {0} {1}";
 
-    private static readonly JsonSerializerOptions Options = CreateOptions();
+    private static readonly JsonSerializerOptions SkipDefaultsOptions = CreateOptions(writeEveryMember: false);
+    private static readonly JsonSerializerOptions EveryMemberOptions = CreateOptions(writeEveryMember: true);
+
+    private readonly JsonSerializerOptions _options;
+
+    public JSONSerializer(bool writeEveryMember = false)
+    {
+        _options = writeEveryMember ? EveryMemberOptions : SkipDefaultsOptions;
+    }
 
     public string? Serialize<T>(T data)
     {
         try
         {
             Type declared = typeof(T) == typeof(object) && data != null ? data.GetType() : typeof(T);
-            return JsonSerializer.Serialize(data, declared, Options);
+            return JsonSerializer.Serialize(data, declared, _options);
         }
         catch (Exception e)
         {
@@ -38,7 +48,7 @@ public sealed class JSONSerializer : ISerializer
         if (string.IsNullOrWhiteSpace(serializedData)) return default;
         try
         {
-            return JsonSerializer.Deserialize<T>(serializedData, Options);
+            return JsonSerializer.Deserialize<T>(serializedData, _options);
         }
         catch (Exception e)
         {
@@ -47,18 +57,18 @@ public sealed class JSONSerializer : ISerializer
         }
     }
 
-    private static JsonSerializerOptions CreateOptions()
+    private static JsonSerializerOptions CreateOptions(bool writeEveryMember)
     {
         var resolver = new DefaultJsonTypeInfoResolver();
-        resolver.Modifiers.Add(KeepConstructedValueForDefaults);
+        if (!writeEveryMember) resolver.Modifiers.Add(KeepConstructedValueForDefaults);
         resolver.Modifiers.Add(JsonTypeAllowList.AddAllowedDerivedTypes);
         return new JsonSerializerOptions
         {
             IncludeFields = true,
             IgnoreReadOnlyFields = true,
-            IgnoreReadOnlyProperties = true,
+            IgnoreReadOnlyProperties = !writeEveryMember,
             WriteIndented = true,
-            DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingDefault,
+            DefaultIgnoreCondition = writeEveryMember ? JsonIgnoreCondition.Never : JsonIgnoreCondition.WhenWritingDefault,
             AllowOutOfOrderMetadataProperties = true,
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
             TypeInfoResolver = resolver,

@@ -45,20 +45,37 @@ public sealed class KezBaseAccountProxyManager
     internal void Initialize(IReadOnlyList<IKezBaseAccountProxy> found)
     {
         if (_isInitialized) return;
-        if (found.Count > 0)
-        {
-            var proxy = found[0];
-            _accountProxy = proxy;
-            proxy.Initialize();
-            proxy.OnAccountModuleOnline += RelayAccountModuleOnline;
-            proxy.OnAccountLandingPageShown += RelayAccountLandingPageShown;
-            proxy.OnInitialUserDataReceived += RelayInitialUserDataReceived;
-            proxy.OnUserDataRefreshRequestComplete += RelayUserDataRefreshRequestComplete;
-            proxy.OnUserLoginStateChanged += RelayUserLoginStateChanged;
-            proxy.OnAccountDataReceived += RelayAccountDataReceived;
-            KezLogger.Log(nameof(KezBaseAccountProxyManager), "Selected Account Subscription Proxy: " + proxy.GetType().Name);
-        }
+        if (found.Count > 0) Select(found[0]);
         _isInitialized = true;
+    }
+
+    /// <summary>Makes a module started on its own the implementation (replacing any earlier one) and initialises it.</summary>
+    public void UseProxy(IKezBaseAccountProxy proxy)
+    {
+        if (_accountProxy != null)
+        {
+            _accountProxy.OnAccountModuleOnline -= RelayAccountModuleOnline;
+            _accountProxy.OnAccountLandingPageShown -= RelayAccountLandingPageShown;
+            _accountProxy.OnInitialUserDataReceived -= RelayInitialUserDataReceived;
+            _accountProxy.OnUserDataRefreshRequestComplete -= RelayUserDataRefreshRequestComplete;
+            _accountProxy.OnUserLoginStateChanged -= RelayUserLoginStateChanged;
+            _accountProxy.OnAccountDataReceived -= RelayAccountDataReceived;
+        }
+        Select(proxy);
+        _isInitialized = true;
+    }
+
+    private void Select(IKezBaseAccountProxy proxy)
+    {
+        _accountProxy = proxy;
+        proxy.Initialize();
+        proxy.OnAccountModuleOnline += RelayAccountModuleOnline;
+        proxy.OnAccountLandingPageShown += RelayAccountLandingPageShown;
+        proxy.OnInitialUserDataReceived += RelayInitialUserDataReceived;
+        proxy.OnUserDataRefreshRequestComplete += RelayUserDataRefreshRequestComplete;
+        proxy.OnUserLoginStateChanged += RelayUserLoginStateChanged;
+        proxy.OnAccountDataReceived += RelayAccountDataReceived;
+        KezLogger.Log(nameof(KezBaseAccountProxyManager), "Selected Account Subscription Proxy: " + proxy.GetType().Name);
     }
 
     public bool IsUserLoggedIn() => _accountProxy?.IsUserLoggedIn() ?? false;
@@ -151,8 +168,11 @@ public sealed class KezBaseAccountProxyManager
 
     private void RelayAccountDataReceived() => OnAccountDataReceived?.Invoke();
 
+    /// <summary>A fresh facade for the running engine.</summary>
+    internal static void ResetForTests() => _holder.Value.Instance = new KezBaseAccountProxyManager();
+
     private sealed class Holder
     {
-        public readonly KezBaseAccountProxyManager Instance = new();
+        public KezBaseAccountProxyManager Instance = new();
     }
 }

@@ -213,7 +213,7 @@ public sealed class DeveloperConsoleTests : IDisposable
         CommandConsole.Toggle(true);
 
         DevCommandConsole.Instance!.IsVisible = true;
-        Assert.False(gate.IsInputEnabled);
+        Assert.False(gate.IsEnableInput());
         Assert.False(events.GameObject.ActiveSelf);
 
         SceneManager.LoadScene("Other", LoadSceneMode.Additive);
@@ -221,7 +221,7 @@ public sealed class DeveloperConsoleTests : IDisposable
         Assert.True(sceneEvents!.GameObject.ActiveSelf); // locked: the new scene keeps its own
 
         DevCommandConsole.Instance!.IsVisible = false;
-        Assert.True(gate.IsInputEnabled);
+        Assert.True(gate.IsEnableInput());
         Assert.True(InputController.InputEnabled);
         Assert.False(events.GameObject.ActiveSelf); // the new scene's system is current, so the old one stays off
         Assert.Empty(InputController.EventSystems);

@@ -25,10 +25,10 @@ public sealed class InputControllerTests : IDisposable
 
         InputController.ReturnBlockerAndUnblockInput(ref first);
         Assert.Equal(0u, first);
-        Assert.False(_gate.IsInputEnabled);
+        Assert.False(_gate.IsEnableInput());
 
         InputController.ReturnBlockerAndUnblockInput(ref second);
-        Assert.True(_gate.IsInputEnabled);
+        Assert.True(_gate.IsEnableInput());
         Assert.True(InputController.InputEnabled);
         Assert.Equal(0u, InputController.BlockersInUse);
     }
@@ -68,12 +68,12 @@ public sealed class InputControllerTests : IDisposable
 
         Assert.Equal((0u, 0u), (InputController.BlockersState, InputController.BlockersInUse));
         Assert.False(InputController.InputEnabled);
-        Assert.False(_gate.IsInputEnabled);
+        Assert.False(_gate.IsEnableInput());
 
         InputController.Unlock();
         InputController.ToggleDIDadur(true);
         Assert.True(InputController.InputEnabled);
-        Assert.True(_gate.IsInputEnabled);
+        Assert.True(_gate.IsEnableInput());
     }
 
     [Fact]

@@ -1,0 +1,8 @@
+namespace BravikWorld.Engine;
+
+public enum RigidbodyInterpolation
+{
+    None = 0,
+    Interpolate = 1,
+    Extrapolate = 2,
+}

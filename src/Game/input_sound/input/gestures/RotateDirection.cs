@@ -1,0 +1,7 @@
+namespace BravikWorld.InputSound;
+
+public enum RotateDirection
+{
+    Left = 0,
+    Right = 1,
+}

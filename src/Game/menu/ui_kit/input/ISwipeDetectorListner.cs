@@ -1,0 +1,6 @@
+namespace BravikWorld.Menu;
+
+public interface ISwipeDetectorListner
+{
+    void DoSwipe(Direction direction);
+}

@@ -1,0 +1,8 @@
+namespace BravikWorld.NativeShell;
+
+/// <summary>Flags shared with the native shell bridge.</summary>
+public static class NativeUIHelper
+{
+    /// <summary>A logout is under way: set on logout, cleared on login, after the backend data and on return to the shell.</summary>
+    public static bool IsLogOuting;
+}

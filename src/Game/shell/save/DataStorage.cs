@@ -1,0 +1,76 @@
+using System.Globalization;
+using BravikWorld.Core;
+using BravikWorld.Engine;
+
+namespace BravikWorld.Shell;
+
+/// <summary>
+/// One value in one file. A file that exists but cannot be read is kept beside it as a dated backup
+/// ("name.corrupt-yyyyMMddHHmmss") before the caller goes on with its defaults, so nothing is lost.
+/// </summary>
+public sealed class DataStorage : IStorage
+{
+    public const string BackupInfix = ".corrupt-";
+    private const string LogTag = "DataStorage";
+
+    private readonly ISerializer _serializer;
+    private readonly IStorageAccess _storageAccess;
+    private string _dataStoragePath = "";
+
+    public DataStorage(ISerializer serializer, IStorageAccess storageAccess)
+    {
+        _serializer = serializer ?? throw new ArgumentNullException(nameof(serializer));
+        _storageAccess = storageAccess ?? throw new ArgumentNullException(nameof(storageAccess));
+    }
+
+    public string Path => _dataStoragePath;
+
+    public void SetPath(string path) => _dataStoragePath = path;
+
+    public T? Load<T>() where T : class
+    {
+        string? text;
+        try
+        {
+            text = _storageAccess.Read(_dataStoragePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            KezLogger.LogError(LogTag, "The file '" + _dataStoragePath + "' could not be read: " + e.Message);
+            return null;
+        }
+        if (text == null) return null;
+        var value = _serializer.Unserialize<T>(text);
+        if (value == null) KeepAsBackup();
+        return value;
+    }
+
+    public void Save<T>(T data)
+    {
+        string? text = _serializer.Serialize(data);
+        // A record that cannot be written leaves the file as it is.
+        if (text == null) return;
+        try
+        {
+            _storageAccess.Write(text, _dataStoragePath);
+        }
+        catch (Exception)
+        {
+            // Already logged by the file functions; the caller keeps its record in memory.
+        }
+    }
+
+    private void KeepAsBackup()
+    {
+        string backup = _dataStoragePath + BackupInfix + WallClock.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        try
+        {
+            _storageAccess.Move(_dataStoragePath, backup);
+            KezLogger.LogError(LogTag, "The file '" + _dataStoragePath + "' could not be read and was kept as '" + backup + "'; defaults are used.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            KezLogger.LogError(LogTag, "The file '" + _dataStoragePath + "' could not be read nor kept aside (" + e.Message + "); defaults are used.");
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace BravikWorld.Shell;
+
+[Serializable]
+public class GamePlayed
+{
+    public int GameID;
+    public int PlayCount;
+}

@@ -1,0 +1,68 @@
+using BravikWorld.Colouring;
+using BravikWorld.Core;
+using BravikWorld.Device;
+using BravikWorld.Engine;
+using BravikWorld.Framework;
+using BravikWorld.Lessons;
+using BravikWorld.NativeShell;
+using BravikWorld.Platform.RemoteConfig;
+using BravikWorld.Shell;
+using BravikWorld.Testing;
+
+namespace BravikWorld.Tests.ShellData;
+
+/// <summary>
+/// A fresh headless engine for the shell's tests: the real assets, an English device, and every process-wide
+/// service of the shell released before and after.
+/// </summary>
+public sealed class ShellTestState : IDisposable
+{
+    private readonly string _previousSystemLanguage = Application.SystemLanguage;
+
+    public ShellTestState(string systemLanguage = "English", string locale = "en_US", string? assetsDirectory = null)
+    {
+        Reset();
+        Engine = new TestEngine(assetsDirectory);
+        SetDeviceLanguage(systemLanguage, locale);
+    }
+
+    public TestEngine Engine { get; }
+
+    public IEnumerable<string> Lines => Engine.Log.Entries.Select(static e => e.Text);
+
+    public static void SetDeviceLanguage(string systemLanguage, string locale)
+    {
+        Application.SystemLanguage = systemLanguage;
+        KezBaseLanguageChecker.LocaleSource = () => locale;
+    }
+
+    public static void Reset()
+    {
+        FrameworkTestStateReset();
+        ZunRemoteData.DestroySingleton();
+        IV_RemoteDataController.DestroySingleton();
+        LiteGameDataController.DestroySingleton();
+        RemoteConfigManager.DestroySingleton();
+        RemoteGameStateManager.DestroySingleton();
+        KezBaseAccountProxyManager.ResetForTests();
+        RemoteConfigService.ResetForTests();
+        NativeUIManager.ResetForTests();
+        NativeUIHelper.IsLogOuting = false;
+        World.ResetForTests();
+        LanguageUtility.BuildCountrySource = static () => KezBaseCountryCode.Unknown;
+        RemoteJsonDataManager.BundleVersionSource = static () => "1.0.0";
+        KezBaseUIS.GameDataSource = KezBaseUIS.DefaultGameData;
+        Application.ReachabilitySource = static () => NetworkReachability.ReachableViaLocalAreaNetwork;
+        WallClock.Reset();
+    }
+
+    public void Dispose()
+    {
+        Reset();
+        Engine.Dispose();
+        Application.SystemLanguage = _previousSystemLanguage;
+        KezBaseLanguageChecker.LocaleSource = static () => System.Globalization.CultureInfo.CurrentUICulture.Name.Replace('-', '_');
+    }
+
+    private static void FrameworkTestStateReset() => BravikWorld.Tests.Framework.FrameworkTestState.Reset();
+}

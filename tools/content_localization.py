@@ -1,0 +1,390 @@
+#!/usr/bin/env python3
+"""Writes assets/ContentLocalization/<Language>.po from the table below.
+
+Each file uses the subset of the gettext format the game reads: a header entry, then for every key one
+msgid line directly followed by one msgstr line, UTF-8, values escaped. Run from the repository root:
+    python3 tools/content_localization.py
+"""
+import os
+
+KEYS = [
+    "GameIcebreaker", "GameTracingLetters", "GameFindConnections", "GameFindDifferences", "GameSwipeMaze",
+    "GameDumplingDash", "GamePanFlute", "GameTracingNumbers", "GameColors", "GamePickCorrect", "GameShapes",
+    "GamePuffyPinguin", "GameMemory", "GameTangram", "GameBalance", "GameHideAndSeek", "GameTrashSorting",
+    "GameTapBeats", "GameTidyUpRoom", "GameTapBalloon", "GameTakePhoto", "GamePuzzle", "GameAvoidObstacle",
+    "GameGetHome", "GameEatLetter", "GamePaintAndPlay", "GameBuyFood", "GameTreasureHunt", "GameTapNumberBalloon",
+    "GameTapAlphaBalloon", "GameCookies",
+    "JobBakery", "JobDoctor", "JobPizzeria", "JobBrushTeeth", "JobWexa", "JobFashionDesigner", "JobColorWorld",
+    "JobGarage",
+    "BookTemperature", "BookColors", "BookLetters", "BookNumbers", "BookShapes", "BookWeather", "BookDaysOfWeek",
+    "BookHappyAndSad", "MiniBook01", "MiniBook02", "MiniBook03", "MiniBook04",
+    "MoboTimeItemTv", "MoboTimeTv", "ChineseClassTv", "InteractVideo", "OverSeaVideo", "ArtVideo",
+    "ComingSoon", "LogoutSuccessAlert", "ChangeKidsAlert", "OK", "Ok", "Cancel", "DoYouWantToExitQuestion",
+    "Please connect to internet to watch videos.",
+]
+
+T = {}
+
+T["English"] = [
+    "Ice Breaker", "Tracing Letters", "Connect the Pairs", "Spot the Difference", "Swipe Maze",
+    "Dumpling Dash", "Pan Flute", "Tracing Numbers", "Colors", "Pick the Right One", "Shapes",
+    "Puffy Penguin", "Memory", "Tangram", "Balance Scale", "Hide and Seek", "Trash Sorting",
+    "Tap the Beat", "Tidy Up the Room", "Pop the Balloons", "Take a Photo", "Puzzle", "Dodge the Obstacles",
+    "Find the Way Home", "Letter Muncher", "Paint and Play", "Food Shopping", "Treasure Hunt", "Number Balloons",
+    "Letter Balloons", "Cookies",
+    "Bakery", "Doctor", "Pizzeria", "Brush Your Teeth", "Ice Cream Shop", "Fashion Designer", "Coloring World",
+    "Garage",
+    "Hot and Cold", "The Color Book", "Letters", "Numbers", "The Shape Book", "Weather", "Days of the Week",
+    "Happy and Sad", "Mini Book 1", "Mini Book 2", "Mini Book 3", "Mini Book 4",
+    "Mobo Time Episodes", "Mobo Time", "Chinese Class", "Video Lessons", "Videos", "Art Videos",
+    "Coming Soon", "You have logged out. The game starts again from the beginning.",
+    "The child profile has changed. The game starts again from the beginning.", "OK", "OK", "Cancel",
+    "Do you want to leave the game?", "Please connect to the internet to watch videos.",
+]
+
+_british = {"Colors": "Colours", "Coloring World": "Colouring World", "The Color Book": "The Colour Book"}
+T["EnglishGB"] = [_british.get(v, v) for v in T["English"]]
+T["EnglishAU"] = list(T["EnglishGB"])
+
+T["ChineseSimplified"] = [
+    "破冰", "描字母", "连连看", "找不同", "滑动迷宫",
+    "饺子快跑", "排箫", "描数字", "颜色", "选一选", "形状",
+    "胖胖企鹅", "记忆翻翻乐", "七巧板", "天平", "捉迷藏", "垃圾分类",
+    "节奏拍拍", "整理房间", "戳气球", "拍照", "拼图", "躲避障碍",
+    "回家的路", "字母大胃王", "画画玩玩", "买食物", "寻宝", "数字气球",
+    "字母气球", "饼干",
+    "面包店", "医生", "披萨店", "刷牙", "冰淇淋店", "时装设计师", "涂色世界",
+    "汽车修理厂",
+    "冷和热", "颜色书", "字母", "数字", "形状书", "天气", "一周七天",
+    "开心和难过", "小书一", "小书二", "小书三", "小书四",
+    "莫波时光剧集", "莫波时光", "中文课", "视频课", "视频", "美术视频",
+    "敬请期待", "你已退出登录，游戏将从头开始。",
+    "孩子的资料已更换，游戏将从头开始。", "好的", "好的", "取消",
+    "你要离开游戏吗？", "请连接网络后观看视频。",
+]
+
+T["ChineseTraditional"] = [
+    "破冰", "描字母", "連連看", "找不同", "滑動迷宮",
+    "餃子快跑", "排簫", "描數字", "顏色", "選一選", "形狀",
+    "胖胖企鵝", "記憶翻翻樂", "七巧板", "天平", "捉迷藏", "垃圾分類",
+    "節奏拍拍", "整理房間", "戳氣球", "拍照", "拼圖", "躲避障礙",
+    "回家的路", "字母大胃王", "畫畫玩玩", "買食物", "尋寶", "數字氣球",
+    "字母氣球", "餅乾",
+    "麵包店", "醫生", "披薩店", "刷牙", "冰淇淋店", "時裝設計師", "塗色世界",
+    "汽車修理廠",
+    "冷和熱", "顏色書", "字母", "數字", "形狀書", "天氣", "一週七天",
+    "開心和難過", "小書一", "小書二", "小書三", "小書四",
+    "莫波時光劇集", "莫波時光", "中文課", "影片課", "影片", "美術影片",
+    "敬請期待", "你已登出，遊戲將從頭開始。",
+    "孩子的資料已更換，遊戲將從頭開始。", "好的", "好的", "取消",
+    "你要離開遊戲嗎？", "請連接網路後觀看影片。",
+]
+
+T["German"] = [
+    "Eisbrecher", "Buchstaben nachspuren", "Paare verbinden", "Finde den Unterschied", "Wisch-Labyrinth",
+    "Teigtaschen-Rennen", "Panflöte", "Zahlen nachspuren", "Farben", "Wähle das Richtige", "Formen",
+    "Pummel-Pinguin", "Memory", "Tangram", "Waage", "Verstecken", "Müll trennen",
+    "Tipp den Takt", "Zimmer aufräumen", "Ballons platzen lassen", "Foto machen", "Puzzle", "Hindernissen ausweichen",
+    "Finde den Weg nach Hause", "Buchstabenfresser", "Malen und Spielen", "Einkaufen", "Schatzsuche", "Zahlenballons",
+    "Buchstabenballons", "Kekse",
+    "Bäckerei", "Arzt", "Pizzeria", "Zähne putzen", "Eisdiele", "Modedesigner", "Malwelt",
+    "Autowerkstatt",
+    "Heiß und kalt", "Das Farbenbuch", "Buchstaben", "Zahlen", "Das Formenbuch", "Wetter", "Wochentage",
+    "Fröhlich und traurig", "Minibuch 1", "Minibuch 2", "Minibuch 3", "Minibuch 4",
+    "Mobo-Zeit Folgen", "Mobo-Zeit", "Chinesischkurs", "Videolektionen", "Videos", "Kunstvideos",
+    "Bald verfügbar", "Du hast dich abgemeldet. Das Spiel beginnt wieder von vorn.",
+    "Das Kinderprofil wurde gewechselt. Das Spiel beginnt wieder von vorn.", "OK", "OK", "Abbrechen",
+    "Möchtest du das Spiel verlassen?", "Bitte verbinde dich mit dem Internet, um Videos anzusehen.",
+]
+
+T["French"] = [
+    "Brise-glace", "Tracer les lettres", "Relier les paires", "Trouve les différences", "Labyrinthe à glisser",
+    "Course aux raviolis", "Flûte de Pan", "Tracer les chiffres", "Couleurs", "Choisis la bonne réponse", "Formes",
+    "Pingouin tout rond", "Mémoire", "Tangram", "Balance", "Cache-cache", "Tri des déchets",
+    "Tape le rythme", "Range la chambre", "Éclate les ballons", "Prends une photo", "Puzzle", "Évite les obstacles",
+    "Retrouve le chemin de la maison", "Croqueur de lettres", "Peins et joue", "Faire les courses", "Chasse au trésor",
+    "Ballons chiffres", "Ballons lettres", "Biscuits",
+    "Boulangerie", "Docteur", "Pizzeria", "Brosse-toi les dents", "Glacier", "Styliste", "Monde du coloriage",
+    "Garage",
+    "Chaud et froid", "Le livre des couleurs", "Les lettres", "Les chiffres", "Le livre des formes", "La météo",
+    "Les jours de la semaine", "Joyeux et triste", "Mini-livre 1", "Mini-livre 2", "Mini-livre 3", "Mini-livre 4",
+    "Épisodes Mobo Time", "Mobo Time", "Cours de chinois", "Leçons vidéo", "Vidéos", "Vidéos d'art",
+    "Bientôt disponible", "Tu t'es déconnecté. Le jeu recommence depuis le début.",
+    "Le profil de l'enfant a changé. Le jeu recommence depuis le début.", "OK", "OK", "Annuler",
+    "Veux-tu quitter le jeu ?", "Connecte-toi à Internet pour regarder des vidéos.",
+]
+
+T["Spanish"] = [
+    "Rompehielos", "Trazar letras", "Une las parejas", "Encuentra las diferencias", "Laberinto deslizante",
+    "Carrera de empanadillas", "Flauta de Pan", "Trazar números", "Colores", "Elige la correcta", "Formas",
+    "Pingüino regordete", "Memoria", "Tangram", "Balanza", "Escondite", "Separar la basura",
+    "Toca el ritmo", "Ordena la habitación", "Revienta los globos", "Haz una foto", "Rompecabezas", "Esquiva los obstáculos",
+    "Encuentra el camino a casa", "Come letras", "Pinta y juega", "Comprar comida", "Búsqueda del tesoro",
+    "Globos de números", "Globos de letras", "Galletas",
+    "Panadería", "Médico", "Pizzería", "Cepíllate los dientes", "Heladería", "Diseñador de moda", "Mundo para colorear",
+    "Taller",
+    "Frío y calor", "El libro de los colores", "Letras", "Números", "El libro de las formas", "El tiempo",
+    "Los días de la semana", "Contento y triste", "Minilibro 1", "Minilibro 2", "Minilibro 3", "Minilibro 4",
+    "Episodios de Mobo Time", "Mobo Time", "Clase de chino", "Lecciones en vídeo", "Vídeos", "Vídeos de arte",
+    "Próximamente", "Has cerrado la sesión. El juego vuelve a empezar desde el principio.",
+    "El perfil del niño ha cambiado. El juego vuelve a empezar desde el principio.", "Aceptar", "Aceptar", "Cancelar",
+    "¿Quieres salir del juego?", "Conéctate a internet para ver vídeos.",
+]
+
+T["Italian"] = [
+    "Rompighiaccio", "Traccia le lettere", "Collega le coppie", "Trova le differenze", "Labirinto a scorrimento",
+    "Corsa dei ravioli", "Flauto di Pan", "Traccia i numeri", "Colori", "Scegli quella giusta", "Forme",
+    "Pinguino paffuto", "Memory", "Tangram", "Bilancia", "Nascondino", "Raccolta differenziata",
+    "Batti il ritmo", "Metti in ordine la stanza", "Scoppia i palloncini", "Scatta una foto", "Puzzle", "Evita gli ostacoli",
+    "Trova la strada di casa", "Mangia lettere", "Dipingi e gioca", "Fare la spesa", "Caccia al tesoro",
+    "Palloncini dei numeri", "Palloncini delle lettere", "Biscotti",
+    "Panetteria", "Dottore", "Pizzeria", "Lavati i denti", "Gelateria", "Stilista", "Mondo da colorare",
+    "Officina",
+    "Caldo e freddo", "Il libro dei colori", "Le lettere", "I numeri", "Il libro delle forme", "Il tempo",
+    "I giorni della settimana", "Felice e triste", "Minilibro 1", "Minilibro 2", "Minilibro 3", "Minilibro 4",
+    "Episodi di Mobo Time", "Mobo Time", "Lezione di cinese", "Lezioni video", "Video", "Video d'arte",
+    "Prossimamente", "Sei uscito dall'account. Il gioco ricomincia dall'inizio.",
+    "Il profilo del bambino è cambiato. Il gioco ricomincia dall'inizio.", "OK", "OK", "Annulla",
+    "Vuoi uscire dal gioco?", "Connettiti a internet per guardare i video.",
+]
+
+T["Portuguese"] = [
+    "Quebra-gelo", "Traçar letras", "Ligar os pares", "Encontra as diferenças", "Labirinto deslizante",
+    "Corrida dos pastéis", "Flauta de Pã", "Traçar números", "Cores", "Escolhe a certa", "Formas",
+    "Pinguim fofinho", "Memória", "Tangram", "Balança", "Escondidas", "Separar o lixo",
+    "Toca o ritmo", "Arruma o quarto", "Rebenta os balões", "Tira uma foto", "Quebra-cabeças", "Desvia dos obstáculos",
+    "Encontra o caminho para casa", "Come-letras", "Pinta e brinca", "Ir às compras", "Caça ao tesouro",
+    "Balões de números", "Balões de letras", "Bolachas",
+    "Padaria", "Médico", "Pizzaria", "Escova os dentes", "Gelataria", "Estilista", "Mundo para colorir",
+    "Oficina",
+    "Quente e frio", "O livro das cores", "Letras", "Números", "O livro das formas", "O tempo",
+    "Os dias da semana", "Feliz e triste", "Minilivro 1", "Minilivro 2", "Minilivro 3", "Minilivro 4",
+    "Episódios de Mobo Time", "Mobo Time", "Aula de chinês", "Aulas em vídeo", "Vídeos", "Vídeos de arte",
+    "Brevemente", "Terminaste a sessão. O jogo recomeça desde o início.",
+    "O perfil da criança mudou. O jogo recomeça desde o início.", "OK", "OK", "Cancelar",
+    "Queres sair do jogo?", "Liga-te à internet para ver vídeos.",
+]
+
+T["Dutch"] = [
+    "IJsbreker", "Letters natekenen", "Verbind de paren", "Zoek de verschillen", "Veegdoolhof",
+    "Dumpling-race", "Panfluit", "Cijfers natekenen", "Kleuren", "Kies de goede", "Vormen",
+    "Dikke pinguïn", "Memory", "Tangram", "Weegschaal", "Verstoppertje", "Afval sorteren",
+    "Tik de maat", "Ruim de kamer op", "Ballonnen knallen", "Maak een foto", "Puzzel", "Ontwijk de obstakels",
+    "Vind de weg naar huis", "Lettervreter", "Verven en spelen", "Boodschappen doen", "Schattenjacht",
+    "Cijferballonnen", "Letterballonnen", "Koekjes",
+    "Bakkerij", "Dokter", "Pizzeria", "Tanden poetsen", "IJssalon", "Modeontwerper", "Kleurwereld",
+    "Garage",
+    "Warm en koud", "Het kleurenboek", "Letters", "Cijfers", "Het vormenboek", "Het weer",
+    "De dagen van de week", "Blij en verdrietig", "Miniboek 1", "Miniboek 2", "Miniboek 3", "Miniboek 4",
+    "Mobo Time-afleveringen", "Mobo Time", "Chinese les", "Videolessen", "Video's", "Kunstvideo's",
+    "Binnenkort", "Je bent uitgelogd. Het spel begint weer vanaf het begin.",
+    "Het kinderprofiel is gewijzigd. Het spel begint weer vanaf het begin.", "OK", "OK", "Annuleren",
+    "Wil je het spel verlaten?", "Maak verbinding met internet om video's te kijken.",
+]
+
+T["Danish"] = [
+    "Isbryder", "Tegn bogstaver", "Forbind parrene", "Find forskellen", "Swipe-labyrint",
+    "Dumpling-løb", "Panfløjte", "Tegn tal", "Farver", "Vælg den rigtige", "Former",
+    "Buttet pingvin", "Vendespil", "Tangram", "Vægt", "Gemmeleg", "Affaldssortering",
+    "Tap takten", "Ryd op på værelset", "Prik til ballonerne", "Tag et billede", "Puslespil", "Undgå forhindringerne",
+    "Find vejen hjem", "Bogstavslugeren", "Mal og leg", "Køb ind", "Skattejagt",
+    "Talballoner", "Bogstavballoner", "Småkager",
+    "Bageri", "Læge", "Pizzeria", "Børst tænder", "Isbutik", "Modedesigner", "Malerverden",
+    "Værksted",
+    "Varmt og koldt", "Farvebogen", "Bogstaver", "Tal", "Formbogen", "Vejret",
+    "Ugens dage", "Glad og ked af det", "Minibog 1", "Minibog 2", "Minibog 3", "Minibog 4",
+    "Mobo Time-afsnit", "Mobo Time", "Kinesisk time", "Videolektioner", "Videoer", "Kunstvideoer",
+    "Kommer snart", "Du er logget ud. Spillet starter forfra.",
+    "Barnets profil er skiftet. Spillet starter forfra.", "OK", "OK", "Annuller",
+    "Vil du forlade spillet?", "Opret forbindelse til internettet for at se videoer.",
+]
+
+T["Norwegian"] = [
+    "Isbryter", "Tegn bokstaver", "Koble sammen parene", "Finn forskjellen", "Sveipelabyrint",
+    "Dumpling-løp", "Panfløyte", "Tegn tall", "Farger", "Velg den riktige", "Former",
+    "Lubben pingvin", "Memory", "Tangram", "Vekt", "Gjemsel", "Kildesortering",
+    "Tapp takten", "Rydd rommet", "Sprett ballongene", "Ta et bilde", "Puslespill", "Unngå hindringene",
+    "Finn veien hjem", "Bokstavspiseren", "Mal og lek", "Handle mat", "Skattejakt",
+    "Tallballonger", "Bokstavballonger", "Kjeks",
+    "Bakeri", "Lege", "Pizzeria", "Puss tennene", "Iskrembutikk", "Motedesigner", "Fargeleggingsverden",
+    "Verksted",
+    "Varmt og kaldt", "Fargeboka", "Bokstaver", "Tall", "Formboka", "Været",
+    "Ukedagene", "Glad og lei seg", "Minibok 1", "Minibok 2", "Minibok 3", "Minibok 4",
+    "Mobo Time-episoder", "Mobo Time", "Kinesisktime", "Videoleksjoner", "Videoer", "Kunstvideoer",
+    "Kommer snart", "Du er logget ut. Spillet starter på nytt fra begynnelsen.",
+    "Barnets profil er byttet. Spillet starter på nytt fra begynnelsen.", "OK", "OK", "Avbryt",
+    "Vil du avslutte spillet?", "Koble til internett for å se videoer.",
+]
+
+T["Swedish"] = [
+    "Isbrytare", "Skriv bokstäver", "Koppla ihop paren", "Hitta skillnaderna", "Svepa labyrint",
+    "Dumplingrusning", "Panflöjt", "Skriv siffror", "Färger", "Välj den rätta", "Former",
+    "Knubbig pingvin", "Memory", "Tangram", "Våg", "Kurragömma", "Sopsortering",
+    "Knacka takten", "Städa rummet", "Spräck ballongerna", "Ta ett foto", "Pussel", "Undvik hindren",
+    "Hitta vägen hem", "Bokstavsätaren", "Måla och lek", "Handla mat", "Skattjakt",
+    "Sifferballonger", "Bokstavsballonger", "Kakor",
+    "Bageri", "Doktor", "Pizzeria", "Borsta tänderna", "Glassbar", "Modedesigner", "Målarvärlden",
+    "Verkstad",
+    "Varmt och kallt", "Färgboken", "Bokstäver", "Siffror", "Formboken", "Vädret",
+    "Veckans dagar", "Glad och ledsen", "Minibok 1", "Minibok 2", "Minibok 3", "Minibok 4",
+    "Mobo Time-avsnitt", "Mobo Time", "Kinesiskalektion", "Videolektioner", "Videor", "Konstvideor",
+    "Kommer snart", "Du har loggat ut. Spelet börjar om från början.",
+    "Barnets profil har bytts. Spelet börjar om från början.", "OK", "OK", "Avbryt",
+    "Vill du lämna spelet?", "Anslut till internet för att titta på videor.",
+]
+
+T["Finnish"] = [
+    "Jäänmurtaja", "Kirjainten piirtäminen", "Yhdistä parit", "Etsi erot", "Pyyhkäisylabyrintti",
+    "Nyyttikisa", "Panhuilu", "Numeroiden piirtäminen", "Värit", "Valitse oikea", "Muodot",
+    "Pullea pingviini", "Muistipeli", "Tangram", "Vaaka", "Piilosleikki", "Jätteiden lajittelu",
+    "Naputa rytmiä", "Siivoa huone", "Puhkaise ilmapallot", "Ota kuva", "Palapeli", "Väistä esteitä",
+    "Löydä tie kotiin", "Kirjainsyöppö", "Maalaa ja leiki", "Ruokaostokset", "Aarteenetsintä",
+    "Numeroilmapallot", "Kirjainilmapallot", "Keksit",
+    "Leipomo", "Lääkäri", "Pizzeria", "Harjaa hampaat", "Jäätelökioski", "Muotisuunnittelija", "Värityskirjamaailma",
+    "Korjaamo",
+    "Kuuma ja kylmä", "Värikirja", "Kirjaimet", "Numerot", "Muotokirja", "Sää",
+    "Viikonpäivät", "Iloinen ja surullinen", "Minikirja 1", "Minikirja 2", "Minikirja 3", "Minikirja 4",
+    "Mobo Time -jaksot", "Mobo Time", "Kiinan tunti", "Videotunnit", "Videot", "Taidevideot",
+    "Tulossa pian", "Kirjauduit ulos. Peli alkaa alusta.",
+    "Lapsen profiili vaihtui. Peli alkaa alusta.", "OK", "OK", "Peruuta",
+    "Haluatko poistua pelistä?", "Yhdistä internetiin katsoaksesi videoita.",
+]
+
+T["Polish"] = [
+    "Lodołamacz", "Pisanie liter", "Połącz pary", "Znajdź różnice", "Labirynt przesuwany",
+    "Wyścig pierożków", "Fletnia Pana", "Pisanie cyfr", "Kolory", "Wybierz dobrze", "Kształty",
+    "Pulchny pingwin", "Memory", "Tangram", "Waga", "Chowany", "Segregowanie śmieci",
+    "Wystukaj rytm", "Posprzątaj pokój", "Przebij balony", "Zrób zdjęcie", "Układanka", "Omijaj przeszkody",
+    "Znajdź drogę do domu", "Pożeracz liter", "Maluj i baw się", "Zakupy", "Poszukiwanie skarbu",
+    "Balony z cyframi", "Balony z literami", "Ciasteczka",
+    "Piekarnia", "Lekarz", "Pizzeria", "Umyj zęby", "Lodziarnia", "Projektant mody", "Świat kolorowanek",
+    "Warsztat",
+    "Ciepło i zimno", "Książka o kolorach", "Litery", "Cyfry", "Książka o kształtach", "Pogoda",
+    "Dni tygodnia", "Wesoły i smutny", "Minibook 1", "Minibook 2", "Minibook 3", "Minibook 4",
+    "Odcinki Mobo Time", "Mobo Time", "Lekcja chińskiego", "Lekcje wideo", "Filmy", "Filmy o sztuce",
+    "Wkrótce", "Wylogowano. Gra zaczyna się od początku.",
+    "Zmieniono profil dziecka. Gra zaczyna się od początku.", "OK", "OK", "Anuluj",
+    "Czy chcesz opuścić grę?", "Połącz się z internetem, aby oglądać filmy.",
+]
+
+T["Russian"] = [
+    "Ледокол", "Пишем буквы", "Соедини пары", "Найди отличия", "Лабиринт",
+    "Гонка пельменей", "Флейта Пана", "Пишем цифры", "Цвета", "Выбери верное", "Фигуры",
+    "Пухлый пингвин", "Память", "Танграм", "Весы", "Прятки", "Сортировка мусора",
+    "Отстучи ритм", "Уборка в комнате", "Лопни шарики", "Сделай фото", "Пазл", "Обходи препятствия",
+    "Найди дорогу домой", "Поедатель букв", "Рисуй и играй", "Покупка продуктов", "Поиск сокровищ",
+    "Шарики с цифрами", "Шарики с буквами", "Печенье",
+    "Пекарня", "Доктор", "Пиццерия", "Почисти зубы", "Кафе-мороженое", "Модельер", "Мир раскрасок",
+    "Автомастерская",
+    "Горячо и холодно", "Книга цветов", "Буквы", "Цифры", "Книга фигур", "Погода",
+    "Дни недели", "Радость и грусть", "Мини-книга 1", "Мини-книга 2", "Мини-книга 3", "Мини-книга 4",
+    "Серии Mobo Time", "Mobo Time", "Урок китайского", "Видеоуроки", "Видео", "Видео об искусстве",
+    "Скоро", "Вы вышли из аккаунта. Игра начнётся сначала.",
+    "Профиль ребёнка изменён. Игра начнётся сначала.", "ОК", "ОК", "Отмена",
+    "Хочешь выйти из игры?", "Подключись к интернету, чтобы смотреть видео.",
+]
+
+T["Turkish"] = [
+    "Buzkıran", "Harf Çizme", "Eşleri Birleştir", "Farkı Bul", "Kaydırmalı Labirent",
+    "Mantı Yarışı", "Pan Flüt", "Sayı Çizme", "Renkler", "Doğrusunu Seç", "Şekiller",
+    "Tombul Penguen", "Hafıza", "Tangram", "Terazi", "Saklambaç", "Çöp Ayırma",
+    "Ritmi Tut", "Odayı Topla", "Balonları Patlat", "Fotoğraf Çek", "Yapboz", "Engellerden Kaç",
+    "Eve Giden Yolu Bul", "Harf Canavarı", "Boya ve Oyna", "Alışveriş", "Hazine Avı",
+    "Sayı Balonları", "Harf Balonları", "Kurabiyeler",
+    "Fırın", "Doktor", "Pizzacı", "Dişlerini Fırçala", "Dondurmacı", "Moda Tasarımcısı", "Boyama Dünyası",
+    "Tamirhane",
+    "Sıcak ve Soğuk", "Renkler Kitabı", "Harfler", "Sayılar", "Şekiller Kitabı", "Hava Durumu",
+    "Haftanın Günleri", "Mutlu ve Üzgün", "Mini Kitap 1", "Mini Kitap 2", "Mini Kitap 3", "Mini Kitap 4",
+    "Mobo Time Bölümleri", "Mobo Time", "Çince Dersi", "Video Dersler", "Videolar", "Sanat Videoları",
+    "Yakında", "Oturumu kapattın. Oyun baştan başlıyor.",
+    "Çocuk profili değişti. Oyun baştan başlıyor.", "Tamam", "Tamam", "İptal",
+    "Oyundan çıkmak istiyor musun?", "Video izlemek için internete bağlan.",
+]
+
+T["Indonesian"] = [
+    "Pemecah Es", "Menulis Huruf", "Hubungkan Pasangan", "Cari Perbedaan", "Labirin Geser",
+    "Lomba Pangsit", "Seruling Pan", "Menulis Angka", "Warna", "Pilih yang Benar", "Bentuk",
+    "Penguin Gendut", "Memori", "Tangram", "Timbangan", "Petak Umpet", "Memilah Sampah",
+    "Ketuk Iramanya", "Rapikan Kamar", "Pecahkan Balon", "Ambil Foto", "Puzzle", "Hindari Rintangan",
+    "Temukan Jalan Pulang", "Pemakan Huruf", "Melukis dan Bermain", "Belanja Makanan", "Berburu Harta Karun",
+    "Balon Angka", "Balon Huruf", "Kue Kering",
+    "Toko Roti", "Dokter", "Kedai Piza", "Sikat Gigi", "Toko Es Krim", "Perancang Busana", "Dunia Mewarnai",
+    "Bengkel",
+    "Panas dan Dingin", "Buku Warna", "Huruf", "Angka", "Buku Bentuk", "Cuaca",
+    "Nama-nama Hari", "Senang dan Sedih", "Buku Mini 1", "Buku Mini 2", "Buku Mini 3", "Buku Mini 4",
+    "Episode Mobo Time", "Mobo Time", "Kelas Bahasa Mandarin", "Pelajaran Video", "Video", "Video Seni",
+    "Segera Hadir", "Kamu sudah keluar. Permainan dimulai lagi dari awal.",
+    "Profil anak sudah diganti. Permainan dimulai lagi dari awal.", "OK", "OK", "Batal",
+    "Kamu mau keluar dari permainan?", "Sambungkan ke internet untuk menonton video.",
+]
+
+T["Japanese"] = [
+    "こおりわり", "もじをなぞろう", "ペアをつなごう", "まちがいさがし", "スワイプめいろ",
+    "ぎょうざダッシュ", "パンフルート", "すうじをなぞろう", "いろ", "ただしいのをえらぼう", "かたち",
+    "まんまるペンギン", "しんけいすいじゃく", "タングラム", "てんびん", "かくれんぼ", "ごみのぶんべつ",
+    "リズムタップ", "おへやのかたづけ", "ふうせんわり", "しゃしんをとろう", "パズル", "しょうがいぶつをよけよう",
+    "おうちへかえろう", "もじパクパク", "ぬりえであそぼう", "おかいもの", "たからさがし",
+    "すうじふうせん", "もじふうせん", "クッキー",
+    "パンやさん", "おいしゃさん", "ピザやさん", "はみがき", "アイスクリームやさん", "ファッションデザイナー",
+    "ぬりえワールド", "くるまのこうじょう",
+    "あついとつめたい", "いろのえほん", "もじ", "すうじ", "かたちのえほん", "てんき",
+    "いっしゅうかん", "うれしいとかなしい", "ミニブック1", "ミニブック2", "ミニブック3", "ミニブック4",
+    "モボタイムのおはなし", "モボタイム", "ちゅうごくごのじかん", "どうがレッスン", "どうが", "アートのどうが",
+    "まもなくとうじょう", "ログアウトしました。ゲームはさいしょからはじまります。",
+    "こどものプロフィールがかわりました。ゲームはさいしょからはじまります。", "OK", "OK", "キャンセル",
+    "ゲームをやめますか？", "どうがをみるにはインターネットにつないでください。",
+]
+
+T["Korean"] = [
+    "얼음 깨기", "글자 따라 쓰기", "짝 연결하기", "틀린 그림 찾기", "스와이프 미로",
+    "만두 달리기", "팬플루트", "숫자 따라 쓰기", "색깔", "맞는 것 고르기", "모양",
+    "통통 펭귄", "기억력 게임", "칠교놀이", "저울", "숨바꼭질", "분리수거",
+    "박자 맞추기", "방 정리하기", "풍선 터뜨리기", "사진 찍기", "퍼즐", "장애물 피하기",
+    "집으로 가는 길", "글자 먹보", "그리며 놀기", "장보기", "보물찾기",
+    "숫자 풍선", "글자 풍선", "쿠키",
+    "빵집", "의사", "피자 가게", "양치하기", "아이스크림 가게", "패션 디자이너", "색칠 세상",
+    "자동차 정비소",
+    "뜨겁고 차가운", "색깔 책", "글자", "숫자", "모양 책", "날씨",
+    "요일", "기쁨과 슬픔", "미니북 1", "미니북 2", "미니북 3", "미니북 4",
+    "모보 타임 에피소드", "모보 타임", "중국어 수업", "영상 수업", "영상", "미술 영상",
+    "곧 만나요", "로그아웃되었어요. 게임이 처음부터 다시 시작돼요.",
+    "아이 프로필이 바뀌었어요. 게임이 처음부터 다시 시작돼요.", "확인", "확인", "취소",
+    "게임을 그만할까요?", "영상을 보려면 인터넷에 연결해 주세요.",
+]
+
+T["Thai"] = [
+    "ทุบน้ำแข็ง", "ลากเส้นตัวอักษร", "จับคู่", "จับผิดภาพ", "เขาวงกตปัด",
+    "เกี๊ยวแข่งวิ่ง", "ขลุ่ยแพน", "ลากเส้นตัวเลข", "สี", "เลือกให้ถูก", "รูปทรง",
+    "เพนกวินอ้วนกลม", "จับคู่ความจำ", "แทนแกรม", "ตาชั่ง", "ซ่อนหา", "แยกขยะ",
+    "เคาะจังหวะ", "เก็บห้อง", "ป๊อปลูกโป่ง", "ถ่ายรูป", "จิ๊กซอว์", "หลบสิ่งกีดขวาง",
+    "หาทางกลับบ้าน", "นักกินตัวอักษร", "ระบายสีและเล่น", "ซื้ออาหาร", "ล่าสมบัติ",
+    "ลูกโป่งตัวเลข", "ลูกโป่งตัวอักษร", "คุกกี้",
+    "ร้านเบเกอรี่", "คุณหมอ", "ร้านพิซซ่า", "แปรงฟัน", "ร้านไอศกรีม", "นักออกแบบแฟชั่น", "โลกระบายสี",
+    "อู่ซ่อมรถ",
+    "ร้อนและเย็น", "หนังสือสี", "ตัวอักษร", "ตัวเลข", "หนังสือรูปทรง", "สภาพอากาศ",
+    "วันในสัปดาห์", "ดีใจและเสียใจ", "หนังสือเล่มเล็ก 1", "หนังสือเล่มเล็ก 2", "หนังสือเล่มเล็ก 3", "หนังสือเล่มเล็ก 4",
+    "ตอนของโมโบไทม์", "โมโบไทม์", "ชั้นเรียนภาษาจีน", "บทเรียนวิดีโอ", "วิดีโอ", "วิดีโอศิลปะ",
+    "เร็วๆ นี้", "ออกจากระบบแล้ว เกมจะเริ่มใหม่ตั้งแต่ต้น",
+    "เปลี่ยนโปรไฟล์เด็กแล้ว เกมจะเริ่มใหม่ตั้งแต่ต้น", "ตกลง", "ตกลง", "ยกเลิก",
+    "ต้องการออกจากเกมไหม", "โปรดเชื่อมต่ออินเทอร์เน็ตเพื่อดูวิดีโอ",
+]
+
+
+def escape(text):
+    return text.replace("\\", "\\\\").replace("\"", "\\\"").replace("\n", "\\n").replace("\t", "\\t")
+
+
+def main():
+    folder = os.path.join("assets", "ContentLocalization")
+    os.makedirs(folder, exist_ok=True)
+    for language, values in T.items():
+        assert len(values) == len(KEYS), (language, len(values), len(KEYS))
+        lines = ["# Bravik World game texts: " + language, "msgid \"\"", "msgstr \"\"", ""]
+        for key, value in zip(KEYS, values):
+            lines += ["msgid \"" + escape(key) + "\"", "msgstr \"" + escape(value) + "\"", ""]
+        with open(os.path.join(folder, language + ".po"), "w", encoding="utf-8", newline="\n") as f:
+            f.write("\n".join(lines))
+
+
+if __name__ == "__main__":
+    main()
