@@ -46,10 +46,10 @@ def image(color=WHITE, raycast=False):
 
 
 def picture(name, color=WHITE, raycast=False):
-    fields = {}
+    fields = {"_color": color, "_raycastTarget": raycast, "_preserveAspect": False}
     if name:
         fields["_picture"] = {"$asset": PICTURES + name}
-    return [image(color, raycast), {"type": "BravikWorld.Device.KezGameSettingsPicture", "fields": fields}]
+    return [{"type": "SvgImage", "fields": fields}]
 
 
 def text(value, size, alignment=MIDDLE_CENTER, color=INK, localized=True):
@@ -73,7 +73,7 @@ def entry_parts(root, width, height, icon_path, title):
     icon = obj("Icon", rect((0, 0.5), pos=(30 + 55, 0), size=(110, 110)), picture(icon_path), active=icon_path is not None)
     title_obj = obj("Title", rect((0, 0), (1, 1), pos=(160 + 20, 0), size=(-360, -20), pivot=(0, 0.5)),
                     text(title, 50, MIDDLE_LEFT, localized=title != ""))
-    fields = {"_titleText": f"{root}/Title:UiText", "_iconImage": f"{root}/Icon:BravikWorld.Device.KezGameSettingsPicture"}
+    fields = {"_titleText": f"{root}/Title:UiText", "_iconImage": f"{root}/Icon:SvgImage"}
     return [icon, title_obj], fields
 
 
@@ -87,7 +87,7 @@ def toggle_entry(root, width, height, icon_path=None, title="", anchored=None):
             [obj("Text", stretch(), text("Off", 44))]),
     ]
     children.append(obj("Switch", rect((1, 0.5), pos=(-30 - 200, 0), size=(400, 116)), picture("SwitchFrame", raycast=True) + [button()], halves))
-    fields.update({"_onBg": f"{sw}/On:Image", "_onText": f"{sw}/On/Text:UiText", "_offBg": f"{sw}/Off:Image", "_offText": f"{sw}/Off/Text:UiText"})
+    fields.update({"_onBg": f"{sw}/On:SvgImage", "_onText": f"{sw}/On/Text:UiText", "_offBg": f"{sw}/Off:SvgImage", "_offText": f"{sw}/Off/Text:UiText"})
     rt = anchored or rect(size=(width, height))
     return obj(root, rt, picture("Card") + [layout_element(height), {"type": "BravikWorld.Device.KezGameSettingsToggleButton", "fields": fields}], children)
 
@@ -113,7 +113,7 @@ def multi_option_entry(root, width, height):
 
 def option_template():
     root = "KezGameSettingsMultiOptionSetting"
-    fields = {"_button": f"{root}:Button", "_buttonText": f"{root}/Text:UiText", "_buttonImage": f"{root}:Image"}
+    fields = {"_button": f"{root}:Button", "_buttonText": f"{root}/Text:UiText", "_buttonImage": f"{root}:SvgImage"}
     return obj(root, rect(size=(210, 104)), picture("Pill", raycast=True) + [button(), {"type": "BravikWorld.Device." + root, "fields": fields}],
                [obj("Text", stretch((8, 0, 8, 0)), text("", 40, localized=False))])
 
@@ -127,7 +127,7 @@ def overlay(name, reference, panel):
     core_y = ph / 2 - 225
     close = obj("CloseButton", rect((1, 1), pos=(-40 - 65, -40 - 65), size=(130, 130)),
                 picture("CloseButton", raycast=True) + [button(), {"type": "BravikWorld.Device.KezGameSettingsUIButton", "fields": {
-                    "_pressedEffects": [{"_targetGraphic": f"{pan}/CloseButton:Image", "_pressedColor": [0.8, 0.8, 0.8, 1]}]}}])
+                    "_pressedEffects": [{"_targetGraphic": f"{pan}/CloseButton:SvgImage", "_pressedColor": [0.8, 0.8, 0.8, 1]}]}}])
     sfx = toggle_entry("SFXToggle", entry_width, 150, "SoundIcon", "Sound Effects", rect(pos=(0, core_y - 60), size=(entry_width, 150)))
     music = toggle_entry("MusicToggle", entry_width, 150, "MusicIcon", "Music", rect(pos=(0, core_y - 230), size=(entry_width, 150)))
     # Re-root the toggles' references under the panel.

@@ -40,7 +40,7 @@ public sealed class GelqLogUploader : IServiceImplementer
 
     public void ShowUploadPopup(Action callback)
     {
-        var popup = new KezGenericPopupConfiguration("提交报告\n即将提交诊断报告", "确认", "取消", HeaderIcons.None, "", false, true, -1);
+        var popup = new KezGenericPopupConfiguration("即将提交诊断报告", "确认", "取消", HeaderIcons.None, "", false, true, -1) { TitleText = "提交报告" };
         KezGenericPopupManager.ShowPopup(popup, confirmed =>
         {
             if (confirmed) callback();
@@ -64,7 +64,11 @@ public sealed class GelqLogUploader : IServiceImplementer
 
     public void ShowSuccessPopup(string reportId)
     {
-        var popup = new KezGenericPopupConfiguration("提交报告成功\n诊断报告号为" + reportId, "复制报告号", HeaderIcons.None, "", false, true, -1);
+        var popup = new KezGenericPopupConfiguration("诊断报告号为" + reportId, "复制报告号", HeaderIcons.None, "", false, true, -1)
+        {
+            TitleText = "提交报告成功",
+            EnableCloseButton = true,
+        };
         KezGenericPopupManager.ShowPopup(popup, copy =>
         {
             if (copy) Clipboard.Text = reportId;
@@ -73,7 +77,7 @@ public sealed class GelqLogUploader : IServiceImplementer
 
     public void ShowFailedPopup()
     {
-        var popup = new KezGenericPopupConfiguration("出问题了\n提交报告失败", "确认", HeaderIcons.None, "", false, true, -1);
+        var popup = new KezGenericPopupConfiguration("提交报告失败", "确认", HeaderIcons.None, "", false, true, -1) { TitleText = "出问题了" };
         KezGenericPopupManager.ShowPopup(popup, (Action?)null);
     }
 

@@ -173,7 +173,7 @@ public sealed class KezGameSettings : IKezBaseModuleProxy, IServiceImplementer
     private void LoadOverlay()
     {
         if (_isUILoaded) return;
-        string name = IsLandscape() ? UIObjectLandscapeName : UIObjectPortraitName;
+        string name = KezBaseOrientationController.Instance.IsLandscape ? UIObjectLandscapeName : UIObjectPortraitName;
         var page = InstantiateResource(name) ?? throw new InvalidOperationException("The settings page template " + name + " is missing.");
         _gameSettingsOverlay = page.GetComponent<KezGameSettingsOverlay>()
             ?? throw new InvalidOperationException("The settings page template " + name + " has no KezGameSettingsOverlay.");
@@ -278,8 +278,6 @@ public sealed class KezGameSettings : IKezBaseModuleProxy, IServiceImplementer
     private void HandleOnCustomSettingButtonTapped(string id) => OnCustomButtonTapped?.Invoke(id);
 
     private static GameObject? InstantiateResource(string name) => Resources.Load<Template>(name)?.Instantiate();
-
-    private static bool IsLandscape() => Screen.Orientation is ScreenOrientation.LandscapeLeft or ScreenOrientation.LandscapeRight;
 
     private sealed class Holder
     {

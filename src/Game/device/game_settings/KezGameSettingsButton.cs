@@ -9,7 +9,7 @@ namespace BravikWorld.Device;
 public class KezGameSettingsButton : Behaviour
 {
     [SerializeField] private UiText? _titleText = null;
-    [SerializeField] private KezGameSettingsPicture? _iconImage = null;
+    [SerializeField] private SvgImage? _iconImage = null;
     [SerializeField] private Button? _button = null;
 
     private string? _pathInResources;

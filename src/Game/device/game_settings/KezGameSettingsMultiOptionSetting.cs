@@ -7,7 +7,7 @@ public sealed class KezGameSettingsMultiOptionSetting : Behaviour
 {
     [SerializeField] private Button? _button = null;
     [SerializeField] private UiText? _buttonText = null;
-    [SerializeField] private Image? _buttonImage = null;
+    [SerializeField] private Graphic? _buttonImage = null;
     [SerializeField] private int _buttonIndex;
 
     public string Setting => _buttonText?.Text ?? "";

@@ -5,9 +5,9 @@ namespace BravikWorld.Device;
 /// <summary>An on/off entry: two halves, the one naming the current state highlighted.</summary>
 public class KezGameSettingsToggleButton : KezGameSettingsButton
 {
-    [SerializeField] private Image? _onBg = null;
+    [SerializeField] private Graphic? _onBg = null;
     [SerializeField] private UiText? _onText = null;
-    [SerializeField] private Image? _offBg = null;
+    [SerializeField] private Graphic? _offBg = null;
     [SerializeField] private UiText? _offText = null;
     [SerializeField] private bool _isToggledOn = true;
 

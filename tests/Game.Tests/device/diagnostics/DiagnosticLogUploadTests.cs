@@ -5,6 +5,7 @@ using BravikWorld.Framework;
 using BravikWorld.FrameworkUI;
 using BravikWorld.Testing;
 using BravikWorld.Tests.Framework;
+using BravikWorld.Tests.PopupService;
 
 namespace BravikWorld.Tests.DeviceServices;
 
@@ -94,14 +95,17 @@ public sealed class DiagnosticLogUploadTests : IDisposable
         Assert.NotNull(service.Content);
 
         service.Tap();
-        Assert.Contains("即将提交诊断报告", KezGenericPopupManager.CurrentPopup!.Message);
-        KezGenericPopupManager.CloseCurrent(KezGenericPopupCloseReason.RightButton);
+        _engine.Step();
+        Assert.Equal(("提交报告", "即将提交诊断报告"), (GenericPopupDriver.Current!.TitleText, GenericPopupDriver.Current.MessageText));
+        Assert.True(GenericPopupDriver.Press(_engine, GenericPopupDriver.Right));
         Assert.Equal([GelqLogUploader.CoverAccessPoint], KezLoadingPopup.AccessPoints);
         Assert.True(_engine.StepUntil(() => uploader.CurrentFlow!.IsCompleted, 20));
 
         Assert.Empty(KezLoadingPopup.AccessPoints);
-        string message = KezGenericPopupManager.CurrentPopup!.Message;
-        Assert.StartsWith("提交报告成功\n诊断报告号为", message);
+        _engine.Step(2);
+        Assert.Equal("提交报告成功", GenericPopupDriver.Current!.TitleText);
+        string message = GenericPopupDriver.Current.MessageText;
+        Assert.StartsWith("诊断报告号为", message);
         string reportId = message[(message.IndexOf('为') + 1)..];
         var (key, stored) = Assert.Single(_storage.Objects);
         Assert.Equal("Log/VQ/" + DateTime.Now.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture) + "/" + reportId + ".zip", key);
@@ -116,7 +120,7 @@ public sealed class DiagnosticLogUploadTests : IDisposable
         Assert.False(File.Exists(Path.Combine(Application.PersistentDataPath, reportId + ".zip")));
         EngineLog.Info("still writing");
 
-        KezGenericPopupManager.CloseCurrent(KezGenericPopupCloseReason.RightButton);
+        Assert.True(GenericPopupDriver.Press(_engine, GenericPopupDriver.Right));
         Assert.Equal(reportId, Clipboard.Text);
         GelqLogger.Dispose();
         Assert.Contains("still writing", File.ReadAllText(current));
@@ -128,11 +132,13 @@ public sealed class DiagnosticLogUploadTests : IDisposable
         GelqLogger.Initialize();
         var uploader = new GelqLogUploader();
         _services[0].Tap();
-        KezGenericPopupManager.CloseCurrent(KezGenericPopupCloseReason.LeftButton);
+        _engine.Step();
+        Assert.True(GenericPopupDriver.Press(_engine, GenericPopupDriver.Left));
+        _engine.Step();
         Assert.Null(uploader.CurrentFlow);
         Assert.Empty(KezLoadingPopup.AccessPoints);
         Assert.False(File.Exists(Path.Combine(GelqLogger.LogsRoot, "DeviceInfo.log")));
-        Assert.Null(KezGenericPopupManager.CurrentPopup);
+        Assert.Null(GenericPopupDriver.Current);
     }
 
     [Theory]
@@ -152,8 +158,9 @@ public sealed class DiagnosticLogUploadTests : IDisposable
         Assert.True(_engine.StepUntil(() => uploader.CurrentFlow!.IsCompleted, 20));
 
         Assert.Empty(KezLoadingPopup.AccessPoints);
-        Assert.Equal("出问题了\n提交报告失败", KezGenericPopupManager.CurrentPopup!.Message);
-        Assert.Empty(KezGenericPopupManager.QueuedPopups);
+        _engine.Step(2);
+        Assert.Equal(("出问题了", "提交报告失败"), (GenericPopupDriver.Current!.TitleText, GenericPopupDriver.Current.MessageText));
+        Assert.Empty(KezGenericPopupManager.PendingConfigurations);
         Assert.Equal(2, Directory.GetFiles(GelqLogger.LogsRoot).Length);
         Assert.Contains(_engine.Log.Entries, e => e.Text.Contains("A diagnostic report is being submitted already.", StringComparison.Ordinal));
         Assert.DoesNotContain(_engine.Log.Entries, e => e.Text.Contains(FakeObjectStorage.AccessKeySecret, StringComparison.Ordinal));

@@ -125,7 +125,7 @@ public sealed class GameSettingsOverlayTests
         using var rig = new SettingsRig().Start();
         rig.Module.OpenSettingsPage();
         var close = rig.Page.CloseButton!;
-        var image = close.GetComponent<Image>()!;
+        var image = close.GetComponent<SvgImage>()!;
         var before = image.Color;
         close.OnPointerDown(new PointerEventData(null));
         Assert.Equal(new Color(0.8f, 0.8f, 0.8f, 1f), image.Color);

@@ -40,7 +40,9 @@ public sealed class SettingsRig : IDisposable
 
     public IEnumerable<string> Lines => Engine.Log.Entries.Select(static e => e.Text);
 
-    public IReadOnlyList<(string Name, IReadOnlyDictionary<string, object>? Parameters)> Analytics => KezAnalytics.Instance.SensorsData.LoggedEvents;
+    /// <summary>The analytics events given so far (held in the cache while the analytics module is not running).</summary>
+    public IReadOnlyList<(string Name, IReadOnlyDictionary<string, object?>? Parameters)> Analytics
+        => KezAnalyticsEventsCacher.CachedEvents.Select(static e => (e.EventName, e.EventParameters)).ToList();
 
     /// <summary>Initialises and launches the module, recording what it announces.</summary>
     public SettingsRig Start()

@@ -1,4 +1,3 @@
-using BravikWorld.Analytics;
 using BravikWorld.Device;
 using BravikWorld.Framework;
 using BravikWorld.Platform.Huawei;
@@ -111,8 +110,7 @@ public sealed class HuaweiModuleTests : IDisposable
         else { AllModules(); Assert.Empty(plugin.Calls.Where(c => c.StartsWith("GetTrackId", StringComparison.Ordinal))); PluginReady(); }
 
         Assert.Single(plugin.Calls, c => c.StartsWith("GetTrackId", StringComparison.Ordinal));
-        var properties = KezAnalytics.Instance.SensorsData.StaticSuperProperties;
-        Assert.Equal(("ch", "t1", "s1", "r1"), ((string)properties["Huawei_ChannelID"]!, (string)properties["Huawei_TaskID"]!, (string)properties["Huawei_SubTaskId"]!, (string)properties["Huawei_RTAID"]!));
+        Assert.Single(_engine.Log.Entries, e => e.Text.EndsWith("channelId = ch | taskId = t1 | subTaskId = s1 | RTAID = r1", StringComparison.Ordinal));
         Assert.Equal("cb-9", KezHuawei.Instance!.HuaweiAttribution!.Callback);
     }
 
@@ -128,7 +126,7 @@ public sealed class HuaweiModuleTests : IDisposable
         RecordingHuaweiPlugin.Send("HWSDKOnInitializeSuccess", "");
         _engine.Step(3);
         Assert.Contains(_engine.Log.Entries, e => e.Text.Contains(line, StringComparison.Ordinal));
-        Assert.Empty(KezAnalytics.Instance.SensorsData.StaticSuperProperties);
+        Assert.DoesNotContain(_engine.Log.Entries, e => e.Text.Contains("channelId = ", StringComparison.Ordinal));
         Assert.Equal("0", KezHuawei.Instance!.HuaweiAttribution!.Callback);
     }
 
@@ -138,7 +136,7 @@ public sealed class HuaweiModuleTests : IDisposable
         Start(null);
         KezBaseEventAggregator.GetEvent<OnAllModulesInitializedEvent>().Publish();
         Assert.Contains(_engine.Log.Entries, e => e.Text.EndsWith("Huawei SDK Initialized: False | All Modules Initialized: True", StringComparison.Ordinal));
-        Assert.Empty(KezAnalytics.Instance.SensorsData.StaticSuperProperties);
+        Assert.DoesNotContain(_engine.Log.Entries, e => e.Text.Contains("channelId = ", StringComparison.Ordinal));
     }
 
     [Fact]
