@@ -10,6 +10,10 @@ Run: python3 tools/make_game_settings_templates.py
 """
 import json
 import os
+import sys
+
+sys.path.insert(0, os.path.dirname(__file__))
+from make_framework_ui_templates import obj, rect, stretch  # noqa: E402  the shared template pieces
 
 ASSETS = os.path.join(os.path.dirname(__file__), "..", "assets")
 PICTURES = "KezGameSettings/Pictures/"
@@ -17,28 +21,6 @@ MIDDLE_LEFT, MIDDLE_CENTER = 3, 4
 INK = [0.176, 0.165, 0.196, 1]
 WHITE = [1, 1, 1, 1]
 SNIPPET = "BravikWorld.Device.KezGameSettingsLanguageTextSnippet"
-
-
-def rect(anchor_min=(0.5, 0.5), anchor_max=None, pos=(0, 0), size=(100, 100), pivot=(0.5, 0.5)):
-    anchor_max = anchor_max or anchor_min
-    return {"type": "RectTransform", "fields": {"_anchorMin": list(anchor_min), "_anchorMax": list(anchor_max),
-                                                 "_anchoredPosition": list(pos), "_sizeDelta": list(size), "_pivot": list(pivot)}}
-
-
-def stretch(inset=(0, 0, 0, 0)):
-    left, bottom, right, top = inset
-    return {"type": "RectTransform", "fields": {"_anchorMin": [0, 0], "_anchorMax": [1, 1],
-                                                 "_anchoredPosition": [(left - right) / 2, (bottom - top) / 2],
-                                                 "_sizeDelta": [-(left + right), -(bottom + top)], "_pivot": [0.5, 0.5]}}
-
-
-def obj(name, rt, components=(), children=(), active=True):
-    o = {"name": name, "components": [rt, *components]}
-    if children:
-        o["children"] = list(children)
-    if not active:
-        o["active"] = False
-    return o
 
 
 def image(color=WHITE, raycast=False):

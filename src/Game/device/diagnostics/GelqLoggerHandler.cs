@@ -1,22 +1,14 @@
-using System.Globalization;
+using BravikWorld.Core;
 using BravikWorld.Engine;
 
 namespace BravikWorld.Device;
 
-/// <summary>Sends the diagnostics logger's lines along the engine's ordinary log path.</summary>
+/// <summary>Sends the diagnostics logger's lines along the engine's ordinary log path, as the app-wide logger does.</summary>
 public sealed class GelqLoggerHandler : ILogHandler
 {
-    public void LogFormat(LogType type, EngineObject? context, string format, params object?[] args)
-    {
-        string text = args.Length == 0 ? format : string.Format(CultureInfo.InvariantCulture, format, args);
-        switch (type)
-        {
-            case LogType.Error: EngineLog.Error(text, context); break;
-            case LogType.Warning: EngineLog.Warning(text, context); break;
-            case LogType.Log: EngineLog.Info(text, context); break;
-            default: EngineLog.Format(type, "{0}", text); break;
-        }
-    }
+    private readonly KezLoggerHandler _engineLog = new();
 
-    public void LogException(Exception exception, EngineObject? context) => EngineLog.Exception(exception, context);
+    public void LogFormat(LogType type, EngineObject? context, string format, params object?[] args) => _engineLog.LogFormat(type, context, format, args);
+
+    public void LogException(Exception exception, EngineObject? context) => _engineLog.LogException(exception, context);
 }

@@ -13,6 +13,8 @@ public sealed class HuaweiAttributionTests : IDisposable
     private const string Secret = "s3cr\"et\\value";
     private readonly HttpLayerScope _scope;
     private readonly RecordingHuaweiPlugin _plugin = new();
+    private readonly (string Auth, string Live, string Staging) _endpoints
+        = (KezHuaweiUserActionUploader.AuthHost, KezHuaweiUserActionUploader.LiveURl, KezHuaweiUserActionUploader.StagingURl);
     private DateTime _now = new(2026, 12, 27, 9, 30, 15, DateTimeKind.Utc);
 
     public HuaweiAttributionTests()
@@ -35,6 +37,7 @@ public sealed class HuaweiAttributionTests : IDisposable
     {
         KezHuaweiUserActionUploader.UtcNow = static () => DateTime.UtcNow;
         HuaweiPlugin.Factory = static _ => null;
+        (KezHuaweiUserActionUploader.AuthHost, KezHuaweiUserActionUploader.LiveURl, KezHuaweiUserActionUploader.StagingURl) = _endpoints;
         _scope.Dispose();
         FrameworkTestState.Reset();
     }

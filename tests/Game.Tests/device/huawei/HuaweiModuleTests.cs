@@ -11,6 +11,7 @@ public sealed class HuaweiModuleTests : IDisposable
 {
     private readonly TestEngine _engine;
     private readonly List<string> _journal = new();
+    private readonly (string Auth, string Live) _endpoints = (KezHuaweiUserActionUploader.AuthHost, KezHuaweiUserActionUploader.LiveURl);
 
     public HuaweiModuleTests()
     {
@@ -28,6 +29,7 @@ public sealed class HuaweiModuleTests : IDisposable
     public void Dispose()
     {
         HuaweiPlugin.Factory = static _ => null;
+        (KezHuaweiUserActionUploader.AuthHost, KezHuaweiUserActionUploader.LiveURl) = _endpoints;
         _engine.Dispose();
         FrameworkTestState.Reset();
     }
