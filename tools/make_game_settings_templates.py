@@ -34,8 +34,8 @@ def picture(name, color=WHITE, raycast=False):
     return [{"type": "SvgImage", "fields": fields}]
 
 
-def text(value, size, alignment=MIDDLE_CENTER, color=INK, localized=True):
-    components = [{"type": "UiText", "fields": {"_text": value, "_fontSize": size, "_alignment": alignment, "_wrap": False,
+def text(value, size, alignment=MIDDLE_CENTER, color=INK, localized=True, wrap=False):
+    components = [{"type": "UiText", "fields": {"_text": value, "_fontSize": size, "_alignment": alignment, "_wrap": wrap,
                                                  "_color": color, "_raycastTarget": False}}]
     if localized:
         components.append({"type": SNIPPET, "fields": {"autoLocalize": True}})
@@ -50,32 +50,39 @@ def layout_element(height):
     return {"type": "LayoutElement", "fields": {"_minHeight": height, "_preferredHeight": height}}
 
 
-def entry_parts(root, width, height, icon_path, title):
-    """Card, icon and title shared by every entry kind; returns (children, view fields)."""
-    icon = obj("Icon", rect((0, 0.5), pos=(30 + 55, 0), size=(110, 110)), picture(icon_path), active=icon_path is not None)
-    title_obj = obj("Title", rect((0, 0), (1, 1), pos=(160 + 20, 0), size=(-360, -20), pivot=(0, 0.5)),
-                    text(title, 50, MIDDLE_LEFT, localized=title != ""))
+def entry_parts(root, icon_path, title, right_reserve, top_row=None):
+    """Icon and title shared by every entry kind; the title keeps clear of the right_reserve pixels on the right.
+    With top_row the two sit in a row of that height along the top. Returns (children, view fields)."""
+    if top_row is None:
+        icon_rt = rect((0, 0.5), pos=(30 + 55, 0), size=(110, 110))
+        title_rt = rect((0, 0), (1, 1), pos=(180, 0), size=(-(180 + right_reserve), -20), pivot=(0, 0.5))
+    else:
+        icon_rt = rect((0, 1), pos=(30 + 45, -top_row / 2), size=(90, 90))
+        title_rt = rect((0, 1), (1, 1), pos=(150, -top_row / 2), size=(-(150 + 30), top_row - 10), pivot=(0, 0.5))
+    icon = obj("Icon", icon_rt, picture(icon_path), active=icon_path is not None)
+    title_obj = obj("Title", title_rt, text(title, 46, MIDDLE_LEFT, localized=title != "", wrap=True))
     fields = {"_titleText": f"{root}/Title:UiText", "_iconImage": f"{root}/Icon:SvgImage"}
     return [icon, title_obj], fields
 
 
-def toggle_entry(root, width, height, icon_path=None, title="", anchored=None):
-    children, fields = entry_parts(root, width, height, icon_path, title)
+def toggle_entry(root, width, height, icon_path=None, title="", anchored=None, switch_width=340):
+    children, fields = entry_parts(root, icon_path, title, 30 + switch_width + 20)
     sw = f"{root}/Switch"
     halves = [
         obj("On", rect((0, 0), (0.5, 1), size=(-12, -16), pos=(0, 0)), picture("Pill"),
-            [obj("Text", stretch(), text("On", 44))]),
+            [obj("Text", stretch(), text("On", 42))]),
         obj("Off", rect((0.5, 0), (1, 1), size=(-12, -16), pos=(0, 0)), picture("Pill"),
-            [obj("Text", stretch(), text("Off", 44))]),
+            [obj("Text", stretch(), text("Off", 42))]),
     ]
-    children.append(obj("Switch", rect((1, 0.5), pos=(-30 - 200, 0), size=(400, 116)), picture("SwitchFrame", raycast=True) + [button()], halves))
+    children.append(obj("Switch", rect((1, 0.5), pos=(-30 - switch_width / 2, 0), size=(switch_width, 116)),
+                        picture("SwitchFrame", raycast=True) + [button()], halves))
     fields.update({"_onBg": f"{sw}/On:SvgImage", "_onText": f"{sw}/On/Text:UiText", "_offBg": f"{sw}/Off:SvgImage", "_offText": f"{sw}/Off/Text:UiText"})
     rt = anchored or rect(size=(width, height))
     return obj(root, rt, picture("Card") + [layout_element(height), {"type": "BravikWorld.Device.KezGameSettingsToggleButton", "fields": fields}], children)
 
 
 def normal_entry(root, width, height):
-    children, fields = entry_parts(root, width, height, None, "")
+    children, fields = entry_parts(root, None, "", 30 + 100 + 20)
     children.append(obj("Arrow", rect((1, 0.5), pos=(-30 - 50, 0), size=(100, 100)), picture("Arrow")))
     return obj(root, rect(size=(width, height)),
                picture("Card", raycast=True) + [button(), layout_element(height), {"type": "BravikWorld.Device.KezGameSettingsButton", "fields": fields}],
@@ -83,8 +90,9 @@ def normal_entry(root, width, height):
 
 
 def multi_option_entry(root, width, height):
-    children, fields = entry_parts(root, width, height, None, "")
-    children.append(obj("Options", rect((1, 0.5), pos=(-30, 0), size=(680, 110), pivot=(1, 0.5)),
+    # Title on a row of its own, the options below it, so a narrow (portrait) page has room for three options.
+    children, fields = entry_parts(root, None, "", 0, top_row=100)
+    children.append(obj("Options", rect((1, 0), pos=(-30, 20 + 52), size=(680, 104), pivot=(1, 0.5)),
                         [{"type": "HorizontalLayoutGroup", "fields": {"_spacing": 16, "_childAlignment": 5, "_childForceExpandWidth": False,
                                                                       "_childForceExpandHeight": False, "_childControlWidth": False,
                                                                       "_childControlHeight": False}}]))
@@ -100,7 +108,7 @@ def option_template():
                [obj("Text", stretch((8, 0, 8, 0)), text("", 40, localized=False))])
 
 
-def overlay(name, reference, panel):
+def overlay(name, reference, panel, panel_picture, switch_width):
     rw, rh = reference
     pw, ph = panel
     root = name
@@ -110,8 +118,8 @@ def overlay(name, reference, panel):
     close = obj("CloseButton", rect((1, 1), pos=(-40 - 65, -40 - 65), size=(130, 130)),
                 picture("CloseButton", raycast=True) + [button(), {"type": "BravikWorld.Device.KezGameSettingsUIButton", "fields": {
                     "_pressedEffects": [{"_targetGraphic": f"{pan}/CloseButton:SvgImage", "_pressedColor": [0.8, 0.8, 0.8, 1]}]}}])
-    sfx = toggle_entry("SFXToggle", entry_width, 150, "SoundIcon", "Sound Effects", rect(pos=(0, core_y - 60), size=(entry_width, 150)))
-    music = toggle_entry("MusicToggle", entry_width, 150, "MusicIcon", "Music", rect(pos=(0, core_y - 230), size=(entry_width, 150)))
+    sfx = toggle_entry("SFXToggle", entry_width, 150, "SoundIcon", "Sound Effects", rect(pos=(0, core_y - 60), size=(entry_width, 150)), switch_width)
+    music = toggle_entry("MusicToggle", entry_width, 150, "MusicIcon", "Music", rect(pos=(0, core_y - 230), size=(entry_width, 150)), switch_width)
     # Re-root the toggles' references under the panel.
     for toggle in (sfx, music):
         fields = toggle["components"][-1]["fields"]
@@ -121,12 +129,12 @@ def overlay(name, reference, panel):
     scroll = obj("Scroll", rect((0.5, 0.5), pos=(0, (scroll_top - (-ph / 2 + 40)) / 2 + (-ph / 2 + 40)), size=(entry_width + 40, scroll_top + ph / 2 - 40)),
                  [image([1, 1, 1, 0], raycast=True), {"type": "RectMask2D"}, {"type": "ScrollRect", "fields": {"_horizontal": False, "_movementType": 2}}],
                  [obj("Content", rect((0.5, 1), (0.5, 1), pos=(0, 0), size=(entry_width, 0), pivot=(0.5, 1)),
-                      [{"type": "VerticalLayoutGroup", "fields": {"_spacing": 24, "_childAlignment": 1, "_childForceExpandWidth": False,
-                                                                  "_childForceExpandHeight": False, "_childControlWidth": False,
+                      [{"type": "VerticalLayoutGroup", "fields": {"_spacing": 24, "_childAlignment": 1, "_childForceExpandWidth": True,
+                                                                  "_childForceExpandHeight": False, "_childControlWidth": True,
                                                                   "_childControlHeight": False}},
                        {"type": "ContentSizeFitter", "fields": {"_verticalFit": 2}}])])
     title = obj("Title", rect((0.5, 1), pos=(0, -95), size=(pw - 400, 110)), text("Settings", 72, color=WHITE))
-    panel_obj = obj("Panel", rect(size=(pw, ph)), picture("Panel", raycast=True), [title, close, sfx, music, scroll])
+    panel_obj = obj("Panel", rect(size=(pw, ph)), picture(panel_picture, raycast=True), [title, close, sfx, music, scroll])
     backdrop = obj("Backdrop", stretch(), [image([0.114, 0.208, 0.341, 0.62], raycast=True)])
     view = {"type": "BravikWorld.Device.KezGameSettingsOverlay", "fields": {
         "_buttonParent": f"{pan}/Scroll/Content",
@@ -154,10 +162,10 @@ def write(name, template):
         f.write("\n")
 
 
-write("KezGameSettingsOverlay_Landscape", overlay("KezGameSettingsOverlay_Landscape", (1920, 1080), (1500, 1000)))
-write("KezGameSettingsOverlay_Portrait", overlay("KezGameSettingsOverlay_Portrait", (1080, 1920), (1000, 1600)))
+write("KezGameSettingsOverlay_Landscape", overlay("KezGameSettingsOverlay_Landscape", (1920, 1080), (1500, 1000), "Panel", 340))
+write("KezGameSettingsOverlay_Portrait", overlay("KezGameSettingsOverlay_Portrait", (1080, 1920), (1000, 1600), "PanelPortrait", 280))
 write("KezGameSettingsButton", normal_entry("KezGameSettingsButton", 1340, 140))
 write("KezGameSettingsToggleButton", toggle_entry("KezGameSettingsToggleButton", 1340, 140))
-write("KezGameSettingsMultiOptionButton", multi_option_entry("KezGameSettingsMultiOptionButton", 1340, 150))
+write("KezGameSettingsMultiOptionButton", multi_option_entry("KezGameSettingsMultiOptionButton", 1340, 230))
 write("KezGameSettingsMultiOptionSetting", option_template())
 write("KezGameSettingsButtonContent", button_content())

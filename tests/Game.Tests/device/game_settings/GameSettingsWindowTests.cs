@@ -8,15 +8,16 @@ namespace BravikWorld.Tests.DeviceServices;
 [Collection("Engine")]
 public sealed class GameSettingsWindowTests
 {
-    public static TheoryData<string, bool, bool> Pages => new()
+    public static TheoryData<string, bool, bool, bool> Pages => new()
     {
-        { "English", true, false },
-        { "ChineseSimplified", false, true },
+        { "English", true, false, false },
+        { "ChineseSimplified", false, true, false },
+        { "English", true, true, true },
     };
 
     [SkippableTheory]
     [MemberData(nameof(Pages))]
-    public void The_settings_page_shows_its_switches_and_custom_entries_in_the_window(string language, bool sfxOn, bool musicOn)
+    public void The_settings_page_shows_its_switches_and_custom_entries_in_the_window(string language, bool sfxOn, bool musicOn, bool portrait)
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
         var dir = Directory.CreateTempSubdirectory("bw-settings-window-").FullName;
@@ -27,6 +28,11 @@ public sealed class GameSettingsWindowTests
             var options = new EngineOptions { Frames = 40, ScreenshotPath = shot, DataDirectory = dir, WindowWidth = 1280, WindowHeight = 720 };
             using var host = EngineHost.Start(new RaylibBackend(), options);
             Application.SystemLanguage = language;
+            if (portrait)
+            {
+                Screen.SimulateOrientation = true;
+                Screen.Orientation = ScreenOrientation.Portrait;
+            }
             new GameObject("Main Camera").AddComponent<Camera>().BackgroundColor = new Color(0.99f, 0.76f, 0.2f, 1f);
             Preferences.SetInt("KezGameSettings_SFX", sfxOn ? 1 : 0);
             Preferences.SetInt("KezGameSettings_Music", musicOn ? 1 : 0);
@@ -43,6 +49,7 @@ public sealed class GameSettingsWindowTests
             });
             module.OpenSettingsPage();
             Assert.Equal(0, host.Run());
+            Assert.Equal(portrait ? "KezGameSettingsOverlay_Portrait(Clone)" : "KezGameSettingsOverlay_Landscape(Clone)", module.Overlay!.GameObject.Name);
             Assert.Equal(sfxOn ? 0f : AudioMixerGroup.SilentDecibels, KezGameSettingsAudioMixer.SfxGroup.VolumeDecibels);
             Assert.Equal(musicOn ? 0f : AudioMixerGroup.SilentDecibels, KezGameSettingsAudioMixer.MusicGroup.VolumeDecibels);
         }
@@ -50,7 +57,7 @@ public sealed class GameSettingsWindowTests
         {
             FrameworkTestState.Reset();
         }
-        string kept = Path.Combine(AppContext.BaseDirectory, "TestResults", "game-settings-" + language + ".png");
+        string kept = Path.Combine(AppContext.BaseDirectory, "TestResults", "game-settings-" + language + (portrait ? "-portrait" : "") + ".png");
         Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
         File.Copy(shot, kept, overwrite: true);
         Console.WriteLine("Settings screenshot: " + kept);
