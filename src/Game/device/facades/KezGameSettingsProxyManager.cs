@@ -23,6 +23,9 @@ public sealed class KezGameSettingsProxyManager
 
     public bool IsInitialized => _isInitialized;
 
+    /// <summary>Whether a settings module answers; without one the switches read as off.</summary>
+    public bool HasSettingsProxy => _settingsProxy != null;
+
     public void Initialize()
     {
         if (_isInitialized) return;
