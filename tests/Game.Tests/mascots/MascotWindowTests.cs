@@ -15,6 +15,16 @@ public sealed class MascotWindowTests
         return results;
     }
 
+    /// <summary>A 1280x720 window host with clean message and drag state; skipped without an X display.</summary>
+    private static (RaylibBackend Window, EngineHost Host) OpenWindow()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        MessageCenter.Instance.ResetForTests();
+        DraggingItemManager.ResetForTests();
+        var window = new RaylibBackend();
+        return (window, EngineHost.Start(window, new EngineOptions { WindowWidth = 1280, WindowHeight = 720 }));
+    }
+
     private static (ActorDecision Bravik, ActorDecision Mobo) Stage()
     {
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
@@ -39,12 +49,9 @@ public sealed class MascotWindowTests
     [SkippableFact]
     public void Each_mascot_is_shown_idle_happy_and_talking_in_the_window()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
-        MessageCenter.Instance.ResetForTests();
-        DraggingItemManager.ResetForTests();
-        var window = new RaylibBackend();
+        var (window, opened) = OpenWindow();
+        using var host = opened;
         string results = ResultsFolder();
-        using var host = EngineHost.Start(window, new EngineOptions { WindowWidth = 1280, WindowHeight = 720 });
         var (bravik, mobo) = Stage();
         host.Step(30);
         Shot(window, results, "idle");
@@ -54,7 +61,6 @@ public sealed class MascotWindowTests
         foreach (var m in new[] { bravik, mobo })
         {
             m.Bridge!.ModelInfo!.Animator!.Play("Talk", 0);
-            var voice = m.Bridge.ModelInfo.VoiceSource!;
             m.Bridge.PlayVoice(Tone(1.5f));
         }
         host.Step(20);
@@ -65,12 +71,9 @@ public sealed class MascotWindowTests
     [SkippableFact]
     public void A_dialogue_line_with_two_answer_bubbles_reads_above_the_mascot_in_the_window()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
-        MessageCenter.Instance.ResetForTests();
-        DraggingItemManager.ResetForTests();
-        var window = new RaylibBackend();
+        var (window, opened) = OpenWindow();
+        using var host = opened;
         string results = ResultsFolder();
-        using var host = EngineHost.Start(window, new EngineOptions { WindowWidth = 1280, WindowHeight = 720 });
         var (bravik, _) = Stage();
         var player = DialoguePlayerFactory.Create();
         host.Step(2);

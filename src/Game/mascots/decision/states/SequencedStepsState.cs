@@ -1,5 +1,6 @@
 using System.Collections;
 using BravikWorld.Engine;
+using BravikWorld.Menu;
 
 namespace BravikWorld.Mascots;
 
@@ -13,17 +14,22 @@ public class SequencedStepsState : ActorState
 
     public StateStep? CurrentStep => _currentStep;
 
+    /// <summary>The key under which touch input waits while the sequence plays (at most 5 s); none lets input through.</summary>
+    protected virtual string? InputBlockKey => null;
+
     public override void OnEnter()
     {
         StopSteps();
         _currentStep = null;
         _coroutine = StartCoroutine(RunSteps());
+        if (InputBlockKey != null) ZunInputManager.Instance?.DisableInput(InputBlockKey, ZunInputManager.KEZINPUT_MAX_DISABLE_DURATION_DEFAULT);
     }
 
     public override void OnExit()
     {
         StopSteps();
         _currentStep = null;
+        if (InputBlockKey != null) ZunInputManager.Instance?.EnableInput(InputBlockKey);
     }
 
     private void StopSteps()

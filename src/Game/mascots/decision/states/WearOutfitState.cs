@@ -1,6 +1,5 @@
 using BravikWorld.Core;
 using BravikWorld.House;
-using BravikWorld.Menu;
 using BravikWorld.Shell;
 
 namespace BravikWorld.Mascots;
@@ -8,19 +7,7 @@ namespace BravikWorld.Mascots;
 /// <summary>The putting-on-the-outfit sequence; touch input waits while it plays.</summary>
 public class WearOutfitState : SequencedStepsState
 {
-    private const string InputKey = "WearOutfitState";
-
-    public override void OnEnter()
-    {
-        base.OnEnter();
-        ZunInputManager.Instance?.DisableInput(InputKey, ZunInputManager.KEZINPUT_MAX_DISABLE_DURATION_DEFAULT);
-    }
-
-    public override void OnExit()
-    {
-        base.OnExit();
-        ZunInputManager.Instance?.EnableInput(InputKey);
-    }
+    protected override string? InputBlockKey => "WearOutfitState";
 
     /// <summary>A mascot with neither hat nor clothes on skips the current step at once.</summary>
     public void WearOutfit()

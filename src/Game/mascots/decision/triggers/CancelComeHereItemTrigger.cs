@@ -5,9 +5,11 @@ namespace BravikWorld.Mascots;
 /// <summary>Inside a go-to-item state: fires when a come-here request is cancelled.</summary>
 public class CancelComeHereItemTrigger : DecisionTrigger
 {
+    private readonly ActorMessageListener<ItemToReachInfo> _listener;
     private ActorDecision? _actor;
     private bool _comeHereCanceled;
-    private int _listenedId = int.MinValue;
+
+    public CancelComeHereItemTrigger() => _listener = new(MessageID.Gameplay_ComeHereItemClicked, OnRequest);
 
     public override void TriggerStart(ActorDecision actor)
     {
@@ -15,25 +17,17 @@ public class CancelComeHereItemTrigger : DecisionTrigger
             throw new NotSupportedException("Cancel come here item trigger can only being placed as a trigger inside of a GoToItemState!");
         _comeHereCanceled = false;
         _actor = actor;
-        _listenedId = actor.Bridge!.ActorId;
-        MessageCenter.Instance.AddEventListener<ItemToReachInfo>(MessageID.Gameplay_ComeHereItemClicked, OnRequest, _listenedId);
+        _listener.Listen(actor.Bridge!.ActorId);
     }
 
     public override void ResetTrigger()
     {
         _comeHereCanceled = false;
-        RemoveListener();
+        _listener.Stop();
         _actor = null;
     }
 
-    protected override void OnDestroy() => RemoveListener();
-
-    private void RemoveListener()
-    {
-        if (_listenedId == int.MinValue) return;
-        MessageCenter.Instance.RemoveEventListener<ItemToReachInfo>(MessageID.Gameplay_ComeHereItemClicked, OnRequest, _listenedId);
-        _listenedId = int.MinValue;
-    }
+    protected override void OnDestroy() => _listener.Stop();
 
     private void OnRequest(ItemToReachInfo request)
     {

@@ -10,13 +10,13 @@ namespace BravikWorld.Mascots;
 /// </summary>
 public class ComeHereItemTrigger : DecisionTrigger
 {
+    private readonly ActorMessageListener<ItemToReachInfo> _listener;
     private ActorDecision? _actor;
     private bool _comeHereItemClicked;
     public bool _acceptMinor;
     public float _triggerMinorTime = 1f;
     private float _timeToTriggerMinor;
     private MinorItemToReachInfoHolder? _minorItemToReachInfoHolder;
-    private int _listenedId = int.MinValue;
 
     protected override void CreationCheck()
     {
@@ -25,30 +25,24 @@ public class ComeHereItemTrigger : DecisionTrigger
         _minorItemToReachInfoHolder = GetComponentInParent<MinorItemToReachInfoHolder>(true);
     }
 
+    public ComeHereItemTrigger() => _listener = new(MessageID.Gameplay_ComeHereItemClicked, OnRequest);
+
     public override void TriggerStart(ActorDecision actor)
     {
         _comeHereItemClicked = false;
         _timeToTriggerMinor = Time.TimeSinceStart + _triggerMinorTime;
         _actor = actor;
-        _listenedId = actor.Bridge!.ActorId;
-        MessageCenter.Instance.AddEventListener<ItemToReachInfo>(MessageID.Gameplay_ComeHereItemClicked, OnRequest, _listenedId);
+        _listener.Listen(actor.Bridge!.ActorId);
     }
 
     public override void ResetTrigger()
     {
         _comeHereItemClicked = false;
-        RemoveListener();
+        _listener.Stop();
         _actor = null;
     }
 
-    protected override void OnDestroy() => RemoveListener();
-
-    private void RemoveListener()
-    {
-        if (_listenedId == int.MinValue) return;
-        MessageCenter.Instance.RemoveEventListener<ItemToReachInfo>(MessageID.Gameplay_ComeHereItemClicked, OnRequest, _listenedId);
-        _listenedId = int.MinValue;
-    }
+    protected override void OnDestroy() => _listener.Stop();
 
     private void OnRequest(ItemToReachInfo request)
     {
