@@ -177,6 +177,8 @@ public partial class EyesController : Behaviour, IInitializable, IUserInputListe
             var globe = eye.Globe.Transform.Position;
             var offset = new Vector2(finger.X - globe.X, finger.Y - globe.Y);
             if (turned) offset = new Vector2(-Math.Abs(offset.X), offset.Y);
+            // A mirrored face (turned by a negative scale) moves its pupils in mirrored local space.
+            if (eye.Globe.Transform.LossyScale.X < 0f) offset = new Vector2(-offset.X, offset.Y);
             offset = Vector2.ClampMagnitude(offset, 2f * _maxDistanceFromCenter);
             MovePupil(eye.Pupil.Transform, offset, dt);
         }

@@ -197,12 +197,32 @@ public class ActorBridgeTests
         Assert.Equal(100f, eyes.RangeOfMotion);
         body.Seconds(1);
         Assert.True(eyes._eyes[0].Pupil!.Transform.LocalPosition.X < 0, "the pupils turn to the ball");
+        body.Bridge.FaceTo(-1f);
+        body.Seconds(1);
+        Assert.True(eyes._eyes[0].Pupil!.Transform.Position.X < eyes._eyes[0].Globe!.Transform.Position.X, "facing left, the pupils still look at the ball");
+        body.Bridge.FaceTo(1f);
         DraggingItemManager.EndDrag(apple);
         Assert.Same(ball.Transform, eyes.LookTarget);
         DraggingItemManager.EndDrag(ball);
         Assert.Null(eyes.LookTarget);
         Assert.Equal(60f, eyes.RangeOfMotion);
         Assert.False(body.Bridge.ModelInfo.Eyes!.IsTracking);
+    }
+
+    [Fact]
+    public void Changing_outfit_pauses_the_eye_following_for_the_changing_clip_then_follows_the_dragged_item_again()
+    {
+        using var body = new Body();
+        var tracker = body.Bridge.ModelInfo!.Eyes!;
+        var toy = new GameObject("Toy");
+        body.Bridge.PlayChangingOutfit();
+        DraggingItemManager.StartDrag(toy);
+        Assert.False(tracker.IsTracking);
+        body.Seconds(0.5);
+        Assert.False(tracker.IsTracking);
+        body.Seconds(1.0);
+        Assert.True(tracker.IsTracking);
+        Assert.Same(toy.Transform, body.Bridge.ModelInfo.RandomEyes3D!.LookTarget);
     }
 
     [Fact]
