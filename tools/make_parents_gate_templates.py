@@ -164,7 +164,7 @@ def consent_popup():
         obj("MainText", stretch((170, 330, 170, 360)),
             [text("", 54, alignment=0, extra={"_supportRichText": True, "hyperlinkColor": [32, 120, 200, 255], "_raycastTarget": True,
                                               "_lineSpacing": 1.15}, kind=CLICKABLE)]),
-        obj("Buttons", rect((0, 0), (1, 0), pos=(0, 180), size=(-200, 190)),
+        obj("Buttons", rect((0, 0), (1, 0), pos=(0, 235), size=(-200, 190)),
             [{"type": "HorizontalLayoutGroup", "fields": {"_spacing": 160, "_childAlignment": MIDDLE_CENTER, "_childForceExpandWidth": False,
                                                           "_childForceExpandHeight": False, "_childControlWidth": False, "_childControlHeight": False}}],
             buttons),

@@ -26,6 +26,7 @@ public class KezPrivacyPolicyPopupUI : Behaviour
     private Action<bool>? _buttonCallback;
     private Tween? _tweener;
     private Type _current;
+    private float _mainTextFontSize;
 
     public event Action? OnAgreePrivacyPolicy;
 
@@ -131,12 +132,29 @@ public class KezPrivacyPolicyPopupUI : Behaviour
         if (_mainText != null)
         {
             _mainText.Text = Localize(configs.MainText);
+            FitMainText();
             _mainText.ReEnable();
         }
         if (_leftButtonText != null) _leftButtonText.Text = Localize(configs.LeftButtonText);
         if (_rightButtonText != null) _rightButtonText.Text = Localize(configs.RightButtonText);
         if (_frame != null) _frame.SizeDelta = configs.Size;
     }
+
+    /// <summary>Steps the main text's size down from the template's size until the text fits its box.</summary>
+    private void FitMainText()
+    {
+        if (_mainText == null) return;
+        if (_mainTextFontSize <= 0f) _mainTextFontSize = _mainText.FontSize;
+        if (_frame != null) _frame.SizeDelta = _configsMap[_current].Size;
+        float height = _mainText.RectTransform.Rect.Height;
+        for (float size = _mainTextFontSize; size >= MinMainTextFontSize; size -= 2f)
+        {
+            _mainText.FontSize = size;
+            if (_mainText.PreferredHeight <= height) return;
+        }
+    }
+
+    public const float MinMainTextFontSize = 30f;
 
     /// <summary>The text in the current language; the fixed text itself where none is given.</summary>
     public static string Localize(string text)
