@@ -72,10 +72,11 @@ public sealed class KezParentsLockChinaHard : KezParentsLockBase
             : new KezParentsLockDivisionFormula(answer * factor, factor);
     }
 
-    public void OnKeyPadButtonPressed()
+    /// <summary>A key was pressed: the key given, else the control the event system has selected.</summary>
+    public void OnKeyPadButtonPressed(KezParentsLockChinaHardKeyPad? pressed = null)
     {
         if (!IsInteractable || _formulaBase == null) return;
-        var key = EventSystem.Current?.CurrentSelectedGameObject?.GetComponent<KezParentsLockChinaHardKeyPad>();
+        var key = pressed ?? EventSystem.Current?.CurrentSelectedGameObject?.GetComponent<KezParentsLockChinaHardKeyPad>();
         if (key == null) return;
         if (key.Number == _formulaBase.GetResult())
         {

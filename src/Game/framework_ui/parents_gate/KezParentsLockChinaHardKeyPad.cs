@@ -18,11 +18,10 @@ public sealed class KezParentsLockChinaHardKeyPad : Behaviour
         var button = GetComponent<Button>();
         if (button == null || _parentsLock == null) return;
         var gate = _parentsLock;
-        // The gate reads the pressed key from the event system's selection.
         button.OnClick.AddListener(() =>
         {
             EventSystem.Current?.SetSelectedGameObject(GameObject);
-            gate.OnKeyPadButtonPressed();
+            gate.OnKeyPadButtonPressed(this);
         });
     }
 }

@@ -57,7 +57,7 @@ public sealed class KezParentsLockDataManager
         {
             parsed = JsonRecords.FromJson<KezParentsLockData>(text);
         }
-        catch (JsonException exception)
+        catch (Exception exception) when (exception is JsonException or ArgumentException or InvalidOperationException)
         {
             // Unreadable data: keep empty data, so every access point uses the default kind.
             KezParentsLockLogger.LogError(CLASS_NAME, "The data could not be read: " + exception.Message);
