@@ -27,13 +27,14 @@ def label(name, rt, value, size, color=INK, localized=True):
     return obj(name, rt, [text(value, size, color=color)] + ([snippet()] if localized else []))
 
 
-def panel_children(base, size, title, hint, content, title_size=56, hint_size=40):
-    w, h = size
+def panel_children(base, size, title, hint, content, portrait, title_size=56, hint_size=40):
+    # The card stretches taller in portrait, and its header ribbon with it.
+    drop = 80 if portrait else 0
     return [
         obj("Frame", stretch(), [picture("FrameworkUI/Popup/PopupFrame", raycast=True, keep_aspect=False)]),
         obj("Badge", rect((0.5, 1), pos=(0, -60), size=(220, 220), pivot=(0.5, 0)), [picture("FrameworkUI/ParentsGate/LockBadge")]),
-        label("Title", rect((0, 1), (1, 1), pos=(0, -150), size=(-200, 80)), title, title_size),
-        label("Hint", rect((0, 1), (1, 1), pos=(0, -225), size=(-200, 60)), hint, hint_size, color=[0.29, 0.27, 0.33, 1]),
+        label("Title", rect((0, 1), (1, 1), pos=(0, -150 - drop), size=(-200, 80)), title, title_size),
+        label("Hint", rect((0, 1), (1, 1), pos=(0, -225 - drop), size=(-200, 60)), hint, hint_size, color=[0.29, 0.27, 0.33, 1]),
         button("CloseButton", "FrameworkUI/Popup/CloseButton", rect((1, 1), pos=(-40, -40), size=(130, 130)), None, 0, f"{base}/CloseButton"),
     ] + content
 
@@ -46,7 +47,7 @@ def screen(root, name, kind, component_fields, portrait, panel_size, content_fn,
               "_closeButton": f"{panel_path}/CloseButton:Button"}
     fields.update(component_fields(path, panel_path))
     content = content_fn(path, panel_path)
-    panel = obj("Panel", rect(pos=(0, -30), size=panel_size), [], panel_children(panel_path, panel_size, title, hint, content))
+    panel = obj("Panel", rect(pos=(0, -30), size=panel_size), [], panel_children(panel_path, panel_size, title, hint, content, portrait))
     backdrop = obj("Backdrop", stretch(), [{"type": "Image", "fields": {"_color": NAVY_SHADE, "_raycastTarget": True}}])
     return obj(name, stretch(), canvas(GATE_SORT_ORDER, reference, 0 if portrait else 1) + [{"type": kind, "fields": fields}],
                [backdrop, panel, *extra_children])
@@ -110,14 +111,14 @@ def hard_content(path, panel, portrait):
 
     keys = key_grid(panel, columns, key_size, 26, 0, HARD_KEYS, make)
     return [
-        obj("CustomTitle", rect((0, 1), (1, 1), pos=(0, -150), size=(-200, 80)), [text("", 56)], active=False),
+        obj("CustomTitle", rect((0, 1), (1, 1), pos=(0, -230 if portrait else -150), size=(-200, 80)), [text("", 56)], active=False),
         obj("Formula", rect((0.5, 1), pos=(0, -330 if not portrait else -400), size=(700, 110)), [text("", 96, color=SKY_DARK, wrap=False)]),
         obj("Keys", rect((0.5, 1), pos=(0, top), size=(0, 0), pivot=(0.5, 1)), [], keys),
     ]
 
 
 def hard_fields(path, panel):
-    return {"_customTitleText": f"{panel}/CustomTitle:UiText", "_formulaText": f"{panel}/Formula:UiText",
+    return {"_customTitleText": f"{panel}/CustomTitle:UiText", "_formulaText": f"{panel}/Formula:UiText", "_defaultTitleText": f"{panel}/Title:UiText",
             "_failedAttemptsAllowed": 3, "_keyPadNumbers": HARD_KEYS}
 
 

@@ -12,6 +12,7 @@ public sealed class KezParentsLockChinaHard : KezParentsLockBase
 
     [SerializeField] private UiText? _customTitleText;
     [SerializeField] private UiText? _formulaText;
+    [SerializeField] private UiText? _defaultTitleText;
     [SerializeField] private int _failedAttemptsAllowed = 3;
     [SerializeField] private List<int> _keyPadNumbers = new();
     private KezParentsLockFormulaBase? _formulaBase;
@@ -50,6 +51,8 @@ public sealed class KezParentsLockChinaHard : KezParentsLockBase
         string? title = ShowData?.ShowConfig?.CustomTitle;
         bool show = !string.IsNullOrEmpty(title);
         _customTitleText.GameObject.SetActive(show);
+        // The custom title takes the default title's place.
+        _defaultTitleText?.GameObject.SetActive(!show);
         if (show) _customTitleText.Text = title!;
     }
 
