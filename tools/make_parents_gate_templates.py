@@ -1,6 +1,7 @@
 #!/usr/bin/env python3
 """Writes the parents' gate templates (KezParentsLock_CN_Easy, KezParentsLock_CN_Hard, KezParentsLock_Global, each
-with a landscape and a portrait screen) and the consent popup KezPrivacyPolicyPopupUI into assets/.
+with a landscape and a portrait screen), the consent popup KezPrivacyPolicyPopupUI, the sister line's consent popup
+GelqPrivacyPolicy (with its small arithmetic gate) and the sister line's cover Utils/ScreenCover into assets/.
 
 Layouts are in reference pixels: the gates use 1920x1080 (portrait 1080x1920); the consent popup uses 3840x2160 so
 that its step panels (2500x1500 and 2000x1000) fit the screen. Pictures are in assets/FrameworkUI/. Fixed texts are
@@ -151,8 +152,47 @@ def global_fields(path, panel):
             "_allowedAttempts": 3}
 
 
-def consent_popup():
-    root = "KezPrivacyPolicyPopupUI"
+def sister_gate(root):
+    gate = f"{root}/ParentsLock"
+    frame = f"{gate}/Frame"
+    labels = [str(n) for n in range(1, 10)]
+
+    def make(item, rt):
+        return obj(f"Key{item}", rt, [picture("FrameworkUI/Keyboard/Key", raycast=True, keep_aspect=False),
+                                      {"type": "Button", "fields": {"_targetGraphic": f"{frame}/Keys/Key{item}:SvgImage"}}],
+                   [obj("Text", stretch((0, 40, 0, 0)), [text(item, 110, wrap=False)])])
+
+    keys = key_grid(frame, 9, (200, 190), 26, 0, labels, make)
+    component = {"type": "GelqParentsLockUI", "fields": {
+        "_questionText": f"{frame}/Question:UiText", "_closeButton": f"{frame}/CloseButton:Button",
+        "_numberButtons": [f"{frame}/Keys/Key{n}:Button" for n in labels], "_group": f"{gate}:CanvasGroup", "_frame": frame}}
+    card = obj("Frame", rect(pos=(0, -40), size=(2400, 1100)), [], [
+        obj("Card", stretch(), [picture("FrameworkUI/Popup/PopupFrame", raycast=True, keep_aspect=False)]),
+        obj("Badge", rect((0.5, 1), pos=(0, -90), size=(330, 330), pivot=(0.5, 0)), [picture("FrameworkUI/ParentsGate/LockBadge")]),
+        label("Title", rect((0, 1), (1, 1), pos=(0, -270), size=(-300, 120)), "For grown-ups", 84),
+        obj("Question", rect((0.5, 1), pos=(0, -470), size=(1200, 170)), [text("", 150, color=SKY_DARK, wrap=False)]),
+        obj("Keys", rect((0.5, 1), pos=(0, -680), size=(0, 0), pivot=(0.5, 1)), [], keys),
+        button("CloseButton", "FrameworkUI/Popup/CloseButton", rect((1, 1), pos=(-70, -70), size=(200, 200)), None, 0, f"{frame}/CloseButton"),
+    ])
+    return obj("ParentsLock", stretch(), [{"type": "CanvasGroup"}, component], [
+        obj("Backdrop", stretch(), [{"type": "Image", "fields": {"_color": NAVY_SHADE, "_raycastTarget": True}}]), card])
+
+
+def screen_cover():
+    root = "ScreenCover"
+    cover = {"type": "ScreenCover", "fields": {"loadingIcon": f"{root}/Cover/Icon", "background": f"{root}/Background:Image",
+                                               "cover": f"{root}/Cover", "message": f"{root}/Message:UiText", "speed": -180}}
+    return obj(root, stretch(), canvas(31000, (1920, 1080), 1) + [cover], [
+        obj("Background", stretch(), [{"type": "Image", "fields": {"_color": NAVY_SHADE, "_raycastTarget": True}}]),
+        obj("Cover", rect(pos=(0, 60), size=(260, 260)), [], [
+            obj("Plate", stretch(), [picture("FrameworkUI/Loading/LoadingPlate")]),
+            obj("Icon", rect(size=(200, 200)), [picture("FrameworkUI/Loading/LoadingCircle")]),
+        ]),
+        obj("Message", rect(pos=(0, -140), size=(1400, 90)), [text("", 52, color=WHITE)]),
+    ])
+
+
+def consent_popup(root="KezPrivacyPolicyPopupUI", kind="KezPrivacyPolicyPopupUI"):
     frame = f"{root}/Frame"
     buttons = [
         button("LeftButton", "FrameworkUI/Popup/ButtonOrange", rect(size=(560, 190)), "", 72, f"{frame}/Buttons/LeftButton"),
@@ -170,15 +210,20 @@ def consent_popup():
                                                           "_childForceExpandHeight": False, "_childControlWidth": False, "_childControlHeight": False}}],
             buttons),
     ]
-    view = {"type": "KezPrivacyPolicyPopupUI", "fields": {
+    view = {"type": kind, "fields": {
         "_canvasGroup": f"{root}:CanvasGroup", "_customBackgroundParent": f"{root}/CustomBackground", "_frame": frame,
         "_title": f"{frame}/Title:UiText", "_mainText": f"{frame}/MainText:UIClickableText",
         "_leftButtonText": f"{frame}/Buttons/LeftButton/Text:UiText", "_rightButtonText": f"{frame}/Buttons/RightButton/Text:UiText",
         "_leftButton": f"{frame}/Buttons/LeftButton:Button", "_rightButton": f"{frame}/Buttons/RightButton:Button"}}
+    extra = []
+    if kind == "GelqPrivacyPolicyPopup":
+        view["fields"]["_parentsLock"] = f"{root}/ParentsLock:GelqParentsLockUI"
+        extra = [sister_gate(root)]
     return obj(root, stretch(), canvas(30050, (3840, 2160), 1) + [{"type": "CanvasGroup"}, view], [
         obj("Backdrop", stretch(), [{"type": "Image", "fields": {"_color": NAVY_SHADE, "_raycastTarget": True}}]),
         obj("CustomBackground", stretch(), []),
         obj("Frame", rect(pos=(0, -60), size=(2500, 1500)), [], children),
+        *extra,
     ])
 
 
@@ -191,10 +236,13 @@ TEMPLATES = {
     "KezParentsLock_Global": gate("KezParentsLock_Global", "KezParentsLockYearOfBirthParentsLock", global_fields, global_content,
                                   TITLE, "Please enter your year of birth", [(1380, 720), (960, 1340)]),
     "KezPrivacyPolicyPopupUI": consent_popup(),
+    "GelqPrivacyPolicy": consent_popup("GelqPrivacyPolicy", "GelqPrivacyPolicyPopup"),
+    "Utils/ScreenCover": screen_cover(),
 }
 
 if __name__ == "__main__":
     for name, template in TEMPLATES.items():
+        os.makedirs(os.path.dirname(os.path.join(ASSETS, name + ".json")), exist_ok=True)
         with open(os.path.join(ASSETS, name + ".json"), "w") as f:
             json.dump(template, f, indent=1, ensure_ascii=False)
             f.write("\n")
