@@ -16,6 +16,7 @@ from make_framework_ui_templates import ASSETS, MIDDLE_CENTER, INK, WHITE, CLICK
 NAVY_SHADE = [0.114, 0.208, 0.341, 0.62]
 SKY_DARK = [0.184, 0.561, 0.753, 1]
 GATE_SORT_ORDER = 30100
+CONSENT_SORT_ORDER = 100
 # Answers on the hard gate's keys; every formula of ParentsLockFormulas/Formulas has one of them as its result.
 HARD_KEYS = [12, 15, 18, 24, 28, 32, 36, 42, 48, 56]
 
@@ -219,7 +220,8 @@ def consent_popup(root="KezPrivacyPolicyPopupUI", kind="KezPrivacyPolicyPopupUI"
     if kind == "GelqPrivacyPolicyPopup":
         view["fields"]["_parentsLock"] = f"{root}/ParentsLock:GelqParentsLockUI"
         extra = [sister_gate(root)]
-    return obj(root, stretch(), canvas(30050, (3840, 2160), 1) + [{"type": "CanvasGroup"}, view], [
+    # Below the sort order 102 at which the consent shows the parents' gate over it.
+    return obj(root, stretch(), canvas(CONSENT_SORT_ORDER, (3840, 2160), 1) + [{"type": "CanvasGroup"}, view], [
         obj("Backdrop", stretch(), [{"type": "Image", "fields": {"_color": NAVY_SHADE, "_raycastTarget": True}}]),
         obj("CustomBackground", stretch(), []),
         obj("Frame", rect(pos=(0, -60), size=(2500, 1500)), [], children),
