@@ -69,10 +69,14 @@ public sealed class KezParentsLockChinaHard : KezParentsLockBase
         var answers = _keyPadNumbers.Where(n => n > 0).ToList();
         if (answers.Count == 0) answers = Enumerable.Range(1, 9).ToList();
         int answer = answers[Engine.Random.Range(0, answers.Count)];
+        var divisors = Enumerable.Range(2, Math.Max(0, answer - 2)).Where(d => answer % d == 0).ToList();
+        if (divisors.Count > 0 && Engine.Random.Value > 0.5f)
+        {
+            int divisor = divisors[Engine.Random.Range(0, divisors.Count)];
+            return new KezParentsLockMultiplyFormula(divisor, answer / divisor);
+        }
         int factor = Engine.Random.Range(2, 10);
-        return Engine.Random.Value > 0.5f
-            ? new KezParentsLockMultiplyFormula(factor, answer)
-            : new KezParentsLockDivisionFormula(answer * factor, factor);
+        return new KezParentsLockDivisionFormula(answer * factor, factor);
     }
 
     /// <summary>A key was pressed: the key given, else the control the event system has selected.</summary>

@@ -22,6 +22,8 @@ public sealed class GateScreen : IDisposable
 
     public List<KezParentsLockStatus> Outcomes { get; } = new();
 
+    public string AssetsDirectory => _framework.State.AssetsDirectory;
+
     public static KezParentsLockBase? Current => KezParentsLockManager.Instance?.Controller?.CurrentParentsLock;
 
     public T Open<T>(string? accessPoint = null, bool force = false) where T : KezParentsLockBase
@@ -35,9 +37,6 @@ public sealed class GateScreen : IDisposable
     public void Frames(int count) => _framework.Frames(count);
 
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * 60f) + 1);
-
-    public List<(string Event, string Parameters)> Events => _framework.State.Lines
-        .Where(static l => l.Contains("ParentLock", StringComparison.Ordinal)).Select(static l => (l, "")).ToList();
 
     public void Dispose() => _framework.Dispose();
 }

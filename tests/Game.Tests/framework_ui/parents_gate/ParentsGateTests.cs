@@ -172,6 +172,19 @@ public sealed class ParentsGateTests
     }
 
     [Fact]
+    public void Without_a_usable_formula_table_the_hard_gate_asks_a_question_its_keypad_answers()
+    {
+        using var screen = new GateScreen(2);
+        File.WriteAllText(Path.Combine(screen.AssetsDirectory, "ParentsLockFormulas", "Formulas.csv"), "7+8,abc\n");
+        var gate = screen.Open<KezParentsLockChinaHard>();
+
+        Assert.Contains(gate.Formula!.GetResult(), KezParentsLockFormulaBaseTests.KeyNumbers);
+        Press(gate, gate.Formula.GetResult());
+        screen.Seconds(gate.CloseDelayDuration + 0.1f);
+        Assert.True(Assert.Single(screen.Outcomes).IsPassed);
+    }
+
+    [Fact]
     public void Keys_are_ignored_while_the_panel_scales_in()
     {
         using var screen = new GateScreen(2);
