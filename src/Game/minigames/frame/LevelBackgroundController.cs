@@ -25,13 +25,13 @@ public sealed class BackgroundSubLevel
 public sealed class LevelBackgroundController : Behaviour, IInitializable
 {
     [SerializeField] private bool _enableMoveTrasition = true;
-    [SerializeField] private bool _isLevelInTheMiddleOfBG;
+    [SerializeField] private bool _isLevelInTheMiddleOfBG = default;
     [SerializeField] private Sprite[] _spriteCaches = Array.Empty<Sprite>();
     [SerializeField] private SvgPicture[] _svgAssetCaches = Array.Empty<SvgPicture>();
     [SerializeField] private float _backgroundOffset;
     [SerializeField] private float _transitDuration = 0.5f;
     [SerializeField] private Transform[] _backgroundsRoots = Array.Empty<Transform>();
-    [SerializeField] private bool _needMoveback;
+    [SerializeField] private bool _needMoveback = default;
 
     private int _previousBgId;
     private int _currentBgId;

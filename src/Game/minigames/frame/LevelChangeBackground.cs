@@ -5,8 +5,8 @@ namespace BravikWorld.Playables;
 /// <summary>The front and back pictures of a level, which its generator may replace.</summary>
 public sealed class LevelChangeBackground : Behaviour
 {
-    [SerializeField] private SvgRenderer? _frontRenderers;
-    [SerializeField] private SvgRenderer? _backRenderers;
+    [SerializeField] private SvgRenderer? _frontRenderers = default;
+    [SerializeField] private SvgRenderer? _backRenderers = default;
 
     public void SetForeground(SvgPicture? picture)
     {

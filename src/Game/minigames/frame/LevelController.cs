@@ -10,8 +10,8 @@ public sealed class LevelController : Behaviour, IInitializable
 {
     private static readonly PerEngineState<Holder> _holder = new();
 
-    [SerializeField] private float _delayBetweenGroupsOnLevelGoalReached;
-    [SerializeField] private float _delayToEndLevel;
+    [SerializeField] private float _delayBetweenGroupsOnLevelGoalReached = default;
+    [SerializeField] private float _delayToEndLevel = default;
     [SerializeField] private float _delayAfterIntroOut;
     private TemplateComponentsCache? _templateComponentCache;
 

@@ -19,7 +19,7 @@ public sealed class MinigameController : Behaviour, IInitializable
 
     [SerializeField] private MinigameType _saveId;
     [SerializeField] private DifficultyPool? _levelGetter;
-    [SerializeField] private LevelGenerator? _newLevelGenerator;
+    [SerializeField] private LevelGenerator? _newLevelGenerator = default;
 
     private RandomList<LevelGenerator>? _cachedLevelGenerator;
     private LevelGenerator? _cachedLevel;

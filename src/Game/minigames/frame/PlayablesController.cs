@@ -22,11 +22,11 @@ public sealed class PlayablesController : Behaviour
 
     private static readonly PerEngineState<Statics> _statics = new();
 
-    [SerializeField] private MinigameType _fallbackMinigameType;
+    [SerializeField] private MinigameType _fallbackMinigameType = default;
     [SerializeField] private string _fallbackMinigamePath = "";
-    [SerializeField] private Transform? _gameRootTransform;
-    [SerializeField] private PlayablesTransitionController? _playablesTransitionController;
-    [SerializeField] private GameObject? _exitButton;
+    [SerializeField] private Transform? _gameRootTransform = default;
+    [SerializeField] private PlayablesTransitionController? _playablesTransitionController = default;
+    [SerializeField] private GameObject? _exitButton = default;
     [SerializeField] private GameEvent _onCompleteInAdventure = new();
 
     private PlayablesBuilder? _gameBuilder;

@@ -5,7 +5,7 @@ namespace BravikWorld.Playables;
 /// <summary>The root of a between-games decoration: starts and stops its animators.</summary>
 public class PlayablesTransition : Behaviour
 {
-    [SerializeField] private bool _isBackToOriginalLocation;
+    [SerializeField] private bool _isBackToOriginalLocation = default;
     [SerializeField] private Animator[] _animators = Array.Empty<Animator>();
     [SerializeField] private FrameAnimator[] _educationSVGAnimators = Array.Empty<FrameAnimator>();
 

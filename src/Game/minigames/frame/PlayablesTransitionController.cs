@@ -13,14 +13,14 @@ public sealed class PlayablesTransitionController : Behaviour
     public const string InputKey = "PlayablesTransition";
     private const float InputBlockSeconds = 5f;
 
-    [SerializeField] private Transform? _backgroundStartPosition;
-    [SerializeField] private Transform? _backgroundEndPosition;
-    [SerializeField] private GameObject? _backgroundObject;
-    [SerializeField] private Transform? _charactersStartPosition;
-    [SerializeField] private Transform? _charactersPausePosition;
-    [SerializeField] private Transform? _charactersUpwardPosition;
-    [SerializeField] private GameObject? _charactersObjectsRoot;
-    [SerializeField] private PlayablesTransitionTable? _gameTransitionTable;
+    [SerializeField] private Transform? _backgroundStartPosition = default;
+    [SerializeField] private Transform? _backgroundEndPosition = default;
+    [SerializeField] private GameObject? _backgroundObject = default;
+    [SerializeField] private Transform? _charactersStartPosition = default;
+    [SerializeField] private Transform? _charactersPausePosition = default;
+    [SerializeField] private Transform? _charactersUpwardPosition = default;
+    [SerializeField] private GameObject? _charactersObjectsRoot = default;
+    [SerializeField] private PlayablesTransitionTable? _gameTransitionTable = default;
 
     private PlayablesTransitionBuilder? _gameTransitionBuilder;
     private PlayablesTransition? _currentGameTransition;

@@ -14,22 +14,22 @@ public sealed class ReplayConfirmPopup : BetweenPlayablesTransition
     public const float FADEOUT_DURATION = 1.0f;
     public static readonly Vector3 FADEOUT_TARGET_SCALE = new(40f, 40f, 1f);
 
-    [SerializeField] private bool _playOnStart;
+    [SerializeField] private bool _playOnStart = default;
     [SerializeField] private SvgRenderer[] _progressImage = Array.Empty<SvgRenderer>();
-    [SerializeField] private Camera? _camera;
+    [SerializeField] private Camera? _camera = default;
     [SerializeField] private GameEvent _onTimeout = new();
     [SerializeField] private GameEvent _onAccept = new();
     [SerializeField] private GameEvent _onReject = new();
     [SerializeField] private float _countDownDuration = 5f;
-    [SerializeField] private PlayableDirector? _timeLine;
-    [SerializeField] private PlayableDirector? _switchFadein;
-    [SerializeField] private PlayableDirector? _switchFadeout;
-    [SerializeField] private GameObject? _coverMaskNode;
-    [SerializeField] private GameObject? _whiteCycleNode;
-    [SerializeField] private GameObject? _orangeCycleNode;
-    [SerializeField] private GameObject? _uiScaleNode;
-    [SerializeField] private KezRaycastReceiver? _acceptControl;
-    [SerializeField] private KezRaycastReceiver? _rejectControl;
+    [SerializeField] private PlayableDirector? _timeLine = default;
+    [SerializeField] private PlayableDirector? _switchFadein = default;
+    [SerializeField] private PlayableDirector? _switchFadeout = default;
+    [SerializeField] private GameObject? _coverMaskNode = default;
+    [SerializeField] private GameObject? _whiteCycleNode = default;
+    [SerializeField] private GameObject? _orangeCycleNode = default;
+    [SerializeField] private GameObject? _uiScaleNode = default;
+    [SerializeField] private KezRaycastReceiver? _acceptControl = default;
+    [SerializeField] private KezRaycastReceiver? _rejectControl = default;
 
     private Action? _onAcceptAction;
     private Action? _onRejectAction;

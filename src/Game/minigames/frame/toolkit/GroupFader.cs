@@ -6,12 +6,12 @@ namespace BravikWorld.Playables;
 public class GroupFader : InvokableGroup
 {
     [SerializeField] private float _tweenTime = 0.5f;
-    [SerializeField] private float _delay;
-    [SerializeField] private float _finalValue;
+    [SerializeField] private float _delay = default;
+    [SerializeField] private float _finalValue = default;
     [SerializeField] private SpriteRenderer[] _sprites = Array.Empty<SpriteRenderer>();
     [SerializeField] private Image[] _images = Array.Empty<Image>();
     [SerializeField] private SvgRenderer[] _svgs = Array.Empty<SvgRenderer>();
-    [SerializeField] private bool _setActive;
+    [SerializeField] private bool _setActive = default;
 
     public override void InvokeAction()
     {
