@@ -115,7 +115,7 @@ write("reward_database", {"nextRewardID": 7, "Database": [
     {"Name": "Mobo", "ActorId": 1, "defaultHat": {"ID": -2147483648}, "defaultClothes": {"ID": -2147483648},
      "HatsEntries": [hat(20005, 13, 5)], "ClothesEntries": [shirt(20006, 6, 6)], "FurnitureEntries": [lamp(20007, 10, 7)]}]})
 
-CARD = asset("RewardEndingScreens/StampCard", "RewardEndingScreen")
+CARD = asset("RewardEndingScreens/StampCard")
 
 
 def gifts(*ids):

@@ -23,6 +23,7 @@ public sealed class ContentDatabaseTests
         Assert.NotNull(R.PropsDatabase);
         Assert.NotNull(R.MiscDatabase);
         Assert.NotNull(R.JobDatabase);
+        Assert.NotNull(R.GameRewardDatabase!.GetRewardEndingScreen(GameRewardPointType.MiniGame));
         Assert.True(R.LanguageDatabase!.SupportsLanguage(KezBaseLanguage.ChineseSimplified));
         Assert.Equal(KezBaseLanguage.English, R.LanguageDatabase.FallBackLanguage);
         var catalogue = World.CategoriesDatas.SelectMany(i => i.Minigames).Where(e => e.MinigamePath.Length > 0).Select(e => (MinigameType)e.Type).Distinct().ToList();

@@ -103,13 +103,20 @@ public sealed class PlayablesController : Behaviour
 
     private void OnMinigameBuilt(GameObject? root)
     {
-        var handler = root?.GetComponent<MinigameArgsHandler>();
+        if (root == null)
+        {
+            // Nothing to play: back to the menu rather than an empty scene.
+            EngineLog.Error($"The content '{GameSession.LastMiniGamePlayed?.MinigamePath}' could not be loaded; returning to the menu.");
+            EndPlayableAndBackMenu();
+            return;
+        }
+        var handler = root.GetComponent<MinigameArgsHandler>();
         if (handler != null)
         {
             ZunInputManager.Instance?.ForceEnableInput();
             handler.HandleArgs(GameSession.SessionArgs);
         }
-        var controller = root?.GetComponent<MinigameController>();
+        var controller = root.GetComponent<MinigameController>();
         ReportStart(controller, handler);
         if (controller != null)
         {
