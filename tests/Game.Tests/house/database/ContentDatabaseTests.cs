@@ -6,7 +6,7 @@ using BravikWorld.Shell;
 using BravikWorld.Tests.ShellData;
 using R = BravikWorld.House.Database.Resource;
 
-namespace BravikWorld.Tests.House;
+namespace BravikWorld.Tests.House.Databases;
 
 public sealed class ContentDatabaseTests
 {
