@@ -185,11 +185,11 @@ intros, stamps = [], []
 for p in range(1, 4):
     c = scale_curves("Card", pop) + [active("Gift", False), curve("Backdrop", "SvgRenderer", "Color.A", [(0, 0), (0.3, 1)])]
     c += [active("Card/Stamp%d" % i, i < p - 1) for i in range(3)]
-    c += [curve("Mascots", "Transform", "LocalPosition.X", [(0, -12), (0.5, -7.2)])]
+    c += [curve("Mascots", "Transform", "LocalPosition.X", [(0, -12), (0.5, -7.4)])]
     intros.append(timeline("Intro%d" % p, 0.6, clip("Intro%d" % p, 0.6, c)))
     s = "Card/Stamp%d" % (p - 1)
     c = [active(s, True)] + scale_curves(s, [(0, 2.4), (0.25, 0.85), (0.4, 1.05), (0.5, 1.0)])
-    c += [curve("Mascots", "Transform", "LocalPosition.Y", [(0.2, -2.7), (0.45, -2.1), (0.7, -2.7), (0.95, -2.3), (1.2, -2.7)])]
+    c += [curve("Mascots", "Transform", "LocalPosition.Y", [(0.2, -2.9), (0.45, -2.3), (0.7, -2.9), (0.95, -2.5), (1.2, -2.9)])]
     length = 1.6
     if p == 3:
         c += [active("Gift", True)] + scale_curves("Gift", [(0, 0), (0.6, 0), (0.95, 1.25), (1.15, 1.0)])
@@ -197,7 +197,7 @@ for p in range(1, 4):
     stamps.append(timeline("Stamp%d" % p, length, clip("Stamp%d" % p, length, c)))
 fade = timeline("FadeOut", 0.5, clip("FadeOut", 0.5, scale_curves("Card", [(0, 1), (0.15, 1.06), (0.5, 0)]) + scale_curves("Gift", [(0, 1), (0.5, 0)])
                                      + [curve("Backdrop", "SvgRenderer", "Color.A", [(0, 1), (0.5, 0)]),
-                                        curve("Mascots", "Transform", "LocalPosition.X", [(0, -7.2), (0.5, -12)])]))
+                                        curve("Mascots", "Transform", "LocalPosition.X", [(0, -7.4), (0.5, -12)])]))
 
 L = "LevelTransition"
 write("RewardEndingScreens/StampCard", {
@@ -210,7 +210,7 @@ write("RewardEndingScreens/StampCard", {
             [obj("Slot%d" % i, (x, -0.1, 0), components=[svg("Pictures/Ending/StampSlot", L, 2)]) for i, x in enumerate(SLOTS)] +
             [obj("Stamp%d" % i, (x, -0.1, 0), components=[svg("Pictures/Ending/Stamp", L, 3)], active=False) for i, x in enumerate(SLOTS)]),
         obj("Gift", (6.4, -2.9, 0), components=[svg("Pictures/Ending/GiftBox", L, 4)], active=False),
-        obj("Mascots", (-12, -2.7, 0), scale=0.9, components=[svg("Pictures/Ending/Mascots", L, 4)]),
+        obj("Mascots", (-12, -2.9, 0), scale=0.8, components=[svg("Pictures/Ending/Mascots", L, 4)]),
     ]})
 
 # ---------------------------------------------------------------- the replay popup

@@ -1,0 +1,61 @@
+using BravikWorld.Engine;
+using BravikWorld.House;
+using BravikWorld.Playables;
+using BravikWorld.Shell;
+using BravikWorld.Tests.ShellData;
+
+namespace BravikWorld.Tests.Minigames.Frame;
+
+[Collection("Engine")]
+public sealed class EndingScreenWindowTests
+{
+    [SkippableFact]
+    public void The_window_shows_the_full_stamp_card_with_its_gift_after_a_catalogue_game_from_the_menu()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = Directory.CreateTempSubdirectory("bw-ending-shot-").FullName;
+        ShellTestState.Reset();
+        LevelEventJournal.Entries.Clear();
+        try
+        {
+            using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { DataDirectory = dir, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720 });
+            new GameObject("ZunInputManager").AddComponent<BravikWorld.Menu.ZunInputManager>();
+            SceneFile.Register(PlayablesRoute.PlayablesScene);
+            SceneManager.Register(PlayablesRoute.MenuScene, _ => new GameObject(FrameScene.MenuMarker));
+            // Two won sessions before this one, so this one fills the card.
+            DataManager.Instance.CachedGameData.BeatGame(MinigameType.GameMemory);
+            DataManager.Instance.CachedGameData.BeatGame(MinigameType.GameMemory);
+            Assert.True(World.TryFindMinigameData(MinigameType.GameMemory, out var entry));
+            GameSession.LastCategoryEntered = GameMenuCategoryType.Main;
+            GameSession.StartSession(entry!.MinigamePath, MinigameType.GameMemory, "", null);
+            PlayablesRoute.LastSceneType = PlayablesRoute.SceneType.Menu;
+            SceneManager.LoadScene(PlayablesRoute.PlayablesScene);
+
+            Texture2D? frame = null;
+            for (int i = 0; i < 3000 && frame == null; i++)
+            {
+                host.Loop.RunFrame(1.0 / 60.0);
+                var names = LevelEventJournal.Names.ToList();
+                if (names.Count(n => n == "start") > names.Count(n => n == "goal reached") && i % 90 == 89) LevelGoalTracker.Instance?.IncreaseScore();
+                var gift = RewardSystem.RewardScreen?.Transform.Find("Gift");
+                if (gift != null && gift.GameObject.ActiveSelf && gift.LocalScale.X >= 1f && gift.LocalScale.X < 1.01f)
+                    frame = host.Backend.Device.CaptureFrame();
+            }
+
+            Assert.NotNull(frame);
+            string kept = Path.Combine(AppContext.BaseDirectory, "TestResults", "ending-screen.png");
+            Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
+            File.WriteAllBytes(kept, frame!.EncodeToPNG());
+            Console.WriteLine("Ending screen screenshot: " + kept);
+            var pixels = frame.GetPixels32();
+            // The card's cream face and the red stamps fill a good part of the screen.
+            Assert.True(pixels.Count(static p => p.R > 240 && p.G > 225 && p.B > 190 && p.B < 225) > pixels.Length / 20, "no card face");
+            Assert.True(pixels.Count(static p => p.R > 230 && p.G is > 70 and < 110 && p.B is > 80 and < 120) > 3000, "no stamps");
+        }
+        finally
+        {
+            ShellTestState.Reset();
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+}
