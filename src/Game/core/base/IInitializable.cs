@@ -1,6 +1,6 @@
 namespace BravikWorld.Core;
 
-/// <summary>A component set up by its owner once, rather than by the engine's hooks.</summary>
+/// <summary>The initialise contract of scene components.</summary>
 public interface IInitializable
 {
     void Initialize();

@@ -26,6 +26,7 @@ public sealed class KezBaseData
     [
         ("advertisementInformationData", "ironSourceAppKey"),
         ("analyticsInformationData", "mixpanelToken"),
+        ("analyticsInformationData", "appsFlyerDevKey"),
         ("huaweiInformationData", "huaweiClientSecret"),
         ("xiaomiInformationData", "appKey"),
         ("xiaoDuInformationData", "appKey"),

@@ -21,7 +21,7 @@ public static class KezBaseConnectionAnalyticsLogger
     public static void LogConnectToKezBackendTimeOutPopupShownPerSessionEvent(int count)
     {
         if (count < 1) return;
-        Send(E.ConnectionToKezBackendFailedPopupPerSessionEvent, new Dictionary<string, object> { [E.PopupCountParam] = count });
+        Send(E.ConnectionToKezBackendFailedPopupPerSessionEvent, new Dictionary<string, object?> { [E.PopupCountParam] = count });
     }
 
     public static void LogConnectionErrorEvent(string error) => Send(E.ConnectionGenericErrorEvent, Error(error));
@@ -35,21 +35,21 @@ public static class KezBaseConnectionAnalyticsLogger
     public static void LogConnectionDurationAfterBackendDataEvent(string eventName, int duration) => Send(eventName, Duration(duration));
 
     public static void LogConnectionStateCheckEvent(string type, IReadOnlyList<string>? unfinishedModules)
-        => Send(E.ConnectionStateCheckEvent, new Dictionary<string, object>
+        => Send(E.ConnectionStateCheckEvent, new Dictionary<string, object?>
         {
             [E.ConnectionStateCheckTypeParam] = type,
             [E.ConnectionStateUnfinishedModuleParam] = unfinishedModules is { Count: > 0 } ? string.Join(", ", unfinishedModules) : E.ConnectionStateAllDoneValue,
         });
 
-    private static Dictionary<string, object> Duration(int duration) => new()
+    private static Dictionary<string, object?> Duration(int duration) => new()
     {
         [E.DurationParam] = KezBaseConnectionUtilities.GetClampedDuration(duration),
         [E.DurationSegmentParam] = KezBaseConnectionUtilities.GetDurationSegment(duration),
     };
 
-    private static Dictionary<string, object> Error(string error) => new() { [E.ErrorParam] = error };
+    private static Dictionary<string, object?> Error(string error) => new() { [E.ErrorParam] = error };
 
-    private static void Send(string eventName, Dictionary<string, object>? parameters)
+    private static void Send(string eventName, Dictionary<string, object?>? parameters)
     {
         var sensorsData = KezAnalytics.Instance.SensorsData;
         if (parameters == null) sensorsData.LogEvent(eventName);

@@ -1,13 +1,21 @@
 using System.Collections;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
+using BravikWorld.InputSound;
 using BravikWorld.Shell;
 
 namespace BravikWorld.House;
 
-/// <summary>The content databases, loaded by fixed resource name on first use.</summary>
-public static class Database
+/// <summary>The content databases, loaded by fixed resource name on first use, and the records that several share.</summary>
+public static partial class Database
 {
+    /// <summary>The one record of the sound database: its sound infos, in order.</summary>
+    [Serializable]
+    public class SoundList
+    {
+        public List<SoundInfo> SoundInfos = new();
+    }
+
     public static class Resource
     {
         public const string ACTOR_DATABASE_NAME = "actors_database";

@@ -1,16 +1,12 @@
 using BravikWorld.Engine;
-using BravikWorld.InputSound;
 
 namespace BravikWorld.House;
 
-/// <summary>A list of sound infos, referenced where it is needed.</summary>
-public sealed class SoundDatabase : GenericDatabase<SoundList>
+/// <summary>The sound content database: one record listing sound infos.</summary>
+public class SoundDatabase : DataAsset
 {
-    public void DestroyFromEditor() => DestroyImmediate(this);
-}
+    public Database.SoundList Database = new();
 
-[Serializable]
-public class SoundList
-{
-    public List<SoundInfo> SoundInfos = new();
+    /// <summary>Destroys the database asset at once (authoring tool).</summary>
+    public void DestroyFromEditor() => DestroyImmediate(this);
 }

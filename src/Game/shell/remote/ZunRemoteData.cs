@@ -1,3 +1,4 @@
+using BravikWorld.Analytics;
 using BravikWorld.Account;
 using BravikWorld.Colouring;
 using BravikWorld.Core;
@@ -183,6 +184,7 @@ public sealed class ZunRemoteData : Singleton<ZunRemoteData>
             return;
         }
         NotePhoneNumberLogin();
+        AnalHelper.Log(AnalEvent.Pelvo_Login_Success, AnalyticsType.All);
         _kidsID = KezAccount.Instance?.ActiveKidId ?? 0;
         RemoteGameStateManager.Instance.UpdateGameStorePlanState();
         NativeUIManager.SendUserToken();

@@ -1,4 +1,5 @@
 using System.Collections;
+using BravikWorld.Analytics;
 using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
@@ -51,6 +52,7 @@ public static class GameManager
             root.OnUtilitiesAndModulesLaunched -= OnLaunched;
             if (timedOut) KezLogger.LogWarning(LogTag, "The framework did not launch within " + FrameworkLaunchTimeoutMilliseconds + " ms; the game starts anyway.");
             else KezBaseInvokeHelper.CancelInvoke(timeout);
+            StartSessionStatistics();
             onLaunchComplete?.Invoke();
         }
 
@@ -61,6 +63,13 @@ public static class GameManager
         KezBase.InitializeModules();
         root.OnUtilitiesAndModulesLaunched += OnLaunched;
         KezBase.LaunchUtilitiesAndModules();
+    }
+
+    /// <summary>The session statistics start once the framework launch has finished.</summary>
+    private static void StartSessionStatistics()
+    {
+        _ = new KezBaseTask(AnalyticsManager.Initialize(), autoStart: true);
+        AnalyticsManager.IsInHouse = true;
     }
 
     internal static void ResetForTests()

@@ -27,7 +27,8 @@ public sealed class AppOfflineStartTests
             Assert.Equal(0, exit);
             Assert.Contains(lines, l => l.EndsWith("Data Fetching Failed - ConnectToKezBackendFailed", StringComparison.Ordinal));
             Assert.Contains(lines, l => l.EndsWith("Setting Global Connection State To: Offline", StringComparison.Ordinal));
-            Assert.Contains(lines, l => l.Contains("ConnectionState {\"ConnectionCheckType\":\"Offline\"", StringComparison.Ordinal));
+            string events = File.ReadAllText(Path.Combine(data, "analytics", "events.jsonl"));
+            Assert.Contains("\"event\":\"ConnectionState\",\"properties\":{\"ConnectionCheckType\":\"Offline\"", events, StringComparison.Ordinal);
             Assert.DoesNotContain(lines, l => l.Contains(KezBaseConnectionLocalizedMessages.AppMustCloseMessage, StringComparison.Ordinal));
             Assert.False(Application.QuitRequested);
         }

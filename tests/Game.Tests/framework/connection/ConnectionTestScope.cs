@@ -1,3 +1,4 @@
+using BravikWorld.Tests.PopupService;
 using System.Text.Json.Nodes;
 using BravikWorld.Core;
 using BravikWorld.Framework;
@@ -77,7 +78,8 @@ public sealed class ConnectionTestScope : IDisposable
     /// <summary>The messages of every generic popup shown so far, in order.</summary>
     public List<string> PopupsShown { get; } = new();
 
-    public IEnumerable<string> AnalyticsEvents => Analytics.KezAnalytics.Instance.SensorsData.LoggedEvents.Select(static e => e.Name);
+    /// <summary>The analytics events logged so far; with no analytics module running they all wait in the event cache.</summary>
+    public IEnumerable<string> AnalyticsEvents => BravikWorld.Analytics.KezAnalyticsEventsCacher.CachedEvents.Select(static e => e.EventName);
 
     /// <summary>Starts the request manager without the root's later stages (for the fetcher on its own).</summary>
     public void StartRequests()
@@ -118,13 +120,13 @@ public sealed class ConnectionTestScope : IDisposable
             return condition();
         }, seconds);
 
-    public bool StepUntilPopup(double seconds = 10) => StepUntil(() => KezGenericPopupManager.CurrentPopup != null, seconds);
+    public bool StepUntilPopup(double seconds = 10) => StepUntil(() => KezGenericPopupManager.CurrentConfiguration != null, seconds);
 
     /// <summary>Closes the popup on screen as the user would.</summary>
-    public void Answer(KezGenericPopupCloseReason reason)
+    public void Answer(int buttonId)
     {
         RecordPopup();
-        Assert.True(KezGenericPopupManager.CloseCurrent(reason), "no popup to answer");
+        Assert.True(GenericPopupDriver.Press(Engine, buttonId), "no popup to answer");
         RecordPopup();
     }
 
@@ -132,10 +134,10 @@ public sealed class ConnectionTestScope : IDisposable
 
     private void RecordPopup()
     {
-        var current = KezGenericPopupManager.CurrentPopup;
+        var current = KezGenericPopupManager.CurrentConfiguration;
         if (current == null || current.PopupID == _lastRecorded) return;
         _lastRecorded = current.PopupID;
-        PopupsShown.Add(current.Message);
+        PopupsShown.Add(current.MessageText);
     }
 
     public void Dispose()

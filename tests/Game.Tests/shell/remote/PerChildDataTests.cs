@@ -1,5 +1,7 @@
+using BravikWorld.Tests.PopupService;
 using System.Text.Json.Nodes;
 using BravikWorld.Account;
+using BravikWorld.Analytics;
 using Microsoft.AspNetCore.Http;
 using BravikWorld.Core;
 using BravikWorld.Engine;
@@ -29,6 +31,7 @@ public sealed class PerChildDataTests
 
         account.AccountManager.LogIn("u1", "token-1", KezAccountLoginType.PhoneNumber, 42);
 
+        Assert.Single(KezAnalyticsEventsCacher.CachedEvents, static e => e.EventName == "Pelvo_Login_Success");
         Assert.True(scope.Engine.StepUntil(() => ZunRemoteData.Instance.IsRemoteDataAlready));
         Assert.Equal("{\"lesson\":7}", ZunRemoteData.Instance.InteractVideoData);
         Assert.Equal("{\"lesson\":7}", IV_RemoteDataController.Instance.ProgressText);
@@ -180,7 +183,7 @@ public sealed class PerChildDataTests
         account.AccountManager.SetActiveKid(2);
 
         Assert.True(scope.Engine.StepUntil(() => ZunRemoteData.Instance.InteractVideoData == "child 2"));
-        Assert.Null(KezGenericPopupManager.CurrentPopup);
+        Assert.Null(GenericPopupDriver.Current);
     }
 
     [Fact]
@@ -196,9 +199,9 @@ public sealed class PerChildDataTests
 
         account.AccountManager.SetActiveKid(2);
 
-        var popup = KezGenericPopupManager.CurrentPopup;
+        var popup = GenericPopupDriver.Current;
         Assert.NotNull(popup);
-        Assert.Equal("孩子的资料已更换，游戏将从头开始。", popup!.Message);
+        Assert.Equal("孩子的资料已更换，游戏将从头开始。", popup!.MessageText);
         Assert.Equal("好的", popup.RightButtonText);
         Assert.Equal(HeaderIcons.Mobo_Annoyed, popup.HeaderIcon);
     }

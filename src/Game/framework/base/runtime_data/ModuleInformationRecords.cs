@@ -59,6 +59,12 @@ public sealed class AnalyticsInformationData : ModuleInformationData
     public bool SensorsDataABTestEnabled { get; set; }
     public string SensorsDataABTestURL { get; set; } = "";
     public string AppsFlyerAppId { get; set; } = "";
+
+    /// <summary>The web site whose privacy policy page the opt-out overlay links to.</summary>
+    public string PrivacyPolicyHost { get; set; } = "https://www.bravikworld.example";
+
+    /// <summary>The attribution account's developer key; a secret setting, never logged.</summary>
+    public string AppsFlyerDevKey { get; set; } = "";
     public string MixpanelToken { get; set; } = "";
 }
 

@@ -1,0 +1,7 @@
+namespace BravikWorld.Analytics;
+
+public enum GenericAnalyticsParam
+{
+    Time = 0,
+    JobTime = 1,
+}

@@ -1,0 +1,36 @@
+namespace BravikWorld.Analytics;
+
+/// <summary>Parameter names of the second service's summaries.</summary>
+public enum MixpanelParam
+{
+    Percentage = 0,
+    MinigameName = 1,
+    Time = 2,
+    Count = 3,
+    LevelName = 4,
+    MinigameCount = 5,
+    MinigameTime = 6,
+    MinigameCompleted = 7,
+    BookCount = 8,
+    BookTime = 9,
+    BookName = 10,
+    BookCompleted = 11,
+    VideoCount = 12,
+    VideoTime = 13,
+    VideoName = 14,
+    VideoCompleted = 15,
+    JobName = 16,
+    JobCount = 17,
+    JobTime = 18,
+    StepName = 19,
+    JobAbort = 20,
+    JobCompleted = 21,
+    AdventureCompleted = 22,
+    AdventureTime = 23,
+    AdventureCount = 24,
+    NormalPainting_Completed = 25,
+    FreePainting_Completed = 26,
+    PaintingTime = 27,
+    SessionNumber = 28,
+    DeviceType = 31,
+}

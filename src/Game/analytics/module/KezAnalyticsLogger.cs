@@ -1,0 +1,26 @@
+using BravikWorld.Core;
+
+namespace BravikWorld.Analytics;
+
+/// <summary>The analytics module's log lines, tagged with the reporting class; full lines only at the Full level.</summary>
+public static class KezAnalyticsLogger
+{
+    public static void LogBrief(string owner, string message) => KezLogger.Log(Tag(owner), message);
+
+    public static void LogFull(string owner, string message)
+    {
+        if (KezLogger.LogLevel == KezLogLevel.Full) KezLogger.Log(Tag(owner), message);
+    }
+
+    public static void LogWarning(string owner, string message) => KezLogger.LogWarning(Tag(owner), "<color=yellow>" + message + "</color>");
+
+    public static void LogError(string owner, string message) => KezLogger.LogError(Tag(owner), "<color=red>" + message + "</color>");
+
+    public static void LogEventMessage(string owner, string message, string eventName, IDictionary<string, string>? parameters)
+    {
+        if (KezLogger.LogLevel != KezLogLevel.Full) return;
+        LogFull(owner, message + ": " + eventName + " " + KezAnalyticsRuntimeUtils.DictionaryToString(parameters));
+    }
+
+    private static string Tag(string owner) => "<color=lightblue>" + owner + "</color>";
+}

@@ -1,0 +1,125 @@
+using BravikWorld.Analytics;
+
+namespace BravikWorld.Tests.Analytics;
+
+[Collection("Engine")]
+public sealed class AnalyticsFrontTests
+{
+    private static readonly string[] CommonNames = ["NewUserGuideStatus", "LanguageRegion", "IsNewUser", "VideoContentPlan", "LoginStatus"];
+
+    // Before the module is ready every event waits in the cache, exactly as the front handed it on.
+    private static KezAnalyticsEventsCacher.CachedEvent Last => KezAnalyticsEventsCacher.CachedEvents[^1];
+
+    [Theory]
+    [InlineData(AnalParam.MinigameTime, "12.5", "MinigameTimeByValue", 12.5f)]
+    [InlineData(AnalParam.Time, "180", "TimeByValue", 180f)]
+    [InlineData(AnalParam.HintClickTime, "3", "HintClickTimeByValue", 3f)]
+    [InlineData(AnalParam.Percentage, "0.75", "PercentageByValue", 0.75f)]
+    [InlineData(AnalParam.MinigameTime, "soon", "MinigameTimeByValue", 0f)]
+    [InlineData(AnalParam.TimeSinceInstall, "3 days", "TimeSinceInstall", "3 days")]
+    [InlineData(AnalParam.MinigameName, "Tracing", "MinigameName", "Tracing")]
+    public void Time_and_percentage_parameters_are_renamed_and_sent_as_numbers(AnalParam param, string value, string sentName, object sentValue)
+    {
+        using var scope = new AnalyticsTestScope(initializeModule: false);
+
+        AnalHelper.Log(AnalEvent.GameSession_Minigame, param, value, AnalyticsType.All);
+
+        var parameters = Last.EventParameters!;
+        Assert.Equal("GameSession_Minigame", Last.EventName);
+        Assert.Equal([sentName, .. CommonNames], parameters.Keys);
+        Assert.Equal(sentValue, parameters[sentName]);
+        bool badNumber = value == "soon";
+        Assert.Equal(badNumber, scope.Engine.Log.Errors.Any(static e => e.EndsWith("time format is error, this is not float 0", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void An_event_without_parameters_carries_exactly_the_five_common_ones()
+    {
+        using var scope = new AnalyticsTestScope(initializeModule: false);
+        AnalyticsGameContext.GameStorePlan = static () => "PlanB";
+        AnalyticsGameContext.NewPaintingFlowEvent = static () => AnalyticsGameContext.NewPaintingFlowShown;
+
+        AnalHelper.Log(AnalEvent.Dock_Opened, AnalyticsType.All);
+
+        Assert.Equal("Dock_Opened", Last.EventName);
+        Assert.Equal(
+            [("NewUserGuideStatus", "NewPaintingFlow_Show_B"), ("LanguageRegion", "nonCN"), ("IsNewUser", "false"), ("VideoContentPlan", "PlanB"), ("LoginStatus", "False")],
+            Last.EventParameters!.Select(static p => (p.Key, (string)p.Value!)));
+    }
+
+    [Theory]
+    [InlineData(0xF0000000u, false)]
+    [InlineData(11u, false)]
+    [InlineData(0x0FFFFFFBu, false)]
+    [InlineData(0x0FFFFFEFu, true)]
+    [InlineData(0x0FFFFFF7u, true)]
+    [InlineData(4u, true)]
+    public void Only_masks_with_the_event_sink_bit_reach_the_sink(uint mask, bool reaches)
+    {
+        using var scope = new AnalyticsTestScope(initializeModule: false);
+
+        AnalHelper.Log(AnalEvent.Toys, AnalParam.ToysName, "Ball", (AnalyticsType)mask);
+
+        Assert.Equal(reaches ? 1 : 0, KezAnalyticsEventsCacher.CachedEvents.Count);
+    }
+
+    [Fact]
+    public void An_event_value_without_a_member_goes_under_its_number_and_text_tables_keep_their_order()
+    {
+        using var scope = new AnalyticsTestScope(initializeModule: false);
+
+        AnalHelper.Log((AnalEvent)(-2), new Dictionary<AnalParam, string> { [AnalParam.JobName] = "Bakery", [AnalParam.StepName] = "Dough" }, AnalyticsType.All);
+
+        Assert.Equal("-2", Last.EventName);
+        Assert.Equal(["JobName", "StepName", .. CommonNames], Last.EventParameters!.Keys);
+    }
+
+    [Fact]
+    public void First_session_forms_send_only_in_the_first_session_and_the_activity_counter_counts_there()
+    {
+        using var scope = new AnalyticsTestScope(initializeModule: false);
+
+        AnalHelper.LogIfFirstSession(AnalEvent.GrowUp, AnalyticsType.All);
+        AnalyticsManager.SessionCount = 2;
+        AnalHelper.LogIfFirstSession(AnalEvent.GrowUp, AnalParam.GrowUpLevel, "1", AnalyticsType.All);
+        AnalHelper.LogActivityCountIfFirstSession(AnalEvent.Start_Activity, AnalParam.ActivityName, "Paint", AnalyticsType.All);
+        Assert.Empty(KezAnalyticsEventsCacher.CachedEvents);
+
+        AnalyticsManager.SessionCount = 1;
+        AnalHelper.LogActivityCountIfFirstSession(AnalEvent.Start_Activity, AnalParam.ActivityName, "Paint", AnalyticsType.All);
+        AnalHelper.LogActivityCountIfFirstSession(AnalEvent.Quit_Activity, new Dictionary<AnalParam, string> { [AnalParam.ActivityName] = "Paint" }, AnalyticsType.All);
+        AnalHelper.LogActivityCountIfFirstSession(AnalEvent.Quit_Activity, new Dictionary<AnalParam, string> { [AnalParam.ActivityName] = "Paint" }, AnalyticsType.All);
+        AnalHelper.LogActivityCountIfFirstSession(AnalEvent.Start_Activity, AnalParam.ActivityName, "Draw", AnalyticsType.All);
+
+        var counts = KezAnalyticsEventsCacher.CachedEvents.Select(static e => (e.EventName, (string)e.EventParameters!["ActivityName"]!, (string)e.EventParameters["ActionCount"]!));
+        Assert.Equal([("Start_Activity", "Paint", "1"), ("Quit_Activity", "Paint", "2"), ("Start_Activity", "Draw", "3")], counts);
+    }
+
+    [Fact]
+    public void A_caller_table_holding_a_common_name_keeps_its_value_and_the_clash_is_logged()
+    {
+        using var scope = new AnalyticsTestScope(initializeModule: false);
+
+        AnalHelper.Log("Custom", new Dictionary<string, object?> { ["LoginStatus"] = "Mine" }, AnalyticsType.All);
+
+        Assert.Equal("Mine", Last.EventParameters!["LoginStatus"]);
+        Assert.Contains(scope.Engine.Log.Errors, static e => e.Contains("Can't add parameter: LoginStatus since it already exists."));
+    }
+
+    [Fact]
+    public void Interface_properties_wait_for_remote_configuration_and_are_set_on_each_arrival()
+    {
+        using var scope = new AnalyticsTestScope();
+        AnalHelper.RegisterUISuperProperty();
+        AnalHelper.RegisterUISuperProperty();
+        Assert.DoesNotContain(scope.SdkCalls, static c => (string?)c["call"] == "SetProfile");
+
+        AnalyticsGameContext.UseNativeUI = static () => true;
+        foreach (var arrival in AnalyticsGameContext.PendingRemoteConfigCallbacks.ToList()) arrival();
+
+        var profiles = scope.SdkCalls.Where(static c => (string?)c["call"] == "SetProfile").Select(static c => c["properties"]!.ToJsonString()).ToList();
+        Assert.Equal(
+            ["{\"OverseaUI\":\"Old\"}", "{\"UseQuickLogin\":\"False\"}", "{\"TestMode\":false}", "{\"OverseaUI\":\"Old\"}", "{\"UseQuickLogin\":\"False\"}", "{\"TestMode\":false}"],
+            profiles);
+    }
+}
