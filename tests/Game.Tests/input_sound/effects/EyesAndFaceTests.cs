@@ -106,7 +106,11 @@ public class EyesAndFaceTests
     public void After_the_level_ends_the_eyes_no_longer_follow_fingers()
     {
         using var rig = new SoundRig();
-        var controller = new GameObject("Minigame").AddComponent<MinigameController>();
+        var game = new GameObject("Minigame");
+        game.AddComponent<LevelGoalTracker>();
+        game.AddComponent<LevelBackgroundController>();
+        var controller = game.AddComponent<MinigameController>();
+        controller.Initialize();
         var eyes = Eyes(1);
         var finger = new FingerScript(rig.Engine);
         finger.Put(0, new Vector2(300, 300));
