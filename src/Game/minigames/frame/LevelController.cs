@@ -2,6 +2,7 @@ using System.Collections;
 using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
+using BravikWorld.InputSound;
 
 namespace BravikWorld.Playables;
 
@@ -48,7 +49,11 @@ public sealed class LevelController : Behaviour, IInitializable
 
     private void OnReachedGoal() => StartCoroutine(GoalReachedSequence());
 
-    private void OnEndLevel() => StartCoroutine(EndSequence());
+    private void OnEndLevel()
+    {
+        SoundManagerFeedBack.PlayFeedBackGreat();
+        StartCoroutine(EndSequence());
+    }
 
     private IEnumerator StartSequence()
     {

@@ -3,6 +3,7 @@ using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
 using BravikWorld.House;
+using BravikWorld.InputSound;
 using BravikWorld.Menu;
 using BravikWorld.Shell;
 
@@ -177,6 +178,7 @@ public sealed class PlayablesController : Behaviour
 
     private IEnumerator CheckReward()
     {
+        SoundManagerGame.StopCurrentMusic();
         if (PlayablesRoute.LastSceneType == PlayablesRoute.SceneType.Game) yield break;
         yield return new WaitForSeconds(0.1f);
         if (PlayablesRoute.LastSceneType == PlayablesRoute.SceneType.Adventure)

@@ -1,6 +1,7 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
+using BravikWorld.InputSound;
 
 namespace BravikWorld.Playables;
 
@@ -27,12 +28,14 @@ public sealed class PlayerSkillPointsToAdd : Behaviour
 
     public void OnCorrectAction()
     {
+        SoundManagerFeedBack.PlayFeedbackPositive();
         if (_currentDifficultySettings != null) _skillChange += _currentDifficultySettings.AddWhenCorrect;
         _onCorrectAction.InvokeArray();
     }
 
     public void OnWrongAction()
     {
+        SoundManagerFeedBack.PlayFeedbackNegative();
         if (_currentDifficultySettings != null) _skillChange -= _currentDifficultySettings.RemoveWhenWrong;
         _onWrongAction.InvokeArray();
     }
