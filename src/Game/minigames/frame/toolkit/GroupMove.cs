@@ -1,5 +1,3 @@
-using System.Collections;
-using BravikWorld.Core;
 using BravikWorld.Engine;
 
 namespace BravikWorld.Playables;
@@ -8,7 +6,7 @@ namespace BravikWorld.Playables;
 public class GroupMove : InvokableGroup
 {
     [SerializeField] private MoveData[] _moveEntries = Array.Empty<MoveData>();
-    private List<IEnumerator?> _delayInvokes = new();
+    private DelayedCalls _delayInvokes = new();
 
     public MoveData[] MoveEntries { get => _moveEntries; set => _moveEntries = value ?? Array.Empty<MoveData>(); }
 
@@ -16,13 +14,13 @@ public class GroupMove : InvokableGroup
     {
         if (IsInitialized) return;
         IsInitialized = true;
-        _delayInvokes = new List<IEnumerator?>();
+        _delayInvokes = new DelayedCalls();
     }
 
     public override void InvokeAction()
     {
         KillAllCachedTweens();
-        StopDelayInvokes();
+        _delayInvokes.StopAll(this);
         foreach (var entry in _moveEntries)
         {
             if (!IsUsable(entry.MoveTransform)) continue;
@@ -31,7 +29,7 @@ public class GroupMove : InvokableGroup
             var tween = entry.MoveTransform!.TweenLocalMove(entry.TargetPosition, entry.TweenTime).SetDelay(entry.Delay).SetEase(entry.EaseUsed)
                 .OnComplete(() => { if (animator != null) animator.SetBool(flag, false); });
             CachedTweeens.Add(tween);
-            _delayInvokes.Add(this.Invoke(() => { if (animator != null) animator.SetBool(flag, true); }, entry.Delay));
+            _delayInvokes.Add(this, () => { if (animator != null) animator.SetBool(flag, true); }, entry.Delay);
         }
     }
 
@@ -50,12 +48,7 @@ public class GroupMove : InvokableGroup
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        StopDelayInvokes();
+        _delayInvokes.StopAll(this);
     }
 
-    private void StopDelayInvokes()
-    {
-        foreach (var call in _delayInvokes) this.StopIEnumerator(call);
-        _delayInvokes.Clear();
-    }
 }

@@ -1,5 +1,3 @@
-using System.Collections;
-using BravikWorld.Core;
 using BravikWorld.Engine;
 
 namespace BravikWorld.Playables;
@@ -9,7 +7,7 @@ public class GroupTriggerAnim : InvokableGroup
 {
     [SerializeField] private TriggerData[] _animEntries = Array.Empty<TriggerData>();
     [SerializeField] private float _bufferTime = 0.5f;
-    private List<IEnumerator?> _delayInvokes = new();
+    private DelayedCalls _delayInvokes = new();
 
     public TriggerData[] AnimEntries { get => _animEntries; set => _animEntries = value ?? Array.Empty<TriggerData>(); }
 
@@ -17,19 +15,19 @@ public class GroupTriggerAnim : InvokableGroup
     {
         if (IsInitialized) return;
         IsInitialized = true;
-        _delayInvokes = new List<IEnumerator?>();
+        _delayInvokes = new DelayedCalls();
     }
 
     public override void InvokeAction()
     {
         KillAllCachedTweens();
-        StopDelayInvokes();
+        _delayInvokes.StopAll(this);
         foreach (var entry in _animEntries)
         {
             if (!IsUsable(entry.Animator)) continue;
             var animator = entry.Animator;
             string flag = entry.AnimationName;
-            _delayInvokes.Add(this.Invoke(() => { if (animator != null) animator.SetBool(flag, true); }, entry.Delay));
+            _delayInvokes.Add(this, () => { if (animator != null) animator.SetBool(flag, true); }, entry.Delay);
         }
     }
 
@@ -38,12 +36,7 @@ public class GroupTriggerAnim : InvokableGroup
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        StopDelayInvokes();
+        _delayInvokes.StopAll(this);
     }
 
-    private void StopDelayInvokes()
-    {
-        foreach (var call in _delayInvokes) this.StopIEnumerator(call);
-        _delayInvokes.Clear();
-    }
 }
