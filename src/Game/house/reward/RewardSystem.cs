@@ -1,3 +1,4 @@
+using BravikWorld.Analytics;
 using BravikWorld.Chat;
 using BravikWorld.Core;
 using BravikWorld.Engine;
@@ -95,6 +96,9 @@ public static class RewardSystem
             actorSequenced = false;
             actorCandidates = database.GetAllRewardsFromFailbackExcept(GameRewardType.ActorReward, ownedRewards).ToList();
         }
+
+        if (actorCandidates.Count > 0)
+            AnalHelper.AccumulteToLogLater(AnalEvent.Session_Summary, AnalParam.UnlockItemCountInOneSession, CumulativeDataType.DataForNextSession, 1);
 
         var unlockCandidates = database.GetAllRewardsExcept(pointType, GameRewardType.Unlockable, unlocked, out bool unlockSequenced).ToList();
         if (unlockCandidates.Count == 0)

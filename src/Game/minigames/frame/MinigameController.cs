@@ -1,4 +1,5 @@
 using System.Collections;
+using BravikWorld.Analytics;
 using BravikWorld.Core;
 using BravikWorld.Core.KezCommon;
 using BravikWorld.Engine;
@@ -199,6 +200,12 @@ public sealed class MinigameController : Behaviour, IInitializable
     {
         MessageCenter.Instance.TriggerEvent(MessageID.GamePlay_MinigameLevelOnGoing, false, MessageReceiverID.UNLINKED);
         if (_alreadyFinished) return;
+        AnalHelper.Log(AnalEvent.GameSession_Minigame_Level, new Dictionary<AnalParam, string>
+        {
+            [AnalParam.MinigameName] = SaveName,
+            [AnalParam.LevelName] = _cachedLevel?.GeneratorName ?? "",
+            [AnalParam.DifficultyLevel] = DifficultyLevel.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        }, AnalyticsType.Sensor);
         _levelsToPlay--;
         _sessionCompletionPercentage = PlayablesRoute.LastSceneType == PlayablesRoute.SceneType.Adventure || _levelGetter == null
             ? 1f

@@ -1,4 +1,5 @@
 using System.Collections;
+using BravikWorld.Analytics;
 using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
@@ -66,6 +67,7 @@ public sealed class PlayablesController : Behaviour
         _gameBuilder = new PlayablesBuilder(_gameRootTransform);
         _playablesTransitionController?.Initialize();
         MessageCenter.Instance.AddEventListener(MessageID.Common_GotoMenu, AbortGame);
+        GameObject.AddComponent<HouseCommandsLoader>().CommandGroups.Add(typeof(PlayablesControllerCommand));
 
         string path;
         if (GameSession.SessionStarted && GameSession.LastMiniGamePlayed is { } played)
@@ -155,6 +157,15 @@ public sealed class PlayablesController : Behaviour
     private void ReportStart(MinigameController? controller, MinigameArgsHandler? handler)
     {
         var activity = DataManager.Instance.CachedGameData.UserActivityData;
+        if (controller != null && PlayablesRoute.LastSceneType == PlayablesRoute.SceneType.Menu)
+        {
+            AnalHelper.Log(AnalEvent.Start_Activity, new Dictionary<AnalParam, string>
+            {
+                [AnalParam.ActivityName] = controller.SaveName,
+                [AnalParam.ActivityLevel] = controller.DifficultyLevel.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                [AnalParam.ReplayStatus] = ReplayStatus,
+            }, AnalyticsType.All);
+        }
         if (controller != null) activity.AddPlayedGame(controller.SaveName);
         else if (handler != null) activity.AddPlayedGame(_tvEpisodeName);
     }
@@ -202,7 +213,13 @@ public sealed class PlayablesController : Behaviour
     public void FinishedAllLevels()
     {
         _isFinishAllLevel = true;
-        if (_currentMinigame != null) DataManager.Instance.CachedGameData.UserActivityData.AddCompletedGame(_currentMinigame.SaveName);
+        if (_currentMinigame == null) return;
+        AnalHelper.Log(AnalEvent.GameSession_Minigame_Completed, new Dictionary<AnalParam, string>
+        {
+            [AnalParam.MinigameName] = _currentMinigame.SaveName,
+            [AnalParam.DifficultyLevel] = _currentMinigame.DifficultyLevel.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        }, AnalyticsType.Sensor);
+        DataManager.Instance.CachedGameData.UserActivityData.AddCompletedGame(_currentMinigame.SaveName);
     }
 
     public void HandleCheckRewardCallback(bool hasReward)

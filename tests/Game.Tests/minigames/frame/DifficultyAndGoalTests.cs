@@ -117,4 +117,20 @@ public sealed class DifficultyAndGoalTests
         goal.IncreaseScore();
         Assert.Equal(3, reached);
     }
+
+    [Fact]
+    public void The_developer_commands_set_one_games_points_and_reset_them_all()
+    {
+        using var state = new ShellTestState();
+        var commands = new PlayablesControllerCommand();
+
+        commands.AddSkillPoints("GameMemory", 12);
+        commands.AddSkillPoints("GameMemory", 7);
+        Assert.Equal(7, Saved);
+        commands.ResetSkills();
+
+        Assert.Empty(DataManager.Instance.CachedGameData.GameProgression.GameSkillMap);
+        Assert.Contains(state.Lines, l => l.Contains("ALL SKILLS ARE NOW RESET !"));
+        Assert.Contains(state.Lines, l => l.Contains("ADDING 7 to the game: GameMemory"));
+    }
 }
