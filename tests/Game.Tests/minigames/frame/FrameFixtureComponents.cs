@@ -8,7 +8,7 @@ public sealed class LevelEventJournal : Behaviour
 {
     public static readonly List<string> Entries = new();
 
-    public static void Write(string what) => Entries.Add($"{what} @{Time.TimeSinceStart:0.00}");
+    public static void Write(string what) => Entries.Add(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{what} @{Time.TimeSinceStart:0.00}"));
 
     public static IEnumerable<string> Names => Entries.Select(static e => e[..e.IndexOf(" @", StringComparison.Ordinal)]);
 

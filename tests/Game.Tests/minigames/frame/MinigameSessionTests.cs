@@ -33,6 +33,10 @@ public sealed class MinigameSessionTests
         PlayLevel(scene);
         Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null), string.Join("\n", scene.Lines.TakeLast(15)) + string.Join(",", LevelEventJournal.Entries));
 
+        // The outro group runs 0.4 s, then the level waits its added 0.5 s before the next level is built.
+        double At(string name, int nth) => LevelEventJournal.Entries.Where(e => e.StartsWith(name + " @")).Select(e => double.Parse(e[(e.IndexOf('@') + 1)..], System.Globalization.CultureInfo.InvariantCulture)).ElementAt(nth);
+        Assert.InRange(At("reset", 1) - At("group Outro", 0), 0.88, 0.97);
+        Assert.InRange(At("end", 0) - At("goal reached", 0), 0.19, 0.25);
         var order = LevelEventJournal.Names.Where(n => !n.StartsWith("group")).ToArray();
         Assert.Equal(new[] { "reset", "goals", "setup", "start", "goal reached", "end", "reset", "goals", "setup", "start", "goal reached", "end", "finished" }, order);
         var templates = scene.State.Engine.Log.Entries.Count(e => e.Text.Contains("ERROR LEVELS"));
@@ -116,5 +120,25 @@ public sealed class MinigameSessionTests
         Assert.True(scene.StepUntil(() => scene.InMenu), string.Join("\n", scene.Lines.TakeLast(15)));
 
         Assert.Equal(5, DataManager.Instance.CachedGameData.GameProgression.GameSkillMap["GameMemory"]);
+    }
+
+    [Fact]
+    public void A_special_level_from_the_session_builds_the_first_level_only()
+    {
+        using var scene = new FrameScene();
+        var special = DataAssets.Load<LevelGenerator>("FrameFixtures/SpecialGenerator")!;
+        Assert.True(World.TryFindMinigameData(MinigameType.GameMemory, out var entry));
+        GameSession.StartSession(entry!.MinigamePath, MinigameType.GameMemory, special);
+        PlayablesRoute.LastSceneType = PlayablesRoute.SceneType.Menu;
+        SceneManager.LoadScene(PlayablesRoute.PlayablesScene);
+        scene.Step(2);
+
+        var controller = MinigameController.Instance!;
+        Assert.Same(special, controller.LevelGenerator);
+        Assert.StartsWith("LevelC", controller.CurrentLevel!.Name);
+        PlayLevel(scene);
+        Assert.True(scene.StepUntil(() => LevelEventJournal.Names.Count(n => n == "start") == 2));
+
+        Assert.NotSame(special, controller.LevelGenerator);
     }
 }
