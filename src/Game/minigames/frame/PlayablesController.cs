@@ -290,6 +290,31 @@ public sealed class PlayablesController : Behaviour
         ReplayConfirmPopup.ClosePopup();
     }
 
+    /// <summary>A video or lesson video has ended: once per scene, the session ends as after a game.</summary>
+    public void OnFinishVideo()
+    {
+        if (_isFinishAllLevel) return;
+        _isFinishAllLevel = true;
+        EndPlayable(false);
+    }
+
+    /// <summary>A video has ended and the player may go on to the next one, given by its session argument text.</summary>
+    public void OnFinishVideoMoveToNextVideo(string nextArgs, bool canGoOn)
+    {
+        if (_isFinishAllLevel) return;
+        _isFinishAllLevel = true;
+        ZunInputManager.Instance?.ForceEnableInput();
+        var played = GameSession.LastMiniGamePlayed;
+        if (!canGoOn || string.IsNullOrEmpty(nextArgs) || played == null)
+        {
+            EndPlayableAndBackMenu();
+            return;
+        }
+        GameSession.IsUpgradeGame = false;
+        GameSession.StartSession(played.MinigamePath, played.Type, nextArgs, null);
+        PlayablesRoute.GoToPlayables();
+    }
+
     /// <summary>The go-to-menu message: the unfinished game loses its abort points.</summary>
     public void AbortGame()
     {

@@ -38,3 +38,9 @@ public sealed class TimedGroup : InvokableGroup
 
     public override float GetInvokableTime() => Seconds;
 }
+
+/// <summary>A player without levels that notes the arguments it is handed.</summary>
+public sealed class ArgsRecorder : MinigameArgsHandler
+{
+    public override void HandleArgs(string minigameArgs) => LevelEventJournal.Write("args " + minigameArgs);
+}
