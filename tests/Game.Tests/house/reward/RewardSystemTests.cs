@@ -157,4 +157,16 @@ public sealed class RewardSystemTests
         Assert.Contains(state.Lines, l => l.Contains("The reward for registered account was already granted!"));
         Assert.Equal(GameRewardPointType.RegisteredAccount, RewardSystem.LastRewardsGroup!.GameRewardPointType);
     }
+
+    [Fact]
+    public void A_point_type_whose_list_holds_no_gifts_draws_from_the_fallback_lists()
+    {
+        using var state = new ShellTestState();
+        var fallback = Database.Resource.GameRewardDatabase!.Database.Where(l => l.Failback).SelectMany(l => l.Rewards).ToList();
+
+        Assert.True(RewardSystem.GenerateRewardBox(MinigameType.GameTangram));
+
+        Assert.Contains(RewardSystem.lastRewardBox, fallback);
+        Assert.Equal(GameRewardPointType.GameTangram, RewardSystem.lastRewardBox!.PointType);
+    }
 }
