@@ -51,6 +51,8 @@ public sealed class FrameworkTestState : IDisposable
         KezBaseLegalAgreementManager.ResetForTests();
         KezParentsLockManager.ResetForTests();
         KezDeepLinker.ResetForTests();
+        KezPermissionHandler.ResetForTests();
+        KezDevicePlatform.Override = null;
         KezBase.ResetForTests();
         GameManager.ResetForTests();
         MessageCenter.Instance.ResetForTests();

@@ -1,0 +1,64 @@
+using BravikWorld.Engine;
+using BravikWorld.Platform.Dialogs;
+
+namespace BravikWorld.Platform.Permissions;
+
+/// <summary>The desktop stand-in for the system's permission dialog: names the permission and offers Allow and Don't allow.</summary>
+public sealed class KezPermissionEditorRequestPopUp : Behaviour
+{
+    public const string AllowText = "Allow";
+    public const string NotAllowText = "Don't allow";
+
+    public string txt_Permission = "";
+
+    public string permission = "";
+
+    public event Action<string>? OnAuthorized;
+
+    public event Action<string>? OnDenied;
+
+    public bool IsShown { get; private set; }
+
+    public void Initialize() => Hide();
+
+    public void Show(string type)
+    {
+        permission = type;
+        txt_Permission = "BravikWorld would like to use: " + type;
+        if (!IsShown) DevGui.Add(Draw);
+        IsShown = true;
+    }
+
+    public void Hide()
+    {
+        if (IsShown) DevGui.Remove(Draw);
+        IsShown = false;
+    }
+
+    public void OnBtnAllowClick() => OnRequestPermissionAuthorizedEditor(permission);
+
+    public void OnBtnNotAllowClick() => OnRequestPermissionDeniedEditor(permission);
+
+    public void OnRequestPermissionAuthorizedEditor(string type)
+    {
+        Hide();
+        OnAuthorized?.Invoke(type);
+    }
+
+    public void OnRequestPermissionDeniedEditor(string type)
+    {
+        Hide();
+        OnDenied?.Invoke(type);
+    }
+
+    protected override void OnDestroy() => Hide();
+
+    private void Draw()
+    {
+        switch (DesktopDialog.Draw("Permission request", txt_Permission, [NotAllowText, AllowText]))
+        {
+            case 0: OnBtnNotAllowClick(); break;
+            case 1: OnBtnAllowClick(); break;
+        }
+    }
+}
