@@ -18,12 +18,13 @@ public static class DesktopDialog
         bool row = buttons.Count <= 2;
         float messageHeight = message.Length == 0 ? 0f : MessageHeight;
         float buttonsHeight = row ? ButtonHeight : buttons.Count * (ButtonHeight + Gap) - Gap;
-        float height = TitleHeight + messageHeight + buttonsHeight + 2 * Margin;
+        float titleHeight = title.Length == 0 ? 0f : TitleHeight;
+        float height = titleHeight + messageHeight + buttonsHeight + 2 * Margin;
         DevGui.Box(new Rect(0, 0, screenWidth, screenHeight));
         var panel = new Rect((screenWidth - Width) / 2f, MathF.Max(0f, (screenHeight - height) / 2f), Width, height);
         DevGui.Box(panel, title);
-        if (messageHeight > 0f) DevGui.Label(new Rect(panel.X + Margin, panel.Y + TitleHeight, Width - 2 * Margin, messageHeight), message);
-        float top = panel.Y + TitleHeight + messageHeight + Margin;
+        if (messageHeight > 0f) DevGui.Label(new Rect(panel.X + Margin, panel.Y + titleHeight, Width - 2 * Margin, messageHeight), message);
+        float top = panel.Y + titleHeight + messageHeight + Margin;
         int clicked = -1;
         for (int i = 0; i < buttons.Count; i++)
         {
