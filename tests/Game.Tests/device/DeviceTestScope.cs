@@ -34,7 +34,7 @@ public sealed class DeviceTestScope : IDisposable
             ["gameInformationData"] = new JsonObject { ["region"] = (int)region },
             ["permissionInformationData"] = new JsonObject { ["enabled"] = true },
         };
-        _state = new FrameworkTestState(root.ToJsonString(), """{ "runtimeAssemblies": [] }""");
+        _state = new FrameworkTestState(root.ToJsonString(), """{ "runtimeAssemblies": ["BravikWorld.Game"] }""");
         CopyAssetFolder("KezPermissions");
         KezDevicePlatform.Override = () => platform;
         KezBase.Initialize();
