@@ -17,7 +17,8 @@ public sealed class DeviceTestScope : IDisposable
     private readonly FrameworkTestState _state;
     private readonly string _previousLanguage;
 
-    public DeviceTestScope(RuntimePlatform platform = RuntimePlatform.LinuxPlayer, KezBaseRegion region = KezBaseRegion.Global, string language = "English")
+    public DeviceTestScope(RuntimePlatform platform = RuntimePlatform.LinuxPlayer, KezBaseRegion region = KezBaseRegion.Global, string language = "English",
+        Action<JsonObject>? editRuntimeData = null)
     {
         _previousLanguage = Application.SystemLanguage;
         Application.SystemLanguage = language;
@@ -34,6 +35,7 @@ public sealed class DeviceTestScope : IDisposable
             ["gameInformationData"] = new JsonObject { ["region"] = (int)region },
             ["permissionInformationData"] = new JsonObject { ["enabled"] = true },
         };
+        editRuntimeData?.Invoke(root);
         _state = new FrameworkTestState(root.ToJsonString(), """{ "runtimeAssemblies": ["BravikWorld.Game"] }""");
         CopyAssetFolder("KezPermissions");
         KezDevicePlatform.Override = () => platform;
