@@ -24,7 +24,7 @@ public sealed class KezPermissionEditorRequestPopUp : Behaviour
     public void Show(string type)
     {
         permission = type;
-        txt_Permission = "BravikWorld would like to use: " + type;
+        txt_Permission = "Allow BravikWorld to use " + Describe(type) + "?";
         if (!IsShown) DevGui.Add(Draw);
         IsShown = true;
     }
@@ -52,6 +52,14 @@ public sealed class KezPermissionEditorRequestPopUp : Behaviour
     }
 
     protected override void OnDestroy() => Hide();
+
+    private static string Describe(string type) => type switch
+    {
+        "CAMERA" => "the camera",
+        "RECORD_AUDIO" => "the microphone",
+        "WRITE_EXTERNAL_STORAGE" or "READ_EXTERNAL_STORAGE" => "your photos and files",
+        _ => type,
+    };
 
     private void Draw()
     {
