@@ -25,6 +25,11 @@ public static class Program
             SvgBench.Run(window);
             return 0;
         }
+        if (args.Contains("--video"))
+        {
+            VideoBench.Run(window, 8);
+            return 0;
+        }
         if (args.Contains("--pictures"))
         {
             ShippedPicturesBench.Run(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "assets"));

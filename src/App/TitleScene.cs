@@ -21,5 +21,7 @@ public static class TitleScene
         title.Text = Title;
         title.FontSize = 120f;
         title.Color = new Color(0.16f, 0.12f, 0.32f, 1f);
+
+        TitleSounds.Build();
     }
 }
