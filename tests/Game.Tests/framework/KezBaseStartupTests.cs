@@ -82,7 +82,7 @@ public sealed class KezBaseStartupTests : IDisposable
         string[] expected =
         [
             "object KezBase", "log DoInitialize!", "object KezBaseThreadManager", "first stage done",
-            "log Initialize Modules!", "object KezWebRequestManager",
+            "log Initialize Modules!", "object KezWebRequestManager", "object KezDeepLinkerListener",
             "object KezBaseTaskManager", "object KezBaseModuleProxyTracker", "init KezAccount", "init BravikWorldProxy",
             "log Trying to fetch the data.", "log Starting the data fetch.", "log Initialize Modules complete.", "second stage done",
             "log Launching utilities and modules.", "launch KezAccount", "launch BravikWorldProxy", "log Utilities and modules launched.",
