@@ -36,17 +36,7 @@ public sealed class KezPadLauncherUtilities : Behaviour
     private long _verifyTokenFailedPopupId;
     private KezPadLauncherAccount _account = new();
 
-    public static KezPadLauncherUtilities Instance
-    {
-        get
-        {
-            if (IsAlive(_instance)) return _instance!;
-            var holder = new GameObject(ClassName);
-            DontDestroyOnLoad(holder);
-            _instance = holder.AddComponent<KezPadLauncherUtilities>();
-            return _instance;
-        }
-    }
+    public static KezPadLauncherUtilities Instance => KezPersistentReceiver.GetOrCreate(ref _instance, ClassName);
 
     public KezPadLauncherSharedAccountData? SharedAccountData { get; private set; }
 

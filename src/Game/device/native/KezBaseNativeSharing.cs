@@ -20,10 +20,8 @@ public sealed class KezBaseNativeSharing : Behaviour
         get
         {
             if (IsAlive(_instance)) return _instance!;
-            var holder = new GameObject(ClassName);
-            _instance = holder.AddComponent<KezBaseNativeSharing>();
-            _instance.Initialize();
-            return _instance;
+            KezPersistentReceiver.GetOrCreate(ref _instance, ClassName).Initialize();
+            return _instance!;
         }
     }
 
@@ -37,7 +35,6 @@ public sealed class KezBaseNativeSharing : Behaviour
 
     private void Initialize()
     {
-        DontDestroyOnLoad(GameObject);
         KezBaseNativeSharingAndroid.KezBaseNativeSharingAndroid_Initialize(ClassName, nameof(OnSharingComplete), nameof(OnSharingFailed));
     }
 }

@@ -13,17 +13,7 @@ public sealed class KezNativeActionSheetCallbackListener : Behaviour
     private static KezNativeActionSheetCallbackListener? _instance;
     private Action<int>? _callbackAction;
 
-    public static KezNativeActionSheetCallbackListener Instance
-    {
-        get
-        {
-            if (IsAlive(_instance)) return _instance!;
-            var holder = new GameObject(ClassName);
-            DontDestroyOnLoad(holder);
-            _instance = holder.AddComponent<KezNativeActionSheetCallbackListener>();
-            return _instance;
-        }
-    }
+    public static KezNativeActionSheetCallbackListener Instance => KezPersistentReceiver.GetOrCreate(ref _instance, ClassName);
 
     public void SetCallbackAction(Action<int>? callback) => _callbackAction = callback;
 

@@ -17,11 +17,8 @@ public sealed class KezPermissionDispatcherAndroid : Behaviour
         get
         {
             if (IsAlive(_instance)) return _instance!;
-            var holder = new GameObject(ObjectName);
-            DontDestroyOnLoad(holder);
-            _instance = holder.AddComponent<KezPermissionDispatcherAndroid>();
-            _instance._loop = FrameLoop.Current;
-            return _instance;
+            KezPersistentReceiver.GetOrCreate(ref _instance, ObjectName)._loop = FrameLoop.Current;
+            return _instance!;
         }
     }
 
