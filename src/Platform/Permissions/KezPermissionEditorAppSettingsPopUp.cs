@@ -67,10 +67,22 @@ public sealed class KezPermissionEditorAppSettingsPopUp : Behaviour
 
     protected override void OnDestroy() => Hide();
 
+    // Drawn while the frame renders; a tap is acted on in the next update, outside drawing.
+    private int _tapped = -1;
+
     private void Draw()
     {
         string Mark(bool on) => on ? "[on]  " : "[off] ";
-        switch (DesktopDialog.Draw("BravikWorld - App permissions", "", [Mark(go_CameraCheckMark) + "Camera", Mark(go_MicrophoneCheckMark) + "Microphone", "Close"]))
+        int tapped = DesktopDialog.Draw("BravikWorld - App permissions", "", [Mark(go_CameraCheckMark) + "Camera", Mark(go_MicrophoneCheckMark) + "Microphone", "Close"]);
+        if (tapped >= 0) _tapped = tapped;
+    }
+
+    protected override void Update()
+    {
+        int tapped = _tapped;
+        _tapped = -1;
+        if (!IsShown) return;
+        switch (tapped)
         {
             case 0: OnBtnCameraClick(); break;
             case 1: OnBtnMicrophoneClick(); break;

@@ -61,12 +61,21 @@ public sealed class KezPermissionEditorRequestPopUp : Behaviour
         _ => type,
     };
 
+    // The dialog is drawn while the frame renders; a tap is acted on in the next update, outside drawing.
+    private int _tapped = -1;
+
     private void Draw()
     {
-        switch (DesktopDialog.Draw("Permission request", txt_Permission, [NotAllowText, AllowText]))
-        {
-            case 0: OnBtnNotAllowClick(); break;
-            case 1: OnBtnAllowClick(); break;
-        }
+        int tapped = DesktopDialog.Draw("Permission request", txt_Permission, [NotAllowText, AllowText]);
+        if (tapped >= 0) _tapped = tapped;
+    }
+
+    protected override void Update()
+    {
+        int tapped = _tapped;
+        _tapped = -1;
+        if (!IsShown) return;
+        if (tapped == 0) OnBtnNotAllowClick();
+        else if (tapped == 1) OnBtnAllowClick();
     }
 }

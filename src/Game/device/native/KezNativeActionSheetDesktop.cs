@@ -76,13 +76,23 @@ public sealed class KezNativeActionSheetDesktop : Behaviour
         if (_instance == this) _instance = null;
     }
 
+    // Drawn while the frame renders; the choice is acted on in the next update, outside drawing.
+    private int _tapped = -1;
+
     private void Draw()
     {
         var entries = _options.Select(static o => o.optionText).ToList();
         if (_cancelOption != null) entries.Add(_cancelOption.optionText);
-        int chosen = DesktopDialog.Draw(_titleMessageContainer ? _titleText : "", _titleMessageContainer ? _messageText : "", entries);
-        if (chosen < 0) return;
-        if (chosen < _options.Count) _options[chosen].Select();
+        int tapped = DesktopDialog.Draw(_titleMessageContainer ? _titleText : "", _titleMessageContainer ? _messageText : "", entries);
+        if (tapped >= 0) _tapped = tapped;
+    }
+
+    protected override void Update()
+    {
+        int tapped = _tapped;
+        _tapped = -1;
+        if (tapped < 0) return;
+        if (tapped < _options.Count) _options[tapped].Select();
         else _cancelOption?.Select();
     }
 }

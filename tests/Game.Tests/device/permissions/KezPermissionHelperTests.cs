@@ -1,6 +1,7 @@
 using BravikWorld.Device;
 using BravikWorld.Engine;
 using BravikWorld.Platform.Permissions;
+using BravikWorld.Tests.Framework;
 
 namespace BravikWorld.Tests.DeviceServices.Permissions;
 
@@ -46,6 +47,32 @@ public sealed class KezPermissionHelperTests
         handler.RequestPermission(new KezPermissionRequestCameraData(showRationale: KezPermissionHandler.ShowRationaleType.Never) { permissionData = data });
         Assert.False(helper.editorRequestPopUp.IsShown);
         Assert.Equal("no " + type, outcomes.Last());
+    }
+
+    [Fact]
+    public void A_click_on_the_desktop_dialogs_allow_button_grants_the_permission_in_a_later_update()
+    {
+        using var scope = new DeviceTestScope();
+        var handler = scope.StartPermissions();
+        var granted = new List<string>();
+        handler.OnPermissionRequestAuthorized += granted.Add;
+        handler.RequestPermission(new KezPermissionRequestCameraData(showRationale: KezPermissionHandler.ShowRationaleType.Never));
+        scope.Engine.Step();
+
+        // The dialog's Allow button: the right half of its button row, in GUI pixels from the top left.
+        float width = Screen.Width / DevGui.Scale, height = Screen.Height / DevGui.Scale;
+        float panelX = (width - 760f) / 2f, panelY = (height - 350f) / 2f;
+        var allow = new Vector2(panelX + 388f + 170f, panelY + 64f + 150f + 32f + 36f) * DevGui.Scale;
+        InputSimulator.MoveMouse(new Vector2(allow.X, Screen.Height - allow.Y));
+        InputSimulator.SetMouseButton(0, true);
+        scope.Engine.Step();
+        InputSimulator.SetMouseButton(0, false);
+        scope.Engine.Step();
+        Assert.True(scope.Engine.StepUntil(() => granted.Count > 0, 2));
+
+        Assert.Equal(["CAMERA"], granted);
+        Assert.False(((KezPermissionHelperEditor)handler.PermissionHelper!).editorRequestPopUp.IsShown);
+        InputSimulator.ReleaseAll();
     }
 
     [Fact]
