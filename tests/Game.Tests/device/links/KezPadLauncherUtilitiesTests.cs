@@ -15,6 +15,7 @@ public sealed class KezPadLauncherUtilitiesTests : IDisposable
     private readonly FakeBackend _backend = new();
     private readonly DeviceTestScope _scope;
     private readonly RecordingAccount _account = new();
+    private readonly BravikWorld.Core.KezLogLevel _previousLevel;
 
     public KezPadLauncherUtilitiesTests()
     {
@@ -24,6 +25,8 @@ public sealed class KezPadLauncherUtilitiesTests : IDisposable
         KezWebRequestManager.Initialize();
         KezPadLauncherUtilities.LiveCheckLoginUrl = _backend.Url("/token/checkLogin");
         KezPadLauncher.ResetForTests();
+        // Full logging writes request addresses too: the token must still not appear.
+        _previousLevel = BravikWorld.Core.KezLogger.SetLogLevel(BravikWorld.Core.KezLogLevel.Full);
     }
 
     [Fact]
@@ -54,7 +57,8 @@ public sealed class KezPadLauncherUtilitiesTests : IDisposable
         Assert.Equal([("returned-token", KezBaseRegion.China)], _account.Logins);
         var request = Assert.Single(_backend.Requests);
         Assert.Equal("?issClientId=7&issQuorToken=a%2Bb%20secret&clientId=0", request.Query);
-        Assert.DoesNotContain(_scope.Lines, l => l.Contains("a+b secret") || l.Contains("a%2Bb"));
+        Assert.DoesNotContain(_scope.Lines, l => l.Contains("a+b secret") || l.Contains("a%2Bb") || l.Contains("returned-token"));
+        Assert.Contains(_scope.Lines, l => l.Contains("Check login url: ") && l.Contains("issQuorToken=&clientId=0"));
         Assert.Null(GenericPopupDriver.Current);
     }
 
@@ -117,6 +121,7 @@ public sealed class KezPadLauncherUtilitiesTests : IDisposable
 
     public void Dispose()
     {
+        BravikWorld.Core.KezLogger.SetLogLevel(_previousLevel);
         KezWebRequestManager.Dispose();
         KezWebTransport.HandlerSetup = null;
         HttpDns.SettingsOverride = null;
