@@ -55,7 +55,7 @@ public sealed class PelvoPermissionHelper
 
     private void OnDenied(string type) => Finish(type, false);
 
-    // Only the answer for the permission asked for ends the wait; another part's grant of something else does not.
+    // Only the answer for the permission asked for ends the wait; a grant of another permission asked for elsewhere does not.
     private void Finish(string type, bool granted)
     {
         if (_permissionData == null || !string.Equals(type, _permissionData.permissionType, StringComparison.Ordinal)) return;
