@@ -64,8 +64,11 @@ public sealed class DeviceDialogsWindowTests
         }
         finally
         {
+            DataPaths.SetAssetsRoot(null);
             FrameworkTestState.Reset();
             KezPermissionHandler.ResetForTests();
+            Directory.Delete(assets, true);
+            Directory.Delete(data, true);
         }
     }
 }
