@@ -119,6 +119,22 @@ public sealed class KezPadLauncherUtilitiesTests : IDisposable
         Assert.Equal(0, KezPadLauncher.JumpsToLauncher);
     }
 
+    [Fact]
+    public void By_default_the_bridge_works_through_the_account_facade()
+    {
+        var journal = new List<string>();
+        var account = new FakeAccountProxy(journal);
+        KezBaseAccountProxyManager.Instance.UseProxy(account);
+        var launcher = KezPadLauncherUtilities.Instance;
+        launcher.Initialize();
+        Assert.Contains("clear", journal);
+
+        account.RaiseAll();
+
+        Assert.True(launcher.IsLoginFailedPopupShown);
+        Assert.Equal(KezPadLauncherUtilities.NotLoginMessage, GenericPopupDriver.Current!.MessageText);
+    }
+
     public void Dispose()
     {
         BravikWorld.Core.KezLogger.SetLogLevel(_previousLevel);
