@@ -61,6 +61,8 @@ public sealed class FrameworkTestState : IDisposable
         KezPrivacyPolicyPopupAnalytics.ResetForTests();
         KezBaseWebView.ResetForTests();
         KezDeepLinker.ResetForTests();
+        KezPermissionHandler.ResetForTests();
+        KezDevicePlatform.Override = null;
         KezBase.ResetForTests();
         GameManager.ResetForTests();
         MessageCenter.Instance.ResetForTests();

@@ -84,7 +84,7 @@ public sealed class KezBaseStartupTests : IDisposable
         [
             "object KezBase", "log DoInitialize!", "object KezBaseThreadManager", "first stage done",
             // The consent check registers its console command.
-            "object DevCommandConsole", "log Initialize Modules!", "object KezWebRequestManager",
+            "object DevCommandConsole", "log Initialize Modules!", "object KezWebRequestManager", "object KezDeepLinkerListener",
             "object KezBaseTaskManager", "object KezBaseModuleProxyTracker", "init KezAccount", "init BravikWorldProxy",
             "object KezPrivacyPolicyDataFetcher", "log Trying to fetch the data.", "log Starting the data fetch.", "log Initialize Modules complete.", "second stage done",
             "log Launching utilities and modules.", "launch KezAccount", "launch BravikWorldProxy", "log Utilities and modules launched.",
