@@ -313,7 +313,7 @@ public class ActorBridge : ActorBridgeBase
     }
 
     /// <summary>Plays the bark's animation and its voice: through the moving mouth when lip-synced, else as a plain sound.</summary>
-    public void PlayBark(BarkEntry entry)
+    public void PlayBark(MascotBarkEntry entry)
     {
         PlayAnimation(entry.AnimationIndex);
         if (entry.Clip == null)

@@ -14,14 +14,14 @@ public sealed class MascotBark
 {
     public int ActorId;
     public BarkMode Mode;
-    public List<BarkEntry> Animations = new();
+    public List<MascotBarkEntry> Animations = new();
 
     /// <summary>The timeline of the current language, for timeline barks.</summary>
     public TimelineAsset? LocalizedTimeline;
 }
 
 /// <summary>One voiced animation of a bark.</summary>
-public sealed class BarkEntry
+public sealed class MascotBarkEntry
 {
     public int AnimationIndex;
 

@@ -43,7 +43,7 @@ public static class MascotDefaults
             MascotContent.AddBark(id, new MascotBark
             {
                 ActorId = actorId,
-                Animations = { new BarkEntry { AnimationIndex = Array.IndexOf(MascotAnimations.StateNames, animation), Clip = clip, Length = (clip?.Length ?? 1f) + PauseAfterVoice } },
+                Animations = { new MascotBarkEntry { AnimationIndex = Array.IndexOf(MascotAnimations.StateNames, animation), Clip = clip, Length = (clip?.Length ?? 1f) + PauseAfterVoice } },
             });
         }
     }

@@ -1,7 +1,7 @@
 using BravikWorld.Engine;
 using BravikWorld.Playables;
 
-namespace BravikWorld.House.Timeline;
+namespace BravikWorld.House.Tracks;
 
 /// <summary>Runs the bound action once each time the play head enters the clip.</summary>
 public class InvokableTriggerBehaviour : PlayableBehaviour

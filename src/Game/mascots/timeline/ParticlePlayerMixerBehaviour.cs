@@ -1,6 +1,6 @@
 using BravikWorld.Engine;
 
-namespace BravikWorld.House.Timeline;
+namespace BravikWorld.House.Tracks;
 
 /// <summary>Plays the bound particle system while its clips weigh more than a half, and stops it below.</summary>
 public class ParticlePlayerMixerBehaviour : TrackMixer

@@ -1,7 +1,7 @@
 using BravikWorld.Engine;
 using BravikWorld.InputSound;
 
-namespace BravikWorld.House.Timeline;
+namespace BravikWorld.House.Tracks;
 
 /// <summary>Plays a sound effect on the bound object once each time the play head enters the clip; stopping the timeline stops it.</summary>
 public class PlayKezSoundBehaviour : PlayableBehaviour

@@ -1,6 +1,6 @@
 using BravikWorld.Engine;
 
-namespace BravikWorld.House.Timeline;
+namespace BravikWorld.House.Tracks;
 
 /// <summary>A flip-book of vector pictures on a timeline clip: once, looping or ping-pong, forwards or backwards.</summary>
 public class SVGFrameAnimationBehaviour : PlayableBehaviour

@@ -1,6 +1,6 @@
 using BravikWorld.Engine;
 
-namespace BravikWorld.House.Timeline;
+namespace BravikWorld.House.Tracks;
 
 /// <summary>Places a flip-book on a track: the clip lasts the animation's own duration, or the default length when that is 0.</summary>
 public static class SVGFrameAnimationClip

@@ -189,7 +189,7 @@ public class MascotBehaviourTests
         using var house = new House();
         house.Start();
         house.CameraController.CurrentFloorLevelID = 1;
-        var entry = new BarkEntry { AnimationIndex = 0, Length = 3f };
+        var entry = new MascotBarkEntry { AnimationIndex = 0, Length = 3f };
         MascotContent.AddBark(1, new MascotBark { Animations = { entry } });
         MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_Bark, 1, 0);
         house.Step();
@@ -205,7 +205,7 @@ public class MascotBehaviourTests
         MascotContent.For(0).AnimatorStates.AddRange(MascotAnimations.StateNames);
         house.Start();
         var clip = AudioClip.Create("hello", 44_100, 1, 44_100);
-        MascotContent.AddBark(2, new MascotBark { Animations = { new BarkEntry { AnimationIndex = 2, Clip = clip, Length = 1f } } });
+        MascotContent.AddBark(2, new MascotBark { Animations = { new MascotBarkEntry { AnimationIndex = 2, Clip = clip, Length = 1f } } });
         MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_Bark, 2, 0);
         house.Step(2);
         Assert.Same(house.Bark, house.Current);

@@ -1,7 +1,7 @@
 using BravikWorld.Engine;
-using BravikWorld.House.Timeline;
+using BravikWorld.House.Tracks;
 using BravikWorld.Testing;
-using WrapMode = BravikWorld.House.Timeline.SVGFrameAnimationBehaviour.FrameAnimationWrapMode;
+using WrapMode = BravikWorld.House.Tracks.SVGFrameAnimationBehaviour.FrameAnimationWrapMode;
 
 namespace BravikWorld.Tests.Mascots.Timeline;
 
