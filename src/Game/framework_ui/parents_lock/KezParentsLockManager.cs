@@ -17,6 +17,9 @@ public sealed class KezParentsLockManager
 
     public bool IsInitialized { get; private set; }
 
+    /// <summary>A gate is on screen; none can be shown in this build yet.</summary>
+    public static bool IsActiveAndVisible => false;
+
     public void Initialize()
     {
         if (IsInitialized) return;

@@ -1,0 +1,20 @@
+using BravikWorld.Engine;
+
+namespace BravikWorld.Shell;
+
+/// <summary>Plays the splash's ambient wind, looped, from its own object when it starts.</summary>
+public sealed class SplashScreenSoundHandler : Behaviour
+{
+    [SerializeField] private AudioSource? _soundPlayer;
+    [SerializeField] private string _environmentWind = "";
+
+    protected override void Start()
+    {
+        if (!EngineObject.IsAlive(_soundPlayer) || _environmentWind.Length == 0) return;
+        var clip = Resources.Load<AudioClip>(_environmentWind);
+        if (clip == null) return;
+        _soundPlayer!.Clip = clip;
+        _soundPlayer.Loop = true;
+        _soundPlayer.Play();
+    }
+}
