@@ -13,7 +13,13 @@ public sealed class KezDeepLinker
     private readonly List<IKezDeepLinker> _accessPoints = new();
     private bool _isInitialized;
 
+    /// <summary>The stored preference holding the access point of the last deep link.</summary>
+    public const string AccessPointKey = "KezDeepLinkerAccessPointKey";
+
     public static KezDeepLinker Instance => _instance ??= new KezDeepLinker();
+
+    /// <summary>A deep link's access point is stored.</summary>
+    public static bool HasAccessPointData => BravikWorld.Engine.Preferences.GetString(AccessPointKey).Length > 0;
 
     public void Initialize()
     {

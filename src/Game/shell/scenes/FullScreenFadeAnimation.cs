@@ -32,9 +32,22 @@ public sealed class FullScreenFadeAnimation : Behaviour
 
     public UiEvent OnZoomOut => _zoomOut;
 
+    public const int SortingOrder = 29800;
+
+    /// <summary>Without a graphic from its template, the iris makes its own full-screen one over the scenes.</summary>
     protected override void Awake()
     {
-        if (EngineObject.IsAlive(_renderer)) _renderer!.Color = WithAlpha(_renderer.Color, 0f);
+        if (!EngineObject.IsAlive(_renderer))
+        {
+            var canvas = UiBuilder.CreateCanvas("IrisCanvas", new Vector2(Screen.ReferenceWidth, Screen.ReferenceHeight));
+            canvas.SortingOrder = SortingOrder;
+            canvas.Transform.SetParent(Transform, false);
+            var panel = UiBuilder.CreatePanel(canvas.Transform, "Iris", Color.White);
+            panel.RectTransform.Stretch();
+            _renderer = panel;
+        }
+        _renderer!.Color = WithAlpha(_renderer.Color, 0f);
+        _renderer.RaycastTarget = false;
     }
 
     public void ZoomIn(Color color)

@@ -27,6 +27,16 @@ public sealed class MinigameScreenLoaderHelper : Behaviour
 
     public MinigameLoadingAssetsType? ChosenAssets => _minigameLoadingAssets;
 
+    public void Configure(MinigamesLoadingScreensConfiguration? screens, MinigamesLoadingAssetsConfiguration? assets,
+        Image background, Image title, TimelinePlayer player)
+    {
+        loadingScreens = screens;
+        loadingScreensAssets = assets;
+        _loadingSceenBackground = background;
+        _titleBackground = title;
+        _loadingPlayable = player;
+    }
+
     protected override void Awake()
     {
         var type = SceneArgs<MinigameType>.Args;

@@ -8,6 +8,12 @@ public sealed class SplashScreenSoundHandler : Behaviour
     [SerializeField] private AudioSource? _soundPlayer;
     [SerializeField] private string _environmentWind = "";
 
+    public void Configure(AudioSource soundPlayer, string environmentWind)
+    {
+        _soundPlayer = soundPlayer;
+        _environmentWind = environmentWind;
+    }
+
     protected override void Start()
     {
         if (!EngineObject.IsAlive(_soundPlayer) || _environmentWind.Length == 0) return;

@@ -5,12 +5,12 @@ using BravikWorld.Engine;
 namespace BravikWorld.Tests.App;
 
 [Collection("Engine")]
-public class TitleSceneTests
+public class AppStartTests
 {
     private static string TempDir() => Directory.CreateTempSubdirectory("bw-app-").FullName;
 
     [Fact]
-    public void The_app_runs_headless_for_120_frames_and_draws_its_title()
+    public void The_app_opens_the_splash_with_its_mascots_and_logo_and_runs_headless()
     {
         var backend = new HeadlessBackend();
         var options = new EngineOptions { Headless = true, Frames = 120, DataDirectory = TempDir() };
@@ -19,9 +19,59 @@ public class TitleSceneTests
 
         Assert.Equal(0, exit);
         Assert.Equal(120, backend.Recorder.FramesDrawn);
-        var title = Assert.Single(backend.Recorder.LastFrame, c => c.Kind == DrawCommandKind.Text);
-        Assert.Equal(TitleScene.Title, title.Text);
-        Assert.Contains(backend.Recorder.LastFrame, c => c.Kind == DrawCommandKind.Clear && c.Color == TitleScene.Background);
+        var texts = backend.Recorder.LastFrame.Where(c => c.Kind == DrawCommandKind.Text).Select(c => c.Text).ToList();
+        Assert.Contains("Bravik World", texts);
+    }
+
+    [Fact]
+    public void A_fresh_start_reaches_the_menu_within_three_seconds_and_a_second_start_skips_consent()
+    {
+        string data = TempDir();
+        var first = SplashToMenu(data);
+        Assert.True(first.SecondsToMenu <= 3.0, $"the menu came after {first.SecondsToMenu:0.00} s");
+        var second = SplashToMenu(data);
+        Assert.False(second.ConsentShown, "consent was asked again");
+        Assert.True(second.SecondsToMenu <= 3.0, $"the menu came after {second.SecondsToMenu:0.00} s");
+    }
+
+    [Fact]
+    public void The_scene_option_still_opens_any_registered_scene()
+    {
+        var backend = new HeadlessBackend();
+        var options = new EngineOptions { Headless = true, Frames = 30, SceneName = "Menu", DataDirectory = TempDir() };
+
+        Assert.Equal(0, BravikWorld.App.Program.Run(options, backend));
+        Assert.Contains(backend.Recorder.LastFrame, c => c.Kind == DrawCommandKind.Text && c.Text == MenuPlaceholderScene.Title);
+    }
+
+    /// <summary>Starts the app, accepts consent if asked (a tap on its right button), taps start and waits for the menu.</summary>
+    private static (double SecondsToMenu, bool ConsentShown) SplashToMenu(string data)
+    {
+        var options = new EngineOptions { Headless = true, DataDirectory = data };
+        using var host = BravikWorld.App.Program.Start(options, new HeadlessBackend(), out int exitCode)!;
+        Assert.NotNull(host);
+        bool consentShown = false;
+        bool tapped = false;
+        double started = Time.RealtimeSinceStartupAsDouble;
+        bool reached = host.StepUntil(() =>
+        {
+            if (BravikWorld.FrameworkUI.KezGenericPopupManager.CurrentPopup != null && !tapped)
+            {
+                consentShown = true;
+                BravikWorld.FrameworkUI.KezGenericPopupManager.CloseCurrent(BravikWorld.FrameworkUI.KezGenericPopupCloseReason.RightButton);
+            }
+            var start = EngineObject.FindFirstObjectByType<BravikWorld.Shell.SplashScreenButton>();
+            if (!tapped && start != null && start.GameObject.ActiveInHierarchy && BravikWorld.Shell.SceneSwitcher.SwitchedBefore == false
+                && BravikWorld.Menu.ZunInputManager.Instance!.IsEnableInput())
+            {
+                start.OnPointerClickByOutside();
+                tapped = true;
+            }
+            return SceneManager.GetActiveScene().Name == "Menu";
+        }, 600);
+        Assert.True(reached, "the menu scene never opened");
+        Application.Quit();
+        return (Time.RealtimeSinceStartupAsDouble - started, consentShown);
     }
 
     [Theory]
@@ -40,33 +90,6 @@ public class TitleSceneTests
     {
         var options = new EngineOptions { Headless = true, Frames = 1, SceneName = "NoSuchScene", DataDirectory = TempDir() };
         Assert.NotEqual(0, BravikWorld.App.Program.Run(options, new HeadlessBackend()));
-    }
-
-    [SkippableFact]
-    public void The_window_shows_the_title_scene_in_a_screenshot()
-    {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
-        var dir = TempDir();
-        var shot = Path.Combine(dir, "title.png");
-        var app = Path.Combine(AppContext.BaseDirectory, "BravikWorld.App.dll");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in new[] { app, "--frames", "30", "--screenshot", shot, "--data-dir", dir }) start.ArgumentList.Add(a);
-
-        using var process = Process.Start(start)!;
-        string errors = process.StandardError.ReadToEnd();
-        Assert.True(process.WaitForExit(60_000), "the app did not exit");
-        Assert.True(process.ExitCode == 0, errors);
-
-        var picture = new Texture2D(1, 1);
-        Assert.True(picture.LoadImage(File.ReadAllBytes(shot)));
-        Assert.Equal((Screen.ReferenceWidth, Screen.ReferenceHeight), (picture.Width, picture.Height));
-        var pixels = picture.GetPixels32();
-        Color32 background = TitleScene.Background;
-        int backgroundCount = pixels.Count(p => Near(p, background));
-        int otherCount = pixels.Length - backgroundCount;
-        // Mostly background, with the title's letters drawn over it.
-        Assert.True(backgroundCount > pixels.Length / 2, $"background pixels: {backgroundCount}");
-        Assert.True(otherCount > 1000, $"non-background pixels: {otherCount}");
     }
 
     [Fact]
