@@ -30,6 +30,9 @@ public sealed class UpdateAppPopUp : Behaviour
         UpdateAppTipsManager.ShowUpdateAppTips = true;
     }
 
+    public void SetTexts(UiText? content, UiText? title = null, UiText? cancel = null, UiText? ok = null)
+        => (_textContent, _textTitle, _textCancel, _textOK) = (content, title, cancel, ok);
+
     public void OKClick() => TryOpenAppStoreUrl(_alertData.appStoreUrl);
 
     public void CancelClick()

@@ -140,6 +140,14 @@ public sealed class SplashScreen : Scene, IStepNavigatorListener
             return;
         }
         KezLogger.Log(LogTag, "****************** EXIT POPUP");
+        // The popup takes the back key as its cancel; shown in this frame it would close on the same key press.
+        _isExitPopupShown = true;
+        StartCoroutine(ShowExitPopupNextFrame());
+    }
+
+    private System.Collections.IEnumerator ShowExitPopupNextFrame()
+    {
+        yield return null;
         ShowExitPopup();
     }
 
