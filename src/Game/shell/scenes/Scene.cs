@@ -36,7 +36,8 @@ public abstract class Scene : Behaviour, IScene, ILoaderListener
     public void Initialize()
     {
         if (SceneSwitcher.SwitchedBefore) return;
-        if (KezBase.Instance?.RuntimeCoreData.BaseInformationData.ForceTestModeOn == true) CommandConsole.Toggle(true);
+        // The runtime switch opens the console only on a device the test-mode check has granted.
+        if (KezBase.Instance?.RuntimeCoreData.BaseInformationData.ForceTestModeOn == true && KezBaseTestMode.Instance?.IsAllowed == true) CommandConsole.Toggle(true);
         SetupScene();
         InitializeUI();
         MessageCenter.Instance.TriggerEvent(MessageID.Common_Switch_Scene_Complete, MessageReceiverID.UNLINKED);
