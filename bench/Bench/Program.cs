@@ -25,6 +25,16 @@ public static class Program
             SvgBench.Run(window);
             return 0;
         }
+        if (args.Contains("--video"))
+        {
+            VideoBench.Run(window, 8);
+            return 0;
+        }
+        if (args.Contains("--pictures"))
+        {
+            ShippedPicturesBench.Run(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "assets"));
+            return 0;
+        }
         bool text = args.Contains("--text");
         bool tweens = args.Contains("--tweens");
         bool ui = args.Contains("--ui");

@@ -24,5 +24,7 @@ public static class MenuPlaceholderScene
         controller.SetActive(false);
         controller.AddComponent<PlaceholderSceneController>().Id = SceneID.Menu;
         controller.SetActive(true);
+
+        TitleSounds.Build();
     }
 }

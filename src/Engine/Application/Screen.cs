@@ -20,6 +20,10 @@ public static class Screen
             SimulateOrientation = false;
             SimulatedSafeArea = null;
             _orientation = ScreenOrientation.LandscapeLeft;
+            AutorotateToPortrait = false;
+            AutorotateToPortraitUpsideDown = false;
+            AutorotateToLandscapeLeft = true;
+            AutorotateToLandscapeRight = true;
         };
     }
 
@@ -45,7 +49,11 @@ public static class Screen
                 EngineLog.Warning("The screen is locked to landscape.");
                 return;
             }
-            if (value == ScreenOrientation.AutoRotation) value = ScreenOrientation.LandscapeLeft;
+            if (value == ScreenOrientation.AutoRotation)
+            {
+                value = AutoRotationTarget();
+                portrait = value is ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown;
+            }
             if (_orientation == value) return;
             _orientation = value;
             OrientationChanged?.Invoke(value);
@@ -53,6 +61,34 @@ public static class Screen
             else SetSize(ReferenceWidth, ReferenceHeight);
         }
     }
+
+    /// <summary>Which orientations auto-rotation may turn to (a desk does not turn, so auto-rotation keeps an allowed one).</summary>
+    public static bool AutorotateToPortrait { get; set; }
+
+    public static bool AutorotateToPortraitUpsideDown { get; set; }
+
+    public static bool AutorotateToLandscapeLeft { get; set; } = true;
+
+    public static bool AutorotateToLandscapeRight { get; set; } = true;
+
+    // Auto-rotation keeps the current orientation while it is allowed, else takes the first allowed one.
+    private static ScreenOrientation AutoRotationTarget()
+    {
+        if (IsAutorotationAllowed(_orientation)) return _orientation;
+        foreach (var candidate in new[] { ScreenOrientation.LandscapeLeft, ScreenOrientation.LandscapeRight, ScreenOrientation.Portrait, ScreenOrientation.PortraitUpsideDown })
+            if (IsAutorotationAllowed(candidate) && (SimulateOrientation || candidate is ScreenOrientation.LandscapeLeft or ScreenOrientation.LandscapeRight))
+                return candidate;
+        return _orientation;
+    }
+
+    private static bool IsAutorotationAllowed(ScreenOrientation orientation) => orientation switch
+    {
+        ScreenOrientation.Portrait => AutorotateToPortrait,
+        ScreenOrientation.PortraitUpsideDown => AutorotateToPortraitUpsideDown,
+        ScreenOrientation.LandscapeLeft => AutorotateToLandscapeLeft,
+        ScreenOrientation.LandscapeRight => AutorotateToLandscapeRight,
+        _ => false,
+    };
 
     /// <summary>A desktop setting: let portrait orientations be simulated (off: landscape only).</summary>
     public static bool SimulateOrientation { get; set; }

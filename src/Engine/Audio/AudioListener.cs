@@ -23,4 +23,7 @@ public sealed class AudioListener : Behaviour
 
     /// <summary>While true nothing sounds and no play position advances.</summary>
     public static bool Pause { get; set; }
+
+    /// <summary>The newest mixed output of <paramref name="channel"/> (0 left, 1 right), oldest sample first.</summary>
+    public static void GetOutputData(float[] samples, int channel) => AudioSystem.GetOutputData(samples, channel);
 }

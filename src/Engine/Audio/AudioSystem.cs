@@ -18,6 +18,11 @@ internal static class AudioSystem
     private static long _framesMixed;
     private static bool _listenerPaused;
     private static FrameLoop? _registeredLoop;
+    // The last mixed frames, newest last, for readers of the output (meters, tests).
+    private static readonly float[] _history = new float[OutputHistoryFrames * 2];
+    private static int _historyHead;
+
+    public const int OutputHistoryFrames = 8192;
 
     static AudioSystem()
     {
@@ -80,6 +85,8 @@ internal static class AudioSystem
             _blockHead = 0;
             _block = [];
             _listenerPaused = false;
+            Array.Clear(_history);
+            _historyHead = 0;
         }
         Sources.Clear();
         Mixers.Clear();
@@ -185,8 +192,12 @@ internal static class AudioSystem
         var mix = _block;
         Array.Clear(mix);
         _framesMixed += frames;
-        if (_listenerPaused) return;
         int samples = frames * channels;
+        if (_listenerPaused)
+        {
+            KeepHistory(mix, samples);
+            return;
+        }
         foreach (var voice in Voices)
         {
             if (!voice.Playing || voice.Paused) continue;
@@ -200,6 +211,30 @@ internal static class AudioSystem
             float gain = voice.Gain;
             var scratch = voice.Scratch;
             for (int i = 0; i < samples; i++) mix[i] += scratch[i] * gain;
+        }
+        KeepHistory(mix, samples);
+    }
+
+    private static void KeepHistory(float[] mix, int samples)
+    {
+        for (int i = 0; i < samples; i++)
+        {
+            _history[_historyHead] = mix[i];
+            _historyHead = (_historyHead + 1) % _history.Length;
+        }
+    }
+
+    /// <summary>Copies the newest mixed samples of one channel, oldest first; older than the history reads as 0.</summary>
+    public static void GetOutputData(float[] samples, int channel)
+    {
+        if (channel < 0 || channel >= Channels) throw new ArgumentOutOfRangeException(nameof(channel), "The output has two channels.");
+        lock (Sync)
+        {
+            int count = Math.Min(samples.Length, OutputHistoryFrames);
+            int skip = samples.Length - count;
+            Array.Clear(samples, 0, skip);
+            int start = (_historyHead - count * Channels + _history.Length) % _history.Length;
+            for (int i = 0; i < count; i++) samples[skip + i] = _history[(start + i * Channels + channel) % _history.Length];
         }
     }
 }

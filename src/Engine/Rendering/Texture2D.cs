@@ -175,6 +175,15 @@ public class Texture2D : Texture
     /// <summary>Marks the pixels changed so the window backend uploads them.</summary>
     public void Apply(bool updateMipmaps = false, bool makeNoLongerReadable = false) => BumpVersion();
 
+    /// <summary>Puts <paramref name="pixels"/> (same size, bottom row first) in as the pixel buffer and returns the old one, without copying.</summary>
+    internal Color32[] ExchangePixels(Color32[] pixels)
+    {
+        if (pixels.Length != _pixels.Length) throw new ArgumentException($"Expected {_pixels.Length} pixels, got {pixels.Length}.", nameof(pixels));
+        var old = _pixels;
+        _pixels = pixels;
+        return old;
+    }
+
     /// <summary>Changes the size; the content is cleared.</summary>
     public bool Reinitialize(int width, int height, TextureFormat? format = null)
     {

@@ -79,8 +79,12 @@ public sealed class TextLayout
         => Draw(device, p => new Vector2(devicePoint.X + p.X * scale, devicePoint.Y - p.Y * scale));
 
     /// <summary>Draws with a mapping from layout space to device pixels (for world text, a transform and camera).</summary>
-    public void Draw(IRenderDevice device, Func<Vector2, Vector2> toDevice)
+    public void Draw(IRenderDevice device, Func<Vector2, Vector2> toDevice) => Draw(device, toDevice, Color.White);
+
+    /// <summary>As above, with every vertex colour multiplied by <paramref name="tint"/> (fades, canvas-group alpha).</summary>
+    public void Draw(IRenderDevice device, Func<Vector2, Vector2> toDevice, Color tint)
     {
+        bool plainTint = tint == Color.White;
         if (_vertexArray.Length == 0) return;
         GlyphAtlas.ApplyChanges();
         EnsureBuffers();
@@ -95,7 +99,7 @@ public sealed class TextLayout
                     var v = _vertexArray[q * 4 + corner];
                     _positions[vertexCount + corner] = toDevice(v.Position);
                     _uvs[vertexCount + corner] = v.Uv;
-                    _colors[vertexCount + corner] = v.Color;
+                    _colors[vertexCount + corner] = plainTint ? v.Color : (Color32)((Color)v.Color * tint);
                 }
                 _indices[indexCount++] = vertexCount;
                 _indices[indexCount++] = vertexCount + 1;

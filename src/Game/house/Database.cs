@@ -7,7 +7,7 @@ namespace BravikWorld.House;
 /// The content databases by fixed name. Until the house world's databases are built these are small stand-ins
 /// with the lookups the shell needs; tests and later content fill them.
 /// </summary>
-public static class Database
+public static partial class Database
 {
     public static class Resource
     {

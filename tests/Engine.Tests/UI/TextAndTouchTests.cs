@@ -31,6 +31,58 @@ public class TextAndTouchTests
     }
 
     [Fact]
+    public void A_rich_text_label_lays_out_its_tags_in_local_units_and_a_subclass_may_edit_the_geometry()
+    {
+        using var engine = new TestEngine();
+        var canvas = UiBuilder.CreateCanvas("Labels", new Vector2(1920, 1080), 1f);
+        var label = UiBuilder.CreateObject("Label", canvas.Transform).AddComponent<CollapsingLabel>();
+        label.RectTransform.SizeDelta = new Vector2(300f, 200f);
+        label.SupportRichText = true;
+        label.FontSize = 40f;
+        label.Text = "ab <color=#FF0000>cd</color> 家长";
+
+        var geometry = label.TextGeometry!;
+        Assert.Equal(6 * 4, geometry.VertexCount);
+        Assert.Equal(new Color32(255, 0, 0, 255), geometry.Vertices[2 * 4].Color);
+        Assert.All(geometry.Vertices, v => Assert.True(label.RectTransform.Rect.Contains(v.Position) || v.Position == Vector2.Zero));
+        Assert.Equal(1, label.Populations);
+        Assert.Equal(Vector2.Zero, geometry.Vertices[0].Position);
+
+        label.Text = "a much longer text that has to wrap onto more lines";
+        Assert.True(label.PreferredHeight > label.FontSize * 1.5f);
+        Assert.True(label.TextGeometry!.LineCount > 1);
+        engine.Step();
+        Assert.Equal(2, label.Populations);
+    }
+
+    [Fact]
+    public void An_svg_image_keeps_its_aspect_and_rasterises_at_the_size_it_takes_on_the_device()
+    {
+        using var engine = new TestEngine();
+        var canvas = UiBuilder.CreateCanvas("Pictures", new Vector2(1920, 1080), 1f);
+        var image = UiBuilder.CreateObject("Picture", canvas.Transform).AddComponent<SvgImage>();
+        image.Picture = SvgPicture.FromSvgText("<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 200 100' width='200' height='100'><rect width='200' height='100' fill='#3FA34D'/></svg>");
+        image.RectTransform.SizeDelta = new Vector2(400f, 400f);
+        Assert.Equal(new Rect(-200f, -100f, 400f, 200f), image.DrawnRect);
+        engine.Step();
+        Assert.True(image.MainTexture!.Width >= 400);
+
+        image.PreserveAspect = false;
+        Assert.Equal(image.RectTransform.Rect, image.DrawnRect);
+    }
+
+    private sealed class CollapsingLabel : UiText
+    {
+        public int Populations { get; private set; }
+
+        protected override void OnPopulateTextGeometry(TextLayout geometry)
+        {
+            Populations++;
+            for (int i = 0; i < 4; i++) geometry.Vertices[i].Position = Vector2.Zero;
+        }
+    }
+
+    [Fact]
     public void A_Chinese_label_is_measured_and_drawn_with_glyphs()
     {
         using var engine = new TestEngine();

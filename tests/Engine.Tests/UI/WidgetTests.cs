@@ -205,6 +205,29 @@ public class WidgetTests
         Assert.Equal(1920f, canvas.RectTransform.Rect.Width, 1);
     }
 
+    [Theory]
+    [InlineData(ScreenOrientation.Portrait, true, false, ScreenOrientation.Portrait)]
+    [InlineData(ScreenOrientation.Portrait, false, false, ScreenOrientation.PortraitUpsideDown)]
+    [InlineData(ScreenOrientation.LandscapeRight, false, true, ScreenOrientation.LandscapeRight)]
+    [InlineData(ScreenOrientation.LandscapeRight, false, false, ScreenOrientation.LandscapeLeft)]
+    public void Auto_rotation_keeps_an_allowed_orientation_or_takes_the_first_allowed(ScreenOrientation start, bool portraitAllowed,
+        bool landscapeAllowed, ScreenOrientation expected)
+    {
+        using var engine = new TestEngine();
+        Screen.SimulateOrientation = true;
+        Screen.Orientation = start;
+        Screen.AutorotateToPortrait = portraitAllowed;
+        Screen.AutorotateToPortraitUpsideDown = !landscapeAllowed;
+        Screen.AutorotateToLandscapeLeft = landscapeAllowed || !portraitAllowed && start == ScreenOrientation.LandscapeRight;
+        Screen.AutorotateToLandscapeRight = landscapeAllowed;
+
+        Screen.Orientation = ScreenOrientation.AutoRotation;
+
+        Assert.Equal(expected, Screen.Orientation);
+        bool portrait = expected is ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown;
+        Assert.Equal(portrait ? 1080 : 1920, Screen.Width);
+    }
+
     [Fact]
     public void The_simulated_safe_area_stays_inside_the_screen()
     {

@@ -55,10 +55,10 @@ public class AppStartTests
         double started = Time.RealtimeSinceStartupAsDouble;
         bool reached = host.StepUntil(() =>
         {
-            if (BravikWorld.FrameworkUI.KezGenericPopupManager.CurrentPopup != null && !tapped)
+            if (BravikWorld.Tests.PopupService.GenericPopupDriver.Current != null && !tapped)
             {
                 consentShown = true;
-                BravikWorld.FrameworkUI.KezGenericPopupManager.CloseCurrent(BravikWorld.FrameworkUI.KezGenericPopupCloseReason.RightButton);
+                BravikWorld.Tests.PopupService.GenericPopupDriver.PressButton(BravikWorld.Tests.PopupService.GenericPopupDriver.Right);
             }
             var start = EngineObject.FindFirstObjectByType<BravikWorld.Shell.SplashScreenButton>();
             if (!tapped && start != null && start.GameObject.ActiveInHierarchy && BravikWorld.Shell.SceneSwitcher.SwitchedBefore == false

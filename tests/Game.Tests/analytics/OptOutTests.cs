@@ -1,3 +1,4 @@
+using BravikWorld.Tests.PopupService;
 using System.Text.Json.Nodes;
 using BravikWorld.Analytics;
 using BravikWorld.Engine;
@@ -113,13 +114,13 @@ public sealed class OptOutTests
         var overlay = Open(scope);
 
         Tap(scope, overlay.OptOutButton!);
-        Assert.True(scope.StepUntil(() => KezGenericPopupManager.CurrentPopup != null, 30));
+        Assert.True(scope.StepUntil(() => GenericPopupDriver.Current != null, 30));
 
-        var popup = KezGenericPopupManager.CurrentPopup!;
-        Assert.Equal(("Something went wrong, please try again.", "OK", false), (popup.Message, popup.RightButtonText, popup.HasLeftButton));
+        var popup = GenericPopupDriver.Current!;
+        Assert.Equal(("Something went wrong, please try again.", "OK", false), (popup.MessageText, popup.RightButtonText, popup.LeftButtonText.Length > 0));
         Assert.True(overlay.IsProcessingShown);
 
-        Assert.True(KezGenericPopupManager.CloseCurrent(KezGenericPopupCloseReason.RightButton));
+        Assert.True(GenericPopupDriver.PressButton(GenericPopupDriver.Right));
         Assert.True(overlay.IsOptOutScreenShown);
         Assert.False(overlay.IsProcessingShown);
         Assert.Equal((0, 0, 1), (Preferences.GetInt(SensorsDataManager.OptedOutKey), Preferences.GetInt(AppsFlyerManager.OptedOutKey),
@@ -142,7 +143,7 @@ public sealed class OptOutTests
 
         Assert.Single(scope.Backend.Requests, static r => r.Path == OptOutPath);
         Assert.False(scope.Module!.PrivacyController!.IsOnScreen());
-        Assert.Null(KezGenericPopupManager.CurrentPopup);
+        Assert.Null(GenericPopupDriver.Current);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using BravikWorld.Tests.PopupService;
 using BravikWorld.Analytics;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
@@ -66,9 +67,9 @@ public sealed class PrivacyOverlayWindowTests
             overlay.OptOutButton!.OnClick.Invoke();
             Shot("processing");
             answer.SetResult();
-            Assert.True(host.StepWhileWaiting(() => KezGenericPopupManager.CurrentPopup != null, 20));
+            Assert.True(host.StepWhileWaiting(() => GenericPopupDriver.Current != null, 20));
             Shot("failure");
-            KezGenericPopupManager.CloseCurrent(KezGenericPopupCloseReason.RightButton);
+            GenericPopupDriver.PressButton(GenericPopupDriver.Right);
 
             fake.Map(RemoteOptOutManager.OptOutURL, 200, """{"code":0}""");
             overlay.OptOutButton!.OnClick.Invoke();

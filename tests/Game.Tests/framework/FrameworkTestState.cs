@@ -16,7 +16,24 @@ public sealed class FrameworkTestState : IDisposable
         AssetsDirectory = Directory.CreateTempSubdirectory("bw-assets-").FullName;
         if (runtimeDataJson != null) File.WriteAllText(Path.Combine(AssetsDirectory, "KezBaseRuntimeData.json"), runtimeDataJson);
         if (assemblyDataJson != null) File.WriteAllText(Path.Combine(AssetsDirectory, "KezAssemblyData.json"), assemblyDataJson);
+        CopyPopupTemplates(AssetsDirectory);
         Engine = new TestEngine(AssetsDirectory);
+    }
+
+    /// <summary>The built-in popup and loading templates with their pictures, so the framework's popups have a view.</summary>
+    public static void CopyPopupTemplates(string target)
+    {
+        var source = Path.Combine(AppContext.BaseDirectory, "assets");
+        foreach (var file in Directory.EnumerateFiles(source, "Kez*Popup*.json"))
+            File.Copy(file, Path.Combine(target, Path.GetFileName(file)), overwrite: true);
+        var pictures = Path.Combine(source, "FrameworkUI");
+        if (!Directory.Exists(pictures)) return;
+        foreach (var file in Directory.EnumerateFiles(pictures, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(target, Path.GetRelativePath(source, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy, overwrite: true);
+        }
     }
 
     public TestEngine Engine { get; }

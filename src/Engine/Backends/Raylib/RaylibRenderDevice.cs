@@ -15,9 +15,9 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
     private const string FontPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
     private const int FontBaseSize = 96;
 
-    private readonly int _width;
-    private readonly int _height;
-    private readonly RenderTexture2D _target;
+    private int _width;
+    private int _height;
+    private RenderTexture2D _target;
     private readonly Raylib_cs.Font _font;
     private readonly bool _ownsFont;
     private const int GlSrcAlpha = 0x0302;
@@ -100,9 +100,20 @@ void main()
 
     public void BeginFrame()
     {
+        // A simulated turn swaps the logical screen's width and height: the frame follows it.
+        if (Screen.Width != _width || Screen.Height != _height) ResizeTarget(Screen.Width, Screen.Height);
         _inFrame = true;
         _currentTarget = null;
         Bind(_target);
+    }
+
+    private void ResizeTarget(int width, int height)
+    {
+        RL.UnloadRenderTexture(_target);
+        _width = width;
+        _height = height;
+        _target = RL.LoadRenderTexture(width, height);
+        RL.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
     }
 
     /// <summary>Binds a target with straight-alpha blending whose alpha channel composes source-over.</summary>

@@ -2,17 +2,21 @@ namespace BravikWorld.Engine;
 
 /// <summary>
 /// A text label: size, alignment, optional word wrap, preferred size for layout. Glyphs come from
-/// <see cref="Renderer"/>, the one seam to the text engine.
+/// <see cref="Renderer"/>, the one seam to the text engine. With <see cref="SupportRichText"/> on, the whole label is
+/// laid out at once by the text engine (tags, wrapping, mixed fonts) and subclasses may edit its glyph geometry.
 /// </summary>
-public sealed class UiText : Graphic, ILayoutElement
+public class UiText : Graphic, ILayoutElement
 {
     [SerializeField] private string _text = "";
     [SerializeField] private float _fontSize = 32f;
     [SerializeField] private TextAnchor _alignment = TextAnchor.UpperLeft;
     [SerializeField] private bool _wrap = true;
     [SerializeField] private float _lineSpacing = 1f;
+    [SerializeField] private bool _supportRichText;
     private List<string>? _lines;
     private float _linesWidth = -1f;
+    private TextLayout? _layout;
+    private (string Text, float Size, Vector2 Box, Vector2 Pivot, TextAnchor Alignment, bool Wrap, float Spacing, Color Color, float PixelScale) _layoutKey;
 
     static UiText()
     {
@@ -22,7 +26,7 @@ public sealed class UiText : Graphic, ILayoutElement
     /// <summary>Measures and draws all UI text.</summary>
     public static IUiTextRenderer Renderer { get; set; } = new EngineTextRenderer();
 
-    public string Text
+    public virtual string Text
     {
         get => _text;
         set
@@ -31,8 +35,29 @@ public sealed class UiText : Graphic, ILayoutElement
             if (_text == value) return;
             _text = value;
             _lines = null;
+            SetVerticesDirty();
             SetLayoutDirty();
         }
+    }
+
+    /// <summary>The stored text as given, for subclasses that override <see cref="Text"/>.</summary>
+    protected string StoredText { get => _text; set { _text = value ?? ""; _lines = null; } }
+
+    /// <summary>Lays the label out through the text engine with its tags (bold, italic, colour, size, quads).</summary>
+    public bool SupportRichText { get => _supportRichText; set { _supportRichText = value; SetVerticesDirty(); SetLayoutDirty(); } }
+
+    /// <summary>The rich-text geometry in local units (four vertices per visible glyph), built on demand; none in plain mode.</summary>
+    public TextLayout? TextGeometry => _supportRichText ? EnsureLayout(_layoutKey.PixelScale > 0f ? _layoutKey.PixelScale : 1f) : null;
+
+    /// <summary>Drops the rich-text geometry; it is built again at the next draw or read.</summary>
+    public void SetVerticesDirty() => _layout = null;
+
+    /// <summary>The text handed to the text engine; subclasses may rewrite it (the stored text stays as it is).</summary>
+    protected virtual string GetLayoutText() => _text;
+
+    /// <summary>Called with each new rich-text geometry (local units); vertices may be edited here.</summary>
+    protected virtual void OnPopulateTextGeometry(TextLayout geometry)
+    {
     }
 
     public float FontSize { get => _fontSize; set { _fontSize = Math.Max(1f, value); _lines = null; SetLayoutDirty(); } }
@@ -53,7 +78,7 @@ public sealed class UiText : Graphic, ILayoutElement
     public float PreferredWidth => _text.Split('\n').Max(l => Renderer.Measure(l, _fontSize).X);
     public float FlexibleWidth => -1f;
     public float MinHeight => 0f;
-    public float PreferredHeight => Lines.Count * LineHeight;
+    public float PreferredHeight => _supportRichText ? RichPreferredHeight() : Lines.Count * LineHeight;
     public float FlexibleHeight => -1f;
     public int LayoutPriority => 0;
 
@@ -119,6 +144,38 @@ public sealed class UiText : Graphic, ILayoutElement
         return new Vector2(x, top - lineIndex * lineHeight);
     }
 
+    private TextSettings RichSettings(float pixelScale) => new()
+    {
+        FontSize = _fontSize,
+        Color = Color,
+        RichText = true,
+        Alignment = _alignment,
+        HorizontalOverflow = _wrap ? HorizontalWrapMode.Wrap : HorizontalWrapMode.Overflow,
+        VerticalOverflow = VerticalWrapMode.Overflow,
+        LineSpacing = _lineSpacing,
+        Extents = RectTransform.Rect.Size,
+        Pivot = RectTransform.Pivot,
+        PixelScale = pixelScale,
+    };
+
+    private float RichPreferredHeight()
+    {
+        var settings = RichSettings(1f);
+        return TextGenerator.GetPreferredHeight(GetLayoutText(), settings);
+    }
+
+    // Local space equals layout space: the box is the rectangle and the layout's origin is its pivot.
+    private TextLayout EnsureLayout(float pixelScale)
+    {
+        var rect = RectTransform.Rect;
+        var key = (_text, _fontSize, rect.Size, RectTransform.Pivot, _alignment, _wrap, _lineSpacing, Color, pixelScale);
+        if (_layout != null && key == _layoutKey) return _layout;
+        _layoutKey = key;
+        _layout = TextGenerator.Generate(GetLayoutText(), RichSettings(pixelScale));
+        OnPopulateTextGeometry(_layout);
+        return _layout;
+    }
+
     internal override void Draw(UiDrawContext context, float alpha)
     {
         if (_text.Length == 0) return;
@@ -127,6 +184,14 @@ public sealed class UiText : Graphic, ILayoutElement
         if (color.A <= 0f) return;
         float scale = context.DeviceScale(Transform);
         var matrix = Transform.LocalToWorldMatrix;
+        if (_supportRichText)
+        {
+            var geometry = EnsureLayout(MathF.Max(0.25f, scale));
+            var tint = FadeColor;
+            tint.A *= alpha;
+            geometry.Draw(context.Device, p => context.WorldToDevice(matrix.MultiplyPoint3x4(new Vector3(p.X, p.Y, 0f))), tint);
+            return;
+        }
         var lines = Lines;
         for (int i = 0; i < lines.Count; i++)
         {

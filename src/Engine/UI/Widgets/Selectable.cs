@@ -10,7 +10,7 @@ public class Selectable : UIBehaviour, IPointerDownHandler, IPointerUpHandler, I
     [SerializeField] private Transition _transition = Transition.ColorTint;
     [SerializeField] private ColorBlock _colors = ColorBlock.Default;
     private SpriteState _spriteState;
-    private Graphic? _targetGraphic;
+    [SerializeField] private Graphic? _targetGraphic;
     private Sprite? _normalSprite;
     private bool _pointerInside;
     private bool _pointerDown;

@@ -16,8 +16,9 @@ public sealed class KezBaseConsoleCommands
     /// <summary>The backend fetch's cached first request address and how to clear it.</summary>
     public static Action ClearCachedFirstSucceedRequestUrlAction { get; set; } = static () => { };
 
-    /// <summary>Turns the screen; the orientation controller of the parents' UI plugs in here.</summary>
-    public static Action<ScreenOrientation> ChangeOrientation { get; set; } = static orientation => Screen.Orientation = orientation;
+    /// <summary>Turns the screen through the orientation controller, with no completion and no extra configuration.</summary>
+    public static Action<ScreenOrientation> ChangeOrientation { get; set; }
+        = static orientation => FrameworkUI.KezBaseOrientationController.Instance.ChangeOrientation(orientation, null, null);
 
     /// <summary>Creates the commands and registers them with the console (loading it); does nothing the second time.</summary>
     public static void Initialize()

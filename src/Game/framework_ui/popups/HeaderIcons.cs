@@ -1,8 +1,18 @@
 namespace BravikWorld.FrameworkUI;
 
-/// <summary>The header icon of the generic popup. Only the icons the framework uses so far are listed.</summary>
+/// <summary>The mascot pictures a generic popup template holds for its header.</summary>
 public enum HeaderIcons
 {
     None = 0,
+    Bravik_Jolly = 1,
+    Bravik_Smile = 2,
+    Bravik_Wave = 3,
+    Bravik_PointAt = 4,
+    Bravik_Mobo_Wave = 5,
     Mobo_Annoyed = 6,
+    Mobo_Happy = 7,
+    Mobo_RedHat = 8,
+    Mobo_Smile = 9,
+    Bravik_Confuse = 10,
+    Bravik_Study = 11,
 }

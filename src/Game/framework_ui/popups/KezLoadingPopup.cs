@@ -1,3 +1,4 @@
+using System.Collections;
 using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
@@ -5,69 +6,99 @@ using BravikWorld.Framework;
 namespace BravikWorld.FrameworkUI;
 
 /// <summary>
-/// The full-screen loading popup, held by access points: shown while at least one holds it (after the delay the
-/// first one asked for), destroyed when the last lets go.
+/// The full-screen busy overlay, held by named access points: it stays while any access point holds it (the circle
+/// after an optional delay) and is destroyed when the last one lets go.
 /// </summary>
-public sealed class KezLoadingPopup : Behaviour
+public static class KezLoadingPopup
 {
-    public const string ObjectName = "KezLoadingPopup";
-    public const string LogTag = "<color=cyan>KezLoadingPopup</color>";
-    public const int SortingOrder = 29000;
+    public const string KezLoadingPopupResourcePath = "KezLoadingPopup";
+    public const string ClassName = "KezLoadingPopup";
 
     private static readonly PerEngineState<State> _state = new();
 
-    private float _showAt;
-    private GameObject? _panel;
+    /// <summary>True from the overlay's creation (also during the delay) until the last access point closes it.</summary>
+    public static bool IsShowing => _state.Value.IsShowing;
 
-    /// <summary>The access points holding the popup, in the order they came.</summary>
-    public static IReadOnlyList<string> AccessPoints => _state.Value.AccessPoints;
+    /// <summary>The access points holding the overlay, in the order they came.</summary>
+    internal static IReadOnlyList<string> AccessPoints => _state.Value.CurrentAccessPointList;
 
-    /// <summary>The popup is on screen (held, and its delay has passed).</summary>
-    public static bool IsShown => EngineObject.IsAlive(_state.Value.View) && _state.Value.View!._panel != null;
+    /// <summary>The overlay's controller while the overlay exists.</summary>
+    internal static KezLoadingPopupController? Controller => EngineObject.IsAlive(_state.Value.LoadingPopup) ? _state.Value.LoadingPopupController : null;
 
-    public static void ShowPopup(string accessPoint, float delay)
+    public static void ShowPopup(string accessPoint, float delay) => ShowPopup(accessPoint, true, delay);
+
+    /// <summary>The background choice counts only when this call creates the overlay.</summary>
+    public static void ShowPopup(string accessPoint, bool backgroundEnabled, float delay)
     {
         var state = _state.Value;
-        if (state.AccessPoints.Contains(accessPoint)) return;
-        state.AccessPoints.Add(accessPoint);
-        if (EngineObject.IsAlive(state.View)) return;
-        var canvas = UiBuilder.CreateCanvas(ObjectName, new Vector2(Screen.ReferenceWidth, Screen.ReferenceHeight), 1f);
-        canvas.SortingOrder = SortingOrder;
-        EngineObject.DontDestroyOnLoad(canvas.GameObject);
-        state.View = canvas.GameObject.AddComponent<KezLoadingPopup>();
-        state.View._showAt = Engine.Time.UnscaledTime + Math.Max(0f, delay);
-        if (delay <= 0f) state.View.ShowPanel();
+        state.ShowPopupUITask?.Stop();
+        state.ShowPopupUITask = null;
+        if (!EngineObject.IsAlive(state.LoadingPopup)) SetUp(state, backgroundEnabled);
+        if (delay > 0f) state.ShowPopupUITask = new KezBaseTask(ShowAfter(state, delay));
+        else state.LoadingPopupController?.TogglePopupUI(true);
+        AddAccessPoint(state, accessPoint);
     }
 
     public static void ClosePopup(string accessPoint)
     {
         var state = _state.Value;
-        if (!state.AccessPoints.Remove(accessPoint))
+        if (!state.CurrentAccessPointList.Remove(accessPoint))
+            KezLogger.LogError(ClassName, "Can't close popup as access point " + accessPoint + " is not in the list");
+        else
+            KezLogger.Log(ClassName, "RemoveAccessPoint " + accessPoint + ". " + ListText(state));
+        if (state.CurrentAccessPointList.Count > 0) return;
+        state.IsShowing = false;
+        Dispose(state);
+    }
+
+    private static void SetUp(State state, bool backgroundEnabled)
+    {
+        state.IsShowing = true;
+        var template = Resources.Load<Template>(KezLoadingPopupResourcePath);
+        if (template == null)
         {
-            KezLogger.LogError(LogTag, "Can't close popup as access point " + accessPoint + " is not in the list");
+            KezLogger.LogError(ClassName, "The template " + KezLoadingPopupResourcePath + " could not be loaded.");
             return;
         }
-        if (state.AccessPoints.Count > 0 || !EngineObject.IsAlive(state.View)) return;
-        EngineObject.Destroy(state.View!.GameObject);
-        state.View = null;
+        state.LoadingPopup = template.Instantiate();
+        EngineObject.DontDestroyOnLoad(state.LoadingPopup);
+        state.LoadingPopupController = state.LoadingPopup.GetComponent<KezLoadingPopupController>();
+        state.LoadingPopupController?.ConfigurePopup(backgroundEnabled);
     }
 
-    protected override void Update()
+    // Real time: a paused game still shows that it is busy.
+    private static IEnumerator ShowAfter(State state, float delay)
     {
-        if (_panel == null && Engine.Time.UnscaledTime >= _showAt) ShowPanel();
+        yield return new WaitForSecondsRealtime(delay);
+        if (EngineObject.IsAlive(state.LoadingPopupController)) state.LoadingPopupController!.TogglePopupUI(true);
+        state.ShowPopupUITask = null;
     }
 
-    private void ShowPanel()
+    private static void AddAccessPoint(State state, string accessPoint)
     {
-        var backdrop = UiBuilder.CreatePanel(Transform, "Background", new Color(0.99f, 0.85f, 0.45f, 0.92f));
-        backdrop.RectTransform.Stretch();
-        UiBuilder.CreateText(backdrop.Transform, "…", 120f);
-        _panel = backdrop.GameObject;
+        if (state.CurrentAccessPointList.Contains(accessPoint)) return;
+        state.CurrentAccessPointList.Add(accessPoint);
+        KezLogger.Log(ClassName, "AddAccessPoint " + accessPoint + ". " + ListText(state));
+    }
+
+    private static string ListText(State state) => "existing ap: " + string.Concat(state.CurrentAccessPointList.Select(static ap => ap + ", "));
+
+    private static void Dispose(State state)
+    {
+        state.ShowPopupUITask?.Stop();
+        state.ShowPopupUITask = null;
+        if (EngineObject.IsAlive(state.LoadingPopup)) EngineObject.DestroyImmediate(state.LoadingPopup!);
+        state.LoadingPopup = null;
+        state.LoadingPopupController = null;
+        Resources.UnloadUnusedAssets();
     }
 
     private sealed class State
     {
-        public readonly List<string> AccessPoints = new();
-        public KezLoadingPopup? View;
+        public GameObject? LoadingPopup;
+        public KezLoadingPopupController? LoadingPopupController;
+        public bool IsShowing;
+        public readonly List<string> CurrentAccessPointList = new();
+        public KezBaseTask? ShowPopupUITask;
     }
 }

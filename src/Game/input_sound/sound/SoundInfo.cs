@@ -1,9 +1,38 @@
 using BravikWorld.Engine;
+using BravikWorld.InputSound.SoundInternal;
 
 namespace BravikWorld.InputSound;
 
-/// <summary>A sound asset. Only its clips are here so far; the sound player adds the rest.</summary>
+/// <summary>A sound asset: its clips and how they play. Its name is the key of every by-name operation.</summary>
 public class SoundInfo : DataAsset
 {
+    public bool showHelp;
     public List<AudioClip> audioClips = new();
+    private RandomList<AudioClip>? randomAudioClips;
+    public bool looping;
+    public float delayAtStart;
+    public bool fading;
+    public float fadeInTime;
+    public float fadeOutTime;
+    public bool customVolume;
+    public float volume = 1f;
+    public bool randomPitch;
+    public float minPitch = 1f;
+    public float maxPitch = 1f;
+    public AudioSource? audioSource;
+    public int poolSize;
+
+    /// <summary>The next clip of the no-repeat cycle; null for a sound without clips.</summary>
+    public AudioClip? GetAudioClip()
+    {
+        if (audioClips.Count == 0) return null;
+        randomAudioClips ??= new RandomList<AudioClip>(audioClips);
+        return randomAudioClips.GetAny();
+    }
+
+    public float GetVolume() => customVolume ? volume : 1f;
+
+    public float GetRandomPitch() => Random.Range(minPitch, maxPitch);
+
+    public bool AudioSourceNotNull() => audioSource != null;
 }

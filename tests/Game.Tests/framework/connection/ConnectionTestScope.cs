@@ -1,3 +1,4 @@
+using BravikWorld.Tests.PopupService;
 using System.Text.Json.Nodes;
 using BravikWorld.Core;
 using BravikWorld.Framework;
@@ -119,13 +120,13 @@ public sealed class ConnectionTestScope : IDisposable
             return condition();
         }, seconds);
 
-    public bool StepUntilPopup(double seconds = 10) => StepUntil(() => KezGenericPopupManager.CurrentPopup != null, seconds);
+    public bool StepUntilPopup(double seconds = 10) => StepUntil(() => KezGenericPopupManager.CurrentConfiguration != null, seconds);
 
     /// <summary>Closes the popup on screen as the user would.</summary>
-    public void Answer(KezGenericPopupCloseReason reason)
+    public void Answer(int buttonId)
     {
         RecordPopup();
-        Assert.True(KezGenericPopupManager.CloseCurrent(reason), "no popup to answer");
+        Assert.True(GenericPopupDriver.Press(Engine, buttonId), "no popup to answer");
         RecordPopup();
     }
 
@@ -133,10 +134,10 @@ public sealed class ConnectionTestScope : IDisposable
 
     private void RecordPopup()
     {
-        var current = KezGenericPopupManager.CurrentPopup;
+        var current = KezGenericPopupManager.CurrentConfiguration;
         if (current == null || current.PopupID == _lastRecorded) return;
         _lastRecorded = current.PopupID;
-        PopupsShown.Add(current.Message);
+        PopupsShown.Add(current.MessageText);
     }
 
     public void Dispose()

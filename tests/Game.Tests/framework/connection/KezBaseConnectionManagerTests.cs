@@ -1,3 +1,4 @@
+using BravikWorld.Tests.PopupService;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
 using BravikWorld.FrameworkUI;
@@ -81,33 +82,33 @@ public sealed class KezBaseConnectionManagerTests
                 account.ReportFailed("no account service");
                 Assert.True(scope.StepUntilPopup());
                 Assert.Equal(KezBaseConnectionState.Pending, scope.Manager.ConnectionState);
-                scope.Answer(KezGenericPopupCloseReason.RightButton);
+                scope.Answer(GenericPopupDriver.Right);
                 break;
             case Scenario.AccountFailedNoOfflinePlay:
                 Assert.True(scope.StepUntil(fetcher.IsCompleted));
                 account.ReportFailed("no account service");
                 Assert.True(scope.StepUntilPopup());
-                scope.Answer(KezGenericPopupCloseReason.BackKey);
+                scope.Answer(GenericPopupDriver.Back);
                 break;
             case Scenario.FetchFailedScreenOnPlayOffline:
             {
                 Assert.True(scope.StepUntilPopup());
-                var popup = KezGenericPopupManager.CurrentPopup!;
-                Assert.Equal((Messages.TryAgain, Messages.PlayOffline, "BaseCDF-1"), (popup.RightButtonText, popup.LeftButtonText, popup.Watermark));
-                scope.Answer(KezGenericPopupCloseReason.LeftButton);
+                var popup = GenericPopupDriver.Current!;
+                Assert.Equal((Messages.TryAgain, Messages.PlayOffline, "BaseCDF-1"), (popup.RightButtonText, popup.LeftButtonText, popup.WatermarkText));
+                scope.Answer(GenericPopupDriver.Left);
                 break;
             }
             case Scenario.FetchFailedScreenOnTryAgain:
                 Assert.True(scope.StepUntilPopup());
                 scope.BothAnswer(200, ConnectionTestScope.ValidReply);
-                scope.Answer(KezGenericPopupCloseReason.RightButton);
+                scope.Answer(GenericPopupDriver.Right);
                 break;
             case Scenario.FetchFailedScreenOnNoOfflinePlay:
                 Assert.True(scope.StepUntilPopup());
-                Assert.False(KezGenericPopupManager.CurrentPopup!.HasLeftButton);
-                scope.Answer(KezGenericPopupCloseReason.BackKey);
+                Assert.False(GenericPopupDriver.Current!.LeftButtonText.Length > 0);
+                scope.Answer(GenericPopupDriver.Back);
                 Assert.True(scope.StepUntilPopup());
-                scope.Answer(KezGenericPopupCloseReason.RightButton);
+                scope.Answer(GenericPopupDriver.Right);
                 break;
             case Scenario.AccountFailedNoOfflinePlay or Scenario.FetchFailedScreenOffNoOfflinePlay:
                 break;
@@ -115,7 +116,7 @@ public sealed class KezBaseConnectionManagerTests
         if (scenario == Scenario.FetchFailedScreenOffNoOfflinePlay)
         {
             Assert.True(scope.StepUntilPopup());
-            scope.Answer(KezGenericPopupCloseReason.RightButton);
+            scope.Answer(GenericPopupDriver.Right);
         }
 
         scope.StepUntil(() => scope.StatusUpdates.Count > 0 || Application.QuitRequested);
@@ -126,7 +127,7 @@ public sealed class KezBaseConnectionManagerTests
         Assert.Equal(popups.Select(Expected), scope.PopupsShown);
         Assert.Equal(backendFailures, scope.BackendFailures);
         Assert.Equal(quits, Application.QuitRequested);
-        Assert.Null(KezGenericPopupManager.CurrentPopup);
+        Assert.Null(GenericPopupDriver.Current);
         if (scenario == Scenario.FetchNotAllowed) Assert.Empty(scope.China.Requests.Concat(scope.Global.Requests));
         // Only a module that reported online counts as online.
         Assert.Equal(scenario is Scenario.AccountOnlineBeforeFetch or Scenario.AccountOnlineAfterFetch,
@@ -145,12 +146,12 @@ public sealed class KezBaseConnectionManagerTests
         if (repeatAsOnline) account.ReportOnline();
         else account.ReportFailed("no account service");
         Assert.True(scope.StepUntilPopup());
-        scope.Answer(KezGenericPopupCloseReason.RightButton);
+        scope.Answer(GenericPopupDriver.Right);
         scope.StepUntil(() => scope.StatusUpdates.Count > 0);
         scope.Engine.Step(30);
 
         Assert.Equal([Expected(Partial)], scope.PopupsShown);
-        Assert.Null(KezGenericPopupManager.CurrentPopup);
+        Assert.Null(KezGenericPopupManager.CurrentConfiguration);
         Assert.Equal([KezBaseConnectionState.PartiallyOnline], scope.StatusUpdates);
         Assert.Single(scope.Lines, l => l.Contains("failed to connect online after"));
         Assert.DoesNotContain(scope.Lines, l => l.Contains("connected online after"));

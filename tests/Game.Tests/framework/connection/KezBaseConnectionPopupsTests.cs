@@ -1,3 +1,4 @@
+using BravikWorld.Tests.PopupService;
 using BravikWorld.Analytics;
 using BravikWorld.Device;
 using BravikWorld.Framework;
@@ -22,10 +23,10 @@ public sealed class KezBaseConnectionPopupsTests
 
         account.RequestTryAgain(new TryAgainConnectionPopupConfig { CancelButtonText = cancelText, TryAgainCallback = answers.Add, Watermark = "W1" });
 
-        var popup = KezGenericPopupManager.CurrentPopup!;
+        var popup = GenericPopupDriver.Current!;
         Assert.Equal((KezBaseConnectionLocalizedMessages.GenericTryAgainPopupMessage, "Try Again", leftButton, "W1", HeaderIcons.Mobo_Annoyed),
-            (popup.Message, popup.RightButtonText, popup.LeftButtonText, popup.Watermark, popup.HeaderIcon));
-        KezGenericPopupManager.CloseCurrent(KezGenericPopupCloseReason.BackKey);
+            (popup.MessageText, popup.RightButtonText, popup.LeftButtonText, popup.WatermarkText, popup.HeaderIcon));
+        GenericPopupDriver.Press(scope.Engine, GenericPopupDriver.Back);
         Assert.Equal([false], answers);
     }
 
@@ -36,7 +37,7 @@ public sealed class KezBaseConnectionPopupsTests
         var answers = new List<bool>();
         scope.Manager.ShowTryAgainPopup("KezAccount", new TryAgainConnectionPopupConfig { TryAgainCallback = answers.Add });
         Assert.Equal([true], answers);
-        Assert.Null(KezGenericPopupManager.CurrentPopup);
+        Assert.Null(KezGenericPopupManager.CurrentConfiguration);
     }
 
     [Fact]
@@ -48,16 +49,18 @@ public sealed class KezBaseConnectionPopupsTests
         scope.Manager.RegisterConnectionInterface(account);
         account.RequestTryAgain(new TryAgainConnectionPopupConfig { Message = KezBaseConnectionLocalizedMessages.ConnectToKezBackendFailedPopupOpenSettingsMessage, TryAgainCallback = answers.Add });
         account.RequestTryAgain(new TryAgainConnectionPopupConfig { TryAgainCallback = answers.Add });
-        Assert.Single(KezGenericPopupManager.QueuedPopups);
+        Assert.Single(KezGenericPopupManager.PendingConfigurations);
 
-        KezGenericPopupManager.TapLink("opensettings");
-        KezGenericPopupManager.TapLink("elsewhere");
+        scope.Engine.Step();
+        var message = KezGenericPopupManager.CurrentView!.MessageText!;
+        foreach (var link in message.HrefInfos) GenericPopupDriver.TapLink(message, link);
+        GenericPopupDriver.TapAt(message, message.RectTransform.Rect.Min);
         Assert.Equal(1, KezPermissionHandler.Instance.AppSettingsRequests);
-        Assert.NotNull(KezGenericPopupManager.CurrentPopup);
+        Assert.NotNull(KezGenericPopupManager.CurrentConfiguration);
 
         account.ReportFailed("gave up");
-        Assert.Null(KezGenericPopupManager.CurrentPopup);
-        Assert.Empty(KezGenericPopupManager.QueuedPopups);
+        Assert.Null(KezGenericPopupManager.CurrentConfiguration);
+        Assert.Empty(KezGenericPopupManager.PendingConfigurations);
         Assert.Empty(answers);
         Assert.Empty(scope.Manager.PopupHandler!.PendingPopups("KezAccount"));
     }

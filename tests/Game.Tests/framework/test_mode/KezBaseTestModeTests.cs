@@ -1,3 +1,4 @@
+using BravikWorld.Tests.PopupService;
 using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
@@ -36,6 +37,8 @@ public sealed class KezBaseTestModeTests
         }
 
         public FakeBackend Backend { get; }
+
+        public BravikWorld.Testing.TestEngine Engine => _state.Engine;
 
         public KezBaseTestMode TestMode { get; }
 
@@ -184,13 +187,13 @@ public sealed class KezBaseTestModeTests
     }
 
     [Theory]
-    [InlineData(false, KezBaseTestModeForcedRegion.None, KezGenericPopupCloseReason.RightButton, KezBaseTestModeTierType.Staging, KezBaseTestModeForcedRegion.None)]
-    [InlineData(false, KezBaseTestModeForcedRegion.None, KezGenericPopupCloseReason.RightButton, KezBaseTestModeTierType.Production, KezBaseTestModeForcedRegion.None)]
-    [InlineData(true, KezBaseTestModeForcedRegion.CN, KezGenericPopupCloseReason.RightButton, KezBaseTestModeTierType.Preview, KezBaseTestModeForcedRegion.CN)]
-    [InlineData(true, KezBaseTestModeForcedRegion.DE, KezGenericPopupCloseReason.BackKey, KezBaseTestModeTierType.Staging, KezBaseTestModeForcedRegion.DE)]
-    [InlineData(true, KezBaseTestModeForcedRegion.None, KezGenericPopupCloseReason.RightButton, KezBaseTestModeTierType.Preview, KezBaseTestModeForcedRegion.None)]
+    [InlineData(false, KezBaseTestModeForcedRegion.None, GenericPopupDriver.Right, KezBaseTestModeTierType.Staging, KezBaseTestModeForcedRegion.None)]
+    [InlineData(false, KezBaseTestModeForcedRegion.None, GenericPopupDriver.Right, KezBaseTestModeTierType.Production, KezBaseTestModeForcedRegion.None)]
+    [InlineData(true, KezBaseTestModeForcedRegion.CN, GenericPopupDriver.Right, KezBaseTestModeTierType.Preview, KezBaseTestModeForcedRegion.CN)]
+    [InlineData(true, KezBaseTestModeForcedRegion.DE, GenericPopupDriver.Back, KezBaseTestModeTierType.Staging, KezBaseTestModeForcedRegion.DE)]
+    [InlineData(true, KezBaseTestModeForcedRegion.None, GenericPopupDriver.Right, KezBaseTestModeTierType.Preview, KezBaseTestModeForcedRegion.None)]
     public void Choosing_a_tier_or_region_saves_it_and_quits_and_the_next_launch_uses_it(bool byRegion, KezBaseTestModeForcedRegion choice,
-        KezGenericPopupCloseReason answer, KezBaseTestModeTierType tier, KezBaseTestModeForcedRegion region)
+        int answer, KezBaseTestModeTierType tier, KezBaseTestModeForcedRegion region)
     {
         using var backend = new FakeBackend();
         backend.Map("/test_mode.txt", 200, Phrase, "text/plain");
@@ -206,7 +209,7 @@ public sealed class KezBaseTestModeTests
             else launch.TestMode.Controls.SelectTier(tier);
             Assert.False(Application.QuitRequested);
             Assert.False(launch.TestMode.Controls.IsShown);
-            Assert.True(KezGenericPopupManager.CloseCurrent(answer));
+            Assert.True(GenericPopupDriver.Press(launch.Engine, answer));
 
             Assert.True(Application.QuitRequested);
             Assert.Equal(tier.ToString(), launch.TestMode.AndroidHelper!.LastSavedTierName);

@@ -1,3 +1,4 @@
+using BravikWorld.Tests.PopupService;
 using System.Text.Json.Nodes;
 using BravikWorld.Account;
 using BravikWorld.Analytics;
@@ -181,7 +182,7 @@ public sealed class PerChildDataTests
         account.AccountManager.SetActiveKid(2);
 
         Assert.True(scope.Engine.StepUntil(() => ZunRemoteData.Instance.InteractVideoData == "child 2"));
-        Assert.Null(KezGenericPopupManager.CurrentPopup);
+        Assert.Null(GenericPopupDriver.Current);
     }
 
     [Fact]
@@ -197,9 +198,9 @@ public sealed class PerChildDataTests
 
         account.AccountManager.SetActiveKid(2);
 
-        var popup = KezGenericPopupManager.CurrentPopup;
+        var popup = GenericPopupDriver.Current;
         Assert.NotNull(popup);
-        Assert.Equal("孩子的资料已更换，游戏将从头开始。", popup!.Message);
+        Assert.Equal("孩子的资料已更换，游戏将从头开始。", popup!.MessageText);
         Assert.Equal("好的", popup.RightButtonText);
         Assert.Equal(HeaderIcons.Mobo_Annoyed, popup.HeaderIcon);
     }

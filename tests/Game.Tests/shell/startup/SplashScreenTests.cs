@@ -3,6 +3,7 @@ using BravikWorld.Framework;
 using BravikWorld.FrameworkUI;
 using BravikWorld.Shell;
 using BravikWorld.Tests.Framework;
+using BravikWorld.Tests.PopupService;
 
 namespace BravikWorld.Tests.ShellStartup;
 
@@ -37,8 +38,8 @@ public sealed class SplashScreenTests
 
         PressBack(host);
         Assert.True(splash.IsExitPopupShown);
-        var popup = KezGenericPopupManager.CurrentPopup!;
-        Assert.Equal(LocalizeStringManager.Translate(SplashScreen.EXIT_POPUP_MESSAGE_KEY), popup.Message);
+        var popup = GenericPopupDriver.Current!;
+        Assert.Equal(LocalizeStringManager.Translate(SplashScreen.EXIT_POPUP_MESSAGE_KEY), popup.MessageText);
         Assert.Equal(HeaderIcons.Mobo_Annoyed, popup.HeaderIcon);
 
         var log = new Testing.RecordingLog();
@@ -54,7 +55,7 @@ public sealed class SplashScreenTests
         host.Step(2);
         PressBack(host);
         Assert.True(splash.IsExitPopupShown);
-        KezGenericPopupManager.CloseCurrent(KezGenericPopupCloseReason.RightButton);
+        GenericPopupDriver.PressButton(GenericPopupDriver.Right);
         Assert.False(splash.IsExitPopupShown);
         Assert.True(Application.QuitRequested);
     }
@@ -69,7 +70,7 @@ public sealed class SplashScreenTests
         PressBack(host);
 
         Assert.False(EngineObject.FindFirstObjectByType<SplashScreen>()!.IsExitPopupShown);
-        Assert.Null(KezGenericPopupManager.CurrentPopup);
+        Assert.Null(GenericPopupDriver.Current);
     }
 
     [Fact]

@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using BravikWorld.Engine;
+
+namespace BravikWorld.Bench;
+
+/// <summary>
+/// A 1280x720, 30 frames a second clip playing for a few seconds at a 60 Hz frame pace: what the decoder
+/// threads spend per video frame (decoding and the pixel conversion) and what the main thread spends per
+/// engine frame (taking the picture, events, and in the window the texture upload and drawing).
+/// </summary>
+public static class VideoBench
+{
+    public static void Run(bool window, double seconds)
+    {
+        var clip = EnsureClip();
+        if (clip == null) return;
+        var options = new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "bw-bench"), TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720 };
+        using var host = window ? EngineHost.Start(new RaylibBackend(), options) : EngineHost.StartHeadless(options);
+        if (window) Screen.SetSize(1280, 720);
+        var canvas = UiBuilder.CreateCanvas("canvas", new Vector2(1280, 720));
+        var display = UiBuilder.CreateObject("display", canvas.Transform).AddComponent<StreamVideoDisplay>();
+        display.RectTransform.AnchorMin = Vector2.Zero;
+        display.RectTransform.AnchorMax = Vector2.One;
+        display.RectTransform.SizeDelta = Vector2.Zero;
+        // The same screen with a still picture of the same size: what the frame costs without a video.
+        var still = new Texture2D(1280, 720) { Name = "still" };
+        display.DefaultTexture = still;
+        for (int i = 0; i < 30; i++) Frame(host);
+        double stillMs = Paced(host, 3, out _);
+        display.DefaultTexture = null;
+        var player = new GameObject("player").AddComponent<StreamVideoPlayer>();
+        display.Player = player;
+        player.Loop = true;
+        player.OpenMedia(VideoPathType.AbsolutePathOrUrl, clip);
+        var waited = Stopwatch.StartNew();
+        while (player.FramesShown < 5 && waited.Elapsed < TimeSpan.FromSeconds(20)) Frame(host);
+        if (player.FramesShown < 5)
+        {
+            Console.WriteLine("video: no picture within 20 s; is libvlc installed?");
+            return;
+        }
+
+        var process = Process.GetCurrentProcess();
+        var cpuBefore = process.TotalProcessorTime;
+        var (decodedBefore, convertBefore) = player.DecoderCounters;
+        long shownBefore = player.FramesShown;
+        double meanMs = Paced(host, seconds, out var frameTimes);
+        process.Refresh();
+        double cpuMs = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds;
+        var (decodedAfter, convertAfter) = player.DecoderCounters;
+        long decoded = decodedAfter - decodedBefore;
+        long shown = player.FramesShown - shownBefore;
+        double mainMs = meanMs * frameTimes.Count;
+        double convertMs = (convertAfter - convertBefore) * 1000.0 / Stopwatch.Frequency;
+        string where = window ? "window (software OpenGL)" : "headless";
+        Console.WriteLine($"video 1280x720 30 fps, {where}: {frameTimes.Count} engine frames, {decoded} video frames decoded, {shown} taken into the texture");
+        Console.WriteLine($"  main thread per engine frame: mean {meanMs:F2} ms (a still picture of that size: {stillMs:F2} ms, so the video adds {meanMs - stillMs:F2} ms), 99th percentile {frameTimes[(int)(frameTimes.Count * 0.99)]:F2} ms");
+        // Under Xvfb the software renderer's own threads count as process time too, so this figure is headless only.
+        if (!window) Console.WriteLine($"  decoder threads per video frame: {(cpuMs - mainMs) / Math.Max(1, decoded):F2} ms of CPU (decode, scale and convert), of which pixel conversion {convertMs / Math.Max(1, decoded):F2} ms");
+        player.CloseMedia();
+    }
+
+    /// <summary>Runs frames at a 60 Hz pace for a while; the mean busy time of a frame, in milliseconds.</summary>
+    private static double Paced(EngineHost host, double seconds, out List<double> frameTimes)
+    {
+        frameTimes = new List<double>();
+        var run = Stopwatch.StartNew();
+        while (run.Elapsed.TotalSeconds < seconds)
+        {
+            var frameStart = Stopwatch.GetTimestamp();
+            Frame(host);
+            double ms = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+            frameTimes.Add(ms);
+            double left = 1000.0 / 60 - ms;
+            if (left > 1) Thread.Sleep(TimeSpan.FromMilliseconds(left));
+        }
+        double mean = frameTimes.Average();
+        frameTimes.Sort();
+        return mean;
+    }
+
+    private static void Frame(EngineHost host) => host.Loop.RunFrame(1.0 / 60.0);
+
+    /// <summary>The clip is made once with ffmpeg (a moving test pattern and a tone), kept in the temp folder.</summary>
+    private static string? EnsureClip()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "bw-bench", "video-1280x720-30.mp4");
+        if (File.Exists(path)) return path;
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var make = new ProcessStartInfo("ffmpeg", ["-hide_banner", "-loglevel", "error", "-y", "-f", "lavfi", "-i", "testsrc2=size=1280x720:rate=30:duration=10",
+            "-f", "lavfi", "-i", "sine=frequency=440:sample_rate=48000:duration=10", "-c:v", "libx264", "-preset", "fast", "-pix_fmt", "yuv420p", "-c:a", "aac", path]);
+        try
+        {
+            using var ffmpeg = Process.Start(make)!;
+            ffmpeg.WaitForExit();
+            if (ffmpeg.ExitCode == 0) return path;
+        }
+        catch (System.ComponentModel.Win32Exception) { }
+        Console.WriteLine("video: the benchmark makes its clip with ffmpeg; install it (apt-get install ffmpeg).");
+        return null;
+    }
+}

@@ -1,0 +1,55 @@
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// An SVG picture in the rectangle, rasterised at the size it takes on the device (from the picture's size cache),
+/// so it stays sharp at any scale. Keeps the picture's aspect unless told otherwise.
+/// </summary>
+public sealed class SvgImage : Graphic
+{
+    [SerializeField] private SvgPicture? _picture;
+    [SerializeField] private bool _preserveAspect = true;
+    private Texture2D? _texture;
+
+    public SvgPicture? Picture { get => _picture; set { _picture = value; _texture = null; } }
+
+    public bool PreserveAspect { get => _preserveAspect; set => _preserveAspect = value; }
+
+    public override Texture2D? MainTexture => _texture;
+
+    public override void SetNativeSize()
+    {
+        if (_picture != null) RectTransform.SizeDelta = _picture.NaturalSize;
+    }
+
+    /// <summary>Where the picture lands in local units: the rectangle, or the largest part of it with the picture's aspect.</summary>
+    public Rect DrawnRect
+    {
+        get
+        {
+            var rect = RectTransform.Rect;
+            if (!_preserveAspect || _picture == null) return rect;
+            var natural = _picture.NaturalSize;
+            if (natural.X <= 0f || natural.Y <= 0f || rect.Width <= 0f || rect.Height <= 0f) return rect;
+            float scale = MathF.Min(rect.Width / natural.X, rect.Height / natural.Y);
+            var size = natural * scale;
+            return new Rect(rect.Center.X - size.X * 0.5f, rect.Center.Y - size.Y * 0.5f, size.X, size.Y);
+        }
+    }
+
+    protected override void OnPopulateMesh(UiMesh mesh)
+    {
+        if (_texture == null) return;
+        mesh.AddQuad(DrawnRect, new Rect(0, 0, 1, 1), Color);
+    }
+
+    internal override void Draw(UiDrawContext context, float alpha)
+    {
+        if (_picture == null) return;
+        float scale = context.DeviceScale(Transform);
+        var drawn = DrawnRect;
+        int width = Math.Max(1, (int)MathF.Ceiling(drawn.Width * scale));
+        int height = Math.Max(1, (int)MathF.Ceiling(drawn.Height * scale));
+        _texture = _picture.GetTexture(width, height);
+        base.Draw(context, alpha);
+    }
+}

@@ -1,0 +1,642 @@
+using System.Diagnostics;
+
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// Plays a video file, packaged file, http(s) file or HLS stream with libvlc. Decoding runs on libvlc's
+/// threads; each frame the main thread takes the newest picture into <see cref="Texture"/> (only when a new
+/// one came) and sends the events that happened, in order. Sound goes to the <see cref="AudioSource"/> on this
+/// object (added when missing), so mute, volume, mixer groups and snapshots apply; with no sound card it plays
+/// silently and the picture keeps time by the wall clock.
+/// </summary>
+public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
+{
+    private const long StallMilliseconds = 400;
+    private const long SeekSettleMilliseconds = 300;
+    private const double ExtractThresholdSeconds = 0.1;
+    private const long SeekGiveUpMilliseconds = 1500;
+
+    private readonly VideoEventQueue _pending = new();
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private AudioSource? _audioSource;
+    private VideoAudioOutput? _audioOutput;
+    private VlcSession? _session;
+    private Task<HlsPlaylist>? _playlistTask;
+    private CancellationTokenSource? _openCancel;
+    private HlsPlaylist? _playlist;
+    private bool _vlcEnded;
+    private float _rate = 1f;
+    private Uri? _openedUri;
+    private Texture2D? _texture;
+    private bool _loop;
+    private bool _wantPlaying;
+    private bool _metaSent;
+    private bool _readySent;
+    private bool _startedSent;
+    private bool _firstFrameSent;
+    private bool _hasVideoTrack;
+    private bool _stalled;
+    private bool _finished;
+    private bool _failed;
+    private bool _seeking;
+    private long _seekSerial;
+    private long _seekHash;
+    private int _seekBuffered;
+    private double _seekTarget;
+    private long _seekStartedAt;
+    private long _lastVlcTime = -1;
+    private double _clockBase;
+    private long _clockAt = -1;
+    private long _pictureHash;
+    private long _pictureChangedAt;
+    private int _pictureChanges;
+    private int _width;
+    private int _height;
+    private float _frameRate;
+
+    public event VideoEventHandler? Events;
+
+    public string MediaPath { get; private set; } = "";
+
+    public VideoFileFormat ForcedFileFormat { get; set; }
+
+    public byte[]? DecryptionKey { get; set; }
+
+    public bool Loop { get => _loop; set => _loop = value; }
+
+    public bool Muted
+    {
+        get => AudioOut.Mute;
+        set => AudioOut.Mute = value;
+    }
+
+    public float Volume
+    {
+        get => AudioOut.Volume;
+        set => AudioOut.Volume = value;
+    }
+
+    /// <summary>The source the video's sound plays through (by default one on this object).</summary>
+    public AudioSource AudioOut
+    {
+        get
+        {
+            if (_audioSource == null || _audioSource.IsDestroyed) _audioSource = GameObject.GetComponent<AudioSource>() ?? CreateAudioSource();
+            return _audioSource;
+        }
+        set
+        {
+            if (ReferenceEquals(value, _audioSource)) return;
+            if (_audioOutput != null && !_audioOutput.IsDestroyed) _audioOutput.Ring = null;
+            _audioSource?.Stop();
+            _audioSource = value;
+            _audioOutput = null;
+            if (_session != null) AttachAudio();
+            if (IsPlaying && _audioSource.IsActiveAndEnabled) _audioSource.Play();
+        }
+    }
+
+    /// <summary>Playback speed (1 normal); the picture and the clock follow it.</summary>
+    public float Rate
+    {
+        get => _rate;
+        set
+        {
+            float rate = Math.Clamp(value, 0.25f, 4f);
+            HoldClock(true);
+            _rate = rate;
+            _session?.SetRate(rate);
+            if (IsPlaying) HoldClock(false);
+        }
+    }
+
+    public double CurrentTime
+    {
+        get
+        {
+            if (_session == null) return 0;
+            if (_finished) return Duration;
+            if (_seeking) return _seekTarget;
+            SyncClock();
+            // libvlc's clock moves in steps and stands still while its reader waits; in between, the wall clock runs.
+            long running = IsPlaying && !_stalled && _clockAt >= 0 ? _clock.ElapsedMilliseconds - _clockAt : 0;
+            double seconds = _clockBase + running * _rate / 1000.0;
+            var ranges = _session.Input?.BufferedRanges;
+            if (ranges is { Count: > 0 }) seconds = Math.Min(seconds, ranges[^1].EndSeconds);
+            double duration = Duration;
+            return duration > 0 ? Math.Min(seconds, duration) : seconds;
+        }
+    }
+
+    private void SyncClock()
+    {
+        long vlc = _session!.TimeMilliseconds;
+        if (vlc == _lastVlcTime) return;
+        _lastVlcTime = vlc;
+        if (vlc == 0 && _clockAt >= 0) return; // a waiting reader holds libvlc's clock at zero
+        _clockBase = (_session.Input?.TimeOffset ?? 0) + vlc / 1000.0;
+        _clockAt = _clock.ElapsedMilliseconds;
+    }
+
+    private void HoldClock(bool hold)
+    {
+        if (_session == null) return;
+        double now = CurrentTime;
+        _clockBase = now;
+        _clockAt = hold ? -1 : _clock.ElapsedMilliseconds;
+    }
+
+    public double Duration
+    {
+        get
+        {
+            if (_playlist != null) return _playlist.Duration;
+            return _session == null ? 0 : _session.LengthMilliseconds / 1000.0;
+        }
+    }
+
+    public int VideoWidth => _texture?.Width ?? _width;
+
+    public int VideoHeight => _texture?.Height ?? _height;
+
+    public float FrameRate => _frameRate;
+
+    public bool CanPlay => _readySent && !_failed;
+
+    public bool IsPlaying => _wantPlaying && _startedSent && !_finished && !_failed;
+
+    public bool IsPaused => _readySent && !_wantPlaying && !_finished && !_failed;
+
+    public bool IsFinished => _finished;
+
+    public bool IsSeeking => _seeking;
+
+    public Texture2D? Texture => _texture;
+
+    /// <summary>Frames the decoder delivered and the ticks it spent converting them (for the benchmark).</summary>
+    internal (long Frames, long ConvertTicks) DecoderCounters => _session == null ? (0, 0) : (_session.Frames.Serial, _session.Frames.ConvertTicks);
+
+    /// <summary>Frames taken into the texture since the media opened (each one upload at most).</summary>
+    public long FramesShown { get; private set; }
+
+    public bool OpenMedia(VideoPathType pathType, string path, bool autoPlay = true)
+    {
+        ReleaseMedia();
+        MediaPath = path ?? "";
+        _wantPlaying = autoPlay;
+        if (string.IsNullOrWhiteSpace(path))
+        {
+            Fail(VideoErrorCode.LoadFailed, "No video path was given.");
+            return false;
+        }
+        if (VlcRuntime.Instance == null)
+        {
+            Fail(VideoErrorCode.EngineUnavailable, "The video engine is not installed: " + VlcRuntime.FailureReason);
+            return false;
+        }
+        if (!TryResolve(pathType, path, out var uri, out string? problem))
+        {
+            Fail(VideoErrorCode.LoadFailed, problem!);
+            return false;
+        }
+        _openedUri = uri;
+        bool hls = ForcedFileFormat == VideoFileFormat.Hls || uri!.AbsolutePath.EndsWith(".m3u8", StringComparison.OrdinalIgnoreCase);
+        if (hls)
+        {
+            _openCancel = new CancellationTokenSource();
+            _playlistTask = LoadPlaylistAsync(uri!, _openCancel.Token);
+            return true;
+        }
+        if (VideoFetcher.IsHttp(uri!))
+        {
+            StartSession(new HttpRangeInput(uri!), null, startPaused: !autoPlay);
+        }
+        else
+        {
+            StartSession(null, uri!.LocalPath, startPaused: !autoPlay);
+        }
+        return true;
+    }
+
+    public void CloseMedia()
+    {
+        bool open = _session != null || _playlistTask != null;
+        ReleaseMedia();
+        if (open) Queue(VideoEventType.Closing);
+        Dispatch();
+    }
+
+    public void Play()
+    {
+        if (_session == null || _failed) { _wantPlaying = _playlistTask != null; return; }
+        _wantPlaying = true;
+        if (_finished)
+        {
+            _finished = false;
+            _startedSent = false;
+            Rewind();
+            return;
+        }
+        _session.SetPaused(false);
+        AudioOut.UnPause();
+    }
+
+    public void Pause()
+    {
+        HoldClock(true);
+        _wantPlaying = false;
+        if (_session == null) return;
+        _session.SetPaused(true);
+        AudioOut.Pause();
+    }
+
+    /// <summary>Pauses and goes back to the start; the media stays open.</summary>
+    public void Stop()
+    {
+        Pause();
+        Seek(0);
+    }
+
+    public void Rewind() => Seek(0);
+
+    public void Seek(double seconds)
+    {
+        if (_session == null || _failed) return;
+        double duration = Duration;
+        double target = Math.Max(0, duration > 0 ? Math.Min(seconds, duration) : seconds);
+        Queue(VideoEventType.StartedSeeking);
+        _seeking = true;
+        _seekTarget = target;
+        _clockBase = target;
+        _clockAt = -1;
+        _pictureChanges = 0;
+        _seekStartedAt = _clock.ElapsedMilliseconds;
+        if (_finished && target < duration) _finished = false;
+        if (_playlist != null)
+        {
+            int segment = _playlist.SegmentAt(target);
+            _seekTarget = _clockBase = _playlist.Segments[segment].StartSeconds;
+            RestartHls(segment);
+        }
+        else
+        {
+            if (_vlcEnded)
+            {
+                _vlcEnded = false;
+                _session.Restart();
+            }
+            _session.SetTime((long)(target * 1000));
+        }
+        _seekSerial = _session!.Frames.Serial;
+        _seekHash = _session.Frames.LastHash;
+        _seekBuffered = _session.BufferedCount;
+        _session.Audio.Clear();
+    }
+
+    public IReadOnlyList<VideoTimeRange> GetBufferedTimeRanges()
+    {
+        if (_session == null) return [];
+        if (_session.Input != null) return _session.Input.BufferedRanges;
+        return Duration > 0 ? [new VideoTimeRange(0, Duration)] : [];
+    }
+
+    /// <summary>
+    /// Decodes the picture at <paramref name="timeSeconds"/> in a second, silent decoder (playback goes on
+    /// undisturbed) and copies it into <paramref name="target"/>. Waits up to the time-out on the calling thread.
+    /// </summary>
+    public Texture2D? ExtractFrame(Texture2D? target, double timeSeconds, int timeoutMilliseconds = 250)
+    {
+        if (_session == null || _failed || VlcRuntime.Instance == null) return null;
+        if (_texture != null && IsPaused && !_seeking && Math.Abs(CurrentTime - timeSeconds) <= ExtractThresholdSeconds)
+            return CopyInto(target, _texture);
+        double start = Math.Max(0, timeSeconds);
+        VideoInput? input = null;
+        if (_playlist != null)
+        {
+            int segment = _playlist.SegmentAt(start);
+            start -= _playlist.Segments[segment].StartSeconds;
+            input = new HlsSegmentInput(_playlist, segment, DecryptionKey);
+        }
+        else if (_openedUri is { IsFile: false } address) input = new HttpRangeInput(address);
+        using var still = new VlcSession(VlcRuntime.Instance, input);
+        still.StartAt(input == null ? _openedUri!.LocalPath : null, start);
+        var waited = Stopwatch.StartNew();
+        while (still.Frames.Serial == 0 && waited.ElapsedMilliseconds < timeoutMilliseconds) Thread.Sleep(2);
+        still.CheckVisibleSize();
+        Texture2D? picture = null;
+        while (still.Frames.Serial > 0 && !still.Frames.TryTake(ref picture, out _) && waited.ElapsedMilliseconds < timeoutMilliseconds)
+        {
+            Thread.Sleep(2);
+            still.CheckVisibleSize();
+        }
+        return picture == null ? null : CopyInto(target, picture);
+    }
+
+    private static Texture2D CopyInto(Texture2D? target, Texture2D picture)
+    {
+        if (target == null) target = new Texture2D(picture.Width, picture.Height) { Name = "Extracted video frame" };
+        else if (target.Width != picture.Width || target.Height != picture.Height) target.Reinitialize(picture.Width, picture.Height);
+        target.SetPixels32(picture.RawPixels);
+        target.Apply();
+        return target;
+    }
+
+    protected override void Update()
+    {
+        Poll();
+        Dispatch();
+    }
+
+    protected override void OnDestroy() => ReleaseMedia();
+
+    private void Poll()
+    {
+        if (_playlistTask is { IsCompleted: true } task)
+        {
+            _playlistTask = null;
+            if (task.IsCompletedSuccessfully)
+            {
+                _playlist = task.Result;
+                StartSession(new HlsSegmentInput(_playlist, 0, DecryptionKey), null, startPaused: !_wantPlaying);
+            }
+            else if (task.Exception?.InnerException is VideoLoadException load) Fail(load.Code, load.Message);
+            else if (!task.IsCanceled) Fail(VideoErrorCode.NetworkError, task.Exception?.InnerException?.Message ?? "The playlist could not be read.");
+        }
+        var session = _session;
+        if (session == null) return;
+        while (_session == session && session.TryTakeSignal(out var signal)) Handle(signal);
+        if (_session != session || _failed) return;
+        var input = session.Input;
+        if (input != null && input.ErrorCode != VideoErrorCode.None && !_failed)
+        {
+            Fail(input.ErrorCode, input.ErrorMessage);
+            return;
+        }
+        TakeFrame();
+        // Stalled: the reader waits for the network and the picture has stood still for a while (libvlc's buffer ran dry).
+        long still = _clock.ElapsedMilliseconds - _pictureChangedAt;
+        // Pictures must have begun to move: at the start libvlc holds the first one while it fills its buffer.
+        bool stalled = input != null && input.Stalled && IsPlaying && _pictureChanges > 2 && still > StallMilliseconds;
+        if (_startedSent && stalled != _stalled && (stalled || input?.Stalled != true))
+        {
+            if (stalled) HoldClock(true);
+            _stalled = stalled;
+            if (!stalled) HoldClock(false);
+            Queue(_stalled ? VideoEventType.Stalled : VideoEventType.Unstalled);
+        }
+        if (_seeking && _clock.ElapsedMilliseconds - _seekStartedAt > SeekGiveUpMilliseconds) _seeking = false; // paused media may show nothing new
+    }
+
+    private void Handle(VlcSignal signal)
+    {
+        if (signal == VlcSignal.EndReached) _vlcEnded = true;
+        switch (signal)
+        {
+            case VlcSignal.TrackAdded:
+                _hasVideoTrack = true;
+                ReadTrack();
+                AnnounceReady();
+                break;
+            case VlcSignal.LengthChanged:
+                AnnounceReady();
+                break;
+            case VlcSignal.Playing:
+                AnnounceReady(force: true);
+                if (_wantPlaying && !_startedSent)
+                {
+                    _startedSent = true;
+                    Queue(VideoEventType.Started);
+                    if (AudioOut.IsActiveAndEnabled) AudioOut.Play();
+                }
+                break;
+            case VlcSignal.EndReached:
+                OnEnd();
+                break;
+            case VlcSignal.Error:
+                var input = _session?.Input;
+                if (input != null && input.ErrorCode != VideoErrorCode.None) Fail(input.ErrorCode, input.ErrorMessage);
+                else Fail(VideoErrorCode.DecodeFailed, "The decoder could not play " + LogName + ".");
+                break;
+        }
+    }
+
+    private void OnEnd()
+    {
+        var input = _session?.Input;
+        if (input != null && input.ErrorCode != VideoErrorCode.None)
+        {
+            Fail(input.ErrorCode, input.ErrorMessage);
+            return;
+        }
+        if (_session!.Frames.Serial == 0 && (_hasVideoTrack || _width > 0))
+        {
+            Fail(VideoErrorCode.UnsupportedCodec, LogName + " holds a picture format that cannot be decoded.");
+            return;
+        }
+        if (_loop)
+        {
+            if (_playlist != null) RestartHls(0);
+            else
+            {
+                _vlcEnded = false;
+                _session.Restart();
+            }
+            return;
+        }
+        _finished = true;
+        AudioOut.Stop();
+        Queue(VideoEventType.FinishedPlaying);
+    }
+
+    private void AnnounceReady(bool force = false)
+    {
+        if (_readySent) return;
+        if (!force && !(_hasVideoTrack && Duration > 0)) return;
+        ReadTrack();
+        _metaSent = true;
+        Queue(VideoEventType.MetaDataReady);
+        _readySent = true;
+        Queue(VideoEventType.ReadyToPlay);
+    }
+
+    private void ReadTrack()
+    {
+        if (_session == null) return;
+        var (width, height, rate) = _session.VideoTrack();
+        if (width > 0 && height > 0 && _texture == null)
+        {
+            _width = width;
+            _height = height;
+        }
+        if (rate > 0) _frameRate = rate;
+    }
+
+    /// <summary>
+    /// After a seek libvlc refills its buffer and then may show the old picture once more: the seek has landed
+    /// when a different picture comes after the refill, or, where the new place looks like the old one, a
+    /// moment after the refill.
+    /// </summary>
+    private bool SeekLanded()
+    {
+        if (!_seeking || _session == null) return true;
+        var frames = _session.Frames;
+        if (_session.BufferedCount <= _seekBuffered)
+        {
+            _seekSerial = frames.Serial;
+            return false;
+        }
+        if (frames.Serial <= _seekSerial) return false;
+        return frames.LastHash != _seekHash || _clock.ElapsedMilliseconds - _seekStartedAt > SeekSettleMilliseconds;
+    }
+
+    private void TakeFrame()
+    {
+        if (_session == null) return;
+        _session.CheckVisibleSize();
+        if (!_session.Frames.TryTake(ref _texture, out bool resized)) return;
+        FramesShown++;
+        long hash = _session.Frames.LastHash;
+        if (hash != _pictureHash)
+        {
+            _pictureHash = hash;
+            _pictureChangedAt = _clock.ElapsedMilliseconds;
+            _pictureChanges++;
+        }
+        if (_frameRate == 0) ReadTrack(); // a transport stream tells its rate only once decoding began
+        if (_seeking && SeekLanded()) _seeking = false;
+        if (_clockAt < 0 && !_stalled && !_seeking && IsPlaying) _clockAt = _clock.ElapsedMilliseconds; // pictures flow again
+        if (resized) Queue(VideoEventType.ResolutionChanged);
+        if (!_firstFrameSent && _startedSent)
+        {
+            _firstFrameSent = true;
+            Queue(VideoEventType.FirstFrameReady);
+        }
+    }
+
+    private void RestartHls(int segment)
+    {
+        // A transport stream cannot jump: start a new one at the segment, keeping the picture and the flags.
+        _session!.Dispose();
+        _session = null;
+        _vlcEnded = false;
+        StartSession(new HlsSegmentInput(_playlist!, segment, DecryptionKey), null, startPaused: !_wantPlaying, keepAnnouncements: true);
+    }
+
+    private void StartSession(VideoInput? input, string? filePath, bool startPaused, bool keepAnnouncements = false)
+    {
+        var vlc = VlcRuntime.Instance!;
+        _session = new VlcSession(vlc, input);
+        if (!keepAnnouncements) ResetAnnouncements();
+        _lastVlcTime = -1;
+        _clockBase = input?.TimeOffset ?? 0;
+        _clockAt = -1;
+        _pictureChanges = 0;
+        AttachAudio();
+        _session.Start(filePath, startPaused);
+    }
+
+    private void ResetAnnouncements()
+    {
+        _metaSent = _readySent = _startedSent = _firstFrameSent = false;
+        _hasVideoTrack = _stalled = _finished = _failed = _seeking = false;
+        _vlcEnded = false;
+        FramesShown = 0;
+    }
+
+    private void AttachAudio()
+    {
+        var target = AudioOut.GameObject;
+        if (_audioOutput == null || _audioOutput.IsDestroyed) _audioOutput = target.GetComponent<VideoAudioOutput>() ?? target.AddComponent<VideoAudioOutput>();
+        _audioOutput.Ring = _session!.Audio;
+        if (_rate != 1f) _session.SetRate(_rate);
+    }
+
+    private AudioSource CreateAudioSource()
+    {
+        var source = GameObject.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        return source;
+    }
+
+    private void ReleaseMedia()
+    {
+        _openCancel?.Cancel();
+        _openCancel?.Dispose();
+        _openCancel = null;
+        _playlistTask = null;
+        if (_audioOutput != null && !_audioOutput.IsDestroyed) _audioOutput.Ring = null;
+        if (_audioSource != null && !_audioSource.IsDestroyed) _audioSource.Stop();
+        _session?.Dispose();
+        _session = null;
+        _playlist = null;
+        _openedUri = null;
+        _width = _height = 0;
+        _frameRate = 0;
+        ResetAnnouncements();
+    }
+
+    private void Fail(VideoErrorCode code, string message)
+    {
+        if (_failed) return;
+        _failed = true;
+        _wantPlaying = false;
+        EngineLog.Warning($"Video: {message} ({code})");
+        Queue(VideoEventType.Error, code);
+    }
+
+    /// <summary>The media path for logs: an address without its query, which may carry a signature.</summary>
+    private string LogName => _openedUri == null ? MediaPath : VideoFetcher.Redacted(_openedUri);
+
+    private void Queue(VideoEventType type, VideoErrorCode code = VideoErrorCode.None) => _pending.Add(type, code);
+
+    private void Dispatch()
+    {
+        _pending.Send(this, Events, this);
+    }
+
+    private static bool TryResolve(VideoPathType pathType, string path, out Uri? uri, out string? problem)
+    {
+        uri = null;
+        problem = null;
+        if (pathType == VideoPathType.RelativeToPackagedFolder)
+        {
+            var root = Path.GetFullPath(DataPaths.AssetsRoot);
+            var full = Path.GetFullPath(Path.Combine(root, path));
+            if (!full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            {
+                problem = "The packaged video path '" + path + "' leaves the packaged folder.";
+                return false;
+            }
+            path = full;
+        }
+        if (Uri.TryCreate(path, UriKind.Absolute, out var absolute) && VideoFetcher.IsHttp(absolute))
+        {
+            uri = absolute;
+            return true;
+        }
+        if (Uri.TryCreate(path, UriKind.Absolute, out absolute) && !absolute.IsFile)
+        {
+            problem = "Videos open from files and http(s) addresses only, not '" + absolute.Scheme + "'.";
+            return false;
+        }
+        var file = absolute?.IsFile == true ? absolute.LocalPath : Path.GetFullPath(path);
+        if (!File.Exists(file))
+        {
+            problem = "The video file '" + file + "' does not exist.";
+            return false;
+        }
+        uri = new Uri(file);
+        return true;
+    }
+
+    private static async Task<HlsPlaylist> LoadPlaylistAsync(Uri uri, CancellationToken cancel)
+    {
+        var playlist = HlsPlaylist.Parse(System.Text.Encoding.UTF8.GetString(await VideoFetcher.GetBytesAsync(uri, VideoErrorCode.NetworkError, cancel)), uri);
+        if (!playlist.IsMaster) return playlist;
+        var variant = playlist.BestVariant;
+        var media = HlsPlaylist.Parse(System.Text.Encoding.UTF8.GetString(await VideoFetcher.GetBytesAsync(variant, VideoErrorCode.NetworkError, cancel)), variant);
+        if (media.Segments.Count == 0)
+            throw new VideoLoadException(VideoErrorCode.InvalidPlaylist, VideoFetcher.Redacted(variant) + " names no segments.");
+        return media;
+    }
+}

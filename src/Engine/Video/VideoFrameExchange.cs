@@ -1,0 +1,176 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// Frames from the decoder's thread to the main thread. libvlc writes RV32 (B, G, R, unused; top row first) into
+/// a native buffer; the decoder thread turns it into engine pixels (RGBA, bottom row first) in a spare array and
+/// swaps that with the ready one, so the main thread only swaps arrays, once per frame at most.
+/// </summary>
+internal sealed unsafe class VideoFrameExchange : IDisposable
+{
+    private readonly object _gate = new();
+    private byte* _native;
+    private Color32[] _spare = [];
+    private Color32[] _ready = [];
+    private bool _hasNew;
+    private long _serial;
+
+    private int _bufferWidth;
+    private int _bufferHeight;
+    private int _format;
+
+    /// <summary>The visible picture; libvlc may decode into a taller padded buffer.</summary>
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    /// <summary>Counts picture formats libvlc announced.</summary>
+    public int Format => Volatile.Read(ref _format);
+
+    /// <summary>Frames the decoder has delivered since the session began.</summary>
+    public long Serial => Interlocked.Read(ref _serial);
+
+    public IntPtr NativeBuffer => (IntPtr)_native;
+
+    /// <summary>Decoder thread: a new picture size; the previous buffers go.</summary>
+    public void Allocate(int width, int height)
+    {
+        lock (_gate)
+        {
+            Free();
+            Width = _bufferWidth = width;
+            Height = _bufferHeight = height;
+            _native = (byte*)NativeMemory.AllocZeroed((nuint)(width * height * 4));
+            _spare = new Color32[width * height];
+            _ready = new Color32[width * height];
+            _hasNew = false;
+        }
+        Interlocked.Increment(ref _format);
+    }
+
+    /// <summary>Main thread: show only the top-left <paramref name="width"/> by <paramref name="height"/> of the buffer.</summary>
+    public void SetVisible(int width, int height)
+    {
+        lock (_gate)
+        {
+            if (width <= 0 || height <= 0 || width > _bufferWidth || height > _bufferHeight) return;
+            if (width == Width && height == Height) return;
+            Width = width;
+            Height = height;
+            _spare = new Color32[width * height];
+            _ready = new Color32[width * height];
+            _hasNew = false;
+        }
+    }
+
+    /// <summary>Decoder thread: the native buffer holds a finished picture.</summary>
+    public void Publish()
+    {
+        Color32[] spare;
+        int width, height, pitch;
+        lock (_gate)
+        {
+            spare = _spare;
+            (width, height, pitch) = (Width, Height, _bufferWidth);
+        }
+        if (_native == null || spare.Length != width * height) return;
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        Convert(_native, pitch, spare, width, height);
+        Interlocked.Add(ref _convertTicks, System.Diagnostics.Stopwatch.GetTimestamp() - started);
+        lock (_gate)
+        {
+            if (!ReferenceEquals(spare, _spare)) return; // reallocated meanwhile
+            (_spare, _ready) = (_ready, spare);
+            _hasNew = true;
+        }
+        Volatile.Write(ref _lastHash, Hash(spare, width, height));
+        Interlocked.Increment(ref _serial);
+    }
+
+    private long _lastHash;
+    private long _convertTicks;
+
+    /// <summary>Stopwatch ticks the decoder thread spent turning pictures into engine pixels (for the benchmark).</summary>
+    internal long ConvertTicks => Interlocked.Read(ref _convertTicks);
+
+    /// <summary>A fingerprint of the newest picture (every fourth pixel of every fourth row), to tell a new picture from a repeat.</summary>
+    public long LastHash => Volatile.Read(ref _lastHash);
+
+    private static long Hash(Color32[] pixels, int width, int height)
+    {
+        long hash = 17;
+        for (int y = 0; y < height; y += 4)
+            for (int i = y * width; i < (y + 1) * width; i += 4)
+            {
+                var p = pixels[i];
+                hash = hash * 31 + ((p.R >> 3) << 10 | (p.G >> 3) << 5 | (p.B >> 3));
+            }
+        return hash;
+    }
+
+    /// <summary>
+    /// Main thread: when a new picture came, gives it to <paramref name="texture"/> (made or resized to fit) and
+    /// takes the texture's old array back as the next spare. False when nothing new came.
+    /// </summary>
+    public bool TryTake(ref Texture2D? texture, out bool resized)
+    {
+        resized = false;
+        lock (_gate)
+        {
+            if (!_hasNew) return false;
+            _hasNew = false;
+            if (texture == null || texture.Width != Width || texture.Height != Height)
+            {
+                resized = texture != null;
+                if (texture == null) texture = new Texture2D(Width, Height) { Name = "Video frame" };
+                else texture.Reinitialize(Width, Height);
+            }
+            _ready = texture.ExchangePixels(_ready);
+        }
+        texture.Apply();
+        return true;
+    }
+
+    public void Dispose()
+    {
+        lock (_gate) Free();
+    }
+
+    private void Free()
+    {
+        if (_native != null) NativeMemory.Free(_native);
+        _native = null;
+    }
+
+    /// <summary>B,G,R,X top-down to R,G,B,255 bottom-up, a vector of pixels at a time.</summary>
+    internal static void Convert(byte* source, int pitchPixels, Color32[] target, int width, int height)
+    {
+        fixed (Color32* targetBase = target)
+        {
+            uint* dst0 = (uint*)targetBase;
+            int lanes = Vector<uint>.Count;
+            var greenMask = new Vector<uint>(0x0000FF00u);
+            var lowMask = new Vector<uint>(0x000000FFu);
+            var alpha = new Vector<uint>(0xFF000000u);
+            for (int y = 0; y < height; y++)
+            {
+                uint* src = (uint*)(source + (long)y * pitchPixels * 4);
+                uint* dst = dst0 + (long)(height - 1 - y) * width;
+                int x = 0;
+                for (; x <= width - lanes; x += lanes)
+                {
+                    var v = *(Vector<uint>*)(src + x);
+                    var swapped = (v & greenMask) | ((v & lowMask) << 16) | ((v >> 16) & lowMask) | alpha;
+                    *(Vector<uint>*)(dst + x) = swapped;
+                }
+                for (; x < width; x++)
+                {
+                    uint v = src[x];
+                    dst[x] = (v & 0x0000FF00u) | ((v & 0xFFu) << 16) | ((v >> 16) & 0xFFu) | 0xFF000000u;
+                }
+            }
+        }
+    }
+}

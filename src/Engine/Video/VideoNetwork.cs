@@ -1,0 +1,48 @@
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// Where video players fetch http(s) media: through .NET's own HTTP stack (normal certificate checks), never
+/// through libvlc's sockets. Tests swap in a handler that reaches their loopback server.
+/// </summary>
+public static class VideoNetwork
+{
+    private static readonly object Gate = new();
+    private static Func<HttpMessageHandler>? _handlerFactory;
+    private static HttpClient? _client;
+
+    static VideoNetwork()
+    {
+        EngineRuntime.ResetHooks += static () => HandlerFactory = null;
+    }
+
+    /// <summary>Makes the handler video requests go through; null for the standard one.</summary>
+    public static Func<HttpMessageHandler>? HandlerFactory
+    {
+        get => _handlerFactory;
+        set
+        {
+            lock (Gate)
+            {
+                _handlerFactory = value;
+                _client = null; // requests in flight keep the client they started with
+            }
+        }
+    }
+
+    /// <summary>Seconds a request may take to answer before it fails.</summary>
+    public static double TimeoutSeconds { get; set; } = 20;
+
+    internal static HttpClient Client
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return _client ??= new HttpClient(_handlerFactory?.Invoke() ?? new SocketsHttpHandler(), disposeHandler: true)
+                {
+                    Timeout = TimeSpan.FromSeconds(TimeoutSeconds),
+                };
+            }
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
+using LibVLCSharp.Shared;
+
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// The one libvlc instance of the process, made on first use from Debian's libvlc.so.5 (no development
+/// symlink needed). When the library or its plug-ins are missing, <see cref="Instance"/> stays null and
+/// players report <see cref="VideoErrorCode.EngineUnavailable"/>.
+/// </summary>
+internal static class VlcRuntime
+{
+    private static readonly object Gate = new();
+    private static LibVLC? _instance;
+    private static bool _tried;
+    private static int _liveSessions;
+
+    /// <summary>Sessions whose native player is not yet released (a closed player leaves none).</summary>
+    public static int LiveSessions => Volatile.Read(ref _liveSessions);
+
+    public static string? FailureReason { get; private set; }
+
+    public static LibVLC? Instance
+    {
+        get
+        {
+            lock (Gate)
+            {
+                if (_tried) return _instance;
+                _tried = true;
+                try
+                {
+                    NativeLibrary.SetDllImportResolver(typeof(LibVLC).Assembly, Resolve);
+                    // No window, no on-screen title, no dialogs: frames and sound come back through callbacks.
+                    _instance = new LibVLC("--quiet", "--no-xlib", "--no-video-title-show", "--no-stats", "--no-lua",
+                        "--no-snapshot-preview", "--no-osd", "--no-spu");
+                }
+                catch (Exception e) when (e is DllNotFoundException or VLCException or EntryPointNotFoundException or InvalidOperationException)
+                {
+                    FailureReason = e.Message;
+                    EngineLog.Warning("Video: libvlc could not be loaded (" + e.Message + "); install libvlc5 and vlc-plugin-base.");
+                }
+                return _instance;
+            }
+        }
+    }
+
+    public static void SessionOpened() => Interlocked.Increment(ref _liveSessions);
+
+    public static void SessionReleased() => Interlocked.Decrement(ref _liveSessions);
+
+    private static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? path)
+    {
+        string? file = name switch
+        {
+            "libvlc" => "libvlc.so.5",
+            "libvlccore" => "libvlccore.so.9",
+            _ => null,
+        };
+        if (file == null || !OperatingSystem.IsLinux()) return IntPtr.Zero;
+        return NativeLibrary.TryLoad(file, out var handle) ? handle : IntPtr.Zero;
+    }
+}

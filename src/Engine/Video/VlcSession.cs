@@ -1,0 +1,193 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+using LibVLCSharp.Shared;
+using NativePlayer = LibVLCSharp.Shared.MediaPlayer;
+
+namespace BravikWorld.Engine;
+
+/// <summary>What libvlc reported, queued from its threads for the main thread.</summary>
+internal enum VlcSignal
+{
+    None = 0,
+    Playing,
+    Paused,
+    EndReached,
+    Error,
+    TrackAdded,
+    LengthChanged,
+}
+
+/// <summary>
+/// One libvlc media player with its media: pictures through the video callbacks (RV32) into a frame exchange,
+/// sound through the audio callbacks into a ring for the mixer, and libvlc's events queued as signals. Nothing
+/// here runs engine code on libvlc's threads. Disposing stops the decoder threads and frees every native handle.
+/// </summary>
+internal sealed class VlcSession : IDisposable
+{
+    private readonly NativePlayer _player;
+    private readonly ConcurrentQueue<VlcSignal> _signals = new();
+    private readonly NativePlayer.LibVLCVideoFormatCb _format;
+    private readonly NativePlayer.LibVLCVideoCleanupCb _cleanup;
+    private readonly NativePlayer.LibVLCVideoLockCb _lock;
+    private readonly NativePlayer.LibVLCVideoUnlockCb _unlock;
+    private readonly NativePlayer.LibVLCVideoDisplayCb _display;
+    private readonly NativePlayer.LibVLCAudioPlayCb _audioPlay;
+    private readonly NativePlayer.LibVLCAudioFlushCb _audioFlush;
+    private readonly LibVLC _vlc;
+    private Media? _media;
+    private bool _disposed;
+    private int _buffered;
+
+    public VlcSession(LibVLC vlc, VideoInput? input)
+    {
+        _vlc = vlc;
+        Input = input;
+        _player = new NativePlayer(vlc);
+        VlcRuntime.SessionOpened();
+        _format = OnFormat;
+        _cleanup = OnCleanup;
+        _lock = OnLock;
+        _unlock = static (_, _, _) => { };
+        _display = OnDisplay;
+        _audioPlay = OnAudio;
+        _audioFlush = (_, _) => Audio.Clear();
+        _player.SetVideoFormatCallbacks(_format, _cleanup);
+        _player.SetVideoCallbacks(_lock, _unlock, _display);
+        _player.SetAudioFormat("S16N", (uint)AudioSystem.SampleRate, 2);
+        _player.SetAudioCallbacks(_audioPlay, null, null, _audioFlush, null);
+        _player.Playing += (_, _) => _signals.Enqueue(VlcSignal.Playing);
+        _player.Paused += (_, _) => _signals.Enqueue(VlcSignal.Paused);
+        _player.EndReached += (_, _) => _signals.Enqueue(VlcSignal.EndReached);
+        _player.EncounteredError += (_, _) => _signals.Enqueue(VlcSignal.Error);
+        _player.LengthChanged += (_, _) => _signals.Enqueue(VlcSignal.LengthChanged);
+        _player.Buffering += (_, e) =>
+        {
+            if (e.Cache >= 100f) Interlocked.Increment(ref _buffered);
+        };
+        _player.ESAdded += (_, e) =>
+        {
+            if (e.Type == TrackType.Video) _signals.Enqueue(VlcSignal.TrackAdded);
+        };
+    }
+
+    public VideoInput? Input { get; }
+
+    /// <summary>Times libvlc finished filling its buffer (at the start and after each seek).</summary>
+    public int BufferedCount => Volatile.Read(ref _buffered);
+
+    public VideoFrameExchange Frames { get; } = new();
+
+    /// <summary>About one second of stereo sound at the mixer's rate.</summary>
+    public VideoAudioRing Audio { get; } = new(AudioSystem.SampleRate * 2);
+
+    /// <summary>Milliseconds libvlc reports; it moves in steps of a few frames.</summary>
+    public long TimeMilliseconds => _disposed ? 0 : Math.Max(0, _player.Time);
+
+    public long LengthMilliseconds => _disposed ? 0 : Math.Max(0, _player.Length);
+
+    private int _checkedFormat;
+
+    /// <summary>Main thread: after a new picture format, crops the padded buffer to the size libvlc shows.</summary>
+    public void CheckVisibleSize()
+    {
+        int format = Frames.Format;
+        if (format == _checkedFormat || _disposed) return;
+        uint width = 0, height = 0;
+        if (!_player.Size(0, ref width, ref height) || width == 0 || height == 0) return;
+        _checkedFormat = format;
+        Frames.SetVisible((int)width, (int)height);
+    }
+
+    public bool TryTakeSignal(out VlcSignal signal) => _signals.TryDequeue(out signal);
+
+    /// <summary>Starts decoding a file path or the input; <paramref name="startPaused"/> stops before the first picture.</summary>
+    public void Start(string? filePath, bool startPaused)
+    {
+        _media = filePath != null ? new Media(_vlc, filePath, FromType.FromPath) : new Media(_vlc, Input!);
+        if (startPaused) _media.AddOption(":start-paused");
+        if (Input is HlsSegmentInput) _media.AddOption(":demux=ts");
+        _player.Play(_media);
+    }
+
+    /// <summary>Starts silently at <paramref name="seconds"/>, for taking one picture.</summary>
+    public void StartAt(string? filePath, double seconds)
+    {
+        _media = filePath != null ? new Media(_vlc, filePath, FromType.FromPath) : new Media(_vlc, Input!);
+        _media.AddOption(":start-time=" + seconds.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture));
+        _media.AddOption(":no-audio");
+        if (Input is HlsSegmentInput) _media.AddOption(":demux=ts");
+        _player.Play(_media);
+    }
+
+    public void SetPaused(bool paused) => _player.SetPause(paused);
+
+    /// <summary>After the end libvlc must be started again.</summary>
+    public void Restart()
+    {
+        _player.Stop();
+        Audio.Clear();
+        _player.Play();
+    }
+
+    public void SetTime(long milliseconds) => _player.Time = milliseconds;
+
+    public void SetRate(float rate) => _player.SetRate(rate);
+
+    /// <summary>The video track's size and frame rate as the container states them (0 until known).</summary>
+    public (int Width, int Height, float FrameRate) VideoTrack()
+    {
+        var media = _media;
+        if (media == null || _disposed) return (0, 0, 0);
+        foreach (var track in media.Tracks)
+        {
+            if (track.TrackType != TrackType.Video) continue;
+            var video = track.Data.Video;
+            float rate = video.FrameRateDen == 0 ? 0 : (float)video.FrameRateNum / video.FrameRateDen;
+            return ((int)video.Width, (int)video.Height, rate);
+        }
+        return (0, 0, 0);
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Input?.Cancel(); // a read waiting for the network returns now, so Stop does not wait for it
+        _player.Stop();
+        _player.Dispose();
+        _media?.Dispose();
+        Input?.Dispose();
+        Frames.Dispose();
+        VlcRuntime.SessionReleased();
+    }
+
+    private uint OnFormat(ref IntPtr opaque, IntPtr chroma, ref uint width, ref uint height, ref uint pitches, ref uint lines)
+    {
+        var (trackWidth, trackHeight, _) = VideoTrack();
+        // libvlc offers the decoder's padded size; ask for the picture's own size instead.
+        if (trackWidth > 0 && trackHeight > 0 && trackWidth <= width && trackHeight <= height)
+        {
+            width = (uint)trackWidth;
+            height = (uint)trackHeight;
+        }
+        Marshal.Copy("RV32"u8.ToArray(), 0, chroma, 4);
+        pitches = width * 4;
+        lines = height;
+        Frames.Allocate((int)width, (int)height);
+        return 1;
+    }
+
+    private void OnCleanup(ref IntPtr opaque)
+    {
+    }
+
+    private IntPtr OnLock(IntPtr opaque, IntPtr planes)
+    {
+        Marshal.WriteIntPtr(planes, Frames.NativeBuffer);
+        return IntPtr.Zero;
+    }
+
+    private void OnDisplay(IntPtr opaque, IntPtr picture) => Frames.Publish();
+
+    private void OnAudio(IntPtr opaque, IntPtr samples, uint count, long pts) => Audio.WriteS16(samples, (int)count * 2);
+}

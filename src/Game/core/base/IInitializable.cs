@@ -1,0 +1,9 @@
+namespace BravikWorld.Core;
+
+/// <summary>The initialise contract of scene components.</summary>
+public interface IInitializable
+{
+    void Initialize();
+
+    bool IsInitialized { get; }
+}

@@ -1,0 +1,57 @@
+using BravikWorld.Engine;
+
+namespace BravikWorld.InputSound;
+
+/// <summary>A scene's group of sounds; maps each to an audio-source pool and hands the player ready sounds.</summary>
+public class SoundList : Behaviour
+{
+    public bool showHelp;
+    public bool advanced;
+    public AudioSource? standardAudioSource;
+    public int poolSize = -1;
+    public SoundInfo[] sounds = [];
+    private Dictionary<SoundInfo, AudioSourcePool> soundPoolDic = new();
+
+    public bool IsInitialized { get; private set; }
+
+    public void Initialize(int standardPoolSize)
+    {
+        if (poolSize == -1) poolSize = standardPoolSize;
+        var infos = sounds ?? [];
+        soundPoolDic = new Dictionary<SoundInfo, AudioSourcePool>(infos.Length);
+        var shared = new AudioSourcePool(standardAudioSource, poolSize, Transform);
+        foreach (var info in infos)
+        {
+            if (info is null) continue;
+            if (info.AudioSourceNotNull())
+            {
+                if (!soundPoolDic.ContainsKey(info)) soundPoolDic[info] = new AudioSourcePool(info.audioSource, info.poolSize, Transform);
+            }
+            else
+            {
+                soundPoolDic.TryAdd(info, shared);
+            }
+        }
+        IsInitialized = true;
+    }
+
+    public SoundInfo? GetSoundInfo(string soundName)
+    {
+        foreach (var info in sounds ?? [])
+            if (info is not null && info.Name == soundName) return info;
+        return null;
+    }
+
+    /// <summary>A sound with a source from its pool; none for a name the list lacks or a sound without clips.</summary>
+    public Sound? GetSound(string soundName)
+    {
+        var info = GetSoundInfo(soundName);
+        if (info == null || info.audioClips.Count == 0) return null;
+        if (!soundPoolDic.TryGetValue(info, out var pool)) return null;
+        var source = pool.GetInstance();
+        return source == null ? null : new Sound(info, source, pool);
+    }
+
+    /// <summary>The pool a sound plays from, once initialised.</summary>
+    public AudioSourcePool? GetPool(SoundInfo info) => soundPoolDic.GetValueOrDefault(info);
+}
