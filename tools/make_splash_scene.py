@@ -41,8 +41,8 @@ title = {"name": "Title", "transform": {"position": [0, 0.18, 0]}, "components":
 logo = svg("Logo", None, [0, 3.55, 0], children=[svg("Plate", "LogoPlate", [0, 0, 0], layer="FrontObject", order=20), title],
     extra=[{"type": "SplashScreenLogo", "fields": {
         "_messageToListen": 5008,
-        "_englishSvg": {"$asset": P + "LogoPlate"}, "_simplifiedChineseSvg": {"$asset": P + "LogoPlateChinese"},
-        "_traditionalChineseSvg": {"$asset": P + "LogoPlateChinese"}, "_logo": "Logo/Plate", "_title": "Logo/Title",
+        "_englishSvg": {"$asset": P + "LogoPlate"}, "_simplifiedChineseSvg": {"$asset": P + "LogoPlate"},
+        "_traditionalChineseSvg": {"$asset": P + "LogoPlate"}, "_logo": "Logo/Plate", "_title": "Logo/Title",
         "_englishTitle": "Bravik World", "_simplifiedChineseTitle": "布拉维克的世界", "_traditionalChineseTitle": "布拉維克的世界"}}])
 
 scene = {"roots": [

@@ -92,6 +92,46 @@ public class AppStartTests
         Assert.NotEqual(0, BravikWorld.App.Program.Run(options, new HeadlessBackend()));
     }
 
+    [SkippableTheory]
+    [InlineData(null, "splash")]
+    [InlineData("Menu", "menu")]
+    public void The_window_shows_the_splash_with_its_mascots_and_the_menu(string? scene, string name)
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = TempDir();
+        var shot = Path.Combine(dir, name + ".png");
+        var app = Path.Combine(AppContext.BaseDirectory, "BravikWorld.App.dll");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        var args = new List<string> { app, "--frames", "120", "--screenshot", shot, "--data-dir", dir };
+        if (scene != null) args.AddRange(new[] { "--scene", scene });
+        foreach (var a in args) start.ArgumentList.Add(a);
+
+        using var process = Process.Start(start)!;
+        process.OutputDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        string errors = process.StandardError.ReadToEnd();
+        Assert.True(process.WaitForExit(60_000), "the app did not exit");
+        Assert.True(process.ExitCode == 0, errors);
+
+        string kept = Path.Combine(AppContext.BaseDirectory, "TestResults", "app-" + name + ".png");
+        Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
+        File.Copy(shot, kept, overwrite: true);
+        var picture = new Texture2D(1, 1);
+        Assert.True(picture.LoadImage(File.ReadAllBytes(shot)));
+        var pixels = picture.GetPixels32();
+        if (scene == null)
+        {
+            // Bravik's orange and Mobo's teal are both on screen.
+            Assert.True(pixels.Count(p => Near(p, new Color32(0xFF, 0x8A, 0x3D, 255))) > 5000, "Bravik is not visible");
+            Assert.True(pixels.Count(p => Near(p, new Color32(0x3F, 0xC1, 0xB0, 255))) > 5000, "Mobo is not visible");
+        }
+        else
+        {
+            Color32 background = MenuPlaceholderScene.Background;
+            Assert.True(pixels.Count(p => Near(p, background)) > pixels.Length / 2, "the menu background is missing");
+        }
+    }
+
     [Fact]
     public async Task A_termination_request_ends_the_app_cleanly_and_keeps_the_preferences()
     {
