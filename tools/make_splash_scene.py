@@ -49,7 +49,8 @@ scene = {"roots": [
     {"name": "Main Camera", "tag": "MainCamera", "transform": {"position": [0, 0, -10]},
      "components": [{"type": "Camera", "fields": {"_orthographicSize": 5.4, "_backgroundColor": [0.56, 0.83, 1, 1]}},
                     {"type": "AudioListener"}]},
-    svg("Sky", "Sky", [0, 0, 0], layer="Background", order=0),
+    # The sky is the camera's clear colour; the sun hangs in it.
+    svg("Sun", "Sun", [6.8, 3.5, 0], layer="Background", order=0),
     svg("Clouds", None, [0, 0, 0], children=[
         svg("Cloud1", "Cloud", [-6.2, 3.7, 0], layer="Background", order=1),
         svg("Cloud2", "Cloud", [-1.2, 4.3, 0], layer="Background", order=1, scale=[0.7, 0.7, 1]),
