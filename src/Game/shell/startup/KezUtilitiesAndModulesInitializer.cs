@@ -3,6 +3,7 @@ using BravikWorld.Core;
 using BravikWorld.Device;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
+using BravikWorld.InputSound;
 using BravikWorld.ParentCentre;
 
 namespace BravikWorld.Shell;
@@ -39,6 +40,9 @@ public sealed class KezUtilitiesAndModulesInitializer
     public void Initialize(Action? onUtilitiesAndModulesInitialized, Action? onInitialModulesOutScreen, Action? onWeChatPopupIsShown)
     {
         KezBase.InitializeModules();
+        // Silent until the settings are known.
+        OnSFXToggled(false);
+        OnMusicToggled(false);
         if (onUtilitiesAndModulesInitialized != null) _onUtilitiesAndModulesInitialized.Add(onUtilitiesAndModulesInitialized);
         if (onInitialModulesOutScreen != null) _onInitialModulesOutScreen.Add(onInitialModulesOutScreen);
         if (onWeChatPopupIsShown != null) _onWeChatPopupIsShown.Add(onWeChatPopupIsShown);
@@ -96,6 +100,9 @@ public sealed class KezUtilitiesAndModulesInitializer
                 _updaterSubscribed = updater;
             }
         }
+        GameSoundSetting.ReadSettingStates();
+        OnSFXToggled(SoundPlayer.SfxGameSettingsState);
+        OnMusicToggled(SoundPlayer.MusicGameSettingsStates);
         KezDeepLinker.Instance.TryToRunAccessPoint();
         if (root != null)
         {
@@ -133,6 +140,15 @@ public sealed class KezUtilitiesAndModulesInitializer
         RemoteJsonDataManager.DownloadJson("");
         MessageCenter.Instance.TriggerEvent(MessageID.Common_Update_Account, MessageReceiverID.UNLINKED);
     }
+
+    private static void OnSFXToggled(bool enable)
+    {
+        var message = enable && SoundPlayer.SfxGameSettingsState ? MessageID.DES_CharacterSoundUnMute : MessageID.DES_CharacterSoundMute;
+        MessageCenter.Instance.TriggerEvent(message, MessageReceiverID.DES_MESSAGE);
+        SoundPlayer.ToggleSoundsMute(!enable);
+    }
+
+    private static void OnMusicToggled(bool enable) => SoundPlayer.ToggleMusicMute(!enable);
 
     private static void OnModuleIsOnScreen(string moduleKey, bool isOnScreen)
     {

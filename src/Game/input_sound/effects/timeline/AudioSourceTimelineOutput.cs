@@ -19,6 +19,7 @@ public sealed class AudioSourceTimelineOutput : Behaviour, ITimelineAudioOutput
         var clip = Resources.Load<AudioClip>(clipName);
         if (clip == null) return;
         _playing = clipName;
+        _source!.Mute = !BravikWorld.InputSound.SoundPlayer.SfxGameSettingsState;
         _source!.Clip = clip;
         _source.Play();
         if (offset > 0) _source.Time = (float)offset;

@@ -170,7 +170,7 @@ public class UiButton : Behaviour, IPointerClickHandler, IPointerDownHandler, IP
     /// <summary>Plays the click sound at the button.</summary>
     public void DoClickSound()
     {
-        if (_clickSound == null) return;
+        if (_clickSound == null || !SoundPlayer.SfxGameSettingsState) return;
         var source = GameObject.GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
         source.PlayOneShot(_clickSound);
     }

@@ -3,6 +3,7 @@ using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
 using BravikWorld.FrameworkUI;
+using BravikWorld.InputSound;
 using BravikWorld.NativeShell;
 using BravikWorld.ParentCentre;
 
@@ -91,6 +92,7 @@ public sealed class SplashScreen : Scene, IStepNavigatorListener
         if (EngineObject.IsAlive(_soundManagerGame) && _bgSpecialMusic != null)
         {
             _soundManagerGame!.Clip = _bgSpecialMusic;
+            _soundManagerGame.Mute = !SoundPlayer.MusicGameSettingsStates;
             _soundManagerGame.Loop = true;
             _soundManagerGame.Time = 0f;
             _soundManagerGame.Play();
@@ -116,6 +118,15 @@ public sealed class SplashScreen : Scene, IStepNavigatorListener
     }
 
     public override void OnLoaderLoaded() => _loadingScreenLoaded = true;
+
+    protected override void OnEnable() => SoundPlayer.onMusicMute += HandleMusicMute;
+
+    protected override void OnDisable() => SoundPlayer.onMusicMute -= HandleMusicMute;
+
+    private void HandleMusicMute(bool mute)
+    {
+        if (EngineObject.IsAlive(_soundManagerGame)) _soundManagerGame!.Mute = mute;
+    }
 
     public void DoStepForward(Step currentStep, Step? nextStep)
     {

@@ -14,12 +14,22 @@ public sealed class SplashScreenSoundHandler : Behaviour
         _environmentWind = environmentWind;
     }
 
+    protected override void OnEnable() => BravikWorld.InputSound.SoundPlayer.onSoundsMute += HandleSoundsMute;
+
+    protected override void OnDisable() => BravikWorld.InputSound.SoundPlayer.onSoundsMute -= HandleSoundsMute;
+
+    private void HandleSoundsMute(bool mute)
+    {
+        if (EngineObject.IsAlive(_soundPlayer)) _soundPlayer!.Mute = mute;
+    }
+
     protected override void Start()
     {
         if (!EngineObject.IsAlive(_soundPlayer) || _environmentWind.Length == 0) return;
         var clip = Resources.Load<AudioClip>(_environmentWind);
         if (clip == null) return;
         _soundPlayer!.Clip = clip;
+        _soundPlayer.Mute = !BravikWorld.InputSound.SoundPlayer.SfxGameSettingsState;
         _soundPlayer.Loop = true;
         _soundPlayer.Play();
     }
