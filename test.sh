@@ -3,13 +3,19 @@
 set -uo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
 cd "$here"
-"$here/scripts/bootstrap.sh" || exit 1
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
-
-if ! dotnet build BravikWorld.sln -c Release -v q --nologo -clp:ErrorsOnly; then
-  echo "build failed"
-  echo "0 passed, 1 failed, 0 skipped"
-  exit 1
+. "$here/scripts/build-stamp.sh"
+signature="$(stamp_signature "$here")"
+# Set-up and build run only when an input changed since the last successful build.
+outputs=("$here"/tests/*/bin/Release/net10.0/BravikWorld.*.Tests.dll "$here/src/App/bin/Release/net10.0/BravikWorld.App.dll")
+if ! stamp_fresh "$here" all "$signature" "${outputs[@]}"; then
+  "$here/scripts/bootstrap.sh" || exit 1
+  if ! dotnet build BravikWorld.sln -c Release -v q --nologo -clp:ErrorsOnly; then
+    echo "build failed"
+    echo "0 passed, 1 failed, 0 skipped"
+    exit 1
+  fi
+  stamp_record "$here" "$signature" all app
 fi
 
 results="$here/TestResults"
