@@ -12,6 +12,7 @@ public static class LoaderSceneBuilder
 {
     public const int SortingOrder = 29500;
     public const string LoadingPicture = "Loader/Pictures/Loading";
+    public const float ArtScale = 1.6f;
     public static readonly Color LoadingBackground = new(0.56f, 0.83f, 1f, 1f);
 
     public static void Build(Engine.Scene scene)
@@ -30,8 +31,9 @@ public static class LoaderSceneBuilder
         if (picture != null)
         {
             var art = UiBuilder.CreatePanel(loadingScreen.Transform, "LoadingArt", Color.White);
-            art.RectTransform.SizeDelta = picture.NaturalSize;
-            art.Texture = picture.GetTexture((int)picture.NaturalSize.X, (int)picture.NaturalSize.Y);
+            var size = picture.NaturalSize * ArtScale;
+            art.RectTransform.SizeDelta = size;
+            art.Texture = picture.GetTexture((int)size.X, (int)size.Y);
             art.RaycastTarget = false;
             art.Transform.TweenLocalMoveY(art.Transform.LocalPosition.Y + 24f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(art);
         }
