@@ -1,4 +1,5 @@
 using BravikWorld.Core;
+using BravikWorld.Core.Animation;
 using BravikWorld.Engine;
 using BravikWorld.Menu;
 using BravikWorld.Shell;
@@ -145,6 +146,24 @@ public sealed class SceneSwitchingTests : IDisposable
         SceneSwitcher.SwitchScene(SceneID.Menu);
         _state.Engine.Host.StepUntil(() => RecordingScene.Calls.Contains("1026"), 300);
 
+        Assert.Equal((MinigameType)0, SceneArgs<MinigameType>.Args);
+    }
+
+    [Theory]
+    [InlineData(1, LoadingType.Mountain)]
+    [InlineData(2, LoadingType.City)]
+    public void The_loading_image_shows_the_theme_of_the_mini_game_being_launched(int minigame, LoadingType theme)
+    {
+        SceneArgs<MinigameType>.Args = (MinigameType)minigame;
+        SceneManager.LoadScene(LwLoader.LOADER_SCENE, LoadSceneMode.Additive);
+        var image = EngineObject.FindFirstObjectByType<MinigameScreenLoaderHelper>(includeInactive: true)!;
+
+        image.GameObject.SetActive(true);
+
+        Assert.Equal(theme, image.ChosenAssets!.GameLoadingType);
+        Assert.NotNull(image.ChosenAssets.BackgroundFrames);
+        Assert.NotNull(image.ChosenAssets.TitleBackground);
+        Assert.True(image.NeedWhiteFade);
         Assert.Equal((MinigameType)0, SceneArgs<MinigameType>.Args);
     }
 
