@@ -22,19 +22,35 @@ results="$here/TestResults"
 rm -rf "$results"
 mkdir -p "$results"
 
+run_project() {
+  local project=$1 name=$2 log rc
+  log="$results/$name.log"
+  dotnet test "$project" -c Release --no-build --nologo -v q \
+    --logger "trx;LogFileName=$name.trx" --results-directory "$results" 2>&1 | tee "$log"
+  rc=${PIPESTATUS[0]}
+  # A crash of the test host itself (seen rarely in the virtual screen's GL stack) gets one more run, said aloud.
+  if [ "$rc" -ne 0 ] && grep -q "Test host process crashed" "$log"; then
+    echo "test.sh: the test host of $name crashed; running $name once more"
+    rm -f "$results/$name.trx"
+    dotnet test "$project" -c Release --no-build --nologo -v q \
+      --logger "trx;LogFileName=$name.trx" --results-directory "$results"
+    rc=$?
+  fi
+  return "$rc"
+}
+
 run_tests() {
   local status=0 project name
   for project in tests/*/*.csproj; do
     name=$(basename "$project" .csproj)
-    dotnet test "$project" -c Release --no-build --nologo -v q \
-      --logger "trx;LogFileName=$name.trx" --results-directory "$results" || status=1
+    run_project "$project" "$name" || status=1
   done
   return $status
 }
 
 if [ -z "${DISPLAY:-}" ]; then
   # Window tests need an X screen; give them a virtual one.
-  xvfb-run -a -s "-screen 0 1920x1080x24" bash -c "$(declare -f run_tests); results='$results'; run_tests"
+  xvfb-run -a -s "-screen 0 1920x1080x24" bash -c "$(declare -f run_project run_tests); results='$results'; run_tests"
   status=$?
 else
   run_tests
