@@ -117,4 +117,18 @@ public sealed class SplashScreenTests
 
         Assert.Same(character.IdleAsset, character.Director.Asset);
     }
+
+    [Fact]
+    public void The_splash_music_and_wind_play_once_the_splash_is_set_up()
+    {
+        using var host = StartSplash(TempDir());
+        host.Step(5);
+        var splash = EngineObject.FindFirstObjectByType<SplashScreen>()!;
+
+        Assert.True(splash.MusicSource!.IsPlaying);
+        Assert.NotNull(splash.MusicSource.Clip);
+        var wind = GameObject.Find("Wind")!.GetComponent<AudioSource>()!;
+        Assert.True(wind.IsPlaying && wind.Loop);
+        Assert.NotNull(splash.StartButton!.ClickSound);
+    }
 }

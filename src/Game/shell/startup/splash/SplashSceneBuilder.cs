@@ -39,7 +39,9 @@ public static class SplashSceneBuilder
         splash.Id = SceneID.SplashScreen;
         splash.StartButton = start;
         splash.QuickLogin = quick;
-        splash.Music = (controllerObject.AddComponent<AudioSource>(), Resources.Load<AudioClip>(MusicClip));
+        splash.MusicSource = controllerObject.AddComponent<AudioSource>();
+        splash.MusicName = MusicClip;
+        splash.ClickSoundName = ClickClip;
         splash.LoaderHelper = controllerObject.AddComponent<SplashScreenLoaderHelper>();
         splash.RemoteSettings = controllerObject.AddComponent<GameRemoteSettings>();
         controllerObject.SetActive(true);
@@ -104,12 +106,10 @@ public static class SplashSceneBuilder
     private static (SplashScreenButton Start, QuickLoginButton Quick) BuildButtons()
     {
         var canvas = UiBuilder.CreateCanvas("SplashUI", new Vector2(Screen.ReferenceWidth, Screen.ReferenceHeight));
-        var click = Resources.Load<AudioClip>(ClickClip);
 
         var startImage = PictureImage(canvas.Transform, "StartButton", StartButtonPicture, StartButtonSize, new Vector2(0.5f, 0f), new Vector2(0f, 200f));
         var start = startImage.GameObject.AddComponent<SplashScreenButton>();
         start.ClickId = (int)MessageID.SplashScreen_GotoMenu;
-        start.ClickSound = click;
         start.ActiveBounce = true;
         start.BounceTransform = startImage.Transform;
         // One accepted tap leads to the menu; the block keeps a second tap from starting the jump again.
@@ -119,7 +119,6 @@ public static class SplashSceneBuilder
         var quickButton = quickImage.GameObject.AddComponent<UiButton>();
         var quick = quickImage.GameObject.AddComponent<QuickLoginButton>();
         quick.ScreenButton = start;
-        quickButton.ClickSound = click;
         quickButton.OnClickEvent += quick.Click;
         return (start, quick);
     }

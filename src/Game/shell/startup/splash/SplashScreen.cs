@@ -4,6 +4,7 @@ using BravikWorld.Engine;
 using BravikWorld.Framework;
 using BravikWorld.FrameworkUI;
 using BravikWorld.InputSound;
+using BravikWorld.Menu;
 using BravikWorld.NativeShell;
 using BravikWorld.ParentCentre;
 
@@ -24,6 +25,8 @@ public sealed class SplashScreen : Scene, IStepNavigatorListener
     [SerializeField] private SplashScreenLoaderHelper? _loaderHelper;
     [SerializeField] private AudioSource? _soundManagerGame;
     [SerializeField] private AudioClip? _bgSpecialMusic;
+    [SerializeField] private string _bgSpecialMusicName = "";
+    [SerializeField] private string _clickSoundName = "";
     [SerializeField] private GameObject? _updateAppPopUp;
     [SerializeField] private SplashScreenButton? _startButton;
     [SerializeField] private QuickLoginButton? _quickLoginButton;
@@ -47,11 +50,13 @@ public sealed class SplashScreen : Scene, IStepNavigatorListener
 
     public QuickLoginButton? QuickLogin { get => _quickLoginButton; set => _quickLoginButton = value; }
 
-    public (AudioSource? Source, AudioClip? Clip) Music
-    {
-        get => (_soundManagerGame, _bgSpecialMusic);
-        set => (_soundManagerGame, _bgSpecialMusic) = value;
-    }
+    public AudioSource? MusicSource { get => _soundManagerGame; set => _soundManagerGame = value; }
+
+    /// <summary>The splash music by resource name, loaded when the splash is set up rather than while the first frame is built.</summary>
+    public string MusicName { get => _bgSpecialMusicName; set => _bgSpecialMusicName = value ?? ""; }
+
+    /// <summary>The buttons' click sound by resource name; the buttons show only once the splash is set up.</summary>
+    public string ClickSoundName { get => _clickSoundName; set => _clickSoundName = value ?? ""; }
 
     public SplashScreenLoaderHelper? LoaderHelper { get => _loaderHelper; set => _loaderHelper = value; }
 
@@ -89,6 +94,7 @@ public sealed class SplashScreen : Scene, IStepNavigatorListener
     protected override void StartScene()
     {
         if (EngineObject.IsAlive(_remoteSettings)) _remoteSettings!.Initialize();
+        if (_bgSpecialMusic == null && _bgSpecialMusicName.Length > 0) _bgSpecialMusic = Resources.Load<AudioClip>(_bgSpecialMusicName);
         if (EngineObject.IsAlive(_soundManagerGame) && _bgSpecialMusic != null)
         {
             _soundManagerGame!.Clip = _bgSpecialMusic;
@@ -109,6 +115,7 @@ public sealed class SplashScreen : Scene, IStepNavigatorListener
         if (EngineObject.IsAlive(_nativeMyCenter)) _nativeMyCenter!.SetActive(false);
         if (RemoteGameStateManager.Instance.UseNativeUI) KezMyCenter.AnimateInNewsPage(false);
         else KezMyCenter.ShowMyCenter();
+        LoadClickSounds();
         if (EngineObject.IsAlive(_quickLoginButton))
         {
             _quickLoginButton!.GameObject.SetActive(true);
@@ -118,6 +125,14 @@ public sealed class SplashScreen : Scene, IStepNavigatorListener
     }
 
     public override void OnLoaderLoaded() => _loadingScreenLoaded = true;
+
+    private void LoadClickSounds()
+    {
+        if (_clickSoundName.Length == 0) return;
+        var click = Resources.Load<AudioClip>(_clickSoundName);
+        if (EngineObject.IsAlive(_startButton) && _startButton!.ClickSound == null) _startButton.ClickSound = click;
+        if (EngineObject.IsAlive(_quickLoginButton) && _quickLoginButton!.GetComponent<UiButton>() is { ClickSound: null } quick) quick.ClickSound = click;
+    }
 
     protected override void OnEnable() => SoundPlayer.onMusicMute += HandleMusicMute;
 

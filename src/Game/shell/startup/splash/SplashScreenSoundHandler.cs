@@ -23,11 +23,15 @@ public sealed class SplashScreenSoundHandler : Behaviour
         if (EngineObject.IsAlive(_soundPlayer)) _soundPlayer!.Mute = mute;
     }
 
-    protected override void Start()
+    /// <summary>The wind starts a frame after the scene, so its sound file is not read while the first frame is built.</summary>
+    protected override void Start() => StartCoroutine(PlayWind());
+
+    private System.Collections.IEnumerator PlayWind()
     {
-        if (!EngineObject.IsAlive(_soundPlayer) || _environmentWind.Length == 0) return;
+        yield return null;
+        if (!EngineObject.IsAlive(_soundPlayer) || _environmentWind.Length == 0) yield break;
         var clip = Resources.Load<AudioClip>(_environmentWind);
-        if (clip == null) return;
+        if (clip == null) yield break;
         _soundPlayer!.Clip = clip;
         _soundPlayer.Mute = !BravikWorld.InputSound.SoundPlayer.SfxGameSettingsState;
         _soundPlayer.Loop = true;
