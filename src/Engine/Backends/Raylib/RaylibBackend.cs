@@ -34,6 +34,7 @@ public sealed class RaylibBackend : IEngineBackend, IAudioBackend
         RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         RL.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow | Raylib_cs.ConfigFlags.VSyncHint);
         RL.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
+        Clipboard.SystemWriter = static text => RL.SetClipboardText(text);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
         RL.SetWindowMinSize(320, 180);
         // Escape is the back key; it must not close the window.
@@ -154,6 +155,7 @@ public sealed class RaylibBackend : IEngineBackend, IAudioBackend
     {
         if (!_open) return;
         _device?.Dispose();
+        Clipboard.SystemWriter = null;
         RL.CloseWindow();
         _open = false;
     }
