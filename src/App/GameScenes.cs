@@ -13,5 +13,6 @@ public static class GameScenes
         SceneManager.Register(nameof(SceneID.SplashScreen), SplashSceneBuilder.Build);
         SceneManager.Register(LwLoader.LOADER_SCENE, LoaderSceneBuilder.Build);
         SceneManager.Register(nameof(SceneID.Menu), MenuPlaceholderScene.Build);
+        SceneFile.Register(BravikWorld.Playables.PlayablesRoute.PlayablesScene);
     }
 }

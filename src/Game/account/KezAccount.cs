@@ -38,6 +38,15 @@ public sealed class KezAccount
         BravikWorld.Core.KezLogger.LogWarning("KezAccount", "The account screens are not part of this build; access point " + accessPoint + " opens nothing.");
     }
 
+    /// <summary>Raised when the user has registered a new account.</summary>
+    public static event Action? OnAccountRegistered
+    {
+        add => _holder.Value.Registered += value;
+        remove => _holder.Value.Registered -= value;
+    }
+
+    internal static void RaiseAccountRegistered() => _holder.Value.Registered?.Invoke();
+
     /// <summary>Starts the module once and makes it the framework facade's implementation.</summary>
     public static KezAccount Start()
     {
@@ -66,5 +75,6 @@ public sealed class KezAccount
     {
         public KezAccount? Account;
         public int OpenRequests;
+        public Action? Registered;
     }
 }
