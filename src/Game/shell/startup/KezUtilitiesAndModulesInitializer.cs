@@ -3,6 +3,7 @@ using BravikWorld.Core;
 using BravikWorld.Device;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
+using BravikWorld.House;
 using BravikWorld.InputSound;
 using BravikWorld.ParentCentre;
 
@@ -67,7 +68,7 @@ public sealed class KezUtilitiesAndModulesInitializer
     private void OnAllowedAccessGame()
     {
         UpdateAppTipsManager.CanShowUpdateAppTips = false;
-        GameRemoteSettings.SyncRemoteSettings();
+        ContentRemoteSettings.Instance.SyncGameRemoteSettings();
         KezMyCenter.LoadMyCenter();
         KezBaseEventAggregator.GetEvent<OnAllServicesCanEnable>().Subscribe(HandleOnAllServicesCanEnable);
         _servicesHandlerAdded = true;
@@ -103,6 +104,7 @@ public sealed class KezUtilitiesAndModulesInitializer
         GameSoundSetting.ReadSettingStates();
         OnSFXToggled(SoundPlayer.SfxGameSettingsState);
         OnMusicToggled(SoundPlayer.MusicGameSettingsStates);
+        RewardOnRegisterAccount.ListenToAccountRegister();
         KezDeepLinker.Instance.TryToRunAccessPoint();
         if (root != null)
         {
