@@ -9,7 +9,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var options = AppOptions.Parse(args, out var error);
+        var options = AppOptions.Parse(args, out var error, out var deepLink);
         if (options == null)
         {
             Console.Error.WriteLine(error);
@@ -19,7 +19,7 @@ public static class Program
         // Ctrl+C and a termination request end the game as its window's close button does, so nothing unsaved is lost.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
-        return Run(options);
+        return Run(options, deepLink: deepLink);
     }
 
     private static void QuitOnSignal(PosixSignalContext context)
@@ -28,10 +28,10 @@ public static class Program
         Application.Quit();
     }
 
-    /// <summary>Runs the game on the given backend (by default the one the options ask for).</summary>
-    public static int Run(EngineOptions options, IEngineBackend? backend = null)
+    /// <summary>Runs the game on the given backend (by default the one the options ask for), with a deep link opened at start as the native shell would.</summary>
+    public static int Run(EngineOptions options, IEngineBackend? backend = null, string? deepLink = null)
     {
-        using var host = Start(options, backend, out int exitCode);
+        using var host = Start(options, backend, out int exitCode, deepLink);
         return host == null ? exitCode : host.Run();
     }
 
@@ -39,11 +39,12 @@ public static class Program
     /// Starts the engine and opens the first scene without running frames, so a caller can step it; null (with the
     /// exit code) when the first scene is unknown.
     /// </summary>
-    public static EngineHost? Start(EngineOptions options, IEngineBackend? backend, out int exitCode)
+    public static EngineHost? Start(EngineOptions options, IEngineBackend? backend, out int exitCode, string? deepLink = null)
     {
         backend ??= options.Headless ? new HeadlessBackend() : new RaylibBackend();
         var host = EngineHost.Start(backend, options);
         exitCode = 0;
+        if (deepLink != null) BravikWorld.Platform.DeepLinks.KezDeepLinkShell.Open(deepLink);
         // The input gate must be there from the first scene on; it keeps itself across loads.
         new GameObject("ZunInputManager").AddComponent<BravikWorld.Menu.ZunInputManager>();
         GameScenes.Register();

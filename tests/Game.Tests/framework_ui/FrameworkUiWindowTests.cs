@@ -15,7 +15,7 @@ public sealed class FrameworkUiWindowTests
     private static readonly Color32 Tangerine = new(242, 140, 40, 255);
     private static readonly Color32 SkyLight = new(169, 225, 247, 255);
 
-    private static bool Near(Color32 a, Color32 b) => Math.Abs(a.R - b.R) < 14 && Math.Abs(a.G - b.G) < 14 && Math.Abs(a.B - b.B) < 14;
+    private static bool Near(Color32 a, Color32 b) => WindowShots.Near(a, b);
 
     // The framework's own texts of that language, read from its language file.
     private static Dictionary<string, string> Texts(string language)
@@ -25,18 +25,9 @@ public sealed class FrameworkUiWindowTests
         return map;
     }
 
-    private static Texture2D Shoot(EngineHost host, int frames, string name)
-    {
-        for (int i = 0; i < frames; i++) host.Loop.RunFrame(1.0 / 60.0);
-        var frame = host.Backend.Device.CaptureFrame()!;
-        string kept = Path.Combine(AppContext.BaseDirectory, "TestResults", name + ".png");
-        Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
-        File.WriteAllBytes(kept, frame.EncodeToPNG());
-        Console.WriteLine("Screenshot: " + kept);
-        return frame;
-    }
+    private static Texture2D Shoot(EngineHost host, int frames, string name) => WindowShots.Shoot(host, frames, name);
 
-    private static int Count(Texture2D frame, Color32 colour) => frame.GetPixels32().Count(p => Near(p, colour));
+    private static int Count(Texture2D frame, Color32 colour) => WindowShots.Count(frame, colour);
 
     [SkippableTheory]
     [InlineData("English")]

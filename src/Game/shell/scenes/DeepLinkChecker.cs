@@ -19,7 +19,7 @@ public sealed class DeepLinkChecker : Behaviour
 
     public void CheckDeepLinks()
     {
-        if (KezDeepLinker.HasAccessPointData && Preferences.GetString(KezDeepLinker.AccessPointKey) == ACTIVITY_BOARD_KEY)
+        if (KezDeepLinker.HasAccessPointData() && Preferences.GetString(KezDeepLinker.AccessPointKey) == ACTIVITY_BOARD_KEY)
         {
             KezUtilitiesAndModulesInitializer.Instance.Initialize(OnModulesInitializedGoToActivityBoard, null, null);
             return;

@@ -34,6 +34,7 @@ public sealed class GameManagerLaunchTests : IDisposable
     /// <summary>Starts the launch; the game launch waits for the connection phase, which these tests settle at once.</summary>
     private void Launch()
     {
+        Consent.ConsentSeed.AgreeNow();
         GameManager.Initialize();
         GameManager.Launch(() => _completions++);
         KezBaseConnectionManager.Instance.AnnounceStateForTests(KezBaseConnectionState.AllServicesOnline);
