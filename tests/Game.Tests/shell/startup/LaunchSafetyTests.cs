@@ -54,6 +54,7 @@ public sealed class LaunchSafetyTests : IDisposable
     public void The_launch_hands_the_key_over_without_writing_it_to_the_log()
     {
         Environment.SetEnvironmentVariable(StreamKeySetting.EnvironmentVariable, "secret-stream-key");
+        Consent.ConsentSeed.AgreeNow();
         GameManager.Initialize();
         GameManager.Launch(null);
         KezBaseConnectionManager.Instance.AnnounceStateForTests(KezBaseConnectionState.Offline);

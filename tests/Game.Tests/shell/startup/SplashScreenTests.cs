@@ -10,7 +10,7 @@ namespace BravikWorld.Tests.ShellStartup;
 [Collection("Engine")]
 public sealed class SplashScreenTests
 {
-    private static string TempDir() => Directory.CreateTempSubdirectory("bw-splash-").FullName;
+    private static string TempDir() => Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-splash-").FullName);
 
     /// <summary>The app on its splash, stepped until the splash has been set up.</summary>
     private static EngineHost StartSplash(string data)
