@@ -94,7 +94,12 @@ public sealed class UnlockableDatabase
 public sealed class Unlockable
 {
     public int ID;
+    public int SortingIndex;
+    public StageCategory StageType;
     public MinigameType ContentType;
+    public BravikWorld.Engine.SvgPicture? Icon;
+    public bool IsNew;
+    public bool IsComingSoon;
 }
 
 /// <summary>The languages the game offers and the one used in place of any other. Every framework language is on until content says otherwise.</summary>
