@@ -87,6 +87,9 @@ public class MenuBaseTile : UIBehaviour, IPointerDownHandler, IPointerUpHandler,
 
     public virtual void SetLockState() => _unlock = false;
 
+    /// <summary>Entry tiles make their own request rather than the catalogue's.</summary>
+    protected void ReplaceMinigameEntry(MinigameEntry entry) => _minigameEntry = entry;
+
     public void SetTileTitle(string title, int textGroupIndex)
     {
         if (_textEqualizer == null) return;
