@@ -263,6 +263,9 @@ PICTURES = {
         + f'<path d="M120 72 Q80 20 70 56 Q70 72 120 72 Q160 72 170 56 Q160 20 120 72 Z" {o(P["Sunshine"])}/>',
     "Lock": f'<path d="M80 110 L80 80 Q80 40 120 40 Q160 40 160 80 L160 110" fill="none" stroke="{INK}" stroke-width="34"/><path d="M80 110 L80 80 Q80 40 120 40 Q160 40 160 80 L160 110" fill="none" stroke="{P["CreamShade"]}" stroke-width="14"/>'
         + f'<rect x="56" y="104" width="128" height="100" rx="18" {o(P["Sunshine"])}/><rect x="56" y="172" width="128" height="32" rx="12" {flat(P["SunshineDark"])}/><circle cx="120" cy="148" r="14" fill="{INK}"/>',
+    "TileFrame": f'<rect x="14" y="22" width="212" height="212" rx="40" {flat(P["Shadow"], "0.18")}/>'
+        + f'<rect x="10" y="10" width="212" height="212" rx="40" {o(P["CreamLight"])}/>'
+        + f'<path d="M20 170 L212 170 L212 182 Q212 212 182 212 L50 212 Q20 212 20 182 Z" {flat(P["CreamShade"])}/>',
     "NewTag": star(120, 124, 104, P["Berry"]) + star(120, 124, 56, P["Sunshine"]) + dot(92, 92, 10),
 }
 

@@ -9,6 +9,8 @@ public static class MenuTilePictures
     public const string Folder = "MenuTiles/";
     public const string NewTag = Folder + "NewTag";
     public const string Lock = Folder + "Lock";
+    public const string TileFrame = Folder + "TileFrame";
+    public const string ComingSoon = Folder + "ComingSoon";
 
     /// <summary>The picture of the type, or none when the menu ships none for it.</summary>
     public static SvgPicture? For(MinigameType type) => Load(Folder + type);
