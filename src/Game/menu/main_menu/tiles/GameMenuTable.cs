@@ -17,6 +17,9 @@ public class GameMenuTable : DataAsset
 
     public MenuItemTemplates[] MenuItemTemplates => _menuItemTemplates;
 
+    /// <summary>Sets the page template of a table built in code.</summary>
+    public void SetPageTemplate(GameObject? template) => _pageTemplate = template;
+
     /// <summary>A table built in code (tests, scenes that make their templates themselves).</summary>
     public static GameMenuTable Create(MenuTableAssets assets, params MenuItemTemplates[] templates)
     {

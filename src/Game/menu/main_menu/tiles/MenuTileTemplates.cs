@@ -1,5 +1,7 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.InputSound;
+using BravikWorld.Shell;
 
 namespace BravikWorld.Menu;
 
@@ -11,17 +13,33 @@ public static class MenuTileTemplates
     public const float TitleHeight = 44f;
     public const float TitleFontSize = 28f;
     public const float NewTagSize = 72f;
+    public const string TapSound = "Sounds/S_UI_Tap";
     public static readonly Color TitleColor = new(0.176f, 0.165f, 0.196f, 1f);
 
     /// <summary>An inactive content tile, parked under <paramref name="parent"/>, to be copied by the pages.</summary>
     public static GameMenuTile CreateGameTile(Transform? parent, string name = "GameMenuTile")
+        => CreateTile<GameMenuTile>(parent, name, out _);
+
+    /// <summary>An entry tile of the main page showing <paramref name="picture"/> and the title key.</summary>
+    public static T CreateEntryTile<T>(Transform? parent, string name, SvgPicture? picture, string titleKey, GameMenuCategoryType opens, MessageID message)
+        where T : MainMenuTile, new()
+    {
+        var tile = CreateTile<T>(parent, name, out var content);
+        content.Picture = picture;
+        tile.TextEqualizer!.TextComponent!.Text = titleKey;
+        tile.OpenCategoryType = opens;
+        tile.UnlockClickId = message;
+        return tile;
+    }
+
+    private static T CreateTile<T>(Transform? parent, string name, out SvgImage content) where T : MenuBaseTile, new()
     {
         var root = UiBuilder.CreateObject(name, parent);
         var rect = (RectTransform)root.Transform;
         rect.SizeDelta = new Vector2(TileSize, TileSize);
         rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 0.5f);
         rect.Pivot = new Vector2(0f, 0.5f);
-        var tile = root.AddComponent<GameMenuTile>();
+        var tile = root.AddComponent<T>();
 
         var body = UiBuilder.CreateObject("Body", root.Transform);
         Stretch((RectTransform)body.Transform, Vector2.Zero, new Vector2(TileSize, TileSize));
@@ -59,11 +77,16 @@ public static class MenuTileTemplates
 
         tile.ActiveBounce = true;
         tile.BounceTrans = body.Transform;
-        tile.ContentSvg = picture;
         tile.TextEqualizer = equalizer;
-        tile.NewTag = newTag;
-        tile.LockIcon = lockIcon;
-        tile.ComingSoonObjects = new[] { comingSoon.GameObject };
+        tile.ClickSound = Resources.Load<SoundInfo>(TapSound);
+        content = picture;
+        if (tile is GameMenuTile gameTile)
+        {
+            gameTile.ContentSvg = picture;
+            gameTile.NewTag = newTag;
+            gameTile.LockIcon = lockIcon;
+            gameTile.ComingSoonObjects = new[] { comingSoon.GameObject };
+        }
         return tile;
     }
 

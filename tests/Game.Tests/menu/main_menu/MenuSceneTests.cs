@@ -1,0 +1,87 @@
+using BravikWorld.Core;
+using BravikWorld.Engine;
+using BravikWorld.Menu;
+using BravikWorld.Shell;
+using BravikWorld.Testing;
+
+namespace BravikWorld.Tests.Menu;
+
+public sealed class MenuSceneTests : IDisposable
+{
+    private readonly TestEngine _engine = new();
+    private readonly List<MenuSceneRequest> _switches = new();
+
+    public MenuSceneTests()
+    {
+        MenuSceneLauncher.Switcher = request => { _switches.Add(request); return true; };
+        MenuTileDataManager.DestroySingleton();
+        MenuSceneBuilder.Register();
+    }
+
+    public void Dispose()
+    {
+        MenuSceneLauncher.Switcher = static _ => false;
+        MenuTileDataManager.DestroySingleton();
+        _engine.Dispose();
+    }
+
+    private MenuScrollView Open()
+    {
+        Assert.NotNull(SceneManager.LoadScene(MenuSceneBuilder.SceneName));
+        _engine.Step(2);
+        return EngineObject.FindFirstObjectByType<MenuScrollView>()!;
+    }
+
+    [Fact]
+    public void The_strip_starts_at_main_with_every_island_after_it_in_catalogue_order()
+    {
+        var strip = Open();
+        var islands = World.CategoriesDatas.Select(static i => i.Type).ToList();
+        int main = islands.IndexOf(GameMenuCategoryType.Main);
+        var expected = islands.Skip(main).Concat(islands.Take(main)).Where(t => strip.GetCategoryTemplateByType(t) != null).ToList();
+
+        Assert.Equal(GameMenuCategoryType.Main, strip.CurrentCategoryType);
+        Assert.Equal(expected, strip.PagePositions.OrderBy(static p => p.Value).Select(static p => p.Key));
+        float x = 0f;
+        foreach (var type in expected)
+        {
+            Assert.Equal(x, strip.PagePositions[type], 1);
+            x += strip.Pages[type].CategorySize.X;
+        }
+        Assert.Equal(1920f, strip.Pages[GameMenuCategoryType.Main].CategorySize.X, 1);
+        Assert.True(EngineObject.FindFirstObjectByType<MenuScene>()!.IsInteractive);
+    }
+
+    [Fact]
+    public void Every_catalogue_game_gets_a_tile_in_two_row_columns()
+    {
+        var strip = Open();
+        var page = (GameMenuCategory)strip.Pages[GameMenuCategoryType.LifeSkills];
+        strip.SwitchMenuCategory(GameMenuCategoryType.LifeSkills, true);
+        var island = World.CategoriesDatas.First(static i => i.Type == GameMenuCategoryType.LifeSkills);
+        Assert.Equal(island.Minigames.Length, page.MenuTiles.Count);
+        Assert.All(page.MenuTiles, static t => Assert.True(t.TileSize.X >= 120f));
+        Assert.Equal(2, page.MenuTiles.Select(static t => t.RectTransform.AnchoredPosition.Y).Distinct().Count());
+    }
+
+    [Fact]
+    public void Tapping_a_game_tile_launches_it_and_the_back_key_returns_to_main()
+    {
+        var strip = Open();
+        strip.SwitchMenuCategory(GameMenuCategoryType.Main, true);
+        MessageCenter.Instance.TriggerEvent(MessageID.Common_Switch_Menu, new MinigameEntry { MenuCategory = (int)GameMenuCategoryType.LifeSkills });
+        Assert.Equal(GameMenuCategoryType.LifeSkills, strip.CurrentCategoryType);
+        var page = (GameMenuCategory)strip.Pages[GameMenuCategoryType.LifeSkills];
+        var tile = page.MenuTiles.First(static t => t.TileEntry!.MinigameType == MinigameType.GameTrashSorting);
+        _engine.Step(30);
+        tile.OnPointerDown(new PointerEventData(null));
+        tile.OnPointerUp(new PointerEventData(null));
+        var request = Assert.Single(_switches);
+        Assert.Equal(MenuSceneLauncher.Playables, request.Scene);
+        Assert.Equal(MinigameType.GameTrashSorting, GameSession.LastMiniGamePlayed!.Type);
+
+        EngineObject.FindFirstObjectByType<MenuScene>()!.OnBack();
+        _engine.Step(30);
+        Assert.Equal(GameMenuCategoryType.Main, strip.CurrentCategoryType);
+    }
+}
