@@ -216,7 +216,7 @@ public class GameMenuCategory : MenuCategoryBase
     public virtual bool CalculateViewSize(RectTransform target)
     {
         var fit = _camera.Value;
-        if (!EngineObject.IsAlive(fit.Camera)) fit.Camera = GetComponentInParent<Camera>() ?? Camera.Main;
+        if (!EngineObject.IsAlive(fit.Camera)) fit.Camera = GetComponentInParent<Camera>();
         if (fit.Camera == null) return false;
         float depth = target.Position.Z;
         if (fit.FrustumWidth < 0f) fit.FrustumWidth = fit.Camera.GetWorldRightEdge(depth, 0f).X - fit.Camera.GetWorldLeftEdge(depth, 0f).X;

@@ -157,10 +157,10 @@ public class MenuScrollView : Behaviour, IDispose
         if (immediately)
         {
             HideLastCategory();
-            content.LocalPosition = new Vector3(-position, content.LocalPosition.Y, 0f);
+            content.AnchoredPosition = new Vector2(-position, content.AnchoredPosition.Y);
             return;
         }
-        _menuMoveTweener = content.TweenLocalMoveX(-position, _snapDuration).OnComplete(HideLastCategory);
+        _menuMoveTweener = content.TweenAnchorPosX(-position, _snapDuration).OnComplete(HideLastCategory);
     }
 
     public void HideLastCategory()

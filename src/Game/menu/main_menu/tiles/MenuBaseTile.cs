@@ -35,6 +35,7 @@ public class MenuBaseTile : UIBehaviour, IPointerDownHandler, IPointerUpHandler,
     private Vector3 _cachedScale = Vector3.One;
     private Tween? _bounceTween;
     private Vector3 _dragPosition;
+    private float _titleFontSize;
 
     public SoundInfo? ClickSound { get => _clickSound; set => _clickSound = value; }
     public bool ActiveBounce { get => _activeBounce; set => _activeBounce = value; }
@@ -93,11 +94,24 @@ public class MenuBaseTile : UIBehaviour, IPointerDownHandler, IPointerUpHandler,
     public void SetTileTitle(string title, int textGroupIndex)
     {
         if (_textEqualizer == null) return;
-        if (_textEqualizer.TextComponent != null) _textEqualizer.TextComponent.Text = title;
+        var text = _textEqualizer.TextComponent;
+        if (text != null) text.Text = title;
         _textEqualizer.Equalize(textGroupIndex);
+        if (text != null) FitWidth(text);
     }
 
     /// <summary>True when the tile was already showing (nothing done).</summary>
+    public const float MinTitleFontSize = 16f;
+
+    /// <summary>Shrinks the title's font, from the template's size, until its longest line fits the title's width.</summary>
+    private void FitWidth(UiText text)
+    {
+        if (_titleFontSize <= 0f) _titleFontSize = text.FontSize;
+        text.FontSize = _titleFontSize;
+        float width = text.RectTransform.Rect.Width;
+        while (width > 0f && text.FontSize > MinTitleFontSize && text.PreferredWidth > width) text.FontSize -= 1f;
+    }
+
     public virtual bool Show()
     {
         if (IsShowing) return true;
