@@ -3,7 +3,10 @@ using BravikWorld.Engine;
 
 namespace BravikWorld.Bench;
 
-/// <summary>Frame-rate figures: the headless loop with many updating objects, the window drawing many sprites.</summary>
+/// <summary>
+/// Frame-rate figures: the headless loop with many updating objects, the window drawing many sprites, and their
+/// yardsticks (plain C# and plain raylib doing the same work). Sizes: --objects N, --sprites N, --frames F.
+/// </summary>
 public static class Program
 {
     private sealed class Spinner : Behaviour
@@ -19,10 +22,23 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        int objects = IntOption(args, "--objects", 10_000);
+        int sprites = IntOption(args, "--sprites", 2_000);
+        int frames = IntOption(args, "--frames", 600);
         bool window = args.Contains("--window");
         if (args.Contains("--svg"))
         {
             SvgBench.Run(window);
+            return 0;
+        }
+        if (args.Contains("--raylib"))
+        {
+            RaylibYardstick.Run(sprites, frames);
+            return 0;
+        }
+        if (args.Contains("--plain"))
+        {
+            PlainYardstick.Run(objects, frames);
             return 0;
         }
         if (args.Contains("--video"))
@@ -40,40 +56,55 @@ public static class Program
         bool ui = args.Contains("--ui");
         bool physicsAudio = args.Contains("--physics-audio");
         if (ui) UiBench.Run(500, 300);
-        bool headless = args.Contains("--headless") || (!window && !text && !tweens && !ui && !physicsAudio);
-        if (headless) Headless(10_000, 600);
+        bool headless = args.Contains("--headless") || (!window && !text && !tweens && !ui && !physicsAudio && !args.Contains("--draw-cpu"));
+        if (headless) Headless(objects, frames);
         if (tweens) TweenBench.Run(2_000, 600);
         if (physicsAudio)
         {
             PhysicsAudioBench.Physics(500, 600);
             PhysicsAudioBench.Synth(16, 10.0);
         }
-        if (window) Window(2_000, 600);
+        if (window) Window(sprites, frames);
+        if (args.Contains("--draw-cpu")) Window(sprites, frames, drawNothing: true);
         if (text) TextBench.Run(400);
         return 0;
+    }
+
+    private static int IntOption(string[] args, string name, int fallback)
+    {
+        int at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], out int value) && value > 0 ? value : fallback;
     }
 
     private static void Headless(int objects, int frames)
     {
         using var host = EngineHost.StartHeadless(new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "bw-bench") });
         for (int i = 0; i < objects; i++) new GameObject("o" + i).AddComponent<Spinner>();
-        host.Step(10);
+        // Long enough for the just-in-time compiler to settle on its optimised code.
+        host.Step(300);
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
         host.Step(frames);
-        Report($"headless loop, {objects} objects with an updating component", frames, clock.Elapsed);
+        var elapsed = clock.Elapsed;
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        Report($"headless loop, {objects} objects with an updating component", frames, elapsed);
+        Console.WriteLine($"allocated {allocated / frames} bytes/frame");
     }
 
-    private static void Window(int sprites, int frames)
+    private static double Window(int sprites, int frames, bool drawNothing = false)
     {
         var options = new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "bw-bench"), TargetFrameRate = 0 };
-        using var host = EngineHost.Start(new RaylibBackend(), options);
+        using var host = EngineHost.Start(drawNothing ? new NullDrawBackend() : new RaylibBackend(), options);
         var cameraObject = new GameObject("camera") { Tag = Camera.MainCameraTag };
         cameraObject.Transform.Position = new Vector3(0, 0, -10);
         cameraObject.AddComponent<Camera>();
-        var texture = new Texture2D(64, 64);
-        for (int y = 0; y < 64; y++)
-            for (int x = 0; x < 64; x++)
-                texture.SetPixel(x, y, Color.HSVToRGB(x / 64f, 0.8f, 0.5f + y / 128f));
+        var texture = new Texture2D(RaylibYardstick.TextureSize, RaylibYardstick.TextureSize);
+        for (int y = 0; y < RaylibYardstick.TextureSize; y++)
+            for (int x = 0; x < RaylibYardstick.TextureSize; x++)
+            {
+                var (r, g, b) = RaylibYardstick.Texel(x, y);
+                texture.SetPixel(x, y, new Color32(r, g, b, 255));
+            }
         texture.Apply();
         var sprite = Sprite.Create(texture);
         var random = new System.Random(1);
@@ -87,11 +118,27 @@ public static class Program
             go.AddComponent<Spinner>();
         }
         for (int i = 0; i < 10; i++) host.Loop.RunFrame(1.0 / 60.0);
+        var cpu = ProcessorTime();
         var clock = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++) host.Loop.RunFrame(1.0 / 60.0);
-        Report($"window loop (uncapped), {sprites} rotating sprites", frames, clock.Elapsed);
+        var elapsed = clock.Elapsed;
+        var what = drawNothing ? "engine work of the window loop (device draws nothing)" : "window loop (uncapped)";
+        return Report($"{what}, {sprites} rotating sprites", frames, elapsed, ProcessorTime() - cpu);
     }
 
-    private static void Report(string what, int frames, TimeSpan elapsed)
-        => Console.WriteLine($"{what}: {frames / elapsed.TotalSeconds:F0} frames/s ({elapsed.TotalMilliseconds / frames:F3} ms/frame)");
+    /// <summary>Processor time of all the process's threads (the software rasteriser's included).</summary>
+    internal static TimeSpan ProcessorTime()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.TotalProcessorTime;
+    }
+
+    /// <summary>One figure line; with <paramref name="processor"/> it also says how much processor time a frame took.</summary>
+    internal static double Report(string what, int frames, TimeSpan elapsed, TimeSpan? processor = null)
+    {
+        double ms = elapsed.TotalMilliseconds / frames;
+        string cpu = processor is { } p ? $", processor {p.TotalMilliseconds / frames:F1} ms a frame" : "";
+        Console.WriteLine($"{what}: {frames / elapsed.TotalSeconds:F0} frames/s{cpu}, {ms:F3} ms/frame");
+        return ms;
+    }
 }

@@ -13,6 +13,7 @@ public abstract class Behaviour : Component
     internal bool Awoken;
     internal bool Started;
     internal bool EnabledCalled;
+    internal bool StartQueued;
     internal readonly HookSet Hooks;
 
     protected Behaviour()

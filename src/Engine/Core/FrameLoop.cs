@@ -8,10 +8,12 @@ namespace BravikWorld.Engine;
 /// </summary>
 public sealed class FrameLoop
 {
-    private readonly SortedDictionary<FramePhase, List<(int Order, int Id, Action Run)>> _systems = new();
+    private readonly PhaseSystems?[] _systems = new PhaseSystems?[Enum.GetValues<FramePhase>().Length];
     private readonly ConcurrentQueue<Action> _posted = new();
     private readonly List<IOperationStep> _operations = new();
     private readonly List<Action> _fixedSystems = new();
+    // What runs this frame: a copy taken when the registrations change, so a pass never copies.
+    private Action[] _fixedSnapshot = [];
     private int _nextSystemId;
 
     private readonly HashSet<object> _ensured = new();
@@ -34,18 +36,22 @@ public sealed class FrameLoop
     /// <summary>Runs <paramref name="system"/> once per frame in <paramref name="phase"/>; lower order first. Dispose to remove.</summary>
     public IDisposable Register(FramePhase phase, Action system, int order = 0)
     {
-        if (!_systems.TryGetValue(phase, out var list)) _systems[phase] = list = new();
+        var systems = _systems[(int)phase] ??= new PhaseSystems();
         int id = _nextSystemId++;
-        list.Add((order, id, system));
-        list.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Id.CompareTo(b.Id));
-        return new Registration(() => list.RemoveAll(s => s.Id == id));
+        systems.Add(order, id, system);
+        return new Registration(() => systems.Remove(id));
     }
 
     /// <summary>Runs <paramref name="system"/> at every fixed step, after the fixed hooks (physics steps here).</summary>
     public IDisposable RegisterFixed(Action system)
     {
         _fixedSystems.Add(system);
-        return new Registration(() => _fixedSystems.Remove(system));
+        _fixedSnapshot = _fixedSystems.ToArray();
+        return new Registration(() =>
+        {
+            _fixedSystems.Remove(system);
+            _fixedSnapshot = _fixedSystems.ToArray();
+        });
     }
 
     /// <summary>Queues an action for the main thread's next async-continuation step. Safe from any thread.</summary>
@@ -73,7 +79,7 @@ public sealed class FrameLoop
             try
             {
                 objects.RunFixedUpdates();
-                foreach (var system in _fixedSystems.ToArray()) Guard(system);
+                foreach (var system in _fixedSnapshot) Guard(system);
                 routines.StepFixed();
             }
             finally { time.InFixedStep = false; }
@@ -145,14 +151,42 @@ public sealed class FrameLoop
 
     private void RunSystems(FramePhase phase)
     {
-        if (!_systems.TryGetValue(phase, out var list) || list.Count == 0) return;
-        foreach (var system in list.ToArray()) Guard(system.Run);
+        if (_systems[(int)phase] is not { } systems) return;
+        foreach (var system in systems.Snapshot) Guard(system);
     }
 
     private static void Guard(Action action)
     {
         try { action(); }
         catch (Exception e) { EngineLog.Exception(e); }
+    }
+
+    /// <summary>One phase's systems in run order (lower order first, then first registered).</summary>
+    private sealed class PhaseSystems
+    {
+        private readonly List<(int Order, int Id, Action Run)> _list = new();
+
+        public Action[] Snapshot { get; private set; } = [];
+
+        public void Add(int order, int id, Action run)
+        {
+            _list.Add((order, id, run));
+            _list.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Id.CompareTo(b.Id));
+            Refresh();
+        }
+
+        public void Remove(int id)
+        {
+            _list.RemoveAll(s => s.Id == id);
+            Refresh();
+        }
+
+        private void Refresh()
+        {
+            var snapshot = new Action[_list.Count];
+            for (int i = 0; i < snapshot.Length; i++) snapshot[i] = _list[i].Run;
+            Snapshot = snapshot;
+        }
     }
 
     private sealed class Registration(Action dispose) : IDisposable

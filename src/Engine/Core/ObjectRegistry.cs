@@ -6,7 +6,8 @@ internal sealed class ObjectRegistry
     private readonly List<Behaviour> _updates = new();
     private readonly List<Behaviour> _lateUpdates = new();
     private readonly List<Behaviour> _fixedUpdates = new();
-    private readonly List<Behaviour> _pendingStarts = new();
+    private List<Behaviour> _pendingStarts = new();
+    private List<Behaviour> _startBatch = new();
     private readonly List<(EngineObject Target, double DueTime)> _pendingDestroys = new();
     private readonly List<Behaviour> _all = new();
     private bool _needsCompaction;
@@ -36,7 +37,11 @@ internal sealed class ObjectRegistry
         {
             b.EnabledCalled = true;
             Invoke(b, static x => x.CallOnEnable());
-            if (!b.Started && !_pendingStarts.Contains(b)) _pendingStarts.Add(b);
+            if (!b.Started && !b.StartQueued)
+            {
+                b.StartQueued = true;
+                _pendingStarts.Add(b);
+            }
         }
     }
 
@@ -84,8 +89,11 @@ internal sealed class ObjectRegistry
     public void RunStarts()
     {
         if (_pendingStarts.Count == 0) return;
-        var batch = _pendingStarts.ToArray();
-        _pendingStarts.Clear();
+        // Starts queued by these starts wait for the next frame's pass.
+        var batch = _pendingStarts;
+        _pendingStarts = _startBatch;
+        _startBatch = batch;
+        foreach (var b in batch) b.StartQueued = false;
         foreach (var b in batch)
         {
             if (b.Started || b.IsDestroyed) continue;
@@ -93,21 +101,56 @@ internal sealed class ObjectRegistry
             b.Started = true;
             Invoke(b, static x => x.CallStart());
         }
+        batch.Clear();
     }
 
-    public void RunUpdates() => RunPass(_updates, static b => b.CallUpdate());
-    public void RunLateUpdates() => RunPass(_lateUpdates, static b => b.CallLateUpdate());
-    public void RunFixedUpdates() => RunPass(_fixedUpdates, static b => b.CallFixedUpdate());
+    public void RunUpdates() => RunPass<UpdateHook>(_updates);
+    public void RunLateUpdates() => RunPass<LateUpdateHook>(_lateUpdates);
+    public void RunFixedUpdates() => RunPass<FixedUpdateHook>(_fixedUpdates);
 
-    private void RunPass(List<Behaviour> list, Action<Behaviour> hook)
+    private interface IPassHook
+    {
+        void Call(Behaviour b);
+    }
+
+    // Struct hooks make one copy of the pass per hook, each with a direct call: no delegate on the frame's hottest path.
+    private readonly struct UpdateHook : IPassHook
+    {
+        public void Call(Behaviour b) => b.CallUpdate();
+    }
+
+    private readonly struct LateUpdateHook : IPassHook
+    {
+        public void Call(Behaviour b) => b.CallLateUpdate();
+    }
+
+    private readonly struct FixedUpdateHook : IPassHook
+    {
+        public void Call(Behaviour b) => b.CallFixedUpdate();
+    }
+
+    private static void RunPass<THook>(List<Behaviour> list) where THook : struct, IPassHook
     {
         // Behaviours added during the pass have not started yet, so the count taken here suffices.
         int count = list.Count;
-        for (int i = 0; i < count && i < list.Count; i++)
+        int i = 0;
+        // The handler sits outside the loop, which then compiles tight; after an exception the pass goes on.
+        while (i < count && i < list.Count)
         {
-            var b = list[i];
-            if (b.IsDestroyed || !b.Started || !b.EnabledCalled) continue;
-            Invoke(b, hook);
+            try
+            {
+                for (; i < count && i < list.Count; i++)
+                {
+                    var b = list[i];
+                    if (b.IsDestroyed || !b.Started || !b.EnabledCalled) continue;
+                    default(THook).Call(b);
+                }
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception(e, list[i]);
+                i++;
+            }
         }
     }
 

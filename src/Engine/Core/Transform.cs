@@ -134,22 +134,32 @@ public class Transform : Component, IEnumerable<Transform>
 
     public Matrix4x4 WorldToLocalMatrix => LocalToWorldMatrix.Inverse;
 
-    /// <summary>Counts placement changes; renderers and colliders compare it to notice moves.</summary>
-    public int Version { get; private set; }
+    /// <summary>
+    /// Counts placement changes, an ancestor's included; renderers and colliders compare it to notice moves.
+    /// It only ever grows: it is this transform's own count plus its parent's version.
+    /// </summary>
+    public int Version => _parent == null ? _ownVersion : unchecked(_ownVersion + _parent.Version);
+
+    private int _ownVersion;
 
     // Not recursive itself, so the setters inline it; only a transform with children pays for the walk.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void MarkDirty()
     {
+        _ownVersion++;
+        // A dirty transform's descendants are dirty too: one is cleaned only after all its ancestors.
+        if (_dirty) return;
         _dirty = true;
-        Version++;
         if (_children.Count != 0) MarkChildrenDirty();
     }
 
     private void MarkChildrenDirty()
     {
-        foreach (var child in _children) child.MarkDirty();
+        for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }
+
+    /// <summary>Keeps the version growing across a change of parent, whose own version may be lower.</summary>
+    private void ContinueVersionAfter(int before) => _ownVersion = unchecked(_ownVersion + before + 1 - Version);
 
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
@@ -206,6 +216,7 @@ public class Transform : Component, IEnumerable<Transform>
         if (parent != null && parent.IsChildOf(this))
             throw new InvalidOperationException($"Cannot parent '{Name}' under its own descendant '{parent.Name}'.");
 
+        int versionBefore = Version;
         var worldPosition = Position;
         var worldRotation = Rotation;
         var worldScale = LossyScale;
@@ -233,6 +244,7 @@ public class Transform : Component, IEnumerable<Transform>
             _localPosition = parent == null ? worldPosition : parent.InverseTransformPoint(worldPosition);
         }
         MarkDirty();
+        ContinueVersionAfter(versionBefore);
         OnParentChanged();
 
         bool isActive = GameObject.ActiveInHierarchy;
@@ -301,7 +313,9 @@ public class Transform : Component, IEnumerable<Transform>
         _localRotation = old._localRotation;
         _localScale = old._localScale;
         _parent = old._parent;
+        _ownVersion = old._ownVersion;
         if (_parent != null) _parent._children[_parent._children.IndexOf(old)] = this;
+        _dirty = false;
         foreach (var child in old._children)
         {
             child._parent = this;
@@ -314,9 +328,11 @@ public class Transform : Component, IEnumerable<Transform>
     /// <summary>Links a copy under its parent copy while the tree is still detached from any scene.</summary>
     internal void AttachChildSilently(Transform parent)
     {
+        int versionBefore = Version;
         _parent = parent;
         parent._children.Add(this);
         MarkDirty();
+        ContinueVersionAfter(versionBefore);
     }
 
     internal void DetachFromParentForDestroy()

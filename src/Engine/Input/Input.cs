@@ -9,6 +9,7 @@ public static class Input
     private static readonly HashSet<KeyCode> _held = new();
     private static readonly HashSet<KeyCode> _down = new();
     private static readonly HashSet<KeyCode> _up = new();
+    private static readonly HashSet<KeyCode> _sampled = new();
     private static readonly TouchTracker _touches = new();
 
     /// <summary>The finger id of the mouse among the touches (and the UI pointer id of the mouse).</summary>
@@ -86,7 +87,9 @@ public static class Input
     /// <summary>Turns the device state into this frame's flags.</summary>
     internal static void Sample()
     {
-        var now = new HashSet<KeyCode>(Device.HeldKeys);
+        var now = _sampled;
+        now.Clear();
+        now.UnionWith(Device.HeldKeys);
         for (int i = 0; i < Device.MouseButtons.Length; i++)
             if (Device.MouseButtons[i]) now.Add(MouseKey(i));
 

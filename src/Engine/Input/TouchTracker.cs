@@ -23,6 +23,7 @@ internal sealed class TouchTracker
     private readonly List<Contact> _contacts = new();
     private readonly HashSet<int> _ignored = new();
     private readonly List<Touch> _touches = new();
+    private readonly List<(int FingerId, Vector2 Position)> _down = new();
     private (Vector2 Position, float Time, int Count)? _lastTap;
 
     public IReadOnlyList<Touch> Touches => _touches;
@@ -30,14 +31,16 @@ internal sealed class TouchTracker
     public void Sample(RawInputState device, bool multiTouch, float now, float deltaTime)
     {
         _touches.Clear();
-        var down = new List<(int FingerId, Vector2 Position)>(device.Touches);
+        var down = _down;
+        down.Clear();
+        down.AddRange(device.Touches);
         if (device.MousePresent && device.MouseButtons[0]) down.Add((Input.MouseFingerId, device.MousePosition));
 
         // Contacts stay in the order their fingers came down, so the first touch is the oldest.
         foreach (var contact in _contacts)
         {
             bool cancelled = device.CancelledTouches.Contains(contact.FingerId);
-            int at = down.FindIndex(d => d.FingerId == contact.FingerId);
+            int at = IndexOf(down, contact.FingerId);
             if (at >= 0 && !cancelled)
             {
                 Track(contact, down[at].Position, deltaTime);
@@ -54,11 +57,11 @@ internal sealed class TouchTracker
         }
         _contacts.RemoveAll(static c => c.Gone);
         device.CancelledTouches.Clear();
-        _ignored.RemoveWhere(id => !down.Exists(d => d.FingerId == id));
+        if (_ignored.Count > 0) _ignored.RemoveWhere(id => IndexOf(_down, id) < 0);
 
         foreach (var (fingerId, position) in down)
         {
-            if (_ignored.Contains(fingerId) || _contacts.Exists(c => c.FingerId == fingerId)) continue;
+            if (_ignored.Contains(fingerId) || IsTracked(fingerId)) continue;
             if (!multiTouch && _contacts.Count > 0)
             {
                 _ignored.Add(fingerId);
@@ -68,6 +71,20 @@ internal sealed class TouchTracker
             _contacts.Add(contact);
             Add(contact, TouchPhase.Began, Vector2.Zero, 0f);
         }
+    }
+
+    private static int IndexOf(List<(int FingerId, Vector2 Position)> fingers, int fingerId)
+    {
+        for (int i = 0; i < fingers.Count; i++)
+            if (fingers[i].FingerId == fingerId) return i;
+        return -1;
+    }
+
+    private bool IsTracked(int fingerId)
+    {
+        foreach (var contact in _contacts)
+            if (contact.FingerId == fingerId) return true;
+        return false;
     }
 
     private void Track(Contact contact, Vector2 position, float deltaTime)

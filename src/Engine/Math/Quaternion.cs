@@ -116,17 +116,23 @@ public struct Quaternion : IEquatable<Quaternion>
     /// <summary>Rotation by z degrees about Z, then x about X, then y about Y.</summary>
     public static Quaternion Euler(float x, float y, float z)
     {
-        const double halfToRadians = Math.PI / 360.0;
-        double sx = Math.Sin(x * halfToRadians), cx = Math.Cos(x * halfToRadians);
-        double sy = Math.Sin(y * halfToRadians), cy = Math.Cos(y * halfToRadians);
-        double sz = Math.Sin(z * halfToRadians), cz = Math.Cos(z * halfToRadians);
+        const float halfToRadians = MathF.PI / 360f;
+        // A turn about one axis is the common case (2D); it needs one sine and cosine.
+        if (x == 0f && y == 0f)
+        {
+            var (s, c) = MathF.SinCos(z * halfToRadians);
+            return new Quaternion(0f, 0f, s, c);
+        }
+        var (sx, cx) = MathF.SinCos(x * halfToRadians);
+        var (sy, cy) = MathF.SinCos(y * halfToRadians);
+        var (sz, cz) = z == 0f ? (0f, 1f) : MathF.SinCos(z * halfToRadians);
 
         // Expanded qY * qX * qZ.
         return new Quaternion(
-            (float)(cy * sx * cz + sy * cx * sz),
-            (float)(sy * cx * cz - cy * sx * sz),
-            (float)(cy * cx * sz - sy * sx * cz),
-            (float)(cy * cx * cz + sy * sx * sz));
+            cy * sx * cz + sy * cx * sz,
+            sy * cx * cz - cy * sx * sz,
+            cy * cx * sz - sy * sx * cz,
+            cy * cx * cz + sy * sx * sz);
     }
 
     public static Quaternion Euler(Vector3 euler) => Euler(euler.X, euler.Y, euler.Z);

@@ -58,7 +58,11 @@ public sealed class Camera : Behaviour
 
     protected override void OnEnable() => RenderSystem.AddCamera(this);
 
-    protected override void OnDisable() => RenderSystem.RemoveCamera(this);
+    protected override void OnDisable()
+    {
+        RenderSystem.RemoveCamera(this);
+        LastDrawOrder.Clear();
+    }
 
     public Matrix4x4 WorldToCameraMatrix => Transform.WorldToLocalMatrix;
 
@@ -123,5 +127,8 @@ public sealed class Camera : Behaviour
     }
 
     /// <summary>Target pixels (origin bottom-left) to the device's pixels (origin top-left).</summary>
+    /// <summary>What this camera drew last frame, in order; the next frame's sort starts from it.</summary>
+    internal readonly List<Renderer> LastDrawOrder = new();
+
     internal Vector2 ScreenToDevice(Vector3 screen) => new(screen.X, TargetHeight - screen.Y);
 }

@@ -12,6 +12,7 @@ public sealed class RecordingRenderDevice : IRenderDevice
     private DrawEffect _effect;
     private Color32[]? _screen;
     private Color32[]? _lastScreen;
+    private DrawCommand? _lastScreenClear;
 
     /// <summary>The calls of the last finished frame, render-texture passes included (see <see cref="DrawCommand.TargetName"/>).</summary>
     public IReadOnlyList<DrawCommand> LastFrame { get; private set; } = Array.Empty<DrawCommand>();
@@ -33,7 +34,14 @@ public sealed class RecordingRenderDevice : IRenderDevice
 
     public void Clear(Color color)
     {
-        Record(new DrawCommand(DrawCommandKind.Clear, color, new Rect(0, 0, TargetWidth, TargetHeight)));
+        var bounds = new Rect(0, 0, TargetWidth, TargetHeight);
+        // Records are immutable, so the screen's clear of every frame is one shared instance.
+        if (_target == null && _effect.IsNone && _lastScreenClear is { } last && last.Color.Equals(color) && last.Bounds.Equals(bounds))
+            _current.Add(last);
+        else if (_target == null && _effect.IsNone)
+            _current.Add(_lastScreenClear = new DrawCommand(DrawCommandKind.Clear, color, bounds));
+        else
+            Record(new DrawCommand(DrawCommandKind.Clear, color, bounds));
         if (Rasterizing) _rasterizer.Clear(color);
     }
 
@@ -125,8 +133,16 @@ public sealed class RecordingRenderDevice : IRenderDevice
     public void EndFrame()
     {
         SetRenderTarget(null);
-        LastFrame = _current;
-        _current = new List<DrawCommand>();
+        if (SameCommands(_current, LastFrame))
+        {
+            // A frame like the last keeps the list already handed out, so steady frames make no garbage.
+            _current.Clear();
+        }
+        else
+        {
+            LastFrame = _current;
+            _current = new List<DrawCommand>();
+        }
         if (RasterizeScreen && _screen != null) _lastScreen = (Color32[])_screen.Clone();
         FramesDrawn++;
     }
@@ -159,6 +175,14 @@ public sealed class RecordingRenderDevice : IRenderDevice
             command = command with { Effect = _effect };
         }
         _current.Add(command);
+    }
+
+    private static bool SameCommands(List<DrawCommand> frame, IReadOnlyList<DrawCommand> last)
+    {
+        if (frame.Count != last.Count) return false;
+        for (int i = 0; i < frame.Count; i++)
+            if (!ReferenceEquals(frame[i], last[i])) return false;
+        return true;
     }
 
     private static Rect BoundsOf(ReadOnlySpan<Vector2> points)

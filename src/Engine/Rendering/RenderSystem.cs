@@ -15,6 +15,11 @@ public static class RenderSystem
     private static readonly List<Renderer> _sortBuffer = new();
     private static readonly List<IOverlayRenderer> _overlayPass = new();
     private static readonly DrawOrderComparer _drawOrder = new();
+    private static readonly List<Renderer> _candidates = new();
+    private static SortKey[] _keys = new SortKey[64];
+    private static Renderer[] _sortScratch = new Renderer[64];
+    private static int _passStamp;
+    private static bool _groupChainsFilled;
     private static int _nextRegistration;
 
     static RenderSystem()
@@ -22,12 +27,16 @@ public static class RenderSystem
         EngineRuntime.ResetHooks += () =>
         {
             _cameras.Clear();
+            foreach (var r in _renderers) r.RenderListIndex = -1;
             _renderers.Clear();
             _groups.Clear();
             _overlays.Clear();
             _cameraPass.Clear();
             _sortBuffer.Clear();
             _overlayPass.Clear();
+            _candidates.Clear();
+            _groupChainsFilled = false;
+            Array.Clear(_sortScratch);
             Device = null;
         };
     }
@@ -51,12 +60,25 @@ public static class RenderSystem
 
     internal static void AddRenderer(Renderer renderer)
     {
-        if (_renderers.Contains(renderer)) return;
+        if (renderer.RenderListIndex >= 0) return;
         renderer.RegistrationOrder = _nextRegistration++;
+        renderer.RenderListIndex = _renderers.Count;
         _renderers.Add(renderer);
     }
 
-    internal static void RemoveRenderer(Renderer renderer) => _renderers.Remove(renderer);
+    /// <summary>Constant time: the last renderer takes the free place (the draw order does not depend on the list's).</summary>
+    internal static void RemoveRenderer(Renderer renderer)
+    {
+        int at = renderer.RenderListIndex;
+        if (at < 0 || at >= _renderers.Count || !ReferenceEquals(_renderers[at], renderer)) return;
+        int last = _renderers.Count - 1;
+        var moved = _renderers[last];
+        _renderers[at] = moved;
+        moved.RenderListIndex = at;
+        _renderers.RemoveAt(last);
+        renderer.RenderListIndex = -1;
+        renderer.SortGroups.Clear();
+    }
 
     internal static void AddSortingGroup(SortingGroup group)
     {
@@ -198,6 +220,9 @@ public static class RenderSystem
             var max = camera.ViewportToWorldPoint(new Vector3(1, 1, 0));
             view = Rect.MinMaxRect(Math.Min(min.X, max.X), Math.Min(min.Y, max.Y), Math.Max(min.X, max.X), Math.Max(min.Y, max.Y));
         }
+        bool grouped = false;
+        int stamp = ++_passStamp;
+        _candidates.Clear();
         foreach (var r in _renderers)
         {
             if (r.IsDestroyed || !r.IsActiveAndEnabled) continue;
@@ -210,19 +235,123 @@ public static class RenderSystem
             r.SortDistance = context.DepthOf(r.Transform.Position);
             r.SortLayer = r.SortingLayerValue;
             r.SortQueue = r.SharedMaterial.RenderQueue;
-            into.Add(r);
+            r.PassStamp = stamp;
+            grouped |= r.SortGroups.Count > 0;
+            _candidates.Add(r);
         }
-        foreach (var g in _groups)
+        if (grouped)
         {
-            g.SortDistance = context.DepthOf(g.Transform.Position);
-            g.SortLayer = g.SortingLayerValue;
+            into.AddRange(_candidates);
+            foreach (var g in _groups)
+            {
+                g.SortDistance = context.DepthOf(g.Transform.Position);
+                g.SortLayer = g.SortingLayerValue;
+            }
+            into.Sort(_drawOrder);
         }
-        into.Sort(_drawOrder);
+        else
+        {
+            // Last frame's order first: it is usually still right, so sorting it is a single pass.
+            foreach (var r in camera.LastDrawOrder)
+                if (r.PassStamp == stamp && r.OrderStamp != stamp)
+                {
+                    r.OrderStamp = stamp;
+                    into.Add(r);
+                }
+            foreach (var r in _candidates)
+                if (r.OrderStamp != stamp) into.Add(r);
+            SortByKey(into);
+        }
+        _candidates.Clear();
+        camera.LastDrawOrder.Clear();
+        camera.LastDrawOrder.AddRange(into);
+    }
+
+    /// <summary>Without sorting groups the draw order is one packed key per renderer, sorted as plain numbers.</summary>
+    private static void SortByKey(List<Renderer> renderers)
+    {
+        int count = renderers.Count;
+        if (_keys.Length < count) _keys = new SortKey[Math.Max(count, _keys.Length * 2)];
+        int descents = 0;
+        for (int i = 0; i < count; i++)
+        {
+            _keys[i] = SortKey.Of(renderers[i], i);
+            if (i > 0 && _keys[i].CompareTo(_keys[i - 1]) < 0) descents++;
+        }
+        if (descents == 0) return;
+        // A few out of place: insertion sort moves just those; otherwise a full sort.
+        if (descents <= InsertionSortLimit) InsertionSort(_keys, count);
+        else Array.Sort(_keys, 0, count);
+        if (_sortScratch.Length < count) _sortScratch = new Renderer[_keys.Length];
+        for (int i = 0; i < count; i++) _sortScratch[i] = renderers[_keys[i].Index];
+        for (int i = 0; i < count; i++) renderers[i] = _sortScratch[i];
+        Array.Clear(_sortScratch, 0, count);
+    }
+
+    private const int InsertionSortLimit = 32;
+
+    private static void InsertionSort(SortKey[] keys, int count)
+    {
+        for (int i = 1; i < count; i++)
+        {
+            var key = keys[i];
+            int j = i - 1;
+            while (j >= 0 && keys[j].CompareTo(key) > 0)
+            {
+                keys[j + 1] = keys[j];
+                j--;
+            }
+            keys[j + 1] = key;
+        }
+    }
+
+    /// <summary>
+    /// Layer, order and queue in the high word; the distance (farther first) and the registration in the low one:
+    /// the same order as <see cref="DrawOrderComparer"/> gives renderers outside sorting groups.
+    /// </summary>
+    private readonly struct SortKey : IComparable<SortKey>
+    {
+        private readonly ulong _high;
+        private readonly ulong _low;
+        public readonly int Index;
+
+        private SortKey(ulong high, ulong low, int index)
+        {
+            _high = high;
+            _low = low;
+            Index = index;
+        }
+
+        public static SortKey Of(Renderer r, int index)
+        {
+            ulong high = ((ulong)(ushort)(r.SortLayer + 0x8000) << 48)
+                | ((ulong)(ushort)(r.SortingOrder + 0x8000) << 32)
+                | ((uint)r.SortQueue ^ 0x80000000u);
+            ulong low = ((ulong)~Ascending(r.SortDistance) << 32) | ((uint)r.RegistrationOrder ^ 0x80000000u);
+            return new SortKey(high, low, index);
+        }
+
+        /// <summary>The float's bits as an unsigned number with the float's order (-0 taken as 0).</summary>
+        private static uint Ascending(float value)
+        {
+            if (value == 0f) value = 0f;
+            uint bits = BitConverter.SingleToUInt32Bits(value);
+            return (bits & 0x80000000u) != 0 ? ~bits : bits | 0x80000000u;
+        }
+
+        public int CompareTo(SortKey other)
+        {
+            int c = _high.CompareTo(other._high);
+            return c != 0 ? c : _low.CompareTo(other._low);
+        }
     }
 
     /// <summary>Fills each renderer's chain of enclosing sorting groups (outermost first).</summary>
     private static void FindSortingGroups()
     {
+        // Without groups now or last pass, every chain is empty already.
+        if (_groups.Count == 0 && !_groupChainsFilled) return;
+        _groupChainsFilled = _groups.Count > 0;
         foreach (var r in _renderers)
         {
             r.SortGroups.Clear();

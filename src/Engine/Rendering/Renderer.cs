@@ -12,6 +12,11 @@ public abstract class Renderer : Behaviour
     private bool _ownsMaterial;
 
     internal int RegistrationOrder;
+    /// <summary>Place in the render system's list, or -1 when not drawn.</summary>
+    internal int RenderListIndex = -1;
+    /// <summary>Marks of the render pass that last collected and ordered this renderer.</summary>
+    internal int PassStamp;
+    internal int OrderStamp;
     /// <summary>Enclosing sorting groups, outermost first; filled by the render system each pass.</summary>
     internal readonly List<SortingGroup> SortGroups = new();
     internal float SortDistance;

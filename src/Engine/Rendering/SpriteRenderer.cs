@@ -8,6 +8,12 @@ public sealed class SpriteRenderer : Renderer
     [SerializeField] private bool _flipX;
     [SerializeField] private bool _flipY;
 
+    // World corners as of a transform version and sprite; moves are rare next to frames drawn.
+    private Vector3 _corner0, _corner1, _corner2, _corner3;
+    private int _cornersVersion = -1;
+    private Transform? _cornersTransform;
+    private Sprite? _cornersSprite;
+
     public Sprite? Sprite { get => _sprite; set => _sprite = value; }
     public Color Color { get => _color; set => _color = value; }
     public bool FlipX { get => _flipX; set => _flipX = value; }
@@ -34,7 +40,23 @@ public sealed class SpriteRenderer : Renderer
     }
 
     private void FillWorldCorners(Span<Vector3> corners)
-        => QuadCorners.FillPivoted(Transform, _sprite?.Size, _sprite?.Pivot ?? default, corners);
+    {
+        var transform = Transform;
+        int version = transform.Version;
+        if (version != _cornersVersion || !ReferenceEquals(transform, _cornersTransform) || !ReferenceEquals(_sprite, _cornersSprite))
+        {
+            Span<Vector3> fresh = stackalloc Vector3[4];
+            QuadCorners.FillPivoted(transform, _sprite?.Size, _sprite?.Pivot ?? default, fresh);
+            (_corner0, _corner1, _corner2, _corner3) = (fresh[0], fresh[1], fresh[2], fresh[3]);
+            _cornersVersion = version;
+            _cornersTransform = transform;
+            _cornersSprite = _sprite;
+        }
+        corners[0] = _corner0;
+        corners[1] = _corner1;
+        corners[2] = _corner2;
+        corners[3] = _corner3;
+    }
 
     public override void Draw(RenderContext context)
     {

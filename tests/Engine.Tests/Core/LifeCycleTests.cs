@@ -93,6 +93,24 @@ public class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void Toggled_before_its_first_frame_a_behaviour_starts_once_and_a_later_one_starts_in_order()
+    {
+        var a = Make("a");
+        a.Enabled = false;
+        a.Enabled = true;
+        a.Enabled = false;
+        a.Enabled = true;
+        Make("b");
+        _engine.Step();
+        Assert.Equal(new[] { "a:Start", "b:Start" }, Probe.Journal.Where(e => e.EndsWith(":Start")));
+
+        a.Enabled = false;
+        a.Enabled = true;
+        _engine.Step();
+        Assert.Equal(2, Probe.Journal.Count(e => e.EndsWith(":Start")));
+    }
+
+    [Fact]
     public void A_disabled_behaviour_skips_updates_but_its_object_stays_active()
     {
         var probe = Make("p");

@@ -74,6 +74,10 @@ public class QuaternionTests
     [Theory]
     [InlineData(30f, 45f, 60f)]
     [InlineData(-75f, 120f, 200f)]
+    [InlineData(0f, 0f, 137f)]
+    [InlineData(0f, 0f, -725f)]
+    [InlineData(0f, 40f, 0f)]
+    [InlineData(-20f, 0f, 0f)]
     public void Euler_AppliesZThenXThenY(float x, float y, float z)
     {
         Quaternion composed = Quaternion.AngleAxis(y, Vector3.Up)

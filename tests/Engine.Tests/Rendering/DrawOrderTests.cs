@@ -44,6 +44,35 @@ public class DrawOrderTests
         Assert.Equal(new[] { "behind", "wall", "glass", "frame", "roof", "front", "fade" }, SceneKit.DrawnNames(engine.Host.Recorder!));
     }
 
+    [Theory]
+    // A few renderers changing place between frames, and all of them reversing.
+    [InlineData(40, 3)]
+    [InlineData(40, 40)]
+    public void The_draw_order_follows_changes_from_frame_to_frame(int count, int changed)
+    {
+        using var engine = new TestEngine();
+        SceneKit.Camera();
+        var sprites = Enumerable.Range(0, count).Select(i => SceneKit.Sprite("s" + i, Color.Red, order: i)).ToList();
+        engine.Step();
+        Assert.Equal(sprites.Select(s => s.Name), SceneKit.DrawnNames(engine.Host.Recorder!));
+
+        for (int i = 0; i < changed; i++) sprites[i].SortingOrder = 1000 - i;
+        sprites[count / 2].Enabled = false;
+        var late = SceneKit.Sprite("late", Color.Red, order: -5);
+        engine.Step();
+
+        var expected = sprites.Where(s => s.Enabled).OrderBy(s => s.SortingOrder).Select(s => s.Name).Prepend("late");
+        Assert.Equal(expected, SceneKit.DrawnNames(engine.Host.Recorder!));
+
+        // Enabled again it counts as newer than the renderers of the same order.
+        sprites[count / 2].SortingOrder = sprites[count - 1].SortingOrder;
+        sprites[count / 2].Enabled = true;
+        engine.Step();
+        var names = SceneKit.DrawnNames(engine.Host.Recorder!).ToList();
+        Assert.Equal(count + 1, names.Count);
+        Assert.True(names.IndexOf(sprites[count / 2].Name) > names.IndexOf(sprites[count - 1].Name));
+    }
+
     [Fact]
     public void Disabling_a_group_lets_its_renderers_sort_on_their_own()
     {

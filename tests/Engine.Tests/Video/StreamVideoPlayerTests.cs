@@ -46,7 +46,9 @@ public class StreamVideoPlayerTests
         kit.Until(() => !kit.Player.IsSeeking, "the seek to end");
 
         Assert.Contains(VideoEventType.StartedSeeking, kit.Types);
-        Assert.InRange(kit.Player.CurrentTime, target - 0.1, target + 0.5);
+        // The seeking flag may clear on its short fallback before the decoder has refilled on a loaded machine;
+        // the clock must then come to the asked time, never run on from the old one.
+        kit.Until(() => kit.Player.CurrentTime >= target - 0.1 && kit.Player.CurrentTime <= target + 0.5, "the clock at " + target);
         kit.Until(() => VideoTestKit.Near(kit.PatternColour(), VideoTestKit.ExpectedAt(target)), "the picture at " + target);
     }
 

@@ -31,9 +31,9 @@ public sealed class KezBaseSFXPlayerTests
 
     private static T WithSettings<T>(FakeSettings? settings, Func<T> run)
     {
-        KezGameSettingsProxyManager.SetImplementation(settings);
-        try { return run(); }
-        finally { KezGameSettingsProxyManager.SetImplementation(null); }
+        // Each engine has a facade of its own, so nothing needs undoing afterwards.
+        if (settings != null) KezGameSettingsProxyManager.Instance.Initialize([settings]);
+        return run();
     }
 
     [Fact]

@@ -27,13 +27,16 @@ public sealed class FakeBackend : IDisposable
     public const string OtherHostName = "other.fake-backend.test";
 
     private readonly ConcurrentDictionary<string, Func<HttpContext, Task>> _routes = new();
+    private readonly HashSet<string> _hostNames;
     private readonly WebApplication _app;
     private int _inFlight;
     private int _maxInFlight;
 
-    public FakeBackend()
+    /// <param name="extraHostNames">More names the certificate covers and clients are routed for.</param>
+    public FakeBackend(params string[] extraHostNames)
     {
-        Certificate = CreateCertificate();
+        _hostNames = new HashSet<string>(extraHostNames.Append(HostName).Append(OtherHostName), StringComparer.OrdinalIgnoreCase);
+        Certificate = CreateCertificate(_hostNames);
         var builder = WebApplication.CreateSlimBuilder();
         builder.Logging.ClearProviders();
         builder.WebHost.ConfigureKestrel(options => options.Listen(IPAddress.Loopback, 0, listen => listen.UseHttps(https =>
@@ -82,6 +85,9 @@ public sealed class FakeBackend : IDisposable
 
     public void Map(string path, Func<HttpContext, Task> handler) => _routes[path] = handler;
 
+    /// <summary>Answers every request no route takes, given the request as received.</summary>
+    public Func<HttpContext, Received, Task>? Fallback { get; set; }
+
     public void Map(string path, int status, string body = "", string contentType = "application/json")
         => Map(path, async context =>
         {
@@ -96,7 +102,7 @@ public sealed class FakeBackend : IDisposable
         handler.ConnectCallback = async (context, token) =>
         {
             var endPoint = context.DnsEndPoint;
-            var target = endPoint.Host is HostName or OtherHostName or "127.0.0.1"
+            var target = _hostNames.Contains(endPoint.Host) || endPoint.Host == "127.0.0.1"
                 ? new IPEndPoint(IPAddress.Loopback, endPoint.Port)
                 : throw new HttpRequestException("The test backend only answers " + HostName);
             var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
@@ -140,12 +146,15 @@ public sealed class FakeBackend : IDisposable
         while (now > (seen = Volatile.Read(ref _maxInFlight)) && Interlocked.CompareExchange(ref _maxInFlight, now, seen) != seen) { }
         try
         {
-            using var reader = new StreamReader(context.Request.Body);
-            string body = await reader.ReadToEndAsync();
-            Requests.Enqueue(new Received(context.Request.Method, context.Request.Path, context.Request.QueryString.Value ?? "",
-                context.Request.Headers.Host.ToString(), context.Request.ContentType ?? "", body,
-                context.Request.Headers.ToDictionary(static h => h.Key, static h => h.Value.ToString())));
+            using var buffer = new MemoryStream();
+            await context.Request.Body.CopyToAsync(buffer);
+            var bytes = buffer.ToArray();
+            var received = new Received(context.Request.Method, context.Request.Path, context.Request.QueryString.Value ?? "",
+                context.Request.Headers.Host.ToString(), context.Request.ContentType ?? "", System.Text.Encoding.UTF8.GetString(bytes),
+                context.Request.Headers.ToDictionary(static h => h.Key, static h => h.Value.ToString())) { BodyBytes = bytes };
+            Requests.Enqueue(received);
             if (_routes.TryGetValue(context.Request.Path.Value ?? "", out var route)) await route(context);
+            else if (Fallback != null) await Fallback(context, received);
             else context.Response.StatusCode = 404;
         }
         finally
@@ -154,13 +163,12 @@ public sealed class FakeBackend : IDisposable
         }
     }
 
-    private static X509Certificate2 CreateCertificate()
+    private static X509Certificate2 CreateCertificate(IEnumerable<string> hostNames)
     {
         using var key = RSA.Create(2048);
         var request = new CertificateRequest("CN=" + HostName, key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
         var names = new SubjectAlternativeNameBuilder();
-        names.AddDnsName(HostName);
-        names.AddDnsName(OtherHostName);
+        foreach (string name in hostNames) names.AddDnsName(name);
         request.CertificateExtensions.Add(names.Build());
         request.CertificateExtensions.Add(new X509EnhancedKeyUsageExtension(new OidCollection { new("1.3.6.1.5.5.7.3.1") }, false));
         using var created = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
@@ -168,5 +176,8 @@ public sealed class FakeBackend : IDisposable
     }
 
     public sealed record Received(string Method, string Path, string Query, string Host, string ContentType, string Body,
-        Dictionary<string, string> Headers);
+        Dictionary<string, string> Headers)
+    {
+        public byte[] BodyBytes { get; init; } = [];
+    }
 }

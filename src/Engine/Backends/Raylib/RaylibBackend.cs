@@ -1,11 +1,12 @@
 using RL = Raylib_cs.Raylib;
 using RlKey = Raylib_cs.KeyboardKey;
+using NVector2 = System.Numerics.Vector2;
 
 namespace BravikWorld.Engine;
 
 /// <summary>
-/// A resizable desktop window through raylib. The logical screen is drawn into an off-screen target of the
-/// reference size and shown scaled to fit, with bars where the aspect differs; the pointer is mapped back.
+/// A resizable desktop window through raylib. The logical screen of the reference size is drawn scaled to fit
+/// the window, with bars where the aspect differs; the pointer is mapped back.
 /// </summary>
 public sealed class RaylibBackend : IEngineBackend, IAudioBackend
 {
@@ -33,6 +34,7 @@ public sealed class RaylibBackend : IEngineBackend, IAudioBackend
         RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         RL.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow | Raylib_cs.ConfigFlags.VSyncHint);
         RL.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
+        Clipboard.SystemWriter = static text => RL.SetClipboardText(text);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
         RL.SetWindowMinSize(320, 180);
         // Escape is the back key; it must not close the window.
@@ -80,7 +82,7 @@ public sealed class RaylibBackend : IEngineBackend, IAudioBackend
             state.TypedText.Append(char.ConvertFromUtf32(c));
 
         state.Touches.Clear();
-        Screen.Dpi = LogicalDpi();
+        RefreshDpi();
         int touches = RL.GetTouchPointCount();
         // With a mouse, raylib reports the pressed mouse as touch 0; that is already the pointer.
         if (touches > 0 && !(touches == 1 && state.MouseButtons[0]))
@@ -92,6 +94,17 @@ public sealed class RaylibBackend : IEngineBackend, IAudioBackend
             }
             state.TouchSupported = true;
         }
+    }
+
+    private (int Width, int Height, NVector2 Position) _dpiWindow = (-1, -1, default);
+
+    /// <summary>Asks the monitor (a round trip to the display server) only when the window moved or was resized.</summary>
+    private void RefreshDpi()
+    {
+        var window = (RL.GetScreenWidth(), RL.GetScreenHeight(), RL.GetWindowPosition());
+        if (window == _dpiWindow) return;
+        _dpiWindow = window;
+        Screen.Dpi = LogicalDpi();
     }
 
     /// <summary>Dots per inch of the logical screen as shown in the window; 0 when the monitor gives no size.</summary>
@@ -142,6 +155,7 @@ public sealed class RaylibBackend : IEngineBackend, IAudioBackend
     {
         if (!_open) return;
         _device?.Dispose();
+        Clipboard.SystemWriter = null;
         RL.CloseWindow();
         _open = false;
     }

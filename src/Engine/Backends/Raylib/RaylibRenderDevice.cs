@@ -7,7 +7,11 @@ using NVector2 = System.Numerics.Vector2;
 
 namespace BravikWorld.Engine;
 
-/// <summary>Draws the logical screen into an off-screen target and shows it scaled into the window.</summary>
+/// <summary>
+/// Draws the logical screen straight into the window through a scale and offset that fit it, with black bars
+/// where the aspect differs. Each frame's screen draws are also recorded, so a capture can draw the frame again
+/// into an off-screen target of the logical size and read back exactly what the window showed, at full size.
+/// </summary>
 internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
 {
     private const int QuadsMode = 0x0007;
@@ -17,7 +21,6 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
 
     private int _width;
     private int _height;
-    private RenderTexture2D _target;
     private readonly Raylib_cs.Font _font;
     private readonly bool _ownsFont;
     private const int GlSrcAlpha = 0x0302;
@@ -49,9 +52,30 @@ void main()
     private readonly RlShader _effectShader;
     private readonly int _grayLocation;
     private readonly int _lightLocation;
+    private readonly uint _whiteTexture;
+    private readonly FrameRecording _recording = new();
     private bool _inFrame;
     private RenderTexture? _currentTarget;
     private DrawEffect _effect;
+    private Rect? _clip;
+
+    // The screen is the window, or the capture target while a recorded frame is drawn again.
+    private RenderTexture2D _capture;
+    private bool _captureLoaded;
+    private bool _captureCurrent;
+    private bool _replaying;
+    private float _scale = 1f;
+    private float _offsetX;
+    private float _offsetY;
+    private bool _fillsWindow;
+    private Texture2D? _lastTexture;
+    private GpuTexture? _lastGpu;
+    private Color? _pendingClear;
+
+    // The texture and colour raylib's batch holds for our quads; cleared whenever other calls may change them.
+    private uint _batchTexture;
+    private RlColor _batchColor;
+    private bool _batchKnown;
 
     private sealed class GpuTarget
     {
@@ -73,8 +97,6 @@ void main()
     {
         _width = width;
         _height = height;
-        _target = RL.LoadRenderTexture(width, height);
-        RL.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         if (File.Exists(FontPath))
         {
             _font = RL.LoadFontEx(FontPath, FontBaseSize, null!, 0);
@@ -88,6 +110,7 @@ void main()
         _effectShader = RL.LoadShaderFromMemory(null!, EffectFragmentShader);
         _grayLocation = RL.GetShaderLocation(_effectShader, "gray");
         _lightLocation = RL.GetShaderLocation(_effectShader, "light");
+        _whiteTexture = Rlgl.GetTextureIdDefault();
     }
 
     /// <summary>Scale and offsets that fit a logical screen into a window, keeping its aspect.</summary>
@@ -101,44 +124,127 @@ void main()
     public void BeginFrame()
     {
         // A simulated turn swaps the logical screen's width and height: the frame follows it.
-        if (Screen.Width != _width || Screen.Height != _height) ResizeTarget(Screen.Width, Screen.Height);
+        if (Screen.Width != _width || Screen.Height != _height) Resize(Screen.Width, Screen.Height);
         _inFrame = true;
         _currentTarget = null;
-        Bind(_target);
+        _recording.Clear();
+        _captureCurrent = false;
+        RL.BeginDrawing();
+        (_scale, _offsetX, _offsetY) = Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), _width, _height);
+        // The bars around the logical screen, where there are any.
+        _fillsWindow = _offsetX < 0.5f && _offsetY < 0.5f;
+        if (!_fillsWindow) RL.ClearBackground(RlColor.Black);
+        BindScreen();
     }
 
-    private void ResizeTarget(int width, int height)
+    /// <summary>A new logical size; the capture target is made again at that size when next needed.</summary>
+    private void Resize(int width, int height)
     {
-        RL.UnloadRenderTexture(_target);
         _width = width;
         _height = height;
-        _target = RL.LoadRenderTexture(width, height);
-        RL.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        if (!_captureLoaded) return;
+        RL.UnloadRenderTexture(_capture);
+        _captureLoaded = false;
     }
 
-    /// <summary>Binds a target with straight-alpha blending whose alpha channel composes source-over.</summary>
-    private void Bind(RenderTexture2D target)
+    private bool OnScreen => _currentTarget == null && (_inFrame || _replaying);
+
+    private bool Recording => _inFrame && !_replaying && _currentTarget == null;
+
+    private void BindScreen()
+    {
+        if (_replaying)
+        {
+            RL.BeginTextureMode(_capture);
+            BindCommon(composeAlpha: true);
+            return;
+        }
+        RL.BeginMode2D(new Camera2D { Offset = new NVector2(_offsetX, _offsetY), Target = NVector2.Zero, Rotation = 0f, Zoom = _scale });
+        // The window never shows its alpha channel, so it takes the plain (and in software much cheaper) blend.
+        BindCommon(composeAlpha: false);
+    }
+
+    /// <summary>Binds a render texture with straight-alpha blending whose alpha channel composes source-over.</summary>
+    private void BindTarget(RenderTexture2D target)
     {
         RL.BeginTextureMode(target);
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        RL.BeginBlendMode(BlendMode.CustomSeparate);
-        if (!_effect.IsNone) ApplyEffect(_effect);
+        BindCommon(composeAlpha: true);
     }
 
-    private void Unbind()
+    /// <summary>Colours blend the same either way; <paramref name="composeAlpha"/> also composes the alpha channel source-over.</summary>
+    private void BindCommon(bool composeAlpha)
+    {
+        Rlgl.DisableBackfaceCulling();
+        if (composeAlpha)
+        {
+            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+            RL.BeginBlendMode(BlendMode.CustomSeparate);
+        }
+        else
+        {
+            RL.BeginBlendMode(BlendMode.Alpha);
+        }
+        if (!_effect.IsNone) ApplyEffect(_effect);
+        _batchKnown = false;
+    }
+
+    private void Unbind(bool screen)
     {
         if (!_effect.IsNone) RL.EndShaderMode();
         RL.EndBlendMode();
         RL.EndScissorMode();
-        RL.EndTextureMode();
+        _clip = null;
+        if (screen && !_replaying) RL.EndMode2D();
+        else RL.EndTextureMode();
+        _batchKnown = false;
     }
 
-    public void Clear(Color color) => RL.ClearBackground(ToRl(color));
+    public void Clear(Color color)
+    {
+        if (Recording) _recording.Add(FrameRecording.Op.Clear, color);
+        if (_clip == null && OnScreen && (_fillsWindow || _replaying))
+        {
+            // Held until something is drawn: a frame's default clear and its camera's clear become one.
+            _pendingClear = color;
+            return;
+        }
+        ClearNow(color);
+    }
+
+    private void ClearNow(Color color)
+    {
+        // Draws still in the batch belong under the clear, not over it.
+        Rlgl.DrawRenderBatchActive();
+        _batchKnown = false;
+        if (!OnScreen || _replaying || (_clip == null && _fillsWindow))
+        {
+            RL.ClearBackground(ToRl(color));
+            return;
+        }
+        // In the window only the logical screen is cleared, within the clip if one is set.
+        var area = new Rect(0, 0, _width, _height);
+        if (_clip is { } clip) area = Intersect(area, clip);
+        ScissorScreen(area);
+        RL.ClearBackground(ToRl(color));
+        if (_clip is { } c) ScissorScreen(c);
+        else RL.EndScissorMode();
+    }
+
+    /// <summary>Carries out a held screen clear before anything that could be affected by it.</summary>
+    private void FlushClear()
+    {
+        if (_pendingClear is not { } color) return;
+        _pendingClear = null;
+        ClearNow(color);
+    }
 
     public void SetEffect(DrawEffect effect)
     {
         if (effect == _effect) return;
+        FlushClear();
+        // Recorded on render textures too: the shading carries over to the screen's draws that follow.
+        if (_inFrame && !_replaying) _recording.AddEffect(effect);
+        _batchKnown = false;
         if (effect.IsNone)
         {
             RL.EndShaderMode();
@@ -156,15 +262,23 @@ void main()
         RL.SetShaderValue(_effectShader, _grayLocation, effect.Gray, ShaderUniformDataType.Float);
         RL.SetShaderValue(_effectShader, _lightLocation, effect.Light, ShaderUniformDataType.Float);
         RL.BeginShaderMode(_effectShader);
+        _batchKnown = false;
     }
 
     public void SetRenderTarget(RenderTexture? target)
     {
         if (ReferenceEquals(target, _currentTarget) && (target != null || _inFrame)) return;
-        if (_currentTarget != null || _inFrame) Unbind();
+        FlushClear();
+        if (_currentTarget != null) Unbind(screen: false);
+        else if (_inFrame) Unbind(screen: true);
         _currentTarget = target;
-        if (target != null) Bind(GpuTargetOf(target).Target);
-        else if (_inFrame) Bind(_target);
+        if (target != null) BindTarget(GpuTargetOf(target).Target);
+        else if (_inFrame)
+        {
+            BindScreen();
+            // Switching targets ended the clip.
+            if (Recording) _recording.AddClip(null);
+        }
     }
 
     private GpuTarget GpuTargetOf(RenderTexture texture)
@@ -181,7 +295,11 @@ void main()
         RL.BeginTextureMode(gpu.Target);
         RL.ClearBackground(new RlColor(0, 0, 0, 0));
         RL.EndTextureMode();
-        if (_currentTarget != null || _inFrame) RL.BeginTextureMode(_currentTarget != null && !ReferenceEquals(_currentTarget, texture) ? GpuTargetOf(_currentTarget).Target : _target);
+        _batchKnown = false;
+        // Back to what was bound before (ending a texture mode leaves the window unscaled).
+        if (_currentTarget != null && !ReferenceEquals(_currentTarget, texture)) RL.BeginTextureMode(GpuTargetOf(_currentTarget).Target);
+        else if (_currentTarget == null && _replaying) RL.BeginTextureMode(_capture);
+        else if (_currentTarget == null && _inFrame) RL.BeginMode2D(new Camera2D { Offset = new NVector2(_offsetX, _offsetY), Zoom = _scale });
         _allocatedTargets.Add(gpu);
         return gpu;
     }
@@ -199,8 +317,16 @@ void main()
     public Color32[]? ReadPixels(RenderTexture? target, RectInt area, out int width, out int height)
     {
         width = height = 0;
+        FlushClear();
         Rlgl.DrawRenderBatchActive();
-        var texture = target != null ? GpuTargetOf(target).Target.Texture : _target.Texture;
+        _batchKnown = false;
+        Raylib_cs.Texture2D texture;
+        if (target != null) texture = GpuTargetOf(target).Target.Texture;
+        else
+        {
+            DrawRecordedFrame();
+            texture = _capture.Texture;
+        }
         var image = RL.LoadImageFromTexture(texture);
         try
         {
@@ -231,44 +357,66 @@ void main()
 
     public void DrawQuad(ReadOnlySpan<Vector2> corners, Color color)
     {
-        var c = ToRl(color);
-        Rlgl.SetTexture(0);
-        Rlgl.Begin(QuadsMode);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        for (int i = 0; i < 4; i++) Rlgl.Vertex2f(corners[i].X, corners[i].Y);
-        Rlgl.End();
+        FlushClear();
+        if (Recording) _recording.AddQuad(null, default, corners, color);
+        // Untextured quads take the white texture, so they never sample the batch's last picture.
+        UseQuadBatch(_whiteTexture, ToRl(color));
+        for (int i = 0; i < 4; i++) RlglVertices.Vertex2f(corners[i].X, corners[i].Y);
     }
 
     public void DrawTexturedQuad(Texture texture, Rect uv, ReadOnlySpan<Vector2> corners, Color tint)
     {
         if (!TryTextureId(texture, out uint id, out bool topDown)) return;
-        var c = ToRl(tint);
-        Rlgl.SetTexture(id);
-        Rlgl.Begin(QuadsMode);
-        // Begin resets the batch to the default texture when the mode changes; bind again.
-        Rlgl.SetTexture(id);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        FlushClear();
+        if (Recording) _recording.AddQuad(texture, uv, corners, tint);
+        UseQuadBatch(id, ToRl(tint));
         // Corners are bottom-left, bottom-right, top-right, top-left; uploaded pictures keep their top row first.
         float v0 = topDown ? 1f - uv.YMin : uv.YMin, v1 = topDown ? 1f - uv.YMax : uv.YMax;
-        Span<NVector2> tex = stackalloc NVector2[]
+        RlglVertices.TexCoord2f(uv.XMin, v0);
+        RlglVertices.Vertex2f(corners[0].X, corners[0].Y);
+        RlglVertices.TexCoord2f(uv.XMax, v0);
+        RlglVertices.Vertex2f(corners[1].X, corners[1].Y);
+        RlglVertices.TexCoord2f(uv.XMax, v1);
+        RlglVertices.Vertex2f(corners[2].X, corners[2].Y);
+        RlglVertices.TexCoord2f(uv.XMin, v1);
+        RlglVertices.Vertex2f(corners[3].X, corners[3].Y);
+    }
+
+    /// <summary>
+    /// Makes raylib's batch take quads of one texture and colour. Consecutive quads of the same texture then cost
+    /// only their vertices: the batch stays open (raylib starts a new draw call itself when it fills up).
+    /// </summary>
+    private void UseQuadBatch(uint texture, RlColor color)
+    {
+        if (!_batchKnown || _batchTexture != texture)
         {
-            new(uv.XMin, v0), new(uv.XMax, v0), new(uv.XMax, v1), new(uv.XMin, v1),
-        };
-        for (int i = 0; i < 4; i++)
-        {
-            Rlgl.TexCoord2f(tex[i].X, tex[i].Y);
-            Rlgl.Vertex2f(corners[i].X, corners[i].Y);
+            if (!_batchKnown) Rlgl.Begin(QuadsMode);
+            Rlgl.SetTexture(texture);
+            _batchTexture = texture;
+            if (!_batchKnown)
+            {
+                _batchKnown = true;
+                RlglVertices.Color4ub(color.R, color.G, color.B, color.A);
+                _batchColor = color;
+                return;
+            }
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        if (_batchColor.R != color.R || _batchColor.G != color.G || _batchColor.B != color.B || _batchColor.A != color.A)
+        {
+            RlglVertices.Color4ub(color.R, color.G, color.B, color.A);
+            _batchColor = color;
+        }
     }
 
     public void DrawTriangles(Texture? texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color32> colors, ReadOnlySpan<int> indices)
     {
         // Untextured triangles take the white texture: binding 0 would keep the batch's last one (a glyph page, say).
-        uint id = Rlgl.GetTextureIdDefault();
+        uint id = _whiteTexture;
         bool topDown = true;
         if (texture != null && !TryTextureId(texture, out id, out topDown)) return;
+        FlushClear();
+        if (Recording) _recording.AddTriangles(texture, positions, uvs, colors, indices);
+        _batchKnown = false;
         Rlgl.SetTexture(id);
         Rlgl.Begin(TrianglesMode);
         Rlgl.SetTexture(id);
@@ -276,16 +424,21 @@ void main()
         {
             int v = indices[i];
             var c = colors.Length > v ? colors[v] : new Color32(255, 255, 255, 255);
-            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-            if (uvs.Length > v) Rlgl.TexCoord2f(uvs[v].X, topDown ? 1f - uvs[v].Y : uvs[v].Y);
-            Rlgl.Vertex2f(positions[v].X, positions[v].Y);
+            RlglVertices.Color4ub(c.R, c.G, c.B, c.A);
+            if (uvs.Length > v) RlglVertices.TexCoord2f(uvs[v].X, topDown ? 1f - uvs[v].Y : uvs[v].Y);
+            RlglVertices.Vertex2f(positions[v].X, positions[v].Y);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
     public void DrawText(string text, Vector2 topLeft, float fontSize, Color color)
-        => RL.DrawTextEx(_font, text, new NVector2(topLeft.X, topLeft.Y), fontSize, Spacing(fontSize), ToRl(color));
+    {
+        FlushClear();
+        if (Recording) _recording.AddText(text, topLeft, fontSize, color);
+        _batchKnown = false;
+        RL.DrawTextEx(_font, text, new NVector2(topLeft.X, topLeft.Y), fontSize, Spacing(fontSize), ToRl(color));
+    }
 
     public Vector2 MeasureText(string text, float fontSize)
     {
@@ -297,50 +450,152 @@ void main()
 
     public void SetClip(Rect? rect)
     {
+        FlushClear();
+        if (Recording) _recording.AddClip(rect);
         RL.EndScissorMode();
+        _batchKnown = false;
+        _clip = rect;
         if (rect is not { } r) return;
+        if (OnScreen && !_replaying)
+        {
+            ScissorScreen(r);
+            return;
+        }
         // raylib turns the top-left rectangle into the bound target's rows itself.
         RL.BeginScissorMode((int)MathF.Round(r.X), (int)MathF.Round(r.Y), (int)MathF.Round(r.Width), (int)MathF.Round(r.Height));
     }
 
+    /// <summary>Scissors a rectangle of the logical screen, in window pixels.</summary>
+    private void ScissorScreen(Rect r)
+    {
+        int x0 = (int)MathF.Round(r.XMin * _scale + _offsetX), y0 = (int)MathF.Round(r.YMin * _scale + _offsetY);
+        int x1 = (int)MathF.Round(r.XMax * _scale + _offsetX), y1 = (int)MathF.Round(r.YMax * _scale + _offsetY);
+        RL.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        float xMin = MathF.Max(a.XMin, b.XMin), yMin = MathF.Max(a.YMin, b.YMin);
+        return Rect.MinMaxRect(xMin, yMin, MathF.Max(xMin, MathF.Min(a.XMax, b.XMax)), MathF.Max(yMin, MathF.Min(a.YMax, b.YMax)));
+    }
+
     public void EndFrame()
     {
+        FlushClear();
         if (_currentTarget != null) SetRenderTarget(null);
         SetEffect(DrawEffect.None);
-        Unbind();
+        Unbind(screen: true);
         _inFrame = false;
-        RL.BeginDrawing();
-        RL.ClearBackground(RlColor.Black);
-        var (scale, offsetX, offsetY) = Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), _width, _height);
-        // Render targets are stored upside down.
-        var source = new Rectangle(0, 0, _width, -_height);
-        var dest = new Rectangle(offsetX, offsetY, _width * scale, _height * scale);
-        RL.DrawTexturePro(_target.Texture, source, dest, NVector2.Zero, 0f, RlColor.White);
+        if (ReadWindowAtFrameEnd) LastWindowFrame = ReadWindow();
         RL.EndDrawing();
     }
 
-    /// <summary>The last frame at the logical screen size, read from the off-screen target.</summary>
-    public Texture2D? CaptureFrame()
+    /// <summary>Set to keep what the window itself shows at the end of each frame (tests compare it with a capture).</summary>
+    internal bool ReadWindowAtFrameEnd { get; set; }
+
+    /// <summary>The window's pixels at the end of the last frame, bottom row first, when <see cref="ReadWindowAtFrameEnd"/> is on.</summary>
+    internal Texture2D? LastWindowFrame { get; private set; }
+
+    private static Texture2D ReadWindow()
     {
-        var image = RL.LoadImageFromTexture(_target.Texture);
+        var image = RL.LoadImageFromScreen();
         try
         {
-            RL.ImageFlipVertical(ref image);
-            RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var texture = new Texture2D(image.Width, image.Height) { Name = "Screenshot" };
-            unsafe
+            return TextureOf(ref image, "Window", opaque: true);
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+    }
+
+    /// <summary>A CPU texture (bottom row first) of an image whose top row comes first.</summary>
+    private static Texture2D TextureOf(ref Raylib_cs.Image image, string name, bool opaque)
+    {
+        RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var texture = new Texture2D(image.Width, image.Height) { Name = name };
+        unsafe
+        {
+            var bytes = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+            var pixels = texture.RawPixels;
+            for (int y = 0; y < image.Height; y++)
             {
-                var bytes = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
-                var pixels = texture.RawPixels;
-                for (int y = 0; y < image.Height; y++)
-                {
-                    int src = (image.Height - 1 - y) * image.Width * 4;
-                    for (int x = 0; x < image.Width; x++, src += 4)
-                        pixels[x + y * image.Width] = new Color32(bytes[src], bytes[src + 1], bytes[src + 2], bytes[src + 3]);
-                }
+                int src = (image.Height - 1 - y) * image.Width * 4;
+                for (int x = 0; x < image.Width; x++, src += 4)
+                    pixels[x + y * image.Width] = new Color32(bytes[src], bytes[src + 1], bytes[src + 2], opaque ? (byte)255 : bytes[src + 3]);
             }
-            texture.Apply();
-            return texture;
+        }
+        texture.Apply();
+        return texture;
+    }
+
+    /// <summary>
+    /// Draws the last recorded frame into the capture target at the logical size, once per frame: the same draws
+    /// as the window got, without its scale, so the picture is the one the old off-screen path made.
+    /// </summary>
+    private void DrawRecordedFrame()
+    {
+        if (_captureCurrent && !_inFrame) return;
+        FlushClear();
+        if (!_captureLoaded)
+        {
+            _capture = RL.LoadRenderTexture(_width, _height);
+            RL.SetTextureFilter(_capture.Texture, TextureFilter.Bilinear);
+            _captureLoaded = true;
+        }
+        var target = _currentTarget;
+        var effect = _effect;
+        bool inFrame = _inFrame;
+        if (target != null) Unbind(screen: false);
+        else if (inFrame) Unbind(screen: true);
+        if (!effect.IsNone) RL.EndShaderMode();
+        _currentTarget = null;
+        _effect = DrawEffect.None;
+        _replaying = true;
+        try
+        {
+            BindScreen();
+            for (int i = 0; i < _recording.Count; i++) Replay(in _recording[i]);
+            FlushClear();
+            Unbind(screen: true);
+            if (!_effect.IsNone) RL.EndShaderMode();
+        }
+        finally
+        {
+            _replaying = false;
+        }
+        _effect = effect;
+        _currentTarget = target;
+        if (target != null) BindTarget(GpuTargetOf(target).Target);
+        else if (inFrame) BindScreen();
+        _captureCurrent = !inFrame;
+    }
+
+    private void Replay(in FrameRecording.Command c)
+    {
+        switch (c.Op)
+        {
+            case FrameRecording.Op.Clear: Clear(c.Color); break;
+            case FrameRecording.Op.Quad: DrawQuad(_recording.Points(c), c.Color); break;
+            case FrameRecording.Op.TexturedQuad: DrawTexturedQuad(c.Texture!, c.Rect, _recording.Points(c), c.Color); break;
+            case FrameRecording.Op.Triangles: DrawTriangles(c.Texture, _recording.Points(c), _recording.Uvs(c), _recording.Colors(c), _recording.Indices(c)); break;
+            case FrameRecording.Op.Text: DrawText(c.Text!, new Vector2(c.Rect.X, c.Rect.Y), c.Size, c.Color); break;
+            case FrameRecording.Op.Clip: SetClip(c.HasRect ? c.Rect : null); break;
+            case FrameRecording.Op.Effect: SetEffect(c.Effect); break;
+        }
+    }
+
+    /// <summary>The last frame at the logical screen size, drawn again off-screen from its recording.</summary>
+    public Texture2D? CaptureFrame()
+    {
+        Rlgl.DrawRenderBatchActive();
+        DrawRecordedFrame();
+        var image = RL.LoadImageFromTexture(_capture.Texture);
+        try
+        {
+            // Render targets keep their bottom row first.
+            RL.ImageFlipVertical(ref image);
+            return TextureOf(ref image, "Screenshot", opaque: false);
         }
         finally
         {
@@ -361,10 +616,20 @@ void main()
     /// <summary>The GPU texture of a picture, uploading a CPU texture when it changed; render targets are stored bottom row first.</summary>
     private bool TryTextureId(Texture texture, out uint id, out bool topDown)
     {
+        // Runs of quads share one picture: skip the table lookup while it is unchanged.
+        if (ReferenceEquals(texture, _lastTexture) && _lastGpu!.Version == _lastTexture.Version
+            && _lastGpu.Width == _lastTexture.Width && _lastGpu.Height == _lastTexture.Height)
+        {
+            id = _lastGpu.Texture.Id;
+            topDown = true;
+            return true;
+        }
         switch (texture)
         {
             case Texture2D cpu:
-                id = Upload(cpu).Texture.Id;
+                _lastGpu = Upload(cpu);
+                _lastTexture = cpu;
+                id = _lastGpu.Texture.Id;
                 topDown = true;
                 return true;
             case RenderTexture target:
@@ -429,6 +694,6 @@ void main()
         _allocatedTargets.Clear();
         RL.UnloadShader(_effectShader);
         if (_ownsFont) RL.UnloadFont(_font);
-        RL.UnloadRenderTexture(_target);
+        if (_captureLoaded) RL.UnloadRenderTexture(_capture);
     }
 }

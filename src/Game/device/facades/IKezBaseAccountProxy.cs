@@ -1,11 +1,23 @@
+using BravikWorld.Framework;
+
 namespace BravikWorld.Device;
 
-/// <summary>What the rest of the application asks of the account module, as far as it is built.</summary>
+/// <summary>The account module as the account facade knows it.</summary>
 public interface IKezBaseAccountProxy
 {
+    event Action? OnAccountModuleOnline;
+
+    event Action? OnAccountLandingPageShown;
+
     event Action? OnInitialUserDataReceived;
 
     event Action<bool>? OnUserLoginStateChanged;
+
+    event Action<bool>? OnUserDataRefreshRequestComplete;
+
+    event Action? OnAccountDataReceived;
+
+    bool HasInitialUserData { get; }
 
     void Initialize();
 
@@ -15,9 +27,43 @@ public interface IKezBaseAccountProxy
 
     bool IsCurrentAccountTypeEmail();
 
+    int GetUserAccountTypeInt();
+
     bool IsUserLoggedIn();
+
+    bool IsAccountEnabled();
+
+    bool IsAccountModuleOnline();
 
     string? GetAccountUserID();
 
+    void RefreshAccountData();
+
+    void OpenAccountModule(string accessPoint, bool showParentsLock, bool forceSkipProfile, bool forceSkipWelcomePageChina, bool forceSkipWelcomePageGlobal);
+
+    void PlayLoginGuidance(bool isLocalized, int specificLanguage);
+
+    void LogOutUser();
+
+    void ClearLocalAccountUserData();
+
     string GetAccountToken();
+
+    string GetUserData();
+
+    bool IsUserBoundToWeChat(out bool isFollowingOfficialAccount);
+
+    bool IsUserBoundToWeCorp(out bool isFollowingWeCorpAccount);
+
+    bool IsUserBoundToSCRMWeCorp(out bool isFollowingSCRMWeCorpAccount);
+
+    void TryOpenWeChatBinding();
+
+    void TryToFetchQrCodeWebUrl(string channel, Action<string?> callback);
+
+    void TryUnbindWeChat();
+
+    void LoginWithToken(string token, KezBaseRegion region, Action<bool, int>? loginCallback);
+
+    bool IsOneClickLoginEligible();
 }

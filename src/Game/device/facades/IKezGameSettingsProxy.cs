@@ -1,6 +1,6 @@
 namespace BravikWorld.Device;
 
-/// <summary>The settings module as the settings facade sees it.</summary>
+/// <summary>The game-settings module as the settings facade knows it.</summary>
 public interface IKezGameSettingsProxy
 {
     event Action<KezGameSettingsProxySetting, bool>? OnSettingChanged;

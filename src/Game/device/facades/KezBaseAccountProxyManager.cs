@@ -1,56 +1,178 @@
+using BravikWorld.Core;
+using BravikWorld.Framework;
+
 namespace BravikWorld.Device;
 
 /// <summary>
-/// The facade over the account module's proxy. Without an implementation every query answers its safe default
-/// (logged out, no user, empty token) and no event is raised.
+/// The one way into the account module from outside it. It forwards to the module's proxy when the build has one;
+/// without one every query answers its safe default and every command does nothing.
 /// </summary>
 public sealed class KezBaseAccountProxyManager
 {
-    private static KezBaseAccountProxyManager? _instance;
+    public const string AccountModuleKey = "KezAccount";
+
+    private static readonly PerEngineState<Holder> _holder = new();
 
     private IKezBaseAccountProxy? _accountProxy;
+    private bool _isInitialized;
 
-    public static KezBaseAccountProxyManager Instance => _instance ??= new KezBaseAccountProxyManager();
+    public static KezBaseAccountProxyManager Instance => _holder.Value.Instance;
+
+    public event Action? OnAccountModuleOnline;
+
+    public event Action? OnAccountLandingPageShown;
 
     public event Action? OnInitialUserDataReceived;
 
     public event Action<bool>? OnUserLoginStateChanged;
 
-    public bool IsInitialized { get; private set; }
+    public event Action<bool>? OnUserDataRefreshRequestComplete;
 
-    public void Initialize() => IsInitialized = true;
+    public event Action? OnAccountDataReceived;
 
-    /// <summary>Selects the account module's implementation, initialises it and relays its events.</summary>
+    public bool IsInitialized => _isInitialized;
+
+    public bool HasInitialUserData => _accountProxy?.HasInitialUserData ?? false;
+
+    /// <summary>Picks the first implementation the assemblies hold; runs once.</summary>
+    public void Initialize()
+    {
+        if (_isInitialized) return;
+        Initialize(KezBaseReflectionHelper.CreateInstance<IKezBaseAccountProxy>());
+    }
+
+    /// <summary>Picks the first of <paramref name="found"/>; the others get nothing more.</summary>
+    internal void Initialize(IReadOnlyList<IKezBaseAccountProxy> found)
+    {
+        if (_isInitialized) return;
+        if (found.Count > 0) Select(found[0]);
+        _isInitialized = true;
+    }
+
+    /// <summary>Makes a module started on its own the implementation (replacing any earlier one) and initialises it.</summary>
     public void UseProxy(IKezBaseAccountProxy proxy)
     {
         if (_accountProxy != null)
         {
-            _accountProxy.OnInitialUserDataReceived -= RelayInitialUserData;
-            _accountProxy.OnUserLoginStateChanged -= RelayLoginState;
+            _accountProxy.OnAccountModuleOnline -= RelayAccountModuleOnline;
+            _accountProxy.OnAccountLandingPageShown -= RelayAccountLandingPageShown;
+            _accountProxy.OnInitialUserDataReceived -= RelayInitialUserDataReceived;
+            _accountProxy.OnUserDataRefreshRequestComplete -= RelayUserDataRefreshRequestComplete;
+            _accountProxy.OnUserLoginStateChanged -= RelayUserLoginStateChanged;
+            _accountProxy.OnAccountDataReceived -= RelayAccountDataReceived;
         }
-        _accountProxy = proxy;
-        if (proxy == null) return;
-        proxy.Initialize();
-        proxy.OnInitialUserDataReceived += RelayInitialUserData;
-        proxy.OnUserLoginStateChanged += RelayLoginState;
+        Select(proxy);
+        _isInitialized = true;
     }
 
-    /// <summary>The signed-in account's type name ("PhoneNumber", "Email"); none while no account module is present.</summary>
+    private void Select(IKezBaseAccountProxy proxy)
+    {
+        _accountProxy = proxy;
+        proxy.Initialize();
+        proxy.OnAccountModuleOnline += RelayAccountModuleOnline;
+        proxy.OnAccountLandingPageShown += RelayAccountLandingPageShown;
+        proxy.OnInitialUserDataReceived += RelayInitialUserDataReceived;
+        proxy.OnUserDataRefreshRequestComplete += RelayUserDataRefreshRequestComplete;
+        proxy.OnUserLoginStateChanged += RelayUserLoginStateChanged;
+        proxy.OnAccountDataReceived += RelayAccountDataReceived;
+        KezLogger.Log(nameof(KezBaseAccountProxyManager), "Selected Account Subscription Proxy: " + proxy.GetType().Name);
+    }
+
+    public bool IsUserLoggedIn() => _accountProxy?.IsUserLoggedIn() ?? false;
+
+    public bool IsAccountEnabled() => _accountProxy?.IsAccountEnabled() ?? false;
+
+    public bool IsAccountModuleOnline() => _accountProxy?.IsAccountModuleOnline() ?? false;
+
+    public string? GetAccountUserID() => _accountProxy?.GetAccountUserID();
+
+    /// <summary>The login type's name ("None", "Email", "PhoneNumber"); null without an account module.</summary>
     public string? GetUserAccountType() => _accountProxy?.GetUserAccountType();
 
     public bool IsCurrentAccountTypePhoneNumber() => _accountProxy?.IsCurrentAccountTypePhoneNumber() ?? false;
 
     public bool IsCurrentAccountTypeEmail() => _accountProxy?.IsCurrentAccountTypeEmail() ?? false;
 
-    public bool IsUserLoggedIn() => _accountProxy?.IsUserLoggedIn() ?? false;
+    public int GetUserAccountTypeInt() => _accountProxy?.GetUserAccountTypeInt() ?? 0;
 
-    public string? GetAccountUserID() => _accountProxy?.GetAccountUserID();
+    public void OpenAccountModule(string accessPoint, bool showParentsLock, bool forceSkipProfile, bool forceSkipWelcomePageChina, bool forceSkipWelcomePageGlobal)
+        => _accountProxy?.OpenAccountModule(accessPoint, showParentsLock, forceSkipProfile, forceSkipWelcomePageChina, forceSkipWelcomePageGlobal);
+
+    /// <summary>Without an account module the callback is never called.</summary>
+    public void LoginWithToken(string token, KezBaseRegion region, Action<bool, int>? loginCallback)
+        => _accountProxy?.LoginWithToken(token, region, loginCallback);
+
+    public void PlayLoginGuidance(bool isLocalized, int specificLanguage) => _accountProxy?.PlayLoginGuidance(isLocalized, specificLanguage);
+
+    public void LogOutUser() => _accountProxy?.LogOutUser();
+
+    public void ClearLocalAccountUserData() => _accountProxy?.ClearLocalAccountUserData();
+
+    public void RefreshAccountData() => _accountProxy?.RefreshAccountData();
 
     public string GetAccountToken() => _accountProxy?.GetAccountToken() ?? "";
 
-    internal static void ResetForTests() => _instance = null;
+    /// <summary>The user data as JSON, only while someone is signed in.</summary>
+    public bool TryGetUserData(out string userData)
+    {
+        userData = "";
+        if (_accountProxy == null || !IsUserLoggedIn()) return false;
+        userData = _accountProxy.GetUserData();
+        return true;
+    }
 
-    private void RelayInitialUserData() => OnInitialUserDataReceived?.Invoke();
+    public bool IsUserBoundToWeChat(out bool isFollowingOfficialAccount)
+    {
+        isFollowingOfficialAccount = false;
+        return _accountProxy?.IsUserBoundToWeChat(out isFollowingOfficialAccount) ?? false;
+    }
 
-    private void RelayLoginState(bool isLoggedIn) => OnUserLoginStateChanged?.Invoke(isLoggedIn);
+    public bool IsUserBoundToWeCorp(out bool isFollowingWeCorpAccount)
+    {
+        isFollowingWeCorpAccount = false;
+        return _accountProxy?.IsUserBoundToWeCorp(out isFollowingWeCorpAccount) ?? false;
+    }
+
+    public bool IsUserBoundToSCRMWeCorp(out bool isFollowingSCRMWeCorpAccount)
+    {
+        isFollowingSCRMWeCorpAccount = false;
+        return _accountProxy?.IsUserBoundToSCRMWeCorp(out isFollowingSCRMWeCorpAccount) ?? false;
+    }
+
+    /// <summary>Starts the binding only for a signed-in user not yet bound to WeChat.</summary>
+    public void TryOpenWeChatBinding()
+    {
+        if (_accountProxy == null || !IsUserLoggedIn() || IsUserBoundToWeChat(out _)) return;
+        _accountProxy.TryOpenWeChatBinding();
+    }
+
+    /// <summary>Without an account module the callback is never called.</summary>
+    public void TryToFetchQrCodeWebUrl(string channel, Action<string?> callback) => _accountProxy?.TryToFetchQrCodeWebUrl(channel, callback);
+
+    public void TryUnbindWeChat() => _accountProxy?.TryUnbindWeChat();
+
+    /// <summary>Answered by the language manager, with or without an account module.</summary>
+    public bool IsLanguageSupported() => KezBaseLanguageManager.Instance.IsModuleLanguageSupported(AccountModuleKey);
+
+    public bool IsOneClickLoginEligible() => _accountProxy?.IsOneClickLoginEligible() ?? false;
+
+    private void RelayAccountModuleOnline() => OnAccountModuleOnline?.Invoke();
+
+    private void RelayAccountLandingPageShown() => OnAccountLandingPageShown?.Invoke();
+
+    private void RelayInitialUserDataReceived() => OnInitialUserDataReceived?.Invoke();
+
+    private void RelayUserLoginStateChanged(bool isLoggedIn) => OnUserLoginStateChanged?.Invoke(isLoggedIn);
+
+    private void RelayUserDataRefreshRequestComplete(bool success) => OnUserDataRefreshRequestComplete?.Invoke(success);
+
+    private void RelayAccountDataReceived() => OnAccountDataReceived?.Invoke();
+
+    /// <summary>A fresh facade for the running engine.</summary>
+    internal static void ResetForTests() => _holder.Value.Instance = new KezBaseAccountProxyManager();
+
+    private sealed class Holder
+    {
+        public KezBaseAccountProxyManager Instance = new();
+    }
 }

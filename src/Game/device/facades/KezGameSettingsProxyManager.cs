@@ -1,36 +1,61 @@
+using BravikWorld.Core;
+using BravikWorld.Framework;
+
 namespace BravikWorld.Device;
 
 /// <summary>
-/// The facade over the settings module's proxy. No implementation is selected yet, so queries answer false and no
-/// setting changes are relayed until one is given.
+/// The facade over the game-settings module's sound-effect and music switches. Without the module both switches
+/// read as off and no change is relayed.
 /// </summary>
 public sealed class KezGameSettingsProxyManager
 {
     public const string ClassName = "KezGameSettingsProxyManager";
 
-    private static KezGameSettingsProxyManager? _instance;
-    private IKezGameSettingsProxy? _implementation;
+    private static readonly PerEngineState<Holder> _holder = new();
 
-    public static KezGameSettingsProxyManager Instance => _instance ??= new KezGameSettingsProxyManager();
+    private IKezGameSettingsProxy? _settingsProxy;
+    private bool _isInitialized;
 
-    public bool IsInitialized { get; private set; }
+    public static KezGameSettingsProxyManager Instance => _holder.Value.Instance;
 
-    /// <summary>Raised with the setting and its new state when the settings module reports a change.</summary>
-    public static event Action<KezGameSettingsProxySetting, bool>? OnSettingChanged;
+    /// <summary>Raised with the switch and its new state when the settings module reports a change.</summary>
+    public event Action<KezGameSettingsProxySetting, bool>? OnSettingChanged;
 
-    public void Initialize() => IsInitialized = true;
+    public bool IsInitialized => _isInitialized;
 
-    /// <summary>The state of a core setting; false without a settings module.</summary>
-    public static bool GetSettingState(KezGameSettingsProxySetting setting) => Instance._implementation?.GetSettingState(setting) ?? false;
+    /// <summary>Whether a settings module answers; without one the switches read as off.</summary>
+    public bool HasSettingsProxy => _settingsProxy != null;
 
-    /// <summary>Uses this implementation and relays its changes (the settings module's proxy, or a test's).</summary>
-    internal static void SetImplementation(IKezGameSettingsProxy? implementation)
+    public void Initialize()
     {
-        var manager = Instance;
-        if (manager._implementation != null) manager._implementation.OnSettingChanged -= Relay;
-        manager._implementation = implementation;
-        if (implementation != null) implementation.OnSettingChanged += Relay;
+        if (_isInitialized) return;
+        Initialize(KezBaseReflectionHelper.CreateInstance<IKezGameSettingsProxy>());
     }
 
-    private static void Relay(KezGameSettingsProxySetting setting, bool state) => OnSettingChanged?.Invoke(setting, state);
+    internal void Initialize(IReadOnlyList<IKezGameSettingsProxy> found)
+    {
+        if (_isInitialized) return;
+        if (found.Count > 0)
+        {
+            var proxy = found[0];
+            _settingsProxy = proxy;
+            proxy.OnSettingChanged += RelaySettingChanged;
+            KezLogger.Log(ClassName, "Selected settings proxy: " + proxy.GetType().Name);
+            if (found.Count > 1)
+            {
+                KezLogger.LogError(ClassName, "More than 1 IKezGameSettingsProxy exists.");
+                for (int i = 1; i < found.Count; i++) found[i].Dispose();
+            }
+        }
+        _isInitialized = true;
+    }
+
+    public bool GetSettingState(KezGameSettingsProxySetting setting) => _settingsProxy?.GetSettingState(setting) ?? false;
+
+    private void RelaySettingChanged(KezGameSettingsProxySetting setting, bool state) => OnSettingChanged?.Invoke(setting, state);
+
+    private sealed class Holder
+    {
+        public readonly KezGameSettingsProxyManager Instance = new();
+    }
 }

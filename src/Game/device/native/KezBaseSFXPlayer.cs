@@ -42,11 +42,11 @@ public sealed class KezBaseSFXPlayer : Behaviour
         DontDestroyOnLoad(GameObject);
         _audioSource = GetComponent<AudioSource>();
         if (_audioSource != null) _audioSource.PlayOnAwake = false;
-        _canPlaySFX = KezGameSettingsProxyManager.GetSettingState(KezGameSettingsProxySetting.SFX);
-        KezGameSettingsProxyManager.OnSettingChanged += OnSettingChanged;
+        _canPlaySFX = KezGameSettingsProxyManager.Instance.GetSettingState(KezGameSettingsProxySetting.SFX);
+        KezGameSettingsProxyManager.Instance.OnSettingChanged += OnSettingChanged;
     }
 
-    protected override void OnDestroy() => KezGameSettingsProxyManager.OnSettingChanged -= OnSettingChanged;
+    protected override void OnDestroy() => KezGameSettingsProxyManager.Instance.OnSettingChanged -= OnSettingChanged;
 
     private void OnSettingChanged(KezGameSettingsProxySetting setting, bool state)
     {

@@ -123,6 +123,7 @@ public sealed class KezBase : Behaviour
         KezBasePushNotificationsProxyManager.Initialize();
         KezBaseWeChatProxyManager.Instance.Initialize();
         KezBaseXiaomiProxyManager.Instance.Initialize();
+        KezGameSettingsAudioMixer.Attach();
         KezBaseNativeAudioHelper.Initialize();
         KezBaseLanguageManager.Instance.LoadModuleLanguage(ClassName, null);
 

@@ -7,28 +7,34 @@ namespace BravikWorld.InputSound;
 /// <summary>Applies changes of the effects and music settings to the sound players' mute states.</summary>
 public class GameSoundSetting : Behaviour
 {
-    private static IGameSoundSettings _settings = new GameSoundSettingsDefault();
+    private static readonly IGameSoundSettings DefaultSettings = new GameSoundSettingsDefault();
+    private static readonly IGameSoundSettings FacadeSettings = new GameSoundSettingsFromFacade();
+    private static IGameSoundSettings? _chosen;
     private IGameSoundSettings? _subscribed;
 
-    internal static void ResetForTests() => _settings = new GameSoundSettingsDefault();
+    internal static void ResetForTests() => _chosen = null;
 
-    /// <summary>The settings read; the game settings module plugs itself in here. Both switches are on without one.</summary>
+    /// <summary>
+    /// The settings read: one set here, else the game settings module through its facade once it answers; both
+    /// switches are on without either.
+    /// </summary>
     public static IGameSoundSettings Settings
     {
-        get => _settings;
-        set => _settings = value ?? new GameSoundSettingsDefault();
+        get => _chosen ?? (KezGameSettingsProxyManager.Instance.HasSettingsProxy ? FacadeSettings : DefaultSettings);
+        set => _chosen = value;
     }
 
     /// <summary>Copies both switches into the players' global states, as start-up and the menu do.</summary>
     public static void ReadSettingStates()
     {
-        SoundPlayer.SfxGameSettingsState = _settings.GetSettingState(KezGameSettingsProxySetting.SFX);
-        SoundPlayer.MusicGameSettingsStates = _settings.GetSettingState(KezGameSettingsProxySetting.Music);
+        var settings = Settings;
+        SoundPlayer.SfxGameSettingsState = settings.GetSettingState(KezGameSettingsProxySetting.SFX);
+        SoundPlayer.MusicGameSettingsStates = settings.GetSettingState(KezGameSettingsProxySetting.Music);
     }
 
     protected override void Awake()
     {
-        _subscribed = _settings;
+        _subscribed = Settings;
         _subscribed.OnSettingChanged += OnSettingChanged;
     }
 
@@ -43,13 +49,13 @@ public class GameSoundSetting : Behaviour
         switch (setting)
         {
             case KezGameSettingsProxySetting.SFX:
-                SoundPlayer.SfxGameSettingsState = _settings.GetSettingState(KezGameSettingsProxySetting.SFX);
+                SoundPlayer.SfxGameSettingsState = Settings.GetSettingState(KezGameSettingsProxySetting.SFX);
                 var message = state && SoundPlayer.SfxGameSettingsState ? MessageID.DES_CharacterSoundUnMute : MessageID.DES_CharacterSoundMute;
                 MessageCenter.Instance.TriggerEvent(message, MessageReceiverID.DES_MESSAGE);
                 SoundPlayer.ToggleSoundsMute(!state);
                 break;
             case KezGameSettingsProxySetting.Music:
-                SoundPlayer.MusicGameSettingsStates = _settings.GetSettingState(KezGameSettingsProxySetting.Music);
+                SoundPlayer.MusicGameSettingsStates = Settings.GetSettingState(KezGameSettingsProxySetting.Music);
                 SoundPlayer.ToggleMusicMute(!state);
                 break;
         }

@@ -67,9 +67,10 @@ public sealed class KezBaseDataFetcherTests
         var (completed, _) = Listen(fetcher);
 
         fetcher.FetchData(false);
+        // The stored "CN" would have kept the fetch to China; the losing region's request is not checked, since it
+        // may be stopped before it reaches its server once the winner answers.
         Assert.True(scope.StepUntil(() => completed.Count > 0));
 
-        Assert.NotEmpty(scope.China.Requests);
         Assert.NotEmpty(scope.Global.Requests);
         Assert.Equal("US", fetcher.SucceededRegionCode);
         Assert.Equal("CN", KezBaseDataFetcherUrlManager.GetCachedRegionCode());

@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace BravikWorld.Bench;
+
+/// <summary>
+/// The window yardstick: a plain raylib program, no engine code, drawing the sprites of the window benchmark
+/// (same picture, size, places, draw order and spin) straight into a window of the same size.
+/// </summary>
+public static class RaylibYardstick
+{
+    public const int TextureSize = 64;
+    private const int WindowWidth = 1280;
+    private const int WindowHeight = 720;
+    // The benchmark's camera shows 10 world units over the window's height; a sprite is 0.64 units wide.
+    private const float PixelsPerUnit = WindowHeight / 10f;
+    private const float SpriteSize = TextureSize / 100f * PixelsPerUnit;
+
+    public static (byte R, byte G, byte B) Texel(int x, int y)
+    {
+        // The engine's hue-saturation-value picture: hue along x, value along y, saturation 0.8.
+        float h = x / (float)TextureSize * 6f, s = 0.8f, v = 0.5f + y / 128f;
+        int sector = (int)h % 6;
+        float f = h - MathF.Floor(h), p = v * (1f - s), q = v * (1f - s * f), t = v * (1f - s * (1f - f));
+        var (r, g, b) = sector switch
+        {
+            0 => (v, t, p),
+            1 => (q, v, p),
+            2 => (p, v, t),
+            3 => (p, q, v),
+            4 => (t, p, v),
+            _ => (v, p, q),
+        };
+        return (ToByte(r), ToByte(g), ToByte(b));
+    }
+
+    private static byte ToByte(float c) => (byte)Math.Clamp((int)MathF.Round(c * 255f), 0, 255);
+
+    public static double Run(int sprites, int frames)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(WindowWidth, WindowHeight, "raylib yardstick");
+        Raylib.SetTargetFPS(0);
+        var image = Raylib.GenImageColor(TextureSize, TextureSize, Color.White);
+        for (int y = 0; y < TextureSize; y++)
+            for (int x = 0; x < TextureSize; x++)
+            {
+                var (r, g, b) = Texel(x, y);
+                // Row y of the picture counts from the bottom, as in the engine.
+                Raylib.ImageDrawPixel(ref image, x, TextureSize - 1 - y, new Color(r, g, b, (byte)255));
+            }
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+
+        var random = new System.Random(1);
+        var places = new (float X, float Y, int Order, int Index)[sprites];
+        for (int i = 0; i < sprites; i++)
+        {
+            float worldX = (float)random.NextDouble() * 16f - 8f, worldY = (float)random.NextDouble() * 9f - 4.5f;
+            places[i] = (WindowWidth * 0.5f + worldX * PixelsPerUnit, WindowHeight * 0.5f - worldY * PixelsPerUnit, i % 100, i);
+        }
+        Array.Sort(places, static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index));
+        var angles = new float[sprites];
+        var source = new Rectangle(0, 0, TextureSize, TextureSize);
+        var origin = new System.Numerics.Vector2(SpriteSize * 0.5f, SpriteSize * 0.5f);
+
+        void Frame()
+        {
+            for (int i = 0; i < sprites; i++) angles[i] += 90f / 60f;
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            for (int i = 0; i < sprites; i++)
+            {
+                var dest = new Rectangle(places[i].X, places[i].Y, SpriteSize, SpriteSize);
+                Raylib.DrawTexturePro(texture, source, dest, origin, -angles[i], Color.White);
+            }
+            Raylib.EndDrawing();
+        }
+
+        for (int i = 0; i < 10; i++) Frame();
+        var cpu = Program.ProcessorTime();
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++) Frame();
+        var elapsed = clock.Elapsed;
+        var processor = Program.ProcessorTime() - cpu;
+        Raylib.UnloadTexture(texture);
+        Raylib.CloseWindow();
+        return Program.Report($"plain raylib (uncapped), {sprites} rotating sprites", frames, elapsed, processor);
+    }
+}

@@ -1,0 +1,96 @@
+using System.Runtime.InteropServices;
+
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// What a frame drew on the screen, kept so a capture can draw it again off-screen at the logical size. The
+/// buffers keep their capacity from frame to frame, so recording makes no garbage once they have grown.
+/// </summary>
+internal sealed class FrameRecording
+{
+    public enum Op
+    {
+        None = 0,
+        Clear,
+        Quad,
+        TexturedQuad,
+        Triangles,
+        Text,
+        Clip,
+        Effect,
+    }
+
+    public struct Command
+    {
+        public Op Op;
+        public Color Color;
+        public Texture? Texture;
+        public Rect Rect;
+        public bool HasRect;
+        public DrawEffect Effect;
+        public string? Text;
+        public float Size;
+        public int PointStart, PointCount, UvStart, UvCount, ColorStart, ColorCount, IndexStart, IndexCount;
+    }
+
+    private readonly List<Command> _commands = new();
+    private readonly List<Vector2> _points = new();
+    private readonly List<Vector2> _uvs = new();
+    private readonly List<Color32> _colors = new();
+    private readonly List<int> _indices = new();
+
+    public int Count => _commands.Count;
+
+    public ref readonly Command this[int index] => ref CollectionsMarshal.AsSpan(_commands)[index];
+
+    public ReadOnlySpan<Vector2> Points(in Command c) => CollectionsMarshal.AsSpan(_points).Slice(c.PointStart, c.PointCount);
+    public ReadOnlySpan<Vector2> Uvs(in Command c) => CollectionsMarshal.AsSpan(_uvs).Slice(c.UvStart, c.UvCount);
+    public ReadOnlySpan<Color32> Colors(in Command c) => CollectionsMarshal.AsSpan(_colors).Slice(c.ColorStart, c.ColorCount);
+    public ReadOnlySpan<int> Indices(in Command c) => CollectionsMarshal.AsSpan(_indices).Slice(c.IndexStart, c.IndexCount);
+
+    public void Clear()
+    {
+        // Drop texture and text references, keep the capacity.
+        _commands.Clear();
+        _points.Clear();
+        _uvs.Clear();
+        _colors.Clear();
+        _indices.Clear();
+    }
+
+    public void Add(Op op, Color color = default) => _commands.Add(new Command { Op = op, Color = color });
+
+    public void AddClip(Rect? rect) => _commands.Add(new Command { Op = Op.Clip, Rect = rect ?? default, HasRect = rect.HasValue });
+
+    public void AddEffect(DrawEffect effect) => _commands.Add(new Command { Op = Op.Effect, Effect = effect });
+
+    public void AddQuad(Texture? texture, Rect uv, ReadOnlySpan<Vector2> corners, Color color)
+    {
+        var command = new Command { Op = texture == null ? Op.Quad : Op.TexturedQuad, Texture = texture, Rect = uv, Color = color };
+        command.PointStart = _points.Count;
+        command.PointCount = corners.Length;
+        _points.AddRange(corners);
+        _commands.Add(command);
+    }
+
+    public void AddTriangles(Texture? texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color32> colors, ReadOnlySpan<int> indices)
+    {
+        var command = new Command
+        {
+            Op = Op.Triangles,
+            Texture = texture,
+            PointStart = _points.Count, PointCount = positions.Length,
+            UvStart = _uvs.Count, UvCount = uvs.Length,
+            ColorStart = _colors.Count, ColorCount = colors.Length,
+            IndexStart = _indices.Count, IndexCount = indices.Length,
+        };
+        _points.AddRange(positions);
+        _uvs.AddRange(uvs);
+        _colors.AddRange(colors);
+        _indices.AddRange(indices);
+        _commands.Add(command);
+    }
+
+    public void AddText(string text, Vector2 topLeft, float fontSize, Color color)
+        => _commands.Add(new Command { Op = Op.Text, Text = text, Rect = new Rect(topLeft.X, topLeft.Y, 0f, 0f), Size = fontSize, Color = color });
+}

@@ -1,0 +1,35 @@
+namespace BravikWorld.Device;
+
+/// <summary>The WeChat module as the WeChat facade knows it.</summary>
+public interface IKezBaseWeChatProxy
+{
+    event Action? OnShareToFriendSucceed;
+
+    event Action? OnShareToMomentsSucceed;
+
+    event Action? OnSDKOpenAppFromWeChat;
+
+    event Action<string>? OnWeChatMiniProgramOpenApp;
+
+    void Initialize();
+
+    bool IsWeChatAppInstalled();
+
+    void OpenWeChatApp();
+
+    void ShareImageToFriend(string data);
+
+    void ShareImageToMoments(string data);
+
+    void ShareImageUrlToFriend(string imageUrl);
+
+    void ShareImageUrlToMoments(string imageUrl);
+
+    void ShareUrlToFriend(string title, string description, string webPageUrl, string thumbImageUrl);
+
+    void ShareUrlToMoments(string title, string description, string webPageUrl, string thumbImageUrl);
+
+    bool OpenWeChatMiniProgram(string miniProgramId, string miniProgramPath);
+
+    bool IsWeChatPopupInteractionTurnedOff();
+}

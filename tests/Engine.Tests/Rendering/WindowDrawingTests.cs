@@ -1,0 +1,125 @@
+using BravikWorld.Engine.Tests.UI;
+
+namespace BravikWorld.Engine.Tests;
+
+/// <summary>The window draws the logical screen itself, scaled to fit; a capture draws the same frame at full size.</summary>
+public class WindowDrawingTests
+{
+    [SkippableFact]
+    public void The_window_shows_what_a_capture_of_the_frame_shows_scaled_to_fit_as_it_is_resized()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = Directory.CreateTempSubdirectory("bw-window-").FullName;
+        // One window, resized as a user would: opening many windows in one process is what raylib handles worst.
+        using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1280, WindowHeight = 720, DataDirectory = dir, TargetFrameRate = 0 });
+        var device = (RaylibRenderDevice)host.Backend.Device;
+        device.ReadWindowAtFrameEnd = true;
+        // A world sprite under a UI screen with a clipped scroll view.
+        SceneKit.Camera(background: new Color(0.2f, 0.3f, 0.4f, 1f));
+        SceneKit.Sprite("sun", Color.Red, new Vector3(-2f, 1f, 0f), size: 3f);
+        var screen = new DemoScreen();
+        screen.Scroll.VerticalNormalizedPosition = 0.5f;
+
+        foreach (var (width, height) in new[] { (1280, 720), (1920, 1080), (1000, 1000), (1600, 700) })
+        {
+            Raylib_cs.Raylib.SetWindowSize(width, height);
+            Assert.True(host.StepUntil(() => Raylib_cs.Raylib.GetScreenWidth() == width && Raylib_cs.Raylib.GetScreenHeight() == height, 120), $"the window did not become {width}x{height}");
+            host.Step(2);
+            AssertWindowShowsCapture(device, width, height);
+        }
+        Directory.Delete(dir, recursive: true);
+    }
+
+    [SkippableFact]
+    public void A_later_cameras_clear_and_background_cover_what_earlier_cameras_drew()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = Directory.CreateTempSubdirectory("bw-window-").FullName;
+        using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1920, WindowHeight = 1080, DataDirectory = dir, TargetFrameRate = 0 });
+        var device = (RaylibRenderDevice)host.Backend.Device;
+        device.ReadWindowAtFrameEnd = true;
+        SceneKit.Camera("world", depth: 0, background: Color.Blue);
+        SceneKit.Sprite("red", Color.Red, size: 9f);
+        // An untextured quad drawn right after the sprite must not pick up the sprite's picture.
+        var flat = new GameObject("flat").AddComponent<FlatQuad>();
+        flat.SortingOrder = 1;
+        // An inset in the upper right quarter that only paints its background, over the red sprite.
+        var inset = SceneKit.Camera("inset", depth: 1, background: Color.Green);
+        inset.Rect = new Rect(0.5f, 0.5f, 0.5f, 0.5f);
+        inset.CullingMask = 0;
+        host.Step(2);
+
+        foreach (var shown in new[] { device.CaptureFrame()!, device.LastWindowFrame! })
+        {
+            Assert.Equal(((Color32)Color.Green).ToString(), Opaque(shown.GetPixel32(1100, 600)).ToString());
+            Assert.Equal(((Color32)Color.Red).ToString(), Opaque(shown.GetPixel32(900, 500)).ToString());
+            Assert.Equal(((Color32)Color.White).ToString(), Opaque(shown.GetPixel32(700, 300)).ToString());
+        }
+
+        // A camera clearing the whole screen last leaves nothing of what the others drew before it.
+        inset.Enabled = false;
+        flat.Enabled = false;
+        var cover = SceneKit.Camera("cover", depth: 2, background: Color.Yellow);
+        cover.CullingMask = 0;
+        host.Step(2);
+
+        foreach (var shown in new[] { device.CaptureFrame()!, device.LastWindowFrame! })
+            Assert.Equal(((Color32)Color.Yellow).ToString(), Opaque(shown.GetPixel32(960, 540)).ToString());
+        Directory.Delete(dir, recursive: true);
+    }
+
+    private static Color32 Opaque(Color32 c) => new(c.R, c.G, c.B, 255);
+
+    /// <summary>A plain white square of device pixels from (600, 700) to (800, 900), top-left origin.</summary>
+    private sealed class FlatQuad : Renderer
+    {
+        public override Bounds Bounds => new(Vector3.Zero, new Vector3(100f, 100f, 0f));
+
+        public override void Draw(RenderContext context)
+        {
+            Span<Vector2> corners = stackalloc Vector2[] { new(600f, 900f), new(800f, 900f), new(800f, 700f), new(600f, 700f) };
+            context.Device.DrawQuad(corners, Color.White);
+        }
+    }
+
+    private static void AssertWindowShowsCapture(RaylibRenderDevice device, int width, int height)
+    {
+        var window = device.LastWindowFrame!;
+        var frame = device.CaptureFrame()!;
+        Assert.Equal((width, height), (window.Width, window.Height));
+        var (scale, offsetX, offsetY) = RaylibRenderDevice.Fit(width, height, frame.Width, frame.Height);
+        int compared = 0;
+        for (int wy = 2; wy < height - 2; wy += 7)
+            for (int wx = 2; wx < width - 2; wx += 7)
+            {
+                var shown = window.GetPixel32(wx, wy);
+                // Window rows count from the bottom here, as the capture's do.
+                float lx = (wx + 0.5f - offsetX) / scale, ly = (wy + 0.5f - offsetY) / scale;
+                if (lx < 0f || ly < 0f || lx >= frame.Width || ly >= frame.Height)
+                {
+                    Assert.True(shown.R < 8 && shown.G < 8 && shown.B < 8, $"bar at {wx},{wy} is {shown}");
+                    continue;
+                }
+                if (!Uniform(frame, (int)lx, (int)ly, (int)MathF.Ceiling(2f / scale), out var expected)) continue;
+                Assert.True(Near(expected, shown), $"window {width}x{height} at {wx},{wy} shows {shown}, the capture {expected}");
+                compared++;
+            }
+        Assert.True(compared > 1000, $"only {compared} points compared at {width}x{height}");
+    }
+
+    /// <summary>The capture's colour at a point whose neighbourhood is one colour (edges blend differently when scaled).</summary>
+    private static bool Uniform(Texture2D frame, int x, int y, int radius, out Color32 colour)
+    {
+        colour = frame.GetPixel32(x, y);
+        for (int dy = -radius; dy <= radius; dy++)
+            for (int dx = -radius; dx <= radius; dx++)
+            {
+                int px = x + dx, py = y + dy;
+                if (px < 0 || py < 0 || px >= frame.Width || py >= frame.Height) return false;
+                if (!Near(colour, frame.GetPixel32(px, py))) return false;
+            }
+        return true;
+    }
+
+    private static bool Near(Color32 a, Color32 b) => Math.Abs(a.R - b.R) <= 6 && Math.Abs(a.G - b.G) <= 6 && Math.Abs(a.B - b.B) <= 6;
+}
