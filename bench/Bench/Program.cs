@@ -46,6 +46,11 @@ public static class Program
             VideoBench.Run(window, 8);
             return 0;
         }
+        if (args.Contains("--menu"))
+        {
+            MenuBench.Run(frames);
+            return 0;
+        }
         if (args.Contains("--pictures"))
         {
             ShippedPicturesBench.Run(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "assets"));
