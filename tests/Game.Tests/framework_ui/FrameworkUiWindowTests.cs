@@ -25,16 +25,7 @@ public sealed class FrameworkUiWindowTests
         return map;
     }
 
-    private static Texture2D Shoot(EngineHost host, int frames, string name)
-    {
-        for (int i = 0; i < frames; i++) host.Loop.RunFrame(1.0 / 60.0);
-        var frame = host.Backend.Device.CaptureFrame()!;
-        string kept = Path.Combine(AppContext.BaseDirectory, "TestResults", name + ".png");
-        Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
-        File.WriteAllBytes(kept, frame.EncodeToPNG());
-        Console.WriteLine("Screenshot: " + kept);
-        return frame;
-    }
+    private static Texture2D Shoot(EngineHost host, int frames, string name) => WindowShots.Shoot(host, frames, name);
 
     private static int Count(Texture2D frame, Color32 colour) => frame.GetPixels32().Count(p => Near(p, colour));
 

@@ -84,4 +84,16 @@ public sealed class MenuSceneTests : IDisposable
         _engine.Step(30);
         Assert.Equal(GameMenuCategoryType.Main, strip.CurrentCategoryType);
     }
+
+    [Fact]
+    public void Without_a_native_shell_the_remote_native_flag_never_hides_the_menu()
+    {
+        RemoteGameStateManager.Instance.NativeToggle();
+        Assert.True(RemoteGameStateManager.Instance.UseNativeUI);
+        Assert.False(MenuShell.UseNativeUI);
+        var strip = Open();
+        strip.SwitchMenuCategory(GameMenuCategoryType.LifeSkills, true);
+        Assert.True(strip.ScrollRect!.Horizontal);
+        RemoteGameStateManager.DestroySingleton();
+    }
 }

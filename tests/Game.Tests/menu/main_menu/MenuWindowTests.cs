@@ -1,4 +1,5 @@
 using BravikWorld.Engine;
+using BravikWorld.Testing;
 using BravikWorld.Menu;
 using BravikWorld.Shell;
 
@@ -8,16 +9,7 @@ namespace BravikWorld.Tests.Menu;
 [Collection("Engine")]
 public sealed class MenuWindowTests
 {
-    private static Texture2D Shoot(EngineHost host, int frames, string name)
-    {
-        for (int i = 0; i < frames; i++) host.Loop.RunFrame(1.0 / 60.0);
-        var frame = host.Backend.Device.CaptureFrame()!;
-        string kept = Path.Combine(AppContext.BaseDirectory, "TestResults", name + ".png");
-        Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
-        File.WriteAllBytes(kept, frame.EncodeToPNG());
-        Console.WriteLine("Screenshot: " + kept);
-        return frame;
-    }
+    private static Texture2D Shoot(EngineHost host, int frames, string name) => WindowShots.Shoot(host, frames, name);
 
     private static int Inky(Texture2D frame) => frame.GetPixels32().Count(static p => p.R < 70 && p.G < 70 && p.B < 80);
 
