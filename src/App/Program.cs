@@ -48,5 +48,6 @@ public static class Program
     private static void RegisterScenes()
     {
         SceneManager.Register(TitleScene.Name, TitleScene.Build);
+        SceneFile.Register(BravikWorld.Playables.PlayablesRoute.PlayablesScene);
     }
 }

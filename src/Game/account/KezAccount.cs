@@ -27,6 +27,15 @@ public sealed class KezAccount
 
     public static bool IsOnScreen => false;
 
+    /// <summary>Raised when the user has registered a new account.</summary>
+    public static event Action? OnAccountRegistered
+    {
+        add => _holder.Value.Registered += value;
+        remove => _holder.Value.Registered -= value;
+    }
+
+    internal static void RaiseAccountRegistered() => _holder.Value.Registered?.Invoke();
+
     /// <summary>Starts the module once and makes it the framework facade's implementation.</summary>
     public static KezAccount Start()
     {
@@ -54,5 +63,6 @@ public sealed class KezAccount
     private sealed class Holder
     {
         public KezAccount? Account;
+        public Action? Registered;
     }
 }

@@ -33,7 +33,7 @@ public class MinigameLoadingAssetsType
     {
         var language = LanguageUtility.CurrentLanguageExceptTraditionalChinese;
         if (_currentLanguage == language && _timeline != null) return _timeline;
-        var fallback = Database.Resource.LanguageDatabase.FallBackLanguage;
+        var fallback = Database.Resource.LanguageDatabase?.FallBackLanguage ?? KezBaseLanguage.English;
         _timeline = timelines.FirstOrDefault(t => t.Language == language) ?? timelines.FirstOrDefault(t => t.Language == fallback);
         _currentLanguage = language;
         return _timeline;

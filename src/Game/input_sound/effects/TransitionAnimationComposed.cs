@@ -27,6 +27,6 @@ public class TransitionAnimationComposed : Behaviour, IInitializable
 
     public void TryPlayLevelTransition()
     {
-        if (_animator != null && _controller != null && _controller.LevelsToPlay() > 0) _animator.SetTrigger(TransitionAnimation._play);
+        if (_animator != null && _controller != null && _controller.LevelsToPlay > 0) _animator.SetTrigger(TransitionAnimation._play);
     }
 }

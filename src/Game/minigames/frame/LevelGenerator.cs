@@ -1,8 +1,115 @@
+using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.Shell;
 
 namespace BravikWorld.Playables;
 
-/// <summary>The base content asset that builds one level of a mini-game; the mini-game frame derives the real ones.</summary>
-public abstract class LevelGenerator : DataAsset
+/// <summary>
+/// Decides the template and parameter set of the next level, avoiding those already played this session where
+/// it can, then places, configures and initialises the copy. Each game derives its own generator.
+/// </summary>
+public class LevelGenerator : DataAsset
 {
+    public const string AssetName = "Generic";
+    public static readonly string CLASS_NAME = nameof(LevelGenerator);
+
+    public string[] LevelTemplates = Array.Empty<string>();
+    public DifficultyModifier?[] Modifiers = Array.Empty<DifficultyModifier?>();
+    [SerializeField] protected SvgPicture? _foregroundAsset;
+    [SerializeField] protected SvgPicture? _backgroundAsset;
+
+    public virtual int ConfigurationCount => LevelTemplates.Length;
+
+    public virtual bool AreSingleLevelGenerators() => true;
+
+    public virtual string GetLevelTemplatePath(MinigameType type) => randomTemplatePath;
+
+    public virtual void ConfigureLevel(TemplateComponentsCache cache, IMinigameParameters? parameters)
+    {
+    }
+
+    public virtual IMinigameParameters? GetRandomParameters(PlayedMinigame played) => null;
+
+    public string randomTemplatePath => LevelTemplates.Length == 0 ? "" : LevelTemplates[Engine.Random.Range(0, LevelTemplates.Length)];
+
+    /// <summary>The name it is known by in logs and analytics.</summary>
+    public string GeneratorName => string.IsNullOrEmpty(Name) ? AssetName : Name;
+
+    public GameObject? InstantiateLevel(Transform parent, List<PlayedMinigame>? playedList, MinigameType type)
+    {
+        var template = playedList is { Count: > 0 } ? DrawUnplayed(playedList, type, out var parameters) : DrawFirst(playedList, type, out parameters);
+        if (template == null) return null;
+        var level = template.Instantiate(parent);
+        if (level == null)
+        {
+            KezLogger.LogError(CLASS_NAME, "Could not find the level for : " + GeneratorName);
+            return null;
+        }
+        var cache = level.GetComponent<TemplateComponentsCache>()!;
+        var controller = level.GetComponent<LevelController>()!;
+        SetBackground(level);
+        ConfigureLevel(cache, parameters);
+        controller.Initialize();
+        ApplyModifiersAndUpdaters(cache);
+        return level;
+    }
+
+    private Template? DrawUnplayed(List<PlayedMinigame> playedList, MinigameType type, out IMinigameParameters? parameters)
+    {
+        parameters = null;
+        for (int attempt = 0; attempt < LevelTemplates.Length; attempt++)
+        {
+            string path = GetLevelTemplatePath(type);
+            var entry = playedList.FirstOrDefault(p => p.TemplatePath == path);
+            if (entry != null && AreSingleLevelGenerators()) continue;
+            entry ??= new PlayedMinigame(path);
+            if (!AreSingleLevelGenerators())
+            {
+                parameters = GetRandomParameters(entry);
+                if (parameters == null) continue;
+                entry.MinigameParameters.Add(parameters);
+            }
+            playedList.Add(entry);
+            var template = Resources.Load<Template>(path);
+            if (template != null) return template;
+            break;
+        }
+        KezLogger.LogError(CLASS_NAME, "ERROR LEVELS: you need to create more level for this game!");
+        return null;
+    }
+
+    private Template? DrawFirst(List<PlayedMinigame>? playedList, MinigameType type, out IMinigameParameters? parameters)
+    {
+        parameters = null;
+        string path = GetLevelTemplatePath(type);
+        var entry = new PlayedMinigame(path);
+        if (!AreSingleLevelGenerators())
+        {
+            parameters = GetRandomParameters(entry)
+                ?? throw new InvalidOperationException("There is NO SINGLE GAME that can be played for this session!... Please check the configuration of " + GeneratorName);
+            entry.MinigameParameters.Add(parameters);
+        }
+        playedList?.Add(entry);
+        var template = path.Length == 0 ? null : Resources.Load<Template>(path);
+        if (template == null) KezLogger.LogError(CLASS_NAME, "Could not find the level for : " + GeneratorName);
+        return template;
+    }
+
+    public void SetBackground(GameObject level)
+    {
+        var changer = level.GetComponentInChildren<LevelChangeBackground>(true);
+        if (changer == null) return;
+        changer.SetBackground(_backgroundAsset);
+        changer.SetForeground(_foregroundAsset);
+    }
+
+    public void ApplyModifiersAndUpdaters(TemplateComponentsCache cache)
+    {
+        foreach (var modifier in Modifiers)
+            if (modifier != null) modifier.ApplyModifier(cache);
+        foreach (var match in cache.MatchUpdater)
+            if (match != null) match.ApplyFilters();
+        foreach (var position in cache.PositionUpdater)
+            if (position != null) position.ApplyPositions();
+    }
 }

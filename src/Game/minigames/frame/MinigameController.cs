@@ -1,40 +1,304 @@
+using System.Collections;
+using BravikWorld.Analytics;
+using BravikWorld.Core;
+using BravikWorld.Core.KezCommon;
 using BravikWorld.Engine;
+using BravikWorld.Framework;
+using BravikWorld.Menu;
+using BravikWorld.Shell;
 
 namespace BravikWorld.Playables;
 
 /// <summary>
-/// The running mini-game as the sound and effect components see it: its level events, the levels still to play
-/// and its save name. The mini-game frame fills in the rest.
+/// The root of every mini-game template: picks the difficulty from the child's skill points, has each level
+/// built, raises the level events, waits out each level's end, stores the skill change and builds the next level
+/// or reports that all levels are finished.
 /// </summary>
-public class MinigameController : Behaviour
+public sealed class MinigameController : Behaviour, IInitializable
 {
-    public static MinigameController? Instance { get; private set; }
+    private static readonly PerEngineState<Holder> _holder = new();
 
-    /// <summary>Raised once per level after its goal was reached and its transition has played in.</summary>
-    public Action? OnEndLevelAction;
+    [SerializeField] private MinigameType _saveId;
+    [SerializeField] private DifficultyPool? _levelGetter;
+    [SerializeField] private LevelGenerator? _newLevelGenerator = default;
 
-    /// <summary>Raised each time a level starts.</summary>
-    public Action? OnStartLevelAction;
+    private RandomList<LevelGenerator>? _cachedLevelGenerator;
+    private LevelGenerator? _cachedLevel;
+    private float _sessionCompletionPercentage;
+    private PlayerSkillPointsToAdd? _playerSkillPointsToAdd;
+    private int _loadLevelTimes;
+    private GameEnvironment _minigameEnvironment = new();
+    private LevelBuilder? _levelBuilder;
+    private LevelBackgroundController? _levelBackgroundController;
+    private LevelGoalTracker? _levelGoalTracker;
+    private GameObject? _previousLevelGo;
+    private GameObject? _currentLevelGo;
+    private Coroutine? _delayToEndLevelCoroutine;
+    private float _delayToEndCurrentLevel;
+    private bool _isNewMiniGame;
+    private bool _hasFinishedAllLevels;
+    private bool _abortedMinigame;
+    private int _levelsToPlay;
+    private int _originalLevelToPlay;
+    private List<PlayedMinigame> _playedLevels = new();
+    private bool _alreadyFinished = true;
 
-    /// <summary>The save id of the game: the name of its content type.</summary>
-    public string SaveName = "";
+    public event Action? OnReachedGoalAction;
+    public event Action? OnResetLevelAction;
+    public event Action? OnSetupLevelGoalsAction;
+    public event Action? OnSetupLevelAction;
+    public event Action? OnStartLevelAction;
+    public event Action? OnEndLevelAction;
+    public event Action? OnFinishedAllLevelsAction;
 
-    public int LevelsRemaining;
+    public static MinigameController? Instance => EngineObject.IsAlive(_holder.Value.Instance) ? _holder.Value.Instance : null;
 
-    public int LevelsToPlay() => LevelsRemaining;
+    public MinigameType SaveId { get => _saveId; set => _saveId = value; }
 
-    protected override void Awake() => Instance = this;
+    public string SaveName => _saveId.ToString();
+
+    public MinigameType MinigameType => _saveId;
+
+    public DifficultyPool? LevelGetter { get => _levelGetter; set => _levelGetter = value; }
+
+    public DifficultySettings? DifficultySettings { get; set; }
+
+    public bool IsInitialized { get; private set; }
+
+    public bool IsNewMiniGame => _isNewMiniGame;
+
+    public int LevelsToPlay => _levelsToPlay;
+
+    public float SessionCompletionPercentage => _sessionCompletionPercentage;
+
+    public bool HasFinishedAllLevels => _hasFinishedAllLevels;
+
+    public GameEnvironment Environment => _minigameEnvironment;
+
+    public GameObject? CurrentLevel => EngineObject.IsAlive(_currentLevelGo) ? _currentLevelGo : null;
+
+    public PlayerSkillPointsToAdd? PlayerSkillPointsToAdd => _playerSkillPointsToAdd ??= GetComponent<PlayerSkillPointsToAdd>();
+
+    public int DifficultyLevel => DifficultyUtils.GetDifficultyLevel(SaveName, _levelGetter);
+
+    public RandomList<LevelGenerator>? CachedLevelGenerator
+    {
+        get
+        {
+            if (_cachedLevelGenerator == null && DifficultySettings != null)
+                _cachedLevelGenerator = new RandomList<LevelGenerator>(DifficultySettings.GetLevelGenerators().ToList());
+            return _cachedLevelGenerator;
+        }
+    }
+
+    public LevelGenerator? LevelGenerator
+    {
+        get
+        {
+            if (GameSession.IsUpgradeGame && _newLevelGenerator != null) return _newLevelGenerator;
+            if (_cachedLevel == null && CachedLevelGenerator is { } list && list.Count > 0) _cachedLevel = list.GetAny();
+            return _cachedLevel;
+        }
+    }
+
+    public void SetLevelGeneratorBeforeInitialize(LevelGenerator? generator) => _cachedLevel = generator;
+
+    public void Initialize()
+    {
+        if (IsInitialized) return;
+        IsInitialized = true;
+        if (Instance != null)
+        {
+            EngineLog.Error("Instance should be null when MinigameController is initialized");
+            return;
+        }
+        _holder.Value.Instance = this;
+        _isNewMiniGame = true;
+        _hasFinishedAllLevels = _abortedMinigame = false;
+        _minigameEnvironment = new GameEnvironment();
+        _levelGoalTracker = GetComponent<LevelGoalTracker>()
+            ?? throw new InvalidOperationException($"Mini-game '{Name}' needs a {nameof(LevelGoalTracker)} on its root.");
+        _levelGoalTracker.Initialize();
+        _levelBackgroundController = GetComponent<LevelBackgroundController>()
+            ?? throw new InvalidOperationException($"Mini-game '{Name}' needs a {nameof(LevelBackgroundController)} on its root.");
+        _levelBackgroundController.Initialize();
+        LoadLevelEntries();
+        _levelBuilder = new LevelBuilder(_saveId);
+        MessageCenter.Instance.AddEventListener(MessageID.GamePlay_MoveToLastPage, OnMoveToLastPage);
+        _minigameEnvironment.Reset(0);
+        int levels = PlayablesRoute.LastSceneType == PlayablesRoute.SceneType.Adventure ? 1 : _levelGetter != null ? _levelGetter.LevelsPerSession : 1;
+        _levelsToPlay = _originalLevelToPlay = levels;
+        _playedLevels = new List<PlayedMinigame>();
+    }
+
+    private void LoadLevelEntries()
+    {
+        if (_levelGetter == null) return;
+        int points = SavedPoints();
+        int difficulty = DifficultyUtils.GetDifficultyLevel(points, _levelGetter.DifficultyCount - 1);
+        GameDebugSkill.DebugLevel(difficulty, points);
+        DifficultySettings = _levelGetter.GetDifficultySettings(difficulty);
+        PlayerSkillPointsToAdd?.Load(DifficultySettings);
+    }
+
+    private int SavedPoints() => DataManager.Instance.CachedGameData.GameProgression.GameSkillMap.TryGetValue(SaveName, out int points) ? points : 0;
+
+    /// <summary>Builds the next level and sets it up; false when nothing could be built.</summary>
+    public bool LoadLevel()
+    {
+        _loadLevelTimes++;
+        _previousLevelGo = _currentLevelGo;
+        var generator = LevelGenerator;
+        var level = _levelBuilder?.BuildLevel(_levelBackgroundController!, generator, _loadLevelTimes, _playedLevels);
+        GameDebugSkill.DebugGame(generator?.GeneratorName);
+        if (level == null) return false;
+        SetUpLevel(level);
+        OnLevelStart();
+        return true;
+    }
+
+    public void SetUpLevel(GameObject level)
+    {
+        _currentLevelGo = level;
+        _delayToEndCurrentLevel = level.GetComponent<LevelController>()?.DelayToEndLevel ?? 0f;
+        OnResetLevelAction?.Invoke();
+        OnSetupLevelGoalsAction?.Invoke();
+        OnSetupLevelAction?.Invoke();
+        if (_loadLevelTimes > 1) _levelBackgroundController!.PlayTransitionAnimation(StartLevel);
+    }
+
+    public void OnLevelStart()
+    {
+        MessageCenter.Instance.TriggerEvent(MessageID.GamePlay_MinigameLevelOnGoing, true, MessageReceiverID.UNLINKED);
+        _alreadyFinished = false;
+    }
+
+    public void StartLevel()
+    {
+        ZunInputManager.Instance?.ForceEnableInput();
+        ClearLevelListeners(_previousLevelGo);
+        if (!_isNewMiniGame && EngineObject.IsAlive(_previousLevelGo)) Destroy(_previousLevelGo);
+        OnStartLevelAction?.Invoke();
+    }
+
+    /// <summary>Every call restarts the end routine.</summary>
+    public void ReachedLevelGoal()
+    {
+        OnReachedGoalAction?.Invoke();
+        StopSpecificCoroutine(_delayToEndLevelCoroutine);
+        _delayToEndLevelCoroutine = StartCoroutine(DelayToEndLevel());
+    }
+
+    private IEnumerator DelayToEndLevel()
+    {
+        if (_delayToEndCurrentLevel <= 0f) yield return null;
+        else yield return new WaitForSeconds(_delayToEndCurrentLevel);
+        OnEndLevelAction?.Invoke();
+    }
+
+    public void OnLevelEnds()
+    {
+        MessageCenter.Instance.TriggerEvent(MessageID.GamePlay_MinigameLevelOnGoing, false, MessageReceiverID.UNLINKED);
+        if (_alreadyFinished) return;
+        AnalHelper.Log(AnalEvent.GameSession_Minigame_Level, new Dictionary<AnalParam, string>
+        {
+            [AnalParam.MinigameName] = SaveName,
+            [AnalParam.LevelName] = _cachedLevel?.GeneratorName ?? "",
+            [AnalParam.DifficultyLevel] = DifficultyLevel.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        }, AnalyticsType.Sensor);
+        _levelsToPlay--;
+        _sessionCompletionPercentage = PlayablesRoute.LastSceneType == PlayablesRoute.SceneType.Adventure || _levelGetter == null
+            ? 1f
+            : 1f - _levelsToPlay / (float)_levelGetter.LevelsPerSession;
+        _cachedLevel = null;
+        _alreadyFinished = true;
+        var record = DataManager.Instance.CachedGameData;
+        record.GamesPlayedCounter.IncreaseMinigamePlayedCount(_saveId);
+        DataManager.Instance.SaveData();
+    }
+
+    public void SaveSkillLevelAndUpdateDifficulty()
+    {
+        if (_levelGetter == null) return;
+        var map = DataManager.Instance.CachedGameData.GameProgression.GameSkillMap;
+        int saved = map.TryGetValue(SaveName, out int points) ? points : map[SaveName] = 0;
+        int last = _levelGetter.DifficultyCount - 1;
+        int oldIndex = Math.Min(saved / DifficultyUtils.SkillPointsPerDifficultyLevel, last);
+        int change = PlayerSkillPointsToAdd?.ClampSkillByBounds() ?? 0;
+        int updated = Math.Clamp(saved + change, 0, DifficultyUtils.GetSkillPointsLimit(Math.Max(last, 0)));
+        map[SaveName] = updated;
+        DataManager.Instance.SaveData();
+        if (Math.Min(updated / DifficultyUtils.SkillPointsPerDifficultyLevel, last) != oldIndex)
+        {
+            _cachedLevelGenerator = null;
+            _cachedLevel = null;
+        }
+        LoadLevelEntries();
+    }
+
+    public void ClearCurrentAndShowNextStep()
+    {
+        ClearLevelListeners(_currentLevelGo);
+        if (_levelsToPlay > 0 && GoToNextLevel()) return;
+        OnFinishedAllLevelsAction?.Invoke();
+        _hasFinishedAllLevels = true;
+    }
+
+    public bool GoToNextLevel()
+    {
+        PlayerSkillPointsToAdd?.ResetBetweenLevel();
+        _isNewMiniGame = false;
+        _minigameEnvironment.IncreaseLevel();
+        return LoadLevel();
+    }
+
+    private void OnMoveToLastPage()
+    {
+        _minigameEnvironment.Reset(_minigameEnvironment.CurrentLevel - 2);
+        _levelsToPlay = Math.Min(_originalLevelToPlay + 1, _levelsToPlay + 2);
+    }
+
+    /// <summary>Leaving mid-session takes the abort points; the level's pending change is dropped.</summary>
+    public void DoAbort()
+    {
+        if (_hasFinishedAllLevels || _abortedMinigame) return;
+        _abortedMinigame = true;
+        if (_levelGetter == null) return;
+        var map = DataManager.Instance.CachedGameData.GameProgression.GameSkillMap;
+        int saved = map.TryGetValue(SaveName, out int points) ? points : 0;
+        int limit = DifficultyUtils.GetSkillPointsLimit(Math.Max(_levelGetter.DifficultyCount - 1, 0));
+        map[SaveName] = Math.Clamp(saved - (PlayerSkillPointsToAdd?.OnAbortValue() ?? 0), 0, limit);
+        DataManager.Instance.SaveData();
+    }
+
+    public void ClearGameListeners()
+    {
+        _levelGoalTracker?.ClearListeners();
+        _levelBackgroundController?.ClearListeners();
+        ClearLevelListeners(_currentLevelGo);
+        MessageCenter.Instance.RemoveEventListener(MessageID.GamePlay_MoveToLastPage, OnMoveToLastPage);
+        if (ReferenceEquals(_holder.Value.Instance, this)) _holder.Value.Instance = null;
+    }
+
+    public void ClearLevelListeners(GameObject? level)
+    {
+        if (!EngineObject.IsAlive(level)) return;
+        level!.GetComponent<LevelController>()?.ClearListeners();
+    }
+
+    public void StopSpecificCoroutine(Coroutine? routine)
+    {
+        if (routine != null) StopCoroutine(routine);
+    }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Instance, this)) Instance = null;
+        StopSpecificCoroutine(_delayToEndLevelCoroutine);
+        ClearGameListeners();
     }
 
-    public void StartLevel() => OnStartLevelAction?.Invoke();
-
-    public void EndLevel()
+    private sealed class Holder
     {
-        if (LevelsRemaining > 0) LevelsRemaining--;
-        OnEndLevelAction?.Invoke();
+        public MinigameController? Instance;
     }
 }

@@ -62,7 +62,7 @@ public static class LanguageUtility
 
     public static KezBaseLanguage MiniBookLanguage => Detected().CurrentBookLanguage;
 
-    public static KezBaseLanguage FeedbackLanguage => Database.Resource.LanguageDatabase.FallBackLanguage;
+    public static KezBaseLanguage FeedbackLanguage => Database.Resource.LanguageDatabase?.FallBackLanguage ?? KezBaseLanguage.English;
 
     public static KezBaseCountryCode CountryCode
     {
@@ -81,6 +81,7 @@ public static class LanguageUtility
     public static KezBaseLanguage SpecificFallbackLanguage(KezBaseLanguage language)
     {
         var database = Database.Resource.LanguageDatabase;
+        if (database == null) return language;
         return database.SupportsLanguage(language) ? language : database.FallBackLanguage;
     }
 

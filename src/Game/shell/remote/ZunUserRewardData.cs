@@ -125,7 +125,7 @@ public class ZunUserRewardData
         foreach (var entry in response?.data.decorateList ?? Array.Empty<RewardData>())
         {
             serverIds.Add(entry.decorateId);
-            var found = Database.Resource.RewardDatabase.FindByID(entry.decorateId);
+            var found = Database.Resource.RewardDatabase?.FindByID(entry.decorateId) ?? new RewardDatabase.Result();
             if (found.Type == RewardType.Unassigned) continue;
             if (data.ContainsActorReward(found.ActorID, found.Type, entry.decorateId)) continue;
             data.AddActorReward(found.ActorID, found.Type, entry.decorateId);

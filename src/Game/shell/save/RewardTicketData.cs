@@ -35,7 +35,7 @@ public class RewardTicketData
 
     private static bool TryFindPointType(MinigameType type, out GameRewardPointType pointType)
     {
-        var entry = Database.Resource.PlayableDatabase.Find(type);
+        var entry = Database.Resource.PlayableDatabase?.Find(type);
         pointType = entry?.GameRewardPointType ?? GameRewardPointType.None;
         if (entry != null) return true;
         KezLogger.LogError("ERROR", string.Format("Cannot find {0} in PlayableDatabase", type));

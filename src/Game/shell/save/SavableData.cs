@@ -53,7 +53,7 @@ public class SavableData
     {
         if (entry.Type == GameRewardType.ActorReward)
         {
-            var found = Database.Resource.RewardDatabase.FindByID(entry.ContentID);
+            var found = Database.Resource.RewardDatabase?.FindByID(entry.ContentID) ?? new RewardDatabase.Result();
             if (found.Type != RewardType.Unassigned)
             {
                 AddActorReward(found.ActorID, found.Type, entry.ContentID);

@@ -21,7 +21,7 @@ public class UnlockablesData
 
     public void Add(MinigameType type)
     {
-        var unlockable = Database.Resource.UnlockableDatabase.FindByContentType(type);
+        var unlockable = Database.Resource.UnlockableDatabase?.FindByContentType(type);
         if (unlockable == null) KezLogger.LogWarning(nameof(UnlockablesData), string.Format("{0} not in Unlockable database", type));
         else Add(unlockable.ID);
     }

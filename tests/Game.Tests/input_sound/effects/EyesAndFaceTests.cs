@@ -106,7 +106,11 @@ public class EyesAndFaceTests
     public void After_the_level_ends_the_eyes_no_longer_follow_fingers()
     {
         using var rig = new SoundRig();
-        var controller = new GameObject("Minigame").AddComponent<MinigameController>();
+        var game = new GameObject("Minigame");
+        game.AddComponent<LevelGoalTracker>();
+        game.AddComponent<LevelBackgroundController>();
+        var controller = game.AddComponent<MinigameController>();
+        controller.Initialize();
         var eyes = Eyes(1);
         var finger = new FingerScript(rig.Engine);
         finger.Put(0, new Vector2(300, 300));
@@ -114,7 +118,8 @@ public class EyesAndFaceTests
         finger.Lift(0);
         Assert.False(eyes.IsFollowingFinger);
 
-        controller.EndLevel();
+        controller.ReachedLevelGoal();
+        rig.Step(2);
         finger.Put(0, new Vector2(300, 300));
 
         Assert.False(eyes.IsFollowingFinger);

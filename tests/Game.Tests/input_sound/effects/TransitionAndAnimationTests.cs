@@ -95,8 +95,13 @@ public class TransitionAndAnimationTests
     public void A_composed_transition_plays_at_a_level_end_only_while_levels_are_left(int levelsBefore, bool plays)
     {
         using var rig = new SoundRig();
-        var controller = new GameObject("Minigame").AddComponent<MinigameController>();
-        controller.LevelsRemaining = levelsBefore;
+        var game = new GameObject("Minigame");
+        game.AddComponent<LevelGoalTracker>();
+        game.AddComponent<LevelBackgroundController>();
+        var controller = game.AddComponent<MinigameController>();
+        controller.LevelGetter = new DifficultyPool { LevelsPerSession = levelsBefore, Settings = new[] { new DifficultySettings() } };
+        controller.Initialize();
+        controller.OnLevelStart();
         var animator = AnimatorWith("Curtain", "play");
         var go = new GameObject("Composed");
         go.SetActive(false);
@@ -105,7 +110,8 @@ public class TransitionAndAnimationTests
         composed._animator = animator;
         go.SetActive(true);
 
-        controller.EndLevel();
+        controller.ReachedLevelGoal();
+        rig.Step(2);
 
         Assert.Equal(plays, animator.GetBool("play"));
     }

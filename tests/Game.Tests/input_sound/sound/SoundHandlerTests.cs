@@ -111,10 +111,10 @@ public class SoundHandlerTests
     {
         using var rig = new SoundRig();
         var manager = Manager([Info("VO_Game_Intro", 3f)], []);
-        if (playedBefore) BravikWorld.Shell.DataManager.Instance.CachedGameData.GameProgression.GameSkillMap["Numbers"] = 2;
+        if (playedBefore) BravikWorld.Shell.DataManager.Instance.CachedGameData.GameProgression.GameSkillMap["GameTracingNumbers"] = 2;
         var go = new GameObject("Minigame");
         var controller = go.AddComponent<MinigameController>();
-        controller.SaveName = "Numbers";
+        controller.SaveId = BravikWorld.Shell.MinigameType.GameTracingNumbers;
         go.AddComponent<GameIntroTrigger>()._voSound = manager._soundPlayerFx!.soundLists[0].sounds[0];
         rig.Step();
 

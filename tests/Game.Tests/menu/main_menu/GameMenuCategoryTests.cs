@@ -29,7 +29,7 @@ public sealed class GameMenuCategoryTests : IDisposable
 
     public void Dispose()
     {
-        MenuContentFilter.IsHiddenContent = static _ => false;
+        MenuContentFilter.IsHiddenContent = MenuContentFilter.Default;
         MenuTileDataManager.DestroySingleton();
         _engine.Dispose();
     }

@@ -52,10 +52,9 @@ public sealed class MenuTileDataTests : IDisposable
     [InlineData(false, false, false, 7)]
     public void A_game_entry_takes_the_database_record_and_a_new_tag_only_while_unseen(bool isNew, bool seen, bool hasTag, int sorting)
     {
-        Database.Resource.UnlockableDatabase.Entries.Add(new Unlockable
-        {
-            ContentType = MinigameType.GameShapes, StageType = StageCategory.Games, IsNew = isNew, SortingIndex = 4,
-        });
+        var unlockable = Database.Resource.UnlockableDatabase!.FindByContentType(MinigameType.GameShapes)!;
+        unlockable.IsNew = isNew;
+        unlockable.SortingIndex = 4;
         if (seen) DataManager.Instance.CachedGameData.GameIsNewData.NewToOldGame(MinigameType.GameShapes);
 
         var entry = MenuTileDataManager.Instance.SetGameMenuTileData(Record(MinigameType.GameShapes), _row, 3, useUnlockable: isNew || seen);
@@ -69,7 +68,8 @@ public sealed class MenuTileDataTests : IDisposable
     [Fact]
     public void A_type_unknown_to_the_database_gives_defaults_and_the_menus_own_picture()
     {
-        var entry = MenuTileDataManager.Instance.SetGameMenuTileData(Record(MinigameType.GameTrashSorting), _row, 5, true);
+        var entry = MenuTileDataManager.Instance.SetGameMenuTileData(Record(MinigameType.MoboTimeTv), _row, 5, true);
+        Assert.Null(Database.Resource.UnlockableDatabase!.FindByContentType(MinigameType.MoboTimeTv));
         Assert.Equal(StageCategory.Games, entry.StageCategory);
         Assert.False(entry.IsNew);
         Assert.False(entry.IsComingSoon);

@@ -44,7 +44,7 @@ public sealed class LanguageChoiceTests
     public void A_language_the_game_does_not_offer_becomes_the_fallback_language()
     {
         using var state = new ShellTestState("Thai", "th_TH");
-        Database.Resource.LanguageDatabase.Enabled.Remove(KezBaseLanguage.Thai);
+        Database.Resource.LanguageDatabase!.Database.First(l => l.Value == KezBaseLanguage.Thai).Enabled = false;
 
         Assert.Equal(KezBaseLanguage.English, LanguageUtility.CurrentLanguage);
         // The book language is the device language as detected, before the fallback rule.

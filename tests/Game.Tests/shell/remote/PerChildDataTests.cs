@@ -10,6 +10,7 @@ using BravikWorld.FrameworkUI;
 using BravikWorld.House;
 using BravikWorld.Lessons;
 using BravikWorld.Shell;
+using BravikWorld.Tests.House;
 using BravikWorld.Tests.Framework;
 
 namespace BravikWorld.Tests.ShellData;
@@ -70,7 +71,7 @@ public sealed class PerChildDataTests
     {
         using var scope = Start(out var account);
         foreach (int id in new[] { 1, 2, 3, 4, 5, 6 })
-            Database.Resource.RewardDatabase.Rewards[id] = new RewardDatabase.Result { ActorID = id % 2, Type = RewardType.Furniture };
+            RewardFixtures.AddReward(id % 2, RewardType.Furniture, id);
         var record = DataManager.Instance.CachedGameData;
         record.AddActorReward(1, RewardType.Furniture, 1);
         record.AddActorReward(0, RewardType.Furniture, 2);
@@ -111,7 +112,7 @@ public sealed class PerChildDataTests
     public void A_failing_reward_upload_is_tried_a_bounded_number_of_times()
     {
         using var scope = Start(out var account);
-        Database.Resource.RewardDatabase.Rewards[8] = new RewardDatabase.Result { ActorID = 0, Type = RewardType.Hat };
+        RewardFixtures.AddReward(0, RewardType.Hat, 8);
         DataManager.Instance.CachedGameData.AddActorReward(0, RewardType.Hat, 8);
         ServeCloud(scope, "");
         scope.Backend.Map(Upsert, 200, "{\"code\":5,\"message\":\"busy\"}");
@@ -128,7 +129,7 @@ public sealed class PerChildDataTests
     public void An_email_account_never_calls_the_reward_service()
     {
         using var scope = Start(out var account);
-        Database.Resource.RewardDatabase.Rewards[8] = new RewardDatabase.Result { ActorID = 0, Type = RewardType.Hat };
+        RewardFixtures.AddReward(0, RewardType.Hat, 8);
         DataManager.Instance.CachedGameData.AddActorReward(0, RewardType.Hat, 8);
         ServeCloud(scope, "");
         ServeRewards(scope, "[]");
@@ -145,7 +146,7 @@ public sealed class PerChildDataTests
     public void Logging_out_of_a_phone_account_resets_the_rewards_and_the_queue()
     {
         using var scope = Start(out var account);
-        Database.Resource.RewardDatabase.Rewards[8] = new RewardDatabase.Result { ActorID = 0, Type = RewardType.Hat };
+        RewardFixtures.AddReward(0, RewardType.Hat, 8);
         var record = DataManager.Instance.CachedGameData;
         record.AddActorReward(0, RewardType.Hat, 8);
         record.RemainRewardData.AddRemainRewardId(8);

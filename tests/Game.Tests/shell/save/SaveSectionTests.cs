@@ -118,20 +118,16 @@ public sealed class SaveSectionTests
     public void Points_of_every_game_type_fold_into_the_mini_game_list()
     {
         using var state = new ShellTestState();
-        var playables = Database.Resource.PlayableDatabase.Entries;
-        playables.Add(new PlayableEntry { Type = MinigameType.GameTangram, GameRewardPointType = GameRewardPointType.GameTangram });
-        playables.Add(new PlayableEntry { Type = MinigameType.GameBalance, GameRewardPointType = GameRewardPointType.GameWeights });
-        playables.Add(new PlayableEntry { Type = MinigameType.JobBakery, GameRewardPointType = GameRewardPointType.JobBakery });
         var record = DataManager.Instance.CachedGameData;
 
         Assert.Equal(1, record.BeatGame(MinigameType.GameTangram));
         Assert.Equal(2, record.BeatGame(MinigameType.GameBalance));
         Assert.Equal(1, record.BeatGame(MinigameType.JobBakery));
-        Assert.Equal(0, record.BeatGame(MinigameType.GameMemory));
+        Assert.Equal(0, record.BeatGame(MinigameType.MoboTimeTv));
 
         Assert.Equal(new[] { MinigameType.GameTangram, MinigameType.GameBalance }, record.FindGameRewardTicket(GameRewardPointType.GameTangram));
         Assert.Contains(state.Lines, l => l.Contains("Get one point for GameWeights, now total is 2"));
-        Assert.Contains(state.Lines, l => l.Contains("Cannot find GameMemory in PlayableDatabase"));
+        Assert.Contains(state.Lines, l => l.Contains("Cannot find MoboTimeTv in PlayableDatabase"));
         record.ClearRewardPoints(MinigameType.GameBalance);
         Assert.Empty(record.FindGameRewardTicket(GameRewardPointType.MiniGame));
         Assert.Single(record.FindGameRewardTicket(GameRewardPointType.JobBakery));
@@ -203,7 +199,7 @@ public sealed class SaveSectionTests
     public void Seen_games_unlockables_and_play_counts_keep_newest_first_without_repeats()
     {
         using var state = new ShellTestState();
-        Database.Resource.UnlockableDatabase.Entries.Add(new Unlockable { ID = 40, ContentType = MinigameType.JobDoctor });
+        Database.Resource.UnlockableDatabase!.FindByContentType(MinigameType.JobDoctor)!.ID = 40;
         var record = DataManager.Instance.CachedGameData;
 
         record.GameIsNewData.NewToOldGame(MinigameType.GameMemory);
@@ -211,14 +207,14 @@ public sealed class SaveSectionTests
         record.GameIsNewData.NewToOldGame(MinigameType.GameMemory);
         record.UnlockablesData.Add(new[] { 1, 2, 1 });
         record.AddUnlockable(MinigameType.JobDoctor);
-        record.AddUnlockable(MinigameType.JobGarage);
+        record.AddUnlockable(MinigameType.MoboTimeTv);
         record.GamesPlayedCounter.IncreaseMinigamePlayedCount(MinigameType.GameMemory);
         record.GamesPlayedCounter.IncreaseMinigamePlayedCount(MinigameType.GameMemory);
 
         Assert.Equal(new[] { (int)MinigameType.GameShapes, (int)MinigameType.GameMemory }, record.GameIsNewData.OldGameIDs);
         Assert.Equal(new[] { 40, 2, 1 }, record.GetUnlockedUnlockableIDs());
         Assert.Equal(0, record.FindUnlockableIndex(40));
-        Assert.Contains(state.Lines, l => l.Contains("JobGarage not in Unlockable database"));
+        Assert.Contains(state.Lines, l => l.Contains("MoboTimeTv not in Unlockable database"));
         Assert.Equal(2, record.GamesPlayedCounter.GetPlayedCount(MinigameType.GameMemory));
         Assert.Equal(0, record.GamesPlayedCounter.GetPlayedCount(MinigameType.GameShapes));
     }
@@ -227,7 +223,7 @@ public sealed class SaveSectionTests
     public void Mascots_get_their_default_rewards_once_and_rewards_reach_the_right_mascot()
     {
         using var state = new ShellTestState();
-        Database.Resource.RewardDatabase.Rewards[21] = new RewardDatabase.Result { ActorID = 1, Type = RewardType.Hat };
+        BravikWorld.Tests.House.RewardFixtures.AddReward(1, RewardType.Hat, 21);
         var record = DataManager.Instance.CachedGameData;
 
         record.Reward(new GameRewardEntry { Type = GameRewardType.ActorReward, ContentID = 21 });

@@ -1,3 +1,4 @@
+using BravikWorld.House;
 using BravikWorld.Shell;
 
 namespace BravikWorld.Menu;
@@ -5,6 +6,8 @@ namespace BravikWorld.Menu;
 /// <summary>Which catalogue content the remote settings hide from the menu.</summary>
 public static class MenuContentFilter
 {
-    /// <summary>The remote per-content switch; until the content settings exist nothing is hidden.</summary>
-    public static Func<MinigameType, bool> IsHiddenContent { get; set; } = static _ => false;
+    /// <summary>The remote per-content switch of the content settings; tests may replace it.</summary>
+    public static Func<MinigameType, bool> IsHiddenContent { get; set; } = Default;
+
+    public static bool Default(MinigameType type) => ContentRemoteSettings.Instance.IsHiddenContent(type);
 }

@@ -33,7 +33,7 @@ public sealed class MenuTileDataManager : Singleton<MenuTileDataManager>
         var type = record.MinigameType;
         if (type != MinigameType.ComingSoon && _allGameTileData.TryGetValue(type, out var cached)) return cached;
 
-        var unlockable = Database.Resource.UnlockableDatabase.FindByContentType(type);
+        var unlockable = Database.Resource.UnlockableDatabase?.FindByContentType(type);
         bool isNew = unlockable?.IsNew ?? false;
         var entry = new MenuTileEntry
         {

@@ -3,24 +3,27 @@ using BravikWorld.Engine;
 
 namespace BravikWorld.Playables;
 
-/// <summary>An action component that scenes wire to events and timelines; each kind overrides <see cref="InvokeAction"/>.</summary>
+/// <summary>The toolkit's unit of work: a component with one action, run by its owner's events.</summary>
 public class Invokable : Behaviour, IInitializable
 {
-    public bool _invokeOnAwake;
+    [SerializeField] protected bool _invokeOnAwake;
 
     public virtual bool IsInitialized { get; protected set; }
 
-    /// <summary>Prepares the action before use.</summary>
-    public virtual void Initialize() => IsInitialized = true;
+    public virtual void Initialize()
+    {
+        if (!IsInitialized) IsInitialized = true;
+    }
 
-    public virtual void InvokeAction() { }
+    public virtual void InvokeAction()
+    {
+    }
 
-    /// <summary>The creation step: runs the action at once when asked to on awake.</summary>
+    /// <summary>Runs the action by hand while testing a scene.</summary>
+    public void TestInvoke() => InvokeAction();
+
     protected override void Awake()
     {
         if (_invokeOnAwake) InvokeAction();
     }
-
-    /// <summary>The destruction step; derived actions call it first.</summary>
-    protected override void OnDestroy() { }
 }

@@ -1,0 +1,48 @@
+using BravikWorld.Engine;
+using BravikWorld.Shell;
+
+namespace BravikWorld.House;
+
+/// <summary>Shows the icon of the pending gift, or the last announced list's own icon.</summary>
+public sealed class SetupRewardIcon : Behaviour
+{
+    public SvgRenderer? svgRenderer;
+
+    public static SvgPicture? GetIcon(GameRewardEntry entry)
+    {
+        switch (entry.Type)
+        {
+            case GameRewardType.Unlockable:
+                return Database.Resource.UnlockableDatabase?.FindByID(entry.ContentID)?.Icon;
+            case GameRewardType.ActorReward:
+                var found = Database.Resource.RewardDatabase?.FindByID(entry.ContentID);
+                return found?.Type switch
+                {
+                    RewardType.Clothes => found.Clothes?.ClothesIcon,
+                    RewardType.Hat => found.Hat?.HatIcon,
+                    RewardType.Furniture => found.Furniture?.Icon,
+                    _ => null,
+                };
+            default:
+                return null;
+        }
+    }
+
+    public void ShowIconByRewardId(int rewardId)
+    {
+        RewardSystem.lastRewardBox ??= Database.Resource.GameRewardDatabase?.GetRewardById(rewardId);
+        if (svgRenderer == null) return;
+        if (RewardSystem.lastRewardBox is { } pending) svgRenderer.Picture = GetIcon(pending);
+        else if (RewardSystem.LastRewardsGroup is { } group) svgRenderer.Picture = group.CustomIcon;
+    }
+
+    public void ShowIcon() => ShowIconByRewardId(DataManager.Instance.CachedGameData.RemainRewardData.LastRwardId);
+
+    /// <summary>Bound to a scene event: shows the icon, then empties the gift queue.</summary>
+    public void Setup()
+    {
+        ShowIcon();
+        DataManager.Instance.CachedGameData.RemainRewardData.RestData();
+        DataManager.Instance.SaveData();
+    }
+}

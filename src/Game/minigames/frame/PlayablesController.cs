@@ -1,0 +1,349 @@
+using System.Collections;
+using BravikWorld.Analytics;
+using BravikWorld.Core;
+using BravikWorld.Engine;
+using BravikWorld.Framework;
+using BravikWorld.House;
+using BravikWorld.InputSound;
+using BravikWorld.Menu;
+using BravikWorld.Shell;
+
+namespace BravikWorld.Playables;
+
+/// <summary>
+/// The mini-game scene's controller: reads the session, builds the content's template under the content root,
+/// starts its first level, and at the end runs the reward check and the replay popup or returns to the menu.
+/// </summary>
+public sealed class PlayablesController : Behaviour
+{
+    public const float WAIT_GAME_COMPLETE = 0.5f;
+    public const string EVENT_REPLAY = "Replay";
+    public const string EVENT_NOT_REPLAY = "Not Replay";
+    public const string CheckRewardInputKey = "PlayablesControllerCheckReward";
+    private const float CheckRewardInputSeconds = 5f;
+
+    private static readonly PerEngineState<Statics> _statics = new();
+
+    [SerializeField] private MinigameType _fallbackMinigameType = default;
+    [SerializeField] private string _fallbackMinigamePath = "";
+    [SerializeField] private Transform? _gameRootTransform = default;
+    [SerializeField] private PlayablesTransitionController? _playablesTransitionController = default;
+    [SerializeField] private GameObject? _exitButton = default;
+    [SerializeField] private GameEvent _onCompleteInAdventure = new();
+
+    private PlayablesBuilder? _gameBuilder;
+    private bool _isLoadGameFromMainPage;
+    private bool _isFinishAllLevel;
+    private string _tvEpisodeName = "";
+    private Coroutine? _buildCoroutineHandle;
+    private Coroutine? _loadNextGame;
+    private MinigameController? _currentMinigame;
+    private event Action<GameObject?>? _onBuiltGame;
+
+    public static PlayablesController? Instance => EngineObject.IsAlive(_statics.Value.Instance) ? _statics.Value.Instance : null;
+
+    /// <summary>How many times the current game was replayed from the replay popup.</summary>
+    public static int ReplayTimes => _statics.Value.ReplayTimes;
+
+    public static bool IsInPlayablesTransition => _statics.Value.IsInPlayablesTransition;
+
+    public MinigameController? CurrentMinigame => EngineObject.IsAlive(_currentMinigame) ? _currentMinigame : null;
+
+    public string ReplayStatus => _statics.Value.ReplayTimes > 0 ? EVENT_REPLAY : EVENT_NOT_REPLAY;
+
+    public event Action<GameObject?>? OnBuiltGame
+    {
+        add => _onBuiltGame += value;
+        remove => _onBuiltGame -= value;
+    }
+
+    protected override void Start()
+    {
+        if (_exitButton != null) _exitButton.SetActive(false);
+        _tvEpisodeName = "";
+        _isLoadGameFromMainPage = true;
+        _isFinishAllLevel = false;
+        _statics.Value.Instance = this;
+        _gameBuilder = new PlayablesBuilder(_gameRootTransform);
+        _playablesTransitionController?.Initialize();
+        MessageCenter.Instance.AddEventListener(MessageID.Common_GotoMenu, AbortGame);
+        GameObject.AddComponent<HouseCommandsLoader>().CommandGroups.Add(typeof(PlayablesControllerCommand));
+
+        string path;
+        if (GameSession.SessionStarted && GameSession.LastMiniGamePlayed is { } played)
+        {
+            if (played.SpecialLevel != null)
+                MessageCenter.Instance.TriggerEvent(MessageID.GamePlay_SetSpecialLevel, played.SpecialLevel, MessageReceiverID.UNLINKED);
+            path = played.MinigamePath;
+        }
+        else
+        {
+            GameSession.IsUpgradeGame = true;
+            GameSession.StartSession(_fallbackMinigamePath, _fallbackMinigameType, null);
+            path = _fallbackMinigamePath;
+        }
+        BuildGame(path, GameSession.SessionArgs);
+    }
+
+    public void BuildGame(string path, string args)
+    {
+        ClearPreviousMiniGame();
+        _buildCoroutineHandle = StartCoroutine(_gameBuilder!.BuildMinigame(path, OnMinigameBuilt));
+    }
+
+    private void ClearPreviousMiniGame()
+    {
+        if (_currentMinigame != null)
+        {
+            _currentMinigame.OnFinishedAllLevelsAction -= OnFinishedAllLevels;
+            _currentMinigame.OnFinishedAllLevelsAction -= FinishedAllLevels;
+            _currentMinigame.ClearGameListeners();
+            if (EngineObject.IsAlive(_currentMinigame)) Destroy(_currentMinigame.GameObject);
+            _currentMinigame = null;
+        }
+        _tvEpisodeName = "";
+    }
+
+    private void OnMinigameBuilt(GameObject? root)
+    {
+        if (root == null)
+        {
+            // Nothing to play: back to the menu rather than an empty scene.
+            EngineLog.Error($"The content '{GameSession.LastMiniGamePlayed?.MinigamePath}' could not be loaded; returning to the menu.");
+            EndPlayableAndBackMenu();
+            return;
+        }
+        var handler = root.GetComponent<MinigameArgsHandler>();
+        if (handler != null)
+        {
+            ZunInputManager.Instance?.ForceEnableInput();
+            handler.HandleArgs(GameSession.SessionArgs);
+        }
+        var controller = root.GetComponent<MinigameController>();
+        ReportStart(controller, handler);
+        if (controller != null)
+        {
+            _currentMinigame = controller;
+            controller.OnFinishedAllLevelsAction += OnFinishedAllLevels;
+            StartMiniGame(controller);
+        }
+        else if (handler != null)
+        {
+            ShowExitButton();
+        }
+        _onBuiltGame?.Invoke(root);
+    }
+
+    private void StartMiniGame(MinigameController controller)
+    {
+        if (controller.CurrentLevel == null)
+        {
+            // The first level could not be built: the child goes back to the menu rather than wait with input on.
+            EngineLog.Error($"The first level of {controller.SaveName} could not be built; returning to the menu.");
+            EndPlayableAndBackMenu();
+            return;
+        }
+        if (_isLoadGameFromMainPage) controller.StartLevel();
+        else if (_playablesTransitionController != null && _playablesTransitionController.IsInForward)
+            _playablesTransitionController.BackwardTransition(controller.StartLevel);
+        var popup = _statics.Value.TransitionConfirmPopup;
+        if (_statics.Value.IsInPlayablesTransition && EngineObject.IsAlive(popup) && popup!.IsInSwitchFadein)
+            popup.PlaySwitchFadeout(HandleReplayConfirmSwitchFadeoutFinish);
+        else
+            ShowExitButton();
+        controller.OnFinishedAllLevelsAction += FinishedAllLevels;
+    }
+
+    private void ReportStart(MinigameController? controller, MinigameArgsHandler? handler)
+    {
+        var activity = DataManager.Instance.CachedGameData.UserActivityData;
+        if (controller != null && PlayablesRoute.LastSceneType == PlayablesRoute.SceneType.Menu)
+        {
+            AnalHelper.Log(AnalEvent.Start_Activity, new Dictionary<AnalParam, string>
+            {
+                [AnalParam.ActivityName] = controller.SaveName,
+                [AnalParam.ActivityLevel] = controller.DifficultyLevel.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                [AnalParam.ReplayStatus] = ReplayStatus,
+            }, AnalyticsType.All);
+        }
+        if (controller != null) activity.AddPlayedGame(controller.SaveName);
+        else if (handler != null) activity.AddPlayedGame(_tvEpisodeName);
+    }
+
+    private void ShowExitButton()
+    {
+        if (_exitButton != null) _exitButton.SetActive(true);
+    }
+
+    private void HideExitButton()
+    {
+        if (_exitButton != null) _exitButton.SetActive(false);
+    }
+
+    /// <summary>The mini-game has no level left: the reward check, then the replay offer or the way back.</summary>
+    public void OnFinishedAllLevels()
+    {
+        _isLoadGameFromMainPage = false;
+        StartCoroutine(CheckReward());
+    }
+
+    private IEnumerator CheckReward()
+    {
+        SoundManagerGame.StopCurrentMusic();
+        if (PlayablesRoute.LastSceneType == PlayablesRoute.SceneType.Game) yield break;
+        yield return new WaitForSeconds(0.1f);
+        if (PlayablesRoute.LastSceneType == PlayablesRoute.SceneType.Adventure)
+        {
+            _loadNextGame = StartCoroutine(AdventureEnd());
+            yield break;
+        }
+        if (GameSession.LastCategoryEntered is GameMenuCategoryType.ColorWorld or GameMenuCategoryType.InteractVideos)
+        {
+            _statics.Value.TransitionConfirmPopup = null;
+            EndPlayable(false);
+            yield break;
+        }
+        ZunInputManager.Instance?.DisableInput(CheckRewardInputKey, CheckRewardInputSeconds);
+        _statics.Value.TransitionConfirmPopup = ReplayConfirmPopup.Instance;
+        var type = GameSession.LastMiniGamePlayed?.Type ?? MinigameType.Unassigned;
+        RewardSystem.CheckRewardingPlayer(type, HandleCheckRewardCallback, null);
+    }
+
+    /// <summary>Records the session's completion.</summary>
+    public void FinishedAllLevels()
+    {
+        _isFinishAllLevel = true;
+        if (_currentMinigame == null) return;
+        AnalHelper.Log(AnalEvent.GameSession_Minigame_Completed, new Dictionary<AnalParam, string>
+        {
+            [AnalParam.MinigameName] = _currentMinigame.SaveName,
+            [AnalParam.DifficultyLevel] = _currentMinigame.DifficultyLevel.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        }, AnalyticsType.Sensor);
+        DataManager.Instance.CachedGameData.UserActivityData.AddCompletedGame(_currentMinigame.SaveName);
+    }
+
+    public void HandleCheckRewardCallback(bool hasReward)
+    {
+        ZunInputManager.Instance?.EnableInput(CheckRewardInputKey);
+        EndPlayable(hasReward);
+    }
+
+    /// <summary>A child who has just earned a gift goes back to the menu; otherwise the replay popup counts down.</summary>
+    public void EndPlayable(bool hasReward)
+    {
+        ZunInputManager.Instance?.ForceEnableInput();
+        var popup = _statics.Value.TransitionConfirmPopup;
+        if (hasReward || !EngineObject.IsAlive(popup) || !popup!.CanPlayNextGame())
+        {
+            EndPlayableAndBackMenu();
+            return;
+        }
+        _statics.Value.IsInPlayablesTransition = false;
+        TransitionConfirmSceneLoaded();
+    }
+
+    public void EndPlayableAndBackMenu()
+    {
+        _statics.Value.ReplayTimes = 0;
+        PlayablesRoute.LastSceneType = PlayablesRoute.SceneType.Game;
+        PlayablesRoute.GoToMenu();
+        GameSession.EndSession();
+    }
+
+    public void TransitionConfirmSceneLoaded()
+    {
+        var popup = _statics.Value.TransitionConfirmPopup;
+        if (!EngineObject.IsAlive(popup)) return;
+        popup!.Reset();
+        popup.SetAndStartCountdown(ReplayMinigame, EndPlayableAndBackMenu, ReplayMinigame);
+    }
+
+    public void ReplayMinigame()
+    {
+        _statics.Value.IsInPlayablesTransition = true;
+        HideExitButton();
+        _statics.Value.ReplayTimes++;
+        var popup = _statics.Value.TransitionConfirmPopup;
+        if (EngineObject.IsAlive(popup)) popup!.PlaySwitchFadein();
+    }
+
+    private IEnumerator AdventureEnd()
+    {
+        _onCompleteInAdventure.Invoke();
+        yield return new WaitForSeconds(WAIT_GAME_COMPLETE);
+        _statics.Value.ReplayTimes = 0;
+        GameSession.EndSession();
+    }
+
+    /// <summary>The replayed game has started and the popup has faded out.</summary>
+    public void HandleReplayConfirmSwitchFadeoutFinish()
+    {
+        ShowExitButton();
+        var popup = _statics.Value.TransitionConfirmPopup;
+        if (EngineObject.IsAlive(popup))
+        {
+            popup!.Reset();
+            DonotDestroyOnLoadTemplate.Instance?.DestroyInstanceByType<ReplayConfirmPopup>();
+        }
+        _statics.Value.TransitionConfirmPopup = null;
+        _statics.Value.IsInPlayablesTransition = false;
+        ReplayConfirmPopup.ClosePopup();
+    }
+
+    /// <summary>A video or lesson video has ended: once per scene, the session ends as after a game.</summary>
+    public void OnFinishVideo()
+    {
+        if (_isFinishAllLevel) return;
+        _isFinishAllLevel = true;
+        EndPlayable(false);
+    }
+
+    /// <summary>A video has ended and the player may go on to the next one, given by its session argument text.</summary>
+    public void OnFinishVideoMoveToNextVideo(string nextArgs, bool canGoOn)
+    {
+        if (_isFinishAllLevel) return;
+        _isFinishAllLevel = true;
+        ZunInputManager.Instance?.ForceEnableInput();
+        var played = GameSession.LastMiniGamePlayed;
+        if (!canGoOn || string.IsNullOrEmpty(nextArgs) || played == null)
+        {
+            EndPlayableAndBackMenu();
+            return;
+        }
+        GameSession.IsUpgradeGame = false;
+        GameSession.StartSession(played.MinigamePath, played.Type, nextArgs, null);
+        PlayablesRoute.GoToPlayables();
+    }
+
+    /// <summary>The go-to-menu message: the unfinished game loses its abort points.</summary>
+    public void AbortGame()
+    {
+        var controller = CurrentMinigame;
+        if (controller == null) return;
+        controller.DoAbort();
+        if (_isFinishAllLevel) return;
+        var popup = _statics.Value.TransitionConfirmPopup;
+        if (EngineObject.IsAlive(popup)) popup!.Reset();
+        _statics.Value.ReplayTimes = 0;
+    }
+
+    protected override void OnDestroy()
+    {
+        ClearPreviousMiniGame();
+        MessageCenter.Instance.RemoveEventListener(MessageID.Common_GotoMenu, AbortGame);
+        _gameBuilder?.StopListening();
+        _onBuiltGame = null;
+        if (ReferenceEquals(_statics.Value.Instance, this)) _statics.Value.Instance = null;
+        if (_buildCoroutineHandle != null) StopCoroutine(_buildCoroutineHandle);
+        if (_loadNextGame != null) StopCoroutine(_loadNextGame);
+    }
+
+    // These survive the scene switch that a replay makes.
+    private sealed class Statics
+    {
+        public PlayablesController? Instance;
+        public int ReplayTimes;
+        public bool IsInPlayablesTransition;
+        public BetweenPlayablesTransition? TransitionConfirmPopup;
+    }
+}

@@ -1,0 +1,25 @@
+using BravikWorld.House;
+using BravikWorld.Shell;
+
+namespace BravikWorld.Tests.House;
+
+/// <summary>Adds earnable rewards to the loaded reward database for a test.</summary>
+public static class RewardFixtures
+{
+    public static void AddReward(int actorId, RewardType type, int rewardId)
+    {
+        var actor = Database.Resource.RewardDatabase!.Database[actorId];
+        switch (type)
+        {
+            case RewardType.Hat:
+                actor.HatsEntries.Add(new HatEntry { ID = rewardId });
+                break;
+            case RewardType.Clothes:
+                actor.ClothesEntries.Add(new ClothesEntry { ID = rewardId });
+                break;
+            default:
+                actor.FurnitureEntries.Add(new FurnitureEntry { ID = rewardId });
+                break;
+        }
+    }
+}

@@ -1,0 +1,53 @@
+using BravikWorld.Core;
+using BravikWorld.Engine;
+using BravikWorld.Playables;
+using BravikWorld.Tests.ShellData;
+
+namespace BravikWorld.Tests.Minigames.Frame;
+
+public sealed class EndingScreenTests
+{
+    private static RewardEndingScreen Card()
+    {
+        var template = Resources.Load<Template>("RewardEndingScreens/StampCard")!;
+        return template.Instantiate().GetComponent<RewardEndingScreen>()!;
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void The_card_shows_the_points_and_tells_both_callbacks_whether_it_is_full(int points, bool full)
+    {
+        using var state = new ShellTestState();
+        var card = Card();
+        var calls = new List<string>();
+        var onScreen = new List<bool>();
+        MessageCenter.Instance.AddEventListener<bool>(MessageID.GamePlay_RewardCartoonOnScreen, onScreen.Add);
+
+        card.PlaySequence(points, f => calls.Add($"shown {f} @{Time.TimeSinceStart:0.0}"), f => calls.Add($"end {f} @{Time.TimeSinceStart:0.0}"));
+        double intro = card.intros[points - 1].Duration, stamp = card.stampSteps[points - 1].Duration, fade = card.fadeOut!.Duration;
+        state.Engine.Step((int)((intro + stamp) * 60) + 6);
+        Assert.Equal(points, Enumerable.Range(0, 3).Count(i => card.Transform.Find("Card/Stamp" + i)!.GameObject.ActiveSelf));
+        Assert.Equal(full, card.Transform.Find("Gift")!.GameObject.ActiveSelf);
+        Assert.Single(calls);
+        state.Engine.Step((int)(fade * 60) + 6);
+
+        Assert.Equal(new[] { $"shown {full}", $"end {full}" }, calls.Select(c => c[..c.IndexOf(" @", StringComparison.Ordinal)]));
+        Assert.Equal(new[] { true, false }, onScreen);
+    }
+
+    [Fact]
+    public void Destroying_the_card_stops_it_without_callbacks()
+    {
+        using var state = new ShellTestState();
+        var card = Card();
+        int calls = 0;
+
+        card.PlaySequence(2, _ => calls++, _ => calls++);
+        EngineObject.Destroy(card.GameObject);
+        state.Engine.Step(400);
+
+        Assert.Equal(0, calls);
+    }
+}

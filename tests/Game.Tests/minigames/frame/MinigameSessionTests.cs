@@ -1,0 +1,144 @@
+using BravikWorld.Engine;
+using BravikWorld.House;
+using BravikWorld.Playables;
+using BravikWorld.Shell;
+
+namespace BravikWorld.Tests.Minigames.Frame;
+
+public sealed class MinigameSessionTests
+{
+    private static void PlayLevel(FrameScene scene)
+    {
+        Assert.True(scene.StepUntil(() => LevelEventJournal.Names.Count(n => n == "start") > LevelEventJournal.Names.Count(n => n == "goal reached")));
+        LevelGoalTracker.Instance!.IncreaseScore();
+    }
+
+    [Fact]
+    public void A_catalogue_game_started_from_the_menu_plays_its_levels_in_the_event_order_and_ends_on_the_stamp_card()
+    {
+        using var scene = new FrameScene();
+        scene.LaunchFromMenu(MinigameType.GameMemory);
+
+        Assert.Empty(scene.State.Engine.Log.Errors);
+        var controller = MinigameController.Instance!;
+        Assert.Equal(2, controller.LevelsToPlay);
+        Assert.Equal(new[] { "reset", "goals", "setup", "start", "group Intro1" }, LevelEventJournal.Names.Take(5));
+        // The second intro group waits the first one's 0.5 s.
+        scene.StepSeconds(0.6);
+        Assert.Contains("group Intro2", LevelEventJournal.Names);
+        var times = LevelEventJournal.Entries.Where(e => e.StartsWith("group Intro")).Select(e => double.Parse(e[(e.IndexOf('@') + 1)..])).ToArray();
+        Assert.InRange(times[1] - times[0], 0.49, 0.56);
+
+        PlayLevel(scene);
+        PlayLevel(scene);
+        Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null), string.Join("\n", scene.Lines.TakeLast(15)) + string.Join(",", LevelEventJournal.Entries));
+
+        // The outro group runs 0.4 s, then the level waits its added 0.5 s before the next level is built.
+        double At(string name, int nth) => LevelEventJournal.Entries.Where(e => e.StartsWith(name + " @")).Select(e => double.Parse(e[(e.IndexOf('@') + 1)..], System.Globalization.CultureInfo.InvariantCulture)).ElementAt(nth);
+        Assert.InRange(At("reset", 1) - At("group Outro", 0), 0.88, 0.97);
+        Assert.InRange(At("end", 0) - At("goal reached", 0), 0.19, 0.25);
+        var order = LevelEventJournal.Names.Where(n => !n.StartsWith("group")).ToArray();
+        Assert.Equal(new[] { "reset", "goals", "setup", "start", "goal reached", "end", "reset", "goals", "setup", "start", "goal reached", "end", "finished" }, order);
+        var templates = scene.State.Engine.Log.Entries.Count(e => e.Text.Contains("ERROR LEVELS"));
+        Assert.Equal(0, templates);
+        Assert.Equal(2, DataManager.Instance.CachedGameData.GamesPlayedCounter.GetPlayedCount(MinigameType.GameMemory));
+        Assert.Contains("GameMemory", DataManager.Instance.CachedGameData.UserActivityData.CompletedGameName);
+    }
+
+    [Fact]
+    public void After_the_card_the_replay_popup_counts_down_and_replays_the_same_game_with_the_same_arguments()
+    {
+        using var scene = new FrameScene();
+        scene.LaunchFromMenu(MinigameType.GameMemory);
+        GameSession.SessionArgs = "{\"round\":1}";
+        PlayLevel(scene);
+        PlayLevel(scene);
+
+        Assert.True(scene.StepUntil(() => ReplayConfirmPopup.Instance is { IsCountingDown: true }));
+        var firstController = MinigameController.Instance;
+        // Letting the countdown run out replays: a new scene builds the same game.
+        Assert.True(scene.StepUntil(() => MinigameController.Instance != null && !ReferenceEquals(MinigameController.Instance, firstController)));
+        Assert.True(scene.InPlayables);
+        Assert.Equal(MinigameType.GameMemory, MinigameController.Instance!.SaveId);
+        Assert.Equal("{\"round\":1}", GameSession.SessionArgs);
+        Assert.Equal(1, PlayablesController.ReplayTimes);
+        Assert.Equal(PlayablesController.EVENT_REPLAY, PlayablesController.Instance!.ReplayStatus);
+        Assert.True(scene.StepUntil(() => DonotDestroyOnLoadTemplate.Instance?.GetExistInstanceByType<ReplayConfirmPopup>() == null));
+    }
+
+    [Fact]
+    public void The_back_key_during_the_countdown_refuses_and_the_menu_follows()
+    {
+        using var scene = new FrameScene();
+        scene.LaunchFromMenu(MinigameType.GameMemory);
+        PlayLevel(scene);
+        PlayLevel(scene);
+        Assert.True(scene.StepUntil(() => ReplayConfirmPopup.Instance is { IsCountingDown: true }));
+
+        InputSimulator.PressKey(KeyCode.Escape);
+        scene.Step();
+        InputSimulator.ReleaseKey(KeyCode.Escape);
+        Assert.True(scene.StepUntil(() => scene.InMenu), string.Join("\n", scene.Lines.TakeLast(15)));
+
+        Assert.False(GameSession.SessionStarted);
+        Assert.Equal(0, PlayablesController.ReplayTimes);
+        Assert.Equal(PlayablesRoute.SceneType.Game, PlayablesRoute.LastSceneType);
+    }
+
+    [Fact]
+    public void A_game_whose_first_level_cannot_be_built_logs_it_and_returns_to_the_menu()
+    {
+        using var scene = new FrameScene();
+        Assert.True(World.TryFindMinigameData(MinigameType.GameShapes, out var entry));
+        GameSession.StartSession(entry!.MinigamePath, MinigameType.GameShapes, null);
+        SceneManager.LoadScene(PlayablesRoute.PlayablesScene);
+
+        Assert.True(scene.StepUntil(() => scene.InMenu), string.Join("\n", scene.Lines.TakeLast(15)));
+        Assert.False(GameSession.SessionStarted);
+        Assert.Contains(scene.Lines, l => l.Contains("The first level of GameShapes could not be built"));
+    }
+
+    [Fact]
+    public void A_content_path_that_loads_nothing_returns_to_the_menu()
+    {
+        using var scene = new FrameScene();
+        GameSession.StartSession("Minigames/Nothing/GameNothing", MinigameType.GameColors, null);
+        SceneManager.LoadScene(PlayablesRoute.PlayablesScene);
+
+        Assert.True(scene.StepUntil(() => scene.InMenu));
+        Assert.Contains(scene.Lines, l => l.Contains("Minigames/Nothing/GameNothing"));
+    }
+
+    [Fact]
+    public void Leaving_mid_session_takes_the_abort_points_and_the_go_to_menu_message_returns_to_the_menu()
+    {
+        using var scene = new FrameScene();
+        DataManager.Instance.CachedGameData.GameProgression.GameSkillMap["GameMemory"] = 8;
+        scene.LaunchFromMenu(MinigameType.GameMemory);
+
+        BravikWorld.Core.MessageCenter.Instance.TriggerEvent(BravikWorld.Core.MessageID.Common_GotoMenu);
+        Assert.True(scene.StepUntil(() => scene.InMenu), string.Join("\n", scene.Lines.TakeLast(15)));
+
+        Assert.Equal(5, DataManager.Instance.CachedGameData.GameProgression.GameSkillMap["GameMemory"]);
+    }
+
+    [Fact]
+    public void A_special_level_from_the_session_builds_the_first_level_only()
+    {
+        using var scene = new FrameScene();
+        var special = DataAssets.Load<LevelGenerator>("FrameFixtures/SpecialGenerator")!;
+        Assert.True(World.TryFindMinigameData(MinigameType.GameMemory, out var entry));
+        GameSession.StartSession(entry!.MinigamePath, MinigameType.GameMemory, special);
+        PlayablesRoute.LastSceneType = PlayablesRoute.SceneType.Menu;
+        SceneManager.LoadScene(PlayablesRoute.PlayablesScene);
+        scene.Step(2);
+
+        var controller = MinigameController.Instance!;
+        Assert.Same(special, controller.LevelGenerator);
+        Assert.StartsWith("LevelC", controller.CurrentLevel!.Name);
+        PlayLevel(scene);
+        Assert.True(scene.StepUntil(() => LevelEventJournal.Names.Count(n => n == "start") == 2));
+
+        Assert.NotSame(special, controller.LevelGenerator);
+    }
+}

@@ -1,0 +1,45 @@
+using BravikWorld.Engine;
+using BravikWorld.Playables;
+using BravikWorld.Shell;
+
+namespace BravikWorld.Tests.Minigames.Frame;
+
+public sealed class PlayerWithoutLevelsTests
+{
+    private static void Open(FrameScene scene, string args)
+    {
+        GameSession.StartSession("FrameFixtures/VideoStub", MinigameType.MoboTimeTv, args, null);
+        PlayablesRoute.LastSceneType = PlayablesRoute.SceneType.Menu;
+        SceneManager.LoadScene(PlayablesRoute.PlayablesScene);
+        scene.Step(2);
+    }
+
+    [Fact]
+    public void A_player_gets_the_session_arguments_and_a_video_that_ends_twice_returns_to_the_menu_once()
+    {
+        using var scene = new FrameScene();
+        Open(scene, "{\"episode\":3}");
+        Assert.Contains("args {\"episode\":3}", LevelEventJournal.Names);
+        Assert.Null(PlayablesController.Instance!.CurrentMinigame);
+
+        PlayablesController.Instance.OnFinishVideo();
+        PlayablesController.Instance.OnFinishVideo();
+
+        Assert.True(scene.StepUntil(() => scene.InMenu));
+        Assert.False(GameSession.SessionStarted);
+    }
+
+    [Fact]
+    public void A_video_that_may_go_on_opens_the_next_one_with_its_arguments()
+    {
+        using var scene = new FrameScene();
+        Open(scene, "{\"episode\":3}");
+        var first = PlayablesController.Instance;
+
+        first!.OnFinishVideoMoveToNextVideo("{\"episode\":4}", true);
+        Assert.True(scene.StepUntil(() => PlayablesController.Instance != null && !ReferenceEquals(PlayablesController.Instance, first)));
+
+        Assert.Contains("args {\"episode\":4}", LevelEventJournal.Names);
+        Assert.True(scene.InPlayables);
+    }
+}
