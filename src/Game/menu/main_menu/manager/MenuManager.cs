@@ -16,10 +16,15 @@ public class MenuManager : Behaviour
     private const int PlayablesMask = 0xA06E;
 
     [SerializeField] private MenuScrollView? _menuScrollView;
+    [SerializeField] private RewardPopUp? _rewardPopUpTemplate;
+
+    private RewardPopUp? _rewardPopUp;
 
     private bool _initialized;
 
     public MenuScrollView? MenuScrollView { get => _menuScrollView; set => _menuScrollView = value; }
+    public RewardPopUp? RewardPopUpTemplate { get => _rewardPopUpTemplate; set => _rewardPopUpTemplate = value; }
+    public RewardPopUp? RewardPopUp => _rewardPopUp;
     public bool Initialized => _initialized;
     public GameMenuCategoryType CurrentCategoryType => _menuScrollView?.CurrentCategoryType ?? GameMenuCategoryType.Unassigned;
 
@@ -37,6 +42,22 @@ public class MenuManager : Behaviour
     }
 
     public void ShowButtonWhenCameraCompleteMove() => _menuScrollView?.ShowButtonWhenCameraCompleteMove();
+
+    /// <summary>Makes the reward popup on first use; later it shows again only once it handed out everything.</summary>
+    public void ShowRewardPopUp()
+    {
+        if (_rewardPopUp == null)
+        {
+            if (_rewardPopUpTemplate == null) return;
+            _rewardPopUp = EngineObject.Instantiate(_rewardPopUpTemplate.GameObject, Transform).GetComponent<RewardPopUp>();
+            if (_rewardPopUp == null) return;
+            _rewardPopUp.GameObject.SetActive(true);
+            _rewardPopUp.Initialize();
+            _rewardPopUp.Show();
+            return;
+        }
+        if (_rewardPopUp.HideAllPage) _rewardPopUp.Show();
+    }
 
     public void GotoPlayables(MinigameEntry entry)
     {
