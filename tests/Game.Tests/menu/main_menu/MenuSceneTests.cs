@@ -96,4 +96,39 @@ public sealed class MenuSceneTests : IDisposable
         Assert.True(strip.ScrollRect!.Horizontal);
         RemoteGameStateManager.DestroySingleton();
     }
+
+    [Fact]
+    public void Sub_menus_stack_below_the_strip_and_the_back_key_closes_them_before_returning_to_main()
+    {
+        var strip = Open();
+        var controller = strip.SubMenuController!;
+        var outs = 0;
+        void Out() => outs++;
+        MessageCenter.Instance.AddEventListener(MessageID.Menu_GetOutFromSubmenu, Out);
+        strip.SwitchMenuCategory(GameMenuCategoryType.LifeSkills, true);
+        foreach (var category in new[] { GameMenuCategoryType.Featured, GameMenuCategoryType.EmotionalLearning })
+            MessageCenter.Instance.TriggerEvent<MenuEntry>(MessageID.Menu_GetInSubMenu,
+                new MinigameEntry { SubMenuType = SubMenuTypeEnum.ChineseVideo, MenuCategory = (int)category });
+        _engine.Step(60);
+        float h = controller.MenuHeight;
+        Assert.Equal(2 * h, controller.MenuRoot.LocalPosition.Y, 1);
+        var top = (GameMenuCategory)controller.GetCurrentMenu()!;
+        Assert.Equal(-2 * h, top.Transform.LocalPosition.Y, 1);
+        Assert.NotEmpty(top.MenuTiles);
+
+        var scene = EngineObject.FindFirstObjectByType<MenuScene>()!;
+        scene.OnBack();
+        _engine.Step(60);
+        Assert.Equal(h, controller.MenuRoot.LocalPosition.Y, 1);
+        scene.OnBack();
+        _engine.Step(60);
+        Assert.False(controller.IsInSubMenu);
+        Assert.Equal(1, outs);
+        Assert.Equal(GameMenuCategoryType.LifeSkills, strip.CurrentCategoryType);
+
+        scene.OnBack();
+        _engine.Step(60);
+        Assert.Equal(GameMenuCategoryType.Main, strip.CurrentCategoryType);
+        MessageCenter.Instance.RemoveEventListener(MessageID.Menu_GetOutFromSubmenu, Out);
+    }
 }

@@ -34,6 +34,11 @@ public sealed class MenuWindowTests
             strip.SwitchMenuCategory(GameMenuCategoryType.LifeSkills, true);
             var page = Shoot(host, 30, $"menu-lifeskills-{width}x{height}");
             Assert.True(Inky(page) > page.Width * page.Height / 200, "outlined game tiles");
+
+            BravikWorld.Core.MessageCenter.Instance.TriggerEvent<MenuEntry>(BravikWorld.Core.MessageID.Menu_GetInSubMenu,
+                new MinigameEntry { SubMenuType = SubMenuTypeEnum.ChineseVideo, MenuCategory = (int)GameMenuCategoryType.Featured });
+            var subMenu = Shoot(host, 60, $"menu-submenu-{width}x{height}");
+            Assert.True(Inky(subMenu) > subMenu.Width * subMenu.Height / 300, "the sub-menu's tiles");
         }
         MenuTileDataManager.DestroySingleton();
         Directory.Delete(dir, true);

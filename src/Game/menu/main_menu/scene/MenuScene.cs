@@ -12,9 +12,11 @@ public class MenuScene : Behaviour
 
     [SerializeField] private MenuManager? _menuManager;
     [SerializeField] private SoundManagerGame? _soundManager;
+    [SerializeField] private MenuBackFlowManager? _backFlow;
 
     public MenuManager? MenuManager { get => _menuManager; set => _menuManager = value; }
     public SoundManagerGame? SoundManager { get => _soundManager; set => _soundManager = value; }
+    public MenuBackFlowManager? BackFlow { get => _backFlow; set => _backFlow = value; }
 
     /// <summary>Set once the strip is built and taps reach the tiles.</summary>
     public bool IsInteractive { get; private set; }
@@ -34,12 +36,10 @@ public class MenuScene : Behaviour
         OnBack();
     }
 
-    /// <summary>The back key returns from any page to the main page.</summary>
+    /// <summary>The back key closes the top sub-menu, else returns the strip to the main page.</summary>
     public void OnBack()
     {
-        var strip = _menuManager?.MenuScrollView;
-        if (strip == null || strip.CurrentCategoryType == GameMenuCategoryType.Main) return;
         SoundManagerGame.PlaySfx(Resources.Load<SoundInfo>("Sounds/S_UI_Back"), Transform);
-        strip.SwitchMenuCategory(GameMenuCategoryType.Main, false);
+        _backFlow?.GoBack();
     }
 }

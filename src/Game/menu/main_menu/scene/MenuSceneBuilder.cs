@@ -41,6 +41,13 @@ public static class MenuSceneBuilder
         var scroll = Strip(root);
         var content = scroll.Content!;
 
+        var subMenus = UiBuilder.CreateObject("Sub Menus", root).AddComponent<SubMenuController>();
+        subMenus.MenuHeight = Reference.Y;
+        subMenus.Transform.LocalPosition = new Vector3(-Reference.X * 0.5f, 0f, 0f);
+        var subMenuPage = SubMenuPage(templates.Transform);
+        subMenus.SubMenuDatas = Enum.GetValues<SubMenuTypeEnum>().Where(static t => t != SubMenuTypeEnum.None)
+            .Select(t => new SubMenuController.SubMenuData { Category = t, MenuTemplate = subMenuPage }).ToArray();
+
         var grass = Picture(root, "Grass", "MenuGrass", new Vector2(0f, -480f), new Vector2(1920f, 120f));
         grass.RaycastTarget = false;
 
@@ -50,6 +57,9 @@ public static class MenuSceneBuilder
         strip.MenuTable = table;
         strip.Background = backdrop;
         strip.MainPageTemplate = MainPage(templates.Transform);
+        strip.SubMenuController = subMenus;
+        var backFlow = new GameObject("Menu Back Flow").AddComponent<MenuBackFlowManager>();
+        backFlow.SubMenuController = subMenus;
 
         var sounds = SoundManager();
         var manager = new GameObject("Menu Manager").AddComponent<MenuManager>();
@@ -57,6 +67,7 @@ public static class MenuSceneBuilder
         var controller = new GameObject("Menu Scene").AddComponent<MenuScene>();
         controller.MenuManager = manager;
         controller.SoundManager = sounds;
+        controller.BackFlow = backFlow;
         return controller;
     }
 
@@ -122,6 +133,25 @@ public static class MenuSceneBuilder
         category.Root = pageRoot;
         category.TilesContainer = tiles;
         category.LeftOffset = 120f;
+        return page;
+    }
+
+    /// <summary>A sub-menu page: a card over the menu holding a game page of the entry's island.</summary>
+    private static GameObject SubMenuPage(Transform templates)
+    {
+        var page = GamePage(templates);
+        page.Name = "Sub Menu Page";
+        var rect = (RectTransform)page.Transform;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 0.5f);
+        var card = UiBuilder.CreateObject("Card", page.Transform).AddComponent<SvgImage>();
+        card.Picture = Resources.Load<SvgPicture>(Pictures + "MenuPageBackdrop");
+        card.Color = new Color(1f, 0.97f, 0.9f, 1f);
+        card.RaycastTarget = true;
+        card.Transform.SetSiblingIndex(0);
+        var cardRect = card.RectTransform;
+        cardRect.AnchorMin = cardRect.AnchorMax = cardRect.Pivot = new Vector2(0f, 0.5f);
+        cardRect.SizeDelta = new Vector2(Reference.X, Reference.Y);
+        cardRect.AnchoredPosition = Vector2.Zero;
         return page;
     }
 

@@ -18,6 +18,7 @@ public class MenuScrollView : Behaviour, IDispose
     [SerializeField] private GameObject? _housepageTemplate;
     [SerializeField] private GameObject? _interactVideoCategoryTemplate;
     [SerializeField] private GameObject? _artVideoCategoryTemplate;
+    [SerializeField] private SubMenuController? _subMenuController;
     [SerializeField] private SvgImage? _background;
     [SerializeField] private float _snapDuration = 0.3f;
     [SerializeField] private CanvasGroup? _menuGrop;
@@ -40,6 +41,7 @@ public class MenuScrollView : Behaviour, IDispose
     public GameObject? InteractVideoPageTemplate { get => _interactVideoCategoryTemplate; set => _interactVideoCategoryTemplate = value; }
     public GameObject? ArtVideoPageTemplate { get => _artVideoCategoryTemplate; set => _artVideoCategoryTemplate = value; }
     public SvgImage? Background { get => _background; set => _background = value; }
+    public SubMenuController? SubMenuController { get => _subMenuController; set => _subMenuController = value; }
     public CanvasGroup? MenuGroup { get => _menuGrop; set => _menuGrop = value; }
     public float SnapDuration { get => _snapDuration; set => _snapDuration = value; }
 
@@ -53,6 +55,8 @@ public class MenuScrollView : Behaviour, IDispose
     {
         MessageCenter.Instance.AddEventListener<MinigameEntry>(MessageID.Common_Switch_Menu, OnSwitchMenu);
         MessageCenter.Instance.AddEventListener<Color>(MessageID.Menu_ChangeBackgroundColor, OnMenuChangeBackgroundColor);
+        MessageCenter.Instance.AddUniqueEventListener<MenuEntry>(MessageID.Menu_GetInSubMenu, OnGetInSubMenu);
+        MessageCenter.Instance.AddUniqueEventListener(MessageID.Menu_CleanSubMenu, OnCleanSubMenu);
         _categoriesDatas = World.CategoriesDatas;
         _menuTableEntries = (_menuCategory?.MenuItemTemplates ?? Array.Empty<MenuItemTemplates>())
             .Select(row => new MenuTableEntry
@@ -68,8 +72,23 @@ public class MenuScrollView : Behaviour, IDispose
 
         var content = _scrollRect?.Content;
         if (content != null) content.SizeDelta = new Vector2(_scrollRectWidth, content.SizeDelta.Y);
+        if (_subMenuController != null) _subMenuController.IsInitialized = true;
         RefreshDrag();
     }
+
+    /// <summary>Opens the entry's sub-menu page over the strip and fills it.</summary>
+    public void OnGetInSubMenu(MenuEntry entry)
+    {
+        var page = _subMenuController?.GetInSubMenu(entry.SubMenuType, null, entry.IsSubMenuImmediately);
+        if (page == null) return;
+        page.SetEntryData(entry);
+        page.Initialize();
+        if (page is GameMenuCategory gamePage && entry is MinigameEntry minigameEntry)
+            gamePage.SetCategoryData(GetIslandDataByType((GameMenuCategoryType)minigameEntry.MenuCategory), _menuTableEntries, _scrollRect);
+        page.Show();
+    }
+
+    public void OnCleanSubMenu() => _subMenuController?.PopupAllSubMenu();
 
     public void ShowButtonWhenCameraCompleteMove() => MainMenu?.ShowButtonWhenCompleteLoad();
 
@@ -181,6 +200,9 @@ public class MenuScrollView : Behaviour, IDispose
     {
         MessageCenter.Instance.RemoveEventListener<MinigameEntry>(MessageID.Common_Switch_Menu, OnSwitchMenu);
         MessageCenter.Instance.RemoveEventListener<Color>(MessageID.Menu_ChangeBackgroundColor, OnMenuChangeBackgroundColor);
+        MessageCenter.Instance.RemoveEventListener<MenuEntry>(MessageID.Menu_GetInSubMenu, OnGetInSubMenu);
+        MessageCenter.Instance.RemoveEventListener(MessageID.Menu_CleanSubMenu, OnCleanSubMenu);
+        _subMenuController?.Dispose();
         foreach (var page in _cacheMenuCategoryDic.Values) page.Dispose();
         _menuMoveTweener?.Kill();
     }
