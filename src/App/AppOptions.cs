@@ -3,16 +3,20 @@ using BravikWorld.Engine;
 
 namespace BravikWorld.App;
 
-/// <summary>Command-line options: --headless, --frames N, --screenshot FILE, --data-dir DIR, --scene NAME.</summary>
+/// <summary>Command-line options: --headless, --frames N, --screenshot FILE, --data-dir DIR, --scene NAME, --deep-link URL.</summary>
 public static class AppOptions
 {
-    public const string Usage = "usage: BravikWorld.App [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene NAME]";
+    public const string Usage = "usage: BravikWorld.App [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene NAME] [--deep-link URL]";
 
     /// <summary>Parses the arguments; on a bad one gives null and the reason.</summary>
-    public static EngineOptions? Parse(IReadOnlyList<string> args, out string? error)
+    public static EngineOptions? Parse(IReadOnlyList<string> args, out string? error) => Parse(args, out error, out _);
+
+    /// <summary>As <see cref="Parse(IReadOnlyList{string}, out string?)"/>, also giving the deep link to open at start.</summary>
+    public static EngineOptions? Parse(IReadOnlyList<string> args, out string? error, out string? deepLink)
     {
         var options = new EngineOptions();
         error = null;
+        deepLink = null;
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -45,6 +49,10 @@ public static class AppOptions
                 case "--scene":
                     options.SceneName = Next();
                     if (string.IsNullOrEmpty(options.SceneName)) { error = "--scene needs a scene name."; return null; }
+                    break;
+                case "--deep-link":
+                    deepLink = Next();
+                    if (string.IsNullOrEmpty(deepLink)) { error = "--deep-link needs a link."; return null; }
                     break;
                 case "--help":
                 case "-h":

@@ -9,7 +9,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var options = AppOptions.Parse(args, out var error);
+        var options = AppOptions.Parse(args, out var error, out var deepLink);
         if (options == null)
         {
             Console.Error.WriteLine(error);
@@ -19,7 +19,7 @@ public static class Program
         // Ctrl+C and a termination request end the game as its window's close button does, so nothing unsaved is lost.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
-        return Run(options);
+        return Run(options, deepLink: deepLink);
     }
 
     private static void QuitOnSignal(PosixSignalContext context)
@@ -28,11 +28,12 @@ public static class Program
         Application.Quit();
     }
 
-    /// <summary>Runs the game on the given backend (by default the one the options ask for).</summary>
-    public static int Run(EngineOptions options, IEngineBackend? backend = null)
+    /// <summary>Runs the game on the given backend (by default the one the options ask for), with a deep link opened at start as the native shell would.</summary>
+    public static int Run(EngineOptions options, IEngineBackend? backend = null, string? deepLink = null)
     {
         backend ??= options.Headless ? new HeadlessBackend() : new RaylibBackend();
         using var host = EngineHost.Start(backend, options);
+        if (deepLink != null) BravikWorld.Platform.DeepLinks.KezDeepLinkShell.Open(deepLink);
         // The input gate must be there from the first scene on; it keeps itself across loads.
         new GameObject("ZunInputManager").AddComponent<BravikWorld.Menu.ZunInputManager>();
         RegisterScenes();

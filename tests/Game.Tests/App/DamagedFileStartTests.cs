@@ -90,6 +90,7 @@ public sealed class DamagedFileStartTests
     private static List<string> Run(string data, out int exit, int frames = 300)
     {
         FrameworkTestState.Reset();
+        if (!File.Exists(Path.Combine(data, Preferences.FileName)) && !Directory.Exists(Path.Combine(data, Preferences.FileName))) Consent.ConsentSeed.Agreed(data);
         var log = new RecordingLog();
         var previous = EngineLog.Handler;
         // No network: the connection phase ends offline at once.

@@ -7,7 +7,7 @@ namespace BravikWorld.Tests.App;
 [Collection("Engine")]
 public class TitleSceneTests
 {
-    private static string TempDir() => Directory.CreateTempSubdirectory("bw-app-").FullName;
+    private static string TempDir() => Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-app-").FullName);
 
     [Fact]
     public void The_app_runs_headless_for_120_frames_and_draws_its_title()
@@ -73,7 +73,7 @@ public class TitleSceneTests
     public async Task A_termination_request_ends_the_app_cleanly_and_keeps_the_preferences()
     {
         var dir = TempDir();
-        File.WriteAllText(Path.Combine(dir, Preferences.FileName), "{\"Kept\": {\"int\": 7}}");
+        File.WriteAllText(Path.Combine(dir, Preferences.FileName), "{\"Kept\": {\"int\": 7}, \"StatusOfPrivacyPolicyKey\": {\"int\": 1}}");
         var app = Path.Combine(AppContext.BaseDirectory, "BravikWorld.App.dll");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (var a in new[] { app, "--headless", "--frames", "100000000", "--data-dir", dir }) start.ArgumentList.Add(a);

@@ -18,7 +18,7 @@ public sealed class AnalyticsAppTests
         FrameworkTestState.Reset();
         var log = new RecordingLog();
         var previous = EngineLog.Handler;
-        string data = Directory.CreateTempSubdirectory("bw-app-analytics-").FullName;
+        string data = Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-app-analytics-").FullName);
         KezWebTransport.HandlerSetup = handler => handler.ConnectCallback = (_, _) => throw new HttpRequestException("Network is unreachable");
         Environment.SetEnvironmentVariable("KezBase__analyticsInformationData__appsFlyerDevKey", DevKey);
         Environment.SetEnvironmentVariable("KezBase__analyticsInformationData__mixpanelToken", Token);
@@ -30,7 +30,8 @@ public sealed class AnalyticsAppTests
             string events = File.ReadAllText(Path.Combine(data, "analytics", "events.jsonl"));
             string attribution = File.ReadAllText(Path.Combine(data, "analytics", "attribution.jsonl"));
             var names = events.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(static l => (string?)JsonNode.Parse(l)!["event"]).OfType<string>().ToList();
-            Assert.Equal(["KezAppStart", "KezFrameworkLaunched", "KezMobileDataRestrictionStatus"], names.Take(3));
+            // The consent reports how long its record fetch took (-1: none ran) once the modules are initialised.
+            Assert.Equal(["KezAppStart", "PrivacyPolicyFetchDuration", "KezFrameworkLaunched", "KezMobileDataRestrictionStatus"], names.Take(4));
             Assert.Equal("KezAppEnd", names[^1]);
             Assert.Contains("\"call\":\"startSDK\"", attribution);
             foreach (string secret in new[] { DevKey, Token })

@@ -18,7 +18,7 @@ public sealed class SessionStatisticsTests
     [Fact]
     public void Two_runs_of_the_app_share_the_session_count_and_the_second_reports_the_first_ones_figures()
     {
-        string data = Directory.CreateTempSubdirectory("bw-sessions-").FullName;
+        string data = Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-sessions-").FullName);
         KezWebTransport.HandlerSetup = handler => handler.ConnectCallback = (_, _) => throw new HttpRequestException("Network is unreachable");
         try
         {

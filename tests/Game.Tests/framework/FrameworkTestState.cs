@@ -24,8 +24,15 @@ public sealed class FrameworkTestState : IDisposable
     public static void CopyPopupTemplates(string target)
     {
         var source = Path.Combine(AppContext.BaseDirectory, "assets");
-        foreach (var file in Directory.EnumerateFiles(source, "Kez*Popup*.json"))
+        foreach (var pattern in new[] { "Kez*Popup*.json", "KezParentsLock_*.json" })
+        foreach (var file in Directory.EnumerateFiles(source, pattern))
             File.Copy(file, Path.Combine(target, Path.GetFileName(file)), overwrite: true);
+        var formulas = Path.Combine(source, "ParentsLockFormulas", "Formulas.csv");
+        if (File.Exists(formulas))
+        {
+            Directory.CreateDirectory(Path.Combine(target, "ParentsLockFormulas"));
+            File.Copy(formulas, Path.Combine(target, "ParentsLockFormulas", "Formulas.csv"), overwrite: true);
+        }
         var pictures = Path.Combine(source, "FrameworkUI");
         if (!Directory.Exists(pictures)) return;
         foreach (var file in Directory.EnumerateFiles(pictures, "*", SearchOption.AllDirectories))
@@ -50,7 +57,12 @@ public sealed class FrameworkTestState : IDisposable
         KezBaseStarterProxyManager.ResetForTests();
         KezBaseLegalAgreementManager.ResetForTests();
         KezParentsLockManager.ResetForTests();
+        KezPrivacyPolicy.ResetForTests();
+        KezPrivacyPolicyPopupAnalytics.ResetForTests();
+        KezBaseWebView.ResetForTests();
         KezDeepLinker.ResetForTests();
+        KezPermissionHandler.ResetForTests();
+        KezDevicePlatform.Override = null;
         KezBase.ResetForTests();
         GameManager.ResetForTests();
         MessageCenter.Instance.ResetForTests();

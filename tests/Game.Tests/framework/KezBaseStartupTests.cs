@@ -72,6 +72,7 @@ public sealed class KezBaseStartupTests : IDisposable
         var journal = new StartupJournal(state.Engine, KezBase.LogTag);
         FakeProxyLog.CallObserver = call => journal.Mark(call);
 
+        Consent.ConsentSeed.AgreeNow();
         KezBase.Initialize();
         journal.Mark("first stage done");
         KezBase.Instance!.CheckPrivacyPolicy(null);
@@ -82,9 +83,10 @@ public sealed class KezBaseStartupTests : IDisposable
         string[] expected =
         [
             "object KezBase", "log DoInitialize!", "object KezBaseThreadManager", "first stage done",
-            "log Initialize Modules!", "object KezWebRequestManager",
+            // The consent check registers its console command.
+            "object DevCommandConsole", "log Initialize Modules!", "object KezWebRequestManager", "object KezDeepLinkerListener",
             "object KezBaseTaskManager", "object KezBaseModuleProxyTracker", "init KezAccount", "init BravikWorldProxy",
-            "log Trying to fetch the data.", "log Starting the data fetch.", "log Initialize Modules complete.", "second stage done",
+            "object KezPrivacyPolicyDataFetcher", "log Trying to fetch the data.", "log Starting the data fetch.", "log Initialize Modules complete.", "second stage done",
             "log Launching utilities and modules.", "launch KezAccount", "launch BravikWorldProxy", "log Utilities and modules launched.",
         ];
         // The native audio helper keeps its instance across engines, so whether it appears depends on test order.
@@ -234,6 +236,7 @@ public sealed class KezBaseStartupTests : IDisposable
         DataPaths.SetAssetsRoot(Path.Combine(AppContext.BaseDirectory, "assets"));
         bool complete = false;
 
+        Consent.ConsentSeed.AgreeNow();
         Shell.GameManager.Initialize();
         Shell.GameManager.Launch(() => complete = true);
 

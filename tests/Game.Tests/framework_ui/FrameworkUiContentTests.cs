@@ -34,6 +34,12 @@ public sealed class FrameworkUiContentTests
     [InlineData("KezGenericPopupFixedSize")]
     [InlineData("KezLoadingPopup")]
     [InlineData("KezNumericKeyboard")]
+    [InlineData("KezParentsLock_CN_Easy")]
+    [InlineData("KezParentsLock_CN_Hard")]
+    [InlineData("KezParentsLock_Global")]
+    [InlineData("KezPrivacyPolicyPopupUI")]
+    [InlineData("GelqPrivacyPolicy")]
+    [InlineData("Utils/ScreenCover")]
     public void Every_template_loads_and_builds_without_errors(string name)
     {
         using var engine = new TestEngine();

@@ -15,7 +15,7 @@ public sealed class FrameworkUiWindowTests
     private static readonly Color32 Tangerine = new(242, 140, 40, 255);
     private static readonly Color32 SkyLight = new(169, 225, 247, 255);
 
-    private static bool Near(Color32 a, Color32 b) => Math.Abs(a.R - b.R) < 14 && Math.Abs(a.G - b.G) < 14 && Math.Abs(a.B - b.B) < 14;
+    private static bool Near(Color32 a, Color32 b) => WindowShots.Near(a, b);
 
     // The framework's own texts of that language, read from its language file.
     private static Dictionary<string, string> Texts(string language)
@@ -27,7 +27,7 @@ public sealed class FrameworkUiWindowTests
 
     private static Texture2D Shoot(EngineHost host, int frames, string name) => WindowShots.Shoot(host, frames, name);
 
-    private static int Count(Texture2D frame, Color32 colour) => frame.GetPixels32().Count(p => Near(p, colour));
+    private static int Count(Texture2D frame, Color32 colour) => WindowShots.Count(frame, colour);
 
     [SkippableTheory]
     [InlineData("English")]

@@ -76,7 +76,7 @@ public sealed class KezBase : Behaviour
         }
         KezBaseLegalAgreementManager.Instance.Initialize();
         KezLogger.Log(ClassName, "TryAutoInitializeModules | HandleLegalCheck... ");
-        KezBaseLegalAgreementManager.Instance.HandleLegalCheck(status =>
+        KezBaseLegalAgreementManager.HandleLegalCheck(status =>
         {
             switch (status)
             {

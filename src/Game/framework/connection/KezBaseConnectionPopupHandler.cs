@@ -68,7 +68,8 @@ public sealed class KezBaseConnectionPopupHandler
     {
         if (linkId != OpenSettingsHrefId) return;
         KezBaseConnectionLogger.Log(ClassName, "Open app settings");
-        KezPermissionHandler.Instance.ShowAppSettings();
+        if (KezPermissionHandler.Instance is { } permissions) permissions.ShowAppSettings();
+        else KezBaseConnectionLogger.Log(ClassName, "The permission module is not running; the settings page cannot open.");
     }
 
     public void OnTryAgainPopupClosed(string requesterId, long popupId, bool shouldTryAgain, TryAgainConnectionPopupConfig configuration)

@@ -8,8 +8,8 @@ namespace BravikWorld.Framework;
 /// <summary>Text dumps for testers: the received backend data and the developer console's log history, handed to sharing.</summary>
 public static class KezBaseDebuggingUtilities
 {
-    /// <summary>Where a dump goes. Until the device sharing bridge exists, it is written to "Shared/" in the data folder.</summary>
-    public static Action<string> Share { get; set; } = WriteSharedFile;
+    /// <summary>Where a dump goes: the device's share sheet.</summary>
+    public static Action<string> Share { get; set; } = static text => BravikWorld.Device.KezBaseNativeSharing.Instance.Share(text);
 
     /// <summary>The backend data sources; the backend-configuration fetch fills these in.</summary>
     public static Func<string> RequestUrl { get; set; } = static () => "";
@@ -38,14 +38,5 @@ public static class KezBaseDebuggingUtilities
         foreach (DevConsoleLogEntry entry in DevCommandConsole.Instance?.Logs ?? (IReadOnlyList<DevConsoleLogEntry>)Array.Empty<DevConsoleLogEntry>())
             text.Append(entry.Message.Trim()).Append('\n').Append(entry.StackTrace.Trim()).Append('\n').Append('\n');
         return text.ToString();
-    }
-
-    private static void WriteSharedFile(string text)
-    {
-        string folder = Path.Combine(DataPaths.PersistentDataPath, "Shared");
-        Directory.CreateDirectory(folder);
-        string file = Path.Combine(folder, "debug-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".txt");
-        AtomicFile.WriteAllText(file, text);
-        EngineLog.Info("Shared " + file);
     }
 }

@@ -13,7 +13,7 @@ public sealed class AppOfflineStartTests
         FrameworkTestState.Reset();
         var log = new RecordingLog();
         var previous = EngineLog.Handler;
-        string data = Directory.CreateTempSubdirectory("bw-offline-").FullName;
+        string data = Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-offline-").FullName);
         // No network: every connection fails at once.
         KezWebTransport.HandlerSetup = handler => handler.ConnectCallback = (_, _) => throw new HttpRequestException("Network is unreachable");
         try

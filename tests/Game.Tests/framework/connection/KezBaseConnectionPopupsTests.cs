@@ -44,6 +44,8 @@ public sealed class KezBaseConnectionPopupsTests
     public void A_module_report_closes_its_pending_popups_without_an_answer_and_a_link_tap_opens_the_settings()
     {
         using var scope = new ConnectionTestScope(showConnectionScreen: true);
+        var permissions = new KezPermissionHandler();
+        permissions.Initialize();
         var answers = new List<bool>();
         var account = new FakeConnectionInterface();
         scope.Manager.RegisterConnectionInterface(account);
@@ -55,7 +57,7 @@ public sealed class KezBaseConnectionPopupsTests
         var message = KezGenericPopupManager.CurrentView!.MessageText!;
         foreach (var link in message.HrefInfos) GenericPopupDriver.TapLink(message, link);
         GenericPopupDriver.TapAt(message, message.RectTransform.Rect.Min);
-        Assert.Equal(1, KezPermissionHandler.Instance.AppSettingsRequests);
+        Assert.True(((KezPermissionHelperEditor)permissions.PermissionHelper!).editorAppSettingsPopUp.IsShown);
         Assert.NotNull(KezGenericPopupManager.CurrentConfiguration);
 
         account.ReportFailed("gave up");

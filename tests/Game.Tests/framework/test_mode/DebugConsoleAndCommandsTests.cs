@@ -163,6 +163,7 @@ public sealed class KezConsoleTests : IDisposable
     public void The_framework_commands_run_from_the_console()
     {
         var shared = new List<string>();
+        var sharing = KezBaseDebuggingUtilities.Share;
         KezBaseDebuggingUtilities.Share = shared.Add;
         try
         {
@@ -181,7 +182,7 @@ public sealed class KezConsoleTests : IDisposable
         }
         finally
         {
-            KezBaseDebuggingUtilities.Share = static _ => { };
+            KezBaseDebuggingUtilities.Share = sharing;
         }
     }
 

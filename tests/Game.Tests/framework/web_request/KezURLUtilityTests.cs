@@ -17,8 +17,6 @@ public sealed class KezURLUtilityTests : IDisposable
     {
         Application.UrlLauncher = null;
         KezBaseWebView.ResetForTests();
-        KezBaseWebView.OnWebViewClosed += _closed.Add;
-        KezBaseWebView.OnURLOpenedInBrowser += _inBrowser.Add;
     }
 
     public void Dispose()
@@ -30,9 +28,12 @@ public sealed class KezURLUtilityTests : IDisposable
 
     private FrameworkTestState Start(bool killParentsLock = false)
     {
-        var runtime = new JsonObject { ["baseInformationData"] = new JsonObject { ["killParentsLock"] = killParentsLock } };
+        var runtime = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "KezBaseRuntimeData.json")))!.AsObject();
+        runtime["baseInformationData"]!["killParentsLock"] = killParentsLock;
         _state = new FrameworkTestState(runtime.ToJsonString());
         KezBase.Initialize();
+        KezBaseWebView.OnWebViewClosed += _closed.Add;
+        KezBaseWebView.OnURLOpenedInBrowser += _inBrowser.Add;
         return _state;
     }
 
@@ -55,20 +56,25 @@ public sealed class KezURLUtilityTests : IDisposable
     }
 
     [Fact]
-    public void An_https_page_opens_in_the_system_browser_since_there_is_no_in_app_view()
+    public void An_https_page_of_an_allowed_host_opens_in_the_system_browser_and_its_view_closes_on_the_next_frame()
     {
-        Start();
+        var state = Start();
+        var opened = new List<int>();
+        KezBaseWebView.OnWebViewOpened += opened.Add;
 
-        Assert.Equal(-1, KezBaseWebView.OpenWebView("https://example.com/news?id=3"));
-        KezURLUtility.OpenURL("https://example.com/about", new KezBaseWebViewConfig());
+        Assert.Equal(1, KezBaseWebView.OpenWebView("https://www.bravikworld.example/news?id=3"));
+        state.Engine.Step();
+        KezURLUtility.OpenURL("https://www.bravikworld.example/about", new KezBaseWebViewConfig());
+        state.Engine.Step();
 
-        Assert.Equal(["https://example.com/news?id=3", "https://example.com/about"], Application.OpenedUrls);
-        Assert.Equal(Application.OpenedUrls, _inBrowser);
-        Assert.Empty(_closed);
+        Assert.Equal(["https://www.bravikworld.example/news?id=3", "https://www.bravikworld.example/about"], Application.OpenedUrls);
+        Assert.Equal([1, 1], opened);
+        Assert.Equal([1, 1], _closed);
+        Assert.Empty(_inBrowser);
     }
 
     [Theory]
-    [InlineData("https://example.com/store", true)]
+    [InlineData("https://www.bravikworld.example/store", true)]
     [InlineData("http://example.com/store", true)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("market://details?id=x", false)]
@@ -79,16 +85,26 @@ public sealed class KezURLUtilityTests : IDisposable
         Assert.Equal(opened, Application.OpenedUrls.Contains(url));
     }
 
-    [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, true)]
-    public void The_gated_opening_opens_only_after_a_pass(bool killParentsLock, bool opened)
+    [Fact]
+    public void The_gated_opening_shows_the_gate_and_opens_nothing_when_the_gate_is_closed()
     {
-        var state = Start(killParentsLock);
+        var state = Start();
 
-        KezURLUtility.OpenURLWithParentsLock("https://example.com/terms");
+        KezURLUtility.OpenURLWithParentsLock("https://www.bravikworld.example/terms");
+        state.Engine.Step();
+        Assert.True(KezParentsLockManager.IsActiveAndVisible);
+        KezParentsLockManager.ForceClose();
+        state.Engine.Step();
 
-        Assert.Equal(opened, Application.OpenedUrls.Contains("https://example.com/terms"));
-        Assert.Equal(!opened, state.Lines.Contains("KezParentsLockManager: The parents' gate cannot be shown in this build; access point none is treated as closed."));
+        Assert.False(KezParentsLockManager.IsActiveAndVisible);
+        Assert.Empty(Application.OpenedUrls);
+    }
+
+    [Fact]
+    public void With_the_gate_switched_off_the_gated_opening_opens_at_once()
+    {
+        Start(killParentsLock: true);
+        KezURLUtility.OpenURLWithParentsLock("https://www.bravikworld.example/terms");
+        Assert.Contains("https://www.bravikworld.example/terms", Application.OpenedUrls);
     }
 }

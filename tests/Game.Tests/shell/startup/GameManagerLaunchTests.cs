@@ -33,6 +33,7 @@ public sealed class GameManagerLaunchTests : IDisposable
 
     private void Launch()
     {
+        Consent.ConsentSeed.AgreeNow();
         GameManager.Initialize();
         GameManager.Launch(() => _completions++);
     }

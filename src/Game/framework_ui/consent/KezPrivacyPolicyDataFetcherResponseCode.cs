@@ -1,0 +1,7 @@
+namespace BravikWorld.FrameworkUI;
+
+public enum KezPrivacyPolicyDataFetcherResponseCode
+{
+    NoData = -1,
+    Success = 0,
+}

@@ -1,0 +1,6 @@
+namespace BravikWorld.FrameworkUI;
+
+public interface IKezParentsLockInitializable
+{
+    void Initialize();
+}

@@ -1,0 +1,4 @@
+namespace BravikWorld.Platform.WebView;
+
+[Serializable]
+public sealed class WebviewData;

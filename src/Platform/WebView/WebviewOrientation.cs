@@ -1,0 +1,7 @@
+namespace BravikWorld.Platform.WebView;
+
+public enum WebviewOrientation
+{
+    Portrait = 0,
+    Landscape = 1,
+}

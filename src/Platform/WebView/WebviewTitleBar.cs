@@ -1,0 +1,7 @@
+namespace BravikWorld.Platform.WebView;
+
+public enum WebviewTitleBar
+{
+    Hide = 0,
+    Show = 1,
+}
