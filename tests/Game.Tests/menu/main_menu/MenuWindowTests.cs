@@ -1,5 +1,4 @@
 using BravikWorld.Engine;
-using BravikWorld.Testing;
 using BravikWorld.Menu;
 using BravikWorld.Shell;
 
@@ -9,7 +8,7 @@ namespace BravikWorld.Tests.Menu;
 [Collection("Engine")]
 public sealed class MenuWindowTests
 {
-    private static Texture2D Shoot(EngineHost host, int frames, string name) => WindowShots.Shoot(host, frames, name);
+    private static Texture2D Shoot(EngineHost host, int frames, string name) => FrameworkUiWindow.WindowShots.Shoot(host, frames, name);
 
     private static int Inky(Texture2D frame) => frame.GetPixels32().Count(static p => p.R < 70 && p.G < 70 && p.B < 80);
 
