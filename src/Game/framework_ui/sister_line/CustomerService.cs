@@ -1,3 +1,4 @@
+using BravikWorld.Device;
 using BravikWorld.Engine;
 
 namespace BravikWorld.FrameworkUI;
@@ -15,10 +16,10 @@ public static class CustomerService
 
     private static string _overrideLink = "";
 
-    /// <summary>The device's permission requests (rationale text, answer); until the device services answer, access counts as refused.</summary>
-    public static Action<string, Action<bool>> AskForCameraPermission { get; set; } = static (_, answer) => answer(false);
+    /// <summary>The device's permission requests (rationale text, answer), through the legacy permission helper.</summary>
+    public static Action<string, Action<bool>> AskForCameraPermission { get; set; } = AskDeviceForCamera;
 
-    public static Action<string, Action<bool>> AskForPhotoLibraryPermission { get; set; } = static (_, answer) => answer(false);
+    public static Action<string, Action<bool>> AskForPhotoLibraryPermission { get; set; } = AskDeviceForPhotoLibrary;
 
     /// <summary>The signed-in account's user id; empty without an account.</summary>
     public static Func<string> GetAccountId { get; set; } = static () => "";
@@ -79,11 +80,15 @@ public static class CustomerService
         KezGenericPopupManager.ShowPopup(popup, callback);
     }
 
+    private static void AskDeviceForCamera(string rationale, Action<bool> answer) => new PelvoPermissionHelper().AskForCameraPermission(answer, rationale);
+
+    private static void AskDeviceForPhotoLibrary(string rationale, Action<bool> answer) => new PelvoPermissionHelper().AskForPhotoLibraryPermission(answer, rationale);
+
     internal static void ResetForTests()
     {
         _overrideLink = "";
-        AskForCameraPermission = static (_, answer) => answer(false);
-        AskForPhotoLibraryPermission = static (_, answer) => answer(false);
+        AskForCameraPermission = AskDeviceForCamera;
+        AskForPhotoLibraryPermission = AskDeviceForPhotoLibrary;
         GetAccountId = static () => "";
     }
 }

@@ -78,7 +78,8 @@ public sealed class KezDeepLinkerTests
     [Fact]
     public void A_deep_link_given_to_the_app_reaches_its_handler_in_a_headless_run()
     {
-        var dir = Directory.CreateTempSubdirectory("bw-app-").FullName;
+        // Consent was given in an earlier run, so the launch goes on to the access point.
+        var dir = Tests.Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-app-").FullName);
         var log = new Testing.RecordingLog();
         var previous = EngineLog.Handler;
         EngineLog.Handler = log;

@@ -10,6 +10,25 @@ public sealed class PelvoPermissionHelperTests
 {
     private readonly List<string> _outcomes = new();
 
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    public void The_customer_service_page_asks_the_device_for_the_camera_then_the_photo_library(bool camera, bool photos, bool granted)
+    {
+        using var scope = new DeviceTestScope();
+        var helper = new RecordingPermissionHelper();
+        if (camera) helper.Granted.Add("CAMERA");
+        if (photos) helper.Granted.Add("WRITE_EXTERNAL_STORAGE");
+        else helper.Blocked.Add("WRITE_EXTERNAL_STORAGE");
+        scope.StartPermissions(helper);
+        var answers = new List<bool>();
+
+        BravikWorld.FrameworkUI.CustomerService.CheckPermission(answers.Add);
+        if (!photos) GenericPopupDriver.Press(scope.Engine, GenericPopupDriver.Left);
+
+        Assert.Equal([granted], answers);
+    }
+
     [Fact]
     public void A_granted_camera_calls_success_before_returning_without_a_popup()
     {

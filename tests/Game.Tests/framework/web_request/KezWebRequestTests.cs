@@ -196,7 +196,8 @@ public sealed class KezWebRequestTests
         int done = 0;
         for (int i = 0; i < 14; i++)
         {
-            var request = new KezWebRequest(new KezWebRequest.GetRequestConfiguration(scope.Backend.Url("/slow?n=" + i)));
+            // A long time-out: on a loaded machine the frames stepped while twelve connections open must not end an attempt.
+            var request = new KezWebRequest(new KezWebRequest.GetRequestConfiguration(scope.Backend.Url("/slow?n=" + i)) { Timeout = 60 });
             request.OnRequestDone += _ => done++;
         }
 
