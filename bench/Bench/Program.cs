@@ -51,6 +51,11 @@ public static class Program
             MenuBench.Run(frames);
             return 0;
         }
+        if (args.Contains("--cold-start"))
+        {
+            ColdStartBench.Run(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", ".."), 7);
+            return 0;
+        }
         if (args.Contains("--pictures"))
         {
             ShippedPicturesBench.Run(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "assets"));

@@ -31,24 +31,35 @@ public static class Program
     /// <summary>Runs the game on the given backend (by default the one the options ask for), with a deep link opened at start as the native shell would.</summary>
     public static int Run(EngineOptions options, IEngineBackend? backend = null, string? deepLink = null)
     {
+        using var host = Start(options, backend, out int exitCode, deepLink);
+        return host == null ? exitCode : host.Run();
+    }
+
+    /// <summary>
+    /// Starts the engine and opens the first scene without running frames, so a caller can step it; null (with the
+    /// exit code) when the first scene is unknown.
+    /// </summary>
+    public static EngineHost? Start(EngineOptions options, IEngineBackend? backend, out int exitCode, string? deepLink = null)
+    {
         backend ??= options.Headless ? new HeadlessBackend() : new RaylibBackend();
-        using var host = EngineHost.Start(backend, options);
+        var host = EngineHost.Start(backend, options);
+        exitCode = 0;
         if (deepLink != null) BravikWorld.Platform.DeepLinks.KezDeepLinkShell.Open(deepLink);
         // The input gate must be there from the first scene on; it keeps itself across loads.
         new GameObject("ZunInputManager").AddComponent<BravikWorld.Menu.ZunInputManager>();
-        RegisterScenes();
-        string scene = options.SceneName ?? TitleScene.Name;
-        if (SceneManager.LoadScene(scene) == null) return 65;
+        GameScenes.Register();
+        string scene = options.SceneName ?? GameScenes.FirstScene;
+        if (SceneManager.LoadScene(scene) == null)
+        {
+            host.Dispose();
+            exitCode = 65;
+            return null;
+        }
         GameManager.Initialize();
         KezBaseConnectionStartup.Attach();
         KezBaseTestModeDeveloperTools.Attach();
-        GameManager.Launch(null);
-        return host.Run();
-    }
-
-    private static void RegisterScenes()
-    {
-        SceneManager.Register(TitleScene.Name, TitleScene.Build);
-        SceneFile.Register(BravikWorld.Playables.PlayablesRoute.PlayablesScene);
+        // The splash runs the launch flow itself; any other first scene gets it from here.
+        if (scene != GameScenes.FirstScene) GameManager.Launch(null);
+        return host;
     }
 }

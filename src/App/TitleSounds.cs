@@ -6,7 +6,7 @@ using BravikWorld.InputSound;
 namespace BravikWorld.App;
 
 /// <summary>
-/// The first scene's sound manager until the splash and menu scenes exist: the game's effects and voice-overs on
+/// The menu stand-in's sound manager until the menu scene exists: the game's effects and voice-overs on
 /// one player, the music on another, and the menu music with the spoken title a second after start.
 /// </summary>
 public static class TitleSounds

@@ -27,6 +27,17 @@ public sealed class KezAccount
 
     public static bool IsOnScreen => false;
 
+    /// <summary>How often the account screens were asked for; the screens are not built yet, so none opens.</summary>
+    public static int OpenRequests => _holder.Value.OpenRequests;
+
+    /// <summary>Opens the account screens at an access point; until they exist the request is only logged.</summary>
+    public static void OpenAccountModule(string accessPoint, bool showParentsLock, bool forceSkipProfile, bool forceSkipWelcomePageChina,
+        bool forceSkipWelcomePageGlobal, bool showFastLogin, bool showOneClickLoginMicro)
+    {
+        _holder.Value.OpenRequests++;
+        BravikWorld.Core.KezLogger.LogWarning("KezAccount", "The account screens are not part of this build; access point " + accessPoint + " opens nothing.");
+    }
+
     /// <summary>Raised when the user has registered a new account.</summary>
     public static event Action? OnAccountRegistered
     {
@@ -63,6 +74,7 @@ public sealed class KezAccount
     private sealed class Holder
     {
         public KezAccount? Account;
+        public int OpenRequests;
         public Action? Registered;
     }
 }

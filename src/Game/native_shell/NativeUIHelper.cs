@@ -5,4 +5,10 @@ public static class NativeUIHelper
 {
     /// <summary>A logout is under way: set on logout, cleared on login, after the backend data and on return to the shell.</summary>
     public static bool IsLogOuting;
+
+    /// <summary>The child is in the native shell's menu.</summary>
+    public static bool IsInNativeMenu;
+
+    /// <summary>The game opened the parent centre for the native shell.</summary>
+    public static bool OpenMyCenterByGame;
 }

@@ -14,6 +14,14 @@ public static class NativeUIManager
 
     public static int ReturnsToNativeUI { get; private set; }
 
+    /// <summary>The popup id of the exit question, so the native shell can close it.</summary>
+    public static long QuitGamePopupId { get; set; } = -1;
+
+    public static bool IsInitialized { get; private set; }
+
+    /// <summary>Creates the bridge; the desktop build has no native side, so the bridge does nothing.</summary>
+    public static void InitializeSingleton() => IsInitialized = true;
+
     public static void SendUserToken()
     {
         if (RemoteGameStateManager.Instance.UseNativeUI) SentTokens++;
@@ -34,5 +42,7 @@ public static class NativeUIManager
         SentTokens = 0;
         CleanedTokens = 0;
         ReturnsToNativeUI = 0;
+        QuitGamePopupId = -1;
+        IsInitialized = false;
     }
 }

@@ -11,7 +11,7 @@ public class MenuMusicRunTests
         BravikWorld.Tests.Framework.FrameworkTestState.Reset();
         BravikWorld.Tests.InputSound.SoundRig.ResetStatics();
         // Four seconds: the music starts after one second and has faded in by two; the spoken title is over by then.
-        var options = new EngineOptions { Headless = true, Frames = 240, DataDirectory = Directory.CreateTempSubdirectory("bw-app-").FullName };
+        var options = new EngineOptions { Headless = true, Frames = 240, SceneName = "Menu", DataDirectory = Directory.CreateTempSubdirectory("bw-app-").FullName };
 
         Assert.Equal(0, BravikWorld.App.Program.Run(options, new HeadlessBackend()));
 
@@ -27,7 +27,7 @@ public class MenuMusicRunTests
         BravikWorld.Tests.Framework.FrameworkTestState.Reset();
         BravikWorld.Tests.InputSound.SoundRig.ResetStatics();
         BravikWorld.InputSound.GameSoundSetting.Settings = new MusicOff();
-        var options = new EngineOptions { Headless = true, Frames = 240, DataDirectory = Directory.CreateTempSubdirectory("bw-app-").FullName };
+        var options = new EngineOptions { Headless = true, Frames = 240, SceneName = "Menu", DataDirectory = Directory.CreateTempSubdirectory("bw-app-").FullName };
         try
         {
             Assert.Equal(0, BravikWorld.App.Program.Run(options, new HeadlessBackend()));

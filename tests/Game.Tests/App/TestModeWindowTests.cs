@@ -38,7 +38,7 @@ public sealed class TestModeWindowTests
         HttpDns.SettingsOverride = new HttpDnsSettings();
         try
         {
-            var options = new EngineOptions { Frames = 300, ScreenshotPath = shot, DataDirectory = dir, AssetsDirectory = assets, WindowWidth = 1920, WindowHeight = 1080 };
+            var options = new EngineOptions { Frames = 300, SceneName = "Menu", ScreenshotPath = shot, DataDirectory = dir, AssetsDirectory = assets, WindowWidth = 1920, WindowHeight = 1080 };
             Assert.Equal(0, BravikWorld.App.Program.Run(options, new RaylibBackend()));
         }
         finally
@@ -73,13 +73,13 @@ public sealed class TestModeWindowTests
             }
         Assert.True(toggle > 500, $"test-mode toggle (on) pixels: {toggle}");
         Assert.True(close > 100, $"close button pixels: {close}");
-        // The console's open button sits in the bottom-left corner over the title background.
+        // The console's open button sits in the bottom-left corner over the menu background.
         int corner = 0, cornerCount = 0;
         for (int y = height - height / 10; y < height; y += 2)
             for (int x = 0; x < width / 6; x += 2)
             {
                 cornerCount++;
-                if (!Near(pixels[x + (height - 1 - y) * width], BravikWorld.App.TitleScene.Background)) corner++;
+                if (!Near(pixels[x + (height - 1 - y) * width], BravikWorld.App.MenuPlaceholderScene.Background)) corner++;
             }
         Assert.True(corner > cornerCount / 20, $"open-button pixels in the corner: {corner} of {cornerCount}");
     }

@@ -239,6 +239,8 @@ public sealed class KezBaseStartupTests : IDisposable
         Consent.ConsentSeed.AgreeNow();
         Shell.GameManager.Initialize();
         Shell.GameManager.Launch(() => complete = true);
+        KezBaseConnectionManager.Instance.AnnounceStateForTests(KezBaseConnectionState.Offline);
+        state.Engine.Step(10, 0.02);
 
         Assert.True(complete);
         Assert.True(KezBase.Instance!.RuntimeCoreData.BaseInformationData.CanPlayOffline);

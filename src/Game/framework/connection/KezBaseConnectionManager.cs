@@ -211,6 +211,13 @@ public sealed class KezBaseConnectionManager
         _popupHandler!.ShowAppMustClosePopup();
     }
 
+    /// <summary>Settles the connection state and announces it, as the connection phase would.</summary>
+    internal void AnnounceStateForTests(KezBaseConnectionState state)
+    {
+        SetConnectionState(state);
+        OnConnectionStatusUpdated?.Invoke(state);
+    }
+
     private void SetConnectionState(KezBaseConnectionState state)
     {
         Log("Setting Global Connection State To: " + state);

@@ -35,6 +35,12 @@ public partial class EyesController : Behaviour, IInitializable, IUserInputListe
 
     public bool IsFollowingFinger => _isTouching;
 
+    /// <summary>How far the pupils may move, in percent of their full range; wandering uses this share.</summary>
+    public float RangeOfMotion { get; set; } = 100f;
+
+    /// <summary>An object the pupils follow instead of wandering, or none.</summary>
+    public Transform? LookTarget { get; set; }
+
     public void Initialize() => IsInitialized = true;
 
     public void DoTouchDown(Vector2 position)
@@ -66,7 +72,7 @@ public partial class EyesController : Behaviour, IInitializable, IUserInputListe
 
     public float GetRandomBlinkTime() => Random.Range(_minBlinkTime, _maxBlinkTime);
 
-    public Vector2 GetRandomOffsetPositionVector2() => Random.InsideUnitCircle * _maxDistanceFromCenter;
+    public Vector2 GetRandomOffsetPositionVector2() => Random.InsideUnitCircle * _maxDistanceFromCenter * (RangeOfMotion / 100f);
 
     public void CacheTimer()
     {
@@ -127,7 +133,8 @@ public partial class EyesController : Behaviour, IInitializable, IUserInputListe
                 CacheTimer();
             }
         }
-        if (_isTouching) FollowFinger(dt);
+        if (LookTarget != null) FollowPoint(LookTarget.Position, dt);
+        else if (_isTouching) FollowFinger(dt);
         else MoveToTargets(dt);
     }
 
@@ -158,7 +165,11 @@ public partial class EyesController : Behaviour, IInitializable, IUserInputListe
     {
         var camera = Camera.Main;
         if (camera == null) return;
-        var finger = camera.ScreenToWorldPoint(new Vector3(_lastTouchPosition.X, _lastTouchPosition.Y, 0f));
+        FollowPoint(camera.ScreenToWorldPoint(new Vector3(_lastTouchPosition.X, _lastTouchPosition.Y, 0f)), dt);
+    }
+
+    private void FollowPoint(Vector3 finger, float dt)
+    {
         bool turned = Math.Abs(Transform.Rotation.Y) > TurnedThreshold;
         foreach (var eye in _eyes)
         {
@@ -166,6 +177,8 @@ public partial class EyesController : Behaviour, IInitializable, IUserInputListe
             var globe = eye.Globe.Transform.Position;
             var offset = new Vector2(finger.X - globe.X, finger.Y - globe.Y);
             if (turned) offset = new Vector2(-Math.Abs(offset.X), offset.Y);
+            // A mirrored face (turned by a negative scale) moves its pupils in mirrored local space.
+            if (eye.Globe.Transform.LossyScale.X < 0f) offset = new Vector2(-offset.X, offset.Y);
             offset = Vector2.ClampMagnitude(offset, 2f * _maxDistanceFromCenter);
             MovePupil(eye.Pupil.Transform, offset, dt);
         }

@@ -8,7 +8,7 @@ namespace BravikWorld.Shell;
 /// <summary>The UI-variant flags that the catalogue, the language rules and the menus switch on.</summary>
 public sealed class RemoteGameStateManager : Singleton<RemoteGameStateManager>
 {
-    public bool UseNativeUI { get; private set; }
+    public bool UseNativeUI { get; set; }
 
     public bool UseOverseaUI { get; private set; }
 

@@ -31,11 +31,14 @@ public sealed class GameManagerLaunchTests : IDisposable
         FakeProxyLog.Reset();
     }
 
+    /// <summary>Starts the launch; the game launch waits for the connection phase, which these tests settle at once.</summary>
     private void Launch()
     {
         Consent.ConsentSeed.AgreeNow();
         GameManager.Initialize();
         GameManager.Launch(() => _completions++);
+        KezBaseConnectionManager.Instance.AnnounceStateForTests(KezBaseConnectionState.AllServicesOnline);
+        _state.Engine.Step(10, 0.02);
     }
 
     [Fact]
@@ -60,7 +63,7 @@ public sealed class GameManagerLaunchTests : IDisposable
         Launch();
         Time.TimeScale = timeScale;
 
-        _state.Engine.Step(119, 0.1);
+        _state.Engine.Step(117, 0.1);
         Assert.Equal(0, _completions);
 
         _state.Engine.Step(2, 0.1);
@@ -93,6 +96,7 @@ public sealed class GameManagerLaunchTests : IDisposable
 
         FakeProxyLog.ReportInitialized(KezBaseModuleKeys.KezAccount);
         FakeProxyLog.ReportLaunched(KezBaseModuleKeys.KezAccount);
+        _state.Engine.Step(10, 0.02);
         Assert.Equal(1, _completions);
 
         _state.Engine.Step(100, 0.1);

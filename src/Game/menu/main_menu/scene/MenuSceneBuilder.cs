@@ -22,7 +22,7 @@ public static class MenuSceneBuilder
     public static void Register() => SceneManager.Register(SceneName, static scene => Build(scene));
 
     /// <summary>The scene's own objects; the scene file holds the camera.</summary>
-    public static MenuScene Build(Scene scene)
+    public static MenuScene Build(BravikWorld.Engine.Scene scene)
     {
         SceneFile.Build(SceneFile.Folder + "/" + SceneName);
         var canvas = UiBuilder.CreateCanvas("Menu Canvas", Reference, 1f);

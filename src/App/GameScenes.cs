@@ -1,0 +1,18 @@
+using BravikWorld.Engine;
+using BravikWorld.Shell;
+
+namespace BravikWorld.App;
+
+/// <summary>The scenes the App can open, by their engine names.</summary>
+public static class GameScenes
+{
+    public static readonly string FirstScene = nameof(SceneID.SplashScreen);
+
+    public static void Register()
+    {
+        SceneManager.Register(nameof(SceneID.SplashScreen), SplashSceneBuilder.Build);
+        SceneManager.Register(LwLoader.LOADER_SCENE, LoaderSceneBuilder.Build);
+        SceneManager.Register(nameof(SceneID.Menu), MenuPlaceholderScene.Build);
+        SceneFile.Register(BravikWorld.Playables.PlayablesRoute.PlayablesScene);
+    }
+}

@@ -1,0 +1,5 @@
+namespace BravikWorld.Timeline.Binding;
+
+public sealed class BindingHelperAnimator : BindingHelperBase
+{
+}

@@ -1,0 +1,210 @@
+using BravikWorld.Core;
+using BravikWorld.Engine;
+using BravikWorld.House;
+
+namespace BravikWorld.Mascots;
+
+/// <summary>
+/// A mascot's hierarchical state machine: the current state's triggers are polled each frame; a change exits up to
+/// the common ancestor and enters down to the target. Requests made while states exit are refused, requests made
+/// while a state enters are queued.
+/// </summary>
+public class ActorDecision : Behaviour
+{
+    public ActorBridge? _bridge;
+    public readonly List<Action> OnBecomeIdle = new();
+    private ActorState? _currentState;
+    private ActorState? _prevState;
+    private ActorState? _beforeDisableState;
+    public readonly List<Action> OnBodyTapped = new();
+    public readonly List<Action> OnStopMoving = new();
+    public readonly List<Action> OnStateChanged = new();
+    public int CurrentFloor { get; set; }
+    private Vector3 _goingTo;
+    private readonly Queue<StateChangingContext> _stateProcessingBlocks = new();
+    private Action<ActorState> _changeStateImpl;
+    private bool _reenterBreak;
+    private bool _listensToHideMenu;
+
+    /// <summary>Whether the scene before the house was the menu; the scene switcher answers it.</summary>
+    public static Func<bool> LastSceneWasMenu = static () => false;
+
+    public ActorDecision() => _changeStateImpl = ChangeStateInternal;
+
+    public ActorBridge? Bridge => _bridge;
+
+    public ActorState? CurrentState
+    {
+        get => _currentState;
+        private set
+        {
+            _currentState = value;
+            if (value != null && _bridge != null && value == _bridge.IdleState && OnBecomeIdle.Count > 0)
+            {
+                var listeners = OnBecomeIdle.ToArray();
+                OnBecomeIdle.Clear();
+                foreach (var listener in listeners) listener();
+            }
+        }
+    }
+
+    public ActorState? PrevState => _prevState;
+
+    public bool IsInWalkingState => _currentState is WalkingState or GoToItemState;
+
+    public Vector3 GoingTo
+    {
+        get => IsInWalkingState ? _goingTo : Transform.Position;
+        set => _goingTo = value;
+    }
+
+    protected override void Awake()
+    {
+        if (_bridge == null) _bridge = GetComponent<ActorBridge>();
+        MessageCenter.Instance.AddUniqueEventListener<int>(MessageID.House_MoveActorsToFloor, GoToFloor);
+    }
+
+    protected override void Start()
+    {
+        if (LastSceneWasMenu()) MessageCenter.Instance.TriggerEvent(MessageID.House_CaughtHatFromSplashScreen);
+        if (_bridge != null) ChangeState(_bridge.IdleState);
+        _goingTo = Transform.Position;
+        MessageCenter.Instance.AddEventListener(MessageID.House_HideGameMenu, EnableActor);
+        _listensToHideMenu = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        RemoveHideGameMenuListener();
+        MessageCenter.Instance.RemoveEventListener<int>(MessageID.House_MoveActorsToFloor, GoToFloor);
+    }
+
+    protected override void Update() => _currentState?.ExecuteState();
+
+    public void ChangeState(ActorState? nextState)
+    {
+        if (nextState == null) return;
+        _prevState = _currentState;
+        RuntimeDialoguePlayer.ExitDialogue(this);
+        _changeStateImpl(nextState);
+    }
+
+    private void AddStateProcessingBlock(ActorState nextState)
+    {
+        var context = new StateChangingContext { Target = nextState };
+        if (nextState == _currentState)
+        {
+            context.ExitStateList.Add(nextState);
+            context.EnterStateList.Add(nextState);
+        }
+        else ResolveStateChain(_currentState, nextState, context.ExitStateList, context.EnterStateList);
+        _stateProcessingBlocks.Enqueue(context);
+    }
+
+    /// <summary>Exits from the current state up to just below the common ancestor, enters from there down to the target.</summary>
+    public static void ResolveStateChain(ActorState? current, ActorState next, List<ActorState> exitStateList, List<ActorState> enterStateList)
+    {
+        exitStateList.Clear();
+        enterStateList.Clear();
+        for (var node = current; node != null; node = node.ParentState) exitStateList.Add(node);
+        for (var node = next; node != null; node = node.ParentState)
+        {
+            int i = exitStateList.IndexOf(node);
+            if (i >= 0)
+            {
+                exitStateList.RemoveRange(i, exitStateList.Count - i);
+                return;
+            }
+            enterStateList.Insert(0, node);
+        }
+    }
+
+    private void ChangeStateInternal(ActorState nextState)
+    {
+        AddStateProcessingBlock(nextState);
+        while (_stateProcessingBlocks.Count > 0)
+        {
+            var context = _stateProcessingBlocks.Dequeue();
+            _changeStateImpl = DisableChangingStateReentering;
+            try
+            {
+                foreach (var state in context.ExitStateList) state.OnBeforeExit();
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception(e, this);
+            }
+            _changeStateImpl = ReenterChangingState;
+            if (context.EnterStateList.Count == 0)
+            {
+                CurrentState = context.Target;
+                continue;
+            }
+            try
+            {
+                foreach (var state in context.EnterStateList)
+                {
+                    CurrentState = state;
+                    state.OnBeforeEnter(this);
+                    if (_reenterBreak)
+                    {
+                        _reenterBreak = false;
+                        break;
+                    }
+                }
+            }
+            catch (Exception e)
+            {
+                _reenterBreak = false;
+                EngineLog.Exception(e, this);
+            }
+        }
+        _changeStateImpl = ChangeStateInternal;
+        foreach (var callback in OnStateChanged.ToArray()) callback();
+    }
+
+    private void DisableChangingStateReentering(ActorState nextState) =>
+        EngineLog.Error(string.Format("DisableChangingStateReentering, ignore {0}", nextState.GameObject.Name), this);
+
+    private void ReenterChangingState(ActorState nextState)
+    {
+        EngineLog.Info(string.Format("ReenterChangingState {0}", nextState.GameObject.Name), this);
+        AddStateProcessingBlock(nextState);
+        _reenterBreak = true;
+    }
+
+    public void GoToFloor(int floor)
+    {
+        if (floor == CurrentFloor) return;
+        var p = Transform.Position;
+        Transform.Position = new Vector3(p.X, p.Y + CameraFloorLevelContainer.DistanceBetweenFloors * (floor - CurrentFloor), p.Z);
+        CurrentFloor = floor;
+    }
+
+    public void OnTap()
+    {
+        foreach (var callback in OnBodyTapped.ToArray()) callback();
+    }
+
+    public void DisableActor()
+    {
+        _beforeDisableState = _currentState;
+        ChangeState(_bridge?.DisableState);
+    }
+
+    public void EnableActor() => ChangeState(_bridge?.IdleState);
+
+    public void DressingActor() => ChangeState(_bridge?.DressingState);
+
+    public void GoBackToStateBeforeDisable()
+    {
+        if (_beforeDisableState != null) ChangeState(_beforeDisableState);
+    }
+
+    public void RemoveHideGameMenuListener()
+    {
+        if (!_listensToHideMenu) return;
+        _listensToHideMenu = false;
+        MessageCenter.Instance.RemoveEventListener(MessageID.House_HideGameMenu, EnableActor);
+    }
+}

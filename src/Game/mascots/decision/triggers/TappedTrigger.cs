@@ -1,0 +1,28 @@
+using BravikWorld.Analytics;
+
+namespace BravikWorld.Mascots;
+
+/// <summary>Never changes state: a tap on the mascot fires a random event of its periodic event list.</summary>
+public class TappedTrigger : DecisionTrigger
+{
+    public int _onTapped;
+    private ActorDecision? _actor;
+
+    protected override void CreationCheck() { }
+
+    public override void TriggerStart(ActorDecision actor)
+    {
+        _actor = actor;
+        actor.OnBodyTapped.Add(OnTapped);
+    }
+
+    public override void ResetTrigger() => _actor?.OnBodyTapped.Remove(OnTapped);
+
+    private void OnTapped()
+    {
+        MascotContent.TriggerRandomEvent(_onTapped);
+        if (_actor?.Bridge != null) AnalyticsManager.ActorBehavior.LogTap(_actor.Bridge.ActorId);
+    }
+
+    public override ActorState? TriggeredState => null;
+}

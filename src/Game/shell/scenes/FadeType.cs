@@ -1,0 +1,7 @@
+namespace BravikWorld.Shell;
+
+public enum FadeType
+{
+    In = 0,
+    Out = 1,
+}

@@ -1,0 +1,11 @@
+namespace BravikWorld.Shell;
+
+/// <summary>What the loader tells the current scene's controller during a switch.</summary>
+public interface ILoaderListener
+{
+    void OnLoadingFadeIn();
+
+    void OnLoadingFadeOut();
+
+    void OnLoaderLoaded();
+}

@@ -1,0 +1,72 @@
+using BravikWorld.Core.Animation;
+using BravikWorld.Engine;
+using BravikWorld.EngineExtend;
+
+namespace BravikWorld.Shell;
+
+/// <summary>
+/// Builds the loader scene: a full-screen canvas over everything with the loading screen (sky, the peeking mascot),
+/// the mini-game loading image (hidden until a mini-game run shows it) and the white overlay on top.
+/// </summary>
+public static class LoaderSceneBuilder
+{
+    public const int SortingOrder = 29500;
+    public const string LoadingPicture = "Loader/Pictures/Loading";
+    public const float ArtScale = 1.6f;
+    public static readonly Color LoadingBackground = new(0.56f, 0.83f, 1f, 1f);
+
+    public static void Build(Engine.Scene scene)
+    {
+        var canvas = UiBuilder.CreateCanvas(LwLoader.LOADER_SCENE, new Vector2(Screen.ReferenceWidth, Screen.ReferenceHeight));
+        canvas.SortingOrder = SortingOrder;
+        var root = canvas.GameObject;
+        root.SetActive(false);
+
+        var loadingScreen = UiBuilder.CreateObject("LoadingScreen", canvas.Transform);
+        ((RectTransform)loadingScreen.Transform).Stretch();
+        var group = loadingScreen.AddComponent<CanvasGroup>();
+        var background = UiBuilder.CreatePanel(loadingScreen.Transform, "Background", LoadingBackground);
+        background.RectTransform.Stretch();
+        var picture = Resources.Load<SvgPicture>(LoadingPicture);
+        if (picture != null)
+        {
+            var art = UiBuilder.CreatePanel(loadingScreen.Transform, "LoadingArt", Color.White);
+            var size = picture.NaturalSize * ArtScale;
+            art.RectTransform.SizeDelta = size;
+            art.Texture = picture.GetTexture((int)size.X, (int)size.Y);
+            art.RaycastTarget = false;
+            art.Transform.TweenLocalMoveY(art.Transform.LocalPosition.Y + 24f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(art);
+        }
+
+        var imageObject = UiBuilder.CreateObject("MinigameLoadingImage", canvas.Transform);
+        ((RectTransform)imageObject.Transform).Stretch();
+        imageObject.SetActive(false);
+        var loadingImage = imageObject.AddComponent<MinigameScreenLoaderHelper>();
+        loadingImage.Configure(
+            Resources.Load<MinigamesLoadingScreensConfiguration>(MinigamesLoadingScreensConfiguration.AssetName),
+            Resources.Load<MinigamesLoadingAssetsConfiguration>(MinigamesLoadingAssetsConfiguration.AssetName),
+            UiBuilder.CreatePanel(imageObject.Transform, "LoadingBackground", Color.White),
+            UiBuilder.CreatePanel(imageObject.Transform, "Title", Color.White),
+            AddTimelinePlayer(imageObject));
+
+        var overlay = UiBuilder.CreatePanel(canvas.Transform, "WhiteOverlay", SceneFader.WHITE_TRANSPARENT);
+        overlay.RectTransform.Stretch();
+
+        var fader = root.AddComponent<SceneFader>();
+        fader.LoadingScreen = group;
+        fader.Background = background;
+        fader.LoadingImageBackground = overlay;
+        fader.LoadingImageContainer = loadingImage;
+        fader.WhiteBackgroundCanvas = canvas;
+        var loader = root.AddComponent<LwLoader>();
+        loader.Fader = fader;
+        root.SetActive(true);
+    }
+
+    private static TimelinePlayer AddTimelinePlayer(GameObject owner)
+    {
+        var player = owner.AddComponent<TimelinePlayer>();
+        player.Timeline = owner.AddComponent<PlayableDirector>();
+        return player;
+    }
+}

@@ -1,0 +1,249 @@
+using System.Collections;
+using BravikWorld.Core;
+using BravikWorld.Engine;
+using BravikWorld.Framework;
+using BravikWorld.Menu;
+
+namespace BravikWorld.Shell;
+
+/// <summary>
+/// The loader scene's component and the loader runs: it covers the screen, tells the current scene what happens,
+/// loads the target, hands over to the new scene's controller and uncovers the screen, blocking input meanwhile.
+/// </summary>
+public sealed class LwLoader : Behaviour
+{
+    public const string LOADER_SCENE = "Loader";
+    public const float InputBlockSeconds = 2f;
+    public const float IrisOpenDelay = 0.1f;
+    private const string LogTag = "LwLoader";
+    private const string ListenerError = "An object is already listening to the loader. Only one object can listen to loader between two loading session";
+    private static readonly PerEngineState<State> _state = new();
+
+    [SerializeField] private SceneFader? _sceneFader;
+
+    public SceneFader? Fader { get => _sceneFader; set => _sceneFader = value; }
+
+    public static LoaderType UseLoaderType { get => _state.Value.UseLoaderType; set => _state.Value.UseLoaderType = value; }
+
+    public static bool StartLoading { get => _state.Value.StartLoading; set => _state.Value.StartLoading = value; }
+
+    /// <summary>A loader run is in progress.</summary>
+    public static bool IsLoading => _state.Value.Loading;
+
+    public static ILoaderListener? Listener => _state.Value.Listener;
+
+    /// <summary>Whether a run started by <see cref="LoadScene(string, bool, bool, Action?, float, RunResult?)"/> was taken or refused as busy.</summary>
+    public sealed class RunResult
+    {
+        public bool Accepted;
+    }
+
+    public static void SetListener(ILoaderListener listener)
+    {
+        var state = _state.Value;
+        if (state.Listener != null && !ReferenceEquals(state.Listener, listener)) KezLogger.LogError(LogTag, ListenerError);
+        state.Listener = listener;
+    }
+
+    /// <summary>A scene run: covers, loads <paramref name="sceneName"/>, calls <paramref name="onCompletedLoad"/>, uncovers.</summary>
+    public static IEnumerator LoadScene(string sceneName, bool manualFadeOut, bool animation, Action? onCompletedLoad, float additionalFadeTime, RunResult? result = null)
+    {
+        var state = _state.Value;
+        if (state.Loading)
+        {
+            KezLogger.Log(LogTag, "LwLoader _loading= True");
+            yield return null;
+            yield break;
+        }
+        if (result != null) result.Accepted = true;
+        state.StartLoading = true;
+        state.Loading = true;
+        state.SceneName = sceneName;
+        state.IsManualFadeOut = manualFadeOut;
+        state.HasGenericFrequnceAnimation = animation;
+        state.OnCompletedLoad = onCompletedLoad;
+        BlockInput();
+        yield return WaitFor(SceneManager.LoadSceneAsync(LOADER_SCENE, LoadSceneMode.Additive));
+        yield return GetMyself();
+        state.Loader?._sceneFader?.Initialize(UseLoaderType);
+        state.Listener?.OnLoaderLoaded();
+
+        if (UseLoaderType == LoaderType.GameSpecialLoading)
+        {
+            float t = state.Loader?._sceneFader?.FadeInLoadingImage() ?? 0f;
+            FullScreenFadeAnimation.Instance?.ZoomOut(IrisOpenDelay);
+            float wait = t > 0f ? t : additionalFadeTime;
+            if (wait > 0f) yield return new WaitForSeconds(wait);
+        }
+        else if (additionalFadeTime > 0f)
+        {
+            yield return new WaitForSeconds(additionalFadeTime);
+        }
+        yield return InternalLoadScene();
+        ReleaseInput();
+        MessageCenter.Instance.TriggerEvent(MessageID.Common_Switch_Scene_Complete, MessageReceiverID.UNLINKED);
+    }
+
+    /// <summary>A white run: covers the screen with white and calls back, without a target scene.</summary>
+    public static IEnumerator LoadScene(Action? onCompletedLoad)
+    {
+        var state = _state.Value;
+        if (state.Loading)
+        {
+            yield return null;
+            yield break;
+        }
+        state.StartLoading = true;
+        state.Loading = true;
+        state.OnCompletedLoad = onCompletedLoad;
+        UseLoaderType = LoaderType.InOutHasWhiteOverlay;
+        BlockInput();
+        yield return WaitFor(SceneManager.LoadSceneAsync(LOADER_SCENE, LoadSceneMode.Additive));
+        yield return GetMyself();
+        state.Loader?._sceneFader?.Initialize(UseLoaderType);
+        state.Listener?.OnLoaderLoaded();
+        if (state.Loader?._sceneFader is { } fader) yield return fader.FadeInWhiteOverlay(false);
+        InformFadedIn();
+        yield return OnLoadingScreenComplete();
+        SceneManager.UnloadSceneAsync(LOADER_SCENE);
+        ReleaseInput();
+        MessageCenter.Instance.TriggerEvent(MessageID.Common_Switch_Scene_Complete, MessageReceiverID.UNLINKED);
+    }
+
+    /// <summary>Uncovers the screen for a run whose scene fades out itself; acts only for the run's target or when forced.</summary>
+    public static IEnumerator FadeOut(string sceneName, bool force)
+    {
+        var state = _state.Value;
+        if (sceneName != state.SceneName && !force) yield break;
+        yield return GetMyself();
+        var fader = state.Loader?._sceneFader;
+        if (fader != null)
+        {
+            fader.HideAnimation();
+            yield return fader.Fade(FadeType.Out, 0f);
+        }
+        InformFadedOut();
+    }
+
+    /// <summary>Frees the loader after the switch that ran it was killed by a forced switch.</summary>
+    internal static void AbandonRun()
+    {
+        var state = _state.Value;
+        if (!state.Loading && !state.StartLoading) return;
+        state.Loading = false;
+        state.StartLoading = false;
+        if (EngineObject.IsAlive(state.Loader)) Destroy(state.Loader!.GameObject);
+        state.Loader = null;
+    }
+
+    private static IEnumerator InternalLoadScene()
+    {
+        var state = _state.Value;
+        if (EngineObject.IsAlive(state.Loader)) DontDestroyOnLoad(state.Loader!.GameObject);
+        var type = UseLoaderType;
+        if (type is LoaderType.InOutHasWhiteOverlay or LoaderType.InHasOutNotHasWhiteOverlay)
+        {
+            FullScreenFadeAnimation.Instance?.ZoomOut(IrisOpenDelay);
+            if (state.Loader?._sceneFader is { } fader) yield return fader.FadeInWhiteOverlay(false);
+        }
+        InformFadedIn();
+        if (type != LoaderType.Additive)
+        {
+            yield return WaitFor(SceneManager.LoadSceneAsync(state.SceneName, LoadSceneMode.Single));
+        }
+        else
+        {
+            yield return WaitFor(SceneManager.LoadSceneAsync(state.SceneName, LoadSceneMode.Additive));
+            yield return WaitFor(SceneManager.UnloadSceneAsync(LOADER_SCENE));
+        }
+        yield return OnLoadingScreenComplete();
+    }
+
+    private static IEnumerator OnLoadingScreenComplete()
+    {
+        var state = _state.Value;
+        state.OnCompletedLoad?.Invoke();
+        state.Loading = false;
+        var fader = EngineObject.IsAlive(state.Loader) ? state.Loader!._sceneFader : null;
+        switch (UseLoaderType)
+        {
+            case LoaderType.InOutHasWhiteOverlay:
+                InformFadedOut();
+                if (EngineObject.IsAlive(fader)) yield return fader!.FadeOutWhiteOverlay();
+                break;
+            case LoaderType.InHasOutNotHasWhiteOverlay:
+            case LoaderType.NotHasWhiteOverlay:
+                InformFadedOut();
+                break;
+            case LoaderType.GameSpecialLoading:
+                if (EngineObject.IsAlive(fader)) yield return fader!.FadeInOutWhiteOverlay();
+                InformFadedOut();
+                break;
+            default:
+                yield return FadeOut(state.SceneName, true);
+                break;
+        }
+    }
+
+    private static void InformFadedOut()
+    {
+        var state = _state.Value;
+        state.Listener?.OnLoadingFadeOut();
+        state.Loading = false;
+        state.StartLoading = false;
+        if (EngineObject.IsAlive(state.Loader)) Destroy(state.Loader!.GameObject);
+    }
+
+    private static void InformFadedIn()
+    {
+        var state = _state.Value;
+        var listener = state.Listener;
+        listener?.OnLoadingFadeIn();
+        if (ReferenceEquals(state.Listener, listener)) state.Listener = null;
+    }
+
+    private static IEnumerator GetMyself()
+    {
+        var state = _state.Value;
+        var live = FindFirstObjectByType<LwLoader>();
+        if (live != null)
+        {
+            state.Loader = live;
+            yield break;
+        }
+        Engine.Scene? scene;
+        while ((scene = SceneManager.GetSceneByName(LOADER_SCENE)) == null || !scene.IsLoaded) yield return null;
+        foreach (var root in scene.GetRootGameObjects())
+        {
+            if (root.GetComponent<LwLoader>() is not { } loader) continue;
+            state.Loader = loader;
+            yield break;
+        }
+    }
+
+    /// <summary>Waits for the operation; with none (an unknown scene) there is nothing to wait for.</summary>
+    private static IEnumerator WaitFor(AsyncOperation? operation)
+    {
+        if (operation == null) yield break;
+        while (!operation.IsDone) yield return null;
+    }
+
+    private static void BlockInput()
+        => ZunInputManager.Instance?.DisableInput(ZunInputManagerKeys.ZUN_DISABLE_INPUT_KEY_LwLoaderLoadScene, InputBlockSeconds);
+
+    private static void ReleaseInput()
+        => ZunInputManager.Instance?.EnableInput(ZunInputManagerKeys.ZUN_DISABLE_INPUT_KEY_LwLoaderLoadScene);
+
+    private sealed class State
+    {
+        public LoaderType UseLoaderType = LoaderType.None;
+        public bool StartLoading;
+        public bool Loading;
+        public ILoaderListener? Listener;
+        public LwLoader? Loader;
+        public string SceneName = "";
+        public bool IsManualFadeOut;
+        public bool HasGenericFrequnceAnimation;
+        public Action? OnCompletedLoad;
+    }
+}

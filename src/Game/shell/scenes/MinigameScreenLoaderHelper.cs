@@ -1,0 +1,96 @@
+using BravikWorld.Core.Animation;
+using BravikWorld.Engine;
+using BravikWorld.EngineExtend;
+
+namespace BravikWorld.Shell;
+
+/// <summary>
+/// The mini-game loading image of the loader scene: picks the theme of the mini-game being launched (from
+/// <see cref="SceneArgs{T}"/>) and plays its title timeline in and out.
+/// </summary>
+public sealed class MinigameScreenLoaderHelper : Behaviour
+{
+    [SerializeField] private MinigamesLoadingScreensConfiguration? loadingScreens;
+    [SerializeField] private MinigamesLoadingAssetsConfiguration? loadingScreensAssets;
+    [SerializeField] private Image? _loadingSceenBackground;
+    [SerializeField] private Image? _titleBackground;
+    [SerializeField] private TimelinePlayer? _loadingPlayable;
+    [SerializeField] private TimelineAsset? _fadeOut;
+
+    private Vector3 _orignalTitleScale = Vector3.One;
+    private MinigameLoadingAssetsType? _minigameLoadingAssets;
+    private TimelineAsset? _fadeIn;
+
+    public bool NeedWhiteFade { get; private set; } = true;
+
+    public float FadeInDuration { get; private set; }
+
+    public MinigameLoadingAssetsType? ChosenAssets => _minigameLoadingAssets;
+
+    public void Configure(MinigamesLoadingScreensConfiguration? screens, MinigamesLoadingAssetsConfiguration? assets,
+        Image background, Image title, TimelinePlayer player)
+    {
+        loadingScreens = screens;
+        loadingScreensAssets = assets;
+        _loadingSceenBackground = background;
+        _titleBackground = title;
+        _loadingPlayable = player;
+    }
+
+    protected override void Awake()
+    {
+        var type = SceneArgs<MinigameType>.Args;
+        SceneArgs<MinigameType>.Args = 0;
+        if (type == 0 || loadingScreens == null) return;
+        var entry = loadingScreens.Find(type);
+        if (entry == null || entry.Minigame == 0) return;
+        NeedWhiteFade = entry.NeedWhiteFade;
+        if (entry.GameLoadingType == LoadingType.None || loadingScreensAssets == null) return;
+        _minigameLoadingAssets = loadingScreensAssets.Find(entry.GameLoadingType);
+        if (_minigameLoadingAssets == null) return;
+        Show(_loadingSceenBackground, _minigameLoadingAssets.BackgroundFrames);
+        Show(_titleBackground, _minigameLoadingAssets.TitleBackground);
+        if (EngineObject.IsAlive(_titleBackground))
+        {
+            _orignalTitleScale = _titleBackground!.Transform.LocalScale;
+            _titleBackground.Transform.LocalScale = Vector3.Zero;
+        }
+        _fadeIn = _minigameLoadingAssets.TimeLine?.TimelineAsset;
+        FadeInDuration = _fadeIn == null ? 0f : (float)_fadeIn.Duration;
+    }
+
+    public void FadeIn()
+    {
+        if (EngineObject.IsAlive(_titleBackground)) _titleBackground!.Transform.LocalScale = _orignalTitleScale;
+        if (_fadeIn == null || !EngineObject.IsAlive(_loadingPlayable) || !EngineObject.IsAlive(_loadingPlayable!.Timeline)) return;
+        _loadingPlayable.Timeline!.Asset = _fadeIn;
+        _loadingPlayable.Play(null, null);
+    }
+
+    /// <summary>Plays the title's leave timeline; gives its length in seconds.</summary>
+    public float FadeOut()
+    {
+        if (!EngineObject.IsAlive(_loadingPlayable)) return 0f;
+        _loadingPlayable!.Stop();
+        if (_fadeOut == null || !EngineObject.IsAlive(_loadingPlayable.Timeline)) return 0f;
+        _loadingPlayable.Timeline!.Asset = _fadeOut;
+        _loadingPlayable.Play(null, null);
+        return (float)_fadeOut.Duration;
+    }
+
+    protected override void OnDestroy()
+    {
+        loadingScreens?.minigameLoadingAnimations.Clear();
+        loadingScreensAssets?.minigameLoadingAssets.Clear();
+        if (loadingScreens != null) Resources.UnloadAsset(loadingScreens);
+        if (loadingScreensAssets != null) Resources.UnloadAsset(loadingScreensAssets);
+    }
+
+    private static void Show(Image? image, SvgPicture? picture)
+    {
+        if (!EngineObject.IsAlive(image) || picture == null) return;
+        var size = picture.NaturalSize;
+        image!.RectTransform.SizeDelta = size;
+        image.Texture = picture.GetTexture((int)size.X, (int)size.Y);
+    }
+}

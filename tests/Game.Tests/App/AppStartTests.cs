@@ -1,0 +1,171 @@
+using System.Diagnostics;
+using BravikWorld.App;
+using BravikWorld.Engine;
+
+namespace BravikWorld.Tests.App;
+
+[Collection("Engine")]
+public class AppStartTests
+{
+    private static string TempDir() => Consent.ConsentSeed.Agreed(FreshDir());
+
+    private static string FreshDir() => Directory.CreateTempSubdirectory("bw-app-").FullName;
+
+    [Fact]
+    public void The_app_opens_the_splash_with_its_mascots_and_logo_and_runs_headless()
+    {
+        var backend = new HeadlessBackend();
+        var options = new EngineOptions { Headless = true, Frames = 120, DataDirectory = TempDir() };
+
+        int exit = BravikWorld.App.Program.Run(options, backend);
+
+        Assert.Equal(0, exit);
+        Assert.Equal(120, backend.Recorder.FramesDrawn);
+        var texts = backend.Recorder.LastFrame.Where(c => c.Kind == DrawCommandKind.Text).Select(c => c.Text).ToList();
+        Assert.Contains("Bravik World", texts);
+    }
+
+    [Fact]
+    public void A_fresh_start_reaches_the_menu_within_three_seconds_and_a_second_start_skips_consent()
+    {
+        string data = FreshDir();
+        var first = SplashToMenu(data);
+        Assert.True(first.ConsentShown, "a fresh start did not ask for consent");
+        Assert.True(first.SecondsToMenu <= 3.0, $"the menu came after {first.SecondsToMenu:0.00} s");
+        var second = SplashToMenu(data);
+        Assert.False(second.ConsentShown, "consent was asked again");
+        Assert.True(second.SecondsToMenu <= 3.0, $"the menu came after {second.SecondsToMenu:0.00} s");
+    }
+
+    [Fact]
+    public void The_scene_option_still_opens_any_registered_scene()
+    {
+        var backend = new HeadlessBackend();
+        var options = new EngineOptions { Headless = true, Frames = 30, SceneName = "Menu", DataDirectory = TempDir() };
+
+        Assert.Equal(0, BravikWorld.App.Program.Run(options, backend));
+        Assert.Contains(backend.Recorder.LastFrame, c => c.Kind == DrawCommandKind.Text && c.Text == MenuPlaceholderScene.Title);
+    }
+
+    /// <summary>
+    /// Starts the app, accepts consent if asked (a tap on each step's right-hand button), taps start and waits for the
+    /// menu; the seconds count from the start, or from the last consent tap when consent was asked.
+    /// </summary>
+    private static (double SecondsToMenu, bool ConsentShown) SplashToMenu(string data)
+    {
+        var options = new EngineOptions { Headless = true, DataDirectory = data };
+        using var host = BravikWorld.App.Program.Start(options, new HeadlessBackend(), out int exitCode)!;
+        Assert.NotNull(host);
+        bool consentShown = false;
+        bool tapped = false;
+        double started = Time.RealtimeSinceStartupAsDouble;
+        bool reached = host.StepUntil(() =>
+        {
+            // The parent accepts each consent step with its right-hand button, as a tap would.
+            var consent = Consent.ConsentScreen.Popup;
+            if (consent != null && consent.GameObject.ActiveInHierarchy && consent.RightButton is { } accept && accept.GameObject.ActiveInHierarchy && accept.Interactable)
+            {
+                consentShown = true;
+                accept.OnClick.Invoke();
+                // The consent screen's own steps and fades are the parent's time; the start is timed from the last tap on it.
+                started = Time.RealtimeSinceStartupAsDouble;
+            }
+            var start = EngineObject.FindFirstObjectByType<BravikWorld.Shell.SplashScreenButton>();
+            if (!tapped && start != null && start.GameObject.ActiveInHierarchy && BravikWorld.Shell.SceneSwitcher.SwitchedBefore == false
+                && BravikWorld.Menu.ZunInputManager.Instance!.IsEnableInput())
+            {
+                start.OnPointerClickByOutside();
+                tapped = true;
+            }
+            return SceneManager.GetActiveScene().Name == "Menu";
+        }, 600);
+        Assert.True(reached, "the menu scene never opened");
+        Application.Quit();
+        return (Time.RealtimeSinceStartupAsDouble - started, consentShown);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--frames", "x" }, "--frames")]
+    [InlineData(new[] { "--bogus" }, "--bogus")]
+    [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot")]
+    [InlineData(new[] { "--scene" }, "--scene")]
+    public void Bad_options_are_refused_with_a_reason(string[] args, string named)
+    {
+        Assert.Null(AppOptions.Parse(args, out var error));
+        Assert.Contains(named, error);
+    }
+
+    [Fact]
+    public void An_unknown_scene_name_ends_the_app_with_an_error_code()
+    {
+        var options = new EngineOptions { Headless = true, Frames = 1, SceneName = "NoSuchScene", DataDirectory = TempDir() };
+        Assert.NotEqual(0, BravikWorld.App.Program.Run(options, new HeadlessBackend()));
+    }
+
+    [SkippableTheory]
+    [InlineData(null, "splash")]
+    [InlineData("Menu", "menu")]
+    public void The_window_shows_the_splash_with_its_mascots_and_the_menu(string? scene, string name)
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = TempDir();
+        var shot = Path.Combine(dir, name + ".png");
+        var app = Path.Combine(AppContext.BaseDirectory, "BravikWorld.App.dll");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        var args = new List<string> { app, "--frames", "120", "--screenshot", shot, "--data-dir", dir };
+        if (scene != null) args.AddRange(new[] { "--scene", scene });
+        foreach (var a in args) start.ArgumentList.Add(a);
+
+        using var process = Process.Start(start)!;
+        process.OutputDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        string errors = process.StandardError.ReadToEnd();
+        Assert.True(process.WaitForExit(60_000), "the app did not exit");
+        Assert.True(process.ExitCode == 0, errors);
+
+        string kept = Path.Combine(AppContext.BaseDirectory, "TestResults", "app-" + name + ".png");
+        Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
+        File.Copy(shot, kept, overwrite: true);
+        var picture = new Texture2D(1, 1);
+        Assert.True(picture.LoadImage(File.ReadAllBytes(shot)));
+        var pixels = picture.GetPixels32();
+        if (scene == null)
+        {
+            // Bravik's orange and Mobo's teal are both on screen.
+            Assert.True(pixels.Count(p => Near(p, new Color32(0xFF, 0x8A, 0x3D, 255))) > 5000, "Bravik is not visible");
+            Assert.True(pixels.Count(p => Near(p, new Color32(0x3F, 0xC1, 0xB0, 255))) > 5000, "Mobo is not visible");
+        }
+        else
+        {
+            Color32 background = MenuPlaceholderScene.Background;
+            Assert.True(pixels.Count(p => Near(p, background)) > pixels.Length / 2, "the menu background is missing");
+        }
+    }
+
+    [Fact]
+    public async Task A_termination_request_ends_the_app_cleanly_and_keeps_the_preferences()
+    {
+        var dir = TempDir();
+        File.WriteAllText(Path.Combine(dir, Preferences.FileName), "{\"Kept\": {\"int\": 7}, \"StatusOfPrivacyPolicyKey\": {\"int\": 1}}");
+        var app = Path.Combine(AppContext.BaseDirectory, "BravikWorld.App.dll");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in new[] { app, "--headless", "--frames", "100000000", "--data-dir", dir }) start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var launched = new TaskCompletionSource();
+        process.ErrorDataReceived += (_, e) => { if (e.Data?.Contains("Utilities and modules launched") == true) launched.TrySetResult(); };
+        process.OutputDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        process.BeginOutputReadLine();
+        var first = await Task.WhenAny(launched.Task, Task.Delay(60_000));
+        Assert.True(first == launched.Task, "the app never finished its start-up");
+
+        Process.Start("kill", new[] { "-TERM", process.Id.ToString() })!.WaitForExit();
+
+        Assert.True(process.WaitForExit(30_000), "the app did not stop after the termination request");
+        // A killed process ends with 143; 0 means the frame loop stopped and the engine shut down, saving on the way.
+        Assert.Equal(0, process.ExitCode);
+        Assert.Contains("Kept", File.ReadAllText(Path.Combine(dir, Preferences.FileName)));
+    }
+
+    private static bool Near(Color32 a, Color32 b) => Math.Abs(a.R - b.R) < 4 && Math.Abs(a.G - b.G) < 4 && Math.Abs(a.B - b.B) < 4;
+}
