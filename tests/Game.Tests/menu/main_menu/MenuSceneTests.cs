@@ -20,6 +20,8 @@ public sealed class MenuSceneTests : IDisposable
 
     public void Dispose()
     {
+        // The message centre outlives the engine: take the menu's listeners down with its objects.
+        foreach (var manager in EngineObject.FindObjectsByType<MenuManager>()) EngineObject.DestroyImmediate(manager.GameObject);
         MenuSceneLauncher.Switcher = static _ => false;
         MenuTileDataManager.DestroySingleton();
         _engine.Dispose();

@@ -38,6 +38,7 @@ public sealed class MenuWindowTests
                 new MinigameEntry { SubMenuType = SubMenuTypeEnum.ChineseVideo, MenuCategory = (int)GameMenuCategoryType.Featured });
             var subMenu = Shoot(host, 60, $"menu-submenu-{width}x{height}");
             Assert.True(Inky(subMenu) > subMenu.Width * subMenu.Height / 300, "the sub-menu's tiles");
+            foreach (var manager in EngineObject.FindObjectsByType<MenuManager>()) EngineObject.DestroyImmediate(manager.GameObject);
         }
         MenuTileDataManager.DestroySingleton();
         Directory.Delete(dir, true);
