@@ -370,6 +370,27 @@ T["Thai"] = [
 ]
 
 
+# The main menu's category names; languages without their own words yet show the English ones.
+MENU_CATEGORIES = [
+    ("MenuCategory_Featured", "Featured", "精选"),
+    ("MenuCategory_Main", "All Games", "全部游戏"),
+    ("MenuCategory_EmotionalLearning", "Feelings", "情绪"),
+    ("MenuCategory_LifeSkills", "Life Skills", "生活技能"),
+    ("MenuCategory_House", "Bravik's House", "布拉维克的家"),
+    ("MenuCategory_ChineseVideos", "Mobo Time", "莫波时光"),
+    ("MenuCategory_InteractVideos", "Video Lessons", "视频课"),
+    ("MenuCategory_ColorWorld", "Coloring World", "涂色世界"),
+    ("MenuCategory_OverSeaVideos", "Videos", "视频"),
+    ("MenuCategory_ArtVideoMenu", "Art Videos", "美术视频"),
+]
+KEYS += [key for key, _, _ in MENU_CATEGORIES]
+for _language, _values in T.items():
+    if len(_values) == len(KEYS):
+        continue
+    _chinese = _language == "ChineseSimplified"
+    _values += [zh if _chinese else (_british.get(en, en) if _language in ("EnglishGB", "EnglishAU") else en) for _, en, zh in MENU_CATEGORIES]
+
+
 def escape(text):
     return text.replace("\\", "\\\\").replace("\"", "\\\"").replace("\n", "\\n").replace("\t", "\\t")
 

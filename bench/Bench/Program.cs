@@ -46,6 +46,11 @@ public static class Program
             VideoBench.Run(window, 8);
             return 0;
         }
+        if (args.Contains("--menu"))
+        {
+            MenuBench.Run(frames);
+            return 0;
+        }
         if (args.Contains("--cold-start"))
         {
             ColdStartBench.Run(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", ".."), 7);

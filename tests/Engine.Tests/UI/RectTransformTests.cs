@@ -23,6 +23,18 @@ public class RectTransformTests
         { new(0f, 1f), new(1f, 1f), new(0.5f, 1f), new(0, -5), new(0, 80), new Rect(0, 995, 1920, 80) },
     };
 
+    [Fact]
+    public void A_local_position_set_directly_survives_a_later_size_or_anchor_change()
+    {
+        using var engine = new TestEngine();
+        var (_, child) = Setup();
+        child.Transform.LocalPosition = new Vector3(30f, -400f, 0f);
+        child.SizeDelta = new Vector2(300f, 200f);
+        Assert.Equal(new Vector3(30f, -400f, 0f), child.Transform.LocalPosition);
+        child.AnchorMin = child.AnchorMax = new Vector2(0.5f, 0.5f);
+        Assert.Equal(-400f, child.Transform.LocalPosition.Y, 3);
+    }
+
     [Theory]
     [MemberData(nameof(Placements))]
     public void Anchors_pivot_position_and_size_place_the_rectangle(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size, Rect expected)

@@ -16,9 +16,9 @@ public sealed class RectTransform : Transform
     private Vector2 _lastSize;
     private Canvas? _lastCanvas;
 
-    public Vector2 AnchorMin { get => _anchorMin; set { if (_anchorMin == value) return; _anchorMin = value; Apply(layoutChanged: true); } }
+    public Vector2 AnchorMin { get => _anchorMin; set { if (_anchorMin == value) return; SyncFromLocalPosition(); _anchorMin = value; Apply(layoutChanged: true); } }
 
-    public Vector2 AnchorMax { get => _anchorMax; set { if (_anchorMax == value) return; _anchorMax = value; Apply(layoutChanged: true); } }
+    public Vector2 AnchorMax { get => _anchorMax; set { if (_anchorMax == value) return; SyncFromLocalPosition(); _anchorMax = value; Apply(layoutChanged: true); } }
 
     public Vector2 AnchoredPosition
     {
@@ -26,7 +26,7 @@ public sealed class RectTransform : Transform
         set { SyncFromLocalPosition(); if (_anchoredPosition == value) return; _anchoredPosition = value; Apply(layoutChanged: false); }
     }
 
-    public Vector2 SizeDelta { get => _sizeDelta; set { if (_sizeDelta == value) return; _sizeDelta = value; Apply(layoutChanged: true); } }
+    public Vector2 SizeDelta { get => _sizeDelta; set { if (_sizeDelta == value) return; SyncFromLocalPosition(); _sizeDelta = value; Apply(layoutChanged: true); } }
 
     public Vector2 Pivot { get => _pivot; set { if (_pivot == value) return; SyncFromLocalPosition(); _pivot = value; Apply(layoutChanged: true); } }
 

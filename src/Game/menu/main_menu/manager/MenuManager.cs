@@ -1,0 +1,120 @@
+using BravikWorld.Analytics;
+using BravikWorld.Core;
+using BravikWorld.Engine;
+using BravikWorld.Framework;
+using BravikWorld.Shell;
+
+namespace BravikWorld.Menu;
+
+/// <summary>Turns the child's choice into a scene switch, and starts and tears down the menu strip.</summary>
+public class MenuManager : Behaviour
+{
+    public const string EntrySourceMenu = "Menu";
+    public const string LanguagePreference = "CurrentLanguageString";
+
+    /// <summary>The stage categories that open the mini-game host.</summary>
+    private const int PlayablesMask = 0xA06E;
+
+    [SerializeField] private MenuScrollView? _menuScrollView;
+    [SerializeField] private RewardPopUp? _rewardPopUpTemplate;
+
+    private RewardPopUp? _rewardPopUp;
+
+    private bool _initialized;
+
+    public MenuScrollView? MenuScrollView { get => _menuScrollView; set => _menuScrollView = value; }
+    public RewardPopUp? RewardPopUpTemplate { get => _rewardPopUpTemplate; set => _rewardPopUpTemplate = value; }
+    public RewardPopUp? RewardPopUp => _rewardPopUp;
+    public bool Initialized => _initialized;
+    public GameMenuCategoryType CurrentCategoryType => _menuScrollView?.CurrentCategoryType ?? GameMenuCategoryType.Unassigned;
+
+    protected override void Awake()
+    {
+        MessageCenter.Instance.AddEventListener<MinigameEntry>(MessageID.Common_GotoPlayables, GotoPlayables);
+    }
+
+    public void InitializeUI()
+    {
+        if (_initialized) return;
+        if (LanguageUtility.IsChineseExceptTraditional) World.OverseaVideos.Clear();
+        _menuScrollView?.InitializeUI();
+        _initialized = true;
+    }
+
+    public void ShowButtonWhenCameraCompleteMove() => _menuScrollView?.ShowButtonWhenCameraCompleteMove();
+
+    /// <summary>Makes the reward popup on first use; later it shows again only once it handed out everything.</summary>
+    public void ShowRewardPopUp()
+    {
+        if (_rewardPopUp == null)
+        {
+            if (_rewardPopUpTemplate == null) return;
+            _rewardPopUp = EngineObject.Instantiate(_rewardPopUpTemplate.GameObject, Transform).GetComponent<RewardPopUp>();
+            if (_rewardPopUp == null) return;
+            _rewardPopUp.GameObject.SetActive(true);
+            _rewardPopUp.Initialize();
+            _rewardPopUp.Show();
+            return;
+        }
+        if (_rewardPopUp.HideAllPage) _rewardPopUp.Show();
+    }
+
+    public void GotoPlayables(MinigameEntry entry)
+    {
+        ReportEvent(entry);
+        GameSession.LastCategoryEntered = (GameMenuCategoryType)entry.MenuCategory;
+        if (entry.Type == MinigameType.GamePaintAndPlay)
+        {
+            MenuSceneLauncher.Switch(new MenuSceneRequest(MenuSceneLauncher.ColorWorld, MenuSceneLauncher.LoaderInOutHasWhiteOverlay, 0, false, true, true));
+            return;
+        }
+        MessageCenter.Instance.TriggerEvent(MessageID.House_Confirm_GotoPlayables, entry);
+
+        var stage = entry.StageCategory;
+        if (IsPlayables(stage))
+        {
+            int loader = stage == StageCategory.Games ? MenuSceneLauncher.LoaderGameSpecialLoading : MenuSceneLauncher.LoaderInHasOutNotHasWhiteOverlay;
+            GameSession.StartSession(entry.Path, entry.Type, entry.SessionArgs, entry.SpecialLevel);
+            MenuSceneLauncher.Switch(new MenuSceneRequest(MenuSceneLauncher.Playables, loader, MenuSceneLauncher.SceneKindMenu, false, true, true));
+        }
+        else if (stage == StageCategory.Jobs)
+        {
+            int loader = entry.Type == MinigameType.JobWexa ? MenuSceneLauncher.LoaderInHasOutNotHasWhiteOverlay : MenuSceneLauncher.LoaderGameSpecialLoading;
+            GameSession.StartSession(entry.Path, entry.Type, entry.SpecialLevel);
+            MenuSceneLauncher.Switch(new MenuSceneRequest(MenuSceneLauncher.Jobs, loader, MenuSceneLauncher.SceneKindMenu, false, true, true));
+        }
+        else
+        {
+            KezLogger.LogWarning(GameObject.Name, "No scene opens content of stage category " + stage + ".");
+        }
+    }
+
+    public static bool IsPlayables(StageCategory stage) => (int)stage is >= 0 and < 32 && (PlayablesMask & (1 << (int)stage)) != 0;
+
+    public static void ReportEvent(MinigameEntry entry)
+    {
+        var analEvent = entry.StageCategory switch
+        {
+            StageCategory.Books => AnalEvent.Book_Start,
+            StageCategory.Tv => AnalEvent.TV_MoboTime_Start,
+            StageCategory.MiniBook => AnalEvent.MiniBook_Start,
+            _ => AnalEvent.GameSession_Minigame_Start,
+        };
+        var parameters = new Dictionary<AnalParam, string>
+        {
+            [AnalParam.EntrySource] = EntrySourceMenu + " ",
+            [AnalParam.MinigameName] = entry.MinigameName + " ",
+            [AnalParam.StageCategory] = entry.MenuCategory.ToString(System.Globalization.CultureInfo.InvariantCulture) + " ",
+            [AnalParam.language] = Preferences.GetString(LanguagePreference, nameof(KezBaseLanguage.ChineseSimplified)),
+        };
+        AnalHelper.Log(analEvent, parameters, AnalyticsType.Sensor);
+    }
+
+    protected override void OnDestroy()
+    {
+        MessageCenter.Instance.RemoveEventListener<MinigameEntry>(MessageID.Common_GotoPlayables, GotoPlayables);
+        MenuTileDataManager.DestroySingleton();
+        _menuScrollView?.Dispose();
+        base.OnDestroy();
+    }
+}

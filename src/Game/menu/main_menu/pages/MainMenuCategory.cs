@@ -1,0 +1,117 @@
+using BravikWorld.Core;
+using BravikWorld.Engine;
+using BravikWorld.Shell;
+
+namespace BravikWorld.Menu;
+
+/// <summary>The page of entry tiles (the main page and the house page), with the ways out to the house and the adventure map.</summary>
+public class MainMenuCategory : MenuCategoryBase
+{
+    public const string MenuGotoAdventureKey = "MenuGotoAdventure";
+    public const float MenuGotoAdventureTimeout = 5f;
+
+    [SerializeField] private GameMenuCategoryType _menucategoryType = GameMenuCategoryType.Main;
+    [SerializeField] private Color _backgroundColor = Color.White;
+    [SerializeField] private MenuBaseTile[] _menuBaseTiles = Array.Empty<MenuBaseTile>();
+    [SerializeField] private bool _disableWhenHide;
+    [SerializeField] private Graphic[] _blackBackgrounds = Array.Empty<Graphic>();
+
+    private ScrollRect? _scrollRect;
+    private Color _hideBackgroundColor = new(1f, 1f, 1f, 0f);
+    private bool _isInitialized;
+    private bool _alreadyShowMenu;
+
+    public GameMenuCategoryType MenuCategoryType { get => _menucategoryType; set => _menucategoryType = value; }
+    public Color PageBackgroundColor { get => _backgroundColor; set => _backgroundColor = value; }
+    public MenuBaseTile[] MenuBaseTiles { get => _menuBaseTiles; set => _menuBaseTiles = value; }
+    public bool DisableWhenHide { get => _disableWhenHide; set => _disableWhenHide = value; }
+    public Graphic[] BlackBackgrounds { get => _blackBackgrounds; set => _blackBackgrounds = value; }
+    public Color HideBackgroundColor => _hideBackgroundColor;
+    public bool AlreadyShowMenu => _alreadyShowMenu;
+
+    /// <summary>Whether the child came from the splash scene; the scene switcher sets it.</summary>
+    public static bool CameFromSplash { get; set; }
+
+    public override void Initialize()
+    {
+        if (_isInitialized) return;
+        _isInitialized = true;
+        _alreadyShowMenu = false;
+        base.Initialize();
+        MessageCenter.Instance.AddEventListener<MinigameEntry>(MessageID.Common_GotoHouse, GotoHouse);
+        MessageCenter.Instance.AddEventListener<MinigameEntry>(MessageID.Common_GotoAvdenture, GotoAdventure);
+        GameMenuCategoryType = _menucategoryType;
+        BackgroundColor = _backgroundColor;
+        foreach (var tile in _menuBaseTiles) tile.Initialize();
+        _hideBackgroundColor = CameFromSplash ? new Color(1f, 1f, 1f, 0f) : new Color(0f, 0f, 0f, 0.5f);
+    }
+
+    public void SetCategorySize(Vector2 size, ScrollRect? scrollRect)
+    {
+        RectTransform.SizeDelta = size;
+        CategorySize = RectTransform.Rect.Size;
+        ItemsTransform = new List<RectTransform> { RectTransform };
+        _scrollRect?.OnValueChanged.RemoveListener(OnValueChanged);
+        _scrollRect = scrollRect;
+        _scrollRect?.OnValueChanged.AddListener(OnValueChanged);
+        foreach (var layer in _blackBackgrounds) layer.Color = _hideBackgroundColor;
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        if (_disableWhenHide) GameObject.SetActive(true);
+        foreach (var tile in _menuBaseTiles) tile.Show();
+        // The adventure mode is never offered to a new user here, so the dimming layers stay off.
+        foreach (var layer in _blackBackgrounds) layer.GameObject.SetActive(false);
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        if (_disableWhenHide) GameObject.SetActive(false);
+        _hideBackgroundColor.A = 0f;
+        foreach (var tile in _menuBaseTiles) tile.Hide();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _scrollRect?.OnValueChanged.RemoveListener(OnValueChanged);
+        MessageCenter.Instance.RemoveEventListener<MinigameEntry>(MessageID.Common_GotoHouse, GotoHouse);
+        MessageCenter.Instance.RemoveEventListener<MinigameEntry>(MessageID.Common_GotoAvdenture, GotoAdventure);
+        foreach (var tile in _menuBaseTiles) tile.Dispose();
+    }
+
+    public void SetBackgroundAlpha(float alpha) => _hideBackgroundColor.A = alpha;
+
+    public void ShowButtonWhenCompleteLoad()
+    {
+        _alreadyShowMenu = true;
+        if (!CameFromSplash) return;
+        foreach (var layer in _blackBackgrounds) layer.Color = new Color(0f, 0f, 0f, 0.5f);
+    }
+
+    public void GotoHouse(MinigameEntry entry)
+    {
+        if (entry.MenuCategory != (int)_menucategoryType) return;
+        GameSession.LastMiniGamePlayed = null;
+        GameSession.LastCategoryEntered = GameMenuCategoryType.House;
+        MenuSceneLauncher.Switch(new MenuSceneRequest(MenuSceneLauncher.House, MenuSceneLauncher.LoaderInOutHasWhiteOverlay, MenuSceneLauncher.SceneKindMenu, false, true, true));
+    }
+
+    public void GotoAdventure(MinigameEntry entry)
+    {
+        var gate = ZunInputManager.Instance;
+        gate?.DisableInput(MenuGotoAdventureKey, MenuGotoAdventureTimeout);
+        MenuSceneLauncher.Switch(new MenuSceneRequest(MenuSceneLauncher.Adventure, MenuSceneLauncher.LoaderAdditive, MenuSceneLauncher.SceneKindMenu, false, true, false));
+        gate?.EnableInput(MenuGotoAdventureKey);
+    }
+
+    private void OnValueChanged(Vector2 value)
+    {
+        if (!IsAppear || _scrollRect?.Viewport == null) return;
+        _scrollRect.Viewport.GetWorldCorners(_viewWorldCorners);
+        RectTransform.GetWorldCorners(_tileWorldCorners);
+    }
+}

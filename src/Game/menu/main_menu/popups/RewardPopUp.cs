@@ -1,0 +1,97 @@
+using BravikWorld.Core;
+using BravikWorld.Engine;
+using BravikWorld.House;
+using BravikWorld.Chat;
+using BravikWorld.InputSound;
+using BravikWorld.Shell;
+
+namespace BravikWorld.Menu;
+
+/// <summary>
+/// Hands out the waiting rewards one at a time in a gift or treasure box over a blocking layer; each dismissal
+/// removes the reward from the save and shows the next one.
+/// </summary>
+public class RewardPopUp : Behaviour
+{
+    public const float DisableInputTime = 10f;
+    public const string RewardAnimationKey = "RewardAnimation";
+    public const string GiftIsUnlockable = "giftIsUnlockable";
+    public const string HasGift = "hasGift";
+
+    [SerializeField] private KezRaycastReceiver? _touchReceiver;
+    [SerializeField] private GameObject? _treasureBox;
+    [SerializeField] private GameObject? _giftBox;
+    [SerializeField] private GameObject? _block;
+    [SerializeField] private UiEvent _onTouch = new();
+    [SerializeField] private SetupRewardIcon? _setupRewardIcon;
+
+    private List<int> _rewardIdList = new();
+    private int _rewardCount = 1;
+
+    public bool HideAllPage;
+
+    public KezRaycastReceiver? TouchReceiver { get => _touchReceiver; set => _touchReceiver = value; }
+    public GameObject? TreasureBox { get => _treasureBox; set => _treasureBox = value; }
+    public GameObject? GiftBox { get => _giftBox; set => _giftBox = value; }
+    public GameObject? Block { get => _block; set => _block = value; }
+    public UiEvent OnTouch => _onTouch;
+    public SetupRewardIcon? RewardIcon { get => _setupRewardIcon; set => _setupRewardIcon = value; }
+    public IReadOnlyList<int> WaitingRewards => _rewardIdList;
+
+    /// <summary>Takes the save's waiting rewards: those kept from earlier runs as well as this run's.</summary>
+    public void Initialize()
+    {
+        _rewardIdList = DataManager.Instance.CachedGameData.RemainRewardData.RemainRewardList;
+        _rewardCount = 1;
+    }
+
+    public void Show()
+    {
+        RewardSystem.lastRewardBox = null;
+        if (_rewardIdList.Count == 0)
+        {
+            HideAllPage = true;
+            return;
+        }
+        KezLogger.Log("Show RewardPopUp  Count = " + _rewardIdList.Count);
+        HideAllPage = false;
+        _setupRewardIcon?.ShowIconByRewardId(_rewardIdList[0]);
+        Transform.LocalScale = Vector3.One;
+        bool treasure = GlobalVariables.Get<bool>(GiftIsUnlockable);
+        _treasureBox?.SetActive(treasure);
+        _giftBox?.SetActive(!treasure);
+        _block?.SetActive(true);
+        _onTouch.Invoke();
+        ZunInputManager.Instance?.DisableInput(RewardAnimationKey, DisableInputTime);
+    }
+
+    public void Hide()
+    {
+        if (_rewardIdList.Count == 0)
+        {
+            EngineLog.Error(" count == 0");
+            HideAllPage = true;
+            return;
+        }
+        KezLogger.Log("Hide RewardPopUp  Count = " + _rewardIdList.Count);
+        GlobalVariables.Set(HasGift, false);
+        Transform.LocalScale = Vector3.Zero;
+        int handedOut = _rewardIdList[0];
+        _rewardIdList.RemoveAt(0);
+        var waiting = DataManager.Instance.CachedGameData.RemainRewardData;
+        waiting.LastRewardList.Remove(handedOut);
+        DataManager.Instance.SaveData();
+
+        if (_rewardIdList.Count == 0)
+        {
+            HideAllPage = true;
+            _block?.SetActive(false);
+            ZunInputManager.Instance?.EnableInput(RewardAnimationKey);
+        }
+        else
+        {
+            Show();
+        }
+        MessageCenter.Instance.TriggerEvent<int>(MessageID.Menu_Show_Reward_Items, _rewardCount);
+    }
+}

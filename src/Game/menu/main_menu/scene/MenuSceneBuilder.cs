@@ -1,0 +1,229 @@
+using BravikWorld.Core;
+using BravikWorld.Engine;
+using BravikWorld.InputSound;
+using BravikWorld.Shell;
+
+namespace BravikWorld.Menu;
+
+/// <summary>
+/// Builds the main menu: the scene file's camera, then the canvas with its backdrop, sun, clouds and hills, the
+/// strip of pages with their tiles, and the grass frame in front.
+/// </summary>
+public static class MenuSceneBuilder
+{
+    public const string SceneName = "Menu";
+    public const string Pictures = "Menu/Pictures/";
+    public static readonly Vector2 Reference = new(1920f, 1080f);
+    public const float StripHeight = 620f;
+    public const float StripY = -40f;
+    public const float EntrySpacing = 40f;
+
+    /// <summary>Registers the scene under its name.</summary>
+    public static void Register() => SceneManager.Register(SceneName, static scene => Build(scene));
+
+    /// <summary>The scene's own objects; the scene file holds the camera.</summary>
+    public static MenuScene Build(BravikWorld.Engine.Scene scene)
+    {
+        SceneFile.Build(SceneFile.Folder + "/" + SceneName);
+        var canvas = UiBuilder.CreateCanvas("Menu Canvas", Reference, 1f);
+        var root = canvas.Transform;
+
+        var backdrop = Picture(root, "Backdrop", "MenuPageBackdrop", Vector2.Zero, Reference);
+        Picture(root, "Sun", "MenuSun", new Vector2(760f, 390f), new Vector2(200f, 200f));
+        Picture(root, "Cloud A", "MenuCloud", new Vector2(-640f, 400f), new Vector2(300f, 150f));
+        Picture(root, "Cloud B", "MenuCloud", new Vector2(120f, 440f), new Vector2(220f, 110f));
+        Picture(root, "Hills", "MenuHills", new Vector2(0f, -360f), new Vector2(1920f, 360f));
+
+        var templates = new GameObject("Templates");
+        templates.SetActive(false);
+        var table = MenuTable(templates.Transform);
+
+        var scroll = Strip(root);
+        var content = scroll.Content!;
+
+        var subMenus = UiBuilder.CreateObject("Sub Menus", root).AddComponent<SubMenuController>();
+        subMenus.MenuHeight = Reference.Y;
+        subMenus.Transform.LocalPosition = new Vector3(-Reference.X * 0.5f, 0f, 0f);
+        var subMenuPage = SubMenuPage(templates.Transform);
+        subMenus.SubMenuDatas = Enum.GetValues<SubMenuTypeEnum>().Where(static t => t != SubMenuTypeEnum.None)
+            .Select(t => new SubMenuController.SubMenuData { Category = t, MenuTemplate = subMenuPage }).ToArray();
+
+        var grass = Picture(root, "Grass", "MenuGrass", new Vector2(0f, -480f), new Vector2(1920f, 120f));
+        grass.RaycastTarget = false;
+
+        var strip = new GameObject("Menu Scroll View").AddComponent<MenuScrollView>();
+        strip.CanvasRoot = content;
+        strip.ScrollRect = scroll;
+        strip.MenuTable = table;
+        strip.Background = backdrop;
+        strip.MainPageTemplate = MainPage(templates.Transform);
+        strip.SubMenuController = subMenus;
+        var backFlow = new GameObject("Menu Back Flow").AddComponent<MenuBackFlowManager>();
+        backFlow.SubMenuController = subMenus;
+
+        var sounds = SoundManager();
+        var manager = new GameObject("Menu Manager").AddComponent<MenuManager>();
+        manager.MenuScrollView = strip;
+        var controller = new GameObject("Menu Scene").AddComponent<MenuScene>();
+        controller.MenuManager = manager;
+        controller.SoundManager = sounds;
+        controller.BackFlow = backFlow;
+        return controller;
+    }
+
+    /// <summary>A horizontal scroll view whose content holds the pages side by side.</summary>
+    private static ScrollRect Strip(Transform parent)
+    {
+        var go = UiBuilder.CreateObject("Strip", parent);
+        var rect = (RectTransform)go.Transform;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.SizeDelta = new Vector2(Reference.X, StripHeight);
+        rect.AnchoredPosition = new Vector2(0f, StripY);
+        go.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0f);
+        var viewport = (RectTransform)UiBuilder.CreateObject("Viewport", go.Transform).Transform;
+        viewport.Stretch();
+        viewport.GameObject.AddComponent<RectMask2D>();
+        var content = (RectTransform)UiBuilder.CreateObject("Content", viewport).Transform;
+        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0f, 0.5f);
+        content.SizeDelta = new Vector2(Reference.X, StripHeight);
+        content.AnchoredPosition = Vector2.Zero;
+        var scroll = go.AddComponent<ScrollRect>();
+        scroll.Viewport = viewport;
+        scroll.Content = content;
+        scroll.Horizontal = true;
+        scroll.Vertical = false;
+        return scroll;
+    }
+
+    private static SvgImage Picture(Transform parent, string name, string picture, Vector2 center, Vector2 size)
+    {
+        var image = UiBuilder.CreateObject(name, parent).AddComponent<SvgImage>();
+        image.Picture = Resources.Load<SvgPicture>(Pictures + picture);
+        image.RaycastTarget = false;
+        var rect = image.RectTransform;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = center;
+        return image;
+    }
+
+    /// <summary>The menu table: one content tile for every stage category the game pages show, and the page template.</summary>
+    private static GameMenuTable MenuTable(Transform templates)
+    {
+        var tile = MenuTileTemplates.CreateGameTile(templates);
+        var stages = new[] { StageCategory.Games, StageCategory.Books, StageCategory.Jobs, StageCategory.MiniBook, StageCategory.ColorWorldMap, StageCategory.ComingSoon };
+        var assets = new MenuTableAssets { NewTagIcon = MenuTilePictures.Load(MenuTilePictures.NewTag) };
+        var table = GameMenuTable.Create(assets, stages.Select(s => new MenuItemTemplates { Category = s, TileTemplate = tile.GameObject }).ToArray());
+        table.SetPageTemplate(GamePage(templates));
+        return table;
+    }
+
+    private static GameObject GamePage(Transform templates)
+    {
+        var page = UiBuilder.CreateObject("Game Page", templates);
+        var rect = (RectTransform)page.Transform;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 0.5f);
+        rect.SizeDelta = new Vector2(100f, StripHeight);
+        var category = page.AddComponent<GameMenuCategory>();
+        var tiles = (RectTransform)UiBuilder.CreateObject("Tiles", page.Transform).Transform;
+        tiles.AnchorMin = tiles.AnchorMax = tiles.Pivot = new Vector2(0f, 0.5f);
+        var pageRoot = (RectTransform)UiBuilder.CreateObject("Root", tiles).Transform;
+        pageRoot.AnchorMin = pageRoot.AnchorMax = pageRoot.Pivot = new Vector2(0f, 0.5f);
+        pageRoot.SizeDelta = new Vector2(100f, StripHeight);
+        category.Root = pageRoot;
+        category.TilesContainer = tiles;
+        category.LeftOffset = 120f;
+        return page;
+    }
+
+    /// <summary>A sub-menu page: a card over the menu holding a game page of the entry's island.</summary>
+    private static GameObject SubMenuPage(Transform templates)
+    {
+        var page = GamePage(templates);
+        page.Name = "Sub Menu Page";
+        var rect = (RectTransform)page.Transform;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 0.5f);
+        var card = UiBuilder.CreateObject("Card", page.Transform).AddComponent<SvgImage>();
+        card.Picture = Resources.Load<SvgPicture>(Pictures + "MenuPageBackdrop");
+        card.Color = new Color(1f, 0.97f, 0.9f, 1f);
+        card.RaycastTarget = true;
+        card.Transform.SetSiblingIndex(0);
+        var cardRect = card.RectTransform;
+        cardRect.AnchorMin = cardRect.AnchorMax = cardRect.Pivot = new Vector2(0f, 0.5f);
+        cardRect.SizeDelta = new Vector2(Reference.X, Reference.Y);
+        cardRect.AnchoredPosition = Vector2.Zero;
+        return page;
+    }
+
+    /// <summary>The main page: one entry tile per island, in two rows.</summary>
+    private static GameObject MainPage(Transform templates)
+    {
+        var page = UiBuilder.CreateObject("Main Page", templates);
+        var rect = (RectTransform)page.Transform;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 0.5f);
+        rect.SizeDelta = new Vector2(Reference.X, StripHeight);
+        var main = page.AddComponent<MainMenuCategory>();
+        main.MenuCategoryType = GameMenuCategoryType.Main;
+        main.PageBackgroundColor = new Color(0.66f, 0.88f, 0.97f, 1f);
+
+        var entries = new (GameMenuCategoryType Type, string Picture)[]
+        {
+            (GameMenuCategoryType.Featured, "NewTag"),
+            (GameMenuCategoryType.Main, nameof(MinigameType.GameShapes)),
+            (GameMenuCategoryType.EmotionalLearning, nameof(MinigameType.BookHappyAndSad)),
+            (GameMenuCategoryType.LifeSkills, nameof(MinigameType.JobDoctor)),
+            (GameMenuCategoryType.House, nameof(MinigameType.GameGetHome)),
+            (GameMenuCategoryType.ChineseVideos, nameof(MinigameType.MoboTimeTv)),
+            (GameMenuCategoryType.InteractVideos, nameof(MinigameType.InteractVideo)),
+            (GameMenuCategoryType.ColorWorld, nameof(MinigameType.JobColorWorld)),
+            (GameMenuCategoryType.OverSeaVideos, nameof(MinigameType.OverSeaVideo)),
+            (GameMenuCategoryType.ArtVideoMenu, nameof(MinigameType.ArtVideo)),
+        };
+        int columns = (entries.Length + 1) / 2;
+        float step = MenuTileTemplates.TileSize + EntrySpacing;
+        float left = (Reference.X - columns * step + EntrySpacing) * 0.5f;
+        var tiles = new List<MenuBaseTile>();
+        for (int i = 0; i < entries.Length; i++)
+        {
+            var (type, picture) = entries[i];
+            var message = type == GameMenuCategoryType.House ? MessageID.Common_GotoHouse : MessageID.Common_Switch_Menu;
+            string title = "MenuCategory_" + type;
+            MainMenuTile tile = type == GameMenuCategoryType.House
+                ? MenuTileTemplates.CreateEntryTile<HouseTile>(page.Transform, type + " Entry", MenuTilePictures.Load(MenuTilePictures.Folder + picture), title, type, message)
+                : MenuTileTemplates.CreateEntryTile<MainMenuTile>(page.Transform, type + " Entry", MenuTilePictures.Load(MenuTilePictures.Folder + picture), title, type, message);
+            tile.ChangeLocalPosition = false;
+            float y = i % 2 == 0 ? step * 0.5f : -step * 0.5f;
+            tile.RectTransform.AnchoredPosition = new Vector2(left + i / 2 * step, y);
+            tiles.Add(tile);
+        }
+        main.MenuBaseTiles = tiles.ToArray();
+        return page;
+    }
+
+    private static SoundManagerGame SoundManager()
+    {
+        var go = new GameObject("Sound Manager");
+        go.SetActive(false);
+        var manager = go.AddComponent<SoundManagerGame>();
+        manager._soundPlayerFx = Player(go.Transform, "Fx", false, "Sounds/S_UI_Tap", "Sounds/S_UI_Back", "Sounds/S_UI_Pop");
+        manager._soundPlayerMusic = Player(go.Transform, "Music", true, MenuScene.MenuMusic);
+        go.SetActive(true);
+        return manager;
+    }
+
+    private static SoundPlayer Player(Transform parent, string name, bool music, params string[] sounds)
+    {
+        var go = new GameObject(name);
+        go.SetActive(false);
+        go.Transform.SetParent(parent, false);
+        var player = go.AddComponent<SoundPlayer>();
+        player.playMusic = music;
+        var listObject = new GameObject(name + " List");
+        listObject.Transform.SetParent(go.Transform, false);
+        var list = listObject.AddComponent<SoundList>();
+        list.sounds = sounds.Select(static s => Resources.Load<SoundInfo>(s)).OfType<SoundInfo>().ToArray();
+        player.soundLists.Add(list);
+        go.SetActive(true);
+        return player;
+    }
+}

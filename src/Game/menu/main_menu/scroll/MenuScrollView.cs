@@ -1,0 +1,247 @@
+using BravikWorld.Analytics;
+using BravikWorld.Core;
+using BravikWorld.Engine;
+using BravikWorld.Shell;
+
+namespace BravikWorld.Menu;
+
+/// <summary>
+/// The strip of menu pages: every island of the catalogue built once, side by side from the main page on,
+/// one page shown at a time by moving the scroll content.
+/// </summary>
+public class MenuScrollView : Behaviour, IDispose
+{
+    [SerializeField] private Transform? _canvasRoot;
+    [SerializeField] private ScrollRect? _scrollRect;
+    [SerializeField] private GameMenuTable? _menuCategory;
+    [SerializeField] private GameObject? _mainpageTemplate;
+    [SerializeField] private GameObject? _housepageTemplate;
+    [SerializeField] private GameObject? _interactVideoCategoryTemplate;
+    [SerializeField] private GameObject? _artVideoCategoryTemplate;
+    [SerializeField] private SubMenuController? _subMenuController;
+    [SerializeField] private SvgImage? _background;
+    [SerializeField] private float _snapDuration = 0.3f;
+    [SerializeField] private CanvasGroup? _menuGrop;
+
+    private readonly Dictionary<GameMenuCategoryType, MenuCategoryBase> _cacheMenuCategoryDic = new();
+    private readonly Dictionary<GameMenuCategoryType, float> _pagePosInScroll = new();
+    private IslandData[] _categoriesDatas = Array.Empty<IslandData>();
+    private MenuTableEntry[] _menuTableEntries = Array.Empty<MenuTableEntry>();
+    private GameMenuCategoryType _lastCategoryType;
+    private GameMenuCategoryType _curretCategoryType;
+    private float _scrollRectWidth;
+    private readonly Vector3[] _viewWorldCorners = new Vector3[4];
+    private Tween? _menuMoveTweener;
+
+    public Transform? CanvasRoot { get => _canvasRoot; set => _canvasRoot = value; }
+    public ScrollRect? ScrollRect { get => _scrollRect; set => _scrollRect = value; }
+    public GameMenuTable? MenuTable { get => _menuCategory; set => _menuCategory = value; }
+    public GameObject? MainPageTemplate { get => _mainpageTemplate; set => _mainpageTemplate = value; }
+    public GameObject? HousePageTemplate { get => _housepageTemplate; set => _housepageTemplate = value; }
+    public GameObject? InteractVideoPageTemplate { get => _interactVideoCategoryTemplate; set => _interactVideoCategoryTemplate = value; }
+    public GameObject? ArtVideoPageTemplate { get => _artVideoCategoryTemplate; set => _artVideoCategoryTemplate = value; }
+    public SvgImage? Background { get => _background; set => _background = value; }
+    public SubMenuController? SubMenuController { get => _subMenuController; set => _subMenuController = value; }
+    public CanvasGroup? MenuGroup { get => _menuGrop; set => _menuGrop = value; }
+    public float SnapDuration { get => _snapDuration; set => _snapDuration = value; }
+
+    public GameMenuCategoryType CurrentCategoryType => _curretCategoryType;
+    public IReadOnlyDictionary<GameMenuCategoryType, MenuCategoryBase> Pages => _cacheMenuCategoryDic;
+    public IReadOnlyDictionary<GameMenuCategoryType, float> PagePositions => _pagePosInScroll;
+    public float ScrollRectWidth => _scrollRectWidth;
+    public MainMenuCategory? MainMenu => _cacheMenuCategoryDic.GetValueOrDefault(GameMenuCategoryType.Main) as MainMenuCategory;
+
+    public void InitializeUI()
+    {
+        MessageCenter.Instance.AddEventListener<MinigameEntry>(MessageID.Common_Switch_Menu, OnSwitchMenu);
+        MessageCenter.Instance.AddEventListener<Color>(MessageID.Menu_ChangeBackgroundColor, OnMenuChangeBackgroundColor);
+        MessageCenter.Instance.AddUniqueEventListener<MenuEntry>(MessageID.Menu_GetInSubMenu, OnGetInSubMenu);
+        MessageCenter.Instance.AddUniqueEventListener(MessageID.Menu_CleanSubMenu, OnCleanSubMenu);
+        _categoriesDatas = World.CategoriesDatas;
+        _menuTableEntries = (_menuCategory?.MenuItemTemplates ?? Array.Empty<MenuItemTemplates>())
+            .Select(row => new MenuTableEntry
+            {
+                Category = row.Category, TileTemplate = row.TileTemplate,
+                NewTagIcon = _menuCategory!.MenuTableAssets.NewTagIcon, TileSprite = _menuCategory.MenuTableAssets.TileSprite,
+            }).ToArray();
+        if (MainMenuCategory.CameFromSplash) GameSession.LastCategoryEntered = GameMenuCategoryType.Main;
+        _scrollRect?.Viewport?.GetWorldCorners(_viewWorldCorners);
+
+        InitializedCategoryPage();
+        ShowFirstPage();
+
+        var content = _scrollRect?.Content;
+        if (content != null) content.SizeDelta = new Vector2(_scrollRectWidth, content.SizeDelta.Y);
+        if (_subMenuController != null) _subMenuController.IsInitialized = true;
+        RefreshDrag();
+    }
+
+    /// <summary>Opens the entry's sub-menu page over the strip and fills it.</summary>
+    public void OnGetInSubMenu(MenuEntry entry)
+    {
+        var page = _subMenuController?.GetInSubMenu(entry.SubMenuType, null, entry.IsSubMenuImmediately);
+        if (page == null) return;
+        page.SetEntryData(entry);
+        page.Initialize();
+        if (page is GameMenuCategory gamePage && entry is MinigameEntry minigameEntry)
+            gamePage.SetCategoryData(GetIslandDataByType((GameMenuCategoryType)minigameEntry.MenuCategory), _menuTableEntries, _scrollRect);
+        page.Show();
+    }
+
+    public void OnCleanSubMenu() => _subMenuController?.PopupAllSubMenu();
+
+    public void ShowButtonWhenCameraCompleteMove() => MainMenu?.ShowButtonWhenCompleteLoad();
+
+    public void OnSwitchMenu(MinigameEntry entry) => SwitchMenuCategory((GameMenuCategoryType)entry.MenuCategory, true);
+
+    public void SwitchMenuCategory(GameMenuCategoryType type, bool immediately)
+    {
+        if (type != _curretCategoryType) _lastCategoryType = _curretCategoryType;
+        _curretCategoryType = type;
+        MessageCenter.Instance.TriggerEvent<GameMenuCategoryType>(MessageID.Common_Switch_Menu_Bar, type);
+        ShowCategoryPage(immediately);
+        RefreshDrag();
+    }
+
+    /// <summary>The page of the type, built on first request; none when the catalogue has no such island.</summary>
+    public MenuCategoryBase? GetMenuCategoryByType(GameMenuCategoryType type)
+    {
+        if (_cacheMenuCategoryDic.TryGetValue(type, out var built)) return built;
+        var island = GetIslandDataByType(type);
+        var template = GetCategoryTemplateByType(type);
+        if (island == null || template == null) return null;
+
+        var copy = EngineObject.Instantiate(template, _canvasRoot ?? Transform);
+        copy.SetActive(true);
+        var page = copy.GetComponent<MenuCategoryBase>();
+        if (page == null)
+        {
+            KezLogger.LogError(GameObject.Name, "The page template of " + type + " has no menu page.");
+            EngineObject.Destroy(copy);
+            return null;
+        }
+        page.Initialize();
+        if (page is GameMenuCategory gamePage) gamePage.SetCategoryData(island, _menuTableEntries, _scrollRect);
+        page.GameMenuCategoryType = type;
+
+        var rect = page.RectTransform;
+        rect.AnchoredPosition = new Vector2(_scrollRectWidth, rect.AnchoredPosition.Y);
+        if (page is MainMenuCategory mainPage) mainPage.SetCategorySize(new Vector2(ViewportWidth, 0f), _scrollRect);
+        _pagePosInScroll[type] = _scrollRectWidth;
+        _scrollRectWidth += page.CategorySize.X;
+        _cacheMenuCategoryDic[type] = page;
+        return page;
+    }
+
+    public IslandData? GetIslandDataByType(GameMenuCategoryType type)
+    {
+        var island = _categoriesDatas.FirstOrDefault(i => i.IslandType == (int)type);
+        if (island == null) EngineLog.Error("dont find the IslandData, type is " + type);
+        return island;
+    }
+
+    public GameObject? GetCategoryTemplateByType(GameMenuCategoryType type) => type switch
+    {
+        GameMenuCategoryType.Main => _mainpageTemplate,
+        GameMenuCategoryType.House => _housepageTemplate,
+        GameMenuCategoryType.InteractVideos => _interactVideoCategoryTemplate,
+        GameMenuCategoryType.ArtVideoMenu => _artVideoCategoryTemplate,
+        _ => _menuCategory?.PageTemplate,
+    };
+
+    public void ShowCategoryPage(bool immediately)
+    {
+        var from = _lastCategoryType != GameMenuCategoryType.Unassigned ? _lastCategoryType.ToString() : "Unassigned";
+        AnalHelper.Log(AnalEvent.MainMenu_Enter, new Dictionary<AnalParam, string>
+        {
+            [AnalParam.CategoryName] = _curretCategoryType.ToString(),
+            [AnalParam.SwitchFrom] = from,
+        }, AnalyticsType.All);
+        if (_menuGrop != null) _menuGrop.Alpha = MenuShell.UseNativeUI && _curretCategoryType != GameMenuCategoryType.House ? 0f : 1f;
+
+        var page = GetMenuCategoryByType(_curretCategoryType);
+        if (page != null)
+        {
+            page.Show();
+            if (_background != null) _background.Color = page.BackgroundColor;
+        }
+
+        if (!_pagePosInScroll.TryGetValue(_curretCategoryType, out float position) || _scrollRect?.Content == null)
+        {
+            HideLastCategory();
+            return;
+        }
+        var content = _scrollRect.Content;
+        _menuMoveTweener?.Kill();
+        if (immediately)
+        {
+            HideLastCategory();
+            content.AnchoredPosition = new Vector2(-position, content.AnchoredPosition.Y);
+            return;
+        }
+        _menuMoveTweener = content.TweenAnchorPosX(-position, _snapDuration).OnComplete(HideLastCategory);
+    }
+
+    public void HideLastCategory()
+    {
+        if (_lastCategoryType != GameMenuCategoryType.Unassigned && _lastCategoryType != _curretCategoryType
+            && _cacheMenuCategoryDic.TryGetValue(_lastCategoryType, out var left))
+            left.Hide();
+        MessageCenter.Instance.TriggerEvent<GameMenuCategoryType>(MessageID.Menu_OnCompleteChangePage, _curretCategoryType);
+        _lastCategoryType = GameMenuCategoryType.Unassigned;
+    }
+
+    public void OnMenuChangeBackgroundColor(Color colour)
+    {
+        if (_curretCategoryType == GameMenuCategoryType.InteractVideos && _background != null) _background.Color = colour;
+    }
+
+    public void Dispose()
+    {
+        MessageCenter.Instance.RemoveEventListener<MinigameEntry>(MessageID.Common_Switch_Menu, OnSwitchMenu);
+        MessageCenter.Instance.RemoveEventListener<Color>(MessageID.Menu_ChangeBackgroundColor, OnMenuChangeBackgroundColor);
+        MessageCenter.Instance.RemoveEventListener<MenuEntry>(MessageID.Menu_GetInSubMenu, OnGetInSubMenu);
+        MessageCenter.Instance.RemoveEventListener(MessageID.Menu_CleanSubMenu, OnCleanSubMenu);
+        _subMenuController?.Dispose();
+        foreach (var page in _cacheMenuCategoryDic.Values) page.Dispose();
+        _menuMoveTweener?.Kill();
+    }
+
+    private float ViewportWidth => _scrollRect?.Viewport?.Rect.Width ?? ((RectTransform?)_scrollRect?.Transform)?.Rect.Width ?? 1920f;
+
+    /// <summary>Builds the main page first, then the islands after it in catalogue order, wrapping round; at most one pass.</summary>
+    private void InitializedCategoryPage()
+    {
+        int start = Array.FindIndex(_categoriesDatas, static i => i.Type == GameMenuCategoryType.Main);
+        if (start < 0)
+        {
+            EngineLog.Error("dont find the IslandData, type is " + GameMenuCategoryType.Main);
+            return;
+        }
+        for (int step = 0; step < _categoriesDatas.Length; step++)
+        {
+            var type = _categoriesDatas[(start + step) % _categoriesDatas.Length].Type;
+            if (_cacheMenuCategoryDic.ContainsKey(type)) continue;
+            GetMenuCategoryByType(type)?.Hide();
+        }
+    }
+
+    private void ShowFirstPage()
+    {
+        _lastCategoryType = GameMenuCategoryType.Unassigned;
+        var wanted = GameSession.LastCategoryEntered;
+        // A remembered category without a page falls back to the main page.
+        _curretCategoryType = _cacheMenuCategoryDic.ContainsKey(wanted) ? wanted : GameMenuCategoryType.Main;
+        ShowCategoryPage(true);
+        bool lesson = _curretCategoryType is GameMenuCategoryType.InteractVideos or GameMenuCategoryType.ArtVideoMenu;
+        MessageCenter.Instance.TriggerEvent<int>(MessageID.Common_Switch_Menu_Bar, (int)_curretCategoryType);
+        if (!lesson) MessageCenter.Instance.TriggerEvent<int>(MessageID.Common_Switch_Menu_Complete, (int)_curretCategoryType);
+        GameSession.LastCategoryEntered = GameMenuCategoryType.Main;
+    }
+
+    /// <summary>The strip can be dragged unless the native shell's pages are in use.</summary>
+    private void RefreshDrag()
+    {
+        if (_scrollRect != null) _scrollRect.Horizontal = !MenuShell.UseNativeUI;
+    }
+}

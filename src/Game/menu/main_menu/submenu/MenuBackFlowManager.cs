@@ -1,0 +1,44 @@
+using BravikWorld.Core;
+using BravikWorld.Engine;
+using BravikWorld.NativeShell;
+using BravikWorld.Shell;
+
+namespace BravikWorld.Menu;
+
+/// <summary>The back key in the menu: close the top sub-menu, else hand over to the native shell and return to the main page.</summary>
+public class MenuBackFlowManager : Behaviour
+{
+    [SerializeField] private SubMenuController? _subMenuController;
+    [SerializeField] private GameObject? _hintTap;
+
+    private MinigameEntry? _menuEntry;
+
+    public SubMenuController? SubMenuController { get => _subMenuController; set => _subMenuController = value; }
+    public GameObject? HintTap { get => _hintTap; set => _hintTap = value; }
+
+    public void GoBack()
+    {
+        if (_subMenuController != null && _subMenuController.IsInSubMenu)
+        {
+            MessageCenter.Instance.TriggerEvent<MenuCategoryBase>(MessageID.Menu_Click_BackButton, _subMenuController.GetCurrentMenu()!);
+            GameSession.LastMenuTileEntry = null;
+            _subMenuController.PopupSubMenu(HandleMoveComplete, MenuShell.UseNativeUI);
+            if (!_subMenuController.IsInSubMenu)
+            {
+                Resources.UnloadUnusedAssets();
+                GC.Collect();
+                if (MenuShell.UseNativeUI) NativeUIManager.GotoNativeUI();
+            }
+            return;
+        }
+        if (MenuShell.UseNativeUI) NativeUIManager.GotoNativeUI();
+        _menuEntry ??= new MinigameEntry { MenuCategory = (int)GameMenuCategoryType.Main };
+        MessageCenter.Instance.TriggerEvent(MessageID.Common_Switch_Menu, _menuEntry);
+    }
+
+    public void HandleMoveComplete()
+    {
+        if (_subMenuController != null && !_subMenuController.IsInSubMenu) MessageCenter.Instance.TriggerEvent(MessageID.Menu_GetOutFromSubmenu);
+        _hintTap?.SetActive(false);
+    }
+}

@@ -1,0 +1,6 @@
+namespace BravikWorld.Menu;
+
+/// <summary>A plain menu tile.</summary>
+public class BookMenuTile : MenuBaseTile
+{
+}

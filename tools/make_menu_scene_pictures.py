@@ -1,0 +1,50 @@
+#!/usr/bin/env python3
+"""Writes the menu scene's background pictures (assets/Menu/Pictures/*.svg), drawn by hand as shapes.
+Run: python3 tools/make_menu_scene_pictures.py
+"""
+import json, os
+
+ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
+P = json.load(open(os.path.join(ROOT, "assets", "Palette.json")))
+OUT = os.path.join(ROOT, "assets", "Menu", "Pictures")
+INK = P["Ink"]
+
+PICTURES = {
+    # Far layer: two rolling hills with a few flowers.
+    "MenuHills": (1920, 360,
+        f'<!-- LeafLight --><path d="M0 160 Q 300 40 640 150 Q 980 250 1300 120 Q 1620 10 1920 130 L1920 360 L0 360 Z" fill="{P["LeafLight"]}" stroke="{INK}" stroke-width="12"/>'
+        f'<!-- Leaf --><path d="M0 250 Q 420 150 860 240 Q 1300 330 1920 220 L1920 360 L0 360 Z" fill="{P["Leaf"]}" stroke="{INK}" stroke-width="12"/>'
+        f'<!-- LeafDark --><path d="M0 300 Q 600 250 1200 300 Q 1600 330 1920 290 L1920 360 L0 360 Z" fill="{P["LeafDark"]}"/>'
+        + "".join(f'<circle cx="{x}" cy="{y}" r="12" fill="{c}" stroke="{INK}" stroke-width="5"/>' for x, y, c in
+                  [(220, 250, P["Sunshine"]), (520, 230, P["Blush"]), (1080, 270, P["Sunshine"]), (1500, 250, P["Blush"]), (1760, 240, P["CreamLight"])])),
+    # A soft cloud with its shade underneath.
+    "MenuCloud": (320, 160,
+        f'<path d="M40 130 Q 10 130 14 100 Q 20 70 60 76 Q 70 30 120 36 Q 150 6 200 30 Q 250 20 262 66 Q 310 70 304 106 Q 300 132 268 130 Z" fill="{P["CreamLight"]}" stroke="{INK}" stroke-width="8" stroke-linejoin="round"/>'
+        f'<path d="M30 118 Q 160 140 292 116 Q 290 128 268 128 L40 128 Q 24 128 30 118 Z" fill="{P["SkyLight"]}"/>'),
+    # The sun in the corner.
+    "MenuSun": (240, 240,
+        "".join(f'<rect x="114" y="6" width="12" height="40" rx="6" fill="{P["Sunshine"]}" stroke="{INK}" stroke-width="5" transform="rotate({a} 120 120)"/>' for a in range(0, 360, 45))
+        + f'<circle cx="120" cy="120" r="64" fill="{P["Sunshine"]}" stroke="{INK}" stroke-width="9"/>'
+        + f'<path d="M150 80 a64 64 0 0 1 0 80 a54 54 0 0 0 0 -80 Z" fill="{P["SunshineDark"]}"/>'
+        + f'<circle cx="96" cy="98" r="12" fill="{P["SunshineLight"]}"/>'),
+    # Front frame: grass tufts along the bottom edge.
+    "MenuGrass": (1920, 120,
+        f'<path d="M0 120 L0 60 ' + " ".join(f"Q {x + 30} {10 if (x // 80) % 2 else 30} {x + 60} 60 Q {x + 70} 40 {x + 80} 60" for x in range(0, 1920, 80))
+        + f' L1920 120 Z" fill="{P["Leaf"]}" stroke="{INK}" stroke-width="10" stroke-linejoin="round"/>'
+        f'<rect x="0" y="96" width="1920" height="24" fill="{P["LeafDark"]}"/>'),
+    # The page backdrop, tinted with each island's colour.
+    "MenuPageBackdrop": (1920, 1080,
+        f'<rect x="0" y="0" width="1920" height="1080" fill="#FFFFFF"/>'),
+}
+
+
+def main():
+    os.makedirs(OUT, exist_ok=True)
+    for name, (w, h, body) in PICTURES.items():
+        with open(os.path.join(OUT, name + ".svg"), "w") as f:
+            f.write(f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}">\n{body}\n</svg>\n')
+    print(len(PICTURES), "pictures")
+
+
+if __name__ == "__main__":
+    main()
