@@ -11,7 +11,7 @@ public static class MenuTileTemplates
     public const float TileSize = 240f;
     public const float PictureSize = 168f;
     public const float TitleHeight = 44f;
-    public const float TitleFontSize = 28f;
+    public const float TitleFontSize = 24f;
     public const float NewTagSize = 72f;
     public const string TapSound = "Sounds/S_UI_Tap";
     public static readonly Color TitleColor = new(0.176f, 0.165f, 0.196f, 1f);
