@@ -133,7 +133,7 @@ public class AppStartTests
         {
             // Bravik's orange and Mobo's teal are both on screen.
             Assert.True(pixels.Count(p => Near(p, new Color32(0xFF, 0x8A, 0x3D, 255))) > 5000, "Bravik is not visible");
-            Assert.True(pixels.Count(p => Near(p, new Color32(0x3F, 0xC1, 0xB0, 255))) > 5000, "Mobo is not visible");
+            Assert.True(pixels.Count(p => Near(p, new Color32(0x8E, 0x6B, 0xD6, 255))) > 5000, "Mobo is not visible");
         }
         else
         {
