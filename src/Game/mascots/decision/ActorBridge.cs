@@ -127,7 +127,7 @@ public class ActorBridge : ActorBridgeBase
     protected override void Start()
     {
         _animationsMap.Clear();
-        foreach (var name in MascotContent.AnimatorStates(ActorId)) _animationsMap.Add(Animator.StringToHash(name));
+        foreach (var name in House.Database.Resource.ActorDatabase?.Get(ActorId)?.AnimatorStates ?? []) _animationsMap.Add(Animator.StringToHash(name));
         MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_ActorDirectionChangedToRightSide, Transform.LocalScale.X >= 0f, ActorId);
     }
 
@@ -313,19 +313,30 @@ public class ActorBridge : ActorBridgeBase
     }
 
     /// <summary>Plays the bark's animation and its voice: through the moving mouth when lip-synced, else as a plain sound.</summary>
-    public void PlayBark(MascotBarkEntry entry)
+    public void PlayBark(BarkEntry entry)
     {
         PlayAnimation(entry.AnimationIndex);
-        if (entry.Clip == null)
+        if (entry.Db == null)
+        {
+            EngineLog.Error("for some reason the db is missing on a bark, reopen the editor to fix: ", this);
+            return;
+        }
+        var voice = entry.Db.Database.GetCacheEntry(entry.LocalizationKey);
+        if (voice == null)
         {
             EngineLog.Warning("one localized entry is empty, check clips are not missing", this);
             return;
         }
-        if (entry.MouthBlendShape) PlayVoice(entry.Clip);
-        else PlaySound(entry.Clip);
+        var clip = voice.GetLocalizedClip();
+        if (clip == null) return;
+        if (entry.MouthBlendShape) PlayVoice(clip);
+        else PlaySound(clip);
     }
 
-    public void PlayBarkTimeline(TimelineAsset asset) => PlayTimeline(asset);
+    public void PlayBarkTimeline(TimelineBark bark)
+    {
+        if (bark.Asset != null) PlayTimeline(bark.Asset);
+    }
 
     public void SetMouthActive(bool active)
     {
@@ -359,7 +370,8 @@ public class ActorBridge : ActorBridgeBase
         return timeline.Playable.Duration;
     }
 
-    public MascotTimeline? GetTimeline(string name) => MascotContent.Timeline(ActorId, name);
+    /// <summary>The actor's first timeline of exactly that name in the actor database, or none.</summary>
+    public House.Timeline? GetTimeline(string name) => House.Database.Resource.ActorDatabase?.Get(ActorId)?.Timelines.FirstOrDefault(t => t.Name == name);
 
     public void StopTimeline() => _modelInfo?.Director?.Stop();
 

@@ -140,7 +140,7 @@ public class MascotBehaviourTests
         house.Start();
         int reached = 0;
         var timeline = new TimelineAsset { FixedDuration = 0.5 };
-        MascotContent.AddBark(4, new MascotBark { Mode = BarkMode.Timeline, LocalizedTimeline = timeline });
+        TestContent.SetBark(4, new Bark { Mode = Bark.AnimationType.Timeline, Timeline = { Asset = timeline } });
         var request = new ItemToReachInfo(new Vector3(4, 0, 0), 0.5f, null, 4, true, () => reached++, true, false);
         MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_ComeHereItemClicked, request, 0);
         house.Step();
@@ -189,8 +189,7 @@ public class MascotBehaviourTests
         using var house = new House();
         house.Start();
         house.CameraController.CurrentFloorLevelID = 1;
-        var entry = new MascotBarkEntry { AnimationIndex = 0, Length = 3f };
-        MascotContent.AddBark(1, new MascotBark { Animations = { entry } });
+        TestContent.SetBark(1, new Bark { Animations = { TestContent.Entry(0, 3f) } });
         MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_Bark, 1, 0);
         house.Step();
         Assert.Same(house.Bark, house.Current);
@@ -202,10 +201,9 @@ public class MascotBehaviourTests
     public void A_classic_bark_in_view_waits_its_length_and_speaks_through_the_mouth()
     {
         using var house = new House();
-        MascotContent.For(0).AnimatorStates.AddRange(MascotAnimations.StateNames);
         house.Start();
         var clip = AudioClip.Create("hello", 44_100, 1, 44_100);
-        MascotContent.AddBark(2, new MascotBark { Animations = { new MascotBarkEntry { AnimationIndex = 2, Clip = clip, Length = 1f } } });
+        TestContent.SetBark(2, new Bark { Animations = { TestContent.Entry(2, 1f, clip) } });
         MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_Bark, 2, 0);
         house.Step(2);
         Assert.Same(house.Bark, house.Current);

@@ -1,5 +1,7 @@
+using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
+using BravikWorld.House;
 using BravikWorld.Mascots;
 using BravikWorld.Mascots.Dialogue;
 using BravikWorld.Shell;
@@ -171,17 +173,18 @@ public class DialogueNodeTests
     {
         using var rig = new Rig();
         var fired = new List<int>();
+        MessageCenter.Instance.AddEventListener<int>(MessageID.Gameplay_Bark, fired.Add, 0);
         for (int i = 0; i < 3; i++)
         {
-            int id = i;
-            MascotContent.EventList(5).Add(() => fired.Add(id));
+            TestContent.SetBark(10 + i, new Bark { ActorId = 0 });
+            TestContent.EventList(5).Entries.Add(new PeriodicEvent { EventType = PeriodicEventType.Bark, BarkId = 10 + i });
         }
         var node = rig.Graph.Add(new TriggerEvent { Events = Enumerable.Range(0, 3).Select(i => new EventSelection { CategoryId = 5, EventId = i }).ToList() }, "events");
         for (int round = 0; round < 4; round++)
         {
             fired.Clear();
             for (int i = 0; i < 3; i++) node.Trigger();
-            Assert.Equal([0, 1, 2], fired.Order());
+            Assert.Equal([10, 11, 12], fired.Order());
         }
     }
 

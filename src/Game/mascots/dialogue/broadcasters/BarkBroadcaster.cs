@@ -1,5 +1,6 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.House;
 
 namespace BravikWorld.Mascots;
 
@@ -10,7 +11,7 @@ public class BarkBroadcaster : Behaviour
 
     public void Trigger()
     {
-        var bark = MascotContent.Bark(_barkId);
+        var bark = Database.Resource.BarkDatabase?.Get(_barkId);
         if (bark == null)
         {
             EngineLog.Error("BarkBroadcaster on " + GameObject.Name + " names the unknown bark " + _barkId + ".", this);

@@ -1,4 +1,5 @@
 using BravikWorld.Core;
+using BravikWorld.House;
 
 namespace BravikWorld.Mascots.Dialogue;
 
@@ -11,7 +12,7 @@ public class TriggerBark : DialogueBaseNode
 
     public override void Trigger()
     {
-        var bark = MascotContent.Bark(BarkId);
+        var bark = Database.Resource.BarkDatabase?.Get(BarkId);
         if (bark != null) MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_Bark, BarkId, bark.ActorId);
     }
 }
