@@ -57,8 +57,10 @@ public static class DialogueGraphLoader
                 throw new InvalidOperationException("node " + id + " has the unknown type " + typeName);
             var settings = new JsonObject();
             foreach (var (key, value) in obj)
-                if (key is not "id" and not "type" and not "Timeline") settings[key] = value?.DeepClone();
+                if (key is not "id" and not "type" and not "Timeline" and not "ObjectToSpawn") settings[key] = value?.DeepClone();
             var node = (DialogueBaseNode)settings.Deserialize(type, _json)!;
+            if (node is SpawnObject spawn)
+                spawn.ObjectToSpawn = (obj["ObjectToSpawn"]?.AsArray() ?? []).Select(static n => Resources.Load<Template>((string)n!)).ToArray();
             if (node is Dialogue.Chat chat)
             {
                 foreach (var answer in chat.answers)
