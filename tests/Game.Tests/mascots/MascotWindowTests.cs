@@ -84,7 +84,8 @@ public sealed class MascotWindowTests
         Assert.True(shown, "the answer bubbles never showed");
         host.Step(30);
         Shot(window, results, "dialogue");
-        Assert.Equal("Are you hungry?", player.QuestionText);
+        Assert.Equal("", player.QuestionText);
+        Assert.EndsWith("Hungry_English", bravik.Bridge!.ModelInfo!.VoiceSource!.Clip!.Name);
     }
 
     private static AudioClip Tone(float seconds)

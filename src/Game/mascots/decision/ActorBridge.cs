@@ -356,6 +356,7 @@ public class ActorBridge : ActorBridgeBase
     {
         var director = _modelInfo?.Director;
         if (director == null) return;
+        BindToModel(director, asset);
         director.Time = 0;
         director.Play(asset);
         director.Time = 0;
@@ -366,11 +367,26 @@ public class ActorBridge : ActorBridgeBase
     {
         var timeline = GetTimeline(name);
         if (timeline?.Playable == null) return 0;
-        _modelInfo?.Director?.Play(timeline.Playable);
+        if (_modelInfo?.Director is { } director)
+        {
+            BindToModel(director, timeline.Playable);
+            director.Play(timeline.Playable);
+        }
         return timeline.Playable.Duration;
     }
 
     /// <summary>The actor's first timeline of exactly that name in the actor database, or none.</summary>
+    /// <summary>Tracks the scene left unbound play on the current model: voice tracks through its voice, animation tracks on its animator.</summary>
+    private void BindToModel(PlayableDirector director, TimelineAsset asset)
+    {
+        foreach (var track in asset.Tracks)
+        {
+            if (director.GetGenericBinding(track) != null) continue;
+            if (track.Kind == TrackKind.Audio && _modelInfo!.VoiceSource != null) director.SetGenericBinding(track, _modelInfo.VoiceSource);
+            else if (track.Kind == TrackKind.Animation && _modelInfo!.Animator != null) director.SetGenericBinding(track, _modelInfo.Animator);
+        }
+    }
+
     public House.Timeline? GetTimeline(string name) => House.Database.Resource.ActorDatabase?.Get(ActorId)?.Timelines.FirstOrDefault(t => t.Name == name);
 
     public void StopTimeline() => _modelInfo?.Director?.Stop();
