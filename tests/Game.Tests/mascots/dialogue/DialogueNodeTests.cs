@@ -74,7 +74,7 @@ public class DialogueNodeTests
 
     [Theory]
     [MemberData(nameof(ComparerCases))]
-    public void The_comparer_takes_the_branch_the_reference_and_the_input_give(ValueType type, object reference, object? input, string expected, bool mismatch)
+    public void The_comparer_takes_the_branch_the_reference_and_the_input_give(ValueType type, object? reference, object? input, string expected, bool mismatch)
     {
         using var rig = new Rig();
         var value = new Value { type = type };

@@ -95,7 +95,7 @@ public class Chat : DialogueBaseNode
 
     public override float GetNodePlayTime => (float)(GetLocalizedPlayable()?.Duration ?? 0) + Length;
 
-    public void CheckLanguageCached() => _fallbackLanguage = Database.Resource.LanguageDatabase.FallBackLanguage;
+    public void CheckLanguageCached() => _fallbackLanguage = Database.Resource.LanguageDatabase?.FallBackLanguage ?? KezBaseLanguage.English;
 
     public void CheckCache()
     {
