@@ -10,12 +10,9 @@ public static class TestContent
 {
     public static Bark SetBark(int id, Bark bark)
     {
-        Set(Database.Resource.BarkDatabase!.Database, id, bark);
+        MascotContent.AddBark(id, bark);
         return bark;
     }
-
-    public static void SetDialogue(int id, DialogueGraph graph, int actorId)
-        => Set(Database.Resource.DialoguesDatabase!.Database, id, new BravikWorld.House.Dialogue { Name = graph.Name, DialogueAsset = graph, ActorId = actorId });
 
     public static Actor Actor(int id) => Database.Resource.ActorDatabase!.Get(id)!;
 
@@ -36,11 +33,5 @@ public static class TestContent
         voice.Clips.Add(new LocalizedEntry { Language = LanguageUtility.CurrentLanguageExceptTraditionalChinese, Clip = clip });
         entry.Db.Database.VoiceList.Add(voice);
         return entry;
-    }
-
-    private static void Set<T>(List<T> list, int id, T entry) where T : new()
-    {
-        while (list.Count <= id) list.Add(new T());
-        list[id] = entry;
     }
 }

@@ -127,7 +127,7 @@ public class ActorBridge : ActorBridgeBase
     protected override void Start()
     {
         _animationsMap.Clear();
-        foreach (var name in House.Database.Resource.ActorDatabase?.Get(ActorId)?.AnimatorStates ?? []) _animationsMap.Add(Animator.StringToHash(name));
+        foreach (var name in MascotContent.AnimatorStates(ActorId)) _animationsMap.Add(Animator.StringToHash(name));
         MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_ActorDirectionChangedToRightSide, Transform.LocalScale.X >= 0f, ActorId);
     }
 
@@ -387,7 +387,7 @@ public class ActorBridge : ActorBridgeBase
         }
     }
 
-    public House.Timeline? GetTimeline(string name) => House.Database.Resource.ActorDatabase?.Get(ActorId)?.Timelines.FirstOrDefault(t => t.Name == name);
+    public House.Timeline? GetTimeline(string name) => MascotContent.Timeline(ActorId, name);
 
     public void StopTimeline() => _modelInfo?.Director?.Stop();
 

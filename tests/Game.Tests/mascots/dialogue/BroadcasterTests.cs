@@ -19,8 +19,8 @@ public class BroadcasterTests
         {
             MessageCenter.Instance.ResetForTests();
             Engine = new TestEngine();
-            TestContent.SetDialogue(4, Four, 0);
-            TestContent.SetDialogue(9, Nine, 1);
+            MascotContent.AddDialogue(4, Four, 0);
+            MascotContent.AddDialogue(9, Nine, 1);
             foreach (int receiver in new[] { 0, 1, 2 })
             {
                 int id = receiver;

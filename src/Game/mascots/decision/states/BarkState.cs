@@ -16,7 +16,7 @@ public class BarkState : ActorStateArgs<int>
         bridge.SetMouthActive(false);
         GameObject.Name += barkId.ToString();
         if (_wait == null) throw new MissingReferenceException(GameObject.Name + " is missing wait trigger");
-        var bark = Database.Resource.BarkDatabase?.Get(barkId);
+        var bark = MascotContent.Bark(barkId);
         if (bark == null) return;
         if (bark.Mode == Bark.AnimationType.Timeline)
         {

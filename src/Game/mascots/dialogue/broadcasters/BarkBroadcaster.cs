@@ -1,6 +1,5 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
-using BravikWorld.House;
 
 namespace BravikWorld.Mascots;
 
@@ -11,7 +10,7 @@ public class BarkBroadcaster : Behaviour
 
     public void Trigger()
     {
-        var bark = Database.Resource.BarkDatabase?.Get(_barkId);
+        var bark = MascotContent.Bark(_barkId);
         if (bark == null)
         {
             EngineLog.Error("BarkBroadcaster on " + GameObject.Name + " names the unknown bark " + _barkId + ".", this);

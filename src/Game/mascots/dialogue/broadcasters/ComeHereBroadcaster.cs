@@ -62,9 +62,9 @@ public class ComeHereBroadcaster : Behaviour
     private (DialogueGraph Graph, int ActorId)? DrawDialogue()
     {
         int id = _randomDialogueList[Random.Range(0, _randomDialogueList.Length)];
-        if (House.Database.Resource.DialoguesDatabase?.Get(id) is { DialogueAsset: DialogueGraph graph } entry) return (graph, entry.ActorId);
-        EngineLog.Error("ComeHereBroadcaster on " + GameObject.Name + " names the unknown dialogue " + id + ".", this);
-        return null;
+        var entry = MascotContent.Dialogue(id);
+        if (entry == null) EngineLog.Error("ComeHereBroadcaster on " + GameObject.Name + " names the unknown dialogue " + id + ".", this);
+        return entry;
     }
 
     private void OnReached() => _onItemReached.Invoke();

@@ -1,6 +1,5 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
-using BravikWorld.House;
 
 namespace BravikWorld.Mascots;
 
@@ -11,11 +10,11 @@ public class DialogueBroadcaster : Behaviour
 
     public void Broadcast()
     {
-        if (Database.Resource.DialoguesDatabase?.Get(_dialogueId) is not { DialogueAsset: DialogueGraph graph } entry)
+        if (MascotContent.Dialogue(_dialogueId) is not { } entry)
         {
             EngineLog.Error("DialogueBroadcaster on " + GameObject.Name + " names the unknown dialogue " + _dialogueId + ".", this);
             return;
         }
-        MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_DialogueRequired, graph, entry.ActorId);
+        MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_DialogueRequired, entry.Graph, entry.ActorId);
     }
 }

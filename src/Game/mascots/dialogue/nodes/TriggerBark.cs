@@ -1,5 +1,4 @@
 using BravikWorld.Core;
-using BravikWorld.House;
 
 namespace BravikWorld.Mascots.Dialogue;
 
@@ -12,7 +11,7 @@ public class TriggerBark : DialogueBaseNode
 
     public override void Trigger()
     {
-        var bark = Database.Resource.BarkDatabase?.Get(BarkId);
+        var bark = MascotContent.Bark(BarkId);
         if (bark != null) MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_Bark, BarkId, bark.ActorId);
     }
 }
