@@ -74,7 +74,7 @@ public class MascotBehaviourTests
             return state;
         }
 
-        private T Trigger<T>(ActorState owner, ActorState target, Action<T>? tune = null) where T : DecisionTrigger, new()
+        public T Trigger<T>(ActorState owner, ActorState target, Action<T>? tune = null) where T : DecisionTrigger, new()
         {
             var go = new GameObject(typeof(T).Name);
             go.SetActive(false);
@@ -230,6 +230,26 @@ public class MascotBehaviourTests
         Assert.Null(house.Dialogue.Args);
         house.Decision.ChangeState(house.Idle);
         Assert.False(RuntimeDialoguePlayer.IsTalking);
+    }
+
+    [Fact]
+    public void A_tap_fires_the_mascots_event_list_whose_dialogue_entry_the_mascot_says_from_the_database_and_then_idles()
+    {
+        using var house = new House();
+        house.Trigger<TappedTrigger>(house.Idle, house.Idle, t => t._onTapped = 7);
+        TestContent.EventList(7).Entries.Add(new PeriodicEvent { EventType = PeriodicEventType.Dialogue, DialogueId = 0 });
+        EngineObject.DestroyImmediate(house.Player.GameObject);
+        var player = DialoguePlayerFactory.Create();
+        house.Start();
+        house.Decision.OnTap();
+        house.Step();
+        Assert.Same(house.Dialogue, house.Current);
+        Assert.Same(Database.Resource.DialoguesDatabase!.Get(0)!.DialogueAsset, player.Graph);
+        Assert.Equal("hello", player.Graph!.Current!.Name);
+        Assert.True(house.StepUntil(() => player.Graph.Current?.Name == "ask", 4));
+        Assert.True(house.StepUntil(() => house.Current == house.Idle, 20), "the talk never ended: " + player.Graph.Current?.Name);
+        Assert.False(RuntimeDialoguePlayer.IsTalking);
+        Assert.Empty(house.Engine.Log.Errors);
     }
 
     [Fact]
