@@ -34,6 +34,8 @@ public class Chat : DialogueBaseNode
         public TimelineAsset? TimelineAsset;
     }
 
+    /// <summary>The language an editor shows the line in; not read at run time.</summary>
+    public KezBaseLanguage LanguageSelected;
     public int ActorId;
     public string text = "";
     public List<LocalizedTimeline> Timeline = new();
