@@ -43,14 +43,12 @@ public sealed class EndingScreenWindowTests
         {
             using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { DataDirectory = dir, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720 });
             new GameObject("ZunInputManager").AddComponent<BravikWorld.Menu.ZunInputManager>();
-            SceneFile.Register(PlayablesRoute.PlayablesScene);
-            SceneManager.Register(PlayablesRoute.MenuScene, _ => new GameObject(FrameScene.MenuMarker));
+            FrameScene.RegisterScenes();
             for (int i = 0; i < earlierWins; i++) DataManager.Instance.CachedGameData.BeatGame(MinigameType.GameMemory);
             Assert.True(World.TryFindMinigameData(MinigameType.GameMemory, out var entry));
             GameSession.LastCategoryEntered = GameMenuCategoryType.Main;
             GameSession.StartSession(entry!.MinigamePath, MinigameType.GameMemory, "", null);
-            PlayablesRoute.LastSceneType = PlayablesRoute.SceneType.Menu;
-            SceneManager.LoadScene(PlayablesRoute.PlayablesScene);
+            FrameScene.OpenPlayables(SwitchSceneStateType.Menu);
 
             Texture2D? frame = null;
             int after = -1;
@@ -74,6 +72,7 @@ public sealed class EndingScreenWindowTests
         finally
         {
             ShellTestState.Reset();
+            SwitchSceneState.LastSceneType = SwitchSceneStateType.Unassigned;
             Directory.Delete(dir, recursive: true);
         }
     }

@@ -82,7 +82,7 @@ public sealed class MinigameSessionTests
 
         Assert.False(GameSession.SessionStarted);
         Assert.Equal(0, PlayablesController.ReplayTimes);
-        Assert.Equal(PlayablesRoute.SceneType.Game, PlayablesRoute.LastSceneType);
+        Assert.Equal(SwitchSceneStateType.Game, SwitchSceneState.LastSceneType);
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public sealed class MinigameSessionTests
         using var scene = new FrameScene();
         Assert.True(World.TryFindMinigameData(MinigameType.GameShapes, out var entry));
         GameSession.StartSession(entry!.MinigamePath, MinigameType.GameShapes, null);
-        SceneManager.LoadScene(PlayablesRoute.PlayablesScene);
+        FrameScene.OpenPlayables(SwitchSceneStateType.Unassigned);
 
         Assert.True(scene.StepUntil(() => scene.InMenu), string.Join("\n", scene.Lines.TakeLast(15)));
         Assert.False(GameSession.SessionStarted);
@@ -103,7 +103,7 @@ public sealed class MinigameSessionTests
     {
         using var scene = new FrameScene();
         GameSession.StartSession("Minigames/Nothing/GameNothing", MinigameType.GameColors, null);
-        SceneManager.LoadScene(PlayablesRoute.PlayablesScene);
+        FrameScene.OpenPlayables(SwitchSceneStateType.Unassigned);
 
         Assert.True(scene.StepUntil(() => scene.InMenu));
         Assert.Contains(scene.Lines, l => l.Contains("Minigames/Nothing/GameNothing"));
@@ -129,8 +129,7 @@ public sealed class MinigameSessionTests
         var special = DataAssets.Load<LevelGenerator>("FrameFixtures/SpecialGenerator")!;
         Assert.True(World.TryFindMinigameData(MinigameType.GameMemory, out var entry));
         GameSession.StartSession(entry!.MinigamePath, MinigameType.GameMemory, special);
-        PlayablesRoute.LastSceneType = PlayablesRoute.SceneType.Menu;
-        SceneManager.LoadScene(PlayablesRoute.PlayablesScene);
+        FrameScene.OpenPlayables(SwitchSceneStateType.Menu);
         scene.Step(2);
 
         var controller = MinigameController.Instance!;

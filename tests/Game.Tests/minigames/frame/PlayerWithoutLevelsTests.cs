@@ -9,8 +9,7 @@ public sealed class PlayerWithoutLevelsTests
     private static void Open(FrameScene scene, string args)
     {
         GameSession.StartSession("FrameFixtures/VideoStub", MinigameType.MoboTimeTv, args, null);
-        PlayablesRoute.LastSceneType = PlayablesRoute.SceneType.Menu;
-        SceneManager.LoadScene(PlayablesRoute.PlayablesScene);
+        FrameScene.OpenPlayables(SwitchSceneStateType.Menu);
         scene.Step(2);
     }
 
