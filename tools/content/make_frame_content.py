@@ -308,6 +308,31 @@ def sound_manager():
     ])
 
 
+# ---------------------------------------------------------------- the high-five ending (mascots are added by its builder)
+write("Playables/HighFiveEnding", {
+    "components": [{"type": "PlayablesEnding", "fields": {
+        "_highFiveSounds": HIGH_FIVES, "_charactorOriginTransform": "HighFiveEnding/Origin", "_charactorMoveInTransform": "HighFiveEnding/MoveIn",
+        "_charactorHiFiveRoot": "HighFiveEnding/Carrier", "_moboHiFiveRoot": "HighFiveEnding/Carrier/MoboMount",
+        "_bravik": "HighFiveEnding/Carrier/Bravik", "_mobo": "HighFiveEnding/Mobo",
+        "_highFiveButton": "HighFiveEnding/HighFiveButton:HighFiveButton", "_hiFiveAnimationsCount": 4,
+        "_endParticle": "HighFiveEnding/Confetti:ParticleSystem", "_backgroudFader": "HighFiveEnding/Backdrop:GroupFader"}}],
+    "children": [
+        obj("Backdrop", components=[svg("Pictures/HighFive/Backdrop", L, 20, [1, 1, 1, 0]), {"type": "GroupFader", "fields": {
+            "_tweenTime": 0.4, "_finalValue": 1.0, "_svgs": ["HighFiveEnding/Backdrop:SvgRenderer"], "_setActive": True}}]),
+        obj("Origin", (-15, -3.7, 0)), obj("MoveIn", (-3.6, -3.7, 0)),
+        obj("Carrier", (-15, -3.7, 0), children=[obj("Bravik", scale=1.5), obj("MoboMount", (3.6, 0, 0))]),
+        obj("Mobo", scale=1.5),
+        obj("HighFiveButton", (4.8, 0.4, 0), components=[svg("Pictures/HighFive/Hand", L, 31),
+            {"type": "BoxCollider2D", "fields": {"_size": [2.8, 3.2]}}, {"type": "KezRaycastReceiver"}, {"type": "HighFiveButton"}],
+            children=[obj("Glow", (0, -0.1, 0), components=[svg("Pictures/HighFive/Glow", L, 30)])]),
+        obj("Confetti", (0, 6, 0), components=[{"type": "ParticleSystem", "fields": {
+            "Duration": 3.0, "Looping": True, "PlayOnAwake": False, "StartLifetime": {"ConstantMin": 2.5, "ConstantMax": 3.5, "Mode": 1},
+            "StartSpeed": {"ConstantMin": -2.5, "ConstantMax": -1.0, "Mode": 1}, "StartSize": {"ConstantMin": 0.15, "ConstantMax": 0.3, "Mode": 1},
+            "StartColor": {"ColorMin": [1.0, 0.82, 0.25, 1], "ColorMax": [0.61, 0.36, 0.9, 1], "Mode": 2}, "GravityModifier": 0.1,
+            "RateOverTime": {"ConstantMin": 40.0, "ConstantMax": 40.0, "Mode": 0}, "Shape": 2, "ShapeBoxSize": [19, 0.5, 1], "RotationOverLifetime": 180.0,
+            "_sortingLayerName": L, "_sortingOrder": 35}}]),
+    ]})
+
 write("Scenes/Playables", {"roots": [
     obj("Main Camera", (0, 0, -10), components=[
         {"type": "Camera", "fields": {"_orthographicSize": 5.4, "_backgroundColor": [0.56, 0.83, 1.0, 1.0]}},
