@@ -329,7 +329,7 @@ write("Playables/HighFiveEnding", {
             "Duration": 3.0, "Looping": True, "PlayOnAwake": False, "StartLifetime": {"ConstantMin": 2.5, "ConstantMax": 3.5, "Mode": 1},
             "StartSpeed": {"ConstantMin": -2.5, "ConstantMax": -1.0, "Mode": 1}, "StartSize": {"ConstantMin": 0.15, "ConstantMax": 0.3, "Mode": 1},
             "StartColor": {"ColorMin": [1.0, 0.82, 0.25, 1], "ColorMax": [0.61, 0.36, 0.9, 1], "Mode": 2}, "GravityModifier": 0.1,
-            "RateOverTime": {"ConstantMin": 40.0, "ConstantMax": 40.0, "Mode": 0}, "Shape": 2, "ShapeBoxSize": [19, 0.5, 1], "RotationOverLifetime": 180.0,
+            "RateOverTime": {"ConstantMin": 40.0, "ConstantMax": 40.0, "Mode": 0}, "SizeOverLifetime": {"_keys": [key(0, 1.0), key(1, 0.6)]}, "Shape": 2, "ShapeBoxSize": [19, 0.5, 1], "RotationOverLifetime": 180.0,
             "_sortingLayerName": L, "_sortingOrder": 35}}]),
     ]})
 
