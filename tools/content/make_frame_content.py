@@ -339,7 +339,7 @@ write("Scenes/Playables", {"roots": [
         {"type": "KezRaycastCamera", "fields": {"raycastMode": 20, "blockedByUI": False}}]) | {"tag": "MainCamera"},
     obj("Playables", components=[{"type": "Playables", "fields": {"_sceneID": 2}}]),
     obj("PlayablesController", components=[{"type": "PlayablesController", "fields": {
-        "_gameRootTransform": "GameRoot", "_playablesTransitionController": "TransitionStage:PlayablesTransitionController",
+        "_fallbackMinigameType": 16, "_fallbackMinigamePath": "Minigames/Memory/GameMemory", "_gameRootTransform": "GameRoot", "_playablesTransitionController": "TransitionStage:PlayablesTransitionController",
         "_soundBoatManager": "Sounds:SoundManagerGame", "_playablesUI": "PlayablesUI:PlayablesUI"}}]),
     obj("PlayablesUI", components=[{"type": "PlayablesUI"}]),
     sound_manager(),

@@ -85,6 +85,9 @@ public sealed class PlayablesController : Behaviour
         else
         {
             GameSession.IsUpgradeGame = true;
+            // Opened directly, nothing has loaded the texts yet.
+            LanguageManager.Instance.ClearCache();
+            LocalizeStringManager.Initialize();
             GameSession.StartSession(_fallbackMinigamePath, _fallbackMinigameType, null);
             path = _fallbackMinigamePath;
         }

@@ -140,4 +140,36 @@ public sealed class MinigameSessionTests
 
         Assert.NotSame(special, controller.LevelGenerator);
     }
+
+    [Fact]
+    public void Opened_without_a_session_the_scene_loads_the_texts_and_plays_its_fallback_game_as_an_upgraded_one()
+    {
+        using var scene = new FrameScene();
+        FrameScene.OpenPlayables(SwitchSceneStateType.Unassigned);
+        scene.Step(2);
+
+        Assert.True(GameSession.SessionStarted);
+        Assert.True(GameSession.IsUpgradeGame);
+        Assert.Equal(MinigameType.GameMemory, GameSession.LastMiniGamePlayed!.Type);
+        Assert.Equal(MinigameType.GameMemory, MinigameController.Instance!.SaveId);
+        Assert.True(scene.StepUntil(() => LanguageManager.Instance.IsFolderLoaded(LocalizeStringManager.LANGUAGE_PATH), 2));
+        Assert.Contains(scene.Lines, l => l.Contains("Adding Event To Cache: Scene with parameters") && l.Contains("\"SceneName\":\"Playables\""));
+    }
+
+    [Fact]
+    public void Leaving_for_the_menu_goes_through_the_loader_with_the_white_cover_and_sets_the_menu_scene_up()
+    {
+        using var scene = new FrameScene();
+        scene.LaunchFromMenu(MinigameType.GameMemory);
+        BravikWorld.Core.MessageCenter.Instance.TriggerEvent(BravikWorld.Core.MessageID.Common_GotoMenu);
+        Assert.True(SceneSwitcher.IsLoading);
+        Assert.Equal(LoaderType.InOutHasWhiteOverlay, LwLoader.UseLoaderType);
+
+        Assert.True(scene.StepUntil(() => scene.InMenu && !SceneSwitcher.IsLoading && !LwLoader.IsLoading));
+        Assert.Equal(SwitchSceneStateType.Game, SwitchSceneState.LastSceneType);
+        Assert.Equal(0f, SceneSwitcher.AdditionalFadeTime);
+        Assert.Contains(scene.Lines, l => l.Contains("Adding Event To Cache: Scene with parameters") && l.Contains("\"SceneName\":\"Menu\""));
+        Assert.DoesNotContain(scene.Lines, l => l.Contains("has no scene controller"));
+    }
 }
+
