@@ -227,28 +227,11 @@ public sealed class PlayablesController : Behaviour
         if (_currentMinigame == null) return;
         var type = _currentMinigame.MinigameType;
         string name = _currentMinigame.SaveName;
-        float seconds = AnalyticsManager.StopAndRemoveChronometer(GenericAnalyticsEvent.GameSession_Minigame, GenericAnalyticsParam.Time);
-        var parameters = new Dictionary<AnalParam, string>
-        {
-            [AnalParam.MinigameName] = name,
-            [AnalParam.Time] = Invariant(seconds),
-            [AnalParam.DifficultyLevel] = Invariant(_currentMinigame.DifficultyLevel),
-        };
-        var sensorEvent = MinigameTypeConstants.IsABook(type) ? AnalEvent.Book_Completed
-            : MinigameTypeConstants.IsAMiniBook(type) ? AnalEvent.MiniBook_Completed : AnalEvent.GameSession_Minigame_Completed;
-        AnalHelper.Log(sensorEvent, parameters, AnalyticsType.Sensor);
-        var otherEvent = MinigameTypeConstants.IsAMiniBook(type) ? AnalEvent.MiniBook_Completed : AnalEvent.GameSession_Minigame_Completed;
-        AnalHelper.Log(otherEvent, parameters, AllButSensor);
+        var (seconds, parameters) = StopSessionClock(_currentMinigame);
+        AnalHelper.Log(ByKind(type, AnalEvent.Book_Completed, AnalEvent.MiniBook_Completed, AnalEvent.GameSession_Minigame_Completed), parameters, AnalyticsType.Sensor);
+        AnalHelper.Log(MinigameTypeConstants.IsAMiniBook(type) ? AnalEvent.MiniBook_Completed : AnalEvent.GameSession_Minigame_Completed, parameters, AllButSensor);
         if (SwitchSceneState.LastSceneType == SwitchSceneStateType.Menu)
-        {
-            AnalHelper.Log(AnalEvent.Complete_Activity, new Dictionary<AnalParam, string>
-            {
-                [AnalParam.ActivityName] = name,
-                [AnalParam.Time] = Invariant(seconds),
-                [AnalParam.ActivityLevel] = Invariant(_currentMinigame.DifficultyLevel),
-                [AnalParam.ReplayStatus] = ReplayStatus,
-            }, AnalyticsType.Mixpanel);
-        }
+            AnalHelper.Log(AnalEvent.Complete_Activity, ActivityParameters(name, seconds, Invariant(_currentMinigame.DifficultyLevel)), AnalyticsType.Mixpanel);
         DataManager.Instance.CachedGameData.UserActivityData.AddCompletedGame(name);
         AnalyticsManager.StopAndRemoveChronometer(GenericAnalyticsEvent.Time_Total_Minigame_Difficulty, GenericAnalyticsParam.Time);
         AnalHelper.AccumulteToLogLater(AnalEvent.GameSession_Total_Minigame, AnalParam.Count, CumulativeDataType.DataForNextSession, 1,
@@ -388,33 +371,40 @@ public sealed class PlayablesController : Behaviour
     {
         var type = controller.MinigameType;
         string name = controller.SaveName;
-        float seconds = AnalyticsManager.StopAndRemoveChronometer(GenericAnalyticsEvent.GameSession_Minigame, GenericAnalyticsParam.Time);
-        var parameters = new Dictionary<AnalParam, string>
-        {
-            [AnalParam.MinigameName] = name,
-            [AnalParam.Time] = Invariant(seconds),
-            [AnalParam.DifficultyLevel] = Invariant(controller.DifficultyLevel),
-            [AnalParam.LevelName] = controller.LevelGenerator?.GeneratorName ?? "",
-            [AnalParam.Percentage] = Invariant(controller.SessionCompletionPercentage),
-            [AnalParam.Count] = Invariant(_statics.Value.ReplayTimes),
-        };
-        var sensorEvent = MinigameTypeConstants.IsABook(type) ? AnalEvent.Book_Aborted
-            : MinigameTypeConstants.IsAMiniBook(type) ? AnalEvent.MiniBook_Aborted : AnalEvent.GameSession_Minigame_Aborted;
-        AnalHelper.Log(sensorEvent, parameters, AnalyticsType.Sensor);
+        var (seconds, parameters) = StopSessionClock(controller);
+        parameters[AnalParam.LevelName] = controller.LevelGenerator?.GeneratorName ?? "";
+        parameters[AnalParam.Percentage] = Invariant(controller.SessionCompletionPercentage);
+        parameters[AnalParam.Count] = Invariant(_statics.Value.ReplayTimes);
+        AnalHelper.Log(ByKind(type, AnalEvent.Book_Aborted, AnalEvent.MiniBook_Aborted, AnalEvent.GameSession_Minigame_Aborted), parameters, AnalyticsType.Sensor);
         if (MinigameTypeConstants.IsAMiniBook(type)) AnalHelper.Log(AnalEvent.MiniBook_Aborted, parameters, AnalyticsType.All);
         else AnalHelper.Log(AnalEvent.GameSession_Minigame_Aborted, parameters, AllButSensor);
         if (SwitchSceneState.LastSceneType == SwitchSceneStateType.Game)
-        {
-            AnalHelper.Log(AnalEvent.Quit_Activity, new Dictionary<AnalParam, string>
-            {
-                [AnalParam.ActivityName] = name,
-                [AnalParam.Time] = Invariant(seconds),
-                [AnalParam.ActivityLevel] = NotApplicable,
-                [AnalParam.ReplayStatus] = ReplayStatus,
-            }, AnalyticsType.Mixpanel);
-        }
+            AnalHelper.Log(AnalEvent.Quit_Activity, ActivityParameters(name, seconds, NotApplicable), AnalyticsType.Mixpanel);
         AnalyticsManager.StopAndRemoveChronometer(GenericAnalyticsEvent.Time_Total_Minigame_Difficulty, GenericAnalyticsParam.Time);
     }
+
+    /// <summary>Stops the session's clock: its seconds, and the parameters every end or abort event carries.</summary>
+    private static (float Seconds, Dictionary<AnalParam, string> Parameters) StopSessionClock(MinigameController controller)
+    {
+        float seconds = AnalyticsManager.StopAndRemoveChronometer(GenericAnalyticsEvent.GameSession_Minigame, GenericAnalyticsParam.Time);
+        return (seconds, new Dictionary<AnalParam, string>
+        {
+            [AnalParam.MinigameName] = controller.SaveName,
+            [AnalParam.Time] = Invariant(seconds),
+            [AnalParam.DifficultyLevel] = Invariant(controller.DifficultyLevel),
+        });
+    }
+
+    private Dictionary<AnalParam, string> ActivityParameters(string name, float seconds, string level) => new()
+    {
+        [AnalParam.ActivityName] = name,
+        [AnalParam.Time] = Invariant(seconds),
+        [AnalParam.ActivityLevel] = level,
+        [AnalParam.ReplayStatus] = ReplayStatus,
+    };
+
+    private static AnalEvent ByKind(MinigameType type, AnalEvent book, AnalEvent miniBook, AnalEvent game)
+        => MinigameTypeConstants.IsABook(type) ? book : MinigameTypeConstants.IsAMiniBook(type) ? miniBook : game;
 
     private static string Invariant(float value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
