@@ -29,6 +29,14 @@ public sealed class HintTests : IDisposable
         return go.AddComponent<BoxCollider2D>();
     }
 
+    /// <summary>A level's hint system with one tap hint on a drum at the centre.</summary>
+    private static HintSystem TapHints(float waitTime, bool toggle = true)
+    {
+        var hints = HintSystemHelper.InstantiateHint(new GameObject("Level").Transform, Settings(waitTime, toggle));
+        hints.AddHintTap(Target("Drum", Vector2.Zero));
+        return hints;
+    }
+
     private GameObject TapFinger(HintSystem hints) => hints.GetComponentInChildren<HintTapVisual>(true)!.Finger!;
 
     /// <summary>Steps frame by frame, noting each time the finger appears.</summary>
@@ -53,8 +61,7 @@ public sealed class HintTests : IDisposable
     [Fact]
     public void Without_touches_a_hint_shows_after_seven_seconds_and_the_wait_time_then_every_wait_time_and_three_seconds()
     {
-        var hints = HintSystemHelper.InstantiateHint(new GameObject("Level").Transform, Settings(2f));
-        hints.AddHintTap(Target("Drum", Vector2.Zero));
+        var hints = TapHints(2f);
         double start = Time.TimeSinceStart;
         Watch(TapFinger(hints), 20);
 
@@ -67,8 +74,7 @@ public sealed class HintTests : IDisposable
     [Fact]
     public void With_wait_time_zero_the_first_hint_comes_a_frame_after_the_seven_seconds()
     {
-        var hints = HintSystemHelper.InstantiateHint(new GameObject("Level").Transform, Settings(0f));
-        hints.AddHintTap(Target("Drum", Vector2.Zero));
+        var hints = TapHints(0f);
         double start = Time.TimeSinceStart;
         Watch(TapFinger(hints), 7.2);
         Assert.Single(_shown);
@@ -78,8 +84,7 @@ public sealed class HintTests : IDisposable
     [Fact]
     public void A_touch_hides_the_hint_at_once_and_counts_from_zero_again()
     {
-        var hints = HintSystemHelper.InstantiateHint(new GameObject("Level").Transform, Settings(1f));
-        hints.AddHintTap(Target("Drum", Vector2.Zero));
+        var hints = TapHints(1f);
         var finger = TapFinger(hints);
         Watch(finger, 8.2);
         Assert.True(finger.ActiveSelf);
@@ -110,8 +115,7 @@ public sealed class HintTests : IDisposable
     [Fact]
     public void With_hints_off_there_is_no_idle_loop_and_only_the_game_can_show_a_hint()
     {
-        var hints = HintSystemHelper.InstantiateHint(new GameObject("Level").Transform, Settings(0f, toggle: false));
-        hints.AddHintTap(Target("Drum", Vector2.Zero));
+        var hints = TapHints(0f, toggle: false);
         var finger = TapFinger(hints);
         Watch(finger, 9);
         Assert.Empty(_shown);
@@ -127,8 +131,7 @@ public sealed class HintTests : IDisposable
         game.AddComponent<LevelGoalTracker>().Initialize();
         var tracker = LevelGoalTracker.Instance!;
         tracker.IncreaseGoal();
-        var hints = HintSystemHelper.InstantiateHint(new GameObject("Level").Transform, Settings(1f));
-        hints.AddHintTap(Target("Drum", Vector2.Zero));
+        var hints = TapHints(1f);
         Watch(TapFinger(hints), 8.2);
         Assert.Single(_shown);
         tracker.IncreaseScore();
@@ -143,8 +146,7 @@ public sealed class HintTests : IDisposable
         var game = new GameObject("game");
         var skills = game.AddComponent<PlayerSkillPointsToAdd>();
         skills.Load(new DifficultySettings { _removePerHint = 3 });
-        var hints = HintSystemHelper.InstantiateHint(new GameObject("Level").Transform, Settings(100f, toggle: false));
-        hints.AddHintTap(Target("Drum", Vector2.Zero));
+        var hints = TapHints(100f, toggle: false);
         hints.PlayHints();
         hints.PlayHints();
         Assert.Equal(-3, skills.SkillChange);

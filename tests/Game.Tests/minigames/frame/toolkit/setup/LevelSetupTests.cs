@@ -1,7 +1,6 @@
 using BravikWorld.Engine;
 using BravikWorld.Playables;
 using BravikWorld.PuzzlesMazes;
-using BravikWorld.Shell;
 using BravikWorld.Tests.ShellData;
 
 namespace BravikWorld.Tests.Minigames.Frame.Toolkit;
@@ -132,12 +131,7 @@ public sealed class LevelSetupTests : IDisposable
     [Fact]
     public void At_each_level_reset_an_enabled_match_updater_adds_a_goal_to_its_active_slots()
     {
-        var go = new GameObject("game");
-        go.AddComponent<LevelGoalTracker>();
-        go.AddComponent<LevelBackgroundController>();
-        var controller = go.AddComponent<MinigameController>();
-        controller.SaveId = MinigameType.GameMemory;
-        controller.Initialize();
+        var controller = ToolkitGame.Start();
         var updater = Child("m").AddComponent<MatchUpdater>();
         updater.AddGoalOnSlots = true;
         updater.Slots = Children("s", 3);
