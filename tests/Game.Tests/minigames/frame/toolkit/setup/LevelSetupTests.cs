@@ -1,4 +1,5 @@
 using BravikWorld.Engine;
+using BravikWorld.Minigames.LettersNumbers;
 using BravikWorld.Playables;
 using BravikWorld.PuzzlesMazes;
 using BravikWorld.Tests.ShellData;
@@ -72,6 +73,33 @@ public sealed class LevelSetupTests : IDisposable
         Assert.True(groups[0].GameObject.ActiveSelf);
         Assert.False(groups[1].GameObject.ActiveSelf);
         Assert.False(groups[1].UpdateGoal!.Enabled);
+    }
+
+    [Fact]
+    public void The_adding_modifier_names_the_target_after_its_addends_and_shows_one_plate_per_number()
+    {
+        var counts = Child("counts").AddComponent<CountUpdater>();
+        var target = Child("target");
+        var counting = target.AddComponent<BcSlotCalculate>();
+        var panel = new GameObject("panel");
+        panel.Transform.SetParent(target.Transform);
+        panel.AddComponent<TextMesh>();
+        panel.AddComponent<NumberPanel>();
+        counts.Slots = new[] { target };
+        counts.Objects = Children("plate", 5);
+        var cache = Cache(counts);
+        new DumplingDashModifier { PossiblesValues = new[] { new DumplingDashModifier.DumpDashValues { SlotValue = new[] { 2, 5 }, PlateValues = new[] { 1, 2, 5 } } } }.ApplyModifier(cache);
+
+        Assert.Equal("2+5", target.Name);
+        Assert.Equal(7, counting.SlotCountValue);
+        Assert.Equal(2, counting.GetSlotValuesCount());
+        Assert.Equal("2+5", panel.GetComponent<TextMesh>()!.Text);
+        Assert.Equal("1 2 5", Actives(counts.Objects));
+        Assert.Equal(2, counts.Objects.Count(static o => !o!.ActiveSelf));
+
+        var word = Child("word").AddComponent<IcebreakerWord>();
+        new IcebreakerModifier { Words = new[] { "SUN" }, BreakCount = 4 }.ApplyModifier(cache);
+        Assert.Equal(("SUN", 4), (word.Word, word.MaxBreakCount));
     }
 
     [Fact]
