@@ -11,7 +11,6 @@ public sealed class CountingSlotTests
         public readonly DragDropTable Table = new();
         public readonly BcSlotCalculate Slot;
         public readonly Dictionary<string, BcDraggable> Plates = new();
-        public int Points;
 
         public Counting(int[] values, params string[] plates)
         {
