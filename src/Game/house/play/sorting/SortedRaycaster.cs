@@ -12,10 +12,10 @@ public static class SortedRaycaster
     public const float BIG_DISTANCE = 100f;
     public const float SHORT_DISTANCE = 0.05f;
 
-    public static bool RaycastAllTargets<T>(Vector2 origin, Vector2 direction, int mask, bool sortedHits, out List<T> targets, out List<RaycastHit2D> hits, float distance) where T : class
+    public static bool RaycastAllTargets<T>(Vector2 origin, Vector2 direction, int mask, bool sortedHits, out List<T> targets, out List<RaycastHit2D> hits, float distance = SHORT_DISTANCE) where T : class
         => RaycastAllTargets(new[] { origin }, direction, mask, sortedHits, out targets, out hits, distance);
 
-    public static bool RaycastAllTargets<T>(Vector2[] origins, Vector2 direction, int mask, bool sortedHits, out List<T> targets, out List<RaycastHit2D> hits, float distance) where T : class
+    public static bool RaycastAllTargets<T>(Vector2[] origins, Vector2 direction, int mask, bool sortedHits, out List<T> targets, out List<RaycastHit2D> hits, float distance = SHORT_DISTANCE) where T : class
     {
         targets = new List<T>();
         hits = new List<RaycastHit2D>();
@@ -33,25 +33,25 @@ public static class SortedRaycaster
         return targets.Count > 0;
     }
 
-    public static bool RaycastForwardSorted<T>(Vector2 origin, int mask, out List<T> targets, out List<RaycastHit2D> hits, float distance) where T : class
+    public static bool RaycastForwardSorted<T>(Vector2 origin, int mask, out List<T> targets, out List<RaycastHit2D> hits, float distance = SHORT_DISTANCE) where T : class
         => RaycastAllTargets(origin, Vector2.Zero, mask, true, out targets, out hits, distance);
 
-    public static bool RaycastForwardSorted<T>(Vector2[] origins, int mask, out List<T> targets, out List<RaycastHit2D> hits, float distance) where T : class
+    public static bool RaycastForwardSorted<T>(Vector2[] origins, int mask, out List<T> targets, out List<RaycastHit2D> hits, float distance = SHORT_DISTANCE) where T : class
         => RaycastAllTargets(origins, Vector2.Zero, mask, true, out targets, out hits, distance);
 
-    public static bool RaycastForwardUnsorted<T>(Vector2 origin, int mask, out List<T> targets, float distance) where T : class
+    public static bool RaycastForwardUnsorted<T>(Vector2 origin, int mask, out List<T> targets, float distance = SHORT_DISTANCE) where T : class
         => RaycastAllTargets(origin, Vector2.Zero, mask, false, out targets, out _, distance);
 
-    public static bool RaycastDownSorted<T>(Vector2 origin, int mask, out List<T> targets, out List<RaycastHit2D> hits, float distance) where T : class
+    public static bool RaycastDownSorted<T>(Vector2 origin, int mask, out List<T> targets, out List<RaycastHit2D> hits, float distance = SHORT_DISTANCE) where T : class
         => RaycastAllTargets(origin, Vector2.Down, mask, true, out targets, out hits, distance);
 
-    public static bool RaycastDownUnsorted<T>(Vector2 origin, int mask, out List<T> targets, out List<RaycastHit2D> hits, float distance) where T : class
+    public static bool RaycastDownUnsorted<T>(Vector2 origin, int mask, out List<T> targets, out List<RaycastHit2D> hits, float distance = SHORT_DISTANCE) where T : class
         => RaycastAllTargets(origin, Vector2.Down, mask, false, out targets, out hits, distance);
 
-    public static bool RaycastUpSorted<T>(Vector2 origin, int mask, out List<T> targets, out List<RaycastHit2D> hits, float distance) where T : class
+    public static bool RaycastUpSorted<T>(Vector2 origin, int mask, out List<T> targets, out List<RaycastHit2D> hits, float distance = SHORT_DISTANCE) where T : class
         => RaycastAllTargets(origin, Vector2.Up, mask, true, out targets, out hits, distance);
 
-    public static bool RaycastUpUnsorted<T>(Vector2 origin, int mask, out List<T> targets, out List<RaycastHit2D> hits, float distance) where T : class
+    public static bool RaycastUpUnsorted<T>(Vector2 origin, int mask, out List<T> targets, out List<RaycastHit2D> hits, float distance = SHORT_DISTANCE) where T : class
         => RaycastAllTargets(origin, Vector2.Up, mask, false, out targets, out hits, distance);
 
     /// <summary>Front first: higher layer value, higher order, lower hit point, then a hit point nearer its object's pivot.</summary>
