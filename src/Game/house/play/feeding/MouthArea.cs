@@ -12,6 +12,8 @@ public class MouthArea : ActionAreaSlot
 
     public ActorBridge? _actorBridge;
     public EffectController? _eatEffect;
+    /// <summary>The munching sound played with the eat effect.</summary>
+    public AudioClip? _eatSound;
     public Tween? _itemScaleTween;
 
     private ActorBridge Bridge => _actorBridge ?? throw new InvalidOperationException(GameObject.Name + " has no mascot bridge set.");
@@ -43,6 +45,7 @@ public class MouthArea : ActionAreaSlot
         _itemScaleTween?.Kill();
         _itemScaleTween = item.Transform.TweenScale(Vector3.Zero, SCALE_TIME).OnComplete(() => Eaten(item));
         _eatEffect?.Play(0f);
+        ItemSound.Play(this, _eatSound);
     }
 
     private void Eaten(DraggableBase item)
