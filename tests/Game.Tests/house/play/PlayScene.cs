@@ -29,7 +29,7 @@ public sealed class PlayScene : IDisposable
         Camera.Orthographic = true;
         Camera.OrthographicSize = 5f;
         var raycast = owner.AddComponent<KezRaycastCamera>();
-        raycast.raycastMode = KezRaycastMode.Raycast2D;
+        raycast.raycastMode = KezRaycastMode.Raycast2DSorted;
         raycast.mask = new LayerMask { Value = 1 };
         var plane = new GameObject("Default Drag Plane").AddComponent<DefaultKezPlane>();
         plane.width = 40f;
