@@ -62,7 +62,7 @@ public sealed class HousePlayWindowTests
             plane.width = 40f;
             plane.height = 20f;
             Floor();
-            var ground = Ground(-3.6f);
+            var ground = PlayScene.BuildGround(-3.6f);
 
             var mascots = new[] { (MascotKind.Bravik, 0, -1.2f), (MascotKind.Mobo, 1, 4.6f) }.Select(m =>
             {
@@ -109,32 +109,12 @@ public sealed class HousePlayWindowTests
             Assert.True(apple!.IsDestroyed, "the apple was eaten");
             Assert.True(mouth.AreaCollider!.Enabled);
 
-            MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_ChangeJobOutfit, new JobOutfitEntry
-            {
-                ActorID = 0,
-                HatSVG = Resources.Load<SvgPicture>("House/Outfits/Hat_Crown"),
-                ClothSVG = Resources.Load<SvgPicture>("House/Outfits/Clothes_SwimRing"),
-            }, 0);
-            MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_ChangeJobOutfit, new JobOutfitEntry
-            {
-                ActorID = 1,
-                HatSVG = Resources.Load<SvgPicture>("House/Outfits/Hat_Beanie"),
-                ClothSVG = Resources.Load<SvgPicture>("House/Outfits/Clothes_Overalls"),
-            }, 1);
+            Dress(0, "Hat_Crown", "Clothes_SwimRing");
+            Dress(1, "Hat_Beanie", "Clothes_Overalls");
             host.Step(20);
             Shot(window, "dressed");
-            MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_ChangeJobOutfit, new JobOutfitEntry
-            {
-                ActorID = 0,
-                HatSVG = Resources.Load<SvgPicture>("House/Outfits/Hat_Straw"),
-                ClothSVG = Resources.Load<SvgPicture>("House/Outfits/Clothes_Tutu"),
-            }, 0);
-            MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_ChangeJobOutfit, new JobOutfitEntry
-            {
-                ActorID = 1,
-                HatSVG = Resources.Load<SvgPicture>("House/Outfits/Hat_Crown"),
-                ClothSVG = Resources.Load<SvgPicture>("House/Outfits/Clothes_Vest"),
-            }, 1);
+            Dress(0, "Hat_Straw", "Clothes_Tutu");
+            Dress(1, "Hat_Crown", "Clothes_Vest");
             host.Step(20);
             Shot(window, "dressed-again");
             Assert.NotNull(ground);
@@ -145,6 +125,14 @@ public sealed class HousePlayWindowTests
         }
     }
 
+    private static void Dress(int actorId, string hat, string clothes)
+        => MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_ChangeJobOutfit, new JobOutfitEntry
+        {
+            ActorID = actorId,
+            HatSVG = Resources.Load<SvgPicture>("House/Outfits/" + hat),
+            ClothSVG = Resources.Load<SvgPicture>("House/Outfits/" + clothes),
+        }, actorId);
+
     // A plain floor band the items and mascots stand on.
     private static void Floor()
     {
@@ -153,22 +141,5 @@ public sealed class HousePlayWindowTests
             + "<rect x=\"0\" y=\"0\" width=\"2000\" height=\"200\" fill=\"#F1DDB8\"/><rect x=\"0\" y=\"0\" width=\"2000\" height=\"10\" fill=\"#C0621A\"/></svg>");
         floor.Transform.Position = new Vector3(0, -4.6f, 0);
         floor.SetRendererOrder(SortingExtensions.LayerName.Background, 0);
-    }
-
-    private static GroundArea Ground(float y)
-    {
-        var go = new GameObject("Ground") { Layer = HousePlayMascot.AreaLayer };
-        go.SetActive(false);
-        go.Transform.Position = new Vector3(0f, y, 0f);
-        var collider = go.AddComponent<BoxCollider2D>();
-        collider.Size = new Vector2(20f, 0.5f);
-        collider.Offset = new Vector2(0f, -0.25f);
-        collider.IsTrigger = true;
-        var ground = go.AddComponent<GroundArea>();
-        ground.AreaCollider = collider;
-        ground.AllowedTypes = (DraggableTypes)255;
-        ground._baseSortingLayer = SortingExtensions.LayerName.Background;
-        go.SetActive(true);
-        return ground;
     }
 }
