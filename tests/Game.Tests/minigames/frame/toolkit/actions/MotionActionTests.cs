@@ -91,8 +91,7 @@ public sealed class MotionActionTests : IDisposable
     [Fact]
     public void Roaming_stays_within_range_of_the_anchor_and_faces_the_way_it_goes()
     {
-        // Every move starts 2 s after the one before, so each look below sees one whole move and nothing else.
-        var roamer = Add<MoveRandomlyInArea>("Fish").With("_minWaitTime", 2f).With("_maxWaitTime", 2f);
+        var roamer = Add<MoveRandomlyInArea>("Fish");
         roamer.Transform.Position = new Vector3(1f, 1f, 0f);
         var child = new GameObject("body").Transform;
         child.SetParent(roamer.Transform, false);
