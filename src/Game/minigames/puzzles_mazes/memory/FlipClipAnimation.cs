@@ -8,9 +8,9 @@ public sealed class FlipClipAnimation : FlipAnimation
 {
     public const string FLIP_ANIMATION_NAME = "LeafFlip";
 
-    [SerializeField] private Animation? _flipAnimation;
-    [SerializeField] private Transform? _cellSVGTransform;
-    [SerializeField] private FrameAnimator? _waterWave;
+    [SerializeField] private Animation? _flipAnimation = default;
+    [SerializeField] private Transform? _cellSVGTransform = default;
+    [SerializeField] private FrameAnimator? _waterWave = default;
 
     private Transform? _cacheParentRoot;
     private Coroutine? _routine;

@@ -9,11 +9,11 @@ namespace BravikWorld.Minigames.Memory;
 /// </summary>
 public sealed class FlipSVGAnimation : FlipAnimation
 {
-    [SerializeField] private FrameAnimator? _openAnimator;
-    [SerializeField] private FrameAnimator? _closeAnimator;
-    [SerializeField] private FrameAnimator? _shadowOpenAnimator;
-    [SerializeField] private FrameAnimator? _shadowCloseAnimator;
-    [SerializeField] private EffectController? _clickEffect;
+    [SerializeField] private FrameAnimator? _openAnimator = default;
+    [SerializeField] private FrameAnimator? _closeAnimator = default;
+    [SerializeField] private FrameAnimator? _shadowOpenAnimator = default;
+    [SerializeField] private FrameAnimator? _shadowCloseAnimator = default;
+    [SerializeField] private EffectController? _clickEffect = default;
 
     private Action? _pendingComplete;
 

@@ -9,12 +9,12 @@ public sealed class MemoryCell : Behaviour
 {
     public const int DEFAULT_ID = -1;
 
-    [SerializeField] private KezRaycastReceiver? _raycastReceiver;
-    [SerializeField] private EffectController? _effectControllr;
-    [SerializeField] private SvgRenderer? _cellSVG;
-    [SerializeField] private MemoryCellFilpAnimation? _flipAnimation;
-    [SerializeField] private SVGResizeManager? _SVGResize;
-    [SerializeField] private Renderer? _correctMark;
+    [SerializeField] private KezRaycastReceiver? _raycastReceiver = default;
+    [SerializeField] private EffectController? _effectControllr = default;
+    [SerializeField] private SvgRenderer? _cellSVG = default;
+    [SerializeField] private MemoryCellFilpAnimation? _flipAnimation = default;
+    [SerializeField] private SVGResizeManager? _SVGResize = default;
+    [SerializeField] private Renderer? _correctMark = default;
 
     private int _cellId = DEFAULT_ID;
     private int _instanceId = DEFAULT_ID;
@@ -31,7 +31,8 @@ public sealed class MemoryCell : Behaviour
 
     public int CellId => _cellId;
 
-    public int InstanceId => _instanceId;
+    /// <summary>The card's place on its board (not the engine object id).</summary>
+    public new int InstanceId => _instanceId;
 
     public MemoryCellAnimationType AnimationType => _animationType;
 

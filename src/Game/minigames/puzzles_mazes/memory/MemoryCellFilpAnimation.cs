@@ -5,10 +5,10 @@ namespace BravikWorld.Minigames.Memory;
 /// <summary>The four ways a card can turn; one is active per board.</summary>
 public sealed class MemoryCellFilpAnimation : Behaviour
 {
-    [SerializeField] private FlipAnimation? _leafAnimation;
-    [SerializeField] private FlipAnimation? _grassAnimator;
-    [SerializeField] private FlipAnimation? _stoneAnimator;
-    [SerializeField] private FlipAnimation? _shellAnimator;
+    [SerializeField] private FlipAnimation? _leafAnimation = default;
+    [SerializeField] private FlipAnimation? _grassAnimator = default;
+    [SerializeField] private FlipAnimation? _stoneAnimator = default;
+    [SerializeField] private FlipAnimation? _shellAnimator = default;
 
     public void Initialize()
     {

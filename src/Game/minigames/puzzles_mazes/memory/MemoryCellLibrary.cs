@@ -8,7 +8,7 @@ public sealed class MemoryCellLibrary : DataAsset
     public const string AssetName = "MemoryCellLibrary_";
 
     [SerializeField] private SvgPicture?[] _cellSVG = Array.Empty<SvgPicture?>();
-    [SerializeField] private int _limitCount;
+    [SerializeField] private int _limitCount = default;
 
     public SvgPicture?[] CellSVG => _cellSVG;
 

@@ -10,8 +10,8 @@ public sealed class MemoryLevelBuilder : LevelGenerator
     public static new readonly string CLASS_NAME = nameof(MemoryParameters);
 
     [Engine.SerializeField] private MemoryCellLibrary?[] _cellPool = Array.Empty<MemoryCellLibrary?>();
-    [Engine.SerializeField] private MemoryCellLibrary? _necessaryCells;
-    [Engine.SerializeField] private float _firstShowTime;
+    [Engine.SerializeField] private MemoryCellLibrary? _necessaryCells = default;
+    [Engine.SerializeField] private float _firstShowTime = default;
     [Engine.SerializeField] private MemoryParameters _parameters = new();
 
     private RandomList<MemoryCellLibrary?>? _randomPool;

@@ -13,6 +13,14 @@ public sealed class MemoryLevelBuilderEditor : Behaviour
     [SerializeField] private MemoryParameters? _parameters;
     [SerializeField] private MemoryMapController? _controller;
 
+    public MemoryLevelBuilder? Config => _memoryLevelConfig;
+
+    public GameObject? Level => _level;
+
+    public string Directory => _directory;
+
+    public MemoryMapController? Controller => _controller;
+
     public MemoryParameters CreateParameters()
         => _parameters = new MemoryParameters { _cellInfo = _cellInfo, _mapInfo = _mapInfo, _animationType = MemoryCellAnimationType.Unassigned };
 }

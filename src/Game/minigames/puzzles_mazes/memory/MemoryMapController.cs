@@ -17,12 +17,12 @@ public sealed class MemoryMapController : Behaviour
 
     private static readonly PerEngineState<BoardKind> _currentBackgroundType = new();
 
-    [SerializeField] private MemoryCell? _cellTemplate;
-    [SerializeField] private Transform? _mapRoot;
+    [SerializeField] private MemoryCell? _cellTemplate = default;
+    [SerializeField] private Transform? _mapRoot = default;
     [SerializeField] private BackgroundType _firstBackgroundType = BackgroundType.Pond;
     [SerializeField] private float _delayAnimationBackTime = 0.5f;
-    [SerializeField] private SoundInfo? _correctSound;
-    [SerializeField] private SoundInfo? _wrongSound;
+    [SerializeField] private SoundInfo? _correctSound = default;
+    [SerializeField] private SoundInfo? _wrongSound = default;
 
     private MemoryParameters? _parameters;
     private readonly MemoryCellDataManager _memoryCellData = new();

@@ -1,0 +1,35 @@
+using BravikWorld.Core;
+using BravikWorld.Playables;
+
+namespace BravikWorld.Minigames.Tracing;
+
+/// <summary>The tracing games' generator: the paths of the trace level templates a session draws from.</summary>
+public sealed class TracingLevelBuilder : LevelGenerator
+{
+    public new const string AssetName = "TracingLevel";
+
+    [Engine.SerializeField] private bool _useLevelsInSequence = default;
+    [Engine.SerializeField] private string[] _traceLevels = Array.Empty<string>();
+
+    /// <summary>The stored order when asked for, else a fresh shuffle on every read.</summary>
+    public string[] TraceLevels
+    {
+        get
+        {
+            if (_useLevelsInSequence) return _traceLevels;
+            var copy = (string[])_traceLevels.Clone();
+            copy.Shuffle();
+            return copy;
+        }
+    }
+
+    public override int ConfigurationCount => _traceLevels.Length;
+
+    public override void ConfigureLevel(TemplateComponentsCache cache, IMinigameParameters? parameters)
+    {
+        var sequence = cache.GetComponentInChildren<TracesSequence>(true)
+            ?? throw new InvalidOperationException($"Level '{cache.Name}' has no trace sequence.");
+        sequence.InjectLevelList(TraceLevels);
+        sequence.LoadNextTrace();
+    }
+}
