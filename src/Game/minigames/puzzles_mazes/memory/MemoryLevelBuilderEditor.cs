@@ -7,11 +7,11 @@ public sealed class MemoryLevelBuilderEditor : Behaviour
 {
     [SerializeField] private MemoryParameters.CellInfo _cellInfo = new();
     [SerializeField] private MemoryParameters.MapInfo _mapInfo = new();
-    [SerializeField] private MemoryLevelBuilder? _memoryLevelConfig;
-    [SerializeField] private GameObject? _level;
+    [SerializeField] private MemoryLevelBuilder? _memoryLevelConfig = default;
+    [SerializeField] private GameObject? _level = default;
     [SerializeField] private string _directory = "";
     [SerializeField] private MemoryParameters? _parameters;
-    [SerializeField] private MemoryMapController? _controller;
+    [SerializeField] private MemoryMapController? _controller = default;
 
     public MemoryLevelBuilder? Config => _memoryLevelConfig;
 
