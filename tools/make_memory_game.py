@@ -365,7 +365,7 @@ write_json(f"{BASE}/GameMemory", {
     "components": [
         comp("MinigameController", _saveId=16, _levelGetter=asset(f"{BASE}/MemoryDifficulty", "DifficultyPool")),
         comp("LevelGoalTracker"),
-        comp("LevelBackgroundController", _backgroundsRoots=["GameMemory/Page0", "GameMemory/Page1"], _backgroundOffset=19.2),
+        comp("LevelBackgroundController", _backgroundsRoots=["GameMemory/Page0", "GameMemory/Page1"], _backgroundOffset=19.2, _isLevelInTheMiddleOfBG=True),
         comp("PlayerSkillPointsToAdd"),
         comp("GameSoundsBaseHandler", _gameMusic=asset("Sounds/M_Game_Calm", "SoundInfo"), _introSound=sound("VO_Memory_Intro")),
     ],
