@@ -316,7 +316,8 @@ def game(game, save_id, entries, names, clip_prefix, intro_clip_prefix, intro, b
     base = f"Minigames/{game}"
     session = f"{base}/Levels/TracingSession"
     write_json(session, {"name": "TracingSession", "components": [
-        comp("LevelController", _delayToEndLevel=0.5), comp("TemplateComponentsCache"), comp("TracesSequence", _delayToTraceNext=1.0)]})
+        comp("LevelController", _delayToEndLevel=0.5), comp("TemplateComponentsCache"), comp("BcUpdateGoal"),
+        comp("TracesSequence", _delayToTraceNext=1.0, _goal="TracingSession:BcUpdateGoal")]})
     write_json(f"{base}/TracingLevel_{game}", {"LevelTemplates": [session], "_useLevelsInSequence": False, "_traceLevels": paths})
     write_json(f"{base}/TracingLevelGeneratorPool", {"_levelGenerators": [asset(f"{base}/TracingLevel_{game}", "TracingLevelBuilder")]})
     write_json(f"{base}/TracingDifficulty", {"_levelsPerSession": 4, "_difficultySettings": [

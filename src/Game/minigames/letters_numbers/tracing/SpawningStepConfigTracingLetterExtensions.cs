@@ -1,5 +1,6 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.Playables;
 
 namespace BravikWorld.Minigames.Tracing;
 
@@ -19,7 +20,7 @@ public static class SpawningStepConfigTracingLetterExtensions
             copy.SetActive(false);
             var entry = copy.GetComponent<ClippedRandomizer>();
             if (entry == null) continue;
-            entry.SetScaleOffset(set.MinScale, set.MaxScale, set.PositionOffset);
+            entry.SetScaleOffset(set.MinScale, set.MaxScale, new Vector3(set.PositionOffset, set.PositionOffset, set.PositionOffset));
             entry.SetRotation(set.MinZRotation, set.MaxZRotation);
             entry.SetEntry(pictures.Length == 0 ? null : pictures[i % pictures.Length], set.OnPopSound);
         }

@@ -20,10 +20,9 @@ public sealed class TracesSequence : Behaviour
     private List<string> _templateLibrary = new();
     [SerializeField] private float _delayToTraceNext = 1f;
     [SerializeField] private TransitionAnimationBase? _transition = default;
+    [SerializeField] private BcUpdateGoal? _goal = default;
     private Transform? _previousTrace;
     private readonly List<string> _playedTraces = new();
-    private MinigameController? _controller;
-    private bool _goalScored;
 
     public IReadOnlyList<string> PlayedTraces => _playedTraces;
 
@@ -31,25 +30,8 @@ public sealed class TracesSequence : Behaviour
 
     public TraceLevel? CurrentLevel => _previousTrace != null && !_previousTrace.IsDestroyed ? _previousTrace.GetComponent<TraceLevel>() : null;
 
-    protected override void Awake()
-    {
-        // The goal of the mini-game level: one point, scored when the session's trace levels are over.
-        _controller = MinigameController.Instance;
-        if (_controller != null) _controller.OnSetupLevelGoalsAction += DeclareGoal;
-    }
-
-    private void DeclareGoal()
-    {
-        if (!_goalScored) LevelGoalTracker.Instance?.IncreaseGoal();
-    }
-
-    private void ScoreGoal()
-    {
-        if (_goalScored) return;
-        _goalScored = true;
-        if (_controller != null) _controller.OnSetupLevelGoalsAction -= DeclareGoal;
-        LevelGoalTracker.Instance?.IncreaseScore();
-    }
+    /// <summary>Scoring the mini-game level's one goal ends it.</summary>
+    private void ScoreGoal() => _goal?.OnReceiveTap();
 
     public void InjectLevelList(string[] levels) => _templateLibrary = new List<string>(levels);
 
@@ -131,9 +113,5 @@ public sealed class TracesSequence : Behaviour
         yield return new WaitForSeconds(_transition.AnimOutTime);
     }
 
-    protected override void OnDestroy()
-    {
-        if (_controller != null) _controller.OnSetupLevelGoalsAction -= DeclareGoal;
-        CheckPrevious();
-    }
+    protected override void OnDestroy() => CheckPrevious();
 }
