@@ -58,7 +58,9 @@ public sealed class TracesSequence : Behaviour
         if (IsDestroyed) return;
         if (template == null)
         {
+            // A path that loads nothing would leave the child on an empty screen: end the level as when none is left.
             KezLogger.LogError(CLASS_NAME, "Could not load the trace level " + path);
+            ScoreGoal();
             return;
         }
         var level = template.Instantiate();

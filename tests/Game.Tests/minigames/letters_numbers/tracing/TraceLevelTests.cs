@@ -188,4 +188,24 @@ public sealed class TraceLevelTests : IDisposable
         for (int i = 0; i < 5; i++) Frame();
         Assert.False(crab.CrawlSoundPlaying);
     }
+
+    [Fact]
+    public void A_trace_path_that_loads_nothing_ends_the_session_level_from_the_menu_instead_of_leaving_an_empty_screen()
+    {
+        _engine.Dispose();
+        using var scene = new ShippedGameScene();
+        var builder = BravikWorld.Engine.DataAssets.Load<TracingLevelBuilder>("Minigames/TracingLetters/TracingLevel_TracingLetters")!;
+        var stored = (string[])typeof(TracingLevelBuilder).GetField("_traceLevels", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(builder)!;
+        typeof(TracingLevelBuilder).GetField("_traceLevels", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(builder, new[] { "Minigames/TracingLetters/Levels/Missing" });
+        try
+        {
+            scene.Launch(BravikWorld.Shell.MinigameType.GameTracingLetters);
+            Assert.True(scene.StepUntil(() => BravikWorld.House.RewardSystem.RewardScreen != null || scene.InMenu, 20), scene.Tail);
+            Assert.Contains(scene.Lines, l => l.Contains("Could not load the trace level Minigames/TracingLetters/Levels/Missing"));
+        }
+        finally
+        {
+            typeof(TracingLevelBuilder).GetField("_traceLevels", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(builder, stored);
+        }
+    }
 }
