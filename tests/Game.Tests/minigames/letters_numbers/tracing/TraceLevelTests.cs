@@ -10,12 +10,7 @@ public sealed class TraceLevelTests : IDisposable
 {
     private readonly TestEngine _engine = new(ShippedGameScene.ShippedAssets);
 
-    public TraceLevelTests()
-    {
-        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.Transform.Position = new Vector3(0, 0, -10);
-        camera.AddComponent<Camera>();
-    }
+    public TraceLevelTests() => TracePlay.MainCamera();
 
     public void Dispose()
     {

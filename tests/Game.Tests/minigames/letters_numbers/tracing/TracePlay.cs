@@ -6,6 +6,14 @@ namespace BravikWorld.Tests.Minigames.Tracing;
 /// <summary>Scripted fingers for tracing: press at the pointer, drag along the path a little each frame, lift.</summary>
 public static class TracePlay
 {
+    /// <summary>The orthographic main camera of the mini-game scene, ten units in front of the strokes.</summary>
+    public static Camera MainCamera()
+    {
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        return camera.AddComponent<Camera>();
+    }
+
     public static void Press(Vector3 world)
     {
         InputSimulator.MoveMouse(ShippedGameScene.ScreenOf(world));

@@ -14,12 +14,7 @@ public sealed class TraceStrokeTests : IDisposable
     private readonly TestEngine _engine = new();
     private readonly List<double> _released = new();
 
-    public TraceStrokeTests()
-    {
-        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.Transform.Position = new Vector3(0, 0, -10);
-        camera.AddComponent<Camera>();
-    }
+    public TraceStrokeTests() => TracePlay.MainCamera();
 
     public void Dispose()
     {
