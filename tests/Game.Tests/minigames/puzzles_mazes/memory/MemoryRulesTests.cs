@@ -125,5 +125,29 @@ public sealed class MemoryRulesTests
         Assert.Equal(BackgroundType.Pond, MemoryMapController.CurrentBackgroundType);
     }
 
+    [Fact]
+    public void A_card_dealt_again_hides_its_mark_and_takes_its_picture_factor_from_the_first_scale_only()
+    {
+        using var engine = new TestEngine(ShippedGameScene.ShippedAssets);
+        var generator = DataAssets.Load<MemoryLevelBuilder>("Minigames/Memory/Generators/MemoryConfig_StonesBig")!;
+        var fruits = DataAssets.Load<MemoryCellLibrary>("Minigames/Memory/Libraries/MemoryCellLibrary_Fruits")!;
+        var level = Resources.Load<Template>(generator.LevelTemplates[0])!.Instantiate();
+        var board = level.GetComponentInChildren<MemoryMapController>()!;
+        board.Setup(generator.Parameters, fruits, null, 0f);
+        engine.Step();
+        var cells = board.ActiveCells.ToList();
+        cells[0].SetCellFipState(MemoryCellState.Correct);
+        Assert.True(cells[0].Transform.Find("Mark")!.GameObject.ActiveSelf);
+
+        board.Setup(generator.Parameters, fruits, null, 0f);
+        engine.Step();
+        Assert.Equal(cells.OrderBy(c => c.GetHashCode()), board.ActiveCells.OrderBy(c => c.GetHashCode()));
+        Assert.All(board.ActiveCells, c => Assert.False(c.Transform.Find("Mark")!.GameObject.ActiveSelf));
+        var banana = board.ActiveCells.First(c => c.Picture!.Name.EndsWith("Banana", StringComparison.Ordinal));
+        var apple = board.ActiveCells.First(c => c.Picture!.Name.EndsWith("Apple", StringComparison.Ordinal));
+        Assert.Equal(0.82f * 0.95f, banana.Transform.Find("Picture")!.LocalScale.X, 3);
+        Assert.Equal(0.82f, apple.Transform.Find("Picture")!.LocalScale.X, 3);
+    }
+
     private static MemoryMapController? Board() => MinigameController.Instance?.CurrentLevel?.GetComponentInChildren<MemoryMapController>();
 }
