@@ -254,13 +254,15 @@ try:
     snd.mix([snd.noise(0.35, "200-1200", -4, kind="brownnoise"), snd.tone("sine", "700-1300", 0.12, -14, at=0.05)], SND + "/Clips/s_memory_splash")
     snd.mix([snd.tone("pluck", "C5", 0.3, -4), snd.tone("pluck", "E5", 0.3, -4, 0.09), snd.tone("pluck", "G5", 0.45, -4, 0.18), snd.tone("sine", "C6", 0.5, -12, 0.18)], SND + "/Clips/s_memory_pair")
     snd.mix([snd.tone("triangle", "E4", 0.18, -4), snd.tone("triangle", "C4", 0.3, -4, 0.14)], SND + "/Clips/s_memory_no_pair")
-    snd.voice("Find the pairs!", SND + "/Clips/vo_memory_intro")
+    VOICE_GROUPS = voice_set(snd, SND, [("VO_Memory_Intro", "Find the pairs!", "找一找，哪两张一样！")])
 finally:
     snd.close()
+EFFECTS = []
 for name, clip in [("S_Memory_FlipUp", "s_memory_flip_up"), ("S_Memory_FlipDown", "s_memory_flip_down"),
                    ("S_Memory_Splash", "s_memory_splash"), ("S_Memory_Pair", "s_memory_pair"),
-                   ("S_Memory_NoPair", "s_memory_no_pair"), ("VO_Memory_Intro", "vo_memory_intro")]:
-    write_json(f"{SND}/{name}", sound_info(f"{SND}/Clips/{clip}", volume=0.8 if name.startswith("S_") else None))
+                   ("S_Memory_NoPair", "s_memory_no_pair")]:
+    write_json(f"{SND}/{name}", sound_info(f"{SND}/Clips/{clip}", volume=0.8))
+    EFFECTS.append(asset(f"{SND}/{name}", "SoundInfo"))
 
 # ---- templates and data ----------------------------------------------------------------------------------------
 def sound(name):
@@ -367,9 +369,11 @@ write_json(f"{BASE}/GameMemory", {
         comp("LevelGoalTracker"),
         comp("LevelBackgroundController", _backgroundsRoots=["GameMemory/Page0", "GameMemory/Page1"], _backgroundOffset=19.2, _isLevelInTheMiddleOfBG=True),
         comp("PlayerSkillPointsToAdd"),
-        comp("GameSoundsBaseHandler", _gameMusic=asset("Sounds/M_Game_Calm", "SoundInfo"), _introSound=sound("VO_Memory_Intro")),
+        comp("GameSoundsBaseHandler", _gameMusic=asset("Sounds/M_Game_Calm", "SoundInfo"), _introSound=voice(SND, "VO_Memory_Intro"),
+             _gameSpecificSounds="GameMemory/Sounds:SoundList", _gameSpecificVo="GameMemory/Voices:VoSoundList"),
     ],
-    "children": [node("Page0"), node("Page1", position=[19.2, 0, 0])],
+    "children": [node("Page0"), node("Page1", position=[19.2, 0, 0]),
+                 node("Sounds", [comp("SoundList", sounds=EFFECTS)]), node("Voices", [comp("VoSoundList", SoundsLanguages=VOICE_GROUPS)])],
 })
 write(f"{BASE}/README.md", "# Memory game content\n\nEverything here (pictures, templates, libraries, generators, sounds) is written by\n"
       "`tools/make_memory_game.py` with sox and espeak-ng. Remake it with:\n\n    tools/make_memory_game.py\n")

@@ -201,15 +201,17 @@ try:
     snd.mix([snd.tone("pluck", "G5", 0.3, -4), snd.tone("pluck", "C6", 0.45, -4, 0.08), snd.tone("sine", "E6", 0.5, -14, 0.08)], SND + "/Clips/s_trace_stroke_done")
     snd.mix([snd.noise(0.5, "1500-5000", -10), snd.noise(0.5, "600-1800", -16, kind="brownnoise")], SND + "/Clips/s_trace_crawl")
     snd.mix([snd.tone("sine", "900-1400", 0.08, -6), snd.tone("sine", "1800-2600", 0.05, -18)], SND + "/Clips/s_trace_pop")
-    snd.voice("Let's trace the letters!", SND + "/Clips/vo_trace_letters")
-    snd.voice("Let's trace the numbers!", SND + "/Clips/vo_trace_numbers")
+    ZH_DIGITS = {"0": "零", "1": "一", "2": "二", "3": "三", "4": "四", "5": "五", "6": "六", "7": "七", "8": "八", "9": "九"}
+    voices = [("VO_Trace_Letters", "Let's trace the letters!", "我们来描字母吧！"),
+              ("VO_Trace_Numbers", "Let's trace the numbers!", "我们来描数字吧！")]
     for key, name in LETTER_NAMES.items():
         tag = key if key.isupper() else "Lower_" + key
-        snd.voice(f"{name}!", SND + f"/Clips/vo_letter_{tag.lower()}", slow=True)
-        snd.voice(f"Let's trace {'the letter' if key.isupper() else 'little'} {name}.", SND + f"/Clips/vo_trace_letter_{tag.lower()}")
+        voices.append((f"VO_Letter_{tag}", f"{name}!", f"{key}！"))
+        voices.append((f"VO_Trace_Letter_{tag}", f"Let's trace {'the letter' if key.isupper() else 'little'} {name}.", f"我们来描{'字母' if key.isupper() else '小写字母'}{key}。"))
     for key, name in DIGIT_NAMES.items():
-        snd.voice(f"{name}!", SND + f"/Clips/vo_number_{key}", slow=True)
-        snd.voice(f"Let's trace the number {name}.", SND + f"/Clips/vo_trace_number_{key}")
+        voices.append((f"VO_Number_{key}", f"{name}!", f"{ZH_DIGITS[key]}！"))
+        voices.append((f"VO_Trace_Number_{key}", f"Let's trace the number {name}.", f"我们来描数字{ZH_DIGITS[key]}。"))
+    VOICE_GROUPS = voice_set(snd, SND, voices, slow_names={v[0] for v in voices if v[0].startswith(("VO_Letter_", "VO_Number_"))})
 finally:
     snd.close()
 
@@ -225,8 +227,9 @@ def sound(name, clip, volume=None, looping=False):
 STROKE_DONE = sound("S_Trace_StrokeDone", "s_trace_stroke_done", 0.8)
 CRAWL = sound("S_Trace_Crawl", "s_trace_crawl", 0.35, looping=True)
 POP = sound("S_Trace_Pop", "s_trace_pop", 0.5)
-LETTERS_INTRO = sound("VO_Trace_Letters", "vo_trace_letters")
-NUMBERS_INTRO = sound("VO_Trace_Numbers", "vo_trace_numbers")
+EFFECTS = [STROKE_DONE, CRAWL, POP]
+LETTERS_INTRO = voice(SND, "VO_Trace_Letters")
+NUMBERS_INTRO = voice(SND, "VO_Trace_Numbers")
 
 # ---- shared templates -----------------------------------------------------------------------------------------
 CRAB_TEMPLATE = f"{SHARED}/Pointers/Crab"
@@ -299,7 +302,7 @@ def trace_level(game, key, strokes, name_clip, intro_clip, palette):
         "name": root,
         "components": [comp("TraceLevel", _finalFormSvg=f"{root}/FinalForm:SvgRenderer", _traces=traces, _finalSound=STROKE_DONE,
                             _stepData=steps, _stepConfig=STEP_SETS, _maxScale=1.15, _scaleTimeUp=0.18, _scaleTimedown=0.14,
-                            _shapeName=sound(f"VO_{game}_{tag}", name_clip), _shapeIntro=sound(f"VO_{game}_Trace_{tag}", intro_clip))],
+                            _shapeName=voice(SND, name_clip), _shapeIntro=voice(SND, intro_clip))],
         "children": [node("Track", children=track)] + children +
                     [node("FinalForm", [svg_renderer(final, 8)], position=[centre[0], centre[1], 0], active=False)],
     }
@@ -311,7 +314,7 @@ def trace_level(game, key, strokes, name_clip, intro_clip, palette):
 def game(game, save_id, entries, names, clip_prefix, intro_clip_prefix, intro, background, palette):
     paths = []
     for key, strokes in entries.items():
-        tag = (key if not key.islower() else "Lower_" + key).lower()
+        tag = key if not key.islower() else "Lower_" + key
         paths.append(trace_level(game, key, strokes, f"{clip_prefix}_{tag}", f"{intro_clip_prefix}_{tag}", palette))
     base = f"Minigames/{game}"
     session = f"{base}/Levels/TracingSession"
@@ -329,16 +332,19 @@ def game(game, save_id, entries, names, clip_prefix, intro_clip_prefix, intro, b
         comp("LevelGoalTracker"),
         comp("LevelBackgroundController", _backgroundsRoots=[f"{root}/Page0", f"{root}/Page1"], _backgroundOffset=19.2, _isLevelInTheMiddleOfBG=True),
         comp("PlayerSkillPointsToAdd"),
-        comp("GameSoundsBaseHandler", _gameMusic=asset("Sounds/M_Game_Playful", "SoundInfo"), _introSound=intro),
+        comp("GameSoundsBaseHandler", _gameMusic=asset("Sounds/M_Game_Playful", "SoundInfo"), _introSound=intro,
+             _gameSpecificSounds=f"{root}/Sounds:SoundList", _gameSpecificVo=f"{root}/Voices:VoSoundList"),
     ], "children": [node("Page0", [], children=[node("Backdrop", [svg_renderer(background, -10)], position=[0, 0, 5])]),
-                    node("Page1", [], position=[19.2, 0, 0], children=[node("Backdrop", [svg_renderer(background, -10)], position=[0, 0, 5])])]})
+                    node("Page1", [], position=[19.2, 0, 0], children=[node("Backdrop", [svg_renderer(background, -10)], position=[0, 0, 5])]),
+                    node("Sounds", [comp("SoundList", sounds=EFFECTS)]),
+                    node("Voices", [comp("VoSoundList", SoundsLanguages=VOICE_GROUPS)])]})
     write(f"{base}/README.md", f"# {game} content\n\nWritten by `tools/make_tracing_games.py` (strokes, templates, pictures, sounds with sox and\n"
           "espeak-ng); the shared pointer, decorations and sounds are in `assets/Minigames/Tracing`. Remake with:\n\n    tools/make_tracing_games.py\n")
     return paths
 
 
-game("TracingLetters", 2, LETTERS, LETTER_NAMES, "vo_letter", "vo_trace_letter", LETTERS_INTRO, BEACH, (ORANGE, ORANGE_LIGHT))
-game("TracingNumbers", 8, DIGITS, DIGIT_NAMES, "vo_number", "vo_trace_number", NUMBERS_INTRO, MEADOW, (SKY, SKY_LIGHT))
+game("TracingLetters", 2, LETTERS, LETTER_NAMES, "VO_Letter", "VO_Trace_Letter", LETTERS_INTRO, BEACH, (ORANGE, ORANGE_LIGHT))
+game("TracingNumbers", 8, DIGITS, DIGIT_NAMES, "VO_Number", "VO_Trace_Number", NUMBERS_INTRO, MEADOW, (SKY, SKY_LIGHT))
 write(f"{SHARED}/README.md", "# Shared tracing content\n\nThe crab pointer, guide dots, sparkles, decoration sets, final forms and sounds of the\n"
       "tracing games, written by `tools/make_tracing_games.py`. Remake with:\n\n    tools/make_tracing_games.py\n")
 print("make_tracing_games: wrote", SHARED, "and the letter and number games")

@@ -202,3 +202,26 @@ def sound_info(relative_clip, volume=None, pitch=None):
         info["randomPitch"] = True
         info["minPitch"], info["maxPitch"] = pitch
     return info
+
+
+LANGUAGES = {"English": 5, "ChineseSimplified": 1}  # KezBaseLanguage values
+
+
+def voice_set(snd, folder, voices, slow_names=()):
+    """Speaks each (name, English text, Chinese text) in both languages into `folder`/Clips/VO/<language>, writes the
+    sound infos of the same name under `folder`/VO/<language>, and answers the VoSoundList's language groups."""
+    groups = []
+    for language, value in LANGUAGES.items():
+        sounds = []
+        for name, english, chinese in voices:
+            clip = f"{folder}/Clips/VO/{language}/{name.lower()}"
+            snd.voice(english if language == "English" else chinese, clip, language=language, slow=name in slow_names)
+            write_json(f"{folder}/VO/{language}/{name}", sound_info(clip))
+            sounds.append(asset(f"{folder}/VO/{language}/{name}", "SoundInfo"))
+        groups.append({"Language": value, "Sounds": sounds})
+    return groups
+
+
+def voice(folder, name):
+    """The sound info a template names a voice by; the voice list swaps it for the language in use."""
+    return asset(f"{folder}/VO/English/{name}", "SoundInfo")

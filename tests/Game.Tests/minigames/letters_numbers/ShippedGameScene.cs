@@ -16,6 +16,10 @@ public sealed class ShippedGameScene : IDisposable
     public ShippedGameScene()
     {
         State = new ShellTestState(assetsDirectory: ShippedAssets);
+        // The app's sound manager, kept across loads, so every sound a game plays must be in one of its lists.
+        var sounds = BravikWorld.App.TitleSounds.Build();
+        sounds.Initialize();
+        EngineObject.DontDestroyOnLoad(sounds.GameObject);
         new GameObject("ZunInputManager").AddComponent<BravikWorld.Menu.ZunInputManager>();
         SceneFile.Register(PlayablesRoute.PlayablesScene);
         SceneManager.Register(PlayablesRoute.MenuScene, _ => new GameObject("MenuStandIn"));

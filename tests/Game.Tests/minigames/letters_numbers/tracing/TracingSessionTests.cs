@@ -30,7 +30,9 @@ public sealed class TracingSessionTests
             Assert.True(scene.StepUntil(() => traceLevel.IsDone, 2));
         }
         Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null, 20), scene.Tail);
+        // Every effect and voice was found in the game's sound lists by the app's sound manager.
         Assert.Empty(scene.State.Engine.Log.Errors);
+        Assert.DoesNotContain(scene.Lines, l => l.Contains("No SoundManagerGame"));
         Assert.Equal(4, played.Distinct().Count());
     }
 

@@ -21,7 +21,9 @@ public sealed class MemorySessionTests
             MemoryPlay.FindAllPairs(scene, board);
         }
         Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null, 20), scene.Tail);
+        // Every effect and voice was found in the game's sound lists by the app's sound manager.
         Assert.Empty(scene.State.Engine.Log.Errors);
+        Assert.DoesNotContain(scene.Lines, l => l.Contains("No SoundManagerGame"));
         Assert.Equal(3, libraries.Distinct().Count());
     }
 
