@@ -340,16 +340,17 @@ for name, pictures in LIBRARIES.items():
 write_json(f"{BASE}/Libraries/MemoryCellLibrary_Necessary", {"_cellSVG": [], "_limitCount": 0})
 
 SIZES = {"Small": (3, 2, 2.9, 2.9, 2.5), "Big": (4, 3, 2.6, 2.6, 3.0)}
-# Animation kinds by value: LeafClip 0, StoneSVG 1, GrassSVG 2.
-KINDS = {"Pond": (0, POND_BG), "Stones": (1, GARDEN_BG), "Grass": (2, MEADOW_BG)}
+# Animation kinds by value: LeafClip 0, StoneSVG 1, GrassSVG 2. Each kind has its own ground, background and picture
+# set, so the three boards of a session (the frame draws each generator once) never repeat a set.
+KINDS = {"Pond": (0, POND_BG, "Animals"), "Stones": (1, GARDEN_BG, "Fruits"), "Grass": (2, MEADOW_BG, "Garden")}
 for size, (lines, rows, width, height, show) in SIZES.items():
     generators = []
-    for kind, (animation, background) in KINDS.items():
+    for kind, (animation, background, library) in KINDS.items():
         path = f"{BASE}/Generators/MemoryConfig_{kind}{size}"
         write_json(path, {
             "LevelTemplates": [f"{BASE}/Levels/MemoryBoard"],
             "_backgroundAsset": asset(background, "SvgPicture"),
-            "_cellPool": [asset(f"{BASE}/Libraries/MemoryCellLibrary_{n}", "MemoryCellLibrary") for n in LIBRARIES],
+            "_cellPool": [asset(f"{BASE}/Libraries/MemoryCellLibrary_{library}", "MemoryCellLibrary")],
             "_necessaryCells": asset(f"{BASE}/Libraries/MemoryCellLibrary_Necessary", "MemoryCellLibrary"),
             "_firstShowTime": show,
             "_parameters": {"_cellInfo": {"CellWidth": width, "CellHeight": height}, "_mapInfo": {"RowCount": rows, "LineCount": lines}, "_animationType": animation},

@@ -178,6 +178,8 @@ public class Trace : Behaviour
         if (_loadedPointer != null) _loadedPointer.Position = dot;
         if (Vector3.Distance(touch, dot) > StartDistance)
         {
+            // A press that leaves the dot before it is lifted is no tap.
+            if (released) _dotPressed = false;
             _tracing = false;
             return;
         }

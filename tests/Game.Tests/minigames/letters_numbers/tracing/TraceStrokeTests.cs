@@ -193,6 +193,34 @@ public sealed class TraceStrokeTests : IDisposable
         Assert.True(trace.IsDone);
     }
 
+    [Fact]
+    public void A_press_on_the_dot_lifted_beside_it_is_no_tap_even_when_a_later_finger_is_lifted_on_it()
+    {
+        var trace = Dot();
+        Frame();
+        InputSimulator.MoveMouse(Screen(2.1f, 1f));
+        InputSimulator.SetMouseButton(0, true);
+        Frame();
+        InputSimulator.MoveMouse(Screen(2f + trace.StartDistance + 1f, 1f));
+        Frame();
+        Release();
+        InputSimulator.SetMouseButton(0, true);
+        Frame();
+        InputSimulator.MoveMouse(Screen(2.1f, 1f));
+        Frame();
+        Release();
+        for (int i = 0; i < 30; i++) Frame();
+        Assert.False(trace.IsDone);
+
+        // A press held over a few frames on the dot and lifted there is a tap.
+        InputSimulator.SetMouseButton(0, true);
+        Frame();
+        Frame();
+        Release();
+        for (int i = 0; i < 30; i++) Frame();
+        Assert.True(trace.IsDone);
+    }
+
     [Theory]
     [InlineData(false, 1.5, 2.0)]
     [InlineData(true, 3.0, 4.0)]
