@@ -70,7 +70,7 @@ public static class HighFiveAnimations
 
     private static AnimationClip Clip(float length, bool loop, params (string Path, string Property, AnimationCurve Curve)[] curves)
     {
-        var clip = new AnimationClip { Length = length, WrapMode = loop ? WrapMode.Loop : WrapMode.Once };
+        var clip = new AnimationClip { Length = length, WrapMode = loop ? Engine.WrapMode.Loop : Engine.WrapMode.Once };
         foreach (var (path, property, rest) in new[] { (Body, "LocalPosition.Y", 0f), (Body, "LocalScale.Y", 1f), (ArmL, "LocalEulerAngles.Z", -8f), (ArmR, "LocalEulerAngles.Z", 8f) })
             clip.SetCurve(path, "Transform", property, Keys(0, rest));
         foreach (var (path, property, curve) in curves) clip.SetCurve(path, "Transform", property, curve);

@@ -16,13 +16,8 @@ public sealed class ShippedGameScene : IDisposable
     public ShippedGameScene()
     {
         State = new ShellTestState(assetsDirectory: ShippedAssets);
-        // The app's sound manager, kept across loads, so every sound a game plays must be in one of its lists.
-        var sounds = BravikWorld.App.TitleSounds.Build();
-        sounds.Initialize();
-        EngineObject.DontDestroyOnLoad(sounds.GameObject);
         new GameObject("ZunInputManager").AddComponent<BravikWorld.Menu.ZunInputManager>();
-        SceneFile.Register(PlayablesRoute.PlayablesScene);
-        SceneManager.Register(PlayablesRoute.MenuScene, _ => new GameObject("MenuStandIn"));
+        BravikWorld.Tests.Minigames.Frame.FrameScene.RegisterScenes();
     }
 
     /// <summary>The repository's assets folder, found upwards from the test binaries.</summary>
@@ -40,15 +35,14 @@ public sealed class ShippedGameScene : IDisposable
 
     public IEnumerable<string> Lines => State.Lines;
 
-    public bool InMenu => SceneManager.GetActiveScene().Name == PlayablesRoute.MenuScene;
+    public bool InMenu => SceneManager.GetActiveScene().Name == nameof(SceneID.Menu);
 
     public void Launch(MinigameType type)
     {
         Assert.True(World.TryFindMinigameData(type, out var entry));
         GameSession.LastCategoryEntered = GameMenuCategoryType.Main;
         GameSession.StartSession(entry!.MinigamePath, type, "", null);
-        PlayablesRoute.LastSceneType = PlayablesRoute.SceneType.Menu;
-        Assert.NotNull(SceneManager.LoadScene(PlayablesRoute.PlayablesScene));
+        BravikWorld.Tests.Minigames.Frame.FrameScene.OpenPlayables(SwitchSceneStateType.Menu);
         Step(2);
     }
 

@@ -25,13 +25,11 @@ public sealed class WindowPlay : IDisposable
             DataDirectory = _dataDir, AssetsDirectory = ShippedGameScene.ShippedAssets, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720,
         });
         new GameObject("ZunInputManager").AddComponent<BravikWorld.Menu.ZunInputManager>();
-        SceneFile.Register(PlayablesRoute.PlayablesScene);
-        SceneManager.Register(PlayablesRoute.MenuScene, _ => new GameObject("MenuStandIn"));
+        BravikWorld.Tests.Minigames.Frame.FrameScene.RegisterScenes();
         Assert.True(World.TryFindMinigameData(type, out var entry));
         GameSession.LastCategoryEntered = GameMenuCategoryType.Main;
         GameSession.StartSession(entry!.MinigamePath, type, "", null);
-        PlayablesRoute.LastSceneType = PlayablesRoute.SceneType.Menu;
-        SceneManager.LoadScene(PlayablesRoute.PlayablesScene);
+        BravikWorld.Tests.Minigames.Frame.FrameScene.OpenPlayables(SwitchSceneStateType.Menu);
     }
 
     public void Frame() => _host.Loop.RunFrame(1.0 / 60.0);
