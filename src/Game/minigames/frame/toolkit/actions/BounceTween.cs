@@ -12,7 +12,7 @@ public class BounceTween : Invokable
     [SerializeField] private Transform? _transform;
     [SerializeField] private bool _isLoop;
     [SerializeField] private int _limitInvokeCount = -1;
-    [SerializeField] private bool _enableWhenStart;
+    [SerializeField] private bool _enableWhenStart = default;
     private Vector3 _originalScale;
     private Sequence? _bounce;
     private int _currentCount;

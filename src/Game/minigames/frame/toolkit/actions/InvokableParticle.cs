@@ -7,7 +7,7 @@ public class InvokableParticle : Invokable
 {
     [SerializeField] private ParticleSystem? _particleSystem;
     [SerializeField] private Transform? _location;
-    [SerializeField] private bool _createAsChild;
+    [SerializeField] private bool _createAsChild = default;
     [SerializeField] private int _maxCount = 3;
     [SerializeField] private float _cooldown = 0.5f;
     private readonly Queue<ParticleSystem> _particles = new();

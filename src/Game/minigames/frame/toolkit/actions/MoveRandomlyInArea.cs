@@ -11,7 +11,7 @@ public class MoveRandomlyInArea : InvokableGroup
     [SerializeField] private float _minWaitTime = 1f;
     [SerializeField] private float _maxWaitTime = 2f;
     [SerializeField] private float _maxRange = 2f;
-    [SerializeField] private bool _useLocalPosition;
+    [SerializeField] private bool _useLocalPosition = default;
     [SerializeField] private Ease _easeType = Ease.Linear;
     [SerializeField] private Transform? _child;
     [SerializeField] private Vector3 _cachedPosition;

@@ -11,7 +11,7 @@ public class PlayMoveTween : Invokable
     [SerializeField] private float _delay;
     [SerializeField] private Ease _easingMode = Ease.Linear;
     [SerializeField] private float _moveTime = 3f;
-    [SerializeField] private Transform? _nextDestination;
+    [SerializeField] private Transform? _nextDestination = default;
     [SerializeField] private Transform? _transformToMove;
     [SerializeField] private Vector3 _nextDestinationPosition;
     private Sequence? _moveTween;

@@ -7,11 +7,11 @@ public class SpriteUpdater : Invokable
 {
     [SerializeField] private SpriteLibrary? _library;
     [SerializeField] private SpriteRenderer? _sprite;
-    [SerializeField] private Image? _image;
+    [SerializeField] private Image? _image = default;
     [SerializeField] private SvgRenderer? _svg;
     [SerializeField] private SpriteRenderer?[] _sprites = Array.Empty<SpriteRenderer?>();
     [SerializeField] private SvgRenderer?[] _svgs = Array.Empty<SvgRenderer?>();
-    [SerializeField] private SvgImage? _svgImage;
+    [SerializeField] private SvgImage? _svgImage = default;
     [SerializeField] private GameObject? _keyNameSelf;
 
     public SpriteLibrary? Library => _library;

@@ -31,7 +31,7 @@ public class MultipleSequencesAnimator : SingleSequenceAnimator
         _executeMethod = StartCoroutine(SwitchLater(config));
     }
 
-    public bool IsPlaying(string stateName) => _isPlaying && string.Equals(CurrentState, stateName, StringComparison.Ordinal);
+    public new bool IsPlaying(string stateName) => _isPlaying && string.Equals(CurrentState, stateName, StringComparison.Ordinal);
 
     private IEnumerator SwitchLater(SequentialAnimationConfiguration config)
     {

@@ -5,7 +5,7 @@ using BravikWorld.InputSound;
 namespace BravikWorld.Playables;
 
 /// <summary>The toolkit's shared scene components.</summary>
-public static class ComponentUtils
+public static partial class ComponentUtils
 {
     public delegate void AreaItemHandler(BcDraggable item);
 

@@ -5,7 +5,7 @@ namespace BravikWorld.Playables;
 /// <summary>A group of objects that appear together; a hidden group declares no goal.</summary>
 public class SharedUpdater : Behaviour
 {
-    [SerializeField] private bool _setCollider;
+    [SerializeField] private bool _setCollider = default;
     [SerializeField] private Collider2D?[] _colliders = Array.Empty<Collider2D?>();
     [SerializeField] private Invokable?[] _invokable = Array.Empty<Invokable?>();
     [SerializeField] private BcUpdateGoal? _updateGoal;
