@@ -237,6 +237,11 @@ write_json(CRAB_TEMPLATE, {"name": "Crab", "components": [comp("CrabAnimation", 
                            "children": [node("Body", [svg_renderer(CRAB[0], 9), comp("FrameAnimator", PlayOnEnable=False, Sequences=[
                                {"Name": "Walk", "Frames": [asset(p, "SvgPicture") for p in CRAB], "FrameRate": 6, "PlayMode": 1}])],
                                scale=[0.95, 0.95, 1], position=[0, 0.15, 0])]})
+# The finger of the trace hint, for the frame's hint system: it runs along half a stroke from where the child stopped.
+write_json(f"{SHARED}/Hints/TraceHintVisual", {"name": "TraceHintVisual", "components": [
+    comp("HintTraceVisual", _traceLength=0.5, _hintFollower="TraceHintVisual/Finger:SplineFollower", _finger="TraceHintVisual/Finger")],
+    "children": [node("Finger", [comp("SplineFollower", FollowMode=0, Speed=2.5, Wrap=1)], active=False, children=[
+        node("Picture", [comp("SvgRenderer", _picture=asset("Pictures/Hints/HintFinger"), _sortingLayerName="UI", _sortingOrder=50)], position=[0.48, -0.8, 0])])]})
 DECORATION_TEMPLATE = f"{SHARED}/Decorations/Decoration"
 write_json(DECORATION_TEMPLATE, {"name": "Decoration", "components": [comp("ClippedRandomizer", _render="Decoration/Visual:SvgRenderer", _child="Decoration/Visual")],
                                  "children": [node("Visual", [svg_renderer(None, 6)])]})

@@ -139,23 +139,24 @@ public class TraceLevel : Behaviour
 
     public void ResetHint()
     {
-        var hint = TraceHint.Current;
-        hint.ClearHints();
+        var hints = HintSystem.Instance;
+        hints?.ClearHints();
         var trace = CurrentTrace;
-        hint.AddHintTrace(trace.Spline, 0f, HintTraceLength, HintMoveDuration, SplineFollowMode.Speed);
+        hints?.AddHintTrace(trace.Spline, 0f, HintTraceLength, HintMoveDuration, SplineFollowMode.Speed);
         trace.OnTraceHandler = _sharedReleaseHandler;
     }
 
     private static void OnTraceReleased(double percent)
     {
-        var hint = TraceHint.Current;
-        if (percent < HintClearAt) hint.ResetTrace((float)percent);
-        else hint.ClearHints();
+        var hints = HintSystem.Instance;
+        if (hints == null) return;
+        if (percent < HintClearAt) hints.ResetTrace((float)percent);
+        else hints.ClearHints();
     }
 
     public virtual IEnumerator OnFinish()
     {
-        TraceHint.Current.ClearHints();
+        HintSystem.Instance?.ClearHints();
         PlayerSkillPointsToAdd.Instance?.OnCorrectAction();
         HideAllSpawnable();
         FinalFormSvgVisible(true);

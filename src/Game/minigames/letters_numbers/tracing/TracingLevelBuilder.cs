@@ -1,4 +1,5 @@
 using BravikWorld.Core;
+using BravikWorld.House;
 using BravikWorld.Playables;
 
 namespace BravikWorld.Minigames.Tracing;
@@ -11,12 +12,12 @@ public sealed class TracingLevelBuilder : LevelGenerator
     [Engine.SerializeField] private bool _useLevelsInSequence = default;
     [Engine.SerializeField] private string[] _traceLevels = Array.Empty<string>();
 
-    /// <summary>The stored order when asked for, else a fresh shuffle on every read.</summary>
+    /// <summary>The stored order when asked for or while a developer debugs a tracing game, else a fresh shuffle on every read.</summary>
     public string[] TraceLevels
     {
         get
         {
-            if (_useLevelsInSequence) return _traceLevels;
+            if (_useLevelsInSequence || MinigameCommands.IsTracingLevels()) return _traceLevels;
             var copy = (string[])_traceLevels.Clone();
             copy.Shuffle();
             return copy;

@@ -1,9 +1,11 @@
 using BravikWorld.Engine;
+using BravikWorld.Playables;
 
 namespace BravikWorld.Minigames.Memory;
 
 /// <summary>
 /// The cards that can still be hinted, and the one hinted last: a random card while idle, the partner of an open card.
+/// The tap hint goes to the frame's hint system while one exists.
 /// </summary>
 public sealed class MemoryHintSystem
 {
@@ -23,16 +25,13 @@ public sealed class MemoryHintSystem
     public void HintRandomCell()
     {
         if (_allActiveCell.Count == 0) return;
-        ClearHints();
-        HintedCell = _allActiveCell[Random.Range(0, _allActiveCell.Count)];
+        Hint(_allActiveCell[Random.Range(0, _allActiveCell.Count)]);
     }
 
     public void HintCorretCell(MemoryCell cell)
     {
         var partner = _allActiveCell.FirstOrDefault(c => c.InstanceId != cell.InstanceId && c.CellId == cell.CellId);
-        if (partner == null) return;
-        ClearHints();
-        HintedCell = partner;
+        if (partner != null) Hint(partner);
     }
 
     public void RemoveCell(params MemoryCell[] cells)
@@ -46,5 +45,11 @@ public sealed class MemoryHintSystem
         HintedCell = null;
     }
 
-    private void ClearHints() => HintedCell = null;
+    private void Hint(MemoryCell cell)
+    {
+        var hints = HintSystem.Instance;
+        hints?.ClearHints();
+        hints?.AddHintTap(cell.TapCollider);
+        HintedCell = cell;
+    }
 }

@@ -1,6 +1,8 @@
 using System.Reflection;
 using BravikWorld.Engine;
 using BravikWorld.Minigames.Tracing;
+using BravikWorld.Playables;
+using TriggerData = BravikWorld.Minigames.Tracing.TriggerData;
 using BravikWorld.Testing;
 
 namespace BravikWorld.Tests.Minigames.Tracing;
@@ -78,13 +80,15 @@ public sealed class TraceLevelTests : IDisposable
     [InlineData(0.85f, false, 0f)]
     public void Releasing_a_stroke_short_of_its_end_moves_the_trace_hint_back_or_clears_it(float release, bool shown, float start)
     {
+        var hints = HintSystemHelper.InstantiateHint(new GameObject("Hints").Transform,
+            new HintSystem.Hint { hintTraceVisual = Resources.Load<Template>("Minigames/Tracing/Hints/TraceHintVisual") });
         var level = Spawn("Minigames/TracingLetters/Levels/Trace_L");
-        Assert.True(TraceHint.Current.IsShown);
-        Assert.Same(level.CurrentTrace.Spline, TraceHint.Current.Spline);
+        Assert.IsType<HintTrace>(Assert.Single(hints.Entries));
+        Assert.Same(level.CurrentTrace.Spline, hints.TraceVisual!.Follower!.Path);
         DragTo(level.CurrentTrace, release);
         Assert.False(level.CurrentTrace.IsDone);
-        Assert.Equal(shown, TraceHint.Current.IsShown);
-        if (shown) Assert.Equal(start, TraceHint.Current.StartPercent, 1);
+        Assert.Equal(shown, hints.Entries.Count == 1);
+        if (shown) Assert.Equal(start, hints.TraceVisual.Follower.ClipFrom, 1);
     }
 
     [Fact]
