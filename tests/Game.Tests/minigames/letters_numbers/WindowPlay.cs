@@ -68,7 +68,7 @@ public sealed class WindowPlay : IDisposable
     public Texture2D Screenshot(string fileName)
     {
         Frame();
-        var frame = _host.Backend.Device.CaptureFrame();
+        var frame = _host.Backend.Device.CaptureFrame() ?? throw new InvalidOperationException("The window device cannot capture a frame.");
         string kept = Path.Combine(AppContext.BaseDirectory, "TestResults", fileName);
         Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
         File.WriteAllBytes(kept, frame.EncodeToPNG());
