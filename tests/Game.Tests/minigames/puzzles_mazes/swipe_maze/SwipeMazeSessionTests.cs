@@ -1,0 +1,56 @@
+using BravikWorld.Engine;
+using BravikWorld.House;
+using BravikWorld.Playables;
+using BravikWorld.PuzzlesMazes;
+using BravikWorld.Shell;
+using BravikWorld.Tests.Minigames.Frame;
+
+namespace BravikWorld.Tests.Minigames.PuzzlesMazes;
+
+public sealed class SwipeMazeSessionTests
+{
+    /// <summary>Waits for the next board, then swipes every pair along the solver's lines.</summary>
+    internal static SwipeMazeController PlayBoard(FrameScene scene, SwipeMazeController? previous)
+    {
+        SwipeMazeController? maze = null;
+        Assert.True(scene.StepUntil(() =>
+        {
+            maze = MinigameController.Instance?.CurrentLevel?.GetComponent<SwipeMazeController>();
+            return maze != null && !ReferenceEquals(maze, previous) && maze.Cells.Cast<Cell?>().Any(c => c?.CellCollider2d is { Enabled: true });
+        }), string.Join("\n", scene.Lines.TakeLast(15)));
+        // The board slides in between levels; swipe once it has stopped.
+        scene.StepSeconds(1);
+        var paths = MazeSolver.Solve(maze!.Configuration!);
+        Assert.NotNull(paths);
+        var finger = new Finger(3, scene.Step);
+        foreach (var path in paths!)
+        {
+            finger.Down(maze.CellAt(path[0])!.Transform.Position);
+            foreach (var index in path.Skip(1)) finger.SlideTo(maze.CellAt(index)!.Transform.Position);
+            finger.Up();
+        }
+        Assert.All(maze.GoalState.Values, Assert.True);
+        return maze;
+    }
+
+    [Fact]
+    public void A_session_started_from_the_menu_plays_three_boards_by_swiping_and_ends_on_the_stamp_card()
+    {
+        using var scene = new FrameScene();
+        scene.LaunchFromMenu(MinigameType.GameSwipeMaze);
+        Assert.True(scene.State.Engine.Log.Errors.Count() == 0, string.Join("\n", scene.State.Engine.Log.Errors));
+        Assert.Equal(3, MinigameController.Instance!.LevelsToPlay);
+
+        SwipeMazeController? maze = null;
+        var boards = new List<string>();
+        for (int level = 0; level < 3; level++)
+        {
+            maze = PlayBoard(scene, maze);
+            boards.Add(maze.Configuration!.Name);
+        }
+        Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null), string.Join("\n", scene.Lines.TakeLast(15)));
+        Assert.Equal(3, boards.Distinct().Count());
+        Assert.True(scene.State.Engine.Log.Errors.Count() == 0, string.Join("\n", scene.State.Engine.Log.Errors));
+        Assert.Equal(3, DataManager.Instance.CachedGameData.GamesPlayedCounter.GetPlayedCount(MinigameType.GameSwipeMaze));
+    }
+}
