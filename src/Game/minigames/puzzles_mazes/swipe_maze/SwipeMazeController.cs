@@ -295,7 +295,9 @@ public sealed class SwipeMazeController : Behaviour
                 Extend(drawing, target, offset);
                 break;
             case CellStateEnum.Insect:
-                if (!IsAdjacent(target) || !IsFree()) break;
+                // Once the partner was reached the swipe keeps following the finger inside its cell, so the cell is
+                // taken when the finger passes its centre; without that a partner next door could never be reached.
+                if (!IsAdjacent(target) || !(IsFree() || ReferenceEquals(_completedInsect, drawing))) break;
                 _completedInsect = drawing;
                 Extend(drawing, target, offset);
                 break;

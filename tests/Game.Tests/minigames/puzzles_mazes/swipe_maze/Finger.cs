@@ -2,23 +2,37 @@ using BravikWorld.Engine;
 
 namespace BravikWorld.Tests.Minigames.PuzzlesMazes;
 
-/// <summary>One simulated finger on the screen, moved in world positions through the main camera, a frame per step.</summary>
+/// <summary>One simulated finger, moved in world positions through the main camera, a frame per step.</summary>
 public sealed class Finger
 {
-    private readonly int _id;
+    private readonly Action<Vector2> _place;
+    private readonly Action _lift;
     private readonly Action<int> _step;
     private Vector3 _at;
 
-    public Finger(int id, Action<int> step)
+    private Finger(Action<Vector2> place, Action lift, Action<int> step)
     {
-        _id = id;
+        _place = place;
+        _lift = lift;
         _step = step;
+    }
+
+    /// <summary>A touch on the headless device.</summary>
+    public static Finger Touch(int id, Action<int> step)
+        => new(screen => InputSimulator.SetTouch(id, screen), () => InputSimulator.LiftTouch(id), step);
+
+    /// <summary>The window's simulated mouse (finger -1), given in window pixels of a 1280x720 window.</summary>
+    public static Finger WindowMouse(RaylibBackend backend, Action<int> step)
+    {
+        const float scale = 1280f / 1920f;
+        return new Finger(screen => backend.SimulatedPointer = (new Vector2(screen.X * scale, (Screen.Height - screen.Y) * scale), true),
+            () => backend.SimulatedPointer = (backend.SimulatedPointer?.WindowPosition ?? Vector2.Zero, false), step);
     }
 
     public void Down(Vector3 world)
     {
         _at = world;
-        InputSimulator.SetTouch(_id, Screen(world));
+        _place(ToScreen(world));
         _step(1);
     }
 
@@ -30,18 +44,18 @@ public sealed class Finger
         for (int i = 1; i <= steps; i++)
         {
             _at = Vector3.Lerp(from, world, i / (float)steps);
-            InputSimulator.SetTouch(_id, Screen(_at));
+            _place(ToScreen(_at));
             _step(1);
         }
     }
 
     public void Up()
     {
-        InputSimulator.LiftTouch(_id);
+        _lift();
         _step(2);
     }
 
-    private static Vector2 Screen(Vector3 world)
+    private static Vector2 ToScreen(Vector3 world)
     {
         var point = Camera.Main!.WorldToScreenPoint(world);
         return new Vector2(point.X, point.Y);

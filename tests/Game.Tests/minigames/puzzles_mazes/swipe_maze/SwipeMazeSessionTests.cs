@@ -22,13 +22,8 @@ public sealed class SwipeMazeSessionTests
         scene.StepSeconds(1);
         var paths = MazeSolver.Solve(maze!.Configuration!);
         Assert.NotNull(paths);
-        var finger = new Finger(3, scene.Step);
-        foreach (var path in paths!)
-        {
-            finger.Down(maze.CellAt(path[0])!.Transform.Position);
-            foreach (var index in path.Skip(1)) finger.SlideTo(maze.CellAt(index)!.Transform.Position);
-            finger.Up();
-        }
+        var finger = Finger.Touch(3, scene.Step);
+        foreach (var path in paths!) MazeSwipes.Swipe(finger, maze, path);
         Assert.All(maze.GoalState.Values, Assert.True);
         return maze;
     }
