@@ -96,3 +96,8 @@ public sealed class MazeRig : IDisposable
 
     public void Dispose() => _engine.Dispose();
 }
+
+internal static class MazeRigExtensions
+{
+    public static GameObject Level(this SwipeMazeController maze) => maze.GameObject;
+}

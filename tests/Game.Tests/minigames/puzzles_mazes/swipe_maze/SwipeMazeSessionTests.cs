@@ -25,6 +25,9 @@ public sealed class SwipeMazeSessionTests
         var finger = Finger.Touch(3, scene.Step);
         foreach (var path in paths!) MazeSwipes.Swipe(finger, maze, path);
         Assert.All(maze.GoalState.Values, Assert.True);
+        // The last pair reached the level's goal: the board takes no more touches.
+        scene.Step();
+        Assert.All(maze.Cells.Cast<Cell?>().OfType<Cell>(), static c => Assert.False(c.CellCollider2d!.Enabled));
         return maze;
     }
 
