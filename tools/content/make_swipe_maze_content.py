@@ -174,7 +174,10 @@ def effect(name, texture, color, looping, rate, burst, lifetime, size, speed, ra
         "fields": {
             "Duration": 1.0, "Looping": looping, "PlayOnAwake": False,
             "StartLifetime": curve(lifetime * 0.7, lifetime), "StartSpeed": curve(speed * 0.5, speed),
-            "StartSize": curve(size * 0.6, size), "StartColor": {"Mode": 0, "ColorMin": color, "ColorMax": color},
+            "StartSize": curve(size * 0.6, size), "StartColor": {"Mode": 2, "ColorMin": color, "ColorMax": color},
+            # Absent curves would read as empty ones (size 0), so both over-lifetime settings are given.
+            "SizeOverLifetime": {"_keys": [{"Time": 0, "Value": 0.6}, {"Time": 0.3, "Value": 1.0}, {"Time": 1, "Value": 0.3}]},
+            "ColorOverLifetime": {"AlphaKeys": [{"Alpha": 1, "Time": 0}, {"Alpha": 1, "Time": 0.6}, {"Alpha": 0, "Time": 1}]},
             "RateOverTime": curve(rate), "Bursts": [{"Time": 0, "Count": burst}] if burst else [],
             "Shape": 1, "ShapeRadius": radius, "MaxParticles": 40,
             "Texture": asset(PIC + texture),
@@ -188,7 +191,8 @@ def effect(name, texture, color, looping, rate, burst, lifetime, size, speed, ra
 
 
 for kind, color in KINDS:
-    effect("Glow" + kind, "Sparkle", color, True, 3, 2, 0.9, 0.32, 0.5, 0.35)
+    # Sparkles a good deal lighter than the line, so they shine on it.
+    effect("Glow" + kind, "Sparkle", [round(c * 0.35 + 0.65, 3) for c in color[:3]] + [1], True, 5, 3, 0.9, 0.45, 0.5, 0.4)
 effect("Hearts", "HeartParticle", [1.0, 0.45, 0.6, 1], False, 0, 6, 1.0, 0.35, 1.2, 0.3)
 write(GAME + "/Effects/SwipeMaze_GlowLibrary", {"Effects": [asset(GAME + "/Effects/Glow" + k) for k, _ in KINDS]})
 

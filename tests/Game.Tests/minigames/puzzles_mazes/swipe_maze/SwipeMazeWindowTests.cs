@@ -34,7 +34,7 @@ public sealed class SwipeMazeWindowTests
                 MazeSwipes.Swipe(finger, maze, paths[pair], cell =>
                 {
                     // Mid-level on the first board: one pair glowing, the next line half drawn under the finger.
-                    if (level == 0 && shotPair == 1 && cell == paths[shotPair].Count / 2) window.Screenshot("swipe-maze-mid-level.png");
+                    if (level == 0 && shotPair == 1 && cell == Math.Min(2, paths[shotPair].Count - 1)) window.Screenshot("swipe-maze-mid-level.png");
                 });
             }
             Assert.All(maze.GoalState.Values, Assert.True);
