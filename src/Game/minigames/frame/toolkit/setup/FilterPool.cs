@@ -1,0 +1,17 @@
+using BravikWorld.Engine;
+
+namespace BravikWorld.Playables;
+
+/// <summary>The names a level's match updaters draw from; a drawn name leaves the pool, so none repeats in a level.</summary>
+public class FilterPool : Behaviour
+{
+    public List<string> Filters = new();
+
+    public string GetARandomFilter()
+    {
+        int index = Engine.Random.Range(0, Filters.Count);
+        string name = Filters[index];
+        Filters.RemoveAt(index);
+        return name;
+    }
+}

@@ -1,0 +1,17 @@
+using BravikWorld.Engine;
+
+namespace BravikWorld.Playables;
+
+/// <summary>Spots for a level's objects; a drawn spot leaves the pool, so no two objects share one.</summary>
+public class PositionPool : Behaviour
+{
+    public List<Transform> Positions = new();
+
+    public Vector3 GetARandomPosition()
+    {
+        int index = Engine.Random.Range(0, Positions.Count);
+        var spot = Positions[index];
+        Positions.RemoveAt(index);
+        return spot.Position;
+    }
+}
