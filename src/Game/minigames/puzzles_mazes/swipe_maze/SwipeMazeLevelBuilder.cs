@@ -40,7 +40,9 @@ public class SwipeMazeLevelBuilder : LevelGenerator
             return;
         }
         controller.Setup(configuration);
-        SwipeMazeHints.AddHintDrag(controller.HintCollider, controller.HintTargetTransform, 0f);
-        controller.OnConnected += SwipeMazeHints.ClearHints;
+        HintSystem.Instance?.AddHintDrag(controller.HintTargetTransform, controller.HintCollider, 0f);
+        controller.OnConnected += ClearHints;
     }
+
+    private static void ClearHints() => HintSystem.Instance?.ClearHints();
 }
