@@ -79,7 +79,7 @@ public sealed class MenuWindowSession : IDisposable
         var frame = Backend.Device.CaptureFrame();
         string kept = Path.Combine(AppContext.BaseDirectory, "TestResults", fileName);
         Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
-        File.WriteAllBytes(kept, frame.EncodeToPNG());
+        File.WriteAllBytes(kept, frame!.EncodeToPNG());
         Console.WriteLine("Screenshot: " + kept);
         return kept;
     }

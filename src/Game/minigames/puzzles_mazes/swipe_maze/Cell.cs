@@ -34,6 +34,9 @@ public sealed class Cell : Behaviour
 
     public CellBasicProperty Property => _property;
 
+    /// <summary>The cell's floor; the game never changes it.</summary>
+    public SvgRenderer? BackgroundRenderer => _backgroundRenderer;
+
     public SvgPicture? ContentAsset => _contentAssetEntry;
 
     public SvgRenderer? ContentRenderer => _contentAssetRenderer;

@@ -76,7 +76,7 @@ public sealed class SwipeRuleTests
         rig.Finger.SlideTo(rig.Centre(2, 0));
         Assert.Equal(new[] { I(0, 0), I(1, 0), I(2, 0) }, rig.LineOf(0, 0));
         Assert.Equal(CellStateEnum.Available, rig.At(3, 0).CellState);
-        Assert.Equal(rig.Maze.FingerId, 4);
+        Assert.Equal(4, rig.Maze.FingerId);
     }
 
     [Fact]
