@@ -245,6 +245,46 @@ cell_template("CellLight", "CellLight")
 cell_template("CellDark", "CellDark")
 
 
+
+# ---------------------------------------------------------------- insect animations (on the picture node)
+def keys(*pairs):
+    return {"_keys": [{"Time": t, "Value": v} for t, v in pairs]}
+
+
+def clip(name, length, wrap, curves):
+    write(GAME + "/Animations/" + name, {"Length": length, "WrapMode": wrap, "Curves": [
+        {"Path": "Picture", "ComponentType": "Transform", "Property": prop, "Curve": curve} for prop, curve in curves]})
+    return asset(GAME + "/Animations/" + name)
+
+
+S = 0.92  # the picture's resting scale inside its cell
+idle_clip = clip("Insect_Idle", 2.0, 2, [("LocalScale.Y", keys((0, S), (1, S * 1.04), (2, S))),
+                                          ("LocalScale.X", keys((0, S), (1, S * 0.98), (2, S)))])
+wiggle_clip = clip("Insect_Wiggle", 0.8, 1, [("LocalEulerAngles.Z", keys((0, 0), (0.2, 10), (0.4, -10), (0.6, 6), (0.8, 0)))])
+love_clip = clip("Insect_Love", 0.9, 1, [("LocalPosition.Y", keys((0, 0), (0.2, 0.3), (0.45, 0), (0.65, 0.15), (0.9, 0))),
+                                          ("LocalScale.Y", keys((0, S), (0.45, S * 0.9), (0.55, S * 1.05), (0.9, S)))])
+sad_clip = clip("Insect_Sad", 1.0, 1, [("LocalScale.Y", keys((0, S), (0.3, S * 0.86), (0.8, S * 0.86), (1.0, S))),
+                                        ("LocalEulerAngles.Z", keys((0, 0), (0.3, -6), (0.8, -6), (1.0, 0)))])
+
+
+def trigger(name, to):
+    return {"DestinationState": to, "Conditions": [{"Parameter": name, "Mode": 1}], "CanTransitionToSelf": True}
+
+
+back_home = {"DestinationState": "Idle", "HasExitTime": True, "ExitTime": 1.0}
+write(GAME + "/Animations/InsectAnimator", {
+    "Parameters": [{"Name": n, "Type": 4} for n in ("RandomIdle", "Love", "Sad")],
+    "Layers": [{"Name": "Base Layer", "DefaultState": "Idle",
+                "AnyStateTransitions": [trigger("Love", "Love"), trigger("Sad", "Sad")],
+                "States": [
+                    {"Name": "Idle", "Clip": idle_clip, "BehaviourTypes": ["InsectIdleState"],
+                     "Transitions": [trigger("RandomIdle", "Wiggle")]},
+                    {"Name": "Wiggle", "Clip": wiggle_clip, "Transitions": [back_home]},
+                    {"Name": "Love", "Clip": love_clip, "Transitions": [back_home]},
+                    {"Name": "Sad", "Clip": sad_clip, "Transitions": [back_home]},
+                ]}],
+})
+
 # ---------------------------------------------------------------- insects
 def line(name, width, color, order):
     return {"type": "LineRenderer", "fields": {
@@ -265,8 +305,11 @@ def insect_template(kind, color, female):
         "_fxTemplate": asset(GAME + "/Effects/Hearts"), "_attachPoint": name + "/Hearts",
         "_sortingLayer": "Default", "_sortingOrder": 22}}]))
     write(GAME + "/Insects/" + name, {
-        "components": [{"type": "Insect", "fields": {
-            "_loveSound": sound("S_Maze_Love"), "_sadSound": sound("S_Maze_Sad"), "_neonLine": name + "/Line:NeonLine"}}],
+        "components": [
+            {"type": "Animator", "fields": {"Controller": asset(GAME + "/Animations/InsectAnimator")}},
+            {"type": "Insect", "fields": {
+                "_loveSound": sound("S_Maze_Love"), "_sadSound": sound("S_Maze_Sad"), "_neonLine": name + "/Line:NeonLine",
+                "_animator": name + ":Animator"}}],
         "children": children,
     })
 

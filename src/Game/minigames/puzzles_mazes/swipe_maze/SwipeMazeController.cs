@@ -301,15 +301,8 @@ public sealed class SwipeMazeController : Behaviour
                 _completedInsect = drawing;
                 Extend(drawing, target, offset);
                 break;
-            case CellStateEnum.Occupied when to.ClueId == from.ClueId:
-                CutBack(drawing, from.ClueId, target);
-                break;
-            case CellStateEnum.Occupied:
-                StepB(drawing, from, to, target, offset);
-                break;
-            case CellStateEnum.Blocker:
-                CellAt(target)?.PlayBounce();
-                ReleaseCell();
+            case CellStateEnum.Occupied or CellStateEnum.Blocker:
+                OntoLineOrBlocker(drawing, from, to, target, offset);
                 break;
         }
     }
@@ -346,17 +339,22 @@ public sealed class SwipeMazeController : Behaviour
             case CellStateEnum.Occupied when to.ClueId == from.ClueId && target == _previousTouchIndex:
                 Extend(drawing, target, offset);
                 break;
-            case CellStateEnum.Occupied when to.ClueId == from.ClueId:
-                CutBack(drawing, from.ClueId, target);
-                break;
-            case CellStateEnum.Occupied:
-                StepB(drawing, from, to, target, offset);
-                break;
-            case CellStateEnum.Blocker:
-                CellAt(target)?.PlayBounce();
-                ReleaseCell();
+            case CellStateEnum.Occupied or CellStateEnum.Blocker:
+                OntoLineOrBlocker(drawing, from, to, target, offset);
                 break;
         }
+    }
+
+    /// <summary>A line cell of the own pair cuts the line back to it, another pair's line gives way, a blocker bounces and ends the swipe.</summary>
+    private void OntoLineOrBlocker(Insect drawing, CellBasicProperty from, CellBasicProperty to, Vector2Int target, Vector2 offset)
+    {
+        if (to.CellState == CellStateEnum.Blocker)
+        {
+            CellAt(target)?.PlayBounce();
+            ReleaseCell();
+        }
+        else if (to.ClueId == from.ClueId) CutBack(drawing, from.ClueId, target);
+        else StepB(drawing, from, to, target, offset);
     }
 
     private bool IsAdjacent(Vector2Int target)

@@ -46,4 +46,34 @@ public sealed class InsectAnimationTests
         rig.Step(90);
         Assert.Equal(1f, bubble.LocalScale.X, 1);
     }
+
+    [Fact]
+    public void Connected_insects_play_love_parted_ones_sad_and_both_return_to_their_idle()
+    {
+        using var rig = new MazeRig("a..A");
+        Animator AnimatorOf(int insect) => rig.Insect(0, insect).GetComponent<Animator>()!;
+        string State(int insect) => AnimatorOf(insect).GetCurrentAnimatorStateInfo(0).Name;
+        Assert.Equal("Idle", State(0));
+        rig.Swipe((0, 0), (1, 0), (2, 0), (3, 0));
+        rig.Step(2);
+        Assert.Equal("Love", State(0));
+        Assert.Equal("Love", State(1));
+        rig.Step(90);
+        // Back home, where it may already be wiggling.
+        Assert.Contains(State(1), new[] { "Idle", "Wiggle" });
+        rig.Finger.Down(rig.Centre(3, 0));
+        rig.Step(2);
+        Assert.Equal("Sad", State(0));
+        rig.Finger.Up();
+        rig.Step(90);
+        Assert.Contains(State(0), new[] { "Idle", "Wiggle" });
+        // Left alone, an idle insect wiggles now and then (within its 1 to 5 s).
+        bool wiggled = false;
+        for (int i = 0; i < 6 * 60 && !wiggled; i++)
+        {
+            rig.Step();
+            wiggled = State(0) == "Wiggle";
+        }
+        Assert.True(wiggled);
+    }
 }
