@@ -294,9 +294,9 @@ def line(name, width, color, order):
 
 def insect_template(kind, color, female):
     name = kind + ("Female" if female else "Male")
-    children = [obj("Picture", scale=0.92, components=[svg(PIC + kind, 20)])]
-    if female:
-        children.append(obj("Bow", pos=(0.22, 0.4, 0), scale=0.9, components=[svg(PIC + "Bow", 21)]))
+    # The bow rides on the picture, so it hops and wiggles with the insect.
+    bow = [obj("Bow", pos=(0.24, 0.44, 0), scale=0.98, components=[svg(PIC + "Bow", 21)])] if female else []
+    children = [obj("Picture", scale=0.92, components=[svg(PIC + kind, 20)], children=bow)]
     children.append(obj("Line", components=[{"type": "NeonLine", "fields": {
         "_lineBody": name + "/Line/Body:LineRenderer", "_lineTip": name + "/Line/Tip:LineRenderer"}}], children=[
         obj("Body", components=[line("Body", 0.42, color, 10)]),
