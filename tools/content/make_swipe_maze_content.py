@@ -197,11 +197,13 @@ effect("Hearts", "HeartParticle", [1.0, 0.45, 0.6, 1], False, 0, 6, 1.0, 0.35, 1
 write(GAME + "/Effects/SwipeMaze_GlowLibrary", {"Effects": [asset(GAME + "/Effects/Glow" + k) for k, _ in KINDS]})
 
 # ---------------------------------------------------------------- sounds
-SOUNDS = {"S_Maze_Tap": "s_maze_tap", "S_Maze_Drop": "s_maze_drop", "S_Maze_Love": "s_maze_love", "S_Maze_Sad": "s_maze_sad",
-          "VO_Maze_Intro": "vo_maze_intro_en"}
+SOUNDS = {"S_Maze_Tap": "s_maze_tap", "S_Maze_Drop": "s_maze_drop", "S_Maze_Love": "s_maze_love", "S_Maze_Sad": "s_maze_sad"}
 for name, clip in SOUNDS.items():
-    write(GAME + "/Sounds/" + name, {"audioClips": [asset(GAME + "/Sounds/" + clip)], "customVolume": True,
-                                      "volume": 1.0 if name.startswith("VO") else 0.8})
+    write(GAME + "/Sounds/" + name, {"audioClips": [asset(GAME + "/Sounds/" + clip)], "customVolume": True, "volume": 0.8})
+# One voice-over name in every language: the voice list swaps the clip with the language.
+VOICES = {"English": (5, "vo_maze_intro_en"), "ChineseSimplified": (1, "vo_maze_intro_zh")}
+for language, (_, clip) in VOICES.items():
+    write(GAME + "/Sounds/VO/" + language + "/VO_Maze_Intro", {"audioClips": [asset(GAME + "/Sounds/" + clip)]})
 
 
 def sound(name):
@@ -325,7 +327,6 @@ write(LEVEL, {
     "components": [
         {"type": "LevelController", "fields": {"_delayToEndLevel": 1.6}},
         {"type": "TemplateComponentsCache", "fields": {
-            "OnGameStart": ["SwipeMazeLevel/Intro:InvokeSound"],
             "OnLevelGoalReached": ["SwipeMazeLevel/Goal:InvokableToGroup"]}},
         {"type": "SwipeMazeController", "fields": {
             "_bugTappedSound": sound("S_Maze_Tap"), "_bugDroppedSound": sound("S_Maze_Drop"),
@@ -336,7 +337,6 @@ write(LEVEL, {
     "children": [
         obj("Grid", pos=(0, -0.3, 0)),
         obj("Insects"),
-        obj("Intro", components=[{"type": "InvokeSound", "fields": {"_sound": sound("VO_Maze_Intro")}}]),
         obj("Goal", pos=(0, 0.4, 0), components=[
             {"type": "InvokableToGroup", "fields": {"_invokable": "SwipeMazeLevel/Goal:SwipeMazeFinalGoal"}},
             {"type": "SwipeMazeFinalGoal", "fields": {"_scaleTransform": "SwipeMazeLevel/Goal", "_bubbleTransform": "SwipeMazeLevel/Goal/Bubble"}}],
@@ -415,8 +415,17 @@ write(GAME + "/GameSwipeMaze", {
             "_backgroundsRoots": ["GameSwipeMaze/Page0", "GameSwipeMaze/Page1"], "_backgroundOffset": 19.2,
             "_isLevelInTheMiddleOfBG": True, "_svgAssetCaches": [asset(PIC + "MeadowDay"), asset(PIC + "MeadowEvening")]}},
         {"type": "PlayerSkillPointsToAdd"},
+        {"type": "GameSoundsBaseHandler", "fields": {
+            "_gameSpecificSounds": "GameSwipeMaze/Sounds:SoundList", "_gameSpecificVo": "GameSwipeMaze/Voices:VoSoundList",
+            "_gameMusicList": "GameSwipeMaze/Music:SoundList", "_gameMusic": asset("Sounds/M_Game_Playful"),
+            "_introSound": asset(GAME + "/Sounds/VO/English/VO_Maze_Intro")}},
     ],
     "children": [
+        obj("Sounds", components=[{"type": "SoundList", "fields": {"sounds": [sound(n) for n in SOUNDS]}}]),
+        obj("Voices", components=[{"type": "VoSoundList", "fields": {"SoundsLanguages": [
+            {"Language": code, "Sounds": [asset(GAME + "/Sounds/VO/" + language + "/VO_Maze_Intro")]}
+            for language, (code, _) in VOICES.items()]}}]),
+        obj("Music", components=[{"type": "SoundList", "fields": {"sounds": [asset("Sounds/M_Game_Playful")]}}]),
         obj("Page0", children=[obj("Background", components=[svg(PIC + "MeadowDay", 0, "Background")])]),
         obj("Page1", pos=(19.2, 0, 0), children=[obj("Background", components=[svg(PIC + "MeadowEvening", 0, "Background")])]),
     ],

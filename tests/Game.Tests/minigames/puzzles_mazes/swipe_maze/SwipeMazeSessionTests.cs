@@ -51,4 +51,28 @@ public sealed class SwipeMazeSessionTests
         Assert.True(scene.State.Engine.Log.Errors.Count() == 0, string.Join("\n", scene.State.Engine.Log.Errors));
         Assert.Equal(3, DataManager.Instance.CachedGameData.GamesPlayedCounter.GetPlayedCount(MinigameType.GameSwipeMaze));
     }
+
+    [Fact]
+    public void With_a_sound_manager_the_intro_voice_music_and_the_bugs_sounds_are_all_found_and_play()
+    {
+        BravikWorld.Tests.InputSound.SoundRig.ResetStatics();
+        try
+        {
+            using var scene = new FrameScene();
+            var manager = BravikWorld.Tests.InputSound.SoundRig.Manager(Array.Empty<BravikWorld.InputSound.SoundInfo>(), Array.Empty<BravikWorld.InputSound.SoundInfo>());
+            EngineObject.DontDestroyOnLoad(manager.GameObject);
+            scene.LaunchFromMenu(MinigameType.GameSwipeMaze);
+            Assert.True(scene.StepUntil(() => manager.IsSoundPlaying("VO_Maze_Intro"), 3));
+            Assert.Equal("M_Game_Playful", manager.CurrentMusicName);
+
+            var maze = PlayBoard(scene, null);
+            Assert.True(manager.IsSoundPlaying("S_Maze_Love"));
+            Assert.True(scene.State.Engine.Log.Errors.Count() == 0, string.Join("\n", scene.State.Engine.Log.Errors));
+            Assert.NotNull(maze);
+        }
+        finally
+        {
+            BravikWorld.Tests.InputSound.SoundRig.ResetStatics();
+        }
+    }
 }
