@@ -51,4 +51,25 @@ public sealed class SwipeMazeContentTests
             Assert.Equal(boards.Count, boards.Distinct().Count());
         }
     }
+
+    public static TheoryData<string> Pictures()
+    {
+        var data = new TheoryData<string>();
+        foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "Minigames", "SwipeMaze", "Pictures"), "*.svg").Order())
+            data.Add(Path.GetFileName(file));
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Pictures))]
+    public void Every_maze_picture_rasterises_with_paint_an_ink_outline_and_no_text(string file)
+    {
+        using var engine = new TestEngine();
+        string path = Path.Combine(AppContext.BaseDirectory, "assets", "Minigames", "SwipeMaze", "Pictures", file);
+        var pixels = SvgPicture.FromFile(path).Rasterize(200, 200).GetPixels32();
+        Assert.True(pixels.Count(static p => p.A > 200) > 400, "too little paint");
+        Assert.Contains(pixels, static p => p.A > 200 && p.R < 70 && p.G < 70 && p.B < 80);
+        Assert.DoesNotContain("<text", File.ReadAllText(path));
+        Assert.DoesNotContain("filter", File.ReadAllText(path));
+    }
 }
