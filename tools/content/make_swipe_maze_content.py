@@ -229,7 +229,7 @@ def cell_template(name, floor):
                 "_bordersController": name + "/Borders:SwipeMazeBorderController",
                 "_effectControllr": name + "/Glow:EffectController",
                 "_contentAssetRenderer": name + "/Content:SvgRenderer",
-                "_contentAsetLib": [asset(PIC + b) for b in ("Rock", "Mushroom", "Stump")],
+                "_contentAsetLib": asset(GAME + "/SwipeMaze_Blockers", "SpriteLibrary"),
                 "_effectDataLibrary": asset(GAME + "/Effects/SwipeMaze_GlowLibrary", "EffectDataLibrary")}}],
         "children": [
             obj("Floor", components=[svg(PIC + floor, 0)]),
@@ -243,6 +243,7 @@ def cell_template(name, floor):
     })
 
 
+write(GAME + "/SwipeMaze_Blockers", {"_library": [{"KeyName": b, "Svg": asset(PIC + b)} for b in ("Rock", "Mushroom", "Stump")]})
 cell_template("CellLight", "CellLight")
 cell_template("CellDark", "CellDark")
 

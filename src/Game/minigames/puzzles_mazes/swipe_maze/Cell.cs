@@ -2,6 +2,7 @@ using BravikWorld.Core;
 using BravikWorld.Core.Effects;
 using BravikWorld.Engine;
 using BravikWorld.InputSound;
+using BravikWorld.Playables;
 
 namespace BravikWorld.PuzzlesMazes;
 
@@ -16,16 +17,16 @@ public sealed class Cell : Behaviour
     [SerializeField] private SvgRenderer? _backgroundRenderer;
     [SerializeField] private SwipeMazeBorderController? _bordersController;
     [SerializeField] private EffectController? _effectControllr;
-    // The blocker's picture and the pictures it can show, in the library's order.
+    // The blocker's picture renderer and the library of pictures it can show, in the library's order.
     [SerializeField] private SvgRenderer? _contentAssetRenderer;
-    [SerializeField] private SvgPicture[] _contentAsetLib = Array.Empty<SvgPicture>();
+    [SerializeField] private SpriteLibrary? _contentAsetLib;
     [SerializeField] private EffectDataLibrary? _effectDataLibrary;
 
     private Collider2D? _collider2d;
     private Vector3 _cachedLocalScale = Vector3.One;
     private Sequence? _bounceSequence;
     private CellBasicProperty _property = new();
-    private SvgPicture? _contentAssetEntry;
+    private SpriteEntry? _contentAssetEntry;
     private KezInput? _touchSource;
 
     public bool IsInitialized { get; private set; }
@@ -37,7 +38,7 @@ public sealed class Cell : Behaviour
     /// <summary>The cell's floor; the game never changes it.</summary>
     public SvgRenderer? BackgroundRenderer => _backgroundRenderer;
 
-    public SvgPicture? ContentAsset => _contentAssetEntry;
+    public SpriteEntry? ContentAsset => _contentAssetEntry;
 
     public SvgRenderer? ContentRenderer => _contentAssetRenderer;
 
@@ -78,13 +79,14 @@ public sealed class Cell : Behaviour
     public void SetupContentAsset(CellBasicProperty property)
     {
         if (_contentAssetRenderer == null) return;
-        if (property.CellState != CellStateEnum.Blocker || _contentAsetLib.Length == 0)
+        var library = _contentAsetLib?.Library ?? Array.Empty<SpriteEntry>();
+        if (property.CellState != CellStateEnum.Blocker || library.Length == 0)
         {
             _contentAssetRenderer.Enabled = false;
             return;
         }
-        _contentAssetEntry = _contentAsetLib[Math.Clamp(property.ObstacleId, 0, _contentAsetLib.Length - 1)];
-        _contentAssetRenderer.Picture = _contentAssetEntry;
+        _contentAssetEntry = library[Math.Clamp(property.ObstacleId, 0, library.Length - 1)];
+        _contentAssetRenderer.Picture = _contentAssetEntry.Svg;
         _contentAssetRenderer.Color = Color.White;
         _contentAssetRenderer.Enabled = true;
     }

@@ -36,7 +36,8 @@ public sealed class SwipeMazeBoardTests
         config.GetCell(1, 0).ObstacleId = obstacleId;
         using var rig = new MazeRig(config);
         var cell = rig.Maze.CellAt(I(1, 0))!;
-        Assert.Equal("Minigames/SwipeMaze/Pictures/" + new[] { "Rock", "Mushroom", "Stump" }[shown], cell.ContentAsset!.Name);
+        Assert.Equal(new[] { "Rock", "Mushroom", "Stump" }[shown], cell.ContentAsset!.KeyName);
+        Assert.Same(cell.ContentAsset.Svg, cell.ContentRenderer!.Picture);
         Assert.True(cell.ContentRenderer!.Enabled);
         Assert.False(rig.Maze.CellAt(I(0, 0))!.ContentRenderer!.Enabled);
     }
