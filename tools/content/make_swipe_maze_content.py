@@ -304,12 +304,13 @@ def insect_template(kind, color, female):
         "_lineBody": name + "/Line/Body:LineRenderer", "_lineTip": name + "/Line/Tip:LineRenderer"}}], children=[
         obj("Body", components=[line("Body", 0.42, color, 10)]),
         obj("Tip", components=[line("Tip", 0.3, color[:3] + [0.75], 11)])]))
-    children.append(obj("Hearts", pos=(0, 0.3, 0), components=[{"type": "EffectController", "fields": {
-        "_fxTemplate": asset(GAME + "/Effects/Hearts"), "_attachPoint": name + "/Hearts",
-        "_sortingLayer": "Default", "_sortingOrder": 22}}]))
+    children.append(obj("Hearts", pos=(0, 0.3, 0)))
     write(GAME + "/Insects/" + name, {
         "components": [
             {"type": "Animator", "fields": {"Controller": asset(GAME + "/Animations/InsectAnimator")}},
+            {"type": "EffectController", "fields": {
+                "_fxTemplate": asset(GAME + "/Effects/Hearts"), "_attachPoint": name + "/Hearts",
+                "_sortingLayer": "Default", "_sortingOrder": 22}},
             {"type": "Insect", "fields": {
                 "_loveSound": sound("S_Maze_Love"), "_sadSound": sound("S_Maze_Sad"), "_neonLine": name + "/Line:NeonLine",
                 "_animator": name + ":Animator"}}],

@@ -35,7 +35,7 @@ public sealed class Insect : Behaviour
 
     public void Setup(int insectId, int clueId, Vector2Int origin, Cell?[,] cells, Vector2 cellScale, float distanceBetweenCells)
     {
-        _effectControllers = GetComponentsInChildren<EffectController>(true);
+        _effectControllers = GetComponents<EffectController>();
         if (_cacheLocalPos != null) _cacheLocalPos.Initialize();
         InsectID = insectId;
         ClueID = clueId;
