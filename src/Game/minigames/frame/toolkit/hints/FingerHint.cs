@@ -8,11 +8,18 @@ public abstract class FingerHint : HintEntry
     private const float ShowTime = 3f;
 
     [SerializeField] protected Collider2D? _objectCollider;
+    [SerializeField] protected FingerHintVisual? _hintVisual;
     protected Tween? _hintSequence;
 
     public Collider2D? ObjectCollider => _objectCollider;
 
-    protected abstract GameObject? Finger { get; }
+    public void Setup(Collider2D? objectCollider, FingerHintVisual visual)
+    {
+        _objectCollider = objectCollider;
+        _hintVisual = visual;
+    }
+
+    private GameObject? Finger => _hintVisual != null && EngineObject.IsAlive(_hintVisual) ? _hintVisual.Finger : null;
 
     public override bool IsValid() => IsUsable(_objectCollider);
 

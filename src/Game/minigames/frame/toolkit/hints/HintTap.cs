@@ -6,16 +6,6 @@ namespace BravikWorld.Playables;
 /// <summary>A finger that taps on an object, following it when the finger has a follower.</summary>
 public class HintTap : FingerHint
 {
-    [SerializeField] private HintTapVisual? _hintVisual;
-
-    public void Setup(Collider2D? objectCollider, HintTapVisual visual)
-    {
-        _objectCollider = objectCollider;
-        _hintVisual = visual;
-    }
-
-    protected override GameObject? Finger => _hintVisual != null && EngineObject.IsAlive(_hintVisual) ? _hintVisual.Finger : null;
-
     protected override void Follow(GameObject finger)
     {
         var follower = finger.GetComponent<TransformFollower>();

@@ -1,11 +1,6 @@
-using BravikWorld.Engine;
-
 namespace BravikWorld.Playables;
 
 /// <summary>The look of a tap hint: a finger whose own animation taps.</summary>
-public class HintTapVisual : Behaviour
+public class HintTapVisual : FingerHintVisual
 {
-    [SerializeField] private GameObject? _finger;
-
-    public GameObject? Finger { get => _finger; set => _finger = value; }
 }

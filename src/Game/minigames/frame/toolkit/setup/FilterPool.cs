@@ -7,11 +7,5 @@ public class FilterPool : Behaviour
 {
     public List<string> Filters = new();
 
-    public string GetARandomFilter()
-    {
-        int index = Engine.Random.Range(0, Filters.Count);
-        string name = Filters[index];
-        Filters.RemoveAt(index);
-        return name;
-    }
+    public string GetARandomFilter() => PoolDraw.TakeRandom(Filters);
 }

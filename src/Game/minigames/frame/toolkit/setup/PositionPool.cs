@@ -7,11 +7,5 @@ public class PositionPool : Behaviour
 {
     public List<Transform> Positions = new();
 
-    public Vector3 GetARandomPosition()
-    {
-        int index = Engine.Random.Range(0, Positions.Count);
-        var spot = Positions[index];
-        Positions.RemoveAt(index);
-        return spot.Position;
-    }
+    public Vector3 GetARandomPosition() => PoolDraw.TakeRandom(Positions).Position;
 }

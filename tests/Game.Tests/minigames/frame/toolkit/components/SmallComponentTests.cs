@@ -2,7 +2,9 @@ using BravikWorld.Engine;
 using BravikWorld.Playables;
 using BravikWorld.Testing;
 using BravikWorld.Tests.ShellData;
+using BravikWorld.Account;
 using InputHelper;
+using Vyx.UI;
 
 namespace BravikWorld.Tests.Minigames.Frame.Toolkit;
 
@@ -105,5 +107,22 @@ public sealed class SmallComponentTests : IDisposable
         InputSimulator.LiftTouch(1);
         _state.Engine.Step(1, Frame);
         Assert.False(drag.IsInDrag);
+    }
+
+    [Fact]
+    public void A_text_takes_the_colour_of_its_code_button_state()
+    {
+        var go = new GameObject("CodeButton");
+        var button = go.AddComponent<KezAccountAuthenticationSMSCodeButton>();
+        var colour = go.AddComponent<GelqTextColorBasedOnButton>();
+        colour.TextToChange = new GameObject("Label").AddComponent<UiText>();
+        colour.InteractableEnableColor = Color.Green;
+        colour.InteractableDisableColor = Color.Red;
+        _state.Engine.Step(1, Frame);
+
+        button.Interactable = false;
+        Assert.Equal(Color.Red, colour.TextToChange.Color);
+        button.Interactable = true;
+        Assert.Equal(Color.Green, colour.TextToChange.Color);
     }
 }

@@ -159,6 +159,28 @@ public sealed class DragAndDropTests : IDisposable
     }
 
     [Fact]
+    public void An_item_picked_up_on_its_way_into_a_slot_stops_flying_there_and_the_slot_is_free_again()
+    {
+        var slot = _table.Area<BcSlot>("Apple", new Vector2(4f, 0f));
+        var item = _table.Item("Apple", new Vector2(-4f, 0f), home: false);
+        bool arrived = false;
+        item.OnItemReachedDestinationSlotEvent += _ => arrived = true;
+        _table.DragAndDrop(new Vector2(-4f, 0f), new Vector2(3.2f, 0.5f));
+        _table.Step(3);
+        Assert.True(slot.Locked);
+
+        _table.Carry(Flat(item.Transform.Position), new Vector2(-3f, -3f));
+        _table.Lift();
+        _table.StepSeconds(1);
+
+        Assert.False(slot.Locked);
+        Assert.False(arrived, "an item in the child's hand never arrives in the slot");
+        Assert.True(Vector2.Distance(new Vector2(-3f, -3f), Flat(item.Transform.Position)) < 0.1f, item.Transform.Position.ToString());
+        // The goal updater of an item attached outside a running level scores nothing and fails nothing.
+        item.GameObject.AddComponent<BcUpdateGoal>().OnDraggableAttachedToSlot();
+    }
+
+    [Fact]
     public void While_one_unique_item_is_dragged_a_second_one_is_let_go_at_once_with_its_drop_search()
     {
         var first = _table.Item("Apple", new Vector2(-4f, 0f));

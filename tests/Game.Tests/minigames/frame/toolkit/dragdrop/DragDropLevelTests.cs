@@ -35,6 +35,13 @@ public sealed class DragDropLevelTests
         var apple = items.Single(static i => i.Name == "Apple");
         var pear = items.Single(static i => i.Name == "Pear");
 
+        // A hint the game shows at once is reported with the running game and level.
+        var hints = HintSystemHelper.InstantiateHint(apple.Transform.Parent!, new HintSystem.Hint { toggle = false, hintDragVisual = Resources.Load<Template>("Toolkit/Hints/HintDragVisual") });
+        hints.AddHintDrag(new Vector3(5f, -2f, 0f), apple.Collider2D, 0f);
+        hints.PlayHints();
+        Assert.Contains(scene.Lines, static l => l.Contains("GameSession_Minigame_Guide") && l.Contains("GameCookies") && l.Contains("DragGenerator"));
+        hints.HideHints();
+
         // A wrong basket first: the pear flies home and nothing is scored.
         Drag(scene, new Vector2(-5f, -2f), new Vector2(5f, -2f));
         scene.StepSeconds(1);

@@ -1,6 +1,5 @@
 using BravikWorld.Engine;
 using BravikWorld.Playables;
-using BravikWorld.Shell;
 
 namespace BravikWorld.Tests.Minigames.Frame.Toolkit;
 
@@ -114,24 +113,12 @@ public sealed class SlotVariantAndGoalTests : IDisposable
         Assert.True(slot.MovingSequence!.IsPlaying);
     }
 
-    private static MinigameController Game()
-    {
-        var go = new GameObject("game");
-        go.AddComponent<LevelGoalTracker>();
-        go.AddComponent<LevelBackgroundController>();
-        go.AddComponent<PlayerSkillPointsToAdd>();
-        var controller = go.AddComponent<MinigameController>();
-        controller.SaveId = MinigameType.GameMemory;
-        controller.Initialize();
-        return controller;
-    }
-
     private static BcUpdateGoal Goal(string name) => new GameObject(name).AddComponent<BcUpdateGoal>();
 
     [Fact]
     public void Each_enabled_goal_updater_adds_one_unit_at_the_next_goal_set_up_and_stops_once_it_scored()
     {
-        var game = Game();
+        var game = ToolkitGame.Start();
         var goals = new[] { Goal("a"), Goal("b"), Goal("c") };
         var tracker = LevelGoalTracker.Instance!;
 
@@ -154,7 +141,7 @@ public sealed class SlotVariantAndGoalTests : IDisposable
     [Fact]
     public void A_slot_with_a_goal_updater_scores_when_it_receives_an_item_and_a_collected_item_is_destroyed()
     {
-        Game();
+        ToolkitGame.Start();
         var tracker = LevelGoalTracker.Instance!;
         for (int i = 0; i < 3; i++) tracker.IncreaseGoal();
         var slot = _table.Area<BcSlot>("Apple", new Vector2(2f, 0f), go => go.AddComponent<BcUpdateGoal>());

@@ -1,7 +1,7 @@
 using BravikWorld.Engine;
+using BravikWorld.Minigames.LettersNumbers;
 using BravikWorld.Playables;
 using BravikWorld.PuzzlesMazes;
-using BravikWorld.Shell;
 using BravikWorld.Tests.ShellData;
 
 namespace BravikWorld.Tests.Minigames.Frame.Toolkit;
@@ -76,6 +76,33 @@ public sealed class LevelSetupTests : IDisposable
     }
 
     [Fact]
+    public void The_adding_modifier_names_the_target_after_its_addends_and_shows_one_plate_per_number()
+    {
+        var counts = Child("counts").AddComponent<CountUpdater>();
+        var target = Child("target");
+        var counting = target.AddComponent<BcSlotCalculate>();
+        var panel = new GameObject("panel");
+        panel.Transform.SetParent(target.Transform);
+        panel.AddComponent<TextMesh>();
+        panel.AddComponent<NumberPanel>();
+        counts.Slots = new[] { target };
+        counts.Objects = Children("plate", 5);
+        var cache = Cache(counts);
+        new DumplingDashModifier { PossiblesValues = new[] { new DumplingDashModifier.DumpDashValues { SlotValue = new[] { 2, 5 }, PlateValues = new[] { 1, 2, 5 } } } }.ApplyModifier(cache);
+
+        Assert.Equal("2+5", target.Name);
+        Assert.Equal(7, counting.SlotCountValue);
+        Assert.Equal(2, counting.GetSlotValuesCount());
+        Assert.Equal("2+5", panel.GetComponent<TextMesh>()!.Text);
+        Assert.Equal("1 2 5", Actives(counts.Objects));
+        Assert.Equal(2, counts.Objects.Count(static o => !o!.ActiveSelf));
+
+        var word = Child("word").AddComponent<IcebreakerWord>();
+        new IcebreakerModifier { Words = new[] { "SUN" }, BreakCount = 4 }.ApplyModifier(cache);
+        Assert.Equal(("SUN", 4), (word.Word, word.MaxBreakCount));
+    }
+
+    [Fact]
     public void A_match_updater_names_its_objects_and_slots_alike_and_dresses_them_and_two_updaters_of_one_pool_never_share_a_name()
     {
         var pool = Pool("Apple", "Pear");
@@ -132,12 +159,7 @@ public sealed class LevelSetupTests : IDisposable
     [Fact]
     public void At_each_level_reset_an_enabled_match_updater_adds_a_goal_to_its_active_slots()
     {
-        var go = new GameObject("game");
-        go.AddComponent<LevelGoalTracker>();
-        go.AddComponent<LevelBackgroundController>();
-        var controller = go.AddComponent<MinigameController>();
-        controller.SaveId = MinigameType.GameMemory;
-        controller.Initialize();
+        var controller = ToolkitGame.Start();
         var updater = Child("m").AddComponent<MatchUpdater>();
         updater.AddGoalOnSlots = true;
         updater.Slots = Children("s", 3);
