@@ -28,7 +28,7 @@ public sealed class MenuWindowSession : IDisposable
         MenuSceneLauncher.Switcher = static request =>
         {
             if (request.Scene != MenuSceneLauncher.Playables) return false;
-            PlayablesRoute.LastSceneType = PlayablesRoute.SceneType.Menu;
+            SwitchSceneState.LastSceneType = SwitchSceneStateType.Menu;
             return SceneManager.LoadScene(PlayablesRoute.PlayablesScene) != null;
         };
     }

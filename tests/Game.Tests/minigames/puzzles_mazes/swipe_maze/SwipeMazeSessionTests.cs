@@ -59,9 +59,10 @@ public sealed class SwipeMazeSessionTests
         try
         {
             using var scene = new FrameScene();
-            var manager = BravikWorld.Tests.InputSound.SoundRig.Manager(Array.Empty<BravikWorld.InputSound.SoundInfo>(), Array.Empty<BravikWorld.InputSound.SoundInfo>());
-            EngineObject.DontDestroyOnLoad(manager.GameObject);
+            // The mini-game scene sets up its own sound manager.
             scene.LaunchFromMenu(MinigameType.GameSwipeMaze);
+            Assert.True(scene.StepUntil(() => BravikWorld.InputSound.SoundManagerGame.Instance != null, 3));
+            var manager = BravikWorld.InputSound.SoundManagerGame.Instance!;
             Assert.True(scene.StepUntil(() => manager.IsSoundPlaying("VO_Maze_Intro"), 3));
             Assert.Equal("M_Game_Playful", manager.CurrentMusicName);
 
