@@ -1,3 +1,5 @@
+using BravikWorld.House;
+using System.Globalization;
 using System.Collections;
 using BravikWorld.Core;
 using BravikWorld.Engine;
@@ -28,7 +30,19 @@ public class LevelGenerator : DataAsset
 
     public virtual bool AreSingleLevelGenerators() => true;
 
-    public virtual string GetLevelTemplatePath(MinigameType type) => randomTemplatePath;
+    public virtual string GetLevelTemplatePath(MinigameType type)
+    {
+        var context = MinigameCommands.Context;
+        if (type == MinigameType.Unassigned || context.MinigameType != type || LevelTemplates.Length == 0) return randomTemplatePath;
+        // A debugged game plays its templates in list order, wrapping to the first after the last.
+        var debug = context.LevelGeneratorDebugContext ??= new LevelGeneratorDebugContext();
+        int index = Math.Clamp(debug.CurrentLevelTemplateIndex, 0, LevelTemplates.Length - 1);
+        string path = LevelTemplates[index];
+        bool wrapped = index + 1 >= LevelTemplates.Length;
+        debug.CurrentLevelTemplateIndex = wrapped ? 0 : index + 1;
+        KezLogger.LogWarning(GeneratorName, string.Format(CultureInfo.InvariantCulture, "now playing {0} {1}", path, wrapped ? ", wrapped to head" : ""));
+        return path;
+    }
 
     public virtual void ConfigureLevel(TemplateComponentsCache cache, IMinigameParameters? parameters)
     {

@@ -1,8 +1,10 @@
+using System.Globalization;
 using System.Collections;
 using BravikWorld.Analytics;
 using BravikWorld.Core;
 using BravikWorld.Core.KezCommon;
 using BravikWorld.Engine;
+using BravikWorld.House;
 using BravikWorld.Framework;
 using BravikWorld.InputSound;
 using BravikWorld.Menu;
@@ -87,6 +89,9 @@ public sealed class MinigameController : Behaviour, IInitializable
     {
         get
         {
+            // A tester debugging this game plays the one generator asked for, never stored.
+            if (IsDebugged && DifficultySettings != null && DebuggedGenerator() is { } debugged)
+                return new RandomList<LevelGenerator>(new List<LevelGenerator> { debugged });
             if (_cachedLevelGenerator == null && DifficultySettings != null)
                 _cachedLevelGenerator = new RandomList<LevelGenerator>(DifficultySettings.GetLevelGenerators().ToList());
             return _cachedLevelGenerator;
@@ -130,7 +135,9 @@ public sealed class MinigameController : Behaviour, IInitializable
         _levelBuilder = new LevelBuilder(_saveId);
         MessageCenter.Instance.AddEventListener(MessageID.GamePlay_MoveToLastPage, OnMoveToLastPage);
         _minigameEnvironment.Reset(0);
-        int levels = SwitchSceneState.LastSceneType == SwitchSceneStateType.Adventure ? 1 : _levelGetter != null ? _levelGetter.LevelsPerSession : 1;
+        int levels = SwitchSceneState.LastSceneType == SwitchSceneStateType.Adventure ? 1
+            : IsDebugged && LevelGenerator is { } debugged ? debugged.ConfigurationCount
+            : _levelGetter != null ? _levelGetter.LevelsPerSession : 1;
         _levelsToPlay = _originalLevelToPlay = levels;
         _playedLevels = new List<PlayedMinigame>();
     }
@@ -141,8 +148,28 @@ public sealed class MinigameController : Behaviour, IInitializable
         int points = SavedPoints();
         int difficulty = DifficultyUtils.GetDifficultyLevel(points, _levelGetter.DifficultyCount - 1);
         GameDebugSkill.DebugLevel(difficulty, points);
-        DifficultySettings = _levelGetter.GetDifficultySettings(difficulty);
+        if (IsDebugged)
+        {
+            var context = MinigameCommands.Context;
+            DifficultySettings = _levelGetter.GetDifficultySettings(context.DifficultyPoolIndex);
+            KezLogger.LogWarning(nameof(MinigameController), string.Format(CultureInfo.InvariantCulture, "Notice, you're DEBUGGING {0} {1} {2}",
+                _saveId, DifficultySettings?.LevelGeneratorPool?.Name, DebuggedGenerator()?.GeneratorName));
+        }
+        else
+        {
+            DifficultySettings = _levelGetter.GetDifficultySettings(difficulty);
+        }
         PlayerSkillPointsToAdd?.Load(DifficultySettings);
+    }
+
+    /// <summary>A tester forces this game to a difficulty and generator through the developer console.</summary>
+    private bool IsDebugged => _saveId != MinigameType.Unassigned && MinigameCommands.Context.MinigameType == _saveId;
+
+    private LevelGenerator? DebuggedGenerator()
+    {
+        var generators = DifficultySettings?.GetLevelGenerators() ?? Array.Empty<LevelGenerator>();
+        int index = MinigameCommands.Context.LevelGeneratorIndex;
+        return index >= 0 && index < generators.Length ? generators[index] : null;
     }
 
     private int SavedPoints() => DataManager.Instance.CachedGameData.GameProgression.GameSkillMap.TryGetValue(SaveName, out int points) ? points : 0;

@@ -73,7 +73,10 @@ public sealed class PlayablesController : Behaviour
         _gameBuilder = new PlayablesBuilder(_gameRootTransform);
         _playablesTransitionController?.Initialize();
         MessageCenter.Instance.AddEventListener(MessageID.Common_GotoMenu, AbortGame);
-        GameObject.AddComponent<HouseCommandsLoader>().CommandGroups.Add(typeof(PlayablesControllerCommand));
+        var commands = GameObject.AddComponent<HouseCommandsLoader>().CommandGroups;
+        commands.Add(typeof(PlayablesControllerCommand));
+        // The testers' reward, data and debugging commands, so a mini-game can be forced to a level while it is played.
+        commands.AddRange(HouseCommands.Groups);
 
         string path;
         if (GameSession.SessionStarted && GameSession.LastMiniGamePlayed is { } played)

@@ -53,6 +53,8 @@ public sealed class InTurnLevelGenerator : LevelGenerator
 {
     private int _next;
 
+    // Under the testers' debug context the frame's own order applies.
     public override string GetLevelTemplatePath(BravikWorld.Shell.MinigameType type)
-        => LevelTemplates.Length == 0 ? "" : LevelTemplates[_next++ % LevelTemplates.Length];
+        => BravikWorld.House.MinigameCommands.Context.MinigameType == type ? base.GetLevelTemplatePath(type)
+            : LevelTemplates.Length == 0 ? "" : LevelTemplates[_next++ % LevelTemplates.Length];
 }
