@@ -22,7 +22,7 @@ public sealed class MenuSceneTests : IDisposable
     {
         // The message centre outlives the engine: take the menu's listeners down with its objects.
         foreach (var manager in EngineObject.FindObjectsByType<MenuManager>()) EngineObject.DestroyImmediate(manager.GameObject);
-        MenuSceneLauncher.Switcher = static _ => false;
+        MenuSceneLauncher.ResetSwitcher();
         MenuTileDataManager.DestroySingleton();
         _engine.Dispose();
     }
@@ -51,7 +51,7 @@ public sealed class MenuSceneTests : IDisposable
             x += strip.Pages[type].CategorySize.X;
         }
         Assert.Equal(1920f, strip.Pages[GameMenuCategoryType.Main].CategorySize.X, 1);
-        Assert.True(EngineObject.FindFirstObjectByType<MenuScene>()!.IsInteractive);
+        Assert.True(EngineObject.FindFirstObjectByType<MenuStage>()!.IsInteractive);
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public sealed class MenuSceneTests : IDisposable
         Assert.Equal(MenuSceneLauncher.Playables, request.Scene);
         Assert.Equal(MinigameType.GameTrashSorting, GameSession.LastMiniGamePlayed!.Type);
 
-        EngineObject.FindFirstObjectByType<MenuScene>()!.OnBack();
+        EngineObject.FindFirstObjectByType<MenuStage>()!.OnBack();
         _engine.Step(30);
         Assert.Equal(GameMenuCategoryType.Main, strip.CurrentCategoryType);
     }
@@ -118,7 +118,7 @@ public sealed class MenuSceneTests : IDisposable
         Assert.Equal(-2 * h, top.Transform.LocalPosition.Y, 1);
         Assert.NotEmpty(top.MenuTiles);
 
-        var scene = EngineObject.FindFirstObjectByType<MenuScene>()!;
+        var scene = EngineObject.FindFirstObjectByType<MenuStage>()!;
         scene.OnBack();
         _engine.Step(60);
         Assert.Equal(h, controller.MenuRoot.LocalPosition.Y, 1);
