@@ -45,6 +45,12 @@ public class AppStartTests
         Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<BravikWorld.Menu.MenuStage>()?.IsInteractive == true, 60));
         var strip = EngineObject.FindFirstObjectByType<BravikWorld.Menu.MenuScrollView>()!;
         Assert.Equal(BravikWorld.Shell.GameMenuCategoryType.Main, strip.CurrentCategoryType);
+        // The menu was built before the language file was read: its titles still turn into words.
+        Assert.True(host.StepUntil(() => BravikWorld.Shell.LocalizeStringManager.IsLoaded, 600));
+        host.Step(2);
+        var titles = EngineObject.FindObjectsByType<BravikWorld.Menu.MainMenuTile>().Select(static t => t.TitleText!.Text).ToList();
+        Assert.NotEmpty(titles);
+        Assert.All(titles, static t => Assert.DoesNotContain("MenuCategory_", t));
         Application.Quit();
     }
 

@@ -133,4 +133,28 @@ public sealed class MenuSceneTests : IDisposable
         Assert.Equal(GameMenuCategoryType.Main, strip.CurrentCategoryType);
         MessageCenter.Instance.RemoveEventListener(MessageID.Menu_GetOutFromSubmenu, Out);
     }
+
+    [Fact]
+    public void The_main_islands_entry_tile_opens_its_games_as_a_sub_menu_and_they_launch()
+    {
+        var strip = Open();
+        var main = (MainMenuCategory)strip.Pages[GameMenuCategoryType.Main];
+        var entry = main.MenuBaseTiles.OfType<MainMenuTile>().Single(static t => t.OpenCategoryType == GameMenuCategoryType.Main);
+        _engine.Step(30);
+        entry.OnPointerDown(new PointerEventData(null));
+        entry.OnPointerUp(new PointerEventData(null));
+        _engine.Step(60);
+
+        Assert.True(strip.SubMenuController!.IsInSubMenu);
+        var page = (GameMenuCategory)strip.SubMenuController.GetCurrentMenu()!;
+        var island = World.CategoriesDatas.First(static i => i.Type == GameMenuCategoryType.Main);
+        Assert.Equal(island.Minigames.Select(static m => m.MinigameType).OrderBy(static t => t), page.MenuTiles.Select(static t => t.TileEntry!.MinigameType).OrderBy(static t => t));
+
+        var memory = page.MenuTiles.First(static t => t.TileEntry!.MinigameType == MinigameType.GameMemory);
+        _engine.Step(30);
+        memory.OnPointerDown(new PointerEventData(null));
+        memory.OnPointerUp(new PointerEventData(null));
+        Assert.Equal(MenuSceneLauncher.Playables, Assert.Single(_switches).Scene);
+        Assert.Equal(MinigameType.GameMemory, GameSession.LastMiniGamePlayed!.Type);
+    }
 }

@@ -21,6 +21,8 @@ public static class MenuSceneBuilder
     /// <summary>The main page's sky, and the grass along the bottom edge.</summary>
     public static readonly Color SkyColor = new(0.66f, 0.88f, 0.97f, 1f);
     public static readonly Color GrassColor = new(0x3F / 255f, 0xA3 / 255f, 0x4D / 255f, 1f);
+    /// <summary>Every sub-menu type opens the same game page here; the main island's games use this one.</summary>
+    public const SubMenuTypeEnum MainGamesSubMenu = SubMenuTypeEnum.ChineseVideo;
     public const string SoundDatabase = "Sounds/sound_database";
     private static readonly string[] MenuEffects = ["Sounds/S_UI_Tap", "Sounds/S_UI_Back", "Sounds/S_UI_Pop"];
 
@@ -197,12 +199,19 @@ public static class MenuSceneBuilder
         for (int i = 0; i < entries.Length; i++)
         {
             var (type, picture) = entries[i];
-            var message = type == GameMenuCategoryType.House ? MessageID.Common_GotoHouse : MessageID.Common_Switch_Menu;
+            // The main island has no page of its own in the strip (the main page is the entry tiles), so its games open as a sub-menu.
+            var message = type switch
+            {
+                GameMenuCategoryType.House => MessageID.Common_GotoHouse,
+                GameMenuCategoryType.Main => MessageID.Menu_GetInSubMenu,
+                _ => MessageID.Common_Switch_Menu,
+            };
             string title = "MenuCategory_" + type;
             MainMenuTile tile = type == GameMenuCategoryType.House
                 ? MenuTileTemplates.CreateEntryTile<HouseTile>(page.Transform, type + " Entry", MenuTilePictures.Load(MenuTilePictures.Folder + picture), title, type, message)
                 : MenuTileTemplates.CreateEntryTile<MainMenuTile>(page.Transform, type + " Entry", MenuTilePictures.Load(MenuTilePictures.Folder + picture), title, type, message);
             tile.ChangeLocalPosition = false;
+            if (type == GameMenuCategoryType.Main) tile.OpenSubMenuType = MainGamesSubMenu;
             float y = i % 2 == 0 ? step * 0.5f : -step * 0.5f;
             tile.RectTransform.AnchoredPosition = new Vector2(left + i / 2 * step, y);
             tiles.Add(tile);
