@@ -108,8 +108,26 @@ public class MenuBaseTile : UIBehaviour, IPointerDownHandler, IPointerUpHandler,
     {
         if (_titleFontSize <= 0f) _titleFontSize = text.FontSize;
         text.FontSize = _titleFontSize;
+        ShrinkToWidth(text);
+    }
+
+    private static void ShrinkToWidth(UiText text)
+    {
         float width = text.RectTransform.Rect.Width;
         while (width > 0f && text.FontSize > MinTitleFontSize && text.PreferredWidth > width) text.FontSize -= 1f;
+    }
+
+    private float _fittedSize = -1f;
+    private string? _fittedText;
+
+    /// <summary>The text-size group sets its size a few frames later; a title it made too wide is shrunk again.</summary>
+    protected override void LateUpdate()
+    {
+        var text = TitleText;
+        if (text == null || (text.FontSize == _fittedSize && ReferenceEquals(text.Text, _fittedText))) return;
+        ShrinkToWidth(text);
+        _fittedSize = text.FontSize;
+        _fittedText = text.Text;
     }
 
     public virtual bool Show()
