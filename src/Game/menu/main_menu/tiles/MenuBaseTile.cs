@@ -174,9 +174,7 @@ public class MenuBaseTile : UIBehaviour, IPointerDownHandler, IPointerUpHandler,
 
     public virtual bool CheckClick()
     {
-        if (KezBase.IsOnScreen) return Refuse("KezBase.IsOnScreen");
-        if (IsParentsGateVisible) return Refuse("KezParentsLockManager.IsActiveAndVisible");
-        if (!IsInputEnabled()) return Refuse("KezInput.Instance.IsEnableInput");
+        if (MenuTapRules.Refusal() is { } reason) return Refuse(reason);
         KezLogger.Log(GameObject.Name, "CheckClick IsShowing == " + (IsShowing ? "True" : "False"));
         return IsShowing;
     }
@@ -211,11 +209,6 @@ public class MenuBaseTile : UIBehaviour, IPointerDownHandler, IPointerUpHandler,
             .SetLoops(BOUNCE_LOOP_COUNT, LoopType.Yoyo)
             .OnComplete(ResetScale);
     }
-
-    // The parents' gate has no screen in this build yet; once it does, this reads its active-and-visible state.
-    private static bool IsParentsGateVisible => false;
-
-    private static bool IsInputEnabled() => ZunInputManager.Instance?.IsEnableInput() ?? KezInput.Instance.IsEnableInput();
 
     private bool Refuse(string reason)
     {
