@@ -15,6 +15,9 @@ public static class EpisodeSaveLoader
     /// <summary>Reads an address's bytes and answers on the main thread (null when it cannot be read); replaceable in tests.</summary>
     public static Action<string, Action<byte[]?>> Fetch { get; set; } = DefaultFetch;
 
+    /// <summary>Puts back the file and https reader after a test replaced it.</summary>
+    public static void ResetFetch() => Fetch = DefaultFetch;
+
     public static int CachedCount => _state.Value.Textures.Count;
 
     public static void GetSpriteFromSave(string url, Action<Texture2D?> callback)

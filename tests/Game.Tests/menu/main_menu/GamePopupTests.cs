@@ -11,8 +11,10 @@ using BravikWorld.Video;
 namespace BravikWorld.Tests.Menu;
 
 [Collection("Engine")]
-public sealed class GamePopupTests
+public sealed class GamePopupTests : IDisposable
 {
+    public void Dispose() => EpisodeSaveLoader.ResetFetch();
+
     /// <summary>The live popup made from the template named <paramref name="template"/>, or null.</summary>
     internal static TemplateHolder? Shown(string template)
         => EngineObject.FindObjectsByType<TemplateHolder>().FirstOrDefault(h => h.GameObject.Name.StartsWith(template) && !h.IsDestroyed && h.GameObject.ActiveSelf);
@@ -128,7 +130,7 @@ public sealed class GamePopupTests
         finally
         {
             KezAccountPhotoSavingHelperAndroidPlugin.FolderOverride = null;
-            EpisodeSaveLoader.Fetch = static (_, done) => done(null);
+            EpisodeSaveLoader.ResetFetch();
         }
     }
 

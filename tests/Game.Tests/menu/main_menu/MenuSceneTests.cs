@@ -157,4 +157,20 @@ public sealed class MenuSceneTests : IDisposable
         Assert.Equal(MenuSceneLauncher.Playables, Assert.Single(_switches).Scene);
         Assert.Equal(MinigameType.GameMemory, GameSession.LastMiniGamePlayed!.Type);
     }
+
+    [Fact]
+    public void A_tab_of_the_menu_bar_switches_the_strip_and_is_drawn_selected()
+    {
+        var strip = Open();
+        var bar = EngineObject.FindFirstObjectByType<MenuBarManager>()!;
+        Assert.True(bar.MenuBarTiles.Single(static t => t.CategoryType == GameMenuCategoryType.Main).IsAppear);
+        var tab = bar.MenuBarTiles.Single(static t => t.CategoryType == GameMenuCategoryType.LifeSkills);
+        _engine.Step(30);
+        tab.OnPointerDown(new PointerEventData(null));
+        tab.OnPointerUp(new PointerEventData(null));
+        _engine.Step(60);
+        Assert.Equal(GameMenuCategoryType.LifeSkills, strip.CurrentCategoryType);
+        Assert.True(tab.IsAppear);
+        Assert.Single(bar.MenuBarTiles, static t => t.IsAppear);
+    }
 }

@@ -26,7 +26,7 @@ public sealed class NetImageAndAnimatorTests : IDisposable
 
     public void Dispose()
     {
-        EpisodeSaveLoader.Fetch = static (_, done) => done(null);
+        EpisodeSaveLoader.ResetFetch();
         _engine.Dispose();
     }
 

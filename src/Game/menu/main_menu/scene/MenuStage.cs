@@ -26,6 +26,7 @@ public class MenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener
     [SerializeField] private SoundManagerGame? _soundManager;
     [SerializeField] private SoundInfo? _bgMusic;
     [SerializeField] private SoundInfo? _bgSpecialMusic;
+    [SerializeField] private MenuBarManager? _menuBar;
 
     private bool _menuReady;
     private bool _leavingPlayables;
@@ -39,6 +40,7 @@ public class MenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener
     public SoundManagerGame? SoundManager { get => _soundManager; set => _soundManager = value; }
     public SoundInfo? BgMusic { get => _bgMusic; set => _bgMusic = value; }
     public SoundInfo? BgSpecialMusic { get => _bgSpecialMusic; set => _bgSpecialMusic = value; }
+    public MenuBarManager? MenuBar { get => _menuBar; set => _menuBar = value; }
 
     /// <summary>Set once the strip is built and taps reach the tiles.</summary>
     public bool IsInteractive => _menuReady;
@@ -102,6 +104,8 @@ public class MenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener
             _launchedAdded = true;
             KezBase.LaunchUtilitiesAndModules();
         }
+        // The bar listens before the strip shows its first page, so the first page's tab is drawn selected.
+        _menuBar?.Initialize();
         _menuManager?.InitializeUI();
         _menuManager?.ShowButtonWhenCameraCompleteMove();
         _menuReady = true;
