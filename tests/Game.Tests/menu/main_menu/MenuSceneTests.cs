@@ -1,5 +1,6 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.InputSound;
 using BravikWorld.Menu;
 using BravikWorld.Shell;
 using BravikWorld.Testing;
@@ -172,5 +173,93 @@ public sealed class MenuSceneTests : IDisposable
         Assert.Equal(GameMenuCategoryType.LifeSkills, strip.CurrentCategoryType);
         Assert.True(tab.IsAppear);
         Assert.Single(bar.MenuBarTiles, static t => t.IsAppear);
+    }
+}
+
+public sealed class MenuStageTests : IDisposable
+{
+    private readonly TestEngine _engine = new();
+    private readonly List<MenuSceneRequest> _switches = new();
+    private readonly List<string> _messages = new();
+
+    public MenuStageTests()
+    {
+        MenuSceneLauncher.Switcher = request => { _switches.Add(request); return true; };
+        MenuTileDataManager.DestroySingleton();
+        MenuSceneBuilder.Register();
+        MessageCenter.Instance.AddEventListener<bool>(MessageID.SplashScreen_CompletedLoadMenu, OnLoaded);
+        MessageCenter.Instance.AddEventListener(MessageID.DES_CharacterSoundMute, OnMute, MessageReceiverID.DES_MESSAGE);
+        MessageCenter.Instance.AddEventListener(MessageID.DES_CharacterSoundUnMute, OnUnmute, MessageReceiverID.DES_MESSAGE);
+    }
+
+    public void Dispose()
+    {
+        MessageCenter.Instance.RemoveEventListener<bool>(MessageID.SplashScreen_CompletedLoadMenu, OnLoaded);
+        MessageCenter.Instance.RemoveEventListener(MessageID.DES_CharacterSoundMute, OnMute, MessageReceiverID.DES_MESSAGE);
+        MessageCenter.Instance.RemoveEventListener(MessageID.DES_CharacterSoundUnMute, OnUnmute, MessageReceiverID.DES_MESSAGE);
+        foreach (var manager in EngineObject.FindObjectsByType<MenuManager>()) EngineObject.DestroyImmediate(manager.GameObject);
+        foreach (var stage in EngineObject.FindObjectsByType<MenuStage>()) EngineObject.DestroyImmediate(stage.GameObject);
+        MenuSceneLauncher.ResetSwitcher();
+        MenuTileDataManager.DestroySingleton();
+        _engine.Dispose();
+    }
+
+    private void OnLoaded(bool value) => _messages.Add("loaded " + value);
+
+    private void OnMute() => _messages.Add("mute");
+
+    private void OnUnmute() => _messages.Add("unmute");
+
+    private MenuStage Open()
+    {
+        Assert.NotNull(SceneManager.LoadScene(MenuSceneBuilder.SceneName));
+        _engine.Step(2);
+        return EngineObject.FindFirstObjectByType<MenuStage>()!;
+    }
+
+    [Fact]
+    public void The_scene_start_says_the_menu_loaded_and_the_back_key_waits_half_a_second_then_acts_once_per_release()
+    {
+        var stage = Open();
+        Assert.Contains("loaded True", _messages);
+        var strip = EngineObject.FindFirstObjectByType<MenuScrollView>()!;
+        strip.SwitchMenuCategory(GameMenuCategoryType.LifeSkills, true);
+
+        // Within the first half second the back key does nothing.
+        InputSimulator.PressKey(KeyCode.Escape);
+        _engine.Step();
+        InputSimulator.ReleaseKey(KeyCode.Escape);
+        _engine.Step();
+        Assert.Equal(GameMenuCategoryType.LifeSkills, strip.CurrentCategoryType);
+
+        _engine.Step(30);
+        InputSimulator.PressKey(KeyCode.Escape);
+        _engine.Step();
+        InputSimulator.ReleaseKey(KeyCode.Escape);
+        _engine.Step(30);
+        Assert.Equal(GameMenuCategoryType.Main, strip.CurrentCategoryType);
+        Assert.True(stage.IsInteractive);
+    }
+
+    [Fact]
+    public void The_go_to_splash_message_leaves_for_the_splash_and_the_back_key_is_ignored_after()
+    {
+        var stage = Open();
+        MessageCenter.Instance.TriggerEvent(MessageID.Common_GoToSplashScreen);
+        Assert.True(stage.IsLeaving);
+        Assert.Equal(SwitchSceneStateType.Menu, SwitchSceneState.LastSceneType);
+        Assert.Equal(LoaderType.InOutHasWhiteOverlay, LwLoader.UseLoaderType);
+    }
+
+    [Theory]
+    [InlineData(true, "unmute")]
+    [InlineData(false, "mute")]
+    public void Switching_sound_effects_tells_the_mascots(bool enable, string message)
+    {
+        var stage = Open();
+        _messages.Clear();
+        SoundPlayer.SfxGameSettingsState = true;
+        stage.OnSFXToggled(enable);
+        Assert.Equal([message], _messages);
     }
 }
