@@ -121,4 +121,27 @@ public sealed class SnappingScrollTests : IDisposable
         var viewport = scroll.Viewport!;
         Assert.Equal(0f, viewport.InverseTransformPoint(scroll.Content.GetChild(1).Position).X, 0);
     }
+
+    [Fact]
+    public void The_node_snap_glides_the_chosen_item_onto_the_aim_node_and_focus_jumps_there()
+    {
+        var scroll = Strip(5);
+        var aim = UiBuilder.CreateObject("Aim", scroll.Viewport).Transform;
+        aim.LocalPosition = new Vector3(50f, 0f, 0f);
+        var snap = scroll.GameObject.AddComponent<ScrollViewNodeSnap>();
+        snap.Initialize();
+        snap.SetLerpAimNode(aim);
+        snap.Reset(true, new List<RectTransform>(), null);
+        snap.RefreshChild();
+        Assert.Null(snap.GetTargetNodeByIndex(9));
+
+        snap.GotoSpecificTile(3, false, 0f);
+        _engine.Step(120);
+        Assert.False(snap.IsSnapping);
+        var item = scroll.Content!.GetChild(3);
+        Assert.True((aim.Position - item.Position).SqrMagnitude < 2f, $"item 3 at {item.Position}, aim at {aim.Position}");
+
+        snap.FocusTile(1);
+        Assert.Equal(aim.Position.X, scroll.Content.GetChild(1).Position.X, 1);
+    }
 }
