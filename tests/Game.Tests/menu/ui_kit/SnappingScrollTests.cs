@@ -144,4 +144,38 @@ public sealed class SnappingScrollTests : IDisposable
         snap.FocusTile(1);
         Assert.Equal(aim.Position.X, scroll.Content.GetChild(1).Position.X, 1);
     }
+
+    [Fact]
+    public void A_scrollbar_drag_past_its_limit_raises_the_limit_event_on_every_step_and_leaves_the_value()
+    {
+        var canvas = UiBuilder.CreateCanvas("Bar Canvas", new Vector2(1920, 1080), 1f);
+        var container = (RectTransform)UiBuilder.CreateObject("Track", canvas.Transform).Transform;
+        container.SizeDelta = new Vector2(1000, 50);
+        var handle = (RectTransform)UiBuilder.CreateObject("Handle", container).Transform;
+        handle.SizeDelta = new Vector2(200, 50);
+        var bar = container.GameObject.AddComponent<LimitedScrollbar>();
+        bar.HandleRect = handle;
+        bar.LimitHandleRect = handle;
+        bar.ContainerRect = container;
+        bar.Size = 0.2f;
+        bar.SetValueLimit(0.5f);
+        int limited = 0;
+        bar.TriggerLimitedEvent.AddListener(() => limited++);
+        _engine.Step();
+        var centre = RectTransformUtility.WorldToScreenPoint(null, container.Position);
+
+        PointerEventData At(float localX) => new(null) { Position = centre + new Vector2(localX, 0f), PressPosition = centre };
+        bar.OnBeginDrag(At(-480f));
+        Assert.True(bar.IsInDragging);
+        bar.OnDrag(At(-300f));
+        float allowed = bar.Value;
+        Assert.InRange(allowed, 0.1f, 0.4f);
+        bar.OnDrag(At(150f));
+        bar.OnDrag(At(300f));
+        Assert.Equal(2, limited);
+        Assert.Equal(allowed, bar.Value);
+
+        bar.OnPointerUp(At(300f));
+        Assert.False(bar.IsInDragging);
+    }
 }
