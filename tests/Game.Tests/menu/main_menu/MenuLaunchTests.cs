@@ -91,3 +91,34 @@ public sealed class MenuLaunchEventTests
         Assert.Equal("Menu ", (string?)sent["EntrySource"]);
     }
 }
+
+public sealed class MenuGiftCheckTests : IDisposable
+{
+    private readonly TestEngine _engine = new();
+
+    public void Dispose()
+    {
+        foreach (var manager in EngineObject.FindObjectsByType<MenuManager>()) EngineObject.DestroyImmediate(manager.GameObject);
+        BravikWorld.Chat.GlobalVariables.Set(MenuManager.HasGift, false);
+        _engine.Dispose();
+    }
+
+    // Bravik's lamp and party hat in the shipped reward database.
+    [Theory]
+    [InlineData(10004, true)]
+    [InlineData(10001, false)]
+    [InlineData(-5, false)]
+    public void The_gift_check_marks_a_waiting_furniture_gift_as_a_treasure_box_and_a_waiting_gift_brings_the_child_to_main(int lastReward, bool furniture)
+    {
+        new GameObject("Menu Manager").AddComponent<MenuManager>();
+        _engine.Step();
+        DataManager.Instance.CachedGameData.RemainRewardData.LastRwardId = lastReward;
+        BravikWorld.Chat.GlobalVariables.Set(MenuManager.HasGift, true);
+        GameSession.LastCategoryEntered = GameMenuCategoryType.LifeSkills;
+
+        MessageCenter.Instance.TriggerEvent(MessageID.Menu_CheckGift_State);
+        Assert.Equal(GameMenuCategoryType.Main, GameSession.LastCategoryEntered);
+        _engine.Step(30);
+        Assert.Equal(furniture, BravikWorld.Chat.GlobalVariables.Get<bool>(MenuManager.GiftIsUnlockable));
+    }
+}
