@@ -41,7 +41,7 @@ public sealed class SceneUiComponentTests : IDisposable
 
     private void OnGameMenu() => _popups.Add("game menu");
 
-    private static MainUiController Main(bool firstFeature)
+    private static MainUiController MainUi(bool firstFeature)
     {
         var controller = new GameObject("Main UI").AddComponent<MainUiController>();
         controller.UpdateAppPopUp = new GameObject("Update App");
@@ -60,7 +60,7 @@ public sealed class SceneUiComponentTests : IDisposable
         UpdateAppTipsManager.CanShowUpdateAppTips = canShowTips;
         UpdateAppTipsManager.ShowUpdateAppTips = tipsShown;
         Application.ReachabilitySource = () => reachability;
-        Main(firstFeature: true).Initialize();
+        MainUi(firstFeature: true).Initialize();
         Assert.Equal(expected, _popups);
     }
 
