@@ -7,6 +7,8 @@ using BravikWorld.Tests.Analytics;
 
 namespace BravikWorld.Tests.Menu;
 
+// The message centre and the picture reader are shared by the whole test run.
+[Collection("Engine")]
 public sealed class MenuLaunchTests : IDisposable
 {
     private readonly TestEngine _engine = new();
@@ -92,6 +94,8 @@ public sealed class MenuLaunchEventTests
     }
 }
 
+// The message centre and the picture reader are shared by the whole test run.
+[Collection("Engine")]
 public sealed class MenuGiftCheckTests : IDisposable
 {
     private readonly TestEngine _engine = new();

@@ -7,6 +7,8 @@ using BravikWorld.Testing;
 
 namespace BravikWorld.Tests.Menu;
 
+// The message centre and the picture reader are shared by the whole test run.
+[Collection("Engine")]
 public sealed class MenuSceneTests : IDisposable
 {
     private readonly TestEngine _engine = new();
@@ -176,6 +178,8 @@ public sealed class MenuSceneTests : IDisposable
     }
 }
 
+// The message centre and the picture reader are shared by the whole test run.
+[Collection("Engine")]
 public sealed class MenuStageTests : IDisposable
 {
     private readonly TestEngine _engine = new();

@@ -6,6 +6,8 @@ using BravikWorld.WidgetExtend;
 
 namespace BravikWorld.Tests.Menu;
 
+// The message centre and the picture reader are shared by the whole test run.
+[Collection("Engine")]
 public sealed class NetImageAndAnimatorTests : IDisposable
 {
     private readonly TestEngine _engine = new();
