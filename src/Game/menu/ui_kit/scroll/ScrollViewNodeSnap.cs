@@ -74,7 +74,7 @@ public class ScrollViewNodeSnap : Behaviour, IBeginDragHandler, IDragHandler, IE
     {
         var content = _scrollRect?.Content;
         if (content == null || content.ChildCount == 0) return;
-        _items = Enumerable.Range(0, content.ChildCount).Select(i => content.GetChild(i)).OfType<RectTransform>().ToList();
+        _items = ScrollItems.Children(content);
         _itemCount = _items.Count;
     }
 
@@ -121,31 +121,12 @@ public class ScrollViewNodeSnap : Behaviour, IBeginDragHandler, IDragHandler, IE
         return _currentTileIndex;
     }
 
-    private Vector3 InViewport(Transform item)
-    {
-        var viewport = _scrollRect?.Viewport ?? _scrollRect?.Transform as RectTransform;
-        return viewport != null ? viewport.InverseTransformPoint(item.Position) : item.Position;
-    }
+    private Vector3 InViewport(Transform item) => ScrollItems.InViewport(_scrollRect, item);
 
-    public int GetClosestIndexLeft() => Closest(static (x, _) => MathF.Abs(x));
+    public int GetClosestIndexLeft() => ScrollItems.Closest(_scrollRect, _items, rightEdge: false);
 
-    public int GetClosestIndexRight() => Closest(static (x, width) => MathF.Abs(x + width));
+    public int GetClosestIndexRight() => ScrollItems.Closest(_scrollRect, _items, rightEdge: true);
 
-    private int Closest(Func<float, float, float> distance)
-    {
-        int best = -1;
-        float bestDistance = float.MaxValue;
-        for (int i = 0; i < _items.Count; i++)
-        {
-            float d = distance(InViewport(_items[i]).X, _items[i].Rect.Width);
-            if (d < bestDistance)
-            {
-                bestDistance = d;
-                best = i;
-            }
-        }
-        return best;
-    }
 
     public void OnBeginDrag(PointerEventData eventData)
     {

@@ -63,7 +63,7 @@ public class ScrollViewSnap : Behaviour, IBeginDragHandler, IDragHandler, IEndDr
         if (!Begin(enableSnap)) return;
         var content = _scrollRect?.Content;
         if (content == null || content.ChildCount == 0) return;
-        _items = Enumerable.Range(0, content.ChildCount).Select(i => content.GetChild(i)).OfType<RectTransform>().ToList();
+        _items = ScrollItems.Children(content);
         _itemCount = _items.Count;
         _scrollRect!.HorizontalNormalizedPosition = 0f;
         GotoSpecificTile(tileIndex ?? _currentTileIndex, true, 0f);
@@ -92,11 +92,7 @@ public class ScrollViewSnap : Behaviour, IBeginDragHandler, IDragHandler, IEndDr
 
     private Vector3 ContentPosition => _scrollRect?.Content?.LocalPosition ?? Vector3.Zero;
 
-    private Vector3 InViewport(Transform item)
-    {
-        var viewport = _scrollRect?.Viewport ?? _scrollRect?.Transform as RectTransform;
-        return viewport != null ? viewport.InverseTransformPoint(item.Position) : item.Position;
-    }
+    private Vector3 InViewport(Transform item) => ScrollItems.InViewport(_scrollRect, item);
 
     public void GotoSpecificTile(int index, bool lerpInstantly, float timeSnapping)
     {
@@ -110,25 +106,10 @@ public class ScrollViewSnap : Behaviour, IBeginDragHandler, IDragHandler, IEndDr
         _currentTileIndex = index;
     }
 
-    public int GetClosestIndexLeft() => Closest(static (x, _) => MathF.Abs(x));
+    public int GetClosestIndexLeft() => ScrollItems.Closest(_scrollRect, _items, rightEdge: false);
 
-    public int GetClosestIndexRight() => Closest(static (x, width) => MathF.Abs(x + width));
+    public int GetClosestIndexRight() => ScrollItems.Closest(_scrollRect, _items, rightEdge: true);
 
-    private int Closest(Func<float, float, float> distance)
-    {
-        int best = -1;
-        float bestDistance = float.MaxValue;
-        for (int i = 0; i < _items.Count; i++)
-        {
-            float d = distance(InViewport(_items[i]).X, _items[i].Rect.Width);
-            if (d < bestDistance)
-            {
-                bestDistance = d;
-                best = i;
-            }
-        }
-        return best;
-    }
 
     public Vector3 GetTargetPosLeft(int tileIndex)
     {

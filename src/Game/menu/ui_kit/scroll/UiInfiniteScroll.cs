@@ -64,7 +64,7 @@ public class UiInfiniteScroll : Behaviour
         _isEnableScroll = isEnableScroll;
         if (!isEnableScroll || _scrollRect?.Content == null) return;
         var content = _scrollRect.Content;
-        Items = Enumerable.Range(0, content.ChildCount).Select(i => content.GetChild(i)).OfType<RectTransform>().ToList();
+        Items = ScrollItems.Children(content);
         _itemCount = Items.Count;
         if (_maxItemInOneRow < 1 || _maxItemInOneRow > _itemCount) _maxItemInOneRow = _itemCount;
         var viewport = ViewportRect;
