@@ -1,6 +1,5 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
-using BravikWorld.Playables;
 using BravikWorld.Shell;
 
 namespace BravikWorld.Menu;
@@ -64,11 +63,7 @@ public static class MenuSceneLauncher
             return false;
         }
         LwLoader.StartLoading = true;
-        if (request.LastSceneType != 0)
-        {
-            SwitchSceneState.LastSceneType = (SwitchSceneStateType)request.LastSceneType;
-            if (id == SceneID.Playables && request.LastSceneType == SceneKindMenu) PlayablesRoute.LastSceneType = PlayablesRoute.SceneType.Menu;
-        }
+        if (request.LastSceneType != 0) SwitchSceneState.LastSceneType = (SwitchSceneStateType)request.LastSceneType;
         return true;
     }
 }
