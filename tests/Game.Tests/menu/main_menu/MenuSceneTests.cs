@@ -255,6 +255,18 @@ public sealed class MenuStageTests : IDisposable
         Assert.Equal(LoaderType.InOutHasWhiteOverlay, LwLoader.UseLoaderType);
     }
 
+    [Fact]
+    public void Leaving_the_menu_clears_the_title_size_groups_for_the_next_visit()
+    {
+        Open();
+        _engine.Step(10);
+        Assert.NotEmpty(TextSizeEqualizer_Text.textsToEqualize);
+        SceneManager.Register("Elsewhere", static _ => new GameObject("Elsewhere"));
+        SceneManager.LoadScene("Elsewhere");
+        _engine.Step(2);
+        Assert.Empty(TextSizeEqualizer_Text.textsToEqualize);
+    }
+
     [Theory]
     [InlineData(true, "unmute")]
     [InlineData(false, "mute")]

@@ -175,6 +175,9 @@ public class MenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener
 
     protected override void OnDestroy()
     {
+        // The next visit sizes its titles afresh.
+        TextSizeEqualizer_Text.Rest();
+        TextSizeEqualizer_StyledTextUI.Rest();
         if (_onScreenAdded && EngineObject.IsAlive(KezBase.Instance)) KezBase.Instance!.OnIsOnScreen -= OnIsOnScreen;
         if (_launchedAdded && EngineObject.IsAlive(KezBase.Instance)) KezBase.Instance!.OnUtilitiesAndModulesLaunched -= OnUtilitiesAndModulesLaunchedHandler;
         MessageCenter.Instance.RemoveEventListener(MessageID.Common_GoToSplashScreen, GoBackToSplashScreen);
