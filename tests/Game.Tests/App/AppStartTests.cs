@@ -107,6 +107,12 @@ public class AppStartTests
         Assert.NotNull(host);
         bool consentShown = false;
         bool tapped = false;
+        var errors = new List<string>();
+        void OnLog(string text, string stack, LogType type)
+        {
+            if (type is LogType.Error or LogType.Exception) errors.Add(text + " " + stack.Split('\n').FirstOrDefault());
+        }
+        EngineLog.MessageReceived += OnLog;
         double started = Time.RealtimeSinceStartupAsDouble;
         bool reached = host.StepUntil(() =>
         {
@@ -128,7 +134,9 @@ public class AppStartTests
             }
             return SceneManager.GetActiveScene().Name == "Menu";
         }, 600);
-        Assert.True(reached, "the menu scene never opened");
+        Assert.True(reached, $"the menu scene never opened (active scene {SceneManager.GetActiveScene().Name}, tapped {tapped}, consent {consentShown}):\n"
+            + string.Join("\n", errors.TakeLast(10)));
+        EngineLog.MessageReceived -= OnLog;
         Application.Quit();
         return (Time.RealtimeSinceStartupAsDouble - started, consentShown);
     }
