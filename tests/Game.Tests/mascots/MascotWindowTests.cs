@@ -1,6 +1,7 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.House;
+using BravikWorld.Tests.HouseWorld;
 using BravikWorld.Mascots;
 
 namespace BravikWorld.Tests.Mascots;
@@ -32,7 +33,7 @@ public sealed class MascotWindowTests
         camera.OrthographicSize = 5.4f;
         camera.Transform.Position = new Vector3(0, 0, -10);
         camera.BackgroundColor = new Color(0.99f, 0.97f, 0.9f, 1f);
-        new GameObject("Camera Controller").AddComponent<CameraController>();
+        HouseCameraFixture.Rig(camera, HouseCameraFixture.Floors(0f));
         var bravik = MascotFactory.Create(MascotKind.Bravik, 0, new Vector3(-3.2f, -3.4f, 0));
         var mobo = MascotFactory.Create(MascotKind.Mobo, 1, new Vector3(3.2f, -3.4f, 0));
         foreach (var mascot in new[] { bravik, mobo })

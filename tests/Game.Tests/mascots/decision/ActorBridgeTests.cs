@@ -1,6 +1,7 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.House;
+using BravikWorld.Tests.HouseWorld;
 using BravikWorld.Mascots;
 using BravikWorld.Testing;
 
@@ -28,7 +29,7 @@ public class ActorBridgeTests
             camera.Orthographic = true;
             camera.OrthographicSize = 5.4f;
             camera.Transform.Position = new Vector3(0, 0, -10);
-            CameraController = new GameObject("Camera Controller").AddComponent<CameraController>();
+            CameraController = HouseCameraFixture.Rig(camera, HouseCameraFixture.Floors(0f, HouseCameraFixture.FloorHeight));
             Decision = MascotFactory.Create(MascotKind.Bravik, actorId, Vector3.Zero);
             Bridge = Decision.Bridge!;
             Idle = State("Idle");
@@ -167,7 +168,7 @@ public class ActorBridgeTests
     public void A_mascot_is_in_a_zone_only_on_the_camera_floor_and_inside_the_zone_margins(float x, int cameraFloor, VisibilityZone zone, bool inside)
     {
         using var body = new Body();
-        body.CameraController.CurrentFloorLevelID = cameraFloor;
+        HouseCameraFixture.ShowFloor(body.CameraController, cameraFloor);
         body.Decision.Transform.Position = new Vector3(x, 0, 0);
         Assert.Equal(inside, body.Bridge.IsIn(zone));
     }

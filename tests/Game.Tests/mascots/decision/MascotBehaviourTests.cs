@@ -1,6 +1,7 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.House;
+using BravikWorld.Tests.HouseWorld;
 using BravikWorld.Mascots;
 using BravikWorld.Testing;
 
@@ -37,9 +38,8 @@ public class MascotBehaviourTests
             Camera.Orthographic = true;
             Camera.OrthographicSize = 5.4f;
             Camera.Transform.Position = new Vector3(0, 0, -10);
-            CameraController = new GameObject("Camera Controller").AddComponent<CameraController>();
-            Floors = new GameObject("Floors").AddComponent<CameraFloorLevelContainer>();
-            Floors._floorCenters = [new Vector3(0, 0, 0), new Vector3(0, 12, 0)];
+            Floors = HouseCameraFixture.Floors(0f, HouseCameraFixture.FloorHeight);
+            CameraController = HouseCameraFixture.Rig(Camera, Floors);
             Player = new GameObject("Dialogue Player").AddComponent<RuntimeDialoguePlayer>();
             Decision = MascotFactory.Create(MascotKind.Bravik, 0, new Vector3(startX, 0, 0));
             Bridge = Decision.Bridge!;
@@ -188,7 +188,7 @@ public class MascotBehaviourTests
     {
         using var house = new House();
         house.Start();
-        house.CameraController.CurrentFloorLevelID = 1;
+HouseCameraFixture.ShowFloor(house.CameraController, 1);
         TestContent.SetBark(1, new Bark { Animations = { TestContent.Entry(0, 3f) } });
         MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_Bark, 1, 0);
         house.Step();
@@ -257,8 +257,7 @@ public class MascotBehaviourTests
     {
         using var house = new House();
         house.Start();
-        house.Camera.Transform.Position = new Vector3(-2, 12, -10);
-        house.CameraController.CurrentFloorLevelID = 1;
+        house.CameraController.CameraSnapToPosition(new Vector3(-2, 12, -10));
         Assert.False(house.Bridge.IsIn(VisibilityZone.CAMERA));
         MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_CameraMovingEnds, 1, 0);
         house.Step();

@@ -3,6 +3,7 @@ using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
 using BravikWorld.House;
+using BravikWorld.Tests.HouseWorld;
 using BravikWorld.Mascots;
 using BravikWorld.Mascots.Dialogue;
 using BravikWorld.Shell;
@@ -36,7 +37,7 @@ public class DialoguePlayerTests
             camera.Orthographic = true;
             camera.OrthographicSize = 5.4f;
             camera.Transform.Position = new Vector3(0, 0, -10);
-            new GameObject("Camera Controller").AddComponent<CameraController>();
+            HouseCameraFixture.Rig(camera, HouseCameraFixture.Floors(0f));
             Decision = MascotFactory.Create(MascotKind.Bravik, 0, new Vector3(0, -3, 0));
             var idle = new GameObject("Idle").AddComponent<ActorState>();
             idle.Transform.SetParent(Decision.Transform, false);
