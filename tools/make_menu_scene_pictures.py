@@ -32,6 +32,17 @@ PICTURES = {
         f'<path d="M0 120 L0 60 ' + " ".join(f"Q {x + 30} {10 if (x // 80) % 2 else 30} {x + 60} 60 Q {x + 70} 40 {x + 80} 60" for x in range(0, 1920, 80))
         + f' L1920 120 Z" fill="{P["Leaf"]}" stroke="{INK}" stroke-width="10" stroke-linejoin="round"/>'
         f'<rect x="0" y="96" width="1920" height="24" fill="{P["LeafDark"]}"/>'),
+    # Menu bar tabs: a cream tab, and a sunny one for the category shown.
+    "MenuTabOff": (140, 120,
+        f'<ellipse cx="70" cy="112" rx="56" ry="6" fill="#000000" fill-opacity="0.15"/>'
+        f'<rect x="6" y="6" width="128" height="100" rx="30" fill="{P["CreamLight"]}" stroke="{INK}" stroke-width="6"/>'
+        f'<path d="M10 80 L130 80 L130 80 Q130 102 108 102 L32 102 Q10 102 10 80 Z" fill="#F2DDB0"/>'
+        f'<rect x="26" y="14" width="88" height="10" rx="5" fill="#FFFFFF" fill-opacity="0.8"/>'),
+    "MenuTabOn": (160, 130,
+        f'<ellipse cx="80" cy="122" rx="64" ry="7" fill="#000000" fill-opacity="0.18"/>'
+        f'<rect x="6" y="6" width="148" height="110" rx="34" fill="{P["Sunshine"]}" stroke="{INK}" stroke-width="7"/>'
+        f'<path d="M10 86 L150 86 Q150 112 124 112 L36 112 Q10 112 10 86 Z" fill="{P["SunshineDark"]}"/>'
+        f'<rect x="30" y="16" width="100" height="12" rx="6" fill="{P["SunshineLight"]}"/>'),
     # The page backdrop, tinted with each island's colour.
     "MenuPageBackdrop": (1920, 1080,
         f'<rect x="0" y="0" width="1920" height="1080" fill="#FFFFFF"/>'),

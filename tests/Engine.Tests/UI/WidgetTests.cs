@@ -238,4 +238,30 @@ public class WidgetTests
 
         Assert.Equal(Rect.MinMaxRect(0, 0, 1880, 1080), Screen.SafeArea);
     }
+
+    private sealed class CountingScrollbar : Scrollbar
+    {
+        public int Drags;
+
+        public override void OnDrag(PointerEventData eventData)
+        {
+            Drags++;
+            base.OnDrag(eventData);
+        }
+    }
+
+    [Fact]
+    public void A_scrollbar_can_be_extended_and_its_drag_override_is_the_one_the_events_reach()
+    {
+        using var engine = new TestEngine();
+        var canvas = UiBuilder.CreateCanvas("Canvas", new Vector2(1920f, 1080f));
+        var track = (RectTransform)UiBuilder.CreateObject("Track", canvas.Transform).Transform;
+        track.SizeDelta = new Vector2(1000f, 50f);
+        var handle = (RectTransform)UiBuilder.CreateObject("Handle", track).Transform;
+        var bar = track.GameObject.AddComponent<CountingScrollbar>();
+        bar.HandleRect = handle;
+        engine.Step();
+        ExecuteEvents.Execute<IDragHandler>(track.GameObject, new PointerEventData(null), static (h, d) => h.OnDrag((PointerEventData)d));
+        Assert.Equal(1, bar.Drags);
+    }
 }

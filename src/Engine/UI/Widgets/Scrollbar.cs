@@ -1,7 +1,7 @@
 namespace BravikWorld.Engine;
 
 /// <summary>A handle of a relative size moved along a track; its value (0..1) follows or drives a scroll view.</summary>
-public sealed class Scrollbar : Selectable, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler
+public class Scrollbar : Selectable, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler
 {
     [SerializeField] private float _value;
     [SerializeField] private float _size = 0.2f;
@@ -40,7 +40,7 @@ public sealed class Scrollbar : Selectable, IInitializePotentialDragHandler, IBe
 
     public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
 
-    public void OnBeginDrag(PointerEventData eventData)
+    public virtual void OnBeginDrag(PointerEventData eventData)
     {
         _offset = Vector2.Zero;
         if (HandleRect != null && RectTransformUtility.RectangleContainsScreenPoint(HandleRect, eventData.Position, eventData.EnterEventCamera)
@@ -48,7 +48,7 @@ public sealed class Scrollbar : Selectable, IInitializePotentialDragHandler, IBe
             _offset = local - HandleRect.Rect.Center;
     }
 
-    public void OnDrag(PointerEventData eventData)
+    public virtual void OnDrag(PointerEventData eventData)
     {
         if (!IsInteractable() || HandleRect?.Parent is not RectTransform track) return;
         if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(track, eventData.Position, eventData.PressEventCamera, out var local)) return;

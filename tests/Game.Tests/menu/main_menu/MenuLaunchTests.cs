@@ -7,6 +7,8 @@ using BravikWorld.Tests.Analytics;
 
 namespace BravikWorld.Tests.Menu;
 
+// The message centre and the picture reader are shared by the whole test run.
+[Collection("Engine")]
 public sealed class MenuLaunchTests : IDisposable
 {
     private readonly TestEngine _engine = new();
@@ -25,7 +27,7 @@ public sealed class MenuLaunchTests : IDisposable
     {
         MessageCenter.Instance.RemoveEventListener<MinigameEntry>(MessageID.House_Confirm_GotoPlayables, OnConfirm);
         EngineObject.DestroyImmediate(_manager.GameObject);
-        MenuSceneLauncher.Switcher = static _ => false;
+        MenuSceneLauncher.ResetSwitcher();
         _engine.Dispose();
     }
 
@@ -64,7 +66,7 @@ public sealed class MenuLaunchTests : IDisposable
     [Fact]
     public void Content_without_a_scene_switches_nowhere_and_does_not_throw()
     {
-        MenuSceneLauncher.Switcher = static _ => false;
+        MenuSceneLauncher.ResetSwitcher();
         MessageCenter.Instance.TriggerEvent(MessageID.Common_GotoPlayables, Entry(MinigameType.ChineseClassTv, StageCategory.ChineseVideos));
         MessageCenter.Instance.TriggerEvent(MessageID.Common_GotoPlayables, Entry(MinigameType.GameColors, StageCategory.Games));
         Assert.Empty(_switches);
@@ -89,5 +91,38 @@ public sealed class MenuLaunchEventTests
         Assert.NotNull(sent);
         Assert.Equal("4 ", (string?)sent!["StageCategory"]);
         Assert.Equal("Menu ", (string?)sent["EntrySource"]);
+    }
+}
+
+// The message centre and the picture reader are shared by the whole test run.
+[Collection("Engine")]
+public sealed class MenuGiftCheckTests : IDisposable
+{
+    private readonly TestEngine _engine = new();
+
+    public void Dispose()
+    {
+        foreach (var manager in EngineObject.FindObjectsByType<MenuManager>()) EngineObject.DestroyImmediate(manager.GameObject);
+        BravikWorld.Chat.GlobalVariables.Set(MenuManager.HasGift, false);
+        _engine.Dispose();
+    }
+
+    // Bravik's lamp and party hat in the shipped reward database.
+    [Theory]
+    [InlineData(10004, true)]
+    [InlineData(10001, false)]
+    [InlineData(-5, false)]
+    public void The_gift_check_marks_a_waiting_furniture_gift_as_a_treasure_box_and_a_waiting_gift_brings_the_child_to_main(int lastReward, bool furniture)
+    {
+        new GameObject("Menu Manager").AddComponent<MenuManager>();
+        _engine.Step();
+        DataManager.Instance.CachedGameData.RemainRewardData.LastRwardId = lastReward;
+        BravikWorld.Chat.GlobalVariables.Set(MenuManager.HasGift, true);
+        GameSession.LastCategoryEntered = GameMenuCategoryType.LifeSkills;
+
+        MessageCenter.Instance.TriggerEvent(MessageID.Menu_CheckGift_State);
+        Assert.Equal(GameMenuCategoryType.Main, GameSession.LastCategoryEntered);
+        _engine.Step(30);
+        Assert.Equal(furniture, BravikWorld.Chat.GlobalVariables.Get<bool>(MenuManager.GiftIsUnlockable));
     }
 }

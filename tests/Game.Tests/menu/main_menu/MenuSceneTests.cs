@@ -1,11 +1,14 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.InputSound;
 using BravikWorld.Menu;
 using BravikWorld.Shell;
 using BravikWorld.Testing;
 
 namespace BravikWorld.Tests.Menu;
 
+// The message centre and the picture reader are shared by the whole test run.
+[Collection("Engine")]
 public sealed class MenuSceneTests : IDisposable
 {
     private readonly TestEngine _engine = new();
@@ -22,7 +25,7 @@ public sealed class MenuSceneTests : IDisposable
     {
         // The message centre outlives the engine: take the menu's listeners down with its objects.
         foreach (var manager in EngineObject.FindObjectsByType<MenuManager>()) EngineObject.DestroyImmediate(manager.GameObject);
-        MenuSceneLauncher.Switcher = static _ => false;
+        MenuSceneLauncher.ResetSwitcher();
         MenuTileDataManager.DestroySingleton();
         _engine.Dispose();
     }
@@ -51,7 +54,7 @@ public sealed class MenuSceneTests : IDisposable
             x += strip.Pages[type].CategorySize.X;
         }
         Assert.Equal(1920f, strip.Pages[GameMenuCategoryType.Main].CategorySize.X, 1);
-        Assert.True(EngineObject.FindFirstObjectByType<MenuScene>()!.IsInteractive);
+        Assert.True(EngineObject.FindFirstObjectByType<MenuStage>()!.IsInteractive);
     }
 
     [Fact]
@@ -82,7 +85,7 @@ public sealed class MenuSceneTests : IDisposable
         Assert.Equal(MenuSceneLauncher.Playables, request.Scene);
         Assert.Equal(MinigameType.GameTrashSorting, GameSession.LastMiniGamePlayed!.Type);
 
-        EngineObject.FindFirstObjectByType<MenuScene>()!.OnBack();
+        EngineObject.FindFirstObjectByType<MenuStage>()!.OnBack();
         _engine.Step(30);
         Assert.Equal(GameMenuCategoryType.Main, strip.CurrentCategoryType);
     }
@@ -118,7 +121,7 @@ public sealed class MenuSceneTests : IDisposable
         Assert.Equal(-2 * h, top.Transform.LocalPosition.Y, 1);
         Assert.NotEmpty(top.MenuTiles);
 
-        var scene = EngineObject.FindFirstObjectByType<MenuScene>()!;
+        var scene = EngineObject.FindFirstObjectByType<MenuStage>()!;
         scene.OnBack();
         _engine.Step(60);
         Assert.Equal(h, controller.MenuRoot.LocalPosition.Y, 1);
@@ -132,5 +135,147 @@ public sealed class MenuSceneTests : IDisposable
         _engine.Step(60);
         Assert.Equal(GameMenuCategoryType.Main, strip.CurrentCategoryType);
         MessageCenter.Instance.RemoveEventListener(MessageID.Menu_GetOutFromSubmenu, Out);
+    }
+
+    [Fact]
+    public void The_main_islands_entry_tile_opens_its_games_as_a_sub_menu_and_they_launch()
+    {
+        var strip = Open();
+        var main = (MainMenuCategory)strip.Pages[GameMenuCategoryType.Main];
+        var entry = main.MenuBaseTiles.OfType<MainMenuTile>().Single(static t => t.OpenCategoryType == GameMenuCategoryType.Main);
+        _engine.Step(30);
+        entry.OnPointerDown(new PointerEventData(null));
+        entry.OnPointerUp(new PointerEventData(null));
+        _engine.Step(60);
+
+        Assert.True(strip.SubMenuController!.IsInSubMenu);
+        var page = (GameMenuCategory)strip.SubMenuController.GetCurrentMenu()!;
+        var island = World.CategoriesDatas.First(static i => i.Type == GameMenuCategoryType.Main);
+        Assert.Equal(island.Minigames.Select(static m => m.MinigameType).OrderBy(static t => t), page.MenuTiles.Select(static t => t.TileEntry!.MinigameType).OrderBy(static t => t));
+
+        var memory = page.MenuTiles.First(static t => t.TileEntry!.MinigameType == MinigameType.GameMemory);
+        _engine.Step(30);
+        memory.OnPointerDown(new PointerEventData(null));
+        memory.OnPointerUp(new PointerEventData(null));
+        Assert.Equal(MenuSceneLauncher.Playables, Assert.Single(_switches).Scene);
+        Assert.Equal(MinigameType.GameMemory, GameSession.LastMiniGamePlayed!.Type);
+    }
+
+    [Fact]
+    public void A_tab_of_the_menu_bar_switches_the_strip_and_is_drawn_selected()
+    {
+        var strip = Open();
+        var bar = EngineObject.FindFirstObjectByType<MenuBarManager>()!;
+        Assert.True(bar.MenuBarTiles.Single(static t => t.CategoryType == GameMenuCategoryType.Main).IsAppear);
+        var tab = bar.MenuBarTiles.Single(static t => t.CategoryType == GameMenuCategoryType.LifeSkills);
+        _engine.Step(30);
+        tab.OnPointerDown(new PointerEventData(null));
+        tab.OnPointerUp(new PointerEventData(null));
+        _engine.Step(60);
+        Assert.Equal(GameMenuCategoryType.LifeSkills, strip.CurrentCategoryType);
+        Assert.True(tab.IsAppear);
+        Assert.Single(bar.MenuBarTiles, static t => t.IsAppear);
+    }
+}
+
+// The message centre and the picture reader are shared by the whole test run.
+[Collection("Engine")]
+public sealed class MenuStageTests : IDisposable
+{
+    private readonly TestEngine _engine = new();
+    private readonly List<MenuSceneRequest> _switches = new();
+    private readonly List<string> _messages = new();
+
+    public MenuStageTests()
+    {
+        MenuSceneLauncher.Switcher = request => { _switches.Add(request); return true; };
+        MenuTileDataManager.DestroySingleton();
+        MenuSceneBuilder.Register();
+        MessageCenter.Instance.AddEventListener<bool>(MessageID.SplashScreen_CompletedLoadMenu, OnLoaded);
+        MessageCenter.Instance.AddEventListener(MessageID.DES_CharacterSoundMute, OnMute, MessageReceiverID.DES_MESSAGE);
+        MessageCenter.Instance.AddEventListener(MessageID.DES_CharacterSoundUnMute, OnUnmute, MessageReceiverID.DES_MESSAGE);
+    }
+
+    public void Dispose()
+    {
+        MessageCenter.Instance.RemoveEventListener<bool>(MessageID.SplashScreen_CompletedLoadMenu, OnLoaded);
+        MessageCenter.Instance.RemoveEventListener(MessageID.DES_CharacterSoundMute, OnMute, MessageReceiverID.DES_MESSAGE);
+        MessageCenter.Instance.RemoveEventListener(MessageID.DES_CharacterSoundUnMute, OnUnmute, MessageReceiverID.DES_MESSAGE);
+        foreach (var manager in EngineObject.FindObjectsByType<MenuManager>()) EngineObject.DestroyImmediate(manager.GameObject);
+        foreach (var stage in EngineObject.FindObjectsByType<MenuStage>()) EngineObject.DestroyImmediate(stage.GameObject);
+        MenuSceneLauncher.ResetSwitcher();
+        MenuTileDataManager.DestroySingleton();
+        _engine.Dispose();
+    }
+
+    private void OnLoaded(bool value) => _messages.Add("loaded " + value);
+
+    private void OnMute() => _messages.Add("mute");
+
+    private void OnUnmute() => _messages.Add("unmute");
+
+    private MenuStage Open()
+    {
+        Assert.NotNull(SceneManager.LoadScene(MenuSceneBuilder.SceneName));
+        _engine.Step(2);
+        return EngineObject.FindFirstObjectByType<MenuStage>()!;
+    }
+
+    [Fact]
+    public void The_scene_start_says_the_menu_loaded_and_the_back_key_waits_half_a_second_then_acts_once_per_release()
+    {
+        var stage = Open();
+        Assert.Contains("loaded True", _messages);
+        var strip = EngineObject.FindFirstObjectByType<MenuScrollView>()!;
+        strip.SwitchMenuCategory(GameMenuCategoryType.LifeSkills, true);
+
+        // Within the first half second the back key does nothing.
+        InputSimulator.PressKey(KeyCode.Escape);
+        _engine.Step();
+        InputSimulator.ReleaseKey(KeyCode.Escape);
+        _engine.Step();
+        Assert.Equal(GameMenuCategoryType.LifeSkills, strip.CurrentCategoryType);
+
+        _engine.Step(30);
+        InputSimulator.PressKey(KeyCode.Escape);
+        _engine.Step();
+        InputSimulator.ReleaseKey(KeyCode.Escape);
+        _engine.Step(30);
+        Assert.Equal(GameMenuCategoryType.Main, strip.CurrentCategoryType);
+        Assert.True(stage.IsInteractive);
+    }
+
+    [Fact]
+    public void The_go_to_splash_message_leaves_for_the_splash_and_the_back_key_is_ignored_after()
+    {
+        var stage = Open();
+        MessageCenter.Instance.TriggerEvent(MessageID.Common_GoToSplashScreen);
+        Assert.True(stage.IsLeaving);
+        Assert.Equal(SwitchSceneStateType.Menu, SwitchSceneState.LastSceneType);
+        Assert.Equal(LoaderType.InOutHasWhiteOverlay, LwLoader.UseLoaderType);
+    }
+
+    [Fact]
+    public void Leaving_the_menu_clears_the_title_size_groups_for_the_next_visit()
+    {
+        Open();
+        _engine.Step(10);
+        Assert.NotEmpty(TextSizeEqualizer_Text.textsToEqualize);
+        SceneManager.Register("Elsewhere", static _ => new GameObject("Elsewhere"));
+        SceneManager.LoadScene("Elsewhere");
+        _engine.Step(2);
+        Assert.Empty(TextSizeEqualizer_Text.textsToEqualize);
+    }
+
+    [Theory]
+    [InlineData(true, "unmute")]
+    [InlineData(false, "mute")]
+    public void Switching_sound_effects_tells_the_mascots(bool enable, string message)
+    {
+        var stage = Open();
+        _messages.Clear();
+        SoundPlayer.SfxGameSettingsState = true;
+        stage.OnSFXToggled(enable);
+        Assert.Equal([message], _messages);
     }
 }

@@ -2,6 +2,8 @@ using BravikWorld.Analytics;
 using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
+using BravikWorld.House;
+using BravikWorld.Chat;
 using BravikWorld.Shell;
 
 namespace BravikWorld.Menu;
@@ -28,17 +30,60 @@ public class MenuManager : Behaviour
     public bool Initialized => _initialized;
     public GameMenuCategoryType CurrentCategoryType => _menuScrollView?.CurrentCategoryType ?? GameMenuCategoryType.Unassigned;
 
+    public const string HasGift = "hasGift";
+    public const string GiftIsUnlockable = "giftIsUnlockable";
+
+    private bool _onScreenAdded;
+
     protected override void Awake()
     {
         MessageCenter.Instance.AddEventListener<MinigameEntry>(MessageID.Common_GotoPlayables, GotoPlayables);
+        MessageCenter.Instance.AddEventListener(MessageID.Menu_CheckGift_State, CheckGift);
+        if (EngineObject.IsAlive(KezBase.Instance))
+        {
+            KezBase.Instance!.OnIsOnScreen += OnModuleIsOnScreen;
+            _onScreenAdded = true;
+        }
     }
 
     public void InitializeUI()
     {
         if (_initialized) return;
         if (LanguageUtility.IsChineseExceptTraditional) World.OverseaVideos.Clear();
+        if (!MenuShell.UseNativeUI) CheckGift();
         _menuScrollView?.InitializeUI();
         _initialized = true;
+    }
+
+    /// <summary>
+    /// Loads the actor and reward databases, then sets up the default rewards, grants a pending account reward and
+    /// decides whether the waiting gift shows as a treasure box; a waiting gift brings the child back to the main page.
+    /// </summary>
+    public void CheckGift()
+    {
+        if (GameObject.ActiveInHierarchy) StartCoroutine(Database.Resource.LoadActorDatabase(OnActorDatabaseLoaded));
+        if (GlobalVariables.Get<bool>(HasGift)) GameSession.LastCategoryEntered = GameMenuCategoryType.Main;
+    }
+
+    private void OnActorDatabaseLoaded()
+    {
+        if (IsDestroyed || !GameObject.ActiveInHierarchy) return;
+        StartCoroutine(Database.Resource.LoadRewardDatabase(OnRewardDatabaseLoaded));
+    }
+
+    private static void OnRewardDatabaseLoaded()
+    {
+        DefaultRewardsHelper.TrySetupDefaultRewards();
+        if (RewardOnRegisterAccount.AccountRewardPending) RewardOnRegisterAccount.GrantReward();
+        if (RewardSystem.lastRewardBox != null) return;
+        int last = DataManager.Instance.CachedGameData.RemainRewardData.LastRwardId;
+        var entry = Database.Resource.RewardDatabase?.FindByID(last);
+        GlobalVariables.Set(GiftIsUnlockable, entry != null && entry.Type == RewardType.Furniture);
+    }
+
+    public void OnModuleIsOnScreen(string moduleKey, bool inScreen)
+    {
+        if (!inScreen && !KezBase.IsOnScreen && _initialized) CheckGift();
     }
 
     public void ShowButtonWhenCameraCompleteMove() => _menuScrollView?.ShowButtonWhenCameraCompleteMove();
@@ -65,28 +110,36 @@ public class MenuManager : Behaviour
         GameSession.LastCategoryEntered = (GameMenuCategoryType)entry.MenuCategory;
         if (entry.Type == MinigameType.GamePaintAndPlay)
         {
+            SceneArgs<MinigameType>.Args = entry.Type;
             MenuSceneLauncher.Switch(new MenuSceneRequest(MenuSceneLauncher.ColorWorld, MenuSceneLauncher.LoaderInOutHasWhiteOverlay, 0, false, true, true));
             return;
         }
         MessageCenter.Instance.TriggerEvent(MessageID.House_Confirm_GotoPlayables, entry);
+        SceneArgs<MinigameType>.Args = entry.Type;
 
         var stage = entry.StageCategory;
         if (IsPlayables(stage))
         {
             int loader = stage == StageCategory.Games ? MenuSceneLauncher.LoaderGameSpecialLoading : MenuSceneLauncher.LoaderInHasOutNotHasWhiteOverlay;
             GameSession.StartSession(entry.Path, entry.Type, entry.SessionArgs, entry.SpecialLevel);
-            MenuSceneLauncher.Switch(new MenuSceneRequest(MenuSceneLauncher.Playables, loader, MenuSceneLauncher.SceneKindMenu, false, true, true));
+            Launch(new MenuSceneRequest(MenuSceneLauncher.Playables, loader, MenuSceneLauncher.SceneKindMenu, false, true, true));
         }
         else if (stage == StageCategory.Jobs)
         {
             int loader = entry.Type == MinigameType.JobWexa ? MenuSceneLauncher.LoaderInHasOutNotHasWhiteOverlay : MenuSceneLauncher.LoaderGameSpecialLoading;
             GameSession.StartSession(entry.Path, entry.Type, entry.SpecialLevel);
-            MenuSceneLauncher.Switch(new MenuSceneRequest(MenuSceneLauncher.Jobs, loader, MenuSceneLauncher.SceneKindMenu, false, true, true));
+            Launch(new MenuSceneRequest(MenuSceneLauncher.Jobs, loader, MenuSceneLauncher.SceneKindMenu, false, true, true));
         }
         else
         {
             KezLogger.LogWarning(GameObject.Name, "No scene opens content of stage category " + stage + ".");
         }
+    }
+
+    /// <summary>A session whose scene does not open is ended again, so nothing waits for a scene that never comes.</summary>
+    private static void Launch(MenuSceneRequest request)
+    {
+        if (!MenuSceneLauncher.Switch(request)) GameSession.EndSession();
     }
 
     public static bool IsPlayables(StageCategory stage) => (int)stage is >= 0 and < 32 && (PlayablesMask & (1 << (int)stage)) != 0;
@@ -113,6 +166,8 @@ public class MenuManager : Behaviour
     protected override void OnDestroy()
     {
         MessageCenter.Instance.RemoveEventListener<MinigameEntry>(MessageID.Common_GotoPlayables, GotoPlayables);
+        MessageCenter.Instance.RemoveEventListener(MessageID.Menu_CheckGift_State, CheckGift);
+        if (_onScreenAdded && EngineObject.IsAlive(KezBase.Instance)) KezBase.Instance!.OnIsOnScreen -= OnModuleIsOnScreen;
         MenuTileDataManager.DestroySingleton();
         _menuScrollView?.Dispose();
         base.OnDestroy();

@@ -1,5 +1,6 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.House;
 using BravikWorld.InputSound;
 using BravikWorld.Shell;
 
@@ -17,21 +18,28 @@ public static class MenuSceneBuilder
     public const float StripHeight = 620f;
     public const float StripY = -40f;
     public const float EntrySpacing = 40f;
+    /// <summary>The main page's sky, and the grass along the bottom edge.</summary>
+    public static readonly Color SkyColor = new(0.66f, 0.88f, 0.97f, 1f);
+    public static readonly Color GrassColor = new(0x3F / 255f, 0xA3 / 255f, 0x4D / 255f, 1f);
+    /// <summary>Every sub-menu type opens the same game page here; the main island's games use this one.</summary>
+    public const SubMenuTypeEnum MainGamesSubMenu = SubMenuTypeEnum.ChineseVideo;
+    public const string SoundDatabase = "Sounds/sound_database";
+    private static readonly string[] MenuEffects = ["Sounds/S_UI_Tap", "Sounds/S_UI_Back", "Sounds/S_UI_Pop"];
 
     /// <summary>Registers the scene under its name.</summary>
     public static void Register() => SceneManager.Register(SceneName, static scene => Build(scene));
 
     /// <summary>The scene's own objects; the scene file holds the camera.</summary>
-    public static MenuScene Build(BravikWorld.Engine.Scene scene)
+    public static MenuStage Build(BravikWorld.Engine.Scene scene)
     {
         SceneFile.Build(SceneFile.Folder + "/" + SceneName);
         var canvas = UiBuilder.CreateCanvas("Menu Canvas", Reference, 1f);
         var root = canvas.Transform;
 
         var backdrop = Picture(root, "Backdrop", "MenuPageBackdrop", Vector2.Zero, Reference);
-        Picture(root, "Sun", "MenuSun", new Vector2(760f, 390f), new Vector2(200f, 200f));
-        Picture(root, "Cloud A", "MenuCloud", new Vector2(-640f, 400f), new Vector2(300f, 150f));
-        Picture(root, "Cloud B", "MenuCloud", new Vector2(120f, 440f), new Vector2(220f, 110f));
+        Picture(root, "Sun", "MenuSun", new Vector2(800f, 300f), new Vector2(160f, 160f));
+        Picture(root, "Cloud A", "MenuCloud", new Vector2(-640f, 310f), new Vector2(260f, 130f));
+        Picture(root, "Cloud B", "MenuCloud", new Vector2(200f, 330f), new Vector2(200f, 100f));
         Picture(root, "Hills", "MenuHills", new Vector2(0f, -360f), new Vector2(1920f, 360f));
 
         var templates = new GameObject("Templates");
@@ -41,6 +49,7 @@ public static class MenuSceneBuilder
         var scroll = Strip(root);
         var content = scroll.Content!;
 
+        var bar = MenuBar(root);
         var subMenus = UiBuilder.CreateObject("Sub Menus", root).AddComponent<SubMenuController>();
         subMenus.MenuHeight = Reference.Y;
         subMenus.Transform.LocalPosition = new Vector3(-Reference.X * 0.5f, 0f, 0f);
@@ -64,11 +73,82 @@ public static class MenuSceneBuilder
         var sounds = SoundManager();
         var manager = new GameObject("Menu Manager").AddComponent<MenuManager>();
         manager.MenuScrollView = strip;
-        var controller = new GameObject("Menu Scene").AddComponent<MenuScene>();
+        var stageObject = new GameObject("Menu Stage");
+        stageObject.SetActive(false);
+        var controller = stageObject.AddComponent<MenuStage>();
         controller.MenuManager = manager;
         controller.SoundManager = sounds;
         controller.BackFlow = backFlow;
+        controller.MenuBar = bar;
+        controller.BgMusic = Resources.Load<SoundInfo>(MenuStage.MenuMusic);
+        controller.BgSpecialMusic = controller.BgMusic;
+        stageObject.SetActive(true);
         return controller;
+    }
+
+    public const float BarY = 460f;
+    public const float TabWidth = 150f;
+
+    /// <summary>The menu bar along the top: one tab per island with its category's picture; the house tab counts waiting rewards.</summary>
+    private static MenuBarManager MenuBar(Transform parent)
+    {
+        var barObject = UiBuilder.CreateObject("Menu Bar", parent);
+        var barRect = (RectTransform)barObject.Transform;
+        barRect.AnchorMin = barRect.AnchorMax = barRect.Pivot = new Vector2(0.5f, 0.5f);
+        barRect.SizeDelta = new Vector2(Reference.X, 130f);
+        barRect.AnchoredPosition = new Vector2(0f, BarY);
+        // Tabs of categories this build does not show hide themselves; the row closes up around them.
+        var row = barObject.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 8f;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        row.ChildControlWidth = row.ChildControlHeight = false;
+        var bar = barObject.AddComponent<MenuBarManager>();
+        var off = Resources.Load<SvgPicture>(Pictures + "MenuTabOff");
+        var on = Resources.Load<SvgPicture>(Pictures + "MenuTabOn");
+        var types = World.CategoriesDatas.Select(static i => i.Type).ToList();
+        int main = types.IndexOf(GameMenuCategoryType.Main);
+        if (main > 0) types = types.Skip(main).Concat(types.Take(main)).ToList();
+        var tabs = new List<MenuBarTile>();
+        for (int i = 0; i < types.Count; i++)
+        {
+            var type = types[i];
+            var tabObject = UiBuilder.CreateObject(type + " Tab", barObject.Transform);
+            var rect = (RectTransform)tabObject.Transform;
+            rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
+            rect.SizeDelta = new Vector2(TabWidth, 130f);
+            MenuBarTile tab = type == GameMenuCategoryType.House ? tabObject.AddComponent<MenuBarHouseTile>() : tabObject.AddComponent<MenuBarTile>();
+            var visual = UiBuilder.CreateObject("Tab", tabObject.Transform).AddComponent<SvgImage>();
+            visual.RaycastTarget = true;
+            var picture = EntryPictures.FirstOrDefault(e => e.Type == type).Picture;
+            var icon = UiBuilder.CreateObject("Icon", tabObject.Transform).AddComponent<SvgImage>();
+            icon.Picture = picture != null ? MenuTilePictures.Load(MenuTilePictures.Folder + picture) : null;
+            icon.PreserveAspect = true;
+            icon.RaycastTarget = false;
+            icon.RectTransform.SizeDelta = new Vector2(84f, 84f);
+            icon.RectTransform.AnchoredPosition = new Vector2(0f, 6f);
+            tab.CategoryType = type;
+            tab.Visual = visual;
+            tab.SelectAsset = on;
+            tab.UnselectAsset = off;
+            tab.BounceTrans = tabObject.Transform;
+            tab.ClickSound = Resources.Load<SoundInfo>("Sounds/S_UI_Tap");
+            if (tab is MenuBarHouseTile house)
+            {
+                var badge = UiBuilder.CreateObject("Badge", tabObject.Transform).AddComponent<SvgImage>();
+                badge.Picture = MenuTilePictures.Load(MenuTilePictures.NewTag);
+                badge.RaycastTarget = false;
+                badge.RectTransform.SizeDelta = new Vector2(56f, 56f);
+                badge.RectTransform.AnchoredPosition = new Vector2(52f, 46f);
+                var count = UiBuilder.CreateText(badge.Transform, "", 26f);
+                count.RaycastTarget = false;
+                house.RewardIconObjects = [badge.GameObject];
+                house.RemainRewardCountText = count;
+            }
+            tabs.Add(tab);
+        }
+        bar.MenuBarTiles = tabs.ToArray();
+        return bar;
     }
 
     /// <summary>A horizontal scroll view whose content holds the pages side by side.</summary>
@@ -155,6 +235,21 @@ public static class MenuSceneBuilder
         return page;
     }
 
+    /// <summary>The picture of each category, on its entry tile and on its tab.</summary>
+    private static readonly (GameMenuCategoryType Type, string Picture)[] EntryPictures =
+    {
+        (GameMenuCategoryType.Featured, "NewTag"),
+        (GameMenuCategoryType.Main, nameof(MinigameType.GameShapes)),
+        (GameMenuCategoryType.EmotionalLearning, nameof(MinigameType.BookHappyAndSad)),
+        (GameMenuCategoryType.LifeSkills, nameof(MinigameType.JobDoctor)),
+        (GameMenuCategoryType.House, nameof(MinigameType.GameGetHome)),
+        (GameMenuCategoryType.ChineseVideos, nameof(MinigameType.MoboTimeTv)),
+        (GameMenuCategoryType.InteractVideos, nameof(MinigameType.InteractVideo)),
+        (GameMenuCategoryType.ColorWorld, nameof(MinigameType.JobColorWorld)),
+        (GameMenuCategoryType.OverSeaVideos, nameof(MinigameType.OverSeaVideo)),
+        (GameMenuCategoryType.ArtVideoMenu, nameof(MinigameType.ArtVideo)),
+    };
+
     /// <summary>The main page: one entry tile per island, in two rows.</summary>
     private static GameObject MainPage(Transform templates)
     {
@@ -164,21 +259,9 @@ public static class MenuSceneBuilder
         rect.SizeDelta = new Vector2(Reference.X, StripHeight);
         var main = page.AddComponent<MainMenuCategory>();
         main.MenuCategoryType = GameMenuCategoryType.Main;
-        main.PageBackgroundColor = new Color(0.66f, 0.88f, 0.97f, 1f);
+        main.PageBackgroundColor = SkyColor;
 
-        var entries = new (GameMenuCategoryType Type, string Picture)[]
-        {
-            (GameMenuCategoryType.Featured, "NewTag"),
-            (GameMenuCategoryType.Main, nameof(MinigameType.GameShapes)),
-            (GameMenuCategoryType.EmotionalLearning, nameof(MinigameType.BookHappyAndSad)),
-            (GameMenuCategoryType.LifeSkills, nameof(MinigameType.JobDoctor)),
-            (GameMenuCategoryType.House, nameof(MinigameType.GameGetHome)),
-            (GameMenuCategoryType.ChineseVideos, nameof(MinigameType.MoboTimeTv)),
-            (GameMenuCategoryType.InteractVideos, nameof(MinigameType.InteractVideo)),
-            (GameMenuCategoryType.ColorWorld, nameof(MinigameType.JobColorWorld)),
-            (GameMenuCategoryType.OverSeaVideos, nameof(MinigameType.OverSeaVideo)),
-            (GameMenuCategoryType.ArtVideoMenu, nameof(MinigameType.ArtVideo)),
-        };
+        var entries = EntryPictures;
         int columns = (entries.Length + 1) / 2;
         float step = MenuTileTemplates.TileSize + EntrySpacing;
         float left = (Reference.X - columns * step + EntrySpacing) * 0.5f;
@@ -186,12 +269,19 @@ public static class MenuSceneBuilder
         for (int i = 0; i < entries.Length; i++)
         {
             var (type, picture) = entries[i];
-            var message = type == GameMenuCategoryType.House ? MessageID.Common_GotoHouse : MessageID.Common_Switch_Menu;
+            // The main island has no page of its own in the strip (the main page is the entry tiles), so its games open as a sub-menu.
+            var message = type switch
+            {
+                GameMenuCategoryType.House => MessageID.Common_GotoHouse,
+                GameMenuCategoryType.Main => MessageID.Menu_GetInSubMenu,
+                _ => MessageID.Common_Switch_Menu,
+            };
             string title = "MenuCategory_" + type;
             MainMenuTile tile = type == GameMenuCategoryType.House
                 ? MenuTileTemplates.CreateEntryTile<HouseTile>(page.Transform, type + " Entry", MenuTilePictures.Load(MenuTilePictures.Folder + picture), title, type, message)
                 : MenuTileTemplates.CreateEntryTile<MainMenuTile>(page.Transform, type + " Entry", MenuTilePictures.Load(MenuTilePictures.Folder + picture), title, type, message);
             tile.ChangeLocalPosition = false;
+            if (type == GameMenuCategoryType.Main) tile.OpenSubMenuType = MainGamesSubMenu;
             float y = i % 2 == 0 ? step * 0.5f : -step * 0.5f;
             tile.RectTransform.AnchoredPosition = new Vector2(left + i / 2 * step, y);
             tiles.Add(tile);
@@ -200,18 +290,23 @@ public static class MenuSceneBuilder
         return page;
     }
 
+    /// <summary>The scene's sound manager: every effect of the sound database, the menu music, and the settings switches.</summary>
     private static SoundManagerGame SoundManager()
     {
+        GameSoundSetting.ReadSettingStates();
         var go = new GameObject("Sound Manager");
         go.SetActive(false);
         var manager = go.AddComponent<SoundManagerGame>();
-        manager._soundPlayerFx = Player(go.Transform, "Fx", false, "Sounds/S_UI_Tap", "Sounds/S_UI_Back", "Sounds/S_UI_Pop");
-        manager._soundPlayerMusic = Player(go.Transform, "Music", true, MenuScene.MenuMusic);
+        go.AddComponent<GameSoundSetting>();
+        var effects = DataAssets.Load<SoundDatabase>(SoundDatabase)?.Database.SoundInfos.ToArray() ?? [];
+        var named = MenuEffects.Select(static s => Resources.Load<SoundInfo>(s)).OfType<SoundInfo>();
+        manager._soundPlayerFx = Player(go.Transform, "Fx", false, named.Concat(effects).DistinctBy(static s => s.Name).ToArray());
+        manager._soundPlayerMusic = Player(go.Transform, "Music", true, Resources.Load<SoundInfo>(MenuStage.MenuMusic) is { } music ? [music] : []);
         go.SetActive(true);
         return manager;
     }
 
-    private static SoundPlayer Player(Transform parent, string name, bool music, params string[] sounds)
+    private static SoundPlayer Player(Transform parent, string name, bool music, SoundInfo[] sounds)
     {
         var go = new GameObject(name);
         go.SetActive(false);
@@ -221,7 +316,7 @@ public static class MenuSceneBuilder
         var listObject = new GameObject(name + " List");
         listObject.Transform.SetParent(go.Transform, false);
         var list = listObject.AddComponent<SoundList>();
-        list.sounds = sounds.Select(static s => Resources.Load<SoundInfo>(s)).OfType<SoundInfo>().ToArray();
+        list.sounds = sounds;
         player.soundLists.Add(list);
         go.SetActive(true);
         return player;

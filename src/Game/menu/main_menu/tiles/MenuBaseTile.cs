@@ -52,7 +52,7 @@ public class MenuBaseTile : UIBehaviour, IPointerDownHandler, IPointerUpHandler,
     public BaseTileEntry? TileEntry => _tileEntry;
     public MinigameEntry MinigameEntry => _minigameEntry;
     protected Tween? AppearTweener { get => _appearTweener; set => _appearTweener = value; }
-    protected UiText? TitleText => _textEqualizer?.TextComponent;
+    public UiText? TitleText => _textEqualizer?.TextComponent;
 
     public virtual void Initialize()
     {
@@ -108,8 +108,26 @@ public class MenuBaseTile : UIBehaviour, IPointerDownHandler, IPointerUpHandler,
     {
         if (_titleFontSize <= 0f) _titleFontSize = text.FontSize;
         text.FontSize = _titleFontSize;
+        ShrinkToWidth(text);
+    }
+
+    private static void ShrinkToWidth(UiText text)
+    {
         float width = text.RectTransform.Rect.Width;
         while (width > 0f && text.FontSize > MinTitleFontSize && text.PreferredWidth > width) text.FontSize -= 1f;
+    }
+
+    private float _fittedSize = -1f;
+    private string? _fittedText;
+
+    /// <summary>The text-size group sets its size a few frames later; a title it made too wide is shrunk again.</summary>
+    protected override void LateUpdate()
+    {
+        var text = TitleText;
+        if (text == null || (text.FontSize == _fittedSize && ReferenceEquals(text.Text, _fittedText))) return;
+        ShrinkToWidth(text);
+        _fittedSize = text.FontSize;
+        _fittedText = text.Text;
     }
 
     public virtual bool Show()
@@ -156,9 +174,7 @@ public class MenuBaseTile : UIBehaviour, IPointerDownHandler, IPointerUpHandler,
 
     public virtual bool CheckClick()
     {
-        if (KezBase.IsOnScreen) return Refuse("KezBase.IsOnScreen");
-        if (IsParentsGateVisible) return Refuse("KezParentsLockManager.IsActiveAndVisible");
-        if (!IsInputEnabled()) return Refuse("KezInput.Instance.IsEnableInput");
+        if (MenuTapRules.Refusal() is { } reason) return Refuse(reason);
         KezLogger.Log(GameObject.Name, "CheckClick IsShowing == " + (IsShowing ? "True" : "False"));
         return IsShowing;
     }
@@ -193,11 +209,6 @@ public class MenuBaseTile : UIBehaviour, IPointerDownHandler, IPointerUpHandler,
             .SetLoops(BOUNCE_LOOP_COUNT, LoopType.Yoyo)
             .OnComplete(ResetScale);
     }
-
-    // The parents' gate has no screen in this build yet; once it does, this reads its active-and-visible state.
-    private static bool IsParentsGateVisible => false;
-
-    private static bool IsInputEnabled() => ZunInputManager.Instance?.IsEnableInput() ?? KezInput.Instance.IsEnableInput();
 
     private bool Refuse(string reason)
     {

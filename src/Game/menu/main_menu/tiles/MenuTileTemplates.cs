@@ -56,7 +56,7 @@ public static class MenuTileTemplates
         title.Color = TitleColor;
         title.Wrap = false;
         title.RaycastTarget = false;
-        Stretch(title.RectTransform, new Vector2(0f, -TileSize * 0.5f + TitleHeight * 0.5f + 20f), new Vector2(TileSize - 28f, TitleHeight));
+        Stretch(title.RectTransform, new Vector2(0f, -TileSize * 0.5f + TitleHeight * 0.5f + 20f), new Vector2(TileSize - 64f, TitleHeight));
         var equalizer = title.GameObject.AddComponent<TextSizeEqualizer_Text>();
 
         var newTag = UiBuilder.CreateObject("NewTag", body.Transform).AddComponent<SvgImage>();

@@ -1,0 +1,10 @@
+namespace BravikWorld.Menu;
+
+public class UIPopupTaskUnLock : UIPopupGeneralWithOneButton
+{
+    public UIPopupTaskUnLock(UIPopupParameterOneButton? parameters) : base(parameters)
+    {
+    }
+
+    public override string TemplatePath => Folder + "UIPopupTaskUnLock";
+}
