@@ -14,7 +14,7 @@ public static class MenuBench
         var build = Stopwatch.StartNew();
         SceneManager.LoadScene(MenuSceneBuilder.SceneName);
         int framesToInteractive = 0;
-        while (EngineObject.FindFirstObjectByType<MenuScene>()?.IsInteractive != true && framesToInteractive < 600)
+        while (EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive != true && framesToInteractive < 600)
         {
             host.Step();
             framesToInteractive++;

@@ -1,4 +1,5 @@
 using BravikWorld.Engine;
+using BravikWorld.Menu;
 using BravikWorld.Shell;
 
 namespace BravikWorld.App;
@@ -12,7 +13,7 @@ public static class GameScenes
     {
         SceneManager.Register(nameof(SceneID.SplashScreen), SplashSceneBuilder.Build);
         SceneManager.Register(LwLoader.LOADER_SCENE, LoaderSceneBuilder.Build);
-        SceneManager.Register(nameof(SceneID.Menu), MenuPlaceholderScene.Build);
+        MenuSceneBuilder.Register();
         SceneFile.Register(BravikWorld.Playables.PlayablesRoute.PlayablesScene);
     }
 }

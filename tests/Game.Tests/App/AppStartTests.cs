@@ -38,13 +38,62 @@ public class AppStartTests
     }
 
     [Fact]
-    public void The_scene_option_still_opens_any_registered_scene()
+    public void The_scene_option_opens_the_menu_straight_and_it_takes_taps()
     {
-        var backend = new HeadlessBackend();
-        var options = new EngineOptions { Headless = true, Frames = 30, SceneName = "Menu", DataDirectory = TempDir() };
+        var options = new EngineOptions { Headless = true, DataDirectory = TempDir(), SceneName = "Menu" };
+        using var host = BravikWorld.App.Program.Start(options, new HeadlessBackend(), out _)!;
+        Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<BravikWorld.Menu.MenuStage>()?.IsInteractive == true, 60));
+        var strip = EngineObject.FindFirstObjectByType<BravikWorld.Menu.MenuScrollView>()!;
+        Assert.Equal(BravikWorld.Shell.GameMenuCategoryType.Main, strip.CurrentCategoryType);
+        // The menu was built before the language file was read: its titles still turn into words.
+        Assert.True(host.StepUntil(() => BravikWorld.Shell.LocalizeStringManager.IsLoaded, 600));
+        host.Step(2);
+        var titles = EngineObject.FindObjectsByType<BravikWorld.Menu.MainMenuTile>().Select(static t => t.TitleText!.Text).ToList();
+        Assert.NotEmpty(titles);
+        Assert.All(titles, static t => Assert.DoesNotContain("MenuCategory_", t));
+        Application.Quit();
+    }
 
-        Assert.Equal(0, BravikWorld.App.Program.Run(options, backend));
-        Assert.Contains(backend.Recorder.LastFrame, c => c.Kind == DrawCommandKind.Text && c.Text == MenuPlaceholderScene.Title);
+    [Fact]
+    public void The_splash_start_button_opens_the_real_menu_and_a_game_tile_switches_to_the_game_scene()
+    {
+        var options = new EngineOptions { Headless = true, DataDirectory = TempDir() };
+        using var host = BravikWorld.App.Program.Start(options, new HeadlessBackend(), out _)!;
+        bool tapped = false;
+        double switchedAt = -1;
+        Assert.True(host.StepUntil(() =>
+        {
+            var start = EngineObject.FindFirstObjectByType<BravikWorld.Shell.SplashScreenButton>();
+            if (!tapped && start != null && start.GameObject.ActiveInHierarchy && BravikWorld.Menu.ZunInputManager.Instance!.IsEnableInput())
+            {
+                start.OnPointerClickByOutside();
+                tapped = true;
+            }
+            if (tapped && switchedAt < 0 && BravikWorld.Shell.SceneSwitcher.IsLoading) switchedAt = Time.UnscaledTimeAsDouble;
+            return EngineObject.FindFirstObjectByType<BravikWorld.Menu.MenuStage>()?.IsInteractive == true;
+        }, 900), "the menu never became interactive");
+        // Timed from the splash's switch to the menu (its own leaving animation comes before).
+        double toInteractive = Time.UnscaledTimeAsDouble - switchedAt;
+        Assert.True(switchedAt >= 0 && toInteractive <= 1.0, $"the menu took taps {toInteractive:0.00} s of virtual time after the switch started");
+        Assert.Equal(BravikWorld.Shell.SwitchSceneStateType.SplashScreen, BravikWorld.Shell.SwitchSceneState.LastSceneType);
+
+        // A catalogue game from the strip's game page goes through the switcher into the game scene.
+        Assert.True(host.StepUntil(() => !BravikWorld.Shell.SceneSwitcher.IsLoading, 300));
+        var strip = EngineObject.FindFirstObjectByType<BravikWorld.Menu.MenuScrollView>()!;
+        Assert.True(BravikWorld.Shell.World.TryFindMinigameData(BravikWorld.Shell.MinigameType.GameTrashSorting, out var data));
+        var category = (BravikWorld.Shell.GameMenuCategoryType)data!.CategoryType;
+        strip.SwitchMenuCategory(category, true);
+        var page = (BravikWorld.Menu.GameMenuCategory)strip.Pages[category];
+        var tile = page.MenuTiles.First(static t => t.TileEntry!.MinigameType == BravikWorld.Shell.MinigameType.GameTrashSorting);
+        host.Step(30);
+        tile.OnPointerDown(new PointerEventData(null));
+        tile.OnPointerUp(new PointerEventData(null));
+        Assert.True(BravikWorld.Shell.LwLoader.StartLoading);
+        Assert.Equal(BravikWorld.Shell.LoaderType.GameSpecialLoading, BravikWorld.Shell.LwLoader.UseLoaderType);
+        Assert.Equal(BravikWorld.Shell.SwitchSceneStateType.Menu, BravikWorld.Shell.SwitchSceneState.LastSceneType);
+        Assert.True(host.StepUntil(() => SceneManager.GetActiveScene().Name == "Playables", 600), "the game scene never opened");
+        Assert.Equal(BravikWorld.Shell.MinigameType.GameTrashSorting, BravikWorld.Shell.GameSession.LastMiniGamePlayed!.Type);
+        Application.Quit();
     }
 
     /// <summary>
@@ -137,8 +186,8 @@ public class AppStartTests
         }
         else
         {
-            Color32 background = MenuPlaceholderScene.Background;
-            Assert.True(pixels.Count(p => Near(p, background)) > pixels.Length / 2, "the menu background is missing");
+            Color32 sky = BravikWorld.Menu.MenuSceneBuilder.SkyColor;
+            Assert.True(pixels.Count(p => Near(p, sky)) > pixels.Length / 5, "the menu's sky is missing");
         }
     }
 

@@ -79,7 +79,7 @@ public sealed class TestModeWindowTests
             for (int x = 0; x < width / 6; x += 2)
             {
                 cornerCount++;
-                if (!Near(pixels[x + (height - 1 - y) * width], BravikWorld.App.MenuPlaceholderScene.Background)) corner++;
+                if (!Near(pixels[x + (height - 1 - y) * width], BravikWorld.Menu.MenuSceneBuilder.GrassColor)) corner++;
             }
         Assert.True(corner > cornerCount / 20, $"open-button pixels in the corner: {corner} of {cornerCount}");
     }

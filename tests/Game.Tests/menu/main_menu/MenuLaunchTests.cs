@@ -25,7 +25,7 @@ public sealed class MenuLaunchTests : IDisposable
     {
         MessageCenter.Instance.RemoveEventListener<MinigameEntry>(MessageID.House_Confirm_GotoPlayables, OnConfirm);
         EngineObject.DestroyImmediate(_manager.GameObject);
-        MenuSceneLauncher.Switcher = static _ => false;
+        MenuSceneLauncher.ResetSwitcher();
         _engine.Dispose();
     }
 
@@ -64,7 +64,7 @@ public sealed class MenuLaunchTests : IDisposable
     [Fact]
     public void Content_without_a_scene_switches_nowhere_and_does_not_throw()
     {
-        MenuSceneLauncher.Switcher = static _ => false;
+        MenuSceneLauncher.ResetSwitcher();
         MessageCenter.Instance.TriggerEvent(MessageID.Common_GotoPlayables, Entry(MinigameType.ChineseClassTv, StageCategory.ChineseVideos));
         MessageCenter.Instance.TriggerEvent(MessageID.Common_GotoPlayables, Entry(MinigameType.GameColors, StageCategory.Games));
         Assert.Empty(_switches);

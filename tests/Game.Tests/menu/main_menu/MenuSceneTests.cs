@@ -22,7 +22,7 @@ public sealed class MenuSceneTests : IDisposable
     {
         // The message centre outlives the engine: take the menu's listeners down with its objects.
         foreach (var manager in EngineObject.FindObjectsByType<MenuManager>()) EngineObject.DestroyImmediate(manager.GameObject);
-        MenuSceneLauncher.Switcher = static _ => false;
+        MenuSceneLauncher.ResetSwitcher();
         MenuTileDataManager.DestroySingleton();
         _engine.Dispose();
     }
@@ -51,7 +51,7 @@ public sealed class MenuSceneTests : IDisposable
             x += strip.Pages[type].CategorySize.X;
         }
         Assert.Equal(1920f, strip.Pages[GameMenuCategoryType.Main].CategorySize.X, 1);
-        Assert.True(EngineObject.FindFirstObjectByType<MenuScene>()!.IsInteractive);
+        Assert.True(EngineObject.FindFirstObjectByType<MenuStage>()!.IsInteractive);
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public sealed class MenuSceneTests : IDisposable
         Assert.Equal(MenuSceneLauncher.Playables, request.Scene);
         Assert.Equal(MinigameType.GameTrashSorting, GameSession.LastMiniGamePlayed!.Type);
 
-        EngineObject.FindFirstObjectByType<MenuScene>()!.OnBack();
+        EngineObject.FindFirstObjectByType<MenuStage>()!.OnBack();
         _engine.Step(30);
         Assert.Equal(GameMenuCategoryType.Main, strip.CurrentCategoryType);
     }
@@ -118,7 +118,7 @@ public sealed class MenuSceneTests : IDisposable
         Assert.Equal(-2 * h, top.Transform.LocalPosition.Y, 1);
         Assert.NotEmpty(top.MenuTiles);
 
-        var scene = EngineObject.FindFirstObjectByType<MenuScene>()!;
+        var scene = EngineObject.FindFirstObjectByType<MenuStage>()!;
         scene.OnBack();
         _engine.Step(60);
         Assert.Equal(h, controller.MenuRoot.LocalPosition.Y, 1);
@@ -132,5 +132,29 @@ public sealed class MenuSceneTests : IDisposable
         _engine.Step(60);
         Assert.Equal(GameMenuCategoryType.Main, strip.CurrentCategoryType);
         MessageCenter.Instance.RemoveEventListener(MessageID.Menu_GetOutFromSubmenu, Out);
+    }
+
+    [Fact]
+    public void The_main_islands_entry_tile_opens_its_games_as_a_sub_menu_and_they_launch()
+    {
+        var strip = Open();
+        var main = (MainMenuCategory)strip.Pages[GameMenuCategoryType.Main];
+        var entry = main.MenuBaseTiles.OfType<MainMenuTile>().Single(static t => t.OpenCategoryType == GameMenuCategoryType.Main);
+        _engine.Step(30);
+        entry.OnPointerDown(new PointerEventData(null));
+        entry.OnPointerUp(new PointerEventData(null));
+        _engine.Step(60);
+
+        Assert.True(strip.SubMenuController!.IsInSubMenu);
+        var page = (GameMenuCategory)strip.SubMenuController.GetCurrentMenu()!;
+        var island = World.CategoriesDatas.First(static i => i.Type == GameMenuCategoryType.Main);
+        Assert.Equal(island.Minigames.Select(static m => m.MinigameType).OrderBy(static t => t), page.MenuTiles.Select(static t => t.TileEntry!.MinigameType).OrderBy(static t => t));
+
+        var memory = page.MenuTiles.First(static t => t.TileEntry!.MinigameType == MinigameType.GameMemory);
+        _engine.Step(30);
+        memory.OnPointerDown(new PointerEventData(null));
+        memory.OnPointerUp(new PointerEventData(null));
+        Assert.Equal(MenuSceneLauncher.Playables, Assert.Single(_switches).Scene);
+        Assert.Equal(MinigameType.GameMemory, GameSession.LastMiniGamePlayed!.Type);
     }
 }

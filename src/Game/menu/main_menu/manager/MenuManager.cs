@@ -65,28 +65,36 @@ public class MenuManager : Behaviour
         GameSession.LastCategoryEntered = (GameMenuCategoryType)entry.MenuCategory;
         if (entry.Type == MinigameType.GamePaintAndPlay)
         {
+            SceneArgs<MinigameType>.Args = entry.Type;
             MenuSceneLauncher.Switch(new MenuSceneRequest(MenuSceneLauncher.ColorWorld, MenuSceneLauncher.LoaderInOutHasWhiteOverlay, 0, false, true, true));
             return;
         }
         MessageCenter.Instance.TriggerEvent(MessageID.House_Confirm_GotoPlayables, entry);
+        SceneArgs<MinigameType>.Args = entry.Type;
 
         var stage = entry.StageCategory;
         if (IsPlayables(stage))
         {
             int loader = stage == StageCategory.Games ? MenuSceneLauncher.LoaderGameSpecialLoading : MenuSceneLauncher.LoaderInHasOutNotHasWhiteOverlay;
             GameSession.StartSession(entry.Path, entry.Type, entry.SessionArgs, entry.SpecialLevel);
-            MenuSceneLauncher.Switch(new MenuSceneRequest(MenuSceneLauncher.Playables, loader, MenuSceneLauncher.SceneKindMenu, false, true, true));
+            Launch(new MenuSceneRequest(MenuSceneLauncher.Playables, loader, MenuSceneLauncher.SceneKindMenu, false, true, true));
         }
         else if (stage == StageCategory.Jobs)
         {
             int loader = entry.Type == MinigameType.JobWexa ? MenuSceneLauncher.LoaderInHasOutNotHasWhiteOverlay : MenuSceneLauncher.LoaderGameSpecialLoading;
             GameSession.StartSession(entry.Path, entry.Type, entry.SpecialLevel);
-            MenuSceneLauncher.Switch(new MenuSceneRequest(MenuSceneLauncher.Jobs, loader, MenuSceneLauncher.SceneKindMenu, false, true, true));
+            Launch(new MenuSceneRequest(MenuSceneLauncher.Jobs, loader, MenuSceneLauncher.SceneKindMenu, false, true, true));
         }
         else
         {
             KezLogger.LogWarning(GameObject.Name, "No scene opens content of stage category " + stage + ".");
         }
+    }
+
+    /// <summary>A session whose scene does not open is ended again, so nothing waits for a scene that never comes.</summary>
+    private static void Launch(MenuSceneRequest request)
+    {
+        if (!MenuSceneLauncher.Switch(request)) GameSession.EndSession();
     }
 
     public static bool IsPlayables(StageCategory stage) => (int)stage is >= 0 and < 32 && (PlayablesMask & (1 << (int)stage)) != 0;

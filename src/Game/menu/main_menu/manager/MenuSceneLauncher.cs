@@ -1,10 +1,13 @@
 using BravikWorld.Core;
+using BravikWorld.Engine;
+using BravikWorld.Playables;
+using BravikWorld.Shell;
 
 namespace BravikWorld.Menu;
 
 /// <summary>
-/// The one place where the menu switches scenes. The scene switcher answers whether the switch started; until
-/// it is wired in, every switch is refused (logged), so content without a scene never starts loading.
+/// The one place where the menu switches scenes: through the scene switcher, for scenes this build has. A scene
+/// that is not built is refused (logged) before anything is set, so that content never starts loading.
 /// </summary>
 public static class MenuSceneLauncher
 {
@@ -22,8 +25,10 @@ public static class MenuSceneLauncher
     public const int LoaderAdditive = 5;
     public const int SceneKindMenu = 2;
 
+    private const string LogTag = "MenuSceneLauncher";
+
     /// <summary>Starts the switch; true when it really started.</summary>
-    public static Func<MenuSceneRequest, bool> Switcher { get; set; } = Refuse;
+    public static Func<MenuSceneRequest, bool> Switcher { get; set; } = SwitchThroughSceneSwitcher;
 
     public static MenuSceneRequest? LastRequest { get; private set; }
 
@@ -33,9 +38,37 @@ public static class MenuSceneLauncher
         return Switcher(request);
     }
 
-    private static bool Refuse(MenuSceneRequest request)
+    /// <summary>Puts back the scene switcher after a test replaced it.</summary>
+    public static void ResetSwitcher() => Switcher = SwitchThroughSceneSwitcher;
+
+    /// <summary>True when this build can open <paramref name="scene"/>.</summary>
+    public static bool IsAvailable(string scene) => Enum.TryParse<SceneID>(scene, out _) && SceneManager.IsRegistered(scene);
+
+    /// <summary>
+    /// Sets the loader look, asks the scene switcher, and only when the switch started marks the loader as loading
+    /// and records that the child comes from the menu.
+    /// </summary>
+    public static bool SwitchThroughSceneSwitcher(MenuSceneRequest request)
     {
-        KezLogger.LogWarning("MenuSceneLauncher", "The scene " + request.Scene + " is not available in this build.");
-        return false;
+        if (!IsAvailable(request.Scene) || !Enum.TryParse<SceneID>(request.Scene, out var id))
+        {
+            KezLogger.LogWarning(LogTag, "The scene " + request.Scene + " is not available in this build.");
+            return false;
+        }
+        var loaderBefore = LwLoader.UseLoaderType;
+        LwLoader.UseLoaderType = (LoaderType)request.LoaderType;
+        if (!SceneSwitcher.SwitchScene(id, request.ManualFadeOut, request.Animated, request.Forced))
+        {
+            LwLoader.UseLoaderType = loaderBefore;
+            KezLogger.LogWarning(LogTag, "The switch to " + request.Scene + " did not start.");
+            return false;
+        }
+        LwLoader.StartLoading = true;
+        if (request.LastSceneType != 0)
+        {
+            SwitchSceneState.LastSceneType = (SwitchSceneStateType)request.LastSceneType;
+            if (id == SceneID.Playables && request.LastSceneType == SceneKindMenu) PlayablesRoute.LastSceneType = PlayablesRoute.SceneType.Menu;
+        }
+        return true;
     }
 }

@@ -1,5 +1,6 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.House;
 using BravikWorld.InputSound;
 using BravikWorld.Shell;
 
@@ -17,12 +18,19 @@ public static class MenuSceneBuilder
     public const float StripHeight = 620f;
     public const float StripY = -40f;
     public const float EntrySpacing = 40f;
+    /// <summary>The main page's sky, and the grass along the bottom edge.</summary>
+    public static readonly Color SkyColor = new(0.66f, 0.88f, 0.97f, 1f);
+    public static readonly Color GrassColor = new(0x3F / 255f, 0xA3 / 255f, 0x4D / 255f, 1f);
+    /// <summary>Every sub-menu type opens the same game page here; the main island's games use this one.</summary>
+    public const SubMenuTypeEnum MainGamesSubMenu = SubMenuTypeEnum.ChineseVideo;
+    public const string SoundDatabase = "Sounds/sound_database";
+    private static readonly string[] MenuEffects = ["Sounds/S_UI_Tap", "Sounds/S_UI_Back", "Sounds/S_UI_Pop"];
 
     /// <summary>Registers the scene under its name.</summary>
     public static void Register() => SceneManager.Register(SceneName, static scene => Build(scene));
 
     /// <summary>The scene's own objects; the scene file holds the camera.</summary>
-    public static MenuScene Build(BravikWorld.Engine.Scene scene)
+    public static MenuStage Build(BravikWorld.Engine.Scene scene)
     {
         SceneFile.Build(SceneFile.Folder + "/" + SceneName);
         var canvas = UiBuilder.CreateCanvas("Menu Canvas", Reference, 1f);
@@ -64,10 +72,15 @@ public static class MenuSceneBuilder
         var sounds = SoundManager();
         var manager = new GameObject("Menu Manager").AddComponent<MenuManager>();
         manager.MenuScrollView = strip;
-        var controller = new GameObject("Menu Scene").AddComponent<MenuScene>();
+        var stageObject = new GameObject("Menu Stage");
+        stageObject.SetActive(false);
+        var controller = stageObject.AddComponent<MenuStage>();
         controller.MenuManager = manager;
         controller.SoundManager = sounds;
         controller.BackFlow = backFlow;
+        controller.BgMusic = Resources.Load<SoundInfo>(MenuStage.MenuMusic);
+        controller.BgSpecialMusic = controller.BgMusic;
+        stageObject.SetActive(true);
         return controller;
     }
 
@@ -164,7 +177,7 @@ public static class MenuSceneBuilder
         rect.SizeDelta = new Vector2(Reference.X, StripHeight);
         var main = page.AddComponent<MainMenuCategory>();
         main.MenuCategoryType = GameMenuCategoryType.Main;
-        main.PageBackgroundColor = new Color(0.66f, 0.88f, 0.97f, 1f);
+        main.PageBackgroundColor = SkyColor;
 
         var entries = new (GameMenuCategoryType Type, string Picture)[]
         {
@@ -186,12 +199,19 @@ public static class MenuSceneBuilder
         for (int i = 0; i < entries.Length; i++)
         {
             var (type, picture) = entries[i];
-            var message = type == GameMenuCategoryType.House ? MessageID.Common_GotoHouse : MessageID.Common_Switch_Menu;
+            // The main island has no page of its own in the strip (the main page is the entry tiles), so its games open as a sub-menu.
+            var message = type switch
+            {
+                GameMenuCategoryType.House => MessageID.Common_GotoHouse,
+                GameMenuCategoryType.Main => MessageID.Menu_GetInSubMenu,
+                _ => MessageID.Common_Switch_Menu,
+            };
             string title = "MenuCategory_" + type;
             MainMenuTile tile = type == GameMenuCategoryType.House
                 ? MenuTileTemplates.CreateEntryTile<HouseTile>(page.Transform, type + " Entry", MenuTilePictures.Load(MenuTilePictures.Folder + picture), title, type, message)
                 : MenuTileTemplates.CreateEntryTile<MainMenuTile>(page.Transform, type + " Entry", MenuTilePictures.Load(MenuTilePictures.Folder + picture), title, type, message);
             tile.ChangeLocalPosition = false;
+            if (type == GameMenuCategoryType.Main) tile.OpenSubMenuType = MainGamesSubMenu;
             float y = i % 2 == 0 ? step * 0.5f : -step * 0.5f;
             tile.RectTransform.AnchoredPosition = new Vector2(left + i / 2 * step, y);
             tiles.Add(tile);
@@ -200,18 +220,23 @@ public static class MenuSceneBuilder
         return page;
     }
 
+    /// <summary>The scene's sound manager: every effect of the sound database, the menu music, and the settings switches.</summary>
     private static SoundManagerGame SoundManager()
     {
+        GameSoundSetting.ReadSettingStates();
         var go = new GameObject("Sound Manager");
         go.SetActive(false);
         var manager = go.AddComponent<SoundManagerGame>();
-        manager._soundPlayerFx = Player(go.Transform, "Fx", false, "Sounds/S_UI_Tap", "Sounds/S_UI_Back", "Sounds/S_UI_Pop");
-        manager._soundPlayerMusic = Player(go.Transform, "Music", true, MenuScene.MenuMusic);
+        go.AddComponent<GameSoundSetting>();
+        var effects = DataAssets.Load<SoundDatabase>(SoundDatabase)?.Database.SoundInfos.ToArray() ?? [];
+        var named = MenuEffects.Select(static s => Resources.Load<SoundInfo>(s)).OfType<SoundInfo>();
+        manager._soundPlayerFx = Player(go.Transform, "Fx", false, named.Concat(effects).DistinctBy(static s => s.Name).ToArray());
+        manager._soundPlayerMusic = Player(go.Transform, "Music", true, Resources.Load<SoundInfo>(MenuStage.MenuMusic) is { } music ? [music] : []);
         go.SetActive(true);
         return manager;
     }
 
-    private static SoundPlayer Player(Transform parent, string name, bool music, params string[] sounds)
+    private static SoundPlayer Player(Transform parent, string name, bool music, SoundInfo[] sounds)
     {
         var go = new GameObject(name);
         go.SetActive(false);
@@ -221,7 +246,7 @@ public static class MenuSceneBuilder
         var listObject = new GameObject(name + " List");
         listObject.Transform.SetParent(go.Transform, false);
         var list = listObject.AddComponent<SoundList>();
-        list.sounds = sounds.Select(static s => Resources.Load<SoundInfo>(s)).OfType<SoundInfo>().ToArray();
+        list.sounds = sounds;
         player.soundLists.Add(list);
         go.SetActive(true);
         return player;

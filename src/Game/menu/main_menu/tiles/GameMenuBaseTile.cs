@@ -43,6 +43,19 @@ public class GameMenuBaseTile : MenuBaseTile
         if (IsInitialized) return;
         base.Initialize();
         MessageCenter.Instance.AddEventListener<BaseTileEntry>(MessageID.House_UpdateNewTagStateInMenu, UpdateNewTagStateInMenu);
+        // A menu opened before the language file is read shows its words once it is.
+        if (!LocalizeStringManager.IsLoaded)
+        {
+            LocalizeStringManager.OnCompleteLoadLanguage += TranslateTitle;
+            _waitsForLanguage = true;
+        }
+    }
+
+    private bool _waitsForLanguage;
+
+    private void TranslateTitle()
+    {
+        if (TileEntry is { } entry) SetTileTitle(LocalizeStringManager.Translate(entry.IsComingSoon ? COMING_SOON_TEXT : entry.MinigameType.ToString()), -1);
     }
 
     public override void Dispose()
@@ -51,6 +64,8 @@ public class GameMenuBaseTile : MenuBaseTile
         _updatedAssets = false;
         AppearTweener?.Kill();
         _delayCallTween?.Kill();
+        if (_waitsForLanguage) LocalizeStringManager.OnCompleteLoadLanguage -= TranslateTitle;
+        _waitsForLanguage = false;
         MessageCenter.Instance.RemoveEventListener<BaseTileEntry>(MessageID.House_UpdateNewTagStateInMenu, UpdateNewTagStateInMenu);
     }
 

@@ -23,9 +23,16 @@ public class MainMenuTile : MenuBaseTile
     [SerializeField] private SvgImage? _errorTips;
 
     public GameMenuCategoryType OpenCategoryType { get => _openCategoryType; set => _openCategoryType = value; }
+
+    /// <summary>Set on a tile that opens its category as a sub-menu page over the strip (message 6007) instead of switching to it.</summary>
+    public SubMenuTypeEnum OpenSubMenuType { get => _openSubMenuType; set => _openSubMenuType = value; }
     public bool IsMoboTimeVideo { get => _isMoboTimeVideo; set => _isMoboTimeVideo = value; }
     public UiEvent OnSwitchMenuCompleteEvent => _onSwitchMenuComplete;
     public SvgImage? ErrorTips { get => _errorTips; set => _errorTips = value; }
+
+    [SerializeField] private SubMenuTypeEnum _openSubMenuType;
+    private string _titleKey = "";
+    private bool _waitsForLanguage;
 
     public override void Initialize()
     {
@@ -34,8 +41,14 @@ public class MainMenuTile : MenuBaseTile
         SetMenuTileData(new Vector2(1f, 1f), null);
         if (TextEqualizer != null)
         {
-            string title = LocalizeStringManager.Translate(TitleText?.Text ?? "").Replace("-n", "\n");
-            SetTileTitle(title, EntryTextGroup);
+            _titleKey = TitleText?.Text ?? "";
+            TranslateTitle();
+            // A menu opened before the language file is read shows its words once it is.
+            if (!LocalizeStringManager.IsLoaded)
+            {
+                LocalizeStringManager.OnCompleteLoadLanguage += TranslateTitle;
+                _waitsForLanguage = true;
+            }
         }
         else
         {
@@ -45,16 +58,20 @@ public class MainMenuTile : MenuBaseTile
         _errorTips?.GameObject.SetActive(IsOfflineVideoCatalogue);
     }
 
+    private void TranslateTitle() => SetTileTitle(LocalizeStringManager.Translate(_titleKey).Replace("-n", "\n"), EntryTextGroup);
+
     public override void Dispose()
     {
         base.Dispose();
+        if (_waitsForLanguage) LocalizeStringManager.OnCompleteLoadLanguage -= TranslateTitle;
+        _waitsForLanguage = false;
         MessageCenter.Instance.RemoveEventListener<int>(MessageID.Common_Switch_Menu_Complete, OnSwitchMenuComplete);
     }
 
     public override void SetMenuTileData(Vector2 anchorPos, BaseTileEntry? entry)
     {
         if (!IsInitialized) base.Initialize();
-        ReplaceMinigameEntry(new MinigameEntry { MenuCategory = (int)_openCategoryType });
+        ReplaceMinigameEntry(new MinigameEntry { MenuCategory = (int)_openCategoryType, SubMenuType = _openSubMenuType });
         SetUnlockState();
     }
 

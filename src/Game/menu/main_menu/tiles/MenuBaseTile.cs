@@ -52,7 +52,7 @@ public class MenuBaseTile : UIBehaviour, IPointerDownHandler, IPointerUpHandler,
     public BaseTileEntry? TileEntry => _tileEntry;
     public MinigameEntry MinigameEntry => _minigameEntry;
     protected Tween? AppearTweener { get => _appearTweener; set => _appearTweener = value; }
-    protected UiText? TitleText => _textEqualizer?.TextComponent;
+    public UiText? TitleText => _textEqualizer?.TextComponent;
 
     public virtual void Initialize()
     {

@@ -1,0 +1,180 @@
+using BravikWorld.Core;
+using BravikWorld.Engine;
+using BravikWorld.Framework;
+using BravikWorld.InputSound;
+using BravikWorld.NativeShell;
+using BravikWorld.ParentCentre;
+using BravikWorld.Playables;
+using BravikWorld.Shell;
+
+namespace BravikWorld.Menu;
+
+/// <summary>
+/// The menu scene's controller: set up by the scene switch, it keeps the in-app menu or hands over to the native
+/// shell, starts the manager and its strip when the loader uncovers the screen, plays the menu music and reads the
+/// back key with a cool-down.
+/// </summary>
+public class MenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener
+{
+    public const float BACK_BUTTON_COOLDOWN = 0.5f;
+    public const string MultiTouchKey = "MenuStage";
+    public const string MenuMusic = "Sounds/M_Menu";
+    private const string LogTag = "MenuStage";
+
+    [SerializeField] private MenuManager? _menuManager;
+    [SerializeField] private MenuBackFlowManager? _backFlow;
+    [SerializeField] private SoundManagerGame? _soundManager;
+    [SerializeField] private SoundInfo? _bgMusic;
+    [SerializeField] private SoundInfo? _bgSpecialMusic;
+
+    private bool _menuReady;
+    private bool _leavingPlayables;
+    private float _currentBackButtonCoolDown;
+    private bool _sceneStarted;
+    private bool _onScreenAdded;
+    private bool _launchedAdded;
+
+    public MenuManager? MenuManager { get => _menuManager; set => _menuManager = value; }
+    public MenuBackFlowManager? BackFlow { get => _backFlow; set => _backFlow = value; }
+    public SoundManagerGame? SoundManager { get => _soundManager; set => _soundManager = value; }
+    public SoundInfo? BgMusic { get => _bgMusic; set => _bgMusic = value; }
+    public SoundInfo? BgSpecialMusic { get => _bgSpecialMusic; set => _bgSpecialMusic = value; }
+
+    /// <summary>Set once the strip is built and taps reach the tiles.</summary>
+    public bool IsInteractive => _menuReady;
+
+    public bool IsLeaving => _leavingPlayables;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        Id = BravikWorld.Shell.SceneID.Menu;
+    }
+
+    /// <summary>A menu opened straight (first scene, or loaded without a switch) starts at once.</summary>
+    protected override void Start()
+    {
+        if (_sceneStarted || SceneSwitcher.IsLoading) return;
+        SetupSceneOnce();
+        InitializeUI();
+    }
+
+    private void SetupSceneOnce()
+    {
+        if (!_sceneStarted) SetupScene();
+    }
+
+    protected override void StartScene()
+    {
+        if (_sceneStarted) return;
+        _sceneStarted = true;
+        base.StartScene();
+        if (SwitchSceneState.LastSceneType == SwitchSceneStateType.SplashScreen
+            || (SwitchSceneState.LastSceneType == SwitchSceneStateType.Game
+                && GameSession.LastCategoryEntered != GameMenuCategoryType.InteractVideos
+                && GameSession.LastMenuTileEntry == null))
+        {
+            if (MenuShell.UseNativeUI) NativeUIManager.GotoNativeUI();
+        }
+        _soundManager?.Initialize();
+        var music = MenuShell.UseNativeUI ? _bgSpecialMusic : _bgMusic;
+        SoundManagerGame.PlayMusic(music, false);
+        ReplayConfirmPopup.ClosePopup();
+        MessageCenter.Instance.TriggerEvent<bool>(MessageID.SplashScreen_CompletedLoadMenu, true);
+        ZunInputManager.Instance?.DisableMultipleTouch(MultiTouchKey);
+    }
+
+    protected override void InitializeUI()
+    {
+        if (_menuReady) return;
+        EngineLog.Error("--- InitializeUI --");
+        MessageCenter.Instance.AddUniqueEventListener(MessageID.Common_GoToSplashScreen, GoBackToSplashScreen);
+        var framework = EngineObject.IsAlive(KezBase.Instance) ? KezBase.Instance : null;
+        if (framework != null && !_onScreenAdded)
+        {
+            framework.OnIsOnScreen += OnIsOnScreen;
+            _onScreenAdded = true;
+        }
+        MessageCenter.Instance.AddEventListener(MessageID.Common_Goto_SubMenu_DeepLink, DeepLinkGotoSubMenu);
+        if (framework != null && !_launchedAdded)
+        {
+            framework.OnUtilitiesAndModulesLaunched += OnUtilitiesAndModulesLaunchedHandler;
+            _launchedAdded = true;
+            KezBase.LaunchUtilitiesAndModules();
+        }
+        _menuManager?.InitializeUI();
+        _menuManager?.ShowButtonWhenCameraCompleteMove();
+        _menuReady = true;
+    }
+
+    /// <summary>Leaves for the splash scene (message 1010), unless the scene is already being left.</summary>
+    public void GoBackToSplashScreen()
+    {
+        FullScreenFadeAnimation.Instance?.ZoomOut(0.1f);
+        LwLoader.UseLoaderType = LoaderType.InOutHasWhiteOverlay;
+        _leavingPlayables = true;
+        SwitchSceneState.LastSceneType = SwitchSceneStateType.Menu;
+        SceneSwitcher.SwitchScene(BravikWorld.Shell.SceneID.SplashScreen, false, true, false);
+    }
+
+    /// <summary>No native shell runs on the desktop, so a deep link to a sub-menu has nothing to hand to.</summary>
+    public void DeepLinkGotoSubMenu() => KezLogger.Log(LogTag, "DeepLinkGotoSubMenu == ");
+
+    public void OnIsOnScreen(string moduleKey, bool onScreen) => _currentBackButtonCoolDown = 0f;
+
+    public void OnUtilitiesAndModulesLaunchedHandler()
+    {
+        KezMyCenter.AnimateOutNewsPage(true);
+        GameSoundSetting.ReadSettingStates();
+        OnSFXToggled(SoundPlayer.SfxGameSettingsState);
+        OnMusicToggled(SoundPlayer.MusicGameSettingsStates);
+    }
+
+    public void OnSFXToggled(bool enable)
+    {
+        var message = enable && SoundPlayer.SfxGameSettingsState ? MessageID.DES_CharacterSoundUnMute : MessageID.DES_CharacterSoundMute;
+        MessageCenter.Instance.TriggerEvent(message, MessageReceiverID.DES_MESSAGE);
+        SoundPlayer.ToggleSoundsMute(!enable);
+    }
+
+    public void OnMusicToggled(bool enable) => SoundPlayer.ToggleMusicMute(!enable);
+
+    public void DoStepForward(Step currentStep, Step? nextStep)
+    {
+    }
+
+    public void DoStepBackward(Step currentStep, Step? nextStep)
+    {
+    }
+
+    protected override void Update()
+    {
+        _currentBackButtonCoolDown += Time.DeltaTime;
+        if (_currentBackButtonCoolDown < BACK_BUTTON_COOLDOWN) return;
+        if (!Input.BackPressed) return;
+        if (!_menuReady || _leavingPlayables || KezBase.IsOnScreen) return;
+        if (ZunInputManager.Instance is { } input && !input.IsEnableInput()) return;
+        OnBack();
+    }
+
+    /// <summary>The back key: opens a closed iris, else closes the top sub-menu or returns the strip to the main page.</summary>
+    public void OnBack()
+    {
+        if (FullScreenFadeAnimation.Instance is { IsZoomIn: true } iris)
+        {
+            iris.ZoomOut(0.1f);
+            return;
+        }
+        SoundManagerGame.PlaySfx(Resources.Load<SoundInfo>("Sounds/S_UI_Back"), Transform);
+        _backFlow?.GoBack();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_onScreenAdded && EngineObject.IsAlive(KezBase.Instance)) KezBase.Instance!.OnIsOnScreen -= OnIsOnScreen;
+        if (_launchedAdded && EngineObject.IsAlive(KezBase.Instance)) KezBase.Instance!.OnUtilitiesAndModulesLaunched -= OnUtilitiesAndModulesLaunchedHandler;
+        MessageCenter.Instance.RemoveEventListener(MessageID.Common_GoToSplashScreen, GoBackToSplashScreen);
+        MessageCenter.Instance.RemoveEventListener(MessageID.Common_Goto_SubMenu_DeepLink, DeepLinkGotoSubMenu);
+        base.OnDestroy();
+    }
+}
