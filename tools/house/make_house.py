@@ -75,6 +75,14 @@ OTHER_PICTURES = {
     "ButtonBrush": art.button_brush(), "ButtonHome": art.button_home(), "ButtonDone": art.button_done(),
 }
 
+def icon_of(svg_text, side=150.0):
+    """The same picture, scaled to fit a square of `side` pixels, for the slot buttons and the collection."""
+    w, h = size_of(svg_text)
+    scale = side / (max(w, h) * 100.0)
+    head, rest = svg_text.split(">", 1)
+    head = head.replace(f'width="{int(w * 100)}"', f'width="{round(w * 100 * scale, 1)}"').replace(f'height="{int(h * 100)}"', f'height="{round(h * 100 * scale, 1)}"')
+    return head + ">" + rest
+
 def size_of(svg_text):
     head = svg_text.split(">", 1)[0]
     w = float(head.split('width="')[1].split('"')[0]); h = float(head.split('height="')[1].split('"')[0])
@@ -120,19 +128,28 @@ def room_back(prefix, x, wall_picture, floor_picture):
     return [picture(prefix + " Wall", wall_picture, (x, 1.2, 0), "Background", 0),
             picture(prefix + " Floor", floor_picture, (x, -4.8, 0), "Background", 1)]
 
-def slot(floor_path, slot_value, slot_name, renderer_paths, badge_pos, group_path):
-    """The slot object: its switcher with the renderers, a badge showing the next piece and a lock for a slot without renderers."""
-    badge = node("Badge", badge_pos, [comp("SvgRenderer", _picture=asset(PIC + "SlotBadge"), _sortingLayerName="FrontObject", _sortingOrder=300),
-                                        box(2.2, 2.2), comp("KezRaycastReceiver")],
-                 [node("Preview", (0, 0, 0), [comp("SvgRenderer", _sortingLayerName="FrontObject", _sortingOrder=301)], scale=[0.45, 0.45, 1]),
-                  node("Lock", (0, 0, 0), [comp("SvgRenderer", _picture=asset(PIC + "Lock"), _sortingLayerName="FrontObject", _sortingOrder=302)], active=False, scale=[0.8, 0.8, 1])])
-    me = group_path + "/" + slot_name
+def slot(slot_value, slot_name, renderer_paths, buttons_path):
+    """A slot's switcher, with the renderers it changes; its button (a badge showing the next piece) is in the room's button group."""
+    badge = buttons_path + "/" + slot_name
     return node(slot_name, (0, 0, 0), [comp("HouseSectionSwitcher", _switchableFurniture=slot_value,
-                                             _preview=me + "/Badge/Preview:SvgRenderer",
-                                             _lockIcon=me + "/Badge/Lock",
+                                             _preview=badge + "/Preview:SvgRenderer",
+                                             _lockIcon=badge + "/Lock",
                                              _collectionCategory=1,
-                                             _houseSwitchables=[{"_partToSwitch": p + ":SvgRenderer"} for p in renderer_paths])],
-                [badge])
+                                             _houseSwitchables=[{"_partToSwitch": p + ":SvgRenderer"} for p in renderer_paths])])
+
+def badge(slot_name, pos):
+    return node(slot_name, pos, [comp("SvgRenderer", _picture=asset(PIC + "SlotBadge"), _sortingLayerName="FrontObject", _sortingOrder=300),
+                                 box(2.2, 2.2), comp("KezRaycastReceiver")],
+                [node("Preview", (0, 0, 0), [comp("SvgRenderer", _sortingLayerName="FrontObject", _sortingOrder=301)]),
+                 node("Lock", (0, 0, 0), [comp("SvgRenderer", _picture=asset(PIC + "Lock"), _sortingLayerName="FrontObject", _sortingOrder=302)], active=False, scale=[0.8, 0.8, 1])])
+
+def slot_group(f, group, direction, slots):
+    """The switchers of a room, and the room's buttons, shown while the room is ready to decorate (its arrow direction)."""
+    buttons = f + "/" + group + "/Buttons"
+    switchers = [slot(v, n, r, buttons) for v, n, r, _ in slots]
+    badges = [badge(n, p) for _, n, _, p in slots]
+    return node(group, (0, 0, 0), [comp("GoToHouseAreaArrow", _arrow=buttons, _direction=direction)],
+                [node("Switchers", (0, 0, 0), children=switchers), node("Buttons", (0, 0, 0), children=badges)])
 
 def floor0():
     f = "Floors/Floor 0"
@@ -157,26 +174,20 @@ def floor0():
         standing("Coffee Table", "LivingTableSunny", 8.3, -18, lift=-0.55),
         standing("Stairs", "Stairs", 14.2, -31, lift=0.0),
     ])
-    slots = node("Furniture Slots", (0, 0, 0), [comp("GoToHouseAreaArrow", _arrow=f + "/Furniture Slots/Kitchen Slots", _direction=2)] , [
-        node("Kitchen Slots", (0, 0, 0), children=[
-            slot(f, 1, "KITCHEN_FLOOR", [k + "/Kitchen Floor"], (-12.5, -5.0, 0), f + "/Furniture Slots/Kitchen Slots"),
-            slot(f, 2, "KITCHEN_WALL", [k + "/Kitchen Wall"], (-8.0, 3.0, 0), f + "/Furniture Slots/Kitchen Slots"),
-            slot(f, 3, "KITCHEN_CHAIRS", [k + "/Chair Left", k + "/Chair Right"], (-6.4, -0.4, 0), f + "/Furniture Slots/Kitchen Slots"),
-            slot(f, 4, "KITCHEN_TABLE", [k + "/Table"], (-2.6, 0.4, 0), f + "/Furniture Slots/Kitchen Slots"),
-            slot(f, 5, "KITCHEN_LIGHTS", [k + "/Kitchen Light"], (-2.4, 4.4, 0), f + "/Furniture Slots/Kitchen Slots"),
-            slot(f, 6, "KITCHEN_FURNITURESET", [k + "/Kitchen Set"], (-10.4, 2.6, 0), f + "/Furniture Slots/Kitchen Slots"),
-        ]),
-    ])
-    living_slots = node("Living Slots Arrow", (0, 0, 0), [comp("GoToHouseAreaArrow", _arrow=f + "/Living Slots Arrow/Living Slots", _direction=1)], [
-        node("Living Slots", (0, 0, 0), children=[
-            slot(f, 7, "LIVINGROOM_WALL", [l + "/Living Wall"], (8.0, 3.6, 0), f + "/Living Slots Arrow/Living Slots"),
-            slot(f, 8, "LIVINGROOM_COUCH", [l + "/Couch"], (7.0, -0.2, 0), f + "/Living Slots Arrow/Living Slots"),
-            slot(f, 9, "LIVINGROOM_CHAIR", [l + "/Armchair"], (12.3, -0.4, 0), f + "/Living Slots Arrow/Living Slots"),
-            slot(f, 10, "LIVINGROOM_TABLE", [l + "/Coffee Table"], (9.8, -2.2, 0), f + "/Living Slots Arrow/Living Slots"),
-            slot(f, 11, "LIVINGROOM_FURNITURESET", [l + "/Shelf"], (1.9, 2.4, 0), f + "/Living Slots Arrow/Living Slots"),
-            slot(f, 12, "LIVINGROOM_FLOOR", [l + "/Living Floor"], (4.4, -5.0, 0), f + "/Living Slots Arrow/Living Slots"),
-        ]),
-    ])
+    slots = slot_group(f, "Kitchen Slots", 2, [
+        (1, "KITCHEN_FLOOR", [k + "/Kitchen Floor"], (-12.5, -5.0, 0)),
+        (2, "KITCHEN_WALL", [k + "/Kitchen Wall"], (-13.0, 3.8, 0)),
+        (3, "KITCHEN_CHAIRS", [k + "/Chair Left", k + "/Chair Right"], (-6.4, -0.4, 0)),
+        (4, "KITCHEN_TABLE", [k + "/Table"], (-2.6, 0.4, 0)),
+        (5, "KITCHEN_LIGHTS", [k + "/Kitchen Light"], (-2.4, 4.4, 0)),
+        (6, "KITCHEN_FURNITURESET", [k + "/Kitchen Set"], (-10.4, 1.9, 0))])
+    living_slots = slot_group(f, "Living Slots", 1, [
+        (7, "LIVINGROOM_WALL", [l + "/Living Wall"], (8.0, 3.6, 0)),
+        (8, "LIVINGROOM_COUCH", [l + "/Couch"], (7.0, -0.2, 0)),
+        (9, "LIVINGROOM_CHAIR", [l + "/Armchair"], (12.3, -0.4, 0)),
+        (10, "LIVINGROOM_TABLE", [l + "/Coffee Table"], (9.8, -2.2, 0)),
+        (11, "LIVINGROOM_FURNITURESET", [l + "/Shelf"], (1.9, 2.4, 0)),
+        (12, "LIVINGROOM_FLOOR", [l + "/Living Floor"], (4.4, -5.0, 0))])
     return node("Floor 0", (0, 0, 0), floor_components(f, 0, 0.55), [kitchen, living, slots, living_slots] + frame(f, "Living Room"))
 
 def floor1():
@@ -214,7 +225,7 @@ def frame(path, right_room):
         picture("Side Wall Right", "SideWall", (15.7, 0, 0), "FrontObject", 11),
         picture("Divider", "Divider", (0, 1.2, 0), "Background", 5),
         standing("Door Between Rooms", "InnerDoor", 0, -32) if path.endswith("1") else picture("Doorway", "Divider", (0, 1.2, 0), "Background", 5),
-        standing("Plant", "Plant", -15.0 if path.endswith("0") else 15.0 - 0.0, 12, "FrontObject", lift=-0.7) if path.endswith("1") else standing("Plant", "Plant", -0.9, 12, "FrontObject", lift=-0.9),
+        standing("Plant", "Plant", -15.0 if path.endswith("0") else 15.0 - 0.0, 12, "FrontObject", lift=-0.7) if path.endswith("1") else standing("Plant", "Plant", -15.0, 12, "FrontObject", lift=-0.9),
         picture("Overlay", "Overlay", (0, 0, 0), "FrontObject", 100, scale=[FLOOR_WIDTH, FLOOR_HEIGHT, 1]),
     ]
 
@@ -277,7 +288,7 @@ def rewards():
         for i, (picture_name, _) in enumerate(variants):
             rid = (owner + 1) * 10000 + 100 + (value - 1) * 3 + i + 1
             sorting += 1
-            entries.append({"ID": rid, "Icon": asset(PIC + picture_name), "FurnitureAssets": [asset(PIC + picture_name)] * renderers,
+            entries.append({"ID": rid, "Icon": asset(PIC + picture_name + "Icon"), "FurnitureAssets": [asset(PIC + picture_name)] * renderers,
                             "FurnitureType": value, "UnlockedByDefault": i == 0, "CollectionCategory": 1 if i == 0 else 9, "SortingId": sorting})
     with open(path, "w") as f:
         json.dump(db, f, indent=1)
@@ -304,6 +315,7 @@ def main():
     for _, _, _, _, variants in SLOTS:
         for name, text in variants:
             write_picture(name, text); SIZES[name] = size_of(text)
+            write_picture(name + "Icon", icon_of(text))
     for name, text in OTHER_PICTURES.items():
         write_picture(name, text); SIZES[name] = size_of(text)
     with open(os.path.join(ROOT, "assets", "Scenes", "House.json"), "w") as f:

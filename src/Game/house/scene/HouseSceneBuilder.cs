@@ -14,7 +14,7 @@ public static class HouseSceneBuilder
 {
     public const string SceneName = "House";
     public const string Pictures = "House/Pictures/";
-    public static readonly Vector3 BravikStart = new(-1.6f, -4.3f, 0f);
+    public static readonly Vector3 BravikStart = new(0.3f, -4.3f, 0f);
     public static readonly Vector3 MoboStart = new(6.2f, -4.3f, 0f);
     private static readonly Vector2 Reference = new(1920f, 1080f);
 
@@ -29,7 +29,7 @@ public static class HouseSceneBuilder
         Required<PeriodicEventController>().BravikActor = bravik;
 
         foreach (var slot in EngineObject.FindObjectsByType<HouseSectionSwitcher>(true))
-            OnTap(slot.GetComponentInChildren<KezRaycastReceiver>(true), slot.Switch);
+            OnTap(slot.Preview?.Transform.Parent?.GetComponent<KezRaycastReceiver>(), slot.Switch);
         foreach (var button in EngineObject.FindObjectsByType<GoToHouseAreaBroadcaster>(true))
             OnTap(button.GetComponent<KezRaycastReceiver>(), button.Broadcast);
         ScreenButtons(Required<IsolateHouseArea>());

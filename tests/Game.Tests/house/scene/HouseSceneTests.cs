@@ -3,6 +3,7 @@ using BravikWorld.Engine;
 using BravikWorld.House;
 using BravikWorld.House.Scene;
 using BravikWorld.Mascots;
+using BravikWorld.Shell;
 using BravikWorld.Testing;
 
 namespace BravikWorld.Tests.HouseScene;
