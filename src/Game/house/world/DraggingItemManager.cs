@@ -2,37 +2,52 @@ using BravikWorld.Engine;
 
 namespace BravikWorld.House;
 
-/// <summary>The house draggables being dragged now. A thin stand-in until the house drag framework is built.</summary>
+/// <summary>Told that a drag started, with every item dragged now (oldest first).</summary>
+public delegate void DragStartHandler(IReadOnlyList<GameObject> draggingItems);
+
+/// <summary>Told that the last dragged item was let go.</summary>
+public delegate void DragEndHandler();
+
+/// <summary>The house items being dragged now, in the order their drags started.</summary>
 public static class DraggingItemManager
 {
-    private static readonly List<GameObject> _dragged = new();
+    private static readonly List<GameObject> _draggingItems = new();
 
-    public static IReadOnlyList<GameObject> Dragged => _dragged;
+    public static IReadOnlyList<GameObject> Dragged => _draggingItems;
 
-    /// <summary>The item whose drag started last, or none.</summary>
-    public static GameObject? LastDraggable => _dragged.Count > 0 ? _dragged[^1] : null;
+    /// <summary>The item whose drag started last and is still held, or none.</summary>
+    public static GameObject? LastDraggable => _draggingItems.Count > 0 ? _draggingItems[^1] : null;
 
-    public static event Action<IReadOnlyList<GameObject>>? OnItemDragStart;
+    public static event DragStartHandler? OnItemDragStart;
 
-    /// <summary>Raised when the last dragged item is released.</summary>
-    public static event Action? OnItemDragEnd;
+    /// <summary>Raised when the list becomes (or stays) empty after a drag end.</summary>
+    public static event DragEndHandler? OnItemDragEnd;
+
+    public static void OnDragStart(DraggableBase? item)
+    {
+        if (item != null) StartDrag(item.GameObject);
+    }
+
+    public static void OnDragEnd(DraggableBase? item)
+    {
+        if (item != null) EndDrag(item.GameObject);
+    }
 
     public static void StartDrag(GameObject item)
     {
-        _dragged.Remove(item);
-        _dragged.Add(item);
-        OnItemDragStart?.Invoke(_dragged);
+        _draggingItems.Add(item);
+        OnItemDragStart?.Invoke(_draggingItems);
     }
 
     public static void EndDrag(GameObject item)
     {
-        if (!_dragged.Remove(item)) return;
-        if (_dragged.Count == 0) OnItemDragEnd?.Invoke();
+        _draggingItems.Remove(item);
+        if (_draggingItems.Count == 0) OnItemDragEnd?.Invoke();
     }
 
     internal static void ResetForTests()
     {
-        _dragged.Clear();
+        _draggingItems.Clear();
         OnItemDragStart = null;
         OnItemDragEnd = null;
     }

@@ -1,54 +1,95 @@
-using System.Runtime.CompilerServices;
 using BravikWorld.Engine;
 using BravikWorld.Mascots;
 
 namespace BravikWorld.House;
 
 /// <summary>
-/// The walk states' behaviour: sets the walk animation's speed and ends the walk on arrival, at the exact point
-/// or when a walk cycle ends with less than a cycle's distance left. A thin stand-in until the house world is built.
+/// The walk states' behaviour: sets the walk animation's speed and ends the walk on arrival: at the exact point,
+/// or, for a free walk, at the end of the cycle after which less than one more cycle's distance is left.
 /// </summary>
 public sealed class WalkBehaviour : StateMachineBehaviour
 {
-    // One behaviour serves every animator of the controller, so the last walk cycle seen is kept per animator.
-    private readonly ConditionalWeakTable<Animator, StrongBox<float>> _lastCycle = new();
+    public const string WALK_TAG = "walk";
+    private const float NoDirection = 0.0001f;
+
+    private static readonly int StartWalkingHash = Animator.StringToHash("StartWalking");
+    private static readonly int EndWalkingHash = Animator.StringToHash("EndWalking");
+    private static readonly int WalkingDestinationHash = Animator.StringToHash("WalkingDestination");
+    private static readonly int WalkingSpeedHash = Animator.StringToHash("WalkingSpeed");
+    private static readonly int WalkingAnimationMultiplierHash = Animator.StringToHash("WalkingAnimationMultiplier");
+    private static readonly int WalkingDirectionHash = Animator.StringToHash("WalkingDirection");
+    private static readonly int WalkingToExactPointHash = Animator.StringToHash("WalkingToExactPoint");
+
+    public AnimationClip? _walkingClip;
+    private ActorDecision? _actorDecision;
+    private Animator? _animator;
+    private float _lastCycle;
+
+    public float WalkingDestination { get => _animator!.GetFloat(WalkingDestinationHash); set => _animator!.SetFloat(WalkingDestinationHash, value); }
+    public float WalkingDirection { get => _animator!.GetFloat(WalkingDirectionHash); set => _animator!.SetFloat(WalkingDirectionHash, value); }
+    public float WalkingSpeed { get => _animator!.GetFloat(WalkingSpeedHash); set => _animator!.SetFloat(WalkingSpeedHash, value); }
+    public bool WalkingToExactPoint { get => _animator!.GetBool(WalkingToExactPointHash); set => _animator!.SetBool(WalkingToExactPointHash, value); }
+
+    /// <summary>The mascot behind an animator; an animator without an actor reference is a broken scene.</summary>
+    public static ActorDecision ActorOf(Animator animator)
+        => animator.GetComponent<ActorReference>()?.ActorDecision
+           ?? throw new InvalidOperationException("The game object " + animator.GameObject.Name + " lacks the ActorReference component.");
 
     public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
-        _lastCycle.GetOrCreateValue(animator).Value = 0f;
-        animator.Speed = animator.GetFloat("WalkingSpeed") * animator.GetFloat("WalkingAnimationMultiplier");
+        _actorDecision = ActorOf(animator);
+        _animator = animator;
+        _lastCycle = 0f;
+        animator.Speed = WalkingSpeed * animator.GetFloat(WalkingAnimationMultiplierHash);
     }
 
     public override void OnStateUpdate(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
-        var reference = animator.GetComponent<ActorReference>();
-        if (reference?.ActorDecision == null)
+        _animator = animator;
+        if (!WalkingToExactPoint)
         {
-            EngineLog.Error("The game object " + animator.GameObject.Name + " should have an ActorReference component!", animator);
+            // The engine's walk state loops without leaving, so each finished cycle counts as the state's exit.
+            float cycle = MathF.Floor(stateInfo.NormalizedTime);
+            if (cycle <= _lastCycle) return;
+            _lastCycle = cycle;
+            OnStateExit(animator, stateInfo, layerIndex);
             return;
         }
-        var actor = reference.ActorDecision;
-        float direction = animator.GetFloat("WalkingDirection");
-        if (direction == 0f) return;
-        float left = animator.GetFloat("WalkingDestination") - actor.Transform.Position.X;
-        if (animator.GetBool("WalkingToExactPoint"))
+        if (MathF.Abs(WalkingDirection) < NoDirection)
         {
-            if (direction * left <= 0f) Stop(animator, actor);
+            ResetWalkingParameters(animator);
             return;
         }
-        float cycle = MathF.Floor(stateInfo.NormalizedTime);
-        var last = _lastCycle.GetOrCreateValue(animator);
-        if (cycle <= last.Value) return;
-        last.Value = cycle;
-        if (direction * left < animator.Speed * stateInfo.Length) Stop(animator, actor);
+        if (WalkingDirection * (WalkingDestination - MascotX) <= 0f)
+        {
+            ResetWalkingParameters(animator);
+            _actorDecision?.Bridge?.StopWalking();
+        }
     }
 
-    private static void Stop(Animator animator, ActorDecision actor)
+    public override void OnStateExit(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
+    {
+        _animator = animator;
+        if (WalkingToExactPoint) return;
+        if (MathF.Abs(WalkingDirection) < NoDirection)
+        {
+            ResetWalkingParameters(animator);
+            return;
+        }
+        float left = WalkingDirection > 0f ? WalkingDestination - MascotX : MascotX - WalkingDestination;
+        float clipLength = _walkingClip?.Length ?? stateInfo.Length;
+        if (left >= animator.Speed * clipLength) return;
+        ResetWalkingParameters(animator);
+        _actorDecision?.Bridge?.StopWalking();
+    }
+
+    public void ResetWalkingParameters(Animator animator)
     {
         animator.Speed = 1f;
-        animator.ResetTrigger("StartWalking");
-        if (animator.GetCurrentAnimatorStateInfo(0).Tag == MascotAnimations.WalkTag) animator.SetTrigger("EndWalking");
-        animator.SetFloat("WalkingDestination", 0f);
-        actor.Bridge?.StopWalking();
+        animator.ResetTrigger(StartWalkingHash);
+        if (animator.GetCurrentAnimatorStateInfo(0).IsTag(WALK_TAG)) animator.SetTrigger(EndWalkingHash);
+        animator.SetFloat(WalkingDestinationHash, 0f);
     }
+
+    private float MascotX => _actorDecision?.Transform.Position.X ?? 0f;
 }
