@@ -123,6 +123,7 @@ def box(w, h, trigger=True):
 
 # ----- rooms -----
 KITCHEN_X, LIVING_X = -8.0, 8.0
+AREA_X = 6.0
 
 def room_back(prefix, x, wall_picture, floor_picture):
     return [picture(prefix + " Wall", wall_picture, (x, 1.2, 0), "Background", 0),
@@ -237,10 +238,11 @@ def zones():
 
 def scene():
     areas = node("House Areas", (0, 0, 0), children=[
-        node("Kitchen", (KITCHEN_X, 0, 0), [comp("HouseArea", _houseSection=1, _contiguousArea="House Areas/Living Room:HouseArea", _houseDirections=2)]),
-        node("Living Room", (LIVING_X, 0, 0), [comp("HouseArea", _houseSection=2, _contiguousArea="House Areas/Kitchen:HouseArea", _houseDirections=1)]),
-        node("Bedroom", (KITCHEN_X, FLOOR_HEIGHT, 0), [comp("HouseArea", _houseSection=3, _contiguousArea="House Areas/Bathroom:HouseArea", _houseDirections=0)]),
-        node("Bathroom", (LIVING_X, FLOOR_HEIGHT, 0), [comp("HouseArea", _houseSection=4, _contiguousArea="House Areas/Bedroom:HouseArea", _houseDirections=0)]),
+        # Inside the camera's reach on the floor, so a reached room needs no correction.
+        node("Kitchen", (-AREA_X, 0, 0), [comp("HouseArea", _houseSection=1, _contiguousArea="House Areas/Living Room:HouseArea", _houseDirections=2)]),
+        node("Living Room", (AREA_X, 0, 0), [comp("HouseArea", _houseSection=2, _contiguousArea="House Areas/Kitchen:HouseArea", _houseDirections=1)]),
+        node("Bedroom", (-AREA_X, FLOOR_HEIGHT, 0), [comp("HouseArea", _houseSection=3, _contiguousArea="House Areas/Bathroom:HouseArea", _houseDirections=0)]),
+        node("Bathroom", (AREA_X, FLOOR_HEIGHT, 0), [comp("HouseArea", _houseSection=4, _contiguousArea="House Areas/Bedroom:HouseArea", _houseDirections=0)]),
     ])
     camera = node("Camera Rig", (1.5, 0, -10), [comp("CameraController", _camera="Camera Rig/Main Camera:Camera",
                                                       _currentFloorLevel="Floors/Floor 0:CameraFloorLevel",
