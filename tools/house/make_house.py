@@ -194,7 +194,12 @@ def floor0():
 def floor1():
     f = "Floors/Floor 1"
     bedroom = node("Bedroom", (0, 0, 0), children=room_back("Bedroom", KITCHEN_X, "BedroomWall", "BedroomFloor") + [
-        standing("Closet", "Closet", -13.0, -30),
+        standing("Closet", "Closet", -13.0, -30, extra=[comp("ClosetController", _bravikActorID=0, _moboActorID=1)]),
+        node("Come To Closet Bravik", (0, 0, 0), [comp("ComeToClosetBroadcaster", _actorID=0, _actorOffset=0.0,
+             _targetPoints=[f + "/Bedroom/Closet Spot " + str(i) for i in range(3)])]),
+        node("Come To Closet Mobo", (0, 0, 0), [comp("ComeToClosetBroadcaster", _actorID=1, _actorOffset=0.0,
+             _targetPoints=[f + "/Bedroom/Closet Spot " + str(i) for i in range(3)])]),
+        node("Closet Spot 0", (-14.2, GROUND - 0.3, 0)), node("Closet Spot 1", (-12.0, GROUND - 0.3, 0)), node("Closet Spot 2", (-10.2, GROUND - 0.3, 0)),
         standing("Bed", "Bed", -8.4, -28),
         standing("Table Lamp", "TableLamp", -4.9, -27,
                  extra=[comp("AmbientLightBroadcaster", _affectAmbientEntry={"_objectType": 0, "_ambientId": 1, "_ambientRatio": 0.35})]),

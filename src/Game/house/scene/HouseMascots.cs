@@ -31,6 +31,7 @@ public static class HouseMascots
         Trigger<CancelComeHereItemTrigger>(goToItem, idle);
         bark._wait = Trigger<WaitTrigger>(bark, idle, t => t._timeToWait = 0.2f);
         Trigger<FinishedTalkingTrigger>(dialogue, idle);
+        decision.GameObject.AddComponent<House.OutfitComment>().ActorBridge = bridge;
         decision.GameObject.SetActive(true);
         return decision;
     }

@@ -48,4 +48,22 @@ public class HouseSceneTests
         Assert.Equal(4, EngineObject.FindObjectsByType<AmbientLightBroadcaster>(true).Length);
         Assert.All(EngineObject.FindObjectsByType<AmbientLightController>(true), c => Assert.True(c.IsInitialized));
     }
+
+    [Fact]
+    public void Every_furniture_slot_is_in_the_house_once_with_at_least_three_rewards_one_of_them_owned_from_the_start()
+    {
+        using var visit = new Visit();
+        var slots = EngineObject.FindObjectsByType<HouseSectionSwitcher>(true).Select(s => s.SwitchableFurniture).ToList();
+        var types = Enum.GetValues<SwitchableFurniture>().Where(t => t != SwitchableFurniture.NONE).ToList();
+        Assert.Equal(types.Order(), slots.Order());
+        var furniture = Database.Resource.RewardDatabase!.Database.SelectMany(a => a.FurnitureEntries).ToList();
+        foreach (var type in types)
+        {
+            var pieces = furniture.Where(f => f.FurnitureType == type && f.ID % 10000 > 100).ToList();
+            Assert.True(pieces.Count >= 3, type + " has " + pieces.Count + " pieces");
+            Assert.Single(pieces, p => p.UnlockedByDefault);
+            Assert.All(pieces, p => Assert.NotNull(p.Icon));
+            Assert.All(pieces, p => Assert.All(p.FurnitureAssets, Assert.NotNull));
+        }
+    }
 }
