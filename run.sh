@@ -3,14 +3,29 @@
 set -euo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
-app="$here/src/App/bin/Release/net10.0/BravikWorld.App.dll"
+# The game is compiled ahead of time into ready/, so it starts without waiting on the JIT.
+ready="$here/src/App/bin/ready"
+app="$ready/BravikWorld.App.dll"
+built="$here/src/App/bin/Release/net10.0/BravikWorld.App.dll"
 . "$here/scripts/build-stamp.sh"
 signature="$(stamp_signature "$here")"
+case "$(uname -m)" in
+  aarch64|arm64) rid=linux-arm64 ;;
+  *) rid=linux-x64 ;;
+esac
 # A second start with nothing changed goes straight to the program.
 if ! stamp_fresh "$here" app "$signature" "$app"; then
   "$here/scripts/bootstrap.sh"
-  dotnet build "$here/src/App/App.csproj" -c Release -v q --nologo -clp:ErrorsOnly >/dev/null
-  stamp_record "$here" "$signature" app
+  rm -rf "$ready"
+  if dotnet publish "$here/src/App/App.csproj" -c Release -r "$rid" --self-contained false -p:PublishReadyToRun=true \
+       -o "$ready" -v q --nologo -clp:ErrorsOnly >/dev/null; then
+    stamp_record "$here" "$signature" app
+  else
+    # No ahead-of-time compiler here: the plain build runs the same game, only its start is slower.
+    echo "run.sh: the ahead-of-time build failed; starting the plain build" >&2
+    dotnet build "$here/src/App/App.csproj" -c Release -v q --nologo -clp:ErrorsOnly >/dev/null
+    app="$built"
+  fi
 fi
 
 headless=0

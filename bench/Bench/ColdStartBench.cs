@@ -7,12 +7,15 @@ public static class ColdStartBench
 {
     public static void Run(string repositoryRoot, int runs)
     {
-        string app = Path.Combine(repositoryRoot, "src", "App", "bin", "Release", "net10.0", "BravikWorld.App.dll");
+        // The ahead-of-time build ./run.sh makes; the plain build when there is none.
+        string app = Path.Combine(repositoryRoot, "src", "App", "bin", "ready", "BravikWorld.App.dll");
+        if (!File.Exists(app)) app = Path.Combine(repositoryRoot, "src", "App", "bin", "Release", "net10.0", "BravikWorld.App.dll");
         if (!File.Exists(app))
         {
-            Console.WriteLine("cold start: build the App first (" + app + " is missing)");
+            Console.WriteLine("cold start: build the App first with ./run.sh --headless --frames 1 (" + app + " is missing)");
             return;
         }
+        Console.WriteLine("cold start of " + app);
         var times = new List<double>();
         for (int i = 0; i < runs; i++)
         {

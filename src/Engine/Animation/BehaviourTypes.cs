@@ -31,9 +31,8 @@ internal static class BehaviourTypes
     private static Type? Find(Type baseType, string name)
     {
         var matches = new List<Type>();
-        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+        foreach (var assembly in EngineAssemblies.Loaded())
         {
-            if (assembly.IsDynamic) continue;
             Type[] types;
             try { types = assembly.GetTypes(); }
             catch (ReflectionTypeLoadException e) { types = e.Types.Where(static t => t != null).ToArray()!; }

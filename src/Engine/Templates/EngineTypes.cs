@@ -6,8 +6,8 @@ namespace BravikWorld.Engine;
 internal static class EngineTypes
 {
     private static readonly object Gate = new();
-    private static Dictionary<string, List<Type>> _byName = new(StringComparer.Ordinal);
-    private static int _assemblyCount;
+    private static readonly Dictionary<string, List<Type>> ByName = new(StringComparer.Ordinal);
+    private static readonly HashSet<Assembly> Indexed = new();
 
     /// <summary>The one concrete subclass of <typeparamref name="TBase"/> with that name; throws when none or several.</summary>
     public static Type Resolve<TBase>(string name, string kind)
@@ -23,30 +23,24 @@ internal static class EngineTypes
     {
         lock (Gate)
         {
-            var assemblies = AppDomain.CurrentDomain.GetAssemblies();
-            if (assemblies.Length != _assemblyCount) Index(assemblies);
-            return _byName.TryGetValue(name, out var list) ? list : Array.Empty<Type>();
+            // Assemblies load as the game runs; only the new ones are read.
+            foreach (var assembly in EngineAssemblies.Loaded())
+                if (Indexed.Add(assembly)) Index(assembly);
+            return ByName.TryGetValue(name, out var list) ? list.ToArray() : Array.Empty<Type>();
         }
     }
 
-    private static void Index(Assembly[] assemblies)
+    private static void Index(Assembly assembly)
     {
-        var byName = new Dictionary<string, List<Type>>(StringComparer.Ordinal);
-        foreach (var assembly in assemblies)
+        Type[] types;
+        try { types = assembly.GetTypes(); }
+        catch (ReflectionTypeLoadException e) { types = e.Types.Where(static t => t != null).ToArray()!; }
+        foreach (var type in types)
         {
-            if (assembly.IsDynamic) continue;
-            Type[] types;
-            try { types = assembly.GetTypes(); }
-            catch (ReflectionTypeLoadException e) { types = e.Types.Where(static t => t != null).ToArray()!; }
-            foreach (var type in types)
-            {
-                if (!typeof(EngineObject).IsAssignableFrom(type) || type.ContainsGenericParameters) continue;
-                Add(byName, type.Name, type);
-                if (type.FullName != null) Add(byName, type.FullName, type);
-            }
+            if (!typeof(EngineObject).IsAssignableFrom(type) || type.ContainsGenericParameters) continue;
+            Add(ByName, type.Name, type);
+            if (type.FullName != null) Add(ByName, type.FullName, type);
         }
-        _byName = byName;
-        _assemblyCount = assemblies.Length;
     }
 
     private static void Add(Dictionary<string, List<Type>> map, string key, Type type)

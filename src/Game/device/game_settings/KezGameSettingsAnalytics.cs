@@ -28,5 +28,5 @@ public static class KezGameSettingsAnalytics
         => Send(eventName, enable ? GameSettings_Toggle_State_On : GameSettings_Toggle_State_Off);
 
     private static void Send(string eventName, string state)
-        => KezAnalytics.Instance.SensorsData.LogEvent(eventName, new Dictionary<string, object> { [GameSettings_Toggle_State_ParameterID] = state });
+        => KezAnalytics.Instance.SensorsData.LogEvent(eventName, new Dictionary<string, object?> { [GameSettings_Toggle_State_ParameterID] = state });
 }

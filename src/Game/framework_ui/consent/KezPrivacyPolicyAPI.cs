@@ -17,7 +17,7 @@ public static class KezPrivacyPolicyAPI
 
     public static string GetFetchPrivacyPolicyDataRequestUrl()
     {
-        var tier = Engine.EngineObject.IsAlive(KezBaseTestMode.Instance) ? KezBaseTestMode.Instance.TierType : KezBaseTestModeTierType.Production;
+        var tier = Engine.EngineObject.IsAlive(KezBaseTestMode.Instance) ? KezBaseTestMode.Instance!.TierType : KezBaseTestModeTierType.Production;
         string baseUrl = tier switch
         {
             KezBaseTestModeTierType.Production => RequestUrlProduction,

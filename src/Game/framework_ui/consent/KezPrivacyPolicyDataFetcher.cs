@@ -13,7 +13,7 @@ public sealed class KezPrivacyPolicyDataFetcher : Behaviour
     public const string ObjectName = "KezPrivacyPolicyDataFetcher";
     public const float DataRequestRetryPeriod = 0f;
     public const int DataRequestRetryLimit = 0;
-    private const string Tag = "<color=red>KezPrivacyPolicyDataFetcher</color>";
+    private const string LogTag = "<color=red>KezPrivacyPolicyDataFetcher</color>";
 
     private static readonly PerEngineState<Holder> _holder = new();
 
@@ -79,7 +79,7 @@ public sealed class KezPrivacyPolicyDataFetcher : Behaviour
             ["x-app-version"] = build.BundleVersion,
             ["x-app-identifier"] = build.BundleIdentifier,
         };
-        KezLogger.Log(Tag, "Request: " + url + " | x-app-api-version: " + KezPrivacyPolicyAPI.APIVersion + " | ");
+        KezLogger.Log(LogTag, "Request: " + url + " | x-app-api-version: " + KezPrivacyPolicyAPI.APIVersion + " | ");
         _fetchingStartTime = Time.RealtimeSinceStartup;
         _dataRequest = new KezWebRequest(new KezWebRequest.GetRequestConfiguration(url, headers) { RetryCount = 0, RedirectLimit = 1, CustomData = "privacy policy" });
         _dataRequest.OnRequestDone += HandleOnDataRequestDone;
@@ -103,16 +103,16 @@ public sealed class KezPrivacyPolicyDataFetcher : Behaviour
             {
                 _dataFetcherState = KezBasePrivacyPolicyDataFetcherState.Retrying;
                 _dataRequestRetryCount++;
-                KezLogger.Log(Tag, "Retrying... #" + _dataRequestRetryCount);
+                KezLogger.Log(LogTag, "Retrying... #" + _dataRequestRetryCount);
                 _dataRequestRetryRoutine = StartCoroutine(RetryLater());
                 return;
             }
-            KezLogger.Log(Tag, "Unable to fetch the " + response.CustomData + " data, no more retrying.");
+            KezLogger.Log(LogTag, "Unable to fetch the " + response.CustomData + " data, no more retrying.");
             _dataFetcherState = KezBasePrivacyPolicyDataFetcherState.Failed;
             OnFetchPrivacyPolicyDataFailed?.Invoke(-1);
             return;
         }
-        KezLogger.Log(Tag, "Privacy Policy Data fetched!");
+        KezLogger.Log(LogTag, "Privacy Policy Data fetched!");
         _dataFetcherState = KezBasePrivacyPolicyDataFetcherState.Completed;
         KezPrivacyPolicyDataFetcherResponse? reply;
         try
@@ -121,20 +121,20 @@ public sealed class KezPrivacyPolicyDataFetcher : Behaviour
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException or NotSupportedException)
         {
-            KezLogger.LogError(Tag, "Error trying to parse response from backend: " + exception.Message);
-            KezLogger.LogError(Tag, "Error received from backend data: -1 -  - ");
+            KezLogger.LogError(LogTag, "Error trying to parse response from backend: " + exception.Message);
+            KezLogger.LogError(LogTag, "Error received from backend data: -1 -  - ");
             OnFetchPrivacyPolicyDataFailed?.Invoke(-1);
             return;
         }
         if (reply.code == (int)KezPrivacyPolicyDataFetcherResponseCode.Success)
         {
             var address = response.UriData ?? (Uri.TryCreate(response.RequestUrl, UriKind.Absolute, out var u) ? u : null);
-            KezLogger.Log(Tag, "Valid response received from: " + address?.Authority);
+            KezLogger.Log(LogTag, "Valid response received from: " + address?.Authority);
             FetchedDataUrl = address?.AbsoluteUri ?? response.RequestUrl;
             OnFetchPrivacyPolicyDataCompleted?.Invoke(reply.data ?? new KezPrivacyPolicyData());
             return;
         }
-        KezLogger.LogError(Tag, "Error received from backend data: " + reply.code + " - " + reply.msg + " - " + JsonRecords.ToJson(reply));
+        KezLogger.LogError(LogTag, "Error received from backend data: " + reply.code + " - " + reply.msg + " - " + JsonRecords.ToJson(reply));
         OnFetchPrivacyPolicyDataFailed?.Invoke(reply.code);
     }
 

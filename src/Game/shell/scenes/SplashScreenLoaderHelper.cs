@@ -14,7 +14,9 @@ public sealed class SplashScreenLoaderHelper : Behaviour
     [SerializeField] private Camera? _loaderCamera;
     [SerializeField] private Transform? _cameraEndPoint;
 
+#pragma warning disable CS0414 // cleared on every intro; nothing turns the hat on the desktop
     private bool _allowedRotateHat;
+#pragma warning restore CS0414
     private bool _isIntroIn;
     private Tween? _hatMoveTween;
     private Tween? _hatScaleTween;

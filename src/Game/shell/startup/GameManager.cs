@@ -1,6 +1,7 @@
 using System.Collections;
 using BravikWorld.Analytics;
 using BravikWorld.Core;
+using BravikWorld.Device;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
 using BravikWorld.Menu;
@@ -30,6 +31,9 @@ public static class GameManager
 
     /// <summary>The stream key for the video player (see <see cref="StreamKeySetting"/>); empty until the framework is ready.</summary>
     public static byte[] StreamKey => _state.Value.StreamKey;
+
+    /// <summary>The diagnostic log uploader, made before the framework launches; null until then.</summary>
+    public static GelqLogUploader? LogUploader => _state.Value.LogUploader;
 
     public static void Initialize()
     {
@@ -80,6 +84,7 @@ public static class GameManager
 
     private static void InitializeBeforeFrameworkLaunch()
     {
+        _state.Value.LogUploader = new GelqLogUploader();
         NativeUIManager.InitializeSingleton();
     }
 
@@ -165,5 +170,6 @@ public static class GameManager
         public bool Initialized;
         public bool Launched;
         public byte[] StreamKey = Array.Empty<byte>();
+        public GelqLogUploader? LogUploader;
     }
 }

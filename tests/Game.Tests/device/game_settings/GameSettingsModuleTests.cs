@@ -46,7 +46,7 @@ public sealed class GameSettingsModuleTests
         rig.Page.SfxButton!.Tap();
         rig.Page.SfxButton.Tap();
         Assert.Equal(0f, KezGameSettingsAudioMixer.SfxGroup.VolumeDecibels);
-        Assert.Equal(["Off", "On"], rig.Analytics.Where(e => e.Name == "GameSettings_SFX_Toggle").Select(e => (string)e.Parameters!["State"]));
+        Assert.Equal(["Off", "On"], rig.Analytics.Where(e => e.Name == "GameSettings_SFX_Toggle").Select(e => (string?)e.Parameters!["State"]));
     }
 
     [Fact]

@@ -108,8 +108,8 @@ public sealed class HuaweiModuleTests : IDisposable
             _engine.Step(3);
         }
         void AllModules() => KezBaseEventAggregator.GetEvent<OnAllModulesInitializedEvent>().Publish();
-        if (pluginFirst) { PluginReady(); Assert.Empty(plugin.Calls.Where(c => c.StartsWith("GetTrackId", StringComparison.Ordinal))); AllModules(); }
-        else { AllModules(); Assert.Empty(plugin.Calls.Where(c => c.StartsWith("GetTrackId", StringComparison.Ordinal))); PluginReady(); }
+        if (pluginFirst) { PluginReady(); Assert.DoesNotContain(plugin.Calls, c => c.StartsWith("GetTrackId", StringComparison.Ordinal)); AllModules(); }
+        else { AllModules(); Assert.DoesNotContain(plugin.Calls, c => c.StartsWith("GetTrackId", StringComparison.Ordinal)); PluginReady(); }
 
         Assert.Single(plugin.Calls, c => c.StartsWith("GetTrackId", StringComparison.Ordinal));
         Assert.Single(_engine.Log.Entries, e => e.Text.EndsWith("channelId = ch | taskId = t1 | subTaskId = s1 | RTAID = r1", StringComparison.Ordinal));

@@ -231,9 +231,10 @@ public sealed class SisterLineTests : IDisposable
     }
 
     [Fact]
-    public void The_network_permission_step_answers_yes_at_once()
+    public async Task The_network_permission_step_answers_yes_at_once()
     {
         var answer = iOSInternetPermission.CheckPermission();
-        Assert.True(answer.IsCompletedSuccessfully && answer.Result && iOSInternetPermission.HasPermission);
+        Assert.True(answer.IsCompletedSuccessfully);
+        Assert.True(await answer && iOSInternetPermission.HasPermission);
     }
 }

@@ -9,29 +9,29 @@ public sealed class RecordingScene : BravikWorld.Shell.Scene
 
     public static void Listen() => MessageCenter.Instance.AddEventListener(MessageID.Common_Switch_Scene_Complete, () => Calls.Add("1026"));
 
-    private string Tag => GameObject.Name;
+    private string Label => GameObject.Name;
 
     protected override void Awake()
     {
         base.Awake();
-        Calls.Add(Tag + ".Wake");
+        Calls.Add(Label + ".Wake");
     }
 
     protected override void StartScene()
     {
         base.StartScene();
-        Calls.Add(Tag + ".StartScene");
+        Calls.Add(Label + ".StartScene");
     }
 
-    protected override void InitializeUI() => Calls.Add(Tag + ".InitializeUI");
+    protected override void InitializeUI() => Calls.Add(Label + ".InitializeUI");
 
-    public override void OnLoadingFadeIn() => Calls.Add(Tag + ".OnLoadingFadeIn");
+    public override void OnLoadingFadeIn() => Calls.Add(Label + ".OnLoadingFadeIn");
 
     public override void OnLoadingFadeOut()
     {
-        Calls.Add(Tag + ".OnLoadingFadeOut");
+        Calls.Add(Label + ".OnLoadingFadeOut");
         base.OnLoadingFadeOut();
     }
 
-    public override void OnLoaderLoaded() => Calls.Add(Tag + ".OnLoaderLoaded");
+    public override void OnLoaderLoaded() => Calls.Add(Label + ".OnLoaderLoaded");
 }

@@ -1,3 +1,4 @@
+using BravikWorld.Device;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
 using BravikWorld.Shell;
@@ -51,6 +52,19 @@ public sealed class GameManagerLaunchTests : IDisposable
 
         Assert.Equal(1, _completions);
         Assert.DoesNotContain(_state.Lines, l => l.Contains("did not launch within"));
+    }
+
+    [Fact]
+    public void The_set_up_before_the_framework_makes_the_log_uploader_which_offers_its_report_tile_to_the_parent_centre()
+    {
+        var offered = new List<string>();
+        KezBaseEventAggregator.GetEvent<OnSecondaryServiceInitialized>().Subscribe((id, _, _, _) => offered.Add(id));
+        Assert.Null(GameManager.LogUploader);
+
+        Launch();
+
+        Assert.NotNull(GameManager.LogUploader);
+        Assert.Contains(GameManager.LogUploader!.ServiceName, offered);
     }
 
     [Theory]

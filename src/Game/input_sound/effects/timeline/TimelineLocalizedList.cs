@@ -1,5 +1,6 @@
 using BravikWorld.Chat;
 using BravikWorld.Engine;
+using BravikWorld.Framework;
 using BravikWorld.House;
 using BravikWorld.Shell;
 
@@ -20,7 +21,7 @@ public sealed class TimelineLocalizedList : Behaviour
         _timeline = SoundsLanguages.FirstOrDefault(r => r.Language == language);
         if (_timeline == null)
         {
-            var fallback = Database.Resource.LanguageDatabase.FallBackLanguage;
+            var fallback = Database.Resource.LanguageDatabase?.FallBackLanguage ?? KezBaseLanguage.English;
             _timeline = SoundsLanguages.FirstOrDefault(r => r.Language == fallback);
         }
         return _timeline;

@@ -18,7 +18,9 @@ public sealed class SplashScreenCharacter : TimelineComponent
     private static readonly PerEngineState<ProcessState> _process = new();
 
     [SerializeField] private GameObject[] _hiddenObjects = Array.Empty<GameObject>();
+#pragma warning disable CS0169 // a scene-file slot: the welcome voice plays through the timeline's own sound track
     [SerializeField] private AudioSource? _voiceSource;
+#pragma warning restore CS0169
     [SerializeField] private PlayableDirector? _playableDirector;
     [SerializeField] private TimelineLocalizedList? _welcomeLocalizedList;
     [SerializeField] private TimelineAsset? _idleAsset;
