@@ -109,7 +109,7 @@ public class AmbientLightTests
         Assert.InRange(Floors.Alpha(floors.First), 0.4f, 0.6f - 0.01f);
         floors.Engine.Step(60);
         Assert.Equal(0.6f, Floors.Alpha(floors.First), 3);
-        Assert.Equal(AmbientLightController.LightLevelKey(AmbientLightID.SecondLevel), "lightLevel1");
+        Assert.Equal("lightLevel1", AmbientLightController.LightLevelKey(AmbientLightID.SecondLevel));
         Assert.Empty(floors.Engine.Log.Errors);
     }
 }
