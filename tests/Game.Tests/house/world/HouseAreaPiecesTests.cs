@@ -42,23 +42,27 @@ public class HouseAreaPiecesTests
         whileOpen.GameObject.AddComponent<DisableWhileHouseCustomizationUIIsOpen>().ToDisable = whileOpen;
         var betweenRooms = new GameObject("Toy").AddComponent<CopyPosition>();
         betweenRooms.GameObject.AddComponent<DisableOnHouseAreaTransition>().ToDisable = betweenRooms;
+        var food = new GameObject("Apple").AddComponent<FoodItem>();
+        food.GameObject.AddComponent<DisableFoodItemWhileCustomizationUI>();
         var tappable = new GameObject("Tappable");
         var receiver = tappable.AddComponent<KezRaycastReceiver>();
         tappable.AddComponent<DisableRaycastReceiverWhileCustomizationUI>();
 
         GoTo(kitchen);
-        Assert.False(whileOpen.Enabled || betweenRooms.Enabled || receiver.Enabled);
+        Assert.False(whileOpen.Enabled || betweenRooms.Enabled || receiver.Enabled || food.Enabled);
         Reach(kitchen);
         Assert.True(betweenRooms.Enabled);
-        Assert.False(whileOpen.Enabled || receiver.Enabled);
+        Assert.False(whileOpen.Enabled || receiver.Enabled || food.Enabled);
         MessageCenter.Instance.TriggerEvent(MessageID.House_CameraToHouseAreaDirection, Directions.RIGHT, MessageReceiverID.UNLINKED);
         Assert.False(betweenRooms.Enabled);
         Assert.False(whileOpen.Enabled);
         Reach(HouseArea.None());
-        Assert.True(whileOpen.Enabled && betweenRooms.Enabled && receiver.Enabled);
+        Assert.True(whileOpen.Enabled && betweenRooms.Enabled && receiver.Enabled && food.Enabled);
 
         new GameObject("Bare").AddComponent<DisableRaycastReceiverWhileCustomizationUI>();
         Assert.Contains(engine.Log.Errors, e => e == "There is no KezRaycastReceiver attached to the Bare game object.");
+        new GameObject("Plate").AddComponent<DisableFoodItemWhileCustomizationUI>();
+        Assert.Contains(engine.Log.Errors, e => e == "There is no FoodItem attached to the Plate game object.");
     }
 
     [Fact]
