@@ -174,9 +174,14 @@ def clip(name, length, curves):
     return asset("RewardEndingScreens/Animations/" + name, "AnimationClip")
 
 
-def timeline(name, length, clip_ref):
+CARD_SOUNDS = {"card_intro": 0.72, "card_stamp": 0.48, "card_fadeout": 0.5}
+
+
+def timeline(name, length, clip_ref, sound, sound_at=0.0):
+    audio = {"Name": "Sound", "Kind": 3, "Clips": [{"DisplayName": sound, "Start": sound_at, "Duration": CARD_SOUNDS[sound],
+                                                     "AudioClip": "RewardEndingScreens/Sounds/Clips/" + sound}]}
     write("RewardEndingScreens/Timelines/" + name, {"FixedDuration": length, "Tracks": [
-        {"Name": "Card", "Kind": 2, "Clips": [{"DisplayName": name, "Start": 0, "Duration": length, "AnimationClip": clip_ref}]}]})
+        {"Name": "Card", "Kind": 2, "Clips": [{"DisplayName": name, "Start": 0, "Duration": length, "AnimationClip": clip_ref}]}, audio]})
     return asset("RewardEndingScreens/Timelines/" + name, "TimelineAsset")
 
 
@@ -186,7 +191,7 @@ for p in range(1, 4):
     c = scale_curves("Card", pop) + [active("Gift", False), curve("Backdrop", "SvgRenderer", "Color.A", [(0, 0), (0.3, 1)])]
     c += [active("Card/Stamp%d" % i, i < p - 1) for i in range(3)]
     c += [curve("Mascots", "Transform", "LocalPosition.X", [(0, -12), (0.5, -7.4)])]
-    intros.append(timeline("Intro%d" % p, 0.6, clip("Intro%d" % p, 0.6, c)))
+    intros.append(timeline("Intro%d" % p, 0.6, clip("Intro%d" % p, 0.6, c), "card_intro"))
     s = "Card/Stamp%d" % (p - 1)
     c = [active(s, True)] + scale_curves(s, [(0, 2.4), (0.25, 0.85), (0.4, 1.05), (0.5, 1.0)])
     c += [curve("Mascots", "Transform", "LocalPosition.Y", [(0.2, -2.9), (0.45, -2.3), (0.7, -2.9), (0.95, -2.5), (1.2, -2.9)])]
@@ -194,15 +199,16 @@ for p in range(1, 4):
     if p == 3:
         c += [active("Gift", True)] + scale_curves("Gift", [(0, 0), (0.6, 0), (0.95, 1.25), (1.15, 1.0)])
         length = 2.2
-    stamps.append(timeline("Stamp%d" % p, length, clip("Stamp%d" % p, length, c)))
+    stamps.append(timeline("Stamp%d" % p, length, clip("Stamp%d" % p, length, c), "card_stamp", 0.1))
 fade = timeline("FadeOut", 0.5, clip("FadeOut", 0.5, scale_curves("Card", [(0, 1), (0.15, 1.06), (0.5, 0)]) + scale_curves("Gift", [(0, 1), (0.5, 0)])
                                      + [curve("Backdrop", "SvgRenderer", "Color.A", [(0, 1), (0.5, 0)]),
-                                        curve("Mascots", "Transform", "LocalPosition.X", [(0, -7.4), (0.5, -12)])]))
+                                        curve("Mascots", "Transform", "LocalPosition.X", [(0, -7.4), (0.5, -12)])]), "card_fadeout")
 
 L = "LevelTransition"
 write("RewardEndingScreens/StampCard", {
     "transform": {"position": [0, 0, -1]},
-    "components": [{"type": "PlayableDirector"},
+    "components": [{"type": "PlayableDirector"}, {"type": "AudioSource"},
+                   {"type": "AudioSourceTimelineOutput", "fields": {"_source": "StampCard:AudioSource"}},
                    {"type": "RewardEndingScreen", "fields": {"director": "StampCard:PlayableDirector", "intros": intros, "stampSteps": stamps, "fadeOut": fade}}],
     "children": [
         obj("Backdrop", components=[svg("Pictures/Ending/Backdrop", L, 0, [1, 1, 1, 0])]),
@@ -268,13 +274,75 @@ write("GameTransitions/Balloons", {"components": [{"type": "PlayablesTransition"
                                    "children": [obj("Picture", (0, 2.0, 0), components=[svg("Pictures/Transitions/Balloons", L, 6)])]})
 write("Playables/PlayablesTransitionTable", {"_playablesTransitionEntries": [{"Category": c, "TransitionName": "Balloons"} for c in (1, 3, 4, 5, 6)]})
 
+# ---------------------------------------------------------------- the scene's sounds
+def sound_info(name, clip, volume=None):
+    info = {"audioClips": [asset(clip)]}
+    if volume is not None:
+        info["customVolume"] = True
+        info["volume"] = volume
+    write(name, info)
+    return asset(name, "SoundInfo")
+
+
+PAGE_SLIDE = sound_info("Playables/Sounds/S_Page_Slide", "Playables/Sounds/Clips/s_page_slide", 0.7)
+HIGH_FIVES = [sound_info("Playables/Sounds/S_High_Five_%d" % i, "Playables/Sounds/Clips/s_high_five_%d" % i, 0.9) for i in range(1, 5)]
+VOICE_LANGUAGES = {"English": 5, "ChineseSimplified": 1}
+LETS_PLAY = {lang: sound_info("Playables/Sounds/VO/%s/VO_Lets_Play" % lang, "Playables/Sounds/Clips/VO/%s/vo_lets_play" % lang)
+             for lang in VOICE_LANGUAGES}
+EFFECTS = ["Sounds/S_Feedback_Great", "Sounds/S_Feedback_Positive", "Sounds/S_Feedback_Negative", "Sounds/S_Feedback_Hint",
+           "Sounds/S_Feedback_Idle", "Sounds/S_Transition_Whoosh", "Sounds/S_Effect_Sparkle", "Sounds/S_UI_Tap", "Sounds/S_UI_Back"]
+MUSIC = ["Sounds/M_Game_Playful", "Sounds/M_Game_Calm"]
+
+
+def sound_manager():
+    effects = [asset(e, "SoundInfo") for e in EFFECTS] + [PAGE_SLIDE] + HIGH_FIVES
+    voices = [{"Language": VOICE_LANGUAGES[lang], "Sounds": [info]} for lang, info in LETS_PLAY.items()]
+    return obj("Sounds", components=[{"type": "SoundManagerGame", "fields": {
+        "_soundPlayerFx": "Sounds/Effects:SoundPlayer", "_soundPlayerMusic": "Sounds/Music:SoundPlayer"}}], children=[
+        obj("Effects", components=[{"type": "SoundPlayer", "fields": {"playMusic": False, "soundLists": [
+            "Sounds/Effects/EffectList:SoundList", "Sounds/Effects/VoiceList:VoSoundList"]}}], children=[
+            obj("EffectList", components=[{"type": "SoundList", "fields": {"sounds": effects}}]),
+            obj("VoiceList", components=[{"type": "VoSoundList", "fields": {"SoundsLanguages": voices}}])]),
+        obj("Music", components=[{"type": "SoundPlayer", "fields": {"playMusic": True, "soundLists": ["Sounds/Music/MusicList:SoundList"]}}],
+            children=[obj("MusicList", components=[{"type": "SoundList", "fields": {"sounds": [asset(m, "SoundInfo") for m in MUSIC]}}])]),
+    ])
+
+
+# ---------------------------------------------------------------- the high-five ending (mascots are added by its builder)
+write("Playables/HighFiveEnding", {
+    "components": [{"type": "PlayablesEnding", "fields": {
+        "_highFiveSounds": HIGH_FIVES, "_charactorOriginTransform": "HighFiveEnding/Origin", "_charactorMoveInTransform": "HighFiveEnding/MoveIn",
+        "_charactorHiFiveRoot": "HighFiveEnding/Carrier", "_moboHiFiveRoot": "HighFiveEnding/Carrier/MoboMount",
+        "_bravik": "HighFiveEnding/Carrier/Bravik", "_mobo": "HighFiveEnding/Mobo",
+        "_highFiveButton": "HighFiveEnding/HighFiveButton:HighFiveButton", "_hiFiveAnimationsCount": 4,
+        "_endParticle": "HighFiveEnding/Confetti:ParticleSystem", "_backgroudFader": "HighFiveEnding/Backdrop:GroupFader"}}],
+    "children": [
+        obj("Backdrop", components=[svg("Pictures/HighFive/Backdrop", L, 20, [1, 1, 1, 0]), {"type": "GroupFader", "fields": {
+            "_tweenTime": 0.4, "_finalValue": 1.0, "_svgs": ["HighFiveEnding/Backdrop:SvgRenderer"], "_setActive": True}}]),
+        obj("Origin", (-15, -3.7, 0)), obj("MoveIn", (-3.6, -3.7, 0)),
+        obj("Carrier", (-15, -3.7, 0), children=[obj("Bravik", scale=1.5), obj("MoboMount", (3.6, 0, 0))]),
+        obj("Mobo", scale=1.5),
+        obj("HighFiveButton", (4.8, 0.4, 0), components=[svg("Pictures/HighFive/Hand", L, 31),
+            {"type": "BoxCollider2D", "fields": {"_size": [2.8, 3.2]}}, {"type": "KezRaycastReceiver"}, {"type": "HighFiveButton"}],
+            children=[obj("Glow", (0, -0.1, 0), components=[svg("Pictures/HighFive/Glow", L, 30)])]),
+        obj("Confetti", (0, 6, 0), components=[{"type": "ParticleSystem", "fields": {
+            "Duration": 3.0, "Looping": True, "PlayOnAwake": False, "StartLifetime": {"ConstantMin": 2.5, "ConstantMax": 3.5, "Mode": 1},
+            "StartSpeed": {"ConstantMin": -2.5, "ConstantMax": -1.0, "Mode": 1}, "StartSize": {"ConstantMin": 0.15, "ConstantMax": 0.3, "Mode": 1},
+            "StartColor": {"ColorMin": [1.0, 0.82, 0.25, 1], "ColorMax": [0.61, 0.36, 0.9, 1], "Mode": 2}, "GravityModifier": 0.1,
+            "RateOverTime": {"ConstantMin": 40.0, "ConstantMax": 40.0, "Mode": 0}, "SizeOverLifetime": {"_keys": [key(0, 1.0), key(1, 0.6)]}, "Shape": 2, "ShapeBoxSize": [19, 0.5, 1], "RotationOverLifetime": 180.0,
+            "_sortingLayerName": L, "_sortingOrder": 35}}]),
+    ]})
+
 write("Scenes/Playables", {"roots": [
     obj("Main Camera", (0, 0, -10), components=[
         {"type": "Camera", "fields": {"_orthographicSize": 5.4, "_backgroundColor": [0.56, 0.83, 1.0, 1.0]}},
         {"type": "KezRaycastCamera", "fields": {"raycastMode": 20, "blockedByUI": False}}]) | {"tag": "MainCamera"},
-    obj("Playables", components=[{"type": "Playables"}]),
+    obj("Playables", components=[{"type": "Playables", "fields": {"_sceneID": 2}}]),
     obj("PlayablesController", components=[{"type": "PlayablesController", "fields": {
-        "_gameRootTransform": "GameRoot", "_playablesTransitionController": "TransitionStage:PlayablesTransitionController"}}]),
+        "_fallbackMinigameType": 16, "_fallbackMinigamePath": "Minigames/Memory/GameMemory", "_gameRootTransform": "GameRoot", "_playablesTransitionController": "TransitionStage:PlayablesTransitionController",
+        "_soundBoatManager": "Sounds:SoundManagerGame", "_playablesUI": "PlayablesUI:PlayablesUI"}}]),
+    obj("PlayablesUI", components=[{"type": "PlayablesUI"}]),
+    sound_manager(),
     obj("GameRoot"),
     obj("TransitionStage", components=[{"type": "PlayablesTransitionController", "fields": {
         "_backgroundStartPosition": "TransitionStage/BackgroundStart", "_backgroundEndPosition": "TransitionStage/BackgroundEnd",

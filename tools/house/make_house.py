@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Writes the house: its pictures (assets/House/Pictures), its scene file (assets/Scenes/House.json), the furniture
-rewards of every switchable slot (assets/reward_database.json), the idle-event categories (assets/event_database.json)
-and the mascots' barks (assets/barks_database.json). Run from the repository root: python3 tools/house/make_house.py
+rewards of every switchable slot (assets/reward_database.json) and the idle-event categories (assets/event_database.json).
+Run from the repository root: python3 tools/house/make_house.py
 """
 import json, os, sys
 sys.path.insert(0, os.path.dirname(__file__))
@@ -302,11 +302,7 @@ def rewards():
         f.write("\n")
 
 def events():
-    # barks: position = bark id; the mascots' voices live in their own content
-    barks = [("Wow", 0), ("Yummy", 0), ("Hello", 0), ("Wow", 1), ("Play", 1), ("Yummy", 1), ("Hello", 1)]
-    with open(os.path.join(ROOT, "assets", "barks_database.json"), "w") as f:
-        json.dump({"Database": [{"Name": n + (" Bravik" if a == 0 else " Mobo"), "ActorId": a, "Description": "house idle events"} for n, a in barks]}, f, indent=1)
-        f.write("\n")
+    # bark ids are positions in assets/barks_database.json (Bravik wow, yummy, hello; Mobo wow, play, yummy, hello)
     def bark(i, d): return {"EventType": 1, "BarkId": i, "DialogueId": -1, "Description": d}
     categories = [("EnterHouse", [bark(2, "Bravik says hello"), bark(6, "Mobo says hello")]),
                   ("Kitchen", [bark(1, "Bravik is hungry"), bark(5, "Mobo is hungry")]),

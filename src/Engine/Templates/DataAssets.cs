@@ -116,6 +116,18 @@ public static class DataAssets
         if (root.ValueKind != JsonValueKind.Object)
             throw new InvalidDataException($"File '{file}': a data asset is a JSON object of its fields, not {RecordReader.Describe(root)}.");
         var asset = (DataAsset)Activator.CreateInstance(type, nonPublic: true)!;
+        if (asset is ISelfReadingDataAsset own)
+        {
+            try
+            {
+                own.ReadFile(root);
+            }
+            catch (InvalidDataException e)
+            {
+                throw new InvalidDataException($"File '{file}', {type.Name}: {e.Message}");
+            }
+            return asset;
+        }
         try
         {
             RecordReader.Populate(asset, root, FieldOptions);

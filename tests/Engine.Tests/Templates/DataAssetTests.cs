@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Text.Json;
 using BravikWorld.Engine;
 using BravikWorld.Testing;
 
@@ -78,5 +79,35 @@ public class DataAssetTests : IDisposable
         Assert.Null(DataAssets.Load<WeatherTable>(path));
         var error = Assert.Single(_engine.Log.Errors);
         foreach (var part in named) Assert.Contains(part, error);
+    }
+
+    /// <summary>Counts of fruit by name: a file of names the type has no fields for.</summary>
+    public sealed class Tally : DataAsset, ISelfReadingDataAsset
+    {
+        [NonSerialized] public readonly Dictionary<string, int> Counts = new();
+
+        public void ReadFile(JsonElement root)
+        {
+            foreach (var property in root.EnumerateObject())
+            {
+                if (property.Value.ValueKind != JsonValueKind.Number) throw new InvalidDataException("the count of " + property.Name + " is not a number");
+                Counts[property.Name] = property.Value.GetInt32();
+            }
+        }
+    }
+
+    [Fact]
+    public void A_self_reading_asset_reads_its_own_layout_once_and_a_bad_one_is_logged_with_the_file()
+    {
+        var tally = DataAssets.Load<Tally>("Data/Tally")!;
+        Assert.Equal(new Dictionary<string, int> { ["apples"] = 3, ["pears"] = 2 }, tally.Counts);
+        Assert.Equal("Tally", tally.Name);
+        Assert.Same(tally, DataAssets.Load<Tally>("Data/Tally"));
+        Assert.Empty(_engine.Log.Errors);
+
+        Assert.Null(DataAssets.Load<Tally>("Data/BadTally"));
+        var error = Assert.Single(_engine.Log.Errors);
+        Assert.Contains("BadTally.json", error);
+        Assert.Contains("the count of apples is not a number", error);
     }
 }

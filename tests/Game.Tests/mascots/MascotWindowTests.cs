@@ -83,9 +83,12 @@ public sealed class MascotWindowTests
         player.LoadDialogueGraph(graph, bravik);
         bool shown = host.StepUntil(() => player._bubblesHandler!._rightBubble!.IsShown && player._bubblesHandler._leftBubble!.IsShown, 600);
         Assert.True(shown, "the answer bubbles never showed");
-        host.Step(30);
+        var voice = bravik.Bridge!.ModelInfo!.VoiceSource!;
+        host.Step((int)(BravikWorld.Mascots.RuntimeSystem.Bubble.SCALE_TIME * 60) + 1);
+        Assert.True(host.StepUntil(() => voice.Opening > 0.3f, 40), "the mouth never opened while asking");
         Shot(window, results, "dialogue");
-        Assert.Equal("Are you hungry?", player.QuestionText);
+        Assert.Equal("", player.QuestionText);
+        Assert.EndsWith("Hungry_English", voice.Clip!.Name);
     }
 
     private static AudioClip Tone(float seconds)

@@ -181,7 +181,7 @@ public sealed class DevCommandConsole : Behaviour
         if (!_commands.TryGetValue(words[0], out DevConsoleCommand? command)) return Array.Empty<string>();
         int argument = newWord ? words.Length - 1 : words.Length - 2;
         string typed = newWord ? "" : words[^1];
-        return command.ValueSuggestions(argument).Where(v => v.StartsWith(typed, StringComparison.OrdinalIgnoreCase)).ToList();
+        return command.ValueSuggestions(argument, words).Where(v => v.StartsWith(typed, StringComparison.OrdinalIgnoreCase)).ToList();
     }
 
     public void ClearLogs() => _logs.Clear();

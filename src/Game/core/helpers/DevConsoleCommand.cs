@@ -74,11 +74,20 @@ public sealed class DevConsoleCommand
         return false;
     }
 
-    /// <summary>Values worth suggesting for an argument: booleans and enumeration names.</summary>
-    internal IEnumerable<string> ValueSuggestions(int argumentIndex)
+    /// <summary>
+    /// Values worth suggesting for an argument: its provider's, given the words typed so far (command name first),
+    /// else booleans and enumeration names.
+    /// </summary>
+    internal IEnumerable<string> ValueSuggestions(int argumentIndex, string[]? words = null)
     {
         var parameters = Method.GetParameters();
         if (argumentIndex >= parameters.Length) return Array.Empty<string>();
+        var provider = parameters[argumentIndex].GetCustomAttribute<DevConsoleSuggestionAttribute>();
+        if (provider != null)
+        {
+            var offer = (IDevConsoleSuggestion)Activator.CreateInstance(provider.Provider, nonPublic: true)!;
+            return offer.Suggestion(words ?? new[] { Name });
+        }
         Type type = parameters[argumentIndex].ParameterType;
         if (type == typeof(bool)) return new[] { "true", "false" };
         if (type.IsEnum) return Enum.GetNames(type);

@@ -48,7 +48,7 @@ public static class TweenerHelper
     /// <summary>Walks the actor to the point (taken as a world point) in its randomised time; <paramref name="moveSmoothly"/> is not consulted.</summary>
     public static Sequence MoveTween(BcMoveTween animal, Vector2 targetLocalPosition, bool moveSmoothly, MoveTweenerCallback? callback)
     {
-        var walk = animal.TransformToMove!.TweenMove(new Vector3(targetLocalPosition.X, targetLocalPosition.Y, 0), animal.RandomizedTime)
+        var walk = animal.TransformToMove!.TweenMove(new Vector3(targetLocalPosition.X, targetLocalPosition.Y, 0), animal.RandomizedTime())
             .SetEase(Ease.Linear)
             .OnComplete(() => animal.OnReachDestination(animal));
         var sequence = Tween.Sequence().Append(walk);

@@ -2,7 +2,7 @@ using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.Mascots;
 
-namespace BravikWorld.House.Scene;
+namespace BravikWorld.HouseScene;
 
 /// <summary>Places the two mascots in the house with the states and triggers of their everyday life.</summary>
 public static class HouseMascots
@@ -31,7 +31,7 @@ public static class HouseMascots
         Trigger<CancelComeHereItemTrigger>(goToItem, idle);
         bark._wait = Trigger<WaitTrigger>(bark, idle, t => t._timeToWait = 0.2f);
         Trigger<FinishedTalkingTrigger>(dialogue, idle);
-        decision.GameObject.AddComponent<House.OutfitComment>().ActorBridge = bridge;
+        decision.GameObject.AddComponent<BravikWorld.House.OutfitComment>().ActorBridge = bridge;
         decision.GameObject.SetActive(true);
         return decision;
     }

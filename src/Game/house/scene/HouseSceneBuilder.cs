@@ -1,10 +1,11 @@
 using BravikWorld.Core;
+using BravikWorld.House;
 using BravikWorld.Engine;
 using BravikWorld.InputSound;
 using BravikWorld.Mascots;
 using BravikWorld.Menu;
 
-namespace BravikWorld.House.Scene;
+namespace BravikWorld.HouseScene;
 
 /// <summary>
 /// Builds the house: the scene file holds the floors, rooms, furniture slots, lamps, areas, zones, camera rig and
@@ -20,7 +21,7 @@ public static class HouseSceneBuilder
 
     public static void Register() => SceneManager.Register(SceneName, static scene => Build(scene));
 
-    public static World.House Build(BravikWorld.Engine.Scene scene)
+    public static HouseWorld.House Build(BravikWorld.Engine.Scene scene)
     {
         SceneFile.Build(SceneFile.Folder + "/" + SceneName);
         MascotDefaults.Register();
@@ -33,7 +34,7 @@ public static class HouseSceneBuilder
         foreach (var button in EngineObject.FindObjectsByType<GoToHouseAreaBroadcaster>(true))
             OnTap(button.GetComponent<KezRaycastReceiver>(), button.Broadcast);
         ScreenButtons(Required<IsolateHouseArea>());
-        return Required<World.House>();
+        return Required<HouseWorld.House>();
     }
 
     private static T Required<T>() where T : Component

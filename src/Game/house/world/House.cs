@@ -8,7 +8,7 @@ using BravikWorld.House;
 using BravikWorld.Menu;
 using BravikWorld.Shell;
 
-namespace BravikWorld.House.World;
+namespace BravikWorld.HouseWorld;
 
 /// <summary>
 /// The house scene's controller: tells the mascots whether a gift waits, starts the floors' light, launches what a

@@ -313,19 +313,30 @@ public class ActorBridge : ActorBridgeBase
     }
 
     /// <summary>Plays the bark's animation and its voice: through the moving mouth when lip-synced, else as a plain sound.</summary>
-    public void PlayBark(MascotBarkEntry entry)
+    public void PlayBark(BarkEntry entry)
     {
         PlayAnimation(entry.AnimationIndex);
-        if (entry.Clip == null)
+        if (entry.Db == null)
+        {
+            EngineLog.Error("for some reason the db is missing on a bark, reopen the editor to fix: ", this);
+            return;
+        }
+        var voice = entry.Db.Database.GetCacheEntry(entry.LocalizationKey);
+        if (voice == null)
         {
             EngineLog.Warning("one localized entry is empty, check clips are not missing", this);
             return;
         }
-        if (entry.MouthBlendShape) PlayVoice(entry.Clip);
-        else PlaySound(entry.Clip);
+        var clip = voice.GetLocalizedClip();
+        if (clip == null) return;
+        if (entry.MouthBlendShape) PlayVoice(clip);
+        else PlaySound(clip);
     }
 
-    public void PlayBarkTimeline(TimelineAsset asset) => PlayTimeline(asset);
+    public void PlayBarkTimeline(TimelineBark bark)
+    {
+        if (bark.Asset != null) PlayTimeline(bark.Asset);
+    }
 
     public void SetMouthActive(bool active)
     {
@@ -345,6 +356,7 @@ public class ActorBridge : ActorBridgeBase
     {
         var director = _modelInfo?.Director;
         if (director == null) return;
+        BindToModel(director, asset);
         director.Time = 0;
         director.Play(asset);
         director.Time = 0;
@@ -355,11 +367,27 @@ public class ActorBridge : ActorBridgeBase
     {
         var timeline = GetTimeline(name);
         if (timeline?.Playable == null) return 0;
-        _modelInfo?.Director?.Play(timeline.Playable);
+        if (_modelInfo?.Director is { } director)
+        {
+            BindToModel(director, timeline.Playable);
+            director.Play(timeline.Playable);
+        }
         return timeline.Playable.Duration;
     }
 
-    public MascotTimeline? GetTimeline(string name) => MascotContent.Timeline(ActorId, name);
+    /// <summary>The actor's first timeline of exactly that name in the actor database, or none.</summary>
+    /// <summary>Tracks the scene left unbound play on the current model: voice tracks through its voice, animation tracks on its animator.</summary>
+    private void BindToModel(PlayableDirector director, TimelineAsset asset)
+    {
+        foreach (var track in asset.Tracks)
+        {
+            if (director.GetGenericBinding(track) != null) continue;
+            if (track.Kind == TrackKind.Audio && _modelInfo!.VoiceSource != null) director.SetGenericBinding(track, _modelInfo.VoiceSource);
+            else if (track.Kind == TrackKind.Animation && _modelInfo!.Animator != null) director.SetGenericBinding(track, _modelInfo.Animator);
+        }
+    }
+
+    public House.Timeline? GetTimeline(string name) => MascotContent.Timeline(ActorId, name);
 
     public void StopTimeline() => _modelInfo?.Director?.Stop();
 

@@ -1,6 +1,7 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.House;
+using BravikWorld.Shell;
 
 namespace BravikWorld.Mascots;
 
@@ -26,8 +27,8 @@ public class ActorDecision : Behaviour
     private bool _reenterBreak;
     private bool _listensToHideMenu;
 
-    /// <summary>Whether the scene before the house was the menu; the scene switcher answers it.</summary>
-    public static Func<bool> LastSceneWasMenu = static () => false;
+    /// <summary>Whether the scene before the house was the menu, as the scene switcher recorded it.</summary>
+    public static Func<bool> LastSceneWasMenu = static () => SwitchSceneState.LastSceneType == SwitchSceneStateType.Menu;
 
     public ActorDecision() => _changeStateImpl = ChangeStateInternal;
 

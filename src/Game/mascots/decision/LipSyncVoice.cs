@@ -4,9 +4,9 @@ namespace BravikWorld.Mascots;
 
 /// <summary>
 /// Plays a voice clip and opens the mouth with its loudness: each frame the clip's level around the playing sample
-/// picks one of the mouth pictures, from closed to wide open.
+/// picks one of the mouth pictures, from closed to wide open. A timeline's voice track speaks through it too.
 /// </summary>
-public class LipSyncVoice : Behaviour
+public class LipSyncVoice : Behaviour, ITimelineAudioOutput
 {
     private const int Window = 512;
 
@@ -33,6 +33,30 @@ public class LipSyncVoice : Behaviour
     public float Opening { get; private set; }
 
     public void Play() => _source?.Play();
+
+    private string _timelineClip = "";
+
+    bool ITimelineAudioOutput.IsPlaying => IsTalking;
+
+    /// <summary>Speaks a voice clip named by resource, from <paramref name="offset"/> seconds in.</summary>
+    public void PlayClip(string clipName, double offset)
+    {
+        if (_source == null) return;
+        var clip = Resources.Load<AudioClip>(clipName);
+        if (clip == null) return;
+        _timelineClip = clipName;
+        _source.Clip = clip;
+        _source.Play();
+        if (offset > 0) _source.Time = (float)offset;
+    }
+
+    /// <summary>Stops the voice when it is still the clip the timeline started.</summary>
+    public void StopClip(string clipName)
+    {
+        if (_timelineClip != clipName) return;
+        _timelineClip = "";
+        Stop();
+    }
 
     public void Stop()
     {

@@ -1,76 +1,36 @@
-using BravikWorld.Framework;
+using BravikWorld.House;
 
 namespace BravikWorld.Mascots;
 
 /// <summary>
-/// What the mascots read of the house content: each actor's animation state names and named timelines, the barks,
-/// the dialogues and the periodic event lists.
-/// Every such lookup goes through here, so the house content databases can answer them in one place.
+/// The mascots' lookups in the house content databases: each actor's animation state names and named timelines,
+/// the barks and the dialogues, by their ids.
 /// </summary>
 public static class MascotContent
 {
-    private static readonly PerEngineState<Dictionary<int, Entry>> _entries = new();
+    public static IReadOnlyList<string> AnimatorStates(int actorId) => Database.Resource.ActorDatabase?.Get(actorId)?.AnimatorStates ?? [];
 
-    /// <summary>The periodic event lists by index: each fires one random event of its list (a dialogue, a bark, an activity).</summary>
-    private static readonly PerEngineState<Dictionary<int, List<Action>>> _eventLists = new();
-
-    private static readonly PerEngineState<Dictionary<int, MascotBark>> _barks = new();
-
-    public static List<Action> EventList(int index)
-    {
-        if (!_eventLists.Value.TryGetValue(index, out var list)) _eventLists.Value[index] = list = new List<Action>();
-        return list;
-    }
-
-    /// <summary>Fires a random event of the list, never the one fired last from that list when it has more.</summary>
-    public static void TriggerRandomEvent(int index)
-    {
-        if (!_eventLists.Value.TryGetValue(index, out var list) || list.Count == 0) return;
-        int last = _lastEvent.Value.TryGetValue(index, out var l) ? l : -1;
-        int pick = Random.Range(0, list.Count);
-        if (list.Count > 1 && pick == last) pick = (pick + 1 + Random.Range(0, list.Count - 1)) % list.Count;
-        _lastEvent.Value[index] = pick;
-        list[pick]();
-    }
-
-    private static readonly PerEngineState<Dictionary<int, int>> _lastEvent = new();
-
-    /// <summary>Fires one event of a list by its index there; an index outside the list fires nothing.</summary>
-    public static void TriggerEvent(int list, int index)
-    {
-        if (_eventLists.Value.TryGetValue(list, out var events) && index >= 0 && index < events.Count) events[index]();
-    }
+    /// <summary>The actor's first timeline whose name is exactly <paramref name="name"/>, or none.</summary>
+    public static House.Timeline? Timeline(int actorId, string name)
+        => Database.Resource.ActorDatabase?.Get(actorId)?.Timelines.FirstOrDefault(t => t.Name == name);
 
     /// <summary>The bark of that id, or none.</summary>
-    public static MascotBark? Bark(int barkId) => _barks.Value.TryGetValue(barkId, out var bark) ? bark : null;
+    public static Bark? Bark(int barkId) => Database.Resource.BarkDatabase?.Get(barkId);
 
-    public static void AddBark(int barkId, MascotBark bark) => _barks.Value[barkId] = bark;
+    /// <summary>The dialogue of that id with the mascot that says it, or none (also when its entry holds no graph).</summary>
+    public static (DialogueGraph Graph, int ActorId)? Dialogue(int dialogueId)
+        => Database.Resource.DialoguesDatabase?.Get(dialogueId) is { DialogueAsset: DialogueGraph graph } entry ? (graph, entry.ActorId) : null;
 
-    private static readonly PerEngineState<Dictionary<int, (DialogueGraph Graph, int ActorId)>> _dialogues = new();
+    /// <summary>Puts a bark into the loaded bark database under that id, for tests and tools; the file is not changed.</summary>
+    public static void AddBark(int barkId, Bark bark) => Put(Database.Resource.BarkDatabase!.Database, barkId, bark);
 
-    /// <summary>The dialogue of that id with the mascot that says it, or none.</summary>
-    public static (DialogueGraph Graph, int ActorId)? Dialogue(int dialogueId) =>
-        _dialogues.Value.TryGetValue(dialogueId, out var entry) ? entry : null;
+    /// <summary>Puts a dialogue into the loaded dialogue database under that id, for tests and tools; the file is not changed.</summary>
+    public static void AddDialogue(int dialogueId, DialogueGraph graph, int actorId)
+        => Put(Database.Resource.DialoguesDatabase!.Database, dialogueId, new House.Dialogue { Name = graph.Name, DialogueAsset = graph, ActorId = actorId });
 
-    public static void AddDialogue(int dialogueId, DialogueGraph graph, int actorId) => _dialogues.Value[dialogueId] = (graph, actorId);
-
-    public sealed class Entry
+    private static void Put<T>(List<T> list, int id, T entry) where T : new()
     {
-        public readonly List<string> AnimatorStates = new();
-        public readonly List<MascotTimeline> Timelines = new();
+        while (list.Count <= id) list.Add(new T());
+        list[id] = entry;
     }
-
-    /// <summary>The entry of an actor id, made empty on first use.</summary>
-    public static Entry For(int actorId)
-    {
-        if (!_entries.Value.TryGetValue(actorId, out var entry)) _entries.Value[actorId] = entry = new Entry();
-        return entry;
-    }
-
-    public static IReadOnlyList<string> AnimatorStates(int actorId) =>
-        _entries.Value.TryGetValue(actorId, out var entry) ? entry.AnimatorStates : [];
-
-    /// <summary>The first timeline of the actor whose name is exactly <paramref name="name"/>, or none.</summary>
-    public static MascotTimeline? Timeline(int actorId, string name) =>
-        _entries.Value.TryGetValue(actorId, out var entry) ? entry.Timelines.FirstOrDefault(t => t.Name == name) : null;
 }

@@ -1,58 +1,19 @@
-using BravikWorld.Engine;
-using BravikWorld.Framework;
-using BravikWorld.Shell;
+using BravikWorld.House;
 
 namespace BravikWorld.Mascots;
 
-/// <summary>
-/// The mascots' built-in content: their animation state names and their barks, voiced in the current language
-/// (English when a clip of that language is missing).
-/// </summary>
+/// <summary>The mascots' actor ids (their positions in the actor database) and the loading of their content.</summary>
 public static class MascotDefaults
 {
     public const int BravikActorId = 0;
     public const int MoboActorId = 1;
 
-    /// <summary>A bark lasts its voice and this pause after it.</summary>
-    public const float PauseAfterVoice = 0.4f;
-
-    /// <summary>bark id → (actor, voice key, animation state).</summary>
-    public static readonly (int ActorId, string Key, string Animation)[] Barks =
-    [
-        (BravikActorId, "Wow", "Surprised"),
-        (BravikActorId, "Yummy", "Eat"),
-        (BravikActorId, "Hello", "Wave"),
-        (MoboActorId, "Wow", "Surprised"),
-        (MoboActorId, "Play", "Happy"),
-        (MoboActorId, "Yummy", "Eat"),
-        (MoboActorId, "Hello", "Wave"),
-    ];
-
+    /// <summary>Loads the content databases the mascots read (actors, barks, dialogues, languages), so the first bark or dialogue does not wait for a file.</summary>
     public static void Register()
     {
-        foreach (int actor in new[] { BravikActorId, MoboActorId })
-        {
-            var states = MascotContent.For(actor).AnimatorStates;
-            states.Clear();
-            states.AddRange(MascotAnimations.StateNames);
-        }
-        for (int id = 0; id < Barks.Length; id++)
-        {
-            var (actorId, key, animation) = Barks[id];
-            var clip = Voice(actorId, key);
-            MascotContent.AddBark(id, new MascotBark
-            {
-                ActorId = actorId,
-                Animations = { new MascotBarkEntry { AnimationIndex = Array.IndexOf(MascotAnimations.StateNames, animation), Clip = clip, Length = (clip?.Length ?? 1f) + PauseAfterVoice } },
-            });
-        }
-    }
-
-    /// <summary>The voice clip of a mascot's line in the current language, else in English, else none.</summary>
-    public static AudioClip? Voice(int actorId, string key)
-    {
-        string folder = "Mascots/Voices/" + (actorId == MoboActorId ? "Mobo" : "Bravik") + "/" + key + "_";
-        var language = LanguageUtility.CurrentLanguageExceptTraditionalChinese;
-        return Resources.Load<AudioClip>(folder + language) ?? Resources.Load<AudioClip>(folder + KezBaseLanguage.English);
+        _ = Database.Resource.ActorDatabase;
+        _ = Database.Resource.BarkDatabase;
+        _ = Database.Resource.DialoguesDatabase;
+        _ = Database.Resource.LanguageDatabase;
     }
 }

@@ -1,11 +1,16 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using BravikWorld.Engine;
 using BravikWorld.Mascots.Dialogue;
 
 namespace BravikWorld.Mascots;
 
-/// <summary>A dialogue authored as a node graph; <see cref="Current"/> is the line being said.</summary>
-public class DialogueGraph
+/// <summary>
+/// A dialogue authored as a node graph; <see cref="Current"/> is the line being said. As a data asset it is read
+/// from its file's own layout (see <see cref="DialogueGraphLoader"/>).
+/// </summary>
+public class DialogueGraph : DataAsset, ISelfReadingDataAsset
 {
-    public string Name = "";
     public readonly List<DialogueBaseNode> Nodes = new();
 
     public Dialogue.Chat? Current { get; internal set; }
@@ -35,5 +40,17 @@ public class DialogueGraph
             ?? throw new InvalidOperationException("Dialogue " + Name + ": node " + from.Name + " has no port " + fromPort + ".");
         var input = to.GetPort(toPort) ?? throw new InvalidOperationException("Dialogue " + Name + ": node " + to.Name + " has no port " + toPort + ".");
         output.Connect(input);
+    }
+
+    void ISelfReadingDataAsset.ReadFile(JsonElement root)
+    {
+        try
+        {
+            DialogueGraphLoader.Fill(this, JsonNode.Parse(root.GetRawText())!);
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or ArgumentException)
+        {
+            throw new InvalidDataException(e.Message, e);
+        }
     }
 }

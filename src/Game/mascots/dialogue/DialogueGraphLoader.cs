@@ -23,35 +23,29 @@ public static class DialogueGraphLoader
         Converters = { new JsonStringEnumConverter() },
     };
 
-    private static readonly PerEngineState<Dictionary<string, DialogueGraph>> _loaded = new();
-
     /// <summary>The graph of that name, or none (with an error naming the file) when it is missing or malformed.</summary>
     public static DialogueGraph? Load(string name)
     {
-        if (_loaded.Value.TryGetValue(name, out var cached)) return cached;
-        var text = Resources.Load<TextAsset>(Folder + name);
-        if (text == null)
+        if (!Resources.Exists<TextAsset>(Folder + name))
         {
             EngineLog.Error("Dialogue " + name + " was not found.");
             return null;
         }
-        try
-        {
-            var graph = Parse(name, text.Text);
-            _loaded.Value[name] = graph;
-            return graph;
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException)
-        {
-            EngineLog.Error("Dialogue " + name + " could not be read: " + e.Message);
-            return null;
-        }
+        return DataAssets.Load<DialogueGraph>(Folder + name);
     }
 
+    /// <summary>A graph read from JSON text of the file layout, not shared with anyone.</summary>
     public static DialogueGraph Parse(string name, string json)
     {
-        var root = JsonNode.Parse(json)?.AsObject() ?? throw new InvalidOperationException("the file is empty");
         var graph = new DialogueGraph { Name = name };
+        Fill(graph, JsonNode.Parse(json) ?? throw new InvalidOperationException("the file is empty"));
+        return graph;
+    }
+
+    /// <summary>Adds the nodes and connections of a file's root object to the graph.</summary>
+    internal static void Fill(DialogueGraph graph, JsonNode json)
+    {
+        var root = json.AsObject();
         var byId = new Dictionary<string, DialogueBaseNode>();
         foreach (var item in root["nodes"]?.AsArray() ?? [])
         {
@@ -63,8 +57,10 @@ public static class DialogueGraphLoader
                 throw new InvalidOperationException("node " + id + " has the unknown type " + typeName);
             var settings = new JsonObject();
             foreach (var (key, value) in obj)
-                if (key is not "id" and not "type" and not "Timeline") settings[key] = value?.DeepClone();
+                if (key is not "id" and not "type" and not "Timeline" and not "ObjectToSpawn") settings[key] = value?.DeepClone();
             var node = (DialogueBaseNode)settings.Deserialize(type, _json)!;
+            if (node is SpawnObject spawn)
+                spawn.ObjectToSpawn = (obj["ObjectToSpawn"]?.AsArray() ?? []).Select(static n => Resources.Load<Template>((string)n!)).ToArray();
             if (node is Dialogue.Chat chat)
             {
                 foreach (var answer in chat.answers)
@@ -88,7 +84,6 @@ public static class DialogueGraphLoader
             if (!byId.TryGetValue(toNode, out var to)) throw new InvalidOperationException("a connection names the unknown node " + toNode);
             graph.Connect(from, fromPort, to, toPort);
         }
-        return graph;
     }
 
     private static (string Node, string Port) Split(string endpoint)

@@ -157,9 +157,8 @@ public class RuntimeDialoguePlayer : Behaviour
         var chat = graph?.Current;
         if (graph == null || chat == null) yield break;
         if (chat.Delay > 0f) yield return new WaitForSeconds(chat.Delay);
-        var timeline = chat.GetLocalizedPlayable();
-        if (timeline == null || !timeline.Tracks.Any(t => t.Kind == TrackKind.Audio)) LoadActorText(chat.text);
         TryPlayTimeline(chat);
+        if (!IsVoiced(chat.GetLocalizedPlayable())) LoadActorText(chat.text);
         var answers = chat.AvailableAnswers;
         if (answers.Count > 0)
         {
@@ -174,6 +173,10 @@ public class RuntimeDialoguePlayer : Behaviour
         chat.AnswerQuestionWithFirstEntry();
         if (_graph == graph) ReadCurrentNode();
     }
+
+    /// <summary>Whether the mascot's timeline player plays this timeline with a voice track bound to an output.</summary>
+    private bool IsVoiced(TimelineAsset? timeline)
+        => timeline != null && _actor?.Bridge?.ModelInfo?.Director is { } director && director.Asset == timeline && director.HasAudioOutput;
 
     public void TryPlayTimeline(Dialogue.Chat chat)
     {

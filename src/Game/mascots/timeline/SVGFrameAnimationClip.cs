@@ -13,6 +13,6 @@ public static class SVGFrameAnimationClip
     {
         double length = duration ?? DurationOf(template);
         template.ClipDuration = length;
-        return new TimelineClip { Start = start, Duration = length, Template = template, DisplayName = template._animationName };
+        return HouseTracks.ClipInOnly(template, template._animationName, start, length);
     }
 }

@@ -1,5 +1,6 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.InputSound;
 
 namespace BravikWorld.Playables;
 
@@ -24,6 +25,7 @@ public sealed class BackgroundSubLevel
 /// </summary>
 public sealed class LevelBackgroundController : Behaviour, IInitializable
 {
+    [SerializeField] private SoundInfo? _transitionSound = default;
     [SerializeField] private bool _enableMoveTrasition = true;
     [SerializeField] private bool _isLevelInTheMiddleOfBG = default;
     [SerializeField] private Sprite[] _spriteCaches = Array.Empty<Sprite>();
@@ -168,6 +170,7 @@ public sealed class LevelBackgroundController : Behaviour, IInitializable
             callback?.Invoke();
             OnComplemteMoveBackground();
         });
+        SoundManagerGame.PlaySfx(_transitionSound, Transform);
     }
 
     private void OnComplemteMoveBackground()

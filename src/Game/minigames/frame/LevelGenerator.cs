@@ -1,5 +1,8 @@
+using System.Collections;
 using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.Framework;
+using BravikWorld.InputSound;
 using BravikWorld.Shell;
 
 namespace BravikWorld.Playables;
@@ -11,12 +14,15 @@ namespace BravikWorld.Playables;
 public class LevelGenerator : DataAsset
 {
     public const string AssetName = "Generic";
+    public const float MusicDelaySeconds = 1f;
     public static readonly string CLASS_NAME = nameof(LevelGenerator);
 
     public string[] LevelTemplates = Array.Empty<string>();
     public DifficultyModifier?[] Modifiers = Array.Empty<DifficultyModifier?>();
     [SerializeField] protected SvgPicture? _foregroundAsset;
     [SerializeField] protected SvgPicture? _backgroundAsset;
+    [SerializeField] protected SoundInfo? _music;
+    [SerializeField] protected SoundInfo? _introSound;
 
     public virtual int ConfigurationCount => LevelTemplates.Length;
 
@@ -51,7 +57,16 @@ public class LevelGenerator : DataAsset
         ConfigureLevel(cache, parameters);
         controller.Initialize();
         ApplyModifiersAndUpdaters(cache);
+        KezBaseInvokeHelper.Instance.StartCoroutine(PlayMusic());
         return level;
+    }
+
+    /// <summary>A second after the level is built: the level's music from its start, then the game's intro sounds.</summary>
+    public IEnumerator PlayMusic()
+    {
+        yield return new WaitForSeconds(MusicDelaySeconds);
+        if (_music != null) SoundManagerGame.PlayMusic(_music, false);
+        if (_introSound != null && GameSoundsBaseHandler.Instance is { IsDestroyed: false } sounds) sounds.StartIntroSounds(_introSound);
     }
 
     private Template? DrawUnplayed(List<PlayedMinigame> playedList, MinigameType type, out IMinigameParameters? parameters)

@@ -4,6 +4,7 @@ using BravikWorld.Core;
 using BravikWorld.Core.KezCommon;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
+using BravikWorld.InputSound;
 using BravikWorld.Menu;
 using BravikWorld.Shell;
 
@@ -21,6 +22,7 @@ public sealed class MinigameController : Behaviour, IInitializable
     [SerializeField] private MinigameType _saveId;
     [SerializeField] private DifficultyPool? _levelGetter;
     [SerializeField] private LevelGenerator? _newLevelGenerator = default;
+    [SerializeField] private GameSoundsHandler? _sounds = default;
 
     private RandomList<LevelGenerator>? _cachedLevelGenerator;
     private LevelGenerator? _cachedLevel;
@@ -107,6 +109,8 @@ public sealed class MinigameController : Behaviour, IInitializable
     {
         if (IsInitialized) return;
         IsInitialized = true;
+        // The game's sound set (music, intro and feedback sounds) is a template copied under the controller.
+        if (_sounds != null) Instantiate(_sounds.GameObject, Transform);
         if (Instance != null)
         {
             EngineLog.Error("Instance should be null when MinigameController is initialized");
@@ -126,7 +130,7 @@ public sealed class MinigameController : Behaviour, IInitializable
         _levelBuilder = new LevelBuilder(_saveId);
         MessageCenter.Instance.AddEventListener(MessageID.GamePlay_MoveToLastPage, OnMoveToLastPage);
         _minigameEnvironment.Reset(0);
-        int levels = PlayablesRoute.LastSceneType == PlayablesRoute.SceneType.Adventure ? 1 : _levelGetter != null ? _levelGetter.LevelsPerSession : 1;
+        int levels = SwitchSceneState.LastSceneType == SwitchSceneStateType.Adventure ? 1 : _levelGetter != null ? _levelGetter.LevelsPerSession : 1;
         _levelsToPlay = _originalLevelToPlay = levels;
         _playedLevels = new List<PlayedMinigame>();
     }
@@ -171,6 +175,7 @@ public sealed class MinigameController : Behaviour, IInitializable
     {
         MessageCenter.Instance.TriggerEvent(MessageID.GamePlay_MinigameLevelOnGoing, true, MessageReceiverID.UNLINKED);
         _alreadyFinished = false;
+        AnalyticsManager.StartChronometer(GenericAnalyticsEvent.GameSession_Minigame_Level, GenericAnalyticsParam.Time);
     }
 
     public void StartLevel()
@@ -200,14 +205,16 @@ public sealed class MinigameController : Behaviour, IInitializable
     {
         MessageCenter.Instance.TriggerEvent(MessageID.GamePlay_MinigameLevelOnGoing, false, MessageReceiverID.UNLINKED);
         if (_alreadyFinished) return;
+        float seconds = AnalyticsManager.StopAndRemoveChronometer(GenericAnalyticsEvent.GameSession_Minigame_Level, GenericAnalyticsParam.Time);
         AnalHelper.Log(AnalEvent.GameSession_Minigame_Level, new Dictionary<AnalParam, string>
         {
             [AnalParam.MinigameName] = SaveName,
             [AnalParam.LevelName] = _cachedLevel?.GeneratorName ?? "",
-            [AnalParam.DifficultyLevel] = DifficultyLevel.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            [AnalParam.DifficultyLevel] = Invariant(DifficultyLevel),
+            [AnalParam.Time] = Invariant(seconds),
         }, AnalyticsType.Sensor);
         _levelsToPlay--;
-        _sessionCompletionPercentage = PlayablesRoute.LastSceneType == PlayablesRoute.SceneType.Adventure || _levelGetter == null
+        _sessionCompletionPercentage = SwitchSceneState.LastSceneType == SwitchSceneStateType.Adventure || _levelGetter == null
             ? 1f
             : 1f - _levelsToPlay / (float)_levelGetter.LevelsPerSession;
         _cachedLevel = null;
@@ -228,13 +235,38 @@ public sealed class MinigameController : Behaviour, IInitializable
         int updated = Math.Clamp(saved + change, 0, DifficultyUtils.GetSkillPointsLimit(Math.Max(last, 0)));
         map[SaveName] = updated;
         DataManager.Instance.SaveData();
-        if (Math.Min(updated / DifficultyUtils.SkillPointsPerDifficultyLevel, last) != oldIndex)
+        int newIndex = Math.Min(updated / DifficultyUtils.SkillPointsPerDifficultyLevel, last);
+        if (newIndex != oldIndex)
         {
+            ReportTimeAtDifficulty(newIndex);
             _cachedLevelGenerator = null;
             _cachedLevel = null;
         }
         LoadLevelEntries();
     }
+
+    /// <summary>The time played at the difficulty just left, with what earlier sessions kept of it; the clock starts again.</summary>
+    private void ReportTimeAtDifficulty(int newDifficulty)
+    {
+        float kept = 0f;
+        var entry = AnalHelper.RemoveDataEntry(AnalEvent.Time_Total_Minigame_Difficulty);
+        var time = entry?.Params.FirstOrDefault(static p => p.AnalParam == nameof(AnalParam.Time));
+        if (time != null && !float.TryParse(time.Value, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out kept))
+        {
+            KezLogger.LogError(nameof(MinigameController), "There is an ERROR on the value of our Analytics data... Please check why!");
+            kept = 0f;
+        }
+        float seconds = kept + AnalyticsManager.StopAndRemoveChronometer(GenericAnalyticsEvent.Time_Total_Minigame_Difficulty, GenericAnalyticsParam.Time);
+        AnalHelper.Log(AnalEvent.Time_Total_Minigame_Difficulty, new Dictionary<AnalParam, string>
+        {
+            [AnalParam.MinigameName] = SaveName,
+            [AnalParam.DifficultyLevel] = Invariant(newDifficulty),
+            [AnalParam.Time] = Invariant(seconds),
+        }, AnalyticsType.All);
+        AnalyticsManager.StartChronometer(GenericAnalyticsEvent.Time_Total_Minigame_Difficulty, GenericAnalyticsParam.Time);
+    }
+
+    private static string Invariant(float value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public void ClearCurrentAndShowNextStep()
     {
@@ -263,6 +295,7 @@ public sealed class MinigameController : Behaviour, IInitializable
     {
         if (_hasFinishedAllLevels || _abortedMinigame) return;
         _abortedMinigame = true;
+        if (!_alreadyFinished) AnalyticsManager.StopAndRemoveChronometer(GenericAnalyticsEvent.GameSession_Minigame_Level, GenericAnalyticsParam.Time);
         if (_levelGetter == null) return;
         var map = DataManager.Instance.CachedGameData.GameProgression.GameSkillMap;
         int saved = map.TryGetValue(SaveName, out int points) ? points : 0;

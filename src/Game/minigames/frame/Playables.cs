@@ -5,11 +5,13 @@ using BravikWorld.Shell;
 namespace BravikWorld.Playables;
 
 /// <summary>
-/// The mini-game scene: the back key and the go-to-menu message return to the menu once the scene is ready,
-/// except while the replay popup or the reward cartoon is on screen.
+/// The mini-game scene: the back key and the go-to-menu message return to the menu once the loader has faded
+/// out, except while the replay popup or the reward cartoon is on screen.
 /// </summary>
-public sealed class Playables : Behaviour, IStepNavigatorListener
+public sealed class Playables : BravikWorld.Shell.Scene, IStepNavigatorListener
 {
+    public const float BackToMenuFadeSeconds = 0.5f;
+
     private bool _gameReady;
     private bool _replayPopupOnScreen;
     private bool _leavingPlayables;
@@ -21,21 +23,24 @@ public sealed class Playables : Behaviour, IStepNavigatorListener
 
     protected override void Start()
     {
-        // The scene switcher's loader calls this after its fade; a scene opened without it is ready when it starts.
+        // Opened directly (the first scene of a run, or a test) there is no loader to fade out: ready at once.
+        if (SceneSwitcher.SwitchedBefore) return;
+        Initialize();
         OnLoadingFadeOut();
     }
 
-    public void InitializeUI()
+    protected override void InitializeUI()
     {
+        base.InitializeUI();
         MessageCenter.Instance.AddUniqueEventListener<bool>(MessageID.GamePlay_OnReplayPopup, OnReplayPopup);
         MessageCenter.Instance.AddUniqueEventListener(MessageID.Common_GotoMenu, GoBackToMenu);
         MessageCenter.Instance.AddUniqueEventListener<bool>(MessageID.GamePlay_RewardCartoonOnScreen, OnRewardCartoonOnScreen);
     }
 
-    public void OnLoadingFadeOut()
+    public override void OnLoadingFadeOut()
     {
         if (_gameReady) return;
-        InitializeUI();
+        base.OnLoadingFadeOut();
         OnGameReady?.Invoke();
         _gameReady = true;
         MessageCenter.Instance.TriggerEvent(MessageID.Common_Playables_Ready, MessageReceiverID.UNLINKED);
@@ -54,10 +59,12 @@ public sealed class Playables : Behaviour, IStepNavigatorListener
     public void GoBackToMenu()
     {
         if (!_gameReady || _leavingPlayables) return;
-        _leavingPlayables = true;
         GameSession.EndSession();
-        PlayablesRoute.LastSceneType = PlayablesRoute.SceneType.Game;
-        PlayablesRoute.GoToMenu();
+        LwLoader.UseLoaderType = LoaderType.InOutHasWhiteOverlay;
+        _leavingPlayables = true;
+        SwitchSceneState.LastSceneType = SwitchSceneStateType.Game;
+        SceneSwitcher.AdditionalFadeTime = BackToMenuFadeSeconds;
+        SceneSwitcher.SwitchScene(BravikWorld.Shell.SceneID.Menu);
     }
 
     public void DoStepForward(Step currentStep, Step? nextStep)

@@ -21,12 +21,16 @@ public sealed class PlayablesController : Behaviour
     public const string EVENT_NOT_REPLAY = "Not Replay";
     public const string CheckRewardInputKey = "PlayablesControllerCheckReward";
     private const float CheckRewardInputSeconds = 5f;
+    private const string NotApplicable = "N/A";
+    private const AnalyticsType AllButSensor = AnalyticsType.All & ~AnalyticsType.Sensor;
 
     private static readonly PerEngineState<Statics> _statics = new();
 
     [SerializeField] private MinigameType _fallbackMinigameType = default;
     [SerializeField] private string _fallbackMinigamePath = "";
+    [SerializeField] private PlayablesUI? _playablesUI = default;
     [SerializeField] private Transform? _gameRootTransform = default;
+    [SerializeField] private SoundManagerGame? _soundBoatManager = default;
     [SerializeField] private PlayablesTransitionController? _playablesTransitionController = default;
     [SerializeField] private GameObject? _exitButton = default;
     [SerializeField] private GameEvent _onCompleteInAdventure = new();
@@ -64,6 +68,8 @@ public sealed class PlayablesController : Behaviour
         _isLoadGameFromMainPage = true;
         _isFinishAllLevel = false;
         _statics.Value.Instance = this;
+        _soundBoatManager?.Initialize();
+        _playablesUI?.Initialize();
         _gameBuilder = new PlayablesBuilder(_gameRootTransform);
         _playablesTransitionController?.Initialize();
         MessageCenter.Instance.AddEventListener(MessageID.Common_GotoMenu, AbortGame);
@@ -79,6 +85,9 @@ public sealed class PlayablesController : Behaviour
         else
         {
             GameSession.IsUpgradeGame = true;
+            // Opened directly, nothing has loaded the texts yet.
+            LanguageManager.Instance.ClearCache();
+            LocalizeStringManager.Initialize();
             GameSession.StartSession(_fallbackMinigamePath, _fallbackMinigameType, null);
             path = _fallbackMinigamePath;
         }
@@ -88,6 +97,7 @@ public sealed class PlayablesController : Behaviour
     public void BuildGame(string path, string args)
     {
         ClearPreviousMiniGame();
+        AnalyticsManager.StartChronometer(GenericAnalyticsEvent.GameSession_Minigame, GenericAnalyticsParam.Time);
         _buildCoroutineHandle = StartCoroutine(_gameBuilder!.BuildMinigame(path, OnMinigameBuilt));
     }
 
@@ -143,6 +153,7 @@ public sealed class PlayablesController : Behaviour
             EndPlayableAndBackMenu();
             return;
         }
+        AnalyticsManager.StartChronometer(GenericAnalyticsEvent.Time_Total_Minigame_Difficulty, GenericAnalyticsParam.Time);
         if (_isLoadGameFromMainPage) controller.StartLevel();
         else if (_playablesTransitionController != null && _playablesTransitionController.IsInForward)
             _playablesTransitionController.BackwardTransition(controller.StartLevel);
@@ -157,7 +168,7 @@ public sealed class PlayablesController : Behaviour
     private void ReportStart(MinigameController? controller, MinigameArgsHandler? handler)
     {
         var activity = DataManager.Instance.CachedGameData.UserActivityData;
-        if (controller != null && PlayablesRoute.LastSceneType == PlayablesRoute.SceneType.Menu)
+        if (controller != null && SwitchSceneState.LastSceneType == SwitchSceneStateType.Menu)
         {
             AnalHelper.Log(AnalEvent.Start_Activity, new Dictionary<AnalParam, string>
             {
@@ -190,9 +201,9 @@ public sealed class PlayablesController : Behaviour
     private IEnumerator CheckReward()
     {
         SoundManagerGame.StopCurrentMusic();
-        if (PlayablesRoute.LastSceneType == PlayablesRoute.SceneType.Game) yield break;
+        if (SwitchSceneState.LastSceneType == SwitchSceneStateType.Game) yield break;
         yield return new WaitForSeconds(0.1f);
-        if (PlayablesRoute.LastSceneType == PlayablesRoute.SceneType.Adventure)
+        if (SwitchSceneState.LastSceneType == SwitchSceneStateType.Adventure)
         {
             _loadNextGame = StartCoroutine(AdventureEnd());
             yield break;
@@ -209,17 +220,43 @@ public sealed class PlayablesController : Behaviour
         RewardSystem.CheckRewardingPlayer(type, HandleCheckRewardCallback, null);
     }
 
-    /// <summary>Records the session's completion.</summary>
+    /// <summary>Records the session's completion: the completed events, the timings and the session figures.</summary>
     public void FinishedAllLevels()
     {
         _isFinishAllLevel = true;
         if (_currentMinigame == null) return;
-        AnalHelper.Log(AnalEvent.GameSession_Minigame_Completed, new Dictionary<AnalParam, string>
+        var type = _currentMinigame.MinigameType;
+        string name = _currentMinigame.SaveName;
+        var (seconds, parameters) = StopSessionClock(_currentMinigame);
+        AnalHelper.Log(ByKind(type, AnalEvent.Book_Completed, AnalEvent.MiniBook_Completed, AnalEvent.GameSession_Minigame_Completed), parameters, AnalyticsType.Sensor);
+        AnalHelper.Log(MinigameTypeConstants.IsAMiniBook(type) ? AnalEvent.MiniBook_Completed : AnalEvent.GameSession_Minigame_Completed, parameters, AllButSensor);
+        if (SwitchSceneState.LastSceneType == SwitchSceneStateType.Menu)
+            AnalHelper.Log(AnalEvent.Complete_Activity, ActivityParameters(name, seconds, Invariant(_currentMinigame.DifficultyLevel)), AnalyticsType.Mixpanel);
+        DataManager.Instance.CachedGameData.UserActivityData.AddCompletedGame(name);
+        AnalyticsManager.StopAndRemoveChronometer(GenericAnalyticsEvent.Time_Total_Minigame_Difficulty, GenericAnalyticsParam.Time);
+        AnalHelper.AccumulteToLogLater(AnalEvent.GameSession_Total_Minigame, AnalParam.Count, CumulativeDataType.DataForNextSession, 1,
+            new List<ParamEntry> { new(nameof(AnalParam.MinigameName), name) });
+        AccumulateSessionSummary(type, name, seconds);
+    }
+
+    private static void AccumulateSessionSummary(MinigameType type, string name, float seconds)
+    {
+        if (MinigameTypeConstants.IsABook(type) || MinigameTypeConstants.IsAMiniBook(type))
         {
-            [AnalParam.MinigameName] = _currentMinigame.SaveName,
-            [AnalParam.DifficultyLevel] = _currentMinigame.DifficultyLevel.ToString(System.Globalization.CultureInfo.InvariantCulture),
-        }, AnalyticsType.Sensor);
-        DataManager.Instance.CachedGameData.UserActivityData.AddCompletedGame(_currentMinigame.SaveName);
+            AnalHelper.AccumulteToLogLater(AnalEvent.Session_Summary, AnalParam.BookCount, CumulativeDataType.DataForNextSession, 1);
+            AnalHelper.AccumulteToLogLater(AnalEvent.Session_Summary, AnalParam.BookTime, CumulativeDataType.DataForNextSession, seconds);
+            MixpanelAnalyticsHelper.AccumulteToLogLater(MixpanelParam.BookTime, seconds);
+            MixpanelAnalyticsHelper.AccumulteToLogLater(MixpanelParam.BookCount, 1);
+            MixpanelAnalyticsHelper.AccumulteToLogLater(MixpanelParam.BookCompleted, name);
+        }
+        else if (MinigameTypeConstants.IsAMinigame(type))
+        {
+            AnalHelper.AccumulteToLogLater(AnalEvent.Session_Summary, AnalParam.MinigameCount, CumulativeDataType.DataForNextSession, 1);
+            AnalHelper.AccumulteToLogLater(AnalEvent.Session_Summary, AnalParam.MinigameTime, CumulativeDataType.DataForNextSession, seconds);
+            MixpanelAnalyticsHelper.AccumulteToLogLater(MixpanelParam.MinigameTime, seconds);
+            MixpanelAnalyticsHelper.AccumulteToLogLater(MixpanelParam.MinigameCount, 1);
+            MixpanelAnalyticsHelper.AccumulteToLogLater(MixpanelParam.MinigameCompleted, name);
+        }
     }
 
     public void HandleCheckRewardCallback(bool hasReward)
@@ -245,8 +282,9 @@ public sealed class PlayablesController : Behaviour
     public void EndPlayableAndBackMenu()
     {
         _statics.Value.ReplayTimes = 0;
-        PlayablesRoute.LastSceneType = PlayablesRoute.SceneType.Game;
-        PlayablesRoute.GoToMenu();
+        LwLoader.UseLoaderType = LoaderType.InOutHasWhiteOverlay;
+        SwitchSceneState.LastSceneType = SwitchSceneStateType.Game;
+        SceneSwitcher.SwitchScene(SceneID.Menu);
         GameSession.EndSession();
     }
 
@@ -312,20 +350,65 @@ public sealed class PlayablesController : Behaviour
         }
         GameSession.IsUpgradeGame = false;
         GameSession.StartSession(played.MinigamePath, played.Type, nextArgs, null);
-        PlayablesRoute.GoToPlayables();
+        SceneSwitcher.SwitchScene(SceneID.Playables);
     }
 
     /// <summary>The go-to-menu message: the unfinished game loses its abort points.</summary>
     public void AbortGame()
     {
         var controller = CurrentMinigame;
+        // Without a controller nothing was timed: the video players that would be are not part of this build.
         if (controller == null) return;
+        if (!_isFinishAllLevel) ReportAbort(controller);
         controller.DoAbort();
         if (_isFinishAllLevel) return;
         var popup = _statics.Value.TransitionConfirmPopup;
         if (EngineObject.IsAlive(popup)) popup!.Reset();
         _statics.Value.ReplayTimes = 0;
     }
+
+    private void ReportAbort(MinigameController controller)
+    {
+        var type = controller.MinigameType;
+        string name = controller.SaveName;
+        var (seconds, parameters) = StopSessionClock(controller);
+        parameters[AnalParam.LevelName] = controller.LevelGenerator?.GeneratorName ?? "";
+        parameters[AnalParam.Percentage] = Invariant(controller.SessionCompletionPercentage);
+        parameters[AnalParam.Count] = Invariant(_statics.Value.ReplayTimes);
+        AnalHelper.Log(ByKind(type, AnalEvent.Book_Aborted, AnalEvent.MiniBook_Aborted, AnalEvent.GameSession_Minigame_Aborted), parameters, AnalyticsType.Sensor);
+        if (MinigameTypeConstants.IsAMiniBook(type)) AnalHelper.Log(AnalEvent.MiniBook_Aborted, parameters, AnalyticsType.All);
+        else AnalHelper.Log(AnalEvent.GameSession_Minigame_Aborted, parameters, AllButSensor);
+        if (SwitchSceneState.LastSceneType == SwitchSceneStateType.Game)
+            AnalHelper.Log(AnalEvent.Quit_Activity, ActivityParameters(name, seconds, NotApplicable), AnalyticsType.Mixpanel);
+        AnalyticsManager.StopAndRemoveChronometer(GenericAnalyticsEvent.Time_Total_Minigame_Difficulty, GenericAnalyticsParam.Time);
+    }
+
+    /// <summary>Stops the session's clock: its seconds, and the parameters every end or abort event carries.</summary>
+    private static (float Seconds, Dictionary<AnalParam, string> Parameters) StopSessionClock(MinigameController controller)
+    {
+        float seconds = AnalyticsManager.StopAndRemoveChronometer(GenericAnalyticsEvent.GameSession_Minigame, GenericAnalyticsParam.Time);
+        return (seconds, new Dictionary<AnalParam, string>
+        {
+            [AnalParam.MinigameName] = controller.SaveName,
+            [AnalParam.Time] = Invariant(seconds),
+            [AnalParam.DifficultyLevel] = Invariant(controller.DifficultyLevel),
+        });
+    }
+
+    private Dictionary<AnalParam, string> ActivityParameters(string name, float seconds, string level) => new()
+    {
+        [AnalParam.ActivityName] = name,
+        [AnalParam.Time] = Invariant(seconds),
+        [AnalParam.ActivityLevel] = level,
+        [AnalParam.ReplayStatus] = ReplayStatus,
+    };
+
+    private static AnalEvent ByKind(MinigameType type, AnalEvent book, AnalEvent miniBook, AnalEvent game)
+        => MinigameTypeConstants.IsABook(type) ? book : MinigameTypeConstants.IsAMiniBook(type) ? miniBook : game;
+
+    private static string Invariant(float value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static string Invariant(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     protected override void OnDestroy()
     {

@@ -1,50 +1,9 @@
-using BravikWorld.Engine;
-using BravikWorld.Framework;
+using BravikWorld.Shell;
 
 namespace BravikWorld.Playables;
 
-/// <summary>
-/// Where the mini-game scene was entered from, and the two switches it makes (to the menu, and into itself for a
-/// replay). All scene loads of the frame go through here.
-/// </summary>
+/// <summary>The mini-game scene's engine name, as the App registers its scene file.</summary>
 public static class PlayablesRoute
 {
-    public const string PlayablesScene = "Playables";
-    public const string MenuScene = "Menu";
-
-    public enum SceneType
-    {
-        None = 0,
-        Menu = 1,
-        Game = 2,
-        Adventure = 3,
-    }
-
-    private static readonly PerEngineState<State> _state = new();
-
-    public static SceneType LastSceneType
-    {
-        get => _state.Value.LastSceneType;
-        set => _state.Value.LastSceneType = value;
-    }
-
-    /// <summary>The menu scene, or none when no menu is registered (logged).</summary>
-    public static void GoToMenu() => Load(MenuScene);
-
-    public static void GoToPlayables() => Load(PlayablesScene);
-
-    private static void Load(string scene)
-    {
-        if (!SceneManager.IsRegistered(scene))
-        {
-            EngineLog.Error($"The scene '{scene}' is not part of this build.");
-            return;
-        }
-        SceneManager.LoadSceneAsync(scene);
-    }
-
-    private sealed class State
-    {
-        public SceneType LastSceneType;
-    }
+    public const string PlayablesScene = nameof(SceneID.Playables);
 }

@@ -7,9 +7,11 @@ public static class PlayablesUtility
 {
     public static void GotoPlayable(MinigameEntry entry)
     {
+        LwLoader.StartLoading = true;
+        LwLoader.UseLoaderType = LoaderType.InHasOutNotHasWhiteOverlay;
         GameSession.LastCategoryEntered = GameMenuCategoryType.InteractVideos;
         GameSession.StartSession(entry.Path, entry.Type, entry.SessionArgs, entry.SpecialLevel);
-        PlayablesRoute.LastSceneType = PlayablesRoute.SceneType.Menu;
-        PlayablesRoute.GoToPlayables();
+        SwitchSceneState.LastSceneType = SwitchSceneStateType.Menu;
+        SceneSwitcher.SwitchScene(SceneID.Playables);
     }
 }

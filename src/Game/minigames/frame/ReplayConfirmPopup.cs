@@ -182,7 +182,7 @@ public sealed class ReplayConfirmPopup : BetweenPlayablesTransition
         GameSession.IsUpgradeGame = false;
         var replay = ReplayMiniGame;
         if (replay != null) GameSession.StartSession(replay.MinigamePath, replay.Type, ReplayMiniGameSessionArgs, null);
-        PlayablesRoute.GoToPlayables();
+        SceneSwitcher.SwitchScene(SceneID.Playables);
     }
 
     public override void PlaySwitchFadeout(Action? onComplete)

@@ -1,5 +1,6 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.InputSound;
 
 namespace BravikWorld.Playables;
 
@@ -25,6 +26,7 @@ public sealed class RewardEndingScreen : Behaviour
         var intro = index < intros.Length ? intros[index] : null;
         var stamp = index < stampSteps.Length ? stampSteps[index] : null;
         bool full = currentPoints == stampSteps.Length;
+        MuteAudioUnlessEffectsOn(intro, stamp, fadeOut);
 
         _sequence?.Kill();
         _sequence = Tween.Sequence().SetTarget(this);
@@ -43,6 +45,21 @@ public sealed class RewardEndingScreen : Behaviour
         });
     }
 
+    /// <summary>
+    /// The timelines are shared assets: each play sets their audio tracks from the effects switch as it is now,
+    /// so a card shown while effects were off does not stay silent after they are switched back on.
+    /// </summary>
+    private static void MuteAudioUnlessEffectsOn(params TimelineAsset?[] timelines)
+    {
+        bool mute = !SoundPlayer.SfxGameSettingsState;
+        foreach (var timeline in timelines)
+        {
+            if (timeline == null) continue;
+            foreach (var track in timeline.Tracks)
+                if (track.Kind == TrackKind.Audio) track.Muted = mute;
+        }
+    }
+
     private static float DurationOf(TimelineAsset? asset) => asset == null ? 0f : (float)asset.Duration;
 
     private void Play(TimelineAsset? asset)
@@ -50,7 +67,8 @@ public sealed class RewardEndingScreen : Behaviour
         if (director == null || asset == null) return;
         director.Stop();
         director.Asset = asset;
-        foreach (var track in asset.Tracks) director.SetGenericBinding(track, GameObject);
+        var audio = GetComponent<ITimelineAudioOutput>();
+        foreach (var track in asset.Tracks) director.SetGenericBinding(track, track.Kind == TrackKind.Audio ? audio : GameObject);
         director.Play();
     }
 

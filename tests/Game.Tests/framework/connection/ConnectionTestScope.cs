@@ -64,6 +64,8 @@ public sealed class ConnectionTestScope : IDisposable
 
     public TestEngine Engine => _state.Engine;
 
+    public string AssetsDirectory => _state.AssetsDirectory;
+
     public IEnumerable<string> Lines => _state.Lines;
 
     public KezBaseConnectionManager Manager => KezBaseConnectionManager.Instance;

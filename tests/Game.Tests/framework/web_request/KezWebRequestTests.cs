@@ -190,7 +190,8 @@ public sealed class KezWebRequestTests
         var gate = new SemaphoreSlim(0);
         scope.Backend.Map("/slow", async context =>
         {
-            await gate.WaitAsync(TimeSpan.FromSeconds(20));
+            // Only the test's releases end a request: a loaded machine can take many seconds to open twelve connections.
+            await gate.WaitAsync(TimeSpan.FromSeconds(180));
             context.Response.StatusCode = 200;
         });
         int done = 0;

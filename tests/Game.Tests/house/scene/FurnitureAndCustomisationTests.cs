@@ -1,7 +1,7 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.House;
-using BravikWorld.House.Scene;
+using BravikWorld.HouseScene;
 using BravikWorld.Mascots;
 using BravikWorld.Menu;
 using BravikWorld.Shell;
@@ -18,7 +18,7 @@ public class FurnitureAndCustomisationTests
     private sealed class Visit : IDisposable
     {
         public readonly EngineHost Host;
-        public readonly BravikWorld.House.World.House House;
+        public readonly BravikWorld.HouseWorld.House House;
 
         public Visit(string dataDirectory, params int[] owned)
         {
@@ -28,7 +28,7 @@ public class FurnitureAndCustomisationTests
             foreach (int id in owned) DataManager.Instance.CachedGameData.AddActorReward(0, RewardType.Furniture, id);
             HouseSceneBuilder.Register();
             SceneManager.LoadScene(HouseSceneBuilder.SceneName);
-            House = EngineObject.FindFirstObjectByType<BravikWorld.House.World.House>()!;
+            House = EngineObject.FindFirstObjectByType<BravikWorld.HouseWorld.House>()!;
             House.SetupScene();
             Step(2);
         }

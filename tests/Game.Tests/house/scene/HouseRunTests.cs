@@ -38,7 +38,7 @@ public class HouseRunTests
         // The house tile's own path (its page refuses the tile's house category for now) ends in this request.
         Assert.True(MenuSceneLauncher.Switch(new MenuSceneRequest(MenuSceneLauncher.House, MenuSceneLauncher.LoaderInOutHasWhiteOverlay,
             MenuSceneLauncher.SceneKindMenu, false, true, true)));
-        Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<BravikWorld.House.World.House>()?.IsHouseReady == true, 600), "the house never opened: " + SceneManager.GetActiveScene().Name);
+        Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<BravikWorld.HouseWorld.House>()?.IsHouseReady == true, 600), "the house never opened: " + SceneManager.GetActiveScene().Name);
         Assert.Equal("House", SceneManager.GetActiveScene().Name);
         var camera = EngineObject.FindFirstObjectByType<CameraController>()!;
         Assert.Equal(0, camera.CurrentFloorLevelID);

@@ -1,7 +1,7 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.House;
-using BravikWorld.House.Scene;
+using BravikWorld.HouseScene;
 using BravikWorld.Mascots;
 using BravikWorld.Shell;
 using BravikWorld.Testing;
@@ -15,14 +15,14 @@ public class HouseSceneTests
     private sealed class Visit : IDisposable
     {
         public readonly TestEngine Engine = new();
-        public readonly BravikWorld.House.World.House House;
+        public readonly BravikWorld.HouseWorld.House House;
 
         public Visit()
         {
             MessageCenter.Instance.ResetForTests();
             HouseSceneBuilder.Register();
             SceneManager.LoadScene(HouseSceneBuilder.SceneName);
-            House = EngineObject.FindFirstObjectByType<BravikWorld.House.World.House>()!;
+            House = EngineObject.FindFirstObjectByType<BravikWorld.HouseWorld.House>()!;
             // What the scene switcher does once the house is loaded.
             House.SetupScene();
             Engine.Step(2);

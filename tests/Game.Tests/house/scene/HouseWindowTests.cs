@@ -1,7 +1,7 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.House;
-using BravikWorld.House.Scene;
+using BravikWorld.HouseScene;
 using BravikWorld.Mascots;
 using BravikWorld.Shell;
 
@@ -38,7 +38,7 @@ public sealed class HouseWindowTests
         for (int id = 10101; id <= 10118; id++) save.AddActorReward(0, RewardType.Furniture, id);
         HouseSceneBuilder.Register();
         SceneManager.LoadScene(HouseSceneBuilder.SceneName);
-        var house = EngineObject.FindFirstObjectByType<BravikWorld.House.World.House>()!;
+        var house = EngineObject.FindFirstObjectByType<BravikWorld.HouseWorld.House>()!;
         house.SetupScene();
         host.Step(30);
         Shot(window, "ground-floor");

@@ -4,7 +4,7 @@ using BravikWorld.Engine;
 using BravikWorld.House;
 using BravikWorld.Shell;
 using BravikWorld.Testing;
-using HouseController = BravikWorld.House.World.House;
+using HouseController = BravikWorld.HouseWorld.House;
 
 namespace BravikWorld.Tests.HouseWorld;
 

@@ -23,12 +23,11 @@ public class TransitionAndAnimationTests
     private static SingleSequenceAnimator FrameAnimation(float seconds)
     {
         var go = new GameObject("Frames");
-        var frames = go.AddComponent<FrameAnimator>();
-        frames.PlayOnEnable = false;
-        frames.Sequences.Add(new FrameSequence { Name = "in", FrameRate = 10, PlayMode = FramePlayMode.Once, Frames = Enumerable.Range(0, (int)(seconds * 10)).Cast<object>().ToList() });
+        go.AddComponent<SvgRenderer>();
         var single = go.AddComponent<SingleSequenceAnimator>();
-        single._animator = frames;
-        single._sequence = "in";
+        single.SetFrameAssets(Enumerable.Range(0, 5).Select(static i => SvgPicture.FromSvgText("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"10\" height=\"10\"/>", "frame" + i)).ToArray());
+        // One pass takes one second at time scale 1.
+        single.SetTimeScale(1f / seconds);
         return single;
     }
 

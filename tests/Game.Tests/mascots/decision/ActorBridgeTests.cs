@@ -231,7 +231,7 @@ public class ActorBridgeTests
     {
         using var body = new Body();
         var asset = new TimelineAsset { FixedDuration = 2.5 };
-        MascotContent.For(0).Timelines.Add(new MascotTimeline { Name = "Dance", Playable = asset });
+        TestContent.Actor(0).Timelines.Add(new BravikWorld.House.Timeline { Name = "Dance", Playable = asset });
         Assert.Equal(0, body.Bridge.PlayTimeline("dance"));
         Assert.False(body.Bridge.IsPlayingTimeline);
         Assert.Equal(2.5, body.Bridge.PlayTimeline("Dance"));

@@ -1,6 +1,7 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.Mascots;
+using BravikWorld.Shell;
 
 namespace BravikWorld.Tests.Mascots.Decision;
 
@@ -234,5 +235,28 @@ public class ActorDecisionTests
         tree.Rig.Trigger<DecisionTrigger>(tree.S["Idle"], null);
         tree.Rig.Start();
         Assert.Contains("The State To Enter should assigned on the trigger of DecisionTrigger", tree.Rig.Errors);
+    }
+
+    [Theory]
+    [InlineData(SwitchSceneStateType.Menu, 1)]
+    [InlineData(SwitchSceneStateType.Game, 0)]
+    [InlineData(SwitchSceneStateType.SplashScreen, 0)]
+    public void Coming_from_the_menu_announces_the_caught_hat_once_at_start(SwitchSceneStateType lastScene, int expected)
+    {
+        var before = SwitchSceneState.LastSceneType;
+        try
+        {
+            SwitchSceneState.LastSceneType = lastScene;
+            using var tree = new Tree();
+            int caught = 0;
+            MessageCenter.Instance.AddEventListener(MessageID.House_CaughtHatFromSplashScreen, () => caught++);
+            tree.Rig.Start();
+            tree.Rig.Step();
+            Assert.Equal(expected, caught);
+        }
+        finally
+        {
+            SwitchSceneState.LastSceneType = before;
+        }
     }
 }

@@ -74,7 +74,7 @@ public class MascotBehaviourTests
             return state;
         }
 
-        private T Trigger<T>(ActorState owner, ActorState target, Action<T>? tune = null) where T : DecisionTrigger, new()
+        public T Trigger<T>(ActorState owner, ActorState target, Action<T>? tune = null) where T : DecisionTrigger, new()
         {
             var go = new GameObject(typeof(T).Name);
             go.SetActive(false);
@@ -140,7 +140,7 @@ public class MascotBehaviourTests
         house.Start();
         int reached = 0;
         var timeline = new TimelineAsset { FixedDuration = 0.5 };
-        MascotContent.AddBark(4, new MascotBark { Mode = BarkMode.Timeline, LocalizedTimeline = timeline });
+        TestContent.SetBark(4, new Bark { Mode = Bark.AnimationType.Timeline, Timeline = { Asset = timeline } });
         var request = new ItemToReachInfo(new Vector3(4, 0, 0), 0.5f, null, 4, true, () => reached++, true, false);
         MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_ComeHereItemClicked, request, 0);
         house.Step();
@@ -189,8 +189,7 @@ public class MascotBehaviourTests
         using var house = new House();
         house.Start();
         HouseCameraFixture.ShowFloor(house.CameraController, 1);
-        var entry = new MascotBarkEntry { AnimationIndex = 0, Length = 3f };
-        MascotContent.AddBark(1, new MascotBark { Animations = { entry } });
+        TestContent.SetBark(1, new Bark { Animations = { TestContent.Entry(0, 3f) } });
         MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_Bark, 1, 0);
         house.Step();
         Assert.Same(house.Bark, house.Current);
@@ -202,10 +201,9 @@ public class MascotBehaviourTests
     public void A_classic_bark_in_view_waits_its_length_and_speaks_through_the_mouth()
     {
         using var house = new House();
-        MascotContent.For(0).AnimatorStates.AddRange(MascotAnimations.StateNames);
         house.Start();
         var clip = AudioClip.Create("hello", 44_100, 1, 44_100);
-        MascotContent.AddBark(2, new MascotBark { Animations = { new MascotBarkEntry { AnimationIndex = 2, Clip = clip, Length = 1f } } });
+        TestContent.SetBark(2, new Bark { Animations = { TestContent.Entry(2, 1f, clip) } });
         MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_Bark, 2, 0);
         house.Step(2);
         Assert.Same(house.Bark, house.Current);
@@ -232,6 +230,26 @@ public class MascotBehaviourTests
         Assert.Null(house.Dialogue.Args);
         house.Decision.ChangeState(house.Idle);
         Assert.False(RuntimeDialoguePlayer.IsTalking);
+    }
+
+    [Fact]
+    public void A_tap_fires_the_mascots_event_list_whose_dialogue_entry_the_mascot_says_from_the_database_and_then_idles()
+    {
+        using var house = new House();
+        house.Trigger<TappedTrigger>(house.Idle, house.Idle, t => t._onTapped = 7);
+        TestContent.EventList(7).Entries.Add(new PeriodicEvent { EventType = PeriodicEventType.Dialogue, DialogueId = 0 });
+        EngineObject.DestroyImmediate(house.Player.GameObject);
+        var player = DialoguePlayerFactory.Create();
+        house.Start();
+        house.Decision.OnTap();
+        house.Step();
+        Assert.Same(house.Dialogue, house.Current);
+        Assert.Same(Database.Resource.DialoguesDatabase!.Get(0)!.DialogueAsset, player.Graph);
+        Assert.Equal("hello", player.Graph!.Current!.Name);
+        Assert.True(house.StepUntil(() => player.Graph.Current?.Name == "ask", 4));
+        Assert.True(house.StepUntil(() => house.Current == house.Idle, 20), "the talk never ended: " + player.Graph.Current?.Name);
+        Assert.False(RuntimeDialoguePlayer.IsTalking);
+        Assert.Empty(house.Engine.Log.Errors);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.House;
 using BravikWorld.Mascots;
 using BravikWorld.Testing;
 
@@ -95,7 +96,7 @@ public class BroadcasterTests
             MessageCenter.Instance.AddEventListener<DialogueGraph>(MessageID.Gameplay_DialogueRequired, g => dialogues.Add((id, g)), receiver);
             MessageCenter.Instance.AddEventListener<int>(MessageID.Gameplay_Bark, b => barks.Add((id, b)), receiver);
         }
-        MascotContent.AddBark(7, new MascotBark { ActorId = 1 });
+        TestContent.SetBark(7, new Bark { ActorId = 1 });
         var go = new GameObject("Lamp");
         var dialogue = go.AddComponent<DialogueBroadcaster>();
         dialogue._dialogueId = 9;

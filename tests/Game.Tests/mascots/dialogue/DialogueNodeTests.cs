@@ -1,5 +1,7 @@
+using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
+using BravikWorld.House;
 using BravikWorld.Mascots;
 using BravikWorld.Mascots.Dialogue;
 using BravikWorld.Shell;
@@ -72,7 +74,7 @@ public class DialogueNodeTests
 
     [Theory]
     [MemberData(nameof(ComparerCases))]
-    public void The_comparer_takes_the_branch_the_reference_and_the_input_give(ValueType type, object reference, object? input, string expected, bool mismatch)
+    public void The_comparer_takes_the_branch_the_reference_and_the_input_give(ValueType type, object? reference, object? input, string expected, bool mismatch)
     {
         using var rig = new Rig();
         var value = new Value { type = type };
@@ -171,17 +173,18 @@ public class DialogueNodeTests
     {
         using var rig = new Rig();
         var fired = new List<int>();
+        MessageCenter.Instance.AddEventListener<int>(MessageID.Gameplay_Bark, fired.Add, 0);
         for (int i = 0; i < 3; i++)
         {
-            int id = i;
-            MascotContent.EventList(5).Add(() => fired.Add(id));
+            TestContent.SetBark(10 + i, new Bark { ActorId = 0 });
+            TestContent.EventList(5).Entries.Add(new PeriodicEvent { EventType = PeriodicEventType.Bark, BarkId = 10 + i });
         }
         var node = rig.Graph.Add(new TriggerEvent { Events = Enumerable.Range(0, 3).Select(i => new EventSelection { CategoryId = 5, EventId = i }).ToList() }, "events");
         for (int round = 0; round < 4; round++)
         {
             fired.Clear();
             for (int i = 0; i < 3; i++) node.Trigger();
-            Assert.Equal([0, 1, 2], fired.Order());
+            Assert.Equal([10, 11, 12], fired.Order());
         }
     }
 
@@ -290,5 +293,84 @@ public class DialogueNodeTests
         { "nodes": [ { "id": "start", "type": "Entry" }, { "id": "x", "type": "Exit" } ], "connections": [ [ "start.Nowhere", "x.PreviousNode" ] ] }
         """));
         Assert.Contains("node start has no port Nowhere", error.Message);
+    }
+
+    [Fact]
+    public void Spawning_copies_one_set_template_drawn_at_random_and_hands_it_to_the_spawn_animation_and_an_empty_draw_copies_nothing()
+    {
+        using var rig = new Rig();
+        var graph = DialogueGraphLoader.Parse("spawn", """
+        {
+          "nodes": [ { "id": "start", "type": "Entry" }, { "id": "spawn", "type": "SpawnObject", "ObjectToSpawn": [ "MascotFixtures/Treat" ] } ],
+          "connections": [ [ "start.EntryNode", "spawn.EntryNode" ] ]
+        }
+        """);
+        var spawned = new List<GameObject>();
+        var before = SpawnObject.SpawnAnimation;
+        SpawnObject.SpawnAnimation = spawned.Add;
+        try
+        {
+            graph.Restart();
+            graph.Restart();
+            Assert.Equal(2, spawned.Count);
+            Assert.All(spawned, copy => Assert.Equal("Treat(Clone)", copy.Name));
+            Assert.NotSame(spawned[0], spawned[1]);
+
+            var empty = rig.Graph.Add(new SpawnObject { ObjectToSpawn = [null] }, "empty");
+            empty.Trigger();
+            rig.Graph.Add(new SpawnObject(), "none").Trigger();
+            Assert.Equal(2, spawned.Count);
+        }
+        finally
+        {
+            SpawnObject.SpawnAnimation = before;
+        }
+        Assert.Empty(rig.Errors);
+    }
+
+    [Fact]
+    public void Without_the_house_a_spawned_copy_appears_where_no_bubble_was_tapped()
+    {
+        using var rig = new Rig();
+        var graph = DialogueGraphLoader.Parse("spawn", """
+        { "nodes": [ { "id": "start", "type": "Entry" }, { "id": "spawn", "type": "SpawnObject", "ObjectToSpawn": [ "MascotFixtures/Treat" ] } ],
+          "connections": [ [ "start.EntryNode", "spawn.EntryNode" ] ] }
+        """);
+        graph.Restart();
+        var copy = GameObject.Find("Treat(Clone)");
+        Assert.NotNull(copy);
+        Assert.Equal(RuntimeDialoguePlayer.LastTappedBubblePosition, copy!.Transform.Position);
+    }
+
+    [Fact]
+    public void A_scene_animation_plays_the_timeline_of_the_prop_its_id_names_and_an_unknown_prop_is_an_error()
+    {
+        using var rig = new Rig();
+        var guid = Guid.NewGuid();
+        var props = BravikWorld.House.Database.Resource.PropsDatabase!;
+        props.Database.Add(new PropsData("Radio", guid.ToByteArray()));
+        props.Database.Add(new PropsData("Gone", Guid.NewGuid().ToByteArray()));
+        var radio = new GameObject("Radio");
+        radio.SetActive(false);
+        radio.AddComponent<PersistentId>().Id = guid.ToString();
+        var director = radio.AddComponent<PlayableDirector>();
+        director.Asset = new TimelineAsset { FixedDuration = 2 };
+        radio.SetActive(true);
+
+        rig.Graph.Add(new SceneAnimation { PropsId = props.Count() - 1 }, "gone").Trigger();
+        Assert.NotEqual(PlayState.Playing, director.State);
+        rig.Graph.Add(new SceneAnimation { PropsId = props.Count() - 2 }, "radio").Trigger();
+        Assert.Equal(PlayState.Playing, director.State);
+        Assert.Empty(rig.Errors);
+
+        rig.Graph.Add(new SceneAnimation { PropsId = props.Count() }, "unknown").Trigger();
+        Assert.Contains("SceneAnimation names the unknown props entry " + props.Count() + ".", rig.Errors);
+    }
+
+    [Fact]
+    public void A_plain_condition_is_true()
+    {
+        using var rig = new Rig();
+        Assert.True(new GameObject("Door").AddComponent<Condition>().Value());
     }
 }

@@ -1,10 +1,12 @@
 using BravikWorld.Analytics;
 using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.Framework;
 using BravikWorld.House;
 using BravikWorld.Tests.HouseWorld;
 using BravikWorld.Mascots;
 using BravikWorld.Mascots.Dialogue;
+using BravikWorld.Shell;
 using BravikWorld.Testing;
 
 namespace BravikWorld.Tests.Mascots.Dialogue;
@@ -199,5 +201,39 @@ public class DialoguePlayerTests
         Assert.Same(talk.Decision, RuntimeDialoguePlayer.CurrentActor);
         Assert.Equal("Another story!", talk.Player.QuestionText);
         Assert.Equal(["started"], talk.Messages);
+    }
+
+    [Theory]
+    [InlineData(KezBaseLanguage.English, "English")]
+    [InlineData(KezBaseLanguage.ChineseSimplified, "ChineseSimplified")]
+    [InlineData(KezBaseLanguage.ChineseTraditional, "ChineseSimplified")]
+    [InlineData(KezBaseLanguage.French, "English")]
+    public void A_voiced_line_of_the_snack_dialogue_speaks_in_the_language_moves_the_mouth_and_shows_no_text(KezBaseLanguage language, string voiced)
+    {
+        using var talk = new Talk();
+        LanguageUtility.SetLanguage(language);
+        var dialogue = BravikWorld.House.Database.Resource.DialoguesDatabase!.Get(0)!;
+        var graph = Assert.IsType<DialogueGraph>(dialogue.DialogueAsset);
+        var model = talk.Decision.Bridge!.ModelInfo!;
+        talk.Player.LoadDialogueGraph(graph, talk.Decision);
+        talk.Step(2);
+        Assert.Equal("Mascots/Voices/Bravik/Hello_" + voiced, model.VoiceSource!.Clip!.Name);
+        Assert.True(model.VoiceSource.IsTalking);
+        Assert.Equal("Talk", model.Animator!.GetCurrentAnimatorStateInfo(0).Name);
+        Assert.Equal("", talk.Player.QuestionText);
+        float widest = 0;
+        var hello = (Chat)graph.Current!;
+        int frames = (int)(hello.GetNodePlayTime * 60) - 4;
+        for (int i = 0; i < frames; i++)
+        {
+            talk.Step();
+            widest = Math.Max(widest, model.VoiceSource.Opening);
+        }
+        Assert.True(widest > 0.3f, "the mouth never opened");
+        Assert.Equal("hello", graph.Current!.Name);
+        talk.Step(8);
+        Assert.Equal("ask", graph.Current!.Name);
+        Assert.Equal("Mascots/Voices/Bravik/Hungry_" + voiced, model.VoiceSource.Clip!.Name);
+        Assert.Empty(talk.Engine.Log.Errors);
     }
 }

@@ -91,7 +91,7 @@ public class HouseTimelinePlaybackTests
         using var engine = new TestEngine();
         var invokable = new GameObject("Lamp").AddComponent<CountingInvokable>();
         invokable.Enabled = enabled;
-        var track = new TrackAsset { Name = "Actions", Clips = { new TimelineClip { Start = 0.1, Duration = 1, Template = new InvokableTriggerBehaviour { _donotInvokeWhenDisable = doNotWhenDisabled } } } };
+        var track = InvokableTriggerTrack.Create("Actions", InvokableTriggerClip.Create(new InvokableTriggerBehaviour { _donotInvokeWhenDisable = doNotWhenDisabled }, 0.1));
         var director = Director(track, invokable);
         director.Play();
         engine.Step(90, 1 / 60.0);
@@ -104,21 +104,37 @@ public class HouseTimelinePlaybackTests
         using var engine = new TestEngine();
         var particles = new GameObject("Sparkles").AddComponent<ParticleSystem>();
         particles.Stop(true, true);
-        var track = new TrackAsset
-        {
-            Name = "Sparkles",
-            MixerTemplate = new ParticlePlayerMixerBehaviour(),
-            Clips =
-            {
-                new TimelineClip { Start = 0, Duration = 1, Template = new ParticlePlayerBehaviour() },
-                new TimelineClip { Start = 2, Duration = 1, Template = new ParticlePlayerBehaviour() },
-            },
-        };
+        var track = ParticlePlayerTrack.Create("Sparkles", ParticlePlayerClip.Create(0, 1), ParticlePlayerClip.Create(2, 1, easeIn: 0.8));
         var director = Director(track, particles);
         director.Play();
         engine.Step(30, 1 / 60.0);
         Assert.True(particles.IsPlaying);
         engine.Step(60, 1 / 60.0);
         Assert.False(particles.IsEmitting);
+        engine.Step(42, 1 / 60.0);
+        Assert.InRange(director.Time, 2.15, 2.25);
+        Assert.False(particles.IsEmitting);
+        engine.Step(24, 1 / 60.0);
+        Assert.InRange(director.Time, 2.55, 2.65);
+        Assert.True(particles.IsPlaying);
+    }
+
+    [Fact]
+    public void Action_and_sound_clips_never_blend_and_every_house_track_is_a_custom_track()
+    {
+        var clips = new[]
+        {
+            InvokableTriggerClip.Create(new InvokableTriggerBehaviour(), 0.5, 2),
+            PlayKezSoundClip.Create(new PlayKezSoundBehaviour(), 1),
+            SVGFrameAnimationClip.Create(new SVGFrameAnimationBehaviour { _duration = 1 }, 0),
+        };
+        Assert.All(clips, c => Assert.Equal((0.0, 0.0, 1f), (c.EaseInDuration, c.EaseOutDuration, c.WeightAt(c.Start + 0.01))));
+        Assert.Equal([2.0, 1.0, 1.0], clips.Select(c => c.Duration));
+        var tracks = new[]
+        {
+            InvokableTriggerTrack.Create("a", clips[0]), ParticlePlayerTrack.Create("b"), SVGFrameAnimationTrack.Create("c", clips[2]), PlayKezSoundTrack.Create("d", clips[1]),
+        };
+        Assert.All(tracks, t => Assert.Equal(TrackKind.Custom, t.Kind));
+        Assert.Equal([false, true, false, false], tracks.Select(t => t.MixerTemplate is ParticlePlayerMixerBehaviour));
     }
 }

@@ -50,8 +50,7 @@ public sealed class BetweenGamesTransitionTests
         using var scene = new FrameScene();
         Assert.True(World.TryFindMinigameData(MinigameType.GameMemory, out var entry));
         GameSession.StartSession(entry!.MinigamePath, MinigameType.GameMemory, null);
-        PlayablesRoute.LastSceneType = PlayablesRoute.SceneType.Adventure;
-        SceneManager.LoadScene(PlayablesRoute.PlayablesScene);
+        FrameScene.OpenPlayables(SwitchSceneStateType.Adventure);
         scene.Step(2);
 
         var controller = MinigameController.Instance!;

@@ -1,5 +1,6 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.InputSound;
 using BravikWorld.Playables;
 using BravikWorld.Tests.ShellData;
 
@@ -49,5 +50,37 @@ public sealed class EndingScreenTests
         state.Engine.Step(400);
 
         Assert.Equal(0, calls);
+    }
+
+    [Fact]
+    public void The_card_sounds_only_while_effects_are_on_and_sounds_again_once_they_are_back_on()
+    {
+        using var state = new ShellTestState();
+        try
+        {
+            var card = Card();
+            var source = card.GetComponent<AudioSource>()!;
+            var heard = new List<bool>();
+            foreach (bool effectsOn in new[] { false, true })
+            {
+                SoundPlayer.SfxGameSettingsState = effectsOn;
+                card.PlaySequence(1, null, null);
+                bool sounded = false;
+                for (int i = 0; i < 60 && !sounded; i++)
+                {
+                    state.Engine.Step();
+                    sounded = source.IsPlaying;
+                }
+                heard.Add(sounded);
+                Assert.All(card.intros[0].Tracks.Where(static t => t.Kind == TrackKind.Audio), t => Assert.Equal(!effectsOn, t.Muted));
+                state.Engine.Step(300);
+            }
+
+            Assert.Equal(new[] { false, true }, heard);
+        }
+        finally
+        {
+            SoundPlayer.SfxGameSettingsState = false;
+        }
     }
 }

@@ -33,6 +33,26 @@ public sealed class EndingScreenWindowTests
         Assert.True(pixels.Count(static p => p.R > 240 && p.G is > 120 and < 155 && p.B < 90) > 1500, "no home button");
     }
 
+    [SkippableFact]
+    public void The_window_shows_both_mascots_holding_up_the_hand_for_the_high_five()
+    {
+        PlayablesEnding? ending = null;
+        var frame = PlayInWindow(earlierWins: 0, () =>
+        {
+            if (ending == null && MinigameController.Instance?.CurrentLevel != null)
+            {
+                ending = HighFiveEndingBuilder.Build();
+                ending.Initialize();
+                ending.ShowRewardSequence();
+            }
+            return ending?.HighFiveButton?.IsEnabled == true;
+        }, "high-five-ending.png", extraFrames: 40);
+        var pixels = frame.GetPixels32();
+        Assert.True(pixels.Count(static p => p.R > 245 && p.G is > 195 and < 225 && p.B < 90) > 2000, "no hand");
+        Assert.True(pixels.Count(static p => p.R > 235 && p.G is > 120 and < 150 && p.B < 80) > 2000, "no Bravik");
+        Assert.True(pixels.Count(static p => p.R is > 125 and < 155 && p.G is > 95 and < 120 && p.B > 195) > 2000, "no Mobo");
+    }
+
     private static Texture2D PlayInWindow(int earlierWins, Func<bool> shotWhen, string fileName, int extraFrames = 0)
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
@@ -43,14 +63,12 @@ public sealed class EndingScreenWindowTests
         {
             using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { DataDirectory = dir, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720 });
             new GameObject("ZunInputManager").AddComponent<BravikWorld.Menu.ZunInputManager>();
-            SceneFile.Register(PlayablesRoute.PlayablesScene);
-            SceneManager.Register(PlayablesRoute.MenuScene, _ => new GameObject(FrameScene.MenuMarker));
+            FrameScene.RegisterScenes();
             for (int i = 0; i < earlierWins; i++) DataManager.Instance.CachedGameData.BeatGame(MinigameType.GameMemory);
             Assert.True(World.TryFindMinigameData(MinigameType.GameMemory, out var entry));
             GameSession.LastCategoryEntered = GameMenuCategoryType.Main;
             GameSession.StartSession(entry!.MinigamePath, MinigameType.GameMemory, "", null);
-            PlayablesRoute.LastSceneType = PlayablesRoute.SceneType.Menu;
-            SceneManager.LoadScene(PlayablesRoute.PlayablesScene);
+            FrameScene.OpenPlayables(SwitchSceneStateType.Menu);
 
             Texture2D? frame = null;
             int after = -1;
@@ -74,6 +92,7 @@ public sealed class EndingScreenWindowTests
         finally
         {
             ShellTestState.Reset();
+            SwitchSceneState.LastSceneType = SwitchSceneStateType.Unassigned;
             Directory.Delete(dir, recursive: true);
         }
     }

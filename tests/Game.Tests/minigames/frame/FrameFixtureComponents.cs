@@ -44,3 +44,15 @@ public sealed class ArgsRecorder : MinigameArgsHandler
 {
     public override void HandleArgs(string minigameArgs) => LevelEventJournal.Write("args " + minigameArgs);
 }
+
+/// <summary>
+/// The stub game's generator: hands out its templates in turn. The base draws at random and may give up on a
+/// level after drawing played templates only, which the generation tests cover; a session test must not hang on it.
+/// </summary>
+public sealed class InTurnLevelGenerator : LevelGenerator
+{
+    private int _next;
+
+    public override string GetLevelTemplatePath(BravikWorld.Shell.MinigameType type)
+        => LevelTemplates.Length == 0 ? "" : LevelTemplates[_next++ % LevelTemplates.Length];
+}

@@ -6,8 +6,8 @@ using BravikWorld.Tests.ShellData;
 namespace BravikWorld.Tests.Minigames.Frame;
 
 /// <summary>
-/// The mini-game scene on a headless engine with a stand-in menu scene; a session is started the way the menu
-/// starts one when a tile is tapped.
+/// The mini-game scene on a headless engine with the loader and a stand-in menu scene; a session is started the
+/// way the menu starts one when a tile is tapped.
 /// </summary>
 public sealed class FrameScene : IDisposable
 {
@@ -18,17 +18,38 @@ public sealed class FrameScene : IDisposable
         State = new ShellTestState();
         LevelEventJournal.Entries.Clear();
         new GameObject("ZunInputManager").AddComponent<BravikWorld.Menu.ZunInputManager>();
-        SceneFile.Register(PlayablesRoute.PlayablesScene);
-        SceneManager.Register(PlayablesRoute.MenuScene, _ => new GameObject(MenuMarker));
+        RegisterScenes();
     }
 
     public ShellTestState State { get; }
 
     public IEnumerable<string> Lines => State.Lines;
 
-    public bool InMenu => SceneManager.GetActiveScene().Name == PlayablesRoute.MenuScene;
+    public bool InMenu => SceneManager.GetActiveScene().Name == nameof(SceneID.Menu);
 
-    public bool InPlayables => SceneManager.GetActiveScene().Name == PlayablesRoute.PlayablesScene;
+    public bool InPlayables => SceneManager.GetActiveScene().Name == nameof(SceneID.Playables);
+
+    /// <summary>The mini-game scene from its file, the loader scene and a menu that is only its scene controller.</summary>
+    public static void RegisterScenes()
+    {
+        SwitchSceneState.LastSceneType = SwitchSceneStateType.Unassigned;
+        SceneFile.Register(nameof(SceneID.Playables));
+        SceneManager.Register(LwLoader.LOADER_SCENE, LoaderSceneBuilder.Build);
+        SceneManager.Register(nameof(SceneID.Menu), static _ =>
+        {
+            var go = new GameObject(MenuMarker);
+            go.SetActive(false);
+            go.AddComponent<MenuStandInScene>().Id = SceneID.Menu;
+            go.SetActive(true);
+        });
+    }
+
+    /// <summary>Opens the mini-game scene directly, as entered from <paramref name="from"/>.</summary>
+    public static void OpenPlayables(SwitchSceneStateType from)
+    {
+        SwitchSceneState.LastSceneType = from;
+        Assert.NotNull(SceneManager.LoadScene(nameof(SceneID.Playables)));
+    }
 
     /// <summary>Starts a session for the catalogue entry of <paramref name="type"/>, as a tapped menu tile does, and opens the scene.</summary>
     public void LaunchFromMenu(MinigameType type)
@@ -36,8 +57,7 @@ public sealed class FrameScene : IDisposable
         Assert.True(World.TryFindMinigameData(type, out var entry));
         GameSession.LastCategoryEntered = GameMenuCategoryType.Main;
         GameSession.StartSession(entry!.MinigamePath, type, "", null);
-        PlayablesRoute.LastSceneType = PlayablesRoute.SceneType.Menu;
-        Assert.NotNull(SceneManager.LoadScene(PlayablesRoute.PlayablesScene));
+        OpenPlayables(SwitchSceneStateType.Menu);
         Step(2);
     }
 
@@ -55,5 +75,14 @@ public sealed class FrameScene : IDisposable
         return condition();
     }
 
-    public void Dispose() => State.Dispose();
+    public void Dispose()
+    {
+        State.Dispose();
+        SwitchSceneState.LastSceneType = SwitchSceneStateType.Unassigned;
+    }
+}
+
+/// <summary>The stand-in menu's scene controller, so the switcher sets the menu up as it would the real one.</summary>
+public sealed class MenuStandInScene : BravikWorld.Shell.Scene
+{
 }

@@ -82,7 +82,7 @@ public sealed class MinigameSessionTests
 
         Assert.False(GameSession.SessionStarted);
         Assert.Equal(0, PlayablesController.ReplayTimes);
-        Assert.Equal(PlayablesRoute.SceneType.Game, PlayablesRoute.LastSceneType);
+        Assert.Equal(SwitchSceneStateType.Game, SwitchSceneState.LastSceneType);
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public sealed class MinigameSessionTests
         using var scene = new FrameScene();
         Assert.True(World.TryFindMinigameData(MinigameType.GameShapes, out var entry));
         GameSession.StartSession(entry!.MinigamePath, MinigameType.GameShapes, null);
-        SceneManager.LoadScene(PlayablesRoute.PlayablesScene);
+        FrameScene.OpenPlayables(SwitchSceneStateType.Unassigned);
 
         Assert.True(scene.StepUntil(() => scene.InMenu), string.Join("\n", scene.Lines.TakeLast(15)));
         Assert.False(GameSession.SessionStarted);
@@ -103,7 +103,7 @@ public sealed class MinigameSessionTests
     {
         using var scene = new FrameScene();
         GameSession.StartSession("Minigames/Nothing/GameNothing", MinigameType.GameColors, null);
-        SceneManager.LoadScene(PlayablesRoute.PlayablesScene);
+        FrameScene.OpenPlayables(SwitchSceneStateType.Unassigned);
 
         Assert.True(scene.StepUntil(() => scene.InMenu));
         Assert.Contains(scene.Lines, l => l.Contains("Minigames/Nothing/GameNothing"));
@@ -129,8 +129,7 @@ public sealed class MinigameSessionTests
         var special = DataAssets.Load<LevelGenerator>("FrameFixtures/SpecialGenerator")!;
         Assert.True(World.TryFindMinigameData(MinigameType.GameMemory, out var entry));
         GameSession.StartSession(entry!.MinigamePath, MinigameType.GameMemory, special);
-        PlayablesRoute.LastSceneType = PlayablesRoute.SceneType.Menu;
-        SceneManager.LoadScene(PlayablesRoute.PlayablesScene);
+        FrameScene.OpenPlayables(SwitchSceneStateType.Menu);
         scene.Step(2);
 
         var controller = MinigameController.Instance!;
@@ -141,4 +140,36 @@ public sealed class MinigameSessionTests
 
         Assert.NotSame(special, controller.LevelGenerator);
     }
+
+    [Fact]
+    public void Opened_without_a_session_the_scene_loads_the_texts_and_plays_its_fallback_game_as_an_upgraded_one()
+    {
+        using var scene = new FrameScene();
+        FrameScene.OpenPlayables(SwitchSceneStateType.Unassigned);
+        scene.Step(2);
+
+        Assert.True(GameSession.SessionStarted);
+        Assert.True(GameSession.IsUpgradeGame);
+        Assert.Equal(MinigameType.GameMemory, GameSession.LastMiniGamePlayed!.Type);
+        Assert.Equal(MinigameType.GameMemory, MinigameController.Instance!.SaveId);
+        Assert.True(scene.StepUntil(() => LanguageManager.Instance.IsFolderLoaded(LocalizeStringManager.LANGUAGE_PATH), 2));
+        Assert.Contains(scene.Lines, l => l.Contains("Adding Event To Cache: Scene with parameters") && l.Contains("\"SceneName\":\"Playables\""));
+    }
+
+    [Fact]
+    public void Leaving_for_the_menu_goes_through_the_loader_with_the_white_cover_and_sets_the_menu_scene_up()
+    {
+        using var scene = new FrameScene();
+        scene.LaunchFromMenu(MinigameType.GameMemory);
+        BravikWorld.Core.MessageCenter.Instance.TriggerEvent(BravikWorld.Core.MessageID.Common_GotoMenu);
+        Assert.True(SceneSwitcher.IsLoading);
+        Assert.Equal(LoaderType.InOutHasWhiteOverlay, LwLoader.UseLoaderType);
+
+        Assert.True(scene.StepUntil(() => scene.InMenu && !SceneSwitcher.IsLoading && !LwLoader.IsLoading));
+        Assert.Equal(SwitchSceneStateType.Game, SwitchSceneState.LastSceneType);
+        Assert.Equal(0f, SceneSwitcher.AdditionalFadeTime);
+        Assert.Contains(scene.Lines, l => l.Contains("Adding Event To Cache: Scene with parameters") && l.Contains("\"SceneName\":\"Menu\""));
+        Assert.DoesNotContain(scene.Lines, l => l.Contains("has no scene controller"));
+    }
 }
+

@@ -9,8 +9,7 @@ public sealed class PlayerWithoutLevelsTests
     private static void Open(FrameScene scene, string args)
     {
         GameSession.StartSession("FrameFixtures/VideoStub", MinigameType.MoboTimeTv, args, null);
-        PlayablesRoute.LastSceneType = PlayablesRoute.SceneType.Menu;
-        SceneManager.LoadScene(PlayablesRoute.PlayablesScene);
+        FrameScene.OpenPlayables(SwitchSceneStateType.Menu);
         scene.Step(2);
     }
 
@@ -42,4 +41,21 @@ public sealed class PlayerWithoutLevelsTests
         Assert.Contains("args {\"episode\":4}", LevelEventJournal.Names);
         Assert.True(scene.InPlayables);
     }
+
+    [Fact]
+    public void The_scene_ui_hands_its_fadeable_controls_to_the_video_controls_of_each_built_player()
+    {
+        using var scene = new FrameScene();
+        Open(scene, "{\"episode\":3}");
+        var ui = Resources.Load<Template>("FrameFixtures/SceneUi")!.Instantiate().GetComponent<PlayablesUI>()!;
+        ui.Initialize();
+        ui.Initialize();
+
+        PlayablesController.Instance!.BuildGame("FrameFixtures/VideoStub", "");
+        Assert.True(scene.StepUntil(() => ui.VideoUIController != null, 1));
+
+        var exit = Assert.Single(ui.VideoUIController!.Fadeables);
+        Assert.Equal("ExitButton", exit.Name);
+    }
 }
+

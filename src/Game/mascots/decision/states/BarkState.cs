@@ -1,4 +1,5 @@
 using BravikWorld.Core;
+using BravikWorld.House;
 
 namespace BravikWorld.Mascots;
 
@@ -17,12 +18,13 @@ public class BarkState : ActorStateArgs<int>
         if (_wait == null) throw new MissingReferenceException(GameObject.Name + " is missing wait trigger");
         var bark = MascotContent.Bark(barkId);
         if (bark == null) return;
-        if (bark.Mode == BarkMode.Timeline)
+        if (bark.Mode == Bark.AnimationType.Timeline)
         {
             if (bridge.IsPlayingTimeline) bridge.StopTimeline();
-            if (bark.LocalizedTimeline == null) return;
-            _wait.UpdateTimeToWait((float)bark.LocalizedTimeline.Duration);
-            bridge.PlayBarkTimeline(bark.LocalizedTimeline);
+            var timeline = bark.LocalizedTimeline;
+            if (timeline.Asset == null) return;
+            _wait.UpdateTimeToWait((float)timeline.Asset.Duration);
+            bridge.PlayBarkTimeline(timeline);
             return;
         }
         if (bark.Animations.Count == 0) return;

@@ -1,4 +1,5 @@
 using BravikWorld.Analytics;
+using BravikWorld.House;
 
 namespace BravikWorld.Mascots;
 
@@ -20,7 +21,8 @@ public class TappedTrigger : DecisionTrigger
 
     private void OnTapped()
     {
-        MascotContent.TriggerRandomEvent(_onTapped);
+        var events = Database.Resource.PeriodicEventDatabase?.Get(_onTapped);
+        if (events is { Entries.Count: > 0 }) events.GetRandomEntry().TriggerEvent();
         if (_actor?.Bridge != null) AnalyticsManager.ActorBehavior.LogTap(_actor.Bridge.ActorId);
     }
 

@@ -34,6 +34,8 @@ public class Chat : DialogueBaseNode
         public TimelineAsset? TimelineAsset;
     }
 
+    /// <summary>The language an editor shows the line in; not read at run time.</summary>
+    public KezBaseLanguage LanguageSelected;
     public int ActorId;
     public string text = "";
     public List<LocalizedTimeline> Timeline = new();
@@ -95,7 +97,7 @@ public class Chat : DialogueBaseNode
 
     public override float GetNodePlayTime => (float)(GetLocalizedPlayable()?.Duration ?? 0) + Length;
 
-    public void CheckLanguageCached() => _fallbackLanguage = Database.Resource.LanguageDatabase.FallBackLanguage;
+    public void CheckLanguageCached() => _fallbackLanguage = Database.Resource.LanguageDatabase?.FallBackLanguage ?? KezBaseLanguage.English;
 
     public void CheckCache()
     {

@@ -1,3 +1,5 @@
+using BravikWorld.House;
+
 namespace BravikWorld.Mascots.Dialogue;
 
 /// <summary>Fires one of its house events, each once before any repeats; flow stops.</summary>
@@ -12,7 +14,8 @@ public class TriggerEvent : DialogueBaseNode
     {
         if (Events.Count == 0) return;
         var pick = GetRandomEntry();
-        MascotContent.TriggerEvent(pick.CategoryId, pick.EventId);
+        var entries = Database.Resource.PeriodicEventDatabase?.Get(pick.CategoryId)?.Entries;
+        if (entries != null && pick.EventId >= 0 && pick.EventId < entries.Count) entries[pick.EventId].TriggerEvent();
     }
 
     public EventSelection GetRandomEntry()

@@ -64,11 +64,7 @@ public static class MenuSceneLauncher
             return false;
         }
         LwLoader.StartLoading = true;
-        if (request.LastSceneType != 0)
-        {
-            SwitchSceneState.LastSceneType = (SwitchSceneStateType)request.LastSceneType;
-            if (id == SceneID.Playables && request.LastSceneType == SceneKindMenu) PlayablesRoute.LastSceneType = PlayablesRoute.SceneType.Menu;
-        }
+        if (request.LastSceneType != 0) SwitchSceneState.LastSceneType = (SwitchSceneStateType)request.LastSceneType;
         return true;
     }
 }

@@ -1,0 +1,6 @@
+namespace BravikWorld.House;
+
+public class ColorsLGDC : LevelGeneratorDebugContext
+{
+    public int CurrentIndex;
+}

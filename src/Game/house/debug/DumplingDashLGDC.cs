@@ -1,0 +1,6 @@
+namespace BravikWorld.House;
+
+public class DumplingDashLGDC : LevelGeneratorDebugContext
+{
+    public int CurrentIndex;
+}

@@ -1,0 +1,6 @@
+namespace BravikWorld.House;
+
+public class IceBreakerLGDC : LevelGeneratorDebugContext
+{
+    public int CurrentWordIndex;
+}

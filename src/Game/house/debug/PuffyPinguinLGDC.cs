@@ -1,0 +1,5 @@
+namespace BravikWorld.House;
+
+public class PuffyPinguinLGDC : LevelGeneratorDebugContext
+{
+}

@@ -1,0 +1,33 @@
+using BravikWorld.Engine;
+
+namespace BravikWorld.Playables;
+
+/// <summary>A line of dashes: its material's texture repeats along one segment per line width.</summary>
+public class DashedLine : Behaviour
+{
+    [SerializeField] private LineRenderer? _dashedLine;
+    [SerializeField] private Material? _dashedMat = default;
+    [SerializeField] private float _lineWidth = 1f;
+
+    public LineRenderer? Line { get => _dashedLine; set => _dashedLine = value; }
+
+    public float LineWidth { get => _lineWidth; set => _lineWidth = value; }
+
+    protected override void Awake()
+    {
+        if (_dashedLine == null) _dashedLine = GetComponent<LineRenderer>();
+        if (_dashedLine != null && _dashedMat != null) _dashedLine.SharedMaterial = _dashedMat;
+    }
+
+    public void DrawLine(Vector3 from, Vector3 to)
+    {
+        if (_dashedLine == null) return;
+        int n = _lineWidth > 0f ? (int)(Vector3.Distance(from, to) / _lineWidth) : 0;
+        var points = new Vector3[n + 1];
+        for (int i = 0; i <= n; i++) points[i] = n == 0 ? from : from + (to - from) * (i / (float)n);
+        _dashedLine.PositionCount = points.Length;
+        _dashedLine.SetPositions(points);
+        _dashedLine.StartWidth = _lineWidth;
+        _dashedLine.EndWidth = _lineWidth;
+    }
+}

@@ -1,0 +1,51 @@
+using BravikWorld.Engine;
+
+namespace BravikWorld.Playables;
+
+/// <summary>The shared shape of the tap and swipe hints: a finger shown on the object for three seconds.</summary>
+public abstract class FingerHint : HintEntry
+{
+    private const float ShowTime = 3f;
+
+    [SerializeField] protected Collider2D? _objectCollider;
+    [SerializeField] protected FingerHintVisual? _hintVisual;
+    protected Tween? _hintSequence;
+
+    public Collider2D? ObjectCollider => _objectCollider;
+
+    public void Setup(Collider2D? objectCollider, FingerHintVisual visual)
+    {
+        _objectCollider = objectCollider;
+        _hintVisual = visual;
+    }
+
+    private GameObject? Finger => _hintVisual != null && EngineObject.IsAlive(_hintVisual) ? _hintVisual.Finger : null;
+
+    public override bool IsValid() => IsUsable(_objectCollider);
+
+    public override void PlayHint()
+    {
+        var finger = Finger;
+        if (_objectCollider != null && finger != null)
+        {
+            _hintSequence?.Kill();
+            finger.Transform.Position = _objectCollider.Transform.Position;
+            Follow(finger);
+            finger.SetActive(true);
+            _hintSequence = finger.Transform.TweenScale(Vector3.One, ShowTime).OnComplete(() => finger.SetActive(false));
+        }
+        TryRemoveHintPoints();
+    }
+
+    protected virtual void Follow(GameObject finger)
+    {
+    }
+
+    public override void HideHint()
+    {
+        _hintSequence?.Kill();
+        _hintSequence = null;
+        var finger = Finger;
+        if (finger != null && EngineObject.IsAlive(finger)) finger.SetActive(false);
+    }
+}

@@ -1,0 +1,6 @@
+namespace BravikWorld.Playables;
+
+/// <summary>A finger that swipes on an object.</summary>
+public class HintSwipe : FingerHint
+{
+}

@@ -1,0 +1,254 @@
+using System.Collections;
+using BravikWorld.Analytics;
+using BravikWorld.Engine;
+using BravikWorld.Framework;
+using BravikWorld.InputSound;
+using BravikWorld.Menu;
+
+namespace BravikWorld.Playables;
+
+/// <summary>
+/// Watches a level for idleness: after the level's wait time without a touch it shows the first still-valid hint
+/// the game registered; any touch hides it and restarts the count; hints stop once the goal is reached.
+/// </summary>
+public class HintSystem : Invokable, IUserInputListener
+{
+    /// <summary>The hint settings of a level.</summary>
+    [Serializable]
+    public class Hint
+    {
+        public bool toggle = true;
+        public float waitTime;
+        public Template? hintDragVisual;
+        public Template? hintTapVisual;
+        public Template? hintTraceVisual;
+        public Template? hintSwipeVisual;
+    }
+
+    public const float InitialDelay = 7f;
+    private const float PauseAfterHint = 3f;
+    private const float ClearedHintLead = 4f;
+
+    private static readonly PerEngineState<Holder> _holder = new();
+
+    private readonly Hint _hintConfig = new();
+    private HintDragVisual? _dragVisual;
+    private HintTapVisual? _tapVisual;
+    private HintTraceVisual? _traceVisual;
+    private HintSwipeVisual? _swipeVisual;
+    private readonly List<HintEntry> _hintEntries = new();
+    private UserInput? _input;
+    private float _waitTimeHint;
+    private Coroutine? _idleLoop;
+    private bool _isHinting;
+    private MinigameController? _currentMinigame;
+    private bool _minigameFetched;
+
+    /// <summary>The hint system initialised last; destroying it does not clear this.</summary>
+    public static HintSystem? Instance => _holder.Value.Instance;
+
+    public IReadOnlyList<HintEntry> Entries => _hintEntries;
+
+    public float IdleTime => _waitTimeHint;
+
+    public bool IsRunning => _idleLoop != null;
+
+    public HintDragVisual? DragVisual => _dragVisual;
+
+    public HintTraceVisual? TraceVisual => _traceVisual;
+
+    public void InitHint(Hint? hint)
+    {
+        _holder.Value.Instance = this;
+        _hintConfig.toggle = hint?.toggle ?? true;
+        _hintConfig.waitTime = hint?.waitTime ?? 0f;
+        _dragVisual = Visual<HintDragVisual>(hint?.hintDragVisual);
+        _tapVisual = Visual<HintTapVisual>(hint?.hintTapVisual);
+        _traceVisual = Visual<HintTraceVisual>(hint?.hintTraceVisual);
+        _swipeVisual = Visual<HintSwipeVisual>(hint?.hintSwipeVisual);
+        if (_idleLoop == null) InvokeAction();
+    }
+
+    private T? Visual<T>(Template? template) where T : Component, new()
+    {
+        if (template == null) return null;
+        var visual = template.Instantiate(Transform);
+        visual.Transform.LocalPosition = Vector3.Zero;
+        visual.Transform.LocalScale = Vector3.One;
+        return visual.GetComponent<T>() ?? visual.AddComponent<T>();
+    }
+
+    public override void InvokeAction()
+    {
+        if (!_hintConfig.toggle) return;
+        _idleLoop = StartCoroutine(IdleLoop());
+        _input?.Dispose();
+        _input = new UserInput(null, new StandartTouchValidator(0f)) { Listener = this };
+    }
+
+    private IEnumerator IdleLoop()
+    {
+        yield return new WaitForSeconds(InitialDelay);
+        _waitTimeHint = 0f;
+        while (true)
+        {
+            if (_waitTimeHint > _hintConfig.waitTime)
+            {
+                _isHinting = true;
+                PlayHints();
+                _waitTimeHint = 0f;
+            }
+            var tracker = LevelGoalTracker.Instance;
+            if (tracker != null && tracker.Goal - tracker.Score < 1)
+            {
+                _idleLoop = null;
+                yield break;
+            }
+            if (_isHinting)
+            {
+                yield return new WaitForSeconds(PauseAfterHint);
+                _isHinting = false;
+            }
+            _waitTimeHint += Time.DeltaTime;
+            yield return null;
+        }
+    }
+
+    public void DoTouchDown(Vector2 position) => OnTouched();
+
+    public void DoTouching(Vector2 delta) => OnTouched();
+
+    public void DoTouchUp() => OnTouched();
+
+    public void DoTouch() => OnTouched();
+
+    private void OnTouched()
+    {
+        HideHints();
+        _waitTimeHint = 0f;
+        _isHinting = false;
+    }
+
+    public void ResetTouchTime() => _waitTimeHint = 0f;
+
+    public void PlayHints()
+    {
+        DropInvalid();
+        if (_hintEntries.Count == 0) return;
+        _hintEntries[0].PlayHint();
+        LogGuide();
+    }
+
+    private void LogGuide()
+    {
+        if (!_minigameFetched)
+        {
+            _minigameFetched = true;
+            _currentMinigame = PlayablesController.Instance?.CurrentMinigame;
+        }
+        if (PlayablesController.Instance == null || _currentMinigame == null || !EngineObject.IsAlive(_currentMinigame)) return;
+        AnalHelper.Log(AnalEvent.GameSession_Minigame_Guide, new Dictionary<AnalParam, string>
+        {
+            [AnalParam.MinigameName] = _currentMinigame.SaveName,
+            [AnalParam.LevelName] = _currentMinigame.LevelGenerator?.Name ?? "",
+            [AnalParam.DifficultyLevel] = _currentMinigame.DifficultyLevel.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        }, AnalyticsType.Sensor);
+    }
+
+    public void HideHints()
+    {
+        DropInvalid();
+        if (_hintEntries.Count > 0) _hintEntries[0].HideHint();
+    }
+
+    private void DropInvalid() => _hintEntries.RemoveAll(static e => !EngineObject.IsAlive(e) || !e.IsValid());
+
+    /// <summary>Stops the idle loop, shows a hint now and starts a new loop with its first wait.</summary>
+    public void InstantlyDisplayHint()
+    {
+        if (_idleLoop != null) StopCoroutine(_idleLoop);
+        _idleLoop = null;
+        _waitTimeHint = 0f;
+        PlayHints();
+        if (_hintConfig.toggle) _idleLoop = StartCoroutine(IdleLoop());
+    }
+
+    public void PlayIdle() => SoundManagerFeedBack.PlayFeedbackIdle();
+
+    public void AddHintDrag(Transform? slotTransform, Collider2D? objectCollider, float zOffset)
+    {
+        if (_dragVisual == null) return;
+        var hint = NewEntry<HintDrag>();
+        hint.Setup(slotTransform, objectCollider, _dragVisual, zOffset);
+    }
+
+    /// <summary>A drag hint toward a world point; every point-based drag hint shares the visual's end transform.</summary>
+    public void AddHintDrag(Vector3 slotPos, Collider2D? objectCollider, float zOffset)
+    {
+        if (_dragVisual?.DirectionEnd == null) return;
+        _dragVisual.DirectionEnd.Position = slotPos;
+        AddHintDrag(_dragVisual.DirectionEnd, objectCollider, zOffset);
+    }
+
+    public void AddHintTap(Collider2D? objectCollider)
+    {
+        if (_tapVisual == null) return;
+        NewEntry<HintTap>().Setup(objectCollider, _tapVisual);
+    }
+
+    public void AddHintSwipe(Collider2D? objectCollider)
+    {
+        if (_swipeVisual == null) return;
+        NewEntry<HintSwipe>().Setup(objectCollider, _swipeVisual);
+    }
+
+    public void AddHintTrace(SplinePath? computer, float startPercent, float traceLength, float moveDuration, SplineFollowMode followMode)
+    {
+        if (_traceVisual == null) return;
+        _traceVisual.TraceLength = traceLength;
+        var follower = _traceVisual.Follower;
+        if (follower != null)
+        {
+            follower.FollowMode = followMode;
+            if (followMode == SplineFollowMode.Time) follower.Duration = moveDuration;
+            follower.Path = computer;
+        }
+        _traceVisual.ResetTrace(startPercent);
+        NewEntry<HintTrace>().Setup(computer, _traceVisual, moveDuration);
+    }
+
+    public void ResetTrace(float percent)
+    {
+        if (_hintEntries.Count > 0 && _hintEntries[0] is HintTrace trace) trace.Visual?.ResetTrace(percent);
+    }
+
+    private T NewEntry<T>() where T : HintEntry, new()
+    {
+        var go = new GameObject("_hint" + _hintEntries.Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        go.Transform.SetParent(Transform, false);
+        go.Transform.LocalPosition = Vector3.Zero;
+        go.Transform.LocalScale = Vector3.One;
+        var entry = go.AddComponent<T>();
+        _hintEntries.Add(entry);
+        return entry;
+    }
+
+    /// <summary>Removes every entry; the next hint then comes 4 idle seconds later (sooner for short waits).</summary>
+    public void ClearHints()
+    {
+        foreach (var entry in GetComponentsInChildren<HintEntry>(true)) Destroy(entry.GameObject);
+        _hintEntries.Clear();
+        _waitTimeHint = Math.Clamp(_hintConfig.waitTime - ClearedHintLead, 0f, _hintConfig.waitTime);
+    }
+
+    protected override void OnDestroy()
+    {
+        _input?.Dispose();
+        _input = null;
+    }
+
+    private sealed class Holder
+    {
+        public HintSystem? Instance;
+    }
+}

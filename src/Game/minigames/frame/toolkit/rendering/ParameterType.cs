@@ -1,0 +1,7 @@
+namespace BravikWorld.Playables;
+
+public enum ParameterType
+{
+    Float = 0,
+    Color = 1,
+}
