@@ -47,7 +47,7 @@ public sealed class DraggableTests : IDisposable
 
         var lonely = _scene.Item<RecordingItem>("Spoon", new Vector2(-8, -3), DraggableTypes.Food);
         _scene.Drag(new Vector2(-8, -3), new Vector2(-8.2f, -3));
-        Assert.Equal(1, lonely.Failures.Count);
+        Assert.Single(lonely.Failures);
         Assert.Null(lonely.Transform.Parent);
     }
 

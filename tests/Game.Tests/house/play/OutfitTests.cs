@@ -14,7 +14,13 @@ public sealed class OutfitTests : IDisposable
     private readonly PlayScene _scene = new();
     private readonly SwitchSceneStateType _lastScene = SwitchSceneState.LastSceneType;
 
-    public OutfitTests() => SwitchSceneState.LastSceneType = SwitchSceneStateType.Unassigned;
+    // Bravik owns the crown and the straw hat; the closet shows the crown first.
+    public OutfitTests()
+    {
+        SwitchSceneState.LastSceneType = SwitchSceneStateType.Unassigned;
+        DataManager.Instance.CachedGameData.AddActorReward(MascotDefaults.BravikActorId, RewardType.Hat, Straw);
+        DataManager.Instance.CachedGameData.AddActorReward(MascotDefaults.BravikActorId, RewardType.Hat, Crown);
+    }
 
     public void Dispose()
     {

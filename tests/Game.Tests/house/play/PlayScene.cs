@@ -138,6 +138,14 @@ public sealed class PlayScene : IDisposable
     /// <summary>A floor line: a ground area 20 units wide whose box top is the line at <paramref name="y"/>.</summary>
     public GroundArea Ground(float y, Transform? parent = null)
     {
+        var ground = BuildGround(y, parent);
+        Step();
+        return ground;
+    }
+
+    /// <summary>A ground area taking every item, on the area layer, behind everything.</summary>
+    public static GroundArea BuildGround(float y, Transform? parent = null)
+    {
         var go = new GameObject("Ground") { Layer = AreaLayer };
         go.SetActive(false);
         if (parent != null) go.Transform.SetParent(parent, false);
@@ -152,7 +160,6 @@ public sealed class PlayScene : IDisposable
         ground._baseSortingLayer = SortingExtensions.LayerName.Background;
         ground._baseSortingOrder = 0;
         go.SetActive(true);
-        Step();
         return ground;
     }
 
