@@ -57,7 +57,8 @@ internal static class RecordFields
     public static bool IsStorable(Type type, bool withReferences)
     {
         if (type == typeof(string) || type == typeof(bool) || type.IsEnum || IsNumber(type) || IsSpecialValue(type)) return true;
-        if (typeof(EngineObject).IsAssignableFrom(type)) return withReferences;
+        // An untyped slot (a frame of a frame sequence) holds an engine object named with its type.
+        if (typeof(EngineObject).IsAssignableFrom(type) || type == typeof(object)) return withReferences;
         var element = ElementOf(type);
         if (element != null) return ElementOf(element) == null && IsStorable(element, withReferences);
         return IsRecord(type);

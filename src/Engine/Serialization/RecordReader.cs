@@ -59,7 +59,7 @@ internal static class RecordReader
 
     public static object? ReadValue(JsonElement json, Type type, object? current, RecordReadOptions options, string path, int depth)
     {
-        if (typeof(EngineObject).IsAssignableFrom(type))
+        if (typeof(EngineObject).IsAssignableFrom(type) || type == typeof(object))
         {
             var resolved = options.ResolveReference!(json, type, path);
             if (resolved is not null && !type.IsInstanceOfType(resolved))

@@ -133,4 +133,15 @@ public class TemplateTests : IDisposable
         public bool Equals(Vector3 a, Vector3 b) => (a - b).SqrMagnitude < 1e-8f;
         public int GetHashCode(Vector3 v) => 0;
     }
+
+    [Fact]
+    public void Frames_of_a_frame_sequence_are_read_from_asset_references_that_name_their_type()
+    {
+        var animator = Resources.Load<Template>("Templates/Flipbook")!.Instantiate().GetComponent<FrameAnimator>()!;
+
+        var frames = Assert.Single(animator.Sequences).Frames;
+        Assert.Equal(2, frames.Count);
+        Assert.Equal("Pictures/Sun", Assert.IsType<Texture2D>(frames[0]).Name);
+        Assert.Null(frames[1]);
+    }
 }

@@ -8,7 +8,7 @@ namespace BravikWorld.House;
 /// <summary>The mini-game types of the catalogue.</summary>
 public sealed class MinigameTypeSuggestion : IDevConsoleSuggestion
 {
-    public List<string> Suggestion(string[] words) => World.CategoriesMinigameTypes.Distinct().Select(static t => t.ToString()).ToList();
+    public List<string> Suggestion(string[] words) => Shell.World.CategoriesMinigameTypes.Distinct().Select(static t => t.ToString()).ToList();
 }
 
 /// <summary>Every mini-game type.</summary>

@@ -48,7 +48,7 @@ public class MinigameCommands
 
     /// <summary>The first catalogue entry of that type over all islands; none when the catalogue has none.</summary>
     public static MinigameData? GetMinigameData(MinigameType type)
-        => World.CategoriesDatas.SelectMany(static island => island.Minigames).FirstOrDefault(m => m.MinigameType == type);
+        => Shell.World.CategoriesDatas.SelectMany(static island => island.Minigames).FirstOrDefault(m => m.MinigameType == type);
 
     /// <summary>The controller on the mini-game's template, loaded by the entry's path.</summary>
     public static MinigameController? GetMinigameController(MinigameType type)

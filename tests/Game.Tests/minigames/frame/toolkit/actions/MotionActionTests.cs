@@ -97,19 +97,24 @@ public sealed class MotionActionTests : IDisposable
         child.SetParent(roamer.Transform, false);
         roamer.Child = child;
         roamer.InvokeAction();
-        Seconds(0.6);
-        for (int i = 0; i < 12; i++)
+        var right = Quaternion.Euler(0f, -180f, 0f);
+        int leftMoves = 0, rightMoves = 0;
+        float previous = roamer.Transform.Position.X;
+        for (int frame = 0; frame < 20 * 60; frame++)
         {
-            float before = roamer.Transform.Position.X;
-            Seconds(0.75);
+            _state.Engine.Step(1, Frame);
             var p = roamer.Transform.Position;
             Assert.InRange(p.X, -1.001f, 3.001f);
             Assert.InRange(p.Y, -1.001f, 3.001f);
-            float yaw = child.EulerAngles.Y;
-            if (p.X > before + 0.01f) Assert.True(Math.Abs(Math.Abs(yaw) - 180f) < 0.5f, "faces right");
-            if (p.X < before - 0.01f) Assert.True(Math.Abs(yaw) < 0.5f || Math.Abs(yaw - 360f) < 0.5f, "faces left");
-            Seconds(1.25);
+            float dx = p.X - previous;
+            previous = p.X;
+            if (Math.Abs(dx) < 1e-4f) continue;
+            bool facesRight = Math.Abs(Quaternion.Dot(child.Rotation, right)) > 0.999f;
+            Assert.Equal(dx > 0f, facesRight);
+            if (dx > 0f) rightMoves++;
+            else leftMoves++;
         }
+        Assert.True(leftMoves > 0 && rightMoves > 0);
         roamer.StopMovement();
         Assert.False(roamer.Enabled);
     }

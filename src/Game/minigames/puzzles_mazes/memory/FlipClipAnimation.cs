@@ -1,0 +1,75 @@
+using System.Collections;
+using BravikWorld.Engine;
+
+namespace BravikWorld.Minigames.Memory;
+
+/// <summary>A leaf on the water that turns over with the card picture on its back, by one animation clip.</summary>
+public sealed class FlipClipAnimation : FlipAnimation
+{
+    public const string FLIP_ANIMATION_NAME = "LeafFlip";
+
+    [SerializeField] private Animation? _flipAnimation = default;
+    [SerializeField] private Transform? _cellSVGTransform = default;
+    [SerializeField] private FrameAnimator? _waterWave = default;
+
+    private Transform? _cacheParentRoot;
+    private Coroutine? _routine;
+
+    public override void Initialize()
+    {
+        if (_cellSVGTransform != null) _cacheParentRoot = _cellSVGTransform.Parent;
+    }
+
+    public override void SetActive(bool enable)
+    {
+        GameObject.SetActive(enable);
+        if (_cellSVGTransform == null) return;
+        if (enable && _flipAnimation != null) _cellSVGTransform.SetParent(_flipAnimation.Transform, false);
+        else if (!enable && _cacheParentRoot != null)
+        {
+            _cellSVGTransform.SetParent(_cacheParentRoot, false);
+            _cellSVGTransform.LocalRotation = Quaternion.Identity;
+        }
+    }
+
+    public override void PlayForwardAnimation(Action? onComplete, bool playSound)
+    {
+        PlayClip(0f, 1f, onComplete);
+        // The leaf sounds the other way round: it drops onto the water as it turns up.
+        if (playSound) PlayFlipDownSound();
+    }
+
+    public override void PlayBackwardAnimation(Action? onComplete, bool playSound)
+    {
+        PlayClip(float.PositiveInfinity, -1f, onComplete);
+        if (playSound) PlayFlipUpSound();
+    }
+
+    public override void PlayEffect()
+    {
+        if (_waterWave == null) return;
+        var sequence = _waterWave.Sequences.FirstOrDefault();
+        if (sequence != null) _waterWave.Play(sequence);
+    }
+
+    private void PlayClip(float time, float speed, Action? onComplete)
+    {
+        float length = 0f;
+        if (_flipAnimation != null && _flipAnimation[FLIP_ANIMATION_NAME] is { } state)
+        {
+            length = state.Length;
+            state.Speed = speed;
+            state.Time = float.IsPositiveInfinity(time) ? length : time;
+            _flipAnimation.Play(FLIP_ANIMATION_NAME);
+        }
+        if (_routine != null) StopCoroutine(_routine);
+        _routine = StartCoroutine(WaitAndComplete(length, onComplete));
+    }
+
+    private IEnumerator WaitAndComplete(float seconds, Action? onComplete)
+    {
+        yield return new WaitForSeconds(seconds);
+        _routine = null;
+        onComplete?.Invoke();
+    }
+}

@@ -1,0 +1,288 @@
+using System.Collections;
+using BravikWorld.Engine;
+using BravikWorld.Framework;
+using BravikWorld.InputSound;
+using BravikWorld.Playables;
+
+namespace BravikWorld.Minigames.Memory;
+
+/// <summary>
+/// The memory board: lays out the dealt cards in a grid centred on its root, shows them once, then lets the child
+/// turn two at a time; a pair stays open and scores, two different cards turn back after a pause.
+/// </summary>
+public sealed class MemoryMapController : Behaviour
+{
+    public const float WAIT_TIME = 1.0f;
+    public const float FAR_POSITION = 1000f;
+
+    private static readonly PerEngineState<BoardKind> _currentBackgroundType = new();
+
+    [SerializeField] private MemoryCell? _cellTemplate = default;
+    [SerializeField] private Transform? _mapRoot = default;
+    [SerializeField] private BackgroundType _firstBackgroundType = BackgroundType.Pond;
+    [SerializeField] private float _delayAnimationBackTime = 0.5f;
+    [SerializeField] private SoundInfo? _correctSound = default;
+    [SerializeField] private SoundInfo? _wrongSound = default;
+
+    private MemoryParameters? _parameters;
+    private readonly MemoryCellDataManager _memoryCellData = new();
+    private readonly MemoryHintSystem _hintSystem = new();
+    private readonly Dictionary<BackgroundType, MemoryCellAnimationType[]> _animationTypeDic = new()
+    {
+        [BackgroundType.Pond] = new[] { MemoryCellAnimationType.LeafClip },
+        [BackgroundType.Land] = new[] { MemoryCellAnimationType.GrassSVG, MemoryCellAnimationType.StoneSVG },
+    };
+    private readonly List<MemoryCell> _cacheCellPool = new();
+    private readonly List<MemoryCell> _activeCells = new();
+    private MemoryCell? _filpCell;
+    private (int X, int Y) _gridSize;
+    private (float X, float Y) _cellSize;
+    private bool _initialized;
+    private float _firstShowTime;
+    private Coroutine? _currentRoutine;
+    private bool _hasOneFlip;
+    private Tween? _delayTweener;
+    private MinigameController? _controller;
+
+    /// <summary>The ground kind the next board will lie on.</summary>
+    public static BackgroundType CurrentBackgroundType => _currentBackgroundType.Value.Kind;
+
+    public IReadOnlyList<MemoryCell> ActiveCells => _activeCells;
+
+    public MemoryHintSystem HintSystem => _hintSystem;
+
+    public MemoryCellDataManager Deck => _memoryCellData;
+
+    public BackgroundType FirstBackgroundType => _firstBackgroundType;
+
+    protected override void Awake()
+    {
+        _initialized = true;
+        _controller = MinigameController.Instance;
+        if (_controller == null) return;
+        _controller.OnStartLevelAction += OnLevelStart;
+        _controller.OnReachedGoalAction += OnGoalReached;
+        if (_controller.IsNewMiniGame) _currentBackgroundType.Value.Kind = _firstBackgroundType;
+    }
+
+    public void Setup(IMinigameParameters? parameters, MemoryCellLibrary? library, MemoryCellLibrary? necessary, float firstShowTime)
+    {
+        if (library != null) _firstShowTime = firstShowTime;
+        else
+        {
+            library = new MemoryCellLibrary();
+            necessary = new MemoryCellLibrary();
+        }
+        _parameters = parameters as MemoryParameters;
+        var map = _parameters?._mapInfo ?? new MemoryParameters.MapInfo();
+        var cell = _parameters?._cellInfo ?? new MemoryParameters.CellInfo();
+        _gridSize = (map.LineCount, map.RowCount);
+        _cellSize = (cell.CellWidth, cell.CellHeight);
+        _memoryCellData.SetCellDatas(library, necessary, map.RowCount * map.LineCount);
+        ReturnCellsToPool();
+        SetMapData();
+    }
+
+    public void SetMapData()
+    {
+        var kind = _currentBackgroundType.Value.Kind;
+        _firstBackgroundType = kind;
+        var animation = _parameters?._animationType ?? MemoryCellAnimationType.Unassigned;
+        if (animation == MemoryCellAnimationType.Unassigned)
+            animation = _animationTypeDic.TryGetValue(kind, out var kinds) && kinds.Length > 0 ? kinds[Random.Range(0, kinds.Length)] : MemoryCellAnimationType.LeafClip;
+        for (int x = 0; x < _gridSize.X; x++)
+        {
+            for (int y = 0; y < _gridSize.Y; y++)
+            {
+                var cell = TakeCell();
+                cell.Transform.SetParent(_mapRoot != null ? _mapRoot : Transform, false);
+                cell.Name = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Cell_{0}_{1}", x, y);
+                cell.Transform.LocalPosition = CalculateLocalPositionByIndex(x, y);
+                cell.Transform.LocalScale = new Vector3(_cellSize.Y, _cellSize.Y, 1f);
+                cell.SetCellFipState(MemoryCellState.Normal);
+                cell.OnCellRelease += OnCellTapped;
+                var card = _memoryCellData.GetRandomCellData();
+                cell.SetCellInfomarion(card.CellSVG, card.CellId, x * _gridSize.Y + y, animation);
+                _activeCells.Add(cell);
+            }
+        }
+        SetColliders(false);
+        _currentBackgroundType.Value.Kind = kind == BackgroundType.Pond ? BackgroundType.Land : BackgroundType.Pond;
+        _currentRoutine = StartCoroutine(FirstShow());
+    }
+
+    /// <summary>The cell's place with the grid centred on the root.</summary>
+    private Vector3 CalculateLocalPositionByIndex(int x, int y)
+        => new(_cellSize.X * (x - (_gridSize.X - 1) / 2f), _cellSize.Y * (y - (_gridSize.Y - 1) / 2f), 0f);
+
+    private MemoryCell TakeCell()
+    {
+        if (_cacheCellPool.Count > 0)
+        {
+            var pooled = _cacheCellPool[^1];
+            _cacheCellPool.RemoveAt(_cacheCellPool.Count - 1);
+            return pooled;
+        }
+        if (_cellTemplate == null) throw new InvalidOperationException($"Memory board '{Name}' needs a cell template.");
+        var cell = Instantiate(_cellTemplate, _mapRoot != null ? _mapRoot : Transform);
+        cell.GameObject.SetActive(true);
+        cell.Initialize();
+        return cell;
+    }
+
+    private IEnumerator FirstShow()
+    {
+        if (_firstShowTime > 0f)
+        {
+            yield return new WaitForSeconds(WAIT_TIME);
+            bool sound = true;
+            foreach (var cell in _activeCells)
+            {
+                cell.SetCellFipState(MemoryCellState.FilpUp);
+                cell.PlayFilpAnimation(MemoryCellState.FilpUp, OnShownUp, sound);
+                sound = false;
+            }
+            _hintSystem.Setup(_activeCells);
+            _hintSystem.HintRandomCell();
+            yield break;
+        }
+        SetColliders(true);
+        yield return null;
+        _hintSystem.Setup(_activeCells);
+        _hintSystem.HintRandomCell();
+    }
+
+    private void OnShownUp(MemoryCell cell)
+    {
+        SetCollider(cell, false);
+        StartCoroutine(TurnBackAfterShow(cell));
+    }
+
+    private IEnumerator TurnBackAfterShow(MemoryCell cell)
+    {
+        yield return new WaitForSeconds(_firstShowTime);
+        cell.SetCellFipState(MemoryCellState.FilpDown);
+        cell.PlayFilpAnimation(MemoryCellState.FilpDown, down =>
+        {
+            down.SetCellFipState(MemoryCellState.Normal);
+            SetCollider(down, true);
+        }, false);
+    }
+
+    private void OnCellTapped(MemoryCell cell)
+    {
+        cell.SetCellFipState(MemoryCellState.FilpUp);
+        if (_hasOneFlip) SetColliders(false);
+        _hasOneFlip = true;
+        cell.PlayFilpAnimation(MemoryCellState.FilpUp, CheckCells, true);
+    }
+
+    public void CheckCells(MemoryCell cell)
+    {
+        if (_filpCell == null)
+        {
+            _filpCell = cell;
+            _hintSystem.HintCorretCell(cell);
+            return;
+        }
+        _hasOneFlip = false;
+        var open = _filpCell;
+        if (cell.CellId >= 0 && open.CellId >= 0 && cell.CellId == open.CellId)
+        {
+            Success(cell, open);
+            _filpCell = null;
+            return;
+        }
+        if (_delayTweener is { IsActive: true })
+        {
+            _delayTweener.Complete();
+            _delayTweener.Kill();
+        }
+        _delayTweener = Tween.DelayedCall(_delayAnimationBackTime, () =>
+        {
+            Failure(cell, open);
+            _filpCell = null;
+        });
+    }
+
+    public void Success(MemoryCell cell1, MemoryCell cell2)
+    {
+        SetColliders(true);
+        cell1.SetCellFipState(MemoryCellState.Correct);
+        cell2.SetCellFipState(MemoryCellState.Correct);
+        LevelGoalTracker.Instance?.IncreaseScore();
+        if (_correctSound != null) SoundManagerGame.PlaySfx(_correctSound, Transform);
+        _hintSystem.RemoveCell(cell1, cell2);
+        _hintSystem.HintRandomCell();
+    }
+
+    public void Failure(MemoryCell cell1, MemoryCell cell2)
+    {
+        SetColliders(true);
+        CellFilpBack(cell1, true);
+        CellFilpBack(cell2, true);
+        if (_wrongSound != null) SoundManagerGame.PlaySfx(_wrongSound, Transform);
+        _hintSystem.HintRandomCell();
+    }
+
+    public void CellFilpBack(MemoryCell cell, bool playSound)
+    {
+        cell.SetCellFipState(MemoryCellState.FilpDown);
+        cell.PlayFilpAnimation(MemoryCellState.FilpDown, static down => down.SetCellFipState(MemoryCellState.Normal), playSound);
+    }
+
+    private void OnLevelStart()
+    {
+        if (_controller != null) _controller.OnStartLevelAction -= OnLevelStart;
+        var tracker = LevelGoalTracker.Instance;
+        if (tracker == null) return;
+        for (int i = 0; i < (_activeCells.Count + 1) / 2; i++) tracker.IncreaseGoal();
+    }
+
+    private void OnGoalReached()
+    {
+        if (_controller != null) _controller.OnReachedGoalAction -= OnGoalReached;
+        PlayerSkillPointsToAdd.Instance?.OnCorrectAction();
+    }
+
+    private void SetColliders(bool enabled)
+    {
+        foreach (var cell in _activeCells) SetCollider(cell, enabled);
+    }
+
+    private static void SetCollider(MemoryCell cell, bool enabled)
+    {
+        if (cell.TapCollider != null) cell.TapCollider.Enabled = enabled;
+    }
+
+    private void ReturnCellsToPool()
+    {
+        foreach (var cell in _activeCells)
+        {
+            cell.OnCellRelease -= OnCellTapped;
+            cell.CleanCellData(FAR_POSITION);
+            _cacheCellPool.Add(cell);
+        }
+        _activeCells.Clear();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!_initialized) return;
+        _delayTweener?.Kill();
+        if (_currentRoutine != null) StopCoroutine(_currentRoutine);
+        ReturnCellsToPool();
+        foreach (var cell in _cacheCellPool) cell.Dispose();
+        _cacheCellPool.Clear();
+        _memoryCellData.Dispose();
+        _hintSystem.Dispose();
+        if (_controller == null) return;
+        _controller.OnStartLevelAction -= OnLevelStart;
+        _controller.OnReachedGoalAction -= OnGoalReached;
+    }
+
+    private sealed class BoardKind
+    {
+        public BackgroundType Kind;
+    }
+}

@@ -1,0 +1,40 @@
+using BravikWorld.House;
+using BravikWorld.Minigames.Tracing;
+using BravikWorld.Playables;
+using BravikWorld.Shell;
+
+namespace BravikWorld.Tests.Minigames.Tracing;
+
+public sealed class TracingSessionTests
+{
+    [Theory]
+    [InlineData(MinigameType.GameTracingLetters)]
+    [InlineData(MinigameType.GameTracingNumbers)]
+    public void A_session_started_from_the_menu_is_traced_stroke_by_stroke_to_the_ending_screen(MinigameType type)
+    {
+        using var scene = new ShippedGameScene();
+        scene.Launch(type);
+        var played = new List<string>();
+        for (int level = 0; level < 4; level++)
+        {
+            Assert.True(scene.StepUntil(() => Sequence()?.CurrentLevel is { } l && !played.Contains(l.Name), 15), scene.Tail);
+            var traceLevel = Sequence()!.CurrentLevel!;
+            played.Add(traceLevel.Name);
+            scene.Step(2);
+            foreach (var trace in traceLevel.Traces)
+            {
+                Assert.True(scene.StepUntil(() => ReferenceEquals(traceLevel.CurrentTrace, trace) && trace.GameObject.ActiveInHierarchy, 3), scene.Tail);
+                TracePlay.TraceStroke(() => scene.Step(), trace);
+                Assert.True(scene.StepUntil(() => trace.IsDone, 2), $"{traceLevel.Name} {trace.Name} at {trace.Progress:0.00}\n{scene.Tail}");
+            }
+            Assert.True(scene.StepUntil(() => traceLevel.IsDone, 2));
+        }
+        Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null, 20), scene.Tail);
+        // Every effect and voice was found in the game's sound lists by the app's sound manager.
+        Assert.Empty(scene.State.Engine.Log.Errors);
+        Assert.DoesNotContain(scene.Lines, l => l.Contains("No SoundManagerGame"));
+        Assert.Equal(4, played.Distinct().Count());
+    }
+
+    private static TracesSequence? Sequence() => MinigameController.Instance?.CurrentLevel?.GetComponentInChildren<TracesSequence>();
+}

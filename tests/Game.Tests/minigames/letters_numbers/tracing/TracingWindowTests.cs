@@ -1,0 +1,64 @@
+using BravikWorld.House;
+using BravikWorld.Minigames.Tracing;
+using BravikWorld.Playables;
+using BravikWorld.Shell;
+
+namespace BravikWorld.Tests.Minigames.Tracing;
+
+[Collection("Engine")]
+public sealed class TracingWindowTests
+{
+    [SkippableTheory]
+    [InlineData(MinigameType.GameTracingLetters, "tracing-letters")]
+    [InlineData(MinigameType.GameTracingNumbers, "tracing-numbers")]
+    public void The_first_picture_is_traced_by_a_dragged_pointer_in_the_window_and_the_ending_screen_follows(MinigameType type, string shot)
+    {
+        using var play = new WindowPlay(type);
+        Assert.True(play.FramesUntil(() => Sequence()?.CurrentLevel is { } l && l.CurrentTrace.GameObject.ActiveInHierarchy));
+        play.Frames(70);
+        var level = Sequence()!.CurrentLevel!;
+        play.Screenshot(shot + "-start.png");
+        var first = level.CurrentTrace;
+        foreach (var trace in level.Traces)
+        {
+            Assert.True(play.FramesUntil(() => ReferenceEquals(level.CurrentTrace, trace) && trace.GameObject.ActiveInHierarchy, 180));
+            Drag(play, trace);
+            Assert.True(play.FramesUntil(() => trace.IsDone, 60), $"{level.Name} {trace.Name} at {trace.Progress:0.00}");
+            if (ReferenceEquals(trace, first)) play.Screenshot(shot + "-mid-level.png");
+        }
+        Assert.True(play.FramesUntil(() => level.FinalForm is { } f && f.GameObject.ActiveSelf && f.Transform.LocalScale.X > 0.99f, 120));
+        play.Frames(20);
+        play.Screenshot(shot + "-done.png");
+        // The other pictures are finished for the child, so the session reaches its ending screen.
+        Assert.True(play.FramesUntil(() =>
+        {
+            if (Sequence()?.CurrentLevel is { } next && !ReferenceEquals(next, level) && next.CurrentTrace is { IsDone: false } t && t.GameObject.ActiveInHierarchy)
+                t.Done();
+            return RewardSystem.RewardScreen != null;
+        }, 4000));
+        play.Frames(150);
+        play.Screenshot(shot + "-ending.png");
+    }
+
+    private static void Drag(WindowPlay play, Trace trace)
+    {
+        if (trace.IsDot)
+        {
+            play.Tap(trace.LoadedPointer!.Position);
+            return;
+        }
+        var path = trace.Spline!;
+        play.Pointer(path.EvaluatePosition(0f), true);
+        play.Frame();
+        for (float p = 0.03f; p < 1.03f; p += 0.03f)
+        {
+            play.Pointer(path.EvaluatePosition(Math.Min(1f, p)), true);
+            play.Frame();
+        }
+        play.Frame();
+        play.Pointer(path.EvaluatePosition(1f), false);
+        play.Frame();
+    }
+
+    private static TracesSequence? Sequence() => MinigameController.Instance?.CurrentLevel?.GetComponentInChildren<TracesSequence>();
+}

@@ -1,0 +1,355 @@
+#!/usr/bin/env python3
+"""Writes the letter and number tracing games' content: the strokes of each letter and digit as splines, their trace
+level templates (track, fill, guide dots, decorations, end sparkles, the crab pointer), the final-form pictures,
+backgrounds, decoration sets, generators, difficulty pools, mini-game roots and sounds (sox, espeak-ng).
+Run it from anywhere: tools/make_tracing_games.py"""
+import math
+
+from minigame_content import *
+
+SHARED = "Minigames/Tracing"
+LINEAR, CURVE = 2, 0
+Y0 = -0.5  # the letters sit a little below the middle of the screen
+
+
+def arc(cx, cy, rx, ry, a0, a1, step=15):
+    """Points of an elliptic arc from a0 to a1 degrees (counter-clockwise when a1 > a0, y up)."""
+    n = max(2, int(abs(a1 - a0) / step) + 1)
+    return [(cx + rx * math.cos(math.radians(a0 + (a1 - a0) * i / (n - 1))), cy + ry * math.sin(math.radians(a0 + (a1 - a0) * i / (n - 1)))) for i in range(n)]
+
+
+def seg(*points):
+    return (LINEAR, list(points))
+
+
+def curve(points):
+    return (CURVE, points)
+
+
+DOT = "dot"
+
+LETTERS = {
+    "A": [seg((0, 3), (-2.1, -3)), seg((0, 3), (2.1, -3)), seg((-1.2, -0.6), (1.2, -0.6))],
+    "B": [seg((-1.6, 3), (-1.6, -3)), curve([(-1.6, 3), (0.2, 3)] + arc(0.2, 1.5, 1.4, 1.5, 90, -90)[1:] + [(-1.6, 0)]),
+          curve([(-1.6, 0), (0.4, 0)] + arc(0.4, -1.5, 1.5, 1.5, 90, -90)[1:] + [(-1.6, -3)])],
+    "C": [curve(arc(0.2, 0, 2.3, 3, 50, 310))],
+    "D": [seg((-1.8, 3), (-1.8, -3)), curve([(-1.8, 3), (-0.6, 3)] + arc(-0.6, 0, 2.4, 3, 90, -90)[1:] + [(-1.8, -3)])],
+    "E": [seg((-1.6, 3), (-1.6, -3)), seg((-1.6, 3), (1.6, 3)), seg((-1.6, 0), (1.1, 0)), seg((-1.6, -3), (1.6, -3))],
+    "H": [seg((-1.8, 3), (-1.8, -3)), seg((1.8, 3), (1.8, -3)), seg((-1.8, 0), (1.8, 0))],
+    "L": [seg((-1.5, 3), (-1.5, -3)), seg((-1.5, -3), (1.7, -3))],
+    "O": [curve(arc(0, 0, 2.3, 3, 90, 450))],
+    "S": [curve(arc(0, 1.5, 1.6, 1.5, 40, 270)[:-1] + arc(0, -1.5, 1.7, 1.5, 90, -140))],
+    "T": [seg((-2.2, 3), (2.2, 3)), seg((0, 3), (0, -3))],
+    "i": [seg((0, 0.8), (0, -3)), (DOT, [(0, 2.4)])],
+}
+LETTER_NAMES = {"A": "ay", "B": "bee", "C": "see", "D": "dee", "E": "ee", "H": "aitch", "L": "el", "O": "oh", "S": "ess", "T": "tee", "i": "eye"}
+
+
+def eight():
+    pts = []
+    for i in range(41):
+        t = math.pi / 2 + i * 2 * math.pi / 40
+        pts.append((1.8 * math.sin(2 * t), 3 * math.sin(t)))
+    return pts
+
+
+DIGITS = {
+    "0": [curve(arc(0, 0, 2.0, 3, 90, 450))],
+    "1": [seg((-1.2, 1.8), (0.4, 3), (0.4, -3))],
+    "2": [curve(arc(0, 1.5, 1.7, 1.5, 160, -20)[:-1] + [(0.9, -0.6), (-1.8, -3)]), seg((-1.8, -3), (1.9, -3))],
+    "3": [curve(arc(0, 1.55, 1.5, 1.45, 150, -90) + arc(0, -1.5, 1.7, 1.5, 90, -150)[1:])],
+    "4": [seg((0.9, 3), (-1.9, -1), (2.0, -1)), seg((0.9, 3), (0.9, -3))],
+    "5": [seg((-1.2, 3), (-1.4, 0.4)), curve([(-1.4, 0.4)] + arc(0, -1.25, 1.8, 1.75, 125, -150)[1:]), seg((-1.2, 3), (1.6, 3))],
+    "6": [curve([(1.3, 2.8), (0, 3), (-1.2, 2.2), (-1.8, 0.2)] + arc(0, -1.2, 1.8, 1.8, 180, 540)[1:])],
+    "7": [seg((-1.9, 3), (1.9, 3), (-0.5, -3))],
+    "8": [curve(eight())],
+    "9": [curve(arc(0, 1.4, 1.6, 1.6, 0, 360) + [(1.6, 0.2), (1.5, -3)])],
+}
+DIGIT_NAMES = {"0": "zero", "1": "one", "2": "two", "3": "three", "4": "four", "5": "five", "6": "six", "7": "seven", "8": "eight", "9": "nine"}
+
+
+def world(points):
+    return [[round(x, 3), round(y + Y0, 3), 0] for x, y in points]
+
+
+def spline(kind, points):
+    return comp("SplinePath", Spline={"Points": world(points), "Type": kind, "Resolution": 12})
+
+
+# ---- shared pictures ------------------------------------------------------------------------------------------
+PICS = SHARED + "/Pictures"
+
+
+def picture(name, w, h, body, comment):
+    write(f"{PICS}/{name}.svg", svg(w, h, body, comment))
+    return f"{PICS}/{name}"
+
+
+def crab(frame):
+    legs = ""
+    for side in (-1, 1):
+        for i in range(3):
+            x0 = 70 + side * (26 + i * 6)
+            lift = (6 if (i + frame) % 2 == 0 else -4)
+            legs += f'<path d="M{x0} {70 + i * 8} Q{x0 + side * 22} {62 + i * 8 - lift} {x0 + side * 32} {86 + i * 6 - lift}" fill="none" stroke="{RED_DARK}" stroke-width="7" stroke-linecap="round"/>'
+    claw = lambda cx, s: (f'<path d="M{cx} 58 Q{cx - s * 6} 40 {cx - s * 4} 26" fill="none" stroke="{RED_DARK}" stroke-width="7" stroke-linecap="round"/>'
+                          f'<path d="M{cx - s * 4} 30 Q{cx - s * 22} 14 {cx - s * 8} 4 Q{cx - s * 2} 14 {cx - s * 4} 30 Z" fill="{RED}" {line(4)}/>'
+                          f'<path d="M{cx - s * 4} 30 Q{cx + s * 12} 18 {cx + s * 2} 8" fill="none" {line(4)}/>')
+    body = (shadow(70, 112, 44, 6) + legs + claw(38, 1 if frame == 0 else 1.1) + claw(102, -1 if frame == 0 else -1.1) +
+            f'<ellipse cx="70" cy="74" rx="40" ry="28" fill="{RED}" {line(4.5)}/>'
+            f'<path d="M36 84 Q70 104 104 84 Q96 100 70 101 Q44 100 36 84 Z" fill="{RED_DARK}"/>'
+            f'<ellipse cx="56" cy="62" rx="12" ry="6" fill="{RED_LIGHT}"/>'
+            f'<path d="M58 50 L56 36 M82 50 L84 36" {line(4)}/>' + eye(56, 34, 7) + eye(84, 34, 7) +
+            smile(70, 80, 10, 4) + f'<circle cx="48" cy="82" r="5" fill="{BLUSH}"/><circle cx="92" cy="82" r="5" fill="{BLUSH}"/>')
+    return picture(f"Crab{frame}", 140, 120, body, "Crab pointer, walking frame %d." % frame)
+
+
+CRAB = [crab(0), crab(1)]
+GUIDE_DOT = picture("GuideDot", 30, 30, f'<circle cx="15" cy="15" r="11" fill="{WHITE}" {line(3)}/><circle cx="12" cy="12" r="3" fill="{SKY_LIGHT}"/>', "Guide dot showing the way along a stroke.")
+START_DOT = picture("StartDot", 60, 60, f'<circle cx="30" cy="30" r="24" fill="{LEAF}" {line(4)}/><circle cx="24" cy="24" r="7" fill="{LEAF_LIGHT}"/>', "Where a stroke starts.")
+DOT_HOLE = picture("DotHole", 130, 130, f'<circle cx="65" cy="65" r="60" fill="{INK}" fill-opacity="0.55"/><circle cx="65" cy="65" r="50" fill="{CREAM}"/>', "The place of a dot stroke on the track.")
+DOT_FULL = picture("DotFull", 110, 110, f'<circle cx="55" cy="55" r="46" fill="{ORANGE}" {line(5)}/><circle cx="42" cy="40" r="11" fill="{ORANGE_LIGHT}"/>', "A traced dot.")
+
+
+def star(cx, cy, r, fill=SUN):
+    pts = " ".join(f"{cx + (r if i % 2 == 0 else r * 0.45) * math.cos(math.radians(-90 + i * 36)):.1f},{cy + (r if i % 2 == 0 else r * 0.45) * math.sin(math.radians(-90 + i * 36)):.1f}" for i in range(10))
+    return f'<polygon points="{pts}" fill="{fill}" {line(max(2, r * 0.14))}/>'
+
+
+SPARKLE = picture("Sparkle", 80, 80, star(40, 40, 34) + f'<circle cx="32" cy="30" r="5" fill="{SUN_LIGHT}"/>', "Sparkle star of a finished stroke.")
+
+DECOR = {
+    "Shell": picture("Decorations/Shell", 60, 60, shadow(30, 54, 20, 4) + f'<path d="M30 8 Q54 14 54 40 Q44 52 30 52 Q16 52 6 40 Q6 14 30 8 Z" fill="{BLUSH}" {line(3)}/>'
+                     + "".join(f'<path d="M30 50 L{30 + 18 * math.cos(math.radians(a)):.0f} {46 - 34 * math.sin(math.radians(a)):.0f}" stroke="{RED_LIGHT}" stroke-width="3"/>' for a in (45, 70, 90, 110, 135)), "Decoration: a shell."),
+    "Starfish": picture("Decorations/Starfish", 60, 60, star(30, 30, 26, ORANGE) + f'<circle cx="26" cy="26" r="3" fill="{ORANGE_LIGHT}"/>', "Decoration: a starfish."),
+    "Pebble": picture("Decorations/Pebble", 60, 60, shadow(30, 50, 20, 4) + f'<ellipse cx="30" cy="32" rx="22" ry="15" fill="{SKY}" {line(3)}/><ellipse cx="24" cy="27" rx="7" ry="3" fill="{SKY_LIGHT}"/>', "Decoration: a blue pebble."),
+    "Daisy": picture("Decorations/Daisy", 60, 60, "".join(f'<ellipse cx="{30 + 14 * math.cos(a):.1f}" cy="{30 + 14 * math.sin(a):.1f}" rx="9" ry="6" fill="{WHITE}" {line(2.5)} transform="rotate({math.degrees(a):.0f} {30 + 14 * math.cos(a):.1f} {30 + 14 * math.sin(a):.1f})"/>' for a in [i * math.pi / 4 for i in range(8)]) + f'<circle cx="30" cy="30" r="8" fill="{SUN}" {line(2.5)}/>', "Decoration: a daisy."),
+    "Tulip": picture("Decorations/Tulip", 60, 60, f'<path d="M30 56 L30 34" stroke="{LEAF_DARK}" stroke-width="4"/><path d="M16 14 L23 22 L30 10 L37 22 L44 14 Q46 36 30 38 Q14 36 16 14 Z" fill="{GRAPE}" {line(3)}/><path d="M22 20 Q22 30 28 33" fill="none" stroke="{GRAPE_LIGHT}" stroke-width="3"/>', "Decoration: a tulip."),
+    "Leaf": picture("Decorations/Leaf", 60, 60, f'<path d="M8 52 Q8 10 52 8 Q52 50 8 52 Z" fill="{LEAF}" {line(3)}/><path d="M10 50 L40 20" stroke="{LEAF_DARK}" stroke-width="3"/>', "Decoration: a leaf."),
+    "Star": picture("Decorations/Star", 60, 60, star(30, 30, 26) + f'<circle cx="25" cy="24" r="4" fill="{SUN_LIGHT}"/>', "Decoration: a star."),
+    "Heart": picture("Decorations/Heart", 60, 60, f'<path d="M30 52 Q6 36 8 20 Q12 6 30 16 Q48 6 52 20 Q54 36 30 52 Z" fill="{RED}" {line(3)}/><ellipse cx="20" cy="20" rx="5" ry="3" fill="{RED_LIGHT}"/>', "Decoration: a heart."),
+    "Moon": picture("Decorations/Moon", 60, 60, f'<path d="M36 6 Q10 12 12 34 Q16 56 44 52 Q26 44 26 28 Q26 14 36 6 Z" fill="{SUN_LIGHT}" {line(3)}/>', "Decoration: a moon."),
+}
+
+
+# ---- backgrounds ---------------------------------------------------------------------------------------------
+def cloud(x, y, s):
+    return (f'<g transform="translate({x} {y}) scale({s})"><path d="M0 40 Q0 10 34 12 Q50 -12 84 6 Q120 -4 130 26 Q160 30 150 52 Z" fill="{WHITE}" {line(6)}/>'
+            f'<path d="M16 44 Q60 56 140 48" fill="none" stroke="{SKY_LIGHT}" stroke-width="6" stroke-linecap="round"/></g>')
+
+
+def palm(x, flip=1):
+    leaves = "".join(f'<path d="M{x} 470 Q{x + flip * dx * 0.6} {470 - dy} {x + flip * dx} {470 + dy * 0.4} Q{x + flip * dx * 0.5} {470 - dy * 0.3} {x} 470 Z" fill="{LEAF}" {line(7)}/>'
+                     for dx, dy in [(200, 120), (150, 200), (-160, 130), (-120, 190), (60, 220)])
+    return (f'<path d="M{x - 20} 1080 Q{x - flip * 60} 760 {x} 470 L{x + 30} 480 Q{x - flip * 20} 760 {x + 40} 1080 Z" fill="{TRUNK}" {line(8)}/>' + leaves +
+            f'<circle cx="{x - 14}" cy="488" r="20" fill="{TRUNK_DARK}" {line(5)}/><circle cx="{x + 16}" cy="494" r="20" fill="{TRUNK_DARK}" {line(5)}/>')
+
+
+BEACH = picture("Backgrounds/Beach", 1920, 1080,
+    f'<rect width="1920" height="1080" fill="{SKY_LIGHT}"/>' + cloud(160, 80, 1.3) + cloud(1380, 120, 1.1) + cloud(820, 40, 0.8) +
+    f'<circle cx="1740" cy="140" r="80" fill="{SUN}" {line(8)}/>'
+    f'<rect x="0" y="300" width="1920" height="220" fill="{SKY}"/><path d="M0 330 Q240 310 480 330 T960 330 T1440 330 T1920 330" fill="none" stroke="{SKY_LIGHT}" stroke-width="8"/>'
+    f'<path d="M0 470 Q480 420 960 460 Q1440 500 1920 450 L1920 1080 L0 1080 Z" fill="{SAND}" {line(8)}/>'
+    f'<path d="M0 1000 Q480 960 960 1000 Q1440 1040 1920 990 L1920 1080 L0 1080 Z" fill="{SAND_DARK}"/>'
+    + palm(110) + palm(1810, -1) +
+    "".join(f'<ellipse cx="{x}" cy="{y}" rx="10" ry="6" fill="{SAND_DARK}"/>' for x, y in [(420, 620), (1500, 640), (300, 900), (1600, 920), (900, 1040)]),
+    "Tracing letters background: a beach with palms, sea, sun and clouds.")
+MEADOW = picture("Backgrounds/NumberMeadow", 1920, 1080,
+    f'<rect width="1920" height="1080" fill="{SKY_LIGHT}"/>' + cloud(200, 70, 1.2) + cloud(1450, 90, 1.3) +
+    f'<path d="M0 360 Q320 240 640 330 Q960 230 1280 320 Q1600 240 1920 330 L1920 1080 L0 1080 Z" fill="{HILL}" {line(8)}/>'
+    f'<path d="M0 460 Q960 400 1920 460 L1920 1080 L0 1080 Z" fill="{GRASS_LIGHT}" {line(8)}/>'
+    f'<path d="M0 1000 Q960 950 1920 1000 L1920 1080 L0 1080 Z" fill="{GRASS}"/>'
+    + "".join(f'<g><path d="M{x} 1010 L{x} {960}" stroke="{LEAF_DARK}" stroke-width="6"/><circle cx="{x}" cy="955" r="16" fill="{c}" {line(5)}/><circle cx="{x}" cy="955" r="6" fill="{SUN}"/></g>'
+              for x, c in [(120, BLUSH), (260, GRAPE_LIGHT), (1660, BLUSH), (1800, SKY)]) +
+    f'<path d="M1650 200 Q1700 150 1750 200 Q1800 250 1850 200" fill="none" stroke="{RED}" stroke-width="14" stroke-linecap="round"/>'
+    f'<path d="M1650 220 Q1700 170 1750 220 Q1800 270 1850 220" fill="none" stroke="{SUN}" stroke-width="14" stroke-linecap="round"/>'
+    f'<path d="M1650 240 Q1700 190 1750 240 Q1800 290 1850 240" fill="none" stroke="{LEAF}" stroke-width="14" stroke-linecap="round"/>',
+    "Tracing numbers background: a meadow with hills, flowers and a rainbow ribbon.")
+
+
+def final_form(key, strokes, colour, shade):
+    """The finished letter or digit, drawn bold with a dark outline and a highlight: it pops up over the traced one."""
+    xs = [p[0] for _, pts in strokes for p in pts]
+    ys = [p[1] for _, pts in strokes for p in pts]
+    pad = 0.9
+    x0, x1, y0, y1 = min(xs) - pad, max(xs) + pad, min(ys) - pad, max(ys) + pad
+    w, h = int((x1 - x0) * 100), int((y1 - y0) * 100)
+    to = lambda p: f"{(p[0] - x0) * 100:.1f} {(y1 - p[1]) * 100:.1f}"
+    outline, fill, shine = "", "", ""
+    for kind, pts in strokes:
+        if kind == DOT:
+            cx, cy = to(pts[0]).split()
+            outline += f'<circle cx="{cx}" cy="{cy}" r="52" fill="{INK}"/>'
+            fill += f'<circle cx="{cx}" cy="{cy}" r="40" fill="{colour}"/>'
+            continue
+        d = "M" + " L".join(to(p) for p in pts)
+        outline += f'<path d="{d}" fill="none" stroke="{INK}" stroke-width="104" stroke-linecap="round" stroke-linejoin="round"/>'
+        fill += f'<path d="{d}" fill="none" stroke="{colour}" stroke-width="80" stroke-linecap="round" stroke-linejoin="round"/>'
+        shine += f'<path d="{d}" fill="none" stroke="{shade}" stroke-width="18" stroke-linecap="round" stroke-linejoin="round" transform="translate(-14 -14)"/>'
+    body = shadow(w / 2, h - 20, w * 0.4, 18, 0.15) + outline + fill + shine + star(w - 40, 40, 30) + star(40, h * 0.35, 22)
+    name = f"FinalForms/{key if key.isdigit() else ('Lower_' + key if key.islower() else key)}"
+    path = picture(name, w, h, body, f"Final form of {key}: bold, bright, with sparkles.")
+    centre = ((x0 + x1) / 2, (y0 + y1) / 2 + Y0)
+    return path, centre
+
+
+# ---- sounds ---------------------------------------------------------------------------------------------------
+SND = SHARED + "/Sounds"
+snd = Sounds()
+VOICES = {}
+try:
+    snd.mix([snd.tone("pluck", "G5", 0.3, -4), snd.tone("pluck", "C6", 0.45, -4, 0.08), snd.tone("sine", "E6", 0.5, -14, 0.08)], SND + "/Clips/s_trace_stroke_done")
+    snd.mix([snd.noise(0.5, "1500-5000", -10), snd.noise(0.5, "600-1800", -16, kind="brownnoise")], SND + "/Clips/s_trace_crawl")
+    snd.mix([snd.tone("sine", "900-1400", 0.08, -6), snd.tone("sine", "1800-2600", 0.05, -18)], SND + "/Clips/s_trace_pop")
+    ZH_DIGITS = {"0": "零", "1": "一", "2": "二", "3": "三", "4": "四", "5": "五", "6": "六", "7": "七", "8": "八", "9": "九"}
+    voices = [("VO_Trace_Letters", "Let's trace the letters!", "我们来描字母吧！"),
+              ("VO_Trace_Numbers", "Let's trace the numbers!", "我们来描数字吧！")]
+    for key, name in LETTER_NAMES.items():
+        tag = key if key.isupper() else "Lower_" + key
+        voices.append((f"VO_Letter_{tag}", f"{name}!", f"{key}！"))
+        voices.append((f"VO_Trace_Letter_{tag}", f"Let's trace {'the letter' if key.isupper() else 'little'} {name}.", f"我们来描{'字母' if key.isupper() else '小写字母'}{key}。"))
+    for key, name in DIGIT_NAMES.items():
+        voices.append((f"VO_Number_{key}", f"{name}!", f"{ZH_DIGITS[key]}！"))
+        voices.append((f"VO_Trace_Number_{key}", f"Let's trace the number {name}.", f"我们来描数字{ZH_DIGITS[key]}。"))
+    VOICE_GROUPS = voice_set(snd, SND, voices, slow_names={v[0] for v in voices if v[0].startswith(("VO_Letter_", "VO_Number_"))})
+finally:
+    snd.close()
+
+
+def sound(name, clip, volume=None, looping=False):
+    info = sound_info(f"{SND}/Clips/{clip}", volume=volume)
+    if looping:
+        info["looping"] = True
+    write_json(f"{SND}/{name}", info)
+    return asset(f"{SND}/{name}", "SoundInfo")
+
+
+STROKE_DONE = sound("S_Trace_StrokeDone", "s_trace_stroke_done", 0.8)
+CRAWL = sound("S_Trace_Crawl", "s_trace_crawl", 0.35, looping=True)
+POP = sound("S_Trace_Pop", "s_trace_pop", 0.5)
+EFFECTS = [STROKE_DONE, CRAWL, POP]
+LETTERS_INTRO = voice(SND, "VO_Trace_Letters")
+NUMBERS_INTRO = voice(SND, "VO_Trace_Numbers")
+
+# ---- shared templates -----------------------------------------------------------------------------------------
+CRAB_TEMPLATE = f"{SHARED}/Pointers/Crab"
+write_json(CRAB_TEMPLATE, {"name": "Crab", "components": [comp("CrabAnimation", _anim="Crab/Body:FrameAnimator", _crawlSound=CRAWL)],
+                           "children": [node("Body", [svg_renderer(CRAB[0], 9), comp("FrameAnimator", PlayOnEnable=False, Sequences=[
+                               {"Name": "Walk", "Frames": [asset(p, "SvgPicture") for p in CRAB], "FrameRate": 6, "PlayMode": 1}])],
+                               scale=[0.95, 0.95, 1], position=[0, 0.15, 0])]})
+# The finger of the trace hint, for the frame's hint system: it runs along half a stroke from where the child stopped.
+write_json(f"{SHARED}/Hints/TraceHintVisual", {"name": "TraceHintVisual", "components": [
+    comp("HintTraceVisual", _traceLength=0.5, _hintFollower="TraceHintVisual/Finger:SplineFollower", _finger="TraceHintVisual/Finger")],
+    "children": [node("Finger", [comp("SplineFollower", FollowMode=0, Speed=2.5, Wrap=1)], active=False, children=[
+        node("Picture", [comp("SvgRenderer", _picture=asset("Pictures/Hints/HintFinger"), _sortingLayerName="UI", _sortingOrder=50)], position=[0.48, -0.8, 0])])]})
+DECORATION_TEMPLATE = f"{SHARED}/Decorations/Decoration"
+write_json(DECORATION_TEMPLATE, {"name": "Decoration", "components": [comp("ClippedRandomizer", _render="Decoration/Visual:SvgRenderer", _child="Decoration/Visual")],
+                                 "children": [node("Visual", [svg_renderer(None, 6)])]})
+SETS = {"Shells": ((0.95, 0.45, 0.35, 1), ["Shell", "Starfish", "Pebble"]),
+        "Flowers": ((0.56, 0.42, 0.84, 1), ["Daisy", "Tulip", "Leaf"]),
+        "Sky": ((0.23, 0.53, 1.0, 1), ["Star", "Heart", "Moon"])}
+for name, (colour, pictures) in SETS.items():
+    write_json(f"{SHARED}/Decorations/SpawningStepConfig_{name}", {
+        "PathsColor": list(colour), "_stepSvgs": [asset(DECOR[p], "SvgPicture") for p in pictures], "_onPopSound": POP,
+        "_clipTemplate": asset(DECORATION_TEMPLATE, "Template"), "_minScale": 0.8, "_maxScale": 1.1, "_positionOffset": 0.0,
+        "_minZRotation": -25, "_maxZRotation": 25})
+STEP_SETS = [asset(f"{SHARED}/Decorations/SpawningStepConfig_{n}", "SpawningStepConfig") for n in SETS]
+
+
+def length(points):
+    return sum(math.dist(points[i], points[i + 1]) for i in range(len(points) - 1))
+
+
+def trace_level(game, key, strokes, name_clip, intro_clip, palette):
+    tag = key if not key.islower() else "Lower_" + key
+    root = f"Trace_{tag}"
+    final, centre = final_form(key, strokes, *palette)
+    track, children, traces, steps = [], [], [], []
+    for i, (kind, pts) in enumerate(strokes):
+        s = f"{root}/Stroke{i}"
+        if kind == DOT:
+            x, y = pts[0]
+            pos = [x, y + Y0, 0]
+            track.append(node(f"Track{i}", [svg_renderer(DOT_HOLE, 1)], position=pos))
+            children.append(node(f"Stroke{i}", [comp("Trace", _dotRenderer=f"{s}/Dot:SvgRenderer", _pointer=asset(CRAB_TEMPLATE, "Template"),
+                                                     _endEffect=f"{s}/EndEffect")], position=pos, children=[
+                node("Dot", [svg_renderer(DOT_FULL, 4)]),
+                node("EndEffect", [comp("DotSequence")], active=False, children=[
+                    node("Full", [svg_renderer(DOT_FULL, 4)]), node("Spark", [svg_renderer(SPARKLE, 7)], position=[0.5, 0.45, 0], scale=[0.6, 0.6, 1])]),
+            ]))
+            traces.append(f"{s}:Trace")
+            continue
+        end = world(pts)[-1]
+        start = world(pts)[0]
+        amount = max(2, int(length(pts) / 1.6))
+        track.append(node(f"Track{i}", [spline(kind, pts), comp("SplinePathRenderer", Width=1.32, Color=[0.18, 0.16, 0.2, 0.55], _sortingOrder=1)], children=[
+            node("Inner", [comp("SplinePathRenderer", Path=f"{root}/Track/Track{i}:SplinePath", Width=1.08, Color=[1, 0.97, 0.9, 1], _sortingOrder=2)]),
+            node("Start", [svg_renderer(START_DOT, 3)], position=[start[0], start[1], 0], scale=[0.8, 0.8, 1]),
+        ]))
+        children.append(node(f"Stroke{i}", [
+            spline(kind, pts),
+            comp("SplinePathRenderer", Width=0.78, Color=[0.95, 0.45, 0.35, 1], ClipTo=0, _sortingOrder=4),
+            comp("PathTriggers", _triggers=[{"TriggerName": "Guide", "TriggerValue": 0, "ToEnable": [f"{s}/Guide"]}]),
+            comp("Trace", _paths=[f"{s}:SplinePathRenderer"], _pointer=asset(CRAB_TEMPLATE, "Template"), _positioner=f"{s}:PathTriggers",
+                 _endEffect=f"{s}/EndEffect", _spawnItemsOnPath=f"{s}/Decorations"),
+        ], children=[
+            node("Guide", [comp("DotTransit", _splineComputer=f"{s}:SplinePath", _dotObject=f"{s}/Guide/DotTemplate:DotFollower", _dotCount=3)], active=False, children=[
+                node("DotTemplate", [svg_renderer(GUIDE_DOT, 5), comp("SplineFollower", Speed=2.2, Following=False),
+                                     comp("DotFollower", _follower=f"{s}/Guide/DotTemplate:SplineFollower", _renderer=f"{s}/Guide/DotTemplate:SvgRenderer")], active=False)]),
+            node("Decorations", children=[node("Spawner", [spline(kind, pts), comp("SplineObjectSpawner", ClipFrom=0.12, ClipTo=0.88)], active=False)]),
+            node("EndEffect", [comp("DotSequence")], active=False, children=[
+                node(f"Spark{j}", [svg_renderer(SPARKLE, 7)], position=[end[0] + dx, end[1] + dy, 0], scale=[sc, sc, 1])
+                for j, (dx, dy, sc) in enumerate([(0.55, 0.5, 0.7), (-0.5, 0.55, 0.5), (0.1, -0.7, 0.55)])]),
+        ]))
+        traces.append(f"{s}:Trace")
+        steps.append({"StepController": f"{s}/Decorations/Spawner:SplineObjectSpawner", "StepAmount": amount, "TraceToColor": f"{s}:Trace"})
+    template = {
+        "name": root,
+        "components": [comp("TraceLevel", _finalFormSvg=f"{root}/FinalForm:SvgRenderer", _traces=traces, _finalSound=STROKE_DONE,
+                            _stepData=steps, _stepConfig=STEP_SETS, _maxScale=1.15, _scaleTimeUp=0.18, _scaleTimedown=0.14,
+                            _shapeName=voice(SND, name_clip), _shapeIntro=voice(SND, intro_clip))],
+        "children": [node("Track", children=track)] + children +
+                    [node("FinalForm", [svg_renderer(final, 8)], position=[centre[0], centre[1], 0], active=False)],
+    }
+    path = f"Minigames/{game}/Levels/{root}"
+    write_json(path, template)
+    return path
+
+
+def game(game, save_id, entries, names, clip_prefix, intro_clip_prefix, intro, background, palette):
+    paths = []
+    for key, strokes in entries.items():
+        tag = key if not key.islower() else "Lower_" + key
+        paths.append(trace_level(game, key, strokes, f"{clip_prefix}_{tag}", f"{intro_clip_prefix}_{tag}", palette))
+    base = f"Minigames/{game}"
+    session = f"{base}/Levels/TracingSession"
+    write_json(session, {"name": "TracingSession", "components": [
+        comp("LevelController", _delayToEndLevel=0.5), comp("TemplateComponentsCache"), comp("BcUpdateGoal"),
+        comp("TracesSequence", _delayToTraceNext=1.0, _goal="TracingSession:BcUpdateGoal")]})
+    write_json(f"{base}/TracingLevel_{game}", {"LevelTemplates": [session], "_useLevelsInSequence": False, "_traceLevels": paths})
+    write_json(f"{base}/TracingLevelGeneratorPool", {"_levelGenerators": [asset(f"{base}/TracingLevel_{game}", "TracingLevelBuilder")]})
+    write_json(f"{base}/TracingDifficulty", {"_levelsPerSession": 4, "_difficultySettings": [
+        {"_levelGeneratorPool": asset(f"{base}/TracingLevelGeneratorPool", "LevelGeneratorPool"),
+         "_addWhenCorrect": 1, "_removeWhenWrong": 1, "_removeWhenAbort": 2, "_maxToAdd": 4, "_maxToRemove": 2}]})
+    root = f"Game{game}"
+    write_json(f"{base}/{root}", {"name": root, "components": [
+        comp("MinigameController", _saveId=save_id, _levelGetter=asset(f"{base}/TracingDifficulty", "DifficultyPool")),
+        comp("LevelGoalTracker"),
+        comp("LevelBackgroundController", _backgroundsRoots=[f"{root}/Page0", f"{root}/Page1"], _backgroundOffset=19.2, _isLevelInTheMiddleOfBG=True),
+        comp("PlayerSkillPointsToAdd"),
+        comp("GameSoundsBaseHandler", _gameMusic=asset("Sounds/M_Game_Playful", "SoundInfo"), _introSound=intro,
+             _gameSpecificSounds=f"{root}/Sounds:SoundList", _gameSpecificVo=f"{root}/Voices:VoSoundList"),
+    ], "children": [node("Page0", [], children=[node("Backdrop", [svg_renderer(background, -10)], position=[0, 0, 5])]),
+                    node("Page1", [], position=[19.2, 0, 0], children=[node("Backdrop", [svg_renderer(background, -10)], position=[0, 0, 5])]),
+                    node("Sounds", [comp("SoundList", sounds=EFFECTS)]),
+                    node("Voices", [comp("VoSoundList", SoundsLanguages=VOICE_GROUPS)])]})
+    write(f"{base}/README.md", f"# {game} content\n\nWritten by `tools/make_tracing_games.py` (strokes, templates, pictures, sounds with sox and\n"
+          "espeak-ng); the shared pointer, decorations and sounds are in `assets/Minigames/Tracing`. Remake with:\n\n    tools/make_tracing_games.py\n")
+    return paths
+
+
+game("TracingLetters", 2, LETTERS, LETTER_NAMES, "VO_Letter", "VO_Trace_Letter", LETTERS_INTRO, BEACH, (ORANGE, ORANGE_LIGHT))
+game("TracingNumbers", 8, DIGITS, DIGIT_NAMES, "VO_Number", "VO_Trace_Number", NUMBERS_INTRO, MEADOW, (SKY, SKY_LIGHT))
+write(f"{SHARED}/README.md", "# Shared tracing content\n\nThe crab pointer, guide dots, sparkles, decoration sets, final forms and sounds of the\n"
+      "tracing games, written by `tools/make_tracing_games.py`. Remake with:\n\n    tools/make_tracing_games.py\n")
+print("make_tracing_games: wrote", SHARED, "and the letter and number games")
