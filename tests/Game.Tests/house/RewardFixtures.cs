@@ -22,4 +22,15 @@ public static class RewardFixtures
                 break;
         }
     }
+
+    /// <summary>Clears the shipped pieces owned from the start, for tests of the reward rules on their own.</summary>
+    public static void WithoutDefaultRewards()
+    {
+        foreach (var actor in Database.Resource.RewardDatabase!.Database)
+        {
+            foreach (var hat in actor.HatsEntries) hat.UnlockedByDefault = false;
+            foreach (var clothes in actor.ClothesEntries) clothes.UnlockedByDefault = false;
+            foreach (var furniture in actor.FurnitureEntries) furniture.UnlockedByDefault = false;
+        }
+    }
 }

@@ -8,7 +8,7 @@ using BravikWorld.House;
 using BravikWorld.Menu;
 using BravikWorld.Shell;
 
-namespace BravikWorld.House.World;
+namespace BravikWorld.HouseWorld;
 
 /// <summary>
 /// The house scene's controller: tells the mascots whether a gift waits, starts the floors' light, launches what a
@@ -154,7 +154,7 @@ public class House : BravikWorld.Shell.Scene, IStepNavigatorListener
                 break;
             case StageCategory.Jobs:
                 foreach (var outfit in JobDatabase.GetJobOutfits(entry.Type))
-                    messages.TriggerEvent(MessageID.Gameplay_ChangeJobOutfit, outfit, outfit.ActorID);
+                    messages.TriggerEvent(MessageID.Gameplay_ChangeJobOutfit, ToJobOutfitEntry(outfit), outfit.ActorID);
                 LwLoader.StartLoading = true;
                 LwLoader.UseLoaderType = LoaderType.GameSpecialLoading;
                 GameSession.StartSession(entry.Path, entry.Type, null);
@@ -168,6 +168,14 @@ public class House : BravikWorld.Shell.Scene, IStepNavigatorListener
         SwitchSceneState.LastSceneType = SwitchSceneStateType.House;
         SceneArgs<MinigameType>.Args = entry.Type;
     }
+
+    private static JobOutfitEntry ToJobOutfitEntry(JobOutfit outfit) => new()
+    {
+        ActorID = outfit.ActorID,
+        HatSVG = outfit.HatVectorGraph,
+        ClothSVG = outfit.ClothVectorGraph,
+        ClothTexturePath = outfit.ClothTexturePath,
+    };
 
     private static void StartContent(MinigameEntry entry, BravikWorld.Shell.SceneID scene)
     {

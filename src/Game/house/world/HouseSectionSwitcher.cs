@@ -1,6 +1,7 @@
 using System.Collections;
 using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.Framework;
 using BravikWorld.Shell;
 
 namespace BravikWorld.House;
@@ -13,8 +14,7 @@ public class HouseSectionSwitcher : Behaviour
 {
     public const float SWITCH_FURNITURE_DELAY = 0.5f;
 
-    private static readonly List<SwitchableFurniture> _usedSwitchableFurnitures = new();
-    private static Dictionary<SwitchableFurniture, List<FurnitureEntry>> _furnitureDictionary = new();
+    private static readonly PerEngineState<VisitState> _visit = new();
 
     [SerializeField] private SwitchableFurniture _switchableFurniture;
     [SerializeField] private SvgRenderer? _preview;
@@ -81,8 +81,19 @@ public class HouseSectionSwitcher : Behaviour
     /// <summary>Empties the per-visit state; the next visit builds it again.</summary>
     public static void OnLeaveTheHouse()
     {
-        _usedSwitchableFurnitures.Clear();
-        _furnitureDictionary = new Dictionary<SwitchableFurniture, List<FurnitureEntry>>();
+        _visit.Value.UsedSwitchableFurnitures = new List<SwitchableFurniture>();
+        _visit.Value.FurnitureDictionary = new Dictionary<SwitchableFurniture, List<FurnitureEntry>>();
+    }
+
+    private static List<SwitchableFurniture> _usedSwitchableFurnitures => _visit.Value.UsedSwitchableFurnitures;
+
+    private static Dictionary<SwitchableFurniture, List<FurnitureEntry>> _furnitureDictionary => _visit.Value.FurnitureDictionary;
+
+    /// <summary>The slot types claimed and the owned furniture by slot type, for one visit of the house.</summary>
+    private sealed class VisitState
+    {
+        public List<SwitchableFurniture> UsedSwitchableFurnitures = new();
+        public Dictionary<SwitchableFurniture, List<FurnitureEntry>> FurnitureDictionary = new();
     }
 
     private void LoadUnlockedFurniture()

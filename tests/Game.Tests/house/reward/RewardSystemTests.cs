@@ -125,6 +125,7 @@ public sealed class RewardSystemTests
     public void Default_rewards_seed_new_mascots_and_add_only_new_default_furniture_to_existing_ones()
     {
         using var state = new ShellTestState();
+        RewardFixtures.WithoutDefaultRewards();
         var rewards = Database.Resource.RewardDatabase!;
         rewards.Database[0].HatsEntries[0].UnlockedByDefault = true;
         var record = DataManager.Instance.CachedGameData;

@@ -188,7 +188,7 @@ public class MascotBehaviourTests
     {
         using var house = new House();
         house.Start();
-HouseCameraFixture.ShowFloor(house.CameraController, 1);
+        HouseCameraFixture.ShowFloor(house.CameraController, 1);
         TestContent.SetBark(1, new Bark { Animations = { TestContent.Entry(0, 3f) } });
         MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_Bark, 1, 0);
         house.Step();

@@ -242,6 +242,7 @@ public sealed class PerChildDataTests
     private static ShellHttpScope Start(out KezAccount account, string system = "English", string locale = "en_US")
     {
         var scope = new ShellHttpScope();
+        RewardFixtures.WithoutDefaultRewards();
         ShellTestState.SetDeviceLanguage(system, locale);
         ZunUserRewardData.RetryDelaySeconds = 0.01f;
         account = KezAccount.Start();

@@ -223,6 +223,7 @@ public sealed class SaveSectionTests
     public void Mascots_get_their_default_rewards_once_and_rewards_reach_the_right_mascot()
     {
         using var state = new ShellTestState();
+        BravikWorld.Tests.House.RewardFixtures.WithoutDefaultRewards();
         BravikWorld.Tests.House.RewardFixtures.AddReward(1, RewardType.Hat, 21);
         var record = DataManager.Instance.CachedGameData;
 

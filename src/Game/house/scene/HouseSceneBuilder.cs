@@ -1,0 +1,87 @@
+using BravikWorld.Core;
+using BravikWorld.House;
+using BravikWorld.Engine;
+using BravikWorld.InputSound;
+using BravikWorld.Mascots;
+using BravikWorld.Menu;
+
+namespace BravikWorld.HouseScene;
+
+/// <summary>
+/// Builds the house: the scene file holds the floors, rooms, furniture slots, lamps, areas, zones, camera rig and
+/// controllers; code places the mascots, connects the taps of the world buttons and adds the screen buttons.
+/// </summary>
+public static class HouseSceneBuilder
+{
+    public const string SceneName = "House";
+    public const string Pictures = "House/Pictures/";
+    public static readonly Vector3 BravikStart = new(0.3f, -4.3f, 0f);
+    public static readonly Vector3 MoboStart = new(6.2f, -4.3f, 0f);
+    private static readonly Vector2 Reference = new(1920f, 1080f);
+
+    public static void Register() => SceneManager.Register(SceneName, static scene => Build(scene));
+
+    public static HouseWorld.House Build(BravikWorld.Engine.Scene scene)
+    {
+        SceneFile.Build(SceneFile.Folder + "/" + SceneName);
+        MascotDefaults.Register();
+        var bravik = HouseMascots.Place(MascotKind.Bravik, MascotDefaults.BravikActorId, BravikStart);
+        HouseMascots.Place(MascotKind.Mobo, MascotDefaults.MoboActorId, MoboStart);
+        Required<PeriodicEventController>().BravikActor = bravik;
+
+        foreach (var slot in EngineObject.FindObjectsByType<HouseSectionSwitcher>(true))
+            OnTap(slot.Preview?.Transform.Parent?.GetComponent<KezRaycastReceiver>(), slot.Switch);
+        foreach (var button in EngineObject.FindObjectsByType<GoToHouseAreaBroadcaster>(true))
+            OnTap(button.GetComponent<KezRaycastReceiver>(), button.Broadcast);
+        ScreenButtons(Required<IsolateHouseArea>());
+        return Required<HouseWorld.House>();
+    }
+
+    private static T Required<T>() where T : Component
+        => EngineObject.FindFirstObjectByType<T>(true) ?? throw new InvalidOperationException("The house scene file has no " + typeof(T).Name + ".");
+
+    private static void OnTap(KezRaycastReceiver? receiver, Action action)
+    {
+        if (receiver == null) throw new InvalidOperationException("A house button has no touch receiver.");
+        receiver.OnTouchAndRelease += _ => action();
+    }
+
+    /// <summary>Home (back to the menu) at the top left; the brush that opens the customisation view and the tick that closes it at the top right.</summary>
+    private static void ScreenButtons(IsolateHouseArea isolate)
+    {
+        var canvas = UiBuilder.CreateCanvas("House Canvas", Reference, 1f);
+        var home = Button(canvas.Transform, "Home Button", "ButtonHome", new Vector2(-840f, 420f));
+        home.OnClick.AddListener(static () => MessageCenter.Instance.TriggerEvent(MessageID.Common_GotoMenu, MessageReceiverID.UNLINKED));
+        var brush = Button(canvas.Transform, "Customise Button", "ButtonBrush", new Vector2(840f, 420f));
+        brush.OnClick.AddListener(isolate.Snap);
+
+        // The tick shows while a room is ready to decorate, like the arrows.
+        var doneHolder = UiBuilder.CreateObject("Done", canvas.Transform);
+        var done = Button(doneHolder.Transform, "Done Button", "ButtonDone", new Vector2(840f, 420f));
+        var leave = done.GameObject.AddComponent<GoToHouseAreaBroadcaster>();
+        leave.Direction = Directions.NONE;
+        done.OnClick.AddListener(leave.Broadcast);
+        doneHolder.SetActive(false);
+        var shower = new GameObject("Done Arrow");
+        shower.SetActive(false);
+        var arrow = shower.AddComponent<GoToHouseAreaArrow>();
+        arrow.Arrow = done.GameObject;
+        arrow.Direction = Directions.HORIZONTAL;
+        doneHolder.SetActive(true);
+        shower.SetActive(true);
+        var hideBrush = shower.AddComponent<DisableWhileHouseCustomizationUIIsOpen>();
+        hideBrush.ToDisable = brush;
+    }
+
+    private static Button Button(Transform parent, string name, string picture, Vector2 position)
+    {
+        var go = UiBuilder.CreateObject(name, parent);
+        var image = go.AddComponent<SvgImage>();
+        image.Picture = Resources.Load<SvgPicture>(Pictures + picture);
+        var rect = image.RectTransform;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.SizeDelta = new Vector2(160f, 160f);
+        rect.AnchoredPosition = position;
+        return go.AddComponent<Button>();
+    }
+}
