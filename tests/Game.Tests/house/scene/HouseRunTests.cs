@@ -35,9 +35,10 @@ public class HouseRunTests
         Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true, 120), "the menu never took taps");
         Assert.True(host.StepUntil(() => !SceneSwitcher.IsLoading, 300));
         host.Step(30);
-        // The house tile's own path (its page refuses the tile's house category for now) ends in this request.
-        Assert.True(MenuSceneLauncher.Switch(new MenuSceneRequest(MenuSceneLauncher.House, MenuSceneLauncher.LoaderInOutHasWhiteOverlay,
-            MenuSceneLauncher.SceneKindMenu, false, true, true)));
+        // The child taps the house tile on the main page.
+        var tile = EngineObject.FindFirstObjectByType<HouseTile>()!;
+        tile.OnPointerDown(new PointerEventData(null));
+        tile.OnPointerUp(new PointerEventData(null));
         Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<BravikWorld.HouseWorld.House>()?.IsHouseReady == true, 600), "the house never opened: " + SceneManager.GetActiveScene().Name);
         Assert.Equal("House", SceneManager.GetActiveScene().Name);
         var camera = EngineObject.FindFirstObjectByType<CameraController>()!;

@@ -29,6 +29,17 @@ public class HouseTile : MainMenuTile
         MessageCenter.Instance.AddEventListener<int>(MessageID.Menu_Show_Reward_Items, OnShowRewardItems);
     }
 
+    /// <summary>
+    /// The house request names the page the tile sits on: a page acts on it only for its own category, and the house
+    /// tile stands on the main page.
+    /// </summary>
+    public override void SetMenuTileData(Vector2 anchorPos, BaseTileEntry? entry)
+    {
+        base.SetMenuTileData(anchorPos, entry);
+        var page = GetComponentInParent<MainMenuCategory>(true);
+        if (page != null) ReplaceMinigameEntry(new MinigameEntry { MenuCategory = (int)page.MenuCategoryType });
+    }
+
     public void OnShowRewardItems(int count)
     {
         foreach (var badge in _rewardIconObject) badge?.SetActive(_remainRewardCount > 0);
