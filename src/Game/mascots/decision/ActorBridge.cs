@@ -210,6 +210,13 @@ public class ActorBridge : ActorBridgeBase
 
     public bool IsWalking => _walking;
 
+    /// <summary>The drag plane of the floor the mascot is on; none when the house has no such floor.</summary>
+    public KezPlane? FindDragPlane()
+    {
+        var floors = CameraFloorLevelContainer.Instance;
+        return floors != null && _actor != null && floors.TryGetFloor(_actor.CurrentFloor, out var floor) ? floor?.FloorDragPlane : null;
+    }
+
     public void StopWalking()
     {
         StopPendingWalk();

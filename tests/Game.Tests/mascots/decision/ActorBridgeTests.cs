@@ -250,4 +250,20 @@ public class ActorBridgeTests
         Assert.Equal(["WalkToX received with non-SceneObject argument", "FaceTo received with non-SceneObject argument", "LookAt received with a non-SceneObject argument"],
             body.Engine.Log.Errors.ToArray());
     }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(5, -1)]
+    public void The_drag_plane_is_the_one_of_the_floor_the_mascot_is_on(int floor, int expected)
+    {
+        using var body = new Body();
+        var floors = CameraFloorLevelContainer.Instance!;
+        var planes = floors.FloorLevels.Select((level, i) => level.FloorDragPlane = new GameObject("Plane " + i).AddComponent<KezPlane>()).ToList();
+        body.Decision.CurrentFloor = floor;
+
+        var plane = body.Bridge.FindDragPlane();
+
+        Assert.Same(expected < 0 ? null : planes[expected], plane);
+    }
 }
