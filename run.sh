@@ -14,12 +14,12 @@ case "$(uname -m)" in
   *) rid=linux-x64 ;;
 esac
 # A second start with nothing changed goes straight to the program.
-if ! stamp_fresh "$here" app "$signature" "$app"; then
+if ! stamp_fresh "$here" ready "$signature" "$app"; then
   "$here/scripts/bootstrap.sh"
   rm -rf "$ready"
   if dotnet publish "$here/src/App/App.csproj" -c Release -r "$rid" --self-contained false -p:PublishReadyToRun=true \
        -o "$ready" -v q --nologo -clp:ErrorsOnly >/dev/null; then
-    stamp_record "$here" "$signature" app
+    stamp_record "$here" "$signature" ready
   else
     # No ahead-of-time compiler here: the plain build runs the same game, only its start is slower.
     echo "run.sh: the ahead-of-time build failed; starting the plain build" >&2
