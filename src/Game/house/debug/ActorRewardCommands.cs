@@ -17,7 +17,7 @@ public class ActorRewardCommands
         try
         {
             int actor = int.Parse(actorID, NumberStyles.Integer, CultureInfo.InvariantCulture);
-            var type = ParseRewardType(rewardType);
+            var type = RewardTicketCommands.ParseMember<RewardType>(rewardType);
             int id = int.Parse(ID, NumberStyles.Integer, CultureInfo.InvariantCulture);
             var data = DataManager.Instance;
             data.CachedGameData.AddActorReward(actor, type, id);
@@ -50,13 +50,6 @@ public class ActorRewardCommands
         data.SaveData();
     }
 
-    // A member name only: numbers are not reward types here, whatever their value.
-    internal static RewardType ParseRewardType(string text)
-    {
-        if (!Enum.IsDefined(typeof(RewardType), text)) throw new ArgumentException("'" + text + "' is not a reward type.");
-        return Enum.Parse<RewardType>(text);
-    }
-
     /// <summary>"0" to the last actor index.</summary>
     public sealed class ActorSuggestion : IDevConsoleSuggestion
     {
@@ -78,7 +71,7 @@ public class ActorRewardCommands
             try
             {
                 int actor = int.Parse(words[1], NumberStyles.Integer, CultureInfo.InvariantCulture);
-                var type = ParseRewardType(words[2]);
+                var type = RewardTicketCommands.ParseMember<RewardType>(words[2]);
                 var record = Database.Resource.RewardDatabase?.Database[actor];
                 var saved = DataManager.Instance.CachedGameData;
                 IEnumerable<int> ids = type switch

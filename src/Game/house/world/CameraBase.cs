@@ -47,6 +47,7 @@ public class CameraBase : Behaviour
     {
         _cameraZoomTween?.Kill();
         _cameraVerticalMovingTween?.Kill();
+        _cameraHorizontalMovingTween?.Kill();
         var messages = MessageCenter.Instance;
         messages.RemoveEventListener(MessageID.House_CameraZoomIn, OnZoomIn);
         messages.RemoveEventListener(MessageID.House_CameraZoomOut, OnZoomOut);

@@ -9,7 +9,7 @@ namespace BravikWorld.House;
 /// </summary>
 public sealed class WalkBehaviour : StateMachineBehaviour
 {
-    public const string WALK_TAG = "walk";
+    public const string WALK_TAG = BravikWorld.Mascots.MascotAnimations.WalkTag;
     private const float NoDirection = 0.0001f;
 
     private static readonly int StartWalkingHash = Animator.StringToHash("StartWalking");

@@ -89,7 +89,6 @@ public class MenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener
     protected override void InitializeUI()
     {
         if (_menuReady) return;
-        EngineLog.Error("--- InitializeUI --");
         MessageCenter.Instance.AddUniqueEventListener(MessageID.Common_GoToSplashScreen, GoBackToSplashScreen);
         var framework = EngineObject.IsAlive(KezBase.Instance) ? KezBase.Instance : null;
         if (framework != null && !_onScreenAdded)

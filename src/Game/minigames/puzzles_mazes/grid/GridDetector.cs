@@ -37,7 +37,8 @@ public sealed class GridDetector
         return neighbours;
     }
 
-    public bool IsNeighbor(Vector2Int current, Vector2Int target) => GetNeighbors(current).Contains(target);
+    public bool IsNeighbor(Vector2Int current, Vector2Int target)
+        => IsValidIndex(target) && Math.Abs(target.X - current.X) + Math.Abs(target.Y - current.Y) == 1;
 
     public bool IsValidIndex(Vector2Int index) => index.X >= 0 && index.X < _gridSize.X && index.Y >= 0 && index.Y < _gridSize.Y;
 }

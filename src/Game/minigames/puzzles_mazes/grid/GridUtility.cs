@@ -1,3 +1,4 @@
+using BravikWorld.Core;
 using BravikWorld.Engine;
 
 namespace BravikWorld.PuzzlesMazes;
@@ -6,14 +7,8 @@ namespace BravikWorld.PuzzlesMazes;
 public static class GridUtility
 {
     public static Vector3 CalculateLocalPositionByIndex(int x, int y, Vector2Int gridSize, Vector2 cellSize)
-        => new(cellSize.X * (x - (gridSize.X - 1) / 2f), cellSize.Y * (y - (gridSize.Y - 1) / 2f), 0f);
+        => GridHelper.CalculateLocalPositionByIndex(x, y, gridSize, cellSize, StartCorner.LowerMiddle);
 
     public static Vector3[,] GetCellsLocalPositions(Vector2Int gridSize, Vector2 cellSize)
-    {
-        var positions = new Vector3[Math.Max(0, gridSize.X), Math.Max(0, gridSize.Y)];
-        for (int x = 0; x < gridSize.X; x++)
-            for (int y = 0; y < gridSize.Y; y++)
-                positions[x, y] = CalculateLocalPositionByIndex(x, y, gridSize, cellSize);
-        return positions;
-    }
+        => GridHelper.GetTilesLocalPositions(new Vector2Int(Math.Max(0, gridSize.X), Math.Max(0, gridSize.Y)), cellSize, StartCorner.LowerMiddle);
 }

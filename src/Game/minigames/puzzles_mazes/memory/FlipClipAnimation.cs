@@ -17,7 +17,8 @@ public sealed class FlipClipAnimation : FlipAnimation
 
     public override void Initialize()
     {
-        if (_cellSVGTransform != null) _cacheParentRoot = _cellSVGTransform.Parent;
+        // A cell dealt again keeps the picture's first home, not the flip animation it may sit under now.
+        if (_cellSVGTransform != null) _cacheParentRoot ??= _cellSVGTransform.Parent;
     }
 
     public override void SetActive(bool enable)

@@ -1,3 +1,4 @@
+using BravikWorld.Core;
 using System.Collections;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
@@ -113,7 +114,7 @@ public sealed class MemoryMapController : Behaviour
 
     /// <summary>The cell's place with the grid centred on the root.</summary>
     private Vector3 CalculateLocalPositionByIndex(int x, int y)
-        => new(_cellSize.X * (x - (_gridSize.X - 1) / 2f), _cellSize.Y * (y - (_gridSize.Y - 1) / 2f), 0f);
+        => GridHelper.CalculateLocalPositionByIndex(x, y, new Vector2Int(_gridSize.X, _gridSize.Y), new Vector2(_cellSize.X, _cellSize.Y), StartCorner.LowerMiddle);
 
     private MemoryCell TakeCell()
     {

@@ -38,7 +38,7 @@ public static partial class ComponentUtils
         /// <summary>Shows the entry with that key; an unknown key empties the picture and leaves the renderer on.</summary>
         public void UpdateAsset(string assetName)
         {
-            var entry = _spriteEnties.FirstOrDefault(e => e.KeyName == assetName);
+            var entry = _spriteEnties.FirstOrDefault(e => e?.KeyName == assetName);
             if (_image != null) _image.Sprite = entry?.Sprite;
             else if (_spriteRenderer != null) _spriteRenderer.Sprite = entry?.Sprite;
             else if (_svgRender != null) _svgRender.Picture = entry?.Svg;

@@ -1,3 +1,4 @@
+using BravikWorld.Core;
 using BravikWorld.Engine;
 
 namespace BravikWorld.Playables;
@@ -35,7 +36,7 @@ public class GameObjSelector : Behaviour
     public void SetIndex(int index)
     {
         _hasSetIndex = true;
-        if (index != _index) InvokableRunner.RunAll(_onChanged);
+        if (index != _index) _onChanged.InvokeArray();
         _index = index;
         switch (_selectorType)
         {

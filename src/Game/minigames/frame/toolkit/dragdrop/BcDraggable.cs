@@ -181,7 +181,7 @@ public class BcDraggable : Behaviour, IInitializable
         Transform.Rotation = Quaternion.Identity;
         TryKillScaleSequence();
         _scaleSequence = TweenerHelper.ScaleUpItemDraggable(this, null);
-        InvokableRunner.RunAll(_actionsOnStartDrag);
+        _actionsOnStartDrag.InvokeArray();
         _dragEvent?.OnDragStart(this);
     }
 
@@ -195,7 +195,7 @@ public class BcDraggable : Behaviour, IInitializable
         _scaleSequence = TweenerHelper.ScaleDownItemDraggable(this, null);
         TryToAttach();
         _dragEvent?.OnDragEnd(this);
-        InvokableRunner.RunAll(_actionsOnEndDrag);
+        _actionsOnEndDrag.InvokeArray();
     }
 
     /// <summary>
@@ -252,14 +252,14 @@ public class BcDraggable : Behaviour, IInitializable
         var goal = GetComponent<BcUpdateGoal>();
         if (goal != null) goal.OnDraggableAttachedToSlot();
         if (_disableColliderOnAttached) SetColliderState(false);
-        InvokableRunner.RunAll(_actionsBeforeAttached);
+        _actionsBeforeAttached.InvokeArray();
         _dragEvent?.OnStartAttached(this);
     }
 
     /// <summary>A slot refused the item.</summary>
     public virtual void OnFailToAttach()
     {
-        InvokableRunner.RunAll(_actionsBeforeAttachedFailed);
+        _actionsBeforeAttachedFailed.InvokeArray();
         _dragEvent?.OnFailToAttach(this);
         SoundManagerGame.PlaySfx(OnAttachWrong, Transform);
     }
@@ -268,7 +268,7 @@ public class BcDraggable : Behaviour, IInitializable
     public virtual void OnItemReachedDestinationSlot()
     {
         FireEvent(OnItemReachedDestinationSlotEvent);
-        InvokableRunner.RunAll(_actionsAfterAttached);
+        _actionsAfterAttached.InvokeArray();
         _dragEvent?.OnDraggableAttachTweenEnd(this);
         SoundManagerGame.PlaySfx(OnReachedDestination, Transform);
     }

@@ -45,7 +45,7 @@ public class BcSlot : ComponentUtils.ActionArea
     public override void OnItemHovering(BcDraggable item)
     {
         NotifyListeners(item);
-        InvokableRunner.RunAll(_actionItemHovering);
+        _actionItemHovering.InvokeArray();
     }
 
     public override bool CanItemTriggerArea(BcDraggable item, bool ignoreActiveStatus)
@@ -60,7 +60,7 @@ public class BcSlot : ComponentUtils.ActionArea
             return true;
         }
         if (_redirectItemOnWrongSLot != null) StartCoroutine(Replace(item));
-        InvokableRunner.RunAll(_actionSlotReceivedObjectWrong);
+        _actionSlotReceivedObjectWrong.InvokeArray();
         item.OnFailToAttach();
         SlotEvent?.OnItemFailPositioned(item);
         MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_DraggableTriggerSlotWrong, this, MessageReceiverID.MINIGAME_TANGRAM);
@@ -95,7 +95,7 @@ public class BcSlot : ComponentUtils.ActionArea
         base.OnItemPositioned(item);
         if (_triggerItemReachedDestinationSlot) item.OnItemReachedDestinationSlot();
         if (_disableColliderOnAttached) SetColliderState(false);
-        InvokableRunner.RunAll(_actionSlotReceivedObjectCorrect);
+        _actionSlotReceivedObjectCorrect.InvokeArray();
         SlotEvent?.OnItemPositioned(item);
     }
 

@@ -64,14 +64,14 @@ public class BcSlotCalculate : BcSlot
             Locked = false;
             return;
         }
-        InvokableRunner.RunAll(_onItemDroppedInside);
+        _onItemDroppedInside.InvokeArray();
         item.SetColliderState(false);
         _attachedDraggables.Add(item);
         _platesOutside.Remove(item);
 
         if (IsMatch)
         {
-            InvokableRunner.RunAll(_actionSlotReceivedObjectCorrect);
+            _actionSlotReceivedObjectCorrect.InvokeArray();
             SoundManagerGame.PlaySfx(_successSound, Transform);
             SoundManagerGame.PlaySfx(NUMBBER_VO + SlotCountValue.ToString(CultureInfo.InvariantCulture), Transform);
             SetColliderState(false);
@@ -88,7 +88,7 @@ public class BcSlotCalculate : BcSlot
         }
         if (hopeless)
         {
-            InvokableRunner.RunAll(_actionSlotReceivedObjectWrong);
+            _actionSlotReceivedObjectWrong.InvokeArray();
             StartCoroutine(FailedPlaceOnSubSlot(item));
             return;
         }
@@ -138,6 +138,8 @@ public class BcSlotCalculate : BcSlot
     {
         Locked = false;
         TryKillItemDraggableSequence(item);
+        // Once in place, picking the plate up again no longer interrupts the slot.
+        item.OnItemDragStart -= InterruptAction;
         item.OnItemReachedDestinationSlot();
         if (_disableColliderOnAttached) SetColliderState(false);
         SlotEvent?.OnItemPositioned(item);

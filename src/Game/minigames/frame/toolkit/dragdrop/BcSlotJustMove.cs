@@ -1,3 +1,4 @@
+using BravikWorld.Core;
 using BravikWorld.Engine;
 
 namespace BravikWorld.Playables;
@@ -12,7 +13,7 @@ public class BcSlotJustMove : BcSlot
 
     public override void PositionItem(BcDraggable item, bool useTween, Vector2? desiredPosition)
     {
-        InvokableRunner.RunAll(_actionSlotReceivedObjectCorrect);
+        _actionSlotReceivedObjectCorrect.InvokeArray();
         item.SetColliderState(false);
         StartPositionItemSequence(item, Vector2.Zero);
     }

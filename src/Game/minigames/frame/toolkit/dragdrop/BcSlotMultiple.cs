@@ -24,7 +24,7 @@ public class BcSlotMultiple : BcSlot
             KezLogger.LogError(nameof(BcSlotMultiple), "_attachedDraggables");
             return;
         }
-        InvokableRunner.RunAll(_actionSlotReceivedObjectCorrect);
+        _actionSlotReceivedObjectCorrect.InvokeArray();
         item.SetColliderState(false);
         _attachedDraggables.Add(item);
         StartPositionItemSequence(item, Vector2.Zero);

@@ -81,6 +81,8 @@ public class HintSystem : Invokable, IUserInputListener
     public override void InvokeAction()
     {
         if (!_hintConfig.toggle) return;
+        // A second start replaces the running loop, so hints never come twice as fast.
+        if (_idleLoop != null) StopCoroutine(_idleLoop);
         _idleLoop = StartCoroutine(IdleLoop());
         _input?.Dispose();
         _input = new UserInput(null, new StandartTouchValidator(0f)) { Listener = this };

@@ -1,3 +1,4 @@
+using BravikWorld.Core;
 using BravikWorld.Engine;
 
 namespace BravikWorld.Playables;
@@ -27,7 +28,7 @@ public class SharedUpdater : Behaviour
     {
         foreach (var collider in _colliders)
             if (collider != null) collider.Enabled = _setCollider;
-        InvokableRunner.RunAll(_invokable);
+        _invokable.InvokeArray();
         if (_updateGoal != null) _updateGoal.OnReceiveTap();
     }
 }
