@@ -60,17 +60,22 @@ public sealed class MenuWindowSession : IDisposable
         if (page != null)
         {
             strip.SwitchMenuCategory(page.GameMenuCategoryType, true);
-            Step(30);
-            var tile = page.MenuTiles.First(t => t.TileEntry?.MinigameType == type);
-            tile.OnPointerDown(new PointerEventData(null));
-            tile.OnPointerUp(new PointerEventData(null));
         }
         else
         {
-            // The main island's games have no page of tiles in the menu yet: take the road their tile takes.
-            Assert.True(World.TryFindMinigameEntry(type, out var entry));
-            EngineObject.FindFirstObjectByType<MenuManager>()!.GotoPlayables(entry);
+            // The main island's games are a sub-menu of its entry tile on the main page.
+            var main = (MainMenuCategory)strip.Pages[GameMenuCategoryType.Main];
+            var entry = main.MenuBaseTiles.OfType<MainMenuTile>().Single(static t => t.OpenCategoryType == GameMenuCategoryType.Main);
+            Step(30);
+            entry.OnPointerDown(new PointerEventData(null));
+            entry.OnPointerUp(new PointerEventData(null));
+            Step(60);
+            page = (GameMenuCategory)strip.SubMenuController!.GetCurrentMenu()!;
         }
+        Step(30);
+        var tile = page.MenuTiles.First(t => t.TileEntry?.MinigameType == type);
+        tile.OnPointerDown(new PointerEventData(null));
+        tile.OnPointerUp(new PointerEventData(null));
         Assert.True(StepUntil(() => MinigameController.Instance?.CurrentLevel != null), "the tile did not open " + type);
     }
 

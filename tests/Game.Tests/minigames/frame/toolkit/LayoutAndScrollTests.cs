@@ -50,8 +50,15 @@ public sealed class LayoutAndScrollTests
         layout.UpdatePosition(new Vector2(1, 1));
         Assert.Equal(3, layout.MaxItemsInLine);
 
-        Grid(0, 3f).UpdatePosition(new Vector2(1, 1));
-        Grid(2, 3f).UpdatePosition(Vector2.Zero);
+        var empty = Grid(0, 3f, maxInLine: 4);
+        empty.UpdatePosition(new Vector2(1, 1));
+        Assert.Equal(4, empty.MaxItemsInLine);
+
+        // Items of no width fit no row: the count stays, and the column stands on the middle.
+        var flat = Grid(2, 3f);
+        flat.UpdatePosition(Vector2.Zero);
+        Assert.Equal(1, flat.MaxItemsInLine);
+        Assert.Equal(new[] { (0f, 0f), (0f, 0f) }, Places(flat));
     }
 
     [Theory]
