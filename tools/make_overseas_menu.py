@@ -165,8 +165,9 @@ def main():
         f'<rect x="330" y="30" width="540" height="16" rx="8" fill="{P["SunshineLight"]}"/>'
         + icon("Featured", 150, 20, 110) + icon("Featured", 940, 20, 110)))
     write(os.path.join(OUT, "Pictures", "TagPill.svg"), svg(220, 64,
-        f'<rect x="4" y="4" width="212" height="56" rx="28" fill="#FFFFFF" stroke="{INK}" stroke-width="4"/>'
-        f'<path d="M8 40 L212 40 Q210 56 188 56 L32 56 Q10 56 8 40 Z" fill="{P["CreamShade"]}"/>'))
+        f'<rect x="4" y="4" width="212" height="56" rx="28" fill="{P["GrapeDark"]}" stroke="{INK}" stroke-width="4"/>'
+        f'<path d="M8 40 L212 40 Q210 56 188 56 L32 56 Q10 56 8 40 Z" fill="{P["Navy"]}" fill-opacity="0.5"/>'
+        f'<rect x="40" y="10" width="150" height="8" rx="4" fill="{P["GrapeLight"]}" fill-opacity="0.7"/>'))
     write(os.path.join(OUT, "README.md"),
           "# Overseas menu content\n\nThe overseas catalogue (`OverseaContentDataManager` with one file per category and per item), the category\n"
           "tags (`CategoryTagAll` and `Tags/`) and the pictures of the tabs, tags and feature popup, all written by\n"

@@ -225,15 +225,19 @@ public static class OverseaMenuSceneBuilder
 
         var clouds = UiBuilder.CreateObject("Clouds", page.Transform);
         var cloudsRect = (RectTransform)clouds.Transform;
-        cloudsRect.AnchorMin = cloudsRect.AnchorMax = cloudsRect.Pivot = new Vector2(0f, 0.5f);
+        cloudsRect.AnchorMin = cloudsRect.AnchorMax = new Vector2(0f, 0.5f);
+        cloudsRect.Pivot = new Vector2(0f, 0.5f);
+        cloudsRect.AnchoredPosition = Vector2.Zero;
         cloudsRect.SizeDelta = new Vector2(Reference.X, StripHeight);
-        Picture(clouds.Transform, "Cloud A", MenuSceneBuilder.Pictures + "MenuCloud", new Vector2(-640f, 250f), new Vector2(260f, 130f)).RectTransform.AnchoredPosition = new Vector2(320f, 250f);
-        Picture(clouds.Transform, "Cloud B", MenuSceneBuilder.Pictures + "MenuCloud", new Vector2(0f, 270f), new Vector2(200f, 100f)).RectTransform.AnchoredPosition = new Vector2(1160f, 270f);
+        // Beside the tiles, left and right, where they drift with the page.
+        Picture(clouds.Transform, "Cloud A", MenuSceneBuilder.Pictures + "MenuCloud", new Vector2(-800f, 200f), new Vector2(200f, 100f));
+        Picture(clouds.Transform, "Cloud B", MenuSceneBuilder.Pictures + "MenuCloud", new Vector2(830f, -40f), new Vector2(160f, 80f));
         main.DifferentSpeedBackground = clouds.AddComponent<DifferentSpeedBackground>();
 
         float step = MenuTileTemplates.TileSize + MenuSceneBuilder.EntrySpacing;
-        int columns = (Entries.Length + 2) / 2 + 1;
-        float left = (Reference.X - columns * step + MenuSceneBuilder.EntrySpacing) * 0.5f;
+        int columns = (Entries.Length + 1) / 2;
+        float featureSize = step + MenuTileTemplates.TileSize;
+        float left = (Reference.X - columns * step - featureSize) * 0.5f;
         var tiles = new List<MenuBaseTile>();
         for (int i = 0; i < Entries.Length; i++)
         {
@@ -254,9 +258,9 @@ public static class OverseaMenuSceneBuilder
         }
         var feature = OverseaMenuTiles.CreateFeatureTile(page.Transform, FeaturedContent[0].Type, FeaturedContent[0].Opens, table);
         feature.ChangeLocalPosition = false;
-        feature.RectTransform.SizeDelta = new Vector2(step + MenuTileTemplates.TileSize, step + MenuTileTemplates.TileSize);
-        feature.BounceTrans.LocalScale = Vector3.One * ((step + MenuTileTemplates.TileSize) / MenuTileTemplates.TileSize);
-        feature.RectTransform.AnchoredPosition = new Vector2(left + (columns - 1) * step, 0f);
+        feature.RectTransform.SizeDelta = new Vector2(featureSize, featureSize);
+        feature.BounceTrans.LocalScale = Vector3.One * (featureSize / MenuTileTemplates.TileSize);
+        feature.RectTransform.AnchoredPosition = new Vector2(left + columns * step, 0f);
         tiles.Add(feature);
         main.MenuBaseTiles = tiles.ToArray();
         return page;
@@ -321,12 +325,11 @@ public static class OverseaMenuSceneBuilder
         dim.GameObject.AddComponent<FeaturePopupCloser>();
         var card = Picture(popup.Transform, "Card", Pictures + "FeaturePopupCard", new Vector2(0f, -20f), new Vector2(1200f, 720f));
         card.RaycastTarget = true;
-        var title = UiBuilder.CreateText(card.Transform, FeaturePopupTitleKey, 48f);
+        var title = UiBuilder.CreateText(card.Transform, LocalizeStringManager.Translate(FeaturePopupTitleKey), 48f);
         title.Color = MenuTileTemplates.TitleColor;
         title.RaycastTarget = false;
         title.RectTransform.SizeDelta = new Vector2(560f, 80f);
         title.RectTransform.AnchoredPosition = new Vector2(0f, 283f);
-        title.GameObject.AddComponent<LocalizeMe_UIText>();
 
         var tagItem = TagItem(templates);
         float step = 360f;
@@ -344,7 +347,7 @@ public static class OverseaMenuSceneBuilder
             var tagsRect = (RectTransform)tags.Transform;
             tagsRect.AnchorMin = tagsRect.AnchorMax = tagsRect.Pivot = new Vector2(0.5f, 0.5f);
             tagsRect.SizeDelta = new Vector2(step - 20f, 150f);
-            tagsRect.AnchoredPosition = new Vector2(MenuTileTemplates.TileSize * 0.5f, -MenuTileTemplates.TileSize * 0.5f - 90f);
+            tagsRect.AnchoredPosition = new Vector2(0f, -MenuTileTemplates.TileSize * 0.5f - 90f);
             var column = tags.AddComponent<VerticalLayoutGroup>();
             column.Spacing = 8f;
             column.ChildAlignment = TextAnchor.UpperCenter;
@@ -352,7 +355,6 @@ public static class OverseaMenuSceneBuilder
             column.ChildControlWidth = column.ChildControlHeight = false;
             tile.TagRoot = tags.Transform;
             tile.TagItem = tagItem;
-            tile.RectTransform.AnchoredPosition -= new Vector2(MenuTileTemplates.TileSize * 0.5f, 0f);
         }
         return popup;
     }
