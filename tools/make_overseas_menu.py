@@ -26,7 +26,7 @@ CATEGORIES = [
       "BookNumbers", "BookShapes"]),
     ("LifeSkills", 2, "#D5F0D2", P["Leaf"], P["LeafDark"], P["LeafLight"],
      ["JobDoctor", "JobPizzeria", "JobBakery", "JobBrushTeeth", "JobGarage", "JobWexa", "GameBuyFood", "GameTidyUpRoom",
-      "BookHappyAndSad", "BookWeather", "BookTemperature", "GameHideAndSeek", "MiniBook03", "MiniBook04"]),
+      "GameTrashSorting", "BookHappyAndSad", "BookWeather", "BookTemperature", "GameHideAndSeek", "MiniBook03", "MiniBook04"]),
     ("Art", 5, "#E6DCFA", P["Grape"], P["GrapeDark"], P["GrapeLight"],
      ["GameColors", "GamePaintAndPlay", "JobFashionDesigner", "GamePanFlute", "GameTapBeats", "GameTakePhoto", "BookColors",
       "GamePuzzle", "GameFindDifferences"]),

@@ -304,10 +304,10 @@ public static class OverseaMenuSceneBuilder
         var receiver = go.AddComponent<MessageReceiver>();
         var show = new OnMessageReceivedEvent();
         show.AddListener(host.PopUp);
-        var remove = new OnMessageReceivedEvent();
-        remove.AddListener(_ => host.DestroyPopUp());
-        receiver.MessageIDs = [MessageID.DES_PopUp, MessageID.DES_DestroyPopUp];
-        receiver.OnMessageReceivedEvents = [show, remove];
+        receiver.MessageIDs = [MessageID.DES_PopUp];
+        receiver.OnMessageReceivedEvents = [show];
+        // Popups ask to be closed without an argument, which the receiver (one argument) cannot hear.
+        go.AddComponent<PopupCloseListener>();
         go.SetActive(true);
         return host;
     }

@@ -85,6 +85,6 @@ public class UpdateFeaturePopupTile : MenuBaseTile
     private void SendNewContent()
     {
         MessageCenter.Instance.TriggerEvent(MessageID.Menu_Show_New_Content, _minigame);
-        MessageCenter.Instance.TriggerEvent(MessageID.Menu_Show_New_Content_Category, _openCategoryIndex);
+        MessageCenter.Instance.TriggerEvent<int>(MessageID.Menu_Show_New_Content_Category, _openCategoryIndex);
     }
 }
