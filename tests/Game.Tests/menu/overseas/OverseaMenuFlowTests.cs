@@ -230,6 +230,7 @@ public sealed class OverseaMenuFlowTests : IDisposable
         MessageCenter.Instance.RemoveEventListener<MinigameEntry>(MessageID.House_Confirm_GotoPlayables, Confirm);
         Assert.False(LwLoader.StartLoading);
         Assert.False(SceneSwitcher.IsLoading);
+        Assert.Equal(SwitchSceneStateType.Menu, SwitchSceneState.LastSceneType);
         Assert.Single(confirmed);
         Assert.Equal(MinigameType.ArtVideo, SceneArgs<MinigameType>.Args);
         Assert.Equal((GameMenuCategoryType)(int)OverseaGameMenuCategoryType.Art, GameSession.LastCategoryEntered);

@@ -111,8 +111,8 @@ public class OverseaMenuManager : Behaviour
     }
 
     /// <summary>
-    /// Starts the chosen content. The loader's start flag, the last-scene kind and the session are set only when a
-    /// scene switch really starts, so a category this menu cannot open leaves nothing half-started.
+    /// Starts the chosen content. The loader's start flag is set only when a scene switch really starts (the
+    /// launcher sets it with the last-scene kind), so a category this menu cannot open never leaves the loader waiting.
     /// </summary>
     public void GotoPlayables(MinigameEntry entry)
     {
@@ -145,6 +145,7 @@ public class OverseaMenuManager : Behaviour
             }
             default:
                 KezLogger.LogWarning(LogTag, "No scene opens content of stage category " + stage + ".");
+                SwitchSceneState.LastSceneType = SwitchSceneStateType.Menu;
                 break;
         }
         SceneArgs<MinigameType>.Args = entry.Type;

@@ -61,7 +61,7 @@ public static class OverseaMenuSceneBuilder
         templates.SetActive(false);
         var table = MenuTable(templates.Transform);
 
-        var scroll = Strip(root);
+        var scroll = MenuSceneBuilder.Strip(root);
         var subMenus = UiBuilder.CreateObject("Sub Menus", root).AddComponent<SubMenuController>();
         subMenus.MenuHeight = Reference.Y;
         subMenus.Transform.LocalPosition = new Vector3(-Reference.X * 0.5f, 0f, 0f);
@@ -101,7 +101,7 @@ public static class OverseaMenuSceneBuilder
         var stage = stageObject.AddComponent<OverseaMenuStage>();
         stage.MenuManager = manager;
         stage.BackFlow = backFlow;
-        stage.SoundManager = SoundManager();
+        stage.SoundManager = MenuSceneBuilder.SoundManager();
         stage.FeaturePopUp = featurePopUp;
         stage.BgMusic = Resources.Load<SoundInfo>(MenuStage.MenuMusic);
         stage.BgSpecialMusic = stage.BgMusic;
@@ -164,30 +164,6 @@ public static class OverseaMenuSceneBuilder
         tab.BounceTrans = tabObject.Transform;
         tab.ClickSound = Resources.Load<SoundInfo>(MenuTileTemplates.TapSound);
         return tab;
-    }
-
-    /// <summary>A horizontal scroll view whose content holds the pages side by side.</summary>
-    private static ScrollRect Strip(Transform parent)
-    {
-        var go = UiBuilder.CreateObject("Oversea Strip", parent);
-        var rect = (RectTransform)go.Transform;
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = new Vector2(Reference.X, StripHeight);
-        rect.AnchoredPosition = new Vector2(0f, StripY);
-        go.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0f);
-        var viewport = (RectTransform)UiBuilder.CreateObject("Viewport", go.Transform).Transform;
-        viewport.Stretch();
-        viewport.GameObject.AddComponent<RectMask2D>();
-        var content = (RectTransform)UiBuilder.CreateObject("Content", viewport).Transform;
-        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0f, 0.5f);
-        content.SizeDelta = new Vector2(Reference.X, StripHeight);
-        content.AnchoredPosition = Vector2.Zero;
-        var scroll = go.AddComponent<ScrollRect>();
-        scroll.Viewport = viewport;
-        scroll.Content = content;
-        scroll.Horizontal = true;
-        scroll.Vertical = false;
-        return scroll;
     }
 
     private static GameObject GamePage(Transform templates, string name)
@@ -386,38 +362,5 @@ public static class OverseaMenuSceneBuilder
         rect.SizeDelta = size;
         rect.AnchoredPosition = center;
         return image;
-    }
-
-    private static readonly string[] MenuEffects = [MenuTileTemplates.TapSound, BackSound, "Sounds/S_UI_Pop"];
-
-    /// <summary>The scene's sound manager: the menu's effects and music, and the settings switches.</summary>
-    private static SoundManagerGame SoundManager()
-    {
-        GameSoundSetting.ReadSettingStates();
-        var go = new GameObject("Sound Manager");
-        go.SetActive(false);
-        var manager = go.AddComponent<SoundManagerGame>();
-        go.AddComponent<GameSoundSetting>();
-        var effects = DataAssets.Load<SoundDatabase>(MenuSceneBuilder.SoundDatabase)?.Database.SoundInfos.ToArray() ?? [];
-        var named = MenuEffects.Select(static s => Resources.Load<SoundInfo>(s)).OfType<SoundInfo>();
-        manager._soundPlayerFx = Player(go.Transform, "Fx", false, named.Concat(effects).DistinctBy(static s => s.Name).ToArray());
-        manager._soundPlayerMusic = Player(go.Transform, "Music", true, Resources.Load<SoundInfo>(MenuStage.MenuMusic) is { } music ? [music] : []);
-        go.SetActive(true);
-        return manager;
-    }
-
-    private static SoundPlayer Player(Transform parent, string name, bool music, SoundInfo[] sounds)
-    {
-        var go = new GameObject(name);
-        go.SetActive(false);
-        go.Transform.SetParent(parent, false);
-        var player = go.AddComponent<SoundPlayer>();
-        player.playMusic = music;
-        var listObject = new GameObject(name + " List");
-        listObject.Transform.SetParent(go.Transform, false);
-        listObject.AddComponent<SoundList>().sounds = sounds;
-        player.soundLists.Add(listObject.GetComponent<SoundList>()!);
-        go.SetActive(true);
-        return player;
     }
 }
