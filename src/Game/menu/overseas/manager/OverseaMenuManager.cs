@@ -1,8 +1,8 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
-using BravikWorld.House;
 using BravikWorld.Chat;
+using BravikWorld.House;
 using BravikWorld.NativeShell;
 using BravikWorld.Shell;
 
@@ -81,14 +81,7 @@ public class OverseaMenuManager : Behaviour
     private void OnRewardDatabaseLoaded()
     {
         if (IsDestroyed) return;
-        DefaultRewardsHelper.TrySetupDefaultRewards();
-        if (RewardOnRegisterAccount.AccountRewardPending) RewardOnRegisterAccount.GrantReward();
-        if (RewardSystem.lastRewardBox == null)
-        {
-            int last = DataManager.Instance.CachedGameData.RemainRewardData.LastRwardId;
-            var reward = Database.Resource.RewardDatabase?.FindByID(last);
-            GlobalVariables.Set(MenuManager.GiftIsUnlockable, reward != null && reward.Type == RewardType.Furniture);
-        }
+        MenuManager.OnRewardDatabaseLoaded();
         if (!GlobalVariables.Get<bool>(MenuManager.HasGift)) return;
         GameSession.LastCategoryEntered = GameMenuCategoryType.Main;
         ShowRewardPopUp();
