@@ -113,6 +113,27 @@ public sealed class MenuSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_pending_deep_link_goes_to_the_shell_once_and_no_page_is_opened_over_it()
+    {
+        BravikWorld.NativeShell.NativeUIHelper.DeepLinkResourceId = "sub42";
+        var strip = Open();
+        Assert.Equal("sub42@False", BravikWorld.NativeShell.NativeUIManager.LastSubMenuRequest);
+        Assert.Equal("", BravikWorld.NativeShell.NativeUIHelper.DeepLinkResourceId);
+        Assert.Equal(GameMenuCategoryType.Unassigned, strip.CurrentCategoryType);
+        MessageCenter.Instance.TriggerEvent(MessageID.Common_Goto_SubMenu_DeepLink);
+        Assert.Equal("@False", BravikWorld.NativeShell.NativeUIManager.LastSubMenuRequest);
+    }
+
+    [Fact]
+    public void Back_from_a_calendar_game_the_menu_opens_no_page_and_clears_the_calendar_flag()
+    {
+        BravikWorld.NativeShell.CalendarActivityRuntimeHelper.IsPlayFromActivity = true;
+        var strip = Open();
+        Assert.Equal(GameMenuCategoryType.Unassigned, strip.CurrentCategoryType);
+        Assert.False(BravikWorld.NativeShell.CalendarActivityRuntimeHelper.IsPlayFromActivity);
+    }
+
+    [Fact]
     public void Every_catalogue_game_gets_a_tile_in_two_row_columns()
     {
         var strip = Open();
