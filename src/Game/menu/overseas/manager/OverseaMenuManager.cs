@@ -131,6 +131,8 @@ public class OverseaMenuManager : Behaviour
             }
             case StageCategory.Jobs:
             {
+                foreach (var outfit in JobDatabase.GetJobOutfits(entry.Type))
+                    MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_ChangeJobOutfit, MinigameTypeConstants.ConvertToJobOutfitEntry(outfit), outfit.ActorID);
                 int loader = entry.Type == MinigameType.JobWexa ? MenuSceneLauncher.LoaderInHasOutNotHasWhiteOverlay : MenuSceneLauncher.LoaderGameSpecialLoading;
                 GameSession.StartSession(entry.Path, entry.Type, entry.SpecialLevel);
                 Launch(new MenuSceneRequest(MenuSceneLauncher.Jobs, loader, MenuSceneLauncher.SceneKindMenu, false, true, false));
