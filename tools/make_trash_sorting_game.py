@@ -166,11 +166,12 @@ def lid_closed(main, dark, light):
 
 
 def lid_open(main, dark, light):
+    # The lid swings up and back, standing above the open mouth.
     return (f'<ellipse cx="130" cy="80" rx="96" ry="20" fill="{INK}"/>'
             f'<ellipse cx="130" cy="84" rx="80" ry="12" fill="{NAVY}"/>'
-            f'<g transform="rotate(-28 40 70)"><rect x="22" y="40" width="216" height="30" rx="14" fill="{main}" {line(7)}/>'
-            f'<rect x="160" y="44" width="74" height="22" rx="10" fill="{dark}"/><rect x="22" y="40" width="216" height="30" rx="14" fill="none" {line(7)}/>'
-            f'<path d="M100 40 Q100 18 130 18 Q160 18 160 40" fill="none" stroke="{INK}" stroke-width="12" stroke-linecap="round"/></g>')
+            f'<g transform="rotate(-9 130 36)"><rect x="22" y="22" width="216" height="30" rx="14" fill="{main}" {line(7)}/>'
+            f'<rect x="160" y="26" width="74" height="22" rx="10" fill="{dark}"/><rect x="22" y="22" width="216" height="30" rx="14" fill="none" {line(7)}/>'
+            + hl("M40 32 L90 32", light, 6, 1) + '</g>')
 
 
 LABEL = 120
@@ -431,13 +432,13 @@ def invoke_sound(name, path_name):
 for name, (kind, picture) in ITEMS.items():
     write_json(f"{BASE}/Items/{name}", node(name, [
         comp("SortingGroup", _sortingOrder=2),
-        comp("BoxCollider2D", _size=[1.25, 1.25]),
+        comp("BoxCollider2D", _size=[1.5, 1.5]),
         comp("BcCacheLocalPosition"),
         comp("BcUpdateGoal"),
         comp("TrashSortingSortable"),
         comp("TrashSortingTrash", _sortingGroup=f"{name}:SortingGroup", TrashType=kind),
         comp("TrashSortingDraggable", OnDragStartSound=sound("S_Trash_Pick")),
-    ], [node("Picture", [svg_renderer(picture, 0)])]))
+    ], [node("Picture", [svg_renderer(picture, 0)], scale=[1.2, 1.2, 1])]))
 
 BIN_Z = 0
 for name, *_ in TYPES:
@@ -498,7 +499,8 @@ HELPER = node("Helper", [
     node("Hand", position=[HAND_LOW[0], HAND_LOW[1], 0]),
 ])], position=[-8.1, -2.9, 0], scale=[1, 1, 1])
 
-BIN_POINTS = [(-5.4, 1.5), (-1.8, 1.5), (1.8, 1.5), (5.4, 1.5)]
+# The first places are the middle ones, so a level of two or three bins stands in the middle.
+BIN_POINTS = [(-1.8, 1.5), (1.8, 1.5), (-5.4, 1.5), (5.4, 1.5)]
 level = node("TrashSortingLevel", [
     comp("LevelController", _delayToEndLevel=1.5),
     comp("TemplateComponentsCache", Plane="TrashSortingLevel/Table:KezPlane"),

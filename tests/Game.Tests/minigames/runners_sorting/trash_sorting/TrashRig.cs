@@ -41,7 +41,7 @@ public sealed class TrashRig : IDisposable
         var loose = Level.Trashs.Where(static t => !t.IsBeenCatch).ToList();
         for (int i = 0; i < loose.Count; i++)
         {
-            loose[i].Transform.Position = new Vector3(-5.5f + i % 8 * 1.6f, -2.4f - i / 8 * 1.6f, 0f);
+            loose[i].Transform.Position = new Vector3(-6f + i % 7 * 1.8f, -2.4f - i / 7 * 1.7f, 0f);
             loose[i].ResetOriginPosition();
         }
         Finger = Finger.Touch(3, Step);
