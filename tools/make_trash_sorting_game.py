@@ -310,7 +310,7 @@ BACKGROUNDS["Garden"] = sky() + \
 BG = {name: pic("Backgrounds", name, 1920, 1080, body, f"Trash sorting background: {name}.") for name, body in BACKGROUNDS.items()}
 FRONTS = {
     "Park": bush(80, 1100, 1.2) + bush(1850, 1110, 1.3, LEAF_DARK),
-    "Beach": f'<g transform="translate(60 1090)"><path d="M0 0 Q10 -300 60 -420" fill="none" stroke="{TRUNK}" stroke-width="30" stroke-linecap="round"/>'
+    "Beach": f'<g transform="translate(-30 1090)"><path d="M0 0 Q10 -300 60 -420" fill="none" stroke="{TRUNK}" stroke-width="30" stroke-linecap="round"/>'
              f'<path d="M60 -420 Q160 -460 220 -380 M60 -420 Q-40 -470 -90 -390 M60 -420 Q120 -520 200 -500" fill="none" stroke="{LEAF}" stroke-width="34" stroke-linecap="round"/></g>'
              + bush(1860, 1110, 1.1, LEAF),
     "Street": f'<rect x="1820" y="700" width="22" height="400" fill="{STONE_DARK}" {line(5)}/><circle cx="1831" cy="690" r="34" fill="{SUN}" {line(6)}/>' + bush(70, 1110, 1.1),
@@ -479,10 +479,10 @@ write_json(f"{BASE}/Catchers/Turtle", node("Turtle", [
     comp("TrashSortingMoveCatcher", _idleAnimator="Turtle/Idle:SingleSequenceAnimator", _walkAnimator="Turtle/Walk:SingleSequenceAnimator",
          _sortingGroup="Turtle:SortingGroup", _sortingNode="Turtle/Carry", _onRunAway=["Turtle/Sounds/RunAway:InvokeSound"]),
 ], [
-    node("Picture", [svg_renderer(CATCHER_FRAMES["Idle1"], 0)], position=[0, -0.35, 0], scale=[0.85, 0.85, 1]),
+    node("Picture", [svg_renderer(CATCHER_FRAMES["Idle1"], 0)], position=[0, -0.35, 0], scale=[1.15, 1.15, 1]),
     node("Idle", [frames_animator("Turtle/Picture:SvgRenderer", [CATCHER_FRAMES["Idle1"]] * 3 + [CATCHER_FRAMES["Idle2"]], "LOOP")]),
     node("Walk", [frames_animator("Turtle/Picture:SvgRenderer", [CATCHER_FRAMES["Walk1"], CATCHER_FRAMES["Walk2"]], "LOOP")]),
-    node("Carry", position=[0, -0.1, 0]),
+    node("Carry", position=[0, 0.02, 0]),
     node("Sounds", children=[invoke_sound("S_Trash_RunAway", "RunAway")]),
 ]))
 
