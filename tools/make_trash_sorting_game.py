@@ -446,7 +446,8 @@ for name, *_ in TYPES:
     root = f"Bin{name}"
     write_json(f"{BASE}/Bins/{root}", node(root, [
         comp("SortingGroup", _sortingOrder=-5),
-        comp("BoxCollider2D", _size=[2.4, 2.9], _offset=[0, -0.1], _isTrigger=True),
+        # The mouth area stays above the items' area, so a press on an item near a big bin still takes the item.
+        comp("BoxCollider2D", _size=[2.4, 2.3], _offset=[0, 0.2], _isTrigger=True),
         comp("TrashSortingSlot"),
         comp("TrashSortingSortable"),
         comp("TrashSortingTrashBin", _mainImage=f"{root}/Body/Label:SvgRenderer", _eatNode=f"{root}/EatNode",
@@ -507,7 +508,7 @@ level = node("TrashSortingLevel", [
     comp("LevelChangeBackground", _backRenderers="TrashSortingLevel/Backdrop:SvgRenderer", _frontRenderers="TrashSortingLevel/Front:SvgRenderer"),
     comp("TrashSortingLevel", _trashParent="TrashSortingLevel/Trash", _binParent="TrashSortingLevel/Bins",
          _binPoints=[f"TrashSortingLevel/Bins/Point{i}" for i in range(4)],
-         _trashBornRect={"X": -6.2, "Y": -4.8, "Width": 14.0, "Height": 3.0},
+         _trashBornRect={"X": -6.2, "Y": -4.8, "Width": 14.0, "Height": 2.5},
          _character="TrashSortingLevel/Trash/Helper:TrashSortingCharacter",
          _characterHelpSpanTime={"start": 4.0, "end": 7.0}),
 ], [

@@ -37,7 +37,7 @@ public static class TrashDrags
     }
 
     /// <summary>A waiting item of an on-screen bin's type that no other item covers, so a press takes it.</summary>
-    private static TrashSortingTrash? Pickable(TrashSortingLevel level)
+    public static TrashSortingTrash? Pickable(TrashSortingLevel level)
     {
         var waiting = level.Trashs.Where(t => t.IsWaitingForRecycle && t.IsInOriginPosition && t.Collider is { Enabled: true }).ToList();
         return waiting.Where(t => level.GetTrashBinInScreen(t.TrashType) != null)

@@ -45,6 +45,12 @@ public sealed class TrashSortingContentTests
         Assert.InRange(built.TrashBornRect.X, -9.6f, 9.6f);
         Assert.InRange(built.TrashBornRect.X + built.TrashBornRect.Width, -9.6f, 9.6f);
         Assert.InRange(built.TrashBornRect.Y, -5.4f, 5.4f);
+        // A press on a resting item is never taken by a bin's drop area lying over it.
+        foreach (var bin in built.InScreenBins)
+        {
+            var area = bin.Collider!.Bounds;
+            Assert.All(built.Trashs, t => Assert.True(t.Collider!.Bounds.Max.Y < area.Min.Y, $"{t.Name} reaches under {bin.Name}"));
+        }
         Assert.NotNull(game);
     }
 

@@ -68,7 +68,7 @@ public sealed class TrashSortingSessionTests
             TrashSortingLevel? level = null;
             Assert.True(scene.StepUntil(() => (level = MinigameController.Instance?.CurrentLevel?.GetComponent<TrashSortingLevel>()) != null));
             scene.StepSeconds(1.5);
-            var trash = level!.Trashs.First(t => !t.IsBeenCatch && level.GetTrashBinInScreen(t.TrashType) != null);
+            var trash = TrashDrags.Pickable(level!)!;
             var bin = level.GetTrashBinInScreen(trash.TrashType)!;
             string voice = "VO_Trash_" + level.GetComponentInParent<TrashSorting>()!.Configuration!.GetTrashType(trash.TrashType)!.Name;
             bool heard = false;
