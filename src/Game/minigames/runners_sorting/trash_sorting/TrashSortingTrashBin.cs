@@ -38,6 +38,7 @@ public sealed class TrashSortingTrashBin : Behaviour
     [SerializeField] private SoundInfo? _typeVoice;
     private Collider2D? _collider;
     private bool _subscribed;
+    private bool _initialized;
 
     public int TrashType { get; private set; }
 
@@ -67,12 +68,8 @@ public sealed class TrashSortingTrashBin : Behaviour
         EatNode.LocalScale = Vector3.One;
         _collider = GetComponent<Collider2D>();
         BindTimelines();
-        if (!_subscribed)
-        {
-            _subscribed = true;
-            if (_attachTimeline != null) _attachTimeline.Stopped += OnAttachTimelineStopped;
-            if (_spitOutTimeline != null) _spitOutTimeline.Stopped += OnSpitOutTimelineStopped;
-        }
+        _initialized = true;
+        if (IsActiveAndEnabled) SubscribeTimelines();
         GetComponent<BcSlot>()?.RegisterFitInMethod(FitIn);
     }
 
@@ -90,6 +87,31 @@ public sealed class TrashSortingTrashBin : Behaviour
     private void OnAttachTimelineStopped(PlayableDirector director) => HandleAttachPlayCompleted();
 
     private void OnSpitOutTimelineStopped(PlayableDirector director) => HandleSpitOutPlayCompleted();
+
+    private void SubscribeTimelines()
+    {
+        if (_subscribed) return;
+        _subscribed = true;
+        if (_attachTimeline != null) _attachTimeline.Stopped += OnAttachTimelineStopped;
+        if (_spitOutTimeline != null) _spitOutTimeline.Stopped += OnSpitOutTimelineStopped;
+    }
+
+    private void UnsubscribeTimelines()
+    {
+        if (!_subscribed) return;
+        _subscribed = false;
+        if (_attachTimeline != null) _attachTimeline.Stopped -= OnAttachTimelineStopped;
+        if (_spitOutTimeline != null) _spitOutTimeline.Stopped -= OnSpitOutTimelineStopped;
+    }
+
+    protected override void OnEnable()
+    {
+        if (_initialized) SubscribeTimelines();
+    }
+
+    // A level going away is switched off before anything is destroyed: the timelines it stops then finish nothing
+    // (no point scored, no callback into the level).
+    protected override void OnDisable() => UnsubscribeTimelines();
 
     /// <summary>The slot's fit check: an item of this bin's type is swallowed, any other is spat out.</summary>
     public bool FitIn(BcDraggable draggable)
@@ -280,9 +302,7 @@ public sealed class TrashSortingTrashBin : Behaviour
 
     protected override void OnDestroy()
     {
-        // Unsubscribed first, so stopping the timelines calls nothing back into a level that is going away.
-        if (_attachTimeline != null) _attachTimeline.Stopped -= OnAttachTimelineStopped;
-        if (_spitOutTimeline != null) _spitOutTimeline.Stopped -= OnSpitOutTimelineStopped;
+        UnsubscribeTimelines();
         _typeVoice = null;
         StopTimeline(_openMouthTimeline);
         StopTimeline(_closeMouthTimeline);

@@ -109,4 +109,19 @@ public sealed class BinAndItemRuleTests
         Assert.Equal(order, trash.SortingGroup!.SortingOrder);
         Assert.Equal(tilt, trash.Transform.LocalEulerAngles.Z, 2);
     }
+
+    [Fact]
+    public void Leaving_the_level_while_a_bin_swallows_scores_nothing_more()
+    {
+        using var rig = new TrashRig(2, 0, 2);
+        var bin = rig.Bin(rig.TypeA);
+        rig.Drop(rig.Waiting(rig.TypeA), bin);
+        rig.StepSeconds(0.4);
+        Assert.True(bin.IsInAttach);
+        int before = rig.Skills.SkillChange;
+        EngineObject.Destroy(rig.LevelObject);
+        rig.Step(3);
+        Assert.Equal(before, rig.Skills.SkillChange);
+        Assert.Empty(rig.Log.Errors);
+    }
 }
