@@ -15,6 +15,7 @@ public static class GameScenes
         SceneManager.Register(LwLoader.LOADER_SCENE, LoaderSceneBuilder.Build);
         MenuSceneBuilder.Register();
         BravikWorld.HouseScene.HouseSceneBuilder.Register();
+        BravikWorld.MoboHouse.SecondHouseSceneBuilder.Register();
         SceneFile.Register(BravikWorld.Playables.PlayablesRoute.PlayablesScene);
     }
 }
