@@ -321,7 +321,17 @@ def scene():
                                                    comp("KezRaycastCamera", raycastMode=21, blockedByUI=True, debugRay=False),
                                                    comp("AudioListener")], tag="MainCamera")])
     house = node("Mobo House", (0, 0, 0), [comp("MoboHouse", _sceneID=7, _ambientLightControllers=[f"Floors/Floor {i}:AmbientLightController" for i in range(3)])])
-    return {"roots": [floors, camera, house]}
+    roots = [floors, camera, house]
+    for root in roots: sort_touches(root, root["name"])
+    return {"roots": roots}
+
+def sort_touches(n, path_):
+    """Touches on this house are sorted by drawing order, so every tappable object answers with its own renderer's."""
+    comps = n.get("components", [])
+    if any(c["type"] == "KezRaycastReceiver" for c in comps):
+        comps.append(comp("SortedSvg", _svgRenderer=path_ + ":SvgRenderer"))
+    for child in n.get("children", []):
+        sort_touches(child, path_ + "/" + child["name"])
 
 def main():
     os.makedirs(PICTURES, exist_ok=True)

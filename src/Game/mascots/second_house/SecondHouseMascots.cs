@@ -42,11 +42,14 @@ public static class SecondHouseMascots
     /// <summary>The body's picture is the tap area, standing on the feet.</summary>
     private static void TapArea(GameObject root, ModelInfo model)
     {
-        var size = model.Transform.Find("Body/BodyPicture")?.GetComponent<SvgRenderer>()?.Picture?.WorldSize ?? new Vector2(2f, 2.6f);
+        var body = model.Transform.Find("Body/BodyPicture")?.GetComponent<SvgRenderer>();
+        var size = body?.Picture?.WorldSize ?? new Vector2(2f, 2.6f);
         var area = root.AddComponent<BoxCollider2D>();
         area.Size = size * 0.9f;
         area.Offset = new Vector2(0f, size.Y / 2f);
         area.IsTrigger = true;
+        // Touches are sorted by drawing order: the body's.
+        root.AddComponent<SortedSvg>()._svgRenderer = body;
         root.AddComponent<KezRaycastReceiver>().OnTouchAndRelease += _ => root.GetComponent<MoboActorDecision>()?.OnTap();
     }
 
