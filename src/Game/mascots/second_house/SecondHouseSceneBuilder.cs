@@ -34,6 +34,29 @@ public static class SecondHouseSceneBuilder
 
     public static void Register() => SceneManager.Register(SceneName, static scene => Build(scene));
 
+    /// <summary>
+    /// The way in: the first house's front door leads next door to Mobo's house, through the white loader. False
+    /// when the switch was refused (another one runs, or this build has no second house).
+    /// </summary>
+    public static bool VisitFromHouse()
+    {
+        if (!SceneManager.IsRegistered(SceneName))
+        {
+            EngineLog.Warning("The scene " + SceneName + " is not available in this build.");
+            return false;
+        }
+        var loaderBefore = LwLoader.UseLoaderType;
+        LwLoader.UseLoaderType = LoaderType.InOutHasWhiteOverlay;
+        if (!SceneSwitcher.SwitchScene(SceneID.MoboHouse, false, true, false))
+        {
+            LwLoader.UseLoaderType = loaderBefore;
+            return false;
+        }
+        LwLoader.StartLoading = true;
+        SwitchSceneState.LastSceneType = SwitchSceneStateType.House;
+        return true;
+    }
+
     public static MoboHouse Build(BravikWorld.Engine.Scene scene)
     {
         SceneFile.Build(SceneFile.Folder + "/" + SceneName);
