@@ -283,12 +283,11 @@ def scene():
         room("Workshop", LEFT_X, "WorkshopWall", "WorkshopFloor", [
             standing("Workbench", "Workbench", -11.0, -28),
             standing("Rocket", "Rocket", -6.0, -27),
-            picture("Pendant", "Pendant", (-4.6, 4.4, 0), "Default", -20, extra=lamp(0) + tappable("Pendant", 1.0)),
+            picture("Pendant", "Pendant", (-11.0, 4.4, 0), "Default", -20, extra=lamp(0) + tappable("Pendant", 1.0)),
         ]),
         room("Playroom", RIGHT_X, "PlayroomWall", "PlayroomFloor", [
-            standing("Tv", "Tv", 4.6, -28, extra=tappable("Tv")),
-            standing("Easel", "Easel", 9.0, -27, extra=tappable("Easel")),
-            standing("Beanbag", "Beanbag", 11.6, -25),
+            standing("Tv", "Tv", 5.0, -28, extra=tappable("Tv")),
+            standing("Easel", "Easel", 9.3, -27, extra=tappable("Easel")),
         ]),
     ])
     floor1 = floor(1, [
@@ -296,6 +295,7 @@ def scene():
             standing("Bookshelf", "Bookshelf", -12.2, -28, extra=tappable("Bookshelf")),
             standing("Armchair", "Armchair", -8.6, -27),
             standing("Reading Lamp", "ReadingLamp", -5.8, -28, extra=lamp(1) + tappable("ReadingLamp")),
+            standing("Beanbag", "Beanbag", -2.5, -25),
         ]),
         room("Music Room", RIGHT_X, "MusicWall", "MusicFloor", [
             standing("Xylophone", "Xylophone", 5.4, -28, extra=tappable("Xylophone")),

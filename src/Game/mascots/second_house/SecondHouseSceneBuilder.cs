@@ -19,7 +19,7 @@ public static class SecondHouseSceneBuilder
     public const string Pictures = "SecondHouse/Pictures/";
     public const string Sounds = "SecondHouse/Sounds/";
     public static readonly Vector3 MoboStart = new(-3.2f, -4.3f, 0f);
-    public static readonly Vector3 BravikStart = new(1.7f, -4.3f, 0f);
+    public static readonly Vector3 BravikStart = new(1.5f, -4.3f, 0f);
     private static readonly Vector2 Reference = new(1920f, 1080f);
 
     /// <summary>The house objects that open content, by object name, and what they open.</summary>

@@ -34,6 +34,15 @@ public sealed class SecondHouseWindowTests
         Shot(window, "floor-0");
 
         var camera = EngineObject.FindFirstObjectByType<MoboHouseCameraController>()!;
+        // Each end of the ground floor, where the camera's limits stop a pan.
+        foreach (var (x, name) in new[] { (-20f, "floor-0-left"), (20f, "floor-0-right") })
+        {
+            camera.CameraSnapToPosition(new Vector3(x, 0f, camera.Transform.Position.Z));
+            host.Step(5);
+            Shot(window, name);
+        }
+        camera.CameraSnapToPosition(new Vector3(0f, 0f, camera.Transform.Position.Z));
+        host.Step(5);
         for (int floor = 1; floor <= 2; floor++)
         {
             camera.MoveToNextFloorLevel();
