@@ -24,6 +24,7 @@ public class MoboHouseSceneTests
         public readonly SecondHouse House;
         public readonly MoboHouseCameraController Camera;
         public readonly List<(MessageID Id, object? Arg, int Receiver)> Sent = new();
+        private readonly List<Action<JobOutfitEntry>> _outfitListeners = new();
 
         public Visit(int waitingRewards = 0, bool withFramework = false)
         {
@@ -45,8 +46,13 @@ public class MoboHouseSceneTests
             House.SetupScene();
             var messages = MessageCenter.Instance;
             messages.AddEventListener<MinigameEntry>(MessageID.House_Confirm_GotoPlayables, e => Sent.Add((MessageID.House_Confirm_GotoPlayables, e, -1)));
+            // The message centre holds its listeners weakly, so each mascot's listener is kept here.
             foreach (int actor in new[] { 0, 1, 2 })
-                messages.AddEventListener<JobOutfitEntry>(MessageID.Gameplay_ChangeJobOutfit, e => Sent.Add((MessageID.Gameplay_ChangeJobOutfit, e, actor)), actor);
+            {
+                Action<JobOutfitEntry> listener = e => Sent.Add((MessageID.Gameplay_ChangeJobOutfit, e, actor));
+                _outfitListeners.Add(listener);
+                messages.AddEventListener(MessageID.Gameplay_ChangeJobOutfit, listener, actor);
+            }
             messages.AddEventListener(MessageID.Gameplay_CameraChangedFloor, () => Sent.Add((MessageID.Gameplay_CameraChangedFloor, null, -1)));
             messages.AddEventListener<int>(MessageID.Gameplay_CameraMovingEnds, f => Sent.Add((MessageID.Gameplay_CameraMovingEnds, f, -1)));
             Step(2);
