@@ -8,18 +8,11 @@ namespace BravikWorld.MoboHouse;
 /// <summary>
 /// A second-house mascot's hierarchical state machine, the house's twin: the current state's triggers are polled
 /// each frame; a change exits up to the common ancestor and enters down to the target. Requests made while states
-/// exit are refused, requests made while a state enters are queued. Nobody walks and no dialogue ends here.
+/// exit are refused, requests made while a state enters are queued (the house's change queue). Nobody walks and no
+/// dialogue ends here.
 /// </summary>
 public class MoboActorDecision : Behaviour
 {
-    /// <summary>One planned change: the states to leave, then the states to enter, in order.</summary>
-    private sealed class StateChangingContext
-    {
-        public readonly List<MoboActorState> ExitStateList = new();
-        public readonly List<MoboActorState> EnterStateList = new();
-        public MoboActorState? Target;
-    }
-
     public MoboActorBridge? _bridge;
     public readonly List<Action> OnBecomeIdle = new();
     private MoboActorState? _currentState;
@@ -30,12 +23,17 @@ public class MoboActorDecision : Behaviour
     public readonly List<Action> OnStateChanged = new();
     public int CurrentFloor { get; set; }
     private Vector3 _goingTo;
-    private readonly Queue<StateChangingContext> _stateProcessingBlocks = new();
-    private Action<MoboActorState> _changeStateImpl;
-    private bool _reenterBreak;
+    private readonly StateChangeQueue<MoboActorState> _stateProcessingBlocks;
     private bool _listensToHideMenu;
 
-    public MoboActorDecision() => _changeStateImpl = ChangeStateInternal;
+    public MoboActorDecision() => _stateProcessingBlocks = new StateChangeQueue<MoboActorState>(this, new StateChangeQueue<MoboActorState>.Steps(
+        static state => state.ParentState,
+        static state => state.OnBeforeExit(),
+        state => state.OnBeforeEnter(this),
+        () => _currentState,
+        state => CurrentState = state,
+        static () => new StateChangingContext<MoboActorState>(),
+        RaiseStateChanged));
 
     public MoboActorBridge? Bridge => _bridge;
 
@@ -91,95 +89,17 @@ public class MoboActorDecision : Behaviour
     {
         if (nextState == null) return;
         _prevState = _currentState;
-        _changeStateImpl(nextState);
+        _stateProcessingBlocks.Request(nextState);
     }
 
-    private void AddStateProcessingBlock(MoboActorState nextState)
+    private void RaiseStateChanged()
     {
-        var context = new StateChangingContext { Target = nextState };
-        if (nextState == _currentState)
-        {
-            context.ExitStateList.Add(nextState);
-            context.EnterStateList.Add(nextState);
-        }
-        else ResolveStateChain(_currentState, nextState, context.ExitStateList, context.EnterStateList);
-        _stateProcessingBlocks.Enqueue(context);
+        foreach (var callback in OnStateChanged.ToArray()) callback();
     }
 
     /// <summary>Exits from the current state up to just below the common ancestor, enters from there down to the target.</summary>
     public static void ResolveStateChain(MoboActorState? current, MoboActorState next, List<MoboActorState> exitStateList, List<MoboActorState> enterStateList)
-    {
-        exitStateList.Clear();
-        enterStateList.Clear();
-        for (var node = current; node != null; node = node.ParentState) exitStateList.Add(node);
-        for (var node = next; node != null; node = node.ParentState)
-        {
-            int i = exitStateList.IndexOf(node);
-            if (i >= 0)
-            {
-                exitStateList.RemoveRange(i, exitStateList.Count - i);
-                return;
-            }
-            enterStateList.Insert(0, node);
-        }
-    }
-
-    private void ChangeStateInternal(MoboActorState nextState)
-    {
-        AddStateProcessingBlock(nextState);
-        while (_stateProcessingBlocks.TryDequeue(out var context))
-        {
-            _changeStateImpl = DisableChangingStateReentering;
-            try
-            {
-                foreach (var state in context.ExitStateList) state.OnBeforeExit();
-            }
-            catch (Exception e)
-            {
-                EngineLog.Exception(e, this);
-            }
-            _changeStateImpl = ReenterChangingState;
-            if (context.EnterStateList.Count == 0)
-            {
-                CurrentState = context.Target;
-                continue;
-            }
-            EnterChain(context.EnterStateList);
-        }
-        _changeStateImpl = ChangeStateInternal;
-        foreach (var callback in OnStateChanged.ToArray()) callback();
-    }
-
-    /// <summary>Enters each state in turn; a request queued while entering breaks the chain.</summary>
-    private void EnterChain(List<MoboActorState> chain)
-    {
-        try
-        {
-            foreach (var state in chain)
-            {
-                CurrentState = state;
-                state.OnBeforeEnter(this);
-                if (!_reenterBreak) continue;
-                _reenterBreak = false;
-                break;
-            }
-        }
-        catch (Exception e)
-        {
-            _reenterBreak = false;
-            EngineLog.Exception(e, this);
-        }
-    }
-
-    private void DisableChangingStateReentering(MoboActorState nextState) =>
-        EngineLog.Error(string.Format("DisableChangingStateReentering, ignore {0}", nextState.GameObject.Name), this);
-
-    private void ReenterChangingState(MoboActorState nextState)
-    {
-        EngineLog.Info(string.Format("ReenterChangingState {0}", nextState.GameObject.Name), this);
-        AddStateProcessingBlock(nextState);
-        _reenterBreak = true;
-    }
+        => StateChangeQueue<MoboActorState>.ResolveStateChain(current, next, static state => state.ParentState, exitStateList, enterStateList);
 
     public void GoToFloor(int floor)
     {
