@@ -21,6 +21,7 @@ public class MoboHouseSceneTests
     private sealed class Visit : IDisposable
     {
         private readonly TestEngine _engine;
+        private readonly bool _withFramework;
         public readonly SecondHouse House;
         public readonly MoboHouseCameraController Camera;
         public readonly List<(MessageID Id, object? Arg, int Receiver)> Sent = new();
@@ -32,6 +33,7 @@ public class MoboHouseSceneTests
             DraggingItemManager.ResetForTests();
             _engine = new TestEngine();
             // The framework root with the shipped resources, as the app starts it.
+            _withFramework = withFramework;
             if (withFramework)
             {
                 KezBase.Initialize();
@@ -120,7 +122,10 @@ public class MoboHouseSceneTests
         public void Dispose()
         {
             InputSimulator.ReleaseAll();
+            if (_withFramework) KezBase.Dispose();
             _engine.Dispose();
+            // The framework's process-wide state goes with it, as after every framework test.
+            if (_withFramework) BravikWorld.Tests.Framework.FrameworkTestState.Reset();
         }
     }
 
