@@ -185,14 +185,16 @@ public sealed class TangramSlotLoader : Behaviour, IInitializable
         if (_configuration == null) return null;
         int shape = TangramTypesHandler.GetIndex(_matchOptions, TangramMatchGroupType.Shape);
         if (shape >= _configuration.objectShapeConfiguration.Length) return null;
-        var collider = _configuration.objectShapeConfiguration[shape].shapeValue?.Root.GetComponent<PolygonCollider2D>();
-        if (collider == null) return null;
+        var root = _configuration.objectShapeConfiguration[shape].shapeValue?.Root;
+        var collider = root?.GetComponent<PolygonCollider2D>();
+        if (root == null || collider == null) return null;
+        var outline = root.GetComponent<TangramElementShape>()?.Points is { Length: >= 3 } authored ? authored : collider.Points;
         int angle = TangramTypesHandler.GetIndex(_matchOptions, TangramMatchGroupType.Angle);
         int size = TangramTypesHandler.GetIndex(_matchOptions, TangramMatchGroupType.Size);
         float degrees = angle < _configuration.angleConfiguration.Length ? _configuration.angleConfiguration[angle].angleValue : 0f;
         float scale = (size < _configuration.sizeConfiguration.Length ? _configuration.sizeConfiguration[size].sizeValue : 1f) * _shapeScale;
         var turn = Quaternion.Euler(0f, 0f, degrees);
-        return collider.Points.Select(p =>
+        return outline.Select(p =>
         {
             var turned = turn * new Vector3(p.X * scale, p.Y * scale, 0f);
             return new Vector2(turned.X, turned.Y);
