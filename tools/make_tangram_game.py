@@ -440,7 +440,7 @@ def level(name):
         hx, hy = homes[i]
         shapes.append(node(f"Shape{i}", [
             comp("PolygonCollider2D"),
-            comp("BcCacheWorldPosition"),
+            comp("BcCacheLocalPosition"),
             comp("BcUpdateGoal"),
             comp("TangramShape", _configuration=config),
             comp("TangramDraggable", _disableColliderOnAttached=True),
@@ -478,7 +478,7 @@ def level(name):
             node("Actions", children=[sound("Snap", "S_Tangram_Snap"), sound("Wrong", "S_Tangram_Wrong"), sound("Fall", "S_Tangram_Fall"),
                                       sound("PickUp", "S_Tangram_PickUp"), sound("PutDown", "S_Tangram_PutDown"), sound("Done", "S_Tangram_Done"),
                                       sound("Name", "Name"),
-                                      node("Bounce", [comp("BounceTween", _transform=f"{root}/Slots", _bounceScale=1.08, _bounceDuration=0.25)])]),
+                                      node("Bounce", [comp("BounceTween", _transform=f"{root}/Cheer", _bounceScale=1.15, _bounceDuration=0.3)])]),
             node("Slots", children=outlines + slots, scale=[scale, scale, 1]),
             node("Shapes", children=shapes, scale=[scale, scale, 1]),
             node("Cheer", [comp("TangramRandomShow", _randomNodes=[f"{root}/Cheer/{n}" for n in CHEERS])], children=cheer_nodes,
