@@ -47,4 +47,39 @@ public sealed class TangramSessionTests
         Assert.True(!scene.State.Engine.Log.Errors.Any(), string.Join("\n", scene.State.Engine.Log.Errors));
         Assert.Equal(3, DataManager.Instance.CachedGameData.GamesPlayedCounter.GetPlayedCount(MinigameType.GameTangram));
     }
+
+    [Fact]
+    public void With_a_sound_manager_the_intro_the_pieces_sounds_and_the_figure_s_name_are_found_and_play()
+    {
+        BravikWorld.Tests.InputSound.SoundRig.ResetStatics();
+        try
+        {
+            using var scene = new FrameScene();
+            scene.LaunchFromMenu(MinigameType.GameTangram);
+            Assert.True(scene.StepUntil(() => BravikWorld.InputSound.SoundManagerGame.Instance != null, 3));
+            var manager = BravikWorld.InputSound.SoundManagerGame.Instance!;
+            Assert.True(scene.StepUntil(() => manager.IsSoundPlaying("VO_Tangram_Intro"), 3));
+            var figure = TangramPlay.WaitForFigure(scene.StepUntil, null);
+            var finger = Finger.Touch(3, scene.Step);
+            var played = new HashSet<string>();
+            void Listen() { foreach (var name in new[] { "S_Tangram_PickUp", "S_Tangram_PutDown", "S_Tangram_Snap", "S_Tangram_Done" }) if (manager.IsSoundPlaying(name)) played.Add(name); }
+            var slots = figure.GetComponentsInChildren<TangramSlotLoader>();
+            foreach (var slot in slots)
+            {
+                finger.Down(slot.Shape!.Transform.Position);
+                Listen();
+                finger.SlideTo(slot.Transform.Position);
+                finger.Up();
+                Listen();
+            }
+            string name = "VO_Tangram_" + figure.Name.Replace("(Clone)", "")["Tangram".Length..];
+            Assert.True(scene.StepUntil(() => { Listen(); return manager.IsSoundPlaying(name); }, 3), name);
+            Assert.Equal(4, played.Count);
+            Assert.True(!scene.State.Engine.Log.Errors.Any(), string.Join("\n", scene.State.Engine.Log.Errors));
+        }
+        finally
+        {
+            BravikWorld.Tests.InputSound.SoundRig.ResetStatics();
+        }
+    }
 }
