@@ -87,7 +87,7 @@ def to_svg(points, c, half_w, half_h):
 
 def piece_svg(shape):
     pts, c, hw, hh = picture_frame(shape)
-    body = (f'<polygon points="{to_svg(inset(pts, 0.012), c, hw, hh)}" fill="{WHITE}" {line(5)}/>'
+    body = (f'<polygon points="{to_svg(inset(pts, 0.012), c, hw, hh)}" fill="{WHITE}" {line(3.2)}/>'
             f'<polygon points="{to_svg(inset(pts, 0.11), c, hw, hh)}" fill="none" stroke="#DCDCDC" stroke-width="5" stroke-linejoin="round"/>'
             f'<polygon points="{to_svg(inset(pts, 0.2), c, hw, hh)}" fill="#F4F4F4"/>')
     sparkle = to_svg([(c[0], c[1])], c, hw, hh).split(",")
@@ -149,7 +149,7 @@ write_json(CONFIG, {
     "InnerLineWidth": 0.035,
     "InnerLineSortingOrder": 2,
     "LineColor": rgba("#8A8A8A", 0.9),
-    "OutlineWidth": 0.09,
+    "OutlineWidth": 0.13,
     "OutlineColor": rgba(INK),
     "EmptySlotColor": [0.5, 0.5, 0.5, 0.42],
 })
@@ -453,7 +453,7 @@ def level(name):
     def sound(key, effect):
         return node(key, [comp("PlayChildSoundInvokable", _parent=f"{root}/Sounds", _triggerSoundName=effect)])
 
-    cheer_nodes = [node(n, [svg_renderer(f"{PICS}/Cheers/{n}", 8)], active=False) for n in CHEERS]
+    cheer_nodes = [node(n, [svg_renderer(f"{PICS}/Cheers/{n}", 0)], active=False) for n in CHEERS]
     data = {
         "name": root,
         "components": [
