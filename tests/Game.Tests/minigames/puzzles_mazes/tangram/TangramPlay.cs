@@ -35,6 +35,8 @@ public static class TangramPlay
     {
         finger.Down(piece.Transform.Position);
         finger.SlideTo(target);
+        // The piece trails the finger a little: hold still until it has caught up.
+        for (int i = 0; i < 30; i++) finger.SlideTo(target);
         finger.Up();
     }
 

@@ -9,7 +9,7 @@ namespace BravikWorld.Tests.Minigames.Tangram;
 
 /// <summary>
 /// A shipped tangram figure on a headless engine with a camera: its slots may be retyped before <see cref="Build"/>,
-/// which initialises the level as the frame does.
+/// which initialises the level as the frame does (its table is the drag plane).
 /// </summary>
 public sealed class TangramRig : IDisposable
 {
@@ -41,7 +41,7 @@ public sealed class TangramRig : IDisposable
 
     public TangramConfiguration Configuration => Figure.Configuration!;
 
-    public void Build() => Level.GetComponent<TemplateComponentsCache>()!.Initialize();
+    public void Build() => Level.GetComponent<LevelController>()!.Initialize();
 
     public void Step(int frames = 1) => _engine.Step(frames);
 
