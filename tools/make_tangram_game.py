@@ -166,7 +166,7 @@ FIGURES = {
     "Sailboat": ("a sailboat", "一艘帆船", [(T, SMALL, 4, (1, 1)), (SQ, SMALL, 0, (1, 0)), (T, SMALL, 6, (2, 1)), (T, BIG, 0, (1, 1)), (T, MIDDLE, 2, (1, 1))]),
     "Square": ("a big square", "一个大正方形", [(T, BIG, 5, (C, C)), (T, BIG, 3, (C, C)), (T, MIDDLE, 4, (2 * C, 2 * C)), (P, SMALL, 7, (0, 2 * C)),
                                              (T, SMALL, 1, (C, C)), (SQ, SMALL, 1, (1.5 * C, 0.5 * C)), (T, SMALL, 7, (1.5 * C, 0.5 * C))]),
-    "Cat": ("a cat", "一只小猫", [(T, BIG, 0, (0, 0)), (T, BIG, 2, (0, 0)), (SQ, SMALL, 1, (0, 2)), (T, SMALL, 1, (-H, 2 + H)), (T, SMALL, 1, (H, 2 + H)),
+    "Cat": ("a cat", "一只小猫", [(T, BIG, 0, (0, 0)), (T, BIG, 2, (0, 0)), (SQ, SMALL, 1, (0, 2)), (T, SMALL, 3, (0, 2 + C)), (T, SMALL, 7, (0, 2 + C)),
                                (P, SMALL, 0, (2, 0)), (T, MIDDLE, 3, (-1, 1))]),
     "Rocket": ("a rocket", "一枚火箭", [(T, BIG, 0, (0, 0)), (T, BIG, 4, (2, 2)), (T, MIDDLE, 5, (1, 3)), (T, SMALL, 2, (0, 0)), (T, SMALL, 0, (2, 0)),
                                      (SQ, SMALL, 0, (0.5, -1)), (P, SMALL, 0, (-0.5, -2))]),
