@@ -34,34 +34,40 @@ public sealed class Tangram : Behaviour, IInitializable
         if (_isInitialized) return;
         _gameController ??= MinigameController.Instance;
         _isInitialized = true;
-        if (_gameController != null)
-        {
-            _gameController.OnStartLevelAction += OnStartLevel;
-            _gameController.OnReachedGoalAction += OnReachedGoal;
-        }
-        var messages = MessageCenter.Instance;
-        messages.AddEventListener<BcSlot>(MessageID.Gameplay_DraggableTriggerSlotCorrect, OnDragCorrect, MessageReceiverID.MINIGAME_TANGRAM);
-        messages.AddEventListener<BcSlot>(MessageID.Gameplay_DraggableTriggerSlotWrong, OnDragWrong, MessageReceiverID.MINIGAME_TANGRAM);
-        messages.AddEventListener<TangramShape>(MessageID.GamePlay_Tangram_Piece_FallApart, OnPieceFallApart, MessageReceiverID.MINIGAME_TANGRAM);
-        messages.AddEventListener<TangramDraggable>(MessageID.GamePlay_Tangram_Piece_PickUp, OnPiecePickUp, MessageReceiverID.MINIGAME_TANGRAM);
-        messages.AddEventListener<TangramDraggable>(MessageID.GamePlay_Tangram_Piece_PutDown, OnPiecePutDown, MessageReceiverID.MINIGAME_TANGRAM);
+        Listen(true);
     }
 
     public void Uninitialize()
     {
         if (!_isInitialized) return;
         _isInitialized = false;
+        Listen(false);
+    }
+
+    // Joins or leaves the controller's level events and the slots' and pieces' messages.
+    private void Listen(bool on)
+    {
         if (_gameController != null)
         {
             _gameController.OnStartLevelAction -= OnStartLevel;
             _gameController.OnReachedGoalAction -= OnReachedGoal;
+            if (on)
+            {
+                _gameController.OnStartLevelAction += OnStartLevel;
+                _gameController.OnReachedGoalAction += OnReachedGoal;
+            }
         }
-        var messages = MessageCenter.Instance;
-        messages.RemoveEventListener<BcSlot>(MessageID.Gameplay_DraggableTriggerSlotCorrect, OnDragCorrect, MessageReceiverID.MINIGAME_TANGRAM);
-        messages.RemoveEventListener<BcSlot>(MessageID.Gameplay_DraggableTriggerSlotWrong, OnDragWrong, MessageReceiverID.MINIGAME_TANGRAM);
-        messages.RemoveEventListener<TangramShape>(MessageID.GamePlay_Tangram_Piece_FallApart, OnPieceFallApart, MessageReceiverID.MINIGAME_TANGRAM);
-        messages.RemoveEventListener<TangramDraggable>(MessageID.GamePlay_Tangram_Piece_PickUp, OnPiecePickUp, MessageReceiverID.MINIGAME_TANGRAM);
-        messages.RemoveEventListener<TangramDraggable>(MessageID.GamePlay_Tangram_Piece_PutDown, OnPiecePutDown, MessageReceiverID.MINIGAME_TANGRAM);
+        Message<BcSlot>(on, MessageID.Gameplay_DraggableTriggerSlotCorrect, OnDragCorrect);
+        Message<BcSlot>(on, MessageID.Gameplay_DraggableTriggerSlotWrong, OnDragWrong);
+        Message<TangramShape>(on, MessageID.GamePlay_Tangram_Piece_FallApart, OnPieceFallApart);
+        Message<TangramDraggable>(on, MessageID.GamePlay_Tangram_Piece_PickUp, OnPiecePickUp);
+        Message<TangramDraggable>(on, MessageID.GamePlay_Tangram_Piece_PutDown, OnPiecePutDown);
+    }
+
+    private static void Message<T>(bool on, MessageID id, Action<T> handler)
+    {
+        if (on) MessageCenter.Instance.AddEventListener(id, handler, MessageReceiverID.MINIGAME_TANGRAM);
+        else MessageCenter.Instance.RemoveEventListener(id, handler, MessageReceiverID.MINIGAME_TANGRAM);
     }
 
     protected override void OnDestroy() => Uninitialize();

@@ -12,33 +12,36 @@ public sealed class TangramPlayRulesTests
     {
         public readonly List<(MessageID Id, object Sender)> Seen = new();
 
-        public Messages()
+        public Messages() => Listen(true);
+
+        private void Listen(bool on)
         {
-            var center = MessageCenter.Instance;
-            center.AddEventListener<BcSlot>(MessageID.Gameplay_DraggableTriggerSlotCorrect, OnCorrect, MessageReceiverID.MINIGAME_TANGRAM);
-            center.AddEventListener<BcSlot>(MessageID.Gameplay_DraggableTriggerSlotWrong, OnWrong, MessageReceiverID.MINIGAME_TANGRAM);
-            center.AddEventListener<TangramShape>(MessageID.GamePlay_Tangram_Piece_FallApart, OnFall, MessageReceiverID.MINIGAME_TANGRAM);
-            center.AddEventListener<TangramDraggable>(MessageID.GamePlay_Tangram_Piece_PickUp, OnPickUp, MessageReceiverID.MINIGAME_TANGRAM);
-            center.AddEventListener<TangramDraggable>(MessageID.GamePlay_Tangram_Piece_PutDown, OnPutDown, MessageReceiverID.MINIGAME_TANGRAM);
+            Listen<BcSlot>(on, MessageID.Gameplay_DraggableTriggerSlotCorrect);
+            Listen<BcSlot>(on, MessageID.Gameplay_DraggableTriggerSlotWrong);
+            Listen<TangramShape>(on, MessageID.GamePlay_Tangram_Piece_FallApart);
+            Listen<TangramDraggable>(on, MessageID.GamePlay_Tangram_Piece_PickUp);
+            Listen<TangramDraggable>(on, MessageID.GamePlay_Tangram_Piece_PutDown);
+        }
+
+        private readonly Dictionary<MessageID, Delegate> _handlers = new();
+
+        private void Listen<T>(bool on, MessageID id) where T : notnull
+        {
+            if (on)
+            {
+                Action<T> handler = sender => Seen.Add((id, sender));
+                _handlers[id] = handler;
+                MessageCenter.Instance.AddEventListener(id, handler, MessageReceiverID.MINIGAME_TANGRAM);
+            }
+            else if (_handlers.Remove(id, out var handler))
+            {
+                MessageCenter.Instance.RemoveEventListener(id, (Action<T>)handler, MessageReceiverID.MINIGAME_TANGRAM);
+            }
         }
 
         public int Count(MessageID id) => Seen.Count(m => m.Id == id);
 
-        private void OnCorrect(BcSlot s) => Seen.Add((MessageID.Gameplay_DraggableTriggerSlotCorrect, s));
-        private void OnWrong(BcSlot s) => Seen.Add((MessageID.Gameplay_DraggableTriggerSlotWrong, s));
-        private void OnFall(TangramShape s) => Seen.Add((MessageID.GamePlay_Tangram_Piece_FallApart, s));
-        private void OnPickUp(TangramDraggable d) => Seen.Add((MessageID.GamePlay_Tangram_Piece_PickUp, d));
-        private void OnPutDown(TangramDraggable d) => Seen.Add((MessageID.GamePlay_Tangram_Piece_PutDown, d));
-
-        public void Dispose()
-        {
-            var center = MessageCenter.Instance;
-            center.RemoveEventListener<BcSlot>(MessageID.Gameplay_DraggableTriggerSlotCorrect, OnCorrect, MessageReceiverID.MINIGAME_TANGRAM);
-            center.RemoveEventListener<BcSlot>(MessageID.Gameplay_DraggableTriggerSlotWrong, OnWrong, MessageReceiverID.MINIGAME_TANGRAM);
-            center.RemoveEventListener<TangramShape>(MessageID.GamePlay_Tangram_Piece_FallApart, OnFall, MessageReceiverID.MINIGAME_TANGRAM);
-            center.RemoveEventListener<TangramDraggable>(MessageID.GamePlay_Tangram_Piece_PickUp, OnPickUp, MessageReceiverID.MINIGAME_TANGRAM);
-            center.RemoveEventListener<TangramDraggable>(MessageID.GamePlay_Tangram_Piece_PutDown, OnPutDown, MessageReceiverID.MINIGAME_TANGRAM);
-        }
+        public void Dispose() => Listen(false);
     }
 
     [Fact]
