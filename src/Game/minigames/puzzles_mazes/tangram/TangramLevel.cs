@@ -16,6 +16,11 @@ public sealed class TangramLevel : Behaviour
 
     public float ShapeScale => _shapeScale;
 
+    /// <summary>The nodes that hold the slots and the pieces at the level's scale (an authoring record).</summary>
+    public Transform? SlotScaleNode => _slotScaleNode;
+
+    public Transform? ShapeScaleNode => _shapeScaleNode;
+
     public bool UseRandomColor { get => _useRandomColor; set => _useRandomColor = value; }
 
     protected override void Awake()

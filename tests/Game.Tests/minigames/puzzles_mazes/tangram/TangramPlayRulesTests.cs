@@ -70,7 +70,7 @@ public sealed class TangramPlayRulesTests
         {
             // The message comes when the piece's move begins, after its own delay.
             Assert.InRange(started[slot.Shape!] - slot.FallDelay, -0.02f, 0.05f);
-            Assert.Equal("TangramShape", slot.Shape.CurrentMaterial!.Name);
+            Assert.Equal("TangramShape", slot.Shape!.CurrentMaterial!.Name);
             Assert.True(slot.Shape.Element!.Transform.LocalPosition.SqrMagnitude < 1e-6f);
         }
         Assert.True(rig.Slots.Select(static s => s.FallDelay).Distinct().Count() > 1, "every piece fell at the same time");
