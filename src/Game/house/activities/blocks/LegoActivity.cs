@@ -16,12 +16,19 @@ public class LegoActivity : AnimatedActivity
 
     public LegoController? Controller => _legoController;
 
+    /// <summary>Beside Bravik; in front of the camera when he is on another floor than the one the camera shows.</summary>
     public override Vector3 SpawnPosition()
     {
         var bravik = ActorBridge.GetActor(BRAVIK_ID);
-        if (bravik == null) return base.SpawnPosition();
+        if (bravik == null || !OnShownFloor(bravik.Transform.Position)) return base.SpawnPosition();
         var feet = bravik.Transform.Position;
         return new Vector3(feet.X + SpawnOffset.X, feet.Y + SpawnOffset.Y, 0f);
+    }
+
+    private static bool OnShownFloor(Vector3 position)
+    {
+        var floor = FindFirstObjectByType<CameraController>()?.CurrentFloorLevel;
+        return floor == null || floor.IsWorldPositionInVerticalFloorBounds(position, out _);
     }
 
     public override void Setup() => _legoController?.Initialize();
