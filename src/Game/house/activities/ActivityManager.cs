@@ -17,7 +17,8 @@ public sealed class ActivityManager
 
     public static ActivityManager Instance => _instance ??= new ActivityManager();
 
-    public static bool ActivityIsRunning => _currentActivity is not null;
+    /// <summary>An activity destroyed with its scene no longer counts, so the house's idle events speak again after a return.</summary>
+    public static bool ActivityIsRunning => _currentActivity != null;
 
     public static BaseActivity? CurrentActivity => _currentActivity;
 

@@ -11,7 +11,7 @@ namespace BravikWorld.House;
 /// </summary>
 public static class HouseActivityPlacement
 {
-    public const string ToyBoxPath = "Floors/Floor 1/Bedroom/Toy Box";
+    public const string ToyBoxName = "Toy Box";
     public const float FeetHeight = -4.3f;
     public const float CeilingHeight = 5.1f;
     public const float WallX = 15.2f;
@@ -50,7 +50,7 @@ public static class HouseActivityPlacement
 
     private static Toybox? ToyBox(HouseActivityContent.Templates templates, ActorDecision? bravik)
     {
-        var box = GameObject.Find(ToyBoxPath);
+        var box = GameObject.Find(ToyBoxName);
         if (box == null) return null;
         var renderer = box.GetComponent<SvgRenderer>();
         if (box.GetComponent<Collider2D>() == null && renderer != null)
@@ -74,6 +74,9 @@ public static class HouseActivityPlacement
         call._actorBridge = bravik != null ? bravik.Bridge : null;
         var toybox = box.AddComponent<Toybox>();
         toybox._animator = lid;
+        // Touches pick the top-most receiver by drawing order, so the box sorts as it is drawn.
+        toybox._baseSortingLayer = SortingExtensions.LayerName.Default;
+        toybox._baseSortingOrder = renderer != null ? renderer.SortingOrder : 0;
         toybox._eventBroadcaster = call;
         int next = 0;
         toybox._onToggleOn.AddListener(() =>

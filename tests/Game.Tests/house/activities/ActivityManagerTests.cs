@@ -138,6 +138,16 @@ public sealed class ActivityManagerTests : IDisposable
     }
 
     [Fact]
+    public void An_activity_destroyed_with_its_scene_no_longer_counts_as_running()
+    {
+        ActivityScene.Start(Template("Left behind"));
+        Assert.True(ActivityManager.ActivityIsRunning);
+        EngineObject.Destroy(ActivityScene.Running<LoggingActivity>().GameObject);
+        _scene.Step();
+        Assert.False(ActivityManager.ActivityIsRunning);
+    }
+
+    [Fact]
     public void The_condition_answers_whether_its_renderer_is_out_of_sight()
     {
         var go = new GameObject("Seen");

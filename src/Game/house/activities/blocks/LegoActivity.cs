@@ -16,19 +16,24 @@ public class LegoActivity : AnimatedActivity
 
     public LegoController? Controller => _legoController;
 
-    /// <summary>Beside Bravik; in front of the camera when he is on another floor than the one the camera shows.</summary>
+    /// <summary>
+    /// Beside Bravik. When he is on another floor than the one the camera shows, in front of the camera at his height
+    /// on his own floor, so the child still sees the blocks arrive.
+    /// </summary>
     public override Vector3 SpawnPosition()
     {
         var bravik = ActorBridge.GetActor(BRAVIK_ID);
-        if (bravik == null || !OnShownFloor(bravik.Transform.Position)) return base.SpawnPosition();
+        if (bravik == null) return base.SpawnPosition();
         var feet = bravik.Transform.Position;
-        return new Vector3(feet.X + SpawnOffset.X, feet.Y + SpawnOffset.Y, 0f);
-    }
-
-    private static bool OnShownFloor(Vector3 position)
-    {
-        var floor = FindFirstObjectByType<CameraController>()?.CurrentFloorLevel;
-        return floor == null || floor.IsWorldPositionInVerticalFloorBounds(position, out _);
+        var shown = FindFirstObjectByType<CameraController>()?.CurrentFloorLevel;
+        var floors = CameraFloorLevelContainer.Instance;
+        if (shown == null || floors == null || shown.IsWorldPositionInVerticalFloorBounds(feet, out _))
+            return new Vector3(feet.X + SpawnOffset.X, feet.Y + SpawnOffset.Y, 0f);
+        floors.TryGetFloor(floors.GetNearestLevelIndex(feet), out var own);
+        float height = feet.Y - (own != null ? own.Transform.Position.Y : 0f);
+        var camera = Camera.Main;
+        float x = camera != null ? camera.Transform.Position.X : feet.X;
+        return new Vector3(x + SpawnOffset.X, shown.Transform.Position.Y + height + SpawnOffset.Y, 0f);
     }
 
     public override void Setup() => _legoController?.Initialize();
