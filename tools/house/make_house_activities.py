@@ -94,13 +94,13 @@ CONSTRUCTIONS = {
 
 # ----- balloon pump: body, handle, nozzle; balloons white so they take the pump's colour -----
 def pump_body():
-    b = el(100, 292, 80, 10, INK, 0, 0.2) + p("M60 120 H140 V280 H60 Z", "#3A86FF") + p("M118 124 H136 V276 H118 Z", "#2F6ED8", 0) \
-        + p("M68 128 H80 V270 H68 Z", "#8FB8FF", 0) + p("M40 272 H160 V292 H40 Z", "#FFD23F") + p("M140 150 Q178 150 178 110 V90", "none", 10) \
-        + p("M166 96 H190 V84 H166 Z", "#FF5964")
+    b = el(100, 292, 90, 10, INK, 0, 0.2) + p("M28 110 H150 V280 H28 Z", "#3A86FF") + p("M124 114 H146 V276 H124 Z", "#2F6ED8", 0) \
+        + p("M38 120 H54 V270 H38 Z", "#8FB8FF", 0) + p("M14 270 H186 V294 H14 Z", "#FFD23F") + p("M150 150 Q178 150 178 110 V90", "none", 12) \
+        + p("M164 96 H192 V80 H164 Z", "#FF5964") + p("M52 180 H126 V200 H52 Z", "#FFD23F", 0)
     return svg(200, 300, b)
 
 def pump_handle():
-    b = p("M94 20 H106 V120 H94 Z", "#B8C0CC") + p("M40 6 H160 V26 Q100 34 40 26 Z", "#FF5964") + p("M46 10 H90 V16 H46 Z", "#FFB3B8", 0)
+    b = p("M82 20 H100 V120 H82 Z", "#B8C0CC") + p("M10 4 H172 V30 Q91 40 10 30 Z", "#FF5964") + p("M18 9 H80 V16 H18 Z", "#FFB3B8", 0)
     return svg(200, 130, b)
 
 def balloon(kind):

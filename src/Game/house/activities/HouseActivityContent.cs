@@ -49,7 +49,7 @@ public static class HouseActivityContent
     {
         var go = Child("Building Blocks", parent);
         var activity = go.AddComponent<LegoActivity>();
-        activity.SpawnOffset = new Vector2(-3f, 0f);
+        activity.SpawnOffset = new Vector2(3.5f, 0f);
         var controllerObject = Child("Blocks", go.Transform);
         var controller = controllerObject.AddComponent<LegoController>();
         var table = DataAssets.Load<LegoConfigurationTable>(Blocks + LegoConfigurationTable.LegoConfigurationLibraryName);
@@ -70,7 +70,7 @@ public static class HouseActivityContent
         pumpObject.AddComponent<BoxCollider2D>().Size = new Vector2(2.4f, 3.4f);
         pumpObject.GetComponent<BoxCollider2D>()!.IsTrigger = true;
         pumpObject.AddComponent<KezRaycastReceiver>();
-        var handle = Child("Handle", pumpObject.Transform, new Vector3(0f, 1.95f, 0f));
+        var handle = Child("Handle", pumpObject.Transform, new Vector3(-0.1f, 1.95f, 0f));
         Renderer(handle, "PumpHandle", PieceOrder - 3);
 
         // The nozzle base puts a normal balloon's holder right on the hose's end.

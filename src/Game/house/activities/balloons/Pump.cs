@@ -19,10 +19,11 @@ public class Pump : SortedObject
     public const int MAX_TAP_COUNT = 5;
     public const float SquashScale = 0.4f;
     public const float SquashTime = 0.08f;
-    public static readonly Vector3 ReshapableReleasePoint = new(7.31f, 1.22f, 0f);
     public static readonly Vector3 NormalReleasePoint = new(4.42f, 2.92f, 0f);
-    public const float ReshapableHolderY = 4f;
     public const float NormalHolderY = 2.1f;
+    // The long balloon of this art hangs on the nozzle like the round ones, so it sits and leaves where they do.
+    public static readonly Vector3 ReshapableReleasePoint = NormalReleasePoint;
+    public const float ReshapableHolderY = NormalHolderY;
 
     public Color[] _balloonColors = [];
     public BalloonFacade[] _normalFacades = [];
