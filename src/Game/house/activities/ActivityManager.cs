@@ -50,6 +50,11 @@ public sealed class ActivityManager
     /// <summary>Forgets the instance and the running activity; the next access registers the listeners again.</summary>
     internal static void ResetForTests()
     {
+        if (_instance != null)
+        {
+            MessageCenter.Instance.RemoveEventListener<GameObject?>(MessageID.Gameplay_StartActivity, _instance.StartActivity);
+            MessageCenter.Instance.RemoveEventListener(MessageID.Gameplay_StopActivity, _instance.StopActivity);
+        }
         _instance = null;
         _currentActivity = null;
     }

@@ -82,12 +82,7 @@ public static class HouseActivityContent
         port.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1f);
         var releaseBase = Child("Release Base", pumpObject.Transform, new Vector3(0.78f - Pump.NormalReleasePoint.X, 0.66f - Pump.NormalReleasePoint.Y, 0f));
         var release = Child("Release Point", releaseBase.Transform, Pump.NormalReleasePoint);
-        var burstObject = Child("Burst", holder.Transform, new Vector3(0f, 1f, 0f));
-        var burstRenderer = Renderer(burstObject, "Burst_0", PieceOrder + 5);
-        burstRenderer.Enabled = false;
-        var burstAnimator = burstObject.AddComponent<FrameAnimator>();
-        burstAnimator.PlayOnEnable = false;
-        burstRenderer.GameObject.AddComponent<SvgFrameTarget>();
+        var burstAnimator = Animated(Child("Burst", holder.Transform, new Vector3(0f, 1f, 0f)), "Burst_0", PieceOrder + 5);
 
         var pump = pumpObject.AddComponent<Pump>();
         pump._balloonColors = BalloonColors;
@@ -129,18 +124,10 @@ public static class HouseActivityContent
         var ball = Child("Ball", go.Transform, new Vector3(0f, 1f, 0f));
         var ballRenderer = Renderer(ball, "Balloon_Round", PieceOrder + 2);
         var flat = Child("Flat", go.Transform, new Vector3(0f, 1f, 0f));
-        var flatRenderer = Renderer(flat, "BalloonFlat_0", PieceOrder + 2);
-        flatRenderer.Enabled = false;
-        var wave = flat.AddComponent<FrameAnimator>();
-        wave.PlayOnEnable = false;
-        flatRenderer.GameObject.AddComponent<SvgFrameTarget>();
+        var wave = Animated(flat, "BalloonFlat_0", PieceOrder + 2);
+        var flatRenderer = flat.GetComponent<SvgRenderer>()!;
         wave.Sequences.Add(new FrameSequence { Name = "Wave", Frames = [Picture("BalloonFlat_0"), Picture("BalloonFlat_1"), Picture("BalloonFlat_2"), Picture("BalloonFlat_1")], FrameRate = BalloonFrameRate });
-        var burst = Child("Burst", go.Transform, new Vector3(0f, 1f, 0f));
-        var burstRenderer = Renderer(burst, "Burst_0", PieceOrder + 5);
-        burstRenderer.Enabled = false;
-        var burstAnimator = burst.AddComponent<FrameAnimator>();
-        burstAnimator.PlayOnEnable = false;
-        burstRenderer.GameObject.AddComponent<SvgFrameTarget>();
+        var burstAnimator = Animated(Child("Burst", go.Transform, new Vector3(0f, 1f, 0f)), "Burst_0", PieceOrder + 5);
 
         var balloon = go.AddComponent<Balloon>();
         balloon._reshapableFacades = [Facade("Balloon_Dog", new Vector2(1.7f, 1.5f)), Facade("Balloon_Flower", new Vector2(1.5f, 1.6f))];
@@ -166,6 +153,8 @@ public static class HouseActivityContent
         {
             var ball = BuildBall(go.Transform, looks[i], new Vector3(-1.6f + i * 1.6f, PiecesLift, 0f));
             activity._activityAssets.Add(new AnimatedActivityAsset { _asset = ball.Transform });
+            // The balls in sight keep the set in the house through camera rests.
+            activity._activityElements.Add(ball.GetComponent<SvgRenderer>()!);
         }
         return activity;
     }
@@ -175,7 +164,7 @@ public static class HouseActivityContent
         var go = Child(look, parent, at);
         go.SetActive(false);
         go.Layer = LayerMask.NameToLayer("Ball");
-        var renderer = Renderer(go, look, PieceOrder);
+        Renderer(go, look, PieceOrder);
         var collider = go.AddComponent<CircleCollider2D>();
         collider.Radius = 0.5f;
         collider.Bounciness = 0.6f;
@@ -188,10 +177,7 @@ public static class HouseActivityContent
         identification.ObjectTags.Add(DraggableTypes.Small | DraggableTypes.ActivityItems | DraggableTypes.Throwable);
         var smoke = Child("Smoke", go.Transform);
         smoke.SetActive(false);
-        var smokeRenderer = Renderer(smoke, "Smoke_0", PieceOrder + 1);
-        var puff = smoke.AddComponent<FrameAnimator>();
-        puff.PlayOnEnable = false;
-        smokeRenderer.GameObject.AddComponent<SvgFrameTarget>();
+        var puff = Animated(smoke, "Smoke_0", PieceOrder + 1);
         puff.Sequences.Add(new FrameSequence { Name = "Puff", Frames = [Picture("Smoke_0"), Picture("Smoke_1"), Picture("Smoke_2")], FrameRate = 8f, PlayMode = FramePlayMode.Once });
         go.AddComponent<BallSmokeOnSpawn>();
         var ball = go.AddComponent<Ball>();
@@ -199,13 +185,22 @@ public static class HouseActivityContent
         ball._rigidbody2D = body;
         ball._hitSound = Sound("House_Ball_Bounce");
         ball._svgAnimator = puff;
-        _ = renderer;
         go.SetActive(true);
         return ball;
     }
 
     private static BalloonFacade Facade(string picture, Vector2 size)
         => new() { _graphic = Picture(picture), _colliderSize = size, _colliderOffset = new Vector2(0f, 1f) };
+
+    /// <summary>A hidden picture that a frame animator shows when it plays.</summary>
+    private static FrameAnimator Animated(GameObject go, string firstFrame, int order)
+    {
+        Renderer(go, firstFrame, order).Enabled = false;
+        var animator = go.AddComponent<FrameAnimator>();
+        animator.PlayOnEnable = false;
+        go.AddComponent<SvgFrameTarget>();
+        return animator;
+    }
 
     private static SvgRenderer Renderer(GameObject go, string picture, int order)
     {

@@ -48,6 +48,23 @@ public sealed class BallActivityTests : IDisposable
     }
 
     [Fact]
+    public void Balls_in_sight_keep_the_set_through_a_camera_rest_and_out_of_sight_it_ends()
+    {
+        ActivityScene.Start(HouseActivityContent.Build().Balls);
+        var set = ActivityScene.Running<BallActivity>();
+        _scene.Seconds(2.0);
+        _scene.CameraRests();
+        Assert.True(ActivityManager.ActivityIsRunning);
+
+        _scene.Play.Camera.Transform.Position = new Vector3(80f, 0f, -10f);
+        _scene.Step(2);
+        _scene.CameraRests();
+        Assert.False(ActivityManager.ActivityIsRunning);
+        _scene.Seconds(0.7);
+        Assert.True(set == null);
+    }
+
+    [Fact]
     public void A_stopped_ball_set_keeps_its_balls_full_size_until_it_goes()
     {
         ActivityScene.Start(HouseActivityContent.Build().Balls);
