@@ -155,16 +155,15 @@ def smoke(i):
 def toy_box(open_amount):
     toys_lift = [0, 14, 30][open_amount]
     body = f'<ellipse cx="170" cy="288" rx="160" ry="12" fill="#3D2C4E" fill-opacity="0.2"/>\n'
+    if open_amount == 2:  # the lid stands up behind the box, its inside showing
+        body += p("M14 112 L44 16 H296 L326 112 Z", "#7A3FC4") + p("M40 100 L62 34 H278 L300 100 Z", "#5A2E96", 0)
     body += f'<circle cx="110" cy="{90 - toys_lift}" r="40" fill="#FF5964" stroke="{INK}" stroke-width="8"/>\n'
     body += f'<circle cx="240" cy="{80 - toys_lift}" r="34" fill="#3A86FF" stroke="{INK}" stroke-width="8"/>\n'
     body += f'<rect x="200" y="{40 - toys_lift}" width="60" height="60" rx="10" fill="#FFD23F" stroke="{INK}" stroke-width="8"/>\n'
-    if open_amount == 1:
-        body += p("M14 100 L326 70 L330 106 L18 136 Z", "#7A3FC4")
-    else:
-        body += p("M18 104 L60 8 L96 18 L54 114 Z", "#7A3FC4")
-        body += p("M40 40 L60 16 L66 20 L48 44 Z", "#B58CF0", 0)
+    if open_amount == 1:  # lifted a little at the front
+        body += p("M10 100 L326 64 L332 102 L16 138 Z", "#7A3FC4")
     body += f'<rect x="20" y="110" width="300" height="180" rx="20" fill="#9B5DE5" stroke="{INK}" stroke-width="8"/>\n'
-    body += f'<rect x="26" y="112" width="288" height="18" rx="8" fill="#5A2E96"/>\n'
+    body += f'<rect x="26" y="114" width="288" height="16" rx="8" fill="#5A2E96"/>\n'
     body += f'<circle cx="90" cy="210" r="26" fill="#FFD23F"/>\n<path d="M170 180 l26 50 h-52 Z" fill="#5BC86B"/>\n<rect x="230" y="186" width="50" height="50" rx="8" fill="#FF8C42"/>\n'
     return svg(340, 300, body)
 
