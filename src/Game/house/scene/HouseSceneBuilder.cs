@@ -28,6 +28,7 @@ public static class HouseSceneBuilder
         var bravik = HouseMascots.Place(MascotKind.Bravik, MascotDefaults.BravikActorId, BravikStart);
         HouseMascots.Place(MascotKind.Mobo, MascotDefaults.MoboActorId, MoboStart);
         Required<PeriodicEventController>().BravikActor = bravik;
+        HouseActivityPlacement.Place(bravik);
 
         foreach (var slot in EngineObject.FindObjectsByType<HouseSectionSwitcher>(true))
             OnTap(slot.Preview?.Transform.Parent?.GetComponent<KezRaycastReceiver>(), slot.Switch);
