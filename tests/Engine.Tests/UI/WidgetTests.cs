@@ -265,3 +265,25 @@ public class WidgetTests
         Assert.Equal(1, bar.Drags);
     }
 }
+
+/// <summary>A graphic's material shades only its own draws.</summary>
+public class GraphicMaterialTests
+{
+    [Fact]
+    public void A_grey_material_greys_its_graphic_and_leaves_the_next_one_plain()
+    {
+        using var engine = new TestEngine();
+        var canvas = UiBuilder.CreateCanvas("Canvas", new Vector2(1920f, 1080f));
+        var grey = new Material(Shader.Find(Shader.SpriteDefault)!);
+        grey.SetFloat(Material.GrayProperty, 1f);
+        UiBuilder.CreatePanel(canvas.Transform, "Locked", new Color(1f, 0f, 0f, 1f)).Material = grey;
+        UiBuilder.CreatePanel(canvas.Transform, "Open", new Color(0f, 0f, 1f, 1f));
+
+        engine.Step(2);
+
+        var draws = engine.Host.Recorder!.LastFrame.Where(static c => c.Kind == DrawCommandKind.Triangles).ToList();
+        Assert.Equal(2, draws.Count);
+        Assert.Equal(1f, draws[0].Effect.Gray);
+        Assert.True(draws[1].Effect.IsNone);
+    }
+}

@@ -7,6 +7,8 @@ namespace BravikWorld.Engine;
 /// </summary>
 public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
+    [SerializeField] private RectTransform? _content;
+    [SerializeField] private RectTransform? _viewport;
     [SerializeField] private bool _horizontal = true;
     [SerializeField] private bool _vertical = true;
     [SerializeField] private MovementType _movementType = MovementType.Elastic;
@@ -28,10 +30,10 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
     private Scrollbar? _horizontalScrollbar;
     private Scrollbar? _verticalScrollbar;
 
-    public RectTransform? Content { get; set; }
+    public RectTransform? Content { get => _content; set => _content = value; }
 
     /// <summary>The visible area; the scroll view's own rectangle when unset.</summary>
-    public RectTransform? Viewport { get; set; }
+    public RectTransform? Viewport { get => _viewport; set => _viewport = value; }
 
     public bool Horizontal { get => _horizontal; set => _horizontal = value; }
     public bool Vertical { get => _vertical; set => _vertical = value; }
