@@ -287,3 +287,24 @@ public class GraphicMaterialTests
         Assert.True(draws[1].Effect.IsNone);
     }
 }
+
+/// <summary>What the UI raycaster can hit.</summary>
+public class CollapsedRaycastTests
+{
+    [Theory]
+    [InlineData(0f, 1f, false)]
+    [InlineData(1f, 0f, false)]
+    [InlineData(1f, 1f, true)]
+    public void A_panel_scaled_to_nothing_on_one_axis_is_never_hit(float scaleX, float scaleY, bool hit)
+    {
+        using var engine = new TestEngine();
+        var canvas = UiBuilder.CreateCanvas("Canvas", new Vector2(1920f, 1080f));
+        var holder = UiBuilder.CreateObject("Holder", canvas.Transform);
+        var panel = UiBuilder.CreatePanel(holder.Transform, "Panel", Color.White);
+        panel.RectTransform.SizeDelta = new Vector2(400f, 400f);
+        holder.Transform.LocalScale = new Vector3(scaleX, scaleY, 1f);
+        engine.Step();
+
+        Assert.Equal(hit, EventSystem.Current!.RaycastAll(new Vector2(960f, 540f)).Any(h => h.GameObject == panel.GameObject));
+    }
+}
