@@ -94,14 +94,23 @@ PICTURES_SVG = {
         f'  <path d="M 45 30 L 49 42 L 60 45 L 49 49 L 45 60 L 41 49 L 30 45 L 41 42 Z" fill="{WHITE}"/>',
         f'  <circle cx="30" cy="30" r="4" fill="{BERRY_LIGHT}"/>']),
         "New tag: a Berry star burst with a white sparkle; Ink outline"),
-    # A category page: a light paper sheet with a Sky border band at the top.
-    "PageSheet": svg(1560, 600, "\n".join([
-        f'  <rect x="10" y="14" width="1544" height="580" rx="48" fill="{INK}" fill-opacity="0.18"/>',
-        f'  <rect x="6" y="6" width="1540" height="580" rx="48" fill="{WHITE}" stroke="{INK}" stroke-width="8"/>',
-        f'  <path d="M 10 150 L 10 54 Q 10 10 54 10 L 1498 10 Q 1542 10 1542 54 L 1542 150 Z" fill="{SKY_LIGHT}"/>',
-        f'  <rect x="10" y="146" width="1532" height="8" fill="{SKY}"/>',
-        f'  <rect x="70" y="26" width="420" height="14" rx="7" fill="{WHITE}"/>']),
-        "Category page: white sheet, SkyLight header band with a Sky rule; Ink outline"),
+    # A category page in three parts, so that only the plain middle stretches with the page's rows: the header cap
+    # (SkyLight band with a Sky rule), the white middle with its side outlines, and the rounded bottom cap.
+    "PageTop": svg(1560, 170, "\n".join([
+        f'  <path d="M 4 170 L 4 52 Q 4 4 52 4 L 1508 4 Q 1556 4 1556 52 L 1556 170 Z" fill="{SKY_LIGHT}" stroke="{INK}" stroke-width="8"/>',
+        f'  <rect x="8" y="156" width="1544" height="14" fill="{WHITE}"/>',
+        f'  <rect x="8" y="150" width="1544" height="8" fill="{SKY}"/>',
+        f'  <circle cx="44" cy="40" r="10" fill="{WHITE}"/>']),
+        "Category page header: a SkyLight band with a Sky rule under it; Ink outline"),
+    "PageMiddle": svg(1560, 100, "\n".join([
+        f'  <rect x="0" y="0" width="1560" height="100" fill="{WHITE}"/>',
+        f'  <rect x="0" y="0" width="8" height="100" fill="{INK}"/>',
+        f'  <rect x="1552" y="0" width="8" height="100" fill="{INK}"/>']),
+        "Category page middle: white with the Ink side outlines (stretches with the rows)"),
+    "PageBottom": svg(1560, 70, "\n".join([
+        f'  <path d="M 4 0 L 4 18 Q 4 62 52 62 L 1508 62 Q 1556 62 1556 18 L 1556 0" fill="{WHITE}" stroke="{INK}" stroke-width="8"/>',
+        f'  <path d="M 40 58 L 1520 58" stroke="{CREAM_SHADE}" stroke-width="6" stroke-linecap="round"/>']),
+        "Category page bottom: the rounded white foot with a CreamShade line; Ink outline"),
     # The book's backdrop: sky with soft clouds and a grassy edge (far background of the book).
     "BookBackdrop": svg(1920, 1080, "\n".join([
         f'  <rect x="0" y="0" width="1920" height="1080" fill="{SKY}"/>',
@@ -152,7 +161,7 @@ def tile_template():
     body = f"{root}/Body"
     tag = lambda name, pic: obj(name, rect((1, 0), pos=(-44, 46), size=(78, 78)), [picture(pic)], active=False)  # noqa: E731
     item = {"type": "CollectionItem", "fields": {
-        "_activeBounce": True, "_bounceTrans": body, "_tileSize": [TILE_W, TILE_H],
+        "_clickSound": asset("Sounds/S_UI_Tap"), "_activeBounce": True, "_bounceTrans": body, "_tileSize": [TILE_W, TILE_H],
         "_contentSvg": f"{body}/Icon:SvgImage", "_background": f"{body}/Card:SvgImage", "_outline": f"{body}/Outline:SvgImage",
         "_newTag": f"{body}/NewTag:SvgImage", "_moboTag": f"{body}/MoboTag:SvgImage", "_bravikTag": f"{body}/BravikTag:SvgImage"}}
     return obj(root, rect((0, 0.5), pos=(0, 0), size=(TILE_W, TILE_H), pivot=(0, 0.5)),
@@ -175,8 +184,10 @@ def page_template():
         "_pageOffsetY": HEADER_H + 50, "_bravikActorID": 0, "_moboActorID": 1}}
     # The background is sized in its own units (page width x 8.45, height x 10) and scaled back to the page.
     background = obj("Background", rect((0.5, 1), size=(PAGE_W * 8.45, 600 * 10), pivot=(0.5, 1)),
-                     [picture(PICTURES + "/PageSheet", keep_aspect=False)])
+                     [picture(PICTURES + "/PageMiddle", keep_aspect=False)])
     background["transform"] = {"scale": [round(1 / 8.45, 6), 0.1, 1]}
+    top = obj("Top", rect((0.5, 1), size=(PAGE_W, HEADER_H), pivot=(0.5, 1)), [picture(PICTURES + "/PageTop", keep_aspect=False)])
+    bottom = obj("Bottom", rect((0.5, 0), pos=(0, -40), size=(PAGE_W, 70), pivot=(0.5, 0)), [picture(PICTURES + "/PageBottom", keep_aspect=False)])
     header = obj("Header", rect((0, 1), (1, 1), pos=(0, -HEADER_H / 2), size=(0, HEADER_H)), [], [
         obj("Tag", rect((0, 0.5), pos=(110, 6), size=(130, 130)), [picture(PICTURES + "/TagEveryday")]),
         obj("Title", rect((0, 0.5), pos=(560, 6), size=(760, 110)), [text("Everyday", 72, MIDDLE_LEFT, wrap=False)]),
@@ -184,7 +195,7 @@ def page_template():
             [obj("Text", stretch((0, 10, 0, 0)), [text("0 / 0", 46, MIDDLE_CENTER, wrap=False)])]),
     ])
     tiles = obj("Tiles", stretch((60, 30, 60, HEADER_H + 20)), [])
-    return obj(root, rect((0.5, 1), pos=(0, 0), size=(PAGE_W, 600), pivot=(0.5, 1)), [page], [background, header, tiles])
+    return obj(root, rect((0.5, 1), pos=(0, 0), size=(PAGE_W, 600), pivot=(0.5, 1)), [page], [background, top, bottom, header, tiles])
 
 
 def book(root="CollectionPage"):
@@ -201,7 +212,7 @@ def book(root="CollectionPage"):
     scroll = obj("Scroll View", stretch(), [{"type": "ScrollRect", "fields": {
         "_content": f"{view}/Viewport/Content", "_viewport": f"{view}/Viewport", "_horizontal": False, "_movementType": 1}}], [viewport])
     close = obj("CloseButton", rect((1, 1), pos=(-90, -90), size=(130, 130)),
-                [picture("FrameworkUI/Popup/CloseButton", raycast=True), {"type": "UiButton", "fields": {"_clickId": 2036, "_activeBounce": True, "_bounceTrans": f"{pages}/CloseButton"}}])
+                [picture("FrameworkUI/Popup/CloseButton", raycast=True), {"type": "UiButton", "fields": {"_clickId": 2036, "_clickSound": asset("Sounds/Clips/s_ui_back"), "_activeBounce": True, "_bounceTrans": f"{pages}/CloseButton"}}])
     backdrop = obj("Backdrop", stretch(), [picture(PICTURES + "/BookBackdrop", raycast=True, keep_aspect=False)])
     pages_obj = obj("Pages", stretch(), [], [backdrop, scroll, close])
     return obj(root, stretch(), canvas(200, (1920, 1080), 1) + [component], [pages_obj])
@@ -211,7 +222,7 @@ def opening_button():
     root = "Collection Button"
     # Under the house's home button, at the top left.
     button = obj("Button", rect((0, 1), pos=(120, -300), size=(150, 150)),
-                 [picture(PICTURES + "/BookButton", raycast=True), {"type": "UiButton", "fields": {"_clickId": 2035, "_activeBounce": True, "_bounceTrans": f"{root}/Button"}}])
+                 [picture(PICTURES + "/BookButton", raycast=True), {"type": "UiButton", "fields": {"_clickId": 2035, "_clickSound": asset("Sounds/Clips/s_ui_pop"), "_activeBounce": True, "_bounceTrans": f"{root}/Button"}}])
     return obj(root, stretch(), canvas(100, (1920, 1080), 1), [button])
 
 
@@ -249,8 +260,11 @@ def put_default_looks():
     db = json.load(open(path))
     for actor in db["Database"]:
         hat, clothes = DEFAULT_LOOKS[actor["ActorId"]]
-        actor["defaultHat"]["HatIcon"] = asset("FrameworkUI/Popup/Header_" + hat)
-        actor["defaultClothes"]["ClothesIcon"] = asset("FrameworkUI/Popup/Header_" + clothes)
+        # The pictures are 300 units square; the tile's picture area is about 170.
+        for entry, field, name in ((actor["defaultHat"], "HatIcon", hat), (actor["defaultClothes"], "ClothesIcon", clothes)):
+            entry[field] = asset("FrameworkUI/Popup/Header_" + name)
+            entry["IconSizeInUI"] = 0.56
+            entry["IconOffsetInUIY"] = 6
     with open(path, "w") as f:
         json.dump(db, f, indent=1)
         f.write("\n")

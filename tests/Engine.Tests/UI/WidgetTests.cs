@@ -308,3 +308,30 @@ public class CollapsedRaycastTests
         Assert.Equal(hit, EventSystem.Current!.RaycastAll(new Vector2(960f, 540f)).Any(h => h.GameObject == panel.GameObject));
     }
 }
+
+/// <summary>A scroll view hidden by a zero scale leaves its content where it is.</summary>
+public class CollapsedScrollViewTests
+{
+    [Fact]
+    public void Content_stays_put_while_its_view_is_scaled_to_nothing_and_is_kept_in_view_again_once_shown()
+    {
+        using var engine = new TestEngine();
+        var canvas = UiBuilder.CreateCanvas("Canvas", new Vector2(1920f, 1080f));
+        var holder = UiBuilder.CreateObject("Holder", canvas.Transform);
+        var scroll = UiBuilder.CreateScrollView(holder.Transform, new Vector2(800f, 600f));
+        scroll.Horizontal = false;
+        scroll.MovementType = MovementType.Elastic;
+        scroll.Content!.SizeDelta = new Vector2(scroll.Content.SizeDelta.X, 2000f);
+        holder.Transform.LocalScale = new Vector3(0f, 1f, 1f);
+        var start = scroll.Content.AnchoredPosition;
+
+        engine.Step(20);
+        Assert.Equal(start, scroll.Content.AnchoredPosition);
+        Assert.Equal(Vector2.Zero, scroll.Velocity);
+
+        holder.Transform.LocalScale = Vector3.One;
+        scroll.Content.AnchoredPosition = start + new Vector2(0f, -300f);
+        engine.Step(120);
+        Assert.True(Math.Abs(scroll.Content.AnchoredPosition.Y - start.Y) < 1f, "the elastic view pulls the content back");
+    }
+}

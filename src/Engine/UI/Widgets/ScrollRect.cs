@@ -152,7 +152,7 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
 
     protected override void LateUpdate()
     {
-        if (Content == null) return;
+        if (Content == null || IsCollapsed(ViewRect)) return;
         UpdateBounds();
         float deltaTime = Time.UnscaledDeltaTime;
         var offset = CalculateOffset(Vector2.Zero);
@@ -215,6 +215,15 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
             Content.AnchoredPosition = position;
             UpdateBounds();
         }
+    }
+
+    // A view scaled to nothing on an axis (a page hidden by scale) has no bounds to keep the content in.
+    private static bool IsCollapsed(RectTransform view)
+    {
+        var m = view.LocalToWorldMatrix;
+        var across = m.MultiplyVector(new Vector3(1f, 0f, 0f));
+        var up = m.MultiplyVector(new Vector3(0f, 1f, 0f));
+        return Vector3.Cross(across, up).SqrMagnitude < 1e-12f;
     }
 
     private static float RubberDelta(float overStretching, float viewSize)

@@ -92,6 +92,7 @@ public sealed class CollectionPage : Behaviour
             LayOutPages(content);
         }
         content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, 0f);
+        _scrollRect!.StopMovement();
     }
 
     public void CloseCollectionPage()

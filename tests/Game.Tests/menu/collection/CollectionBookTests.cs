@@ -108,7 +108,9 @@ public sealed class CollectionBookTests
         Assert.Null(visit.Tile(CollectionCategory.Everyday, 10007).ContentSvg!.Material);
         Assert.Equal(6, everyday.MaxCountOneLine);
         Assert.Equal(5, everyday.RowCount);
-        // Pages follow one another down the scroll view.
+        // The book opens at its top and stays there; pages follow one another down the scroll view.
+        visit.Engine.Step(10);
+        Assert.Equal(0f, visit.Book.ScrollRect!.Content!.AnchoredPosition.Y);
         var tops = visit.Book.ScrollViewPages.Select(p => p.RectTransform.AnchoredPosition.Y).ToList();
         Assert.Equal(tops.OrderDescending(), tops);
         Assert.Empty(visit.Engine.Log.Errors);
