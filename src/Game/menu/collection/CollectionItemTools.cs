@@ -17,6 +17,10 @@ public sealed class CollectionItemTools : Behaviour
 
     public int OutfitID => _outfitID;
 
+    public SvgImage? ContentSvg { get => _contentSvg; set => _contentSvg = value; }
+
+    public SvgImage? Outline { get => _outline; set => _outline = value; }
+
     public void Setup(SvgPicture? icon, SvgPicture? outline)
     {
         Show(_contentSvg, icon);

@@ -108,6 +108,13 @@ public sealed class CollectionBookTests
         Assert.Null(visit.Tile(CollectionCategory.Everyday, 10007).ContentSvg!.Material);
         Assert.Equal(6, everyday.MaxCountOneLine);
         Assert.Equal(5, everyday.RowCount);
+        // Rows of six side by side inside the page, none overlapping.
+        var boxes = everyday.CollectionTiles.Select(t => RectTransformUtility.ScreenRect(t.RectangleTransform)).ToList();
+        var page = RectTransformUtility.ScreenRect(everyday.RectTransform);
+        Assert.All(boxes, b => Assert.True(b.XMin >= page.XMin && b.XMax <= page.XMax && b.YMin >= page.YMin - 1f, b + " outside " + page));
+        for (int i = 0; i < boxes.Count; i++)
+            for (int j = i + 1; j < boxes.Count; j++)
+                Assert.False(boxes[i].Overlaps(boxes[j]), $"tiles {i} and {j} overlap");
         // The book opens at its top and stays there; pages follow one another down the scroll view.
         visit.Engine.Step(10);
         Assert.Equal(0f, visit.Book.ScrollRect!.Content!.AnchoredPosition.Y);
@@ -188,9 +195,10 @@ public sealed class CollectionBookTests
     }
 
     [Fact]
-    public void The_back_key_closes_the_book_and_the_house_then_takes_the_back_key_again()
+    public void The_back_key_closes_the_book_and_only_the_book()
     {
         using var visit = new Visit();
+        visit.House.OnLoadingFadeOut();
         visit.Open();
 
         InputSimulator.PressKey(KeyCode.Escape);
@@ -200,6 +208,7 @@ public sealed class CollectionBookTests
 
         Assert.False(visit.Book.IsOpen);
         Assert.False(visit.House.IsCollectionPageOpen);
+        Assert.False(visit.House.IsGoingOutFromTheHouse);
         Assert.Equal(["close"], visit.Heard.Messages);
     }
 
@@ -234,5 +243,45 @@ public sealed class CollectionBookTests
         Assert.True(tile.NewTag!.GameObject.ActiveSelf);
         visit.TapTile(tile);
         Assert.False(tile.NewTag.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_reward_of_another_type_gets_a_tile_without_a_picture_and_never_counts_as_owned()
+    {
+        using var visit = new Visit();
+        visit.Open();
+        var page = visit.Page(CollectionCategory.Everyday);
+        var stranger = new RewardDatabase.Result { ActorID = 0, Type = RewardType.Unassigned, SortingId = 1 };
+
+        var data = page.GetIconAsset(stranger)!;
+
+        Assert.Null(data.Icon);
+        Assert.Equal(RewardType.Unassigned, data.RewardType);
+        Assert.Null(page.GetIconAsset(null));
+        Assert.False(page.IsUnlockByCollectionCategory(424242));
+        Assert.True(page.IsUnlockByCollectionCategory(10007));
+        Assert.False(page.IsUnlockByCollectionCategory(10102));
+    }
+
+    [Fact]
+    public void The_layout_tool_applies_and_keeps_the_icon_and_outline_placement()
+    {
+        using var engine = new TestEngine();
+        var tile = Resources.Load<Template>("Menu/Collection/CollectionTile")!.Instantiate();
+        var icon = tile.Transform.Find("Body/Icon")!.GetComponent<SvgImage>()!;
+        var outline = tile.Transform.Find("Body/Outline")!.GetComponent<SvgImage>()!;
+        var tools = tile.AddComponent<CollectionItemTools>();
+        tools.ContentSvg = icon;
+        tools.Outline = outline;
+        tools.Setup(Resources.Load<SvgPicture>("House/Outfits/Hat_Crown"), null);
+        Assert.Equal(new Vector2(150f, 100f), icon.RectTransform.SizeDelta);
+
+        tools.SetScaleAndOffset(0.5f, new Vector2(3f, 4f));
+        tools.SetOutlineScaleAndOffset(2f, new Vector2(-1f, 0f));
+
+        Assert.Equal((0.5f, new Vector2(3f, 4f), 2f, new Vector2(-1f, 0f)),
+            (tools.IconSizeInUI, tools.IconOffsetInUI, tools.IconOutlineSizeInUI, tools.IconOutlineOffsetInUI));
+        Assert.Equal((new Vector3(0.5f, 0.5f, 0.5f), new Vector2(3f, 4f)), (icon.Transform.LocalScale, icon.RectTransform.AnchoredPosition));
+        Assert.Equal((new Vector3(2f, 2f, 2f), new Vector2(-1f, 0f)), (outline.Transform.LocalScale, outline.RectTransform.AnchoredPosition));
     }
 }
