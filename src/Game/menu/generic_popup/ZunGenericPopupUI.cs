@@ -12,8 +12,8 @@ public sealed class ZunGenericPopupUI : Behaviour
     public const string ResourcePath = "ZunGenericPopup";
     public const float DefaultCameraDepth = 98f;
     public const float MaxCameraDepth = 100f;
-    public const float PortraitCanvasScalerMatch = 0.25f;
-    public static readonly Vector2 RectBottomCenterAnchor = new(0.5f, 0f);
+    public const float PortraitCanvasScalerMatch = KezGenericPopupUI.PortraitCanvasScalerMatch;
+    public static readonly Vector2 RectBottomCenterAnchor = KezGenericPopupUI.RectBottomCenterAnchor;
 
     [SerializeField] private Camera? _popupCamera;
     [SerializeField] private RectTransform? _headerIconRectTransform;
@@ -112,15 +112,8 @@ public sealed class ZunGenericPopupUI : Behaviour
     /// <summary>Places the object stored at that resource path at the bottom centre of the header; a blank path shows none.</summary>
     public void SetCustomHeaderIcon(string? resourcesPath)
     {
-        if (string.IsNullOrWhiteSpace(resourcesPath) || _headerIconRectTransform == null) return;
-        var template = Resources.Load<Template>(resourcesPath);
-        if (template == null) return;
-        var icon = template.Instantiate(_headerIconRectTransform, worldPositionStays: false);
-        if (icon.Transform is not RectTransform rect) return;
-        rect.AnchorMin = RectBottomCenterAnchor;
-        rect.AnchorMax = RectBottomCenterAnchor;
-        rect.Pivot = RectBottomCenterAnchor;
-        rect.AnchoredPosition = Vector2.Zero;
+        if (string.IsNullOrWhiteSpace(resourcesPath)) return;
+        KezGenericPopupUI.AddCustomHeaderIcon(_headerIconRectTransform, resourcesPath);
     }
 
     public void PopupButtonOneTapped(bool isRightButton)
@@ -129,12 +122,7 @@ public sealed class ZunGenericPopupUI : Behaviour
         GameObject.SetActive(false);
     }
 
-    // Portrait matches mostly the width, landscape the height.
-    public void AdjustCanvasScalerForCurrentOrientation()
-    {
-        if (_popupCanvasScaler == null) return;
-        _popupCanvasScaler.MatchWidthOrHeight = Screen.Width < Screen.Height ? PortraitCanvasScalerMatch : 1f;
-    }
+    public void AdjustCanvasScalerForCurrentOrientation() => KezGenericPopupUI.MatchCanvasToScreen(_popupCanvasScaler);
 
     public void Dispose()
     {
