@@ -232,8 +232,8 @@ def table():
 
 
 def house_nodes():
-    """The collection book and its opening button as roots of the house scene."""
-    return [opening_button(), book()]
+    """The collection book and its opening button as roots of the house scene, with the event system their taps need."""
+    return [{"name": "EventSystem", "components": [{"type": "EventSystem"}]}, opening_button(), book()]
 
 
 def write_json(path, data):
