@@ -16,5 +16,6 @@ public static class GameScenes
         MenuSceneBuilder.Register();
         BravikWorld.HouseScene.HouseSceneBuilder.Register();
         SceneFile.Register(BravikWorld.Playables.PlayablesRoute.PlayablesScene);
+        BravikWorld.Playables.AdventureSceneBuilder.Register();
     }
 }
