@@ -16,6 +16,10 @@ public sealed class AdventureScene : IDisposable
     {
         Frame = new FrameScene();
         AdventureSceneBuilder.Register();
+        // The menu has read the texts before any tile shows.
+        LanguageManager.Instance.ClearCache();
+        LocalizeStringManager.Initialize();
+        Assert.True(Frame.StepUntil(static () => LocalizeStringManager.IsLoaded));
         Assert.True(World.TryFindMinigameData(MinigameType.GameMemory, out var stub));
         foreach (var island in AccessibleContentAccessor.AccessibleContent.Islands)
             foreach (var game in island.Minigames) game.MinigamePath = stub!.MinigamePath;
