@@ -157,8 +157,7 @@ def goal():
                  f'<rect x="{x + 17}" y="88" width="16" height="24" rx="8" fill="{P["Navy"]}"/>']
     body += [f'<path d="M 84 184 V 142 A 26 26 0 0 1 136 142 V 184 Z" fill="#8B5A2B" stroke="{INK}" stroke-width="7"/>',
              f'<line x1="110" y1="80" x2="110" y2="28" stroke="{INK}" stroke-width="6"/>',
-             f'<path d="M 110 28 L 146 38 L 110 50 Z" fill="{P["Sunshine"]}" stroke="{INK}" stroke-width="5" stroke-linejoin="round"/>',
-             f'<rect x="48" y="90" width="40" height="10" fill="#FFFFFF"/>']
+             f'<path d="M 110 28 L 146 38 L 110 50 Z" fill="{P["Sunshine"]}" stroke="{INK}" stroke-width="5" stroke-linejoin="round"/>']
     write("AdventureGoal", svg(220, 200, "\n".join(body)))
 
 
@@ -201,11 +200,11 @@ def tile():
 
 def lock_cover():
     body = (f'<rect x="8" y="8" width="224" height="224" rx="36" fill="{P["Navy"]}" fill-opacity="0.72"/>'
-            f'<path d="M 140 40 A 44 44 0 1 0 170 112 A 34 34 0 1 1 140 40 Z" fill="{P["SunshineLight"]}" stroke="{INK}" stroke-width="6" stroke-linejoin="round"/>'
-            f'<circle cx="76" cy="100" r="34" fill="#FFFFFF" stroke="{INK}" stroke-width="7"/>'
-            f'<path d="M 76 78 V 100 L 92 110" fill="none" stroke="{INK}" stroke-width="6" stroke-linecap="round"/>')
-    for x, y in [(40, 48), (196, 58), (186, 150)]:
-        body += f'<circle cx="{x}" cy="{y}" r="6" fill="{P["SunshineLight"]}"/>'
+            f'<path d="M 160 34 A 32 32 0 1 0 184 88 A 25 25 0 1 1 160 34 Z" fill="{P["SunshineLight"]}" stroke="{INK}" stroke-width="5" stroke-linejoin="round"/>'
+            f'<circle cx="84" cy="66" r="30" fill="#FFFFFF" stroke="{INK}" stroke-width="6"/>'
+            f'<path d="M 84 47 V 66 L 98 75" fill="none" stroke="{INK}" stroke-width="5" stroke-linecap="round"/>')
+    for x, y in [(36, 40), (126, 28), (206, 112)]:
+        body += f'<circle cx="{x}" cy="{y}" r="5" fill="{P["SunshineLight"]}"/>'
     write("AdventureLockCover", svg(240, 240, body))
 
 

@@ -17,7 +17,7 @@ public static class AdventureMapBuilder
     public const int FlagCount = 10;
     public const int CanvasSortingOrder = 500;
     public static readonly Vector2 Reference = new(1920f, 1080f);
-    public static readonly Vector2 MarkerSize = new(150f, 150f);
+    public static readonly Vector2 MarkerSize = new(180f, 180f);
     public static readonly Vector2 FlagSize = new(96f, 128f);
     public static readonly Vector2 DotSize = new(88f, 56f);
 
@@ -66,9 +66,10 @@ public static class AdventureMapBuilder
         var goal = Picture(paths[^1], "Goal", "AdventureGoal", new Vector2(0f, 70f), new Vector2(220f, 200f));
         goal.RectTransform.AnchoredPosition = new Vector2(0f, 70f);
 
+        // The star burst shines behind Bravik, who stands on the point it celebrates.
+        var burst = Picture(root.Transform, "Celebration", "AdventureStarBurst", new Vector2(last.X, last.Y), new Vector2(300f, 300f));
         var marker = Picture(root.Transform, "Bravik", MarkerPicture, new Vector2(layout.Points[0].X, layout.Points[0].Y), MarkerSize);
         marker.RectTransform.Pivot = new Vector2(0.5f, 0.1f);
-        var burst = Picture(root.Transform, "Celebration", "AdventureStarBurst", new Vector2(last.X, last.Y), new Vector2(260f, 260f));
         var frame = Picture(root.Transform, "Frame", "AdventureMapFrame", Vector2.Zero, Reference);
         frame.RaycastTarget = false;
 

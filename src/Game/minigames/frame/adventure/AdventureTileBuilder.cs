@@ -9,7 +9,8 @@ namespace BravikWorld.Playables;
 public static class AdventureTileBuilder
 {
     public const string TitleKey = "MenuCategory_Adventure";
-    public const float CooldownFontSize = 40f;
+    public const float CooldownFontSize = 48f;
+    public const float CooldownY = -14f;
 
     public static AdventureButton Create(Transform parent)
     {
@@ -28,7 +29,7 @@ public static class AdventureTileBuilder
         text.Color = new Color(1f, 0.941f, 0.627f, 1f);
         text.Wrap = false;
         text.RaycastTarget = false;
-        Place(text.RectTransform, new Vector2(0f, -MenuTileTemplates.TileSize * 0.5f + 60f), new Vector2(MenuTileTemplates.TileSize - 24f, 56f));
+        Place(text.RectTransform, new Vector2(0f, CooldownY), new Vector2(MenuTileTemplates.TileSize - 24f, 60f));
         text.GameObject.SetActive(false);
 
         tile.LockCoverObj = cover.GameObject;
