@@ -22,7 +22,8 @@ public sealed class Adventure : ComponentSingleton<Adventure>
     private AdventureMapNormal? _adventureMapNormal;
     private Tween? _appearTween;
 
-    public static bool HaveInstance => HasInstance;
+    /// <summary>Whether the adventure object exists (also before anything has asked for <c>Instance</c>).</summary>
+    public static bool HaveInstance => HasInstance || EngineObject.FindFirstObjectByType<Adventure>() != null;
 
     /// <summary>The map is on screen.</summary>
     public bool AppearAdventureMode { get; private set; }
