@@ -52,6 +52,9 @@ public sealed class AdventureRunTests
         Assert.True(RewardSystem.lastRewardBox is { Rewarded: true });
         Assert.Equal(SwitchSceneStateType.Adventure, SwitchSceneState.LastSceneType);
         Assert.Equal(StageAdventure.ADVENTURE_COMPLETED, Preferences.GetInt(StageAdventure.ARRIVED_TO_ADVENTURE_SCREEN_KEY));
+        Assert.Equal(Enumerable.Range(0, 9).Select(static i => i.ToString()), scene.Events("GameSession_Adventure_Step").Select(static e => (string)e["StepName"]!));
+        Assert.Equal("0", (string)Assert.Single(scene.Events("GameSession_Adventure"))["AdventureAbortCount"]!);
+        Assert.Empty(scene.Events("GameSession_Adventure_Aborted"));
 
         // Back on the main page the tile rests for six hours and a minute.
         tile = scene.CreateTile();
@@ -84,6 +87,9 @@ public sealed class AdventureRunTests
         Assert.False(BravikWorld.Playables.Adventure.HaveInstance);
         Assert.Equal(1, Saved.AbortCount);
         Assert.Equal(4, Saved.CurrentStep);
+        var aborted = Assert.Single(scene.Events("GameSession_Adventure_Aborted"));
+        Assert.Equal("4", (string)aborted["StepName"]!);
+        Assert.Equal(drawn.ToString(), (string)aborted["MinigameName"]!);
 
         // Entering again resumes at step 4 with the same game.
         tile = scene.CreateTile();

@@ -60,5 +60,13 @@ public sealed class AdventureScene : IDisposable
         return type;
     }
 
+    /// <summary>The analytics events of that name, with their parameters, as the front queued them.</summary>
+    public List<System.Text.Json.Nodes.JsonObject> Events(string name)
+    {
+        string prefix = "Adding Event To Cache: " + name + " with parameters ";
+        return Frame.Lines.Where(l => l.Contains(prefix, StringComparison.Ordinal))
+            .Select(l => System.Text.Json.Nodes.JsonNode.Parse(l[(l.IndexOf(prefix, StringComparison.Ordinal) + prefix.Length)..])!.AsObject()).ToList();
+    }
+
     public void Dispose() => Frame.Dispose();
 }
