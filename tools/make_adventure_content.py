@@ -120,11 +120,18 @@ def dot(name, top, shade, light, check):
     write(name, svg(88, 56, body))
 
 
+def star_points(cx, cy, r1, r2, n):
+    return " ".join(f"{cx + (r1 if i % 2 == 0 else r2) * math.sin(i * math.pi / n):.1f},{cy - (r1 if i % 2 == 0 else r2) * math.cos(i * math.pi / n):.1f}" for i in range(2 * n))
+
+
+def confetti(dots, r, width):
+    return "".join(f'<circle cx="{x}" cy="{y}" r="{r}" fill="{P[c]}" stroke="{INK}" stroke-width="{width}"/>' for x, y, c in dots)
+
+
 def emblem(kind, cx, cy):
     w = "#FFFFFF"
     if kind == 0:
-        pts = " ".join(f"{cx + (13 if i % 2 == 0 else 6) * math.sin(i * math.pi / 5):.1f},{cy - (13 if i % 2 == 0 else 6) * math.cos(i * math.pi / 5):.1f}" for i in range(10))
-        return f'<polygon points="{pts}" fill="{w}" stroke="{INK}" stroke-width="2.5"/>'
+        return f'<polygon points="{star_points(cx, cy, 13, 6, 5)}" fill="{w}" stroke="{INK}" stroke-width="2.5"/>'
     if kind == 1:
         return f'<path d="M {cx} {cy + 11} C {cx - 16} {cy} {cx - 10} {cy - 14} {cx} {cy - 5} C {cx + 10} {cy - 14} {cx + 16} {cy} {cx} {cy + 11} Z" fill="{w}" stroke="{INK}" stroke-width="2.5"/>'
     if kind == 2:
@@ -162,13 +169,10 @@ def goal():
 
 
 def star_burst():
-    def star(r1, r2, n, cx=130, cy=130):
-        return " ".join(f"{cx + (r1 if i % 2 == 0 else r2) * math.sin(i * math.pi / n):.1f},{cy - (r1 if i % 2 == 0 else r2) * math.cos(i * math.pi / n):.1f}" for i in range(2 * n))
-    body = (f'<polygon points="{star(126, 70, 12)}" fill="{P["SunshineLight"]}" stroke="{INK}" stroke-width="6" stroke-linejoin="round"/>'
-            f'<polygon points="{star(92, 44, 5)}" fill="{P["Sunshine"]}" stroke="{INK}" stroke-width="8" stroke-linejoin="round"/>'
-            f'<polygon points="{star(50, 24, 5, 122, 122)}" fill="{P["SunshineLight"]}"/>')
-    for x, y, c in [(40, 40, "Berry"), (220, 50, "Sky"), (30, 210, "Leaf"), (226, 214, "Grape")]:
-        body += f'<circle cx="{x}" cy="{y}" r="12" fill="{P[c]}" stroke="{INK}" stroke-width="4"/>'
+    body = (f'<polygon points="{star_points(130, 130, 126, 70, 12)}" fill="{P["SunshineLight"]}" stroke="{INK}" stroke-width="6" stroke-linejoin="round"/>'
+            f'<polygon points="{star_points(130, 130, 92, 44, 5)}" fill="{P["Sunshine"]}" stroke="{INK}" stroke-width="8" stroke-linejoin="round"/>'
+            f'<polygon points="{star_points(122, 122, 50, 24, 5)}" fill="{P["SunshineLight"]}"/>'
+            + confetti([(40, 40, "Berry"), (220, 50, "Sky"), (30, 210, "Leaf"), (226, 214, "Grape")], 12, 4))
     write("AdventureStarBurst", svg(260, 260, body))
 
 
@@ -181,9 +185,8 @@ def gift():
             f'<path d="M 210 130 C 150 40 80 80 120 126 Z" fill="{P["Sunshine"]}" stroke="{INK}" stroke-width="12" stroke-linejoin="round"/>'
             f'<path d="M 210 130 C 270 40 340 80 300 126 Z" fill="{P["Sunshine"]}" stroke="{INK}" stroke-width="12" stroke-linejoin="round"/>'
             f'<circle cx="210" cy="128" r="22" fill="{P["SunshineDark"]}" stroke="{INK}" stroke-width="10"/>'
-            f'<ellipse cx="100" cy="150" rx="26" ry="9" fill="#FFFFFF" fill-opacity="0.7"/>')
-    for x, y, c in [(30, 60, "Berry"), (390, 50, "Sky"), (20, 300, "Leaf"), (396, 280, "Tangerine")]:
-        body += f'<circle cx="{x}" cy="{y}" r="14" fill="{P[c]}" stroke="{INK}" stroke-width="5"/>'
+            f'<ellipse cx="100" cy="150" rx="26" ry="9" fill="#FFFFFF" fill-opacity="0.7"/>'
+            + confetti([(30, 60, "Berry"), (390, 50, "Sky"), (20, 300, "Leaf"), (396, 280, "Tangerine")], 14, 5))
     write("AdventureGift", svg(420, 420, body))
 
 

@@ -128,7 +128,7 @@ public static class AdventureMapBuilder
         return image;
     }
 
-    private static void Place(RectTransform rect, Vector2 center, Vector2 size)
+    internal static void Place(RectTransform rect, Vector2 center, Vector2 size)
     {
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
         rect.SizeDelta = size;

@@ -21,7 +21,7 @@ public static class AdventureTileBuilder
         var cover = UiBuilder.CreateObject("Lock Cover", body).AddComponent<SvgImage>();
         cover.Picture = MenuTilePictures.Load(AdventureMapBuilder.Pictures + "AdventureLockCover");
         cover.RaycastTarget = false;
-        Place(cover.RectTransform, Vector2.Zero, new Vector2(MenuTileTemplates.TileSize, MenuTileTemplates.TileSize));
+        AdventureMapBuilder.Place(cover.RectTransform, Vector2.Zero, new Vector2(MenuTileTemplates.TileSize, MenuTileTemplates.TileSize));
         cover.GameObject.SetActive(false);
 
         var text = UiBuilder.CreateText(body, "", CooldownFontSize);
@@ -29,18 +29,11 @@ public static class AdventureTileBuilder
         text.Color = new Color(1f, 0.941f, 0.627f, 1f);
         text.Wrap = false;
         text.RaycastTarget = false;
-        Place(text.RectTransform, new Vector2(0f, CooldownY), new Vector2(MenuTileTemplates.TileSize - 24f, 60f));
+        AdventureMapBuilder.Place(text.RectTransform, new Vector2(0f, CooldownY), new Vector2(MenuTileTemplates.TileSize - 24f, 60f));
         text.GameObject.SetActive(false);
 
         tile.LockCoverObj = cover.GameObject;
         tile.CooldownText = text;
         return tile;
-    }
-
-    private static void Place(RectTransform rect, Vector2 center, Vector2 size)
-    {
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = center;
     }
 }
