@@ -4,8 +4,8 @@ using BravikWorld.InputSound;
 namespace BravikWorld.Playables;
 
 /// <summary>
-/// The map's own reactions to its events: a star burst on the point just reached, the marker's little hop, and the
-/// gift popping up at the end. Wired when the map copy wakes, since a copy does not keep its template's listeners.
+/// The map's own reactions to its events: the map lit again when it appears, a star burst on the point just
+/// reached, and the gift popping up at the end. Wired when the map copy wakes, since a copy does not keep its template's listeners.
 /// </summary>
 public sealed class AdventureMapReactions : Behaviour
 {
@@ -29,10 +29,18 @@ public sealed class AdventureMapReactions : Behaviour
     protected override void Awake()
     {
         if (_map == null) throw new InvalidOperationException("The map reactions of " + GameObject.Name + " have no map.");
+        _map.OnAppearMapEvent.AddListener(LightUp);
         _map.OnCompleteTheLevel.AddListener(Celebrate);
         _map.OnGetReward.AddListener(ShowGift);
         _celebration?.GameObject.SetActive(false);
         _gift?.GameObject.SetActive(false);
+    }
+
+    // Leaving for a game dims the map; it comes back lit.
+    private void LightUp()
+    {
+        _map?.Background?.SetActive(true);
+        _map?.BlackBackground?.SetActive(false);
     }
 
     private void Celebrate()

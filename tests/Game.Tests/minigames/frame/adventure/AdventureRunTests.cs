@@ -33,6 +33,9 @@ public sealed class AdventureRunTests
             Assert.Equal(step, AdventureDatabase.CurrentStep);
             Assert.True(scene.Frame.StepUntil(() => AdventureDatabase.CurrentStep == step + 1 && scene.OnMap), $"step {step}: " + string.Join("\n", scene.Frame.Lines.TakeLast(15)));
             Assert.Equal(step + 1, Saved.CurrentStep);
+            // The map is back in full light, not dimmed as it was when the game was asked for.
+            Assert.False(scene.Map!.BlackBackground!.ActiveSelf);
+            Assert.True(scene.Map.Background!.ActiveSelf);
         }
 
         // After the ninth game the marker walks to the goal, the gift pops up and the menu follows.
