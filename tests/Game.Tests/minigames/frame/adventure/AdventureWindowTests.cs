@@ -12,6 +12,26 @@ public sealed class AdventureWindowTests
     [SkippableFact]
     public void The_window_shows_the_map_with_its_road_flags_and_bravik_celebrating_the_point_just_reached()
     {
+        var frame = ShootMap(3, "adventure-map.png", static map => map.Transform.Find("Celebration") is { } burst && burst.GameObject.ActiveSelf && burst.LocalScale.X >= 0.99f);
+        var pixels = frame.GetPixels32();
+        // The meadow, the sandy road and Bravik's orange are all on screen.
+        Assert.True(pixels.Count(static p => p.G > 150 && p.R < 140 && p.B < 110) > pixels.Length / 8, "no meadow");
+        Assert.True(pixels.Count(static p => p.R > 230 && p.G > 210 && p.B is > 160 and < 200) > 4000, "no road");
+        Assert.True(pixels.Count(static p => p.R > 230 && p.G is > 125 and < 150 && p.B < 60) > 1500, "no Bravik");
+    }
+
+    [SkippableFact]
+    public void The_window_shows_the_gift_over_the_map_once_bravik_reached_the_castle()
+    {
+        var frame = ShootMap(AdventureData.MAX_STEP, "adventure-gift.png", static map => map.Transform.Find("Gift") is { } gift && gift.GameObject.ActiveSelf && gift.LocalScale.X >= 0.99f);
+        // The gift's purple box fills a good patch in the middle of the screen.
+        var pixels = frame.GetPixels32();
+        Assert.True(pixels.Count(static p => p.R is > 120 and < 160 && p.G is > 90 and < 125 && p.B > 190) > 8000, "no gift");
+    }
+
+    /// <summary>Opens the adventure scene at <paramref name="step"/> in a window and shoots it once <paramref name="when"/> holds.</summary>
+    private static Texture2D ShootMap(int step, string fileName, Func<AdventureMapNormal, bool> when)
+    {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
         var dir = Directory.CreateTempSubdirectory("bw-adventure-shot-").FullName;
         ShellTestState.Reset();
@@ -21,27 +41,22 @@ public sealed class AdventureWindowTests
             new GameObject("ZunInputManager").AddComponent<BravikWorld.Menu.ZunInputManager>();
             FrameScene.RegisterScenes();
             AdventureSceneBuilder.Register();
-            DataManager.Instance.CachedGameData.AdventureLockData.CurrentStep = 3;
+            DataManager.Instance.CachedGameData.AdventureLockData.CurrentStep = step;
             Assert.NotNull(SceneManager.LoadScene(nameof(SceneID.Adventure)));
 
             Texture2D? frame = null;
             for (int i = 0; i < 600 && frame == null; i++)
             {
                 host.Loop.RunFrame(1.0 / 60.0);
-                var burst = BravikWorld.Playables.Adventure.Instance.Map?.Transform.Find("Celebration");
-                if (burst != null && burst.GameObject.ActiveSelf && burst.LocalScale.X >= 0.99f) frame = host.Backend.Device.CaptureFrame();
+                if (BravikWorld.Playables.Adventure.Instance.Map is { } map && when(map)) frame = host.Backend.Device.CaptureFrame();
             }
 
             Assert.NotNull(frame);
-            string kept = Path.Combine(AppContext.BaseDirectory, "TestResults", "adventure-map.png");
+            string kept = Path.Combine(AppContext.BaseDirectory, "TestResults", fileName);
             Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
             File.WriteAllBytes(kept, frame!.EncodeToPNG());
             Console.WriteLine("Screenshot: " + kept);
-            var pixels = frame.GetPixels32();
-            // The meadow, the sandy road and Bravik's orange are all on screen.
-            Assert.True(pixels.Count(static p => p.G > 150 && p.R < 140 && p.B < 110) > pixels.Length / 8, "no meadow");
-            Assert.True(pixels.Count(static p => p.R > 230 && p.G > 210 && p.B is > 160 and < 200) > 4000, "no road");
-            Assert.True(pixels.Count(static p => p.R > 230 && p.G is > 125 and < 150 && p.B < 60) > 1500, "no Bravik");
+            return frame;
         }
         finally
         {
