@@ -88,6 +88,32 @@ public sealed class AdventureTileTests
         Assert.Null(SceneManager.GetSceneByName(nameof(SceneID.Adventure)));
     }
 
+    [Theory]
+    [InlineData(BravikWorld.House.FestivalType.None, AdventureModeEnum.Normal)]
+    [InlineData(BravikWorld.House.FestivalType.CNY, AdventureModeEnum.CNY)]
+    [InlineData(BravikWorld.House.FestivalType.Christmas, AdventureModeEnum.CNY)]
+    public void A_tap_on_an_open_tile_picks_the_festival_map_and_asks_the_page_for_the_adventure(BravikWorld.House.FestivalType festival, AdventureModeEnum mode)
+    {
+        using var scene = new AdventureScene();
+        var tile = scene.CreateTile();
+        MinigameEntry? asked = null;
+        MessageCenter.Instance.AddEventListener<MinigameEntry>(MessageID.Common_GotoAvdenture, e => asked = e);
+        AdventureButton.CurrentFestival = () => festival;
+        try
+        {
+            tile.OnAutoClick();
+        }
+        finally
+        {
+            AdventureButton.CurrentFestival = static () => BravikWorld.House.FestivalType.None;
+        }
+
+        Assert.Equal(mode, AdventureDatabase.AdventureMode);
+        Assert.NotNull(asked);
+        Assert.False(tile.IsBouncing);
+        Assert.True(AdventureDatabase.FirstClickButton);
+    }
+
     private static DateTime StampSaveFileAnHourBack()
     {
         DataManager.Instance.SaveData();
