@@ -18,5 +18,6 @@ public static class GameScenes
         BravikWorld.HouseScene.HouseSceneBuilder.Register();
         BravikWorld.MoboHouse.SecondHouseSceneBuilder.Register();
         SceneFile.Register(BravikWorld.Playables.PlayablesRoute.PlayablesScene);
+        BravikWorld.Playables.AdventureSceneBuilder.Register();
     }
 }

@@ -6,7 +6,7 @@ namespace BravikWorld.Playables;
 
 /// <summary>
 /// The mini-game scene: the back key and the go-to-menu message return to the menu once the loader has faded
-/// out, except while the replay popup or the reward cartoon is on screen.
+/// out, except while the replay popup or the reward cartoon is on screen; on the adventure map the key always counts.
 /// </summary>
 public sealed class Playables : BravikWorld.Shell.Scene, IStepNavigatorListener
 {
@@ -53,7 +53,8 @@ public sealed class Playables : BravikWorld.Shell.Scene, IStepNavigatorListener
     protected override void Update()
     {
         if (!Input.GetKeyUp(KeyCode.Escape)) return;
-        if (_gameReady && !_replayPopupOnScreen && !_leavingPlayables && !_cartoonOnScreen) GoBackToMenu();
+        bool onMap = Adventure.HaveInstance && Adventure.Instance.AppearAdventureMode;
+        if (onMap || (_gameReady && !_replayPopupOnScreen && !_leavingPlayables && !_cartoonOnScreen)) GoBackToMenu();
     }
 
     public void GoBackToMenu()

@@ -313,6 +313,8 @@ public sealed class PlayablesController : Behaviour
         _onCompleteInAdventure.Invoke();
         yield return new WaitForSeconds(WAIT_GAME_COMPLETE);
         _statics.Value.ReplayTimes = 0;
+        AdventureDatabase.CurrentStep = AdventureDatabase.CurrentStep + 1;
+        if (Adventure.HaveInstance) Adventure.Instance.Appear();
         GameSession.EndSession();
     }
 
