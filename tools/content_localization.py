@@ -426,6 +426,22 @@ for _language, _values in T.items():
         continue
     _values += [zh if _language == "ChineseSimplified" else en for _, en, zh in COLLECTION_TEXTS]
 
+# The adventure tile's countdown and title; languages without their own words yet show the English ones.
+ADVENTURE_KEYS = ["AdventureButtonCoolDown", "Hours", "Minutes", "MenuCategory_Adventure"]
+ADVENTURE_TEXTS = {
+    "English": ["{0} {1}", "h", "min", "Adventure"],
+    "ChineseSimplified": ["{0}{1}", "小时", "分钟", "冒险"],
+    "ChineseTraditional": ["{0}{1}", "小時", "分鐘", "冒險"],
+    "German": ["{0} {1}", "Std.", "Min.", "Abenteuer"],
+    "French": ["{0} {1}", "h", "min", "Aventure"],
+    "Spanish": ["{0} {1}", "h", "min", "Aventura"],
+}
+KEYS += ADVENTURE_KEYS
+for _language, _values in T.items():
+    if len(_values) == len(KEYS):
+        continue
+    _values += ADVENTURE_TEXTS.get(_language, ADVENTURE_TEXTS["English"])
+
 def escape(text):
     return text.replace("\\", "\\\\").replace("\"", "\\\"").replace("\n", "\\n").replace("\t", "\\t")
 

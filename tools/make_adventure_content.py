@@ -1,5 +1,5 @@
 #!/usr/bin/env python3
-"""Draws the adventure map's pictures (assets/Adventure/*.svg), writes its layout and adds its texts.
+"""Draws the adventure map's pictures (assets/Adventure/*.svg), writes its layout (its texts are in tools/content_localization.py).
 
 Every picture is hand-placed shapes in the palette of assets/Palette.json; run again to remake them.
 """
@@ -219,36 +219,8 @@ def layout():
         f.write("\n")
 
 
-TEXTS = {
-    "English": ("{0} {1}", "h", "min", "Adventure"),
-    "EnglishAU": ("{0} {1}", "h", "min", "Adventure"),
-    "EnglishGB": ("{0} {1}", "h", "min", "Adventure"),
-    "ChineseSimplified": ("{0}{1}", "小时", "分钟", "冒险"),
-    "ChineseTraditional": ("{0}{1}", "小時", "分鐘", "冒險"),
-    "German": ("{0} {1}", "Std.", "Min.", "Abenteuer"),
-    "French": ("{0} {1}", "h", "min", "Aventure"),
-    "Spanish": ("{0} {1}", "h", "min", "Aventura"),
-}
-
-
-def texts():
-    folder = os.path.join(ROOT, "assets", "ContentLocalization")
-    for language, (fmt, hours, minutes, title) in TEXTS.items():
-        path = os.path.join(folder, language + ".po")
-        if not os.path.exists(path):
-            continue
-        text = open(path, encoding="utf-8").read()
-        add = ""
-        for key, value in (("AdventureButtonCoolDown", fmt), ("Hours", hours), ("Minutes", minutes), ("MenuCategory_Adventure", title)):
-            if f'msgid "{key}"' not in text:
-                add += f'\nmsgid "{key}"\nmsgstr "{value}"\n'
-        if add:
-            with open(path, "a", encoding="utf-8") as f:
-                f.write(add)
-
-
 if __name__ == "__main__":
     os.makedirs(OUT, exist_ok=True)
-    background(); frame(); flags(); goal(); star_burst(); gift(); tile(); lock_cover(); layout(); texts()
+    background(); frame(); flags(); goal(); star_burst(); gift(); tile(); lock_cover(); layout()
     dot("AdventureDotYellow", P["Sunshine"], P["SunshineDark"], P["SunshineLight"], False)
     dot("AdventureDotGreen", P["Leaf"], P["LeafDark"], P["LeafLight"], True)
