@@ -5,8 +5,8 @@ namespace BravikWorld.Lessons;
 /// <summary>The lessons' first-run guide, as far as the menus ask it.</summary>
 public sealed class NewUserGuideManager : Singleton<NewUserGuideManager>
 {
-    /// <summary>Whether the menu may still offer the adventure mode; none is offered until the adventure map is in.</summary>
-    public bool CanShowAdventureMode => false;
+    /// <summary>The menu still offers the adventure mode: its tile has never been tapped.</summary>
+    public bool CanShowAdventureMode => !BravikWorld.Playables.AdventureDatabase.FirstClickButton;
 
     protected override void Initialize()
     {

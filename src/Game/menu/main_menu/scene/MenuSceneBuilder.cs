@@ -301,10 +301,16 @@ public static class MenuSceneBuilder
         main.PageBackgroundColor = SkyColor;
 
         var entries = EntryPictures;
-        int columns = (entries.Length + 1) / 2;
+        // The adventure's tile comes first, then one entry tile per island.
+        int slots = entries.Length + 1;
+        int columns = (slots + 1) / 2;
         float step = MenuTileTemplates.TileSize + EntrySpacing;
         float left = (Reference.X - columns * step + EntrySpacing) * 0.5f;
         var tiles = new List<MenuBaseTile>();
+        var adventure = BravikWorld.Playables.AdventureTileBuilder.Create(page.Transform);
+        adventure.ChangeLocalPosition = false;
+        adventure.RectTransform.AnchoredPosition = new Vector2(left, step * 0.5f);
+        tiles.Add(adventure);
         for (int i = 0; i < entries.Length; i++)
         {
             var (type, picture) = entries[i];
@@ -321,8 +327,9 @@ public static class MenuSceneBuilder
                 : MenuTileTemplates.CreateEntryTile<MainMenuTile>(page.Transform, type + " Entry", MenuTilePictures.Load(MenuTilePictures.Folder + picture), title, type, message);
             tile.ChangeLocalPosition = false;
             if (type == GameMenuCategoryType.Main) tile.OpenSubMenuType = MainGamesSubMenu;
-            float y = i % 2 == 0 ? step * 0.5f : -step * 0.5f;
-            tile.RectTransform.AnchoredPosition = new Vector2(left + i / 2 * step, y);
+            int slot = i + 1;
+            float y = slot % 2 == 0 ? step * 0.5f : -step * 0.5f;
+            tile.RectTransform.AnchoredPosition = new Vector2(left + slot / 2 * step, y);
             tiles.Add(tile);
         }
         main.MenuBaseTiles = tiles.ToArray();

@@ -118,9 +118,10 @@ public class MenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener
         CalendarActivityRuntimeHelper.IsPlayFromActivity = false;
     }
 
-    /// <summary>Leaves for the splash scene (message 1010), unless the scene is already being left.</summary>
+    /// <summary>Leaves for the splash scene (message 1010); not while the adventure map is showing.</summary>
     public void GoBackToSplashScreen()
     {
+        if (Adventure.HaveInstance && Adventure.Instance.AppearAdventureMode) return;
         FullScreenFadeAnimation.Instance?.ZoomOut(0.1f);
         LwLoader.UseLoaderType = LoaderType.InOutHasWhiteOverlay;
         _leavingPlayables = true;
