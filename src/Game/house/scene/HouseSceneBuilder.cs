@@ -28,6 +28,8 @@ public static class HouseSceneBuilder
         var bravik = HouseMascots.Place(MascotKind.Bravik, MascotDefaults.BravikActorId, BravikStart);
         HouseMascots.Place(MascotKind.Mobo, MascotDefaults.MoboActorId, MoboStart);
         Required<PeriodicEventController>().BravikActor = bravik;
+        HouseRadioPart.Build();
+        HouseFestivalsPart.Build();
 
         foreach (var slot in EngineObject.FindObjectsByType<HouseSectionSwitcher>(true))
             OnTap(slot.Preview?.Transform.Parent?.GetComponent<KezRaycastReceiver>(), slot.Switch);
