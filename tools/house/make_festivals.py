@@ -159,9 +159,9 @@ TREE_SCALE = 1.2
 
 def festivals():
     launchers = [node(f"Launcher {i}", (0, y, 0), [comp("EffectController", _attachPoint=f"Festivals/CNY Firework/Launchers/Launcher {i}",
-                                                         _sortingMode=2, _parentToAttachPoint=True)])
+                                                         _sortingMode=2, _parentToAttachPoint=False)])
                  for i, y in enumerate((22.0, 26.0, 19.0))]
-    firework = node("CNY Firework", (6.0, 0, 0), [comp("ActiveByFestival", _festival=CNY),
+    firework = node("CNY Firework", (1.5, 0, 0), [comp("ActiveByFestival", _festival=CNY),
                      comp("CNYFirework", _intervalTime=2.5, _skyColor=[0.42, 0.4, 0.72, 1],
                           _effectController=[f"Festivals/CNY Firework/Launchers/Launcher {i}:EffectController" for i in range(3)],
                           _CNYFireworkData=[{"EffectData": asset(FEST + "Effects/" + n), "Sound": asset(FEST + "Sounds/S_Firework_Burst")} for n, _ in FIREWORKS])],

@@ -33,7 +33,14 @@ public sealed class FestivalWindowTests
             host.Step(10);
             var radio = EngineObject.FindFirstObjectByType<Radio>()!;
             radio.Toggle();
-            host.Step(festival == FestivalType.CNY ? 240 : 90);
+            host.Step(90);
+            var firework = EngineObject.FindFirstObjectByType<CNYFirework>();
+            // The shot catches a burst at its widest.
+            if (firework != null)
+            {
+                Assert.True(host.StepUntil(() => firework._soundId > 0, 400), "no firework was launched");
+                host.Step(20);
+            }
 
             Assert.Equal(festival, FestivalManager.Instance.FestivalType);
             Assert.Equal(festival == FestivalType.Christmas, EngineObject.FindFirstObjectByType<ChristmasTree>() != null);
