@@ -27,6 +27,9 @@ public class Reminders : Behaviour
 
     public List<Entry> entries = new();
 
+    /// <summary>Whether a house activity runs now; tests stand in for the activity manager here.</summary>
+    internal static Func<bool> ActivityRunning = static () => ActivityManager.ActivityIsRunning;
+
     protected override void OnEnable() => StartAll();
 
     protected override void OnDisable() => StopAllCoroutines();
@@ -51,7 +54,7 @@ public class Reminders : Behaviour
     public void SendEventAndRemindMeOnceMore(Entry entry)
     {
         var bundle = entry.Message?.Bundle;
-        if (!ActivityManager.ActivityIsRunning && bundle != null)
+        if (!ActivityRunning() && bundle != null)
             MessageCenter.Instance.TriggerEvent(bundle.MessageID, bundle.UserData, MessageReceiverID.DES_MESSAGE);
         if (IsActiveAndEnabled) StartCoroutine(Remind(entry));
     }
