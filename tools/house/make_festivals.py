@@ -121,7 +121,7 @@ FIREWORKS = [("FireworkRed", [1.0, 0.35, 0.4, 1]), ("FireworkGold", [1.0, 0.82, 
              ("FireworkPink", [1.0, 0.45, 0.75, 1])]
 
 def notes():
-    t = burst("MusicNotes", [0.61, 0.36, 0.9, 1], RADIO + "Pictures/NoteParticle", 0, 0.9, 0.7, 2.2, -0.05)
+    t = burst("MusicNotes", [0.61, 0.36, 0.9, 1], RADIO + "Pictures/NoteParticle", 0, 0.9, 0.9, 2.2, -0.05)
     ps = t["children"][0]["components"][0]["fields"]
     ps.update(Looping=True, Duration=2.0, RateOverTime={"Mode": 0, "ConstantMin": 2.0, "ConstantMax": 2.0}, Bursts=[], MaxParticles=8,
               _sortingOrder=-20, ShapeRadius=0.3)
@@ -223,7 +223,7 @@ def main():
         if rel.startswith(FEST + "Furniture/"):
             write(rel + "Icon.svg", icon_of(text))
     for name, colour in FIREWORKS:
-        write_json(FEST + "Effects/" + name + ".json", burst(name, colour, FEST + "Pictures/SparkParticle", 36, 3.2, 0.32, 1.3, 0.35))
+        write_json(FEST + "Effects/" + name + ".json", burst(name, colour, FEST + "Pictures/SparkParticle", 48, 3.6, 0.55, 1.4, 0.3))
     png(FEST + "Pictures/SparkParticle", 48, spark)
     png(RADIO + "Pictures/NoteParticle", 64, note)
     write_json(RADIO + "Effects/MusicNotes.json", notes())
