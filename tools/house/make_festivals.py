@@ -5,8 +5,10 @@ scene parts the house scene builder adds (assets/House/Festivals/HouseFestivals.
 and the gift boxes' rewards in assets/reward_database.json. The sounds themselves come from tools/house/make_radio_sounds.sh.
 Run from the repository root: python3 tools/house/make_festivals.py
 """
-import json, math, os, struct, sys, zlib
+import json, math, os, sys
 sys.path.insert(0, os.path.dirname(__file__))
+sys.path.insert(0, os.path.join(os.path.dirname(__file__), "..", "content"))
+from alpha_png import write_alpha_png
 import house_art as art
 import festival_art as fa
 from make_house import node, comp, asset, icon_of, size_of, GROUND, FLOOR_HEIGHT
@@ -73,19 +75,7 @@ def rewards():
 
 # ----- particle pictures: white, tinted per effect -----
 def png(rel, size, alpha):
-    rows = b""
-    for y in range(size):
-        row = b"\x00"
-        for x in range(size):
-            a = max(0, min(255, int(alpha((x + 0.5) / size * 2 - 1, (y + 0.5) / size * 2 - 1) * 255)))
-            row += bytes((255, 255, 255, a))
-        rows += row
-    def chunk(kind, data):
-        return struct.pack(">I", len(data)) + kind + data + struct.pack(">I", zlib.crc32(kind + data) & 0xFFFFFFFF)
-    data = b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", size, size, 8, 6, 0, 0, 0))
-    data += chunk(b"IDAT", zlib.compress(rows, 9)) + chunk(b"IEND", b"")
-    with open(os.path.join(ROOT, "assets", rel + ".png"), "wb") as f:
-        f.write(data)
+    write_alpha_png(os.path.join(ROOT, "assets", rel + ".png"), size, alpha)
 
 def spark(x, y):
     # a bright round core with a soft glow and four short rays
