@@ -30,6 +30,7 @@ public sealed class HouseRemindersTests
         Assert.Equal(Vector3.One, home.LocalScale);
         visit.Seconds(24f);
         Assert.Equal(2, heard.Count);
+        Assert.Empty(visit.Engine.Log.Errors);
     }
 
     [Fact]
