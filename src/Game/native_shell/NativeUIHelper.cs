@@ -11,4 +11,7 @@ public static class NativeUIHelper
 
     /// <summary>The game opened the parent centre for the native shell.</summary>
     public static bool OpenMyCenterByGame;
+
+    /// <summary>The resource id of a pending deep link; empty when none.</summary>
+    public static string DeepLinkResourceId = "";
 }

@@ -37,6 +37,11 @@ public static class NativeUIManager
         if (RemoteGameStateManager.Instance.UseNativeUI) ReturnsToNativeUI++;
     }
 
+    /// <summary>The last sub-menu request passed to the shell's handler ("id@False"); none reaches a page here.</summary>
+    public static string LastSubMenuRequest { get; private set; } = "";
+
+    public static void GotoSubMenu(string request) => LastSubMenuRequest = request;
+
     internal static void ResetForTests()
     {
         SentTokens = 0;
@@ -44,5 +49,6 @@ public static class NativeUIManager
         ReturnsToNativeUI = 0;
         QuitGamePopupId = -1;
         IsInitialized = false;
+        LastSubMenuRequest = "";
     }
 }

@@ -154,7 +154,7 @@ public class House : BravikWorld.Shell.Scene, IStepNavigatorListener
                 break;
             case StageCategory.Jobs:
                 foreach (var outfit in JobDatabase.GetJobOutfits(entry.Type))
-                    messages.TriggerEvent(MessageID.Gameplay_ChangeJobOutfit, ToJobOutfitEntry(outfit), outfit.ActorID);
+                    messages.TriggerEvent(MessageID.Gameplay_ChangeJobOutfit, MinigameTypeConstants.ConvertToJobOutfitEntry(outfit), outfit.ActorID);
                 LwLoader.StartLoading = true;
                 LwLoader.UseLoaderType = LoaderType.GameSpecialLoading;
                 GameSession.StartSession(entry.Path, entry.Type, null);
@@ -168,14 +168,6 @@ public class House : BravikWorld.Shell.Scene, IStepNavigatorListener
         SwitchSceneState.LastSceneType = SwitchSceneStateType.House;
         SceneArgs<MinigameType>.Args = entry.Type;
     }
-
-    private static JobOutfitEntry ToJobOutfitEntry(JobOutfit outfit) => new()
-    {
-        ActorID = outfit.ActorID,
-        HatSVG = outfit.HatVectorGraph,
-        ClothSVG = outfit.ClothVectorGraph,
-        ClothTexturePath = outfit.ClothTexturePath,
-    };
 
     private static void StartContent(MinigameEntry entry, BravikWorld.Shell.SceneID scene)
     {

@@ -51,4 +51,13 @@ public static class MinigameTypeConstants
 
     private static MinigameType[] WithPrefix(string prefix)
         => Enum.GetValues<MinigameType>().Where(t => HasPrefix(t, prefix)).OrderBy(t => (int)t).ToArray();
+
+    /// <summary>The clothes a mascot puts on for a job, from the job database's outfit.</summary>
+    public static BravikWorld.House.JobOutfitEntry ConvertToJobOutfitEntry(BravikWorld.House.JobOutfit outfit) => new()
+    {
+        ActorID = outfit.ActorID,
+        HatSVG = outfit.HatVectorGraph,
+        ClothSVG = outfit.ClothVectorGraph,
+        ClothTexturePath = outfit.ClothTexturePath,
+    };
 }

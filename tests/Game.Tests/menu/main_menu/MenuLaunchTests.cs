@@ -56,6 +56,29 @@ public sealed class MenuLaunchTests : IDisposable
     }
 
     [Fact]
+    public void A_job_dresses_each_mascot_before_its_switch_and_play_time_counts_from_the_tap()
+    {
+        var sent = new List<(int Actor, string Cloth, int SwitchesBefore)>();
+        var handlers = new[] { 0, 1 }.Select(actor => (actor, handler: (Action<BravikWorld.House.JobOutfitEntry>)(e => sent.Add((actor, e.ClothTexturePath, _switches.Count))))).ToList();
+        foreach (var (actor, handler) in handlers) MessageCenter.Instance.AddEventListener(MessageID.Gameplay_ChangeJobOutfit, handler, actor);
+        var jobs = BravikWorld.House.Database.Resource.JobDatabase!;
+        jobs.Database.Add(new BravikWorld.House.Job { Type = MinigameType.JobDoctor, Outfits = { new() { ActorID = 1, ClothTexturePath = "coat" }, new() { ActorID = 0, ClothTexturePath = "cap" } } });
+        BravikWorld.NativeShell.LimitActivityManager.CanAddActivityTime = false;
+        try
+        {
+            MessageCenter.Instance.TriggerEvent(MessageID.Common_GotoPlayables, Entry(MinigameType.JobDoctor, StageCategory.Jobs));
+            Assert.Equal(new[] { (1, "coat", 0), (0, "cap", 0) }, sent);
+            Assert.Equal(MenuSceneLauncher.Jobs, Assert.Single(_switches).Scene);
+            Assert.True(BravikWorld.NativeShell.LimitActivityManager.CanAddActivityTime);
+        }
+        finally
+        {
+            jobs.Database.RemoveAt(jobs.Database.Count - 1);
+            foreach (var (actor, handler) in handlers) MessageCenter.Instance.RemoveEventListener(MessageID.Gameplay_ChangeJobOutfit, handler, actor);
+        }
+    }
+
+    [Fact]
     public void The_paint_world_opens_the_colouring_world_without_the_confirmation()
     {
         MessageCenter.Instance.TriggerEvent(MessageID.Common_GotoPlayables, Entry(MinigameType.GamePaintAndPlay, StageCategory.Games));

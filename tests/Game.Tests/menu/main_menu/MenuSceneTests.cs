@@ -46,15 +46,91 @@ public sealed class MenuSceneTests : IDisposable
         var expected = islands.Skip(main).Concat(islands.Take(main)).Where(t => strip.GetCategoryTemplateByType(t) != null).ToList();
 
         Assert.Equal(GameMenuCategoryType.Main, strip.CurrentCategoryType);
-        Assert.Equal(expected, strip.PagePositions.OrderBy(static p => p.Value).Select(static p => p.Key));
+        Assert.Equal(expected.OrderBy(static t => t), strip.Pages.Keys.OrderBy(static t => t));
+        // Each page sits at the sum of the widths before it, or one strip further left where the endless scroll
+        // has already moved it behind the main page.
         float x = 0f;
         foreach (var type in expected)
         {
-            Assert.Equal(x, strip.PagePositions[type], 1);
+            float position = strip.PagePositions[type];
+            Assert.True(MathF.Abs(position - x) < 1f || MathF.Abs(position - (x - strip.ScrollRectWidth)) < 1f, type + " at " + position);
+            Assert.Equal(position, strip.Pages[type].RectTransform.AnchoredPosition.X, 1);
             x += strip.Pages[type].CategorySize.X;
         }
+        Assert.Equal(strip.ScrollRectWidth, x, 1);
         Assert.Equal(1920f, strip.Pages[GameMenuCategoryType.Main].CategorySize.X, 1);
         Assert.True(EngineObject.FindFirstObjectByType<MenuStage>()!.IsInteractive);
+    }
+
+    [Fact]
+    public void Dragging_the_strip_round_and_round_keeps_every_page_reachable_from_its_tab()
+    {
+        var strip = Open();
+        var content = strip.ScrollRect!.Content!;
+        // Two laps to the left, then one to the right: pages leaving the view wrap to the other end.
+        for (int step = 0; step < 40; step++)
+        {
+            content.AnchoredPosition += new Vector2(step < 26 ? -strip.ScrollRectWidth / 13f : strip.ScrollRectWidth / 14f, 0f);
+            _engine.Step(1);
+        }
+        foreach (var (type, page) in strip.Pages)
+            Assert.Equal(page.RectTransform.AnchoredPosition.X, strip.PagePositions[type], 1);
+        Assert.Contains(strip.PagePositions.Values, x => x < 0f || x >= strip.ScrollRectWidth);
+
+        var viewport = strip.ScrollRect.Viewport!;
+        var corners = new Vector3[4];
+        foreach (var type in strip.Pages.Keys.ToList())
+        {
+            strip.SwitchMenuCategory(type, true);
+            _engine.Step(1);
+            viewport.GetWorldCorners(corners);
+            float viewLeft = corners[0].X;
+            strip.Pages[type].RectTransform.GetWorldCorners(corners);
+            Assert.Equal(viewLeft, corners[0].X, 0);
+        }
+    }
+
+    [Fact]
+    public void A_game_page_fades_its_island_shapes_in_when_shown_and_out_when_left()
+    {
+        var strip = Open();
+        var island = World.CategoriesDatas.First(static i => i.Type == GameMenuCategoryType.LifeSkills);
+        var page = (GameMenuCategory)strip.Pages[GameMenuCategoryType.LifeSkills];
+        var shapes = page.BackgroundShape!;
+        Assert.NotEmpty(island.BackgroundShapePaths);
+        Assert.NotEmpty(shapes.Shapes);
+        Assert.All(shapes.Shapes, s => Assert.Contains(s.Picture!.Name, island.BackgroundShapePaths));
+        Assert.All(shapes.Shapes, static s => Assert.Equal(0f, s.Color.A));
+
+        strip.SwitchMenuCategory(GameMenuCategoryType.LifeSkills, true);
+        _engine.Step(30);
+        var colour = island.BackgroundShapeColor;
+        Assert.All(shapes.Shapes, s => Assert.Equal(new Color(colour.R, colour.G, colour.B, 1f), s.Color));
+
+        strip.SwitchMenuCategory(GameMenuCategoryType.Main, true);
+        _engine.Step(30);
+        Assert.All(shapes.Shapes, static s => Assert.Equal(0f, s.Color.A));
+    }
+
+    [Fact]
+    public void A_pending_deep_link_goes_to_the_shell_once_and_no_page_is_opened_over_it()
+    {
+        BravikWorld.NativeShell.NativeUIHelper.DeepLinkResourceId = "sub42";
+        var strip = Open();
+        Assert.Equal("sub42@False", BravikWorld.NativeShell.NativeUIManager.LastSubMenuRequest);
+        Assert.Equal("", BravikWorld.NativeShell.NativeUIHelper.DeepLinkResourceId);
+        Assert.Equal(GameMenuCategoryType.Unassigned, strip.CurrentCategoryType);
+        MessageCenter.Instance.TriggerEvent(MessageID.Common_Goto_SubMenu_DeepLink);
+        Assert.Equal("@False", BravikWorld.NativeShell.NativeUIManager.LastSubMenuRequest);
+    }
+
+    [Fact]
+    public void Back_from_a_calendar_game_the_menu_opens_no_page_and_clears_the_calendar_flag()
+    {
+        BravikWorld.NativeShell.CalendarActivityRuntimeHelper.IsPlayFromActivity = true;
+        var strip = Open();
+        Assert.Equal(GameMenuCategoryType.Unassigned, strip.CurrentCategoryType);
+        Assert.False(BravikWorld.NativeShell.CalendarActivityRuntimeHelper.IsPlayFromActivity);
     }
 
     [Fact]

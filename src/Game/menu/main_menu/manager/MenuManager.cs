@@ -4,6 +4,7 @@ using BravikWorld.Engine;
 using BravikWorld.Framework;
 using BravikWorld.House;
 using BravikWorld.Chat;
+using BravikWorld.NativeShell;
 using BravikWorld.Shell;
 
 namespace BravikWorld.Menu;
@@ -52,6 +53,7 @@ public class MenuManager : Behaviour
         if (LanguageUtility.IsChineseExceptTraditional) World.OverseaVideos.Clear();
         if (!MenuShell.UseNativeUI) CheckGift();
         _menuScrollView?.InitializeUI();
+        LimitActivityManager.CanAddActivityTime = false;
         _initialized = true;
     }
 
@@ -88,6 +90,10 @@ public class MenuManager : Behaviour
 
     public void ShowButtonWhenCameraCompleteMove() => _menuScrollView?.ShowButtonWhenCameraCompleteMove();
 
+    public void SetCanvasScreenSpaceRenderMode() => _menuScrollView?.SetCanvasScreenSpaceRenderMode();
+
+    public void SetCanvasWorldSpaceRenderMode() => _menuScrollView?.SetCanvasWorldSpaceRenderMode();
+
     /// <summary>Makes the reward popup on first use; later it shows again only once it handed out everything.</summary>
     public void ShowRewardPopUp()
     {
@@ -107,6 +113,7 @@ public class MenuManager : Behaviour
     public void GotoPlayables(MinigameEntry entry)
     {
         ReportEvent(entry);
+        LimitActivityManager.CanAddActivityTime = true;
         GameSession.LastCategoryEntered = (GameMenuCategoryType)entry.MenuCategory;
         if (entry.Type == MinigameType.GamePaintAndPlay)
         {
@@ -126,6 +133,8 @@ public class MenuManager : Behaviour
         }
         else if (stage == StageCategory.Jobs)
         {
+            foreach (var outfit in JobDatabase.GetJobOutfits(entry.Type))
+                MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_ChangeJobOutfit, MinigameTypeConstants.ConvertToJobOutfitEntry(outfit), outfit.ActorID);
             int loader = entry.Type == MinigameType.JobWexa ? MenuSceneLauncher.LoaderInHasOutNotHasWhiteOverlay : MenuSceneLauncher.LoaderGameSpecialLoading;
             GameSession.StartSession(entry.Path, entry.Type, entry.SpecialLevel);
             Launch(new MenuSceneRequest(MenuSceneLauncher.Jobs, loader, MenuSceneLauncher.SceneKindMenu, false, true, true));

@@ -16,6 +16,7 @@ public class GameMenuCategory : MenuCategoryBase
     public const int CATEGORY_ROW = 2;
 
     [SerializeField] private RectTransform? _root;
+    [SerializeField] private MenuBackgroundShape? _backgroundShape;
     [SerializeField] private float _shapeAppearDurations = 0.1f;
     [SerializeField] private float _leftOffset = 10f;
     [SerializeField] private Transform? _tilesContainer;
@@ -44,6 +45,7 @@ public class GameMenuCategory : MenuCategoryBase
     public float LeftOffset { get => _leftOffset; set => _leftOffset = value; }
     public bool ChangePageSize { get => _changePageSize; set => _changePageSize = value; }
     public float ShapeAppearDurations => _shapeAppearDurations;
+    public MenuBackgroundShape? BackgroundShape { get => _backgroundShape; set => _backgroundShape = value; }
     public IReadOnlyList<GameMenuBaseTile> MenuTiles => _menuTiles;
     public IReadOnlyList<BaseTileEntry?> TileEntries => _tileEntrys;
     public bool HaveVideo => _haveVideo;
@@ -79,10 +81,33 @@ public class GameMenuCategory : MenuCategoryBase
         Root.SizeDelta = new Vector2(CategorySize.X, Root.SizeDelta.Y);
         ItemsTransform.Add(RectTransform);
 
+        var shapes = new SvgPicture?[categoryData.BackgroundShapePaths.Length];
+        for (int i = 0; i < shapes.Length; i++)
+        {
+            int slot = i;
+            LoadIcon<SvgPicture>(categoryData.BackgroundShapePaths[i], picture => shapes[slot] = picture);
+        }
+
         TakeCorners();
         _totalX = (_tileWorldCorners[TOP_LEFT].X - _tileWorldCorners[TOP_RIGHT].X) - (_viewWorldCorners[TOP_LEFT].X - _viewWorldCorners[TOP_RIGHT].X);
         Root.GetWorldCorners(_rootWorldCorners);
         CalculateViewSize(RectTransform);
+
+        if (_backgroundShape != null)
+        {
+            _backgroundShape.Dispose();
+            var colour = categoryData.BackgroundShapeColor;
+            _backgroundShape.SetOriginalColor(new Color(colour.R, colour.G, colour.B, 1f));
+            // A path that did not load leaves its slot empty; the layout takes the shapes that came.
+            _backgroundShape.SetShapes(shapes.OfType<SvgPicture>().ToArray());
+            _backgroundShape.SetColor(new Color(colour.R, colour.G, colour.B, 0f));
+        }
+    }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        _backgroundShape?.Initialize();
     }
 
     public override void Show()
@@ -110,6 +135,11 @@ public class GameMenuCategory : MenuCategoryBase
         }
         _menuTiles.Clear();
         _scrollRect?.OnValueChanged.RemoveListener(OnScrollViewChanged);
+        if (_backgroundShape != null)
+        {
+            var colour = _backgroundShape.ShapeColor;
+            _backgroundShape.SetColor(new Color(colour.R, colour.G, colour.B, 0f));
+        }
         _moveToVideoTween?.Kill();
         MessageCenter.Instance.RemoveEventListener<int>(MessageID.Menu_Show_New_Content_Category, ShowNewContent);
     }
@@ -126,6 +156,7 @@ public class GameMenuCategory : MenuCategoryBase
         foreach (var tile in _menuTiles) tile.Dispose();
         _menuTiles.Clear();
         _scrollRect?.OnValueChanged.RemoveListener(OnScrollViewChanged);
+        _backgroundShape?.Dispose();
         _moveToVideoTween?.Kill();
     }
 
@@ -284,6 +315,7 @@ public class GameMenuCategory : MenuCategoryBase
         if (!IsAppear) return;
         TakeCorners();
         ScrollProgress = MathF.Abs(_totalX) < 0.001f ? 0f : (_tileWorldCorners[TOP_LEFT].X - _viewWorldCorners[TOP_LEFT].X) / _totalX;
+        _backgroundShape?.MoveShape(ScrollProgress);
         foreach (var tile in _menuTiles)
         {
             tile.SetViewWorldCorners(_viewWorldCorners);
@@ -322,6 +354,9 @@ public class GameMenuCategory : MenuCategoryBase
 
     public void SetBackground(IslandData island)
         => BackgroundColor = new Color(island.BackgroundColor.R, island.BackgroundColor.G, island.BackgroundColor.B, 1f);
+
+    /// <summary>Fades the background shapes to the alpha: 1 for the page being shown, 0 for the page left.</summary>
+    public void SetBackgroundShapeColor(float alpha) => _backgroundShape?.SwitchColor(alpha, _shapeAppearDurations);
 
     private void TakeCorners()
     {

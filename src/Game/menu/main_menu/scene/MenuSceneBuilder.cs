@@ -67,6 +67,9 @@ public static class MenuSceneBuilder
         strip.Background = backdrop;
         strip.MainPageTemplate = MainPage(templates.Transform);
         strip.SubMenuController = subMenus;
+        strip.InfiniteScroll = scroll.GetComponent<UiInfiniteScroll>();
+        strip.ScrollViewTouch = scroll.GetComponent<ScrollViewTouch>();
+        strip.Canvas = canvas;
         var backFlow = new GameObject("Menu Back Flow").AddComponent<MenuBackFlowManager>();
         backFlow.SubMenuController = subMenus;
 
@@ -172,6 +175,8 @@ public static class MenuSceneBuilder
         scroll.Content = content;
         scroll.Horizontal = true;
         scroll.Vertical = false;
+        go.AddComponent<UiInfiniteScroll>();
+        go.AddComponent<ScrollViewTouch>();
         return scroll;
     }
 
@@ -205,6 +210,7 @@ public static class MenuSceneBuilder
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 0.5f);
         rect.SizeDelta = new Vector2(100f, StripHeight);
         var category = page.AddComponent<GameMenuCategory>();
+        category.BackgroundShape = BackgroundShape(page.Transform);
         var tiles = (RectTransform)UiBuilder.CreateObject("Tiles", page.Transform).Transform;
         tiles.AnchorMin = tiles.AnchorMax = tiles.Pivot = new Vector2(0f, 0.5f);
         var pageRoot = (RectTransform)UiBuilder.CreateObject("Root", tiles).Transform;
@@ -214,6 +220,35 @@ public static class MenuSceneBuilder
         category.TilesContainer = tiles;
         category.LeftOffset = 120f;
         return page;
+    }
+
+    /// <summary>
+    /// How fast a page's background shapes follow its scrolling. Our pages are about one view wide, and a slower
+    /// layer lays out shapes only over that share of the page, so the shapes move with the page.
+    /// </summary>
+    public const float ShapeLayerSpeed = 1f;
+
+    /// <summary>The field of shapes behind a game page's tiles, on a layer that scrolls slower than the page.</summary>
+    private static MenuBackgroundShape BackgroundShape(Transform page)
+    {
+        var area = UiBuilder.CreateObject("Background Shapes", page);
+        ((RectTransform)area.Transform).Stretch();
+        var shapes = area.AddComponent<MenuBackgroundShape>();
+        var layer = (RectTransform)UiBuilder.CreateObject("Shape Layer", area.Transform).Transform;
+        layer.Stretch();
+        layer.Pivot = new Vector2(0f, 0.5f);
+        var moving = layer.GameObject.AddComponent<DifferentSpeedBackground>();
+        moving.MoveSpeed = ShapeLayerSpeed;
+        var template = UiBuilder.CreateObject("Shape", area.Transform).AddComponent<SvgImage>();
+        template.RaycastTarget = false;
+        template.PreserveAspect = true;
+        var rect = template.RectTransform;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 1f);
+        // Shapes are drawn at ten times their size, as their layout spaces them.
+        rect.LocalScale = new Vector3(MenuBackgroundShape.UI_SIZE_TIMES, MenuBackgroundShape.UI_SIZE_TIMES, 1f);
+        shapes.ShapeTemplate = template;
+        shapes.Layer = moving;
+        return shapes;
     }
 
     /// <summary>A sub-menu page: a card over the menu holding a game page of the entry's island.</summary>
@@ -232,6 +267,10 @@ public static class MenuSceneBuilder
         cardRect.AnchorMin = cardRect.AnchorMax = cardRect.Pivot = new Vector2(0f, 0.5f);
         cardRect.SizeDelta = new Vector2(Reference.X, Reference.Y);
         cardRect.AnchoredPosition = Vector2.Zero;
+        // The shapes cover the whole card, however few tiles the page holds.
+        var shapes = page.GetComponent<GameMenuCategory>()!.BackgroundShape!.Transform;
+        shapes.SetParent(card.Transform, false);
+        ((RectTransform)shapes).Stretch();
         return page;
     }
 

@@ -71,7 +71,13 @@ public class MenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener
         if (_sceneStarted) return;
         _sceneStarted = true;
         base.StartScene();
-        if (SwitchSceneState.LastSceneType == SwitchSceneStateType.SplashScreen
+        if (CalendarActivityRuntimeHelper.IsPlayFromActivity)
+            FullScreenFadeAnimation.Instance?.ZoomInInstantly(new Color(1f, 1f, 1f, 1f));
+        else if (!string.IsNullOrEmpty(NativeUIHelper.DeepLinkResourceId))
+        {
+            // The menu start routes the deep link.
+        }
+        else if (SwitchSceneState.LastSceneType == SwitchSceneStateType.SplashScreen
             || (SwitchSceneState.LastSceneType == SwitchSceneStateType.Game
                 && GameSession.LastCategoryEntered != GameMenuCategoryType.InteractVideos
                 && GameSession.LastMenuTileEntry == null))
@@ -109,6 +115,8 @@ public class MenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener
         _menuManager?.InitializeUI();
         _menuManager?.ShowButtonWhenCameraCompleteMove();
         _menuReady = true;
+        if (!string.IsNullOrEmpty(NativeUIHelper.DeepLinkResourceId)) DeepLinkGotoSubMenu();
+        CalendarActivityRuntimeHelper.IsPlayFromActivity = false;
     }
 
     /// <summary>Leaves for the splash scene (message 1010), unless the scene is already being left.</summary>
@@ -121,8 +129,13 @@ public class MenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener
         SceneSwitcher.SwitchScene(BravikWorld.Shell.SceneID.SplashScreen, false, true, false);
     }
 
-    /// <summary>No native shell runs on the desktop, so a deep link to a sub-menu has nothing to hand to.</summary>
-    public void DeepLinkGotoSubMenu() => KezLogger.Log(LogTag, "DeepLinkGotoSubMenu == ");
+    /// <summary>Hands a pending deep link's sub-menu to the native shell's handler, once.</summary>
+    public void DeepLinkGotoSubMenu()
+    {
+        KezLogger.Log(LogTag, "DeepLinkGotoSubMenu == " + NativeUIHelper.DeepLinkResourceId);
+        NativeUIManager.GotoSubMenu(NativeUIHelper.DeepLinkResourceId + "@" + false);
+        NativeUIHelper.DeepLinkResourceId = "";
+    }
 
     public void OnIsOnScreen(string moduleKey, bool onScreen) => _currentBackButtonCoolDown = 0f;
 

@@ -1,6 +1,8 @@
 using BravikWorld.Analytics;
 using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.Lessons;
+using BravikWorld.NativeShell;
 using BravikWorld.Shell;
 
 namespace BravikWorld.Menu;
@@ -19,7 +21,10 @@ public class MenuScrollView : Behaviour, IDispose
     [SerializeField] private GameObject? _interactVideoCategoryTemplate;
     [SerializeField] private GameObject? _artVideoCategoryTemplate;
     [SerializeField] private SubMenuController? _subMenuController;
+    [SerializeField] private UiInfiniteScroll? _infiniteScroll;
+    [SerializeField] private ScrollViewTouch? _scrollViewTouch;
     [SerializeField] private SvgImage? _background;
+    [SerializeField] private Canvas? _canvas;
     [SerializeField] private float _snapDuration = 0.3f;
     [SerializeField] private CanvasGroup? _menuGrop;
 
@@ -42,6 +47,9 @@ public class MenuScrollView : Behaviour, IDispose
     public GameObject? ArtVideoPageTemplate { get => _artVideoCategoryTemplate; set => _artVideoCategoryTemplate = value; }
     public SvgImage? Background { get => _background; set => _background = value; }
     public SubMenuController? SubMenuController { get => _subMenuController; set => _subMenuController = value; }
+    public UiInfiniteScroll? InfiniteScroll { get => _infiniteScroll; set => _infiniteScroll = value; }
+    public ScrollViewTouch? ScrollViewTouch { get => _scrollViewTouch; set => _scrollViewTouch = value; }
+    public Canvas? Canvas { get => _canvas; set => _canvas = value; }
     public CanvasGroup? MenuGroup { get => _menuGrop; set => _menuGrop = value; }
     public float SnapDuration { get => _snapDuration; set => _snapDuration = value; }
 
@@ -51,12 +59,20 @@ public class MenuScrollView : Behaviour, IDispose
     public float ScrollRectWidth => _scrollRectWidth;
     public MainMenuCategory? MainMenu => _cacheMenuCategoryDic.GetValueOrDefault(GameMenuCategoryType.Main) as MainMenuCategory;
 
+    protected override void Awake() => RemoteGameStateManager.Instance.UpdateGameStateEvent += Refresh;
+
     public void InitializeUI()
     {
         MessageCenter.Instance.AddEventListener<MinigameEntry>(MessageID.Common_Switch_Menu, OnSwitchMenu);
-        MessageCenter.Instance.AddEventListener<Color>(MessageID.Menu_ChangeBackgroundColor, OnMenuChangeBackgroundColor);
         MessageCenter.Instance.AddUniqueEventListener<MenuEntry>(MessageID.Menu_GetInSubMenu, OnGetInSubMenu);
         MessageCenter.Instance.AddUniqueEventListener(MessageID.Menu_CleanSubMenu, OnCleanSubMenu);
+        MessageCenter.Instance.AddEventListener<Color>(MessageID.Menu_ChangeBackgroundColor, OnMenuChangeBackgroundColor);
+        if (_scrollViewTouch != null)
+        {
+            _scrollViewTouch.OnBeginDragEvent += OnBeginDrag;
+            _scrollViewTouch.OnEndDragEvent += OnEndDrag;
+        }
+        if (_infiniteScroll != null) _infiniteScroll.OnUpdateItemPosition += OnUpdateItemPosition;
         _categoriesDatas = World.CategoriesDatas;
         _menuTableEntries = (_menuCategory?.MenuItemTemplates ?? Array.Empty<MenuItemTemplates>())
             .Select(row => new MenuTableEntry
@@ -72,6 +88,8 @@ public class MenuScrollView : Behaviour, IDispose
 
         var content = _scrollRect?.Content;
         if (content != null) content.SizeDelta = new Vector2(_scrollRectWidth, content.SizeDelta.Y);
+        _infiniteScroll?.Initialize(-1);
+        _infiniteScroll?.Reset(true);
         if (_subMenuController != null) _subMenuController.IsInitialized = true;
         RefreshDrag();
     }
@@ -79,12 +97,15 @@ public class MenuScrollView : Behaviour, IDispose
     /// <summary>Opens the entry's sub-menu page over the strip and fills it.</summary>
     public void OnGetInSubMenu(MenuEntry entry)
     {
-        var page = _subMenuController?.GetInSubMenu(entry.SubMenuType, null, entry.IsSubMenuImmediately);
+        var page = _subMenuController?.GetInSubMenu(entry.SubMenuType, static () => FullScreenFadeAnimation.Instance?.ZoomOut(0.1f), entry.IsSubMenuImmediately);
         if (page == null) return;
         page.SetEntryData(entry);
         page.Initialize();
         if (page is GameMenuCategory gamePage && entry is MinigameEntry minigameEntry)
+        {
             gamePage.SetCategoryData(GetIslandDataByType((GameMenuCategoryType)minigameEntry.MenuCategory), _menuTableEntries, _scrollRect);
+            gamePage.SetBackgroundShapeColor(1f);
+        }
         page.Show();
     }
 
@@ -149,9 +170,16 @@ public class MenuScrollView : Behaviour, IDispose
         _ => _menuCategory?.PageTemplate,
     };
 
+    /// <summary>Records where a page went when the infinite scroll moved it to the other end of the strip.</summary>
+    public void OnUpdateItemPosition(RectTransform item, Vector3 position)
+    {
+        foreach (var (type, page) in _cacheMenuCategoryDic)
+            if (page.RectTransform == item) _pagePosInScroll[type] = position.X;
+    }
+
     public void ShowCategoryPage(bool immediately)
     {
-        var from = _lastCategoryType != GameMenuCategoryType.Unassigned ? _lastCategoryType.ToString() : "Unassigned";
+        var from = _lastCategoryType != GameMenuCategoryType.Unassigned ? _lastCategoryType.ToString() : SwitchSceneState.LastSceneType.ToString();
         AnalHelper.Log(AnalEvent.MainMenu_Enter, new Dictionary<AnalParam, string>
         {
             [AnalParam.CategoryName] = _curretCategoryType.ToString(),
@@ -163,8 +191,17 @@ public class MenuScrollView : Behaviour, IDispose
         if (page != null)
         {
             page.Show();
+            if (_scrollRect != null) _scrollRect.Horizontal = !MenuShell.UseNativeUI;
             if (_background != null) _background.Color = page.BackgroundColor;
+            (page as GameMenuCategory)?.SetBackgroundShapeColor(1f);
         }
+        if (_lastCategoryType != GameMenuCategoryType.Unassigned && _lastCategoryType != _curretCategoryType
+            && _cacheMenuCategoryDic.TryGetValue(_lastCategoryType, out var left))
+        {
+            (left as GameMenuCategory)?.SetBackgroundShapeColor(0f);
+            if (left is MainMenuCategory leftMain) leftMain.SetBackgroundAlpha(0f);
+        }
+        if (page is MainMenuCategory shownMain) shownMain.SetBackgroundAlpha(1f);
 
         if (!_pagePosInScroll.TryGetValue(_curretCategoryType, out float position) || _scrollRect?.Content == null)
         {
@@ -196,16 +233,44 @@ public class MenuScrollView : Behaviour, IDispose
         if (_curretCategoryType == GameMenuCategoryType.InteractVideos && _background != null) _background.Color = colour;
     }
 
+    /// <summary>Hides the strip while the native shell's pages stand in for it, and applies the drag rule again.</summary>
+    public void Refresh()
+    {
+        if (_menuGrop != null) _menuGrop.Alpha = MenuShell.UseNativeUI && _curretCategoryType != GameMenuCategoryType.House ? 0f : 1f;
+        RefreshDrag();
+    }
+
+    public void SetCanvasScreenSpaceRenderMode()
+    {
+        if (_canvas != null) _canvas.RenderMode = RenderMode.ScreenSpaceCamera;
+    }
+
+    public void SetCanvasWorldSpaceRenderMode()
+    {
+        if (_canvas != null) _canvas.RenderMode = RenderMode.WorldSpace;
+    }
+
     public void Dispose()
     {
         MessageCenter.Instance.RemoveEventListener<MinigameEntry>(MessageID.Common_Switch_Menu, OnSwitchMenu);
-        MessageCenter.Instance.RemoveEventListener<Color>(MessageID.Menu_ChangeBackgroundColor, OnMenuChangeBackgroundColor);
         MessageCenter.Instance.RemoveEventListener<MenuEntry>(MessageID.Menu_GetInSubMenu, OnGetInSubMenu);
         MessageCenter.Instance.RemoveEventListener(MessageID.Menu_CleanSubMenu, OnCleanSubMenu);
-        _subMenuController?.Dispose();
+        MessageCenter.Instance.RemoveEventListener<Color>(MessageID.Menu_ChangeBackgroundColor, OnMenuChangeBackgroundColor);
+        if (_scrollViewTouch != null)
+        {
+            _scrollViewTouch.OnBeginDragEvent -= OnBeginDrag;
+            _scrollViewTouch.OnEndDragEvent -= OnEndDrag;
+        }
+        if (_infiniteScroll != null) _infiniteScroll.OnUpdateItemPosition -= OnUpdateItemPosition;
         foreach (var page in _cacheMenuCategoryDic.Values) page.Dispose();
         _menuMoveTweener?.Kill();
+        _subMenuController?.Dispose();
+        if (RemoteGameStateManager.HasInstance) RemoteGameStateManager.Instance.UpdateGameStateEvent -= Refresh;
     }
+
+    private void OnBeginDrag() { }
+
+    private void OnEndDrag() { }
 
     private float ViewportWidth => _scrollRect?.Viewport?.Rect.Width ?? ((RectTransform?)_scrollRect?.Transform)?.Rect.Width ?? 1920f;
 
@@ -229,19 +294,32 @@ public class MenuScrollView : Behaviour, IDispose
     private void ShowFirstPage()
     {
         _lastCategoryType = GameMenuCategoryType.Unassigned;
-        var wanted = GameSession.LastCategoryEntered;
-        // A remembered category without a page falls back to the main page.
-        _curretCategoryType = _cacheMenuCategoryDic.ContainsKey(wanted) ? wanted : GameMenuCategoryType.Main;
-        ShowCategoryPage(true);
-        bool lesson = _curretCategoryType is GameMenuCategoryType.InteractVideos or GameMenuCategoryType.ArtVideoMenu;
-        MessageCenter.Instance.TriggerEvent<int>(MessageID.Common_Switch_Menu_Bar, (int)_curretCategoryType);
-        if (!lesson) MessageCenter.Instance.TriggerEvent<int>(MessageID.Common_Switch_Menu_Complete, (int)_curretCategoryType);
+        KezLogger.Log("DeepLinkResourceId == " + NativeUIHelper.DeepLinkResourceId);
+        if (CalendarActivityRuntimeHelper.IsPlayFromActivity) return;
+        if (string.IsNullOrEmpty(NativeUIHelper.DeepLinkResourceId))
+        {
+            var wanted = GameSession.LastCategoryEntered;
+            // A remembered category without a page falls back to the main page.
+            _curretCategoryType = _cacheMenuCategoryDic.ContainsKey(wanted) ? wanted : GameMenuCategoryType.Main;
+            bool lesson = _curretCategoryType is GameMenuCategoryType.InteractVideos or GameMenuCategoryType.ArtVideoMenu;
+            if (lesson) IV_RemoteDataController.Instance.needBackToStep = true;
+            ShowCategoryPage(true);
+            MessageCenter.Instance.TriggerEvent<int>(MessageID.Common_Switch_Menu_Bar, (int)_curretCategoryType);
+            if (!lesson) MessageCenter.Instance.TriggerEvent<int>(MessageID.Common_Switch_Menu_Complete, (int)_curretCategoryType);
+        }
         GameSession.LastCategoryEntered = GameMenuCategoryType.Main;
+        IV_RemoteDataController.Instance.needBackToStep = false;
     }
 
-    /// <summary>The strip can be dragged unless the native shell's pages are in use.</summary>
+    /// <summary>
+    /// The main page can be dragged only while no adventure mode is offered; any other page only while the native
+    /// shell's pages are not in use.
+    /// </summary>
     private void RefreshDrag()
     {
-        if (_scrollRect != null) _scrollRect.Horizontal = !MenuShell.UseNativeUI;
+        if (_scrollRect == null) return;
+        _scrollRect.Horizontal = _curretCategoryType == GameMenuCategoryType.Main
+            ? !NewUserGuideManager.Instance.CanShowAdventureMode
+            : !MenuShell.UseNativeUI;
     }
 }
