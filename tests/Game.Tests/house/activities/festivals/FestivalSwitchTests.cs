@@ -77,4 +77,26 @@ public sealed class FestivalSwitchTests
         Assert.True(go.ActiveSelf);
         Assert.Equal((1, 0), (normal, special));
     }
+
+    [Theory]
+    [InlineData(FestivalType.Christmas, 3, true)]
+    [InlineData(FestivalType.Christmas, 0, false)]
+    [InlineData(FestivalType.CNY, 3, false)]
+    public void The_snow_shows_one_of_its_pictures_at_its_own_size_only_at_christmas_and_none_without_pictures(FestivalType festival, int pictures, bool shown)
+    {
+        using var visit = new HouseVisit(festival);
+        var canvas = UiBuilder.CreateCanvas("Canvas", new Vector2(1920f, 1080f));
+        var go = UiBuilder.CreateObject("Snow", canvas.Transform);
+        go.SetActive(false);
+        var image = go.AddComponent<SvgImage>();
+        var snow = go.AddComponent<RandomSnowFestival>();
+        snow._renderer = image;
+        snow._assets = Enumerable.Range(1, pictures).Select(i => Resources.Load<SvgPicture>(HouseFestivalsPart.SnowFolder + i)!).ToArray();
+        go.SetActive(true);
+
+        Assert.Equal(shown, image.Enabled);
+        if (!shown) return;
+        Assert.Contains(image.Picture, snow._assets);
+        Assert.Equal(image.Picture!.NaturalSize, image.RectTransform.SizeDelta);
+    }
 }
