@@ -383,6 +383,26 @@ MENU_CATEGORIES = [
     ("MenuCategory_OverSeaVideos", "Videos", "视频"),
     ("MenuCategory_ArtVideoMenu", "Art Videos", "美术视频"),
 ]
+# The overseas menu's categories, its colouring entry, the feature popup's title and the category tags.
+_british["Coloring"] = "Colouring"
+MENU_CATEGORIES += [
+    ("OverseaCategory_Featured", "Featured", "精选"),
+    ("OverseaCategory_Main", "Home", "首页"),
+    ("OverseaCategory_ABC", "ABC", "字母"),
+    ("OverseaCategory_Math", "Math", "数学"),
+    ("OverseaCategory_LifeSkills", "Life Skills", "生活技能"),
+    ("OverseaCategory_Art", "Art and Music", "艺术音乐"),
+    ("OverseaCategory_House", "Bravik's House", "布拉维克的家"),
+    ("OverseaCategory_Coloring", "Coloring", "涂色"),
+    ("FeaturePopup_Title", "New Games!", "新游戏！"),
+    ("CategoryTag_Letters", "Letters", "字母"),
+    ("CategoryTag_Numbers", "Numbers", "数字"),
+    ("CategoryTag_Shapes", "Shapes", "形状"),
+    ("CategoryTag_Logic", "Logic", "逻辑"),
+    ("CategoryTag_Music", "Music", "音乐"),
+    ("CategoryTag_Art", "Art", "艺术"),
+    ("CategoryTag_LifeSkills", "Life Skills", "生活"),
+]
 KEYS += [key for key, _, _ in MENU_CATEGORIES]
 for _language, _values in T.items():
     if len(_values) == len(KEYS):

@@ -14,6 +14,7 @@ public static class GameScenes
         SceneManager.Register(nameof(SceneID.SplashScreen), SplashSceneBuilder.Build);
         SceneManager.Register(LwLoader.LOADER_SCENE, LoaderSceneBuilder.Build);
         MenuSceneBuilder.Register();
+        OverseaMenuSceneBuilder.Register();
         BravikWorld.HouseScene.HouseSceneBuilder.Register();
         SceneFile.Register(BravikWorld.Playables.PlayablesRoute.PlayablesScene);
     }

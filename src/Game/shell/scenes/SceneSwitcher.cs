@@ -26,6 +26,8 @@ public static class SceneSwitcher
     public static bool SwitchScene(SceneID sceneID, bool manualFadeOut = false, bool animated = true, bool forceLoad = false)
     {
         var state = _state.Value;
+        // The Global region's menu is the overseas one, whoever asks for the menu.
+        sceneID = BravikWorld.Menu.OverseaMenuRegion.MenuScene(sceneID);
         KezLogger.Log(LogTag, "SwitchScene = " + sceneID);
         if (state.Loading && !forceLoad)
         {

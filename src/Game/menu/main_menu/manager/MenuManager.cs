@@ -73,7 +73,7 @@ public class MenuManager : Behaviour
         StartCoroutine(Database.Resource.LoadRewardDatabase(OnRewardDatabaseLoaded));
     }
 
-    private static void OnRewardDatabaseLoaded()
+    public static void OnRewardDatabaseLoaded()
     {
         DefaultRewardsHelper.TrySetupDefaultRewards();
         if (RewardOnRegisterAccount.AccountRewardPending) RewardOnRegisterAccount.GrantReward();

@@ -155,7 +155,7 @@ public static class MenuSceneBuilder
     }
 
     /// <summary>A horizontal scroll view whose content holds the pages side by side.</summary>
-    private static ScrollRect Strip(Transform parent)
+    public static ScrollRect Strip(Transform parent)
     {
         var go = UiBuilder.CreateObject("Strip", parent);
         var rect = (RectTransform)go.Transform;
@@ -330,7 +330,7 @@ public static class MenuSceneBuilder
     }
 
     /// <summary>The scene's sound manager: every effect of the sound database, the menu music, and the settings switches.</summary>
-    private static SoundManagerGame SoundManager()
+    public static SoundManagerGame SoundManager()
     {
         GameSoundSetting.ReadSettingStates();
         var go = new GameObject("Sound Manager");
