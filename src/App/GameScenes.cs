@@ -16,6 +16,7 @@ public static class GameScenes
         MenuSceneBuilder.Register();
         OverseaMenuSceneBuilder.Register();
         BravikWorld.HouseScene.HouseSceneBuilder.Register();
+        BravikWorld.MoboHouse.SecondHouseSceneBuilder.Register();
         SceneFile.Register(BravikWorld.Playables.PlayablesRoute.PlayablesScene);
     }
 }

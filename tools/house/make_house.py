@@ -156,7 +156,9 @@ def floor0():
     f = "Floors/Floor 0"
     k = f + "/Kitchen"; l = f + "/Living Room"
     kitchen = node("Kitchen", (0, 0, 0), children=room_back("Kitchen", KITCHEN_X, "KitchenWallSunny", "KitchenFloorPlanks") + [
-        standing("Front Door", "FrontDoor", -14.3, -30),
+        # The front door leads out to Mobo's house next door.
+        standing("Front Door", "FrontDoor", -14.3, -30, extra=[box(*SIZES["FrontDoor"]), comp("KezRaycastReceiver"),
+                                                               comp("SortedSvg", _svgRenderer=k + "/Front Door:SvgRenderer")]),
         standing("Kitchen Set", "KitchenSetOcean", -10.4, -28),
         standing("Chair Left", "KitchenChairBerry", -5.9, -26),
         node("Chair Right", (-2.1, GROUND + 1.7, 0), [comp("SvgRenderer", _picture=asset(PIC + "KitchenChairBerry"), _sortingLayerName="Default", _sortingOrder=-26)], scale=[-1, 1, 1]),

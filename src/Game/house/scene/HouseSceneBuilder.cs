@@ -35,6 +35,8 @@ public static class HouseSceneBuilder
             OnTap(slot.Preview?.Transform.Parent?.GetComponent<KezRaycastReceiver>(), slot.Switch);
         foreach (var button in EngineObject.FindObjectsByType<GoToHouseAreaBroadcaster>(true))
             OnTap(button.GetComponent<KezRaycastReceiver>(), button.Broadcast);
+        var frontDoor = EngineObject.FindObjectsByType<KezRaycastReceiver>(true).FirstOrDefault(r => r.GameObject.Name == "Front Door");
+        OnTap(frontDoor, static () => BravikWorld.MoboHouse.SecondHouseSceneBuilder.VisitFromHouse());
         ScreenButtons(Required<IsolateHouseArea>());
         return Required<HouseWorld.House>();
     }

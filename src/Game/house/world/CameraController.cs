@@ -406,7 +406,7 @@ public class CameraController : CameraBase
         SetState(CameraControllerState.Idle);
     }
 
-    private void SetState(CameraControllerState state)
+    public void SetState(CameraControllerState state)
     {
         if (state == _state) return;
         if (state == CameraControllerState.Idle && _cameraMovingVertically

@@ -1,4 +1,3 @@
-using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
 using BravikWorld.House;
@@ -6,67 +5,25 @@ using BravikWorld.House;
 namespace BravikWorld.Mascots;
 
 /// <summary>
-/// The facade of one mascot: animator parameters, walking along x, facing, the mouth, voice lines, timelines,
-/// eye tracking, screen zones and the drag delegates. A static registry finds the bridge of an actor id.
+/// The facade of one house mascot: its body's facade (walking, facing, mouth, voice, timelines, eyes, zones,
+/// dragging) over the house's state machine, with the states the house needs and the actor's timelines by name.
+/// A static registry finds the bridge of an actor id.
 /// </summary>
-public class ActorBridge : ActorBridgeBase
+public class ActorBridge : MascotBridge
 {
-    public const float TIME_MOUTH_CLOSE = 0.55f;
-    public const float DELAY_GET_ANIMATOR_INFO_TIME = 0.2f;
-
-    private readonly int _mouthOpenHash = Animator.StringToHash("MouthOpening");
-    private readonly int _startWalkingHash = Animator.StringToHash("StartWalking");
-    private readonly int _walkingDestinationHash = Animator.StringToHash("WalkingDestination");
-    private readonly int _walkingSpeedHash = Animator.StringToHash("WalkingSpeed");
-    private readonly int _walkingDirectionHash = Animator.StringToHash("WalkingDirection");
-    private readonly int _walkingToExactPointHash = Animator.StringToHash("WalkingToExactPoint");
-    private readonly int _prepareCatchHat = Animator.StringToHash("PrepareCatchHat");
-    private readonly int _changingOutfit = Animator.StringToHash("ChangingOutfit");
-    private readonly int _catchHat = Animator.StringToHash("CatchHat");
-    private bool _walking;
-    private readonly List<Action> _onItemReached = new();
     private CameraController? _camController;
     private CameraFloorLevelContainer? _floorLevelContainer;
     public ActorDecision? _actor;
-    public ModelInfo? _modelInfo;
-    public float _comfortZonePercentage = 0.1f;
-    public float _presentationZonePercentage = 0.1f;
-    public float _percentageOffScreenToEnter = 0.1f;
-    public float _walkDelay;
-    private Coroutine? _walkCoroutine;
-    public float _minX = float.MinValue;
-    public float _maxX = float.MaxValue;
     public ActorState? _idleState;
     public ActorState? _catchHatSate;
     public ActorState? _wareOutfitState;
     public ActorState? _dressingSate;
     public ActorState? _disableState;
-    private bool _isPlayingTimeline;
-    private Func<bool>? _isDraggableDelegate;
-    private Action<bool>? _enableDraggableDelegate;
-    private Action? _forceStopDraggingDelegate;
-    private Action? _killPositionSequenceDelegate;
-    private readonly List<int> _animationsMap = new();
-    private float _mouthOpened;
-    private Coroutine? _delayEnableEyeTrackCoroutine;
-    private Coroutine? _delayGetAnimatorInfoCoroutine;
     private static readonly PerEngineState<Dictionary<int, ActorBridge>> _actors = new();
 
     public static ActorBridge? GetActor(int actorId) => _actors.Value.TryGetValue(actorId, out var bridge) ? bridge : null;
 
     public ActorDecision Actor => _actor!;
-
-    public ModelInfo? ModelInfo
-    {
-        get => _modelInfo;
-        set
-        {
-            if (value == _modelInfo) return;
-            if (_modelInfo != null) _modelInfo.GameObject.SetActive(false);
-            _modelInfo = value;
-            if (_modelInfo != null) _modelInfo.GameObject.SetActive(true);
-        }
-    }
 
     public CameraController CameraController => _camController ??= EngineObject.FindFirstObjectByType<CameraController>()
         ?? throw new InvalidOperationException("There is no Camera Controller in the scene!... Please add one.");
@@ -74,300 +31,41 @@ public class ActorBridge : ActorBridgeBase
     public CameraFloorLevelContainer FloorLevelContainer => _floorLevelContainer ??= EngineObject.FindFirstObjectByType<CameraFloorLevelContainer>()
         ?? throw new InvalidOperationException("There is no Camera Floor Level Container in the scene!... Please add one.");
 
-    public float PresentationZonePercentage => _presentationZonePercentage;
-    public float PercentageOffScreenToEnter => _percentageOffScreenToEnter;
     public ActorState? IdleState => _idleState;
     public ActorState? CatchHatSate => _catchHatSate;
     public ActorState? WearOutfitState => _wareOutfitState;
     public ActorState? DressingState => _dressingSate;
     public ActorState? DisableState => _disableState;
-    public bool IsPlayingTimeline => _isPlayingTimeline;
-    public bool IsMouthOpen => _mouthOpened > 0f;
-    public bool IsIdleState => _actor != null && _actor.CurrentState != null && _actor.CurrentState == _idleState;
+    public override bool IsIdleState => _actor != null && _actor.CurrentState != null && _actor.CurrentState == _idleState;
     public bool IsDisabled => _actor != null && _actor.CurrentState != null && _actor.CurrentState == _disableState;
 
-    private Animator? Animator => _modelInfo?.Animator;
+    protected override Transform? ActorTransform => _actor?.Transform;
 
-    public float WalkingDestination
-    {
-        get => Animator?.GetFloat(_walkingDestinationHash) ?? 0f;
-        set => Animator?.SetFloat(_walkingDestinationHash, value);
-    }
+    protected override int ActorFloor => Actor.CurrentFloor;
 
-    public float WalkingDirection
-    {
-        get => Animator?.GetFloat(_walkingDirectionHash) ?? 0f;
-        set => Animator?.SetFloat(_walkingDirectionHash, value);
-    }
+    protected override CameraController ZoneCamera => CameraController;
 
-    public float WalkingSpeed
+    protected override void ResetGoingTo() => Actor.GoingTo = Actor.Transform.Position;
+
+    protected override void RaiseStopMoving()
     {
-        get => Animator?.GetFloat(_walkingSpeedHash) ?? 0f;
-        set => Animator?.SetFloat(_walkingSpeedHash, value);
+        foreach (var callback in Actor.OnStopMoving.ToArray()) callback();
     }
 
     protected override void Awake()
     {
         if (_actor == null) _actor = GetComponent<ActorDecision>();
-        if (_actor == null)
-            throw new MissingReferenceException("ActorDecision instance was not assigned to the ActorBridge component of " + GameObject.Name + "!... Assign it or add the component to be assigned automatically.");
-        if (_actors.Value.ContainsKey(ActorId))
-            throw new InvalidOperationException("More than a single actor with the actor ID " + ActorId + " is in the scene, please remove the duplicates!");
-        _actors.Value[ActorId] = this;
-        var director = _modelInfo?.Director;
-        if (director != null)
-        {
-            director.WrapMode = TimelineWrapMode.None;
-            director.Played += OnDirectorPlayed;
-            director.Stopped += OnDirectorStopped;
-        }
-        EyesTrack(true);
-    }
-
-    protected override void Start()
-    {
-        _animationsMap.Clear();
-        foreach (var name in MascotContent.AnimatorStates(ActorId)) _animationsMap.Add(Animator.StringToHash(name));
-        MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_ActorDirectionChangedToRightSide, Transform.LocalScale.X >= 0f, ActorId);
+        Register(_actors.Value, _actor);
+        base.Awake();
     }
 
     protected override void OnDestroy()
     {
-        if (_actors.Value.TryGetValue(ActorId, out var registered) && registered == this) _actors.Value.Remove(ActorId);
-        var director = _modelInfo?.Director;
-        if (director != null)
-        {
-            director.Played -= OnDirectorPlayed;
-            director.Stopped -= OnDirectorStopped;
-        }
+        Unregister(_actors.Value);
+        base.OnDestroy();
     }
 
-    private void OnDirectorPlayed(PlayableDirector _) => _isPlayingTimeline = true;
-
-    private void OnDirectorStopped(PlayableDirector _) => _isPlayingTimeline = false;
-
-    protected override void Update()
-    {
-        float dt = Time.DeltaTime;
-        if (_mouthOpened > 0f)
-        {
-            _mouthOpened = Math.Clamp(_mouthOpened - dt, 0f, TIME_MOUTH_CLOSE);
-            Animator?.SetFloat(_mouthOpenHash, _mouthOpened);
-        }
-        if (_walking && _actor != null)
-        {
-            var p = _actor.Transform.Position;
-            _actor.Transform.Position = new Vector3(p.X + dt * WalkingSpeed * WalkingDirection, p.Y, p.Z);
-        }
-    }
-
-    // ----- walking and facing -----
-
-    /// <summary>Walks to x (clamped to the walking range); returns the expected time in seconds, delay included.</summary>
-    public float WalkToX(float x, Action? onItemReached = null, bool reachAtExactPosition = false)
-    {
-        StopTimeline();
-        x = Math.Clamp(x, _minX, _maxX);
-        StopPendingWalk();
-        if (Mathf.Approximately(_walkDelay, 0f) || _walking) WalkImmediatelyToX(x, onItemReached, reachAtExactPosition);
-        else _walkCoroutine = StartCoroutine(WalkWithDelayToX(x, onItemReached, _walkDelay, reachAtExactPosition));
-        return _walkDelay + Math.Abs(Actor.Transform.Position.X - x) / WalkingSpeed;
-    }
-
-    public System.Collections.IEnumerator WalkWithDelayToX(float x, Action? onItemReached, float delay, bool reachAtExactPosition)
-    {
-        yield return new WaitForSeconds(delay);
-        _walkCoroutine = null;
-        WalkImmediatelyToX(x, onItemReached, reachAtExactPosition);
-    }
-
-    public void WalkImmediatelyToX(float x, Action? onItemReached = null, bool reachAtExactPosition = false)
-    {
-        float actorX = Actor.Transform.Position.X;
-        WalkingDestination = x;
-        WalkingDirection = x - actorX >= 0f ? 1f : -1f;
-        SetFacing(Math.Abs(Actor.Transform.LocalScale.X) * (actorX < x ? 1f : -1f), WalkingDirection >= 0f);
-        if (onItemReached != null) _onItemReached.Add(onItemReached);
-        Animator?.SetTrigger(_startWalkingHash);
-        Animator?.SetBool(_walkingToExactPointHash, reachAtExactPosition);
-        _walking = true;
-    }
-
-    private void SetFacing(float scaleX, bool facesRight)
-    {
-        var scale = Actor.Transform.LocalScale;
-        if (!Mathf.Approximately(scaleX, scale.X))
-            MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_ActorDirectionChangedToRightSide, facesRight, ActorId);
-        Actor.Transform.LocalScale = new Vector3(scaleX, scale.Y, scale.Z);
-    }
-
-    private void StopPendingWalk()
-    {
-        if (_walkCoroutine == null) return;
-        StopCoroutine(_walkCoroutine);
-        _walkCoroutine = null;
-    }
-
-    public bool IsWalking => _walking;
-
-    /// <summary>The drag plane of the floor the mascot is on; none when the house has no such floor.</summary>
-    public KezPlane? FindDragPlane()
-    {
-        var floors = CameraFloorLevelContainer.Instance;
-        return floors != null && _actor != null && floors.TryGetFloor(_actor.CurrentFloor, out var floor) ? floor?.FloorDragPlane : null;
-    }
-
-    public void StopWalking()
-    {
-        StopPendingWalk();
-        Actor.GoingTo = Actor.Transform.Position;
-        if (!_walking) return;
-        _walking = false;
-        var callbacks = _onItemReached.ToArray();
-        foreach (var callback in callbacks) callback();
-        _onItemReached.Clear();
-        foreach (var callback in Actor.OnStopMoving.ToArray()) callback();
-        WalkingDirection = 0f;
-    }
-
-    public void StopMovingButKeepWalking() => _walking = false;
-
-    public void DoWalkingAnimationIndefinetely(bool active)
-    {
-        Animator?.Play(_startWalkingHash, 0);
-        var director = _modelInfo?.Director;
-        if (director != null)
-        {
-            director.Stop();
-            director.Enabled = false;
-        }
-        WalkingDestination = active ? (WalkingDirection > 0f ? float.MaxValue : float.MinValue) : Actor.Transform.Position.X;
-    }
-
-    public void PlaceToX(object? userData)
-    {
-        if (userData is not GameObject target)
-        {
-            EngineLog.Error("WalkToX received with non-SceneObject argument", this);
-            return;
-        }
-        var p = Actor.Transform.Position;
-        Actor.Transform.Position = new Vector3(target.Transform.Position.X, p.Y, p.Z);
-        StopWalking();
-    }
-
-    public void FaceTo(float direction)
-    {
-        WalkingDirection = Math.Abs(direction) < 0.0001f ? -1f : direction >= 0f ? 1f : -1f;
-        WalkingDestination = Actor.Transform.Position.X;
-        float dir = WalkingDirection;
-        SetFacing(dir * Math.Abs(Actor.Transform.LocalScale.X), dir >= 0f);
-    }
-
-    public void FaceTo(object? userData)
-    {
-        if (userData is not GameObject target)
-        {
-            EngineLog.Error("FaceTo received with non-SceneObject argument", this);
-            return;
-        }
-        FaceTo(target.Transform.Position.X - Actor.Transform.Position.X);
-    }
-
-    // ----- animation -----
-
-    public void SetAnimationBool(string name, bool state) => Animator?.SetBool(name, state);
-
-    public void PlayAnimation(int id) => Animator?.Play(_animationsMap[id], 0);
-
-    public void PlayCatchingHat() => Animator?.SetTrigger(_catchHat);
-
-    public void PlayPrepareToCatchHat() => Animator?.SetTrigger(_prepareCatchHat);
-
-    public void PlayChangingOutfit()
-    {
-        Animator?.SetTrigger(_changingOutfit);
-        if (_delayGetAnimatorInfoCoroutine != null) StopCoroutine(_delayGetAnimatorInfoCoroutine);
-        _delayGetAnimatorInfoCoroutine = StartCoroutine(StopEyeTrack());
-    }
-
-    // ----- sound and mouth -----
-
-    public void PlaySound(AudioClip clip)
-    {
-        var source = _modelInfo?.SoundSource;
-        if (source == null) return;
-        source.Clip = clip;
-        source.TimeSamples = 0;
-        source.Play();
-    }
-
-    public void PlayVoice(AudioClip clip)
-    {
-        InteruptVoice();
-        var voice = _modelInfo?.VoiceSource;
-        if (voice == null) return;
-        voice.Enabled = true;
-        voice.Clip = clip;
-        if (voice.Source != null) voice.Source.TimeSamples = 0;
-        voice.Play();
-    }
-
-    public void InteruptVoice()
-    {
-        var voice = _modelInfo?.VoiceSource;
-        if (voice != null && voice.IsTalking) voice.Stop();
-    }
-
-    /// <summary>Plays the bark's animation and its voice: through the moving mouth when lip-synced, else as a plain sound.</summary>
-    public void PlayBark(BarkEntry entry)
-    {
-        PlayAnimation(entry.AnimationIndex);
-        if (entry.Db == null)
-        {
-            EngineLog.Error("for some reason the db is missing on a bark, reopen the editor to fix: ", this);
-            return;
-        }
-        var voice = entry.Db.Database.GetCacheEntry(entry.LocalizationKey);
-        if (voice == null)
-        {
-            EngineLog.Warning("one localized entry is empty, check clips are not missing", this);
-            return;
-        }
-        var clip = voice.GetLocalizedClip();
-        if (clip == null) return;
-        if (entry.MouthBlendShape) PlayVoice(clip);
-        else PlaySound(clip);
-    }
-
-    public void PlayBarkTimeline(TimelineBark bark)
-    {
-        if (bark.Asset != null) PlayTimeline(bark.Asset);
-    }
-
-    public void SetMouthActive(bool active)
-    {
-        var mouth = _modelInfo?.MouthCollider;
-        if (mouth != null) mouth.Enabled = active;
-    }
-
-    public void OnMouthHovered()
-    {
-        if (IsIdleState) _mouthOpened = TIME_MOUTH_CLOSE;
-        else MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_FoodInMouthDectected, ActorId);
-    }
-
-    // ----- timelines -----
-
-    public void PlayTimeline(TimelineAsset asset)
-    {
-        var director = _modelInfo?.Director;
-        if (director == null) return;
-        BindToModel(director, asset);
-        director.Time = 0;
-        director.Play(asset);
-        director.Time = 0;
-    }
+    // ----- timelines by name -----
 
     /// <summary>Plays the actor's timeline of that name; its duration in seconds, 0 when it has none.</summary>
     public double PlayTimeline(string name)
@@ -383,113 +81,5 @@ public class ActorBridge : ActorBridgeBase
     }
 
     /// <summary>The actor's first timeline of exactly that name in the actor database, or none.</summary>
-    /// <summary>Tracks the scene left unbound play on the current model: voice tracks through its voice, animation tracks on its animator.</summary>
-    private void BindToModel(PlayableDirector director, TimelineAsset asset)
-    {
-        foreach (var track in asset.Tracks)
-        {
-            if (director.GetGenericBinding(track) != null) continue;
-            if (track.Kind == TrackKind.Audio && _modelInfo!.VoiceSource != null) director.SetGenericBinding(track, _modelInfo.VoiceSource);
-            else if (track.Kind == TrackKind.Animation && _modelInfo!.Animator != null) director.SetGenericBinding(track, _modelInfo.Animator);
-        }
-    }
-
     public House.Timeline? GetTimeline(string name) => MascotContent.Timeline(ActorId, name);
-
-    public void StopTimeline() => _modelInfo?.Director?.Stop();
-
-    // ----- eyes -----
-
-    public void EyesTrack(bool isTracking)
-    {
-        var eyes = _modelInfo?.Eyes;
-        if (eyes == null) return;
-        if (isTracking) eyes.ListenItemDragging();
-        else eyes.UnListenItemDragging();
-    }
-
-    public void LookAt(object? userData)
-    {
-        if (userData is not GameObject target)
-        {
-            EngineLog.Error("LookAt received with a non-SceneObject argument", this);
-            return;
-        }
-        var eyes = _modelInfo?.Eyes;
-        if (eyes == null || eyes.IsTracking) return;
-        eyes.StartTrack(target);
-    }
-
-    public void StopLookingAt()
-    {
-        var eyes = _modelInfo?.Eyes;
-        if (eyes == null) return;
-        eyes.StopTrack();
-        var dragged = DraggingItemManager.LastDraggable;
-        if (dragged != null) eyes.StartTrack(dragged);
-    }
-
-    public System.Collections.IEnumerator StopEyeTrack()
-    {
-        EyesTrack(false);
-        if (_delayEnableEyeTrackCoroutine != null)
-        {
-            StopCoroutine(_delayEnableEyeTrackCoroutine);
-            _delayEnableEyeTrackCoroutine = null;
-        }
-        yield return new WaitForSeconds(DELAY_GET_ANIMATOR_INFO_TIME);
-        float clipLength = Animator?.GetCurrentAnimatorStateInfo(0).Length ?? 0f;
-        if (clipLength > 0f) _delayEnableEyeTrackCoroutine = StartCoroutine(DelayEnableEyesTrack(clipLength));
-    }
-
-    public System.Collections.IEnumerator DelayEnableEyesTrack(float delayTime)
-    {
-        yield return new WaitForSeconds(delayTime);
-        EyesTrack(true);
-        var dragged = DraggingItemManager.LastDraggable;
-        if (dragged != null) _modelInfo?.Eyes?.StartTrack(dragged);
-    }
-
-    // ----- zones -----
-
-    public bool IsIn(VisibilityZone zone)
-    {
-        if (Actor.CurrentFloor != CameraController.CurrentFloorLevelID) return false;
-        float margin = zone switch
-        {
-            VisibilityZone.CAMERA => 0f,
-            VisibilityZone.COMFORT => _comfortZonePercentage,
-            VisibilityZone.PRESENTATION => _presentationZonePercentage,
-            _ => -1f,
-        };
-        var camera = Camera.Main;
-        var position = _modelInfo != null ? _modelInfo.Transform.Position : Actor.Transform.Position;
-        return camera != null && MascotScreen.IsInsideCameraX(position, camera, margin);
-    }
-
-    public void ComfortZoneCheck() =>
-        MessageCenter.Instance.TriggerEvent<int>(MessageID.Gameplay_CameraMovingEnds, CameraController.CurrentFloorLevelID, MessageReceiverID.UNLINKED);
-
-    // ----- dragging -----
-
-    public void SetDraggableDelegate(Func<bool>? isDraggable, Action<bool>? enableDraggable, Action? forceStopDragging)
-    {
-        _isDraggableDelegate = isDraggable;
-        _enableDraggableDelegate = enableDraggable;
-        _forceStopDraggingDelegate = forceStopDragging;
-    }
-
-    public void SetTweeningDelegate(Action? killPositionSequence) => _killPositionSequenceDelegate = killPositionSequence;
-
-    public bool IsDraggable() => _isDraggableDelegate?.Invoke() ?? false;
-
-    public void EnableDraggable(bool draggable)
-    {
-        if (!draggable) _forceStopDraggingDelegate?.Invoke();
-        _enableDraggableDelegate?.Invoke(draggable);
-    }
-
-    public void ForceStopDragging() => _forceStopDraggingDelegate?.Invoke();
-
-    public void KillPositionSequence() => _killPositionSequenceDelegate?.Invoke();
 }

@@ -22,15 +22,20 @@ public class ActorDecision : Behaviour
     public readonly List<Action> OnStateChanged = new();
     public int CurrentFloor { get; set; }
     private Vector3 _goingTo;
-    private readonly Queue<StateChangingContext> _stateProcessingBlocks = new();
-    private Action<ActorState> _changeStateImpl;
-    private bool _reenterBreak;
+    private readonly StateChangeQueue<ActorState> _stateProcessingBlocks;
     private bool _listensToHideMenu;
 
     /// <summary>Whether the scene before the house was the menu, as the scene switcher recorded it.</summary>
     public static Func<bool> LastSceneWasMenu = static () => SwitchSceneState.LastSceneType == SwitchSceneStateType.Menu;
 
-    public ActorDecision() => _changeStateImpl = ChangeStateInternal;
+    public ActorDecision() => _stateProcessingBlocks = new StateChangeQueue<ActorState>(this, new StateChangeQueue<ActorState>.Steps(
+        static state => state.ParentState,
+        static state => state.OnBeforeExit(),
+        state => state.OnBeforeEnter(this),
+        () => _currentState,
+        state => CurrentState = state,
+        static () => new StateChangingContext(),
+        RaiseStateChanged));
 
     public ActorBridge? Bridge => _bridge;
 
@@ -87,92 +92,17 @@ public class ActorDecision : Behaviour
         if (nextState == null) return;
         _prevState = _currentState;
         RuntimeDialoguePlayer.ExitDialogue(this);
-        _changeStateImpl(nextState);
+        _stateProcessingBlocks.Request(nextState);
     }
 
-    private void AddStateProcessingBlock(ActorState nextState)
+    private void RaiseStateChanged()
     {
-        var context = new StateChangingContext { Target = nextState };
-        if (nextState == _currentState)
-        {
-            context.ExitStateList.Add(nextState);
-            context.EnterStateList.Add(nextState);
-        }
-        else ResolveStateChain(_currentState, nextState, context.ExitStateList, context.EnterStateList);
-        _stateProcessingBlocks.Enqueue(context);
+        foreach (var callback in OnStateChanged.ToArray()) callback();
     }
 
     /// <summary>Exits from the current state up to just below the common ancestor, enters from there down to the target.</summary>
     public static void ResolveStateChain(ActorState? current, ActorState next, List<ActorState> exitStateList, List<ActorState> enterStateList)
-    {
-        exitStateList.Clear();
-        enterStateList.Clear();
-        for (var node = current; node != null; node = node.ParentState) exitStateList.Add(node);
-        for (var node = next; node != null; node = node.ParentState)
-        {
-            int i = exitStateList.IndexOf(node);
-            if (i >= 0)
-            {
-                exitStateList.RemoveRange(i, exitStateList.Count - i);
-                return;
-            }
-            enterStateList.Insert(0, node);
-        }
-    }
-
-    private void ChangeStateInternal(ActorState nextState)
-    {
-        AddStateProcessingBlock(nextState);
-        while (_stateProcessingBlocks.Count > 0)
-        {
-            var context = _stateProcessingBlocks.Dequeue();
-            _changeStateImpl = DisableChangingStateReentering;
-            try
-            {
-                foreach (var state in context.ExitStateList) state.OnBeforeExit();
-            }
-            catch (Exception e)
-            {
-                EngineLog.Exception(e, this);
-            }
-            _changeStateImpl = ReenterChangingState;
-            if (context.EnterStateList.Count == 0)
-            {
-                CurrentState = context.Target;
-                continue;
-            }
-            try
-            {
-                foreach (var state in context.EnterStateList)
-                {
-                    CurrentState = state;
-                    state.OnBeforeEnter(this);
-                    if (_reenterBreak)
-                    {
-                        _reenterBreak = false;
-                        break;
-                    }
-                }
-            }
-            catch (Exception e)
-            {
-                _reenterBreak = false;
-                EngineLog.Exception(e, this);
-            }
-        }
-        _changeStateImpl = ChangeStateInternal;
-        foreach (var callback in OnStateChanged.ToArray()) callback();
-    }
-
-    private void DisableChangingStateReentering(ActorState nextState) =>
-        EngineLog.Error(string.Format("DisableChangingStateReentering, ignore {0}", nextState.GameObject.Name), this);
-
-    private void ReenterChangingState(ActorState nextState)
-    {
-        EngineLog.Info(string.Format("ReenterChangingState {0}", nextState.GameObject.Name), this);
-        AddStateProcessingBlock(nextState);
-        _reenterBreak = true;
-    }
+        => StateChangeQueue<ActorState>.ResolveStateChain(current, next, static state => state.ParentState, exitStateList, enterStateList);
 
     public void GoToFloor(int floor)
     {
