@@ -411,6 +411,21 @@ for _language, _values in T.items():
     _values += [zh if _chinese else (_british.get(en, en) if _language in ("EnglishGB", "EnglishAU") else en) for _, en, zh in MENU_CATEGORIES]
 
 
+# The collection book's title and category names; languages without their own words yet show the English ones.
+COLLECTION_TEXTS = [
+    ("Collection", "My Collection", "我的收藏"),
+    ("Everyday", "Everyday", "日常"),
+    ("CostumeParty", "Costume Party", "化装舞会"),
+    ("Sportswear", "Sportswear", "运动装"),
+    ("Fantasy", "Fantasy", "奇幻"),
+    ("Misc", "Odds and Ends", "其他"),
+]
+KEYS += [key for key, _, _ in COLLECTION_TEXTS]
+for _language, _values in T.items():
+    if len(_values) == len(KEYS):
+        continue
+    _values += [zh if _language == "ChineseSimplified" else en for _, en, zh in COLLECTION_TEXTS]
+
 def escape(text):
     return text.replace("\\", "\\\\").replace("\"", "\\\"").replace("\n", "\\n").replace("\t", "\\t")
 

@@ -6,6 +6,8 @@ Run from the repository root: python3 tools/house/make_house.py
 import json, os, sys
 sys.path.insert(0, os.path.dirname(__file__))
 import house_art as art
+sys.path.insert(0, os.path.join(os.path.dirname(__file__), ".."))
+from make_collection_page import house_nodes as collection_book  # the collection book and its button (tools/make_collection_page.py)
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
 PICTURES = os.path.join(ROOT, "assets", "House", "Pictures")
@@ -281,7 +283,7 @@ def scene():
     ])
     floors = node("Floors", (0, 0, 0), [comp("CameraFloorLevelContainer", _floorLevels=["Floors/Floor 0:CameraFloorLevel", "Floors/Floor 1:CameraFloorLevel"])],
                   [floor0(), floor1()])
-    return {"roots": [outside, floors, areas, node("Zones", (0, 0, 0), children=zones()), camera, house, events, customisation]}
+    return {"roots": [outside, floors, areas, node("Zones", (0, 0, 0), children=zones()), camera, house, events, customisation] + collection_book()}
 
 # ----- databases -----
 CATEGORY_NAMES = {1: "Kitchen", 2: "LivingRoom", 3: "Bedroom", 4: "Bathroom"}

@@ -265,3 +265,73 @@ public class WidgetTests
         Assert.Equal(1, bar.Drags);
     }
 }
+
+/// <summary>A graphic's material shades only its own draws.</summary>
+public class GraphicMaterialTests
+{
+    [Fact]
+    public void A_grey_material_greys_its_graphic_and_leaves_the_next_one_plain()
+    {
+        using var engine = new TestEngine();
+        var canvas = UiBuilder.CreateCanvas("Canvas", new Vector2(1920f, 1080f));
+        var grey = new Material(Shader.Find(Shader.SpriteDefault)!);
+        grey.SetFloat(Material.GrayProperty, 1f);
+        UiBuilder.CreatePanel(canvas.Transform, "Locked", new Color(1f, 0f, 0f, 1f)).Material = grey;
+        UiBuilder.CreatePanel(canvas.Transform, "Open", new Color(0f, 0f, 1f, 1f));
+
+        engine.Step(2);
+
+        var draws = engine.Host.Recorder!.LastFrame.Where(static c => c.Kind == DrawCommandKind.Triangles).ToList();
+        Assert.Equal(2, draws.Count);
+        Assert.Equal(1f, draws[0].Effect.Gray);
+        Assert.True(draws[1].Effect.IsNone);
+    }
+}
+
+/// <summary>What the UI raycaster can hit.</summary>
+public class CollapsedRaycastTests
+{
+    [Theory]
+    [InlineData(0f, 1f, false)]
+    [InlineData(1f, 0f, false)]
+    [InlineData(1f, 1f, true)]
+    public void A_panel_scaled_to_nothing_on_one_axis_is_never_hit(float scaleX, float scaleY, bool hit)
+    {
+        using var engine = new TestEngine();
+        var canvas = UiBuilder.CreateCanvas("Canvas", new Vector2(1920f, 1080f));
+        var holder = UiBuilder.CreateObject("Holder", canvas.Transform);
+        var panel = UiBuilder.CreatePanel(holder.Transform, "Panel", Color.White);
+        panel.RectTransform.SizeDelta = new Vector2(400f, 400f);
+        holder.Transform.LocalScale = new Vector3(scaleX, scaleY, 1f);
+        engine.Step();
+
+        Assert.Equal(hit, EventSystem.Current!.RaycastAll(new Vector2(960f, 540f)).Any(h => h.GameObject == panel.GameObject));
+    }
+}
+
+/// <summary>A scroll view hidden by a zero scale leaves its content where it is.</summary>
+public class CollapsedScrollViewTests
+{
+    [Fact]
+    public void Content_stays_put_while_its_view_is_scaled_to_nothing_and_is_kept_in_view_again_once_shown()
+    {
+        using var engine = new TestEngine();
+        var canvas = UiBuilder.CreateCanvas("Canvas", new Vector2(1920f, 1080f));
+        var holder = UiBuilder.CreateObject("Holder", canvas.Transform);
+        var scroll = UiBuilder.CreateScrollView(holder.Transform, new Vector2(800f, 600f));
+        scroll.Horizontal = false;
+        scroll.MovementType = MovementType.Elastic;
+        scroll.Content!.SizeDelta = new Vector2(scroll.Content.SizeDelta.X, 2000f);
+        holder.Transform.LocalScale = new Vector3(0f, 1f, 1f);
+        var start = scroll.Content.AnchoredPosition;
+
+        engine.Step(20);
+        Assert.Equal(start, scroll.Content.AnchoredPosition);
+        Assert.Equal(Vector2.Zero, scroll.Velocity);
+
+        holder.Transform.LocalScale = Vector3.One;
+        scroll.Content.AnchoredPosition = start + new Vector2(0f, -300f);
+        engine.Step(120);
+        Assert.True(Math.Abs(scroll.Content.AnchoredPosition.Y - start.Y) < 1f, "the elastic view pulls the content back");
+    }
+}

@@ -10,6 +10,7 @@ public abstract class Graphic : UIBehaviour
 
     [SerializeField] private Color _color = Color.White;
     [SerializeField] private bool _raycastTarget = true;
+    [SerializeField] private Material? _material;
     private Color _fadeColor = Color.White;
     private Color _fadeFrom;
     private Color _fadeTo;
@@ -23,6 +24,9 @@ public abstract class Graphic : UIBehaviour
     }
 
     public Color Color { get => _color; set => _color = value; }
+
+    /// <summary>Shading for this graphic's draws (its grey and light); null draws it plain.</summary>
+    public Material? Material { get => _material; set => _material = value; }
 
     /// <summary>Whether pointer raycasts can hit this graphic.</summary>
     public bool RaycastTarget { get => _raycastTarget; set => _raycastTarget = value; }
@@ -97,6 +101,9 @@ public abstract class Graphic : UIBehaviour
         var mesh = context.Mesh;
         mesh.Clear();
         OnPopulateMesh(mesh);
+        var effect = _material is { IsDestroyed: false } material ? material.DrawEffect : DrawEffect.None;
+        if (!effect.IsNone) context.Device.SetEffect(effect);
         context.DrawMesh(this, mesh, _fadeColor.WithAlpha(_fadeColor.A * alpha), MainTexture);
+        if (!effect.IsNone) context.Device.SetEffect(DrawEffect.None);
     }
 }

@@ -24,6 +24,16 @@ public sealed class GraphicRaycaster : UIBehaviour
         _active.Remove(this);
     }
 
+    // A rectangle scaled to nothing on one axis covers no point; its inverse placement would map every point inside.
+    private static bool IsCollapsed(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var across = corners[3] - corners[0];
+        var up = corners[1] - corners[0];
+        return Vector3.Cross(across, up).SqrMagnitude < 1e-12f;
+    }
+
     public void Raycast(PointerEventData eventData, List<RaycastResult> results)
     {
         var canvas = GameObject.GetComponent<Canvas>();
@@ -40,6 +50,7 @@ public sealed class GraphicRaycaster : UIBehaviour
             var graphic = item.Graphic;
             if (!graphic.RaycastTarget || !item.BlocksRaycasts || !graphic.IsActiveAndEnabled) continue;
             if (item.Clip is { } clip && !clip.Contains(device)) continue;
+            if (IsCollapsed(graphic.RectTransform)) continue;
             if (!RectTransformUtility.ScreenPointToWorldPointInRectangle(graphic.RectTransform, screen, camera, out var world)) continue;
             var local = graphic.RectTransform.InverseTransformPoint(world);
             if (!graphic.RectTransform.Rect.Contains(new Vector2(local.X, local.Y))) continue;

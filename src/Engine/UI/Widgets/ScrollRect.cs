@@ -7,6 +7,8 @@ namespace BravikWorld.Engine;
 /// </summary>
 public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
+    [SerializeField] private RectTransform? _content;
+    [SerializeField] private RectTransform? _viewport;
     [SerializeField] private bool _horizontal = true;
     [SerializeField] private bool _vertical = true;
     [SerializeField] private MovementType _movementType = MovementType.Elastic;
@@ -28,10 +30,10 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
     private Scrollbar? _horizontalScrollbar;
     private Scrollbar? _verticalScrollbar;
 
-    public RectTransform? Content { get; set; }
+    public RectTransform? Content { get => _content; set => _content = value; }
 
     /// <summary>The visible area; the scroll view's own rectangle when unset.</summary>
-    public RectTransform? Viewport { get; set; }
+    public RectTransform? Viewport { get => _viewport; set => _viewport = value; }
 
     public bool Horizontal { get => _horizontal; set => _horizontal = value; }
     public bool Vertical { get => _vertical; set => _vertical = value; }
@@ -150,7 +152,7 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
 
     protected override void LateUpdate()
     {
-        if (Content == null) return;
+        if (Content == null || IsCollapsed(ViewRect)) return;
         UpdateBounds();
         float deltaTime = Time.UnscaledDeltaTime;
         var offset = CalculateOffset(Vector2.Zero);
@@ -213,6 +215,15 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
             Content.AnchoredPosition = position;
             UpdateBounds();
         }
+    }
+
+    // A view scaled to nothing on an axis (a page hidden by scale) has no bounds to keep the content in.
+    private static bool IsCollapsed(RectTransform view)
+    {
+        var m = view.LocalToWorldMatrix;
+        var across = m.MultiplyVector(new Vector3(1f, 0f, 0f));
+        var up = m.MultiplyVector(new Vector3(0f, 1f, 0f));
+        return Vector3.Cross(across, up).SqrMagnitude < 1e-12f;
     }
 
     private static float RubberDelta(float overStretching, float viewSize)

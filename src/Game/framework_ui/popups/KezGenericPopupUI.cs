@@ -91,11 +91,13 @@ public sealed class KezGenericPopupUI : Behaviour
 
     private void OnScreenOrientationChanged(ScreenOrientation _) => ApplyCanvasScalerMatch();
 
-    // Only the screen's shape counts: portrait matches mostly the width, landscape the height.
-    private void ApplyCanvasScalerMatch()
+    private void ApplyCanvasScalerMatch() => MatchCanvasToScreen(_popupCanvasScaler);
+
+    /// <summary>Only the screen's shape counts: portrait matches mostly the width, landscape the height.</summary>
+    public static void MatchCanvasToScreen(CanvasScaler? scaler)
     {
-        if (_popupCanvasScaler == null) return;
-        _popupCanvasScaler.MatchWidthOrHeight = Screen.Width < Screen.Height ? PortraitCanvasScalerMatch : 1f;
+        if (scaler == null) return;
+        scaler.MatchWidthOrHeight = Screen.Width < Screen.Height ? PortraitCanvasScalerMatch : 1f;
     }
 
     private static void SetText(UiText label, string text)
@@ -156,11 +158,14 @@ public sealed class KezGenericPopupUI : Behaviour
         }
     }
 
-    private void AddCustomHeaderIcon(string resourcePath)
+    private void AddCustomHeaderIcon(string resourcePath) => AddCustomHeaderIcon(_headerIconRect, resourcePath);
+
+    /// <summary>Places the object stored at the resource path at the bottom centre of the header.</summary>
+    public static void AddCustomHeaderIcon(RectTransform? header, string resourcePath)
     {
         var template = Resources.Load<Template>(resourcePath);
-        if (template == null || _headerIconRect == null) return;
-        var icon = template.Instantiate(_headerIconRect, worldPositionStays: false);
+        if (template == null || header == null) return;
+        var icon = template.Instantiate(header, worldPositionStays: false);
         if (icon.Transform is not RectTransform rect) return;
         rect.AnchorMin = RectBottomCenterAnchor;
         rect.AnchorMax = RectBottomCenterAnchor;

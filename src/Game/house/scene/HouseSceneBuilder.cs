@@ -28,6 +28,7 @@ public static class HouseSceneBuilder
         var bravik = HouseMascots.Place(MascotKind.Bravik, MascotDefaults.BravikActorId, BravikStart);
         HouseMascots.Place(MascotKind.Mobo, MascotDefaults.MoboActorId, MoboStart);
         Required<PeriodicEventController>().BravikActor = bravik;
+        HouseActivityPlacement.Place(bravik);
         HouseRadioPart.Build();
         HouseFestivalsPart.Build();
 
