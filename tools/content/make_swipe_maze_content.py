@@ -5,8 +5,8 @@ Run from the repository root: python3 tools/content/make_swipe_maze_content.py""
 import json
 import math
 import os
-import struct
-import zlib
+
+from alpha_png import write_alpha_png
 
 ROOT = os.path.join(os.path.dirname(__file__), "..", "..", "assets")
 GAME = "Minigames/SwipeMaze"
@@ -135,19 +135,7 @@ def curve(value, high=None):
 
 # ---------------------------------------------------------------- particle pictures (white, tinted per effect)
 def png(name, size, alpha):
-    rows = b""
-    for y in range(size):
-        row = b"\x00"
-        for x in range(size):
-            a = max(0, min(255, int(alpha((x + 0.5) / size * 2 - 1, (y + 0.5) / size * 2 - 1) * 255)))
-            row += bytes((255, 255, 255, a))
-        rows += row
-    def chunk(kind, data):
-        return struct.pack(">I", len(data)) + kind + data + struct.pack(">I", zlib.crc32(kind + data) & 0xFFFFFFFF)
-    data = b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", size, size, 8, 6, 0, 0, 0))
-    data += chunk(b"IDAT", zlib.compress(rows, 9)) + chunk(b"IEND", b"")
-    with open(os.path.join(ROOT, PIC + name + ".png"), "wb") as f:
-        f.write(data)
+    write_alpha_png(os.path.join(ROOT, PIC + name + ".png"), size, alpha)
 
 
 def sparkle(x, y):

@@ -29,6 +29,8 @@ public static class HouseSceneBuilder
         HouseMascots.Place(MascotKind.Mobo, MascotDefaults.MoboActorId, MoboStart);
         Required<PeriodicEventController>().BravikActor = bravik;
         HouseActivityPlacement.Place(bravik);
+        HouseRadioPart.Build();
+        HouseFestivalsPart.Build();
 
         foreach (var slot in EngineObject.FindObjectsByType<HouseSectionSwitcher>(true))
             OnTap(slot.Preview?.Transform.Parent?.GetComponent<KezRaycastReceiver>(), slot.Switch);

@@ -84,6 +84,7 @@ public class MenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener
         {
             if (MenuShell.UseNativeUI) NativeUIManager.GotoNativeUI();
         }
+        Preferences.SetInt(BravikWorld.House.Reminders.MENU_OPENED_KEY, 1);
         _soundManager?.Initialize();
         var music = MenuShell.UseNativeUI ? _bgSpecialMusic : _bgMusic;
         SoundManagerGame.PlayMusic(music, false);

@@ -3,7 +3,7 @@ using BravikWorld.Mascots;
 
 namespace BravikWorld.House;
 
-/// <summary>The latest minor come-here request that waits for its mascot.</summary>
+/// <summary>Holds a minor walk-to request; a mascot's come-here trigger below it finds it and reads the request.</summary>
 public class MinorItemToReachInfoHolder : Behaviour
 {
     public ItemToReachInfo? ItemToReachInfo;
