@@ -69,6 +69,10 @@ def rewards():
             slot, renderers = gift[4], gift[5]
             entries["FurnitureEntries"].append({"ID": rid, "Icon": asset(picture + "Icon"), "FurnitureAssets": [asset(picture)] * renderers,
                                                 "FurnitureType": slot, "UnlockedByDefault": False, "CollectionCategory": 1, "SortingId": sorting})
+    # By id, so the scripts that add rewards give the same file in any order.
+    for actor in db["Database"]:
+        for key in ("HatsEntries", "ClothesEntries", "FurnitureEntries"):
+            actor[key].sort(key=lambda e: e["ID"])
     with open(path, "w") as f:
         json.dump(db, f, indent=1)
         f.write("\n")

@@ -301,6 +301,9 @@ def rewards():
             sorting += 1
             entries.append({"ID": rid, "Icon": asset(PIC + picture_name + "Icon"), "FurnitureAssets": [asset(PIC + picture_name)] * renderers,
                             "FurnitureType": value, "UnlockedByDefault": i == 0, "CollectionCategory": 1 if i == 0 else 9, "SortingId": sorting})
+    # By id, so the scripts that add rewards give the same file in any order.
+    for actor in db["Database"]:
+        actor["FurnitureEntries"].sort(key=lambda e: e["ID"])
     with open(path, "w") as f:
         json.dump(db, f, indent=1)
         f.write("\n")
