@@ -97,8 +97,8 @@ public sealed class CollectionBookTests
             visit.Book.ScrollViewPages.Select(p => p.Category));
         var everyday = visit.Book.ScrollViewPages[0];
         Assert.Equal("Everyday", everyday.TitleText!.Text);
-        // 4 own looks + 12 furniture owned from the start + the crown, of 26 pieces.
-        Assert.Equal("17 / 26", everyday.RewardCounter!.Text);
+        // 4 own looks + 12 furniture owned from the start + the crown, of 32 pieces (six are the festival gift boxes' presents).
+        Assert.Equal("17 / 32", everyday.RewardCounter!.Text);
         var ids = everyday.CollectionTiles.Select(t => t.OutfitEntry.OutfitID).ToList();
         Assert.All(ids.Take(4), id => Assert.Equal(RewardDatas.NULL_REWARD_ID, id));
         Assert.Equal(10007, ids[4]);

@@ -40,7 +40,7 @@ public sealed class CollectionWindowTests
             var shot = WindowShots.Shoot(host, 20, "collection-everyday");
             var book = EngineObject.FindFirstObjectByType<CollectionPage>()!;
             Assert.True(book.IsOpen);
-            Assert.Equal("18 / 26", book.ScrollViewPages[0].RewardCounter!.Text);
+            Assert.Equal("18 / 32", book.ScrollViewPages[0].RewardCounter!.Text);
             Assert.True(WindowShots.Count(shot, Cream) > shot.Width * shot.Height / 20, "the reward cards");
             Assert.True(WindowShots.Count(shot, Berry) > 2000, "the title ribbon");
 

@@ -34,9 +34,6 @@ public class AdventureButton : MainMenuTile
     private MinigameEntry _mainMinigameEntry = new();
     private bool _listening;
 
-    /// <summary>The festival on now; the festival calendar points this at itself once it runs.</summary>
-    public static Func<FestivalType> CurrentFestival { get; set; } = static () => FestivalType.None;
-
     public GameObject? LockCoverObj { get => _lockCoverObj; set => _lockCoverObj = value; }
     public UiText? CooldownText { get => _cooldownText; set => _cooldownText = value; }
     public UiEvent OnClickLockButton => _onClickLockButton;
@@ -149,7 +146,7 @@ public class AdventureButton : MainMenuTile
             return;
         }
         SoundPlayer.ToggleMusicMute(true);
-        AdventureDatabase.AdventureMode = CurrentFestival() != FestivalType.None ? AdventureModeEnum.CNY : AdventureModeEnum.Normal;
+        AdventureDatabase.AdventureMode = FestivalManager.Instance.FestivalType != FestivalType.None ? AdventureModeEnum.CNY : AdventureModeEnum.Normal;
         base.OnClick(eventData);
     }
 

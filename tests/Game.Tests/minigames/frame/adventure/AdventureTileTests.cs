@@ -98,14 +98,14 @@ public sealed class AdventureTileTests
         var tile = scene.CreateTile();
         MinigameEntry? asked = null;
         MessageCenter.Instance.AddEventListener<MinigameEntry>(MessageID.Common_GotoAvdenture, e => asked = e);
-        AdventureButton.CurrentFestival = () => festival;
+        BravikWorld.House.FestivalManager.Instance.FestivalType = festival;
         try
         {
             tile.OnAutoClick();
         }
         finally
         {
-            AdventureButton.CurrentFestival = static () => BravikWorld.House.FestivalType.None;
+            BravikWorld.House.FestivalManager.Instance.FestivalType = BravikWorld.House.FestivalType.None;
         }
 
         Assert.Equal(mode, AdventureDatabase.AdventureMode);
