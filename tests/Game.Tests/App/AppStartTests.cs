@@ -114,8 +114,14 @@ public class AppStartTests
         }
         EngineLog.MessageReceived += OnLog;
         double started = Time.RealtimeSinceStartupAsDouble;
+        // Frames keep the wall clock's pace, as in the window: the framework's start-up work (connection checks)
+        // runs in wall time, and frames racing ahead of it would count each of its seconds several times over.
+        double virtualStart = started;
+        var wall = Stopwatch.StartNew();
         bool reached = host.StepUntil(() =>
         {
+            double ahead = Time.RealtimeSinceStartupAsDouble - virtualStart - wall.Elapsed.TotalSeconds;
+            if (ahead > 0) Thread.Sleep(TimeSpan.FromSeconds(ahead));
             // The parent accepts each consent step with its right-hand button, as a tap would.
             var consent = Consent.ConsentScreen.Popup;
             if (consent != null && consent.GameObject.ActiveInHierarchy && consent.RightButton is { } accept && accept.GameObject.ActiveInHierarchy && accept.Interactable)
