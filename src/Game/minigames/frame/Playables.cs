@@ -59,7 +59,9 @@ public sealed class Playables : BravikWorld.Shell.Scene, IStepNavigatorListener
 
     public void GoBackToMenu()
     {
-        if (!_gameReady || _leavingPlayables) return;
+        // A switch already under way (the next adventure game fading in) would refuse this one.
+        if (!_gameReady || _leavingPlayables || SceneSwitcher.IsLoading) return;
+        if (Adventure.HaveInstance) Adventure.Instance.Disappear();
         GameSession.EndSession();
         LwLoader.UseLoaderType = LoaderType.InOutHasWhiteOverlay;
         _leavingPlayables = true;

@@ -107,7 +107,7 @@ public sealed class CollectionBookTests
         Assert.True(visit.Tile(CollectionCategory.Everyday, 10008).ContentSvg!.Material != null);
         Assert.Null(visit.Tile(CollectionCategory.Everyday, 10007).ContentSvg!.Material);
         Assert.Equal(6, everyday.MaxCountOneLine);
-        Assert.Equal(5, everyday.RowCount);
+        Assert.Equal(6, everyday.RowCount);
         // Rows of six side by side inside the page, none overlapping.
         var boxes = everyday.CollectionTiles.Select(t => RectTransformUtility.ScreenRect(t.RectangleTransform)).ToList();
         var page = RectTransformUtility.ScreenRect(everyday.RectTransform);

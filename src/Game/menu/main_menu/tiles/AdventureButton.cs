@@ -92,7 +92,9 @@ public class AdventureButton : MainMenuTile
     private void StartCountdown()
     {
         _canUpdateTimer = true;
-        _countdown = StartCoroutine(Countdown());
+        // The routine's first step runs at once and may already have ended the count.
+        var routine = StartCoroutine(Countdown());
+        if (_canUpdateTimer) _countdown = routine;
     }
 
     public void StopCountdown()
@@ -120,7 +122,9 @@ public class AdventureButton : MainMenuTile
         {
             _canUpdateTimer = false;
             _countdown = null;
-            Evaluate(_mainMinigameEntry);
+            // A lock can outlast its unlock time (a saved run past the last step): the tile then rests at "0"
+            // instead of starting its countdown over from inside it.
+            if (!AdventureDatabase.IsLockAdventure) Evaluate(_mainMinigameEntry);
             SetCooldownText("0");
             return;
         }

@@ -40,7 +40,9 @@ public sealed class Adventure : ComponentSingleton<Adventure>
         EngineObject.DontDestroyOnLoad(GameObject);
         SceneManager.SceneLoaded += OnSceneLoaded;
         AdventureDatabase.Initilized();
-        var data = _adventureMapDatas.FirstOrDefault(d => d.AdventureMode == AdventureDatabase.AdventureMode && d.AdventureMap != null);
+        // A festival map this build lacks falls back to the normal one, so the run still starts.
+        var data = _adventureMapDatas.FirstOrDefault(d => d.AdventureMode == AdventureDatabase.AdventureMode && d.AdventureMap != null)
+            ?? _adventureMapDatas.FirstOrDefault(d => d.AdventureMode == AdventureModeEnum.Normal && d.AdventureMap != null);
         if (data == null)
         {
             EngineLog.Error("The adventure mode " + AdventureDatabase.AdventureMode + " has no map template.");

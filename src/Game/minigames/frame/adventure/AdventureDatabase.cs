@@ -56,7 +56,8 @@ public static class AdventureDatabase
 
     public static int AbortCount
     {
-        get => _state.Value.AbortCount;
+        // The save's count: finishing a run resets it there.
+        get => Saved.AbortCount;
         set
         {
             _state.Value.AbortCount = value;

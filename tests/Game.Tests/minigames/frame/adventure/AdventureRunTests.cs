@@ -120,14 +120,14 @@ public sealed class AdventureRunTests
     }
 
     [Fact]
-    public void A_mode_without_a_map_template_logs_it_and_shows_no_map()
+    public void A_mode_without_a_map_template_takes_the_normal_map()
     {
         using var scene = new AdventureScene();
         AdventureDatabase.AdventureMode = AdventureModeEnum.CNY;
         var adventure = AdventureSceneBuilder.CreateAdventure();
 
-        Assert.Null(adventure.Map);
-        Assert.Contains(scene.Frame.Lines, l => l.Contains("The adventure mode CNY has no map template."));
+        Assert.NotNull(adventure.Map);
+        Assert.DoesNotContain(scene.Frame.Lines, l => l.Contains("has no map template."));
         adventure.Appear();
         scene.Frame.StepSeconds(1);
         Assert.True(adventure.AppearAdventureMode);

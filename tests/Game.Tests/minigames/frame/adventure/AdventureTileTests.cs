@@ -41,6 +41,22 @@ public sealed class AdventureTileTests
     }
 
     [Fact]
+    public void A_save_locked_past_the_last_step_after_its_unlock_time_rests_at_zero_without_counting_again()
+    {
+        using var scene = new AdventureScene();
+        FinishedWithRestLeft(TimeSpan.FromDays(-1));
+        Saved.CurrentStep = AdventureData.MAX_STEP + 1;
+        Assert.True(AdventureDatabase.IsLockAdventure);
+
+        var tile = scene.CreateTile();
+        scene.Frame.StepSeconds(2.5);
+
+        Assert.True(tile.LockCoverObj!.ActiveSelf);
+        Assert.Equal("0", tile.CooldownText!.Text);
+        Assert.False(tile.IsCountingDown);
+    }
+
+    [Fact]
     public void The_countdown_ticks_every_second_and_under_a_minute_stops_shows_zero_and_opens_the_tile()
     {
         using var scene = new AdventureScene();
