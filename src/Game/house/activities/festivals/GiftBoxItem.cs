@@ -121,13 +121,24 @@ public class GiftBoxItem : Behaviour
                 data.AddActorReward(actor, RewardType.Clothes, outfit);
                 data.AddActorReward(actor, RewardType.Hat, hat);
                 var record = data.GetRewardDatas(actor);
-                record.EquipDisplaying(RewardType.Clothes);
-                record.EquipDisplaying(RewardType.Hat);
+                Wear(record, RewardType.Clothes, outfit);
+                Wear(record, RewardType.Hat, hat);
                 break;
         }
         DataManager.Instance.SaveData();
         Preferences.SetInt(PreferenceKey(_targetType), 1);
         Preferences.Save();
+    }
+
+    /// <summary>
+    /// Wears the present. Adding a present already owned does not show it, so it is shown first; one already worn
+    /// stays on (wearing what is shown would move on to the next piece).
+    /// </summary>
+    private static void Wear(RewardDatas record, RewardType type, int id)
+    {
+        if (record.GetEquipped(type) == id) return;
+        record.SetDisplayedReward(type, id);
+        record.EquipDisplaying(type);
     }
 
     private static void ShowOutfit(int actor, int outfitId, int hatId)

@@ -48,6 +48,27 @@ public sealed class GiftBoxTests
     }
 
     [Fact]
+    public void A_present_the_mascot_already_owns_is_still_what_it_wears_after_the_box()
+    {
+        using var visit = new HouseVisit(FestivalType.Christmas);
+        var record = DataManager.Instance.CachedGameData;
+        // Worn from the closet already: the closet then shows the next piece.
+        record.AddActorReward(0, RewardType.Clothes, GiftBoxItem.BravikOutfitId);
+        record.AddActorReward(0, RewardType.Clothes, 10001);
+        record.AddActorReward(0, RewardType.Clothes, 10002);
+        record.GetRewardDatas(0).SetDisplayedReward(RewardType.Clothes, GiftBoxItem.BravikOutfitId);
+        record.GetRewardDatas(0).EquipDisplaying(RewardType.Clothes);
+        Assert.NotEqual(GiftBoxItem.BravikOutfitId, record.GetRewardDatas(0).GetDisplaying(RewardType.Clothes));
+        visit.Enter();
+
+        Tap(Box(GiftTargetType.Bravik));
+        visit.Seconds(0.3f);
+        visit.Leave();
+
+        Assert.Equal(GiftBoxItem.BravikOutfitId, NextRun().CachedGameData.GetRewardDatas(0).GetEquipped(RewardType.Clothes));
+    }
+
+    [Fact]
     public void A_mascot_gift_flies_to_its_mascot_then_dresses_it_and_the_closet_hears_of_each_piece()
     {
         using var visit = new HouseVisit(FestivalType.CNY);
