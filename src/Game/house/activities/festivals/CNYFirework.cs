@@ -34,6 +34,13 @@ public class CNYFirework : Behaviour
         ScheduleNext();
     }
 
+    /// <summary>Hidden by a festival switch: no more launches, and the sky it darkened is clear again.</summary>
+    protected override void OnDisable()
+    {
+        CancelNext();
+        if (_sky != null) _sky.Color = Color.White;
+    }
+
     protected override void OnDestroy()
     {
         MessageCenter.Instance.RemoveEventListener(MessageID.SplashScreen_StartMovingDownCamera, StartMovingDownCamera);
@@ -51,6 +58,12 @@ public class CNYFirework : Behaviour
 
     public void PlayEffect()
     {
+        // Hidden by a festival switch: the show stops with its sounds.
+        if (!IsActiveAndEnabled)
+        {
+            CancelNext();
+            return;
+        }
         ScheduleNext();
         if (_randomList == null || _randomList.Count == 0 || _CNYFireworkData.Count == 0) return;
         var controller = _randomList.GetAny();
@@ -78,6 +91,8 @@ public class CNYFirework : Behaviour
     {
         StartMovingDownCamera();
         CancelNext();
+        // Hidden, the component no longer fades the sky back itself.
+        if (_sky != null) _sky.Color = Color.White;
         foreach (var controller in _effectController)
             if (controller != null) controller.Stop();
     }

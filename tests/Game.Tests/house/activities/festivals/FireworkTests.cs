@@ -3,6 +3,7 @@ using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.House;
 using BravikWorld.InputSound;
+using BravikWorld.Shell;
 
 namespace BravikWorld.Tests.HouseActivities;
 
@@ -38,6 +39,27 @@ public sealed class FireworkTests
             if (firework._soundId != first) { launches++; first = firework._soundId; }
         }
         Assert.InRange(launches, 2, 5);
+    }
+
+    [Theory]
+    [InlineData(FestivalType.Christmas)]
+    [InlineData(FestivalType.None)]
+    public void Switching_away_from_the_new_year_silences_the_show_and_clears_the_sky(FestivalType next)
+    {
+        using var visit = new HouseVisit(FestivalType.CNY);
+        visit.Enter();
+        var firework = Firework();
+        Assert.True(visit.Engine.Host.StepUntil(() => Launched(firework), (int)(firework._intervalTime * 60) + 2), "no launch within the interval");
+        visit.Seconds(2f);
+        Assert.True(firework._sky!.Color.R < 0.7f, "the sky darkens during the show");
+
+        RemoteJsonDataManager.DownloadJson(HouseVisit.RemoteSettings(next, 9));
+        visit.Engine.Step();
+        int sound = firework._soundId;
+        visit.Seconds(firework._intervalTime * 2f);
+
+        Assert.Equal(sound, firework._soundId);
+        Assert.Equal(Color.White, firework._sky.Color);
     }
 
     [Theory]
