@@ -150,6 +150,18 @@ public sealed class BalloonPumpTests : IDisposable
     }
 
     [Fact]
+    public void A_second_tap_on_a_bursting_balloon_does_not_burst_it_again()
+    {
+        var balloon = FullBalloon(Balloon.BalloonType.Normal);
+        balloon.OnTap();
+        _scene.Seconds(0.15);
+        balloon.OnTap();
+        // The three burst pictures take 0.19 s from the first tap; a restart would still show the balloon.
+        _scene.Seconds(0.1);
+        Assert.False(balloon.SvgRenderBall!.Enabled);
+    }
+
+    [Fact]
     public void A_reshapable_balloon_changes_shape_at_the_first_tap_and_bursts_at_the_second_then_leaves_the_watch()
     {
         var balloon = FullBalloon(Balloon.BalloonType.Reshapable);

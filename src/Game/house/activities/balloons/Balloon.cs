@@ -112,8 +112,12 @@ public class Balloon : Behaviour, ICollisionHandler2D
 
     public void AddHorizontalForce(float amount) => _rigidbody?.AddForce(new Vector2(amount, 0f), ForceMode2D.Impulse);
 
+    /// <summary>The balloon has burst; it ignores taps and blocks until it is cleaned up.</summary>
+    public bool IsBursting { get; private set; }
+
     public void OnTap()
     {
+        if (IsBursting) return;
         if (_balloonType == BalloonType.Reshapable)
         {
             if (_reshapableFacades.Length > 0)
@@ -126,6 +130,7 @@ public class Balloon : Behaviour, ICollisionHandler2D
             ActivitySounds.Play(_balloonTransSound, Transform);
             return;
         }
+        IsBursting = true;
         Freeze();
         if (_explodeAnimator != null && _explodeSvgAssets.Length > 0)
             _explodeAnimator.Play(Pump.BurstSequence(_explodeSvgAssets.RandomEntry()), PlayEffect);
