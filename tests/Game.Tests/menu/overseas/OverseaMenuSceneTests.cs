@@ -38,6 +38,14 @@ public sealed class OverseaMenuSceneTests : IDisposable
     }
 
     [Fact]
+    public void Opening_the_menu_stops_the_house_reminding_the_child_to_open_it()
+    {
+        Preferences.DeleteKey(BravikWorld.House.Reminders.MENU_OPENED_KEY);
+        Open();
+        Assert.True(BravikWorld.House.Reminders.IsMainMenuOpened());
+    }
+
+    [Fact]
     public void The_menu_builds_one_page_and_tab_per_catalogue_category_in_asset_order_starting_at_main()
     {
         var strip = Open();

@@ -78,6 +78,8 @@ public class OverseaMenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener
         if (_sceneStarted) return;
         _sceneStarted = true;
         base.StartScene();
+        // The house's reminders to open the menu stop once the child has seen it.
+        Preferences.SetInt(BravikWorld.House.Reminders.MENU_OPENED_KEY, 1);
         _soundManager?.Initialize();
         // No house festival runs in this build, so the normal music plays.
         SoundManagerGame.PlayMusic(_bgMusic, false);
