@@ -57,7 +57,9 @@ public static class SecondHouseMascots
     private static void Bark(MoboActorBridge bridge)
     {
         if (bridge.ModelInfo?.VoiceSource?.IsTalking == true) return;
-        var entries = Database.Resource.BarkDatabase.Database
+        var barks = Database.Resource.BarkDatabase;
+        if (barks == null) return;
+        var entries = barks.Database
             .Where(bark => bark.ActorId == bridge.ActorId)
             .SelectMany(bark => bark.Animations)
             .ToList();

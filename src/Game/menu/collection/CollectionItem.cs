@@ -21,6 +21,7 @@ public sealed class CollectionItem : Behaviour, IPointerDownHandler, IPointerUpH
     [SerializeField] private SvgImage? _contentSvg;
     [SerializeField] private Vector2 _tileSize;
     [SerializeField] private SvgImage? _background;
+    public SvgImage? Background => _background;
     [SerializeField] private SvgImage? _outline;
     [SerializeField] private Material? _greyMaterial;
     [SerializeField] private SvgImage? _newTag;

@@ -7,6 +7,7 @@ public sealed class CollectionItemTools : Behaviour
 {
     [SerializeField] private SvgImage? _contentSvg;
     [SerializeField] private SvgImage? _background;
+    public SvgImage? Background => _background;
     [SerializeField] private SvgImage? _outline;
     [SerializeField] private int _outfitID;
 

@@ -36,7 +36,7 @@ public sealed class HouseActivityVisitTests : IDisposable
         _engine.Dispose();
     }
 
-    public static void Tap(Camera camera, Vector3 world, TestEngine engine)
+    internal static void Tap(Camera camera, Vector3 world, TestEngine engine)
     {
         var screen = camera.WorldToScreenPoint(world);
         InputSimulator.SetTouch(0, new Vector2(screen.X, screen.Y));

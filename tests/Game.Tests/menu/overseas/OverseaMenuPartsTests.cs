@@ -115,7 +115,7 @@ public sealed class OverseaMenuPartsTests : IDisposable
         _engine.Step();
         // Without a language file a key reads as itself.
         Assert.Equal(expected, tile.Text.Text);
-        Assert.Equal(0, tile.GetComponentsInChildren<GameCategoryItem>().Length);
+        Assert.Empty(tile.GetComponentsInChildren<GameCategoryItem>());
     }
 
     [Fact]

@@ -17,7 +17,6 @@ public sealed class TrashSortingLevel : Behaviour
     public static readonly Vector3 TRASHBIN_OUTSCREEN_POINT = new(0f, 10f, 0f);
     private const int BinSpecialSortingOrder = -5;
     private const float MinCatcherSpeed = 0.01f;
-    private static readonly string CLASS_NAME = nameof(TrashSortingLevel);
 
     [SerializeField] private Transform? _trashParent;
     [SerializeField] private Transform? _binParent;

@@ -21,7 +21,7 @@ public sealed class TrashSortingTrash : BcDraggableEvent
     public event TrashHandler? OnDragStartEvent;
     public event TrashHandler? OnDragEndEvent;
     public event TrashHandler? OnBeenAttachedEvent;
-    public event TrashHandler? OnReturnedToOriginEvent;
+    public new event TrashHandler? OnReturnedToOriginEvent;
 
     private Sequence? _attachSequence;
     public Vector3 OriginLocalPosition;

@@ -95,7 +95,7 @@ public sealed class AdventureWindowTests
             var frame = host.Backend.Device.CaptureFrame();
             string kept = Path.Combine(AppContext.BaseDirectory, "TestResults", "adventure-tile.png");
             Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
-            File.WriteAllBytes(kept, frame.EncodeToPNG());
+            File.WriteAllBytes(kept, frame!.EncodeToPNG());
             Console.WriteLine("Screenshot: " + kept);
             Assert.Equal("5 h", resting.CooldownText!.Text);
             // The cover's night blue and the countdown's light yellow show on the resting tile.

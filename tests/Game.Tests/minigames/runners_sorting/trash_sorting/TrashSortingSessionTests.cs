@@ -69,7 +69,7 @@ public sealed class TrashSortingSessionTests
             Assert.True(scene.StepUntil(() => (level = MinigameController.Instance?.CurrentLevel?.GetComponent<TrashSortingLevel>()) != null));
             scene.StepSeconds(1.5);
             var trash = TrashDrags.Pickable(level!)!;
-            var bin = level.GetTrashBinInScreen(trash.TrashType)!;
+            var bin = level!.GetTrashBinInScreen(trash.TrashType)!;
             string voice = "VO_Trash_" + level.GetComponentInParent<TrashSorting>()!.Configuration!.GetTrashType(trash.TrashType)!.Name;
             bool heard = false;
             TrashDrags.Drop(Finger.Touch(3, scene.Step), trash, bin, scene.Step);
