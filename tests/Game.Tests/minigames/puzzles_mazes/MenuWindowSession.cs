@@ -92,7 +92,7 @@ public sealed class MenuWindowSession : IDisposable
     public void Dispose()
     {
         foreach (var manager in EngineObject.FindObjectsByType<MenuManager>()) EngineObject.DestroyImmediate(manager.GameObject);
-        MenuSceneLauncher.Switcher = static _ => false;
+        MenuSceneLauncher.ResetSwitcher();
         MenuTileDataManager.DestroySingleton();
         _host.Dispose();
         ShellTestState.Reset();

@@ -15,6 +15,8 @@ public sealed class AdventureScene : IDisposable
     public AdventureScene()
     {
         Frame = new FrameScene();
+        // The tile's switch goes through the real scene switcher, whatever a test before left in its place.
+        MenuSceneLauncher.ResetSwitcher();
         AdventureSceneBuilder.Register();
         // The menu has read the texts before any tile shows.
         LanguageManager.Instance.ClearCache();
