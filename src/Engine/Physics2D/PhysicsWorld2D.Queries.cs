@@ -64,7 +64,7 @@ internal sealed partial class PhysicsWorld2D
         return hits;
     }
 
-    /// <summary>Colliders whose shape contains the point, in registration order.</summary>
+    /// <summary>Colliders whose shape contains the point, the lowest z (nearest a camera looking along +z) first, then in registration order.</summary>
     public List<Collider2D> CollidersAt(Vector2 point, QueryFilter filter)
     {
         Sync();
@@ -78,7 +78,7 @@ internal sealed partial class PhysicsWorld2D
             if (fixture.TestPoint(ref p)) found.Add(c);
             return true;
         }, ref box);
-        return SortByRegistration(found);
+        return SortByDepth(SortByRegistration(found));
     }
 
     public bool ContainsPoint(Collider2D collider, Vector2 point)
@@ -264,6 +264,16 @@ internal sealed partial class PhysicsWorld2D
     {
         var h = new AxVec(MathF.Max(MathF.Abs(size.X) * 0.5f, 1e-4f), MathF.Max(MathF.Abs(size.Y) * 0.5f, 1e-4f));
         return new AxPolygon(new AxVertices(new[] { new AxVec(-h.X, -h.Y), new AxVec(h.X, -h.Y), new AxVec(h.X, h.Y), new AxVec(-h.X, h.Y) }), 1f);
+    }
+
+    // Stable, so colliders at one depth keep their registration order.
+    private static List<Collider2D> SortByDepth(List<Collider2D> found)
+    {
+        if (found.Count < 2) return found;
+        var ordered = found.OrderBy(static c => c.Transform.Position.Z).ToList();
+        found.Clear();
+        found.AddRange(ordered);
+        return found;
     }
 
     private List<Collider2D> SortByRegistration(List<Collider2D> found)

@@ -128,6 +128,23 @@ public class QueryTests : IDisposable
         Assert.Equal(1, Physics2D.OverlapCollider(probe, ContactFilter2D.NoFilter(), oneSlot));
     }
 
+    [Theory]
+    [InlineData(-2f, -3f, "front")]
+    [InlineData(-3f, -2f, "back")]
+    [InlineData(0f, 0f, "back")]
+    public void Colliders_over_a_point_come_lowest_z_first_then_in_registration_order(float backZ, float frontZ, string first)
+    {
+        // "back" registers first; a camera looking along +z sees the lower z in front, as a tap should.
+        var back = Box("back", Vector2.Zero, new Vector2(2f, 2f));
+        back.Transform.Position = new Vector3(0f, 0f, backZ);
+        var front = Box("front", new Vector2(0.5f, 0.5f), new Vector2(2f, 2f));
+        front.Transform.Position = new Vector3(0.5f, 0.5f, frontZ);
+        var point = new Vector2(0.4f, 0.4f);
+        Assert.Equal(first, Physics2D.OverlapPoint(point)!.Name);
+        Assert.Equal(first, Physics2D.Raycast(point, Vector2.Zero).Collider!.Name);
+        Assert.Equal(first, Physics2D.RaycastAll(point, Vector2.Right)[0].Collider!.Name);
+    }
+
     [Fact]
     public void A_circle_cast_stops_where_the_circle_first_touches()
     {
