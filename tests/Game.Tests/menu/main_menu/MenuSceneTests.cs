@@ -430,7 +430,10 @@ public sealed class MenuStageTests : IDisposable
         InputSimulator.PressKey(KeyCode.Escape);
         _engine.Step();
         InputSimulator.ReleaseKey(KeyCode.Escape);
-        _engine.Step(30);
+        _engine.Step();
+        // The back key has no sound of its own.
+        Assert.False(SoundManagerGame.Instance!.IsSoundPlaying(Resources.Load<SoundInfo>("Sounds/S_UI_Back")!.Name));
+        _engine.Step(29);
         Assert.Equal(GameMenuCategoryType.Main, strip.CurrentCategoryType);
         Assert.True(stage.IsInteractive);
     }

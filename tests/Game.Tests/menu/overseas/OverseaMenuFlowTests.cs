@@ -185,6 +185,8 @@ public sealed class OverseaMenuFlowTests : IDisposable
             InputSimulator.ReleaseKey(KeyCode.Escape);
             _engine.Step();
             Assert.Equal(OverseaGameMenuCategoryType.Main, strip.CurrentCategoryType);
+            // The back key has no sound of its own.
+            Assert.False(BravikWorld.InputSound.SoundManagerGame.Instance!.IsSoundPlaying(Resources.Load<BravikWorld.InputSound.SoundInfo>("Sounds/S_UI_Back")!.Name));
         }
         Assert.Equal(2, _switchEntries.Count);
         Assert.Same(_switchEntries[0], _switchEntries[1]);
