@@ -155,16 +155,14 @@ public class MenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener
     /// <summary>A switch of the settings page: its global state is read again and applied to the players.</summary>
     public void OnSettingsChanged(KezCoreGameSettingType setting, bool state)
     {
-        bool sfx = GameSoundSetting.Settings.GetSettingState(KezGameSettingsProxySetting.SFX);
-        bool music = GameSoundSetting.Settings.GetSettingState(KezGameSettingsProxySetting.Music);
         switch (setting)
         {
             case KezCoreGameSettingType.SFX:
-                SoundPlayer.SfxGameSettingsState = sfx;
+                SoundPlayer.SfxGameSettingsState = GameSoundSetting.Settings.GetSettingState(KezGameSettingsProxySetting.SFX);
                 OnSFXToggled(state);
                 break;
             case KezCoreGameSettingType.Music:
-                SoundPlayer.MusicGameSettingsStates = music;
+                SoundPlayer.MusicGameSettingsStates = GameSoundSetting.Settings.GetSettingState(KezGameSettingsProxySetting.Music);
                 OnMusicToggled(state);
                 break;
         }
