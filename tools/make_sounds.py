@@ -174,6 +174,10 @@ def all_music():
     playful = ["C5", "E5", "G5", "E5", "C5", None, None, None] * 2
     music("m_game_playful", ["C", "F", "G", "C"], 120, [0, 2, 1, 2, 3, 2, 1, 2], playful * 2)
     music("m_game_calm", ["F", "C", "Dm", "C"], 84, [0, 1, 2, 1, 3, 1, 2, 1], [])
+    # The menu during a house festival: brighter and quicker, with a bell tune on every bar.
+    festival = (["G5", "E5", "G5", "C6", None, "G5", "E5", None] + ["A5", "F5", "A5", "C6", None, "A5", "F5", None]
+                + ["G5", "D5", "G5", "B5", None, "D6", "B5", None] + ["C6", None, "G5", None, "E5", None, "C5", None])
+    music("m_menu_festival", ["C", "F", "G", "C"] * 2, 112, [0, 2, 1, 3, 0, 2, 1, 3], festival * 2)
 
 
 # Voice-overs: (name, English, Chinese, slow?)

@@ -8,6 +8,15 @@ public sealed class NewUserGuideManager : Singleton<NewUserGuideManager>
     /// <summary>The menu still offers the adventure mode: its tile has never been tapped.</summary>
     public bool CanShowAdventureMode => !BravikWorld.Playables.AdventureDatabase.FirstClickButton;
 
+    private bool _canShowFeaturePopUp = true;
+
+    /// <summary>The feature popup may show: the adventure's tile has been tapped once and the guide does not hold it back.</summary>
+    public bool CanShowFeaturePopUp
+    {
+        get => BravikWorld.Playables.AdventureDatabase.FirstClickButton && _canShowFeaturePopUp;
+        set => _canShowFeaturePopUp = value;
+    }
+
     protected override void Initialize()
     {
     }

@@ -37,6 +37,28 @@ public sealed class MenuSceneTests : IDisposable
         return EngineObject.FindFirstObjectByType<MenuScrollView>()!;
     }
 
+    /// <summary>The back key pressed and released, as a child's device sends it (two frames).</summary>
+    private void PressBack()
+    {
+        InputSimulator.PressKey(KeyCode.Escape);
+        _engine.Step();
+        InputSimulator.ReleaseKey(KeyCode.Escape);
+        _engine.Step();
+    }
+
+    /// <summary>The persistent iris the splash scene leaves for every later scene.</summary>
+    private static FullScreenFadeAnimation Iris()
+    {
+        var holderObject = new GameObject(nameof(DonotDestroyOnLoadTemplate));
+        holderObject.SetActive(false);
+        var holder = holderObject.AddComponent<DonotDestroyOnLoadTemplate>();
+        holder.OriginTemplates = [Resources.Load<Template>("Templates/" + nameof(FullScreenFadeAnimation))!.Root];
+        holderObject.SetActive(true);
+        return FullScreenFadeAnimation.Instance!;
+    }
+
+    private static Color IrisColour(FullScreenFadeAnimation iris) => iris.GetComponentInChildren<Graphic>()!.Color;
+
     [Fact]
     public void The_strip_starts_at_main_with_every_island_after_it_in_catalogue_order()
     {
@@ -125,12 +147,36 @@ public sealed class MenuSceneTests : IDisposable
     }
 
     [Fact]
-    public void Back_from_a_calendar_game_the_menu_opens_no_page_and_clears_the_calendar_flag()
+    public void Back_from_a_calendar_game_the_iris_covers_the_menu_in_white_and_the_first_back_press_only_opens_it()
     {
+        var iris = Iris();
+        Assert.False(iris.IsZoomIn);
         BravikWorld.NativeShell.CalendarActivityRuntimeHelper.IsPlayFromActivity = true;
         var strip = Open();
+        Assert.True(iris.IsZoomIn);
+        Assert.Equal(new Color(1f, 1f, 1f, 1f), IrisColour(iris));
         Assert.Equal(GameMenuCategoryType.Unassigned, strip.CurrentCategoryType);
         Assert.False(BravikWorld.NativeShell.CalendarActivityRuntimeHelper.IsPlayFromActivity);
+
+        _engine.Step(40);
+        PressBack();
+        Assert.False(iris.IsZoomIn);
+        _engine.Step(40);
+        Assert.Equal(0f, IrisColour(iris).A);
+        Assert.Equal(GameMenuCategoryType.Unassigned, strip.CurrentCategoryType);
+
+        PressBack();
+        _engine.Step(30);
+        Assert.Equal(GameMenuCategoryType.Main, strip.CurrentCategoryType);
+    }
+
+    [Fact]
+    public void Back_from_an_ordinary_game_no_iris_covers_the_menu()
+    {
+        var iris = Iris();
+        Open();
+        Assert.False(iris.IsZoomIn);
+        Assert.Equal(0f, IrisColour(iris).A);
     }
 
     [Fact]
@@ -161,7 +207,7 @@ public sealed class MenuSceneTests : IDisposable
         Assert.Equal(MenuSceneLauncher.Playables, request.Scene);
         Assert.Equal(MinigameType.GameTrashSorting, GameSession.LastMiniGamePlayed!.Type);
 
-        EngineObject.FindFirstObjectByType<MenuStage>()!.OnBack();
+        PressBack();
         _engine.Step(30);
         Assert.Equal(GameMenuCategoryType.Main, strip.CurrentCategoryType);
     }
@@ -197,20 +243,88 @@ public sealed class MenuSceneTests : IDisposable
         Assert.Equal(-2 * h, top.Transform.LocalPosition.Y, 1);
         Assert.NotEmpty(top.MenuTiles);
 
-        var scene = EngineObject.FindFirstObjectByType<MenuStage>()!;
-        scene.OnBack();
+        PressBack();
         _engine.Step(60);
         Assert.Equal(h, controller.MenuRoot.LocalPosition.Y, 1);
-        scene.OnBack();
+        PressBack();
         _engine.Step(60);
         Assert.False(controller.IsInSubMenu);
         Assert.Equal(1, outs);
         Assert.Equal(GameMenuCategoryType.LifeSkills, strip.CurrentCategoryType);
 
-        scene.OnBack();
+        PressBack();
         _engine.Step(60);
         Assert.Equal(GameMenuCategoryType.Main, strip.CurrentCategoryType);
         MessageCenter.Instance.RemoveEventListener(MessageID.Menu_GetOutFromSubmenu, Out);
+    }
+
+    [Fact]
+    public void Closing_the_last_sub_menu_blocks_taps_while_it_moves_refreshes_the_lesson_page_then_leaves_it_and_hides_the_tap_hint()
+    {
+        var input = new GameObject("ZunInputManager").AddComponent<ZunInputManager>();
+        var strip = Open();
+        var controller = strip.SubMenuController!;
+        var flow = EngineObject.FindFirstObjectByType<MenuBackFlowManager>()!;
+        var hint = new GameObject("Tap Hint");
+        flow.HintTap = hint;
+        var heard = new List<string>();
+        void Refreshed(GameMenuCategoryType type) => heard.Add("refresh " + type);
+        void Out() => heard.Add("out");
+        MessageCenter.Instance.AddEventListener<GameMenuCategoryType>(MessageID.Common_Refresh_Category, Refreshed);
+        MessageCenter.Instance.AddEventListener(MessageID.Menu_GetOutFromSubmenu, Out);
+        try
+        {
+            MessageCenter.Instance.TriggerEvent<MenuEntry>(MessageID.Menu_GetInSubMenu,
+                new MinigameEntry { SubMenuType = SubMenuTypeEnum.ChineseVideo, MenuCategory = (int)GameMenuCategoryType.Featured });
+            _engine.Step(60);
+            var page = controller.GetCurrentMenu()!;
+            Assert.True(input.IsEnableInput());
+            // A lesson page had asked to come back to its step.
+            BravikWorld.Lessons.IV_RemoteDataController.Instance.needBackToStep = true;
+
+            PressBack();
+            Assert.False(input.IsEnableInput());
+            Assert.Equal(["refresh " + GameMenuCategoryType.InteractVideos], heard);
+            Assert.True(EngineObject.IsAlive(page));
+            Assert.True(hint.ActiveSelf);
+
+            _engine.Step(40);
+            Assert.True(input.IsEnableInput());
+            Assert.False(EngineObject.IsAlive(page));
+            Assert.Equal(["refresh " + GameMenuCategoryType.InteractVideos, "out"], heard);
+            Assert.False(hint.ActiveSelf);
+            Assert.False(BravikWorld.Lessons.IV_RemoteDataController.Instance.needBackToStep);
+            Assert.Equal(0f, controller.MenuRoot.LocalPosition.Y, 1);
+        }
+        finally
+        {
+            MessageCenter.Instance.RemoveEventListener<GameMenuCategoryType>(MessageID.Common_Refresh_Category, Refreshed);
+            MessageCenter.Instance.RemoveEventListener(MessageID.Menu_GetOutFromSubmenu, Out);
+        }
+    }
+
+    [Theory]
+    [InlineData(SubMenuTypeEnum.InteractVideoReport, true)]
+    [InlineData(SubMenuTypeEnum.InteractVideoCourse, false)]
+    public void Closing_without_a_move_takes_off_only_a_lesson_report_and_keeps_its_page(SubMenuTypeEnum top, bool closes)
+    {
+        var strip = Open();
+        var controller = strip.SubMenuController!;
+        foreach (var type in new[] { SubMenuTypeEnum.ChineseVideo, top })
+            MessageCenter.Instance.TriggerEvent<MenuEntry>(MessageID.Menu_GetInSubMenu,
+                new MinigameEntry { SubMenuType = type, MenuCategory = (int)GameMenuCategoryType.Featured });
+        _engine.Step(60);
+        var page = controller.GetCurrentMenu()!;
+        float h = controller.MenuHeight;
+        Assert.True(page.IsAppear);
+
+        controller.PopupSubMenu();
+        _engine.Step(60);
+        Assert.Equal(2 * h, controller.MenuRoot.LocalPosition.Y, 1);
+        Assert.True(EngineObject.IsAlive(page));
+        Assert.Equal(!closes, page.IsAppear);
+        Assert.Equal(closes, !ReferenceEquals(page, controller.GetCurrentMenu()));
+        Assert.True(controller.IsInSubMenu);
     }
 
     [Fact]
@@ -316,19 +430,39 @@ public sealed class MenuStageTests : IDisposable
         InputSimulator.PressKey(KeyCode.Escape);
         _engine.Step();
         InputSimulator.ReleaseKey(KeyCode.Escape);
-        _engine.Step(30);
+        _engine.Step();
+        // The back key has no sound of its own.
+        Assert.False(SoundManagerGame.Instance!.IsSoundPlaying(Resources.Load<SoundInfo>("Sounds/S_UI_Back")!.Name));
+        _engine.Step(29);
         Assert.Equal(GameMenuCategoryType.Main, strip.CurrentCategoryType);
         Assert.True(stage.IsInteractive);
     }
 
     [Fact]
-    public void The_go_to_splash_message_leaves_for_the_splash_and_the_back_key_is_ignored_after()
+    public void The_go_to_splash_message_opens_the_iris_leaves_for_the_splash_and_the_back_key_is_ignored_after()
     {
+        var holderObject = new GameObject(nameof(DonotDestroyOnLoadTemplate));
+        holderObject.SetActive(false);
+        holderObject.AddComponent<DonotDestroyOnLoadTemplate>().OriginTemplates = [Resources.Load<Template>("Templates/" + nameof(FullScreenFadeAnimation))!.Root];
+        holderObject.SetActive(true);
+        var iris = FullScreenFadeAnimation.Instance!;
         var stage = Open();
+        var strip = EngineObject.FindFirstObjectByType<MenuScrollView>()!;
+        strip.SwitchMenuCategory(GameMenuCategoryType.LifeSkills, true);
+        iris.ZoomIn(new Color(1f, 1f, 1f, 1f));
+
         MessageCenter.Instance.TriggerEvent(MessageID.Common_GoToSplashScreen);
         Assert.True(stage.IsLeaving);
+        Assert.False(iris.IsZoomIn);
         Assert.Equal(SwitchSceneStateType.Menu, SwitchSceneState.LastSceneType);
         Assert.Equal(LoaderType.InOutHasWhiteOverlay, LwLoader.UseLoaderType);
+
+        _engine.Step(40);
+        InputSimulator.PressKey(KeyCode.Escape);
+        _engine.Step();
+        InputSimulator.ReleaseKey(KeyCode.Escape);
+        _engine.Step(30);
+        Assert.Equal(GameMenuCategoryType.LifeSkills, strip.CurrentCategoryType);
     }
 
     [Fact]
@@ -341,17 +475,5 @@ public sealed class MenuStageTests : IDisposable
         SceneManager.LoadScene("Elsewhere");
         _engine.Step(2);
         Assert.Empty(TextSizeEqualizer_Text.textsToEqualize);
-    }
-
-    [Theory]
-    [InlineData(true, "unmute")]
-    [InlineData(false, "mute")]
-    public void Switching_sound_effects_tells_the_mascots(bool enable, string message)
-    {
-        var stage = Open();
-        _messages.Clear();
-        SoundPlayer.SfxGameSettingsState = true;
-        stage.OnSFXToggled(enable);
-        Assert.Equal([message], _messages);
     }
 }

@@ -11,12 +11,13 @@ public sealed class OverseaMenuAppTests
 {
     private static string TempDir() => Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-oversea-app-").FullName);
 
-    private static void TapStart(EngineHost host)
+    private static void TapStart(EngineHost host, bool adventureTapped = false)
     {
         Assert.True(host.StepUntil(() =>
         {
             var start = EngineObject.FindFirstObjectByType<SplashScreenButton>();
             if (start == null || !start.GameObject.ActiveInHierarchy || !ZunInputManager.Instance!.IsEnableInput() || SceneSwitcher.IsLoading) return false;
+            if (adventureTapped) BravikWorld.Playables.AdventureDatabase.FirstClickButton = true;
             start.OnPointerClickByOutside();
             return true;
         }, 900), "the splash's start button never took a tap");
@@ -57,7 +58,8 @@ public sealed class OverseaMenuAppTests
         string data = TempDir();
         using (var host = StartGlobal(data))
         {
-            TapStart(host);
+            // The feature popup waits for the adventure's first tap, which a main menu visit once saved.
+            TapStart(host, adventureTapped: true);
             Assert.Equal(OverseaMenuSceneBuilder.SceneName, SceneManager.GetActiveScene().Name);
             Assert.Equal(1, Preferences.GetInt(OverseaMenuStage.ARRIVED_TO_MENU_SCREEN_KEY, 0));
             host.Step(10);

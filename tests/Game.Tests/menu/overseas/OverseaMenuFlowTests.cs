@@ -136,28 +136,39 @@ public sealed class OverseaMenuFlowTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2.0, "ready goto")]
-    [InlineData(1.0, "ready ready")]
-    [InlineData(0.3, "ready")]
+    [InlineData(2.0, "goto")]
+    [InlineData(1.0, "ready")]
+    [InlineData(0.3, "")]
     public void Back_on_main_leaves_for_the_splash_only_after_a_long_pause_since_the_last_press(double pause, string expected)
     {
-        Open();
+        var strip = Open();
+        var stage = EngineObject.FindFirstObjectByType<OverseaMenuStage>()!;
         var flow = EngineObject.FindFirstObjectByType<OverseaMenuBackFlowManager>()!;
         var events = new List<string>();
         flow.GotoSplashScreen.AddListener(() => events.Add("goto"));
         flow.ReadyGotoSplashScreen.AddListener(() => events.Add("ready"));
-        // The first press comes right after one a second ago: the ready event only.
+        // A first press a second into the visit only gets the child ready to leave.
         _engine.Step(60);
-        flow.GoBack();
-        _engine.Step(30);
-        flow.GoBack();
+        PressBack();
+        Assert.Equal(["ready"], events);
         events.Clear();
-        events.Add("ready");
-        int frames = (int)Math.Round(pause * 60);
-        _engine.Step(frames);
-        flow.GoBack();
-        Assert.Equal(expected, string.Join(" ", events.Distinct().Count() == events.Count ? events : events));
-        Assert.Equal(expected.EndsWith("goto", StringComparison.Ordinal) ? 1 : 0, _messages.Count(static m => m == "splash"));
+
+        _engine.Step((int)Math.Round(pause * 60) - 2);
+        PressBack();
+        Assert.Equal(expected, string.Join(" ", events));
+        bool leaves = expected == "goto";
+        Assert.Equal(leaves ? ["splash"] : [], _messages);
+        Assert.Equal(leaves, stage.IsLeaving);
+        Assert.Equal(OverseaGameMenuCategoryType.Main, strip.CurrentCategoryType);
+    }
+
+    /// <summary>The back key pressed and released, as a child's device sends it (two frames).</summary>
+    private void PressBack()
+    {
+        InputSimulator.PressKey(KeyCode.Escape);
+        _engine.Step();
+        InputSimulator.ReleaseKey(KeyCode.Escape);
+        _engine.Step();
     }
 
     [Fact]
@@ -174,6 +185,8 @@ public sealed class OverseaMenuFlowTests : IDisposable
             InputSimulator.ReleaseKey(KeyCode.Escape);
             _engine.Step();
             Assert.Equal(OverseaGameMenuCategoryType.Main, strip.CurrentCategoryType);
+            // The back key has no sound of its own.
+            Assert.False(BravikWorld.InputSound.SoundManagerGame.Instance!.IsSoundPlaying(Resources.Load<BravikWorld.InputSound.SoundInfo>("Sounds/S_UI_Back")!.Name));
         }
         Assert.Equal(2, _switchEntries.Count);
         Assert.Same(_switchEntries[0], _switchEntries[1]);
@@ -240,6 +253,8 @@ public sealed class OverseaMenuFlowTests : IDisposable
     public void The_feature_popup_is_offered_once_and_its_tile_opens_its_category_then_highlights_new_content_half_a_second_later_in_paused_time()
     {
         Preferences.DeleteKey(UpdateFeaturePopUp.FEATURE_POP_UP);
+        // The guide allows the popup once the adventure's tile has been tapped (in the main menu).
+        BravikWorld.Playables.AdventureDatabase.FirstClickButton = true;
         var strip = Open(featureOffered: false);
         _engine.Step(2);
         Assert.Equal(["popup Feature Popup"], _messages);

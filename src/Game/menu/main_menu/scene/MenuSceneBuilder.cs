@@ -25,6 +25,7 @@ public static class MenuSceneBuilder
     public const SubMenuTypeEnum MainGamesSubMenu = SubMenuTypeEnum.ChineseVideo;
     public const string SoundDatabase = "Sounds/sound_database";
     private static readonly string[] MenuEffects = ["Sounds/S_UI_Tap", "Sounds/S_UI_Back", "Sounds/S_UI_Pop"];
+    private static readonly string[] MenuMusics = [MenuStage.MenuMusic, OverseaMenuStage.FestivalMusic];
 
     /// <summary>Registers the scene under its name.</summary>
     public static void Register() => SceneManager.Register(SceneName, static scene => Build(scene));
@@ -73,7 +74,7 @@ public static class MenuSceneBuilder
         var backFlow = new GameObject("Menu Back Flow").AddComponent<MenuBackFlowManager>();
         backFlow.SubMenuController = subMenus;
 
-        var sounds = SoundManager();
+        var sounds = SoundManager(applySettings: false);
         var manager = new GameObject("Menu Manager").AddComponent<MenuManager>();
         manager.MenuScrollView = strip;
         var stageObject = new GameObject("Menu Stage");
@@ -336,18 +337,22 @@ public static class MenuSceneBuilder
         return page;
     }
 
-    /// <summary>The scene's sound manager: every effect of the sound database, the menu music, and the settings switches.</summary>
-    public static SoundManagerGame SoundManager()
+    /// <summary>
+    /// The scene's sound manager: every effect of the sound database and the menu musics; with
+    /// <paramref name="applySettings"/>, a component that applies the settings switches (the main menu's scene
+    /// controller applies them itself).
+    /// </summary>
+    public static SoundManagerGame SoundManager(bool applySettings)
     {
         GameSoundSetting.ReadSettingStates();
         var go = new GameObject("Sound Manager");
         go.SetActive(false);
         var manager = go.AddComponent<SoundManagerGame>();
-        go.AddComponent<GameSoundSetting>();
+        if (applySettings) go.AddComponent<GameSoundSetting>();
         var effects = DataAssets.Load<SoundDatabase>(SoundDatabase)?.Database.SoundInfos.ToArray() ?? [];
         var named = MenuEffects.Select(static s => Resources.Load<SoundInfo>(s)).OfType<SoundInfo>();
         manager._soundPlayerFx = Player(go.Transform, "Fx", false, named.Concat(effects).DistinctBy(static s => s.Name).ToArray());
-        manager._soundPlayerMusic = Player(go.Transform, "Music", true, Resources.Load<SoundInfo>(MenuStage.MenuMusic) is { } music ? [music] : []);
+        manager._soundPlayerMusic = Player(go.Transform, "Music", true, MenuMusics.Select(static s => Resources.Load<SoundInfo>(s)).OfType<SoundInfo>().ToArray());
         go.SetActive(true);
         return manager;
     }

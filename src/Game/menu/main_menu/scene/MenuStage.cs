@@ -1,4 +1,5 @@
 using BravikWorld.Core;
+using BravikWorld.Device;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
 using BravikWorld.InputSound;
@@ -34,6 +35,7 @@ public class MenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener
     private bool _sceneStarted;
     private bool _onScreenAdded;
     private bool _launchedAdded;
+    private KezGameSettings? _settings;
 
     public MenuManager? MenuManager { get => _menuManager; set => _menuManager = value; }
     public MenuBackFlowManager? BackFlow { get => _backFlow; set => _backFlow = value; }
@@ -110,6 +112,7 @@ public class MenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener
             _launchedAdded = true;
             KezBase.LaunchUtilitiesAndModules();
         }
+        ListenToSettings();
         // The bar listens before the strip shows its first page, so the first page's tab is drawn selected.
         _menuBar?.Initialize();
         _menuManager?.InitializeUI();
@@ -143,9 +146,41 @@ public class MenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener
     public void OnUtilitiesAndModulesLaunchedHandler()
     {
         KezMyCenter.AnimateOutNewsPage(true);
+        ListenToSettings();
         GameSoundSetting.ReadSettingStates();
         OnSFXToggled(SoundPlayer.SfxGameSettingsState);
         OnMusicToggled(SoundPlayer.MusicGameSettingsStates);
+    }
+
+    /// <summary>A switch of the settings page: its global state is read again and applied to the players.</summary>
+    public void OnSettingsChanged(KezCoreGameSettingType setting, bool state)
+    {
+        switch (setting)
+        {
+            case KezCoreGameSettingType.SFX:
+                SoundPlayer.SfxGameSettingsState = GameSoundSetting.Settings.GetSettingState(KezGameSettingsProxySetting.SFX);
+                OnSFXToggled(state);
+                break;
+            case KezCoreGameSettingType.Music:
+                SoundPlayer.MusicGameSettingsStates = GameSoundSetting.Settings.GetSettingState(KezGameSettingsProxySetting.Music);
+                OnMusicToggled(state);
+                break;
+        }
+    }
+
+    // The framework launches its modules once a run: a later visit hears no launch, so the menu also listens as it
+    // starts, and again after a launch, which may have replaced the settings module.
+    private void ListenToSettings()
+    {
+        RemoveSettingsListener();
+        _settings = KezGameSettings.Instance;
+        _settings.OnCoreSettingToggled += OnSettingsChanged;
+    }
+
+    private void RemoveSettingsListener()
+    {
+        if (_settings != null) _settings.OnCoreSettingToggled -= OnSettingsChanged;
+        _settings = null;
     }
 
     public void OnSFXToggled(bool enable)
@@ -183,7 +218,6 @@ public class MenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener
             iris.ZoomOut(0.1f);
             return;
         }
-        SoundManagerGame.PlaySfx(Resources.Load<SoundInfo>("Sounds/S_UI_Back"), Transform);
         _backFlow?.GoBack();
     }
 
@@ -194,6 +228,7 @@ public class MenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener
         TextSizeEqualizer_StyledTextUI.Rest();
         if (_onScreenAdded && EngineObject.IsAlive(KezBase.Instance)) KezBase.Instance!.OnIsOnScreen -= OnIsOnScreen;
         if (_launchedAdded && EngineObject.IsAlive(KezBase.Instance)) KezBase.Instance!.OnUtilitiesAndModulesLaunched -= OnUtilitiesAndModulesLaunchedHandler;
+        RemoveSettingsListener();
         MessageCenter.Instance.RemoveEventListener(MessageID.Common_GoToSplashScreen, GoBackToSplashScreen);
         MessageCenter.Instance.RemoveEventListener(MessageID.Common_Goto_SubMenu_DeepLink, DeepLinkGotoSubMenu);
         base.OnDestroy();

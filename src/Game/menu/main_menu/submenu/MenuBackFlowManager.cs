@@ -1,5 +1,6 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.Lessons;
 using BravikWorld.NativeShell;
 using BravikWorld.Shell;
 
@@ -38,6 +39,7 @@ public class MenuBackFlowManager : Behaviour
 
     public void HandleMoveComplete()
     {
+        IV_RemoteDataController.Instance.needBackToStep = false;
         if (_subMenuController != null && !_subMenuController.IsInSubMenu) MessageCenter.Instance.TriggerEvent(MessageID.Menu_GetOutFromSubmenu);
         _hintTap?.SetActive(false);
     }

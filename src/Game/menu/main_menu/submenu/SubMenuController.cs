@@ -26,6 +26,8 @@ public class SubMenuController : Behaviour, IInitializable, IDispose
     [SerializeField] private float _moveDuration = 0.5f;
 
     private readonly Stack<MenuCategoryBase> _subMenus = new();
+    // The type each open page was asked for, in step with the stack.
+    private readonly Stack<SubMenuTypeEnum> _subMenuTypes = new();
     private readonly List<MenuCategoryBase> _destroyWhenMoveComplete = new();
     private Tween? _moveCameraTweener;
     private Action? _moveCompleteCallback;
@@ -54,6 +56,7 @@ public class SubMenuController : Behaviour, IInitializable, IDispose
         var page = copy.GetComponent<MenuCategoryBase>()
             ?? throw new InvalidOperationException("The sub-menu page of " + menuType + " has no menu page.");
         _subMenus.Push(page);
+        _subMenuTypes.Push(menuType);
         copy.Transform.LocalPosition = new Vector3(0f, -(_menuHeight * _subMenus.Count), 0f);
         MoveToCurrentMenu(completeCallback, immediately);
         return page;
@@ -64,7 +67,7 @@ public class SubMenuController : Behaviour, IInitializable, IDispose
         _popupSubMenuCallback = callback;
         if (_subMenus.Count > 0)
         {
-            var closed = _subMenus.Pop();
+            var closed = Pop();
             closed.Dispose();
             _destroyWhenMoveComplete.Add(closed);
         }
@@ -81,12 +84,21 @@ public class SubMenuController : Behaviour, IInitializable, IDispose
         MoveToCurrentMenu(HandlePopupSubMenuComplete, immediately);
     }
 
+    /// <summary>Closes a lesson report on top where it stands: it is disposed and hidden, kept, and nothing moves.</summary>
+    public void PopupSubMenu()
+    {
+        if (_subMenuTypes.Count == 0 || _subMenuTypes.Peek() != SubMenuTypeEnum.InteractVideoReport) return;
+        var report = Pop();
+        report.Dispose();
+        report.Hide();
+    }
+
     public void PopupAllSubMenu()
     {
         MenuRoot.LocalPosition = Vector3.Zero;
         while (_subMenus.Count > 0)
         {
-            var page = _subMenus.Pop();
+            var page = Pop();
             page.Dispose();
             page.Hide();
             EngineObject.Destroy(page.GameObject);
@@ -99,11 +111,17 @@ public class SubMenuController : Behaviour, IInitializable, IDispose
         DestroyWaiting();
         while (_subMenus.Count > 0)
         {
-            var page = _subMenus.Pop();
+            var page = Pop();
             page.Dispose();
             EngineObject.Destroy(page.GameObject);
         }
         _moveCameraTweener?.Kill();
+    }
+
+    private MenuCategoryBase Pop()
+    {
+        _subMenuTypes.Pop();
+        return _subMenus.Pop();
     }
 
     private void MoveToCurrentMenu(Action? onMoveComplete, bool immediately)

@@ -4,6 +4,7 @@ using BravikWorld.Framework;
 using BravikWorld.Chat;
 using BravikWorld.House;
 using BravikWorld.NativeShell;
+using BravikWorld.Playables;
 using BravikWorld.Shell;
 
 namespace BravikWorld.Menu;
@@ -37,12 +38,19 @@ public class OverseaMenuManager : Behaviour
             KezBase.Instance!.OnIsOnScreen += OnModuleIsOnScreen;
             _onScreenAdded = true;
         }
+        // An adventure run left from before ends with the menu.
+        if (Adventure.HaveInstance)
+        {
+            _ = Adventure.Instance;
+            Adventure.DestroySingleton();
+        }
     }
 
     public void InitializeUI()
     {
         if (_initialized) return;
         CheckGift();
+        AdventureDatabase.Initilized();
         if (_overseaContent != null) _menuScrollView?.InitializeUI(_overseaContent);
         LimitActivityManager.CanAddActivityTime = false;
         _initialized = true;
@@ -64,11 +72,13 @@ public class OverseaMenuManager : Behaviour
     }
 
     /// <summary>
-    /// Loads the actor and reward databases, then sets up the default rewards, grants a pending account reward and
-    /// marks whether the last reward is furniture; a waiting gift brings the main category back and shows the reward popup.
+    /// Once the adventure's tile has been tapped, loads the actor and reward databases, then sets up the default
+    /// rewards, grants a pending account reward and marks whether the last reward is furniture; a waiting gift brings
+    /// the main category back and shows the reward popup.
     /// </summary>
     public void CheckGift()
     {
+        if (!AdventureDatabase.FirstClickButton) return;
         if (GameObject.ActiveInHierarchy) StartCoroutine(Database.Resource.LoadActorDatabase(OnActorDatabaseLoaded));
     }
 

@@ -16,7 +16,6 @@ public static class OverseaMenuSceneBuilder
     public const string SceneName = nameof(BravikWorld.Shell.SceneID.OverseaMenu);
     public const string ContentAsset = GameCategoryTagManager.Folder + OverseaContentDataManager.AssetName;
     public const string Pictures = GameCategoryTagManager.Folder + "Pictures/";
-    public const string BackSound = "Sounds/S_UI_Back";
     public const string TitleKeyPrefix = "OverseaCategory_";
     public const string FeaturePopupTitleKey = "FeaturePopup_Title";
     public static readonly Vector2 Reference = MenuSceneBuilder.Reference;
@@ -101,10 +100,11 @@ public static class OverseaMenuSceneBuilder
         var stage = stageObject.AddComponent<OverseaMenuStage>();
         stage.MenuManager = manager;
         stage.BackFlow = backFlow;
-        stage.SoundManager = MenuSceneBuilder.SoundManager();
+        // Without the main menu's own settings handler, the scene's settings component applies the sound switches.
+        stage.SoundManager = MenuSceneBuilder.SoundManager(applySettings: true);
         stage.FeaturePopUp = featurePopUp;
         stage.BgMusic = Resources.Load<SoundInfo>(MenuStage.MenuMusic);
-        stage.BgSpecialMusic = stage.BgMusic;
+        stage.BgSpecialMusic = Resources.Load<SoundInfo>(OverseaMenuStage.FestivalMusic);
         stageObject.SetActive(true);
         _ = popups;
         return stage;

@@ -2,7 +2,9 @@ using BravikWorld.Analytics;
 using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
+using BravikWorld.House;
 using BravikWorld.InputSound;
+using BravikWorld.Lessons;
 using BravikWorld.ParentCentre;
 using BravikWorld.Playables;
 using BravikWorld.Shell;
@@ -19,6 +21,7 @@ public class OverseaMenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener
     public const float BACK_BUTTON_COOLDOWN = 0.5f;
     public const string MultiTouchKey = "MenuStage";
     public const string InitializeInputKey = "MenuStageInitialize";
+    public const string FestivalMusic = "Sounds/M_Menu_Festival";
     private const string LogTag = "OverseaMenuStage";
 
     [SerializeField] private GameObject? _featurePopUp;
@@ -81,8 +84,8 @@ public class OverseaMenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener
         // The house's reminders to open the menu stop once the child has seen it.
         Preferences.SetInt(BravikWorld.House.Reminders.MENU_OPENED_KEY, 1);
         _soundManager?.Initialize();
-        // No house festival runs in this build, so the normal music plays.
-        SoundManagerGame.PlayMusic(_bgMusic, false);
+        var music = FestivalManager.Instance.FestivalType != FestivalType.None ? _bgSpecialMusic : _bgMusic;
+        SoundManagerGame.PlayMusic(music, false);
         ReplayConfirmPopup.ClosePopup();
         MessageCenter.Instance.TriggerEvent<bool>(MessageID.SplashScreen_CompletedLoadMenu, true);
         ZunInputManager.Instance?.DisableMultipleTouch(MultiTouchKey);
@@ -158,9 +161,10 @@ public class OverseaMenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener
         _completelySwitchSplashScreen.Invoke();
     }
 
-    /// <summary>Offers the feature popup when this version has not offered it yet.</summary>
+    /// <summary>Offers the feature popup when the guide allows it and this version has not offered it yet.</summary>
     public void ShowPopUp()
     {
+        if (!NewUserGuideManager.Instance.CanShowFeaturePopUp) return;
         if (Preferences.GetInt(UpdateFeaturePopUp.FEATURE_POP_UP, 0) < UpdateFeaturePopUp.UPDATE_VERSION)
         {
             _isFirstFeaturePopUp = true;
@@ -174,9 +178,10 @@ public class OverseaMenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener
         }
     }
 
-    /// <summary>Leaves for the splash scene (message 1010).</summary>
+    /// <summary>Leaves for the splash scene (message 1010); not while the adventure map is showing.</summary>
     public void GoBackToSplashScreen()
     {
+        if (Adventure.HaveInstance && Adventure.Instance.AppearAdventureMode) return;
         LwLoader.UseLoaderType = LoaderType.InOutHasWhiteOverlay;
         _leavingPlayables = true;
         SwitchSceneState.LastSceneType = SwitchSceneStateType.Menu;
@@ -207,7 +212,6 @@ public class OverseaMenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener
         if (_currentBackButtonCoolDown < BACK_BUTTON_COOLDOWN || !Input.BackPressed) return;
         if (!_menuReady || _replayPopupOnScreen || _leavingPlayables || KezBase.IsOnScreen) return;
         if (ZunInputManager.Instance is { } input && !input.IsEnableInput()) return;
-        SoundManagerGame.PlaySfx(Resources.Load<SoundInfo>(OverseaMenuSceneBuilder.BackSound), Transform);
         _backFlow?.GoBack();
     }
 
