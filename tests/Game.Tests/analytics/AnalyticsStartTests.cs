@@ -34,27 +34,50 @@ public sealed class AnalyticsStartTests : IDisposable
 
     private string EventsFile => Path.Combine(_data, "analytics", "events.jsonl");
 
+    [Theory]
+    [InlineData("English", "en_US", "nonCN", "true")]
+    // Simplified-Chinese users count as new only by a flag that nothing in this build sets.
+    [InlineData("Chinese", "zh_CN", "CN", "false")]
+    public void The_first_event_of_a_fresh_install_carries_the_common_parameters_of_its_user(string systemLanguage, string locale, string region, string newUser)
+    {
+        ShellTestState.SetDeviceLanguage(systemLanguage, locale);
+        using var host = Start();
+        AcceptConsentAndReachMenu(host);
+
+        Assert.True(host.StepUntil(() => FrontEvents(0).Count > 0, 60), "no event with the common parameters was recorded");
+        Assert.Equal(
+            [("NewUserGuideStatus", "NewPaintingFlow_Show_B"), ("LanguageRegion", region), ("IsNewUser", newUser), ("VideoContentPlan", "Default"), ("LoginStatus", "False")],
+            Common(FrontEvents(0)[0]));
+        Quit(host);
+    }
+
     [Fact]
-    public void The_first_event_of_a_fresh_install_says_new_user_and_once_the_adventure_tile_was_tapped_the_next_start_does_not()
+    public void A_user_stays_new_across_starts_until_the_adventure_tile_is_tapped()
     {
         using (var host = Start())
         {
             AcceptConsentAndReachMenu(host);
-            Assert.True(host.StepUntil(() => FrontEvents(0).Count > 0, 60), "no event with the common parameters was recorded");
-            var first = FrontEvents(0)[0];
-            Assert.Equal(
-                [("NewUserGuideStatus", "NewPaintingFlow_Show_B"), ("LanguageRegion", "nonCN"), ("IsNewUser", "true"), ("VideoContentPlan", "Default"), ("LoginStatus", "False")],
-                Common(first));
-            TapAdventureTile(host);
             Quit(host);
         }
-        int firstRunLines = Records().Count;
+        int firstRun = Records().Count;
 
         ShellTestState.Reset();
         using (var host = Start())
         {
-            Assert.True(host.StepUntil(() => FrontEvents(firstRunLines).Count > 0, 60), "the second start recorded no event with the common parameters");
-            Assert.Equal("false", (string?)FrontEvents(firstRunLines)[0]["properties"]!["IsNewUser"]);
+            ReachMenu(host);
+            Assert.Equal("true", (string?)FrontEvents(firstRun)[0]["properties"]!["IsNewUser"]);
+            TapAdventureTile(host);
+            Assert.True(host.StepUntil(() => (string?)FrontEvents(firstRun).LastOrDefault()?["properties"]!["IsNewUser"] == "false", 30),
+                "the events after the tap still call the user new");
+            Quit(host);
+        }
+        int secondRun = Records().Count;
+
+        ShellTestState.Reset();
+        using (var host = Start())
+        {
+            Assert.True(host.StepUntil(() => FrontEvents(secondRun).Count > 0, 60), "the third start recorded no event with the common parameters");
+            Assert.Equal("false", (string?)FrontEvents(secondRun)[0]["properties"]!["IsNewUser"]);
             Quit(host);
         }
     }
@@ -141,7 +164,10 @@ public sealed class AnalyticsStartTests : IDisposable
         host.Step(2);
     }
 
-    private static void AcceptConsentAndReachMenu(EngineHost host)
+    private static void AcceptConsentAndReachMenu(EngineHost host) => Assert.True(ReachMenu(host), "a fresh install did not ask for consent");
+
+    /// <summary>Accepts consent when asked and taps the splash's start button; true when consent was asked.</summary>
+    private static bool ReachMenu(EngineHost host)
     {
         bool consentShown = false;
         Assert.True(host.StepUntil(() =>
@@ -157,7 +183,7 @@ public sealed class AnalyticsStartTests : IDisposable
                 Tap(host, start);
             return EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true;
         }, 900), "the menu never took taps");
-        Assert.True(consentShown, "a fresh install did not ask for consent");
+        return consentShown;
     }
 
     private static void TapAdventureTile(EngineHost host)

@@ -1,5 +1,8 @@
+using System.Text.Json.Nodes;
 using BravikWorld.Engine;
+using BravikWorld.Framework;
 using BravikWorld.FrameworkUI;
+using BravikWorld.Tests.Framework;
 using static BravikWorld.FrameworkUI.KezPrivacyPolicyDataHelper;
 using Step = BravikWorld.FrameworkUI.KezPrivacyPolicyPopupUI.Type;
 
@@ -39,4 +42,55 @@ public sealed class ConsentNotNeededTests
         Assert.Equal((storedStatus ?? -1, -1, -1), (ConsentScreen.Stored(StatusOfPrivacyPolicyKey), ConsentScreen.Stored(HasAgreedPrivacyPolicyKey),
             ConsentScreen.Stored(AgreedPrivacyPolicyVersionKey)));
     }
+
+    [Fact]
+    public void Such_a_build_starts_to_the_menu_without_the_popup_keeps_its_analytics_and_stores_no_answer()
+    {
+        string assets = Directory.CreateTempSubdirectory("bw-consent-assets-").FullName;
+        string data = Directory.CreateTempSubdirectory("bw-consent-none-").FullName;
+        BravikWorld.Tests.Analytics.AnalyticsTestScope.CopyAssets(assets);
+        var runtime = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "KezBaseRuntimeData.json")))!;
+        runtime["baseInformationData"]!["kezChinaPIPLEnabled"] = true;
+        File.WriteAllText(Path.Combine(assets, "KezBaseRuntimeData.json"), runtime.ToJsonString());
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "assets", "KezAssemblyData.json"), Path.Combine(assets, "KezAssemblyData.json"));
+        FrameworkTestState.Reset();
+        KezWebTransport.HandlerSetup = handler => handler.ConnectCallback = (_, _) => throw new HttpRequestException("Network is unreachable");
+        try
+        {
+            var options = new EngineOptions { Headless = true, DataDirectory = data, AssetsDirectory = assets };
+            using var host = BravikWorld.App.Program.Start(options, new HeadlessBackend(), out _)!;
+            bool popupSeen = false;
+            Assert.True(host.StepUntil(() =>
+            {
+                popupSeen |= ConsentScreen.Popup != null;
+                var start = EngineObject.FindFirstObjectByType<BravikWorld.Shell.SplashScreenButton>();
+                if (start != null && start.GameObject.ActiveInHierarchy && !BravikWorld.Shell.SceneSwitcher.SwitchedBefore && BravikWorld.Menu.ZunInputManager.Instance!.IsEnableInput())
+                    start.OnPointerClickByOutside();
+                return EngineObject.FindFirstObjectByType<BravikWorld.Menu.MenuStage>()?.IsInteractive == true;
+            }, 900), "the menu never took taps");
+
+            Assert.False(popupSeen, "the consent popup was shown");
+            Assert.False(Preferences.HasKey(StatusOfPrivacyPolicyKey) || Preferences.HasKey(HasAgreedPrivacyPolicyKey), "an answer was stored");
+            // The analytics module was not dropped as after a refusal: its events reach the event file.
+            Assert.True(host.StepUntil(() => File.Exists(EventsFile(data)) && File.ReadAllText(EventsFile(data)).Contains("\"KezFrameworkLaunched\""), 30),
+                "the analytics module recorded nothing");
+            Application.Quit();
+            host.Step(2);
+        }
+        finally
+        {
+            KezWebRequestManager.Dispose();
+            DataPaths.SetAssetsRoot(null);
+            KezWebTransport.HandlerSetup = null;
+            KezWebRequest.ForcedRegionProvider = null;
+            FrameworkTestState.Reset();
+            foreach (string dir in new[] { assets, data })
+            {
+                try { Directory.Delete(dir, true); }
+                catch (IOException) { }
+            }
+        }
+    }
+
+    private static string EventsFile(string data) => Path.Combine(data, "analytics", "events.jsonl");
 }
