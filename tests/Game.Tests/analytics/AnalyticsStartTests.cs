@@ -22,6 +22,7 @@ public sealed class AnalyticsStartTests : IDisposable
     {
         ShellTestState.Reset();
         ShellTestState.SetDeviceLanguage("English", "en_US");
+        // The backend's data arriving is what registers the interface properties.
         _backend.Map("/", 200, ValidReply, "application/json");
         string tiers = new JsonArray(_backend.BaseUrl, _backend.BaseUrl, _backend.BaseUrl).ToJsonString();
         Directory.CreateDirectory(Path.Combine(_data, "Settings"));
