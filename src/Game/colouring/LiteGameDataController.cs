@@ -1,3 +1,4 @@
+using BravikWorld.Analytics;
 using BravikWorld.Core;
 using BravikWorld.Engine;
 
@@ -8,6 +9,12 @@ public sealed class LiteGameDataController : Singleton<LiteGameDataController>
 {
     public static string DataPath => DataPaths.PersistentDataPath + "/LiteGame/";
 
+    /// <summary>The lessons show their lite painting game.</summary>
+    public bool ShowLiteGame { get; private set; }
+
+    /// <summary>Which painting flow this user meets, as analytics reports it.</summary>
+    public string NewPaintingFlowEvent => ShowLiteGame ? AnalyticsGameContext.NewPaintingFlowShown : AnalyticsGameContext.NewPaintingFlowHidden;
+
     /// <summary>Deletes the folder of saved lite-game paintings.</summary>
     public static void DeleteData() => FileHelper.DeleteFileOrDirectory(DataPath.TrimEnd('/'));
 
@@ -16,9 +23,7 @@ public sealed class LiteGameDataController : Singleton<LiteGameDataController>
     {
     }
 
-    protected override void Initialize()
-    {
-    }
+    protected override void Initialize() => ShowLiteGame = true;
 
     protected override void Unintialize()
     {

@@ -1,4 +1,6 @@
 using BravikWorld.Analytics;
+using BravikWorld.Platform.RemoteConfig;
+using BravikWorld.Shell;
 
 namespace BravikWorld.Tests.Analytics;
 
@@ -107,19 +109,44 @@ public sealed class AnalyticsFrontTests
     }
 
     [Fact]
-    public void Interface_properties_wait_for_remote_configuration_and_are_set_on_each_arrival()
+    public void Interface_properties_wait_for_the_remote_configuration_and_each_registration_sets_them_when_it_arrives()
     {
         using var scope = new AnalyticsTestScope();
-        AnalHelper.RegisterUISuperProperty();
-        AnalHelper.RegisterUISuperProperty();
-        Assert.DoesNotContain(scope.SdkCalls, static c => (string?)c["call"] == "SetProfile");
+        ForgetRemoteConfiguration();
+        try
+        {
+            AnalyticsContextConnector.Connect();
+            _ = RemoteConfigManager.Instance;
+            Assert.True(scope.StepUntil(static () => RemoteConfigService.FetchCount == 1), "the remote configuration was never fetched");
+            AnalHelper.RegisterUISuperProperty();
+            AnalHelper.RegisterUISuperProperty();
+            RemoteConfigService.Complete(new ConfigResponse { Origin = ConfigOrigin.Default, AppConfig = { ["UseQuickLoginKey"] = "true" } });
+            Assert.Empty(Profiles(scope));
 
-        AnalyticsGameContext.UseNativeUI = static () => true;
-        foreach (var arrival in AnalyticsGameContext.PendingRemoteConfigCallbacks.ToList()) arrival();
+            RemoteConfigService.Complete(new ConfigResponse { Origin = ConfigOrigin.Remote, AppConfig = { ["UseQuickLoginKey"] = "true" } });
+            // The UI variant is applied after the arrival's callbacks; a registration from then on sets at once.
+            AnalHelper.RegisterUISuperProperty();
 
-        var profiles = scope.SdkCalls.Where(static c => (string?)c["call"] == "SetProfile").Select(static c => c["properties"]!.ToJsonString()).ToList();
-        Assert.Equal(
-            ["{\"OverseaUI\":\"Old\"}", "{\"UseQuickLogin\":\"False\"}", "{\"TestMode\":false}", "{\"OverseaUI\":\"Old\"}", "{\"UseQuickLogin\":\"False\"}", "{\"TestMode\":false}"],
-            profiles);
+            Assert.Equal(
+            [
+                "{\"OverseaUI\":\"NewUI\"}", "{\"UseQuickLogin\":\"True\"}", "{\"TestMode\":false}",
+                "{\"OverseaUI\":\"NewUI\"}", "{\"UseQuickLogin\":\"True\"}", "{\"TestMode\":false}",
+                "{\"OverseaUI\":\"Old\"}", "{\"UseQuickLogin\":\"True\"}", "{\"TestMode\":false}",
+            ], Profiles(scope));
+        }
+        finally
+        {
+            ForgetRemoteConfiguration();
+        }
+    }
+
+    private static List<string> Profiles(AnalyticsTestScope scope)
+        => scope.SdkCalls.Where(static c => (string?)c["call"] == "SetProfile").Select(static c => c["properties"]!.ToJsonString()).ToList();
+
+    private static void ForgetRemoteConfiguration()
+    {
+        RemoteConfigManager.DestroySingleton();
+        RemoteGameStateManager.DestroySingleton();
+        RemoteConfigService.ResetForTests();
     }
 }

@@ -16,6 +16,9 @@ public sealed class RemoteGameStateManager : Singleton<RemoteGameStateManager>
 
     public bool FeatureMathInOversea { get; private set; }
 
+    /// <summary>The remote content plan; nothing in this build switches it from the default.</summary>
+    public GameStorePlan GameStorePlan { get; private set; } = GameStorePlan.Default;
+
     public event Action? UpdateGameStateEvent;
 
     /// <summary>True for the Google and Amazon distribution channels.</summary>

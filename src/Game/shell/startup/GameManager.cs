@@ -44,6 +44,7 @@ public static class GameManager
         // The window is locked to landscape, so the auto-rotation switches have nothing to turn.
         Screen.Orientation = ScreenOrientation.LandscapeLeft;
         KezBase.Initialize();
+        AnalyticsContextConnector.Connect();
     }
 
     /// <summary>Starts the launch flow once without waiting; <paramref name="onLaunchComplete"/> runs when it has finished.</summary>

@@ -58,7 +58,11 @@ public sealed class KezUtilitiesAndModulesInitializer
         if (_updaterSubscribed != null) _updaterSubscribed.OnGameCustomisableAlertReceived -= TakeUpdateAlert;
         if (_servicesHandlerAdded) KezBaseEventAggregator.GetEvent<OnAllServicesCanEnable>().Unsubscribe(HandleOnAllServicesCanEnable);
         if (_connectionHandlerAdded) KezBaseConnectionManager.Instance.OnConnectionStatusUpdated -= HandleConnectionStatusUpdated;
-        if (_dataHandlerAdded) KezBaseEventAggregator.GetEvent<OnAllDataReceivedEvent>().Unsubscribe(_genericDownload.HandleOnAllDataReceived);
+        if (_dataHandlerAdded)
+        {
+            KezBaseEventAggregator.GetEvent<OnAllDataReceivedEvent>().Unsubscribe(_genericDownload.HandleOnAllDataReceived);
+            KezBaseEventAggregator.GetEvent<OnAllDataReceivedEvent>().Unsubscribe(AnalHelper.RegisterUISuperProperty);
+        }
         _onInitialModulesOutScreen.Clear();
         _onUtilitiesAndModulesInitialized.Clear();
         _onWeChatPopupIsShown.Clear();
@@ -74,6 +78,8 @@ public sealed class KezUtilitiesAndModulesInitializer
         _servicesHandlerAdded = true;
         // The remote JSON follows the backend data.
         KezBaseEventAggregator.GetEvent<OnAllDataReceivedEvent>().Subscribe(_genericDownload.HandleOnAllDataReceived);
+        // With the backend data in, the interface properties are set once the remote configuration is known.
+        KezBaseEventAggregator.GetEvent<OnAllDataReceivedEvent>().Subscribe(AnalHelper.RegisterUISuperProperty);
         _dataHandlerAdded = true;
         var root = KezBase.Instance!;
         root.OnUtilitiesAndModulesLaunched += OnUtilitiesAndModulesLaunchedHandler;
