@@ -67,6 +67,7 @@ public static class MenuSceneBuilder
         strip.MenuTable = table;
         strip.Background = backdrop;
         strip.MainPageTemplate = MainPage(templates.Transform);
+        strip.HousePageTemplate = MenuPageTemplates.HousePage(templates.Transform, MenuTilePictures.For(MinigameType.GameGetHome));
         strip.SubMenuController = subMenus;
         strip.InfiniteScroll = scroll.GetComponent<UiInfiniteScroll>();
         strip.ScrollViewTouch = scroll.GetComponent<ScrollViewTouch>();
@@ -166,6 +167,9 @@ public static class MenuSceneBuilder
         go.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0f);
         var viewport = (RectTransform)UiBuilder.CreateObject("Viewport", go.Transform).Transform;
         viewport.Stretch();
+        // The view clips only sideways: the pages' shapes reach past the strip's top and bottom edges.
+        viewport.OffsetMin = new Vector2(0f, -Reference.Y);
+        viewport.OffsetMax = new Vector2(0f, Reference.Y);
         viewport.GameObject.AddComponent<RectMask2D>();
         var content = (RectTransform)UiBuilder.CreateObject("Content", viewport).Transform;
         content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0f, 0.5f);
@@ -272,6 +276,8 @@ public static class MenuSceneBuilder
         var shapes = page.GetComponent<GameMenuCategory>()!.BackgroundShape!.Transform;
         shapes.SetParent(card.Transform, false);
         ((RectTransform)shapes).Stretch();
+        MenuPageTemplates.AddScroll(page, cardRect, page.GetComponent<GameMenuCategory>()!.Root);
+        MenuPageTemplates.AddBackButton(page.Transform);
         return page;
     }
 

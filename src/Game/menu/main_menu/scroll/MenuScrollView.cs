@@ -103,7 +103,9 @@ public class MenuScrollView : Behaviour, IDispose
         page.Initialize();
         if (page is GameMenuCategory gamePage && entry is MinigameEntry minigameEntry)
         {
-            gamePage.SetCategoryData(GetIslandDataByType((GameMenuCategoryType)minigameEntry.MenuCategory), _menuTableEntries, _scrollRect);
+            // A sub-menu page that scrolls on its own reports its own scrolling to its tiles.
+            var scroll = page.GetComponent<ScrollRect>() ?? _scrollRect;
+            gamePage.SetCategoryData(GetIslandDataByType((GameMenuCategoryType)minigameEntry.MenuCategory), _menuTableEntries, scroll);
             gamePage.SetBackgroundShapeColor(1f);
         }
         page.Show();
@@ -117,6 +119,8 @@ public class MenuScrollView : Behaviour, IDispose
 
     public void SwitchMenuCategory(GameMenuCategoryType type, bool immediately)
     {
+        // A category this catalogue does not show has no page: the strip goes to the main page instead.
+        if (type != GameMenuCategoryType.Main && GetMenuCategoryByType(type) == null) type = GameMenuCategoryType.Main;
         if (type != _curretCategoryType) _lastCategoryType = _curretCategoryType;
         _curretCategoryType = type;
         MessageCenter.Instance.TriggerEvent<GameMenuCategoryType>(MessageID.Common_Switch_Menu_Bar, type);
