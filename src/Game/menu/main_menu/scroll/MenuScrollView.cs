@@ -165,12 +165,13 @@ public class MenuScrollView : Behaviour, IDispose
         return island;
     }
 
+    /// <summary>The page template of the type; a lesson or art-video page without its own template is a game page meanwhile.</summary>
     public GameObject? GetCategoryTemplateByType(GameMenuCategoryType type) => type switch
     {
         GameMenuCategoryType.Main => _mainpageTemplate,
         GameMenuCategoryType.House => _housepageTemplate,
-        GameMenuCategoryType.InteractVideos => _interactVideoCategoryTemplate,
-        GameMenuCategoryType.ArtVideoMenu => _artVideoCategoryTemplate,
+        GameMenuCategoryType.InteractVideos => _interactVideoCategoryTemplate ?? _menuCategory?.PageTemplate,
+        GameMenuCategoryType.ArtVideoMenu => _artVideoCategoryTemplate ?? _menuCategory?.PageTemplate,
         _ => _menuCategory?.PageTemplate,
     };
 

@@ -13,6 +13,7 @@ public static class MenuTileTemplates
     public const float TitleHeight = 44f;
     public const float TitleFontSize = 24f;
     public const float NewTagSize = 72f;
+    public const float ComingSoonBadgeSize = 104f;
     public const string TapSound = "Sounds/S_UI_Tap";
     public static readonly Color TitleColor = new(0.176f, 0.165f, 0.196f, 1f);
 
@@ -70,8 +71,9 @@ public static class MenuTileTemplates
         lockIcon.RaycastTarget = false;
         lockIcon.GameObject.SetActive(false);
 
+        // A gift in the top corner: the content's own picture still says what is coming.
         var comingSoon = UiBuilder.CreateObject("ComingSoon", body.Transform).AddComponent<SvgImage>();
-        Stretch(comingSoon.RectTransform, new Vector2(0f, 18f), new Vector2(PictureSize, PictureSize));
+        Stretch(comingSoon.RectTransform, new Vector2(TileSize * 0.5f - ComingSoonBadgeSize * 0.5f + 6f, TileSize * 0.5f - ComingSoonBadgeSize * 0.5f + 6f), new Vector2(ComingSoonBadgeSize, ComingSoonBadgeSize));
         comingSoon.Picture = MenuTilePictures.Load(MenuTilePictures.ComingSoon);
         comingSoon.RaycastTarget = false;
         comingSoon.GameObject.SetActive(false);
