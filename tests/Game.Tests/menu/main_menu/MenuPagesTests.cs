@@ -182,4 +182,38 @@ public sealed class MenuPagesTests : IDisposable
         Assert.True(entry.IsShowing);
         Assert.Empty(_switches);
     }
+
+    [Fact]
+    public void A_released_drag_of_the_strip_settles_on_one_page_whose_tiles_answer_taps()
+    {
+        var strip = Open();
+        strip.SwitchMenuCategory(GameMenuCategoryType.Featured, true);
+        _engine.Step(20);
+        var content = strip.ScrollRect!.Content!;
+        float featured = content.AnchoredPosition.X;
+        var band = RectTransformUtility.ScreenRect((RectTransform)strip.ScrollRect.Transform);
+        var from = new Vector2(band.XMin + band.Width * 0.9f, band.YMin + band.Height * 0.95f);
+
+        // A short drag springs back to the page it started on.
+        Drag(from, from - new Vector2(band.Width * 0.3f, 0f));
+        _engine.Step(30);
+        Assert.Equal(GameMenuCategoryType.Featured, strip.CurrentCategoryType);
+        Assert.Equal(featured, content.AnchoredPosition.X, 1);
+
+        // A long one settles on the next page, which becomes the page shown: its tab lights and its tiles take taps.
+        Drag(from, from - new Vector2(band.Width * 0.7f, 0f));
+        _engine.Step(30);
+        var next = strip.CurrentCategoryType;
+        Assert.NotEqual(GameMenuCategoryType.Featured, next);
+        var shown = RectTransformUtility.ScreenRect(strip.Pages[next].RectTransform);
+        Assert.True(MathF.Abs(shown.XMin) < 1f, next + " settles at the view's left edge: " + shown);
+        Assert.False(strip.Pages[GameMenuCategoryType.Featured].IsAppear, "the page left is hidden");
+        var tiles = strip.Pages[next] is MainMenuCategory main ? main.MenuBaseTiles.Where(static t => t.GameObject.ActiveSelf).ToList()
+            : ((GameMenuCategory)strip.Pages[next]).MenuTiles.Cast<MenuBaseTile>().ToList();
+        var tile = tiles.First(InView);
+        int clicks = 0;
+        tile.OnClickEvent.AddListener(() => clicks++);
+        Tap(Centre(tile.RectTransform));
+        Assert.Equal(1, clicks);
+    }
 }

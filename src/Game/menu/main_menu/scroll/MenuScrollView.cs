@@ -273,9 +273,38 @@ public class MenuScrollView : Behaviour, IDispose
         if (RemoteGameStateManager.HasInstance) RemoteGameStateManager.Instance.UpdateGameStateEvent -= Refresh;
     }
 
-    private void OnBeginDrag() { }
+    /// <summary>A finger stops a running page move where it is; the page being left is hidden as the move's end would.</summary>
+    private void OnBeginDrag()
+    {
+        if (_menuMoveTweener is not { IsActive: true }) return;
+        _menuMoveTweener.Kill();
+        if (_lastCategoryType != GameMenuCategoryType.Unassigned) HideLastCategory();
+    }
 
-    private void OnEndDrag() { }
+    /// <summary>
+    /// A released drag settles on the page under the middle of the view, so a child never stays between two pages
+    /// looking at tiles of a page that is not shown; that page becomes the current one when it was not.
+    /// </summary>
+    private void OnEndDrag()
+    {
+        var content = _scrollRect?.Content;
+        if (content == null) return;
+        float view = ViewportWidth;
+        float left = -content.AnchoredPosition.X;
+        float middle = left + view * 0.5f;
+        var (type, position) = _pagePosInScroll.FirstOrDefault(p => _cacheMenuCategoryDic.TryGetValue(p.Key, out var page)
+            && middle >= p.Value && middle < p.Value + page.CategorySize.X);
+        if (type == GameMenuCategoryType.Unassigned) return;
+        float width = _cacheMenuCategoryDic[type].CategorySize.X;
+        float settled = Math.Clamp(left, position, MathF.Max(position, position + width - view));
+        _scrollRect!.StopMovement();
+        bool switching = type != _curretCategoryType;
+        if (switching) SwitchMenuCategory(type, false);
+        else if (MathF.Abs(settled - left) < 0.5f) return;
+        _menuMoveTweener?.Kill();
+        _menuMoveTweener = content.TweenAnchorPosX(-settled, _snapDuration);
+        if (switching) _menuMoveTweener.OnComplete(HideLastCategory);
+    }
 
     private float ViewportWidth => _scrollRect?.Viewport?.Rect.Width ?? ((RectTransform?)_scrollRect?.Transform)?.Rect.Width ?? 1920f;
 

@@ -16,6 +16,8 @@ public static class MenuTileTemplates
     public const float ComingSoonBadgeSize = 104f;
     public const string TapSound = "Sounds/S_UI_Tap";
     public static readonly Color TitleColor = new(0.176f, 0.165f, 0.196f, 1f);
+    /// <summary>The palette's dark grape: the gift's shade, dark enough to read on the cream band.</summary>
+    public static readonly Color ComingSoonTitleColor = new(0x64 / 255f, 0x47 / 255f, 0xA8 / 255f, 1f);
 
     /// <summary>An inactive content tile, parked under <paramref name="parent"/>, to be copied by the pages.</summary>
     public static GameMenuTile CreateGameTile(Transform? parent, string name = "GameMenuTile")
@@ -89,6 +91,7 @@ public static class MenuTileTemplates
             gameTile.NewTag = newTag;
             gameTile.LockIcon = lockIcon;
             gameTile.ComingSoonObjects = new[] { comingSoon.GameObject };
+            gameTile.ComingSoonTextColor = ComingSoonTitleColor;
         }
         return tile;
     }
