@@ -128,6 +128,21 @@ public sealed class MenuPagesWindowTests
                 Assert.True(clicks == 1, "a tap on " + tile.GameObject.Name + " of " + type + " is a click");
                 launched.Clear();
             }
+            // A swipe on the Featured page settles on the next page, whose tiles answer taps.
+            var bar = EngineObject.FindFirstObjectByType<MenuBarManager>()!;
+            Tap(host, window, Centre((RectTransform)bar.MenuBarTiles.First(static t => t.CategoryType == GameMenuCategoryType.Featured).Transform));
+            host.Step(20);
+            var band = RectTransformUtility.ScreenRect((RectTransform)strip.ScrollRect!.Transform);
+            var from = new Vector2(band.XMin + band.Width * 0.9f, band.YMin + band.Height * 0.95f);
+            Drag(host, window, from, from - new Vector2(band.Width * 0.7f, 0f));
+            Shot(host, 40, "swiped-from-featured");
+            var next = strip.Pages[strip.CurrentCategoryType];
+            Assert.NotEqual(GameMenuCategoryType.Featured, strip.CurrentCategoryType);
+            var nextTile = (next is MainMenuCategory nextMain ? nextMain.MenuBaseTiles.Where(static t => t.GameObject.ActiveSelf) : ((GameMenuCategory)next).MenuTiles.Cast<MenuBaseTile>()).First();
+            int nextClicks = 0;
+            nextTile.OnClickEvent.AddListener(() => nextClicks++);
+            Tap(host, window, Centre(nextTile.RectTransform));
+            Assert.Equal(1, nextClicks);
             foreach (var manager in EngineObject.FindObjectsByType<MenuManager>()) EngineObject.DestroyImmediate(manager.GameObject);
         }
         finally

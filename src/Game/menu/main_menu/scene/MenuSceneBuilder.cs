@@ -38,9 +38,6 @@ public static class MenuSceneBuilder
         var root = canvas.Transform;
 
         var backdrop = Picture(root, "Backdrop", "MenuPageBackdrop", Vector2.Zero, Reference);
-        Picture(root, "Sun", "MenuSun", new Vector2(800f, 300f), new Vector2(160f, 160f));
-        Picture(root, "Cloud A", "MenuCloud", new Vector2(-640f, 310f), new Vector2(260f, 130f));
-        Picture(root, "Cloud B", "MenuCloud", new Vector2(200f, 330f), new Vector2(200f, 100f));
         Picture(root, "Hills", "MenuHills", new Vector2(0f, -360f), new Vector2(1920f, 360f));
 
         var templates = new GameObject("Templates");
@@ -49,6 +46,10 @@ public static class MenuSceneBuilder
 
         var scroll = Strip(root);
         var content = scroll.Content!;
+        // The sky's sun and clouds sit in front of the pages' shapes, above the tiles.
+        Picture(root, "Sun", "MenuSun", new Vector2(800f, 300f), new Vector2(160f, 160f));
+        Picture(root, "Cloud A", "MenuCloud", new Vector2(-640f, 310f), new Vector2(260f, 130f));
+        Picture(root, "Cloud B", "MenuCloud", new Vector2(200f, 330f), new Vector2(200f, 100f));
 
         var bar = MenuBar(root);
         var subMenus = UiBuilder.CreateObject("Sub Menus", root).AddComponent<SubMenuController>();
