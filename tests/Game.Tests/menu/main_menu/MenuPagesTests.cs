@@ -64,6 +64,9 @@ public sealed class MenuPagesTests : IDisposable
         _engine.Step(30);
     }
 
+    private static bool ChimePlays() => EngineObject.FindObjectsByType<AudioSource>()
+        .Any(static source => source.IsPlaying && source.Clip?.Name.Contains("coming_soon", StringComparison.Ordinal) == true);
+
     private static bool InView(MenuBaseTile tile)
     {
         var rect = RectTransformUtility.ScreenRect(tile.RectTransform);
@@ -95,9 +98,17 @@ public sealed class MenuPagesTests : IDisposable
             {
                 int clicks = 0;
                 tile.OnClickEvent.AddListener(() => clicks++);
+                _switches.Clear();
                 Tap(Centre(tile.RectTransform));
-                _engine.Step(40);
-                Assert.True(clicks == 1, tile.GameObject.Name + " of " + type + " answers a tap");
+                // Content not built yet answers with the coming-soon chime and goes nowhere; the rest click.
+                if (tile.TileEntry is { IsComingSoon: true })
+                {
+                    Assert.True(ChimePlays(), tile.GameObject.Name + " of " + type + " chimes");
+                    Assert.Empty(_switches);
+                    Assert.Equal(0, clicks);
+                }
+                else Assert.True(clicks == 1, tile.GameObject.Name + " of " + type + " answers a tap");
+                _engine.Step(90);
             }
         }
     }

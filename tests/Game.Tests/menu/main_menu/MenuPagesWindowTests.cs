@@ -125,7 +125,8 @@ public sealed class MenuPagesWindowTests
                 var clicks = 0;
                 tile.OnClickEvent.AddListener(() => clicks++);
                 Tap(host, window, Centre(tile.RectTransform));
-                Assert.True(clicks == 1, "a tap on " + tile.GameObject.Name + " of " + type + " is a click");
+                // Content not built yet only chimes; everything else clicks.
+                Assert.True(clicks == (tile.TileEntry is { IsComingSoon: true } ? 0 : 1), "a tap on " + tile.GameObject.Name + " of " + type);
                 launched.Clear();
             }
             // A swipe on the Featured page settles on the next page, whose tiles answer taps.

@@ -24,7 +24,7 @@ public static class MenuSceneBuilder
     /// <summary>Every sub-menu type opens the same game page here; the main island's games use this one.</summary>
     public const SubMenuTypeEnum MainGamesSubMenu = SubMenuTypeEnum.ChineseVideo;
     public const string SoundDatabase = "Sounds/sound_database";
-    private static readonly string[] MenuEffects = ["Sounds/S_UI_Tap", "Sounds/S_UI_Back", "Sounds/S_UI_Pop"];
+    private static readonly string[] MenuEffects = ["Sounds/S_UI_Tap", "Sounds/S_UI_Back", "Sounds/S_UI_Pop", MenuTileTemplates.ComingSoonSound];
     private static readonly string[] MenuMusics = [MenuStage.MenuMusic, OverseaMenuStage.FestivalMusic];
 
     /// <summary>Registers the scene under its name.</summary>

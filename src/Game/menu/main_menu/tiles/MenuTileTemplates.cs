@@ -15,6 +15,7 @@ public static class MenuTileTemplates
     public const float NewTagSize = 72f;
     public const float ComingSoonBadgeSize = 104f;
     public const string TapSound = "Sounds/S_UI_Tap";
+    public const string ComingSoonSound = "Menu/Sounds/S_Menu_ComingSoon";
     public static readonly Color TitleColor = new(0.176f, 0.165f, 0.196f, 1f);
     /// <summary>The palette's dark grape: the gift's shade, dark enough to read on the cream band.</summary>
     public static readonly Color ComingSoonTitleColor = new(0x64 / 255f, 0x47 / 255f, 0xA8 / 255f, 1f);
@@ -92,6 +93,7 @@ public static class MenuTileTemplates
             gameTile.LockIcon = lockIcon;
             gameTile.ComingSoonObjects = new[] { comingSoon.GameObject };
             gameTile.ComingSoonTextColor = ComingSoonTitleColor;
+            gameTile.ComingSoonVoice = Resources.Load<SoundInfo>(ComingSoonSound);
         }
         return tile;
     }
