@@ -43,6 +43,13 @@ PICTURES = {
         f'<rect x="6" y="6" width="148" height="110" rx="34" fill="{P["Sunshine"]}" stroke="{INK}" stroke-width="7"/>'
         f'<path d="M10 86 L150 86 Q150 112 124 112 L36 112 Q10 112 10 86 Z" fill="{P["SunshineDark"]}"/>'
         f'<rect x="30" y="16" width="100" height="12" rx="6" fill="{P["SunshineLight"]}"/>'),
+    # The way back out of a sub-menu: a round orange button with a white arrow pointing left.
+    "MenuBack": (200, 200,
+        f'<ellipse cx="100" cy="188" rx="66" ry="9" fill="#000000" fill-opacity="0.18"/>'
+        f'<circle cx="100" cy="94" r="84" fill="{P["Tangerine"]}" stroke="{INK}" stroke-width="9"/>'
+        f'<path d="M175 106 Q 166 164 100 178 Q 160 150 162 102 Z" fill="{P["TangerineDark"]}"/>'
+        f'<path d="M44 66 Q 58 36 92 26" fill="none" stroke="#FFFFFF" stroke-opacity="0.7" stroke-width="9" stroke-linecap="round"/>'
+        f'<path d="M54 94 L96 54 L96 78 L144 78 L144 110 L96 110 L96 134 Z" fill="#FFFFFF" stroke="{INK}" stroke-width="8" stroke-linejoin="round"/>'),
     # The page backdrop, tinted with each island's colour.
     "MenuPageBackdrop": (1920, 1080,
         f'<rect x="0" y="0" width="1920" height="1080" fill="#FFFFFF"/>'),

@@ -68,6 +68,8 @@ public class GameMenuCategory : MenuCategoryBase
         _menuTiles = new List<GameMenuBaseTile>();
 
         _tileEntrys = GetValidMenuTileEntry(categoryData).ToList();
+        // A page never stands bare: content it cannot show yet is announced as coming soon.
+        if (_tileEntrys.All(static entry => entry == null)) _tileEntrys = GetComingSoonEntries(categoryData).ToList();
         _tileEntrys.Sort(GetSortingValue);
         _leftShowIndex = 0;
         _rightShowIndex = _tileEntrys.Count - 1;
@@ -210,6 +212,28 @@ public class GameMenuCategory : MenuCategoryBase
         return entries;
     }
 
+    /// <summary>
+    /// One coming-soon entry per catalogue record of the island, with the record's picture, or a single one for an
+    /// island without records; none when the menu table has no coming-soon row.
+    /// </summary>
+    public virtual BaseTileEntry?[] GetComingSoonEntries(IslandData island)
+    {
+        if (GetMenuTileDataByStageCategory(StageCategory.ComingSoon) == null) return Array.Empty<BaseTileEntry?>();
+        var records = island.Minigames.Where(static record => !MenuContentFilter.IsHiddenContent(record.MinigameType)).ToList();
+        if (records.Count == 0) records.Add(new MinigameData { Type = (int)MinigameType.ComingSoon });
+        return records.Select(record => (BaseTileEntry?)new MenuTileEntry
+        {
+            TileId = TileIdCount.TileIndex,
+            StageCategory = StageCategory.ComingSoon,
+            MenuCategory = island.IslandType,
+            MinigameType = record.MinigameType,
+            TileSvgAsset = MenuTilePictures.For(record.MinigameType),
+            MinigamePath = record.MinigamePath,
+            SortingIndex = record.SortingIndex,
+            IsComingSoon = true,
+        }).ToArray();
+    }
+
     public static MinigameData CreateTvMinigameData(Video.VideoInfo videoInfo, string path, int index)
         => new() { MinigamePath = path, VideoInfo = videoInfo, Type = (int)MinigameType.MoboTimeTv, SortingIndex = index };
 
@@ -248,12 +272,12 @@ public class GameMenuCategory : MenuCategoryBase
     {
         var fit = _camera.Value;
         if (!EngineObject.IsAlive(fit.Camera)) fit.Camera = GetComponentInParent<Camera>();
-        if (fit.Camera == null) return false;
-        float depth = target.Position.Z;
-        if (fit.FrustumWidth < 0f) fit.FrustumWidth = fit.Camera.GetWorldRightEdge(depth, 0f).X - fit.Camera.GetWorldLeftEdge(depth, 0f).X;
+        if (fit.Camera != null && fit.FrustumWidth < 0f)
+            fit.FrustumWidth = fit.Camera.GetWorldRightEdge(target.Position.Z, 0f).X - fit.Camera.GetWorldLeftEdge(target.Position.Z, 0f).X;
+        float frustum = fit.Camera != null ? fit.FrustumWidth : ViewportWidth();
+        if (frustum < 0f) return false;
 
         float rootWidth = _rootWorldCorners[TOP_RIGHT].X - _rootWorldCorners[TOP_LEFT].X;
-        float frustum = fit.FrustumWidth;
         if (frustum <= rootWidth || rootWidth <= 0f) return false;
 
         float a = CategorySize.X * frustum / rootWidth;
@@ -357,6 +381,19 @@ public class GameMenuCategory : MenuCategoryBase
 
     /// <summary>Fades the background shapes to the alpha: 1 for the page being shown, 0 for the page left.</summary>
     public void SetBackgroundShapeColor(float alpha) => _backgroundShape?.SwitchColor(alpha, _shapeAppearDurations);
+
+    /// <summary>
+    /// On a screen-overlay canvas no camera looks at the pages: they are seen through their scroll view, so its
+    /// viewport's width stands for the camera's; -1 without a scroll view.
+    /// </summary>
+    private float ViewportWidth()
+    {
+        var viewport = _scrollRect?.Viewport;
+        if (viewport == null) return -1f;
+        var corners = new Vector3[4];
+        viewport.GetWorldCorners(corners);
+        return corners[TOP_RIGHT].X - corners[TOP_LEFT].X;
+    }
 
     private void TakeCorners()
     {

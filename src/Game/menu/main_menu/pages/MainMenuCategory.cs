@@ -43,6 +43,7 @@ public class MainMenuCategory : MenuCategoryBase
         GameMenuCategoryType = _menucategoryType;
         BackgroundColor = _backgroundColor;
         foreach (var tile in _menuBaseTiles) tile.Initialize();
+        CloseUpUnofferedEntries();
         _hideBackgroundColor = CameFromSplash ? new Color(1f, 1f, 1f, 0f) : new Color(0f, 0f, 0f, 0.5f);
     }
 
@@ -106,6 +107,26 @@ public class MainMenuCategory : MenuCategoryBase
         gate?.DisableInput(MenuGotoAdventureKey, MenuGotoAdventureTimeout);
         MenuSceneLauncher.Switch(new MenuSceneRequest(MenuSceneLauncher.Adventure, MenuSceneLauncher.LoaderAdditive, MenuSceneLauncher.SceneKindMenu, false, true, false));
         gate?.EnableInput(MenuGotoAdventureKey);
+    }
+
+    /// <summary>True when the entry opens a category the catalogue shows now, or no category at all.</summary>
+    public static bool IsOffered(MenuBaseTile tile)
+        => tile is not MainMenuTile entry || entry.OpenCategoryType == GameMenuCategoryType.Unassigned
+            || World.CategoriesDatas.Any(island => island.Type == entry.OpenCategoryType);
+
+    /// <summary>
+    /// Entries of categories this catalogue does not show (the lessons outside Chinese, say) would lead nowhere:
+    /// they are taken off, and the others move up into the first places, the group kept centred.
+    /// </summary>
+    private void CloseUpUnofferedEntries()
+    {
+        var places = _menuBaseTiles.Select(static tile => tile.RectTransform.AnchoredPosition).ToArray();
+        var offered = _menuBaseTiles.Where(IsOffered).ToArray();
+        if (offered.Length == places.Length || offered.Length == 0) return;
+        foreach (var tile in _menuBaseTiles.Except(offered)) tile.GameObject.SetActive(false);
+        float Middle(IEnumerable<Vector2> used) => (used.Min(static p => p.X) + used.Max(static p => p.X)) * 0.5f;
+        float shift = Middle(places) - Middle(places.Take(offered.Length));
+        for (int i = 0; i < offered.Length; i++) offered[i].RectTransform.AnchoredPosition = places[i] + new Vector2(shift, 0f);
     }
 
     private void OnValueChanged(Vector2 value)

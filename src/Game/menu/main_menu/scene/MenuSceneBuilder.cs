@@ -24,7 +24,7 @@ public static class MenuSceneBuilder
     /// <summary>Every sub-menu type opens the same game page here; the main island's games use this one.</summary>
     public const SubMenuTypeEnum MainGamesSubMenu = SubMenuTypeEnum.ChineseVideo;
     public const string SoundDatabase = "Sounds/sound_database";
-    private static readonly string[] MenuEffects = ["Sounds/S_UI_Tap", "Sounds/S_UI_Back", "Sounds/S_UI_Pop"];
+    private static readonly string[] MenuEffects = ["Sounds/S_UI_Tap", "Sounds/S_UI_Back", "Sounds/S_UI_Pop", MenuTileTemplates.ComingSoonSound];
     private static readonly string[] MenuMusics = [MenuStage.MenuMusic, OverseaMenuStage.FestivalMusic];
 
     /// <summary>Registers the scene under its name.</summary>
@@ -38,9 +38,6 @@ public static class MenuSceneBuilder
         var root = canvas.Transform;
 
         var backdrop = Picture(root, "Backdrop", "MenuPageBackdrop", Vector2.Zero, Reference);
-        Picture(root, "Sun", "MenuSun", new Vector2(800f, 300f), new Vector2(160f, 160f));
-        Picture(root, "Cloud A", "MenuCloud", new Vector2(-640f, 310f), new Vector2(260f, 130f));
-        Picture(root, "Cloud B", "MenuCloud", new Vector2(200f, 330f), new Vector2(200f, 100f));
         Picture(root, "Hills", "MenuHills", new Vector2(0f, -360f), new Vector2(1920f, 360f));
 
         var templates = new GameObject("Templates");
@@ -49,6 +46,10 @@ public static class MenuSceneBuilder
 
         var scroll = Strip(root);
         var content = scroll.Content!;
+        // The sky's sun and clouds sit in front of the pages' shapes, above the tiles.
+        Picture(root, "Sun", "MenuSun", new Vector2(800f, 300f), new Vector2(160f, 160f));
+        Picture(root, "Cloud A", "MenuCloud", new Vector2(-640f, 310f), new Vector2(260f, 130f));
+        Picture(root, "Cloud B", "MenuCloud", new Vector2(200f, 330f), new Vector2(200f, 100f));
 
         var bar = MenuBar(root);
         var subMenus = UiBuilder.CreateObject("Sub Menus", root).AddComponent<SubMenuController>();
@@ -67,6 +68,7 @@ public static class MenuSceneBuilder
         strip.MenuTable = table;
         strip.Background = backdrop;
         strip.MainPageTemplate = MainPage(templates.Transform);
+        strip.HousePageTemplate = MenuPageTemplates.HousePage(templates.Transform, MenuTilePictures.For(MinigameType.GameGetHome));
         strip.SubMenuController = subMenus;
         strip.InfiniteScroll = scroll.GetComponent<UiInfiniteScroll>();
         strip.ScrollViewTouch = scroll.GetComponent<ScrollViewTouch>();
@@ -166,6 +168,9 @@ public static class MenuSceneBuilder
         go.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0f);
         var viewport = (RectTransform)UiBuilder.CreateObject("Viewport", go.Transform).Transform;
         viewport.Stretch();
+        // The view clips only sideways: the pages' shapes reach past the strip's top and bottom edges.
+        viewport.OffsetMin = new Vector2(0f, -Reference.Y);
+        viewport.OffsetMax = new Vector2(0f, Reference.Y);
         viewport.GameObject.AddComponent<RectMask2D>();
         var content = (RectTransform)UiBuilder.CreateObject("Content", viewport).Transform;
         content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0f, 0.5f);
@@ -272,6 +277,8 @@ public static class MenuSceneBuilder
         var shapes = page.GetComponent<GameMenuCategory>()!.BackgroundShape!.Transform;
         shapes.SetParent(card.Transform, false);
         ((RectTransform)shapes).Stretch();
+        MenuPageTemplates.AddScroll(page, cardRect, page.GetComponent<GameMenuCategory>()!.Root);
+        MenuPageTemplates.AddBackButton(page.Transform);
         return page;
     }
 

@@ -103,7 +103,9 @@ public class MenuScrollView : Behaviour, IDispose
         page.Initialize();
         if (page is GameMenuCategory gamePage && entry is MinigameEntry minigameEntry)
         {
-            gamePage.SetCategoryData(GetIslandDataByType((GameMenuCategoryType)minigameEntry.MenuCategory), _menuTableEntries, _scrollRect);
+            // A sub-menu page that scrolls on its own reports its own scrolling to its tiles.
+            var scroll = page.GetComponent<ScrollRect>() ?? _scrollRect;
+            gamePage.SetCategoryData(GetIslandDataByType((GameMenuCategoryType)minigameEntry.MenuCategory), _menuTableEntries, scroll);
             gamePage.SetBackgroundShapeColor(1f);
         }
         page.Show();
@@ -117,6 +119,8 @@ public class MenuScrollView : Behaviour, IDispose
 
     public void SwitchMenuCategory(GameMenuCategoryType type, bool immediately)
     {
+        // A category this catalogue does not show has no page: the strip goes to the main page instead.
+        if (type != GameMenuCategoryType.Main && GetMenuCategoryByType(type) == null) type = GameMenuCategoryType.Main;
         if (type != _curretCategoryType) _lastCategoryType = _curretCategoryType;
         _curretCategoryType = type;
         MessageCenter.Instance.TriggerEvent<GameMenuCategoryType>(MessageID.Common_Switch_Menu_Bar, type);
@@ -161,12 +165,13 @@ public class MenuScrollView : Behaviour, IDispose
         return island;
     }
 
+    /// <summary>The page template of the type; a lesson or art-video page without its own template is a game page meanwhile.</summary>
     public GameObject? GetCategoryTemplateByType(GameMenuCategoryType type) => type switch
     {
         GameMenuCategoryType.Main => _mainpageTemplate,
         GameMenuCategoryType.House => _housepageTemplate,
-        GameMenuCategoryType.InteractVideos => _interactVideoCategoryTemplate,
-        GameMenuCategoryType.ArtVideoMenu => _artVideoCategoryTemplate,
+        GameMenuCategoryType.InteractVideos => _interactVideoCategoryTemplate ?? _menuCategory?.PageTemplate,
+        GameMenuCategoryType.ArtVideoMenu => _artVideoCategoryTemplate ?? _menuCategory?.PageTemplate,
         _ => _menuCategory?.PageTemplate,
     };
 
@@ -268,9 +273,38 @@ public class MenuScrollView : Behaviour, IDispose
         if (RemoteGameStateManager.HasInstance) RemoteGameStateManager.Instance.UpdateGameStateEvent -= Refresh;
     }
 
-    private void OnBeginDrag() { }
+    /// <summary>A finger stops a running page move where it is; the page being left is hidden as the move's end would.</summary>
+    private void OnBeginDrag()
+    {
+        if (_menuMoveTweener is not { IsActive: true }) return;
+        _menuMoveTweener.Kill();
+        if (_lastCategoryType != GameMenuCategoryType.Unassigned) HideLastCategory();
+    }
 
-    private void OnEndDrag() { }
+    /// <summary>
+    /// A released drag settles on the page under the middle of the view, so a child never stays between two pages
+    /// looking at tiles of a page that is not shown; that page becomes the current one when it was not.
+    /// </summary>
+    private void OnEndDrag()
+    {
+        var content = _scrollRect?.Content;
+        if (content == null) return;
+        float view = ViewportWidth;
+        float left = -content.AnchoredPosition.X;
+        float middle = left + view * 0.5f;
+        var (type, position) = _pagePosInScroll.FirstOrDefault(p => _cacheMenuCategoryDic.TryGetValue(p.Key, out var page)
+            && middle >= p.Value && middle < p.Value + page.CategorySize.X);
+        if (type == GameMenuCategoryType.Unassigned) return;
+        float width = _cacheMenuCategoryDic[type].CategorySize.X;
+        float settled = Math.Clamp(left, position, MathF.Max(position, position + width - view));
+        _scrollRect!.StopMovement();
+        bool switching = type != _curretCategoryType;
+        if (switching) SwitchMenuCategory(type, false);
+        else if (MathF.Abs(settled - left) < 0.5f) return;
+        _menuMoveTweener?.Kill();
+        _menuMoveTweener = content.TweenAnchorPosX(-settled, _snapDuration);
+        if (switching) _menuMoveTweener.OnComplete(HideLastCategory);
+    }
 
     private float ViewportWidth => _scrollRect?.Viewport?.Rect.Width ?? ((RectTransform?)_scrollRect?.Transform)?.Rect.Width ?? 1920f;
 

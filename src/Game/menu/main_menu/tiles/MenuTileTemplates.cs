@@ -13,8 +13,12 @@ public static class MenuTileTemplates
     public const float TitleHeight = 44f;
     public const float TitleFontSize = 24f;
     public const float NewTagSize = 72f;
+    public const float ComingSoonBadgeSize = 104f;
     public const string TapSound = "Sounds/S_UI_Tap";
+    public const string ComingSoonSound = "Menu/Sounds/S_Menu_ComingSoon";
     public static readonly Color TitleColor = new(0.176f, 0.165f, 0.196f, 1f);
+    /// <summary>The palette's dark grape: the gift's shade, dark enough to read on the cream band.</summary>
+    public static readonly Color ComingSoonTitleColor = new(0x64 / 255f, 0x47 / 255f, 0xA8 / 255f, 1f);
 
     /// <summary>An inactive content tile, parked under <paramref name="parent"/>, to be copied by the pages.</summary>
     public static GameMenuTile CreateGameTile(Transform? parent, string name = "GameMenuTile")
@@ -70,8 +74,9 @@ public static class MenuTileTemplates
         lockIcon.RaycastTarget = false;
         lockIcon.GameObject.SetActive(false);
 
+        // A gift in the top corner: the content's own picture still says what is coming.
         var comingSoon = UiBuilder.CreateObject("ComingSoon", body.Transform).AddComponent<SvgImage>();
-        Stretch(comingSoon.RectTransform, new Vector2(0f, 18f), new Vector2(PictureSize, PictureSize));
+        Stretch(comingSoon.RectTransform, new Vector2(TileSize * 0.5f - ComingSoonBadgeSize * 0.5f + 6f, TileSize * 0.5f - ComingSoonBadgeSize * 0.5f + 6f), new Vector2(ComingSoonBadgeSize, ComingSoonBadgeSize));
         comingSoon.Picture = MenuTilePictures.Load(MenuTilePictures.ComingSoon);
         comingSoon.RaycastTarget = false;
         comingSoon.GameObject.SetActive(false);
@@ -87,6 +92,8 @@ public static class MenuTileTemplates
             gameTile.NewTag = newTag;
             gameTile.LockIcon = lockIcon;
             gameTile.ComingSoonObjects = new[] { comingSoon.GameObject };
+            gameTile.ComingSoonTextColor = ComingSoonTitleColor;
+            gameTile.ComingSoonVoice = Resources.Load<SoundInfo>(ComingSoonSound);
         }
         return tile;
     }
