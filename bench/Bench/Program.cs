@@ -61,6 +61,11 @@ public static class Program
             ShippedPicturesBench.Run(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "assets"));
             return 0;
         }
+        if (args.Contains("--masking"))
+        {
+            MaskingBench.Run();
+            return 0;
+        }
         bool text = args.Contains("--text");
         bool tweens = args.Contains("--tweens");
         bool ui = args.Contains("--ui");

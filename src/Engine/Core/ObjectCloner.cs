@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -160,30 +159,8 @@ internal static class ObjectCloner
         }
         var type = value.GetType();
         if (type.IsPrimitive || type.IsEnum) return value;
-        if (value is Array array)
-        {
-            var elementType = type.GetElementType()!;
-            var copy = Array.CreateInstance(elementType, array.Length);
-            for (int i = 0; i < array.Length; i++)
-            {
-                var item = CopyValue(array.GetValue(i), elementType, map);
-                if (ReferenceEquals(item, NotCopied)) return NotCopied;
-                copy.SetValue(item, i);
-            }
-            return copy;
-        }
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
-        {
-            var elementType = type.GetGenericArguments()[0];
-            var list = (IList)Create(type);
-            foreach (var item in (IList)value)
-            {
-                var itemCopy = CopyValue(item, elementType, map);
-                if (ReferenceEquals(itemCopy, NotCopied)) return NotCopied;
-                list.Add(itemCopy);
-            }
-            return list;
-        }
+        if (value is Array array) return CopyArray(array, type.GetElementType()!, map);
+        if (type.IsGenericType && CollectionCopier(type) is { } copyCollection) return copyCollection(value, map);
         if (type.IsValueType)
         {
             if (StoredFields(type).Length == 0) return value;
@@ -204,5 +181,148 @@ internal static class ObjectCloner
             return copy;
         }
         return NotCopied;
+    }
+
+    private static object CopyArray(Array array, Type elementType, Dictionary<object, object> map)
+    {
+        var lengths = new int[array.Rank];
+        for (int d = 0; d < lengths.Length; d++) lengths[d] = array.GetLength(d);
+        var copy = Array.CreateInstance(elementType, lengths);
+        var index = new int[array.Rank];
+        for (int n = 0; n < array.Length; n++)
+        {
+            // Row-major order: the last index runs fastest.
+            for (int d = index.Length - 1, rest = n; d >= 0; d--)
+            {
+                index[d] = rest % lengths[d];
+                rest /= lengths[d];
+            }
+            var item = CopyValue(array.GetValue(index), elementType, map);
+            if (ReferenceEquals(item, NotCopied)) return NotCopied;
+            copy.SetValue(item, index);
+        }
+        return copy;
+    }
+
+    private delegate object CollectionCopy(object source, Dictionary<object, object> map);
+
+    private static readonly ConcurrentDictionary<Type, CollectionCopy?> CollectionCopiers = new();
+
+    // Collections are rebuilt through their own API, so a copy keeps its comparer and its order.
+    private static readonly Dictionary<Type, string> CollectionCopyMethods = new()
+    {
+        [typeof(List<>)] = nameof(CopyList),
+        [typeof(Dictionary<,>)] = nameof(CopyDictionary),
+        [typeof(SortedDictionary<,>)] = nameof(CopySortedDictionary),
+        [typeof(SortedList<,>)] = nameof(CopySortedList),
+        [typeof(HashSet<>)] = nameof(CopyHashSet),
+        [typeof(SortedSet<>)] = nameof(CopySortedSet),
+        [typeof(Queue<>)] = nameof(CopyQueue),
+        [typeof(Stack<>)] = nameof(CopyStack),
+        [typeof(LinkedList<>)] = nameof(CopyLinkedList),
+    };
+
+    private static CollectionCopy? CollectionCopier(Type type) => CollectionCopiers.GetOrAdd(type, static t =>
+    {
+        if (!CollectionCopyMethods.TryGetValue(t.GetGenericTypeDefinition(), out var name)) return null;
+        var method = typeof(ObjectCloner).GetMethod(name, BindingFlags.Static | BindingFlags.NonPublic)!.MakeGenericMethod(t.GetGenericArguments());
+        return method.CreateDelegate<CollectionCopy>();
+    });
+
+    private static bool TryCopyItem<T>(T item, Dictionary<object, object> map, out T copy)
+    {
+        var value = CopyValue(item, typeof(T), map);
+        copy = ReferenceEquals(value, NotCopied) ? default! : (T)value!;
+        return !ReferenceEquals(value, NotCopied);
+    }
+
+    private static object CopyList<T>(object source, Dictionary<object, object> map)
+    {
+        var list = (List<T>)source;
+        var copy = new List<T>(list.Count);
+        foreach (var item in list)
+        {
+            if (!TryCopyItem(item, map, out var itemCopy)) return NotCopied;
+            copy.Add(itemCopy);
+        }
+        return copy;
+    }
+
+    private static object CopyPairs<TKey, TValue>(IEnumerable<KeyValuePair<TKey, TValue>> pairs, IDictionary<TKey, TValue> copy, Dictionary<object, object> map)
+    {
+        foreach (var (key, value) in pairs)
+        {
+            if (!TryCopyItem(key, map, out var keyCopy) || !TryCopyItem(value, map, out var valueCopy)) return NotCopied;
+            copy.Add(keyCopy, valueCopy);
+        }
+        return copy;
+    }
+
+    private static object CopyDictionary<TKey, TValue>(object source, Dictionary<object, object> map) where TKey : notnull
+    {
+        var dictionary = (Dictionary<TKey, TValue>)source;
+        return CopyPairs(dictionary, new Dictionary<TKey, TValue>(dictionary.Count, dictionary.Comparer), map);
+    }
+
+    private static object CopySortedDictionary<TKey, TValue>(object source, Dictionary<object, object> map) where TKey : notnull
+    {
+        var dictionary = (SortedDictionary<TKey, TValue>)source;
+        return CopyPairs(dictionary, new SortedDictionary<TKey, TValue>(dictionary.Comparer), map);
+    }
+
+    private static object CopySortedList<TKey, TValue>(object source, Dictionary<object, object> map) where TKey : notnull
+    {
+        var list = (SortedList<TKey, TValue>)source;
+        return CopyPairs(list, new SortedList<TKey, TValue>(list.Count, list.Comparer), map);
+    }
+
+    private static object CopyItems<T>(IEnumerable<T> items, ICollection<T> copy, Dictionary<object, object> map)
+    {
+        foreach (var item in items)
+        {
+            if (!TryCopyItem(item, map, out var itemCopy)) return NotCopied;
+            copy.Add(itemCopy);
+        }
+        return copy;
+    }
+
+    private static object CopyHashSet<T>(object source, Dictionary<object, object> map)
+    {
+        var set = (HashSet<T>)source;
+        return CopyItems(set, new HashSet<T>(set.Count, set.Comparer), map);
+    }
+
+    private static object CopySortedSet<T>(object source, Dictionary<object, object> map)
+    {
+        var set = (SortedSet<T>)source;
+        return CopyItems(set, new SortedSet<T>(set.Comparer), map);
+    }
+
+    private static object CopyLinkedList<T>(object source, Dictionary<object, object> map)
+        => CopyItems((LinkedList<T>)source, new LinkedList<T>(), map);
+
+    private static object CopyQueue<T>(object source, Dictionary<object, object> map)
+    {
+        var queue = (Queue<T>)source;
+        var copy = new Queue<T>(queue.Count);
+        foreach (var item in queue)
+        {
+            if (!TryCopyItem(item, map, out var itemCopy)) return NotCopied;
+            copy.Enqueue(itemCopy);
+        }
+        return copy;
+    }
+
+    private static object CopyStack<T>(object source, Dictionary<object, object> map)
+    {
+        // A stack lists its top first; pushing from the bottom keeps the order.
+        var items = ((Stack<T>)source).ToArray();
+        var copy = new Stack<T>(items.Length);
+        for (int i = items.Length - 1; i >= 0; i--)
+        {
+            if (!TryCopyItem(items[i], map, out var itemCopy)) return NotCopied;
+            copy.Push(itemCopy);
+        }
+        return copy;
     }
 }

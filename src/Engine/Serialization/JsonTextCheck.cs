@@ -1,10 +1,13 @@
+using System.Runtime.InteropServices;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace BravikWorld.Engine;
 
 /// <summary>
-/// Finds texts that cannot be read as strings: an escaped lone surrogate ("\ud800") parses as JSON but fails
-/// when the text is taken out. Readers check the whole tree once, so such a text fails with their own error.
+/// Finds texts that cannot be read as strings: an escaped lone surrogate ("\ud800") or raw bytes that are not
+/// UTF-8 parse as JSON but fail when the text is taken out. Readers check the whole tree once, so such a text fails
+/// with their own error, which says which of the two it holds.
 /// </summary>
 public static class JsonTextCheck
 {
@@ -14,14 +17,21 @@ public static class JsonTextCheck
     /// <inheritdoc cref="Parse(string, JsonDocumentOptions)"/>
     public static JsonDocument Parse(ReadOnlyMemory<byte> utf8, JsonDocumentOptions options = default) => Checked(JsonDocument.Parse(utf8, options));
 
-    /// <summary>The path ("a.b[2]") of the first unreadable key or text, or null when every one reads.</summary>
-    public static string? FindUnreadableText(JsonElement element) => Find(element, "");
+    /// <summary>What keeps a text from being read.</summary>
+    public enum Fault
+    {
+        None = 0,
+        UnpairedSurrogate,
+        InvalidUtf8,
+    }
 
-    /// <summary>Throws <see cref="JsonException"/> naming the first unreadable key or text.</summary>
+    /// <summary>The path ("a.b[2]") of the first unreadable key or text and its fault, or null when every one reads.</summary>
+    public static (string Path, Fault Fault)? FindUnreadableText(JsonElement element) => Find(element, "");
+
+    /// <summary>Throws <see cref="JsonException"/> naming the first unreadable key or text and what is wrong with it.</summary>
     public static void ThrowIfUnreadable(JsonElement element)
     {
-        var path = FindUnreadableText(element);
-        if (path != null) throw new JsonException(Describe(path));
+        if (FindUnreadableText(element) is { } found) throw new JsonException(Describe(found.Path, found.Fault));
     }
 
     private static JsonDocument Checked(JsonDocument document)
@@ -38,14 +48,16 @@ public static class JsonTextCheck
         }
     }
 
-    public static string Describe(string path) => $"the text at '{path}' holds an unpaired surrogate escape";
+    public static string Describe(string path, Fault fault) => fault == Fault.InvalidUtf8
+        ? $"the text at '{path}' holds bytes that are not valid UTF-8"
+        : $"the text at '{path}' holds an unpaired surrogate escape";
 
-    private static string? Find(JsonElement element, string path)
+    private static (string, Fault)? Find(JsonElement element, string path)
     {
         switch (element.ValueKind)
         {
             case JsonValueKind.String:
-                return Readable(element) ? null : Shown(path);
+                return Readable(element) ? null : (Shown(path), FaultOf(JsonMarshal.GetRawUtf8Value(element)));
             case JsonValueKind.Array:
                 int index = 0;
                 foreach (var item in element.EnumerateArray())
@@ -59,7 +71,10 @@ public static class JsonTextCheck
                 {
                     string name;
                     try { name = property.Name; }
-                    catch (InvalidOperationException) { return Shown(path.Length == 0 ? "(a key)" : path + ".(a key)"); }
+                    catch (InvalidOperationException)
+                    {
+                        return (Shown(path.Length == 0 ? "(a key)" : path + ".(a key)"), FaultOf(JsonMarshal.GetRawUtf8PropertyName(property)));
+                    }
                     var found = Find(property.Value, path.Length == 0 ? name : path + "." + name);
                     if (found != null) return found;
                 }
@@ -81,6 +96,9 @@ public static class JsonTextCheck
             return false;
         }
     }
+
+    // The raw bytes are checked as they stand: escapes are plain ASCII, so only raw bytes can be invalid UTF-8.
+    private static Fault FaultOf(ReadOnlySpan<byte> raw) => Utf8.IsValid(raw) ? Fault.UnpairedSurrogate : Fault.InvalidUtf8;
 
     private static string Shown(string path) => path.Length == 0 ? "(top level)" : path;
 }

@@ -86,6 +86,12 @@ public static class JsonFileGuard
     {
         value = default;
         problem = default;
+        if (Blank(bytes) is { } blank)
+        {
+            // The reader's own words ("does not contain any JSON tokens") hide that nothing is there at all.
+            problem = ("not valid JSON", blank);
+            return false;
+        }
         try
         {
             using var document = Parse(bytes);
@@ -102,6 +108,15 @@ public static class JsonFileGuard
             problem = ("unexpected content", e.Message);
         }
         return false;
+    }
+
+    /// <summary>What a text without any JSON holds ("it is empty"), or null when it holds something else.</summary>
+    private static string? Blank(ReadOnlySpan<byte> bytes)
+    {
+        if (bytes.StartsWith(ByteOrderMark)) bytes = bytes[ByteOrderMark.Length..];
+        foreach (byte b in bytes)
+            if (b is not ((byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n')) return null;
+        return bytes.Length == 0 ? "it is empty" : "it holds only blanks";
     }
 
     private static string Handle(string path, DamagedFileAction onDamage)

@@ -43,6 +43,9 @@ public sealed class KezBaseTestModeDataManager
         }
     }
 
+    // Handed back by the store for a key of another kind; told apart from every stored text by reference.
+    private static readonly string NotAText = new('\0', 1);
+
     private static string StoredKey => XORencrypt(PrefsStoringKey, ScrambleKey);
 
     public void SetIsEnabled(bool isEnabled) => Change(s => s.IsTestModeEnabled = isEnabled);
@@ -59,10 +62,18 @@ public sealed class KezBaseTestModeDataManager
         string key = StoredKey;
         if (!Preferences.HasKey(key)) return;
         string description = $"stored test-mode data (a key of '{Preferences.FilePath}')";
+        string scrambled = Preferences.GetString(key, NotAText);
+        if (ReferenceEquals(scrambled, NotAText) || scrambled.Length == 0)
+        {
+            string what = scrambled.Length == 0 ? "it is empty" : "it holds a number where its scrambled text belongs";
+            EngineLog.Error($"The {description} is damaged ({what}); it is ignored and the defaults are used.");
+            Drop(key);
+            return;
+        }
         string? text;
         try
         {
-            text = XORdecrypt(Preferences.GetString(key), ScrambleKey);
+            text = XORdecrypt(scrambled, ScrambleKey);
         }
         catch (Exception e) when (e is FormatException or ArgumentException or DecoderFallbackException)
         {

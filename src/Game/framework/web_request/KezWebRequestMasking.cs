@@ -1,7 +1,7 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace BravikWorld.Framework;
 
@@ -9,25 +9,53 @@ namespace BravikWorld.Framework;
 /// Hides credentials in log lines by reading their structure: JSON values are parsed and every member whose name
 /// speaks of tokens, passwords, secrets, keys, signatures, codes, phone numbers or authorisation is masked whole
 /// (lists and nested objects included); addresses lose their user part and their query and fragment fields are
-/// masked by decoded name; form texts likewise. JSON that cannot be read is masked entirely.
+/// masked by decoded name; form texts likewise; a "Name: value" line of a credential name and the word after "Bearer"
+/// are hidden. JSON that cannot be read is masked entirely. Each text is read in time linear in its length.
 /// </summary>
 public static class KezWebRequestMasking
 {
     public const string Mask = "***";
 
+    // Parts of a name: any of these inside it marks a credential.
     private static readonly string[] Words =
     [
         "token", "pass", "pwd", "secret", "key", "sign", "code", "phone", "mobile", "auth", "cookie", "ticket", "session", "credential",
+        "bearer",
     ];
 
-    private static readonly JsonSerializerOptions Compact = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    // Short words that are credentials only as a word of their own ("smsOtp", "X-Access"), not inside another ("footprint").
+    private static readonly string[] WholeWords = ["otp", "access"];
+
+    // Texts inside texts (a form value holding JSON holding an address) are read this deep; deeper ones are hidden.
+    private const int MaxNesting = 8;
+
+    // The reader's limit; deeper JSON cannot be read, so it is not tried.
+    private const int MaxJsonDepth = 64;
+
+    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false, MaxDepth = MaxJsonDepth };
+
+    private static readonly JsonWriterOptions Compact = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>A header, member or field name that holds a credential; percent escapes and "+" are decoded first.</summary>
     public static bool IsSensitiveName(string? name)
     {
         if (string.IsNullOrEmpty(name)) return false;
         string decoded = Decode(name);
-        return Words.Any(word => decoded.Contains(word, StringComparison.OrdinalIgnoreCase));
+        if (Words.Any(word => decoded.Contains(word, StringComparison.OrdinalIgnoreCase))) return true;
+        return NameWords(decoded).Any(part => WholeWords.Any(word => part.Equals(word, StringComparison.OrdinalIgnoreCase)));
+    }
+
+    /// <summary>The words of a name: runs of letters and digits, split where a lower-case letter meets an upper-case one.</summary>
+    private static IEnumerable<string> NameWords(string name)
+    {
+        int start = 0;
+        for (int i = 0; i <= name.Length; i++)
+        {
+            bool split = i == name.Length || !char.IsLetterOrDigit(name[i]) || (i > start && char.IsLower(name[i - 1]) && char.IsUpper(name[i]));
+            if (!split) continue;
+            if (i > start) yield return name[start..i];
+            start = i < name.Length && char.IsLetterOrDigit(name[i]) ? i : i + 1;
+        }
     }
 
     /// <summary>Credential headers become the mask; the values of the others are masked as texts.</summary>
@@ -40,55 +68,108 @@ public static class KezWebRequestMasking
     }
 
     /// <summary>Masks the credentials in a JSON, form or address text, or in a log line holding any of them.</summary>
-    public static string MaskText(string? text)
+    public static string MaskText(string? text) => MaskText(text, 0);
+
+    private static string MaskText(string? text, int nesting)
     {
         if (string.IsNullOrEmpty(text)) return text ?? "";
+        if (nesting > MaxNesting) return Mask;
         var result = new StringBuilder(text.Length);
+        var brackets = new Brackets(text);
+        var plain = new PlainState();
         int plainStart = 0;
         for (int i = 0; i < text.Length; i++)
         {
             if (text[i] is not ('{' or '[')) continue;
-            int end = ClosingBracket(text, i);
+            int end = brackets.Closing(i, out int depth);
             if (end < 0)
             {
                 // JSON cut short (a trimmed body) cannot be read, so what follows is hidden.
-                if (!LooksLikeMembers(text, i)) continue;
-                MaskPlain(result, text[plainStart..i]);
+                if (!brackets.MembersFollow(i)) continue;
+                MaskPlain(result, text, plainStart, i, nesting, ref plain);
                 return result.Append(Mask).ToString();
             }
-            string? masked = MaskJson(text[i..(end + 1)]);
+            string? masked = MaskJson(text.AsMemory(i, end - i + 1), brackets.QuoteWithin(i, end), depth, nesting);
             if (masked == null) continue;
-            MaskPlain(result, text[plainStart..i]);
+            MaskPlain(result, text, plainStart, i, nesting, ref plain);
             result.Append(masked);
             plainStart = end + 1;
             i = end;
         }
-        MaskPlain(result, text[plainStart..]);
+        MaskPlain(result, text, plainStart, text.Length, nesting, ref plain);
         return result.ToString();
     }
 
-    /// <summary>Words between blanks: addresses and form texts are masked, anything else is kept.</summary>
-    private static void MaskPlain(StringBuilder result, string plain)
+    /// <summary>What the plain words before tell the next ones: a credential line goes on, or a bearer token follows.</summary>
+    private struct PlainState
     {
-        int start = 0;
-        for (int i = 0; i <= plain.Length; i++)
+        public bool HideLine;
+        public bool LineHidden;
+        public bool HideNextWord;
+    }
+
+    /// <summary>Words between blanks: addresses and form texts are masked, credential lines hidden, anything else is kept.</summary>
+    private static void MaskPlain(StringBuilder result, string text, int from, int to, int nesting, ref PlainState state)
+    {
+        int start = from;
+        for (int i = from; i <= to; i++)
         {
-            if (i < plain.Length && !char.IsWhiteSpace(plain[i])) continue;
-            if (i > start) result.Append(MaskWord(plain[start..i]));
-            if (i < plain.Length) result.Append(plain[i]);
+            if (i < to && !char.IsWhiteSpace(text[i])) continue;
+            if (i > start) AppendWord(result, text[start..i], nesting, ref state);
+            if (i < to)
+            {
+                if (text[i] is '\n' or '\r') state = default;
+                if (!state.LineHidden || text[i] is '\n' or '\r') result.Append(text[i]);
+            }
             start = i + 1;
         }
     }
 
-    private static string MaskWord(string word)
+    private static void AppendWord(StringBuilder result, string word, int nesting, ref PlainState state)
+    {
+        if (state.HideLine)
+        {
+            if (!state.LineHidden) result.Append(Mask);
+            state.LineHidden = true;
+            return;
+        }
+        if (state.HideNextWord)
+        {
+            state.HideNextWord = false;
+            result.Append(Mask);
+            return;
+        }
+        if (word.Equals("Bearer", StringComparison.OrdinalIgnoreCase))
+        {
+            state.HideNextWord = true;
+            result.Append(word);
+            return;
+        }
+        int colon = word.IndexOf(':');
+        if (colon > 0 && !word.AsSpan(colon).StartsWith("://") && IsSensitiveName(word[..colon].Trim('"', '\'')))
+        {
+            // "Authorization: Bearer ..." as a header line: the value runs to the end of the line.
+            result.Append(word, 0, colon + 1);
+            if (colon + 1 < word.Length)
+            {
+                result.Append(Mask);
+                state.LineHidden = true;
+            }
+            state.HideLine = true;
+            return;
+        }
+        result.Append(MaskWord(word, nesting));
+    }
+
+    private static string MaskWord(string word, int nesting)
     {
         int scheme = word.IndexOf("://", StringComparison.Ordinal);
-        if (scheme > 0) return MaskAddress(word, scheme);
-        return word.Contains('=') ? MaskForm(word) : word;
+        if (scheme > 0) return MaskAddress(word, scheme, nesting);
+        return word.Contains('=') ? MaskForm(word, nesting) : word;
     }
 
     /// <summary>scheme://[user@]host/path?query#fragment: the user part goes, query and fragment fields are masked.</summary>
-    private static string MaskAddress(string word, int scheme)
+    private static string MaskAddress(string word, int scheme, int nesting)
     {
         int authorityStart = scheme + 3;
         int authorityEnd = word.IndexOfAny(['/', '?', '#'], authorityStart);
@@ -102,27 +183,27 @@ public static class KezWebRequestMasking
         string beforeFragment = fragment < 0 ? rest : rest[..fragment];
         int query = beforeFragment.IndexOf('?');
         if (query < 0) result.Append(beforeFragment);
-        else result.Append(beforeFragment[..(query + 1)]).Append(MaskForm(beforeFragment[(query + 1)..]));
-        if (fragment >= 0) result.Append('#').Append(MaskForm(rest[(fragment + 1)..]));
+        else result.Append(beforeFragment[..(query + 1)]).Append(MaskForm(beforeFragment[(query + 1)..], nesting));
+        if (fragment >= 0) result.Append('#').Append(MaskForm(rest[(fragment + 1)..], nesting));
         return result.ToString();
     }
 
     /// <summary>name=value pieces joined by "&amp;" or ";": values of credential names are masked, others looked into.</summary>
-    private static string MaskForm(string text)
+    private static string MaskForm(string text, int nesting)
     {
         var result = new StringBuilder(text.Length);
         int start = 0;
         for (int i = 0; i <= text.Length; i++)
         {
             if (i < text.Length && text[i] is not ('&' or ';')) continue;
-            result.Append(MaskField(text[start..i]));
+            result.Append(MaskField(text[start..i], nesting));
             if (i < text.Length) result.Append(text[i]);
             start = i + 1;
         }
         return result.ToString();
     }
 
-    private static string MaskField(string piece)
+    private static string MaskField(string piece, int nesting)
     {
         int equals = piece.IndexOf('=');
         if (equals < 0) return piece;
@@ -131,90 +212,182 @@ public static class KezWebRequestMasking
         if (IsSensitiveName(name)) return name + "=" + Mask;
         // A value may carry an address or JSON of its own (a redirect target, a packed body).
         string decoded = Decode(value);
-        string masked = MaskText(decoded);
+        string masked = MaskText(decoded, nesting + 1);
         return masked == decoded ? piece : name + "=" + Uri.EscapeDataString(masked).Replace("%2A", "*", StringComparison.Ordinal);
     }
 
     /// <summary>The masked JSON, compact; the mask alone for JSON that cannot be read; null for text that is no JSON.</summary>
-    private static string? MaskJson(string candidate)
+    private static string? MaskJson(ReadOnlyMemory<char> candidate, bool quoted, int depth, int nesting)
     {
-        JsonNode? node;
+        // Brackets around quoted text that is not valid JSON may still hold a credential.
+        string? unreadable = quoted ? Mask : null;
+        if (depth > MaxJsonDepth) return unreadable;
+        JsonDocument document;
         try
         {
-            node = JsonNode.Parse(candidate, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false });
+            document = JsonDocument.Parse(candidate, Strict);
         }
         catch (JsonException)
         {
-            // Braces around quoted text that is not valid JSON may still hold a credential.
-            return candidate.Contains('"') ? Mask : null;
+            return unreadable;
         }
-        try
+        using (document)
         {
-            return MaskNode(node)?.ToJsonString(Compact) ?? "null";
-        }
-        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
-        {
-            return Mask;
+            try
+            {
+                var buffer = new ArrayBufferWriter<byte>(candidate.Length);
+                using (var writer = new Utf8JsonWriter(buffer, Compact)) WriteMasked(writer, document.RootElement, nesting);
+                return Encoding.UTF8.GetString(buffer.WrittenSpan);
+            }
+            catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+            {
+                return Mask;
+            }
         }
     }
 
-    private static JsonNode? MaskNode(JsonNode? node)
+    private static void WriteMasked(Utf8JsonWriter writer, JsonElement element, int nesting)
     {
-        switch (node)
+        switch (element.ValueKind)
         {
-            case JsonObject members:
-                var masked = new JsonObject();
-                foreach (var (name, value) in members.ToList())
-                    masked[name] = IsSensitiveName(name) ? Mask : MaskNode(value?.DeepClone());
-                return masked;
-            case JsonArray items:
-                var list = new JsonArray();
-                foreach (var item in items.ToList()) list.Add(MaskNode(item?.DeepClone()));
-                return list;
-            case JsonValue value when value.GetValueKind() == JsonValueKind.String:
-                string text = value.GetValue<string>();
-                string inner = MaskText(text);
-                return inner == text ? value : JsonValue.Create(inner);
+            case JsonValueKind.Object:
+                writer.WriteStartObject();
+                foreach (var member in element.EnumerateObject())
+                {
+                    writer.WritePropertyName(member.Name);
+                    if (IsSensitiveName(member.Name)) writer.WriteStringValue(Mask);
+                    else WriteMasked(writer, member.Value, nesting);
+                }
+                writer.WriteEndObject();
+                break;
+            case JsonValueKind.Array:
+                writer.WriteStartArray();
+                foreach (var item in element.EnumerateArray()) WriteMasked(writer, item, nesting);
+                writer.WriteEndArray();
+                break;
+            case JsonValueKind.String:
+                writer.WriteStringValue(MaskText(element.GetString(), nesting + 1));
+                break;
             default:
-                return node;
+                element.WriteTo(writer);
+                break;
         }
-    }
-
-    private static bool LooksLikeMembers(string text, int start)
-    {
-        int quote = text.IndexOf('"', start);
-        return quote >= 0 && text.IndexOf(':', quote) >= 0;
-    }
-
-    /// <summary>The index of the bracket that closes the one at <paramref name="start"/>, skipping quoted text; -1 when none.</summary>
-    private static int ClosingBracket(string text, int start)
-    {
-        int depth = 0;
-        bool quoted = false;
-        for (int i = start; i < text.Length; i++)
-        {
-            char c = text[i];
-            if (quoted)
-            {
-                if (c == '\\') i++;
-                else if (c == '"') quoted = false;
-                continue;
-            }
-            switch (c)
-            {
-                case '"': quoted = true; break;
-                case '{' or '[': depth++; break;
-                case '}' or ']':
-                    if (--depth == 0) return i;
-                    break;
-            }
-        }
-        return -1;
     }
 
     private static string Decode(string text)
     {
         try { return Uri.UnescapeDataString(text.Replace('+', ' ')); }
         catch (UriFormatException) { return text; }
+    }
+
+    /// <summary>
+    /// Bracket pairs of one text, found once: a scan from an opening bracket (quoted text skipped) records the pair and
+    /// depth of every bracket it opens on the way, so nested candidates are answered without scanning again.
+    /// </summary>
+    private sealed class Brackets(string text)
+    {
+        private const int Unknown = -2;
+        private const int Unclosed = -1;
+
+        private int[]? _closing;
+        private int[]? _depth;
+        private int _nextQuote = -1;
+        private readonly int _lastQuoteBeforeColon = LastQuoteBeforeLastColon(text);
+
+        /// <summary>The index of the bracket that closes the one at <paramref name="start"/>, -1 when none, and the nesting depth within.</summary>
+        public int Closing(int start, out int depth)
+        {
+            _closing ??= Filled(text.Length, Unknown);
+            _depth ??= new int[text.Length];
+            if (_closing[start] == Unknown) Scan(start);
+            depth = _depth[start];
+            return _closing[start];
+        }
+
+        /// <summary>Whether quoted text followed by a colon comes after <paramref name="start"/>, as members of an object would.</summary>
+        public bool MembersFollow(int start) => _lastQuoteBeforeColon >= start;
+
+        /// <summary>Whether a quote lies between the two indices; asked with a rising <paramref name="from"/>.</summary>
+        public bool QuoteWithin(int from, int to)
+        {
+            if (_nextQuote < from && _nextQuote != int.MaxValue)
+            {
+                int found = text.IndexOf('"', from);
+                _nextQuote = found < 0 ? int.MaxValue : found;
+            }
+            return _nextQuote <= to;
+        }
+
+        private void Scan(int start)
+        {
+            var open = new List<(int Index, int Depth)> { (start, 1) };
+            bool quoted = false;
+            for (int i = start + 1; i < text.Length; i++)
+            {
+                char c = text[i];
+                if (quoted)
+                {
+                    if (c == '\\') i++;
+                    else if (c == '"') quoted = false;
+                    continue;
+                }
+                switch (c)
+                {
+                    case '"':
+                        quoted = true;
+                        break;
+                    case '{' or '[':
+                        int known = _closing![i];
+                        // Nothing after an unclosed bracket closes, so the brackets still open stay open too.
+                        if (known == Unclosed)
+                        {
+                            MarkUnclosed(open);
+                            return;
+                        }
+                        if (known >= 0)
+                        {
+                            // Its pair is known from an earlier scan: step over the inside.
+                            Close(open, _depth![i]);
+                            i = known;
+                        }
+                        else open.Add((i, 1));
+                        break;
+                    case '}' or ']':
+                        var (index, depth) = open[^1];
+                        open.RemoveAt(open.Count - 1);
+                        _closing![index] = i;
+                        _depth![index] = depth;
+                        if (open.Count == 0) return;
+                        Close(open, depth);
+                        break;
+                }
+            }
+            MarkUnclosed(open);
+        }
+
+        private void MarkUnclosed(List<(int Index, int Depth)> open)
+        {
+            foreach (var (index, _) in open) _closing![index] = Unclosed;
+        }
+
+        // A pair closed inside the innermost open bracket makes that one at least one deeper.
+        private static void Close(List<(int Index, int Depth)> open, int innerDepth)
+        {
+            var (index, depth) = open[^1];
+            open[^1] = (index, Math.Max(depth, innerDepth + 1));
+        }
+
+        private static int[] Filled(int length, int value)
+        {
+            var array = new int[length];
+            Array.Fill(array, value);
+            return array;
+        }
+
+        private static int LastQuoteBeforeLastColon(string text)
+        {
+            int colon = text.LastIndexOf(':');
+            return colon <= 0 ? -1 : text.LastIndexOf('"', colon - 1);
+        }
     }
 }

@@ -74,6 +74,37 @@ public class SoundManagerGame : Behaviour
         _musicName.Clear();
     }
 
+    /// <summary>
+    /// A manager object with an effects player and a music player, each holding one list of the given sounds.
+    /// It becomes the scene's manager when <see cref="Initialize"/> is called.
+    /// </summary>
+    public static SoundManagerGame Create(string name, IEnumerable<SoundInfo> effects, IEnumerable<SoundInfo> music)
+    {
+        var go = new GameObject(name);
+        go.SetActive(false);
+        var manager = go.AddComponent<SoundManagerGame>();
+        manager._soundPlayerFx = CreatePlayer(go.Transform, "Fx", false, effects);
+        manager._soundPlayerMusic = CreatePlayer(go.Transform, "Music", true, music);
+        go.SetActive(true);
+        return manager;
+    }
+
+    private static SoundPlayer CreatePlayer(Transform parent, string name, bool music, IEnumerable<SoundInfo> sounds)
+    {
+        var go = new GameObject(name);
+        go.SetActive(false);
+        go.Transform.SetParent(parent, false);
+        var player = go.AddComponent<SoundPlayer>();
+        player.playMusic = music;
+        var listObject = new GameObject(name + " List");
+        listObject.Transform.SetParent(go.Transform, false);
+        var list = listObject.AddComponent<SoundList>();
+        list.sounds = sounds.DistinctBy(static s => s.Name).ToArray();
+        player.soundLists.Add(list);
+        go.SetActive(true);
+        return player;
+    }
+
     private static bool HasManager => Instance is not null && !Instance.IsDestroyed;
 
     public static int PlaySfx(SoundInfo? soundInfo, Transform? parent = null)

@@ -47,19 +47,21 @@ public sealed class KezBaseBackendSettingsTests
     public void A_base_address_is_https_and_a_host_only(string text, bool valid)
         => Assert.Equal(valid, KezBaseBackendSettings.IsBaseAddress(text));
 
-    public static TheoryData<string, byte[]> DamagedFiles() => new()
+    public static TheoryData<string, byte[], string> DamagedFiles() => new()
     {
-        { "root null", Utf8("null") },
-        { "root list", Utf8("[\"https://cn.backend.test\"]") },
-        { "not JSON", Utf8("{ \"China\": [") },
-        { "duplicate key", Utf8("{\"China\":[\"https://a.backend.test\"],\"China\":[\"https://b.backend.test\"]}") },
-        { "invalid UTF-8", [.. Utf8("{\"China\":[\"https://a"), 0xFF, .. Utf8(".backend.test\"]}")] },
-        { "unpaired surrogate", Utf8("{\"China\":[\"https://a\\ud800.backend.test\"]}") },
+        // kind, the file, what the line says is wrong ("" where the reader's own words stand)
+        { "root null", Utf8("null"), "" },
+        { "root list", Utf8("[\"https://cn.backend.test\"]"), "" },
+        { "not JSON", Utf8("{ \"China\": ["), "" },
+        { "duplicate key", Utf8("{\"China\":[\"https://a.backend.test\"],\"China\":[\"https://b.backend.test\"]}"), "" },
+        { "invalid UTF-8", [.. Utf8("{\"China\":[\"https://a"), 0xFF, .. Utf8(".backend.test\"]}")], "the text at 'China[0]' holds bytes that are not valid UTF-8" },
+        { "unpaired surrogate", Utf8("{\"China\":[\"https://a\\ud800.backend.test\"]}"), "the text at 'China[0]' holds an unpaired surrogate escape" },
+        { "empty", [], "(it is empty)" },
     };
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
-    public void A_damaged_file_keeps_every_built_in_address_with_one_line_naming_the_file_and_stays_unchanged(string kind, byte[] damaged)
+    public void A_damaged_file_keeps_every_built_in_address_with_one_line_naming_the_file_and_stays_unchanged(string kind, byte[] damaged, string reason)
     {
         using var engine = new TestEngine();
         Directory.CreateDirectory(Path.GetDirectoryName(KezBaseBackendSettings.FilePath)!);
@@ -68,7 +70,9 @@ public sealed class KezBaseBackendSettingsTests
         Assert.Equal("https://cn.api.bravikworld.example", KezBaseDataFetcherUrl.CNUrls[0]);
         Assert.Equal("https://global.api.bravikworld.example", KezBaseDataFetcherUrl.OSUrls[0]);
         Assert.True(engine.Log.Errors.Count() == 1, kind);
-        Assert.Contains(KezBaseBackendSettings.FilePath, engine.Log.Errors.Single());
+        string line = engine.Log.Errors.Single();
+        Assert.Contains(KezBaseBackendSettings.FilePath, line);
+        Assert.Contains(reason, line);
         Assert.Equal(damaged, File.ReadAllBytes(KezBaseBackendSettings.FilePath));
     }
 

@@ -159,6 +159,30 @@ public sealed class KezBaseTestModeTests
     }
 
     [Theory]
+    [InlineData("number", "it holds a number where its scrambled text belongs")]
+    [InlineData("empty", "it is empty")]
+    [InlineData("scrambled blanks", "it holds only blanks")]
+    public void A_stored_entry_without_data_says_what_it_holds_instead(string kind, string reason)
+    {
+        using var state = new FrameworkTestState();
+        KezBase.Initialize();
+        switch (kind)
+        {
+            case "number": Preferences.SetInt(StoredKey, 1); break;
+            case "empty": Preferences.SetString(StoredKey, ""); break;
+            default: Store("  "); break;
+        }
+
+        var manager = new KezBaseTestModeDataManager();
+
+        Assert.False(manager.Data.IsTestModeEnabled);
+        string error = Assert.Single(state.Engine.Log.Errors, static e => e.Contains("stored test-mode data", StringComparison.Ordinal));
+        Assert.Contains("(" + reason + ")", error);
+        Assert.DoesNotContain("JSON tokens", error);
+        Assert.Equal(StoredOff, Stored());
+    }
+
+    [Theory]
     [InlineData(false, KezBaseTestModeTierType.Production, KezBaseTestModeForcedRegion.None)]
     [InlineData(true, KezBaseTestModeTierType.Staging, KezBaseTestModeForcedRegion.GB)]
     public void A_launch_with_test_mode_off_runs_on_production_with_no_forced_region(bool savedOn, KezBaseTestModeTierType tier, KezBaseTestModeForcedRegion region)

@@ -28,6 +28,12 @@ public sealed class KezWebRequestMaskingTests
         { "token=SF1&kid=7", "SF1", "kid=7" },
         { "a=1;session_id=SF2", "SF2", "a=1" },
         { "client%5Fsecret=SF3", "SF3", "client%5Fsecret=" },
+        { "{\"otp\":\"SN1\",\"n\":1}", "SN1", "\"n\":1" },
+        { "{\"smsOtp\":\"SN2\"}", "SN2", "smsOtp" },
+        { "{\"bearer\":\"SN3\"}", "SN3", "bearer" },
+        { "otp=SN4&kid=7", "SN4", "kid=7" },
+        { "GET /a\nAuthorization: Bearer SN5.x\nAccept: */*", "SN5", "Accept: */*" },
+        { "sent with Bearer SN6 at 12:30", "SN6", "at 12:30" },
         { "<request-1-1> add post: https://u:SL1@h.test/x?k=1&apikey=SL2\nheader:{\"Authorization\":\"SL3\"}\nbody:{\"pass\":\"SL4\"}", "SL", "add post:" },
     };
 
@@ -40,6 +46,44 @@ public sealed class KezWebRequestMaskingTests
         Assert.DoesNotContain(secret, masked);
         Assert.Contains(kept, masked);
         Assert.Contains(KezWebRequestMasking.Mask, masked);
+    }
+
+    [Theory]
+    [InlineData("Authorization: Bearer abc.def", "Authorization: ***")]
+    [InlineData("GET /a\nAuthorization: Bearer abc\r\nAccept: */*", "GET /a\nAuthorization: ***\r\nAccept: */*")]
+    [InlineData("authorization:Bearer abc", "authorization:***")]
+    [InlineData("X-Access: abc", "X-Access: ***")]
+    [InlineData("call Bearer xyz done", "call Bearer *** done")]
+    [InlineData("{\"otp\":\"123456\",\"footprint\":2}", "{\"otp\":\"***\",\"footprint\":2}")]
+    [InlineData("{\"a\": [1, 2], \"note\": \"Bearer q\"}", "{\"a\":[1,2],\"note\":\"Bearer ***\"}")]
+    [InlineData("[\"a\"] {\"token\":\"x\"", "[\"a\"] ***")]
+    [InlineData("footprint=3&accessibility=on", "footprint=3&accessibility=on")]
+    public void Each_text_masks_to_exactly_this(string text, string expected)
+        => Assert.Equal(expected, KezWebRequestMasking.MaskText(text));
+
+    public static TheoryData<string, string, string> DeeplyNested()
+    {
+        const int depth = 100_000; // 200 KB of brackets
+        string open = new('[', depth), close = new(']', depth), braces = new('{', depth);
+        return new()
+        {
+            // text, its masked form ("" when only the secret's absence is checked), the secret
+            { open + "1" + close, open + "1" + close, "" },
+            { open + "{\"token\":\"SD1\"}" + close, KezWebRequestMasking.Mask, "SD1" },
+            { "{\"name\":\"Mia\"} " + braces + "\"pass\":\"SD2\"", "{\"name\":\"Mia\"} " + KezWebRequestMasking.Mask, "SD2" },
+            { braces + "password=SD3", "", "SD3" },
+            { "body=" + Uri.EscapeDataString(open + "{\"token\":\"SD4\"}" + close), "body=" + KezWebRequestMasking.Mask, "SD4" },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(DeeplyNested))]
+    public void Deeply_nested_brackets_are_masked_whole_or_kept_as_they_are(string text, string expected, string secret)
+    {
+        string masked = KezWebRequestMasking.MaskText(text);
+
+        if (expected.Length > 0) Assert.Equal(expected, masked);
+        if (secret.Length > 0) Assert.DoesNotContain(secret, masked);
     }
 
     [Theory]
@@ -58,12 +102,14 @@ public sealed class KezWebRequestMaskingTests
             ["X-Auth-Token"] = "SH1",
             ["Cookie"] = "SH2",
             ["Referer"] = "https://host.test/?code=SH3",
+            ["X-Access"] = "SH4",
             ["X-Plain"] = "visible",
         });
 
         Assert.Equal(KezWebRequestMasking.Mask, masked["X-Auth-Token"]);
         Assert.Equal(KezWebRequestMasking.Mask, masked["Cookie"]);
         Assert.DoesNotContain("SH3", masked["Referer"]);
+        Assert.Equal(KezWebRequestMasking.Mask, masked["X-Access"]);
         Assert.Equal("visible", masked["X-Plain"]);
     }
 

@@ -90,6 +90,30 @@ public sealed class ZunInputManagerTests : IDisposable
     }
 
     [Fact]
+    public void Taps_on_a_scene_object_while_the_gate_is_up_reach_nothing_and_the_first_tap_after_it_falls_does()
+    {
+        RaycastScene.Camera("Camera", 0f, depth: 0f);
+        var receiver = RaycastScene.Box("Toy", Vector3.Zero).GetComponent<KezRaycastReceiver>()!;
+        var journal = new List<string>();
+        RaycastScene.Listen(receiver, journal);
+        _engine.Step();
+        var finger = new FingerScript(_engine);
+
+        _gate.DisableInput("Test", 1f);
+        for (int i = 0; i < 3; i++)
+        {
+            finger.Put(0, RaycastScene.Centre, 5);
+            finger.Lift(0);
+        }
+        Assert.Empty(journal);
+        Seconds(1);
+        finger.Put(0, RaycastScene.Centre);
+        finger.Lift(0);
+
+        Assert.Equal(["Toy:touch", "Toy:release", "Toy:tap"], journal);
+    }
+
+    [Fact]
     public void Time_outs_run_on_real_time_also_when_the_game_is_paused_by_a_time_scale_of_zero()
     {
         Time.TimeScale = 0f;

@@ -105,6 +105,26 @@ public sealed class SplashScreenTests
     }
 
     [Fact]
+    public void A_tap_on_the_start_button_clicks_through_the_splash_sound_manager()
+    {
+        using var host = StartSplash(TempDir());
+        var start = EngineObject.FindFirstObjectByType<SplashScreenButton>()!;
+        var effects = BravikWorld.InputSound.SoundManagerGame.Instance!._soundPlayerFx!;
+
+        BravikWorld.InputSound.SoundPlayer.ToggleSoundsMute(false);
+        var rect = (RectTransform)start.Transform;
+        Engine.InputSimulator.SetTouch(0, RectTransformUtility.WorldToScreenPoint(null, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f))));
+        host.Step();
+        Engine.InputSimulator.LiftTouch(0);
+        host.Step();
+
+        var clicks = effects.PlayingSounds.Where(static s => s.Name == "S_Splash_Click").ToList();
+        Assert.NotEmpty(clicks);
+        Assert.All(clicks, static c => Assert.Equal(BravikWorld.InputSound.SoundPlayer.SfxGameSettingsState, !c.Sound!.audioSource.Mute));
+        Assert.Null(start.GetComponent<AudioSource>());
+    }
+
+    [Fact]
     public void The_welcome_plays_once_per_process_and_later_shows_play_the_idle_loop()
     {
         using var host = StartSplash(TempDir());

@@ -8,9 +8,9 @@ using BravikWorld.Playables;
 namespace BravikWorld.Menu;
 
 /// <summary>
-/// The game's button: a click sound on every tap, a press bounce, a gate that refuses clicks while a framework
-/// screen, a parents' gate or an input block is up, a per-button and per-group block after each accepted click,
-/// and on a click a message id, invokable actions and two click events.
+/// The game's button: a click sound through the game's sound manager on every tap, a press bounce, a gate that refuses
+/// clicks while a framework screen, a parents' gate or an input block is up, a per-button and per-group block after
+/// each accepted click, and on a click a message id, invokable actions and two click events.
 /// </summary>
 public class UiButton : Behaviour, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler
 {
@@ -22,7 +22,7 @@ public class UiButton : Behaviour, IPointerClickHandler, IPointerDownHandler, IP
 
     private static readonly PerEngineState<List<int>> _disabledGroupsState = new();
 
-    [SerializeField] private AudioClip? _clickSound;
+    [SerializeField] private SoundInfo? _clickSound;
     [SerializeField] private bool _activeBounce;
     [SerializeField] private Transform? _bounceTrans;
     [SerializeField] protected float _disableDuration = -1f;
@@ -40,6 +40,9 @@ public class UiButton : Behaviour, IPointerClickHandler, IPointerDownHandler, IP
     private bool _allowToClick = true;
     private bool _subscribedToTouches;
 
+    // The click-group entries this button put in the shared list; only these are ever taken out by it.
+    private readonly List<int> _heldGroups = new();
+
     public event Action? OnClickEvent;
 
     /// <summary>The click groups blocked now; a group stands once per blocked click.</summary>
@@ -55,7 +58,7 @@ public class UiButton : Behaviour, IPointerClickHandler, IPointerDownHandler, IP
 
     public int DisableGroup { get => _disableGroup; set => _disableGroup = value; }
 
-    public AudioClip? ClickSound { get => _clickSound; set => _clickSound = value; }
+    public SoundInfo? ClickSound { get => _clickSound; set => _clickSound = value; }
 
     public Transform? BounceTransform { get => _bounceTrans; set => _bounceTrans = value; }
 
@@ -85,7 +88,8 @@ public class UiButton : Behaviour, IPointerClickHandler, IPointerDownHandler, IP
 
     protected override void OnDisable()
     {
-        if (!_allowToClick && _disableDuration > 0f) EndBlock();
+        // A disabled button runs no frames, so a block it holds (also the one-frame block of no duration) ends now.
+        if (!_allowToClick) EndBlock();
         if (_activeBounce) _bounceTween?.Kill();
     }
 
@@ -160,19 +164,22 @@ public class UiButton : Behaviour, IPointerClickHandler, IPointerDownHandler, IP
     {
         _elapse = 0f;
         _allowToClick = false;
-        if (_disableGroup != -1) DisabledGroups.Add(_disableGroup);
+        if (_disableGroup != -1)
+        {
+            DisabledGroups.Add(_disableGroup);
+            _heldGroups.Add(_disableGroup);
+        }
         foreach (var invokable in _invokables)
             if (EngineObject.IsAlive(invokable)) invokable!.InvokeAction();
         _onClick.Invoke();
         OnClickEvent?.Invoke();
     }
 
-    /// <summary>Plays the click sound at the button.</summary>
+    /// <summary>Plays the click sound at the button through the game's sound manager, so effect mutes silence it.</summary>
     public void DoClickSound()
     {
-        if (_clickSound == null || !SoundPlayer.SfxGameSettingsState) return;
-        var source = GameObject.GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
-        source.PlayOneShot(_clickSound);
+        if (_clickSound == null) return;
+        SoundManagerGame.PlaySfx(_clickSound, Transform);
     }
 
     protected override void Update()
@@ -191,14 +198,20 @@ public class UiButton : Behaviour, IPointerClickHandler, IPointerDownHandler, IP
             input.OnTouchDown -= HandleTouchDown;
             input.OnTouchUp -= HandleTouchUp;
         }
-        DisabledGroups.Remove(_disableGroup);
+        ReleaseGroup();
     }
 
     private void EndBlock()
     {
         _allowToClick = true;
-        DisabledGroups.Remove(_disableGroup);
+        ReleaseGroup();
         _elapse = 0f;
+    }
+
+    private void ReleaseGroup()
+    {
+        foreach (int group in _heldGroups) DisabledGroups.Remove(group);
+        _heldGroups.Clear();
     }
 
     private void HandleTouchDown(KezTouch touch)

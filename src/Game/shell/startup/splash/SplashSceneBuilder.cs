@@ -3,6 +3,7 @@ using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.EngineExtend;
 using BravikWorld.Framework;
+using BravikWorld.InputSound;
 using BravikWorld.Menu;
 using BravikWorld.Timeline;
 
@@ -18,7 +19,7 @@ public static class SplashSceneBuilder
     public const string QuickLoginPicture = "Splash/Pictures/QuickLoginButton";
     public const string MusicClip = "Splash/Sounds/Music";
     public const string WindClip = "Splash/Sounds/Wind";
-    public const string ClickClip = "Splash/Sounds/Click";
+    public const string ClickClip = "Splash/Sounds/S_Splash_Click";
     public const int StartButtonSize = 300;
     public const int QuickLoginSize = 190;
 
@@ -28,6 +29,7 @@ public static class SplashSceneBuilder
         BuildPersistentTemplates();
         var character = BuildCharacter();
         var (start, quick) = BuildButtons();
+        BuildSoundManager();
         var wind = new GameObject("Wind");
         var windHandler = AddInactive<SplashScreenSoundHandler>(wind);
         windHandler.Configure(wind.AddComponent<AudioSource>(), WindClip);
@@ -51,6 +53,15 @@ public static class SplashSceneBuilder
         Forward(MessageID.SplashScreen_CompletedCharacterAnimation,
             () => MessageCenter.Instance.TriggerEvent(MessageID.Common_GotoMenu, MessageReceiverID.UNLINKED), controllerObject);
         DriftClouds();
+    }
+
+    // The buttons' clicks and the popups' sounds play through the scene's sound manager, so effect mutes reach them.
+    private static void BuildSoundManager()
+    {
+        string[] effects = [ClickClip, "Sounds/S_UI_Tap", "Sounds/S_UI_Back", "Sounds/S_UI_Pop"];
+        var manager = SoundManagerGame.Create("Sound Manager", effects.Select(static e => Resources.Load<SoundInfo>(e)).OfType<SoundInfo>(), []);
+        manager.GameObject.AddComponent<GameSoundSetting>();
+        manager.Initialize();
     }
 
     private static void BuildPersistentTemplates()

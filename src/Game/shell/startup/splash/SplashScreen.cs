@@ -129,7 +129,7 @@ public sealed class SplashScreen : Scene, IStepNavigatorListener
     private void LoadClickSounds()
     {
         if (_clickSoundName.Length == 0) return;
-        var click = Resources.Load<AudioClip>(_clickSoundName);
+        var click = Resources.Load<SoundInfo>(_clickSoundName);
         if (EngineObject.IsAlive(_startButton) && _startButton!.ClickSound == null) _startButton.ClickSound = click;
         if (EngineObject.IsAlive(_quickLoginButton) && _quickLoginButton!.GetComponent<UiButton>() is { ClickSound: null } quick) quick.ClickSound = click;
     }
