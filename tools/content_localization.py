@@ -462,7 +462,8 @@ COLLECTION_OWN = {
     "Thai": ["ของสะสมของฉัน", "ชุดประจำวัน", "ปาร์ตี้แฟนซี", "ชุดกีฬา", "แฟนตาซี", "เบ็ดเตล็ด"],
 }
 
-# The main menu's category names; languages without their own words yet show the English ones.
+# The main menu's category names: English, Simplified Chinese, and the other languages from MENU_TEXTS (a new key needs
+# its words there too, or the translation test names the language it lacks).
 MENU_CATEGORIES = [
     ("MenuCategory_Featured", "Featured", "精选"),
     ("MenuCategory_Main", "All Games", "全部游戏"),
@@ -504,7 +505,7 @@ for _language, _values in T.items():
     _values += _own if _own else [zh if _chinese else (_british.get(en, en) if _language in ("EnglishGB", "EnglishAU") else en) for _, en, zh in MENU_CATEGORIES]
 
 
-# The collection book's title and category names; languages without their own words yet show the English ones.
+# The collection book's title and category names; the other languages' words are in COLLECTION_OWN.
 COLLECTION_TEXTS = [
     ("Collection", "My Collection", "我的收藏"),
     ("Everyday", "Everyday", "日常"),
@@ -519,7 +520,7 @@ for _language, _values in T.items():
         continue
     _values += COLLECTION_OWN.get(_language) or [zh if _language == "ChineseSimplified" else en for _, en, zh in COLLECTION_TEXTS]
 
-# The adventure tile's countdown and title; languages without their own words yet show the English ones.
+# The adventure tile's countdown and title in every language.
 ADVENTURE_KEYS = ["AdventureButtonCoolDown", "Hours", "Minutes", "MenuCategory_Adventure"]
 ADVENTURE_TEXTS = {
     "English": ["{0} {1}", "h", "min", "Adventure"],
