@@ -42,9 +42,13 @@ public sealed class FirstFrameLanguageTests : IDisposable
         Application.Quit();
     }
 
-    [Fact]
-    public void The_first_launch_shows_the_consent_in_the_device_language_from_its_first_visible_frame()
+    [Theory]
+    [InlineData("English", "en_US", "Privacy Policy", "用户个人信息保护政策")]
+    [InlineData("Chinese", "zh_TW", "使用者個人資訊保護政策", "用户个人信息保护政策")]
+    [InlineData("Chinese", "zh_CN", "用户个人信息保护政策", "Privacy Policy")]
+    public void The_first_launch_shows_the_consent_in_the_device_language_from_its_first_visible_frame(string system, string locale, string title, string otherTitle)
     {
+        ShellTestState.SetDeviceLanguage(system, locale);
         var backend = new HeadlessBackend();
         var options = new EngineOptions { Headless = true, DataDirectory = Directory.CreateTempSubdirectory("bw-first-").FullName };
         using var host = BravikWorld.App.Program.Start(options, backend, out _)!;
@@ -59,8 +63,9 @@ public sealed class FirstFrameLanguageTests : IDisposable
         host.Step(1);
         visible.AddRange(DrawnTexts(backend));
 
-        Assert.Contains("Privacy Policy", visible);
-        Assert.Empty(visible.Where(static t => t.Any(static c => c is >= '\u4E00' and <= '\u9FFF')).Distinct());
+        Assert.Contains(title, visible);
+        Assert.DoesNotContain(otherTitle, visible);
+        if (system == "English") Assert.Empty(visible.Where(static t => t.Any(static c => c is >= '\u4E00' and <= '\u9FFF')).Distinct());
         Application.Quit();
     }
 
