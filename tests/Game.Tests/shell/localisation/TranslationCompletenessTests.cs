@@ -29,7 +29,7 @@ public sealed class TranslationCompletenessTests
         ["OverseaCategory_ABC"] = ["Danish", "Dutch", "French", "German", "Indonesian", "Italian", "Norwegian", "Polish", "Portuguese", "Spanish", "Swedish", "Turkish"],
         ["AdventureButtonCoolDown"] = ["Danish", "Dutch", "Finnish", "French", "German", "Indonesian", "Italian", "Norwegian", "Polish", "Portuguese", "Russian", "Spanish", "Swedish", "Thai", "Turkish"],
         ["Hours"] = ["French", "Italian", "Portuguese", "Spanish"],
-        ["否"] = ["Spanish"],
+        ["否"] = ["Italian", "Spanish"],
         ["Minutes"] = ["Danish", "Dutch", "Finnish", "French", "Italian", "Norwegian", "Polish", "Portuguese", "Spanish", "Swedish"],
     };
 
