@@ -4,8 +4,12 @@
 Each file uses the subset of the gettext format the game reads: a header entry, then for every key one
 msgid line directly followed by one msgstr line, UTF-8, values escaped. Run from the repository root:
     python3 tools/content_localization.py
+Traditional Chinese texts the table lacks are converted from Simplified Chinese (tools/traditional_chinese.py, which
+needs Debian's `opencc`).
 """
 import os
+
+import traditional_chinese
 
 KEYS = [
     "GameIcebreaker", "GameTracingLetters", "GameFindConnections", "GameFindDifferences", "GameSwipeMaze",
@@ -370,7 +374,96 @@ T["Thai"] = [
 ]
 
 
-# The main menu's category names; languages without their own words yet show the English ones.
+# The menus' category names, the feature popup's title and the category tags, in the order of MENU_CATEGORIES below.
+MENU_TEXTS = {
+    "German": ["Empfohlen", "Alle Spiele", "Gefühle", "Alltag", "Braviks Haus", "Mobo-Zeit", "Videolektionen", "Malwelt",
+               "Videos", "Kunstvideos", "Empfohlen", "Start", "ABC", "Mathe", "Alltag", "Kunst und Musik", "Braviks Haus",
+               "Ausmalen", "Neue Spiele!", "Buchstaben", "Zahlen", "Formen", "Logik", "Musik", "Kunst", "Alltag"],
+    "French": ["À la une", "Tous les jeux", "Émotions", "Vie pratique", "La maison de Bravik", "Mobo Time", "Leçons vidéo",
+               "Monde du coloriage", "Vidéos", "Vidéos d'art", "À la une", "Accueil", "ABC", "Maths", "Vie pratique",
+               "Art et musique", "La maison de Bravik", "Coloriage", "Nouveaux jeux !", "Lettres", "Chiffres", "Formes",
+               "Logique", "Musique", "Arts", "Vie pratique"],
+    "Spanish": ["Destacados", "Todos los juegos", "Emociones", "Vida diaria", "La casa de Bravik", "Mobo Time",
+                "Lecciones en vídeo", "Mundo para colorear", "Vídeos", "Vídeos de arte", "Destacados", "Inicio", "ABC",
+                "Mates", "Vida diaria", "Arte y música", "La casa de Bravik", "Colorear", "¡Juegos nuevos!", "Letras",
+                "Números", "Formas", "Lógica", "Música", "Arte", "Vida diaria"],
+    "Italian": ["In evidenza", "Tutti i giochi", "Emozioni", "Vita quotidiana", "La casa di Bravik", "Mobo Time",
+                "Lezioni video", "Mondo da colorare", "Video", "Video d'arte", "In evidenza", "Inizio", "ABC", "Matematica",
+                "Vita quotidiana", "Arte e musica", "La casa di Bravik", "Colorare", "Nuovi giochi!", "Lettere", "Numeri",
+                "Forme", "Logica", "Musica", "Arte", "Vita quotidiana"],
+    "Portuguese": ["Destaques", "Todos os jogos", "Emoções", "Vida diária", "A casa do Bravik", "Mobo Time",
+                   "Aulas em vídeo", "Mundo para colorir", "Vídeos", "Vídeos de arte", "Destaques", "Início", "ABC",
+                   "Matemática", "Vida diária", "Arte e música", "A casa do Bravik", "Colorir", "Jogos novos!", "Letras",
+                   "Números", "Formas", "Lógica", "Música", "Arte", "Vida diária"],
+    "Dutch": ["Uitgelicht", "Alle spellen", "Gevoelens", "Dagelijks leven", "Het huis van Bravik", "Mobo Time", "Videolessen",
+              "Kleurwereld", "Video's", "Kunstvideo's", "Uitgelicht", "Start", "ABC", "Rekenen", "Dagelijks leven",
+              "Kunst en muziek", "Het huis van Bravik", "Kleurplaten", "Nieuwe spellen!", "Letters", "Cijfers", "Vormen",
+              "Logica", "Muziek", "Kunst", "Dagelijks leven"],
+    "Danish": ["Udvalgte", "Alle spil", "Følelser", "Hverdagen", "Braviks hus", "Mobo Time", "Videolektioner", "Malerverden",
+               "Videoer", "Kunstvideoer", "Udvalgte", "Hjem", "ABC", "Matematik", "Hverdagen", "Kunst og musik", "Braviks hus",
+               "Farvelægning", "Nye spil!", "Bogstaver", "Tal", "Former", "Logik", "Musik", "Kunst", "Hverdagen"],
+    "Norwegian": ["Utvalgt", "Alle spill", "Følelser", "Hverdagen", "Braviks hus", "Mobo Time", "Videoleksjoner",
+                  "Fargeleggingsverden", "Videoer", "Kunstvideoer", "Utvalgt", "Hjem", "ABC", "Matte", "Hverdagen",
+                  "Kunst og musikk", "Braviks hus", "Fargelegging", "Nye spill!", "Bokstaver", "Tall", "Former", "Logikk",
+                  "Musikk", "Kunst", "Hverdagen"],
+    "Swedish": ["Utvalda", "Alla spel", "Känslor", "Vardagen", "Braviks hus", "Mobo Time", "Videolektioner", "Målarvärlden",
+                "Videor", "Konstvideor", "Utvalda", "Hem", "ABC", "Matte", "Vardagen", "Konst och musik", "Braviks hus",
+                "Målarbilder", "Nya spel!", "Bokstäver", "Siffror", "Former", "Logik", "Musik", "Konst", "Vardagen"],
+    "Finnish": ["Suositellut", "Kaikki pelit", "Tunteet", "Arjen taidot", "Bravikin talo", "Mobo Time", "Videotunnit",
+                "Värityskirjamaailma", "Videot", "Taidevideot", "Suositellut", "Koti", "Aakkoset", "Matematiikka",
+                "Arjen taidot", "Taide ja musiikki", "Bravikin talo", "Värittäminen", "Uusia pelejä!", "Kirjaimet",
+                "Numerot", "Muodot", "Logiikka", "Musiikki", "Taide", "Arki"],
+    "Polish": ["Polecane", "Wszystkie gry", "Uczucia", "Codzienne sprawy", "Dom Bravika", "Mobo Time", "Lekcje wideo",
+               "Świat kolorowanek", "Filmy", "Filmy o sztuce", "Polecane", "Start", "ABC", "Matematyka", "Codzienne sprawy",
+               "Sztuka i muzyka", "Dom Bravika", "Kolorowanki", "Nowe gry!", "Litery", "Cyfry", "Kształty", "Logika",
+               "Muzyka", "Sztuka", "Codzienność"],
+    "Russian": ["Избранное", "Все игры", "Чувства", "Полезные навыки", "Дом Бравика", "Mobo Time", "Видеоуроки",
+                "Мир раскрасок", "Видео", "Видео об искусстве", "Избранное", "Главная", "Азбука", "Математика",
+                "Полезные навыки", "Искусство и музыка", "Дом Бравика", "Раскраски", "Новые игры!", "Буквы", "Цифры",
+                "Фигуры", "Логика", "Музыка", "Искусство", "Навыки"],
+    "Turkish": ["Öne Çıkanlar", "Tüm Oyunlar", "Duygular", "Yaşam Becerileri", "Bravik'in Evi", "Mobo Time", "Video Dersler",
+                "Boyama Dünyası", "Videolar", "Sanat Videoları", "Öne Çıkanlar", "Ana Sayfa", "ABC", "Matematik",
+                "Yaşam Becerileri", "Sanat ve Müzik", "Bravik'in Evi", "Boyama", "Yeni Oyunlar!", "Harfler", "Sayılar",
+                "Şekiller", "Mantık", "Müzik", "Sanat", "Yaşam"],
+    "Indonesian": ["Unggulan", "Semua Permainan", "Perasaan", "Keterampilan Hidup", "Rumah Bravik", "Mobo Time",
+                   "Pelajaran Video", "Dunia Mewarnai", "Video", "Video Seni", "Unggulan", "Beranda", "ABC", "Matematika",
+                   "Keterampilan Hidup", "Seni dan Musik", "Rumah Bravik", "Mewarnai", "Permainan Baru!", "Huruf", "Angka",
+                   "Bentuk", "Logika", "Musik", "Seni", "Kehidupan"],
+    "Japanese": ["おすすめ", "ぜんぶのゲーム", "きもち", "せいかつ", "ブラビックのおうち", "モボタイム", "どうがレッスン",
+                 "ぬりえワールド", "どうが", "アートのどうが", "おすすめ", "ホーム", "エービーシー", "さんすう", "せいかつ",
+                 "アートとおんがく", "ブラビックのおうち", "ぬりえ", "あたらしいゲーム！", "もじ", "すうじ", "かたち",
+                 "かんがえる", "おんがく", "アート", "せいかつ"],
+    "Korean": ["추천", "모든 게임", "감정", "생활 습관", "브라빅의 집", "모보 타임", "영상 수업", "색칠 세상", "영상",
+               "미술 영상", "추천", "홈", "알파벳", "수학", "생활 습관", "미술과 음악", "브라빅의 집", "색칠하기", "새 게임!",
+               "글자", "숫자", "모양", "논리", "음악", "미술", "생활"],
+    "Thai": ["แนะนำ", "เกมทั้งหมด", "อารมณ์", "ทักษะชีวิต", "บ้านของบราวิก", "โมโบไทม์", "บทเรียนวิดีโอ", "โลกระบายสี",
+             "วิดีโอ", "วิดีโอศิลปะ", "แนะนำ", "หน้าแรก", "เอบีซี", "คณิตศาสตร์", "ทักษะชีวิต", "ศิลปะและดนตรี",
+             "บ้านของบราวิก", "ระบายสี", "เกมใหม่!", "ตัวอักษร", "ตัวเลข", "รูปทรง", "ตรรกะ", "ดนตรี", "ศิลปะ", "ทักษะชีวิต"],
+}
+
+# The collection book's title and category names, in the order of COLLECTION_TEXTS below.
+COLLECTION_OWN = {
+    "German": ["Meine Sammlung", "Alltagskleidung", "Kostümparty", "Sportkleidung", "Fantasie", "Allerlei"],
+    "French": ["Ma collection", "Tous les jours", "Fête costumée", "Tenues de sport", "Fantastique", "Bric-à-brac"],
+    "Spanish": ["Mi colección", "Día a día", "Fiesta de disfraces", "Ropa deportiva", "Fantasía", "Cosas varias"],
+    "Italian": ["La mia collezione", "Tutti i giorni", "Festa in maschera", "Abbigliamento sportivo", "Fantasia", "Cianfrusaglie"],
+    "Portuguese": ["A minha coleção", "Dia a dia", "Festa de máscaras", "Roupa desportiva", "Fantasia", "Coisas variadas"],
+    "Dutch": ["Mijn verzameling", "Alledaags", "Verkleedfeest", "Sportkleding", "Fantasie", "Allerlei"],
+    "Danish": ["Min samling", "Hverdagstøj", "Udklædningsfest", "Sportstøj", "Fantasi", "Lidt af hvert"],
+    "Norwegian": ["Min samling", "Hverdagsklær", "Kostymefest", "Sportsklær", "Fantasi", "Litt av hvert"],
+    "Swedish": ["Min samling", "Vardagskläder", "Maskerad", "Sportkläder", "Fantasi", "Lite av varje"],
+    "Finnish": ["Oma kokoelma", "Arkivaatteet", "Naamiaiset", "Urheiluvaatteet", "Fantasia", "Sekalaista"],
+    "Polish": ["Moja kolekcja", "Na co dzień", "Bal przebierańców", "Strój sportowy", "Fantazja", "Różności"],
+    "Russian": ["Моя коллекция", "На каждый день", "Маскарад", "Спортивная одежда", "Фантазия", "Всякая всячина"],
+    "Turkish": ["Koleksiyonum", "Günlük", "Kostüm Partisi", "Spor Giyim", "Fantastik", "Çeşitli"],
+    "Indonesian": ["Koleksiku", "Sehari-hari", "Pesta Kostum", "Pakaian Olahraga", "Fantasi", "Serba-serbi"],
+    "Japanese": ["わたしのコレクション", "ふだんぎ", "かそうパーティー", "スポーツウェア", "ファンタジー", "いろいろ"],
+    "Korean": ["나의 컬렉션", "일상복", "코스튬 파티", "운동복", "판타지", "이것저것"],
+    "Thai": ["ของสะสมของฉัน", "ชุดประจำวัน", "ปาร์ตี้แฟนซี", "ชุดกีฬา", "แฟนตาซี", "เบ็ดเตล็ด"],
+}
+
+# The main menu's category names: English, Simplified Chinese, and the other languages from MENU_TEXTS (a new key needs
+# its words there too, or the translation test names the language it lacks).
 MENU_CATEGORIES = [
     ("MenuCategory_Featured", "Featured", "精选"),
     ("MenuCategory_Main", "All Games", "全部游戏"),
@@ -408,10 +501,11 @@ for _language, _values in T.items():
     if len(_values) == len(KEYS):
         continue
     _chinese = _language == "ChineseSimplified"
-    _values += [zh if _chinese else (_british.get(en, en) if _language in ("EnglishGB", "EnglishAU") else en) for _, en, zh in MENU_CATEGORIES]
+    _own = MENU_TEXTS.get(_language)
+    _values += _own if _own else [zh if _chinese else (_british.get(en, en) if _language in ("EnglishGB", "EnglishAU") else en) for _, en, zh in MENU_CATEGORIES]
 
 
-# The collection book's title and category names; languages without their own words yet show the English ones.
+# The collection book's title and category names; the other languages' words are in COLLECTION_OWN.
 COLLECTION_TEXTS = [
     ("Collection", "My Collection", "我的收藏"),
     ("Everyday", "Everyday", "日常"),
@@ -424,9 +518,9 @@ KEYS += [key for key, _, _ in COLLECTION_TEXTS]
 for _language, _values in T.items():
     if len(_values) == len(KEYS):
         continue
-    _values += [zh if _language == "ChineseSimplified" else en for _, en, zh in COLLECTION_TEXTS]
+    _values += COLLECTION_OWN.get(_language) or [zh if _language == "ChineseSimplified" else en for _, en, zh in COLLECTION_TEXTS]
 
-# The adventure tile's countdown and title; languages without their own words yet show the English ones.
+# The adventure tile's countdown and title in every language.
 ADVENTURE_KEYS = ["AdventureButtonCoolDown", "Hours", "Minutes", "MenuCategory_Adventure"]
 ADVENTURE_TEXTS = {
     "English": ["{0} {1}", "h", "min", "Adventure"],
@@ -435,6 +529,20 @@ ADVENTURE_TEXTS = {
     "German": ["{0} {1}", "Std.", "Min.", "Abenteuer"],
     "French": ["{0} {1}", "h", "min", "Aventure"],
     "Spanish": ["{0} {1}", "h", "min", "Aventura"],
+    "Italian": ["{0} {1}", "h", "min", "Avventura"],
+    "Portuguese": ["{0} {1}", "h", "min", "Aventura"],
+    "Dutch": ["{0} {1}", "u", "min", "Avontuur"],
+    "Danish": ["{0} {1}", "t", "min", "Eventyr"],
+    "Norwegian": ["{0} {1}", "t", "min", "Eventyr"],
+    "Swedish": ["{0} {1}", "tim", "min", "Äventyr"],
+    "Finnish": ["{0} {1}", "t", "min", "Seikkailu"],
+    "Polish": ["{0} {1}", "godz.", "min", "Przygoda"],
+    "Russian": ["{0} {1}", "ч", "мин", "Приключения"],
+    "Turkish": ["{0} {1}", "sa", "dk", "Macera"],
+    "Indonesian": ["{0} {1}", "j", "mnt", "Petualangan"],
+    "Japanese": ["{0}{1}", "じかん", "ふん", "ぼうけん"],
+    "Korean": ["{0}{1}", "시간", "분", "모험"],
+    "Thai": ["{0} {1}", "ชม.", "นาที", "ผจญภัย"],
 }
 KEYS += ADVENTURE_KEYS
 for _language, _values in T.items():
@@ -456,6 +564,8 @@ def main():
             lines += ["msgid \"" + escape(key) + "\"", "msgstr \"" + escape(value) + "\"", ""]
         with open(os.path.join(folder, language + ".po"), "w", encoding="utf-8", newline="\n") as f:
             f.write("\n".join(lines))
+    # Traditional Chinese takes converted Simplified Chinese wherever it has no words of its own.
+    traditional_chinese.complete_folder(folder)
 
 
 if __name__ == "__main__":

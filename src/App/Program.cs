@@ -49,7 +49,7 @@ public static class Program
         new GameObject("ZunInputManager").AddComponent<BravikWorld.Menu.ZunInputManager>();
         GameScenes.Register();
         string scene = options.SceneName ?? GameScenes.FirstScene;
-        if (SceneManager.LoadScene(scene) == null)
+        if (scene == GameScenes.FirstScene ? SceneManager.LoadScene(scene) == null : !SceneManager.IsRegistered(scene))
         {
             host.Dispose();
             exitCode = 65;
@@ -59,7 +59,27 @@ public static class Program
         KezBaseConnectionStartup.Attach();
         KezBaseTestModeDeveloperTools.Attach();
         // The splash runs the launch flow itself; any other first scene gets it from here.
-        if (scene != GameScenes.FirstScene) GameManager.Launch(null);
+        if (scene != GameScenes.FirstScene) OpenOnceTextsAreLoaded(scene);
         return host;
+    }
+
+    /// <summary>
+    /// Opens a scene asked for by name once the game's texts are read, as the splash leaves only after they are,
+    /// so the scene builds its labels in words rather than their keys; then starts the launch flow over it.
+    /// </summary>
+    private static void OpenOnceTextsAreLoaded(string scene)
+    {
+        bool opened = false;
+        void Open()
+        {
+            if (opened) return;
+            opened = true;
+            LocalizeStringManager.OnCompleteLoadLanguage -= Open;
+            SceneManager.LoadScene(scene);
+            GameManager.Launch(null);
+        }
+        LocalizeStringManager.OnCompleteLoadLanguage += Open;
+        LocalizeStringManager.Initialize();
+        if (LocalizeStringManager.IsLoaded) Open();
     }
 }

@@ -27,6 +27,8 @@ public class KezPrivacyPolicyPopupUI : Behaviour
     private Tween? _tweener;
     private Type _current;
     private float _mainTextFontSize;
+    private bool _textsLoaded;
+    private Action? _onTextsLoaded;
 
     public event Action? OnAgreePrivacyPolicy;
 
@@ -57,10 +59,17 @@ public class KezPrivacyPolicyPopupUI : Behaviour
         if (customBackground != null && _customBackgroundParent != null) customBackground.Instantiate(_customBackgroundParent, worldPositionStays: false);
         Initialize();
         FirstStep();
-        AnimateIn(() =>
+        // It fades in only once its texts are in the parent's language, so no other wording shows first.
+        WhenTextsLoaded(() => AnimateIn(() =>
         {
             if (_canvasGroup != null) _canvasGroup.Interactable = true;
-        });
+        }));
+    }
+
+    private void WhenTextsLoaded(Action action)
+    {
+        if (_textsLoaded) action();
+        else _onTextsLoaded += action;
     }
 
     public virtual void Initialize()
@@ -76,7 +85,12 @@ public class KezPrivacyPolicyPopupUI : Behaviour
         // The texts show in the parent's language once the framework's texts are loaded.
         KezBaseLanguageManager.Instance.LoadModuleLanguage(LanguageModuleKey, () =>
         {
-            if (IsAlive(this)) ShowPopup(_current, _buttonCallback);
+            if (!IsAlive(this)) return;
+            _textsLoaded = true;
+            ShowPopup(_current, _buttonCallback);
+            var pending = _onTextsLoaded;
+            _onTextsLoaded = null;
+            pending?.Invoke();
         });
     }
 

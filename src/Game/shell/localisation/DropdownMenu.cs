@@ -31,6 +31,7 @@ public class DropdownMenu : Selectable, IPointerClickHandler, ISubmitHandler
     private float _viewPortSizeMin, _viewPortSizeMax, _templateSizeMin, _templateSizeMax;
     private bool _isShown;
     private Canvas? _popupCanvas;
+    private CanvasGroup? _listGroup;
 
     public UiEvent<KezBaseLanguage> OnValueChanged { get; } = new();
 
@@ -136,6 +137,7 @@ public class DropdownMenu : Selectable, IPointerClickHandler, ISubmitHandler
         }
         _menuMoveSequence = sequence;
         _popupCanvas!.Enabled = true;
+        SetListShown(true);
         _popupCanvas.OverrideSorting = true;
         _popupCanvas.SortingOrder = TOP_SORTING_ORDER;
         SwitchToggles(true);
@@ -156,7 +158,9 @@ public class DropdownMenu : Selectable, IPointerClickHandler, ISubmitHandler
         foreach (var item in _dropdownItems) sequence.Join(item.Transform.TweenLocalMoveY(0f, MOVE_DURATION));
         sequence.OnComplete(() =>
         {
-            if (EngineObject.IsAlive(_popupCanvas)) _popupCanvas!.Enabled = false;
+            if (!EngineObject.IsAlive(_popupCanvas)) return;
+            _popupCanvas!.Enabled = false;
+            SetListShown(false);
         });
         _menuMoveSequence = sequence;
     }
@@ -174,8 +178,9 @@ public class DropdownMenu : Selectable, IPointerClickHandler, ISubmitHandler
         _popupCanvas.OverrideSorting = true;
         _popupCanvas.SortingOrder = TOP_SORTING_ORDER;
         GetOrAddComponent<GraphicRaycaster>(_template.GameObject);
-        GetOrAddComponent<CanvasGroup>(_template.GameObject);
+        _listGroup = GetOrAddComponent<CanvasGroup>(_template.GameObject);
         _popupCanvas.Enabled = false;
+        SetListShown(false);
         CreateDropdownItemList();
         _hasSetup = true;
     }
@@ -218,6 +223,15 @@ public class DropdownMenu : Selectable, IPointerClickHandler, ISubmitHandler
         if (item.ItemToggle == null || !item.ItemToggle.IsOn) return;
         SelectedLanguage = item.ItemLanguage;
         Hide();
+    }
+
+    // The closed list neither draws nor takes taps, whether or not its canvas is drawn apart from the picker's.
+    private void SetListShown(bool shown)
+    {
+        if (_listGroup == null) return;
+        _listGroup.Alpha = shown ? 1f : 0f;
+        _listGroup.BlocksRaycasts = shown;
+        _listGroup.Interactable = shown;
     }
 
     public static T GetOrAddComponent<T>(GameObject target) where T : Component, new()

@@ -22,6 +22,7 @@ public static class SplashSceneBuilder
     public const string ClickClip = "Splash/Sounds/S_Splash_Click";
     public const int StartButtonSize = 300;
     public const int QuickLoginSize = 190;
+    private static readonly Vector2 PickerMargin = new(40f, 30f);
 
     public static void Build(Engine.Scene scene)
     {
@@ -131,6 +132,8 @@ public static class SplashSceneBuilder
         var quick = quickImage.GameObject.AddComponent<QuickLoginButton>();
         quick.ScreenButton = start;
         quickButton.OnClickEvent += quick.Click;
+        // The parent picks the language of books and voices here, before the game starts.
+        LanguagePickerBuilder.Build(canvas.Transform, PickerMargin);
         return (start, quick);
     }
 
