@@ -51,14 +51,23 @@ public sealed class FrameScene : IDisposable
         Assert.NotNull(SceneManager.LoadScene(nameof(SceneID.Playables)));
     }
 
-    /// <summary>Starts a session for the catalogue entry of <paramref name="type"/>, as a tapped menu tile does, and opens the scene.</summary>
+    /// <summary>
+    /// Opens the real menu as the first scene of a run and taps the tile of <paramref name="type"/>: the menu starts
+    /// the session and the scene switcher carries the child through the loader into the mini-game scene, which
+    /// has uncovered its started first level when this returns.
+    /// </summary>
     public void LaunchFromMenu(MinigameType type)
     {
-        Assert.True(World.TryFindMinigameData(type, out var entry));
-        GameSession.LastCategoryEntered = GameMenuCategoryType.Main;
-        GameSession.StartSession(entry!.MinigamePath, type, "", null);
-        OpenPlayables(SwitchSceneStateType.Menu);
-        Step(2);
+        TapTileInMenu(type);
+        Assert.True(StepUntil(() => InPlayables && EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>()?.IsGameReady == true
+            && MinigameController.Instance?.CurrentLevel != null && LevelEventJournal.Names.Contains("start")), string.Join("\n", Lines.TakeLast(15)));
+    }
+
+    /// <summary>The real menu as the first scene of a run, then a finger on the tile of <paramref name="type"/>.</summary>
+    public void TapTileInMenu(MinigameType type)
+    {
+        MenuSession.Open(this);
+        MenuSession.TapTile(this, type);
     }
 
     public void Step(int frames = 1) => State.Engine.Step(frames);
@@ -77,6 +86,8 @@ public sealed class FrameScene : IDisposable
 
     public void Dispose()
     {
+        MenuSession.Close();
+        InputSimulator.ReleaseAll();
         State.Dispose();
         SwitchSceneState.LastSceneType = SwitchSceneStateType.Unassigned;
     }

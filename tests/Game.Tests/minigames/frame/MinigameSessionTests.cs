@@ -85,28 +85,22 @@ public sealed class MinigameSessionTests
         Assert.Equal(SwitchSceneStateType.Game, SwitchSceneState.LastSceneType);
     }
 
-    [Fact]
-    public void A_game_whose_first_level_cannot_be_built_logs_it_and_returns_to_the_menu()
+    [Theory]
+    [InlineData(MinigameType.GameShapes, "The first level of GameShapes could not be built")]
+    [InlineData(MinigameType.GameColors, "could not be loaded")]
+    public void A_tile_whose_game_cannot_be_played_brings_the_child_back_to_the_menu(MinigameType type, string logged)
     {
         using var scene = new FrameScene();
-        Assert.True(World.TryFindMinigameData(MinigameType.GameShapes, out var entry));
-        GameSession.StartSession(entry!.MinigamePath, MinigameType.GameShapes, null);
-        FrameScene.OpenPlayables(SwitchSceneStateType.Unassigned);
+        scene.TapTileInMenu(type);
 
-        Assert.True(scene.StepUntil(() => scene.InMenu), string.Join("\n", scene.Lines.TakeLast(15)));
+        // The failure comes while the switch into the mini-game scene still runs; the way back waits for it.
+        Assert.True(scene.StepUntil(() => scene.InPlayables));
+        Assert.True(scene.StepUntil(() => scene.InMenu && !SceneSwitcher.IsLoading && !LwLoader.IsLoading
+            && EngineObject.FindFirstObjectByType<BravikWorld.Menu.MenuStage>()?.IsInteractive == true), string.Join("\n", scene.Lines.TakeLast(15)));
         Assert.False(GameSession.SessionStarted);
-        Assert.Contains(scene.Lines, l => l.Contains("The first level of GameShapes could not be built"));
-    }
-
-    [Fact]
-    public void A_content_path_that_loads_nothing_returns_to_the_menu()
-    {
-        using var scene = new FrameScene();
-        GameSession.StartSession("Minigames/Nothing/GameNothing", MinigameType.GameColors, null);
-        FrameScene.OpenPlayables(SwitchSceneStateType.Unassigned);
-
-        Assert.True(scene.StepUntil(() => scene.InMenu));
-        Assert.Contains(scene.Lines, l => l.Contains("Minigames/Nothing/GameNothing"));
+        Assert.Equal(SwitchSceneStateType.Game, SwitchSceneState.LastSceneType);
+        Assert.Contains(scene.Lines, l => l.Contains(logged));
+        Assert.DoesNotContain(scene.Lines, l => l.Contains("SwitchScene _loading= True"));
     }
 
     [Fact]
@@ -127,10 +121,11 @@ public sealed class MinigameSessionTests
     {
         using var scene = new FrameScene();
         var special = DataAssets.Load<LevelGenerator>("FrameFixtures/SpecialGenerator")!;
-        Assert.True(World.TryFindMinigameData(MinigameType.GameMemory, out var entry));
-        GameSession.StartSession(entry!.MinigamePath, MinigameType.GameMemory, special);
-        FrameScene.OpenPlayables(SwitchSceneStateType.Menu);
-        scene.Step(2);
+        Assert.True(World.TryFindMinigameEntry(MinigameType.GameMemory, out var entry));
+        entry.SpecialLevel = special;
+        // A lesson step opens its game with a special level through the scene switcher.
+        PlayablesUtility.GotoPlayable(entry);
+        Assert.True(scene.StepUntil(() => scene.InPlayables && MinigameController.Instance?.CurrentLevel != null));
 
         var controller = MinigameController.Instance!;
         Assert.Same(special, controller.LevelGenerator);
