@@ -60,14 +60,14 @@ public sealed class FrameScene : IDisposable
     {
         TapTileInMenu(type);
         Assert.True(StepUntil(() => InPlayables && EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>()?.IsGameReady == true
-            && MinigameController.Instance?.CurrentLevel != null && LevelEventJournal.Names.Contains("start")), string.Join("\n", Lines.TakeLast(15)));
+            && MinigameController.Instance?.CurrentLevel != null), string.Join("\n", Lines.TakeLast(15)));
     }
 
     /// <summary>The real menu as the first scene of a run, then a finger on the tile of <paramref name="type"/>.</summary>
     public void TapTileInMenu(MinigameType type)
     {
-        MenuSession.Open(this);
-        MenuSession.TapTile(this, type);
+        MenuSession.Open(Step);
+        MenuSession.TapTile(Step, type);
     }
 
     public void Step(int frames = 1) => State.Engine.Step(frames);

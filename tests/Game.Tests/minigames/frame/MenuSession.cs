@@ -11,7 +11,7 @@ namespace BravikWorld.Tests.Minigames.Frame;
 public static class MenuSession
 {
     /// <summary>Registers the real menu, opens it and waits until it takes taps.</summary>
-    public static void Open(FrameScene scene)
+    public static void Open(Action<int> step)
     {
         MenuSceneLauncher.ResetSwitcher();
         MenuTileDataManager.DestroySingleton();
@@ -19,45 +19,60 @@ public static class MenuSession
         // The menu of a real run has read the texts before its tiles show.
         LanguageManager.Instance.ClearCache();
         LocalizeStringManager.Initialize();
-        Assert.True(scene.StepUntil(static () => LocalizeStringManager.IsLoaded));
+        Assert.True(StepUntil(step, static () => LocalizeStringManager.IsLoaded));
         Assert.NotNull(SceneManager.LoadScene(MenuSceneBuilder.SceneName));
-        Assert.True(scene.StepUntil(static () => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true), "the menu never took taps");
+        Assert.True(StepUntil(step, static () => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true), "the menu never took taps");
     }
 
     /// <summary>Brings the game's page into view and taps the middle of its tile.</summary>
-    public static void TapTile(FrameScene scene, MinigameType type)
+    public static void TapTile(Action<int> step, MinigameType type)
     {
         var strip = EngineObject.FindFirstObjectByType<MenuScrollView>()!;
-        var page = strip.Pages.Values.OfType<GameMenuCategory>().FirstOrDefault(p => p.MenuTiles.Any(t => t.TileEntry?.MinigameType == type));
-        if (page != null)
+        var island = World.CategoriesDatas.First(i => i.Minigames.Any(m => m.MinigameType == type)).Type;
+        GameMenuCategory? page;
+        if (island != GameMenuCategoryType.Main)
         {
-            strip.SwitchMenuCategory(page.GameMenuCategoryType, true);
+            // A page lays its tiles out when it is shown.
+            strip.SwitchMenuCategory(island, true);
+            step(2);
+            page = strip.Pages[island] as GameMenuCategory;
         }
         else
         {
             // The main island's games are a sub-menu behind its entry tile on the main page.
             var main = (MainMenuCategory)strip.Pages[GameMenuCategoryType.Main];
             var entry = main.MenuBaseTiles.OfType<MainMenuTile>().Single(static t => t.OpenCategoryType == GameMenuCategoryType.Main);
-            scene.Step(30);
-            Tap(scene, entry);
-            scene.Step(60);
+            step(30);
+            Tap(step, entry);
+            step(60);
             page = strip.SubMenuController?.GetCurrentMenu() as GameMenuCategory;
-            Assert.True(page != null && page.MenuTiles.Any(t => t.TileEntry?.MinigameType == type), "no page shows a tile of " + type);
         }
-        scene.Step(60);
-        Tap(scene, page!.MenuTiles.First(t => t.TileEntry?.MinigameType == type));
+        Assert.True(page != null && page.MenuTiles.Any(t => t.TileEntry?.MinigameType == type), "no page shows a tile of " + type);
+        step(60);
+        Tap(step, page!.MenuTiles.First(t => t.TileEntry?.MinigameType == type));
         Assert.True(GameSession.SessionStarted && GameSession.LastMiniGamePlayed?.Type == type && SceneSwitcher.IsLoading, "the tap on the tile of " + type + " opened nothing");
     }
 
     /// <summary>A finger put down and lifted on the middle of a UI object, as the event system delivers it.</summary>
-    public static void Tap(FrameScene scene, Component target)
+    public static void Tap(Action<int> step, Component target)
     {
         var rect = (RectTransform)target.Transform;
         var centre = RectTransformUtility.WorldToScreenPoint(null, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
         InputSimulator.SetTouch(0, centre);
-        scene.Step();
+        step(1);
         InputSimulator.LiftTouch(0);
-        scene.Step();
+        step(1);
+    }
+
+    /// <summary>Frame by frame until the condition holds, for at most <paramref name="seconds"/> of game time.</summary>
+    public static bool StepUntil(Action<int> step, Func<bool> condition, double seconds = 20)
+    {
+        for (int i = 0; i < seconds * 60; i++)
+        {
+            if (condition()) return true;
+            step(1);
+        }
+        return condition();
     }
 
     /// <summary>Takes the menu's listeners down with its objects and puts the stand-in menu back.</summary>

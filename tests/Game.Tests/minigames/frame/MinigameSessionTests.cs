@@ -64,6 +64,10 @@ public sealed class MinigameSessionTests
         Assert.Equal(1, PlayablesController.ReplayTimes);
         Assert.Equal(PlayablesController.EVENT_REPLAY, PlayablesController.Instance!.ReplayStatus);
         Assert.True(scene.StepUntil(() => DonotDestroyOnLoadTemplate.Instance?.GetExistInstanceByType<ReplayConfirmPopup>() == null));
+        Assert.True(PlayablesController.Instance.ExitButton!.GameObject.ActiveInHierarchy);
+        // The second load of the scene brings the popup's template again, which is no fault.
+        Assert.DoesNotContain(scene.Lines, l => l.Contains("is registered already"));
+        Assert.DoesNotContain(scene.State.Engine.Log.Errors, e => e.Contains("DonotDestroyOnLoadTemplate"));
     }
 
     [Fact]
@@ -101,6 +105,23 @@ public sealed class MinigameSessionTests
         Assert.Equal(SwitchSceneStateType.Game, SwitchSceneState.LastSceneType);
         Assert.Contains(scene.Lines, l => l.Contains(logged));
         Assert.DoesNotContain(scene.Lines, l => l.Contains("SwitchScene _loading= True"));
+    }
+
+    [Fact]
+    public void The_exit_button_shows_once_the_game_has_started_and_a_tap_on_it_brings_the_child_back_to_the_menu()
+    {
+        using var scene = new FrameScene();
+        scene.LaunchFromMenu(MinigameType.GameMemory);
+        var exit = PlayablesController.Instance!.ExitButton;
+        Assert.NotNull(exit);
+        Assert.True(exit!.GameObject.ActiveInHierarchy);
+
+        MenuSession.Tap(scene.Step, exit);
+        Assert.True(scene.StepUntil(() => scene.InMenu && !SceneSwitcher.IsLoading), string.Join("\n", scene.Lines.TakeLast(15)));
+
+        Assert.False(GameSession.SessionStarted);
+        Assert.Equal(SwitchSceneStateType.Game, SwitchSceneState.LastSceneType);
+        Assert.Contains(scene.Lines, l => l.Contains("Adding Event To Cache: GameSession_Minigame_Aborted"));
     }
 
     [Fact]
