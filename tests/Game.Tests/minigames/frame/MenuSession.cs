@@ -10,6 +10,15 @@ namespace BravikWorld.Tests.Minigames.Frame;
 /// </summary>
 public static class MenuSession
 {
+    private static readonly Action<Vector2, bool> MousePress = static (screen, down) =>
+    {
+        InputSimulator.MoveMouse(screen);
+        InputSimulator.SetMouseButton(0, down);
+    };
+
+    /// <summary>Puts the pointer at a screen point, pressed or not: the headless mouse unless a window session sets its own.</summary>
+    public static Action<Vector2, bool> Press { get; set; } = MousePress;
+
     /// <summary>Registers the real menu, opens it and waits until it takes taps.</summary>
     public static void Open(Action<int> step)
     {
@@ -53,14 +62,16 @@ public static class MenuSession
         Assert.True(GameSession.SessionStarted && GameSession.LastMiniGamePlayed?.Type == type && SceneSwitcher.IsLoading, "the tap on the tile of " + type + " opened nothing");
     }
 
-    /// <summary>A finger put down and lifted on the middle of a UI object, as the event system delivers it.</summary>
+    /// <summary>A press and release on the middle of a UI object, as the event system delivers it.</summary>
     public static void Tap(Action<int> step, Component target)
     {
         var rect = (RectTransform)target.Transform;
         var centre = RectTransformUtility.WorldToScreenPoint(null, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
-        InputSimulator.SetTouch(0, centre);
+        Press(centre, false);
         step(1);
-        InputSimulator.LiftTouch(0);
+        Press(centre, true);
+        step(1);
+        Press(centre, false);
         step(1);
     }
 
@@ -78,6 +89,7 @@ public static class MenuSession
     /// <summary>Takes the menu's listeners down with its objects and puts the stand-in menu back.</summary>
     public static void Close()
     {
+        Press = MousePress;
         foreach (var manager in EngineObject.FindObjectsByType<MenuManager>()) EngineObject.DestroyImmediate(manager.GameObject);
         MenuTileDataManager.DestroySingleton();
     }

@@ -32,6 +32,8 @@ public sealed class MinigameSessionTests
         PlayLevel(scene);
         PlayLevel(scene);
         Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null), string.Join("\n", scene.Lines.TakeLast(15)) + string.Join(",", LevelEventJournal.Entries));
+        var title = RewardSystem.RewardScreen!.Transform.Find("Card/Title")!.GetComponent<TextMesh>()!;
+        Assert.True(scene.StepUntil(() => title.Text == "Well done!", 1), "the card's ribbon reads '" + title.Text + "'");
 
         // The outro group runs 0.4 s, then the level waits its added 0.5 s before the next level is built.
         double At(string name, int nth) => LevelEventJournal.Entries.Where(e => e.StartsWith(name + " @")).Select(e => double.Parse(e[(e.IndexOf('@') + 1)..], System.Globalization.CultureInfo.InvariantCulture)).ElementAt(nth);
@@ -68,6 +70,39 @@ public sealed class MinigameSessionTests
         // The second load of the scene brings the popup's template again, which is no fault.
         Assert.DoesNotContain(scene.Lines, l => l.Contains("is registered already"));
         Assert.DoesNotContain(scene.State.Engine.Log.Errors, e => e.Contains("DonotDestroyOnLoadTemplate"));
+    }
+
+    [Fact]
+    public void A_tap_on_home_during_the_countdown_leads_to_the_menu_and_no_new_round()
+    {
+        using var scene = new FrameScene();
+        scene.LaunchFromMenu(MinigameType.GameMemory);
+        PlayLevel(scene);
+        PlayLevel(scene);
+        Assert.True(scene.StepUntil(() => ReplayConfirmPopup.Instance is { IsCountingDown: true } p && p.Transform.Find("UiScale/Replay")!.LocalScale.X >= 1f));
+        var popup = ReplayConfirmPopup.Instance!;
+        var firstController = MinigameController.Instance;
+        int starts = LevelEventJournal.Names.Count(n => n == "start");
+
+        // A finger on the orange home button, seen through the popup's own camera.
+        var camera = popup.Transform.Find("PopupCamera")!.GetComponent<Camera>()!;
+        var home = camera.WorldToScreenPoint(popup.Transform.Find("UiScale/Home")!.Position);
+        InputSimulator.SetTouch(2, new Vector2(home.X, home.Y));
+        scene.Step();
+        InputSimulator.LiftTouch(2);
+        scene.Step();
+        Assert.False(popup.IsCountingDown);
+
+        // Past the end of the countdown: the menu, never the same game again.
+        for (int i = 0; i < (popup.CountDownDuration + 3) * 60 && !scene.InMenu; i++)
+        {
+            scene.Step();
+            Assert.Same(firstController, MinigameController.Instance is { } c ? c : firstController);
+        }
+        Assert.True(scene.InMenu, string.Join("\n", scene.Lines.TakeLast(15)));
+        Assert.Equal(starts, LevelEventJournal.Names.Count(n => n == "start"));
+        Assert.False(GameSession.SessionStarted);
+        Assert.Equal(0, PlayablesController.ReplayTimes);
     }
 
     [Fact]
