@@ -44,7 +44,20 @@ public sealed class FrameScene : IDisposable
         });
     }
 
-    /// <summary>Opens the mini-game scene directly, as entered from <paramref name="from"/>.</summary>
+    /// <summary>
+    /// Switches to the mini-game scene through the loader as the content's opener does (the menu's video tiles,
+    /// the adventure map), for a session already started, and waits until the scene is uncovered.
+    /// </summary>
+    public void SwitchToPlayables(SwitchSceneStateType from, LoaderType loader)
+    {
+        LwLoader.UseLoaderType = loader;
+        Assert.True(SceneSwitcher.SwitchScene(SceneID.Playables, false, true, true));
+        SwitchSceneState.LastSceneType = from;
+        Assert.True(StepUntil(() => InPlayables && EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>()?.IsGameReady == true),
+            string.Join("\n", Lines.TakeLast(15)));
+    }
+
+    /// <summary>Opens the mini-game scene directly, as the first scene of a run, as entered from <paramref name="from"/>.</summary>
     public static void OpenPlayables(SwitchSceneStateType from)
     {
         SwitchSceneState.LastSceneType = from;
