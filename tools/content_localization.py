@@ -550,6 +550,17 @@ for _language, _values in T.items():
         continue
     _values += ADVENTURE_TEXTS.get(_language, ADVENTURE_TEXTS["English"])
 
+# The ribbon of the stamp card that closes a won game; languages without their own words yet show the English ones.
+ENDING_TEXTS = [
+    ("EndingScreen_Title", "Well done!", "真棒！"),
+]
+KEYS += [key for key, _, _ in ENDING_TEXTS]
+for _language, _values in T.items():
+    if len(_values) == len(KEYS):
+        continue
+    _values += [zh if _language == "ChineseSimplified" else en for _, en, zh in ENDING_TEXTS]
+
+
 def escape(text):
     return text.replace("\\", "\\\\").replace("\"", "\\\"").replace("\n", "\\n").replace("\t", "\\t")
 

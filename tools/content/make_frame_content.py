@@ -214,7 +214,12 @@ write("RewardEndingScreens/StampCard", {
         obj("Backdrop", components=[svg("Pictures/Ending/Backdrop", L, 0, [1, 1, 1, 0])]),
         obj("Card", (0, 0.5, 0), components=[svg("Pictures/Ending/Card", L, 1)], children=
             [obj("Slot%d" % i, (x, -0.1, 0), components=[svg("Pictures/Ending/StampSlot", L, 2)]) for i, x in enumerate(SLOTS)] +
-            [obj("Stamp%d" % i, (x, -0.1, 0), components=[svg("Pictures/Ending/Stamp", L, 3)], active=False) for i, x in enumerate(SLOTS)]),
+            [obj("Stamp%d" % i, (x, -0.1, 0), components=[svg("Pictures/Ending/Stamp", L, 3)], active=False) for i, x in enumerate(SLOTS)] +
+            [obj("Title", (0, 2.85, 0), components=[
+                {"type": "TextMesh", "fields": {"_fontSize": 64, "_characterSize": 0.1, "_anchor": 4, "_alignment": 1, "_fontStyle": 1,
+                                                "_color": [1, 1, 1, 1], "_sortingLayerName": L, "_sortingOrder": 2}},
+                {"type": "LocalizeTextMesh", "fields": {"_languagePath": "ContentLocalization/", "_translation": "EndingScreen_Title",
+                                                        "_textMesh": "StampCard/Card/Title:TextMesh"}}])]),
         obj("Gift", (6.4, -2.9, 0), components=[svg("Pictures/Ending/GiftBox", L, 4)], active=False),
         obj("Mascots", (-12, -2.9, 0), scale=0.8, components=[svg("Pictures/Ending/Mascots", L, 4)]),
     ]})
@@ -333,6 +338,24 @@ write("Playables/HighFiveEnding", {
             "_sortingLayerName": L, "_sortingOrder": 35}}]),
     ]})
 
+def exit_canvas():
+    """The way back to the menu at the top left: a home button that sends the go-to-menu message (1003)."""
+    def rect(anchor, position, size):
+        return {"type": "RectTransform", "fields": {"_anchorMin": anchor, "_anchorMax": anchor, "_anchoredPosition": position,
+                                                    "_sizeDelta": size, "_pivot": [0.5, 0.5]}}
+    return {"name": "Exit Canvas", "components": [
+        {"type": "RectTransform", "fields": {"_anchorMin": [0, 0], "_anchorMax": [1, 1], "_anchoredPosition": [0.0, 0.0],
+                                             "_sizeDelta": [0, 0], "_pivot": [0.5, 0.5]}},
+        {"type": "Canvas", "fields": {"_sortingOrder": 50}},
+        {"type": "CanvasScaler", "fields": {"_scaleMode": 1, "_referenceResolution": [1920, 1080], "_matchWidthOrHeight": 1}},
+        {"type": "GraphicRaycaster"}],
+        "children": [{"name": "Exit Button", "components": [
+            rect([0, 1], [110, -110], [150, 150]),
+            {"type": "SvgImage", "fields": {"_picture": asset("House/Pictures/ButtonHome"), "_raycastTarget": True, "_preserveAspect": True}},
+            {"type": "UiButton", "fields": {"_clickId": 1003, "_clickSound": asset("Sounds/Clips/s_ui_pop"), "_activeBounce": True,
+                                            "_bounceTrans": "Exit Canvas/Exit Button", "_disableDuration": 1.0}}]}]}
+
+
 write("Scenes/Playables", {"roots": [
     obj("Main Camera", (0, 0, -10), components=[
         {"type": "Camera", "fields": {"_orthographicSize": 5.4, "_backgroundColor": [0.56, 0.83, 1.0, 1.0]}},
@@ -340,8 +363,11 @@ write("Scenes/Playables", {"roots": [
     obj("Playables", components=[{"type": "Playables", "fields": {"_sceneID": 2}}]),
     obj("PlayablesController", components=[{"type": "PlayablesController", "fields": {
         "_fallbackMinigameType": 16, "_fallbackMinigamePath": "Minigames/Memory/GameMemory", "_gameRootTransform": "GameRoot", "_playablesTransitionController": "TransitionStage:PlayablesTransitionController",
-        "_soundBoatManager": "Sounds:SoundManagerGame", "_playablesUI": "PlayablesUI:PlayablesUI"}}]),
+        "_soundBoatManager": "Sounds:SoundManagerGame", "_playablesUI": "PlayablesUI:PlayablesUI",
+        "_exitButton": "Exit Canvas/Exit Button:UiButton"}}]),
     obj("PlayablesUI", components=[{"type": "PlayablesUI"}]),
+    exit_canvas(),
+    obj("EventSystem", components=[{"type": "EventSystem"}]),
     sound_manager(),
     obj("GameRoot"),
     obj("TransitionStage", components=[{"type": "PlayablesTransitionController", "fields": {

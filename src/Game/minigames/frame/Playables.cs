@@ -21,6 +21,9 @@ public sealed class Playables : BravikWorld.Shell.Scene, IStepNavigatorListener
 
     public bool IsGameReady => _gameReady;
 
+    /// <summary>The scene has asked for the menu.</summary>
+    public bool IsLeaving => _leavingPlayables;
+
     protected override void Start()
     {
         // Opened directly (the first scene of a run, or a test) there is no loader to fade out: ready at once.

@@ -32,7 +32,7 @@ public sealed class PlayablesController : Behaviour
     [SerializeField] private Transform? _gameRootTransform = default;
     [SerializeField] private SoundManagerGame? _soundBoatManager = default;
     [SerializeField] private PlayablesTransitionController? _playablesTransitionController = default;
-    [SerializeField] private GameObject? _exitButton = default;
+    [SerializeField] private UiButton? _exitButton = default;
     [SerializeField] private GameEvent _onCompleteInAdventure = new();
 
     private PlayablesBuilder? _gameBuilder;
@@ -41,6 +41,7 @@ public sealed class PlayablesController : Behaviour
     private string _tvEpisodeName = "";
     private Coroutine? _buildCoroutineHandle;
     private Coroutine? _loadNextGame;
+    private Coroutine? _backToMenuRoutine;
     private MinigameController? _currentMinigame;
     private event Action<GameObject?>? _onBuiltGame;
 
@@ -63,7 +64,7 @@ public sealed class PlayablesController : Behaviour
 
     protected override void Start()
     {
-        if (_exitButton != null) _exitButton.SetActive(false);
+        HideExitButton();
         _tvEpisodeName = "";
         _isLoadGameFromMainPage = true;
         _isFinishAllLevel = false;
@@ -123,7 +124,7 @@ public sealed class PlayablesController : Behaviour
         {
             // Nothing to play: back to the menu rather than an empty scene.
             EngineLog.Error($"The content '{GameSession.LastMiniGamePlayed?.MinigamePath}' could not be loaded; returning to the menu.");
-            EndPlayableAndBackMenu();
+            BackToMenuOnceLoaded();
             return;
         }
         var handler = root.GetComponent<MinigameArgsHandler>();
@@ -153,7 +154,7 @@ public sealed class PlayablesController : Behaviour
         {
             // The first level could not be built: the child goes back to the menu rather than wait with input on.
             EngineLog.Error($"The first level of {controller.SaveName} could not be built; returning to the menu.");
-            EndPlayableAndBackMenu();
+            BackToMenuOnceLoaded();
             return;
         }
         AnalyticsManager.StartChronometer(GenericAnalyticsEvent.Time_Total_Minigame_Difficulty, GenericAnalyticsParam.Time);
@@ -166,6 +167,26 @@ public sealed class PlayablesController : Behaviour
         else
             ShowExitButton();
         controller.OnFinishedAllLevelsAction += FinishedAllLevels;
+    }
+
+    /// <summary>
+    /// Content that cannot be played sends the child back to the menu; while the switch into this scene is still
+    /// running the switcher would refuse that, so the request waits until the scene has loaded.
+    /// </summary>
+    private void BackToMenuOnceLoaded()
+    {
+        if (_backToMenuRoutine != null) return;
+        _backToMenuRoutine = StartCoroutine(WaitForLoadThenBackToMenu());
+    }
+
+    private IEnumerator WaitForLoadThenBackToMenu()
+    {
+        var scene = FindFirstObjectByType<Playables>();
+        while (SceneSwitcher.IsLoading || LwLoader.IsLoading || (EngineObject.IsAlive(scene) && !scene!.IsGameReady)) yield return null;
+        // The loader ends its run in the frame it reports the fade-out; the next frame it is free.
+        yield return null;
+        if (EngineObject.IsAlive(scene) && scene!.IsLeaving) yield break;
+        EndPlayableAndBackMenu();
     }
 
     private void ReportStart(MinigameController? controller, MinigameArgsHandler? handler)
@@ -184,15 +205,12 @@ public sealed class PlayablesController : Behaviour
         else if (handler != null) activity.AddPlayedGame(_tvEpisodeName);
     }
 
-    private void ShowExitButton()
-    {
-        if (_exitButton != null) _exitButton.SetActive(true);
-    }
+    /// <summary>The on-screen way back to the menu, shown once the content has started.</summary>
+    public UiButton? ExitButton => EngineObject.IsAlive(_exitButton) ? _exitButton : null;
 
-    private void HideExitButton()
-    {
-        if (_exitButton != null) _exitButton.SetActive(false);
-    }
+    private void ShowExitButton() => ExitButton?.GameObject.SetActive(true);
+
+    private void HideExitButton() => ExitButton?.GameObject.SetActive(false);
 
     /// <summary>The mini-game has no level left: the reward check, then the replay offer or the way back.</summary>
     public void OnFinishedAllLevels()
@@ -424,6 +442,7 @@ public sealed class PlayablesController : Behaviour
         if (ReferenceEquals(_statics.Value.Instance, this)) _statics.Value.Instance = null;
         if (_buildCoroutineHandle != null) StopCoroutine(_buildCoroutineHandle);
         if (_loadNextGame != null) StopCoroutine(_loadNextGame);
+        if (_backToMenuRoutine != null) StopCoroutine(_backToMenuRoutine);
     }
 
     // These survive the scene switch that a replay makes.

@@ -47,13 +47,17 @@ public sealed class DonotDestroyOnLoadTemplate : Behaviour
         _holder.Value.Live = null;
     }
 
-    /// <summary>Registers the templates whose names are new; a repeated name keeps the first with an error line.</summary>
+    /// <summary>
+    /// Registers the templates whose names are new. Each load of a scene brings its templates again, which is no
+    /// fault; a different template under a name already taken keeps the first with an error line.
+    /// </summary>
     public void CombineOriginTemplates(IEnumerable<GameObject?> templates)
     {
         foreach (var template in templates)
         {
             if (!EngineObject.IsAlive(template)) continue;
-            if (!_originMapByName.TryAdd(template!.Name, template))
+            if (_originMapByName.TryAdd(template!.Name, template)) continue;
+            if (!ReferenceEquals(_originMapByName[template.Name], template))
                 KezLogger.LogError(LogTag, "A template named " + template.Name + " is registered already; the first one is kept.");
         }
     }

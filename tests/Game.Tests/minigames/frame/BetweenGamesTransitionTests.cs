@@ -50,8 +50,7 @@ public sealed class BetweenGamesTransitionTests
         using var scene = new FrameScene();
         Assert.True(World.TryFindMinigameData(MinigameType.GameMemory, out var entry));
         GameSession.StartSession(entry!.MinigamePath, MinigameType.GameMemory, null);
-        FrameScene.OpenPlayables(SwitchSceneStateType.Adventure);
-        scene.Step(2);
+        scene.SwitchToPlayables(SwitchSceneStateType.Adventure, LoaderType.InHasOutNotHasWhiteOverlay);
 
         var controller = MinigameController.Instance!;
         Assert.Equal(1, controller.LevelsToPlay);

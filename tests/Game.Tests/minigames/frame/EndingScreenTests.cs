@@ -38,6 +38,25 @@ public sealed class EndingScreenTests
         Assert.Equal(new[] { true, false }, onScreen);
     }
 
+    [Theory]
+    [InlineData("English", "en_US", "Well done!")]
+    [InlineData("Chinese", "zh_CN", "真棒！")]
+    public void The_ribbon_on_top_of_the_card_reads_the_title_in_the_device_language(string systemLanguage, string locale, string title)
+    {
+        using var state = new ShellTestState(systemLanguage, locale);
+        var card = Card();
+        var text = card.Transform.Find("Card/Title")!.GetComponent<TextMesh>()!;
+        card.PlaySequence(1, null, null);
+        for (int i = 0; i < 60 && text.Text != title; i++) state.Engine.Step();
+
+        Assert.Equal(title, text.Text);
+        // Once the card has popped up, the title sits on the ribbon, inside the ribbon's width between its stars.
+        state.Engine.Step(40);
+        var bounds = text.Bounds;
+        Assert.InRange(bounds.Center.Y, 3.0f, 3.7f);
+        Assert.True(bounds.Size.X is > 1f and < 4.8f, "title width " + bounds.Size.X);
+    }
+
     [Fact]
     public void Destroying_the_card_stops_it_without_callbacks()
     {

@@ -2,7 +2,7 @@ using BravikWorld.Engine;
 using BravikWorld.House;
 using BravikWorld.Playables;
 using BravikWorld.Shell;
-using BravikWorld.Tests.ShellData;
+using BravikWorld.Tests.Minigames.PuzzlesMazes;
 
 namespace BravikWorld.Tests.Minigames.Frame;
 
@@ -10,7 +10,7 @@ namespace BravikWorld.Tests.Minigames.Frame;
 public sealed class EndingScreenWindowTests
 {
     [SkippableFact]
-    public void The_window_shows_the_full_stamp_card_with_its_gift_after_a_catalogue_game_from_the_menu()
+    public void The_window_shows_the_full_stamp_card_with_its_gift_framesLefta_catalogue_game_from_the_menu()
     {
         var frame = PlayInWindow(earlierWins: 2, () =>
         {
@@ -24,9 +24,30 @@ public sealed class EndingScreenWindowTests
     }
 
     [SkippableFact]
-    public void The_window_shows_the_replay_popup_counting_down_after_a_card_that_is_not_full()
+    public void The_window_shows_the_replay_popup_counting_down_framesLefta_card_that_is_not_full()
     {
-        var frame = PlayInWindow(earlierWins: 0, () => ReplayConfirmPopup.Instance is { IsCountingDown: true } popup && popup.Transform.Find("UiScale/Replay")!.LocalScale.X >= 1f, "replay-popup.png", extraFrames: 150);
+        var frame = PlayInWindow(earlierWins: 0, () => ReplayConfirmPopup.Instance is { IsCountingDown: true } popup && popup.Transform.Find("UiScale/Replay")!.LocalScale.X >= 1f, "replay-popup.png", extraFrames: 150,
+            after: window =>
+            {
+                // A tap on the orange home button, seen through the popup's own camera, ends in the menu.
+                var popup = ReplayConfirmPopup.Instance!;
+                var camera = popup.Transform.Find("PopupCamera")!.GetComponent<Camera>()!;
+                var home = camera.WorldToScreenPoint(popup.Transform.Find("UiScale/Home")!.Position);
+                var at = MenuWindowSession.WindowPoint(new Vector2(home.X, home.Y));
+                window.Backend.SimulatedPointer = (at, false);
+                window.Step();
+                window.Backend.SimulatedPointer = (at, true);
+                window.Step();
+                window.Backend.SimulatedPointer = (at, false);
+                window.Step();
+                Assert.False(popup.IsCountingDown);
+                Assert.True(window.StepUntil(() => SceneManager.GetActiveScene().Name == nameof(SceneID.Menu)
+                    && EngineObject.FindFirstObjectByType<BravikWorld.Menu.MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading), "home did not lead to the menu");
+                window.Step(30);
+                window.Screenshot("replay-popup-home-to-menu.png");
+                Assert.Equal(1, LevelEventJournal.Names.Count(n => n == "finished"));
+                Assert.Equal(0, PlayablesController.ReplayTimes);
+            });
         var pixels = frame.GetPixels32();
         // The green play-again button and the orange home button are on screen.
         Assert.True(pixels.Count(static p => p.G > 180 && p.R is > 70 and < 110 && p.B is > 90 and < 125) > 3000, "no play-again button");
@@ -53,33 +74,30 @@ public sealed class EndingScreenWindowTests
         Assert.True(pixels.Count(static p => p.R is > 125 and < 155 && p.G is > 95 and < 120 && p.B > 195) > 2000, "no Mobo");
     }
 
-    private static Texture2D PlayInWindow(int earlierWins, Func<bool> shotWhen, string fileName, int extraFrames = 0)
+    /// <summary>
+    /// The real menu in the window, a tap on the stub game's tile, its levels played until <paramref name="shotWhen"/>
+    /// holds; the frame is saved, then <paramref name="after"/> goes on in the same window.
+    /// </summary>
+    private static Texture2D PlayInWindow(int earlierWins, Func<bool> shotWhen, string fileName, int extraFrames = 0, Action<MenuWindowSession>? after = null)
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
-        var dir = Directory.CreateTempSubdirectory("bw-ending-shot-").FullName;
-        ShellTestState.Reset();
         LevelEventJournal.Entries.Clear();
         try
         {
-            using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { DataDirectory = dir, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720 });
-            new GameObject("ZunInputManager").AddComponent<BravikWorld.Menu.ZunInputManager>();
-            FrameScene.RegisterScenes();
+            using var window = new MenuWindowSession();
             for (int i = 0; i < earlierWins; i++) DataManager.Instance.CachedGameData.BeatGame(MinigameType.GameMemory);
-            Assert.True(World.TryFindMinigameData(MinigameType.GameMemory, out var entry));
-            GameSession.LastCategoryEntered = GameMenuCategoryType.Main;
-            GameSession.StartSession(entry!.MinigamePath, MinigameType.GameMemory, "", null);
-            FrameScene.OpenPlayables(SwitchSceneStateType.Menu);
+            window.TapTile(MinigameType.GameMemory);
 
             Texture2D? frame = null;
-            int after = -1;
+            int framesLeft = -1;
             for (int i = 0; i < 3000 && frame == null; i++)
             {
-                host.Loop.RunFrame(1.0 / 60.0);
+                window.Step();
                 var names = LevelEventJournal.Names.ToList();
                 if (names.Count(n => n == "start") > names.Count(n => n == "goal reached") && i % 90 == 89) LevelGoalTracker.Instance?.IncreaseScore();
-                if (after < 0 && shotWhen()) after = extraFrames;
-                if (after == 0) frame = host.Backend.Device.CaptureFrame();
-                if (after > 0) after--;
+                if (framesLeft < 0 && shotWhen()) framesLeft = extraFrames;
+                if (framesLeft == 0) frame = window.Backend.Device.CaptureFrame();
+                if (framesLeft > 0) framesLeft--;
             }
 
             Assert.NotNull(frame);
@@ -87,13 +105,12 @@ public sealed class EndingScreenWindowTests
             Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
             File.WriteAllBytes(kept, frame!.EncodeToPNG());
             Console.WriteLine("Screenshot: " + kept);
+            after?.Invoke(window);
             return frame;
         }
         finally
         {
-            ShellTestState.Reset();
             SwitchSceneState.LastSceneType = SwitchSceneStateType.Unassigned;
-            Directory.Delete(dir, recursive: true);
         }
     }
 }

@@ -44,21 +44,43 @@ public sealed class FrameScene : IDisposable
         });
     }
 
-    /// <summary>Opens the mini-game scene directly, as entered from <paramref name="from"/>.</summary>
+    /// <summary>
+    /// Switches to the mini-game scene through the loader as the content's opener does (the menu's video tiles,
+    /// the adventure map), for a session already started, and waits until the scene is uncovered.
+    /// </summary>
+    public void SwitchToPlayables(SwitchSceneStateType from, LoaderType loader)
+    {
+        LwLoader.UseLoaderType = loader;
+        Assert.True(SceneSwitcher.SwitchScene(SceneID.Playables, false, true, true));
+        SwitchSceneState.LastSceneType = from;
+        Assert.True(StepUntil(() => InPlayables && EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>()?.IsGameReady == true),
+            string.Join("\n", Lines.TakeLast(15)));
+    }
+
+    /// <summary>Opens the mini-game scene directly, as the first scene of a run, as entered from <paramref name="from"/>.</summary>
     public static void OpenPlayables(SwitchSceneStateType from)
     {
         SwitchSceneState.LastSceneType = from;
         Assert.NotNull(SceneManager.LoadScene(nameof(SceneID.Playables)));
     }
 
-    /// <summary>Starts a session for the catalogue entry of <paramref name="type"/>, as a tapped menu tile does, and opens the scene.</summary>
+    /// <summary>
+    /// Opens the real menu as the first scene of a run and taps the tile of <paramref name="type"/>: the menu starts
+    /// the session and the scene switcher carries the child through the loader into the mini-game scene, which
+    /// has uncovered its started first level when this returns.
+    /// </summary>
     public void LaunchFromMenu(MinigameType type)
     {
-        Assert.True(World.TryFindMinigameData(type, out var entry));
-        GameSession.LastCategoryEntered = GameMenuCategoryType.Main;
-        GameSession.StartSession(entry!.MinigamePath, type, "", null);
-        OpenPlayables(SwitchSceneStateType.Menu);
-        Step(2);
+        TapTileInMenu(type);
+        Assert.True(StepUntil(() => InPlayables && EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>()?.IsGameReady == true
+            && MinigameController.Instance?.CurrentLevel != null), string.Join("\n", Lines.TakeLast(15)));
+    }
+
+    /// <summary>The real menu as the first scene of a run, then a finger on the tile of <paramref name="type"/>.</summary>
+    public void TapTileInMenu(MinigameType type)
+    {
+        MenuSession.Open(Step);
+        MenuSession.TapTile(Step, type);
     }
 
     public void Step(int frames = 1) => State.Engine.Step(frames);
@@ -77,6 +99,8 @@ public sealed class FrameScene : IDisposable
 
     public void Dispose()
     {
+        MenuSession.Close();
+        InputSimulator.ReleaseAll();
         State.Dispose();
         SwitchSceneState.LastSceneType = SwitchSceneStateType.Unassigned;
     }

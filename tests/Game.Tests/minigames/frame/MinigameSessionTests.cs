@@ -32,6 +32,8 @@ public sealed class MinigameSessionTests
         PlayLevel(scene);
         PlayLevel(scene);
         Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null), string.Join("\n", scene.Lines.TakeLast(15)) + string.Join(",", LevelEventJournal.Entries));
+        var title = RewardSystem.RewardScreen!.Transform.Find("Card/Title")!.GetComponent<TextMesh>()!;
+        Assert.True(scene.StepUntil(() => title.Text == "Well done!", 1), "the card's ribbon reads '" + title.Text + "'");
 
         // The outro group runs 0.4 s, then the level waits its added 0.5 s before the next level is built.
         double At(string name, int nth) => LevelEventJournal.Entries.Where(e => e.StartsWith(name + " @")).Select(e => double.Parse(e[(e.IndexOf('@') + 1)..], System.Globalization.CultureInfo.InvariantCulture)).ElementAt(nth);
@@ -64,6 +66,43 @@ public sealed class MinigameSessionTests
         Assert.Equal(1, PlayablesController.ReplayTimes);
         Assert.Equal(PlayablesController.EVENT_REPLAY, PlayablesController.Instance!.ReplayStatus);
         Assert.True(scene.StepUntil(() => DonotDestroyOnLoadTemplate.Instance?.GetExistInstanceByType<ReplayConfirmPopup>() == null));
+        Assert.True(PlayablesController.Instance.ExitButton!.GameObject.ActiveInHierarchy);
+        // The second load of the scene brings the popup's template again, which is no fault.
+        Assert.DoesNotContain(scene.Lines, l => l.Contains("is registered already"));
+        Assert.DoesNotContain(scene.State.Engine.Log.Errors, e => e.Contains("DonotDestroyOnLoadTemplate"));
+    }
+
+    [Fact]
+    public void A_tap_on_home_during_the_countdown_leads_to_the_menu_and_no_new_round()
+    {
+        using var scene = new FrameScene();
+        scene.LaunchFromMenu(MinigameType.GameMemory);
+        PlayLevel(scene);
+        PlayLevel(scene);
+        Assert.True(scene.StepUntil(() => ReplayConfirmPopup.Instance is { IsCountingDown: true } p && p.Transform.Find("UiScale/Replay")!.LocalScale.X >= 1f));
+        var popup = ReplayConfirmPopup.Instance!;
+        var firstController = MinigameController.Instance;
+        int starts = LevelEventJournal.Names.Count(n => n == "start");
+
+        // A finger on the orange home button, seen through the popup's own camera.
+        var camera = popup.Transform.Find("PopupCamera")!.GetComponent<Camera>()!;
+        var home = camera.WorldToScreenPoint(popup.Transform.Find("UiScale/Home")!.Position);
+        InputSimulator.SetTouch(2, new Vector2(home.X, home.Y));
+        scene.Step();
+        InputSimulator.LiftTouch(2);
+        scene.Step();
+        Assert.False(popup.IsCountingDown);
+
+        // Past the end of the countdown: the menu, never the same game again.
+        for (int i = 0; i < (popup.CountDownDuration + 3) * 60 && !scene.InMenu; i++)
+        {
+            scene.Step();
+            Assert.Same(firstController, MinigameController.Instance is { } c ? c : firstController);
+        }
+        Assert.True(scene.InMenu, string.Join("\n", scene.Lines.TakeLast(15)));
+        Assert.Equal(starts, LevelEventJournal.Names.Count(n => n == "start"));
+        Assert.False(GameSession.SessionStarted);
+        Assert.Equal(0, PlayablesController.ReplayTimes);
     }
 
     [Fact]
@@ -85,28 +124,39 @@ public sealed class MinigameSessionTests
         Assert.Equal(SwitchSceneStateType.Game, SwitchSceneState.LastSceneType);
     }
 
-    [Fact]
-    public void A_game_whose_first_level_cannot_be_built_logs_it_and_returns_to_the_menu()
+    [Theory]
+    [InlineData(MinigameType.GameShapes, "The first level of GameShapes could not be built")]
+    [InlineData(MinigameType.GameColors, "could not be loaded")]
+    public void A_tile_whose_game_cannot_be_played_brings_the_child_back_to_the_menu(MinigameType type, string logged)
     {
         using var scene = new FrameScene();
-        Assert.True(World.TryFindMinigameData(MinigameType.GameShapes, out var entry));
-        GameSession.StartSession(entry!.MinigamePath, MinigameType.GameShapes, null);
-        FrameScene.OpenPlayables(SwitchSceneStateType.Unassigned);
+        scene.TapTileInMenu(type);
 
-        Assert.True(scene.StepUntil(() => scene.InMenu), string.Join("\n", scene.Lines.TakeLast(15)));
+        // The failure comes while the switch into the mini-game scene still runs; the way back waits for it.
+        Assert.True(scene.StepUntil(() => scene.InPlayables));
+        Assert.True(scene.StepUntil(() => scene.InMenu && !SceneSwitcher.IsLoading && !LwLoader.IsLoading
+            && EngineObject.FindFirstObjectByType<BravikWorld.Menu.MenuStage>()?.IsInteractive == true), string.Join("\n", scene.Lines.TakeLast(15)));
         Assert.False(GameSession.SessionStarted);
-        Assert.Contains(scene.Lines, l => l.Contains("The first level of GameShapes could not be built"));
+        Assert.Equal(SwitchSceneStateType.Game, SwitchSceneState.LastSceneType);
+        Assert.Contains(scene.Lines, l => l.Contains(logged));
+        Assert.DoesNotContain(scene.Lines, l => l.Contains("SwitchScene _loading= True"));
     }
 
     [Fact]
-    public void A_content_path_that_loads_nothing_returns_to_the_menu()
+    public void The_exit_button_shows_once_the_game_has_started_and_a_tap_on_it_brings_the_child_back_to_the_menu()
     {
         using var scene = new FrameScene();
-        GameSession.StartSession("Minigames/Nothing/GameNothing", MinigameType.GameColors, null);
-        FrameScene.OpenPlayables(SwitchSceneStateType.Unassigned);
+        scene.LaunchFromMenu(MinigameType.GameMemory);
+        var exit = PlayablesController.Instance!.ExitButton;
+        Assert.NotNull(exit);
+        Assert.True(exit!.GameObject.ActiveInHierarchy);
 
-        Assert.True(scene.StepUntil(() => scene.InMenu));
-        Assert.Contains(scene.Lines, l => l.Contains("Minigames/Nothing/GameNothing"));
+        MenuSession.Tap(scene.Step, exit);
+        Assert.True(scene.StepUntil(() => scene.InMenu && !SceneSwitcher.IsLoading), string.Join("\n", scene.Lines.TakeLast(15)));
+
+        Assert.False(GameSession.SessionStarted);
+        Assert.Equal(SwitchSceneStateType.Game, SwitchSceneState.LastSceneType);
+        Assert.Contains(scene.Lines, l => l.Contains("Adding Event To Cache: GameSession_Minigame_Aborted"));
     }
 
     [Fact]
@@ -127,10 +177,11 @@ public sealed class MinigameSessionTests
     {
         using var scene = new FrameScene();
         var special = DataAssets.Load<LevelGenerator>("FrameFixtures/SpecialGenerator")!;
-        Assert.True(World.TryFindMinigameData(MinigameType.GameMemory, out var entry));
-        GameSession.StartSession(entry!.MinigamePath, MinigameType.GameMemory, special);
-        FrameScene.OpenPlayables(SwitchSceneStateType.Menu);
-        scene.Step(2);
+        Assert.True(World.TryFindMinigameEntry(MinigameType.GameMemory, out var entry));
+        entry.SpecialLevel = special;
+        // A lesson step opens its game with a special level through the scene switcher.
+        PlayablesUtility.GotoPlayable(entry);
+        Assert.True(scene.StepUntil(() => scene.InPlayables && MinigameController.Instance?.CurrentLevel != null));
 
         var controller = MinigameController.Instance!;
         Assert.Same(special, controller.LevelGenerator);

@@ -9,8 +9,7 @@ public sealed class PlayerWithoutLevelsTests
     private static void Open(FrameScene scene, string args)
     {
         GameSession.StartSession("FrameFixtures/VideoStub", MinigameType.MoboTimeTv, args, null);
-        FrameScene.OpenPlayables(SwitchSceneStateType.Menu);
-        scene.Step(2);
+        scene.SwitchToPlayables(SwitchSceneStateType.Menu, LoaderType.InHasOutNotHasWhiteOverlay);
     }
 
     [Fact]

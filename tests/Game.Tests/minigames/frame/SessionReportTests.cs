@@ -46,7 +46,8 @@ public sealed class SessionReportTests
         Assert.All(levels, e => Assert.Equal("StubGenerator", (string?)e["LevelName"]));
         var completed = Assert.Single(Events(scene, "GameSession_Minigame_Completed"));
         Assert.Equal("GameMemory", (string?)completed["MinigameName"]);
-        Assert.InRange(Seconds(completed), At("finished", 0) - 0.1, At("finished", 0) + 0.05);
+        // The session's clock runs from the build, which makes the first level at once.
+        Assert.InRange(Seconds(completed), At("finished", 0) - At("reset", 0) - 0.05, At("finished", 0) - At("reset", 0) + 0.05);
 
         var total = AnalyticsManager.DataForNextSession.Entries.Single(e => e.Event == nameof(AnalEvent.GameSession_Total_Minigame));
         Assert.Equal("1", total.Params.Single(p => p.AnalParam == nameof(AnalParam.Count)).Value);

@@ -18,10 +18,11 @@ public sealed class SessionSoundTests
             var manager = SoundManagerGame.Instance!;
             Assert.Equal("Sounds", manager.Name);
 
-            scene.StepSeconds(0.8);
-            Assert.NotEqual("M_Game_Playful", manager.CurrentMusicName);
-            scene.StepSeconds(0.4);
-            Assert.Equal("M_Game_Playful", manager.CurrentMusicName);
+            // The menu's tile brought the child in; the music waits a second from the level's start.
+            Assert.True(scene.StepUntil(() => manager.CurrentMusicName == "M_Game_Playful", 3));
+            double startAt = LevelEventJournal.Entries.Where(static e => e.StartsWith("start @", StringComparison.Ordinal))
+                .Select(static e => double.Parse(e[(e.IndexOf('@') + 1)..], System.Globalization.CultureInfo.InvariantCulture)).First();
+            Assert.InRange(BravikWorld.Engine.Time.TimeSinceStart - startAt, 0.95, 1.1);
             Assert.True(scene.StepUntil(() => manager.IsSoundPlaying("VO_Lets_Play"), 2), string.Join("\n", scene.Lines.TakeLast(10)));
 
             LevelGoalTracker.Instance!.IncreaseScore();

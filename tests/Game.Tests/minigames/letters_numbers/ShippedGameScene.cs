@@ -9,7 +9,7 @@ namespace BravikWorld.Tests.Minigames;
 
 /// <summary>
 /// The mini-game scene on a headless engine over the shipped assets folder of the repository (the test output's
-/// assets carry the frame's stub games at some catalogue paths), started the way a tapped menu tile starts it.
+/// assets carry the frame's stub games at some catalogue paths), entered from the real menu by a tap on a tile.
 /// </summary>
 public sealed class ShippedGameScene : IDisposable
 {
@@ -37,13 +37,14 @@ public sealed class ShippedGameScene : IDisposable
 
     public bool InMenu => SceneManager.GetActiveScene().Name == nameof(SceneID.Menu);
 
+    /// <summary>The real menu, a finger on the game's tile, and the scene switcher into the uncovered game.</summary>
     public void Launch(MinigameType type)
     {
-        Assert.True(World.TryFindMinigameData(type, out var entry));
-        GameSession.LastCategoryEntered = GameMenuCategoryType.Main;
-        GameSession.StartSession(entry!.MinigamePath, type, "", null);
-        BravikWorld.Tests.Minigames.Frame.FrameScene.OpenPlayables(SwitchSceneStateType.Menu);
-        Step(2);
+        BravikWorld.Tests.Minigames.Frame.MenuSession.Open(Step);
+        BravikWorld.Tests.Minigames.Frame.MenuSession.TapTile(Step, type);
+        Assert.True(StepUntil(() => SceneManager.GetActiveScene().Name == nameof(SceneID.Playables)
+            && EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>()?.IsGameReady == true
+            && MinigameController.Instance?.CurrentLevel != null), Tail);
     }
 
     public void Step(int frames = 1) => State.Engine.Step(frames);
@@ -76,6 +77,7 @@ public sealed class ShippedGameScene : IDisposable
 
     public void Dispose()
     {
+        BravikWorld.Tests.Minigames.Frame.MenuSession.Close();
         InputSimulator.ReleaseAll();
         State.Dispose();
     }

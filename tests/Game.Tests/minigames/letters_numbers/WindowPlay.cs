@@ -7,8 +7,8 @@ using BravikWorld.Tests.ShellData;
 namespace BravikWorld.Tests.Minigames;
 
 /// <summary>
-/// Plays a catalogue game in a real window under the virtual X screen, over the shipped assets, driving it by
-/// simulated input each frame and saving screenshots into TestResults.
+/// Plays a catalogue game in a real window under the virtual X screen, over the shipped assets, opened from its
+/// menu tile and driven by simulated input each frame, saving screenshots into TestResults.
 /// </summary>
 public sealed class WindowPlay : IDisposable
 {
@@ -26,10 +26,13 @@ public sealed class WindowPlay : IDisposable
         });
         new GameObject("ZunInputManager").AddComponent<BravikWorld.Menu.ZunInputManager>();
         BravikWorld.Tests.Minigames.Frame.FrameScene.RegisterScenes();
-        Assert.True(World.TryFindMinigameData(type, out var entry));
-        GameSession.LastCategoryEntered = GameMenuCategoryType.Main;
-        GameSession.StartSession(entry!.MinigamePath, type, "", null);
-        BravikWorld.Tests.Minigames.Frame.FrameScene.OpenPlayables(SwitchSceneStateType.Menu);
+        // The game is opened from its tile in the real menu, through the scene switcher.
+        var backend = _backend;
+        BravikWorld.Tests.Minigames.Frame.MenuSession.Press = (screen, down) => backend.SimulatedPointer = (PuzzlesMazes.MenuWindowSession.WindowPoint(screen), down);
+        BravikWorld.Tests.Minigames.Frame.MenuSession.Open(Frames);
+        BravikWorld.Tests.Minigames.Frame.MenuSession.TapTile(Frames, type);
+        Assert.True(FramesUntil(() => EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>()?.IsGameReady == true
+            && MinigameController.Instance?.CurrentLevel != null), "the tile did not open " + type);
     }
 
     public void Frame() => _host.Loop.RunFrame(1.0 / 60.0);
@@ -78,6 +81,7 @@ public sealed class WindowPlay : IDisposable
 
     public void Dispose()
     {
+        BravikWorld.Tests.Minigames.Frame.MenuSession.Close();
         _backend.SimulatedPointer = null;
         ShellTestState.Reset();
         _host.Dispose();

@@ -7,8 +7,8 @@ using BravikWorld.Tests.ShellData;
 namespace BravikWorld.Tests.Minigames.PuzzlesMazes;
 
 /// <summary>
-/// The real menu scene in a 1280x720 window under the virtual screen: taps a game's tile, which opens the
-/// mini-game scene, and saves screenshots into TestResults.
+/// The real menu scene in a 1280x720 window under the virtual screen: a finger taps a game's tile, the scene
+/// switcher opens the mini-game scene through the loader, and screenshots go into TestResults.
 /// </summary>
 public sealed class MenuWindowSession : IDisposable
 {
@@ -23,14 +23,16 @@ public sealed class MenuWindowSession : IDisposable
         _host = EngineHost.Start(Backend, new EngineOptions { DataDirectory = _dataDir, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720 });
         new GameObject("ZunInputManager").AddComponent<ZunInputManager>();
         SceneFile.Register(PlayablesRoute.PlayablesScene);
-        MenuTileDataManager.DestroySingleton();
-        MenuSceneBuilder.Register();
-        MenuSceneLauncher.Switcher = static request =>
-        {
-            if (request.Scene != MenuSceneLauncher.Playables) return false;
-            SwitchSceneState.LastSceneType = SwitchSceneStateType.Menu;
-            return SceneManager.LoadScene(PlayablesRoute.PlayablesScene) != null;
-        };
+        SceneManager.Register(LwLoader.LOADER_SCENE, LoaderSceneBuilder.Build);
+        var backend = Backend;
+        BravikWorld.Tests.Minigames.Frame.MenuSession.Press = (screen, down) => backend.SimulatedPointer = (WindowPoint(screen), down);
+    }
+
+    /// <summary>A point of the 1920x1080 reference screen in pixels of the 1280x720 window, origin at the top.</summary>
+    public static Vector2 WindowPoint(Vector2 screen)
+    {
+        const float scale = 1280f / 1920f;
+        return new Vector2(screen.X * scale, (Screen.Height - screen.Y) * scale);
     }
 
     public RaylibBackend Backend { get; }
@@ -50,33 +52,13 @@ public sealed class MenuWindowSession : IDisposable
         return condition();
     }
 
-    /// <summary>Opens the menu on the island that holds the game and taps its tile.</summary>
+    /// <summary>Opens the menu, brings the game's page into view and taps its tile; the scene switcher opens the game.</summary>
     public void TapTile(MinigameType type)
     {
-        Assert.NotNull(SceneManager.LoadScene(MenuSceneBuilder.SceneName));
-        Step(2);
-        var strip = EngineObject.FindFirstObjectByType<MenuScrollView>()!;
-        var page = strip.Pages.Values.OfType<GameMenuCategory>().FirstOrDefault(p => p.MenuTiles.Any(t => t.TileEntry?.MinigameType == type));
-        if (page != null)
-        {
-            strip.SwitchMenuCategory(page.GameMenuCategoryType, true);
-        }
-        else
-        {
-            // The main island's games are a sub-menu of its entry tile on the main page.
-            var main = (MainMenuCategory)strip.Pages[GameMenuCategoryType.Main];
-            var entry = main.MenuBaseTiles.OfType<MainMenuTile>().Single(static t => t.OpenCategoryType == GameMenuCategoryType.Main);
-            Step(30);
-            entry.OnPointerDown(new PointerEventData(null));
-            entry.OnPointerUp(new PointerEventData(null));
-            Step(60);
-            page = (GameMenuCategory)strip.SubMenuController!.GetCurrentMenu()!;
-        }
-        Step(30);
-        var tile = page.MenuTiles.First(t => t.TileEntry?.MinigameType == type);
-        tile.OnPointerDown(new PointerEventData(null));
-        tile.OnPointerUp(new PointerEventData(null));
-        Assert.True(StepUntil(() => MinigameController.Instance?.CurrentLevel != null), "the tile did not open " + type);
+        BravikWorld.Tests.Minigames.Frame.MenuSession.Open(Step);
+        BravikWorld.Tests.Minigames.Frame.MenuSession.TapTile(Step, type);
+        Assert.True(StepUntil(() => EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>()?.IsGameReady == true
+            && MinigameController.Instance?.CurrentLevel != null), "the tile did not open " + type);
     }
 
     public string Screenshot(string fileName)
@@ -91,9 +73,8 @@ public sealed class MenuWindowSession : IDisposable
 
     public void Dispose()
     {
-        foreach (var manager in EngineObject.FindObjectsByType<MenuManager>()) EngineObject.DestroyImmediate(manager.GameObject);
-        MenuSceneLauncher.ResetSwitcher();
-        MenuTileDataManager.DestroySingleton();
+        BravikWorld.Tests.Minigames.Frame.MenuSession.Close();
+        InputSimulator.ReleaseAll();
         _host.Dispose();
         ShellTestState.Reset();
         Directory.Delete(_dataDir, recursive: true);

@@ -96,11 +96,15 @@ public static class AdventureDatabase
         state.StartAdventureTime = new DateTime(START_ADVENTURE_YEAR, START_ADVENTURE_MONTH, START_ADVENTURE_DAY);
         state.EndAdventureTime = new DateTime(END_ADVENTURE_YEAR, END_ADVENTURE_MONTH, END_ADVENTURE_DAY);
         var allowed = World.CategoriesMinigameTypes
-            .Where(static type => MinigameTypeConstants.IsAMinigame(type) && !ExcludedTypes.Contains(type))
+            .Where(static type => MinigameTypeConstants.IsAMinigame(type) && !ExcludedTypes.Contains(type) && CanBePlayed(type))
             .Distinct()
             .ToList();
         state.RandomMinigame = new RandomList<MinigameType>(allowed);
     }
+
+    /// <summary>A step must open a game: the catalogue names its template and this build has it.</summary>
+    public static bool CanBePlayed(MinigameType type)
+        => World.TryFindMinigameData(type, out var data) && !string.IsNullOrEmpty(data!.MinigamePath) && Resources.Exists<Template>(data.MinigamePath);
 
     /// <summary>The game of the current step: the one drawn already, or a new draw from the pool.</summary>
     public static MinigameType GetRandomMinigame()

@@ -14,8 +14,21 @@ public sealed class AdventureDatabaseTests
     public void The_pool_gives_every_allowed_game_once_before_any_repeat_and_never_an_excluded_one()
     {
         using var state = new ShellTestState();
+        // Every game is built but two: one the catalogue names no template for, one whose template is missing.
+        Assert.True(World.TryFindMinigameData(MinigameType.GameMemory, out var stub));
+        foreach (var island in AccessibleContentAccessor.AccessibleContent.Islands)
+            foreach (var game in island.Minigames)
+                game.MinigamePath = game.MinigameType switch
+                {
+                    MinigameType.GameColors => "",
+                    MinigameType.GamePuzzle => "Minigames/Puzzle/NotBuiltYet",
+                    _ => stub!.MinigamePath,
+                };
         AdventureDatabase.Initilized();
-        var allowed = World.CategoriesMinigameTypes.Where(static t => MinigameTypeConstants.IsAMinigame(t) && !AdventureDatabase.ExcludedTypes.Contains(t)).Distinct().ToList();
+        var allowed = World.CategoriesMinigameTypes.Where(static t => MinigameTypeConstants.IsAMinigame(t) && !AdventureDatabase.ExcludedTypes.Contains(t)
+            && t is not MinigameType.GameColors and not MinigameType.GamePuzzle).Distinct().ToList();
+        Assert.Contains(MinigameType.GameColors, World.CategoriesMinigameTypes);
+        Assert.Contains(MinigameType.GamePuzzle, World.CategoriesMinigameTypes);
         Assert.True(allowed.Count >= AdventureData.MAX_STEP, "too few games for a run without repeats");
         Assert.All(AdventureDatabase.ExcludedTypes, t => Assert.Contains(t, World.CategoriesMinigameTypes));
 
@@ -36,6 +49,28 @@ public sealed class AdventureDatabaseTests
             return t;
         }).ToList();
         Assert.Equal(allowed.Count, secondPass.Distinct().Count());
+    }
+
+    [Fact]
+    public void Over_the_shipped_content_every_step_draws_a_game_whose_template_is_built()
+    {
+        using var state = new ShellTestState(assetsDirectory: BravikWorld.Tests.Minigames.ShippedGameScene.ShippedAssets);
+        AdventureDatabase.Initilized();
+        var drawn = new HashSet<MinigameType>();
+        for (int i = 0; i < 40; i++)
+        {
+            drawn.Add(AdventureDatabase.GetRandomMinigame());
+            AdventureDatabase.CurrentStep = 0;
+        }
+
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, t =>
+        {
+            Assert.True(World.TryFindMinigameEntry(t, out var entry));
+            Assert.NotNull(Resources.Load<Template>(entry.Path));
+        });
+        Assert.Contains(MinigameType.GameMemory, drawn);
+        Assert.DoesNotContain(MinigameType.GameShapes, drawn);
     }
 
     [Fact]

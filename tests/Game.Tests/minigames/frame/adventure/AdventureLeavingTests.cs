@@ -1,5 +1,6 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.Menu;
 using BravikWorld.Playables;
 using BravikWorld.Shell;
 
@@ -68,6 +69,24 @@ public sealed class AdventureLeavingTests
         Assert.Single(scene.Events("GameSession_Adventure_Step"));
         Assert.False(GameSession.SessionStarted);
         Assert.Equal(1, Saved.CurrentStep);
+    }
+
+    [Fact]
+    public void A_first_step_whose_game_cannot_build_its_level_brings_the_child_back_to_the_menu()
+    {
+        using var scene = new AdventureScene();
+        // Every game's template is there, but none can build a level.
+        foreach (var island in AccessibleContentAccessor.AccessibleContent.Islands)
+            foreach (var game in island.Minigames) game.MinigamePath = "Minigames/Shapes/GameShapes";
+        scene.EnterFromTile(scene.CreateTile());
+
+        Assert.True(scene.Frame.StepUntil(() => scene.Frame.InPlayables), string.Join("\n", scene.Frame.Lines.TakeLast(10)));
+        Assert.True(scene.Frame.StepUntil(() => scene.Frame.InMenu && !SceneSwitcher.IsLoading), string.Join("\n", scene.Frame.Lines.TakeLast(15)));
+        Assert.Contains(scene.Frame.Lines, l => l.Contains("could not be built; returning to the menu"));
+        Assert.False(GameSession.SessionStarted);
+        Assert.False(scene.OnMap);
+        // The step was not played: the run resumes at it.
+        Assert.Equal(0, Saved.CurrentStep);
     }
 
     [Fact]

@@ -81,7 +81,9 @@ public sealed class MemoryRulesTests
         scene.Launch(MinigameType.GameMemory);
         Assert.True(scene.StepUntil(() => Board() is { } b && b.ActiveCells.Count > 0 && b.ActiveCells.All(c => c.CellState == MemoryCellState.FilpUp), 5), scene.Tail);
         var board = Board()!;
-        Assert.Equal((board.ActiveCells.Count + 1) / 2, LevelGoalTracker.Instance!.Goal);
+        // A first session plays the small boards: two rows of three cards, three pairs to find.
+        Assert.Equal(6, board.ActiveCells.Count);
+        Assert.Equal(3, LevelGoalTracker.Instance!.Goal);
         // While the cards are shown nothing can be turned.
         var first = board.ActiveCells[0];
         Assert.True(scene.StepUntil(() => first.CellState == MemoryCellState.FilpUp && first.TapCollider is { Enabled: false }, 3));

@@ -12,27 +12,12 @@ namespace BravikWorld.Tests.Minigames.RunnersSorting;
 [Collection("Engine")]
 public sealed class TrashSortingWindowTests
 {
-    /// <summary>Opens the menu, goes to the life-skills island (its page fills in once shown) and taps the game's tile.</summary>
-    private static void TapLifeSkillsTile(MenuWindowSession window)
-    {
-        Assert.NotNull(SceneManager.LoadScene(MenuSceneBuilder.SceneName));
-        window.Step(2);
-        var strip = EngineObject.FindFirstObjectByType<MenuScrollView>()!;
-        MessageCenter.Instance.TriggerEvent(MessageID.Common_Switch_Menu, new MinigameEntry { MenuCategory = (int)GameMenuCategoryType.LifeSkills });
-        window.Step(60);
-        var page = (GameMenuCategory)strip.Pages[GameMenuCategoryType.LifeSkills];
-        var tile = page.MenuTiles.First(static t => t.TileEntry?.MinigameType == MinigameType.GameTrashSorting);
-        tile.OnPointerDown(new PointerEventData(null));
-        tile.OnPointerUp(new PointerEventData(null));
-        Assert.True(window.StepUntil(() => MinigameController.Instance?.CurrentLevel != null), "the tile did not open the trash sorting game");
-    }
-
     [SkippableFact]
     public void The_tile_opens_the_trash_sorting_game_whose_items_are_dragged_into_their_bins_to_the_ending_screen_in_the_window()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
         using var window = new MenuWindowSession();
-        TapLifeSkillsTile(window);
+        window.TapTile(MinigameType.GameTrashSorting);
         var finger = Finger.WindowMouse(window.Backend, window.Step);
 
         TrashSortingLevel? level = null;

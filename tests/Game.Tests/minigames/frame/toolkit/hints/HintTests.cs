@@ -173,13 +173,14 @@ public sealed class HintTests : IDisposable
         var finger = visual.Finger!;
         Assert.True(finger.ActiveSelf);
         Assert.Equal(new Vector3(-2f, 0f, -3f), finger.Transform.Position);
-        // From (-1, 1) to the path's direction (1, 3): 90 plus the signed angle.
-        float expected = 90f + Vector2.SignedAngle(new Vector2(-1f, 1f), new Vector2(2f, 3f));
-        Assert.Equal(Quaternion.Euler(0f, 0f, expected), finger.Transform.Rotation);
+        // The path (2, 3) lies 78.69 degrees clockwise of (-1, 1): the finger turns 90 - 78.69 degrees.
+        Assert.True(Quaternion.Angle(Quaternion.Euler(0f, 0f, 11.31f), finger.Transform.Rotation) < 0.05f, "finger turned " + finger.Transform.Rotation.EulerAngles);
         var line = visual.DashedLine!.Line!;
-        int segments = (int)(new Vector2(2f, 3f).Magnitude / 0.5f);
-        Assert.Equal(segments + 1, line.PositionCount);
+        // 3.61 units in dashes of 0.5: seven whole segments, eight points from the apple to the shared point.
+        Assert.Equal(8, line.PositionCount);
         Assert.Equal(new Vector3(-2f, 0f, -2f), line.GetPosition(0));
+        Assert.True(Vector3.Distance(new Vector3(0f, 3f, -2f), line.GetPosition(7)) < 1e-4f, "line ends at " + line.GetPosition(7));
+        Assert.True(Vector3.Distance(new Vector3(-2f + 2f / 7f, 3f / 7f, -2f), line.GetPosition(1)) < 1e-4f, "second point at " + line.GetPosition(1));
 
         _state.Engine.Step(3 * 60 + 5, Frame);
         Assert.False(finger.ActiveSelf);
