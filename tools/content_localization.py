@@ -550,15 +550,22 @@ for _language, _values in T.items():
         continue
     _values += ADVENTURE_TEXTS.get(_language, ADVENTURE_TEXTS["English"])
 
-# The ribbon of the stamp card that closes a won game; languages without their own words yet show the English ones.
-ENDING_TEXTS = [
-    ("EndingScreen_Title", "Well done!", "真棒！"),
-]
-KEYS += [key for key, _, _ in ENDING_TEXTS]
+# The ribbon of the stamp card that closes a won game, in every language.
+ENDING_KEYS = ["EndingScreen_Title"]
+ENDING_TEXTS = {
+    "English": ["Well done!"], "EnglishGB": ["Well done!"], "EnglishAU": ["Well done!"],
+    "ChineseSimplified": ["真棒！"], "ChineseTraditional": ["真棒！"],
+    "German": ["Gut gemacht!"], "French": ["Bravo !"], "Spanish": ["¡Muy bien!"], "Italian": ["Bravissimo!"],
+    "Portuguese": ["Muito bem!"], "Dutch": ["Goed gedaan!"], "Danish": ["Godt klaret!"], "Norwegian": ["Godt gjort!"],
+    "Swedish": ["Bra gjort!"], "Finnish": ["Hienosti tehty!"], "Polish": ["Brawo!"], "Russian": ["Молодец!"],
+    "Turkish": ["Aferin!"], "Indonesian": ["Hebat!"], "Japanese": ["よくできました！"], "Korean": ["참 잘했어요!"],
+    "Thai": ["เก่งมาก!"],
+}
+KEYS += ENDING_KEYS
 for _language, _values in T.items():
     if len(_values) == len(KEYS):
         continue
-    _values += [zh if _language == "ChineseSimplified" else en for _, en, zh in ENDING_TEXTS]
+    _values += ENDING_TEXTS[_language]
 
 
 def escape(text):
