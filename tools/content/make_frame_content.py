@@ -295,7 +295,8 @@ VOICE_LANGUAGES = {"English": 5, "ChineseSimplified": 1}
 LETS_PLAY = {lang: sound_info("Playables/Sounds/VO/%s/VO_Lets_Play" % lang, "Playables/Sounds/Clips/VO/%s/vo_lets_play" % lang)
              for lang in VOICE_LANGUAGES}
 EFFECTS = ["Sounds/S_Feedback_Great", "Sounds/S_Feedback_Positive", "Sounds/S_Feedback_Negative", "Sounds/S_Feedback_Hint",
-           "Sounds/S_Feedback_Idle", "Sounds/S_Transition_Whoosh", "Sounds/S_Effect_Sparkle", "Sounds/S_UI_Tap", "Sounds/S_UI_Back"]
+           "Sounds/S_Feedback_Idle", "Sounds/S_Transition_Whoosh", "Sounds/S_Effect_Sparkle", "Sounds/S_UI_Tap", "Sounds/S_UI_Back",
+           "Sounds/S_UI_Pop"]
 MUSIC = ["Sounds/M_Game_Playful", "Sounds/M_Game_Calm"]
 
 
@@ -352,7 +353,7 @@ def exit_canvas():
         "children": [{"name": "Exit Button", "components": [
             rect([0, 1], [110, -110], [150, 150]),
             {"type": "SvgImage", "fields": {"_picture": asset("House/Pictures/ButtonHome"), "_raycastTarget": True, "_preserveAspect": True}},
-            {"type": "UiButton", "fields": {"_clickId": 1003, "_clickSound": asset("Sounds/Clips/s_ui_pop"), "_activeBounce": True,
+            {"type": "UiButton", "fields": {"_clickId": 1003, "_clickSound": asset("Sounds/S_UI_Pop"), "_activeBounce": True,
                                             "_bounceTrans": "Exit Canvas/Exit Button", "_disableDuration": 1.0}}]}]}
 
 

@@ -119,7 +119,8 @@ public sealed class SplashScreenTests
         host.Step();
 
         var clicks = effects.PlayingSounds.Where(static s => s.Name == "S_Splash_Click").ToList();
-        Assert.NotEmpty(clicks);
+        // One tap, one click: the button's pointer click and the start button's own click share it.
+        Assert.Single(clicks);
         Assert.All(clicks, static c => Assert.Equal(BravikWorld.InputSound.SoundPlayer.SfxGameSettingsState, !c.Sound!.audioSource.Mute));
         Assert.Null(start.GetComponent<AudioSource>());
     }

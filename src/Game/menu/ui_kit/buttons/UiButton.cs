@@ -23,6 +23,7 @@ public class UiButton : Behaviour, IPointerClickHandler, IPointerDownHandler, IP
     private static readonly PerEngineState<List<int>> _disabledGroupsState = new();
 
     [SerializeField] private SoundInfo? _clickSound;
+    private int _clickSoundFrame = -1;
     [SerializeField] private bool _activeBounce;
     [SerializeField] private Transform? _bounceTrans;
     [SerializeField] protected float _disableDuration = -1f;
@@ -176,9 +177,11 @@ public class UiButton : Behaviour, IPointerClickHandler, IPointerDownHandler, IP
     }
 
     /// <summary>Plays the click sound at the button through the game's sound manager, so effect mutes silence it.</summary>
+    /// <remarks>Once a frame: a click that also runs a button's own sounding click (the splash's start) is heard once.</remarks>
     public void DoClickSound()
     {
-        if (_clickSound == null) return;
+        if (_clickSound == null || _clickSoundFrame == Time.FrameCount) return;
+        _clickSoundFrame = Time.FrameCount;
         SoundManagerGame.PlaySfx(_clickSound, Transform);
     }
 
