@@ -51,28 +51,44 @@ public sealed class SvgPicture : EngineObject
     /// <summary>Parses SVG text; throws <see cref="InvalidDataException"/> naming the picture when it is not a drawable SVG.</summary>
     public static SvgPicture FromSvgText(string svgText, string name = "")
     {
-        ArgumentNullException.ThrowIfNull(svgText);
-        var svg = new SKSvg();
-        SKPicture? picture;
-        try
-        {
-            picture = svg.FromSvg(svgText);
-        }
-        catch (Exception e)
-        {
-            svg.Dispose();
-            throw new InvalidDataException($"SVG picture '{name}' could not be read: {e.Message}", e);
-        }
-        if (picture == null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
-        {
-            svg.Dispose();
-            throw new InvalidDataException($"SVG picture '{name}' has no size or nothing to draw.");
-        }
-        return new SvgPicture(svg, picture, name);
+        var document = Document.Parse(svgText, name);
+        return new SvgPicture(document.Svg, document.Picture, name);
     }
 
+    /// <summary>Reads the file, or takes the picture read ahead for it (see <see cref="Resources.PrepareReferencedPictures"/>).</summary>
     public static SvgPicture FromFile(string path, string? name = null)
-        => FromSvgText(File.ReadAllText(path), name ?? Path.GetFileNameWithoutExtension(path));
+    {
+        name ??= Path.GetFileNameWithoutExtension(path);
+        var document = SvgPreparation.Take(path) ?? Document.Parse(File.ReadAllText(path), name);
+        return new SvgPicture(document.Svg, document.Picture, name);
+    }
+
+    /// <summary>A parsed SVG before it becomes an engine object; parsing touches no engine state, so any thread may do it.</summary>
+    internal sealed record Document(SKSvg Svg, SKPicture Picture)
+    {
+        /// <summary>Throws <see cref="InvalidDataException"/> naming the picture when it is not a drawable SVG.</summary>
+        public static Document Parse(string svgText, string name)
+        {
+            ArgumentNullException.ThrowIfNull(svgText);
+            var svg = new SKSvg();
+            SKPicture? picture;
+            try
+            {
+                picture = svg.FromSvg(svgText);
+            }
+            catch (Exception e)
+            {
+                svg.Dispose();
+                throw new InvalidDataException($"SVG picture '{name}' could not be read: {e.Message}", e);
+            }
+            if (picture == null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
+            {
+                svg.Dispose();
+                throw new InvalidDataException($"SVG picture '{name}' has no size or nothing to draw.");
+            }
+            return new Document(svg, picture);
+        }
+    }
 
     /// <summary>
     /// A texture at least <paramref name="pixelWidth"/> x <paramref name="pixelHeight"/> with the picture's aspect,

@@ -63,6 +63,8 @@ public sealed class LwLoader : Behaviour
         state.HasGenericFrequnceAnimation = animation;
         state.OnCompletedLoad = onCompletedLoad;
         BlockInput();
+        // The next scene's pictures are read on a worker while the cover fades in.
+        SceneManager.Prepare(sceneName);
         yield return WaitFor(SceneManager.LoadSceneAsync(LOADER_SCENE, LoadSceneMode.Additive));
         yield return GetMyself();
         state.Loader?._sceneFader?.Initialize(UseLoaderType);
