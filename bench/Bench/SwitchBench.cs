@@ -146,6 +146,7 @@ public static class SwitchBench
             // The switch starts in its first frame; it ends once the next scene is shown and takes input.
             do frames.Add(Step());
             while (!done() && frames.Count < MaxFrames);
+            if (Environment.GetEnvironmentVariable("BW_SWITCH_FRAMES") != null) Console.WriteLine(string.Join(" ", frames.Select(static f => f.ToString("F0"))));
             var sorted = frames.OrderDescending().ToList();
             return new SwitchFigures(frames.Count, frames.Sum(), sorted[0], sorted.Count > 1 ? sorted[1] : 0, frames.Count(static f => f > 50), done(),
                 ProcessorMs.Max(), ProcessorMs.Sum());

@@ -35,12 +35,15 @@ public sealed class PicturePreparationTests : IDisposable
         File.WriteAllText(file, text);
     }
 
+    // The worker runs in wall time; the engine's thread must stay the test's own, so it waits here.
+    private static bool Finished(Task task) => SpinWait.SpinUntil(() => task.IsCompleted, TimeSpan.FromMinutes(1)) && task.IsCompletedSuccessfully;
+
     private static string Reference(string asset) => "{\"$asset\": \"" + asset + "\"},";
 
     [Fact]
     public void Preparing_a_scene_reads_the_pictures_of_its_file_and_templates_and_a_load_takes_them()
     {
-        Assert.True(SceneManager.Prepare("Yard").Wait(TimeSpan.FromMinutes(1)));
+        Assert.True(Finished(SceneManager.Prepare("Yard")));
         Assert.Equal(3, SvgPreparation.PendingCount);
 
         var tree = Resources.Load<SvgPicture>("Pictures/Tree")!;
@@ -61,7 +64,7 @@ public sealed class PicturePreparationTests : IDisposable
     {
         var tree = Resources.Load<SvgPicture>("Pictures/Tree");
 
-        Assert.True(SceneManager.Prepare("Yard").Wait(TimeSpan.FromMinutes(1)));
+        Assert.True(Finished(SceneManager.Prepare("Yard")));
         Assert.True(SceneManager.Prepare("Nowhere").IsCompleted);
 
         Assert.Equal(2, SvgPreparation.PendingCount);
