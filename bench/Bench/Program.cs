@@ -53,6 +53,7 @@ public static class Program
         }
         if (args.Contains("--switch"))
         {
+            SwitchBench.ListFrames = args.Contains("--frame-list");
             SwitchBench.Run(window, IntOption(args, "--rounds", 3));
             return 0;
         }

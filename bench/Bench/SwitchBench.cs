@@ -19,6 +19,9 @@ public static class SwitchBench
 {
     private const int MaxFrames = 3000;
 
+    /// <summary>Print every frame's wall time of each switch (<c>--frame-list</c>).</summary>
+    public static bool ListFrames { get; set; }
+
     public static void Run(bool window, int rounds)
     {
         string data = Directory.CreateTempSubdirectory("bw-bench-switch-").FullName;
@@ -62,7 +65,8 @@ public static class SwitchBench
         return start != null && start.GameObject.ActiveInHierarchy && ZunInputManager.Instance!.IsEnableInput() && !SceneSwitcher.IsLoading ? start : null;
     }
 
-    private static bool Idle => !SceneSwitcher.IsLoading && !LwLoader.IsLoading && !LwLoader.StartLoading;
+    // The switch is over once the loader's cover is gone too.
+    private static bool Idle => !SceneSwitcher.IsLoading && !LwLoader.IsLoading && !LwLoader.StartLoading && EngineObject.FindFirstObjectByType<LwLoader>() == null;
 
     private static bool MenuReady() => Idle && EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true;
 
@@ -146,7 +150,7 @@ public static class SwitchBench
             // The switch starts in its first frame; it ends once the next scene is shown and takes input.
             do frames.Add(Step());
             while (!done() && frames.Count < MaxFrames);
-            if (Environment.GetEnvironmentVariable("BW_SWITCH_FRAMES") != null) Console.WriteLine(string.Join(" ", frames.Select(static f => f.ToString("F0"))));
+            if (ListFrames) Console.WriteLine("  frames (ms): " + string.Join(" ", frames.Select(static f => f.ToString("F0"))));
             var sorted = frames.OrderDescending().ToList();
             return new SwitchFigures(frames.Count, frames.Sum(), sorted[0], sorted.Count > 1 ? sorted[1] : 0, frames.Count(static f => f > 50), done(),
                 ProcessorMs.Max(), ProcessorMs.Sum());
