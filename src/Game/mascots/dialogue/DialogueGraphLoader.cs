@@ -35,8 +35,21 @@ public static class DialogueGraphLoader
         return Task.Run(static () =>
         {
             foreach (var type in typeof(DialogueBaseNode).Assembly.GetTypes())
-                if (typeof(DialogueBaseNode).IsAssignableFrom(type) && !type.IsAbstract) _json.GetTypeInfo(type);
+                if (typeof(DialogueBaseNode).IsAssignableFrom(type) && !type.IsAbstract) WarmUp(type);
         });
+    }
+
+    // Reading an empty node compiles the reader's code for that type, not only its metadata.
+    private static void WarmUp(Type type)
+    {
+        try
+        {
+            JsonSerializer.Deserialize("{}", type, _json);
+        }
+        catch (Exception)
+        {
+            // A node that cannot be made from nothing still had its metadata built.
+        }
     }
 
     /// <summary>The graph of that name, or none (with an error naming the file) when it is missing or malformed.</summary>
