@@ -51,6 +51,12 @@ public static class Program
             MenuBench.Run(frames);
             return 0;
         }
+        if (args.Contains("--switch"))
+        {
+            SwitchBench.ListFrames = args.Contains("--frame-list");
+            SwitchBench.Run(window, IntOption(args, "--rounds", 3));
+            return 0;
+        }
         if (args.Contains("--cold-start"))
         {
             ColdStartBench.Run(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", ".."), 7);

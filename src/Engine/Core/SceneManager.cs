@@ -26,6 +26,21 @@ public static class SceneManager
 
     public static bool IsRegistered(string name) => EngineRuntime.Scenes.HasBuilder(name);
 
+    /// <summary>Names JSON assets besides the scene's own file ("Scenes/Name") whose pictures <see cref="Prepare"/> reads ahead.</summary>
+    public static void SetPreparedAssets(string name, params string[] jsonPaths) => EngineRuntime.Scenes.SetPreparedAssets(name, jsonPaths);
+
+    /// <summary>
+    /// Reads the pictures of scene <paramref name="name"/> ahead on a worker thread (those its scene file, its prepared
+    /// assets and their templates name), so that a load a little later builds without parsing them; a loader calls
+    /// it as its cover starts to fade in. An unknown scene prepares nothing.
+    /// </summary>
+    public static Task Prepare(string name)
+    {
+        EngineRuntime.AssertMainThread();
+        if (!IsRegistered(name)) return Task.CompletedTask;
+        return Resources.PrepareReferencedPictures([SceneFile.Folder + "/" + name, .. EngineRuntime.Scenes.PreparedAssets(name)]);
+    }
+
     public static Scene? LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single) => EngineRuntime.Scenes.Load(name, mode);
 
     public static AsyncOperation? LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single) => EngineRuntime.Scenes.LoadAsync(name, mode);

@@ -6,6 +6,7 @@ internal sealed class SceneRegistry
     public const string KeptSceneName = "DontDestroyOnLoad";
 
     private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string[]> _preparedAssets = new(StringComparer.Ordinal);
     private readonly List<Scene> _loaded = new();
     private readonly Scene _kept;
     private Scene _active;
@@ -34,6 +35,11 @@ internal sealed class SceneRegistry
     }
 
     public bool HasBuilder(string name) => _builders.ContainsKey(name);
+
+
+    public void SetPreparedAssets(string name, string[] jsonPaths) => _preparedAssets[name] = jsonPaths.ToArray();
+
+    public IReadOnlyList<string> PreparedAssets(string name) => _preparedAssets.TryGetValue(name, out var paths) ? paths : [];
 
     private Scene NewScene(string name)
     {

@@ -50,6 +50,26 @@ public static class Resources
         return key != null && FindFile(key, typeof(T)) != null;
     }
 
+    /// <summary>
+    /// Starts reading ahead, on a worker thread, the pictures that the JSON assets <paramref name="jsonPaths"/> (scene
+    /// files, templates) and the templates they reference name; a later load of one takes the picture read ahead.
+    /// Pictures already loaded are left alone. The task ends when the worker is done (nothing needs to wait for it).
+    /// </summary>
+    public static Task PrepareReferencedPictures(params string[] jsonPaths)
+    {
+        EngineRuntime.AssertMainThread();
+        var files = new List<string>();
+        foreach (var path in jsonPaths)
+        {
+            var key = Normalize(path);
+            if (key != null) files.Add(Path.Combine(DataPaths.AssetsRoot, key.Replace('/', Path.DirectorySeparatorChar)) + ".json");
+        }
+        var loaded = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var ((key, type), asset) in _cache)
+            if (type == typeof(SvgPicture) && !asset.IsDestroyed) loaded.Add(Path.Combine(DataPaths.AssetsRoot, key.Replace('/', Path.DirectorySeparatorChar)) + ".svg");
+        return SvgPreparation.Prepare(DataPaths.AssetsRoot, files, loaded);
+    }
+
     /// <summary>Loads in a later frame; the request is never done inside this call.</summary>
     public static ResourceRequest LoadAsync<T>(string path) where T : EngineObject => LoadAsync(path, typeof(T));
 

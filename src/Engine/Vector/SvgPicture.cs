@@ -19,7 +19,38 @@ public sealed class SvgPicture : EngineObject
     private readonly SKPicture _picture;
     private readonly SKRect _source;
     private readonly List<(int Bucket, Texture2D Texture)> _cache = new();
+    private readonly List<(int Bucket, Task<SvgRasterizer.Pixels> Raster)> _inFlight = new();
     private float _pixelsPerUnit = DefaultPixelsPerUnit;
+    private static readonly List<SvgPicture> _withRastersInFlight = new();
+
+    static SvgPicture() => EngineRuntime.ResetHooks += static () =>
+    {
+        RasterizeAhead = false;
+        _withRastersInFlight.Clear();
+    };
+
+    /// <summary>
+    /// While set (a loader covers the screen), a draw asking for a size not rasterised yet starts it on a worker and
+    /// draws nothing this time; <see cref="CompleteRasters"/> (or the next plain <see cref="GetTexture"/>) takes it.
+    /// A scene being built thus rasterises its pictures in parallel instead of one after another in its first frame.
+    /// </summary>
+    public static bool RasterizeAhead { get; set; }
+
+    /// <summary>Pictures with rasters started ahead and not yet taken.</summary>
+    public static int PicturesWithRastersInFlight => _withRastersInFlight.Count;
+
+    /// <summary>Takes every raster started ahead into its picture's cache, waiting for those still being made.</summary>
+    public static void CompleteRasters()
+    {
+        EngineRuntime.AssertMainThread();
+        var pictures = _withRastersInFlight.ToArray();
+        _withRastersInFlight.Clear();
+        foreach (var picture in pictures)
+        {
+            if (picture.IsDestroyed) picture._inFlight.Clear();
+            while (picture._inFlight.Count > 0) picture.TakeRaster(0);
+        }
+    }
 
     private SvgPicture(SKSvg svg, SKPicture picture, string name)
     {
@@ -51,28 +82,44 @@ public sealed class SvgPicture : EngineObject
     /// <summary>Parses SVG text; throws <see cref="InvalidDataException"/> naming the picture when it is not a drawable SVG.</summary>
     public static SvgPicture FromSvgText(string svgText, string name = "")
     {
-        ArgumentNullException.ThrowIfNull(svgText);
-        var svg = new SKSvg();
-        SKPicture? picture;
-        try
-        {
-            picture = svg.FromSvg(svgText);
-        }
-        catch (Exception e)
-        {
-            svg.Dispose();
-            throw new InvalidDataException($"SVG picture '{name}' could not be read: {e.Message}", e);
-        }
-        if (picture == null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
-        {
-            svg.Dispose();
-            throw new InvalidDataException($"SVG picture '{name}' has no size or nothing to draw.");
-        }
-        return new SvgPicture(svg, picture, name);
+        var document = Document.Parse(svgText, name);
+        return new SvgPicture(document.Svg, document.Picture, name);
     }
 
+    /// <summary>Reads the file, or takes the picture read ahead for it (see <see cref="Resources.PrepareReferencedPictures"/>).</summary>
     public static SvgPicture FromFile(string path, string? name = null)
-        => FromSvgText(File.ReadAllText(path), name ?? Path.GetFileNameWithoutExtension(path));
+    {
+        name ??= Path.GetFileNameWithoutExtension(path);
+        var document = SvgPreparation.Take(path) ?? Document.Parse(File.ReadAllText(path), name);
+        return new SvgPicture(document.Svg, document.Picture, name);
+    }
+
+    /// <summary>A parsed SVG before it becomes an engine object; parsing touches no engine state, so any thread may do it.</summary>
+    internal sealed record Document(SKSvg Svg, SKPicture Picture)
+    {
+        /// <summary>Throws <see cref="InvalidDataException"/> naming the picture when it is not a drawable SVG.</summary>
+        public static Document Parse(string svgText, string name)
+        {
+            ArgumentNullException.ThrowIfNull(svgText);
+            var svg = new SKSvg();
+            SKPicture? picture;
+            try
+            {
+                picture = svg.FromSvg(svgText);
+            }
+            catch (Exception e)
+            {
+                svg.Dispose();
+                throw new InvalidDataException($"SVG picture '{name}' could not be read: {e.Message}", e);
+            }
+            if (picture == null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
+            {
+                svg.Dispose();
+                throw new InvalidDataException($"SVG picture '{name}' has no size or nothing to draw.");
+            }
+            return new Document(svg, picture);
+        }
+    }
 
     /// <summary>
     /// A texture at least <paramref name="pixelWidth"/> x <paramref name="pixelHeight"/> with the picture's aspect,
@@ -80,9 +127,48 @@ public sealed class SvgPicture : EngineObject
     /// </summary>
     public Texture2D GetTexture(int pixelWidth, int pixelHeight)
     {
+        int bucket = BucketFor(pixelWidth, pixelHeight);
+        if (Cached(bucket) is { } hit) return hit;
+        int started = _inFlight.FindIndex(r => r.Bucket == bucket);
+        if (started >= 0) return TakeRaster(started);
+        var (width, height) = RasterSize(bucket);
+        return Keep(bucket, SvgRasterizer.Rasterize(_picture, _source, width, height, default, Name));
+    }
+
+    /// <summary>
+    /// As <see cref="GetTexture"/>, but while <see cref="RasterizeAhead"/> is set a size not made yet is started on a
+    /// worker and none is given (the caller draws nothing this time).
+    /// </summary>
+    public Texture2D? TryGetTexture(int pixelWidth, int pixelHeight)
+    {
+        if (!RasterizeAhead) return GetTexture(pixelWidth, pixelHeight);
+        int bucket = BucketFor(pixelWidth, pixelHeight);
+        if (Cached(bucket) is { } hit) return hit;
+        if (_inFlight.Exists(r => r.Bucket == bucket)) return null;
+        var (width, height) = RasterSize(bucket);
+        var picture = _picture;
+        var source = _source;
+        _inFlight.Add((bucket, Task.Run(() => SvgRasterizer.RasterizePixels(picture, source, width, height, default))));
+        if (_inFlight.Count == 1) _withRastersInFlight.Add(this);
+        return null;
+    }
+
+    private int BucketFor(int pixelWidth, int pixelHeight)
+    {
         var natural = NaturalSize;
         float wanted = MathF.Max(pixelWidth / natural.X, pixelHeight / natural.Y) * MathF.Max(natural.X, natural.Y);
-        int bucket = Bucket(wanted);
+        return Bucket(wanted);
+    }
+
+    private (int Width, int Height) RasterSize(int bucket)
+    {
+        var natural = NaturalSize;
+        float scale = bucket / MathF.Max(natural.X, natural.Y);
+        return (Math.Max(1, (int)MathF.Ceiling(natural.X * scale - 0.01f)), Math.Max(1, (int)MathF.Ceiling(natural.Y * scale - 0.01f)));
+    }
+
+    private Texture2D? Cached(int bucket)
+    {
         for (int i = 0; i < _cache.Count; i++)
         {
             if (_cache[i].Bucket != bucket) continue;
@@ -94,10 +180,19 @@ public sealed class SvgPicture : EngineObject
             }
             return hit.Texture;
         }
-        float scale = bucket / MathF.Max(natural.X, natural.Y);
-        int width = Math.Max(1, (int)MathF.Ceiling(natural.X * scale - 0.01f));
-        int height = Math.Max(1, (int)MathF.Ceiling(natural.Y * scale - 0.01f));
-        var texture = SvgRasterizer.Rasterize(_picture, _source, width, height, default, Name);
+        return null;
+    }
+
+    private Texture2D TakeRaster(int index)
+    {
+        var (bucket, raster) = _inFlight[index];
+        _inFlight.RemoveAt(index);
+        if (_inFlight.Count == 0) _withRastersInFlight.Remove(this);
+        return Keep(bucket, SvgRasterizer.ToTexture(raster.GetAwaiter().GetResult(), Name));
+    }
+
+    private Texture2D Keep(int bucket, Texture2D texture)
+    {
         _cache.Insert(0, (bucket, texture));
         if (_cache.Count > CachedSizesPerPicture)
         {

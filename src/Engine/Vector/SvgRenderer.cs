@@ -45,7 +45,8 @@ public sealed class SvgRenderer : Renderer, IFrameTarget
         float width = MathF.Max(Vector2.Distance(corners[0], corners[1]), Vector2.Distance(corners[3], corners[2]));
         float height = MathF.Max(Vector2.Distance(corners[0], corners[3]), Vector2.Distance(corners[1], corners[2]));
         if (width < 0.5f || height < 0.5f) return;
-        var texture = _picture.GetTexture((int)MathF.Ceiling(width), (int)MathF.Ceiling(height));
+        var texture = _picture.TryGetTexture((int)MathF.Ceiling(width), (int)MathF.Ceiling(height));
+        if (texture == null) return;
         LastTexture = texture;
         context.Device.DrawTexturedQuad(texture, new Rect(0, 0, 1, 1), corners, tint);
     }

@@ -47,6 +47,47 @@ public class SvgRendererTests
     }
 
     [Fact]
+    public void Rasterised_ahead_a_picture_draws_from_the_frame_its_raster_is_taken_with_the_pixels_of_a_direct_raster()
+    {
+        using var engine = new TestEngine();
+        SceneKit.Camera();
+        var renderer = new GameObject("pic").AddComponent<SvgRenderer>();
+        renderer.Picture = Halves();
+        SvgPicture.RasterizeAhead = true;
+
+        engine.Step();
+        Assert.Null(renderer.LastTexture);
+        Assert.Equal(1, SvgPicture.PicturesWithRastersInFlight);
+
+        SvgPicture.CompleteRasters();
+        SvgPicture.RasterizeAhead = false;
+        engine.Step();
+
+        Assert.Equal(0, SvgPicture.PicturesWithRastersInFlight);
+        var ahead = renderer.LastTexture!;
+        var direct = Halves().GetTexture(ahead.Width, ahead.Height);
+        Assert.Equal((direct.Width, direct.Height), (ahead.Width, ahead.Height));
+        Assert.Equal(direct.GetPixels32(), ahead.GetPixels32());
+    }
+
+    [Fact]
+    public void A_plain_request_takes_a_raster_started_ahead_instead_of_making_another()
+    {
+        using var engine = new TestEngine();
+        var picture = Halves();
+        int before = SvgRasterizer.Count;
+        SvgPicture.RasterizeAhead = true;
+        Assert.Null(picture.TryGetTexture(64, 64));
+        SvgPicture.RasterizeAhead = false;
+
+        var texture = picture.GetTexture(64, 64);
+
+        Assert.Same(texture, picture.TryGetTexture(64, 64));
+        Assert.Equal(0, SvgPicture.PicturesWithRastersInFlight);
+        Assert.Equal(before + 1, SvgRasterizer.Count);
+    }
+
+    [Fact]
     public void The_draw_list_shows_the_picture_tinted_at_its_screen_rectangle_and_a_swap_shows_the_new_one()
     {
         using var engine = new TestEngine();

@@ -54,6 +54,7 @@ public sealed class ShellTestState : IDisposable
         KezBaseUIS.GameDataSource = KezBaseUIS.DefaultGameData;
         Application.ReachabilitySource = static () => NetworkReachability.ReachableViaLocalAreaNetwork;
         WallClock.Reset();
+        DataStorageBuilder.StorageAccessSource = DataStorageBuilder.DefaultStorageAccess;
     }
 
     public void Dispose()

@@ -49,7 +49,10 @@ public sealed class SvgImage : Graphic
         var drawn = DrawnRect;
         int width = Math.Max(1, (int)MathF.Ceiling(drawn.Width * scale));
         int height = Math.Max(1, (int)MathF.Ceiling(drawn.Height * scale));
-        _texture = _picture.GetTexture(width, height);
+        // While pictures are rasterised ahead, one not made yet is drawn from the next frame on.
+        var texture = _picture.TryGetTexture(width, height);
+        if (texture == null) return;
+        _texture = texture;
         base.Draw(context, alpha);
     }
 }

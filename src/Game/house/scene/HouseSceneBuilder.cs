@@ -19,7 +19,14 @@ public static class HouseSceneBuilder
     public static readonly Vector3 MoboStart = new(6.2f, -4.3f, 0f);
     private static readonly Vector2 Reference = new(1920f, 1080f);
 
-    public static void Register() => SceneManager.Register(SceneName, static scene => Build(scene));
+    public static void Register()
+    {
+        SceneManager.Register(SceneName, static scene => Build(scene));
+        // The loader reads these files' pictures ahead while it covers the screen.
+        SceneManager.SetPreparedAssets(SceneName, HouseRadioPart.File, HouseFestivalsPart.File);
+        // The mascots' dialogues are read in the build; their reader's set-up runs beforehand on a worker.
+        DialogueGraphLoader.WarmUp();
+    }
 
     public static HouseWorld.House Build(BravikWorld.Engine.Scene scene)
     {

@@ -23,6 +23,35 @@ public static class DialogueGraphLoader
         Converters = { new JsonStringEnumConverter() },
     };
 
+    private static int _warmedUp;
+
+    /// <summary>
+    /// Builds the reader's metadata of every node type on a worker, once per process, so that the first graph a
+    /// scene reads does not pay for it in the frame that builds the scene.
+    /// </summary>
+    public static Task WarmUp()
+    {
+        if (Interlocked.Exchange(ref _warmedUp, 1) == 1) return Task.CompletedTask;
+        return Task.Run(static () =>
+        {
+            foreach (var type in typeof(DialogueBaseNode).Assembly.GetTypes())
+                if (typeof(DialogueBaseNode).IsAssignableFrom(type) && !type.IsAbstract) WarmUp(type);
+        });
+    }
+
+    // Reading an empty node compiles the reader's code for that type, not only its metadata.
+    private static void WarmUp(Type type)
+    {
+        try
+        {
+            JsonSerializer.Deserialize("{}", type, _json);
+        }
+        catch (Exception)
+        {
+            // A node that cannot be made from nothing still had its metadata built.
+        }
+    }
+
     /// <summary>The graph of that name, or none (with an error naming the file) when it is missing or malformed.</summary>
     public static DialogueGraph? Load(string name)
     {

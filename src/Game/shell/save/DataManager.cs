@@ -7,7 +7,8 @@ namespace BravikWorld.Shell;
 /// <summary>
 /// The save record in memory and its one file. Created on first use, it loads the file once; callers change
 /// <see cref="CachedGameData"/> in place and then call <see cref="SaveData"/>, which rewrites the whole file
-/// atomically (a write that fails keeps the previous file).
+/// atomically (a write that fails keeps the previous file, reports false and leaves the record dirty: it is
+/// written by the next save, or when the game is sent away or quits).
 /// </summary>
 public sealed class DataManager
 {
@@ -36,15 +37,24 @@ public sealed class DataManager
         {
             var holder = _holder.Value;
             if (holder.Instance != null) return holder.Instance;
-            holder.Instance = new DataManager(DataStorageBuilder.GetDefaultDataStorage());
-            holder.Instance.LoadData();
-            return holder.Instance;
+            var manager = new DataManager(DataStorageBuilder.GetDefaultDataStorage());
+            holder.Instance = manager;
+            manager.LoadData();
+            Application.Quitting += manager.SaveIfDirty;
+            Application.PauseChanged += paused => { if (paused) manager.SaveIfDirty(); };
+            return manager;
         }
     }
 
     public static bool HasInstance => _holder.Value.Instance != null;
 
     public SavableData CachedGameData { get; private set; }
+
+    /// <summary>The record in memory holds changes that no save has written yet (the last save failed).</summary>
+    public bool IsDirty { get; private set; }
+
+    /// <summary>Raised after every save with whether the file now holds the record.</summary>
+    public event Action<bool>? OnSaveDataResult;
 
     public void LoadData()
     {
@@ -56,7 +66,20 @@ public sealed class DataManager
         CachedGameData = loaded;
     }
 
-    public void SaveData() => _dataStorage.Save(CachedGameData);
+    /// <summary>Writes the record; false when the file could not be written (the old file stays as it was).</summary>
+    public bool SaveData()
+    {
+        bool saved = _dataStorage.Save(CachedGameData);
+        IsDirty = !saved;
+        OnSaveDataResult?.Invoke(saved);
+        return saved;
+    }
+
+    /// <summary>Writes the record again when the last save failed.</summary>
+    public void SaveIfDirty()
+    {
+        if (IsDirty) SaveData();
+    }
 
     /// <summary>Deletes the save folder (the save and the language file) and resets the record in memory without writing it.</summary>
     public static void DeleteData()

@@ -45,18 +45,20 @@ public sealed class DataStorage : IStorage
         return value;
     }
 
-    public void Save<T>(T data)
+    public bool Save<T>(T data)
     {
         string? text = _serializer.Serialize(data);
         // A record that cannot be written leaves the file as it is.
-        if (text == null) return;
+        if (text == null) return false;
         try
         {
             _storageAccess.Write(text, _dataStoragePath);
+            return true;
         }
         catch (Exception)
         {
             // Already logged by the file functions; the caller keeps its record in memory.
+            return false;
         }
     }
 

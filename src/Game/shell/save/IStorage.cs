@@ -7,5 +7,6 @@ public interface IStorage
 
     T? Load<T>() where T : class;
 
-    void Save<T>(T data);
+    /// <summary>Writes the value; false when it could not be written (what was stored before stays).</summary>
+    bool Save<T>(T data);
 }

@@ -15,6 +15,8 @@ public sealed class LwLoader : Behaviour
     public const string LOADER_SCENE = "Loader";
     public const float InputBlockSeconds = 2f;
     public const float IrisOpenDelay = 0.1f;
+    /// <summary>Frames the cover stays at most after the load while the new scene's pictures are rasterised.</summary>
+    public const int MaxPictureFrames = 30;
     private const string LogTag = "LwLoader";
     private const string ListenerError = "An object is already listening to the loader. Only one object can listen to loader between two loading session";
     private static readonly PerEngineState<State> _state = new();
@@ -63,6 +65,10 @@ public sealed class LwLoader : Behaviour
         state.HasGenericFrequnceAnimation = animation;
         state.OnCompletedLoad = onCompletedLoad;
         BlockInput();
+        // The next scene's pictures are read on a worker while the cover fades in.
+        SceneManager.Prepare(sceneName);
+        if (sceneName == BravikWorld.Playables.PlayablesRoute.PlayablesScene && GameSession.SessionStarted && GameSession.LastMiniGamePlayed is { MinigamePath.Length: > 0 } played)
+            Resources.PrepareReferencedPictures(played.MinigamePath);
         yield return WaitFor(SceneManager.LoadSceneAsync(LOADER_SCENE, LoadSceneMode.Additive));
         yield return GetMyself();
         state.Loader?._sceneFader?.Initialize(UseLoaderType);
@@ -132,6 +138,7 @@ public sealed class LwLoader : Behaviour
         if (!state.Loading && !state.StartLoading) return;
         state.Loading = false;
         state.StartLoading = false;
+        SvgPicture.RasterizeAhead = false;
         if (EngineObject.IsAlive(state.Loader)) Destroy(state.Loader!.GameObject);
         state.Loader = null;
     }
@@ -164,6 +171,7 @@ public sealed class LwLoader : Behaviour
         var state = _state.Value;
         state.OnCompletedLoad?.Invoke();
         state.Loading = false;
+        yield return WaitForPictures();
         var fader = EngineObject.IsAlive(state.Loader) ? state.Loader!._sceneFader : null;
         switch (UseLoaderType)
         {
@@ -194,9 +202,29 @@ public sealed class LwLoader : Behaviour
         if (EngineObject.IsAlive(state.Loader)) Destroy(state.Loader!.GameObject);
     }
 
+    /// <summary>Covers that hide the whole screen while the next scene loads; under them pictures are rasterised ahead.</summary>
+    private static bool CoversTheScreen(LoaderType type)
+        => type is LoaderType.InOutHasWhiteOverlay or LoaderType.InHasOutNotHasWhiteOverlay or LoaderType.GameSpecialLoading;
+
+    /// <summary>
+    /// Keeps the cover while the new scene's pictures are rasterised on workers: it draws under the cover each frame,
+    /// and the cover lifts on a scene drawn whole.
+    /// </summary>
+    private static IEnumerator WaitForPictures()
+    {
+        for (int frame = 0; frame < MaxPictureFrames && SvgPicture.RasterizeAhead && SvgPicture.PicturesWithRastersInFlight > 0; frame++)
+        {
+            yield return null;
+            SvgPicture.CompleteRasters();
+        }
+        SvgPicture.RasterizeAhead = false;
+    }
+
     private static void InformFadedIn()
     {
         var state = _state.Value;
+        // From here the next scene is built under the cover.
+        if (CoversTheScreen(UseLoaderType)) SvgPicture.RasterizeAhead = true;
         var listener = state.Listener;
         listener?.OnLoadingFadeIn();
         if (ReferenceEquals(state.Listener, listener)) state.Listener = null;

@@ -101,7 +101,8 @@ public sealed class SaveRecordFileTests
         var failing = new DataManager(new DataStorage(new JSONSerializer(writeEveryMember: true), new HalfWriteThenFail()));
         failing.LoadData();
         failing.CachedGameData.Profile.Age = 9;
-        failing.SaveData();
+        Assert.False(failing.SaveData());
+        Assert.True(failing.IsDirty);
 
         Assert.Equal(9, failing.CachedGameData.Profile.Age);
         Assert.Contains(state.Lines, l => l.Contains("CreateFile") && l.Contains("disk gave out"));

@@ -1,0 +1,159 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using BravikWorld.Core;
+using BravikWorld.Engine;
+using BravikWorld.Framework;
+using BravikWorld.FrameworkUI;
+using BravikWorld.Menu;
+using BravikWorld.Shell;
+
+namespace BravikWorld.Bench;
+
+/// <summary>
+/// Scene switches as a child makes them, in the whole App: splash to the menu, the menu's house tile to the house,
+/// back, and a game tile to a mini-game. For each switch, the wall time of its longest frames and of the whole
+/// switch. Frames advance by the wall time they took (at most a third of a second, as the engine caps it), so fades
+/// run as they would on screen.
+/// </summary>
+public static class SwitchBench
+{
+    private const int MaxFrames = 3000;
+
+    /// <summary>Print every frame's wall time of each switch (<c>--frame-list</c>).</summary>
+    public static bool ListFrames { get; set; }
+
+    public static void Run(bool window, int rounds)
+    {
+        string data = Directory.CreateTempSubdirectory("bw-bench-switch-").FullName;
+        File.WriteAllText(Path.Combine(data, Preferences.FileName), "{\"" + KezPrivacyPolicyDataHelper.StatusOfPrivacyPolicyKey + "\": {\"int\": 1}}");
+        var options = new EngineOptions { Headless = !window, DataDirectory = data };
+        using var host = BravikWorld.App.Program.Start(options, window ? new RaylibBackend() : new HeadlessBackend(), out _)!;
+        var previousLog = EngineLog.Handler;
+        EngineLog.Handler = new QuietLog();
+        var clock = new FrameClock(host);
+        Console.WriteLine(window ? "window (1280x720)" : "headless");
+
+        clock.Until(() => StartButton() != null);
+        Report("splash to menu", clock.Measure(() => StartButton()!.OnPointerClickByOutside(), MenuReady));
+        for (int round = 0; round < rounds; round++)
+        {
+            clock.Settle(60);
+            Report("menu to house", clock.Measure(TapHouse, () => HouseReady()));
+            clock.Settle(60);
+            Report("house to menu", clock.Measure(() => SceneSwitcher.SwitchScene(SceneID.Menu), MenuReady));
+            OpenPage(GameMenuCategoryType.LifeSkills);
+            clock.Settle(60);
+            Report("menu to trash sorting", clock.Measure(() => TapGame(MinigameType.GameTrashSorting), () => SceneReady("Playables")));
+            clock.Settle(60);
+            Report("trash sorting to menu", clock.Measure(() => SceneSwitcher.SwitchScene(SceneID.Menu), MenuReady));
+        }
+        Application.Quit();
+        EngineLog.Handler = previousLog;
+    }
+
+    // Log lines of the game would take more time than the frames they come from.
+    private sealed class QuietLog : ILogHandler
+    {
+        public void LogFormat(LogType type, EngineObject? context, string format, params object?[] args) { }
+
+        public void LogException(Exception exception, EngineObject? context) => Console.Error.WriteLine(exception);
+    }
+
+    private static SplashScreenButton? StartButton()
+    {
+        var start = EngineObject.FindFirstObjectByType<SplashScreenButton>();
+        return start != null && start.GameObject.ActiveInHierarchy && ZunInputManager.Instance!.IsEnableInput() && !SceneSwitcher.IsLoading ? start : null;
+    }
+
+    // The switch is over once the loader's cover is gone too.
+    private static bool Idle => !SceneSwitcher.IsLoading && !LwLoader.IsLoading && !LwLoader.StartLoading && EngineObject.FindFirstObjectByType<LwLoader>() == null;
+
+    private static bool MenuReady() => Idle && EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true;
+
+    private static bool SceneReady(string name) => Idle && SceneManager.GetActiveScene().Name == name;
+
+    private static bool HouseReady() => SceneReady("House");
+
+    private static void TapHouse()
+        => MessageCenter.Instance.TriggerEvent(MessageID.Common_GotoHouse, new MinigameEntry { MenuCategory = (int)GameMenuCategoryType.Main });
+
+    private static void OpenPage(GameMenuCategoryType category)
+        => MessageCenter.Instance.TriggerEvent(MessageID.Common_Switch_Menu, new MinigameEntry { MenuCategory = (int)category });
+
+    private static void TapGame(MinigameType type)
+    {
+        var strip = EngineObject.FindFirstObjectByType<MenuScrollView>()!;
+        var tile = strip.Pages.Values.OfType<GameMenuCategory>().SelectMany(static p => p.MenuTiles).FirstOrDefault(t => t.TileEntry?.MinigameType == type)
+            ?? throw new InvalidOperationException("No tile launches " + type);
+        tile.OnPointerDown(new PointerEventData(null));
+        tile.OnPointerUp(new PointerEventData(null));
+    }
+
+    private static void Report(string name, SwitchFigures f)
+        => Console.WriteLine($"{name,-22} {f.Frames,4} frames, {f.TotalMs,6:F0} ms in all; longest frame {f.LongestMs,6:F1} ms, "
+            + $"second {f.SecondMs,6:F1} ms; frames over 50 ms: {f.Over50}; main thread's processor: longest frame {f.LongestProcessorMs,6:F1} ms, "
+            + $"{f.ProcessorMs,6:F0} ms in all{(f.Finished ? "" : " (never finished)")}");
+
+    private readonly record struct SwitchFigures(int Frames, double TotalMs, double LongestMs, double SecondMs, int Over50, bool Finished,
+        double LongestProcessorMs, double ProcessorMs);
+
+    // The main thread's own processor time: steadier than wall time on a machine shared with other work.
+    private static double ThreadProcessorMs()
+    {
+        clock_gettime(ClockThreadCpuTime, out var now);
+        return now.Seconds * 1000.0 + now.Nanoseconds / 1e6;
+    }
+
+    private const int ClockThreadCpuTime = 3;
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int clock_gettime(int clock, out TimeSpec time);
+
+    private sealed class FrameClock(EngineHost host)
+    {
+        private double _lastSeconds = 1 / 60.0;
+
+        public readonly List<double> ProcessorMs = new();
+
+        public double Step()
+        {
+            var watch = Stopwatch.StartNew();
+            double processor = ThreadProcessorMs();
+            host.Step(1, Math.Clamp(_lastSeconds, 1 / 60.0, 1 / 3.0));
+            ProcessorMs.Add(ThreadProcessorMs() - processor);
+            _lastSeconds = watch.Elapsed.TotalSeconds;
+            return _lastSeconds * 1000.0;
+        }
+
+        public void Settle(int frames)
+        {
+            for (int i = 0; i < frames; i++) Step();
+        }
+
+        public void Until(Func<bool> done)
+        {
+            for (int i = 0; i < MaxFrames && !done(); i++) Step();
+        }
+
+        public SwitchFigures Measure(Action start, Func<bool> done)
+        {
+            start();
+            ProcessorMs.Clear();
+            var frames = new List<double>();
+            // The switch starts in its first frame; it ends once the next scene is shown and takes input.
+            do frames.Add(Step());
+            while (!done() && frames.Count < MaxFrames);
+            if (ListFrames) Console.WriteLine("  frames (ms): " + string.Join(" ", frames.Select(static f => f.ToString("F0"))));
+            var sorted = frames.OrderDescending().ToList();
+            return new SwitchFigures(frames.Count, frames.Sum(), sorted[0], sorted.Count > 1 ? sorted[1] : 0, frames.Count(static f => f > 50), done(),
+                ProcessorMs.Max(), ProcessorMs.Sum());
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using System.Collections.Concurrent;
+using System.Text.RegularExpressions;
+
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// Reads pictures ahead on a worker thread: the SVG files named by JSON assets (scene files, templates and the
+/// templates they reference) are parsed before a scene asks for them, and loading one takes the parsed picture
+/// (waiting for it when the worker is on it right then, parsing it at once when the worker has not got there).
+/// </summary>
+internal static partial class SvgPreparation
+{
+    private static readonly ConcurrentDictionary<string, Lazy<SvgPicture.Document>> _pending = new(StringComparer.Ordinal);
+
+    static SvgPreparation() => EngineRuntime.ResetHooks += Clear;
+
+    /// <summary>Pictures prepared and not yet taken (tests read it).</summary>
+    public static int PendingCount => _pending.Count;
+
+    /// <summary>Starts the worker on the pictures <paramref name="jsonFiles"/> reference, leaving out <paramref name="skip"/> (already loaded).</summary>
+    public static Task Prepare(string assetsRoot, IReadOnlyList<string> jsonFiles, IReadOnlySet<string> skip)
+        => Task.Run(() =>
+        {
+            foreach (var file in ReferencedPictures(assetsRoot, jsonFiles))
+            {
+                if (skip.Contains(file)) continue;
+                var lazy = _pending.GetOrAdd(file, static f => new Lazy<SvgPicture.Document>(() => SvgPicture.Document.Parse(File.ReadAllText(f), Path.GetFileNameWithoutExtension(f))));
+                try { _ = lazy.Value; }
+                catch (Exception) { /* the load that takes it meets the same failure and reports it */ }
+            }
+        });
+
+    /// <summary>The prepared picture of <paramref name="file"/>, if one was prepared; a failed parse throws as a direct parse would.</summary>
+    public static SvgPicture.Document? Take(string file)
+        => _pending.TryRemove(file, out var lazy) ? lazy.Value : null;
+
+    private static void Clear() => _pending.Clear();
+
+    /// <summary>SVG files named by "$asset" references, following referenced JSON files, each once, in the order met.</summary>
+    internal static List<string> ReferencedPictures(string assetsRoot, IReadOnlyList<string> jsonFiles)
+    {
+        var pictures = new List<string>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var queue = new Queue<string>(jsonFiles);
+        while (queue.Count > 0)
+        {
+            var json = queue.Dequeue();
+            if (!seen.Add(json) || !File.Exists(json)) continue;
+            foreach (Match match in AssetReference().Matches(File.ReadAllText(json)))
+            {
+                var key = match.Groups[1].Value.Replace('\\', '/').Trim('/');
+                if (key.Length == 0 || key.Split('/').Any(static p => p is ".." or "." || p.Contains(':'))) continue;
+                var basePath = Path.Combine(assetsRoot, key.Replace('/', Path.DirectorySeparatorChar));
+                if (File.Exists(basePath + ".svg"))
+                {
+                    if (seen.Add(basePath + ".svg")) pictures.Add(basePath + ".svg");
+                }
+                else if (File.Exists(basePath + ".json"))
+                {
+                    queue.Enqueue(basePath + ".json");
+                }
+            }
+        }
+        return pictures;
+    }
+
+    [GeneratedRegex("\"\\$asset\"\\s*:\\s*\"([^\"]+)\"")]
+    private static partial Regex AssetReference();
+}

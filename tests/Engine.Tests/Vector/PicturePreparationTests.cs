@@ -1,0 +1,73 @@
+using BravikWorld.Engine;
+using BravikWorld.Testing;
+
+namespace BravikWorld.Engine.Tests;
+
+/// <summary>A scene's pictures read ahead on a worker, found through its scene file and the templates it names.</summary>
+public sealed class PicturePreparationTests : IDisposable
+{
+    private const string Sun = "<svg xmlns='http://www.w3.org/2000/svg' width='30' height='20'><rect width='30' height='20' fill='#ffcc00'/></svg>";
+    private readonly string _assets = Path.Combine(Path.GetTempPath(), "bw-assets", Guid.NewGuid().ToString("N"));
+    private readonly TestEngine _engine;
+
+    public PicturePreparationTests()
+    {
+        Write("Pictures/Sun.svg", Sun);
+        Write("Pictures/Tree.svg", Sun.Replace("30", "12"));
+        Write("Pictures/Broken.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='4' height='4'><rect");
+        Write("Pictures/Spare.svg", Sun);
+        Write("Props/Swing.json", Reference("Pictures/Sun") + Reference("Pictures/Broken"));
+        Write("Scenes/Yard.json", "{\"roots\": [" + Reference("Pictures/Tree") + Reference("Props/Swing") + Reference("Sounds/Nothing") + "]}");
+        _engine = new TestEngine(_assets);
+        SceneManager.Register("Yard", static _ => { });
+    }
+
+    public void Dispose()
+    {
+        _engine.Dispose();
+        Directory.Delete(_assets, recursive: true);
+    }
+
+    private void Write(string path, string text)
+    {
+        var file = Path.Combine(_assets, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text);
+    }
+
+    // The worker runs in wall time; the engine's thread must stay the test's own, so it waits here.
+    private static bool Finished(Task task) => SpinWait.SpinUntil(() => task.IsCompleted, TimeSpan.FromMinutes(1)) && task.IsCompletedSuccessfully;
+
+    private static string Reference(string asset) => "{\"$asset\": \"" + asset + "\"},";
+
+    [Fact]
+    public void Preparing_a_scene_reads_the_pictures_of_its_file_and_templates_and_a_load_takes_them()
+    {
+        Assert.True(Finished(SceneManager.Prepare("Yard")));
+        Assert.Equal(3, SvgPreparation.PendingCount);
+
+        var tree = Resources.Load<SvgPicture>("Pictures/Tree")!;
+        var sun = Resources.Load<SvgPicture>("Pictures/Sun")!;
+
+        Assert.Equal(new Vector2(12f, 20f), tree.NaturalSize);
+        Assert.Equal(new Vector2(30f, 20f), sun.NaturalSize);
+        Assert.Equal(("Pictures/Tree", "Pictures/Sun"), (tree.Name, sun.Name));
+        Assert.Equal(1, SvgPreparation.PendingCount);
+        // A broken picture read ahead fails its load as a direct read would.
+        Assert.Null(Resources.Load<SvgPicture>("Pictures/Broken"));
+        Assert.Contains(_engine.Log.Errors, e => e.Contains("Pictures/Broken") && e.Contains("could not be read"));
+        Assert.Equal(0, SvgPreparation.PendingCount);
+    }
+
+    [Fact]
+    public void Pictures_already_loaded_are_not_read_again_and_an_unknown_scene_prepares_nothing()
+    {
+        var tree = Resources.Load<SvgPicture>("Pictures/Tree");
+
+        Assert.True(Finished(SceneManager.Prepare("Yard")));
+        Assert.True(SceneManager.Prepare("Nowhere").IsCompleted);
+
+        Assert.Equal(2, SvgPreparation.PendingCount);
+        Assert.Same(tree, Resources.Load<SvgPicture>("Pictures/Tree"));
+    }
+}
