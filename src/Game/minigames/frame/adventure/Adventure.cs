@@ -111,6 +111,9 @@ public sealed class Adventure : ComponentSingleton<Adventure>
     private void OnSceneLoaded(BravikWorld.Engine.Scene scene, LoadSceneMode mode)
     {
         if (scene.Name is nameof(BravikWorld.Shell.SceneID.Menu) or nameof(BravikWorld.Shell.SceneID.OverseaMenu)) Destroy(GameObject);
+        // The next game is built under the loader's cover: the map is gone before the cover lifts, so it neither dims
+        // the game nor takes the taps meant for it.
+        else if (!AppearAdventureMode) _adventureMapRoot?.GameObject.SetActive(false);
     }
 
     protected override void OnDestroy()

@@ -81,11 +81,14 @@ public sealed class AdventureRunTests
         Assert.All(Enumerable.Range(5, 5), i => Assert.True(((AdventureFlag)map.AllAdventureFlags[i]!).IsFlagShown));
 
         // The first game of the resumed run is step 5's; the child leaves in the middle of it.
-        Assert.True(scene.Frame.StepUntil(() => scene.Frame.InPlayables && MinigameController.Instance?.CurrentLevel != null));
+        Assert.True(scene.Frame.StepUntil(() => scene.Frame.InPlayables && MinigameController.Instance?.CurrentLevel != null
+            && EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>()?.IsGameReady == true));
         var drawn = GameSession.LastMiniGamePlayed!.Type;
         Assert.Equal(drawn, AdventureDatabase.LastAbortMinigameType);
-        MessageCenter.Instance.TriggerEvent(MessageID.Common_GotoMenu);
-        Assert.True(scene.Frame.StepUntil(() => scene.Frame.InMenu));
+        // The map is gone from over the game, so the game's home button takes the child's tap.
+        Assert.False(BravikWorld.Playables.Adventure.Instance.AdventureMapRoot!.GameObject.ActiveInHierarchy);
+        MenuSession.Tap(scene.Frame.Step, PlayablesController.Instance!.ExitButton!);
+        Assert.True(scene.Frame.StepUntil(() => scene.Frame.InMenu), string.Join("\n", scene.Frame.Lines.TakeLast(15)));
         scene.Frame.Step(2);
         Assert.False(BravikWorld.Playables.Adventure.HaveInstance);
         Assert.Equal(1, Saved.AbortCount);
