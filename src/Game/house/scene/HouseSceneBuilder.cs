@@ -24,6 +24,8 @@ public static class HouseSceneBuilder
     public static HouseWorld.House Build(BravikWorld.Engine.Scene scene)
     {
         SceneFile.Build(SceneFile.Folder + "/" + SceneName);
+        // Drop areas (mouths, bodies) only answer dragged items; taps go to what lies behind them.
+        Required<KezRaycastCamera>().mask = new LayerMask { Value = ~(1 << HousePlayMascot.AreaLayer) };
         MascotDefaults.Register();
         var bravik = HouseMascots.Place(MascotKind.Bravik, MascotDefaults.BravikActorId, BravikStart);
         HouseMascots.Place(MascotKind.Mobo, MascotDefaults.MoboActorId, MoboStart);
@@ -36,6 +38,9 @@ public static class HouseSceneBuilder
             OnTap(slot.Preview?.Transform.Parent?.GetComponent<KezRaycastReceiver>(), slot.Switch);
         foreach (var button in EngineObject.FindObjectsByType<GoToHouseAreaBroadcaster>(true))
             OnTap(button.GetComponent<KezRaycastReceiver>(), button.Broadcast);
+        var fridge = Required<Fridge>();
+        OnTap(fridge.GetComponent<KezRaycastReceiver>(), () => fridge.GiveFood());
+        HouseCloset.Build(Camera.Main);
         var frontDoor = EngineObject.FindObjectsByType<KezRaycastReceiver>(true).FirstOrDefault(r => r.GameObject.Name == "Front Door");
         OnTap(frontDoor, static () => BravikWorld.MoboHouse.SecondHouseSceneBuilder.VisitFromHouse());
         ScreenButtons(Required<IsolateHouseArea>());
