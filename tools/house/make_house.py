@@ -125,7 +125,9 @@ def box(w, h, trigger=True):
 
 # ----- rooms -----
 KITCHEN_X, LIVING_X = -8.0, 8.0
-AREA_X = 6.0
+# Zoomed out, the view is about 39 units wide: standing this near the middle, it shows the whole house (32 units and
+# its side walls) for either room, a little towards the room being decorated.
+AREA_X = 1.5
 
 def room_back(prefix, x, wall_picture, floor_picture):
     return [picture(prefix + " Wall", wall_picture, (x, 1.2, 0), "Background", 0),
@@ -142,7 +144,7 @@ def slot(slot_value, slot_name, renderer_paths, buttons_path):
 
 def badge(slot_name, pos):
     return node(slot_name, pos, [comp("SvgRenderer", _picture=asset(PIC + "SlotBadge"), _sortingLayerName="FrontObject", _sortingOrder=300),
-                                 box(2.2, 2.2), comp("KezRaycastReceiver")],
+                                 box(2.2, 2.2), comp("KezRaycastReceiver"), comp("SortedObject", _baseSortingLayer=2, _baseSortingOrder=300)],
                 [node("Preview", (0, 0, 0), [comp("SvgRenderer", _sortingLayerName="FrontObject", _sortingOrder=301)]),
                  node("Lock", (0, 0, 0), [comp("SvgRenderer", _picture=asset(PIC + "Lock"), _sortingLayerName="FrontObject", _sortingOrder=302)], active=False, scale=[0.8, 0.8, 1])])
 
@@ -271,7 +273,8 @@ def zones():
 
 def scene():
     areas = node("House Areas", (0, 0, 0), children=[
-        # Inside the camera's reach on the floor, so a reached room needs no correction.
+        # Inside the camera's reach on the floor, so a reached room needs no correction; a room's neighbour is also
+        # where the mascots walk off to, just past the wall between the rooms.
         node("Kitchen", (-AREA_X, 0, 0), [comp("HouseArea", _houseSection=1, _contiguousArea="House Areas/Living Room:HouseArea", _houseDirections=2)]),
         node("Living Room", (AREA_X, 0, 0), [comp("HouseArea", _houseSection=2, _contiguousArea="House Areas/Kitchen:HouseArea", _houseDirections=1)]),
         node("Bedroom", (-AREA_X, FLOOR_HEIGHT, 0), [comp("HouseArea", _houseSection=3, _contiguousArea="House Areas/Bathroom:HouseArea", _houseDirections=0)]),
@@ -286,10 +289,10 @@ def scene():
                         children=[
                             node("Arrow Left", (0, 0, 10), [comp("GoToHouseAreaArrow", _arrow="Camera Rig/Main Camera/Arrow Left/Button", _direction=1)],
                                  [node("Button", (-16.5, -2.0, 0), [comp("SvgRenderer", _picture=asset(PIC + "ArrowLeft"), _sortingLayerName="FrontObject", _sortingOrder=400),
-                                                                    box(2, 2), comp("KezRaycastReceiver"), comp("GoToHouseAreaBroadcaster", _direction=1)], scale=[1.6, 1.6, 1])]),
+                                                                    box(2, 2), comp("KezRaycastReceiver"), comp("SortedObject", _baseSortingLayer=2, _baseSortingOrder=400), comp("GoToHouseAreaBroadcaster", _direction=1)], scale=[1.6, 1.6, 1])]),
                             node("Arrow Right", (0, 0, 10), [comp("GoToHouseAreaArrow", _arrow="Camera Rig/Main Camera/Arrow Right/Button", _direction=2)],
                                  [node("Button", (16.5, -2.0, 0), [comp("SvgRenderer", _picture=asset(PIC + "ArrowRight"), _sortingLayerName="FrontObject", _sortingOrder=400),
-                                                                   box(2, 2), comp("KezRaycastReceiver"), comp("GoToHouseAreaBroadcaster", _direction=2)], scale=[1.6, 1.6, 1])]),
+                                                                   box(2, 2), comp("KezRaycastReceiver"), comp("SortedObject", _baseSortingLayer=2, _baseSortingOrder=400), comp("GoToHouseAreaBroadcaster", _direction=2)], scale=[1.6, 1.6, 1])]),
                         ])])
     house = node("House", (0, 0, 0), [comp("House", _sceneID=1, _ambientLightControllers=["Floors/Floor 0:AmbientLightController", "Floors/Floor 1:AmbientLightController"])])
     events = node("Periodic Events", (0, 0, 0), [

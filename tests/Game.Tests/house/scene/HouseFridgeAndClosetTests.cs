@@ -79,6 +79,55 @@ public sealed class HouseFridgeAndClosetTests : IDisposable
         return viewport.X is > 0f and < 1f && viewport.Y is > 0f and < 1f;
     }
 
+    private void TapButton(string name)
+    {
+        var button = EngineObject.FindObjectsByType<Button>().Single(b => b.GameObject.Name == name);
+        var rect = (RectTransform)button.Transform;
+        var centre = RectTransformUtility.WorldToScreenPoint(null, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
+        InputSimulator.SetTouch(0, centre);
+        _engine.Step();
+        InputSimulator.LiftTouch(0);
+        _engine.Step();
+    }
+
+    [Fact]
+    public void The_brush_opens_the_customisation_view_on_the_whole_house_with_its_arrow_badges_and_tick_and_the_tick_closes_it()
+    {
+        var isolate = EngineObject.FindFirstObjectByType<IsolateHouseArea>()!;
+        _camera.CameraSnapToPosition(new Vector3(-6.4f, 0f, _camera.Transform.Position.Z));
+        _engine.Step();
+
+        TapButton("Customise Button");
+        Assert.True(isolate.IsCustomizationEnabled);
+        Assert.True(_engine.Host.StepUntil(() => HouseArea.GetArea(HouseAreaType.KITCHEN)!.IsReadyForCustomize && isolate.ActorsOut == Actors.NONE, 900), "the mascots never left the kitchen");
+        _engine.Step(30);
+
+        // The whole floor, side walls included, is in sight and not pushed to one side.
+        Assert.True(InView(new Vector3(-16f, 0f, 0f)) && InView(new Vector3(16f, 0f, 0f)), "the house is cut; camera at " + _camera.Transform.Position);
+        Assert.InRange(_camera.Transform.Position.X, -2f, 2f);
+        var arrows = EngineObject.FindObjectsByType<GoToHouseAreaArrow>(true).ToDictionary(a => a.GameObject.Name);
+        foreach (var name in new[] { "Arrow Right", "Kitchen Slots", "Done Arrow" })
+            Assert.True(arrows[name].Arrow!.ActiveInHierarchy, name + " is not shown");
+        Assert.False(arrows["Arrow Left"].Arrow!.ActiveInHierarchy);
+        foreach (var badge in arrows["Kitchen Slots"].Arrow!.GetComponentsInChildren<BravikWorld.InputSound.KezRaycastReceiver>())
+            Assert.True(InView(badge.Transform.Position), badge.GameObject.Name + " is out of sight");
+        var right = arrows["Arrow Right"].Arrow!;
+        Assert.True(InView(right.Transform.Position), "the right arrow is out of sight at " + right.Transform.Position);
+        Assert.False(EngineObject.FindObjectsByType<Button>(true).Single(b => b.GameObject.Name == "Customise Button").Enabled, "the brush hides while the view is open");
+
+        Tap(right.Transform.Position);
+        Assert.True(_engine.Host.StepUntil(() => arrows["Living Slots"].Arrow!.ActiveInHierarchy, 120), "the arrow did not lead to the living room");
+        Assert.True(arrows["Arrow Left"].Arrow!.ActiveInHierarchy);
+        Assert.True(InView(new Vector3(-16f, 0f, 0f)) && InView(new Vector3(16f, 0f, 0f)), "the house is cut from the living room");
+
+        TapButton("Done Button");
+        Assert.True(_engine.Host.StepUntil(() => !isolate.IsCustomizationEnabled && _camera.Enabled, 120), "the tick did not close the view");
+        _engine.Step(60);
+        Assert.Equal(5.4f, _camera.Camera.OrthographicSize, 2);
+        Assert.True(ActorBridge.GetActor(0)!.GameObject.ActiveSelf && ActorBridge.GetActor(1)!.GameObject.ActiveSelf, "the mascots came back");
+        Assert.Empty(_engine.Log.Errors);
+    }
+
     [Fact]
     public void Taps_on_the_fridge_hand_out_food_on_its_free_spots_and_food_dragged_to_a_mascots_mouth_is_eaten()
     {
