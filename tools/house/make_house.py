@@ -82,7 +82,7 @@ def icon_of(svg_text, side=150.0):
     w, h = size_of(svg_text)
     scale = side / (max(w, h) * 100.0)
     head, rest = svg_text.split(">", 1)
-    head = head.replace(f'width="{int(w * 100)}"', f'width="{round(w * 100 * scale, 1)}"').replace(f'height="{int(h * 100)}"', f'height="{round(h * 100 * scale, 1)}"')
+    head = head.replace(f'width="{round(w * 100)}"', f'width="{round(w * 100 * scale, 1)}"').replace(f'height="{round(h * 100)}"', f'height="{round(h * 100 * scale, 1)}"')
     return head + ">" + rest
 
 def size_of(svg_text):

@@ -14,7 +14,7 @@ namespace BravikWorld.HouseScene;
 public static class HouseCloset
 {
     public const string DressSound = "House/Items/Sounds/Dress";
-    public const float PieceScale = 0.7f;
+    public const float PieceScale = 1f;
     public const int PieceOrder = -29;
     public static readonly Vector2 PieceTouchSize = new(1.5f, 1.4f);
     private static readonly (int ActorId, RewardType Type, Vector3 Shelf)[] Pieces =

@@ -30,8 +30,10 @@ public static class HouseMascots
         Trigger<RemainInComfortZoneTrigger>(idle, walking);
         Trigger<WanderTrigger>(idle, walking, t => t._rangeToWait = new MinMaxRange(8f, 16f));
         Trigger<EndWalkingTrigger>(walking, idle);
-        // A call (the closet, a tapped object) also reaches a mascot that is wandering about.
+        // A call (the closet, the customisation view) also reaches a mascot that is wandering, barking or talking.
         Trigger<ComeHereItemTrigger>(walking, goToItem);
+        Trigger<ComeHereItemTrigger>(bark, goToItem);
+        Trigger<ComeHereItemTrigger>(dialogue, goToItem);
         goToItem._reachItemTrigger = Trigger<ReachItemTrigger>(goToItem, idle, t => { t._dialogueState = dialogue; t._barkState = bark; });
         Trigger<CancelComeHereItemTrigger>(goToItem, idle);
         bark._wait = Trigger<WaitTrigger>(bark, idle, t => t._timeToWait = 0.2f);

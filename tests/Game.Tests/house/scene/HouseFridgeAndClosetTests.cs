@@ -167,8 +167,7 @@ public sealed class HouseFridgeAndClosetTests : IDisposable
     {
         _camera.MoveToNextFloorLevel();
         Assert.True(_engine.Host.StepUntil(() => _camera.IsIdle && _camera.CurrentFloorLevelID == 1, 600), "the camera never reached the upper floor");
-        MessageCenter.Instance.TriggerEvent<int>(MessageID.House_MoveActorsToFloor, 1, MessageReceiverID.UNLINKED);
-        // The child pans along to the bedroom.
+        // The child pans along to the bedroom; the mascots stay downstairs until the closet calls them.
         _camera.CameraSnapToPosition(new Vector3(-3f, 12f, _camera.Transform.Position.Z));
         _engine.Step(2);
         var doors = EngineObject.FindFirstObjectByType<ClosetDoors>()!;

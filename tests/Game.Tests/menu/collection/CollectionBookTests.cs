@@ -196,6 +196,26 @@ public sealed class CollectionBookTests
     }
 
     [Fact]
+    public void Every_tile_of_every_page_shows_its_picture_inside_its_card()
+    {
+        using var visit = new Visit();
+        visit.Open();
+
+        var tiles = visit.Book.ScrollViewPages.SelectMany(p => p.CollectionTiles).ToList();
+        Assert.NotEmpty(tiles);
+        foreach (var tile in tiles.Where(t => t.ContentSvg?.Picture != null))
+        {
+            var icon = tile.ContentSvg!;
+            var card = tile.Background!.RectTransform;
+            var shown = icon.RectTransform.SizeDelta * icon.Transform.LocalScale.X;
+            var offset = icon.RectTransform.AnchoredPosition;
+            string name = tile.OutfitEntry.OutfitID + " (" + icon.Picture!.Name + ")";
+            Assert.True(MathF.Abs(offset.X) + shown.X / 2f <= card.SizeDelta.X / 2f && MathF.Abs(offset.Y) + shown.Y / 2f <= card.SizeDelta.Y / 2f,
+                name + " shows " + shown + " at " + offset + " on a card of " + card.SizeDelta);
+        }
+    }
+
+    [Fact]
     public void Tapping_the_clothes_already_worn_still_goes_to_the_closet_without_saving_or_dressing()
     {
         using var visit = new Visit(() => Own(1, RewardType.Clothes, 20014));
