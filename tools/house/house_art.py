@@ -84,8 +84,9 @@ def room_wall(name, main, shade, light, pattern, extras=""):
 
 def kitchen_wall(look, pattern):
     main, shade, light, accent = LOOKS[look]
-    # a tiled splash band behind the counter
-    band = "".join(rect(120 + i * 70, 560, 64, 64, light if i % 2 else "#FFFFFF", 8, False) for i in range(9))
+    # a tiled splash band right behind the counter, between the fridge and the counter's end, down to its top
+    band = "".join(rect(486 + i * 66, 600 + row * 62, 60, 60, light if (i + row) % 2 else "#FFFFFF", 8, False)
+                   for row in range(2) for i in range(5))
     return room_wall("kitchen", main, shade, light, pattern, band)
 
 def living_wall(look, pattern):

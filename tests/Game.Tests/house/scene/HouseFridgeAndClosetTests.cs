@@ -9,8 +9,9 @@ using BravikWorld.Testing;
 namespace BravikWorld.Tests.HouseScene;
 
 /// <summary>
-/// The real house, headless, reached by touches only: the kitchen fridge hands out food that a mascot eats, and the
-/// bedroom closet opens on a tap, calls both mascots and dresses the one a piece is dragged onto.
+/// The real house, headless, reached by touches only: the kitchen fridge hands out food that a mascot eats, the
+/// bedroom closet opens on a tap, calls both mascots and dresses the one a piece is dragged onto, and the brush opens
+/// the customisation view on the whole house with its controls.
 /// </summary>
 [Collection("Engine")]
 public sealed class HouseFridgeAndClosetTests : IDisposable
