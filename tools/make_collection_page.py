@@ -212,7 +212,7 @@ def book(root="CollectionPage"):
     scroll = obj("Scroll View", stretch(), [{"type": "ScrollRect", "fields": {
         "_content": f"{view}/Viewport/Content", "_viewport": f"{view}/Viewport", "_horizontal": False, "_movementType": 1}}], [viewport])
     close = obj("CloseButton", rect((1, 1), pos=(-90, -90), size=(130, 130)),
-                [picture("FrameworkUI/Popup/CloseButton", raycast=True), {"type": "UiButton", "fields": {"_clickId": 2036, "_clickSound": asset("Sounds/Clips/s_ui_back"), "_activeBounce": True, "_bounceTrans": f"{pages}/CloseButton"}}])
+                [picture("FrameworkUI/Popup/CloseButton", raycast=True), {"type": "UiButton", "fields": {"_clickId": 2036, "_clickSound": asset("Sounds/S_UI_Back"), "_activeBounce": True, "_bounceTrans": f"{pages}/CloseButton"}}])
     backdrop = obj("Backdrop", stretch(), [picture(PICTURES + "/BookBackdrop", raycast=True, keep_aspect=False)])
     pages_obj = obj("Pages", stretch(), [], [backdrop, scroll, close])
     return obj(root, stretch(), canvas(200, (1920, 1080), 1) + [component], [pages_obj])
@@ -222,7 +222,7 @@ def opening_button():
     root = "Collection Button"
     # Under the house's home button, at the top left.
     button = obj("Button", rect((0, 1), pos=(120, -300), size=(150, 150)),
-                 [picture(PICTURES + "/BookButton", raycast=True), {"type": "UiButton", "fields": {"_clickId": 2035, "_clickSound": asset("Sounds/Clips/s_ui_pop"), "_activeBounce": True, "_bounceTrans": f"{root}/Button"}}])
+                 [picture(PICTURES + "/BookButton", raycast=True), {"type": "UiButton", "fields": {"_clickId": 2035, "_clickSound": asset("Sounds/S_UI_Pop"), "_activeBounce": True, "_bounceTrans": f"{root}/Button"}}])
     return obj(root, stretch(), canvas(100, (1920, 1080), 1), [button])
 
 
@@ -270,6 +270,34 @@ def put_default_looks():
         f.write("\n")
 
 
+# A tile shows its picture in a square of this side (the card is 230 by 240); larger pictures are scaled down to it.
+ICON_AREA = 170.0
+ICON_FIELDS = (("HatsEntries", "HatIcon"), ("ClothesEntries", "ClothesIcon"), ("FurnitureEntries", "Icon"))
+
+
+def svg_size(resource):
+    head = open(os.path.join(ASSETS, resource + ".svg")).read().split(">", 1)[0]
+    return float(head.split('width="')[1].split('"')[0]), float(head.split('height="')[1].split('"')[0])
+
+
+def fit_icons():
+    """Gives every reward whose picture is larger than a tile's picture area the size that fits it on its card."""
+    path = os.path.join(ASSETS, "reward_database.json")
+    db = json.load(open(path))
+    for actor in db["Database"]:
+        for entries, field in ICON_FIELDS:
+            for entry in actor[entries]:
+                icon = entry.get(field)
+                if not icon or not icon.get("$asset"):
+                    continue
+                side = max(svg_size(icon["$asset"]))
+                if side * entry.get("IconSizeInUI", 1.0) > ICON_AREA:
+                    entry["IconSizeInUI"] = round(ICON_AREA / side, 2)
+    with open(path, "w") as f:
+        json.dump(db, f, indent=1)
+        f.write("\n")
+
+
 def main():
     os.makedirs(os.path.join(OUT, "Pictures"), exist_ok=True)
     for name, body in PICTURES_SVG.items():
@@ -281,6 +309,7 @@ def main():
     write_json(os.path.join(OUT, "CollectionTable.json"), table())
     put_in_house()
     put_default_looks()
+    fit_icons()
     print(f"wrote {len(PICTURES_SVG)} pictures, 3 templates, the table and the house's book")
 
 

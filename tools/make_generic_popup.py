@@ -23,7 +23,7 @@ def toolkit_button(name, path, label):
     full = f"{ROOT}/Window/Buttons/{name}"
     return obj(name, rect(size=BUTTON),
                [picture(path, raycast=True, keep_aspect=False),
-                {"type": "UiButton", "fields": {"_clickSound": {"$asset": "Sounds/Clips/s_ui_tap"}, "_activeBounce": True, "_bounceTrans": full}}],
+                {"type": "UiButton", "fields": {"_clickSound": {"$asset": "Sounds/S_UI_Tap"}, "_activeBounce": True, "_bounceTrans": full}}],
                [obj("Text", stretch((20, 24, 20, 12)), [text(label, 50, color=WHITE, wrap=False)])])
 
 

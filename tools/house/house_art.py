@@ -84,8 +84,9 @@ def room_wall(name, main, shade, light, pattern, extras=""):
 
 def kitchen_wall(look, pattern):
     main, shade, light, accent = LOOKS[look]
-    # a tiled splash band behind the counter
-    band = "".join(rect(120 + i * 70, 560, 64, 64, light if i % 2 else "#FFFFFF", 8, False) for i in range(9))
+    # a tiled splash band right behind the counter, between the fridge and the counter's end, down to its top
+    band = "".join(rect(486 + i * 66, 600 + row * 62, 60, 60, light if (i + row) % 2 else "#FFFFFF", 8, False)
+                   for row in range(2) for i in range(5))
     return room_wall("kitchen", main, shade, light, pattern, band)
 
 def living_wall(look, pattern):
@@ -296,6 +297,22 @@ def closet():
     b += circle(186, 340, 12, "#FFD23F") + circle(234, 340, 12, "#FFD23F")
     b += rect(60, 100, 20, 480, "#FFFFFF", 8, False, 0, ' fill-opacity="0.35"')
     b += path("M150 140 l30 -30 l30 30 Z", "#FF6F91") + path("M240 140 l30 -30 l30 30 Z", "#3A86FF")  # hat and shirt marks
+    return svg(w, h, b)
+
+def closet_open():
+    """The closet with its doors swung open: Bravik's shelf on top, Mobo's below, each marked with the mascot's colour."""
+    w, h = 560, 640
+    b = shadow(280, 628, 250, 14)
+    b += path("M90 84 L14 40 L14 600 L90 596 Z", WOOD[2]) + path("M470 84 L546 40 L546 600 L470 596 Z", WOOD[2])   # open doors
+    b += circle(70, 340, 10, "#FFD23F") + circle(490, 340, 10, "#FFD23F")
+    b += rect(90, 40, 380, 580, WOOD[0], 20) + rect(80, 20, 400, 40, WOOD[1], 12)
+    b += rect(114, 80, 332, 520, "#7A4E2A", 12)                                                 # inside
+    b += rect(114, 80, 40, 520, "#5E3A1C", 0, False, 0, ' fill-opacity="0.6"')                    # shade on one side
+    b += rect(106, 282, 348, 22, WOOD[1], 8)                                                    # shelf between the rows
+    b += rect(106, 446, 348, 22, WOOD[1], 8)
+    b += rect(130, 480, 300, 100, WOOD[2], 12) + rect(240, 518, 80, 22, WOOD[1], 10, False)        # drawer and its handle
+    b += circle(140, 110, 14, "#FF8C42") + circle(140, 320, 14, "#9B5DE5")                        # Bravik's row, Mobo's row
+    b += rect(420, 96, 12, 200, "#FFFFFF", 6, False, 0, ' fill-opacity="0.25"')                   # highlight
     return svg(w, h, b)
 
 def toy_box():

@@ -180,7 +180,9 @@ def radio():
     sound_manager = node("House Sound Manager", (0, 0, 0), [comp("SoundManagerGame", _soundPlayerFx="Radio Corner/House Sound Manager/Fx:SoundPlayer",
                                                                   _soundPlayerMusic="Radio Corner/House Sound Manager/Music:SoundPlayer")], [
         node("Fx", (0, 0, 0), [comp("SoundPlayer", playMusic=False, soundLists=["Radio Corner/House Sound Manager/Fx/List:SoundList"])],
-             [node("List", (0, 0, 0), [comp("SoundList", sounds=[asset(FEST + "Sounds/S_Firework_Burst"), asset(RADIO + "Sounds/S_Reminder_Chime")])])]),
+             [node("List", (0, 0, 0), [comp("SoundList", sounds=[asset(FEST + "Sounds/S_Firework_Burst"), asset(RADIO + "Sounds/S_Reminder_Chime"),
+                                                       asset("Sounds/S_UI_Tap"), asset("Sounds/S_UI_Back"),
+                                                       asset("Sounds/S_UI_Pop")])])]),
         node("Music", (0, 0, 0), [comp("SoundPlayer", playMusic=True, soundLists=["Radio Corner/House Sound Manager/Music/List:SoundList"])],
              [node("List", (0, 0, 0), [comp("SoundList", sounds=[asset(RADIO + "Sounds/" + s) for s in SONGS])])])])
     player = node("Radio Player", (1.9, GROUND + 5.2 - 0.02 + h / 2, 0), [

@@ -69,7 +69,7 @@ OTHER_PICTURES = {
     "BedroomFloor": art.floor_strip(art.WOOD + ("#9B5DE5",), "rug"),
     "BathroomFloor": art.floor_strip(("#C7ECFF", "#8FD3FF", "#FFFFFF", "#3A86FF"), "checks"),
     "Radio": art.radio(), "Tv": art.tv(), "FloorLamp": art.floor_lamp(), "TableLamp": art.table_lamp(),
-    "CeilingLight": art.ceiling_light(), "Closet": art.closet(), "ToyBox": art.toy_box(), "Bed": art.bed(),
+    "CeilingLight": art.ceiling_light(), "Closet": art.closet(), "ClosetOpen": art.closet_open(), "ToyBox": art.toy_box(), "Bed": art.bed(),
     "Bathtub": art.bathtub(), "Sink": art.sink(), "FrontDoor": art.door(), "InnerDoor": art.door("#8FD3FF", "#5DB3EA"),
     "Stairs": art.stairs(), "Banister": art.banister(), "Plant": art.plant(),
     "ArrowLeft": art.arrow("LEFT"), "ArrowRight": art.arrow("RIGHT"), "SlotBadge": art.slot_badge(),
@@ -82,7 +82,7 @@ def icon_of(svg_text, side=150.0):
     w, h = size_of(svg_text)
     scale = side / (max(w, h) * 100.0)
     head, rest = svg_text.split(">", 1)
-    head = head.replace(f'width="{int(w * 100)}"', f'width="{round(w * 100 * scale, 1)}"').replace(f'height="{int(h * 100)}"', f'height="{round(h * 100 * scale, 1)}"')
+    head = head.replace(f'width="{round(w * 100)}"', f'width="{round(w * 100 * scale, 1)}"').replace(f'height="{round(h * 100)}"', f'height="{round(h * 100 * scale, 1)}"')
     return head + ">" + rest
 
 def size_of(svg_text):
@@ -125,7 +125,9 @@ def box(w, h, trigger=True):
 
 # ----- rooms -----
 KITCHEN_X, LIVING_X = -8.0, 8.0
-AREA_X = 6.0
+# Zoomed out, the view is about 39 units wide: standing this near the middle, it shows the whole house (32 units and
+# its side walls) for either room, a little towards the room being decorated.
+AREA_X = 1.5
 
 def room_back(prefix, x, wall_picture, floor_picture):
     return [picture(prefix + " Wall", wall_picture, (x, 1.2, 0), "Background", 0),
@@ -142,7 +144,7 @@ def slot(slot_value, slot_name, renderer_paths, buttons_path):
 
 def badge(slot_name, pos):
     return node(slot_name, pos, [comp("SvgRenderer", _picture=asset(PIC + "SlotBadge"), _sortingLayerName="FrontObject", _sortingOrder=300),
-                                 box(2.2, 2.2), comp("KezRaycastReceiver")],
+                                 box(2.2, 2.2), comp("KezRaycastReceiver"), comp("SortedObject", _baseSortingLayer=2, _baseSortingOrder=300)],
                 [node("Preview", (0, 0, 0), [comp("SvgRenderer", _sortingLayerName="FrontObject", _sortingOrder=301)]),
                  node("Lock", (0, 0, 0), [comp("SvgRenderer", _picture=asset(PIC + "Lock"), _sortingLayerName="FrontObject", _sortingOrder=302)], active=False, scale=[0.8, 0.8, 1])])
 
@@ -154,6 +156,9 @@ def slot_group(f, group, direction, slots):
     return node(group, (0, 0, 0), [comp("GoToHouseAreaArrow", _arrow=buttons, _direction=direction)],
                 [node("Switchers", (0, 0, 0), children=switchers), node("Buttons", (0, 0, 0), children=badges)])
 
+FRIDGE_X = -12.15
+FRIDGE_FOODS = ["Apple", "Banana", "Milk", "Carrot", "Cupcake", "Juice"]
+
 def floor0():
     f = "Floors/Floor 0"
     k = f + "/Kitchen"; l = f + "/Living Room"
@@ -162,6 +167,12 @@ def floor0():
         standing("Front Door", "FrontDoor", -14.3, -30, extra=[box(*SIZES["FrontDoor"]), comp("KezRaycastReceiver"),
                                                                comp("SortedSvg", _svgRenderer=k + "/Front Door:SvgRenderer")]),
         standing("Kitchen Set", "KitchenSetOcean", -10.4, -28),
+        # The fridge is the kitchen set's left end: a tap hands out food on the floor in front of it.
+        node("Fridge", (FRIDGE_X, GROUND + 2.35, 0), [box(1.7, 4.3), comp("KezRaycastReceiver"),
+                                                      comp("SortedObject", _baseSortingLayer=1, _baseSortingOrder=-28),
+                                                      comp("Fridge", _foods=FRIDGE_FOODS, _servingSpots=[k + "/Fridge/Spot " + str(i) for i in range(3)],
+                                                           _openSound=asset("House/Items/Sounds/Squeak"))],
+             [node("Spot " + str(i), (1.5 + i * 1.5, -1.75, 0)) for i in range(3)]),
         standing("Chair Left", "KitchenChairBerry", -5.9, -26),
         node("Chair Right", (-2.1, GROUND + 1.7, 0), [comp("SvgRenderer", _picture=asset(PIC + "KitchenChairBerry"), _sortingLayerName="Default", _sortingOrder=-26)], scale=[-1, 1, 1]),
         standing("Table", "KitchenTableSunny", -4.0, -24, lift=-0.05),
@@ -195,17 +206,32 @@ def floor0():
         (12, "LIVINGROOM_FLOOR", [l + "/Living Floor"], (4.4, -5.0, 0))])
     return node("Floor 0", (0, 0, 0), floor_components(f, 0, 0.55), [kitchen, living, slots, living_slots] + frame(f, "Living Room"))
 
+CLOSET_X = -7.0
+
 def floor1():
     f = "Floors/Floor 1"
+    b = f + "/Bedroom"
     bedroom = node("Bedroom", (0, 0, 0), children=room_back("Bedroom", KITCHEN_X, "BedroomWall", "BedroomFloor") + [
-        standing("Closet", "Closet", -13.0, -30, extra=[comp("ClosetController", _bravikActorID=0, _moboActorID=1)]),
+        # The closet stands where the camera looks when the collection book sends the child to it.
+        standing("Closet", "Closet", CLOSET_X, -30, extra=[
+            comp("ClosetController", _bravikActorID=0, _moboActorID=1),
+            box(*SIZES["Closet"]), comp("KezRaycastReceiver"),
+            # Its touches sort as it is drawn, behind the pieces inside it.
+            comp("TogglableObject", _turnOffWhenSwitchFloor=True, _turnOffWhenOpenMenu=True, _baseSortingLayer=1, _baseSortingOrder=-30),
+            comp("ClosetDoors", _toggle=b + "/Closet:TogglableObject", _closet=b + "/Closet:ClosetController",
+                 _renderer=b + "/Closet:SvgRenderer", _closedPicture=asset(PIC + "Closet"), _openPicture=asset(PIC + "ClosetOpen"),
+                 _pieces=b + "/Closet/Pieces",
+                 _callers=[b + "/Come To Closet Bravik:ComeToClosetBroadcaster", b + "/Come To Closet Mobo:ComeToClosetBroadcaster"])],
+            children=[node("Pieces", (0, 0, 0), active=False)]),
+        # Each mascot has its own spots, Bravik left of the closet and Mobo right, so they never stand on each other.
         node("Come To Closet Bravik", (0, 0, 0), [comp("ComeToClosetBroadcaster", _actorID=0, _actorOffset=0.0,
-             _targetPoints=[f + "/Bedroom/Closet Spot " + str(i) for i in range(3)])]),
+             _targetPoints=[b + "/Closet Spot Bravik " + str(i) for i in range(2)])]),
         node("Come To Closet Mobo", (0, 0, 0), [comp("ComeToClosetBroadcaster", _actorID=1, _actorOffset=0.0,
-             _targetPoints=[f + "/Bedroom/Closet Spot " + str(i) for i in range(3)])]),
-        node("Closet Spot 0", (-14.2, GROUND - 0.3, 0)), node("Closet Spot 1", (-12.0, GROUND - 0.3, 0)), node("Closet Spot 2", (-10.2, GROUND - 0.3, 0)),
-        standing("Bed", "Bed", -8.4, -28),
-        standing("Table Lamp", "TableLamp", -4.9, -27,
+             _targetPoints=[b + "/Closet Spot Mobo " + str(i) for i in range(2)])]),
+        node("Closet Spot Bravik 0", (CLOSET_X - 3.6, GROUND - 0.3, 0)), node("Closet Spot Bravik 1", (CLOSET_X - 2.2, GROUND - 0.3, 0)),
+        node("Closet Spot Mobo 0", (CLOSET_X + 3.6, GROUND - 0.3, 0)), node("Closet Spot Mobo 1", (CLOSET_X + 2.2, GROUND - 0.3, 0)),
+        standing("Bed", "Bed", -13.6, -28),
+        standing("Table Lamp", "TableLamp", -10.3, -27,
                  extra=[comp("AmbientLightBroadcaster", _affectAmbientEntry={"_objectType": 0, "_ambientId": 1, "_ambientRatio": 0.35})]),
         standing("Toy Box", "ToyBox", -2.4, -26),
     ])
@@ -247,7 +273,8 @@ def zones():
 
 def scene():
     areas = node("House Areas", (0, 0, 0), children=[
-        # Inside the camera's reach on the floor, so a reached room needs no correction.
+        # Inside the camera's reach on the floor, so a reached room needs no correction; a room's neighbour is also
+        # where the mascots walk off to, just past the wall between the rooms.
         node("Kitchen", (-AREA_X, 0, 0), [comp("HouseArea", _houseSection=1, _contiguousArea="House Areas/Living Room:HouseArea", _houseDirections=2)]),
         node("Living Room", (AREA_X, 0, 0), [comp("HouseArea", _houseSection=2, _contiguousArea="House Areas/Kitchen:HouseArea", _houseDirections=1)]),
         node("Bedroom", (-AREA_X, FLOOR_HEIGHT, 0), [comp("HouseArea", _houseSection=3, _contiguousArea="House Areas/Bathroom:HouseArea", _houseDirections=0)]),
@@ -262,10 +289,10 @@ def scene():
                         children=[
                             node("Arrow Left", (0, 0, 10), [comp("GoToHouseAreaArrow", _arrow="Camera Rig/Main Camera/Arrow Left/Button", _direction=1)],
                                  [node("Button", (-16.5, -2.0, 0), [comp("SvgRenderer", _picture=asset(PIC + "ArrowLeft"), _sortingLayerName="FrontObject", _sortingOrder=400),
-                                                                    box(2, 2), comp("KezRaycastReceiver"), comp("GoToHouseAreaBroadcaster", _direction=1)], scale=[1.6, 1.6, 1])]),
+                                                                    box(2, 2), comp("KezRaycastReceiver"), comp("SortedObject", _baseSortingLayer=2, _baseSortingOrder=400), comp("GoToHouseAreaBroadcaster", _direction=1)], scale=[1.6, 1.6, 1])]),
                             node("Arrow Right", (0, 0, 10), [comp("GoToHouseAreaArrow", _arrow="Camera Rig/Main Camera/Arrow Right/Button", _direction=2)],
                                  [node("Button", (16.5, -2.0, 0), [comp("SvgRenderer", _picture=asset(PIC + "ArrowRight"), _sortingLayerName="FrontObject", _sortingOrder=400),
-                                                                   box(2, 2), comp("KezRaycastReceiver"), comp("GoToHouseAreaBroadcaster", _direction=2)], scale=[1.6, 1.6, 1])]),
+                                                                   box(2, 2), comp("KezRaycastReceiver"), comp("SortedObject", _baseSortingLayer=2, _baseSortingOrder=400), comp("GoToHouseAreaBroadcaster", _direction=2)], scale=[1.6, 1.6, 1])]),
                         ])])
     house = node("House", (0, 0, 0), [comp("House", _sceneID=1, _ambientLightControllers=["Floors/Floor 0:AmbientLightController", "Floors/Floor 1:AmbientLightController"])])
     events = node("Periodic Events", (0, 0, 0), [
@@ -281,9 +308,11 @@ def scene():
         picture("Roof", "Roof", (0, 21.4, 0), "Background", -50),
         picture("Foundation", "Foundation", (0, -8.0, 0), "Background", -50),
     ])
+    # Items dragged anywhere in the house move on this plane.
+    plane = node("Default Drag Plane", (0, FLOOR_HEIGHT / 2, 0), [comp("DefaultKezPlane", width=FLOOR_WIDTH + 8, height=FLOOR_HEIGHT * 3)])
     floors = node("Floors", (0, 0, 0), [comp("CameraFloorLevelContainer", _floorLevels=["Floors/Floor 0:CameraFloorLevel", "Floors/Floor 1:CameraFloorLevel"])],
                   [floor0(), floor1()])
-    return {"roots": [outside, floors, areas, node("Zones", (0, 0, 0), children=zones()), camera, house, events, customisation] + collection_book()}
+    return {"roots": [outside, floors, areas, node("Zones", (0, 0, 0), children=zones()), camera, house, events, customisation, plane] + collection_book()}
 
 # ----- databases -----
 CATEGORY_NAMES = {1: "Kitchen", 2: "LivingRoom", 3: "Bedroom", 4: "Bathroom"}

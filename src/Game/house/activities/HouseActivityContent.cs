@@ -85,6 +85,9 @@ public static class HouseActivityContent
         var burstAnimator = Animated(Child("Burst", holder.Transform, new Vector3(0f, 1f, 0f)), "Burst_0", PieceOrder + 5);
 
         var pump = pumpObject.AddComponent<Pump>();
+        // The pump sorts its touches as it is drawn, so a tap on it wins over the floor behind it.
+        pump._baseSortingLayer = SortingExtensions.LayerName.Default;
+        pump._baseSortingOrder = PieceOrder - 2;
         pump._balloonColors = BalloonColors;
         pump._normalFacades = [Facade("Balloon_Round", new Vector2(1.5f, 1.7f)), Facade("Balloon_Heart", new Vector2(1.7f, 1.6f))];
         pump._reshapableFacades = [Facade("Balloon_Long", new Vector2(0.8f, 1.8f))];
@@ -129,6 +132,9 @@ public static class HouseActivityContent
         wave.Sequences.Add(new FrameSequence { Name = "Wave", Frames = [Picture("BalloonFlat_0"), Picture("BalloonFlat_1"), Picture("BalloonFlat_2"), Picture("BalloonFlat_1")], FrameRate = BalloonFrameRate });
         var burstAnimator = Animated(Child("Burst", go.Transform, new Vector3(0f, 1f, 0f)), "Burst_0", PieceOrder + 5);
 
+        // A floating balloon sorts its touches as its picture is drawn, above the floor and the pump.
+        go.AddComponent<SortedSvg>()._svgRenderer = ballRenderer;
+        physical.AddComponent<SortedSvg>()._svgRenderer = ballRenderer;
         var balloon = go.AddComponent<Balloon>();
         balloon._reshapableFacades = [Facade("Balloon_Dog", new Vector2(1.7f, 1.5f)), Facade("Balloon_Flower", new Vector2(1.5f, 1.6f))];
         balloon._explodeSvgAssets = pump._explodeSvgAssets;

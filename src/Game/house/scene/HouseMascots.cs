@@ -1,4 +1,5 @@
 using BravikWorld.Core;
+using BravikWorld.House;
 using BravikWorld.Engine;
 using BravikWorld.Mascots;
 
@@ -7,6 +8,8 @@ namespace BravikWorld.HouseScene;
 /// <summary>Places the two mascots in the house with the states and triggers of their everyday life.</summary>
 public static class HouseMascots
 {
+    public const string EatSound = "House/Items/Sounds/Eat";
+
     public static ActorDecision Place(MascotKind kind, int actorId, Vector3 feet)
     {
         var decision = MascotFactory.Create(kind, actorId, feet);
@@ -27,11 +30,17 @@ public static class HouseMascots
         Trigger<RemainInComfortZoneTrigger>(idle, walking);
         Trigger<WanderTrigger>(idle, walking, t => t._rangeToWait = new MinMaxRange(8f, 16f));
         Trigger<EndWalkingTrigger>(walking, idle);
+        // A call (the closet, the customisation view) also reaches a mascot that is wandering, barking or talking.
+        Trigger<ComeHereItemTrigger>(walking, goToItem);
+        Trigger<ComeHereItemTrigger>(bark, goToItem);
+        Trigger<ComeHereItemTrigger>(dialogue, goToItem);
         goToItem._reachItemTrigger = Trigger<ReachItemTrigger>(goToItem, idle, t => { t._dialogueState = dialogue; t._barkState = bark; });
         Trigger<CancelComeHereItemTrigger>(goToItem, idle);
         bark._wait = Trigger<WaitTrigger>(bark, idle, t => t._timeToWait = 0.2f);
         Trigger<FinishedTalkingTrigger>(dialogue, idle);
         decision.GameObject.AddComponent<BravikWorld.House.OutfitComment>().ActorBridge = bridge;
+        // The mouth takes food, the body takes the closet's pieces, the outfit draws what the mascot wears.
+        HousePlayMascot.Equip(decision, Camera.Main, Resources.Load<AudioClip>(EatSound));
         decision.GameObject.SetActive(true);
         return decision;
     }

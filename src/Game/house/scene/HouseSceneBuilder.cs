@@ -31,6 +31,8 @@ public static class HouseSceneBuilder
     public static HouseWorld.House Build(BravikWorld.Engine.Scene scene)
     {
         SceneFile.Build(SceneFile.Folder + "/" + SceneName);
+        // Drop areas (mouths, bodies) only answer dragged items; taps go to what lies behind them.
+        Required<KezRaycastCamera>().mask = new LayerMask { Value = Physics2D.DefaultRaycastLayers & ~(1 << HousePlayMascot.AreaLayer) };
         MascotDefaults.Register();
         var bravik = HouseMascots.Place(MascotKind.Bravik, MascotDefaults.BravikActorId, BravikStart);
         HouseMascots.Place(MascotKind.Mobo, MascotDefaults.MoboActorId, MoboStart);
@@ -43,6 +45,9 @@ public static class HouseSceneBuilder
             OnTap(slot.Preview?.Transform.Parent?.GetComponent<KezRaycastReceiver>(), slot.Switch);
         foreach (var button in EngineObject.FindObjectsByType<GoToHouseAreaBroadcaster>(true))
             OnTap(button.GetComponent<KezRaycastReceiver>(), button.Broadcast);
+        var fridge = Required<Fridge>();
+        OnTap(fridge.GetComponent<KezRaycastReceiver>(), () => fridge.GiveFood());
+        HouseCloset.Build(Camera.Main);
         var frontDoor = EngineObject.FindObjectsByType<KezRaycastReceiver>(true).FirstOrDefault(r => r.GameObject.Name == "Front Door");
         OnTap(frontDoor, static () => BravikWorld.MoboHouse.SecondHouseSceneBuilder.VisitFromHouse());
         ScreenButtons(Required<IsolateHouseArea>());
@@ -70,9 +75,8 @@ public static class HouseSceneBuilder
         // The tick shows while a room is ready to decorate, like the arrows.
         var doneHolder = UiBuilder.CreateObject("Done", canvas.Transform);
         var done = Button(doneHolder.Transform, "Done Button", "ButtonDone", new Vector2(840f, 420f));
-        var leave = done.GameObject.AddComponent<GoToHouseAreaBroadcaster>();
-        leave.Direction = Directions.NONE;
-        done.OnClick.AddListener(leave.Broadcast);
+        // Leaving zooms back in too, which a bare "no area" request would not.
+        done.OnClick.AddListener(isolate.Exit);
         doneHolder.SetActive(false);
         var shower = new GameObject("Done Arrow");
         shower.SetActive(false);

@@ -87,6 +87,38 @@ public sealed class HouseActivityVisitTests : IDisposable
     }
 
     [Fact]
+    public void Taps_on_the_balloon_pump_in_the_house_pump_it_let_a_full_balloon_go_and_a_tap_on_that_balloon_bursts_or_reshapes_it()
+    {
+        var box = EngineObject.FindFirstObjectByType<Toybox>()!;
+        Tap(_camera.Camera, box.Transform.Position, _engine);
+        _engine.Step(60);
+        Tap(_camera.Camera, box.Transform.Position, _engine);
+        _engine.Step(60 * 3);
+        Assert.IsType<BalloonActivity>(ActivityManager.CurrentActivity);
+        var pump = EngineObject.FindFirstObjectByType<Pump>()!;
+        var released = new List<Balloon>();
+        pump.Released += released.Add;
+
+        Tap(_camera.Camera, pump.Transform.Position, _engine);
+        Assert.Equal(1, pump.tapCount);
+        for (int i = 1; i < Pump.MAX_TAP_COUNT; i++)
+        {
+            _engine.Step(18);
+            Tap(_camera.Camera, pump.Transform.Position, _engine);
+        }
+
+        var balloon = Assert.Single(released);
+        Assert.Equal(Balloon.BalloonState.Full, balloon.State);
+        _engine.Step(30);
+        var look = balloon.SvgRenderBall!.Picture;
+        Tap(_camera.Camera, balloon.SvgRenderBall.Bounds.Center, _engine);
+        _engine.Step(90);
+        Assert.True(balloon.IsDestroyed || balloon.SvgRenderBall.Picture != look || !balloon.SvgRenderBall.Enabled,
+            "the tapped balloon neither burst nor changed its shape");
+        Assert.Empty(_engine.Log.Errors);
+    }
+
+    [Fact]
     public void Leaving_the_house_with_an_activity_running_lets_the_house_count_none_on_the_next_visit()
     {
         var box = EngineObject.FindFirstObjectByType<Toybox>()!;

@@ -7,7 +7,7 @@ namespace BravikWorld.Tests.HouseActivities;
 
 /// <summary>
 /// Window screenshots of the activities in the house: the building blocks, the balloon pump with balloons, the balls.
-/// The window samples the real pointer, so the toy box is toggled as its tap does (the tap itself is tested headless).
+/// The toy box is toggled as its tap does (the tap itself is tested headless); the pump is tapped with the pointer.
 /// </summary>
 [Collection("Engine")]
 public sealed class HouseActivityWindowTests
@@ -53,16 +53,30 @@ public sealed class HouseActivityWindowTests
         box.Toggle();
         host.Step(60 * 2);
         var pump = EngineObject.FindFirstObjectByType<Pump>()!;
+        void TapPump()
+        {
+            var screen = camera.Camera.WorldToScreenPoint(pump.Transform.Position);
+            float scale = MathF.Min(1280f / Screen.Width, 720f / Screen.Height);
+            var at = new Vector2(screen.X * scale + (1280f - Screen.Width * scale) / 2f, (Screen.Height - screen.Y) * scale + (720f - Screen.Height * scale) / 2f);
+            window.SimulatedPointer = (at, true);
+            host.Step(2);
+            window.SimulatedPointer = (at, false);
+            host.Step(2);
+            window.SimulatedPointer = null;
+        }
+        var released = new List<Balloon>();
+        pump.Released += released.Add;
         for (int i = 0; i < 5; i++)
         {
-            pump.DoPump();
-            host.Step(20);
+            TapPump();
+            host.Step(16);
         }
+        Assert.Single(released);
         host.Step(60);
-        pump.DoPump();
-        host.Step(20);
-        pump.DoPump();
-        host.Step(20);
+        TapPump();
+        host.Step(16);
+        TapPump();
+        host.Step(16);
         Shot(window, "balloon");
         host.Step(60 * 3);
         Shot(window, "balloon-floats");

@@ -2,6 +2,7 @@ using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.House;
 using BravikWorld.HouseScene;
+using BravikWorld.Mascots;
 using BravikWorld.Menu;
 using BravikWorld.Shell;
 using BravikWorld.Testing;
@@ -156,6 +157,62 @@ public sealed class CollectionBookTests
         storage.SetPath(DataManager.FilePath);
         var saved = storage.Load<SavableData>()!;
         Assert.Equal(20014, saved.GetRewardDatas(1).GetEquipped(RewardType.Clothes));
+    }
+
+    [Fact]
+    public void After_a_hat_is_chosen_in_the_book_the_child_sees_the_open_closet_with_both_mascots_coming_and_bravik_wearing_it()
+    {
+        using var visit = new Visit(() => Own(0, RewardType.Hat, 10007));
+        visit.Open();
+
+        visit.TapTile(visit.Tile(CollectionCategory.Everyday, 10007));
+        visit.Engine.Step(2);
+
+        var camera = Camera.Main!;
+        var doors = EngineObject.FindFirstObjectByType<ClosetDoors>()!;
+        var closet = doors.GetComponent<SvgRenderer>()!.Bounds;
+        foreach (var corner in new[] { closet.Min, closet.Max })
+        {
+            var viewport = camera.WorldToViewportPoint(corner);
+            Assert.True(viewport.X is >= 0f and <= 1f && viewport.Y is >= 0f and <= 1f, "the closet is cut at " + corner + " (viewport " + viewport + ")");
+        }
+        Assert.True(doors.IsOpen, "the closet opened");
+        Assert.All(doors._closet!.OutfitItems, p => Assert.True(p.GameObject.ActiveInHierarchy));
+        var bravik = ActorBridge.GetActor(0)!.Actor;
+        var mobo = ActorBridge.GetActor(1)!.Actor;
+        var worn = bravik.Transform.Find("Model/Body/HatSlot/Hat")!.GetComponent<SvgRenderer>()!;
+        Assert.Same(Database.Resource.RewardDatabase!.FindByID(10007).Hat!.HatAsset, worn.Picture);
+
+        float closetX = doors.Transform.Position.X;
+        Assert.True(visit.Engine.Host.StepUntil(() => bravik.Transform.Position.X is var b && b > closetX - 4f && b < closetX - 1.5f
+            && mobo.Transform.Position.X is var m && m < closetX + 4f && m > closetX + 1.5f, 60 * 15),
+            "the mascots never came to the closet: " + bravik.Transform.Position + " " + mobo.Transform.Position);
+        foreach (var mascot in new[] { bravik, mobo })
+        {
+            var viewport = camera.WorldToViewportPoint(mascot.Transform.Position + new Vector3(0f, 1f, 0f));
+            Assert.True(viewport.X is > 0f and < 1f && viewport.Y is > 0f and < 1f, mascot.GameObject.Name + " is out of sight");
+        }
+        Assert.Empty(visit.Engine.Log.Errors);
+    }
+
+    [Fact]
+    public void Every_tile_of_every_page_shows_its_picture_inside_its_card()
+    {
+        using var visit = new Visit();
+        visit.Open();
+
+        var tiles = visit.Book.ScrollViewPages.SelectMany(p => p.CollectionTiles).ToList();
+        Assert.NotEmpty(tiles);
+        foreach (var tile in tiles.Where(t => t.ContentSvg?.Picture != null))
+        {
+            var icon = tile.ContentSvg!;
+            var card = tile.Background!.RectTransform;
+            var shown = icon.RectTransform.SizeDelta * icon.Transform.LocalScale.X;
+            var offset = icon.RectTransform.AnchoredPosition;
+            string name = tile.OutfitEntry.OutfitID + " (" + icon.Picture!.Name + ")";
+            Assert.True(MathF.Abs(offset.X) + shown.X / 2f <= card.SizeDelta.X / 2f && MathF.Abs(offset.Y) + shown.Y / 2f <= card.SizeDelta.Y / 2f,
+                name + " shows " + shown + " at " + offset + " on a card of " + card.SizeDelta);
+        }
     }
 
     [Fact]

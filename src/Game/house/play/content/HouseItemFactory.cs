@@ -27,6 +27,8 @@ public static class HouseItemFactory
         collider.IsTrigger = !entry.Physical;
         if (entry.Physical) item.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         item.AddComponent<KezRaycastReceiver>();
+        // A finger on the item drags the item, not the house camera.
+        item.AddComponent<CameraBlocker>();
         var drag = item.AddComponent<KezDrag2D>();
         drag.settings = new KezDragSettings { raycastCamera = camera };
         drag.dragAreaController.dragOnPlane = true;
