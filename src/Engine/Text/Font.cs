@@ -55,12 +55,12 @@ public sealed class Font : EngineObject
         return font;
     }
 
-    /// <summary>A font from a file (a font collection takes its first face), with the default Chinese fallbacks.</summary>
+    /// <summary>A font from a file (a font collection takes its first face), with the default Chinese and Thai fallbacks.</summary>
     public static Font FromFile(string path, string? name = null)
     {
         var face = FontFace.Open(path) ?? throw new FileNotFoundException($"The font file '{path}' does not exist.", path);
         var font = new Font(name ?? face.FamilyName, face);
-        font.Fallbacks.AddRange(ChineseFallbacks());
+        font.Fallbacks.AddRange(DefaultFallbacks());
         return font;
     }
 
@@ -108,8 +108,17 @@ public sealed class Font : EngineObject
     {
         var font = Load(SystemFonts.Latin);
         var copy = new Font("Default", font._faces[0]!, font._faces[1], font._faces[2], font._faces[3]);
-        copy.Fallbacks.AddRange(ChineseFallbacks());
+        copy.Fallbacks.AddRange(DefaultFallbacks());
         return copy;
+    }
+
+    private static IEnumerable<Font> DefaultFallbacks() => ChineseFallbacks().Concat(ThaiFallbacks());
+
+    private static IEnumerable<Font> ThaiFallbacks()
+    {
+        if (SystemFonts.IsInstalled(SystemFonts.Thai)) return new[] { Load(SystemFonts.Thai) };
+        EngineLog.Error($"No Thai font is installed: Thai text shows empty boxes. Install the Debian package fonts-tlwg-loma-ttf ({SystemFonts.Thai}).");
+        return Array.Empty<Font>();
     }
 
     private static IEnumerable<Font> ChineseFallbacks()

@@ -11,11 +11,13 @@ internal static class SystemFonts
     private const string DejaVu = "/usr/share/fonts/truetype/dejavu/";
     private const string Noto = "/usr/share/fonts/opentype/noto/";
     private const string Wqy = "/usr/share/fonts/truetype/wqy/";
+    private const string Tlwg = "/usr/share/fonts/truetype/tlwg/";
 
     public const string Latin = "DejaVu Sans";
     public const string SimplifiedChinese = "Noto Sans CJK SC";
     public const string TraditionalChinese = "Noto Sans CJK TC";
     public const string ChineseFallback = "WenQuanYi Micro Hei";
+    public const string Thai = "Loma";
 
     public static readonly IReadOnlyList<Entry> Known = new[]
     {
@@ -28,6 +30,7 @@ internal static class SystemFonts
         new Entry(SimplifiedChinese, "fonts-noto-cjk", Noto + "NotoSansCJK-Regular.ttc", Noto + "NotoSansCJK-Bold.ttc", null, null, SimplifiedChinese),
         new Entry(TraditionalChinese, "fonts-noto-cjk", Noto + "NotoSansCJK-Regular.ttc", Noto + "NotoSansCJK-Bold.ttc", null, null, TraditionalChinese),
         new Entry(ChineseFallback, "fonts-wqy-microhei", Wqy + "wqy-microhei.ttc", null, null, null, null),
+        new Entry(Thai, "fonts-tlwg-loma-ttf", Tlwg + "Loma.ttf", Tlwg + "Loma-Bold.ttf", Tlwg + "Loma-Oblique.ttf", Tlwg + "Loma-BoldOblique.ttf", null),
     };
 
     public static Entry? Find(string name)

@@ -9,6 +9,15 @@ public class FontTests : IDisposable
 
     public void Dispose() => _engine.Dispose();
 
+    [Fact]
+    public void Thai_text_draws_its_letters_from_the_thai_fallback()
+    {
+        const string text = "เก่งมาก";
+        Assert.All(text, c => Assert.True(Font.Default.HasCharacter(c), $"no glyph for U+{(int)c:X4}"));
+        var layout = TextGenerator.Generate(text, new TextSettings { FontSize = 32f });
+        Assert.True(layout.VertexCount >= 4 * 4, "fewer than four Thai letters were drawn");
+    }
+
     [Theory]
     [InlineData("你好，世界")]
     [InlineData("學習與遊戲")]

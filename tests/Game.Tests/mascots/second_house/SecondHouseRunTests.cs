@@ -112,12 +112,17 @@ public class SecondHouseRunTests
         EnterSecondHouse(host);
         var camera = EngineObject.FindFirstObjectByType<MoboHouseCameraController>()!;
         var target = EngineObject.FindObjectsByType<SvgRenderer>().First(r => r.GameObject.Name == objectName);
+        // The game the object asks for, seen before the loader takes it (a failed game never reaches its scene).
+        var asked = MinigameType.Unassigned;
         TapWorld(host, camera.Camera, target.Transform.Position);
-
-        Assert.True(host.StepUntil(() => ContentIsPlaying() || BackInMenu(), 60 * 20),
+        Assert.True(host.StepUntil(() =>
+            {
+                if (SceneArgs<MinigameType>.Args != MinigameType.Unassigned) asked = SceneArgs<MinigameType>.Args;
+                return ContentIsPlaying() || BackInMenu();
+            }, 60 * 20),
             "the child is stranded after tapping the " + objectName + " on " + SceneManager.GetActiveScene().Name);
         // The TV asked for its own game, whichever way it went.
-        Assert.Equal(MinigameType.GameShapes, SceneArgs<MinigameType>.Args);
+        Assert.Equal(MinigameType.GameShapes, asked);
         Assert.Null(EngineObject.FindFirstObjectByType<SecondHouse>());
         Application.Quit();
     }
