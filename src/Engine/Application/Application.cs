@@ -167,9 +167,11 @@ public static class Application
         Preferences.Save();
     }
 
-    private static string DetectLanguage()
+    private static string DetectLanguage() => LanguageOf(CultureInfo.CurrentUICulture);
+
+    /// <summary>The system language name of a culture; a language the game has no name for reads as English.</summary>
+    internal static string LanguageOf(CultureInfo culture)
     {
-        var culture = CultureInfo.CurrentUICulture;
         return culture.TwoLetterISOLanguageName switch
         {
             "zh" => culture.Name.Contains("Hant") || culture.Name.EndsWith("TW") || culture.Name.EndsWith("HK") ? "ChineseTraditional" : "ChineseSimplified",
@@ -181,6 +183,15 @@ public static class Application
             "pt" => "Portuguese",
             "ru" => "Russian",
             "it" => "Italian",
+            "nl" => "Dutch",
+            "da" => "Danish",
+            "nb" or "nn" or "no" => "Norwegian",
+            "sv" => "Swedish",
+            "fi" => "Finnish",
+            "pl" => "Polish",
+            "tr" => "Turkish",
+            "id" => "Indonesian",
+            "th" => "Thai",
             _ => "English",
         };
     }

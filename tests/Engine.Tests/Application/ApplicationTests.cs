@@ -117,4 +117,15 @@ public class ApplicationTests : IDisposable
         Assert.Equal(new[] { 0 }, arrivals);
         Assert.Equal(new[] { "frame 2" }, receiver.Got);
     }
+
+    [Theory]
+    [InlineData("th-TH", "Thai")]
+    [InlineData("nb-NO", "Norwegian")]
+    [InlineData("nl-BE", "Dutch")]
+    [InlineData("tr-TR", "Turkish")]
+    [InlineData("zh-TW", "ChineseTraditional")]
+    [InlineData("zh-CN", "ChineseSimplified")]
+    [InlineData("hu-HU", "English")]
+    public void The_system_language_names_every_language_the_game_has_texts_for(string culture, string expected)
+        => Assert.Equal(expected, Application.LanguageOf(new System.Globalization.CultureInfo(culture)));
 }
