@@ -239,13 +239,7 @@ internal static class ObjectCloner
     private static object CopyList<T>(object source, Dictionary<object, object> map)
     {
         var list = (List<T>)source;
-        var copy = new List<T>(list.Count);
-        foreach (var item in list)
-        {
-            if (!TryCopyItem(item, map, out var itemCopy)) return NotCopied;
-            copy.Add(itemCopy);
-        }
-        return copy;
+        return CopyItems(list, new List<T>(list.Count), map);
     }
 
     private static object CopyPairs<TKey, TValue>(IEnumerable<KeyValuePair<TKey, TValue>> pairs, IDictionary<TKey, TValue> copy, Dictionary<object, object> map)

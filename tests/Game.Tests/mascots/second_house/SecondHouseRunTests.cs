@@ -19,20 +19,6 @@ public class SecondHouseRunTests
 
     private static string TempDir() => BravikWorld.Tests.Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-second-house-").FullName);
 
-    private static void Tap(EngineHost host, Vector2 screen)
-    {
-        InputSimulator.SetTouch(Finger, screen);
-        host.Step();
-        InputSimulator.LiftTouch(Finger);
-        host.Step(2);
-    }
-
-    private static void TapWorld(EngineHost host, Camera camera, Vector3 world)
-    {
-        var screen = camera.WorldToScreenPoint(world);
-        Tap(host, new Vector2(screen.X, screen.Y));
-    }
-
     private static void Swipe(EngineHost host, float fingerDy)
     {
         var start = new Vector2(960f, 540f);
@@ -47,34 +33,13 @@ public class SecondHouseRunTests
         host.Step();
     }
 
-    /// <summary>From the menu into the first house, then through its front door into Mobo's house.</summary>
-    private static SecondHouse EnterSecondHouse(EngineHost host)
-    {
-        Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true, 120), "the menu never took taps");
-        Assert.True(host.StepUntil(() => !SceneSwitcher.IsLoading, 300));
-        host.Step(30);
-        var tile = EngineObject.FindFirstObjectByType<HouseTile>()!;
-        tile.OnPointerDown(new PointerEventData(null));
-        tile.OnPointerUp(new PointerEventData(null));
-        Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<BravikWorld.HouseWorld.House>()?.IsHouseReady == true, 600), "the house never opened");
-
-        // The child pans to the kitchen's end and taps the front door.
-        var houseCamera = EngineObject.FindFirstObjectByType<CameraController>()!;
-        houseCamera.CameraSnapToPosition(new Vector3(-6.4f, 0f, houseCamera.Transform.Position.Z));
-        host.Step();
-        var door = EngineObject.FindObjectsByType<SvgRenderer>().First(r => r.GameObject.Name == "Front Door");
-        TapWorld(host, houseCamera.Camera, door.Transform.Position);
-        Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<SecondHouse>()?.IsHouseReady == true, 600), "Mobo's house never opened: " + SceneManager.GetActiveScene().Name);
-        Assert.Equal(SecondHouseSceneBuilder.SceneName, SceneManager.GetActiveScene().Name);
-        return EngineObject.FindFirstObjectByType<SecondHouse>()!;
-    }
-
     [Fact]
     public void The_first_houses_front_door_opens_mobos_house_whose_floors_snap_and_whose_home_button_returns_to_the_menu()
     {
         var options = new EngineOptions { Headless = true, DataDirectory = TempDir(), SceneName = "Menu" };
         using var host = BravikWorld.App.Program.Start(options, new HeadlessBackend(), out _)!;
-        EnterSecondHouse(host);
+        var walk = new SecondHouseWalk(host, Finger);
+        walk.Enter();
         var camera = EngineObject.FindFirstObjectByType<MoboHouseCameraController>()!;
         Assert.Equal(0, camera.CurrentFloorLevelID);
         Assert.NotNull(MoboActorBridge.GetActor(1));
@@ -83,7 +48,7 @@ public class SecondHouseRunTests
         Assert.True(host.StepUntil(() => camera.IsIdle && camera.CurrentFloorLevelID == 1, 240), "the camera never reached the library floor");
         Assert.Equal(12f, camera.Transform.Position.Y, 2);
 
-        Tap(host, new Vector2(960f - 840f, 540f + 420f));
+        walk.Tap(new Vector2(960f - 840f, 540f + 420f));
         Assert.Equal(SwitchSceneStateType.House, SwitchSceneState.LastSceneType);
         Assert.True(host.StepUntil(BackInMenu, 600), "the menu never came back");
         // The child sees the menu, with the house's tile to go back in, and nothing of Mobo's house is left.
@@ -109,12 +74,13 @@ public class SecondHouseRunTests
         const string objectName = "Tv";
         var options = new EngineOptions { Headless = true, DataDirectory = TempDir(), SceneName = "Menu" };
         using var host = BravikWorld.App.Program.Start(options, new HeadlessBackend(), out _)!;
-        EnterSecondHouse(host);
+        var walk = new SecondHouseWalk(host, Finger);
+        walk.Enter();
         var camera = EngineObject.FindFirstObjectByType<MoboHouseCameraController>()!;
         var target = EngineObject.FindObjectsByType<SvgRenderer>().First(r => r.GameObject.Name == objectName);
         // The game the object asks for, seen before the loader takes it (a failed game never reaches its scene).
         var asked = MinigameType.Unassigned;
-        TapWorld(host, camera.Camera, target.Transform.Position);
+        walk.TapWorld(camera.Camera, target.Transform.Position);
         Assert.True(host.StepUntil(() =>
             {
                 if (SceneArgs<MinigameType>.Args != MinigameType.Unassigned) asked = SceneArgs<MinigameType>.Args;

@@ -352,31 +352,11 @@ public static class MenuSceneBuilder
     public static SoundManagerGame SoundManager(bool applySettings)
     {
         GameSoundSetting.ReadSettingStates();
-        var go = new GameObject("Sound Manager");
-        go.SetActive(false);
-        var manager = go.AddComponent<SoundManagerGame>();
-        if (applySettings) go.AddComponent<GameSoundSetting>();
         var effects = DataAssets.Load<SoundDatabase>(SoundDatabase)?.Database.SoundInfos.ToArray() ?? [];
         var named = MenuEffects.Select(static s => Resources.Load<SoundInfo>(s)).OfType<SoundInfo>();
-        manager._soundPlayerFx = Player(go.Transform, "Fx", false, named.Concat(effects).DistinctBy(static s => s.Name).ToArray());
-        manager._soundPlayerMusic = Player(go.Transform, "Music", true, MenuMusics.Select(static s => Resources.Load<SoundInfo>(s)).OfType<SoundInfo>().ToArray());
-        go.SetActive(true);
+        var music = MenuMusics.Select(static s => Resources.Load<SoundInfo>(s)).OfType<SoundInfo>();
+        var manager = SoundManagerGame.Create("Sound Manager", named.Concat(effects), music);
+        if (applySettings) manager.GameObject.AddComponent<GameSoundSetting>();
         return manager;
-    }
-
-    private static SoundPlayer Player(Transform parent, string name, bool music, SoundInfo[] sounds)
-    {
-        var go = new GameObject(name);
-        go.SetActive(false);
-        go.Transform.SetParent(parent, false);
-        var player = go.AddComponent<SoundPlayer>();
-        player.playMusic = music;
-        var listObject = new GameObject(name + " List");
-        listObject.Transform.SetParent(go.Transform, false);
-        var list = listObject.AddComponent<SoundList>();
-        list.sounds = sounds;
-        player.soundLists.Add(list);
-        go.SetActive(true);
-        return player;
     }
 }

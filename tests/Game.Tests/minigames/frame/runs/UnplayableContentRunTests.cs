@@ -35,17 +35,18 @@ public class UnplayableContentRunTests
         var type = SecondHouseSceneBuilder.ContentObjects[name];
         Assert.False(World.TryFindMinigameData(type, out var data) && BravikWorld.Playables.AdventureDatabase.CanBePlayed(type) && BuildsALevel(data!.MinigamePath),
             name + "'s content is playable now; this case is no longer needed");
-        EnterSecondHouse(host);
+        var walk = new BravikWorld.Tests.MoboHouse.SecondHouseWalk(host, Finger);
+        walk.Enter();
         var camera = EngineObject.FindFirstObjectByType<MoboHouseCameraController>()!;
         var item = EngineObject.FindObjectsByType<SvgRenderer>().First(r => r.GameObject.Name == name);
         // The floor buttons at the right edge take the camera up to the object's floor.
         while (item.Transform.Position.Y - camera.Transform.Position.Y > 6f)
         {
             int floor = camera.CurrentFloorLevelID;
-            Tap(host, new Vector2(960f + 850f, 540f + 425f));
+            walk.Tap(new Vector2(960f + 850f, 540f + 425f));
             Assert.True(host.StepUntil(() => camera.IsIdle && camera.CurrentFloorLevelID == floor + 1, 240), "the camera never went up from floor " + floor);
         }
-        TapWorld(host, camera.Camera, item.Transform.Position);
+        walk.TapWorld(camera.Camera, item.Transform.Position);
 
         Assert.True(host.StepUntil(() => SceneManager.GetActiveScene().Name == nameof(SceneID.Playables), 600), name + " opened nothing: " + SceneManager.GetActiveScene().Name);
         Assert.True(host.StepUntil(() => InMenu, 600), "after " + name + " the child stayed in " + SceneManager.GetActiveScene().Name);
@@ -55,37 +56,4 @@ public class UnplayableContentRunTests
 
     /// <summary>False for the frame's stub game that cannot build a level, placed at a catalogue path.</summary>
     private static bool BuildsALevel(string path) => !path.Contains("Shapes/GameShapes", StringComparison.Ordinal);
-
-    private static void Tap(EngineHost host, Vector2 screen)
-    {
-        InputSimulator.SetTouch(Finger, screen);
-        host.Step();
-        InputSimulator.LiftTouch(Finger);
-        host.Step(2);
-    }
-
-    private static void TapWorld(EngineHost host, Camera camera, Vector3 world)
-    {
-        var screen = camera.WorldToScreenPoint(world);
-        Tap(host, new Vector2(screen.X, screen.Y));
-    }
-
-    /// <summary>The menu's house tile, then the first house's front door into Mobo's house, as a child goes.</summary>
-    private static void EnterSecondHouse(EngineHost host)
-    {
-        Assert.True(host.StepUntil(() => InMenu, 300), "the menu never took taps");
-        host.Step(30);
-        var tile = EngineObject.FindFirstObjectByType<HouseTile>()!;
-        tile.OnPointerDown(new PointerEventData(null));
-        tile.OnPointerUp(new PointerEventData(null));
-        Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<BravikWorld.HouseWorld.House>()?.IsHouseReady == true, 600), "the house never opened");
-        var houseCamera = EngineObject.FindFirstObjectByType<CameraController>()!;
-        houseCamera.CameraSnapToPosition(new Vector3(-6.4f, 0f, houseCamera.Transform.Position.Z));
-        host.Step();
-        var door = EngineObject.FindObjectsByType<SvgRenderer>().First(r => r.GameObject.Name == "Front Door");
-        TapWorld(host, houseCamera.Camera, door.Transform.Position);
-        Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<SecondHouse>()?.IsHouseReady == true, 600), "Mobo's house never opened");
-        host.Step(30);
-    }
-
 }

@@ -1,0 +1,50 @@
+using BravikWorld.Engine;
+using BravikWorld.House;
+using BravikWorld.Menu;
+using BravikWorld.MoboHouse;
+using BravikWorld.Shell;
+using SecondHouse = BravikWorld.MoboHouse.MoboHouse;
+
+namespace BravikWorld.Tests.MoboHouse;
+
+/// <summary>A finger's way through a running App: from the menu into the first house and through its front door.</summary>
+public sealed class SecondHouseWalk(EngineHost host, int finger)
+{
+    public void Tap(Vector2 screen)
+    {
+        InputSimulator.SetTouch(finger, screen);
+        host.Step();
+        InputSimulator.LiftTouch(finger);
+        host.Step(2);
+    }
+
+    public void TapWorld(Camera camera, Vector3 world)
+    {
+        var screen = camera.WorldToScreenPoint(world);
+        Tap(new Vector2(screen.X, screen.Y));
+    }
+
+    /// <summary>From the menu into the first house, then through its front door into Mobo's house.</summary>
+    public SecondHouse Enter()
+    {
+        Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading, 300),
+            "the menu never took taps");
+        host.Step(30);
+        var tile = EngineObject.FindFirstObjectByType<HouseTile>()!;
+        tile.OnPointerDown(new PointerEventData(null));
+        tile.OnPointerUp(new PointerEventData(null));
+        Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<BravikWorld.HouseWorld.House>()?.IsHouseReady == true, 600), "the house never opened");
+
+        // The child pans to the kitchen's end and taps the front door.
+        var houseCamera = EngineObject.FindFirstObjectByType<CameraController>()!;
+        houseCamera.CameraSnapToPosition(new Vector3(-6.4f, 0f, houseCamera.Transform.Position.Z));
+        host.Step();
+        var door = EngineObject.FindObjectsByType<SvgRenderer>().First(r => r.GameObject.Name == "Front Door");
+        TapWorld(houseCamera.Camera, door.Transform.Position);
+        Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<SecondHouse>()?.IsHouseReady == true, 600),
+            "Mobo's house never opened: " + SceneManager.GetActiveScene().Name);
+        Assert.Equal(SecondHouseSceneBuilder.SceneName, SceneManager.GetActiveScene().Name);
+        host.Step(30);
+        return EngineObject.FindFirstObjectByType<SecondHouse>()!;
+    }
+}
