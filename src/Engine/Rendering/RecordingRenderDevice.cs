@@ -4,7 +4,7 @@ namespace BravikWorld.Engine;
 /// The headless device: records every call of the last frame for tests, and rasterises on the CPU what is drawn
 /// into render textures (and, when <see cref="RasterizeScreen"/> is on, into a screen buffer too).
 /// </summary>
-public sealed class RecordingRenderDevice : IRenderDevice
+public sealed partial class RecordingRenderDevice : IRenderDevice
 {
     private readonly SoftwareRasterizer _rasterizer = new();
     private List<DrawCommand> _current = new();

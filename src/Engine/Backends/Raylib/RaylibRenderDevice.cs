@@ -12,7 +12,7 @@ namespace BravikWorld.Engine;
 /// where the aspect differs. Each frame's screen draws are also recorded, so a capture can draw the frame again
 /// into an off-screen target of the logical size and read back exactly what the window showed, at full size.
 /// </summary>
-internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
+internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
 {
     private const int QuadsMode = 0x0007;
     private const int TrianglesMode = 0x0004;
