@@ -34,6 +34,15 @@ public interface IRenderDevice
     /// <summary>The shading applied to the draws that follow (grey, light); <see cref="DrawEffect.None"/> resets it.</summary>
     void SetEffect(DrawEffect effect);
 
+    /// <summary>
+    /// The stencil test and write of the draws that follow (see <see cref="StencilState"/>); a device without a
+    /// stencil ignores it and draws everything.
+    /// </summary>
+    void SetStencil(StencilState state) { }
+
+    /// <summary>Sets the current target's stencil to 0 everywhere.</summary>
+    void ClearStencil() { }
+
     /// <summary>Sends the draws that follow into a render texture; null is the screen again.</summary>
     void SetRenderTarget(RenderTexture? target);
 

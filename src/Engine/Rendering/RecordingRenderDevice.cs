@@ -30,6 +30,7 @@ public sealed partial class RecordingRenderDevice : IRenderDevice
     {
         SetRenderTarget(null);
         _effect = DrawEffect.None;
+        _stencil = StencilState.None;
     }
 
     public void Clear(Color color)
@@ -68,7 +69,7 @@ public sealed partial class RecordingRenderDevice : IRenderDevice
 
     /// <summary>Recorded as text, so tests read what a label says, with its first glyph's colour.</summary>
     public void DrawGlyphs(Texture2D atlas, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color32> colors, ReadOnlySpan<int> indices, string text, float fontSize)
-        => _current.Add(new DrawCommand(DrawCommandKind.Text, colors.Length > 0 ? colors[0] : Color.White, BoundsOf(positions), Text: text, TextureName: atlas.Name, FontSize: fontSize));
+        => _current.Add(WithStencil(new DrawCommand(DrawCommandKind.Text, colors.Length > 0 ? colors[0] : Color.White, BoundsOf(positions), Text: text, TextureName: atlas.Name, FontSize: fontSize)));
 
     public void DrawText(string text, Vector2 topLeft, float fontSize, Color color)
     {
@@ -174,7 +175,7 @@ public sealed partial class RecordingRenderDevice : IRenderDevice
         {
             command = command with { Effect = _effect };
         }
-        _current.Add(command);
+        _current.Add(WithStencil(command));
     }
 
     private static bool SameCommands(List<DrawCommand> frame, IReadOnlyList<DrawCommand> last)

@@ -183,6 +183,9 @@ public static class RenderSystem
 
         CollectSorted(context, _sortBuffer);
         var effect = DrawEffect.None;
+        // Masks clip what this camera draws after them, never another camera's pass.
+        device.ClearStencil();
+        var stencil = StencilState.None;
         foreach (var renderer in _sortBuffer)
         {
             var wanted = renderer.SharedMaterial.DrawEffect;
@@ -191,6 +194,8 @@ public static class RenderSystem
                 device.SetEffect(wanted);
                 effect = wanted;
             }
+            var wantedStencil = StencilState.Of(renderer.SharedMaterial);
+            if (wantedStencil != stencil) device.SetStencil(stencil = wantedStencil);
             try
             {
                 renderer.Draw(context);
@@ -202,6 +207,7 @@ public static class RenderSystem
             }
         }
         if (!effect.IsNone) device.SetEffect(DrawEffect.None);
+        if (!stencil.IsNone) device.SetStencil(StencilState.None);
         if (!wholeTarget) device.SetClip(null);
         if (target != null) device.SetRenderTarget(null);
     }

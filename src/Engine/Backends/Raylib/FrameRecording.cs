@@ -18,6 +18,8 @@ internal sealed class FrameRecording
         Text,
         Clip,
         Effect,
+        Stencil,
+        ClearStencil,
     }
 
     public struct Command
@@ -28,6 +30,7 @@ internal sealed class FrameRecording
         public Rect Rect;
         public bool HasRect;
         public DrawEffect Effect;
+        public StencilState Stencil;
         public string? Text;
         public float Size;
         public int PointStart, PointCount, UvStart, UvCount, ColorStart, ColorCount, IndexStart, IndexCount;
@@ -63,6 +66,8 @@ internal sealed class FrameRecording
     public void AddClip(Rect? rect) => _commands.Add(new Command { Op = Op.Clip, Rect = rect ?? default, HasRect = rect.HasValue });
 
     public void AddEffect(DrawEffect effect) => _commands.Add(new Command { Op = Op.Effect, Effect = effect });
+
+    public void AddStencil(StencilState state) => _commands.Add(new Command { Op = Op.Stencil, Stencil = state });
 
     public void AddQuad(Texture? texture, Rect uv, ReadOnlySpan<Vector2> corners, Color color)
     {

@@ -185,6 +185,7 @@ void main()
             RL.BeginBlendMode(BlendMode.Alpha);
         }
         if (!_effect.IsNone) ApplyEffect(_effect);
+        KeepStencilShader();
         _batchKnown = false;
     }
 
@@ -249,10 +250,12 @@ void main()
         {
             RL.EndShaderMode();
             _effect = effect;
+            KeepStencilShader();
             return;
         }
         _effect = effect;
         ApplyEffect(effect);
+        KeepStencilShader();
     }
 
     private void ApplyEffect(DrawEffect effect)
@@ -287,6 +290,7 @@ void main()
         if (gpu.Loaded && gpu.Width == texture.Width && gpu.Height == texture.Height) return gpu;
         if (gpu.Loaded) RL.UnloadRenderTexture(gpu.Target);
         gpu.Target = RL.LoadRenderTexture(texture.Width, texture.Height);
+        AttachStencil(ref gpu.Target);
         gpu.Width = texture.Width;
         gpu.Height = texture.Height;
         gpu.Loaded = true;
@@ -484,6 +488,7 @@ void main()
         FlushClear();
         if (_currentTarget != null) SetRenderTarget(null);
         SetEffect(DrawEffect.None);
+        SetStencil(StencilState.None);
         Unbind(screen: true);
         _inFrame = false;
         if (ReadWindowAtFrameEnd) LastWindowFrame = ReadWindow();
@@ -540,11 +545,13 @@ void main()
         if (!_captureLoaded)
         {
             _capture = RL.LoadRenderTexture(_width, _height);
+            AttachStencil(ref _capture);
             RL.SetTextureFilter(_capture.Texture, TextureFilter.Bilinear);
             _captureLoaded = true;
         }
         var target = _currentTarget;
         var effect = _effect;
+        var stencil = SuspendStencil();
         bool inFrame = _inFrame;
         if (target != null) Unbind(screen: false);
         else if (inFrame) Unbind(screen: true);
@@ -555,8 +562,10 @@ void main()
         try
         {
             BindScreen();
+            if (_stencilUsed) ClearStencilNow();
             for (int i = 0; i < _recording.Count; i++) Replay(in _recording[i]);
             FlushClear();
+            SetStencil(StencilState.None);
             Unbind(screen: true);
             if (!_effect.IsNone) RL.EndShaderMode();
         }
@@ -566,6 +575,7 @@ void main()
         }
         _effect = effect;
         _currentTarget = target;
+        ResumeStencil(stencil);
         if (target != null) BindTarget(GpuTargetOf(target).Target);
         else if (inFrame) BindScreen();
         _captureCurrent = !inFrame;
@@ -582,6 +592,8 @@ void main()
             case FrameRecording.Op.Text: DrawText(c.Text!, new Vector2(c.Rect.X, c.Rect.Y), c.Size, c.Color); break;
             case FrameRecording.Op.Clip: SetClip(c.HasRect ? c.Rect : null); break;
             case FrameRecording.Op.Effect: SetEffect(c.Effect); break;
+            case FrameRecording.Op.Stencil: SetStencil(c.Stencil); break;
+            case FrameRecording.Op.ClearStencil: ClearStencil(); break;
         }
     }
 
@@ -693,6 +705,7 @@ void main()
         foreach (var gpu in _allocatedTargets) RL.UnloadRenderTexture(gpu.Target);
         _allocatedTargets.Clear();
         RL.UnloadShader(_effectShader);
+        DisposeStencil();
         if (_ownsFont) RL.UnloadFont(_font);
         if (_captureLoaded) RL.UnloadRenderTexture(_capture);
     }
