@@ -13,6 +13,7 @@ public sealed partial class RecordingRenderDevice
     public void SetStencil(StencilState state)
     {
         _stencil = state;
+        _rasterizer.Stencil = state;
         if (!state.Writes) return;
         if (_target != null) _targetStencilWritten.Add(_target);
         else _screenStencilWritten = true;
@@ -24,6 +25,7 @@ public sealed partial class RecordingRenderDevice
         bool written = _target != null ? _targetStencilWritten.Remove(_target) : _screenStencilWritten;
         if (_target == null) _screenStencilWritten = false;
         if (!written) return;
+        if (Rasterizing) _rasterizer.ClearStencil();
         Record(new DrawCommand(DrawCommandKind.ClearStencil, Color.Clear, new Rect(0, 0, TargetWidth, TargetHeight)));
         if (_stencil.Writes) SetStencil(_stencil);
     }

@@ -30,7 +30,7 @@ public sealed partial class RecordingRenderDevice : IRenderDevice
     {
         SetRenderTarget(null);
         _effect = DrawEffect.None;
-        _stencil = StencilState.None;
+        SetStencil(StencilState.None);
     }
 
     public void Clear(Color color)
