@@ -30,6 +30,7 @@ internal sealed partial class RaylibRenderDevice
     private const int GlDepthStencilAttachment = 0x821A;
     private const int GlStencil = 0x1802;
     private const int GlStencilSize = 0x2217;
+    private const int GlStencilBits = 0x0D57;
 
     // Raylib's textured, vertex-coloured pixel with the grey and light of the effect, dropping see-through texels.
     private const string StencilWriteFragmentShader = @"#version 330
@@ -212,8 +213,11 @@ void main()
         int previous = 0;
         glGetIntegerv(GlFramebufferBinding, ref previous);
         glBindFramebuffer(GlFramebuffer, 0);
+        for (int i = 0; i < 16 && glGetError() != 0; i++) { }
         int bits = 0;
         glGetFramebufferAttachmentParameteriv(GlFramebuffer, GlStencil, GlStencilSize, ref bits);
+        // A compatibility context may refuse the window's attachment query but answer the older one.
+        if (glGetError() != 0) glGetIntegerv(GlStencilBits, ref bits);
         glBindFramebuffer(GlFramebuffer, (uint)previous);
         WindowStencilBits = bits;
         if (bits < 8) EngineLog.Warning($"The window has {bits} stencil bits: masks shown in it may not clip (captures do).");
@@ -225,6 +229,7 @@ void main()
         _stencilShaderLoaded = false;
     }
 
+    [DllImport(GlLibrary)] private static extern int glGetError();
     [DllImport(GlLibrary)] private static extern void glEnable(int cap);
     [DllImport(GlLibrary)] private static extern void glDisable(int cap);
     [DllImport(GlLibrary)] [return: MarshalAs(UnmanagedType.U1)] private static extern bool glIsEnabled(int cap);
