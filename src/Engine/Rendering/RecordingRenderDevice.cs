@@ -129,6 +129,7 @@ public sealed partial class RecordingRenderDevice : IRenderDevice
     public void ReleaseTarget(RenderTexture target)
     {
         if (ReferenceEquals(_target, target)) SetRenderTarget(null);
+        _targetStencilWritten.Remove(target);
     }
 
     public void EndFrame()
