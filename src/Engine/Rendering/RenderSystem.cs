@@ -188,14 +188,15 @@ public static class RenderSystem
         var stencil = StencilState.None;
         foreach (var renderer in _sortBuffer)
         {
+            // The stencil first: a device may bind its shading again when a stencil write ends.
+            var wantedStencil = StencilState.Of(renderer.SharedMaterial);
+            if (wantedStencil != stencil) device.SetStencil(stencil = wantedStencil);
             var wanted = renderer.SharedMaterial.DrawEffect;
             if (wanted != effect)
             {
                 device.SetEffect(wanted);
                 effect = wanted;
             }
-            var wantedStencil = StencilState.Of(renderer.SharedMaterial);
-            if (wantedStencil != stencil) device.SetStencil(stencil = wantedStencil);
             try
             {
                 renderer.Draw(context);
@@ -206,8 +207,8 @@ public static class RenderSystem
                 EngineLog.Exception(e, renderer);
             }
         }
-        if (!effect.IsNone) device.SetEffect(DrawEffect.None);
         if (!stencil.IsNone) device.SetStencil(StencilState.None);
+        if (!effect.IsNone) device.SetEffect(DrawEffect.None);
         if (!wholeTarget) device.SetClip(null);
         if (target != null) device.SetRenderTarget(null);
     }

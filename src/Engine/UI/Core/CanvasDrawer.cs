@@ -18,7 +18,8 @@ internal static class CanvasDrawer
         Collect(canvas, context, items, forRaycast: false);
         Rect? currentClip = null;
         var stencil = StencilState.None;
-        // A canvas with masks counts its levels from a clear stencil.
+        // A canvas with masks counts its levels from a clear stencil (in a camera's pass, scene masks drawn before
+        // the canvas end there).
         foreach (var item in items)
             if (item.Stencil.Writes)
             {
