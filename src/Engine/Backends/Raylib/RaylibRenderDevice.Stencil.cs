@@ -7,9 +7,10 @@ namespace BravikWorld.Engine;
 
 /// <summary>
 /// The stencil in OpenGL itself (raylib has no call for it; its context is current on this thread): every render
-/// target gets a depth-stencil buffer, the window has the 8 stencil bits GLFW asks for by default, and draws that write the stencil go
-/// through a pixel shader that drops texels under half opaque, so a mask writes its picture's shape. Each state
-/// change first draws what raylib's batch holds, which was meant for the state before.
+/// target gets a depth-stencil buffer, the window has the 8 stencil bits GLFW asks for by default, and draws that
+/// write the stencil go through a pixel shader that drops texels under half opaque, so a mask writes its picture's
+/// shape. Each state change first draws what raylib's batch holds, which was meant for the state before. Until the
+/// first stencil state, nothing here runs.
 /// </summary>
 internal sealed partial class RaylibRenderDevice
 {
