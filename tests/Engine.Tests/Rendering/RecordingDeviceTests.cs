@@ -35,4 +35,18 @@ public class RecordingDeviceTests
         Assert.Same(first, engine.Host.Recorder!.LastFrame);
         Assert.Equal(DrawCommandKind.Clear, Assert.Single(first).Kind);
     }
+
+    [Fact]
+    public void Untextured_triangles_show_in_the_rasterised_screen()
+    {
+        using var engine = new TestEngine();
+        engine.Host.Recorder!.RasterizeScreen = true;
+        var canvas = UiBuilder.CreateCanvas("canvas", new Vector2(1920, 1080));
+        UiBuilder.CreatePanel(canvas.Transform, "panel", Color.Green).RectTransform.SizeDelta = new Vector2(200, 200);
+        engine.Step(2);
+
+        var frame = engine.Host.Recorder.CaptureFrame()!;
+        Assert.Equal(((Color32)Color.Green).ToString(), frame.GetPixel32(960, 540).ToString());
+        Assert.Equal(((Color32)Color.Black).ToString(), frame.GetPixel32(700, 540).ToString());
+    }
 }
