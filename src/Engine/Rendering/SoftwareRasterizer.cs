@@ -114,7 +114,7 @@ internal sealed class SoftwareRasterizer
             for (int x = minX; x <= maxX; x++)
             {
                 var p = new Vector2(x + 0.5f, y + 0.5f);
-                float w0 = Edge(p1, p2, p) * inverse, w1 = Edge(p2, p0, p) * inverse, w2 = Edge(p0, p1, p) * inverse;
+                float w0 = SharedEdge(p1, p2, p) * inverse, w1 = SharedEdge(p2, p0, p) * inverse, w2 = SharedEdge(p0, p1, p) * inverse;
                 // Shared edges belong to one side only, so the two halves of a quad never blend twice.
                 if (!Inside(w0, p1, p2) || !Inside(w1, p2, p0) || !Inside(w2, p0, p1)) continue;
                 var color = flat ? c0 : c0 * w0 + c1 * w1 + c2 * w2;
@@ -147,6 +147,13 @@ internal sealed class SoftwareRasterizer
     }
 
     private static float Edge(Vector2 a, Vector2 b, Vector2 p) => (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
+
+    /// <summary>
+    /// The edge function computed from the same end whichever way the edge runs, so two triangles sharing it get
+    /// exactly opposite values and every pixel along it goes to one of them (none falls between by rounding).
+    /// </summary>
+    private static float SharedEdge(Vector2 a, Vector2 b, Vector2 p)
+        => a.Y > b.Y || (a.Y == b.Y && a.X > b.X) ? -Edge(b, a, p) : Edge(a, b, p);
 
     /// <summary>Top-left style tie rule on a zero weight, independent of winding.</summary>
     private static bool Inside(float w, Vector2 a, Vector2 b)
