@@ -53,12 +53,14 @@ public sealed partial class RecordingRenderDevice : IRenderDevice
 
     public void DrawTexturedQuad(Texture texture, Rect uv, ReadOnlySpan<Vector2> corners, Color tint)
     {
+        UploadIfChanged(texture);
         Record(new DrawCommand(DrawCommandKind.TexturedQuad, tint, BoundsOf(corners), TextureName: texture.Name) { Uv = uv });
         if (Rasterizing && !ReferenceEquals(texture, _target)) _rasterizer.Quad(texture, uv, corners, tint);
     }
 
     public void DrawTriangles(Texture? texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color32> colors, ReadOnlySpan<int> indices)
     {
+        UploadIfChanged(texture);
         Record(new DrawCommand(DrawCommandKind.Triangles, colors.Length > 0 ? colors[0] : Color.White, BoundsOf(positions), TextureName: texture?.Name)
         {
             TriangleCount = indices.Length / 3,
@@ -68,7 +70,10 @@ public sealed partial class RecordingRenderDevice : IRenderDevice
 
     /// <summary>Recorded as text, so tests read what a label says, with its first glyph's colour.</summary>
     public void DrawGlyphs(Texture2D atlas, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color32> colors, ReadOnlySpan<int> indices, string text, float fontSize)
-        => _current.Add(new DrawCommand(DrawCommandKind.Text, colors.Length > 0 ? colors[0] : Color.White, BoundsOf(positions), Text: text, TextureName: atlas.Name, FontSize: fontSize));
+    {
+        UploadIfChanged(atlas);
+        _current.Add(new DrawCommand(DrawCommandKind.Text, colors.Length > 0 ? colors[0] : Color.White, BoundsOf(positions), Text: text, TextureName: atlas.Name, FontSize: fontSize));
+    }
 
     public void DrawText(string text, Vector2 topLeft, float fontSize, Color color)
     {
@@ -144,6 +149,7 @@ public sealed partial class RecordingRenderDevice : IRenderDevice
             _current = new List<DrawCommand>();
         }
         if (RasterizeScreen && _screen != null) _lastScreen = (Color32[])_screen.Clone();
+        EndUploadFrame();
         FramesDrawn++;
     }
 

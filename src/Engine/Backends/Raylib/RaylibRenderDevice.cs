@@ -45,8 +45,6 @@ void main()
     finalColor = c;
 }";
 
-    private readonly ConditionalWeakTable<Texture2D, GpuTexture> _textures = new();
-    private readonly List<GpuTexture> _uploaded = new();
     private readonly ConditionalWeakTable<RenderTexture, GpuTarget> _targets = new();
     private readonly List<GpuTarget> _allocatedTargets = new();
     private readonly RlShader _effectShader;
@@ -68,8 +66,6 @@ void main()
     private float _offsetX;
     private float _offsetY;
     private bool _fillsWindow;
-    private Texture2D? _lastTexture;
-    private GpuTexture? _lastGpu;
     private Color? _pendingClear;
 
     // The texture and colour raylib's batch holds for our quads; cleared whenever other calls may change them.
@@ -81,14 +77,6 @@ void main()
     {
         public RenderTexture2D Target;
         public bool Loaded;
-        public int Width;
-        public int Height;
-    }
-
-    private sealed class GpuTexture
-    {
-        public Raylib_cs.Texture2D Texture;
-        public int Version = -1;
         public int Width;
         public int Height;
     }
@@ -486,6 +474,7 @@ void main()
         SetEffect(DrawEffect.None);
         Unbind(screen: true);
         _inFrame = false;
+        _textureFrame++;
         if (ReadWindowAtFrameEnd) LastWindowFrame = ReadWindow();
         RL.EndDrawing();
     }
@@ -611,73 +600,6 @@ void main()
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         File.WriteAllBytes(path, frame.EncodeToPNG());
         return true;
-    }
-
-    /// <summary>The GPU texture of a picture, uploading a CPU texture when it changed; render targets are stored bottom row first.</summary>
-    private bool TryTextureId(Texture texture, out uint id, out bool topDown)
-    {
-        // Runs of quads share one picture: skip the table lookup while it is unchanged.
-        if (ReferenceEquals(texture, _lastTexture) && _lastGpu!.Version == _lastTexture.Version
-            && _lastGpu.Width == _lastTexture.Width && _lastGpu.Height == _lastTexture.Height)
-        {
-            id = _lastGpu.Texture.Id;
-            topDown = true;
-            return true;
-        }
-        switch (texture)
-        {
-            case Texture2D cpu:
-                _lastGpu = Upload(cpu);
-                _lastTexture = cpu;
-                id = _lastGpu.Texture.Id;
-                topDown = true;
-                return true;
-            case RenderTexture target:
-                id = GpuTargetOf(target).Target.Texture.Id;
-                topDown = false;
-                return true;
-            default:
-                id = 0;
-                topDown = true;
-                return false;
-        }
-    }
-
-    private GpuTexture Upload(Texture2D texture)
-    {
-        var gpu = _textures.GetValue(texture, static _ => new GpuTexture());
-        if (gpu.Version == texture.Version && gpu.Width == texture.Width && gpu.Height == texture.Height) return gpu;
-        var bytes = texture.TopDownBytes();
-        if (gpu.Version < 0 || gpu.Width != texture.Width || gpu.Height != texture.Height)
-        {
-            if (gpu.Version >= 0) RL.UnloadTexture(gpu.Texture);
-            unsafe
-            {
-                fixed (byte* data = bytes)
-                {
-                    var image = new Raylib_cs.Image
-                    {
-                        Data = data,
-                        Width = texture.Width,
-                        Height = texture.Height,
-                        Mipmaps = 1,
-                        Format = PixelFormat.UncompressedR8G8B8A8,
-                    };
-                    gpu.Texture = RL.LoadTextureFromImage(image);
-                }
-            }
-            _uploaded.Add(gpu);
-        }
-        else
-        {
-            RL.UpdateTexture(gpu.Texture, bytes);
-        }
-        RL.SetTextureFilter(gpu.Texture, texture.FilterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
-        RL.SetTextureWrap(gpu.Texture, texture.WrapMode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
-        gpu.Version = texture.Version;
-        gpu.Width = texture.Width;
-        gpu.Height = texture.Height;
-        return gpu;
     }
 
     private static RlColor ToRl(Color c)
