@@ -67,6 +67,7 @@ public static class Program
             ShippedPicturesBench.Run(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "assets"));
             return 0;
         }
+        if (args.Contains("--texture-upload")) return TextureUploadBench.Run();
         if (args.Contains("--masking"))
         {
             MaskingBench.Run();

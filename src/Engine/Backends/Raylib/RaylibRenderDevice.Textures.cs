@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -29,6 +30,9 @@ internal sealed partial class RaylibRenderDevice
 
     /// <summary>How the last upload went and how many pixels it sent (tests and the bench read it).</summary>
     internal (TextureUploadKind Kind, long Pixels) LastUpload { get; private set; }
+
+    /// <summary>Time spent packing and sending texture pixels so far (the bench reads it).</summary>
+    internal TimeSpan UploadTime { get; private set; }
 
     /// <summary>The GPU texture of a picture, uploading a CPU texture's changes; render targets are stored bottom row first.</summary>
     private bool TryTextureId(Texture texture, out uint id, out bool topDown)
@@ -62,6 +66,7 @@ internal sealed partial class RaylibRenderDevice
         var kind = gpu.State.Plan(texture, _textureFrame, offScreen: _currentTarget != null);
         // A frame drawn again for a capture shows the pictures the window showed.
         if (_replaying && kind != TextureUploadKind.Create) kind = TextureUploadKind.None;
+        long started = kind == TextureUploadKind.None ? 0 : Stopwatch.GetTimestamp();
         switch (kind)
         {
             case TextureUploadKind.Create:
@@ -74,7 +79,11 @@ internal sealed partial class RaylibRenderDevice
                 foreach (var rect in gpu.State.Missing.Rectangles) Send(texture, gpu, rect);
                 break;
         }
-        if (kind != TextureUploadKind.None) LastUpload = (kind, PixelsOf(kind, texture, gpu.State.Missing));
+        if (kind != TextureUploadKind.None)
+        {
+            UploadTime += Stopwatch.GetElapsedTime(started);
+            LastUpload = (kind, PixelsOf(kind, texture, gpu.State.Missing));
+        }
         gpu.State.Sent(texture, kind, _textureFrame);
         if (gpu.Filter != texture.FilterMode || gpu.Wrap != texture.WrapMode) ApplySampling(texture, gpu);
     }
