@@ -175,4 +175,26 @@ public class ParticleTrailTests : IDisposable
         Assert.Equal((Color32)Color.White, (Color32)strip.Color); // not the particle's green
         Assert.Equal(2f * 108f, strip.Bounds.Width, 1); // twice the size at the head, narrowing to nothing
     }
+
+    [Fact]
+    public void A_copy_of_a_system_keeps_its_trail_settings_and_shares_its_trail_material()
+    {
+        var material = new Material(Shader.Find(Shader.SpriteDefault)!) { Name = "streaks" };
+        var template = Make(10f, s =>
+        {
+            s.Trails.Lifetime = 0.5f;
+            s.Trails.DieWithParticles = false;
+            s.Trails.WidthOverTrail = 0.3f;
+            s.TrailMaterial = material;
+        });
+
+        var copy = EngineObject.Instantiate(template);
+        copy.Trails.Lifetime = 2f;
+
+        Assert.True(copy.Trails.Enabled);
+        Assert.False(copy.Trails.DieWithParticles);
+        Assert.Equal(0.3f, copy.Trails.WidthOverTrail.Constant);
+        Assert.Equal(0.5f, template.Trails.Lifetime.Constant); // its own module, not the template's
+        Assert.Same(material, copy.TrailMaterial);
+    }
 }
