@@ -260,18 +260,17 @@ public sealed class Image : Graphic
             uv.XMax - uv.Width * border.Z / pixels.Width, uv.YMax - uv.Height * border.W / pixels.Height);
         float tileWidth = (pixels.Width - border.X - border.Z) / ppu, tileHeight = (pixels.Height - border.Y - border.W) / ppu;
 
-        var outerUv = uv;
         AddTileGrid(mesh, inner, innerUv, tileWidth, tileHeight);
         if (border == Vector4.Zero) return;
         // Edges repeat along their length in step with the centre; corners are drawn once.
-        AddTileGrid(mesh, Rect.MinMaxRect(rect.XMin, inner.YMin, inner.XMin, inner.YMax), Rect.MinMaxRect(outerUv.XMin, innerUv.YMin, innerUv.XMin, innerUv.YMax), float.PositiveInfinity, tileHeight);
-        AddTileGrid(mesh, Rect.MinMaxRect(inner.XMax, inner.YMin, rect.XMax, inner.YMax), Rect.MinMaxRect(innerUv.XMax, innerUv.YMin, outerUv.XMax, innerUv.YMax), float.PositiveInfinity, tileHeight);
-        AddTileGrid(mesh, Rect.MinMaxRect(inner.XMin, rect.YMin, inner.XMax, inner.YMin), Rect.MinMaxRect(innerUv.XMin, outerUv.YMin, innerUv.XMax, innerUv.YMin), tileWidth, float.PositiveInfinity);
-        AddTileGrid(mesh, Rect.MinMaxRect(inner.XMin, inner.YMax, inner.XMax, rect.YMax), Rect.MinMaxRect(innerUv.XMin, innerUv.YMax, innerUv.XMax, outerUv.YMax), tileWidth, float.PositiveInfinity);
-        mesh.AddQuad(Rect.MinMaxRect(rect.XMin, rect.YMin, inner.XMin, inner.YMin), Rect.MinMaxRect(outerUv.XMin, outerUv.YMin, innerUv.XMin, innerUv.YMin), Color);
-        mesh.AddQuad(Rect.MinMaxRect(inner.XMax, rect.YMin, rect.XMax, inner.YMin), Rect.MinMaxRect(innerUv.XMax, outerUv.YMin, outerUv.XMax, innerUv.YMin), Color);
-        mesh.AddQuad(Rect.MinMaxRect(inner.XMax, inner.YMax, rect.XMax, rect.YMax), Rect.MinMaxRect(innerUv.XMax, innerUv.YMax, outerUv.XMax, outerUv.YMax), Color);
-        mesh.AddQuad(Rect.MinMaxRect(rect.XMin, inner.YMax, inner.XMin, rect.YMax), Rect.MinMaxRect(outerUv.XMin, innerUv.YMax, innerUv.XMin, outerUv.YMax), Color);
+        AddTileGrid(mesh, Rect.MinMaxRect(rect.XMin, inner.YMin, inner.XMin, inner.YMax), Rect.MinMaxRect(uv.XMin, innerUv.YMin, innerUv.XMin, innerUv.YMax), float.PositiveInfinity, tileHeight);
+        AddTileGrid(mesh, Rect.MinMaxRect(inner.XMax, inner.YMin, rect.XMax, inner.YMax), Rect.MinMaxRect(innerUv.XMax, innerUv.YMin, uv.XMax, innerUv.YMax), float.PositiveInfinity, tileHeight);
+        AddTileGrid(mesh, Rect.MinMaxRect(inner.XMin, rect.YMin, inner.XMax, inner.YMin), Rect.MinMaxRect(innerUv.XMin, uv.YMin, innerUv.XMax, innerUv.YMin), tileWidth, float.PositiveInfinity);
+        AddTileGrid(mesh, Rect.MinMaxRect(inner.XMin, inner.YMax, inner.XMax, rect.YMax), Rect.MinMaxRect(innerUv.XMin, innerUv.YMax, innerUv.XMax, uv.YMax), tileWidth, float.PositiveInfinity);
+        mesh.AddQuad(Rect.MinMaxRect(rect.XMin, rect.YMin, inner.XMin, inner.YMin), Rect.MinMaxRect(uv.XMin, uv.YMin, innerUv.XMin, innerUv.YMin), Color);
+        mesh.AddQuad(Rect.MinMaxRect(inner.XMax, rect.YMin, rect.XMax, inner.YMin), Rect.MinMaxRect(innerUv.XMax, uv.YMin, uv.XMax, innerUv.YMin), Color);
+        mesh.AddQuad(Rect.MinMaxRect(inner.XMax, inner.YMax, rect.XMax, rect.YMax), Rect.MinMaxRect(innerUv.XMax, innerUv.YMax, uv.XMax, uv.YMax), Color);
+        mesh.AddQuad(Rect.MinMaxRect(rect.XMin, inner.YMax, inner.XMin, rect.YMax), Rect.MinMaxRect(uv.XMin, innerUv.YMax, innerUv.XMin, uv.YMax), Color);
     }
 
     /// <summary>
