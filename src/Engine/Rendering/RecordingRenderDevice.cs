@@ -65,7 +65,7 @@ public sealed partial class RecordingRenderDevice : IRenderDevice
         {
             TriangleCount = indices.Length / 3,
         });
-        if (Rasterizing && !ReferenceEquals(texture, _target)) _rasterizer.Triangles(texture, positions, uvs, colors, indices);
+        if (Rasterizing && (texture == null || !ReferenceEquals(texture, _target))) _rasterizer.Triangles(texture, positions, uvs, colors, indices);
     }
 
     /// <summary>Recorded as text, so tests read what a label says, with its first glyph's colour.</summary>
