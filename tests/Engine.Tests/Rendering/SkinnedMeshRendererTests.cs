@@ -148,6 +148,22 @@ public class SkinnedMeshRendererTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_of_a_rig_keeps_its_weights_and_is_moved_by_its_own_bones()
+    {
+        var (renderer, _, head) = TwoBoneQuad();
+        renderer.SharedMesh!.AddBlendShapeFrame("Wide", 100f, [Vector3.Zero, Vector3.Zero, new(2f, 0f, 0f), new(2f, 0f, 0f)]);
+        renderer.SetBlendShapeWeight(0, 50f);
+
+        var copy = EngineObject.Instantiate(renderer.GameObject).GetComponent<SkinnedMeshRenderer>()!;
+        copy.Transform.Find("hip/head")!.LocalPosition = new Vector3(0f, 3f, 0f);
+
+        Assert.Equal(50f, copy.GetBlendShapeWeight(0));
+        Assert.Equal(new Vector3(2f, 3f, 0f), Baked(copy)[2]);
+        Assert.Equal(new Vector3(2f, 1f, 0f), Baked(renderer)[2]);
+        Assert.Equal(new Vector3(0f, 1f, 0f), head.LocalPosition);
+    }
+
+    [Fact]
     public void A_clip_animates_a_blend_shape_by_name()
     {
         var renderer = MeshKit.Skinned(TwoShapeMouth());
