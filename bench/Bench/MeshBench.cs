@@ -14,7 +14,8 @@ namespace BravikWorld.Bench;
 
 /// <summary>
 /// The window draw of textured meshes (each a 4 × 4 grid of cells, 32 triangles, spinning) through mesh renderers,
-/// against plain raylib drawing the same triangles with rlgl calls, and the ratio of the two frame times.
+/// against plain raylib drawing the same triangles with rlgl calls, the ratio of the two frame times, and the
+/// engine's own share (the same loop with a device that draws nothing).
 /// </summary>
 public static class MeshBench
 {
@@ -37,9 +38,10 @@ public static class MeshBench
 
     public static void Run(int meshes, int frames)
     {
-        var (engine, garbage) = Engine(meshes, frames);
+        var (engine, garbage) = Engine(meshes, frames, new RaylibBackend());
         double raw = Raw(meshes, frames);
-        Console.WriteLine($"mesh renderers allocated {garbage} bytes/frame; engine / plain raylib frame time: {engine / raw:F2}");
+        Console.WriteLine($"window loop allocated {garbage} bytes/frame; engine / plain raylib frame time: {engine / raw:F2}");
+        Engine(meshes, frames, new NullDrawBackend());
     }
 
     private static (EVector3[] Vertices, EVector2[] Uv, int[] Triangles) Grid()
@@ -74,10 +76,10 @@ public static class MeshBench
         return places;
     }
 
-    private static (double Ms, long Garbage) Engine(int meshes, int frames)
+    private static (double Ms, long Garbage) Engine(int meshes, int frames, IEngineBackend backend)
     {
         var options = new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "bw-bench"), TargetFrameRate = 0, WindowWidth = WindowWidth, WindowHeight = WindowHeight };
-        using var host = EngineHost.Start(new RaylibBackend(), options);
+        using var host = EngineHost.Start(backend, options);
         var cameraObject = new GameObject("camera") { Tag = Camera.MainCameraTag };
         cameraObject.Transform.Position = new EVector3(0, 0, -10);
         cameraObject.AddComponent<Camera>();
@@ -110,7 +112,8 @@ public static class MeshBench
         for (int i = 0; i < frames; i++) host.Loop.RunFrame(1.0 / 60.0);
         var elapsed = clock.Elapsed;
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        double ms = Program.Report($"window loop (uncapped), {meshes} spinning textured meshes of {triangles.Length / 3} triangles", frames, elapsed, Program.ProcessorTime() - cpu);
+        var what = backend is NullDrawBackend ? "engine work of the window loop (device draws nothing)" : "window loop (uncapped)";
+        double ms = Program.Report($"{what}, {meshes} spinning textured meshes of {triangles.Length / 3} triangles", frames, elapsed, Program.ProcessorTime() - cpu);
         return (ms, allocated / frames);
     }
 
