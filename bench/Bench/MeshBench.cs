@@ -123,6 +123,8 @@ public static class MeshBench
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(WindowWidth, WindowHeight, "raylib mesh yardstick");
         Raylib.SetTargetFPS(0);
+        // With rows growing downwards the meshes' front faces reach GL clockwise; it would cull them as back faces.
+        Rlgl.DisableBackfaceCulling();
         int size = RaylibYardstick.TextureSize;
         var image = Raylib.GenImageColor(size, size, RlColor.White);
         for (int y = 0; y < size; y++)
