@@ -41,7 +41,8 @@ public static class MeshBench
         var (engine, garbage) = Engine(meshes, frames, new RaylibBackend());
         double raw = Raw(meshes, frames);
         Console.WriteLine($"window loop allocated {garbage} bytes/frame; engine / plain raylib frame time: {engine / raw:F2}");
-        Engine(meshes, frames, new NullDrawBackend());
+        var (_, ownGarbage) = Engine(meshes, frames, new NullDrawBackend());
+        Console.WriteLine($"with a device that draws nothing the loop allocated {ownGarbage} bytes/frame");
     }
 
     private static (EVector3[] Vertices, EVector2[] Uv, int[] Triangles) Grid()
