@@ -27,4 +27,10 @@ public sealed record DrawCommand(DrawCommandKind Kind, Color Color, Rect Bounds,
 
     /// <summary>Number of triangles of a triangle draw.</summary>
     public int TriangleCount { get; init; }
+
+    /// <summary>Name of the mesh a mesh renderer drew (a triangle draw), or null.</summary>
+    public string? MeshName { get; init; }
+
+    /// <summary>The blend-shape weights (0 to 100, by index) the mesh was drawn with; empty for other draws.</summary>
+    public IReadOnlyList<float> BlendShapeWeights { get; init; } = Array.Empty<float>();
 }
