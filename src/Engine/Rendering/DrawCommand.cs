@@ -25,6 +25,11 @@ public sealed record DrawCommand(DrawCommandKind Kind, Color Color, Rect Bounds,
 
     public DrawEffect Effect { get; init; }
 
+    /// <summary>The material's shader and its property values for a renderer's draw; null for plain drawing (overlays, UI).</summary>
+    public ShaderState? Shader { get; init; }
+
+    public string? ShaderName => Shader?.ShaderName;
+
     /// <summary>Number of triangles of a triangle draw.</summary>
     public int TriangleCount { get; init; }
 

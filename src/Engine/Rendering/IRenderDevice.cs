@@ -38,6 +38,12 @@ public interface IRenderDevice
     /// <summary>The shading applied to the draws that follow (grey, light); <see cref="DrawEffect.None"/> resets it.</summary>
     void SetEffect(DrawEffect effect);
 
+    /// <summary>
+    /// The material shader and property values of the draws that follow; null is plain drawing again. A device
+    /// draws the built-in effect shaders' looks with them and ignores what it has no effect for.
+    /// </summary>
+    void SetShader(ShaderState? state) { }
+
     /// <summary>Sends the draws that follow into a render texture; null is the screen again.</summary>
     void SetRenderTarget(RenderTexture? target);
 

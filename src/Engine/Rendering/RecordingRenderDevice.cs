@@ -30,6 +30,7 @@ public sealed partial class RecordingRenderDevice : IRenderDevice
     {
         SetRenderTarget(null);
         _effect = DrawEffect.None;
+        _shader = null;
     }
 
     public void Clear(Color color)
@@ -180,6 +181,7 @@ public sealed partial class RecordingRenderDevice : IRenderDevice
         {
             command = command with { Effect = _effect };
         }
+        if (_shader != null) command = WithShader(command);
         _current.Add(command);
     }
 

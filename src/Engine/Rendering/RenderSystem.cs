@@ -183,14 +183,18 @@ public static class RenderSystem
 
         CollectSorted(context, _sortBuffer);
         var effect = DrawEffect.None;
+        ShaderState? shader = null;
         foreach (var renderer in _sortBuffer)
         {
-            var wanted = renderer.SharedMaterial.DrawEffect;
+            var material = renderer.SharedMaterial;
+            var wanted = material.DrawEffect;
             if (wanted != effect)
             {
                 device.SetEffect(wanted);
                 effect = wanted;
             }
+            var wantedShader = material.DrawShader;
+            if (!ReferenceEquals(wantedShader, shader)) device.SetShader(shader = wantedShader);
             try
             {
                 renderer.Draw(context);
@@ -202,6 +206,7 @@ public static class RenderSystem
             }
         }
         if (!effect.IsNone) device.SetEffect(DrawEffect.None);
+        if (shader != null) device.SetShader(null);
         if (!wholeTarget) device.SetClip(null);
         if (target != null) device.SetRenderTarget(null);
     }

@@ -18,6 +18,7 @@ internal sealed class FrameRecording
         Text,
         Clip,
         Effect,
+        Shader,
     }
 
     public struct Command
@@ -38,6 +39,7 @@ internal sealed class FrameRecording
     private readonly List<Vector2> _uvs = new();
     private readonly List<Color32> _colors = new();
     private readonly List<int> _indices = new();
+    private readonly List<RaylibRenderDevice.ShaderUniforms> _uniforms = new();
 
     public int Count => _commands.Count;
 
@@ -47,6 +49,7 @@ internal sealed class FrameRecording
     public ReadOnlySpan<Vector2> Uvs(in Command c) => CollectionsMarshal.AsSpan(_uvs).Slice(c.UvStart, c.UvCount);
     public ReadOnlySpan<Color32> Colors(in Command c) => CollectionsMarshal.AsSpan(_colors).Slice(c.ColorStart, c.ColorCount);
     public ReadOnlySpan<int> Indices(in Command c) => CollectionsMarshal.AsSpan(_indices).Slice(c.IndexStart, c.IndexCount);
+    public ref readonly RaylibRenderDevice.ShaderUniforms Uniforms(in Command c) => ref CollectionsMarshal.AsSpan(_uniforms)[c.IndexStart];
 
     public void Clear()
     {
@@ -56,6 +59,7 @@ internal sealed class FrameRecording
         _uvs.Clear();
         _colors.Clear();
         _indices.Clear();
+        _uniforms.Clear();
     }
 
     public void Add(Op op, Color color = default) => _commands.Add(new Command { Op = op, Color = color });
@@ -63,6 +67,13 @@ internal sealed class FrameRecording
     public void AddClip(Rect? rect) => _commands.Add(new Command { Op = Op.Clip, Rect = rect ?? default, HasRect = rect.HasValue });
 
     public void AddEffect(DrawEffect effect) => _commands.Add(new Command { Op = Op.Effect, Effect = effect });
+
+    /// <summary>The uniform values themselves, not the material: a capture draws what the frame drew.</summary>
+    public void AddShader(in RaylibRenderDevice.ShaderUniforms uniforms)
+    {
+        _commands.Add(new Command { Op = Op.Shader, IndexStart = _uniforms.Count });
+        _uniforms.Add(uniforms);
+    }
 
     public void AddQuad(Texture? texture, Rect uv, ReadOnlySpan<Vector2> corners, Color color)
     {

@@ -172,13 +172,13 @@ void main()
         {
             RL.BeginBlendMode(BlendMode.Alpha);
         }
-        if (!_effect.IsNone) ApplyEffect(_effect);
+        if (ShadingActive) ApplyShading();
         _batchKnown = false;
     }
 
     private void Unbind(bool screen)
     {
-        if (!_effect.IsNone) RL.EndShaderMode();
+        if (ShadingActive) RL.EndShaderMode();
         RL.EndBlendMode();
         RL.EndScissorMode();
         _clip = null;
@@ -232,25 +232,8 @@ void main()
         FlushClear();
         // Recorded on render textures too: the shading carries over to the screen's draws that follow.
         if (_inFrame && !_replaying) _recording.AddEffect(effect);
-        _batchKnown = false;
-        if (effect.IsNone)
-        {
-            RL.EndShaderMode();
-            _effect = effect;
-            return;
-        }
         _effect = effect;
-        ApplyEffect(effect);
-    }
-
-    private void ApplyEffect(DrawEffect effect)
-    {
-        // Uniforms apply to the whole pending batch, so draw what is queued first.
-        Rlgl.DrawRenderBatchActive();
-        RL.SetShaderValue(_effectShader, _grayLocation, effect.Gray, ShaderUniformDataType.Float);
-        RL.SetShaderValue(_effectShader, _lightLocation, effect.Light, ShaderUniformDataType.Float);
-        RL.BeginShaderMode(_effectShader);
-        _batchKnown = false;
+        ApplyShading();
     }
 
     public void SetRenderTarget(RenderTexture? target)
@@ -347,6 +330,7 @@ void main()
     {
         FlushClear();
         if (Recording) _recording.AddQuad(null, default, corners, color);
+        PrepareShadedDraw(topDown: true);
         // Untextured quads take the white texture, so they never sample the batch's last picture.
         UseQuadBatch(_whiteTexture, ToRl(color));
         for (int i = 0; i < 4; i++) RlglVertices.Vertex2f(corners[i].X, corners[i].Y);
@@ -357,6 +341,7 @@ void main()
         if (!TryTextureId(texture, out uint id, out bool topDown)) return;
         FlushClear();
         if (Recording) _recording.AddQuad(texture, uv, corners, tint);
+        PrepareShadedDraw(topDown);
         UseQuadBatch(id, ToRl(tint));
         // Corners are bottom-left, bottom-right, top-right, top-left; uploaded pictures keep their top row first.
         float v0 = topDown ? 1f - uv.YMin : uv.YMin, v1 = topDown ? 1f - uv.YMax : uv.YMax;
@@ -404,6 +389,7 @@ void main()
         if (texture != null && !TryTextureId(texture, out id, out topDown)) return;
         FlushClear();
         if (Recording) _recording.AddTriangles(texture, positions, uvs, colors, indices);
+        PrepareShadedDraw(topDown);
         _batchKnown = false;
         Rlgl.SetTexture(id);
         Rlgl.Begin(TrianglesMode);
@@ -472,6 +458,7 @@ void main()
         FlushClear();
         if (_currentTarget != null) SetRenderTarget(null);
         SetEffect(DrawEffect.None);
+        SetUniforms(default);
         Unbind(screen: true);
         _inFrame = false;
         _textureFrame++;
@@ -534,12 +521,14 @@ void main()
         }
         var target = _currentTarget;
         var effect = _effect;
+        var uniforms = _uniforms;
         bool inFrame = _inFrame;
         if (target != null) Unbind(screen: false);
         else if (inFrame) Unbind(screen: true);
-        if (!effect.IsNone) RL.EndShaderMode();
+        RL.EndShaderMode();
         _currentTarget = null;
         _effect = DrawEffect.None;
+        _uniforms = default;
         _replaying = true;
         try
         {
@@ -547,13 +536,14 @@ void main()
             for (int i = 0; i < _recording.Count; i++) Replay(in _recording[i]);
             FlushClear();
             Unbind(screen: true);
-            if (!_effect.IsNone) RL.EndShaderMode();
+            RL.EndShaderMode();
         }
         finally
         {
             _replaying = false;
         }
         _effect = effect;
+        _uniforms = uniforms;
         _currentTarget = target;
         if (target != null) BindTarget(GpuTargetOf(target).Target);
         else if (inFrame) BindScreen();
@@ -571,6 +561,7 @@ void main()
             case FrameRecording.Op.Text: DrawText(c.Text!, new Vector2(c.Rect.X, c.Rect.Y), c.Size, c.Color); break;
             case FrameRecording.Op.Clip: SetClip(c.HasRect ? c.Rect : null); break;
             case FrameRecording.Op.Effect: SetEffect(c.Effect); break;
+            case FrameRecording.Op.Shader: SetUniforms(_recording.Uniforms(c)); break;
         }
     }
 
@@ -615,6 +606,7 @@ void main()
         foreach (var gpu in _allocatedTargets) RL.UnloadRenderTexture(gpu.Target);
         _allocatedTargets.Clear();
         RL.UnloadShader(_effectShader);
+        UnloadPrograms();
         if (_ownsFont) RL.UnloadFont(_font);
         if (_captureLoaded) RL.UnloadRenderTexture(_capture);
     }
