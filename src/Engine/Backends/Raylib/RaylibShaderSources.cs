@@ -55,7 +55,13 @@ uniform vec4 uvOffset12;
 uniform vec4 uvOffset34;
 uniform vec4 rotAngles;
 
-const float RAYS = 7.0;
+const float RAYS = 6.0;
+
+// 0 to 1 and back, in straight pieces: rays kink instead of waving.
+float zigzag(float x)
+{
+    return abs(fract(x) - 0.5) * 2.0;
+}
 
 // x: how much of the pixel a crack line covers, y: its darker edge.
 vec2 crack(vec2 uv, vec2 centre, float angle, float seed, float px)
@@ -68,19 +74,24 @@ vec2 crack(vec2 uv, vec2 centre, float angle, float seed, float px)
     float sector = 6.2831853 / RAYS;
     float k = floor(theta / sector + 0.5);
     float id = mod(k, RAYS);
-    float rayAngle = k * sector + (hash(id + seed * 7.0) - 0.5) * 0.5 * sector + 0.06 * sin(r * 48.0 + id * 2.3 + seed);
-    float len = 0.17 + 0.17 * hash(id * 7.1 + seed * 3.0);
-    float dist = r * abs(sin(theta - rayAngle));
-    float along = clamp(r / len, 0.0, 1.0);
-    float width = max(mix(0.011, 0.003, along), px * 0.75);
+    float rayAngle = k * sector + (hash(id + seed * 7.0) - 0.5) * 0.5 * sector;
+    float len = 0.14 + 0.14 * hash(id * 7.1 + seed * 3.0);
+    // Along the ray and across it; the ray kinks sideways in straight pieces.
+    vec2 dir = vec2(cos(rayAngle), sin(rayAngle));
+    float t = dot(p, dir);
+    float side = dot(p, vec2(-dir.y, dir.x));
+    float kink = 0.014 * (zigzag(t * 9.0 + hash(id * 1.3 + seed)) - 0.5) * sign(hash(id * 2.9 + seed) - 0.5);
+    float dist = t > 0.0 ? abs(side - kink * smoothstep(0.0, 0.04, t)) : 1.0;
+    float along = clamp(t / len, 0.0, 1.0);
+    float width = max(mix(0.01, 0.0025, along), px * 0.75);
     float fade = 1.0 - smoothstep(0.75, 1.0, along);
     float ray = (1.0 - smoothstep(width, width + px, dist)) * fade;
     float rayEdge = (1.0 - smoothstep(width * 2.6, width * 2.6 + px, dist)) * fade;
 
     float ringRadius = 0.055 + 0.03 * hash(seed + 3.0);
     float ringWidth = max(0.004, px * 0.75);
-    float inner = step(0.3, hash(id * 3.7 + seed + 1.0));
-    float outer = step(0.55, hash(id * 5.3 + seed + 2.0));
+    float inner = step(0.45, hash(id * 3.7 + seed + 1.0));
+    float outer = step(0.7, hash(id * 5.3 + seed + 2.0));
     float ringDist = min(inner > 0.5 ? abs(r - ringRadius) : 1.0, outer > 0.5 ? abs(r - ringRadius * 2.1) : 1.0);
     float ring = 1.0 - smoothstep(ringWidth, ringWidth + px, ringDist);
     float ringEdge = 1.0 - smoothstep(ringWidth * 2.6, ringWidth * 2.6 + px, ringDist);
@@ -145,7 +156,7 @@ void main()
     float across = abs(uv.y - 0.5) * 2.0;
     float px = fwidth(across) + 1e-4;
     float border = 1.0 - smoothstep(1.0 - 2.0 * px, 1.0, across);
-    float edgeShade = mix(1.0, 0.7, smoothstep(0.45, 1.0, across));
+    float edgeShade = mix(1.0, 0.62, smoothstep(0.35, 1.0, across));
     float stripe = (1.0 - smoothstep(0.0, 0.22, abs(uv.y - 0.7))) * 0.35;
     c.rgb = min(c.rgb * edgeShade + vec3(stripe), vec3(1.0));
     c.a *= border;
