@@ -13,18 +13,18 @@ public class ShaderEffectWindowTests
         device.ReadWindowAtFrameEnd = true;
         var camera = SceneKit.Camera(background: new Color(0.16f, 0.2f, 0.36f, 1f));
         camera.OrthographicSize = 3.4f;
-        var expected = ShaderPieces.Place(Vector3.Zero);
+        var expected = ShaderPieces.Place(camera, Vector3.Zero);
         host.Step(2);
 
         var frame = device.CaptureFrame()!;
         File.WriteAllBytes(Path.Combine(AppContext.BaseDirectory, "shader-effects.png"), frame.EncodeToPNG());
         // The capture draws the frame again from its recording; the window shows the first drawing.
-        AssertShows(camera, frame, expected);
-        AssertShows(camera, device.LastWindowFrame!, expected);
+        AssertShows(frame, expected);
+        AssertShows(device.LastWindowFrame!, expected);
 
         // Edits between frames reach the programs: the cracks go, the whole picture is dissolved.
         var cracked = GameObject.Find("ice cracked")!.GetComponent<SpriteRenderer>()!;
-        var crackCentre = expected.First(static e => e.What.StartsWith("crack 1")).World;
+        var crack = expected.First(static e => e.What.StartsWith("crack 1"));
         cracked.Material.SetInt("tapCount", 0);
         var clear = GameObject.Find("snow 0")!.GetComponent<SpriteRenderer>()!;
         clear.Material.SetFloat("_DissolveProgress", 1f);
@@ -32,29 +32,25 @@ public class ShaderEffectWindowTests
 
         foreach (var shown in new[] { device.CaptureFrame()!, device.LastWindowFrame! })
         {
-            var ice = Pixel(camera, shown, crackCentre);
+            var ice = Opaque(shown.GetPixel32(crack.X, crack.Y));
             Assert.True(ice.R < 200 && ice.B > 200, $"the crack stayed after tapCount 0: {ice}");
-            var top = Pixel(camera, shown, GameObject.Find("snow 0")!.Transform.Position + new Vector3(-0.5f, 0.6f, 0f));
-            Assert.True(top.R > 215 && top.G > 225, $"the sky did not give way to snow: {top}");
+            var top = camera.WorldToScreenPoint(clear.Transform.Position + new Vector3(-0.5f, 0.6f, 0f));
+            var snow = Opaque(shown.GetPixel32((int)top.X, (int)top.Y));
+            Assert.True(snow.R > 215 && snow.G > 225, $"the sky did not give way to snow: {snow}");
         }
         Directory.Delete(dir, recursive: true);
     }
 
-    private static void AssertShows(Camera camera, Texture2D shown, IReadOnlyList<ShaderPieces.Expectation> expected)
+    private static void AssertShows(Texture2D shown, List<(int X, int Y, Func<Color32, bool> Holds, string What)> expected)
     {
         var failures = new List<string>();
-        foreach (var e in expected)
+        foreach (var (x, y, holds, what) in expected)
         {
-            var pixel = Pixel(camera, shown, e.World);
-            if (!e.Holds(pixel)) failures.Add($"{e.What}: {pixel} at {camera.WorldToScreenPoint(e.World)}");
+            var pixel = Opaque(shown.GetPixel32(x, y));
+            if (!holds(pixel)) failures.Add($"{what}: {pixel} at {x},{y}");
         }
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 
-    private static Color32 Pixel(Camera camera, Texture2D shown, Vector3 world)
-    {
-        var screen = camera.WorldToScreenPoint(world);
-        var c = shown.GetPixel32((int)screen.X, (int)screen.Y);
-        return new Color32(c.R, c.G, c.B, 255);
-    }
+    private static Color32 Opaque(Color32 c) => new(c.R, c.G, c.B, 255);
 }

@@ -7,9 +7,6 @@ namespace BravikWorld.Engine.Tests;
 /// </summary>
 internal static class ShaderPieces
 {
-    /// <summary>What a pixel at a world point must look like, and why.</summary>
-    public readonly record struct Expectation(string What, Vector3 World, Func<Color32, bool> Holds);
-
     public const float Spacing = 1.9f;
     public const float PieceSize = 1.6f;
     private const int TextureSize = 128;
@@ -23,10 +20,19 @@ internal static class ShaderPieces
     public static readonly Vector2[] CrackCentres = { new(0.3f, 0.66f), new(0.7f, 0.7f), new(0.34f, 0.3f), new(0.68f, 0.34f) };
     public static readonly Vector4 CrackAngles = new(0.2f, 0.9f, 1.4f, 0.5f);
 
-    /// <summary>Six pieces in a row centred on <paramref name="at"/>, 11.4 units wide and 1.6 high.</summary>
-    public static IReadOnlyList<Expectation> Place(Vector3 at)
+    /// <summary>
+    /// Builds six pieces in a row centred on <paramref name="at"/>, 11.4 units wide and 1.6 high, and returns the
+    /// screen pixels the camera shows them at (origin bottom-left, as a captured frame reads), what each must look
+    /// like, and why.
+    /// </summary>
+    public static List<(int X, int Y, Func<Color32, bool> Holds, string What)> Place(Camera camera, Vector3 at)
     {
-        var expected = new List<Expectation>();
+        var expected = new List<(int X, int Y, Func<Color32, bool> Holds, string What)>();
+        void Expect(string what, Vector3 world, Func<Color32, bool> holds)
+        {
+            var screen = camera.WorldToScreenPoint(world);
+            expected.Add(((int)screen.X, (int)screen.Y, holds, what));
+        }
         var iceTexture = IceTexture();
         var pictureTexture = MeadowTexture();
         var snowTexture = SnowTexture();
@@ -34,7 +40,7 @@ internal static class ShaderPieces
 
         var plain = Piece("ice whole", iceTexture, Slot(0), new Material(Shader.Find(Shader.IceCrack)!));
         plain.Material.SetInt("tapCount", 0);
-        expected.Add(new("an ice cube without cracks keeps its picture", UvToWorld(Slot(0), CrackCentres[0]), static c => IsIce(c)));
+        Expect("an ice cube without cracks keeps its picture", UvToWorld(Slot(0), CrackCentres[0]), static c => IsIce(c));
 
         var cracked = Piece("ice cracked", iceTexture, Slot(1), new Material(Shader.Find(Shader.IceCrack)!));
         cracked.Material.SetInt("tapCount", 4);
@@ -42,7 +48,7 @@ internal static class ShaderPieces
         cracked.Material.SetVector("uvOffset34", new Vector4(CrackCentres[2].X, CrackCentres[2].Y, CrackCentres[3].X, CrackCentres[3].Y));
         cracked.Material.SetVector("rotAngles", CrackAngles);
         for (int i = 0; i < 4; i++)
-            expected.Add(new($"crack {i + 1} is white where it starts", UvToWorld(Slot(1), CrackCentres[i]), static c => c.R > 230 && c.G > 230 && c.B > 230));
+            Expect($"crack {i + 1} is white where it starts", UvToWorld(Slot(1), CrackCentres[i]), static c => c.R > 230 && c.G > 230 && c.B > 230);
 
         float[] progress = { 0f, 0.5f, 1f };
         for (int i = 0; i < progress.Length; i++)
@@ -55,18 +61,18 @@ internal static class ShaderPieces
             material.SetFloat("_DissolveRim", progress[i] > 0f ? 0.1f : 0f);
             material.SetFloat("_DissolveFactor", 1f);
         }
-        expected.Add(new("no dissolve shows the sky at the top", UvToWorld(Slot(2), new Vector2(0.15f, 0.9f)), static c => IsNear(c, Sky)));
-        expected.Add(new("half dissolved shows snow at the top", UvToWorld(Slot(3), new Vector2(0.15f, 0.9f)), static c => IsSnow(c)));
-        expected.Add(new("half dissolved keeps the grass at the bottom", UvToWorld(Slot(3), new Vector2(0.15f, 0.05f)), static c => IsNear(c, Grass)));
-        expected.Add(new("fully dissolved shows snow at the bottom", UvToWorld(Slot(4), new Vector2(0.15f, 0.05f)), static c => IsSnow(c)));
+        Expect("no dissolve shows the sky at the top", UvToWorld(Slot(2), new Vector2(0.15f, 0.9f)), static c => IsNear(c, Sky));
+        Expect("half dissolved shows snow at the top", UvToWorld(Slot(3), new Vector2(0.15f, 0.9f)), static c => IsSnow(c));
+        Expect("half dissolved keeps the grass at the bottom", UvToWorld(Slot(3), new Vector2(0.15f, 0.05f)), static c => IsNear(c, Grass));
+        Expect("fully dissolved shows snow at the bottom", UvToWorld(Slot(4), new Vector2(0.15f, 0.05f)), static c => IsSnow(c));
 
         var (path, line) = Path(Slot(5));
         var centre = path.EvaluatePosition(0.3f);
         var across = Across(path, 0.3f);
-        expected.Add(new("the revealed path is painted in its colour", centre, static c => IsNear(c, Paint, 40)));
-        expected.Add(new("the path has a light stripe along it", centre + across * (0.2f * line.Width), static c => c.R > 230 && c.G > 200));
-        expected.Add(new("the path is darker towards its edge", centre - across * (0.4f * line.Width), static c => c.R is > 130 and < 232 && c.G < 128));
-        expected.Add(new("the path is not drawn beyond its clip", path.EvaluatePosition(0.85f), static c => !IsNear(c, Paint, 60)));
+        Expect("the revealed path is painted in its colour", centre, static c => IsNear(c, Paint, 40));
+        Expect("the path has a light stripe along it", centre + across * (0.2f * line.Width), static c => c.R > 230 && c.G > 200);
+        Expect("the path is darker towards its edge", centre - across * (0.4f * line.Width), static c => c.R is > 130 and < 232 && c.G < 128);
+        Expect("the path is not drawn beyond its clip", path.EvaluatePosition(0.85f), static c => !IsNear(c, Paint, 60));
         return expected;
     }
 
