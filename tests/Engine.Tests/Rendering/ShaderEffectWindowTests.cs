@@ -22,12 +22,14 @@ public class ShaderEffectWindowTests
         AssertShows(frame, expected);
         AssertShows(device.LastWindowFrame!, expected);
 
-        // Edits between frames reach the programs: the cracks go, the whole picture is dissolved.
+        // Edits between frames reach the programs: the cracks go, the whole picture is dissolved, grey still works.
         var cracked = GameObject.Find("ice cracked")!.GetComponent<SpriteRenderer>()!;
         var crack = expected.First(static e => e.What.StartsWith("crack 1"));
         cracked.Material.SetInt("tapCount", 0);
         var clear = GameObject.Find("snow 0")!.GetComponent<SpriteRenderer>()!;
         clear.Material.SetFloat("_DissolveProgress", 1f);
+        var plain = expected.First(static e => e.What.StartsWith("an ice cube without"));
+        GameObject.Find("ice whole")!.GetComponent<SpriteRenderer>()!.Material.SetFloat("_Gray", 1f);
         host.Step(1);
 
         foreach (var shown in new[] { device.CaptureFrame()!, device.LastWindowFrame! })
@@ -37,6 +39,8 @@ public class ShaderEffectWindowTests
             var top = camera.WorldToScreenPoint(clear.Transform.Position + new Vector3(-0.5f, 0.6f, 0f));
             var snow = Opaque(shown.GetPixel32((int)top.X, (int)top.Y));
             Assert.True(snow.R > 215 && snow.G > 225, $"the sky did not give way to snow: {snow}");
+            var grey = Opaque(shown.GetPixel32(plain.X, plain.Y));
+            Assert.True(Math.Abs(grey.R - grey.G) < 6 && Math.Abs(grey.G - grey.B) < 6 && grey.R > 120, $"the ice did not turn grey: {grey}");
         }
         Directory.Delete(dir, recursive: true);
     }
