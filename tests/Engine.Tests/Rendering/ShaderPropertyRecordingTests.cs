@@ -116,6 +116,28 @@ public class ShaderPropertyRecordingTests
     }
 
     [Fact]
+    public void A_mesh_drawn_with_its_own_ice_material_records_the_cracks_on_its_draw()
+    {
+        using var engine = new TestEngine();
+        SceneKit.Camera();
+        var cube = MeshKit.Renderer(MeshKit.Quad("cube"), texture: MeshKit.Solid("ice", new Color32(150, 220, 245, 255)));
+        // As a cube makes its own: from the ice shader, with the template material's values, then its cracks.
+        var own = new Material(Shader.Find(Shader.IceCrack)!);
+        own.CopyPropertiesFromMaterial(cube.SharedMaterial);
+        own.SetInt(Shader.PropertyToID("tapCount"), 2);
+        own.SetVector("uvOffset12", new Vector4(0.25f, 0.5f, 0.75f, 0.5f));
+        cube.Material = own;
+
+        engine.Step();
+
+        var draw = engine.Host.Recorder!.LastFrame.Single(static c => c.MeshName == "cube");
+        Assert.Equal(Shader.IceCrack, draw.ShaderName);
+        Assert.Equal(2, draw.Shader!.GetInt("tapCount"));
+        Assert.Equal(new Vector4(0.25f, 0.5f, 0.75f, 0.5f), draw.Shader.GetVector("uvOffset12"));
+        Assert.Equal("ice", draw.Shader.GetTexture("_MainTex")!.Name);
+    }
+
+    [Fact]
     public void Grey_and_light_still_shade_under_an_effect_shader_and_stop_at_the_next_plain_material()
     {
         using var engine = new TestEngine();
