@@ -47,10 +47,6 @@ internal static class FillPieces
         var picture = new Texture2D(2, 2) { Name = "quarters", FilterMode = FilterMode.Point };
         picture.SetPixels32(Quarters);
         picture.Apply();
-        // Backdrops are textured too: the headless rasteriser skips untextured triangles on the screen.
-        var plain = new Texture2D(1, 1) { Name = "backdrop" };
-        plain.SetPixels32(new[] { new Color32(255, 255, 255, 255) });
-        plain.Apply();
         float cell = MathF.Min(area.Width, area.Height) / 3f, gap = cell * 0.1f;
         var expected = new List<(int, int, Color32, string)>();
         for (int column = 0; column < 3; column++)
@@ -58,7 +54,6 @@ internal static class FillPieces
             {
                 var place = new Rect(area.X + column * cell + gap / 2f, area.Y + (2 - row) * cell + gap / 2f, cell - gap, cell - gap);
                 var backdrop = Add(canvas, $"Backdrop {column} {row}", place, Backdrop);
-                backdrop.Texture = plain;
                 var fill = Add(canvas, $"{Methods[column]} {Amounts[row]}", place, Color.White);
                 fill.Texture = picture;
                 fill.Type = ImageType.Filled;
