@@ -67,6 +67,12 @@ public static class Program
             ShippedPicturesBench.Run(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "assets"));
             return 0;
         }
+        if (args.Contains("--texture-upload")) return TextureUploadBench.Run();
+        if (args.Contains("--meshes"))
+        {
+            MeshBench.Run(IntOption(args, "--count", 500), IntOption(args, "--frames", 300));
+            return 0;
+        }
         if (args.Contains("--masking"))
         {
             MaskingBench.Run();

@@ -5,6 +5,8 @@ namespace BravikWorld.Engine;
 /// <summary>Writes animated values into members found by path, component type name and member path; calls event methods by name.</summary>
 internal static class AnimationBinder
 {
+    /// <summary>Property prefix of a blend-shape weight ("blendShape.Smile") on a skinned mesh renderer.</summary>
+    private const string BlendShapePrefix = "blendShape.";
     private const BindingFlags Members = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     private static readonly HashSet<string> Warned = new();
 
@@ -15,6 +17,12 @@ internal static class AnimationBinder
         if (owner is GameObject go && property is "Active" or "IsActive" or "m_IsActive")
         {
             go.SetActive(value > 0.5f);
+            return;
+        }
+        if (owner is SkinnedMeshRenderer skinned && property.StartsWith(BlendShapePrefix, StringComparison.Ordinal))
+        {
+            if (!skinned.TrySetBlendShapeWeight(property.AsSpan(BlendShapePrefix.Length), value))
+                WarnOnce($"Animation: the mesh of '{skinned.Name}' has no blend shape '{property[BlendShapePrefix.Length..]}'.");
             return;
         }
         SetMember(owner, property, raw => Convert(raw, value));

@@ -1,6 +1,9 @@
 namespace BravikWorld.Engine;
 
-/// <summary>Draws a <see cref="SplinePath"/> as a band of <see cref="Width"/>, clipped between two percents.</summary>
+/// <summary>
+/// Draws a <see cref="SplinePath"/> as a band of <see cref="Width"/>, clipped between two percents, in
+/// <see cref="Color"/> times the material's "_Color"; texture u runs along the drawn part, v across it.
+/// </summary>
 public sealed class SplinePathRenderer : Renderer
 {
     public SplinePath? Path;
@@ -37,7 +40,8 @@ public sealed class SplinePathRenderer : Renderer
     public override void Draw(RenderContext context)
     {
         var path = Path != null ? Path : GetComponent<SplinePath>();
-        if (path == null || Color.A <= 0f || ClipTo <= ClipFrom) return;
+        var tint = Tint(Color);
+        if (path == null || tint.A <= 0f || ClipTo <= ClipFrom) return;
         var points = Samples(path);
         int n = points.Count;
         var positions = new Vector2[n * 2];
@@ -54,7 +58,7 @@ public sealed class SplinePathRenderer : Renderer
             float u = (float)i / (n - 1);
             uvs[i * 2] = new Vector2(u, 1f);
             uvs[i * 2 + 1] = new Vector2(u, 0f);
-            colors[i * 2] = colors[i * 2 + 1] = Color;
+            colors[i * 2] = colors[i * 2 + 1] = tint;
         }
         for (int i = 0; i < n - 1; i++)
         {

@@ -13,6 +13,8 @@ public struct Particle
     public float StartLifetime;
     public float Age;
     public float Random;
+    /// <summary>The trail this particle leaves, if it has one.</summary>
+    internal ParticleTrail? Trail;
 
     public readonly float RemainingLifetime => StartLifetime - Age;
 }

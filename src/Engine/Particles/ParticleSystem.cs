@@ -1,10 +1,11 @@
 namespace BravikWorld.Engine;
 
 /// <summary>
-/// Emits, moves and draws particles (tinted quads, textured with <see cref="Texture"/> when set). Simulated in the
+/// Emits, moves and draws particles (tinted quads, textured with <see cref="Texture"/> or else the material's
+/// "_MainTex", tinted by its "_Color"), and their trails when the trail module is on. Simulated in the
 /// animation step on scaled time unless <see cref="UseUnscaledTime"/>; sizes and positions are world units.
 /// </summary>
-public sealed class ParticleSystem : Renderer, IAnimationStep
+public sealed partial class ParticleSystem : Renderer, IAnimationStep
 {
     public static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
 
@@ -113,12 +114,13 @@ public sealed class ParticleSystem : Renderer, IAnimationStep
     public void Stop(bool withChildren = true, bool clear = false)
     {
         _emitting = false;
-        if (clear) _particles.Clear();
+        if (clear) Clear(false);
         if (withChildren) ForChildren(c => c.Stop(false, clear));
     }
 
     public void Clear(bool withChildren = true)
     {
+        ClearTrails();
         _particles.Clear();
         if (withChildren) ForChildren(c => c.Clear(false));
     }
@@ -155,12 +157,14 @@ public sealed class ParticleSystem : Renderer, IAnimationStep
     {
         var gravity = Gravity * GravityModifier;
         bool collide = CollisionTag.Length > 0;
+        AdvanceTrails(dt);
         for (int i = _particles.Count - 1; i >= 0; i--)
         {
             var p = _particles[i];
             p.Age += dt;
             if (p.Age >= p.StartLifetime)
             {
+                EndTrail(p);
                 _particles.RemoveAt(i);
                 if (DeathSubEmitter != null) DeathSubEmitter.EmitAt(WorldPosition(p.Position));
                 continue;
@@ -169,6 +173,8 @@ public sealed class ParticleSystem : Renderer, IAnimationStep
             p.Position += p.Velocity * dt;
             if (collide && TaggedColliderAt(WorldPosition(p.Position)) is { } hit)
             {
+                FollowTrail(p);
+                EndTrail(p);
                 _particles.RemoveAt(i);
                 _hits.Add(hit);
                 if (DeathSubEmitter != null) DeathSubEmitter.EmitAt(WorldPosition(p.Position));
@@ -179,7 +185,9 @@ public sealed class ParticleSystem : Renderer, IAnimationStep
             p.Color = ColorOverLifetime == null ? p.StartColor : p.StartColor * ColorOverLifetime.Evaluate(life);
             p.Size = SizeOverLifetime == null ? p.StartSize : p.StartSize * SizeOverLifetime.Evaluate(life);
             _particles[i] = p;
+            FollowTrail(p);
         }
+        if (_trails.Count > 0) SweepTrails();
         if (_hits.Count > 0) RaiseCollisions();
     }
 
@@ -282,6 +290,7 @@ public sealed class ParticleSystem : Renderer, IAnimationStep
             StartLifetime = StartLifetime.Evaluate(systemTime, (float)_random.NextDouble()),
             Random = r,
         };
+        StartTrail(ref particle, systemTime);
         _particles.Add(particle);
         if (BirthSubEmitter != null) BirthSubEmitter.EmitAt(WorldPosition(position));
     }
@@ -319,22 +328,27 @@ public sealed class ParticleSystem : Renderer, IAnimationStep
     {
         get
         {
-            if (_particles.Count == 0) return new Bounds(Transform.Position, Vector3.Zero);
-            var bounds = new Bounds(WorldPosition(_particles[0].Position), Vector3.Zero);
+            bool any = _particles.Count > 0;
+            var bounds = any ? new Bounds(WorldPosition(_particles[0].Position), Vector3.Zero) : default;
             foreach (var p in _particles)
             {
                 var world = WorldPosition(p.Position);
                 bounds.Encapsulate(world + new Vector3(p.Size, p.Size, 0f) * 0.5f);
                 bounds.Encapsulate(world - new Vector3(p.Size, p.Size, 0f) * 0.5f);
             }
-            return bounds;
+            EncapsulateTrails(ref bounds, ref any);
+            return any ? bounds : new Bounds(Transform.Position, Vector3.Zero);
         }
     }
 
     public override void Draw(RenderContext context)
     {
+        DrawTrails(context);
         Span<Vector2> corners = stackalloc Vector2[4];
         var uv = new Rect(0f, 0f, 1f, 1f);
+        var material = SharedMaterial;
+        var texture = Texture ?? material.MainTexture;
+        var tint = material.DrawTint;
         foreach (var p in _particles)
         {
             if (p.Color.A <= 0f || p.Size <= 0f) continue;
@@ -346,8 +360,8 @@ public sealed class ParticleSystem : Renderer, IAnimationStep
             corners[1] = context.WorldToDevice(center + right - up);
             corners[2] = context.WorldToDevice(center + right + up);
             corners[3] = context.WorldToDevice(center - right + up);
-            if (Texture != null) context.Device.DrawTexturedQuad(Texture, uv, corners, p.Color);
-            else context.Device.DrawQuad(corners, p.Color);
+            if (texture != null) context.Device.DrawTexturedQuad(texture, uv, corners, p.Color * tint);
+            else context.Device.DrawQuad(corners, p.Color * tint);
         }
     }
 }

@@ -30,6 +30,17 @@ public sealed record DrawCommand(DrawCommandKind Kind, Color Color, Rect Bounds,
     /// <summary>The stencil test and write the draw was made with.</summary>
     public StencilState Stencil { get; init; }
 
+    /// <summary>The material's shader and its property values for a renderer's draw; null for plain drawing (overlays, UI).</summary>
+    public ShaderState? Shader { get; init; }
+
+    public string? ShaderName => Shader?.ShaderName;
+
     /// <summary>Number of triangles of a triangle draw.</summary>
     public int TriangleCount { get; init; }
+
+    /// <summary>Name of the mesh a mesh renderer drew (a triangle draw), or null.</summary>
+    public string? MeshName { get; init; }
+
+    /// <summary>The blend-shape weights (0 to 100, by index) the mesh was drawn with; empty for other draws.</summary>
+    public IReadOnlyList<float> BlendShapeWeights { get; init; } = Array.Empty<float>();
 }

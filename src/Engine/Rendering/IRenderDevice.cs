@@ -23,6 +23,10 @@ public interface IRenderDevice
     void DrawGlyphs(Texture2D atlas, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color32> colors, ReadOnlySpan<int> indices, string text, float fontSize)
         => DrawTriangles(atlas, positions, uvs, colors, indices);
 
+    /// <summary>A mesh renderer's triangles; <paramref name="meshName"/> and the blend-shape weights say what they show.</summary>
+    void DrawMesh(Texture? texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color32> colors, ReadOnlySpan<int> indices, string meshName, ReadOnlySpan<float> blendShapeWeights)
+        => DrawTriangles(texture, positions, uvs, colors, indices);
+
     /// <summary>Text with the built-in font; <paramref name="topLeft"/> is where the first line starts.</summary>
     void DrawText(string text, Vector2 topLeft, float fontSize, Color color);
 
@@ -42,6 +46,12 @@ public interface IRenderDevice
 
     /// <summary>Sets the current target's stencil to 0 everywhere.</summary>
     void ClearStencil() { }
+
+    /// <summary>
+    /// The material shader and property values of the draws that follow; null is plain drawing again. A device
+    /// draws the built-in effect shaders' looks with them and ignores what it has no effect for.
+    /// </summary>
+    void SetShader(ShaderState? state) { }
 
     /// <summary>Sends the draws that follow into a render texture; null is the screen again.</summary>
     void SetRenderTarget(RenderTexture? target);

@@ -2,8 +2,9 @@ namespace BravikWorld.Engine;
 
 /// <summary>
 /// A shader and its named property values. Drawing reads "_Color", "_Alpha", "_Gray", "_Light" and "_MainTex";
-/// every other property is stored for game code. Reading a property never set gives its default (0, white for
-/// "_Color", 1 for "_Alpha", null for a texture) and setting an unknown one is harmless.
+/// the device also receives the shader and every value set (<see cref="DrawShader"/>), which the built-in
+/// effect shaders draw with. Reading a property never set gives its default (0, white for "_Color", 1 for
+/// "_Alpha", null for a texture) and setting an unknown one is harmless.
 /// </summary>
 public sealed class Material : EngineObject
 {
@@ -23,6 +24,10 @@ public sealed class Material : EngineObject
     private float _alpha = 1f;
     private DrawEffect _effect;
     private Texture? _mainTexture;
+    private Shader _shader;
+    private int _version;
+    private ShaderState? _drawShader;
+    private int _drawShaderVersion = -1;
 
     private static Material? _defaultSprite;
 
@@ -33,7 +38,7 @@ public sealed class Material : EngineObject
 
     public Material(Shader shader)
     {
-        Shader = shader ?? throw new ArgumentNullException(nameof(shader));
+        _shader = shader ?? throw new ArgumentNullException(nameof(shader));
         Name = shader.Name;
     }
 
@@ -41,7 +46,7 @@ public sealed class Material : EngineObject
     public Material(Material source)
     {
         ArgumentNullException.ThrowIfNull(source);
-        Shader = source.Shader;
+        _shader = source.Shader;
         Name = source.Name;
         CopyPropertiesFromMaterial(source);
     }
@@ -49,7 +54,15 @@ public sealed class Material : EngineObject
     /// <summary>The shared material renderers start with.</summary>
     public static Material DefaultSprite => _defaultSprite is { IsDestroyed: false } m ? m : _defaultSprite = new Material(Shader.Find(Shader.SpriteDefault)!) { Name = "Sprites-Default" };
 
-    public Shader Shader { get; set; }
+    public Shader Shader
+    {
+        get => _shader;
+        set
+        {
+            _shader = value ?? throw new ArgumentNullException(nameof(value));
+            _version++;
+        }
+    }
 
     /// <summary>Draws later than lower queues inside the same sorting layer and order.</summary>
     public int RenderQueue { get; set; } = DefaultRenderQueue;
@@ -71,6 +84,19 @@ public sealed class Material : EngineObject
 
     internal Texture? DrawTexture => _mainTexture;
 
+    /// <summary>The shader and its values as they stand; the same instance until a property changes.</summary>
+    internal ShaderState DrawShader
+    {
+        get
+        {
+            if (_drawShader != null && _drawShaderVersion == _version) return _drawShader;
+            _drawShader = new ShaderState(_shader, new Dictionary<string, float>(_floats, StringComparer.Ordinal),
+                new Dictionary<string, Vector4>(_vectors, StringComparer.Ordinal), new Dictionary<string, Texture?>(_textures, StringComparer.Ordinal));
+            _drawShaderVersion = _version;
+            return _drawShader;
+        }
+    }
+
     public bool HasProperty(string name)
         => Shader.Properties.Contains(name) || _floats.ContainsKey(name) || _vectors.ContainsKey(name) || _textures.ContainsKey(name);
 
@@ -78,7 +104,11 @@ public sealed class Material : EngineObject
 
     public void SetFloat(string name, float value)
     {
+        // An id never made by PropertyToID names nothing.
+        if (name.Length == 0) return;
+        if (_floats.TryGetValue(name, out float old) && old.Equals(value)) return;
         _floats[name] = value;
+        _version++;
         switch (name)
         {
             case AlphaProperty: _alpha = value; break;
@@ -93,17 +123,16 @@ public sealed class Material : EngineObject
 
     public int GetInt(string name) => (int)GetFloat(name);
 
-    public void SetColor(string name, Color value)
-    {
-        _vectors[name] = value;
-        if (name == ColorProperty) _color = value;
-    }
+    public void SetColor(string name, Color value) => SetVector(name, value);
 
     public Color GetColor(string name) => _vectors.TryGetValue(name, out var v) ? v : name == ColorProperty ? Color.White : Color.Clear;
 
     public void SetVector(string name, Vector4 value)
     {
+        if (name.Length == 0) return;
+        if (_vectors.TryGetValue(name, out var old) && old.Equals(value)) return;
         _vectors[name] = value;
+        _version++;
         if (name == ColorProperty) _color = value;
     }
 
@@ -111,7 +140,10 @@ public sealed class Material : EngineObject
 
     public void SetTexture(string name, Texture? value)
     {
+        if (name.Length == 0) return;
+        if (_textures.TryGetValue(name, out var old) && ReferenceEquals(old, value)) return;
         _textures[name] = value;
+        _version++;
         if (name == MainTextureProperty) _mainTexture = value;
     }
 
@@ -160,5 +192,6 @@ public sealed class Material : EngineObject
         _effect = source._effect;
         _mainTexture = source._mainTexture;
         RenderQueue = source.RenderQueue;
+        _version++;
     }
 }

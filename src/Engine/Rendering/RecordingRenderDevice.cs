@@ -30,6 +30,7 @@ public sealed partial class RecordingRenderDevice : IRenderDevice
     {
         SetRenderTarget(null);
         _effect = DrawEffect.None;
+        _shader = null;
         SetStencil(StencilState.None);
     }
 
@@ -54,23 +55,27 @@ public sealed partial class RecordingRenderDevice : IRenderDevice
 
     public void DrawTexturedQuad(Texture texture, Rect uv, ReadOnlySpan<Vector2> corners, Color tint)
     {
+        UploadIfChanged(texture);
         Record(new DrawCommand(DrawCommandKind.TexturedQuad, tint, BoundsOf(corners), TextureName: texture.Name) { Uv = uv });
         if (Rasterizing && !ReferenceEquals(texture, _target)) _rasterizer.Quad(texture, uv, corners, tint);
     }
 
     public void DrawTriangles(Texture? texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color32> colors, ReadOnlySpan<int> indices)
     {
+        UploadIfChanged(texture);
         Record(new DrawCommand(DrawCommandKind.Triangles, colors.Length > 0 ? colors[0] : Color.White, BoundsOf(positions), TextureName: texture?.Name)
         {
             TriangleCount = indices.Length / 3,
         });
-        // A target never samples itself; untextured triangles always draw (null is also the screen's target).
         if (Rasterizing && (texture == null || !ReferenceEquals(texture, _target))) _rasterizer.Triangles(texture, positions, uvs, colors, indices);
     }
 
     /// <summary>Recorded as text, so tests read what a label says, with its first glyph's colour.</summary>
     public void DrawGlyphs(Texture2D atlas, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color32> colors, ReadOnlySpan<int> indices, string text, float fontSize)
-        => _current.Add(WithStencil(new DrawCommand(DrawCommandKind.Text, colors.Length > 0 ? colors[0] : Color.White, BoundsOf(positions), Text: text, TextureName: atlas.Name, FontSize: fontSize)));
+    {
+        UploadIfChanged(atlas);
+        _current.Add(WithStencil(new DrawCommand(DrawCommandKind.Text, colors.Length > 0 ? colors[0] : Color.White, BoundsOf(positions), Text: text, TextureName: atlas.Name, FontSize: fontSize)));
+    }
 
     public void DrawText(string text, Vector2 topLeft, float fontSize, Color color)
     {
@@ -147,6 +152,7 @@ public sealed partial class RecordingRenderDevice : IRenderDevice
             _current = new List<DrawCommand>();
         }
         if (RasterizeScreen && _screen != null) _lastScreen = (Color32[])_screen.Clone();
+        EndUploadFrame();
         FramesDrawn++;
     }
 
@@ -177,6 +183,7 @@ public sealed partial class RecordingRenderDevice : IRenderDevice
         {
             command = command with { Effect = _effect };
         }
+        if (_shader != null) command = WithShader(command);
         _current.Add(WithStencil(command));
     }
 

@@ -186,17 +186,21 @@ public static class RenderSystem
         // Masks clip what this camera draws after them, never another camera's pass.
         device.ClearStencil();
         var stencil = StencilState.None;
+        ShaderState? shader = null;
         foreach (var renderer in _sortBuffer)
         {
+            var material = renderer.SharedMaterial;
             // The stencil first: a device may bind its shading again when a stencil write ends.
-            var wantedStencil = StencilState.Of(renderer.SharedMaterial);
+            var wantedStencil = StencilState.Of(material);
             if (wantedStencil != stencil) device.SetStencil(stencil = wantedStencil);
-            var wanted = renderer.SharedMaterial.DrawEffect;
+            var wanted = material.DrawEffect;
             if (wanted != effect)
             {
                 device.SetEffect(wanted);
                 effect = wanted;
             }
+            var wantedShader = material.DrawShader;
+            if (!ReferenceEquals(wantedShader, shader)) device.SetShader(shader = wantedShader);
             try
             {
                 renderer.Draw(context);
@@ -209,6 +213,7 @@ public static class RenderSystem
         }
         if (!stencil.IsNone) device.SetStencil(StencilState.None);
         if (!effect.IsNone) device.SetEffect(DrawEffect.None);
+        if (shader != null) device.SetShader(null);
         if (!wholeTarget) device.SetClip(null);
         if (target != null) device.SetRenderTarget(null);
     }

@@ -2,10 +2,21 @@ namespace BravikWorld.Engine;
 
 /// <summary>
 /// A shader by name. Drawing honours the properties below whatever the shader: "_Color" tints, "_Alpha" scales
-/// alpha, "_Gray" blends to grey, "_Light" brightens, "_MainTex" replaces the picture. Other properties are kept
-/// on the material for game code and ignored by drawing. The stencil shaders also read "_Stencil" (see
-/// <see cref="StencilRole"/>): a mask writes its value where its picture is opaque, and the renderers drawn after
-/// it in the camera's pass with a masked shader of the same value show only there.
+/// alpha, "_Gray" blends to grey, "_Light" brightens, "_MainTex" replaces the picture. Three built-in shaders
+/// also draw their own effect in the window (the headless device records their properties):
+/// <list type="bullet">
+/// <item><see cref="IceCrack"/>: "tapCount" cracks (0 to 4) over the picture; crack n radiates from its centre
+/// in texture coordinates ("uvOffset12" holds centres 1 and 2 as x, y, z, w; "uvOffset34" centres 3 and 4),
+/// turned by "rotAngles" component n (radians).</item>
+/// <item><see cref="SnowDissolve"/>: from the top down, in flakes, the picture gives way to "_SnowTex" (or to
+/// nothing without one): the front stands at "_DissolveProgress" (0 none, 1 all) plus "_DissolveRim" times
+/// "_DissolveFactor", with a bright icy rim "_DissolveRim" wide ahead of it.</item>
+/// <item><see cref="PathReveal"/>: a stroke band (texture v across it) drawn as a rounded line of paint; its
+/// tint is "_Color" like every shader's, and the path renderer's own clip percents decide how much shows.</item>
+/// </list>
+/// The stencil shaders also read "_Stencil" (see <see cref="StencilRole"/>): a mask writes its value where its
+/// picture is opaque, and the renderers drawn after it in the camera's pass with a masked shader of the same
+/// value show only there. Other properties are kept on the material for game code and ignored by drawing.
 /// </summary>
 public sealed class Shader
 {
@@ -13,6 +24,9 @@ public sealed class Shader
     public const string Alpha = "Custom/Alpha";
     public const string Gray = "Custom/Gray";
     public const string Tint = "Custom/Tint";
+    public const string IceCrack = "Custom/IceCrack";
+    public const string SnowDissolve = "Custom/SnowDissolve";
+    public const string PathReveal = "Custom/PathReveal";
 
     /// <summary>Draws its picture and writes its "_Stencil" value where the picture is opaque.</summary>
     public const string StencilMask = "Stencil/Mask";
@@ -40,6 +54,9 @@ public sealed class Shader
         Add(Alpha, "_MainTex", "_Color", "_Alpha");
         Add(Gray, "_MainTex", "_Color", "_Gray", "_Light");
         Add(Tint, "_MainTex", "_Color");
+        Add(IceCrack, "_MainTex", "_Color", "tapCount", "uvOffset12", "uvOffset34", "rotAngles");
+        Add(SnowDissolve, "_MainTex", "_Color", "_SnowTex", "_DissolveFactor", "_DissolveProgress", "_DissolveRim");
+        Add(PathReveal, "_MainTex", "_Color");
         AddStencil(StencilMask, StencilRole.Mask);
         AddStencil(StencilMaskHidden, StencilRole.HiddenMask);
         AddStencil(StencilMasked, StencilRole.Masked);

@@ -4,12 +4,16 @@ using StbImageWriteSharp;
 namespace BravikWorld.Engine;
 
 /// <summary>
-/// A CPU-side picture (the window backend uploads it when <see cref="Version"/> changes).
-/// Rows start at the bottom: pixel (x, y) is index x + y * width.
+/// A CPU-side picture. Rows start at the bottom: pixel (x, y) is index x + y * width.
+/// The texture notes which pixels its writes change; <see cref="Apply"/> hands that area to the devices, which
+/// upload only it (see <see cref="TextureDirtyArea"/> for how areas join). Writes it cannot see, through
+/// <see cref="RawPixels"/>, count as the whole texture; code that keeps the array and writes to it later says what
+/// it changed with <see cref="MarkDirty"/>.
 /// </summary>
 public class Texture2D : Texture
 {
     private Color32[] _pixels;
+    private PixelChanges _changes;
 
     public Texture2D(int width, int height, TextureFormat format = TextureFormat.RGBA32, bool mipChain = false)
     {
@@ -18,6 +22,7 @@ public class Texture2D : Texture
         _height = height;
         Format = format;
         _pixels = new Color32[width * height];
+        _changes = new PixelChanges(width, height);
     }
 
     /// <summary>A second texture object over the same pixel buffer as <paramref name="source"/> (no copy); same size and format, no mipmaps.</summary>
@@ -28,6 +33,7 @@ public class Texture2D : Texture
         texture._height = source._height;
         texture._pixels = source._pixels;
         texture.ShareVersionWith(source);
+        texture._changes = source._changes;
         return texture;
     }
 
@@ -39,8 +45,21 @@ public class Texture2D : Texture
     public TextureFormat Format { get; private set; }
     public bool IsReadable => true;
 
-    /// <summary>Direct access to the pixel buffer, bottom row first.</summary>
-    public Color32[] RawPixels => _pixels;
+    /// <summary>Direct access to the pixel buffer, bottom row first; taking it marks the whole texture changed.</summary>
+    public Color32[] RawPixels
+    {
+        get
+        {
+            _changes.Pending.AddWhole();
+            return _pixels;
+        }
+    }
+
+    /// <summary>The pixel buffer for reading, without marking anything changed.</summary>
+    internal ReadOnlySpan<Color32> Pixels => _pixels;
+
+    /// <summary>Notes an area (bottom row first) changed by writes the texture cannot see, so the next <see cref="Apply"/> uploads it.</summary>
+    public void MarkDirty(RectInt area) => _changes.Pending.Add(area);
 
     public Color32 GetPixel32(int x, int y) => _pixels[Index(x, y)];
 
@@ -50,12 +69,14 @@ public class Texture2D : Texture
     {
         if (x < 0 || y < 0 || x >= Width || y >= Height) return;
         _pixels[x + y * Width] = Store(color);
+        _changes.Pending.Add(new RectInt(x, y, 1, 1));
     }
 
     public void SetPixel32(int x, int y, Color32 color)
     {
         if (x < 0 || y < 0 || x >= Width || y >= Height) return;
         _pixels[x + y * Width] = Store(color);
+        _changes.Pending.Add(new RectInt(x, y, 1, 1));
     }
 
     /// <summary>Bilinear sample at normalised coordinates; edges follow the wrap mode.</summary>
@@ -104,12 +125,14 @@ public class Texture2D : Texture
     {
         if (pixels.Length != _pixels.Length) throw new ArgumentException($"Expected {_pixels.Length} pixels, got {pixels.Length}.", nameof(pixels));
         for (int i = 0; i < pixels.Length; i++) _pixels[i] = Store(pixels[i]);
+        _changes.Pending.AddWhole();
     }
 
     public void SetPixels(Color[] pixels)
     {
         if (pixels.Length != _pixels.Length) throw new ArgumentException($"Expected {_pixels.Length} pixels, got {pixels.Length}.", nameof(pixels));
         for (int i = 0; i < pixels.Length; i++) _pixels[i] = Store(pixels[i]);
+        _changes.Pending.AddWhole();
     }
 
     /// <summary>Writes a block; pixels that fall outside the texture are skipped.</summary>
@@ -118,7 +141,8 @@ public class Texture2D : Texture
         CheckBlock(blockWidth, blockHeight, pixels.Length);
         for (int row = 0; row < blockHeight; row++)
             for (int col = 0; col < blockWidth; col++)
-                SetPixel(x + col, y + row, pixels[col + row * blockWidth]);
+                if (Inside(x + col, y + row)) _pixels[x + col + (y + row) * Width] = Store(pixels[col + row * blockWidth]);
+        _changes.Pending.Add(new RectInt(x, y, blockWidth, blockHeight));
     }
 
     public void SetPixels32(int x, int y, int blockWidth, int blockHeight, Color32[] pixels)
@@ -126,7 +150,8 @@ public class Texture2D : Texture
         CheckBlock(blockWidth, blockHeight, pixels.Length);
         for (int row = 0; row < blockHeight; row++)
             for (int col = 0; col < blockWidth; col++)
-                SetPixel32(x + col, y + row, pixels[col + row * blockWidth]);
+                if (Inside(x + col, y + row)) _pixels[x + col + (y + row) * Width] = Store(pixels[col + row * blockWidth]);
+        _changes.Pending.Add(new RectInt(x, y, blockWidth, blockHeight));
     }
 
     public Color32[] GetPixels32(int x, int y, int blockWidth, int blockHeight)
@@ -170,10 +195,22 @@ public class Texture2D : Texture
         if (data.Length != _pixels.Length * 4) throw new ArgumentException("Raw data does not match the texture size.", nameof(data));
         for (int i = 0; i < _pixels.Length; i++)
             _pixels[i] = Store(new Color32(data[i * 4], data[i * 4 + 1], data[i * 4 + 2], data[i * 4 + 3]));
+        _changes.Pending.AddWhole();
     }
 
-    /// <summary>Marks the pixels changed so the window backend uploads them.</summary>
-    public void Apply(bool updateMipmaps = false, bool makeNoLongerReadable = false) => BumpVersion();
+    /// <summary>
+    /// Hands the area changed since the last apply to the devices, which upload it when the texture is next drawn
+    /// (at most once a frame). An apply after no write the texture saw counts as the whole texture.
+    /// </summary>
+    public void Apply(bool updateMipmaps = false, bool makeNoLongerReadable = false)
+    {
+        if (_changes.Pending.IsEmpty) _changes.Pending.AddWhole();
+        _changes.Publish();
+        BumpVersion();
+    }
+
+    /// <summary>Has <paramref name="area"/> collect what later applies publish (a device's note of what its copy lacks), for as long as the device keeps it.</summary>
+    internal void TrackChanges(TextureDirtyArea area) => _changes.Track(area);
 
     /// <summary>Puts <paramref name="pixels"/> (same size, bottom row first) in as the pixel buffer and returns the old one, without copying.</summary>
     internal Color32[] ExchangePixels(Color32[] pixels)
@@ -181,6 +218,7 @@ public class Texture2D : Texture
         if (pixels.Length != _pixels.Length) throw new ArgumentException($"Expected {_pixels.Length} pixels, got {pixels.Length}.", nameof(pixels));
         var old = _pixels;
         _pixels = pixels;
+        _changes.Pending.AddWhole();
         return old;
     }
 
@@ -192,6 +230,7 @@ public class Texture2D : Texture
         _height = height;
         if (format is { } f) Format = f;
         _pixels = new Color32[width * height];
+        _changes.Resize(width, height);
         BumpVersion();
         return true;
     }
@@ -267,6 +306,44 @@ public class Texture2D : Texture
         return x + y * Width;
     }
 
+    private bool Inside(int x, int y) => x >= 0 && y >= 0 && x < Width && y < Height;
+
     /// <summary>An RGB texture has no alpha channel: it stores opaque pixels.</summary>
     private Color32 Store(Color32 c) => Format == TextureFormat.RGB24 ? new Color32(c.R, c.G, c.B, 255) : c;
+
+    /// <summary>What changed in one pixel buffer: shared by the textures over it, like their version.</summary>
+    private sealed class PixelChanges
+    {
+        public readonly TextureDirtyArea Pending = new();
+
+        // Held weakly: a texture outlives the devices that drew it (the glyph atlas serves every host of a process).
+        private readonly List<WeakReference<TextureDirtyArea>> _listeners = new();
+
+        public PixelChanges(int width, int height) => Pending.Reset(width, height);
+
+        public void Track(TextureDirtyArea area)
+        {
+            foreach (var listener in _listeners)
+                if (listener.TryGetTarget(out var known) && ReferenceEquals(known, area)) return;
+            _listeners.Add(new WeakReference<TextureDirtyArea>(area));
+        }
+
+        public void Publish()
+        {
+            for (int i = _listeners.Count - 1; i >= 0; i--)
+            {
+                if (_listeners[i].TryGetTarget(out var listener)) listener.UnionWith(Pending);
+                else _listeners.RemoveAt(i);
+            }
+            Pending.Clear();
+        }
+
+        /// <summary>A new size: everything is new, for the listeners too (their copies are made again).</summary>
+        public void Resize(int width, int height)
+        {
+            Pending.Reset(width, height);
+            Pending.AddWhole();
+            Publish();
+        }
+    }
 }

@@ -145,4 +145,28 @@ public class ParticleSystemTests : IDisposable
         _engine.Step(4, 0.25);
         Assert.Equal(2, system.ParticleCount);
     }
+
+    [Fact]
+    public void Particles_without_their_own_texture_draw_with_their_materials_texture_and_colour()
+    {
+        var camera = new GameObject("cam") { Tag = Camera.MainCameraTag };
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        camera.AddComponent<Camera>();
+        var system = Make(s =>
+        {
+            s.RateOverTime = 0f;
+            s.StartSpeed = 0f;
+            s.SharedMaterial = new Material(Shader.Find(Shader.SpriteDefault)!)
+            {
+                MainTexture = new Texture2D(2, 2) { Name = "glitter" },
+                Color = new Color(1f, 0.5f, 0.5f, 1f),
+            };
+        });
+        system.Emit(1);
+        _engine.Step(1, 0.1);
+
+        var quad = Assert.Single(_engine.Host.Recorder!.LastFrame, c => c.Kind == DrawCommandKind.TexturedQuad);
+        Assert.Equal("glitter", quad.TextureName);
+        Assert.Equal(new Color(1f, 0.5f, 0.5f, 1f), quad.Color);
+    }
 }

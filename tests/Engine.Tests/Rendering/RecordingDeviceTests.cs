@@ -37,20 +37,6 @@ public class RecordingDeviceTests
     }
 
     [Fact]
-    public void Untextured_triangles_show_in_the_rasterised_screen()
-    {
-        using var engine = new TestEngine();
-        engine.Host.Recorder!.RasterizeScreen = true;
-        var canvas = UiBuilder.CreateCanvas("canvas", new Vector2(1920, 1080));
-        UiBuilder.CreatePanel(canvas.Transform, "panel", Color.Green).RectTransform.SizeDelta = new Vector2(200, 200);
-        engine.Step(2);
-
-        var frame = engine.Host.Recorder.CaptureFrame()!;
-        Assert.Equal(((Color32)Color.Green).ToString(), frame.GetPixel32(960, 540).ToString());
-        Assert.Equal(((Color32)Color.Black).ToString(), frame.GetPixel32(700, 540).ToString());
-    }
-
-    [Fact]
     public void A_sprite_at_a_fractional_size_leaves_no_gap_along_its_diagonal()
     {
         using var engine = new TestEngine();

@@ -125,6 +125,21 @@ public class RenderTextureTests
     }
 
     [Fact]
+    public void Headless_screen_rasterising_draws_untextured_triangles_too()
+    {
+        using var engine = new TestEngine();
+        engine.Host.Recorder!.RasterizeScreen = true;
+        SceneKit.Camera(background: Color.Blue);
+        // A plain-colour panel is drawn as triangles without a texture.
+        var canvas = UiBuilder.CreateCanvas("ui", new Vector2(1920, 1080));
+        UiBuilder.CreatePanel(canvas.Transform, "green", Color.Green);
+        engine.Step();
+
+        var frame = engine.Host.Recorder.CaptureFrame()!;
+        Assert.Equal(new Color32(0, 255, 0, 255), frame.GetPixel32(960, 540));
+    }
+
+    [Fact]
     public void Temporary_targets_are_reused_once_released()
     {
         using var engine = new TestEngine();

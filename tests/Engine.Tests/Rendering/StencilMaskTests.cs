@@ -114,6 +114,24 @@ public class StencilMaskTests
     }
 
     [Fact]
+    public void A_mesh_renderer_with_a_masked_material_is_clipped_like_the_others()
+    {
+        using var engine = new TestEngine();
+        engine.Host.Recorder!.RasterizeScreen = true;
+        var camera = SceneKit.Camera(background: Color.Black);
+        Circle("mask", Vector3.Zero, Shader.StencilMaskHidden, 20);
+        var mesh = MeshKit.Renderer(MeshKit.Quad("masked quad", size: 3f), texture: MeshKit.Solid("blue", new Color32(0, 0, 255, 255)), order: 1);
+        mesh.SharedMaterial = StencilMaterial(Shader.StencilMasked, 20);
+        mesh.SharedMaterial.MainTexture = MeshKit.Solid("blue", new Color32(0, 0, 255, 255));
+        engine.Step(2);
+
+        Assert.Equal(StencilState.TestEqual(20), engine.Host.Recorder.LastFrame.Single(c => c.TextureName == "blue").Stencil);
+        var frame = engine.Host.Recorder.CaptureFrame()!;
+        AssertColor(Color.Blue, PixelAt(frame, camera, new Vector3(0.3f, 0.3f, 0)), "inside the mask");
+        AssertColor(Color.Black, PixelAt(frame, camera, new Vector3(1.2f, 0.2f, 0)), "outside the mask");
+    }
+
+    [Fact]
     public void A_mask_clips_only_the_rest_of_its_cameras_pass()
     {
         using var engine = new TestEngine();
@@ -141,10 +159,10 @@ public class StencilMaskTests
         using var engine = new TestEngine();
         engine.Host.Recorder!.RasterizeScreen = true;
         var camera = SceneKit.Camera(background: Color.Black);
-        var expected = StencilPieces.Place(new Vector3(-2f, 0f, 0f));
+        var expected = StencilPieces.Place(camera, new Vector3(-2f, 0f, 0f));
         engine.Step(2);
 
         var frame = engine.Host.Recorder.CaptureFrame()!;
-        foreach (var (world, colour) in expected) AssertColor(colour, PixelAt(frame, camera, world), $"at {world}");
+        foreach (var check in expected) Assert.True(check.Matches(frame.GetPixel32(check.X, check.Y)), $"{check}, found {frame.GetPixel32(check.X, check.Y)}");
     }
 }

@@ -12,20 +12,15 @@ public class StencilWindowTests
         var device = (RaylibRenderDevice)host.Backend.Device;
         device.ReadWindowAtFrameEnd = true;
         var camera = SceneKit.Camera(background: Color.Black);
-        var expected = StencilPieces.Place(new Vector3(-2f, 0f, 0f));
+        var expected = StencilPieces.Place(camera, new Vector3(-2f, 0f, 0f));
         host.Step(3);
 
         Assert.True(device.WindowStencilBits >= 8, $"the window has {device.WindowStencilBits} stencil bits");
         var capture = device.CaptureFrame()!;
         File.WriteAllBytes(Path.Combine(AppContext.BaseDirectory, "stencil-pieces.png"), capture.EncodeToPNG());
         foreach (var (name, shown) in new[] { ("capture", capture), ("window", device.LastWindowFrame!) })
-            foreach (var (world, colour) in expected)
-            {
-                var screen = camera.WorldToScreenPoint(world);
-                Color32 e = colour, a = shown.GetPixel32((int)screen.X, (int)screen.Y);
-                Assert.True(Math.Abs(e.R - a.R) <= 12 && Math.Abs(e.G - a.G) <= 12 && Math.Abs(e.B - a.B) <= 12,
-                    $"{name} at {world}: expected {e}, found {a}");
-            }
+            foreach (var check in expected)
+                Assert.True(check.Matches(shown.GetPixel32(check.X, check.Y)), $"{name}: {check}, found {shown.GetPixel32(check.X, check.Y)}");
         Directory.Delete(dir, recursive: true);
     }
 }

@@ -20,6 +20,7 @@ internal sealed class FrameRecording
         Effect,
         Stencil,
         ClearStencil,
+        Shader,
     }
 
     public struct Command
@@ -41,6 +42,7 @@ internal sealed class FrameRecording
     private readonly List<Vector2> _uvs = new();
     private readonly List<Color32> _colors = new();
     private readonly List<int> _indices = new();
+    private readonly List<RaylibRenderDevice.ShaderUniforms> _uniforms = new();
 
     public int Count => _commands.Count;
 
@@ -50,6 +52,7 @@ internal sealed class FrameRecording
     public ReadOnlySpan<Vector2> Uvs(in Command c) => CollectionsMarshal.AsSpan(_uvs).Slice(c.UvStart, c.UvCount);
     public ReadOnlySpan<Color32> Colors(in Command c) => CollectionsMarshal.AsSpan(_colors).Slice(c.ColorStart, c.ColorCount);
     public ReadOnlySpan<int> Indices(in Command c) => CollectionsMarshal.AsSpan(_indices).Slice(c.IndexStart, c.IndexCount);
+    public ref readonly RaylibRenderDevice.ShaderUniforms Uniforms(in Command c) => ref CollectionsMarshal.AsSpan(_uniforms)[c.IndexStart];
 
     public void Clear()
     {
@@ -59,6 +62,7 @@ internal sealed class FrameRecording
         _uvs.Clear();
         _colors.Clear();
         _indices.Clear();
+        _uniforms.Clear();
     }
 
     public void Add(Op op, Color color = default) => _commands.Add(new Command { Op = op, Color = color });
@@ -68,6 +72,13 @@ internal sealed class FrameRecording
     public void AddEffect(DrawEffect effect) => _commands.Add(new Command { Op = Op.Effect, Effect = effect });
 
     public void AddStencil(StencilState state) => _commands.Add(new Command { Op = Op.Stencil, Stencil = state });
+
+    /// <summary>The uniform values themselves, not the material: a capture draws what the frame drew.</summary>
+    public void AddShader(in RaylibRenderDevice.ShaderUniforms uniforms)
+    {
+        _commands.Add(new Command { Op = Op.Shader, IndexStart = _uniforms.Count });
+        _uniforms.Add(uniforms);
+    }
 
     public void AddQuad(Texture? texture, Rect uv, ReadOnlySpan<Vector2> corners, Color color)
     {

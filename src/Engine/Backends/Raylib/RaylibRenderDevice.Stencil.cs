@@ -107,11 +107,7 @@ void main()
         _stencil = state;
         SetGlStencil(state);
         if (state.Writes) BindStencilShader();
-        else if (wasWriting)
-        {
-            if (!_effect.IsNone) ApplyEffect(_effect);
-            else RL.EndShaderMode();
-        }
+        else if (wasWriting) ApplyShading();
     }
 
     private static void SetGlStencil(StencilState state)
@@ -138,7 +134,7 @@ void main()
         glColorMask(show, show, show, show);
     }
 
-    /// <summary>After anything that rebinds the shader: a stencil write keeps its shape-cutting shader.</summary>
+    /// <summary>After anything that binds a shader: a stencil write keeps its shape-cutting shader.</summary>
     private void KeepStencilShader()
     {
         if (_stencil.Writes) BindStencilShader();

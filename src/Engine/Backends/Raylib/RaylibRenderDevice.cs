@@ -45,8 +45,6 @@ void main()
     finalColor = c;
 }";
 
-    private readonly ConditionalWeakTable<Texture2D, GpuTexture> _textures = new();
-    private readonly List<GpuTexture> _uploaded = new();
     private readonly ConditionalWeakTable<RenderTexture, GpuTarget> _targets = new();
     private readonly List<GpuTarget> _allocatedTargets = new();
     private readonly RlShader _effectShader;
@@ -68,8 +66,6 @@ void main()
     private float _offsetX;
     private float _offsetY;
     private bool _fillsWindow;
-    private Texture2D? _lastTexture;
-    private GpuTexture? _lastGpu;
     private Color? _pendingClear;
 
     // The texture and colour raylib's batch holds for our quads; cleared whenever other calls may change them.
@@ -81,14 +77,6 @@ void main()
     {
         public RenderTexture2D Target;
         public bool Loaded;
-        public int Width;
-        public int Height;
-    }
-
-    private sealed class GpuTexture
-    {
-        public Raylib_cs.Texture2D Texture;
-        public int Version = -1;
         public int Width;
         public int Height;
     }
@@ -184,14 +172,14 @@ void main()
         {
             RL.BeginBlendMode(BlendMode.Alpha);
         }
-        if (!_effect.IsNone) ApplyEffect(_effect);
-        KeepStencilShader();
+        if (ShadingActive) ApplyShading();
+        else KeepStencilShader();
         _batchKnown = false;
     }
 
     private void Unbind(bool screen)
     {
-        if (!_effect.IsNone) RL.EndShaderMode();
+        if (ShadingActive) RL.EndShaderMode();
         RL.EndBlendMode();
         RL.EndScissorMode();
         _clip = null;
@@ -245,27 +233,8 @@ void main()
         FlushClear();
         // Recorded on render textures too: the shading carries over to the screen's draws that follow.
         if (_inFrame && !_replaying) _recording.AddEffect(effect);
-        _batchKnown = false;
-        if (effect.IsNone)
-        {
-            RL.EndShaderMode();
-            _effect = effect;
-            KeepStencilShader();
-            return;
-        }
         _effect = effect;
-        ApplyEffect(effect);
-        KeepStencilShader();
-    }
-
-    private void ApplyEffect(DrawEffect effect)
-    {
-        // Uniforms apply to the whole pending batch, so draw what is queued first.
-        Rlgl.DrawRenderBatchActive();
-        RL.SetShaderValue(_effectShader, _grayLocation, effect.Gray, ShaderUniformDataType.Float);
-        RL.SetShaderValue(_effectShader, _lightLocation, effect.Light, ShaderUniformDataType.Float);
-        RL.BeginShaderMode(_effectShader);
-        _batchKnown = false;
+        ApplyShading();
     }
 
     public void SetRenderTarget(RenderTexture? target)
@@ -363,6 +332,7 @@ void main()
     {
         FlushClear();
         if (Recording) _recording.AddQuad(null, default, corners, color);
+        PrepareShadedDraw(topDown: true);
         // Untextured quads take the white texture, so they never sample the batch's last picture.
         UseQuadBatch(_whiteTexture, ToRl(color));
         for (int i = 0; i < 4; i++) RlglVertices.Vertex2f(corners[i].X, corners[i].Y);
@@ -373,6 +343,7 @@ void main()
         if (!TryTextureId(texture, out uint id, out bool topDown)) return;
         FlushClear();
         if (Recording) _recording.AddQuad(texture, uv, corners, tint);
+        PrepareShadedDraw(topDown);
         UseQuadBatch(id, ToRl(tint));
         // Corners are bottom-left, bottom-right, top-right, top-left; uploaded pictures keep their top row first.
         float v0 = topDown ? 1f - uv.YMin : uv.YMin, v1 = topDown ? 1f - uv.YMax : uv.YMax;
@@ -420,6 +391,7 @@ void main()
         if (texture != null && !TryTextureId(texture, out id, out topDown)) return;
         FlushClear();
         if (Recording) _recording.AddTriangles(texture, positions, uvs, colors, indices);
+        PrepareShadedDraw(topDown);
         _batchKnown = false;
         Rlgl.SetTexture(id);
         Rlgl.Begin(TrianglesMode);
@@ -489,8 +461,10 @@ void main()
         if (_currentTarget != null) SetRenderTarget(null);
         SetEffect(DrawEffect.None);
         SetStencil(StencilState.None);
+        SetUniforms(default);
         Unbind(screen: true);
         _inFrame = false;
+        _textureFrame++;
         if (ReadWindowAtFrameEnd) LastWindowFrame = ReadWindow();
         RL.EndDrawing();
     }
@@ -552,12 +526,14 @@ void main()
         var target = _currentTarget;
         var effect = _effect;
         var stencil = SuspendStencil();
+        var uniforms = _uniforms;
         bool inFrame = _inFrame;
         if (target != null) Unbind(screen: false);
         else if (inFrame) Unbind(screen: true);
-        if (!effect.IsNone) RL.EndShaderMode();
+        RL.EndShaderMode();
         _currentTarget = null;
         _effect = DrawEffect.None;
+        _uniforms = default;
         _replaying = true;
         try
         {
@@ -567,13 +543,14 @@ void main()
             FlushClear();
             SetStencil(StencilState.None);
             Unbind(screen: true);
-            if (!_effect.IsNone) RL.EndShaderMode();
+            RL.EndShaderMode();
         }
         finally
         {
             _replaying = false;
         }
         _effect = effect;
+        _uniforms = uniforms;
         _currentTarget = target;
         ResumeStencil(stencil);
         if (target != null) BindTarget(GpuTargetOf(target).Target);
@@ -594,6 +571,7 @@ void main()
             case FrameRecording.Op.Effect: SetEffect(c.Effect); break;
             case FrameRecording.Op.Stencil: SetStencil(c.Stencil); break;
             case FrameRecording.Op.ClearStencil: ClearStencil(); break;
+            case FrameRecording.Op.Shader: SetUniforms(_recording.Uniforms(c)); break;
         }
     }
 
@@ -625,73 +603,6 @@ void main()
         return true;
     }
 
-    /// <summary>The GPU texture of a picture, uploading a CPU texture when it changed; render targets are stored bottom row first.</summary>
-    private bool TryTextureId(Texture texture, out uint id, out bool topDown)
-    {
-        // Runs of quads share one picture: skip the table lookup while it is unchanged.
-        if (ReferenceEquals(texture, _lastTexture) && _lastGpu!.Version == _lastTexture.Version
-            && _lastGpu.Width == _lastTexture.Width && _lastGpu.Height == _lastTexture.Height)
-        {
-            id = _lastGpu.Texture.Id;
-            topDown = true;
-            return true;
-        }
-        switch (texture)
-        {
-            case Texture2D cpu:
-                _lastGpu = Upload(cpu);
-                _lastTexture = cpu;
-                id = _lastGpu.Texture.Id;
-                topDown = true;
-                return true;
-            case RenderTexture target:
-                id = GpuTargetOf(target).Target.Texture.Id;
-                topDown = false;
-                return true;
-            default:
-                id = 0;
-                topDown = true;
-                return false;
-        }
-    }
-
-    private GpuTexture Upload(Texture2D texture)
-    {
-        var gpu = _textures.GetValue(texture, static _ => new GpuTexture());
-        if (gpu.Version == texture.Version && gpu.Width == texture.Width && gpu.Height == texture.Height) return gpu;
-        var bytes = texture.TopDownBytes();
-        if (gpu.Version < 0 || gpu.Width != texture.Width || gpu.Height != texture.Height)
-        {
-            if (gpu.Version >= 0) RL.UnloadTexture(gpu.Texture);
-            unsafe
-            {
-                fixed (byte* data = bytes)
-                {
-                    var image = new Raylib_cs.Image
-                    {
-                        Data = data,
-                        Width = texture.Width,
-                        Height = texture.Height,
-                        Mipmaps = 1,
-                        Format = PixelFormat.UncompressedR8G8B8A8,
-                    };
-                    gpu.Texture = RL.LoadTextureFromImage(image);
-                }
-            }
-            _uploaded.Add(gpu);
-        }
-        else
-        {
-            RL.UpdateTexture(gpu.Texture, bytes);
-        }
-        RL.SetTextureFilter(gpu.Texture, texture.FilterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
-        RL.SetTextureWrap(gpu.Texture, texture.WrapMode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
-        gpu.Version = texture.Version;
-        gpu.Width = texture.Width;
-        gpu.Height = texture.Height;
-        return gpu;
-    }
-
     private static RlColor ToRl(Color c)
     {
         Color32 b = c;
@@ -706,6 +617,7 @@ void main()
         _allocatedTargets.Clear();
         RL.UnloadShader(_effectShader);
         DisposeStencil();
+        UnloadPrograms();
         if (_ownsFont) RL.UnloadFont(_font);
         if (_captureLoaded) RL.UnloadRenderTexture(_capture);
     }

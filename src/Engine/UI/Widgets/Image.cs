@@ -2,7 +2,7 @@ namespace BravikWorld.Engine;
 
 /// <summary>
 /// A sprite (or any texture, or plain colour) in the rectangle: simple (optionally keeping the aspect),
-/// sliced with a pixel border, or filled by an amount from an origin.
+/// sliced with a pixel border, tiled at its own size, or filled by an amount from an origin.
 /// </summary>
 public sealed class Image : Graphic
 {
@@ -28,9 +28,14 @@ public sealed class Image : Graphic
 
     public float FillAmount { get => _fillAmount; set => _fillAmount = Mathf.Clamp01(value); }
 
-    /// <summary>Horizontal: 0 left, 1 right. Vertical: 0 bottom, 1 top. Radial: 0 bottom, 1 right, 2 top, 3 left.</summary>
+    /// <summary>
+    /// Horizontal: 0 left, 1 right. Vertical: 0 bottom, 1 top. Radial90, the corner: 0 bottom-left, 1 top-left,
+    /// 2 top-right, 3 bottom-right. Radial180, the edge: 0 bottom, 1 left, 2 top, 3 right. Radial360, where the turn
+    /// starts: 0 bottom, 1 right, 2 top, 3 left.
+    /// </summary>
     public int FillOrigin { get => _fillOrigin; set => _fillOrigin = value; }
 
+    /// <summary>Radial fills turn clockwise (on screen) from their origin, else the other way.</summary>
     public bool FillClockwise { get => _fillClockwise; set => _fillClockwise = value; }
 
     public bool PreserveAspect { get => _preserveAspect; set => _preserveAspect = value; }
@@ -69,6 +74,9 @@ public sealed class Image : Graphic
         {
             case ImageType.Sliced when _border != Vector4.Zero && MainTexture != null:
                 AddSliced(mesh, rect);
+                break;
+            case ImageType.Tiled when MainTexture != null:
+                AddTiled(mesh, rect);
                 break;
             case ImageType.Filled:
                 AddFilled(mesh, _preserveAspect ? Fit(rect) : rect);
@@ -136,31 +144,160 @@ public sealed class Image : Graphic
                 mesh.AddQuad(part, partUv, Color);
                 break;
             }
-            default:
+            case FillMethod.Radial90:
+            case FillMethod.Radial180:
+            case FillMethod.Radial360:
                 AddRadial(mesh, rect, uv);
                 break;
         }
     }
 
-    /// <summary>A fan from the centre sweeping the fill amount of a full turn from the origin side.</summary>
+    /// <summary>
+    /// The part of the rectangle a turn sweeps: a fan from the turn's pivot over the points where the start and end rays
+    /// leave the rectangle and the corners between them. Angles are measured with each quarter of the turn scaled to
+    /// a square, so an eighth of a full turn reaches a corner whatever the rectangle's shape.
+    /// </summary>
     private void AddRadial(UiMesh mesh, Rect rect, Rect uv)
     {
-        const int Segments = 48;
-        var center = rect.Center;
-        float startAngle = _fillOrigin switch { 1 => 0f, 2 => 90f, 3 => 180f, _ => 270f } * Mathf.Deg2Rad;
-        float sweep = _fillAmount * MathF.PI * 2f * (_fillClockwise ? -1f : 1f);
-        int steps = Math.Max(1, (int)MathF.Ceiling(Segments * _fillAmount));
-        int centerIndex = mesh.VertexCount;
-        mesh.AddVertex(center, Color, Rect.NormalizedToPoint(uv, new Vector2(0.5f, 0.5f)));
-        for (int i = 0; i <= steps; i++)
+        int origin = ((_fillOrigin % 4) + 4) % 4;
+        // Pivot in the rectangle's unit square, the half extents that make a quarter square, and where a clockwise turn starts.
+        Vector2 pivot, half;
+        float clockwiseStart, turn;
+        switch (_fillMethod)
         {
-            float angle = startAngle + sweep * i / steps;
-            var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-            // Project onto the rectangle's edge so the fill covers the corners.
-            float scale = 1f / MathF.Max(MathF.Abs(direction.X), MathF.Abs(direction.Y));
-            var normalized = new Vector2(0.5f + direction.X * scale * 0.5f, 0.5f + direction.Y * scale * 0.5f);
-            mesh.AddVertex(Rect.NormalizedToPoint(rect, normalized), Color, Rect.NormalizedToPoint(uv, normalized));
-            if (i > 0) mesh.AddTriangle(centerIndex, centerIndex + i, centerIndex + i + 1);
+            case FillMethod.Radial90:
+                pivot = origin switch { 1 => new Vector2(0f, 1f), 2 => new Vector2(1f, 1f), 3 => new Vector2(1f, 0f), _ => Vector2.Zero };
+                half = Vector2.One;
+                clockwiseStart = 90f - 90f * origin;
+                turn = 90f;
+                break;
+            case FillMethod.Radial180:
+                pivot = origin switch { 1 => new Vector2(0f, 0.5f), 2 => new Vector2(0.5f, 1f), 3 => new Vector2(1f, 0.5f), _ => new Vector2(0.5f, 0f) };
+                half = origin % 2 == 0 ? new Vector2(0.5f, 1f) : new Vector2(1f, 0.5f);
+                clockwiseStart = 180f - 90f * origin;
+                turn = 180f;
+                break;
+            default:
+                pivot = new Vector2(0.5f, 0.5f);
+                half = new Vector2(0.5f, 0.5f);
+                clockwiseStart = 270f + 90f * origin;
+                turn = 360f;
+                break;
+        }
+        // The rectangle in fill space, where the pivot is at zero.
+        float xMin = -pivot.X / half.X, xMax = (1f - pivot.X) / half.X, yMin = -pivot.Y / half.Y, yMax = (1f - pivot.Y) / half.Y;
+        float sweep = turn * _fillAmount;
+        float sign = _fillClockwise ? -1f : 1f;
+        float start = _fillClockwise ? clockwiseStart : clockwiseStart - turn;
+
+        Span<Vector2> corners = stackalloc Vector2[4];
+        Span<float> offsets = stackalloc float[4];
+        int count = 0;
+        for (int i = 0; i < 4; i++)
+        {
+            var corner = new Vector2(i is 1 or 2 ? xMax : xMin, i >= 2 ? yMax : yMin);
+            if (corner.X == 0f && corner.Y == 0f) continue;
+            float angle = MathF.Atan2(corner.Y, corner.X) * Mathf.Rad2Deg;
+            float offset = (sign * (angle - start)) % 360f;
+            if (offset < 0f) offset += 360f;
+            if (offset < 1e-3f || offset > sweep - 1e-3f) continue;
+            // Insertion by sweep order.
+            int at = count++;
+            while (at > 0 && offsets[at - 1] > offset) { offsets[at] = offsets[at - 1]; corners[at] = corners[at - 1]; at--; }
+            offsets[at] = offset;
+            corners[at] = corner;
+        }
+
+        int first = mesh.VertexCount;
+        AddFillVertex(mesh, rect, uv, pivot, half, Vector2.Zero);
+        AddFillVertex(mesh, rect, uv, pivot, half, RayExit(start, xMin, xMax, yMin, yMax));
+        for (int i = 0; i < count; i++) AddFillVertex(mesh, rect, uv, pivot, half, corners[i]);
+        AddFillVertex(mesh, rect, uv, pivot, half, RayExit(start + sign * sweep, xMin, xMax, yMin, yMax));
+        for (int i = first + 1; i < mesh.VertexCount - 1; i++) mesh.AddTriangle(first, i, i + 1);
+    }
+
+    /// <summary>Where a ray from zero at <paramref name="degrees"/> leaves the box.</summary>
+    private static Vector2 RayExit(float degrees, float xMin, float xMax, float yMin, float yMax)
+    {
+        float radians = degrees * Mathf.Deg2Rad;
+        float dx = MathF.Cos(radians), dy = MathF.Sin(radians);
+        // Exact axes, so a ray along an edge stays on it.
+        if (MathF.Abs(dx) < 1e-6f) dx = 0f;
+        if (MathF.Abs(dy) < 1e-6f) dy = 0f;
+        float t = float.PositiveInfinity;
+        if (dx > 0f) t = xMax / dx;
+        else if (dx < 0f) t = xMin / dx;
+        if (dy > 0f) t = MathF.Min(t, yMax / dy);
+        else if (dy < 0f) t = MathF.Min(t, yMin / dy);
+        var exit = new Vector2(dx * t, dy * t);
+        return new Vector2(Math.Clamp(exit.X, xMin, xMax), Math.Clamp(exit.Y, yMin, yMax));
+    }
+
+    /// <summary>A vertex from fill space, with the texture coordinate of its place in the rectangle.</summary>
+    private void AddFillVertex(UiMesh mesh, Rect rect, Rect uv, Vector2 pivot, Vector2 half, Vector2 point)
+    {
+        var normalized = new Vector2(Math.Clamp(pivot.X + point.X * half.X, 0f, 1f), Math.Clamp(pivot.Y + point.Y * half.Y, 0f, 1f));
+        mesh.AddVertex(Rect.NormalizedToPoint(rect, normalized), Color, Rect.NormalizedToPoint(uv, normalized));
+    }
+
+    /// <summary>
+    /// The picture repeated at its own size from the bottom-left corner, the last row and column cut with their texture
+    /// coordinates; with a slice border the corners stay and the edges and centre repeat.
+    /// </summary>
+    private void AddTiled(UiMesh mesh, Rect rect)
+    {
+        var uv = SourceUv;
+        var pixels = SourcePixels;
+        float ppu = _pixelsPerUnitMultiplier;
+        var border = _border;
+        float left = border.X / ppu, bottom = border.Y / ppu, right = border.Z / ppu, top = border.W / ppu;
+        float shrinkX = left + right > rect.Width && left + right > 0 ? rect.Width / (left + right) : 1f;
+        float shrinkY = bottom + top > rect.Height && bottom + top > 0 ? rect.Height / (bottom + top) : 1f;
+        left *= shrinkX; right *= shrinkX; bottom *= shrinkY; top *= shrinkY;
+        var inner = Rect.MinMaxRect(rect.XMin + left, rect.YMin + bottom, rect.XMax - right, rect.YMax - top);
+        var innerUv = Rect.MinMaxRect(
+            uv.XMin + uv.Width * border.X / pixels.Width, uv.YMin + uv.Height * border.Y / pixels.Height,
+            uv.XMax - uv.Width * border.Z / pixels.Width, uv.YMax - uv.Height * border.W / pixels.Height);
+        float tileWidth = (pixels.Width - border.X - border.Z) / ppu, tileHeight = (pixels.Height - border.Y - border.W) / ppu;
+
+        AddTileGrid(mesh, inner, innerUv, tileWidth, tileHeight);
+        if (border == Vector4.Zero) return;
+        // Edges repeat along their length in step with the centre; corners are drawn once.
+        AddTileGrid(mesh, Rect.MinMaxRect(rect.XMin, inner.YMin, inner.XMin, inner.YMax), Rect.MinMaxRect(uv.XMin, innerUv.YMin, innerUv.XMin, innerUv.YMax), float.PositiveInfinity, tileHeight);
+        AddTileGrid(mesh, Rect.MinMaxRect(inner.XMax, inner.YMin, rect.XMax, inner.YMax), Rect.MinMaxRect(innerUv.XMax, innerUv.YMin, uv.XMax, innerUv.YMax), float.PositiveInfinity, tileHeight);
+        AddTileGrid(mesh, Rect.MinMaxRect(inner.XMin, rect.YMin, inner.XMax, inner.YMin), Rect.MinMaxRect(innerUv.XMin, uv.YMin, innerUv.XMax, innerUv.YMin), tileWidth, float.PositiveInfinity);
+        AddTileGrid(mesh, Rect.MinMaxRect(inner.XMin, inner.YMax, inner.XMax, rect.YMax), Rect.MinMaxRect(innerUv.XMin, innerUv.YMax, innerUv.XMax, uv.YMax), tileWidth, float.PositiveInfinity);
+        mesh.AddQuad(Rect.MinMaxRect(rect.XMin, rect.YMin, inner.XMin, inner.YMin), Rect.MinMaxRect(uv.XMin, uv.YMin, innerUv.XMin, innerUv.YMin), Color);
+        mesh.AddQuad(Rect.MinMaxRect(inner.XMax, rect.YMin, rect.XMax, inner.YMin), Rect.MinMaxRect(innerUv.XMax, uv.YMin, uv.XMax, innerUv.YMin), Color);
+        mesh.AddQuad(Rect.MinMaxRect(inner.XMax, inner.YMax, rect.XMax, rect.YMax), Rect.MinMaxRect(innerUv.XMax, innerUv.YMax, uv.XMax, uv.YMax), Color);
+        mesh.AddQuad(Rect.MinMaxRect(rect.XMin, inner.YMax, inner.XMin, rect.YMax), Rect.MinMaxRect(uv.XMin, innerUv.YMax, innerUv.XMin, uv.YMax), Color);
+    }
+
+    /// <summary>
+    /// Tiles of <paramref name="tileWidth"/> x <paramref name="tileHeight"/> from the area's bottom-left corner, each
+    /// showing <paramref name="tileUv"/>; an infinite or empty size stretches that way instead of repeating.
+    /// </summary>
+    private void AddTileGrid(UiMesh mesh, Rect area, Rect tileUv, float tileWidth, float tileHeight)
+    {
+        if (area.Width <= 0f || area.Height <= 0f) return;
+        if (!(tileWidth > 0f) || float.IsInfinity(tileWidth)) tileWidth = area.Width;
+        if (!(tileHeight > 0f) || float.IsInfinity(tileHeight)) tileHeight = area.Height;
+        int columns = (int)MathF.Ceiling(area.Width / tileWidth - 1e-4f), rows = (int)MathF.Ceiling(area.Height / tileHeight - 1e-4f);
+        for (int row = 0; row < rows; row++)
+        {
+            float y = area.YMin + row * tileHeight;
+            float height = MathF.Min(tileHeight, area.YMax - y);
+            float v = tileUv.Height * height / tileHeight;
+            for (int column = 0; column < columns; column++)
+            {
+                float x = area.XMin + column * tileWidth;
+                float width = MathF.Min(tileWidth, area.XMax - x);
+                float u = tileUv.Width * width / tileWidth;
+                mesh.AddQuad(new Rect(x, y, width, height), new Rect(tileUv.XMin, tileUv.YMin, u, v), Color);
+            }
         }
     }
+
+    /// <summary>Builds this image's triangles into <paramref name="mesh"/> (in local units), as a draw would.</summary>
+    internal void PopulateMesh(UiMesh mesh) => OnPopulateMesh(mesh);
 }

@@ -5,5 +5,7 @@ public enum ImageType
 {
     Simple = 0,
     Sliced = 1,
-    Filled = 2,
+    /// <summary>The picture repeats at its own size from the bottom-left corner.</summary>
+    Tiled = 2,
+    Filled = 3,
 }

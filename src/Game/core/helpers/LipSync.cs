@@ -8,7 +8,7 @@ namespace BravikWorld.Core;
 /// </summary>
 public sealed class LipSync : Behaviour
 {
-    [SerializeField] private FaceBlendShapes? _face;
+    [SerializeField] private SkinnedMeshRenderer? _face;
 
-    public FaceBlendShapes? Face { get => _face; set => _face = value; }
+    public SkinnedMeshRenderer? Face { get => _face; set => _face = value; }
 }

@@ -6,11 +6,11 @@ namespace BravikWorld.Core;
 public sealed class LipSyncToggle : Behaviour
 {
     [SerializeField] private LipSync? _lipSync;
-    [SerializeField] private FaceBlendShapes? _skinMeshRender;
+    [SerializeField] private SkinnedMeshRenderer? _skinMeshRender;
 
     public LipSync? LipSync { get => _lipSync; set => _lipSync = value; }
 
-    public FaceBlendShapes? SkinMeshRender { get => _skinMeshRender; set => _skinMeshRender = value; }
+    public SkinnedMeshRenderer? SkinMeshRender { get => _skinMeshRender; set => _skinMeshRender = value; }
 
     public void EnableLipSync()
     {
@@ -25,7 +25,7 @@ public sealed class LipSyncToggle : Behaviour
 
     public void ResetBlendShape()
     {
-        if (!_skinMeshRender) return;
-        for (int i = 0; i < _skinMeshRender!.BlendShapeCount; i++) _skinMeshRender.SetBlendShapeWeight(i, 0f);
+        if (!_skinMeshRender || _skinMeshRender!.SharedMesh is not { } mesh) return;
+        for (int i = 0; i < mesh.BlendShapeCount; i++) _skinMeshRender.SetBlendShapeWeight(i, 0f);
     }
 }

@@ -19,23 +19,22 @@ internal static class StencilPieces
     public const string StripesSvg = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 200 200' width='200' height='200'>"
         + "<rect width='200' height='200' fill='#FF0000'/><rect x='40' width='40' height='200' fill='#FFFF00'/><rect x='120' width='40' height='200' fill='#FFFF00'/></svg>";
 
-    public const string BackdropSvg = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10' width='10' height='10'><rect width='10' height='10' fill='#4C4C4C'/></svg>";
-
     public const float StencilId = 11f;
 
     /// <summary>
-    /// Builds both pieces with the left one centred at <paramref name="at"/> (the right one 2.5 units further right),
-    /// for an orthographic camera looking along +z; returns world points and the colour each must show.
+    /// Builds both pieces with the left one centred at <paramref name="at"/> (the right one 2.5 units further right,
+    /// <see cref="Width"/> in all) in the z = 0 plane, and returns the screen pixels <paramref name="camera"/> shows
+    /// them at (origin bottom-left, as a captured frame reads) with the colour each must show.
     /// </summary>
-    public static IReadOnlyList<(Vector3 World, Color Expected)> Place(Vector3 at)
+    public static List<PixelCheck> Place(Camera camera, Vector3 at)
     {
-        var expected = new List<(Vector3, Color)>();
-        PlaceVector(at, expected);
-        PlaceUi(at + new Vector3(2.5f, 0f, 0f), expected);
+        var expected = new List<PixelCheck>();
+        PlaceVector(at, camera, expected);
+        PlaceUi(at + new Vector3(2.5f, 0f, 0f), camera, expected);
         return expected;
     }
 
-    private static void PlaceVector(Vector3 at, List<(Vector3, Color)> expected)
+    private static void PlaceVector(Vector3 at, Camera camera, List<PixelCheck> expected)
     {
         SceneKit.Sprite("stencil backdrop", Backdrop, at, order: -1, size: 2.2f);
 
@@ -52,10 +51,10 @@ internal static class StencilPieces
         stripes.Material = new Material(Shader.Find(Shader.StencilMasked)!);
         stripes.Material.SetFloat(StencilState.Property, StencilId);
 
-        AddExpected(at, expected);
+        AddExpected("vector mask", at, camera, expected);
     }
 
-    private static void PlaceUi(Vector3 at, List<(Vector3, Color)> expected)
+    private static void PlaceUi(Vector3 at, Camera camera, List<PixelCheck> expected)
     {
         var root = UiBuilder.CreateObject("stencil canvas", null);
         var canvas = root.AddComponent<Canvas>();
@@ -66,9 +65,7 @@ internal static class StencilPieces
         rect.LocalScale = new Vector3(0.01f, 0.01f, 0.01f);
         rect.Position = at;
 
-        var backdrop = UiBuilder.CreateObject("ui backdrop", root.Transform).AddComponent<SvgImage>();
-        backdrop.Picture = SvgPicture.FromSvgText(BackdropSvg, "ui backdrop");
-        backdrop.RectTransform.Stretch();
+        UiBuilder.CreatePanel(root.Transform, "ui backdrop", Backdrop).RectTransform.Stretch();
         var maskObject = UiBuilder.CreateObject("ui round mask", root.Transform);
         ((RectTransform)maskObject.Transform).SizeDelta = new Vector2(200f, 200f);
         maskObject.AddComponent<SvgImage>().Picture = SvgPicture.FromSvgText(CircleSvg, "ui round mask");
@@ -77,17 +74,22 @@ internal static class StencilPieces
         stripes.Picture = SvgPicture.FromSvgText(StripesSvg, "ui stripes");
         stripes.RectTransform.Stretch();
 
-        AddExpected(at, expected);
+        AddExpected("UI mask", at, camera, expected);
     }
 
     /// <summary>The middle stripe at the centre, a yellow stripe inside the circle, the backdrop in the corners.</summary>
-    private static void AddExpected(Vector3 at, List<(Vector3, Color)> expected)
+    private static void AddExpected(string piece, Vector3 at, Camera camera, List<PixelCheck> expected)
     {
-        expected.Add((at, Red));
-        expected.Add((at + new Vector3(0.5f, 0f, 0f), Yellow));
-        expected.Add((at + new Vector3(-0.5f, 0.3f, 0f), Yellow));
-        expected.Add((at + new Vector3(0.85f, -0.85f, 0f), Backdrop));
-        expected.Add((at + new Vector3(-0.85f, 0.85f, 0f), Backdrop));
-        expected.Add((at + new Vector3(0.6f, -0.75f, 0f), Backdrop));
+        void Add(string what, float x, float y, Color colour)
+        {
+            var screen = camera.WorldToScreenPoint(at + new Vector3(x, y, 0f));
+            expected.Add(new PixelCheck($"{piece}: {what}", (int)screen.X, (int)screen.Y, colour));
+        }
+        Add("middle stripe at the centre", 0f, 0f, Red);
+        Add("right stripe inside the circle", 0.5f, 0f, Yellow);
+        Add("left stripe inside the circle", -0.5f, 0.3f, Yellow);
+        Add("backdrop in the lower right corner", 0.85f, -0.85f, Backdrop);
+        Add("backdrop in the upper left corner", -0.85f, 0.85f, Backdrop);
+        Add("backdrop just outside the circle", 0.6f, -0.75f, Backdrop);
     }
 }

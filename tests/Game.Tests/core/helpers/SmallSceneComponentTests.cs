@@ -176,13 +176,32 @@ public sealed class SmallSceneComponentTests : IDisposable
         Assert.True(shown.ActiveSelf);
     }
 
+    /// <summary>A face mesh with three mouth shapes, each moving one corner of a quad.</summary>
+    private static SkinnedMeshRenderer Face()
+    {
+        var mesh = new Mesh("face")
+        {
+            Vertices = [new(-1f, -1f, 0f), new(-1f, 1f, 0f), new(1f, 1f, 0f), new(1f, -1f, 0f)],
+        };
+        mesh.Triangles = [0, 1, 2, 0, 2, 3];
+        for (int i = 0; i < 3; i++)
+        {
+            var deltas = new Vector3[4];
+            deltas[i + 1] = new Vector3(0f, 1f, 0f);
+            mesh.AddBlendShapeFrame("mouth" + i, 100f, deltas);
+        }
+        var face = new GameObject("Face").AddComponent<SkinnedMeshRenderer>();
+        face.SharedMesh = mesh;
+        return face;
+    }
+
     [Fact]
     public void Switching_lip_sync_off_closes_every_blend_shape_first()
     {
-        var face = new GameObject("Face").AddComponent<FaceBlendShapes>();
-        face.SetBlendShapeCount(3);
+        var face = Face();
         for (int i = 0; i < 3; i++) face.SetBlendShapeWeight(i, 40f + i);
         var lipSync = face.GameObject.AddComponent<LipSync>();
+        lipSync.Face = face;
         lipSync.Enabled = false;
         var toggle = face.GameObject.AddComponent<LipSyncToggle>();
         toggle.LipSync = lipSync;
@@ -194,5 +213,45 @@ public sealed class SmallSceneComponentTests : IDisposable
 
         Assert.False(lipSync.Enabled);
         Assert.All(Enumerable.Range(0, 3), i => Assert.Equal(0f, face.GetBlendShapeWeight(i)));
+    }
+
+    [Fact]
+    public void A_timeline_that_moves_the_mouth_and_then_switches_lip_sync_off_leaves_the_face_drawn_closed()
+    {
+        var camera = new GameObject("camera") { Tag = Camera.MainCameraTag };
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        camera.AddComponent<Camera>();
+        var face = Face();
+        var lipSync = face.GameObject.AddComponent<LipSync>();
+        lipSync.Face = face;
+        // Speech opens the second mouth shape; the scene's timeline switches lip-sync off a little later.
+        var talk = new AnimationClip { Name = "talk", Length = 0.5f };
+        talk.SetCurve("", "SkinnedMeshRenderer", "blendShape.mouth1", AnimationCurve.Linear(0f, 0f, 0.5f, 100f));
+        var speech = face.GameObject.AddComponent<Animation>();
+        speech.AddClip(talk);
+        speech.Play("talk");
+        var timeline = new AnimationClip { Name = "scene", Length = 1f };
+        timeline.Events.Add(new AnimationEvent { Time = 0.8f, FunctionName = nameof(LipSyncToggle.DisableLipSync) });
+        var director = new GameObject("Director");
+        var toggle = director.AddComponent<LipSyncToggle>();
+        toggle.LipSync = lipSync;
+        toggle.SkinMeshRender = face;
+        var player = director.AddComponent<Animation>();
+        player.AddClip(timeline);
+        player.Play("scene");
+
+        _engine.Step(1, 0.25);
+        var talking = _engine.Host.Recorder!.LastFrame.Single(static c => c.MeshName == "face");
+        _engine.Step(1, 0.25);
+        var open = _engine.Host.Recorder!.LastFrame.Single(static c => c.MeshName == "face");
+        Assert.Equal(new[] { 0f, 50f, 0f }, talking.BlendShapeWeights);
+        Assert.Equal(new[] { 0f, 100f, 0f }, open.BlendShapeWeights);
+        Assert.True(lipSync.Enabled);
+        _engine.Step(3, 0.25);
+
+        Assert.False(lipSync.Enabled);
+        var closed = _engine.Host.Recorder!.LastFrame.Single(static c => c.MeshName == "face");
+        Assert.Equal(new[] { 0f, 0f, 0f }, closed.BlendShapeWeights);
+        Assert.True(closed.Bounds.Height < open.Bounds.Height);
     }
 }

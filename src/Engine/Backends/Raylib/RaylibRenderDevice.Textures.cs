@@ -1,0 +1,173 @@
+using System.Buffers;
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// GPU copies of CPU textures. A copy keeps its top row first; a change is sent as the rectangles the texture
+/// noted, at most once a frame (see <see cref="TextureUploadState"/>), and a new size or format makes the copy again.
+/// </summary>
+internal sealed partial class RaylibRenderDevice
+{
+    private readonly ConditionalWeakTable<Texture2D, GpuTexture> _textures = new();
+    private readonly List<GpuTexture> _uploaded = new();
+    private Texture2D? _lastTexture;
+    private GpuTexture? _lastGpu;
+    private int _textureFrame;
+
+    private sealed class GpuTexture
+    {
+        public Raylib_cs.Texture2D Texture;
+        public bool Loaded;
+        public readonly TextureUploadState State = new();
+        public FilterMode Filter;
+        public TextureWrapMode Wrap;
+    }
+
+    /// <summary>How the last upload went and how many pixels it sent (tests and the bench read it).</summary>
+    internal (TextureUploadKind Kind, long Pixels) LastUpload { get; private set; }
+
+    /// <summary>Time spent packing and sending texture pixels so far (the bench reads it).</summary>
+    internal TimeSpan UploadTime { get; private set; }
+
+    /// <summary>The GPU texture of a picture, uploading a CPU texture's changes; render targets are stored bottom row first.</summary>
+    private bool TryTextureId(Texture texture, out uint id, out bool topDown)
+    {
+        switch (texture)
+        {
+            case Texture2D cpu:
+                // Runs of quads share one picture: skip the table lookup while it is unchanged.
+                if (!ReferenceEquals(cpu, _lastTexture))
+                {
+                    _lastGpu = _textures.GetValue(cpu, static _ => new GpuTexture());
+                    _lastTexture = cpu;
+                }
+                Refresh(cpu, _lastGpu!);
+                id = _lastGpu!.Texture.Id;
+                topDown = true;
+                return true;
+            case RenderTexture target:
+                id = GpuTargetOf(target).Target.Texture.Id;
+                topDown = false;
+                return true;
+            default:
+                id = 0;
+                topDown = true;
+                return false;
+        }
+    }
+
+    private void Refresh(Texture2D texture, GpuTexture gpu)
+    {
+        var kind = gpu.State.Plan(texture, _textureFrame, offScreen: _currentTarget != null);
+        // A frame drawn again for a capture shows the pictures the window showed.
+        if (_replaying && kind != TextureUploadKind.Create) kind = TextureUploadKind.None;
+        long started = kind == TextureUploadKind.None ? 0 : Stopwatch.GetTimestamp();
+        switch (kind)
+        {
+            case TextureUploadKind.Create:
+                Create(texture, gpu);
+                break;
+            case TextureUploadKind.Whole:
+                Send(texture, gpu, new RectInt(0, 0, texture.Width, texture.Height));
+                break;
+            case TextureUploadKind.Partial:
+                foreach (var rect in gpu.State.Missing.Rectangles) Send(texture, gpu, rect);
+                break;
+        }
+        if (kind != TextureUploadKind.None)
+        {
+            UploadTime += Stopwatch.GetElapsedTime(started);
+            LastUpload = (kind, PixelsOf(kind, texture, gpu.State.Missing));
+        }
+        gpu.State.Sent(texture, kind, _textureFrame);
+        if (gpu.Filter != texture.FilterMode || gpu.Wrap != texture.WrapMode) ApplySampling(texture, gpu);
+    }
+
+    private void Create(Texture2D texture, GpuTexture gpu)
+    {
+        if (gpu.Loaded) RL.UnloadTexture(gpu.Texture);
+        else _uploaded.Add(gpu);
+        int length = texture.Width * texture.Height * 4;
+        var bytes = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            Pack(texture, new RectInt(0, 0, texture.Width, texture.Height), bytes);
+            unsafe
+            {
+                fixed (byte* data = bytes)
+                {
+                    var image = new Raylib_cs.Image
+                    {
+                        Data = data,
+                        Width = texture.Width,
+                        Height = texture.Height,
+                        Mipmaps = 1,
+                        Format = PixelFormat.UncompressedR8G8B8A8,
+                    };
+                    gpu.Texture = RL.LoadTextureFromImage(image);
+                }
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
+        gpu.Loaded = true;
+        ApplySampling(texture, gpu);
+    }
+
+    /// <summary>Sends one rectangle (texture rows, bottom first) into the copy, whose rows run top first.</summary>
+    private void Send(Texture2D texture, GpuTexture gpu, RectInt rect)
+    {
+        // Quads already batched with this texture were drawn with the old pixels: they go out first.
+        Rlgl.DrawRenderBatchActive();
+        _batchKnown = false;
+        var bytes = ArrayPool<byte>.Shared.Rent(rect.Width * rect.Height * 4);
+        try
+        {
+            Pack(texture, rect, bytes);
+            unsafe
+            {
+                fixed (byte* data = bytes)
+                    Rlgl.UpdateTexture(gpu.Texture.Id, rect.X, texture.Height - rect.YMax, rect.Width, rect.Height, PixelFormat.UncompressedR8G8B8A8, data);
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
+    }
+
+    /// <summary>The rectangle's RGBA bytes, its top row first.</summary>
+    private static void Pack(Texture2D texture, RectInt rect, byte[] into)
+    {
+        var pixels = MemoryMarshal.AsBytes(texture.Pixels);
+        int rowBytes = rect.Width * 4;
+        for (int row = 0; row < rect.Height; row++)
+        {
+            int source = ((rect.YMax - 1 - row) * texture.Width + rect.X) * 4;
+            pixels.Slice(source, rowBytes).CopyTo(into.AsSpan(row * rowBytes, rowBytes));
+        }
+    }
+
+    private static void ApplySampling(Texture2D texture, GpuTexture gpu)
+    {
+        RL.SetTextureFilter(gpu.Texture, texture.FilterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+        RL.SetTextureWrap(gpu.Texture, texture.WrapMode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        gpu.Filter = texture.FilterMode;
+        gpu.Wrap = texture.WrapMode;
+    }
+
+    private static long PixelsOf(TextureUploadKind kind, Texture2D texture, TextureDirtyArea missing)
+    {
+        if (kind != TextureUploadKind.Partial) return (long)texture.Width * texture.Height;
+        long sum = 0;
+        foreach (var rect in missing.Rectangles) sum += (long)rect.Width * rect.Height;
+        return sum;
+    }
+}
