@@ -357,7 +357,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             if (task.IsCompletedSuccessfully)
             {
                 _playlist = task.Result;
-                StartSession(new HlsSegmentInput(_playlist, 0, DecryptionKey), null, startPaused: !_wantPlaying);
+                StartSession(new HlsSegmentInput(_playlist, _playlist.StartSegment, DecryptionKey), null, startPaused: !_wantPlaying);
             }
             else if (task.Exception?.InnerException is VideoLoadException load) Fail(load.Code, load.Message);
             else if (!task.IsCanceled) Fail(VideoErrorCode.NetworkError, task.Exception?.InnerException?.Message ?? "The playlist could not be read.");
@@ -431,6 +431,11 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         if (_session!.Frames.Serial == 0 && (_hasVideoTrack || _width > 0))
         {
             Fail(VideoErrorCode.UnsupportedCodec, LogName + " holds a picture format that cannot be decoded.");
+            return;
+        }
+        if (input is HlsSegmentInput { NextPart: int part })
+        {
+            RestartHls(part); // a discontinuity or a new init section: the next part plays in a new demuxer
             return;
         }
         if (_loop)

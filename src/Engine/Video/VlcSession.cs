@@ -105,7 +105,7 @@ internal sealed class VlcSession : IDisposable
     {
         _media = filePath != null ? new Media(_vlc, filePath, FromType.FromPath) : new Media(_vlc, Input!);
         if (startPaused) _media.AddOption(":start-paused");
-        if (Input is HlsSegmentInput) _media.AddOption(":demux=ts");
+        if (Input is HlsSegmentInput hls) _media.AddOption(hls.DemuxOption);
         _player.Play(_media);
     }
 
@@ -115,7 +115,7 @@ internal sealed class VlcSession : IDisposable
         _media = filePath != null ? new Media(_vlc, filePath, FromType.FromPath) : new Media(_vlc, Input!);
         _media.AddOption(":start-time=" + seconds.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture));
         _media.AddOption(":no-audio");
-        if (Input is HlsSegmentInput) _media.AddOption(":demux=ts");
+        if (Input is HlsSegmentInput hls) _media.AddOption(hls.DemuxOption);
         _player.Play(_media);
     }
 
