@@ -43,6 +43,40 @@ internal static class HlsSegmentCheck
         return found;
     }
 
+    /// <summary>
+    /// The movie fragments of a whole media segment without its segment-type and index boxes, which describe one
+    /// file and confuse a demuxer reading the segments as one stream.
+    /// </summary>
+    public static byte[] WithoutIndex(byte[] bytes)
+    {
+        var kept = new List<(int Start, int Size)>();
+        int at = 0;
+        bool dropped = false;
+        while (at + 8 <= bytes.Length)
+        {
+            long size = (uint)(bytes[at] << 24 | bytes[at + 1] << 16 | bytes[at + 2] << 8 | bytes[at + 3]);
+            if (size == 1)
+            {
+                size = 0;
+                for (int i = 8; i < 16; i++) size = size << 8 | bytes[at + i];
+            }
+            else if (size == 0) size = bytes.Length - at;
+            var type = System.Text.Encoding.ASCII.GetString(bytes, at + 4, 4);
+            if (type is "styp" or "sidx") dropped = true;
+            else kept.Add((at, (int)size));
+            at += (int)size;
+        }
+        if (!dropped) return bytes;
+        var result = new byte[kept.Sum(static k => k.Size)];
+        int to = 0;
+        foreach (var (start, size) in kept)
+        {
+            Buffer.BlockCopy(bytes, start, result, to, size);
+            to += size;
+        }
+        return result;
+    }
+
     private static bool IsBoxType(ReadOnlySpan<byte> type)
     {
         foreach (byte b in type)

@@ -44,6 +44,8 @@ internal sealed class HlsSegmentInput : VideoInput
 
     public override double KnownDuration => _playlist.Duration;
 
+    public bool IsFragmentedMp4 => _first.IsFragmentedMp4;
+
     /// <summary>The demuxer libvlc is told to use for this part.</summary>
     public string DemuxOption => _first.IsFragmentedMp4 ? ":demux=mp4" : ":demux=ts";
 
@@ -137,6 +139,7 @@ internal sealed class HlsSegmentInput : VideoInput
                 var bytes = await HlsFetcher.GetAsync(segment.Uri, segment.Range, Cancellation);
                 if (segment.Key is { } key) bytes = await DecryptAsync(key, key.Iv ?? SequenceIv(segment.Sequence), bytes, $"Segment {segment.Sequence}");
                 Check(segment, bytes);
+                if (segment.IsFragmentedMp4) bytes = HlsSegmentCheck.WithoutIndex(bytes);
                 _ready.Add(bytes, Cancellation);
                 lock (_rangeGate) _bufferedEnd = segment.StartSeconds + segment.DurationSeconds;
             }

@@ -130,7 +130,9 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
 
     private void SyncClock()
     {
-        long vlc = _session!.TimeMilliseconds;
+        // libvlc's clock lags fragmented MP4 read as a stream by about a fragment: the pictures' own clock runs instead.
+        if (_session!.Input is HlsSegmentInput { IsFragmentedMp4: true }) return;
+        long vlc = _session.TimeMilliseconds;
         if (vlc == _lastVlcTime) return;
         _lastVlcTime = vlc;
         if (vlc == 0 && _clockAt >= 0) return; // a waiting reader holds libvlc's clock at zero

@@ -1,0 +1,138 @@
+using System.Security.Cryptography;
+using System.Text;
+using BravikWorld.Engine;
+
+namespace BravikWorld.Engine.Tests.Video;
+
+/// <summary>HLS streams as ffmpeg writes them (fragmented MP4, byte ranges, discontinuities, key changes, live), played over HTTPS.</summary>
+public class HlsStreamTests
+{
+    private static readonly Color32 Red = VideoTestKit.ExpectedAt(0), Green = VideoTestKit.ExpectedAt(2), Blue = VideoTestKit.ExpectedAt(4);
+
+    /// <summary>What the player showed on each frame while it played to the end.</summary>
+    private sealed record Sample(double Time, int Width, int Height, Color32 Colour);
+
+    public static TheoryData<string, (int, int)[]> WholeStreams => new()
+    {
+        { "fmp4", [(160, 90)] },
+        { "range-ts", [(160, 90)] },
+        { "range-fmp4", [(160, 90)] },
+        { "disc-ts", [(160, 90), (320, 180)] },
+        { "disc-fmp4", [(160, 90), (320, 180)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(WholeStreams))]
+    public void A_stream_plays_every_part_in_order_at_its_own_size_to_the_end(string stream, (int, int)[] sizes)
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        server.Serve("/" + stream, Path.Combine(FfmpegHls.Folder, stream));
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url($"/{stream}/index.m3u8"));
+        var samples = PlayToEnd(kit);
+
+        Assert.InRange(kit.Player.Duration, 5.9, 6.1);
+        Assert.Equal(sizes, samples.Select(s => (s.Width, s.Height)).Distinct());
+        Assert.Equal(sizes.Length - 1, kit.Types.Count(t => t == VideoEventType.ResolutionChanged));
+        Assert.Equal([Red, Green, Blue], ColoursInOrder(samples));
+        Assert.Equal(sizes[^1], samples.Where(s => VideoTestKit.Near(s.Colour, Blue)).Select(s => (s.Width, s.Height)).Distinct().Single());
+        Assert.InRange(samples[^1].Time, 5.3, 6.1); // played on to the end, not finished early
+    }
+
+    [Theory]
+    [InlineData("range-ts", "all.ts")]
+    [InlineData("range-fmp4", "all.m4s")]
+    public void Byte_range_segments_are_fetched_by_their_ranges_only(string stream, string file)
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        server.Serve("/" + stream, Path.Combine(FfmpegHls.Folder, stream));
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url($"/{stream}/index.m3u8"));
+        PlayToEnd(kit);
+
+        var expected = new List<string>();
+        long next = 0;
+        foreach (var line in FfmpegHls.Body(stream))
+        {
+            var text = line.StartsWith("#EXT-X-MAP", StringComparison.Ordinal) ? HlsPlaylist.Attributes(line)["BYTERANGE"]
+                : line.StartsWith("#EXT-X-BYTERANGE:", StringComparison.Ordinal) ? line["#EXT-X-BYTERANGE:".Length..] : null;
+            if (text == null) continue;
+            var parts = text.Split('@');
+            long length = long.Parse(parts[0]), offset = parts.Length > 1 ? long.Parse(parts[1]) : next;
+            expected.Add($"bytes={offset}-{offset + length - 1}");
+            next = offset + length;
+        }
+        var asked = server.Backend.Requests.Where(r => r.Path == $"/{stream}/{file}").Select(r => r.Headers.GetValueOrDefault("Range", "(whole file)")).ToList();
+        Assert.Equal(expected, asked);
+    }
+
+    [Fact]
+    public void Keys_change_during_the_stream_and_each_is_fetched_from_its_address()
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        byte[] first = RandomNumberGenerator.GetBytes(16), second = RandomNumberGenerator.GetBytes(16);
+        server.ServeBytes("/rot/first.key", first, "application/octet-stream");
+        server.ServeBytes("/rot/second.key", second, "application/octet-stream");
+        // Segments 0-1 under the first key with an IV, 2-4 under the second with their sequence numbers as IVs, 5-7 clear.
+        var text = new StringBuilder("#EXTM3U\n#EXT-X-TARGETDURATION:1\n#EXT-X-MEDIA-SEQUENCE:0\n");
+        var segments = FfmpegHls.Segments("short");
+        var iv = RandomNumberGenerator.GetBytes(16);
+        for (int i = 0; i < segments.Count; i++)
+        {
+            if (i == 0) text.Append($"#EXT-X-KEY:METHOD=AES-128,URI=\"first.key\",IV=0x{Convert.ToHexString(iv)}\n");
+            if (i == 2) text.Append("#EXT-X-KEY:METHOD=AES-128,URI=\"second.key\"\n");
+            if (i == 5) text.Append("#EXT-X-KEY:METHOD=NONE\n");
+            text.Append($"#EXTINF:{segments[i].Seconds:0.######},\n{segments[i].Uri}\n");
+            var plain = File.ReadAllBytes(FfmpegHls.PathOf("short", segments[i].Uri));
+            using var aes = Aes.Create();
+            aes.Key = i < 2 ? first : second;
+            var body = i < 2 ? aes.EncryptCbc(plain, iv) : i < 5 ? aes.EncryptCbc(plain, SequenceIv(i)) : plain;
+            server.ServeBytes("/rot/" + segments[i].Uri, body, "video/mp2t");
+        }
+        text.Append("#EXT-X-ENDLIST\n");
+        server.ServeBytes("/rot/index.m3u8", Encoding.UTF8.GetBytes(text.ToString()), "application/vnd.apple.mpegurl");
+
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url("/rot/index.m3u8"));
+        var samples = PlayToEnd(kit);
+
+        Assert.Equal([Red, Green, Blue], ColoursInOrder(samples));
+        Assert.Contains(samples, s => s.Time is > 2.3 and < 3.9 && VideoTestKit.Near(s.Colour, Green)); // after the key changed
+        Assert.Equal(["/rot/first.key", "/rot/second.key"], server.RequestedPaths.Where(p => p.EndsWith(".key")));
+        Assert.InRange(samples[^1].Time, 7.3, 8.1);
+    }
+
+    private static byte[] SequenceIv(int sequence)
+    {
+        var iv = new byte[16];
+        iv[15] = (byte)sequence;
+        return iv;
+    }
+
+    /// <summary>Plays to the end through the player, writing down each frame's time, size and colour.</summary>
+    private static List<Sample> PlayToEnd(VideoTestKit kit)
+    {
+        var samples = new List<Sample>();
+        kit.Until(() =>
+        {
+            if (kit.Player.Texture != null && !kit.Types.Contains(VideoEventType.FinishedPlaying))
+                samples.Add(new Sample(kit.Player.CurrentTime, kit.Player.VideoWidth, kit.Player.VideoHeight, kit.PatternColour()));
+            return kit.Types.Contains(VideoEventType.FinishedPlaying) || kit.Types.Contains(VideoEventType.Error);
+        }, "the end");
+        Assert.DoesNotContain(VideoEventType.Error, kit.Types);
+        Assert.NotEmpty(samples);
+        return samples;
+    }
+
+    /// <summary>The test colours in the order they showed (each run of one colour once).</summary>
+    private static List<Color32> ColoursInOrder(List<Sample> samples)
+    {
+        var seen = new List<Color32>();
+        foreach (var sample in samples)
+        {
+            var colour = new[] { Red, Green, Blue }.FirstOrDefault(c => VideoTestKit.Near(sample.Colour, c), default);
+            if (colour.A != 0 && (seen.Count == 0 || !seen[^1].Equals(colour))) seen.Add(colour);
+        }
+        return seen;
+    }
+}
