@@ -24,6 +24,7 @@ internal sealed class HlsPlaylist
         Variants = variants;
         TargetDuration = targetDuration;
         _ended = ended;
+        _nextReloadAt = (long)(targetDuration * 1000); // it was loaded just now
     }
 
     public Uri Address { get; }

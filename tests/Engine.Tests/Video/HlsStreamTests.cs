@@ -102,6 +102,34 @@ public class HlsStreamTests
         Assert.InRange(samples[^1].Time, 7.3, 8.1);
     }
 
+    [Theory]
+    [InlineData(1.0, false)]
+    [InlineData(2.0, true)]
+    public void A_live_stream_plays_from_near_its_live_edge_as_segments_come_until_it_ends(double secondsPerSegment, bool waits)
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        var live = new HlsLiveRoute(server, "/live", "short", window: 4, secondsPerSegment);
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url(live.Path));
+        var samples = PlayToEnd(kit);
+
+        // The first window holds segments 0-3 of 1 s: play begins three target durations before its end, at segment 1.
+        var fetched = server.RequestedPaths.Where(p => p.EndsWith(".ts")).ToList();
+        Assert.Equal(Enumerable.Range(1, 7).Select(i => $"/live/segment{i}.ts"), fetched);
+        Assert.InRange(samples[0].Time, 1.0, 1.5);
+        // libvlc holds the first picture while it waits for a full read block of these small segments and then drops
+        // pictures to catch up, so the position lags the stream by up to a second at the end.
+        Assert.InRange(samples[^1].Time, 6.7, 8.1);
+        Assert.Equal(8.0, kit.Player.Duration, 1);
+        Assert.Equal([Red, Green, Blue], ColoursInOrder(samples));
+        // Reloads: a target duration apart after a change, half of one after none, never faster.
+        var times = live.Requests.ToList();
+        Assert.InRange(times.Count, 4, 30);
+        Assert.All(times.Zip(times.Skip(1), (a, b) => b - a), gap => Assert.InRange(gap, 0.45, 2.5));
+        Assert.Equal(waits, kit.Types.Contains(VideoEventType.Stalled));
+        if (waits) Assert.Contains(VideoEventType.Unstalled, kit.Types);
+    }
+
     private static byte[] SequenceIv(int sequence)
     {
         var iv = new byte[16];
