@@ -103,6 +103,85 @@ public class HlsStreamTests
     }
 
     [Theory]
+    [InlineData("fmp4", 4.5, 160, 90)]
+    [InlineData("disc-ts", 4.5, 320, 180)]
+    [InlineData("disc-fmp4", 4.5, 320, 180)]
+    [InlineData("disc-fmp4", 2.5, 160, 90)]
+    public void Seeking_lands_at_the_start_of_the_target_segment_at_its_part_size(string stream, double target, int width, int height)
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        server.Serve("/" + stream, Path.Combine(FfmpegHls.Folder, stream));
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url($"/{stream}/index.m3u8"));
+        kit.UntilEvent(VideoEventType.FirstFrameReady);
+
+        kit.Player.Seek(target);
+        kit.Until(() => !kit.Player.IsSeeking, "the seek");
+        Assert.InRange(kit.Player.CurrentTime, Math.Floor(target / 2) * 2, target + 0.2);
+        kit.Until(() => VideoTestKit.Near(kit.PatternColour(), VideoTestKit.ExpectedAt(target)), "the picture at the target");
+        Assert.Equal((width, height), (kit.Player.VideoWidth, kit.Player.VideoHeight));
+        var samples = PlayToEnd(kit);
+        Assert.InRange(samples[^1].Time, 5.3, 6.1);
+        Assert.Single(kit.Types, t => t == VideoEventType.Started);
+    }
+
+    public static TheoryData<string, string, Func<byte[], byte[]>?, VideoErrorCode> BrokenFragments => new()
+    {
+        { "cut fragment", "segment1.m4s", b => b[..(b.Length / 2)], VideoErrorCode.TruncatedSegment },
+        { "cut init section", "init.mp4", b => b[..(b.Length - 100)], VideoErrorCode.TruncatedSegment },
+        { "not mp4", "segment1.m4s", b => File.ReadAllBytes(FfmpegHls.PathOf("short", "segment1.ts")), VideoErrorCode.TruncatedSegment },
+        { "missing init section", "init.mp4", null, VideoErrorCode.NetworkError },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenFragments))]
+    public void A_broken_fragmented_stream_ends_in_one_error_with_its_code(string what, string file, Func<byte[], byte[]>? change, VideoErrorCode code)
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        server.Serve("/broken", Path.Combine(FfmpegHls.Folder, "fmp4"));
+        if (change == null) server.Backend.Map("/broken/" + file, 404);
+        else server.ServeBytes("/broken/" + file, change(File.ReadAllBytes(FfmpegHls.PathOf("fmp4", file))), "video/mp4");
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url("/broken/index.m3u8"));
+        kit.UntilEvent(VideoEventType.Error);
+        kit.RunFor(TimeSpan.FromMilliseconds(300));
+
+        Assert.True(code == kit.Journal.Single(e => e.Type == VideoEventType.Error).Code, what);
+        Assert.DoesNotContain(VideoEventType.FinishedPlaying, kit.Types);
+        kit.Player.CloseMedia();
+        Assert.Equal(0, VlcRuntime.LiveSessions);
+    }
+
+    [Fact]
+    public void An_encrypted_fragmented_stream_decrypts_its_init_section_and_segments()
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        var key = RandomNumberGenerator.GetBytes(16);
+        var initIv = RandomNumberGenerator.GetBytes(16);
+        using var aes = Aes.Create();
+        aes.Key = key;
+        server.ServeBytes("/enc/k.key", key, "application/octet-stream");
+        server.ServeBytes("/enc/init.mp4", aes.EncryptCbc(File.ReadAllBytes(FfmpegHls.PathOf("fmp4", "init.mp4")), initIv), "video/mp4");
+        var text = new StringBuilder($"#EXTM3U\n#EXT-X-VERSION:7\n#EXT-X-TARGETDURATION:2\n#EXT-X-KEY:METHOD=AES-128,URI=\"k.key\",IV=0x{Convert.ToHexString(initIv)}\n#EXT-X-MAP:URI=\"init.mp4\"\n#EXT-X-KEY:METHOD=AES-128,URI=\"k.key\"\n");
+        var segments = FfmpegHls.Segments("fmp4");
+        for (int i = 0; i < segments.Count; i++)
+        {
+            text.Append($"#EXTINF:{segments[i].Seconds:0.######},\n{segments[i].Uri}\n");
+            server.ServeBytes("/enc/" + segments[i].Uri, aes.EncryptCbc(File.ReadAllBytes(FfmpegHls.PathOf("fmp4", segments[i].Uri)), SequenceIv(i)), "video/mp4");
+        }
+        text.Append("#EXT-X-ENDLIST\n");
+        server.ServeBytes("/enc/index.m3u8", Encoding.UTF8.GetBytes(text.ToString()), "application/vnd.apple.mpegurl");
+
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url("/enc/index.m3u8"));
+        var samples = PlayToEnd(kit);
+
+        Assert.Equal([Red, Green, Blue], ColoursInOrder(samples));
+        Assert.InRange(samples[^1].Time, 5.3, 6.1);
+        Assert.Single(server.RequestedPaths, p => p == "/enc/k.key");
+    }
+
+    [Theory]
     [InlineData(1.0, false)]
     [InlineData(2.0, true)]
     public void A_live_stream_plays_from_near_its_live_edge_as_segments_come_until_it_ends(double secondsPerSegment, bool waits)
