@@ -125,6 +125,25 @@ public class HlsStreamTests
         Assert.Single(kit.Types, t => t == VideoEventType.Started);
     }
 
+    [Theory]
+    [InlineData("fmp4", 4.5, 160, 90)]
+    [InlineData("disc-fmp4", 4.5, 320, 180)]
+    [InlineData("range-fmp4", 2.5, 160, 90)]
+    public void A_frame_of_a_fragmented_stream_can_be_extracted_while_it_plays(string stream, double time, int width, int height)
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        server.Serve("/" + stream, Path.Combine(FfmpegHls.Folder, stream));
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url($"/{stream}/index.m3u8"));
+        kit.UntilEvent(VideoEventType.FirstFrameReady);
+
+        var still = kit.Player.ExtractFrame(null, time, timeoutMilliseconds: 3000);
+
+        Assert.NotNull(still);
+        Assert.Equal((width, height), (still!.Width, still.Height));
+        Assert.True(VideoTestKit.Near(still.GetPixel32(width * 3 / 4, height / 2), VideoTestKit.ExpectedAt(time)), still.GetPixel32(width * 3 / 4, height / 2).ToString());
+    }
+
     public static TheoryData<string, string, Func<byte[], byte[]>?, VideoErrorCode> BrokenFragments => new()
     {
         { "cut fragment", "segment1.m4s", b => b[..(b.Length / 2)], VideoErrorCode.TruncatedSegment },
