@@ -28,8 +28,12 @@ internal sealed class HlsSegmentInput : VideoInput
     private int _offset;
     private bool _delivered;
     private int _nextPart = -1;
+    private readonly double _cutSeconds;
+    private double _keyframeOffset;
 
-    public HlsSegmentInput(HlsPlaylist playlist, int startSegment, byte[]? key)
+    /// <param name="seekSeconds">A time on the stream's timeline inside the start segment: a transport stream starts
+    /// at its last key frame at or before it.</param>
+    public HlsSegmentInput(HlsPlaylist playlist, int startSegment, byte[]? key, double seekSeconds = 0)
     {
         _playlist = playlist;
         var segments = playlist.Segments;
@@ -37,10 +41,14 @@ internal sealed class HlsSegmentInput : VideoInput
         _first = segments[_startSegment];
         _key = key;
         _bufferedEnd = _first.StartSeconds;
+        _cutSeconds = _first.IsFragmentedMp4 ? 0 : seekSeconds - _first.StartSeconds;
         CanSeek = false;
     }
 
-    public override double TimeOffset => _first.StartSeconds;
+    public override double TimeOffset
+    {
+        get { lock (_rangeGate) return _first.StartSeconds + _keyframeOffset; }
+    }
 
     public override double KnownDuration => _playlist.Duration;
 
@@ -139,6 +147,11 @@ internal sealed class HlsSegmentInput : VideoInput
                 var bytes = await HlsFetcher.GetAsync(segment.Uri, segment.Range, Cancellation);
                 if (segment.Key is { } key) bytes = await DecryptAsync(key, key.Iv ?? SequenceIv(segment.Sequence), bytes, $"Segment {segment.Sequence}");
                 Check(segment, bytes);
+                if (i == _startSegment && _cutSeconds > 0.01)
+                {
+                    bytes = HlsKeyframeCut.FromKeyframe(bytes, _cutSeconds, out double offset);
+                    lock (_rangeGate) _keyframeOffset = offset;
+                }
                 if (segment.IsFragmentedMp4) bytes = HlsSegmentCheck.WithoutIndex(bytes);
                 _ready.Add(bytes, Cancellation);
                 lock (_rangeGate) _bufferedEnd = segment.StartSeconds + segment.DurationSeconds;

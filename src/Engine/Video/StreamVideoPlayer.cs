@@ -278,7 +278,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         {
             int segment = _playlist.SegmentAt(target);
             _seekTarget = _clockBase = _playlist.Segments[segment].StartSeconds;
-            RestartHls(segment);
+            RestartHls(segment, target);
         }
         else
         {
@@ -510,7 +510,11 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             _pictureChanges++;
         }
         if (_frameRate == 0) ReadTrack(); // a transport stream tells its rate only once decoding began
-        if (_seeking && SeekLanded()) _seeking = false;
+        if (_seeking && SeekLanded())
+        {
+            _seeking = false;
+            if (_playlist != null) _clockBase = _session.Input!.TimeOffset; // the key frame the stream was cut at
+        }
         if (_clockAt < 0 && !_stalled && !_seeking && IsPlaying) _clockAt = _clock.ElapsedMilliseconds; // pictures flow again
         if (resized) Queue(VideoEventType.ResolutionChanged);
         if (!_firstFrameSent && _startedSent)
@@ -520,13 +524,13 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         }
     }
 
-    private void RestartHls(int segment)
+    private void RestartHls(int segment, double seekTo = 0)
     {
         // A transport stream cannot jump: start a new one at the segment, keeping the picture and the flags.
         _session!.Dispose();
         _session = null;
         _vlcEnded = false;
-        StartSession(new HlsSegmentInput(_playlist!, segment, DecryptionKey), null, startPaused: !_wantPlaying, keepAnnouncements: true);
+        StartSession(new HlsSegmentInput(_playlist!, segment, DecryptionKey, seekTo), null, startPaused: !_wantPlaying, keepAnnouncements: true);
     }
 
     private void StartSession(VideoInput? input, string? filePath, bool startPaused, bool keepAnnouncements = false)

@@ -103,11 +103,14 @@ public class HlsStreamTests
     }
 
     [Theory]
-    [InlineData("fmp4", 4.5, 160, 90)]
-    [InlineData("disc-ts", 4.5, 320, 180)]
-    [InlineData("disc-fmp4", 4.5, 320, 180)]
-    [InlineData("disc-fmp4", 2.5, 160, 90)]
-    public void Seeking_lands_at_the_start_of_the_target_segment_at_its_part_size(string stream, double target, int width, int height)
+    [InlineData("fmp4", 4.5, 4.0, 160, 90)]
+    [InlineData("fmp4", 3.5, 2.0, 160, 90)] // fragments start at their segment
+    [InlineData("range-ts", 3.5, 3.0, 160, 90)] // a transport stream at the key frame inside its segment
+    [InlineData("disc-ts", 1.5, 1.0, 160, 90)]
+    [InlineData("disc-ts", 4.5, 4.0, 320, 180)]
+    [InlineData("disc-fmp4", 4.5, 4.0, 320, 180)]
+    [InlineData("disc-fmp4", 2.5, 2.0, 160, 90)]
+    public void Seeking_lands_on_the_key_frame_or_segment_at_or_before_the_target_at_its_part_size(string stream, double target, double landing, int width, int height)
     {
         using var kit = new VideoTestKit(); // first: starting the engine resets the video network
         using var server = new VideoServer();
@@ -117,7 +120,8 @@ public class HlsStreamTests
 
         kit.Player.Seek(target);
         kit.Until(() => !kit.Player.IsSeeking, "the seek");
-        Assert.InRange(kit.Player.CurrentTime, Math.Floor(target / 2) * 2, target + 0.2);
+        Assert.InRange(kit.Player.CurrentTime, landing - 0.05, landing + 0.3);
+        Assert.Equal(landing, kit.Player.GetBufferedTimeRanges()[0].StartSeconds, 0.05);
         kit.Until(() => VideoTestKit.Near(kit.PatternColour(), VideoTestKit.ExpectedAt(target)), "the picture at the target");
         Assert.Equal((width, height), (kit.Player.VideoWidth, kit.Player.VideoHeight));
         var samples = PlayToEnd(kit);
@@ -142,6 +146,19 @@ public class HlsStreamTests
         Assert.NotNull(still);
         Assert.Equal((width, height), (still!.Width, still.Height));
         Assert.True(VideoTestKit.Near(still.GetPixel32(width * 3 / 4, height / 2), VideoTestKit.ExpectedAt(time)), still.GetPixel32(width * 3 / 4, height / 2).ToString());
+    }
+
+    [Theory]
+    [InlineData(0.5, 0.0)]
+    [InlineData(1.0, 1.0)]
+    [InlineData(1.9, 1.0)]
+    public void A_transport_segment_is_cut_at_its_last_key_frame_before_the_time(double seconds, double keyframe)
+    {
+        var whole = File.ReadAllBytes(FfmpegHls.PathOf("disc-ts", "a0.ts"));
+        var cut = HlsKeyframeCut.FromKeyframe(whole, seconds, out double offset);
+        Assert.Equal(keyframe, offset, 0.01);
+        Assert.True(HlsSegmentCheck.IsWholeTransportStream(cut));
+        Assert.Equal(keyframe == 0, cut.Length == whole.Length);
     }
 
     public static TheoryData<string, string, Func<byte[], byte[]>?, VideoErrorCode> BrokenFragments => new()
