@@ -16,6 +16,7 @@ internal sealed class HlsPlaylist
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private List<HlsSegment> _segments = [];
     private long _nextReloadAt;
+    private long _windowStart = long.MinValue;
     private bool _ended;
 
     private HlsPlaylist(Uri address, List<(Uri Uri, long Bandwidth)> variants, double targetDuration, bool ended)
@@ -78,12 +79,16 @@ internal sealed class HlsPlaylist
         }
     }
 
-    /// <summary>Index of the segment playing at <paramref name="seconds"/> (clamped into the playlist).</summary>
+    /// <summary>
+    /// Index of the segment playing at <paramref name="seconds"/>, clamped into the segments the server still
+    /// offers (a live window slides past the older ones).
+    /// </summary>
     public int SegmentAt(double seconds)
     {
         var segments = Segments;
+        long oldest = Volatile.Read(ref _windowStart);
         for (int i = segments.Count - 1; i > 0; i--)
-            if (seconds >= segments[i].StartSeconds) return i;
+            if (seconds >= segments[i].StartSeconds || segments[i - 1].Sequence < oldest) return i;
         return 0;
     }
 
@@ -127,6 +132,7 @@ internal sealed class HlsPlaylist
                 _segments = grown;
             }
             _ended |= newer._ended;
+            if (newer._segments.Count > 0) Volatile.Write(ref _windowStart, newer._segments[0].Sequence);
             return changed;
         }
     }

@@ -135,6 +135,8 @@ public class HlsPlaylistTests
         Assert.True(playlist.IsEnded);
         Assert.Equal(0, playlist.StartSegment);
         Assert.Equal(16, playlist.Duration);
+        Assert.Equal(3, playlist.SegmentAt(0)); // s13 is the oldest the server still offers
+        Assert.Equal(5, playlist.SegmentAt(11));
     }
 
     [Theory]

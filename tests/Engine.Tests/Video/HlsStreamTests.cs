@@ -245,6 +245,23 @@ public class HlsStreamTests
         if (waits) Assert.Contains(VideoEventType.Unstalled, kit.Types);
     }
 
+    [Fact]
+    public void Seeking_back_in_a_live_stream_lands_on_the_oldest_segment_still_offered()
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        var live = new HlsLiveRoute(server, "/live", "short", window: 4, secondsPerSegment: 1);
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url(live.Path));
+        kit.Until(() => kit.Player.CurrentTime > 3.5, "the live stream to move on");
+
+        kit.Player.Seek(0);
+        kit.Until(() => !kit.Player.IsSeeking, "the seek");
+
+        Assert.InRange(kit.Player.CurrentTime, 2.0, 3.6); // segment 0 and 1 have left the window by now
+        PlayToEnd(kit);
+        Assert.DoesNotContain(server.RequestedPaths, p => p == "/live/segment0.ts");
+    }
+
     private static byte[] SequenceIv(int sequence)
     {
         var iv = new byte[16];
