@@ -105,7 +105,13 @@ internal sealed class VlcSession : IDisposable
     {
         _media = filePath != null ? new Media(_vlc, filePath, FromType.FromPath) : new Media(_vlc, Input!);
         if (startPaused) _media.AddOption(":start-paused");
-        if (Input is HlsSegmentInput hls) _media.AddOption(hls.DemuxOption);
+        if (Input is HlsSegmentInput hls)
+        {
+            _media.AddOption(hls.DemuxOption);
+            // Segments come as the reader pulls them; timed by the stream's clock, libvlc would drop the pictures
+            // read ahead while a live window waits for its next segment.
+            _media.AddOption(":clock-synchro=0");
+        }
         _player.Play(_media);
     }
 

@@ -232,9 +232,7 @@ public class HlsStreamTests
         var fetched = server.RequestedPaths.Where(p => p.EndsWith(".ts")).ToList();
         Assert.Equal(Enumerable.Range(1, 7).Select(i => $"/live/segment{i}.ts"), fetched);
         Assert.InRange(samples[0].Time, 1.0, 1.5);
-        // libvlc, reading faster than a live window grows, holds its first picture too long and then drops pictures
-        // to catch up: the position trails the stream by up to a second at the end.
-        Assert.InRange(samples[^1].Time, 6.7, 8.1);
+        Assert.InRange(samples[^1].Time, 7.3, 8.1);
         Assert.Equal(8.0, kit.Player.Duration, 1);
         Assert.Equal([Red, Green, Blue], ColoursInOrder(samples));
         // Reloads: a target duration apart after a change, half of one after none, never faster.
