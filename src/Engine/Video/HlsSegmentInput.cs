@@ -40,6 +40,7 @@ internal sealed class HlsSegmentInput : VideoInput
         _startSegment = Math.Clamp(startSegment, 0, segments.Count - 1);
         _first = segments[_startSegment];
         _key = key;
+        IsLive = !playlist.IsEnded;
         _bufferedEnd = _first.StartSeconds;
         _cutSeconds = _first.IsFragmentedMp4 ? 0 : seekSeconds - _first.StartSeconds;
         CanSeek = false;
@@ -53,6 +54,9 @@ internal sealed class HlsSegmentInput : VideoInput
     public override double KnownDuration => _playlist.Duration;
 
     public bool IsFragmentedMp4 => _first.IsFragmentedMp4;
+
+    /// <summary>The playlist was still growing when this part began.</summary>
+    public bool IsLive { get; }
 
     /// <summary>The demuxer libvlc is told to use for this part.</summary>
     public string DemuxOption => _first.IsFragmentedMp4 ? ":demux=mp4" : ":demux=ts";

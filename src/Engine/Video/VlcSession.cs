@@ -108,9 +108,9 @@ internal sealed class VlcSession : IDisposable
         if (Input is HlsSegmentInput hls)
         {
             _media.AddOption(hls.DemuxOption);
-            // Segments come as the reader pulls them; timed by the stream's clock, libvlc would drop the pictures
-            // read ahead while a live window waits for its next segment.
-            _media.AddOption(":clock-synchro=0");
+            // Timed by the stream's clock, libvlc would drop the pictures it read ahead while a live window waits
+            // for its next segment.
+            if (hls.IsLive) _media.AddOption(":clock-synchro=0");
         }
         _player.Play(_media);
     }
