@@ -130,7 +130,9 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
 
     private void SyncClock()
     {
-        long vlc = _session!.TimeMilliseconds;
+        // libvlc's clock lags fragmented MP4 read as a stream by about a fragment: the pictures' own clock runs instead.
+        if (_session!.Input is HlsSegmentInput { IsFragmentedMp4: true }) return;
+        long vlc = _session.TimeMilliseconds;
         if (vlc == _lastVlcTime) return;
         _lastVlcTime = vlc;
         if (vlc == 0 && _clockAt >= 0) return; // a waiting reader holds libvlc's clock at zero
@@ -276,7 +278,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         {
             int segment = _playlist.SegmentAt(target);
             _seekTarget = _clockBase = _playlist.Segments[segment].StartSeconds;
-            RestartHls(segment);
+            RestartHls(segment, target);
         }
         else
         {
@@ -357,7 +359,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             if (task.IsCompletedSuccessfully)
             {
                 _playlist = task.Result;
-                StartSession(new HlsSegmentInput(_playlist, 0, DecryptionKey), null, startPaused: !_wantPlaying);
+                StartSession(new HlsSegmentInput(_playlist, _playlist.StartSegment, DecryptionKey), null, startPaused: !_wantPlaying);
             }
             else if (task.Exception?.InnerException is VideoLoadException load) Fail(load.Code, load.Message);
             else if (!task.IsCanceled) Fail(VideoErrorCode.NetworkError, task.Exception?.InnerException?.Message ?? "The playlist could not be read.");
@@ -433,6 +435,11 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             Fail(VideoErrorCode.UnsupportedCodec, LogName + " holds a picture format that cannot be decoded.");
             return;
         }
+        if (input is HlsSegmentInput { NextPart: int part })
+        {
+            RestartHls(part); // a discontinuity or a new init section: the next part plays in a new demuxer
+            return;
+        }
         if (_loop)
         {
             if (_playlist != null) RestartHls(0);
@@ -503,7 +510,11 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             _pictureChanges++;
         }
         if (_frameRate == 0) ReadTrack(); // a transport stream tells its rate only once decoding began
-        if (_seeking && SeekLanded()) _seeking = false;
+        if (_seeking && SeekLanded())
+        {
+            _seeking = false;
+            if (_playlist != null) _clockBase = _session.Input!.TimeOffset; // the key frame the stream was cut at
+        }
         if (_clockAt < 0 && !_stalled && !_seeking && IsPlaying) _clockAt = _clock.ElapsedMilliseconds; // pictures flow again
         if (resized) Queue(VideoEventType.ResolutionChanged);
         if (!_firstFrameSent && _startedSent)
@@ -513,13 +524,13 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         }
     }
 
-    private void RestartHls(int segment)
+    private void RestartHls(int segment, double seekTo = 0)
     {
         // A transport stream cannot jump: start a new one at the segment, keeping the picture and the flags.
         _session!.Dispose();
         _session = null;
         _vlcEnded = false;
-        StartSession(new HlsSegmentInput(_playlist!, segment, DecryptionKey), null, startPaused: !_wantPlaying, keepAnnouncements: true);
+        StartSession(new HlsSegmentInput(_playlist!, segment, DecryptionKey, seekTo), null, startPaused: !_wantPlaying, keepAnnouncements: true);
     }
 
     private void StartSession(VideoInput? input, string? filePath, bool startPaused, bool keepAnnouncements = false)

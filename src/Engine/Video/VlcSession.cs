@@ -105,7 +105,13 @@ internal sealed class VlcSession : IDisposable
     {
         _media = filePath != null ? new Media(_vlc, filePath, FromType.FromPath) : new Media(_vlc, Input!);
         if (startPaused) _media.AddOption(":start-paused");
-        if (Input is HlsSegmentInput) _media.AddOption(":demux=ts");
+        if (Input is HlsSegmentInput hls)
+        {
+            _media.AddOption(hls.DemuxOption);
+            // Timed by the stream's clock, libvlc would drop the pictures it read ahead while a live window waits
+            // for its next segment.
+            if (hls.IsLive) _media.AddOption(":clock-synchro=0");
+        }
         _player.Play(_media);
     }
 
@@ -115,7 +121,7 @@ internal sealed class VlcSession : IDisposable
         _media = filePath != null ? new Media(_vlc, filePath, FromType.FromPath) : new Media(_vlc, Input!);
         _media.AddOption(":start-time=" + seconds.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture));
         _media.AddOption(":no-audio");
-        if (Input is HlsSegmentInput) _media.AddOption(":demux=ts");
+        if (Input is HlsSegmentInput hls) _media.AddOption(hls.DemuxOption);
         _player.Play(_media);
     }
 
