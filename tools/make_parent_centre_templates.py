@@ -86,7 +86,7 @@ def centre(name, reference, panel, panel_picture):
                     [title, close_button(pan, (-40 - 65, -40 - 65)), scroll])
     backdrop = obj("Backdrop", stretch(), [{"type": "Image", "fields": {"_color": DIM, "_raycastTarget": True}}])
     overlay = obj("Overlay", stretch(), [], [backdrop, panel_obj], active=False)
-    entry = obj("EntryButton", rect((1, 1), pos=(-130, -120), size=(170, 170)),
+    entry = obj("EntryButton", rect((0, 1), pos=(110, -100), size=(150, 150)),
                 [picture("EntryButton", raycast=True), {"type": "Button"}, {"type": "KezTweenUITouchEffect"}, {"type": "KezTweenObjManager"},
                  {"type": NS + "OpenCenterButton"}])
     view = {"type": NS + "KezMyCenterDefaultUI", "fields": {
@@ -96,7 +96,7 @@ def centre(name, reference, panel, panel_picture):
         "_primaryServices": f"{pan}/Scroll/Content/PrimaryRow:{NS}ServiceObjectController",
         "_secondaryServices": f"{pan}/Scroll/Content/SecondaryRow:{NS}SecondaryServiceObjectController",
     }}
-    return obj(name, stretch(), canvas(CENTRE_ORDER, reference) + [view], [obj("UICamera", stretch(), [], [overlay, entry], active=False)])
+    return obj(name, stretch(), canvas(CENTRE_ORDER, reference) + [view], [obj("UICamera", stretch(), [], [entry, overlay], active=False)])
 
 
 def secondary_button():
@@ -192,7 +192,7 @@ def privacy_page(name, reference, panel, panel_picture):
     content = f"{pan}/Scroll/Content"
     width = min(1100, pw - 200)
     items = [privacy_item(content, item, label, width) for item, _, label in PRIVACY_ITEMS]
-    body = list_body(pan, width, ph - 260 - 60, 230, items)
+    body = list_body(pan, width, ph - 230 - 150, 230, items)
     fields = {"_closeButton": f"{pan}/CloseButton:{NS}KezMyCenterUIButton"}
     for item, field, _ in PRIVACY_ITEMS:
         fields[field] = f"{content}/{item}:{NS}KezMyCenterPrivacyServicesItem"
