@@ -200,6 +200,23 @@ def privacy_page(name, reference, panel, panel_picture):
     return page_shell(name, reference, panel, panel_picture, "Privacy Services", [body], view)
 
 
+def example_templates():
+    """The example scene's placeholder tile, placeholder content and page (texts are set by the example, not localised)."""
+    tile = obj("KezMyCenterExamplePrimaryTile", rect(size=(560, 340)), [picture("ServiceButton", raycast=True), {"type": "Button"},
+               {"type": "LayoutElement", "fields": {"_preferredWidth": 560, "_preferredHeight": 340}}],
+               [obj("Label", stretch((30, 60, 30, 30)), text("", 48, localized=False, wrap=True))])
+    content = obj("KezMyCenterExampleSecondaryContent", rect(size=(260, 200)), text("", 40, localized=False, wrap=True))
+    name = "KezMyCenterExampleOverlay"
+    pan = f"{name}/Panel"
+    title = obj("Title", rect((0.5, 1), pos=(0, -100), size=(1300, 110)), text("", 64, color=WHITE, localized=False))
+    close = obj("CloseButton", rect((1, 1), pos=(-105, -105), size=(130, 130)), [picture("CloseButton", raycast=True), {"type": "Button"}])
+    view = {"type": NS + "ExampleServiceOverlay", "fields": {"_closeButton": f"{pan}/CloseButton:Button", "_title": f"{pan}/Title:UiText"}}
+    panel_obj = obj("Panel", rect(size=LANDSCAPE[1]), [picture("Panel", raycast=True)], [title, close])
+    backdrop = obj("Backdrop", stretch(), [{"type": "Image", "fields": {"_color": DIM, "_raycastTarget": True}}])
+    page = obj(name, stretch(), canvas(PAGE_ORDER, LANDSCAPE[0]) + [view], [backdrop, panel_obj])
+    return tile, content, page
+
+
 def write(name, template):
     with open(os.path.join(ASSETS, name + ".json"), "w", encoding="utf-8") as f:
         json.dump(template, f, ensure_ascii=False, indent=1)
@@ -218,3 +235,7 @@ write("AboutUsOverlay_Landscape", about_page("AboutUsOverlay_Landscape", *LANDSC
 write("AboutUsOverlay_Portrait", about_page("AboutUsOverlay_Portrait", *PORTRAIT))
 write("KezMyCenterPrivacyServicesOverlay_Landscape", privacy_page("KezMyCenterPrivacyServicesOverlay_Landscape", *LANDSCAPE))
 write("KezMyCenterPrivacyServicesOverlay_Portrait", privacy_page("KezMyCenterPrivacyServicesOverlay_Portrait", *PORTRAIT))
+tile, content, page = example_templates()
+write("KezMyCenterExamplePrimaryTile", tile)
+write("KezMyCenterExampleSecondaryContent", content)
+write("KezMyCenterExampleOverlay", page)

@@ -38,6 +38,9 @@ public sealed class ParentCentreContentTests
     [InlineData("AboutUsOverlay_Portrait")]
     [InlineData("KezMyCenterPrivacyServicesOverlay_Landscape")]
     [InlineData("KezMyCenterPrivacyServicesOverlay_Portrait")]
+    [InlineData("KezMyCenterExamplePrimaryTile")]
+    [InlineData("KezMyCenterExampleSecondaryContent")]
+    [InlineData("KezMyCenterExampleOverlay")]
     public void Every_template_loads_and_builds_without_errors(string name)
     {
         using var engine = new TestEngine();
