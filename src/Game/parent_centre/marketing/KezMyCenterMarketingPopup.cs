@@ -1,22 +1,47 @@
+using BravikWorld.Engine;
+
 namespace BravikWorld.ParentCentre;
 
 /// <summary>
 /// An optional popup the parent centre shows over its overlay when the runtime data switches it on; the parent
-/// centre takes the first concrete subclass it finds.
+/// centre takes the first concrete subclass it finds, opens it whenever the overlay has been shown and routes the
+/// back key to it.
 /// </summary>
 public abstract class KezMyCenterMarketingPopup
 {
-    /// <summary>Raised when the back key should close the popup.</summary>
-    public event Action? OnBackButtonPressed;
+    public event Action? OnAndroidBackButtonPressed;
 
-    public bool IsOnScreen { get; set; }
+    public bool IsOnScreen { get; protected set; }
 
-    public abstract void Initialize();
+    public bool IsInitialized { get; private set; }
 
-    /// <summary>Opens the popup when it has something to show; true when it is on screen afterwards.</summary>
-    public abstract bool TryOpen();
+    public abstract event Action? OnPopupHidden;
 
-    public abstract void Hide();
+    public void Initialize()
+    {
+        if (IsInitialized) return;
+        OnPopupHidden += HandleOnPopupHidden;
+        HandleInitialize();
+        IsInitialized = true;
+    }
 
-    protected void RaiseBackButtonPressed() => OnBackButtonPressed?.Invoke();
+    public void ShowPopup()
+    {
+        if (!IsOnScreen) IsOnScreen = TryOpenPopup();
+    }
+
+    /// <summary>For an owner that steps the popup every frame: reports the back key.</summary>
+    public void Update()
+    {
+        if (Input.BackPressed) OnAndroidBackButtonPressed?.Invoke();
+    }
+
+    protected abstract void HandleInitialize();
+
+    /// <summary>Opens the popup when it may show; true when it is on screen afterwards.</summary>
+    protected abstract bool TryOpenPopup();
+
+    public abstract void HidePopup();
+
+    private void HandleOnPopupHidden() => IsOnScreen = false;
 }

@@ -232,7 +232,7 @@ public sealed class KezMyCenter : IKezBaseModuleProxy
         if (popup == null) return;
         _marketingPopup = popup;
         popup.Initialize();
-        popup.OnBackButtonPressed += HandleOnAndroidBackButtonPressed;
+        popup.OnAndroidBackButtonPressed += HandleOnAndroidBackButtonPressed;
         KezLogger.Log(ClassName, "Initializing Promotional Popup: " + popup.GetType().Name);
     }
 
@@ -258,7 +258,7 @@ public sealed class KezMyCenter : IKezBaseModuleProxy
     private void HandleOnShowFullScreenOverlay()
     {
         OnFullScreenOverlayToggled?.Invoke(true);
-        if (_marketingPopup != null && !_marketingPopup.IsOnScreen) _marketingPopup.IsOnScreen = _marketingPopup.TryOpen();
+        _marketingPopup?.ShowPopup();
     }
 
     private void HandleOnHideFullScreenOverlay()
@@ -271,7 +271,7 @@ public sealed class KezMyCenter : IKezBaseModuleProxy
     {
         if (_marketingPopup?.IsOnScreen == true)
         {
-            _marketingPopup.Hide();
+            _marketingPopup.HidePopup();
             return;
         }
         TryToggleFullScreenOverlay(false);
