@@ -26,6 +26,7 @@ DIM = [0.114, 0.208, 0.341, 0.62]
 SNIPPET = NS + "KezMyCenterLanguageTextSnippet"
 CENTRE_ORDER = 24000
 PAGE_ORDER = 24500
+MARKETING_ORDER = 24800
 
 
 def picture(name, raycast=False, keep_aspect=False):
@@ -217,6 +218,26 @@ def example_templates():
     return tile, content, page
 
 
+def marketing_popup():
+    """The marketing popup: its title and content texts hold game-text keys; the screen translates them when it shows."""
+    name = "MyCenterMarketingPopupUI"
+    body = f"{name}/Body"
+    title = obj("Title", rect((0.5, 1), pos=(0, -98), size=(760, 100)), text("MyCenterMarketing_Title", 56, color=WHITE, localized=False))
+    content = obj("Content", rect((0.5, 0.5), pos=(0, -70), size=(900, 300)), text("MyCenterMarketing_Content", 44, localized=False, wrap=True))
+    close = obj("CloseButton", rect((1, 1), pos=(-90, -90), size=(130, 130)), [picture("CloseButton", raycast=True), {"type": "Button"}])
+    panel = obj("Body", rect(size=(1100, 640)),
+                [picture("MarketingPanel", raycast=True), {"type": "KezTweenObjManager"}, {"type": NS + "MyCenterMarketingPopupAnimation"}],
+                [title, content, close])
+    backdrop = obj("Backdrop", stretch(), [{"type": "Image", "fields": {"_color": DIM, "_raycastTarget": True}}])
+    view = {"type": NS + "MyCenterMarketingPopupUI", "fields": {
+        "_closeButtons": [f"{body}/CloseButton:Button"],
+        "_animation": f"{body}:{NS}MyCenterMarketingPopupAnimation",
+        "_titleText": f"{body}/Title:UiText",
+        "_contentText": f"{body}/Content:UiText",
+    }}
+    return obj(name, stretch(), canvas(MARKETING_ORDER, LANDSCAPE[0]) + [view], [backdrop, panel])
+
+
 def write(name, template):
     with open(os.path.join(ASSETS, name + ".json"), "w", encoding="utf-8") as f:
         json.dump(template, f, ensure_ascii=False, indent=1)
@@ -239,3 +260,4 @@ tile, content, page = example_templates()
 write("KezMyCenterExamplePrimaryTile", tile)
 write("KezMyCenterExampleSecondaryContent", content)
 write("KezMyCenterExampleOverlay", page)
+write("MyCenterMarketingPopupUI", marketing_popup())

@@ -41,6 +41,7 @@ public sealed class ParentCentreContentTests
     [InlineData("KezMyCenterExamplePrimaryTile")]
     [InlineData("KezMyCenterExampleSecondaryContent")]
     [InlineData("KezMyCenterExampleOverlay")]
+    [InlineData("MyCenterMarketingPopupUI")]
     public void Every_template_loads_and_builds_without_errors(string name)
     {
         using var engine = new TestEngine();
