@@ -132,7 +132,9 @@ public sealed class KezMyCenterAboutUsSubService : IKezMyCenterSubService, IServ
     {
         _aboutUsOverlay!.WebViewIsShowing = true;
         KezBaseWebView.OnWebViewClosed += HandleOnWebViewClosed;
-        KezBaseWebView.OpenCustomizedWebView(url, new KezBaseWebViewConfig { WebViewOrientation = WebViewOrientation.Portrait });
+        int id = KezBaseWebView.OpenCustomizedWebView(url, new KezBaseWebViewConfig { WebViewOrientation = WebViewOrientation.Portrait });
+        // A page handed to the system browser, or refused, has no close of its own: the overlay takes the back key again.
+        if (id == KezBaseWebView.NoWebViewId) HandleOnWebViewClosed(id);
     }
 
     private void HandleOnWebViewClosed(int id)
