@@ -47,4 +47,23 @@ public sealed class ParentCentreWindowTests
             Assert.True(ui.Overlay!.ActiveSelf, "the overlay did not come back after " + id);
         }
     }
+
+    [SkippableFact]
+    public void The_window_shows_the_marketing_popup_over_the_overlay()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        using var session = new MenuWindowSession();
+        KezBase.Initialize();
+        KezBase.Instance!.RuntimeCoreData.MyCenterInformationData.MarketingPopupEnabled = true;
+        KezBase.InitializeModules();
+        BravikWorld.Device.KezBaseAccountProxyManager.Instance.UseProxy(new BravikWorld.Tests.DeviceServices.FakeAccountProxy(new List<string>()));
+        session.Step(2);
+        var centre = KezMyCenter.Instance;
+        centre.LoadMyCenter();
+        MenuSession.Open(session.Step);
+        centre.TryToggleFullScreenOverlay(true);
+        session.Step(50);
+        Assert.True(centre.MarketingPopup!.IsOnScreen);
+        session.Screenshot("parent-centre-marketing.png");
+    }
 }
