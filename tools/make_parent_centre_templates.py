@@ -154,7 +154,26 @@ def about_page(name, reference, panel, panel_picture):
                page_button(content, "WriteReviewButton", "Write a Review", width),
                page_button(content, "NewsletterButton", "Newsletter", width)]
     icon = obj("AppIcon", rect((0.5, 1), pos=(0, -300), size=(200, 200)), [picture("EntryButton", keep_aspect=True)])
-    version = obj("Version", rect((0.5, 1), pos=(0, -440), size=(600, 70)), text("", 44, localized=False))
+    version = obj("Version", rect((0.5, 1), pos=(0, -440), size=(600, 70)),
+                  text("", 44, localized=False) + [{"type": "Button"}], [])
+    version["components"][1]["fields"]["_raycastTarget"] = True
+    pop = f"{name}/VersionInfoPopup"
+    popup = obj("VersionInfoPopup", stretch(), [{"type": "Image", "fields": {"_color": DIM, "_raycastTarget": True}}, {"type": "Button"},
+                                              {"type": NS + "AboutUsVersionInfoPopup", "fields": {
+                                                  "_titleText": f"{pop}/Card/Title:UiText", "_contentText": f"{pop}/Card/Scroll/Content:UiText",
+                                                  "_pawIcon": f"{pop}/Card/Paw:SvgImage", "_dataReceivedColor": [0.247, 0.639, 0.302, 1]}}],
+                [obj("Card", rect(size=(min(1300, pw - 160), min(900, ph - 60))), [picture("MarketingPanel", raycast=True)], [
+                    obj("Paw", rect((1, 1), pos=(-110, -95), size=(90, 90)), [{"type": "SvgImage", "fields": {
+                        "_color": [0.7, 0.7, 0.7, 1], "_raycastTarget": False, "_preserveAspect": True, "_picture": {"$asset": PICTURES + "PawIcon"}}}]),
+                    obj("Title", rect((0.5, 1), pos=(0, -98), size=(700, 100)), text("", 56, color=WHITE, localized=False)),
+                    obj("Scroll", stretch((60, 180, 60, 260)),
+                        [{"type": "Image", "fields": {"_color": [1, 1, 1, 0], "_raycastTarget": True}}, {"type": "RectMask2D"},
+                         {"type": "ScrollRect", "fields": {"_horizontal": False, "_vertical": True, "_movementType": 2,
+                                                           "_content": f"{pop}/Card/Scroll/Content"}}],
+                        [obj("Content", rect((0, 1), (1, 1), pos=(0, 0), size=(0, 0), pivot=(0.5, 1)),
+                             text("", 40, localized=False, wrap=True) + [{"type": "ContentSizeFitter", "fields": {"_verticalFit": 2}}])]),
+                ])], active=False)
+    popup["children"][0]["children"][2]["children"][0]["components"][1]["fields"]["_supportRichText"] = True
     body = list_body(pan, width, ph - 560 - 60, 500, buttons)
     view = {"type": NS + "AboutUsOverlay", "fields": {
         "_closeButton": f"{pan}/CloseButton:{NS}KezMyCenterUIButton",
@@ -162,8 +181,10 @@ def about_page(name, reference, panel, panel_picture):
         "_writeReviewButton": f"{content}/WriteReviewButton:{NS}KezMyCenterUIButton",
         "_newsLetterButton": f"{content}/NewsletterButton:{NS}KezMyCenterUIButton",
         "_versionText": f"{pan}/Version:UiText",
+        "_versionButton": f"{pan}/Version:Button",
     }}
     page = page_shell(name, reference, panel, panel_picture, "About", [icon, version, body], view)
+    page["children"].append(popup)
     return page
 
 

@@ -53,4 +53,54 @@ public sealed class AboutPageTests
         Assert.True(rig.Centre.AboutUs.IsShowing);
         Assert.False(Input.MultiTouchEnabled);
     }
+
+    [Theory]
+    [InlineData("KezMyCenter", "MC")]
+    [InlineData("KezAccount", "Acc")]
+    [InlineData("KezAnalytics", "Ana")]
+    [InlineData("KezCrosspromotion3", "C3")]
+    [InlineData("Kez", "")]
+    [InlineData("BravikWorldProxy", "BWP")]
+    [InlineData("KezUp", "Up")]
+    public void A_module_is_named_by_its_capitals_and_digits_or_its_first_three_letters(string key, string identifier)
+        => Assert.Equal(identifier, AboutUsVersionInfoPopup.GetModuleIdentifier(key));
+
+    [Fact]
+    public void The_version_number_opens_the_version_popup_with_every_enabled_module_and_the_paw_turns_once_data_arrives()
+    {
+        using var rig = new ParentCentreRig().Load();
+        rig.Centre.TryToggleFullScreenOverlay(true);
+        rig.Step(2);
+        rig.Tap(rig.UI.SecondaryRow!.ServiceObjects.Single(static s => s.ID == "AboutUs").ObjectTransform.GetComponent<Button>()!);
+        var page = rig.Centre.AboutUs!.Overlay!;
+        var popup = page.VersionInfoPopup!;
+        var before = popup.PawIcon!.Color;
+        KezBaseEventAggregator.GetEvent<OnMyCenterDataReceivedEvent>().Publish("""{"cmsDataVersion":"41"}""");
+        Assert.NotEqual(before, popup.PawIcon.Color);
+
+        rig.Tap(page.VersionButton!);
+
+        Assert.True(popup.IsShowing);
+        string content = popup.ContentText!.Text;
+        Assert.StartsWith("Platform - ", content, StringComparison.Ordinal);
+        Assert.Contains("  |  RM - F  |  Base - ", content, StringComparison.Ordinal);
+        Assert.Contains("MC - 1.0.0 <size=45><color=#A2A2A2>| 41</color></size>", content, StringComparison.Ordinal);
+        Assert.Contains("GS - 1.0.0 <size=45><color=#A2A2A2>| -----</color></size>", content, StringComparison.Ordinal);
+        rig.Tap(popup.GetComponent<Button>()!);
+        Assert.False(popup.IsShowing);
+        Assert.True(page.IsShowing);
+    }
+
+    [Fact]
+    public void Unloading_the_parent_centre_takes_the_about_page_away_and_a_new_load_makes_a_new_one()
+    {
+        using var rig = new ParentCentreRig().Load();
+        var first = rig.Centre.AboutUs!.Overlay!;
+        rig.Centre.UnloadMyCenter();
+        Assert.False(EngineObject.IsAlive(first));
+        Assert.Null(rig.Centre.AboutUs.Overlay);
+        rig.Centre.LoadMyCenter();
+        Assert.True(EngineObject.IsAlive(rig.Centre.AboutUs.Overlay));
+        Assert.Contains("AboutUs", rig.Rows.Secondary);
+    }
 }

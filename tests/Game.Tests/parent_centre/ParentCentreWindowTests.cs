@@ -41,6 +41,14 @@ public sealed class ParentCentreWindowTests
             MenuSession.Tap(session.Step, ui.SecondaryRow!.ServiceObjects.Single(s => s.ID == id).ObjectTransform.GetComponent<Button>()!);
             session.Step(30);
             session.Screenshot("parent-centre-" + id + ".png");
+            if (id == "AboutUs")
+            {
+                MenuSession.Tap(session.Step, centre.AboutUs!.Overlay!.VersionButton!);
+                session.Step(5);
+                session.Screenshot("parent-centre-version-info.png");
+                MenuSession.Tap(session.Step, centre.AboutUs.Overlay.VersionInfoPopup!.GetComponent<Button>()!);
+                session.Step(5);
+            }
             var close = id == "AboutUs" ? centre.AboutUs!.Overlay!.CloseButton! : centre.PrivacyServices!.Overlay!.CloseButton!;
             MenuSession.Tap(session.Step, close.Button!);
             session.Step(5);

@@ -10,6 +10,9 @@ public sealed class AboutUsOverlay : Behaviour
     [SerializeField] private KezMyCenterUIButton? _writeReviewButton = null;
     [SerializeField] private KezMyCenterUIButton? _newsLetterButton = null;
     [SerializeField] private UiText? _versionText = null;
+    [SerializeField] private Button? _versionButton = null;
+
+    private AboutUsVersionInfoPopup? _versionInfoPopup;
 
     private string _appIconPath = "";
 
@@ -38,6 +41,10 @@ public sealed class AboutUsOverlay : Behaviour
 
     public UiText? VersionText => _versionText;
 
+    public Button? VersionButton => _versionButton;
+
+    public AboutUsVersionInfoPopup? VersionInfoPopup => _versionInfoPopup;
+
     public void Initialize()
     {
         if (_closeButton == null || _brandIntroductionButton == null || _writeReviewButton == null || _newsLetterButton == null)
@@ -49,6 +56,9 @@ public sealed class AboutUsOverlay : Behaviour
         _writeReviewButton.AddOnClickListener(() => OnWriteReviewButtonPressed?.Invoke());
         _newsLetterButton.AddOnClickListener(() => OnNewsLetterButtonPressed?.Invoke());
         if (_versionText != null) _versionText.Text = "v" + Application.Version;
+        _versionInfoPopup = GetComponentInChildren<AboutUsVersionInfoPopup>(includeInactive: true);
+        _versionInfoPopup?.Initialize();
+        _versionButton?.OnClick.AddListener(() => _versionInfoPopup?.Show());
         GameObject.SetActive(false);
     }
 
@@ -57,6 +67,8 @@ public sealed class AboutUsOverlay : Behaviour
     public void ToggleNewsLetterButton(bool show) => _newsLetterButton!.GameObject.SetActive(show);
 
     public void ToggleWriteReviewButton(bool show) => _writeReviewButton!.GameObject.SetActive(show);
+
+    public void SetBackendDataIndicatorStateToReceived() => _versionInfoPopup?.SetPawToBackendDataReceivedColor();
 
     public void Show() => GameObject.SetActive(true);
 

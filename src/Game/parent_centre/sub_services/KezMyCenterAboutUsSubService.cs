@@ -74,7 +74,7 @@ public sealed class KezMyCenterAboutUsSubService : IKezMyCenterSubService, IServ
             _aboutUsOverlay.OnNewsLetterButtonPressed += HandleOnNewsLetterButtonPressed;
             _aboutUsOverlay.OnOverlayHidden += HandleOnOverlayHidden;
             _aboutUsOverlay.SetAppIconImage(EngineObject.IsAlive(KezBase.Instance) ? KezBase.Instance!.RuntimeCoreData.MyCenterInformationData.AppIconPath : "");
-            UpdateDisplay();
+            if (_backendDataReceived) UpdateDisplay();
         }
         _aboutButtonContent = Resources.Load<Template>(ButtonContentName)?.Instantiate().GetComponent<RectTransform>();
     }
@@ -98,6 +98,7 @@ public sealed class KezMyCenterAboutUsSubService : IKezMyCenterSubService, IServ
     private void UpdateDisplay()
     {
         if (!EngineObject.IsAlive(_aboutUsOverlay)) return;
+        _aboutUsOverlay!.SetBackendDataIndicatorStateToReceived();
         var region = EngineObject.IsAlive(KezBase.Instance) ? KezBase.Instance!.RuntimeCoreData.GameInformationData.Region : KezBaseRegion.Unknown;
         _aboutUsOverlay!.ToggleNewsLetterButton(region == KezBaseRegion.Global);
         _aboutUsOverlay.ToggleWriteReviewButton(_aboutData.ShowWriteReviewButton);
@@ -143,5 +144,16 @@ public sealed class KezMyCenterAboutUsSubService : IKezMyCenterSubService, IServ
         if (EngineObject.IsAlive(_aboutUsOverlay)) _aboutUsOverlay!.WebViewIsShowing = false;
     }
 
-    private void HandleOnAllServicesDisabled() => KezBaseEventAggregator.GetEvent<OnAllServicesDisabled>().Unsubscribe(HandleOnAllServicesDisabled);
+    private void HandleOnAllServicesDisabled()
+    {
+        KezBaseEventAggregator.GetEvent<OnAllServicesDisabled>().Unsubscribe(HandleOnAllServicesDisabled);
+        _aboutButtonContent = null;
+        if (!EngineObject.IsAlive(_aboutUsOverlay)) return;
+        _aboutUsOverlay!.OnBrandIntroductionButtonPressed -= HandleOnBrandIntroductionButtonPressed;
+        _aboutUsOverlay.OnWriteReviewButtonPressed -= HandleOnWriteReviewButtonPressed;
+        _aboutUsOverlay.OnNewsLetterButtonPressed -= HandleOnNewsLetterButtonPressed;
+        _aboutUsOverlay.OnOverlayHidden -= HandleOnOverlayHidden;
+        EngineObject.DestroyImmediate(_aboutUsOverlay.GameObject);
+        _aboutUsOverlay = null;
+    }
 }

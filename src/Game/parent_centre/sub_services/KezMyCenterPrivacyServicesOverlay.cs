@@ -44,7 +44,7 @@ public sealed class KezMyCenterPrivacyServicesOverlay : Behaviour
     public void Initialize()
     {
         if (_closeButton == null) throw new InvalidOperationException(GameObject.Name + ": the privacy-services page needs its close button.");
-        _closeButton.Initialize();
+        foreach (var button in GetComponentsInChildren<KezMyCenterUIButton>(includeInactive: true)) button.Initialize();
         DontDestroyOnLoad(GameObject);
         _items.Clear();
         Add(KezMyCenterPrivacyServicesItemKind.PrivacyPolicySummary, _privacyPolicySummary);
