@@ -2,6 +2,8 @@ using BravikWorld.Device;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
 using BravikWorld.FrameworkUI;
+using BravikWorld.Menu;
+using BravikWorld.Shell;
 using BravikWorld.ParentCentre;
 using BravikWorld.Tests.Minigames.Frame;
 
@@ -117,5 +119,27 @@ public sealed class ParentCentreFromMenuTests
         Assert.True(rig.UI.Overlay!.ActiveSelf);
         Assert.Contains(rig.Lines, l => l.EndsWith("Support is on screen.", StringComparison.Ordinal));
         Assert.Contains(rig.Lines, l => l.EndsWith("Support is off screen.", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_overlay_and_the_menu_behind_it_stays_where_it_was()
+    {
+        using var rig = new ParentCentreRig().Load();
+        MenuSession.Open(rig.Step);
+        var strip = EngineObject.FindFirstObjectByType<MenuScrollView>()!;
+        var page = strip.Pages.Keys.First(static k => k != GameMenuCategoryType.Main);
+        strip.SwitchMenuCategory(page, true);
+        rig.Step(40);
+        rig.OpenThroughGate();
+        rig.Step(40);
+
+        InputSimulator.PressKey(KeyCode.Escape);
+        rig.Step(1);
+        InputSimulator.ReleaseKey(KeyCode.Escape);
+        rig.Step(40);
+
+        Assert.False(rig.UI.Overlay!.ActiveSelf);
+        Assert.False(rig.Centre.IsModuleOnScreen());
+        Assert.Equal(page, strip.CurrentCategoryType);
     }
 }
