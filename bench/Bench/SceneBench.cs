@@ -59,12 +59,12 @@ public static class SceneBench
 
     private static void Measure(SceneTable table, SceneClock clock, int frames, string scene, string way, (int Frames, double LongestMs)? entered)
     {
-        if (entered == null)
+        if (entered is not { } switched)
         {
-            table.Add(scene, way, null, null, "not reached (" + SceneManager.GetActiveScene().Name + ")");
+            table.Unreached(scene);
             return;
         }
         clock.Step(SettleFrames);
-        table.Add(scene, way, entered, clock.Steady(frames), null);
+        table.Add(scene, way, switched, clock.Steady(frames));
     }
 }

@@ -43,9 +43,10 @@ public sealed class SceneClock(EngineHost host)
 
     /// <summary>
     /// The frames of a switch: from the frame after <paramref name="start"/> (a tap, say) until <paramref name="done"/>
-    /// holds; the count and the longest frame's wall time, or null when the switch never ended.
+    /// holds; the count and the longest frame's wall time, or null when the switch never ended or
+    /// <paramref name="failed"/> (given the frames so far) says it never will.
     /// </summary>
-    public (int Frames, double LongestMs)? Switch(Action start, Func<bool> done)
+    public (int Frames, double LongestMs)? Switch(Action start, Func<bool> done, Func<int, bool>? failed = null)
     {
         start();
         double longest = 0;
@@ -53,6 +54,7 @@ public sealed class SceneClock(EngineHost host)
         {
             longest = Math.Max(longest, Step());
             if (done()) return (frames, longest);
+            if (failed?.Invoke(frames) == true) return null;
         }
         return null;
     }

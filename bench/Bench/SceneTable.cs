@@ -4,21 +4,17 @@ namespace BravikWorld.Bench;
 public sealed class SceneTable(string title)
 {
     private readonly List<string[]> _rows = new();
+    private readonly List<string> _unreached = new();
 
     private static readonly string[] Header =
         ["scene", "switch into it", "frames", "longest switch frame", "median frame", "longest frame", "collections", "garbage"];
 
-    public void Add(string scene, string way, (int Frames, double LongestMs)? entered, SteadyFigures? steady, string? note)
-    {
-        if (entered is not { } e)
-        {
-            _rows.Add([scene, way, "", "", "", "", "", note ?? "not reached"]);
-            return;
-        }
-        var s = steady!.Value;
-        _rows.Add([scene, way, e.Frames.ToString(), $"{e.LongestMs:F1} ms", $"{s.MedianMs:F2} ms", $"{s.LongestMs:F2} ms", s.Collections.ToString(),
-            $"allocated {s.BytesPerFrame} bytes/frame"]);
-    }
+    /// <summary>A scene the walk could not reach (a tile with no game behind it, say), listed under the table.</summary>
+    public void Unreached(string scene) => _unreached.Add(scene);
+
+    public void Add(string scene, string way, (int Frames, double LongestMs) entered, SteadyFigures s)
+        => _rows.Add([scene, way, entered.Frames.ToString(), $"{entered.LongestMs:F1} ms", $"{s.MedianMs:F2} ms", $"{s.LongestMs:F2} ms",
+            s.Collections.ToString(), $"allocated {s.BytesPerFrame} bytes/frame"]);
 
     public void Print()
     {
@@ -28,5 +24,6 @@ public sealed class SceneTable(string title)
         Console.WriteLine(Line(Header));
         Console.WriteLine("|" + string.Join("|", widths.Select(static w => new string('-', w + 2))) + "|");
         foreach (var row in _rows) Console.WriteLine(Line(row));
+        if (_unreached.Count > 0) Console.WriteLine("not reached (their tiles open no game here): " + string.Join(", ", _unreached));
     }
 }

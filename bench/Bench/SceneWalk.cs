@@ -57,7 +57,7 @@ public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
     public (int Frames, double LongestMs)? MenuToGame(MinigameType type)
     {
         var tile = ShowTile(type);
-        return tile == null ? null : clock.Switch(() => TapUi(tile), GamePlaying);
+        return tile == null ? null : clock.Switch(() => TapUi(tile), GamePlaying, StayedInMenu);
     }
 
     /// <summary>Back to the menu's main page, taking taps.</summary>
@@ -79,8 +79,11 @@ public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
 
     /// <summary>The child sees the game itself: its level is built and drawn, and the loader has gone.</summary>
     public static bool GamePlaying() => Idle && SceneManager.GetActiveScene().Name == PlayablesRoute.PlayablesScene
-        && MinigameController.Instance?.CurrentLevel is { ActiveInHierarchy: true } level
-        && level.GetComponentsInChildren<Renderer>().Any(static r => r.Enabled);
+        && EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>()?.IsGameReady == true
+        && MinigameController.Instance?.CurrentLevel is { ActiveInHierarchy: true };
+
+    // A tile that opens no game leaves the menu where it was (a tile plays its press before it switches).
+    private static bool StayedInMenu(int frames) => frames > 180 && Idle && SceneManager.GetActiveScene().Name == "Menu";
 
     // A switch is over once the loader's cover is gone too.
     private static bool Idle => !SceneSwitcher.IsLoading && !LwLoader.IsLoading && !LwLoader.StartLoading && EngineObject.FindFirstObjectByType<LwLoader>() == null;
