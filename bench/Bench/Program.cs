@@ -57,6 +57,13 @@ public static class Program
             SwitchBench.Run(window, IntOption(args, "--rounds", 3));
             return 0;
         }
+        if (args.Contains("--replay"))
+        {
+            int at = Array.IndexOf(args, "--shots");
+            ReplayYardstick.Run(IntOption(args, "--frames", 200), IntOption(args, "--rounds", 3), ListOption(args, "--scene"),
+                at >= 0 && at + 1 < args.Length ? args[at + 1] : null);
+            return 0;
+        }
         if (args.Contains("--scenes") || args.Contains("--scene"))
         {
             SceneBench.Run(IntOption(args, "--frames", 300), ListOption(args, "--scene"));
