@@ -8,7 +8,7 @@ using RL = Raylib_cs.Raylib;
 namespace BravikWorld.Bench;
 
 /// <summary>
-/// The drawing yardstick of real scenes: the whole App in the window, walked by taps into the menu, the house and a
+/// The drawing yardstick of real scenes: the whole App in the window, walked by taps into the menu, the houses and a
 /// game; there one frame's device calls are captured and a plain raylib program (<see cref="DrawListReplay"/>)
 /// draws them again in the same window. Engine frames and replayed frames run in turns, uncapped, and the table
 /// gives the medians of their wall time and the ratio; the 2,000 rotating sprites beside their raylib yardstick
@@ -45,10 +45,12 @@ public static class ReplayYardstick
 
         var menu = walk.SplashToMenu();
         if (Wanted(SceneWalk.Menu)) Scene("main menu", menu);
-        if (menu != null && Wanted(SceneWalk.House))
+        if (menu != null && (Wanted(SceneWalk.House) || Wanted(SceneWalk.SecondHouseName)))
         {
             clock.Step(60);
-            Scene("Bravik's house", walk.MenuToHouse());
+            var house = walk.MenuToHouse();
+            if (Wanted(SceneWalk.House)) Scene("Bravik's house", house);
+            if (house != null && Wanted(SceneWalk.SecondHouseName)) Scene("Mobo's house", walk.HouseToSecondHouse());
             walk.BackToMenu();
         }
         foreach (var game in SceneWalk.Games())
