@@ -60,7 +60,7 @@ public static class Program
         if (args.Contains("--replay"))
         {
             int at = Array.IndexOf(args, "--shots");
-            ReplayYardstick.Run(IntOption(args, "--frames", 200), IntOption(args, "--rounds", 3), ListOption(args, "--scene"),
+            ReplayYardstick.Run(IntOption(args, "--frames", 120), IntOption(args, "--rounds", 3), ListOption(args, "--scene"),
                 at >= 0 && at + 1 < args.Length ? args[at + 1] : null);
             return 0;
         }

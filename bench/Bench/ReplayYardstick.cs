@@ -36,7 +36,7 @@ public static class ReplayYardstick
         EngineLog.Handler = new QuietLog();
         var clock = new SceneClock(host);
         var walk = new SceneWalk(clock, backend);
-        bool Wanted(string name) => only.Count == 0 ? name is SceneWalk.Menu or SceneWalk.House or DefaultGame : only.Contains(name, StringComparer.OrdinalIgnoreCase);
+        bool Wanted(string name) => only.Count == 0 ? name is SceneWalk.Menu or SceneWalk.House or SceneWalk.SecondHouseName or DefaultGame : only.Contains(name, StringComparer.OrdinalIgnoreCase);
         void Scene(string name, (int, double)? entered)
         {
             if (entered == null) table.Note(name + ": not reached");
