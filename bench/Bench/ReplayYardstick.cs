@@ -1,7 +1,5 @@
 using System.Diagnostics;
-using BravikWorld.Core;
 using BravikWorld.Engine;
-using BravikWorld.FrameworkUI;
 using BravikWorld.Shell;
 using RL = Raylib_cs.Raylib;
 
@@ -27,8 +25,7 @@ public static class ReplayYardstick
         table.Add("2,000 rotating sprites", "2,000", "8,000", "1", $"{sprites.EngineMs:F2} ms", $"{sprites.PlainMs:F2} ms",
             $"{sprites.EngineMs / sprites.PlainMs:F2}", $"{sprites.EngineProcessorMs:F1} ms", $"{sprites.PlainProcessorMs:F1} ms");
 
-        string data = Directory.CreateTempSubdirectory("bw-bench-replay-").FullName;
-        File.WriteAllText(Path.Combine(data, Preferences.FileName), "{\"" + KezPrivacyPolicyDataHelper.StatusOfPrivacyPolicyKey + "\": {\"int\": 1}}");
+        string data = AgreedDataFolder.Create("bw-bench-replay-");
         var backend = new CapturingBackend();
         var options = new EngineOptions { Headless = false, DataDirectory = data, TargetFrameRate = 0 };
         using var host = BravikWorld.App.Program.Start(options, backend, out _)!;

@@ -1,6 +1,4 @@
-using BravikWorld.Core;
 using BravikWorld.Engine;
-using BravikWorld.FrameworkUI;
 using BravikWorld.Shell;
 
 namespace BravikWorld.Bench;
@@ -18,8 +16,7 @@ public static class SceneBench
     /// <summary>Runs the scenes named in <paramref name="only"/> (all when empty): menu, house, mobo-house or game type names.</summary>
     public static void Run(int frames, IReadOnlyCollection<string> only)
     {
-        string data = Directory.CreateTempSubdirectory("bw-bench-scenes-").FullName;
-        File.WriteAllText(Path.Combine(data, Preferences.FileName), "{\"" + KezPrivacyPolicyDataHelper.StatusOfPrivacyPolicyKey + "\": {\"int\": 1}}");
+        string data = AgreedDataFolder.Create("bw-bench-scenes-");
         var options = new EngineOptions { Headless = true, DataDirectory = data };
         using var host = BravikWorld.App.Program.Start(options, new NullDrawBackend(), out _)!;
         var previousLog = EngineLog.Handler;

@@ -14,8 +14,6 @@ public sealed class SceneClock(EngineHost host)
     private const int MaxSwitchFrames = 3000;
     private double _lastSeconds = 1 / 60.0;
 
-    public EngineHost Host => host;
-
     /// <summary>One frame paced by the last one's wall time; gives its wall time in milliseconds.</summary>
     public double Step()
     {
