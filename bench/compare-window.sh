@@ -21,5 +21,5 @@ median() { printf '%s\n' "$@" | sort -g | awk '{v[NR]=$1} END {print (NR % 2) ? 
 p="$(median "${plain[@]}")" e="$(median "${engine[@]}")"
 echo "window, $sprites sprites, median of $rounds: engine $e ms/frame, plain raylib $p ms/frame, ratio $(awk -v e="$e" -v p="$p" 'BEGIN {printf "%.2f", e / p}')"
 if [ "$scenes" = scenes ]; then
-  dotnet "$bench" --replay --frames "$frames" --rounds "$rounds" 2>/dev/null | grep -v '^\[' || true
+  dotnet "$bench" --replay --frames "$frames" --rounds "$rounds" 2>/dev/null | grep -v '^\[\|^WARNING' || true
 fi
