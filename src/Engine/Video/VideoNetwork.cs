@@ -12,7 +12,11 @@ public static class VideoNetwork
 
     static VideoNetwork()
     {
-        EngineRuntime.ResetHooks += static () => HandlerFactory = null;
+        EngineRuntime.ResetHooks += static () =>
+        {
+            HandlerFactory = null;
+            TimeoutSeconds = DefaultTimeoutSeconds;
+        };
     }
 
     /// <summary>Makes the handler video requests go through; null for the standard one.</summary>
@@ -29,8 +33,22 @@ public static class VideoNetwork
         }
     }
 
-    /// <summary>Seconds a request may take to answer before it fails.</summary>
-    public static double TimeoutSeconds { get; set; } = 20;
+    private const double DefaultTimeoutSeconds = 20;
+    private static double _timeoutSeconds = DefaultTimeoutSeconds;
+
+    /// <summary>Seconds a request may take to answer, and a download may go without a byte, before it fails.</summary>
+    public static double TimeoutSeconds
+    {
+        get => _timeoutSeconds;
+        set
+        {
+            lock (Gate)
+            {
+                _timeoutSeconds = value;
+                _client = null;
+            }
+        }
+    }
 
     internal static HttpClient Client
     {
@@ -40,7 +58,7 @@ public static class VideoNetwork
             {
                 return _client ??= new HttpClient(_handlerFactory?.Invoke() ?? new SocketsHttpHandler(), disposeHandler: true)
                 {
-                    Timeout = TimeSpan.FromSeconds(TimeoutSeconds),
+                    Timeout = TimeSpan.FromSeconds(_timeoutSeconds),
                 };
             }
         }

@@ -80,6 +80,14 @@ public sealed class VideoServer : IDisposable
                 for (long at = start; at <= end;)
                 {
                     long stop = Math.Min(end + 1, at + chunk);
+                    if (mode.EndAfterBytes >= at && mode.EndAfterBytes < stop)
+                    {
+                        await context.Response.Body.WriteAsync(bytes.AsMemory((int)at, (int)(mode.EndAfterBytes - at)), abort);
+                        await context.Response.Body.FlushAsync(abort);
+                        await Task.Delay(100, abort);
+                        context.Abort();
+                        return;
+                    }
                     long hold = mode.StallAfterBytes;
                     if (hold >= at && hold < stop)
                     {
