@@ -69,5 +69,6 @@ public class Mp4OverHttpsTests
         Assert.True(VideoTestKit.Near(kit.PatternColour(), FfmpegMedia.ColourAt(Seconds - 0.1)), kit.PatternColour().ToString());
     }
 
+
     private static bool IsWhite(Color32 p) => p.R > 200 && p.G > 200 && p.B > 200;
 }

@@ -117,4 +117,55 @@ public class VideoDamageAndNetworkTests
         Assert.InRange(shown ?? -1, stopped - 0.5, stopped + 0.1);
         Assert.Contains(kit.Engine.Log.Entries, e => e.Text.Contains("stopped at") || e.Text.Contains("ended"));
     }
+
+    public static TheoryData<string, bool> NotPlayable => new()
+    {
+        { "text", true },
+        { "text", false },
+        { "index cut off", true },
+        { "index cut off", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotPlayable))]
+    public void A_file_that_is_not_a_video_or_lost_its_index_ends_in_an_error_never_a_finish(string kind, bool https)
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        string file = kind == "text"
+            ? WriteText(Path.Combine(FfmpegMedia.Folder, "not-a-video.mp4"))
+            : FfmpegMedia.Cut(FfmpegMedia.Mp4("net-back.mp4", 640, 360, seconds: Seconds, faststart: false), "net-back-cut.mp4", 0.7);
+        server.ServeMedia("/bad.mp4", File.ReadAllBytes(file), "video/mp4", new VideoServeMode());
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, https ? server.Url("/bad.mp4") : file);
+        kit.Until(() => kit.Types.Contains(VideoEventType.Error) || kit.Player.IsFinished, "the end");
+        kit.RunFor(TimeSpan.FromMilliseconds(300));
+
+        Assert.DoesNotContain(VideoEventType.FinishedPlaying, kit.Types);
+        var error = kit.Journal.Single(e => e.Type == VideoEventType.Error).Code;
+        Assert.Contains(error, new[] { VideoErrorCode.DecodeFailed, VideoErrorCode.UnsupportedCodec, VideoErrorCode.TruncatedSegment });
+        Assert.Contains(kit.Engine.Log.Entries, e => e.Text.StartsWith("Video: ") && e.Text.Contains(error.ToString()));
+        Assert.False(kit.Player.CanPlay);
+    }
+
+    [Fact]
+    public void Damage_in_the_middle_of_a_file_plays_on_to_the_end()
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        var bytes = ClipBytes;
+        Array.Fill(bytes, (byte)0, bytes.Length * 55 / 100, bytes.Length / 20);
+        server.ServeMedia("/damaged.mp4", bytes, "video/mp4", new VideoServeMode());
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url("/damaged.mp4"));
+        kit.Until(() => kit.Types.Contains(VideoEventType.Error) || kit.Player.IsFinished, "the end");
+
+        Assert.DoesNotContain(VideoEventType.Error, kit.Types);
+        Assert.Equal(Seconds, kit.Player.CurrentTime, 0.05);
+        Assert.InRange(FfmpegMedia.TimeShown(kit.Player.Texture!, Seconds) ?? -1, Seconds - 0.3, Seconds);
+    }
+
+    private static string WriteText(string path)
+    {
+        File.WriteAllText(path, "<html><body>This is a page, not a video.</body></html>\n");
+        return path;
+    }
 }
