@@ -13,6 +13,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
 {
     private const long StallMilliseconds = 400;
     private const long SeekSettleMilliseconds = 300;
+    private const long SeekDrainMilliseconds = 90;
     private const double ExtractThresholdSeconds = 0.1;
     private const long SeekGiveUpMilliseconds = 1500;
     private const double EarlyEndSeconds = 0.5;
@@ -59,6 +60,11 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private float _frameRate;
     private double _stoppedAt;
     private double _floor;
+    private Task<double[]?>? _keyframesTask;
+    private long _seekVlcBefore;
+    private long _seekPlacedSerial = -1;
+    private long _seekPlacedHash;
+    private long _seekPlacedAt;
 
     public event VideoEventHandler? Events;
 
@@ -219,6 +225,8 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             _playlistTask = LoadPlaylistAsync(uri!, _openCancel.Token);
             return true;
         }
+        _openCancel = new CancellationTokenSource();
+        _keyframesTask = Mp4KeyframeIndex.ReadAsync(uri!, _openCancel.Token);
         if (VideoFetcher.IsHttp(uri!))
         {
             StartSession(new HttpRangeInput(uri!), null, startPaused: !autoPlay);
@@ -298,7 +306,10 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
                 _vlcEnded = false;
                 _session.Restart();
             }
-            _session.SetTime((long)(target * 1000));
+            _seekTarget = _clockBase = KeyframeAtOrBefore(target);
+            _seekVlcBefore = _session.TimeMilliseconds;
+            _seekPlacedSerial = -1;
+            _session.SetTime((long)Math.Round(_seekTarget * 1000));
         }
         _seekSerial = _session!.Frames.Serial;
         _seekHash = _session.Frames.LastHash;
@@ -515,6 +526,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     {
         if (!_seeking || _session == null) return true;
         var frames = _session.Frames;
+        if (_playlist == null) return FileSeekLanded(frames);
         if (_session.BufferedCount <= _seekBuffered)
         {
             _seekSerial = frames.Serial;
@@ -522,6 +534,44 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         }
         if (frames.Serial <= _seekSerial) return false;
         return frames.LastHash != _seekHash || _clock.ElapsedMilliseconds - _seekStartedAt > SeekSettleMilliseconds;
+    }
+
+    /// <summary>
+    /// A file seeks to the keyframe at or before the target (from its index), where libvlc starts showing at
+    /// once. Its clock moves there first; the seek is done with the next new picture (libvlc shows the old one
+    /// again while it waits), or a moment later where the new place looks like the old one.
+    /// </summary>
+    private bool FileSeekLanded(VideoFrameExchange frames)
+    {
+        long vlc = _session!.TimeMilliseconds, now = _clock.ElapsedMilliseconds;
+        if (_seekPlacedSerial < 0)
+        {
+            if (vlc == _seekVlcBefore && Math.Abs(vlc - _seekTarget * 1000) > 50) return false;
+            _seekPlacedSerial = frames.Serial;
+            _seekPlacedHash = frames.LastHash;
+            _seekPlacedAt = now;
+            return false;
+        }
+        // Pictures decoded before the jump still come out for a few frames after libvlc's clock moved.
+        if (now - _seekPlacedAt < SeekDrainMilliseconds)
+        {
+            _seekPlacedSerial = frames.Serial;
+            _seekPlacedHash = frames.LastHash;
+            return false;
+        }
+        if (frames.Serial <= _seekPlacedSerial) return false;
+        if (frames.LastHash == _seekPlacedHash && now - _seekPlacedAt < SeekSettleMilliseconds) return false;
+        _lastVlcTime = vlc;
+        return true;
+    }
+
+    /// <summary>The keyframe time at or before <paramref name="seconds"/>, when the file's index is read; else the time itself.</summary>
+    private double KeyframeAtOrBefore(double seconds)
+    {
+        if (_keyframesTask is not { IsCompletedSuccessfully: true, Result: { Length: > 0 } keyframes }) return seconds;
+        int i = Array.BinarySearch(keyframes, seconds + 0.0005);
+        i = i >= 0 ? i : ~i - 1;
+        return i < 0 ? 0 : keyframes[i];
     }
 
     private void TakeFrame()
@@ -602,6 +652,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         _openCancel?.Dispose();
         _openCancel = null;
         _playlistTask = null;
+        _keyframesTask = null;
         if (_audioOutput != null && !_audioOutput.IsDestroyed) _audioOutput.Ring = null;
         if (_audioSource != null && !_audioSource.IsDestroyed) _audioSource.Stop();
         _session?.Dispose();

@@ -70,5 +70,52 @@ public class Mp4OverHttpsTests
     }
 
 
+    [Theory]
+    [InlineData(true, 2.6, 2.0)]
+    [InlineData(true, 1.0, 1.0)]
+    [InlineData(false, 0.7, 0.0)]
+    [InlineData(false, 2.2, 2.0)]
+    public void A_seek_lands_on_the_keyframe_at_or_before_the_target_and_is_done_with_its_picture(bool https, double target, double keyframe)
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        var file = FfmpegMedia.Mp4("seek.mp4", seconds: Seconds, faststart: false, keyframeSeconds: 1);
+        server.ServeMedia("/seek.mp4", File.ReadAllBytes(file), "video/mp4", new VideoServeMode());
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, https ? server.Url("/seek.mp4") : file);
+        kit.Until(() => kit.Player.CurrentTime > 0.4 || kit.Types.Contains(VideoEventType.Error), "play to begin");
+        Assert.True(kit.Player.IsPlaying, string.Join("\n", kit.Engine.Log.Entries.Select(static e => e.Text)));
+
+        kit.Player.Seek(target);
+        Assert.Equal(keyframe, kit.Player.CurrentTime, 0.01);
+        kit.Until(() => !kit.Player.IsSeeking, "the seek");
+        double? shown = FfmpegMedia.TimeShown(kit.Player.Texture!, Seconds);
+        double step = FfmpegMedia.TimeStep(160, Seconds) * 1.5;
+        // The keyframe's picture, or one a few frames on where libvlc showed it between two engine frames of a busy machine.
+        Assert.InRange(shown ?? -1, keyframe - step, keyframe + 0.2);
+        Assert.InRange(kit.Player.CurrentTime, keyframe - step, keyframe + 0.25);
+        kit.UntilEvent(VideoEventType.FinishedPlaying);
+        Assert.DoesNotContain(VideoEventType.Error, kit.Types);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public async Task The_keyframe_index_is_read_from_where_the_file_keeps_it(bool faststart, bool https)
+    {
+        using var server = new VideoServer(); // no player here: only the index is read
+        // B-frames, so pictures are stored out of order and shown through an edit list.
+        string[] encode = ["-f", "lavfi", "-i", "testsrc2=size=160x90:rate=30:duration=3",
+            "-c:v", "libx264", "-preset", "veryfast", "-g", "15", "-keyint_min", "15", "-sc_threshold", "0", "-bf", "2", "-pix_fmt", "yuv420p"];
+        var file = FfmpegMedia.Make($"bframes-{faststart}.mp4", faststart ? [.. encode, "-movflags", "+faststart"] : encode);
+        server.ServeMedia("/k.mp4", File.ReadAllBytes(file), "video/mp4", new VideoServeMode());
+        var uri = new Uri(https ? server.Url("/k.mp4") : file);
+
+        var keyframes = await Mp4KeyframeIndex.ReadAsync(uri, CancellationToken.None).WaitAsync(VideoTestKit.Patience);
+
+        Assert.Equal([0, 0.5, 1, 1.5, 2, 2.5], keyframes!.Select(static t => Math.Round(t, 3)));
+        Assert.Null(await Mp4KeyframeIndex.ReadAsync(new Uri(Path.Combine(VideoTestKit.MediaFolder, "unsupported.avi")), CancellationToken.None).WaitAsync(VideoTestKit.Patience));
+    }
+
     private static bool IsWhite(Color32 p) => p.R > 200 && p.G > 200 && p.B > 200;
 }
