@@ -6,7 +6,9 @@ namespace BravikWorld.Engine;
 /// </summary>
 public static class VideoNetwork
 {
+    private const double DefaultTimeoutSeconds = 20;
     private static readonly object Gate = new();
+    private static double _timeoutSeconds = DefaultTimeoutSeconds;
     private static Func<HttpMessageHandler>? _handlerFactory;
     private static HttpClient? _client;
 
@@ -32,9 +34,6 @@ public static class VideoNetwork
             }
         }
     }
-
-    private const double DefaultTimeoutSeconds = 20;
-    private static double _timeoutSeconds = DefaultTimeoutSeconds;
 
     /// <summary>Seconds a request may take to answer, and a download may go without a byte, before it fails.</summary>
     public static double TimeoutSeconds

@@ -7,6 +7,8 @@ namespace BravikWorld.Engine.Tests.Video;
 /// <summary>The loopback HTTPS test server with the test clips on it; video requests are routed to it while it lives.</summary>
 public sealed class VideoServer : IDisposable
 {
+    private int _holds;
+
     public VideoServer()
     {
         Backend = new FakeBackend();
@@ -115,8 +117,6 @@ public sealed class VideoServer : IDisposable
 
     /// <summary>Every request of <see cref="ServeMedia"/> paths, with the offset it asked from, in arrival order.</summary>
     public System.Collections.Concurrent.ConcurrentQueue<(string Path, long Start)> RangeStarts { get; } = new();
-
-    private int _holds;
 
     /// <summary>Times a <see cref="ServeMedia"/> answer began to hold.</summary>
     public int Holds => Volatile.Read(ref _holds);
