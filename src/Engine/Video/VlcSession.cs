@@ -139,7 +139,10 @@ internal sealed class VlcSession : IDisposable
 
     public void SetRate(float rate) => _player.SetRate(rate);
 
-    /// <summary>The video track's size and frame rate as the container states them (0 until known).</summary>
+    /// <summary>
+    /// The video track's size as shown (turned a quarter when its orientation says so; libvlc turns the
+    /// pictures) and frame rate, as the container states them (0 until known).
+    /// </summary>
     public (int Width, int Height, float FrameRate) VideoTrack()
     {
         var media = _media;
@@ -149,7 +152,9 @@ internal sealed class VlcSession : IDisposable
             if (track.TrackType != TrackType.Video) continue;
             var video = track.Data.Video;
             float rate = video.FrameRateDen == 0 ? 0 : (float)video.FrameRateNum / video.FrameRateDen;
-            return ((int)video.Width, (int)video.Height, rate);
+            bool quarterTurn = video.Orientation is VideoOrientation.LeftTop or VideoOrientation.LeftBottom
+                or VideoOrientation.RightTop or VideoOrientation.RightBottom;
+            return quarterTurn ? ((int)video.Height, (int)video.Width, rate) : ((int)video.Width, (int)video.Height, rate);
         }
         return (0, 0, 0);
     }
