@@ -106,6 +106,27 @@ public sealed class PaintingDrawerTests : IDisposable
     }
 
     [Fact]
+    public void A_finger_seen_down_again_without_an_up_starts_a_new_stroke()
+    {
+        var camera = Camera();
+        var drawer = Drawer<PaintingDrawerOnTouch>(stamp: 1);
+        drawer.CameraToUse = camera;
+        drawer.Initialize();
+        var page = Page(drawer);
+        _engine.Step();
+        var input = KezInput.Instance;
+
+        // A simulator reports the same finger down twice; the second down must not draw a line from the first.
+        input.HandleFakeTouch(new KezTouch().Init(3, TouchPhase.Began, ScreenOf(camera, new Vector2(-3f, 0f)), Vector2.Zero, 0f, false, true));
+        input.HandleFakeTouch(new KezTouch().Init(3, TouchPhase.Began, ScreenOf(camera, new Vector2(3f, 0f)), Vector2.Zero, 0f, false, true));
+        _engine.Step();
+
+        Assert.True(Painted(page, 2, 8) && Painted(page, 14, 8));
+        Assert.Equal(2, PaintedCount(page));
+        Assert.Single(PaintingDrawerManager.LockedIds);
+    }
+
+    [Fact]
     public void A_stamp_brush_paints_once_per_touch()
     {
         var camera = Camera();
