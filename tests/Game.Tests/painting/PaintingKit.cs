@@ -56,7 +56,7 @@ internal static class PaintingKit
         return new Color32(buffer[i], buffer[i + 1], buffer[i + 2], buffer[i + 3]);
     }
 
-    /// <summary>The Overview's colour rule: every 8-bit channel differs by at most 1.</summary>
+    /// <summary>Painted pixels count as a colour when every 8-bit channel differs by at most 1.</summary>
     public static void AssertSameColour(Color32 expected, Color32 actual, string where)
     {
         bool same = Math.Abs(expected.R - actual.R) <= 1 && Math.Abs(expected.G - actual.G) <= 1
