@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using BravikWorld.Engine;
+using BravikWorld.Painting;
+
+namespace BravikWorld.Bench;
+
+/// <summary>
+/// The mesh painter on a 2048 x 2048 page: the time of one 64 x 64 brush stamp on the CPU copy, and the bytes a
+/// steady stroke allocates per frame (its stamps plus the write-back of its rectangle), which should be none.
+/// </summary>
+internal static class PaintingBench
+{
+    private const int Size = 2048;
+    private const int StampSize = 64;
+    private const int Stamps = 4000;
+    private const int Frames = 600;
+
+    public static int Run()
+    {
+        using var host = EngineHost.StartHeadless(new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "bw-bench-painting") });
+        var painting = Page();
+        var brush = Brush();
+        host.Loop.RunFrame(1.0 / 60.0);
+
+        int id = Utils.GetPaintingHandle();
+        for (int i = 0; i < 200; i++) painting.StartDrawing(id, PointOf(i), brush);
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < Stamps; i++) painting.StartDrawing(id, PointOf(i), brush);
+        double stampMicroseconds = clock.Elapsed.TotalMilliseconds * 1000.0 / Stamps;
+        painting.StopDrawing(id);
+        host.Loop.RunFrame(1.0 / 60.0);
+
+        // A steady stroke: the point moves a little each frame, three stamps a move, one rectangle written back.
+        int stroke = Utils.GetPaintingHandle();
+        painting.StartDrawing(stroke, StrokePoint(0), brush);
+        for (int f = 1; f < 60; f++) StrokeFrame(host, painting, brush, stroke, f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int f = 60; f < 60 + Frames; f++) StrokeFrame(host, painting, brush, stroke, f);
+        long strokeBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        for (int f = 0; f < Frames; f++) host.Loop.RunFrame(1.0 / 60.0);
+        long stillBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        long painterBytes = Math.Max(0, strokeBytes - stillBytes);
+
+        Console.WriteLine($"painting, one {StampSize}x{StampSize} draw-over stamp on a {Size}x{Size} page: {stampMicroseconds:F1} us");
+        Console.WriteLine($"  steady stroke: {(double)strokeBytes / Frames:F1} bytes/frame with the frame loop, {(double)stillBytes / Frames:F1} bytes/frame without the stroke, "
+            + $"painter {(double)painterBytes / Frames:F1} bytes/frame");
+        if (painterBytes > 0) Console.WriteLine("  FAIL: the stroke allocates per frame");
+        return painterBytes > 0 ? 1 : 0;
+    }
+
+    private static void StrokeFrame(EngineHost host, BravikWorld.Painting.Painting painting, PaintProperties brush, int stroke, int frame)
+    {
+        painting.Draw(stroke, StrokePoint(frame), brush);
+        host.Loop.RunFrame(1.0 / 60.0);
+    }
+
+    private static Vector2 PointOf(int i) => new(64 + i * 97 % (Size - 128), 64 + i * 61 % (Size - 128));
+
+    private static Vector2 StrokePoint(int frame) => new(100 + frame * 3 % (Size - 200), 1024 + 200 * MathF.Sin(frame * 0.05f));
+
+    private static BravikWorld.Painting.Painting Page()
+    {
+        var owner = new GameObject("page");
+        var mesh = new Mesh("page")
+        {
+            Vertices = [new(-0.5f, -0.5f, 0f), new(-0.5f, 0.5f, 0f), new(0.5f, 0.5f, 0f), new(0.5f, -0.5f, 0f)],
+            Uv = [new(0f, 0f), new(0f, 1f), new(1f, 1f), new(1f, 0f)],
+        };
+        mesh.Triangles = [0, 1, 2, 0, 2, 3];
+        owner.AddComponent<MeshFilter>().SharedMesh = mesh;
+        var texture = new Texture2D(Size, Size) { Name = "page" };
+        texture.SetPixels32(Enumerable.Repeat(new Color32(250, 250, 240, 255), Size * Size).ToArray());
+        texture.Apply();
+        owner.AddComponent<MeshRenderer>().SharedMaterial = new Material(Shader.Find(Shader.Alpha)!) { MainTexture = texture };
+        owner.AddComponent<MeshCollider>().SharedMesh = mesh;
+        return owner.AddComponent<BravikWorld.Painting.Painting>();
+    }
+
+    /// <summary>A round brush with a soft edge, so blending runs on every pixel.</summary>
+    private static PaintProperties Brush()
+    {
+        var stamp = new Texture2D(StampSize, StampSize);
+        float r = StampSize / 2f;
+        for (int y = 0; y < StampSize; y++)
+            for (int x = 0; x < StampSize; x++)
+            {
+                float d = MathF.Sqrt((x - r + 0.5f) * (x - r + 0.5f) + (y - r + 0.5f) * (y - r + 0.5f)) / r;
+                stamp.SetPixel32(x, y, new Color32(200, 30, 60, (byte)Math.Clamp((1f - d) * 400f, 0f, 255f)));
+            }
+        stamp.Apply();
+        var brush = new GameObject("brush").AddComponent<PaintProperties>();
+        brush.Initialize(stamp);
+        return brush;
+    }
+}
