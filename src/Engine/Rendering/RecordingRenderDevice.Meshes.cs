@@ -5,13 +5,14 @@ public sealed partial class RecordingRenderDevice
     /// <summary>Recorded as a triangle draw that also names its mesh and the blend-shape weights it was drawn with.</summary>
     public void DrawMesh(Texture? texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color32> colors, ReadOnlySpan<int> indices, string meshName, ReadOnlySpan<float> blendShapeWeights)
     {
+        UploadIfChanged(texture);
         Record(new DrawCommand(DrawCommandKind.Triangles, colors.Length > 0 ? colors[0] : Color.White, BoundsOfDrawn(positions, indices), TextureName: texture?.Name)
         {
             TriangleCount = indices.Length / 3,
             MeshName = meshName,
             BlendShapeWeights = blendShapeWeights.IsEmpty ? Array.Empty<float>() : blendShapeWeights.ToArray(),
         });
-        if (Rasterizing && !ReferenceEquals(texture, _target)) _rasterizer.Triangles(texture, positions, uvs, colors, indices);
+        if (Rasterizing && (texture == null || !ReferenceEquals(texture, _target))) _rasterizer.Triangles(texture, positions, uvs, colors, indices);
     }
 
     /// <summary>Bounds of the vertices the triangles use (a mesh's culled triangles leave theirs out).</summary>

@@ -129,6 +129,24 @@ public class MeshRendererTests : IDisposable
     }
 
     [Fact]
+    public void A_painted_mesh_texture_sends_only_the_painted_rectangle_to_the_device()
+    {
+        SceneKit.Camera();
+        var canvas = MeshKit.Solid("canvas", new Color32(255, 255, 255, 255), size: 8);
+        MeshKit.Renderer(MeshKit.Quad("painting", size: 4f), texture: canvas);
+        _engine.Step();
+        Assert.Equal(TextureUploadKind.Create, Assert.Single(_engine.Host.Recorder!.LastFrameUploads).Kind);
+
+        canvas.SetPixels32(4, 4, 2, 3, Enumerable.Repeat(new Color32(255, 0, 0, 255), 6).ToArray());
+        canvas.Apply();
+        _engine.Step();
+
+        var upload = Assert.Single(_engine.Host.Recorder!.LastFrameUploads);
+        Assert.Equal(TextureUploadKind.Partial, upload.Kind);
+        Assert.Equal(new RectInt(4, 4, 2, 3), Assert.Single(upload.Areas));
+    }
+
+    [Fact]
     public void A_material_texture_scale_and_offset_move_the_texture_on_the_mesh()
     {
         var camera = TargetCamera(orthographic: true);
