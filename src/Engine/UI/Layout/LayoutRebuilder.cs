@@ -24,14 +24,10 @@ public static class LayoutRebuilder
         Rebuild(canvas.RectTransform);
     }
 
-    /// <summary>Rebuilds done by this process so far (read by tests that a still layout is left alone).</summary>
-    internal static int RebuildCount { get; private set; }
-
     private static void Rebuild(RectTransform root)
     {
         bool outer = !_rebuilding;
         _rebuilding = true;
-        RebuildCount++;
         try
         {
             CalculateInputs(root, horizontal: true);
