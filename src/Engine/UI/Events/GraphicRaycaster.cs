@@ -71,7 +71,7 @@ public sealed class GraphicRaycaster : UIBehaviour
         return true;
     }
 
-    /// <summary>The placement of everything collected, the screen and the camera, folded into one number.</summary>
+    /// <summary>The placement of every graphic that can be hit and of every clip, the screen and the camera, folded into one number.</summary>
     private int Signature(Camera? camera)
     {
         var hash = new HashCode();
@@ -87,6 +87,8 @@ public sealed class GraphicRaycaster : UIBehaviour
         }
         for (int i = 0; i < _items.Count; i++)
         {
+            // Graphics that take no hits may move as they like (switching that is a change of version).
+            if (!_items[i].BlocksRaycasts || !_items[i].Graphic.RaycastTarget) continue;
             var rect = _items[i].Graphic.RectTransform;
             hash.Add(rect.Version);
             hash.Add(rect.Rect);
