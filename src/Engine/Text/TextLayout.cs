@@ -78,6 +78,10 @@ public sealed class TextLayout
     public void Draw(IRenderDevice device, Vector2 devicePoint, float scale = 1f)
         => Draw(device, new OffsetMap(devicePoint, scale), Color.White);
 
+    /// <summary>As above, with every vertex colour multiplied by <paramref name="tint"/>.</summary>
+    public void Draw(IRenderDevice device, Vector2 devicePoint, float scale, Color tint)
+        => Draw(device, new OffsetMap(devicePoint, scale), tint);
+
     /// <summary>Draws with a mapping from layout space to device pixels (for world text, a transform and camera).</summary>
     public void Draw(IRenderDevice device, Func<Vector2, Vector2> toDevice) => Draw(device, toDevice, Color.White);
 
