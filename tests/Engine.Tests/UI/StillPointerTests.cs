@@ -44,11 +44,13 @@ public class StillPointerTests
         public required Image UpperCover { get; init; }
     }
 
-    // The target sits in the middle under a plain holder; the covers that may come over it are off or elsewhere.
+    // The target sits in the middle under a holder that clips it; the covers that may come over it are behind or elsewhere.
     private static Scene Build()
     {
         var canvas = UiBuilder.CreateCanvas("Canvas", new Vector2(1920f, 1080f));
         var holder = UiBuilder.CreateObject("Holder", canvas.Transform);
+        ((RectTransform)holder.Transform).SizeDelta = new Vector2(400, 400);
+        holder.AddComponent<RectMask2D>();
         var group = holder.AddComponent<CanvasGroup>();
         var target = UiBuilder.CreatePanel(holder.Transform, "Target", Color.White);
         target.RectTransform.SizeDelta = new Vector2(200, 200);
@@ -66,7 +68,7 @@ public class StillPointerTests
     {
         "the target moves away", "the target shrinks in place", "its parent moves away", "the target is switched off",
         "the target stops taking hits", "its canvas group stops blocking", "a cover is drawn over it", "a cover is switched on over it",
-        "a canvas above it is raised", "the target is destroyed",
+        "a canvas above it is raised", "the target is destroyed", "its clip shrinks",
     };
 
     private static void Apply(Scene s, string change)
@@ -84,6 +86,8 @@ public class StillPointerTests
             case "a cover is switched on over it": s.Cover.GameObject.SetActive(true); break;
             case "a canvas above it is raised": s.Upper.SortingOrder = 10; break;
             case "the target is destroyed": EngineObject.Destroy(s.Target.GameObject); break;
+            // The holder clips its children; shrunk about its centre, it hides the target without moving it.
+            case "its clip shrinks": ((RectTransform)s.Holder.Transform).SizeDelta = new Vector2(10, 10); break;
             default: throw new ArgumentOutOfRangeException(nameof(change), change);
         }
     }

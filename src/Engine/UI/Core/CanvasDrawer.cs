@@ -9,7 +9,37 @@ namespace BravikWorld.Engine;
 /// </summary>
 internal static class CanvasDrawer
 {
-    internal readonly record struct Item(Graphic Graphic, float Alpha, Rect? Clip, int Depth, bool BlocksRaycasts, StencilState Stencil = default);
+    /// <summary>One graphic to draw or hit; <paramref name="ClipSource"/> is 1 + the index of its innermost clip in a <see cref="Clips"/> (0: none).</summary>
+    internal readonly record struct Item(Graphic Graphic, float Alpha, Rect? Clip, int Depth, bool BlocksRaycasts, StencilState Stencil = default, int ClipSource = 0);
+
+    /// <summary>The rectangles that clip a collection, in walk order, each with 1 + the index of the clip around it (0: none).</summary>
+    internal sealed class Clips
+    {
+        public readonly List<RectTransform> Rects = new();
+        public readonly List<int> Outer = new();
+        private readonly List<Rect> _bounds = new();
+
+        public int Count => Rects.Count;
+
+        public void Clear()
+        {
+            Rects.Clear();
+            Outer.Clear();
+        }
+
+        /// <summary>Works the device rectangles out again after moves and puts them into the items.</summary>
+        public void Reclip(UiDrawContext context, List<Item> items)
+        {
+            _bounds.Clear();
+            for (int i = 0; i < Rects.Count; i++)
+            {
+                var bounds = context.DeviceBounds(Rects[i]);
+                _bounds.Add(Outer[i] > 0 ? Intersect(_bounds[Outer[i] - 1], bounds) : bounds);
+            }
+            for (int i = 0; i < items.Count; i++)
+                if (items[i].ClipSource > 0) items[i] = items[i] with { Clip = _bounds[items[i].ClipSource - 1] };
+        }
+    }
 
     // One pass's buffers, reused by every canvas draw (a draw inside a draw takes fresh ones).
     private static readonly List<Item> DrawItems = new();
@@ -65,19 +95,19 @@ internal static class CanvasDrawer
     }
 
     /// <summary>The canvas's graphics in draw order, with alpha and device-space clip.</summary>
-    /// <paramref name="clippers"/>, when given, gets every rectangle that clips (for telling when hits change).
-    public static void Collect(Canvas canvas, UiDrawContext context, List<Item> items, bool forRaycast, List<RectTransform>? clippers = null)
+    /// <paramref name="clips"/>, when given, gets every rectangle that clips (to clip again after moves without a walk).
+    public static void Collect(Canvas canvas, UiDrawContext context, List<Item> items, bool forRaycast, Clips? clips = null)
     {
         if (!canvas.IsActiveAndEnabled) return;
         var root = canvas.Transform;
         // A nested canvas with its own sorting starts from the state its ancestors give it.
         float alpha = root.Parent == null ? 1f : CanvasGroup.EffectiveAlpha(root.Parent.GameObject);
         bool blocks = root.Parent == null || CanvasGroup.BlocksRaycastsAt(root.Parent.GameObject);
-        Walk(root, root, context, items, alpha, blocks, null, 0, forRaycast, clippers);
+        Walk(root, root, context, items, alpha, blocks, null, 0, forRaycast, clips, 0);
     }
 
     private static void Walk(Transform node, Transform root, UiDrawContext context, List<Item> items, float alpha, bool blocks, Rect? clip, int level, bool forRaycast,
-        List<RectTransform>? clippers)
+        Clips? clips, int clipSource)
     {
         var go = node.GameObject;
         if (!go.ActiveSelf) return;
@@ -131,19 +161,24 @@ internal static class CanvasDrawer
             var stencil = stencilMask
                 ? new StencilState(StencilCompare.Equal, (byte)level, StencilOperation.Increment, HideColor: !mask!.ShowMaskGraphic)
                 : inside;
-            items.Add(new Item(graphic, alpha, clip, items.Count, blocks, stencil));
+            items.Add(new Item(graphic, alpha, clip, items.Count, blocks, stencil, clipSource));
         }
         int maskGraphics = stencilMask ? items.Count - first : 0;
 
         if (node is RectTransform rect && (maskActive || rectMask))
         {
-            clippers?.Add(rect);
+            if (clips != null)
+            {
+                clips.Rects.Add(rect);
+                clips.Outer.Add(clipSource);
+                clipSource = clips.Count;
+            }
             var bounds = context.DeviceBounds(rect);
             clip = clip is { } outer ? Intersect(outer, bounds) : bounds;
         }
         int childLevel = maskGraphics > 0 ? level + 1 : level;
         var children = node.Children;
-        for (int i = 0; i < children.Count; i++) Walk(children[i], root, context, items, alpha, blocks, clip, childLevel, forRaycast, clippers);
+        for (int i = 0; i < children.Count; i++) Walk(children[i], root, context, items, alpha, blocks, clip, childLevel, forRaycast, clips, clipSource);
 
         // The mask's graphics again, unseen, take their level away so later siblings are not clipped by it.
         for (int i = 0; i < maskGraphics; i++)

@@ -37,7 +37,7 @@ public sealed class GraphicRaycaster : UIBehaviour
     // The canvas's graphics as last collected, and what they were collected from: a walk of the tree is made
     // again only when something they depend on changed.
     private readonly List<CanvasDrawer.Item> _items = new();
-    private readonly List<RectTransform> _clippers = new();
+    private readonly CanvasDrawer.Clips _clips = new();
     private readonly UiDrawContext _context = new();
     private Canvas? _collectedCanvas;
     private int _collectedVersion;
@@ -55,16 +55,24 @@ public sealed class GraphicRaycaster : UIBehaviour
             bool had = _collectedCanvas != null;
             _collectedCanvas = null;
             _items.Clear();
-            _clippers.Clear();
+            _clips.Clear();
             return had;
         }
         var camera = canvas.EventCamera;
-        if (ReferenceEquals(canvas, _collectedCanvas) && _collectedVersion == UiChanges.Version && Signature(camera) == _collectedSignature)
-            return false;
-        _items.Clear();
-        _clippers.Clear();
+        bool same = ReferenceEquals(canvas, _collectedCanvas) && _collectedVersion == UiChanges.Version;
+        int signature = same ? Signature(camera) : 0;
+        if (same && signature == _collectedSignature) return false;
         _context.Reset(RenderSystem.Device ?? NullDevice, canvas.WorldToDevice());
-        CanvasDrawer.Collect(canvas, _context, _items, forRaycast: true, _clippers);
+        if (same)
+        {
+            // Only placements changed: the same graphics in the same order, clipped where their clips are now.
+            _clips.Reclip(_context, _items);
+            _collectedSignature = signature;
+            return true;
+        }
+        _items.Clear();
+        _clips.Clear();
+        CanvasDrawer.Collect(canvas, _context, _items, forRaycast: true, _clips);
         _collectedCanvas = canvas;
         _collectedVersion = UiChanges.Version;
         _collectedSignature = Signature(camera);
@@ -93,10 +101,10 @@ public sealed class GraphicRaycaster : UIBehaviour
             hash.Add(rect.Version);
             hash.Add(rect.Rect);
         }
-        for (int i = 0; i < _clippers.Count; i++)
+        for (int i = 0; i < _clips.Count; i++)
         {
-            hash.Add(_clippers[i].Version);
-            hash.Add(_clippers[i].Rect);
+            hash.Add(_clips.Rects[i].Version);
+            hash.Add(_clips.Rects[i].Rect);
         }
         return hash.ToHashCode();
     }
