@@ -76,20 +76,44 @@ public sealed class TextLayout
 
     /// <summary>Draws on screen: the layout's origin at a device point (pixels, origin top-left), <paramref name="scale"/> device pixels per unit.</summary>
     public void Draw(IRenderDevice device, Vector2 devicePoint, float scale = 1f)
-        => Draw(device, p => new Vector2(devicePoint.X + p.X * scale, devicePoint.Y - p.Y * scale));
+        => Draw(device, new OffsetMap(devicePoint, scale), Color.White);
+
+    /// <summary>As above, with every vertex colour multiplied by <paramref name="tint"/>.</summary>
+    public void Draw(IRenderDevice device, Vector2 devicePoint, float scale, Color tint)
+        => Draw(device, new OffsetMap(devicePoint, scale), tint);
 
     /// <summary>Draws with a mapping from layout space to device pixels (for world text, a transform and camera).</summary>
     public void Draw(IRenderDevice device, Func<Vector2, Vector2> toDevice) => Draw(device, toDevice, Color.White);
 
     /// <summary>As above, with every vertex colour multiplied by <paramref name="tint"/> (fades, canvas-group alpha).</summary>
-    public void Draw(IRenderDevice device, Func<Vector2, Vector2> toDevice, Color tint)
+    public void Draw(IRenderDevice device, Func<Vector2, Vector2> toDevice, Color tint) => Draw(device, new FuncMap(toDevice), tint);
+
+    // Layout space to device pixels, as a struct so a plain offset and scale needs no delegate.
+    private interface IPointMap
+    {
+        Vector2 Map(Vector2 p);
+    }
+
+    private readonly struct OffsetMap(Vector2 origin, float scale) : IPointMap
+    {
+        public Vector2 Map(Vector2 p) => new(origin.X + p.X * scale, origin.Y - p.Y * scale);
+    }
+
+    private readonly struct FuncMap(Func<Vector2, Vector2> map) : IPointMap
+    {
+        public Vector2 Map(Vector2 p) => map(p);
+    }
+
+    private void Draw<TMap>(IRenderDevice device, TMap toDevice, Color tint) where TMap : struct, IPointMap
     {
         bool plainTint = tint == Color.White;
         if (_vertexArray.Length == 0) return;
         GlyphAtlas.ApplyChanges();
         EnsureBuffers();
-        foreach (var page in DistinctPages())
+        var pages = DistinctPages();
+        for (int p = 0; p < pages.Count; p++)
         {
+            var page = pages[p];
             int vertexCount = 0, indexCount = 0;
             for (int q = 0; q < _quadPages.Count; q++)
             {
@@ -97,7 +121,7 @@ public sealed class TextLayout
                 for (int corner = 0; corner < 4; corner++)
                 {
                     var v = _vertexArray[q * 4 + corner];
-                    _positions[vertexCount + corner] = toDevice(v.Position);
+                    _positions[vertexCount + corner] = toDevice.Map(v.Position);
                     _uvs[vertexCount + corner] = v.Uv;
                     _colors[vertexCount + corner] = plainTint ? v.Color : (Color32)((Color)v.Color * tint);
                 }
@@ -114,17 +138,21 @@ public sealed class TextLayout
         }
     }
 
-    private IEnumerable<Texture2D> DistinctPages()
+    // The atlas pages the quads use, in first use order (kept between draws).
+    private readonly List<Texture2D> _pages = new(1);
+
+    private List<Texture2D> DistinctPages()
     {
         Texture2D? last = null;
-        var seen = new List<Texture2D>(1);
-        foreach (var page in _quadPages)
+        _pages.Clear();
+        for (int i = 0; i < _quadPages.Count; i++)
         {
+            var page = _quadPages[i];
             if (page == null || ReferenceEquals(page, last)) continue;
             last = page;
-            if (!seen.Contains(page)) seen.Add(page);
+            if (!_pages.Contains(page)) _pages.Add(page);
         }
-        return seen;
+        return _pages;
     }
 
     private void EnsureBuffers()

@@ -109,4 +109,50 @@ public class LayoutTests
 
         Assert.Equal(200, picture.Rect.Height, 2);
     }
+
+    /// <summary>Counts the layout passes that reach its object.</summary>
+    private sealed class PassCounter : UIBehaviour, ILayoutController
+    {
+        public int Passes { get; private set; }
+        public void SetLayoutHorizontal() => Passes++;
+        public void SetLayoutVertical() { }
+    }
+
+    private static float Top(RectTransform rect) => rect.AnchoredPosition.Y + rect.Rect.Height * (1 - rect.Pivot.Y);
+
+    [Fact]
+    public void A_still_layout_is_not_laid_out_again_and_a_change_of_its_children_is()
+    {
+        using var engine = new TestEngine();
+        var canvas = UiBuilder.CreateCanvas("Canvas", new Vector2(1920f, 1080f));
+        var list = (RectTransform)UiBuilder.CreateObject("List", canvas.Transform).Transform;
+        list.SizeDelta = new Vector2(300, 500);
+        var group = list.GameObject.AddComponent<VerticalLayoutGroup>();
+        group.Spacing = 10;
+        group.ChildControlHeight = false;
+        group.ChildForceExpandHeight = false;
+        var counter = list.GameObject.AddComponent<PassCounter>();
+        var a = Child(list, 50, 30);
+        var b = Child(list, 50, 40);
+        engine.Step(3);
+        int settled = counter.Passes;
+        Assert.Equal(-40f, Top(b), 2);
+
+        engine.Step(10);
+        Assert.Equal(settled, counter.Passes);
+
+        // A child switched off (no layout component of its own tells anyone) closes the gap.
+        a.GameObject.SetActive(false);
+        engine.Step();
+        Assert.Equal(settled + 1, counter.Passes);
+        Assert.Equal(0f, Top(b), 2);
+
+        a.GameObject.SetActive(true);
+        a.SizeDelta = new Vector2(50, 60);
+        engine.Step();
+        Assert.Equal(-70f, Top(b), 2);
+        int afterResize = counter.Passes;
+        engine.Step(5);
+        Assert.Equal(afterResize, counter.Passes);
+    }
 }

@@ -96,4 +96,28 @@ public class TextAndTouchTests
         Assert.True(UiText.Renderer.Measure("家长中心", 48).X > 4 * 30, "four wide glyphs");
         Assert.Contains(engine.Host.Recorder!.LastFrame, c => c.Kind == DrawCommandKind.Text && c.Text == "家长中心");
     }
+
+    [Fact]
+    public void A_plain_label_fading_out_is_drawn_in_its_colour_at_each_step_of_the_fade()
+    {
+        using var engine = new TestEngine();
+        var canvas = UiBuilder.CreateCanvas("Labels", new Vector2(1920, 1080), 1f);
+        var label = UiBuilder.CreateText(canvas.Transform, "Hello", 40);
+        label.SupportRichText = false;
+        label.Color = new Color(1f, 0.5f, 0f, 1f);
+        engine.Step(2);
+        label.CrossFadeAlpha(0f, 1f, true);
+
+        var alphas = new List<float>();
+        for (int i = 0; i < 3; i++)
+        {
+            engine.Step(10);
+            var draw = Assert.Single(engine.Host.Recorder!.LastFrame, static c => c.Kind == DrawCommandKind.Text && c.Text == "Hello");
+            Assert.Equal(1f, draw.Color.R, 2);
+            Assert.Equal(0.5f, draw.Color.G, 2);
+            Assert.Equal(0f, draw.Color.B, 2);
+            alphas.Add(draw.Color.A);
+        }
+        Assert.True(alphas[0] < 1f && alphas[1] < alphas[0] && alphas[2] < alphas[1], string.Join(", ", alphas));
+    }
 }

@@ -17,23 +17,55 @@ public sealed class Canvas : UIBehaviour, IOverlayRenderer
     private CanvasWorldRenderer? _worldRenderer;
     private bool _layoutDirty = true;
 
-    public RenderMode RenderMode { get => _renderMode; set { _renderMode = value; UpdatePlacement(); } }
+    public RenderMode RenderMode { get => _renderMode; set { _renderMode = value; UiChanges.Mark(); UpdatePlacement(); } }
 
     /// <summary>Order among canvases of the same layer; higher draws on top.</summary>
-    public int SortingOrder { get => _sortingOrder; set => _sortingOrder = Math.Clamp(value, short.MinValue, short.MaxValue); }
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            int order = Math.Clamp(value, short.MinValue, short.MaxValue);
+            if (order != _sortingOrder) UiChanges.Mark();
+            _sortingOrder = order;
+        }
+    }
 
     /// <summary>A nested canvas with this set sorts by its own order instead of drawing inside its parent.</summary>
-    public bool OverrideSorting { get => _overrideSorting; set => _overrideSorting = value; }
+    public bool OverrideSorting
+    {
+        get => _overrideSorting;
+        set
+        {
+            if (value != _overrideSorting) UiChanges.Mark();
+            _overrideSorting = value;
+        }
+    }
 
     public string SortingLayerName
     {
         get => _sortingLayerName;
-        set => _sortingLayerName = SortingLayer.GetLayerValueFromName(value) < 0 ? SortingLayer.DefaultName : value;
+        set
+        {
+            var name = SortingLayer.GetLayerValueFromName(value) < 0 ? SortingLayer.DefaultName : value;
+            if (name != _sortingLayerName) UiChanges.Mark();
+            _sortingLayerName = name;
+        }
     }
 
     public int SortingLayerValue => SortingLayer.GetLayerValueFromName(SortingCanvas._sortingLayerName);
 
-    public Camera? WorldCamera { get; set; }
+    public Camera? WorldCamera
+    {
+        get => _worldCamera;
+        set
+        {
+            if (!ReferenceEquals(value, _worldCamera)) UiChanges.Mark();
+            _worldCamera = value;
+        }
+    }
+
+    private Camera? _worldCamera;
 
     public float PlaneDistance { get => _planeDistance; set { _planeDistance = value; UpdatePlacement(); } }
 
@@ -165,7 +197,7 @@ public sealed class Canvas : UIBehaviour, IOverlayRenderer
     public void DrawOverlay(IRenderDevice device)
     {
         if (!IsSortingRoot || EffectiveRenderMode != RenderMode.ScreenSpaceOverlay) return;
-        CanvasDrawer.Draw(this, device, OverlayToDevice);
+        CanvasDrawer.Draw(this, device, OverlayMapping);
     }
 
     internal void DrawThroughCamera(RenderContext context)
@@ -180,9 +212,20 @@ public sealed class Canvas : UIBehaviour, IOverlayRenderer
     internal Func<Vector3, Vector2> WorldToDevice()
     {
         var camera = EventCamera;
-        if (camera == null) return OverlayToDevice;
-        return p => camera.ScreenToDevice(camera.WorldToScreenPoint(p));
+        if (camera == null) return OverlayMapping;
+        // Kept while the camera stays, so a frame's look-ups make no garbage.
+        if (!ReferenceEquals(camera, _mappedCamera) || _cameraMapping == null)
+        {
+            _mappedCamera = camera;
+            _cameraMapping = p => camera.ScreenToDevice(camera.WorldToScreenPoint(p));
+        }
+        return _cameraMapping;
     }
+
+    private Camera? _mappedCamera;
+    private Func<Vector3, Vector2>? _cameraMapping;
+
+    private static readonly Func<Vector3, Vector2> OverlayMapping = OverlayToDevice;
 
     private static Vector2 OverlayToDevice(Vector3 world) => new(world.X, Screen.Height - world.Y);
 }

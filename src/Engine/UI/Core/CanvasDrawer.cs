@@ -9,25 +9,78 @@ namespace BravikWorld.Engine;
 /// </summary>
 internal static class CanvasDrawer
 {
-    internal readonly record struct Item(Graphic Graphic, float Alpha, Rect? Clip, int Depth, bool BlocksRaycasts, StencilState Stencil = default);
+    /// <summary>One graphic to draw or hit; <paramref name="ClipSource"/> is 1 + the index of its innermost clip in a <see cref="Clips"/> (0: none).</summary>
+    internal readonly record struct Item(Graphic Graphic, float Alpha, Rect? Clip, int Depth, bool BlocksRaycasts, StencilState Stencil = default, int ClipSource = 0);
+
+    /// <summary>The rectangles that clip a collection, in walk order, each with 1 + the index of the clip around it (0: none).</summary>
+    internal sealed class Clips
+    {
+        public readonly List<RectTransform> Rects = new();
+        public readonly List<int> Outer = new();
+        private readonly List<Rect> _bounds = new();
+
+        public int Count => Rects.Count;
+
+        public void Clear()
+        {
+            Rects.Clear();
+            Outer.Clear();
+        }
+
+        /// <summary>Works the device rectangles out again after moves and puts them into the items.</summary>
+        public void Reclip(UiDrawContext context, List<Item> items)
+        {
+            _bounds.Clear();
+            for (int i = 0; i < Rects.Count; i++)
+            {
+                var bounds = context.DeviceBounds(Rects[i]);
+                _bounds.Add(Outer[i] > 0 ? Intersect(_bounds[Outer[i] - 1], bounds) : bounds);
+            }
+            for (int i = 0; i < items.Count; i++)
+                if (items[i].ClipSource > 0) items[i] = items[i] with { Clip = _bounds[items[i].ClipSource - 1] };
+        }
+    }
+
+    // One pass's buffers, reused by every canvas draw (a draw inside a draw takes fresh ones).
+    private static readonly List<Item> DrawItems = new();
+    private static readonly UiDrawContext DrawContext = new();
+    private static bool _drawing;
 
     public static void Draw(Canvas canvas, IRenderDevice device, Func<Vector3, Vector2> worldToDevice)
     {
-        var context = new UiDrawContext(device, worldToDevice);
-        var items = new List<Item>();
+        bool shared = !_drawing;
+        var context = shared ? DrawContext : new UiDrawContext(device, worldToDevice);
+        var items = shared ? DrawItems : new List<Item>();
+        context.Reset(device, worldToDevice);
+        items.Clear();
+        _drawing = true;
+        try { Draw(canvas, device, context, items); }
+        finally
+        {
+            if (shared)
+            {
+                _drawing = false;
+                items.Clear();
+            }
+        }
+    }
+
+    private static void Draw(Canvas canvas, IRenderDevice device, UiDrawContext context, List<Item> items)
+    {
         Collect(canvas, context, items, forRaycast: false);
         Rect? currentClip = null;
         var stencil = StencilState.None;
         // A canvas with masks counts its levels from a clear stencil (in a camera's pass, scene masks drawn before
         // the canvas end there).
-        foreach (var item in items)
-            if (item.Stencil.Writes)
+        for (int i = 0; i < items.Count; i++)
+            if (items[i].Stencil.Writes)
             {
                 device.ClearStencil();
                 break;
             }
-        foreach (var item in items)
+        for (int i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             if (item.Clip != currentClip)
             {
                 device.SetClip(item.Clip);
@@ -42,23 +95,53 @@ internal static class CanvasDrawer
     }
 
     /// <summary>The canvas's graphics in draw order, with alpha and device-space clip.</summary>
-    public static void Collect(Canvas canvas, UiDrawContext context, List<Item> items, bool forRaycast)
+    /// <paramref name="clips"/>, when given, gets every rectangle that clips (to clip again after moves without a walk).
+    public static void Collect(Canvas canvas, UiDrawContext context, List<Item> items, bool forRaycast, Clips? clips = null)
     {
         if (!canvas.IsActiveAndEnabled) return;
         var root = canvas.Transform;
         // A nested canvas with its own sorting starts from the state its ancestors give it.
         float alpha = root.Parent == null ? 1f : CanvasGroup.EffectiveAlpha(root.Parent.GameObject);
         bool blocks = root.Parent == null || CanvasGroup.BlocksRaycastsAt(root.Parent.GameObject);
-        Walk(root, root, context, items, alpha, blocks, null, 0, forRaycast);
+        Walk(root, root, context, items, alpha, blocks, null, 0, forRaycast, clips, 0);
     }
 
-    private static void Walk(Transform node, Transform root, UiDrawContext context, List<Item> items, float alpha, bool blocks, Rect? clip, int level, bool forRaycast)
+    private static void Walk(Transform node, Transform root, UiDrawContext context, List<Item> items, float alpha, bool blocks, Rect? clip, int level, bool forRaycast,
+        Clips? clips, int clipSource)
     {
         var go = node.GameObject;
         if (!go.ActiveSelf) return;
-        if (!ReferenceEquals(node, root) && go.GetComponent<Canvas>() is { } nested && nested.Enabled && nested.OverrideSorting) return;
+        // One pass over the components finds what this node needs (no look-ups that make garbage).
+        var components = go.ComponentList;
+        CanvasGroup? group = null;
+        Mask? mask = null;
+        bool rectMask = false, hasGraphic = false, seenCanvas = false, seenRectMask = false;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            switch (c)
+            {
+                case Graphic:
+                    hasGraphic = true;
+                    break;
+                case Canvas nested when !seenCanvas:
+                    seenCanvas = true;
+                    if (!ReferenceEquals(node, root) && nested.Enabled && nested.OverrideSorting) return;
+                    break;
+                case CanvasGroup g when group == null:
+                    group = g;
+                    break;
+                case Mask m when mask == null:
+                    mask = m;
+                    break;
+                case RectMask2D r when !seenRectMask:
+                    seenRectMask = true;
+                    rectMask = r.Enabled;
+                    break;
+            }
+        }
 
-        var group = go.GetComponent<CanvasGroup>();
         if (group != null && group.Enabled)
         {
             alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
@@ -66,30 +149,36 @@ internal static class CanvasDrawer
         }
         if (!forRaycast && alpha <= 0f) return;
 
-        var mask = go.GetComponent<Mask>();
         bool maskActive = mask != null && mask.Enabled;
         // Pointer hits and the innermost levels of 255 nested masks keep to the rectangle.
         bool stencilMask = maskActive && !forRaycast && level < 255;
         int first = items.Count;
         var inside = level > 0 ? StencilState.TestEqual((byte)level) : StencilState.None;
-        foreach (var graphic in go.GetComponents<Graphic>())
+        for (int i = 0; hasGraphic && i < components.Count; i++)
         {
-            if (!graphic.Enabled) continue;
+            if (components[i] is not Graphic graphic || graphic.IsDestroyed || !graphic.Enabled) continue;
             if (maskActive && !mask!.ShowMaskGraphic && !forRaycast && !stencilMask) continue;
             var stencil = stencilMask
                 ? new StencilState(StencilCompare.Equal, (byte)level, StencilOperation.Increment, HideColor: !mask!.ShowMaskGraphic)
                 : inside;
-            items.Add(new Item(graphic, alpha, clip, items.Count, blocks, stencil));
+            items.Add(new Item(graphic, alpha, clip, items.Count, blocks, stencil, clipSource));
         }
         int maskGraphics = stencilMask ? items.Count - first : 0;
 
-        if (node is RectTransform rect && (maskActive || go.GetComponent<RectMask2D>() is { Enabled: true }))
+        if (node is RectTransform rect && (maskActive || rectMask))
         {
+            if (clips != null)
+            {
+                clips.Rects.Add(rect);
+                clips.Outer.Add(clipSource);
+                clipSource = clips.Count;
+            }
             var bounds = context.DeviceBounds(rect);
             clip = clip is { } outer ? Intersect(outer, bounds) : bounds;
         }
         int childLevel = maskGraphics > 0 ? level + 1 : level;
-        foreach (var child in node.Children) Walk(child, root, context, items, alpha, blocks, clip, childLevel, forRaycast);
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++) Walk(children[i], root, context, items, alpha, blocks, clip, childLevel, forRaycast, clips, clipSource);
 
         // The mask's graphics again, unseen, take their level away so later siblings are not clipped by it.
         for (int i = 0; i < maskGraphics; i++)

@@ -12,9 +12,29 @@ public sealed class CanvasGroup : Behaviour
 
     public bool Interactable { get => _interactable; set => _interactable = value; }
 
-    public bool BlocksRaycasts { get => _blocksRaycasts; set => _blocksRaycasts = value; }
+    public bool BlocksRaycasts
+    {
+        get => _blocksRaycasts;
+        set
+        {
+            if (_blocksRaycasts != value) UiChanges.Mark();
+            _blocksRaycasts = value;
+        }
+    }
 
-    public bool IgnoreParentGroups { get => _ignoreParentGroups; set => _ignoreParentGroups = value; }
+    public bool IgnoreParentGroups
+    {
+        get => _ignoreParentGroups;
+        set
+        {
+            if (_ignoreParentGroups != value) UiChanges.Mark();
+            _ignoreParentGroups = value;
+        }
+    }
+
+    protected override void OnEnable() => UiChanges.Mark();
+
+    protected override void OnDisable() => UiChanges.Mark();
 
     /// <summary>Alpha of an object after every group above it (up to one that ignores its parents).</summary>
     public static float EffectiveAlpha(GameObject gameObject)

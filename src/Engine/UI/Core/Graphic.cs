@@ -29,7 +29,15 @@ public abstract class Graphic : UIBehaviour
     public Material? Material { get => _material; set => _material = value; }
 
     /// <summary>Whether pointer raycasts can hit this graphic.</summary>
-    public bool RaycastTarget { get => _raycastTarget; set => _raycastTarget = value; }
+    public bool RaycastTarget
+    {
+        get => _raycastTarget;
+        set
+        {
+            if (_raycastTarget != value) UiChanges.Mark();
+            _raycastTarget = value;
+        }
+    }
 
     /// <summary>The cross-fade tint now (white when none ran).</summary>
     public Color FadeColor => _fadeColor;

@@ -179,8 +179,9 @@ public sealed class RectTransform : Transform
         _lastSize = size;
         if (resized || layoutChanged)
         {
-            foreach (var child in Children)
-                if (child is RectTransform rect) rect.Apply(layoutChanged: false);
+            var children = Children;
+            for (int i = 0; i < children.Count; i++)
+                if (children[i] is RectTransform rect) rect.Apply(layoutChanged: false);
         }
         if (resized)
         {
@@ -196,13 +197,18 @@ public sealed class RectTransform : Transform
 
     protected override void OnParentChanged()
     {
+        UiChanges.Mark();
         if (_lastCanvas != null) _lastCanvas.MarkLayoutDirty();
         _lastCanvas = Canvas;
         SyncFromLocalPosition();
         Apply(layoutChanged: true);
     }
 
-    protected override void OnSiblingOrderChanged() => LayoutRebuilder.MarkLayoutForRebuild(this);
+    protected override void OnSiblingOrderChanged()
+    {
+        UiChanges.Mark();
+        LayoutRebuilder.MarkLayoutForRebuild(this);
+    }
 
     internal override void TakeOver(Transform old)
     {

@@ -21,7 +21,15 @@ public abstract class UIBehaviour : Behaviour
         if (Transform is not Engine.RectTransform) GameObject.AddComponent<RectTransform>();
     }
 
-    protected override void OnEnable() => LayoutRebuilder.MarkLayoutForRebuild(RectTransform);
+    protected override void OnEnable()
+    {
+        UiChanges.Mark();
+        LayoutRebuilder.MarkLayoutForRebuild(RectTransform);
+    }
 
-    protected override void OnDisable() => LayoutRebuilder.MarkLayoutForRebuild(RectTransform);
+    protected override void OnDisable()
+    {
+        UiChanges.Mark();
+        LayoutRebuilder.MarkLayoutForRebuild(RectTransform);
+    }
 }

@@ -6,15 +6,23 @@ internal sealed class UiDrawContext
     private Vector2[] _positions = new Vector2[64];
     private Color32[] _colors = new Color32[64];
 
-    public UiDrawContext(IRenderDevice device, Func<Vector3, Vector2> worldToDevice)
+    public UiDrawContext(IRenderDevice device, Func<Vector3, Vector2> worldToDevice) => Reset(device, worldToDevice);
+
+    /// <summary>A context to be <see cref="Reset"/> before each use.</summary>
+    public UiDrawContext()
+    {
+    }
+
+    public IRenderDevice Device { get; private set; } = null!;
+
+    public Func<Vector3, Vector2> WorldToDevice { get; private set; } = null!;
+
+    /// <summary>Points the context at another pass, keeping its buffers.</summary>
+    public void Reset(IRenderDevice device, Func<Vector3, Vector2> worldToDevice)
     {
         Device = device;
         WorldToDevice = worldToDevice;
     }
-
-    public IRenderDevice Device { get; }
-
-    public Func<Vector3, Vector2> WorldToDevice { get; }
 
     public UiMesh Mesh { get; } = new();
 
@@ -54,9 +62,9 @@ internal sealed class UiDrawContext
         Span<Vector3> corners = stackalloc Vector3[4];
         rect.GetWorldCorners(corners);
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        foreach (var corner in corners)
+        for (int i = 0; i < corners.Length; i++)
         {
-            var d = WorldToDevice(corner);
+            var d = WorldToDevice(corners[i]);
             minX = MathF.Min(minX, d.X); maxX = MathF.Max(maxX, d.X);
             minY = MathF.Min(minY, d.Y); maxY = MathF.Max(maxY, d.Y);
         }

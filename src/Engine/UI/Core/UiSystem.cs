@@ -7,6 +7,7 @@ namespace BravikWorld.Engine;
 internal static class UiSystem
 {
     private static readonly List<Canvas> _canvases = new();
+    private static readonly List<Canvas> _pass = new();
     private static readonly object RenderKey = new();
     private static readonly object InputKey = new();
 
@@ -35,7 +36,12 @@ internal static class UiSystem
     /// <summary>Brings every canvas up to date: placement, fades and layout.</summary>
     public static void BeforeRender()
     {
-        var canvases = _canvases.ToArray();
+        // Layout groups whose children were switched on or off lay out again.
+        LayoutGroup.MarkChangedChildSets();
+        // A copy: a canvas may switch others on or off while it is brought up to date.
+        var canvases = _pass;
+        canvases.Clear();
+        canvases.AddRange(_canvases);
         foreach (var canvas in canvases)
         {
             if (!canvas.IsActiveAndEnabled) continue;
@@ -50,6 +56,7 @@ internal static class UiSystem
             canvas.UpdatePlacement();
             LayoutRebuilder.RebuildCanvas(canvas);
         }
+        canvases.Clear();
         Graphic.AdvanceFades();
     }
 }

@@ -13,6 +13,10 @@ public sealed class EventSystem : Behaviour
     private readonly Dictionary<int, PointerEventData> _pointers = new();
     private readonly List<PointerSample> _samples = new();
     private readonly List<RaycastResult> _hits = new();
+    private readonly HashSet<int> _seen = new();
+    private readonly List<int> _gone = new();
+    private readonly List<GameObject> _entering = new();
+    private readonly BaseEventData _selectedData;
     private GameObject? _selected;
     private bool _selecting;
 
@@ -42,6 +46,8 @@ public sealed class EventSystem : Behaviour
     public bool SendNavigationEvents { get => _sendNavigationEvents; set => _sendNavigationEvents = value; }
 
     public IPointerSource PointerSource { get; set; } = new InputPointerSource();
+
+    public EventSystem() => _selectedData = new BaseEventData(this);
 
     public GameObject? CurrentSelectedGameObject => _selected;
 
@@ -84,14 +90,43 @@ public sealed class EventSystem : Behaviour
     public void RaycastAll(PointerEventData eventData, List<RaycastResult> results)
     {
         results.Clear();
-        foreach (var raycaster in GraphicRaycaster.Active.ToArray())
-            if (raycaster.IsActiveAndEnabled) raycaster.Raycast(eventData, results);
-        // A stable sort keeps hits that compare equal in the order they were found.
-        var sorted = results.Select((r, i) => (r, i)).OrderBy(static x => x, Comparer<(RaycastResult r, int i)>.Create(
-            static (a, b) => { int c = GraphicRaycaster.Compare(a.r, b.r); return c != 0 ? c : a.i.CompareTo(b.i); })).Select(static x => x.r).ToList();
-        results.Clear();
-        results.AddRange(sorted);
+        var active = GraphicRaycaster.Active;
+        for (int i = 0; i < active.Count; i++)
+            if (active[i].IsActiveAndEnabled) active[i].Raycast(eventData, results);
+        SortStable(results);
     }
+
+    // Insertion sort: stable, so hits that compare equal keep the order they were found in, and without garbage.
+    private static void SortStable(List<RaycastResult> results)
+    {
+        for (int i = 1; i < results.Count; i++)
+        {
+            var hit = results[i];
+            int j = i - 1;
+            while (j >= 0 && GraphicRaycaster.Compare(results[j], hit) > 0)
+            {
+                results[j + 1] = results[j];
+                j--;
+            }
+            results[j + 1] = hit;
+        }
+    }
+
+    /// <summary>Whether the hits under a pointer that has not moved may have changed since the last frame.</summary>
+    private static bool RefreshRaycasters()
+    {
+        bool changed = false;
+        var active = GraphicRaycaster.Active;
+        for (int i = 0; i < active.Count; i++)
+            if (active[i].IsActiveAndEnabled && active[i].Refresh()) changed = true;
+        if (active.Count != _lastRaycasterCount || UiChanges.Version != _lastUiVersion) changed = true;
+        _lastRaycasterCount = active.Count;
+        _lastUiVersion = UiChanges.Version;
+        return changed;
+    }
+
+    private static int _lastRaycasterCount = -1;
+    private static int _lastUiVersion;
 
     public List<RaycastResult> RaycastAll(Vector2 screenPoint)
     {
@@ -111,13 +146,17 @@ public sealed class EventSystem : Behaviour
         if (!IsActiveAndEnabled) return;
         _samples.Clear();
         PointerSource.GetPointers(_samples);
-        var seen = new HashSet<int>();
-        foreach (var sample in _samples)
+        bool uiChanged = RefreshRaycasters();
+        _seen.Clear();
+        for (int i = 0; i < _samples.Count; i++)
         {
-            seen.Add(sample.PointerId);
-            ProcessPointer(sample);
+            _seen.Add(_samples[i].PointerId);
+            ProcessPointer(_samples[i], uiChanged);
         }
-        foreach (var id in _pointers.Keys.Where(id => !seen.Contains(id)).ToList())
+        _gone.Clear();
+        foreach (var id in _pointers.Keys)
+            if (!_seen.Contains(id)) _gone.Add(id);
+        foreach (var id in _gone)
         {
             // A lifted finger: release what it held, then leave what it was over.
             var data = _pointers[id];
@@ -128,7 +167,7 @@ public sealed class EventSystem : Behaviour
         ProcessSelected();
     }
 
-    private void ProcessPointer(PointerSample sample)
+    private void ProcessPointer(PointerSample sample, bool uiChanged)
     {
         bool isNew = !_pointers.TryGetValue(sample.PointerId, out var data);
         if (isNew)
@@ -137,11 +176,17 @@ public sealed class EventSystem : Behaviour
             _pointers[sample.PointerId] = data;
         }
         data!.Reset();
+        // A pointer that stays where it was, over UI that did not change, is over what it was over.
+        bool again = isNew || uiChanged || sample.Position != data.Position || sample.Pressed != data.IsPressed;
         data.Delta = isNew ? Vector2.Zero : sample.Position - data.Position;
         data.Position = sample.Position;
         data.ScrollDelta = sample.ScrollDelta;
-        RaycastAll(data, _hits);
-        data.PointerCurrentRaycast = _hits.Count > 0 ? _hits[0] : default;
+        if (again)
+        {
+            RaycastAll(data, _hits);
+            data.PointerCurrentRaycast = _hits.Count > 0 ? _hits[0] : default;
+            _hits.Clear();
+        }
         var current = data.PointerCurrentRaycast.GameObject;
 
         bool pressed = sample.Pressed && !data.IsPressed;
@@ -227,14 +272,19 @@ public sealed class EventSystem : Behaviour
         var common = CommonRoot(data.PointerEnter, current);
         SendExit(data, common);
         data.PointerEnter = current;
-        var entering = new List<GameObject>();
+        // Outermost first; a handler that moves the pointer into another enter takes its own list.
+        var entering = _entering.Count == 0 ? _entering : new List<GameObject>();
         for (var t = current.Transform; t != null && (common == null || !ReferenceEquals(t, common.Transform)); t = t.Parent) entering.Add(t.GameObject);
-        entering.Reverse();
-        foreach (var go in entering)
+        try
         {
-            data.Hovered.Add(go);
-            ExecuteEvents.Execute(go, data, ExecuteEvents.PointerEnterHandler);
+            for (int i = entering.Count - 1; i >= 0; i--)
+            {
+                var go = entering[i];
+                data.Hovered.Add(go);
+                ExecuteEvents.Execute(go, data, ExecuteEvents.PointerEnterHandler);
+            }
         }
+        finally { entering.Clear(); }
     }
 
     /// <summary>Sends exit to hovered objects below <paramref name="keep"/> (all when null), innermost first.</summary>
@@ -272,7 +322,8 @@ public sealed class EventSystem : Behaviour
     private void ProcessSelected()
     {
         if (_selected == null) return;
-        var data = new BaseEventData(this);
+        var data = _selectedData;
+        data.Reset();
         ExecuteEvents.Execute(_selected, data, ExecuteEvents.UpdateSelectedHandler);
         if (!data.Used && _sendNavigationEvents && (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter)))
             ExecuteEvents.Execute(_selected, data, ExecuteEvents.SubmitHandler);

@@ -7,15 +7,35 @@ public static class ExecuteEvents
     public static bool Execute<T>(GameObject? target, BaseEventData data, Action<T, BaseEventData> handler) where T : class, IEventSystemHandler
     {
         if (target == null || !target.ActiveInHierarchy) return false;
-        bool any = false;
-        foreach (var component in target.GetComponents<T>())
+        // The handlers as they are now (a handler may add or remove components), in a list lent for the call.
+        var handlers = Rent();
+        try
         {
-            if (!ShouldSend(component)) continue;
-            any = true;
-            try { handler(component, data); }
-            catch (Exception e) { EngineLog.Exception(e, component as EngineObject); }
+            var components = target.ComponentList;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is T found && !components[i].IsDestroyed) handlers.Add(found);
+            bool any = false;
+            foreach (var c in handlers)
+            {
+                var component = (T)c;
+                if (!ShouldSend(component)) continue;
+                any = true;
+                try { handler(component, data); }
+                catch (Exception e) { EngineLog.Exception(e, component as EngineObject); }
+            }
+            return any;
         }
-        return any;
+        finally { Return(handlers); }
+    }
+
+    private static readonly Stack<List<IEventSystemHandler>> Lists = new();
+
+    private static List<IEventSystemHandler> Rent() => Lists.Count > 0 ? Lists.Pop() : new List<IEventSystemHandler>(4);
+
+    private static void Return(List<IEventSystemHandler> list)
+    {
+        list.Clear();
+        Lists.Push(list);
     }
 
     /// <summary>Sends to the nearest object at or above <paramref name="root"/> with a handler; returns that object.</summary>
@@ -30,8 +50,9 @@ public static class ExecuteEvents
     public static bool CanHandleEvent<T>(GameObject? target) where T : class, IEventSystemHandler
     {
         if (target == null) return false;
-        foreach (var component in target.GetComponents<T>())
-            if (ShouldSend(component)) return true;
+        var components = target.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T component && !components[i].IsDestroyed && ShouldSend(component)) return true;
         return false;
     }
 

@@ -34,19 +34,93 @@ public sealed class GraphicRaycaster : UIBehaviour
         return Vector3.Cross(across, up).SqrMagnitude < 1e-12f;
     }
 
-    public void Raycast(PointerEventData eventData, List<RaycastResult> results)
+    // The canvas's graphics as last collected, and what they were collected from: a walk of the tree is made
+    // again only when something they depend on changed.
+    private readonly List<CanvasDrawer.Item> _items = new();
+    private readonly CanvasDrawer.Clips _clips = new();
+    private readonly UiDrawContext _context = new();
+    private Canvas? _collectedCanvas;
+    private int _collectedVersion;
+    private int _collectedSignature;
+
+    /// <summary>
+    /// Collects the canvas's graphics again if anything pointer hits depend on changed since the last time;
+    /// true when it did (the hits under a still pointer may differ then).
+    /// </summary>
+    internal bool Refresh()
     {
         var canvas = GameObject.GetComponent<Canvas>();
-        if (canvas == null || !canvas.IsActiveAndEnabled || !canvas.IsSortingRoot) return;
+        if (canvas == null || !canvas.IsActiveAndEnabled || !canvas.IsSortingRoot)
+        {
+            bool had = _collectedCanvas != null;
+            _collectedCanvas = null;
+            _items.Clear();
+            _clips.Clear();
+            return had;
+        }
         var camera = canvas.EventCamera;
-        var context = new UiDrawContext(RenderSystem.Device ?? NullDevice, canvas.WorldToDevice());
-        var items = new List<CanvasDrawer.Item>();
-        CanvasDrawer.Collect(canvas, context, items, forRaycast: true);
+        bool same = ReferenceEquals(canvas, _collectedCanvas) && _collectedVersion == UiChanges.Version;
+        int signature = same ? Signature(camera) : 0;
+        if (same && signature == _collectedSignature) return false;
+        _context.Reset(RenderSystem.Device ?? NullDevice, canvas.WorldToDevice());
+        if (same)
+        {
+            // Only placements changed: the same graphics in the same order, clipped where their clips are now.
+            _clips.Reclip(_context, _items);
+            _collectedSignature = signature;
+            return true;
+        }
+        _items.Clear();
+        _clips.Clear();
+        CanvasDrawer.Collect(canvas, _context, _items, forRaycast: true, _clips);
+        _collectedCanvas = canvas;
+        _collectedVersion = UiChanges.Version;
+        _collectedSignature = Signature(camera);
+        return true;
+    }
+
+    /// <summary>The placement of every graphic that can be hit and of every clip, the screen and the camera, folded into one number.</summary>
+    private int Signature(Camera? camera)
+    {
+        var hash = new HashCode();
+        hash.Add(Screen.Width);
+        hash.Add(Screen.Height);
+        if (camera != null)
+        {
+            hash.Add(camera.Transform.Version);
+            hash.Add(camera.Orthographic);
+            hash.Add(camera.OrthographicSize);
+            hash.Add(camera.FieldOfView);
+            hash.Add(camera.PixelRect);
+        }
+        for (int i = 0; i < _items.Count; i++)
+        {
+            // Graphics that take no hits may move as they like (switching that is a change of version).
+            if (!_items[i].BlocksRaycasts || !_items[i].Graphic.RaycastTarget) continue;
+            var rect = _items[i].Graphic.RectTransform;
+            hash.Add(rect.Version);
+            hash.Add(rect.Rect);
+        }
+        for (int i = 0; i < _clips.Count; i++)
+        {
+            hash.Add(_clips.Rects[i].Version);
+            hash.Add(_clips.Rects[i].Rect);
+        }
+        return hash.ToHashCode();
+    }
+
+    public void Raycast(PointerEventData eventData, List<RaycastResult> results)
+    {
+        Refresh();
+        var canvas = _collectedCanvas;
+        if (canvas == null) return;
+        var camera = canvas.EventCamera;
         var screen = eventData.Position;
         var device = new Vector2(screen.X, Screen.Height - screen.Y);
         var sorting = canvas.SortingCanvas;
-        foreach (var item in items)
+        for (int i = 0; i < _items.Count; i++)
         {
+            var item = _items[i];
             var graphic = item.Graphic;
             if (!graphic.RaycastTarget || !item.BlocksRaycasts || !graphic.IsActiveAndEnabled) continue;
             if (item.Clip is { } clip && !clip.Contains(device)) continue;

@@ -3,6 +3,7 @@ namespace BravikWorld.Engine;
 /// <summary>Base of layout groups: padding, child alignment, the children it places, and placement helpers.</summary>
 public abstract class LayoutGroup : UIBehaviour, ILayoutElement, ILayoutController
 {
+    private static readonly List<LayoutGroup> _enabled = new();
     private readonly List<RectTransform> _rectChildren = new();
     private Vector2 _totalMin = Vector2.Zero, _totalPreferred = Vector2.Zero, _totalFlexible = Vector2.Zero;
     private int _childSignature = -1;
@@ -13,6 +14,33 @@ public abstract class LayoutGroup : UIBehaviour, ILayoutElement, ILayoutControll
     public RectOffset Padding { get => _padding; set { _padding = value; SetDirty(); } }
 
     public TextAnchor ChildAlignment { get => _childAlignment; set { _childAlignment = value; SetDirty(); } }
+
+    static LayoutGroup()
+    {
+        EngineRuntime.ResetHooks += static () => _enabled.Clear();
+    }
+
+    /// <summary>Marks the canvas of every group whose children were switched on or off since its last pass.</summary>
+    internal static void MarkChangedChildSets()
+    {
+        for (int i = 0; i < _enabled.Count; i++)
+        {
+            var group = _enabled[i];
+            if (group.IsActiveAndEnabled && group.ChildSetChanged()) group.SetDirty();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (!_enabled.Contains(this)) _enabled.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _enabled.Remove(this);
+    }
 
     /// <summary>The active children taking part, in sibling order (filled by the horizontal input step).</summary>
     protected List<RectTransform> RectChildren => _rectChildren;
@@ -28,13 +56,22 @@ public abstract class LayoutGroup : UIBehaviour, ILayoutElement, ILayoutControll
     public virtual void CalculateLayoutInputHorizontal()
     {
         _rectChildren.Clear();
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            if (child is not RectTransform rect || !child.GameObject.ActiveSelf) continue;
-            bool ignored = child.GameObject.GetComponents<ILayoutIgnorer>().Any(static i => i is not Behaviour { IsActiveAndEnabled: false } && i.IgnoreLayout);
-            if (!ignored) _rectChildren.Add(rect);
+            if (children[i] is not RectTransform rect || !rect.GameObject.ActiveSelf) continue;
+            if (!IgnoresLayout(rect.GameObject)) _rectChildren.Add(rect);
         }
         _childSignature = Signature();
+    }
+
+    private static bool IgnoresLayout(GameObject child)
+    {
+        var components = child.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is ILayoutIgnorer ignorer && !components[i].IsDestroyed
+                && ignorer is not Behaviour { IsActiveAndEnabled: false } && ignorer.IgnoreLayout) return true;
+        return false;
     }
 
     public abstract void CalculateLayoutInputVertical();
@@ -48,8 +85,9 @@ public abstract class LayoutGroup : UIBehaviour, ILayoutElement, ILayoutControll
     private int Signature()
     {
         int hash = 17;
-        foreach (var child in Transform.Children)
-            hash = hash * 31 + (child.GameObject.ActiveSelf ? child.GetHashCode() : 0);
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            hash = hash * 31 + (children[i].GameObject.ActiveSelf ? children[i].GetHashCode() : 0);
         return hash;
     }
 

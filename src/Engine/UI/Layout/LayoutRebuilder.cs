@@ -20,7 +20,7 @@ public static class LayoutRebuilder
 
     internal static void RebuildCanvas(Canvas canvas)
     {
-        if (!canvas.TakeLayoutDirty() && !ChildrenChanged(canvas.Transform)) return;
+        if (!canvas.TakeLayoutDirty()) return;
         Rebuild(canvas.RectTransform);
     }
 
@@ -41,40 +41,59 @@ public static class LayoutRebuilder
         }
     }
 
-    /// <summary>Layout groups notice children switched on or off since their last pass.</summary>
-    private static bool ChildrenChanged(Transform node)
-    {
-        if (!node.GameObject.ActiveSelf) return false;
-        foreach (var group in node.GameObject.GetComponents<LayoutGroup>())
-            if (group.IsActiveAndEnabled && group.ChildSetChanged()) return true;
-        foreach (var child in node.Children)
-            if (ChildrenChanged(child)) return true;
-        return false;
-    }
-
     private static void CalculateInputs(Transform node, bool horizontal)
     {
         if (!node.GameObject.ActiveSelf) return;
-        foreach (var child in node.Children) CalculateInputs(child, horizontal);
-        foreach (var element in node.GameObject.GetComponents<ILayoutElement>())
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++) CalculateInputs(children[i], horizontal);
+        // The elements as they are now: a step may add or remove components.
+        var elements = RentElements();
+        node.GameObject.GetComponents(elements);
+        foreach (var element in elements)
         {
             if (element is Behaviour { IsActiveAndEnabled: false }) continue;
             if (horizontal) element.CalculateLayoutInputHorizontal();
             else element.CalculateLayoutInputVertical();
         }
+        ReturnElements(elements);
     }
 
     private static void SetLayout(Transform node, bool horizontal)
     {
         if (!node.GameObject.ActiveSelf) return;
-        var controllers = node.GameObject.GetComponents<ILayoutController>();
+        var controllers = RentControllers();
+        node.GameObject.GetComponents(controllers);
         // Self controllers (fitters) size the object before a group on it places the children.
-        foreach (var controller in controllers.OrderBy(static c => c is LayoutGroup ? 1 : 0))
-        {
-            if (controller is Behaviour { IsActiveAndEnabled: false }) continue;
-            if (horizontal) controller.SetLayoutHorizontal();
-            else controller.SetLayoutVertical();
-        }
-        foreach (var child in node.Children) SetLayout(child, horizontal);
+        for (int pass = 0; pass < 2; pass++)
+            foreach (var controller in controllers)
+            {
+                if ((controller is LayoutGroup ? 1 : 0) != pass) continue;
+                if (controller is Behaviour { IsActiveAndEnabled: false }) continue;
+                if (horizontal) controller.SetLayoutHorizontal();
+                else controller.SetLayoutVertical();
+            }
+        ReturnControllers(controllers);
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++) SetLayout(children[i], horizontal);
+    }
+
+    // Lists lent to one node's step at a time (steps of nested rebuilds take their own).
+    private static readonly Stack<List<ILayoutElement>> Elements = new();
+    private static readonly Stack<List<ILayoutController>> Controllers = new();
+
+    private static List<ILayoutElement> RentElements() => Elements.Count > 0 ? Elements.Pop() : new List<ILayoutElement>(4);
+
+    private static void ReturnElements(List<ILayoutElement> list)
+    {
+        list.Clear();
+        Elements.Push(list);
+    }
+
+    private static List<ILayoutController> RentControllers() => Controllers.Count > 0 ? Controllers.Pop() : new List<ILayoutController>(4);
+
+    private static void ReturnControllers(List<ILayoutController> list)
+    {
+        list.Clear();
+        Controllers.Push(list);
     }
 }

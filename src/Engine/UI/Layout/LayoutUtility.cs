@@ -25,8 +25,10 @@ public static class LayoutUtility
     {
         float value = fallback;
         int priority = int.MinValue;
-        foreach (var element in rect.GameObject.GetComponents<ILayoutElement>())
+        var components = rect.GameObject.ComponentList;
+        for (int i = 0; i < components.Count; i++)
         {
+            if (components[i] is not ILayoutElement element || components[i].IsDestroyed) continue;
             if (element is Behaviour { IsActiveAndEnabled: false }) continue;
             float v = property(element);
             if (v < 0f) continue;

@@ -176,6 +176,13 @@ public class UiText : Graphic, ILayoutElement
         return _layout;
     }
 
+    // The draw in progress, read by the one mapping kept for every draw (so drawing makes no garbage).
+    private UiDrawContext? _drawContext;
+    private Matrix4x4 _drawMatrix;
+    private Func<Vector2, Vector2>? _toDevice;
+
+    private Vector2 ToDevice(Vector2 p) => _drawContext!.WorldToDevice(_drawMatrix.MultiplyPoint3x4(new Vector3(p.X, p.Y, 0f)));
+
     internal override void Draw(UiDrawContext context, float alpha)
     {
         if (_text.Length == 0) return;
@@ -189,7 +196,10 @@ public class UiText : Graphic, ILayoutElement
             var geometry = EnsureLayout(MathF.Max(0.25f, scale));
             var tint = FadeColor;
             tint.A *= alpha;
-            geometry.Draw(context.Device, p => context.WorldToDevice(matrix.MultiplyPoint3x4(new Vector3(p.X, p.Y, 0f))), tint);
+            _drawContext = context;
+            _drawMatrix = matrix;
+            try { geometry.Draw(context.Device, _toDevice ??= ToDevice, tint); }
+            finally { _drawContext = null; }
             return;
         }
         var lines = Lines;
