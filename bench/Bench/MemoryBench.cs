@@ -17,15 +17,17 @@ public static class MemoryBench
     private const int MaxFrames = 3000;
     private const int SettleFrames = 120;
 
-    public static void Run()
+    /// <param name="budgetMegabytes">The picture cache's budget, when not the engine's own (<c>--budget MB</c>).</param>
+    public static void Run(int? budgetMegabytes = null)
     {
         string data = Directory.CreateTempSubdirectory("bw-bench-memory-").FullName;
         File.WriteAllText(Path.Combine(data, Preferences.FileName), "{\"" + KezPrivacyPolicyDataHelper.StatusOfPrivacyPolicyKey + "\": {\"int\": 1}}");
         var options = new EngineOptions { Headless = false, DataDirectory = data };
         using var host = BravikWorld.App.Program.Start(options, new RaylibBackend(), out _)!;
+        if (budgetMegabytes is { } budget) SvgPicture.RasterBudgetBytes = budget * 1024L * 1024;
         var previousLog = EngineLog.Handler;
         EngineLog.Handler = new QuietLog();
-        Console.WriteLine($"window {Screen.Width}x{Screen.Height}; peak resident memory (VmHWM)");
+        Console.WriteLine($"window {Raylib_cs.Raylib.GetScreenWidth()}x{Raylib_cs.Raylib.GetScreenHeight()}; picture budget {SvgPicture.RasterBudgetBytes / (1024 * 1024)} MB; peak resident memory (VmHWM)");
 
         Until(host, () => StartButton() != null);
         StartButton()!.OnPointerClickByOutside();

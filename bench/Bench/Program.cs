@@ -68,7 +68,11 @@ public static class Program
             return 0;
         }
         if (args.Contains("--texture-upload")) return TextureUploadBench.Run();
-        if (args.Contains("--memory")) { MemoryBench.Run(); return 0; }
+        if (args.Contains("--memory"))
+        {
+            MemoryBench.Run(args.Contains("--budget") ? IntOption(args, "--budget", 0) : null);
+            return 0;
+        }
         if (args.Contains("--meshes"))
         {
             MeshBench.Run(IntOption(args, "--count", 500), IntOption(args, "--frames", 300));

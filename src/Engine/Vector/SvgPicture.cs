@@ -292,7 +292,7 @@ public sealed class SvgPicture : EngineObject
     internal void Forget(SvgRaster raster)
     {
         _rasters.Remove(raster);
-        Destroy(raster.Texture);
+        DestroyImmediate(raster.Texture);
     }
 
     /// <summary>
