@@ -40,13 +40,17 @@ public static class MemoryBench
         Until(host, () => Idle && SceneManager.GetActiveScene().Name == "House");
         host.Step(SettleFrames, 1 / 60.0);
         Report("house", Status("VmHWM"), Status("VmRSS"));
+        if (Environment.GetEnvironmentVariable("BW_LIST_RASTERS") == "1")
+            foreach (var r in SvgRasterCache.Rasters.OrderByDescending(static r => r.Bytes).Take(25))
+                Console.WriteLine($"  {r.Owner.Name} {r.Texture.Width}x{r.Texture.Height} frame {r.LastFrame} (now {Time.FrameCount}) natural {r.Owner.NaturalSize}");
 
         Application.Quit();
         EngineLog.Handler = previousLog;
     }
 
     private static void Report(string name, long peakKb, long nowKb)
-        => Console.WriteLine($"{name,-6} peak {peakKb / 1024.0,7:F0} MB, resident after settling {nowKb / 1024.0,7:F0} MB");
+        => Console.WriteLine($"{name,-6} peak {peakKb / 1024.0,7:F0} MB, resident after settling {nowKb / 1024.0,7:F0} MB; "
+            + $"managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:F0} MB, pictures' rasters {SvgRasterCache.TotalBytes / 1048576.0:F0} MB");
 
     private static void Until(EngineHost host, Func<bool> done)
     {

@@ -20,7 +20,7 @@ public sealed class SvgPicture : EngineObject
     private readonly SKPicture _picture;
     private readonly SKRect _source;
     private readonly List<SvgRaster> _rasters = new();
-    private readonly List<(int Bucket, Task<Color32[]> Raster)> _inFlight = new();
+    private readonly List<(SvgRasterKey Key, Task<Color32[]> Raster)> _inFlight = new();
     private float _pixelsPerUnit = DefaultPixelsPerUnit;
     private static readonly List<SvgPicture> _withRastersInFlight = new();
     private static float _drawScale = 1f;
@@ -188,7 +188,7 @@ public sealed class SvgPicture : EngineObject
     /// </summary>
     public Texture2D GetTexture(int pixelWidth, int pixelHeight)
     {
-        var raster = RasterFor(BucketFor(pixelWidth, pixelHeight), inDraw: false);
+        var raster = RasterFor(AspectKey(pixelWidth, pixelHeight), inDraw: false);
         raster.Held = true;
         return raster.Texture;
     }
@@ -202,58 +202,64 @@ public sealed class SvgPicture : EngineObject
     /// </summary>
     public Texture2D? TryGetTexture(int pixelWidth, int pixelHeight)
     {
-        int bucket = BucketFor(Scaled(pixelWidth), Scaled(pixelHeight));
-        if (!RasterizeAhead) return RasterFor(bucket, inDraw: true).Texture;
-        if (Cached(bucket) is { } hit) return hit.Texture;
-        int started = _inFlight.FindIndex(r => r.Bucket == bucket);
+        var key = DrawKey(Scaled(pixelWidth), Scaled(pixelHeight));
+        if (!RasterizeAhead) return RasterFor(key, inDraw: true).Texture;
+        if (Cached(key) is { } hit) return hit.Texture;
+        int started = _inFlight.FindIndex(r => r.Key == key);
         if (started >= 0 && _inFlight[started].Raster.IsCompleted) return TakeRaster(started).Texture;
-        StartAhead(bucket);
+        StartAhead(key);
         return null;
     }
 
     private static int Scaled(int pixels) => _drawScale == 1f ? pixels : Math.Max(1, (int)MathF.Ceiling(pixels * _drawScale - 0.01f));
 
-    private SvgRaster RasterFor(int bucket, bool inDraw)
+    private SvgRaster RasterFor(SvgRasterKey key, bool inDraw)
     {
-        if (Cached(bucket) is { } hit) return hit;
-        int started = _inFlight.FindIndex(r => r.Bucket == bucket);
+        if (Cached(key) is { } hit) return hit;
+        int started = _inFlight.FindIndex(r => r.Key == key);
         if (started >= 0) return TakeRaster(started);
-        var (width, height) = RasterSize(bucket);
         if (inDraw) RastersMadeInDraws++;
-        return Keep(bucket, SvgRasterizer.RasterizePixels(_picture, _source, width, height, default), width, height);
+        return Keep(key, SvgRasterizer.RasterizePixels(_picture, _source, key.Width, key.Height, default, key.Stretched));
     }
 
-    private void StartAhead(int bucket)
+    private void StartAhead(SvgRasterKey key)
     {
-        if (_inFlight.Exists(r => r.Bucket == bucket)) return;
-        var (width, height) = RasterSize(bucket);
+        if (_inFlight.Exists(r => r.Key == key)) return;
         var picture = _picture;
         var source = _source;
-        _inFlight.Add((bucket, Task.Run(() => SvgRasterizer.RasterizePixels(picture, source, width, height, default))));
+        _inFlight.Add((key, Task.Run(() => SvgRasterizer.RasterizePixels(picture, source, key.Width, key.Height, default, key.Stretched))));
         if (_inFlight.Count == 1) _withRastersInFlight.Add(this);
         _startedAhead++;
     }
 
-    private int BucketFor(int pixelWidth, int pixelHeight)
+    /// <summary>The size step holding the asked size with the picture's aspect.</summary>
+    private SvgRasterKey AspectKey(int pixelWidth, int pixelHeight)
     {
         var natural = NaturalSize;
         float wanted = MathF.Max(pixelWidth / natural.X, pixelHeight / natural.Y) * MathF.Max(natural.X, natural.Y);
-        return Bucket(wanted);
+        float scale = Bucket(wanted) / MathF.Max(natural.X, natural.Y);
+        return new SvgRasterKey(Math.Max(1, (int)MathF.Ceiling(natural.X * scale - 0.01f)), Math.Max(1, (int)MathF.Ceiling(natural.Y * scale - 0.01f)), false);
     }
 
-    private (int Width, int Height) RasterSize(int bucket)
+    /// <summary>
+    /// A draw's raster: the aspect-keeping step, unless the draw stretches the picture so far that raster would be
+    /// large and at least twice the pixels of one stretched to the drawn size's own steps (a square drawn as a band).
+    /// </summary>
+    private SvgRasterKey DrawKey(int pixelWidth, int pixelHeight)
     {
-        var natural = NaturalSize;
-        float scale = bucket / MathF.Max(natural.X, natural.Y);
-        return (Math.Max(1, (int)MathF.Ceiling(natural.X * scale - 0.01f)), Math.Max(1, (int)MathF.Ceiling(natural.Y * scale - 0.01f)));
+        var aspect = AspectKey(pixelWidth, pixelHeight);
+        var stretched = new SvgRasterKey(Bucket(pixelWidth), Bucket(pixelHeight), true);
+        return aspect.Bytes > StretchFromBytes && aspect.Bytes >= 2 * stretched.Bytes ? stretched : aspect;
     }
 
-    private SvgRaster? Cached(int bucket)
+    private const long StretchFromBytes = 4L * 1024 * 1024;
+
+    private SvgRaster? Cached(SvgRasterKey key)
     {
         for (int i = 0; i < _rasters.Count; i++)
         {
             var raster = _rasters[i];
-            if (raster.Bucket != bucket) continue;
+            if (raster.Key != key) continue;
             if (raster.Texture.IsDestroyed)
             {
                 SvgRasterCache.Remove(raster);
@@ -268,21 +274,20 @@ public sealed class SvgPicture : EngineObject
 
     private SvgRaster TakeRaster(int index)
     {
-        var (bucket, raster) = _inFlight[index];
+        var (key, raster) = _inFlight[index];
         _inFlight.RemoveAt(index);
         if (_inFlight.Count == 0) _withRastersInFlight.Remove(this);
-        var (width, height) = RasterSize(bucket);
-        return Keep(bucket, raster.GetAwaiter().GetResult(), width, height);
+        return Keep(key, raster.GetAwaiter().GetResult());
     }
 
-    private SvgRaster Keep(int bucket, Color32[] pixels, int width, int height)
+    private SvgRaster Keep(SvgRasterKey key, Color32[] pixels)
     {
-        var texture = new Texture2D(width, height, pixels) { Name = Name };
+        var texture = new Texture2D(key.Width, key.Height, pixels) { Name = Name };
         // A device holding the GPU copy may let go of these pixels; a read makes them again.
         var picture = _picture;
         var source = _source;
-        texture.AllowDroppingPixels(t => SvgRasterizer.RasterizePixels(picture, source, t.Width, t.Height, default));
-        var raster = new SvgRaster(this, bucket, texture);
+        texture.AllowDroppingPixels(t => SvgRasterizer.RasterizePixels(picture, source, t.Width, t.Height, default, key.Stretched));
+        var raster = new SvgRaster(this, key, texture);
         _rasters.Add(raster);
         SvgRasterCache.Add(raster);
         return raster;
@@ -312,9 +317,17 @@ public sealed class SvgPicture : EngineObject
         Destroy(texture);
     }
 
-    /// <summary>Size steps: 16, 24, 32, 48, 64, 96, ... (each at most 1.5 times the last), so a raster is never smaller than asked.</summary>
+    /// <summary>
+    /// Size steps, so a raster is never smaller than asked: 16, 24, 32, 48, 64, 96, ... 1024 (each at most 1.5 times
+    /// the last), then every 128 pixels to 2048 and every 256 beyond, where a coarse step would cost megabytes.
+    /// </summary>
     internal static int Bucket(float pixels)
     {
+        if (pixels > 1024f)
+        {
+            int fine = pixels <= 2048f ? 128 : 256;
+            return Math.Min(MaxRasterSize, (int)MathF.Ceiling(pixels / fine - 0.0001f) * fine);
+        }
         int step = 16;
         while (step < pixels && step < MaxRasterSize)
             step = (step & (step - 1)) == 0 ? step + step / 2 : step / 3 * 4;

@@ -3,10 +3,10 @@ namespace BravikWorld.Engine;
 /// <summary>One rasterised size of a picture, as the raster cache keeps it.</summary>
 internal sealed class SvgRaster
 {
-    public SvgRaster(SvgPicture owner, int bucket, Texture2D texture)
+    public SvgRaster(SvgPicture owner, SvgRasterKey key, Texture2D texture)
     {
         Owner = owner;
-        Bucket = bucket;
+        Key = key;
         Texture = texture;
         Bytes = (long)texture.Width * texture.Height * 4;
         Node = new LinkedListNode<SvgRaster>(this);
@@ -14,8 +14,7 @@ internal sealed class SvgRaster
 
     public SvgPicture Owner { get; }
 
-    /// <summary>The size step (longest side in pixels).</summary>
-    public int Bucket { get; }
+    public SvgRasterKey Key { get; }
 
     public Texture2D Texture { get; }
 

@@ -17,8 +17,11 @@ internal static class SvgRasterizer
     public static Texture2D Rasterize(SKPicture picture, SKRect source, int width, int height, Vector4 padding, string name)
         => new(width, height, RasterizePixels(picture, source, width, height, padding)) { Name = name };
 
-    /// <summary>The pixels alone, bottom row first, in the array the texture takes: touches no engine state, so a worker may make them.</summary>
-    public static Color32[] RasterizePixels(SKPicture picture, SKRect source, int width, int height, Vector4 padding)
+    /// <summary>
+    /// The pixels alone, bottom row first, in the array the texture takes: touches no engine state, so a worker may
+    /// make them. <paramref name="stretch"/> fills the whole size instead of keeping the picture's aspect (no padding).
+    /// </summary>
+    public static Color32[] RasterizePixels(SKPicture picture, SKRect source, int width, int height, Vector4 padding, bool stretch = false)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A raster needs a positive size.");
         var pixels = new Color32[width * height];
@@ -34,7 +37,13 @@ internal static class SvgRasterizer
                 // Skia's rows run top first and textures' bottom first: drawing upside down fills the rows in place.
                 canvas.Translate(0f, height);
                 canvas.Scale(1f, -1f);
-                if (areaWidth > 0 && areaHeight > 0 && source.Width > 0 && source.Height > 0)
+                if (stretch && source.Width > 0 && source.Height > 0)
+                {
+                    canvas.Scale(width / source.Width, height / source.Height);
+                    canvas.Translate(-source.Left, -source.Top);
+                    canvas.DrawPicture(picture);
+                }
+                else if (areaWidth > 0 && areaHeight > 0 && source.Width > 0 && source.Height > 0)
                 {
                     float scale = MathF.Min(areaWidth / source.Width, areaHeight / source.Height);
                     float offsetX = padding.X + (areaWidth - source.Width * scale) * 0.5f;

@@ -103,4 +103,24 @@ public class SvgRasterCacheTests
         var asked = Halves().GetTexture(128, 64);
         Assert.Equal((128, 64), (asked.Width, asked.Height));
     }
+
+    [Fact]
+    public void A_large_picture_drawn_far_from_its_aspect_gets_a_raster_stretched_to_the_drawn_shape()
+    {
+        using var engine = new TestEngine();
+        var square = SvgPicture.FromSvgText("<svg xmlns='http://www.w3.org/2000/svg' width='100' height='100'>"
+            + "<rect width='100' height='50' fill='#ff0000'/><rect y='50' width='100' height='50' fill='#0000ff'/></svg>", "square");
+
+        // A band 3000 x 700: keeping the aspect would take 3072 x 3072.
+        var band = square.TryGetTexture(3000, 700)!;
+        Assert.Equal((3072, 768), (band.Width, band.Height));
+        // The top half red, the bottom half blue, filling the raster (rows bottom first).
+        Assert.Equal(new Color32(0, 0, 255, 255), band.GetPixel32(10, 10));
+        Assert.Equal(new Color32(255, 0, 0, 255), band.GetPixel32(3000, 760));
+        // Small or nearly square draws keep the picture's aspect.
+        var small = square.TryGetTexture(300, 70)!;
+        Assert.Equal((384, 384), (small.Width, small.Height));
+        var near = square.TryGetTexture(2000, 1500)!;
+        Assert.Equal((2048, 2048), (near.Width, near.Height));
+    }
 }
