@@ -15,6 +15,7 @@ public class Texture2D : Texture
     private Color32[]? _pixels;
     private PixelChanges _changes;
     private Func<Texture2D, Color32[]>? _restore;
+    private NativePixels? _native;
 
     public Texture2D(int width, int height, TextureFormat format = TextureFormat.RGBA32, bool mipChain = false)
     {
@@ -38,6 +39,21 @@ public class Texture2D : Texture
         _changes = new PixelChanges(width, height);
     }
 
+    /// <summary>A texture over native pixels (see <see cref="NativePixels"/>), taken without a copy; a read brings them into the managed heap.</summary>
+    internal Texture2D(int width, int height, NativePixels pixels)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
+        if (pixels.Length != width * height) throw new ArgumentException($"Expected {width * height} pixels, got {pixels.Length}.", nameof(pixels));
+        _width = width;
+        _height = height;
+        Format = TextureFormat.RGBA32;
+        _native = pixels;
+        _changes = new PixelChanges(width, height);
+    }
+
+    /// <summary>The native pixels while nothing has read them on the managed side; a device may upload straight from them.</summary>
+    internal NativePixels? NativeBuffer => _native;
+
     /// <summary>
     /// Lets a device that holds a copy drop the pixel buffer (see <see cref="DropPixels"/>); a later read makes
     /// the same pixels again through <paramref name="restore"/>. Only for pixels nothing writes after this.
@@ -45,19 +61,30 @@ public class Texture2D : Texture
     internal void AllowDroppingPixels(Func<Texture2D, Color32[]> restore) => _restore = restore;
 
     /// <summary>Whether the pixel buffer may be dropped and is still held.</summary>
-    internal bool CanDropPixels => _restore != null && _pixels != null;
+    internal bool CanDropPixels => _restore != null && HoldsPixels;
 
     /// <summary>Whether the pixel buffer is in memory now.</summary>
-    internal bool HoldsPixels => _pixels != null;
+    internal bool HoldsPixels => _pixels != null || _native != null;
 
     /// <summary>Lets go of the pixel buffer when <see cref="AllowDroppingPixels"/> allowed it; reads make it again.</summary>
     internal void DropPixels()
     {
-        if (_restore != null) _pixels = null;
+        if (_restore == null) return;
+        _pixels = null;
+        _native?.Dispose();
+        _native = null;
     }
 
     // The buffer, made again when it was dropped: the same pixels, so nothing is marked changed.
-    private Color32[] Buffer => _pixels ??= Restored();
+    private Color32[] Buffer => _pixels ??= _native != null ? FromNative() : Restored();
+
+    private Color32[] FromNative()
+    {
+        var pixels = _native!.Span.ToArray();
+        _native.Dispose();
+        _native = null;
+        return pixels;
+    }
 
     // A write makes pixels no restore could make again: they are kept from then on.
     private Color32[] Writable

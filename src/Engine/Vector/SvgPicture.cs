@@ -20,7 +20,7 @@ public sealed class SvgPicture : EngineObject
     private readonly SKPicture _picture;
     private readonly SKRect _source;
     private readonly List<SvgRaster> _rasters = new();
-    private readonly List<(SvgRasterKey Key, Task<Color32[]> Raster)> _inFlight = new();
+    private readonly List<(SvgRasterKey Key, Task<NativePixels> Raster)> _inFlight = new();
     private float _pixelsPerUnit = DefaultPixelsPerUnit;
     private static readonly List<SvgPicture> _withRastersInFlight = new();
     private static float _drawScale = 1f;
@@ -219,7 +219,7 @@ public sealed class SvgPicture : EngineObject
         int started = _inFlight.FindIndex(r => r.Key == key);
         if (started >= 0) return TakeRaster(started);
         if (inDraw) RastersMadeInDraws++;
-        return Keep(key, SvgRasterizer.RasterizePixels(_picture, _source, key.Width, key.Height, default, key.Stretched));
+        return Keep(key, SvgRasterizer.RasterizeNative(_picture, _source, key.Width, key.Height, key.Stretched));
     }
 
     private void StartAhead(SvgRasterKey key)
@@ -227,7 +227,7 @@ public sealed class SvgPicture : EngineObject
         if (_inFlight.Exists(r => r.Key == key)) return;
         var picture = _picture;
         var source = _source;
-        _inFlight.Add((key, Task.Run(() => SvgRasterizer.RasterizePixels(picture, source, key.Width, key.Height, default, key.Stretched))));
+        _inFlight.Add((key, Task.Run(() => SvgRasterizer.RasterizeNative(picture, source, key.Width, key.Height, key.Stretched))));
         if (_inFlight.Count == 1) _withRastersInFlight.Add(this);
         _startedAhead++;
     }
@@ -280,10 +280,10 @@ public sealed class SvgPicture : EngineObject
         return Keep(key, raster.GetAwaiter().GetResult());
     }
 
-    private SvgRaster Keep(SvgRasterKey key, Color32[] pixels)
+    private SvgRaster Keep(SvgRasterKey key, NativePixels pixels)
     {
         var texture = new Texture2D(key.Width, key.Height, pixels) { Name = Name };
-        // A device holding the GPU copy may let go of these pixels; a read makes them again.
+        // Made in native memory for the GPU copy: a device uploads from there and lets go of them; a read makes them again.
         var picture = _picture;
         var source = _source;
         texture.AllowDroppingPixels(t => SvgRasterizer.RasterizePixels(picture, source, t.Width, t.Height, default, key.Stretched));

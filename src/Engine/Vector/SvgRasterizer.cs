@@ -25,38 +25,51 @@ internal static class SvgRasterizer
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A raster needs a positive size.");
         var pixels = new Color32[width * height];
-        float areaWidth = width - padding.X - padding.Y, areaHeight = height - padding.Z - padding.W;
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         unsafe
         {
-            fixed (Color32* data = pixels)
+            fixed (Color32* data = pixels) Draw(picture, source, width, height, padding, stretch, (IntPtr)data);
+        }
+        return pixels;
+    }
+
+    /// <summary>As <see cref="RasterizePixels"/>, into native memory (for a raster that lives on the GPU).</summary>
+    public static NativePixels RasterizeNative(SKPicture picture, SKRect source, int width, int height, bool stretch)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A raster needs a positive size.");
+        var pixels = new NativePixels(width, height);
+        Draw(picture, source, width, height, default, stretch, pixels.DangerousGetHandle());
+        return pixels;
+    }
+
+    private static void Draw(SKPicture picture, SKRect source, int width, int height, Vector4 padding, bool stretch, IntPtr data)
+    {
+        float areaWidth = width - padding.X - padding.Y, areaHeight = height - padding.Z - padding.W;
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using (var bitmap = new SKBitmap())
+        {
+            if (!bitmap.InstallPixels(info, data, width * 4)) throw new InvalidOperationException("Skia could not draw into the texture's pixels.");
+            using var canvas = new SKCanvas(bitmap);
+            // Skia's rows run top first and textures' bottom first: drawing upside down fills the rows in place.
+            canvas.Translate(0f, height);
+            canvas.Scale(1f, -1f);
+            if (stretch && source.Width > 0 && source.Height > 0)
             {
-                using var bitmap = new SKBitmap();
-                if (!bitmap.InstallPixels(info, (IntPtr)data, width * 4)) throw new InvalidOperationException("Skia could not draw into the texture's pixels.");
-                using var canvas = new SKCanvas(bitmap);
-                // Skia's rows run top first and textures' bottom first: drawing upside down fills the rows in place.
-                canvas.Translate(0f, height);
-                canvas.Scale(1f, -1f);
-                if (stretch && source.Width > 0 && source.Height > 0)
-                {
-                    canvas.Scale(width / source.Width, height / source.Height);
-                    canvas.Translate(-source.Left, -source.Top);
-                    canvas.DrawPicture(picture);
-                }
-                else if (areaWidth > 0 && areaHeight > 0 && source.Width > 0 && source.Height > 0)
-                {
-                    float scale = MathF.Min(areaWidth / source.Width, areaHeight / source.Height);
-                    float offsetX = padding.X + (areaWidth - source.Width * scale) * 0.5f;
-                    float offsetY = padding.Z + (areaHeight - source.Height * scale) * 0.5f;
-                    canvas.Translate(offsetX, offsetY);
-                    canvas.Scale(scale);
-                    canvas.Translate(-source.Left, -source.Top);
-                    canvas.DrawPicture(picture);
-                }
-                canvas.Flush();
+                canvas.Scale(width / source.Width, height / source.Height);
+                canvas.Translate(-source.Left, -source.Top);
+                canvas.DrawPicture(picture);
             }
+            else if (areaWidth > 0 && areaHeight > 0 && source.Width > 0 && source.Height > 0)
+            {
+                float scale = MathF.Min(areaWidth / source.Width, areaHeight / source.Height);
+                float offsetX = padding.X + (areaWidth - source.Width * scale) * 0.5f;
+                float offsetY = padding.Z + (areaHeight - source.Height * scale) * 0.5f;
+                canvas.Translate(offsetX, offsetY);
+                canvas.Scale(scale);
+                canvas.Translate(-source.Left, -source.Top);
+                canvas.DrawPicture(picture);
+            }
+            canvas.Flush();
         }
         Interlocked.Increment(ref _count);
-        return pixels;
     }
 }

@@ -102,7 +102,9 @@ internal sealed partial class RaylibRenderDevice
         }
         unsafe
         {
-            fixed (Color32* data = texture.Pixels)
+            // A picture's raster made for the GPU goes up from native memory, untouched by the managed heap.
+            var pixels = texture.NativeBuffer is { IsClosed: false } native ? native.Span : texture.Pixels;
+            fixed (Color32* data = pixels)
             {
                 var image = new Raylib_cs.Image
                 {
