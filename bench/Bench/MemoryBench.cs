@@ -18,11 +18,13 @@ public static class MemoryBench
     private const int SettleFrames = 120;
 
     /// <param name="budgetMegabytes">The picture cache's budget, when not the engine's own (<c>--budget MB</c>).</param>
-    public static void Run(int? budgetMegabytes = null)
+    /// <param name="windowHeight">The window's height, its width following 16:9 (<c>--window-height H</c>).</param>
+    /// <param name="shots">A folder for window screenshots of the settled menu and house (<c>--shots DIR</c>).</param>
+    public static void Run(int? budgetMegabytes = null, int windowHeight = 720, string? shots = null)
     {
         string data = Directory.CreateTempSubdirectory("bw-bench-memory-").FullName;
         File.WriteAllText(Path.Combine(data, Preferences.FileName), "{\"" + KezPrivacyPolicyDataHelper.StatusOfPrivacyPolicyKey + "\": {\"int\": 1}}");
-        var options = new EngineOptions { Headless = false, DataDirectory = data };
+        var options = new EngineOptions { Headless = false, DataDirectory = data, WindowWidth = windowHeight * 16 / 9, WindowHeight = windowHeight };
         using var host = BravikWorld.App.Program.Start(options, new RaylibBackend(), out _)!;
         if (budgetMegabytes is { } budget) SvgPicture.RasterBudgetBytes = budget * 1024L * 1024;
         var previousLog = EngineLog.Handler;
@@ -34,15 +36,14 @@ public static class MemoryBench
         Until(host, MenuReady);
         host.Step(SettleFrames, 1 / 60.0);
         Report("menu", Status("VmHWM"), Status("VmRSS"));
+        if (shots != null) host.Backend.SaveScreenshot(Path.Combine(shots, $"menu-{windowHeight}.png"));
 
         ResetPeak();
         MessageCenter.Instance.TriggerEvent(MessageID.Common_GotoHouse, new MinigameEntry { MenuCategory = (int)GameMenuCategoryType.Main });
         Until(host, () => Idle && SceneManager.GetActiveScene().Name == "House");
         host.Step(SettleFrames, 1 / 60.0);
         Report("house", Status("VmHWM"), Status("VmRSS"));
-        if (Environment.GetEnvironmentVariable("BW_LIST_RASTERS") == "1")
-            foreach (var r in SvgRasterCache.Rasters.OrderByDescending(static r => r.Bytes).Take(25))
-                Console.WriteLine($"  {r.Owner.Name} {r.Texture.Width}x{r.Texture.Height} frame {r.LastFrame} (now {Time.FrameCount}) natural {r.Owner.NaturalSize}");
+        if (shots != null) host.Backend.SaveScreenshot(Path.Combine(shots, $"house-{windowHeight}.png"));
 
         Application.Quit();
         EngineLog.Handler = previousLog;

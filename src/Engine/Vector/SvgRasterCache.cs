@@ -35,9 +35,6 @@ internal static class SvgRasterCache
     /// <summary>Bytes of all cached rasters (four a pixel).</summary>
     public static long TotalBytes { get; private set; }
 
-    /// <summary>The cached rasters, most recently used first.</summary>
-    public static IEnumerable<SvgRaster> Rasters => _order;
-
     /// <summary>Rasters evicted since the engine started (tests read it).</summary>
     public static int Evictions { get; private set; }
 
