@@ -54,4 +54,21 @@ public class PreparedRasterTests
         Assert.NotNull(late.LastTexture);
         Assert.Equal(prepared.LastTexture!.GetPixels32(), late.LastTexture!.GetPixels32());
     }
+
+    [Fact]
+    public void A_prepared_ui_picture_is_drawn_first_from_its_prepared_raster()
+    {
+        using var engine = new TestEngine();
+        var canvas = UiBuilder.CreateCanvas("Pictures", new Vector2(1920, 1080), 1f);
+        var image = UiBuilder.CreateObject("Picture", canvas.Transform).AddComponent<SvgImage>();
+        image.Picture = SvgPicture.FromFile(SceneKit.Fixture("two_halves.svg"), "halves");
+        image.RectTransform.SizeDelta = new Vector2(400f, 200f);
+        int inDraws = SvgPicture.RastersMadeInDraws;
+
+        Assert.Equal(1, SvgPicture.PrepareRasters());
+        engine.Step();
+
+        Assert.Equal(inDraws, SvgPicture.RastersMadeInDraws);
+        Assert.Equal((512, 256), (image.MainTexture!.Width, image.MainTexture.Height));
+    }
 }
