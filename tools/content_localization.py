@@ -567,6 +567,36 @@ for _language, _values in T.items():
         continue
     _values += ENDING_TEXTS[_language]
 
+# The parent centre's marketing popup: the game's name and the popup's two texts ("[GameName]" becomes the name).
+MY_CENTER_KEYS = ["AppTitle", "MyCenterMarketing_Title", "MyCenterMarketing_Content"]
+MY_CENTER_TEXTS = {
+    "English": ["Bravik World", "Create a free account", "Sign up so [GameName] keeps your child's progress safe on every device."],
+    "ChineseSimplified": ["布拉维克世界", "创建免费账号", "注册后，[GameName]会在每台设备上妥善保存孩子的学习进度。"],
+    "ChineseTraditional": ["布拉維克世界", "建立免費帳號", "註冊後，[GameName]會在每台裝置上妥善保存孩子的學習進度。"],
+    "German": ["Braviks Welt", "Kostenloses Konto erstellen", "Melde dich an, damit [GameName] den Fortschritt deines Kindes auf jedem Gerät sicher aufbewahrt."],
+    "French": ["Le monde de Bravik", "Créez un compte gratuit", "Inscrivez-vous pour que [GameName] garde les progrès de votre enfant sur tous vos appareils."],
+    "Spanish": ["El mundo de Bravik", "Crea una cuenta gratis", "Regístrate para que [GameName] guarde el progreso de tu hijo en todos tus dispositivos."],
+    "Italian": ["Il mondo di Bravik", "Crea un account gratuito", "Registrati e [GameName] conserverà i progressi di tuo figlio su ogni dispositivo."],
+    "Portuguese": ["O mundo de Bravik", "Crie uma conta gratuita", "Registe-se para que o [GameName] guarde o progresso do seu filho em todos os dispositivos."],
+    "Dutch": ["Braviks wereld", "Maak een gratis account", "Meld je aan, dan bewaart [GameName] de voortgang van je kind veilig op elk apparaat."],
+    "Danish": ["Braviks verden", "Opret en gratis konto", "Tilmeld dig, så gemmer [GameName] dit barns fremskridt sikkert på alle enheder."],
+    "Norwegian": ["Braviks verden", "Opprett en gratis konto", "Registrer deg, så tar [GameName] vare på barnets fremgang på alle enheter."],
+    "Swedish": ["Braviks värld", "Skapa ett gratis konto", "Registrera dig så sparar [GameName] ditt barns framsteg på alla enheter."],
+    "Finnish": ["Bravikin maailma", "Luo ilmainen tili", "Rekisteröidy, niin [GameName] tallentaa lapsesi edistymisen kaikilla laitteilla."],
+    "Polish": ["Świat Bravika", "Załóż darmowe konto", "Zarejestruj się, a [GameName] zachowa postępy dziecka na każdym urządzeniu."],
+    "Russian": ["Мир Бравика", "Создайте бесплатный аккаунт", "Зарегистрируйтесь, и [GameName] сохранит успехи вашего ребёнка на всех устройствах."],
+    "Turkish": ["Bravik Dünyası", "Ücretsiz hesap oluşturun", "Kaydolun, [GameName] çocuğunuzun ilerlemesini tüm cihazlarda güvenle saklasın."],
+    "Indonesian": ["Dunia Bravik", "Buat akun gratis", "Daftar agar [GameName] menyimpan kemajuan anak Anda di setiap perangkat."],
+    "Japanese": ["ブラビックワールド", "無料アカウントを作成", "登録すると、[GameName]がお子さまの進み具合をすべての端末で大切に保存します。"],
+    "Korean": ["브라빅 월드", "무료 계정 만들기", "가입하면 [GameName]이(가) 모든 기기에서 아이의 진도를 안전하게 저장해요."],
+    "Thai": ["โลกของบราวิก", "สร้างบัญชีฟรี", "สมัครสมาชิกเพื่อให้ [GameName] เก็บความก้าวหน้าของลูกไว้อย่างปลอดภัยในทุกอุปกรณ์"],
+}
+MY_CENTER_TEXTS["EnglishGB"] = list(MY_CENTER_TEXTS["English"])
+MY_CENTER_TEXTS["EnglishAU"] = list(MY_CENTER_TEXTS["English"])
+KEYS += MY_CENTER_KEYS
+for _language, _values in T.items():
+    _values += MY_CENTER_TEXTS[_language]
+
 
 def escape(text):
     return text.replace("\\", "\\\\").replace("\"", "\\\"").replace("\n", "\\n").replace("\t", "\\t")

@@ -57,6 +57,18 @@ public static class Program
             SwitchBench.Run(window, IntOption(args, "--rounds", 3));
             return 0;
         }
+        if (args.Contains("--replay"))
+        {
+            int at = Array.IndexOf(args, "--shots");
+            ReplayYardstick.Run(IntOption(args, "--frames", 120), IntOption(args, "--rounds", 3), ListOption(args, "--scene"),
+                at >= 0 && at + 1 < args.Length ? args[at + 1] : null);
+            return 0;
+        }
+        if (args.Contains("--scenes") || args.Contains("--scene"))
+        {
+            SceneBench.Run(IntOption(args, "--frames", 300), ListOption(args, "--scene"));
+            return 0;
+        }
         if (args.Contains("--cold-start"))
         {
             ColdStartBench.Run(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", ".."), 7);
@@ -109,6 +121,11 @@ public static class Program
         int at = Array.IndexOf(args, name);
         return at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], out int value) && value > 0 ? value : fallback;
     }
+
+    /// <summary>Every value given after <paramref name="name"/>, commas splitting one value into several.</summary>
+    private static List<string> ListOption(string[] args, string name)
+        => args.Select((a, i) => (a, i)).Where(p => p.a == name && p.i + 1 < args.Length)
+            .SelectMany(p => args[p.i + 1].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)).ToList();
 
     private static void Headless(int objects, int frames)
     {

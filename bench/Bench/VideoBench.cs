@@ -6,7 +6,8 @@ namespace BravikWorld.Bench;
 /// <summary>
 /// A 1280x720, 30 frames a second clip playing for a few seconds at a 60 Hz frame pace: what the decoder
 /// threads spend per video frame (decoding and the pixel conversion) and what the main thread spends per
-/// engine frame (taking the picture, events, and in the window the texture upload and drawing).
+/// engine frame (taking the picture, events, and in the window the texture upload and drawing). Then the time to
+/// the first picture and the time a seek takes, for a local MP4, the same MP4 over HTTPS and HLS over HTTPS.
 /// </summary>
 public static class VideoBench
 {
@@ -58,6 +59,97 @@ public static class VideoBench
         // Under Xvfb the software renderer's own threads count as process time too, so this figure is headless only.
         if (!window) Console.WriteLine($"  decoder threads per video frame: {(cpuMs - mainMs) / Math.Max(1, decoded):F2} ms of CPU (decode, scale and convert), of which pixel conversion {convertMs / Math.Max(1, decoded):F2} ms");
         player.CloseMedia();
+        EngineObject.Destroy(player.GameObject);
+        display.Player = null;
+        StartAndSeek(host);
+    }
+
+    /// <summary>Median time to the first picture and to the end of a seek (its new picture shown), over a few opens.</summary>
+    private static void StartAndSeek(EngineHost host)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "bw-bench", "seek");
+        var mp4 = Path.Combine(folder, "clip.mp4");
+        var hls = Path.Combine(folder, "hls");
+        if (!File.Exists(Path.Combine(hls, "index.m3u8")))
+        {
+            Directory.CreateDirectory(hls);
+            if (!Ffmpeg("-f", "lavfi", "-i", "testsrc2=size=640x360:rate=30:duration=8", "-f", "lavfi", "-i", "sine=frequency=440:sample_rate=48000:duration=8",
+                    "-c:v", "libx264", "-preset", "fast", "-g", "30", "-keyint_min", "30", "-sc_threshold", "0", "-pix_fmt", "yuv420p", "-c:a", "aac", "-movflags", "+faststart", mp4)
+                || !Ffmpeg("-i", mp4, "-c", "copy", "-f", "hls", "-hls_time", "2", "-hls_playlist_type", "vod", "-hls_segment_filename", Path.Combine(hls, "segment%d.ts"), Path.Combine(hls, "index.m3u8")))
+                return;
+        }
+        using var server = new LoopbackHttpsServer();
+        server.Serve("/clip.mp4", File.ReadAllBytes(mp4));
+        foreach (var file in Directory.GetFiles(hls)) server.Serve("/hls/" + Path.GetFileName(file), File.ReadAllBytes(file));
+        VideoNetwork.HandlerFactory = server.CreateHandler;
+        try
+        {
+            foreach (var (name, path) in new[] { ("local MP4", mp4), ("MP4 over HTTPS", server.Url("/clip.mp4")), ("HLS over HTTPS", server.Url("/hls/index.m3u8")) })
+            {
+                var first = new List<double>();
+                var seek = new List<double>();
+                for (int round = 0; round < 5; round++)
+                {
+                    var player = new GameObject("timed player").AddComponent<StreamVideoPlayer>();
+                    player.Muted = true;
+                    var clock = Stopwatch.StartNew();
+                    player.OpenMedia(VideoPathType.AbsolutePathOrUrl, path);
+                    if (!WaitFor(host, () => player.FramesShown > 0)) break;
+                    first.Add(clock.Elapsed.TotalMilliseconds);
+                    WaitFor(host, () => player.CurrentTime > 0.5);
+                    long shown = player.FramesShown;
+                    clock.Restart();
+                    player.Seek(5.5);
+                    if (!WaitFor(host, () => !player.IsSeeking && player.FramesShown > shown)) break;
+                    seek.Add(clock.Elapsed.TotalMilliseconds);
+                    player.CloseMedia();
+                    EngineObject.Destroy(player.GameObject);
+                    Frame(host);
+                }
+                if (first.Count == 0 || seek.Count == 0)
+                {
+                    Console.WriteLine($"video {name}: no picture within 20 s");
+                    continue;
+                }
+                Console.WriteLine($"video {name}, 640x360: first picture {Median(first):F0} ms, seek to 5.5 s {Median(seek):F0} ms (median of {seek.Count})");
+            }
+        }
+        finally
+        {
+            VideoNetwork.HandlerFactory = null;
+        }
+    }
+
+    private static bool WaitFor(EngineHost host, Func<bool> condition)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (waited.Elapsed > TimeSpan.FromSeconds(20)) return false;
+            Frame(host);
+            Thread.Sleep(1);
+        }
+        return true;
+    }
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
+    }
+
+    private static bool Ffmpeg(params string[] arguments)
+    {
+        var make = new ProcessStartInfo("ffmpeg", ["-hide_banner", "-loglevel", "error", "-nostdin", "-y", .. arguments]);
+        try
+        {
+            using var ffmpeg = Process.Start(make)!;
+            ffmpeg.WaitForExit();
+            if (ffmpeg.ExitCode == 0) return true;
+        }
+        catch (System.ComponentModel.Win32Exception) { }
+        Console.WriteLine("video: the benchmark makes its clips with ffmpeg; install it (apt-get install ffmpeg).");
+        return false;
     }
 
     /// <summary>Runs frames at a 60 Hz pace for a while; the mean busy time of a frame, in milliseconds.</summary>

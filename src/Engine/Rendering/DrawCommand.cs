@@ -9,11 +9,13 @@ public enum DrawCommandKind
     Triangles,
     Text,
     Clip,
+    /// <summary>The current target's stencil set to 0.</summary>
+    ClearStencil,
 }
 
 /// <summary>
 /// One recorded draw call of the headless device: what was drawn (texture name, bounds in target pixels with the
-/// origin top-left, tint), into which target (null: the screen) and with which shading.
+/// origin top-left, tint), into which target (null: the screen) and with which shading and stencil.
 /// </summary>
 public sealed record DrawCommand(DrawCommandKind Kind, Color Color, Rect Bounds, string? Text = null, string? TextureName = null, float FontSize = 0f)
 {
@@ -24,6 +26,9 @@ public sealed record DrawCommand(DrawCommandKind Kind, Color Color, Rect Bounds,
     public Rect Uv { get; init; }
 
     public DrawEffect Effect { get; init; }
+
+    /// <summary>The stencil test and write the draw was made with.</summary>
+    public StencilState Stencil { get; init; }
 
     /// <summary>The material's shader and its property values for a renderer's draw; null for plain drawing (overlays, UI).</summary>
     public ShaderState? Shader { get; init; }

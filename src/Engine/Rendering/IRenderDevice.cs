@@ -39,6 +39,15 @@ public interface IRenderDevice
     void SetEffect(DrawEffect effect);
 
     /// <summary>
+    /// The stencil test and write of the draws that follow (see <see cref="StencilState"/>); a device without a
+    /// stencil ignores it and draws everything.
+    /// </summary>
+    void SetStencil(StencilState state) { }
+
+    /// <summary>Sets the current target's stencil to 0 everywhere.</summary>
+    void ClearStencil() { }
+
+    /// <summary>
     /// The material shader and property values of the draws that follow; null is plain drawing again. A device
     /// draws the built-in effect shaders' looks with them and ignores what it has no effect for.
     /// </summary>

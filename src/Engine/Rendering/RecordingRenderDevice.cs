@@ -31,6 +31,7 @@ public sealed partial class RecordingRenderDevice : IRenderDevice
         SetRenderTarget(null);
         _effect = DrawEffect.None;
         _shader = null;
+        SetStencil(StencilState.None);
     }
 
     public void Clear(Color color)
@@ -73,7 +74,7 @@ public sealed partial class RecordingRenderDevice : IRenderDevice
     public void DrawGlyphs(Texture2D atlas, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color32> colors, ReadOnlySpan<int> indices, string text, float fontSize)
     {
         UploadIfChanged(atlas);
-        _current.Add(new DrawCommand(DrawCommandKind.Text, colors.Length > 0 ? colors[0] : Color.White, BoundsOf(positions), Text: text, TextureName: atlas.Name, FontSize: fontSize));
+        _current.Add(WithStencil(new DrawCommand(DrawCommandKind.Text, colors.Length > 0 ? colors[0] : Color.White, BoundsOf(positions), Text: text, TextureName: atlas.Name, FontSize: fontSize)));
     }
 
     public void DrawText(string text, Vector2 topLeft, float fontSize, Color color)
@@ -134,6 +135,7 @@ public sealed partial class RecordingRenderDevice : IRenderDevice
     public void ReleaseTarget(RenderTexture target)
     {
         if (ReferenceEquals(_target, target)) SetRenderTarget(null);
+        _targetStencilWritten.Remove(target);
     }
 
     public void EndFrame()
@@ -182,7 +184,7 @@ public sealed partial class RecordingRenderDevice : IRenderDevice
             command = command with { Effect = _effect };
         }
         if (_shader != null) command = WithShader(command);
-        _current.Add(command);
+        _current.Add(WithStencil(command));
     }
 
     private static bool SameCommands(List<DrawCommand> frame, IReadOnlyList<DrawCommand> last)

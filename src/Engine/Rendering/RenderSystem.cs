@@ -183,10 +183,16 @@ public static class RenderSystem
 
         CollectSorted(context, _sortBuffer);
         var effect = DrawEffect.None;
+        // Masks clip what this camera draws after them, never another camera's pass.
+        device.ClearStencil();
+        var stencil = StencilState.None;
         ShaderState? shader = null;
         foreach (var renderer in _sortBuffer)
         {
             var material = renderer.SharedMaterial;
+            // The stencil first: a device may bind its shading again when a stencil write ends.
+            var wantedStencil = StencilState.Of(material);
+            if (wantedStencil != stencil) device.SetStencil(stencil = wantedStencil);
             var wanted = material.DrawEffect;
             if (wanted != effect)
             {
@@ -205,6 +211,7 @@ public static class RenderSystem
                 EngineLog.Exception(e, renderer);
             }
         }
+        if (!stencil.IsNone) device.SetStencil(StencilState.None);
         if (!effect.IsNone) device.SetEffect(DrawEffect.None);
         if (shader != null) device.SetShader(null);
         if (!wholeTarget) device.SetClip(null);

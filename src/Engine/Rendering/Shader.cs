@@ -14,7 +14,9 @@ namespace BravikWorld.Engine;
 /// <item><see cref="PathReveal"/>: a stroke band (texture v across it) drawn as a rounded line of paint; its
 /// tint is "_Color" like every shader's, and the path renderer's own clip percents decide how much shows.</item>
 /// </list>
-/// Other properties are kept on the material for game code and ignored by drawing.
+/// The stencil shaders also read "_Stencil" (see <see cref="StencilRole"/>): a mask writes its value where its
+/// picture is opaque, and the renderers drawn after it in the camera's pass with a masked shader of the same
+/// value show only there. Other properties are kept on the material for game code and ignored by drawing.
 /// </summary>
 public sealed class Shader
 {
@@ -26,14 +28,24 @@ public sealed class Shader
     public const string SnowDissolve = "Custom/SnowDissolve";
     public const string PathReveal = "Custom/PathReveal";
 
+    /// <summary>Draws its picture and writes its "_Stencil" value where the picture is opaque.</summary>
+    public const string StencilMask = "Stencil/Mask";
+
+    /// <summary>Writes its "_Stencil" value where the picture is opaque, showing nothing.</summary>
+    public const string StencilMaskHidden = "Stencil/MaskHidden";
+
+    /// <summary>Draws sprites, vector pictures and meshes only where the stencil holds its "_Stencil" value.</summary>
+    public const string StencilMasked = "Stencil/Masked";
+
     private static readonly Dictionary<string, Shader> _byName = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, int> _ids = new(StringComparer.Ordinal);
     private static readonly List<string> _idNames = new();
 
-    private Shader(string name, string[] properties)
+    private Shader(string name, string[] properties, StencilRole stencilRole = StencilRole.None)
     {
         Name = name;
         Properties = properties;
+        StencilRole = stencilRole;
     }
 
     static Shader()
@@ -45,12 +57,18 @@ public sealed class Shader
         Add(IceCrack, "_MainTex", "_Color", "tapCount", "uvOffset12", "uvOffset34", "rotAngles");
         Add(SnowDissolve, "_MainTex", "_Color", "_SnowTex", "_DissolveFactor", "_DissolveProgress", "_DissolveRim");
         Add(PathReveal, "_MainTex", "_Color");
+        AddStencil(StencilMask, StencilRole.Mask);
+        AddStencil(StencilMaskHidden, StencilRole.HiddenMask);
+        AddStencil(StencilMasked, StencilRole.Masked);
     }
 
     public string Name { get; }
 
     /// <summary>Properties the shader declares (answered by <see cref="Material.HasProperty(string)"/>).</summary>
     public IReadOnlyList<string> Properties { get; }
+
+    /// <summary>How drawing with the shader uses the stencil (most shaders: not at all).</summary>
+    public StencilRole StencilRole { get; }
 
     /// <summary>A built-in shader, or one registered by the game; null (and a warning) for an unknown name.</summary>
     public static Shader? Find(string name)
@@ -92,6 +110,9 @@ public sealed class Shader
     }
 
     public override string ToString() => Name;
+
+    private static void AddStencil(string name, StencilRole role)
+        => _byName[name] = new Shader(name, new[] { "_MainTex", "_Color", StencilState.Property }, role);
 
     private static Shader Add(string name, params string[] properties)
     {

@@ -2,7 +2,8 @@ namespace BravikWorld.Engine;
 
 /// <summary>
 /// A small CPU rasteriser for the headless device: flat, textured and vertex-coloured triangles with source-over
-/// alpha blending into a bottom-row-first RGBA buffer. Pixels are covered when their centre is inside.
+/// alpha blending into a bottom-row-first RGBA buffer. Pixels are covered when their centre is inside. Each
+/// buffer gets its own 8-bit stencil the first time a stencil state is set for it.
 /// </summary>
 internal sealed class SoftwareRasterizer
 {
@@ -10,6 +11,9 @@ internal sealed class SoftwareRasterizer
     private int _width;
     private int _height;
     private RectInt _clip;
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Color32[], byte[]> _stencils = new();
+    private byte[]? _stencilBuffer;
+    private StencilState _stencil;
 
     public void Bind(Color32[] pixels, int width, int height)
     {
@@ -17,6 +21,34 @@ internal sealed class SoftwareRasterizer
         _width = width;
         _height = height;
         _clip = new RectInt(0, 0, width, height);
+        _stencilBuffer = _stencil.IsNone ? null : StencilOf(pixels);
+    }
+
+    /// <summary>The stencil test and write of the triangles that follow.</summary>
+    public StencilState Stencil
+    {
+        get => _stencil;
+        set
+        {
+            _stencil = value;
+            if (!value.IsNone && _stencilBuffer == null) _stencilBuffer = StencilOf(_pixels);
+        }
+    }
+
+    /// <summary>Sets the bound buffer's stencil to 0 inside the clip.</summary>
+    public void ClearStencil()
+    {
+        if (!_stencils.TryGetValue(_pixels, out var stencil)) return;
+        for (int y = _clip.Y; y < _clip.Y + _clip.Height; y++)
+            Array.Clear(stencil, _clip.X + (_height - 1 - y) * _width, _clip.Width);
+    }
+
+    private byte[] StencilOf(Color32[] pixels)
+    {
+        if (_stencils.TryGetValue(pixels, out var stencil) && stencil.Length == pixels.Length) return stencil;
+        stencil = new byte[pixels.Length];
+        _stencils.AddOrUpdate(pixels, stencil);
+        return stencil;
     }
 
     public int Width => _width;
@@ -82,21 +114,46 @@ internal sealed class SoftwareRasterizer
             for (int x = minX; x <= maxX; x++)
             {
                 var p = new Vector2(x + 0.5f, y + 0.5f);
-                float w0 = Edge(p1, p2, p) * inverse, w1 = Edge(p2, p0, p) * inverse, w2 = Edge(p0, p1, p) * inverse;
+                float w0 = SharedEdge(p1, p2, p) * inverse, w1 = SharedEdge(p2, p0, p) * inverse, w2 = SharedEdge(p0, p1, p) * inverse;
                 // Shared edges belong to one side only, so the two halves of a quad never blend twice.
                 if (!Inside(w0, p1, p2) || !Inside(w1, p2, p0) || !Inside(w2, p0, p1)) continue;
                 var color = flat ? c0 : c0 * w0 + c1 * w1 + c2 * w2;
+                float texelAlpha = 1f;
                 if (texture != null)
                 {
                     float u = t0.X * w0 + t1.X * w1 + t2.X * w2, v = t0.Y * w0 + t1.Y * w1 + t2.Y * w2;
-                    color *= texture.Sample(u, v);
+                    var texel = texture.Sample(u, v);
+                    texelAlpha = texel.A;
+                    color *= texel;
                 }
+                if (_stencilBuffer != null && !_stencil.IsNone && !StencilPasses(x, y, texelAlpha)) continue;
                 Blend(x, y, Effect.Apply(color));
             }
         }
     }
 
+    /// <summary>The stencil test of one pixel, writing where the state writes and the texel is opaque enough; false hides the colour.</summary>
+    private bool StencilPasses(int x, int deviceY, float texelAlpha)
+    {
+        int index = x + (_height - 1 - deviceY) * _width;
+        byte stored = _stencilBuffer![index];
+        if (!_stencil.Passes(stored)) return false;
+        if (_stencil.Writes)
+        {
+            if (texelAlpha < StencilState.WriteAlpha) return false;
+            _stencilBuffer[index] = _stencil.Next(stored);
+        }
+        return !_stencil.HideColor;
+    }
+
     private static float Edge(Vector2 a, Vector2 b, Vector2 p) => (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
+
+    /// <summary>
+    /// The edge function computed from the same end whichever way the edge runs, so two triangles sharing it get
+    /// exactly opposite values and every pixel along it goes to one of them (none falls between by rounding).
+    /// </summary>
+    private static float SharedEdge(Vector2 a, Vector2 b, Vector2 p)
+        => a.Y > b.Y || (a.Y == b.Y && a.X > b.X) ? -Edge(b, a, p) : Edge(a, b, p);
 
     /// <summary>Top-left style tie rule on a zero weight, independent of winding.</summary>
     private static bool Inside(float w, Vector2 a, Vector2 b)

@@ -4,18 +4,22 @@ using System.Security.Cryptography;
 namespace BravikWorld.Engine;
 
 /// <summary>
-/// Plays an HLS media playlist as one transport stream: a pump fetches the segments in order from a start
-/// segment (a few ahead, no more), decrypts AES-128 ones with the key given from memory, checks that each is a
-/// whole number of transport packets, and the read callback hands them to libvlc.
+/// Plays one part of an HLS media playlist (the segments one demuxer can take in a row: up to the next
+/// discontinuity or init section) as one stream: a pump fetches the segments in order from a start segment (a
+/// few ahead, no more; the init section first for fragmented MP4), decrypts AES-128 ones, checks that each is
+/// whole, and the read callback hands them to libvlc. On a live playlist the pump waits for the reloads to bring
+/// the next segment. The key given from memory, when there is one, stands for every key the playlist names;
+/// otherwise keys are fetched from their addresses.
 /// </summary>
 internal sealed class HlsSegmentInput : VideoInput
 {
-    private const int PacketSize = 188;
     private const int SegmentsAhead = 3;
 
     private readonly HlsPlaylist _playlist;
     private readonly int _startSegment;
+    private readonly HlsSegment _first;
     private readonly byte[]? _key;
+    private readonly Dictionary<Uri, byte[]> _fetchedKeys = new();
     private readonly BlockingCollection<byte[]> _ready = new(SegmentsAhead);
     private readonly object _rangeGate = new();
     private double _bufferedEnd;
@@ -23,19 +27,49 @@ internal sealed class HlsSegmentInput : VideoInput
     private byte[] _current = [];
     private int _offset;
     private bool _delivered;
+    private int _nextPart = -1;
+    private readonly double _cutSeconds;
+    private double _keyframeOffset;
 
-    public HlsSegmentInput(HlsPlaylist playlist, int startSegment, byte[]? key)
+    /// <param name="seekSeconds">A time on the stream's timeline inside the start segment: a transport stream starts
+    /// at its last key frame at or before it.</param>
+    public HlsSegmentInput(HlsPlaylist playlist, int startSegment, byte[]? key, double seekSeconds = 0)
     {
         _playlist = playlist;
-        _startSegment = Math.Clamp(startSegment, 0, playlist.Segments.Count - 1);
+        var segments = playlist.Segments;
+        _startSegment = Math.Clamp(startSegment, 0, segments.Count - 1);
+        _first = segments[_startSegment];
         _key = key;
-        _bufferedEnd = playlist.Segments[_startSegment].StartSeconds;
+        IsLive = !playlist.IsEnded;
+        _bufferedEnd = _first.StartSeconds;
+        _cutSeconds = _first.IsFragmentedMp4 ? 0 : seekSeconds - _first.StartSeconds;
         CanSeek = false;
     }
 
-    public override double TimeOffset => _playlist.Segments[_startSegment].StartSeconds;
+    public override double TimeOffset
+    {
+        get { lock (_rangeGate) return _first.StartSeconds + _keyframeOffset; }
+    }
 
     public override double KnownDuration => _playlist.Duration;
+
+    public bool IsFragmentedMp4 => _first.IsFragmentedMp4;
+
+    /// <summary>The playlist was still growing when this part began.</summary>
+    public bool IsLive { get; }
+
+    /// <summary>The demuxer libvlc is told to use for this part.</summary>
+    public string DemuxOption => _first.IsFragmentedMp4 ? ":demux=mp4" : ":demux=ts";
+
+    /// <summary>After the last byte: the first segment of the part that follows, or null when the stream ended here.</summary>
+    public int? NextPart
+    {
+        get
+        {
+            int next = Volatile.Read(ref _nextPart);
+            return next >= 0 && _ready.IsCompleted ? next : null;
+        }
+    }
 
     public override IReadOnlyList<VideoTimeRange> BufferedRanges
     {
@@ -98,13 +132,32 @@ internal sealed class HlsSegmentInput : VideoInput
     {
         try
         {
-            for (int i = _startSegment; i < _playlist.Segments.Count; i++)
+            if (_first.Map is { } map) _ready.Add(await InitSectionAsync(map), Cancellation);
+            for (int i = _startSegment; ; i++)
             {
-                var segment = _playlist.Segments[i];
-                var bytes = await VideoFetcher.GetBytesAsync(segment.Uri, VideoErrorCode.TruncatedSegment, Cancellation);
-                var packets = segment.Encrypted ? Decrypt(segment, bytes) : bytes;
-                CheckPackets(segment, packets);
-                _ready.Add(packets, Cancellation);
+                var segments = _playlist.Segments;
+                while (i >= segments.Count)
+                {
+                    if (_playlist.IsEnded) return;
+                    await _playlist.ReloadAsync(Cancellation);
+                    segments = _playlist.Segments;
+                }
+                var segment = segments[i];
+                if (segment.Part != _first.Part)
+                {
+                    Volatile.Write(ref _nextPart, i);
+                    return;
+                }
+                var bytes = await HlsFetcher.GetAsync(segment.Uri, segment.Range, Cancellation);
+                if (segment.Key is { } key) bytes = await DecryptAsync(key, key.Iv ?? SequenceIv(segment.Sequence), bytes, $"Segment {segment.Sequence}");
+                Check(segment, bytes);
+                if (i == _startSegment && _cutSeconds > 0.01)
+                {
+                    bytes = HlsKeyframeCut.FromKeyframe(bytes, _cutSeconds, out double offset);
+                    lock (_rangeGate) _keyframeOffset = offset;
+                }
+                if (segment.IsFragmentedMp4) bytes = HlsSegmentCheck.WithoutIndex(bytes);
+                _ready.Add(bytes, Cancellation);
                 lock (_rangeGate) _bufferedEnd = segment.StartSeconds + segment.DurationSeconds;
             }
         }
@@ -125,33 +178,55 @@ internal sealed class HlsSegmentInput : VideoInput
         }
     }
 
-    private byte[] Decrypt(HlsSegment segment, byte[] bytes)
+    private async Task<byte[]> InitSectionAsync(HlsMap map)
     {
-        if (_key == null)
-            throw new VideoLoadException(VideoErrorCode.DecryptionFailed, "The stream is encrypted and no decryption key was given.");
-        if (_key.Length != 16)
-            throw new VideoLoadException(VideoErrorCode.DecryptionFailed, $"The decryption key has {_key.Length} bytes; AES-128 needs 16.");
+        var bytes = await HlsFetcher.GetAsync(map.Uri, map.Range, Cancellation);
+        if (map.Key is { Iv: { } iv } key) bytes = await DecryptAsync(key, iv, bytes, "The init section");
+        if (!HlsSegmentCheck.IsWholeBoxes(bytes, "moov"))
+            throw new VideoLoadException(map.Key != null ? VideoErrorCode.DecryptionFailed : VideoErrorCode.TruncatedSegment,
+                $"The init section ({bytes.Length} bytes) is cut short or holds no movie header{(map.Key != null ? " (wrong key?)" : "")}.");
+        return bytes;
+    }
+
+    private async Task<byte[]> DecryptAsync(HlsKey key, byte[] iv, byte[] bytes, string what)
+    {
+        var secret = await KeyAsync(key);
         if (bytes.Length == 0 || bytes.Length % 16 != 0)
-            throw new VideoLoadException(VideoErrorCode.TruncatedSegment, $"Segment {segment.Sequence} has {bytes.Length} bytes, not whole cipher blocks.");
-        var iv = segment.ExplicitIv ?? SequenceIv(segment.Sequence);
+            throw new VideoLoadException(VideoErrorCode.TruncatedSegment, $"{what} has {bytes.Length} bytes, not whole cipher blocks.");
         using var aes = Aes.Create();
-        aes.Key = _key;
+        aes.Key = secret;
         try { return aes.DecryptCbc(bytes, iv, PaddingMode.PKCS7); }
         catch (CryptographicException e)
         {
-            throw new VideoLoadException(VideoErrorCode.DecryptionFailed, $"Segment {segment.Sequence} does not decrypt with the key.", e);
+            throw new VideoLoadException(VideoErrorCode.DecryptionFailed, $"{what} does not decrypt with the key.", e);
         }
     }
 
-    private static void CheckPackets(HlsSegment segment, byte[] packets)
+    private async Task<byte[]> KeyAsync(HlsKey key)
     {
-        bool whole = packets.Length > 0 && packets.Length % PacketSize == 0;
-        for (int i = 0; whole && i < packets.Length; i += PacketSize) whole = packets[i] == 0x47;
+        if (_key != null)
+        {
+            if (_key.Length != 16)
+                throw new VideoLoadException(VideoErrorCode.DecryptionFailed, $"The decryption key has {_key.Length} bytes; AES-128 needs 16.");
+            return _key;
+        }
+        if (key.Uri == null)
+            throw new VideoLoadException(VideoErrorCode.DecryptionFailed, "The stream is encrypted and names no key.");
+        if (_fetchedKeys.TryGetValue(key.Uri, out var known)) return known;
+        var fetched = await HlsFetcher.GetKeyAsync(key.Uri, Cancellation);
+        _fetchedKeys[key.Uri] = fetched;
+        return fetched;
+    }
+
+    private static void Check(HlsSegment segment, byte[] bytes)
+    {
+        bool whole = segment.IsFragmentedMp4 ? HlsSegmentCheck.IsWholeBoxes(bytes, "moof") : HlsSegmentCheck.IsWholeTransportStream(bytes);
         if (whole) return;
+        string kind = segment.IsFragmentedMp4 ? "an MP4 fragment" : "a transport stream";
         var code = segment.Encrypted ? VideoErrorCode.DecryptionFailed : VideoErrorCode.TruncatedSegment;
         throw new VideoLoadException(code, segment.Encrypted
-            ? $"Segment {segment.Sequence} decrypted to something that is not a transport stream (wrong key?)."
-            : $"Segment {segment.Sequence} is cut short or is not a transport stream ({packets.Length} bytes).");
+            ? $"Segment {segment.Sequence} decrypted to something that is not {kind} (wrong key?)."
+            : $"Segment {segment.Sequence} is cut short or is not {kind} ({bytes.Length} bytes).");
     }
 
     /// <summary>Without an IV attribute the IV is the segment's sequence number, big-endian in 16 bytes.</summary>

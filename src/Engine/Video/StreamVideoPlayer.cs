@@ -13,8 +13,12 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
 {
     private const long StallMilliseconds = 400;
     private const long SeekSettleMilliseconds = 300;
+    private const long SeekDrainMilliseconds = 90;
     private const double ExtractThresholdSeconds = 0.1;
     private const long SeekGiveUpMilliseconds = 1500;
+    private const double EarlyEndSeconds = 0.5;
+    private const long FrameSlackMilliseconds = 100;
+    private const long PlayOutMilliseconds = 2000;
 
     private readonly VideoEventQueue _pending = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
@@ -49,10 +53,18 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private long _clockAt = -1;
     private long _pictureHash;
     private long _pictureChangedAt;
+    private long _frameArrivedAt;
     private int _pictureChanges;
     private int _width;
     private int _height;
     private float _frameRate;
+    private double _stoppedAt;
+    private double _floor;
+    private Task<double[]?>? _keyframesTask;
+    private long _seekVlcBefore;
+    private long _seekPlacedSerial = -1;
+    private long _seekPlacedHash;
+    private long _seekPlacedAt;
 
     public event VideoEventHandler? Events;
 
@@ -115,14 +127,20 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         get
         {
             if (_session == null) return 0;
+            if (_failed) return _stoppedAt;
             if (_finished) return Duration;
             if (_seeking) return _seekTarget;
             SyncClock();
             // libvlc's clock moves in steps and stands still while its reader waits; in between, the wall clock runs.
-            long running = IsPlaying && !_stalled && _clockAt >= 0 ? _clock.ElapsedMilliseconds - _clockAt : 0;
+            // ...but only while pictures come: when libvlc's buffer runs dry this clock stops with the picture.
+            long until = Math.Min(_clock.ElapsedMilliseconds, Math.Max(_pictureChangedAt, _clockAt) + FrameSlackMilliseconds);
+            long running = IsPlaying && !_stalled && _clockAt >= 0 ? Math.Max(0, until - _clockAt) : 0;
             double seconds = _clockBase + running * _rate / 1000.0;
             var ranges = _session.Input?.BufferedRanges;
             if (ranges is { Count: > 0 }) seconds = Math.Min(seconds, ranges[^1].EndSeconds);
+            // libvlc corrects its clock backwards now and then while its buffer fills: the time never runs back in play.
+            if (seconds < _floor) seconds = _floor;
+            else _floor = seconds;
             double duration = Duration;
             return duration > 0 ? Math.Min(seconds, duration) : seconds;
         }
@@ -130,7 +148,9 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
 
     private void SyncClock()
     {
-        long vlc = _session!.TimeMilliseconds;
+        // libvlc's clock lags fragmented MP4 read as a stream by about a fragment: the pictures' own clock runs instead.
+        if (_session!.Input is HlsSegmentInput { IsFragmentedMp4: true }) return;
+        long vlc = _session.TimeMilliseconds;
         if (vlc == _lastVlcTime) return;
         _lastVlcTime = vlc;
         if (vlc == 0 && _clockAt >= 0) return; // a waiting reader holds libvlc's clock at zero
@@ -207,6 +227,8 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             _playlistTask = LoadPlaylistAsync(uri!, _openCancel.Token);
             return true;
         }
+        _openCancel = new CancellationTokenSource();
+        _keyframesTask = Mp4KeyframeIndex.ReadAsync(uri!, _openCancel.Token);
         if (VideoFetcher.IsHttp(uri!))
         {
             StartSession(new HttpRangeInput(uri!), null, startPaused: !autoPlay);
@@ -267,6 +289,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         Queue(VideoEventType.StartedSeeking);
         _seeking = true;
         _seekTarget = target;
+        _floor = 0;
         _clockBase = target;
         _clockAt = -1;
         _pictureChanges = 0;
@@ -276,7 +299,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         {
             int segment = _playlist.SegmentAt(target);
             _seekTarget = _clockBase = _playlist.Segments[segment].StartSeconds;
-            RestartHls(segment);
+            RestartHls(segment, target);
         }
         else
         {
@@ -285,7 +308,10 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
                 _vlcEnded = false;
                 _session.Restart();
             }
-            _session.SetTime((long)(target * 1000));
+            _seekTarget = _clockBase = KeyframeAtOrBefore(target);
+            _seekVlcBefore = _session.TimeMilliseconds;
+            _seekPlacedSerial = -1;
+            _session.SetTime((long)Math.Round(_seekTarget * 1000));
         }
         _seekSerial = _session!.Frames.Serial;
         _seekHash = _session.Frames.LastHash;
@@ -357,7 +383,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             if (task.IsCompletedSuccessfully)
             {
                 _playlist = task.Result;
-                StartSession(new HlsSegmentInput(_playlist, 0, DecryptionKey), null, startPaused: !_wantPlaying);
+                StartSession(new HlsSegmentInput(_playlist, _playlist.StartSegment, DecryptionKey), null, startPaused: !_wantPlaying);
             }
             else if (task.Exception?.InnerException is VideoLoadException load) Fail(load.Code, load.Message);
             else if (!task.IsCanceled) Fail(VideoErrorCode.NetworkError, task.Exception?.InnerException?.Message ?? "The playlist could not be read.");
@@ -367,17 +393,24 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         while (_session == session && session.TryTakeSignal(out var signal)) Handle(signal);
         if (_session != session || _failed) return;
         var input = session.Input;
+        TakeFrame();
         if (input != null && input.ErrorCode != VideoErrorCode.None && !_failed)
         {
-            Fail(input.ErrorCode, input.ErrorMessage);
-            return;
+            // What a file download brought before it broke still plays; the error comes where the pictures stop.
+            bool playingOut = input.PlaysOutAfterFailure && IsPlaying && !_seeking
+                && _clock.ElapsedMilliseconds - Math.Max(_frameArrivedAt, _clockAt) < PlayOutMilliseconds;
+            if (!playingOut)
+            {
+                Fail(input.ErrorCode, input.ErrorMessage);
+                return;
+            }
         }
-        TakeFrame();
         // Stalled: the reader waits for the network and the picture has stood still for a while (libvlc's buffer ran dry).
         long still = _clock.ElapsedMilliseconds - _pictureChangedAt;
         // Pictures must have begun to move: at the start libvlc holds the first one while it fills its buffer.
         bool stalled = input != null && input.Stalled && IsPlaying && _pictureChanges > 2 && still > StallMilliseconds;
-        if (_startedSent && stalled != _stalled && (stalled || input?.Stalled != true))
+        bool broken = input != null && input.ErrorCode != VideoErrorCode.None; // the wait ends in the error, not in more data
+        if (_startedSent && stalled != _stalled && (stalled || (input?.Stalled != true && !broken)))
         {
             if (stalled) HoldClock(true);
             _stalled = stalled;
@@ -433,12 +466,32 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             Fail(VideoErrorCode.UnsupportedCodec, LogName + " holds a picture format that cannot be decoded.");
             return;
         }
+        if (input is HlsSegmentInput { NextPart: int part })
+        {
+            RestartHls(part); // a discontinuity or a new init section: the next part plays in a new demuxer
+            return;
+        }
+        if (_session.Frames.Serial == 0)
+        {
+            Fail(VideoErrorCode.DecodeFailed, LogName + " holds no picture that can be shown.");
+            return;
+        }
+        double reached = Math.Max(CurrentTime, (_session.Input?.TimeOffset ?? 0) + _lastVlcTime / 1000.0);
+        double duration = Duration;
+        if (duration > 0 && reached < duration - EarlyEndSeconds)
+        {
+            // The data ran out before the length the stream states (a file cut short): never a finish.
+            Fail(VideoErrorCode.TruncatedSegment, $"{LogName} stopped at {reached:0.##} s of {duration:0.##} s.");
+            return;
+        }
         if (_loop)
         {
             if (_playlist != null) RestartHls(0);
             else
             {
                 _vlcEnded = false;
+                _floor = _clockBase = 0;
+                _clockAt = _lastVlcTime = -1;
                 _session.Restart();
             }
             return;
@@ -480,6 +533,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     {
         if (!_seeking || _session == null) return true;
         var frames = _session.Frames;
+        if (_playlist == null) return FileSeekLanded(frames);
         if (_session.BufferedCount <= _seekBuffered)
         {
             _seekSerial = frames.Serial;
@@ -489,12 +543,51 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         return frames.LastHash != _seekHash || _clock.ElapsedMilliseconds - _seekStartedAt > SeekSettleMilliseconds;
     }
 
+    /// <summary>
+    /// A file seeks to the keyframe at or before the target (from its index), where libvlc starts showing at
+    /// once. Its clock moves there first; the seek is done with the next new picture (libvlc shows the old one
+    /// again while it waits), or a moment later where the new place looks like the old one.
+    /// </summary>
+    private bool FileSeekLanded(VideoFrameExchange frames)
+    {
+        long vlc = _session!.TimeMilliseconds, now = _clock.ElapsedMilliseconds;
+        if (_seekPlacedSerial < 0)
+        {
+            if (vlc == _seekVlcBefore && Math.Abs(vlc - _seekTarget * 1000) > 50) return false;
+            _seekPlacedSerial = frames.Serial;
+            _seekPlacedHash = frames.LastHash;
+            _seekPlacedAt = now;
+            return false;
+        }
+        // Pictures decoded before the jump still come out for a few frames after libvlc's clock moved.
+        if (now - _seekPlacedAt < SeekDrainMilliseconds)
+        {
+            _seekPlacedSerial = frames.Serial;
+            _seekPlacedHash = frames.LastHash;
+            return false;
+        }
+        if (frames.Serial <= _seekPlacedSerial) return false;
+        if (frames.LastHash == _seekPlacedHash && now - _seekPlacedAt < SeekSettleMilliseconds) return false;
+        _lastVlcTime = vlc;
+        return true;
+    }
+
+    /// <summary>The keyframe time at or before <paramref name="seconds"/>, when the file's index is read; else the time itself.</summary>
+    private double KeyframeAtOrBefore(double seconds)
+    {
+        if (_keyframesTask is not { IsCompletedSuccessfully: true, Result: { Length: > 0 } keyframes }) return seconds;
+        int i = Array.BinarySearch(keyframes, seconds + 0.0005);
+        i = i >= 0 ? i : ~i - 1;
+        return i < 0 ? 0 : keyframes[i];
+    }
+
     private void TakeFrame()
     {
         if (_session == null) return;
         _session.CheckVisibleSize();
         if (!_session.Frames.TryTake(ref _texture, out bool resized)) return;
         FramesShown++;
+        _frameArrivedAt = _clock.ElapsedMilliseconds;
         long hash = _session.Frames.LastHash;
         if (hash != _pictureHash)
         {
@@ -503,8 +596,13 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             _pictureChanges++;
         }
         if (_frameRate == 0) ReadTrack(); // a transport stream tells its rate only once decoding began
-        if (_seeking && SeekLanded()) _seeking = false;
-        if (_clockAt < 0 && !_stalled && !_seeking && IsPlaying) _clockAt = _clock.ElapsedMilliseconds; // pictures flow again
+        if (_seeking && SeekLanded())
+        {
+            _seeking = false;
+            if (_playlist != null) _clockBase = _session.Input!.TimeOffset; // the key frame the stream was cut at
+        }
+        // Pictures flow again (libvlc shows the first one over and over while it fills its buffer).
+        if (_clockAt < 0 && !_stalled && !_seeking && IsPlaying && _pictureChanges >= 2) _clockAt = _clock.ElapsedMilliseconds;
         if (resized) Queue(VideoEventType.ResolutionChanged);
         if (!_firstFrameSent && _startedSent)
         {
@@ -513,13 +611,13 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         }
     }
 
-    private void RestartHls(int segment)
+    private void RestartHls(int segment, double seekTo = 0)
     {
         // A transport stream cannot jump: start a new one at the segment, keeping the picture and the flags.
         _session!.Dispose();
         _session = null;
         _vlcEnded = false;
-        StartSession(new HlsSegmentInput(_playlist!, segment, DecryptionKey), null, startPaused: !_wantPlaying, keepAnnouncements: true);
+        StartSession(new HlsSegmentInput(_playlist!, segment, DecryptionKey, seekTo), null, startPaused: !_wantPlaying, keepAnnouncements: true);
     }
 
     private void StartSession(VideoInput? input, string? filePath, bool startPaused, bool keepAnnouncements = false)
@@ -528,6 +626,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         _session = new VlcSession(vlc, input);
         if (!keepAnnouncements) ResetAnnouncements();
         _lastVlcTime = -1;
+        _floor = 0;
         _clockBase = input?.TimeOffset ?? 0;
         _clockAt = -1;
         _pictureChanges = 0;
@@ -564,6 +663,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         _openCancel?.Dispose();
         _openCancel = null;
         _playlistTask = null;
+        _keyframesTask = null;
         if (_audioOutput != null && !_audioOutput.IsDestroyed) _audioOutput.Ring = null;
         if (_audioSource != null && !_audioSource.IsDestroyed) _audioSource.Stop();
         _session?.Dispose();
@@ -578,6 +678,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private void Fail(VideoErrorCode code, string message)
     {
         if (_failed) return;
+        _stoppedAt = _session == null ? 0 : CurrentTime;
         _failed = true;
         _wantPlaying = false;
         EngineLog.Warning($"Video: {message} ({code})");

@@ -25,12 +25,36 @@ internal static class VideoFetcher
         {
             if (!response.IsSuccessStatusCode)
                 throw new VideoLoadException(VideoErrorCode.NetworkError, $"{Redacted(uri)} answered {(int)response.StatusCode} {response.StatusCode}");
-            try { return await response.Content.ReadAsByteArrayAsync(cancel); }
+            try { return await ReadBodyAsync(response, cancel); }
+            catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
+            {
+                throw new VideoLoadException(VideoErrorCode.NetworkError, $"{Redacted(uri)} sent nothing for {VideoNetwork.TimeoutSeconds:0.#} s.");
+            }
             catch (Exception e) when (e is HttpRequestException or IOException && !cancel.IsCancellationRequested)
             {
                 throw new VideoLoadException(cutShortCode, Redacted(uri) + " ended early: " + e.Message, e);
             }
         }
+    }
+
+    /// <summary>The whole body; a slow body is fine, but one that sends nothing for the network's time-out fails.</summary>
+    private static async Task<byte[]> ReadBodyAsync(HttpResponseMessage response, CancellationToken cancel)
+    {
+        await using var body = await response.Content.ReadAsStreamAsync(cancel);
+        using var bytes = response.Content.Headers.ContentLength is { } length and <= int.MaxValue ? new MemoryStream((int)length) : new MemoryStream();
+        var buffer = new byte[64 * 1024];
+        using var quiet = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        var limit = TimeSpan.FromSeconds(VideoNetwork.TimeoutSeconds);
+        while (true)
+        {
+            quiet.CancelAfter(limit);
+            int n = await body.ReadAsync(buffer, quiet.Token);
+            if (n == 0) break;
+            bytes.Write(buffer, 0, n);
+        }
+        long? expected = response.Content.Headers.ContentLength;
+        if (expected != null && bytes.Length < expected) throw new IOException($"the body stopped after {bytes.Length} of {expected} bytes");
+        return bytes.ToArray();
     }
 
     /// <summary>The address without its query, which may carry a signature.</summary>

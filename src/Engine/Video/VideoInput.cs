@@ -30,6 +30,9 @@ internal abstract class VideoInput : MediaInput
 
     public abstract IReadOnlyList<VideoTimeRange> BufferedRanges { get; }
 
+    /// <summary>After a failure, the decoder may still play what was read before it (the error is sent when it stops).</summary>
+    public virtual bool PlaysOutAfterFailure => false;
+
     public void Cancel()
     {
         try { _cancel.Cancel(); }

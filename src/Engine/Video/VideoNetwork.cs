@@ -6,13 +6,19 @@ namespace BravikWorld.Engine;
 /// </summary>
 public static class VideoNetwork
 {
+    private const double DefaultTimeoutSeconds = 20;
     private static readonly object Gate = new();
+    private static double _timeoutSeconds = DefaultTimeoutSeconds;
     private static Func<HttpMessageHandler>? _handlerFactory;
     private static HttpClient? _client;
 
     static VideoNetwork()
     {
-        EngineRuntime.ResetHooks += static () => HandlerFactory = null;
+        EngineRuntime.ResetHooks += static () =>
+        {
+            HandlerFactory = null;
+            TimeoutSeconds = DefaultTimeoutSeconds;
+        };
     }
 
     /// <summary>Makes the handler video requests go through; null for the standard one.</summary>
@@ -29,8 +35,19 @@ public static class VideoNetwork
         }
     }
 
-    /// <summary>Seconds a request may take to answer before it fails.</summary>
-    public static double TimeoutSeconds { get; set; } = 20;
+    /// <summary>Seconds a request may take to answer, and a download may go without a byte, before it fails.</summary>
+    public static double TimeoutSeconds
+    {
+        get => _timeoutSeconds;
+        set
+        {
+            lock (Gate)
+            {
+                _timeoutSeconds = value;
+                _client = null;
+            }
+        }
+    }
 
     internal static HttpClient Client
     {
@@ -40,7 +57,7 @@ public static class VideoNetwork
             {
                 return _client ??= new HttpClient(_handlerFactory?.Invoke() ?? new SocketsHttpHandler(), disposeHandler: true)
                 {
-                    Timeout = TimeSpan.FromSeconds(TimeoutSeconds),
+                    Timeout = TimeSpan.FromSeconds(_timeoutSeconds),
                 };
             }
         }

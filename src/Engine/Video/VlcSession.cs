@@ -105,7 +105,13 @@ internal sealed class VlcSession : IDisposable
     {
         _media = filePath != null ? new Media(_vlc, filePath, FromType.FromPath) : new Media(_vlc, Input!);
         if (startPaused) _media.AddOption(":start-paused");
-        if (Input is HlsSegmentInput) _media.AddOption(":demux=ts");
+        if (Input is HlsSegmentInput hls)
+        {
+            _media.AddOption(hls.DemuxOption);
+            // Timed by the stream's clock, libvlc would drop the pictures it read ahead while a live window waits
+            // for its next segment.
+            if (hls.IsLive) _media.AddOption(":clock-synchro=0");
+        }
         _player.Play(_media);
     }
 
@@ -115,7 +121,7 @@ internal sealed class VlcSession : IDisposable
         _media = filePath != null ? new Media(_vlc, filePath, FromType.FromPath) : new Media(_vlc, Input!);
         _media.AddOption(":start-time=" + seconds.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture));
         _media.AddOption(":no-audio");
-        if (Input is HlsSegmentInput) _media.AddOption(":demux=ts");
+        if (Input is HlsSegmentInput hls) _media.AddOption(hls.DemuxOption);
         _player.Play(_media);
     }
 
@@ -133,7 +139,10 @@ internal sealed class VlcSession : IDisposable
 
     public void SetRate(float rate) => _player.SetRate(rate);
 
-    /// <summary>The video track's size and frame rate as the container states them (0 until known).</summary>
+    /// <summary>
+    /// The video track's size as shown (turned a quarter when its orientation says so; libvlc turns the
+    /// pictures) and frame rate, as the container states them (0 until known).
+    /// </summary>
     public (int Width, int Height, float FrameRate) VideoTrack()
     {
         var media = _media;
@@ -143,7 +152,9 @@ internal sealed class VlcSession : IDisposable
             if (track.TrackType != TrackType.Video) continue;
             var video = track.Data.Video;
             float rate = video.FrameRateDen == 0 ? 0 : (float)video.FrameRateNum / video.FrameRateDen;
-            return ((int)video.Width, (int)video.Height, rate);
+            bool quarterTurn = video.Orientation is VideoOrientation.LeftTop or VideoOrientation.LeftBottom
+                or VideoOrientation.RightTop or VideoOrientation.RightBottom;
+            return quarterTurn ? ((int)video.Height, (int)video.Width, rate) : ((int)video.Width, (int)video.Height, rate);
         }
         return (0, 0, 0);
     }

@@ -35,4 +35,19 @@ public class RecordingDeviceTests
         Assert.Same(first, engine.Host.Recorder!.LastFrame);
         Assert.Equal(DrawCommandKind.Clear, Assert.Single(first).Kind);
     }
+
+    [Fact]
+    public void A_sprite_at_a_fractional_size_leaves_no_gap_along_its_diagonal()
+    {
+        using var engine = new TestEngine();
+        engine.Host.Recorder!.RasterizeScreen = true;
+        SceneKit.Camera(background: Color.Black);
+        SceneKit.Sprite("grey", Color.Gray, size: 2.2f);
+        engine.Step(2);
+
+        // The quad's two triangles share the diagonal from its bottom-left to its top-right corner.
+        var frame = engine.Host.Recorder.CaptureFrame()!;
+        var gaps = Enumerable.Range(-100, 200).Where(d => frame.GetPixel32(960 + d, 540 + d).R < 100).ToList();
+        Assert.Empty(gaps);
+    }
 }

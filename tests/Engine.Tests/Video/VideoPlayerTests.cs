@@ -31,9 +31,9 @@ public class VideoPlayerTests
         Assert.Equal(["prepared", "started"], journal);
         Assert.True(frames.Zip(frames.Skip(1)).All(p => p.Second >= p.First), "frame indices never go back while playing");
 
-        player.Frame = 150; // five seconds in
+        player.Frame = 150; // five seconds in: the seek lands on the keyframe at four seconds
         kit.Until(() => !kit.Player.IsSeeking, "the seek");
-        Assert.InRange(player.Frame, 150, 165);
+        Assert.InRange(player.Frame, 120, 135);
         kit.Until(() => journal.Contains("end"), "the end");
         Assert.Equal(["prepared", "started", "end"], journal);
     }

@@ -7,6 +7,8 @@ namespace BravikWorld.Engine.Tests.Video;
 /// <summary>The loopback HTTPS test server with the test clips on it; video requests are routed to it while it lives.</summary>
 public sealed class VideoServer : IDisposable
 {
+    private int _holds;
+
     public VideoServer()
     {
         Backend = new FakeBackend();
@@ -38,6 +40,86 @@ public sealed class VideoServer : IDisposable
 
     public void ServeBytes(string path, byte[] bytes, string contentType)
         => Backend.Map(path, context => Results.Bytes(bytes, contentType, enableRangeProcessing: true).ExecuteAsync(context));
+
+    /// <summary>
+    /// Serves <paramref name="bytes"/> with byte ranges handled here, slowly or held part-way as <paramref name="mode"/> says.
+    /// Each request is counted in <see cref="RangeStarts"/> under its path, by the offset it asked from.
+    /// </summary>
+    public void ServeMedia(string path, byte[] bytes, string contentType, VideoServeMode mode)
+    {
+        int held = 0;
+        Backend.Map(path, async context =>
+        {
+            var abort = context.RequestAborted;
+            long start = 0, end = bytes.Length - 1;
+            string? range = context.Request.Headers.Range;
+            bool partial = mode.Ranges && range != null && range.StartsWith("bytes=", StringComparison.Ordinal);
+            if (partial)
+            {
+                var parts = range!["bytes=".Length..].Split('-');
+                start = long.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture);
+                if (parts.Length > 1 && parts[1].Length > 0) end = Math.Min(end, long.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture));
+            }
+            RangeStarts.Enqueue((path, start));
+            context.Response.ContentType = contentType;
+            if (mode.Ranges) context.Response.Headers.AcceptRanges = "bytes";
+            if (partial && start >= bytes.Length)
+            {
+                context.Response.StatusCode = mode.EmptyBodyPastEnd ? 206 : 416;
+                context.Response.Headers.ContentRange = "bytes */" + bytes.Length;
+                context.Response.ContentLength = 0;
+                return;
+            }
+            if (partial)
+            {
+                context.Response.StatusCode = 206;
+                context.Response.Headers.ContentRange = $"bytes {start}-{end}/{bytes.Length}";
+            }
+            context.Response.ContentLength = end - start + 1;
+            int chunk = mode.BytesPerSecond > 0 ? Math.Max(1, mode.BytesPerSecond / 20) : 16 * 1024;
+            try
+            {
+                for (long at = start; at <= end;)
+                {
+                    long stop = Math.Min(end + 1, at + chunk);
+                    if (mode.EndAfterBytes >= at && mode.EndAfterBytes < stop)
+                    {
+                        await context.Response.Body.WriteAsync(bytes.AsMemory((int)at, (int)(mode.EndAfterBytes - at)), abort);
+                        await context.Response.Body.FlushAsync(abort);
+                        await Task.Delay(100, abort);
+                        context.Abort();
+                        return;
+                    }
+                    long hold = mode.StallAfterBytes;
+                    if (hold >= at && hold < stop)
+                    {
+                        await context.Response.Body.WriteAsync(bytes.AsMemory((int)at, (int)(hold - at)), abort);
+                        await context.Response.Body.FlushAsync(abort);
+                        if (mode.StallFor == null || Interlocked.Exchange(ref held, 1) == 0)
+                        {
+                            Interlocked.Increment(ref _holds);
+                            await Task.Delay(mode.StallFor ?? Timeout.InfiniteTimeSpan, abort);
+                        }
+                        at = hold;
+                    }
+                    await context.Response.Body.WriteAsync(bytes.AsMemory((int)at, (int)(stop - at)), abort);
+                    await context.Response.Body.FlushAsync(abort);
+                    at = stop;
+                    if (mode.BytesPerSecond > 0) await Task.Delay(50, abort);
+                }
+            }
+            catch (OperationCanceledException)
+            {
+                context.Abort();
+            }
+        });
+    }
+
+    /// <summary>Every request of <see cref="ServeMedia"/> paths, with the offset it asked from, in arrival order.</summary>
+    public System.Collections.Concurrent.ConcurrentQueue<(string Path, long Start)> RangeStarts { get; } = new();
+
+    /// <summary>Times a <see cref="ServeMedia"/> answer began to hold.</summary>
+    public int Holds => Volatile.Read(ref _holds);
 
     public void Dispose()
     {

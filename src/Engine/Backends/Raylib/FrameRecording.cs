@@ -18,6 +18,8 @@ internal sealed class FrameRecording
         Text,
         Clip,
         Effect,
+        Stencil,
+        ClearStencil,
         Shader,
     }
 
@@ -29,6 +31,7 @@ internal sealed class FrameRecording
         public Rect Rect;
         public bool HasRect;
         public DrawEffect Effect;
+        public StencilState Stencil;
         public string? Text;
         public float Size;
         public int PointStart, PointCount, UvStart, UvCount, ColorStart, ColorCount, IndexStart, IndexCount;
@@ -67,6 +70,8 @@ internal sealed class FrameRecording
     public void AddClip(Rect? rect) => _commands.Add(new Command { Op = Op.Clip, Rect = rect ?? default, HasRect = rect.HasValue });
 
     public void AddEffect(DrawEffect effect) => _commands.Add(new Command { Op = Op.Effect, Effect = effect });
+
+    public void AddStencil(StencilState state) => _commands.Add(new Command { Op = Op.Stencil, Stencil = state });
 
     /// <summary>The uniform values themselves, not the material: a capture draws what the frame drew.</summary>
     public void AddShader(in RaylibRenderDevice.ShaderUniforms uniforms)

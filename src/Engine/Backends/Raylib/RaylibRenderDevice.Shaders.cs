@@ -91,6 +91,13 @@ internal sealed partial class RaylibRenderDevice
     /// <summary>Binds the program the current state and effect call for, setting only uniforms that changed.</summary>
     private void ApplyShading()
     {
+        BindShading();
+        // A stencil write keeps its own shader (with the same grey and light) until it ends.
+        KeepStencilShader();
+    }
+
+    private void BindShading()
+    {
         // Uniforms apply to the whole pending batch, so draw what is queued first.
         Rlgl.DrawRenderBatchActive();
         _batchKnown = false;

@@ -176,6 +176,7 @@ void main()
             RL.BeginBlendMode(BlendMode.Alpha);
         }
         if (ShadingActive) ApplyShading();
+        else KeepStencilShader();
         _batchKnown = false;
     }
 
@@ -262,6 +263,7 @@ void main()
         if (gpu.Loaded && gpu.Width == texture.Width && gpu.Height == texture.Height) return gpu;
         if (gpu.Loaded) RL.UnloadRenderTexture(gpu.Target);
         gpu.Target = RL.LoadRenderTexture(texture.Width, texture.Height);
+        AttachStencil(ref gpu.Target);
         gpu.Width = texture.Width;
         gpu.Height = texture.Height;
         gpu.Loaded = true;
@@ -462,6 +464,7 @@ void main()
         FlushClear();
         if (_currentTarget != null) SetRenderTarget(null);
         SetEffect(DrawEffect.None);
+        SetStencil(StencilState.None);
         SetUniforms(default);
         Unbind(screen: true);
         _inFrame = false;
@@ -520,11 +523,13 @@ void main()
         if (!_captureLoaded)
         {
             _capture = RL.LoadRenderTexture(_width, _height);
+            AttachStencil(ref _capture);
             RL.SetTextureFilter(_capture.Texture, TextureFilter.Bilinear);
             _captureLoaded = true;
         }
         var target = _currentTarget;
         var effect = _effect;
+        var stencil = SuspendStencil();
         var uniforms = _uniforms;
         bool inFrame = _inFrame;
         if (target != null) Unbind(screen: false);
@@ -537,8 +542,10 @@ void main()
         try
         {
             BindScreen();
+            if (_stencilUsed) ClearStencilNow();
             for (int i = 0; i < _recording.Count; i++) Replay(in _recording[i]);
             FlushClear();
+            SetStencil(StencilState.None);
             Unbind(screen: true);
             RL.EndShaderMode();
         }
@@ -549,6 +556,7 @@ void main()
         _effect = effect;
         _uniforms = uniforms;
         _currentTarget = target;
+        ResumeStencil(stencil);
         if (target != null) BindTarget(GpuTargetOf(target).Target);
         else if (inFrame) BindScreen();
         _captureCurrent = !inFrame;
@@ -565,6 +573,8 @@ void main()
             case FrameRecording.Op.Text: DrawText(c.Text!, new Vector2(c.Rect.X, c.Rect.Y), c.Size, c.Color); break;
             case FrameRecording.Op.Clip: SetClip(c.HasRect ? c.Rect : null); break;
             case FrameRecording.Op.Effect: SetEffect(c.Effect); break;
+            case FrameRecording.Op.Stencil: SetStencil(c.Stencil); break;
+            case FrameRecording.Op.ClearStencil: ClearStencil(); break;
             case FrameRecording.Op.Shader: SetUniforms(_recording.Uniforms(c)); break;
         }
     }
@@ -610,6 +620,7 @@ void main()
         foreach (var gpu in _allocatedTargets) RL.UnloadRenderTexture(gpu.Target);
         _allocatedTargets.Clear();
         RL.UnloadShader(_effectShader);
+        DisposeStencil();
         UnloadPrograms();
         if (_ownsFont) RL.UnloadFont(_font);
         if (_captureLoaded) RL.UnloadRenderTexture(_capture);

@@ -1,8 +1,10 @@
 namespace BravikWorld.Engine;
 
 /// <summary>
-/// Clips its children to its graphic's rectangle (the device has no stencil, so the clip is the rectangle,
-/// not the picture's shape); the mask graphic itself can be hidden.
+/// Clips its children to the shape of its graphic: they show only where the graphic's picture is at least half
+/// opaque (a stencil the graphic writes), inside the masks around it too. With <see cref="ShowMaskGraphic"/> off
+/// the graphic is not seen but still clips. Without an enabled graphic on its object, and for pointer hits, the
+/// clip is its rectangle.
 /// </summary>
 public sealed class Mask : UIBehaviour
 {

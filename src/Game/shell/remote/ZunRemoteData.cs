@@ -249,7 +249,7 @@ public sealed class ZunRemoteData : Singleton<ZunRemoteData>
 
     private void ClearDataAndBackToSplashScreen(string message)
     {
-        KezMyCenter.CloseMyCenter();
+        KezMyCenter.Instance.CloseMyCenter();
         _remoteDataAlready = false;
         ClearData();
         if (KezAccount.Instance?.IsAccountSuspendedPopupVisible == true) return;

@@ -28,7 +28,7 @@ public abstract class Scene : Behaviour, IScene, ILoaderListener
             input!.ClearInput();
             input.ForceEnableInput();
         }
-        if (_sceneID != BravikWorld.Shell.SceneID.SplashScreen && _sceneID != BravikWorld.Shell.SceneID.Menu) KezMyCenter.HideMyCenterInstantly();
+        if (_sceneID != BravikWorld.Shell.SceneID.SplashScreen && _sceneID != BravikWorld.Shell.SceneID.Menu) KezMyCenter.Instance.HideMyCenterInstantly();
         StartScene();
     }
 

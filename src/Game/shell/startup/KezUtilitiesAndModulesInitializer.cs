@@ -73,7 +73,7 @@ public sealed class KezUtilitiesAndModulesInitializer
     {
         UpdateAppTipsManager.CanShowUpdateAppTips = false;
         ContentRemoteSettings.Instance.SyncGameRemoteSettings();
-        KezMyCenter.LoadMyCenter();
+        KezMyCenter.Instance.LoadMyCenter();
         KezBaseEventAggregator.GetEvent<OnAllServicesCanEnable>().Subscribe(HandleOnAllServicesCanEnable);
         _servicesHandlerAdded = true;
         // The remote JSON follows the backend data.

@@ -145,7 +145,7 @@ public class MenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener
 
     public void OnUtilitiesAndModulesLaunchedHandler()
     {
-        KezMyCenter.AnimateOutNewsPage(true);
+        KezMyCenter.Instance.AnimateOutNewsPage(true);
         ListenToSettings();
         GameSoundSetting.ReadSettingStates();
         OnSFXToggled(SoundPlayer.SfxGameSettingsState);

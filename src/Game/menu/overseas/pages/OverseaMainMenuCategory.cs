@@ -78,7 +78,7 @@ public class OverseaMainMenuCategory : MainMenuCategory
     /// <summary>Offers the feature popup from the main page when the child comes back to it from content, once per version.</summary>
     public void ShowPopUp()
     {
-        if (KezMyCenter.IsModuleOnScreen || !_shownAfterLoad || MenuCategoryType != GameMenuCategoryType.Main) return;
+        if (KezMyCenter.Instance.IsModuleOnScreen() || !_shownAfterLoad || MenuCategoryType != GameMenuCategoryType.Main) return;
         if (GameSession.LastCategoryEntered != GameMenuCategoryType.Main || SwitchSceneState.LastSceneType == SwitchSceneStateType.SplashScreen) return;
         if (!OverseaMenuGuide.CanShowFeaturePopUp) return;
         if (Preferences.GetInt(UpdateFeaturePopUp.FEATURE_POP_UP, 0) >= UpdateFeaturePopUp.UPDATE_VERSION) return;

@@ -194,8 +194,8 @@ public class OverseaMenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener
 
     public void OnUtilitiesAndModulesLaunchedHandler()
     {
-        KezMyCenter.ShowMyCenter();
-        KezMyCenter.AnimateOutNewsPage(true);
+        KezMyCenter.Instance.ShowMyCenter();
+        KezMyCenter.Instance.AnimateOutNewsPage(true);
     }
 
     public void DoStepForward(Step currentStep, Step? nextStep)

@@ -113,8 +113,8 @@ public sealed class SplashScreen : Scene, IStepNavigatorListener
         AnalHelper.Log("Notifications_Allowed", new Dictionary<string, object?>(), AnalyticsType.All);
         NativeUIHelper.IsInNativeMenu = false;
         if (EngineObject.IsAlive(_nativeMyCenter)) _nativeMyCenter!.SetActive(false);
-        if (RemoteGameStateManager.Instance.UseNativeUI) KezMyCenter.AnimateInNewsPage(false);
-        else KezMyCenter.ShowMyCenter();
+        if (RemoteGameStateManager.Instance.UseNativeUI) KezMyCenter.Instance.AnimateInNewsPage(false);
+        else KezMyCenter.Instance.ShowMyCenter();
         LoadClickSounds();
         if (EngineObject.IsAlive(_quickLoginButton))
         {
@@ -201,7 +201,7 @@ public sealed class SplashScreen : Scene, IStepNavigatorListener
         NativeUIHelper.OpenMyCenterByGame = false;
         SwitchSceneState.CrurrentSceneType = SwitchSceneStateType.Menu;
         SwitchSceneState.LastSceneType = SwitchSceneStateType.SplashScreen;
-        KezMyCenter.HideMyCenterInstantly();
+        KezMyCenter.Instance.HideMyCenterInstantly();
         _leavingSplashScreen = true;
         FullScreenFadeAnimation.Instance?.ZoomInInstantly(Color.White);
         LwLoader.UseLoaderType = LoaderType.InOutHasWhiteOverlay;

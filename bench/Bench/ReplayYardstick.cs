@@ -1,0 +1,112 @@
+using System.Diagnostics;
+using BravikWorld.Engine;
+using BravikWorld.Shell;
+using RL = Raylib_cs.Raylib;
+
+namespace BravikWorld.Bench;
+
+/// <summary>
+/// The drawing yardstick of real scenes: the whole App in the window, walked by taps into the menu, the houses and a
+/// game; there one frame's device calls are captured and a plain raylib program (<see cref="DrawListReplay"/>)
+/// draws them again in the same window. Engine frames and replayed frames run in turns, uncapped, and the table
+/// gives the medians of their wall time and the ratio; the 2,000 rotating sprites beside their raylib yardstick
+/// come first, each in its own process.
+/// </summary>
+public static class ReplayYardstick
+{
+    private const int SettleFrames = 120;
+    public const string DefaultGame = nameof(MinigameType.GameTrashSorting);
+
+    public static void Run(int frames, int rounds, IReadOnlyCollection<string> only, string? shots)
+    {
+        var table = new TextTable($"window 1280x720, uncapped; medians of {rounds} turns of {frames} frames (engine frame: update and drawing; replay: drawing only)",
+            "what is drawn", "device calls", "vertices", "pictures", "engine", "raylib replay", "ratio", "engine processor", "replay processor");
+        var sprites = SpriteRatio.Run(2000, frames, rounds);
+        table.Add("2,000 rotating sprites", "2,000", "8,000", "1", $"{sprites.EngineMs:F2} ms", $"{sprites.PlainMs:F2} ms",
+            $"{sprites.EngineMs / sprites.PlainMs:F2}", $"{sprites.EngineProcessorMs:F1} ms", $"{sprites.PlainProcessorMs:F1} ms");
+
+        string data = AgreedDataFolder.Create("bw-bench-replay-");
+        var backend = new CapturingBackend();
+        var options = new EngineOptions { Headless = false, DataDirectory = data, TargetFrameRate = 0 };
+        using var host = BravikWorld.App.Program.Start(options, backend, out _)!;
+        var previousLog = EngineLog.Handler;
+        EngineLog.Handler = new QuietLog();
+        var clock = new SceneClock(host);
+        var walk = new SceneWalk(clock, backend);
+        bool Wanted(string name) => only.Count == 0 ? name is SceneWalk.Menu or SceneWalk.House or SceneWalk.SecondHouseName or DefaultGame : only.Contains(name, StringComparer.OrdinalIgnoreCase);
+        void Scene(string name, (int, double)? entered)
+        {
+            if (entered == null) table.Note(name + ": not reached");
+            else Measure(table, host, backend, name, frames, rounds, shots);
+        }
+
+        var menu = walk.SplashToMenu();
+        if (Wanted(SceneWalk.Menu)) Scene("main menu", menu);
+        if (menu != null && (Wanted(SceneWalk.House) || Wanted(SceneWalk.SecondHouseName)))
+        {
+            clock.Step(60);
+            var house = walk.MenuToHouse();
+            if (Wanted(SceneWalk.House)) Scene("Bravik's house", house);
+            if (house != null && Wanted(SceneWalk.SecondHouseName)) Scene("Mobo's house", walk.HouseToSecondHouse());
+            walk.BackToMenu();
+        }
+        foreach (var game in SceneWalk.Games())
+        {
+            if (menu == null || !Wanted(game.ToString())) continue;
+            clock.Step(30);
+            Scene(game.ToString(), walk.MenuToGame(game));
+            if (!walk.BackToMenu()) break;
+        }
+        Application.Quit();
+        EngineLog.Handler = previousLog;
+        table.Note("goal: ratio at most 1.15; shading effects and material shaders are counted under device calls but not drawn by the replay");
+        table.Print();
+    }
+
+    private static void Measure(TextTable table, EngineHost host, CapturingBackend backend, string scene, int frames, int rounds, string? shots)
+    {
+        host.Step(SettleFrames, 1 / 60.0);
+        backend.Capture.CaptureNextFrame();
+        host.Step(1, 1 / 60.0);
+        var list = backend.Capture.Captured!;
+        if (shots != null) backend.SaveScreenshot(Path.Combine(shots, Slug(scene) + "-engine.png"));
+        using var replay = new DrawListReplay(list, Screen.Width, Screen.Height, target => ReadTarget(backend.Capture.Inner, target));
+        for (int i = 0; i < 10; i++) replay.Frame();
+        if (shots != null)
+        {
+            Directory.CreateDirectory(shots);
+            var image = RL.LoadImageFromScreen();
+            RL.ExportImage(image, Path.Combine(shots, Slug(scene) + "-replay.png"));
+            RL.UnloadImage(image);
+        }
+        var engine = new List<(double Wall, double Processor)>();
+        var plain = new List<(double Wall, double Processor)>();
+        for (int round = 0; round < rounds; round++)
+        {
+            engine.Add(Time(frames, () => host.Step(1, 1 / 60.0)));
+            plain.Add(Time(frames, replay.Frame));
+        }
+        double e = SpriteRatio.Median(engine.Select(static x => x.Wall)), p = SpriteRatio.Median(plain.Select(static x => x.Wall));
+        int effects = list.Count(DrawList.Op.Effect) + list.Count(DrawList.Op.Shader);
+        table.Add(scene, $"{list.Calls.Count:N0}{(effects > 0 ? $" ({effects} shading)" : "")}", $"{list.Vertices:N0}", $"{list.Textures.Count}",
+            $"{e:F2} ms", $"{p:F2} ms", $"{e / p:F2}", $"{SpriteRatio.Median(engine.Select(static x => x.Processor)):F1} ms",
+            $"{SpriteRatio.Median(plain.Select(static x => x.Processor)):F1} ms");
+    }
+
+    /// <summary>Wall and processor time (all threads, the software rasteriser's included) a frame, in milliseconds.</summary>
+    private static (double Wall, double Processor) Time(int frames, Action frame)
+    {
+        var processor = Program.ProcessorTime();
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++) frame();
+        return (clock.Elapsed.TotalMilliseconds / frames, (Program.ProcessorTime() - processor).TotalMilliseconds / frames);
+    }
+
+    private static Color32[]? ReadTarget(IRenderDevice device, RenderTexture target)
+    {
+        var pixels = device.ReadPixels(target, new RectInt(0, 0, target.Width, target.Height), out int width, out int height);
+        return pixels != null && width == target.Width && height == target.Height ? pixels : null;
+    }
+
+    private static string Slug(string scene) => new(scene.ToLowerInvariant().Select(static c => char.IsLetterOrDigit(c) ? c : '-').ToArray());
+}

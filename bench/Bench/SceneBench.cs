@@ -1,0 +1,67 @@
+using BravikWorld.Engine;
+using BravikWorld.Shell;
+
+namespace BravikWorld.Bench;
+
+/// <summary>
+/// The scenes a child sits in, headless in the whole App: the main menu, the first house, Mobo's house and every
+/// game the menu has a tile of, each reached by taps. For each: the longest frame of the switch into it, then
+/// after it settles, steady frames' main-thread bytes allocated per frame and their median and longest wall time.
+/// The device draws nothing, so the recording of draws is not counted as the scene's garbage.
+/// </summary>
+public static class SceneBench
+{
+    private const int SettleFrames = 120;
+
+    /// <summary>Runs the scenes named in <paramref name="only"/> (all when empty): menu, house, mobo-house or game type names.</summary>
+    public static void Run(int frames, IReadOnlyCollection<string> only)
+    {
+        string data = AgreedDataFolder.Create("bw-bench-scenes-");
+        var options = new EngineOptions { Headless = true, DataDirectory = data };
+        using var host = BravikWorld.App.Program.Start(options, new NullDrawBackend(), out _)!;
+        var previousLog = EngineLog.Handler;
+        EngineLog.Handler = new QuietLog();
+        var clock = new SceneClock(host);
+        var walk = new SceneWalk(clock, new HeadlessPointer());
+        var table = new SceneTable($"headless, {frames} steady frames a scene after {SettleFrames} to settle");
+        bool Wanted(string name) => only.Count == 0 || only.Contains(name, StringComparer.OrdinalIgnoreCase);
+
+        var toMenu = walk.SplashToMenu();
+        if (Wanted(SceneWalk.Menu)) Measure(table, clock, frames, "main menu", "splash → menu", toMenu);
+        if (toMenu == null)
+        {
+            table.Print();
+            return;
+        }
+        if (Wanted(SceneWalk.House) || Wanted(SceneWalk.SecondHouseName))
+        {
+            clock.Step(60);
+            var house = walk.MenuToHouse();
+            if (Wanted(SceneWalk.House)) Measure(table, clock, frames, "Bravik's house", "menu → house", house);
+            if (house != null && Wanted(SceneWalk.SecondHouseName))
+                Measure(table, clock, frames, "Mobo's house", "house → Mobo's house", walk.HouseToSecondHouse());
+            walk.BackToMenu();
+        }
+        foreach (var game in SceneWalk.Games())
+        {
+            if (!Wanted(game.ToString())) continue;
+            clock.Step(30);
+            Measure(table, clock, frames, game.ToString(), "menu → game", walk.MenuToGame(game));
+            if (!walk.BackToMenu()) break;
+        }
+        table.Print();
+        Application.Quit();
+        EngineLog.Handler = previousLog;
+    }
+
+    private static void Measure(SceneTable table, SceneClock clock, int frames, string scene, string way, (int Frames, double LongestMs)? entered)
+    {
+        if (entered is not { } switched)
+        {
+            table.Unreached(scene);
+            return;
+        }
+        clock.Step(SettleFrames);
+        table.Add(scene, way, switched, clock.Steady(frames));
+    }
+}

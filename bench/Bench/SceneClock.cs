@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using BravikWorld.Engine;
+
+namespace BravikWorld.Bench;
+
+/// <summary>
+/// Frames of a running App for the scene benchmarks. While a scene is switching, frames advance by the wall time
+/// they took (at most a third of a second, as the engine caps it), so fades run as they would on screen; steady
+/// frames advance by a fixed sixtieth of a second. Steady frames are timed and their main-thread allocations
+/// counted into buffers made beforehand, so the measuring itself allocates nothing.
+/// </summary>
+public sealed class SceneClock(EngineHost host)
+{
+    private const int MaxSwitchFrames = 3000;
+    private double _lastSeconds = 1 / 60.0;
+
+    /// <summary>One frame paced by the last one's wall time; gives its wall time in milliseconds.</summary>
+    public double Step()
+    {
+        long start = Stopwatch.GetTimestamp();
+        host.Step(1, Math.Clamp(_lastSeconds, 1 / 60.0, 1 / 3.0));
+        _lastSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        return _lastSeconds * 1000.0;
+    }
+
+    public void Step(int frames)
+    {
+        for (int i = 0; i < frames; i++) Step();
+    }
+
+    /// <summary>Frames until <paramref name="done"/> holds; false when it never did.</summary>
+    public bool Until(Func<bool> done, int maxFrames = MaxSwitchFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (done()) return true;
+            Step();
+        }
+        return done();
+    }
+
+    /// <summary>
+    /// The frames of a switch: from the frame after <paramref name="start"/> (a tap, say) until <paramref name="done"/>
+    /// holds; the count and the longest frame's wall time, or null when the switch never ended or
+    /// <paramref name="failed"/> (given the frames so far) says it never will.
+    /// </summary>
+    public (int Frames, double LongestMs)? Switch(Action start, Func<bool> done, Func<int, bool>? failed = null)
+    {
+        start();
+        double longest = 0;
+        for (int frames = 1; frames <= MaxSwitchFrames; frames++)
+        {
+            longest = Math.Max(longest, Step());
+            if (done()) return (frames, longest);
+            if (failed?.Invoke(frames) == true) return null;
+        }
+        return null;
+    }
+
+    /// <summary>Steady frames of a settled scene: wall time and main-thread allocations of each, the clock's own left out.</summary>
+    public SteadyFigures Steady(int frames)
+    {
+        var milliseconds = new double[frames];
+        int collections = GC.CollectionCount(0);
+        long allocated = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            host.Step(1, 1 / 60.0);
+            long end = Stopwatch.GetTimestamp();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            milliseconds[i] = (end - start) * 1000.0 / Stopwatch.Frequency;
+        }
+        Array.Sort(milliseconds);
+        return new SteadyFigures(frames, allocated / frames, milliseconds[frames / 2], milliseconds[^1], GC.CollectionCount(0) - collections);
+    }
+}

@@ -1,0 +1,143 @@
+using BravikWorld.Engine;
+using BravikWorld.Framework;
+using BravikWorld.FrameworkUI;
+using BravikWorld.Menu;
+using BravikWorld.Playables;
+using BravikWorld.Shell;
+using SecondHouse = BravikWorld.MoboHouse.MoboHouse;
+
+namespace BravikWorld.Bench;
+
+/// <summary>
+/// A child's way through the running App: the splash's start button, the menu's house tile, the house's front
+/// door, a game's tile on its page. Each step taps through the pointer and times the switch it starts; the way
+/// back to the menu goes through the scene switcher and is not timed.
+/// </summary>
+public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
+{
+    public const string Menu = "menu";
+    public const string House = "house";
+    public const string SecondHouseName = "mobo-house";
+
+    /// <summary>The games the menu's pages show tiles of, in page order.</summary>
+    public static IReadOnlyList<MinigameType> Games()
+        => World.CategoriesDatas.SelectMany(static i => i.Minigames).Select(static m => m.MinigameType)
+            .Where(static t => t != MinigameType.Unassigned).Distinct().ToList();
+
+    /// <summary>From the splash (its start button once it takes taps) into the menu.</summary>
+    public (int Frames, double LongestMs)? SplashToMenu()
+    {
+        clock.Until(() => StartButton() != null);
+        var start = StartButton();
+        return start == null ? null : clock.Switch(() => TapUi(start), MenuReady);
+    }
+
+    /// <summary>From the menu's main page: the house tile into the first house.</summary>
+    public (int Frames, double LongestMs)? MenuToHouse()
+    {
+        var tile = EngineObject.FindFirstObjectByType<HouseTile>();
+        return tile == null ? null : clock.Switch(() => TapUi(tile), HouseReady);
+    }
+
+    /// <summary>From the first house through its front door into Mobo's house.</summary>
+    public (int Frames, double LongestMs)? HouseToSecondHouse()
+    {
+        var camera = EngineObject.FindFirstObjectByType<BravikWorld.House.CameraController>();
+        if (camera == null) return null;
+        // The child pans to the kitchen's end, where the door is.
+        camera.CameraSnapToPosition(new Vector3(-6.4f, 0f, camera.Transform.Position.Z));
+        clock.Step();
+        var door = EngineObject.FindObjectsByType<SvgRenderer>().FirstOrDefault(static r => r.GameObject.Name == "Front Door");
+        if (door == null) return null;
+        var screen = camera.Camera.WorldToScreenPoint(door.Transform.Position);
+        return clock.Switch(() => TapWorld(new Vector2(screen.X, screen.Y)), SecondHouseReady);
+    }
+
+    /// <summary>From the menu: the game's page (or the main island's sub-menu), then its tile into the game.</summary>
+    public (int Frames, double LongestMs)? MenuToGame(MinigameType type)
+    {
+        var tile = ShowTile(type);
+        return tile == null ? null : clock.Switch(() => TapUi(tile), GamePlaying, StayedInMenu);
+    }
+
+    /// <summary>Back to the menu's main page, taking taps.</summary>
+    public bool BackToMenu()
+    {
+        if (SceneManager.GetActiveScene().Name != "Menu" || !MenuReady()) SceneSwitcher.SwitchScene(SceneID.Menu);
+        if (!clock.Until(MenuReady)) return false;
+        var strip = EngineObject.FindFirstObjectByType<MenuScrollView>()!;
+        strip.SwitchMenuCategory(GameMenuCategoryType.Main, true);
+        clock.Step(60);
+        return MenuReady();
+    }
+
+    public static bool MenuReady() => Idle && SceneManager.GetActiveScene().Name == "Menu" && EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true;
+
+    public static bool HouseReady() => Idle && EngineObject.FindFirstObjectByType<BravikWorld.HouseWorld.House>()?.IsHouseReady == true;
+
+    public static bool SecondHouseReady() => Idle && EngineObject.FindFirstObjectByType<SecondHouse>()?.IsHouseReady == true;
+
+    /// <summary>The child sees the game itself: its level is built and drawn, and the loader has gone.</summary>
+    public static bool GamePlaying() => Idle && SceneManager.GetActiveScene().Name == PlayablesRoute.PlayablesScene
+        && EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>()?.IsGameReady == true
+        && MinigameController.Instance?.CurrentLevel is { ActiveInHierarchy: true };
+
+    // A tile that opens no game leaves the menu where it was (a tile plays its press before it switches).
+    private static bool StayedInMenu(int frames) => frames > 180 && Idle && SceneManager.GetActiveScene().Name == "Menu";
+
+    // A switch is over once the loader's cover is gone too.
+    private static bool Idle => !SceneSwitcher.IsLoading && !LwLoader.IsLoading && !LwLoader.StartLoading && EngineObject.FindFirstObjectByType<LwLoader>() == null;
+
+    private static SplashScreenButton? StartButton()
+    {
+        var start = EngineObject.FindFirstObjectByType<SplashScreenButton>();
+        return start != null && start.GameObject.ActiveInHierarchy && ZunInputManager.Instance!.IsEnableInput() && !SceneSwitcher.IsLoading ? start : null;
+    }
+
+    private GameMenuBaseTile? ShowTile(MinigameType type)
+    {
+        var strip = EngineObject.FindFirstObjectByType<MenuScrollView>();
+        var island = World.CategoriesDatas.FirstOrDefault(i => i.Minigames.Any(m => m.MinigameType == type));
+        if (strip == null || island == null) return null;
+        GameMenuCategory? page;
+        if (island.Type != GameMenuCategoryType.Main)
+        {
+            // A page lays its tiles out when it is shown.
+            strip.SwitchMenuCategory(island.Type, true);
+            clock.Step(2);
+            page = strip.Pages.GetValueOrDefault(island.Type) as GameMenuCategory;
+        }
+        else
+        {
+            // The main island's games are a sub-menu behind its entry tile on the main page.
+            var main = (MainMenuCategory)strip.Pages[GameMenuCategoryType.Main];
+            var entry = main.MenuBaseTiles.OfType<MainMenuTile>().FirstOrDefault(static t => t.OpenCategoryType == GameMenuCategoryType.Main);
+            if (entry == null) return null;
+            clock.Step(30);
+            TapUi(entry);
+            clock.Step(60);
+            page = strip.SubMenuController?.GetCurrentMenu() as GameMenuCategory;
+        }
+        clock.Step(60);
+        return page?.MenuTiles.FirstOrDefault(t => t.TileEntry?.MinigameType == type);
+    }
+
+    /// <summary>A press and release on the middle of a UI object, as the event system delivers it.</summary>
+    private void TapUi(Component target)
+    {
+        var rect = (RectTransform)target.Transform;
+        var centre = RectTransformUtility.WorldToScreenPoint(null, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
+        pointer.Mouse(centre, false);
+        clock.Step();
+        pointer.Mouse(centre, true);
+        clock.Step();
+        pointer.Mouse(centre, false);
+    }
+
+    private void TapWorld(Vector2 screen)
+    {
+        pointer.Finger(screen);
+        clock.Step();
+        pointer.Finger(null);
+    }
+}

@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+
+namespace BravikWorld.Engine.Tests.Video;
+
+/// <summary>
+/// HLS streams made with ffmpeg into a temporary folder, once per test run. Each encode shows two seconds of a
+/// colour after another (red, green, blue, like the committed clips), a white bar over the left quarter and a small
+/// black box moving along the bottom, with a 440 Hz tone; a key frame every second.
+/// </summary>
+public static class FfmpegHls
+{
+    private static readonly Lazy<string> Made = new(Make, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>The folder holding one subfolder per stream (see <see cref="Make"/>).</summary>
+    public static string Folder => Made.Value;
+
+    public static string PathOf(string stream, string file) => System.IO.Path.Combine(Folder, stream, file);
+
+    /// <summary>The segment lines (EXTINF, byte range, init section and address) of a playlist ffmpeg wrote.</summary>
+    public static IReadOnlyList<string> Body(string stream, string playlist = "index.m3u8") => Lines(System.IO.Path.Combine(Folder, stream, playlist));
+
+    private static IReadOnlyList<string> Lines(string playlist)
+        => File.ReadAllLines(playlist)
+            .Where(static l => l.StartsWith("#EXTINF", StringComparison.Ordinal) || l.StartsWith("#EXT-X-BYTERANGE", StringComparison.Ordinal)
+                || l.StartsWith("#EXT-X-MAP", StringComparison.Ordinal) || (l.Length > 0 && !l.StartsWith('#')))
+            .ToList();
+
+    /// <summary>The segments of a playlist ffmpeg wrote: address and duration.</summary>
+    public static IReadOnlyList<(string Uri, double Seconds)> Segments(string stream)
+    {
+        var result = new List<(string, double)>();
+        double pending = 0;
+        foreach (var line in Body(stream))
+        {
+            if (line.StartsWith("#EXTINF:", StringComparison.Ordinal))
+                pending = double.Parse(line["#EXTINF:".Length..].Split(',')[0], CultureInfo.InvariantCulture);
+            else if (!line.StartsWith('#')) result.Add((line, pending));
+        }
+        return result;
+    }
+
+    private static string Make()
+    {
+        var root = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "bravik-hls-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N")[..8]);
+        Directory.CreateDirectory(root);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try { Directory.Delete(root, recursive: true); }
+            catch (IOException) { }
+        };
+        string[] rgb = ["red", "lime", "blue"];
+        // fmp4: three 2-second fragmented MP4 segments and their init section.
+        Encode(root, "fmp4", 160, 90, rgb, 2, "-hls_segment_type fmp4 -hls_fmp4_init_filename init.mp4 -hls_segment_filename {dir}/segment%d.m4s");
+        // range-ts and range-fmp4: one file each, the segments (and the init section) byte ranges of it.
+        Encode(root, "range-ts", 160, 90, rgb, 2, "-hls_flags single_file -hls_segment_filename {dir}/all.ts");
+        Encode(root, "range-fmp4", 160, 90, rgb, 2, "-hls_segment_type fmp4 -hls_flags single_file -hls_segment_filename {dir}/all.m4s");
+        // disc-ts and disc-fmp4: four seconds at 160x90, then two at 320x180, joined by a discontinuity.
+        foreach (var (name, args) in new[]
+        {
+            ("disc-ts", "-hls_segment_filename {dir}/{part}%d.ts"),
+            ("disc-fmp4", "-hls_segment_type fmp4 -hls_fmp4_init_filename {part}-init.mp4 -hls_segment_filename {dir}/{part}%d.m4s"),
+        })
+        {
+            Encode(root, name, 160, 90, ["red", "lime"], 2, args.Replace("{part}", "a"), "a.m3u8");
+            Encode(root, name, 320, 180, ["blue"], 2, args.Replace("{part}", "b"), "b.m3u8");
+            var text = new StringBuilder("#EXTM3U\n#EXT-X-VERSION:7\n#EXT-X-TARGETDURATION:2\n#EXT-X-MEDIA-SEQUENCE:0\n");
+            foreach (var line in Lines(System.IO.Path.Combine(root, name, "a.m3u8"))) text.Append(line).Append('\n');
+            text.Append("#EXT-X-DISCONTINUITY\n");
+            foreach (var line in Lines(System.IO.Path.Combine(root, name, "b.m3u8"))) text.Append(line).Append('\n');
+            text.Append("#EXT-X-ENDLIST\n");
+            File.WriteAllText(System.IO.Path.Combine(root, name, "index.m3u8"), text.ToString());
+        }
+        // short: eight 1-second transport-stream segments (red, green, blue, blue), for live and key rotation.
+        Encode(root, "short", 160, 90, ["red", "lime", "blue", "blue"], 1, "-hls_segment_filename {dir}/segment%d.ts");
+        return root;
+    }
+
+    private static void Encode(string root, string name, int width, int height, string[] colours, int segmentSeconds, string hlsArgs, string playlist = "index.m3u8")
+    {
+        var dir = System.IO.Path.Combine(root, name);
+        Directory.CreateDirectory(dir);
+        int seconds = colours.Length * 2;
+        var graph = new StringBuilder();
+        for (int i = 0; i < colours.Length; i++)
+            graph.Append($"color=c={colours[i]}:s={width}x{height}:r=30:d=2,format=yuv420p[c{i}];");
+        for (int i = 0; i < colours.Length; i++) graph.Append($"[c{i}]");
+        graph.Append($"concat=n={colours.Length}:v=1:a=0,drawbox=x=0:y=0:w={width / 4}:h={height}:color=white:t=fill[base];");
+        graph.Append($"color=c=black:s=8x12:r=30:d={seconds}[box];[base][box]overlay=x='{width / 4 + 4}+t*18':y={height - 12}");
+        var args = new List<string>
+        {
+            "-hide_banner", "-loglevel", "error", "-y",
+            "-f", "lavfi", "-i", graph.ToString(),
+            "-f", "lavfi", "-i", $"sine=frequency=440:sample_rate=48000:duration={seconds}",
+            "-c:v", "libx264", "-preset", "veryfast", "-crf", "30", "-g", "30", "-keyint_min", "30", "-sc_threshold", "0", "-pix_fmt", "yuv420p",
+            "-c:a", "aac", "-b:a", "32k", "-ac", "1",
+            "-f", "hls", "-hls_time", segmentSeconds.ToString(CultureInfo.InvariantCulture), "-hls_playlist_type", "vod",
+        };
+        args.AddRange(hlsArgs.Replace("{dir}", dir).Split(' '));
+        args.Add(System.IO.Path.Combine(dir, playlist));
+        Run(args);
+    }
+
+    private static void Run(IEnumerable<string> args)
+    {
+        var start = new ProcessStartInfo("ffmpeg") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("ffmpeg did not start");
+        var errors = process.StandardError.ReadToEndAsync();
+        process.StandardOutput.ReadToEnd();
+        if (!process.WaitForExit(60_000)) process.Kill();
+        if (process.ExitCode != 0) throw new InvalidOperationException("ffmpeg failed: " + errors.Result);
+    }
+}

@@ -1,0 +1,299 @@
+using System.Security.Cryptography;
+using System.Text;
+using BravikWorld.Engine;
+
+namespace BravikWorld.Engine.Tests.Video;
+
+/// <summary>HLS streams as ffmpeg writes them (fragmented MP4, byte ranges, discontinuities, key changes, live), played over HTTPS.</summary>
+public class HlsStreamTests
+{
+    private static readonly Color32 Red = VideoTestKit.ExpectedAt(0), Green = VideoTestKit.ExpectedAt(2), Blue = VideoTestKit.ExpectedAt(4);
+
+    /// <summary>What the player showed on each frame while it played to the end.</summary>
+    private sealed record Sample(double Time, int Width, int Height, Color32 Colour);
+
+    public static TheoryData<string, (int, int)[]> WholeStreams => new()
+    {
+        { "fmp4", [(160, 90)] },
+        { "range-ts", [(160, 90)] },
+        { "range-fmp4", [(160, 90)] },
+        { "disc-ts", [(160, 90), (320, 180)] },
+        { "disc-fmp4", [(160, 90), (320, 180)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(WholeStreams))]
+    public void A_stream_plays_every_part_in_order_at_its_own_size_to_the_end(string stream, (int, int)[] sizes)
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        server.Serve("/" + stream, Path.Combine(FfmpegHls.Folder, stream));
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url($"/{stream}/index.m3u8"));
+        var samples = PlayToEnd(kit);
+
+        Assert.InRange(kit.Player.Duration, 5.9, 6.1);
+        Assert.Equal([Red, Green, Blue], ColoursInOrder(samples));
+        // Each part at its own size once its pictures flow (a new decoder may show a padded size for a moment).
+        int lastGreen = samples.FindLastIndex(s => VideoTestKit.Near(s.Colour, Green));
+        Assert.Equal(sizes[0], (samples[lastGreen].Width, samples[lastGreen].Height));
+        Assert.Equal(sizes[^1], (samples[^1].Width, samples[^1].Height));
+        Assert.All(samples.Take(lastGreen), s => Assert.Equal(sizes[0].Item1, s.Width));
+        Assert.True(kit.Types.Count(t => t == VideoEventType.ResolutionChanged) >= sizes.Length - 1);
+        Assert.InRange(samples[^1].Time, 5.3, 6.1); // played on to the end, not finished early
+    }
+
+    [Theory]
+    [InlineData("range-ts", "all.ts")]
+    [InlineData("range-fmp4", "all.m4s")]
+    public void Byte_range_segments_are_fetched_by_their_ranges_only(string stream, string file)
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        server.Serve("/" + stream, Path.Combine(FfmpegHls.Folder, stream));
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url($"/{stream}/index.m3u8"));
+        PlayToEnd(kit);
+
+        var expected = new List<string>();
+        long next = 0;
+        foreach (var line in FfmpegHls.Body(stream))
+        {
+            var text = line.StartsWith("#EXT-X-MAP", StringComparison.Ordinal) ? HlsPlaylist.Attributes(line)["BYTERANGE"]
+                : line.StartsWith("#EXT-X-BYTERANGE:", StringComparison.Ordinal) ? line["#EXT-X-BYTERANGE:".Length..] : null;
+            if (text == null) continue;
+            var parts = text.Split('@');
+            long length = long.Parse(parts[0]), offset = parts.Length > 1 ? long.Parse(parts[1]) : next;
+            expected.Add($"bytes={offset}-{offset + length - 1}");
+            next = offset + length;
+        }
+        var asked = server.Backend.Requests.Where(r => r.Path == $"/{stream}/{file}").Select(r => r.Headers.GetValueOrDefault("Range", "(whole file)")).ToList();
+        Assert.Equal(expected, asked);
+    }
+
+    [Fact]
+    public void Keys_change_during_the_stream_and_each_is_fetched_from_its_address()
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        byte[] first = RandomNumberGenerator.GetBytes(16), second = RandomNumberGenerator.GetBytes(16);
+        server.ServeBytes("/rot/first.key", first, "application/octet-stream");
+        server.ServeBytes("/rot/second.key", second, "application/octet-stream");
+        // Segments 0-1 under the first key with an IV, 2-4 under the second with their sequence numbers as IVs, 5-7 clear.
+        var text = new StringBuilder("#EXTM3U\n#EXT-X-TARGETDURATION:1\n#EXT-X-MEDIA-SEQUENCE:0\n");
+        var segments = FfmpegHls.Segments("short");
+        var iv = RandomNumberGenerator.GetBytes(16);
+        for (int i = 0; i < segments.Count; i++)
+        {
+            if (i == 0) text.Append($"#EXT-X-KEY:METHOD=AES-128,URI=\"first.key\",IV=0x{Convert.ToHexString(iv)}\n");
+            if (i == 2) text.Append("#EXT-X-KEY:METHOD=AES-128,URI=\"second.key\"\n");
+            if (i == 5) text.Append("#EXT-X-KEY:METHOD=NONE\n");
+            text.Append($"#EXTINF:{segments[i].Seconds:0.######},\n{segments[i].Uri}\n");
+            var plain = File.ReadAllBytes(FfmpegHls.PathOf("short", segments[i].Uri));
+            using var aes = Aes.Create();
+            aes.Key = i < 2 ? first : second;
+            var body = i < 2 ? aes.EncryptCbc(plain, iv) : i < 5 ? aes.EncryptCbc(plain, SequenceIv(i)) : plain;
+            server.ServeBytes("/rot/" + segments[i].Uri, body, "video/mp2t");
+        }
+        text.Append("#EXT-X-ENDLIST\n");
+        server.ServeBytes("/rot/index.m3u8", Encoding.UTF8.GetBytes(text.ToString()), "application/vnd.apple.mpegurl");
+
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url("/rot/index.m3u8"));
+        var samples = PlayToEnd(kit);
+
+        Assert.Equal([Red, Green, Blue], ColoursInOrder(samples));
+        Assert.Contains(samples, s => s.Time is > 2.3 and < 3.9 && VideoTestKit.Near(s.Colour, Green)); // after the key changed
+        Assert.Equal(["/rot/first.key", "/rot/second.key"], server.RequestedPaths.Where(p => p.EndsWith(".key")));
+        Assert.InRange(samples[^1].Time, 7.3, 8.1);
+    }
+
+    [Theory]
+    [InlineData("fmp4", 4.5, 4.0, 160, 90)]
+    [InlineData("fmp4", 3.5, 2.0, 160, 90)] // fragments start at their segment
+    [InlineData("range-ts", 3.5, 3.0, 160, 90)] // a transport stream at the key frame inside its segment
+    [InlineData("disc-ts", 1.5, 1.0, 160, 90)]
+    [InlineData("disc-ts", 4.5, 4.0, 320, 180)]
+    [InlineData("disc-fmp4", 4.5, 4.0, 320, 180)]
+    [InlineData("disc-fmp4", 2.5, 2.0, 160, 90)]
+    public void Seeking_lands_on_the_key_frame_or_segment_at_or_before_the_target_at_its_part_size(string stream, double target, double landing, int width, int height)
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        server.Serve("/" + stream, Path.Combine(FfmpegHls.Folder, stream));
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url($"/{stream}/index.m3u8"));
+        kit.UntilEvent(VideoEventType.FirstFrameReady);
+
+        kit.Player.Seek(target);
+        kit.Until(() => !kit.Player.IsSeeking, "the seek");
+        Assert.InRange(kit.Player.CurrentTime, landing - 0.05, landing + 0.3);
+        Assert.Equal(landing, kit.Player.GetBufferedTimeRanges()[0].StartSeconds, 0.05);
+        kit.Until(() => VideoTestKit.Near(kit.PatternColour(), VideoTestKit.ExpectedAt(target)), "the picture at the target");
+        kit.Until(() => (kit.Player.VideoWidth, kit.Player.VideoHeight) == (width, height), $"the {width}x{height} picture");
+        var samples = PlayToEnd(kit);
+        Assert.InRange(samples[^1].Time, 5.3, 6.1);
+        Assert.Single(kit.Types, t => t == VideoEventType.Started);
+    }
+
+    [Theory]
+    [InlineData("fmp4", 4.5, 160, 90)]
+    [InlineData("disc-fmp4", 4.5, 320, 180)]
+    [InlineData("range-fmp4", 2.5, 160, 90)]
+    public void A_frame_of_a_fragmented_stream_can_be_extracted_while_it_plays(string stream, double time, int width, int height)
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        server.Serve("/" + stream, Path.Combine(FfmpegHls.Folder, stream));
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url($"/{stream}/index.m3u8"));
+        kit.UntilEvent(VideoEventType.FirstFrameReady);
+
+        var still = kit.Player.ExtractFrame(null, time, timeoutMilliseconds: 3000);
+
+        Assert.NotNull(still);
+        Assert.Equal((width, height), (still!.Width, still.Height));
+        Assert.True(VideoTestKit.Near(still.GetPixel32(width * 3 / 4, height / 2), VideoTestKit.ExpectedAt(time)), still.GetPixel32(width * 3 / 4, height / 2).ToString());
+    }
+
+    [Theory]
+    [InlineData(0.5, 0.0)]
+    [InlineData(1.0, 1.0)]
+    [InlineData(1.9, 1.0)]
+    public void A_transport_segment_is_cut_at_its_last_key_frame_before_the_time(double seconds, double keyframe)
+    {
+        var whole = File.ReadAllBytes(FfmpegHls.PathOf("disc-ts", "a0.ts"));
+        var cut = HlsKeyframeCut.FromKeyframe(whole, seconds, out double offset);
+        Assert.Equal(keyframe, offset, 0.01);
+        Assert.True(HlsSegmentCheck.IsWholeTransportStream(cut));
+        Assert.Equal(keyframe == 0, cut.Length == whole.Length);
+    }
+
+    public static TheoryData<string, string, Func<byte[], byte[]>?, VideoErrorCode> BrokenFragments => new()
+    {
+        { "cut fragment", "segment1.m4s", b => b[..(b.Length / 2)], VideoErrorCode.TruncatedSegment },
+        { "cut init section", "init.mp4", b => b[..(b.Length - 100)], VideoErrorCode.TruncatedSegment },
+        { "not mp4", "segment1.m4s", b => File.ReadAllBytes(FfmpegHls.PathOf("short", "segment1.ts")), VideoErrorCode.TruncatedSegment },
+        { "missing init section", "init.mp4", null, VideoErrorCode.NetworkError },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenFragments))]
+    public void A_broken_fragmented_stream_ends_in_one_error_with_its_code(string what, string file, Func<byte[], byte[]>? change, VideoErrorCode code)
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        server.Serve("/broken", Path.Combine(FfmpegHls.Folder, "fmp4"));
+        if (change == null) server.Backend.Map("/broken/" + file, 404);
+        else server.ServeBytes("/broken/" + file, change(File.ReadAllBytes(FfmpegHls.PathOf("fmp4", file))), "video/mp4");
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url("/broken/index.m3u8"));
+        kit.UntilEvent(VideoEventType.Error);
+        kit.RunFor(TimeSpan.FromMilliseconds(300));
+
+        Assert.True(code == kit.Journal.Single(e => e.Type == VideoEventType.Error).Code, what);
+        Assert.DoesNotContain(VideoEventType.FinishedPlaying, kit.Types);
+        kit.Player.CloseMedia();
+        Assert.Equal(0, VlcRuntime.LiveSessions);
+    }
+
+    [Fact]
+    public void An_encrypted_fragmented_stream_decrypts_its_init_section_and_segments()
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        var key = RandomNumberGenerator.GetBytes(16);
+        var initIv = RandomNumberGenerator.GetBytes(16);
+        using var aes = Aes.Create();
+        aes.Key = key;
+        server.ServeBytes("/enc/k.key", key, "application/octet-stream");
+        server.ServeBytes("/enc/init.mp4", aes.EncryptCbc(File.ReadAllBytes(FfmpegHls.PathOf("fmp4", "init.mp4")), initIv), "video/mp4");
+        var text = new StringBuilder($"#EXTM3U\n#EXT-X-VERSION:7\n#EXT-X-TARGETDURATION:2\n#EXT-X-KEY:METHOD=AES-128,URI=\"k.key\",IV=0x{Convert.ToHexString(initIv)}\n#EXT-X-MAP:URI=\"init.mp4\"\n#EXT-X-KEY:METHOD=AES-128,URI=\"k.key\"\n");
+        var segments = FfmpegHls.Segments("fmp4");
+        for (int i = 0; i < segments.Count; i++)
+        {
+            text.Append($"#EXTINF:{segments[i].Seconds:0.######},\n{segments[i].Uri}\n");
+            server.ServeBytes("/enc/" + segments[i].Uri, aes.EncryptCbc(File.ReadAllBytes(FfmpegHls.PathOf("fmp4", segments[i].Uri)), SequenceIv(i)), "video/mp4");
+        }
+        text.Append("#EXT-X-ENDLIST\n");
+        server.ServeBytes("/enc/index.m3u8", Encoding.UTF8.GetBytes(text.ToString()), "application/vnd.apple.mpegurl");
+
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url("/enc/index.m3u8"));
+        var samples = PlayToEnd(kit);
+
+        Assert.Equal([Red, Green, Blue], ColoursInOrder(samples));
+        Assert.InRange(samples[^1].Time, 5.3, 6.1);
+        Assert.Single(server.RequestedPaths, p => p == "/enc/k.key");
+    }
+
+    [Theory]
+    [InlineData(1.0, false)]
+    [InlineData(2.0, true)]
+    public void A_live_stream_plays_from_near_its_live_edge_as_segments_come_until_it_ends(double secondsPerSegment, bool waits)
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        var live = new HlsLiveRoute(server, "/live", "short", window: 4, secondsPerSegment);
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url(live.Path));
+        var samples = PlayToEnd(kit);
+
+        // The first window holds segments 0-3 of 1 s: play begins three target durations before its end, at segment 1.
+        var fetched = server.RequestedPaths.Where(p => p.EndsWith(".ts")).ToList();
+        Assert.Equal(Enumerable.Range(1, 7).Select(i => $"/live/segment{i}.ts"), fetched);
+        Assert.InRange(samples[0].Time, 1.0, 1.5);
+        Assert.InRange(samples[^1].Time, 7.3, 8.1);
+        Assert.Equal(8.0, kit.Player.Duration, 1);
+        Assert.Equal([Red, Green, Blue], ColoursInOrder(samples));
+        // Reloads: a target duration apart after a change, half of one after none, never faster.
+        var times = live.Requests.ToList();
+        Assert.InRange(times.Count, 4, 30);
+        Assert.All(times.Zip(times.Skip(1), (a, b) => b - a), gap => Assert.InRange(gap, 0.45, 2.5));
+        Assert.Equal(waits, kit.Types.Contains(VideoEventType.Stalled));
+        if (waits) Assert.Contains(VideoEventType.Unstalled, kit.Types);
+    }
+
+    [Fact]
+    public void Seeking_back_in_a_live_stream_lands_on_the_oldest_segment_still_offered()
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        var live = new HlsLiveRoute(server, "/live", "short", window: 4, secondsPerSegment: 1);
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url(live.Path));
+        kit.Until(() => kit.Player.CurrentTime > 3.5, "the live stream to move on");
+
+        kit.Player.Seek(0);
+        kit.Until(() => !kit.Player.IsSeeking, "the seek");
+
+        Assert.InRange(kit.Player.CurrentTime, 2.0, 3.6); // segment 0 and 1 have left the window by now
+        PlayToEnd(kit);
+        Assert.DoesNotContain(server.RequestedPaths, p => p == "/live/segment0.ts");
+    }
+
+    private static byte[] SequenceIv(int sequence)
+    {
+        var iv = new byte[16];
+        iv[15] = (byte)sequence;
+        return iv;
+    }
+
+    /// <summary>Plays to the end through the player, writing down each frame's time, size and colour.</summary>
+    private static List<Sample> PlayToEnd(VideoTestKit kit)
+    {
+        var samples = new List<Sample>();
+        kit.Until(() =>
+        {
+            if (kit.Player.Texture != null && !kit.Types.Contains(VideoEventType.FinishedPlaying))
+                samples.Add(new Sample(kit.Player.CurrentTime, kit.Player.VideoWidth, kit.Player.VideoHeight, kit.PatternColour()));
+            return kit.Types.Contains(VideoEventType.FinishedPlaying) || kit.Types.Contains(VideoEventType.Error);
+        }, "the end");
+        Assert.DoesNotContain(VideoEventType.Error, kit.Types);
+        Assert.NotEmpty(samples);
+        return samples;
+    }
+
+    /// <summary>The test colours in the order they showed (each run of one colour once).</summary>
+    private static List<Color32> ColoursInOrder(List<Sample> samples)
+    {
+        var seen = new List<Color32>();
+        foreach (var sample in samples)
+        {
+            var colour = new[] { Red, Green, Blue }.FirstOrDefault(c => VideoTestKit.Near(sample.Colour, c), default);
+            if (colour.A != 0 && (seen.Count == 0 || !seen[^1].Equals(colour))) seen.Add(colour);
+        }
+        return seen;
+    }
+}

@@ -1,0 +1,121 @@
+using BravikWorld.Engine;
+
+namespace BravikWorld.Engine.Tests.Video;
+
+/// <summary>MP4 files made by ffmpeg, played from the loopback HTTPS server and from disk.</summary>
+public class Mp4OverHttpsTests
+{
+    private const double Seconds = 3;
+
+    public static TheoryData<bool, bool, bool> Layouts => new()
+    {
+        // faststart (index first), over https, a read past the end answered with an empty body instead of 416
+        { true, true, false },
+        { false, true, false },
+        { false, true, true },
+        { true, false, false },
+        { false, false, false },
+    };
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(0, false)]
+    [InlineData(90, true)]
+    [InlineData(180, true)]
+    [InlineData(270, false)]
+    public void A_picture_shows_at_its_own_size_turned_as_its_metadata_says(int rotation, bool faststart)
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        var file = FfmpegMedia.Mp4($"wide-{rotation}-{faststart}.mp4", 640, 360, seconds: Seconds, faststart: faststart, rotation: rotation);
+        server.ServeMedia("/m.mp4", File.ReadAllBytes(file), "video/mp4", new VideoServeMode());
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url("/m.mp4"));
+        kit.UntilEvent(VideoEventType.FirstFrameReady);
+        var reference = FfmpegMedia.Picture(file, 0);
+        var picture = kit.Player.Texture!;
+
+        Assert.Equal((reference.Width, reference.Height), (kit.Player.VideoWidth, kit.Player.VideoHeight));
+        Assert.Equal((reference.Width, reference.Height), (picture.Width, picture.Height));
+        Assert.Equal(rotation % 180 == 0 ? (640, 360) : (360, 640), (picture.Width, picture.Height));
+        // The white bar (the left quarter, as made) lies where ffmpeg shows it, edge for edge.
+        int agree = 0, samples = 0;
+        for (int y = 2; y < picture.Height; y += 8)
+            for (int x = 2; x < picture.Width; x += 8, samples++)
+                if (IsWhite(picture.GetPixel32(x, y)) == IsWhite(reference.GetPixel32(x, y))) agree++;
+        Assert.True(agree >= samples * 0.98, $"{agree} of {samples} samples agree with ffmpeg's picture");
+        kit.UntilEvent(VideoEventType.FinishedPlaying);
+        Assert.Equal(Seconds, kit.Player.CurrentTime, 0.05);
+    }
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void An_mp4_plays_to_its_end_with_its_length_size_and_last_picture(bool faststart, bool https, bool emptyPastEnd)
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        var file = FfmpegMedia.Mp4(faststart ? "front.mp4" : "back.mp4", seconds: Seconds, faststart: faststart);
+        server.ServeMedia("/m.mp4", File.ReadAllBytes(file), "video/mp4", new VideoServeMode { EmptyBodyPastEnd = emptyPastEnd });
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, https ? server.Url("/m.mp4") : file);
+        kit.UntilEvent(VideoEventType.FirstFrameReady);
+
+        Assert.Equal([VideoEventType.MetaDataReady, VideoEventType.ReadyToPlay, VideoEventType.Started, VideoEventType.FirstFrameReady], kit.Types);
+        Assert.Equal((160, 90), (kit.Player.VideoWidth, kit.Player.VideoHeight));
+        Assert.InRange(kit.Player.Duration, Seconds - 0.05, Seconds + 0.05);
+        kit.UntilEvent(VideoEventType.FinishedPlaying);
+
+        Assert.DoesNotContain(VideoEventType.Error, kit.Types);
+        Assert.Equal(kit.Player.Duration, kit.Player.CurrentTime);
+        Assert.InRange(FfmpegMedia.TimeShown(kit.Player.Texture!, Seconds) ?? -1, Seconds - 0.15, Seconds);
+        Assert.True(VideoTestKit.Near(kit.PatternColour(), FfmpegMedia.ColourAt(Seconds - 0.1)), kit.PatternColour().ToString());
+    }
+
+
+    [Theory]
+    [InlineData(true, 2.6, 2.0)]
+    [InlineData(true, 1.0, 1.0)]
+    [InlineData(false, 0.7, 0.0)]
+    [InlineData(false, 2.2, 2.0)]
+    public void A_seek_lands_on_the_keyframe_at_or_before_the_target_and_is_done_with_its_picture(bool https, double target, double keyframe)
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        var file = FfmpegMedia.Mp4("seek.mp4", seconds: Seconds, faststart: false, keyframeSeconds: 1);
+        server.ServeMedia("/seek.mp4", File.ReadAllBytes(file), "video/mp4", new VideoServeMode());
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, https ? server.Url("/seek.mp4") : file);
+        kit.Until(() => kit.Player.CurrentTime > 0.4 || kit.Types.Contains(VideoEventType.Error), "play to begin");
+        Assert.True(kit.Player.IsPlaying, string.Join("\n", kit.Engine.Log.Entries.Select(static e => e.Text)));
+
+        kit.Player.Seek(target);
+        Assert.Equal(keyframe, kit.Player.CurrentTime, 0.01);
+        kit.Until(() => !kit.Player.IsSeeking, "the seek");
+        double? shown = FfmpegMedia.TimeShown(kit.Player.Texture!, Seconds);
+        double step = FfmpegMedia.TimeStep(160, Seconds) * 1.5;
+        // The keyframe's picture, or one a few frames on where libvlc showed it between two engine frames of a busy machine.
+        Assert.InRange(shown ?? -1, keyframe - step, keyframe + 0.2);
+        Assert.InRange(kit.Player.CurrentTime, keyframe - step, keyframe + 0.25);
+        kit.UntilEvent(VideoEventType.FinishedPlaying);
+        Assert.DoesNotContain(VideoEventType.Error, kit.Types);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public async Task The_keyframe_index_is_read_from_where_the_file_keeps_it(bool faststart, bool https)
+    {
+        using var server = new VideoServer(); // no player here: only the index is read
+        // B-frames, so pictures are stored out of order and shown through an edit list.
+        string[] encode = ["-f", "lavfi", "-i", "testsrc2=size=160x90:rate=30:duration=3",
+            "-c:v", "libx264", "-preset", "veryfast", "-g", "15", "-keyint_min", "15", "-sc_threshold", "0", "-bf", "2", "-pix_fmt", "yuv420p"];
+        var file = FfmpegMedia.Make($"bframes-{faststart}.mp4", faststart ? [.. encode, "-movflags", "+faststart"] : encode);
+        server.ServeMedia("/k.mp4", File.ReadAllBytes(file), "video/mp4", new VideoServeMode());
+        var uri = new Uri(https ? server.Url("/k.mp4") : file);
+
+        var keyframes = await Mp4KeyframeIndex.ReadAsync(uri, CancellationToken.None).WaitAsync(VideoTestKit.Patience);
+
+        Assert.Equal([0, 0.5, 1, 1.5, 2, 2.5], keyframes!.Select(static t => Math.Round(t, 3)));
+        Assert.Null(await Mp4KeyframeIndex.ReadAsync(new Uri(Path.Combine(VideoTestKit.MediaFolder, "unsupported.avi")), CancellationToken.None).WaitAsync(VideoTestKit.Patience));
+    }
+
+    private static bool IsWhite(Color32 p) => p.R > 200 && p.G > 200 && p.B > 200;
+}
