@@ -81,6 +81,13 @@ public static class Program
         }
         if (args.Contains("--texture-upload")) return TextureUploadBench.Run();
         if (args.Contains("--painting")) return PaintingBench.Run();
+        if (args.Contains("--memory"))
+        {
+            int shots = Array.IndexOf(args, "--shots");
+            MemoryBench.Run(args.Contains("--budget") ? IntOption(args, "--budget", 0) : null, IntOption(args, "--window-height", 720),
+                shots >= 0 && shots + 1 < args.Length ? args[shots + 1] : null);
+            return 0;
+        }
         if (args.Contains("--meshes"))
         {
             MeshBench.Run(IntOption(args, "--count", 500), IntOption(args, "--frames", 300));

@@ -12,8 +12,10 @@ namespace BravikWorld.Engine;
 /// </summary>
 public class Texture2D : Texture
 {
-    private Color32[] _pixels;
+    private Color32[]? _pixels;
     private PixelChanges _changes;
+    private Func<Texture2D, Color32[]>? _restore;
+    private NativePixels? _native;
 
     public Texture2D(int width, int height, TextureFormat format = TextureFormat.RGBA32, bool mipChain = false)
     {
@@ -25,13 +27,90 @@ public class Texture2D : Texture
         _changes = new PixelChanges(width, height);
     }
 
+    /// <summary>A texture over <paramref name="pixels"/> (width x height, bottom row first), taken without a copy.</summary>
+    internal Texture2D(int width, int height, Color32[] pixels)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
+        if (pixels.Length != width * height) throw new ArgumentException($"Expected {width * height} pixels, got {pixels.Length}.", nameof(pixels));
+        _width = width;
+        _height = height;
+        Format = TextureFormat.RGBA32;
+        _pixels = pixels;
+        _changes = new PixelChanges(width, height);
+    }
+
+    /// <summary>A texture over native pixels (see <see cref="NativePixels"/>), taken without a copy; a read brings them into the managed heap.</summary>
+    internal Texture2D(int width, int height, NativePixels pixels)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
+        if (pixels.Length != width * height) throw new ArgumentException($"Expected {width * height} pixels, got {pixels.Length}.", nameof(pixels));
+        _width = width;
+        _height = height;
+        Format = TextureFormat.RGBA32;
+        _native = pixels;
+        _changes = new PixelChanges(width, height);
+    }
+
+    /// <summary>The native pixels while nothing has read them on the managed side; a device may upload straight from them.</summary>
+    internal NativePixels? NativeBuffer => _native;
+
+    /// <summary>
+    /// Lets a device that holds a copy drop the pixel buffer (see <see cref="DropPixels"/>); a later read makes
+    /// the same pixels again through <paramref name="restore"/>. Only for pixels nothing writes after this.
+    /// </summary>
+    internal void AllowDroppingPixels(Func<Texture2D, Color32[]> restore) => _restore = restore;
+
+    /// <summary>Whether the pixel buffer may be dropped and is still held.</summary>
+    internal bool CanDropPixels => _restore != null && HoldsPixels;
+
+    /// <summary>Whether the pixel buffer is in memory now.</summary>
+    internal bool HoldsPixels => _pixels != null || _native != null;
+
+    /// <summary>Lets go of the pixel buffer when <see cref="AllowDroppingPixels"/> allowed it; reads make it again.</summary>
+    internal void DropPixels()
+    {
+        if (_restore == null) return;
+        _pixels = null;
+        _native?.Dispose();
+        _native = null;
+    }
+
+    // The buffer, made again when it was dropped: the same pixels, so nothing is marked changed.
+    private Color32[] Buffer => _pixels ??= _native != null ? FromNative() : Restored();
+
+    private Color32[] FromNative()
+    {
+        var pixels = _native!.Span.ToArray();
+        _native.Dispose();
+        _native = null;
+        return pixels;
+    }
+
+    // A write makes pixels no restore could make again: they are kept from then on.
+    private Color32[] Writable
+    {
+        get
+        {
+            var pixels = Buffer;
+            _restore = null;
+            return pixels;
+        }
+    }
+
+    private Color32[] Restored()
+    {
+        var pixels = _restore!(this);
+        if (pixels.Length != _width * _height) throw new InvalidOperationException($"Texture '{Name}' was restored at the wrong size.");
+        return pixels;
+    }
+
     /// <summary>A second texture object over the same pixel buffer as <paramref name="source"/> (no copy); same size and format, no mipmaps.</summary>
     public static Texture2D CreateExternalTexture(Texture2D source)
     {
         var texture = new Texture2D(1, 1, source.Format);
         texture._width = source._width;
         texture._height = source._height;
-        texture._pixels = source._pixels;
+        texture._pixels = source.Buffer;
         texture.ShareVersionWith(source);
         texture._changes = source._changes;
         return texture;
@@ -51,31 +130,31 @@ public class Texture2D : Texture
         get
         {
             _changes.Pending.AddWhole();
-            return _pixels;
+            return Writable;
         }
     }
 
     /// <summary>The pixel buffer for reading, without marking anything changed.</summary>
-    internal ReadOnlySpan<Color32> Pixels => _pixels;
+    internal ReadOnlySpan<Color32> Pixels => Buffer;
 
     /// <summary>Notes an area (bottom row first) changed by writes the texture cannot see, so the next <see cref="Apply"/> uploads it.</summary>
     public void MarkDirty(RectInt area) => _changes.Pending.Add(area);
 
-    public Color32 GetPixel32(int x, int y) => _pixels[Index(x, y)];
+    public Color32 GetPixel32(int x, int y) => Buffer[Index(x, y)];
 
-    public Color GetPixel(int x, int y) => _pixels[Index(x, y)];
+    public Color GetPixel(int x, int y) => Buffer[Index(x, y)];
 
     public void SetPixel(int x, int y, Color color)
     {
         if (x < 0 || y < 0 || x >= Width || y >= Height) return;
-        _pixels[x + y * Width] = Store(color);
+        Writable[x + y * Width] = Store(color);
         _changes.Pending.Add(new RectInt(x, y, 1, 1));
     }
 
     public void SetPixel32(int x, int y, Color32 color)
     {
         if (x < 0 || y < 0 || x >= Width || y >= Height) return;
-        _pixels[x + y * Width] = Store(color);
+        Writable[x + y * Width] = Store(color);
         _changes.Pending.Add(new RectInt(x, y, 1, 1));
     }
 
@@ -103,13 +182,13 @@ public class Texture2D : Texture
     /// <summary>The sample as bytes, without going through floats (the rasteriser's hot path).</summary>
     internal Color32 Sample32(float u, float v)
     {
-        if (FilterMode == FilterMode.Point) return _pixels[Index((int)MathF.Floor(u * Width), (int)MathF.Floor(v * Height))];
+        if (FilterMode == FilterMode.Point) return Buffer[Index((int)MathF.Floor(u * Width), (int)MathF.Floor(v * Height))];
         return GetPixelBilinear(u, v);
     }
 
-    public Color32[] GetPixels32() => (Color32[])_pixels.Clone();
+    public Color32[] GetPixels32() => (Color32[])Buffer.Clone();
 
-    public Color[] GetPixels() => Array.ConvertAll(_pixels, static p => (Color)p);
+    public Color[] GetPixels() => Array.ConvertAll(Buffer, static p => (Color)p);
 
     public Color[] GetPixels(int x, int y, int blockWidth, int blockHeight)
     {
@@ -117,21 +196,21 @@ public class Texture2D : Texture
         var result = new Color[blockWidth * blockHeight];
         for (int row = 0; row < blockHeight; row++)
             for (int col = 0; col < blockWidth; col++)
-                result[col + row * blockWidth] = _pixels[Index(x + col, y + row)];
+                result[col + row * blockWidth] = Buffer[Index(x + col, y + row)];
         return result;
     }
 
     public void SetPixels32(Color32[] pixels)
     {
-        if (pixels.Length != _pixels.Length) throw new ArgumentException($"Expected {_pixels.Length} pixels, got {pixels.Length}.", nameof(pixels));
-        for (int i = 0; i < pixels.Length; i++) _pixels[i] = Store(pixels[i]);
+        if (pixels.Length != Buffer.Length) throw new ArgumentException($"Expected {Buffer.Length} pixels, got {pixels.Length}.", nameof(pixels));
+        for (int i = 0; i < pixels.Length; i++) Writable[i] = Store(pixels[i]);
         _changes.Pending.AddWhole();
     }
 
     public void SetPixels(Color[] pixels)
     {
-        if (pixels.Length != _pixels.Length) throw new ArgumentException($"Expected {_pixels.Length} pixels, got {pixels.Length}.", nameof(pixels));
-        for (int i = 0; i < pixels.Length; i++) _pixels[i] = Store(pixels[i]);
+        if (pixels.Length != Buffer.Length) throw new ArgumentException($"Expected {Buffer.Length} pixels, got {pixels.Length}.", nameof(pixels));
+        for (int i = 0; i < pixels.Length; i++) Writable[i] = Store(pixels[i]);
         _changes.Pending.AddWhole();
     }
 
@@ -141,7 +220,7 @@ public class Texture2D : Texture
         CheckBlock(blockWidth, blockHeight, pixels.Length);
         for (int row = 0; row < blockHeight; row++)
             for (int col = 0; col < blockWidth; col++)
-                if (Inside(x + col, y + row)) _pixels[x + col + (y + row) * Width] = Store(pixels[col + row * blockWidth]);
+                if (Inside(x + col, y + row)) Writable[x + col + (y + row) * Width] = Store(pixels[col + row * blockWidth]);
         _changes.Pending.Add(new RectInt(x, y, blockWidth, blockHeight));
     }
 
@@ -150,7 +229,7 @@ public class Texture2D : Texture
         CheckBlock(blockWidth, blockHeight, pixels.Length);
         for (int row = 0; row < blockHeight; row++)
             for (int col = 0; col < blockWidth; col++)
-                if (Inside(x + col, y + row)) _pixels[x + col + (y + row) * Width] = Store(pixels[col + row * blockWidth]);
+                if (Inside(x + col, y + row)) Writable[x + col + (y + row) * Width] = Store(pixels[col + row * blockWidth]);
         _changes.Pending.Add(new RectInt(x, y, blockWidth, blockHeight));
     }
 
@@ -160,7 +239,7 @@ public class Texture2D : Texture
         var result = new Color32[blockWidth * blockHeight];
         for (int row = 0; row < blockHeight; row++)
             for (int col = 0; col < blockWidth; col++)
-                result[col + row * blockWidth] = _pixels[Index(x + col, y + row)];
+                result[col + row * blockWidth] = Buffer[Index(x + col, y + row)];
         return result;
     }
 
@@ -181,10 +260,10 @@ public class Texture2D : Texture
     /// <summary>Raw RGBA bytes, bottom row first.</summary>
     public byte[] GetRawTextureData()
     {
-        var bytes = new byte[_pixels.Length * 4];
-        for (int i = 0; i < _pixels.Length; i++)
+        var bytes = new byte[Buffer.Length * 4];
+        for (int i = 0; i < Buffer.Length; i++)
         {
-            var p = _pixels[i];
+            var p = Buffer[i];
             bytes[i * 4] = p.R; bytes[i * 4 + 1] = p.G; bytes[i * 4 + 2] = p.B; bytes[i * 4 + 3] = p.A;
         }
         return bytes;
@@ -192,9 +271,9 @@ public class Texture2D : Texture
 
     public void LoadRawTextureData(byte[] data)
     {
-        if (data.Length != _pixels.Length * 4) throw new ArgumentException("Raw data does not match the texture size.", nameof(data));
-        for (int i = 0; i < _pixels.Length; i++)
-            _pixels[i] = Store(new Color32(data[i * 4], data[i * 4 + 1], data[i * 4 + 2], data[i * 4 + 3]));
+        if (data.Length != Buffer.Length * 4) throw new ArgumentException("Raw data does not match the texture size.", nameof(data));
+        for (int i = 0; i < Buffer.Length; i++)
+            Writable[i] = Store(new Color32(data[i * 4], data[i * 4 + 1], data[i * 4 + 2], data[i * 4 + 3]));
         _changes.Pending.AddWhole();
     }
 
@@ -215,8 +294,8 @@ public class Texture2D : Texture
     /// <summary>Puts <paramref name="pixels"/> (same size, bottom row first) in as the pixel buffer and returns the old one, without copying.</summary>
     internal Color32[] ExchangePixels(Color32[] pixels)
     {
-        if (pixels.Length != _pixels.Length) throw new ArgumentException($"Expected {_pixels.Length} pixels, got {pixels.Length}.", nameof(pixels));
-        var old = _pixels;
+        if (pixels.Length != Buffer.Length) throw new ArgumentException($"Expected {Buffer.Length} pixels, got {pixels.Length}.", nameof(pixels));
+        var old = Writable;
         _pixels = pixels;
         _changes.Pending.AddWhole();
         return old;
@@ -230,6 +309,7 @@ public class Texture2D : Texture
         _height = height;
         if (format is { } f) Format = f;
         _pixels = new Color32[width * height];
+        _restore = null;
         _changes.Resize(width, height);
         BumpVersion();
         return true;
@@ -253,7 +333,7 @@ public class Texture2D : Texture
         {
             int src = (Height - 1 - y) * Width * 4;
             for (int x = 0; x < Width; x++, src += 4)
-                _pixels[x + y * Width] = Store(new Color32(image.Data[src], image.Data[src + 1], image.Data[src + 2], image.Data[src + 3]));
+                Buffer[x + y * Width] = Store(new Color32(image.Data[src], image.Data[src + 1], image.Data[src + 2], image.Data[src + 3]));
         }
         Apply();
         return true;
@@ -276,7 +356,7 @@ public class Texture2D : Texture
             int dst = (Height - 1 - y) * Width * 4;
             for (int x = 0; x < Width; x++, dst += 4)
             {
-                var p = _pixels[x + y * Width];
+                var p = Buffer[x + y * Width];
                 topDown[dst] = p.R; topDown[dst + 1] = p.G; topDown[dst + 2] = p.B; topDown[dst + 3] = p.A;
             }
         }

@@ -5,28 +5,33 @@ namespace BravikWorld.Engine;
 
 /// <summary>
 /// A vector picture read from an SVG file, with its natural size (SVG pixels), pixels per unit and pivot.
-/// Drawn through textures rasterised at the size shown and kept per size step, so a warm picture never
-/// rasterises again while its size stays in the same step.
+/// Drawn through textures rasterised at the size shown on the window (its real pixels) and kept per size step in
+/// a cache bounded by bytes (see <see cref="RasterBudgetBytes"/>), so a warm picture never rasterises again while
+/// its size stays in the same step and it stays in the cache. <see cref="PrepareRasters"/> makes the sizes the
+/// next draw needs on workers ahead of it.
 /// </summary>
 public sealed class SvgPicture : EngineObject
 {
     public const float DefaultPixelsPerUnit = 100f;
     /// <summary>Longest side of the largest raster the cache makes.</summary>
     public const int MaxRasterSize = 4096;
-    private const int CachedSizesPerPicture = 6;
 
     private readonly SKSvg _svg;
     private readonly SKPicture _picture;
     private readonly SKRect _source;
-    private readonly List<(int Bucket, Texture2D Texture)> _cache = new();
-    private readonly List<(int Bucket, Task<SvgRasterizer.Pixels> Raster)> _inFlight = new();
+    private readonly List<SvgRaster> _rasters = new();
+    private readonly List<(SvgRasterKey Key, Task<NativePixels> Raster)> _inFlight = new();
     private float _pixelsPerUnit = DefaultPixelsPerUnit;
     private static readonly List<SvgPicture> _withRastersInFlight = new();
+    private static float _drawScale = 1f;
 
     static SvgPicture() => EngineRuntime.ResetHooks += static () =>
     {
         RasterizeAhead = false;
         _withRastersInFlight.Clear();
+        _drawScale = 1f;
+        RastersMadeInDraws = 0;
+        _startedAhead = 0;
     };
 
     /// <summary>
@@ -38,6 +43,30 @@ public sealed class SvgPicture : EngineObject
 
     /// <summary>Pictures with rasters started ahead and not yet taken.</summary>
     public static int PicturesWithRastersInFlight => _withRastersInFlight.Count;
+
+    /// <summary>
+    /// Bytes all pictures' cached rasters may take together (four a pixel; each has one GPU copy). Past it the
+    /// least recently drawn sizes are let go and made again when drawn again.
+    /// </summary>
+    public static long RasterBudgetBytes
+    {
+        get => SvgRasterCache.BudgetBytes;
+        set => SvgRasterCache.BudgetBytes = value;
+    }
+
+    /// <summary>
+    /// Device pixels per logical pixel of what is being drawn: the window's scale while drawing to the window, 1
+    /// headless and in render textures. Draws rasterise at their size times this, so a picture is made at the
+    /// pixels it covers on the window. The window's device sets it.
+    /// </summary>
+    internal static float DrawScale
+    {
+        get => _drawScale;
+        set => _drawScale = value > 0f && float.IsFinite(value) ? value : 1f;
+    }
+
+    /// <summary>Rasters a draw had to make itself, none being ready or on the way (tests read it).</summary>
+    internal static int RastersMadeInDraws { get; private set; }
 
     /// <summary>Takes every raster started ahead into its picture's cache, waiting for those still being made.</summary>
     public static void CompleteRasters()
@@ -51,6 +80,37 @@ public sealed class SvgPicture : EngineObject
             while (picture._inFlight.Count > 0) picture.TakeRaster(0);
         }
     }
+
+    /// <summary>
+    /// Starts rasterising, on workers, every picture the present scenes would draw next frame, at the size each would
+    /// draw it (renderers and UI images alike: it runs the frame's draw with a device that draws nothing). The first
+    /// real draw of each takes its raster, waiting for it if a worker is still on it. For scene loading: call it once
+    /// the scene's objects are made and placed, a frame or more before it is shown; <see cref="PicturesWithRastersInFlight"/>
+    /// says how many pictures are still on the way and <see cref="CompleteRasters"/> takes them all at once.
+    /// Returns how many rasters it started.
+    /// </summary>
+    public static int PrepareRasters()
+    {
+        EngineRuntime.AssertMainThread();
+        var device = RenderSystem.Device;
+        if (device == null) return 0;
+        int before = _startedAhead;
+        bool ahead = RasterizeAhead;
+        RasterizeAhead = true;
+        RenderSystem.Device = new PictureScoutDevice(device);
+        try
+        {
+            RenderSystem.RenderFrame();
+        }
+        finally
+        {
+            RenderSystem.Device = device;
+            RasterizeAhead = ahead;
+        }
+        return _startedAhead - before;
+    }
+
+    private static int _startedAhead;
 
     private SvgPicture(SKSvg svg, SKPicture picture, string name)
     {
@@ -123,83 +183,121 @@ public sealed class SvgPicture : EngineObject
 
     /// <summary>
     /// A texture at least <paramref name="pixelWidth"/> x <paramref name="pixelHeight"/> with the picture's aspect,
-    /// from the cache when that size step was made before. The texture belongs to the picture: do not change it.
+    /// from the cache when that size step was made before. The texture belongs to the picture: do not change it. It
+    /// stays while the picture lives (the cache does not let go of a texture handed out here).
     /// </summary>
     public Texture2D GetTexture(int pixelWidth, int pixelHeight)
     {
-        int bucket = BucketFor(pixelWidth, pixelHeight);
-        if (Cached(bucket) is { } hit) return hit;
-        int started = _inFlight.FindIndex(r => r.Bucket == bucket);
-        if (started >= 0) return TakeRaster(started);
-        var (width, height) = RasterSize(bucket);
-        return Keep(bucket, SvgRasterizer.Rasterize(_picture, _source, width, height, default, Name));
+        var raster = RasterFor(AspectKey(pixelWidth, pixelHeight), inDraw: false);
+        raster.Held = true;
+        return raster.Texture;
     }
 
     /// <summary>
-    /// As <see cref="GetTexture"/>, but while <see cref="RasterizeAhead"/> is set a size not made yet is started on a
-    /// worker and none is given (the caller draws nothing this time).
+    /// For draws: a texture for a picture drawn <paramref name="pixelWidth"/> x <paramref name="pixelHeight"/>
+    /// logical pixels, made at <see cref="DrawScale"/> times that. A raster prepared ahead is taken (waited for when
+    /// still on a worker); one not started is made now. While <see cref="RasterizeAhead"/> is set a size not made
+    /// yet is started on a worker instead and none is given (the caller draws nothing this time). The cache may let
+    /// go of the texture once it is not drawn in a frame: ask again each draw.
     /// </summary>
     public Texture2D? TryGetTexture(int pixelWidth, int pixelHeight)
     {
-        if (!RasterizeAhead) return GetTexture(pixelWidth, pixelHeight);
-        int bucket = BucketFor(pixelWidth, pixelHeight);
-        if (Cached(bucket) is { } hit) return hit;
-        if (_inFlight.Exists(r => r.Bucket == bucket)) return null;
-        var (width, height) = RasterSize(bucket);
-        var picture = _picture;
-        var source = _source;
-        _inFlight.Add((bucket, Task.Run(() => SvgRasterizer.RasterizePixels(picture, source, width, height, default))));
-        if (_inFlight.Count == 1) _withRastersInFlight.Add(this);
+        var key = DrawKey(Scaled(pixelWidth), Scaled(pixelHeight));
+        if (!RasterizeAhead) return RasterFor(key, inDraw: true).Texture;
+        if (Cached(key) is { } hit) return hit.Texture;
+        int started = _inFlight.FindIndex(r => r.Key == key);
+        if (started >= 0 && _inFlight[started].Raster.IsCompleted) return TakeRaster(started).Texture;
+        StartAhead(key);
         return null;
     }
 
-    private int BucketFor(int pixelWidth, int pixelHeight)
+    private static int Scaled(int pixels) => _drawScale == 1f ? pixels : Math.Max(1, (int)MathF.Ceiling(pixels * _drawScale - 0.01f));
+
+    private SvgRaster RasterFor(SvgRasterKey key, bool inDraw)
+    {
+        if (Cached(key) is { } hit) return hit;
+        int started = _inFlight.FindIndex(r => r.Key == key);
+        if (started >= 0) return TakeRaster(started);
+        if (inDraw) RastersMadeInDraws++;
+        return Keep(key, SvgRasterizer.RasterizeNative(_picture, _source, key.Width, key.Height, key.Stretched));
+    }
+
+    private void StartAhead(SvgRasterKey key)
+    {
+        if (_inFlight.Exists(r => r.Key == key)) return;
+        var picture = _picture;
+        var source = _source;
+        _inFlight.Add((key, Task.Run(() => SvgRasterizer.RasterizeNative(picture, source, key.Width, key.Height, key.Stretched))));
+        if (_inFlight.Count == 1) _withRastersInFlight.Add(this);
+        _startedAhead++;
+    }
+
+    /// <summary>The size step holding the asked size with the picture's aspect.</summary>
+    private SvgRasterKey AspectKey(int pixelWidth, int pixelHeight)
     {
         var natural = NaturalSize;
         float wanted = MathF.Max(pixelWidth / natural.X, pixelHeight / natural.Y) * MathF.Max(natural.X, natural.Y);
-        return Bucket(wanted);
+        float scale = Bucket(wanted) / MathF.Max(natural.X, natural.Y);
+        return new SvgRasterKey(Math.Max(1, (int)MathF.Ceiling(natural.X * scale - 0.01f)), Math.Max(1, (int)MathF.Ceiling(natural.Y * scale - 0.01f)), false);
     }
 
-    private (int Width, int Height) RasterSize(int bucket)
+    /// <summary>
+    /// A draw's raster: the aspect-keeping step, unless the draw stretches the picture so far that raster would be
+    /// large and at least twice the pixels of one stretched to the drawn size's own steps (a square drawn as a band).
+    /// </summary>
+    private SvgRasterKey DrawKey(int pixelWidth, int pixelHeight)
     {
-        var natural = NaturalSize;
-        float scale = bucket / MathF.Max(natural.X, natural.Y);
-        return (Math.Max(1, (int)MathF.Ceiling(natural.X * scale - 0.01f)), Math.Max(1, (int)MathF.Ceiling(natural.Y * scale - 0.01f)));
+        var aspect = AspectKey(pixelWidth, pixelHeight);
+        var stretched = new SvgRasterKey(Bucket(pixelWidth), Bucket(pixelHeight), true);
+        return aspect.Bytes > StretchFromBytes && aspect.Bytes >= 2 * stretched.Bytes ? stretched : aspect;
     }
 
-    private Texture2D? Cached(int bucket)
+    private const long StretchFromBytes = 4L * 1024 * 1024;
+
+    private SvgRaster? Cached(SvgRasterKey key)
     {
-        for (int i = 0; i < _cache.Count; i++)
+        for (int i = 0; i < _rasters.Count; i++)
         {
-            if (_cache[i].Bucket != bucket) continue;
-            var hit = _cache[i];
-            if (i != 0)
+            var raster = _rasters[i];
+            if (raster.Key != key) continue;
+            if (raster.Texture.IsDestroyed)
             {
-                _cache.RemoveAt(i);
-                _cache.Insert(0, hit);
+                SvgRasterCache.Remove(raster);
+                _rasters.RemoveAt(i);
+                return null;
             }
-            return hit.Texture;
+            SvgRasterCache.Touch(raster);
+            return raster;
         }
         return null;
     }
 
-    private Texture2D TakeRaster(int index)
+    private SvgRaster TakeRaster(int index)
     {
-        var (bucket, raster) = _inFlight[index];
+        var (key, raster) = _inFlight[index];
         _inFlight.RemoveAt(index);
         if (_inFlight.Count == 0) _withRastersInFlight.Remove(this);
-        return Keep(bucket, SvgRasterizer.ToTexture(raster.GetAwaiter().GetResult(), Name));
+        return Keep(key, raster.GetAwaiter().GetResult());
     }
 
-    private Texture2D Keep(int bucket, Texture2D texture)
+    private SvgRaster Keep(SvgRasterKey key, NativePixels pixels)
     {
-        _cache.Insert(0, (bucket, texture));
-        if (_cache.Count > CachedSizesPerPicture)
-        {
-            Destroy(_cache[^1].Texture);
-            _cache.RemoveAt(_cache.Count - 1);
-        }
-        return texture;
+        var texture = new Texture2D(key.Width, key.Height, pixels) { Name = Name };
+        // Made in native memory for the GPU copy: a device uploads from there and lets go of them; a read makes them again.
+        var picture = _picture;
+        var source = _source;
+        texture.AllowDroppingPixels(t => SvgRasterizer.RasterizePixels(picture, source, t.Width, t.Height, default, key.Stretched));
+        var raster = new SvgRaster(this, key, texture);
+        _rasters.Add(raster);
+        SvgRasterCache.Add(raster);
+        return raster;
+    }
+
+    /// <summary>The cache let go of a raster: the texture and its GPU copy go.</summary>
+    internal void Forget(SvgRaster raster)
+    {
+        _rasters.Remove(raster);
+        DestroyImmediate(raster.Texture);
     }
 
     /// <summary>
@@ -219,14 +317,22 @@ public sealed class SvgPicture : EngineObject
         Destroy(texture);
     }
 
-    /// <summary>Size steps: 16, 24, 32, 48, 64, 96, ... (each at most 1.5 times the last), so a raster is never smaller than asked.</summary>
+    /// <summary>
+    /// Size steps, so a raster is never smaller than asked: 16, 24, 32, 48, 64, 96, ... 1024 (each at most 1.5 times
+    /// the last), then every 128 pixels to 2048 and every 256 beyond, where a coarse step would cost megabytes.
+    /// </summary>
     internal static int Bucket(float pixels)
     {
+        if (pixels > 1024f)
+        {
+            int fine = pixels <= 2048f ? 128 : 256;
+            return Math.Min(MaxRasterSize, (int)MathF.Ceiling(pixels / fine - 0.0001f) * fine);
+        }
         int step = 16;
         while (step < pixels && step < MaxRasterSize)
             step = (step & (step - 1)) == 0 ? step + step / 2 : step / 3 * 4;
         return Math.Min(step, MaxRasterSize);
     }
 
-    internal int CachedSizeCount => _cache.Count;
+    internal int CachedSizeCount => _rasters.Count;
 }

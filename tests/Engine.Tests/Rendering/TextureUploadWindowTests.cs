@@ -44,6 +44,36 @@ public class TextureUploadWindowTests
         Directory.Delete(dir, recursive: true);
     }
 
+    [SkippableFact]
+    public void A_band_of_whole_rows_painted_into_a_drawn_texture_goes_up_in_place()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = Directory.CreateTempSubdirectory("bw-window-").FullName;
+        using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1920, WindowHeight = 1080, DataDirectory = dir, TargetFrameRate = 0 });
+        var device = (RaylibRenderDevice)host.Backend.Device;
+        device.ReadWindowAtFrameEnd = true;
+        SceneKit.Camera(background: Color.Black);
+        var texture = new Texture2D(Size, Size) { Name = "canvas", FilterMode = FilterMode.Point };
+        texture.SetPixels32(Enumerable.Repeat((Color32)Color.Blue, Size * Size).ToArray());
+        texture.Apply();
+        new GameObject("canvas").AddComponent<SpriteRenderer>().Sprite = Sprite.Create(texture, Size / 9f);
+        host.Step(2);
+
+        // Rows 300..500 from the bottom, the whole width: they go up straight from the pixel buffer.
+        texture.SetPixels32(0, 300, Size, 200, Enumerable.Repeat((Color32)Color.Green, Size * 200).ToArray());
+        texture.Apply();
+        host.Step();
+
+        Assert.Equal((TextureUploadKind.Partial, (long)Size * 200), device.LastUpload);
+        var shown = device.LastWindowFrame!;
+        Assert.Equal(Opaque(Color.Green), Opaque(shown.GetPixel32(WindowX(100), WindowY(400))));
+        Assert.Equal(Opaque(Color.Green), Opaque(shown.GetPixel32(WindowX(1900), WindowY(320))));
+        Assert.Equal(Opaque(Color.Blue), Opaque(shown.GetPixel32(WindowX(1000), WindowY(Size - 400))));
+        Assert.Equal(Opaque(Color.Blue), Opaque(shown.GetPixel32(WindowX(1000), WindowY(540))));
+        Assert.Equal(Opaque(Color.Blue), Opaque(shown.GetPixel32(WindowX(1000), WindowY(260))));
+        Directory.Delete(dir, recursive: true);
+    }
+
     private static int WindowX(int texel) => 474 + texel * 972 / Size;
 
     private static int WindowY(int texel) => 54 + texel * 972 / Size;

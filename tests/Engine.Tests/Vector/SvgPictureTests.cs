@@ -83,6 +83,11 @@ public class SvgPictureTests : IDisposable
     [InlineData(17f, 24)]
     [InlineData(100f, 128)]
     [InlineData(129f, 192)]
+    [InlineData(1024f, 1024)]
+    [InlineData(1067f, 1152)]
+    [InlineData(2048f, 2048)]
+    [InlineData(2049f, 2304)]
+    [InlineData(4095f, SvgPicture.MaxRasterSize)]
     [InlineData(99999f, SvgPicture.MaxRasterSize)]
     public void Raster_sizes_step_up_never_below_the_size_asked(float pixels, int bucket)
         => Assert.Equal(bucket, SvgPicture.Bucket(pixels));

@@ -140,8 +140,8 @@ internal sealed partial class RaylibRenderDevice
         }
         if (program.SamplerInfo >= 0)
         {
-            // Render textures keep their bottom row first; uploaded pictures their top row.
-            var info = new NVector4(_uniforms.Texture != null ? 1f : 0f, _uniforms.Texture is RenderTexture ? 0f : 1f, 0f, 0f);
+            // Render textures and uploaded pictures alike keep their bottom row first.
+            var info = new NVector4(_uniforms.Texture != null ? 1f : 0f, 0f, 0f, 0f);
             RL.SetShaderValue(program.Shader, program.SamplerInfo, info, ShaderUniformDataType.Vec4);
         }
         program.Applied = _uniforms;

@@ -8,8 +8,11 @@ using RL = Raylib_cs.Raylib;
 namespace BravikWorld.Engine;
 
 /// <summary>
-/// GPU copies of CPU textures. A copy keeps its top row first; a change is sent as the rectangles the texture
-/// noted, at most once a frame (see <see cref="TextureUploadState"/>), and a new size or format makes the copy again.
+/// GPU copies of CPU textures. A copy keeps the texture's row order (bottom row first), so the pixel buffer goes up
+/// as it stands, with no flip and no copy; a change is sent as the rectangles the texture noted, at most once a
+/// frame (see <see cref="TextureUploadState"/>), and a new size or format makes the copy again. A picture's raster
+/// lets go of its CPU pixels once copied (they are made again if something reads them). Copies of textures that
+/// were destroyed or collected are freed when the next copy is made.
 /// </summary>
 internal sealed partial class RaylibRenderDevice
 {
@@ -21,6 +24,7 @@ internal sealed partial class RaylibRenderDevice
 
     private sealed class GpuTexture
     {
+        public WeakReference<Texture2D>? Source;
         public Raylib_cs.Texture2D Texture;
         public bool Loaded;
         public readonly TextureUploadState State = new();
@@ -43,12 +47,12 @@ internal sealed partial class RaylibRenderDevice
                 // Runs of quads share one picture: skip the table lookup while it is unchanged.
                 if (!ReferenceEquals(cpu, _lastTexture))
                 {
-                    _lastGpu = _textures.GetValue(cpu, static _ => new GpuTexture());
+                    _lastGpu = _textures.GetValue(cpu, static t => new GpuTexture { Source = new WeakReference<Texture2D>(t) });
                     _lastTexture = cpu;
                 }
                 Refresh(cpu, _lastGpu!);
                 id = _lastGpu!.Texture.Id;
-                topDown = true;
+                topDown = false;
                 return true;
             case RenderTexture target:
                 id = GpuTargetOf(target).Target.Texture.Id;
@@ -91,50 +95,58 @@ internal sealed partial class RaylibRenderDevice
     private void Create(Texture2D texture, GpuTexture gpu)
     {
         if (gpu.Loaded) RL.UnloadTexture(gpu.Texture);
-        else _uploaded.Add(gpu);
-        int length = texture.Width * texture.Height * 4;
-        var bytes = ArrayPool<byte>.Shared.Rent(length);
-        try
+        else
         {
-            Pack(texture, new RectInt(0, 0, texture.Width, texture.Height), bytes);
-            unsafe
-            {
-                fixed (byte* data = bytes)
-                {
-                    var image = new Raylib_cs.Image
-                    {
-                        Data = data,
-                        Width = texture.Width,
-                        Height = texture.Height,
-                        Mipmaps = 1,
-                        Format = PixelFormat.UncompressedR8G8B8A8,
-                    };
-                    gpu.Texture = RL.LoadTextureFromImage(image);
-                }
-            }
+            FreeCopiesOfDeadTextures();
+            _uploaded.Add(gpu);
         }
-        finally
+        unsafe
         {
-            ArrayPool<byte>.Shared.Return(bytes);
+            // A picture's raster made for the GPU goes up from native memory, untouched by the managed heap.
+            var pixels = texture.NativeBuffer is { IsClosed: false } native ? native.Span : texture.Pixels;
+            fixed (Color32* data = pixels)
+            {
+                var image = new Raylib_cs.Image
+                {
+                    Data = data,
+                    Width = texture.Width,
+                    Height = texture.Height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+                gpu.Texture = RL.LoadTextureFromImage(image);
+            }
         }
         gpu.Loaded = true;
         ApplySampling(texture, gpu);
+        if (texture.CanDropPixels) texture.DropPixels();
     }
 
-    /// <summary>Sends one rectangle (texture rows, bottom first) into the copy, whose rows run top first.</summary>
+    /// <summary>Sends one rectangle (rows bottom first, as the copy keeps them).</summary>
     private void Send(Texture2D texture, GpuTexture gpu, RectInt rect)
     {
         // Quads already batched with this texture were drawn with the old pixels: they go out first.
         Rlgl.DrawRenderBatchActive();
         _batchKnown = false;
+        var pixels = texture.Pixels;
+        if (rect.Width == texture.Width)
+        {
+            // Whole rows lie one after another in the buffer: they go straight from it.
+            unsafe
+            {
+                fixed (Color32* data = pixels.Slice(rect.Y * texture.Width, rect.Width * rect.Height))
+                    Rlgl.UpdateTexture(gpu.Texture.Id, rect.X, rect.Y, rect.Width, rect.Height, PixelFormat.UncompressedR8G8B8A8, data);
+            }
+            return;
+        }
         var bytes = ArrayPool<byte>.Shared.Rent(rect.Width * rect.Height * 4);
         try
         {
-            Pack(texture, rect, bytes);
+            Pack(pixels, texture.Width, rect, bytes);
             unsafe
             {
                 fixed (byte* data = bytes)
-                    Rlgl.UpdateTexture(gpu.Texture.Id, rect.X, texture.Height - rect.YMax, rect.Width, rect.Height, PixelFormat.UncompressedR8G8B8A8, data);
+                    Rlgl.UpdateTexture(gpu.Texture.Id, rect.X, rect.Y, rect.Width, rect.Height, PixelFormat.UncompressedR8G8B8A8, data);
             }
         }
         finally
@@ -143,15 +155,43 @@ internal sealed partial class RaylibRenderDevice
         }
     }
 
-    /// <summary>The rectangle's RGBA bytes, its top row first.</summary>
-    private static void Pack(Texture2D texture, RectInt rect, byte[] into)
+    /// <summary>The rectangle's RGBA bytes, rows in the texture's order, packed tight.</summary>
+    private static void Pack(ReadOnlySpan<Color32> pixels, int textureWidth, RectInt rect, byte[] into)
     {
-        var pixels = MemoryMarshal.AsBytes(texture.Pixels);
+        var source = MemoryMarshal.AsBytes(pixels);
         int rowBytes = rect.Width * 4;
         for (int row = 0; row < rect.Height; row++)
+            source.Slice(((rect.Y + row) * textureWidth + rect.X) * 4, rowBytes).CopyTo(into.AsSpan(row * rowBytes, rowBytes));
+    }
+
+    /// <summary>Pictures are rasterised at the pixels they cover: the window's scale on the screen, their own in a render texture.</summary>
+    private void NoteDrawScale() => SvgPicture.DrawScale = _currentTarget == null ? _scale : 1f;
+
+    /// <summary>Frees the GPU copies of textures destroyed or collected since.</summary>
+    private void FreeCopiesOfDeadTextures()
+    {
+        bool flushed = false;
+        for (int i = _uploaded.Count - 1; i >= 0; i--)
         {
-            int source = ((rect.YMax - 1 - row) * texture.Width + rect.X) * 4;
-            pixels.Slice(source, rowBytes).CopyTo(into.AsSpan(row * rowBytes, rowBytes));
+            var gpu = _uploaded[i];
+            if (gpu.Source == null || (gpu.Source.TryGetTarget(out var texture) && !texture.IsDestroyed)) continue;
+            if (!flushed)
+            {
+                // Quads queued before the texture went may still name its copy.
+                Rlgl.DrawRenderBatchActive();
+                _batchKnown = false;
+                flushed = true;
+            }
+            if (texture != null) _textures.Remove(texture);
+            if (ReferenceEquals(texture, _lastTexture))
+            {
+                _lastTexture = null;
+                _lastGpu = null;
+            }
+            RL.UnloadTexture(gpu.Texture);
+            gpu.Loaded = false;
+            _uploaded[i] = _uploaded[^1];
+            _uploaded.RemoveAt(_uploaded.Count - 1);
         }
     }
 

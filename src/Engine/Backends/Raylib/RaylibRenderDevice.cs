@@ -99,6 +99,8 @@ void main()
         _grayLocation = RL.GetShaderLocation(_effectShader, "gray");
         _lightLocation = RL.GetShaderLocation(_effectShader, "light");
         _whiteTexture = Rlgl.GetTextureIdDefault();
+        (_scale, _offsetX, _offsetY) = Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), _width, _height);
+        NoteDrawScale();
     }
 
     /// <summary>Scale and offsets that fit a logical screen into a window, keeping its aspect.</summary>
@@ -119,6 +121,7 @@ void main()
         _captureCurrent = false;
         RL.BeginDrawing();
         (_scale, _offsetX, _offsetY) = Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), _width, _height);
+        NoteDrawScale();
         // The bars around the logical screen, where there are any.
         _fillsWindow = _offsetX < 0.5f && _offsetY < 0.5f;
         if (!_fillsWindow) RL.ClearBackground(RlColor.Black);
@@ -244,6 +247,7 @@ void main()
         if (_currentTarget != null) Unbind(screen: false);
         else if (_inFrame) Unbind(screen: true);
         _currentTarget = target;
+        NoteDrawScale();
         if (target != null) BindTarget(GpuTargetOf(target).Target);
         else if (_inFrame)
         {

@@ -1,0 +1,82 @@
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// Every picture's rasters in one list, most recently used first, bounded by their bytes: when a new raster takes
+/// the total over the budget, the least recently used are destroyed (their GPU copies go with them) until it fits.
+/// Rasters used in the current frame and those handed out to a holder stay. An evicted size is rasterised again
+/// when next asked for.
+/// </summary>
+internal static class SvgRasterCache
+{
+    /// <summary>The budget the engine starts with: about 34 full 1280 x 720 pictures.</summary>
+    public const long DefaultBudgetBytes = 128L * 1024 * 1024;
+
+    private static readonly LinkedList<SvgRaster> _order = new();
+    private static long _budget = DefaultBudgetBytes;
+
+    static SvgRasterCache() => EngineRuntime.ResetHooks += static () =>
+    {
+        _order.Clear();
+        TotalBytes = 0;
+        _budget = DefaultBudgetBytes;
+    };
+
+    public static long BudgetBytes
+    {
+        get => _budget;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            _budget = value;
+            Trim();
+        }
+    }
+
+    /// <summary>Bytes of all cached rasters (four a pixel).</summary>
+    public static long TotalBytes { get; private set; }
+
+    /// <summary>Rasters evicted since the engine started (tests read it).</summary>
+    public static int Evictions { get; private set; }
+
+    public static void Add(SvgRaster raster)
+    {
+        raster.LastFrame = Time.FrameCount;
+        _order.AddFirst(raster.Node);
+        TotalBytes += raster.Bytes;
+        Trim();
+    }
+
+    public static void Touch(SvgRaster raster)
+    {
+        raster.LastFrame = Time.FrameCount;
+        if (raster.Node.List == null || _order.First == raster.Node) return;
+        _order.Remove(raster.Node);
+        _order.AddFirst(raster.Node);
+    }
+
+    /// <summary>Forgets a raster its picture let go of (the picture destroys the texture).</summary>
+    public static void Remove(SvgRaster raster)
+    {
+        if (raster.Node.List == null) return;
+        _order.Remove(raster.Node);
+        TotalBytes -= raster.Bytes;
+    }
+
+    private static void Trim()
+    {
+        int frame = Time.FrameCount;
+        var node = _order.Last;
+        while (TotalBytes > _budget && node != null)
+        {
+            var previous = node.Previous;
+            var raster = node.Value;
+            if (!raster.Held && raster.LastFrame != frame)
+            {
+                Remove(raster);
+                raster.Owner.Forget(raster);
+                Evictions++;
+            }
+            node = previous;
+        }
+    }
+}
