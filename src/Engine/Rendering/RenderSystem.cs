@@ -18,6 +18,8 @@ public static class RenderSystem
     private static readonly List<Renderer> _candidates = new();
     private static SortKey[] _keys = new SortKey[64];
     private static Renderer[] _sortScratch = new Renderer[64];
+    private static readonly List<RenderContext> _contexts = new();
+    private static int _contextDepth;
     private static int _passStamp;
     private static bool _groupChainsFilled;
     private static int _nextRegistration;
@@ -161,7 +163,16 @@ public static class RenderSystem
     {
         var target = camera.TargetTexture is { IsDestroyed: false } t ? t : null;
         if (target != null) device.SetRenderTarget(target);
-        var context = new RenderContext(camera, device);
+        // One context per nesting depth: a renderer may draw another camera inside this pass.
+        if (_contextDepth == _contexts.Count) _contexts.Add(new RenderContext(camera, device));
+        var context = _contexts[_contextDepth++];
+        context.Set(camera, device);
+        try { DrawCamera(camera, device, context, target); }
+        finally { _contextDepth--; }
+    }
+
+    private static void DrawCamera(Camera camera, IRenderDevice device, RenderContext context, RenderTexture? target)
+    {
         var pixels = camera.PixelRect;
         float targetHeight = camera.TargetHeight;
         var deviceRect = new Rect(pixels.X, targetHeight - pixels.YMax, pixels.Width, pixels.Height);
