@@ -8,7 +8,7 @@ namespace BravikWorld.Engine;
 internal sealed class CurveTarget
 {
     private string? _path, _componentType, _property;
-    private bool _resolved, _warnedMissingComponent;
+    private bool _resolved, _warnedMissingComponent, _warnedMember;
     private Transform? _transform;
     private object? _owner;
     private Type? _writerType;
@@ -18,7 +18,7 @@ internal sealed class CurveTarget
     {
         var owner = Resolve(root, path, componentType, property);
         if (owner == null) return;
-        WriterFor(owner, property)?.WriteFloat(owner, value);
+        WriterFor(owner, property)?.WriteFloat(owner, value, ref _warnedMember);
     }
 
     public void WriteObject(GameObject root, string path, string componentType, string property, object? value)
@@ -33,6 +33,7 @@ internal sealed class CurveTarget
         var type = owner.GetType();
         if (type == _writerType) return _writer;
         _writerType = type;
+        _warnedMember = false;
         _writer = MemberWriter.For(type, property);
         return _writer;
     }

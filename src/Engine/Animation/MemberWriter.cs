@@ -20,7 +20,7 @@ internal sealed class MemberWriter
     private readonly Action<object, object?>? _object;
     private readonly Type? _memberType;
     private readonly bool _activeFlag, _blendShape;
-    private bool _warnedObject, _warnedBlendShape;
+    private bool _warnedObject;
 
     private MemberWriter(string property, Action<object, float>? write, Action<object, object?>? writeObject, Type? memberType, bool activeFlag = false, bool blendShape = false)
     {
@@ -35,15 +35,17 @@ internal sealed class MemberWriter
     /// <summary>The writer for a member path of a type, built once; null (after a warning) when the path is not writable.</summary>
     public static MemberWriter? For(Type type, string property) => Cache.GetOrAdd((type, property), static key => Build(key.Item1, key.Item2));
 
-    public void WriteFloat(object owner, float value)
+    /// <param name="warned">Set once the target was warned about (a missing blend shape), so it is warned once.</param>
+    public void WriteFloat(object owner, float value, ref bool warned)
     {
         if (_activeFlag) ((GameObject)owner).SetActive(value > 0.5f);
         else if (_blendShape)
         {
             var skinned = (SkinnedMeshRenderer)owner;
-            if (!skinned.TrySetBlendShapeWeight(_property.AsSpan(BlendShapePrefix.Length), value) && !_warnedBlendShape)
+            if (skinned.TrySetBlendShapeWeight(_property.AsSpan(BlendShapePrefix.Length), value)) warned = false;
+            else if (!warned)
             {
-                _warnedBlendShape = true;
+                warned = true;
                 AnimationBinder.WarnOnce($"Animation: the mesh of '{skinned.Name}' has no blend shape '{_property[BlendShapePrefix.Length..]}'.");
             }
         }
