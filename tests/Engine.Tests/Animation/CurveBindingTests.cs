@@ -185,4 +185,38 @@ public class CurveBindingTests : IDisposable
         clip.SampleAnimation(rootB, 0.75f);
         Assert.Equal((0.25f, 0.75f), (childA.Transform.LocalPosition.X, childB.Transform.LocalPosition.X));
     }
+
+    [Fact]
+    public void A_cross_fade_blends_shared_members_writes_the_new_clips_own_and_switches_pictures_at_half_way()
+    {
+        var (root, child) = Pair();
+        var renderer = child.AddComponent<SpriteRenderer>();
+        var a = Sprite.Create(new Texture2D(2, 2) { Name = "a" });
+        var b = Sprite.Create(new Texture2D(2, 2) { Name = "b" });
+        var stand = new AnimationClip { Name = "stand", Length = 1f, WrapMode = WrapMode.Loop };
+        stand.SetCurve("child", "Transform", "LocalPosition.X", AnimationCurve.Linear(0f, 0f, 1f, 0f));
+        stand.ObjectCurves.Add(new ObjectCurveBinding { Path = "child", Keys = { new(0f, a) } });
+        var wave = new AnimationClip { Name = "wave", Length = 1f, WrapMode = WrapMode.Loop };
+        wave.SetCurve("child", "Transform", "LocalPosition.X", AnimationCurve.Linear(0f, 10f, 1f, 10f));
+        wave.SetCurve("child", "Transform", "LocalPosition.Y", AnimationCurve.Linear(0f, 4f, 1f, 4f));
+        wave.ObjectCurves.Add(new ObjectCurveBinding { Path = "child", Keys = { new(0f, b) } });
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = new AnimatorController
+        {
+            Layers = { new AnimatorControllerLayer { DefaultState = "Stand", States = { new AnimatorState { Name = "Stand", Clip = stand }, new AnimatorState { Name = "Wave", Clip = wave } } } },
+        };
+        _engine.Step(1, 0.25);
+        Assert.Same(a, renderer.Sprite);
+
+        animator.CrossFadeInFixedTime("Wave", 1f);
+        _engine.Step(1, 0.25);
+        Assert.Equal((2.5f, 4f), (child.Transform.LocalPosition.X, child.Transform.LocalPosition.Y));
+        Assert.Same(a, renderer.Sprite);
+        _engine.Step(2, 0.25);
+        Assert.Equal(7.5f, child.Transform.LocalPosition.X, 3);
+        Assert.Same(b, renderer.Sprite);
+        _engine.Step(2, 0.25);
+        Assert.Equal(10f, child.Transform.LocalPosition.X, 3);
+        Assert.Empty(_engine.Log.Errors);
+    }
 }
