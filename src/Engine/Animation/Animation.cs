@@ -12,7 +12,17 @@ public sealed class Animation : Behaviour, IAnimationStep
 
     public AnimationState? this[string name] => State(name);
 
-    public bool IsPlaying => _states.Values.Any(static s => s.Enabled);
+    private readonly List<AnimationState> _stepping = new();
+
+    public bool IsPlaying
+    {
+        get
+        {
+            foreach (var state in _states.Values)
+                if (state.Enabled) return true;
+            return false;
+        }
+    }
 
     public bool IsPlayingClip(string name) => State(name)?.Enabled ?? false;
 
@@ -69,7 +79,8 @@ public sealed class Animation : Behaviour, IAnimationStep
     /// <summary>Applies every playing clip at its current time now.</summary>
     public void Sample()
     {
-        foreach (var state in _states.Values.Where(static s => s.Enabled)) state.Clip.SampleAnimation(GameObject, state.Time);
+        foreach (var state in _states.Values)
+            if (state.Enabled) state.Clip.SampleAnimation(GameObject, state.Time);
     }
 
     void IAnimationStep.AnimationStep()
@@ -77,7 +88,11 @@ public sealed class Animation : Behaviour, IAnimationStep
         if (!IsActiveAndEnabled) return;
         float dt = Time.DeltaTime;
         if (dt <= 0f) return;
-        foreach (var state in _states.Values.Where(static s => s.Enabled).ToArray())
+        // A copy: events called on the way may play or add clips.
+        _stepping.Clear();
+        foreach (var state in _states.Values)
+            if (state.Enabled) _stepping.Add(state);
+        foreach (var state in _stepping)
         {
             float previous = state.Time;
             state.Time += dt * state.Speed;

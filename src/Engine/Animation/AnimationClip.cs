@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace BravikWorld.Engine;
 
 /// <summary>
@@ -13,6 +15,8 @@ public sealed class AnimationClip : DataAsset
     public List<AnimationCurveBinding> Curves = new();
     public List<ObjectCurveBinding> ObjectCurves = new();
     public List<AnimationEvent> Events = new();
+
+    [NonSerialized] private ConditionalWeakTable<GameObject, ClipTargets>? _targets;
 
     public bool IsLooping => WrapMode is WrapMode.Loop or WrapMode.PingPong;
 
@@ -52,8 +56,31 @@ public sealed class AnimationClip : DataAsset
     public void SampleAnimation(GameObject root, float time)
     {
         float t = WrapTime(time);
-        foreach (var c in Curves) AnimationBinder.SetFloat(root, c.Path, c.ComponentType, c.Property, c.Curve.Evaluate(t));
-        foreach (var o in ObjectCurves) AnimationBinder.SetObject(root, o.Path, o.ComponentType, o.Property, o.Evaluate(t));
+        var targets = TargetsOn(root);
+        for (int i = 0; i < Curves.Count; i++) WriteCurve(root, targets, i, Curves[i].Curve.Evaluate(t));
+        for (int i = 0; i < ObjectCurves.Count; i++) WriteObjectCurve(root, targets, i, ObjectCurves[i].Evaluate(t));
+    }
+
+    /// <summary>The curves' bound targets on an animated object, bound on first use and kept while the object lives.</summary>
+    internal ClipTargets TargetsOn(GameObject root)
+    {
+        _targets ??= new ConditionalWeakTable<GameObject, ClipTargets>();
+        if (_targets.TryGetValue(root, out var targets)) return targets;
+        targets = new ClipTargets();
+        _targets.Add(root, targets);
+        return targets;
+    }
+
+    internal void WriteCurve(GameObject root, ClipTargets targets, int index, float value)
+    {
+        var c = Curves[index];
+        targets.Float(index).WriteFloat(root, c.Path, c.ComponentType, c.Property, value);
+    }
+
+    internal void WriteObjectCurve(GameObject root, ClipTargets targets, int index, object? value)
+    {
+        var o = ObjectCurves[index];
+        targets.Object(index).WriteObject(root, o.Path, o.ComponentType, o.Property, value);
     }
 
     /// <summary>Calls the events passed when play time moves from <paramref name="from"/> (exclusive) to <paramref name="to"/> (inclusive); loops count each lap.</summary>

@@ -12,6 +12,8 @@ internal static class AnimationSystem
     private static readonly object RegistrationKey = new();
     private static List<IAnimationStep> _items = new();
     private static FrameLoop? _loop;
+    /// <summary>The step's copy of the items (a step may enable or disable others); reused from frame to frame.</summary>
+    private static readonly List<IAnimationStep> _stepping = new();
 
     private static List<IAnimationStep> Items
     {
@@ -38,10 +40,16 @@ internal static class AnimationSystem
 
     private static void Step()
     {
-        foreach (var item in Items.ToArray())
+        _stepping.Clear();
+        _stepping.AddRange(Items);
+        try
         {
-            try { item.AnimationStep(); }
-            catch (Exception e) { EngineLog.Exception(e); }
+            foreach (var item in _stepping)
+            {
+                try { item.AnimationStep(); }
+                catch (Exception e) { EngineLog.Exception(e); }
+            }
         }
+        finally { _stepping.Clear(); }
     }
 }

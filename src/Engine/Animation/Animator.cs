@@ -185,10 +185,18 @@ public sealed class Animator : Behaviour, IAnimationStep
             if (l.FadeElapsed >= l.FadeDuration) FinishTransition(l);
         }
         if (l.Next == null) CheckTransitions(l, previous);
-        foreach (var b in l.Current.Behaviours) Guard(() => b.OnStateUpdate(this, Info(l.Current, l.Time), index));
-        if (l.Next != null)
-            foreach (var b in l.Next.Behaviours) Guard(() => b.OnStateUpdate(this, Info(l.Next, l.NextTime), index));
+        UpdateBehaviours(l.Current, l.Time, index);
+        if (l.Next != null) UpdateBehaviours(l.Next, l.NextTime, index);
         Sample(l);
+    }
+
+    private void UpdateBehaviours(AnimatorState state, float time, int index)
+    {
+        foreach (var b in state.Behaviours)
+        {
+            try { b.OnStateUpdate(this, Info(state, time), index); }
+            catch (Exception e) { EngineLog.Exception(e); }
+        }
     }
 
     private void CheckTransitions(LayerPlayback l, float previousTime)
@@ -317,17 +325,29 @@ public sealed class Animator : Behaviour, IAnimationStep
             return;
         }
         float a = clip.WrapTime(l.Time), b = next.WrapTime(l.NextTime);
-        foreach (var c in clip.Curves)
+        var clipTargets = clip.TargetsOn(GameObject);
+        var nextTargets = next.TargetsOn(GameObject);
+        for (int i = 0; i < clip.Curves.Count; i++)
         {
-            var other = next.Curves.FirstOrDefault(o => o.Path == c.Path && o.ComponentType == c.ComponentType && o.Property == c.Property);
+            var c = clip.Curves[i];
+            var other = SameMember(next.Curves, c);
             float value = other == null ? c.Curve.Evaluate(a) : Mathf.LerpUnclamped(c.Curve.Evaluate(a), other.Curve.Evaluate(b), weight);
-            AnimationBinder.SetFloat(GameObject, c.Path, c.ComponentType, c.Property, value);
+            clip.WriteCurve(GameObject, clipTargets, i, value);
         }
-        foreach (var c in next.Curves)
-            if (!clip.Curves.Any(o => o.Path == c.Path && o.ComponentType == c.ComponentType && o.Property == c.Property))
-                AnimationBinder.SetFloat(GameObject, c.Path, c.ComponentType, c.Property, c.Curve.Evaluate(b));
-        foreach (var o in (weight < 0.5f ? clip : next).ObjectCurves)
-            AnimationBinder.SetObject(GameObject, o.Path, o.ComponentType, o.Property, o.Evaluate(weight < 0.5f ? a : b));
+        for (int i = 0; i < next.Curves.Count; i++)
+            if (SameMember(clip.Curves, next.Curves[i]) == null)
+                next.WriteCurve(GameObject, nextTargets, i, next.Curves[i].Curve.Evaluate(b));
+        var shown = weight < 0.5f ? clip : next;
+        var shownTargets = weight < 0.5f ? clipTargets : nextTargets;
+        for (int i = 0; i < shown.ObjectCurves.Count; i++)
+            shown.WriteObjectCurve(GameObject, shownTargets, i, shown.ObjectCurves[i].Evaluate(weight < 0.5f ? a : b));
+    }
+
+    private static AnimationCurveBinding? SameMember(List<AnimationCurveBinding> curves, AnimationCurveBinding c)
+    {
+        foreach (var o in curves)
+            if (o.Path == c.Path && o.ComponentType == c.ComponentType && o.Property == c.Property) return o;
+        return null;
     }
 
     private (LayerPlayback?, AnimatorState?) FindState(int hash, int layer, string? name)

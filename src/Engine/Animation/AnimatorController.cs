@@ -11,5 +11,10 @@ public sealed class AnimatorController : DataAsset
     public List<AnimatorControllerLayer> Layers = new();
     public List<AnimationClip> Clips = new();
 
-    public AnimationClip? FindClip(string name) => Clips.FirstOrDefault(c => c != null && c.Name == name);
+    public AnimationClip? FindClip(string name)
+    {
+        foreach (var c in Clips)
+            if (c != null && c.Name == name) return c;
+        return null;
+    }
 }

@@ -11,7 +11,17 @@ public sealed class AnimatorControllerLayer
     /// <summary>Transitions checked from whatever state plays, before the state's own.</summary>
     public List<AnimatorStateTransition> AnyStateTransitions = new();
 
-    public AnimatorState? FindState(string name) => States.FirstOrDefault(s => s.Name == name);
+    public AnimatorState? FindState(string name)
+    {
+        foreach (var s in States)
+            if (s.Name == name) return s;
+        return null;
+    }
 
-    public AnimatorState? FindState(int hash) => States.FirstOrDefault(s => s.NameHash == hash);
+    public AnimatorState? FindState(int hash)
+    {
+        foreach (var s in States)
+            if (s.NameHash == hash) return s;
+        return null;
+    }
 }

@@ -230,9 +230,16 @@ internal sealed partial class PhysicsWorld2D
         bool poseChanged = state.Body != body || state.TransformVersion != c.Transform.Version || state.BodyVersion != (owner?.SyncedVersion ?? -2);
         if (poseChanged)
         {
-            var local = BodyPoseInverse(body) * c.Transform.LocalToWorldMatrix;
-            if (state.Body != body || !SameMatrix(local, state.LocalMatrix)) state.ShapeVersion = int.MinValue;
-            state.LocalMatrix = local;
+            var toWorld = c.Transform.LocalToWorldMatrix;
+            var local = BodyPoseInverse(body) * toWorld;
+            // Only a change of the shape on its body rebuilds; rounding from far-away or turned poses does not. The
+            // matrix the fixtures were built with is kept, so small differences never add up.
+            float reach = MathF.Max(MathF.Max(MathF.Abs(toWorld.M03), MathF.Abs(toWorld.M13)), MathF.Max(MathF.Abs(body.Position.X), MathF.Abs(body.Position.Y)));
+            if (state.Body != body || !SameMatrix(local, state.LocalMatrix, 1e-4f + reach * 4e-6f))
+            {
+                state.ShapeVersion = int.MinValue;
+                state.LocalMatrix = local;
+            }
             state.TransformVersion = c.Transform.Version;
             state.BodyVersion = owner?.SyncedVersion ?? -2;
         }
@@ -243,10 +250,14 @@ internal sealed partial class PhysicsWorld2D
     private static Matrix4x4 BodyPoseInverse(AxBody body)
         => Matrix4x4.TRS(new Vector3(body.Position.X, body.Position.Y, 0f), Quaternion.Euler(0f, 0f, body.Rotation * Mathf.Rad2Deg), Vector3.One).Inverse;
 
-    private static bool SameMatrix(Matrix4x4 a, Matrix4x4 b)
+    /// <summary>Equal within 1e-4 in the turn and scale, within <paramref name="moveTolerance"/> in the shift.</summary>
+    private static bool SameMatrix(Matrix4x4 a, Matrix4x4 b, float moveTolerance)
     {
         for (int i = 0; i < 16; i++)
-            if (MathF.Abs(a[i] - b[i]) > 1e-4f) return false;
+        {
+            bool shift = i is 12 or 13 or 14;
+            if (MathF.Abs(a[i] - b[i]) > (shift ? moveTolerance : 1e-4f)) return false;
+        }
         return true;
     }
 

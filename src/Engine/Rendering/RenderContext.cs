@@ -1,17 +1,20 @@
 namespace BravikWorld.Engine;
 
-/// <summary>The camera and device of one draw pass, with the camera's placement cached for the pass.</summary>
+/// <summary>The camera and device of one draw pass, with the camera's placement cached for the pass (reused from pass to pass).</summary>
 public sealed class RenderContext
 {
-    private readonly Matrix4x4 _worldToCamera;
-    private readonly Rect _pixelRect;
-    private readonly float _targetHeight;
-    private readonly float _halfHeight;
-    private readonly float _tanHalfFov;
-    private readonly bool _orthographic;
-    private readonly float _aspect;
+    private Matrix4x4 _worldToCamera;
+    private Rect _pixelRect;
+    private float _targetHeight;
+    private float _halfHeight;
+    private float _tanHalfFov;
+    private bool _orthographic;
+    private float _aspect;
 
-    public RenderContext(Camera camera, IRenderDevice device)
+    public RenderContext(Camera camera, IRenderDevice device) => Set(camera, device);
+
+    /// <summary>Points a reused context at the next pass.</summary>
+    internal void Set(Camera camera, IRenderDevice device)
     {
         Camera = camera;
         Device = device;
@@ -24,9 +27,9 @@ public sealed class RenderContext
         _aspect = camera.Aspect;
     }
 
-    public Camera Camera { get; }
+    public Camera Camera { get; private set; } = null!;
 
-    public IRenderDevice Device { get; }
+    public IRenderDevice Device { get; private set; } = null!;
 
     /// <summary>Pixels of the camera's target: the logical screen, or its render texture.</summary>
     public Vector2 TargetSize => new(Camera.TargetWidth, _targetHeight);

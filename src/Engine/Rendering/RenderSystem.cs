@@ -18,9 +18,16 @@ public static class RenderSystem
     private static readonly List<Renderer> _candidates = new();
     private static SortKey[] _keys = new SortKey[64];
     private static Renderer[] _sortScratch = new Renderer[64];
+    private static readonly List<RenderContext> _contexts = new();
+    private static int _contextDepth;
     private static int _passStamp;
     private static bool _groupChainsFilled;
     private static int _nextRegistration;
+    // Each renderer's group chain stays valid while no group comes or goes and its transform's version (which
+    // grows with any change of parent up the chain) stands; indexed like the renderer list.
+    private static int _groupsStamp = 1;
+    private static int[] _chainStamps = new int[64];
+    private static int[] _chainVersions = new int[64];
 
     static RenderSystem()
     {
@@ -36,6 +43,7 @@ public static class RenderSystem
             _overlayPass.Clear();
             _candidates.Clear();
             _groupChainsFilled = false;
+            _groupsStamp++;
             Array.Clear(_sortScratch);
             Device = null;
         };
@@ -64,6 +72,12 @@ public static class RenderSystem
         renderer.RegistrationOrder = _nextRegistration++;
         renderer.RenderListIndex = _renderers.Count;
         _renderers.Add(renderer);
+        if (_chainStamps.Length < _renderers.Count)
+        {
+            Array.Resize(ref _chainStamps, _chainStamps.Length * 2);
+            Array.Resize(ref _chainVersions, _chainVersions.Length * 2);
+        }
+        _chainStamps[renderer.RenderListIndex] = 0;
     }
 
     /// <summary>Constant time: the last renderer takes the free place (the draw order does not depend on the list's).</summary>
@@ -75,6 +89,7 @@ public static class RenderSystem
         var moved = _renderers[last];
         _renderers[at] = moved;
         moved.RenderListIndex = at;
+        _chainStamps[at] = 0;
         _renderers.RemoveAt(last);
         renderer.RenderListIndex = -1;
         renderer.SortGroups.Clear();
@@ -82,12 +97,17 @@ public static class RenderSystem
 
     internal static void AddSortingGroup(SortingGroup group)
     {
+        _groupsStamp++;
         if (_groups.Contains(group)) return;
         group.RegistrationOrder = _nextRegistration++;
         _groups.Add(group);
     }
 
-    internal static void RemoveSortingGroup(SortingGroup group) => _groups.Remove(group);
+    internal static void RemoveSortingGroup(SortingGroup group)
+    {
+        _groupsStamp++;
+        _groups.Remove(group);
+    }
 
     public static void AddOverlay(IOverlayRenderer overlay)
     {
@@ -161,7 +181,16 @@ public static class RenderSystem
     {
         var target = camera.TargetTexture is { IsDestroyed: false } t ? t : null;
         if (target != null) device.SetRenderTarget(target);
-        var context = new RenderContext(camera, device);
+        // One context per nesting depth: a renderer may draw another camera inside this pass.
+        if (_contextDepth == _contexts.Count) _contexts.Add(new RenderContext(camera, device));
+        var context = _contexts[_contextDepth++];
+        context.Set(camera, device);
+        try { DrawCamera(camera, device, context, target); }
+        finally { _contextDepth--; }
+    }
+
+    private static void DrawCamera(Camera camera, IRenderDevice device, RenderContext context, RenderTexture? target)
+    {
         var pixels = camera.PixelRect;
         float targetHeight = camera.TargetHeight;
         var deviceRect = new Rect(pixels.X, targetHeight - pixels.YMax, pixels.Width, pixels.Height);
@@ -364,10 +393,19 @@ public static class RenderSystem
         // Without groups now or last pass, every chain is empty already.
         if (_groups.Count == 0 && !_groupChainsFilled) return;
         _groupChainsFilled = _groups.Count > 0;
-        foreach (var r in _renderers)
+        for (int i = 0; i < _renderers.Count; i++)
         {
+            var r = _renderers[i];
+            if (_groups.Count == 0)
+            {
+                r.SortGroups.Clear();
+                continue;
+            }
+            int version = r.Transform.Version;
+            if (_chainStamps[i] == _groupsStamp && _chainVersions[i] == version) continue;
+            _chainStamps[i] = _groupsStamp;
+            _chainVersions[i] = version;
             r.SortGroups.Clear();
-            if (_groups.Count == 0) continue;
             for (var t = r.Transform; t != null; t = t.Parent)
             {
                 var g = t.GameObject.GetComponent<SortingGroup>();

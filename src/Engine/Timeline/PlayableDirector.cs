@@ -20,6 +20,8 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
         public readonly Dictionary<TimelineClip, PlayableBehaviour> Behaviours = new();
         public readonly Dictionary<TrackAsset, TrackMixer> Mixers = new();
         public readonly HashSet<TimelineClip> Active = new();
+        /// <summary>Each track's mixer inputs, refilled at each evaluation.</summary>
+        public readonly Dictionary<TrackAsset, List<TimelineInput>> Inputs = new();
         public bool AudioFinishedRaised;
         public double LastTime = -1;
     }
@@ -44,11 +46,19 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
         get
         {
             if (Asset == null) return true;
-            var audio = Asset.Tracks.Where(t => t.Kind == TrackKind.Audio && !t.Muted).ToList();
-            if (audio.Count == 0) return true;
-            double end = audio.Max(static t => t.End);
+            bool any = false;
+            double end = double.NegativeInfinity;
+            foreach (var t in Asset.Tracks)
+                if (t.Kind == TrackKind.Audio && !t.Muted)
+                {
+                    any = true;
+                    end = Math.Max(end, t.End);
+                }
+            if (!any) return true;
             if (Time < end && State != PlayState.Stopped) return false;
-            return audio.All(t => GetGenericBinding(t) is not ITimelineAudioOutput output || !output.IsPlaying);
+            foreach (var t in Asset.Tracks)
+                if (t.Kind == TrackKind.Audio && !t.Muted && GetGenericBinding(t) is ITimelineAudioOutput { IsPlaying: true }) return false;
+            return true;
         }
     }
 
@@ -173,7 +183,8 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
                 FireMarkers(track, binding, graph.LastTime, time);
                 continue;
             }
-            var inputs = new List<TimelineInput>(track.Clips.Count);
+            if (!graph.Inputs.TryGetValue(track, out var inputs)) graph.Inputs[track] = inputs = new List<TimelineInput>(track.Clips.Count);
+            inputs.Clear();
             foreach (var clip in track.Clips)
             {
                 float weight = clip.WeightAt(time);
@@ -185,18 +196,19 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
                 if (inside) ProcessClip(clip, track, binding, behaviour, weight, time);
             }
             if (track.Kind == TrackKind.Activation && binding is GameObject target)
-                target.SetActive(track.Clips.Any(graph.Active.Contains));
+                target.SetActive(AnyActive(graph, track));
             if (graph.Mixers.TryGetValue(track, out var mixer))
             {
                 _frame.Inputs = inputs;
                 _frame.Weight = 1f;
                 _frame.Progress = Duration <= 0 ? 1f : (float)(time / Duration);
-                Guard(() => mixer.ProcessFrame(_frame, binding));
+                try { mixer.ProcessFrame(_frame, binding); }
+                catch (Exception e) { EngineLog.Exception(e); }
                 _frame.Inputs = Array.Empty<TimelineInput>();
             }
         }
         graph.LastTime = time;
-        if (!graph.AudioFinishedRaised && Asset.Tracks.Any(t => t.Kind == TrackKind.Audio && !t.Muted) && IsAudioFinished)
+        if (!graph.AudioFinishedRaised && HasAudioTrack(Asset) && IsAudioFinished)
         {
             graph.AudioFinishedRaised = true;
             Raise(AudioFinished);
@@ -250,7 +262,22 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
         if (behaviour == null) return;
         SetClipFrame(clip, time);
         _frame.Weight = weight;
-        Guard(() => behaviour.ProcessFrame(_frame, binding));
+        try { behaviour.ProcessFrame(_frame, binding); }
+        catch (Exception e) { EngineLog.Exception(e); }
+    }
+
+    private static bool AnyActive(Graph graph, TrackAsset track)
+    {
+        foreach (var clip in track.Clips)
+            if (graph.Active.Contains(clip)) return true;
+        return false;
+    }
+
+    private static bool HasAudioTrack(TimelineAsset asset)
+    {
+        foreach (var t in asset.Tracks)
+            if (t.Kind == TrackKind.Audio && !t.Muted) return true;
+        return false;
     }
 
     private void SetClipFrame(TimelineClip clip, double time)

@@ -17,8 +17,12 @@ public sealed class TrackAsset
     {
         get
         {
-            double end = Clips.Count == 0 ? 0 : Clips.Max(static c => c.End);
-            return Markers.Count == 0 ? end : Math.Max(end, Markers.Max(static m => m.Time));
+            double end = Clips.Count == 0 ? 0 : double.NegativeInfinity;
+            foreach (var c in Clips) end = Math.Max(end, c.End);
+            if (Markers.Count == 0) return end;
+            double last = double.NegativeInfinity;
+            foreach (var m in Markers) last = Math.Max(last, m.Time);
+            return Math.Max(end, last);
         }
     }
 }

@@ -90,6 +90,37 @@ public class DrawOrderTests
     }
 
     [Fact]
+    public void A_renderer_moved_into_or_out_of_a_group_or_given_a_new_group_above_sorts_by_it_on_the_next_frame()
+    {
+        using var engine = new TestEngine();
+        SceneKit.Camera();
+        var group = SceneKit.Group("group", order: 10);
+        var holder = new GameObject("holder");
+        var moving = SceneKit.Sprite("moving", Color.Red, order: 0, parent: holder.Transform);
+        SceneKit.Sprite("outside", Color.Red, order: 5);
+        List<string?> Drawn()
+        {
+            engine.Step();
+            return SceneKit.DrawnNames(engine.Host.Recorder!);
+        }
+        Assert.Equal(new[] { "moving", "outside" }, Drawn());
+        Assert.Equal(new[] { "moving", "outside" }, Drawn()); // a still frame keeps its order
+
+        holder.Transform.SetParent(group.Transform, false); // an ancestor moves in
+        Assert.Equal(new[] { "outside", "moving" }, Drawn());
+        moving.Transform.SetParent(null, false);
+        Assert.Equal(new[] { "moving", "outside" }, Drawn());
+
+        moving.Transform.SetParent(holder.Transform, false);
+        holder.Transform.SetParent(null, false);
+        var added = holder.AddComponent<SortingGroup>();
+        added.SortingOrder = 7;
+        Assert.Equal(new[] { "outside", "moving" }, Drawn());
+        EngineObject.DestroyImmediate(added);
+        Assert.Equal(new[] { "moving", "outside" }, Drawn());
+    }
+
+    [Fact]
     public void Order_in_layer_is_kept_to_16_bits_and_unknown_layers_fall_back_to_default()
     {
         using var engine = new TestEngine();

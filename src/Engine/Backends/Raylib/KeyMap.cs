@@ -7,6 +7,20 @@ internal static class KeyMap
 {
     public static readonly (KeyCode Key, RlKey RaylibKey)[] Pairs = Build();
 
+    /// <summary>The engine key of each raylib key code; None where the engine has none.</summary>
+    private static readonly KeyCode[] ByRaylibKey = BuildTable();
+
+    public static KeyCode ToEngine(RlKey key) => (uint)key < (uint)ByRaylibKey.Length ? ByRaylibKey[(int)key] : KeyCode.None;
+
+    private static KeyCode[] BuildTable()
+    {
+        int size = 0;
+        foreach (var (_, rl) in Pairs) size = Math.Max(size, (int)rl + 1);
+        var table = new KeyCode[size];
+        foreach (var (key, rl) in Pairs) table[(int)rl] = key;
+        return table;
+    }
+
     private static (KeyCode, RlKey)[] Build()
     {
         var pairs = new List<(KeyCode, RlKey)>

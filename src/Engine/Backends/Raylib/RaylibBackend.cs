@@ -58,9 +58,7 @@ public sealed class RaylibBackend : IEngineBackend, IAudioBackend
 
     public void PollInput(RawInputState state)
     {
-        state.HeldKeys.Clear();
-        foreach (var (engineKey, rlKey) in KeyMap.Pairs)
-            if (RL.IsKeyDown(rlKey)) state.HeldKeys.Add(engineKey);
+        PollKeys(state);
 
         if (SimulatedPointer is { } simulated)
         {
@@ -95,6 +93,32 @@ public sealed class RaylibBackend : IEngineBackend, IAudioBackend
             state.TouchSupported = true;
         }
     }
+
+    private readonly List<RlKey> _heldKeys = new();
+
+    /// <summary>
+    /// Keys go down through raylib's queue of presses; only the keys held are asked again, to see them released.
+    /// Every key is asked once when the window opens (keys held from before it).
+    /// </summary>
+    private void PollKeys(RawInputState state)
+    {
+        if (!_keysSeeded)
+        {
+            _keysSeeded = true;
+            foreach (var (_, rlKey) in KeyMap.Pairs)
+                if (RL.IsKeyDown(rlKey)) _heldKeys.Add(rlKey);
+        }
+        for (var pressed = (RlKey)RL.GetKeyPressed(); pressed != RlKey.Null; pressed = (RlKey)RL.GetKeyPressed())
+            if (KeyMap.ToEngine(pressed) != KeyCode.None && !_heldKeys.Contains(pressed)) _heldKeys.Add(pressed);
+        state.HeldKeys.Clear();
+        for (int i = _heldKeys.Count - 1; i >= 0; i--)
+        {
+            if (RL.IsKeyDown(_heldKeys[i])) state.HeldKeys.Add(KeyMap.ToEngine(_heldKeys[i]));
+            else _heldKeys.RemoveAt(i);
+        }
+    }
+
+    private bool _keysSeeded;
 
     private (int Width, int Height, NVector2 Position) _dpiWindow = (-1, -1, default);
 
