@@ -1,0 +1,94 @@
+#!/usr/bin/env bash
+# Sourced by test.sh: splits the game's tests into shards that run as separate test processes at once.
+# The engine keeps process-wide state, so tests inside one process run one at a time; the shards are the
+# parallelism. Each listed namespace or class goes whole to one shard, heaviest first onto the lightest shard;
+# "*" stands for every test not listed (new classes included), which keeps the shards complete as tests are added.
+
+# Seconds each group took in a full run (one process, a loaded machine); only the balance matters.
+shard_weights() {
+  cat <<'WEIGHTS'
+86	*
+60	BravikWorld.Tests.Minigames.Tracing.TracingWindowTests.
+41	BravikWorld.Tests.Minigames.Tangram.TangramWindowTests.
+37	BravikWorld.Tests.Minigames.RunnersSorting.
+36	BravikWorld.Tests.Minigames.Frame.EndingScreenWindowTests.
+30	BravikWorld.Tests.DeviceServices.
+30	BravikWorld.Tests.HouseScene.HouseChildWindowTests.
+28	BravikWorld.Tests.App.
+27	BravikWorld.Tests.FrameworkUiWindow.
+26	BravikWorld.Tests.Minigames.Memory.
+24	BravikWorld.Tests.Minigames.PuzzlesMazes.
+22	BravikWorld.Tests.HouseActivities.HouseActivityWindowTests.
+22	BravikWorld.Tests.Menu.MenuPagesWindowTests.
+15	BravikWorld.Tests.Framework.ConnectionPhase.
+14	BravikWorld.Tests.Analytics.AnalyticsFrontTests.
+13	BravikWorld.Tests.Analytics.OptOutTests.
+13	BravikWorld.Tests.Framework.BackendData.
+13	BravikWorld.Tests.MoboHouse.
+12	BravikWorld.Tests.Menu.MenuPagesTests.
+12	BravikWorld.Tests.Minigames.Frame.Adventures.
+11	BravikWorld.Tests.HousePlay.
+11	BravikWorld.Tests.Menu.MenuWindowTests.
+11	BravikWorld.Tests.ShellData.
+10	BravikWorld.Tests.Analytics.SessionStatisticsTests.
+10	BravikWorld.Tests.Framework.KezWebRequestTests.
+9	BravikWorld.Tests.HouseActivities.FestivalWindowTests.
+9	BravikWorld.Tests.Minigames.Frame.ExitButtonWindowTests.
+8	BravikWorld.Tests.Mascots.
+8	BravikWorld.Tests.Menu.CollectionBookTests.
+8	BravikWorld.Tests.Menu.OverseaMenuWindowTests.
+7	BravikWorld.Tests.Framework.TestModes.
+7	BravikWorld.Tests.House.
+7	BravikWorld.Tests.HouseScene.HouseWindowTests.
+7	BravikWorld.Tests.Menu.MenuSceneTests.
+7	BravikWorld.Tests.Minigames.Frame.MinigameSessionTests.
+7	BravikWorld.Tests.Minigames.Frame.Runs.
+6	BravikWorld.Tests.Analytics.PrivacyOverlayWindowTests.
+6	BravikWorld.Tests.Analytics.SessionTrackerTests.
+6	BravikWorld.Tests.Minigames.Tangram.TangramSessionTests.
+5	BravikWorld.Tests.Analytics.AnalyticsStartTests.
+5	BravikWorld.Tests.Analytics.AttributionTests.
+5	BravikWorld.Tests.Analytics.EventSinkTests.
+5	BravikWorld.Tests.Consent.
+4	BravikWorld.Tests.Analytics.ChannelReportTests.
+4	BravikWorld.Tests.InputSound.
+4	BravikWorld.Tests.Menu.CollectionWindowTests.
+WEIGHTS
+}
+
+# shard_count: how many game shards this machine runs; TEST_SHARDS overrides.
+shard_count() {
+  local count cores memory_gb
+  if [ -n "${TEST_SHARDS:-}" ]; then
+    count=$TEST_SHARDS
+  else
+    cores=$(nproc 2>/dev/null || echo 2)
+    # A window test keeps about three cores busy (software GL) and a test process holds up to about 2 GB.
+    memory_gb=$(awk '/^MemAvailable:/ { print int($2 / 1048576) }' /proc/meminfo 2>/dev/null || echo 4)
+    count=$((cores / 3))
+    [ "$count" -gt $((memory_gb / 2)) ] && count=$((memory_gb / 2))
+    [ "$count" -gt 6 ] && count=6
+  fi
+  [ "$count" -lt 1 ] && count=1
+  echo "$count"
+}
+
+# shard_filters COUNT: one test filter a line, COUNT lines; an empty line when COUNT is 1 (run everything).
+shard_filters() {
+  local count=$1
+  if [ "$count" -le 1 ]; then echo ""; return; fi
+  shard_weights | awk -F'\t' -v k="$count" '
+    { weight[NR] = $1; group[NR] = $2; n = NR
+      if ($2 != "*") others = others (others == "" ? "" : "&") "FullyQualifiedName!~" $2 }
+    END {
+      for (i = 1; i <= k; i++) load[i] = 0
+      for (j = 1; j <= n; j++) {
+        best = 1
+        for (i = 2; i <= k; i++) if (load[i] < load[best]) best = i
+        load[best] += weight[j]
+        clause = group[j] == "*" ? "(" others ")" : "FullyQualifiedName~" group[j]
+        filter[best] = filter[best] (filter[best] == "" ? "" : "|") clause
+      }
+      for (i = 1; i <= k; i++) print filter[i]
+    }'
+}
