@@ -63,7 +63,7 @@ run_tests() {
   run_shard 0 Engine.Tests tests/Engine.Tests/Engine.Tests.csproj & pids+=($!)
   while IFS= read -r filter; do
     i=$((i + 1))
-    run_shard "$i" "Game.Tests.$i" tests/Game.Tests/Game.Tests.csproj "$filter" & pids+=($!)
+    run_shard "$i" "Game.Tests.$i" tests/Game.Tests/Game.Tests.csproj "$filter" </dev/null & pids+=($!)
     echo "Game.Tests.$i" >>"$results/shards"
   done < <(shard_filters "$count")
   for pid in "${pids[@]}"; do wait "$pid" || status=1; done
