@@ -38,15 +38,17 @@ run_shard() {
   elif [ -z "${DISPLAY:-}" ]; then
     echo "test.sh: no X display and no xvfb-run; window tests are skipped" >&2
   fi
+  # A test that falls back to the default data folder writes into its own process's folder, not the user's.
   scratch=$(mktemp -d "${TMPDIR:-/tmp}/bw-test.XXXXXX")
-  TMPDIR="$scratch" "${args[@]}" >"$log" 2>&1
+  args=(env TMPDIR="$scratch" XDG_DATA_HOME="$scratch/data" "${args[@]}")
+  "${args[@]}" >"$log" 2>&1
   rc=$?
   # A crash of the test host itself gets one more run of that process, said aloud.
   if [ "$rc" -ne 0 ] && grep -q "Test host process crashed" "$log"; then
     mv "$log" "$results/$name.crashed.log"
     rm -f "$results/$name.trx"
     echo "test.sh: the test host of $name crashed (see TestResults/$name.crashed.log); running $name once more" >"$log"
-    TMPDIR="$scratch" "${args[@]}" >>"$log" 2>&1
+    "${args[@]}" >>"$log" 2>&1
     rc=$?
   fi
   rm -rf "$scratch"
