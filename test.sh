@@ -21,41 +21,59 @@ fi
 results="$here/TestResults"
 rm -rf "$results"
 mkdir -p "$results"
+. "$here/scripts/test-shards.sh"
 
-run_project() {
-  local project=$1 name=$2 log rc
-  log="$results/$name.log"
-  dotnet test "$project" -c Release --no-build --nologo -v q \
-    --logger "trx;LogFileName=$name.trx" --results-directory "$results" 2>&1 | tee "$log"
-  rc=${PIPESTATUS[0]}
-  # A crash of the test host itself (seen rarely in the virtual screen's GL stack) gets one more run, said aloud.
+# run_shard INDEX NAME PROJECT [FILTER]: one test process with its own TRX, log, temporary folder and X screen.
+run_shard() {
+  local index=$1 name=$2 project=$3 filter=${4:-} log="$results/$2.log" scratch rc
+  local args=(dotnet test "$project" -c Release --no-build --nologo -v q
+    --logger "trx;LogFileName=$name.trx" --results-directory "$results")
+  [ -n "$filter" ] && args+=(--filter "$filter")
+  # Window tests need an X screen. Each process gets a virtual one of its own: a window opening on a shared
+  # screen takes the focus from the windows of the other processes, which the game reacts to (a drag ends,
+  # say). Without -noreset the server resets whenever its last window closes, and a window opened during the
+  # reset is refused. Each process starts its search for a free display number elsewhere.
+  if command -v xvfb-run >/dev/null; then
+    args=(xvfb-run -a -n $((100 + 10 * index)) -s "-screen 0 1920x1080x24 -noreset" "${args[@]}")
+  elif [ -z "${DISPLAY:-}" ]; then
+    echo "test.sh: no X display and no xvfb-run; window tests are skipped" >&2
+  fi
+  # A test that falls back to the default data folder writes into its own process's folder, not the user's.
+  scratch=$(mktemp -d "${TMPDIR:-/tmp}/bw-test.XXXXXX")
+  args=(env TMPDIR="$scratch" XDG_DATA_HOME="$scratch/data" "${args[@]}")
+  "${args[@]}" >"$log" 2>&1
+  rc=$?
+  # A crash of the test host itself gets one more run of that process, said aloud.
   if [ "$rc" -ne 0 ] && grep -q "Test host process crashed" "$log"; then
-    echo "test.sh: the test host of $name crashed; running $name once more"
+    mv "$log" "$results/$name.crashed.log"
     rm -f "$results/$name.trx"
-    dotnet test "$project" -c Release --no-build --nologo -v q \
-      --logger "trx;LogFileName=$name.trx" --results-directory "$results"
+    echo "test.sh: the test host of $name crashed (see TestResults/$name.crashed.log); running $name once more" >"$log"
+    "${args[@]}" >>"$log" 2>&1
     rc=$?
   fi
+  rm -rf "$scratch"
+  # Logs are printed whole, one at a time, as each process ends.
+  flock "$results/.print" cat "$log"
   return "$rc"
 }
 
 run_tests() {
-  local status=0 project name
-  for project in tests/*/*.csproj; do
-    name=$(basename "$project" .csproj)
-    run_project "$project" "$name" || status=1
-  done
+  local status=0 count filter i=0 pids=()
+  count=$(shard_count)
+  echo "test.sh: running the engine's tests and the game's tests in $count shard(s) at once"
+  echo Engine.Tests >"$results/shards"
+  run_shard 0 Engine.Tests tests/Engine.Tests/Engine.Tests.csproj & pids+=($!)
+  while IFS= read -r filter; do
+    i=$((i + 1))
+    run_shard "$i" "Game.Tests.$i" tests/Game.Tests/Game.Tests.csproj "$filter" </dev/null & pids+=($!)
+    echo "Game.Tests.$i" >>"$results/shards"
+  done < <(shard_filters "$count")
+  for pid in "${pids[@]}"; do wait "$pid" || status=1; done
   return $status
 }
 
-if [ -z "${DISPLAY:-}" ]; then
-  # Window tests need an X screen; give them a virtual one.
-  xvfb-run -a -s "-screen 0 1920x1080x24" bash -c "$(declare -f run_project run_tests); results='$results'; run_tests"
-  status=$?
-else
-  run_tests
-  status=$?
-fi
+run_tests
+status=$?
 
 passed=0; failed=0; skipped=0
 shopt -s nullglob
@@ -68,6 +86,10 @@ for trx in "${trx_files[@]}"; do
   s=$(sed -n 's/.* notExecuted="\([0-9]*\)".*/\1/p' <<<"$counters")
   passed=$((passed + ${p:-0})); failed=$((failed + ${f:-0} + ${e:-0})); skipped=$((skipped + ${s:-0}))
 done
+# A process that ended without its results (a test host that crashed twice, say) counts as a failure.
+missing=0
+while IFS= read -r name; do [ -f "$results/$name.trx" ] || missing=$((missing + 1)); done < <(cat "$results/shards" 2>/dev/null)
+failed=$((failed + missing))
 if [ ${#trx_files[@]} -eq 0 ] || { [ $status -ne 0 ] && [ $failed -eq 0 ]; }; then
   # The run broke without reporting a failed test (a crash of the test host, say).
   failed=$((failed + 1))

@@ -33,6 +33,7 @@ public sealed class RaylibBackend : IEngineBackend, IAudioBackend
     {
         RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         RL.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow | Raylib_cs.ConfigFlags.VSyncHint);
+        KeepGlLibraryLoaded();
         RL.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
         Clipboard.SystemWriter = static text => RL.SetClipboardText(text);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
@@ -41,6 +42,20 @@ public sealed class RaylibBackend : IEngineBackend, IAudioBackend
         RL.SetExitKey(RlKey.Null);
         _device = new RaylibRenderDevice(Screen.Width, Screen.Height);
         _open = true;
+    }
+
+    private static bool _glLibraryKept;
+
+    // When the window cannot be made (the X server refuses the connection, say), raylib still sets up drawing
+    // through the GL entry points it looked up for the last window, whose library GLFW has unloaded by then.
+    // Holding the library loaded keeps those entry points valid (they do nothing without a context), so a failed
+    // open ends in the exception above instead of a crash of the process.
+    private static void KeepGlLibraryLoaded()
+    {
+        if (_glLibraryKept || !OperatingSystem.IsLinux()) return;
+        _glLibraryKept = true;
+        foreach (var name in new[] { "libGLX.so.0", "libGL.so.1" })
+            System.Runtime.InteropServices.NativeLibrary.TryLoad(name, out _);
     }
 
     private int _appliedFrameRate = -1;
