@@ -57,7 +57,8 @@ public sealed class ChannelsPaintingTouch3D : Behaviour
 
     private void OnTouch(KezRaycastHit hit)
     {
-        if (_channelsPainting == null || hit.camera == null) return;
+        // One finger at a time: a second finger landing while one is held does not take the stroke over.
+        if (_channelsPainting == null || hit.camera == null || _fingerID != KezTouch.FreeFingerId) return;
         _fingerID = hit.touch.fingerId;
         var ray = RayOf(hit);
         _isInTouch = _channelsPainting.StartPainting(ray);
