@@ -73,6 +73,32 @@ public sealed class VectorPageTests : IDisposable
     }
 
     [Fact]
+    public void A_framed_picture_renders_as_the_vector_pipeline_rasterises_it()
+    {
+        var converter = Converter();
+        // The middle renderer's one-unit picture fills the camera's view exactly.
+        converter.Camera!.Transform.Position = new Vector3(0f, 0f, -10f);
+        converter.Camera.OrthographicSize = 0.5f;
+        var disc = SvgPicture.FromSvgText(
+            "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"100\" height=\"100\" viewBox=\"0 0 100 100\">"
+            + "<circle cx=\"40\" cy=\"55\" r=\"30\" fill=\"#2060c0\"/></svg>", "disc");
+        var rendered = converter.GetColor32Info([null, disc]);
+        var expected = disc.Rasterize(Size, Size);
+        int covered = 0;
+        for (int y = 0; y < Size; y++)
+            for (int x = 0; x < Size; x++)
+            {
+                var want = expected.GetPixel32(x, y);
+                var got = rendered.GetColorByXY(x, y);
+                if (want.A != 0) covered++;
+                // Coverage matches everywhere; edge pixels blended onto the clear target carry premultiplied colour.
+                Assert.True(Math.Abs(want.A - got.A) <= 1, $"alpha at ({x}, {y}): expected {want.A}, got {got.A}");
+                if (want.A == 255) PaintingKit.AssertSameColour(want, got, $"({x}, {y})");
+            }
+        Assert.True(covered > 100);
+    }
+
+    [Fact]
     public void A_picture_is_saved_as_a_png_named_after_it()
     {
         var converter = Converter();
