@@ -46,7 +46,42 @@ internal static class PaintingBench
         Console.WriteLine($"  steady stroke: {(double)strokeBytes / Frames:F1} bytes/frame with the frame loop, {(double)stillBytes / Frames:F1} bytes/frame without the stroke, "
             + $"painter {(double)painterBytes / Frames:F1} bytes/frame");
         if (painterBytes > 0) Console.WriteLine("  FAIL: the stroke allocates per frame");
+        RegionCompletion();
         return painterBytes > 0 ? 1 : 0;
+    }
+
+    /// <summary>
+    /// The region painter's completion check on a 2048 x 2048 page of four regions: the full-page scan that counts
+    /// the page's visible pixels into a mask, and the per-region rates read from the running counts.
+    /// </summary>
+    private static void RegionCompletion()
+    {
+        const int Checks = 20;
+        var page = new Color32[Size * Size];
+        for (int i = 0; i < page.Length; i++) page[i] = new Color32(255, 255, 255, (byte)((i / Size + i % Size) % 3 == 0 ? 0 : 255));
+        var owner = new GameObject("region bench");
+        var painter = owner.AddComponent<MultiChannelsPainting>();
+        for (int region = 0; region < 4; region++)
+        {
+            var colors = new Color32[Size * Size];
+            for (int i = 0; i < colors.Length; i++)
+                if ((i % Size < Size / 2 ? 0 : 1) + (i / Size < Size / 2 ? 0 : 2) == region) colors[i] = page[i];
+            painter.AddChannel(new TexturePixelBitSign(colors, Size, Size));
+        }
+        float sink = 0f;
+        var mask = new TexturePixelBitSign(page, Size, Size);
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < Checks; i++)
+        {
+            mask.InitByColor32(page, Size, Size);
+            sink += mask.TotalVisiblePixelCount;
+        }
+        double scanMilliseconds = clock.Elapsed.TotalMilliseconds / Checks;
+        clock.Restart();
+        for (int i = 0; i < Checks; i++) sink += painter.GetMinDrewRateOfChannels()[0];
+        double ratesMicroseconds = clock.Elapsed.TotalMilliseconds * 1000.0 / Checks;
+        Console.WriteLine($"region painter, one full-page completion check on a {Size}x{Size} page: {scanMilliseconds:F2} ms to count its visible pixels, "
+            + $"{ratesMicroseconds:F2} us for the rates of 4 regions ({sink > 0f})");
     }
 
     private static void StrokeFrame(EngineHost host, BravikWorld.Painting.Painting painting, PaintProperties brush, int stroke, int frame)
