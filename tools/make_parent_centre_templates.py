@@ -273,9 +273,9 @@ def news_tile():
         obj("Icon", rect((0, 0.5), pos=(42, 0), size=(54, 54)), [raw()]),
         obj("Title", rect((0, 0.5), pos=(146, 2), size=(130, 60)), text("New", 36, color=WHITE)),
     ], active=False)
-    bubble = obj("SpeechBubble", rect((1, 0.5), pos=(250, 10), size=(440, 210)), [picture("SpeechBubble")], [
-        obj("Text", stretch((60, 50, 30, 30)), text("", 34, localized=False, wrap=True)),
-        obj("CloseButton", rect((1, 1), pos=(-6, -10), size=(120, 120)), [picture("CloseButton", raycast=True), {"type": "Button"}]),
+    bubble = obj("SpeechBubble", rect((1, 0.5), pos=(250, -20), size=(440, 210)), [picture("SpeechBubble")], [
+        obj("Text", stretch((60, 50, 90, 30)), text("", 34, localized=False, wrap=True)),
+        obj("CloseButton", rect((1, 1), pos=(10, -45), size=(120, 120)), [picture("CloseButton", raycast=True), {"type": "Button"}]),
     ], active=False)
     body = obj("Tile", rect((0, 1), pos=(330, -120), size=(190, 190)), [{"type": "KezTweenObjManager"}, {"type": NS + "NewsPageAnimationManager", "fields": {"_cameraObject": camera}}],
                [button, sticker, bubble])
