@@ -24,6 +24,7 @@ INK = [0.176, 0.165, 0.196, 1]
 WHITE = [1, 1, 1, 1]
 DIM = [0.114, 0.208, 0.341, 0.62]
 SNIPPET = NS + "KezMyCenterLanguageTextSnippet"
+NEWS_ORDER = 23900
 CENTRE_ORDER = 24000
 PAGE_ORDER = 24500
 MARKETING_ORDER = 24800
@@ -259,6 +260,39 @@ def marketing_popup():
     return obj(name, stretch(), canvas(MARKETING_ORDER, LANDSCAPE[0]) + [view], [backdrop, panel])
 
 
+def news_tile():
+    """The news tile beside the entry button: the entry's icon in a framed button, a sticker ribbon below it and a
+    speech bubble to its right. The sticker's title and the bubble's text come from the backend."""
+    name = "NewsPageUI"
+    camera = f"{name}/UICamera"
+    tile = f"{camera}/Tile"
+    raw = lambda: {"type": "RawImage", "fields": {"_color": WHITE, "_raycastTarget": False}}  # noqa: E731
+    button = obj("NewsButton", stretch(), [picture("NewsTile", raycast=True), {"type": "Button"}, {"type": "KezTweenUITouchEffect"}],
+                 [obj("Icon", stretch((36, 34, 36, 36)), [raw()])])
+    sticker = obj("Sticker", rect((0.5, 0), pos=(36, -20), size=(240, 90)), [picture("NewsSticker")], [
+        obj("Icon", rect((0, 0.5), pos=(42, 0), size=(54, 54)), [raw()]),
+        obj("Title", rect((0, 0.5), pos=(146, 2), size=(130, 60)), text("New", 36, color=WHITE)),
+    ], active=False)
+    bubble = obj("SpeechBubble", rect((1, 0.5), pos=(250, -20), size=(440, 210)), [picture("SpeechBubble")], [
+        obj("Text", stretch((60, 50, 90, 30)), text("", 34, localized=False, wrap=True)),
+        obj("CloseButton", rect((1, 1), pos=(10, -45), size=(120, 120)), [picture("CloseButton", raycast=True), {"type": "Button"}]),
+    ], active=False)
+    body = obj("Tile", rect((0, 1), pos=(330, -120), size=(190, 190)), [{"type": "KezTweenObjManager"}, {"type": NS + "NewsPageAnimationManager", "fields": {"_cameraObject": camera}}],
+               [button, sticker, bubble])
+    view = {"type": NS + "NewsPageUI", "fields": {
+        "_canvasScaler": f"{name}:CanvasScaler",
+        "_newsButton": f"{tile}/NewsButton:Button",
+        "_newsIcon": f"{tile}/NewsButton/Icon:RawImage",
+        "_sticker": f"{tile}/Sticker",
+        "_stickerIcon": f"{tile}/Sticker/Icon:RawImage",
+        "_stickerTitle": f"{tile}/Sticker/Title:UiText",
+        "_speechBubble": f"{tile}/SpeechBubble",
+        "_speechBubbleText": f"{tile}/SpeechBubble/Text:UiText",
+        "_speechBubbleCloseButton": f"{tile}/SpeechBubble/CloseButton:Button",
+    }}
+    return obj(name, stretch(), canvas(NEWS_ORDER, LANDSCAPE[0]) + [view], [obj("UICamera", stretch(), [], [body], active=False)])
+
+
 def write(name, template):
     with open(os.path.join(ASSETS, name + ".json"), "w", encoding="utf-8") as f:
         json.dump(template, f, ensure_ascii=False, indent=1)
@@ -282,3 +316,4 @@ write("KezMyCenterExamplePrimaryTile", tile)
 write("KezMyCenterExampleSecondaryContent", content)
 write("KezMyCenterExampleOverlay", page)
 write("MyCenterMarketingPopupUI", marketing_popup())
+write("NewsPageUI", news_tile())

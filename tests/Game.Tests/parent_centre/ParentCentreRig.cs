@@ -66,6 +66,12 @@ public sealed class ParentCentreRig : IDisposable
         Assert.True(MenuSession.StepUntil(Step, () => UI.EntryButton!.IsInteractable, 5), "the entry button never took taps");
         Tap(UI.EntryButton!.Button!);
         Step(40);
+        AnswerGate(answerRight);
+    }
+
+    /// <summary>Answers the parents' gate that is up, rightly or wrongly, and waits for it to close.</summary>
+    public void AnswerGate(bool answerRight = true)
+    {
         var gate = Assert.IsType<KezParentsLockChinaHard>(KezParentsLockManager.Instance!.Controller!.CurrentParentsLock);
         int answer = gate.Formula!.GetResult();
         if (!answerRight) answer = BravikWorld.Tests.ParentsGate.KezParentsLockFormulaBaseTests.KeyNumbers.First(n => n != answer);

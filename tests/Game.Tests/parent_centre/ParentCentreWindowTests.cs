@@ -74,4 +74,47 @@ public sealed class ParentCentreWindowTests
         Assert.True(centre.MarketingPopup!.IsOnScreen);
         session.Screenshot("parent-centre-marketing.png");
     }
+
+    [SkippableFact]
+    public void The_window_shows_the_news_tile_with_its_icon_sticker_and_bubble_beside_the_entry_button()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        using var backend = new BravikWorld.Tests.Framework.FakeBackend();
+        KezWebTransport.HandlerSetup = handler => backend.ConfigureHandler(handler);
+        HttpDns.SettingsOverride = new HttpDnsSettings();
+        try
+        {
+            var picture = new Texture2D(96, 96);
+            for (int y = 0; y < 96; y++)
+                for (int x = 0; x < 96; x++)
+                    picture.SetPixel32(x, y, (x - 48) * (x - 48) + (y - 48) * (y - 48) < 1600 ? new Color32(253, 216, 53, 255) : new Color32(142, 107, 214, 255));
+            byte[] png = picture.EncodeToPNG();
+            backend.Map("/pictures/tile.png", context => context.Response.Body.WriteAsync(png).AsTask());
+            backend.Map("/pictures/star.png", context => context.Response.Body.WriteAsync(png).AsTask());
+            using var session = new MenuWindowSession();
+            KezBase.Initialize();
+            KezBase.InitializeModules();
+            session.Step(2);
+            var centre = KezMyCenter.Instance;
+            centre.LoadMyCenter();
+            centre.ShowMyCenter();
+            KezBaseEventAggregator.GetEvent<OnMyCenterDataReceivedEvent>().Publish("{\"newsPageData\":{\"newsPageList\":[{\"websiteUrl\":\"https://www.bravikworld.example/n\",\"iconUrl\":\""
+                + backend.Url("/pictures/tile.png") + "\",\"stickerEnable\":true,\"stickerImageUrl\":\"" + backend.Url("/pictures/star.png")
+                + "\",\"speechBubbleText\":\"New songs to sing along!\"}]}}");
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            while (centre.NewsPage!.UI!.NewsButton!.Interactable != true && watch.Elapsed.TotalSeconds < 15)
+            {
+                session.Step(1);
+                Thread.Sleep(2);
+            }
+            Assert.True(centre.NewsPage.UI.NewsButton.Interactable, "the news tile never grew in");
+            session.Step(20);
+            session.Screenshot("parent-centre-news-tile.png");
+        }
+        finally
+        {
+            KezWebTransport.HandlerSetup = null;
+            HttpDns.SettingsOverride = null;
+        }
+    }
 }

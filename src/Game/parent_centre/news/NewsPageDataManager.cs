@@ -13,13 +13,28 @@ public sealed class NewsPageDataManager
     public const string NewsPageOrderIndexKey = "NewsPageOrderIndexKey";
 
     private KezMyCenterNewsPageData _newsPageData = new();
+    private NewsPageDataRequestProcessor _requestProcessor = new();
 
     public KezMyCenterNewsPageData NewsPageData => _newsPageData;
 
     /// <summary>The entry shown; 0 at start.</summary>
     public int OrderIndex { get; private set; }
 
-    public void Initialize() => _newsPageData = new KezMyCenterNewsPageData();
+    /// <summary>Raised with (icon bytes, sticker bytes) whenever the entry's pictures have arrived.</summary>
+    public event Action<byte[], byte[]>? OnNewsPageIconAndStickerIconLoaded;
+
+    public NewsPageDataRequestProcessor RequestProcessor => _requestProcessor;
+
+    public void Initialize()
+    {
+        _newsPageData = new KezMyCenterNewsPageData();
+        _requestProcessor = new NewsPageDataRequestProcessor();
+        _requestProcessor.OnNewsPageIconAndPromptIconRequestComplete += (icon, sticker) => OnNewsPageIconAndStickerIconLoaded?.Invoke(icon, sticker);
+    }
+
+    /// <summary>Hands the pictures already held to the loaded event again.</summary>
+    public void LoadNewsPageIconAndStickerIconFromCache()
+        => OnNewsPageIconAndStickerIconLoaded?.Invoke(_requestProcessor.IconBytes, _requestProcessor.StickerBytes);
 
     public void ApplyBackendData(KezMyCenterNewsPageData data)
     {
@@ -33,6 +48,7 @@ public sealed class NewsPageDataManager
         KezMyCenterLogger.Log(ClassName, "NewsPage index to show : " + OrderIndex);
         Preferences.SetInt(NewsPageOrderIndexKey, OrderIndex + 1);
         Preferences.Save();
+        if (CurrentEntry is { } entry) _requestProcessor.RequestImages(entry);
     }
 
     public KezMyCenterNewsPageSingleData? CurrentEntry
