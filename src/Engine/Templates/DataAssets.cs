@@ -18,6 +18,9 @@ public static class DataAssets
         ResolveReference = static (json, type, path) => AssetReferences.Resolve(json, type, path, inFile: null),
     };
 
+    /// <summary>Frames an asynchronous load lets its worker read the file before it waits for it.</summary>
+    private const int MaxFramesAhead = 10;
+
     static DataAssets()
     {
         EngineRuntime.ResetHooks += Loaded.Clear;
@@ -25,7 +28,10 @@ public static class DataAssets
 
     public static T? Load<T>(string path) where T : DataAsset => Load(path, typeof(T)) as T;
 
-    public static DataAsset? Load(string path, Type type)
+    public static DataAsset? Load(string path, Type type) => Load(path, type, parsed: null);
+
+    /// <summary>Loads with the file's JSON parsed ahead (<paramref name="parsed"/> gives it, or null to read it now).</summary>
+    private static DataAsset? Load(string path, Type type, Func<string, JsonDocument>? parsed)
     {
         EngineRuntime.AssertMainThread();
         var key = Key(path);
@@ -44,7 +50,8 @@ public static class DataAssets
         if (file == null) return null;
         try
         {
-            var asset = Read(file, type);
+            using var document = parsed?.Invoke(file) ?? Parse(file);
+            var asset = Read(document, file, type);
             asset.Name = AssetFiles.LastName(key);
             asset.ResourcePath = key;
             Loaded[key] = asset;
@@ -57,19 +64,58 @@ public static class DataAssets
         }
     }
 
-    /// <summary>Loads in a later frame (never inside this call), then calls <paramref name="completed"/> with the asset or null.</summary>
+    /// <summary>
+    /// Loads in a later frame (never inside this call), then calls <paramref name="completed"/> with the asset or null.
+    /// The file is read and parsed on a worker, and the pictures it references are read ahead there too, so the frame
+    /// that finishes the load only fills in the fields.
+    /// </summary>
     public static ResourceRequest LoadAsync<T>(string path, Action<T?>? completed = null) where T : DataAsset
     {
         EngineRuntime.AssertMainThread();
         var request = new ResourceRequest();
         if (completed != null) request.Completed += r => completed(((ResourceRequest)r).Asset as T);
+        var ahead = IsLoaded(path) ? null : ReadAhead(path);
+        int frames = 0;
         EngineRuntime.Loop.AddOperation(new DelegateStep(() =>
         {
-            request.Asset = Load(path, typeof(T));
+            // A worker slower than that is waited for, so a load always ends within a few frames.
+            if (ahead is { IsCompleted: false } && ++frames < MaxFramesAhead) return false;
+            request.Asset = Load(path, typeof(T), ahead == null ? null : file => Parsed(ahead, file));
             request.Finish();
             return true;
         }));
         return request;
+    }
+
+    /// <summary>The worker's parse of <paramref name="file"/> (null when it could not read it: the load then reads it itself and reports why).</summary>
+    private static JsonDocument Parsed(Task<(string File, JsonDocument? Document)> ahead, string file)
+    {
+        var (read, document) = ahead.Result;
+        if (document != null && read == file) return document;
+        document?.Dispose();
+        return Parse(file);
+    }
+
+    /// <summary>Parses the asset's file and reads its pictures ahead on workers; the task ends when both are done.</summary>
+    private static Task<(string File, JsonDocument? Document)>? ReadAhead(string path)
+    {
+        var file = AssetFiles.FindJson(path, "Data asset", quiet: true);
+        if (file == null) return null;
+        var pictures = Resources.PrepareReferencedPictures(Key(path));
+        return Task.Run(async () =>
+        {
+            JsonDocument? document;
+            try
+            {
+                document = Parse(file);
+            }
+            catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+            {
+                document = null;
+            }
+            await pictures.ConfigureAwait(false);
+            return (file, document);
+        });
     }
 
     public static bool IsLoaded(string path) => Loaded.TryGetValue(Key(path), out var asset) && !asset.IsDestroyed;
@@ -109,9 +155,8 @@ public static class DataAssets
         return held;
     }
 
-    private static DataAsset Read(string file, Type type)
+    private static DataAsset Read(JsonDocument document, string file, Type type)
     {
-        using var document = Parse(file);
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
             throw new InvalidDataException($"File '{file}': a data asset is a JSON object of its fields, not {RecordReader.Describe(root)}.");

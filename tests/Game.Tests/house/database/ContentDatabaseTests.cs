@@ -55,7 +55,8 @@ public sealed class ContentDatabaseTests
 
         runner.StartCoroutine(Database.Resource.LoadRewardDatabase(() => calls++));
         Assert.Equal(0, calls);
-        state.Engine.Step(3);
+        // The file is parsed on a worker; the load waits for it after a few frames at most.
+        for (int frame = 0; frame < 12 && calls == 0; frame++) state.Engine.Step();
         Assert.Equal(1, calls);
         var loaded = Database.Resource.RewardDatabase;
         runner.StartCoroutine(Database.Resource.LoadRewardDatabase(() => calls++));
