@@ -17,6 +17,8 @@ public sealed class LwLoader : Behaviour
     public const float IrisOpenDelay = 0.1f;
     /// <summary>Frames the cover stays at most after the load while the new scene's pictures are rasterised.</summary>
     public const int MaxPictureFrames = 30;
+    /// <summary>Frames the full cover waits at most for the next scene's pictures to be read ahead; then the build reads the rest itself.</summary>
+    public const int MaxPreparationFrames = 30;
     private const string LogTag = "LwLoader";
     private const string ListenerError = "An object is already listening to the loader. Only one object can listen to loader between two loading session";
     private static readonly PerEngineState<State> _state = new();
@@ -66,7 +68,7 @@ public sealed class LwLoader : Behaviour
         state.OnCompletedLoad = onCompletedLoad;
         BlockInput();
         // The next scene's pictures are read on a worker while the cover fades in.
-        SceneManager.Prepare(sceneName);
+        state.Prepared = SceneManager.Prepare(sceneName);
         if (sceneName == BravikWorld.Playables.PlayablesRoute.PlayablesScene && GameSession.SessionStarted && GameSession.LastMiniGamePlayed is { MinigamePath.Length: > 0 } played)
             Resources.PrepareReferencedPictures(played.MinigamePath);
         yield return WaitFor(SceneManager.LoadSceneAsync(LOADER_SCENE, LoadSceneMode.Additive));
@@ -154,6 +156,8 @@ public sealed class LwLoader : Behaviour
             if (state.Loader?._sceneFader is { } fader) yield return fader.FadeInWhiteOverlay(false);
         }
         InformFadedIn();
+        // The cover stays until the pictures read ahead are in, so the build does not read them itself.
+        yield return WaitForPreparation(state.Prepared);
         if (type != LoaderType.Additive)
         {
             yield return WaitFor(SceneManager.LoadSceneAsync(state.SceneName, LoadSceneMode.Single));
@@ -220,6 +224,11 @@ public sealed class LwLoader : Behaviour
         SvgPicture.RasterizeAhead = false;
     }
 
+    private static IEnumerator WaitForPreparation(Task? prepared)
+    {
+        for (int frame = 0; frame < MaxPreparationFrames && prepared is { IsCompleted: false }; frame++) yield return null;
+    }
+
     private static void InformFadedIn()
     {
         var state = _state.Value;
@@ -273,5 +282,6 @@ public sealed class LwLoader : Behaviour
         public bool IsManualFadeOut;
         public bool HasGenericFrequnceAnimation;
         public Action? OnCompletedLoad;
+        public Task? Prepared;
     }
 }
