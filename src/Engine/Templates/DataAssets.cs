@@ -18,8 +18,8 @@ public static class DataAssets
         ResolveReference = static (json, type, path) => AssetReferences.Resolve(json, type, path, inFile: null),
     };
 
-    /// <summary>Frames an asynchronous load lets its worker read the file before it waits for it.</summary>
-    private const int MaxFramesAhead = 10;
+    /// <summary>Frames an asynchronous load of a file not loaded yet lets its worker read the file before it takes it.</summary>
+    public const int FramesAhead = 3;
 
     static DataAssets()
     {
@@ -78,8 +78,9 @@ public static class DataAssets
         int frames = 0;
         EngineRuntime.Loop.AddOperation(new DelegateStep(() =>
         {
-            // A worker slower than that is waited for, so a load always ends within a few frames.
-            if (ahead is { IsCompleted: false } && ++frames < MaxFramesAhead) return false;
+            // The load ends in the same frame however fast the worker is (a slower one is waited for then), so a
+            // run on the virtual clock takes the same frames every time.
+            if (ahead != null && ++frames < FramesAhead) return false;
             request.Asset = Load(path, typeof(T), ahead == null ? null : file => Parsed(ahead, file));
             request.Finish();
             return true;

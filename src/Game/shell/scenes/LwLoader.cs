@@ -17,8 +17,8 @@ public sealed class LwLoader : Behaviour
     public const float IrisOpenDelay = 0.1f;
     /// <summary>Frames the cover stays at most after the load while the new scene's pictures are rasterised.</summary>
     public const int MaxPictureFrames = 30;
-    /// <summary>Frames the full cover waits at most for the next scene's pictures to be read ahead; then the build reads the rest itself.</summary>
-    public const int MaxPreparationFrames = 30;
+    /// <summary>The longest the full cover waits for the next scene's pictures to be read ahead; then the build reads the rest itself.</summary>
+    private static readonly TimeSpan MaxPreparationWait = TimeSpan.FromSeconds(2);
     private const string LogTag = "LwLoader";
     private const string ListenerError = "An object is already listening to the loader. Only one object can listen to loader between two loading session";
     private static readonly PerEngineState<State> _state = new();
@@ -156,8 +156,8 @@ public sealed class LwLoader : Behaviour
             if (state.Loader?._sceneFader is { } fader) yield return fader.FadeInWhiteOverlay(false);
         }
         InformFadedIn();
-        // The cover stays until the pictures read ahead are in, so the build does not read them itself.
-        yield return WaitForPreparation(state.Prepared);
+        // The pictures read ahead while the cover faded in are in before the build, so it does not read them itself.
+        WaitForPreparation(state.Prepared);
         if (type != LoaderType.Additive)
         {
             yield return WaitFor(SceneManager.LoadSceneAsync(state.SceneName, LoadSceneMode.Single));
@@ -224,9 +224,21 @@ public sealed class LwLoader : Behaviour
         SvgPicture.RasterizeAhead = false;
     }
 
-    private static IEnumerator WaitForPreparation(Task? prepared)
+    /// <summary>
+    /// Waits in this frame, not over frames, so a switch takes the same frames however fast the worker is; the fade-in
+    /// gave the worker its time, and usually it is done already.
+    /// </summary>
+    private static void WaitForPreparation(Task? prepared)
     {
-        for (int frame = 0; frame < MaxPreparationFrames && prepared is { IsCompleted: false }; frame++) yield return null;
+        if (prepared is not { IsCompleted: false }) return;
+        try
+        {
+            prepared.Wait(MaxPreparationWait);
+        }
+        catch (AggregateException)
+        {
+            // A picture that fails to read ahead fails again when the build loads it, and is reported there.
+        }
     }
 
     private static void InformFadedIn()

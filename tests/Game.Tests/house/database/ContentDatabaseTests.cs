@@ -55,8 +55,8 @@ public sealed class ContentDatabaseTests
 
         runner.StartCoroutine(Database.Resource.LoadRewardDatabase(() => calls++));
         Assert.Equal(0, calls);
-        // The file is parsed on a worker; the load waits for it after a few frames at most.
-        for (int frame = 0; frame < 12 && calls == 0; frame++) state.Engine.Step();
+        // The file is parsed on a worker that the load takes a few frames later.
+        state.Engine.Step(DataAssets.FramesAhead + 2);
         Assert.Equal(1, calls);
         var loaded = Database.Resource.RewardDatabase;
         runner.StartCoroutine(Database.Resource.LoadRewardDatabase(() => calls++));
