@@ -4,24 +4,23 @@ namespace BravikWorld.Engine;
 internal static class AssetFiles
 {
     /// <summary>The file's full path, or null (with an error naming it) when the name is refused or nothing is there.</summary>
-    /// <remarks>With <paramref name="quiet"/>, a refused or missing name gives null without an error (the caller reports it later).</remarks>
-    public static string? FindJson(string path, string kind, bool quiet = false)
+    public static string? FindJson(string path, string kind)
     {
         if (string.IsNullOrWhiteSpace(path))
         {
-            if (!quiet) EngineLog.Error($"A {kind} was asked for with an empty name.");
+            EngineLog.Error($"A {kind} was asked for with an empty name.");
             return null;
         }
         var key = path.Replace('\\', '/').Trim('/');
         if (Path.IsPathRooted(path) || key.Split('/').Any(static p => p == ".." || p == "." || p.Contains(':')))
         {
-            if (!quiet) EngineLog.Error($"{kind} name '{path}' is refused: names stay inside the assets folder.");
+            EngineLog.Error($"{kind} name '{path}' is refused: names stay inside the assets folder.");
             return null;
         }
         if (key.EndsWith(".json", StringComparison.OrdinalIgnoreCase)) key = key[..^5];
         var file = Path.Combine(DataPaths.AssetsRoot, key.Replace('/', Path.DirectorySeparatorChar)) + ".json";
         if (File.Exists(file)) return file;
-        if (!quiet) EngineLog.Error($"{kind} '{key}' was not found in '{DataPaths.AssetsRoot}'.");
+        EngineLog.Error($"{kind} '{key}' was not found in '{DataPaths.AssetsRoot}'.");
         return null;
     }
 

@@ -18,9 +18,6 @@ public static class DataAssets
         ResolveReference = static (json, type, path) => AssetReferences.Resolve(json, type, path, inFile: null),
     };
 
-    /// <summary>Frames an asynchronous load of a file not loaded yet lets its worker read the file before it takes it.</summary>
-    public const int FramesAhead = 3;
-
     static DataAssets()
     {
         EngineRuntime.ResetHooks += Loaded.Clear;
@@ -28,10 +25,7 @@ public static class DataAssets
 
     public static T? Load<T>(string path) where T : DataAsset => Load(path, typeof(T)) as T;
 
-    public static DataAsset? Load(string path, Type type) => Load(path, type, parsed: null);
-
-    /// <summary>Loads with the file's JSON parsed ahead (<paramref name="parsed"/> gives it, or null to read it now).</summary>
-    private static DataAsset? Load(string path, Type type, Func<string, JsonDocument>? parsed)
+    public static DataAsset? Load(string path, Type type)
     {
         EngineRuntime.AssertMainThread();
         var key = Key(path);
@@ -50,8 +44,7 @@ public static class DataAssets
         if (file == null) return null;
         try
         {
-            using var document = parsed?.Invoke(file) ?? Parse(file);
-            var asset = Read(document, file, type);
+            var asset = Read(file, type);
             asset.Name = AssetFiles.LastName(key);
             asset.ResourcePath = key;
             Loaded[key] = asset;
@@ -64,59 +57,19 @@ public static class DataAssets
         }
     }
 
-    /// <summary>
-    /// Loads in a later frame (never inside this call), then calls <paramref name="completed"/> with the asset or null.
-    /// The file is read and parsed on a worker, and the pictures it references are read ahead there too, so the frame
-    /// that finishes the load only fills in the fields.
-    /// </summary>
+    /// <summary>Loads in a later frame (never inside this call), then calls <paramref name="completed"/> with the asset or null.</summary>
     public static ResourceRequest LoadAsync<T>(string path, Action<T?>? completed = null) where T : DataAsset
     {
         EngineRuntime.AssertMainThread();
         var request = new ResourceRequest();
         if (completed != null) request.Completed += r => completed(((ResourceRequest)r).Asset as T);
-        var ahead = IsLoaded(path) ? null : ReadAhead(path);
-        int frames = 0;
         EngineRuntime.Loop.AddOperation(new DelegateStep(() =>
         {
-            // The load ends in the same frame however fast the worker is (a slower one is waited for then), so a
-            // run on the virtual clock takes the same frames every time.
-            if (ahead != null && ++frames < FramesAhead) return false;
-            request.Asset = Load(path, typeof(T), ahead == null ? null : file => Parsed(ahead, file));
+            request.Asset = Load(path, typeof(T));
             request.Finish();
             return true;
         }));
         return request;
-    }
-
-    /// <summary>The worker's parse of <paramref name="file"/> (null when it could not read it: the load then reads it itself and reports why).</summary>
-    private static JsonDocument Parsed(Task<(string File, JsonDocument? Document)> ahead, string file)
-    {
-        var (read, document) = ahead.Result;
-        if (document != null && read == file) return document;
-        document?.Dispose();
-        return Parse(file);
-    }
-
-    /// <summary>Parses the asset's file and reads its pictures ahead on workers; the task ends when both are done.</summary>
-    private static Task<(string File, JsonDocument? Document)>? ReadAhead(string path)
-    {
-        var file = AssetFiles.FindJson(path, "Data asset", quiet: true);
-        if (file == null) return null;
-        var pictures = Resources.PrepareReferencedPictures(Key(path));
-        return Task.Run(async () =>
-        {
-            JsonDocument? document;
-            try
-            {
-                document = Parse(file);
-            }
-            catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
-            {
-                document = null;
-            }
-            await pictures.ConfigureAwait(false);
-            return (file, document);
-        });
     }
 
     public static bool IsLoaded(string path) => Loaded.TryGetValue(Key(path), out var asset) && !asset.IsDestroyed;
@@ -156,8 +109,9 @@ public static class DataAssets
         return held;
     }
 
-    private static DataAsset Read(JsonDocument document, string file, Type type)
+    private static DataAsset Read(string file, Type type)
     {
+        using var document = Parse(file);
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
             throw new InvalidDataException($"File '{file}': a data asset is a JSON object of its fields, not {RecordReader.Describe(root)}.");

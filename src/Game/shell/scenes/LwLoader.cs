@@ -17,8 +17,6 @@ public sealed class LwLoader : Behaviour
     public const float IrisOpenDelay = 0.1f;
     /// <summary>Frames the cover stays at most after the load while the new scene's pictures are rasterised.</summary>
     public const int MaxPictureFrames = 30;
-    /// <summary>The longest the full cover waits for the next scene's pictures to be read ahead; then the build reads the rest itself.</summary>
-    private static readonly TimeSpan MaxPreparationWait = TimeSpan.FromSeconds(2);
     private const string LogTag = "LwLoader";
     private const string ListenerError = "An object is already listening to the loader. Only one object can listen to loader between two loading session";
     private static readonly PerEngineState<State> _state = new();
@@ -68,7 +66,7 @@ public sealed class LwLoader : Behaviour
         state.OnCompletedLoad = onCompletedLoad;
         BlockInput();
         // The next scene's pictures are read on a worker while the cover fades in.
-        state.Prepared = SceneManager.Prepare(sceneName);
+        SceneManager.Prepare(sceneName);
         if (sceneName == BravikWorld.Playables.PlayablesRoute.PlayablesScene && GameSession.SessionStarted && GameSession.LastMiniGamePlayed is { MinigamePath.Length: > 0 } played)
             Resources.PrepareReferencedPictures(played.MinigamePath);
         yield return WaitFor(SceneManager.LoadSceneAsync(LOADER_SCENE, LoadSceneMode.Additive));
@@ -156,8 +154,6 @@ public sealed class LwLoader : Behaviour
             if (state.Loader?._sceneFader is { } fader) yield return fader.FadeInWhiteOverlay(false);
         }
         InformFadedIn();
-        // The pictures read ahead while the cover faded in are in before the build, so it does not read them itself.
-        WaitForPreparation(state.Prepared);
         if (type != LoaderType.Additive)
         {
             yield return WaitFor(SceneManager.LoadSceneAsync(state.SceneName, LoadSceneMode.Single));
@@ -224,23 +220,6 @@ public sealed class LwLoader : Behaviour
         SvgPicture.RasterizeAhead = false;
     }
 
-    /// <summary>
-    /// Waits in this frame, not over frames, so a switch takes the same frames however fast the worker is; the fade-in
-    /// gave the worker its time, and usually it is done already.
-    /// </summary>
-    private static void WaitForPreparation(Task? prepared)
-    {
-        if (prepared is not { IsCompleted: false }) return;
-        try
-        {
-            prepared.Wait(MaxPreparationWait);
-        }
-        catch (AggregateException)
-        {
-            // A picture that fails to read ahead fails again when the build loads it, and is reported there.
-        }
-    }
-
     private static void InformFadedIn()
     {
         var state = _state.Value;
@@ -294,6 +273,5 @@ public sealed class LwLoader : Behaviour
         public bool IsManualFadeOut;
         public bool HasGenericFrequnceAnimation;
         public Action? OnCompletedLoad;
-        public Task? Prepared;
     }
 }

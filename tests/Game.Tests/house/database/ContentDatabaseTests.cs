@@ -55,8 +55,7 @@ public sealed class ContentDatabaseTests
 
         runner.StartCoroutine(Database.Resource.LoadRewardDatabase(() => calls++));
         Assert.Equal(0, calls);
-        // The file is parsed on a worker that the load takes a few frames later.
-        state.Engine.Step(DataAssets.FramesAhead + 2);
+        state.Engine.Step(3);
         Assert.Equal(1, calls);
         var loaded = Database.Resource.RewardDatabase;
         runner.StartCoroutine(Database.Resource.LoadRewardDatabase(() => calls++));
