@@ -5,13 +5,14 @@ using BravikWorld.Engine;
 using BravikWorld.Framework;
 using BravikWorld.FrameworkUI;
 using BravikWorld.Menu;
+using BravikWorld.MoboHouse;
 using BravikWorld.Shell;
 
 namespace BravikWorld.Bench;
 
 /// <summary>
 /// Scene switches as a child makes them, in the whole App: splash to the menu, the menu's house tile to the house,
-/// back, and a game tile to a mini-game. For each switch, the wall time of its longest frames and of the whole
+/// back, the house's front door to Mobo's house and back to the menu, and a game tile to a mini-game and back. For each switch, the wall time of its longest frames and of the whole
 /// switch. Frames advance by the wall time they took (at most a third of a second, as the engine caps it), so fades
 /// run as they would on screen.
 /// </summary>
@@ -41,6 +42,13 @@ public static class SwitchBench
             Report("menu to house", clock.Measure(TapHouse, () => HouseReady()));
             clock.Settle(60);
             Report("house to menu", clock.Measure(() => SceneSwitcher.SwitchScene(SceneID.Menu), MenuReady));
+            clock.Settle(60);
+            clock.Measure(TapHouse, () => HouseReady());
+            clock.Settle(60);
+            // What the house's front door does when tapped.
+            Report("house to Mobo's house", clock.Measure(() => SecondHouseSceneBuilder.VisitFromHouse(), () => SceneReady(SecondHouseSceneBuilder.SceneName)));
+            clock.Settle(60);
+            Report("Mobo's house to menu", clock.Measure(() => SceneSwitcher.SwitchScene(SceneID.Menu), MenuReady));
             OpenPage(GameMenuCategoryType.LifeSkills);
             clock.Settle(60);
             Report("menu to trash sorting", clock.Measure(() => TapGame(MinigameType.GameTrashSorting), () => SceneReady("Playables")));
@@ -92,10 +100,10 @@ public static class SwitchBench
     private static void Report(string name, SwitchFigures f)
         => Console.WriteLine($"{name,-22} {f.Frames,4} frames, {f.TotalMs,6:F0} ms in all; longest frame {f.LongestMs,6:F1} ms, "
             + $"second {f.SecondMs,6:F1} ms; frames over 50 ms: {f.Over50}; main thread's processor: longest frame {f.LongestProcessorMs,6:F1} ms, "
-            + $"{f.ProcessorMs,6:F0} ms in all{(f.Finished ? "" : " (never finished)")}");
+            + $"{f.ProcessorMs,6:F0} ms in all; collections {f.Collections}, paused {f.PausedMs:F0} ms{(f.Finished ? "" : " (never finished)")}");
 
     private readonly record struct SwitchFigures(int Frames, double TotalMs, double LongestMs, double SecondMs, int Over50, bool Finished,
-        double LongestProcessorMs, double ProcessorMs);
+        double LongestProcessorMs, double ProcessorMs, string Collections, double PausedMs);
 
     // The main thread's own processor time: steadier than wall time on a machine shared with other work.
     private static double ThreadProcessorMs()
@@ -144,6 +152,8 @@ public static class SwitchBench
 
         public SwitchFigures Measure(Action start, Func<bool> done)
         {
+            var paused = GC.GetTotalPauseDuration();
+            int[] collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
             start();
             ProcessorMs.Clear();
             var frames = new List<double>();
@@ -153,7 +163,9 @@ public static class SwitchBench
             if (ListFrames) Console.WriteLine("  frames (ms): " + string.Join(" ", frames.Select(static f => f.ToString("F0"))));
             var sorted = frames.OrderDescending().ToList();
             return new SwitchFigures(frames.Count, frames.Sum(), sorted[0], sorted.Count > 1 ? sorted[1] : 0, frames.Count(static f => f > 50), done(),
-                ProcessorMs.Max(), ProcessorMs.Sum());
+                ProcessorMs.Max(), ProcessorMs.Sum(),
+                $"{GC.CollectionCount(0) - collections[0]}/{GC.CollectionCount(1) - collections[1]}/{GC.CollectionCount(2) - collections[2]}",
+                (GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
         }
     }
 }

@@ -2,13 +2,14 @@ namespace BravikWorld.Engine;
 
 /// <summary>
 /// Decoded sound: interleaved float samples with a rate and a channel count. An OGG clip knows its shape from its
-/// header at once and decodes on a worker thread, so loading a scene full of sounds never holds the frame; the
-/// first use of its samples waits for the decoder when it has not finished.
+/// header at once and decodes only as far as it is used: a voice mixing it decodes the next stretch before each
+/// block (on the audio thread), and reading its samples decodes up to what is read. Loading a scene full of sounds
+/// decodes none of them, and a clip asked to play at once plays from its first block.
 /// </summary>
 public sealed class AudioClip : EngineObject
 {
     private float[]? _data;
-    private Task<float[]>? _decoding;
+    private OggStream? _stream;
     private readonly int _frames;
 
     private AudioClip(string name, float[] data, int channels, int frequency)
@@ -38,10 +39,20 @@ public sealed class AudioClip : EngineObject
     /// <summary>Length in seconds.</summary>
     public float Length => (float)Samples / Frequency;
 
-    internal float[] Data => _data ??= AwaitDecoding();
+    /// <summary>Every sample, decoded to the end first.</summary>
+    internal float[] Data => SamplesDecodedTo(_frames);
 
-    /// <summary>The samples are decoded (always true but for an OGG clip whose decoder still runs).</summary>
-    public bool IsDecoded => _data != null || _decoding is { IsCompleted: true };
+    /// <summary>The samples are decoded to the end (always true but for an OGG clip not yet played or read through).</summary>
+    public bool IsDecoded => _stream == null || _stream.DecodedFrames >= _frames;
+
+    /// <summary>The clip's sample array with at least its first <paramref name="frames"/> frames decoded; later ones may still read as silence.</summary>
+    internal float[] SamplesDecodedTo(int frames)
+    {
+        var stream = _stream;
+        if (stream == null) return _data!;
+        stream.DecodeTo(Math.Min(frames, _frames));
+        return stream.Samples;
+    }
 
     /// <summary>A silent clip of <paramref name="lengthSamples"/> frames to fill with <see cref="SetData"/>.</summary>
     public static AudioClip Create(string name, int lengthSamples, int channels, int frequency)
@@ -54,7 +65,8 @@ public sealed class AudioClip : EngineObject
     public bool GetData(float[] data, int offsetSamples)
     {
         if (offsetSamples < 0 || offsetSamples > Samples) return false;
-        var samples = Data;
+        int frames = (data.Length + Channels - 1) / Channels;
+        var samples = SamplesDecodedTo((int)Math.Min((long)offsetSamples + frames, _frames));
         Array.Copy(samples, offsetSamples * Channels, data, 0, Math.Min(data.Length, samples.Length - offsetSamples * Channels));
         return true;
     }
@@ -66,6 +78,7 @@ public sealed class AudioClip : EngineObject
         var copy = (float[])Data.Clone();
         Array.Copy(data, 0, copy, offsetSamples * Channels, Math.Min(data.Length, copy.Length - offsetSamples * Channels));
         _data = copy; // a new array, so a voice reading the old one on the audio thread is never torn
+        _stream = null;
         return true;
     }
 
@@ -80,26 +93,8 @@ public sealed class AudioClip : EngineObject
         if (bytes.Length >= 4 && bytes[0] == 'O' && bytes[1] == 'g' && bytes[2] == 'g' && bytes[3] == 'S')
         {
             var (channels, rate, frames) = OggDecoder.ReadHeader(bytes);
-            var clip = new AudioClip(name, frames, channels, rate);
-            clip._decoding = Task.Run(() => DecodeOrSilence(name, bytes, channels, frames));
-            return clip;
+            return new AudioClip(name, frames, channels, rate) { _stream = new OggStream(name, bytes, channels, frames) };
         }
         throw new InvalidDataException($"'{name}' is neither a WAV nor an OGG sound.");
-    }
-
-    private float[] AwaitDecoding() => _decoding!.GetAwaiter().GetResult();
-
-    // A body that breaks after a sound header plays as silence of the promised length, with the reason logged.
-    private static float[] DecodeOrSilence(string name, byte[] bytes, int channels, int frames)
-    {
-        try
-        {
-            return OggDecoder.DecodeFrames(bytes, channels, frames);
-        }
-        catch (Exception e)
-        {
-            EngineLog.Error($"The sound '{name}' cannot be decoded; it plays as silence: {e.Message}");
-            return new float[frames * channels];
-        }
     }
 }

@@ -27,9 +27,20 @@ internal sealed class AudioVoice
     public void SetClip(AudioClip? clip)
     {
         Clip = clip;
-        Samples = clip?.Data;
+        // Decoded as it is mixed, so setting a clip never waits for a decoder on the main thread.
+        Samples = null;
         ClipChannels = clip?.Channels ?? 1;
         ClipRate = clip?.Frequency ?? AudioSettings.DefaultSampleRate;
+    }
+
+    /// <summary>The clip's samples decoded far enough for the next block (the whole clip when it plays backwards or wraps).</summary>
+    private float[]? Decoded(int frames, int outputRate)
+    {
+        var clip = Clip;
+        if (clip == null) return null;
+        double reach = Position + Math.Abs(Pitch * (double)ClipRate / outputRate) * frames + 2;
+        int needed = Pitch < 0f || reach >= clip.Samples ? clip.Samples : (int)reach;
+        return clip.SamplesDecodedTo(needed);
     }
 
     /// <summary>Writes this voice's next block into <see cref="Scratch"/> (raw clip sound, before gain) and advances.</summary>
@@ -37,7 +48,7 @@ internal sealed class AudioVoice
     {
         var scratch = Scratch;
         Array.Clear(scratch, 0, frames * channels);
-        var samples = Samples;
+        var samples = Samples = Decoded(frames, outputRate);
         if (samples == null || samples.Length == 0)
         {
             if (Clip != null) Playing = false;

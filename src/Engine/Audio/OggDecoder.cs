@@ -42,16 +42,13 @@ internal static class OggDecoder
         }
     }
 
-    /// <summary>Decodes into exactly <paramref name="frames"/> frames (what the header promised), padding with silence.</summary>
-    public static float[] DecodeFrames(byte[] bytes, int channels, int frames)
+    /// <summary>A reader positioned at the first sample, checked against the header's channel count.</summary>
+    public static NVorbis.VorbisReader Open(byte[] bytes, int channels)
     {
-        var data = new float[frames * channels];
-        using var reader = new NVorbis.VorbisReader(new MemoryStream(bytes), closeOnDispose: true);
-        if (reader.Channels != channels) throw Broken("its decoder disagrees with its header on the channels");
-        int filled = 0, read;
-        while (filled < data.Length && (read = reader.ReadSamples(data, filled, Math.Min(4096 * channels, data.Length - filled))) > 0)
-            filled += read;
-        return data;
+        var reader = new NVorbis.VorbisReader(new MemoryStream(bytes), closeOnDispose: true);
+        if (reader.Channels == channels) return reader;
+        reader.Dispose();
+        throw Broken("its decoder disagrees with its header on the channels");
     }
 
     private static long LastGranule(byte[] bytes)

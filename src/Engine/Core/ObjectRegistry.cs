@@ -98,6 +98,13 @@ internal sealed class ObjectRegistry
         {
             if (b.Started || b.IsDestroyed) continue;
             if (!b.IsActiveAndEnabled) continue; // re-queued when enabled again
+            if (b.GameObject.OwnerScene is { IsBuilding: true })
+            {
+                // A scene built over several frames starts as a whole once its builder has finished.
+                b.StartQueued = true;
+                _pendingStarts.Add(b);
+                continue;
+            }
             b.Started = true;
             Invoke(b, static x => x.CallStart());
         }

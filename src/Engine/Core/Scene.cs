@@ -20,6 +20,9 @@ public sealed class Scene
     /// <summary>Set while its objects are being switched off and destroyed; new objects go elsewhere.</summary>
     internal bool IsUnloading { get; set; }
 
+    /// <summary>Set while a builder that runs over several frames is still adding objects; they start once it ends.</summary>
+    internal bool IsBuilding { get; set; }
+
     public int RootCount => _roots.Count;
 
     public GameObject[] GetRootGameObjects() => _roots.Where(static g => !g.IsDestroyed).ToArray();

@@ -24,6 +24,14 @@ public static class SceneManager
     /// <summary>Registers (or replaces) the builder that creates a scene's objects.</summary>
     public static void Register(string name, Action<Scene> builder) => EngineRuntime.Scenes.Register(name, builder);
 
+    /// <summary>
+    /// Registers a builder that adds the scene in parts, yielding between them: an asynchronous load builds one part a
+    /// frame and finishes with the last; a load now builds every part at once. A part may yield a nested routine or an
+    /// <see cref="AsyncOperation"/> to wait for (a load now does not wait for it). The scene's objects start (Start,
+    /// then updates) only once the last part is built.
+    /// </summary>
+    public static void RegisterRoutine(string name, Func<Scene, System.Collections.IEnumerator> builder) => EngineRuntime.Scenes.RegisterRoutine(name, builder);
+
     public static bool IsRegistered(string name) => EngineRuntime.Scenes.HasBuilder(name);
 
     /// <summary>Names JSON assets besides the scene's own file ("Scenes/Name") whose pictures <see cref="Prepare"/> reads ahead.</summary>

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace BravikWorld.Engine;
 
 /// <summary>Builders by name, the loaded scenes, the scene of kept objects, and load/unload.</summary>
@@ -5,7 +7,7 @@ internal sealed class SceneRegistry
 {
     public const string KeptSceneName = "DontDestroyOnLoad";
 
-    private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<Scene, IEnumerator?>> _builders = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string[]> _preparedAssets = new(StringComparer.Ordinal);
     private readonly List<Scene> _loaded = new();
     private readonly Scene _kept;
@@ -29,6 +31,16 @@ internal sealed class SceneRegistry
     public IReadOnlyList<Scene> Loaded => _loaded;
 
     public void Register(string name, Action<Scene> builder)
+    {
+        EngineRuntime.AssertMainThread();
+        _builders[name] = scene =>
+        {
+            builder(scene);
+            return null;
+        };
+    }
+
+    public void RegisterRoutine(string name, Func<Scene, IEnumerator> builder)
     {
         EngineRuntime.AssertMainThread();
         _builders[name] = builder;
@@ -119,10 +131,20 @@ internal sealed class SceneRegistry
         MoveToScene(go, _kept, asRoot: true);
     }
 
-    /// <summary>Loads a scene now. An unknown name logs an error and gives null.</summary>
+    /// <summary>Loads a scene now, running a routine builder to its end. An unknown name logs an error and gives null.</summary>
     public Scene? Load(string name, LoadSceneMode mode)
     {
         EngineRuntime.AssertMainThread();
+        var build = Begin(name, mode);
+        if (build == null) return null;
+        build.Immediate = true;
+        while (build.Step()) { }
+        return build.Scene;
+    }
+
+    /// <summary>Creates the scene, unloads the old ones for a single load and starts its builder; null for an unknown name.</summary>
+    private SceneBuild? Begin(string name, LoadSceneMode mode)
+    {
         if (!_builders.TryGetValue(name, out var builder))
         {
             EngineLog.Error($"Scene '{name}' cannot be loaded: no scene of that name is registered.");
@@ -136,23 +158,105 @@ internal sealed class SceneRegistry
                 if (!ReferenceEquals(old, scene)) UnloadNow(old);
         }
         if (mode == LoadSceneMode.Single || _loaded.Count == 1) SetActive(scene);
-        var previous = _building;
-        _building = scene;
-        try
+        var build = new SceneBuild(this, scene, mode);
+        build.Run(() =>
         {
-            builder(scene);
-        }
-        catch (Exception e)
+            build.Routine = builder(scene);
+            return true;
+        });
+        return build;
+    }
+
+    /// <summary>
+    /// A scene whose builder may still have parts to add: one part per <see cref="Step"/>. A part may yield a nested
+    /// routine (run in place, part by part) or an <see cref="AsyncOperation"/> (waited for, a frame at a time, unless
+    /// the scene is built at once: a builder that yields one still reads what it needs itself afterwards).
+    /// </summary>
+    private sealed class SceneBuild(SceneRegistry registry, Scene scene, LoadSceneMode mode)
+    {
+        private readonly Stack<IEnumerator> _routines = new();
+        private AsyncOperation? _waiting;
+        private bool _finished;
+
+        public Scene Scene => scene;
+
+        /// <summary>Built within one call: every part at once, and operations the parts yield are not waited for.</summary>
+        public bool Immediate { get; set; }
+
+        public IEnumerator? Routine
         {
-            EngineLog.Exception(e);
+            set
+            {
+                _routines.Clear();
+                if (value != null) _routines.Push(value);
+            }
         }
-        finally
+
+        /// <summary>Builds the next part; false once the scene is complete (then it is announced as loaded).</summary>
+        public bool Step()
         {
-            _building = previous;
+            if (_finished) return false;
+            scene.IsBuilding = true;
+            // A scene unloaded while it was being built is not built further.
+            bool more = scene.IsLoaded && Run(Advance);
+            scene.IsBuilding = more;
+            if (more) return true;
+            _finished = true;
+            if (!scene.IsLoaded) return false;
+            if (mode == LoadSceneMode.Single) EngineRuntime.Time.OnSceneLoaded();
+            Raise(() => registry.SceneLoaded?.Invoke(scene, mode));
+            return false;
         }
-        if (mode == LoadSceneMode.Single) EngineRuntime.Time.OnSceneLoaded();
-        Raise(() => SceneLoaded?.Invoke(scene, mode));
-        return scene;
+
+        /// <summary>Runs the innermost routine to its next yield; true while any part is left.</summary>
+        private bool Advance()
+        {
+            if (_waiting is { IsDone: false }) return true;
+            _waiting = null;
+            while (_routines.TryPeek(out var routine))
+            {
+                if (!routine.MoveNext())
+                {
+                    _routines.Pop();
+                    continue;
+                }
+                switch (routine.Current)
+                {
+                    case IEnumerator nested:
+                        _routines.Push(nested);
+                        continue;
+                    case AsyncOperation operation when !Immediate:
+                        _waiting = operation;
+                        return true;
+                    case AsyncOperation:
+                        continue;
+                    default:
+                        return true;
+                }
+            }
+            return false;
+        }
+
+        /// <summary>Runs a part with new roots going to this scene; a part that throws ends the build there.</summary>
+        public bool Run(Func<bool> part)
+        {
+            var previous = registry._building;
+            registry._building = scene;
+            try
+            {
+                return part();
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception(e);
+                _routines.Clear();
+                return false;
+            }
+            finally
+            {
+                registry._building = previous;
+            }
+        }
     }
 
     public AsyncOperation? LoadAsync(string name, LoadSceneMode mode)
@@ -168,20 +272,33 @@ internal sealed class SceneRegistry
         return op;
     }
 
+    /// <summary>
+    /// An asynchronous load: waits a frame ("read"), then at 0.9 until activation is allowed; then the builder runs,
+    /// a routine builder one part a frame, and the operation finishes in the frame its last part is built.
+    /// </summary>
     private sealed class SceneLoadStep(SceneRegistry registry, AsyncOperation op, string name, LoadSceneMode mode) : IOperationStep
     {
         private int _frames;
+        private SceneBuild? _build;
 
         public bool Step()
         {
-            // First frame: "read"; then wait at 0.9 until activation is allowed.
             if (_frames++ == 0)
             {
                 op.Progress = 0.9f;
                 return false;
             }
-            if (!op.AllowSceneActivation) return false;
-            registry.Load(name, mode);
+            if (_build == null)
+            {
+                if (!op.AllowSceneActivation) return false;
+                _build = registry.Begin(name, mode);
+                if (_build == null)
+                {
+                    op.Finish();
+                    return true;
+                }
+            }
+            if (_build.Step()) return false;
             op.Finish();
             return true;
         }

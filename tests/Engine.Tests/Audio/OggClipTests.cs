@@ -3,7 +3,7 @@ using BravikWorld.Testing;
 
 namespace BravikWorld.Engine.Tests;
 
-/// <summary>OGG clips know their shape from the header at once and decode on a worker to the same samples.</summary>
+/// <summary>OGG clips know their shape from the header at once and decode, as far as they are used, to the same samples.</summary>
 public sealed class OggClipTests
 {
     private static byte[] Click() => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "Fixtures", "click.ogg"));
@@ -23,6 +23,50 @@ public sealed class OggClipTests
         Assert.True(clip.GetData(read, 0));
         Assert.True(clip.IsDecoded);
         Assert.Equal(expected, read);
+    }
+
+    [Fact]
+    public void A_clip_is_not_decoded_by_loading_or_by_being_set_and_plays_whole_when_played_at_once()
+    {
+        using var engine = new TestEngine();
+        var bytes = Click();
+        var (expected, _, _) = OggDecoder.Decode(bytes);
+        var clip = AudioClip.Decode("click", bytes);
+        var source = new GameObject("speaker").AddComponent<AudioSource>();
+        source.Clip = clip;
+        Assert.False(clip.IsDecoded);
+
+        source.Play();
+        float loudest = 0f;
+        int frames = 0;
+        var output = new float[512];
+        while (source.IsPlaying && frames++ < 600)
+        {
+            engine.Step();
+            AudioListener.GetOutputData(output, 0);
+            loudest = Math.Max(loudest, output.Max(MathF.Abs));
+        }
+
+        Assert.False(source.IsPlaying);
+        Assert.True(clip.IsDecoded);
+        Assert.True(loudest > 0.5f * expected.Max(MathF.Abs), $"the mix peaked at {loudest}");
+        // It played for its length on the frame clock, neither cut short nor held back by decoding.
+        Assert.InRange(frames * (1 / 60f), clip.Length - 0.05f, clip.Length + 0.1f);
+    }
+
+    [Fact]
+    public void Reading_part_of_a_clip_decodes_only_that_far_and_gives_the_full_decode_s_samples()
+    {
+        using var engine = new TestEngine();
+        var bytes = Click();
+        var (expected, channels, _) = OggDecoder.Decode(bytes);
+        var clip = AudioClip.Decode("click", bytes);
+        var start = new float[64 * channels];
+
+        Assert.True(clip.GetData(start, 0));
+
+        Assert.Equal(expected.Take(start.Length), start);
+        Assert.Equal(clip.Samples > 8192, !clip.IsDecoded);
     }
 
     [Fact]

@@ -51,6 +51,38 @@ public class DataAssetTests : IDisposable
     }
 
     [Fact]
+    public void A_cold_async_load_reads_the_file_ahead_and_gives_what_a_load_now_gives()
+    {
+        var request = DataAssets.LoadAsync<WeatherTable>("Data/Weather");
+        Assert.False(DataAssets.IsLoaded("Data/Weather"));
+        StepUntilDone(request);
+
+        var weather = Assert.IsType<WeatherTable>(request.Asset);
+        Assert.Equal(("winter", "Weather"), (weather.Season, weather.Name));
+        Assert.Equal(new[] { (1f, TemplateMood.Calm), (4f, TemplateMood.Calm) }, weather.Days.Select(static d => (d.Speed, d.Mood)));
+        Assert.Same(Resources.Load<Texture2D>("Pictures/Sun"), weather.Icon);
+        Assert.Same(weather, DataAssets.Load<WeatherTable>("Data/Weather"));
+    }
+
+    [Fact]
+    public void An_async_load_of_a_missing_file_gives_none_with_one_error_naming_it()
+    {
+        var request = DataAssets.LoadAsync<WeatherTable>("Data/Nowhere");
+        StepUntilDone(request);
+
+        Assert.Null(request.Asset);
+        Assert.Single(_engine.Log.Errors, static e => e.Contains("Data/Nowhere"));
+    }
+
+    /// <summary>The file is read on a worker: frames go on until it is done, bounded in wall time.</summary>
+    private void StepUntilDone(AsyncOperation request)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!request.IsDone && watch.Elapsed < TimeSpan.FromSeconds(20)) _engine.Step();
+        Assert.True(request.IsDone, "the load never finished");
+    }
+
+    [Fact]
     public void Unload_unused_forgets_only_assets_nothing_holds()
     {
         var held = DataAssets.Load<WeatherTable>("Data/Weather")!;

@@ -79,6 +79,9 @@ public static partial class Database
         public static IEnumerator LoadBarkDatabase(Action? loadComplete)
             => ListGenericDatabase<Bark>.GetDatabaseAsync<BarkDatabase>(BARK_DATABASE_NAME, loadComplete);
 
+        public static IEnumerator LoadLanguageDatabase(Action? loadComplete)
+            => ListGenericDatabase<Language>.GetDatabaseAsync<LanguageDatabase>(LANGUAGE_DATABASE_NAME, loadComplete);
+
         public static IEnumerator LoadRewardDatabase(Action? loadComplete)
             => ListGenericDatabase<ActorReward>.GetDatabaseAsync<RewardDatabase>(REWARD_DATABASE_NAME, loadComplete);
 

@@ -1,3 +1,4 @@
+using System.Collections;
 using BravikWorld.Core;
 using BravikWorld.House;
 using BravikWorld.Engine;
@@ -21,26 +22,39 @@ public static class HouseSceneBuilder
 
     public static void Register()
     {
-        SceneManager.Register(SceneName, static scene => Build(scene));
+        SceneManager.RegisterRoutine(SceneName, static scene => Build(scene));
         // The loader reads these files' pictures ahead while it covers the screen.
         SceneManager.SetPreparedAssets(SceneName, HouseRadioPart.File, HouseFestivalsPart.File);
         // The mascots' dialogues are read in the build; their reader's set-up runs beforehand on a worker.
         DialogueGraphLoader.WarmUp();
     }
 
-    public static HouseWorld.House Build(BravikWorld.Engine.Scene scene)
+    /// <summary>Builds the house in parts, one a frame when loaded asynchronously (under the loader's cover).</summary>
+    public static IEnumerator Build(BravikWorld.Engine.Scene scene)
     {
         SceneFile.Build(SceneFile.Folder + "/" + SceneName);
         // Drop areas (mouths, bodies) only answer dragged items; taps go to what lies behind them.
         Required<KezRaycastCamera>().mask = new LayerMask { Value = Physics2D.DefaultRaycastLayers & ~(1 << HousePlayMascot.AreaLayer) };
+        yield return MascotDefaults.Load();
+        // Reads whatever the loaders have not (a house built at once does not wait for them).
         MascotDefaults.Register();
         var bravik = HouseMascots.Place(MascotKind.Bravik, MascotDefaults.BravikActorId, BravikStart);
+        yield return null;
         HouseMascots.Place(MascotKind.Mobo, MascotDefaults.MoboActorId, MoboStart);
         Required<PeriodicEventController>().BravikActor = bravik;
+        yield return null;
         HouseActivityPlacement.Place(bravik);
+        yield return null;
         HouseRadioPart.Build();
+        yield return null;
         HouseFestivalsPart.Build();
+        yield return null;
+        Connect();
+    }
 
+    /// <summary>The taps of the world buttons and the screen buttons.</summary>
+    private static void Connect()
+    {
         foreach (var slot in EngineObject.FindObjectsByType<HouseSectionSwitcher>(true))
             OnTap(slot.Preview?.Transform.Parent?.GetComponent<KezRaycastReceiver>(), slot.Switch);
         foreach (var button in EngineObject.FindObjectsByType<GoToHouseAreaBroadcaster>(true))
@@ -51,7 +65,6 @@ public static class HouseSceneBuilder
         var frontDoor = EngineObject.FindObjectsByType<KezRaycastReceiver>(true).FirstOrDefault(r => r.GameObject.Name == "Front Door");
         OnTap(frontDoor, static () => BravikWorld.MoboHouse.SecondHouseSceneBuilder.VisitFromHouse());
         ScreenButtons(Required<IsolateHouseArea>());
-        return Required<HouseWorld.House>();
     }
 
     private static T Required<T>() where T : Component

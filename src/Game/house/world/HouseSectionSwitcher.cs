@@ -131,7 +131,10 @@ public class HouseSectionSwitcher : Behaviour
         int index = Math.Max(0, _switcherIcons.FindIndex(icon => icon.ID == id));
         foreach (var switchable in _houseSwitchables) switchable.Initialize(index, _switcherIcons.Count);
         ShowPreview(index);
-        Preferences.SetInt(PreferenceKey, _switcherIcons[index].ID);
+        // Entering the house shows what is stored already; only a change is written (each save syncs the disk).
+        int shownId = _switcherIcons[index].ID;
+        if (Preferences.HasKey(PreferenceKey) && id == shownId) return;
+        Preferences.SetInt(PreferenceKey, shownId);
         Preferences.Save();
     }
 

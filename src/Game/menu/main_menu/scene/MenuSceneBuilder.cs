@@ -1,3 +1,4 @@
+using System.Collections;
 using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.House;
@@ -28,10 +29,10 @@ public static class MenuSceneBuilder
     private static readonly string[] MenuMusics = [MenuStage.MenuMusic, OverseaMenuStage.FestivalMusic];
 
     /// <summary>Registers the scene under its name.</summary>
-    public static void Register() => SceneManager.Register(SceneName, static scene => Build(scene));
+    public static void Register() => SceneManager.RegisterRoutine(SceneName, static scene => Build(scene));
 
-    /// <summary>The scene's own objects; the scene file holds the camera.</summary>
-    public static MenuStage Build(BravikWorld.Engine.Scene scene)
+    /// <summary>The scene's own objects, in parts (one a frame under the loader's cover); the scene file holds the camera.</summary>
+    public static IEnumerator Build(BravikWorld.Engine.Scene scene)
     {
         SceneFile.Build(SceneFile.Folder + "/" + SceneName);
         var canvas = UiBuilder.CreateCanvas("Menu Canvas", Reference, 1f);
@@ -43,6 +44,7 @@ public static class MenuSceneBuilder
         var templates = new GameObject("Templates");
         templates.SetActive(false);
         var table = MenuTable(templates.Transform);
+        yield return null;
 
         var scroll = Strip(root);
         var content = scroll.Content!;
@@ -51,7 +53,9 @@ public static class MenuSceneBuilder
         Picture(root, "Cloud A", "MenuCloud", new Vector2(-640f, 310f), new Vector2(260f, 130f));
         Picture(root, "Cloud B", "MenuCloud", new Vector2(200f, 330f), new Vector2(200f, 100f));
 
+        yield return null;
         var bar = MenuBar(root);
+        yield return null;
         var subMenus = UiBuilder.CreateObject("Sub Menus", root).AddComponent<SubMenuController>();
         subMenus.MenuHeight = Reference.Y;
         subMenus.Transform.LocalPosition = new Vector3(-Reference.X * 0.5f, 0f, 0f);
@@ -67,7 +71,9 @@ public static class MenuSceneBuilder
         strip.ScrollRect = scroll;
         strip.MenuTable = table;
         strip.Background = backdrop;
+        yield return null;
         strip.MainPageTemplate = MainPage(templates.Transform);
+        yield return null;
         strip.HousePageTemplate = MenuPageTemplates.HousePage(templates.Transform, MenuTilePictures.For(MinigameType.GameGetHome));
         strip.SubMenuController = subMenus;
         strip.InfiniteScroll = scroll.GetComponent<UiInfiniteScroll>();
@@ -75,6 +81,7 @@ public static class MenuSceneBuilder
         strip.Canvas = canvas;
         var backFlow = new GameObject("Menu Back Flow").AddComponent<MenuBackFlowManager>();
         backFlow.SubMenuController = subMenus;
+        yield return null;
 
         var sounds = SoundManager(applySettings: false);
         var manager = new GameObject("Menu Manager").AddComponent<MenuManager>();
@@ -89,7 +96,6 @@ public static class MenuSceneBuilder
         controller.BgMusic = Resources.Load<SoundInfo>(MenuStage.MenuMusic);
         controller.BgSpecialMusic = controller.BgMusic;
         stageObject.SetActive(true);
-        return controller;
     }
 
     public const float BarY = 460f;

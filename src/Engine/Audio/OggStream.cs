@@ -1,0 +1,72 @@
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// An OGG clip's samples, decoded stretch by stretch on whichever thread needs them next. The array has the length the
+/// header promised from the start; frames past <see cref="DecodedFrames"/> read as silence until decoded.
+/// </summary>
+internal sealed class OggStream(string name, byte[] bytes, int channels, int frames)
+{
+    /// <summary>Frames decoded at once: a little ahead of one mixing block, so a voice rarely decodes twice a block.</summary>
+    private const int StretchFrames = 4096;
+
+    private readonly object _gate = new();
+    private NVorbis.VorbisReader? _reader;
+    private float[]? _samples;
+    private volatile int _decoded;
+    private bool _ended;
+
+    public int DecodedFrames => _decoded;
+
+    public float[] Samples
+    {
+        get
+        {
+            if (_samples != null) return _samples;
+            lock (_gate) return _samples ??= new float[frames * channels];
+        }
+    }
+
+    /// <summary>Decodes until at least <paramref name="wanted"/> frames are there (or the stream has ended).</summary>
+    public void DecodeTo(int wanted)
+    {
+        if (_decoded >= wanted) return;
+        lock (_gate)
+        {
+            var samples = _samples ??= new float[frames * channels];
+            while (_decoded < wanted && !_ended) DecodeStretch(samples);
+        }
+    }
+
+    private void DecodeStretch(float[] samples)
+    {
+        try
+        {
+            _reader ??= OggDecoder.Open(bytes, channels);
+            int filled = _decoded * channels;
+            int want = Math.Min(StretchFrames * channels, samples.Length - filled);
+            int read = want > 0 ? _reader.ReadSamples(samples, filled, want) : 0;
+            if (read <= 0)
+            {
+                // What the header promised but the body lacks stays silent.
+                End(frames);
+                return;
+            }
+            _decoded = Math.Min(frames, _decoded + read / channels);
+            if (_decoded >= frames) End(frames);
+        }
+        catch (Exception e)
+        {
+            // A body that breaks after a sound header plays as silence from there, with the reason logged.
+            EngineLog.Error($"The sound '{name}' cannot be decoded; it plays as silence: {e.Message}");
+            End(frames);
+        }
+    }
+
+    private void End(int decoded)
+    {
+        _ended = true;
+        _decoded = decoded;
+        _reader?.Dispose();
+        _reader = null;
+    }
+}

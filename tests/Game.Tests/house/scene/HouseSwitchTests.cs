@@ -1,0 +1,84 @@
+using BravikWorld.Core;
+using BravikWorld.Engine;
+using BravikWorld.Mascots;
+using BravikWorld.Menu;
+using BravikWorld.Shell;
+using BravikWorld.Tests.Minigames.Frame;
+
+namespace BravikWorld.Tests.HouseScene;
+
+/// <summary>
+/// The switch from the menu into the house in a running App: the house is built over several frames under the
+/// loader's full white cover, and its mascots' barks play once it is open.
+/// </summary>
+[Collection("Engine")]
+public class HouseSwitchTests
+{
+    private static string TempDir() => BravikWorld.Tests.Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-house-switch-").FullName);
+
+    /// <summary>Every object of the scene, inactive ones too.</summary>
+    private static int Objects(BravikWorld.Engine.Scene scene)
+    {
+        static int Count(GameObject go) => 1 + go.Transform.Children.Sum(static c => Count(c.GameObject));
+        return scene.GetRootGameObjects().Sum(Count);
+    }
+
+    /// <summary>The loader's white cover hides the whole screen.</summary>
+    private static bool Covered()
+    {
+        var fader = EngineObject.FindFirstObjectByType<LwLoader>()?.Fader;
+        var white = fader?.LoadingImageBackground;
+        return white != null && white.GameObject.ActiveInHierarchy && white.Color.A >= 0.99f;
+    }
+
+    [Fact]
+    public void The_house_tile_opens_a_house_built_over_several_frames_under_the_full_cover_and_its_mascots_barks_play()
+    {
+        var options = new EngineOptions { Headless = true, DataDirectory = TempDir(), SceneName = "Menu" };
+        using var host = BravikWorld.App.Program.Start(options, new HeadlessBackend(), out _)!;
+        Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading, 300), "the menu never took taps");
+        host.Step(30);
+        bool loaded = false;
+        SceneManager.SceneLoaded += (scene, _) => loaded |= scene.Name == "House";
+
+        // The child taps the house tile on the main page.
+        MenuSession.Tap(frames => host.Step(frames), EngineObject.FindFirstObjectByType<HouseTile>()!);
+        var growth = new List<int>();
+        var uncovered = new List<int>();
+        for (int frame = 0; frame < 900 && !loaded; frame++)
+        {
+            host.Step();
+            if (loaded || SceneManager.GetSceneByName("House") is not { } house) continue;
+            growth.Add(Objects(house));
+            if (!Covered()) uncovered.Add(frame);
+        }
+
+        Assert.True(loaded, "the house never finished loading");
+        Assert.Empty(uncovered);
+        // No single frame builds the whole house: its objects arrive in several steps.
+        Assert.True(growth.Distinct().Count() >= 4, "the house arrived in " + growth.Distinct().Count() + " steps: " + string.Join(", ", growth.Distinct()) + " objects");
+        Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<BravikWorld.HouseWorld.House>()?.IsHouseReady == true, 600), "the house never opened");
+
+        // Bravik eats and barks, as food in his mouth makes him.
+        var bravik = EngineObject.FindObjectsByType<ActorBridge>().First(b => b.ActorId == MascotDefaults.BravikActorId);
+        Assert.True(host.StepUntil(() => bravik.IsIdleState, 600), "Bravik never stood idle");
+        MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_Bark, FoodBark, MascotDefaults.BravikActorId);
+        float loudest = 0f;
+        var output = new float[512];
+        AudioSource? voice = null;
+        for (int frame = 0; frame < 180; frame++)
+        {
+            host.Step();
+            voice ??= bravik.GetComponentsInChildren<AudioSource>(true).FirstOrDefault(static s => s.IsPlaying);
+            AudioListener.GetOutputData(output, 0);
+            loudest = Math.Max(loudest, output.Max(MathF.Abs));
+        }
+
+        Assert.NotNull(voice);
+        Assert.True(loudest > 0.01f, "the bark was silent");
+        Application.Quit();
+    }
+
+    /// <summary>The bark food makes Bravik say.</summary>
+    private const int FoodBark = 1;
+}
