@@ -43,6 +43,41 @@ internal static class HlsSegmentCheck
         return found;
     }
 
+    /// <summary>The bytes begin as the segment's kind does (a packet's sync byte, or a box header), whole or not.</summary>
+    public static bool BeginsAs(ReadOnlySpan<byte> bytes, bool fragmentedMp4)
+        => fragmentedMp4 ? bytes.Length >= 8 && IsBoxType(bytes[4..8]) : bytes.Length > 0 && bytes[0] == 0x47;
+
+    /// <summary>The whole 188-byte packets at the start of a transport stream cut short (all of a whole one).</summary>
+    public static int WholePacketsLength(ReadOnlySpan<byte> bytes) => bytes.Length - bytes.Length % PacketSize;
+
+    /// <summary>
+    /// How many bytes at the start of a media segment cut short are whole fragments: whole boxes, without a last
+    /// movie fragment box whose media data did not arrive. Zero when no whole fragment came.
+    /// </summary>
+    public static int WholeFragmentsLength(ReadOnlySpan<byte> bytes)
+    {
+        long at = 0, end = 0;
+        bool fragment = false;
+        while (bytes.Length - at >= 8)
+        {
+            var header = bytes[(int)at..];
+            long size = (uint)(header[0] << 24 | header[1] << 16 | header[2] << 8 | header[3]);
+            if (size == 1)
+            {
+                if (header.Length < 16) break;
+                size = 0;
+                for (int i = 8; i < 16; i++) size = size << 8 | header[i];
+            }
+            if (size < 8 || size > bytes.Length - at || !IsBoxType(header[4..8])) break;
+            at += size;
+            string type = System.Text.Encoding.ASCII.GetString(header[4..8]);
+            if (type == "moof") continue; // whole only with the media data after it
+            if (type == "mdat") fragment = true;
+            end = at;
+        }
+        return fragment ? (int)end : 0;
+    }
+
     /// <summary>
     /// The movie fragments of a whole media segment without its segment-type and index boxes, which describe one
     /// file and confuse a demuxer reading the segments as one stream.

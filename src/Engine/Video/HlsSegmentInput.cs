@@ -28,6 +28,7 @@ internal sealed class HlsSegmentInput : VideoInput
     private int _offset;
     private bool _delivered;
     private int _nextPart = -1;
+    private volatile bool _lastFetched;
     private readonly double _cutSeconds;
     private double _keyframeOffset;
 
@@ -70,6 +71,9 @@ internal sealed class HlsSegmentInput : VideoInput
             return next >= 0 && _ready.IsCompleted ? next : null;
         }
     }
+
+    /// <summary>Every segment up to the end of an ended playlist was handed to libvlc: the stream ran to its end.</summary>
+    public bool ReadToEnd => _lastFetched && _ready.IsCompleted && _offset >= _current.Length;
 
     public override IReadOnlyList<VideoTimeRange> BufferedRanges
     {
@@ -138,7 +142,11 @@ internal sealed class HlsSegmentInput : VideoInput
                 var segments = _playlist.Segments;
                 while (i >= segments.Count)
                 {
-                    if (_playlist.IsEnded) return;
+                    if (_playlist.IsEnded)
+                    {
+                        _lastFetched = true;
+                        return;
+                    }
                     await _playlist.ReloadAsync(Cancellation);
                     segments = _playlist.Segments;
                 }
@@ -150,7 +158,7 @@ internal sealed class HlsSegmentInput : VideoInput
                 }
                 var bytes = await HlsFetcher.GetAsync(segment.Uri, segment.Range, Cancellation);
                 if (segment.Key is { } key) bytes = await DecryptAsync(key, key.Iv ?? SequenceIv(segment.Sequence), bytes, $"Segment {segment.Sequence}");
-                Check(segment, bytes);
+                bytes = Check(segment, bytes, out bool cut);
                 if (i == _startSegment && _cutSeconds > 0.01)
                 {
                     bytes = HlsKeyframeCut.FromKeyframe(bytes, _cutSeconds, out double offset);
@@ -159,6 +167,13 @@ internal sealed class HlsSegmentInput : VideoInput
                 if (segment.IsFragmentedMp4) bytes = HlsSegmentCheck.WithoutIndex(bytes);
                 _ready.Add(bytes, Cancellation);
                 lock (_rangeGate) _bufferedEnd = segment.StartSeconds + segment.DurationSeconds;
+                if (cut && segment.IsFragmentedMp4)
+                {
+                    // The MP4 demuxer loses its place after a fragment cut short: the next segment plays in a new one.
+                    if (i + 1 < segments.Count) Volatile.Write(ref _nextPart, i + 1);
+                    else _lastFetched = _playlist.IsEnded;
+                    if (i + 1 < segments.Count || _playlist.IsEnded) return;
+                }
             }
         }
         catch (VideoLoadException e)
@@ -218,15 +233,26 @@ internal sealed class HlsSegmentInput : VideoInput
         return fetched;
     }
 
-    private static void Check(HlsSegment segment, byte[] bytes)
+    /// <summary>
+    /// The segment as libvlc gets it: whole, or, when its body was cut short, the whole packets or fragments that
+    /// arrived (the stream plays on past the damage with the next segment). Bytes that are not the segment's kind
+    /// at all are an error.
+    /// </summary>
+    private static byte[] Check(HlsSegment segment, byte[] bytes, out bool cut)
     {
         bool whole = segment.IsFragmentedMp4 ? HlsSegmentCheck.IsWholeBoxes(bytes, "moof") : HlsSegmentCheck.IsWholeTransportStream(bytes);
-        if (whole) return;
+        cut = !whole;
+        if (whole) return bytes;
         string kind = segment.IsFragmentedMp4 ? "an MP4 fragment" : "a transport stream";
-        var code = segment.Encrypted ? VideoErrorCode.DecryptionFailed : VideoErrorCode.TruncatedSegment;
-        throw new VideoLoadException(code, segment.Encrypted
-            ? $"Segment {segment.Sequence} decrypted to something that is not {kind} (wrong key?)."
-            : $"Segment {segment.Sequence} is cut short or is not {kind} ({bytes.Length} bytes).");
+        if (segment.Encrypted)
+            throw new VideoLoadException(VideoErrorCode.DecryptionFailed, $"Segment {segment.Sequence} decrypted to something that is not {kind} (wrong key?).");
+        int kept = segment.IsFragmentedMp4 ? HlsSegmentCheck.WholeFragmentsLength(bytes) : HlsSegmentCheck.WholePacketsLength(bytes);
+        bool ofItsKind = segment.IsFragmentedMp4 ? HlsSegmentCheck.BeginsAs(bytes, true) : kept > 0 ? HlsSegmentCheck.IsWholeTransportStream(bytes.AsSpan(0, kept)) : HlsSegmentCheck.BeginsAs(bytes, false);
+        if (!ofItsKind)
+            throw new VideoLoadException(VideoErrorCode.TruncatedSegment, $"Segment {segment.Sequence} is cut short or is not {kind} ({bytes.Length} bytes).");
+        // With no whole fragment (or packet) the segment adds nothing; the next one plays on.
+        EngineLog.Warning($"Video: segment {segment.Sequence} is cut short; playing its first {kept} of {bytes.Length} bytes.");
+        return bytes[..kept];
     }
 
     /// <summary>Without an IV attribute the IV is the segment's sequence number, big-endian in 16 bytes.</summary>

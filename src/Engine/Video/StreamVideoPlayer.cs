@@ -191,6 +191,9 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
 
     public bool IsSeeking => _seeking;
 
+    /// <summary>Why the last error came (with its code in the error event); empty while nothing failed.</summary>
+    public string ErrorMessage { get; private set; } = "";
+
     public Texture2D? Texture => _texture;
 
     /// <summary>Frames the decoder delivered and the ticks it spent converting them (for the benchmark).</summary>
@@ -478,7 +481,9 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         }
         double reached = Math.Max(CurrentTime, (_session.Input?.TimeOffset ?? 0) + _lastVlcTime / 1000.0);
         double duration = Duration;
-        if (duration > 0 && reached < duration - EarlyEndSeconds)
+        // A stream whose every segment was read ran to its end, whatever the wall-clock position says (it lags under load).
+        bool readToEnd = input is HlsSegmentInput { ReadToEnd: true };
+        if (!readToEnd && duration > 0 && reached < duration - EarlyEndSeconds)
         {
             // The data ran out before the length the stream states (a file cut short): never a finish.
             Fail(VideoErrorCode.TruncatedSegment, $"{LogName} stopped at {reached:0.##} s of {duration:0.##} s.");
@@ -640,6 +645,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         _hasVideoTrack = _stalled = _finished = _failed = _seeking = false;
         _vlcEnded = false;
         FramesShown = 0;
+        ErrorMessage = "";
     }
 
     private void AttachAudio()
@@ -681,6 +687,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         _stoppedAt = _session == null ? 0 : CurrentTime;
         _failed = true;
         _wantPlaying = false;
+        ErrorMessage = message;
         EngineLog.Warning($"Video: {message} ({code})");
         Queue(VideoEventType.Error, code);
     }

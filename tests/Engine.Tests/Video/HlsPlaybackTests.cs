@@ -27,7 +27,7 @@ public class HlsPlaybackTests
         kit.Until(() => kit.Player.CurrentTime >= 2.8, "the second segment");
         kit.Until(() => VideoTestKit.Near(kit.PatternColour(), VideoTestKit.ExpectedAt(3.0)), "the green part");
         kit.UntilEvent(VideoEventType.FinishedPlaying);
-        Assert.DoesNotContain(VideoEventType.Error, kit.Types);
+        kit.AssertNoError();
         // The key came from memory: nothing asked the server for the address the playlist names.
         Assert.DoesNotContain(server.RequestedPaths, p => p.EndsWith(".key"));
     }
@@ -68,7 +68,7 @@ public class HlsPlaybackTests
         Assert.NotNull(still);
         Assert.Equal((160, 90), (still!.Width, still.Height));
         Assert.True(VideoTestKit.Near(still.GetPixel32(120, 45), VideoTestKit.ExpectedAt(4.5)), still.GetPixel32(120, 45).ToString());
-        Assert.DoesNotContain(VideoEventType.Error, kit.Types);
+        kit.AssertNoError();
     }
 
     [Fact]
@@ -104,7 +104,6 @@ public class HlsPlaybackTests
         { "/text.m3u8", s => s.ServeBytes("/text.m3u8", "<html>not here</html>"u8.ToArray(), "text/html"), null, VideoErrorCode.InvalidPlaylist },
         { "/aes/index.m3u8", _ => { }, Convert.FromHexString("ffeeddccbbaa99887766554433221100"), VideoErrorCode.DecryptionFailed },
         { "/aes/index.m3u8", _ => { }, null, VideoErrorCode.DecryptionFailed },
-        { "/cut/index.m3u8", s => ServeWithSecondSegment(s, whole => whole[..(whole.Length / 2 + 7)]), null, VideoErrorCode.TruncatedSegment },
         { "/gone/index.m3u8", s => ServeWithSecondSegment(s, null), null, VideoErrorCode.NetworkError },
     };
 
@@ -258,7 +257,7 @@ public class HlsPlaybackTests
         kit.UntilEvent(VideoEventType.FirstFrameReady);
         kit.Player.Seek(4.5); // a later segment: its own sequence number is its IV
         kit.Until(() => !kit.Player.IsSeeking && VideoTestKit.Near(kit.PatternColour(), VideoTestKit.ExpectedAt(4.5)), "the blue part");
-        Assert.DoesNotContain(VideoEventType.Error, kit.Types);
+        kit.AssertNoError();
 
         kit.Player.DecryptionKey = Convert.FromHexString("00000000000000000000000000000000");
         kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url("/seq/index.m3u8"));

@@ -166,7 +166,6 @@ public class HlsStreamTests
 
     public static TheoryData<string, string, Func<byte[], byte[]>?, VideoErrorCode> BrokenFragments => new()
     {
-        { "cut fragment", "segment1.m4s", b => b[..(b.Length / 2)], VideoErrorCode.TruncatedSegment },
         { "cut init section", "init.mp4", b => b[..(b.Length - 100)], VideoErrorCode.TruncatedSegment },
         { "not mp4", "segment1.m4s", b => File.ReadAllBytes(FfmpegHls.PathOf("short", "segment1.ts")), VideoErrorCode.TruncatedSegment },
         { "missing init section", "init.mp4", null, VideoErrorCode.NetworkError },
@@ -189,6 +188,27 @@ public class HlsStreamTests
         Assert.DoesNotContain(VideoEventType.FinishedPlaying, kit.Types);
         kit.Player.CloseMedia();
         Assert.Equal(0, VlcRuntime.LiveSessions);
+    }
+
+    [Theory]
+    [InlineData("transport stream", "segment1.ts")]
+    [InlineData("fragmented", "segment1.m4s")]
+    public void A_segment_cut_short_plays_what_arrived_and_the_stream_plays_on_to_its_end(string what, string file)
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        string folder = file.EndsWith(".ts") ? Path.Combine(VideoTestKit.MediaFolder, "hls") : Path.Combine(FfmpegHls.Folder, "fmp4");
+        server.Serve("/cut", folder);
+        var whole = File.ReadAllBytes(Path.Combine(folder, file));
+        server.ServeBytes("/cut/" + file, whole[..(whole.Length / 2 + 7)], "video/mp4"); // the second segment (2-4 s) ends mid-way
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url("/cut/index.m3u8"));
+        var samples = PlayToEnd(kit);
+
+        Assert.Contains(VideoEventType.FinishedPlaying, kit.Types);
+        var colours = ColoursInOrder(samples);
+        Assert.True(colours.Count >= 2 && colours[0].Equals(Red) && colours[^1].Equals(Blue), $"{what}: colours shown {string.Join(", ", colours)}");
+        Assert.True(VideoTestKit.Near(kit.PatternColour(), Blue), what); // the last picture is the stream's own last one
+        Assert.Contains(kit.Engine.Log.Entries.ToArray(), e => e.Text.Contains("cut short"));
     }
 
     [Fact]
@@ -280,7 +300,7 @@ public class HlsStreamTests
                 samples.Add(new Sample(kit.Player.CurrentTime, kit.Player.VideoWidth, kit.Player.VideoHeight, kit.PatternColour()));
             return kit.Types.Contains(VideoEventType.FinishedPlaying) || kit.Types.Contains(VideoEventType.Error);
         }, "the end");
-        Assert.DoesNotContain(VideoEventType.Error, kit.Types);
+        kit.AssertNoError();
         Assert.NotEmpty(samples);
         return samples;
     }

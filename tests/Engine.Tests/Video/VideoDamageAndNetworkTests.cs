@@ -40,7 +40,7 @@ public class VideoDamageAndNetworkTests
         kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url("/slow.mp4"));
         PlayWatchingTheClock(kit, () => kit.Player.IsFinished || kit.Types.Contains(VideoEventType.Error), "the end");
 
-        Assert.DoesNotContain(VideoEventType.Error, kit.Types);
+        kit.AssertNoError();
         Assert.Contains(VideoEventType.Stalled, kit.Types);
         var buffering = kit.Types.Where(t => t is VideoEventType.Stalled or VideoEventType.Unstalled or VideoEventType.FinishedPlaying).ToList();
         for (int i = 0; i + 1 < buffering.Count; i += 2) Assert.Equal([VideoEventType.Stalled, VideoEventType.Unstalled], buffering.Skip(i).Take(2));
@@ -158,7 +158,7 @@ public class VideoDamageAndNetworkTests
         kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url("/damaged.mp4"));
         kit.Until(() => kit.Types.Contains(VideoEventType.Error) || kit.Player.IsFinished, "the end");
 
-        Assert.DoesNotContain(VideoEventType.Error, kit.Types);
+        kit.AssertNoError();
         Assert.Equal(Seconds, kit.Player.CurrentTime, 0.05);
         Assert.InRange(FfmpegMedia.TimeShown(kit.Player.Texture!, Seconds) ?? -1, Seconds - 0.3, Seconds);
     }

@@ -38,10 +38,19 @@ public sealed class VideoTestKit : IDisposable
         var waited = Stopwatch.StartNew();
         while (!condition())
         {
-            if (waited.Elapsed > Patience) Assert.Fail($"Timed out waiting for {what}; events so far: {string.Join(", ", Journal)}");
+            if (waited.Elapsed > Patience) Assert.Fail($"Timed out waiting for {what}; {Story}");
             Engine.Step();
             Thread.Sleep(4);
         }
+    }
+
+    /// <summary>The events so far and the player's error, for failure messages.</summary>
+    public string Story => $"events so far: {string.Join(", ", Journal)}" + (Player.ErrorMessage.Length > 0 ? $"; error: {Player.ErrorMessage}" : "");
+
+    /// <summary>Fails with the player's error when one came.</summary>
+    public void AssertNoError()
+    {
+        if (Types.Contains(VideoEventType.Error)) Assert.Fail("The player failed: " + Story);
     }
 
     public void UntilEvent(VideoEventType type) => Until(() => Types.Contains(type), type.ToString());
