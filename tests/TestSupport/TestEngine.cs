@@ -24,6 +24,9 @@ public sealed class TestEngine : IDisposable
 
     public void Step(int frames = 1, double? seconds = null) => Host.Step(frames, seconds);
 
+    /// <summary>Timed frames, each after the work out on workers has come in (see <see cref="WorkSettling"/>).</summary>
+    public void StepSettled(int frames = 1, double? seconds = null) => Host.StepSettled(frames, seconds);
+
     public void Dispose()
     {
         Host.Dispose();

@@ -165,8 +165,9 @@ public class AppStartTests
 
     /// <summary>
     /// Steps timed frames until <paramref name="condition"/> holds. While a web request is on the wire (the start-up's
-    /// connection checks, answered in wall time by the network), frames of no length carry its answer in without moving
-    /// the clock, so the seconds counted are the game's own whatever the machine's load.
+    /// connection checks, answered in wall time by the network) or other work is out on a worker (the language file
+    /// being read), frames of no length carry its result in without moving the clock, so the seconds counted are the
+    /// game's own whatever the machine's load.
     /// </summary>
     private static bool RunUntil(EngineHost host, Func<bool> condition, int timedFrames)
     {
@@ -174,7 +175,7 @@ public class AppStartTests
         while (timedFrames > 0 && safety.Elapsed < TimeSpan.FromMinutes(2))
         {
             if (condition()) return true;
-            if (BravikWorld.Framework.KezWebRequestManager.Instance is { RunningCount: > 0 })
+            if (WorkInFlight.Count > 0 || BravikWorld.Framework.KezWebRequestManager.Instance is { RunningCount: > 0 })
             {
                 Thread.Sleep(1);
                 host.Step(1, 0.0);

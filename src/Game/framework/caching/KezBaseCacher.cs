@@ -211,8 +211,11 @@ public sealed class KezBaseCacher : Behaviour
 
     private static IEnumerator ReadFileRoutine(string path, Action<byte[]?>? onReadComplete)
     {
+        var ticket = WorkInFlight.Begin();
         var read = File.ReadAllBytesAsync(path);
-        while (!read.IsCompleted) yield return null;
+        // Handed over on a later frame even when the read ended at once, so its frame does not depend on the machine.
+        do yield return null; while (!read.IsCompleted);
+        ticket.End();
         if (!read.IsCompletedSuccessfully) KezBaseCacherLogHelper.LogError("Could not read " + path + ": " + read.Exception?.GetBaseException().Message);
         onReadComplete?.Invoke(read.IsCompletedSuccessfully ? read.Result : null);
     }

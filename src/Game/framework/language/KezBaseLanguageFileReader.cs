@@ -229,8 +229,11 @@ public sealed class KezBaseLanguageFileReader
                 }
                 finally { Volatile.Write(ref done, 1); }
             }) { Name = "LanguageFileReader " + moduleKey, IsBackground = true };
+            var ticket = WorkInFlight.Begin();
             worker.Start();
-            while (Volatile.Read(ref done) == 0) yield return null;
+            // Handed over on a later frame even when the worker is already done, so its frame does not depend on the machine.
+            do yield return null; while (Volatile.Read(ref done) == 0);
+            ticket.End();
             result = maps;
         }
 

@@ -86,6 +86,7 @@ public sealed class LanguageFileReader
     {
         var dictionary = new Dictionary<string, string>(StringComparer.Ordinal);
         int parsed = 0;
+        var ticket = WorkInFlight.Begin();
         var worker = new Thread(() =>
         {
             try
@@ -103,7 +104,9 @@ public sealed class LanguageFileReader
             }
         }) { Name = "LanguageFileReader", IsBackground = true };
         worker.Start();
-        while (Volatile.Read(ref parsed) == 0) yield return null;
+        // Handed over on a later frame even when the worker is already done, so its frame does not depend on the machine.
+        do yield return null; while (Volatile.Read(ref parsed) == 0);
+        ticket.End();
         onComplete?.Invoke(dictionary);
     }
 }

@@ -35,7 +35,8 @@ public sealed class ConsentScreen : IDisposable
         Frames(60);
     }
 
-    public void Frames(int count) => State.Engine.Step(count, 1.0 / 60.0);
+    /// <summary>Timed frames; the popup's texts are read on a worker, and each frame waits for what is out to come in.</summary>
+    public void Frames(int count) => State.Engine.StepSettled(count, 1.0 / 60.0);
 
     /// <summary>Taps the right (true) or the left button of the step on screen, then waits out any fade.</summary>
     public void Answer(bool right)

@@ -47,7 +47,8 @@ public sealed class EndingScreenTests
         var card = Card();
         var text = card.Transform.Find("Card/Title")!.GetComponent<TextMesh>()!;
         card.PlaySequence(1, null, null);
-        for (int i = 0; i < 60 && text.Text != title; i++) state.Engine.Step();
+        // The title comes with the language file, read on a worker: a child sees it once the read is in.
+        for (int i = 0; i < 60 && text.Text != title; i++) state.Engine.StepSettled();
 
         Assert.Equal(title, text.Text);
         // Once the card has popped up, the title sits on the ribbon, inside the ribbon's width between its stars.

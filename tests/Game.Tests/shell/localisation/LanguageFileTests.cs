@@ -2,6 +2,7 @@ using BravikWorld.Engine;
 using BravikWorld.Framework;
 using BravikWorld.Shell;
 using BravikWorld.Tests.Framework;
+using BravikWorld.Testing;
 
 namespace BravikWorld.Tests.ShellData;
 
@@ -25,6 +26,27 @@ public sealed class LanguageFileTests : IDisposable
             "msgctxt \"x\"", "msgid_plural \"Hellos\""), map);
 
         Assert.Equal(new Dictionary<string, string> { ["Hello"] = "Hallo", ["Tab\\n"] = "a\nb \"c\" é\\" }, map);
+    }
+
+    [Fact]
+    public void A_parse_is_work_in_flight_until_a_later_frame_hands_it_over_however_soon_the_worker_is_done()
+    {
+        using var state = new ShellTestState();
+        Dictionary<string, string>? parsed = null;
+        int before = WorkInFlight.Count;
+
+        new LanguageFileReader().Parse("msgid \"Hello\"\nmsgstr \"Hallo\"\n", d => parsed = d);
+        state.Engine.Step(1, 0.0);
+        Assert.Equal(before + 1, WorkInFlight.Count);
+        // The worker has long finished: the hand-over still waits for the next frame, never the frame that saw it done.
+        Thread.Sleep(200);
+        Assert.Null(parsed);
+        double at = Time.TimeSinceStart;
+        Assert.True(state.Engine.Host.SettleWorkers());
+
+        Assert.Equal("Hallo", parsed!["Hello"]);
+        Assert.Equal(before, WorkInFlight.Count);
+        Assert.Equal(at, Time.TimeSinceStart);
     }
 
     [Fact]

@@ -1,0 +1,36 @@
+using System.Diagnostics;
+using BravikWorld.Engine;
+
+namespace BravikWorld.Testing;
+
+/// <summary>
+/// Waits out work on workers (see <see cref="WorkInFlight"/>) with frames of no length, so what a test sees on a
+/// timed frame does not depend on how fast the machine is.
+/// </summary>
+public static class WorkSettling
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(1);
+
+    /// <summary>Steps frames of no length while work is out; false if some was still out after a minute.</summary>
+    public static bool SettleWorkers(this EngineHost host)
+    {
+        var clock = Stopwatch.StartNew();
+        while (WorkInFlight.Count > 0)
+        {
+            if (clock.Elapsed > Limit) return false;
+            Thread.Sleep(1);
+            host.Step(1, 0.0);
+        }
+        return true;
+    }
+
+    /// <summary>Timed frames, each once the work out on workers has come in.</summary>
+    public static void StepSettled(this EngineHost host, int frames = 1, double? seconds = null)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            host.SettleWorkers();
+            host.Step(1, seconds);
+        }
+    }
+}
