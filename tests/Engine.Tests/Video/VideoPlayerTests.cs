@@ -32,8 +32,15 @@ public class VideoPlayerTests
         Assert.True(frames.Zip(frames.Skip(1)).All(p => p.Second >= p.First), "frame indices never go back while playing");
 
         player.Frame = 150; // five seconds in: the seek lands on the keyframe at four seconds
-        kit.Until(() => !kit.Player.IsSeeking, "the seek");
-        Assert.InRange(player.Frame, 120, 135);
+        // Read where it landed the moment the seek ends: the clock runs on in wall time after that.
+        long landed = -1;
+        kit.Until(() =>
+        {
+            if (kit.Player.IsSeeking) return false;
+            landed = player.Frame;
+            return true;
+        }, "the seek");
+        Assert.InRange(landed, 120, 135);
         kit.Until(() => journal.Contains("end"), "the end");
         Assert.Equal(["prepared", "started", "end"], journal);
     }
