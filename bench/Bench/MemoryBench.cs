@@ -5,6 +5,8 @@ using BravikWorld.FrameworkUI;
 using BravikWorld.Menu;
 using BravikWorld.Shell;
 
+using static BravikWorld.Bench.AppState;
+
 namespace BravikWorld.Bench;
 
 /// <summary>
@@ -74,20 +76,4 @@ public static class MemoryBench
         catch (UnauthorizedAccessException) { Console.WriteLine("(the peak could not be reset: the house's figure includes the menu's)"); }
     }
 
-    private sealed class QuietLog : ILogHandler
-    {
-        public void LogFormat(LogType type, EngineObject? context, string format, params object?[] args) { }
-
-        public void LogException(Exception exception, EngineObject? context) => Console.Error.WriteLine(exception);
-    }
-
-    private static SplashScreenButton? StartButton()
-    {
-        var start = EngineObject.FindFirstObjectByType<SplashScreenButton>();
-        return start != null && start.GameObject.ActiveInHierarchy && ZunInputManager.Instance!.IsEnableInput() && !SceneSwitcher.IsLoading ? start : null;
-    }
-
-    private static bool Idle => !SceneSwitcher.IsLoading && !LwLoader.IsLoading && !LwLoader.StartLoading && EngineObject.FindFirstObjectByType<LwLoader>() == null;
-
-    private static bool MenuReady() => Idle && EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true;
 }

@@ -6,6 +6,8 @@ using BravikWorld.Playables;
 using BravikWorld.Shell;
 using SecondHouse = BravikWorld.MoboHouse.MoboHouse;
 
+using static BravikWorld.Bench.AppState;
+
 namespace BravikWorld.Bench;
 
 /// <summary>
@@ -71,8 +73,6 @@ public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
         return MenuReady();
     }
 
-    public static bool MenuReady() => Idle && SceneManager.GetActiveScene().Name == "Menu" && EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true;
-
     public static bool HouseReady() => Idle && EngineObject.FindFirstObjectByType<BravikWorld.HouseWorld.House>()?.IsHouseReady == true;
 
     public static bool SecondHouseReady() => Idle && EngineObject.FindFirstObjectByType<SecondHouse>()?.IsHouseReady == true;
@@ -84,15 +84,6 @@ public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
 
     // A tile that opens no game leaves the menu where it was (a tile plays its press before it switches).
     private static bool StayedInMenu(int frames) => frames > 180 && Idle && SceneManager.GetActiveScene().Name == "Menu";
-
-    // A switch is over once the loader's cover is gone too.
-    private static bool Idle => !SceneSwitcher.IsLoading && !LwLoader.IsLoading && !LwLoader.StartLoading && EngineObject.FindFirstObjectByType<LwLoader>() == null;
-
-    private static SplashScreenButton? StartButton()
-    {
-        var start = EngineObject.FindFirstObjectByType<SplashScreenButton>();
-        return start != null && start.GameObject.ActiveInHierarchy && ZunInputManager.Instance!.IsEnableInput() && !SceneSwitcher.IsLoading ? start : null;
-    }
 
     private GameMenuBaseTile? ShowTile(MinigameType type)
     {

@@ -8,6 +8,8 @@ using BravikWorld.Menu;
 using BravikWorld.MoboHouse;
 using BravikWorld.Shell;
 
+using static BravikWorld.Bench.AppState;
+
 namespace BravikWorld.Bench;
 
 /// <summary>
@@ -58,27 +60,6 @@ public static class SwitchBench
         Application.Quit();
         EngineLog.Handler = previousLog;
     }
-
-    // Log lines of the game would take more time than the frames they come from.
-    private sealed class QuietLog : ILogHandler
-    {
-        public void LogFormat(LogType type, EngineObject? context, string format, params object?[] args) { }
-
-        public void LogException(Exception exception, EngineObject? context) => Console.Error.WriteLine(exception);
-    }
-
-    private static SplashScreenButton? StartButton()
-    {
-        var start = EngineObject.FindFirstObjectByType<SplashScreenButton>();
-        return start != null && start.GameObject.ActiveInHierarchy && ZunInputManager.Instance!.IsEnableInput() && !SceneSwitcher.IsLoading ? start : null;
-    }
-
-    // The switch is over once the loader's cover is gone too.
-    private static bool Idle => !SceneSwitcher.IsLoading && !LwLoader.IsLoading && !LwLoader.StartLoading && EngineObject.FindFirstObjectByType<LwLoader>() == null;
-
-    private static bool MenuReady() => Idle && EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true;
-
-    private static bool SceneReady(string name) => Idle && SceneManager.GetActiveScene().Name == name;
 
     private static bool HouseReady() => SceneReady("House");
 
