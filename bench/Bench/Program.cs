@@ -185,6 +185,17 @@ public static class Program
         return process.TotalProcessorTime;
     }
 
+    /// <summary>Runs <paramref name="frame"/> ten times to warm up, then times <paramref name="frames"/> runs and reports them with their processor time.</summary>
+    internal static double TimeFrames(string what, int frames, Action frame)
+    {
+        for (int i = 0; i < 10; i++) frame();
+        var cpu = ProcessorTime();
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++) frame();
+        var elapsed = clock.Elapsed;
+        return Report(what, frames, elapsed, ProcessorTime() - cpu);
+    }
+
     /// <summary>One figure line; with <paramref name="processor"/> it also says how much processor time a frame took.</summary>
     internal static double Report(string what, int frames, TimeSpan elapsed, TimeSpan? processor = null)
     {

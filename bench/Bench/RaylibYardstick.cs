@@ -79,14 +79,9 @@ public static class RaylibYardstick
             Raylib.EndDrawing();
         }
 
-        for (int i = 0; i < 10; i++) Frame();
-        var cpu = Program.ProcessorTime();
-        var clock = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++) Frame();
-        var elapsed = clock.Elapsed;
-        var processor = Program.ProcessorTime() - cpu;
+        double ms = Program.TimeFrames($"plain raylib (uncapped), {sprites} rotating sprites", frames, Frame);
         Raylib.UnloadTexture(texture);
         Raylib.CloseWindow();
-        return Program.Report($"plain raylib (uncapped), {sprites} rotating sprites", frames, elapsed, processor);
+        return ms;
     }
 }
