@@ -205,7 +205,7 @@ public sealed class SvgPicture : EngineObject
         var key = DrawKey(Scaled(pixelWidth), Scaled(pixelHeight));
         if (!RasterizeAhead) return RasterFor(key, inDraw: true).Texture;
         if (Cached(key) is { } hit) return hit.Texture;
-        int started = _inFlight.FindIndex(r => r.Key == key);
+        int started = InFlightIndex(key);
         if (started >= 0 && _inFlight[started].Raster.IsCompleted) return TakeRaster(started).Texture;
         StartAhead(key);
         return null;
@@ -216,21 +216,31 @@ public sealed class SvgPicture : EngineObject
     private SvgRaster RasterFor(SvgRasterKey key, bool inDraw)
     {
         if (Cached(key) is { } hit) return hit;
-        int started = _inFlight.FindIndex(r => r.Key == key);
+        int started = InFlightIndex(key);
         if (started >= 0) return TakeRaster(started);
         if (inDraw) RastersMadeInDraws++;
         return Keep(key, SvgRasterizer.RasterizeNative(_picture, _source, key.Width, key.Height, key.Stretched));
     }
 
+    // A plain loop: a lambda capturing the key would allocate on every draw.
+    private int InFlightIndex(SvgRasterKey key)
+    {
+        for (int i = 0; i < _inFlight.Count; i++)
+            if (_inFlight[i].Key == key) return i;
+        return -1;
+    }
+
     private void StartAhead(SvgRasterKey key)
     {
-        if (_inFlight.Exists(r => r.Key == key)) return;
-        var picture = _picture;
-        var source = _source;
-        _inFlight.Add((key, Task.Run(() => SvgRasterizer.RasterizeNative(picture, source, key.Width, key.Height, key.Stretched))));
+        if (InFlightIndex(key) >= 0) return;
+        _inFlight.Add((key, RasterizeOnWorker(_picture, _source, key)));
         if (_inFlight.Count == 1) _withRastersInFlight.Add(this);
         _startedAhead++;
     }
+
+    // Separate from StartAhead so the closure is made only when a raster starts.
+    private static Task<NativePixels> RasterizeOnWorker(SKPicture picture, SKRect source, SvgRasterKey key)
+        => Task.Run(() => SvgRasterizer.RasterizeNative(picture, source, key.Width, key.Height, key.Stretched));
 
     /// <summary>The size step holding the asked size with the picture's aspect.</summary>
     private SvgRasterKey AspectKey(int pixelWidth, int pixelHeight)
