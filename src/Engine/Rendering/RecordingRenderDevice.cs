@@ -7,17 +7,20 @@ namespace BravikWorld.Engine;
 public sealed partial class RecordingRenderDevice : IRenderDevice
 {
     private readonly SoftwareRasterizer _rasterizer = new();
-    private List<DrawCommand> _current = new();
+    private readonly RecordedFrames _frames = new();
     private RenderTexture? _target;
     private DrawEffect _effect;
     private Color32[]? _screen;
     private Color32[]? _lastScreen;
 
-    /// <summary>The calls of the last finished frame, render-texture passes included (see <see cref="DrawCommand.TargetName"/>).</summary>
-    public IReadOnlyList<DrawCommand> LastFrame { get; private set; } = Array.Empty<DrawCommand>();
+    /// <summary>
+    /// The calls of the last finished frame, render-texture passes included (see <see cref="DrawCommand.TargetName"/>).
+    /// It stays as it was while later frames are drawn; steady frames give the same list.
+    /// </summary>
+    public IReadOnlyList<DrawCommand> LastFrame => _frames.Last;
 
-    /// <summary>The calls made since the last frame ended (for renders done on demand between frames).</summary>
-    public IReadOnlyList<DrawCommand> Pending => _current;
+    /// <summary>The calls made since the last frame ended (for renders done on demand between frames), as they are now.</summary>
+    public IReadOnlyList<DrawCommand> Pending => _frames.Pending;
 
     public int FramesDrawn { get; private set; }
 
@@ -144,16 +147,7 @@ public sealed partial class RecordingRenderDevice : IRenderDevice
     public void EndFrame()
     {
         SetRenderTarget(null);
-        if (SameCommands(_current, LastFrame))
-        {
-            // A frame like the last keeps the list already handed out, so steady frames make no garbage.
-            _current.Clear();
-        }
-        else
-        {
-            LastFrame = _current;
-            _current = new List<DrawCommand>();
-        }
+        _frames.EndFrame();
         if (RasterizeScreen && _screen != null) _lastScreen = (Color32[])_screen.Clone();
         EndUploadFrame();
         FramesDrawn++;
@@ -185,8 +179,8 @@ public sealed partial class RecordingRenderDevice : IRenderDevice
     }
 
     /// <summary>
-    /// Appends the record, reusing the last frame's record at the same place when it says the same (records never
-    /// change), so a steady frame records without making garbage.
+    /// Appends the record, taking the last frame's record at the same place again when it says the same, else
+    /// filling a free one, so steady frames, and frames that change a few draws, record without garbage.
     /// </summary>
     private void Add(DrawCommandKind kind, Color color, Rect bounds, string? text = null, string? textureName = null, float fontSize = 0f,
         Rect uv = default, int triangleCount = 0, string? meshName = null, ReadOnlySpan<float> blendShapeWeights = default,
@@ -194,30 +188,42 @@ public sealed partial class RecordingRenderDevice : IRenderDevice
     {
         string? targetName = decorated ? _target?.Name : null;
         var effect = decorated ? _effect : DrawEffect.None;
-        int at = _current.Count;
-        if (at < LastFrame.Count)
+        if (_frames.LastAtNext is { } last && last.Kind == kind && last.Color.Equals(color) && last.Bounds.Equals(bounds) && last.Text == text
+            && last.TextureName == textureName && last.FontSize.Equals(fontSize) && last.TargetName == targetName && last.Uv.Equals(uv)
+            && last.Effect == effect && last.Stencil == stencil && ReferenceEquals(last.Shader, shader) && last.TriangleCount == triangleCount
+            && last.MeshName == meshName && SameWeights(last.BlendShapeWeights, blendShapeWeights))
         {
-            var last = LastFrame[at];
-            if (last.Kind == kind && last.Color.Equals(color) && last.Bounds.Equals(bounds) && last.Text == text && last.TextureName == textureName
-                && last.FontSize.Equals(fontSize) && last.TargetName == targetName && last.Uv.Equals(uv) && last.Effect == effect
-                && last.Stencil == stencil && ReferenceEquals(last.Shader, shader) && last.TriangleCount == triangleCount
-                && last.MeshName == meshName && SameWeights(last.BlendShapeWeights, blendShapeWeights))
-            {
-                _current.Add(last);
-                return;
-            }
+            _frames.AddLastAtNext();
+            return;
         }
-        _current.Add(new DrawCommand(kind, color, bounds, text, textureName, fontSize)
+        var command = _frames.Take();
+        command.Kind = kind;
+        command.Color = color;
+        command.Bounds = bounds;
+        command.Text = text;
+        command.TextureName = textureName;
+        command.FontSize = fontSize;
+        command.TargetName = targetName;
+        command.Uv = uv;
+        command.Effect = effect;
+        command.Stencil = stencil;
+        command.Shader = shader;
+        command.TriangleCount = triangleCount;
+        command.MeshName = meshName;
+        command.BlendShapeWeights = Weights(command.BlendShapeWeights, blendShapeWeights);
+        _frames.Add(command);
+    }
+
+    // A free record's own array is nobody else's: it takes the new weights when they fit.
+    private static IReadOnlyList<float> Weights(IReadOnlyList<float> kept, ReadOnlySpan<float> weights)
+    {
+        if (weights.IsEmpty) return Array.Empty<float>();
+        if (kept is float[] array && array.Length == weights.Length)
         {
-            TargetName = targetName,
-            Uv = uv,
-            Effect = effect,
-            Stencil = stencil,
-            Shader = shader,
-            TriangleCount = triangleCount,
-            MeshName = meshName,
-            BlendShapeWeights = blendShapeWeights.IsEmpty ? Array.Empty<float>() : blendShapeWeights.ToArray(),
-        });
+            weights.CopyTo(array);
+            return array;
+        }
+        return weights.ToArray();
     }
 
     private static bool SameWeights(IReadOnlyList<float> last, ReadOnlySpan<float> weights)
@@ -225,14 +231,6 @@ public sealed partial class RecordingRenderDevice : IRenderDevice
         if (last.Count != weights.Length) return false;
         for (int i = 0; i < weights.Length; i++)
             if (!last[i].Equals(weights[i])) return false;
-        return true;
-    }
-
-    private static bool SameCommands(List<DrawCommand> frame, IReadOnlyList<DrawCommand> last)
-    {
-        if (frame.Count != last.Count) return false;
-        for (int i = 0; i < frame.Count; i++)
-            if (!ReferenceEquals(frame[i], last[i])) return false;
         return true;
     }
 

@@ -92,4 +92,32 @@ public class RecordingDeviceTests
         // The earlier frame still says where the sprite was.
         Assert.Same(movingBefore, before.Single(c => c.TextureName == "moving"));
     }
+
+    [Fact]
+    public void A_sprite_moving_every_frame_records_without_garbage_and_a_frame_read_keeps_its_records()
+    {
+        using var engine = new TestEngine();
+        SceneKit.Camera();
+        SceneKit.Sprite("still", Color.Red);
+        var moving = SceneKit.Sprite("moving", Color.Blue, order: 1);
+        void Move(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                moving.Transform.Position = new Vector3(Time.FrameCount % 7 * 0.5f, 0f, 0f);
+                engine.Step();
+            }
+        }
+        Move(10);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Move(20);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        var read = engine.Host.Recorder!.LastFrame;
+        var where = read.Single(c => c.TextureName == "moving").Bounds;
+        Move(5);
+        Assert.Equal(where, read.Single(c => c.TextureName == "moving").Bounds);
+        Assert.NotEqual(where, engine.Host.Recorder!.LastFrame.Single(c => c.TextureName == "moving").Bounds);
+    }
 }
