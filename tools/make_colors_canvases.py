@@ -129,28 +129,28 @@ PICTURES = [
         ("Tail", "DarkOrange", [("P", [(560, 600), (690, 470), (730, 500), (620, 650)])]),
         ("Body", "Orange", [("E", 400, 560, 190, 170)]),
         ("Belly", "LightYellow", [("E", 400, 600, 100, 105)]),
-        ("EarLeft", "DarkOrange", [("P", [(250, 230), (270, 90), (360, 180)])]),
-        ("EarRight", "DarkOrange", [("P", [(550, 230), (530, 90), (440, 180)])]),
+        ("EarLeft", "DarkOrange", [("P", [(225, 250), (245, 60), (385, 165)])]),
+        ("EarRight", "DarkOrange", [("P", [(575, 250), (555, 60), (415, 165)])]),
         ("Head", "Orange", [("E", 400, 290, 170, 140)]),
-        ("Nose", "Pink", [("P", [(380, 320), (420, 320), (400, 342)])]),
     ], face(400, 270, 62, 24, 34, 80) + f'<path d="M400 342 L400 360" {line(5)}/>'
+       + f'<polygon points="380,318 420,318 400,342" fill="{BLUSH}" {line(5)}/>'
        + "".join(f'<path d="M{x0} {y0} L{x1} {y1}" {line(4)}/>' for x0, y0, x1, y1 in
                  [(300, 330, 230, 320), (300, 345, 235, 360), (500, 330, 570, 320), (500, 345, 565, 360)])),
     ("Fish", "A round fish swimming left, with a fan tail, a top fin and stripes", [
         ("Tail", "Orange", [("P", [(560, 400), (720, 270), (740, 530)])]),
         ("FinTop", "DarkOrange", [("P", [(300, 270), (430, 170), (500, 280)])]),
         ("Body", "Yellow", [("E", 380, 400, 240, 150)]),
-        ("Stripe", "Orange", [("R", 420, 290, 50, 220, 25)]),
-        ("Fin", "DarkOrange", [("P", [(330, 430), (420, 470), (340, 520)])]),
+        ("Stripe", "Orange", [("R", 405, 280, 72, 240, 36)]),
+        ("Fin", "DarkOrange", [("P", [(300, 415), (450, 470), (310, 545)])]),
     ], eye(230, 370, 30) + smile(185, 440, 26, 6)
        + "".join(f'<circle cx="{x}" cy="{y}" r="{r}" fill="{SKY_LIGHT}" {line(4)}/>' for x, y, r in [(120, 250, 18), (90, 180, 12), (130, 120, 8)])),
     ("Duck", "A little duck with an orange beak, a folded wing and webbed feet", [
-        ("FootLeft", "Orange", [("P", [(300, 690), (390, 690), (360, 650)])]),
-        ("FootRight", "Orange", [("P", [(420, 690), (510, 690), (470, 650)])]),
+        ("FootLeft", "Orange", [("E", 330, 716, 72, 38)]),
+        ("FootRight", "Orange", [("E", 500, 716, 72, 38)]),
         ("Body", "Yellow", [("E", 420, 540, 220, 140)]),
         ("Wing", "DarkYellow", [("E", 460, 520, 110, 65)]),
         ("Head", "Yellow", [("E", 270, 300, 120, 115)]),
-        ("Beak", "Orange", [("P", [(150, 310), (60, 335), (155, 360)])]),
+        ("Beak", "Orange", [("E", 105, 330, 72, 40)]),
     ], eye(265, 280, 26) + f'<path d="M190 200 Q240 150 230 215" fill="none" {line(6)}/>'),
     ("Ladybug", "A ladybug seen from above with a red shell, black spots and a smiling head", [
         ("Head", "Black", [("E", 400, 180, 120, 90)]),
@@ -160,6 +160,9 @@ PICTURES = [
     ], "".join(f'<circle cx="{x}" cy="{y}" r="{r}" fill="{INK}"/>' for x, y, r in
                [(280, 360, 34), (330, 500, 40), (270, 600, 28), (520, 360, 34), (470, 500, 40), (530, 600, 28)])
        + f'<path d="M400 225 L400 675" {line(8)}/>'
+       + "".join(f'<path d="M{x0} {y0} L{x1} {y1}" {line(8)}/>' for x0, y0, x1, y1 in
+                 [(170, 360, 110, 330), (162, 470, 95, 470), (175, 580, 115, 615), (630, 360, 690, 330), (638, 470, 705, 470), (625, 580, 685, 615)])
+       + f'<path d="M130 740 L670 740" {line(5)}/>'
        + eye(360, 165, 20) + eye(440, 165, 20) + smile(400, 215, 22, 5)
        + f'<path d="M350 100 Q320 40 280 50" fill="none" {line(7)}/><path d="M450 100 Q480 40 520 50" fill="none" {line(7)}/>'),
     ("Snail", "A snail with a spiral shell, a long soft body and two feelers", [
@@ -173,19 +176,19 @@ PICTURES = [
        + eye(145, 460, 18) + eye(200, 460, 18) + smile(172, 520, 26, 5)),
     ("Car", "A small car with a round cabin, blue windows and two wheels", [
         ("Cabin", "Red", [("R", 220, 250, 330, 190, 80)]),
-        ("Window", "LightBlue", [("R", 270, 290, 230, 110, 40)]),
+        ("Window", "LightBlue", [("R", 290, 305, 190, 95, 30)]),
         ("Body", "Red", [("R", 90, 400, 620, 190, 60)]),
         ("Light", "Yellow", [("E", 660, 470, 30, 36)]),
         ("WheelBack", "DarkGrey", [("E", 240, 600, 85, 85)]),
         ("WheelFront", "DarkGrey", [("E", 560, 600, 85, 85)]),
-    ], wheel_hub(240, 600, 30) + wheel_hub(560, 600, 30) + f'<path d="M385 290 L385 400" {line(8)}/>'
+    ], wheel_hub(240, 600, 30) + wheel_hub(560, 600, 30) + f'<path d="M385 305 L385 400" {line(8)}/>'
        + f'<path d="M330 470 L380 470" {line(8)}/>'),
     ("Train", "A steam engine with a tall chimney, a cab with a window and three wheels", [
         ("Chimney", "DarkGrey", [("R", 180, 200, 80, 150, 14)]),
         ("Boiler", "Blue", [("R", 100, 330, 380, 200, 70)]),
         ("Cab", "Red", [("R", 460, 200, 240, 330, 24)]),
         ("Window", "LightBlue", [("R", 510, 250, 140, 110, 24)]),
-        ("Roof", "DarkRed", [("R", 440, 170, 280, 50, 20)]),
+        ("Roof", "DarkRed", [("R", 440, 156, 280, 66, 24)]),
         ("Wheel1", "DarkGrey", [("E", 200, 600, 80, 80)]),
         ("Wheel2", "DarkGrey", [("E", 390, 600, 80, 80)]),
         ("Wheel3", "DarkGrey", [("E", 590, 600, 80, 80)]),
@@ -197,7 +200,7 @@ PICTURES = [
         ("Hull", "Brown", [("P", [(110, 520), (690, 520), (600, 660), (200, 660)])]),
         ("Sail", "Yellow", [("P", [(420, 130), (420, 480), (640, 480)])]),
         ("SailSmall", "Red", [("P", [(390, 190), (390, 480), (200, 480)])]),
-        ("Flag", "Red", [("P", [(405, 80), (405, 130), (480, 105)])]),
+        ("Flag", "Red", [("R", 405, 56, 120, 76, 12)]),
     ], f'<path d="M405 70 L405 520" {line(10)}/>'
        + "".join(f'<circle cx="{x}" cy="590" r="16" fill="{WHITE}" {line(5)}/>' for x in (300, 400, 500))),
     ("Rocket", "A rocket with a round window, side fins and a bright flame", [
@@ -223,13 +226,13 @@ PICTURES = [
         ("EarLeft", "Orange", [("E", 190, 170, 70, 70)]),
         ("EarRight", "Orange", [("E", 610, 170, 70, 70)]),
         ("Body", "Orange", [("E", 400, 410, 260, 260)]),
-        ("Belly", "LightYellow", [("E", 400, 540, 150, 105)]),
+        ("Belly", "LightYellow", [("E", 400, 565, 150, 95)]),
     ], f'<circle cx="190" cy="170" r="32" fill="{ORANGE_LIGHT}" fill-opacity="0.7"/><circle cx="610" cy="170" r="32" fill="{ORANGE_LIGHT}" fill-opacity="0.7"/>'
-       + face(400, 360, 80, 34, 50, 80)
+       + face(400, 350, 80, 34, 46, 62)
        + f'<circle cx="265" cy="420" r="28" fill="{BLUSH}" fill-opacity="0.8"/><circle cx="535" cy="420" r="28" fill="{BLUSH}" fill-opacity="0.8"/>'),
     ("Mobo", "Mobo, the tall purple mascot, with the yellow antenna ball, a round belly and feet", [
-        ("FootLeft", "DarkPurple", [("E", 330, 720, 65, 38)]),
-        ("FootRight", "DarkPurple", [("E", 470, 720, 65, 38)]),
+        ("FootLeft", "DarkPurple", [("E", 325, 748, 70, 38)]),
+        ("FootRight", "DarkPurple", [("E", 475, 748, 70, 38)]),
         ("Antenna", "Yellow", [("E", 400, 70, 44, 44)]),
         ("Body", "Purple", [("R", 230, 140, 340, 580, 170)]),
         ("Belly", "LightPurple", [("E", 400, 540, 110, 115)]),
@@ -268,6 +271,31 @@ def visible_share(index, regions):
     return own / max(1, total)
 
 
+UNREACHABLE = []
+BRUSH_RADIUS = 20    # half the brush picture's width
+TARGET_SHARE = 0.4   # a region is painted once this share of its own pixels is right (50 % of 0.8)
+
+
+def reachable_share(index, regions):
+    """The share of a region's own pixels a careful child reaches with the brush without touching another region."""
+    x0, y0, x1, y1 = region_box(regions[index][2])
+    g = 6
+    cols, rows = (x1 - x0) // g + 1, (y1 - y0) // g + 1
+    own = [[any(inside(s, x0 + c * g, y0 + r * g) for s in regions[index][2])
+            and not any(inside(s, x0 + c * g, y0 + r * g) for later in regions[index + 1:] for s in later[2])
+            for c in range(cols)] for r in range(rows)]
+    reach = (BRUSH_RADIUS + 6) // g  # a little room, as a finger is never exactly centred
+    disc = [(dr, dc) for dr in range(-reach, reach + 1) for dc in range(-reach, reach + 1) if dr * dr + dc * dc <= reach * reach]
+
+    def own_at(r, c):
+        return 0 <= r < rows and 0 <= c < cols and own[r][c]
+
+    centres = {(r, c) for r in range(rows) for c in range(cols) if all(own_at(r + dr, c + dc) for dr, dc in disc)}
+    covered = {(r + dr, c + dc) for r, c in centres for dr, dc in disc}
+    total = sum(row.count(True) for row in own)
+    return len(covered) / max(1, total)
+
+
 def check_overlaps(name, regions):
     boxes = [region_box(r[2]) for r in regions]
     for y in range(0, SIZE, 10):
@@ -298,6 +326,9 @@ def write_picture(name, comment, regions, details):
                     f'<rect x="0" y="0" width="{w}" height="{h}" fill="#FFFFFF"/>{holes}</mask></defs><g mask="url(#own)">{body}</g>')
         write(f"{folder}/{rname}.svg", svg(w, h, body, f"{name}: the {rname} region in white (Cream Light) without the regions in front of it; painted in {colour}"))
         share = visible_share(k, regions)
+        reachable = reachable_share(k, regions)
+        if reachable < TARGET_SHARE * 1.2:
+            UNREACHABLE.append(f"{name}/{rname}: a brush kept inside reaches only {reachable:.0%} of it; it needs {TARGET_SHARE:.0%} to count as painted")
         cx, cy = (x0 + x1) / 2.0, (y0 + y1) / 2.0
         root_path = f"Canvas_{name}/Regions/{rname}"
         region_nodes.append(node(rname, [
@@ -310,13 +341,23 @@ def write_picture(name, comment, regions, details):
             node("Hint", [comp("SpriteRenderer"), comp("BoxCollider2D", _size=[w / PX, h / PX], _isTrigger=True)]),
         ], position=[round((cx - SIZE / 2) / PX, 4), round((SIZE / 2 - cy) / PX, 4), round(-0.01 * (k + 1), 4)]))
 
-    outline = "".join(element(s, attrs=outline_attrs()) for _, _, shapes in regions for s in shapes) + details
+    # Each region's outline hides where a region in front covers it, as on a printed colouring page.
+    masks, outline = "", ""
+    for k, (_, _, shapes) in enumerate(regions):
+        strokes = "".join(element(s, attrs=outline_attrs()) for s in shapes)
+        covers = "".join(element(s, attrs='fill="#000000"') for later in regions[k + 1:] for s in later[2])
+        if covers:
+            masks += (f'<mask id="behind{k}" maskUnits="userSpaceOnUse" x="0" y="0" width="{SIZE}" height="{SIZE}">'
+                      f'<rect x="0" y="0" width="{SIZE}" height="{SIZE}" fill="#FFFFFF"/>{covers}</mask>')
+            strokes = f'<g mask="url(#behind{k})">{strokes}</g>'
+        outline += strokes
+    outline = (f"<defs>{masks}</defs>" if masks else "") + outline + details
     write(f"{folder}/Outline.svg", svg(SIZE, SIZE, outline, f"{name}: the colouring page's outlines (Ink) and the details that are never painted"))
     finished = ""
     for _, colour, shapes in regions:
         for s in shapes:
-            finished += element(s, attrs=f'fill="{hex_of(colour)}"') + shade(s) + highlight(s)
-    finished += "".join(element(s, attrs=outline_attrs()) for _, _, shapes in regions for s in shapes) + details
+            finished += element(s, attrs=f'fill="{hex_of(colour)}"') + shade(s) + highlight(s) + element(s, attrs=outline_attrs())
+    finished += details
     write(f"{folder}/Finished.svg", svg(SIZE, SIZE, finished, f"{name} finished: {comment.lower()}, in its right colours"))
     paper = (f'<rect x="10" y="10" width="{SIZE - 20}" height="{SIZE - 20}" rx="60" fill="{CREAM}" stroke="{CREAM_SHADE}" stroke-width="12"/>'
              + shadow(SIZE / 2, SIZE - 70, SIZE * 0.34, 26, 0.12))
@@ -340,7 +381,7 @@ def write_shared():
     ], position=[-1000, -1000, 0]))
     folder = os.path.join(ASSETS, PICS)
     os.makedirs(folder, exist_ok=True)
-    write_alpha_png(os.path.join(folder, "Brush.png"), 48, lambda x, y: 1.0 if x * x + y * y <= 1.0 else 0.0)
+    write_alpha_png(os.path.join(folder, "Brush.png"), 40, lambda x, y: 1.0 if x * x + y * y <= 1.0 else 0.0)
     write_alpha_png(os.path.join(folder, "InkDot.png"), 32, lambda x, y: max(0.0, 1.0 - (x * x + y * y)) ** 0.6)
     write_alpha_png(os.path.join(folder, "Confetti.png"), 32,
                     lambda x, y: 1.0 if (abs(x) + abs(y) <= 0.9 or x * x + y * y <= 0.3) else 0.0)
@@ -408,6 +449,8 @@ def main():
     for name, comment, regions, details in PICTURES:
         path, colours = write_picture(name, comment, regions, details)
         listing.append({"Name": path, "Colors": sorted(set(colours), key=COLOR_IDS.index)})
+    if UNREACHABLE:
+        raise SystemExit("\n".join(UNREACHABLE))
     write_json(f"{BASE}/CanvasList", {"Canvases": listing})
     if "--no-sounds" not in sys.argv:
         write_sounds()
