@@ -443,6 +443,9 @@ def write_sounds():
 
 
 def main():
+    # Start from empty picture folders, so a region taken out of a picture leaves no file behind.
+    for name, _, _, _ in PICTURES:
+        shutil.rmtree(os.path.join(ASSETS, PICS, name), ignore_errors=True)
     write_shared()
     write_loader()
     listing = []
