@@ -16,6 +16,7 @@ public sealed class CheckPaintProgress : Behaviour, IInitializable
 
     public bool IsInitialized { get; private set; }
     public EditorEvent OnComplete => _onComplete;
+    public Painting? Painting { get => _painting; set => _painting = value; }
 
     public void Initialize()
     {

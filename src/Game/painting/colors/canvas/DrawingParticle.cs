@@ -14,7 +14,7 @@ public sealed class DrawingParticle : Behaviour
     private Tween? _pendingStop;
 
     public bool Activated { get; private set; }
-    public ParticleSystem? Particle => _particle;
+    public ParticleSystem? Particle { get => _particle; set => _particle = value; }
     public bool WillStop => _willStop;
 
     public void SetColor(Color color)
