@@ -98,6 +98,34 @@ public sealed class CanvasLoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_template_without_an_initialisable_root_gives_no_picture_and_one_that_is_no_picture_fails()
+    {
+        var loader = Loader();
+        ICanvas? loaded = new ColorCanvas();
+        loader.StartCoroutine(loader.LoadCanvas(loader.Transform, Folder + "/FinishedBurst", canvas => loaded = canvas));
+        _engine.Step();
+        Assert.Null(loaded);
+
+        var notAPicture = Resources.Load<Template>(Folder + "/PaintCanvasLoader")!;
+        Assert.Throws<InvalidCastException>(() => loader.InstanceAndInitialCanvas(notAPicture, loader.Transform));
+    }
+
+    [Fact]
+    public void Unloading_a_picture_destroys_it()
+    {
+        var loader = Loader();
+        var canvas = Load(loader, Folder + "/Canvas_Fish");
+        var region = canvas.SubCanvases[0];
+
+        PaintCanvasLoader.Unload(canvas);
+        _engine.Step();
+
+        Assert.True(canvas.IsDestroyed);
+        Assert.True(region.IsDestroyed);
+        Assert.Empty(_engine.Log.Errors);
+    }
+
+    [Fact]
     public void A_swipe_over_the_cats_body_paints_it_orange_and_leaves_its_belly_white()
     {
         var loader = Loader();
