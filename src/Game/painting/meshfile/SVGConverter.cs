@@ -60,7 +60,7 @@ public static class SVGConverter
     private static Mesh MeshOf(SVGData data)
     {
         if (data.Triangles == null) throw new InvalidDataException("Mesh file has no triangles chunk, so it holds no picture.");
-        var mesh = new Mesh { Vertices = data.Vertices, Colors32 = data.Colors32 ?? [] };
+        var mesh = new Mesh { Vertices = data.Vertices ?? [], Colors32 = data.Colors32 ?? [] };
         // The second uv set, when stored, is the one the picture uses.
         if (data.Uv2 != null) mesh.Uv = data.Uv2;
         else if (data.Uv != null) mesh.Uv = data.Uv;
