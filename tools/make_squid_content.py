@@ -143,7 +143,7 @@ def squid(name, colour_id):
         comp("Animator", Controller=asset(f"{ANIM}/SquidAnimator")),
         comp("Squid", _selectedSound=asset(f"{SOUNDS}/S_Colors_Squid_Select"),
              _selectedNameSound=asset(f"{SOUNDS}/VO/English/VO_Color_{name}", "SoundInfo"),
-             _hintPoint=f"{root}:BoxCollider2D", _colorId=colour_id, _mouthParticlePoint=f"{root}/Picture/Mouth",
+             _hintPoint=f"{root}:BoxCollider2D", _colorId=colour_id, _mouthParticlePoint=f"{root}/Mouth",
              _squidController=f"{root}:SquidController", _backgroundColor=f"{root}/Picture/Body:SquidPenBackgroundColor"),
         comp("SquidController", _squid=f"{root}:Squid", _animator=f"{root}:Animator", _selectedPosition="Squids/SelectedPosition",
              _selectedSquidTween={"TweenDuration": 0.35, "TweenEase": 27}, _deselectedSquidTween={"TweenDuration": 0.3, "TweenEase": 15},
@@ -151,8 +151,7 @@ def squid(name, colour_id):
     ], children=[node("Picture", children=[
         node("Body", [svg_renderer(f"{PICS}/SquidBody", 30), comp("SquidPenBackgroundColor", _renderer=f"{root}/Picture/Body:SvgRenderer")]),
         node("Face", [svg_renderer(f"{PICS}/SquidFace", 31)]),
-        node("Mouth", position=[0, -0.05, 0]),
-    ])])
+    ]), node("Mouth", position=[0, -0.05, 0])])
 
 
 def squids():
