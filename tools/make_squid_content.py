@@ -114,7 +114,7 @@ def effects():
         Duration=0.6, Looping=True, PlayOnAwake=False,
         StartLifetime={"Mode": 1, "ConstantMin": 0.35, "ConstantMax": 0.6},
         StartSpeed={"Mode": 1, "ConstantMin": 1.2, "ConstantMax": 2.4},
-        StartSize={"Mode": 1, "ConstantMin": 0.2, "ConstantMax": 0.42},
+        StartSize={"Mode": 1, "ConstantMin": 0.28, "ConstantMax": 0.56},
         StartRotation={"Mode": 1, "ConstantMin": 0, "ConstantMax": 360},
         GravityModifier=0.25, SimulationSpace=1,
         SizeOverLifetime=curve([(0, 0.6), (0.25, 1.0), (1, 0.2)]),
@@ -129,8 +129,8 @@ def effects():
         StartSize={"Mode": 1, "ConstantMin": 0.12, "ConstantMax": 0.24},
         ColorOverLifetime={"AlphaKeys": [{"Alpha": 1, "Time": 0}, {"Alpha": 0, "Time": 1}]},
         RateOverTime={"Mode": 0, "ConstantMin": 14, "ConstantMax": 14}, Shape=1, ShapeRadius=0.12, MaxParticles=40,
-        Texture=asset(f"{PICS}/InkDrop"), _sortingLayerName="Default", _sortingOrder=59)],
-        "children": [node("Band", [comp("MeshFilter"), comp("MeshRenderer", _sortingLayerName="Default", _sortingOrder=58),
+        Texture=asset(f"{PICS}/InkDrop"), _sortingLayerName="Default", _sortingOrder=29)],
+        "children": [node("Band", [comp("MeshFilter"), comp("MeshRenderer", _sortingLayerName="Default", _sortingOrder=28),
                                    comp("InkStreamBand", _texture=asset(f"{PICS}/InkStream"))])]})
 
 
