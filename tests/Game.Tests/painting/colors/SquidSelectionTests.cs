@@ -45,6 +45,25 @@ public sealed class SquidSelectionTests
     }
 
     [Fact]
+    public void Taking_a_pen_pauses_the_drawer_it_paints_with_for_a_quarter_second()
+    {
+        using var rig = new SquidsRig();
+        rig.StartLevel(Canvas, 4, ColorId.Red);
+        var drawer = new GameObject("Drawer").AddComponent<Drawer>();
+        drawer.Initialize();
+        drawer.Activate();
+        foreach (var squid in rig.Squids.AllSquids) squid.Drawer = drawer;
+        Assert.True(drawer.IsInputActive);
+
+        rig.Tap(rig.Pen(ColorId.Blue).Transform.Position);
+
+        Assert.Single(rig.Tapped);
+        Assert.False(drawer.IsInputActive);
+        rig.Seconds(0.3);
+        Assert.True(drawer.IsInputActive);
+    }
+
+    [Fact]
     public void A_selected_squid_swims_to_the_selected_spot_says_its_colour_and_swims_back_when_another_is_taken()
     {
         using var rig = new SquidsRig();

@@ -14,6 +14,7 @@ public class Squid : Behaviour, IInitializable
     [SerializeField] private SoundInfo? _selectedSound;
     [SerializeField] private SoundInfo? _selectedNameSound;
     [SerializeField] private BoxCollider2D? _hintPoint;
+    [SerializeField] private Drawer? _drawer;
     [SerializeField] private ColorId _colorId = ColorId.Unassigned;
     [SerializeField] private Transform? _mouthParticlePoint;
     [SerializeField] private SquidControllerBase? _squidController;
@@ -32,6 +33,13 @@ public class Squid : Behaviour, IInitializable
     public BoxCollider2D? HintPoint => _hintPoint;
 
     public ISquidController? Controller => _squidController;
+
+    /// <summary>The drawer whose stroke a tap on this pen ends; scenes that build pens and canvas apart set it.</summary>
+    public Drawer? Drawer
+    {
+        get => _drawer;
+        set => _drawer = value;
+    }
 
     /// <summary>True while the pen's object is active.</summary>
     public bool IsShowing => _showing;
@@ -121,9 +129,7 @@ public class Squid : Behaviour, IInitializable
     }
 
     /// <summary>Ends the stroke in progress when the pen is taken mid-stroke.</summary>
-    public void CancelPainting()
-    {
-    }
+    public void CancelPainting() => _drawer?.ResetInput();
 
     private void OnTapped(KezRaycastHit hit) => SceneEvent_OnSquidTapped();
 }
