@@ -35,6 +35,8 @@ NAMES = {
     "White": ("White", "白色"), "Black": ("Black", "黑色"), "Cyan": ("Cyan", "青色"), "Brown": ("Brown", "棕色"),
 }
 
+EASE = {"OutSine": 3, "InOutSine": 4, "OutQuad": 6, "OutBack": 24}  # Ease values of the tweening library
+
 W, H = 200, 260  # squid pictures: 2 x 2.6 world units
 MANTLE = "M100 14 C146 14 170 56 170 104 C170 134 160 152 146 160 L54 160 C40 152 30 134 30 104 C30 56 54 14 100 14 Z"
 TENTACLES = ["M46 148 C30 176 58 196 36 232", "M72 154 C62 184 84 204 70 240", "M100 156 C100 188 112 206 100 244",
@@ -146,8 +148,8 @@ def squid(name, colour_id):
              _hintPoint=f"{root}:BoxCollider2D", _colorId=colour_id, _mouthParticlePoint=f"{root}/Mouth",
              _squidController=f"{root}:SquidController", _backgroundColor=f"{root}/Picture/Body:SquidPenBackgroundColor"),
         comp("SquidController", _squid=f"{root}:Squid", _animator=f"{root}:Animator", _selectedPosition="Squids/SelectedPosition",
-             _selectedSquidTween={"TweenDuration": 0.35, "TweenEase": 27}, _deselectedSquidTween={"TweenDuration": 0.3, "TweenEase": 15},
-             _popoutHeight=3.0, _wrongSquidAnimation={"Duration": 0.5, "Ease": 6, "Vibrato": 12, "Randomness": 60.0, "Snapping": False}),
+             _selectedSquidTween={"TweenDuration": 0.35, "TweenEase": EASE["OutBack"]}, _deselectedSquidTween={"TweenDuration": 0.3, "TweenEase": EASE["InOutSine"]},
+             _popoutHeight=3.0, _wrongSquidAnimation={"Duration": 0.5, "Ease": EASE["OutQuad"], "Vibrato": 12, "Randomness": 60.0, "Snapping": False}),
     ], children=[node("Picture", children=[
         node("Body", [svg_renderer(f"{PICS}/SquidBody", 30), comp("SquidPenBackgroundColor", _renderer=f"{root}/Picture/Body:SvgRenderer")]),
         node("Face", [svg_renderer(f"{PICS}/SquidFace", 31)]),
