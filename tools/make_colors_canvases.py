@@ -385,12 +385,14 @@ def write_shared():
     write_alpha_png(os.path.join(folder, "InkDot.png"), 32, lambda x, y: max(0.0, 1.0 - (x * x + y * y)) ** 0.6)
     write_alpha_png(os.path.join(folder, "Confetti.png"), 32,
                     lambda x, y: 1.0 if (abs(x) + abs(y) <= 0.9 or x * x + y * y <= 0.3) else 0.0)
+    # Absent curves would read as empty (zero) curves, so both are always given.
+    shrink = {"_keys": [{"Time": 0, "Value": 1.0}, {"Time": 0.7, "Value": 0.9}, {"Time": 1, "Value": 0.4}]}
     fade = {"AlphaKeys": [{"Alpha": 1, "Time": 0}, {"Alpha": 1, "Time": 0.5}, {"Alpha": 0, "Time": 1}]}
     write_json(f"{BASE}/InkTrail", node("InkTrail", [
-        comp("ParticleSystem", Looping=True, PlayOnAwake=False, StartLifetime=curve(0.35, 0.6), StartSpeed=curve(0.3, 0.9),
-             StartSize=curve(0.16, 0.3), RateOverTime=curve(36), Shape=1, ShapeRadius=0.12, MaxParticles=80, SimulationSpace=1,
-             ColorOverLifetime=fade, Texture=asset(f"{PICS}/InkDot", "Texture2D"), _sortingOrder=80),
-        comp("DrawingParticle", _particle="InkTrail:ParticleSystem", _minimalSpeed=1.0),
+        comp("ParticleSystem", Looping=True, PlayOnAwake=False, StartLifetime=curve(0.5, 0.8), StartSpeed=curve(0.3, 0.9),
+             StartSize=curve(0.3, 0.5), RateOverTime=curve(50), Shape=1, ShapeRadius=0.12, MaxParticles=80, SimulationSpace=1,
+             ColorOverLifetime=fade, SizeOverLifetime=shrink, Texture=asset(f"{PICS}/InkDot", "Texture2D"), _sortingOrder=80),
+        comp("DrawingParticle", _particle="InkTrail:ParticleSystem", _minimalSpeed=0.02),
     ]))
     confetti = {"Mode": 3, "Gradient": {"ColorKeys": [{"Color": [1, 0.85, 0.1, 1], "Time": 0}, {"Color": [0.91, 0.2, 0.23, 1], "Time": 0.33},
                                                       {"Color": [0.18, 0.48, 1, 1], "Time": 0.66}, {"Color": [0.25, 0.7, 0.31, 1], "Time": 1}],
@@ -398,7 +400,7 @@ def write_shared():
     write_json(f"{BASE}/FinishedBurst", node("FinishedBurst", [
         comp("ParticleSystem", Looping=False, PlayOnAwake=False, Duration=1.0, StartLifetime=curve(1.0, 1.6), StartSpeed=curve(4.0, 8.0),
              StartSize=curve(0.25, 0.45), StartColor=confetti, RateOverTime=curve(0), Bursts=[{"Time": 0, "Count": 70}], Shape=1,
-             ShapeRadius=0.5, GravityModifier=0.8, MaxParticles=120, ColorOverLifetime=fade,
+             ShapeRadius=0.5, GravityModifier=0.8, MaxParticles=120, ColorOverLifetime=fade, SizeOverLifetime=shrink,
              Texture=asset(f"{PICS}/Confetti", "Texture2D"), _sortingOrder=90),
     ]))
 
