@@ -17,16 +17,21 @@ public class TapTask : JobTask
     private Sequence? _sequence;
     private BcTappable? _tappable;
 
+    /// <summary>Started and not yet tapped.</summary>
+    public bool IsWaitingForTap { get; private set; }
+
     public override void StartTask(Action onTaskEnd)
     {
         if (_bounceWhileWait) _sequence = TweenerHelper.BounceItem(Transform, BounceMaxScale, BounceIterations, BounceHalfSeconds);
         base.StartTask(onTaskEnd);
         _tappable = GetComponent<BcTappable>();
         _tappable?.OnTapAndReleaseEvent.AddListener(OnTapAndRelease);
+        IsWaitingForTap = true;
     }
 
     public void OnTapAndRelease()
     {
+        IsWaitingForTap = false;
         _sequence?.Kill();
         _sequence = null;
         _tappable?.OnTapAndReleaseEvent.RemoveListener(OnTapAndRelease);
