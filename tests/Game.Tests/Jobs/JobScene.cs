@@ -67,6 +67,20 @@ public sealed class JobScene : IDisposable
         Step();
     }
 
+    /// <summary>The analytics events of that name the front cached, with their parameters.</summary>
+    public List<System.Text.Json.Nodes.JsonObject> Events(string name)
+    {
+        string prefix = "Adding Event To Cache: " + name + " with parameters ";
+        return Lines.Where(l => l.Contains(prefix)).Select(l => System.Text.Json.Nodes.JsonNode.Parse(l[(l.IndexOf(prefix, StringComparison.Ordinal) + prefix.Length)..])!.AsObject()).ToList();
+    }
+
+    /// <summary>Taps the scene's on-screen home button.</summary>
+    public void TapHomeButton()
+    {
+        var button = EngineObject.FindObjectsByType<BravikWorld.Menu.UiButton>().Single(static b => b.GameObject.Name == "Exit Button");
+        MenuSession.Tap(Step, button);
+    }
+
     public void Step(int frames = 1) => State.Engine.Step(frames);
 
     public void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds * 60));
