@@ -71,4 +71,27 @@ public sealed class JobRunTests
             MessageCenter.Instance.RemoveEventListener(MessageID.Jobs_Finished, onFinished);
         }
     }
+
+    [Fact]
+    public void The_job_dresses_its_mascots_again_once_it_runs_in_the_job_scene()
+    {
+        using var scene = new JobScene();
+        var sent = new List<(int Actor, string Cloth, bool InJobs)>();
+        var handlers = new[] { 0, 1 }.Select(actor => (actor, handler: (Action<JobOutfitEntry>)(e => sent.Add((actor, e.ClothTexturePath, scene.InJobs))))).ToList();
+        foreach (var (actor, handler) in handlers) MessageCenter.Instance.AddEventListener(MessageID.Gameplay_ChangeJobOutfit, handler, actor);
+        var jobs = Database.Resource.JobDatabase!;
+        jobs.Database.Single(static j => j.Type == MinigameType.JobBakery).Outfits.Add(new JobOutfit { ActorID = 1, ClothTexturePath = "apron" });
+        try
+        {
+            scene.LaunchFromMenu();
+
+            // The menu's message goes out before the switch, when no mascot of the job exists yet; the job's own reaches them.
+            Assert.Equal(new[] { (1, "apron", false), (1, "apron", true) }, sent);
+        }
+        finally
+        {
+            jobs.Database.Single(static j => j.Type == MinigameType.JobBakery).Outfits.Clear();
+            foreach (var (actor, handler) in handlers) MessageCenter.Instance.RemoveEventListener(MessageID.Gameplay_ChangeJobOutfit, handler, actor);
+        }
+    }
 }
