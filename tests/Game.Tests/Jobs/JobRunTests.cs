@@ -64,7 +64,7 @@ public sealed class JobRunTests
             Assert.True(scene.StepUntil(() => scene.InMenu && !SceneSwitcher.IsLoading), scene.Trace);
             Assert.False(ItemCollector.HasInstance);
             Assert.All(cupcakes, static c => Assert.False(EngineObject.IsAlive(c)));
-            Assert.Empty(scene.State.Engine.Log.Errors.Where(static e => e.Contains("Job", StringComparison.Ordinal)));
+            Assert.True(!scene.State.Engine.Log.Errors.Any(), string.Join("\n", scene.State.Engine.Log.Errors));
         }
         finally
         {

@@ -128,7 +128,8 @@ public class GenericJob : Behaviour
             LoadBlock(outputOfLastBlock);
             return;
         }
-        SoundManagerGame.StopCurrentMusic();
+        // Stopping when nothing plays would ask the music player for a nameless track.
+        if (!string.IsNullOrEmpty(SoundManagerGame.Instance?.CurrentMusicName)) SoundManagerGame.StopCurrentMusic();
         MessageCenter.Instance.TriggerEvent(MessageID.DES_HideBackButton, MessageReceiverID.DES_MESSAGE);
         var session = GameSession.LastMiniGamePlayed;
         if (session != null) RewardSystem.CheckRewardingPlayer(session.Type, EndJob, _rewardScreenPoint);
