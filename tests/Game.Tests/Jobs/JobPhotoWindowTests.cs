@@ -28,6 +28,7 @@ public sealed class JobPhotoWindowTests
             Assert.True(window.StepUntil(() => EngineObject.FindFirstObjectByType<BravikWorld.Jobs.Jobs>()?.IsJobsSceneReady == true
                 && EngineObject.FindFirstObjectByType<GenericJob>()?.CurrentBlock != null && !LwLoader.IsLoading), "the bakery tile did not open the job");
             window.Step(120);
+            window.Screenshot("job-scene-window.png");
             // The answers are already given, so no dialog (and none of its texts) is needed.
             KezPermissionHandler.HelperFactoryOverride = () => permissions;
             new KezPermissionHandler().Initialize();
