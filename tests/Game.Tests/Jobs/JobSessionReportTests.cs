@@ -1,5 +1,6 @@
 using BravikWorld.Engine;
 using BravikWorld.Jobs;
+using BravikWorld.Shell;
 
 namespace BravikWorld.Tests.Jobs;
 
@@ -63,5 +64,49 @@ public sealed class JobSessionReportTests
 
         Assert.True(scene.StepUntil(() => scene.InMenu && !BravikWorld.Shell.SceneSwitcher.IsLoading), scene.Trace);
         Assert.Empty(scene.Events("GameSession_Job_Aborted"));
+    }
+
+    [Fact]
+    public void The_back_key_while_the_loader_still_covers_the_job_does_nothing()
+    {
+        using var scene = new JobScene();
+        BravikWorld.Tests.Minigames.Frame.MenuSession.Open(scene.Step);
+        BravikWorld.Tests.Minigames.Frame.MenuSession.TapTile(scene.Step, MinigameType.JobBakery);
+        Assert.True(scene.StepUntil(() => scene.InJobs), scene.Trace);
+        var jobs = EngineObject.FindFirstObjectByType<BravikWorld.Jobs.Jobs>()!;
+        Assert.False(jobs.IsJobsSceneReady);
+
+        InputSimulator.PressKey(KeyCode.Escape);
+        scene.Step();
+        InputSimulator.ReleaseKey(KeyCode.Escape);
+        scene.Step();
+
+        Assert.True(scene.StepUntil(() => jobs.IsJobsSceneReady), scene.Trace);
+        scene.StepSeconds(1);
+        Assert.True(scene.InJobs);
+        Assert.False(jobs.IsLeaving);
+    }
+
+    [Fact]
+    public void Holding_A_runs_the_job_six_times_as_fast_until_D_is_held_and_the_menu_gets_normal_time_back()
+    {
+        using var scene = new JobScene();
+        scene.LaunchFromMenu();
+
+        InputSimulator.PressKey(KeyCode.A);
+        scene.Step(2);
+        Assert.Equal(6f, Time.TimeScale);
+        InputSimulator.ReleaseKey(KeyCode.A);
+        InputSimulator.PressKey(KeyCode.D);
+        scene.Step(2);
+        Assert.Equal(1f, Time.TimeScale);
+        InputSimulator.ReleaseKey(KeyCode.D);
+        InputSimulator.PressKey(KeyCode.A);
+        scene.Step(2);
+        InputSimulator.ReleaseKey(KeyCode.A);
+        scene.TapHomeButton();
+
+        Assert.True(scene.StepUntil(() => scene.InMenu && !BravikWorld.Shell.SceneSwitcher.IsLoading), scene.Trace);
+        Assert.Equal(1f, Time.TimeScale);
     }
 }
