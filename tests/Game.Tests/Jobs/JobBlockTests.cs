@@ -210,4 +210,35 @@ public sealed class JobBlockTests
 
         Assert.False(block.GameObject.ActiveSelf);
     }
+
+    private sealed class Piece(string name, List<string> journal) : BravikWorld.Core.IInitializable
+    {
+        public bool IsInitialized { get; private set; }
+
+        public void Initialize()
+        {
+            IsInitialized = true;
+            journal.Add("init " + name);
+        }
+    }
+
+    [Fact]
+    public void Registered_pieces_are_set_up_in_their_order_when_the_block_is_ready_and_a_second_registration_is_refused()
+    {
+        using var stage = new BlockStage();
+        var block = stage.Block<JobBlockInteger>("Block", "A");
+        var first = new Piece("first", stage.Journal);
+        block.RegisterComponent(first);
+        block.RegisterComponent(new Piece("second", stage.Journal));
+        block.RegisterComponent(first);
+        block.RegisterComponent(null);
+        Launch(stage, block);
+
+        stage.StepSeconds(0.9);
+        Assert.Empty(stage.Journal);
+        stage.StepSeconds(0.2);
+
+        Assert.Equal(new[] { "init first", "init second", "start A" }, stage.Journal);
+        Assert.Equal(2, stage.Engine.Log.Errors.Count(static e => e == "WTF"));
+    }
 }
