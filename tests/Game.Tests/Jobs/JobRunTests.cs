@@ -94,4 +94,18 @@ public sealed class JobRunTests
             foreach (var (actor, handler) in handlers) MessageCenter.Instance.RemoveEventListener(MessageID.Gameplay_ChangeJobOutfit, handler, actor);
         }
     }
+
+    [Fact]
+    public void A_job_whose_pack_is_not_built_yet_brings_the_child_back_to_the_menu()
+    {
+        using var scene = new JobScene();
+        BravikWorld.Tests.Minigames.Frame.MenuSession.Open(scene.Step);
+
+        BravikWorld.Tests.Minigames.Frame.MenuSession.TapTile(scene.Step, MinigameType.JobDoctor);
+
+        Assert.True(scene.StepUntil(() => scene.InJobs), scene.Trace);
+        Assert.True(scene.StepUntil(() => scene.InMenu && !SceneSwitcher.IsLoading), scene.Trace);
+        Assert.Contains(scene.State.Engine.Log.Errors, static e => e.Contains("Jobs/Doctor/JobDoctor", StringComparison.Ordinal));
+        Assert.False(GameSession.SessionStarted);
+    }
 }
