@@ -265,12 +265,12 @@ PRIVACY_ITEMS = [
 
 
 def privacy_item(path, name, label, detail, width):
-    item = page_button(path, name, label, width)
+    item = page_button(path, name, label, width, 210 if detail else 140)
     fields = {}
     if detail:
-        # The title moves up and the detail line sits under it while it shows; without it the title stays centred.
-        item["children"][0] = obj("Text", rect((0, 1), (1, 1), pos=(40, -52), size=(-200, 70)), text(label, 46, MIDDLE_LEFT, wrap=True))
-        item["children"].append(obj("Detail", rect((0, 0), (1, 0), pos=(40, 52), size=(-200, 80)),
+        # A taller entry: the title on top, the detail line under it (shown in the China layout).
+        item["children"][0] = obj("Text", rect((0, 1), (1, 1), pos=(40, -62), size=(-200, 70)), text(label, 46, MIDDLE_LEFT, wrap=True))
+        item["children"].append(obj("Detail", rect((0, 0), (1, 0), pos=(40, 62), size=(-200, 76)),
                                     text(detail, 32, MIDDLE_LEFT, color=MUTED, wrap=True)))
         fields["_detailText"] = f"{path}/{name}/Detail"
     # The item's own button takes the taps; its press colour comes from the shared button component.

@@ -43,16 +43,113 @@ public sealed class ParentCentreWindowTests
             session.Screenshot("parent-centre-" + id + ".png");
             if (id == "AboutUs")
             {
-                MenuSession.Tap(session.Step, centre.AboutUs!.Overlay!.VersionButton!);
+                var about = centre.AboutUs!.Overlay!;
+                Assert.NotNull(about.AppIconImage!.Picture);
+                MenuSession.Tap(session.Step, about.VersionButton!);
                 session.Step(5);
                 session.Screenshot("parent-centre-version-info.png");
+                MenuSession.Tap(session.Step, about.VersionInfoPopup!.GetComponent<Button>()!);
+                session.Step(5);
+                ShowPanels(session, about);
+            }
+            var close = id == "AboutUs" ? centre.AboutUs!.Overlay!.CloseButton! : centre.PrivacyServices!.Overlay!.CloseButton!;
+            MenuSession.Tap(session.Step, close.Button!);
+            session.Step(5);
+            Assert.True(ui.Overlay!.ActiveSelf, "the overlay did not come back after " + id);
+        }
+    }
+
+    /// <summary>Each small privacy panel the About page carries, shown by its owner and closed by a parent's tap.</summary>
+    private static void ShowPanels(MenuWindowSession session, AboutUsOverlay about)
+    {
+        var notice = about.GetComponentInChildren<ChinaPrivacyPolicyPanel>(includeInactive: true)!;
+        notice.Show();
+        session.Step(5);
+        session.Screenshot("parent-centre-privacy-notice.png");
+        MenuSession.Tap(session.Step, notice.CloseButton!);
+        var optOut = about.GetComponentInChildren<ChinaPrivacyPolicyOptOutPanel>(includeInactive: true)!;
+        optOut.Show();
+        session.Step(5);
+        session.Screenshot("parent-centre-privacy-opt-out.png");
+        MenuSession.Tap(session.Step, optOut.CloseButton!);
+        var report = about.GetComponentInChildren<OverseaReportContentContactWaysPanel>(includeInactive: true)!;
+        report.Show();
+        session.Step(5);
+        session.Screenshot("parent-centre-report-contact.png");
+        MenuSession.Tap(session.Step, report.OkButton!);
+        session.Step(2);
+        Assert.False(notice.IsShowing || optOut.IsShowing || report.IsShowing);
+    }
+
+    [SkippableFact]
+    public void The_window_shows_the_china_privacy_page_with_its_notification_note_and_report_popup()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        using var session = new MenuWindowSession();
+        KezBase.Initialize();
+        KezBase.Instance!.RuntimeCoreData.GameInformationData.Region = KezBaseRegion.China;
+        KezBase.InitializeModules();
+        session.Step(2);
+        var centre = KezMyCenter.Instance;
+        centre.LoadMyCenter();
+        KezBaseEventAggregator.GetEvent<OnMyCenterDataReceivedEvent>().Publish("{}");
+        MenuSession.Open(session.Step);
+        centre.TryToggleFullScreenOverlay(true);
+        session.Step(10);
+        var ui = (KezMyCenterDefaultUI)centre.UI!;
+        MenuSession.Tap(session.Step, ui.SecondaryRow!.ServiceObjects.Single(s => s.ID == "PrivacyServices").ObjectTransform.GetComponent<Button>()!);
+        session.Step(20);
+        var page = centre.PrivacyServices!.Overlay!;
+        session.Screenshot("parent-centre-privacy-china.png");
+        page.GetComponentInChildren<ScrollRect>()!.VerticalNormalizedPosition = 0f;
+        session.Step(10);
+        session.Screenshot("parent-centre-privacy-china-end.png");
+        MenuSession.Tap(session.Step, page.Items[KezMyCenterPrivacyServicesItemKind.IllegalContentReport].Button!);
+        session.Step(5);
+        Assert.True(page.ReportPopup!.IsShowing);
+        session.Screenshot("parent-centre-report-popup.png");
+    }
+
+    [SkippableFact]
+    public void The_window_shows_the_portrait_overlay_and_pages()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        using var session = new MenuWindowSession();
+        Screen.SimulateOrientation = true;
+        Screen.Orientation = ScreenOrientation.Portrait;
+        // The portrait screen stands in the middle of the landscape window, scaled to its height.
+        float scale = 720f / Screen.Height, left = (1280f - Screen.Width * scale) / 2f;
+        var backend = session.Backend;
+        MenuSession.Press = (screen, down) => backend.SimulatedPointer = (new Vector2(left + screen.X * scale, (Screen.Height - screen.Y) * scale), down);
+        KezBase.Initialize();
+        KezBase.InitializeModules();
+        session.Step(2);
+        var centre = KezMyCenter.Instance;
+        centre.LoadMyCenter();
+        centre.ShowMyCenter();
+        var ui = (KezMyCenterDefaultUI)centre.UI!;
+        Assert.StartsWith(KezMyCenter.UIObjectPortraitName, ui.GameObject.Name, StringComparison.Ordinal);
+        Assert.True(session.StepUntil(() => ui.EntryButton!.IsInteractable, 5));
+        centre.TryToggleFullScreenOverlay(true);
+        session.Step(20);
+        session.Screenshot("parent-centre-portrait-overlay.png");
+        foreach (string id in new[] { "AboutUs", "PrivacyServices" })
+        {
+            MenuSession.Tap(session.Step, ui.SecondaryRow!.ServiceObjects.Single(s => s.ID == id).ObjectTransform.GetComponent<Button>()!);
+            session.Step(20);
+            session.Screenshot("parent-centre-portrait-" + id + ".png");
+            if (id == "AboutUs")
+            {
+                MenuSession.Tap(session.Step, centre.AboutUs!.Overlay!.VersionButton!);
+                session.Step(5);
+                session.Screenshot("parent-centre-portrait-version-info.png");
                 MenuSession.Tap(session.Step, centre.AboutUs.Overlay.VersionInfoPopup!.GetComponent<Button>()!);
                 session.Step(5);
             }
             var close = id == "AboutUs" ? centre.AboutUs!.Overlay!.CloseButton! : centre.PrivacyServices!.Overlay!.CloseButton!;
             MenuSession.Tap(session.Step, close.Button!);
             session.Step(5);
-            Assert.True(ui.Overlay!.ActiveSelf, "the overlay did not come back after " + id);
+            Assert.True(ui.Overlay!.ActiveSelf, "the portrait overlay did not come back after " + id);
         }
     }
 

@@ -53,6 +53,7 @@ public sealed class PrivacyServicesPageTests
         rig.Step(2);
         rig.Tap(rig.UI.SecondaryRow!.ServiceObjects.Single(static s => s.ID == "PrivacyServices").ObjectTransform.GetComponent<Button>()!);
         var page = centre.PrivacyServices!.Overlay!;
+        ScrollToEnd(rig, page);
 
         rig.Tap(page.Items[DeleteAccountGuidance].Button!);
 
@@ -121,9 +122,10 @@ public sealed class PrivacyServicesPageTests
     }
 
     [Theory]
-    [InlineData(KezBaseRegion.China, true, 140f)]
+    [InlineData(KezBaseRegion.Unknown, true, 210f)]
+    [InlineData(KezBaseRegion.China, false, 210f)]
     [InlineData(KezBaseRegion.Global, false, KezMyCenterPrivacyServicesOverlay.OverseaLayoutMinHeight)]
-    public void Overseas_the_opt_out_entry_stands_taller_without_its_note(KezBaseRegion region, bool noteShown, float minHeight)
+    public void Overseas_the_opt_out_entry_stands_taller_without_its_note_and_the_note_never_stands_alone(KezBaseRegion region, bool noteShown, float minHeight)
     {
         using var rig = new ParentCentreRig(runtime => runtime.GameInformationData.Region = region).Load();
         KezBaseEventAggregator.GetEvent<OnMyCenterDataReceivedEvent>().Publish("{}");

@@ -97,8 +97,11 @@ public sealed class KezMyCenterPrivacyServicesOverlay : Behaviour
             KezBaseRuntimePlatformHelper.GetTargetPlatform() is not BravikWorld.Framework.Runtime.Platforms.IOS && runtime.AccountInformationData.Enabled);
         foreach (var kind in new[] { KezMyCenterPrivacyServicesItemKind.AnalyticsOptOut, KezMyCenterPrivacyServicesItemKind.TermsOfService, KezMyCenterPrivacyServicesItemKind.DeleteAccountGuidance })
             if (_items.TryGetValue(kind, out var item)) item.ToggleDetailText(china);
-        if (runtime.GameInformationData.Region != KezBaseRegion.Global || !_items.TryGetValue(KezMyCenterPrivacyServicesItemKind.AnalyticsOptOut, out var optOut)) return;
-        var layout = optOut.GetComponent<LayoutElement>();
+        bool hasOptOut = _items.TryGetValue(KezMyCenterPrivacyServicesItemKind.AnalyticsOptOut, out var optOut);
+        // The note explains the opt-out entry, so it never stands without it.
+        _analyticsOptOutDescription?.SetActive(hasOptOut && optOut!.GameObject.ActiveSelf);
+        if (runtime.GameInformationData.Region != KezBaseRegion.Global || !hasOptOut) return;
+        var layout = optOut!.GetComponent<LayoutElement>();
         if (layout != null) layout.MinHeight = OverseaLayoutMinHeight;
         _analyticsOptOutDescription?.SetActive(false);
     }
