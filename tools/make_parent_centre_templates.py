@@ -269,7 +269,7 @@ def privacy_item(path, name, label, detail, width):
     fields = {}
     if detail:
         # A taller entry: the title on top, the detail line under it (shown in the China layout).
-        item["children"][0] = obj("Text", rect((0, 1), (1, 1), pos=(40, -62), size=(-200, 70)), text(label, 46, MIDDLE_LEFT, wrap=True))
+        item["children"][0] = obj("Text", rect((0, 1), (1, 1), pos=(40, -62), size=(-200, 70)), text(label, 44, MIDDLE_LEFT, wrap=True))
         item["children"].append(obj("Detail", rect((0, 0), (1, 0), pos=(40, 62), size=(-200, 76)),
                                     text(detail, 32, MIDDLE_LEFT, color=MUTED, wrap=True)))
         fields["_detailText"] = f"{path}/{name}/Detail"
@@ -306,7 +306,8 @@ def privacy_page(name, reference, panel, panel_picture):
     pw, ph = panel
     pan = f"{name}/Panel"
     content = f"{pan}/Scroll/Content"
-    width = min(1100, pw - 200)
+    # The entries take most of a portrait panel's width, so the longer titles stay on one line.
+    width = min(1100, pw - 120)
     items = [privacy_item(content, item, label, detail, width) for item, _, label, detail in PRIVACY_ITEMS]
     push = text_block("PersonalizedPushNotifications", "Personalised Notifications", texts.PUSH_DETAIL, width, 230)
     opt_out_note = text_block("AnalyticsOptOutDescription", None, texts.OPT_OUT_DESCRIPTION, width, 150)

@@ -121,6 +121,8 @@ public sealed class ParentCentreWindowTests
         float scale = 720f / Screen.Height, left = (1280f - Screen.Width * scale) / 2f;
         var backend = session.Backend;
         MenuSession.Press = (screen, down) => backend.SimulatedPointer = (new Vector2(left + screen.X * scale, (Screen.Height - screen.Y) * scale), down);
+        // No menu here: the taps need an event system of their own.
+        new GameObject("EventSystem").AddComponent<EventSystem>();
         KezBase.Initialize();
         KezBase.InitializeModules();
         session.Step(2);
@@ -135,8 +137,13 @@ public sealed class ParentCentreWindowTests
         session.Screenshot("parent-centre-portrait-overlay.png");
         foreach (string id in new[] { "AboutUs", "PrivacyServices" })
         {
-            MenuSession.Tap(session.Step, ui.SecondaryRow!.ServiceObjects.Single(s => s.ID == id).ObjectTransform.GetComponent<Button>()!);
+            var tile = ui.SecondaryRow!.ServiceObjects.Single(s => s.ID == id).ObjectTransform;
+            // The narrow screen shows the row's first buttons; the last ones are along its scroll.
+            ui.ScrollView!.HorizontalNormalizedPosition = id == "AboutUs" ? 0f : 1f;
+            session.Step(2);
+            MenuSession.Tap(session.Step, tile.GetComponent<Button>()!);
             session.Step(20);
+            Assert.True(id == "AboutUs" ? centre.AboutUs!.IsShowing : centre.PrivacyServices!.IsShowing, "the tap did not open " + id);
             session.Screenshot("parent-centre-portrait-" + id + ".png");
             if (id == "AboutUs")
             {
