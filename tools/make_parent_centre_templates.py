@@ -92,7 +92,8 @@ def centre(name, reference, panel, panel_picture):
                     [title, close_button(pan, (-40 - 65, -40 - 65)), scroll])
     backdrop = obj("Backdrop", stretch(), [{"type": "Image", "fields": {"_color": DIM, "_raycastTarget": True}}])
     overlay = obj("Overlay", stretch(), [], [backdrop, panel_obj], active=False)
-    entry = obj("EntryButton", rect((0, 1), pos=(110, -100), size=(150, 150)),
+    # Below the splash's language picker in the top-left corner, and left of the menu's tab bar.
+    entry = obj("EntryButton", rect((0, 1), pos=(110, -175), size=(150, 150)),
                 [picture("EntryButton", raycast=True), {"type": "Button"}, {"type": "KezTweenUITouchEffect"}, {"type": "KezTweenObjManager"},
                  {"type": NS + "OpenCenterButton"}])
     view = {"type": NS + "KezMyCenterDefaultUI", "fields": {
@@ -364,7 +365,7 @@ def marketing_popup():
 
 
 def news_tile():
-    """The news tile beside the entry button: the entry's icon in a framed button, a sticker ribbon below it and a
+    """The news tile under the entry button: the entry's icon in a framed button, a sticker ribbon below it and a
     speech bubble to its right. The sticker's title and the bubble's text come from the backend."""
     name = "NewsPageUI"
     camera = f"{name}/UICamera"
@@ -376,11 +377,12 @@ def news_tile():
         obj("Icon", rect((0, 0.5), pos=(42, 0), size=(54, 54)), [raw()]),
         obj("Title", rect((0, 0.5), pos=(146, 2), size=(130, 60)), text("New", 36, color=WHITE)),
     ], active=False)
-    bubble = obj("SpeechBubble", rect((1, 0.5), pos=(250, -20), size=(440, 210)), [picture("SpeechBubble")], [
+    bubble = obj("SpeechBubble", rect((1, 0.5), pos=(250, -15), size=(440, 210)), [picture("SpeechBubble")], [
         obj("Text", stretch((60, 50, 90, 30)), text("", 34, localized=False, wrap=True)),
         obj("CloseButton", rect((1, 1), pos=(10, -45), size=(120, 120)), [picture("CloseButton", raycast=True), {"type": "Button"}]),
     ], active=False)
-    body = obj("Tile", rect((0, 1), pos=(330, -120), size=(190, 190)), [{"type": "KezTweenObjManager"}, {"type": NS + "NewsPageAnimationManager", "fields": {"_cameraObject": camera}}],
+    # Under the entry button, so the speech bubble to its right stays clear of the splash's title.
+    body = obj("Tile", rect((0, 1), pos=(110, -370), size=(190, 190)), [{"type": "KezTweenObjManager"}, {"type": NS + "NewsPageAnimationManager", "fields": {"_cameraObject": camera}}],
                [button, sticker, bubble])
     view = {"type": NS + "NewsPageUI", "fields": {
         "_canvasScaler": f"{name}:CanvasScaler",

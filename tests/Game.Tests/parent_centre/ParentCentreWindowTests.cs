@@ -180,12 +180,13 @@ public sealed class ParentCentreWindowTests
     }
 
     [SkippableFact]
-    public void The_window_shows_the_news_tile_with_its_icon_sticker_and_bubble_beside_the_entry_button()
+    public void The_window_shows_the_news_tile_with_its_icon_sticker_and_bubble_beside_the_entry_button_on_the_splash()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
         using var backend = new BravikWorld.Tests.Framework.FakeBackend();
         KezWebTransport.HandlerSetup = handler => backend.ConfigureHandler(handler);
         HttpDns.SettingsOverride = new HttpDnsSettings();
+        string data = Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-news-window-").FullName);
         try
         {
             var picture = new Texture2D(96, 96);
@@ -195,30 +196,31 @@ public sealed class ParentCentreWindowTests
             byte[] png = picture.EncodeToPNG();
             backend.Map("/pictures/tile.png", context => context.Response.Body.WriteAsync(png).AsTask());
             backend.Map("/pictures/star.png", context => context.Response.Body.WriteAsync(png).AsTask());
-            using var session = new MenuWindowSession();
-            KezBase.Initialize();
-            KezBase.InitializeModules();
-            session.Step(2);
+            BravikWorld.Tests.Framework.FrameworkTestState.Reset();
+            var window = new RaylibBackend();
+            using var host = BravikWorld.App.Program.Start(new EngineOptions { DataDirectory = data, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720 }, window, out _)!;
+            Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<BravikWorld.Shell.SplashScreenButton>()?.GameObject.ActiveInHierarchy == true, 900));
             var centre = KezMyCenter.Instance;
-            centre.LoadMyCenter();
-            centre.ShowMyCenter();
             KezBaseEventAggregator.GetEvent<OnMyCenterDataReceivedEvent>().Publish("{\"newsPageData\":{\"newsPageList\":[{\"websiteUrl\":\"https://www.bravikworld.example/n\",\"iconUrl\":\""
                 + backend.Url("/pictures/tile.png") + "\",\"stickerEnable\":true,\"stickerImageUrl\":\"" + backend.Url("/pictures/star.png")
                 + "\",\"speechBubbleText\":\"New songs to sing along!\"}]}}");
             var watch = System.Diagnostics.Stopwatch.StartNew();
             while (centre.NewsPage!.UI!.NewsButton!.Interactable != true && watch.Elapsed.TotalSeconds < 15)
             {
-                session.Step(1);
+                host.Step();
                 Thread.Sleep(2);
             }
             Assert.True(centre.NewsPage.UI.NewsButton.Interactable, "the news tile never grew in");
-            session.Step(20);
-            session.Screenshot("parent-centre-news-tile.png");
+            host.Step(20);
+            string kept = Path.Combine(AppContext.BaseDirectory, "TestResults", "parent-centre-news-tile.png");
+            Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
+            File.WriteAllBytes(kept, window.Device.CaptureFrame()!.EncodeToPNG());
         }
         finally
         {
             KezWebTransport.HandlerSetup = null;
             HttpDns.SettingsOverride = null;
+            Directory.Delete(data, recursive: true);
         }
     }
 }
