@@ -62,15 +62,15 @@ public sealed class ParentCentreContentTests
             foreach (var text in LocalisedTexts(child!)) yield return text;
     }
 
+    public static TheoryData<string> Languages()
+    {
+        var data = new TheoryData<string>();
+        foreach (var language in Enum.GetNames<BravikWorld.Framework.KezBaseLanguage>()) data.Add(language);
+        return data;
+    }
+
     [Theory]
-    [InlineData("English")]
-    [InlineData("ChineseSimplified")]
-    [InlineData("ChineseTraditional")]
-    [InlineData("German")]
-    [InlineData("French")]
-    [InlineData("Spanish")]
-    [InlineData("Italian")]
-    [InlineData("Portuguese")]
+    [MemberData(nameof(Languages))]
     public void Every_text_of_the_pages_has_a_translation_in_the_language_file(string language)
     {
         string po = File.ReadAllText(Path.Combine(Assets, "KezMyCenter", "Language", language + ".po"));
