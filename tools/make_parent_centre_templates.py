@@ -198,15 +198,26 @@ def about_page(name, reference, panel, panel_picture):
     }}
     page = page_shell(name, reference, panel, panel_picture, "About", [icon, version, body, icp], view)
     page["children"].append(popup)
-    page["children"] += privacy_panels(name, pw)
+    page["children"] += privacy_panels(name, pw, ph)
     return page
 
 
-def small_panel(root, name, title_key, body, buttons, width):
+def card_height(panel_height):
+    """The small cards stand taller on a portrait screen, where their texts wrap into more lines."""
+    return 760 if panel_height < 1200 else 1100
+
+
+def card_body(components, height):
+    """The card's text area between its title band and its foot (the card picture stretches: band 170 and foot 120
+    of its 640 units), so it grows with the card."""
+    return obj("Text", stretch((80, round(height * 120 / 640) + 60, 80, round(height * 170 / 640) + 20)), components)
+
+
+def small_panel(root, name, title_key, body, buttons, width, height):
     """A card over a dimmed backdrop: a title, a body text object and a row of buttons along its bottom."""
     path = f"{root}/{name}/Card"
-    card = obj("Card", rect(size=(width, 760)), [picture("MarketingPanel", raycast=True)],
-               [obj("Title", rect((0.5, 1), pos=(0, -98), size=(width - 300, 100)), text(title_key, 54, color=WHITE)), body]
+    card = obj("Card", rect(size=(width, height)), [picture("MarketingPanel", raycast=True)],
+               [obj("Title", rect((0.5, 1), pos=(0, -round(height * 85 / 640) - 5), size=(width - 300, 100)), text(title_key, 54, color=WHITE)), body]
                + [b(path) for b in buttons])
     backdrop = {"type": "Image", "fields": {"_color": DIM, "_raycastTarget": True}}
     return obj(name, stretch(), [backdrop], [card], active=False)
@@ -225,27 +236,26 @@ def panel_close(name="CloseButton"):
     return lambda path: obj(name, rect((1, 1), pos=(-90, -90), size=(130, 130)), [picture("CloseButton", raycast=True), {"type": "Button"}])
 
 
-def clickable_body(key, width):
+def clickable_body(key, height):
     fields = {"_text": key, "_fontSize": 42, "_alignment": MIDDLE_LEFT, "_wrap": True, "_color": INK, "_raycastTarget": True,
               "_supportRichText": True, "hyperlinkColor": [47, 143, 192, 255], "boldHyperlinks": True}
-    return obj("Text", rect((0.5, 1), pos=(0, -400), size=(width - 160, 360)),
-               [{"type": CLICKABLE, "fields": fields}, {"type": SNIPPET, "fields": {"autoLocalize": True}}])
+    return card_body([{"type": CLICKABLE, "fields": fields}, {"type": SNIPPET, "fields": {"autoLocalize": True}}], height)
 
 
-def privacy_panels(root, panel_width):
+def privacy_panels(root, panel_width, panel_height):
     """The small privacy panels a page may show: the privacy notice, the notice with an opt-out, and the overseas ways to report content."""
-    width = min(1300, panel_width - 160)
-    notice = small_panel(root, "ChinaPrivacyPolicyPanel", "Privacy Notice", clickable_body(texts.PRIVACY_NOTICE, width), [panel_close()], width)
+    width, height = min(1300, panel_width - 160), card_height(panel_height)
+    notice = small_panel(root, "ChinaPrivacyPolicyPanel", "Privacy Notice", clickable_body(texts.PRIVACY_NOTICE, height), [panel_close()], width, height)
     notice["components"].append({"type": NS + "ChinaPrivacyPolicyPanel", "fields": {
         "_text": f"{root}/ChinaPrivacyPolicyPanel/Card/Text:UIClickableText", "_closeButton": f"{root}/ChinaPrivacyPolicyPanel/Card/CloseButton:Button"}})
-    opt_out = small_panel(root, "ChinaPrivacyPolicyOptOutPanel", "Privacy Notice", clickable_body(texts.PRIVACY_OPT_OUT, width),
-                          [panel_close(), panel_button("OptOutButton", "Opt Out", 0)], width)
+    opt_out = small_panel(root, "ChinaPrivacyPolicyOptOutPanel", "Privacy Notice", clickable_body(texts.PRIVACY_OPT_OUT, height),
+                          [panel_close(), panel_button("OptOutButton", "Opt Out", 0)], width, height)
     opt_out["components"].append({"type": NS + "ChinaPrivacyPolicyOptOutPanel", "fields": {
         "_text": f"{root}/ChinaPrivacyPolicyOptOutPanel/Card/Text:UIClickableText",
         "_closeButton": f"{root}/ChinaPrivacyPolicyOptOutPanel/Card/CloseButton:Button",
         "_optOutButton": f"{root}/ChinaPrivacyPolicyOptOutPanel/Card/OptOutButton:Button"}})
-    report_body = obj("Text", rect((0.5, 1), pos=(0, -400), size=(width - 160, 360)), text(texts.REPORT_CONTACT, 42, MIDDLE_LEFT, wrap=True))
-    report = small_panel(root, "OverseaReportContentContactWaysPanel", "Report Content", report_body, [panel_button("OkButton", "OK", 0)], width)
+    report_body = card_body(text(texts.REPORT_CONTACT, 42, MIDDLE_LEFT, wrap=True), height)
+    report = small_panel(root, "OverseaReportContentContactWaysPanel", "Report Content", report_body, [panel_button("OkButton", "OK", 0)], width, height)
     report["components"].append({"type": NS + "OverseaReportContentContactWaysPanel", "fields": {
         "_okButton": f"{root}/OverseaReportContentContactWaysPanel/Card/OkButton:Button"}})
     return [notice, opt_out, report]
@@ -293,9 +303,9 @@ def report_popup(root, panel):
     pw, ph = panel
     width = min(1300, pw - 160)
     pop = f"{root}/IllegalReportPopup"
-    body = obj("Text", rect((0.5, 1), pos=(0, -400), size=(width - 160, 380)), text(texts.ILLEGAL_REPORT, 40, MIDDLE_LEFT, wrap=True))
-    card = obj("Card", rect(size=(width, 760)), [picture("MarketingPanel", raycast=True)], [
-        obj("Title", rect((0.5, 1), pos=(0, -98), size=(width - 300, 100)), text("Report Illegal Content", 54, color=WHITE)),
+    body = card_body(text(texts.ILLEGAL_REPORT, 40, MIDDLE_LEFT, wrap=True), card_height(ph))
+    card = obj("Card", rect(size=(width, card_height(ph))), [picture("MarketingPanel", raycast=True)], [
+        obj("Title", rect((0.5, 1), pos=(0, -round(card_height(ph) * 85 / 640) - 5), size=(width - 300, 100)), text("Report Illegal Content", 54, color=WHITE)),
         body,
         obj("CloseButton", rect((1, 1), pos=(-90, -90), size=(130, 130)), [picture("CloseButton", raycast=True), {"type": "Button"}]),
     ])

@@ -60,22 +60,22 @@ public sealed class ParentCentreWindowTests
     }
 
     /// <summary>Each small privacy panel the About page carries, shown by its owner and closed by a parent's tap.</summary>
-    private static void ShowPanels(MenuWindowSession session, AboutUsOverlay about)
+    private static void ShowPanels(MenuWindowSession session, AboutUsOverlay about, string prefix = "parent-centre-")
     {
         var notice = about.GetComponentInChildren<ChinaPrivacyPolicyPanel>(includeInactive: true)!;
         notice.Show();
         session.Step(5);
-        session.Screenshot("parent-centre-privacy-notice.png");
+        session.Screenshot(prefix + "privacy-notice.png");
         MenuSession.Tap(session.Step, notice.CloseButton!);
         var optOut = about.GetComponentInChildren<ChinaPrivacyPolicyOptOutPanel>(includeInactive: true)!;
         optOut.Show();
         session.Step(5);
-        session.Screenshot("parent-centre-privacy-opt-out.png");
+        session.Screenshot(prefix + "privacy-opt-out.png");
         MenuSession.Tap(session.Step, optOut.CloseButton!);
         var report = about.GetComponentInChildren<OverseaReportContentContactWaysPanel>(includeInactive: true)!;
         report.Show();
         session.Step(5);
-        session.Screenshot("parent-centre-report-contact.png");
+        session.Screenshot(prefix + "report-contact.png");
         MenuSession.Tap(session.Step, report.OkButton!);
         session.Step(2);
         Assert.False(notice.IsShowing || optOut.IsShowing || report.IsShowing);
@@ -152,6 +152,20 @@ public sealed class ParentCentreWindowTests
                 session.Screenshot("parent-centre-portrait-version-info.png");
                 MenuSession.Tap(session.Step, centre.AboutUs.Overlay.VersionInfoPopup!.GetComponent<Button>()!);
                 session.Step(5);
+                ShowPanels(session, centre.AboutUs.Overlay, "parent-centre-portrait-");
+            }
+            else
+            {
+                // Before the backend data the China layout stands, with its report entry at the end of the list.
+                var page = centre.PrivacyServices!.Overlay!;
+                page.GetComponentInChildren<ScrollRect>()!.VerticalNormalizedPosition = 0f;
+                session.Step(10);
+                MenuSession.Tap(session.Step, page.Items[KezMyCenterPrivacyServicesItemKind.IllegalContentReport].Button!);
+                session.Step(5);
+                Assert.True(page.ReportPopup!.IsShowing);
+                session.Screenshot("parent-centre-portrait-report-popup.png");
+                MenuSession.Tap(session.Step, page.ReportPopup.CloseButton!);
+                session.Step(2);
             }
             var close = id == "AboutUs" ? centre.AboutUs!.Overlay!.CloseButton! : centre.PrivacyServices!.Overlay!.CloseButton!;
             MenuSession.Tap(session.Step, close.Button!);
