@@ -65,9 +65,6 @@ public sealed class KezMyCenterPrivacyServicesOverlay : Behaviour
         Add(KezMyCenterPrivacyServicesItemKind.UserProfileList, _userProfileList);
         Add(KezMyCenterPrivacyServicesItemKind.AnalyticsOptOut, _analyticsOptOut);
         Add(KezMyCenterPrivacyServicesItemKind.DeleteAccountGuidance, _deleteAccountGuidance);
-        _scrollRect = GetComponentInChildren<ScrollRect>(includeInactive: true);
-        ToggleButtonsWithRegion(true);
-        GameObject.SetActive(false);
         _reportPopup = GetComponentInChildren<PrivacyServicesIllegalReportPopup>(includeInactive: true);
         _reportPopup?.Initialize();
         _reportPopup?.Hide();
@@ -76,6 +73,9 @@ public sealed class KezMyCenterPrivacyServicesOverlay : Behaviour
             _items[KezMyCenterPrivacyServicesItemKind.IllegalContentReport] = _illegalContentReport;
             _illegalContentReport.Setup(() => _reportPopup?.Show());
         }
+        _scrollRect = GetComponentInChildren<ScrollRect>(includeInactive: true);
+        ToggleButtonsWithRegion(true);
+        GameObject.SetActive(false);
         _closeButton.AddOnClickListener(Hide);
     }
 
