@@ -34,6 +34,7 @@ public sealed class SvgPicture : EngineObject
         _startedAhead = 0;
         _aheadFrame = -1;
         _aheadBytes = 0;
+        _aheadCount = 0;
     };
 
     /// <summary>
@@ -80,9 +81,13 @@ public sealed class SvgPicture : EngineObject
 
     private static int _aheadFrame = -1;
     private static long _aheadBytes;
+    private static int _aheadCount;
 
     /// <summary>Bytes of rasters started ahead taken so far in the frame now running (or last run).</summary>
     public static long AheadBytesTakenThisFrame => _aheadFrame == Time.FrameCount ? _aheadBytes : 0;
+
+    /// <summary>Rasters started ahead taken so far in the frame now running (or last run).</summary>
+    public static int AheadRastersTakenThisFrame => _aheadFrame == Time.FrameCount ? _aheadCount : 0;
 
     /// <summary>Whether a raster of <paramref name="bytes"/> started ahead still fits this frame; counts it when it does.</summary>
     private static bool FitsThisFrame(long bytes)
@@ -92,9 +97,11 @@ public sealed class SvgPicture : EngineObject
         {
             _aheadFrame = frame;
             _aheadBytes = 0;
+            _aheadCount = 0;
         }
         if (_aheadBytes > 0 && _aheadBytes + bytes > AheadBytesPerFrame) return false;
         _aheadBytes += bytes;
+        _aheadCount++;
         return true;
     }
 
@@ -125,6 +132,13 @@ public sealed class SvgPicture : EngineObject
             if (p < _withRastersInFlight.Count && ReferenceEquals(_withRastersInFlight[p], picture)) p++;
         }
         return _withRastersInFlight.Count == 0;
+    }
+
+    /// <summary>Waits until the workers have made every raster started ahead, taking none (tests use it).</summary>
+    internal static void WaitForRastersInFlight()
+    {
+        foreach (var picture in _withRastersInFlight)
+            foreach (var (_, raster) in picture._inFlight) ((IAsyncResult)raster).AsyncWaitHandle.WaitOne();
     }
 
     /// <summary>Takes every raster started ahead into its picture's cache, waiting for those still being made.</summary>
