@@ -47,9 +47,9 @@ public static class HouseSceneBuilder
         yield return null;
         HouseActivityPlacement.Place(bravik);
         yield return null;
-        HouseRadioPart.Build();
+        yield return HouseRadioPart.Build();
         yield return null;
-        HouseFestivalsPart.Build();
+        yield return HouseFestivalsPart.Build();
         yield return null;
         Connect();
     }
