@@ -139,18 +139,18 @@ public class HouseSectionSwitcher : Behaviour
         SaveOnceAfterTheStarts();
     }
 
-    /// <summary>The slots start in one frame: their first choices go to disk once, the frame after, not a disk sync each.</summary>
+    /// <summary>The slots start in one frame: their first choices go to disk once at its end, not a disk sync each.</summary>
     private static void SaveOnceAfterTheStarts()
     {
         var visit = _visit.Value;
         if (visit.SavePending) return;
         visit.SavePending = true;
-        KezBaseInvokeHelper.Instance.StartCoroutine(SaveNextFrame(visit));
+        KezBaseInvokeHelper.Instance.StartCoroutine(SaveAtEndOfFrame(visit));
     }
 
-    private static IEnumerator SaveNextFrame(VisitState visit)
+    private static IEnumerator SaveAtEndOfFrame(VisitState visit)
     {
-        yield return null;
+        yield return new WaitForEndOfFrame();
         visit.SavePending = false;
         Preferences.Save();
     }
