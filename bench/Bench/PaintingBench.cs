@@ -17,6 +17,17 @@ internal static class PaintingBench
 
     public static int Run()
     {
+        bool meshAllocates = MeshPainter();
+        // The device draws and records nothing here, so the stroke's bytes are the engine's and the painter's own.
+        using var host = EngineHost.Start(new NullDrawBackend(), new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "bw-bench-painting") });
+        long regionBytes = RegionStroke(host);
+        RegionCompletion();
+        return meshAllocates || regionBytes > 0 ? 1 : 0;
+    }
+
+    /// <summary>Prints the stamp time and the steady stroke's bytes per frame; gives whether the stroke allocates.</summary>
+    private static bool MeshPainter()
+    {
         using var host = EngineHost.StartHeadless(new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "bw-bench-painting") });
         var painting = Page();
         var brush = Brush();
@@ -46,8 +57,93 @@ internal static class PaintingBench
         Console.WriteLine($"  steady stroke: {(double)strokeBytes / Frames:F1} bytes/frame with the frame loop, {(double)stillBytes / Frames:F1} bytes/frame without the stroke, "
             + $"painter {(double)painterBytes / Frames:F1} bytes/frame");
         if (painterBytes > 0) Console.WriteLine("  FAIL: the stroke allocates per frame");
-        RegionCompletion();
-        return painterBytes > 0 ? 1 : 0;
+        return painterBytes > 0;
+    }
+
+    /// <summary>
+    /// The region painter's steady stroke on its largest page (1024 x 1024, two regions), painted by a finger on a UI
+    /// panel through the pointer feed; gives the bytes the stroke allocates per frame beyond idle frames.
+    /// </summary>
+    private static long RegionStroke(EngineHost host)
+    {
+        const int RegionSize = 1024;
+        var owner = new GameObject("region stroke page");
+        owner.Transform.LocalScale = new Vector3(8f, 8f, 1f);
+        var mesh = new Mesh("region page")
+        {
+            Vertices = [new(-0.5f, -0.5f, 0f), new(-0.5f, 0.5f, 0f), new(0.5f, 0.5f, 0f), new(0.5f, -0.5f, 0f)],
+            Uv = [new(0f, 0f), new(0f, 1f), new(1f, 1f), new(1f, 0f)],
+        };
+        mesh.Triangles = [0, 1, 2, 0, 2, 3];
+        var texture = new Texture2D(RegionSize, RegionSize) { Name = "region page" };
+        texture.SetPixels32(Enumerable.Repeat(new Color32(255, 255, 255, 255), RegionSize * RegionSize).ToArray());
+        texture.Apply();
+        owner.AddComponent<MeshFilter>().SharedMesh = mesh;
+        var renderer = owner.AddComponent<MeshRenderer>();
+        renderer.SharedMaterial = new Material(Shader.Find(Shader.Alpha)!) { MainTexture = texture };
+        var collider = owner.AddComponent<MeshCollider>();
+        collider.SharedMesh = mesh;
+        var painter = owner.AddComponent<MultiChannelsPainting>();
+        painter.MeshRenderer = renderer;
+        painter.MeshCollider = collider;
+        painter.SystemMemoryMegabytes = static () => 0;
+        painter.Initialize();
+        if (painter.Target == null) painter.SetupByTexture(texture);
+        var left = Enumerable.Range(0, RegionSize * RegionSize).Select(i => i % RegionSize < RegionSize / 2 ? new Color32(255, 255, 255, 255) : default).ToArray();
+        var right = left.Select(c => c.A == 0 ? new Color32(255, 255, 255, 255) : default).ToArray();
+        painter.AddChannel(new TexturePixelBitSign(left, RegionSize, RegionSize));
+        painter.AddChannel(new TexturePixelBitSign(right, RegionSize, RegionSize));
+        var brush = new Texture2D(48, 48);
+        brush.SetPixels32(Enumerable.Repeat(new Color32(255, 255, 255, 255), 48 * 48).ToArray());
+        brush.Apply();
+        painter.SetBrushStrokes(brush, 48);
+        painter.SetPaintByColor(new Color(0.2f, 0.4f, 0.9f, 1f));
+
+        var cameraOwner = new GameObject("region camera") { Tag = Camera.MainCameraTag };
+        cameraOwner.Transform.Position = new Vector3(0f, 0f, -10f);
+        var camera = cameraOwner.AddComponent<Camera>();
+        var canvas = UiBuilder.CreateCanvas("paint canvas", new Vector2(1920f, 1080f));
+        canvas.RenderMode = RenderMode.ScreenSpaceCamera;
+        canvas.WorldCamera = camera;
+        var panel = UiBuilder.CreatePanel(canvas.Transform, "paint area", new Color(1f, 1f, 1f, 0f));
+        panel.RectTransform.Stretch();
+        panel.GameObject.AddComponent<ChannelsPaintingTouch2D>().ChannelsPainting = painter;
+
+        // The finger goes down and moves every frame; the same finger held still is the yardstick.
+        host.Loop.RunFrame(1.0 / 60.0);
+        InputSimulator.SetTouch(RegionFinger, RegionPoint(camera, 0));
+        for (int f = 1; f < 60; f++) RegionStrokeFrame(host, camera, f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int f = 60; f < 60 + Frames; f++) RegionStrokeFrame(host, camera, f);
+        long strokeBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        for (int f = 0; f < 60; f++) RegionStrokeFrame(host, camera, 60 + Frames);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        for (int f = 0; f < Frames; f++) RegionStrokeFrame(host, camera, 60 + Frames);
+        long stillBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        InputSimulator.LiftTouch(RegionFinger);
+        host.Loop.RunFrame(1.0 / 60.0);
+        long bytes = Math.Max(0, strokeBytes - stillBytes);
+        Console.WriteLine($"region painter, steady stroke by a finger on a UI panel over a {RegionSize}x{RegionSize} page: {(double)strokeBytes / Frames:F1} bytes/frame, "
+            + $"{(double)stillBytes / Frames:F1} with the finger still, stroke {(double)bytes / Frames:F1} bytes/frame; {painter.GetMinDrewRateOfChannels()[0]:P0} of the left region painted");
+        if (bytes > 0) Console.WriteLine("  FAIL: the region stroke allocates per frame");
+        return bytes;
+    }
+
+    private const int RegionFinger = 3;
+
+    private static void RegionStrokeFrame(EngineHost host, Camera camera, int frame)
+    {
+        InputSimulator.SetTouch(RegionFinger, RegionPoint(camera, frame));
+        host.Loop.RunFrame(1.0 / 60.0);
+    }
+
+    /// <summary>Along the left half of the 8 x 8 page and back, a little wavy, as a screen point.</summary>
+    private static Vector2 RegionPoint(Camera camera, int frame)
+    {
+        float x = -3.5f + 3f * MathF.Abs(MathF.Sin(frame * 0.01f));
+        float y = 3f * MathF.Sin(frame * 0.037f);
+        var screen = camera.WorldToScreenPoint(new Vector3(x, y, 0f));
+        return new Vector2(screen.X, screen.Y);
     }
 
     /// <summary>

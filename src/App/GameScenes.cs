@@ -19,5 +19,6 @@ public static class GameScenes
         BravikWorld.MoboHouse.SecondHouseSceneBuilder.Register();
         SceneFile.Register(BravikWorld.Playables.PlayablesRoute.PlayablesScene);
         BravikWorld.Playables.AdventureSceneBuilder.Register();
+        SceneFile.Register(nameof(SceneID.Jobs));
     }
 }

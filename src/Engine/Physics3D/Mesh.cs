@@ -1,7 +1,8 @@
 namespace BravikWorld.Engine;
 
 /// <summary>
-/// Triangles over vertices with optional texture coordinates; three indices per triangle. For skinning it also
+/// Triangles over vertices with optional texture coordinates, colours and normals; three indices per triangle, in
+/// one or more sub-meshes (drawn and hit as one list, in sub-mesh order). For skinning it also
 /// carries bone weights (one per vertex) and bind poses (one per bone), and named blend shapes: frames of vertex
 /// deltas at weights up to 100.
 /// </summary>
@@ -10,6 +11,9 @@ public sealed class Mesh : EngineObject
     private Vector3[] _vertices = [];
     private int[] _triangles = [];
     private Vector2[] _uv = [];
+    private Color32[] _colors32 = [];
+    private Vector3[] _normals = [];
+    private readonly List<int[]> _subMeshes = [[]];
     private BoneWeight[] _boneWeights = [];
     private Matrix4x4[] _bindPoses = [];
     private readonly List<BlendShape> _blendShapes = new();
@@ -22,18 +26,53 @@ public sealed class Mesh : EngineObject
         set { _vertices = (Vector3[])(value ?? []).Clone(); Changed(); }
     }
 
+    /// <summary>Every sub-mesh's indices in sub-mesh order; setting it leaves one sub-mesh holding these.</summary>
     public int[] Triangles
     {
         get => (int[])_triangles.Clone();
         set
         {
-            value ??= [];
-            if (value.Length % 3 != 0) throw new ArgumentException("Triangle indices come in threes.", nameof(value));
-            foreach (int i in value)
-                if (i < 0 || i >= _vertices.Length) throw new ArgumentException($"Triangle index {i} is outside the {_vertices.Length} vertices.", nameof(value));
-            _triangles = (int[])value.Clone();
-            Changed();
+            var checkedTriangles = Checked(value);
+            _subMeshes.Clear();
+            _subMeshes.Add(checkedTriangles);
+            JoinSubMeshes();
         }
+    }
+
+    /// <summary>How many index lists the mesh has; more adds empty ones, fewer drops the last.</summary>
+    public int SubMeshCount
+    {
+        get => _subMeshes.Count;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            if (value < _subMeshes.Count) _subMeshes.RemoveRange(value, _subMeshes.Count - value);
+            while (_subMeshes.Count < value) _subMeshes.Add([]);
+            JoinSubMeshes();
+        }
+    }
+
+    public int[] GetTriangles(int submesh) => (int[])SubMesh(submesh).Clone();
+
+    public void SetTriangles(int[] triangles, int submesh)
+    {
+        SubMesh(submesh);
+        _subMeshes[submesh] = Checked(triangles);
+        JoinSubMeshes();
+    }
+
+    /// <summary>Vertex colours, one per vertex (or none).</summary>
+    public Color32[] Colors32
+    {
+        get => (Color32[])_colors32.Clone();
+        set { _colors32 = (Color32[])(value ?? []).Clone(); Changed(); }
+    }
+
+    /// <summary>Vertex normals, one per vertex (or none).</summary>
+    public Vector3[] Normals
+    {
+        get => (Vector3[])_normals.Clone();
+        set { _normals = (Vector3[])(value ?? []).Clone(); Changed(); }
     }
 
     /// <summary>Texture coordinates, one per vertex (or none).</summary>
@@ -150,6 +189,28 @@ public sealed class Mesh : EngineObject
         for (int i = 0; i < n; i++) into[i] += deltas[i] * scale;
     }
 
+    private int[] Checked(int[]? triangles)
+    {
+        triangles ??= [];
+        if (triangles.Length % 3 != 0) throw new ArgumentException("Triangle indices come in threes.", nameof(triangles));
+        foreach (int i in triangles)
+            if (i < 0 || i >= _vertices.Length) throw new ArgumentException($"Triangle index {i} is outside the {_vertices.Length} vertices.", nameof(triangles));
+        return (int[])triangles.Clone();
+    }
+
+    private int[] SubMesh(int submesh)
+    {
+        if ((uint)submesh >= (uint)_subMeshes.Count)
+            throw new ArgumentOutOfRangeException(nameof(submesh), submesh, $"The mesh has {_subMeshes.Count} sub-meshes.");
+        return _subMeshes[submesh];
+    }
+
+    private void JoinSubMeshes()
+    {
+        _triangles = _subMeshes.Count == 1 ? _subMeshes[0] : _subMeshes.SelectMany(static sub => sub).ToArray();
+        Changed();
+    }
+
     private BlendShape Shape(int shapeIndex)
     {
         if ((uint)shapeIndex >= (uint)_blendShapes.Count)
@@ -181,6 +242,10 @@ public sealed class Mesh : EngineObject
         _vertices = [];
         _triangles = [];
         _uv = [];
+        _colors32 = [];
+        _normals = [];
+        _subMeshes.Clear();
+        _subMeshes.Add([]);
         _boneWeights = [];
         _bindPoses = [];
         _blendShapes.Clear();

@@ -149,6 +149,53 @@ public sealed class RegionPainterPixelTests : IDisposable
         Assert.Equal(0f, painting.DrewPixelRate);
     }
 
+    /// <summary>A 4 x 4 pattern whose pixel (x, y) has red (x + 4y) * 10.</summary>
+    private static Texture2D Pattern()
+    {
+        var pattern = new Texture2D(4, 4);
+        for (int i = 0; i < 16; i++) pattern.SetPixel32(i % 4, i / 4, new Color32((byte)(i * 10), 0, 0, 255));
+        return pattern;
+    }
+
+    /// <summary>A 16 x 16 hidden picture whose pixel (x, y) is (x, y, 7): twice the page's size.</summary>
+    private static Texture2D Scrape()
+    {
+        var scrape = new Texture2D(16, 16);
+        for (int y = 0; y < 16; y++)
+            for (int x = 0; x < 16; x++)
+                scrape.SetPixel32(x, y, new Color32((byte)x, (byte)y, 7, 255));
+        return scrape;
+    }
+
+    [Theory]
+    [InlineData(ChannelsPaintingType.Color)]
+    [InlineData(ChannelsPaintingType.Texture)]
+    [InlineData(ChannelsPaintingType.Scrape)]
+    public void A_region_fill_of_each_paint_kind_sets_exactly_the_regions_pixels(ChannelsPaintingType kind)
+    {
+        var painting = Painter();
+        if (kind == ChannelsPaintingType.Texture) painting.SetPaintByTexture(Pattern());
+        if (kind == ChannelsPaintingType.Scrape) painting.SetPaintByScrape(Scrape());
+        var region = new TexturePixelBitSign(RegionKit.Shape(Size, Size, (x, _) => x < 4, RegionKit.White));
+        painting.FullChannelColor(new Color(200 / 255f, 100 / 255f, 50 / 255f, 1f), region);
+
+        // The pattern is read at (row, column) of the page and tiles; the hidden picture at the same place, scaled.
+        Func<int, int, Color32> inside = kind switch
+        {
+            ChannelsPaintingType.Texture => (x, y) => new Color32((byte)((y % 4 + x % 4 * 4) * 10), 0, 0, 255),
+            ChannelsPaintingType.Scrape => (x, y) => new Color32((byte)(2 * x), (byte)(2 * y), 7, 255),
+            _ => (_, _) => Paint,
+        };
+        for (int y = 0; y < Size; y++)
+            for (int x = 0; x < Size; x++)
+            {
+                var expected = x < 4 ? inside(x, y) : RegionKit.White;
+                PaintingKit.AssertSameColour(expected, painting.Target!.GetColorByXY(x, y), $"page ({x}, {y})");
+                Assert.Equal(expected, painting.GetTexture()!.GetPixel32(x, y));
+            }
+        Assert.Equal(0f, painting.DrewPixelRate);
+    }
+
     [Fact]
     public void A_stroke_uploads_only_its_box()
     {

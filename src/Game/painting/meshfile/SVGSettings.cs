@@ -11,4 +11,17 @@ public sealed class SVGSettings
     public float Scale = 0.027f;
     public Vector2 PivotPoint = new(0.5f, 0.5f);
     public bool IgnoreSVGCanvas = true;
+
+    public SVGSettings Clone() => (SVGSettings)MemberwiseClone();
+
+    /// <summary>Gives these values to <paramref name="target"/>.</summary>
+    public void CopyTo(SVGSettings target)
+    {
+        target.SVGFormat = SVGFormat;
+        target.UseGradients = UseGradients;
+        target.Antialiasing = Antialiasing;
+        target.Scale = Scale;
+        target.PivotPoint = PivotPoint;
+        target.IgnoreSVGCanvas = IgnoreSVGCanvas;
+    }
 }

@@ -24,6 +24,7 @@ public class MenuManager : Behaviour
     private RewardPopUp? _rewardPopUp;
 
     private bool _initialized;
+    private bool _cataloguePrepared;
 
     public MenuScrollView? MenuScrollView { get => _menuScrollView; set => _menuScrollView = value; }
     public RewardPopUp? RewardPopUpTemplate { get => _rewardPopUpTemplate; set => _rewardPopUpTemplate = value; }
@@ -50,11 +51,26 @@ public class MenuManager : Behaviour
     public void InitializeUI()
     {
         if (_initialized) return;
-        if (LanguageUtility.IsChineseExceptTraditional) World.OverseaVideos.Clear();
+        PrepareCatalogue();
         if (!MenuShell.UseNativeUI) CheckGift();
         _menuScrollView?.InitializeUI();
         LimitActivityManager.CanAddActivityTime = false;
         _initialized = true;
+    }
+
+    /// <summary>Builds the strip's pages ahead, a page a frame; <see cref="InitializeUI"/> then builds none of them again.</summary>
+    public System.Collections.IEnumerator BuildPagesAhead()
+    {
+        if (_initialized || _menuScrollView == null) yield break;
+        PrepareCatalogue();
+        yield return _menuScrollView.BuildPagesAhead();
+    }
+
+    private void PrepareCatalogue()
+    {
+        if (_cataloguePrepared) return;
+        _cataloguePrepared = true;
+        if (LanguageUtility.IsChineseExceptTraditional) World.OverseaVideos.Clear();
     }
 
     /// <summary>

@@ -1,0 +1,7 @@
+namespace BravikWorld.Painting;
+
+/// <summary>Told when a colouring drawer's stroke ends.</summary>
+public interface IDrawerListener
+{
+    void DoStoppedPainting();
+}
