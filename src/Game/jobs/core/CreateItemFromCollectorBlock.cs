@@ -57,6 +57,12 @@ public class CreateItemFromCollectorBlock : JobBlockInteger
             item.SetActive(true);
             item.Transform.LocalPosition = Vector3.Zero;
             item.Transform.LocalScale = new Vector3(_itemScale, _itemScale, _itemScale);
+            var group = item.GetComponent<GroupDraggableItem>();
+            if (group != null)
+            {
+                group.Enabled = _isActiveDraggable;
+                group.SetGroupState(_isActiveDraggable ? GroupDraggableState.Enable : GroupDraggableState.Disable);
+            }
             if (draggable != null) _items.Add(draggable);
             else EngineLog.Error(item.Name + ": a collected item without a draggable item is not handed on.");
         }

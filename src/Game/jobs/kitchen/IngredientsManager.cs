@@ -1,0 +1,171 @@
+using BravikWorld.Core;
+using BravikWorld.Engine;
+using BravikWorld.Playables;
+
+namespace BravikWorld.Jobs;
+
+/// <summary>
+/// The pizzeria's ingredient task: in the choosing step ingredients pop up for the child to drop three into the
+/// bowl; in the cutting step the chosen ones come to the board one after another to be cut. The chosen list is
+/// shared by the whole job.
+/// </summary>
+public sealed class IngredientsManager : JobTask
+{
+    public const float APPEAR_DELAY_TIME = 0.2f;
+
+    public static int MaxIngredientCount = 3;
+    public static readonly List<IngredientData> ChoseIngredients = new();
+    public static Template? OriginalIngredientItem;
+    public static Template? SauceItem;
+    public static Template? PieceItem;
+
+    public IngredientState _ingredientState;
+    public IngredientsLibrary? _ingredientsLibary;
+    public Transform?[] _creatRoot = Array.Empty<Transform?>();
+    public JobBlockInteger? _blockInteger;
+    public CommonTween? _appearTween;
+    public float _ingredientScale = 1f;
+    public GameEvent _onCompleteAppear = new();
+    public Vector3 _hintPointOffset = new(0f, 4f, 0f);
+
+    private int _currentCutIndex;
+    private Sequence? _appearSequence;
+    private bool _listening;
+
+    public static bool CheckIngredientsFull() => ChoseIngredients.Count >= MaxIngredientCount;
+
+    public static void Dispose()
+    {
+        ChoseIngredients.Clear();
+        OriginalIngredientItem = null;
+    }
+
+    private IngredientsLibrary Library => _ingredientsLibary ?? throw new InvalidOperationException(GameObject.Name + ": the ingredient task has no library.");
+
+    private Transform FirstRoot => _creatRoot.Length > 0 && _creatRoot[0] != null ? _creatRoot[0]! : throw new InvalidOperationException(GameObject.Name + ": the ingredient task has no place to create ingredients.");
+
+    protected override void OnEnable() => Listen(true);
+
+    protected override void OnDisable() => Listen(false);
+
+    protected override void OnDestroy()
+    {
+        Dispose();
+        _appearSequence?.Kill();
+    }
+
+    private void Listen(bool listen)
+    {
+        if (_listening == listen) return;
+        _listening = listen;
+        if (listen) MessageCenter.Instance.AddEventListener(MessageID.Jobs_Pizzeria_Cut_Complete, OnPizzeriaCutComplete, MessageReceiverID.JOB);
+        else MessageCenter.Instance.RemoveEventListener(MessageID.Jobs_Pizzeria_Cut_Complete, OnPizzeriaCutComplete, MessageReceiverID.JOB);
+    }
+
+    public override void StartTask(Action onTaskEnd)
+    {
+        base.StartTask(onTaskEnd);
+        _appearSequence?.Kill();
+        _appearSequence = Tween.Sequence();
+        var library = Library;
+        OriginalIngredientItem = library.Item;
+        SauceItem = library.SauceItem;
+        PieceItem = library.PieceItem;
+        if (_ingredientState == IngredientState.Choose)
+        {
+            foreach (var root in _creatRoot)
+            {
+                if (root == null) continue;
+                var item = CreateIngredient(library.GetRandomData(), root, Vector3.Zero);
+                var appear = AppearTween(item.Transform, APPEAR_DELAY_TIME);
+                if (appear != null) _appearSequence.Append(appear);
+                else item.Transform.LocalScale = Vector3.One;
+            }
+        }
+        else
+        {
+            AddDefaultDateToChoseIngredients();
+            AppendNextToCut();
+        }
+        _appearSequence.OnComplete(_onCompleteAppear.Invoke);
+    }
+
+    private void AppendNextToCut()
+    {
+        var item = CreateNewIngredientToCut(ChoseIngredients[_currentCutIndex], FirstRoot);
+        var appear = AppearTween(FirstRoot, 0f);
+        if (appear == null)
+        {
+            OnCompleteItemAppear(item);
+        }
+        else
+        {
+            appear.OnComplete(() => OnCompleteItemAppear(item));
+            _appearSequence!.Append(appear);
+        }
+        _currentCutIndex++;
+    }
+
+    /// <summary>
+    /// A fresh copy of the scene's appear tween on <paramref name="target"/>: the scene tween itself keeps one tween
+    /// at a time, and the ingredients pop up one after another in one sequence.
+    /// </summary>
+    private Tween? AppearTween(Transform target, float delay)
+    {
+        if (_appearTween is not ScaleTween scale) return _appearTween?.PlayTween(target, delay);
+        if (scale._changeScaleBeforeTween) target.LocalScale = scale._originalScale;
+        return target.TweenScale(scale._finalScale, scale._tweenTime).SetEase(scale._ease).SetDelay(delay);
+    }
+
+    public override void EndTask()
+    {
+        base.EndTask();
+        Listen(false);
+    }
+
+    public void AddDefaultDateToChoseIngredients()
+    {
+        if (ChoseIngredients.Count > 0) return;
+        for (int i = 0; i < MaxIngredientCount; i++) ChoseIngredients.Add(Library.GetRandomData());
+    }
+
+    public IngredientItem CreateNewIngredientToCut(IngredientData data, Transform createRoot)
+        => CreateIngredient(data, createRoot, new Vector3(_ingredientScale, _ingredientScale, _ingredientScale));
+
+    private IngredientItem CreateIngredient(IngredientData data, Transform root, Vector3 scale)
+    {
+        var template = Library.Item ?? throw new InvalidOperationException(GameObject.Name + ": the ingredient library has no item template.");
+        var copy = template.Instantiate(root);
+        copy.Transform.LocalScale = scale;
+        var item = copy.GetComponent<IngredientItem>()
+            ?? throw new InvalidOperationException(copy.Name + ": the ingredient template carries no ingredient item.");
+        item.Initialized(data, _ingredientState, _blockInteger);
+        return item;
+    }
+
+    private void OnCompleteItemAppear(IngredientItem item)
+    {
+        if (!EngineObject.IsAlive(item)) return;
+        var collider = item.GetComponent<Collider2D>();
+        if (collider != null) collider.Enabled = true;
+        item.Transform.SetParent(FirstRoot.Parent, true);
+        var hints = HintSystem.Instance;
+        if (hints == null) return;
+        hints.ClearHints();
+        hints.AddHintDrag(item.Transform.Position + _hintPointOffset, collider, 0f);
+    }
+
+    private void OnPizzeriaCutComplete()
+    {
+        if (_ingredientState != IngredientState.Cut) return;
+        if (_currentCutIndex >= ChoseIngredients.Count)
+        {
+            EndTask();
+            return;
+        }
+        _appearSequence?.Kill();
+        _appearSequence = Tween.Sequence();
+        AppendNextToCut();
+        _appearSequence.OnComplete(_onCompleteAppear.Invoke);
+    }
+}

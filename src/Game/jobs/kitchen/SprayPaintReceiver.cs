@@ -1,0 +1,73 @@
+using BravikWorld.Core;
+using BravikWorld.Engine;
+
+namespace BravikWorld.Jobs;
+
+/// <summary>
+/// A paintable part of a cake: a stroke over it leaves an icing stamp where it starts and one more each time the
+/// finger has moved the paint's spacing further; each stamp drips a little, and at most 100 stay.
+/// </summary>
+public sealed class SprayPaintReceiver : Behaviour
+{
+    public const int MAX_SPRAYS_COUNT = 100;
+    public const float SPRAY_DRIP_DISTANCE_LO = -0.6f;
+    public const float SPRAY_DRIP_DISTANCE_HI = -0.3f;
+    public const float SPRAY_DRIPPING_DURATION_LO = 0.3f;
+    public const float SPRAY_DRIPPING_DURATION_HI = 0.8f;
+
+    public int _origialSortingOrder = 20;
+    public Action<Vector3>? OnCompleteSpray;
+
+    private bool _spraying;
+    private Vector3 _sprayingPosition;
+    private SprayContext? _context;
+    private readonly Queue<(GameObject Stamp, PaintEntry Entry)> _sprays = new();
+    private Tween? _localMoveTweener;
+
+    public int SpraysCount => _sprays.Count;
+
+    public IEnumerable<GameObject> Sprays => _sprays.Select(static s => s.Stamp);
+
+    private SprayContext Context => _context ??= new SprayContext(Transform, _origialSortingOrder);
+
+    protected override void Awake() => _context ??= new SprayContext(Transform, _origialSortingOrder);
+
+    protected override void OnEnable() => MessageCenter.Instance.AddEventListener(MessageID.Jobs_Kitchen_Stop_Spray, StopSpray);
+
+    protected override void OnDisable() => MessageCenter.Instance.RemoveEventListener(MessageID.Jobs_Kitchen_Stop_Spray, StopSpray);
+
+    protected override void OnDestroy() => _localMoveTweener?.Kill();
+
+    public void Spray(PaintEntry paintEntry, Vector3 position)
+    {
+        if (!_spraying)
+        {
+            _sprayingPosition = position;
+            _spraying = true;
+            SprayInternal(paintEntry, position);
+        }
+        if (Vector3.Distance(_sprayingPosition, position) > paintEntry.PaintingDistance)
+        {
+            SprayInternal(paintEntry, position);
+            _sprayingPosition = position;
+        }
+    }
+
+    public void StopSpray() => _spraying = false;
+
+    private void SprayInternal(PaintEntry entry, Vector3 position)
+    {
+        var config = entry.PaintConfig ?? throw new InvalidOperationException(GameObject.Name + ": the paint has no decoration set.");
+        var stamp = config.Spray(position, Context);
+        _sprays.Enqueue((stamp, entry));
+        OnCompleteSpray?.Invoke(position);
+        var transform = stamp.Transform;
+        float drip = Engine.Random.Range(SPRAY_DRIP_DISTANCE_LO, SPRAY_DRIP_DISTANCE_HI);
+        float time = Engine.Random.Range(SPRAY_DRIPPING_DURATION_LO, SPRAY_DRIPPING_DURATION_HI);
+        _localMoveTweener = transform.TweenLocalMoveY(transform.LocalPosition.Y + drip, time).SetEase(Ease.OutCubic);
+        if (_sprays.Count <= MAX_SPRAYS_COUNT) return;
+        var (oldest, oldEntry) = _sprays.Dequeue();
+        Tween.KillTarget(oldest.Transform);
+        oldEntry.PaintConfig?.DestroyOneSpray(oldest);
+    }
+}
