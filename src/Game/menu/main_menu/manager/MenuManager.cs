@@ -22,6 +22,7 @@ public class MenuManager : Behaviour
     [SerializeField] private RewardPopUp? _rewardPopUpTemplate;
 
     private RewardPopUp? _rewardPopUp;
+    private readonly UiEvent _onMenuShown = new();
 
     private bool _initialized;
     private bool _cataloguePrepared;
@@ -29,6 +30,8 @@ public class MenuManager : Behaviour
     public MenuScrollView? MenuScrollView { get => _menuScrollView; set => _menuScrollView = value; }
     public RewardPopUp? RewardPopUpTemplate { get => _rewardPopUpTemplate; set => _rewardPopUpTemplate = value; }
     public RewardPopUp? RewardPopUp => _rewardPopUp;
+    /// <summary>Raised once the menu is shown and takes taps; the scene binds what follows to it.</summary>
+    public UiEvent OnMenuShown => _onMenuShown;
     public bool Initialized => _initialized;
     public GameMenuCategoryType CurrentCategoryType => _menuScrollView?.CurrentCategoryType ?? GameMenuCategoryType.Unassigned;
 
@@ -104,7 +107,11 @@ public class MenuManager : Behaviour
         if (!inScreen && !KezBase.IsOnScreen && _initialized) CheckGift();
     }
 
-    public void ShowButtonWhenCameraCompleteMove() => _menuScrollView?.ShowButtonWhenCameraCompleteMove();
+    public void ShowButtonWhenCameraCompleteMove()
+    {
+        _menuScrollView?.ShowButtonWhenCameraCompleteMove();
+        _onMenuShown.Invoke();
+    }
 
     public void SetCanvasScreenSpaceRenderMode() => _menuScrollView?.SetCanvasScreenSpaceRenderMode();
 
