@@ -33,6 +33,14 @@ public sealed class SoundFontBank
         }
     }
 
+    /// <summary>Reads the bank a resource adapter opens.</summary>
+    public static SoundFontBank FromResource(IMidiResource resource)
+    {
+        ArgumentNullException.ThrowIfNull(resource);
+        using var stream = resource.OpenResourceForRead();
+        return FromStream(resource.GetName(), stream);
+    }
+
     public static SoundFontBank FromFile(string path)
     {
         using var stream = File.OpenRead(path);
