@@ -1,0 +1,10 @@
+using BravikWorld.Engine;
+
+namespace BravikWorld.Minigames.TapBeats;
+
+/// <summary>A song's own step span, in stamps.</summary>
+public sealed class TapBeatsMidiFileConfig
+{
+    public TextAsset? MidiAsset;
+    public int StepStamp;
+}
