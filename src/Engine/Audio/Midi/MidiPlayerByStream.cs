@@ -160,21 +160,7 @@ public sealed class MidiPlayerByStream : Behaviour, IAudioFilter
         var sequencer = Sequencer;
         var synth = Synthesizer;
         if (!_isPlaying || sequencer == null || synth == null || !sequencer.IsPlaying) return;
-        int d = 0;
-        while (d < data.Length)
-        {
-            if (currentBuffer == null || bufferHead >= currentBuffer.Length)
-            {
-                sequencer.FillMidiEventQueue();
-                synth.RenderNext();
-                currentBuffer = synth.WorkingBuffer;
-                bufferHead = 0;
-            }
-            int n = Math.Min(currentBuffer.Length - bufferHead, data.Length - d);
-            Array.Copy(currentBuffer, bufferHead, data, d, n);
-            bufferHead += n;
-            d += n;
-        }
+        MidiBlockCopy.Fill(data, synth, sequencer, ref currentBuffer, ref bufferHead);
     }
 
     protected override void OnDestroy()

@@ -5,7 +5,7 @@ namespace BravikWorld.Engine;
 /// pushes; the audio thread (<see cref="FillMidiEventQueue"/>) sorts, dispatches and advances the clock. The clock
 /// runs only while messages wait, so a message stamped <see cref="CurrentStamp"/> + k sounds k samples after the push.
 /// </summary>
-public sealed class MidiStreamSequencer
+public sealed class MidiStreamSequencer : IMidiQueueFiller
 {
     public const double MinPlaySpeed = 0.125;
     public const double MaxPlaySpeed = 8;

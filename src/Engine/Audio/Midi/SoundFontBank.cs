@@ -6,6 +6,9 @@ public sealed class SoundFontBank
     /// <summary>The General MIDI bank from Debian's timgm6mb-soundfont package.</summary>
     public const string DefaultPath = "/usr/share/sounds/sf2/TimGM6mb.sf2";
 
+    /// <summary>The same bank as a raw-bytes data asset of the assets folder.</summary>
+    public const string DefaultAssetName = "Midi/TimGM6mb.sf2";
+
     private SoundFontBank(string name, MeltySynth.SoundFont soundFont)
     {
         Name = name;
