@@ -297,6 +297,11 @@ try:
     snd.mix([snd.tone("pluck", "C5", 0.3, -6), snd.tone("pluck", "E5", 0.3, -6, 0.12), snd.tone("pluck", "G5", 0.4, -6, 0.24),
              snd.tone("pluck", "C6", 0.6, -6, 0.36)], SND + "/Clips/s_tapbeats_party")
     snd.mix([snd.tone("sine", "1200-1800", 0.08, -10), snd.noise(0.1, "3000-8000", -18)], SND + "/Clips/s_tapbeats_sparkle")
+    # The game's music is the river itself: soft running water with a bird now and then, quiet under the songs.
+    water = snd.tmp()
+    snd.sox("-n", "-r", RATE, "-c", "1", water, "synth", "8", "brownnoise", "lowpass", "900", "tremolo", "0.3", "30", "gain", "-14")
+    birds = [snd.tone("sine", "2600-3400", 0.09, -16, at) for at in (1.2, 1.35, 5.1, 5.22, 5.34)]
+    snd.mix([water] + birds, SND + "/Clips/m_tapbeats_river", normalise=-10.0)
     VOICES = [("VO_TapBeats_Intro", "Tap the shining lily pads, and play the song!", "点一点发光的荷叶，一起来弹歌吧！"),
               ("VO_TapBeats_Party", "Hooray! What a lovely song!", "太棒了！真好听的歌！")]
     VOICE_GROUPS = voice_set(snd, SND, VOICES)
@@ -308,6 +313,11 @@ for name, clip, volume in [("S_TapBeats_Splash", "s_tapbeats_splash", 0.6), ("S_
                            ("S_TapBeats_Party", "s_tapbeats_party", 0.8), ("S_TapBeats_Sparkle", "s_tapbeats_sparkle", 0.4)]:
     write_json(f"{SND}/{name}", sound_info(f"{SND}/Clips/{clip}", volume=volume))
     EFFECTS[name] = asset(f"{SND}/{name}", "SoundInfo")
+
+
+MUSIC = f"{SND}/M_TapBeats_River"
+write_json(MUSIC, {"audioClips": [asset(f"{SND}/Clips/m_tapbeats_river")], "looping": True, "fading": True, "fadeInTime": 1.0,
+                   "fadeOutTime": 1.0, "customVolume": True, "volume": 0.35})
 
 
 def invoke_sound(name, node_name):
@@ -530,13 +540,15 @@ write_json(f"{BASE}/GameTapBeats", {
         comp("LevelGoalTracker"),
         comp("LevelBackgroundController", _backgroundsRoots=["GameTapBeats/Page0", "GameTapBeats/Page1"], _backgroundOffset=19.2, _isLevelInTheMiddleOfBG=True),
         comp("PlayerSkillPointsToAdd"),
-        comp("GameSoundsBaseHandler", _introSound=voice(SND, "VO_TapBeats_Intro"),
+        comp("GameSoundsBaseHandler", _gameMusicList="GameTapBeats/Music:SoundList", _gameMusic=asset(MUSIC, "SoundInfo"),
+             _introSound=voice(SND, "VO_TapBeats_Intro"),
              _gameSpecificSounds="GameTapBeats/Sounds:SoundList", _gameSpecificVo="GameTapBeats/Voices:VoSoundList"),
         comp("TapBeats", _configuration=asset(f"{BASE}/TapBeats_Configuration", "TapBeatsConfiguration"),
              _midiPlayer="GameTapBeats/Midi:MidiPlayerByStream"),
     ],
     "children": [node("Page0"), node("Page1", position=[19.2, 0, 0]),
                  node("Midi", [comp("AudioSource"), comp("MidiPlayerByStream", _audioSource="GameTapBeats/Midi:AudioSource")]),
+                 node("Music", [comp("SoundList", sounds=[asset(MUSIC, "SoundInfo")])]),
                  node("Sounds", [comp("SoundList", sounds=list(EFFECTS.values()))]),
                  node("Voices", [comp("VoSoundList", SoundsLanguages=VOICE_GROUPS)])],
 })

@@ -473,6 +473,7 @@ public sealed partial class TapBeatsLevel : Behaviour
         }
         _musicScore!.FallAllFrogIntoWater();
         timeline.GameObject.SetActive(true);
+        TapBeatsNote.BindTimeline(timeline, GameObject);
         timeline.Stopped -= HandlePartyStopped;
         timeline.Stopped += HandlePartyStopped;
         timeline.Play();

@@ -27,8 +27,32 @@ public sealed class TapBeatsLevelGenerator : LevelGenerator
     {
         _randomMidiList ??= new RandomListInTurn<TextAsset?>(_midiFiles.ToList());
         _randomMidiList.debug = true;
-        var song = _midiFiles.Length == 0 ? null : _randomMidiList.GetAny();
-        return new TapBeatsLevelParameters(song, _autoPlayNoteCount);
+        // A song the reader refuses is skipped with its reason, so the level is never built around it.
+        for (int tries = 0; tries < _midiFiles.Length; tries++)
+        {
+            var song = _randomMidiList.GetAny();
+            if (IsReadable(song)) return new TapBeatsLevelParameters(song, _autoPlayNoteCount);
+        }
+        return null;
+    }
+
+    private static bool IsReadable(TextAsset? song)
+    {
+        if (song == null)
+        {
+            KezLogger.LogError(CLASS_NAME, "A song of the rhythm game is missing; it is skipped.");
+            return false;
+        }
+        try
+        {
+            MidiFile.Read(new TextAssetResource(song));
+            return true;
+        }
+        catch (InvalidDataException e)
+        {
+            KezLogger.LogError(CLASS_NAME, $"The song '{song.Name}' is refused and skipped: {e.Message}");
+            return false;
+        }
     }
 
     public override void ConfigureLevel(TemplateComponentsCache cache, IMinigameParameters? parameters)

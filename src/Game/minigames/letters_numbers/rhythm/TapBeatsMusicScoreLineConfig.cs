@@ -4,6 +4,7 @@ using BravikWorld.Playables;
 namespace BravikWorld.Minigames.TapBeats;
 
 /// <summary>One key line: the note numbers it shows, its height on the river, its colour, character, effect, key picture and pad.</summary>
+[Serializable]
 public sealed class TapBeatsMusicScoreLineConfig
 {
     public int KeyBoardIndex;

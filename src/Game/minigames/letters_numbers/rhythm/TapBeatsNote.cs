@@ -83,6 +83,7 @@ public sealed class TapBeatsNote : Behaviour
             _subscribed = true;
         }
         SetColliderEnabled(false);
+        BindTimeline(_hintTapTimeline, GameObject);
         CreateCharacter();
         if (message.KeyIndex == 0 && configuration.ShortLineTemplate != null)
         {
@@ -299,6 +300,14 @@ public sealed class TapBeatsNote : Behaviour
             if (SceneObjectPool.HasInstance) SceneObjectPool.Instance.Release(_musicalNoteEffect.GameObject);
         }
         _musicalNoteEffect = null;
+    }
+
+    /// <summary>Tracks without a target animate <paramref name="target"/>, the object their clips' paths start from.</summary>
+    public static void BindTimeline(PlayableDirector? director, GameObject target)
+    {
+        if (director?.Asset == null) return;
+        foreach (var track in director.Asset.Tracks)
+            if (director.GetGenericBinding(track) == null) director.SetGenericBinding(track, target);
     }
 
     private static void ResetLocal(Transform t)
