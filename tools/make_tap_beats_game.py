@@ -412,7 +412,8 @@ write_json(f"{BASE}/Notes/Note", node("Note", [
     comp("TapBeatsNote", _image="Note/Visual/Pad:SvgRenderer", _normalImage=asset(PAD_NORMAL, "SvgPicture"), _arriveImage=asset(PAD_LIT, "SvgPicture"),
          _visualNode="Note/Visual", _animalNode="Note/Visual/Animal", _characterNode="Note/Visual/Character",
          _hintTapTimeline="Note/Hint:PlayableDirector", _onTap=["Note/Actions/Bounce:CurveScaleInvokable"],
-         _raycastReceiver="Note:KezRaycastReceiver", _collider2D="Note:CircleCollider2D"),
+         _raycastReceiver="Note:KezRaycastReceiver", _collider2D="Note:CircleCollider2D",
+         _normalColor={"R": 0.82, "G": 0.82, "B": 0.82, "A": 1}),
 ], [
     node("Visual", children=[
         node("Pad", [svg_renderer(PAD_NORMAL, 0)]),
@@ -431,7 +432,7 @@ write_json(f"{BASE}/Keys/Key", node("Key", [
     comp("BcTouchable"),
     comp("TapBeatsKey", _touchable="Key:BcTouchable", _collider="Key:BoxCollider2D", _visualNode="Key/Visual",
          _highLightNode="Key/Visual/Glow", _image="Key/Visual/Body:SvgRenderer", _characterNode="Key/Visual/Character",
-         _pressedPosition=[0, -0.18, 0], _releaseBackTime=0.2, _normalColor={"R": 0.72, "G": 0.72, "B": 0.72, "A": 1}),
+         _pressedPosition=[0, -0.18, 0], _releaseBackTime=0.2, _normalColor={"R": 0.82, "G": 0.82, "B": 0.82, "A": 1}),
 ], [
     node("Visual", children=[
         node("Glow", [svg_renderer(KEY_GLOW, 0)], active=False),
@@ -502,7 +503,7 @@ level = node("TapBeatsLevel", [
     node("TouchArea", [comp("BoxCollider2D", _size=[19.2, 4.5]), comp("KezRaycastReceiver"), comp("BcTouchable")], position=[0, 0, 2]),
     node("Keyboard", [comp("TapBeatsKeyboard", _keyParent="TapBeatsLevel/Keyboard/Keys", _keyCount=8, _keySpanX=KEY_SPAN,
                            _girlFrogNode="TapBeatsLevel/Keyboard/GirlFrog")], [
-        node("Keys"), node("GirlFrog", position=[0, 0.55, -0.5]),
+        node("Keys"), node("GirlFrog", position=[0, 1.05, -0.5]),
     ], position=[-KEY_SPAN * 3.5, -3.85, 0]),
     node("Seats", children=[node(f"Seat{i}", [comp("SortingGroup", _sortingOrder=11 + i)], position=[x, y, 0]) for i, (x, y) in enumerate(SEATS)]),
     node("PartyFrogs", children=[node(f"Frog{i}", [svg_renderer(FROGS['GirlFrog' if i % 2 else 'Frog']['sing' if i % 3 == 0 else 'sit'], 30)],
@@ -510,6 +511,7 @@ level = node("TapBeatsLevel", [
     node("Party", [comp("PlayableDirector", Asset=asset(PARTY_TIMELINE, "TimelineAsset")),
                    comp("InvokeSound", _sound=EFFECTS["S_TapBeats_Party"], _invokeOnAwake=True)], [
         node("Garland", [svg_renderer(GARLAND, 35)], position=[0, 7, 0]),
+        node("Voice", [comp("InvokeSound", _sound=voice(SND, "VO_TapBeats_Party"), _invokeOnAwake=True)]),
     ], active=False),
 ])
 write_json(f"{BASE}/Levels/TapBeatsLevel", level)
