@@ -67,6 +67,8 @@ public sealed partial class TapBeatsLevel : Behaviour
     public bool IsInPlay => _isInPlay;
     public bool IsInIntro => _isInIntro;
     public int CorrectNoteCount => _correctNoteCount;
+    public int LeadingRoleJumpStamp => _leadingRoleJumpStamp;
+    public bool IsLeadingRoleInJump => _leadingRoleIsInJump;
     public bool IsInitialized => _hasInitialize;
     public bool IsRescuePending => _checkLandingTimer is { IsActive: true };
     public IReadOnlyList<Transform?> PartyGirlFrogs => _partyGirlFrogs;
