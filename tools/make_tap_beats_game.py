@@ -425,20 +425,22 @@ write_json(f"{BASE}/Notes/Note", node("Note", [
                                                    _curve={"_keys": [key(0, 1), key(0.1, 1.2), key(0.25, 0.95), key(0.35, 1)]})])]),
 ]))
 
+KEY_DROP = 1.2
 write_json(f"{BASE}/Keys/Key", node("Key", [
     comp("SortingGroup", _sortingOrder=20),
-    comp("BoxCollider2D", _size=[1.6, 2.1]),
+    # The key's origin is its top edge, where the hint frog lands; the key hangs below it.
+    comp("BoxCollider2D", _size=[1.6, 2.1], _offset=[0, -KEY_DROP]),
     comp("KezRaycastReceiver"),
     comp("BcTouchable"),
-    comp("TapBeatsKey", _touchable="Key:BcTouchable", _collider="Key:BoxCollider2D", _visualNode="Key/Visual",
-         _highLightNode="Key/Visual/Glow", _image="Key/Visual/Body:SvgRenderer", _characterNode="Key/Visual/Character",
+    comp("TapBeatsKey", _touchable="Key:BcTouchable", _collider="Key:BoxCollider2D", _visualNode="Key/Hang/Visual",
+         _highLightNode="Key/Hang/Visual/Glow", _image="Key/Hang/Visual/Body:SvgRenderer", _characterNode="Key/Hang/Visual/Character",
          _pressedPosition=[0, -0.18, 0], _releaseBackTime=0.2, _normalColor={"R": 0.82, "G": 0.82, "B": 0.82, "A": 1}),
 ], [
-    node("Visual", children=[
+    node("Hang", children=[node("Visual", children=[
         node("Glow", [svg_renderer(KEY_GLOW, 0)], active=False),
         node("Body", [svg_renderer(KEY_PICS[0], 1)]),
         node("Character", position=[0, 0.2, 0], scale=[0.9, 0.9, 1]),
-    ]),
+    ])], position=[0, -KEY_DROP, 0]),
 ]))
 
 # Key lines: C D E F G A B C; the three notes under C4 fold onto G, A and B.
@@ -503,8 +505,8 @@ level = node("TapBeatsLevel", [
     node("TouchArea", [comp("BoxCollider2D", _size=[19.2, 4.5]), comp("KezRaycastReceiver"), comp("BcTouchable")], position=[0, 0, 2]),
     node("Keyboard", [comp("TapBeatsKeyboard", _keyParent="TapBeatsLevel/Keyboard/Keys", _keyCount=8, _keySpanX=KEY_SPAN,
                            _girlFrogNode="TapBeatsLevel/Keyboard/GirlFrog")], [
-        node("Keys"), node("GirlFrog", position=[0, 1.05, -0.5]),
-    ], position=[-KEY_SPAN * 3.5, -3.85, 0]),
+        node("Keys"), node("GirlFrog", position=[0, 0, -0.5]),
+    ], position=[-KEY_SPAN * 3.5, -3.85 + KEY_DROP, 0]),
     node("Seats", children=[node(f"Seat{i}", [comp("SortingGroup", _sortingOrder=11 + i)], position=[x, y, 0]) for i, (x, y) in enumerate(SEATS)]),
     node("PartyFrogs", children=[node(f"Frog{i}", [svg_renderer(FROGS['GirlFrog' if i % 2 else 'Frog']['sing' if i % 3 == 0 else 'sit'], 30)],
                                       position=[x, y, 0], scale=[0.8, 0.8, 1], active=False) for i, (x, y) in enumerate(PARTY_FROGS)]),

@@ -22,6 +22,9 @@ public static class TapBeatsPlay
         return level!;
     }
 
+    /// <summary>The middle of a key, where a finger presses it (its origin is its top edge).</summary>
+    public static Vector3 KeyPoint(TapBeatsKey key) => key.Collider!.Bounds.Center;
+
     /// <summary>True while a step is lit and taps count.</summary>
     public static bool IsWaitingForTap(TapBeatsLevel level) => level.IsInPlay && level.InRhythmNotes.Count > 0;
 
@@ -29,7 +32,7 @@ public static class TapBeatsPlay
     public static void TapStep(Finger finger, TapBeatsLevel level, bool onKey, Action<int> step)
     {
         var note = level.InRhythmNotes[0];
-        var target = onKey ? level.KeyBoard!.Keys[note.Message!.KeyIndex % level.KeyBoard.Keys.Count].Transform.Position : note.Transform.Position;
+        var target = onKey ? KeyPoint(level.KeyBoard!.Keys[note.Message!.KeyIndex % level.KeyBoard.Keys.Count]) : note.Transform.Position;
         finger.Down(target);
         step(1);
         finger.Up();

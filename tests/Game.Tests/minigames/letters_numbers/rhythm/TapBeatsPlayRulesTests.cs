@@ -49,7 +49,7 @@ public sealed class TapBeatsPlayRulesTests
         using var rig = new TapBeatsRig();
         rig.Play(SongFile.Melody(0.6, 64, 67, 60));
         var girl = rig.Keyboard.GirlFrog!;
-        rig.Tap(rig.Keyboard.Keys[0].Transform.Position);
+        rig.Tap(TapBeatsPlay.KeyPoint(rig.Keyboard.Keys[0]));
         Assert.False(rig.Level.IsInPlay);
         Assert.NotEqual("Sing", girl.Animator!.CurrentState);
 
@@ -59,7 +59,7 @@ public sealed class TapBeatsPlayRulesTests
         int stamp = rig.Level.CurrentStamp;
         var lit = rig.Level.InRhythmNotes[0];
         rig.StepSeconds(1.2); // the hint frog has landed on the lit key
-        rig.Tap(rig.Keyboard.Keys[5].Transform.Position);
+        rig.Tap(TapBeatsPlay.KeyPoint(rig.Keyboard.Keys[5]));
         Assert.Equal(stamp, rig.Level.CurrentStamp);
         Assert.Equal("Sing", girl.Animator!.CurrentState);
         Assert.Equal(PlayState.Playing, lit.GetComponentInChildren<PlayableDirector>()!.State);
@@ -69,7 +69,7 @@ public sealed class TapBeatsPlayRulesTests
         Assert.Equal(stamp, rig.Level.CurrentStamp);
         Assert.Equal(PlayState.Playing, lit.GetComponentInChildren<PlayableDirector>()!.State);
 
-        rig.Tap(rig.Keyboard.Keys[2].Transform.Position);
+        rig.Tap(TapBeatsPlay.KeyPoint(rig.Keyboard.Keys[2]));
         Assert.True(rig.Level.CurrentStamp > stamp);
         Assert.False(rig.Keyboard.Keys[2].IsHighlighted);
     }
