@@ -519,20 +519,19 @@ level = node("TapBeatsLevel", [
 write_json(f"{BASE}/Levels/TapBeatsLevel", level)
 
 # ---- generators, difficulty, root ----------------------------------------------------------------------------------------
-DIFFICULTIES = {"Easy": (["TwinkleTwinkle", "MaryHadALittleLamb", "HotCrossBuns", "RowYourBoat", "LightlyRow"], 6),
-                "Medium": (["FrereJacques", "LondonBridge", "OldMacDonald", "TwinkleTwinkle", "MaryHadALittleLamb"], 3),
-                "Hard": (["OdeToJoy", "JingleBells", "OldMacDonald", "LondonBridge", "FrereJacques"], 0)}
+# One generator a difficulty, with songs of its own: each draws its songs in turn, so no song comes back in a session
+# before all of its difficulty's have played, even when the difficulty changes between levels.
+DIFFICULTIES = {"Easy": (["TwinkleTwinkle", "MaryHadALittleLamb", "HotCrossBuns", "RowYourBoat", "LightlyRow"], 6, "Meadow"),
+                "Hard": (["FrereJacques", "LondonBridge", "OldMacDonald", "OdeToJoy", "JingleBells"], 0, "Sunset")}
+shutil.rmtree(os.path.join(ASSETS, BASE, "Generators"), ignore_errors=True)
 pools = []
-for level_name, (songs, auto) in DIFFICULTIES.items():
-    generators = []
-    for scene_name in BG:
-        path = f"{BASE}/Generators/TapBeats_{level_name}_{scene_name}"
-        write_json(path, {"LevelTemplates": [f"{BASE}/Levels/TapBeatsLevel"], "_backgroundAsset": asset(BG[scene_name], "SvgPicture"),
-                          "_foregroundAsset": asset(FRONT, "SvgPicture"),
-                          "_midiFiles": [asset(f"{BASE}/Songs/{song}") for song in songs], "_autoPlayNoteCount": auto})
-        generators.append(asset(path, "TapBeatsLevelGenerator"))
+for level_name, (songs, auto, scene_name) in DIFFICULTIES.items():
+    path = f"{BASE}/Generators/TapBeats_{level_name}"
+    write_json(path, {"LevelTemplates": [f"{BASE}/Levels/TapBeatsLevel"], "_backgroundAsset": asset(BG[scene_name], "SvgPicture"),
+                      "_foregroundAsset": asset(FRONT, "SvgPicture"),
+                      "_midiFiles": [asset(f"{BASE}/Songs/{song}") for song in songs], "_autoPlayNoteCount": auto})
     pool = f"{BASE}/Generators/TapBeats_Generators_{level_name}"
-    write_json(pool, {"_levelGenerators": generators})
+    write_json(pool, {"_levelGenerators": [asset(path, "TapBeatsLevelGenerator")]})
     pools.append({"_levelGeneratorPool": asset(pool, "LevelGeneratorPool"), "_addWhenCorrect": 1, "_removeWhenWrong": 1,
                   "_removeWhenAbort": 2, "_maxToAdd": 6, "_maxToRemove": 3})
 write_json(f"{BASE}/TapBeats_DifficultyPool", {"_levelsPerSession": 3, "_difficultySettings": pools})

@@ -65,13 +65,20 @@ public sealed class TapBeatsContentTests
     }
 
     [Fact]
-    public void Every_difficulty_offers_more_songs_than_a_session_plays()
+    public void Every_difficulty_offers_more_songs_than_a_session_plays_and_none_of_another_s()
     {
         using var engine = new TestEngine();
         var pool = DataAssets.Load<DifficultyPool>(Game + "TapBeats_DifficultyPool")!;
+        var all = new List<string>();
         foreach (var settings in pool.Settings)
-            foreach (var generator in settings.GetLevelGenerators())
-                Assert.True(((TapBeatsLevelGenerator)generator).MidiFiles.Distinct().Count() > pool.LevelsPerSession);
+        {
+            var generator = (TapBeatsLevelGenerator)Assert.Single(settings.GetLevelGenerators());
+            var songs = generator.MidiFiles.Select(static s => s!.Name).ToList();
+            Assert.True(songs.Distinct().Count() > pool.LevelsPerSession);
+            all.AddRange(songs);
+        }
+        // A change of difficulty between levels draws from other songs, so none comes again within a session.
+        Assert.Equal(all.Count, all.Distinct().Count());
     }
 
     public static TheoryData<string> Pictures()

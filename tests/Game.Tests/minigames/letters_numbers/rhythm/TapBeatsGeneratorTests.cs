@@ -13,7 +13,7 @@ public sealed class TapBeatsGeneratorTests
     public static TheoryData<string> GeneratorNames()
     {
         var data = new TheoryData<string>();
-        foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "Minigames", "TapBeats", "Generators"), "TapBeats_*_*.json").Order())
+        foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "Minigames", "TapBeats", "Generators"), "TapBeats_*.json").Order())
             if (!Path.GetFileName(file).StartsWith("TapBeats_Generators_", StringComparison.Ordinal)) data.Add(Path.GetFileNameWithoutExtension(file));
         return data;
     }
