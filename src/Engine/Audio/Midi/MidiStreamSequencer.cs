@@ -124,8 +124,10 @@ public sealed class MidiStreamSequencer : IMidiQueueFiller
             int due = 0;
             while (due < _realPlayingMessages.Count && _realPlayingMessages[due].Stamp < clock)
             {
-                var message = _realPlayingMessages[due++];
-                if (!IsChannelMuted(message.Channel)) synth.QueueMessage(message, block);
+                var message = _realPlayingMessages[due];
+                // A full synthesizer queue keeps the rest for the next block: late, but not lost.
+                if (!IsChannelMuted(message.Channel) && !synth.QueueMessage(message, block)) break;
+                due++;
             }
             if (due > 0) _realPlayingMessages.RemoveRange(0, due);
         }
