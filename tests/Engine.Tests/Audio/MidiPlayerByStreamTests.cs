@@ -187,7 +187,7 @@ public class MidiPlayerByStreamTests : IDisposable
         var whole = Render([2048]);
         var pieces = Render([300, 50, 1000, 2, 696]);
         Assert.Equal(whole.Length, pieces.Length);
-        Assert.True(whole.Any(s => Math.Abs(s) > 0.001f));
+        Assert.Contains(whole, s => Math.Abs(s) > 0.001f);
         Assert.Equal(whole, pieces);
     }
 
