@@ -1,5 +1,6 @@
 using System.Text.Json;
 using BravikWorld.Engine;
+using static BravikWorld.Engine.Tests.MidiBytes;
 
 namespace BravikWorld.Engine.Tests;
 
@@ -129,15 +130,5 @@ public class MidiFileReaderTests
         var messages = MidiSampleStamps.ToMessages(midi, Rate);
         // The merge drops the end-of-track event.
         Assert.Equal(new byte[] { 0x90, 0x80 }, messages.Select(m => m.Command));
-    }
-
-    private static byte[] Header(int format, int tracks, int division)
-        => [(byte)'M', (byte)'T', (byte)'h', (byte)'d', 0, 0, 0, 6, 0, (byte)format, 0, (byte)tracks, (byte)(division >> 8), (byte)division];
-
-    /// <summary>A track chunk of the given events followed by the end of track.</summary>
-    private static byte[] Track(params byte[] events)
-    {
-        var body = events.Concat(new byte[] { 0x00, 0xFF, 0x2F, 0x00 }).ToArray();
-        return "MTrk"u8.ToArray().Concat(new[] { (byte)(body.Length >> 24), (byte)(body.Length >> 16), (byte)(body.Length >> 8), (byte)body.Length }).Concat(body).ToArray();
     }
 }
