@@ -86,6 +86,29 @@ public class MidiFileReaderTests
         Assert.True(error.Message.Contains(reason, StringComparison.Ordinal), $"{why}: {error.Message}");
     }
 
+    [Theory]
+    [InlineData("format0.mid")]
+    [InlineData("format1.mid")]
+    public void A_damaged_file_reads_or_is_refused_with_the_clear_error_and_never_fails_otherwise(string name)
+    {
+        var original = Fixture(name);
+        var random = new System.Random(53);
+        int refused = 0;
+        for (int round = 0; round < 3000; round++)
+        {
+            var bytes = (byte[])original.Clone();
+            for (int hits = random.Next(1, 4); hits > 0; hits--) bytes[random.Next(bytes.Length)] = (byte)random.Next(256);
+            if (round % 5 == 0) bytes = bytes[..random.Next(bytes.Length)];
+            try { MidiSampleStamps.ToMessages(MidiFile.Read(bytes), Rate); }
+            catch (InvalidDataException e)
+            {
+                Assert.StartsWith("Not a readable MIDI file", e.Message);
+                refused++;
+            }
+        }
+        Assert.InRange(refused, 300, 2900);
+    }
+
     [Fact]
     public void The_refusal_names_the_asset_it_was_read_from()
     {
