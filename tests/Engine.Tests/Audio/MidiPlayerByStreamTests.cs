@@ -56,6 +56,26 @@ public class MidiPlayerByStreamTests : IDisposable
     }
 
     [SkippableFact]
+    public void After_the_last_message_the_output_stops_and_the_clock_waits_for_the_next_push()
+    {
+        var (player, _, tap) = NewPlayer();
+        player.Initialize(44_100, 2, 128, BankAsset());
+        player.PushMidiMessage(On(0, 60));
+        player.PushMidiMessage(Off(8000, 60));
+        _engine.Step(20);
+        int rendered = tap.Rendered;
+        int clock = player.CurrentStamp;
+        Assert.InRange(clock, 8000, 8000 + 128);
+        _engine.Step(20);
+        Assert.Equal(rendered, tap.Rendered);
+        Assert.Equal(clock, player.CurrentStamp);
+
+        player.PushMidiMessage(On(player.CurrentStamp + 500, 64));
+        _engine.Step(2);
+        Assert.True(tap.Rendered > rendered);
+    }
+
+    [SkippableFact]
     public void Pause_stops_rendering_and_play_goes_on_from_the_same_clock()
     {
         var (player, _, tap) = NewPlayer();
