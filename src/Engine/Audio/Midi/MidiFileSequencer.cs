@@ -70,7 +70,8 @@ public sealed class MidiFileSequencer : IMidiQueueFiller
         {
             int clock = _clock + _synth.BlockFrames;
             Volatile.Write(ref _clock, clock);
-            for (; _index < messages.Count && messages[_index].Stamp < clock; _index++) _synth.QueueMessage(messages[_index], block);
+            // A full synthesizer queue keeps the rest for the next block.
+            while (_index < messages.Count && messages[_index].Stamp < clock && _synth.QueueMessage(messages[_index], block)) _index++;
         }
         if (_index >= messages.Count) _playing = false;
     }

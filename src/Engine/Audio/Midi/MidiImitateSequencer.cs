@@ -204,7 +204,8 @@ public sealed class MidiImitateSequencer : IMidiQueueFiller
                     Volatile.Write(ref sampleTime, clock - advance);
                     return;
                 }
-                synth.QueueMessage(message, block);
+                // A full synthesizer queue keeps the rest for the next block.
+                if (!synth.QueueMessage(message, block)) return;
             }
         }
     }

@@ -139,9 +139,7 @@ public sealed class MidiPlayerByStream : Behaviour, IAudioFilter
     private void HandleStopTimer()
     {
         _delayStopTimer = null;
-        var sequencer = Sequencer;
-        if (sequencer != null)
-            lock (AudioSystem.Sync) sequencer.Stop();
+        Sequencer?.Stop();
         var source = _audioSource;
         if (source != null && !source.IsDestroyed) source.Stop();
     }

@@ -176,8 +176,10 @@ public sealed class MidiStepSequencer : IMidiQueueFiller
             int due = 0;
             while (due < realPlayingMessages.Count && realPlayingMessages[due].Stamp < clock)
             {
-                var message = realPlayingMessages[due++];
-                if (!IsChannelMuted(message.Channel)) synth.QueueMessage(message, block);
+                var message = realPlayingMessages[due];
+                // A full synthesizer queue keeps the rest for the next block: late, but not lost.
+                if (!IsChannelMuted(message.Channel) && !synth.QueueMessage(message, block)) break;
+                due++;
             }
             if (due > 0) realPlayingMessages.RemoveRange(0, due);
         }

@@ -42,29 +42,32 @@ public sealed class MidiStreamSequencer : IMidiQueueFiller
 
     public void Uninitialize()
     {
-        lock (_handOverLock)
+        lock (AudioSystem.Sync)
         {
-            _handOver.Clear();
+            lock (_handOverLock) _handOver.Clear();
             _realPlayingMessages.Clear();
+            _blockList = null;
+            _synth = null;
         }
-        _blockList = null;
-        _synth = null;
     }
 
     public void Play() => _playing = true;
 
     public void Pause() => _playing = false;
 
-    /// <summary>Clock back to 0 and the synthesizer silenced and reset; waiting messages keep their stamps. Call under the render lock.</summary>
+    /// <summary>Clock back to 0 and the synthesizer silenced and reset, between two renders; waiting messages keep their stamps.</summary>
     public void Stop()
     {
-        _playing = false;
-        Volatile.Write(ref _sampleStamp, 0);
-        var synth = _synth;
-        if (synth == null) return;
-        synth.NoteOffAll(true);
-        synth.ResetPrograms();
-        synth.ResetSynthControls();
+        lock (AudioSystem.Sync)
+        {
+            _playing = false;
+            Volatile.Write(ref _sampleStamp, 0);
+            var synth = _synth;
+            if (synth == null) return;
+            synth.NoteOffAll(true);
+            synth.ResetPrograms();
+            synth.ResetSynthControls();
+        }
     }
 
     /// <summary>Game thread: queues a message (stamp on <see cref="CurrentStamp"/>'s clock) and restarts the sequencer.</summary>
@@ -124,8 +127,10 @@ public sealed class MidiStreamSequencer : IMidiQueueFiller
             int due = 0;
             while (due < _realPlayingMessages.Count && _realPlayingMessages[due].Stamp < clock)
             {
-                var message = _realPlayingMessages[due++];
-                if (!IsChannelMuted(message.Channel)) synth.QueueMessage(message, block);
+                var message = _realPlayingMessages[due];
+                // A full synthesizer queue keeps the rest for the next block: late, but not lost.
+                if (!IsChannelMuted(message.Channel) && !synth.QueueMessage(message, block)) break;
+                due++;
             }
             if (due > 0) _realPlayingMessages.RemoveRange(0, due);
         }
