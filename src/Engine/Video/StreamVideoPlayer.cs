@@ -350,14 +350,10 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         using var still = new VlcSession(VlcRuntime.Instance, input);
         still.StartAt(input == null ? _openedUri!.LocalPath : null, start);
         var waited = Stopwatch.StartNew();
-        while (still.Frames.Serial == 0 && waited.ElapsedMilliseconds < timeoutMilliseconds) Thread.Sleep(2);
-        still.CheckVisibleSize();
         Texture2D? picture = null;
-        while (still.Frames.Serial > 0 && !still.Frames.TryTake(ref picture, out _) && waited.ElapsedMilliseconds < timeoutMilliseconds)
-        {
+        // A picture is taken only once its size is known: the first ones may fill a padded buffer.
+        while (!(still.CheckVisibleSize() && still.Frames.TryTake(ref picture, out _)) && waited.ElapsedMilliseconds < timeoutMilliseconds)
             Thread.Sleep(2);
-            still.CheckVisibleSize();
-        }
         return picture == null ? null : CopyInto(target, picture);
     }
 

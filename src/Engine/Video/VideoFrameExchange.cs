@@ -19,23 +19,25 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
 
     private int _bufferWidth;
     private int _bufferHeight;
-    private int _format;
+    private bool _visibleKnown = true;
+    private int _waitingPictures;
 
-    /// <summary>The visible picture; libvlc may decode into a taller padded buffer.</summary>
+    /// <summary>The visible picture; libvlc may decode into a larger padded buffer.</summary>
     public int Width { get; private set; }
 
     public int Height { get; private set; }
-
-    /// <summary>Counts picture formats libvlc announced.</summary>
-    public int Format => Volatile.Read(ref _format);
 
     /// <summary>Frames the decoder has delivered since the session began.</summary>
     public long Serial => Interlocked.Read(ref _serial);
 
     public IntPtr NativeBuffer => (IntPtr)_native;
 
-    /// <summary>Decoder thread: a new picture size; the previous buffers go.</summary>
-    public void Allocate(int width, int height)
+    /// <summary>
+    /// Decoder thread: a new picture format; the previous buffers go. Unless <paramref name="visibleKnown"/> (the
+    /// buffer is the picture's own size), its pictures wait until <see cref="SetVisible"/> says what part of the
+    /// buffer shows: libvlc may decode into a padded buffer before the stream's size is known.
+    /// </summary>
+    public void Allocate(int width, int height, bool visibleKnown = true)
     {
         lock (_gate)
         {
@@ -46,23 +48,53 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
             _spare = new Color32[width * height];
             _ready = new Color32[width * height];
             _hasNew = false;
+            _visibleKnown = visibleKnown;
+            _waitingPictures = 0;
         }
-        Interlocked.Increment(ref _format);
     }
 
-    /// <summary>Main thread: show only the top-left <paramref name="width"/> by <paramref name="height"/> of the buffer.</summary>
-    public void SetVisible(int width, int height)
+    /// <summary>What part of the buffer shows is known: pictures may be taken.</summary>
+    public bool VisibleKnown
+    {
+        get { lock (_gate) return _visibleKnown; }
+    }
+
+    /// <summary>Pictures that came while what part of the buffer shows was not known.</summary>
+    public int WaitingPictures
+    {
+        get { lock (_gate) return _waitingPictures; }
+    }
+
+    public (int Width, int Height) BufferSize
+    {
+        get { lock (_gate) return (_bufferWidth, _bufferHeight); }
+    }
+
+    /// <summary>
+    /// Main thread: only the top-left <paramref name="width"/> by <paramref name="height"/> of the buffer shows; a
+    /// picture waiting to be taken is cropped to it. False when that does not fit the buffer.
+    /// </summary>
+    public bool SetVisible(int width, int height)
     {
         lock (_gate)
         {
-            if (width <= 0 || height <= 0 || width > _bufferWidth || height > _bufferHeight) return;
-            if (width == Width && height == Height) return;
-            Width = width;
-            Height = height;
-            _spare = new Color32[width * height];
-            _ready = new Color32[width * height];
-            _hasNew = false;
+            if (width <= 0 || height <= 0 || width > _bufferWidth || height > _bufferHeight) return false;
+            _visibleKnown = true;
+            if (width == Width && height == Height) return true;
+            var spare = new Color32[width * height];
+            var ready = new Color32[width * height];
+            if (_hasNew) Crop(_ready, Width, Height, ready, width, height);
+            (Width, Height, _spare, _ready) = (width, height, spare, ready);
+            if (_hasNew) Volatile.Write(ref _lastHash, Hash(ready, width, height));
+            return true;
         }
+    }
+
+    /// <summary>The top-left part of an engine picture (bottom row first): its top rows are the last ones.</summary>
+    private static void Crop(Color32[] source, int sourceWidth, int sourceHeight, Color32[] target, int width, int height)
+    {
+        for (int y = 0; y < height; y++)
+            Array.Copy(source, (sourceHeight - height + y) * sourceWidth, target, y * width, width);
     }
 
     /// <summary>Decoder thread: the native buffer holds a finished picture.</summary>
@@ -79,13 +111,15 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         Convert(_native, pitch, spare, width, height);
         Interlocked.Add(ref _convertTicks, System.Diagnostics.Stopwatch.GetTimestamp() - started);
+        long hash = Hash(spare, width, height);
         lock (_gate)
         {
-            if (!ReferenceEquals(spare, _spare)) return; // reallocated meanwhile
+            if (!ReferenceEquals(spare, _spare)) return; // reallocated or cropped meanwhile
             (_spare, _ready) = (_ready, spare);
             _hasNew = true;
+            if (!_visibleKnown) _waitingPictures++;
+            Volatile.Write(ref _lastHash, hash);
         }
-        Volatile.Write(ref _lastHash, Hash(spare, width, height));
         Interlocked.Increment(ref _serial);
     }
 
@@ -119,7 +153,7 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
         resized = false;
         lock (_gate)
         {
-            if (!_hasNew) return false;
+            if (!_hasNew || !_visibleKnown) return false;
             _hasNew = false;
             if (texture == null || texture.Width != Width || texture.Height != Height)
             {

@@ -85,17 +85,24 @@ internal sealed class VlcSession : IDisposable
 
     public long LengthMilliseconds => _disposed ? 0 : Math.Max(0, _player.Length);
 
-    private int _checkedFormat;
+    /// <summary>Pictures of a padded buffer shown as they are when libvlc never tells the stream's size.</summary>
+    private const int UnknownSizePictures = 30;
 
-    /// <summary>Main thread: after a new picture format, crops the padded buffer to the size libvlc shows.</summary>
-    public void CheckVisibleSize()
+    /// <summary>
+    /// Main thread: after a picture format whose size was not known when it came, crops the padded buffer to the
+    /// track's size (or, until the track tells it, the size libvlc shows). True once pictures may be taken.
+    /// </summary>
+    public bool CheckVisibleSize()
     {
-        int format = Frames.Format;
-        if (format == _checkedFormat || _disposed) return;
+        if (_disposed) return false;
+        if (Frames.VisibleKnown) return true;
+        var (trackWidth, trackHeight, _) = VideoTrack();
+        if (trackWidth > 0 && trackHeight > 0 && Frames.SetVisible(trackWidth, trackHeight)) return true;
         uint width = 0, height = 0;
-        if (!_player.Size(0, ref width, ref height) || width == 0 || height == 0) return;
-        _checkedFormat = format;
-        Frames.SetVisible((int)width, (int)height);
+        if (_player.Size(0, ref width, ref height) && width > 0 && height > 0 && Frames.SetVisible((int)width, (int)height)) return true;
+        if (Frames.WaitingPictures < UnknownSizePictures) return false;
+        var (bufferWidth, bufferHeight) = Frames.BufferSize;
+        return Frames.SetVisible(bufferWidth, bufferHeight);
     }
 
     public bool TryTakeSignal(out VlcSignal signal) => _signals.TryDequeue(out signal);
@@ -175,8 +182,10 @@ internal sealed class VlcSession : IDisposable
     private uint OnFormat(ref IntPtr opaque, IntPtr chroma, ref uint width, ref uint height, ref uint pitches, ref uint lines)
     {
         var (trackWidth, trackHeight, _) = VideoTrack();
-        // libvlc offers the decoder's padded size; ask for the picture's own size instead.
-        if (trackWidth > 0 && trackHeight > 0 && trackWidth <= width && trackHeight <= height)
+        // libvlc offers the decoder's padded size; ask for the picture's own size instead where the track tells it,
+        // else the pictures wait to be cropped until it does.
+        bool known = trackWidth > 0 && trackHeight > 0 && trackWidth <= width && trackHeight <= height;
+        if (known)
         {
             width = (uint)trackWidth;
             height = (uint)trackHeight;
@@ -184,7 +193,7 @@ internal sealed class VlcSession : IDisposable
         Marshal.Copy("RV32"u8.ToArray(), 0, chroma, 4);
         pitches = width * 4;
         lines = height;
-        Frames.Allocate((int)width, (int)height);
+        Frames.Allocate((int)width, (int)height, visibleKnown: known);
         return 1;
     }
 

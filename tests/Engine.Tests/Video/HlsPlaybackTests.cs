@@ -28,6 +28,9 @@ public class HlsPlaybackTests
         kit.Until(() => VideoTestKit.Near(kit.PatternColour(), VideoTestKit.ExpectedAt(3.0)), "the green part");
         kit.UntilEvent(VideoEventType.FinishedPlaying);
         kit.AssertNoError();
+        // A transport stream's first pictures fill a padded buffer (its size comes with the first picture): none showed.
+        Assert.DoesNotContain(VideoEventType.ResolutionChanged, kit.Types);
+        Assert.Equal((160, 90), (kit.Player.Texture!.Width, kit.Player.Texture.Height));
         // The key came from memory: nothing asked the server for the address the playlist names.
         Assert.DoesNotContain(server.RequestedPaths, p => p.EndsWith(".key"));
     }
@@ -63,11 +66,18 @@ public class HlsPlaybackTests
         kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url("/aes/index.m3u8"));
         kit.UntilEvent(VideoEventType.FirstFrameReady);
 
-        var still = kit.Player.ExtractFrame(null, 4.5, timeoutMilliseconds: 3000);
+        // Each extraction decodes a transport stream afresh, into a buffer padded to 160x96 or 160x98 until its size is known.
+        foreach (double time in new[] { 4.5, 0.5, 2.5, 4.5, 0.2 })
+        {
+            var still = kit.Player.ExtractFrame(null, time, timeoutMilliseconds: 3000);
 
-        Assert.NotNull(still);
-        Assert.Equal((160, 90), (still!.Width, still.Height));
-        Assert.True(VideoTestKit.Near(still.GetPixel32(120, 45), VideoTestKit.ExpectedAt(4.5)), still.GetPixel32(120, 45).ToString());
+            Assert.NotNull(still);
+            Assert.Equal((160, 90), (still!.Width, still.Height));
+            Assert.True(VideoTestKit.Near(still.GetPixel32(120, 45), VideoTestKit.ExpectedAt(time)), $"{time} s: {still.GetPixel32(120, 45)}");
+            // The top row is the picture's own (the white bar and the colour), not padding.
+            Assert.True(VideoTestKit.Near(still.GetPixel32(10, 89), new Color32(255, 255, 255, 255)), $"{time} s: {still.GetPixel32(10, 89)}");
+            Assert.True(VideoTestKit.Near(still.GetPixel32(120, 89), VideoTestKit.ExpectedAt(time)), $"{time} s: {still.GetPixel32(120, 89)}");
+        }
         kit.AssertNoError();
     }
 

@@ -33,12 +33,13 @@ public class HlsStreamTests
 
         Assert.InRange(kit.Player.Duration, 5.9, 6.1);
         Assert.Equal([Red, Green, Blue], ColoursInOrder(samples));
-        // Each part at its own size once its pictures flow (a new decoder may show a padded size for a moment).
+        // Each part at its own size from its first picture: never the padded buffer a new decoder may fill first.
         int lastGreen = samples.FindLastIndex(s => VideoTestKit.Near(s.Colour, Green));
-        Assert.Equal(sizes[0], (samples[lastGreen].Width, samples[lastGreen].Height));
+        Assert.All(samples.Take(lastGreen + 1), s => Assert.Equal(sizes[0], (s.Width, s.Height)));
         Assert.Equal(sizes[^1], (samples[^1].Width, samples[^1].Height));
-        Assert.All(samples.Take(lastGreen), s => Assert.Equal(sizes[0].Item1, s.Width));
-        Assert.True(kit.Types.Count(t => t == VideoEventType.ResolutionChanged) >= sizes.Length - 1);
+        var shownSizes = samples.Select(static s => (s.Width, s.Height)).Distinct().ToArray();
+        Assert.Equal(sizes, shownSizes);
+        Assert.Equal(sizes.Length - 1, kit.Types.Count(t => t == VideoEventType.ResolutionChanged));
         Assert.InRange(samples[^1].Time, 5.3, 6.1); // played on to the end, not finished early
     }
 
