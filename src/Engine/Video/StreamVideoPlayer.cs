@@ -351,7 +351,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         still.StartAt(input == null ? _openedUri!.LocalPath : null, start);
         var waited = Stopwatch.StartNew();
         Texture2D? picture = null;
-        // A picture is taken only once its size is known: the first ones may fill a padded buffer.
+        // A picture is taken only once its size is known: the first ones may come stretched over a padded buffer.
         while (!(still.CheckVisibleSize() && still.Frames.TryTake(ref picture, out _)) && waited.ElapsedMilliseconds < timeoutMilliseconds)
             Thread.Sleep(2);
         return picture == null ? null : CopyInto(target, picture);

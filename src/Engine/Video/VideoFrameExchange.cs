@@ -22,7 +22,7 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     private bool _visibleKnown = true;
     private int _waitingPictures;
 
-    /// <summary>The visible picture; libvlc may decode into a larger padded buffer.</summary>
+    /// <summary>The picture's own size; libvlc may have stretched it over a larger buffer.</summary>
     public int Width { get; private set; }
 
     public int Height { get; private set; }
@@ -34,8 +34,8 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
 
     /// <summary>
     /// Decoder thread: a new picture format; the previous buffers go. Unless <paramref name="visibleKnown"/> (the
-    /// buffer is the picture's own size), its pictures wait until <see cref="SetVisible"/> says what part of the
-    /// buffer shows: libvlc may decode into a padded buffer before the stream's size is known.
+    /// buffer is the picture's own size), its pictures wait until <see cref="SetVisible"/> gives that size: before
+    /// the stream tells its size, libvlc offers the decoder's padded one and stretches the picture over it.
     /// </summary>
     public void Allocate(int width, int height, bool visibleKnown = true)
     {
@@ -53,13 +53,13 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
         }
     }
 
-    /// <summary>What part of the buffer shows is known: pictures may be taken.</summary>
+    /// <summary>The picture's own size is known: pictures may be taken.</summary>
     public bool VisibleKnown
     {
         get { lock (_gate) return _visibleKnown; }
     }
 
-    /// <summary>Pictures that came while what part of the buffer shows was not known.</summary>
+    /// <summary>Pictures that came while the picture's own size was not known.</summary>
     public int WaitingPictures
     {
         get { lock (_gate) return _waitingPictures; }
@@ -71,8 +71,8 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     }
 
     /// <summary>
-    /// Main thread: only the top-left <paramref name="width"/> by <paramref name="height"/> of the buffer shows; a
-    /// picture waiting to be taken is cropped to it. False when that does not fit the buffer.
+    /// Main thread: the picture's own size, which libvlc stretched over the buffer it offered; pictures are sampled
+    /// back to it, a picture waiting to be taken too. False when it does not fit the buffer.
     /// </summary>
     public bool SetVisible(int width, int height)
     {
@@ -83,38 +83,41 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
             if (width == Width && height == Height) return true;
             var spare = new Color32[width * height];
             var ready = new Color32[width * height];
-            if (_hasNew) Crop(_ready, Width, Height, ready, width, height);
+            if (_hasNew) Resample(_ready, Width, Height, ready, width, height);
             (Width, Height, _spare, _ready) = (width, height, spare, ready);
             if (_hasNew) Volatile.Write(ref _lastHash, Hash(ready, width, height));
             return true;
         }
     }
 
-    /// <summary>The top-left part of an engine picture (bottom row first): its top rows are the last ones.</summary>
-    private static void Crop(Color32[] source, int sourceWidth, int sourceHeight, Color32[] target, int width, int height)
+    /// <summary>An engine picture (bottom row first) at another size, nearest pixel first.</summary>
+    private static void Resample(Color32[] source, int sourceWidth, int sourceHeight, Color32[] target, int width, int height)
     {
         for (int y = 0; y < height; y++)
-            Array.Copy(source, (sourceHeight - height + y) * sourceWidth, target, y * width, width);
+        {
+            int from = (sourceHeight - 1 - Nearest(height - 1 - y, height, sourceHeight)) * sourceWidth;
+            for (int x = 0; x < width; x++) target[y * width + x] = source[from + Nearest(x, width, sourceWidth)];
+        }
     }
 
     /// <summary>Decoder thread: the native buffer holds a finished picture.</summary>
     public void Publish()
     {
         Color32[] spare;
-        int width, height, pitch;
+        int width, height, bufferWidth, bufferHeight;
         lock (_gate)
         {
             spare = _spare;
-            (width, height, pitch) = (Width, Height, _bufferWidth);
+            (width, height, bufferWidth, bufferHeight) = (Width, Height, _bufferWidth, _bufferHeight);
         }
         if (_native == null || spare.Length != width * height) return;
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
-        Convert(_native, pitch, spare, width, height);
+        Convert(_native, bufferWidth, bufferHeight, spare, width, height);
         Interlocked.Add(ref _convertTicks, System.Diagnostics.Stopwatch.GetTimestamp() - started);
         long hash = Hash(spare, width, height);
         lock (_gate)
         {
-            if (!ReferenceEquals(spare, _spare)) return; // reallocated or cropped meanwhile
+            if (!ReferenceEquals(spare, _spare)) return; // reallocated or resized meanwhile
             (_spare, _ready) = (_ready, spare);
             _hasNew = true;
             if (!_visibleKnown) _waitingPictures++;
@@ -178,8 +181,11 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
         _native = null;
     }
 
-    /// <summary>B,G,R,X top-down to R,G,B,255 bottom-up, a vector of pixels at a time.</summary>
-    internal static void Convert(byte* source, int pitchPixels, Color32[] target, int width, int height)
+    /// <summary>
+    /// B,G,R,X top-down to R,G,B,255 bottom-up, a vector of pixels at a time; a buffer larger than the picture
+    /// (libvlc stretched the picture over it) is sampled back to the picture's size, nearest pixel first.
+    /// </summary>
+    internal static void Convert(byte* source, int sourceWidth, int sourceHeight, Color32[] target, int width, int height)
     {
         fixed (Color32* targetBase = target)
         {
@@ -190,21 +196,28 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
             var alpha = new Vector<uint>(0xFF000000u);
             for (int y = 0; y < height; y++)
             {
-                uint* src = (uint*)(source + (long)y * pitchPixels * 4);
+                uint* src = (uint*)(source + (long)Nearest(y, height, sourceHeight) * sourceWidth * 4);
                 uint* dst = dst0 + (long)(height - 1 - y) * width;
                 int x = 0;
-                for (; x <= width - lanes; x += lanes)
+                if (sourceWidth == width)
                 {
-                    var v = *(Vector<uint>*)(src + x);
-                    var swapped = (v & greenMask) | ((v & lowMask) << 16) | ((v >> 16) & lowMask) | alpha;
-                    *(Vector<uint>*)(dst + x) = swapped;
+                    for (; x <= width - lanes; x += lanes)
+                    {
+                        var v = *(Vector<uint>*)(src + x);
+                        var swapped = (v & greenMask) | ((v & lowMask) << 16) | ((v >> 16) & lowMask) | alpha;
+                        *(Vector<uint>*)(dst + x) = swapped;
+                    }
                 }
                 for (; x < width; x++)
                 {
-                    uint v = src[x];
+                    uint v = src[Nearest(x, width, sourceWidth)];
                     dst[x] = (v & 0x0000FF00u) | ((v & 0xFFu) << 16) | ((v >> 16) & 0xFFu) | 0xFF000000u;
                 }
             }
         }
     }
+
+    /// <summary>The source index whose centre is nearest to the centre of <paramref name="index"/> of <paramref name="count"/>.</summary>
+    private static int Nearest(int index, int count, int sourceCount)
+        => count == sourceCount ? index : (int)(((2L * index + 1) * sourceCount) / (2L * count));
 }

@@ -85,12 +85,12 @@ internal sealed class VlcSession : IDisposable
 
     public long LengthMilliseconds => _disposed ? 0 : Math.Max(0, _player.Length);
 
-    /// <summary>Pictures of a padded buffer shown as they are when libvlc never tells the stream's size.</summary>
+    /// <summary>Pictures shown at the buffer's size when libvlc never tells the stream's size.</summary>
     private const int UnknownSizePictures = 30;
 
     /// <summary>
-    /// Main thread: after a picture format whose size was not known when it came, crops the padded buffer to the
-    /// track's size (or, until the track tells it, the size libvlc shows). True once pictures may be taken.
+    /// Main thread: after a picture format whose size was not known when it came, gives the pictures the track's
+    /// size (or, until the track tells it, the size libvlc shows). True once pictures may be taken.
     /// </summary>
     public bool CheckVisibleSize()
     {
@@ -182,8 +182,8 @@ internal sealed class VlcSession : IDisposable
     private uint OnFormat(ref IntPtr opaque, IntPtr chroma, ref uint width, ref uint height, ref uint pitches, ref uint lines)
     {
         var (trackWidth, trackHeight, _) = VideoTrack();
-        // libvlc offers the decoder's padded size; ask for the picture's own size instead where the track tells it,
-        // else the pictures wait to be cropped until it does.
+        // libvlc offers the decoder's padded size and stretches the picture over what is asked for: ask for the
+        // picture's own size where the track tells it, else the pictures wait to be sampled back until it does.
         bool known = trackWidth > 0 && trackHeight > 0 && trackWidth <= width && trackHeight <= height;
         if (known)
         {
