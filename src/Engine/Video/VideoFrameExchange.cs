@@ -20,6 +20,7 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     private int _bufferWidth;
     private int _bufferHeight;
     private bool _visibleKnown = true;
+    private bool _holdFirst;
     private int _waitingPictures;
 
     /// <summary>The picture's own size; libvlc may have stretched it over a larger buffer.</summary>
@@ -51,6 +52,12 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
             _visibleKnown = visibleKnown;
             _waitingPictures = 0;
         }
+    }
+
+    /// <summary>Until a picture is taken, the first one that comes waits for it: newer ones do not replace it.</summary>
+    public void HoldFirstPicture()
+    {
+        lock (_gate) _holdFirst = true;
     }
 
     /// <summary>The picture's own size is known: pictures may be taken.</summary>
@@ -107,6 +114,11 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
         int width, height, bufferWidth, bufferHeight;
         lock (_gate)
         {
+            if ((!_visibleKnown || _holdFirst) && _hasNew)
+            {
+                if (!_visibleKnown) _waitingPictures++; // the first picture of the format waits to be shown first
+                return;
+            }
             spare = _spare;
             (width, height, bufferWidth, bufferHeight) = (Width, Height, _bufferWidth, _bufferHeight);
         }
@@ -158,6 +170,7 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
         {
             if (!_hasNew || !_visibleKnown) return false;
             _hasNew = false;
+            _holdFirst = false;
             if (texture == null || texture.Width != Width || texture.Height != Height)
             {
                 resized = texture != null;

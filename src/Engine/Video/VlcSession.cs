@@ -83,6 +83,9 @@ internal sealed class VlcSession : IDisposable
     /// <summary>Milliseconds libvlc reports; it moves in steps of a few frames.</summary>
     public long TimeMilliseconds => _disposed ? 0 : Math.Max(0, _player.Time);
 
+    /// <summary>Where decoding started; libvlc's clock reads zero until it gets there.</summary>
+    public long StartMilliseconds { get; private set; }
+
     public long LengthMilliseconds => _disposed ? 0 : Math.Max(0, _player.Length);
 
     /// <summary>Pictures shown at the buffer's size when libvlc never tells the stream's size.</summary>
@@ -107,11 +110,16 @@ internal sealed class VlcSession : IDisposable
 
     public bool TryTakeSignal(out VlcSignal signal) => _signals.TryDequeue(out signal);
 
-    /// <summary>Starts decoding a file path or the input; <paramref name="startPaused"/> stops before the first picture.</summary>
-    public void Start(string? filePath, bool startPaused)
+    /// <summary>
+    /// Starts decoding a file path or the input, from <paramref name="startSeconds"/> on; <paramref name="startPaused"/>
+    /// stops before the first picture.
+    /// </summary>
+    public void Start(string? filePath, bool startPaused, double startSeconds = 0)
     {
         _media = filePath != null ? new Media(_vlc, filePath, FromType.FromPath) : new Media(_vlc, Input!);
         if (startPaused) _media.AddOption(":start-paused");
+        if (startSeconds > 0) _media.AddOption(StartTimeOption(startSeconds));
+        StartMilliseconds = (long)Math.Floor(startSeconds * 1000);
         if (Input is HlsSegmentInput hls)
         {
             _media.AddOption(hls.DemuxOption);
@@ -126,23 +134,15 @@ internal sealed class VlcSession : IDisposable
     public void StartAt(string? filePath, double seconds)
     {
         _media = filePath != null ? new Media(_vlc, filePath, FromType.FromPath) : new Media(_vlc, Input!);
-        _media.AddOption(":start-time=" + seconds.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture));
+        _media.AddOption(StartTimeOption(seconds));
         _media.AddOption(":no-audio");
         if (Input is HlsSegmentInput hls) _media.AddOption(hls.DemuxOption);
         _player.Play(_media);
     }
 
+    private static string StartTimeOption(double seconds) => ":start-time=" + seconds.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture);
+
     public void SetPaused(bool paused) => _player.SetPause(paused);
-
-    /// <summary>After the end libvlc must be started again.</summary>
-    public void Restart()
-    {
-        _player.Stop();
-        Audio.Clear();
-        _player.Play();
-    }
-
-    public void SetTime(long milliseconds) => _player.Time = milliseconds;
 
     public void SetRate(float rate) => _player.SetRate(rate);
 
