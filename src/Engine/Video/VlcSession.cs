@@ -24,6 +24,9 @@ internal enum VlcSignal
 /// </summary>
 internal sealed class VlcSession : IDisposable
 {
+    /// <summary>Pictures shown at the buffer's size when libvlc never tells the stream's size.</summary>
+    private const int UnknownSizePictures = 30;
+
     private readonly NativePlayer _player;
     private readonly ConcurrentQueue<VlcSignal> _signals = new();
     private readonly NativePlayer.LibVLCVideoFormatCb _format;
@@ -36,7 +39,6 @@ internal sealed class VlcSession : IDisposable
     private readonly LibVLC _vlc;
     private Media? _media;
     private bool _disposed;
-    private int _buffered;
 
     public VlcSession(LibVLC vlc, VideoInput? input)
     {
@@ -60,10 +62,6 @@ internal sealed class VlcSession : IDisposable
         _player.EndReached += (_, _) => _signals.Enqueue(VlcSignal.EndReached);
         _player.EncounteredError += (_, _) => _signals.Enqueue(VlcSignal.Error);
         _player.LengthChanged += (_, _) => _signals.Enqueue(VlcSignal.LengthChanged);
-        _player.Buffering += (_, e) =>
-        {
-            if (e.Cache >= 100f) Interlocked.Increment(ref _buffered);
-        };
         _player.ESAdded += (_, e) =>
         {
             if (e.Type == TrackType.Video) _signals.Enqueue(VlcSignal.TrackAdded);
@@ -71,9 +69,6 @@ internal sealed class VlcSession : IDisposable
     }
 
     public VideoInput? Input { get; }
-
-    /// <summary>Times libvlc finished filling its buffer (at the start and after each seek).</summary>
-    public int BufferedCount => Volatile.Read(ref _buffered);
 
     public VideoFrameExchange Frames { get; } = new();
 
@@ -87,9 +82,6 @@ internal sealed class VlcSession : IDisposable
     public long StartMilliseconds { get; private set; }
 
     public long LengthMilliseconds => _disposed ? 0 : Math.Max(0, _player.Length);
-
-    /// <summary>Pictures shown at the buffer's size when libvlc never tells the stream's size.</summary>
-    private const int UnknownSizePictures = 30;
 
     /// <summary>
     /// Main thread: after a picture format whose size was not known when it came, gives the pictures the track's
