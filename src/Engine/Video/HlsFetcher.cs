@@ -92,6 +92,7 @@ internal static class HlsFetcher
             else
             {
                 received.SetLength(0);
+                received.Position = 0;
                 skip = range?.Offset ?? 0;
             }
             long? wanted = range?.Length;

@@ -153,6 +153,7 @@ public class HlsPlaybackTests
         { "plain", "breaks off once", true },
         { "plain", "breaks off every time", false },
         { "aes", "breaks off once", true },
+        { "aes", "breaks off once, from a server without ranges", true },
         { "aes", "breaks off every time", false },
         { "aes", "ends mid-block", false },
         { "aes", "ends at a block's end", false },
@@ -168,7 +169,7 @@ public class HlsPlaybackTests
         int cut = bytes.Length / 2 + 7; // inside a packet and inside a cipher block
         string path = $"/{stream}/segment1.ts";
         if (how.StartsWith("breaks off"))
-            server.ServeMedia(path, bytes, "video/mp2t", new VideoServeMode { EndAfterBytes = cut, EndOnce = how.EndsWith("once") });
+            server.ServeMedia(path, bytes, "video/mp2t", new VideoServeMode { EndAfterBytes = cut, EndOnce = how.Contains("once"), Ranges = !how.EndsWith("ranges") });
         else server.ServeBytes(path, bytes[..(how.EndsWith("mid-block") ? cut : cut - cut % 16)], "video/mp2t");
         if (stream == "aes") kit.Player.DecryptionKey = VideoTestKit.Key;
         kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url($"/{stream}/index.m3u8"));
@@ -187,9 +188,11 @@ public class HlsPlaybackTests
         if (whole) Assert.InRange(lastGreen, 3.8, 4.0);
         else Assert.InRange(lastGreen, -1, 3.3);
         if (!how.StartsWith("breaks off")) return;
-        // Each request after a break asks for the rest, from the byte where the body broke off.
+        // Each request after a break asks for the rest, from the byte where the body broke off (a server without
+        // ranges sends it all again).
         var asked = server.RangeStarts.Where(r => r.Path == path).Select(static r => r.Start).ToArray();
-        Assert.Equal(whole ? [0, cut] : [0, .. Enumerable.Repeat((long)cut, HlsFetcher.Resumes)], asked);
+        long resumedFrom = how.EndsWith("ranges") ? 0 : cut;
+        Assert.Equal(whole ? [0, resumedFrom] : [0, .. Enumerable.Repeat((long)cut, HlsFetcher.Resumes)], asked);
         Assert.Contains(log, t => t.Contains("broke off after " + cut + " bytes"));
     }
 
