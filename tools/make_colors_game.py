@@ -91,17 +91,6 @@ def starfish(x, y, s, colour, shade):
             f'<circle cx="6" cy="4" r="12" fill="{shade}"/><circle cx="-8" cy="-8" r="5" fill="{WHITE}" fill-opacity="0.8"/></g>')
 
 
-def umbrella(x, ground):
-    top = ground - 330
-    return (shadow(x, ground + 4, 150, 20)
-            + f'<path d="M{x} {top} L{x + 12} {ground}" stroke="{INK}" stroke-width="14" stroke-linecap="round"/>'
-            f'<path d="M{x} {top} L{x + 12} {ground}" stroke="{CREAM}" stroke-width="7" stroke-linecap="round"/>'
-            f'<path d="M{x - 210} {top + 70} Q{x} {top - 120} {x + 210} {top + 70} Z" fill="{RED}" {L}/>'
-            f'<path d="M{x - 70} {top + 70} Q{x} {top - 130} {x + 70} {top + 70} Z" fill="{CREAM}" {LS}/>'
-            f'<path d="M{x + 120} {top + 70} Q{x + 140} {top - 40} {x + 40} {top - 70} Q{x + 190} {top - 10} {x + 210} {top + 70} Z" fill="{RED_DARK}"/>'
-            f'<path d="M{x - 150} {top + 20} Q{x - 100} {top - 40} {x - 40} {top - 60}" fill="none" stroke="{RED_LIGHT}" stroke-width="10" stroke-linecap="round"/>')
-
-
 def sailboat(x, y):
     return (f'<g transform="translate({x} {y})">'
             f'<path d="M-80 0 L80 0 L56 34 L-56 34 Z" fill="{RED}" {LS}/><path d="M20 0 L80 0 L56 34 L30 34 Z" fill="{RED_DARK}"/>'
@@ -118,6 +107,25 @@ def lighthouse(x, ground):
             f'<rect x="{x - 50}" y="{ground - 400}" width="100" height="24" rx="6" fill="{NAVY}" {LS}/>'
             f'<rect x="{x - 34}" y="{ground - 470}" width="68" height="70" rx="10" fill="{SUN_LIGHT}" {LS}/>'
             f'<path d="M{x - 46} {ground - 470} L{x} {ground - 520} L{x + 46} {ground - 470} Z" fill="{RED_DARK}" {LS}/>')
+
+
+def beach_ball(x, y, r):
+    return (shadow(x, y + r + 6, r * 1.1, r * 0.22)
+            + f'<circle cx="{x}" cy="{y}" r="{r}" fill="{WHITE}" {L}/>'
+            f'<path d="M{x} {y - r} C{x - r * 0.9:.0f} {y - r * 0.4:.0f} {x - r * 0.9:.0f} {y + r * 0.4:.0f} {x} {y + r} C{x - r * 0.4:.0f} {y + r * 0.4:.0f} {x - r * 0.4:.0f} {y - r * 0.4:.0f} {x} {y - r} Z" fill="{RED}" {LS}/>'
+            f'<path d="M{x} {y - r} C{x + r * 0.9:.0f} {y - r * 0.4:.0f} {x + r * 0.9:.0f} {y + r * 0.4:.0f} {x} {y + r} C{x + r * 0.4:.0f} {y + r * 0.4:.0f} {x + r * 0.4:.0f} {y - r * 0.4:.0f} {x} {y - r} Z" fill="{SKY}" {LS}/>'
+            f'<path d="M{x + r * 0.3:.0f} {y + r * 0.92:.0f} A{r} {r} 0 0 0 {x + r * 0.92:.0f} {y + r * 0.3:.0f} A{r * 1.3:.0f} {r * 1.3:.0f} 0 0 1 {x + r * 0.3:.0f} {y + r * 0.92:.0f} Z" fill="{INK}" fill-opacity="0.18"/>'
+            f'<circle cx="{x - r * 0.45:.0f}" cy="{y - r * 0.45:.0f}" r="{r * 0.14:.0f}" fill="{WHITE}"/>')
+
+
+def sandcastle(x, ground):
+    return (shadow(x, ground + 4, 130, 16)
+            + f'<path d="M{x - 110} {ground} L{x - 110} {ground - 90} L{x - 80} {ground - 90} L{x - 80} {ground - 110} L{x - 50} {ground - 110} L{x - 50} {ground - 90} '
+            f'L{x + 50} {ground - 90} L{x + 50} {ground - 110} L{x + 80} {ground - 110} L{x + 80} {ground - 90} L{x + 110} {ground - 90} L{x + 110} {ground} Z" fill="{SAND}" {L}/>'
+            f'<path d="M{x - 40} {ground - 90} L{x - 40} {ground - 170} L{x + 40} {ground - 170} L{x + 40} {ground - 90} Z" fill="{SAND}" {L}/>'
+            f'<path d="M{x + 60} {ground} L{x + 110} {ground} L{x + 110} {ground - 90} L{x + 60} {ground - 90} Z" fill="{SAND_DARK}"/>'
+            f'<path d="M{x - 18} {ground} L{x - 18} {ground - 44} Q{x} {ground - 64} {x + 18} {ground - 44} L{x + 18} {ground} Z" fill="{TRUNK_DARK}" {LS}/>'
+            f'<path d="M{x} {ground - 170} L{x} {ground - 240}" stroke="{INK}" stroke-width="6"/><path d="M{x + 3} {ground - 238} L{x + 56} {ground - 222} L{x + 3} {ground - 206} Z" fill="{RED}" {LS}/>')
 
 
 def backdrop(name, sky, sky_band, body, comment):
@@ -140,15 +148,15 @@ def backdrop(name, sky, sky_band, body, comment):
 
 BEACH01 = backdrop("Beach01", SKY, SKY_LIGHT, {
     "sky": sun(1700, 150, 80) + cloud(380, 140, 1.0) + cloud(1180, 90, 0.8),
-    "sea": sailboat(1500, 600),
-    "sand": palm(150, H - 150, 60) + umbrella(1760, H - 160) + shell(420, H - 60, 0.9, BLUSH) + starfish(1560, H - 50, 0.9, ORANGE, ORANGE_DARK),
-}, "The Colors game's sunny beach: sky with sun and clouds, a sailing boat on the sea, a palm tree, an umbrella, a shell and a starfish on the sand.")
+    "sea": sailboat(470, 620),
+    "sand": palm(1800, H - 160, -60) + beach_ball(500, H - 110, 52) + shell(640, H - 50, 0.8, BLUSH) + starfish(1560, H - 50, 0.9, ORANGE, ORANGE_DARK),
+}, "The Colors game's sunny beach: sky with sun and clouds, a sailing boat on the sea, a palm tree, a beach ball, a shell and a starfish on the sand.")
 BEACH02 = backdrop("Beach02", "#7FD0F2", SUNSET, {
-    "sky": sun(240, 170, 70, SUN_LIGHT, SUN, WHITE) + cloud(900, 120, 0.9) + cloud(1500, 180, 0.7),
+    "sky": sun(430, 170, 70, SUN_LIGHT, SUN, WHITE) + cloud(900, 120, 0.9) + cloud(1500, 180, 0.7),
     "sea": f'<path d="M1380 560 C1420 520 1500 510 1540 560 Z" fill="{STONE}" {LS}/>',
-    "sand": lighthouse(1780, H - 190) + palm(90, H - 160, 40) + shell(1500, H - 50, 0.8, SUN_LIGHT) + starfish(520, H - 60, 0.8, RED, RED_DARK)
-            + shell(640, H - 40, 0.6, GRAPE_LIGHT),
-}, "The Colors game's evening beach: a pale sun low in the sky, clouds, a rock in the sea, a lighthouse, a palm tree, shells and a starfish.")
+    "sand": lighthouse(1780, H - 190) + sandcastle(500, H - 90) + shell(1500, H - 50, 0.8, SUN_LIGHT) + starfish(690, H - 50, 0.8, RED, RED_DARK)
+            + shell(330, H - 40, 0.6, GRAPE_LIGHT),
+}, "The Colors game's evening beach: a pale sun low in the sky, clouds, a rock in the sea, a lighthouse, a sandcastle, shells and a starfish.")
 
 FRONT = f"{PICS}/Front"
 write(FRONT + ".svg", svg(W, 260, (

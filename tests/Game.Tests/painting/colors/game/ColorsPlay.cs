@@ -14,8 +14,22 @@ internal sealed class ColorsPlay
     private const int BrushRadius = 20;
     private const int StepPixels = 12;
     private readonly Action<int> _step;
+    private readonly Action<Vector2> _place;
+    private readonly Action _lift;
 
-    public ColorsPlay(Action<int> step) => _step = step;
+    /// <summary>A finger on the headless touch screen.</summary>
+    public ColorsPlay(Action<int> step)
+        : this(step, static screen => InputSimulator.SetTouch(TouchId, screen), static () => InputSimulator.LiftTouch(TouchId))
+    {
+    }
+
+    /// <summary>A pointer placed at screen points and lifted by the caller's device (the window's simulated mouse).</summary>
+    public ColorsPlay(Action<int> step, Action<Vector2> place, Action lift)
+    {
+        _step = step;
+        _place = place;
+        _lift = lift;
+    }
 
     public static BravikWorld.Painting.Colors? Game => MinigameController.Instance?.CurrentLevel?.GetComponentInChildren<BravikWorld.Painting.Colors>();
 
@@ -43,7 +57,7 @@ internal sealed class ColorsPlay
         StepSeconds(1.05);
         Put(squid.Transform.Position + new Vector3(0f, 0.3f, 0f));
         Step();
-        InputSimulator.LiftTouch(TouchId);
+        _lift();
         StepSeconds(0.5);
     }
 
@@ -92,13 +106,13 @@ internal sealed class ColorsPlay
 
     public void Lift()
     {
-        InputSimulator.LiftTouch(TouchId);
+        _lift();
         Step(2);
     }
 
-    private static void Put(Vector3 world)
+    private void Put(Vector3 world)
     {
         var screen = Camera.Main!.WorldToScreenPoint(world);
-        InputSimulator.SetTouch(TouchId, new Vector2(screen.X, screen.Y));
+        _place(new Vector2(screen.X, screen.Y));
     }
 }
