@@ -11,6 +11,8 @@ public sealed class FramesPerSecond : Behaviour
     public static readonly Color Poor = new(1f, 0f, 0f, 1f);
     public static readonly Color Bad = new(1f, 0.92156863f, 0.015686275f, 1f);
 
+    private static readonly Color Ink = new(0.1f, 0.1f, 0.12f, 1f);
+
     public Rect startRect = new(10f, 10f, 75f, 50f);
     public bool updateColor = true;
     public bool allowDrag = true;
@@ -59,7 +61,7 @@ public sealed class FramesPerSecond : Behaviour
 
     private void OnGui()
     {
-        style = DevGui.Style with { BackgroundColor = updateColor ? color : Color.White, TextColor = Color.White, TitleHeight = allowDrag ? 14f : 0f };
+        style = DevGui.Style with { BackgroundColor = updateColor ? color : Color.White, TextColor = Ink, FontSize = 15f, Padding = 3f, TitleHeight = allowDrag ? 14f : 0f };
         var rect = DevGui.Window(0, startRect, _ => DevGui.Label(new Rect(0f, 0f, startRect.Width, startRect.Height - style.TitleHeight), Text, style), "", style);
         if (allowDrag) startRect = ClampToScreen(rect);
     }

@@ -177,8 +177,9 @@ public sealed class Menu : SceneLoader
     private void OnGui()
     {
         DevGui.Box(new Rect(0f, 0f, 1920f, 76f));
-        DevGui.Label(new Rect(Left, 10f, 1200f, 56f), _drawingOnTexture);
+        DevGui.Label(new Rect(120f, 10f, 1200f, 56f), _drawingOnTexture);
         if (_backButton.Draw(new Rect(1740f, 10f, 160f, 56f))) LoadScene(PaintingExampleScenes.ParentSceneName);
+        DevGui.Box(new Rect(0f, Top - Gap, Left + 8 * (Width + Gap), 5 * (Row + Gap) + Gap));
         DrawRow(0, "Drawer", _painterButtons, OnPainterSelect);
         if (_painterToggleButton.Draw(ButtonRect(0, _painterButtons.Length + 1))) OnToggleButtonClick();
         DrawRow(1, "Brush", _paintButtons, OnPainterSelectPaint);
@@ -191,7 +192,7 @@ public sealed class Menu : SceneLoader
         if (blend != _alphaBlendToggle) OnAlphaBlendToggle(blend);
         bool empty = DevGui.Toggle(ButtonRect(4, 3), _drawEmptyToggle, "Empty");
         if (empty != _drawEmptyToggle) OnDrawEmptyToggle(empty);
-        if (_lockedInfo.Length > 0) DevGui.Label(new Rect(Left, Top + 5 * (Row + Gap), 600f, 200f), _lockedInfo);
+        if (_lockedInfo.Length > 0) DevGui.Box(new Rect(Left + 5 * (Width + Gap), Top + 4 * (Row + Gap), 3 * (Width + Gap), Row), _lockedInfo);
     }
 
     private static void DrawRow(int row, string title, DemoButton[] buttons, Action<int> onPress)

@@ -106,7 +106,7 @@ public static class PaintingExampleScenes
         demoOwner.SetActive(false);
         var demo = demoOwner.AddComponent<PaintingDemo>();
         demo.Objects = [model];
-        demo.Empty = Solid(256, 256, new Color32(250, 246, 236, 255));
+        demo.Empty = Framed(256, new Color32(250, 246, 236, 255), new Color32(45, 42, 50, 255));
         demo.PaintingAdded += () =>
         {
             var painting = model.GetComponent<Painting>()!;
@@ -188,6 +188,20 @@ public static class PaintingExampleScenes
     {
         var texture = new Texture2D(width, height) { Name = "DemoPage" };
         texture.SetPixels32(Enumerable.Repeat(colour, width * height).ToArray());
+        texture.Apply();
+        return texture;
+    }
+
+    /// <summary>A square page with a dark frame, so each face of the cube shows its edges.</summary>
+    private static Texture2D Framed(int size, Color32 paper, Color32 frame)
+    {
+        const int border = 8;
+        var pixels = new Color32[size * size];
+        for (int y = 0; y < size; y++)
+        for (int x = 0; x < size; x++)
+            pixels[x + y * size] = x < border || y < border || x >= size - border || y >= size - border ? frame : paper;
+        var texture = new Texture2D(size, size) { Name = "DemoFramedPage" };
+        texture.SetPixels32(pixels);
         texture.Apply();
         return texture;
     }
