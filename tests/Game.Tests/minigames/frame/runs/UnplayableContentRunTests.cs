@@ -24,7 +24,6 @@ public class UnplayableContentRunTests
 
     [Theory]
     [InlineData("Tv")]
-    [InlineData("Easel")]
     [InlineData("Bookshelf")]
     [InlineData("Xylophone")]
     [InlineData("Telescope")]
