@@ -232,7 +232,7 @@ four_up = [n for k, v in sorted(by_colours.items()) if k >= 4 for n in v]
 DIFFICULTIES = {
     # name: (pictures, squids on show): easy pictures of three colours with one distractor, harder ones with more
     "Easy": (three, 4),
-    "Medium": (three + four_up, 5),
+    "Medium": (three + four_up, 6),
     "Hard": (four_up + three, 7),
 }
 pools = []
