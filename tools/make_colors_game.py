@@ -149,7 +149,7 @@ def backdrop(name, sky, sky_band, body, comment):
 BEACH01 = backdrop("Beach01", SKY, SKY_LIGHT, {
     "sky": sun(1700, 150, 80) + cloud(380, 140, 1.0) + cloud(1180, 90, 0.8),
     "sea": sailboat(470, 620),
-    "sand": palm(1800, H - 160, -60) + beach_ball(500, H - 110, 52) + shell(640, H - 50, 0.8, BLUSH) + starfish(1560, H - 50, 0.9, ORANGE, ORANGE_DARK),
+    "sand": palm(1880, H - 160, -90) + beach_ball(500, H - 110, 52) + shell(640, H - 50, 0.8, BLUSH) + starfish(1560, H - 50, 0.9, ORANGE, ORANGE_DARK),
 }, "The Colors game's sunny beach: sky with sun and clouds, a sailing boat on the sea, a palm tree, a beach ball, a shell and a starfish on the sand.")
 BEACH02 = backdrop("Beach02", "#7FD0F2", SUNSET, {
     "sky": sun(430, 170, 70, SUN_LIGHT, SUN, WHITE) + cloud(900, 120, 0.9) + cloud(1500, 180, 0.7),
