@@ -9,15 +9,15 @@ namespace BravikWorld.Tests.Painting.Colors.Game;
 
 public sealed class ColorsSessionTests
 {
-    /// <summary>Colours every region of the picture, tapping the squid of each colour first.</summary>
+    /// <summary>Colours the picture region by region, back to front, taking the squid of a region's colour first.</summary>
     internal static void PlayPicture(ColorsPlay play, BravikWorld.Painting.Colors game, ColorCanvas canvas)
     {
-        foreach (var colour in canvas.SubCanvases.Select(static r => r.ColorId).Distinct())
+        foreach (var region in canvas.SubCanvases)
         {
-            var squid = game.SquidSet.GetSquid(colour)!;
+            var squid = game.SquidSet.GetSquid(region.ColorId)!;
             if (!ReferenceEquals(game.CurrentLevel!.SelectedSquid, squid)) play.Tap(squid);
             Assert.Same(squid, game.CurrentLevel!.SelectedSquid);
-            foreach (var region in canvas.SubCanvases.Where(r => r.ColorId == colour)) play.ColourRegion(region);
+            play.ColourRegion(region);
         }
     }
 
@@ -50,9 +50,10 @@ public sealed class ColorsSessionTests
                 play.Tap(wrong);
                 var region = canvas.SubCanvases.OrderByDescending(static r => r.PixelsCountToFill).First();
                 int before = skills.SkillChange;
+                Assert.Same(wrong, game.CurrentLevel!.SelectedSquid);
                 play.ColourRegion(region, () => skills.SkillChange != before);
                 play.StepSeconds(1.5);
-                Assert.Equal(before - 1, skills.SkillChange);
+                Assert.True(before - 1 == skills.SkillChange, $"{canvas.GameObject.Name}/{region.GameObject.Name} in {wrong.ColorId}: skill {skills.SkillChange}, wrong {region.Statistics!.DrawnWrongPixelsCount} of {region.WrongPixelCountLimit}, right {region.Statistics.DrawnRightPixelsCount}");
                 Assert.Equal(0, region.Statistics!.DrawnWrongPixelsCount);
                 Assert.False(region.IsPaintCompleted());
             }
