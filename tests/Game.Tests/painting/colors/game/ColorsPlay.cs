@@ -55,6 +55,7 @@ internal sealed class ColorsPlay
     public void Tap(Squid squid)
     {
         StepSeconds(1.05);
+        WaitForInput();
         Put(squid.Transform.Position + new Vector3(0f, 0.3f, 0f));
         Step();
         _lift();
@@ -64,6 +65,7 @@ internal sealed class ColorsPlay
     /// <summary>Rows of strokes through the points whose whole brush footprint lies on the region's own pixels; the finger lifts early once <paramref name="stopWhen"/> holds.</summary>
     public void ColourRegion(SubCanvas region, Func<bool>? stopWhen = null)
     {
+        WaitForInput();
         var painting = region.Painting!;
         int width = (int)painting.TextureDimensions.X, height = (int)painting.TextureDimensions.Y;
         var pixels = painting.GetCachedTexture();
@@ -102,6 +104,12 @@ internal sealed class ColorsPlay
             }
             if (down) Lift();
         }
+    }
+
+    /// <summary>Waits while the app's input gate holds touches (its keys time out in real time, which a loaded machine stretches).</summary>
+    public void WaitForInput()
+    {
+        for (int i = 0; i < 600 && BravikWorld.Menu.ZunInputManager.Instance?.IsEnableInput() == false; i++) Step();
     }
 
     public void Lift()
