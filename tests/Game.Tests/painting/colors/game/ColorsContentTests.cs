@@ -33,6 +33,11 @@ public sealed class ColorsContentTests : IDisposable
         var pool = DataAssets.Load<DifficultyPool>("Minigames/Colors/Colors_DifficultyPool")!;
         var colours = NextShapeSuggestion.ShippedPictures().ToHashSet();
         Assert.Equal(3, pool.DifficultyCount);
+        // White paint on the white page shows nothing (and counts as neither right nor wrong), so no white squid is offered.
+        var level = Resources.Load<Template>("Minigames/Colors/Levels/ColorsLevel")!.Instantiate();
+        Assert.DoesNotContain(level.GetComponentsInChildren<Squid>(true), static s => s.ColorId == ColorId.White);
+        Assert.Equal(27, level.GetComponentsInChildren<Squid>(true).Length);
+        EngineObject.DestroyImmediate(level);
         foreach (var settings in pool.Settings)
         {
             var generator = Assert.IsType<ColorLevelGenerator>(Assert.Single(settings.GetLevelGenerators()));
@@ -58,10 +63,10 @@ public sealed class ColorsContentTests : IDisposable
         var listed = root.GetComponentsInChildren<SoundList>(true).SelectMany(static l => l.sounds).Where(static s => s != null).Select(static s => s!.Name)
             .Concat(root.GetComponentsInChildren<VoSoundList>(true).SelectMany(static l => l.SoundsLanguages).SelectMany(static g => g.Sounds).Where(static s => s != null).Select(static s => s!.Name))
             .ToHashSet();
-        // Every sound the level's squids and loader name (select, ink, each colour's spoken name, the brush start).
+        // Every sound the level's squids and loader name: select, each colour's spoken name (no white squid), the brush start.
         string level = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "Minigames", "Colors", "Levels", "ColorsLevel.json"));
         var named = System.Text.RegularExpressions.Regex.Matches(level, "\"\\$asset\": \"[^\"]*/Sounds/(?:VO/[^/\"]+/)?([^/\"]+)\"").Select(static m => m.Groups[1].Value).Distinct().ToList();
-        Assert.True(named.Count >= 28 + 2, string.Join(", ", named));
+        Assert.True(named.Count >= 27 + 2, string.Join(", ", named));
         Assert.All(named, name => Assert.Contains(name, listed));
         foreach (var name in new[] { CompletedCanvas.FinalSound, Level.EraseSound, "S_Colors_Paint_Start", "S_Colors_Squid_Ink", "VO_Colors_Intro" })
             Assert.Contains(name, listed);
