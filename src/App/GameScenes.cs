@@ -20,5 +20,6 @@ public static class GameScenes
         SceneFile.Register(BravikWorld.Playables.PlayablesRoute.PlayablesScene);
         BravikWorld.Playables.AdventureSceneBuilder.Register();
         SceneFile.Register(nameof(SceneID.Jobs));
+        BravikWorld.Painting.Examples.PaintingExampleScenes.Register();
     }
 }

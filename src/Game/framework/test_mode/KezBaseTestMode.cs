@@ -170,6 +170,9 @@ public sealed class KezBaseTestMode : Behaviour
         CompletePermission(allowed);
     }
 
+    /// <summary>Stands in for the permission address's answer.</summary>
+    internal void CompletePermissionForTests(bool allowed) => CompletePermission(allowed);
+
     private void CompletePermission(bool allowed)
     {
         LogMessage("Permission request completed.");

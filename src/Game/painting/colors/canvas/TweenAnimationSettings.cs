@@ -2,7 +2,7 @@ using BravikWorld.Engine;
 
 namespace BravikWorld.Painting;
 
-/// <summary>Settings of a shake: how long, its ease, and the shake's vibrato, randomness and snapping.</summary>
+/// <summary>Settings of a shake (a wrong squid, a wrong colour on the picture): how long, its ease, and its vibrato, randomness and snapping.</summary>
 [Serializable]
 public sealed class TweenAnimationSettings
 {

@@ -17,7 +17,7 @@ public class SquidController : SquidControllerBase
 
     [SerializeField] private Animator? _animator;
     [SerializeField] private Transform? _selectedPosition;
-    [SerializeField] private SquidWrongAnimation _wrongSquidAnimation = new();
+    [SerializeField] private TweenAnimationSettings _wrongSquidAnimation = new();
 
     public override void Select()
     {
