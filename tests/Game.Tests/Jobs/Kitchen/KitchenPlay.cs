@@ -1,0 +1,183 @@
+using BravikWorld.Engine;
+using BravikWorld.House;
+using BravikWorld.Jobs;
+using BravikWorld.Shell;
+
+namespace BravikWorld.Tests.Jobs.Kitchen;
+
+/// <summary>
+/// A kitchen job opened from its menu tile on the headless engine, played by a finger (the headless mouse) that
+/// presses, moves and lifts at world points, as a child plays it.
+/// </summary>
+public sealed class KitchenPlay : IDisposable
+{
+    private Vector2 _mouse;
+
+    public KitchenPlay(MinigameType type)
+    {
+        Scene = new JobScene(testJob: false);
+        Scene.LaunchFromMenu(type);
+    }
+
+    public JobScene Scene { get; }
+
+    public GenericJob Job => Scene.Job!;
+
+    public JobBlockInteger? Block => Job.CurrentBlock;
+
+    public IEnumerable<string> Errors => Scene.State.Engine.Log.Errors;
+
+    public string Trace => string.Join("\n", Scene.Lines.TakeLast(25));
+
+    public T WaitForBlock<T>() where T : JobBlockInteger
+    {
+        Assert.True(Scene.StepUntil(() => Block is T, 30), "the job never reached a " + typeof(T).Name + "; it is at " + Block?.GameObject.Name + "\n" + Trace);
+        return (T)Block!;
+    }
+
+    /// <summary>Waits until no input key holds touches back (block ends, items sliding in) and the tweens have settled.</summary>
+    public void WaitForInput(double settle = 0.6)
+    {
+        Assert.True(Scene.StepUntil(() => Scene.HeldInputKeys.Count == 0, 15), "touches stayed blocked by " + string.Join(", ", Scene.HeldInputKeys));
+        Scene.StepSeconds(settle);
+    }
+
+    public static Vector2 ScreenOf(Vector3 world)
+    {
+        var screen = Camera.Main!.WorldToScreenPoint(world);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    public void Press(Vector3 world)
+    {
+        Move(ScreenOf(world));
+        Scene.Step();
+        InputSimulator.SetMouseButton(0, true);
+        Scene.Step(2);
+    }
+
+    public void MoveTo(Vector3 world, int steps = 12, int settle = 30)
+    {
+        var from = _mouse;
+        var to = ScreenOf(world);
+        for (int i = 1; i <= steps; i++)
+        {
+            Move(Vector2.Lerp(from, to, i / (float)steps));
+            Scene.Step();
+        }
+        Scene.Step(settle);
+    }
+
+    public void Lift()
+    {
+        InputSimulator.SetMouseButton(0, false);
+        Scene.Step(2);
+    }
+
+    public void Drag(Vector3 from, Vector3 to)
+    {
+        Press(from);
+        MoveTo(to);
+        Lift();
+    }
+
+    public void Tap(Vector3 world)
+    {
+        Press(world);
+        Lift();
+    }
+
+    private void Move(Vector2 screen)
+    {
+        _mouse = screen;
+        InputSimulator.MoveMouse(screen);
+    }
+
+    /// <summary>Taps the oven of a baking block once its task waits, and waits for the block to end.</summary>
+    public void BakeInOven()
+    {
+        var block = WaitForBlock<CreateItemFromCollectorBlock>();
+        var oven = block.Transform.Find("Oven")!;
+        Assert.True(Scene.StepUntil(() => oven.GetComponent<TapTask>()!.IsWaitingForTap), "the oven never waited for a tap\n" + Trace);
+        Scene.Step(65);
+        Scene.Tap(oven.Position);
+        Assert.True(Scene.StepUntil(() => Block != block, 10), "the tap on the oven did not end the baking\n" + Trace);
+    }
+
+    /// <summary>Paints each cake of each batch with a stroke from a sprayer, then drags it onto the plate.</summary>
+    public int IceAll(PaintItemJobBlock block, int sprayer = 0)
+    {
+        int stamps = 0;
+        while (Block == block)
+        {
+            Assert.True(Scene.StepUntil(() => Block != block || (block.Items.Count > 0 && block.Items[0] != null && block.Plate != null
+                && block.Sprayers.All(static s => s != null && !Tween.IsTweening(s.Transform))), 15), "no cake came to the table\n" + Trace);
+            if (Block != block) break;
+            WaitForInput();
+            var cake = block.Items[0]!;
+            var receiver = cake.GetComponent<SprayPaintReceiver>()!;
+            int before = receiver.SpraysCount;
+            var spray = block.Sprayers[sprayer]!.Transform.Position;
+            var centre = cake.Transform.Position;
+            Press(spray);
+            MoveTo(centre + new Vector3(-1f, 0.3f, 0f), 8, 2);
+            MoveTo(centre + new Vector3(1f, 0.3f, 0f), 16, 2);
+            Lift();
+            Assert.True(receiver.SpraysCount > before, "the stroke left no icing on " + cake.GameObject.Name + "\n" + Trace);
+            stamps += receiver.SpraysCount;
+            Scene.StepSeconds(0.6);
+            Press(cake.Transform.Position);
+            MoveTo(block.Plate!.Transform.Position + new Vector3(0f, 0.8f, 0f));
+            var held = cake.Transform.Position;
+            Lift();
+            Assert.True(Scene.StepUntil(() => Block != block || !EngineObject.IsAlive(cake) || !cake.GameObject.ActiveInHierarchy, 5), "the cake did not go onto the plate: held at " + held + ", now at " + cake.Transform.Position + " under " + cake.Transform.Parent?.Name + ", plate at " + block.Plate?.Transform.Position + "\n" + Trace);
+        }
+        return stamps;
+    }
+
+    /// <summary>Drags <paramref name="perItem"/> decorations onto each item, then the item onto the finishing plate.</summary>
+    public void DecorateAll(SugarCoatingBaseJobBlock block, int perItem, int plate = 0)
+    {
+        while (Block == block)
+        {
+            Assert.True(Scene.StepUntil(() => Block != block || (block.ItemsOnTable.Count > 0 && block.FinishingPlate != null
+                && block.OfferedSugar.Count > plate && block.OfferedSugar[plate] != null), 15), "nothing to decorate came\n" + Trace);
+            if (Block != block) break;
+            WaitForInput();
+            var item = block.ItemsOnTable[0];
+            for (int i = 0; i < perItem; i++)
+            {
+                var sugar = block.OfferedSugar[(plate + i) % block.OfferedSugar.Count];
+                Assert.NotNull(sugar);
+                Scene.StepSeconds(0.4);
+                Drag(sugar!.Transform.Position, item.Transform.Position + new Vector3(-0.6f + 0.6f * i, 0.3f, 0f));
+                Assert.True(Scene.StepUntil(() => sugar.Transform.IsChildOf(item.Transform), 3), "the decoration did not land on " + item.GameObject.Name + "\n" + Trace);
+            }
+            Scene.StepSeconds(0.6);
+            Drag(item.Transform.Position, block.FinishingPlate!.Transform.Position + new Vector3(0f, 0.8f, 0f));
+            Assert.True(Scene.StepUntil(() => Block != block || !item.GameObject.ActiveInHierarchy, 5), "the decorated item did not go onto the plate\n" + Trace);
+        }
+    }
+
+    /// <summary>Feeds every item on the table to the mascots in turn; answers each mascot's reaction state afterwards.</summary>
+    public List<string> FeedMascots(AssignCollectedItemsJobBlock block)
+    {
+        var states = new List<string>();
+        Assert.True(Scene.StepUntil(() => block.Items.Count > 0 && block.Items.All(static i => i.GameObject.ActiveInHierarchy && i.CanBeDragged), 15), "the food never came out to serve\n" + Trace);
+        WaitForInput();
+        var mascots = new[] { block.Transform.Find("Bravik")!, block.Transform.Find("Mobo")! };
+        int turn = 0;
+        foreach (var item in block.Items.ToArray())
+        {
+            var mascot = mascots[turn++ % 2];
+            Drag(item.Transform.Position, mascot.Position + new Vector3(0f, 1.6f, 0f));
+            Scene.StepSeconds(0.3);
+            var animator = mascot.GetComponent<KitchenMascot>()!.Animator!;
+            states.Add(KitchenMascot.ReactionTriggers.Select(static r => r.State).FirstOrDefault(s => animator.GetCurrentAnimatorStateInfo(0).IsName(s)) ?? "none");
+            Scene.StepSeconds(1.5);
+        }
+        return states;
+    }
+
+    public void Dispose() => Scene.Dispose();
+}
