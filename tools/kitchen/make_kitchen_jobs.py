@@ -426,7 +426,7 @@ def choose_block(name, x):
                                   _appearTween=f"{name}/Ingredients:ScaleTween"),
                              comp("ScaleTween", _finalScale=[1, 1, 1], _tweenTime=0.35, _ease=24, _changeScaleBeforeTween=True, _originalScale=[0, 0, 0])],
              roots),
-        node("Bowl", [comp("ActionArea", AllowedTypes=FOOD, AreaCollider=f"{name}/Bowl:BoxCollider2D", IsItemTransitionSmooth=True,
+        node("Bowl", [comp("BravikWorld.House.Interaction.ActionArea", AllowedTypes=FOOD, AreaCollider=f"{name}/Bowl:BoxCollider2D", IsItemTransitionSmooth=True,
                            _baseSortingLayer=2, _baseSortingOrder=20),
                       box((4.6, 3.0), (0, 0.4), trigger=True)],
              [node("Picture", [svg_renderer(f"{PIC}/Bowl", 30, "FrontObject")], position=(0, -0.4, 0))], position=(0, -0.9, 0)),

@@ -179,5 +179,49 @@ public sealed class KitchenPlay : IDisposable
         return states;
     }
 
+    /// <summary>Drags three of the ingredients that popped up into the bowl; the third ends the choosing.</summary>
+    public List<IngredientData> ChooseIngredients(HandTakeItemBlock block)
+    {
+        Assert.True(Scene.StepUntil(() => block.GetComponentsInChildren<IngredientItem>().Length == 5
+            && block.GetComponentsInChildren<IngredientItem>().All(static i => !Tween.IsTweening(i.Transform)), 10), "the ingredients never popped up\n" + Trace);
+        WaitForInput();
+        var bowl = block.Transform.Find("Bowl")!;
+        var chosen = new List<IngredientData>();
+        foreach (var item in block.GetComponentsInChildren<IngredientItem>().Take(3).ToArray())
+        {
+            chosen.Add(item.Data!);
+            Drag(item.Transform.Position, bowl.Position + new Vector3(-1f + chosen.Count * 0.6f, 0.5f, 0f));
+            Scene.StepSeconds(0.5);
+        }
+        return chosen;
+    }
+
+    /// <summary>Swipes across each ingredient on the board until it is cut and cleared away; answers the cuts made.</summary>
+    public List<int> CutIngredients(HandTakeItemBlock block)
+    {
+        var cuts = new List<int>();
+        while (Block == block)
+        {
+            IngredientItem? item = null;
+            Assert.True(Scene.StepUntil(() => Block != block || (item = block.GetComponentsInChildren<IngredientItem>().FirstOrDefault(
+                static i => i.State == IngredientState.Cut && i.GetComponent<Collider2D>()!.Enabled && i.CutCount == 0)) != null, 10), "no ingredient came to the board\n" + Trace);
+            if (Block != block) break;
+            WaitForInput(0.3);
+            var centre = item!.Transform.Position;
+            while (EngineObject.IsAlive(item) && item.CutCount < item.Data!.CutCount)
+            {
+                int before = item.CutCount;
+                Press(centre + new Vector3(-0.4f, 2.2f, 0f));
+                MoveTo(centre + new Vector3(0.4f, -2.2f, 0f), 10, 2);
+                Lift();
+                Assert.Equal(before + 1, item.CutCount);
+                Scene.StepSeconds(0.2);
+            }
+            cuts.Add(item.CutCount);
+            Assert.True(Scene.StepUntil(() => !EngineObject.IsAlive(item), 4), "the cut ingredient was not cleared away\n" + Trace);
+        }
+        return cuts;
+    }
+
     public void Dispose() => Scene.Dispose();
 }
