@@ -65,15 +65,15 @@ def room(wall, wall_shade, tile, floor, floor_shade, window_sky=SKY_LIGHT, sign=
     for sy in (230, 430):
         body.append(f'<rect x="1380" y="{sy}" width="640" height="26" rx="8" fill="{TRUNK}" {line(10)}/>')
     jars = [(1430, 230, RED), (1540, 230, SUN), (1650, 230, LEAF), (1780, 230, GRAPE), (1900, 230, ORANGE),
-            (1450, 430, SKY), (1580, 430, PINK), (1720, 430, CREAM), (1860, 430, RED_LIGHT)]
+            (1450, 430, SKY), (1580, 430, PINK), (1720, 430, CREAM), (1850, 430, RED_LIGHT)]
     for jx, jy, c in jars:
         body.append(f'<rect x="{jx - 40}" y="{jy - 110}" width="80" height="110" rx="20" fill="{c}" {line(9)}/>')
         body.append(f'<rect x="{jx - 46}" y="{jy - 130}" width="92" height="28" rx="10" fill="{TRUNK_DARK}" {line(8)}/>')
         body.append(f'<rect x="{jx - 24}" y="{jy - 90}" width="14" height="60" rx="7" fill="{WHITE}" opacity="0.55"/>')
-    # plant
-    body.append(f'<path d="M1080 700 L1100 580 L1200 580 L1220 700 Z" fill="{ORANGE}" {line(10)}/>')
-    for a in (-40, -10, 20, 50):
-        body.append(f'<ellipse cx="{1150 + a * 1.6}" cy="{500 - abs(a) * 0.6}" rx="34" ry="90" fill="{LEAF}" transform="rotate({a} {1150 + a * 1.6} {500 - abs(a) * 0.6})" {line(8)}/>')
+    # plant in the right corner, clear of the play area
+    body.append(f'<path d="M1950 700 L1962 620 L2038 620 L2050 700 Z" fill="{ORANGE}" {line(9)}/>')
+    for a in (-35, -8, 20, 45):
+        body.append(f'<ellipse cx="{2000 + a * 1.1}" cy="{560 - abs(a) * 0.4}" rx="24" ry="64" fill="{LEAF}" transform="rotate({a} {2000 + a * 1.1} {560 - abs(a) * 0.4})" {line(7)}/>')
     if sign:
         body.append(sign)
     return svg(w, h, "\n".join(body), "shop room: wall Cream tiles, window Sky, shelves trunk, floor")

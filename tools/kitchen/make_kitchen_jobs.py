@@ -144,10 +144,10 @@ def stamp_template():
     write_json(f"{K}/IcingStamp", node("IcingStamp", [comp("ClippedRandomizer", _render="IcingStamp/Picture:SvgRenderer", _child="IcingStamp/Picture")],
                                        [node("Picture", [svg_renderer(None, 20)], scale=(0.5, 0.5, 1))]))
     write_json(f"{K}/Sugar", node("Sugar", [comp("ClippedRandomizer", _render="Sugar/Picture:SvgRenderer", _child="Sugar/Picture"),
-                                            box((0.9, 0.9)), *drag(),
+                                            box((1.3, 1.3)), *drag(),
                                             comp("DraggableItemOnProvidedPlane", _shouldFallToTheGround=False, _itemIdentification="Sugar:ItemIdentification"),
                                             comp("ItemIdentification", ObjectTags=[SMALL])],
-                                  [node("Picture", [svg_renderer(None, 10000, "FrontObject")], scale=(0.6, 0.6, 1))]))
+                                  [node("Picture", [svg_renderer(None, 10000, "FrontObject")], scale=(0.9, 0.9, 1))]))
 
 
 def step_config(name, pictures, category=0, limit=0, min_scale=0.8, max_scale=1.1, rotation=(-30, 30), offset=0.0, template=f"{K}/IcingStamp", pop="Pop"):
@@ -419,17 +419,18 @@ def ingredient_templates():
 
 def choose_block(name, x):
     fields = block_fields(name, _jobTasks=[f"{name}/Ingredients:IngredientsManager"])
-    roots = [node(f"Root{i}", None, position=(-7.2 + 2.4 * i + (4.8 if i > 2 else 0), -0.6, 0)) for i in range(5)]
+    places = (-7.6, -5.4, -3.2, 3.2, 5.4, 7.6)
+    roots = [node(f"Root{i}", None, position=(x, -0.7, 0), scale=(0.85, 0.85, 1)) for i, x in enumerate(places)]
     return block_base(name, x, "Pizzeria", comp("HandTakeItemBlock", **fields), [
         node("Ingredients", [comp("IngredientsManager", _ingredientState=0, _ingredientsLibary=asset("Jobs/Pizzeria/PizzeriaIngredientsLibary", "IngredientsLibrary"),
-                                  _creatRoot=[f"{name}/Ingredients/Root{i}" for i in range(5)], _blockInteger=f"{name}:HandTakeItemBlock",
+                                  _creatRoot=[f"{name}/Ingredients/Root{i}" for i in range(len(places))], _blockInteger=f"{name}:HandTakeItemBlock",
                                   _appearTween=f"{name}/Ingredients:ScaleTween"),
                              comp("ScaleTween", _finalScale=[1, 1, 1], _tweenTime=0.35, _ease=24, _changeScaleBeforeTween=True, _originalScale=[0, 0, 0])],
              roots),
         node("Bowl", [comp("BravikWorld.House.Interaction.ActionArea", AllowedTypes=FOOD, AreaCollider=f"{name}/Bowl:BoxCollider2D", IsItemTransitionSmooth=True,
                            _baseSortingLayer=2, _baseSortingOrder=20),
-                      box((4.6, 3.0), (0, 0.4), trigger=True)],
-             [node("Picture", [svg_renderer(f"{PIC}/Bowl", 30, "FrontObject")], position=(0, -0.4, 0))], position=(0, -0.9, 0)),
+                      box((3.8, 2.6), (0, 0.4), trigger=True)],
+             [node("Picture", [svg_renderer(f"{PIC}/Bowl", 30, "FrontObject")], position=(0, -0.4, 0), scale=(0.8, 0.8, 1))], position=(0, -0.9, 0)),
     ])
 
 

@@ -19,7 +19,7 @@ public sealed class KitchenJobTests
         Assert.Equal(3, serve.Items.Count);
         var reactions = play.FeedMascots(serve);
         Assert.All(reactions, static r => Assert.NotEqual("none", r));
-        Assert.True(play.Scene.StepUntil(() => play.Job.IsFinished, 20), "the bakery never finished\n" + play.Trace);
+        Assert.True(play.StepUntil(() => play.Job.IsFinished, 20), "the bakery never finished\n" + play.Trace);
         Assert.Empty(play.Errors);
     }
 
@@ -33,7 +33,7 @@ public sealed class KitchenJobTests
         Assert.Equal(chosen.Select(static d => d.CutCount), play.CutIngredients(cut));
         Assert.True(play.IceAll(play.WaitForBlock<PaintItemJobBlock>()) > 0);
         var toppings = play.WaitForBlock<DragIngredientsBlock>();
-        Assert.True(play.Scene.StepUntil(() => toppings.SpawnConfigs.Count > 0), "the topping plates were never set");
+        Assert.True(play.StepUntil(() => toppings.SpawnConfigs.Count > 0), "the topping plates were never set");
         var library = BravikWorld.Engine.Resources.Load<PaintItemLibrary>("Jobs/Pizzeria/ToppingLibrary")!;
         Assert.Equal(chosen.Select(d => library.PaintItemEntries.First(e => e.SpawCategory == d.Category).PaintConfig), toppings.SpawnConfigs);
         play.DecorateAll(toppings, 3);
@@ -41,7 +41,7 @@ public sealed class KitchenJobTests
         var serve = play.WaitForBlock<AssignCollectedItemsJobBlock>();
         Assert.Equal(2, serve.Items.Count);
         Assert.All(play.FeedMascots(serve), static r => Assert.NotEqual("none", r));
-        Assert.True(play.Scene.StepUntil(() => play.Job.IsFinished, 20), "the pizzeria never finished\n" + play.Trace);
+        Assert.True(play.StepUntil(() => play.Job.IsFinished, 20), "the pizzeria never finished\n" + play.Trace);
         Assert.Empty(play.Errors);
     }
 }
