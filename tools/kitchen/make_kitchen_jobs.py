@@ -390,6 +390,9 @@ def main():
         write_block("Pizzeria", serve_block("ServeBlock", 150, "Pizzeria", pizza, reactions, "ReactMunch", 2)),
     ]
     job("JobPizzeria", PIZZERIA_TYPE, pizzeria)
+    for folder in ("Bakery", "Pizzeria"):
+        write(f"Jobs/{folder}/README.md", f"The {folder.lower()} job, its blocks and libraries are made by `python3 tools/kitchen/make_kitchen_jobs.py` (its\n"
+              "pictures, sounds and shared templates are in `assets/Jobs/Kitchen`).\n")
     write("Jobs/Kitchen/README.md", "The bakery's and pizzeria's pictures, sounds, decoration sets, paint libraries and templates, and the\n"
           "two jobs under Jobs/Bakery and Jobs/Pizzeria, are made by `python3 tools/kitchen/make_kitchen_jobs.py`.\n")
 
