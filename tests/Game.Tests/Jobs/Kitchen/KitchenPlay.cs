@@ -140,12 +140,13 @@ public sealed class KitchenPlay : IDisposable
     }
 
     /// <summary>Taps the oven of a baking block once its task waits, and waits for the block to end.</summary>
-    public void BakeInOven()
+    public void BakeInOven(Action? beforeTap = null)
     {
         var block = WaitForBlock<CreateItemFromCollectorBlock>();
         var oven = block.Transform.Find("Oven")!;
         Assert.True(StepUntil(() => oven.GetComponent<TapTask>()!.IsWaitingForTap), "the oven never waited for a tap\n" + Trace);
         Step(65);
+        beforeTap?.Invoke();
         Tap(oven.Position);
         Assert.True(StepUntil(() => Block != block, 10), "the tap on the oven did not end the baking\n" + Trace);
     }
@@ -247,7 +248,7 @@ public sealed class KitchenPlay : IDisposable
     }
 
     /// <summary>Swipes across each ingredient on the board until it is cut and cleared away; answers the cuts made.</summary>
-    public List<int> CutIngredients(HandTakeItemBlock block)
+    public List<int> CutIngredients(HandTakeItemBlock block, Action? afterFirstCut = null)
     {
         var cuts = new List<int>();
         while (Block == block)
@@ -266,6 +267,8 @@ public sealed class KitchenPlay : IDisposable
                 Lift();
                 Assert.Equal(before + 1, item.CutCount);
                 StepSeconds(0.2);
+                afterFirstCut?.Invoke();
+                afterFirstCut = null;
             }
             cuts.Add(item.CutCount);
             Assert.True(StepUntil(() => !EngineObject.IsAlive(item), 4), "the cut ingredient was not cleared away\n" + Trace);

@@ -12,7 +12,7 @@ public sealed class KitchenWindowTests
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
         using var play = new KitchenPlay(MinigameType.JobBakery, window: true);
-        play.BakeInOven();
+        play.BakeInOven(() => play.Screenshot("bakery-oven.png"));
         var icing = play.WaitForBlock<PaintItemJobBlock>();
         play.IceAll(icing, afterFirstStroke: () => play.Screenshot("bakery-icing.png"));
         var sprinkles = play.WaitForBlock<SugarCoatingJobBlock>();
@@ -33,7 +33,7 @@ public sealed class KitchenWindowTests
         play.Screenshot("pizzeria-choose.png");
         play.ChooseIngredients(choose);
         var cut = play.WaitForBlock<HandTakeItemBlock>();
-        play.CutIngredients(cut);
+        play.CutIngredients(cut, () => play.Screenshot("pizzeria-cut.png"));
         play.IceAll(play.WaitForBlock<PaintItemJobBlock>(), afterFirstStroke: () => play.Screenshot("pizzeria-sauce.png"));
         var toppings = play.WaitForBlock<DragIngredientsBlock>();
         play.DecorateAll(toppings, 3, afterFirstItem: () => play.Screenshot("pizzeria-toppings.png"));
