@@ -430,10 +430,11 @@ def choose_block(name, x):
                                   _appearTween=f"{name}/Ingredients:ScaleTween"),
                              comp("ScaleTween", _finalScale=[1, 1, 1], _tweenTime=0.35, _ease=24, _changeScaleBeforeTween=True, _originalScale=[0, 0, 0])],
              roots),
-        node("Bowl", [comp("BravikWorld.House.Interaction.ActionArea", AllowedTypes=FOOD, AreaCollider=f"{name}/Bowl:BoxCollider2D", IsItemTransitionSmooth=True,
+        # The ingredients rest on the bowl's line, below its drop area, so a finger can take one out again.
+        node("Bowl", [comp("FoodPlateArea", AllowedTypes=FOOD, AreaCollider=f"{name}/Bowl:BoxCollider2D", IsItemTransitionSmooth=True,
                            _baseSortingLayer=2, _baseSortingOrder=20),
-                      box((3.8, 2.6), (0, 0.4), trigger=True)],
-             [node("Picture", [svg_renderer(f"{PIC}/Bowl", 30, "FrontObject")], position=(0, -0.4, 0), scale=(0.8, 0.8, 1))], position=(0, -0.9, 0)),
+                      box((3.8, 2.6), (0, 1.7), trigger=True)],
+             [node("Picture", [svg_renderer(f"{PIC}/Bowl", 5, "FrontObject")], position=(0, 0.7, 0), scale=(0.8, 0.8, 1))], position=(0, -2.0, 0)),
     ])
 
 

@@ -241,7 +241,7 @@ public sealed class KitchenPlay : IDisposable
         foreach (var item in block.GetComponentsInChildren<IngredientItem>().Take(3).ToArray())
         {
             chosen.Add(item.Data!);
-            Drag(item.Transform.Position, bowl.Position + new Vector3(-1f + chosen.Count * 0.6f, 0.5f, 0f));
+            Drag(item.Transform.Position, bowl.Position + new Vector3(-1f + chosen.Count * 0.6f, 1.4f, 0f));
             StepSeconds(0.5);
         }
         return chosen;
