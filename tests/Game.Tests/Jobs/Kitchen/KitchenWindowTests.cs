@@ -29,7 +29,8 @@ public sealed class KitchenWindowTests
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
         using var play = new KitchenPlay(MinigameType.JobPizzeria, window: true);
         var choose = play.WaitForBlock<HandTakeItemBlock>();
-        play.StepSeconds(2.5);
+        // The six ingredients pop up one after another.
+        play.StepSeconds(4);
         play.Screenshot("pizzeria-choose.png");
         play.ChooseIngredients(choose);
         var cut = play.WaitForBlock<HandTakeItemBlock>();
