@@ -15,6 +15,7 @@ import sys
 
 sys.path.insert(0, os.path.dirname(__file__))
 from make_framework_ui_templates import obj, rect, stretch  # noqa: E402  the shared template pieces
+import parent_centre_texts as texts  # noqa: E402  the long texts' keys
 
 ASSETS = os.path.join(os.path.dirname(__file__), "..", "assets")
 PICTURES = "KezMyCenter/Pictures/"
@@ -23,6 +24,9 @@ MIDDLE_LEFT, MIDDLE_CENTER = 3, 4
 INK = [0.176, 0.165, 0.196, 1]
 WHITE = [1, 1, 1, 1]
 DIM = [0.114, 0.208, 0.341, 0.62]
+LINK = [0.184, 0.561, 0.753, 1]
+MUTED = [0.38, 0.36, 0.42, 1]
+CLICKABLE = "BravikWorld.FrameworkUI.UIClickableText"
 SNIPPET = NS + "KezMyCenterLanguageTextSnippet"
 NEWS_ORDER = 23900
 CENTRE_ORDER = 24000
@@ -88,7 +92,8 @@ def centre(name, reference, panel, panel_picture):
                     [title, close_button(pan, (-40 - 65, -40 - 65)), scroll])
     backdrop = obj("Backdrop", stretch(), [{"type": "Image", "fields": {"_color": DIM, "_raycastTarget": True}}])
     overlay = obj("Overlay", stretch(), [], [backdrop, panel_obj], active=False)
-    entry = obj("EntryButton", rect((0, 1), pos=(110, -100), size=(150, 150)),
+    # Below the splash's language picker in the top-left corner, and left of the menu's tab bar.
+    entry = obj("EntryButton", rect((0, 1), pos=(110, -175), size=(150, 150)),
                 [picture("EntryButton", raycast=True), {"type": "Button"}, {"type": "KezTweenUITouchEffect"}, {"type": "KezTweenObjManager"},
                  {"type": NS + "OpenCenterButton"}])
     view = {"type": NS + "KezMyCenterDefaultUI", "fields": {
@@ -134,11 +139,11 @@ def page_shell(name, reference, panel, panel_picture, title_key, body_children, 
     return obj(name, stretch(), canvas(PAGE_ORDER, reference) + [view], [backdrop, panel_obj])
 
 
-def list_body(pan, width, height, top, buttons):
+def list_body(pan, width, height, top, buttons, control_height=False):
     content = obj("Content", rect((0.5, 1), (0.5, 1), pos=(0, 0), size=(width, 0), pivot=(0.5, 1)),
                   [{"type": "VerticalLayoutGroup", "fields": {"_spacing": 26, "_childAlignment": 1, "_childForceExpandWidth": True,
                                                               "_childForceExpandHeight": False, "_childControlWidth": True,
-                                                              "_childControlHeight": False}},
+                                                              "_childControlHeight": control_height}},
                    {"type": "ContentSizeFitter", "fields": {"_verticalFit": 2}}], buttons)
     return obj("Scroll", rect((0.5, 1), pos=(0, -top - height / 2), size=(width + 40, height)),
                [{"type": "Image", "fields": {"_color": [1, 1, 1, 0], "_raycastTarget": True}}, {"type": "RectMask2D"},
@@ -154,7 +159,12 @@ def about_page(name, reference, panel, panel_picture):
     buttons = [page_button(content, "BrandIntroductionButton", "Our Story", width),
                page_button(content, "WriteReviewButton", "Write a Review", width),
                page_button(content, "NewsletterButton", "Newsletter", width)]
-    icon = obj("AppIcon", rect((0.5, 1), pos=(0, -300), size=(200, 200)), [picture("EntryButton", keep_aspect=True)])
+    # The icon's picture is loaded from the runtime data's app icon path while the page shows.
+    icon = obj("AppIcon", rect((0.5, 1), pos=(0, -300), size=(200, 200)),
+               [{"type": "SvgImage", "fields": {"_color": WHITE, "_raycastTarget": False, "_preserveAspect": True}}])
+    icp = obj("ICPLink", rect((0.5, 0), pos=(0, 70), size=(700, 70)),
+              text("ICP Filing Lookup", 38, color=LINK) + [{"type": "Button"}])
+    icp["components"][1]["fields"]["_raycastTarget"] = True
     version = obj("Version", rect((0.5, 1), pos=(0, -440), size=(600, 70)),
                   text("", 44, localized=False) + [{"type": "Button"}], [])
     version["components"][1]["fields"]["_raycastTarget"] = True
@@ -183,44 +193,148 @@ def about_page(name, reference, panel, panel_picture):
         "_newsLetterButton": f"{content}/NewsletterButton:{NS}KezMyCenterUIButton",
         "_versionText": f"{pan}/Version:UiText",
         "_versionButton": f"{pan}/Version:Button",
+        "_appIconImage": f"{pan}/AppIcon:SvgImage",
+        "_icpLinkButton": f"{pan}/ICPLink:Button",
     }}
-    page = page_shell(name, reference, panel, panel_picture, "About", [icon, version, body], view)
+    page = page_shell(name, reference, panel, panel_picture, "About", [icon, version, body, icp], view)
     page["children"].append(popup)
+    page["children"] += privacy_panels(name, pw, ph)
     return page
 
 
+def card_height(panel_height):
+    """The small cards stand taller on a portrait screen, where their texts wrap into more lines."""
+    return 760 if panel_height < 1200 else 1100
+
+
+def card_body(components, height):
+    """The card's text area between its title band and its foot (the card picture stretches: band 170 and foot 120
+    of its 640 units), so it grows with the card."""
+    return obj("Text", stretch((80, round(height * 120 / 640) + 60, 80, round(height * 170 / 640) + 20)), components)
+
+
+def small_panel(root, name, title_key, body, buttons, width, height):
+    """A card over a dimmed backdrop: a title, a body text object and a row of buttons along its bottom."""
+    path = f"{root}/{name}/Card"
+    card = obj("Card", rect(size=(width, height)), [picture("MarketingPanel", raycast=True)],
+               [obj("Title", rect((0.5, 1), pos=(0, -round(height * 85 / 640) - 5), size=(width - 300, 100)), text(title_key, 54, color=WHITE)), body]
+               + [b(path) for b in buttons])
+    backdrop = {"type": "Image", "fields": {"_color": DIM, "_raycastTarget": True}}
+    return obj(name, stretch(), [backdrop], [card], active=False)
+
+
+def panel_button(name, label, x, width=360):
+    def build(path):
+        button = obj(name, rect((0.5, 0), pos=(x, 110), size=(width, 130)),
+                     [picture("PageButton", raycast=True), {"type": "Button"}, {"type": "KezTweenUITouchEffect"}],
+                     [obj("Text", stretch((20, 6, 20, 6)), text(label, 44))])
+        return button
+    return build
+
+
+def panel_close(name="CloseButton"):
+    return lambda path: obj(name, rect((1, 1), pos=(-90, -90), size=(130, 130)), [picture("CloseButton", raycast=True), {"type": "Button"}])
+
+
+def clickable_body(key, height):
+    fields = {"_text": key, "_fontSize": 42, "_alignment": MIDDLE_LEFT, "_wrap": True, "_color": INK, "_raycastTarget": True,
+              "_supportRichText": True, "hyperlinkColor": [47, 143, 192, 255], "boldHyperlinks": True}
+    return card_body([{"type": CLICKABLE, "fields": fields}, {"type": SNIPPET, "fields": {"autoLocalize": True}}], height)
+
+
+def privacy_panels(root, panel_width, panel_height):
+    """The small privacy panels a page may show: the privacy notice, the notice with an opt-out, and the overseas ways to report content."""
+    width, height = min(1300, panel_width - 160), card_height(panel_height)
+    notice = small_panel(root, "ChinaPrivacyPolicyPanel", "Privacy Notice", clickable_body(texts.PRIVACY_NOTICE, height), [panel_close()], width, height)
+    notice["components"].append({"type": NS + "ChinaPrivacyPolicyPanel", "fields": {
+        "_text": f"{root}/ChinaPrivacyPolicyPanel/Card/Text:UIClickableText", "_closeButton": f"{root}/ChinaPrivacyPolicyPanel/Card/CloseButton:Button"}})
+    opt_out = small_panel(root, "ChinaPrivacyPolicyOptOutPanel", "Privacy Notice", clickable_body(texts.PRIVACY_OPT_OUT, height),
+                          [panel_close(), panel_button("OptOutButton", "Opt Out", 0)], width, height)
+    opt_out["components"].append({"type": NS + "ChinaPrivacyPolicyOptOutPanel", "fields": {
+        "_text": f"{root}/ChinaPrivacyPolicyOptOutPanel/Card/Text:UIClickableText",
+        "_closeButton": f"{root}/ChinaPrivacyPolicyOptOutPanel/Card/CloseButton:Button",
+        "_optOutButton": f"{root}/ChinaPrivacyPolicyOptOutPanel/Card/OptOutButton:Button"}})
+    report_body = card_body(text(texts.REPORT_CONTACT, 42, MIDDLE_LEFT, wrap=True), height)
+    report = small_panel(root, "OverseaReportContentContactWaysPanel", "Report Content", report_body, [panel_button("OkButton", "OK", 0)], width, height)
+    report["components"].append({"type": NS + "OverseaReportContentContactWaysPanel", "fields": {
+        "_okButton": f"{root}/OverseaReportContentContactWaysPanel/Card/OkButton:Button"}})
+    return [notice, opt_out, report]
+
+
 PRIVACY_ITEMS = [
-    ("PrivacyPolicySummary", "_privacyPolicySummary", "Privacy Policy Summary"),
-    ("PrivacyPolicy", "_privacyPolicy", "Privacy Policy"),
-    ("ChildProtectionRules", "_childProtectionRules", "Child Protection Rules"),
-    ("TermsOfService", "_termsOfService", "Terms of Service"),
-    ("ThirdPartySDKList", "_thirdPartySDKList", "Third-Party SDK List"),
-    ("ChinaPermissionDescription", "_chinaPermissionDescription", "Permissions We Use"),
-    ("UserProfileList", "_userProfileList", "Personal Information We Collect"),
-    ("AnalyticsOptOut", "_analyticsOptOut", "Opt Out of Analytics"),
-    ("DeleteAccountGuidance", "_deleteAccountGuidance", "How to Delete Your Account"),
+    ("PrivacyPolicySummary", "_privacyPolicySummary", "Privacy Policy Summary", None),
+    ("PrivacyPolicy", "_privacyPolicy", "Privacy Policy", None),
+    ("ChildProtectionRules", "_childProtectionRules", "Child Protection Rules", None),
+    ("TermsOfService", "_termsOfService", "Terms of Service", texts.TERMS_DETAIL),
+    ("ThirdPartySDKList", "_thirdPartySDKList", "Third-Party SDK List", None),
+    ("ChinaPermissionDescription", "_chinaPermissionDescription", "Permissions We Use", None),
+    ("UserProfileList", "_userProfileList", "Personal Information We Collect", None),
+    ("AnalyticsOptOut", "_analyticsOptOut", "Opt Out of Analytics", texts.OPT_OUT_DETAIL),
+    ("DeleteAccountGuidance", "_deleteAccountGuidance", "How to Delete Your Account", texts.DELETE_DETAIL),
+    ("IllegalContentReport", "_illegalContentReport", "Report Illegal Content", None),
 ]
 
 
-def privacy_item(path, name, label, width):
-    item = page_button(path, name, label, width)
+def privacy_item(path, name, label, detail, width):
+    item = page_button(path, name, label, width, 210 if detail else 140)
+    fields = {}
+    if detail:
+        # A taller entry: the title on top, the detail line under it (shown in the China layout).
+        item["children"][0] = obj("Text", rect((0, 1), (1, 1), pos=(40, -62), size=(-200, 70)), text(label, 44, MIDDLE_LEFT, wrap=True))
+        item["children"].append(obj("Detail", rect((0, 0), (1, 0), pos=(40, 62), size=(-200, 76)),
+                                    text(detail, 32, MIDDLE_LEFT, color=MUTED, wrap=True)))
+        fields["_detailText"] = f"{path}/{name}/Detail"
     # The item's own button takes the taps; its press colour comes from the shared button component.
-    item["components"].append({"type": NS + "KezMyCenterPrivacyServicesItem"})
+    item["components"].append({"type": NS + "KezMyCenterPrivacyServicesItem", "fields": fields})
     return item
+
+
+def text_block(name, title_key, body_key, width, height):
+    """A note in the list (not a button): a title line and a wrapped explanation."""
+    children = []
+    if title_key:
+        children.append(obj("Title", rect((0, 1), (1, 1), pos=(0, -35), size=(-80, 70)), text(title_key, 44, MIDDLE_LEFT)))
+    top = 75 if title_key else 10
+    children.append(obj("Text", stretch((40, 10, 40, top)), text(body_key, 34, MIDDLE_LEFT, color=MUTED, wrap=True)))
+    return obj(name, rect(size=(width, height)), [{"type": "LayoutElement", "fields": {"_minHeight": height, "_preferredHeight": height}}], children)
+
+
+def report_popup(root, panel):
+    pw, ph = panel
+    width = min(1300, pw - 160)
+    pop = f"{root}/IllegalReportPopup"
+    body = card_body(text(texts.ILLEGAL_REPORT, 40, MIDDLE_LEFT, wrap=True), card_height(ph))
+    card = obj("Card", rect(size=(width, card_height(ph))), [picture("MarketingPanel", raycast=True)], [
+        obj("Title", rect((0.5, 1), pos=(0, -round(card_height(ph) * 85 / 640) - 5), size=(width - 300, 100)), text("Report Illegal Content", 54, color=WHITE)),
+        body,
+        obj("CloseButton", rect((1, 1), pos=(-90, -90), size=(130, 130)), [picture("CloseButton", raycast=True), {"type": "Button"}]),
+    ])
+    view = {"type": NS + "PrivacyServicesIllegalReportPopup", "fields": {"_closeButton": f"{pop}/Card/CloseButton:Button"}}
+    return obj("IllegalReportPopup", stretch(), [{"type": "Image", "fields": {"_color": DIM, "_raycastTarget": True}}, view], [card], active=False)
 
 
 def privacy_page(name, reference, panel, panel_picture):
     pw, ph = panel
     pan = f"{name}/Panel"
     content = f"{pan}/Scroll/Content"
-    width = min(1100, pw - 200)
-    items = [privacy_item(content, item, label, width) for item, _, label in PRIVACY_ITEMS]
-    body = list_body(pan, width, ph - 230 - 150, 230, items)
-    fields = {"_closeButton": f"{pan}/CloseButton:{NS}KezMyCenterUIButton"}
-    for item, field, _ in PRIVACY_ITEMS:
+    # The entries take most of a portrait panel's width, so the longer titles stay on one line.
+    width = min(1100, pw - 120)
+    items = [privacy_item(content, item, label, detail, width) for item, _, label, detail in PRIVACY_ITEMS]
+    push = text_block("PersonalizedPushNotifications", "Personalised Notifications", texts.PUSH_DETAIL, width, 230)
+    opt_out_note = text_block("AnalyticsOptOutDescription", None, texts.OPT_OUT_DESCRIPTION, width, 150)
+    # Page order: the documents, the push note, the opt-out with its note, the account guide, the report.
+    at = {item[0]: i for i, item in enumerate(PRIVACY_ITEMS)}
+    order = items[:at["AnalyticsOptOut"]] + [push, items[at["AnalyticsOptOut"]], opt_out_note] + items[at["AnalyticsOptOut"] + 1:]
+    body = list_body(pan, width, ph - 230 - 150, 230, order, control_height=True)
+    fields = {"_closeButton": f"{pan}/CloseButton:{NS}KezMyCenterUIButton",
+              "_personalizedPushNotifications": f"{content}/PersonalizedPushNotifications",
+              "_analyticsOptOutDescription": f"{content}/AnalyticsOptOutDescription"}
+    for item, field, _, _ in PRIVACY_ITEMS:
         fields[field] = f"{content}/{item}:{NS}KezMyCenterPrivacyServicesItem"
     view = {"type": NS + "KezMyCenterPrivacyServicesOverlay", "fields": fields}
-    return page_shell(name, reference, panel, panel_picture, "Privacy Services", [body], view)
+    page = page_shell(name, reference, panel, panel_picture, "Privacy Services", [body], view)
+    page["children"].append(report_popup(name, panel))
+    return page
 
 
 def example_templates():
@@ -261,7 +375,7 @@ def marketing_popup():
 
 
 def news_tile():
-    """The news tile beside the entry button: the entry's icon in a framed button, a sticker ribbon below it and a
+    """The news tile under the entry button: the entry's icon in a framed button, a sticker ribbon below it and a
     speech bubble to its right. The sticker's title and the bubble's text come from the backend."""
     name = "NewsPageUI"
     camera = f"{name}/UICamera"
@@ -273,11 +387,12 @@ def news_tile():
         obj("Icon", rect((0, 0.5), pos=(42, 0), size=(54, 54)), [raw()]),
         obj("Title", rect((0, 0.5), pos=(146, 2), size=(130, 60)), text("New", 36, color=WHITE)),
     ], active=False)
-    bubble = obj("SpeechBubble", rect((1, 0.5), pos=(250, -20), size=(440, 210)), [picture("SpeechBubble")], [
+    bubble = obj("SpeechBubble", rect((1, 0.5), pos=(250, -15), size=(440, 210)), [picture("SpeechBubble")], [
         obj("Text", stretch((60, 50, 90, 30)), text("", 34, localized=False, wrap=True)),
         obj("CloseButton", rect((1, 1), pos=(10, -45), size=(120, 120)), [picture("CloseButton", raycast=True), {"type": "Button"}]),
     ], active=False)
-    body = obj("Tile", rect((0, 1), pos=(330, -120), size=(190, 190)), [{"type": "KezTweenObjManager"}, {"type": NS + "NewsPageAnimationManager", "fields": {"_cameraObject": camera}}],
+    # Under the entry button, so the speech bubble to its right stays clear of the splash's title.
+    body = obj("Tile", rect((0, 1), pos=(110, -370), size=(190, 190)), [{"type": "KezTweenObjManager"}, {"type": NS + "NewsPageAnimationManager", "fields": {"_cameraObject": camera}}],
                [button, sticker, bubble])
     view = {"type": NS + "NewsPageUI", "fields": {
         "_canvasScaler": f"{name}:CanvasScaler",

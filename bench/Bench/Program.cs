@@ -26,6 +26,7 @@ public static class Program
         int sprites = IntOption(args, "--sprites", 2_000);
         int frames = IntOption(args, "--frames", 600);
         bool window = args.Contains("--window");
+        if (args.Contains("--midi")) { MidiBench.Run(window); return 0; }
         if (args.Contains("--svg"))
         {
             SvgBench.Run(window);

@@ -37,25 +37,25 @@ public static class SwitchBench
         Console.WriteLine(window ? "window (1280x720)" : "headless");
 
         clock.Until(() => StartButton() != null);
-        Report("splash to menu", clock.Measure(() => StartButton()!.OnPointerClickByOutside(), MenuReady));
+        Report("splash to menu", clock.Measure(() => StartButton()!.OnPointerClickByOutside(), MenuReady, "Menu"));
         for (int round = 0; round < rounds; round++)
         {
             clock.Settle(60);
-            Report("menu to house", clock.Measure(TapHouse, () => HouseReady()));
+            Report("menu to house", clock.Measure(TapHouse, () => HouseReady(), "House"));
             clock.Settle(60);
-            Report("house to menu", clock.Measure(() => SceneSwitcher.SwitchScene(SceneID.Menu), MenuReady));
+            Report("house to menu", clock.Measure(() => SceneSwitcher.SwitchScene(SceneID.Menu), MenuReady, "Menu"));
             clock.Settle(60);
-            clock.Measure(TapHouse, () => HouseReady());
+            clock.Measure(TapHouse, () => HouseReady(), "House");
             clock.Settle(60);
             // What the house's front door does when tapped.
-            Report("house to Mobo's house", clock.Measure(() => SecondHouseSceneBuilder.VisitFromHouse(), () => SceneReady(SecondHouseSceneBuilder.SceneName)));
+            Report("house to Mobo's house", clock.Measure(() => SecondHouseSceneBuilder.VisitFromHouse(), () => SceneReady(SecondHouseSceneBuilder.SceneName), SecondHouseSceneBuilder.SceneName));
             clock.Settle(60);
-            Report("Mobo's house to menu", clock.Measure(() => SceneSwitcher.SwitchScene(SceneID.Menu), MenuReady));
+            Report("Mobo's house to menu", clock.Measure(() => SceneSwitcher.SwitchScene(SceneID.Menu), MenuReady, "Menu"));
             OpenPage(GameMenuCategoryType.LifeSkills);
             clock.Settle(60);
-            Report("menu to trash sorting", clock.Measure(() => TapGame(MinigameType.GameTrashSorting), () => SceneReady("Playables")));
+            Report("menu to trash sorting", clock.Measure(() => TapGame(MinigameType.GameTrashSorting), () => SceneReady("Playables"), "Playables"));
             clock.Settle(60);
-            Report("trash sorting to menu", clock.Measure(() => SceneSwitcher.SwitchScene(SceneID.Menu), MenuReady));
+            Report("trash sorting to menu", clock.Measure(() => SceneSwitcher.SwitchScene(SceneID.Menu), MenuReady, "Menu"));
         }
         Application.Quit();
         EngineLog.Handler = previousLog;
@@ -81,10 +81,11 @@ public static class SwitchBench
     private static void Report(string name, SwitchFigures f)
         => Console.WriteLine($"{name,-22} {f.Frames,4} frames, {f.TotalMs,6:F0} ms in all; longest frame {f.LongestMs,6:F1} ms, "
             + $"second {f.SecondMs,6:F1} ms; frames over 50 ms: {f.Over50}; main thread's processor: longest frame {f.LongestProcessorMs,6:F1} ms, "
-            + $"{f.ProcessorMs,6:F0} ms in all; collections {f.Collections}, paused {f.PausedMs:F0} ms{(f.Finished ? "" : " (never finished)")}");
+            + $"{f.ProcessorMs,6:F0} ms in all; collections {f.Collections}, paused {f.PausedMs:F0} ms{(f.Finished ? "" : " (never finished)")}\n"
+            + $"{"",22} covered after {f.CoveredMs,6:F0} ms; next scene's first frame after {f.FirstFrameMs,6:F0} ms; uncovered after {f.UncoveredMs,6:F0} ms");
 
     private readonly record struct SwitchFigures(int Frames, double TotalMs, double LongestMs, double SecondMs, int Over50, bool Finished,
-        double LongestProcessorMs, double ProcessorMs, string Collections, double PausedMs);
+        double LongestProcessorMs, double ProcessorMs, string Collections, double PausedMs, double CoveredMs, double FirstFrameMs, double UncoveredMs);
 
     // The main thread's own processor time: steadier than wall time on a machine shared with other work.
     private static double ThreadProcessorMs()
@@ -131,22 +132,37 @@ public static class SwitchBench
             for (int i = 0; i < MaxFrames && !done(); i++) Step();
         }
 
-        public SwitchFigures Measure(Action start, Func<bool> done)
+        /// <summary>
+        /// Times a switch from the frame its <paramref name="start"/> (the tap) is handled; besides its frames, when the
+        /// loader's cover was first drawn, the first frame that drew the scene <paramref name="target"/> (under the
+        /// cover or not) and the first drawn with no cover left, each counted to the end of that frame.
+        /// </summary>
+        public SwitchFigures Measure(Action start, Func<bool> done, string target)
         {
             var paused = GC.GetTotalPauseDuration();
             int[] collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
             start();
             ProcessorMs.Clear();
             var frames = new List<double>();
+            double elapsed = 0, covered = double.NaN, first = double.NaN, uncovered = double.NaN;
             // The switch starts in its first frame; it ends once the next scene is shown and takes input.
-            do frames.Add(Step());
+            do
+            {
+                frames.Add(Step());
+                elapsed += frames[^1];
+                bool cover = EngineObject.FindFirstObjectByType<LwLoader>() != null;
+                bool shown = SceneManager.GetSceneByName(target) is { IsLoaded: true } && SceneManager.GetActiveScene().Name == target;
+                if (cover && double.IsNaN(covered)) covered = elapsed;
+                if (shown && double.IsNaN(first)) first = elapsed;
+                if (shown && !cover && !double.IsNaN(covered) && double.IsNaN(uncovered)) uncovered = elapsed;
+            }
             while (!done() && frames.Count < MaxFrames);
             if (ListFrames) Console.WriteLine("  frames (ms): " + string.Join(" ", frames.Select(static f => f.ToString("F0"))));
             var sorted = frames.OrderDescending().ToList();
             return new SwitchFigures(frames.Count, frames.Sum(), sorted[0], sorted.Count > 1 ? sorted[1] : 0, frames.Count(static f => f > 50), done(),
                 ProcessorMs.Max(), ProcessorMs.Sum(),
                 $"{GC.CollectionCount(0) - collections[0]}/{GC.CollectionCount(1) - collections[1]}/{GC.CollectionCount(2) - collections[2]}",
-                (GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
+                (GC.GetTotalPauseDuration() - paused).TotalMilliseconds, covered, first, uncovered);
         }
     }
 }

@@ -54,6 +54,12 @@ public sealed class AudioClip : EngineObject
         return stream.Samples;
     }
 
+    /// <summary>
+    /// For a clip being played: decodes the rest on a worker, so neither the mixer nor the main thread decodes (and
+    /// makes the decoder's garbage) once it has caught up.
+    /// </summary>
+    internal void DecodeAhead() => _stream?.DecodeAhead();
+
     /// <summary>A silent clip of <paramref name="lengthSamples"/> frames to fill with <see cref="SetData"/>.</summary>
     public static AudioClip Create(string name, int lengthSamples, int channels, int frequency)
     {

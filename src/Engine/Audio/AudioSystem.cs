@@ -11,6 +11,8 @@ internal static class AudioSystem
     private static readonly List<AudioVoice> Voices = new();
     private static readonly List<AudioSource> Sources = new();
     private static readonly List<AudioMixer> Mixers = new();
+    // The mixers as they were when the frame's advance began (one may register another while it advances).
+    private static readonly List<AudioMixer> _advancing = new();
     private static IAudioDevice? _device;
     private static float[] _block = [];
     private static int _blockHead;
@@ -147,7 +149,10 @@ internal static class AudioSystem
     private static void FrameUpdate()
     {
         float seconds = Time.UnscaledDeltaTime;
-        foreach (var mixer in Mixers.ToArray()) mixer.Advance(seconds);
+        _advancing.Clear();
+        _advancing.AddRange(Mixers);
+        foreach (var mixer in _advancing) mixer.Advance(seconds);
+        _advancing.Clear();
         Sources.RemoveAll(static s => s.IsDestroyed);
         lock (Sync)
         {

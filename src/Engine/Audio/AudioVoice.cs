@@ -40,7 +40,9 @@ internal sealed class AudioVoice
         if (clip == null) return null;
         double reach = Position + Math.Abs(Pitch * (double)ClipRate / outputRate) * frames + 2;
         int needed = Pitch < 0f || reach >= clip.Samples ? clip.Samples : (int)reach;
-        return clip.SamplesDecodedTo(needed);
+        var samples = clip.SamplesDecodedTo(needed);
+        if (!clip.IsDecoded) clip.DecodeAhead();
+        return samples;
     }
 
     /// <summary>Writes this voice's next block into <see cref="Scratch"/> (raw clip sound, before gain) and advances.</summary>

@@ -13,7 +13,8 @@ internal sealed class OggStream(string name, byte[] bytes, int channels, int fra
     private NVorbis.VorbisReader? _reader;
     private float[]? _samples;
     private volatile int _decoded;
-    private bool _ended;
+    private volatile bool _ended;
+    private int _ahead;
 
     public int DecodedFrames => _decoded;
 
@@ -34,6 +35,25 @@ internal sealed class OggStream(string name, byte[] bytes, int channels, int fra
         {
             var samples = _samples ??= new float[frames * channels];
             while (_decoded < wanted && !_ended) DecodeStretch(samples);
+        }
+    }
+
+    /// <summary>Starts decoding the rest on a worker, once; a reader that needs frames sooner decodes them itself.</summary>
+    public void DecodeAhead()
+    {
+        if (_ended || Interlocked.Exchange(ref _ahead, 1) == 1) return;
+        Task.Run(DecodeRest);
+    }
+
+    private void DecodeRest()
+    {
+        // A stretch at a time, so a reader waiting for the lock never waits long.
+        while (!_ended)
+        {
+            lock (_gate)
+            {
+                if (!_ended) DecodeStretch(_samples ??= new float[frames * channels]);
+            }
         }
     }
 

@@ -114,12 +114,10 @@ internal sealed class RoutineScheduler
                 co.Stack.Push(nested);
                 return false;
             case WaitForSeconds w:
-                double due = time.TimeAsDouble + w.Seconds;
-                co.Waiting = () => EngineRuntime.Time.TimeAsDouble + 1e-6 < due;
+                co.Waiting = Until(time.TimeAsDouble + w.Seconds);
                 return true;
             case WaitForSecondsRealtime w:
-                double realDue = time.UnscaledTimeAsDouble + w.Seconds;
-                co.Waiting = () => EngineRuntime.Time.UnscaledTimeAsDouble + 1e-6 < realDue;
+                co.Waiting = UntilRealtime(time.UnscaledTimeAsDouble + w.Seconds);
                 return true;
             case WaitForEndOfFrame:
                 co.AtEndOfFrame = true;
@@ -131,24 +129,38 @@ internal sealed class RoutineScheduler
                 co.AtFixedStep = true;
                 return true;
             case CustomYieldInstruction custom:
-                co.Waiting = () => custom.KeepWaiting;
+                co.Waiting = WhileWaiting(custom);
                 return true;
             case Coroutine other:
                 if (other.IsFinished) return false;
-                co.Waiting = () => !other.IsFinished;
+                co.Waiting = WhileRunning(other);
                 return true;
             case AsyncOperation op:
                 if (op.IsDone) return false;
-                co.Waiting = () => !op.IsDone;
+                co.Waiting = WhileNotDone(op);
                 return true;
             case Task task:
-                co.Waiting = () => !task.IsCompleted;
+                co.Waiting = WhileNotCompleted(task);
                 return true;
             default:
                 // Any other value waits one frame.
                 return true;
         }
     }
+
+    // The waits' closures live in methods of their own: captured in the switch, their state would be made on every
+    // park, a plain frame's too.
+    private static Func<bool> Until(double due) => () => EngineRuntime.Time.TimeAsDouble + 1e-6 < due;
+
+    private static Func<bool> UntilRealtime(double due) => () => EngineRuntime.Time.UnscaledTimeAsDouble + 1e-6 < due;
+
+    private static Func<bool> WhileWaiting(CustomYieldInstruction custom) => () => custom.KeepWaiting;
+
+    private static Func<bool> WhileRunning(Coroutine other) => () => !other.IsFinished;
+
+    private static Func<bool> WhileNotDone(AsyncOperation op) => () => !op.IsDone;
+
+    private static Func<bool> WhileNotCompleted(Task task) => () => !task.IsCompleted;
 
     private static void Fail(Coroutine co, Exception e)
     {

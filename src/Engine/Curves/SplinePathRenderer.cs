@@ -15,6 +15,13 @@ public sealed class SplinePathRenderer : Renderer
     /// <summary>Quads per spline segment.</summary>
     public int SamplesPerSegment = 10;
 
+    // Kept between draws and grown as needed, so a steady band draws without garbage.
+    private Vector3[] _points = [];
+    private Vector2[] _positions = [];
+    private Vector2[] _uvs = [];
+    private Color32[] _colors = [];
+    private int[] _indices = [];
+
     public override Bounds Bounds
     {
         get
@@ -22,19 +29,21 @@ public sealed class SplinePathRenderer : Renderer
             var path = Path != null ? Path : GetComponent<SplinePath>();
             if (path == null) return new Bounds(Transform.Position, Vector3.Zero);
             var bounds = new Bounds(path.EvaluatePosition(ClipFrom), Vector3.Zero);
-            foreach (var p in Samples(path)) bounds.Encapsulate(p);
+            int n = Sample(path);
+            for (int i = 0; i < n; i++) bounds.Encapsulate(_points[i]);
             bounds.Expand(Width);
             return bounds;
         }
     }
 
-    private List<Vector3> Samples(SplinePath path)
+    /// <summary>Fills the start of <see cref="_points"/> with the drawn part's samples; returns how many.</summary>
+    private int Sample(SplinePath path)
     {
         int count = Math.Max(2, path.Spline.SegmentCount * SamplesPerSegment + 1);
-        var points = new List<Vector3>(count);
+        if (_points.Length < count) _points = new Vector3[count];
         float from = Mathf.Clamp01(ClipFrom), to = Mathf.Clamp01(ClipTo);
-        for (int i = 0; i < count; i++) points.Add(path.EvaluatePosition(from + (to - from) * i / (count - 1)));
-        return points;
+        for (int i = 0; i < count; i++) _points[i] = path.EvaluatePosition(from + (to - from) * i / (count - 1));
+        return count;
     }
 
     public override void Draw(RenderContext context)
@@ -42,12 +51,19 @@ public sealed class SplinePathRenderer : Renderer
         var path = Path != null ? Path : GetComponent<SplinePath>();
         var tint = Tint(Color);
         if (path == null || tint.A <= 0f || ClipTo <= ClipFrom) return;
-        var points = Samples(path);
-        int n = points.Count;
-        var positions = new Vector2[n * 2];
-        var uvs = new Vector2[n * 2];
-        var colors = new Color32[n * 2];
-        var indices = new int[(n - 1) * 6];
+        int n = Sample(path);
+        var points = _points;
+        if (_positions.Length < n * 2)
+        {
+            _positions = new Vector2[n * 2];
+            _uvs = new Vector2[n * 2];
+            _colors = new Color32[n * 2];
+            _indices = new int[(n - 1) * 6];
+        }
+        var positions = _positions;
+        var uvs = _uvs;
+        var colors = _colors;
+        var indices = _indices;
         float half = Width * 0.5f;
         for (int i = 0; i < n; i++)
         {
@@ -66,6 +82,6 @@ public sealed class SplinePathRenderer : Renderer
             indices[k] = v; indices[k + 1] = v + 1; indices[k + 2] = v + 2;
             indices[k + 3] = v + 2; indices[k + 4] = v + 1; indices[k + 5] = v + 3;
         }
-        context.Device.DrawTriangles(Texture, positions, uvs, colors, indices);
+        context.Device.DrawTriangles(Texture, positions.AsSpan(0, n * 2), uvs.AsSpan(0, n * 2), colors.AsSpan(0, n * 2), indices.AsSpan(0, (n - 1) * 6));
     }
 }

@@ -8,6 +8,7 @@ namespace BravikWorld.Engine;
 public static class DevGui
 {
     private static readonly List<Action> _callbacks = new();
+    private static readonly List<Action> _drawing = new();
     private static readonly Stack<(Vector2 Offset, Rect? Clip)> _scopes = new();
     private static readonly Dictionary<int, Vector2> _windowGrab = new();
     private static IRenderDevice? _device;
@@ -238,7 +239,10 @@ public static class DevGui
             _focusClaimed = false;
             try
             {
-                foreach (var callback in _callbacks.ToArray())
+                // The callbacks as they were (one may add or remove others), in a list kept between frames.
+                _drawing.Clear();
+                _drawing.AddRange(_callbacks);
+                foreach (var callback in _drawing)
                 {
                     try { callback(); }
                     catch (Exception e) { EngineLog.Exception(e); }
@@ -251,7 +255,11 @@ public static class DevGui
                 if (Input.GetMouseButtonDown(0) && !_focusClaimed) _focusId = 0;
                 if (Input.GetMouseButtonUp(0)) _activeId = 0;
             }
-            finally { _device = null; }
+            finally
+            {
+                _device = null;
+                _drawing.Clear();
+            }
         }
     }
 }

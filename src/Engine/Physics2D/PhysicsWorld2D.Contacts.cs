@@ -7,14 +7,35 @@ internal sealed partial class PhysicsWorld2D
     /// <summary>Two colliders touching after a step, with what each side's receivers need.</summary>
     private sealed class ContactPair
     {
-        public required Collider2D A;
-        public required Collider2D B;
-        public required bool IsTrigger;
+        public Collider2D A = null!;
+        public Collider2D B = null!;
+        public bool IsTrigger;
         public GameObject? ObjectA, BodyObjectA, ObjectB, BodyObjectB;
         public readonly List<Vector2> Points = new();
         public Vector2 Normal;
         public Vector2 VelocityA, VelocityB;
+
+        /// <summary>The pair as it is after this step (points are added by the caller).</summary>
+        public void Set(Collider2D a, Collider2D b)
+        {
+            A = a;
+            B = b;
+            IsTrigger = a.IsTrigger || b.IsTrigger;
+            ObjectA = a.GameObject;
+            BodyObjectA = (a.State!.Body?.Tag as Rigidbody2D)?.GameObject;
+            ObjectB = b.GameObject;
+            BodyObjectB = (b.State!.Body?.Tag as Rigidbody2D)?.GameObject;
+            VelocityA = Rigidbody2D.ToEngine(a.State.Body?.LinearVelocity ?? AxVec.Zero);
+            VelocityB = Rigidbody2D.ToEngine(b.State.Body?.LinearVelocity ?? AxVec.Zero);
+            Normal = default;
+            Points.Clear();
+        }
     }
+
+    private readonly List<ContactPair> _order = new();
+    // Handler lists to reuse, one taken per send (a handler's own sends take another).
+    private readonly Stack<List<ITriggerHandler2D>> _triggerHandlers = new();
+    private readonly Stack<List<ICollisionHandler2D>> _collisionHandlers = new();
 
     public bool AreTouching(Collider2D a, Collider2D b) => _touching.ContainsKey(Key(a, b));
 
@@ -24,8 +45,9 @@ internal sealed partial class PhysicsWorld2D
     private void ReportContacts()
     {
         _nextTouching.Clear();
-        var order = new List<ContactPair>();
-        foreach (var contact in Contacts(_world))
+        _order.Clear();
+        var head = _world.ContactList;
+        for (var contact = head.Next; contact != null && contact != head; contact = contact.Next)
         {
             if (!contact.IsTouching || !contact.Enabled) continue;
             var a = ColliderOf(contact.FixtureA);
@@ -36,15 +58,11 @@ internal sealed partial class PhysicsWorld2D
             if (flipped) (a, b) = (b, a);
             if (!_nextTouching.TryGetValue(key, out var pair))
             {
-                pair = new ContactPair { A = a, B = b, IsTrigger = a.IsTrigger || b.IsTrigger };
-                pair.ObjectA = a.GameObject;
-                pair.BodyObjectA = (a.State!.Body?.Tag as Rigidbody2D)?.GameObject;
-                pair.ObjectB = b.GameObject;
-                pair.BodyObjectB = (b.State!.Body?.Tag as Rigidbody2D)?.GameObject;
-                pair.VelocityA = Rigidbody2D.ToEngine(a.State.Body?.LinearVelocity ?? AxVec.Zero);
-                pair.VelocityB = Rigidbody2D.ToEngine(b.State.Body?.LinearVelocity ?? AxVec.Zero);
+                // A pair still touching keeps its record, so steady contacts make no garbage.
+                if (!_touching.TryGetValue(key, out pair)) pair = new ContactPair();
+                pair.Set(a, b);
                 _nextTouching[key] = pair;
-                order.Add(pair);
+                _order.Add(pair);
             }
             if (pair.IsTrigger) continue;
             contact.GetWorldManifold(out var normal, out var points);
@@ -60,7 +78,7 @@ internal sealed partial class PhysicsWorld2D
 
         (_touching, _nextTouching) = (_nextTouching, _touching);
 
-        foreach (var pair in order)
+        foreach (var pair in _order)
         {
             bool stay = _nextTouching.ContainsKey(Key(pair.A, pair.B));
             Dispatch(pair, stay ? Phase.Stay : Phase.Enter);
@@ -76,7 +94,7 @@ internal sealed partial class PhysicsWorld2D
         Exit,
     }
 
-    private static void Dispatch(ContactPair pair, Phase phase)
+    private void Dispatch(ContactPair pair, Phase phase)
     {
         if (pair.IsTrigger)
         {
@@ -84,8 +102,8 @@ internal sealed partial class PhysicsWorld2D
             SendTrigger(pair.ObjectB, pair.BodyObjectB, pair.A, phase);
             return;
         }
-        SendCollision(pair.ObjectA, pair.BodyObjectA, () => MakeCollision(pair, receiverIsA: true, phase), phase);
-        SendCollision(pair.ObjectB, pair.BodyObjectB, () => MakeCollision(pair, receiverIsA: false, phase), phase);
+        SendCollision(pair, receiverIsA: true, phase);
+        SendCollision(pair, receiverIsA: false, phase);
     }
 
     private static Collision2D MakeCollision(ContactPair pair, bool receiverIsA, Phase phase)
@@ -101,16 +119,21 @@ internal sealed partial class PhysicsWorld2D
         return new Collision2D(other, receiver, contacts, relative);
     }
 
-    private static IEnumerable<GameObject> Receivers(GameObject? own, GameObject? body)
+    private void SendTrigger(GameObject? own, GameObject? body, Collider2D other, Phase phase)
     {
-        if (own != null) yield return own;
-        if (body != null && !ReferenceEquals(body, own)) yield return body;
+        SendTrigger(own, other, phase);
+        if (body != null && !ReferenceEquals(body, own)) SendTrigger(body, other, phase);
     }
 
-    private static void SendTrigger(GameObject? own, GameObject? body, Collider2D other, Phase phase)
+    private void SendTrigger(GameObject? go, Collider2D other, Phase phase)
     {
-        foreach (var go in Receivers(own, body))
-            foreach (var handler in go.GetComponents<ITriggerHandler2D>())
+        if (go == null) return;
+        // A list of the handlers as they were: one may add or remove components while it runs.
+        var handlers = _triggerHandlers.Count > 0 ? _triggerHandlers.Pop() : new List<ITriggerHandler2D>();
+        go.GetComponents(handlers);
+        try
+        {
+            foreach (var handler in handlers)
             {
                 if (handler is EngineObject obj && obj.IsDestroyed) continue;
                 try
@@ -124,16 +147,34 @@ internal sealed partial class PhysicsWorld2D
                 }
                 catch (Exception e) { EngineLog.Exception(e, handler as EngineObject); }
             }
+        }
+        finally
+        {
+            handlers.Clear();
+            _triggerHandlers.Push(handlers);
+        }
     }
 
-    private static void SendCollision(GameObject? own, GameObject? body, Func<Collision2D> make, Phase phase)
+    private void SendCollision(ContactPair pair, bool receiverIsA, Phase phase)
     {
+        var own = receiverIsA ? pair.ObjectA : pair.ObjectB;
+        var body = receiverIsA ? pair.BodyObjectA : pair.BodyObjectB;
         Collision2D? collision = null;
-        foreach (var go in Receivers(own, body))
-            foreach (var handler in go.GetComponents<ICollisionHandler2D>())
+        SendCollision(own, pair, receiverIsA, phase, ref collision);
+        if (body != null && !ReferenceEquals(body, own)) SendCollision(body, pair, receiverIsA, phase, ref collision);
+    }
+
+    private void SendCollision(GameObject? go, ContactPair pair, bool receiverIsA, Phase phase, ref Collision2D? collision)
+    {
+        if (go == null) return;
+        var handlers = _collisionHandlers.Count > 0 ? _collisionHandlers.Pop() : new List<ICollisionHandler2D>();
+        go.GetComponents(handlers);
+        try
+        {
+            foreach (var handler in handlers)
             {
                 if (handler is EngineObject obj && obj.IsDestroyed) continue;
-                collision ??= make();
+                collision ??= MakeCollision(pair, receiverIsA, phase);
                 try
                 {
                     switch (phase)
@@ -145,5 +186,11 @@ internal sealed partial class PhysicsWorld2D
                 }
                 catch (Exception e) { EngineLog.Exception(e, handler as EngineObject); }
             }
+        }
+        finally
+        {
+            handlers.Clear();
+            _collisionHandlers.Push(handlers);
+        }
     }
 }

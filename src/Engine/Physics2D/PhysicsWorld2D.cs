@@ -3,7 +3,6 @@ using AxBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using AxCategory = nkast.Aether.Physics2D.Dynamics.Category;
 using AxChain = nkast.Aether.Physics2D.Collision.Shapes.ChainShape;
 using AxCircle = nkast.Aether.Physics2D.Collision.Shapes.CircleShape;
-using AxContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
 using AxFixture = nkast.Aether.Physics2D.Dynamics.Fixture;
 using AxPolygon = nkast.Aether.Physics2D.Collision.Shapes.PolygonShape;
 using AxShape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
@@ -237,8 +236,9 @@ internal sealed partial class PhysicsWorld2D
             float reach = MathF.Max(MathF.Max(MathF.Abs(toWorld.M03), MathF.Abs(toWorld.M13)), MathF.Max(MathF.Abs(body.Position.X), MathF.Abs(body.Position.Y)));
             if (state.Body != body || !SameMatrix(local, state.LocalMatrix, 1e-4f + reach * 4e-6f))
             {
-                state.ShapeVersion = int.MinValue;
                 state.LocalMatrix = local;
+                // A shape only moved or scaled on its body (a breathing mouth) is updated where it is, without garbage.
+                if (state.Body != body || state.ShapeVersion != c.ShapeVersion || !ReshapeFixtures(c, body, owner)) state.ShapeVersion = int.MinValue;
             }
             state.TransformVersion = c.Transform.Version;
             state.BodyVersion = owner?.SyncedVersion ?? -2;
@@ -266,8 +266,13 @@ internal sealed partial class PhysicsWorld2D
         DetachFixtures(c);
         var state = c.State!;
         var m = state.LocalMatrix;
-        float scale = MathF.Max(new Vector2(m.M00, m.M10).Magnitude, new Vector2(m.M01, m.M11).Magnitude);
+        float scale = ScaleOf(m);
+        state.Pieces.Clear();
+        bool reshapable = true;
         foreach (var piece in c.BuildPieces())
+        {
+            state.Pieces.Add(piece);
+            int before = c.Fixtures.Count;
             foreach (var shape in MakeShapes(piece, m, scale))
             {
                 var fixture = body.CreateFixture(shape);
@@ -277,12 +282,87 @@ internal sealed partial class PhysicsWorld2D
                 fixture.Restitution = c.Bounciness;
                 c.Fixtures.Add(fixture);
             }
+            // In place later only where each piece became one circle or one polygon of the piece's corners.
+            reshapable &= c.Fixtures.Count == before + 1 && (piece.Kind == ShapePiece2D.PieceKind.Circle
+                || (piece.Kind == ShapePiece2D.PieceKind.Polygon && c.Fixtures[before].Shape is AxPolygon polygon && polygon.Vertices.Count == piece.Points.Length));
+        }
+        state.Reshapable = reshapable;
         state.Body = body;
         state.ShapeVersion = c.ShapeVersion;
         state.Layer = -1;
         ApplyFilter(c);
         if (owner != null) ApplyMass(owner);
         body.Awake = true;
+    }
+
+    private static float ScaleOf(Matrix4x4 m) => MathF.Max(new Vector2(m.M00, m.M10).Magnitude, new Vector2(m.M01, m.M11).Magnitude);
+
+    /// <summary>
+    /// Puts the built fixtures' shapes at <see cref="ColliderState.LocalMatrix"/> in place; false (nothing changed)
+    /// where that cannot be done, and the fixtures are built anew.
+    /// </summary>
+    private static bool ReshapeFixtures(Collider2D c, AxBody body, Rigidbody2D? owner)
+    {
+        var state = c.State!;
+        if (!state.Reshapable || state.Pieces.Count != c.Fixtures.Count) return false;
+        var m = state.LocalMatrix;
+        for (int i = 0; i < state.Pieces.Count; i++)
+        {
+            var piece = state.Pieces[i];
+            if (piece.Kind == ShapePiece2D.PieceKind.Polygon && MathF.Abs(SignedArea(piece.Points, m)) < 1e-7f) return false;
+        }
+        float scale = ScaleOf(m);
+        for (int i = 0; i < state.Pieces.Count; i++)
+        {
+            var piece = state.Pieces[i];
+            var shape = c.Fixtures[i].Shape;
+            if (shape is AxCircle circle)
+            {
+                circle.Radius = MathF.Max(piece.Radius * scale, 0.0005f);
+                circle.Position = ToAether(m.MultiplyPoint3x4(piece.Points[0]));
+            }
+            else if (shape is AxPolygon polygon)
+            {
+                PlaceCorners(polygon, piece.Points, m);
+            }
+        }
+        if (owner != null) ApplyMass(owner);
+        // Moves the broad phase's boxes to the new shapes.
+        var position = body.Position;
+        body.SetTransform(ref position, body.Rotation);
+        body.Awake = true;
+        return true;
+    }
+
+    private static float SignedArea(Vector2[] points, Matrix4x4 m)
+    {
+        float area = 0f;
+        for (int i = 0; i < points.Length; i++)
+        {
+            Vector2 a = m.MultiplyPoint3x4(points[i]);
+            Vector2 b = m.MultiplyPoint3x4(points[(i + 1) % points.Length]);
+            area += a.X * b.Y - b.X * a.Y;
+        }
+        return area * 0.5f;
+    }
+
+    /// <summary>Writes the transformed corners counter-clockwise with their edge normals, then the mass the shape gives.</summary>
+    private static void PlaceCorners(AxPolygon polygon, Vector2[] points, Matrix4x4 m)
+    {
+        var vertices = polygon.Vertices;
+        var normals = polygon.Normals;
+        int n = points.Length;
+        bool reverse = SignedArea(points, m) < 0f;
+        for (int i = 0; i < n; i++) vertices[i] = ToAether(m.MultiplyPoint3x4(points[reverse ? n - 1 - i : i]));
+        for (int i = 0; i < n; i++)
+        {
+            var edge = vertices[(i + 1) % n] - vertices[i];
+            var normal = new AxVec(edge.Y, -edge.X);
+            normal.Normalize();
+            normals[i] = normal;
+        }
+        // Setting the density works out the area, centroid and inertia again.
+        polygon.Density = polygon.Density;
     }
 
     private static IEnumerable<AxShape> MakeShapes(ShapePiece2D piece, Matrix4x4 m, float scale)
@@ -456,11 +536,8 @@ internal sealed partial class PhysicsWorld2D
         public int Layer = -1;
         public int MatrixVersion = -1;
         public Matrix4x4 LocalMatrix = Matrix4x4.Identity;
-    }
-
-    private static IEnumerable<AxContact> Contacts(AxWorld world)
-    {
-        var head = world.ContactList;
-        for (var c = head.Next; c != null && c != head; c = c.Next) yield return c;
+        /// <summary>The pieces the fixtures were built from, one fixture each when <see cref="Reshapable"/>.</summary>
+        public readonly List<ShapePiece2D> Pieces = new();
+        public bool Reshapable;
     }
 }

@@ -6,12 +6,8 @@ public sealed partial class RecordingRenderDevice
     public void DrawMesh(Texture? texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color32> colors, ReadOnlySpan<int> indices, string meshName, ReadOnlySpan<float> blendShapeWeights)
     {
         UploadIfChanged(texture);
-        Record(new DrawCommand(DrawCommandKind.Triangles, colors.Length > 0 ? colors[0] : Color.White, BoundsOfDrawn(positions, indices), TextureName: texture?.Name)
-        {
-            TriangleCount = indices.Length / 3,
-            MeshName = meshName,
-            BlendShapeWeights = blendShapeWeights.IsEmpty ? Array.Empty<float>() : blendShapeWeights.ToArray(),
-        });
+        Record(DrawCommandKind.Triangles, colors.Length > 0 ? colors[0] : Color.White, BoundsOfDrawn(positions, indices), textureName: texture?.Name,
+            triangleCount: indices.Length / 3, meshName: meshName, blendShapeWeights: blendShapeWeights);
         if (Rasterizing && (texture == null || !ReferenceEquals(texture, _target))) _rasterizer.Triangles(texture, positions, uvs, colors, indices);
     }
 

@@ -6,6 +6,4 @@ public sealed partial class RecordingRenderDevice
     private ShaderState? _shader;
 
     public void SetShader(ShaderState? state) => _shader = state;
-
-    private DrawCommand WithShader(DrawCommand command) => command.Kind is DrawCommandKind.Clip or DrawCommandKind.Clear ? command : command with { Shader = _shader };
 }

@@ -26,9 +26,7 @@ public sealed partial class RecordingRenderDevice
         if (_target == null) _screenStencilWritten = false;
         if (!written) return;
         if (Rasterizing) _rasterizer.ClearStencil();
-        Record(new DrawCommand(DrawCommandKind.ClearStencil, Color.Clear, new Rect(0, 0, TargetWidth, TargetHeight)));
+        Record(DrawCommandKind.ClearStencil, Color.Clear, new Rect(0, 0, TargetWidth, TargetHeight));
         if (_stencil.Writes) SetStencil(_stencil);
     }
-
-    private DrawCommand WithStencil(DrawCommand command) => _stencil.IsNone ? command : command with { Stencil = _stencil };
 }

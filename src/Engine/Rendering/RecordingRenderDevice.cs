@@ -7,18 +7,20 @@ namespace BravikWorld.Engine;
 public sealed partial class RecordingRenderDevice : IRenderDevice
 {
     private readonly SoftwareRasterizer _rasterizer = new();
-    private List<DrawCommand> _current = new();
+    private readonly RecordedFrames _frames = new();
     private RenderTexture? _target;
     private DrawEffect _effect;
     private Color32[]? _screen;
     private Color32[]? _lastScreen;
-    private DrawCommand? _lastScreenClear;
 
-    /// <summary>The calls of the last finished frame, render-texture passes included (see <see cref="DrawCommand.TargetName"/>).</summary>
-    public IReadOnlyList<DrawCommand> LastFrame { get; private set; } = Array.Empty<DrawCommand>();
+    /// <summary>
+    /// The calls of the last finished frame, render-texture passes included (see <see cref="DrawCommand.TargetName"/>).
+    /// It stays as it was while later frames are drawn; steady frames give the same list.
+    /// </summary>
+    public IReadOnlyList<DrawCommand> LastFrame => _frames.Last;
 
-    /// <summary>The calls made since the last frame ended (for renders done on demand between frames).</summary>
-    public IReadOnlyList<DrawCommand> Pending => _current;
+    /// <summary>The calls made since the last frame ended (for renders done on demand between frames), as they are now.</summary>
+    public IReadOnlyList<DrawCommand> Pending => _frames.Pending;
 
     public int FramesDrawn { get; private set; }
 
@@ -37,36 +39,30 @@ public sealed partial class RecordingRenderDevice : IRenderDevice
     public void Clear(Color color)
     {
         var bounds = new Rect(0, 0, TargetWidth, TargetHeight);
-        // Records are immutable, so the screen's clear of every frame is one shared instance.
-        if (_target == null && _effect.IsNone && _lastScreenClear is { } last && last.Color.Equals(color) && last.Bounds.Equals(bounds))
-            _current.Add(last);
-        else if (_target == null && _effect.IsNone)
-            _current.Add(_lastScreenClear = new DrawCommand(DrawCommandKind.Clear, color, bounds));
-        else
-            Record(new DrawCommand(DrawCommandKind.Clear, color, bounds));
+        // The screen's clear carries no effect, shader or stencil.
+        if (_target == null && _effect.IsNone) Add(DrawCommandKind.Clear, color, bounds, decorated: false);
+        else Record(DrawCommandKind.Clear, color, bounds);
         if (Rasterizing) _rasterizer.Clear(color);
     }
 
     public void DrawQuad(ReadOnlySpan<Vector2> corners, Color color)
     {
-        Record(new DrawCommand(DrawCommandKind.Quad, color, BoundsOf(corners)));
+        Record(DrawCommandKind.Quad, color, BoundsOf(corners));
         if (Rasterizing) _rasterizer.Quad(null, default, corners, color);
     }
 
     public void DrawTexturedQuad(Texture texture, Rect uv, ReadOnlySpan<Vector2> corners, Color tint)
     {
         UploadIfChanged(texture);
-        Record(new DrawCommand(DrawCommandKind.TexturedQuad, tint, BoundsOf(corners), TextureName: texture.Name) { Uv = uv });
+        Record(DrawCommandKind.TexturedQuad, tint, BoundsOf(corners), textureName: texture.Name, uv: uv);
         if (Rasterizing && !ReferenceEquals(texture, _target)) _rasterizer.Quad(texture, uv, corners, tint);
     }
 
     public void DrawTriangles(Texture? texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color32> colors, ReadOnlySpan<int> indices)
     {
         UploadIfChanged(texture);
-        Record(new DrawCommand(DrawCommandKind.Triangles, colors.Length > 0 ? colors[0] : Color.White, BoundsOf(positions), TextureName: texture?.Name)
-        {
-            TriangleCount = indices.Length / 3,
-        });
+        Record(DrawCommandKind.Triangles, colors.Length > 0 ? colors[0] : Color.White, BoundsOf(positions), textureName: texture?.Name,
+            triangleCount: indices.Length / 3);
         if (Rasterizing && (texture == null || !ReferenceEquals(texture, _target))) _rasterizer.Triangles(texture, positions, uvs, colors, indices);
     }
 
@@ -74,25 +70,35 @@ public sealed partial class RecordingRenderDevice : IRenderDevice
     public void DrawGlyphs(Texture2D atlas, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color32> colors, ReadOnlySpan<int> indices, string text, float fontSize)
     {
         UploadIfChanged(atlas);
-        _current.Add(WithStencil(new DrawCommand(DrawCommandKind.Text, colors.Length > 0 ? colors[0] : Color.White, BoundsOf(positions), Text: text, TextureName: atlas.Name, FontSize: fontSize)));
+        Add(DrawCommandKind.Text, colors.Length > 0 ? colors[0] : Color.White, BoundsOf(positions), text, atlas.Name, fontSize, decorated: false, stencil: _stencil);
     }
 
     public void DrawText(string text, Vector2 topLeft, float fontSize, Color color)
     {
         var size = MeasureText(text, fontSize);
-        Record(new DrawCommand(DrawCommandKind.Text, color, new Rect(topLeft.X, topLeft.Y, size.X, size.Y), Text: text, FontSize: fontSize));
+        Record(DrawCommandKind.Text, color, new Rect(topLeft.X, topLeft.Y, size.X, size.Y), text, fontSize: fontSize);
     }
 
     /// <summary>A fixed-pitch estimate: half the font size per character, one font size per line.</summary>
     public Vector2 MeasureText(string text, float fontSize)
     {
-        var lines = text.Split('\n');
-        return new Vector2(lines.Max(static l => l.Length) * fontSize * 0.5f, lines.Length * fontSize);
+        int lines = 1, longest = 0, length = 0;
+        foreach (char c in text)
+        {
+            if (c == '\n')
+            {
+                lines++;
+                length = 0;
+                continue;
+            }
+            longest = Math.Max(longest, ++length);
+        }
+        return new Vector2(longest * fontSize * 0.5f, lines * fontSize);
     }
 
     public void SetClip(Rect? rect)
     {
-        Record(new DrawCommand(DrawCommandKind.Clip, Color.Clear, rect ?? new Rect(0, 0, TargetWidth, TargetHeight)));
+        Record(DrawCommandKind.Clip, Color.Clear, rect ?? new Rect(0, 0, TargetWidth, TargetHeight));
         _rasterizer.SetClip(rect);
     }
 
@@ -141,16 +147,7 @@ public sealed partial class RecordingRenderDevice : IRenderDevice
     public void EndFrame()
     {
         SetRenderTarget(null);
-        if (SameCommands(_current, LastFrame))
-        {
-            // A frame like the last keeps the list already handed out, so steady frames make no garbage.
-            _current.Clear();
-        }
-        else
-        {
-            LastFrame = _current;
-            _current = new List<DrawCommand>();
-        }
+        _frames.EndFrame();
         if (RasterizeScreen && _screen != null) _lastScreen = (Color32[])_screen.Clone();
         EndUploadFrame();
         FramesDrawn++;
@@ -172,26 +169,68 @@ public sealed partial class RecordingRenderDevice : IRenderDevice
 
     private int TargetHeight => _target?.Height ?? Screen.Height;
 
-    private void Record(DrawCommand command)
+    /// <summary>A draw with the current target, effect, shader (not for clips and clears) and stencil.</summary>
+    private void Record(DrawCommandKind kind, Color color, Rect bounds, string? text = null, string? textureName = null, float fontSize = 0f,
+        Rect uv = default, int triangleCount = 0, string? meshName = null, ReadOnlySpan<float> blendShapeWeights = default)
     {
-        if (_target != null)
-        {
-            command = command with { TargetName = _target.Name, Effect = _effect };
-            _target.MarkDrawn();
-        }
-        else if (!_effect.IsNone)
-        {
-            command = command with { Effect = _effect };
-        }
-        if (_shader != null) command = WithShader(command);
-        _current.Add(WithStencil(command));
+        _target?.MarkDrawn();
+        var shader = kind is DrawCommandKind.Clip or DrawCommandKind.Clear ? null : _shader;
+        Add(kind, color, bounds, text, textureName, fontSize, uv, triangleCount, meshName, blendShapeWeights, decorated: true, _stencil, shader);
     }
 
-    private static bool SameCommands(List<DrawCommand> frame, IReadOnlyList<DrawCommand> last)
+    /// <summary>
+    /// Appends the record, taking the last frame's record at the same place again when it says the same, else
+    /// filling a free one, so steady frames, and frames that change a few draws, record without garbage.
+    /// </summary>
+    private void Add(DrawCommandKind kind, Color color, Rect bounds, string? text = null, string? textureName = null, float fontSize = 0f,
+        Rect uv = default, int triangleCount = 0, string? meshName = null, ReadOnlySpan<float> blendShapeWeights = default,
+        bool decorated = true, StencilState stencil = default, ShaderState? shader = null)
     {
-        if (frame.Count != last.Count) return false;
-        for (int i = 0; i < frame.Count; i++)
-            if (!ReferenceEquals(frame[i], last[i])) return false;
+        string? targetName = decorated ? _target?.Name : null;
+        var effect = decorated ? _effect : DrawEffect.None;
+        if (_frames.LastAtNext is { } last && last.Kind == kind && last.Color.Equals(color) && last.Bounds.Equals(bounds) && last.Text == text
+            && last.TextureName == textureName && last.FontSize.Equals(fontSize) && last.TargetName == targetName && last.Uv.Equals(uv)
+            && last.Effect == effect && last.Stencil == stencil && ReferenceEquals(last.Shader, shader) && last.TriangleCount == triangleCount
+            && last.MeshName == meshName && SameWeights(last.BlendShapeWeights, blendShapeWeights))
+        {
+            _frames.AddLastAtNext();
+            return;
+        }
+        var command = _frames.Take();
+        command.Kind = kind;
+        command.Color = color;
+        command.Bounds = bounds;
+        command.Text = text;
+        command.TextureName = textureName;
+        command.FontSize = fontSize;
+        command.TargetName = targetName;
+        command.Uv = uv;
+        command.Effect = effect;
+        command.Stencil = stencil;
+        command.Shader = shader;
+        command.TriangleCount = triangleCount;
+        command.MeshName = meshName;
+        command.BlendShapeWeights = Weights(command.BlendShapeWeights, blendShapeWeights);
+        _frames.Add(command);
+    }
+
+    // A free record's own array is nobody else's: it takes the new weights when they fit.
+    private static IReadOnlyList<float> Weights(IReadOnlyList<float> kept, ReadOnlySpan<float> weights)
+    {
+        if (weights.IsEmpty) return Array.Empty<float>();
+        if (kept is float[] array && array.Length == weights.Length)
+        {
+            weights.CopyTo(array);
+            return array;
+        }
+        return weights.ToArray();
+    }
+
+    private static bool SameWeights(IReadOnlyList<float> last, ReadOnlySpan<float> weights)
+    {
+        if (last.Count != weights.Length) return false;
+        for (int i = 0; i < weights.Length; i++)
+            if (!last[i].Equals(weights[i])) return false;
         return true;
     }
 

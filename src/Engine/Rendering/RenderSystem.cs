@@ -14,7 +14,8 @@ public static class RenderSystem
     private static readonly List<Camera> _cameraPass = new();
     private static readonly List<Renderer> _sortBuffer = new();
     private static readonly List<IOverlayRenderer> _overlayPass = new();
-    private static readonly DrawOrderComparer _drawOrder = new();
+    // A delegate made once: sorting through the comparer itself makes one on every sort.
+    private static readonly Comparison<Renderer> _drawOrder = new DrawOrderComparer().Compare;
     private static readonly List<Renderer> _candidates = new();
     private static SortKey[] _keys = new SortKey[64];
     private static Renderer[] _sortScratch = new Renderer[64];

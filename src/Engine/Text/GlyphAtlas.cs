@@ -4,7 +4,7 @@ namespace BravikWorld.Engine;
 
 /// <summary>
 /// The engine's glyph cache: glyphs rasterised on first use at their pixel size, packed in rows onto
-/// atlas pages (white with the glyph's coverage in alpha). Pages are re-uploaded only when they change.
+/// atlas pages (white with the glyph's coverage in alpha). A page sends only the glyphs written since its last upload.
 /// </summary>
 internal static class GlyphAtlas
 {
@@ -26,13 +26,21 @@ internal static class GlyphAtlas
         };
     }
 
-    private sealed class Page(int index)
+    private sealed class Page
     {
-        public readonly Texture2D Texture = CreateTexture(index);
+        public readonly Texture2D Texture;
+        // Kept from the start, so a glyph's write marks only its own rectangle for the next upload.
+        public readonly Color32[] Pixels;
         public int CursorX = Padding;
         public int CursorY = Padding;
         public int RowHeight;
         public bool Dirty;
+
+        public Page(int index)
+        {
+            Texture = CreateTexture(index);
+            Pixels = Texture.RawPixels;
+        }
     }
 
     public static int PageCount => _pages.Count;
@@ -99,13 +107,14 @@ internal static class GlyphAtlas
     {
         var alpha = bitmap.GetPixelSpan();
         int stride = bitmap.RowBytes;
-        var pixels = page.Texture.RawPixels;
+        var pixels = page.Pixels;
         for (int row = 0; row < bitmap.Height; row++)
         {
             int target = x + (y + bitmap.Height - 1 - row) * PageSize;
             for (int col = 0; col < bitmap.Width; col++)
                 pixels[target + col] = new Color32(255, 255, 255, alpha[row * stride + col]);
         }
+        page.Texture.MarkDirty(new RectInt(x, y, bitmap.Width, bitmap.Height));
         page.Dirty = true;
     }
 

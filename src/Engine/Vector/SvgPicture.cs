@@ -32,11 +32,15 @@ public sealed class SvgPicture : EngineObject
         _drawScale = 1f;
         RastersMadeInDraws = 0;
         _startedAhead = 0;
+        _aheadFrame = -1;
+        _aheadBytes = 0;
+        _aheadCount = 0;
     };
 
     /// <summary>
     /// While set (a loader covers the screen), a draw asking for a size not rasterised yet starts it on a worker and
-    /// draws nothing this time; <see cref="CompleteRasters"/> (or the next plain <see cref="GetTexture"/>) takes it.
+    /// draws nothing this time; a later draw or <see cref="TakeFinishedRasters"/> takes it once made (within a frame's
+    /// budget), <see cref="CompleteRasters"/> or the next plain <see cref="GetTexture"/> at once.
     /// A scene being built thus rasterises its pictures in parallel instead of one after another in its first frame.
     /// </summary>
     public static bool RasterizeAhead { get; set; }
@@ -67,6 +71,75 @@ public sealed class SvgPicture : EngineObject
 
     /// <summary>Rasters a draw had to make itself, none being ready or on the way (tests read it).</summary>
     internal static int RastersMadeInDraws { get; private set; }
+
+    /// <summary>
+    /// Bytes of rasters started ahead that one frame takes at most, by <see cref="TakeFinishedRasters"/> and by draws
+    /// together: each taken raster is uploaded by the frame's draw, so this bounds the frame's uploads. A raster
+    /// larger than this goes alone in a frame.
+    /// </summary>
+    public const long AheadBytesPerFrame = 16L * 1024 * 1024;
+
+    private static int _aheadFrame = -1;
+    private static long _aheadBytes;
+    private static int _aheadCount;
+
+    /// <summary>Bytes of rasters started ahead taken so far in the frame now running (or last run).</summary>
+    public static long AheadBytesTakenThisFrame => _aheadFrame == Time.FrameCount ? _aheadBytes : 0;
+
+    /// <summary>Rasters started ahead taken so far in the frame now running (or last run).</summary>
+    public static int AheadRastersTakenThisFrame => _aheadFrame == Time.FrameCount ? _aheadCount : 0;
+
+    /// <summary>Whether a raster of <paramref name="bytes"/> started ahead still fits this frame; counts it when it does.</summary>
+    private static bool FitsThisFrame(long bytes)
+    {
+        int frame = Time.FrameCount;
+        if (frame != _aheadFrame)
+        {
+            _aheadFrame = frame;
+            _aheadBytes = 0;
+            _aheadCount = 0;
+        }
+        if (_aheadBytes > 0 && _aheadBytes + bytes > AheadBytesPerFrame) return false;
+        _aheadBytes += bytes;
+        _aheadCount++;
+        return true;
+    }
+
+    /// <summary>
+    /// Takes the rasters started ahead that workers have finished, oldest picture first, as far as this frame's
+    /// <see cref="AheadBytesPerFrame"/> allows; never waits for a worker. True when none is left on the way.
+    /// </summary>
+    public static bool TakeFinishedRasters()
+    {
+        EngineRuntime.AssertMainThread();
+        for (int p = 0; p < _withRastersInFlight.Count;)
+        {
+            var picture = _withRastersInFlight[p];
+            if (picture.IsDestroyed)
+            {
+                picture._inFlight.Clear();
+                _withRastersInFlight.RemoveAt(p);
+                continue;
+            }
+            var inFlight = picture._inFlight;
+            for (int i = 0; i < inFlight.Count;)
+            {
+                if (!inFlight[i].Raster.IsCompleted) i++;
+                else if (FitsThisFrame(inFlight[i].Key.Bytes)) picture.TakeRaster(i);
+                else return false;
+            }
+            // Taking its last raster took the picture off the list.
+            if (p < _withRastersInFlight.Count && ReferenceEquals(_withRastersInFlight[p], picture)) p++;
+        }
+        return _withRastersInFlight.Count == 0;
+    }
+
+    /// <summary>Waits until the workers have made every raster started ahead, taking none (tests use it).</summary>
+    internal static void WaitForRastersInFlight()
+    {
+        foreach (var picture in _withRastersInFlight)
+            foreach (var (_, raster) in picture._inFlight) ((IAsyncResult)raster).AsyncWaitHandle.WaitOne();
+    }
 
     /// <summary>Takes every raster started ahead into its picture's cache, waiting for those still being made.</summary>
     public static void CompleteRasters()
@@ -197,7 +270,8 @@ public sealed class SvgPicture : EngineObject
     /// For draws: a texture for a picture drawn <paramref name="pixelWidth"/> x <paramref name="pixelHeight"/>
     /// logical pixels, made at <see cref="DrawScale"/> times that. A raster prepared ahead is taken (waited for when
     /// still on a worker); one not started is made now. While <see cref="RasterizeAhead"/> is set a size not made
-    /// yet is started on a worker instead and none is given (the caller draws nothing this time). The cache may let
+    /// yet is started on a worker instead and none is given (the caller draws nothing this time), as is a finished one
+    /// past this frame's <see cref="AheadBytesPerFrame"/>. The cache may let
     /// go of the texture once it is not drawn in a frame: ask again each draw.
     /// </summary>
     public Texture2D? TryGetTexture(int pixelWidth, int pixelHeight)
@@ -205,8 +279,8 @@ public sealed class SvgPicture : EngineObject
         var key = DrawKey(Scaled(pixelWidth), Scaled(pixelHeight));
         if (!RasterizeAhead) return RasterFor(key, inDraw: true).Texture;
         if (Cached(key) is { } hit) return hit.Texture;
-        int started = _inFlight.FindIndex(r => r.Key == key);
-        if (started >= 0 && _inFlight[started].Raster.IsCompleted) return TakeRaster(started).Texture;
+        int started = InFlightIndex(key);
+        if (started >= 0 && _inFlight[started].Raster.IsCompleted && FitsThisFrame(key.Bytes)) return TakeRaster(started).Texture;
         StartAhead(key);
         return null;
     }
@@ -216,21 +290,31 @@ public sealed class SvgPicture : EngineObject
     private SvgRaster RasterFor(SvgRasterKey key, bool inDraw)
     {
         if (Cached(key) is { } hit) return hit;
-        int started = _inFlight.FindIndex(r => r.Key == key);
+        int started = InFlightIndex(key);
         if (started >= 0) return TakeRaster(started);
         if (inDraw) RastersMadeInDraws++;
         return Keep(key, SvgRasterizer.RasterizeNative(_picture, _source, key.Width, key.Height, key.Stretched));
     }
 
+    // A plain loop: a lambda capturing the key would allocate on every draw.
+    private int InFlightIndex(SvgRasterKey key)
+    {
+        for (int i = 0; i < _inFlight.Count; i++)
+            if (_inFlight[i].Key == key) return i;
+        return -1;
+    }
+
     private void StartAhead(SvgRasterKey key)
     {
-        if (_inFlight.Exists(r => r.Key == key)) return;
-        var picture = _picture;
-        var source = _source;
-        _inFlight.Add((key, Task.Run(() => SvgRasterizer.RasterizeNative(picture, source, key.Width, key.Height, key.Stretched))));
+        if (InFlightIndex(key) >= 0) return;
+        _inFlight.Add((key, RasterizeOnWorker(_picture, _source, key)));
         if (_inFlight.Count == 1) _withRastersInFlight.Add(this);
         _startedAhead++;
     }
+
+    // Separate from StartAhead so the closure is made only when a raster starts.
+    private static Task<NativePixels> RasterizeOnWorker(SKPicture picture, SKRect source, SvgRasterKey key)
+        => Task.Run(() => SvgRasterizer.RasterizeNative(picture, source, key.Width, key.Height, key.Stretched));
 
     /// <summary>The size step holding the asked size with the picture's aspect.</summary>
     private SvgRasterKey AspectKey(int pixelWidth, int pixelHeight)

@@ -47,6 +47,14 @@ internal static class HlsSegmentCheck
     public static bool BeginsAs(ReadOnlySpan<byte> bytes, bool fragmentedMp4)
         => fragmentedMp4 ? bytes.Length >= 8 && IsBoxType(bytes[4..8]) : bytes.Length > 0 && bytes[0] == 0x47;
 
+    /// <summary>The bytes begin with a whole box of a plausible type (a fragment cut short still begins so; random bytes hardly ever do).</summary>
+    public static bool BeginsWithWholeBox(ReadOnlySpan<byte> bytes)
+    {
+        if (bytes.Length < 8 || !IsBoxType(bytes[4..8])) return false;
+        long size = (uint)(bytes[0] << 24 | bytes[1] << 16 | bytes[2] << 8 | bytes[3]);
+        return size >= 8 && size <= bytes.Length;
+    }
+
     /// <summary>The whole 188-byte packets at the start of a transport stream cut short (all of a whole one).</summary>
     public static int WholePacketsLength(ReadOnlySpan<byte> bytes) => bytes.Length - bytes.Length % PacketSize;
 

@@ -156,9 +156,10 @@ internal sealed class HlsSegmentInput : VideoInput
                     Volatile.Write(ref _nextPart, i);
                     return;
                 }
-                var bytes = await HlsFetcher.GetAsync(segment.Uri, segment.Range, Cancellation);
-                if (segment.Key is { } key) bytes = await DecryptAsync(key, key.Iv ?? SequenceIv(segment.Sequence), bytes, $"Segment {segment.Sequence}");
-                bytes = Check(segment, bytes, out bool cut);
+                var (bytes, whole) = await HlsFetcher.GetSegmentAsync(segment.Uri, segment.Range, Cancellation);
+                if (segment.Key is { } key)
+                    (bytes, whole) = await DecryptAsync(key, key.Iv ?? SequenceIv(segment.Sequence), bytes, whole, $"Segment {segment.Sequence}");
+                bytes = Check(segment, bytes, whole, out bool cut);
                 if (i == _startSegment && _cutSeconds > 0.01)
                 {
                     bytes = HlsKeyframeCut.FromKeyframe(bytes, _cutSeconds, out double offset);
@@ -196,25 +197,35 @@ internal sealed class HlsSegmentInput : VideoInput
     private async Task<byte[]> InitSectionAsync(HlsMap map)
     {
         var bytes = await HlsFetcher.GetAsync(map.Uri, map.Range, Cancellation);
-        if (map.Key is { Iv: { } iv } key) bytes = await DecryptAsync(key, iv, bytes, "The init section");
-        if (!HlsSegmentCheck.IsWholeBoxes(bytes, "moov"))
+        bool whole = true;
+        if (map.Key is { Iv: { } iv } key) (bytes, whole) = await DecryptAsync(key, iv, bytes, true, "The init section");
+        if (!whole || !HlsSegmentCheck.IsWholeBoxes(bytes, "moov"))
             throw new VideoLoadException(map.Key != null ? VideoErrorCode.DecryptionFailed : VideoErrorCode.TruncatedSegment,
                 $"The init section ({bytes.Length} bytes) is cut short or holds no movie header{(map.Key != null ? " (wrong key?)" : "")}.");
         return bytes;
     }
 
-    private async Task<byte[]> DecryptAsync(HlsKey key, byte[] iv, byte[] bytes, string what)
+    /// <summary>
+    /// Decrypts AES-128 (CBC) bytes. Bytes cut short (mid-block, or at a block's end, where the padding is missing)
+    /// give their whole blocks and whole false; whether they are the segment's kind tells a cut from a wrong key.
+    /// </summary>
+    private async Task<(byte[] Bytes, bool Whole)> DecryptAsync(HlsKey key, byte[] iv, byte[] bytes, bool whole, string what)
     {
         var secret = await KeyAsync(key);
-        if (bytes.Length == 0 || bytes.Length % 16 != 0)
-            throw new VideoLoadException(VideoErrorCode.TruncatedSegment, $"{what} has {bytes.Length} bytes, not whole cipher blocks.");
+        int blocks = bytes.Length - bytes.Length % 16;
+        if (blocks == 0)
+            throw new VideoLoadException(VideoErrorCode.TruncatedSegment, $"{what} has {bytes.Length} bytes, not one whole cipher block.");
         using var aes = Aes.Create();
         aes.Key = secret;
-        try { return aes.DecryptCbc(bytes, iv, PaddingMode.PKCS7); }
-        catch (CryptographicException e)
+        if (whole && blocks == bytes.Length)
         {
-            throw new VideoLoadException(VideoErrorCode.DecryptionFailed, $"{what} does not decrypt with the key.", e);
+            try { return (aes.DecryptCbc(bytes, iv, PaddingMode.PKCS7), true); }
+            catch (CryptographicException)
+            {
+                // No padding at the end: cut at a block's end, or the wrong key.
+            }
         }
+        return (aes.DecryptCbc(bytes.AsSpan(0, blocks), iv, PaddingMode.None), false);
     }
 
     private async Task<byte[]> KeyAsync(HlsKey key)
@@ -234,20 +245,24 @@ internal sealed class HlsSegmentInput : VideoInput
     }
 
     /// <summary>
-    /// The segment as libvlc gets it: whole, or, when its body was cut short, the whole packets or fragments that
-    /// arrived (the stream plays on past the damage with the next segment). Bytes that are not the segment's kind
-    /// at all are an error.
+    /// The segment as libvlc gets it: whole, or, when it was cut short (its body, or its transfer when
+    /// <paramref name="arrivedWhole"/> is false), the whole packets or fragments that arrived (the stream plays on
+    /// past the damage with the next segment). Bytes that are not the segment's kind at all are an error; decrypted
+    /// ones, a wrong key.
     /// </summary>
-    private static byte[] Check(HlsSegment segment, byte[] bytes, out bool cut)
+    private static byte[] Check(HlsSegment segment, byte[] bytes, bool arrivedWhole, out bool cut)
     {
-        bool whole = segment.IsFragmentedMp4 ? HlsSegmentCheck.IsWholeBoxes(bytes, "moof") : HlsSegmentCheck.IsWholeTransportStream(bytes);
+        bool fragments = segment.IsFragmentedMp4;
+        bool whole = arrivedWhole && (fragments ? HlsSegmentCheck.IsWholeBoxes(bytes, "moof") : HlsSegmentCheck.IsWholeTransportStream(bytes));
         cut = !whole;
         if (whole) return bytes;
-        string kind = segment.IsFragmentedMp4 ? "an MP4 fragment" : "a transport stream";
-        if (segment.Encrypted)
+        string kind = fragments ? "an MP4 fragment" : "a transport stream";
+        int kept = fragments ? HlsSegmentCheck.WholeFragmentsLength(bytes) : HlsSegmentCheck.WholePacketsLength(bytes);
+        bool ofItsKind = fragments
+            ? segment.Encrypted ? kept > 0 || HlsSegmentCheck.BeginsWithWholeBox(bytes) : HlsSegmentCheck.BeginsAs(bytes, true)
+            : kept > 0 ? HlsSegmentCheck.IsWholeTransportStream(bytes.AsSpan(0, kept)) : HlsSegmentCheck.BeginsAs(bytes, false);
+        if (!ofItsKind && segment.Encrypted)
             throw new VideoLoadException(VideoErrorCode.DecryptionFailed, $"Segment {segment.Sequence} decrypted to something that is not {kind} (wrong key?).");
-        int kept = segment.IsFragmentedMp4 ? HlsSegmentCheck.WholeFragmentsLength(bytes) : HlsSegmentCheck.WholePacketsLength(bytes);
-        bool ofItsKind = segment.IsFragmentedMp4 ? HlsSegmentCheck.BeginsAs(bytes, true) : kept > 0 ? HlsSegmentCheck.IsWholeTransportStream(bytes.AsSpan(0, kept)) : HlsSegmentCheck.BeginsAs(bytes, false);
         if (!ofItsKind)
             throw new VideoLoadException(VideoErrorCode.TruncatedSegment, $"Segment {segment.Sequence} is cut short or is not {kind} ({bytes.Length} bytes).");
         // With no whole fragment (or packet) the segment adds nothing; the next one plays on.

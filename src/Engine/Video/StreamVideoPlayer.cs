@@ -12,8 +12,6 @@ namespace BravikWorld.Engine;
 public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
 {
     private const long StallMilliseconds = 400;
-    private const long SeekSettleMilliseconds = 300;
-    private const long SeekDrainMilliseconds = 90;
     private const double ExtractThresholdSeconds = 0.1;
     private const long SeekGiveUpMilliseconds = 1500;
     private const double EarlyEndSeconds = 0.5;
@@ -28,7 +26,6 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private Task<HlsPlaylist>? _playlistTask;
     private CancellationTokenSource? _openCancel;
     private HlsPlaylist? _playlist;
-    private bool _vlcEnded;
     private float _rate = 1f;
     private Uri? _openedUri;
     private Texture2D? _texture;
@@ -43,9 +40,6 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private bool _finished;
     private bool _failed;
     private bool _seeking;
-    private long _seekSerial;
-    private long _seekHash;
-    private int _seekBuffered;
     private double _seekTarget;
     private long _seekStartedAt;
     private long _lastVlcTime = -1;
@@ -61,10 +55,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private double _stoppedAt;
     private double _floor;
     private Task<double[]?>? _keyframesTask;
-    private long _seekVlcBefore;
-    private long _seekPlacedSerial = -1;
-    private long _seekPlacedHash;
-    private long _seekPlacedAt;
+    private bool _pausedAtSeek;
 
     public event VideoEventHandler? Events;
 
@@ -154,6 +145,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         if (vlc == _lastVlcTime) return;
         _lastVlcTime = vlc;
         if (vlc == 0 && _clockAt >= 0) return; // a waiting reader holds libvlc's clock at zero
+        if (vlc < _session.StartMilliseconds) return; // a decoder started mid-way tells its time once it runs
         _clockBase = (_session.Input?.TimeOffset ?? 0) + vlc / 1000.0;
         _clockAt = _clock.ElapsedMilliseconds;
     }
@@ -262,6 +254,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             Rewind();
             return;
         }
+        _pausedAtSeek = false;
         _session.SetPaused(false);
         AudioOut.UnPause();
     }
@@ -271,7 +264,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         HoldClock(true);
         _wantPlaying = false;
         if (_session == null) return;
-        _session.SetPaused(true);
+        if (!_seeking) _session.SetPaused(true); // a seek's new decoder runs to its first picture and pauses there
         AudioOut.Pause();
     }
 
@@ -298,28 +291,23 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         _pictureChanges = 0;
         _seekStartedAt = _clock.ElapsedMilliseconds;
         if (_finished && target < duration) _finished = false;
+        // A running decoder goes on showing a picture or two from before a jump, which cannot be told from the ones
+        // after it: a seek starts a new decoder at the place, whose first picture is the one there. Paused, it runs
+        // until that picture and pauses on it.
+        _pausedAtSeek = false;
         if (_playlist != null)
         {
             int segment = _playlist.SegmentAt(target);
             _seekTarget = _clockBase = _playlist.Segments[segment].StartSeconds;
-            RestartHls(segment, target);
+            RestartHls(segment, target, startPaused: false);
         }
         else
         {
-            if (_vlcEnded)
-            {
-                _vlcEnded = false;
-                _session.Restart();
-            }
-            _seekTarget = _clockBase = KeyframeAtOrBefore(target);
-            _seekVlcBefore = _session.TimeMilliseconds;
-            _seekPlacedSerial = -1;
-            _session.SetTime((long)Math.Round(_seekTarget * 1000));
+            _seekTarget = KeyframeAtOrBefore(target);
+            RestartFileAt(_seekTarget);
+            _clockBase = _seekTarget;
         }
-        _seekSerial = _session!.Frames.Serial;
-        _seekHash = _session.Frames.LastHash;
-        _seekBuffered = _session.BufferedCount;
-        _session.Audio.Clear();
+        _session!.Audio.Clear();
     }
 
     public IReadOnlyList<VideoTimeRange> GetBufferedTimeRanges()
@@ -350,14 +338,10 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         using var still = new VlcSession(VlcRuntime.Instance, input);
         still.StartAt(input == null ? _openedUri!.LocalPath : null, start);
         var waited = Stopwatch.StartNew();
-        while (still.Frames.Serial == 0 && waited.ElapsedMilliseconds < timeoutMilliseconds) Thread.Sleep(2);
-        still.CheckVisibleSize();
         Texture2D? picture = null;
-        while (still.Frames.Serial > 0 && !still.Frames.TryTake(ref picture, out _) && waited.ElapsedMilliseconds < timeoutMilliseconds)
-        {
+        // A picture is taken only once its size is known: the first ones may come stretched over a padded buffer.
+        while (!(still.CheckVisibleSize() && still.Frames.TryTake(ref picture, out _)) && waited.ElapsedMilliseconds < timeoutMilliseconds)
             Thread.Sleep(2);
-            still.CheckVisibleSize();
-        }
         return picture == null ? null : CopyInto(target, picture);
     }
 
@@ -420,12 +404,15 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             if (!stalled) HoldClock(false);
             Queue(_stalled ? VideoEventType.Stalled : VideoEventType.Unstalled);
         }
-        if (_seeking && _clock.ElapsedMilliseconds - _seekStartedAt > SeekGiveUpMilliseconds) _seeking = false; // paused media may show nothing new
+        if (_seeking && _clock.ElapsedMilliseconds - _seekStartedAt > SeekGiveUpMilliseconds)
+        {
+            _seeking = false; // the new decoder shows nothing (a place past the last picture, a stream that waits)
+            if (!_wantPlaying) HoldOnPicture();
+        }
     }
 
     private void Handle(VlcSignal signal)
     {
-        if (signal == VlcSignal.EndReached) _vlcEnded = true;
         switch (signal)
         {
             case VlcSignal.TrackAdded:
@@ -492,13 +479,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         if (_loop)
         {
             if (_playlist != null) RestartHls(0);
-            else
-            {
-                _vlcEnded = false;
-                _floor = _clockBase = 0;
-                _clockAt = _lastVlcTime = -1;
-                _session.Restart();
-            }
+            else RestartFileAt(0);
             return;
         }
         _finished = true;
@@ -529,54 +510,6 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         if (rate > 0) _frameRate = rate;
     }
 
-    /// <summary>
-    /// After a seek libvlc refills its buffer and then may show the old picture once more: the seek has landed
-    /// when a different picture comes after the refill, or, where the new place looks like the old one, a
-    /// moment after the refill.
-    /// </summary>
-    private bool SeekLanded()
-    {
-        if (!_seeking || _session == null) return true;
-        var frames = _session.Frames;
-        if (_playlist == null) return FileSeekLanded(frames);
-        if (_session.BufferedCount <= _seekBuffered)
-        {
-            _seekSerial = frames.Serial;
-            return false;
-        }
-        if (frames.Serial <= _seekSerial) return false;
-        return frames.LastHash != _seekHash || _clock.ElapsedMilliseconds - _seekStartedAt > SeekSettleMilliseconds;
-    }
-
-    /// <summary>
-    /// A file seeks to the keyframe at or before the target (from its index), where libvlc starts showing at
-    /// once. Its clock moves there first; the seek is done with the next new picture (libvlc shows the old one
-    /// again while it waits), or a moment later where the new place looks like the old one.
-    /// </summary>
-    private bool FileSeekLanded(VideoFrameExchange frames)
-    {
-        long vlc = _session!.TimeMilliseconds, now = _clock.ElapsedMilliseconds;
-        if (_seekPlacedSerial < 0)
-        {
-            if (vlc == _seekVlcBefore && Math.Abs(vlc - _seekTarget * 1000) > 50) return false;
-            _seekPlacedSerial = frames.Serial;
-            _seekPlacedHash = frames.LastHash;
-            _seekPlacedAt = now;
-            return false;
-        }
-        // Pictures decoded before the jump still come out for a few frames after libvlc's clock moved.
-        if (now - _seekPlacedAt < SeekDrainMilliseconds)
-        {
-            _seekPlacedSerial = frames.Serial;
-            _seekPlacedHash = frames.LastHash;
-            return false;
-        }
-        if (frames.Serial <= _seekPlacedSerial) return false;
-        if (frames.LastHash == _seekPlacedHash && now - _seekPlacedAt < SeekSettleMilliseconds) return false;
-        _lastVlcTime = vlc;
-        return true;
-    }
-
     /// <summary>The keyframe time at or before <paramref name="seconds"/>, when the file's index is read; else the time itself.</summary>
     private double KeyframeAtOrBefore(double seconds)
     {
@@ -586,9 +519,17 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         return i < 0 ? 0 : keyframes[i];
     }
 
+    /// <summary>A seek while paused: the new decoder pauses on its first picture, and no later one shows until play.</summary>
+    private void HoldOnPicture()
+    {
+        _pausedAtSeek = true;
+        _session!.SetPaused(true);
+        _session.Audio.Clear();
+    }
+
     private void TakeFrame()
     {
-        if (_session == null) return;
+        if (_session == null || _pausedAtSeek) return;
         _session.CheckVisibleSize();
         if (!_session.Frames.TryTake(ref _texture, out bool resized)) return;
         FramesShown++;
@@ -601,10 +542,12 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             _pictureChanges++;
         }
         if (_frameRate == 0) ReadTrack(); // a transport stream tells its rate only once decoding began
-        if (_seeking && SeekLanded())
+        if (_seeking)
         {
+            // The new decoder's first picture, the one at the place sought.
             _seeking = false;
             if (_playlist != null) _clockBase = _session.Input!.TimeOffset; // the key frame the stream was cut at
+            if (!_wantPlaying) HoldOnPicture();
         }
         // Pictures flow again (libvlc shows the first one over and over while it fills its buffer).
         if (_clockAt < 0 && !_stalled && !_seeking && IsPlaying && _pictureChanges >= 2) _clockAt = _clock.ElapsedMilliseconds;
@@ -616,19 +559,31 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         }
     }
 
-    private void RestartHls(int segment, double seekTo = 0)
+    /// <summary>A new decoder for the file from <paramref name="seconds"/> on (a seek to a keyframe, a loop), keeping the picture and the flags.</summary>
+    private void RestartFileAt(double seconds)
+    {
+        _session!.Dispose();
+        _session = null;
+        var uri = _openedUri!;
+        bool http = VideoFetcher.IsHttp(uri);
+        StartSession(http ? new HttpRangeInput(uri) : null, http ? null : uri.LocalPath, startPaused: false, keepAnnouncements: true, startSeconds: seconds);
+    }
+
+    private void RestartHls(int segment, double seekTo = 0, bool? startPaused = null)
     {
         // A transport stream cannot jump: start a new one at the segment, keeping the picture and the flags.
         _session!.Dispose();
         _session = null;
-        _vlcEnded = false;
-        StartSession(new HlsSegmentInput(_playlist!, segment, DecryptionKey, seekTo), null, startPaused: !_wantPlaying, keepAnnouncements: true);
+        StartSession(new HlsSegmentInput(_playlist!, segment, DecryptionKey, seekTo), null, startPaused: startPaused ?? !_wantPlaying, keepAnnouncements: true);
     }
 
-    private void StartSession(VideoInput? input, string? filePath, bool startPaused, bool keepAnnouncements = false)
+    /// <param name="keepAnnouncements">A new decoder for the same media (a seek, a loop, the next part): the picture,
+    /// the flags and the events sent stay, and its first picture shows before any newer one.</param>
+    private void StartSession(VideoInput? input, string? filePath, bool startPaused, bool keepAnnouncements = false, double startSeconds = 0)
     {
         var vlc = VlcRuntime.Instance!;
         _session = new VlcSession(vlc, input);
+        if (keepAnnouncements) _session.Frames.HoldFirstPicture();
         if (!keepAnnouncements) ResetAnnouncements();
         _lastVlcTime = -1;
         _floor = 0;
@@ -636,14 +591,13 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         _clockAt = -1;
         _pictureChanges = 0;
         AttachAudio();
-        _session.Start(filePath, startPaused);
+        _session.Start(filePath, startPaused, startSeconds);
     }
 
     private void ResetAnnouncements()
     {
         _metaSent = _readySent = _startedSent = _firstFrameSent = false;
-        _hasVideoTrack = _stalled = _finished = _failed = _seeking = false;
-        _vlcEnded = false;
+        _hasVideoTrack = _stalled = _finished = _failed = _seeking = _pausedAtSeek = false;
         FramesShown = 0;
         ErrorMessage = "";
     }

@@ -19,23 +19,26 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
 
     private int _bufferWidth;
     private int _bufferHeight;
-    private int _format;
+    private bool _visibleKnown = true;
+    private bool _holdFirst;
+    private int _waitingPictures;
 
-    /// <summary>The visible picture; libvlc may decode into a taller padded buffer.</summary>
+    /// <summary>The picture's own size; libvlc may have stretched it over a larger buffer.</summary>
     public int Width { get; private set; }
 
     public int Height { get; private set; }
-
-    /// <summary>Counts picture formats libvlc announced.</summary>
-    public int Format => Volatile.Read(ref _format);
 
     /// <summary>Frames the decoder has delivered since the session began.</summary>
     public long Serial => Interlocked.Read(ref _serial);
 
     public IntPtr NativeBuffer => (IntPtr)_native;
 
-    /// <summary>Decoder thread: a new picture size; the previous buffers go.</summary>
-    public void Allocate(int width, int height)
+    /// <summary>
+    /// Decoder thread: a new picture format; the previous buffers go. Unless <paramref name="visibleKnown"/> (the
+    /// buffer is the picture's own size), its pictures wait until <see cref="SetVisible"/> gives that size: before
+    /// the stream tells its size, libvlc offers the decoder's padded one and stretches the picture over it.
+    /// </summary>
+    public void Allocate(int width, int height, bool visibleKnown = true)
     {
         lock (_gate)
         {
@@ -46,22 +49,61 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
             _spare = new Color32[width * height];
             _ready = new Color32[width * height];
             _hasNew = false;
+            _visibleKnown = visibleKnown;
+            _waitingPictures = 0;
         }
-        Interlocked.Increment(ref _format);
     }
 
-    /// <summary>Main thread: show only the top-left <paramref name="width"/> by <paramref name="height"/> of the buffer.</summary>
-    public void SetVisible(int width, int height)
+    /// <summary>Until a picture is taken, the first one that comes waits for it: newer ones do not replace it.</summary>
+    public void HoldFirstPicture()
+    {
+        lock (_gate) _holdFirst = true;
+    }
+
+    /// <summary>The picture's own size is known: pictures may be taken.</summary>
+    public bool VisibleKnown
+    {
+        get { lock (_gate) return _visibleKnown; }
+    }
+
+    /// <summary>Pictures that came while the picture's own size was not known.</summary>
+    public int WaitingPictures
+    {
+        get { lock (_gate) return _waitingPictures; }
+    }
+
+    public (int Width, int Height) BufferSize
+    {
+        get { lock (_gate) return (_bufferWidth, _bufferHeight); }
+    }
+
+    /// <summary>
+    /// Main thread: the picture's own size, which libvlc stretched over the buffer it offered; pictures are sampled
+    /// back to it, a picture waiting to be taken too. False when it does not fit the buffer.
+    /// </summary>
+    public bool SetVisible(int width, int height)
     {
         lock (_gate)
         {
-            if (width <= 0 || height <= 0 || width > _bufferWidth || height > _bufferHeight) return;
-            if (width == Width && height == Height) return;
-            Width = width;
-            Height = height;
-            _spare = new Color32[width * height];
-            _ready = new Color32[width * height];
-            _hasNew = false;
+            if (width <= 0 || height <= 0 || width > _bufferWidth || height > _bufferHeight) return false;
+            _visibleKnown = true;
+            if (width == Width && height == Height) return true;
+            var spare = new Color32[width * height];
+            var ready = new Color32[width * height];
+            if (_hasNew) Resample(_ready, Width, Height, ready, width, height);
+            (Width, Height, _spare, _ready) = (width, height, spare, ready);
+            if (_hasNew) Volatile.Write(ref _lastHash, Hash(ready, width, height));
+            return true;
+        }
+    }
+
+    /// <summary>An engine picture (bottom row first) at another size, nearest pixel first.</summary>
+    private static void Resample(Color32[] source, int sourceWidth, int sourceHeight, Color32[] target, int width, int height)
+    {
+        for (int y = 0; y < height; y++)
+        {
+            int from = (sourceHeight - 1 - Nearest(height - 1 - y, height, sourceHeight)) * sourceWidth;
+            for (int x = 0; x < width; x++) target[y * width + x] = source[from + Nearest(x, width, sourceWidth)];
         }
     }
 
@@ -69,23 +111,30 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     public void Publish()
     {
         Color32[] spare;
-        int width, height, pitch;
+        int width, height, bufferWidth, bufferHeight;
         lock (_gate)
         {
+            if ((!_visibleKnown || _holdFirst) && _hasNew)
+            {
+                if (!_visibleKnown) _waitingPictures++; // the first picture of the format waits to be shown first
+                return;
+            }
             spare = _spare;
-            (width, height, pitch) = (Width, Height, _bufferWidth);
+            (width, height, bufferWidth, bufferHeight) = (Width, Height, _bufferWidth, _bufferHeight);
         }
         if (_native == null || spare.Length != width * height) return;
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
-        Convert(_native, pitch, spare, width, height);
+        Convert(_native, bufferWidth, bufferHeight, spare, width, height);
         Interlocked.Add(ref _convertTicks, System.Diagnostics.Stopwatch.GetTimestamp() - started);
+        long hash = Hash(spare, width, height);
         lock (_gate)
         {
-            if (!ReferenceEquals(spare, _spare)) return; // reallocated meanwhile
+            if (!ReferenceEquals(spare, _spare)) return; // reallocated or resized meanwhile
             (_spare, _ready) = (_ready, spare);
             _hasNew = true;
+            if (!_visibleKnown) _waitingPictures++;
+            Volatile.Write(ref _lastHash, hash);
         }
-        Volatile.Write(ref _lastHash, Hash(spare, width, height));
         Interlocked.Increment(ref _serial);
     }
 
@@ -119,8 +168,9 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
         resized = false;
         lock (_gate)
         {
-            if (!_hasNew) return false;
+            if (!_hasNew || !_visibleKnown) return false;
             _hasNew = false;
+            _holdFirst = false;
             if (texture == null || texture.Width != Width || texture.Height != Height)
             {
                 resized = texture != null;
@@ -144,8 +194,11 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
         _native = null;
     }
 
-    /// <summary>B,G,R,X top-down to R,G,B,255 bottom-up, a vector of pixels at a time.</summary>
-    internal static void Convert(byte* source, int pitchPixels, Color32[] target, int width, int height)
+    /// <summary>
+    /// B,G,R,X top-down to R,G,B,255 bottom-up, a vector of pixels at a time; a buffer larger than the picture
+    /// (libvlc stretched the picture over it) is sampled back to the picture's size, nearest pixel first.
+    /// </summary>
+    internal static void Convert(byte* source, int sourceWidth, int sourceHeight, Color32[] target, int width, int height)
     {
         fixed (Color32* targetBase = target)
         {
@@ -156,21 +209,28 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
             var alpha = new Vector<uint>(0xFF000000u);
             for (int y = 0; y < height; y++)
             {
-                uint* src = (uint*)(source + (long)y * pitchPixels * 4);
+                uint* src = (uint*)(source + (long)Nearest(y, height, sourceHeight) * sourceWidth * 4);
                 uint* dst = dst0 + (long)(height - 1 - y) * width;
                 int x = 0;
-                for (; x <= width - lanes; x += lanes)
+                if (sourceWidth == width)
                 {
-                    var v = *(Vector<uint>*)(src + x);
-                    var swapped = (v & greenMask) | ((v & lowMask) << 16) | ((v >> 16) & lowMask) | alpha;
-                    *(Vector<uint>*)(dst + x) = swapped;
+                    for (; x <= width - lanes; x += lanes)
+                    {
+                        var v = *(Vector<uint>*)(src + x);
+                        var swapped = (v & greenMask) | ((v & lowMask) << 16) | ((v >> 16) & lowMask) | alpha;
+                        *(Vector<uint>*)(dst + x) = swapped;
+                    }
                 }
                 for (; x < width; x++)
                 {
-                    uint v = src[x];
+                    uint v = src[Nearest(x, width, sourceWidth)];
                     dst[x] = (v & 0x0000FF00u) | ((v & 0xFFu) << 16) | ((v >> 16) & 0xFFu) | 0xFF000000u;
                 }
             }
         }
     }
+
+    /// <summary>The source index whose centre is nearest to the centre of <paramref name="index"/> of <paramref name="count"/>.</summary>
+    private static int Nearest(int index, int count, int sourceCount)
+        => count == sourceCount ? index : (int)(((2L * index + 1) * sourceCount) / (2L * count));
 }

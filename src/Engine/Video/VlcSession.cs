@@ -24,6 +24,9 @@ internal enum VlcSignal
 /// </summary>
 internal sealed class VlcSession : IDisposable
 {
+    /// <summary>Pictures shown at the buffer's size when libvlc never tells the stream's size.</summary>
+    private const int UnknownSizePictures = 30;
+
     private readonly NativePlayer _player;
     private readonly ConcurrentQueue<VlcSignal> _signals = new();
     private readonly NativePlayer.LibVLCVideoFormatCb _format;
@@ -36,7 +39,6 @@ internal sealed class VlcSession : IDisposable
     private readonly LibVLC _vlc;
     private Media? _media;
     private bool _disposed;
-    private int _buffered;
 
     public VlcSession(LibVLC vlc, VideoInput? input)
     {
@@ -60,10 +62,6 @@ internal sealed class VlcSession : IDisposable
         _player.EndReached += (_, _) => _signals.Enqueue(VlcSignal.EndReached);
         _player.EncounteredError += (_, _) => _signals.Enqueue(VlcSignal.Error);
         _player.LengthChanged += (_, _) => _signals.Enqueue(VlcSignal.LengthChanged);
-        _player.Buffering += (_, e) =>
-        {
-            if (e.Cache >= 100f) Interlocked.Increment(ref _buffered);
-        };
         _player.ESAdded += (_, e) =>
         {
             if (e.Type == TrackType.Video) _signals.Enqueue(VlcSignal.TrackAdded);
@@ -71,9 +69,6 @@ internal sealed class VlcSession : IDisposable
     }
 
     public VideoInput? Input { get; }
-
-    /// <summary>Times libvlc finished filling its buffer (at the start and after each seek).</summary>
-    public int BufferedCount => Volatile.Read(ref _buffered);
 
     public VideoFrameExchange Frames { get; } = new();
 
@@ -83,28 +78,40 @@ internal sealed class VlcSession : IDisposable
     /// <summary>Milliseconds libvlc reports; it moves in steps of a few frames.</summary>
     public long TimeMilliseconds => _disposed ? 0 : Math.Max(0, _player.Time);
 
+    /// <summary>Where decoding started; libvlc's clock reads zero until it gets there.</summary>
+    public long StartMilliseconds { get; private set; }
+
     public long LengthMilliseconds => _disposed ? 0 : Math.Max(0, _player.Length);
 
-    private int _checkedFormat;
-
-    /// <summary>Main thread: after a new picture format, crops the padded buffer to the size libvlc shows.</summary>
-    public void CheckVisibleSize()
+    /// <summary>
+    /// Main thread: after a picture format whose size was not known when it came, gives the pictures the track's
+    /// size (or, until the track tells it, the size libvlc shows). True once pictures may be taken.
+    /// </summary>
+    public bool CheckVisibleSize()
     {
-        int format = Frames.Format;
-        if (format == _checkedFormat || _disposed) return;
+        if (_disposed) return false;
+        if (Frames.VisibleKnown) return true;
+        var (trackWidth, trackHeight, _) = VideoTrack();
+        if (trackWidth > 0 && trackHeight > 0 && Frames.SetVisible(trackWidth, trackHeight)) return true;
         uint width = 0, height = 0;
-        if (!_player.Size(0, ref width, ref height) || width == 0 || height == 0) return;
-        _checkedFormat = format;
-        Frames.SetVisible((int)width, (int)height);
+        if (_player.Size(0, ref width, ref height) && width > 0 && height > 0 && Frames.SetVisible((int)width, (int)height)) return true;
+        if (Frames.WaitingPictures < UnknownSizePictures) return false;
+        var (bufferWidth, bufferHeight) = Frames.BufferSize;
+        return Frames.SetVisible(bufferWidth, bufferHeight);
     }
 
     public bool TryTakeSignal(out VlcSignal signal) => _signals.TryDequeue(out signal);
 
-    /// <summary>Starts decoding a file path or the input; <paramref name="startPaused"/> stops before the first picture.</summary>
-    public void Start(string? filePath, bool startPaused)
+    /// <summary>
+    /// Starts decoding a file path or the input, from <paramref name="startSeconds"/> on; <paramref name="startPaused"/>
+    /// stops before the first picture.
+    /// </summary>
+    public void Start(string? filePath, bool startPaused, double startSeconds = 0)
     {
         _media = filePath != null ? new Media(_vlc, filePath, FromType.FromPath) : new Media(_vlc, Input!);
         if (startPaused) _media.AddOption(":start-paused");
+        if (startSeconds > 0) _media.AddOption(StartTimeOption(startSeconds));
+        StartMilliseconds = (long)Math.Floor(startSeconds * 1000);
         if (Input is HlsSegmentInput hls)
         {
             _media.AddOption(hls.DemuxOption);
@@ -119,23 +126,15 @@ internal sealed class VlcSession : IDisposable
     public void StartAt(string? filePath, double seconds)
     {
         _media = filePath != null ? new Media(_vlc, filePath, FromType.FromPath) : new Media(_vlc, Input!);
-        _media.AddOption(":start-time=" + seconds.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture));
+        _media.AddOption(StartTimeOption(seconds));
         _media.AddOption(":no-audio");
         if (Input is HlsSegmentInput hls) _media.AddOption(hls.DemuxOption);
         _player.Play(_media);
     }
 
+    private static string StartTimeOption(double seconds) => ":start-time=" + seconds.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture);
+
     public void SetPaused(bool paused) => _player.SetPause(paused);
-
-    /// <summary>After the end libvlc must be started again.</summary>
-    public void Restart()
-    {
-        _player.Stop();
-        Audio.Clear();
-        _player.Play();
-    }
-
-    public void SetTime(long milliseconds) => _player.Time = milliseconds;
 
     public void SetRate(float rate) => _player.SetRate(rate);
 
@@ -175,8 +174,10 @@ internal sealed class VlcSession : IDisposable
     private uint OnFormat(ref IntPtr opaque, IntPtr chroma, ref uint width, ref uint height, ref uint pitches, ref uint lines)
     {
         var (trackWidth, trackHeight, _) = VideoTrack();
-        // libvlc offers the decoder's padded size; ask for the picture's own size instead.
-        if (trackWidth > 0 && trackHeight > 0 && trackWidth <= width && trackHeight <= height)
+        // libvlc offers the decoder's padded size and stretches the picture over what is asked for: ask for the
+        // picture's own size where the track tells it, else the pictures wait to be sampled back until it does.
+        bool known = trackWidth > 0 && trackHeight > 0 && trackWidth <= width && trackHeight <= height;
+        if (known)
         {
             width = (uint)trackWidth;
             height = (uint)trackHeight;
@@ -184,7 +185,7 @@ internal sealed class VlcSession : IDisposable
         Marshal.Copy("RV32"u8.ToArray(), 0, chroma, 4);
         pitches = width * 4;
         lines = height;
-        Frames.Allocate((int)width, (int)height);
+        Frames.Allocate((int)width, (int)height, visibleKnown: known);
         return 1;
     }
 

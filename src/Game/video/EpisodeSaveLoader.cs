@@ -89,6 +89,8 @@ public static class EpisodeSaveLoader
             done(File.Exists(uri.LocalPath) ? File.ReadAllBytes(uri.LocalPath) : null);
             return;
         }
+        // Counted as out until its answer has been given on the main thread.
+        var ticket = WorkInFlight.Begin();
         _ = Task.Run(async () =>
         {
             byte[]? bytes = null;
@@ -101,7 +103,11 @@ public static class EpisodeSaveLoader
             {
                 EngineLog.Warning("The picture at " + uri.GetLeftPart(UriPartial.Path) + " could not be downloaded: " + e.Message);
             }
-            KezBaseThreadManager.QueueOnMainThread(() => done(bytes));
+            KezBaseThreadManager.QueueOnMainThread(() =>
+            {
+                ticket.End();
+                done(bytes);
+            });
         });
     }
 

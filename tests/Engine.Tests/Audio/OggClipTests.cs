@@ -8,6 +8,9 @@ public sealed class OggClipTests
 {
     private static byte[] Click() => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "Fixtures", "click.ogg"));
 
+    // Six seconds of a 220 Hz tone (sox: synth 6 sine 220).
+    private static byte[] Hum() => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "Fixtures", "hum.ogg"));
+
     [Fact]
     public void A_clip_gives_its_shape_at_once_and_the_samples_a_full_decode_gives()
     {
@@ -52,6 +55,32 @@ public sealed class OggClipTests
         Assert.True(loudest > 0.5f * expected.Max(MathF.Abs), $"the mix peaked at {loudest}");
         // It played for its length on the frame clock, neither cut short nor held back by decoding.
         Assert.InRange(frames * (1 / 60f), clip.Length - 0.05f, clip.Length + 0.1f);
+    }
+
+    [Fact]
+    public void A_playing_clip_is_decoded_ahead_on_a_worker_so_its_steady_frames_make_no_garbage()
+    {
+        using var engine = new TestEngine();
+        var bytes = Hum();
+        var (expected, _, _) = OggDecoder.Decode(bytes);
+        var clip = AudioClip.Decode("hum", bytes);
+        var source = new GameObject("speaker").AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Loop = true;
+        source.Play();
+        engine.Step(5);
+
+        // A tenth of a second played: only a worker can have decoded the rest of the six seconds.
+        Assert.True(SpinWait.SpinUntil(() => clip.IsDecoded, TimeSpan.FromSeconds(20)));
+        var read = new float[expected.Length];
+        Assert.True(clip.GetData(read, 0));
+        Assert.Equal(expected, read);
+
+        engine.Step(10);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        engine.Step(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(source.IsPlaying);
     }
 
     [Fact]

@@ -37,6 +37,35 @@ public class RoutineTests : IDisposable
         Assert.Equal(new[] { "begin", "after@1", "after@2", "end" }, _log);
     }
 
+    private sealed class Runner : Behaviour
+    {
+    }
+
+    private static IEnumerator EveryFrame(int[] counter)
+    {
+        while (true)
+        {
+            counter[0]++;
+            yield return null;
+        }
+    }
+
+    [Fact]
+    public void A_routine_waiting_a_frame_at_a_time_runs_each_frame_without_garbage()
+    {
+        var counter = new int[1];
+        new GameObject("runner").AddComponent<Runner>().StartCoroutine(EveryFrame(counter));
+        _engine.Step(5);
+
+        int before = counter[0];
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        _engine.Step(10);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.Equal(before + 10, counter[0]);
+        Assert.Equal(0, allocated);
+    }
+
     [Theory]
     [InlineData(1f, 0.5f, 50)]   // scaled wait at half speed takes twice the frames
     [InlineData(1f, 1f, 25)]

@@ -45,4 +45,27 @@ public class SplineFollowerTests : IDisposable
         Assert.Equal(full.Width / 2f, half.Width, 1);
         Assert.Equal(full.X, half.X, 1);
     }
+
+    [Fact]
+    public void The_path_renderer_draws_as_many_triangles_as_its_samples_and_steady_frames_make_no_garbage()
+    {
+        var camera = new GameObject("cam") { Tag = Camera.MainCameraTag };
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        camera.AddComponent<Camera>();
+        var go = new GameObject("path");
+        var path = go.AddComponent<SplinePath>();
+        path.Spline = new Spline(new[] { new Vector3(-4f, 0f, 0f), new Vector3(0f, 2f, 0f), new Vector3(4f, 0f, 0f) });
+        var renderer = go.AddComponent<SplinePathRenderer>();
+        _engine.Step();
+        Assert.Equal(2 * 2 * 10, _engine.Host.Recorder!.LastFrame.Single(c => c.Kind == DrawCommandKind.Triangles).TriangleCount);
+
+        // Fewer samples than the kept buffers hold draw only their own triangles.
+        renderer.SamplesPerSegment = 3;
+        _engine.Step(5);
+        Assert.Equal(2 * 2 * 3, _engine.Host.Recorder!.LastFrame.Single(c => c.Kind == DrawCommandKind.Triangles).TriangleCount);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _engine.Step(10);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

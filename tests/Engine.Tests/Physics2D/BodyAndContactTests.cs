@@ -90,6 +90,43 @@ public class BodyAndContactTests : IDisposable
         Assert.True(ball.Transform.Position.Y < -1f);
     }
 
+    private sealed class StayCounter : Behaviour, ITriggerHandler2D
+    {
+        public int Stays;
+
+        public void OnTriggerEnter2D(Collider2D other)
+        {
+        }
+
+        public void OnTriggerStay2D(Collider2D other) => Stays++;
+
+        public void OnTriggerExit2D(Collider2D other)
+        {
+        }
+    }
+
+    [Fact]
+    public void A_body_resting_in_a_trigger_gets_a_stay_every_step_without_garbage()
+    {
+        var zone = new GameObject("zone");
+        var box = zone.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(2f, 2f);
+        box.IsTrigger = true;
+        var counter = zone.AddComponent<StayCounter>();
+        var visitor = new GameObject("visitor");
+        visitor.AddComponent<CircleCollider2D>().Radius = 0.25f;
+        visitor.AddComponent<Rigidbody2D>().GravityScale = 0f;
+        _engine.Step(300, 0.02);
+
+        int stays = counter.Stays;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _engine.Step(10, 0.02);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(stays + 10, counter.Stays);
+        Assert.Equal(0, allocated);
+    }
+
     public static TheoryData<string> EndsOfTouch => new() { "disable", "deactivate", "destroy" };
 
     [Theory]

@@ -24,6 +24,25 @@ public class DrawOrderTests
     }
 
     [Fact]
+    public void Steady_frames_of_sorting_groups_keep_their_order_without_garbage()
+    {
+        using var engine = new TestEngine();
+        SceneKit.Camera();
+        var house = SceneKit.Group("house", order: 5);
+        SceneKit.Sprite("roof", Color.Red, order: 100, parent: house.Transform);
+        SceneKit.Sprite("wall", Color.Red, order: -100, parent: house.Transform);
+        SceneKit.Sprite("front", Color.Red, order: 6);
+        engine.Step(5);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        engine.Step(10);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal("wall,roof,front", string.Join(",", SceneKit.DrawnNames(engine.Host.Recorder!)));
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_sorting_group_sorts_its_subtree_as_one_unit_and_groups_nest()
     {
         using var engine = new TestEngine();

@@ -50,4 +50,74 @@ public class RecordingDeviceTests
         var gaps = Enumerable.Range(-100, 200).Where(d => frame.GetPixel32(960 + d, 540 + d).R < 100).ToList();
         Assert.Empty(gaps);
     }
+
+    [Fact]
+    public void Steady_frames_of_still_sprites_reuse_their_records_and_make_no_garbage()
+    {
+        using var engine = new TestEngine();
+        SceneKit.Camera();
+        SceneKit.Sprite("a", Color.Red);
+        SceneKit.Sprite("b", Color.Blue, new Vector3(2f, 0f, 0f), order: 1);
+        engine.Step(10);
+        var first = engine.Host.Recorder!.LastFrame;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        engine.Step(10);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Same(first, engine.Host.Recorder!.LastFrame);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_moved_sprite_gets_a_new_record_while_the_still_one_keeps_its_own()
+    {
+        using var engine = new TestEngine();
+        SceneKit.Camera();
+        SceneKit.Sprite("still", Color.Red);
+        var moving = SceneKit.Sprite("moving", Color.Blue, new Vector3(2f, 0f, 0f), order: 1);
+        engine.Step(2);
+        var before = engine.Host.Recorder!.LastFrame;
+        var stillBefore = before.Single(c => c.TextureName == "still");
+        var movingBefore = before.Single(c => c.TextureName == "moving");
+
+        moving.Transform.Position = new Vector3(-2f, 1f, 0f);
+        engine.Step();
+        var after = engine.Host.Recorder!.LastFrame;
+
+        Assert.NotSame(before, after);
+        Assert.Same(stillBefore, after.Single(c => c.TextureName == "still"));
+        var movingAfter = after.Single(c => c.TextureName == "moving");
+        Assert.True(movingAfter.Bounds.X < movingBefore.Bounds.X);
+        // The earlier frame still says where the sprite was.
+        Assert.Same(movingBefore, before.Single(c => c.TextureName == "moving"));
+    }
+
+    [Fact]
+    public void A_sprite_moving_every_frame_records_without_garbage_and_a_frame_read_keeps_its_records()
+    {
+        using var engine = new TestEngine();
+        SceneKit.Camera();
+        SceneKit.Sprite("still", Color.Red);
+        var moving = SceneKit.Sprite("moving", Color.Blue, order: 1);
+        void Move(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                moving.Transform.Position = new Vector3(Time.FrameCount % 7 * 0.5f, 0f, 0f);
+                engine.Step();
+            }
+        }
+        Move(10);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Move(20);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        var read = engine.Host.Recorder!.LastFrame;
+        var where = read.Single(c => c.TextureName == "moving").Bounds;
+        Move(5);
+        Assert.Equal(where, read.Single(c => c.TextureName == "moving").Bounds);
+        Assert.NotEqual(where, engine.Host.Recorder!.LastFrame.Single(c => c.TextureName == "moving").Bounds);
+    }
 }

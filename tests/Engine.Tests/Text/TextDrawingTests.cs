@@ -30,6 +30,31 @@ public class TextDrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_new_glyph_on_a_drawn_atlas_page_sends_only_its_own_rectangle()
+    {
+        var text = new GameObject("label").AddComponent<ScreenText>();
+        text.FontSize = 37f;
+        text.Text = "Hi";
+        _engine.Step();
+        string page = Assert.Single(Frame(), c => c.Kind == DrawCommandKind.Text).TextureName!;
+
+        text.Text = "Hiæ";
+        _engine.Step();
+
+        var upload = Assert.Single(_engine.Host.Recorder!.LastFrameUploads, u => u.TextureName == page);
+        Assert.Equal(TextureUploadKind.Partial, upload.Kind);
+        var area = Assert.Single(upload.Areas);
+        // About one glyph of a 37-pixel font, nowhere near the 1024 x 1024 page.
+        Assert.InRange(area.Width, 10, 60);
+        Assert.InRange(area.Height, 10, 60);
+
+        // Text of glyphs already on the page sends nothing.
+        text.Text = "iH";
+        _engine.Step();
+        Assert.DoesNotContain(_engine.Host.Recorder!.LastFrameUploads, u => u.TextureName == page);
+    }
+
+    [Fact]
     public void World_text_sits_at_its_anchor_in_its_sorting_slot()
     {
         var cameraObject = new GameObject("camera") { Tag = Camera.MainCameraTag };

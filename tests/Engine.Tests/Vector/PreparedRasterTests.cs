@@ -72,3 +72,57 @@ public class PreparedRasterTests
         Assert.Equal((512, 256), (image.MainTexture!.Width, image.MainTexture.Height));
     }
 }
+
+/// <summary>Rasters made ahead under a cover are taken a frame's upload budget at a time, never by waiting for a worker.</summary>
+public class RasterAheadBudgetTests
+{
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(12, false)]
+    [InlineData(6, true)]
+    public void Finished_rasters_are_taken_over_frames_within_the_budget_and_all_drawn_before_the_cover_would_lift(int pictures, bool withOneOverBudget)
+    {
+        using var engine = new TestEngine();
+        SceneKit.Camera();
+        var shown = Enumerable.Range(0, pictures).Select(i => Shown("p" + i, 5f)).ToList();
+        // Drawn about 4000 pixels wide: a raster of over 16 MB, which goes alone.
+        if (withOneOverBudget) shown.Add(Shown("big", 19f));
+        SvgPicture.RasterizeAhead = true;
+        engine.Step();
+        Assert.All(shown, static r => Assert.Null(r.LastTexture));
+        Assert.Equal(shown.Count, SvgPicture.PicturesWithRastersInFlight);
+
+        // All made at once: the budget alone spreads them.
+        SvgPicture.WaitForRastersInFlight();
+        int framesTaking = 0, inDraws = SvgPicture.RastersMadeInDraws;
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        // What the loader does under its cover: take what fits, draw, until a frame finds nothing left to take.
+        while (!(SvgPicture.TakeFinishedRasters() && SvgPicture.AheadRastersTakenThisFrame == 0))
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(60), "the workers never finished");
+            if (SvgPicture.AheadRastersTakenThisFrame > 0) framesTaking++;
+            else Thread.Sleep(1);
+            engine.Step();
+            Assert.True(SvgPicture.AheadBytesTakenThisFrame <= SvgPicture.AheadBytesPerFrame || SvgPicture.AheadRastersTakenThisFrame == 1,
+                $"{SvgPicture.AheadRastersTakenThisFrame} rasters ({SvgPicture.AheadBytesTakenThisFrame} bytes) taken in one frame");
+        }
+        SvgPicture.RasterizeAhead = false;
+
+        Assert.All(shown, static r => Assert.NotNull(r.LastTexture));
+        // A raster over the budget takes a frame of its own; the rest share frames up to the budget.
+        var sizes = shown.Select(static r => 4L * r.LastTexture!.Width * r.LastTexture.Height).ToList();
+        long shared = sizes.Where(static b => b <= SvgPicture.AheadBytesPerFrame).Sum();
+        int fewest = sizes.Count(static b => b > SvgPicture.AheadBytesPerFrame) + (int)((shared + SvgPicture.AheadBytesPerFrame - 1) / SvgPicture.AheadBytesPerFrame);
+        Assert.True(framesTaking >= fewest, $"{sizes.Sum()} bytes taken in {framesTaking} frames");
+        engine.Step();
+        Assert.Equal(inDraws, SvgPicture.RastersMadeInDraws);
+    }
+
+    private static SvgRenderer Shown(string name, float scale)
+    {
+        var renderer = new GameObject(name).AddComponent<SvgRenderer>();
+        renderer.Picture = SvgPicture.FromFile(SceneKit.Fixture("two_halves.svg"), name);
+        renderer.Transform.LocalScale = Vector3.One * scale;
+        return renderer;
+    }
+}

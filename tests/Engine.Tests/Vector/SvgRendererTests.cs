@@ -46,6 +46,29 @@ public class SvgRendererTests
         Assert.Equal(warm + 1, SvgRasterizer.Count);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Steady_frames_of_warm_pictures_make_no_garbage(bool rasterizeAhead)
+    {
+        using var engine = new TestEngine();
+        SceneKit.Camera();
+        for (int i = 0; i < 3; i++)
+        {
+            var renderer = new GameObject("pic" + i).AddComponent<SvgRenderer>();
+            renderer.Picture = Halves();
+            renderer.Transform.Position = new Vector3(i * 2f - 2f, 0f, 0f);
+        }
+        SvgPicture.RasterizeAhead = rasterizeAhead;
+        engine.Step(10);
+        SvgPicture.CompleteRasters();
+        engine.Step(10);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        engine.Step(10);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void Rasterised_ahead_a_picture_draws_from_the_frame_its_raster_is_taken_with_the_pixels_of_a_direct_raster()
     {

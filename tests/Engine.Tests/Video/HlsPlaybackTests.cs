@@ -28,6 +28,9 @@ public class HlsPlaybackTests
         kit.Until(() => VideoTestKit.Near(kit.PatternColour(), VideoTestKit.ExpectedAt(3.0)), "the green part");
         kit.UntilEvent(VideoEventType.FinishedPlaying);
         kit.AssertNoError();
+        // A transport stream's first pictures fill a padded buffer (its size comes with the first picture): none showed.
+        Assert.DoesNotContain(VideoEventType.ResolutionChanged, kit.Types);
+        Assert.Equal((160, 90), (kit.Player.Texture!.Width, kit.Player.Texture.Height));
         // The key came from memory: nothing asked the server for the address the playlist names.
         Assert.DoesNotContain(server.RequestedPaths, p => p.EndsWith(".key"));
     }
@@ -63,11 +66,22 @@ public class HlsPlaybackTests
         kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url("/aes/index.m3u8"));
         kit.UntilEvent(VideoEventType.FirstFrameReady);
 
-        var still = kit.Player.ExtractFrame(null, 4.5, timeoutMilliseconds: 3000);
+        // Each extraction decodes a transport stream afresh: libvlc stretches its first pictures over 160x96 or 160x98 until its size is known.
+        foreach (double time in new[] { 4.5, 0.5, 2.5, 4.5, 0.2 })
+        {
+            var still = kit.Player.ExtractFrame(null, time, timeoutMilliseconds: 3000);
 
-        Assert.NotNull(still);
-        Assert.Equal((160, 90), (still!.Width, still.Height));
-        Assert.True(VideoTestKit.Near(still.GetPixel32(120, 45), VideoTestKit.ExpectedAt(4.5)), still.GetPixel32(120, 45).ToString());
+            Assert.NotNull(still);
+            Assert.Equal((160, 90), (still!.Width, still.Height));
+            Assert.True(VideoTestKit.Near(still.GetPixel32(120, 45), VideoTestKit.ExpectedAt(time)), $"{time} s: {still.GetPixel32(120, 45)}");
+            // The top row is the picture's own (the white bar and the colour), not padding.
+            Assert.True(VideoTestKit.Near(still.GetPixel32(10, 89), new Color32(255, 255, 255, 255)), $"{time} s: {still.GetPixel32(10, 89)}");
+            Assert.True(VideoTestKit.Near(still.GetPixel32(120, 89), VideoTestKit.ExpectedAt(time)), $"{time} s: {still.GetPixel32(120, 89)}");
+            // The moving box's twelve bottom rows show whole, unstretched.
+            Assert.InRange(BoxTime(still, row: 10), 0, 6);
+            Assert.Equal(BoxTime(still, row: 10), BoxTime(still, row: 1), 0.06);
+            Assert.Equal(-1, BoxTime(still, row: 13));
+        }
         kit.AssertNoError();
     }
 
@@ -105,7 +119,15 @@ public class HlsPlaybackTests
         { "/aes/index.m3u8", _ => { }, Convert.FromHexString("ffeeddccbbaa99887766554433221100"), VideoErrorCode.DecryptionFailed },
         { "/aes/index.m3u8", _ => { }, null, VideoErrorCode.DecryptionFailed },
         { "/gone/index.m3u8", s => ServeWithSecondSegment(s, null), null, VideoErrorCode.NetworkError },
+        { "/aes/index.m3u8", s => ServeCut(s, "/aes/segment0.ts", Path.Combine("hls-aes", "segment0.ts")), Convert.FromHexString("ffeeddccbbaa99887766554433221100"), VideoErrorCode.DecryptionFailed },
     };
+
+    /// <summary>A segment of the committed streams ending mid-way (inside a packet and a cipher block).</summary>
+    private static void ServeCut(VideoServer server, string path, string file)
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(VideoTestKit.MediaFolder, file));
+        server.ServeBytes(path, bytes[..(bytes.Length / 2 + 7)], "video/mp2t");
+    }
 
     [Theory]
     [MemberData(nameof(BrokenStreams))]
@@ -125,24 +147,53 @@ public class HlsPlaybackTests
         Assert.Equal(0, VlcRuntime.LiveSessions);
     }
 
-    [Fact]
-    public void A_segment_cut_off_in_transfer_ends_in_the_truncated_error()
+    public static TheoryData<string, string, bool> BrokenTransfers => new()
+    {
+        // the stream, how its second segment (2-4 s) arrives, and whether all of it comes in the end
+        { "plain", "breaks off once", true },
+        { "plain", "breaks off every time", false },
+        { "aes", "breaks off once", true },
+        { "aes", "breaks off once, from a server without ranges", true },
+        { "aes", "breaks off every time", false },
+        { "aes", "ends mid-block", false },
+        { "aes", "ends at a block's end", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenTransfers))]
+    public void A_segment_that_breaks_off_is_resumed_or_played_as_far_as_it_came_and_the_stream_plays_on(string stream, string how, bool whole)
     {
         using var kit = new VideoTestKit(); // first: starting the engine resets the video network
         using var server = new VideoServer();
-        var whole = File.ReadAllBytes(Path.Combine(VideoTestKit.MediaFolder, "hls", "segment1.ts"));
-        ServeWithSecondSegment(server, null);
-        server.Backend.Map("/gone/segment1.ts", async context =>
+        var bytes = File.ReadAllBytes(Path.Combine(VideoTestKit.MediaFolder, stream == "aes" ? "hls-aes" : "hls", "segment1.ts"));
+        int cut = bytes.Length / 2 + 7; // inside a packet and inside a cipher block
+        string path = $"/{stream}/segment1.ts";
+        if (how.StartsWith("breaks off"))
+            server.ServeMedia(path, bytes, "video/mp2t", new VideoServeMode { EndAfterBytes = cut, EndOnce = how.Contains("once"), Ranges = !how.EndsWith("ranges") });
+        else server.ServeBytes(path, bytes[..(how.EndsWith("mid-block") ? cut : cut - cut % 16)], "video/mp2t");
+        if (stream == "aes") kit.Player.DecryptionKey = VideoTestKit.Key;
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url($"/{stream}/index.m3u8"));
+        double lastGreen = -1; // the time the last green picture shows, by its moving box
+        kit.Until(() =>
         {
-            context.Response.ContentLength = whole.Length;
-            await context.Response.Body.WriteAsync(whole.AsMemory(0, whole.Length / 2));
-            await context.Response.Body.FlushAsync();
-            await Task.Delay(300);
-            context.Abort();
-        });
-        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url("/gone/index.m3u8"));
-        kit.UntilEvent(VideoEventType.Error);
-        Assert.True(VideoErrorCode.TruncatedSegment == kit.Journal.Single(e => e.Type == VideoEventType.Error).Code, string.Join("\n", kit.Engine.Log.Entries));
+            if (kit.Player.Texture != null && VideoTestKit.Near(kit.PatternColour(), VideoTestKit.ExpectedAt(3))) lastGreen = BoxTime(kit.Player.Texture);
+            return kit.Types.Contains(VideoEventType.FinishedPlaying) || kit.Types.Contains(VideoEventType.Error);
+        }, "the end");
+
+        kit.AssertNoError();
+        Assert.True(VideoTestKit.Near(kit.PatternColour(), VideoTestKit.ExpectedAt(5)), "the last picture is the stream's own last one");
+        var log = kit.Engine.Log.Entries.Select(static e => e.Text).ToArray();
+        Assert.Equal(!whole, log.Any(static t => t.Contains("cut short")));
+        // All of the green part, or at most the half that came.
+        if (whole) Assert.InRange(lastGreen, 3.8, 4.0);
+        else Assert.InRange(lastGreen, -1, 3.3);
+        if (!how.StartsWith("breaks off")) return;
+        // Each request after a break asks for the rest, from the byte where the body broke off (a server without
+        // ranges sends it all again).
+        var asked = server.RangeStarts.Where(r => r.Path == path).Select(static r => r.Start).ToArray();
+        long resumedFrom = how.EndsWith("ranges") ? 0 : cut;
+        Assert.Equal(whole ? [0, resumedFrom] : [0, .. Enumerable.Repeat((long)cut, HlsFetcher.Resumes)], asked);
+        Assert.Contains(log, t => t.Contains("broke off after " + cut + " bytes"));
     }
 
     [Fact]
@@ -216,6 +267,17 @@ public class HlsPlaybackTests
         kit.Until(() => !kit.Player.IsSeeking, "the seek");
         kit.Until(() => VideoTestKit.Near(kit.PatternColour(), VideoTestKit.ExpectedAt(4.5)), "the blue part");
         Assert.Contains(server.Backend.Requests, r => r.Headers.TryGetValue("Range", out var range) && range.StartsWith("bytes="));
+    }
+
+    /// <summary>The time a picture of the committed clips shows by its moving box (8 by 12 pixels, 44 + 18 t from the left, on the bottom; -1 where <paramref name="row"/> misses it).</summary>
+    private static double BoxTime(Texture2D picture, int row = 5)
+    {
+        for (int x = 41; x < picture.Width; x++)
+        {
+            var p = picture.GetPixel32(x, row);
+            if (p.R + p.G + p.B < 150) return (x - 44) / 18.0;
+        }
+        return -1;
     }
 
     /// <summary>The plain stream under /gone/, with its second segment changed (or missing when null) and its third answered by a handler.</summary>

@@ -33,12 +33,13 @@ public class HlsStreamTests
 
         Assert.InRange(kit.Player.Duration, 5.9, 6.1);
         Assert.Equal([Red, Green, Blue], ColoursInOrder(samples));
-        // Each part at its own size once its pictures flow (a new decoder may show a padded size for a moment).
+        // Each part at its own size from its first picture: never the padded buffer a new decoder may fill first.
         int lastGreen = samples.FindLastIndex(s => VideoTestKit.Near(s.Colour, Green));
-        Assert.Equal(sizes[0], (samples[lastGreen].Width, samples[lastGreen].Height));
+        Assert.All(samples.Take(lastGreen + 1), s => Assert.Equal(sizes[0], (s.Width, s.Height)));
         Assert.Equal(sizes[^1], (samples[^1].Width, samples[^1].Height));
-        Assert.All(samples.Take(lastGreen), s => Assert.Equal(sizes[0].Item1, s.Width));
-        Assert.True(kit.Types.Count(t => t == VideoEventType.ResolutionChanged) >= sizes.Length - 1);
+        var shownSizes = samples.Select(static s => (s.Width, s.Height)).Distinct().ToArray();
+        Assert.Equal(sizes, shownSizes);
+        Assert.Equal(sizes.Length - 1, kit.Types.Count(t => t == VideoEventType.ResolutionChanged));
         Assert.InRange(samples[^1].Time, 5.3, 6.1); // played on to the end, not finished early
     }
 
@@ -123,7 +124,10 @@ public class HlsStreamTests
 
         kit.Player.Seek(target);
         kit.Until(() => !kit.Player.IsSeeking, "the seek");
-        Assert.InRange(kit.Player.CurrentTime, landing - 0.05, landing + 0.3);
+        Assert.InRange(kit.Player.CurrentTime, landing - 0.05, landing + 0.1);
+        // Done with the landing's own picture: the moving box tells its time (each part of a discontinuity starts it again).
+        double partStart = stream.StartsWith("disc") && landing >= 4 ? 4 : 0;
+        Assert.Equal(landing - partStart, BoxTime(kit.Player.Texture!), 0.06);
         Assert.Equal(landing, kit.Player.GetBufferedTimeRanges()[0].StartSeconds, 0.05);
         kit.Until(() => VideoTestKit.Near(kit.PatternColour(), VideoTestKit.ExpectedAt(target)), "the picture at the target");
         kit.Until(() => (kit.Player.VideoWidth, kit.Player.VideoHeight) == (width, height), $"the {width}x{height} picture");
@@ -281,6 +285,18 @@ public class HlsStreamTests
         Assert.InRange(kit.Player.CurrentTime, 2.0, 3.6); // segment 0 and 1 have left the window by now
         PlayToEnd(kit);
         Assert.DoesNotContain(server.RequestedPaths, p => p == "/live/segment0.ts");
+    }
+
+    /// <summary>The time the moving box of these streams shows (8 by 12 pixels on the bottom, a quarter across plus 4 and 18 pixels a second).</summary>
+    private static double BoxTime(Texture2D picture)
+    {
+        int start = picture.Width / 4 + 4;
+        for (int x = start - 2; x < picture.Width; x++)
+        {
+            var p = picture.GetPixel32(x, 5);
+            if (p.R + p.G + p.B < 150) return (x - start) / 18.0;
+        }
+        return -1;
     }
 
     private static byte[] SequenceIv(int sequence)

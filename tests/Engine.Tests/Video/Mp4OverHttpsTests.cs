@@ -71,11 +71,13 @@ public class Mp4OverHttpsTests
 
 
     [Theory]
-    [InlineData(true, 2.6, 2.0)]
-    [InlineData(true, 1.0, 1.0)]
-    [InlineData(false, 0.7, 0.0)]
-    [InlineData(false, 2.2, 2.0)]
-    public void A_seek_lands_on_the_keyframe_at_or_before_the_target_and_is_done_with_its_picture(bool https, double target, double keyframe)
+    [InlineData(true, 2.6, 2.0, false)]
+    [InlineData(true, 1.0, 1.0, false)]
+    [InlineData(false, 0.7, 0.0, false)]
+    [InlineData(false, 2.2, 2.0, false)]
+    [InlineData(false, 2.2, 2.0, true)]
+    [InlineData(true, 0.4, 0.0, true)]
+    public void A_seek_lands_on_the_keyframe_at_or_before_the_target_and_is_done_with_its_picture(bool https, double target, double keyframe, bool paused)
     {
         using var kit = new VideoTestKit(); // first: starting the engine resets the video network
         using var server = new VideoServer();
@@ -84,15 +86,17 @@ public class Mp4OverHttpsTests
         kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, https ? server.Url("/seek.mp4") : file);
         kit.Until(() => kit.Player.CurrentTime > 0.4 || kit.Types.Contains(VideoEventType.Error), "play to begin");
         Assert.True(kit.Player.IsPlaying, string.Join("\n", kit.Engine.Log.Entries.Select(static e => e.Text)));
+        if (paused) kit.Player.Pause();
 
         kit.Player.Seek(target);
         Assert.Equal(keyframe, kit.Player.CurrentTime, 0.01);
         kit.Until(() => !kit.Player.IsSeeking, "the seek");
         double? shown = FfmpegMedia.TimeShown(kit.Player.Texture!, Seconds);
         double step = FfmpegMedia.TimeStep(160, Seconds) * 1.5;
-        // The keyframe's picture, or one a few frames on where libvlc showed it between two engine frames of a busy machine.
-        Assert.InRange(shown ?? -1, keyframe - step, keyframe + 0.2);
-        Assert.InRange(kit.Player.CurrentTime, keyframe - step, keyframe + 0.25);
+        // Done with the keyframe's own picture (the moving box tells its time), never one from before or after it.
+        Assert.InRange(shown ?? -1, keyframe - step, keyframe + step);
+        Assert.InRange(kit.Player.CurrentTime, keyframe - step, keyframe + 0.1);
+        if (paused) kit.Player.Play();
         kit.UntilEvent(VideoEventType.FinishedPlaying);
         Assert.DoesNotContain(VideoEventType.Error, kit.Types);
     }

@@ -15,6 +15,9 @@ public sealed record VideoServeMode
     /// <summary>The file offset where answers break off, short of the length they named (-1: never).</summary>
     public long EndAfterBytes { get; init; } = -1;
 
+    /// <summary>Only the first answer that reaches <see cref="EndAfterBytes"/> breaks off there; the others go on.</summary>
+    public bool EndOnce { get; init; }
+
     /// <summary>A range that starts at or past the end gets 206 with an empty body instead of 416.</summary>
     public bool EmptyBodyPastEnd { get; init; }
 

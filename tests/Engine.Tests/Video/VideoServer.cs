@@ -47,7 +47,7 @@ public sealed class VideoServer : IDisposable
     /// </summary>
     public void ServeMedia(string path, byte[] bytes, string contentType, VideoServeMode mode)
     {
-        int held = 0;
+        int held = 0, ended = 0;
         Backend.Map(path, async context =>
         {
             var abort = context.RequestAborted;
@@ -82,7 +82,7 @@ public sealed class VideoServer : IDisposable
                 for (long at = start; at <= end;)
                 {
                     long stop = Math.Min(end + 1, at + chunk);
-                    if (mode.EndAfterBytes >= at && mode.EndAfterBytes < stop)
+                    if (mode.EndAfterBytes >= at && mode.EndAfterBytes < stop && (!mode.EndOnce || Interlocked.Exchange(ref ended, 1) == 0))
                     {
                         await context.Response.Body.WriteAsync(bytes.AsMemory((int)at, (int)(mode.EndAfterBytes - at)), abort);
                         await context.Response.Body.FlushAsync(abort);

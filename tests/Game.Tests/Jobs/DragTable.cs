@@ -20,7 +20,7 @@ public sealed class DragTable : IDisposable
         var raycast = camera.GameObject.AddComponent<KezRaycastCamera>();
         raycast.raycastMode = KezRaycastMode.Raycast2D;
         raycast.blockedByUI = false;
-        Plane = new GameObject("DragPlane").AddComponent<KezPlane>();
+        Plane = new GameObject("DragPlane").AddComponent<BravikWorld.House.DefaultKezPlane>();
         Stage.Step();
     }
 

@@ -61,8 +61,13 @@ public sealed class OverlapCentresTests : IDisposable
         _table.Press(piece.Transform.Position);
         _table.MoveTo(At(x, y));
         var whereReleased = piece.Transform.Position;
+        var home = new Vector3(x * 2f + 0.01f, 4f, 0f);
         _table.Lift();
-        _table.StepSeconds(1);
+        _table.StepSeconds(0.3);
+        // The glide home takes the piece's half second.
+        Assert.Equal(placed, Vector3.Distance(whereReleased, piece.Transform.Position) < 0.01f);
+        if (!placed) Assert.True(Vector3.Distance(home, piece.Transform.Position) > 0.1f);
+        _table.StepSeconds(0.3);
 
         Assert.Equal(placed, piece.IsPlaced);
         Assert.Equal(placed ? 1 : 0, _placedEvents);
@@ -75,7 +80,7 @@ public sealed class OverlapCentresTests : IDisposable
         else
         {
             // Glided home and ready to be dragged again.
-            Assert.True(Vector3.Distance(new Vector3(x * 2f + 0.01f, 4f, 0f), piece.Transform.Position) < 0.01f, piece.Transform.Position.ToString());
+            Assert.True(Vector3.Distance(home, piece.Transform.Position) < 0.01f, piece.Transform.Position.ToString());
             Assert.True(piece.CanBeDragged);
         }
     }

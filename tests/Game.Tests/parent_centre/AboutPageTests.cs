@@ -103,4 +103,55 @@ public sealed class AboutPageTests
         Assert.True(EngineObject.IsAlive(rig.Centre.AboutUs.Overlay));
         Assert.Contains("AboutUs", rig.Rows.Secondary);
     }
+
+    private static AboutUsOverlay OpenAboutPage(ParentCentreRig rig)
+    {
+        rig.Centre.TryToggleFullScreenOverlay(true);
+        rig.Step(2);
+        rig.Tap(rig.UI.SecondaryRow!.ServiceObjects.Single(static s => s.ID == "AboutUs").ObjectTransform.GetComponent<Button>()!);
+        return rig.Centre.AboutUs!.Overlay!;
+    }
+
+    [Theory]
+    [InlineData("KezMyCenter/Pictures/AppIcon", true)]
+    [InlineData("", false)]
+    [InlineData("   ", false)]
+    public void The_app_icon_of_the_runtime_data_shows_while_the_page_is_open_and_is_let_go_when_it_closes(string path, bool shown)
+    {
+        using var rig = new ParentCentreRig(runtime => runtime.MyCenterInformationData.AppIconPath = path).Load();
+        var page = rig.Centre.AboutUs!.Overlay!;
+        Assert.Null(page.AppIconImage!.Picture);
+
+        OpenAboutPage(rig);
+
+        Assert.Equal(shown, page.AppIconImage.GameObject.ActiveInHierarchy);
+        Assert.Equal(shown, page.AppIconImage.Picture != null);
+        rig.Tap(page.CloseButton!.Button!);
+        Assert.Null(page.AppIconImage.Picture);
+        Assert.True(rig.UI.Overlay!.ActiveSelf);
+        OpenAboutPage(rig);
+        Assert.Equal(shown, page.AppIconImage.Picture != null);
+    }
+
+    [Fact]
+    public void The_shipped_runtime_data_names_a_picture_that_exists()
+    {
+        using var rig = new ParentCentreRig().Load();
+        string path = KezBase.Instance!.RuntimeCoreData.MyCenterInformationData.AppIconPath;
+        Assert.True(Resources.Exists<SvgPicture>(path), path);
+    }
+
+    [Fact]
+    public void The_filing_link_opens_the_national_lookup_page_in_the_browser_and_the_page_stays()
+    {
+        using var rig = new ParentCentreRig().Load();
+        var page = OpenAboutPage(rig);
+        int sent = rig.Analytics.Count;
+
+        rig.Tap(page.ICPLinkButton!);
+
+        Assert.Equal([KezMyCenterAboutUsSubService.ICPFilingLookupUrl], Application.OpenedUrls);
+        Assert.True(page.IsShowing);
+        Assert.Equal(sent, rig.Analytics.Count);
+    }
 }

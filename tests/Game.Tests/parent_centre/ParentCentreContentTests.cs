@@ -50,4 +50,41 @@ public sealed class ParentCentreContentTests
         Assert.Empty(engine.Log.Errors);
         EngineObject.Destroy(built);
     }
+
+    /// <summary>The texts the templates localise: the text of every object that carries the module's text component.</summary>
+    private static IEnumerable<string> LocalisedTexts(System.Text.Json.Nodes.JsonNode node)
+    {
+        var components = node["components"]!.AsArray();
+        if (components.Any(static c => (string?)c!["type"] == "BravikWorld.ParentCentre.KezMyCenterLanguageTextSnippet"))
+            foreach (var c in components)
+                if (c!["fields"]?["_text"] is { } text) yield return (string)text!;
+        foreach (var child in node["children"]?.AsArray() ?? [])
+            foreach (var text in LocalisedTexts(child!)) yield return text;
+    }
+
+    public static TheoryData<string> Languages()
+    {
+        var data = new TheoryData<string>();
+        foreach (var language in Enum.GetNames<BravikWorld.Framework.KezBaseLanguage>()) data.Add(language);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_text_of_the_pages_has_a_translation_in_the_language_file(string language)
+    {
+        string po = File.ReadAllText(Path.Combine(Assets, "KezMyCenter", "Language", language + ".po"));
+        var missing = new List<string>();
+        foreach (var name in new[] { "AboutUsOverlay_Landscape", "AboutUsOverlay_Portrait", "KezMyCenterPrivacyServicesOverlay_Landscape", "KezMyCenterPrivacyServicesOverlay_Portrait" })
+        {
+            var root = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(Assets, name + ".json")))!;
+            foreach (var text in LocalisedTexts(root).Where(static t => t.Length > 0))
+            {
+                string id = "msgid \"" + text.Replace("\\", "\\\\").Replace("\"", "\\\"").Replace("\n", "\\n") + "\"\nmsgstr \"";
+                int at = po.IndexOf(id, StringComparison.Ordinal);
+                if (at < 0 || po[at + id.Length] == '"') missing.Add(text);
+            }
+        }
+        Assert.Empty(missing);
+    }
 }

@@ -43,16 +43,134 @@ public sealed class ParentCentreWindowTests
             session.Screenshot("parent-centre-" + id + ".png");
             if (id == "AboutUs")
             {
-                MenuSession.Tap(session.Step, centre.AboutUs!.Overlay!.VersionButton!);
+                var about = centre.AboutUs!.Overlay!;
+                Assert.NotNull(about.AppIconImage!.Picture);
+                MenuSession.Tap(session.Step, about.VersionButton!);
                 session.Step(5);
                 session.Screenshot("parent-centre-version-info.png");
-                MenuSession.Tap(session.Step, centre.AboutUs.Overlay.VersionInfoPopup!.GetComponent<Button>()!);
+                MenuSession.Tap(session.Step, about.VersionInfoPopup!.GetComponent<Button>()!);
                 session.Step(5);
+                ShowPanels(session, about);
             }
             var close = id == "AboutUs" ? centre.AboutUs!.Overlay!.CloseButton! : centre.PrivacyServices!.Overlay!.CloseButton!;
             MenuSession.Tap(session.Step, close.Button!);
             session.Step(5);
             Assert.True(ui.Overlay!.ActiveSelf, "the overlay did not come back after " + id);
+        }
+    }
+
+    /// <summary>Each small privacy panel the About page carries, shown by its owner and closed by a parent's tap.</summary>
+    private static void ShowPanels(MenuWindowSession session, AboutUsOverlay about, string prefix = "parent-centre-")
+    {
+        var notice = about.GetComponentInChildren<ChinaPrivacyPolicyPanel>(includeInactive: true)!;
+        notice.Show();
+        session.Step(5);
+        session.Screenshot(prefix + "privacy-notice.png");
+        MenuSession.Tap(session.Step, notice.CloseButton!);
+        var optOut = about.GetComponentInChildren<ChinaPrivacyPolicyOptOutPanel>(includeInactive: true)!;
+        optOut.Show();
+        session.Step(5);
+        session.Screenshot(prefix + "privacy-opt-out.png");
+        MenuSession.Tap(session.Step, optOut.CloseButton!);
+        var report = about.GetComponentInChildren<OverseaReportContentContactWaysPanel>(includeInactive: true)!;
+        report.Show();
+        session.Step(5);
+        session.Screenshot(prefix + "report-contact.png");
+        MenuSession.Tap(session.Step, report.OkButton!);
+        session.Step(2);
+        Assert.False(notice.IsShowing || optOut.IsShowing || report.IsShowing);
+    }
+
+    [SkippableFact]
+    public void The_window_shows_the_china_privacy_page_with_its_notification_note_and_report_popup()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        using var session = new MenuWindowSession();
+        KezBase.Initialize();
+        KezBase.Instance!.RuntimeCoreData.GameInformationData.Region = KezBaseRegion.China;
+        KezBase.InitializeModules();
+        session.Step(2);
+        var centre = KezMyCenter.Instance;
+        centre.LoadMyCenter();
+        KezBaseEventAggregator.GetEvent<OnMyCenterDataReceivedEvent>().Publish("{}");
+        MenuSession.Open(session.Step);
+        centre.TryToggleFullScreenOverlay(true);
+        session.Step(10);
+        var ui = (KezMyCenterDefaultUI)centre.UI!;
+        MenuSession.Tap(session.Step, ui.SecondaryRow!.ServiceObjects.Single(s => s.ID == "PrivacyServices").ObjectTransform.GetComponent<Button>()!);
+        session.Step(20);
+        var page = centre.PrivacyServices!.Overlay!;
+        session.Screenshot("parent-centre-privacy-china.png");
+        page.GetComponentInChildren<ScrollRect>()!.VerticalNormalizedPosition = 0f;
+        session.Step(10);
+        session.Screenshot("parent-centre-privacy-china-end.png");
+        MenuSession.Tap(session.Step, page.Items[KezMyCenterPrivacyServicesItemKind.IllegalContentReport].Button!);
+        session.Step(5);
+        Assert.True(page.ReportPopup!.IsShowing);
+        session.Screenshot("parent-centre-report-popup.png");
+    }
+
+    [SkippableFact]
+    public void The_window_shows_the_portrait_overlay_and_pages()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        using var session = new MenuWindowSession();
+        Screen.SimulateOrientation = true;
+        Screen.Orientation = ScreenOrientation.Portrait;
+        // The portrait screen stands in the middle of the landscape window, scaled to its height.
+        float scale = 720f / Screen.Height, left = (1280f - Screen.Width * scale) / 2f;
+        var backend = session.Backend;
+        MenuSession.Press = (screen, down) => backend.SimulatedPointer = (new Vector2(left + screen.X * scale, (Screen.Height - screen.Y) * scale), down);
+        // No menu here: the taps need an event system of their own.
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        KezBase.Initialize();
+        KezBase.InitializeModules();
+        session.Step(2);
+        var centre = KezMyCenter.Instance;
+        centre.LoadMyCenter();
+        centre.ShowMyCenter();
+        var ui = (KezMyCenterDefaultUI)centre.UI!;
+        Assert.StartsWith(KezMyCenter.UIObjectPortraitName, ui.GameObject.Name, StringComparison.Ordinal);
+        Assert.True(session.StepUntil(() => ui.EntryButton!.IsInteractable, 5));
+        centre.TryToggleFullScreenOverlay(true);
+        session.Step(20);
+        session.Screenshot("parent-centre-portrait-overlay.png");
+        foreach (string id in new[] { "AboutUs", "PrivacyServices" })
+        {
+            var tile = ui.SecondaryRow!.ServiceObjects.Single(s => s.ID == id).ObjectTransform;
+            // The narrow screen shows the row's first buttons; the last ones are along its scroll.
+            ui.ScrollView!.HorizontalNormalizedPosition = id == "AboutUs" ? 0f : 1f;
+            session.Step(2);
+            MenuSession.Tap(session.Step, tile.GetComponent<Button>()!);
+            session.Step(20);
+            Assert.True(id == "AboutUs" ? centre.AboutUs!.IsShowing : centre.PrivacyServices!.IsShowing, "the tap did not open " + id);
+            session.Screenshot("parent-centre-portrait-" + id + ".png");
+            if (id == "AboutUs")
+            {
+                MenuSession.Tap(session.Step, centre.AboutUs!.Overlay!.VersionButton!);
+                session.Step(5);
+                session.Screenshot("parent-centre-portrait-version-info.png");
+                MenuSession.Tap(session.Step, centre.AboutUs.Overlay.VersionInfoPopup!.GetComponent<Button>()!);
+                session.Step(5);
+                ShowPanels(session, centre.AboutUs.Overlay, "parent-centre-portrait-");
+            }
+            else
+            {
+                // Before the backend data the China layout stands, with its report entry at the end of the list.
+                var page = centre.PrivacyServices!.Overlay!;
+                page.GetComponentInChildren<ScrollRect>()!.VerticalNormalizedPosition = 0f;
+                session.Step(10);
+                MenuSession.Tap(session.Step, page.Items[KezMyCenterPrivacyServicesItemKind.IllegalContentReport].Button!);
+                session.Step(5);
+                Assert.True(page.ReportPopup!.IsShowing);
+                session.Screenshot("parent-centre-portrait-report-popup.png");
+                MenuSession.Tap(session.Step, page.ReportPopup.CloseButton!);
+                session.Step(2);
+            }
+            var close = id == "AboutUs" ? centre.AboutUs!.Overlay!.CloseButton! : centre.PrivacyServices!.Overlay!.CloseButton!;
+            MenuSession.Tap(session.Step, close.Button!);
+            session.Step(5);
+            Assert.True(ui.Overlay!.ActiveSelf, "the portrait overlay did not come back after " + id);
         }
     }
 
@@ -76,12 +194,13 @@ public sealed class ParentCentreWindowTests
     }
 
     [SkippableFact]
-    public void The_window_shows_the_news_tile_with_its_icon_sticker_and_bubble_beside_the_entry_button()
+    public void The_window_shows_the_news_tile_with_its_icon_sticker_and_bubble_beside_the_entry_button_on_the_splash()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
         using var backend = new BravikWorld.Tests.Framework.FakeBackend();
         KezWebTransport.HandlerSetup = handler => backend.ConfigureHandler(handler);
         HttpDns.SettingsOverride = new HttpDnsSettings();
+        string data = Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-news-window-").FullName);
         try
         {
             var picture = new Texture2D(96, 96);
@@ -91,30 +210,31 @@ public sealed class ParentCentreWindowTests
             byte[] png = picture.EncodeToPNG();
             backend.Map("/pictures/tile.png", context => context.Response.Body.WriteAsync(png).AsTask());
             backend.Map("/pictures/star.png", context => context.Response.Body.WriteAsync(png).AsTask());
-            using var session = new MenuWindowSession();
-            KezBase.Initialize();
-            KezBase.InitializeModules();
-            session.Step(2);
+            BravikWorld.Tests.Framework.FrameworkTestState.Reset();
+            var window = new RaylibBackend();
+            using var host = BravikWorld.App.Program.Start(new EngineOptions { DataDirectory = data, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720 }, window, out _)!;
+            Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<BravikWorld.Shell.SplashScreenButton>()?.GameObject.ActiveInHierarchy == true, 900));
             var centre = KezMyCenter.Instance;
-            centre.LoadMyCenter();
-            centre.ShowMyCenter();
             KezBaseEventAggregator.GetEvent<OnMyCenterDataReceivedEvent>().Publish("{\"newsPageData\":{\"newsPageList\":[{\"websiteUrl\":\"https://www.bravikworld.example/n\",\"iconUrl\":\""
                 + backend.Url("/pictures/tile.png") + "\",\"stickerEnable\":true,\"stickerImageUrl\":\"" + backend.Url("/pictures/star.png")
                 + "\",\"speechBubbleText\":\"New songs to sing along!\"}]}}");
             var watch = System.Diagnostics.Stopwatch.StartNew();
             while (centre.NewsPage!.UI!.NewsButton!.Interactable != true && watch.Elapsed.TotalSeconds < 15)
             {
-                session.Step(1);
+                host.Step();
                 Thread.Sleep(2);
             }
             Assert.True(centre.NewsPage.UI.NewsButton.Interactable, "the news tile never grew in");
-            session.Step(20);
-            session.Screenshot("parent-centre-news-tile.png");
+            host.Step(20);
+            string kept = Path.Combine(AppContext.BaseDirectory, "TestResults", "parent-centre-news-tile.png");
+            Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
+            File.WriteAllBytes(kept, window.Device.CaptureFrame()!.EncodeToPNG());
         }
         finally
         {
             KezWebTransport.HandlerSetup = null;
             HttpDns.SettingsOverride = null;
+            Directory.Delete(data, recursive: true);
         }
     }
 }

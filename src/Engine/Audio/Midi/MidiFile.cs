@@ -2,7 +2,10 @@ using System.Buffers.Binary;
 
 namespace BravikWorld.Engine;
 
-/// <summary>A standard MIDI file (formats 0, 1 and 2): division, tracks and a tempo map giving event times.</summary>
+/// <summary>
+/// A standard MIDI file of format 0 or 1 with a ticks-per-quarter division: tracks and a tempo map giving event
+/// times. Files it cannot play faithfully (format 2, time-code division, damaged chunks) are refused on reading.
+/// </summary>
 public sealed class MidiFile
 {
     private const int DefaultTempo = 500_000; // 120 beats per minute
@@ -32,6 +35,17 @@ public sealed class MidiFile
     public static MidiFile Read(byte[] bytes) => new Reader(bytes).ReadFile();
 
     public static MidiFile Read(string path) => Read(File.ReadAllBytes(path));
+
+    /// <summary>Reads the file a resource adapter opens; the error names the resource.</summary>
+    public static MidiFile Read(IMidiResource resource)
+    {
+        ArgumentNullException.ThrowIfNull(resource);
+        using var stream = resource.OpenResourceForRead();
+        using var copy = new MemoryStream();
+        stream.CopyTo(copy);
+        try { return Read(copy.ToArray()); }
+        catch (InvalidDataException e) { throw new InvalidDataException($"'{resource.GetName()}': {e.Message}", e); }
+    }
 
     /// <summary>All tracks as one, in time order (events at the same tick keep track order), deltas recomputed.</summary>
     public MidiFile MergeTracks()
@@ -101,16 +115,27 @@ public sealed class MidiFile
             int format = U16();
             int trackCount = U16();
             int division = (short)U16();
-            if (division <= 0) throw Bad("time codes (SMPTE division) are not supported");
+            if (format == 2) throw Bad("format 2 (independent patterns) is not supported");
+            if (format > 2) throw Bad($"format {format} is unknown");
+            if (division < 0) throw Bad("time codes (SMPTE division) are not supported");
+            if (division == 0) throw Bad("its division is 0 ticks per quarter note");
+            if (trackCount == 0) throw Bad("it has no tracks");
+            if (format == 0 && trackCount != 1) throw Bad($"a format 0 file has {trackCount} tracks");
+            if (_pos + headerLength - 6 > _bytes.Length) throw Bad("the header is cut short");
             _pos += headerLength - 6;
             var tracks = new List<MidiTrack>(trackCount);
-            for (int i = 0; i < trackCount; i++)
+            while (tracks.Count < trackCount)
             {
-                if (!Chunk("MTrk", out int length)) throw Bad($"track {i} is missing");
-                int end = _pos + length;
-                if (end > _bytes.Length) throw Bad($"track {i} is cut short");
-                tracks.Add(ReadTrack(end));
-                _pos = end;
+                if (_pos + 8 > _bytes.Length) throw Bad($"track {tracks.Count} is missing");
+                bool isTrack = Chunk("MTrk", out int length);
+                if (!isTrack) length = BinaryPrimitives.ReadInt32BigEndian(_bytes.AsSpan(_pos + 4));
+                if (length < 0) throw Bad("a chunk has a negative length");
+                if (!isTrack) _pos += 8;
+                long end = (long)_pos + length;
+                if (end > _bytes.Length) throw Bad(isTrack ? $"track {tracks.Count} is cut short" : "a chunk is cut short");
+                // Chunks of other types are skipped, as the standard asks of readers.
+                if (isTrack) tracks.Add(ReadTrack((int)end));
+                _pos = (int)end;
             }
             return new MidiFile(format, division, tracks);
         }
@@ -137,11 +162,16 @@ public sealed class MidiFile
                     int type = Byte(end);
                     int length = VarInt(end);
                     e = new MidiEvent { Command = 0xFF, Data1 = (byte)type, Data = Bytes(length, end) };
+                    if (type == MidiEvent.TempoMetaType && (length != 3 || e.Tempo == 0)) throw Bad("a tempo event is damaged");
                 }
                 else if (status is 0xF0 or 0xF7)
                 {
                     int length = VarInt(end);
                     e = new MidiEvent { Command = 0xF0, Data = Bytes(length, end) };
+                }
+                else if (status > 0xF0)
+                {
+                    throw Bad($"status 0x{status:X2} does not belong in a file");
                 }
                 else
                 {
@@ -167,7 +197,6 @@ public sealed class MidiFile
                 if (_bytes[_pos + i] != tag[i]) return false;
             length = BinaryPrimitives.ReadInt32BigEndian(_bytes.AsSpan(_pos + 4));
             _pos += 8;
-            if (length < 0) throw Bad($"a {tag} chunk has a negative length");
             return true;
         }
 

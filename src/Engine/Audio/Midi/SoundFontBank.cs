@@ -6,6 +6,9 @@ public sealed class SoundFontBank
     /// <summary>The General MIDI bank from Debian's timgm6mb-soundfont package.</summary>
     public const string DefaultPath = "/usr/share/sounds/sf2/TimGM6mb.sf2";
 
+    /// <summary>The same bank as a raw-bytes data asset of the assets folder.</summary>
+    public const string DefaultAssetName = "Midi/TimGM6mb.sf2";
+
     private SoundFontBank(string name, MeltySynth.SoundFont soundFont)
     {
         Name = name;
@@ -31,6 +34,14 @@ public sealed class SoundFontBank
         {
             throw new InvalidDataException($"'{name}' is not a readable SoundFont: {e.Message}", e);
         }
+    }
+
+    /// <summary>Reads the bank a resource adapter opens.</summary>
+    public static SoundFontBank FromResource(IMidiResource resource)
+    {
+        ArgumentNullException.ThrowIfNull(resource);
+        using var stream = resource.OpenResourceForRead();
+        return FromStream(resource.GetName(), stream);
     }
 
     public static SoundFontBank FromFile(string path)

@@ -49,6 +49,9 @@ public sealed class SoundFontSynthesizer
     /// <summary>Messages waiting for the coming render call.</summary>
     public int PendingMessageCount => _queued;
 
+    /// <summary>A message waiting for the coming render call, with its block, in queue order.</summary>
+    internal (StampedMidiMessage Message, int Block) QueuedMessage(int index) => (_queue[index], _queueBlock[index]);
+
     public int ActiveVoiceCount => _synth?.ActiveVoiceCount ?? 0;
 
     public float MasterVolume { get; set; } = 0.5f;

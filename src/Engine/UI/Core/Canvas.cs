@@ -217,10 +217,13 @@ public sealed class Canvas : UIBehaviour, IOverlayRenderer
         if (!ReferenceEquals(camera, _mappedCamera) || _cameraMapping == null)
         {
             _mappedCamera = camera;
-            _cameraMapping = p => camera.ScreenToDevice(camera.WorldToScreenPoint(p));
+            _cameraMapping = MappingThrough(camera);
         }
         return _cameraMapping;
     }
+
+    // A method of its own: a lambda above would capture the camera on every call, not only when it is made.
+    private static Func<Vector3, Vector2> MappingThrough(Camera camera) => p => camera.ScreenToDevice(camera.WorldToScreenPoint(p));
 
     private Camera? _mappedCamera;
     private Func<Vector3, Vector2>? _cameraMapping;

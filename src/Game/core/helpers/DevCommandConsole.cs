@@ -218,9 +218,12 @@ public sealed class DevCommandConsole : Behaviour
             if (ShowOpenButton) DrawOpenButton(width, height);
             return;
         }
-        float windowHeight = IsMaximized ? height - 20f : height / 2.3f;
-        DevGui.Window(0x5EC0, new Rect(10f, 10f, width - 20f, windowHeight), _ => DrawWindow(width - 20f, windowHeight - DevGui.Style.TitleHeight), "Developer console");
+        DrawOpenWindow(width, IsMaximized ? height - 20f : height / 2.3f);
     }
+
+    // Apart from OnGui, so the window's closure is made only while the window shows.
+    private void DrawOpenWindow(float width, float windowHeight)
+        => DevGui.Window(0x5EC0, new Rect(10f, 10f, width - 20f, windowHeight), _ => DrawWindow(width - 20f, windowHeight - DevGui.Style.TitleHeight), "Developer console");
 
     private void DrawOpenButton(float width, float height)
     {

@@ -21,6 +21,8 @@ public sealed class KezBaseThreadManager : Behaviour
     private readonly List<Action> _currentActions = new();
     private readonly List<DelayedQueueItem> _delayed = new();
     private readonly List<DelayedQueueItem> _currentDelayed = new();
+    private readonly List<HandedOff> _handedOff = new();
+    private readonly List<HandedOff> _finished = new();
 
     /// <summary>The most pool actions handed off and not yet finished.</summary>
     public static int MaxThreads { get; } = 8;
@@ -78,7 +80,10 @@ public sealed class KezBaseThreadManager : Behaviour
             KezLogger.LogWarning(LogTag, "The thread manager is not running; the pool action is dropped.");
             return;
         }
-        manager.StartCoroutine(manager.HandOff(action));
+        // Counted as out until its run has ended and what it queued for the main thread has run.
+        var handedOff = new HandedOff(action, WorkInFlight.Begin());
+        manager._handedOff.Add(handedOff);
+        manager.StartCoroutine(manager.HandOff(handedOff));
     }
 
     /// <summary>Drops everything still queued and removes the manager for the rest of the process.</summary>
@@ -90,6 +95,7 @@ public sealed class KezBaseThreadManager : Behaviour
         lock (manager._currentDelayed) manager._currentDelayed.Clear();
         lock (manager._actions) manager._actions.Clear();
         lock (manager._currentActions) manager._currentActions.Clear();
+        manager.EndHandOffs();
         EngineObject.Destroy(manager.GameObject);
         _statics.Value.Current = null;
     }
@@ -105,8 +111,14 @@ public sealed class KezBaseThreadManager : Behaviour
         if (ReferenceEquals(_statics.Value.Current, this)) _statics.Value.Current = null;
     }
 
+    protected override void OnDestroy() => EndHandOffs();
+
     protected override void Update()
     {
+        // Seen finished before the queue is taken, so what a pool action queued runs in this frame before its count ends.
+        _finished.Clear();
+        foreach (var handedOff in _handedOff)
+            if (handedOff.Done) _finished.Add(handedOff);
         lock (_actions)
         {
             _currentActions.Clear();
@@ -124,6 +136,20 @@ public sealed class KezBaseThreadManager : Behaviour
             foreach (var item in _currentDelayed) _delayed.Remove(item);
         }
         foreach (var item in _currentDelayed) RunOne(item.Action);
+
+        foreach (var handedOff in _finished)
+        {
+            _handedOff.Remove(handedOff);
+            handedOff.Ticket.End();
+        }
+        _finished.Clear();
+    }
+
+    private void EndHandOffs()
+    {
+        foreach (var handedOff in _handedOff) handedOff.Ticket.End();
+        _handedOff.Clear();
+        _finished.Clear();
     }
 
     private static void RunEach(List<Action> batch)
@@ -142,20 +168,33 @@ public sealed class KezBaseThreadManager : Behaviour
         }
     }
 
-    private IEnumerator HandOff(Action action)
+    private IEnumerator HandOff(HandedOff handedOff)
     {
         while (Volatile.Read(ref _numThreads) >= MaxThreads) yield return null;
         Interlocked.Increment(ref _numThreads);
         ThreadPool.QueueUserWorkItem(static state =>
         {
-            try { ((Action)state!)(); }
+            var work = (HandedOff)state!;
+            try { work.Action(); }
             catch (Exception e)
             {
                 KezLogger.LogError(LogTag, "A thread-pool action failed: " + e.Message);
                 KezLogger.LogException(e);
             }
-            finally { Interlocked.Decrement(ref _numThreads); }
-        }, action);
+            finally
+            {
+                Interlocked.Decrement(ref _numThreads);
+                work.Done = true;
+            }
+        }, handedOff);
+    }
+
+    /// <summary>A pool action and its count in <see cref="WorkInFlight"/>; <see cref="Done"/> is set by the pool thread.</summary>
+    private sealed class HandedOff(Action action, WorkTicket ticket)
+    {
+        public readonly Action Action = action;
+        public readonly WorkTicket Ticket = ticket;
+        public volatile bool Done;
     }
 
     private sealed class Statics

@@ -185,7 +185,7 @@ public sealed class KezBravikDebugConsole : Behaviour
         CalculateCurrentResRation();
         float rx = currentResolutionRatio.X, ry = currentResolutionRatio.Y;
         float width = Screen.Width / DevGui.Scale, height = Screen.Height / DevGui.Scale;
-        var baseStyle = DevGui.Style with { FontSize = (int)(15 * rx) };
+        var baseStyle = BaseStyle((int)(15 * rx));
         if (!_isVisible)
         {
             if (DevGui.Button(new Rect(10f, height - 50f * ry, 240f * rx, 30f * ry), "Show debug console", baseStyle)) ShowDebug();
@@ -195,6 +195,21 @@ public sealed class KezBravikDebugConsole : Behaviour
         DevGui.Box(area, "", baseStyle);
         DrawToolbar(area, rx, ry, baseStyle);
         DrawList(new Rect(area.X, area.Y + 24f * ry, area.Width, area.Height - 24f * ry), baseStyle);
+    }
+
+    private DevGuiStyle? _baseStyle;
+    private DevGuiStyle? _baseStyleFrom;
+
+    // Made again only when the shared style or the size changes, so an idle console draws without garbage.
+    private DevGuiStyle BaseStyle(int fontSize)
+    {
+        var shared = DevGui.Style;
+        if (_baseStyle == null || !ReferenceEquals(_baseStyleFrom, shared) || _baseStyle.FontSize != fontSize)
+        {
+            _baseStyle = shared with { FontSize = fontSize };
+            _baseStyleFrom = shared;
+        }
+        return _baseStyle;
     }
 
     private void DrawToolbar(Rect area, float rx, float ry, DevGuiStyle style)

@@ -19,20 +19,33 @@ internal static class KezNextUpdate
 
     private static void Drain()
     {
-        var items = _queue.Value.Items;
+        var queue = _queue.Value;
+        var items = queue.Items;
         if (items.Count == 0) return;
         int frame = Time.FrameCount;
-        var due = items.Where(i => i.Frame <= frame).ToList();
-        items.RemoveAll(i => i.Frame <= frame);
-        foreach (var (_, action) in due)
+        // The due actions move to a list kept between frames; those queued while they run wait for their own frame.
+        var due = queue.Due;
+        int kept = 0;
+        for (int i = 0; i < items.Count; i++)
         {
-            try { action(); }
-            catch (Exception e) { Core.KezLogger.LogException(e); }
+            if (items[i].Frame <= frame) due.Add(items[i].Action);
+            else items[kept++] = items[i];
         }
+        items.RemoveRange(kept, items.Count - kept);
+        try
+        {
+            foreach (var action in due)
+            {
+                try { action(); }
+                catch (Exception e) { Core.KezLogger.LogException(e); }
+            }
+        }
+        finally { due.Clear(); }
     }
 
     private sealed class Queue
     {
         public readonly List<(int Frame, Action Action)> Items = new();
+        public readonly List<Action> Due = new();
     }
 }

@@ -20,6 +20,8 @@ public sealed partial class KezWebRequestManager : Behaviour
 
     private readonly List<KezWebRequest> _pending = new();
     private readonly List<KezWebRequest> _running = new();
+    // A running request counts as work out until it leaves the running list, answered or stopped.
+    private readonly Dictionary<KezWebRequest, WorkTicket> _tickets = new();
     private uint _idCounter = StartId;
 
     /// <summary>
@@ -126,6 +128,8 @@ public sealed partial class KezWebRequestManager : Behaviour
         for (int i = _running.Count - 1; i >= 0; i--) TryStopRequest(_running[i]);
         _running.Clear();
         _pending.Clear();
+        foreach (var ticket in _tickets.Values) ticket.End();
+        _tickets.Clear();
     }
 
     private void Append(KezWebRequest request)
@@ -157,6 +161,7 @@ public sealed partial class KezWebRequestManager : Behaviour
         var request = _pending[0];
         _pending.RemoveAt(0);
         _running.Add(request);
+        _tickets[request] = WorkInFlight.Begin();
         request.CTS = new CancellationTokenSource();
         _ = RunFlow(request);
     }
@@ -251,6 +256,7 @@ public sealed partial class KezWebRequestManager : Behaviour
         request.CTS?.Cancel();
         request.CurrentState = KezWebRequestState.Pending;
         _running.Remove(request);
+        if (_tickets.Remove(request, out var ticket)) ticket.End();
     }
 
     private static string RequestLine(KezWebRequest request)

@@ -8,6 +8,9 @@ public sealed class SetupRewardIcon : Behaviour
 {
     public SvgRenderer? svgRenderer;
 
+    /// <summary>The icon in a UI popup, drawn like the renderer's.</summary>
+    public SvgImage? svgImage;
+
     public static SvgPicture? GetIcon(GameRewardEntry entry)
     {
         switch (entry.Type)
@@ -31,9 +34,13 @@ public sealed class SetupRewardIcon : Behaviour
     public void ShowIconByRewardId(int rewardId)
     {
         RewardSystem.lastRewardBox ??= Database.Resource.GameRewardDatabase?.GetRewardById(rewardId);
-        if (svgRenderer == null) return;
-        if (RewardSystem.lastRewardBox is { } pending) svgRenderer.Picture = GetIcon(pending);
-        else if (RewardSystem.LastRewardsGroup is { } group) svgRenderer.Picture = group.CustomIcon;
+        if (svgRenderer == null && svgImage == null) return;
+        SvgPicture? icon;
+        if (RewardSystem.lastRewardBox is { } pending) icon = GetIcon(pending);
+        else if (RewardSystem.LastRewardsGroup is { } group) icon = group.CustomIcon;
+        else return;
+        if (svgRenderer != null) svgRenderer.Picture = icon;
+        if (svgImage != null) svgImage.Picture = icon;
     }
 
     public void ShowIcon() => ShowIconByRewardId(DataManager.Instance.CachedGameData.RemainRewardData.LastRwardId);

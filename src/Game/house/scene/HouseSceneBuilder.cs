@@ -36,6 +36,8 @@ public static class HouseSceneBuilder
         // Drop areas (mouths, bodies) only answer dragged items; taps go to what lies behind them.
         Required<KezRaycastCamera>().mask = new LayerMask { Value = Physics2D.DefaultRaycastLayers & ~(1 << HousePlayMascot.AreaLayer) };
         yield return MascotDefaults.Load();
+        // The furniture slots read the rewards when they start; read off the main thread here, not in that frame.
+        yield return Database.Resource.LoadRewardDatabase(null);
         // Reads whatever the loaders have not (a house built at once does not wait for them).
         MascotDefaults.Register();
         var bravik = HouseMascots.Place(MascotKind.Bravik, MascotDefaults.BravikActorId, BravikStart);
@@ -45,9 +47,9 @@ public static class HouseSceneBuilder
         yield return null;
         HouseActivityPlacement.Place(bravik);
         yield return null;
-        HouseRadioPart.Build();
+        yield return HouseRadioPart.Build();
         yield return null;
-        HouseFestivalsPart.Build();
+        yield return HouseFestivalsPart.Build();
         yield return null;
         Connect();
     }

@@ -94,6 +94,7 @@ public class HouseSectionSwitcher : Behaviour
     {
         public List<SwitchableFurniture> UsedSwitchableFurnitures = new();
         public Dictionary<SwitchableFurniture, List<FurnitureEntry>> FurnitureDictionary = new();
+        public bool SavePending;
     }
 
     private void LoadUnlockedFurniture()
@@ -135,6 +136,22 @@ public class HouseSectionSwitcher : Behaviour
         int shownId = _switcherIcons[index].ID;
         if (Preferences.HasKey(PreferenceKey) && id == shownId) return;
         Preferences.SetInt(PreferenceKey, shownId);
+        SaveOnceAfterTheStarts();
+    }
+
+    /// <summary>The slots start in one frame: their first choices go to disk once at its end, not a disk sync each.</summary>
+    private static void SaveOnceAfterTheStarts()
+    {
+        var visit = _visit.Value;
+        if (visit.SavePending) return;
+        visit.SavePending = true;
+        KezBaseInvokeHelper.Instance.StartCoroutine(SaveAtEndOfFrame(visit));
+    }
+
+    private static IEnumerator SaveAtEndOfFrame(VisitState visit)
+    {
+        yield return new WaitForEndOfFrame();
+        visit.SavePending = false;
         Preferences.Save();
     }
 

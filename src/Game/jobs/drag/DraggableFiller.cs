@@ -39,7 +39,7 @@ public class DraggableFiller : Behaviour, IInitializable
 
     public IReadOnlyList<MoveWhileTriggered> ContainersLeft => _moveWhileTriggered;
 
-    public bool IsPouring => _squishParticle != null && _squishParticle.IsPlaying;
+    public bool IsPouring => _squishParticle != null && _squishParticle.IsEmitting;
 
     protected override void Awake()
     {

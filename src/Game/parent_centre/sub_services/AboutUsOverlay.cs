@@ -2,7 +2,7 @@ using BravikWorld.Engine;
 
 namespace BravikWorld.ParentCentre;
 
-/// <summary>The About page: the app's version and the maker's pages (introduction, review, newsletter).</summary>
+/// <summary>The About page: the app's icon and version, the maker's pages (introduction, review, newsletter) and the filing lookup.</summary>
 public sealed class AboutUsOverlay : Behaviour
 {
     [SerializeField] private KezMyCenterUIButton? _closeButton = null;
@@ -11,6 +11,8 @@ public sealed class AboutUsOverlay : Behaviour
     [SerializeField] private KezMyCenterUIButton? _newsLetterButton = null;
     [SerializeField] private UiText? _versionText = null;
     [SerializeField] private Button? _versionButton = null;
+    [SerializeField] private SvgImage? _appIconImage = null;
+    [SerializeField] private Button? _icpLinkButton = null;
 
     private AboutUsVersionInfoPopup? _versionInfoPopup;
 
@@ -23,6 +25,8 @@ public sealed class AboutUsOverlay : Behaviour
     public event Action? OnNewsLetterButtonPressed;
 
     public event Action? OnOverlayHidden;
+
+    public event Action? OnICPLinkPressed;
 
     /// <summary>True while a page opened from the overlay is in the web view.</summary>
     public bool WebViewIsShowing { get; set; }
@@ -43,6 +47,10 @@ public sealed class AboutUsOverlay : Behaviour
 
     public Button? VersionButton => _versionButton;
 
+    public SvgImage? AppIconImage => _appIconImage;
+
+    public Button? ICPLinkButton => _icpLinkButton;
+
     public AboutUsVersionInfoPopup? VersionInfoPopup => _versionInfoPopup;
 
     public void Initialize()
@@ -55,6 +63,8 @@ public sealed class AboutUsOverlay : Behaviour
         _brandIntroductionButton.AddOnClickListener(() => OnBrandIntroductionButtonPressed?.Invoke());
         _writeReviewButton.AddOnClickListener(() => OnWriteReviewButtonPressed?.Invoke());
         _newsLetterButton.AddOnClickListener(() => OnNewsLetterButtonPressed?.Invoke());
+        _icpLinkButton?.OnClick.AddListener(() => OnICPLinkPressed?.Invoke());
+        _appIconImage?.GameObject.SetActive(false);
         if (_versionText != null) _versionText.Text = "v" + Application.Version;
         _versionInfoPopup = GetComponentInChildren<AboutUsVersionInfoPopup>(includeInactive: true);
         _versionInfoPopup?.Initialize();
@@ -62,7 +72,11 @@ public sealed class AboutUsOverlay : Behaviour
         GameObject.SetActive(false);
     }
 
-    public void SetAppIconImage(string path) => _appIconPath = path ?? "";
+    public void SetAppIconImage(string path)
+    {
+        _appIconPath = path ?? "";
+        if (!string.IsNullOrWhiteSpace(_appIconPath)) _appIconImage?.GameObject.SetActive(true);
+    }
 
     public void ToggleNewsLetterButton(bool show) => _newsLetterButton!.GameObject.SetActive(show);
 
@@ -70,11 +84,21 @@ public sealed class AboutUsOverlay : Behaviour
 
     public void SetBackendDataIndicatorStateToReceived() => _versionInfoPopup?.SetPawToBackendDataReceivedColor();
 
-    public void Show() => GameObject.SetActive(true);
+    public void Show()
+    {
+        GameObject.SetActive(true);
+        // The icon is read only while the page shows and let go again when it hides.
+        if (_appIconImage != null && !string.IsNullOrWhiteSpace(_appIconPath)) _appIconImage.Picture = Resources.Load<SvgPicture>(_appIconPath);
+    }
 
     public void Hide()
     {
         GameObject.SetActive(false);
+        if (_appIconImage != null && _appIconImage.Picture != null)
+        {
+            Resources.UnloadAsset(_appIconImage.Picture);
+            _appIconImage.Picture = null;
+        }
         OnOverlayHidden?.Invoke();
     }
 

@@ -15,6 +15,9 @@ public sealed class KezMyCenterAboutUsSubService : IKezMyCenterSubService, IServ
     public const string OverlayLandscapeName = "AboutUsOverlay_Landscape";
     public const string OverlayPortraitName = "AboutUsOverlay_Portrait";
 
+    /// <summary>The national lookup of internet content filings, where the app's filing number can be checked.</summary>
+    public const string ICPFilingLookupUrl = "https://beian.miit.gov.cn/";
+
     private KezMyCenterAboutData _aboutData = new();
     private RectTransform? _aboutButtonContent;
     private AboutUsOverlay? _aboutUsOverlay;
@@ -73,6 +76,7 @@ public sealed class KezMyCenterAboutUsSubService : IKezMyCenterSubService, IServ
             _aboutUsOverlay.OnWriteReviewButtonPressed += HandleOnWriteReviewButtonPressed;
             _aboutUsOverlay.OnNewsLetterButtonPressed += HandleOnNewsLetterButtonPressed;
             _aboutUsOverlay.OnOverlayHidden += HandleOnOverlayHidden;
+            _aboutUsOverlay.OnICPLinkPressed += HandleOnICPLinkPressed;
             _aboutUsOverlay.SetAppIconImage(EngineObject.IsAlive(KezBase.Instance) ? KezBase.Instance!.RuntimeCoreData.MyCenterInformationData.AppIconPath : "");
             if (_backendDataReceived) UpdateDisplay();
         }
@@ -129,6 +133,9 @@ public sealed class KezMyCenterAboutUsSubService : IKezMyCenterSubService, IServ
         OpenInWebView(_aboutData.NewsletterURL);
     }
 
+    // The lookup is a government site outside the web view's hosts: it opens in the system browser, https only.
+    private static void HandleOnICPLinkPressed() => KezURLUtility.OpenURLInBrowser(ICPFilingLookupUrl);
+
     private void OpenInWebView(string url)
     {
         _aboutUsOverlay!.WebViewIsShowing = true;
@@ -153,6 +160,7 @@ public sealed class KezMyCenterAboutUsSubService : IKezMyCenterSubService, IServ
         _aboutUsOverlay.OnWriteReviewButtonPressed -= HandleOnWriteReviewButtonPressed;
         _aboutUsOverlay.OnNewsLetterButtonPressed -= HandleOnNewsLetterButtonPressed;
         _aboutUsOverlay.OnOverlayHidden -= HandleOnOverlayHidden;
+        _aboutUsOverlay.OnICPLinkPressed -= HandleOnICPLinkPressed;
         EngineObject.DestroyImmediate(_aboutUsOverlay.GameObject);
         _aboutUsOverlay = null;
     }

@@ -13,4 +13,5 @@ public enum KezMyCenterPrivacyServicesItemKind
     UserProfileList = 7,
     AnalyticsOptOut = 8,
     DeleteAccountGuidance = 9,
+    IllegalContentReport = 10,
 }

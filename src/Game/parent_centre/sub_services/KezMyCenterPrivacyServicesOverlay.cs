@@ -22,12 +22,15 @@ public sealed class KezMyCenterPrivacyServicesOverlay : Behaviour
     [SerializeField] private KezMyCenterPrivacyServicesItem? _userProfileList = null;
     [SerializeField] private KezMyCenterPrivacyServicesItem? _analyticsOptOut = null;
     [SerializeField] private KezMyCenterPrivacyServicesItem? _deleteAccountGuidance = null;
+    [SerializeField] private KezMyCenterPrivacyServicesItem? _illegalContentReport = null;
+    [SerializeField] private GameObject? _personalizedPushNotifications = null;
     [SerializeField] private GameObject? _analyticsOptOutDescription = null;
 
     private readonly Dictionary<KezMyCenterPrivacyServicesItemKind, KezMyCenterPrivacyServicesItem> _items = new();
     private ScrollRect? _scrollRect;
+    private PrivacyServicesIllegalReportPopup? _reportPopup;
 
-    /// <summary>Raised with the entry tapped.</summary>
+    /// <summary>Raised with the entry tapped; the illegal-content report shows its popup instead.</summary>
     public event Action<KezMyCenterPrivacyServicesItemKind>? OnItemPressed;
 
     public event Action? OnOverlayHidden;
@@ -40,6 +43,12 @@ public sealed class KezMyCenterPrivacyServicesOverlay : Behaviour
     public KezMyCenterUIButton? CloseButton => _closeButton;
 
     public IReadOnlyDictionary<KezMyCenterPrivacyServicesItemKind, KezMyCenterPrivacyServicesItem> Items => _items;
+
+    public GameObject? PersonalizedPushNotifications => _personalizedPushNotifications;
+
+    public GameObject? AnalyticsOptOutDescription => _analyticsOptOutDescription;
+
+    public PrivacyServicesIllegalReportPopup? ReportPopup => _reportPopup;
 
     public void Initialize()
     {
@@ -56,6 +65,14 @@ public sealed class KezMyCenterPrivacyServicesOverlay : Behaviour
         Add(KezMyCenterPrivacyServicesItemKind.UserProfileList, _userProfileList);
         Add(KezMyCenterPrivacyServicesItemKind.AnalyticsOptOut, _analyticsOptOut);
         Add(KezMyCenterPrivacyServicesItemKind.DeleteAccountGuidance, _deleteAccountGuidance);
+        _reportPopup = GetComponentInChildren<PrivacyServicesIllegalReportPopup>(includeInactive: true);
+        _reportPopup?.Initialize();
+        _reportPopup?.Hide();
+        if (_illegalContentReport != null)
+        {
+            _items[KezMyCenterPrivacyServicesItemKind.IllegalContentReport] = _illegalContentReport;
+            _illegalContentReport.Setup(() => _reportPopup?.Show());
+        }
         _scrollRect = GetComponentInChildren<ScrollRect>(includeInactive: true);
         ToggleButtonsWithRegion(true);
         GameObject.SetActive(false);
@@ -73,13 +90,18 @@ public sealed class KezMyCenterPrivacyServicesOverlay : Behaviour
         Toggle(KezMyCenterPrivacyServicesItemKind.ThirdPartySDKList, china && !kill && !string.IsNullOrWhiteSpace(KezPrivacyPolicy.GetUrlThirdPartySdkList()));
         Toggle(KezMyCenterPrivacyServicesItemKind.ChinaPermissionDescription, china && !kill && !string.IsNullOrWhiteSpace(KezPrivacyPolicy.GetUrlPermissionDescription()));
         Toggle(KezMyCenterPrivacyServicesItemKind.UserProfileList, china && !kill && !string.IsNullOrWhiteSpace(KezPrivacyPolicy.GetUrlUserProfileList()));
+        _personalizedPushNotifications?.SetActive(china && !runtime.MyCenterInformationData.PrivacyServicesPersonalizedPushNotificationsDisabled);
+        Toggle(KezMyCenterPrivacyServicesItemKind.IllegalContentReport, china);
         Toggle(KezMyCenterPrivacyServicesItemKind.AnalyticsOptOut, !china && runtime.AnalyticsInformationData.Enabled);
         Toggle(KezMyCenterPrivacyServicesItemKind.DeleteAccountGuidance,
             KezBaseRuntimePlatformHelper.GetTargetPlatform() is not BravikWorld.Framework.Runtime.Platforms.IOS && runtime.AccountInformationData.Enabled);
         foreach (var kind in new[] { KezMyCenterPrivacyServicesItemKind.AnalyticsOptOut, KezMyCenterPrivacyServicesItemKind.TermsOfService, KezMyCenterPrivacyServicesItemKind.DeleteAccountGuidance })
             if (_items.TryGetValue(kind, out var item)) item.ToggleDetailText(china);
-        if (runtime.GameInformationData.Region != KezBaseRegion.Global || !_items.TryGetValue(KezMyCenterPrivacyServicesItemKind.AnalyticsOptOut, out var optOut)) return;
-        var layout = optOut.GetComponent<LayoutElement>();
+        bool hasOptOut = _items.TryGetValue(KezMyCenterPrivacyServicesItemKind.AnalyticsOptOut, out var optOut);
+        // The note explains the opt-out entry, so it never stands without it.
+        _analyticsOptOutDescription?.SetActive(hasOptOut && optOut!.GameObject.ActiveSelf);
+        if (runtime.GameInformationData.Region != KezBaseRegion.Global || !hasOptOut) return;
+        var layout = optOut!.GetComponent<LayoutElement>();
         if (layout != null) layout.MinHeight = OverseaLayoutMinHeight;
         _analyticsOptOutDescription?.SetActive(false);
     }
@@ -98,7 +120,9 @@ public sealed class KezMyCenterPrivacyServicesOverlay : Behaviour
 
     protected override void Update()
     {
-        if (Input.BackPressed && !IsExternalPageShowing) Hide();
+        if (!Input.BackPressed || IsExternalPageShowing) return;
+        if (_reportPopup != null && (_reportPopup.IsShowing || _reportPopup.ClosedByBackKeyThisFrame)) return;
+        Hide();
     }
 
     private void Add(KezMyCenterPrivacyServicesItemKind kind, KezMyCenterPrivacyServicesItem? item)

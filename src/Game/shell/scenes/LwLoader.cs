@@ -16,7 +16,7 @@ public sealed class LwLoader : Behaviour
     public const float InputBlockSeconds = 2f;
     public const float IrisOpenDelay = 0.1f;
     /// <summary>Frames the cover stays at most after the load while the new scene's pictures are rasterised.</summary>
-    public const int MaxPictureFrames = 30;
+    public const int MaxPictureFrames = 120;
     private const string LogTag = "LwLoader";
     private const string ListenerError = "An object is already listening to the loader. Only one object can listen to loader between two loading session";
     private static readonly PerEngineState<State> _state = new();
@@ -110,7 +110,7 @@ public sealed class LwLoader : Behaviour
         state.Listener?.OnLoaderLoaded();
         if (state.Loader?._sceneFader is { } fader) yield return fader.FadeInWhiteOverlay(false);
         InformFadedIn();
-        yield return OnLoadingScreenComplete();
+        yield return OnLoadingScreenComplete(sceneRun: false);
         SceneManager.UnloadSceneAsync(LOADER_SCENE);
         ReleaseInput();
         MessageCenter.Instance.TriggerEvent(MessageID.Common_Switch_Scene_Complete, MessageReceiverID.UNLINKED);
@@ -163,14 +163,16 @@ public sealed class LwLoader : Behaviour
             yield return WaitFor(SceneManager.LoadSceneAsync(state.SceneName, LoadSceneMode.Additive));
             yield return WaitFor(SceneManager.UnloadSceneAsync(LOADER_SCENE));
         }
-        yield return OnLoadingScreenComplete();
+        yield return OnLoadingScreenComplete(sceneRun: true);
     }
 
-    private static IEnumerator OnLoadingScreenComplete()
+    private static IEnumerator OnLoadingScreenComplete(bool sceneRun)
     {
         var state = _state.Value;
         state.OnCompletedLoad?.Invoke();
         state.Loading = false;
+        // An additive run has no cover left by now.
+        if (sceneRun && UseLoaderType != LoaderType.Additive && state.Listener is IBuildsUnderCover builder) yield return builder.BuildUnderCover();
         yield return WaitForPictures();
         var fader = EngineObject.IsAlive(state.Loader) ? state.Loader!._sceneFader : null;
         switch (UseLoaderType)
@@ -207,15 +209,19 @@ public sealed class LwLoader : Behaviour
         => type is LoaderType.InOutHasWhiteOverlay or LoaderType.InHasOutNotHasWhiteOverlay or LoaderType.GameSpecialLoading;
 
     /// <summary>
-    /// Keeps the cover while the new scene's pictures are rasterised on workers: it draws under the cover each frame,
-    /// and the cover lifts on a scene drawn whole.
+    /// Keeps the cover while the new scene's pictures are rasterised on workers: each frame takes the finished ones
+    /// its upload budget allows and draws under the cover, and the cover lifts after a frame that drew the scene whole
+    /// (nothing left on the way, nothing taken since it drew). No frame waits for a worker; past the frame cap the
+    /// draws take what is left themselves.
     /// </summary>
     private static IEnumerator WaitForPictures()
     {
-        for (int frame = 0; frame < MaxPictureFrames && SvgPicture.RasterizeAhead && SvgPicture.PicturesWithRastersInFlight > 0; frame++)
+        if (!SvgPicture.RasterizeAhead) yield break;
+        for (int frame = 0; frame < MaxPictureFrames; frame++)
         {
+            // The new scene starts and draws under the cover first.
             yield return null;
-            SvgPicture.CompleteRasters();
+            if (SvgPicture.TakeFinishedRasters() && SvgPicture.AheadBytesTakenThisFrame == 0) break;
         }
         SvgPicture.RasterizeAhead = false;
     }

@@ -93,6 +93,47 @@ public sealed class KezBaseThreadManagerTests
     }
 
     [Fact]
+    public void Pool_work_counts_as_out_until_what_it_queued_has_run_so_settled_frames_wait_for_it()
+    {
+        using var engine = new TestEngine();
+        KezBaseThreadManager.Initialize();
+        using var release = new ManualResetEventSlim();
+        int before = WorkInFlight.Count;
+        bool delivered = false;
+        KezBaseThreadManager.RunAsync(() =>
+        {
+            release.Wait(TimeSpan.FromSeconds(10));
+            KezBaseThreadManager.QueueOnMainThread(() => delivered = true);
+        });
+        engine.Step(3);
+        Assert.Equal(before + 1, WorkInFlight.Count);
+
+        release.Set();
+        double start = Time.TimeAsDouble;
+        engine.StepSettled();
+
+        // The answer came in on frames of no length, before the one timed frame.
+        Assert.True(delivered);
+        Assert.Equal(before, WorkInFlight.Count);
+        Assert.Equal(1.0 / 60.0, Time.TimeAsDouble - start, 6);
+    }
+
+    [Fact]
+    public void Disposing_the_manager_ends_the_count_of_work_it_had_out()
+    {
+        using var engine = new TestEngine();
+        KezBaseThreadManager.Initialize();
+        using var release = new ManualResetEventSlim();
+        int before = WorkInFlight.Count;
+        KezBaseThreadManager.RunAsync(() => release.Wait(TimeSpan.FromSeconds(10)));
+        Assert.Equal(before + 1, WorkInFlight.Count);
+
+        KezBaseThreadManager.Dispose();
+        release.Set();
+        Assert.Equal(before, WorkInFlight.Count);
+    }
+
+    [Fact]
     public void A_failing_pool_action_is_logged_and_gives_its_slot_back()
     {
         using var engine = new TestEngine();

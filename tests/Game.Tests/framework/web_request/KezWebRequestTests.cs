@@ -32,6 +32,25 @@ public sealed class KezWebRequestTests
         Assert.Equal(FakeBackend.HostName, scope.Backend.ServerNames.First());
     }
 
+    [Fact]
+    public void A_running_request_counts_as_work_out_so_one_settled_frame_sees_its_answer()
+    {
+        using var scope = new HttpLayerScope();
+        scope.Backend.Map("/hello", 200, "{\"a\":1}");
+        int before = BravikWorld.Engine.WorkInFlight.Count;
+        KezWebRequestResponseData? result = null;
+        var request = new KezWebRequest(new KezWebRequest.GetRequestConfiguration(scope.Backend.Url("/hello")));
+        request.OnRequestDone += r => result = r;
+        Assert.True(scope.Engine.StepUntil(() => KezWebRequestManager.Instance!.RunningCount == 1));
+        Assert.Equal(before + 1, BravikWorld.Engine.WorkInFlight.Count);
+
+        scope.Engine.StepSettled();
+
+        Assert.NotNull(result);
+        Assert.Equal(200, result!.ResponseCode);
+        Assert.Equal(before, BravikWorld.Engine.WorkInFlight.Count);
+    }
+
     [Theory]
     [InlineData(200)]
     [InlineData(201)]

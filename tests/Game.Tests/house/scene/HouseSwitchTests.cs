@@ -79,6 +79,26 @@ public class HouseSwitchTests
         Application.Quit();
     }
 
+    [Fact]
+    public void A_first_visit_keeps_every_furniture_slots_choice_on_disk()
+    {
+        string data = TempDir();
+        var options = new EngineOptions { Headless = true, DataDirectory = data, SceneName = "Menu" };
+        using var host = BravikWorld.App.Program.Start(options, new HeadlessBackend(), out _)!;
+        Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading, 300), "the menu never took taps");
+        host.Step(30);
+
+        MenuSession.Tap(frames => host.Step(frames), EngineObject.FindFirstObjectByType<HouseTile>()!);
+        Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<BravikWorld.HouseWorld.House>()?.IsHouseReady == true, 900), "the house never opened");
+        host.Step(2);
+
+        var slots = EngineObject.FindObjectsByType<BravikWorld.House.HouseSectionSwitcher>().Where(static s => s.SwitcherIcons.Count > 0).ToList();
+        Assert.NotEmpty(slots);
+        string file = File.ReadAllText(Path.Combine(data, Preferences.FileName));
+        Assert.All(slots, s => Assert.Contains("\"" + s.PreferenceKey + "\"", file));
+        Application.Quit();
+    }
+
     /// <summary>The bark food makes Bravik say.</summary>
     private const int FoodBark = 1;
 }

@@ -6,7 +6,8 @@ namespace BravikWorld.Tests.ShellScenes;
 
 /// <summary>
 /// The house from the menu's house tile, in the whole App: the loader's cover stays until the house can be drawn
-/// whole, its pictures being rasterised on workers under it, so the first uncovered frame shows every picture.
+/// whole, its pictures being rasterised on workers under it and taken a frame's budget at a time, so the first
+/// uncovered frame shows every picture and no frame uploads them all.
 /// </summary>
 [Collection("Engine")]
 public sealed class HouseEntryCoverTests
@@ -28,6 +29,7 @@ public sealed class HouseEntryCoverTests
         Tap(host, tile);
 
         bool raterisedUnderTheCover = false;
+        int tookOverFrames = 0;
         for (int frame = 0; frame < 600; frame++)
         {
             bool covered = EngineObject.FindFirstObjectByType<LwLoader>() != null;
@@ -39,11 +41,16 @@ public sealed class HouseEntryCoverTests
                 Assert.NotEmpty(shown);
                 Assert.All(shown, static r => Assert.NotNull(r.LastTexture));
                 Assert.True(raterisedUnderTheCover, "no picture of the house was rasterised under the cover");
+                Assert.True(tookOverFrames > 1, "the house's pictures were all taken in one frame");
                 Application.Quit();
                 return;
             }
             raterisedUnderTheCover |= covered && SvgPicture.PicturesWithRastersInFlight > 0;
             host.Step();
+            // No frame takes more finished rasters (and so uploads) than its budget, but for one that is larger alone.
+            Assert.True(SvgPicture.AheadBytesTakenThisFrame <= SvgPicture.AheadBytesPerFrame || SvgPicture.AheadRastersTakenThisFrame == 1,
+                $"a frame took {SvgPicture.AheadRastersTakenThisFrame} rasters made ahead ({SvgPicture.AheadBytesTakenThisFrame} bytes)");
+            tookOverFrames += SvgPicture.AheadRastersTakenThisFrame > 0 ? 1 : 0;
         }
         Assert.Fail("the house never showed");
     }

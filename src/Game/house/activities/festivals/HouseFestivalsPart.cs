@@ -1,3 +1,4 @@
+using System.Collections;
 using BravikWorld.Engine;
 using BravikWorld.InputSound;
 using BravikWorld.Mascots;
@@ -18,7 +19,8 @@ public static class HouseFestivalsPart
     public static readonly Vector3 GiftLanding = new(0f, 1.2f, 0f);
     private static readonly Vector2 Reference = new(1920f, 1080f);
 
-    public static GameObject Build()
+    /// <summary>Adds the festival objects in three parts a frame apart: the file and its wiring, the snow, then waking them.</summary>
+    public static IEnumerator Build()
     {
         AddGiftTarget(MascotDefaults.BravikActorId, GiftTargetType.Bravik);
         AddGiftTarget(MascotDefaults.MoboActorId, GiftTargetType.Mobo);
@@ -41,9 +43,10 @@ public static class HouseFestivalsPart
             receiver.OnTouchAndRelease += _ => box.ClickBox();
             box._completeMove.AddListener(() => box.GameObject.SetActive(false));
         }
+        yield return null;
         Snow();
+        yield return null;
         root.SetActive(true);
-        return root;
     }
 
     private static void ShowFestive(bool festive, GameObject everyday, GameObject festiveObjects, GameObject gifts)

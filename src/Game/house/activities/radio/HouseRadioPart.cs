@@ -1,3 +1,4 @@
+using System.Collections;
 using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.InputSound;
@@ -17,9 +18,11 @@ public static class HouseRadioPart
     public static readonly Vector3 ReminderPunch = new(0.25f, 0.25f, 0f);
     public const float ReminderPunchTime = 0.6f;
 
-    public static GameObject Build()
+    /// <summary>Adds the radio and the reminders in two parts a frame apart: the file, then its wiring and waking.</summary>
+    public static IEnumerator Build()
     {
         var root = SceneFile.Build(File).Single();
+        yield return null;
         // The scene file's radio is only its picture; this one plays.
         GameObject.Find("Floors")?.Transform.Find(PlainRadioPath)?.GameObject.SetActive(false);
 
@@ -38,7 +41,6 @@ public static class HouseRadioPart
 
         root.SetActive(true);
         root.GetComponentInChildren<SoundManagerGame>(true)?.Initialize();
-        return root;
     }
 
     private static void WiggleHomeButton()

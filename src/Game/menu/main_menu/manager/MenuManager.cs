@@ -22,12 +22,16 @@ public class MenuManager : Behaviour
     [SerializeField] private RewardPopUp? _rewardPopUpTemplate;
 
     private RewardPopUp? _rewardPopUp;
+    private readonly UiEvent _onMenuShown = new();
 
     private bool _initialized;
+    private bool _cataloguePrepared;
 
     public MenuScrollView? MenuScrollView { get => _menuScrollView; set => _menuScrollView = value; }
     public RewardPopUp? RewardPopUpTemplate { get => _rewardPopUpTemplate; set => _rewardPopUpTemplate = value; }
     public RewardPopUp? RewardPopUp => _rewardPopUp;
+    /// <summary>Raised once the menu is shown and takes taps; the scene binds what follows to it.</summary>
+    public UiEvent OnMenuShown => _onMenuShown;
     public bool Initialized => _initialized;
     public GameMenuCategoryType CurrentCategoryType => _menuScrollView?.CurrentCategoryType ?? GameMenuCategoryType.Unassigned;
 
@@ -50,11 +54,26 @@ public class MenuManager : Behaviour
     public void InitializeUI()
     {
         if (_initialized) return;
-        if (LanguageUtility.IsChineseExceptTraditional) World.OverseaVideos.Clear();
+        PrepareCatalogue();
         if (!MenuShell.UseNativeUI) CheckGift();
         _menuScrollView?.InitializeUI();
         LimitActivityManager.CanAddActivityTime = false;
         _initialized = true;
+    }
+
+    /// <summary>Builds the strip's pages ahead, a page a frame; <see cref="InitializeUI"/> then builds none of them again.</summary>
+    public System.Collections.IEnumerator BuildPagesAhead()
+    {
+        if (_initialized || _menuScrollView == null) yield break;
+        PrepareCatalogue();
+        yield return _menuScrollView.BuildPagesAhead();
+    }
+
+    private void PrepareCatalogue()
+    {
+        if (_cataloguePrepared) return;
+        _cataloguePrepared = true;
+        if (LanguageUtility.IsChineseExceptTraditional) World.OverseaVideos.Clear();
     }
 
     /// <summary>
@@ -88,7 +107,11 @@ public class MenuManager : Behaviour
         if (!inScreen && !KezBase.IsOnScreen && _initialized) CheckGift();
     }
 
-    public void ShowButtonWhenCameraCompleteMove() => _menuScrollView?.ShowButtonWhenCameraCompleteMove();
+    public void ShowButtonWhenCameraCompleteMove()
+    {
+        _menuScrollView?.ShowButtonWhenCameraCompleteMove();
+        _onMenuShown.Invoke();
+    }
 
     public void SetCanvasScreenSpaceRenderMode() => _menuScrollView?.SetCanvasScreenSpaceRenderMode();
 

@@ -3,13 +3,16 @@ using BravikWorld.Engine;
 using BravikWorld.House;
 using BravikWorld.Chat;
 using BravikWorld.InputSound;
+using BravikWorld.Lessons;
+using BravikWorld.ParentCentre;
 using BravikWorld.Shell;
 
 namespace BravikWorld.Menu;
 
 /// <summary>
 /// Hands out the waiting rewards one at a time in a gift or treasure box over a blocking layer; each dismissal
-/// removes the reward from the save and shows the next one.
+/// removes the reward from the save and shows the next one. While rewards show, the parents' entry is away and the
+/// feature popup waits.
 /// </summary>
 public class RewardPopUp : Behaviour
 {
@@ -51,6 +54,8 @@ public class RewardPopUp : Behaviour
         if (_rewardIdList.Count == 0)
         {
             HideAllPage = true;
+            // Nothing to hand out: the menu shows the parents' entry as it does after the last reward.
+            ShowParentsEntry();
             return;
         }
         KezLogger.Log("Show RewardPopUp  Count = " + _rewardIdList.Count);
@@ -62,6 +67,8 @@ public class RewardPopUp : Behaviour
         _giftBox?.SetActive(!treasure);
         _block?.SetActive(true);
         _onTouch.Invoke();
+        NewUserGuideManager.Instance.CanShowFeaturePopUp = false;
+        KezMyCenter.Instance.HideMyCenterInstantly();
         ZunInputManager.Instance?.DisableInput(RewardAnimationKey, DisableInputTime);
     }
 
@@ -86,12 +93,22 @@ public class RewardPopUp : Behaviour
         {
             HideAllPage = true;
             _block?.SetActive(false);
+            ShowParentsEntry();
             ZunInputManager.Instance?.EnableInput(RewardAnimationKey);
+            NewUserGuideManager.Instance.CanShowFeaturePopUp = true;
         }
         else
         {
             Show();
         }
         MessageCenter.Instance.TriggerEvent<int>(MessageID.Menu_Show_Reward_Items, _rewardCount);
+    }
+
+    /// <summary>The parents' entry comes back at once, without the news page; the native shell pages have their own.</summary>
+    private static void ShowParentsEntry()
+    {
+        var centre = KezMyCenter.Instance;
+        if (!MenuShell.UseNativeUI) centre.ShowMyCenterInstantly();
+        centre.AnimateOutNewsPage(true);
     }
 }

@@ -86,6 +86,9 @@ public static class MenuSceneBuilder
         var sounds = SoundManager(applySettings: false);
         var manager = new GameObject("Menu Manager").AddComponent<MenuManager>();
         manager.MenuScrollView = strip;
+        manager.RewardPopUpTemplate = RewardPopUpTemplate.Create(templates.Transform, Reference);
+        // Every visit hands out the waiting rewards once the menu shows; with none, the parents' entry comes back.
+        manager.OnMenuShown.AddListener(manager.ShowRewardPopUp);
         var stageObject = new GameObject("Menu Stage");
         stageObject.SetActive(false);
         var controller = stageObject.AddComponent<MenuStage>();

@@ -15,7 +15,7 @@ namespace BravikWorld.Menu;
 /// shell, starts the manager and its strip when the loader uncovers the screen, plays the menu music and reads the
 /// back key with a cool-down.
 /// </summary>
-public class MenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener
+public class MenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener, IBuildsUnderCover
 {
     public const float BACK_BUTTON_COOLDOWN = 0.5f;
     public const string MultiTouchKey = "MenuStage";
@@ -93,6 +93,13 @@ public class MenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener
         ReplayConfirmPopup.ClosePopup();
         MessageCenter.Instance.TriggerEvent<bool>(MessageID.SplashScreen_CompletedLoadMenu, true);
         ZunInputManager.Instance?.DisableMultipleTouch(MultiTouchKey);
+    }
+
+    /// <summary>The strip's pages, a page a frame under the loader's cover; the fade-out then shows the first.</summary>
+    public System.Collections.IEnumerator BuildUnderCover()
+    {
+        if (_menuReady || _menuManager == null) yield break;
+        yield return _menuManager.BuildPagesAhead();
     }
 
     protected override void InitializeUI()

@@ -37,6 +37,7 @@ public class MenuScrollView : Behaviour, IDispose
     private float _scrollRectWidth;
     private readonly Vector3[] _viewWorldCorners = new Vector3[4];
     private Tween? _menuMoveTweener;
+    private bool _pageDataReady;
 
     public Transform? CanvasRoot { get => _canvasRoot; set => _canvasRoot = value; }
     public ScrollRect? ScrollRect { get => _scrollRect; set => _scrollRect = value; }
@@ -73,15 +74,8 @@ public class MenuScrollView : Behaviour, IDispose
             _scrollViewTouch.OnEndDragEvent += OnEndDrag;
         }
         if (_infiniteScroll != null) _infiniteScroll.OnUpdateItemPosition += OnUpdateItemPosition;
-        _categoriesDatas = World.CategoriesDatas;
-        _menuTableEntries = (_menuCategory?.MenuItemTemplates ?? Array.Empty<MenuItemTemplates>())
-            .Select(row => new MenuTableEntry
-            {
-                Category = row.Category, TileTemplate = row.TileTemplate,
-                NewTagIcon = _menuCategory!.MenuTableAssets.NewTagIcon, TileSprite = _menuCategory.MenuTableAssets.TileSprite,
-            }).ToArray();
+        PreparePageData();
         if (MainMenuCategory.CameFromSplash) GameSession.LastCategoryEntered = GameMenuCategoryType.Main;
-        _scrollRect?.Viewport?.GetWorldCorners(_viewWorldCorners);
 
         InitializedCategoryPage();
         ShowFirstPage();
@@ -92,6 +86,39 @@ public class MenuScrollView : Behaviour, IDispose
         _infiniteScroll?.Reset(true);
         if (_subMenuController != null) _subMenuController.IsInitialized = true;
         RefreshDrag();
+    }
+
+    /// <summary>
+    /// Builds the pages <see cref="InitializeUI"/> would, hidden and one a frame, in the same order; InitializeUI
+    /// then builds only those still missing.
+    /// </summary>
+    public System.Collections.IEnumerator BuildPagesAhead()
+    {
+        PreparePageData();
+        int start = Array.FindIndex(_categoriesDatas, static i => i.Type == GameMenuCategoryType.Main);
+        if (start < 0) yield break;
+        for (int step = 0; step < _categoriesDatas.Length; step++)
+        {
+            var type = _categoriesDatas[(start + step) % _categoriesDatas.Length].Type;
+            if (_cacheMenuCategoryDic.ContainsKey(type)) continue;
+            GetMenuCategoryByType(type)?.Hide();
+            yield return null;
+        }
+    }
+
+    /// <summary>The catalogue's islands and tile rows the pages are built from, read once.</summary>
+    private void PreparePageData()
+    {
+        if (_pageDataReady) return;
+        _pageDataReady = true;
+        _categoriesDatas = World.CategoriesDatas;
+        _menuTableEntries = (_menuCategory?.MenuItemTemplates ?? Array.Empty<MenuItemTemplates>())
+            .Select(row => new MenuTableEntry
+            {
+                Category = row.Category, TileTemplate = row.TileTemplate,
+                NewTagIcon = _menuCategory!.MenuTableAssets.NewTagIcon, TileSprite = _menuCategory.MenuTableAssets.TileSprite,
+            }).ToArray();
+        _scrollRect?.Viewport?.GetWorldCorners(_viewWorldCorners);
     }
 
     /// <summary>Opens the entry's sub-menu page over the strip and fills it.</summary>

@@ -11,6 +11,7 @@ public class LocalizeSelector : Invokable
     [SerializeField] private bool _playOnAwake;
     [SerializeField] private bool _playOnEnable;
 
+    [Serializable]
     public class LocalizeNodeConfig
     {
         public KezBaseLanguage Language;

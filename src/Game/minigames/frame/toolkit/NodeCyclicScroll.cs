@@ -10,6 +10,7 @@ public class NodeCyclicScroll : Behaviour
     [SerializeField] private float _offsetScale = 1f;
     private float _totalWidth;
 
+    [Serializable]
     public class LoopNodeAnimationNode
     {
         public Transform? Node;

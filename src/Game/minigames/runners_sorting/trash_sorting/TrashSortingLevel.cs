@@ -164,8 +164,11 @@ public sealed class TrashSortingLevel : Behaviour
         var point = new Vector3(_trashBornRect.X + Engine.Random.Range(0f, _trashBornRect.Width), _trashBornRect.Y + Engine.Random.Range(0f, _trashBornRect.Height), 0f);
         if (trash.Collider is { } collider)
         {
+            // The whole item rests inside the born area, so no bin's drop area reaches over it.
             float halfHeight = collider.Bounds.Size.Y / 2f;
-            if (point.Y - _trashBornRect.Y < halfHeight) point = new Vector3(point.X, point.Y + halfHeight, 0f);
+            float low = _trashBornRect.Y + halfHeight, high = _trashBornRect.Y + _trashBornRect.Height - halfHeight;
+            float y = high < low ? _trashBornRect.Y + _trashBornRect.Height / 2f : Math.Clamp(point.Y, low, high);
+            point = new Vector3(point.X, y, 0f);
         }
         trash.Transform.Position = Transform.TransformPoint(point);
         trash.ResetOriginPosition();

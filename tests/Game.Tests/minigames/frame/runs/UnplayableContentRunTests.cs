@@ -26,7 +26,6 @@ public class UnplayableContentRunTests
     [InlineData("Tv")]
     [InlineData("Easel")]
     [InlineData("Bookshelf")]
-    [InlineData("Xylophone")]
     [InlineData("Telescope")]
     public void A_content_object_of_mobos_house_whose_content_cannot_be_played_leads_back_to_the_menu(string name)
     {

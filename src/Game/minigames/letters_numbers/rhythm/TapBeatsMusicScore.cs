@@ -1,0 +1,338 @@
+using BravikWorld.Core;
+using BravikWorld.Engine;
+using BravikWorld.Playables;
+
+namespace BravikWorld.Minigames.TapBeats;
+
+/// <summary>
+/// The river: a shown stamp that moves at the song's pace toward the level's target and eases in at each step, pads
+/// made from the pool as they come into view and bunched toward the horizon, the pads of the step just played, and
+/// the seats of the closing party.
+/// </summary>
+public sealed class TapBeatsMusicScore : Behaviour
+{
+    public const float TAPBEATS_MUSICSCORE_NOTE_WIDTH = 0.5f;
+    public const float TAPBEATS_MUSICSCORE_LINE_SPEED_MIN = 0.5f;
+    public const float TAPBEATS_MUSICSCORE_LINE_SPEED_MAX = 1.5f;
+    private const float PlayedNoteX = -5f;
+    private const float PlayedNoteMoveTime = 2f;
+    private const float NoteZ = -1f;
+    private const float SpeedLimit = 2147483648f;
+
+    [SerializeField] private TapBeatsConfiguration? _configuration;
+    [SerializeField] private Transform? _moveNode;
+    [SerializeField] private NodeCyclicScroll? _river;
+    [SerializeField] private NodeCyclicScroll? _wave;
+    [SerializeField] private NodeCyclicScroll?[] _lines = Array.Empty<NodeCyclicScroll?>();
+
+    private Action<int>? _onReceiveStamp;
+    private readonly List<TapBeatsNote> _notesQueue = new();
+    private readonly List<TapBeatsNote> _notesInRemove = new();
+    private readonly List<TapBeatsMidiMessage> _noteDatas = new();
+    private float _updateStamp;
+    private int _currentStamp;
+    private float _stampUpdateSpeed;
+    private Rect _visualRect;
+    private SortingGroup?[] _partySeats = Array.Empty<SortingGroup?>();
+    private readonly List<TapBeatsAnimal> _seatAnimals = new();
+    private int _frogCountInParty;
+    private int _currentEndDataIndex;
+    private int _lastPlayStamp;
+    private bool _isNeedUpdate;
+    private float _moveFastSpeedStampSpan = 88200f;
+    private float _lastUpdateTime;
+    private Action<TapBeatsNote>? _onNoteTouched;
+    private readonly List<TapBeatsNote> _playedKeepNotes = new();
+    private Tween? _rhythmTimer;
+
+    public Transform MoveNode => _moveNode ?? throw new InvalidOperationException($"Music score '{Name}' has no moving node.");
+    public IReadOnlyList<TapBeatsNote> NotesQueue => _notesQueue;
+    public IReadOnlyList<TapBeatsNote> NotesInRemove => _notesInRemove;
+    public IReadOnlyList<TapBeatsAnimal> SeatAnimals => _seatAnimals;
+    public float FastSpeedStampSpan => _moveFastSpeedStampSpan;
+    public bool IsMoving => _isNeedUpdate;
+    public int LastPlayStamp => _lastPlayStamp;
+
+    private TapBeatsConfiguration Config => _configuration ?? throw new InvalidOperationException($"Music score '{Name}' has no configuration.");
+
+    public void Initialize(IReadOnlyList<TapBeatsMidiMessage> notes, Rect visualRect, Action<int> onReceiveStamp, SortingGroup?[] partySeats, Action<TapBeatsNote> onNoteTouched)
+    {
+        _seatAnimals.Clear();
+        _noteDatas.Clear();
+        _noteDatas.AddRange(notes);
+        _currentEndDataIndex = 0;
+        _frogCountInParty = 0;
+        _lastUpdateTime = 0f;
+        _visualRect = visualRect;
+        _onReceiveStamp = onReceiveStamp;
+        _partySeats = partySeats;
+        _onNoteTouched = onNoteTouched;
+        foreach (var line in _lines)
+            line?.SetOffsetScale(Engine.Random.Range(TAPBEATS_MUSICSCORE_LINE_SPEED_MIN, TAPBEATS_MUSICSCORE_LINE_SPEED_MAX));
+    }
+
+    public void Uninitialize()
+    {
+        _rhythmTimer?.Kill();
+        _rhythmTimer = null;
+        ReleasePlayedNotes();
+        _seatAnimals.Clear();
+        foreach (var note in _notesQueue) ReturnToPool(note);
+        _notesQueue.Clear();
+        _noteDatas.Clear();
+        foreach (var note in _notesInRemove) ReturnToPool(note);
+        _notesInRemove.Clear();
+        _onReceiveStamp = null;
+        _isNeedUpdate = false;
+    }
+
+    private static void ReturnToPool(TapBeatsNote note)
+    {
+        if (!EngineObject.IsAlive(note)) return;
+        note.Uninitialize();
+        if (SceneObjectPool.HasInstance && note.GetComponent<SceneObjectPool.PoolItem>() != null) SceneObjectPool.Instance.Release(note.GameObject);
+        else Destroy(note.GameObject);
+    }
+
+    // ---- stamps and positions ------------------------------------------------------------------------------------
+
+    public float GetTimeStampToXScale() => Config.ScrollSpeed / Config.SampleRate;
+
+    public float GetRealXPositionByStamp(float stamp) => GetTimeStampToXScale() * stamp;
+
+    /// <summary>The stamp a note of stamp <paramref name="stamp"/> is drawn at: bunched toward the horizon.</summary>
+    public float GetRealPositionStamp(float stamp)
+    {
+        float d = stamp - _updateStamp;
+        return _updateStamp + d * (1f - d / Config.NoteNearestStamp);
+    }
+
+    public Vector3 GetNodePosition(TapBeatsMidiMessage message) => new(GetTimeStampToXScale() * message.Stamp, message.YPosition, NoteZ);
+
+    public bool IsStampAlreadyArrive(int stamp) => stamp - _updateStamp < Config.PlayArriveBridgeStamp;
+
+    public void SetFastSpeedStampSpanTime(float seconds) => _moveFastSpeedStampSpan = seconds * Config.SampleRate;
+
+    public void SetUpdateStamp(int stamp) => _updateStamp = stamp;
+
+    public void Stop() => _isNeedUpdate = false;
+
+    public float GetUpdateStamp() => _updateStamp;
+
+    public int GetCurrentStamp() => _currentStamp;
+
+    public IReadOnlyList<TapBeatsNote> GetPlayedNotes() => _playedKeepNotes;
+
+    public int GetFrogCountInParty() => _frogCountInParty;
+
+    // ---- the frame -------------------------------------------------------------------------------------------------
+
+    protected override void LateUpdate()
+    {
+        if (_configuration == null || _moveNode == null) return;
+        float now = Time.RealtimeSinceStartup;
+        float frameTime = _lastUpdateTime == 0f ? Time.DeltaTime : now - _lastUpdateTime;
+        _lastUpdateTime = now;
+        int bridge = _configuration.PlayArriveBridgeStamp;
+        if (_currentStamp - _updateStamp < bridge) ReportArrival();
+        if (!_isNeedUpdate) return;
+
+        float left = _currentStamp - _updateStamp;
+        if (left < bridge)
+        {
+            float span = _moveFastSpeedStampSpan;
+            float smooth = _configuration.NoteMoveSmoothTime_MAX - _configuration.NoteMoveSmoothTime_SPAN * Mathf.Clamp01((left - span) / span);
+            _updateStamp = Mathf.SmoothDamp(_updateStamp, _currentStamp, ref _stampUpdateSpeed, smooth, SpeedLimit, frameTime);
+        }
+        else
+        {
+            _updateStamp = MathF.Min(_currentStamp, _updateStamp + _configuration.SampleRate * frameTime);
+            _stampUpdateSpeed = _configuration.SampleRate;
+        }
+        if (_updateStamp >= _currentStamp)
+        {
+            _updateStamp = _currentStamp;
+            _isNeedUpdate = false;
+            ReportArrival();
+        }
+        PlaceRiver();
+        while (_notesQueue.Count > 0 && _notesQueue[0].Message!.Stamp < _updateStamp)
+        {
+            var note = _notesQueue[0];
+            _notesQueue.RemoveAt(0);
+            ReleaseNote(note);
+        }
+        CreateNotesInView();
+        PlaceQueuedNotes();
+    }
+
+    private void ReportArrival() => _onReceiveStamp?.Invoke((int)MathF.Ceiling(_updateStamp));
+
+    private void PlaceRiver()
+    {
+        var node = _moveNode!;
+        var local = node.LocalPosition;
+        node.LocalPosition = new Vector3(-GetTimeStampToXScale() * _updateStamp, local.Y, local.Z);
+        float x = node.LocalPosition.X;
+        _wave?.SetOffset(-(x * _configuration!.WaveMoveSpeedParam));
+        _river?.SetOffset(-(x * _configuration!.RiverMoveSpeedParam));
+        foreach (var line in _lines) line?.SetOffset(-x);
+    }
+
+    private void CreateNotesInView()
+    {
+        var configuration = _configuration!;
+        float scale = GetTimeStampToXScale();
+        while (_currentEndDataIndex < _noteDatas.Count && _visualRect.XMax > scale * _noteDatas[_currentEndDataIndex].Stamp + _moveNode!.Position.X)
+        {
+            var message = _noteDatas[_currentEndDataIndex++];
+            var template = configuration.GetNoteByKeyIndex(message.KeyIndex);
+            if (template == null) continue;
+            var note = SceneObjectPool.Instance.Obtain(template.GameObject).GetComponent<TapBeatsNote>()!;
+            if (message.IsAnimal && configuration.GetPlayHintRoleTemplate() is { } animal) note.AddAnimal(Instantiate(animal));
+            note.Initialize(configuration, message, HandleNoteTappedAction);
+            note.GameObject.SetActive(true);
+            note.Transform.SetParent(_moveNode, false);
+            note.Transform.LocalPosition = GetNodePosition(message);
+            _notesQueue.Add(note);
+            note.PlayFadein();
+        }
+    }
+
+    private void PlaceQueuedNotes()
+    {
+        float scale = GetTimeStampToXScale();
+        foreach (var note in _notesQueue)
+        {
+            var local = note.Transform.LocalPosition;
+            note.Transform.LocalPosition = new Vector3(scale * GetRealPositionStamp(note.Message!.Stamp), local.Y, local.Z);
+        }
+    }
+
+    // ---- targets, steps and release ----------------------------------------------------------------------------------
+
+    public void SetCurrentStamp(int target)
+    {
+        _currentStamp = target;
+        _isNeedUpdate = true;
+        while (_notesQueue.Count > 0 && _notesQueue[0].Message!.Stamp <= target)
+        {
+            var note = _notesQueue[0];
+            _notesQueue.RemoveAt(0);
+            TakeOffAnimalFromNote(note, note.IsInCorrectRhythm);
+            _playedKeepNotes.Add(note);
+            note.Transform.SetParent(Transform, true);
+            var local = note.Transform.LocalPosition;
+            note.DoLocalMove(new Vector3(PlayedNoteX, local.Y, local.Z), PlayedNoteMoveTime);
+            _lastPlayStamp = note.Message!.Stamp;
+        }
+    }
+
+    public void GetNotesInStemp(int start, int end, List<TapBeatsNote> list)
+    {
+        foreach (var note in _notesQueue)
+        {
+            int stamp = note.Message!.Stamp;
+            if (stamp >= end) break;
+            if (stamp >= start) list.Add(note);
+        }
+    }
+
+    public TapBeatsNote? GetFirstNoteAfterStamp(int stamp) => _notesQueue.FirstOrDefault(n => n.Message!.Stamp > stamp);
+
+    private void ReleaseNote(TapBeatsNote note)
+    {
+        if (note.IsStayWhenRelease()) note.Transform.SetParent(Transform, true);
+        _notesInRemove.Add(note);
+        note.PlayFadeout(HandleFadeoutFinish);
+        if (note.GetLeadingRole() is { } frog)
+        {
+            frog.Transform.SetParent(_moveNode, true);
+            frog.StopAllAnimation();
+            frog.JumpToWater(frog.Transform.LocalPosition, 0f);
+            note.SetLeadingRole(null);
+        }
+        TakeOffAnimalFromNote(note, false);
+    }
+
+    private void HandleFadeoutFinish(TapBeatsNote note)
+    {
+        _notesInRemove.Remove(note);
+        note.GameObject.SetActive(false);
+        ReturnToPool(note);
+    }
+
+    public void ReleasePlayedNotes()
+    {
+        foreach (var note in _playedKeepNotes.ToList())
+        {
+            if (!EngineObject.IsAlive(note)) continue;
+            note.Transform.SetParent(_moveNode, true);
+            ReleaseNote(note);
+        }
+        _playedKeepNotes.Clear();
+    }
+
+    public void ReleasePlayedNote(TapBeatsNote note)
+    {
+        if (!_playedKeepNotes.Remove(note)) return;
+        ReleaseNote(note);
+    }
+
+    // ---- animals and the party ----------------------------------------------------------------------------------------
+
+    public void TakeOffAnimalFromNote(TapBeatsNote? note, bool toParty)
+    {
+        var animal = note?.GetAnimal();
+        if (note == null || animal == null) return;
+        if (toParty)
+        {
+            AnimalTakePartySeat(animal);
+        }
+        else
+        {
+            animal.Transform.SetParent(_moveNode, true);
+            animal.JumpToWater(animal.Transform.LocalPosition, 0f);
+        }
+        note.TakeOffAnimal();
+    }
+
+    public void AnimalTakePartySeat(TapBeatsAnimal animal)
+    {
+        if (!animal.GetPartySeatWhenCorrect())
+        {
+            animal.Transform.SetParent(Transform, true);
+            animal.TurnLeftDirection();
+            var local = animal.Transform.LocalPosition;
+            animal.JumpToLand(new Vector3(PlayedNoteX, local.Y, local.Z), 0f);
+            return;
+        }
+        if (_partySeats.Length == 0) return;
+        var seat = _partySeats[Math.Min(_partySeats.Length - 1, Math.Max(0, _frogCountInParty))];
+        if (seat == null) return;
+        foreach (var child in seat.Transform.Children.ToList()) child.GameObject.SetActive(false);
+        animal.Transform.SetParent(seat.Transform, true);
+        _frogCountInParty++;
+        animal.TurnLeftDirection();
+        animal.JumpToLand(Vector3.Zero, 0f);
+        animal.PlayJoinParty();
+        _seatAnimals.Add(animal);
+    }
+
+    public void PartyFrogSing()
+    {
+        foreach (var animal in _seatAnimals)
+            if (EngineObject.IsAlive(animal) && !animal.IsPlayingAnimation()) animal.PlaySing();
+    }
+
+    public void FallAllFrogIntoWater()
+    {
+        foreach (var animal in _seatAnimals)
+            if (EngineObject.IsAlive(animal)) animal.JumpToWater(animal.Transform.LocalPosition + new Vector3(1f, 3f, 0f), 0.5f);
+        _seatAnimals.Clear();
+    }
+
+    public void HandleNoteTappedAction(TapBeatsNote note) => _onNoteTouched?.Invoke(note);
+
+    protected override void OnDestroy() => _rhythmTimer?.Kill();
+}

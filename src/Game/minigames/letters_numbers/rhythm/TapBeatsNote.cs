@@ -1,0 +1,326 @@
+using BravikWorld.Core;
+using BravikWorld.Engine;
+using BravikWorld.InputSound;
+using BravikWorld.Playables;
+
+namespace BravikWorld.Minigames.TapBeats;
+
+/// <summary>One pad on the river: its look when floating, lit, played, sinking and fading, its touch, its line's character and effect, and what stands on it.</summary>
+public sealed class TapBeatsNote : Behaviour
+{
+    private const float SinkScale = 0.4f;
+    private const float SinkTime = 3f;
+    private const float FadeoutTime = 0.5f;
+
+    [SerializeField] private SvgRenderer? _image;
+    [SerializeField] private SvgPicture? _normalImage;
+    [SerializeField] private SvgPicture? _arriveImage;
+    [SerializeField] private Transform? _visualNode;
+    [SerializeField] private Transform? _animalNode;
+    [SerializeField] private Transform? _characterNode;
+    [SerializeField] private Invokable?[] _onFadein = Array.Empty<Invokable?>();
+    [SerializeField] private Invokable?[] _onFadeout = Array.Empty<Invokable?>();
+    [SerializeField] private PlayableDirector? _hintTapTimeline;
+    [SerializeField] private Invokable?[] _onTap = Array.Empty<Invokable?>();
+    [SerializeField] private Invokable?[] _onTapOnce = Array.Empty<Invokable?>();
+    [SerializeField] private Invokable?[] _onInRhythm = Array.Empty<Invokable?>();
+    [SerializeField] private bool _stayWhenRelease;
+    [SerializeField] private KezRaycastReceiver? _raycastReceiver;
+    [SerializeField] private Collider2D? _collider2D;
+    [SerializeField] private Color _highLightColor = Color.White;
+    [SerializeField] private Color _normalColor = new(0.5f, 0.5f, 0.5f, 1f);
+
+    private TapBeatsConfiguration? _configuration;
+    private Action<TapBeatsNote>? _onFadeoutFinish;
+    private Action<TapBeatsNote>? _onTapAction;
+    private Action<TapBeatsNote>? _onAlreadyFalldown;
+    private TapBeatsAnimal? _animal;
+    private bool _hasPlayedGetIntoRhythm;
+    private bool _hasPlayedOnTap;
+    private TapBeatsAnimal? _leadingRole;
+    private Tween? _scaleTweener;
+    private Tween? _moveTweener;
+    private LocalizeSelector? _musicalNoteEffect;
+    private LocalizeSelector? _character;
+    private GameObject? _shortLine;
+    private ColorUpdater[] _colorUpdaters = Array.Empty<ColorUpdater>();
+    private bool _subscribed;
+
+    public bool IsInLife { get; private set; }
+
+    public TapBeatsMidiMessage? Message { get; private set; }
+
+    public bool IsInCorrectRhythm { get; private set; }
+
+    public bool HasBeenPlayed => _hasPlayedOnTap;
+
+    public bool IsSinking => _onAlreadyFalldown != null;
+
+    public Transform VisualNode => _visualNode ?? Transform;
+
+    public LocalizeSelector? Character => _character;
+
+    public GameObject? ShortLine => _shortLine;
+
+    public LocalizeSelector? NoteEffect => _musicalNoteEffect;
+
+    public SvgRenderer? Image => _image;
+
+    public Collider2D? Collider => _collider2D ??= GetComponent<Collider2D>();
+
+    public void Initialize(TapBeatsConfiguration configuration, TapBeatsMidiMessage message, Action<TapBeatsNote> onTap)
+    {
+        _configuration = configuration;
+        Transform.LocalScale = Vector3.One;
+        _onTapAction = onTap;
+        Message = message;
+        _hasPlayedGetIntoRhythm = false;
+        _hasPlayedOnTap = false;
+        IsInCorrectRhythm = false;
+        if (!_subscribed && _raycastReceiver != null)
+        {
+            _raycastReceiver.OnTouch += HandleOnTouch;
+            _subscribed = true;
+        }
+        SetColliderEnabled(false);
+        BindTimeline(_hintTapTimeline, GameObject);
+        CreateCharacter();
+        if (message.KeyIndex == 0 && configuration.ShortLineTemplate != null)
+        {
+            _shortLine = SceneObjectPool.Instance.Obtain(configuration.ShortLineTemplate);
+            _shortLine.Transform.SetParent(Transform, false);
+            _shortLine.Transform.LocalPosition = Vector3.Zero;
+            _shortLine.SetActive(true);
+        }
+        ResetImage();
+        SetColor(_normalColor);
+        IsInLife = true;
+    }
+
+    public void Uninitialize()
+    {
+        StopMove();
+        StopFalldown();
+        if (_shortLine != null && SceneObjectPool.HasInstance) SceneObjectPool.Instance.Release(_shortLine);
+        _shortLine = null;
+        StopPlayable();
+        DestroyCharacter();
+        DestroyNoteEffect();
+        if (_leadingRole != null)
+        {
+            _leadingRole = null;
+        }
+        IsInLife = false;
+        if (IsInCorrectRhythm) GetOutOfRhythm();
+        if (_subscribed && _raycastReceiver != null) _raycastReceiver.OnTouch -= HandleOnTouch;
+        _subscribed = false;
+        DestroyAnimal();
+        _configuration = null;
+    }
+
+    private void HandleOnTouch(KezRaycastHit hit) => _onTapAction?.Invoke(this);
+
+    public void SetColliderEnabled(bool enabled)
+    {
+        if (Collider != null) Collider.Enabled = enabled;
+    }
+
+    public void PlayFadein()
+    {
+        StopPlayable();
+        VisualNode.LocalScale = Vector3.One;
+        _onFadein.InvokeArray();
+    }
+
+    public void GetIntoCorrectRhythm()
+    {
+        if (_hasPlayedGetIntoRhythm) return;
+        _hasPlayedGetIntoRhythm = true;
+        if (_hintTapTimeline != null)
+        {
+            _hintTapTimeline.Stop();
+            _hintTapTimeline.Play();
+        }
+        _onInRhythm.InvokeArray();
+        if (_image != null && _arriveImage != null) _image.Picture = _arriveImage;
+        IsInCorrectRhythm = true;
+        SetColliderEnabled(true);
+        SetColor(_highLightColor);
+    }
+
+    public void GetOutOfRhythm()
+    {
+        SetColor(_normalColor);
+        IsInCorrectRhythm = false;
+    }
+
+    public void ResetImage()
+    {
+        if (_image != null && _normalImage != null) _image.Picture = _normalImage;
+    }
+
+    public void PlayCorrect()
+    {
+        SetColliderEnabled(false);
+        if (!_hasPlayedOnTap) _onTapOnce.InvokeArray();
+        _onTap.InvokeArray();
+        _hasPlayedOnTap = true;
+    }
+
+    public void PlayNoteEffect()
+    {
+        if (_musicalNoteEffect == null && Message != null && _configuration?.GetNoteEffectByKeyIndex(Message.KeyIndex) is { } effect)
+        {
+            var copy = SceneObjectPool.Instance.Obtain(effect.GameObject);
+            _musicalNoteEffect = copy.GetComponent<LocalizeSelector>();
+            copy.SetActive(true);
+            copy.Transform.SetParent(Transform, false);
+            ResetLocal(copy.Transform);
+        }
+        _musicalNoteEffect?.InvokeAction();
+    }
+
+    public void PlayTouchHint()
+    {
+        if (_hintTapTimeline == null) return;
+        _hintTapTimeline.Stop();
+        _hintTapTimeline.Play();
+    }
+
+    public void StartFalldown(Action<TapBeatsNote> onSunk)
+    {
+        SetColliderEnabled(false);
+        _onAlreadyFalldown = onSunk;
+        _scaleTweener?.Kill();
+        _scaleTweener = VisualNode.TweenScale(SinkScale, SinkTime).OnComplete(() =>
+        {
+            var handler = _onAlreadyFalldown;
+            _onAlreadyFalldown = null;
+            handler?.Invoke(this);
+        }).SetTarget(this);
+    }
+
+    public void PlayFadeout(Action<TapBeatsNote> onFinish)
+    {
+        StopMove();
+        StopFalldown();
+        IsInLife = false;
+        StopPlayable();
+        _onFadeoutFinish = onFinish;
+        _scaleTweener?.Kill();
+        _scaleTweener = VisualNode.TweenScale(0f, FadeoutTime).OnComplete(() =>
+        {
+            var handler = _onFadeoutFinish;
+            _onFadeoutFinish = null;
+            handler?.Invoke(this);
+        }).SetTarget(this);
+        _onFadeout.InvokeArray();
+    }
+
+    public void DoLocalMove(Vector3 target, float duration)
+    {
+        _moveTweener?.Kill();
+        _moveTweener = Transform.TweenLocalMove(target, duration).SetTarget(this);
+    }
+
+    public void AddAnimal(TapBeatsAnimal? animal)
+    {
+        DestroyAnimal();
+        if (animal == null) return;
+        _animal = animal;
+        animal.Transform.SetParent(_animalNode ?? Transform, false);
+        ResetLocal(animal.Transform);
+        animal.GameObject.SetActive(true);
+        animal.SetIsInWater(false, true);
+        animal.PlayIdle();
+    }
+
+    public void TakeOffAnimal() => _animal = null;
+
+    public TapBeatsAnimal? GetAnimal() => _animal;
+
+    public void SetLeadingRole(TapBeatsAnimal? frog) => _leadingRole = frog;
+
+    public TapBeatsAnimal? GetLeadingRole() => _leadingRole;
+
+    public bool IsStayWhenRelease() => _stayWhenRelease;
+
+    public void SetColor(Color color)
+    {
+        foreach (var updater in _colorUpdaters)
+            if (EngineObject.IsAlive(updater)) updater.ReceiveColor(color);
+    }
+
+    public void StopMove()
+    {
+        _moveTweener?.Kill();
+        _moveTweener = null;
+    }
+
+    public void StopFalldown()
+    {
+        _onAlreadyFalldown = null;
+        _scaleTweener?.Kill();
+        _scaleTweener = null;
+    }
+
+    public void StopPlayable() => _hintTapTimeline?.Stop();
+
+    public void DestroyAnimal()
+    {
+        if (_animal != null && EngineObject.IsAlive(_animal)) Destroy(_animal.GameObject);
+        _animal = null;
+    }
+
+    public void CreateCharacter()
+    {
+        DestroyCharacter();
+        if (Message == null || _configuration?.GetMusicScoreLineConfigByIndex(Message.KeyIndex)?.Character is not { } template) return;
+        var copy = SceneObjectPool.Instance.Obtain(template.GameObject);
+        _character = copy.GetComponent<LocalizeSelector>();
+        copy.SetActive(true);
+        copy.Transform.SetParent(_characterNode ?? Transform, false);
+        ResetLocal(copy.Transform);
+        _character?.InvokeAction();
+        _colorUpdaters = copy.GetComponentsInChildren<ColorUpdater>(true);
+    }
+
+    public void DestroyCharacter()
+    {
+        if (_character != null && EngineObject.IsAlive(_character) && SceneObjectPool.HasInstance) SceneObjectPool.Instance.Release(_character.GameObject);
+        _character = null;
+        _colorUpdaters = Array.Empty<ColorUpdater>();
+    }
+
+    public void DestroyNoteEffect()
+    {
+        if (_musicalNoteEffect != null && EngineObject.IsAlive(_musicalNoteEffect))
+        {
+            _musicalNoteEffect.GameObject.SetActive(false);
+            if (SceneObjectPool.HasInstance) SceneObjectPool.Instance.Release(_musicalNoteEffect.GameObject);
+        }
+        _musicalNoteEffect = null;
+    }
+
+    /// <summary>Tracks without a target animate <paramref name="target"/>, the object their clips' paths start from.</summary>
+    public static void BindTimeline(PlayableDirector? director, GameObject target)
+    {
+        if (director?.Asset == null) return;
+        foreach (var track in director.Asset.Tracks)
+            if (director.GetGenericBinding(track) == null) director.SetGenericBinding(track, target);
+    }
+
+    private static void ResetLocal(Transform t)
+    {
+        t.LocalPosition = Vector3.Zero;
+        t.LocalRotation = Quaternion.Identity;
+        t.LocalScale = Vector3.One;
+    }
+
+    protected override void OnDestroy()
+    {
+        _scaleTweener?.Kill();
+        _moveTweener?.Kill();
+        if (_subscribed && _raycastReceiver != null) _raycastReceiver.OnTouch -= HandleOnTouch;
+    }
+}

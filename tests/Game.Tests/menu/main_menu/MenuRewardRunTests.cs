@@ -1,0 +1,104 @@
+using BravikWorld.Chat;
+using BravikWorld.Core;
+using BravikWorld.Engine;
+using BravikWorld.FrameworkUI;
+using BravikWorld.House;
+using BravikWorld.Menu;
+using BravikWorld.ParentCentre;
+using BravikWorld.Shell;
+using BravikWorld.Tests.Minigames.Frame;
+
+namespace BravikWorld.Tests.Menu;
+
+/// <summary>
+/// The running game from the splash's start button to the menu: waiting rewards are handed out there one tap at a
+/// time while the parents' entry is away, and the entry is on the menu once nothing (or nothing more) waits.
+/// </summary>
+[Collection("Engine")]
+public sealed class MenuRewardRunTests : IDisposable
+{
+    private readonly string _data = Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-menu-reward-").FullName);
+    private readonly List<int> _handedOut = new();
+
+    private void OnHandedOut(int count) => _handedOut.Add(count);
+
+    /// <summary>Starts the app, puts the rewards in the save as an earlier run left them and taps start.</summary>
+    private EngineHost StartToMenu(params int[] waiting)
+    {
+        var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = _data }, new HeadlessBackend(), out _)!;
+        Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<SplashScreenButton>()?.GameObject.ActiveInHierarchy == true
+            && ZunInputManager.Instance!.IsEnableInput(), 900), "the splash's start button never showed");
+        var record = DataManager.Instance.CachedGameData.RemainRewardData;
+        record.RemainRewardList.AddRange(waiting);
+        DataManager.Instance.SaveData();
+        MessageCenter.Instance.AddEventListener<int>(MessageID.Menu_Show_Reward_Items, OnHandedOut);
+        EngineObject.FindFirstObjectByType<SplashScreenButton>()!.OnPointerClickByOutside();
+        Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading, 900),
+            "the start button did not open the menu: " + SceneManager.GetActiveScene().Name);
+        host.Step(30);
+        return host;
+    }
+
+    private static KezMyCenterDefaultUI CentreUI => (KezMyCenterDefaultUI)KezMyCenter.Instance.UI!;
+
+    private static bool EntryShown => CentreUI.EntryButton!.GameObject.ActiveInHierarchy;
+
+    [Fact]
+    public void With_no_reward_waiting_the_menu_shows_the_parents_entry_and_a_tap_on_it_opens_the_gate()
+    {
+        using var host = StartToMenu();
+        var popup = EngineObject.FindFirstObjectByType<MenuManager>()!.RewardPopUp;
+        Assert.True(popup is { HideAllPage: true }, "the menu did not ask for its waiting rewards");
+        Assert.False(popup!.Block!.ActiveInHierarchy);
+        Assert.True(EntryShown, "the parents' entry is not on the menu");
+        Assert.False(KezMyCenter.Instance.NewsPage!.IsOnScreen);
+
+        var entry = CentreUI.EntryButton!;
+        Assert.True(host.StepUntil(() => entry.IsInteractable, 120));
+        MenuSession.Tap(n => host.Step(n), entry.Button!);
+        Assert.True(host.StepUntil(() => KezParentsLockManager.IsActiveAndVisible, 120), "the tap on the entry did not show the parents' gate");
+        Assert.Empty(_handedOut);
+        Application.Quit();
+    }
+
+    [Fact]
+    public void Two_waiting_rewards_are_handed_out_tap_by_tap_and_the_entry_comes_back_after_the_last()
+    {
+        using var host = StartToMenu(10001, 10003);
+        var popup = EngineObject.FindFirstObjectByType<MenuManager>()!.RewardPopUp;
+        Assert.NotNull(popup);
+        var icon = popup!.RewardIcon!.svgImage!;
+        Assert.False(popup.HideAllPage);
+        Assert.True(popup.Block!.ActiveInHierarchy && popup.GiftBox!.ActiveInHierarchy);
+        Assert.False(popup.TreasureBox!.ActiveInHierarchy);
+        Assert.Same(Resources.Load<SvgPicture>("Pictures/Rewards/PartyHat"), icon.Picture);
+        Assert.False(EntryShown, "the parents' entry shows over the rewards");
+        Assert.False(ZunInputManager.Instance!.IsEnableInput());
+
+        var tap = popup.Block.GetComponent<RewardPopUpTap>()!;
+        MenuSession.Tap(n => host.Step(n), tap);
+        Assert.Equal(new[] { 1 }, _handedOut);
+        Assert.False(popup.HideAllPage);
+        Assert.Same(Resources.Load<SvgPicture>("Pictures/Rewards/StripedShirt"), icon.Picture);
+        Assert.False(EntryShown);
+
+        MenuSession.Tap(n => host.Step(n), tap);
+        Assert.Equal(new[] { 1, 1 }, _handedOut);
+        Assert.True(popup.HideAllPage);
+        Assert.False(popup.Block.ActiveInHierarchy);
+        Assert.True(EntryShown, "the parents' entry did not come back after the last reward");
+        Assert.False(KezMyCenter.Instance.NewsPage!.IsOnScreen);
+        Assert.True(ZunInputManager.Instance.IsEnableInput());
+
+        // The hand-out is in the save: a fresh read finds nothing waiting.
+        DataManager.Instance.LoadData();
+        Assert.Empty(DataManager.Instance.CachedGameData.RemainRewardData.RemainRewardList);
+        Application.Quit();
+    }
+
+    public void Dispose()
+    {
+        MessageCenter.Instance.RemoveEventListener<int>(MessageID.Menu_Show_Reward_Items, OnHandedOut);
+        Directory.Delete(_data, recursive: true);
+    }
+}

@@ -1,0 +1,64 @@
+using BravikWorld.Engine;
+using BravikWorld.Menu;
+using BravikWorld.Shell;
+
+namespace BravikWorld.Tests.ShellScenes;
+
+/// <summary>
+/// The menu from the splash's start button, in the whole App: its pages are built under the loader's cover a page a
+/// frame, and the cover lifts on a menu whose pages are all built and whose pictures are all drawn.
+/// </summary>
+[Collection("Engine")]
+public sealed class MenuEntryCoverTests
+{
+    [Fact]
+    public void The_menu_builds_a_page_a_frame_under_the_cover_and_shows_them_all_when_it_lifts()
+    {
+        string data = Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-menu-entry-").FullName);
+        using var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = data }, new HeadlessBackend(), out _)!;
+        Assert.True(host.StepUntil(() =>
+        {
+            var start = EngineObject.FindFirstObjectByType<SplashScreenButton>();
+            if (start != null && start.GameObject.ActiveInHierarchy && ZunInputManager.Instance!.IsEnableInput() && !SceneSwitcher.SwitchedBefore)
+            {
+                start.OnPointerClickByOutside();
+                return true;
+            }
+            return false;
+        }, 1200), "the splash's start button never showed");
+
+        int pages = 0, mostInOneFrame = 0, framesBuilding = 0;
+        for (int frame = 0; frame < 1200; frame++)
+        {
+            host.Step();
+            Assert.True(SvgPicture.AheadBytesTakenThisFrame <= SvgPicture.AheadBytesPerFrame || SvgPicture.AheadRastersTakenThisFrame == 1,
+                $"frame {frame} took {SvgPicture.AheadRastersTakenThisFrame} rasters made ahead ({SvgPicture.AheadBytesTakenThisFrame} bytes)");
+            bool covered = EngineObject.FindFirstObjectByType<LwLoader>() != null;
+            int now = EngineObject.FindFirstObjectByType<MenuScrollView>()?.Pages.Count ?? 0;
+            if (now > pages)
+            {
+                Assert.True(covered, "a menu page was built after the cover lifted");
+                mostInOneFrame = Math.Max(mostInOneFrame, now - pages);
+                framesBuilding++;
+            }
+            pages = now;
+            var stage = EngineObject.FindFirstObjectByType<MenuStage>();
+            if (stage == null || covered || SceneSwitcher.IsLoading) continue;
+
+            Assert.True(stage.IsInteractive);
+            Assert.False(SvgPicture.RasterizeAhead);
+            Assert.Equal(0, SvgPicture.PicturesWithRastersInFlight);
+            var strip = EngineObject.FindFirstObjectByType<MenuScrollView>()!;
+            Assert.True(strip.Pages.Count > 2);
+            Assert.Equal(strip.Pages.Count, pages);
+            Assert.Equal(1, mostInOneFrame);
+            Assert.Equal(pages, framesBuilding);
+            var shown = EngineObject.FindObjectsByType<SvgImage>().Where(static i => i.IsActiveAndEnabled && i.Picture != null && i.Color.A > 0f).ToList();
+            Assert.NotEmpty(shown);
+            Assert.All(shown, static i => Assert.NotNull(i.MainTexture));
+            Application.Quit();
+            return;
+        }
+        Assert.Fail("the menu never showed");
+    }
+}
