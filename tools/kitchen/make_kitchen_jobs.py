@@ -234,7 +234,11 @@ def scenery(kind):
 
 
 def block_base(name, x, kind, component, children):
-    return node(name, [component], [node("CameraPoint", None, position=(0, 0, -10))] + scenery(kind) + children, position=(x, 0, 0))
+    """A block with its camera point, its scenery and its own wide drag plane, which the items under it drag on."""
+    component.setdefault("fields", {})["_dragPlane"] = f"{name}/DragPlane:KezPlane"
+    plane = node("DragPlane", [comp("KezPlane", width=400.0, height=40.0)])
+    provider = comp("DragPlaneProvider", _dragPlane=f"{name}/DragPlane:KezPlane")
+    return node(name, [component, provider], [node("CameraPoint", None, position=(0, 0, -10)), plane] + scenery(kind) + children, position=(x, 0, 0))
 
 
 def block_fields(name, **more):
@@ -315,7 +319,7 @@ def job(name, job_type, blocks):
         comp("GenericJob", _theEndEvent=4999, _jobType=job_type, _soundsHandler=sounds_handler(),
              _blocks=[asset(f"Jobs/{name[3:]}/Blocks/{b}", "Template") for b in blocks], _rewardScreenPoint=f"{root}/RewardPoint"),
         comp("OnJobFinishGoToHouse", _delayToGoToTheHouse=3.0),
-    ], [node("RewardPoint", None, position=(0, 0, 0)), node("DragPlane", [comp("DefaultKezPlane", width=400.0, height=40.0)])]))
+    ], [node("RewardPoint", None, position=(0, 0, 0))]))
 
 
 def write_block(job_folder, block):
