@@ -211,7 +211,7 @@ public sealed class KitchenPlay : IDisposable
     }
 
     /// <summary>Feeds every item on the table to the mascots in turn; answers each mascot's reaction state afterwards.</summary>
-    public List<string> FeedMascots(AssignCollectedItemsJobBlock block)
+    public List<string> FeedMascots(AssignCollectedItemsJobBlock block, Action? whileReacting = null)
     {
         var states = new List<string>();
         Assert.True(StepUntil(() => block.Items.Count > 0 && block.Items.All(static i => i.GameObject.ActiveInHierarchy && i.CanBeDragged), 15), "the food never came out to serve\n" + Trace);
@@ -225,6 +225,7 @@ public sealed class KitchenPlay : IDisposable
             StepSeconds(0.3);
             var animator = mascot.GetComponent<KitchenMascot>()!.Animator!;
             states.Add(KitchenMascot.ReactionTriggers.Select(static r => r.State).FirstOrDefault(s => animator.GetCurrentAnimatorStateInfo(0).IsName(s)) ?? "none");
+            whileReacting?.Invoke();
             StepSeconds(1.5);
         }
         return states;

@@ -18,7 +18,7 @@ public sealed class KitchenWindowTests
         var sprinkles = play.WaitForBlock<SugarCoatingJobBlock>();
         play.DecorateAll(sprinkles, 3, afterFirstItem: () => play.Screenshot("bakery-sprinkles.png"));
         var serve = play.WaitForBlock<AssignCollectedItemsJobBlock>();
-        Assert.All(play.FeedMascots(serve), static r => Assert.NotEqual("none", r));
+        Assert.All(play.FeedMascots(serve, () => play.Screenshot("bakery-feeding.png")), static r => Assert.NotEqual("none", r));
         Assert.True(play.StepUntil(() => play.Job.IsFinished, 20), "the bakery never finished");
         play.Screenshot("bakery-end.png");
     }
@@ -40,7 +40,7 @@ public sealed class KitchenWindowTests
         play.DecorateAll(toppings, 3, afterFirstItem: () => play.Screenshot("pizzeria-toppings.png"));
         play.BakeInOven();
         var serve = play.WaitForBlock<AssignCollectedItemsJobBlock>();
-        Assert.All(play.FeedMascots(serve), static r => Assert.NotEqual("none", r));
+        Assert.All(play.FeedMascots(serve, () => play.Screenshot("pizzeria-feeding.png")), static r => Assert.NotEqual("none", r));
         Assert.True(play.StepUntil(() => play.Job.IsFinished, 20), "the pizzeria never finished");
         play.Screenshot("pizzeria-end.png");
     }
