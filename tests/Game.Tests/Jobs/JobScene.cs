@@ -13,9 +13,13 @@ namespace BravikWorld.Tests.Jobs;
 /// </summary>
 public sealed class JobScene : IDisposable
 {
-    public JobScene()
+    public const string TestJobPath = "JobFixtures/JobBakery";
+
+    /// <summary>With <paramref name="testJob"/>, the bakery's tile opens the frame's test job instead of the bakery.</summary>
+    public JobScene(bool testJob = true)
     {
         State = new ShellTestState();
+        if (testJob) PointTileAt(MinigameType.JobBakery, TestJobPath);
         new GameObject("ZunInputManager").AddComponent<ZunInputManager>();
         SwitchSceneState.LastSceneType = SwitchSceneStateType.Unassigned;
         SceneFile.Register(nameof(SceneID.Jobs));
@@ -23,6 +27,13 @@ public sealed class JobScene : IDisposable
     }
 
     public ShellTestState State { get; }
+
+    /// <summary>Makes the catalogue entry of <paramref name="type"/> name another job; its menu tile then opens that one.</summary>
+    public static void PointTileAt(MinigameType type, string path)
+    {
+        foreach (var island in AccessibleContentAccessor.AccessibleContent.Islands)
+            foreach (var entry in island.Minigames.Where(m => m.MinigameType == type)) entry.MinigamePath = path;
+    }
 
     public IEnumerable<string> Lines => State.Lines;
 

@@ -11,6 +11,7 @@ namespace BravikWorld.Jobs;
 public sealed class FoodReaction : Behaviour
 {
     /// <summary>The animator trigger for food of one category.</summary>
+    [Serializable]
     public sealed class Reaction
     {
         public SpawningStepConfig.Category Category;

@@ -5,6 +5,7 @@ using BravikWorld.InputSound;
 namespace BravikWorld.Jobs;
 
 /// <summary>One ingredient: its pictures whole, on the board and in pieces, its topping set, its cuts and its juice colour.</summary>
+[Serializable]
 public sealed class IngredientData
 {
     public PaintCategory Category;

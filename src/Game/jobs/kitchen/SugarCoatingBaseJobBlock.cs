@@ -15,6 +15,7 @@ namespace BravikWorld.Jobs;
 public abstract class SugarCoatingBaseJobBlock : JobBlockInteger
 {
     /// <summary>The sound for putting enough decorations of one category on.</summary>
+    [Serializable]
     public sealed class SugarConfig
     {
         public SpawningStepConfig.Category Category;
