@@ -45,6 +45,11 @@ public sealed class SvgRenderer : Renderer, IFrameTarget
         float width = MathF.Max(Vector2.Distance(corners[0], corners[1]), Vector2.Distance(corners[3], corners[2]));
         float height = MathF.Max(Vector2.Distance(corners[0], corners[3]), Vector2.Distance(corners[1], corners[2]));
         if (width < 0.5f || height < 0.5f) return;
+        if (_picture.TryDrawTiled(context, corners, width, height, tint))
+        {
+            LastTexture = null;
+            return;
+        }
         var texture = _picture.TryGetTexture((int)MathF.Ceiling(width), (int)MathF.Ceiling(height));
         if (texture == null) return;
         LastTexture = texture;
