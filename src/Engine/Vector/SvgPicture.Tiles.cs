@@ -66,6 +66,9 @@ public sealed partial class SvgPicture
         return new SvgRasterKey(Math.Max(1, (int)MathF.Ceiling(natural.X * scale - 0.01f)), Math.Max(1, (int)MathF.Ceiling(natural.Y * scale - 0.01f)), false);
     }
 
+    /// <summary>The picture's cached rasters, whole and tiles (tests read them).</summary>
+    internal IReadOnlyList<SvgRaster> CachedRasters => _rasters;
+
     private static Vector2 Lerp(ReadOnlySpan<Vector2> corners, float u, float v)
         => Vector2.Lerp(Vector2.Lerp(corners[0], corners[1], u), Vector2.Lerp(corners[3], corners[2], u), v);
 
