@@ -20,7 +20,11 @@ public static class DataAssets
 
     static DataAssets()
     {
-        EngineRuntime.ResetHooks += Loaded.Clear;
+        EngineRuntime.ResetHooks += static () =>
+        {
+            Loaded.Clear();
+            _unloading = null;
+        };
     }
 
     public static T? Load<T>(string path) where T : DataAsset => Load(path, typeof(T)) as T;
@@ -81,17 +85,22 @@ public static class DataAssets
         if (Loaded.Remove(Key(path), out var asset)) asset.MarkDestroyed();
     }
 
-    /// <summary>In a later frame, forgets every loaded asset that nothing references any more.</summary>
+    /// <summary>
+    /// In a later frame, forgets every loaded asset that nothing references any more, through one full collection.
+    /// Asked again before that frame, it gives the same operation (one collection for all).
+    /// </summary>
     public static AsyncOperation UnloadUnused()
     {
         EngineRuntime.AssertMainThread();
+        if (_unloading is { IsDone: false } pending) return pending;
         var op = new AsyncOperation();
+        _unloading = op;
         EngineRuntime.Loop.AddOperation(new DelegateStep(() =>
         {
             var held = Release();
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            GC.Collect();
+            // Weak references are cleared before finalizers run, so one collection finds every unreferenced asset;
+            // not compacting keeps the pause short.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
             foreach (var (key, weak) in held)
                 if (weak.TryGetTarget(out var asset)) Loaded[key] = asset;
             op.Finish();
@@ -99,6 +108,8 @@ public static class DataAssets
         }));
         return op;
     }
+
+    private static AsyncOperation? _unloading;
 
     /// <summary>Moves the cache to weak references; kept apart so no strong reference stays on the caller's stack.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]

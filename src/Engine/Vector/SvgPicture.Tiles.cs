@@ -12,11 +12,13 @@ public sealed partial class SvgPicture
     /// Draws a large picture on an upright quad (device <paramref name="corners"/>, <paramref name="width"/> x
     /// <paramref name="height"/> logical pixels) in tiles of its raster at the drawn size: the tiles on the target
     /// are drawn (made now when missing, as a plain draw would), those within half a screen of it are made on workers,
-    /// and the picture's tiles farther away are let go. False when the draw is not for tiles (small enough for one
-    /// raster, turned, or stretched); the caller draws it whole.
+    /// and the picture's tiles farther away are let go. <paramref name="last"/> is the last tile drawn, or null when a
+    /// tile on the target is not drawn yet (under the loader). False when the draw is not for tiles (small enough for
+    /// one raster, turned, or stretched); the caller draws it whole.
     /// </summary>
-    internal bool TryDrawTiled(RenderContext context, ReadOnlySpan<Vector2> corners, float width, float height, Color tint)
+    internal bool TryDrawTiled(RenderContext context, ReadOnlySpan<Vector2> corners, float width, float height, Color tint, out Texture2D? last)
     {
+        last = null;
         if (MathF.Abs(corners[0].Y - corners[1].Y) > 0.5f || MathF.Abs(corners[0].X - corners[3].X) > 0.5f) return false;
         int pixelWidth = Scaled((int)MathF.Ceiling(width)), pixelHeight = Scaled((int)MathF.Ceiling(height));
         if (DrawKey(pixelWidth, pixelHeight).Stretched) return false;
@@ -28,6 +30,7 @@ public sealed partial class SvgPicture
         int columns = (full.Width + SvgRasterKey.TileSize - 1) / SvgRasterKey.TileSize;
         int rows = (full.Height + SvgRasterKey.TileSize - 1) / SvgRasterKey.TileSize;
         int frame = Time.FrameCount;
+        bool missing = false;
         Span<Vector2> quad = stackalloc Vector2[4];
         for (int y = 0; y < rows; y++)
         {
@@ -48,9 +51,15 @@ public sealed partial class SvgPicture
                 var key = full.Tile(x, y);
                 bool onTarget = maxX > 0f && minX < target.X && maxY > 0f && minY < target.Y;
                 var texture = onTarget ? TileForDraw(key) : PrefetchTile(key);
-                if (texture != null) context.Device.DrawTexturedQuad(texture, new Rect(0, 0, 1, 1), quad, tint);
+                if (texture != null)
+                {
+                    context.Device.DrawTexturedQuad(texture, new Rect(0, 0, 1, 1), quad, tint);
+                    last = texture;
+                }
+                else if (onTarget) missing = true;
             }
         }
+        if (missing) last = null;
         LetGoOfFarTiles(frame);
         return true;
     }

@@ -100,6 +100,23 @@ public class DataAssetTests : IDisposable
         Assert.Equal(2, held.Visits);
     }
 
+    [Fact]
+    public void Unloads_asked_in_one_frame_share_one_operation_and_one_full_collection()
+    {
+        LoadAndDrop("Data/Other");
+        var first = DataAssets.UnloadUnused();
+        var second = Resources.UnloadUnusedAssets();
+        Assert.Same(first, DataAssets.UnloadUnused());
+        int collections = GC.CollectionCount(GC.MaxGeneration);
+
+        _engine.Step();
+
+        Assert.True(first.IsDone && second.IsDone);
+        Assert.Equal(collections + 1, GC.CollectionCount(GC.MaxGeneration));
+        Assert.False(DataAssets.IsLoaded("Data/Other"));
+        Assert.NotSame(first, DataAssets.UnloadUnused());
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void LoadAndDrop(string path) => Assert.NotNull(DataAssets.Load<WeatherTable>(path));
 

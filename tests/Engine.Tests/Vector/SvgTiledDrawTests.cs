@@ -125,18 +125,20 @@ public class SvgTiledDrawTests
     {
         using var engine = new TestEngine();
         SceneKit.Camera();
-        var (_, picture) = Backdrop(30f);
+        var (renderer, _) = Backdrop(30f);
         SvgPicture.RasterizeAhead = true;
         int made = SvgPicture.RastersMadeInDraws;
 
         engine.Step();
         Assert.Empty(Draws(engine));
+        Assert.Null(renderer.LastTexture);
         Assert.Equal(1, SvgPicture.PicturesWithRastersInFlight);
         SvgPicture.CompleteRasters();
         SvgPicture.RasterizeAhead = false;
         engine.Step();
 
         Assert.NotEmpty(Draws(engine));
+        Assert.NotNull(renderer.LastTexture);
         Assert.Equal(made, SvgPicture.RastersMadeInDraws);
         engine.Step(5);
         SvgPicture.WaitForRastersInFlight();
