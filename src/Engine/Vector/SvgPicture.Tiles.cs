@@ -8,10 +8,13 @@ public sealed partial class SvgPicture
     /// <summary>Longest side of a tiled picture's raster: tiles are made only near the screen, so it may pass <see cref="MaxRasterSize"/>.</summary>
     internal const int MaxTiledRasterSize = 16384;
 
+    /// <summary>How far around the target, in parts of its size, a tiled picture's tiles are made ahead and kept.</summary>
+    internal const float ReachOfScreen = 0.25f;
+
     /// <summary>
     /// Draws a large picture on an upright quad (device <paramref name="corners"/>, <paramref name="width"/> x
     /// <paramref name="height"/> logical pixels) in tiles of its raster at the drawn size: the tiles on the target
-    /// are drawn (made now when missing, as a plain draw would), those within half a screen of it are made on workers,
+    /// are drawn (made now when missing, as a plain draw would), those within a quarter screen of it are made on workers,
     /// and the picture's tiles farther away are let go. <paramref name="last"/> is the last tile drawn, or null when a
     /// tile on the target is not drawn yet (under the loader). False when the draw is not for tiles (small enough for
     /// one raster, turned, or stretched); the caller draws it whole.
@@ -26,7 +29,7 @@ public sealed partial class SvgPicture
         if (full.Bytes <= TiledFromBytes) return false;
 
         var target = context.TargetSize;
-        float marginX = target.X * 0.5f, marginY = target.Y * 0.5f;
+        float marginX = target.X * ReachOfScreen, marginY = target.Y * ReachOfScreen;
         int columns = (full.Width + SvgRasterKey.TileSize - 1) / SvgRasterKey.TileSize;
         int rows = (full.Height + SvgRasterKey.TileSize - 1) / SvgRasterKey.TileSize;
         int frame = Time.FrameCount;

@@ -23,6 +23,9 @@ public class SvgTiledDrawTests
         return (renderer, picture);
     }
 
+    private static long Reach()
+        => (long)(1920 * (1 + 2 * SvgPicture.ReachOfScreen) + 1024) * (long)(1080 * (1 + 2 * SvgPicture.ReachOfScreen) + 1024) * 4;
+
     private static IEnumerable<DrawCommand> Draws(TestEngine engine)
         => engine.Host.Recorder!.LastFrame.Where(static c => c.Kind == DrawCommandKind.TexturedQuad && c.TextureName == "busy");
 
@@ -49,8 +52,8 @@ public class SvgTiledDrawTests
         var rasters = picture.CachedRasters;
         Assert.All(rasters, r => Assert.True(r.Key.IsTile && r.Texture.Width <= 512 && r.Texture.Height <= 512));
         Assert.All(rasters, r => Assert.InRange(r.Key.Width, 12960, 12960 + 512));
-        // The screen and half a screen around it, rounded out to whole tiles.
-        long reach = (long)(1920 * 2 + 1024) * (1080 * 2 + 1024) * 4;
+        // The screen and the reach around it, rounded out to whole tiles.
+        long reach = Reach();
         Assert.InRange(rasters.Sum(r => r.Bytes), 1920L * 1080 * 4, reach);
         Assert.True(SvgRasterCache.TotalBytes <= reach);
     }
@@ -78,8 +81,7 @@ public class SvgTiledDrawTests
         Assert.All(first, t => Assert.True(t.IsDestroyed));
         Assert.NotEmpty(picture.CachedRasters);
         Assert.Equal(0, SvgPicture.PicturesWithRastersInFlight);
-        long reach = (long)(1920 * 2 + 1024) * (1080 * 2 + 1024) * 4;
-        Assert.True(SvgRasterCache.TotalBytes <= reach);
+        Assert.True(SvgRasterCache.TotalBytes <= Reach());
     }
 
     [Fact]
