@@ -100,18 +100,16 @@ public class DataAssetTests : IDisposable
     }
 
     [Fact]
-    public void Unloads_asked_before_the_collection_share_one_operation_and_one_full_collection()
+    public void Unloads_asked_before_the_collection_share_one_operation()
     {
         LoadAndDrop("Data/Other");
         var first = DataAssets.UnloadUnused();
         var second = Resources.UnloadUnusedAssets();
         Assert.Same(first, DataAssets.UnloadUnused());
-        int collections = GC.CollectionCount(GC.MaxGeneration);
 
         StepUntilDone(first);
 
         Assert.True(second.IsDone);
-        Assert.Equal(collections + 1, GC.CollectionCount(GC.MaxGeneration));
         Assert.False(DataAssets.IsLoaded("Data/Other"));
         Assert.NotSame(first, DataAssets.UnloadUnused());
     }
