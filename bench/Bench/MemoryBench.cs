@@ -52,8 +52,12 @@ public static class MemoryBench
     }
 
     private static void Report(string name, long peakKb, long nowKb)
-        => Console.WriteLine($"{name,-6} peak {peakKb / 1024.0,7:F0} MB, resident after settling {nowKb / 1024.0,7:F0} MB; "
+    {
+        Console.WriteLine($"{name,-6} peak {peakKb / 1024.0,7:F0} MB, resident after settling {nowKb / 1024.0,7:F0} MB; "
             + $"managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:F0} MB, pictures' rasters {SvgRasterCache.TotalBytes / 1048576.0:F0} MB");
+        foreach (var (picture, width, height, bytes) in SvgRasterCache.Largest(40))
+            Console.WriteLine($"         {picture} {width}x{height}: {bytes / 1048576.0:F1} MB");
+    }
 
     private static void Until(EngineHost host, Func<bool> done)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 
@@ -20,7 +21,12 @@ public static class DataAssets
 
     static DataAssets()
     {
-        EngineRuntime.ResetHooks += Loaded.Clear;
+        EngineRuntime.ResetHooks += static () =>
+        {
+            Loaded.Clear();
+            Released.Clear();
+            _unloading = null;
+        };
     }
 
     public static T? Load<T>(string path) where T : DataAsset => Load(path, typeof(T)) as T;
@@ -29,7 +35,7 @@ public static class DataAssets
     {
         EngineRuntime.AssertMainThread();
         var key = Key(path);
-        if (Loaded.TryGetValue(key, out var cached) && !cached.IsDestroyed)
+        if (TryLoaded(key, out var cached))
         {
             if (type.IsInstanceOfType(cached)) return cached;
             EngineLog.Error($"Data asset '{key}' is loaded as a {cached.GetType().Name}, not a {type.Name}.");
@@ -72,41 +78,90 @@ public static class DataAssets
         return request;
     }
 
-    public static bool IsLoaded(string path) => Loaded.TryGetValue(Key(path), out var asset) && !asset.IsDestroyed;
+    public static bool IsLoaded(string path)
+    {
+        var key = Key(path);
+        return (Loaded.TryGetValue(key, out var asset) && !asset.IsDestroyed)
+            || (Released.TryGetValue(key, out var weak) && weak.TryGetTarget(out asset) && !asset.IsDestroyed);
+    }
 
     /// <summary>Unloads one asset: the instance reads as gone and the next load reads the file again.</summary>
     public static void Unload(string path)
     {
         EngineRuntime.AssertMainThread();
-        if (Loaded.Remove(Key(path), out var asset)) asset.MarkDestroyed();
+        var key = Key(path);
+        if (Loaded.Remove(key, out var asset)) asset.MarkDestroyed();
+        if (Released.Remove(key, out var weak) && weak.TryGetTarget(out asset)) asset.MarkDestroyed();
     }
 
-    /// <summary>In a later frame, forgets every loaded asset that nothing references any more.</summary>
+    /// <summary>
+    /// From a later frame, forgets every loaded asset that nothing references any more: they are let go to the next
+    /// full collection, which runs in the background (one is asked for), and the operation ends once it has. A load
+    /// meanwhile takes back an asset still alive. Asked again before the end, it gives the same operation.
+    /// </summary>
     public static AsyncOperation UnloadUnused()
     {
         EngineRuntime.AssertMainThread();
+        if (_unloading is { IsDone: false } pending) return pending;
         var op = new AsyncOperation();
+        _unloading = op;
+        long since = -1;
+        int frames = 0;
         EngineRuntime.Loop.AddOperation(new DelegateStep(() =>
         {
-            var held = Release();
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            GC.Collect();
-            foreach (var (key, weak) in held)
-                if (weak.TryGetTarget(out var asset)) Loaded[key] = asset;
+            if (since < 0)
+            {
+                since = Release();
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            }
+            if (!FullCollectionSince(since))
+            {
+                if (++frames < MaxCollectionFrames) return false;
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
+            }
+            foreach (var (key, weak) in Released)
+                if (weak.TryGetTarget(out var asset) && !asset.IsDestroyed) Loaded.TryAdd(key, asset);
+            Released.Clear();
             op.Finish();
             return true;
         }));
         return op;
     }
 
-    /// <summary>Moves the cache to weak references; kept apart so no strong reference stays on the caller's stack.</summary>
+    // Frames an unload waits for the background collection before making one itself.
+    private const int MaxCollectionFrames = 300;
+
+    private static AsyncOperation? _unloading;
+
+    /// <summary>Assets let go by an unload on the way, by key.</summary>
+    private static readonly Dictionary<string, WeakReference<DataAsset>> Released = new(StringComparer.Ordinal);
+
+    private static bool FullCollectionSince(long index)
+        => GC.GetGCMemoryInfo(GCKind.Background).Index > index || GC.GetGCMemoryInfo(GCKind.FullBlocking).Index > index;
+
+    /// <summary>
+    /// Moves the cache to weak references and gives the last collection's index; kept apart so no strong reference
+    /// stays on the caller's stack.
+    /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static List<(string Key, WeakReference<DataAsset> Asset)> Release()
+    private static long Release()
     {
-        var held = Loaded.Select(static p => (p.Key, new WeakReference<DataAsset>(p.Value))).ToList();
+        foreach (var (key, asset) in Loaded) Released[key] = new WeakReference<DataAsset>(asset);
         Loaded.Clear();
-        return held;
+        return GC.GetGCMemoryInfo(GCKind.Any).Index;
+    }
+
+    /// <summary>The loaded asset of a key, taking back one an unload on the way let go of while it is still alive.</summary>
+    private static bool TryLoaded(string key, [NotNullWhen(true)] out DataAsset? asset)
+    {
+        if (Loaded.TryGetValue(key, out asset) && !asset.IsDestroyed) return true;
+        if (Released.Remove(key, out var weak) && weak.TryGetTarget(out asset) && !asset.IsDestroyed)
+        {
+            Loaded[key] = asset;
+            return true;
+        }
+        asset = null;
+        return false;
     }
 
     private static DataAsset Read(string file, Type type)

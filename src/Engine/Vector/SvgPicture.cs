@@ -10,7 +10,7 @@ namespace BravikWorld.Engine;
 /// its size stays in the same step and it stays in the cache. <see cref="PrepareRasters"/> makes the sizes the
 /// next draw needs on workers ahead of it.
 /// </summary>
-public sealed class SvgPicture : EngineObject
+public sealed partial class SvgPicture : EngineObject
 {
     public const float DefaultPixelsPerUnit = 100f;
     /// <summary>Longest side of the largest raster the cache makes.</summary>
@@ -293,7 +293,7 @@ public sealed class SvgPicture : EngineObject
         int started = InFlightIndex(key);
         if (started >= 0) return TakeRaster(started);
         if (inDraw) RastersMadeInDraws++;
-        return Keep(key, SvgRasterizer.RasterizeNative(_picture, _source, key.Width, key.Height, key.Stretched));
+        return Keep(key, SvgRasterizer.RasterizeNative(_picture, _source, key));
     }
 
     // A plain loop: a lambda capturing the key would allocate on every draw.
@@ -314,7 +314,7 @@ public sealed class SvgPicture : EngineObject
 
     // Separate from StartAhead so the closure is made only when a raster starts.
     private static Task<NativePixels> RasterizeOnWorker(SKPicture picture, SKRect source, SvgRasterKey key)
-        => Task.Run(() => SvgRasterizer.RasterizeNative(picture, source, key.Width, key.Height, key.Stretched));
+        => Task.Run(() => SvgRasterizer.RasterizeNative(picture, source, key));
 
     /// <summary>The size step holding the asked size with the picture's aspect.</summary>
     private SvgRasterKey AspectKey(int pixelWidth, int pixelHeight)
@@ -366,11 +366,11 @@ public sealed class SvgPicture : EngineObject
 
     private SvgRaster Keep(SvgRasterKey key, NativePixels pixels)
     {
-        var texture = new Texture2D(key.Width, key.Height, pixels) { Name = Name };
+        var texture = new Texture2D(key.PixelWidth, key.PixelHeight, pixels) { Name = Name };
         // Made in native memory for the GPU copy: a device uploads from there and lets go of them; a read makes them again.
         var picture = _picture;
         var source = _source;
-        texture.AllowDroppingPixels(t => SvgRasterizer.RasterizePixels(picture, source, t.Width, t.Height, default, key.Stretched));
+        texture.AllowDroppingPixels(_ => SvgRasterizer.RasterizePixels(picture, source, key));
         var raster = new SvgRaster(this, key, texture);
         _rasters.Add(raster);
         SvgRasterCache.Add(raster);

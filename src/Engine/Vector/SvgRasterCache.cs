@@ -38,6 +38,15 @@ internal static class SvgRasterCache
     /// <summary>Rasters evicted since the engine started (tests read it).</summary>
     public static int Evictions { get; private set; }
 
+    /// <summary>The <paramref name="count"/> largest cached rasters, largest first: picture, size and bytes (benches read it).</summary>
+    public static List<(string Picture, int Width, int Height, long Bytes)> Largest(int count)
+    {
+        var all = new List<(string, int, int, long)>();
+        foreach (var raster in _order) all.Add((raster.Owner.Name, raster.Key.Width, raster.Key.Height, raster.Bytes));
+        all.Sort(static (a, b) => b.Item4.CompareTo(a.Item4));
+        return all.GetRange(0, Math.Min(count, all.Count));
+    }
+
     public static void Add(SvgRaster raster)
     {
         raster.LastFrame = Time.FrameCount;

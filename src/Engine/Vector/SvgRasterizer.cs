@@ -32,26 +32,50 @@ internal static class SvgRasterizer
         return pixels;
     }
 
-    /// <summary>As <see cref="RasterizePixels"/>, into native memory (for a raster that lives on the GPU).</summary>
-    public static NativePixels RasterizeNative(SKPicture picture, SKRect source, int width, int height, bool stretch)
+    /// <summary>A cached raster's pixels (the whole raster or one tile of it), bottom row first, in native memory (for a raster that lives on the GPU).</summary>
+    public static NativePixels RasterizeNative(SKPicture picture, SKRect source, SvgRasterKey key)
     {
-        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A raster needs a positive size.");
-        var pixels = new NativePixels(width, height);
-        Draw(picture, source, width, height, default, stretch, pixels.DangerousGetHandle());
+        var pixels = new NativePixels(key.PixelWidth, key.PixelHeight);
+        DrawKey(picture, source, key, pixels.DangerousGetHandle());
         return pixels;
     }
 
+    /// <summary>As <see cref="RasterizeNative"/>, in a managed array (a dropped texture's pixels read again).</summary>
+    public static Color32[] RasterizePixels(SKPicture picture, SKRect source, SvgRasterKey key)
+    {
+        var pixels = new Color32[key.PixelWidth * key.PixelHeight];
+        unsafe
+        {
+            fixed (Color32* data = pixels) DrawKey(picture, source, key, (IntPtr)data);
+        }
+        return pixels;
+    }
+
+    private static void DrawKey(SKPicture picture, SKRect source, SvgRasterKey key, IntPtr data)
+    {
+        if (key.Width <= 0 || key.Height <= 0) throw new ArgumentOutOfRangeException(nameof(key), "A raster needs a positive size.");
+        var offset = key.IsTile ? new SKPoint(key.TileX * SvgRasterKey.TileSize, key.TileY * SvgRasterKey.TileSize) : default;
+        Draw(picture, source, key.Width, key.Height, default, key.Stretched, data, key.PixelWidth, key.PixelHeight, offset);
+    }
+
     private static void Draw(SKPicture picture, SKRect source, int width, int height, Vector4 padding, bool stretch, IntPtr data)
+        => Draw(picture, source, width, height, padding, stretch, data, width, height, default);
+
+    // Draws the picture laid out in width x height into a bitmap of bitmapWidth x bitmapHeight showing that layout
+    // from offset (top-left pixels): the whole raster, or one tile of it.
+    private static void Draw(SKPicture picture, SKRect source, int width, int height, Vector4 padding, bool stretch, IntPtr data,
+        int bitmapWidth, int bitmapHeight, SKPoint offset)
     {
         float areaWidth = width - padding.X - padding.Y, areaHeight = height - padding.Z - padding.W;
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var info = new SKImageInfo(bitmapWidth, bitmapHeight, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using (var bitmap = new SKBitmap())
         {
-            if (!bitmap.InstallPixels(info, data, width * 4)) throw new InvalidOperationException("Skia could not draw into the texture's pixels.");
+            if (!bitmap.InstallPixels(info, data, bitmapWidth * 4)) throw new InvalidOperationException("Skia could not draw into the texture's pixels.");
             using var canvas = new SKCanvas(bitmap);
             // Skia's rows run top first and textures' bottom first: drawing upside down fills the rows in place.
-            canvas.Translate(0f, height);
+            canvas.Translate(0f, bitmapHeight);
             canvas.Scale(1f, -1f);
+            canvas.Translate(-offset.X, -offset.Y);
             if (stretch && source.Width > 0 && source.Height > 0)
             {
                 canvas.Scale(width / source.Width, height / source.Height);

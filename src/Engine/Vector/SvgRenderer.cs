@@ -17,7 +17,10 @@ public sealed class SvgRenderer : Renderer, IFrameTarget
     /// <summary>Frame animators show their frames as pictures.</summary>
     public void SetFrame(object? frame) => _picture = frame as SvgPicture;
 
-    /// <summary>The texture drawn last (null before the first draw); it belongs to the picture's cache.</summary>
+    /// <summary>
+    /// The texture drawn last (null before the first draw); it belongs to the picture's cache. A picture drawn in
+    /// tiles gives its last tile drawn, or null while a tile on the screen is not drawn yet.
+    /// </summary>
     public Texture2D? LastTexture { get; private set; }
 
     public override Bounds Bounds
@@ -45,6 +48,11 @@ public sealed class SvgRenderer : Renderer, IFrameTarget
         float width = MathF.Max(Vector2.Distance(corners[0], corners[1]), Vector2.Distance(corners[3], corners[2]));
         float height = MathF.Max(Vector2.Distance(corners[0], corners[3]), Vector2.Distance(corners[1], corners[2]));
         if (width < 0.5f || height < 0.5f) return;
+        if (_picture.TryDrawTiled(context, corners, width, height, tint, out var tile))
+        {
+            LastTexture = tile;
+            return;
+        }
         var texture = _picture.TryGetTexture((int)MathF.Ceiling(width), (int)MathF.Ceiling(height));
         if (texture == null) return;
         LastTexture = texture;

@@ -74,7 +74,7 @@ public class DataAssetTests : IDisposable
         Assert.Single(_engine.Log.Errors, static e => e.Contains("Data/Nowhere"));
     }
 
-    /// <summary>The file is read on a worker: frames go on until it is done, bounded in wall time.</summary>
+    /// <summary>The file is read, or the unload's collection run, on a worker: frames go on until it is done, bounded in wall time.</summary>
     private void StepUntilDone(AsyncOperation request)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
@@ -92,12 +92,41 @@ public class DataAssetTests : IDisposable
 
         var op = DataAssets.UnloadUnused();
         Assert.False(op.IsDone);
-        _engine.Step();
+        StepUntilDone(op);
 
-        Assert.True(op.IsDone);
         Assert.False(DataAssets.IsLoaded("Data/Other"));
         Assert.Same(held, DataAssets.Load<WeatherTable>("Data/Weather"));
         Assert.Equal(2, held.Visits);
+    }
+
+    [Fact]
+    public void Unloads_asked_before_the_collection_share_one_operation()
+    {
+        LoadAndDrop("Data/Other");
+        var first = DataAssets.UnloadUnused();
+        var second = Resources.UnloadUnusedAssets();
+        Assert.Same(first, DataAssets.UnloadUnused());
+
+        StepUntilDone(first);
+
+        Assert.True(second.IsDone);
+        Assert.False(DataAssets.IsLoaded("Data/Other"));
+        Assert.NotSame(first, DataAssets.UnloadUnused());
+    }
+
+    [Fact]
+    public void A_load_while_an_unload_waits_for_its_collection_takes_back_the_asset_still_held()
+    {
+        var held = DataAssets.Load<WeatherTable>("Data/Weather")!;
+        held.Visits = 3;
+        var op = DataAssets.UnloadUnused();
+        _engine.Step();
+
+        Assert.True(DataAssets.IsLoaded("Data/Weather"));
+        Assert.Same(held, DataAssets.Load<WeatherTable>("Data/Weather"));
+        StepUntilDone(op);
+        Assert.Same(held, DataAssets.Load<WeatherTable>("Data/Weather"));
+        Assert.Equal(3, held.Visits);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

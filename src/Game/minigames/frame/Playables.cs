@@ -1,3 +1,4 @@
+using System.Collections;
 using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.Shell;
@@ -8,8 +9,11 @@ namespace BravikWorld.Playables;
 /// The mini-game scene: the back key and the go-to-menu message return to the menu once the loader has faded
 /// out, except while the replay popup or the reward cartoon is on screen; on the adventure map the key always counts.
 /// </summary>
-public sealed class Playables : BravikWorld.Shell.Scene, IStepNavigatorListener
+public sealed class Playables : BravikWorld.Shell.Scene, IStepNavigatorListener, IBuildsUnderCover
 {
+    // Frames the cover waits at most for the content's build, a part a frame.
+    private const int MaxBuildFrames = 120;
+
     public const float BackToMenuFadeSeconds = 0.5f;
 
     private bool _gameReady;
@@ -38,6 +42,17 @@ public sealed class Playables : BravikWorld.Shell.Scene, IStepNavigatorListener
         MessageCenter.Instance.AddUniqueEventListener<bool>(MessageID.GamePlay_OnReplayPopup, OnReplayPopup);
         MessageCenter.Instance.AddUniqueEventListener(MessageID.Common_GotoMenu, GoBackToMenu);
         MessageCenter.Instance.AddUniqueEventListener<bool>(MessageID.GamePlay_RewardCartoonOnScreen, OnRewardCartoonOnScreen);
+    }
+
+    /// <summary>The cover stays while the content is built, a part a frame.</summary>
+    public IEnumerator BuildUnderCover()
+    {
+        for (int frame = 0; frame < MaxBuildFrames; frame++)
+        {
+            var controller = FindFirstObjectByType<PlayablesController>();
+            if (!EngineObject.IsAlive(controller) || controller!.HasBuiltGame) yield break;
+            yield return null;
+        }
     }
 
     public override void OnLoadingFadeOut()

@@ -22,17 +22,53 @@ public sealed class PlayablesBuilder
 
     public void StopListening() => MessageCenter.Instance.RemoveEventListener<LevelGenerator?>(MessageID.GamePlay_SetSpecialLevel, OnSetSpecialLevel);
 
+    /// <summary>
+    /// Builds the content a part a frame (its template read, the copy made and set up, its first level built, then
+    /// handed over), so no frame of the switch into it does it all.
+    /// </summary>
     public IEnumerator BuildMinigame(string minigamePath, Action<GameObject?> onMinigameBuilt)
     {
         var template = string.IsNullOrEmpty(minigamePath) ? null : Resources.Load<Template>(minigamePath);
-        onMinigameBuilt(InstantiateAndInitializeMinigame(template));
-        yield break;
+        if (template == null)
+        {
+            onMinigameBuilt(null);
+            yield break;
+        }
+        yield return null;
+        var copy = Instantiate(template);
+        Pending = copy;
+        if (copy.GetComponent<MinigameController>() is { } controller)
+        {
+            yield return null;
+            if (EngineObject.IsAlive(controller)) controller.LoadLevel();
+        }
+        yield return null;
+        Pending = null;
+        onMinigameBuilt(EngineObject.IsAlive(copy) ? copy : null);
+    }
+
+    /// <summary>The copy of a build still going, not handed over yet (a build given up destroys it).</summary>
+    public GameObject? Pending { get; private set; }
+
+    /// <summary>Destroys the copy of a build that was stopped before handing it over.</summary>
+    public void DiscardPending()
+    {
+        if (EngineObject.IsAlive(Pending)) EngineObject.Destroy(Pending!);
+        Pending = null;
     }
 
     /// <summary>A copy of the template; content with levels goes under the root and has its first level built now.</summary>
     public GameObject? InstantiateAndInitializeMinigame(Template? template)
     {
         if (template == null) return null;
+        var copy = Instantiate(template);
+        copy.GetComponent<MinigameController>()?.LoadLevel();
+        return copy;
+    }
+
+    // The copy; content with levels goes under the root, set up, its level not built yet.
+    private GameObject Instantiate(Template template)
+    {
         var copy = template.Instantiate(Vector3.Zero, Quaternion.Identity);
         var controller = copy.GetComponent<MinigameController>();
         if (controller == null) return copy;
@@ -41,7 +77,6 @@ public sealed class PlayablesBuilder
         copy.Transform.LocalRotation = Quaternion.Identity;
         controller.SetLevelGeneratorBeforeInitialize(_specialLevel);
         controller.Initialize();
-        controller.LoadLevel();
         return copy;
     }
 }

@@ -98,8 +98,17 @@ public sealed class PlayablesController : Behaviour
         BuildGame(path, GameSession.SessionArgs);
     }
 
+    /// <summary>Whether the content asked for last has been built and handed over (or found missing).</summary>
+    public bool HasBuiltGame { get; private set; }
+
     public void BuildGame(string path, string args)
     {
+        if (_buildCoroutineHandle != null && !HasBuiltGame)
+        {
+            StopCoroutine(_buildCoroutineHandle);
+            _gameBuilder!.DiscardPending();
+        }
+        HasBuiltGame = false;
         ClearPreviousMiniGame();
         AnalyticsManager.StartChronometer(GenericAnalyticsEvent.GameSession_Minigame, GenericAnalyticsParam.Time);
         _buildCoroutineHandle = StartCoroutine(_gameBuilder!.BuildMinigame(path, OnMinigameBuilt));
@@ -120,6 +129,7 @@ public sealed class PlayablesController : Behaviour
 
     private void OnMinigameBuilt(GameObject? root)
     {
+        HasBuiltGame = true;
         if (root == null)
         {
             // Nothing to play: back to the menu rather than an empty scene.
@@ -441,6 +451,7 @@ public sealed class PlayablesController : Behaviour
         _onBuiltGame = null;
         if (ReferenceEquals(_statics.Value.Instance, this)) _statics.Value.Instance = null;
         if (_buildCoroutineHandle != null) StopCoroutine(_buildCoroutineHandle);
+        _gameBuilder?.DiscardPending();
         if (_loadNextGame != null) StopCoroutine(_loadNextGame);
         if (_backToMenuRoutine != null) StopCoroutine(_backToMenuRoutine);
     }

@@ -35,9 +35,10 @@ public sealed class PlayerWithoutLevelsTests
         var first = PlayablesController.Instance;
 
         first!.OnFinishVideoMoveToNextVideo("{\"episode\":4}", true);
-        Assert.True(scene.StepUntil(() => PlayablesController.Instance != null && !ReferenceEquals(PlayablesController.Instance, first)));
+        // The next player is built over a few frames of the new scene.
+        Assert.True(scene.StepUntil(() => PlayablesController.Instance != null && !ReferenceEquals(PlayablesController.Instance, first)
+            && LevelEventJournal.Names.Contains("args {\"episode\":4}")));
 
-        Assert.Contains("args {\"episode\":4}", LevelEventJournal.Names);
         Assert.True(scene.InPlayables);
     }
 

@@ -1,0 +1,38 @@
+using BravikWorld.Engine;
+using BravikWorld.Playables;
+using BravikWorld.Shell;
+
+namespace BravikWorld.Tests.Minigames.Frame;
+
+/// <summary>
+/// A game from its menu tile is built a part a frame in the new scene, under the loader's cover, and the cover
+/// lifts on its first level already built.
+/// </summary>
+public sealed class GameBuildCoverTests
+{
+    [Theory]
+    [InlineData(MinigameType.GameMemory)]
+    [InlineData(MinigameType.GameTrashSorting)]
+    public void The_cover_lifts_on_a_game_built_over_several_frames_under_it(MinigameType type)
+    {
+        using var scene = new FrameScene();
+        scene.TapTileInMenu(type);
+
+        int framesBuildingUnderCover = 0;
+        for (int frame = 0; frame < 1200; frame++)
+        {
+            bool covered = EngineObject.FindFirstObjectByType<LwLoader>() != null;
+            var controller = PlayablesController.Instance;
+            if (scene.InPlayables && !covered && EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>()?.IsGameReady == true)
+            {
+                Assert.True(controller!.HasBuiltGame);
+                Assert.NotNull(MinigameController.Instance?.CurrentLevel);
+                Assert.True(framesBuildingUnderCover > 1, $"the game was built in {framesBuildingUnderCover} frame(s) under the cover");
+                return;
+            }
+            if (scene.InPlayables && covered && controller != null && !controller.HasBuiltGame) framesBuildingUnderCover++;
+            scene.Step();
+        }
+        Assert.Fail("the game never showed");
+    }
+}
