@@ -4,6 +4,7 @@ using BravikWorld.Engine;
 namespace BravikWorld.Jobs;
 
 /// <summary>The garment templates of one type, handed out at random, each once before any repeats.</summary>
+[Serializable]
 public sealed class ClothesData
 {
     public FashionClothesType ClothesType;
