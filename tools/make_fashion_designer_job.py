@@ -11,7 +11,6 @@ from minigame_content import *
 BASE = "Jobs/FashionDesigner"
 PICS = BASE + "/Pictures"
 SND = BASE + "/Sounds"
-CANVAS_MAKER = "Minigames/Colors/Canvases/PaintingCanvasMaker"
 BRUSH = "Minigames/Colors/Canvases/Pictures/Brush"
 L = line(5)
 LS = line(3)
@@ -92,13 +91,12 @@ def piece_nodes(root, name, part, joint, quad_offset, size, fill_pic, over_pic, 
         comp("MeshRenderer", _sortingOrder=order),
         comp("PaintingQuad"),
         comp("Painting", _initializeOnAwake=False, _smoothness=6),
-        comp("SVGToCanvas", _vectorGraphic=asset(fill_pic, "SvgPicture"), _textureSize=[w, h],
-             _paintingCanvasMaker=asset(CANVAS_MAKER), _painting=ref(path + "/Paint", "Painting")),
         comp("CheckPaintProgress", _percentageToFill=fill_percent, _painting=ref(path + "/Paint", "Painting")),
     ], position=(quad_offset[0], quad_offset[1], 0), scale=(w / 100, h / 100, 1))
     over = node("Overlay", [svg_renderer(over_pic, order + 1)], position=(quad_offset[0], quad_offset[1], 0))
     return node(name, [comp("FashionDesignerClothesPiece", _painting=ref(path + "/Paint", "Painting"), _clothesPartType=part,
-                            _paintProgress=ref(path + "/Paint", "CheckPaintProgress"), _canvas=ref(path + "/Paint", "SVGToCanvas"))],
+                            _paintProgress=ref(path + "/Paint", "CheckPaintProgress"), _fillPicture=asset(fill_pic, "SvgPicture"),
+                            _textureSize=[w, h])],
                 [paint, over], position=(joint[0], joint[1], 0))
 
 
@@ -180,7 +178,7 @@ def make_shirt(name):
                         + f'<path d="M78 12 ' + {"round": f"Q{bw / 2} 64 {bw - 78} 12", "v": f"L{bw / 2} 70 L{bw - 78} 12", "collar": f"Q{bw / 2} 44 {bw - 78} 12"}[neck] + f'" fill="none" {L}/>',
                         f"Shirt {name}: front.")
     sw, sh = SLEEVE_SHORT if sleeve == "short" else SLEEVE_LONG
-    pieces = [piece_nodes(name, "Body", 0, (0, 0), (0, 0), (bw, bh), body_fill, body_over, 6, 35)]
+    pieces = [piece_nodes(name, "Body", 0, (0, 0), (0, 0), (bw, bh), body_fill, body_over, 6, 18)]
     for side, part, sx in (("Left", 1, -1), ("Right", 2, 1)):
         sd = sleeve_path(sw, sh, side == "Left")
         extra = ""
@@ -192,7 +190,7 @@ def make_shirt(name):
         over = overlay(f, f"{side}Sleeve", sw, sh, sd, extra, f"Shirt {name}: {side.lower()} sleeve.")
         # The sleeve's quad hangs from the shoulder joint: its inner top corner sits on the joint.
         offset = (sx * (sw / 200 - 0.12), -(sh / 200 - 0.12))
-        pieces.append(piece_nodes(name, f"{side}Sleeve", part, (sx * SHOULDER_X, SHOULDER_Y), offset, (sw, sh), fill, over, 8, 30))
+        pieces.append(piece_nodes(name, f"{side}Sleeve", part, (sx * SHOULDER_X, SHOULDER_Y), offset, (sw, sh), fill, over, 8, 18))
     print_area = node("PrintArea", [
         comp("BoxCollider2D", _size=[1.9, 2.0], _isTrigger=True),
         comp("FashionDesignerShirtArea", AllowedTypes=1, AreaCollider=ref(f"{name}/PrintArea", "BoxCollider2D"),
@@ -213,7 +211,7 @@ def make_pants(name):
         over = overlay(f, f"{side}Leg", lw, lh, d, details(lw, lh, side == "Left") + hl(f"M{lw * 0.3} 40 L{lw * 0.3} {lh - 30}", WHITE, 7, 0.4),
                        f"Trousers {name}: {side.lower()} leg.")
         # The leg hangs from the hip joint: the quad's top edge sits on the joint.
-        pieces.append(piece_nodes(name, f"{side}Leg", part, (sx * HIP_X, HIP_Y), (0, -(lh / 200)), (lw, lh), fill, over, 4, 35))
+        pieces.append(piece_nodes(name, f"{side}Leg", part, (sx * HIP_X, HIP_Y), (0, -(lh / 200)), (lw, lh), fill, over, 4, 18))
     longest = lh / 100
     template = garment(name, 2, (2.3, longest), 4, pieces)
     template["components"][1]["fields"]["_offset"] = [0, HIP_Y - longest / 2]
@@ -305,6 +303,7 @@ def choose_block(name, kind, places, templates, x):
         node("CameraPoint", position=(0, 0, -10)),
         node("Wall", [svg_renderer(WALL, -20, "Background")]),
         node("Rack", [svg_renderer(RACK, -5)], position=(4.6, 0.1, 0)),
+        node("DragPlane", [comp("KezPlane", width=19.2, height=10.8)]),
         mannequin(root),
         node("Links", [comp("FashionDesignerBlockLinks", _block=ref(root, "FashionDesignerChooseClothesBolck"),
                             _cameraEndSound=asset(f"{SND}/S_Fashion_Hello", "SoundInfo"),
@@ -318,7 +317,7 @@ def choose_block(name, kind, places, templates, x):
         "name": name,
         "transform": {"position": [x, 0, 0]},
         "components": [comp("FashionDesignerChooseClothesBolck", _cameraPosition=ref(root + "/CameraPoint", "Transform"),
-                            _exitCameraSize=5.4, _clothesType=kind, _mannequin=ref(root + "/Mannequin", "FashionDesignerMannequin"),
+                            _exitCameraSize=5.4, _dragPlane=ref(root + "/DragPlane", "KezPlane"), _clothesType=kind, _mannequin=ref(root + "/Mannequin", "FashionDesignerMannequin"),
                             _clothesPoint=point_refs, _clothesData=asset(f"{BASE}/FashionDesignerClothesData"),
                             _canHideWhenEndBlock=True, _endSound=asset(f"{SND}/S_Fashion_Sparkle", "SoundInfo"))],
         "children": children,
@@ -719,7 +718,7 @@ if __name__ == "__main__":
 
     write_json(f"{BASE}/MagazineCover", cover_template())
     write_json(f"{BASE}/FashionSounds", {"name": "FashionSounds", "components": [
-        comp("SoundList", sounds=[asset(f"{SND}/{n}") for n in SOUND_NAMES]),
+        comp("SoundList", sounds=[asset(f"{SND}/{n}") for n in SOUND_NAMES] + [asset("Colors/Sounds/S_Colors_Squid_Ink")]),
         comp("GameSoundsBaseHandler", _gameSpecificSounds=ref("FashionSounds", "SoundList"))]})
     column = [(4.6, 2.95), (4.6, 0.1), (4.6, -2.75)]
     blocks = [

@@ -13,8 +13,9 @@ public sealed class FashionDesignerClothesPiece : Behaviour
     public BravikWorld.Painting.Painting? _painting;
     public ClothesPartType _clothesPartType;
     public CheckPaintProgress? _paintProgress;
-    // Renders the piece's picture into the painting's texture when the piece appears.
-    public SVGToCanvas? _canvas;
+    // The picture the painting starts from, rasterised at this size when the piece appears.
+    public SvgPicture? _fillPicture;
+    public Vector2 _textureSize = new(256f, 256f);
 
     private FashionClothesType _clothesType;
     private Collider? _paintCollider;
@@ -32,7 +33,9 @@ public sealed class FashionDesignerClothesPiece : Behaviour
 
     protected override void Awake()
     {
-        if (_canvas != null && _canvas.OriginalTexture == null) _canvas.RenderSVGToCanvas();
+        if (_fillPicture == null || _painting == null) return;
+        var texture = _fillPicture.Rasterize(Math.Max(1, (int)_textureSize.X), Math.Max(1, (int)_textureSize.Y));
+        _painting.GetComponent<Renderer>()?.Material.SetTexture(_painting.ShaderTextureName, texture);
     }
 
     public void Initialize(FashionClothesType clothesType, bool enablePaint)

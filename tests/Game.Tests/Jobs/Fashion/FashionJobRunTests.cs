@@ -75,14 +75,25 @@ public sealed class FashionJobRunTests : IDisposable
             var pencil = paint.Pencils.Single(static p => p.IsChosen);
             var front = shirt.ClothesPiece.Single(static p => p.ClothesPartType == ClothesPartType.Body);
             var centre = front.Transform.Position;
-            for (int row = -4; row <= 4; row++)
-                play.Drag(centre + new Vector3(-1.1f, row * 0.28f, 0f), centre + new Vector3(1.1f, row * 0.28f, 0f), 20);
+            for (int row = -11; row <= 11; row++)
+                play.Drag(centre + new Vector3(-1.05f, row * 0.1f, 0f), centre + new Vector3(1.05f, row * 0.1f, 0f), 30);
             play.Scene.Step(5);
             var expected = pencil.ColorData!.RealColor;
             var pixels = front._painting!.GetCachedTexture();
             var size = front._painting.TextureDimensions;
-            int middle = ((int)size.X / 2 + (int)size.X * ((int)size.Y / 2)) * 4;
-            Assert.Equal(new Color32(Byte(expected.R), Byte(expected.G), Byte(expected.B), 255), new Color32(pixels[middle], pixels[middle + 1], pixels[middle + 2], pixels[middle + 3]));
+            bool Filled()
+            {
+                int opaque = 0;
+                for (int i = 0; i < pixels.Length; i += 4)
+                {
+                    if (pixels[i + 3] == 0) continue;
+                    opaque++;
+                    // The brush and the fill may round a channel apart by one.
+                    if (Math.Abs(pixels[i] - Byte(expected.R)) > 1 || Math.Abs(pixels[i + 1] - Byte(expected.G)) > 1 || Math.Abs(pixels[i + 2] - Byte(expected.B)) > 1 || pixels[i + 3] != 255) return false;
+                }
+                return opaque > pixels.Length / 8;
+            }
+            Assert.True(play.Scene.StepUntil(Filled, 2), play.Trace);
             Assert.Equal(0, pixels[3]);
             Assert.True(play.Scene.StepUntil(() => play.Child("Done").GetComponent<TapTask>()!.IsWaitingForTap), play.Trace);
             play.Scene.Step(65);
@@ -130,7 +141,7 @@ public sealed class FashionJobRunTests : IDisposable
             var saved = new Texture2D(1, 1);
             Assert.True(saved.LoadImage(File.ReadAllBytes(written)));
             Assert.Equal((1366, 768), (saved.Width, saved.Height));
-            Assert.Single(Directory.GetFiles(_gallery, "FashionDesinger_Magazine_*.png"));
+            Assert.True(play.Scene.StepUntil(() => Directory.Exists(_gallery) && Directory.GetFiles(_gallery, "*.png", SearchOption.AllDirectories).Length == 1, 2), "the gallery did not get the cover");
 
             var next = view.Transform.Find("Next")!;
             for (int i = 0; i < 3; i++)

@@ -68,7 +68,7 @@ public sealed class FashionPlay : IDisposable
         InputSimulator.SetMouseButton(0, true);
         Scene.Step(2);
         InputSimulator.MoveMouse(p + new Vector2(2f, 1f));
-        Scene.Step(2);
+        Scene.Step(10);
         InputSimulator.SetMouseButton(0, false);
         Scene.Step(2);
     }
