@@ -109,7 +109,7 @@ def garment(name, kind, collider, group_order, pieces, extra=()):
             comp("BoxCollider2D", _size=list(collider)),
             comp("KezRaycastReceiver"),
             comp("KezDrag2D", dragAreaController={"dragOnPlane": True}),
-            comp("FashionDesignerClothes", _clothesType=kind, _clothesPiece=piece_refs, _photoLayer=PHOTO_LAYER_MASK,
+            comp("FashionDesignerClothes", _clothesType=kind, _clothesPiece=piece_refs, _photoLayer=PHOTO_LAYER_MASK, _materialDepth=1,
                  _sortingGroup=ref(name, "SortingGroup"), _dropDonwDuration=3.0),
         ],
         "children": pieces + list(extra),
@@ -121,7 +121,7 @@ SHIRTS = {
     "ShirtTee": (SKY, "short", "round", lambda w, h: hl(f"M40 {h - 40} L{w - 40} {h - 40}", INK, 3, 0.35), ""),
     "ShirtStripes": (RED_LIGHT, "long", "round",
                      lambda w, h: "".join(f'<path d="M14 {y} L{w - 14} {y}" stroke="{WHITE}" stroke-width="14" stroke-opacity="0.55"/>' for y in range(80, h - 20, 46)),
-                     "stripes"),
+                     "cuffs"),
     "ShirtPolo": (LEAF_LIGHT, "short", "collar",
                   lambda w, h: (f'<path d="M78 12 L{w / 2} 60 L100 74 Z" fill="{WHITE}" fill-opacity="0.85" {LS}/>'
                                 f'<path d="M{w - 78} 12 L{w / 2} 60 L{w - 100} 74 Z" fill="{WHITE}" fill-opacity="0.85" {LS}/>'
@@ -193,7 +193,7 @@ def make_shirt(name):
         pieces.append(piece_nodes(name, f"{side}Sleeve", part, (sx * SHOULDER_X, SHOULDER_Y), offset, (sw, sh), fill, over, 8, 18))
     print_area = node("PrintArea", [
         comp("BoxCollider2D", _size=[1.9, 2.0], _isTrigger=True),
-        comp("FashionDesignerShirtArea", AllowedTypes=1, AreaCollider=ref(f"{name}/PrintArea", "BoxCollider2D"),
+        comp("FashionDesignerShirtArea", AllowedTypes=1, _depth=2, AreaCollider=ref(f"{name}/PrintArea", "BoxCollider2D"),
              _maxPrintCount=3, _clothesType=4),
     ], position=(0, -0.1, 0))
     template = garment(name, 1, (2.6, 2.7), 6, pieces, [print_area])
@@ -228,7 +228,7 @@ def make_print(name):
             comp("BoxCollider2D", _size=[1.2, 1.2]),
             comp("KezRaycastReceiver"),
             comp("KezDrag2D", dragAreaController={"dragOnPlane": True}),
-            comp("FashionDesignerClothes", _clothesType=4, _photoLayer=PHOTO_LAYER_MASK, _sortingGroup=ref(name, "SortingGroup"), _dropDonwDuration=3.0),
+            comp("FashionDesignerClothes", _clothesType=4, _photoLayer=PHOTO_LAYER_MASK, _materialDepth=2, _sortingGroup=ref(name, "SortingGroup"), _dropDonwDuration=3.0),
             svg_renderer(picture, 0),
         ],
     }
@@ -279,12 +279,12 @@ def mannequin(root, x=-3.2):
     m = f"{root}/Mannequin"
     return node("Mannequin", [comp("FashionDesignerMannequin", _shirtArea=ref(m + "/ShirtSlot", "FashionDesignerChangeClothesSlot"),
                                    _pantsArea=ref(m + "/PantsSlot", "FashionDesignerChangeClothesSlot"))], [
-        node("Form", [svg_renderer(MANNEQUIN_PIC, 1)], position=(0, -0.6, 0)),
+        node("Form", [svg_renderer(MANNEQUIN_PIC, -50)], position=(0, -0.6, 0)),
         node("ShirtSlot", [comp("BoxCollider2D", _size=[3.0, 3.0], _isTrigger=True),
-                           comp("FashionDesignerChangeClothesSlot", AllowedTypes=1, AreaCollider=ref(m + "/ShirtSlot", "BoxCollider2D"),
+                           comp("FashionDesignerChangeClothesSlot", AllowedTypes=1, _depth=2, AreaCollider=ref(m + "/ShirtSlot", "BoxCollider2D"),
                                 _clothesType=1, _limitCount=1)], position=(0, 1.6, 0)),
         node("PantsSlot", [comp("BoxCollider2D", _size=[2.6, 3.0], _isTrigger=True),
-                           comp("FashionDesignerChangeClothesSlot", AllowedTypes=1, AreaCollider=ref(m + "/PantsSlot", "BoxCollider2D"),
+                           comp("FashionDesignerChangeClothesSlot", AllowedTypes=1, _depth=1, AreaCollider=ref(m + "/PantsSlot", "BoxCollider2D"),
                                 _clothesType=2, _limitCount=1)], position=(0, -0.55, 0)),
     ], position=(x, 0, 0))
 
@@ -302,7 +302,7 @@ def choose_block(name, kind, places, templates, x):
     children = [
         node("CameraPoint", position=(0, 0, -10)),
         node("Wall", [svg_renderer(WALL, -20, "Background")]),
-        node("Rack", [svg_renderer(RACK, -5)], position=(4.6, 0.1, 0)),
+        node("Rack", [svg_renderer(RACK, -60)], position=(4.6, 0.1, 0)),
         node("DragPlane", [comp("KezPlane", width=19.2, height=10.8)]),
         mannequin(root),
         node("Links", [comp("FashionDesignerBlockLinks", _block=ref(root, "FashionDesignerChooseClothesBolck"),
@@ -420,19 +420,19 @@ def character(root):
         {"PartType": 4, "AttachPoint": ref(c + "/RightLegPoint", "Transform")},
     ]
     children = [
-        node("Shadow", [svg_renderer(CHAR_SHADOW, 0)], position=(0, -3.55, 0)),
-        node("Neck", [svg_renderer(neck_pic, 2)], position=(0, body_y + 1.35, 0)),
-        node("Legs", [svg_renderer(legs_pic, 3)], position=(0, -1.5, 0)),
-        node("Head", [svg_renderer(head_pic, 12)], position=(0, body_y + 2.3, 0)),
+        node("Shadow", [svg_renderer(CHAR_SHADOW, -200)], position=(0, -3.55, 0)),
+        node("Neck", [svg_renderer(neck_pic, -150)], position=(0, body_y + 1.35, 0)),
+        node("Legs", [svg_renderer(legs_pic, -150)], position=(0, -1.5, 0)),
+        node("Head", [svg_renderer(head_pic, 150)], position=(0, body_y + 2.3, 0)),
         node("BodyPoint", position=(0, body_y, 0)),
         node("PantsPoint", position=(0, pants_y, 0)),
     ]
     for side, sx, part in (("Left", -1, "LeftHandPoint"), ("Right", 1, "RightHandPoint")):
-        children.append(node(part, [], [node("Arm", [svg_renderer(arms[side], 2)], position=(sx * 0.5, -1.1, 0))],
+        children.append(node(part, [], [node("Arm", [svg_renderer(arms[side], -150)], position=(sx * 0.5, -1.1, 0))],
                              position=(sx * SHOULDER_X, body_y + SHOULDER_Y, 0), rotation=(0, 0, sx * 6)))
     for side, sx, part in (("Left", -1, "LeftLegPoint"), ("Right", 1, "RightLegPoint")):
         children.append(node(part, position=(sx * HIP_X, pants_y + HIP_Y, 0)))
-        children.append(node(f"{side}Shoe", [svg_renderer(shoes[side], 5)], position=(sx * 0.62, -3.3, 0)))
+        children.append(node(f"{side}Shoe", [svg_renderer(shoes[side], 120)], position=(sx * 0.62, -3.3, 0)))
     return node("Character", [comp("FashionDesignerCharactor", _clothesAttaches=attaches),
                               comp("FashionDesignerSaveCharacter", _characterSceneObject=c, _saveType=5)],
                 children, position=(0, -30, 0))
