@@ -116,6 +116,8 @@ public sealed class FashionJobRunTests : IDisposable
                 play.Scene.Step(65);
                 play.Tap(play.Block._cameraPosition!.Position with { Z = 0f });
             }
+            var photos = FashionDesignerSaveDataManger.Instance.TakePhotoes.ToList();
+            Assert.Equal(3, photos.Count);
             Assert.True(play.Scene.StepUntil(() => play.Job.Current == 5), play.Trace);
             Assert.Equal(3, photoBlock.TakePhotoCount);
 
@@ -124,6 +126,8 @@ public sealed class FashionJobRunTests : IDisposable
             play.WaitForCamera();
             Assert.Equal(3, magazine.MagazineItems.Count);
             Assert.Empty(FashionDesignerSaveDataManger.Instance.TakePhotoes);
+            // Newest first: the first place shows the third photo.
+            Assert.Equal(new[] { photos[2], photos[1], photos[0] }, magazine.MagazineItems.Select(static i => i.Photo));
             var permissions = new RecordingPermissionHelper { Granted = { "CAMERA", "WRITE_EXTERNAL_STORAGE" } };
             KezPermissionHandler.HelperFactoryOverride = () => permissions;
             new KezPermissionHandler().Initialize();
@@ -144,12 +148,17 @@ public sealed class FashionJobRunTests : IDisposable
             Assert.True(play.Scene.StepUntil(() => Directory.Exists(_gallery) && Directory.GetFiles(_gallery, "*.png", SearchOption.AllDirectories).Length == 1, 2), "the gallery did not get the cover");
 
             var next = view.Transform.Find("Next")!;
+            var shown = new List<int>();
             for (int i = 0; i < 3; i++)
             {
                 play.Scene.Step(65);
                 play.Tap(next.Position);
                 play.Scene.StepSeconds(0.4);
+                shown.Add(view.CurrentMagazineId);
             }
+            // Opened at cover 2, next shows covers 0 and 1, and the third press ends the magazine.
+            Assert.Equal(new[] { 0, 1 }, shown.Take(2));
+            Assert.Empty(view.NotShownIds);
             Assert.True(play.Scene.StepUntil(() => finished.Count > 0, 30), play.Trace);
             Assert.True(play.Job.IsFinished);
             Assert.True(!play.Errors.Any(), string.Join("\n", play.Errors));
