@@ -1,0 +1,10 @@
+using BravikWorld.Engine;
+
+namespace BravikWorld.Jobs;
+
+/// <summary>The picture of one kind of bone.</summary>
+public sealed class BonesData
+{
+    public BonesType Type;
+    public SvgPicture? Asset;
+}

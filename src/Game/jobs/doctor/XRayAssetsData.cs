@@ -1,0 +1,10 @@
+using BravikWorld.Engine;
+
+namespace BravikWorld.Jobs;
+
+/// <summary>An x-ray picture and its highlighted form.</summary>
+public sealed class XRayAssetsData
+{
+    public SvgPicture? XRayAsset;
+    public SvgPicture? XRayHighlightAsset;
+}
