@@ -38,6 +38,8 @@ public class BrushingTeethBlock : CreateItemFromCollectorBlock
             _toothbrushItem.Set3DToothbrushAngle(_3DToothbrushAngle, true);
             _toothbrushItem.SetHintPoint(_dragHintPosition);
             _toothbrushItem.AddHint();
+            _toothbrushItem.OnItemDragStart += OnBrushDragStart;
+            _toothbrushItem.OnItemDragEnd += OnBrushDragEnd;
         }
         _allToothAreaList.Clear();
         foreach (var area in _allToothArea)
@@ -54,6 +56,11 @@ public class BrushingTeethBlock : CreateItemFromCollectorBlock
         base.OnBlockReady();
         _toothbrushItem?.ForceStopDragging();
     }
+
+    // The brush buzzes and foams while the child holds it.
+    private void OnBrushDragStart(BravikWorld.House.DraggableBase item) => _toothbrushItem?.PlayBrushEffect();
+
+    private void OnBrushDragEnd(BravikWorld.House.DraggableBase item) => _toothbrushItem?.StopBrushEffect();
 
     private void OnCleanTheTeeth(ToothArea area)
     {
@@ -73,6 +80,11 @@ public class BrushingTeethBlock : CreateItemFromCollectorBlock
 
     private void RemoveListeners()
     {
+        if (_toothbrushItem != null && EngineObject.IsAlive(_toothbrushItem))
+        {
+            _toothbrushItem.OnItemDragStart -= OnBrushDragStart;
+            _toothbrushItem.OnItemDragEnd -= OnBrushDragEnd;
+        }
         foreach (var area in _allToothArea)
             if (EngineObject.IsAlive(area)) area.OnCleanTheTeeth.RemoveListener(OnCleanTheTeeth);
     }

@@ -22,6 +22,7 @@ public class ChooseToothpasteBlock : CreateItemFromCollectorBlock
     public Vector3 _3DToothbrushAngle;
     public Transform? _targetPoint;
     public Transform? _disappearPoint;
+    public BravikWorld.InputSound.SoundInfo? _squeezeSound;
 
     private ToothbrushItem? _toothbrushItem;
     private Sequence? _appearSequence;
@@ -91,6 +92,7 @@ public class ChooseToothpasteBlock : CreateItemFromCollectorBlock
         var data = GetToothpasteDataByType(type);
         if (data == null || _toothbrushItem == null) return;
         ChosenToothpaste = type;
+        BravikWorld.InputSound.SoundManagerGame.PlaySfx(_squeezeSound, Transform);
         _toothbrushItem.SetToothpaste(data, () => OnCompelteSetBrushpaste(type));
     }
 

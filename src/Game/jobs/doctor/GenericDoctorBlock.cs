@@ -23,6 +23,7 @@ public class GenericDoctorBlock : JobBlockInteger
     public float _delayExitTaskTime = 0.5f;
     public GameObject? _task1Obj;
     public GameObject? _task2Obj;
+    public BravikWorld.InputSound.SoundInfo? _nextTaskSound;
 
     protected Tween? _delayRunTween;
     private TaskSate _currentTaskState;
@@ -67,6 +68,7 @@ public class GenericDoctorBlock : JobBlockInteger
 
     public virtual void StartNextTask()
     {
+        BravikWorld.InputSound.SoundManagerGame.PlaySfx(_nextTaskSound, Transform);
         _taskSate = TaskSate.Task2;
         PlayStageSequence(_nextTaskSequence);
     }

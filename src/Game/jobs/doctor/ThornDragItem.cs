@@ -10,6 +10,7 @@ public class ThornDragItem : BravikWorld.House.DraggableItem
     public const float DISAPPEAR_TIME = 1f;
 
     public GameEvent OnPullOutThorn = new();
+    public SoundInfo? _pullSound;
 
     private Tween? _disappearTweener;
 
@@ -21,6 +22,7 @@ public class ThornDragItem : BravikWorld.House.DraggableItem
     {
         base.OnDragEnd(drag);
         IsPulled = true;
+        SoundManagerGame.PlaySfx(_pullSound, Transform);
         OnPullOutThorn.Invoke();
         _disappearTweener?.Kill();
         _disappearTweener = Transform.TweenScale(0f, DISAPPEAR_TIME);

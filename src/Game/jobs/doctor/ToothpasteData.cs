@@ -3,6 +3,7 @@ using BravikWorld.Engine;
 namespace BravikWorld.Jobs;
 
 /// <summary>One toothpaste: its tube, the frames of the paste coming onto the brush and the colours of its foam.</summary>
+[Serializable]
 public sealed class ToothpasteData
 {
     public ToothpasteType ToothpasteType;

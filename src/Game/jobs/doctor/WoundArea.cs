@@ -22,6 +22,10 @@ public class WoundArea : ActionArea
     public GameEvent _OnStartClean = new();
     public GameEvent _OnCleaning = new();
     public GameEvent _OnEndClean = new();
+    public SoundInfo? _scrubSound;
+    public float _scrubSoundGap = 0.6f;
+
+    private float _nextScrubSound;
 
     private float _deltaMud;
     private float _woundPercent;
@@ -45,6 +49,11 @@ public class WoundArea : ActionArea
         int index = (int)(_woundPercent / _deltaMud);
         if (index >= 0 && index < _muds.Length) _muds[index].Enabled = false;
         var effect = item.GetComponentInChildren<EffectController>();
+        if (Time.UnscaledTime >= _nextScrubSound)
+        {
+            SoundManagerGame.PlaySfx(_scrubSound, Transform);
+            _nextScrubSound = Time.UnscaledTime + _scrubSoundGap;
+        }
         if (_woundPercent >= WOUND_MAX_PERCENT)
         {
             _OnStartClean.Invoke();

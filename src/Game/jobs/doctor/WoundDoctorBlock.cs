@@ -66,7 +66,7 @@ public class WoundDoctorBlock : GenericDoctorBlock
         if (_thornCount > 0) return;
         _onCompleteTask.Invoke();
         if (_earStick == null) return;
-        _swab = _earStick.Instantiate(_stickParentPoint ?? Transform, true).GetComponent<EarStickDragItem>();
+        _swab = _earStick.Instantiate(_stickParentPoint ?? Transform).GetComponent<EarStickDragItem>();
         if (_swab == null) return;
         _swab.OverrideDragPlane = DragPlane;
         var hints = HintSystem.Instance;

@@ -3,6 +3,7 @@ using BravikWorld.Engine;
 namespace BravikWorld.Jobs;
 
 /// <summary>A body part's x-ray pictures and the skeleton template the child mends.</summary>
+[Serializable]
 public sealed class XRayData
 {
     public XRayBodyPart BodyPart;

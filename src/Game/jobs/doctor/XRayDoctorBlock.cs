@@ -44,7 +44,7 @@ public class XRayDoctorBlock : GenericDoctorBlock
         base.OnStartNextTask();
         var template = _XRayLibrary?.GetXRayData(_correctlyBodyPart)?.BonesPrefab;
         if (template == null) return;
-        _skeleton = template.Instantiate(_task2Obj != null ? _task2Obj.Transform : Transform, true);
+        _skeleton = template.Instantiate(_task2Obj != null ? _task2Obj.Transform : Transform);
         _skeleton.Transform.LocalPosition = Vector3.Zero;
         var bones = _skeleton.GetComponent<BonesPartManage>();
         if (bones != null) currentWrongAreaCount = bones.CreateAllBones(DragPlane, this);
