@@ -21,6 +21,7 @@ T = "Jobs/BrushTeeth"
 DOCTOR_TYPE, TEETH_TYPE = 27, 33
 FOOD, ACTOR = 1, 2            # DraggableTypes: what the wound and the slots take / what they refuse
 CAMERA_SIZE = 5.4
+IGNORE_RAYCAST = 2            # the physics layer drops and taps look through
 random.seed(50)
 
 
@@ -79,8 +80,7 @@ def make_sounds():
         snd.voice("Aaah!", f"{T}/Sounds/Clips/aah")
     finally:
         snd.close()
-    for folder, name in ((D, "xray"), (D, "pluck"), (D, "scrub"), (D, "click"), (D, "fixed"), (D, "thanks"), (D, "ouch"), (D, "yes"), (D, "no"),
-                         (T, "bzzz"), (T, "squeeze"), (T, "rinse"), (T, "clean"), (T, "aah")):
+    for folder, name in [(f, n) for f, names in SOUND_NAMES.items() for n in names]:
         write_json(f"{folder}/Sounds/S_{name}", sound_info(f"{folder}/Sounds/Clips/{name}", pitch=(0.95, 1.05) if name in ("pluck", "scrub", "click") else None))
 
 
@@ -270,9 +270,22 @@ def wound_block(pics):
     return block_root(name, 60, component, children)
 
 
+SOUND_NAMES = {D: ("xray", "pluck", "scrub", "click", "fixed", "thanks", "ouch", "yes", "no"),
+               T: ("bzzz", "squeeze", "rinse", "clean", "aah")}
+
+
+def sounds_handler(folder):
+    """The job's sound list, so the game's sound player knows every clip the job plays."""
+    name = folder.split("/")[1] + "Sounds"
+    names = [(D, n) for n in SOUND_NAMES[D]] + ([(T, n) for n in SOUND_NAMES[T]] if folder == T else [])
+    write_json(f"{folder}/{name}", node(name, [comp("GameSoundsBaseHandler", _gameSpecificSounds=f"{name}/List:SoundList")], [
+        node("List", [comp("SoundList", sounds=[sound(f, n) for f, n in names])])]))
+    return asset(f"{folder}/{name}", "Template")
+
+
 def job(folder, name, job_type, blocks):
     write_json(f"{folder}/{name}", node(name, [
-        comp("GenericJob", _theEndEvent=4999, _jobType=job_type, _blocks=[asset(b, "Template") for b in blocks], _rewardScreenPoint=f"{name}/RewardPoint"),
+        comp("GenericJob", _theEndEvent=4999, _jobType=job_type, _soundsHandler=sounds_handler(folder), _blocks=[asset(b, "Template") for b in blocks], _rewardScreenPoint=f"{name}/RewardPoint"),
         comp("OnJobFinishGoToHouse", _delayToGoToTheHouse=3.0),
     ], [node("RewardPoint", position=(0, 0, 0)), node("DragPlane", [comp("DefaultKezPlane", width=400.0, height=40.0)])]))
 
@@ -350,7 +363,7 @@ def make_teeth_templates(pics):
                            comp("SingleSequenceAnimator", _svgRenderer=f"{root}/Model/Paste:SvgRenderer", _timeScale=1.0)]),
             node("HeadPoint", position=(BRUSH_HEAD[0], BRUSH_HEAD[1], 0)),
         ]),
-        node("Head", [box((0.9, 0.7), trigger=True), comp("Rigidbody2D", _gravityScale=0.0, _bodyType=1)], position=(BRUSH_HEAD[0], BRUSH_HEAD[1], 0)),
+        {**node("Head", [box((0.9, 0.7), trigger=True), comp("Rigidbody2D", _gravityScale=0.0, _bodyType=1)], position=(BRUSH_HEAD[0], BRUSH_HEAD[1], 0)), "layer": IGNORE_RAYCAST},
         node("Buzz", [comp("SoundEffectTrigger", _sound=sound(T, "bzzz"))]),
     ]))
     write_json(f"{T}/ToothbrushPositionLibrary", {"_toothbrushDatas": [{"BrushState": s, "TiggerColliderPosition": [BRUSH_HEAD[0], BRUSH_HEAD[1], 0], "BrushOffsetZ": 0.0}
@@ -400,6 +413,7 @@ def brush_block(pics):
                                            _bacterias=[f"{path}/Germ{k}:SvgRenderer" for k in range(2)], _minBacteriaScale=0.7, _maxBacteriaScale=1.0,
                                            _dirtyTooth=f"{path}/Dirt:SvgRenderer" if dirt else None, _toothbrushAngle=list(angle))],
                           dirt + germs, position=(x, y, 0)))
+        areas[-1]["layer"] = IGNORE_RAYCAST   # the brush touches it through the trigger only; drops pass through
     children = [sprite("Room", pics["room"], 0, position=(0, 0, 2), layer="Background"),
                 sprite("Face", pics["face"], 1, position=(0, -0.4, 1), scale=(1.05, 1.0, 1), layer="Background"),
                 sprite("MouthPicture", pics["mouth"], 50, position=(0.2, -0.3, 0), scale=(0.82, 0.82, 1)),

@@ -63,8 +63,12 @@ public class ChooseToothpasteBlock : CreateItemFromCollectorBlock
                 tube.SetToothpasteData(_randomToothpasteDatas.GetAny(), _targetPoint, _disappearPoint, _animator);
                 tube.OnChooseToothpaste.AddListener(SetBrushpaste);
                 tube.OnTouchToothpaste.AddListener(OnTouchToothpaste);
-                var appear = tube.AppearAnimation();
-                if (appear != null) _appearSequence.Append(appear);
+                // One after another: each tube pops up when the one before it has.
+                tube.Transform.LocalScale = Vector3.Zero;
+                _appearSequence.AppendCallback(() =>
+                {
+                    if (EngineObject.IsAlive(tube)) tube.AppearAnimation();
+                }).AppendInterval(tube.AppearDuration);
                 _toothpasteItems.Add(tube);
             }
         }

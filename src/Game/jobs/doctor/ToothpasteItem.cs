@@ -32,6 +32,8 @@ public class ToothpasteItem : Behaviour
 
     public ToothpasteType ToothpasteType => _toothpasteType;
 
+    public float AppearDuration => _appearTween is ScaleTween scale ? scale._delayTime + scale._tweenTime : 0f;
+
     public bool CanBeTapped => _canTap && _tapCollider != null && _tapCollider.Enabled;
 
     public void Initialized()
