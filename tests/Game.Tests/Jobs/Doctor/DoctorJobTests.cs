@@ -8,10 +8,11 @@ namespace BravikWorld.Tests.Jobs.Doctor;
 /// <summary>The doctor job played from the menu's doctor tile: the x-ray and the bones, then thorns, swab and band-aid.</summary>
 public sealed class DoctorJobTests
 {
-    internal static void PlayXRay(DoctorPlay play)
+    internal static void PlayXRay(DoctorPlay play, Action? beforeTap = null)
     {
         var block = play.WaitForBlock<XRayDoctorBlock>();
         var taps = block._XRayTap;
+        beforeTap?.Invoke();
         Assert.Single(taps, static t => t.IsRight);
         // A wrong x-ray first: the patient frowns and the block stays at its first stage.
         var wrong = taps.First(static t => !t.IsRight);
@@ -42,7 +43,7 @@ public sealed class DoctorJobTests
         }
     }
 
-    internal static void PlayWound(DoctorPlay play)
+    internal static void PlayWound(DoctorPlay play, Action? withSwab = null, Action? withBandAids = null)
     {
         var block = play.WaitForBlock<WoundDoctorBlock>();
         foreach (var thorn in block._thornItems)
@@ -54,12 +55,14 @@ public sealed class DoctorJobTests
         Assert.Equal(0, block.ThornCount);
         Assert.True(play.StepUntil(() => block.Swab != null && block.Swab.IsDraggable()), play.Trace);
         var wound = block._woundArea!;
+        withSwab?.Invoke();
         var swab = block.Swab!;
         play.Scrub(swab.Transform.Position, wound.Transform.Position, 0.4f, 2.6);
         Assert.True(wound.IsClean, "wound at " + wound.WoundPercent + "\n" + play.Trace);
         Assert.All(wound._muds, static m => Assert.False(m.Enabled));
         Assert.True(play.StepUntil(() => block.BandAids.Count == 3 && block.BandAids.All(static b => b.HasAppeared)), play.Trace);
         play.WaitForInput();
+        withBandAids?.Invoke();
         var bandAid = block.BandAids[1];
         play.Drag(bandAid.Transform.Position, wound.Transform.Position);
     }

@@ -8,11 +8,12 @@ namespace BravikWorld.Tests.Jobs.Doctor;
 /// <summary>The tooth-brushing job played from the menu's tooth tile: a toothpaste is chosen, then the teeth are brushed.</summary>
 public sealed class ToothJobTests
 {
-    internal static ToothbrushItem ChoosePaste(DoctorPlay play)
+    internal static ToothbrushItem ChoosePaste(DoctorPlay play, Action? withTubes = null)
     {
         var block = play.WaitForBlock<ChooseToothpasteBlock>();
         Assert.Equal(4, block.Tubes.Count);
         Assert.True(play.StepUntil(() => block.Tubes.All(static t => t.CanBeTapped), 5), play.Trace);
+        withTubes?.Invoke();
         var brush = block.Toothbrush!;
         Assert.False(brush.IsDraggable() && brush.Enabled);
         var chosen = block.Tubes[2];
@@ -25,7 +26,7 @@ public sealed class ToothJobTests
         return brush;
     }
 
-    internal static void Brush(DoctorPlay play, ToothbrushItem brush, Func<ToothArea, bool> keepOn)
+    internal static void Brush(DoctorPlay play, ToothbrushItem brush, Func<ToothArea, bool> keepOn, Action? afterFirstArea = null)
     {
         var block = play.WaitForBlock<BrushingTeethBlock>();
         Assert.Same(brush, block.Toothbrush);
@@ -40,6 +41,8 @@ public sealed class ToothJobTests
             if (play.Block != block) return;
             Assert.True(area.IsClean, area.GameObject.Name + " still has " + area.RemainingTime + " s\n" + play.Trace);
             Assert.Equal(0, area.BacteriaCount);
+            afterFirstArea?.Invoke();
+            afterFirstArea = null;
         }
     }
 
