@@ -35,8 +35,8 @@ def clinic_room(wall, wall_shade, floor, floor_shade):
 <path d="M1735 640 h120 l-18 120 h-84 z" fill="{ORANGE}" {line(8)}/>
 <path d="M1745 650 h30 l-10 100 h-12z" fill="{ORANGE_LIGHT}"/>
 <!-- a red cross sign on the wall -->
-<rect x="1460" y="130" width="170" height="170" rx="30" fill="{WHITE}" {line(8)}/>
-<path d="M1520 160 h50 v50 h50 v50 h-50 v50 h-50 v-50 h-50 v-50 h50z" transform="translate(0,-15) scale(1,0.9)" fill="{RED}" stroke="{RED_DARK}" stroke-width="5"/>
+<g transform="translate(-740 0)"><rect x="1460" y="130" width="170" height="170" rx="30" fill="{WHITE}" {line(8)}/>
+<path d="M1520 160 h50 v50 h50 v50 h-50 v50 h-50 v-50 h-50 v-50 h50z" transform="translate(0,-15) scale(1,0.9)" fill="{RED}" stroke="{RED_DARK}" stroke-width="5"/></g>
 <!-- floor -->
 <rect x="0" y="760" width="{w}" height="{h - 760}" fill="{floor}"/>
 {''.join(f'<rect x="{x}" y="760" width="100" height="{h - 760}" fill="{floor_shade}" opacity="0.5"/>' for x in range(0, w, 200))}
@@ -54,12 +54,12 @@ def bathroom_room():
 <ellipse cx="1000" cy="250" rx="260" ry="180" fill="{SKY}" {line(12)}/>
 <path d="M860 200 q60 -90 160 -100" fill="none" stroke="{WHITE}" stroke-width="22" stroke-linecap="round"/>
 <!-- shelf with a cup and a duck -->
-<rect x="1420" y="420" width="400" height="36" rx="12" fill="{TRUNK}" {line(7)}/>
+<g transform="translate(0 -250)"><rect x="1420" y="420" width="400" height="36" rx="12" fill="{TRUNK}" {line(7)}/>
 <path d="M1470 320 h90 l-10 100 h-70z" fill="{GRAPE_LIGHT}" {line(7)}/>
 <circle cx="1720" cy="370" r="40" fill="{SUN}" {line(7)}/>
 <circle cx="1690" cy="330" r="28" fill="{SUN}" {line(7)}/>
 <path d="M1662 330 l-26 8 l26 8z" fill="{ORANGE}" {line(4)}/>
-<circle cx="1686" cy="322" r="6" fill="{INK}"/>
+<circle cx="1686" cy="322" r="6" fill="{INK}"/></g>
 <!-- towel on a hook -->
 <rect x="160" y="330" width="220" height="300" rx="24" fill="{BLUSH}" {line(8)}/>
 <rect x="160" y="560" width="220" height="30" fill="{WHITE}" opacity="0.7"/>
@@ -87,7 +87,7 @@ def bear(face="sad"):
     mouth = {"sad": f'<path d="M255 330 q45 -30 90 0" fill="none" {line(9)}/>',
              "happy": f'<path d="M250 315 q50 50 100 0 z" fill="{MOUTH}" {line(8)}/><path d="M275 335 q25 14 50 0" fill="{BLUSH}"/>',
              "open": f'<ellipse cx="300" cy="330" rx="40" ry="34" fill="{MOUTH}" {line(8)}/><ellipse cx="300" cy="345" rx="22" ry="12" fill="{BLUSH}"/>'}[face]
-    brows = {"sad": f'<path d="M205 200 l50 18 M395 200 l-50 18" {line(8)}/>',
+    brows = {"sad": f'<path d="M205 214 l50 -16 M395 214 l-50 -16" {line(8)}/>',
              "happy": f'<path d="M205 205 q25 -18 50 0 M345 205 q25 -18 50 0" fill="none" {line(8)}/>',
              "open": f'<path d="M205 198 q25 -14 50 0 M345 198 q25 -14 50 0" fill="none" {line(8)}/>'}[face]
     body = f'''{shadow(300, 760, 230, 26)}

@@ -89,22 +89,22 @@ def make_sounds():
 def patient_node(name, position, body_picture, face_pictures, scale=1.0, order=5):
     """The patient: its body picture, and a face layer the feedback swaps (resting, happy, sad)."""
     rest, happy, sad = face_pictures
-    return node(name, [comp("PatientFeedback", _face=f"{{root}}/{name}/Face:SvgRenderer", _happyFace=asset(happy), _sadFace=asset(sad),
+    return node(name, [comp("PatientFeedback", _face=f"{{root}}/{name}/Face:SvgRenderer", _happyFace=asset(happy), _sadFace=asset(sad), _block="{root}:{block}",
                             _positiveSound=sound(D, "yes"), _negativeSound=sound(D, "no"))],
                 [sprite("Body", body_picture, order), sprite("Face", rest, order + 1)], position=position, scale=(scale, scale, 1))
 
 
-def fix_root(data, root):
-    """Puts the block's name into the paths the node helpers left open."""
+def fix_root(data, root, block_type):
+    """Puts the block's name and type into the paths the node helpers left open."""
     import json
-    return json.loads(json.dumps(data).replace("{root}", root))
+    return json.loads(json.dumps(data).replace("{root}", root).replace("{block}", block_type))
 
 
 def block_root(name, x, component, children):
     """A block at x with its camera point and its own drag plane, a little larger than the screen."""
     component.setdefault("fields", {})["_dragPlane"] = f"{name}/DragPlane:DefaultKezPlane"
     return fix_root(node(name, [component], [node("CameraPoint", position=(0, 0, -10)), node("DragPlane", [comp("DefaultKezPlane", width=19.0, height=10.6)]),
-                                             *children], position=(x, 0, 0)), name)
+                                             *children], position=(x, 0, 0)), name, component["type"])
 
 
 # ---- doctor ---------------------------------------------------------------------------------------------------------
@@ -184,14 +184,14 @@ def make_doctor_templates(pics):
             a = math.radians(-angle)
             lx, ly = wx * math.cos(a) - wy * math.sin(a), wx * math.sin(a) + wy * math.cos(a)
             areas.append(node(f"Slot{k}", [
-                box((length + 0.5, 0.9), trigger=True), svg_renderer(pics[f"slot_{t}"], 15),
+                box((length + 0.5, 0.9), trigger=True), svg_renderer(pics[f"slot_{t}"], 7, "Background"),
                 comp("BonesItemArea", _bonesType=t, _dropPoint=f"{root}/Slot{k}/Drop", AllowedTypes=FOOD, AreaCollider=f"{root}/Slot{k}:BoxCollider2D",
                      _baseSortingLayer=1, _baseSortingOrder=30),
             ], [node("Drop", position=(round(lx, 3), round(ly, 3), 0))], position=(x, y, 0), rotation=(0, 0, angle)))
         write_json(f"{D}/Skeletons/{root}", node(root, [
             comp("BonesPartManage", _boneAreas=[f"{root}/Slot{k}:BonesItemArea" for k in range(len(areas))],
                  _boneItem=asset(f"{D}/Bone", "Template"), _wrongBonesChange=0.3, _BonesLibrary=asset(f"{D}/BonesLibrary")),
-        ], [sprite("Outline", pics["outline_" + part], 12, scale=(0.9, 0.9, 1)), *areas]))
+        ], [sprite("Outline", pics["outline_" + part], 6, scale=(0.9, 0.9, 1), layer="Background"), *areas]))
     write_json(f"{D}/XRayLibrary", {
         "_XRayData": [{"BodyPart": i + 1, "XRayAsset": {"XRayAsset": asset(pics["xray_" + p]), "XRayHighlightAsset": asset(pics["xray_lit_" + p])},
                        "BonesPrefab": asset(f"{D}/Skeletons/Skeleton{p}", "Template")} for i, p in enumerate(PARTS)],
@@ -222,7 +222,7 @@ def xray_block(pics):
         sprite("Bed", pics["bed"], 2, position=(-5.2, -2.9, 0)),
         patient_node("Patient", (-5.6, -0.9, 0), pics["bear"], bear_faces(pics), 0.85),
         node("Stage1", None, [sprite("LightBox", pics["lightbox"], 10, position=(4.7, 0.6, 0), scale=(1.1, 1.25, 1)), *taps]),
-        node("Stage2", None, [sprite("Board", pics["board"], 10, position=(0, 0, 0), scale=(1.0, 1.0, 1))], position=(3.2, -0.2, 0), active=False),
+        node("Stage2", None, [sprite("Board", pics["board"], 5, position=(0, 0, 0), layer="Background")], position=(3.2, -0.2, 0), active=False),
     ]
     component = comp("XRayDoctorBlock", _cameraPosition=f"{name}/CameraPoint", _exitCameraSize=CAMERA_SIZE, _canHideWhenEndBlock=True,
                      _endSound=sound(D, "fixed"), _nextTaskSound=sound(D, "xray"), _delayExitTaskTime=0.8,
@@ -246,7 +246,7 @@ def thorn(name, position, angle, pics):
 
 def wound_block(pics):
     name = "WoundBlock"
-    knee = (-1.2, -2.6, 0)
+    knee = (-0.35, -3.0, 0)
     thorns = [thorn(f"Thorn{i}", (knee[0] + dx, knee[1] + dy, 0), a, pics) for i, (dx, dy, a) in enumerate(((-1.6, 0.9, -30), (1.7, 1.0, 210), (1.6, -0.8, 160)))]
     children = room_children(pics) + [
         patient_node("Patient", (-1.5, 0.3, 0), pics["bear"], bear_faces(pics), 1.05),
@@ -260,7 +260,7 @@ def wound_block(pics):
         node("Stage2", None, [sprite("Tray", pics["tray"], 10, position=(5.8, -3.2, 0)),
                               *[node(f"BandAid{i}", position=(3.9 + i * 1.9, -2.8 + (i % 2) * 0.35, 0)) for i in range(3)]]),
     ]
-    component = comp("WoundDoctorBlock", _cameraPosition=f"{name}/CameraPoint", _exitCameraSize=CAMERA_SIZE, _canHideWhenEndBlock=True,
+    component = comp("WoundDoctorBlock", _cameraPosition=f"{name}/CameraPoint", _exitCameraSize=CAMERA_SIZE, _canHideWhenEndBlock=False,
                      _endSound=sound(D, "thanks"), _nextTaskSound=sound(D, "click"),
                      _task1Obj=f"{name}/Stage1", _task2Obj=f"{name}/Stage2", _earStick=asset(f"{D}/Swab", "Template"),
                      _thornItems=[f"{name}/Stage1/Thorn{i}:ThornDragItem" for i in range(3)], _stickParentPoint=f"{name}/Stage1/StickPoint",
@@ -309,14 +309,14 @@ PASTES = [  # type, name, colour, shade, light
 BRUSH_HEAD = (1.7, 0.35)
 # tooth areas: name, state, x, y, width, height, angle of the brush model (x flips the bristles down for the lower teeth)
 TOOTH_AREAS = [
-    ("TopLeft", 9, -2.9, 1.15, 2.2, 1.3, (0, 0, 8)),
-    ("TopMiddleLeft", 8, -0.8, 1.4, 2.0, 1.3, (0, 0, 2)),
-    ("TopMiddleRight", 8, 1.2, 1.4, 2.0, 1.3, (0, 0, -2)),
-    ("TopRight", 8, 3.1, 1.15, 2.0, 1.3, (0, 0, -8)),
-    ("BottomLeft", 13, -2.0, -1.6, 2.2, 1.2, (180, 0, -6)),
-    ("BottomMiddle", 12, 0.3, -1.8, 2.2, 1.2, (180, 0, 0)),
-    ("BottomRight", 12, 2.6, -1.6, 2.2, 1.2, (180, 0, 6)),
-    ("Tongue", 22, 0.2, -0.2, 3.0, 0.9, (0, 0, 0)),
+    ("TopLeft", 9, -2.0, 0.45, 1.9, 1.1, (0, 0, 8)),
+    ("TopMiddleLeft", 8, -0.05, 0.45, 1.9, 1.1, (0, 0, 2)),
+    ("TopMiddleRight", 8, 1.9, 0.45, 1.9, 1.1, (0, 0, -2)),
+    ("TopRight", 8, 3.2, 0.45, 1.0, 1.1, (0, 0, -8)),
+    ("BottomLeft", 13, -1.55, -2.05, 1.9, 1.0, (180, 0, -6)),
+    ("BottomMiddle", 12, 0.4, -2.05, 1.9, 1.0, (180, 0, 0)),
+    ("BottomRight", 12, 2.35, -2.05, 1.9, 1.0, (180, 0, 6)),
+    ("Tongue", 22, 0.2, -0.95, 2.6, 0.7, (0, 0, 0)),
 ]
 
 
@@ -389,7 +389,7 @@ def choose_block(pics):
                 node("Holder", position=(2.2, -2.5, 0)),
                 node("Target", position=(2.2 + BRUSH_HEAD[0] + 0.1, -0.2, 0)),
                 node("Away", position=(14, -1.8, 0)),
-                *[node(f"TubePoint{i}", position=(5.0 + i * 1.4, 1.6 - (i % 2) * 0.2, 0)) for i in range(4)]]
+                *[node(f"TubePoint{i}", position=(4.3 + i * 1.6, 1.0 - (i % 2) * 0.25, 0)) for i in range(4)]]
     component = comp("ChooseToothpasteBlock", _cameraPosition=f"{name}/CameraPoint", _exitCameraSize=CAMERA_SIZE, _canHideWhenEndBlock=True,
                      _itemHolders=[f"{name}/Holder"], _itemScale=1.0, _debugItemPrefab=asset(f"{T}/Toothbrush", "Template"),
                      _toothpasteDatas=[{"ToothpasteType": t, "ToothpasteColor": colorf(c), "SeconSecondToothpasteColor": colorf(l),
@@ -420,7 +420,7 @@ def brush_block(pics):
                 node("Teeth", None, areas, position=(0, 0, 0)),
                 node("Holder", position=(6.6, -3.6, 0)),
                 node("HintPoint", position=(0, 0.6, 0))]
-    component = comp("BrushingTeethBlock", _cameraPosition=f"{name}/CameraPoint", _exitCameraSize=CAMERA_SIZE, _canHideWhenEndBlock=True,
+    component = comp("BrushingTeethBlock", _cameraPosition=f"{name}/CameraPoint", _exitCameraSize=CAMERA_SIZE, _canHideWhenEndBlock=False,
                      _itemHolders=[f"{name}/Holder"], _itemScale=1.0, _debugItemPrefab=asset(f"{T}/Toothbrush", "Template"),
                      _originalState=2, _allToothArea=[f"{name}/Teeth/{a[0]}:ToothArea" for a in TOOTH_AREAS],
                      _dirtyAnimationAssets=asset(f"{T}/GermAnimations"), _3DToothbrushAngle=[0, 0, 0], _dragHintPosition=f"{name}/HintPoint",

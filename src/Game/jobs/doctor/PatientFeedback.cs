@@ -16,6 +16,7 @@ public class PatientFeedback : Behaviour
     public SoundInfo? _positiveSound;
     public SoundInfo? _negativeSound;
     public float _reactionTime = 1.2f;
+    public JobBlockInteger? _block;
 
     private SvgPicture? _restingFace;
     private Tween? _backTween;
@@ -28,6 +29,15 @@ public class PatientFeedback : Behaviour
         _restingFace = _face?.Picture;
         _handler = OnFeedback;
         MessageCenter.Instance.AddEventListener(MessageID.Jobs_Actor_Feedback, _handler);
+        _block?._onEndBlock.AddListener(OnBlockEnd);
+    }
+
+    // Treated, the patient smiles from now on.
+    private void OnBlockEnd()
+    {
+        _backTween?.Kill();
+        _backTween = null;
+        SetRestingFace(_happyFace);
     }
 
     /// <summary>Changes the face the patient keeps when no reaction plays.</summary>
@@ -55,6 +65,7 @@ public class PatientFeedback : Behaviour
     protected override void OnDestroy()
     {
         if (_handler != null) MessageCenter.Instance.RemoveEventListener(MessageID.Jobs_Actor_Feedback, _handler);
+        _block?._onEndBlock.RemoveListener(OnBlockEnd);
         _backTween?.Kill();
     }
 }
