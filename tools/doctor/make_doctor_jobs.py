@@ -418,7 +418,7 @@ def brush_block(pics):
                 sprite("Face", pics["face"], 1, position=(0, -0.4, 1), scale=(1.05, 1.0, 1), layer="Background"),
                 sprite("MouthPicture", pics["mouth"], 50, position=(0.2, -0.3, 0), scale=(0.82, 0.82, 1)),
                 node("Teeth", None, areas, position=(0, 0, 0)),
-                node("Holder", position=(6.6, -3.6, 0)),
+                node("Holder", position=(7.2, -1.9, 0)),
                 node("HintPoint", position=(0, 0.6, 0))]
     component = comp("BrushingTeethBlock", _cameraPosition=f"{name}/CameraPoint", _exitCameraSize=CAMERA_SIZE, _canHideWhenEndBlock=False,
                      _itemHolders=[f"{name}/Holder"], _itemScale=1.0, _debugItemPrefab=asset(f"{T}/Toothbrush", "Template"),
