@@ -1,0 +1,70 @@
+using BravikWorld.Core;
+using BravikWorld.Engine;
+using BravikWorld.Jobs;
+using BravikWorld.Shell;
+
+namespace BravikWorld.Tests.Jobs.Doctor;
+
+/// <summary>The tooth-brushing job played from the menu's tooth tile: a toothpaste is chosen, then the teeth are brushed.</summary>
+public sealed class ToothJobTests
+{
+    internal static ToothbrushItem ChoosePaste(DoctorPlay play, Action? withTubes = null)
+    {
+        var block = play.WaitForBlock<ChooseToothpasteBlock>();
+        Assert.Equal(4, block.Tubes.Count);
+        Assert.True(play.StepUntil(() => block.Tubes.All(static t => t.CanBeTapped), 5), play.Trace);
+        withTubes?.Invoke();
+        var brush = block.Toothbrush!;
+        Assert.False(brush.IsDraggable() && brush.Enabled);
+        var chosen = block.Tubes[2];
+        play.Tap(chosen.Transform.Position);
+        Assert.All(block.Tubes, static t => Assert.False(t.CanBeTapped));
+        Assert.True(play.StepUntil(() => brush.HasPaste && brush.Enabled, 5), play.Trace);
+        Assert.Equal(chosen.ToothpasteType, block.ChosenToothpaste);
+        // The first drag start sends the brush into the mouth on its own.
+        play.Drag(brush.Transform.Position, brush.Transform.Position + new Vector3(0.5f, 0.5f, 0f), holdFrames: 2);
+        return brush;
+    }
+
+    internal static void Brush(DoctorPlay play, ToothbrushItem brush, Func<ToothArea, bool> keepOn, Action? afterFirstArea = null)
+    {
+        var block = play.WaitForBlock<BrushingTeethBlock>();
+        Assert.Same(brush, block.Toothbrush);
+        var head = brush._brushHead!;
+        foreach (var area in block._allToothArea)
+        {
+            if (!keepOn(area)) return;
+            if (area.IsClean) continue;
+            var offset = brush.Transform.Position - head.Position;
+            play.Scrub(brush.Transform.Position, area.Transform.Position + offset, 0.3f, area.RemainingTime + 0.8);
+            play.StepSeconds(0.4);
+            if (play.Block != block) return;
+            Assert.True(area.IsClean, area.GameObject.Name + " still has " + area.RemainingTime + " s\n" + play.Trace);
+            Assert.Equal(0, area.BacteriaCount);
+            afterFirstArea?.Invoke();
+            afterFirstArea = null;
+        }
+    }
+
+    [Fact]
+    public void The_tooth_tile_plays_the_paste_choice_and_the_brushing_to_the_gift()
+    {
+        using var play = new DoctorPlay(MinigameType.JobBrushTeeth);
+        var finished = new List<bool>();
+        Action<bool> onFinished = finished.Add;
+        MessageCenter.Instance.AddEventListener(MessageID.Jobs_Finished, onFinished);
+        try
+        {
+            Assert.Equal(new[] { "ChooseBlock", "BrushBlock" }, play.Job.PlayedBlocks.Select(static t => t!.Root.Name));
+            var brush = ChoosePaste(play);
+            Brush(play, brush, static _ => true);
+            Assert.True(play.StepUntil(() => finished.Count > 0, 30), play.Trace);
+            Assert.Contains("JobBrushTeeth", DataManager.Instance.CachedGameData.UserActivityData.CompletedGameName);
+            Assert.True(!play.Errors.Any(), string.Join("\n", play.Errors));
+        }
+        finally
+        {
+            MessageCenter.Instance.RemoveEventListener(MessageID.Jobs_Finished, onFinished);
+        }
+    }
+}
