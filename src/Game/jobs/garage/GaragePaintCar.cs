@@ -119,6 +119,7 @@ public class GaragePaintCar : JobTask
         if (_currentModel != null && painter != null)
         {
             var size = PageSize(_currentModel);
+            PreparePage(painter);
             painter.Initialize();
             foreach (var channel in _currentModel.PaintChannels) painter.AddChannel(new TexturePixelBitSign(channel.Rasterize(size.X, size.Y)));
             ResetBaseTexture();
@@ -129,6 +130,17 @@ public class GaragePaintCar : JobTask
         yield return null;
         InitExtraImages();
         IsCanvasReady = true;
+    }
+
+    // The page is a quad: its mesh, collider and see-through material come with it when the template leaves them out.
+    private static void PreparePage(MultiChannelsPainting painter)
+    {
+        var filter = painter.GetComponent<MeshFilter>();
+        if (filter != null && filter.SharedMesh == null) filter.SharedMesh = PaintingQuad.UnitQuad();
+        var collider = painter.MeshCollider;
+        if (collider != null && collider.SharedMesh == null) collider.SharedMesh = filter?.SharedMesh ?? PaintingQuad.UnitQuad();
+        var renderer = painter.MeshRenderer;
+        if (renderer != null && renderer.SharedMaterial == null) renderer.SharedMaterial = new Material(Shader.Find(Shader.Alpha)!);
     }
 
     private Vector2Int PageSize(GarageCarData car)

@@ -1,0 +1,175 @@
+using BravikWorld.Engine;
+using BravikWorld.InputSound;
+using BravikWorld.Jobs;
+using BravikWorld.Painting;
+
+namespace BravikWorld.Tests.Jobs.Garage;
+
+/// <summary>A child's hand on the garage job: taps, drags and holds through the headless mouse, block by block.</summary>
+public sealed class GaragePlay
+{
+    private readonly JobScene _scene;
+
+    public GaragePlay(JobScene scene) => _scene = scene;
+
+    private GenericJob Job => _scene.Job!;
+
+    public static Vector2 Screen(Vector3 world)
+    {
+        var s = Camera.Main!.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+
+    public void Drag(Vector3 from, Vector3 to, int steps = 12, int holdFrames = 10)
+    {
+        InputSimulator.MoveMouse(Screen(from));
+        _scene.Step();
+        InputSimulator.SetMouseButton(0, true);
+        _scene.Step(2);
+        for (int i = 1; i <= steps; i++)
+        {
+            InputSimulator.MoveMouse(Vector2.Lerp(Screen(from), Screen(to), i / (float)steps));
+            _scene.Step();
+        }
+        _scene.Step(holdFrames);
+        InputSimulator.SetMouseButton(0, false);
+        _scene.Step(2);
+    }
+
+    private T Block<T>(int index) where T : JobBlockInteger
+    {
+        Assert.True(_scene.StepUntil(() => Job.Current == index && Job.CurrentBlock is T), $"block {index} never came\n" + _scene.Trace);
+        return (T)Job.CurrentBlock!;
+    }
+
+    private void WaitForCamera(JobBlockInteger block)
+    {
+        var point = block._cameraPosition!.Position;
+        Assert.True(_scene.StepUntil(() => Vector3.Distance(Camera.Main!.Transform.Position, point) < 0.01f), "the camera never reached " + block.GameObject.Name);
+        _scene.Step(5);
+    }
+
+    public GarageCarData ChooseCar(int icon)
+    {
+        var block = Block<GarageSelectCar>(0);
+        WaitForCamera(block);
+        var item = block.carItems[icon];
+        Assert.True(item.InstanceId > 0);
+        _scene.Step(65);
+        _scene.Tap(item.Transform.Position);
+        Assert.True(_scene.StepUntil(() => Job.Current == 1), "the tap chose no car\n" + _scene.Trace);
+        return GarageSaveItemData.Instance.CarPaintConfig!;
+    }
+
+    public sealed record PaintResult(int RedPixels);
+
+    public PaintResult PaintAndFinish()
+    {
+        var block = Block<GaragePaintingBlock>(1);
+        var paint = block.GetComponentInChildren<GaragePaintCar>()!;
+        WaitForCamera(block);
+        Assert.True(_scene.StepUntil(() => paint.IsCanvasReady), "the paint page was never made");
+        var red = paint.Pens!.AllSquids.FirstOrDefault(s => s.ColorId == ColorId.Red && s.GameObject.ActiveInHierarchy && s != paint.SelectedSquid)
+            ?? paint.Pens.AllSquids.First(s => s.GameObject.ActiveInHierarchy && s != paint.SelectedSquid);
+        Assert.True(_scene.StepUntil(() => red.IsClickable, 10), "the pens never became tappable");
+        _scene.Step(65);
+        _scene.Tap(red.Transform.Position);
+        Assert.Same(red, paint.SelectedSquid);
+        var page = paint._channelsPainting!.Transform.Position;
+        Drag(page + new Vector3(-2f, 0f, 0f), page + new Vector3(2f, 0f, 0f), steps: 20);
+        var texture = paint._channelsPainting.GetTexture()!;
+        var colour = (Color32)red.Color;
+        int count = texture.GetPixels32().Count(p => Math.Abs(p.R - colour.R) <= 2 && Math.Abs(p.G - colour.G) <= 2 && Math.Abs(p.B - colour.B) <= 2);
+        _scene.Step(65);
+        _scene.Tap(paint._finishButton!.Transform.Position);
+        var root = paint._carModelRoot!;
+        Assert.True(_scene.StepUntil(() => root.ChildCount == 1, 3), "the finish made no car model");
+        return new PaintResult(count);
+    }
+
+    public void StickOnSticker()
+    {
+        var block = (GaragePaintingBlock)Job.CurrentBlock!;
+        var description = block.GetComponentInChildren<GarageSelectDescription>(true)!;
+        Assert.True(_scene.StepUntil(() => description.Items.Count > 0 && description.Items.All(static i => i != null)), "the tray never filled");
+        var sticker = description.Items[0]!;
+        var car = description._carModelRoot!.GetChild(0);
+        Drag(sticker.Transform.Position, car.Position + new Vector3(0.5f, 0.2f, 0f));
+        Assert.True(sticker.IsAttached, "the sticker did not stick to the car");
+        Assert.NotSame(sticker, description.Items[0]);
+        _scene.Step(65);
+        _scene.Tap(description._finishButton!.Transform.Position);
+        Assert.True(_scene.StepUntil(() => Job.Current == 2), "the description finish did not end the block\n" + _scene.Trace);
+    }
+
+    public GarageCar FitWheelsAndFinish()
+    {
+        var block = Block<GarageSelectWheel>(2);
+        WaitForCamera(block);
+        var car = block.Car!;
+        var finish = block._finishButton!;
+        Assert.False(finish.GameObject.ActiveSelf);
+        foreach (var wheel in car._wheelCollider)
+        {
+            var item = block.Items[0]!;
+            Drag(item.Transform.Position, wheel.Transform.Position);
+        }
+        Assert.True(_scene.StepUntil(() => finish.GameObject.ActiveSelf, 2), "the finish button never showed with every wheel on");
+        _scene.Step(65);
+        _scene.Tap(finish.Transform.Position);
+        Assert.True(_scene.StepUntil(() => Job.Current == 3), "the wheel finish did not end the block\n" + _scene.Trace);
+        return car;
+    }
+
+    public GarageDriveCar DriveToTheEnd()
+    {
+        var block = Block<GarageDriveCar>(3);
+        WaitForCamera(block);
+        Assert.True(_scene.StepUntil(() => block.Car != null));
+        var car = block.Car!;
+        InputSimulator.MoveMouse(Screen(car.Transform.Position));
+        _scene.Step();
+        InputSimulator.SetMouseButton(0, true);
+        Assert.True(_scene.StepUntil(() => block.IsEnd, 60), $"the drive never reached its end: {block.CreatedTiles} tiles\n" + _scene.Trace);
+        InputSimulator.SetMouseButton(0, false);
+        _scene.Step(2);
+        return block;
+    }
+
+    /// <summary>Each layout's solution: per group, the cells from one endpoint to its partner.</summary>
+    public static readonly Dictionary<string, (int X, int Y)[][]> Solutions = new()
+    {
+        ["Map0"] = [[(0, 2), (0, 1), (0, 0), (1, 0), (2, 0)], [(4, 2), (4, 1), (4, 0)]],
+        ["Map1"] = [[(0, 1), (1, 1), (1, 2), (2, 2), (3, 2), (3, 1), (4, 1)], [(1, 0), (2, 0), (3, 0)]],
+        ["Map2"] = [[(0, 0), (1, 0), (2, 0), (3, 0), (4, 0), (4, 1), (4, 2)], [(0, 2), (1, 2), (2, 2), (2, 1)]],
+        ["Map3"] = [[(0, 2), (1, 2), (2, 2), (2, 1), (2, 0), (3, 0), (4, 0)], [(0, 0), (0, 1), (1, 1)], [(4, 2), (3, 2), (3, 1)]],
+    };
+
+    public void JoinEveryPair()
+    {
+        var block = Block<GarageConnectLineMap>(4);
+        WaitForCamera(block);
+        var map = block.CurrentMap!;
+        foreach (var path in Solutions[map.GameObject.Name]) DrawPath(block, path);
+        Assert.All(block.GoalMap.Values, Assert.True);
+    }
+
+    public void DrawPath(GarageConnectLineMap block, IReadOnlyList<(int X, int Y)> path)
+    {
+        Vector3 At((int X, int Y) cell) => block.Items[new Vector2Int(cell.X, cell.Y)].Transform.Position;
+        InputSimulator.MoveMouse(Screen(At(path[0])));
+        _scene.Step();
+        InputSimulator.SetMouseButton(0, true);
+        _scene.Step();
+        for (int i = 1; i < path.Count; i++)
+        {
+            for (int k = 1; k <= 6; k++)
+            {
+                InputSimulator.MoveMouse(Vector2.Lerp(Screen(At(path[i - 1])), Screen(At(path[i])), k / 6f));
+                _scene.Step();
+            }
+        }
+        InputSimulator.SetMouseButton(0, false);
+        _scene.Step(2);
+    }
+}
