@@ -361,6 +361,11 @@ def block_select(cars):
                 [node("CameraPoint", position=(0, 0, -10)), node("Workshop", [sr(f"{PICS}/Workshop", -10, "Background")], position=(0, 0, 1))] + items)
 
 
+def drag_plane():
+    """The block's own drag plane: the scene's one only covers the first block's place."""
+    return node("DragPlane", [comp("KezPlane", width=24.0, height=14.0)])
+
+
 def squids_node():
     return asset("Colors/Squids/Squids", "Template")
 
@@ -372,8 +377,8 @@ def block_paint():
     page = f"{paint}/Page"
     slots = [node(f"Slot{i}", [sr(f"{PICS}/TraySlot", 4)], position=(x, -4.0, 0)) for i, x in enumerate((-5.4, -1.8, 1.8, 5.4))]
     return node(root, [comp("GaragePaintingBlock", _cameraPosition=f"{root}/CameraPoint", _exitCameraSize=5.4, _canHideWhenEndBlock=True,
-                            _jobTasks=[f"{paint}:GaragePaintCar", f"{desc}:GarageSelectDescription"])],
-                [node("CameraPoint", position=(0, 0, -10)),
+                            _jobTasks=[f"{paint}:GaragePaintCar", f"{desc}:GarageSelectDescription"], _dragPlane=f"{root}/DragPlane:KezPlane")],
+                [node("CameraPoint", position=(0, 0, -10)), drag_plane(),
                  node("Workshop", [sr(f"{PICS}/Workshop", -10, "Background")], position=(0, 0, 1)),
                  node("Lift", [sr(f"{PICS}/Lift", 0)], position=(0, -1.6, 0.5)),
                  node("CarModelRoot", position=(0, 1.0, 0)),
@@ -407,8 +412,8 @@ def block_wheels():
     return node(root, [comp("GarageSelectWheel", _cameraPosition=f"{root}/CameraPoint", _exitCameraSize=5.4, _canHideWhenEndBlock=True,
                             _carRoot=f"{root}/CarRoot", _wheelRoot=[f"{root}/Slot{i}" for i in range(3)],
                             _wheelAssets=[ref(f"{PICS}/{w}") for w, _, _ in WHEELS], _itemPrefab=asset(f"{BASE}/Items/Wheel", "Template"),
-                            _finishButton=f"{root}/Finish:KezRaycastReceiver")],
-                [node("CameraPoint", position=(0, 0, -10)),
+                            _finishButton=f"{root}/Finish:KezRaycastReceiver", _dragPlane=f"{root}/DragPlane:KezPlane")],
+                [node("CameraPoint", position=(0, 0, -10)), drag_plane(),
                  node("Workshop", [sr(f"{PICS}/Workshop", -10, "Background")], position=(0, 0, 1)),
                  node("Lift", [sr(f"{PICS}/Lift", 0)], position=(0, -1.6, 0.5)),
                  node("CarRoot", position=(0, 1.0, 0))] + slots + [finish_button(root, "Finish", root, (8.2, -4.1, -0.2))])

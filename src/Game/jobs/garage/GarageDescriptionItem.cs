@@ -39,7 +39,9 @@ public class GarageDescriptionItem : DraggableItem
     public void Initialize(SvgPicture? _asset)
     {
         if (_renderer != null) _renderer.Picture = _asset;
-        OverrideDragPlane = FindFirstObjectByType<KezPlane>();
+        // The drag plane of the block the tray belongs to; the scene's plane only where the block has none.
+        var block = GetComponentInParent<JobBlockInteger>();
+        OverrideDragPlane = block?.DragPlane ?? FindFirstObjectByType<KezPlane>();
     }
 
     protected override void OnDestroy()

@@ -95,7 +95,7 @@ public sealed class GaragePlay
         var sticker = description.Items[0]!;
         var car = description._carModelRoot!.GetChild(0);
         Drag(sticker.Transform.Position, car.Position + new Vector3(0.5f, 0.2f, 0f));
-        Assert.True(sticker.IsAttached, "the sticker did not stick to the car");
+        Assert.True(sticker.IsAttached, $"the sticker did not stick to the car: at {sticker.Transform.Position} car {car.Position} tap {sticker.IsTap} falling {sticker.IsFalling} dragging {sticker.Drag?.Enabled}");
         Assert.NotSame(sticker, description.Items[0]);
         _scene.Step(65);
         _scene.Tap(description._finishButton!.Transform.Position);
