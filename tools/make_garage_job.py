@@ -3,6 +3,7 @@
 model template, data asset and the car list), the workshop, stickers, wheels, the road tiles with their animals, the
 line puzzle's layouts, the block templates, the job template at the garage tile's catalogue path, and the sounds
 (sox, espeak-ng for the dog and the cat). Run it from anywhere: tools/make_garage_job.py"""
+import json
 import os
 import sys
 
@@ -516,6 +517,23 @@ def block_lines():
                  node("Maps", children=maps)])
 
 
+SOUND_NAMES = ("Engine", "Spray", "Horn", "Tap", "Connect", "Drop", "Success", "Dog", "Cat")
+
+
+def write_sound_handler():
+    """The job's sound set: the garage's effects and the squid pens' sounds and colour names (from their own set)."""
+    with open(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "assets", "Colors", "Squids", "SquidSounds.json"), encoding="utf-8") as f:
+        squid = json.load(f)
+    squid_sounds = squid["components"][0]["fields"]["sounds"]
+    squid_voices = next(c for c in squid["children"] if c["name"] == "Voices")
+    root = "GarageSounds"
+    write_json(f"{BASE}/{root}", node(root, [
+        comp("GameSoundsBaseHandler", _gameMusic=asset("Sounds/M_Game_Playful", "SoundInfo"),
+             _gameSpecificSounds=f"{root}/Sounds:SoundList", _gameSpecificVo=f"{root}/Voices:VoSoundList")],
+        [node("Sounds", [comp("SoundList", sounds=[asset(f"{SND}/S_Garage_{n}", "SoundInfo") for n in SOUND_NAMES] + squid_sounds)]),
+         squid_voices]))
+
+
 def sounds():
     snd = Sounds()
     try:
@@ -532,7 +550,7 @@ def sounds():
     finally:
         snd.close()
     looping = {"S_Garage_Engine": {"looping": True}}
-    for name in ("Engine", "Spray", "Horn", "Tap", "Connect", "Drop", "Success", "Dog", "Cat"):
+    for name in SOUND_NAMES:
         info = sound_info(f"{SND}/Clips/s_garage_{name.lower()}")
         info.update(looping.get(f"S_Garage_{name}", {}))
         write_json(f"{SND}/S_Garage_{name}", info)
@@ -592,8 +610,10 @@ def main():
     for i, (name, data) in enumerate(blocks.items()):
         data["transform"] = {"position": [i * 40, 0, 0]}
         write_json(f"{BASE}/Blocks/{name}", data)
+    write_sound_handler()
     write_json(f"{BASE}/JobGarage", node("JobGarage", [
         comp("GenericJob", _theEndEvent=4999, _jobType=54, _blocks=[asset(f"{BASE}/Blocks/{n}", "Template") for n in blocks],
+             _soundsHandler=asset(f"{BASE}/GarageSounds", "Template"),
              _rewardScreenPoint="JobGarage/RewardPoint"),
         comp("ChangeJobOutfit"), comp("OnJobFinishGoToHouse", _delayToGoToTheHouse=1.0)],
         [node("RewardPoint", position=(40, 0, 0))]))
