@@ -192,7 +192,8 @@ public class GarageConnectLineMap : JobBlockInteger
                 if (target.GroupId != previous.GroupId || _previousitem == null) return;
                 if (target.InstanceId != _previousitem.InstanceId)
                 {
-                    if (_gridDetector.IsNeighbor(_previousitem.NeonRenderingLine.LastSegment, c) && !CompletedIsGroup(target.GroupId))
+                    // The owner marked by an earlier move into this partner still gets its add once the finger is far enough.
+                    if (_gridDetector.IsNeighbor(_previousitem.NeonRenderingLine.LastSegment, c) && (!CompletedIsGroup(target.GroupId) || _completeditem == _previousitem))
                     {
                         _completeditem = _previousitem;
                         if (_previousitem.NeonRenderingLine.AddSingleSegment(c, o)) _previousTouchIndex = c;
@@ -283,9 +284,10 @@ public class GarageConnectLineMap : JobBlockInteger
 
     private void Cross(GarageConnectItem target, Vector2Int c, Vector2 o)
     {
-        var other = _mapHelper.GetItem(target.GroupId, target.InstanceId);
-        if (other == null || !_gridDetector.IsNeighbor(other.NeonRenderingLine.LastSegment, c)) return;
+        if (!IsNextToLastCell(c)) return;
         if (_previousitem != null && CompletedIsGroup(_previousitem.GroupId)) return;
+        var other = _mapHelper.GetItem(target.GroupId, target.InstanceId);
+        if (other == null) return;
         UpdateGoalState(target.GroupId, false);
         other.NeonRenderingLine.RemoveAllSegments();
         Extend(c, o);
