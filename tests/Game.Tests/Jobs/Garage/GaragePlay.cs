@@ -8,11 +8,37 @@ namespace BravikWorld.Tests.Jobs.Garage;
 /// <summary>A child's hand on the garage job: taps, drags and holds through the headless mouse, block by block.</summary>
 public sealed class GaragePlay
 {
-    private readonly JobScene _scene;
+    private readonly Hand _scene;
 
-    public GaragePlay(JobScene scene) => _scene = scene;
+    public GaragePlay(JobScene scene) => _scene = new Hand(scene.Step, (c, s) => scene.StepUntil(c, s), InputSimulator.MoveMouse, p => InputSimulator.SetMouseButton(0, p), () => scene.Trace);
 
-    private GenericJob Job => _scene.Job!;
+    public GaragePlay(Action<int> step, Func<Func<bool>, double, bool> stepUntil, Action<Vector2> move, Action<bool> press)
+        => _scene = new Hand(step, stepUntil, move, press, static () => "");
+
+    /// <summary>The frame stepping and the pointer of a headless or a window session.</summary>
+    private sealed record Hand(Action<int> StepFrames, Func<Func<bool>, double, bool> Until, Action<Vector2> Move, Action<bool> Press, Func<string> TraceText)
+    {
+        public void Step(int frames = 1) => StepFrames(frames);
+
+        public bool StepUntil(Func<bool> condition, double seconds = 20) => Until(condition, seconds);
+
+        public string Trace => TraceText();
+
+        public void Tap(Vector3 world)
+        {
+            Move(Screen(world));
+            Step();
+            Press(true);
+            Step();
+            Press(false);
+            Step();
+        }
+    }
+
+    /// <summary>Called at the moments worth a look: "choice", "painting", "stickers", "wheels", "drive", "lines".</summary>
+    public Action<string>? OnMoment { get; set; }
+
+    private static GenericJob Job => EngineObject.FindFirstObjectByType<GenericJob>()!;
 
     public static Vector2 Screen(Vector3 world)
     {
@@ -22,17 +48,17 @@ public sealed class GaragePlay
 
     public void Drag(Vector3 from, Vector3 to, int steps = 12, int holdFrames = 10)
     {
-        InputSimulator.MoveMouse(Screen(from));
+        _scene.Move(Screen(from));
         _scene.Step();
-        InputSimulator.SetMouseButton(0, true);
+        _scene.Press(true);
         _scene.Step(2);
         for (int i = 1; i <= steps; i++)
         {
-            InputSimulator.MoveMouse(Vector2.Lerp(Screen(from), Screen(to), i / (float)steps));
+            _scene.Move(Vector2.Lerp(Screen(from), Screen(to), i / (float)steps));
             _scene.Step();
         }
         _scene.Step(holdFrames);
-        InputSimulator.SetMouseButton(0, false);
+        _scene.Press(false);
         _scene.Step(2);
     }
 
@@ -56,6 +82,7 @@ public sealed class GaragePlay
         var item = block.carItems[icon];
         Assert.True(item.InstanceId > 0);
         _scene.Step(65);
+        OnMoment?.Invoke("choice");
         _scene.Tap(item.Transform.Position);
         Assert.True(_scene.StepUntil(() => Job.Current == 1), "the tap chose no car\n" + _scene.Trace);
         return GarageSaveItemData.Instance.CarPaintConfig!;
@@ -81,6 +108,7 @@ public sealed class GaragePlay
         var colour = (Color32)red.Color;
         int count = texture.GetPixels32().Count(p => Math.Abs(p.R - colour.R) <= 2 && Math.Abs(p.G - colour.G) <= 2 && Math.Abs(p.B - colour.B) <= 2);
         _scene.Step(65);
+        OnMoment?.Invoke("painting");
         _scene.Tap(paint._finishButton!.Transform.Position);
         var root = paint._carModelRoot!;
         Assert.True(_scene.StepUntil(() => root.ChildCount == 1, 3), "the finish made no car model");
@@ -98,6 +126,7 @@ public sealed class GaragePlay
         Assert.True(sticker.IsAttached, $"the sticker did not stick to the car: at {sticker.Transform.Position} car {car.Position} tap {sticker.IsTap} falling {sticker.IsFalling} dragging {sticker.Drag?.Enabled}");
         Assert.NotSame(sticker, description.Items[0]);
         _scene.Step(65);
+        OnMoment?.Invoke("stickers");
         _scene.Tap(description._finishButton!.Transform.Position);
         Assert.True(_scene.StepUntil(() => Job.Current == 2), "the description finish did not end the block\n" + _scene.Trace);
     }
@@ -116,6 +145,7 @@ public sealed class GaragePlay
         }
         Assert.True(_scene.StepUntil(() => finish.GameObject.ActiveSelf, 2), "the finish button never showed with every wheel on");
         _scene.Step(65);
+        OnMoment?.Invoke("wheels");
         _scene.Tap(finish.Transform.Position);
         Assert.True(_scene.StepUntil(() => Job.Current == 3), "the wheel finish did not end the block\n" + _scene.Trace);
         return car;
@@ -127,11 +157,13 @@ public sealed class GaragePlay
         WaitForCamera(block);
         Assert.True(_scene.StepUntil(() => block.Car != null));
         var car = block.Car!;
-        InputSimulator.MoveMouse(Screen(car.Transform.Position));
+        _scene.Move(Screen(car.Transform.Position));
         _scene.Step();
-        InputSimulator.SetMouseButton(0, true);
+        _scene.Press(true);
+        _scene.Step(150);
+        OnMoment?.Invoke("drive");
         Assert.True(_scene.StepUntil(() => block.IsEnd, 60), $"the drive never reached its end: {block.CreatedTiles} tiles\n" + _scene.Trace);
-        InputSimulator.SetMouseButton(0, false);
+        _scene.Press(false);
         _scene.Step(2);
         return block;
     }
@@ -150,26 +182,29 @@ public sealed class GaragePlay
         var block = Block<GarageConnectLineMap>(4);
         WaitForCamera(block);
         var map = block.CurrentMap!;
-        foreach (var path in Solutions[map.GameObject.Name]) DrawPath(block, path);
+        var solution = Solutions[map.GameObject.Name];
+        DrawPath(block, solution[0]);
+        OnMoment?.Invoke("lines");
+        foreach (var path in solution.Skip(1)) DrawPath(block, path);
         Assert.All(block.GoalMap.Values, Assert.True);
     }
 
     public void DrawPath(GarageConnectLineMap block, IReadOnlyList<(int X, int Y)> path)
     {
         Vector3 At((int X, int Y) cell) => block.Items[new Vector2Int(cell.X, cell.Y)].Transform.Position;
-        InputSimulator.MoveMouse(Screen(At(path[0])));
+        _scene.Move(Screen(At(path[0])));
         _scene.Step();
-        InputSimulator.SetMouseButton(0, true);
+        _scene.Press(true);
         _scene.Step();
         for (int i = 1; i < path.Count; i++)
         {
             for (int k = 1; k <= 6; k++)
             {
-                InputSimulator.MoveMouse(Vector2.Lerp(Screen(At(path[i - 1])), Screen(At(path[i])), k / 6f));
+                _scene.Move(Vector2.Lerp(Screen(At(path[i - 1])), Screen(At(path[i])), k / 6f));
                 _scene.Step();
             }
         }
-        InputSimulator.SetMouseButton(0, false);
+        _scene.Press(false);
         _scene.Step(2);
     }
 }
