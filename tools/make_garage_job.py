@@ -92,16 +92,20 @@ def car_regions(car):
 
 
 def car_detail(car):
-    """What stays over the paint: wheel wells, windows, lights, a flat shade along the bottom and a highlight."""
+    """The shading mixed into the paint (white keeps the colour): wheel wells and a flat shade along the bottom."""
     body = car["regions"][0][1]
-    wells = "".join(f'<path d="M{x - 62} {y} A62 62 0 0 1 {x + 62} {y} Z" fill="{NAVY}"/>' for x, y in car["wells"])
-    windows = "".join(f'<path d="{d}" fill="{SKY_LIGHT}" {line(8)}/><path d="{d}" fill="{WHITE}" fill-opacity="0.45" transform="translate(8 6) scale(0.97)"/>' for d in car["windows"])
-    lights = "".join(f'<circle cx="{x}" cy="{y}" r="14" fill="{c}" {line(6)}/>' for x, y, c in car["lights"])
+    wells = "".join(f'<path d="M{x - 62} {y} A62 62 0 0 1 {x + 62} {y} Z" fill="#55586A"/>' for x, y in car["wells"])
     clip = f'<clipPath id="b"><path d="{body}"/></clipPath>'
-    shade = f'<rect x="0" y="228" width="{CW}" height="40" fill="{INK}" fill-opacity="0.18" clip-path="url(#b)"/>'
-    shine = f'<rect x="0" y="0" width="{CW}" height="150" fill="{WHITE}" fill-opacity="0.0" clip-path="url(#b)"/>' \
-            f'<path d="M90 196 L300 176" stroke="{WHITE}" stroke-opacity="0.6" stroke-width="10" stroke-linecap="round" fill="none"/>'
-    return clip + shade + shine + wells + windows + lights
+    shade = f'<rect x="0" y="228" width="{CW}" height="40" fill="#C8C8C8" clip-path="url(#b)"/>'
+    return clip + shade + wells
+
+
+def car_extra(car):
+    """What shows over the paint unchanged: windows, lights and a shine stripe."""
+    windows = "".join(f'<path d="{d}" fill="{SKY_LIGHT}" {line(8)}/>' for d in car["windows"])
+    lights = "".join(f'<circle cx="{x}" cy="{y}" r="14" fill="{c}" {line(6)}/>' for x, y, c in car["lights"])
+    shine = f'<path d="M90 196 L300 176" stroke="{WHITE}" stroke-opacity="0.6" stroke-width="10" stroke-linecap="round" fill="none"/>'
+    return windows + lights + shine
 
 
 def car_outline(car):
@@ -112,10 +116,12 @@ def car_pictures(car):
     n = car["name"]
     regions = car_regions(car)
     fills = "".join(f'<path d="{d}" fill="{DEFAULT_FILL[i % 3]}"/>' for i, (_, d) in enumerate(car["regions"]))
-    detail = pic(f"Cars/{n}/Detail", CW, CH, car_detail(car) + car_outline(car), f"{n}: windows, lights, wheel wells and outline over the paint")
+    detail = pic(f"Cars/{n}/Detail", CW, CH, f'<rect width="{CW}" height="{CH}" fill="{WHITE}"/>' + car_detail(car) + car_outline(car),
+                 f"{n}: the shading mixed into the paint: white keeps the colour, the outline and wheel wells darken it")
+    extra = pic(f"Cars/{n}/Extra", CW, CH, car_extra(car), f"{n}: windows and lights over the paint")
     outline = pic(f"Cars/{n}/Outline", CW, CH, car_outline(car), f"{n}: the outline shown while painting")
-    final = pic(f"Cars/{n}/Final", CW, CH, fills + car_detail(car) + car_outline(car), f"{n}: the whole car, unpainted (Stone, Cream)")
-    return regions, detail, outline, final
+    final = pic(f"Cars/{n}/Final", CW, CH, fills + car_detail(car) + car_extra(car) + car_outline(car), f"{n}: the whole car, unpainted (Stone, Cream)")
+    return regions, detail, outline, final, extra
 
 
 # ---- wheels and stickers ------------------------------------------------------------------------------------
@@ -165,7 +171,7 @@ def workshop():
             + f'<rect y="700" width="{w}" height="380" fill="{STONE_LIGHT}"/>'
             + "".join(f'<rect x="{x}" y="700" width="8" height="380" fill="{STONE}"/>' for x in range(0, w, 240))
             + f'<rect y="700" width="{w}" height="14" fill="{STONE_DARK}"/>'
-            + shelves + cans + tools + tyres + lamp
+            + shelves + cans + tools + lamp
             + f'<rect x="0" y="0" width="{w}" height="{h}" fill="none" stroke="{TRUNK_DARK}" stroke-width="40"/>')
     return pic("Workshop", w, h, body, "the workshop: Cream wall, Stone floor, shelves with paint cans, tyres and a lamp")
 
@@ -316,13 +322,13 @@ def car_model(car, paths):
     wheels = []
     for i, (x, y) in enumerate(car["wells"]):
         wheels.append(node(f"Wheel{i}", [box((1.3, 1.3)), comp("ActionAreaSlot", AllowedTypes=16, _limitCount=1,
-                                                               AreaCollider=f"{root}/Wheel{i}:BoxCollider2D", _baseSortingOrder=30)],
+                                                               AreaCollider=f"{root}/Wheel{i}:BoxCollider2D", _baseSortingLayer=1, _baseSortingOrder=30)],
                            position=px(x, y)))
     sx, sy, _ = px(*car["seat"])
     children = [
         node("Shadow", [sr(f"{PICS}/CarShadow", 1)], position=(0, -h / 2 + 0.2, 0.1)),
         node("Body", [comp("SpriteRenderer", _sortingOrder=20)]),
-        node("BodyArea", [box((w * 0.9, h * 0.7), (0, 0.1)), comp("BravikWorld.House.Interaction.ActionArea", AllowedTypes=8, AreaCollider=f"{root}/BodyArea:BoxCollider2D", _baseSortingOrder=25)]),
+        node("BodyArea", [box((w * 0.9, h * 0.7), (0, 0.1)), comp("BravikWorld.House.Interaction.ActionArea", AllowedTypes=8, AreaCollider=f"{root}/BodyArea:BoxCollider2D", _baseSortingLayer=1, _baseSortingOrder=25)]),
         node("Seat", position=(sx, sy, 0)),
     ] + wheels
     comps = [box((w, h + 0.6)), comp("KezRaycastReceiver"),
@@ -332,9 +338,9 @@ def car_model(car, paths):
                   _raycastReceiver=f"{root}:KezRaycastReceiver", _tapCollider=f"{root}:BoxCollider2D",
                   _bravikRoot=f"{root}/Seat", _drivingCarSound=asset(f"{SND}/S_Garage_Engine"))]
     write_json(f"{BASE}/Cars/{root}", node(root, comps, children))
-    regions, detail, outline, final = paths
+    regions, detail, outline, final, extra = paths
     write_json(f"{BASE}/Cars/{n}Data", {
-        "_instanceId": car["id"], "_paintChannels": [ref(r) for r in regions], "_detailTexture": ref(detail),
+        "_instanceId": car["id"], "_paintChannels": [ref(r) for r in regions], "_detailTexture": ref(detail), "_extraTexture": ref(extra),
         "_finalTexture": ref(final), "_outlineAsset": ref(outline), "_carModel": asset(f"{BASE}/Cars/{root}", "Template"),
         "_cameraSize": 2.0})
 
@@ -595,7 +601,7 @@ def main():
         f'<circle cx="120" cy="34" r="18" fill="{ORANGE}" {line(6)}/><ellipse cx="75" cy="110" rx="34" ry="24" fill="{CREAM}"/>'
         + eye(55, 72, 12) + eye(95, 72, 12) + smile(75, 102, 16, 5) + f'<path d="M40 52 Q55 44 68 52" fill="none" {line(4)}/><path d="M82 52 Q95 44 110 52" fill="none" {line(4)}/>',
         "Bravik at the wheel: his round Tangerine head and ears")
-    pic("Glow", 120, 120, f'<circle cx="60" cy="60" r="46" fill="{SUN_LIGHT}" fill-opacity="0.8"/><circle cx="60" cy="60" r="24" fill="{WHITE}"/>', "the glow that runs along a joined line")
+    pic("Glow", 120, 120, f'<circle cx="60" cy="60" r="30" fill="{SUN_LIGHT}" fill-opacity="0.7"/><circle cx="60" cy="60" r="14" fill="{WHITE}" fill-opacity="0.9"/>', "the glow that runs along a joined line")
     write_json(f"{BASE}/Effects/Glow", node("Glow", [sr(f"{PICS}/Glow", 8)]))
 
     for car in CARS:
@@ -603,7 +609,7 @@ def main():
     write_json(f"{BASE}/GarageManager", {"_carPaintConfig": [asset(f"{BASE}/Cars/{c['name']}Data", "GarageCarData") for c in CARS]})
     draggable("Sticker", 8, 0.8, 30)
     draggable("Wheel", 16, 1.0, 31)
-    write_json(f"{BASE}/BravikDriver", node("BravikDriver", [], [node("Body", [sr(f"{PICS}/BravikDriver", 18)], position=(0, 0.5, 0))]))
+    write_json(f"{BASE}/BravikDriver", node("BravikDriver", [], [node("Body", [sr(f"{PICS}/BravikDriver", 21)], position=(0, 0.2, -0.05))]))
 
     blocks = {"GarageSelectCarBlock": block_select(CARS), "GaragePaintBlock": block_paint(), "GarageWheelBlock": block_wheels(),
               "GarageDriveBlock": block_drive(), "GarageConnectLineBlock": block_lines()}

@@ -149,12 +149,13 @@ public class GaragePaintCar : JobTask
         return new Vector2Int(Math.Max(1, (int)(world.X * _pagePixelsPerUnit)), Math.Max(1, (int)(world.Y * _pagePixelsPerUnit)));
     }
 
-    /// <summary>The page's base: the finished car with its detail layer over it.</summary>
+    /// <summary>The page's base: the finished car picture.</summary>
     public void ResetBaseTexture()
     {
         if (_currentModel == null || _channelsPainting == null) return;
         var size = PageSize(_currentModel);
-        var base_ = Layered(size, _currentModel.FinalTexture, _currentModel.DetailTexture);
+        // The detail picture is a shading map over white (it darkens painted pixels), so the finished picture alone is the base.
+        var base_ = Layered(size, _currentModel.FinalTexture);
         _channelsPainting.SetupByTexture(base_);
         Destroy(base_);
     }
