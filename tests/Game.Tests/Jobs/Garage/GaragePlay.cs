@@ -120,6 +120,12 @@ public sealed class GaragePlay
         var block = (GaragePaintingBlock)Job.CurrentBlock!;
         var description = block.GetComponentInChildren<GarageSelectDescription>(true)!;
         Assert.True(_scene.StepUntil(() => description.Items.Count > 0 && description.Items.All(static i => i != null)), "the tray never filled");
+        // A mere tap on a tray picture sends it falling off the screen, and its slot fills again.
+        var tapped = description.Items[1]!;
+        _scene.Tap(tapped.Transform.Position);
+        Assert.True(tapped.IsTap && tapped.IsFalling, "a tapped sticker did not fall");
+        Assert.NotSame(tapped, description.Items[1]);
+        Assert.True(_scene.StepUntil(() => !EngineObject.IsAlive(tapped), 3), "the fallen sticker was never removed");
         var sticker = description.Items[0]!;
         var car = description._carModelRoot!.GetChild(0);
         Drag(sticker.Transform.Position, car.Position + new Vector3(0.5f, 0.2f, 0f));
@@ -162,6 +168,18 @@ public sealed class GaragePlay
         _scene.Press(true);
         _scene.Step(150);
         OnMoment?.Invoke("drive");
+        // Letting go stops the road within half a second; holding again drives on.
+        var tiles = block._houseTileRoot!;
+        _scene.Press(false);
+        _scene.Step(2);
+        Assert.True(_scene.StepUntil(() => car.Speed <= 0f, 0.6), $"the car still runs at {car.Speed}");
+        float stopped = tiles.Position.X;
+        _scene.Step(30);
+        Assert.Equal(stopped, tiles.Position.X);
+        Assert.False(car.IsDriving);
+        _scene.Press(true);
+        _scene.Step(30);
+        Assert.True(car.IsDriving && tiles.Position.X > stopped, "holding the car again did not drive on");
         Assert.True(_scene.StepUntil(() => block.IsEnd, 60), $"the drive never reached its end: {block.CreatedTiles} tiles\n" + _scene.Trace);
         _scene.Press(false);
         _scene.Step(2);
