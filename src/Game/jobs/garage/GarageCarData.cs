@@ -16,7 +16,7 @@ public class GarageCarData : DataAsset
     public Template? _carModel;
     public float _cameraSize = 3f;
 
-    public int InstanceId => _instanceId;
+    public new int InstanceId => _instanceId;
     public IReadOnlyList<SvgPicture> PaintChannels => _paintChannels;
     public SvgPicture? DetailTexture => _detailTexture;
     public SvgPicture? ExtraTexture => _extraTexture;

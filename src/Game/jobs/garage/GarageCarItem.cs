@@ -15,7 +15,7 @@ public class GarageCarItem : Behaviour
     private int _instanceId;
     private bool _subscribed;
 
-    public int InstanceId => _instanceId;
+    public new int InstanceId => _instanceId;
 
     public void Initialize(int instanceId, SvgPicture? asset, Action<int> tapEvent)
     {

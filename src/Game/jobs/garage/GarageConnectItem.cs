@@ -27,7 +27,7 @@ public class GarageConnectItem : Behaviour, IKezRaycastReceiverSortingProxy
     public int InstanceId_X => _instanceId_X;
     public int InstanceId_Y => _instanceId_Y;
     public ItemStateEnum ItemState => _itemState;
-    public int InstanceId => _instanceId;
+    public new int InstanceId => _instanceId;
     public Vector2Int ItemIndex => new(_instanceId_X, _instanceId_Y);
     public int GroupId => _groupId;
     public BoxCollider2D? Collider2D => _collider2D;
