@@ -403,14 +403,14 @@ def block_paint():
                             position=(0, 1.0, 0)),
                        node("Extra", [sr(None, 22)], position=(0, 1.0, -0.01), active=False),
                        node("Outline", [sr(None, 23)], position=(0, 1.0, -0.02), active=False),
-                       node("Pens", position=(0, -3.9, -0.1)),
-                       finish_button(root, "Finish", paint, (8.2, -4.1, -0.2))]),
+                       node("Pens", position=(0, 0, -0.1)),
+                       finish_button(root, "Finish", paint, (8.3, 4.0, -0.2))]),
                  node("DescriptionTask", [comp("GarageSelectDescription", _carModelRoot=f"{root}/CarModelRoot",
                                                _finishButton=f"{desc}/Finish:KezRaycastReceiver",
                                                _descriptionRoot=[f"{desc}/Slot{i}" for i in range(4)],
                                                _itemPrefab=asset(f"{BASE}/Items/Sticker", "Template"),
                                                _assets=[ref(f"{PICS}/Sticker{s}") for s in STICKERS])],
-                      slots + [finish_button(root, "Finish", desc, (8.2, -4.1, -0.2))], active=False)])
+                      slots + [finish_button(root, "Finish", desc, (8.3, 4.0, -0.2))], active=False)])
 
 
 def block_wheels():
@@ -423,7 +423,7 @@ def block_wheels():
                 [node("CameraPoint", position=(0, 0, -10)), drag_plane(),
                  node("Workshop", [sr(f"{PICS}/Workshop", -10, "Background")], position=(0, 0, 1)),
                  node("Lift", [sr(f"{PICS}/Lift", 0)], position=(0, -1.6, 0.5)),
-                 node("CarRoot", position=(0, 1.0, 0))] + slots + [finish_button(root, "Finish", root, (8.2, -4.1, -0.2))])
+                 node("CarRoot", position=(0, 1.0, 0))] + slots + [finish_button(root, "Finish", root, (8.3, 4.0, -0.2))])
 
 
 def middle_tile(name="RoadMiddle", path=None):
