@@ -159,12 +159,12 @@ def cloud(x, y, s):
 
 def workshop():
     w, h = 1920, 1080
-    shelves = "".join(f'<rect x="{x}" y="230" width="260" height="22" rx="6" fill="{TRUNK}" {line(6)}/>' for x in (120, 1540))
+    shelves = "".join(f'<rect x="{x}" y="230" width="260" height="22" rx="6" fill="{TRUNK}" {line(6)}/>' for x in (120, 1280))
     cans = "".join(f'<rect x="{x}" y="160" width="56" height="72" rx="10" fill="{c}" {line(6)}/><rect x="{x + 8}" y="176" width="14" height="40" rx="6" fill="{WHITE}" fill-opacity="0.5"/>'
-                   for x, c in ((140, RED), (210, SKY), (280, SUN), (1560, LEAF), (1630, GRAPE), (1700, ORANGE)))
+                   for x, c in ((140, RED), (210, SKY), (280, SUN), (1300, LEAF), (1370, GRAPE), (1440, ORANGE)))
     tyres = "".join(f'<circle cx="{x}" cy="{y}" r="70" fill="#3A3F4B" {line(8)}/><circle cx="{x}" cy="{y}" r="32" fill="{STONE}" {line(6)}/>' for x, y in ((150, 880), (260, 900), (1760, 880)))
     lamp = f'<path d="M930 0 L930 70" {line(8)}/><path d="M860 130 Q960 40 1060 130 Z" fill="{SUN}" {line(8)}/><ellipse cx="960" cy="132" rx="40" ry="14" fill="{SUN_LIGHT}"/>'
-    tools = "".join(f'<path d="M{x} 380 L{x} 480" stroke="{STONE_DARK}" stroke-width="16" stroke-linecap="round"/><circle cx="{x}" cy="372" r="20" fill="none" stroke="{STONE_DARK}" stroke-width="12"/>' for x in (1500, 1560, 1620))
+    tools = "".join(f'<path d="M{x} 380 L{x} 480" stroke="{STONE_DARK}" stroke-width="16" stroke-linecap="round"/><circle cx="{x}" cy="372" r="20" fill="none" stroke="{STONE_DARK}" stroke-width="12"/>' for x in (1580, 1640, 1700))
     body = (f'<rect width="{w}" height="{h}" fill="{SKY_LIGHT}"/>'
             f'<rect width="{w}" height="720" fill="{CREAM}"/><rect y="640" width="{w}" height="80" fill="{CREAM_SHADE}"/>'
             + "".join(f'<rect x="{x}" y="0" width="26" height="720" fill="{CREAM_SHADE}"/>' for x in range(360, 1600, 240))
