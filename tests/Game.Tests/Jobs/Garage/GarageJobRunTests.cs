@@ -1,0 +1,52 @@
+using BravikWorld.Core;
+using BravikWorld.Engine;
+using BravikWorld.Jobs;
+using BravikWorld.Shell;
+
+namespace BravikWorld.Tests.Jobs.Garage;
+
+/// <summary>
+/// The garage job played from its menu tile with the pointer: a car is chosen, painted, given a sticker and wheels,
+/// driven down the road to the end tile, and the line puzzle's pairs are joined.
+/// </summary>
+public sealed class GarageJobRunTests
+{
+    [Fact]
+    public void The_garage_plays_from_its_tile_through_painting_wheels_and_the_drive_to_the_joined_lines()
+    {
+        using var scene = new JobScene();
+        var finished = new List<bool>();
+        Action<bool> onFinished = finished.Add;
+        MessageCenter.Instance.AddEventListener(MessageID.Jobs_Finished, onFinished);
+        try
+        {
+            scene.LaunchFromMenu(MinigameType.JobGarage);
+            var job = scene.Job!;
+            var play = new GaragePlay(scene);
+
+            var chosen = play.ChooseCar(1);
+            Assert.Same(chosen, GarageSaveItemData.Instance.CarPaintConfig);
+
+            var painted = play.PaintAndFinish();
+            Assert.True(painted.RedPixels > 0, "the stroke left no colour on the car");
+            play.StickOnSticker();
+
+            var car = play.FitWheelsAndFinish();
+            Assert.True(car.HaveWheel);
+
+            var drive = play.DriveToTheEnd();
+            Assert.True(drive.IsEnd);
+            Assert.True(drive.CreatedTiles == drive.tileCount, $"made {drive.CreatedTiles} middle tiles");
+            Assert.NotNull(car.Bravik);
+
+            play.JoinEveryPair();
+            Assert.True(scene.StepUntil(() => finished.Count > 0, 30), scene.Trace);
+            Assert.True(job.IsFinished);
+            Assert.True(!scene.State.Engine.Log.Errors.Any(), string.Join("\n", scene.State.Engine.Log.Errors));
+        }
+        finally
+        {
+            MessageCenter.Instance.RemoveEventListener(MessageID.Jobs_Finished, onFinished);
+        }
+    }
+}

@@ -1,0 +1,228 @@
+using BravikWorld.Engine;
+using BravikWorld.InputSound;
+using BravikWorld.Jobs;
+using BravikWorld.Painting;
+
+namespace BravikWorld.Tests.Jobs.Garage;
+
+/// <summary>A child's hand on the garage job: taps, drags and holds through the headless mouse, block by block.</summary>
+public sealed class GaragePlay
+{
+    private readonly Hand _scene;
+
+    public GaragePlay(JobScene scene) => _scene = new Hand(scene.Step, (c, s) => scene.StepUntil(c, s), InputSimulator.MoveMouse, p => InputSimulator.SetMouseButton(0, p), () => scene.Trace);
+
+    public GaragePlay(Action<int> step, Func<Func<bool>, double, bool> stepUntil, Action<Vector2> move, Action<bool> press)
+        => _scene = new Hand(step, stepUntil, move, press, static () => "");
+
+    /// <summary>The frame stepping and the pointer of a headless or a window session.</summary>
+    private sealed record Hand(Action<int> StepFrames, Func<Func<bool>, double, bool> Until, Action<Vector2> Move, Action<bool> Press, Func<string> TraceText)
+    {
+        public void Step(int frames = 1) => StepFrames(frames);
+
+        public bool StepUntil(Func<bool> condition, double seconds = 20) => Until(condition, seconds);
+
+        public string Trace => TraceText();
+
+        public void Tap(Vector3 world)
+        {
+            Move(Screen(world));
+            Step();
+            Press(true);
+            Step();
+            Press(false);
+            Step();
+        }
+    }
+
+    /// <summary>Called at the moments worth a look: "choice", "painting", "stickers", "wheels", "drive", "lines".</summary>
+    public Action<string>? OnMoment { get; set; }
+
+    private static GenericJob Job => EngineObject.FindFirstObjectByType<GenericJob>()!;
+
+    public static Vector2 Screen(Vector3 world)
+    {
+        var s = Camera.Main!.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+
+    public void Drag(Vector3 from, Vector3 to, int steps = 12, int holdFrames = 10)
+    {
+        _scene.Move(Screen(from));
+        _scene.Step();
+        _scene.Press(true);
+        _scene.Step(2);
+        for (int i = 1; i <= steps; i++)
+        {
+            _scene.Move(Vector2.Lerp(Screen(from), Screen(to), i / (float)steps));
+            _scene.Step();
+        }
+        _scene.Step(holdFrames);
+        _scene.Press(false);
+        _scene.Step(2);
+    }
+
+    private T Block<T>(int index) where T : JobBlockInteger
+    {
+        Assert.True(_scene.StepUntil(() => Job.Current == index && Job.CurrentBlock is T), $"block {index} never came\n" + _scene.Trace);
+        return (T)Job.CurrentBlock!;
+    }
+
+    private void WaitForCamera(JobBlockInteger block)
+    {
+        var point = block._cameraPosition!.Position;
+        Assert.True(_scene.StepUntil(() => Vector3.Distance(Camera.Main!.Transform.Position, point) < 0.01f), "the camera never reached " + block.GameObject.Name);
+        _scene.Step(5);
+    }
+
+    public GarageCarData ChooseCar(int icon)
+    {
+        var block = Block<GarageSelectCar>(0);
+        WaitForCamera(block);
+        var item = block.carItems[icon];
+        Assert.True(item.InstanceId > 0);
+        _scene.Step(65);
+        OnMoment?.Invoke("choice");
+        _scene.Tap(item.Transform.Position);
+        Assert.True(_scene.StepUntil(() => Job.Current == 1), "the tap chose no car\n" + _scene.Trace);
+        return GarageSaveItemData.Instance.CarPaintConfig!;
+    }
+
+    public sealed record PaintResult(int RedPixels);
+
+    public PaintResult PaintAndFinish()
+    {
+        var block = Block<GaragePaintingBlock>(1);
+        var paint = block.GetComponentInChildren<GaragePaintCar>()!;
+        WaitForCamera(block);
+        Assert.True(_scene.StepUntil(() => paint.IsCanvasReady), "the paint page was never made");
+        var red = paint.Pens!.AllSquids.FirstOrDefault(s => s.ColorId == ColorId.Red && s.GameObject.ActiveInHierarchy && s != paint.SelectedSquid)
+            ?? paint.Pens.AllSquids.First(s => s.GameObject.ActiveInHierarchy && s != paint.SelectedSquid);
+        Assert.True(_scene.StepUntil(() => red.IsClickable, 10), "the pens never became tappable");
+        _scene.Step(65);
+        _scene.Tap(red.Transform.Position);
+        Assert.Same(red, paint.SelectedSquid);
+        var page = paint._channelsPainting!.Transform.Position;
+        Drag(page + new Vector3(-2f, 0f, 0f), page + new Vector3(2f, 0f, 0f), steps: 20);
+        var texture = paint._channelsPainting.GetTexture()!;
+        var colour = (Color32)red.Color;
+        int count = texture.GetPixels32().Count(p => Math.Abs(p.R - colour.R) <= 2 && Math.Abs(p.G - colour.G) <= 2 && Math.Abs(p.B - colour.B) <= 2);
+        _scene.Step(65);
+        OnMoment?.Invoke("painting");
+        _scene.Tap(paint._finishButton!.Transform.Position);
+        var root = paint._carModelRoot!;
+        Assert.True(_scene.StepUntil(() => root.ChildCount == 1, 3), "the finish made no car model");
+        return new PaintResult(count);
+    }
+
+    public void StickOnSticker()
+    {
+        var block = (GaragePaintingBlock)Job.CurrentBlock!;
+        var description = block.GetComponentInChildren<GarageSelectDescription>(true)!;
+        Assert.True(_scene.StepUntil(() => description.Items.Count > 0 && description.Items.All(static i => i != null)), "the tray never filled");
+        // A mere tap on a tray picture sends it falling off the screen, and its slot fills again.
+        var tapped = description.Items[1]!;
+        _scene.Tap(tapped.Transform.Position);
+        Assert.True(tapped.IsTap && tapped.IsFalling, "a tapped sticker did not fall");
+        Assert.NotSame(tapped, description.Items[1]);
+        Assert.True(_scene.StepUntil(() => !EngineObject.IsAlive(tapped), 3), "the fallen sticker was never removed");
+        var sticker = description.Items[0]!;
+        var car = description._carModelRoot!.GetChild(0);
+        Drag(sticker.Transform.Position, car.Position + new Vector3(0.5f, 0.2f, 0f));
+        Assert.True(sticker.IsAttached, $"the sticker did not stick to the car: at {sticker.Transform.Position} car {car.Position} tap {sticker.IsTap} falling {sticker.IsFalling} dragging {sticker.Drag?.Enabled}");
+        Assert.NotSame(sticker, description.Items[0]);
+        _scene.Step(65);
+        OnMoment?.Invoke("stickers");
+        _scene.Tap(description._finishButton!.Transform.Position);
+        Assert.True(_scene.StepUntil(() => Job.Current == 2), "the description finish did not end the block\n" + _scene.Trace);
+    }
+
+    public GarageCar FitWheelsAndFinish()
+    {
+        var block = Block<GarageSelectWheel>(2);
+        WaitForCamera(block);
+        var car = block.Car!;
+        var finish = block._finishButton!;
+        Assert.False(finish.GameObject.ActiveSelf);
+        foreach (var wheel in car._wheelCollider)
+        {
+            var item = block.Items[0]!;
+            Drag(item.Transform.Position, wheel.Transform.Position);
+        }
+        Assert.True(_scene.StepUntil(() => finish.GameObject.ActiveSelf, 2), "the finish button never showed with every wheel on");
+        _scene.Step(65);
+        OnMoment?.Invoke("wheels");
+        _scene.Tap(finish.Transform.Position);
+        Assert.True(_scene.StepUntil(() => Job.Current == 3), "the wheel finish did not end the block\n" + _scene.Trace);
+        return car;
+    }
+
+    public GarageDriveCar DriveToTheEnd()
+    {
+        var block = Block<GarageDriveCar>(3);
+        WaitForCamera(block);
+        Assert.True(_scene.StepUntil(() => block.Car != null));
+        var car = block.Car!;
+        _scene.Move(Screen(car.Transform.Position));
+        _scene.Step();
+        _scene.Press(true);
+        _scene.Step(150);
+        OnMoment?.Invoke("drive");
+        // Letting go stops the road within half a second; holding again drives on.
+        var tiles = block._houseTileRoot!;
+        _scene.Press(false);
+        _scene.Step(2);
+        Assert.True(_scene.StepUntil(() => car.Speed <= 0f, 0.6), $"the car still runs at {car.Speed}");
+        float stopped = tiles.Position.X;
+        _scene.Step(30);
+        Assert.Equal(stopped, tiles.Position.X);
+        Assert.False(car.IsDriving);
+        _scene.Press(true);
+        _scene.Step(30);
+        Assert.True(car.IsDriving && tiles.Position.X > stopped, "holding the car again did not drive on");
+        Assert.True(_scene.StepUntil(() => block.IsEnd, 60), $"the drive never reached its end: {block.CreatedTiles} tiles\n" + _scene.Trace);
+        _scene.Press(false);
+        _scene.Step(2);
+        return block;
+    }
+
+    /// <summary>Each layout's solution: per group, the cells from one endpoint to its partner.</summary>
+    public static readonly Dictionary<string, (int X, int Y)[][]> Solutions = new()
+    {
+        ["Map0"] = [[(0, 2), (0, 1), (0, 0), (1, 0), (2, 0)], [(4, 2), (4, 1), (4, 0)]],
+        ["Map1"] = [[(0, 1), (1, 1), (1, 2), (2, 2), (3, 2), (3, 1), (4, 1)], [(1, 0), (2, 0), (3, 0)]],
+        ["Map2"] = [[(0, 0), (1, 0), (2, 0), (3, 0), (4, 0), (4, 1), (4, 2)], [(0, 2), (1, 2), (2, 2), (2, 1)]],
+        ["Map3"] = [[(0, 2), (1, 2), (2, 2), (2, 1), (2, 0), (3, 0), (4, 0)], [(0, 0), (0, 1), (1, 1)], [(4, 2), (3, 2), (3, 1)]],
+    };
+
+    public void JoinEveryPair()
+    {
+        var block = Block<GarageConnectLineMap>(4);
+        WaitForCamera(block);
+        var map = block.CurrentMap!;
+        var solution = Solutions[map.GameObject.Name];
+        DrawPath(block, solution[0]);
+        OnMoment?.Invoke("lines");
+        foreach (var path in solution.Skip(1)) DrawPath(block, path);
+        Assert.All(block.GoalMap.Values, Assert.True);
+    }
+
+    public void DrawPath(GarageConnectLineMap block, IReadOnlyList<(int X, int Y)> path)
+    {
+        Vector3 At((int X, int Y) cell) => block.Items[new Vector2Int(cell.X, cell.Y)].Transform.Position;
+        _scene.Move(Screen(At(path[0])));
+        _scene.Step();
+        _scene.Press(true);
+        _scene.Step();
+        for (int i = 1; i < path.Count; i++)
+        {
+            for (int k = 1; k <= 6; k++)
+            {
+                _scene.Move(Vector2.Lerp(Screen(At(path[i - 1])), Screen(At(path[i])), k / 6f));
+                _scene.Step();
+            }
+        }
+        _scene.Press(false);
+        _scene.Step(2);
+    }
+}
