@@ -136,6 +136,37 @@ def frog(frame):
     return picture(f"Frog{frame}", 140, 124, body, "Frog pointer of the number strokes, %s." % ("sitting" if frame == 0 else "hopping"))
 
 
+def lotus_leaf():
+    body = (f'<ellipse cx="80" cy="70" rx="72" ry="40" fill="{SKY_DARK}" fill-opacity="0.35"/>'
+            f'<path d="M80 60 L150 48 Q156 100 80 104 Q6 100 10 60 Q14 26 80 22 Q128 22 146 40 Z" fill="{LEAF}" {line(4.5)}/>'
+            + "".join(f'<path d="M80 62 L{80 + 60 * math.cos(math.radians(a)):.0f} {62 + 34 * math.sin(math.radians(a)):.0f}" stroke="{LEAF_DARK}" stroke-width="3" stroke-linecap="round"/>' for a in (150, 200, 250, 300, 340, 30, 90)) +
+            f'<ellipse cx="52" cy="42" rx="18" ry="7" fill="{LEAF_LIGHT}"/>')
+    return picture("Counting/LotusLeaf", 160, 110, body, "A lotus leaf floating on the pond: the child taps it to count.")
+
+
+def lotus_flower(opening):
+    """0 is a closed bud, 1 half open, 2 wide open."""
+    spread = [8, 22, 36][opening]
+    petals = ""
+    for a in (-2, -1, 1, 2):
+        petals += (f'<path d="M60 100 Q{60 + a * spread - 14} {70 - abs(a) * 4} {60 + a * spread} {40 + abs(a) * 12} Q{60 + a * spread + 14} {70 - abs(a) * 4} 60 100 Z" '
+                   f'fill="{BLUSH if abs(a) == 2 else WHITE}" {line(3.5)}/>')
+    petals += f'<path d="M60 100 Q44 60 60 {26 if opening else 34} Q76 60 60 100 Z" fill="{BLUSH}" {line(3.5)}/>'
+    if opening:
+        petals += f'<circle cx="60" cy="80" r="{6 + opening * 3}" fill="{SUN}" {line(3)}/>'
+    return picture(f"Counting/Lotus{opening}", 120, 110, petals, "A lotus flower, %s." % ["closed", "opening", "open"][opening])
+
+
+def number_bubble(n):
+    body = (f'<path d="M60 96 L50 112 L74 98 Z" fill="{WHITE}" {line(4)}/>'
+            f'<circle cx="60" cy="54" r="46" fill="{WHITE}" {line(5)}/>'
+            f'<text x="60" y="76" font-family="sans-serif" font-weight="bold" font-size="64" text-anchor="middle" fill="{SKY_DARK}" stroke="{INK}" stroke-width="3">{n}</text>')
+    return picture(f"Counting/numbers_{n}", 120, 116, body, f"Speech bubble with the count {n}.")
+
+
+LOTUS_LEAF = lotus_leaf()
+LOTUS = [lotus_flower(i) for i in range(3)]
+NUMBER_BUBBLES = [number_bubble(n) for n in range(1, 10)]
 SNOWBALL = snowball()
 FROG = [frog(0), frog(1)]
 GUIDE_DOT = picture("GuideDot", 30, 30, f'<circle cx="15" cy="15" r="11" fill="{WHITE}" {line(3)}/><circle cx="12" cy="12" r="3" fill="{SKY_LIGHT}"/>', "Guide dot showing the way along a stroke.")
@@ -259,6 +290,9 @@ try:
     snd.mix([snd.noise(0.6, "300-1400", -10, kind="brownnoise"), snd.noise(0.6, "2500-6000", -22)], SND + "/Clips/s_trace_snow_roll")
     snd.mix([snd.tone("sine", "300-700", 0.12, -6), snd.tone("sine", "600-1200", 0.06, -16, 0.02)], SND + "/Clips/s_frog_jump")
     snd.mix([snd.tone("square", "180-150", 0.16, -14), snd.tone("square", "170-140", 0.2, -14, 0.24), snd.noise(0.4, "200-800", -26, kind="brownnoise")], SND + "/Clips/s_frog_croak")
+    snd.mix([snd.tone("sine", "500-900", 0.15, -8), snd.tone("sine", "1000-1500", 0.1, -16, 0.05)], SND + "/Clips/s_lotus_open")
+    snd.mix([snd.tone("sine", "900-400", 0.2, -10)], SND + "/Clips/s_lotus_leave")
+    snd.mix([snd.noise(0.25, "300-1200", -14, kind="brownnoise"), snd.tone("sine", "400-600", 0.1, -14)], SND + "/Clips/s_leaf_splash")
     snd.mix([snd.tone("sine", "900-1400", 0.08, -6), snd.tone("sine", "1800-2600", 0.05, -18)], SND + "/Clips/s_trace_pop")
     ZH_DIGITS = {"0": "零", "1": "一", "2": "二", "3": "三", "4": "四", "5": "五", "6": "六", "7": "七", "8": "八", "9": "九"}
     voices = [("VO_Trace_Letters", "Let's trace the letters!", "我们来描字母吧！"),
@@ -270,6 +304,8 @@ try:
     for key, name in DIGIT_NAMES.items():
         voices.append((f"VO_Number_{key}", f"{name}!", f"{ZH_DIGITS[key]}！"))
         voices.append((f"VO_Trace_Number_{key}", f"Let's trace the number {name}.", f"我们来描数字{ZH_DIGITS[key]}。"))
+        if key != "0":
+            voices.append((f"VO_Numbers_0{key}", f"{name}", f"{ZH_DIGITS[key]}"))
     VOICE_GROUPS = voice_set(snd, SND, voices, slow_names={v[0] for v in voices if v[0].startswith(("VO_Letter_", "VO_Number_"))})
 finally:
     snd.close()
@@ -289,7 +325,10 @@ POP = sound("S_Trace_Pop", "s_trace_pop", 0.5)
 SNOW_ROLL = sound("S_TracingLetters_SnowRoll", "s_trace_snow_roll", 0.35, looping=True)
 FROG_JUMP = sound("S_TracingNumbers_Frog_Jump", "s_frog_jump", 0.6)
 FROG_CROAK = sound("S_TracingNumbers_Frog_Croak", "s_frog_croak", 0.6)
-EFFECTS = [STROKE_DONE, CRAWL, POP, SNOW_ROLL, FROG_JUMP, FROG_CROAK]
+LOTUS_OPEN = sound("S_TracingNumbers_LotusOpen", "s_lotus_open", 0.7)
+LOTUS_LEAVE = sound("S_TracingNumbers_LotusLeave", "s_lotus_leave", 0.6)
+LEAF_SPLASH = sound("S_TracingNumbers_LeafSplash", "s_leaf_splash", 0.5)
+EFFECTS = [STROKE_DONE, CRAWL, POP, SNOW_ROLL, FROG_JUMP, FROG_CROAK, LOTUS_OPEN, LOTUS_LEAVE, LEAF_SPLASH]
 LETTERS_INTRO = voice(SND, "VO_Trace_Letters")
 NUMBERS_INTRO = voice(SND, "VO_Trace_Numbers")
 
@@ -308,6 +347,19 @@ write_json(FROG_TEMPLATE, {"name": "Frog", "components": [comp("Frog", _animator
                                {"Name": "moveIn", "Frames": [asset(FROG[1], "SvgPicture"), asset(FROG[0], "SvgPicture")], "FrameRate": 5, "PlayMode": 0},
                                {"Name": "jump", "Frames": [asset(FROG[1], "SvgPicture"), asset(FROG[0], "SvgPicture")], "FrameRate": 6, "PlayMode": 0}])],
                                scale=[0.95, 0.95, 1], position=[0, 0.15, 0])]})
+COUNT_ITEM_TEMPLATE = f"{SHARED}/Counting/CountingItem"
+frames = lambda idx: [asset(LOTUS[i], "SvgPicture") for i in idx]
+write_json(COUNT_ITEM_TEMPLATE, {"name": "CountingItem", "components": [
+    comp("SequenceItem", _lotusLeaf="CountingItem/Leaf:LotusLeaf", _animator="CountingItem/Flower:FrameAnimator", _bubble="CountingItem/Bubble:SvgRenderer",
+         _numberPictures=[asset(p, "SvgPicture") for p in NUMBER_BUBBLES], _onshowSound=LOTUS_OPEN, _onExitSound=LOTUS_LEAVE)],
+    "children": [
+        node("Leaf", [svg_renderer(LOTUS_LEAF, 20), comp("CircleCollider2D", _radius=0.75), comp("KezRaycastReceiver"), comp("BcTappable"),
+                      comp("LotusLeaf", _tappable="CountingItem/Leaf:BcTappable", _onshowSound=LEAF_SPLASH)], scale=[1, 1, 1]),
+        node("Flower", [svg_renderer(LOTUS[0], 21), comp("FrameAnimator", PlayOnEnable=False, Sequences=[
+            {"Name": "idle", "Frames": frames([0, 0, 0, 0]), "FrameRate": 4, "PlayMode": 0},
+            {"Name": "moveIn", "Frames": frames([0, 1, 2]), "FrameRate": 8, "PlayMode": 0},
+            {"Name": "moveOut", "Frames": frames([2, 1, 0]), "FrameRate": 8, "PlayMode": 0}])], position=[0, 0.25, 0], scale=[0.8, 0.8, 1]),
+        node("Bubble", [svg_renderer(NUMBER_BUBBLES[0], 24)], position=[0.2, 1.25, 0], scale=[0, 0, 1])]})
 # The finger of the trace hint, for the frame's hint system: it runs along half a stroke from where the child stopped.
 write_json(f"{SHARED}/Hints/TraceHintVisual", {"name": "TraceHintVisual", "components": [
     comp("HintTraceVisual", _traceLength=0.5, _hintFollower="TraceHintVisual/Finger:SplineFollower", _finger="TraceHintVisual/Finger")],
@@ -374,13 +426,20 @@ def trace_level(game, key, strokes, name_clip, intro_clip, palette, stroke, poin
         ]))
         traces.append(f"{s}:{stroke}")
         steps.append({"StepController": f"{s}/Decorations/Spawner:SplineObjectSpawner", "StepAmount": amount, "TraceToColor": f"{s}:{stroke}"})
+    extra, level_kind, level_fields = [], "TraceLevel", {}
+    if key.isdigit():
+        level_kind = "TracingNumberLevel"
+        level_fields = {"_sequenceItemCtrl": f"{root}/CountingItems:SequenceItemController"}
+        # The level shrinks to 0.45 at y 2.3 before counting: this node undoes the shrink and sits below the number.
+        extra = [node("CountingItems", [comp("SequenceItemController", _item=asset(COUNT_ITEM_TEMPLATE, "Template"), _count=int(key), _maxCountPerLine=5,
+                                              _gap=[1.8, -1.8])], position=[0, -9.6, 0], scale=[2.2222, 2.2222, 1])]
     template = {
         "name": root,
-        "components": [comp("TraceLevel", _finalFormSvg=f"{root}/FinalForm:SvgRenderer", _traces=traces, _finalSound=STROKE_DONE,
+        "components": [comp(level_kind, **level_fields, _finalFormSvg=f"{root}/FinalForm:SvgRenderer", _traces=traces, _finalSound=STROKE_DONE,
                             _stepData=steps, _stepConfig=STEP_SETS, _maxScale=1.15, _scaleTimeUp=0.18, _scaleTimedown=0.14,
                             _shapeName=voice(SND, name_clip), _shapeIntro=voice(SND, intro_clip))],
         "children": [node("Track", children=track)] + children +
-                    [node("FinalForm", [svg_renderer(final, 8)], position=[centre[0], centre[1], 0], active=False)],
+                    [node("FinalForm", [svg_renderer(final, 8)], position=[centre[0], centre[1], 0], active=False)] + extra,
     }
     path = f"Minigames/{game}/Levels/{root}"
     write_json(path, template)

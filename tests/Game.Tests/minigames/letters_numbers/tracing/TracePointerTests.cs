@@ -26,7 +26,9 @@ public sealed class TracePointerTests : IDisposable
 
     private TraceLevel Spawn(string path)
     {
-        var level = Resources.Load<Template>(path)!.Instantiate().GetComponent<TraceLevel>()!;
+        var template = Resources.Load<Template>(path);
+        Assert.True(template != null, string.Join("\n", _engine.Log.Errors));
+        var level = template.Instantiate().GetComponent<TraceLevel>()!;
         Frame();
         Assert.Empty(_engine.Log.Errors);
         return level;
