@@ -113,7 +113,7 @@ public sealed class SequenceItem : Behaviour
     private SvgPicture? NumberPicture(int n)
     {
         foreach (var picture in _numberPictures)
-            if (picture != null && picture.Name == NumberPicturePrefix + n) return picture;
+            if (picture != null && (picture.Name == NumberPicturePrefix + n || picture.Name.EndsWith("/" + NumberPicturePrefix + n))) return picture;
         return n >= 1 && n <= _numberPictures.Length ? _numberPictures[n - 1] : null;
     }
 
