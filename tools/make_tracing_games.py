@@ -105,6 +105,70 @@ def crab(frame):
 
 
 CRAB = [crab(0), crab(1)]
+
+
+def snowball():
+    # The face sits off-centre and the speckles are uneven so the rolling shows.
+    body = (f'<circle cx="60" cy="60" r="50" fill="{WHITE}" {line(5)}/>'
+            f'<path d="M22 78 Q40 104 78 104 Q104 96 108 70 Q100 92 70 96 Q38 96 22 78 Z" fill="{SKY_LIGHT}"/>'
+            f'<ellipse cx="42" cy="34" rx="14" ry="8" fill="{CREAM}" transform="rotate(-30 42 34)"/>'
+            + "".join(f'<circle cx="{x}" cy="{y}" r="{r}" fill="{SKY_LIGHT}"/>' for x, y, r in [(84, 36, 5), (30, 62, 4), (74, 84, 6), (92, 60, 3)]) +
+            eye(50, 56, 6) + eye(74, 56, 6) + f'<path d="M58 66 L76 70 L60 74 Z" fill="{ORANGE}" {line(2.5)}/>'
+            f'<circle cx="42" cy="72" r="5" fill="{BLUSH}"/><circle cx="84" cy="72" r="5" fill="{BLUSH}"/>')
+    return picture("Snowball", 120, 120, body, "Snowball pointer of the letter strokes: a round snowball with a carrot-nose face.")
+
+
+def frog(frame):
+    """Frame 0 sits, frame 1 is mid-hop with the legs stretched out behind."""
+    lift = 0 if frame == 0 else -14
+    legs = (f'<path d="M30 {96 + lift} Q14 {104 + lift} 20 {112 + lift} L44 {110 + lift} Z" fill="{LEAF_DARK}" {line(4)}/>'
+            f'<path d="M110 {96 + lift} Q126 {104 + lift} 120 {112 + lift} L96 {110 + lift} Z" fill="{LEAF_DARK}" {line(4)}/>') if frame == 0 else (
+            f'<path d="M36 {92 + lift} Q6 100 4 116 L26 114 Q30 104 44 {100 + lift} Z" fill="{LEAF_DARK}" {line(4)}/>'
+            f'<path d="M104 {92 + lift} Q134 100 136 116 L114 114 Q110 104 96 {100 + lift} Z" fill="{LEAF_DARK}" {line(4)}/>')
+    body = (shadow(70, 114, 40 if frame == 0 else 28, 6) + legs +
+            f'<ellipse cx="70" cy="{80 + lift}" rx="46" ry="32" fill="{LEAF}" {line(4.5)}/>'
+            f'<ellipse cx="70" cy="{92 + lift}" rx="30" ry="16" fill="{LEAF_LIGHT}"/>'
+            f'<circle cx="46" cy="{48 + lift}" r="17" fill="{LEAF}" {line(4)}/><circle cx="94" cy="{48 + lift}" r="17" fill="{LEAF}" {line(4)}/>'
+            + eye(46, 48 + lift, 8) + eye(94, 48 + lift, 8) +
+            f'<path d="M50 {80 + lift} Q70 {94 + lift} 90 {80 + lift}" fill="none" {line(4)}/>'
+            f'<circle cx="38" cy="{78 + lift}" r="6" fill="{BLUSH}"/><circle cx="102" cy="{78 + lift}" r="6" fill="{BLUSH}"/>'
+            f'<path d="M96 {62 + lift} Q104 {58 + lift} 108 {66 + lift}" fill="none" stroke="{LEAF_DARK}" stroke-width="4" stroke-linecap="round"/>')
+    return picture(f"Frog{frame}", 140, 124, body, "Frog pointer of the number strokes, %s." % ("sitting" if frame == 0 else "hopping"))
+
+
+def lotus_leaf():
+    body = (f'<ellipse cx="80" cy="70" rx="72" ry="40" fill="{SKY_DARK}" fill-opacity="0.35"/>'
+            f'<path d="M80 60 L150 48 Q156 100 80 104 Q6 100 10 60 Q14 26 80 22 Q128 22 146 40 Z" fill="{LEAF}" {line(4.5)}/>'
+            + "".join(f'<path d="M80 62 L{80 + 60 * math.cos(math.radians(a)):.0f} {62 + 34 * math.sin(math.radians(a)):.0f}" stroke="{LEAF_DARK}" stroke-width="3" stroke-linecap="round"/>' for a in (150, 200, 250, 300, 340, 30, 90)) +
+            f'<ellipse cx="52" cy="42" rx="18" ry="7" fill="{LEAF_LIGHT}"/>')
+    return picture("Counting/LotusLeaf", 160, 110, body, "A lotus leaf floating on the pond: the child taps it to count.")
+
+
+def lotus_flower(opening):
+    """0 is a closed bud, 1 half open, 2 wide open."""
+    spread = [8, 22, 36][opening]
+    petals = ""
+    for a in (-2, -1, 1, 2):
+        petals += (f'<path d="M60 100 Q{60 + a * spread - 14} {70 - abs(a) * 4} {60 + a * spread} {40 + abs(a) * 12} Q{60 + a * spread + 14} {70 - abs(a) * 4} 60 100 Z" '
+                   f'fill="{BLUSH if abs(a) == 2 else WHITE}" {line(3.5)}/>')
+    petals += f'<path d="M60 100 Q44 60 60 {26 if opening else 34} Q76 60 60 100 Z" fill="{BLUSH}" {line(3.5)}/>'
+    if opening:
+        petals += f'<circle cx="60" cy="80" r="{6 + opening * 3}" fill="{SUN}" {line(3)}/>'
+    return picture(f"Counting/Lotus{opening}", 120, 110, petals, "A lotus flower, %s." % ["closed", "opening", "open"][opening])
+
+
+def number_bubble(n):
+    body = (f'<path d="M60 96 L50 112 L74 98 Z" fill="{WHITE}" {line(4)}/>'
+            f'<circle cx="60" cy="54" r="46" fill="{WHITE}" {line(5)}/>'
+            f'<text x="60" y="76" font-family="sans-serif" font-weight="bold" font-size="64" text-anchor="middle" fill="{SKY_DARK}" stroke="{INK}" stroke-width="3">{n}</text>')
+    return picture(f"Counting/numbers_{n}", 120, 116, body, f"Speech bubble with the count {n}.")
+
+
+LOTUS_LEAF = lotus_leaf()
+LOTUS = [lotus_flower(i) for i in range(3)]
+NUMBER_BUBBLES = [number_bubble(n) for n in range(1, 10)]
+SNOWBALL = snowball()
+FROG = [frog(0), frog(1)]
 GUIDE_DOT = picture("GuideDot", 30, 30, f'<circle cx="15" cy="15" r="11" fill="{WHITE}" {line(3)}/><circle cx="12" cy="12" r="3" fill="{SKY_LIGHT}"/>', "Guide dot showing the way along a stroke.")
 START_DOT = picture("StartDot", 60, 60, f'<circle cx="30" cy="30" r="24" fill="{LEAF}" {line(4)}/><circle cx="24" cy="24" r="7" fill="{LEAF_LIGHT}"/>', "Where a stroke starts.")
 DOT_HOLE = picture("DotHole", 130, 130, f'<circle cx="65" cy="65" r="60" fill="{INK}" fill-opacity="0.55"/><circle cx="65" cy="65" r="50" fill="{CREAM}"/>', "The place of a dot stroke on the track.")
@@ -166,6 +230,29 @@ MEADOW = picture("Backgrounds/NumberMeadow", 1920, 1080,
     f'<path d="M1650 240 Q1700 190 1750 240 Q1800 290 1850 240" fill="none" stroke="{LEAF}" stroke-width="14" stroke-linecap="round"/>',
     "Tracing numbers background: a meadow with hills, flowers and a rainbow ribbon.")
 
+SNOWFIELD = picture("Backgrounds/Snowfield", 1920, 1080,
+    f'<rect width="1920" height="1080" fill="{SKY_LIGHT}"/>' + cloud(180, 90, 1.2) + cloud(1400, 70, 1.1) +
+    f'<path d="M0 420 L260 170 L420 330 L640 120 L900 400 Z" fill="{STONE_LIGHT}" {line(8)}/><path d="M200 226 L260 170 L320 230 L290 250 L260 222 L230 252 Z" fill="{WHITE}"/>'
+    f'<path d="M580 176 L640 120 L700 186 L668 210 L640 180 L610 206 Z" fill="{WHITE}"/>'
+    f'<path d="M1100 420 L1380 150 L1560 320 L1720 200 L1920 420 Z" fill="{STONE_LIGHT}" {line(8)}/><path d="M1316 212 L1380 150 L1440 208 L1410 230 L1380 204 L1348 232 Z" fill="{WHITE}"/>'
+    f'<path d="M0 470 Q480 400 960 450 Q1440 500 1920 440 L1920 1080 L0 1080 Z" fill="{WHITE}" {line(8)}/>'
+    f'<path d="M0 980 Q480 940 960 980 Q1440 1020 1920 970 L1920 1080 L0 1080 Z" fill="{SKY_LIGHT}"/>'
+    + "".join(f'<g transform="translate({x} {y})"><path d="M0 -110 L-60 0 L60 0 Z M0 -170 L-46 -70 L46 -70 Z" fill="{LEAF_DARK}" {line(6)}/>'
+              f'<path d="M0 -170 L-22 -122 L22 -122 Z M-40 -84 L0 -96 L40 -84 L30 -70 L-30 -70 Z" fill="{WHITE}"/><rect x="-12" y="0" width="24" height="40" fill="{TRUNK}" {line(5)}/></g>'
+              for x, y in [(120, 640), (1800, 660), (1640, 560)]) +
+    "".join(f'<circle cx="{x}" cy="{y}" r="{r}" fill="{WHITE}" {line(2)}/>' for x, y, r in [(300, 120, 8), (700, 260, 6), (1000, 90, 9), (1250, 300, 7), (1600, 110, 8), (480, 380, 6), (1820, 330, 7)]),
+    "Letter tracing background: a snowy field under snowy mountains, with fir trees and falling flakes.")
+POND = picture("Backgrounds/Pond", 1920, 1080,
+    f'<rect width="1920" height="1080" fill="{SKY_LIGHT}"/>' + cloud(200, 70, 1.2) + cloud(1450, 90, 1.3) +
+    f'<path d="M0 360 Q320 240 640 330 Q960 230 1280 320 Q1600 240 1920 330 L1920 1080 L0 1080 Z" fill="{HILL}" {line(8)}/>'
+    f'<path d="M0 430 Q960 380 1920 430 L1920 1080 L0 1080 Z" fill="{GRASS_LIGHT}" {line(8)}/>'
+    f'<ellipse cx="960" cy="780" rx="900" ry="300" fill="{SKY}" {line(8)}/>'
+    f'<ellipse cx="960" cy="790" rx="820" ry="250" fill="{SKY_LIGHT}" fill-opacity="0.45"/>'
+    + "".join(f'<path d="M{x - 60} {y} Q{x} {y - 14} {x + 60} {y}" fill="none" stroke="{WHITE}" stroke-width="6" stroke-linecap="round"/>' for x, y in [(420, 700), (1500, 720), (760, 960), (1240, 930)]) +
+    "".join(f'<g><path d="M{x} 560 L{x} 420" stroke="{LEAF_DARK}" stroke-width="8"/><rect x="{x - 10}" y="400" width="20" height="56" rx="10" fill="{TRUNK}" {line(4)}/></g>' for x in (90, 130, 1790, 1840)) +
+    "".join(f'<g transform="translate({x} {y})"><path d="M0 0 m-54 0 a54 26 0 1 0 108 0 a54 26 0 1 0 -108 0 Z" fill="{LEAF}" {line(5)}/><path d="M0 0 L46 -12 L40 8 Z" fill="{SKY}"/></g>' for x, y in [(240, 640), (1700, 660), (300, 930)]),
+    "Number tracing background: a pond with reeds, ripples and lotus leaves.")
+
 
 def final_form(key, strokes, colour, shade):
     """The finished letter or digit, drawn bold with a dark outline and a highlight: it pops up over the traced one."""
@@ -200,6 +287,12 @@ VOICES = {}
 try:
     snd.mix([snd.tone("pluck", "G5", 0.3, -4), snd.tone("pluck", "C6", 0.45, -4, 0.08), snd.tone("sine", "E6", 0.5, -14, 0.08)], SND + "/Clips/s_trace_stroke_done")
     snd.mix([snd.noise(0.5, "1500-5000", -10), snd.noise(0.5, "600-1800", -16, kind="brownnoise")], SND + "/Clips/s_trace_crawl")
+    snd.mix([snd.noise(0.6, "300-1400", -10, kind="brownnoise"), snd.noise(0.6, "2500-6000", -22)], SND + "/Clips/s_trace_snow_roll")
+    snd.mix([snd.tone("sine", "300-700", 0.12, -6), snd.tone("sine", "600-1200", 0.06, -16, 0.02)], SND + "/Clips/s_frog_jump")
+    snd.mix([snd.tone("square", "180-150", 0.16, -14), snd.tone("square", "170-140", 0.2, -14, 0.24), snd.noise(0.4, "200-800", -26, kind="brownnoise")], SND + "/Clips/s_frog_croak")
+    snd.mix([snd.tone("sine", "500-900", 0.15, -8), snd.tone("sine", "1000-1500", 0.1, -16, 0.05)], SND + "/Clips/s_lotus_open")
+    snd.mix([snd.tone("sine", "900-400", 0.2, -10)], SND + "/Clips/s_lotus_leave")
+    snd.mix([snd.noise(0.25, "300-1200", -14, kind="brownnoise"), snd.tone("sine", "400-600", 0.1, -14)], SND + "/Clips/s_leaf_splash")
     snd.mix([snd.tone("sine", "900-1400", 0.08, -6), snd.tone("sine", "1800-2600", 0.05, -18)], SND + "/Clips/s_trace_pop")
     ZH_DIGITS = {"0": "零", "1": "一", "2": "二", "3": "三", "4": "四", "5": "五", "6": "六", "7": "七", "8": "八", "9": "九"}
     voices = [("VO_Trace_Letters", "Let's trace the letters!", "我们来描字母吧！"),
@@ -211,6 +304,8 @@ try:
     for key, name in DIGIT_NAMES.items():
         voices.append((f"VO_Number_{key}", f"{name}!", f"{ZH_DIGITS[key]}！"))
         voices.append((f"VO_Trace_Number_{key}", f"Let's trace the number {name}.", f"我们来描数字{ZH_DIGITS[key]}。"))
+        if key != "0":
+            voices.append((f"VO_Numbers_0{key}", f"{name}", f"{ZH_DIGITS[key]}"))
     VOICE_GROUPS = voice_set(snd, SND, voices, slow_names={v[0] for v in voices if v[0].startswith(("VO_Letter_", "VO_Number_"))})
 finally:
     snd.close()
@@ -227,7 +322,13 @@ def sound(name, clip, volume=None, looping=False):
 STROKE_DONE = sound("S_Trace_StrokeDone", "s_trace_stroke_done", 0.8)
 CRAWL = sound("S_Trace_Crawl", "s_trace_crawl", 0.35, looping=True)
 POP = sound("S_Trace_Pop", "s_trace_pop", 0.5)
-EFFECTS = [STROKE_DONE, CRAWL, POP]
+SNOW_ROLL = sound("S_TracingLetters_SnowRoll", "s_trace_snow_roll", 0.35, looping=True)
+FROG_JUMP = sound("S_TracingNumbers_Frog_Jump", "s_frog_jump", 0.6)
+FROG_CROAK = sound("S_TracingNumbers_Frog_Croak", "s_frog_croak", 0.6)
+LOTUS_OPEN = sound("S_TracingNumbers_LotusOpen", "s_lotus_open", 0.7)
+LOTUS_LEAVE = sound("S_TracingNumbers_LotusLeave", "s_lotus_leave", 0.6)
+LEAF_SPLASH = sound("S_TracingNumbers_LeafSplash", "s_leaf_splash", 0.5)
+EFFECTS = [STROKE_DONE, CRAWL, POP, SNOW_ROLL, FROG_JUMP, FROG_CROAK, LOTUS_OPEN, LOTUS_LEAVE, LEAF_SPLASH]
 LETTERS_INTRO = voice(SND, "VO_Trace_Letters")
 NUMBERS_INTRO = voice(SND, "VO_Trace_Numbers")
 
@@ -237,6 +338,28 @@ write_json(CRAB_TEMPLATE, {"name": "Crab", "components": [comp("CrabAnimation", 
                            "children": [node("Body", [svg_renderer(CRAB[0], 9), comp("FrameAnimator", PlayOnEnable=False, Sequences=[
                                {"Name": "Walk", "Frames": [asset(p, "SvgPicture") for p in CRAB], "FrameRate": 6, "PlayMode": 1}])],
                                scale=[0.95, 0.95, 1], position=[0, 0.15, 0])]})
+SNOWBALL_TEMPLATE = f"{SHARED}/Pointers/Snowball"
+write_json(SNOWBALL_TEMPLATE, {"name": "Snowball", "components": [comp("Snowball", _snowmanContent="Snowball/Content", _crawlSound=SNOW_ROLL)],
+                               "children": [node("Content", [svg_renderer(SNOWBALL, 9)], scale=[0.95, 0.95, 1])]})
+FROG_TEMPLATE = f"{SHARED}/Pointers/Frog"
+write_json(FROG_TEMPLATE, {"name": "Frog", "components": [comp("Frog", _animator="Frog/Body:FrameAnimator")],
+                           "children": [node("Body", [svg_renderer(FROG[0], 9), comp("FrameAnimator", PlayOnEnable=False, Sequences=[
+                               {"Name": "moveIn", "Frames": [asset(FROG[1], "SvgPicture"), asset(FROG[0], "SvgPicture")], "FrameRate": 5, "PlayMode": 0},
+                               {"Name": "jump", "Frames": [asset(FROG[1], "SvgPicture"), asset(FROG[0], "SvgPicture")], "FrameRate": 6, "PlayMode": 0}])],
+                               scale=[0.95, 0.95, 1], position=[0, 0.15, 0])]})
+COUNT_ITEM_TEMPLATE = f"{SHARED}/Counting/CountingItem"
+frames = lambda idx: [asset(LOTUS[i], "SvgPicture") for i in idx]
+write_json(COUNT_ITEM_TEMPLATE, {"name": "CountingItem", "components": [
+    comp("SequenceItem", _lotusLeaf="CountingItem/Leaf:LotusLeaf", _animator="CountingItem/Flower:FrameAnimator", _bubble="CountingItem/Bubble:SvgRenderer",
+         _numberPictures=[asset(p, "SvgPicture") for p in NUMBER_BUBBLES], _onshowSound=LOTUS_OPEN, _onExitSound=LOTUS_LEAVE)],
+    "children": [
+        node("Leaf", [svg_renderer(LOTUS_LEAF, 20), comp("CircleCollider2D", _radius=0.75), comp("KezRaycastReceiver"), comp("BcTappable"),
+                      comp("LotusLeaf", _tappable="CountingItem/Leaf:BcTappable", _onshowSound=LEAF_SPLASH)], scale=[1, 1, 1]),
+        node("Flower", [svg_renderer(LOTUS[0], 21), comp("FrameAnimator", PlayOnEnable=False, Sequences=[
+            {"Name": "idle", "Frames": frames([0, 0, 0, 0]), "FrameRate": 4, "PlayMode": 0},
+            {"Name": "moveIn", "Frames": frames([0, 1, 2]), "FrameRate": 8, "PlayMode": 0},
+            {"Name": "moveOut", "Frames": frames([2, 1, 0]), "FrameRate": 8, "PlayMode": 0}])], position=[0, 0.25, 0], scale=[0.8, 0.8, 1]),
+        node("Bubble", [svg_renderer(NUMBER_BUBBLES[0], 24)], position=[0.2, 1.25, 0], scale=[0, 0, 1])]})
 # The finger of the trace hint, for the frame's hint system: it runs along half a stroke from where the child stopped.
 write_json(f"{SHARED}/Hints/TraceHintVisual", {"name": "TraceHintVisual", "components": [
     comp("HintTraceVisual", _traceLength=0.5, _hintFollower="TraceHintVisual/Finger:SplineFollower", _finger="TraceHintVisual/Finger")],
@@ -260,7 +383,7 @@ def length(points):
     return sum(math.dist(points[i], points[i + 1]) for i in range(len(points) - 1))
 
 
-def trace_level(game, key, strokes, name_clip, intro_clip, palette):
+def trace_level(game, key, strokes, name_clip, intro_clip, palette, stroke, pointer):
     tag = key if not key.islower() else "Lower_" + key
     root = f"Trace_{tag}"
     final, centre = final_form(key, strokes, *palette)
@@ -271,13 +394,13 @@ def trace_level(game, key, strokes, name_clip, intro_clip, palette):
             x, y = pts[0]
             pos = [x, y + Y0, 0]
             track.append(node(f"Track{i}", [svg_renderer(DOT_HOLE, 1)], position=pos))
-            children.append(node(f"Stroke{i}", [comp("Trace", _dotRenderer=f"{s}/Dot:SvgRenderer", _pointer=asset(CRAB_TEMPLATE, "Template"),
+            children.append(node(f"Stroke{i}", [comp(stroke, _dotRenderer=f"{s}/Dot:SvgRenderer", _pointer=asset(pointer, "Template"),
                                                      _endEffect=f"{s}/EndEffect")], position=pos, children=[
                 node("Dot", [svg_renderer(DOT_FULL, 4)]),
                 node("EndEffect", [comp("DotSequence")], active=False, children=[
                     node("Full", [svg_renderer(DOT_FULL, 4)]), node("Spark", [svg_renderer(SPARKLE, 7)], position=[0.5, 0.45, 0], scale=[0.6, 0.6, 1])]),
             ]))
-            traces.append(f"{s}:Trace")
+            traces.append(f"{s}:{stroke}")
             continue
         end = world(pts)[-1]
         start = world(pts)[0]
@@ -290,7 +413,7 @@ def trace_level(game, key, strokes, name_clip, intro_clip, palette):
             spline(kind, pts),
             comp("SplinePathRenderer", Width=0.78, Color=[0.95, 0.45, 0.35, 1], ClipTo=0, _sortingOrder=4),
             comp("PathTriggers", _triggers=[{"TriggerName": "Guide", "TriggerValue": 0, "ToEnable": [f"{s}/Guide"]}]),
-            comp("Trace", _paths=[f"{s}:SplinePathRenderer"], _pointer=asset(CRAB_TEMPLATE, "Template"), _positioner=f"{s}:PathTriggers",
+            comp(stroke, _paths=[f"{s}:SplinePathRenderer"], _pointer=asset(pointer, "Template"), _positioner=f"{s}:PathTriggers",
                  _endEffect=f"{s}/EndEffect", _spawnItemsOnPath=f"{s}/Decorations"),
         ], children=[
             node("Guide", [comp("DotTransit", _splineComputer=f"{s}:SplinePath", _dotObject=f"{s}/Guide/DotTemplate:DotFollower", _dotCount=3)], active=False, children=[
@@ -301,26 +424,33 @@ def trace_level(game, key, strokes, name_clip, intro_clip, palette):
                 node(f"Spark{j}", [svg_renderer(SPARKLE, 7)], position=[end[0] + dx, end[1] + dy, 0], scale=[sc, sc, 1])
                 for j, (dx, dy, sc) in enumerate([(0.55, 0.5, 0.7), (-0.5, 0.55, 0.5), (0.1, -0.7, 0.55)])]),
         ]))
-        traces.append(f"{s}:Trace")
-        steps.append({"StepController": f"{s}/Decorations/Spawner:SplineObjectSpawner", "StepAmount": amount, "TraceToColor": f"{s}:Trace"})
+        traces.append(f"{s}:{stroke}")
+        steps.append({"StepController": f"{s}/Decorations/Spawner:SplineObjectSpawner", "StepAmount": amount, "TraceToColor": f"{s}:{stroke}"})
+    extra, level_kind, level_fields = [], "TraceLevel", {}
+    if key.isdigit():
+        level_kind = "TracingNumberLevel"
+        level_fields = {"_sequenceItemCtrl": f"{root}/CountingItems:SequenceItemController"}
+        # The level shrinks to 0.45 at y 2.3 before counting: this node undoes the shrink and sits below the number.
+        extra = [node("CountingItems", [comp("SequenceItemController", _item=asset(COUNT_ITEM_TEMPLATE, "Template"), _count=int(key), _maxCountPerLine=5,
+                                              _gap=[1.8, -1.8])], position=[0, -9.6, 0], scale=[2.2222, 2.2222, 1])]
     template = {
         "name": root,
-        "components": [comp("TraceLevel", _finalFormSvg=f"{root}/FinalForm:SvgRenderer", _traces=traces, _finalSound=STROKE_DONE,
+        "components": [comp(level_kind, **level_fields, _finalFormSvg=f"{root}/FinalForm:SvgRenderer", _traces=traces, _finalSound=STROKE_DONE,
                             _stepData=steps, _stepConfig=STEP_SETS, _maxScale=1.15, _scaleTimeUp=0.18, _scaleTimedown=0.14,
                             _shapeName=voice(SND, name_clip), _shapeIntro=voice(SND, intro_clip))],
         "children": [node("Track", children=track)] + children +
-                    [node("FinalForm", [svg_renderer(final, 8)], position=[centre[0], centre[1], 0], active=False)],
+                    [node("FinalForm", [svg_renderer(final, 8)], position=[centre[0], centre[1], 0], active=False)] + extra,
     }
     path = f"Minigames/{game}/Levels/{root}"
     write_json(path, template)
     return path
 
 
-def game(game, save_id, entries, names, clip_prefix, intro_clip_prefix, intro, background, palette):
+def game(game, save_id, entries, names, clip_prefix, intro_clip_prefix, intro, background, palette, stroke, pointer):
     paths = []
     for key, strokes in entries.items():
         tag = key if not key.islower() else "Lower_" + key
-        paths.append(trace_level(game, key, strokes, f"{clip_prefix}_{tag}", f"{intro_clip_prefix}_{tag}", palette))
+        paths.append(trace_level(game, key, strokes, f"{clip_prefix}_{tag}", f"{intro_clip_prefix}_{tag}", palette, stroke, pointer))
     base = f"Minigames/{game}"
     session = f"{base}/Levels/TracingSession"
     write_json(session, {"name": "TracingSession", "components": [
@@ -348,8 +478,8 @@ def game(game, save_id, entries, names, clip_prefix, intro_clip_prefix, intro, b
     return paths
 
 
-game("TracingLetters", 2, LETTERS, LETTER_NAMES, "VO_Letter", "VO_Trace_Letter", LETTERS_INTRO, BEACH, (ORANGE, ORANGE_LIGHT))
-game("TracingNumbers", 8, DIGITS, DIGIT_NAMES, "VO_Number", "VO_Trace_Number", NUMBERS_INTRO, MEADOW, (SKY, SKY_LIGHT))
-write(f"{SHARED}/README.md", "# Shared tracing content\n\nThe crab pointer, guide dots, sparkles, decoration sets, final forms and sounds of the\n"
+game("TracingLetters", 2, LETTERS, LETTER_NAMES, "VO_Letter", "VO_Trace_Letter", LETTERS_INTRO, SNOWFIELD, (ORANGE, ORANGE_LIGHT), "TraceLetters", SNOWBALL_TEMPLATE)
+game("TracingNumbers", 8, DIGITS, DIGIT_NAMES, "VO_Number", "VO_Trace_Number", NUMBERS_INTRO, POND, (SKY, SKY_LIGHT), "TraceNumbers", FROG_TEMPLATE)
+write(f"{SHARED}/README.md", "# Shared tracing content\n\nThe crab, snowball and frog pointers, guide dots, sparkles, decoration sets, final forms and sounds of the\n"
       "tracing games, written by `tools/make_tracing_games.py`. Remake with:\n\n    tools/make_tracing_games.py\n")
 print("make_tracing_games: wrote", SHARED, "and the letter and number games")

@@ -28,12 +28,29 @@ public sealed class TracingSessionTests
                 Assert.True(scene.StepUntil(() => trace.IsDone, 2), $"{traceLevel.Name} {trace.Name} at {trace.Progress:0.00}\n{scene.Tail}");
             }
             Assert.True(scene.StepUntil(() => traceLevel.IsDone, 2));
+            if (traceLevel is TracingNumberLevel { Items: { } items }) CountItems(scene, items);
         }
         Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null, 20), scene.Tail);
         // Every effect and voice was found in the game's sound lists by the app's sound manager.
         Assert.Empty(scene.State.Engine.Log.Errors);
         Assert.DoesNotContain(scene.Lines, l => l.Contains("No SoundManagerGame"));
         Assert.Equal(4, played.Distinct().Count());
+    }
+
+    /// <summary>Taps every counting item of a number once it has come in, in grid order, and checks the counts said.</summary>
+    private static void CountItems(ShippedGameScene scene, SequenceItemController items)
+    {
+        Assert.True(scene.StepUntil(() => items.Items.Count == items.Count && items.Items.All(i => i.GameObject.ActiveInHierarchy), 5), scene.Tail);
+        scene.StepSeconds(0.5);
+        for (int k = 0; k < items.Count; k++)
+        {
+            var item = items.Items[items.Count - 1 - k];
+            scene.Tap(item.Collider!.Transform.Position);
+            scene.StepSeconds(0.3);
+            Assert.True(item.Tapped, $"item {k} of {items.Count}");
+            Assert.Equal(k + 1, item.SaidCount);
+        }
+        Assert.True(scene.StepUntil(() => items.Finished || items.IsDestroyed, 8), scene.Tail);
     }
 
     private static TracesSequence? Sequence() => MinigameController.Instance?.CurrentLevel?.GetComponentInChildren<TracesSequence>();

@@ -29,11 +29,28 @@ public sealed class TracingWindowTests
         Assert.True(play.FramesUntil(() => level.FinalForm is { } f && f.GameObject.ActiveSelf && f.Transform.LocalScale.X > 0.99f, 120));
         play.Frames(20);
         play.Screenshot(shot + "-done.png");
+        if (level is TracingNumberLevel { Items: { } items })
+        {
+            // The child counts the number's items by tapping them.
+            Assert.True(play.FramesUntil(() => items.Items.Count == items.Count && items.Items.All(i => i.GameObject.ActiveInHierarchy), 300));
+            play.Frames(40);
+            for (int k = items.Count - 1; k >= 0; k--)
+            {
+                play.Tap(items.Items[k].Collider!.Transform.Position);
+                play.Frames(20);
+                if (k == items.Count / 2) play.Screenshot(shot + "-counting.png");
+            }
+            Assert.True(items.Items.All(i => i.Tapped));
+        }
         // The other pictures are finished for the child, so the session reaches its ending screen.
         Assert.True(play.FramesUntil(() =>
         {
             if (Sequence()?.CurrentLevel is { } next && !ReferenceEquals(next, level) && next.CurrentTrace is { IsDone: false } t && t.GameObject.ActiveInHierarchy)
                 t.Done();
+            // Likewise the items of a later number are counted for the child.
+            if (Sequence()?.CurrentLevel is TracingNumberLevel { Items: { } later } && !ReferenceEquals(later, (level as TracingNumberLevel)?.Items))
+                foreach (var item in later.Items)
+                    if (item.GameObject.ActiveInHierarchy && !item.Tapped) item.OnTouchAndRelease();
             return RewardSystem.RewardScreen != null;
         }, 4000));
         play.Frames(150);
