@@ -32,7 +32,11 @@ public sealed class PaintingCanvasMaker : Behaviour
         camera.Enabled = true;
         UpdateLayout(textureSize, texturePadding);
         camera.TargetTexture = target;
-        camera.Render();
+        // A capture is drawn once: its picture is rasterised now, even while the loader's cover takes rasters ahead.
+        bool ahead = SvgPicture.RasterizeAhead;
+        SvgPicture.RasterizeAhead = false;
+        try { camera.Render(); }
+        finally { SvgPicture.RasterizeAhead = ahead; }
         camera.TargetTexture = null;
         camera.Enabled = false;
 
