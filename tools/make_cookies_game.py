@@ -89,8 +89,7 @@ def plate(main, rim, shade):
             + hl("M92 170 Q120 86 210 58", WHITE, 12, 0.9))
 
 
-PLATES = {"White": pic("Plates", "PlateWhite", 480, 480, plate(CREAM, WHITE, CREAM_SHADE), "A round white plate, seen from above."),
-          "Blue": pic("Plates", "PlateBlue", 480, 480, plate(SKY_LIGHT, SKY, SKY_DARK), "A round blue picnic plate, seen from above.")}
+PLATE = pic("Plates", "PlateWhite", 480, 480, plate(CREAM, WHITE, CREAM_SHADE), "A round white plate, seen from above.")
 SLOT = pic("Plates", "Slot", 200, 200,
            f'<rect x="16" y="16" width="168" height="168" rx="40" fill="{CREAM}" fill-opacity="0.85"/>'
            f'<rect x="16" y="16" width="168" height="168" rx="40" fill="none" stroke="{INK}" stroke-width="8" stroke-dasharray="26 18" stroke-linecap="round"/>'
@@ -230,7 +229,7 @@ for index, name in enumerate(SYMBOL_ORDER):
     write_json(f"{BASE}/Symbols/{root}", node(root, [
         comp("SortingGroup", _sortingOrder=20),
         comp("BoxCollider2D", _size=[1.8, 1.8]),
-        comp("BcCachePosition"),
+        comp("BcCacheLocalPosition"),
         comp("CookiesSymbolItem", _cookiesSymbolType=index, OnDragStartSound=EFFECTS["S_Cookies_Pick"],
              _onAttachSuccessful=[f"{root}/Moments/Right:InvokeSound", f"{root}/Moments/Pop:CurveScaleInvokable"],
              _onAttachFail=[f"{root}/Moments/Wrong:InvokeSound", f"{root}/Moments/Shake:CurveScaleInvokable"],
@@ -268,7 +267,8 @@ def level_template(name, plate_picture):
         comp("LevelController", _delayToEndLevel=1.0),
         comp("TemplateComponentsCache", Plane="CookiesLevel/Table:KezPlane"),
         comp("CookiesController", _leftArea="CookiesLevel/LeftPlate:CookiesArea", _rightArea="CookiesLevel/RightPlate:CookiesArea",
-             _symbolArea="CookiesLevel/Slot:SymbolArea", _symbolDock="CookiesLevel/Dock:CookiesSymbolDock", _background="CookiesLevel/Backdrop:SvgRenderer"),
+             _symbolArea="CookiesLevel/Slot:SymbolArea", _symbolDock="CookiesLevel/Dock:CookiesSymbolDock", _background="CookiesLevel/Backdrop:SvgRenderer",
+             _hint={"toggle": True, "waitTime": 4, "hintDragVisual": asset("Toolkit/Hints/HintDragVisual")}),
     ], [
         node("Table", [comp("KezPlane")]),
         node("Backdrop", [svg_renderer(BACKGROUNDS[0], 0, layer="Background")], position=[0, 0, 5]),
@@ -285,7 +285,8 @@ def level_template(name, plate_picture):
     return f"{BASE}/Levels/{name}"
 
 
-LEVELS = [level_template("CookiesLevel", PLATES["White"]), level_template("CookiesLevel_Picnic", PLATES["Blue"])]
+# One template: its levels are the generators' number pairs, which the session shares, so no pair comes twice.
+LEVELS = [level_template("CookiesLevel", PLATE)]
 
 # ---- library, generators, difficulty, root --------------------------------------------------------------------
 LIBRARY = f"{BASE}/CookiesAssetsLLibrary"

@@ -20,6 +20,7 @@ public sealed class CookiesController : Behaviour
     [SerializeField] private SymbolArea? _symbolArea;
     [SerializeField] private CookiesSymbolDock? _symbolDock;
     [SerializeField] private SvgRenderer? _background;
+    [SerializeField] private HintSystem.Hint? _hint;
     private IReadOnlyList<CookiesSymbolItem?> _symbolItems = Array.Empty<CookiesSymbolItem?>();
     private CookiesAssets? _cookiesAsset;
     private int _rightNumber;
@@ -74,6 +75,7 @@ public sealed class CookiesController : Behaviour
         if (_controller != null) _controller.OnStartLevelAction -= OnStartLevelAction;
         if (_symbolDock == null) return;
         _symbolDock.Initialize(_symbolItems);
+        if (_hint != null) HintSystemHelper.InstantiateHint(Transform, _hint);
         LevelGoalTracker.Instance?.IncreaseGoal();
         foreach (var item in _symbolDock.Items)
         {
@@ -129,8 +131,8 @@ public sealed class CookiesController : Behaviour
 
     protected override void OnDestroy()
     {
+        if (HintSystem.Instance is { } hints && EngineObject.IsAlive(hints) && hints.Transform.IsChildOf(Transform)) hints.ClearHints();
         if (_controller != null) _controller.OnStartLevelAction -= OnStartLevelAction;
-        HintSystem.Instance?.ClearHints();
         _leftArea?.Dispose();
         _rightArea?.Dispose();
         _symbolDock?.Dispose();

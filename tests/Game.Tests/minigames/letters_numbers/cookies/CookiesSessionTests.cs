@@ -22,16 +22,52 @@ public sealed class CookiesSessionTests
         step(90);
         var tracker = LevelGoalTracker.Instance!;
         Assert.Equal(1, tracker.Goal);
-        CookiesPlay.Tap(finger, level!.LeftArea!);
+        // A second tap within the voice's pause is counted but says nothing; cookies get their number shown.
+        int clicks = 0;
+        level!.LeftArea!.Clicked += () => clicks++;
+        CookiesPlay.Tap(finger, level.LeftArea);
+        Assert.Equal(1, clicks);
+        Assert.False(level.LeftArea.CanPlayVoice);
+        CookiesPlay.Tap(finger, level.LeftArea);
+        Assert.Equal(2, clicks);
+        Assert.False(level.LeftArea.CanPlayVoice);
+        bool counting = level.LeftArea.Items.All(static i => i.Renderer!.Picture!.Name.EndsWith("Cookie", StringComparison.Ordinal));
+        Assert.Equal(counting, level.LeftArea.Tips!.GameObject.ActiveSelf);
+        if (counting) Assert.Equal(level.LeftNumber.ToString(System.Globalization.CultureInfo.InvariantCulture), level.LeftArea.Tips.Text);
         CookiesPlay.Tap(finger, level.RightArea!);
-        var expected = level.SymbolArea!.CookiesSymbolType;
+
+        var slot = level.SymbolArea!;
+        var expected = slot.CookiesSymbolType;
+        Assert.Equal(CookiesRules.ExpectedSymbol(level.LeftNumber, level.RightNumber), expected);
+        // The drag hint leads from the first right symbol of the dock to the slot.
+        var hint = Assert.IsType<HintDrag>(Assert.Single(HintSystem.Instance!.Entries));
+        Assert.Same(CookiesPlay.Item(level, expected).Collider2D, hint.ObjectCollider);
+        Assert.Same(slot.Transform, hint.Target);
+
+        // A wrong symbol is refused: it says so, goes home and can be dragged again; the level goes on.
         var wrong = CookiesPlay.Item(level, (CookiesSymbolType)(((int)expected + 1) % 3));
-        CookiesPlay.Drag(finger, wrong, level.SymbolArea, step);
-        step(60);
+        var moments = new List<string>();
+        wrong.Moment += moments.Add;
+        var home = wrong.Transform.Position;
+        CookiesPlay.Drag(finger, wrong, slot, step);
+        step(90);
+        Assert.Contains("AttachFail", moments);
+        Assert.True(Vector3.Distance(home, wrong.Transform.Position) < 0.05f, $"{wrong.Name} stayed at {wrong.Transform.Position}");
+        Assert.True(wrong.Collider2D!.Enabled);
         Assert.Equal(0, tracker.Score);
         midLevel?.Invoke(level);
-        CookiesPlay.Drag(finger, CookiesPlay.Item(level, expected), level.SymbolArea, step);
-        Assert.True(stepUntil(() => tracker.Score >= tracker.Goal), $"{level.LeftNumber} {expected} {level.RightNumber} was not scored");
+
+        CookiesPlay.Drag(finger, CookiesPlay.Item(level, expected), slot, step);
+        bool leftBeforeRight = true;
+        Assert.True(stepUntil(() =>
+        {
+            if (level.RightArea!.Items.Any(static i => i.IsEaten) && CookiesRules.EatsLeft(expected) && !level.LeftArea.Items.All(static i => i.IsEaten)) leftBeforeRight = false;
+            return tracker.Score >= tracker.Goal;
+        }), $"{level.LeftNumber} {expected} {level.RightNumber} was not scored");
+        Assert.True(leftBeforeRight, "the right plate was eaten before the left one");
+        Assert.Equal(CookiesRules.EatsLeft(expected), level.LeftArea.Items.All(static i => i.IsEaten));
+        Assert.Equal(CookiesRules.EatsRight(expected), level.RightArea!.Items.All(static i => i.IsEaten));
+        Assert.All(level.SymbolDock!.Items, static i => Assert.False(i.Collider2D!.Enabled));
         return level;
     }
 
