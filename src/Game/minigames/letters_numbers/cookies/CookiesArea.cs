@@ -112,6 +112,8 @@ public sealed class CookiesArea : Behaviour
             yield return new WaitForSeconds(EatStepSeconds);
             if (item != null && !item.IsDestroyed) item.Eating();
         }
+        // The eaten plate's number labels nothing any more.
+        if (_tips != null) _tips.GameObject.SetActive(false);
     }
 
     public void Dispose()
