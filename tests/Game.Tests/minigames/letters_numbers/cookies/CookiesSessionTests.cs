@@ -92,4 +92,33 @@ public sealed class CookiesSessionTests
         Assert.True(scene.State.Engine.Log.Errors.Count() == 0, string.Join("\n", scene.State.Engine.Log.Errors));
         Assert.Equal(levels, DataManager.Instance.CachedGameData.GamesPlayedCounter.GetPlayedCount(MinigameType.GameCookies));
     }
+
+    [Fact]
+    public void With_a_sound_manager_a_tapped_plate_says_its_number_and_the_right_symbol_says_the_comparison()
+    {
+        BravikWorld.Tests.InputSound.SoundRig.ResetStatics();
+        try
+        {
+            using var scene = new FrameScene();
+            scene.LaunchFromMenu(MinigameType.GameCookies);
+            Assert.True(scene.StepUntil(() => BravikWorld.InputSound.SoundManagerGame.Instance != null, 3));
+            var manager = BravikWorld.InputSound.SoundManagerGame.Instance!;
+            Assert.True(scene.StepUntil(() => manager.IsSoundPlaying("VO_Cookies_Intro"), 3));
+            CookiesController? level = null;
+            Assert.True(scene.StepUntil(() => (level = CookiesPlay.Current) != null && level.SymbolDock!.Items.Count == 3));
+            scene.StepSeconds(1.5);
+            var finger = Finger.Touch(3, scene.Step);
+            CookiesPlay.Tap(finger, level!.RightArea!);
+            Assert.True(scene.StepUntil(() => manager.IsSoundPlaying(level.RightArea!.CookieSound), 1), level.RightArea!.CookieSound + " was not heard");
+
+            var slot = level.SymbolArea!;
+            CookiesPlay.Drag(finger, CookiesPlay.Item(level, slot.CookiesSymbolType), slot, scene.Step);
+            Assert.True(scene.StepUntil(() => manager.IsSoundPlaying(slot.SymbolSound), 8), slot.SymbolSound + " was not heard");
+            Assert.True(scene.State.Engine.Log.Errors.Count() == 0, string.Join("\n", scene.State.Engine.Log.Errors));
+        }
+        finally
+        {
+            BravikWorld.Tests.InputSound.SoundRig.ResetStatics();
+        }
+    }
 }
