@@ -101,11 +101,11 @@ public sealed class JobRunTests
         using var scene = new JobScene();
         BravikWorld.Tests.Minigames.Frame.MenuSession.Open(scene.Step);
 
-        BravikWorld.Tests.Minigames.Frame.MenuSession.TapTile(scene.Step, MinigameType.JobGarage);
+        BravikWorld.Tests.Minigames.Frame.MenuSession.TapTile(scene.Step, MinigameType.JobWexa);
 
         Assert.True(scene.StepUntil(() => scene.InJobs), scene.Trace);
         Assert.True(scene.StepUntil(() => scene.InMenu && !SceneSwitcher.IsLoading), scene.Trace);
-        Assert.Contains(scene.State.Engine.Log.Errors, static e => e.Contains("Jobs/Garage/JobGarage", StringComparison.Ordinal));
+        Assert.Contains(scene.State.Engine.Log.Errors, static e => e.Contains("Jobs/Wexa/JobWexa", StringComparison.Ordinal));
         Assert.False(GameSession.SessionStarted);
     }
 }

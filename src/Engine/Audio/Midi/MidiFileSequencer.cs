@@ -1,7 +1,7 @@
 namespace BravikWorld.Engine;
 
 /// <summary>Plays a whole MIDI file into a synthesizer, block by block, and stops at its end.</summary>
-public sealed class MidiFileSequencer : IMidiQueueFiller
+public sealed class MidiFileSequencer : IMidiQueueFiller, IMidiSongSequencer
 {
     private readonly SoundFontSynthesizer _synth;
     private List<StampedMidiMessage>? _messages;

@@ -4,7 +4,7 @@ namespace BravikWorld.Engine;
 /// Plays a MIDI file one step at a time: <see cref="PlayNextStep"/> hands the next stretch of notes to the play
 /// list, stamped from the present clock, and the audio thread plays it out and stops when the list runs dry.
 /// </summary>
-public sealed class MidiStepSequencer : IMidiQueueFiller
+public sealed class MidiStepSequencer : IMidiQueueFiller, IMidiSongSequencer
 {
     private SoundFontSynthesizer? synth;
     private List<StampedMidiMessage>? midiMessages;
@@ -66,6 +66,10 @@ public sealed class MidiStepSequencer : IMidiQueueFiller
         lock (AudioSystem.Sync) midiMessages = null;
         return true;
     }
+
+    void IMidiSongSequencer.LoadMidi(MidiFile midi) => LoadMidi(midi);
+
+    void IMidiSongSequencer.UnloadMidi() => UnloadMidi();
 
     public void Play()
     {

@@ -13,57 +13,11 @@ namespace BravikWorld.Tests.Jobs.Kitchen;
 /// presses, moves and lifts at world points, as a child plays it; in a window (under the virtual screen) the same
 /// script drives the window's pointer.
 /// </summary>
-public sealed class KitchenPlay : IDisposable
+public sealed class KitchenPlay : JobPlay
 {
-    private Vector2 _mouse;
-    private readonly JobScene? _scene;
-    private readonly MenuWindowSession? _window;
-
-    public KitchenPlay(MinigameType type, bool window = false)
+    public KitchenPlay(MinigameType type, bool window = false) : base(type, window)
     {
-        if (!window)
-        {
-            _scene = new JobScene(testJob: false);
-            _scene.LaunchFromMenu(type);
-            return;
-        }
-        _window = new MenuWindowSession();
-        SceneFile.Register(nameof(SceneID.Jobs));
-        MenuSession.Open(_window.Step);
-        MenuSession.TapTile(_window.Step, type);
-        Assert.True(StepUntil(() => EngineObject.FindFirstObjectByType<BravikWorld.Jobs.Jobs>()?.IsJobsSceneReady == true
-            && Job?.CurrentBlock != null && !LwLoader.IsLoading), "the tile did not open " + type);
     }
-
-    public GenericJob Job => EngineObject.FindFirstObjectByType<GenericJob>()!;
-
-    public JobBlockInteger? Block => Job.CurrentBlock;
-
-    public IEnumerable<string> Errors => _scene?.State.Engine.Log.Errors ?? Enumerable.Empty<string>();
-
-    public string Trace => _scene == null ? "" : string.Join("\n", _scene.Lines.TakeLast(25));
-
-    public IReadOnlyList<string> HeldInputKeys => ZunInputManager.Instance!.HeldKeys.ToList();
-
-    public void Step(int frames = 1)
-    {
-        if (_scene != null) _scene.Step(frames);
-        else _window!.Step(frames);
-    }
-
-    public void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds * 60));
-
-    public bool StepUntil(Func<bool> condition, double seconds = 20)
-    {
-        for (int i = 0; i < seconds * 60; i++)
-        {
-            if (condition()) return true;
-            Step();
-        }
-        return condition();
-    }
-
-    public string Screenshot(string name) => _window!.Screenshot(name);
 
     public T WaitForBlock<T>() where T : JobBlockInteger
     {
@@ -72,17 +26,7 @@ public sealed class KitchenPlay : IDisposable
     }
 
     /// <summary>Waits until no input key holds touches back (block ends, items sliding in) and the tweens have settled.</summary>
-    public void WaitForInput(double settle = 0.6)
-    {
-        Assert.True(StepUntil(() => HeldInputKeys.Count == 0, 15), "touches stayed blocked by " + string.Join(", ", HeldInputKeys));
-        StepSeconds(settle);
-    }
-
-    public static Vector2 ScreenOf(Vector3 world)
-    {
-        var screen = Camera.Main!.WorldToScreenPoint(world);
-        return new Vector2(screen.X, screen.Y);
-    }
+    public void WaitForInput() => WaitForInput(0.6);
 
     public void Press(Vector3 world)
     {
@@ -94,7 +38,7 @@ public sealed class KitchenPlay : IDisposable
 
     public void MoveTo(Vector3 world, int steps = 12, int settle = 30)
     {
-        var from = _mouse;
+        var from = Pointer;
         var to = ScreenOf(world);
         for (int i = 1; i <= steps; i++)
         {
@@ -123,21 +67,6 @@ public sealed class KitchenPlay : IDisposable
         Lift();
     }
 
-    private bool _down;
-
-    private void Move(Vector2 screen)
-    {
-        _mouse = screen;
-        if (_window != null) _window.Backend.SimulatedPointer = (MenuWindowSession.WindowPoint(screen), _down);
-        else InputSimulator.MoveMouse(screen);
-    }
-
-    private void Button(bool down)
-    {
-        _down = down;
-        if (_window != null) _window.Backend.SimulatedPointer = (MenuWindowSession.WindowPoint(_mouse), down);
-        else InputSimulator.SetMouseButton(0, down);
-    }
 
     /// <summary>Taps the oven of a baking block once its task waits, and waits for the block to end.</summary>
     public void BakeInOven(Action? beforeTap = null)
@@ -275,11 +204,5 @@ public sealed class KitchenPlay : IDisposable
             Assert.True(StepUntil(() => !EngineObject.IsAlive(item), 4), "the cut ingredient was not cleared away\n" + Trace);
         }
         return cuts;
-    }
-
-    public void Dispose()
-    {
-        _scene?.Dispose();
-        _window?.Dispose();
     }
 }

@@ -111,7 +111,9 @@ public class SoundListTests
         list.SoundsLanguages.Add(new SoundLanguage { Language = KezBaseLanguage.ChineseSimplified, Sounds = { Info("VO_Hello_zh") } });
         go.SetActive(true);
 
-        Assert.True(state.Engine.Host.StepUntil(() => list.sounds.Length > 0, 300), "the list was never localised");
+        // The language comes from a file read on a worker: each frame waits for it, however slow the machine.
+        for (int frame = 0; frame < 300 && list.sounds.Length == 0; frame++) state.Engine.StepSettled();
+        Assert.True(list.sounds.Length > 0, "the list was never localised");
 
         Assert.Equal(expected, Assert.Single(list.sounds).Name);
     }
