@@ -15,7 +15,8 @@ public sealed class ColorsSessionTests
         foreach (var region in canvas.SubCanvases)
         {
             var squid = game.SquidSet.GetSquid(region.ColorId)!;
-            if (!ReferenceEquals(game.CurrentLevel!.SelectedSquid, squid)) play.Tap(squid);
+            // A tap the game does not take yet (inside the shared tap cool-down, or an input block timed in real seconds) is made again.
+            for (int attempt = 0; attempt < 3 && !ReferenceEquals(game.CurrentLevel!.SelectedSquid, squid); attempt++) play.Tap(squid);
             Assert.Same(squid, game.CurrentLevel!.SelectedSquid);
             play.ColourRegion(region);
         }
