@@ -56,8 +56,9 @@ internal sealed class ColorsPlay
     {
         StepSeconds(1.05);
         WaitForInput();
+        // Held for a few frames, as a child's tap is, so a busy window's frame does not miss the press.
         Put(squid.Transform.Position + new Vector3(0f, 0.3f, 0f));
-        Step();
+        Step(4);
         _lift();
         StepSeconds(0.5);
     }
