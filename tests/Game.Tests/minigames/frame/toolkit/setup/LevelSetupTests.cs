@@ -1,4 +1,5 @@
 using BravikWorld.Engine;
+using BravikWorld.Minigames.DumplingDash;
 using BravikWorld.Minigames.LettersNumbers;
 using BravikWorld.Playables;
 using BravikWorld.PuzzlesMazes;
