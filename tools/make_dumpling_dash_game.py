@@ -186,7 +186,7 @@ POND = (f'<rect width="1920" height="1080" fill="{SKY_LIGHT}"/>' + cloud(120, 60
         + "".join(f'<path d="M{x} 850 Q{x + 200} 840 {x + 380} 854" fill="none" stroke="{TRUNK_DARK}" stroke-width="6" stroke-linecap="round"/>' for x in (60, 760, 1460))
         + "".join(f'<path d="M{x} 980 Q{x + 200} 970 {x + 380} 984" fill="none" stroke="{TRUNK_DARK}" stroke-width="6" stroke-linecap="round"/>' for x in (300, 1100))
         + f'<path d="M0 0 Q480 70 960 30 Q1440 70 1920 0" fill="none" stroke="{INK}" stroke-width="5"/>'
-        + lantern(700, 130) + lantern(1220, 130))
+        + lantern(1150, 130) + lantern(1650, 150))
 BACKGROUND = pic("Backgrounds", "Pond", 1920, 1080, POND, "Dumpling dash background: a wooden table by a frog pond under red lanterns.")
 FRONT = pic("Backgrounds", "Front", 1920, 1080,
             f'<path d="M-20 1100 Q-10 980 60 960 Q80 900 140 920 Q200 960 180 1100 Z" fill="{LEAF}" {line(8)}/><circle cx="110" cy="990" r="14" fill="{BLUSH}" {line(4)}/>'
@@ -304,15 +304,16 @@ write_json(ANIMATOR, {
 })
 
 # ---- level template -----------------------------------------------------------------------------------------------
-GUEST_X, GUEST_Y = -5.8, 0.4
+GUEST_X, GUEST_Y = -5.8, -0.5
 SLOT_X, SLOT_Y = -5.8, -3.0
 PLATE_SPOTS = [(-1.6, -3.2), (1.3, -3.2), (4.2, -3.2), (7.1, -3.2)]
-CARD_AT = [3.4, 5.6, 0]
+CARD_AT = [4.0, 6.0, 0]
 MAX_ON_PLATE = 6
+FOOD_SCALE = {1: 1.1, 2: 0.9, 3: 0.85, 4: 0.8, 5: 0.7, 6: 0.62}
 FOOD_LAYOUT = {1: [(0, 0)], 2: [(-0.38, 0), (0.38, 0)], 3: [(-0.4, 0.3), (0.4, 0.3), (0, -0.38)],
                4: [(-0.38, 0.34), (0.38, 0.34), (-0.38, -0.38), (0.38, -0.38)],
                5: [(-0.42, 0.4), (0.42, 0.4), (0, 0), (-0.42, -0.4), (0.42, -0.4)],
-               6: [(-0.5, 0.36), (0, 0.4), (0.5, 0.36), (-0.5, -0.36), (0, -0.4), (0.5, -0.36)]}
+               6: [(-0.52, 0.34), (0, 0.4), (0.52, 0.34), (-0.52, -0.34), (0, -0.4), (0.52, -0.34)]}
 
 
 def guest(kind, active):
@@ -336,7 +337,7 @@ def plate(i, x, y):
     path = f"{ROOT}/Plates/Plate{i}"
     foods = []
     for n in range(1, MAX_ON_PLATE + 1):
-        foods.append(node(str(n), children=[node(f"Food{j}", [svg_renderer(FOODS["Dumpling"], 23)], position=[fx, fy, 0], scale=[0.9, 0.9, 1])
+        foods.append(node(str(n), children=[node(f"Food{j}", [svg_renderer(FOODS["Dumpling"], 23)], position=[fx, fy, 0], scale=[FOOD_SCALE[n]] * 2 + [1])
                                             for j, (fx, fy) in enumerate(FOOD_LAYOUT[n])], active=False))
     return node(f"Plate{i}", [
         comp("BoxCollider2D", _size=[2.5, 2.5]),
@@ -369,7 +370,7 @@ level = node(ROOT, [
     comp("TemplateComponentsCache", CountUpdater=f"{ROOT}:CountUpdater", IntroIn=[f"{ROOT}/Guests:InvokeIntro", f"{ROOT}/Frogs:FrogGroup"],
          OnGameStart=[f"{ROOT}/Slot/Card:CardNumberBounce"]),
     comp("CountUpdater", Slots=[f"{ROOT}/Slot"], Objects=[f"{ROOT}/Plates/Plate{i}" for i in range(len(PLATE_SPOTS))], RemoveDisabled=False, RandomOrder=True),
-    comp("SpriteUpdater", _svgs=FOOD_RENDERERS),
+    comp("SpriteUpdater", _library=asset(f"{BASE}/DumplingDash_FoodLibrary", "SpriteLibrary"), _svgs=FOOD_RENDERERS),
 ], [
     node("Backdrop", [svg_renderer(BACKGROUND, 0, layer="Background")], position=[0, 0, 5]),
     node("Front", [svg_renderer(FRONT, 300)]),

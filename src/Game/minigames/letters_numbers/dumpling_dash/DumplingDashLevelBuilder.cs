@@ -83,7 +83,12 @@ public sealed class DumplingDashLevelBuilder : LevelGenerator
             if (child.GameObject.ActiveInHierarchy) child.InvokeAction();
         var food = _foodLibrary?.Library;
         var sprite = cache.GetComponentInChildren<SpriteUpdater>(true);
-        if (sprite != null && food is { Length: > 0 }) sprite.SwapSprites(food[Engine.Random.Range(0, food.Length)].KeyName);
+        if (sprite != null && food is { Length: > 0 })
+        {
+            // The updater draws from the same library, so the key drawn here always has its picture.
+            sprite.ResetLibrary(_foodLibrary);
+            sprite.SwapSprites(food[Engine.Random.Range(0, food.Length)].KeyName);
+        }
         var hints = _hint != null ? HintSystemHelper.InstantiateHint(cache.Transform, _hint) : HintSystem.Instance;
         AddHint(hints, plates, values.SlotValues.Sum(), slot.Transform);
     }
