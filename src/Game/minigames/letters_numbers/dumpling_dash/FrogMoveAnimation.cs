@@ -25,7 +25,7 @@ public class FrogMoveAnimation : Behaviour
     public void PlayRandomMoveSequence()
     {
         if (Engine.Random.Value > 0.5f) MoveDirectly();
-        else StartCoroutine(MoveWithStop());
+        else MoveWithStop();
     }
 
     public void MoveDirectly()
@@ -35,7 +35,9 @@ public class FrogMoveAnimation : Behaviour
         MoveTween(_endPosition.Position.X, TravelSeconds(Transform.Position, _endPosition.Position));
     }
 
-    private IEnumerator MoveWithStop()
+    public Coroutine MoveWithStop() => StartCoroutine(MoveWithStopRoutine());
+
+    private IEnumerator MoveWithStopRoutine()
     {
         if (_middlePosition == null || _endPosition == null) yield break;
         // Both legs take the time of the first, whatever the second's length.
