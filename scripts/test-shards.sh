@@ -11,6 +11,7 @@ shard_weights() {
 111	BravikWorld.Tests.Jobs.Kitchen.
 99	BravikWorld.Tests.Minigames.RunnersSorting.TrashSortingWindowTests.
 98	BravikWorld.Tests.Minigames.Tangram.TangramWindowTests.
+96	BravikWorld.Tests.Minigames.PanFlute.
 94	*
 90	BravikWorld.Tests.Minigames.TapBeats.
 70	BravikWorld.Tests.Minigames.Frame.EndingScreenWindowTests.
@@ -18,6 +19,7 @@ shard_weights() {
 61	BravikWorld.Tests.Minigames.Cookies.
 58	BravikWorld.Tests.HouseScene.HouseChildWindowTests.
 52	BravikWorld.Tests.Painting.Colors.
+50	BravikWorld.Tests.Minigames.DumplingDash.
 46	BravikWorld.Tests.Minigames.Memory.MemoryWindowTests.
 42	BravikWorld.Tests.HouseActivities.HouseActivityWindowTests.
 42	BravikWorld.Tests.Minigames.PuzzlesMazes.SwipeMazeWindowTests.
