@@ -35,7 +35,7 @@ public class FrogMoveAnimation : Behaviour
         MoveTween(_endPosition.Position.X, TravelSeconds(Transform.Position, _endPosition.Position));
     }
 
-    public Coroutine MoveWithStop() => StartCoroutine(MoveWithStopRoutine());
+    public Coroutine? MoveWithStop() => StartCoroutine(MoveWithStopRoutine());
 
     private IEnumerator MoveWithStopRoutine()
     {

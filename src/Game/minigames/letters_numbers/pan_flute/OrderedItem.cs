@@ -133,9 +133,9 @@ public class OrderedItem : Behaviour
         foreach (var animation in Animations) Stop(animation);
     }
 
-    public Coroutine StartSing(float delay) => StartCoroutine(SingRoutine(delay, vanish: false));
+    public Coroutine? StartSing(float delay) => StartCoroutine(SingRoutine(delay, vanish: false));
 
-    public Coroutine Disapear(float delay) => StartCoroutine(SingRoutine(delay, vanish: true));
+    public Coroutine? Disapear(float delay) => StartCoroutine(SingRoutine(delay, vanish: true));
 
     private IEnumerator SingRoutine(float delay, bool vanish)
     {

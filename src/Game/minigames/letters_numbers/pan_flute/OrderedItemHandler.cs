@@ -22,15 +22,12 @@ public class OrderedItemHandler : Behaviour, IUserInputListener
     public const float InputDelaySeconds = 1f;
     public const float EndingDelaySeconds = 0.5f;
 
-    [SerializeField] private SoundInfo? _orderSoundIntro;
-    [SerializeField] private SoundInfo? _disorderSoundIntro;
     [SerializeField] private float _delayBetweenWormsAppear = 0.5f;
     [SerializeField] private float _delayBetweenWormsSing = 0.5f;
     [SerializeField] private LayerMask _itemLayer = new() { Value = -1 };
     [SerializeField] private Invokable?[] _onCorrect = Array.Empty<Invokable?>();
     [SerializeField] private Invokable?[] _onWrong = Array.Empty<Invokable?>();
     [SerializeField] private Transform[] _cachedSlots = Array.Empty<Transform>();
-    [SerializeField] private SoundInfo? _intro;
     // The level's own hint system, made once the shuffle has been shown.
     [SerializeField] private HintSystem.Hint? _hint;
     private readonly List<KeyValuePair<OrderedItem, int>> _itemSlotMap = new();

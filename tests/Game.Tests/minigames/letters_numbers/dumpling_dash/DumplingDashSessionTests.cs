@@ -16,9 +16,10 @@ public sealed class DumplingDashSessionTests
     internal static (string Card, string Plates) PlayLevel(Action<int> step, Func<Func<bool>, bool> stepUntil, BcSlotCalculate? previous, Finger finger,
         out BcSlotCalculate played, Action<BcSlotCalculate>? midLevel = null)
     {
-        BcSlotCalculate? slot = null;
-        Assert.True(stepUntil(() => (slot = DumplingDashPlay.Current) != null && !ReferenceEquals(slot, previous) && slot.PlatesOutside.Count > 0));
-        played = slot!;
+        BcSlotCalculate? found = null;
+        Assert.True(stepUntil(() => (found = DumplingDashPlay.Current) != null && !ReferenceEquals(found, previous) && found.PlatesOutside.Count > 0));
+        var slot = found!;
+        played = slot;
         step(150);
         var tracker = LevelGoalTracker.Instance!;
         Assert.Equal(1, tracker.Goal);
