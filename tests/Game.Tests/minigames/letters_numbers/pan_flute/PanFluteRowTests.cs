@@ -40,10 +40,9 @@ public sealed class PanFluteRowTests
             OrderedItemHandler? level = null;
             Assert.True(StepUntil(() => (level = PanFlutePlay.Current) != null && level.IsPlaying));
             Step(70);
-            // A first session starts easy: three worms from the smallest to the biggest, each singing as it pops up.
+            // A first session starts easy: three worms, from the smallest to the biggest.
             Assert.Equal(3, level!.CachedSlots.Count);
             Assert.Contains("VO_PanFlute_Ascending", heard);
-            Assert.Equal(3, heard.Count(static n => n.StartsWith("S_PanFlute_Note", StringComparison.Ordinal)));
             var row = level.GetComponent<SlotPositioner>()!;
             Assert.Equal(new[] { -1.5f, 0f, 1.5f }, row.SlotTransforms.Select(static s => MathF.Round(s.LocalPosition.X, 3)));
 
@@ -73,6 +72,7 @@ public sealed class PanFluteRowTests
                 Assert.True(StepUntil(() => !manager.IsSoundPlaying("S_PanFlute_Wrong")));
                 heard.Remove("S_PanFlute_Wrong");
                 heard.Remove("S_PanFlute_Right");
+                heard.RemoveWhere(static n => n.StartsWith("S_PanFlute_Note", StringComparison.Ordinal));
                 int k = Enumerable.Range(0, 3).First(i => level.ItemSlotMap[i].Value != i);
                 PanFlutePlay.CarryTo(finger, level, k, k, Step);
                 Step(10);
@@ -81,6 +81,10 @@ public sealed class PanFluteRowTests
                 Assert.True(StepUntil(() => !level.IsMoving));
             }
             Assert.True(moves[^1]);
+            // Once in order, every worm sings its own note before the level is scored.
+            var tracker = LevelGoalTracker.Instance!;
+            Assert.True(StepUntil(() => tracker.Score >= tracker.Goal));
+            Assert.Equal(3, heard.Count(static n => n.StartsWith("S_PanFlute_Note", StringComparison.Ordinal)));
             Assert.True(scene.State.Engine.Log.Errors.Count() == 0, string.Join("\n", scene.State.Engine.Log.Errors));
         }
         finally
