@@ -126,11 +126,13 @@ def part_pictures(kind, main, dark, light, ear, muzzle):
     parts["MouthClosed"] = pic("Guests", f"{kind}MouthClosed", 80, 50, f'<path d="M12 14 Q26 36 40 18 Q54 36 68 14" fill="none" {line(6)}/>', f"The {kind.lower()}'s smiling closed mouth.")
     parts["MouthOpen"] = pic("Guests", f"{kind}MouthOpen", 80, 60,
                              f'<path d="M10 10 Q40 8 70 10 Q66 54 40 54 Q14 54 10 10 Z" fill="{INK}" {line(5)}/><ellipse cx="40" cy="42" rx="18" ry="9" fill="{RED}"/>', f"The {kind.lower()}'s wide open mouth.")
-    parts["Arm"] = pic("Guests", f"{kind}Arm", 120, 80,
-                       f'<path d="M14 40 Q60 20 96 36" fill="none" stroke="{INK}" stroke-width="46" stroke-linecap="round"/>'
-                       f'<path d="M14 40 Q60 20 96 36" fill="none" stroke="{ear if kind == "Panda" else main}" stroke-width="32" stroke-linecap="round"/>'
-                       f'<circle cx="98" cy="36" r="22" fill="{ear if kind == "Panda" else main}" {line(6)}/>'
-                       f'<path d="M90 24 Q100 18 108 26" fill="none" stroke="{light}" stroke-width="5" stroke-linecap="round"/>', f"The {kind.lower()}'s arm, shoulder on the left.")
+    arm_colour = ear if kind == "Panda" else main
+    parts["Arm"] = pic("Guests", f"{kind}Arm", 120, 100,
+                       f'<path d="M14 40 Q56 44 90 72" fill="none" stroke="{INK}" stroke-width="46" stroke-linecap="round"/>'
+                       f'<path d="M14 40 Q56 44 90 72" fill="none" stroke="{arm_colour}" stroke-width="32" stroke-linecap="round"/>'
+                       f'<circle cx="92" cy="74" r="20" fill="{arm_colour}" {line(6)}/>'
+                       f'<path d="M30 32 Q56 32 78 48" fill="none" stroke="{light if kind == "Fox" else STONE}" stroke-width="5" stroke-linecap="round"/>',
+                       f"The {kind.lower()}'s arm hanging down, shoulder on the left.")
     return parts
 
 
@@ -140,8 +142,8 @@ GUESTS = {"Panda": part_pictures("Panda", WHITE, STONE, WHITE, INK, CREAM),
 # ---- frogs ----------------------------------------------------------------------------------------------------
 def frog(pose):
     lift = {"sit": 0, "blink": 0, "hop1": -20, "hop2": -40, "land": 6}[pose]
-    legs = (f'<path d="M40 {150 + lift} Q10 {170 + lift} 30 {184}" fill="none" stroke="{INK}" stroke-width="22" stroke-linecap="round"/>'
-            f'<path d="M40 {150 + lift} Q10 {170 + lift} 30 {184}" fill="none" stroke="{LEAF}" stroke-width="12" stroke-linecap="round"/>'
+    legs = ("".join(f'<path d="M{x} {150 + lift} Q{x - 30} {170 + lift} {x - 44} {186 + lift // 2}" fill="none" stroke="{c}" stroke-width="{w}" stroke-linecap="round"/>'
+                    for x in (52, 140) for c, w in ((INK, 24), (LEAF, 13)))
             if pose in ("hop1", "hop2") else
             f'<ellipse cx="46" cy="{166 + lift}" rx="32" ry="20" fill="{LEAF}" {line(6)}/><ellipse cx="150" cy="{166 + lift}" rx="32" ry="20" fill="{LEAF}" {line(6)}/>')
     eyes = (f'<path d="M62 {56 + lift} Q76 {64 + lift} 90 {56 + lift} M114 {56 + lift} Q128 {64 + lift} 142 {56 + lift}" fill="none" {line(6)}/>' if pose == "blink"
@@ -322,9 +324,9 @@ def guest(kind, active):
     return node(kind, [comp("Animator", Controller=asset(ANIMATOR)),
                        comp("TriggerSelector", _playTriggerNO=f"{path}/Triggers/No:PlayTrigger", _playTriggerIntro=f"{path}/Triggers/Intro:PlayTrigger",
                             _playTriggerEat=f"{path}/Triggers/Eat:PlayTrigger")], [
-        node("ArmL", [], [node("Picture", [svg_renderer(parts["Arm"], 31)], position=[-0.45, 0, 0], scale=[-1, 1, 1])], position=[-1.0, 0.3, 0]),
+        node("ArmL", [], [node("Picture", [svg_renderer(parts["Arm"], 31)], position=[-0.46, -0.1, 0], scale=[-1, 1, 1])], position=[-0.95, 0.4, 0]),
         node("Body", [svg_renderer(parts["Body"], 30)], position=[0, 0, 0]),
-        node("ArmR", [], [node("Picture", [svg_renderer(parts["Arm"], 31)], position=[0.45, 0, 0])], position=[1.0, 0.3, 0]),
+        node("ArmR", [], [node("Picture", [svg_renderer(parts["Arm"], 31)], position=[0.46, -0.1, 0])], position=[0.95, 0.4, 0]),
         node("Head", [svg_renderer(parts["Head"], 32)], [
             node("MouthClosed", [svg_renderer(parts["MouthClosed"], 33)], position=[0, -0.78, 0]),
             node("MouthOpen", [svg_renderer(parts["MouthOpen"], 33)], position=[0, -0.78, 0], active=False),
