@@ -35,6 +35,7 @@ WORMS = {
     6: ((GRAPE, GRAPE_DARK, GRAPE_LIGHT), 370, "A4"),
 }
 CANVAS_W = 200
+CANVAS_MARGIN = 100  # 30 px under the foot, the rest above the head for the leaf and raised arms
 WIDTH = 112  # body thickness in pixels: with the outline the worm is a 120-pixel touch target
 
 
@@ -46,15 +47,16 @@ def worm_body(k, pose):
     """One pose of worm k on a canvas of its own height plus headroom. Poses: rest, swayL, swayR, sing, sing2,
     held, held2, squash, small, gone."""
     (main, dark, light), height, _ = WORMS[k]
-    H = height + 60
+    H = height + CANVAS_MARGIN
     if pose == "gone":
         return H, f'<ellipse cx="100" cy="{H - 22}" rx="30" ry="8" fill="{INK}" fill-opacity="0.12"/>'
     squash = {"squash": 0.72, "small": 0.35, "held": 1.06, "held2": 1.1}.get(pose, 1.0)
     widen = {"squash": 1.12, "small": 0.7}.get(pose, 1.0)
     sway = {"swayL": -16, "swayR": 16, "held": -10, "held2": 10, "sing2": 6}.get(pose, 0)
     w = WIDTH * widen
-    bottom = (100, H - 30)
-    top = (100 + sway, H - 30 - (height - w) * squash)
+    # The round ends of the stroke reach half a body width past its ends: the foot stands 30 px above the canvas foot.
+    bottom = (100, H - 30 - w / 2)
+    top = (100 + sway, bottom[1] - (height - w) * squash)
     ctrl = (100 - sway * 0.6, (bottom[1] + top[1]) / 2)
     d = f"M{bottom[0]:.1f} {bottom[1]:.1f} Q{ctrl[0]:.1f} {ctrl[1]:.1f} {top[0]:.1f} {top[1]:.1f}"
 
@@ -258,7 +260,7 @@ def animation(root, name, k, poses, rate, mode, height, active=False):
 def worm_template(k):
     root = f"Worm{k}"
     _, height, _ = WORMS[k]
-    canvas = height + 60
+    canvas = height + CANVAS_MARGIN
     # The picture's bottom (30 px above the canvas foot) stands in the hole.
     centre = canvas - 2 * 30
     write_json(f"{BASE}/Worms/{root}", node(root, [
