@@ -68,6 +68,8 @@ public sealed class PanFluteSessionTests
             rows.Add(string.Join(",", level.ItemSlotMap.Select(static p => p.Key.Name)));
         }
         Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null), string.Join("\n", scene.Lines.TakeLast(15)));
+        // Each generator holds one row; none comes twice in a session.
+        Assert.Equal(levels, rows.Distinct().Count());
         Assert.True(scene.State.Engine.Log.Errors.Count() == 0, string.Join("\n", scene.State.Engine.Log.Errors));
         Assert.Equal(levels, DataManager.Instance.CachedGameData.GamesPlayedCounter.GetPlayedCount(MinigameType.GamePanFlute));
     }
