@@ -245,6 +245,7 @@ for name, clip, volume, loop in [("S_PanFlute_Pick", "s_panflute_pick", 0.7, Fal
 
 # ---- templates ------------------------------------------------------------------------------------------------
 PX = 100.0
+WORM_LAYER = 8  # the worms' pick colliders, the only layer the finger's ray looks at
 
 
 def frames(k, poses):
@@ -272,7 +273,7 @@ def worm_template(k):
              _startNumberFx=f"{root}/Fx:EffectController", _endNumberFx=f"{root}/Fx:EffectController", _noteFx=f"{root}/Notes:EffectController",
              _offsetHeight=round(height / 2 / PX, 2), _activeOnIdle=[f"{root}/Idle:FrameAnimator"]),
     ], [
-        node("HintPoint", [comp("BoxCollider2D", _size=[1.2, round(height / PX, 2)])], position=[0, round(height / 2 / PX, 2), 0]),
+        {**node("HintPoint", [comp("BoxCollider2D", _size=[1.2, round(height / PX, 2)])], position=[0, round(height / 2 / PX, 2), 0]), "layer": WORM_LAYER},
         animation(root, "Appear", k, ["small", "squash", "held2", "rest"], 10, 0, centre, active=True),
         animation(root, "Idle", k, ["rest", "swayL", "rest", "swayR"], 3, 1, centre),
         animation(root, "Sing", k, ["sing", "sing2", "sing", "sing2", "sing"], 8, 0, centre),
@@ -299,7 +300,7 @@ write_json(LEVEL, node("PanFluteLevel", [
     node("Row", [
         comp("SlotPositioner", _slotTemplate=asset(f"{BASE}/Slots/Slot")),
         comp("OrderedItemHandler", _onCorrect=["PanFluteLevel/Actions/Right:InvokeSound"], _onWrong=["PanFluteLevel/Actions/Wrong:InvokeSound"],
-             _hint={"toggle": True, "waitTime": 4, "hintDragVisual": asset("Toolkit/Hints/HintDragVisual")}),
+             _itemLayer={"Value": 1 << WORM_LAYER}, _hint={"toggle": True, "waitTime": 4, "hintDragVisual": asset("Toolkit/Hints/HintDragVisual")}),
     ], position=[0, -3.1, 0], scale=[1.25, 1.25, 1]),
     node("Actions", children=[node("Right", [comp("InvokeSound", _sound=EFFECTS["S_PanFlute_Right"])]),
                               node("Wrong", [comp("InvokeSound", _sound=EFFECTS["S_PanFlute_Wrong"])])]),

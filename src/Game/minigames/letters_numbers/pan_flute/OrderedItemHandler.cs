@@ -42,6 +42,8 @@ public class OrderedItemHandler : Behaviour, IUserInputListener
 
     public IReadOnlyList<Transform> CachedSlots => _cachedSlots;
 
+    public LayerMask ItemLayer => _itemLayer;
+
     public IReadOnlyList<int> ExpectedOrder => _expectedOrder;
 
     /// <summary>The worms in the order they were added (solved order), with the slot each stands in now.</summary>
@@ -218,8 +220,12 @@ public class OrderedItemHandler : Behaviour, IUserInputListener
         var ray = camera.ScreenPointToRay(new Vector3(position.X, position.Y, 0f));
         var hit = Physics2D.Raycast(new Vector2(ray.Origin.X, ray.Origin.Y), new Vector2(ray.Direction.X, ray.Direction.Y), RaycastRange, _itemLayer.Value);
         if (!hit) return;
-        var item = hit.Collider!.GetComponentInParent<OrderedItem>()
-            ?? throw new InvalidOperationException($"{hit.Collider.GameObject.Name}: a collider on the worm layer without a worm.");
+        var item = hit.Collider!.GetComponentInParent<OrderedItem>();
+        if (item == null)
+        {
+            KezLogger.LogError(nameof(OrderedItemHandler), hit.Collider.GameObject.Name + ": a collider on the worm layer without a worm.");
+            return;
+        }
         _selectedItem = item;
         item.StartTapped();
         item.Transform.SetParent(Transform, true);

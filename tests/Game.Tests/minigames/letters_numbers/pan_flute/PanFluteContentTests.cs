@@ -49,6 +49,9 @@ public sealed class PanFluteContentTests
                 var box = worm.GetHintPoint() as BoxCollider2D;
                 Assert.True(box != null && box.Size.X >= 1.2f, worm.Name + " is too small to pick up");
                 heights.Add(box.Size.Y);
+                // The finger's ray looks at the worms' layer only.
+                Assert.NotEqual(0, handler.ItemLayer.Value & (1 << box.GameObject.Layer));
+                Assert.Equal(0, handler.ItemLayer.Value & 1);
                 Assert.NotNull(worm.SingSound?.GetAudioClip());
             }
             var sorted = parameters.LevelOrder == Order.Ascending ? heights.Order() : heights.OrderDescending();
