@@ -189,7 +189,8 @@ public class OrderedItemHandler : Behaviour, IUserInputListener
         yield return new WaitForSeconds(IntroStepSeconds);
         _input = new UserInput(null, new StandartTouchValidator(0f)) { Listener = this };
         yield return new WaitForSeconds(InputDelaySeconds);
-        if (_hint != null) HintSystemHelper.InstantiateHint(Transform, _hint);
+        // Under the level's root, so the hand keeps its size whatever the row's scale.
+        if (_hint != null) HintSystemHelper.InstantiateHint(GetComponentInParent<TemplateComponentsCache>()?.Transform ?? Transform, _hint);
         ResetHint();
     }
 
