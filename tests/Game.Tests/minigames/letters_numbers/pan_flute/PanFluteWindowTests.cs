@@ -27,6 +27,10 @@ public sealed class PanFluteWindowTests
             level = PanFluteSessionTests.PlayLevel(window.Step, c => window.StepUntil(c, 30), level, finger, handler =>
             {
                 if (round != 0) return;
+                // Left alone, the hint's hand shows which worm to carry where.
+                Assert.True(window.StepUntil(() => HintSystem.Instance?.DragVisual?.Finger?.ActiveInHierarchy == true, 15));
+                window.Step(40);
+                window.Screenshot("panflute-hint.png");
                 // Mid-level on the first level: a worm held over the spread row.
                 // The worm of the rightmost slot, lifted and put back where it stood: it goes home silently.
                 int last = handler.CachedSlots.Count - 1;
