@@ -92,7 +92,17 @@ public sealed class GaragePlay
         Assert.True(item.InstanceId > 0);
         _scene.Step(65);
         OnMoment?.Invoke("choice");
+        var taps = new int[block.carItems.Count];
+        for (int i = 0; i < taps.Length; i++)
+        {
+            int index = i;
+            block.carItems[i]._onTap!.AddListener(() => taps[index]++);
+        }
         _scene.Tap(item.Transform.Position);
+        // A quick second tap on another icon is not delivered: the first ended the choice.
+        var other = block.carItems[(icon + 1) % block.carItems.Count];
+        _scene.Tap(other.Transform.Position);
+        Assert.Equal(Enumerable.Range(0, taps.Length).Select(i => i == icon ? 1 : 0), taps);
         Assert.True(_scene.StepUntil(() => Job.Current == 1), "the tap chose no car\n" + _scene.Trace);
         return GarageSaveItemData.Instance.CarPaintConfig!;
     }
