@@ -683,7 +683,7 @@ def main():
     draggable("Sticker", 8, 0.8, 30)
     draggable("Wheel", 16, 1.0, 31, spins=True)
     write_json(f"{BASE}/BravikDriver", node("BravikDriver", [comp("Animator", Controller=asset(f"{ANIM}/BravikDriverAnimator"))],
-                                            [node("Body", [sr(f"{PICS}/BravikDriver", 21)], position=(0, 0.2, -0.05))]))
+                                            [node("Body", [sr(f"{PICS}/BravikDriver", 35)], position=(0, 0.2, -0.05))]))
 
     blocks = {"GarageSelectCarBlock": block_select(CARS), "GaragePaintBlock": block_paint(), "GarageWheelBlock": block_wheels(),
               "GarageDriveBlock": block_drive(), "GarageConnectLineBlock": block_lines()}
