@@ -603,7 +603,7 @@ FASHION_COVER_KEYS = ["FashionMagazine_Title", "FashionMagazine_Star", "FashionM
 FASHION_COVER_TEXTS = {
     "English": ["STYLE", "Fashion Star", "New Looks!"],
     "ChineseSimplified": ["时尚", "时尚之星", "新造型！"], "ChineseTraditional": ["時尚", "時尚之星", "新造型！"],
-    "German": ["STIL", "Modestar", "Neue Looks!"], "French": ["STYLE", "Star de la mode", "Nouveaux looks !"],
+    "German": ["STIL", "Modestar", "Neue Looks!"], "French": ["MODE", "Star de la mode", "Nouveaux looks !"],
     "Spanish": ["ESTILO", "Estrella de moda", "¡Nuevos looks!"], "Italian": ["STILE", "Star della moda", "Nuovi look!"],
     "Portuguese": ["ESTILO", "Estrela da moda", "Novos visuais!"], "Dutch": ["STIJL", "Modester", "Nieuwe looks!"],
     "Danish": ["STIL", "Modestjerne", "Nye looks!"], "Norwegian": ["STIL", "Motestjerne", "Nye antrekk!"],
