@@ -461,7 +461,9 @@ def block_drive():
                             _houseRoadEnd=[asset(f"{BASE}/Road/RoadEnd{k}", "Template") for k in ("Dog", "Cat")],
                             _houseRoadMiddle=asset(f"{BASE}/Road/RoadMiddle", "Template"), tileCount=3,
                             _rightEdge=f"{root}/RightEdge", _leftEdge=f"{root}/LeftEdge", _carRoot=f"{root}/CarRoot",
-                            _houseTileRoot=f"{root}/Tiles", _moveSpeed=6.0, _bravikPrefab=asset(f"{BASE}/BravikDriver", "Template"))],
+                            _houseTileRoot=f"{root}/Tiles", _moveSpeed=6.0, _bravikPrefab=asset(f"{BASE}/BravikDriver", "Template")),
+                       # Both hands may hold the car: a finger still on it keeps it going when the other lifts.
+                       comp("MultipleTouchActive")],
                 [node("CameraPoint", position=(0, 0, -10)),
                  node("Sky", [sr(f"{PICS}/Sky", -10, "Background")], position=(0, 0, 2)),
                  node("Tiles", children=[middle_tile("FirstTile", f"{root}/Tiles/FirstTile")]),

@@ -167,12 +167,40 @@ public sealed class GaragePlay
         Assert.True(_scene.StepUntil(() => Job.Current == 2), "the description finish did not end the block\n" + _scene.Trace);
     }
 
+    /// <summary>The quickest way to the drive: a car chosen, finished unpainted and undressed, and every wheel fitted.</summary>
+    public GarageDriveCar ReachDrive()
+    {
+        ChooseCar(0);
+        var painting = Block<GaragePaintingBlock>(1);
+        var paint = painting.GetComponentInChildren<GaragePaintCar>()!;
+        WaitForCamera(painting);
+        Assert.True(_scene.StepUntil(() => paint.IsCanvasReady), "the paint page was never made");
+        _scene.Step(65);
+        _scene.Tap(paint._finishButton!.Transform.Position);
+        var description = painting.GetComponentInChildren<GarageSelectDescription>(true)!;
+        Assert.True(_scene.StepUntil(() => description.GameObject.ActiveInHierarchy && description.Items.Count > 0), "the stickers never came");
+        _scene.Step(65);
+        _scene.Tap(description._finishButton!.Transform.Position);
+        FitWheelsAndFinish();
+        var drive = Block<GarageDriveCar>(3);
+        WaitForCamera(drive);
+        Assert.True(_scene.StepUntil(() => drive.Car != null));
+        return drive;
+    }
+
     public GarageCar FitWheelsAndFinish()
     {
         var block = Block<GarageSelectWheel>(2);
         WaitForCamera(block);
         var car = block.Car!;
         var finish = block._finishButton!;
+        Assert.False(finish.GameObject.ActiveSelf);
+        // A wheel dropped beside the car falls away, its slot fills again and the finish button stays away.
+        var missed = block.Items[1]!;
+        Drag(missed.Transform.Position, car.Transform.Position + new Vector3(0f, 3.5f, 0f));
+        Assert.True(missed.IsFalling, "a wheel dropped beside the car did not fall");
+        Assert.NotSame(missed, block.Items[1]);
+        _scene.Step(40);
         Assert.False(finish.GameObject.ActiveSelf);
         foreach (var wheel in car._wheelCollider)
         {
@@ -219,6 +247,7 @@ public sealed class GaragePlay
         _scene.Step(30);
         Assert.True(car.IsDriving && tiles.Position.X > stopped, "holding the car again did not drive on");
         Assert.True(_scene.StepUntil(() => block.IsEnd, 60), $"the drive never reached its end: {block.CreatedTiles} tiles\n" + _scene.Trace);
+        Assert.All(block.MoveTiles, t => Assert.True(t.Transform.Position.X <= block._rightEdge!.Position.X, "a tile past the right edge is still on the road"));
         // At the end the animal hops to greet the car and Bravik waves back.
         var animal = block.EndTile!._animalAnimation!;
         var picture = animal.Transform.GetChild(0);
