@@ -675,7 +675,7 @@ def main():
     # The streak's long side is its up axis: the line turns it along the straight run it lights (one local unit is a cell).
     pic("GlowLong", 70, 280, f'<rect x="10" y="10" width="50" height="260" rx="25" fill="{SUN_LIGHT}" fill-opacity="0.55"/>'
         f'<rect x="25" y="30" width="20" height="220" rx="10" fill="{WHITE}" fill-opacity="0.85"/>', "the streak of light along a straight run of a joined line")
-    write_json(f"{BASE}/Effects/GlowLong", node("GlowLong", [comp("EffectData")], [node("Streak", [sr(f"{PICS}/GlowLong", 7)], scale=(0.9, 0.9, 1))]))
+    write_json(f"{BASE}/Effects/GlowLong", node("GlowLong", [comp("EffectData")], [node("Streak", [sr(f"{PICS}/GlowLong", 7)], scale=(0.6, 0.9, 1))]))
     animations()
     trace_hint_visual()
 

@@ -3,6 +3,7 @@ using BravikWorld.Engine;
 using BravikWorld.InputSound;
 using BravikWorld.Jobs;
 using BravikWorld.Painting;
+using BravikWorld.Playables;
 
 namespace BravikWorld.Tests.Jobs.Garage;
 
@@ -275,6 +276,17 @@ public sealed class GaragePlay
             .Select(path => path.Spline.Points.Select(p => Under(path.Transform.TransformPoint(p))).ToArray()).ToList();
     }
 
+    /// <summary>An idle child at the line puzzle: the hint finger comes and traces a solution path.</summary>
+    public void WaitForLineHint()
+    {
+        var block = Block<GarageConnectLineMap>(4);
+        WaitForCamera(block);
+        var finger = HintSystem.Instance!.TraceVisual!.Finger!;
+        Assert.True(_scene.StepUntil(() => finger.ActiveInHierarchy, HintSystem.InitialDelay + block._hint.waitTime + 2), "no hint came to an idle child");
+        _scene.Step(50);
+        OnMoment?.Invoke("hint");
+    }
+
     public void JoinEveryPair()
     {
         var block = Block<GarageConnectLineMap>(4);
@@ -282,6 +294,9 @@ public sealed class GaragePlay
         var map = block.CurrentMap!;
         var solution = HintSolution(map);
         DrawPath(block, solution[0]);
+        // The joined line's glow runs along it; a look when its streak lights a straight run.
+        var streaks = map.GetComponentsInChildren<BravikWorld.Core.Effects.EffectData>(true).Where(static e => e.GameObject.Name.StartsWith("GlowLong", StringComparison.Ordinal)).ToList();
+        _scene.StepUntil(() => streaks.Any(static s => s.GameObject.ActiveInHierarchy), 1);
         OnMoment?.Invoke("lines");
         foreach (var path in solution.Skip(1)) DrawPath(block, path);
         Assert.All(block.GoalMap.Values, Assert.True);
