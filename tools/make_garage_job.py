@@ -408,7 +408,8 @@ def block_paint():
                        node("Extra", [sr(None, 22)], position=(0, 1.0, -0.01), active=False),
                        node("Outline", [sr(None, 23)], position=(0, 1.0, -0.02), active=False),
                        node("Pens", position=(0, 0, -0.1)),
-                       finish_button(root, "Finish", paint, (8.3, 4.0, -0.2))]),
+                       # Shown when the task starts: snapped to the edge while the camera still flies in, it would pass through the last block.
+                       finish_button(root, "Finish", paint, (8.3, 4.0, -0.2), active=False)]),
                  node("DescriptionTask", [comp("GarageSelectDescription", _carModelRoot=f"{root}/CarModelRoot",
                                                _finishButton=f"{desc}/Finish:KezRaycastReceiver",
                                                _descriptionRoot=[f"{desc}/Slot{i}" for i in range(4)],

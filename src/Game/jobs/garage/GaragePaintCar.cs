@@ -218,6 +218,7 @@ public class GaragePaintCar : JobTask
         if (_finishButton != null)
         {
             _finishButton.OnTouchAndRelease += DoFinishPainting;
+            _finishButton.GameObject.SetActive(true);
             _finishButton.GetComponent<SnapEdgeUtils>()?.Snap();
             _hintFinger = _finishButton.GetComponent<AddHintFingerToButton>();
         }

@@ -114,6 +114,7 @@ public sealed class GaragePlay
     {
         var block = Block<GaragePaintingBlock>(1);
         var paint = block.GetComponentInChildren<GaragePaintCar>()!;
+        Assert.False(paint._finishButton!.GameObject.ActiveInHierarchy, "the finish button showed while the camera flew in");
         WaitForCamera(block);
         Assert.True(_scene.StepUntil(() => paint.IsCanvasReady), "the paint page was never made");
         var red = paint.Pens!.AllSquids.FirstOrDefault(s => s.ColorId == ColorId.Red && s.GameObject.ActiveInHierarchy && s != paint.SelectedSquid)
