@@ -27,7 +27,7 @@ def hl(d, colour=WHITE, width=6, opacity=0.7):
 # ---- digits, drawn as thick strokes in a 140 x 200 box ------------------------------------------------------------
 DIGIT_PATHS = {
     "0": "M70 32 C18 32 18 168 70 168 C122 168 122 32 70 32 Z",
-    "1": "M44 62 L78 30 L78 172",
+    "1": "M44 62 L78 30 L78 170 M48 170 L108 170",
     "2": "M34 64 Q36 30 72 30 Q110 30 108 66 Q106 96 34 170 L110 170",
     "5": "M104 32 L44 32 L38 92 Q54 80 72 80 Q108 82 108 124 Q106 170 68 170 Q44 170 32 152",
 }
@@ -51,7 +51,8 @@ def digits(text, cx, cy, height, colour, outline=INK):
 def coin(size, main, dark, light, value):
     c = size / 2
     r = c - 10
-    return (shadow(c, size - 8, r * 0.8, 7) +
+    # Pieces lie at any angle, so their shadows are round (coins) or square (notes) around them.
+    return (f'<circle cx="{c}" cy="{c - 4}" r="{r + 7}" fill="{INK}" fill-opacity="0.18"/>'
             f'<circle cx="{c}" cy="{c - 4}" r="{r}" fill="{dark}" {L}/>'
             f'<circle cx="{c}" cy="{c - 4}" r="{r - 14}" fill="{main}" {line(4)}/>'
             + "".join(f'<circle cx="{c + (r - 7) * math.cos(a * math.pi / 8):.1f}" cy="{c - 4 + (r - 7) * math.sin(a * math.pi / 8):.1f}" r="3" fill="{light}"/>' for a in range(16))
@@ -60,7 +61,7 @@ def coin(size, main, dark, light, value):
 
 
 def note(w, h, main, dark, light, value, mark):
-    return (shadow(w / 2, h - 8, w * 0.42, 8) +
+    return (f'<rect x="2" y="2" width="{w - 4}" height="{h - 14}" rx="22" fill="{INK}" fill-opacity="0.18"/>'
             f'<rect x="8" y="8" width="{w - 16}" height="{h - 26}" rx="18" fill="{main}" {L}/>'
             f'<path d="M{w - 60} 14 L{w - 14} 14 L{w - 14} {h - 60} Z" fill="{dark}" fill-opacity="0.45"/>'
             f'<rect x="24" y="24" width="{w - 48}" height="{h - 58}" rx="10" fill="none" stroke="{dark}" stroke-width="5"/>'

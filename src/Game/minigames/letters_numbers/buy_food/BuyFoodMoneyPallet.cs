@@ -6,6 +6,8 @@ namespace BravikWorld.Minigames.BuyFood;
 /// <summary>The tray: takes any money, keeps the pieces in the order they came, and tells the controller of each move.</summary>
 public sealed class BuyFoodMoneyPallet : BcSlotMultiple
 {
+    public const float PieceDepth = -0.1f;
+
     private Action<BuyFoodMoney>? _addNewMoneyCallBack;
     private Action<BuyFoodMoney>? _removeMoneyCallBack;
 
@@ -32,6 +34,9 @@ public sealed class BuyFoodMoneyPallet : BcSlotMultiple
         item.SetColliderState(money.CanMoveMoney);
         if (!AddMoney.Contains(money)) AddMoney.Add(money);
         item.Transform.LocalEulerAngles = new Vector3(0f, 0f, Engine.Random.Rotation.EulerAngles.Z);
+        // In front of the tray in depth, so a touch on the piece picks the piece and not the tray.
+        var local = item.Transform.LocalPosition;
+        item.Transform.LocalPosition = new Vector3(local.X, local.Y, PieceDepth);
         _addNewMoneyCallBack?.Invoke(money);
         item.OnItemDragStart -= HandleDragStart;
         item.OnItemDragStart += HandleDragStart;

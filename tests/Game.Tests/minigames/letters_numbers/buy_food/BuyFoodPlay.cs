@@ -28,8 +28,13 @@ public static class BuyFoodPlay
         finger.Up();
     }
 
+    /// <summary>Drops the piece on the tray, a little further along for each piece already there, as a child spreads them.</summary>
     public static void ToTray(Finger finger, BuyFoodController level, BuyFoodMoney money, Action<int> step)
-        => Drag(finger, money, level.MoneyPallet!.Transform.Position + new Vector3(0.3f, 0.1f, 0f), step);
+    {
+        int count = level.MoneyPallet!.AddMoney.Count;
+        var spot = new Vector3(count % 3 * 1.1f - 1.1f, count / 3 % 2 * 0.4f - 0.2f, 0f);
+        Drag(finger, money, level.MoneyPallet.Transform.Position + spot, step);
+    }
 
     /// <summary>Waits until the price shows and the customer's paw has put its piece on the tray.</summary>
     public static bool WaitForPrice(BuyFoodController level, Func<Func<bool>, bool> stepUntil)

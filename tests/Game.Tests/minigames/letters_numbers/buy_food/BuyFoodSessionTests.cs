@@ -11,7 +11,7 @@ namespace BravikWorld.Tests.Minigames.BuyFood;
 public sealed class BuyFoodSessionTests
 {
     /// <summary>Waits for the next level and its price, tries a piece too big where the table has one, then pays.</summary>
-    internal static BuyFoodController PlayLevel(Action<int> step, Func<Func<bool>, bool> stepUntil, BuyFoodController? previous, Finger finger, Action<BuyFoodController>? midLevel = null)
+    internal static BuyFoodController PlayLevel(Action<int> step, Func<Func<bool>, bool> stepUntil, BuyFoodController? previous, Finger finger, Action<BuyFoodController>? midLevel = null, Action<BuyFoodController>? paid = null)
     {
         BuyFoodController? level = null;
         Assert.True(stepUntil(() => (level = BuyFoodPlay.Current) != null && !ReferenceEquals(level, previous) && level.StepIndex >= 1));
@@ -38,6 +38,7 @@ public sealed class BuyFoodSessionTests
         }
         midLevel?.Invoke(level);
         BuyFoodPlay.PayTheRest(finger, level, step, stepUntil);
+        paid?.Invoke(level);
         Assert.Equal(level.NeedMoney, level.MoneyPallet.Total);
         Assert.Equal(BuyFoodRules.TicketText(level.NeedMoney, BuyFoodPlay.TrayValues(level)), level.FoodTicket!.Text!.Text);
         Assert.True(stepUntil(() => tracker.Score >= tracker.Goal), $"paying {level.NeedMoney} did not end the level");
