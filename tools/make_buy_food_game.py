@@ -198,14 +198,14 @@ SLEEVES = {"Bunny": (SKY, SKY_DARK), "Bear": (LEAF, LEAF_DARK), "Cat": (GRAPE, G
 for name, (body, fur) in ANIMALS.items():
     ANIMAL_PICS[name] = pic("Customers", name, 360, 440, body, f"The {name.lower()} customer, waving, from the waist up.")
     sleeve, sleeve_dark = SLEEVES[name]
-    PAW_PICS[name] = pic("Customers", name + "Paw", 360, 150,
-                         f'<path d="M120 50 L370 50 L370 110 L120 110 Z" fill="{sleeve}" {L}/>'
-                         f'<path d="M120 92 L370 92 L370 110 L120 110 Z" fill="{sleeve_dark}"/>'
+    PAW_PICS[name] = pic("Customers", name + "Paw", 1100, 150,
+                         f'<path d="M120 50 L1110 50 L1110 110 L120 110 Z" fill="{sleeve}" {L}/>'
+                         f'<path d="M120 92 L1110 92 L1110 110 L120 110 Z" fill="{sleeve_dark}"/>'
                          f'<rect x="108" y="40" width="36" height="80" rx="14" fill="{WHITE}" {L}/>'
-                         f'<path d="M40 64 Q40 36 72 36 L112 40 L112 120 L72 122 Q40 122 40 94 Z" fill="{fur}" {L}/>'
-                         f'<path d="M40 78 L16 74 Q4 80 16 88 L40 90 Z" fill="{fur}" {line(5)}/>'
-                         + "".join(f'<path d="M{x} 44 L{x} 58" stroke="{INK}" stroke-width="5" stroke-linecap="round"/>' for x in (62, 80, 98))
-                         + hl("M54 52 Q64 44 80 44", WHITE, 6, 0.6), f"The {name.lower()}'s paw reaching in with money.")
+                         f'<circle cx="78" cy="80" r="46" fill="{fur}" {L}/>'
+                         f'<ellipse cx="86" cy="84" rx="17" ry="21" fill="{BLUSH}" {line(3)}/>'
+                         + "".join(f'<circle cx="{x}" cy="{y}" r="9" fill="{BLUSH}" {line(3)}/>' for x, y in ((50, 56), (42, 80), (50, 104)))
+                         + hl("M64 44 Q80 36 100 44", WHITE, 6, 0.6), f"The {name.lower()}'s paw reaching in with money.")
 
 # ---- shop pieces ----------------------------------------------------------------------------------------------
 CASH_MACHINE = pic("Shop", "CashMachine", 340, 320,
@@ -456,7 +456,7 @@ def level_template(shop):
                            _moveTarget=p("Hand/Target"), _moveTime=0.6, _renderer=p("Hand/Target/Paw:SvgRenderer"))], [
             node("Out", position=[CUSTOMER_OUT, 1.2, 0]),
             node("In", position=[TRAY_POS[0] + 1.2, TRAY_POS[1] + 0.1, 0]),
-            node("Target", children=[node("Money", position=[-1.2, 0, 0]), node("Paw", [svg_renderer(None, 46)], position=[0.3, 0.05, 0])],
+            node("Target", children=[node("Money", position=[-1.2, 0, 0]), node("Paw", [svg_renderer(None, 46)], position=[4.0, 0.05, 0])],
                  position=[CUSTOMER_OUT, 1.2, 0]),
         ]),
         node("Front", [svg_renderer(FRONTS[shop], 300)]),

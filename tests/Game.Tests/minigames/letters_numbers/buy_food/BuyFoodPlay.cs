@@ -32,7 +32,7 @@ public static class BuyFoodPlay
     public static void ToTray(Finger finger, BuyFoodController level, BuyFoodMoney money, Action<int> step)
     {
         int count = level.MoneyPallet!.AddMoney.Count;
-        var spot = new Vector3(count % 3 * 1.1f - 1.1f, count / 3 % 2 * 0.4f - 0.2f, 0f);
+        var spot = new Vector3((count % 3 == 2 ? -1f : count % 3) * 0.9f, count / 3 % 2 * 0.4f - 0.2f, 0f);
         Drag(finger, money, level.MoneyPallet.Transform.Position + spot, step);
     }
 

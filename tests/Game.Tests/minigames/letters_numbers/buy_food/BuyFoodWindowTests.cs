@@ -24,8 +24,11 @@ public sealed class BuyFoodWindowTests
             int round = levels;
             level = BuyFoodSessionTests.PlayLevel(window.Step, c => window.StepUntil(c, 30), level, finger, _ =>
             {
-                // Mid-level on the first level: the price shown, a piece too big sent back.
-                if (round == 0) window.Screenshot("buy-food-mid-level.png");
+                // Mid-level on the first level: the price shown, a piece too big sent back, the idle hint pointing.
+                if (round != 0) return;
+                Assert.True(window.StepUntil(() => HintSystem.Instance?.Entries.OfType<HintDrag>().Any(static h => h.IsPlaying) == true, 20), "no idle hint");
+                window.Step(30);
+                window.Screenshot("buy-food-mid-level.png");
             }, _ =>
             {
                 // The price met on the first level: the receipt writes the sum.
