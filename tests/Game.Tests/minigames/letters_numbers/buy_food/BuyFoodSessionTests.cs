@@ -41,9 +41,40 @@ public sealed class BuyFoodSessionTests
         paid?.Invoke(level);
         Assert.Equal(level.NeedMoney, level.MoneyPallet.Total);
         Assert.Equal(BuyFoodRules.TicketText(level.NeedMoney, BuyFoodPlay.TrayValues(level)), level.FoodTicket!.Text!.Text);
-        Assert.True(stepUntil(() => tracker.Score >= tracker.Goal), $"paying {level.NeedMoney} did not end the level");
-        Assert.Equal(level.StepCount, level.StepIndex);
+        // The customer leaves after the last step; only the session's last level waits before it scores.
+        bool last = MinigameController.Instance!.LevelsToPlay == 1;
+        Assert.True(stepUntil(() => level.StepIndex == level.StepCount), "the customer never left");
+        int frames = 0;
+        Assert.True(stepUntil(() => tracker.Score >= tracker.Goal || ++frames < 0), $"paying {level.NeedMoney} did not end the level");
+        if (last) Assert.InRange(frames, 110, 130);
+        else Assert.Equal(0, frames);
         return level;
+    }
+
+    [Fact]
+    public void With_a_sound_manager_the_intro_the_till_and_the_thanks_are_heard()
+    {
+        BravikWorld.Tests.InputSound.SoundRig.ResetStatics();
+        try
+        {
+            using var scene = new FrameScene();
+            scene.LaunchFromMenu(MinigameType.GameBuyFood);
+            Assert.True(scene.StepUntil(() => BravikWorld.InputSound.SoundManagerGame.Instance != null, 3));
+            var manager = BravikWorld.InputSound.SoundManagerGame.Instance!;
+            Assert.True(scene.StepUntil(() => manager.IsSoundPlaying("VO_BuyFood_Intro"), 3));
+            BuyFoodController? level = null;
+            Assert.True(scene.StepUntil(() => (level = BuyFoodPlay.Current) != null && level.StepIndex >= 1));
+            Assert.True(BuyFoodPlay.WaitForPrice(level!, c => scene.StepUntil(c)));
+            var finger = Finger.Touch(3, scene.Step);
+            BuyFoodPlay.PayTheRest(finger, level!, scene.Step, c => scene.StepUntil(c));
+            Assert.True(scene.StepUntil(() => manager.IsSoundPlaying("S_BuyFood_Register"), 1), "the till did not ring");
+            Assert.True(scene.StepUntil(() => manager.IsSoundPlaying("VO_BuyFood_Thanks"), 2), "the customer did not say thanks");
+            Assert.True(scene.State.Engine.Log.Errors.Count() == 0, string.Join("\n", scene.State.Engine.Log.Errors));
+        }
+        finally
+        {
+            BravikWorld.Tests.InputSound.SoundRig.ResetStatics();
+        }
     }
 
     [Fact]
