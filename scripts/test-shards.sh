@@ -9,6 +9,7 @@ shard_weights() {
   cat <<'WEIGHTS'
 127	BravikWorld.Tests.Minigames.Tracing.TracingWindowTests.
 111	BravikWorld.Tests.Jobs.Kitchen.
+100	BravikWorld.Tests.Minigames.BuyFood.
 99	BravikWorld.Tests.Minigames.RunnersSorting.TrashSortingWindowTests.
 98	BravikWorld.Tests.Minigames.Tangram.TangramWindowTests.
 94	*
@@ -16,7 +17,6 @@ shard_weights() {
 70	BravikWorld.Tests.Minigames.Frame.EndingScreenWindowTests.
 65	BravikWorld.Tests.Jobs.Doctor.
 61	BravikWorld.Tests.Minigames.Cookies.
-60	BravikWorld.Tests.Minigames.BuyFood.
 58	BravikWorld.Tests.HouseScene.HouseChildWindowTests.
 52	BravikWorld.Tests.Painting.Colors.
 46	BravikWorld.Tests.Minigames.Memory.MemoryWindowTests.
