@@ -3,7 +3,7 @@
 paws, foods, baskets, cash machine, tray, money table, ticket, shop backgrounds and awning, the money templates,
 customer templates, step timelines, level templates, generators, difficulty pool, the mini-game root, and its
 sounds and voices (sox, espeak-ng). Run it from anywhere: tools/make_buy_food_game.py"""
-import sys
+import math
 
 from minigame_content import *
 
@@ -77,8 +77,6 @@ def note_corners(w, h, colour, count):
     spots = [(46, 44), (w - 46, 44), (46, h - 60), (w - 46, h - 60)]
     return "".join(f'<circle cx="{x}" cy="{y}" r="9" fill="{colour}" {line(3)}/>' for x, y in spots[:count])
 
-
-import math  # noqa: E402  (coins use it)
 
 MONEY_PICS = {
     1: pic("Money", "Coin1", 130, 138, coin(130, ORANGE, ORANGE_DARK, ORANGE_LIGHT, "1"), "A copper coin worth 1."),
