@@ -9,6 +9,7 @@ shard_weights() {
   cat <<'WEIGHTS'
 127	BravikWorld.Tests.Minigames.Tracing.TracingWindowTests.
 111	BravikWorld.Tests.Jobs.Kitchen.
+100	BravikWorld.Tests.Minigames.BuyFood.
 99	BravikWorld.Tests.Minigames.RunnersSorting.TrashSortingWindowTests.
 98	BravikWorld.Tests.Minigames.Tangram.TangramWindowTests.
 94	*
