@@ -249,8 +249,8 @@ public sealed class BalanceControl : Behaviour
     {
         _state = State.Idle;
         HangPans();
-        float z = _centerPoint!.LocalEulerAngles.Z;
-        if (Mathf.Approximately(z, 0f) || Mathf.Approximately(z, 360f)) OnBalanceReached();
+        // The beam comes to rest level only when balanced; its read-back angle carries rounding, so the flag decides.
+        if (_balanced) OnBalanceReached();
         else _weightsArea?.EnableAllDraggables();
     }
 

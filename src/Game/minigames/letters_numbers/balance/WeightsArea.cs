@@ -135,7 +135,12 @@ public sealed class WeightsArea : ComponentUtils.ActionArea
 
     private void SetAllColliders(bool on)
     {
-        foreach (var weight in _weightsAttached.Concat(_weightsOutside)) weight.SetColliderState(on);
+        foreach (var weight in _weightsAttached.Concat(_weightsOutside))
+        {
+            // Before the level starts the draggable has not looked its collider up yet.
+            weight.Collider2D ??= weight.GetComponent<Collider2D>();
+            weight.SetColliderState(on);
+        }
     }
 
     /// <summary>Weights being dragged off the pan when the scale balances come back to it when released.</summary>
