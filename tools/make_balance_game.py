@@ -445,19 +445,19 @@ level = node(LEVEL, [
         ]),
     ]),
     node("EndAnimation", [
-        comp("BalanceAnimation", _rufoAnimator=f"{END}/RufoTrack/Rufo/Body:Animator", _rufoJoggingStopPosition=6.6, _rufoJoggingOutPosition=11.5,
+        comp("BalanceAnimation", _rufoAnimator=f"{END}/RufoTrack/Rufo/Body:Animator", _rufoJoggingStopPosition=7.1, _rufoJoggingOutPosition=11.5,
              _finishLineOne=f"{END}/FinishLine/Ribbon:FrameAnimator", _finishLineTwo=f"{END}/FinishLine/Flag:FrameAnimator",
              _LockLeft=f"{END}/Locks/LockLeft:FrameAnimator", _LockRight=f"{END}/Locks/LockRight:FrameAnimator",
              _fxLock=FX_LOCK, _fxFinishLine=FX_FINISH, _fxStartRun=FX_RUN, _onFinishLineOneComplete=[f"{END}/FinishLine/Hooray:InvokeSound"]),
     ], [
         node("Locks", children=[frames_node("LockLeft", LOCK_FRAMES, 24, 6, [-10.8, 0, 0]), frames_node("LockRight", LOCK_FRAMES, 24, 6, [10.8, 0, 0])],
-             position=[0, PIVOT_Y - 4.2, 0]),
+             position=[0, PIVOT_Y - 4.4, 0]),
         node("FinishLine", children=[
             node("Posts", [svg_renderer(POSTS, 22)]),
             frames_node("Ribbon", RIBBON, 23, 8, [0, 0.2, 0]),
             frames_node("Flag", FLAG, 23, 6, [1.4, 1.6, 0]),
             node("Hooray", [comp("InvokeSound", _sound=voice(SND, "VO_Balance_Hooray"))]),
-        ], position=[7.7, -3.8, 0], active=False),
+        ], position=[7.1, -3.8, 0], active=False),
         node("RufoTrack", children=[
             node("Rufo", children=[
                 node("Body", [comp("Animator", Controller=asset(f"{ANIM}/RufoAnimator"))], [
