@@ -56,6 +56,38 @@ public sealed class BalancePanTests
     }
 
     [Fact]
+    public void A_fourth_weight_stands_in_a_second_row_behind_the_first_on_the_same_floor()
+    {
+        using var scene = new FrameScene();
+        // A child with ten skill points plays the medium levels, which lay out four loose weights.
+        DataManager.Instance.CachedGameData.GameProgression.GameSkillMap[nameof(MinigameType.GameBalance)] = DifficultyUtils.SkillPointsPerDifficultyLevel;
+        var scale = FirstLevel(scene);
+        var finger = Finger.Touch(3, scene.Step);
+        // Distractors first, so the pan never balances on the way.
+        var weights = scale.OtherWeightItems.Concat(scale.AnswerWeightItems).ToList();
+        Assert.Equal(4, weights.Count);
+        foreach (var weight in weights)
+        {
+            Assert.True(scene.StepUntil(() => BalancePlay.Ready(scale)), BalancePlay.Describe(scale));
+            BalancePlay.Drag(finger, weight, OnPan(scale, 1.8f), scene.Step);
+        }
+        Assert.True(scene.StepUntil(() => BalancePlay.Ready(scale)), BalancePlay.Describe(scale));
+        scene.StepSeconds(0.6);
+        Assert.False(scale.IsBalanced);
+        var pan = scale.WeightsArea!;
+        Assert.Equal(4, pan.WeightsAttached.Count);
+        for (int i = 0; i < 4; i++)
+        {
+            var weight = pan.WeightsAttached[i].Transform;
+            int row = i / WeightsArea.MAX_NUM_OF_WEIGHTS_IN_ROW;
+            Assert.Equal(WeightsArea.SORTING_ORDER_FROM - row, weight.GetComponent<SortingGroup>()!.SortingOrder);
+            Assert.Equal(WeightsArea.FIRST_ROW_DEPTH + WeightsArea.ROW_DEPTH_STEP * row, weight.LocalPosition.Z, 3);
+            Assert.Equal(pan.Floor + weight.GetComponent<WeightControl>()!.Size.Y / 2f, weight.LocalPosition.Y, 2);
+        }
+        Assert.Equal(scale.TargetTotal + scale.OtherWeightItems.Sum(static w => w.GetComponent<WeightControl>()!.Number), scale.AddedTotal);
+    }
+
+    [Fact]
     public void With_a_sound_manager_the_intro_voice_plays_and_the_balance_rings_the_lock_and_its_voice()
     {
         BravikWorld.Tests.InputSound.SoundRig.ResetStatics();

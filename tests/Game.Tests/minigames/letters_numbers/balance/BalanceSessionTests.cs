@@ -26,6 +26,8 @@ public sealed class BalanceSessionTests
         // With the fill pan empty the beam leans fully to the target.
         Assert.Equal(-BalanceControl.MAX_ROTATE_ANGLE * (int)side, scale.Angle, 3);
         Assert.Equal(BalanceRules.FillsLeft(side) ? "0" : scale.TargetTotal.ToString(), scale.LeftTotalLabel!.Text);
+        // The idle hint leads the first answer weight to the fill pan.
+        AssertHintLeads(scale, scale.AnswerWeightItems[0]);
 
         if (scale.OtherWeightItems.Count > 0)
         {
@@ -51,10 +53,17 @@ public sealed class BalanceSessionTests
             midLevel?.Invoke(scale);
         }
 
-        foreach (var answer in scale.AnswerWeightItems.ToList())
+        var answers = scale.AnswerWeightItems.ToList();
+        for (int i = 0; i < answers.Count; i++)
         {
             Assert.True(stepUntil(() => BalancePlay.Ready(scale) || scale.IsBalanced), BalancePlay.Describe(scale));
-            BalancePlay.Drag(finger, answer, BalancePlay.OverFillPan(scale), step);
+            // A second after each drop the hint moves on to the next answer weight off the pan.
+            if (i > 0)
+            {
+                step(70);
+                AssertHintLeads(scale, answers[i]);
+            }
+            BalancePlay.Drag(finger, answers[i], BalancePlay.OverFillPan(scale), step);
         }
         Assert.True(stepUntil(() => scale.IsBalanced), $"added {string.Join(",", scale.AddedWeights.Select(static w => w.Number))} of target {scale.TargetTotal}; answers "
             + string.Join(" ", scale.AnswerWeightItems.Select(static w => $"{w.Name}@{w.Position} in {w.Parent?.Name}")) + " pan at " + scale.WeightsArea!.Transform.Position);
@@ -69,6 +78,30 @@ public sealed class BalanceSessionTests
         return scale;
     }
 
+    private static void AssertHintLeads(BalanceControl scale, Transform weight)
+    {
+        var hint = Assert.IsType<HintDrag>(Assert.Single(HintSystem.Instance!.Entries));
+        Assert.Same(weight.GetComponent<BoxCollider2D>(), hint.ObjectCollider);
+        Assert.Same(scale.WeightsArea!.Transform, hint.Target);
+    }
+
+    /// <summary>Rufo jogs off and is gone after a level, except after the last, where he cheers at the finish line.</summary>
+    internal static void AssertRufoEnds(BalanceControl scale, Func<Func<bool>, bool> stepUntil, bool last)
+    {
+        var end = scale.Transform.Parent!.GetComponentInChildren<BalanceAnimation>(true)!;
+        Assert.Equal(last, end.ShowFinishLine);
+        if (!last)
+        {
+            Assert.True(stepUntil(() => !end.Rufo!.GameObject.ActiveSelf), "Rufo did not jog off");
+            Assert.False(end.IsWalking);
+            return;
+        }
+        Assert.True(stepUntil(() => end.RufoAnimator!.GetCurrentAnimatorStateInfo(0).IsName("Congrate")), "Rufo did not cheer");
+        Assert.True(end.Rufo!.GameObject.ActiveSelf);
+        Assert.True(end.Rufo.LocalPosition.X > 6f, "Rufo stopped at " + end.Rufo.LocalPosition);
+        Assert.False(end.IsWalking);
+    }
+
     [Fact]
     public void A_session_started_from_the_menu_balances_every_level_by_dragging_and_ends_on_the_stamp_card()
     {
@@ -80,17 +113,15 @@ public sealed class BalanceSessionTests
         var finger = Finger.Touch(3, scene.Step);
         BalanceControl? scale = null;
         var targets = new List<string>();
-        var finishLines = new List<bool>();
         for (int i = 0; i < levels; i++)
         {
             scale = PlayLevel(scene.Step, c => scene.StepUntil(c), scale, finger);
+            AssertRufoEnds(scale, c => scene.StepUntil(c, 3), i == levels - 1);
             targets.Add(new TargetWeightsSignature(scale.TargetWeightItems.Select(static w => w.Number)).Signature);
-            finishLines.Add(scale.Transform.Parent!.GetComponentInChildren<BalanceAnimation>(true)!.ShowFinishLine);
         }
         Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null), string.Join("\n", scene.Lines.TakeLast(15)));
-        // No target set comes twice in a session; only the last level runs to the finish line.
+        // No target set comes twice in a session.
         Assert.Equal(levels, targets.Distinct().Count());
-        Assert.Equal(new[] { false, false, true }, finishLines);
         Assert.True(scene.State.Engine.Log.Errors.Count() == 0, string.Join("\n", scene.State.Engine.Log.Errors));
         Assert.Equal(levels, DataManager.Instance.CachedGameData.GamesPlayedCounter.GetPlayedCount(MinigameType.GameBalance));
     }
