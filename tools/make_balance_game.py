@@ -228,17 +228,42 @@ def stall(x, colour, light):
             + "".join(f'<circle cx="{x + 50 + i * 65}" cy="470" r="26" fill="{c}" {line(5)}/>' for i, c in enumerate((RED, ORANGE, SUN, LEAF, GRAPE))))
 
 
-MARKET = (f'<rect width="1920" height="1080" fill="{SUN_LIGHT}"/>' + cloud(860, 60, 0.9)
+def house(x, w, h, wall, roof):
+    top = 560 - h
+    return (f'<rect x="{x}" y="{top}" width="{w}" height="{h}" fill="{wall}" {line(6)}/>'
+            f'<path d="M{x - 16} {top} L{x + w / 2:.0f} {top - 70} L{x + w + 16} {top} Z" fill="{roof}" {line(6)}/>'
+            + "".join(f'<rect x="{x + 24 + i * (w - 78) / 1:.0f}" y="{top + 30}" width="30" height="36" rx="6" fill="{SKY_LIGHT}" {line(4)}/>' for i in range(2)))
+
+
+def pot(x):
+    return (f'<path d="M{x - 28} 560 L{x + 28} 560 L{x + 20} 610 L{x - 20} 610 Z" fill="{ORANGE_DARK}" {line(5)}/>'
+            f'<circle cx="{x}" cy="530" r="34" fill="{LEAF}" {line(5)}/><circle cx="{x + 12}" cy="520" r="9" fill="{BLUSH}" {line(3)}/>')
+
+
+MARKET = (f'<rect width="1920" height="1080" fill="{SUN_LIGHT}"/>' + cloud(860, 60, 0.9) + cloud(1240, 150, 0.6)
+          + house(500, 200, 220, CREAM_SHADE, GRAPE_LIGHT) + house(760, 180, 170, SKY_LIGHT, RED_LIGHT)
+          + house(1000, 200, 240, CREAM, LEAF_LIGHT) + house(1250, 170, 180, SUN_LIGHT, ORANGE_LIGHT)
           + stall(80, RED, RED_LIGHT) + stall(1480, SKY, SKY_LIGHT)
           + f'<path d="M0 560 L1920 560 L1920 1080 L0 1080 Z" fill="{SAND}" {line(8)}/>'
           + "".join(f'<ellipse cx="{x}" cy="{y}" rx="46" ry="16" fill="{SAND_DARK}"/>' for y in range(620, 1080, 90) for x in range(60 + (y // 90 % 2) * 60, 1920, 150))
-          + f'<path d="M0 560 L1920 560" {line(8)}/>')
+          + f'<path d="M0 560 L1920 560" {line(8)}/>' + pot(470) + pot(1450))
+def bush(x, y, s):
+    return (f'<g transform="translate({x} {y}) scale({s})"><path d="M-90 40 Q-100 -20 -40 -30 Q-10 -80 40 -40 Q100 -50 96 40 Z" fill="{LEAF}" {line(6)}/>'
+            f'<path d="M30 -30 Q90 -30 86 36 L40 36 Q70 0 30 -30 Z" fill="{LEAF_DARK}" fill-opacity="0.6"/>'
+            + "".join(f'<circle cx="{cx}" cy="{cy}" r="9" fill="{RED}" {line(3)}/>' for cx, cy in ((-40, -6), (10, -24), (52, 6))) + '</g>')
+
+
 GARDEN = (f'<rect width="1920" height="1080" fill="{SKY_LIGHT}"/>' + cloud(300, 60, 1.0) + cloud(1400, 110, 0.8)
+          + f'<circle cx="1760" cy="130" r="64" fill="{SUN}" {line(8)}/>' + tree(220, 460, 1.1, LEAF_DARK) + tree(1700, 470, 0.9)
+          + f'<rect x="1300" y="300" width="14" height="180" fill="{TRUNK}" {line(4)}/>'
+            f'<path d="M1262 300 L1307 250 L1352 300 Z" fill="{RED}" {line(5)}/><rect x="1272" y="300" width="70" height="60" fill="{SAND}" {line(5)}/>'
+            f'<circle cx="1307" cy="330" r="12" fill="{INK}"/>'
           + f'<path d="M0 470 L1920 470 L1920 620 L0 620 Z" fill="{CREAM}"/>'
           + "".join(f'<path d="M{x} 620 L{x} 440 L{x + 30} 410 L{x + 60} 440 L{x + 60} 620 Z" fill="{WHITE}" {line(5)}/>' for x in range(10, 1920, 90))
           + f'<rect x="0" y="480" width="1920" height="22" fill="{CREAM_SHADE}" {line(4)}/><rect x="0" y="570" width="1920" height="22" fill="{CREAM_SHADE}" {line(4)}/>'
           + f'<path d="M0 610 L1920 610 L1920 1080 L0 1080 Z" fill="{GRASS}" {line(8)}/>'
-          + "".join(flower(x, 650 + (i % 2) * 30, (BLUSH, SUN_LIGHT, GRAPE_LIGHT, RED_LIGHT)[i % 4]) for i, x in enumerate(range(60, 1920, 170)))
+          + bush(120, 640, 1.0) + bush(1810, 650, 0.9)
+          + "".join(flower(x, 650 + (i % 2) * 30, (BLUSH, SUN_LIGHT, GRAPE_LIGHT, RED_LIGHT)[i % 4]) for i, x in enumerate(range(300, 1700, 170)))
           + "".join(f'<path d="M{x} {y} q8 -22 16 0 q8 -18 16 0" fill="none" stroke="{GRASS_DEEP}" stroke-width="5" stroke-linecap="round"/>'
                     for x, y in ((200, 860), (640, 980), (1100, 860), (1480, 990), (1800, 900))))
 BACKGROUNDS = {name: pic("Backgrounds", name, 1920, 1080, body, f"Balance background: {comment}.")
