@@ -140,10 +140,10 @@ public sealed class BalanceControl : Behaviour
 
     private WeightControl CreateWeight(int w, bool target)
     {
-        var templates = target ? _targetWeightTemplates : _weightTemplates;
-        bool useDefault = templates == null || templates.Length < w || templates[w - 1] == null;
-        var template = (useDefault ? (target ? _defaultTargetWeightTemplate : _defaultWeightTemplate) : templates![w - 1])
+        var fallback = target ? _defaultTargetWeightTemplate : _defaultWeightTemplate;
+        var template = TemplateFor(w, target ? _targetWeightTemplates : _weightTemplates, fallback)
             ?? throw Missing(target ? "_defaultTargetWeightTemplate" : "_defaultWeightTemplate");
+        bool useDefault = ReferenceEquals(template, fallback);
         var parent = target ? Require(_targetWeightsArea, "_targetWeightsArea") : Require(_outsideWeightsRoot, "_outsideWeightsRoot");
         var go = template.Instantiate(parent);
         go.Name = string.Format(CultureInfo.InvariantCulture, target ? "TargetWeight[{0}]" : "Weight[{0}]", w);
@@ -158,6 +158,10 @@ public sealed class BalanceControl : Behaviour
         _weightsArea!.AddOutSideDraggable(draggable);
         return control;
     }
+
+    /// <summary>Entry w − 1 of the weight's template array when it has one, else the default template.</summary>
+    public static Template? TemplateFor(int w, Template?[]? templates, Template? defaultTemplate)
+        => templates != null && w >= 1 && templates.Length >= w && templates[w - 1] is { } own ? own : defaultTemplate;
 
     private void ArrangeOutsideWeights(List<Transform> weights)
     {

@@ -113,4 +113,22 @@ public sealed class BalanceRuleTests
     [InlineData(new[] { 5, 1 }, new[] { 3, 3 }, 4, 9, new[] { 4, 7, 8, 9 })]
     public void A_distractor_is_never_an_answer_a_target_or_the_total(int[] targets, int[] answers, int start, int end, int[] candidates)
         => Assert.Equal(candidates, BalanceLevelGenerator.DistractorCandidates(new BravikWorld.Core.MinMaxIntRange(start, end), targets, answers, targets.Sum()));
+
+    // entries in the template array (-1: no array), the weight -> the entry used (-1: the default template)
+    [Theory]
+    [InlineData(-1, 4, -1)]
+    [InlineData(0, 1, -1)]
+    [InlineData(3, 4, -1)]
+    [InlineData(3, 3, 2)]
+    [InlineData(3, 1, 0)]
+    [InlineData(5, 5, 4)]
+    public void A_weight_takes_the_template_of_its_number_when_there_is_one_and_the_default_otherwise(int entries, int weight, int used)
+    {
+        using var engine = new BravikWorld.Testing.TestEngine();
+        static BravikWorld.Engine.Template Load(string name) => BravikWorld.Engine.Resources.Load<BravikWorld.Engine.Template>("Minigames/Balance/" + name)!;
+        var fallback = Load("Weights/Weight");
+        var all = new[] { "Weights/TargetWeight", "Effects/FxLock", "Effects/FxFinishLine", "Effects/FxStartRun", "Levels/BalanceLevel" }.Select(Load).ToArray();
+        var templates = entries < 0 ? null : all.Take(entries).Select(static t => (BravikWorld.Engine.Template?)t).ToArray();
+        Assert.Same(used < 0 ? fallback : all[used], BalanceControl.TemplateFor(weight, templates, fallback));
+    }
 }
