@@ -14,6 +14,7 @@ shard_weights() {
 98	BravikWorld.Tests.Minigames.Tangram.TangramWindowTests.
 94	*
 90	BravikWorld.Tests.Minigames.TapBeats.
+80	BravikWorld.Tests.Minigames.Balance.
 70	BravikWorld.Tests.Minigames.Frame.EndingScreenWindowTests.
 65	BravikWorld.Tests.Jobs.Doctor.
 61	BravikWorld.Tests.Minigames.Cookies.
