@@ -124,10 +124,16 @@ public sealed class DoctorJobTests
         var grab = new Vector3(0.6f, 0f, 0f);
         var germs = Enumerable.Range(0, links._germRoot!.ChildCount).Select(i => links._germRoot.GetChild(i).Position).ToList();
         Assert.NotEmpty(germs);
+        var germObjects = Enumerable.Range(0, links._germRoot.ChildCount).Select(i => links._germRoot.GetChild(i).GameObject).ToList();
         var path = germs.Select(g => g - tip).ToList();
         play.Drag(light.Transform.Position + grab, path, 12, 10);
         midWay?.Invoke();
         Assert.Equal(0, links._germRoot.ChildCount);
+        // The last germ touched ends the search at once, while the germs still spin away for a second.
+        Assert.Contains(germObjects, static g => EngineObject.IsAlive(g));
+        Assert.Contains(JobBlockBase.END_BLOCK_INPUT_KEY, play.HeldInputKeys);
+        play.StepSeconds(1.2);
+        Assert.All(germObjects, static g => Assert.False(EngineObject.IsAlive(g)));
     }
 
     [Fact]
