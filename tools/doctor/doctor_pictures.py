@@ -541,3 +541,9 @@ def ear_light():
 <rect x="176" y="42" width="160" height="10" rx="5" fill="{SKY_LIGHT}"/>
 <circle cx="130" cy="54" r="12" fill="{SUN_LIGHT}" {line(4)}/>'''
     return svg(420, 130, body, "Ear light: Sky handle, StoneLight head with a Sunshine lamp, white funnel tip")
+
+
+def zoom_cone(width, height, apex_y):
+    """The soft beam from the patient's ear to the ear view, so the child sees where the view looks in."""
+    body = f'<path d="M0 {apex_y} L{width} 0 V{height} Z" fill="{WHITE}" fill-opacity="0.45" stroke="{WHITE}" stroke-width="6" stroke-opacity="0.8"/>'
+    return svg(width, height, body, "Ear-view beam: translucent white wedge")

@@ -305,6 +305,7 @@ PATIENT = (-4.3, -0.4, 0.9)          # position and scale of the bunny
 MOUTH_LOCAL = -0.1                      # the mouth's height over the bunny's centre, in picture units
 FOREHEAD_LOCAL = 1.7
 FACE_LOCAL = 0.95                      # the eyes' layer
+EAR_VIEW = (3.4, 0.6)                  # the round view into the ear
 EAR_GERMS = [(-1.1, 0.9), (0.9, 1.2), (-0.6, -1.1), (1.3, -0.5)]
 EAR_CELLS = [(-1.6, -0.2), (-0.2, 1.8), (1.7, 0.5), (0.2, -1.9), (-1.3, -1.5), (0.4, 0.3), (1.0, 1.9)]
 
@@ -410,10 +411,16 @@ def fever_block(pics):
                                   comp("FindBacteria", _bacteriaRoot=f"{ear}/EarView/Germs", _findBacteriaTask="{root}/FindGermsTask:JobTask")],
                           position=(-1.6, 0.1, 0)), "layer": IGNORE_RAYCAST}],
                  position=(2.5, -2.5, 0))
+    # The beam runs from the bunny's right ear to the top and bottom of the round view.
+    ear_x, ear_y = px + 0.85 * ps, py + 3.2 * ps
+    view_x, view_top, view_bottom = EAR_VIEW[0], EAR_VIEW[1] + 2.9, EAR_VIEW[1] - 2.9
+    width, height = round((view_x - ear_x) * 100), round((view_top - view_bottom) * 100)
+    pics["zoom_cone"] = pic(D, "EarBeam", P.zoom_cone(width, height, round((view_top - ear_y) * 100)))
     stage3 = node("Stage3", [comp("ActiveSateChange")], [
+        sprite("Beam", pics["zoom_cone"], 59, position=(round((ear_x + view_x) / 2, 3), round((view_top + view_bottom) / 2, 3), 0)),
         node("EarView", [svg_renderer(pics["ear_view"], 60), comp("EarRandomCell", cellsAssets=[asset(pics[f"ear_cell{i}"]) for i in range(3)],
                                                                    cells=[f"{ear}/EarView/Cells/Cell{i}:SvgRenderer" for i in range(len(EAR_CELLS))])],
-             [node("Cells", None, cells), node("Germs", None, germs)], position=(3.4, 0.6, 0)),
+             [node("Cells", None, cells), node("Germs", None, germs)], position=(EAR_VIEW[0], EAR_VIEW[1], 0)),
         node("StickPoint", None, [stick], position=(6.6, -3.8, 0)),
     ], active=False)
     children = room_children(pics) + [
