@@ -340,10 +340,8 @@ def mouth_open():
 <path d="M160 330 q440 -170 880 0 v-90 q-440 -170 -880 0z" fill="{GUM}" {line(8)}/>
 <path d="M200 600 q400 150 800 0 v90 q-400 150 -800 0z" fill="{GUM}" {line(8)}/>
 {teeth_top}{teeth_bottom}
-<ellipse cx="600" cy="520" rx="200" ry="70" fill="{BLUSH}" {line(7)}/>
-<path d="M600 470 v80" stroke="{RED}" stroke-width="8" stroke-linecap="round"/>
 {''.join(f'<rect x="{x + 14}" y="262" width="24" height="60" rx="10" fill="{SKY_LIGHT}"/>' for x in range(250, 900, 120))}'''
-    return svg(1200, 800, body, "Open mouth: MouthInside with Blush gums, white teeth with SkyLight shine, Blush tongue")
+    return svg(1200, 800, body, "Open mouth: MouthInside with Blush gums, white teeth with SkyLight shine (the tongue is a mesh of its own)")
 
 
 def plaque():

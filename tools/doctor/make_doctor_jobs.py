@@ -584,6 +584,37 @@ def choose_block(pics):
     return block_root(name, 0, component, children)
 
 
+# The tongue leans towards the brush: an outline and a fill oval, each with the eight mouth shapes, and the points
+# around it that open them by their distance to the brush (MouthShapeState order).
+TONGUE = (0.2, -1.284)
+TONGUE_LAYERS = (("Outline", (1.7, 0.63), P.INK, 51), ("Fill", (1.62, 0.55), P.BLUSH, 52))
+SHAPE_DIRECTIONS = [(0, 1), (0, -1), (-1, 0), (1, 0), (-0.71, 0.71), (-0.71, -0.71), (0.71, 0.71), (0.71, -0.71)]
+
+
+def mouth_shape(block):
+    tongue = node("Tongue", None, [
+        node(layer, [comp("SkinnedMeshRenderer", _sortingOrder=order),
+                     comp("MouthShapeMesh", _renderer=f"{block}/Tongue/{layer}:SkinnedMeshRenderer", _radius=list(radius), _lean=0.6,
+                          _color=colorf(colour)),
+                     comp("ModeBlendShape", _skinnedMeshRenderer=f"{block}/Tongue/{layer}:SkinnedMeshRenderer")])
+        for layer, radius, colour, order in TONGUE_LAYERS], position=(TONGUE[0], TONGUE[1], 0))
+    points, checks = [], []
+    rim = TONGUE_LAYERS[-1][1]      # both layers' points at the same places, so outline and fill lean alike
+    for layer, _radius, _colour, _order in TONGUE_LAYERS:
+        names = []
+        for k, (dx, dy) in enumerate(SHAPE_DIRECTIONS):
+            point = f"{layer}Point{k}"
+            names.append(f"{block}/MouthShape/{point}:CheckShapeWeightPoint")
+            points.append(node(point, [comp("CheckShapeWeightPoint", _mouthShapeState=k)],
+                               position=(round(dx * (rim[0] + 0.6), 3), round(dy * (rim[1] + 0.6), 3), 0)))
+        checks.append(comp("CheckShapeWeight", _mouthShape=f"{block}/Tongue/{layer}:ModeBlendShape", _mouthShapePoint=names, _moveSpeed=2.0))
+    shape = {**node("MouthShape", [box((7.6, 4.6), trigger=True), *checks], points, position=(TONGUE[0], TONGUE[1] + 0.9, 0)), "layer": IGNORE_RAYCAST}
+    # The points sit around the tongue, not around the trigger's middle.
+    for p in shape["children"]:
+        p["transform"]["position"][1] = round(p["transform"]["position"][1] - 0.9, 3)
+    return [tongue, shape]
+
+
 def brush_block(pics):
     name = "BrushBlock"
     areas = []
@@ -600,6 +631,7 @@ def brush_block(pics):
     children = [sprite("Room", pics["room"], 0, position=(0, 0, 2), layer="Background"),
                 sprite("Face", pics["face"], 1, position=(0, -0.4, 1), scale=(1.05, 1.0, 1), layer="Background"),
                 sprite("MouthPicture", pics["mouth"], 50, position=(0.2, -0.3, 0), scale=(0.82, 0.82, 1)),
+                *mouth_shape(name),
                 node("Teeth", None, areas, position=(0, 0, 0)),
                 node("Holder", position=(7.2, -1.9, 0)),
                 node("HintPoint", position=(0, 0.6, 0))]

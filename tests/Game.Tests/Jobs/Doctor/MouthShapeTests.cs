@@ -1,5 +1,6 @@
 using BravikWorld.Engine;
 using BravikWorld.Jobs;
+using BravikWorld.Shell;
 
 namespace BravikWorld.Tests.Jobs.Doctor;
 
@@ -82,5 +83,27 @@ public sealed class MouthShapeTests
         Assert.True(check.FollowPoint.X < -4.4f, "the follow point stopped at " + check.FollowPoint);
         Assert.Equal(100f, renderer.GetBlendShapeWeight((int)MouthShapeState.Left));
         Assert.Equal(10f, renderer.GetBlendShapeWeight((int)MouthShapeState.Right));
+    }
+
+    [Theory]
+    [InlineData("TopLeft", MouthShapeState.Left, MouthShapeState.Right)]
+    [InlineData("BottomRight", MouthShapeState.Right, MouthShapeState.Left)]
+    [InlineData("TopMiddleRight", MouthShapeState.UP, MouthShapeState.Down)]
+    public void The_hippos_tongue_leans_towards_the_brush(string areaName, MouthShapeState near, MouthShapeState far)
+    {
+        using var play = new DoctorPlay(MinigameType.JobBrushTeeth);
+        var brush = ToothJobTests.ChoosePaste(play);
+        var block = play.WaitForBlock<BrushingTeethBlock>();
+        var tongue = block.Transform.Find("Tongue/Fill")!.GetComponent<SkinnedMeshRenderer>()!;
+        var outline = block.Transform.Find("Tongue/Outline")!.GetComponent<SkinnedMeshRenderer>()!;
+        Assert.All(Enum.GetValues<MouthShapeState>(), s => Assert.Equal(0f, tongue.GetBlendShapeWeight((int)s)));
+        var area = block._allToothArea.Single(a => a.GameObject.Name == areaName);
+        var offset = brush.Transform.Position - brush._brushHead!.Position;
+        play.Scrub(brush.Transform.Position, area.Transform.Position + offset, 0.1f, 1.5);
+        Assert.True(tongue.GetBlendShapeWeight((int)near) > tongue.GetBlendShapeWeight((int)far),
+            $"{near} {tongue.GetBlendShapeWeight((int)near)}, {far} {tongue.GetBlendShapeWeight((int)far)}");
+        // The outline leans with the fill.
+        foreach (var state in Enum.GetValues<MouthShapeState>())
+            Assert.Equal(tongue.GetBlendShapeWeight((int)state), outline.GetBlendShapeWeight((int)state), 0);
     }
 }
