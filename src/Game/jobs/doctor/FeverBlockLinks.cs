@@ -96,6 +96,7 @@ public sealed class FeverBlockLinks : Behaviour
             _askedStage2 = true;
             // The doctor takes the thermometer out and puts it back on the tray, which leaves with stage 1.
             _thermometer?.ReturnToOriginalPosition(0f);
+            _mouth?.PlayAnimation(PatientMouthArea.SAD_ANIMATION);
             _block?.NextTask();
         }, ignoreTimeScale: true);
     }

@@ -87,6 +87,7 @@ public sealed class DoctorJobTests
         Assert.True(play.StepUntil(() => pencil.IsDraggable() && (pencil.Transform.Position - pencilHome).Magnitude < 0.05f, 5), play.Trace);
         // The thermometer stays, reads the fever, and the medicines come.
         var thermometer = links._thermometer!;
+        var thermometerHome = thermometer.Transform.Position;
         DragItem(play, thermometer, StickGrab, mouth.Transform.Position);
         Assert.True(play.StepUntil(() => thermometer.IsAttached, 1), play.Trace);
         Assert.Equal(PatientMouthArea.THERMOMETER_lN_MOUTH_ANIMATION, mouth.LastAnimation);
@@ -94,6 +95,9 @@ public sealed class DoctorJobTests
         withThermometer?.Invoke();
         Assert.True(play.StepUntil(() => block._taskSate == GenericDoctorBlock.TaskSate.Task2, 5), play.Trace);
         Assert.True(links.HasReading);
+        // Taken out, the thermometer goes back to the tray and the mouth closes.
+        Assert.Equal(PatientMouthArea.SAD_ANIMATION, block.Transform.Find("PillSpot")!.GetComponent<PatientMouthArea>()!.LastAnimation);
+        Assert.True((thermometer.Transform.Position - thermometerHome).Magnitude < 0.05f, $"{thermometer.Transform.Position} is not {thermometerHome}");
         play.WaitForInput();
         return block;
     }
