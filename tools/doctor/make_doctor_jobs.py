@@ -656,8 +656,8 @@ README = {
        "(pull the thorns, clean the wound with the swab, put on a band-aid) and the fever block (the thermometer and the pencil into the\n"
        "bunny's mouth, the cold compress, the pill and the banana, then the ear light over the germs in its ear), with their pictures,\n"
        "skeletons, libraries, patient and germ animations and sounds.\n",
-    T: "The tooth-brushing job (the menu's tooth tile opens `JobBrushTeeth`): the toothpaste choice and the brushing block, with their\n"
-       "pictures, toothbrush, tubes, germ animations, libraries and sounds.\n",
+    T: "The tooth-brushing job (the menu's tooth tile opens `JobBrushTeeth`): the toothpaste choice and the brushing block (the hippo's\n"
+       "tongue leans towards the brush), with their pictures, toothbrush, tubes, germ animations, libraries and sounds.\n",
 }
 
 
