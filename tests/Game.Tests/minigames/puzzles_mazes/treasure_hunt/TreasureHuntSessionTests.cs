@@ -1,0 +1,92 @@
+using BravikWorld.Engine;
+using BravikWorld.House;
+using BravikWorld.Minigames.TreasureHunt;
+using BravikWorld.Playables;
+using BravikWorld.Shell;
+using BravikWorld.Tests.Minigames.Frame;
+using BravikWorld.Tests.Minigames.PuzzlesMazes;
+
+namespace BravikWorld.Tests.Minigames.TreasureHunt;
+
+public sealed class TreasureHuntSessionTests
+{
+    /// <summary>Waits for the next level and plays it: a first try down a wrong branch when asked, then the right flags, until the goal.</summary>
+    internal static GameObject PlayLevel(Action<int> step, Func<Func<bool>, bool> stepUntil, GameObject? previous, Finger finger, bool wrongFirst,
+        Action<GameObject>? midLevel = null)
+    {
+        GameObject? level = null;
+        Assert.True(stepUntil(() => (level = TreasureHuntPlay.Level) != null && !ReferenceEquals(level, previous)
+            && (TreasureHuntPlay.Current?.FlagDock?.IsInitialize == true || TreasureHuntPlay.Tutorial?.Flag?.IsInitialized == true)));
+        step(70); // the iris opens
+        var tracker = LevelGoalTracker.Instance!;
+        Assert.Equal(1, tracker.Goal);
+        if (TreasureHuntPlay.Tutorial is { } tutorial) PlayTutorial(tutorial, step, stepUntil, finger, wrongFirst, midLevel);
+        else PlayMap(TreasureHuntPlay.Current!, step, stepUntil, finger, wrongFirst, midLevel);
+        Assert.True(stepUntil(() => tracker.Score >= tracker.Goal), "the level was not won");
+        return level!;
+    }
+
+    private static void PlayMap(TreasureHuntController level, Action<int> step, Func<Func<bool>, bool> stepUntil, Finger finger, bool wrongFirst,
+        Action<GameObject>? midLevel)
+    {
+        var map = level.Map!;
+        var right = TreasureHuntPlay.RightSlots(map);
+        Assert.Equal(map.FlagAmount, right.Count);
+        Assert.Equal(right.Count, level.FlagDock!.Flags.Count);
+        // The drag hint leads from a dock flag to the first right fork cell.
+        var hint = Assert.IsType<HintDrag>(Assert.Single(HintSystem.Instance!.Entries));
+        Assert.Contains(level.FlagDock.Flags, f => ReferenceEquals(f.Collider2D, hint.ObjectCollider));
+        if (wrongFirst)
+        {
+            var failures = 0;
+            level.Finished += ok => failures += ok ? 0 : 1;
+            TreasureHuntPlay.Drag(finger, TreasureHuntPlay.FreeFlag(level), TreasureHuntPlay.WrongSlot(map), step);
+            for (int i = 1; i < right.Count; i++) TreasureHuntPlay.Drag(finger, TreasureHuntPlay.FreeFlag(level), right[i], step);
+            Assert.True(stepUntil(() => failures == 1), "the wrong way did not fail");
+            Assert.Equal(0, LevelGoalTracker.Instance!.Score);
+            midLevel?.Invoke(level.GameObject);
+            // A second later the map is back: the flags at the dock, the character at the start.
+            Assert.True(stepUntil(() => level.FlagDock.Flags.All(f => f.Transform.Parent == f.ParentRoot && f.Collider2D!.Enabled) && !map.Character!.IsMoving));
+            step(40);
+            Assert.All(map.FlagSlots, static s => Assert.False(s.IsLocked));
+        }
+        foreach (var slot in right) TreasureHuntPlay.Drag(finger, TreasureHuntPlay.FreeFlag(level), slot, step);
+    }
+
+    private static void PlayTutorial(TreasureHuntTutorialMapController tutorial, Action<int> step, Func<Func<bool>, bool> stepUntil, Finger finger, bool wrongFirst,
+        Action<GameObject>? midLevel)
+    {
+        var hint = Assert.IsType<HintDrag>(Assert.Single(HintSystem.Instance!.Entries));
+        Assert.Same(tutorial.Flag!.Collider2D, hint.ObjectCollider);
+        if (wrongFirst)
+        {
+            TreasureHuntPlay.Drag(finger, tutorial.Flag, tutorial.WrongSlot!, step);
+            step(120);
+            Assert.False(tutorial.Character!.IsMoving);
+            Assert.Equal(0, LevelGoalTracker.Instance!.Score);
+            midLevel?.Invoke(tutorial.GameObject);
+        }
+        TreasureHuntPlay.Drag(finger, tutorial.Flag, tutorial.CorrectSlot!, step);
+    }
+
+    [Fact]
+    public void A_session_started_from_the_menu_is_played_by_dragging_flags_to_the_stamp_card()
+    {
+        using var scene = new FrameScene();
+        scene.LaunchFromMenu(MinigameType.GameTreasureHunt);
+        Assert.True(!scene.State.Engine.Log.Errors.Any(), string.Join("\n", scene.State.Engine.Log.Errors));
+        int levels = MinigameController.Instance!.LevelsToPlay;
+        Assert.Equal(5, levels);
+        var finger = Finger.Touch(3, scene.Step);
+        GameObject? level = null;
+        var generators = new List<string>();
+        for (int i = 0; i < levels; i++)
+        {
+            level = PlayLevel(scene.Step, c => scene.StepUntil(c), level, finger, wrongFirst: i < 2);
+            generators.Add(MinigameController.Instance!.LevelGenerator?.GeneratorName ?? "");
+        }
+        Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null), string.Join("\n", scene.Lines.TakeLast(15)));
+        Assert.True(!scene.State.Engine.Log.Errors.Any(), string.Join("\n", scene.State.Engine.Log.Errors));
+        Assert.Equal(levels, DataManager.Instance.CachedGameData.GamesPlayedCounter.GetPlayedCount(MinigameType.GameTreasureHunt));
+    }
+}
