@@ -176,14 +176,14 @@ SLOT = pic("Flags", "FlagSpot", 140, 140,
            f'<circle cx="70" cy="70" r="52" fill="{WHITE}" fill-opacity="0.55"/>'
            f'<circle cx="70" cy="70" r="52" fill="none" stroke="{INK}" stroke-width="7" stroke-dasharray="18 12" stroke-linecap="round"/>'
            f'<circle cx="70" cy="70" r="14" fill="{WHITE}" {line(5)}/>', "The dashed ring where a flag can go.")
-DOCK = pic("Flags", "Dock", 240, 760,
-           shadow(120, 744, 100, 12) +
-           f'<rect x="16" y="16" width="208" height="720" rx="46" fill="{TRUNK}" {line(8)}/>'
-           f'<path d="M180 40 Q214 60 214 120 L214 690 Q214 726 176 726 Q200 700 200 380 Q200 80 180 40 Z" fill="{TRUNK_DARK}"/>'
-           f'<rect x="40" y="44" width="160" height="664" rx="30" fill="{CREAM}" {line(6)}/>'
-           + "".join(f'<path d="M60 {y} L180 {y}" stroke="{CREAM_SHADE}" stroke-width="6" stroke-linecap="round"/>' for y in range(110, 700, 90))
-           + hl("M34 90 L34 660", ORANGE_LIGHT, 7, 0.8)
-           + f'<rect x="16" y="16" width="208" height="720" rx="46" fill="none" {line(8)}/>', "The wooden board that holds the flags.")
+DOCK = pic("Flags", "Dock", 240, 640,
+           shadow(120, 626, 100, 12) +
+           f'<rect x="16" y="16" width="208" height="600" rx="46" fill="{TRUNK}" {line(8)}/>'
+           f'<path d="M180 40 Q214 60 214 120 L214 570 Q214 606 176 606 Q200 580 200 320 Q200 80 180 40 Z" fill="{TRUNK_DARK}"/>'
+           f'<rect x="40" y="44" width="160" height="544" rx="30" fill="{CREAM}" {line(6)}/>'
+           + "".join(f'<path d="M60 {y} L180 {y}" stroke="{CREAM_SHADE}" stroke-width="6" stroke-linecap="round"/>' for y in range(110, 580, 90))
+           + hl("M34 90 L34 540", ORANGE_LIGHT, 7, 0.8)
+           + f'<rect x="16" y="16" width="208" height="600" rx="46" fill="none" {line(8)}/>', "The wooden board that holds the flags.")
 
 # ---- the iris: a black cover with a round hole (a plain cover takes over when it is nearly shut) -------------------
 IRIS = pic("Transition", "Iris", 400, 400,
@@ -420,7 +420,7 @@ HINT = {"toggle": True, "waitTime": 5, "hintDragVisual": asset("Toolkit/Hints/Hi
 def dock_node(root, path, children=()):
     return node(root, [comp("TreasureHuntFlagDock", _flagRoot=f"{path}/Flags", _flagTemplate=asset(f"{BASE}/Pieces/Flag"),
                             _background=f"{path}/Board:SvgRenderer", _intervalTime=4)],
-                [node("Board", [svg_renderer(DOCK, 30)]), node("Flags", children=list(children))], position=[-8.35, 0, 0])
+                [node("Board", [svg_renderer(DOCK, 30)]), node("Flags", children=list(children))], position=[-8.35, -0.8, 0])
 
 
 def background_node(root, theme, path):
@@ -443,8 +443,8 @@ def background_node(root, theme, path):
     return node(root, [comp("TreasureHuntBackground", _leftRoot=f"{path}/Left", _rightRoot=f"{path}/Right",
                             _backgroundRenderer=[f"{path}/Left/Picture:SvgRenderer", f"{path}/Right/Picture:SvgRenderer"],
                             _items=[f"{path}/{s}/{n}:TreasureHuntBackgroundItem" for s, n, *_ in items])],
-                [node("Left", children=sides["Left"], position=[-MAP_X, -MAP_Y, 5]),
-                 node("Right", children=sides["Right"], position=[-MAP_X + 19.2 - 8, -MAP_Y, 5])])
+                [node("Left", children=sides["Left"], position=[0, -MAP_Y, 5]),
+                 node("Right", children=sides["Right"], position=[19.2 - 8, -MAP_Y, 5])])
 
 
 def level_template(theme):
@@ -458,16 +458,17 @@ def level_template(theme):
              _onSucceed=[f"{root}/Moments/Win:InvokeSound"], _onFailed=[], _hint=HINT),
     ], [
         node("Table", [comp("KezPlane")]),
+        # The scrolling root rests at x 0, the most the controller lets it go right; the map sits inside it.
         node("MapScroll", children=[
-            node("MapSpan", scale=[CELL / COLUMN_END, CELL / COLUMN_END, 1], position=[-0.5 * CELL, 0, 0]),
+            node("MapSpan", scale=[CELL / COLUMN_END, CELL / COLUMN_END, 1], position=[MAP_X - 0.5 * CELL, 0, 0]),
             background_node("Background", theme, f"{scroll}/Background"),
-            node("Map", [comp("BoxCollider2D", _size=[60, 11], _offset=[20, -MAP_Y], _isTrigger=True), comp("KezRaycastReceiver"),
+            node("Map", [comp("BoxCollider2D", _size=[60, 11], _offset=[15, -MAP_Y], _isTrigger=True), comp("KezRaycastReceiver"),
                          comp("TreasureHuntMap", _mapRoot=f"{scroll}/Map/Cells", _characterTemplate=asset(f"{BASE}/Pieces/Character"),
                               _cellTemplate=asset(f"{BASE}/Pieces/Cell"), _finalItemTemplate=asset(f"{BASE}/Pieces/FinalItem"),
                               _flagSlotTemplate=asset(f"{BASE}/Pieces/FlagSlot"), _cellWallTemplate=asset(f"{BASE}/Pieces/SmallWall"),
                               _delayRestMapDuration=1.0)],
-                 [node("Cells", position=[0, 0, -1])], position=[0, 0, 1]),
-        ], position=[MAP_X, MAP_Y, 0]),
+                 [node("Cells", position=[0, 0, -1])], position=[MAP_X, 0, 1]),
+        ], position=[0, MAP_Y, 0]),
         dock_node("Dock", f"{root}/Dock"),
         node("Front", [svg_renderer(FRONT, 300)]),
         node("Moments", children=[invoke_sound("S_TreasureHunt_Win", "Win")]),
@@ -692,10 +693,11 @@ def tutorial_template():
         if wall:
             kids.append(node("Wall", [comp("TreasureHuntSmallWall", _renderer=f"{path}/Wall:SvgRenderer"), svg_renderer(FENCE, 11)],
                              rotation=[0, 0, 0 if wall == 2 else 180]))
-        if name == "ForkUp":
-            kids.append(slot_node("RightSlot", SLOT))
-        if name == "ForkDown":
-            kids.append(slot_node("WrongSlot", SLOT))
+        for fork, slot in (("ForkUp", "RightSlot"), ("ForkDown", "WrongSlot")):
+            if name == fork:
+                # A slot that took the flag lets touches through to it, so it can be picked up again.
+                kids.append(slot_node(slot, SLOT))
+                next(c for c in kids[-1]["components"] if c["type"] == "TreasureHuntFlagSlot")["fields"]["_disableColliderOnAttached"] = True
         cell_nodes.append(node(name, [comp("TreasureHuntCell", _renderer=f"{path}:SvgRenderer", _cellSize=CELL, _instanceId=sid,
                                            _teamId=0 if state == 4 else -1, _cellState=state, _roadState=wall, _isCorrectCell=right),
                                       svg_renderer(pictures[state], 1)], kids, position=[x * CELL, y * CELL, 0]))
@@ -720,7 +722,9 @@ def tutorial_template():
         item["components"][0]["fields"].pop("_colorRoot", None)
         items.append(item)
     flag = json.loads(json.dumps(flag_node("Flag")).replace('"Flag/', f'"{root}/Dock/Flags/Flag/'))
-    dock = node("Dock", children=[node("Board", [svg_renderer(DOCK, 30)]), node("Flags", children=[flag])], position=[-8.35, 0, 0])
+    # A flag left on the wrong slot can be picked up again and taken to the right one.
+    next(c for c in flag["components"] if c["type"] == "TreasureHuntFlag")["fields"]["_disableColliderOnAttached"] = False
+    dock = node("Dock", children=[node("Board", [svg_renderer(DOCK, 30)]), node("Flags", children=[flag])], position=[-8.35, -0.8, 0])
     level = node(root, [
         comp("LevelController", _delayToEndLevel=2.0),
         comp("TemplateComponentsCache", Plane=f"{root}/Table:KezPlane"),

@@ -24,7 +24,6 @@ public sealed class TreasureHuntTutorialMapController : Behaviour
     private TreasureHuntCell? _endCell;
     private int _instanceId = 1;
     private MinigameController? _controller;
-    private Sequence? _walk;
     private Tween? _delayedCall;
 
     public TreasureHuntCharacter? Character => _character;
@@ -104,18 +103,18 @@ public sealed class TreasureHuntTutorialMapController : Behaviour
             OnCompletePath();
             return;
         }
-        _walk?.Kill();
-        _walk = Tween.Sequence().SetTarget(this);
-        var from = _character.Transform.LocalPosition;
-        foreach (var cell in path)
+        WalkFrom(path, 0);
+    }
+
+    // One linear leg per found cell, each begun where the last one ended, then the end of the path.
+    private void WalkFrom(List<TreasureHuntCell> path, int index)
+    {
+        if (_character == null || index >= path.Count)
         {
-            var target = cell.Transform.LocalPosition;
-            float seconds = Vector3.Distance(from, target) / _character.MoveSpeed;
-            _walk.AppendCallback(() => _character.Move(target, null).SetEase(Ease.Linear));
-            _walk.AppendInterval(seconds);
-            from = target;
+            OnCompletePath();
+            return;
         }
-        _walk.AppendCallback(OnCompletePath);
+        _character.Move(path[index].Transform.LocalPosition, () => WalkFrom(path, index + 1));
     }
 
     /// <summary>Every passable cell of the next step number, in array order; no adjacency is asked.</summary>
@@ -164,7 +163,6 @@ public sealed class TreasureHuntTutorialMapController : Behaviour
 
     protected override void OnDestroy()
     {
-        _walk?.Kill();
         _delayedCall?.Kill();
         if (_controller != null && EngineObject.IsAlive(_controller)) _controller.OnStartLevelAction -= DoStartLevel;
         if (_correctFlagSlots != null) _correctFlagSlots.OnTriggerFlagEvent -= OnTriggerFlagEvent;

@@ -36,6 +36,7 @@ public sealed class TreasureHuntSessionTests
         // The drag hint leads from a dock flag to the first right fork cell.
         var hint = Assert.IsType<HintDrag>(Assert.Single(HintSystem.Instance!.Entries));
         Assert.Contains(level.FlagDock.Flags, f => ReferenceEquals(f.Collider2D, hint.ObjectCollider));
+        midLevel?.Invoke(level.GameObject);
         if (wrongFirst)
         {
             var failures = 0;
@@ -44,7 +45,6 @@ public sealed class TreasureHuntSessionTests
             for (int i = 1; i < right.Count; i++) TreasureHuntPlay.Drag(finger, TreasureHuntPlay.FreeFlag(level), right[i], step);
             Assert.True(stepUntil(() => failures == 1), "the wrong way did not fail");
             Assert.Equal(0, LevelGoalTracker.Instance!.Score);
-            midLevel?.Invoke(level.GameObject);
             // A second later the map is back: the flags at the dock, the character at the start.
             Assert.True(stepUntil(() => level.FlagDock.Flags.All(f => f.Transform.Parent == f.ParentRoot && f.Collider2D!.Enabled) && !map.Character!.IsMoving));
             step(40);
@@ -58,13 +58,13 @@ public sealed class TreasureHuntSessionTests
     {
         var hint = Assert.IsType<HintDrag>(Assert.Single(HintSystem.Instance!.Entries));
         Assert.Same(tutorial.Flag!.Collider2D, hint.ObjectCollider);
+        midLevel?.Invoke(tutorial.GameObject);
         if (wrongFirst)
         {
             TreasureHuntPlay.Drag(finger, tutorial.Flag, tutorial.WrongSlot!, step);
             step(120);
             Assert.False(tutorial.Character!.IsMoving);
             Assert.Equal(0, LevelGoalTracker.Instance!.Score);
-            midLevel?.Invoke(tutorial.GameObject);
         }
         TreasureHuntPlay.Drag(finger, tutorial.Flag, tutorial.CorrectSlot!, step);
     }
