@@ -12,11 +12,12 @@ public sealed class TreasureHuntSessionTests
 {
     /// <summary>Waits for the next level and plays it: a first try down a wrong branch when asked, then the right flags, until the goal.</summary>
     internal static GameObject PlayLevel(Action<int> step, Func<Func<bool>, bool> stepUntil, GameObject? previous, Finger finger, bool wrongFirst,
-        Action<GameObject>? midLevel = null)
+        Action<GameObject>? midLevel = null, List<string>? generators = null)
     {
         GameObject? level = null;
         Assert.True(stepUntil(() => (level = TreasureHuntPlay.Level) != null && !ReferenceEquals(level, previous)
             && (TreasureHuntPlay.Current?.FlagDock?.IsInitialize == true || TreasureHuntPlay.Tutorial?.Flag?.IsInitialized == true)));
+        generators?.Add(MinigameController.Instance!.LevelGenerator!.GeneratorName);
         step(70); // the iris opens
         var tracker = LevelGoalTracker.Instance!;
         Assert.Equal(1, tracker.Goal);
@@ -82,9 +83,10 @@ public sealed class TreasureHuntSessionTests
         var generators = new List<string>();
         for (int i = 0; i < levels; i++)
         {
-            level = PlayLevel(scene.Step, c => scene.StepUntil(c), level, finger, wrongFirst: i < 2);
-            generators.Add(MinigameController.Instance!.LevelGenerator?.GeneratorName ?? "");
+            level = PlayLevel(scene.Step, c => scene.StepUntil(c), level, finger, wrongFirst: i < 2, generators: generators);
         }
+        // Each level is another map of the pool.
+        Assert.Equal(levels, generators.Distinct().Count());
         Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null), string.Join("\n", scene.Lines.TakeLast(15)));
         Assert.True(!scene.State.Engine.Log.Errors.Any(), string.Join("\n", scene.State.Engine.Log.Errors));
         Assert.Equal(levels, DataManager.Instance.CachedGameData.GamesPlayedCounter.GetPlayedCount(MinigameType.GameTreasureHunt));
