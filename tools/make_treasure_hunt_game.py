@@ -193,7 +193,7 @@ IRIS = pic("Transition", "Iris", 400, 400,
 CURTAIN = pic("Transition", "Curtain", 200, 120, f'<rect x="0" y="0" width="200" height="120" fill="{INK}"/>', "A plain ink cover.")
 
 # ---- themes: band backgrounds that repeat sideways, and their decorations -------------------------------------------
-def waves(y, colour, period=160):
+def waves(y, colour, period=100):
     return "".join(f'<path d="M{x} {y} q{period / 4} -14 {period / 2} 0 q{period / 4} 14 {period / 2} 0" fill="none" stroke="{colour}" stroke-width="6" stroke-linecap="round"/>'
                    for x in range(0, 1920, period))
 
@@ -214,7 +214,7 @@ FOREST_BG = pic("Backgrounds", "Forest", 1920, 1080,
                 f'<rect width="1920" height="1080" fill="{LEAF_LIGHT}"/>'
                 + stripes(150, 1080, GRASS)
                 + f'<rect x="0" y="0" width="1920" height="118" fill="{LEAF_DARK}"/>'
-                + "".join(f'<circle cx="{x}" cy="112" r="52" fill="{LEAF}" {line(6)}/>' for x in range(40, 1920, 120))
+                + "".join(f'<circle cx="{x}" cy="112" r="52" fill="{LEAF}" {line(6)}/>' for x in range(50, 1970, 100))
                 + f'<rect x="0" y="1016" width="1920" height="64" fill="{TRUNK}"/><path d="M0 1016 L1920 1016" stroke="{INK}" stroke-width="6"/>',
                 "Forest clearing: a row of tree tops along the top and a soft meadow.")
 
@@ -356,12 +356,12 @@ def character_node(root, tip_picture=None, tip_color=None):
              _moboRoot=f"{root}/Body", _colorTips=asset(PAINT_BLOB), _intervalTime=6,
              _onFailed=[f"{root}/Moments/Sad:InvokeSound"], _onPlaySpecialIdleAnimation=[f"{root}/Moments/TipPop:CurveScaleInvokable"]),
     ], [
-        node("Body", children=[node("Pose", children=[node("Picture", [svg_renderer(MOBO, 20)], position=[0.12, 0.75, 0])])]),
+        node("Body", children=[node("Pose", children=[node("Picture", [svg_renderer(MOBO, 45)], position=[0.12, 0.75, 0])])]),
         node("Tips", [comp("TreasureHuntTipsItem", _renderer=f"{root}/Tips/Picture:SvgRenderer", _colorRoot=f"{root}/Tips/Brush",
                            _shapeColor=[0.557, 0.42, 0.839, 1])], [
-            node("Bubble", [svg_renderer(BUBBLE, 22)]),
-            node("Picture", [svg_renderer(tip_picture, 23, color=tip_color)], position=[0, 0.12, 0], scale=[0.75, 0.75, 1]),
-            node("Brush", [svg_renderer(BRUSH, 24)], position=[0.55, 0.05, 0], scale=[0.6, 0.6, 1]),
+            node("Bubble", [svg_renderer(BUBBLE, 46)]),
+            node("Picture", [svg_renderer(tip_picture, 47, color=tip_color)], position=[0, 0.12, 0], scale=[0.75, 0.75, 1]),
+            node("Brush", [svg_renderer(BRUSH, 48)], position=[0.55, 0.05, 0], scale=[0.6, 0.6, 1]),
         ], position=[0.1, 2.45, 0]),
         node("Moments", children=[invoke_sound("S_TreasureHunt_Sad", "Sad"), scale_curve("TipPop", f"{root}/Tips", POP)]),
     ])
@@ -424,7 +424,8 @@ def dock_node(root, path, children=()):
 
 
 def background_node(root, theme, path):
-    # The picture's bands repeat sideways; the right part starts a little in, so a wide map pushes it out without a gap.
+    # The picture's bands repeat sideways every 100 px; the right part starts a whole number of metres in, so a wide map
+    # pushes it out by whole metres without a gap or a seam.
     items = []
     spots = {"Left": [(2, -5.0, 4.0), (1, 2.5, 4.3), (0, -1.0, 4.6), (0, 5.5, -4.95), (1, -3.5, -4.9)],
              "Right": [(2, 2.0, 4.0), (0, -2.0, 4.6), (1, 4.0, -4.9)]}
@@ -444,7 +445,7 @@ def background_node(root, theme, path):
                             _backgroundRenderer=[f"{path}/Left/Picture:SvgRenderer", f"{path}/Right/Picture:SvgRenderer"],
                             _items=[f"{path}/{s}/{n}:TreasureHuntBackgroundItem" for s, n, *_ in items])],
                 [node("Left", children=sides["Left"], position=[0, -MAP_Y, 5]),
-                 node("Right", children=sides["Right"], position=[19.2 - 8, -MAP_Y, 5])])
+                 node("Right", children=sides["Right"], position=[11.0, -MAP_Y, 5])])
 
 
 def level_template(theme):
@@ -722,6 +723,7 @@ def tutorial_template():
         item["components"][0]["fields"].pop("_colorRoot", None)
         items.append(item)
     flag = json.loads(json.dumps(flag_node("Flag")).replace('"Flag/', f'"{root}/Dock/Flags/Flag/'))
+    # The character walks in front of a planted flag; a flag in the hand goes over everything else.
     # A flag left on the wrong slot can be picked up again and taken to the right one.
     next(c for c in flag["components"] if c["type"] == "TreasureHuntFlag")["fields"]["_disableColliderOnAttached"] = False
     dock = node("Dock", children=[node("Board", [svg_renderer(DOCK, 30)]), node("Flags", children=[flag])], position=[-8.35, -0.8, 0])

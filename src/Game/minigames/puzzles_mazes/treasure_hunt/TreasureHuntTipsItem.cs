@@ -18,10 +18,18 @@ public sealed class TreasureHuntTipsItem : Behaviour
 
     public HuntLibraryState LibraryState => _libraryState;
 
-    public void Initialize(HuntLibraryState state)
+    // A tip the map never sets up (the tutorial's) keeps the place its template gives it.
+    protected override void Awake() => CacheRest();
+
+    private void CacheRest()
     {
         _originalScale = Transform.LocalScale;
         _originalPosition = Transform.LocalPosition;
+    }
+
+    public void Initialize(HuntLibraryState state)
+    {
+        CacheRest();
         _libraryState = state;
         if (state == HuntLibraryState.Shape)
         {

@@ -1,4 +1,5 @@
 using BravikWorld.Engine;
+using BravikWorld.Menu;
 using BravikWorld.Minigames.TreasureHunt;
 using BravikWorld.Playables;
 using BravikWorld.Tests.Minigames.PuzzlesMazes;
@@ -17,6 +18,8 @@ public static class TreasureHuntPlay
     /// <summary>Presses on the flag, slides it over the slot, waits there, and lifts.</summary>
     public static void Drag(Finger finger, TreasureHuntFlag flag, TreasureHuntFlagSlot slot, Action<int> step)
     {
+        // While a dropped flag flies into its slot the game takes no touches.
+        for (int i = 0; i < 120 && ZunInputManager.Instance?.HeldKeys.Contains(TreasureHuntFlag.AttachInputKey) == true; i++) step(1);
         finger.Down(flag.Transform.Position);
         step(2);
         finger.SlideTo(slot.Transform.Position, 0.4f);
