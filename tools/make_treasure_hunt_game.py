@@ -214,8 +214,8 @@ FOREST_BG = pic("Backgrounds", "Forest", 1920, 1080,
                 f'<rect width="1920" height="1080" fill="{LEAF_LIGHT}"/>'
                 + stripes(150, 1080, GRASS)
                 + f'<rect x="0" y="0" width="1920" height="118" fill="{LEAF_DARK}"/>'
-                + "".join(f'<circle cx="{x}" cy="112" r="52" fill="{LEAF}" {line(6)}/>' for x in range(50, 1970, 100))
-                + f'<rect x="0" y="1016" width="1920" height="64" fill="{TRUNK}"/><path d="M0 1016 L1920 1016" stroke="{INK}" stroke-width="6"/>',
+                + "".join(f'<circle cx="{x}" cy="112" r="52" fill="{LEAF}" {line(10)}/>' for x in range(50, 1970, 100))
+                + f'<rect x="0" y="1016" width="1920" height="64" fill="{TRUNK}"/><path d="M0 1016 L1920 1016" stroke="{INK}" stroke-width="12"/>',
                 "Forest clearing: a row of tree tops along the top and a soft meadow.")
 
 
