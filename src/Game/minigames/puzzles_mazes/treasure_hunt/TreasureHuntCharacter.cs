@@ -102,7 +102,7 @@ public sealed class TreasureHuntCharacter : Behaviour
     public void Rest()
     {
         _playSpecialIdleTween?.Kill();
-        _playSpecialIdleTween = Tween.DelayedCall(_intervalTime, PlayReminder, true).SetLoops(-1).SetTarget(this);
+        _playSpecialIdleTween = Repeating(_intervalTime, PlayReminder).SetTarget(this);
         Trigger(IdleTrigger);
         _tipsItem?.SetState(true);
         Transform.LocalPosition = _originalPosition;
@@ -129,6 +129,10 @@ public sealed class TreasureHuntCharacter : Behaviour
         _moveTween?.Kill();
         _playSpecialIdleTween?.Kill();
     }
+
+    /// <summary>A call every <paramref name="seconds"/>, forever, at the unscaled pace.</summary>
+    internal static Tween Repeating(float seconds, Action action)
+        => Tween.DelayedCall(seconds, static () => { }, true).OnStepComplete(action).SetLoops(-1);
 
     private void PlayReminder()
     {

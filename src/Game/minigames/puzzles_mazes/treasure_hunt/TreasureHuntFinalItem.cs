@@ -26,7 +26,7 @@ public sealed class TreasureHuntFinalItem : Behaviour
             _renderer.Color = color;
         }
         _tween?.Kill();
-        _tween = Tween.DelayedCall(_intervalDuration, () => _idleAnimation.InvokeArray(), true).SetLoops(-1).SetTarget(this);
+        _tween = TreasureHuntCharacter.Repeating(_intervalDuration, () => _idleAnimation.InvokeArray()).SetTarget(this);
         _colorRoot?.SetActive(state == HuntLibraryState.Color);
     }
 

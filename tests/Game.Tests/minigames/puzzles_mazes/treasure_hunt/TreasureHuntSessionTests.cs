@@ -91,4 +91,38 @@ public sealed class TreasureHuntSessionTests
         Assert.True(!scene.State.Engine.Log.Errors.Any(), string.Join("\n", scene.State.Engine.Log.Errors));
         Assert.Equal(levels, DataManager.Instance.CachedGameData.GamesPlayedCounter.GetPlayedCount(MinigameType.GameTreasureHunt));
     }
+
+    [Fact]
+    public void With_a_sound_manager_the_game_says_its_intro_and_the_character_names_the_wanted_treasure_again_and_again()
+    {
+        BravikWorld.Tests.InputSound.SoundRig.ResetStatics();
+        try
+        {
+            using var scene = new FrameScene();
+            scene.LaunchFromMenu(MinigameType.GameTreasureHunt);
+            Assert.True(scene.StepUntil(() => BravikWorld.InputSound.SoundManagerGame.Instance != null, 3));
+            var manager = BravikWorld.InputSound.SoundManagerGame.Instance!;
+            var character = TreasureHuntPlay.Level!.GetComponentInChildren<TreasureHuntCharacter>()!;
+            string tip = character.SoundInfoName ?? "";
+            bool intro = false, saying = false;
+            int said = 0;
+            // Over thirteen seconds of waiting: the intro, and the tip every six seconds (the one said as the level starts
+            // may be over before the menu hands the game over).
+            for (int frame = 0; frame < 13 * 60; frame++)
+            {
+                intro |= manager.IsSoundPlaying("VO_TreasureHunt_Intro");
+                bool now = manager.IsSoundPlaying(tip);
+                if (now && !saying) said++;
+                saying = now;
+                scene.Step();
+            }
+            Assert.True(intro, "the intro was not heard");
+            if (TreasureHuntPlay.Current != null) Assert.True(said >= 2, $"{tip} was said {said} times");
+            Assert.True(!scene.State.Engine.Log.Errors.Any(), string.Join("\n", scene.State.Engine.Log.Errors));
+        }
+        finally
+        {
+            BravikWorld.Tests.InputSound.SoundRig.ResetStatics();
+        }
+    }
 }
