@@ -118,6 +118,17 @@ public sealed class TreasureHuntSessionTests
             }
             Assert.True(intro, "the intro was not heard");
             if (TreasureHuntPlay.Current != null) Assert.True(said >= 2, $"{tip} was said {said} times");
+            // The next level says its tip as it starts.
+            var finger = Finger.Touch(3, scene.Step);
+            var first = PlayLevel(scene.Step, c => scene.StepUntil(c), null, finger, wrongFirst: false);
+            TreasureHuntController? next = null;
+            Assert.True(scene.StepUntil(() => (next = TreasureHuntPlay.Current) != null && !ReferenceEquals(next.GameObject, first) && next.FlagDock!.IsInitialize
+                || TreasureHuntPlay.Tutorial is { } t && !ReferenceEquals(t.GameObject, first)));
+            if (next != null && !ReferenceEquals(next.GameObject, first))
+            {
+                string nextTip = next.Map!.Character!.SoundInfoName!;
+                Assert.True(scene.StepUntil(() => manager.IsSoundPlaying(nextTip), 1), nextTip + " was not said as the level started");
+            }
             Assert.True(!scene.State.Engine.Log.Errors.Any(), string.Join("\n", scene.State.Engine.Log.Errors));
         }
         finally
