@@ -11,6 +11,8 @@ public sealed class TreasureHuntBackground : Behaviour
     [SerializeField] private SvgRenderer?[] _backgroundRenderer = Array.Empty<SvgRenderer?>();
     [SerializeField] private TreasureHuntBackgroundItem?[] _items = Array.Empty<TreasureHuntBackgroundItem?>();
 
+    public Transform? LeftRoot => _leftRoot;
+
     public Transform? RightRoot => _rightRoot;
 
     public IReadOnlyList<TreasureHuntBackgroundItem?> Items => _items;
