@@ -62,6 +62,31 @@ public sealed class TreasureHuntRuleTests : IDisposable
     public void The_dock_spaces_its_flags_evenly_over_its_height(int count, float height, float[] expected)
         => Assert.Equal(expected, Enumerable.Range(1, count).Select(i => TreasureHuntFlagDock.FlagY(i, count, height)));
 
+    [Fact]
+    public void The_dock_wiggles_one_free_flag_at_a_time_and_never_one_in_the_hand_or_switched_off()
+    {
+        var level = Resources.Load<Template>(Game + "Levels/TreasureHuntIsland")!.Instantiate(null);
+        var dock = level.GetComponentInChildren<TreasureHuntFlagDock>()!;
+        dock.Initialize(3, null, null);
+        Assert.Equal(new[] { -1.5f, 0f, 1.5f }, dock.Flags.Select(static f => f.Transform.LocalPosition.Y));
+        dock.Flags[0].SetColliderState(false);
+        Assert.False(dock.Flags[0].CanPlayIdleAnimation());
+        Assert.True(dock.Flags[1].CanPlayIdleAnimation());
+        _engine.Step(60);
+        Assert.Equal(Vector3.One, dock.Flags[1].Transform.LocalScale);
+        // Every four seconds the first flag that can wiggles: the one switched off is passed over.
+        var scales = new List<float[]>();
+        for (int frame = 0; frame < 60 * 5; frame++)
+        {
+            dock.UpdateLogic();
+            _engine.Step();
+            scales.Add(dock.Flags.Select(static f => f.Transform.LocalScale.X).ToArray());
+        }
+        Assert.All(scales, static s => Assert.Equal(1f, s[0], 3));
+        Assert.Contains(scales, static s => s[1] > 1.05f);
+        Assert.All(scales, static s => Assert.Equal(1f, s[2], 3));
+    }
+
     [Theory]
     [InlineData(10, 6, 4f)]
     [InlineData(5, 5, 0f)]
