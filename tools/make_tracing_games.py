@@ -1,5 +1,5 @@
 #!/usr/bin/env python3
-"""Writes the letter and number tracing games' content: the strokes of each letter and digit as splines, their trace
+"""Writes the letter, number and shape tracing games' content: the strokes of each letter and digit as splines, their trace
 level templates (track, fill, guide dots, decorations, end sparkles, the crab pointer), the final-form pictures,
 backgrounds, decoration sets, generators, difficulty pools, mini-game roots and sounds (sox, espeak-ng).
 Run it from anywhere: tools/make_tracing_games.py"""
@@ -65,6 +65,41 @@ DIGITS = {
     "8": [curve(eight())],
     "9": [curve(arc(0, 1.4, 1.6, 1.6, 0, 360) + [(1.6, 0.2), (1.5, -3)])],
 }
+
+
+def heart_half(sign):
+    """Half a heart from the dip at the top round to the point at the bottom; sign -1 is the left half."""
+    pts = []
+    for i in range(25):
+        t = math.pi * i / 24
+        x = 16 * math.sin(t) ** 3
+        y = 13 * math.cos(t) - 5 * math.cos(2 * t) - 2 * math.cos(3 * t) - math.cos(4 * t)
+        pts.append((sign * x * 0.19, y * 0.19 + 0.3))
+    return pts
+
+
+def star_points(r_out, r_in):
+    pts = [((r_out if i % 2 == 0 else r_in) * math.cos(math.radians(90 + i * 36)), (r_out if i % 2 == 0 else r_in) * math.sin(math.radians(90 + i * 36)) - 0.2) for i in range(10)]
+    return pts + [pts[0]]
+
+
+# Each shape: its strokes, and the outline its filled final form is drawn from.
+SHAPES = {
+    "Circle": [curve(arc(0, 0, 2.8, 2.8, 90, 450))],
+    "Square": [seg((-2.6, 2.6), (2.6, 2.6), (2.6, -2.6), (-2.6, -2.6), (-2.6, 2.6))],
+    "Triangle": [seg((0, 3), (2.9, -2.4), (-2.9, -2.4), (0, 3))],
+    "Rectangle": [seg((-3.8, 2), (3.8, 2), (3.8, -2), (-3.8, -2), (-3.8, 2))],
+    "Star": [seg(*star_points(3.1, 1.35))],
+    "Heart": [curve(heart_half(-1)), curve(heart_half(1))],
+    "Diamond": [seg((0, 3.1), (2.2, 0), (0, -3.1), (-2.2, 0), (0, 3.1))],
+    "Oval": [curve(arc(0, 0, 3.6, 2.2, 90, 450))],
+}
+SHAPE_OUTLINES = {key: strokes[0][1] if key != "Heart" else strokes[0][1] + strokes[1][1][::-1] for key, strokes in SHAPES.items()}
+SHAPE_NAMES = {"Circle": ("circle", "圆形"), "Square": ("square", "正方形"), "Triangle": ("triangle", "三角形"), "Rectangle": ("rectangle", "长方形"),
+               "Star": ("star", "星形"), "Heart": ("heart", "心形"), "Diamond": ("diamond", "菱形"), "Oval": ("oval", "椭圆形")}
+SHAPE_COLOURS = {"Circle": (RED, RED_DARK, RED_LIGHT), "Square": (SKY, SKY_DARK, SKY_LIGHT), "Triangle": (SUN, SUN_DARK, SUN_LIGHT),
+                 "Rectangle": (LEAF, LEAF_DARK, LEAF_LIGHT), "Star": (ORANGE, ORANGE_DARK, ORANGE_LIGHT), "Heart": (BLUSH, RED, WHITE),
+                 "Diamond": (GRAPE, GRAPE_DARK, GRAPE_LIGHT), "Oval": (ORANGE_LIGHT, ORANGE, SUN_LIGHT)}
 DIGIT_NAMES = {"0": "zero", "1": "one", "2": "two", "3": "three", "4": "four", "5": "five", "6": "six", "7": "seven", "8": "eight", "9": "nine"}
 
 
@@ -254,6 +289,33 @@ POND = picture("Backgrounds/Pond", 1920, 1080,
     "Number tracing background: a pond with reeds, ripples and lotus leaves.")
 
 
+def shape_final_form(key, strokes):
+    """The finished shape, filled and friendly: body, a darker side, a highlight, a face and sparkles."""
+    main, dark, light = SHAPE_COLOURS[key]
+    pts = SHAPE_OUTLINES[key]
+    xs, ys = [p[0] for p in pts], [p[1] for p in pts]
+    pad = 0.7
+    x0, x1, y0, y1 = min(xs) - pad, max(xs) + pad, min(ys) - pad, max(ys) + pad
+    w, h = int((x1 - x0) * 100), int((y1 - y0) * 100)
+    to = lambda p: f"{(p[0] - x0) * 100:.1f} {(y1 - p[1]) * 100:.1f}"
+    d = "M" + " L".join(to(p) for p in pts) + " Z"
+    cx, cy = (0 - x0) * 100, (y1 - 0) * 100
+    ink = max(8, h * 0.04)
+    # The highlight sits on the way from the outline's top-left-most point towards the middle.
+    hx, hy = min((((p[0] - x0) * 100, (y1 - p[1]) * 100) for p in pts), key=lambda q: q[0] + q[1])
+    hx, hy = hx + (cx - hx) * 0.38, hy + (cy - hy) * 0.38
+    highlight = f'<ellipse cx="{hx:.0f}" cy="{hy:.0f}" rx="{w * 0.07:.0f}" ry="{h * 0.035:.0f}" fill="{light}" fill-opacity="0.85" transform="rotate(-35 {hx:.0f} {hy:.0f})"/>'
+    body = (shadow(w / 2, h - 26, w * 0.38, 16, 0.18) +
+            f'<path d="{d}" fill="{dark}" transform="translate(14 16)"/>'
+            f'<path d="{d}" fill="{main}" {line(ink)}/>'
+            + highlight
+            + eye(cx - 46, cy - 24, 20, (0.2, 0.2)) + eye(cx + 46, cy - 24, 20, (-0.2, 0.2)) + smile(cx, cy + 22, 30, 7)
+            + f'<circle cx="{cx - 78}" cy="{cy + 20}" r="13" fill="{BLUSH if main != BLUSH else RED_LIGHT}"/><circle cx="{cx + 78}" cy="{cy + 20}" r="13" fill="{BLUSH if main != BLUSH else RED_LIGHT}"/>'
+            + star(w - 36, 36, 28) + star(36, h * 0.3, 20))
+    path = picture(f"FinalForms/{key}", w, h, body, f"Final form of the {key.lower()}: a filled, smiling shape with sparkles.")
+    return path, ((x0 + x1) / 2, (y0 + y1) / 2 + Y0)
+
+
 def final_form(key, strokes, colour, shade):
     """The finished letter or digit, drawn bold with a dark outline and a highlight: it pops up over the traced one."""
     xs = [p[0] for _, pts in strokes for p in pts]
@@ -306,6 +368,10 @@ try:
         voices.append((f"VO_Trace_Number_{key}", f"Let's trace the number {name}.", f"我们来描数字{ZH_DIGITS[key]}。"))
         if key != "0":
             voices.append((f"VO_Numbers_0{key}", f"{name}", f"{ZH_DIGITS[key]}"))
+    voices.append(("VO_Trace_Shapes", "Let's trace the shapes!", "我们来描形状吧！"))
+    for key, (english, chinese) in SHAPE_NAMES.items():
+        voices.append((f"VO_Shape_{key}", f"A {english}!", f"{chinese}！"))
+        voices.append((f"VO_Trace_Shape_{key}", f"Let's trace a {english}.", f"我们来描{chinese}。"))
     VOICE_GROUPS = voice_set(snd, SND, voices, slow_names={v[0] for v in voices if v[0].startswith(("VO_Letter_", "VO_Number_"))})
 finally:
     snd.close()
@@ -331,6 +397,7 @@ LEAF_SPLASH = sound("S_TracingNumbers_LeafSplash", "s_leaf_splash", 0.5)
 EFFECTS = [STROKE_DONE, CRAWL, POP, SNOW_ROLL, FROG_JUMP, FROG_CROAK, LOTUS_OPEN, LOTUS_LEAVE, LEAF_SPLASH]
 LETTERS_INTRO = voice(SND, "VO_Trace_Letters")
 NUMBERS_INTRO = voice(SND, "VO_Trace_Numbers")
+SHAPES_INTRO = voice(SND, "VO_Trace_Shapes")
 
 # ---- shared templates -----------------------------------------------------------------------------------------
 CRAB_TEMPLATE = f"{SHARED}/Pointers/Crab"
@@ -386,7 +453,7 @@ def length(points):
 def trace_level(game, key, strokes, name_clip, intro_clip, palette, stroke, pointer):
     tag = key if not key.islower() else "Lower_" + key
     root = f"Trace_{tag}"
-    final, centre = final_form(key, strokes, *palette)
+    final, centre = shape_final_form(key, strokes) if key in SHAPES else final_form(key, strokes, *palette)
     track, children, traces, steps = [], [], [], []
     for i, (kind, pts) in enumerate(strokes):
         s = f"{root}/Stroke{i}"
@@ -480,6 +547,7 @@ def game(game, save_id, entries, names, clip_prefix, intro_clip_prefix, intro, b
 
 game("TracingLetters", 2, LETTERS, LETTER_NAMES, "VO_Letter", "VO_Trace_Letter", LETTERS_INTRO, SNOWFIELD, (ORANGE, ORANGE_LIGHT), "TraceLetters", SNOWBALL_TEMPLATE)
 game("TracingNumbers", 8, DIGITS, DIGIT_NAMES, "VO_Number", "VO_Trace_Number", NUMBERS_INTRO, POND, (SKY, SKY_LIGHT), "TraceNumbers", FROG_TEMPLATE)
+game("Shapes", 11, SHAPES, SHAPE_NAMES, "VO_Shape", "VO_Trace_Shape", SHAPES_INTRO, BEACH, (ORANGE, ORANGE_LIGHT), "Trace", CRAB_TEMPLATE)
 write(f"{SHARED}/README.md", "# Shared tracing content\n\nThe crab, snowball and frog pointers, guide dots, sparkles, decoration sets, final forms and sounds of the\n"
       "tracing games, written by `tools/make_tracing_games.py`. Remake with:\n\n    tools/make_tracing_games.py\n")
 print("make_tracing_games: wrote", SHARED, "and the letter and number games")

@@ -47,7 +47,7 @@ public sealed class TraceLevelTests : IDisposable
 
     public static IEnumerable<object[]> EveryTraceTemplate()
     {
-        foreach (var game in new[] { "TracingLetters", "TracingNumbers" })
+        foreach (var game in new[] { "TracingLetters", "TracingNumbers", "Shapes" })
             foreach (var file in Directory.GetFiles(Path.Combine(ShippedGameScene.ShippedAssets, "Minigames", game, "Levels"), "Trace_*.json"))
                 yield return new object[] { $"Minigames/{game}/Levels/{Path.GetFileNameWithoutExtension(file)}" };
     }

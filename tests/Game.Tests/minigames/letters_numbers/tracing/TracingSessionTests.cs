@@ -10,6 +10,7 @@ public sealed class TracingSessionTests
     [Theory]
     [InlineData(MinigameType.GameTracingLetters)]
     [InlineData(MinigameType.GameTracingNumbers)]
+    [InlineData(MinigameType.GameShapes)]
     public void A_session_started_from_the_menu_is_traced_stroke_by_stroke_to_the_ending_screen(MinigameType type)
     {
         using var scene = new ShippedGameScene();

@@ -11,6 +11,7 @@ public sealed class TracingWindowTests
     [SkippableTheory]
     [InlineData(MinigameType.GameTracingLetters, "tracing-letters")]
     [InlineData(MinigameType.GameTracingNumbers, "tracing-numbers")]
+    [InlineData(MinigameType.GameShapes, "tracing-shapes")]
     public void The_first_picture_is_traced_by_a_dragged_pointer_in_the_window_and_the_ending_screen_follows(MinigameType type, string shot)
     {
         using var play = new WindowPlay(type);
