@@ -4,6 +4,7 @@ characters, their empty outlines), the word pictures, ice facades, ripples, bubb
 spot, ice cube, picture and level templates, generators, the difficulty pool, the mini-game root, and its sounds
 and voices (sox, espeak-ng). Run it from anywhere: tools/make_icebreaker_game.py"""
 import math
+import re
 import struct
 import zlib
 
@@ -58,11 +59,15 @@ def hex_rgba(colour):
     return [round(int(colour[i:i + 2], 16) / 255, 3) for i in (1, 3, 5)] + [1]
 
 
+def tokens(d):
+    return re.findall(r"[A-Za-z]|-?[0-9.]+", d)
+
+
 def shifted(d, dx, dy):
     """The path with every coordinate pair moved by (dx, dy)."""
-    out, numbers, tokens = [], [], d.replace(",", " ").split()
-    for t in tokens:
-        if t[0].isalpha():
+    out, numbers = [], []
+    for t in tokens(d):
+        if t.isalpha():
             out.append(t)
             continue
         numbers.append(float(t))
@@ -74,7 +79,7 @@ def shifted(d, dx, dy):
 
 def face_point(gw, d):
     """Where the eyes go: the skeleton's point nearest the top middle."""
-    nums = [float(t) for t in d.replace(",", " ").split() if not t[0].isalpha()]
+    nums = [float(t) for t in tokens(d) if not t.isalpha()]
     pts = list(zip(nums[0::2], nums[1::2]))
     return min(pts, key=lambda p: p[1] + abs(p[0] - gw / 2) * 0.5)
 
@@ -260,9 +265,9 @@ write_json(f"{BASE}/Templates/IceCube", node("IceCube", [
          _icecubeFacades=[asset(p) for p in FACADES], _collider="IceCube/Ice/Body:MeshCollider", _mrIceCube="IceCube/Ice/Body:MeshRenderer",
          _iceSize=[ICE_SIZE, ICE_SIZE]),
 ], [
-    node("Shadow", [svg_renderer(RIPPLES[0], 19, color=[0.18, 0.16, 0.2, 0.5])], position=[0, -1.25, 0], scale=[1.1, 1.1, 1]),
     node("Holder", children=[node("LetterRoot")], scale=[0.625, 0.625, 1]),
-    node("Ice", children=[dict(node("Body", [comp("MeshFilter"), comp("MeshRenderer", _sortingOrder=40), comp("MeshCollider")]), layer=10)]),  # the "IceCube" layer
+    node("Ice", children=[dict(node("Body", [comp("MeshFilter"), comp("MeshRenderer", _sortingOrder=40), comp("MeshCollider")], children=[
+        node("Shadow", [svg_renderer(RIPPLES[0], 19, color=[0.18, 0.16, 0.2, 0.5])], position=[0, -1.25, 0], scale=[1.1, 1.1, 1])]), layer=10)]),  # the "IceCube" layer
     node("EnterRipple", [svg_renderer(RIPPLES[0], 18), frames("Ripple", RIPPLES, 8)], position=[0, -1.2, 0], active=False),
     node("TapRipple", [svg_renderer(RIPPLES[0], 41), frames("Ripple", RIPPLES, 12)], active=False),
     node("Burst", [comp("EffectData")]),
