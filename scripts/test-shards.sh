@@ -7,11 +7,12 @@
 # Seconds each group took in a full run (one process, a loaded machine); only the balance matters.
 shard_weights() {
   cat <<'WEIGHTS'
-127	BravikWorld.Tests.Minigames.Tracing.TracingWindowTests.
+170	BravikWorld.Tests.Minigames.Tracing.TracingWindowTests.
 111	BravikWorld.Tests.Jobs.Kitchen.
 99	BravikWorld.Tests.Minigames.RunnersSorting.TrashSortingWindowTests.
 98	BravikWorld.Tests.Minigames.Tangram.TangramWindowTests.
 94	*
+95	BravikWorld.Tests.Minigames.Icebreaker.
 90	BravikWorld.Tests.Minigames.TapBeats.
 70	BravikWorld.Tests.Minigames.Frame.EndingScreenWindowTests.
 65	BravikWorld.Tests.Jobs.Doctor.

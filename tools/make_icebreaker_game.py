@@ -109,8 +109,20 @@ for key, (outline, body, face, empty) in LETTER_PICS.items():
     root = f"Letter_{key}"
     write_json(f"{BASE}/Letters/{root}", node(root, [comp("IcebreakerLetter", _coloredSvg=[f"{root}/Body:SvgRenderer"])], [
         node("Outline", [svg_renderer(outline, 30)]), node("Body", [svg_renderer(body, 31)]), node("Face", [svg_renderer(face, 32)])]))
+# Letters side by side in a word never share a colour; otherwise the colours go round the palette.
+WORDS = ["SUN", "CAT", "DOG", "FISH", "BALL", "TREE", "STAR", "BOAT", "MOON", "CAKE"]
+NEIGHBOURS = {k: set() for k in GLYPHS}
+for w in WORDS:
+    for a, b in zip(w, w[1:]):
+        if a != b:
+            NEIGHBOURS[a].add(b)
+            NEIGHBOURS[b].add(a)
+COLOUR_OF = {}
+for i, key in enumerate(GLYPHS):
+    taken = {COLOUR_OF[n] for n in NEIGHBOURS[key] if n in COLOUR_OF}
+    COLOUR_OF[key] = next(c % len(LETTER_COLOURS) for c in range(i, i + len(LETTER_COLOURS)) if c % len(LETTER_COLOURS) not in taken)
 LIBRARY = f"{BASE}/Letters"
-write_json(LIBRARY, {"_library": [{"KeyName": key, "LetterColor": hex_rgba(LETTER_COLOURS[i % len(LETTER_COLOURS)]),
+write_json(LIBRARY, {"_library": [{"KeyName": key, "LetterColor": hex_rgba(LETTER_COLOURS[COLOUR_OF[key]]),
                                    "LetterAsset": asset(f"{BASE}/Letters/Letter_{key}", "Template"), "EmptyLetterAsset": asset(LETTER_PICS[key][3], "SvgPicture")}
                                   for i, key in enumerate(GLYPHS)]})
 
@@ -148,6 +160,7 @@ WORD_PICTURES = {
     "CAKE": shadow(150, 284, 110, 10) + f'<rect x="50" y="140" width="200" height="130" rx="20" fill="{BLUSH}" {line(12)}/><path d="M50 180 Q75 210 100 180 Q125 210 150 180 Q175 210 200 180 Q225 210 250 180 L250 160 Q250 140 230 140 L70 140 Q50 140 50 160 Z" fill="{WHITE}" {line(8)}/>'
             + f'<rect x="140" y="70" width="20" height="70" rx="6" fill="{SKY}" {line(8)}/><path d="M150 30 Q170 54 150 66 Q130 54 150 30 Z" fill="{ORANGE}" {line(6)}/><rect x="60" y="240" width="180" height="22" fill="{RED_LIGHT}"/>' + hl("M74 166 L120 166", WHITE, 10),
 }
+assert set(WORDS) == set(WORD_PICTURES), "every word gets its colours checked and its picture"
 WORDS_ZH = {"SUN": "太阳", "CAT": "小猫", "DOG": "小狗", "FISH": "小鱼", "BALL": "皮球", "TREE": "大树", "STAR": "星星", "BOAT": "小船", "MOON": "月亮", "CAKE": "蛋糕"}
 WORD_PICS = {word: pic("Words", word.title(), 300, 300, body, f"The picture of the word {word.lower()}.") for word, body in WORD_PICTURES.items()}
 SPRITES = f"{BASE}/IcebreakerPictures"
