@@ -9,6 +9,7 @@ import struct
 import zlib
 
 from minigame_content import *
+from letter_content import *
 
 BASE = "Minigames/Icebreaker"
 PICS = BASE + "/Pictures"
@@ -22,88 +23,7 @@ def pic(folder, name, w, h, body, comment):
     return path
 
 
-# ---- letters: a skeleton per letter in a box gw wide and 300 high ------------------------------------------------
-GLYPHS = {
-    "A": (220, "M0 300 L110 0 L220 300 M48 200 L172 200"),
-    "B": (180, "M0 0 L0 300 M0 0 L100 0 Q170 0 170 72 Q170 145 100 145 L0 145 M0 145 L110 145 Q180 145 180 222 Q180 300 110 300 L0 300"),
-    "C": (210, "M205 50 Q170 0 110 0 Q0 0 0 150 Q0 300 110 300 Q170 300 205 250"),
-    "D": (200, "M0 0 L0 300 L80 300 Q200 300 200 150 Q200 0 80 0 Z"),
-    "E": (170, "M170 0 L0 0 L0 300 L170 300 M0 150 L140 150"),
-    "F": (170, "M170 0 L0 0 L0 300 M0 150 L140 150"),
-    "G": (220, "M210 50 Q175 0 115 0 Q0 0 0 150 Q0 300 115 300 Q220 300 220 170 L130 170"),
-    "H": (200, "M0 0 L0 300 M200 0 L200 300 M0 150 L200 150"),
-    "I": (80, "M0 0 L80 0 M40 0 L40 300 M0 300 L80 300"),
-    "J": (160, "M160 0 L160 210 Q160 300 80 300 Q0 300 0 220"),
-    "K": (190, "M0 0 L0 300 M190 0 L0 170 M60 120 L190 300"),
-    "L": (160, "M0 0 L0 300 L160 300"),
-    "M": (260, "M0 300 L0 0 L130 200 L260 0 L260 300"),
-    "N": (210, "M0 300 L0 0 L210 300 L210 0"),
-    "O": (240, "M120 0 Q240 0 240 150 Q240 300 120 300 Q0 300 0 150 Q0 0 120 0 Z"),
-    "P": (180, "M0 300 L0 0 L100 0 Q180 0 180 80 Q180 160 100 160 L0 160"),
-    "Q": (240, "M120 0 Q240 0 240 150 Q240 300 120 300 Q0 300 0 150 Q0 0 120 0 Z M150 220 L240 310"),
-    "R": (190, "M0 300 L0 0 L100 0 Q180 0 180 78 Q180 156 100 156 L0 156 M90 156 L190 300"),
-    "S": (190, "M185 40 Q150 0 95 0 Q5 0 5 75 Q5 140 95 150 Q190 160 190 225 Q190 300 95 300 Q30 300 0 255"),
-    "T": (220, "M0 0 L220 0 M110 0 L110 300"),
-    "U": (210, "M0 0 L0 200 Q0 300 105 300 Q210 300 210 200 L210 0"),
-    "V": (230, "M0 0 L115 300 L230 0"),
-    "W": (320, "M0 0 L70 300 L160 80 L250 300 L320 0"),
-    "X": (210, "M0 0 L210 300 M210 0 L0 300"),
-    "Y": (220, "M0 0 L110 150 L220 0 M110 150 L110 300"),
-    "Z": (200, "M0 0 L200 0 L0 300 L200 300"),
-}
-MARGIN = 50
-LETTER_COLOURS = [RED, ORANGE, SUN_DARK, LEAF, SKY_DARK, GRAPE, BLUSH]
-
-
-def hex_rgba(colour):
-    return [round(int(colour[i:i + 2], 16) / 255, 3) for i in (1, 3, 5)] + [1]
-
-
-def tokens(d):
-    return re.findall(r"[A-Za-z]|-?[0-9.]+", d)
-
-
-def shifted(d, dx, dy):
-    """The path with every coordinate pair moved by (dx, dy)."""
-    out, numbers = [], []
-    for t in tokens(d):
-        if t.isalpha():
-            out.append(t)
-            continue
-        numbers.append(float(t))
-        if len(numbers) == 2:
-            out.append(f"{numbers[0] + dx:g} {numbers[1] + dy:g}")
-            numbers = []
-    return " ".join(out)
-
-
-def face_point(gw, d):
-    """Where the eyes go: the skeleton's point nearest the top middle."""
-    nums = [float(t) for t in tokens(d) if not t.isalpha()]
-    pts = list(zip(nums[0::2], nums[1::2]))
-    return min(pts, key=lambda p: p[1] + abs(p[0] - gw / 2) * 0.5)
-
-
-def stroke(d, colour, width, extra=""):
-    return f'<path d="{d}" fill="none" stroke="{colour}" stroke-width="{width}" stroke-linecap="round" stroke-linejoin="round"{extra}/>'
-
-
-LETTER_PICS = {}
-for key, (gw, d) in GLYPHS.items():
-    w, h = gw + 2 * MARGIN, 300 + 2 * MARGIN
-    path = shifted(d, MARGIN, MARGIN)
-    fx, fy = face_point(gw, d)
-    fx, fy = fx + MARGIN, max(fy + MARGIN, 70)
-    outline = pic("Letters", f"{key}_Outline", w, h, shadow(w / 2, h - 14, w * 0.38, 10) + stroke(path, INK, 72), f"The letter {key}: its ink outline.")
-    # White with a grey shade, so the letter's colour tints it.
-    body = pic("Letters", f"{key}_Body", w, h, stroke(path, WHITE, 52) + stroke(path, STONE_LIGHT, 18, ' transform="translate(5 7)" stroke-opacity="0.9"')
-               + stroke(path, WHITE, 8, ' transform="translate(-8 -8)"'), f"The letter {key}: its body, white to be tinted.")
-    face = pic("Letters", f"{key}_Face", w, h, eye(fx - 17, fy, 15, (0.2, 0.3)) + eye(fx + 17, fy, 15, (-0.2, 0.3))
-               + f'<path d="M{fx - 26} {fy - 22} Q{fx - 17} {fy - 30} {fx - 8} {fy - 23} M{fx + 8} {fy - 23} Q{fx + 17} {fy - 30} {fx + 26} {fy - 22}" fill="none" {line(4)}/>',
-               f"The letter {key}: its eyes and brows.")
-    empty = pic("Empty", f"{key}_Empty", w, h, stroke(path, SKY_LIGHT, 60, ' stroke-opacity="0.85"')
-                + stroke(path, INK, 7, ' stroke-dasharray="18 14" stroke-opacity="0.7"'), f"The empty place of the letter {key}.")
-    LETTER_PICS[key] = (outline, body, face, empty)
+LETTER_PICS = {key: letter_pictures(pic, key) for key in UPPER}
 
 for key, (outline, body, face, empty) in LETTER_PICS.items():
     root = f"Letter_{key}"
@@ -111,58 +31,25 @@ for key, (outline, body, face, empty) in LETTER_PICS.items():
         node("Outline", [svg_renderer(outline, 30)]), node("Body", [svg_renderer(body, 31)]), node("Face", [svg_renderer(face, 32)])]))
 # Letters side by side in a word never share a colour; otherwise the colours go round the palette.
 WORDS = ["SUN", "CAT", "DOG", "FISH", "BALL", "TREE", "STAR", "BOAT", "MOON", "CAKE"]
-NEIGHBOURS = {k: set() for k in GLYPHS}
+NEIGHBOURS = {k: set() for k in UPPER}
 for w in WORDS:
     for a, b in zip(w, w[1:]):
         if a != b:
             NEIGHBOURS[a].add(b)
             NEIGHBOURS[b].add(a)
 COLOUR_OF = {}
-for i, key in enumerate(GLYPHS):
+for i, key in enumerate(UPPER):
     taken = {COLOUR_OF[n] for n in NEIGHBOURS[key] if n in COLOUR_OF}
     COLOUR_OF[key] = next(c % len(LETTER_COLOURS) for c in range(i, i + len(LETTER_COLOURS)) if c % len(LETTER_COLOURS) not in taken)
 LIBRARY = f"{BASE}/Letters"
 write_json(LIBRARY, {"_library": [{"KeyName": key, "LetterColor": hex_rgba(LETTER_COLOURS[COLOUR_OF[key]]),
                                    "LetterAsset": asset(f"{BASE}/Letters/Letter_{key}", "Template"), "EmptyLetterAsset": asset(LETTER_PICS[key][3], "SvgPicture")}
-                                  for i, key in enumerate(GLYPHS)]})
+                                  for i, key in enumerate(UPPER)]})
 
 # ---- word pictures (300 x 300) -------------------------------------------------------------------------------
-def hl(d, colour=WHITE, width=10, opacity=0.8):
-    return f'<path d="{d}" fill="none" stroke="{colour}" stroke-width="{width}" stroke-linecap="round" stroke-opacity="{opacity}"/>'
-
-
-def face(cx, cy, r=14, mouth=22):
-    return eye(cx - r * 1.8, cy, r) + eye(cx + r * 1.8, cy, r) + smile(cx, cy + r * 2, mouth, 6)
-
-
-WORD_PICTURES = {
-    "SUN": "".join(f'<path d="M150 150 L{150 + 130 * math.cos(math.radians(a)):.0f} {150 + 130 * math.sin(math.radians(a)):.0f}" stroke="{ORANGE}" stroke-width="22" stroke-linecap="round"/>' for a in range(0, 360, 30))
-           + f'<circle cx="150" cy="150" r="84" fill="{SUN}" {line(12)}/><path d="M210 110 Q240 190 170 228 Q230 180 210 110 Z" fill="{SUN_DARK}"/>' + hl("M96 120 Q104 92 130 82", SUN_LIGHT, 12) + face(150, 146),
-    "CAT": shadow(150, 280, 100, 12) + f'<path d="M70 120 L80 40 L130 96 Z M230 120 L220 40 L170 96 Z" fill="{ORANGE}" {line(10)}/><ellipse cx="150" cy="170" rx="104" ry="90" fill="{ORANGE}" {line(12)}/>'
-           + f'<path d="M96 60 L104 98 L86 106 Z M204 60 L196 98 L214 106 Z" fill="{BLUSH}"/><path d="M226 150 Q250 220 180 254 Q236 200 226 150 Z" fill="{ORANGE_DARK}"/>' + face(150, 160, 14, 18)
-           + f'<path d="M40 170 L96 180 M40 200 L96 194 M260 170 L204 180 M260 200 L204 194" {line(5)}/><path d="M142 178 L158 178 L150 188 Z" fill="{BLUSH}" {line(4)}/>',
-    "DOG": shadow(150, 280, 100, 12) + f'<ellipse cx="150" cy="160" rx="100" ry="96" fill="{TRUNK}" {line(12)}/><path d="M58 90 Q20 140 50 210 Q80 190 84 120 Z M242 90 Q280 140 250 210 Q220 190 216 120 Z" fill="{TRUNK_DARK}" {line(10)}/>'
-           + f'<ellipse cx="150" cy="200" rx="52" ry="38" fill="{SAND}" {line(8)}/><ellipse cx="150" cy="180" rx="18" ry="13" fill="{INK}"/>' + eye(116, 130, 15) + eye(184, 130, 15) + smile(150, 212, 18, 6)
-           + hl("M80 96 Q100 76 126 72", SAND, 10),
-    "FISH": shadow(150, 270, 100, 12) + f'<path d="M40 150 Q130 50 230 150 Q130 250 40 150 Z" fill="{SKY}" {line(12)}/><path d="M226 150 L286 96 L286 204 Z" fill="{SKY_DARK}" {line(12)}/>'
-            + f'<path d="M70 170 Q130 232 210 168 Q130 210 70 170 Z" fill="{SKY_DARK}"/><path d="M130 92 Q150 60 180 80" fill="{SKY_LIGHT}" {line(8)}/>' + eye(92, 138, 16) + smile(96, 172, 12, 5) + hl("M90 112 Q120 88 150 86", SKY_LIGHT, 10),
-    "BALL": shadow(150, 280, 100, 12) + f'<circle cx="150" cy="150" r="116" fill="{RED}" {line(12)}/><path d="M34 150 Q150 100 266 150 Q150 200 34 150 Z" fill="{SUN}" {line(8)}/>'
-            + f'<path d="M150 34 Q100 150 150 266 Q200 150 150 34 Z" fill="{SKY}" {line(8)}/><path d="M230 90 Q270 180 200 250 Q260 170 230 90 Z" fill="{RED_DARK}" fill-opacity="0.6"/>' + hl("M74 96 Q90 66 122 52", RED_LIGHT, 14),
-    "TREE": shadow(150, 286, 100, 10) + f'<rect x="128" y="190" width="44" height="94" rx="10" fill="{TRUNK}" {line(10)}/><circle cx="150" cy="120" r="100" fill="{LEAF}" {line(12)}/>'
-            + f'<path d="M220 70 Q262 150 200 206 Q236 140 220 70 Z" fill="{LEAF_DARK}"/><circle cx="100" cy="120" r="14" fill="{RED}" {line(5)}/><circle cx="180" cy="90" r="14" fill="{RED}" {line(5)}/><circle cx="160" cy="170" r="14" fill="{RED}" {line(5)}/>'
-            + hl("M80 70 Q100 44 134 36", LEAF_LIGHT, 14),
-    "STAR": shadow(150, 284, 90, 10) + '<polygon points="' + " ".join(f"{150 + (130 if i % 2 == 0 else 56) * math.cos(math.radians(-90 + i * 36)):.0f},{156 + (130 if i % 2 == 0 else 56) * math.sin(math.radians(-90 + i * 36)):.0f}" for i in range(10)) + f'" fill="{SUN}" {line(12)}/>'
-            + f'<path d="M200 170 L230 270 L150 220 Z" fill="{SUN_DARK}" fill-opacity="0.6"/>' + face(150, 150, 12, 16) + hl("M120 80 L140 44", SUN_LIGHT, 12),
-    "BOAT": shadow(150, 284, 110, 10) + f'<path d="M146 40 L146 190" {line(10)}/><path d="M156 50 L240 170 L156 170 Z" fill="{WHITE}" {line(10)}/><path d="M136 70 L70 170 L136 170 Z" fill="{SUN_LIGHT}" {line(10)}/>'
-            + f'<path d="M30 190 L270 190 L230 260 L70 260 Z" fill="{RED}" {line(12)}/><path d="M60 236 L240 236 L230 260 L70 260 Z" fill="{RED_DARK}"/><circle cx="110" cy="218" r="10" fill="{SKY_LIGHT}" {line(5)}/><circle cx="150" cy="218" r="10" fill="{SKY_LIGHT}" {line(5)}/><circle cx="190" cy="218" r="10" fill="{SKY_LIGHT}" {line(5)}/>',
-    "MOON": f'<path d="M190 30 Q60 40 60 160 Q70 280 200 270 Q110 230 110 150 Q112 70 190 30 Z" fill="{SUN_LIGHT}" {line(12)}/><path d="M80 190 Q110 260 190 268 Q100 250 80 190 Z" fill="{SUN_DARK}" fill-opacity="0.6"/>'
-            + eye(100, 140, 13) + smile(104, 180, 14, 6) + f'<circle cx="240" cy="80" r="12" fill="{SUN}" {line(5)}/><circle cx="250" cy="200" r="8" fill="{SUN}" {line(4)}/>',
-    "CAKE": shadow(150, 284, 110, 10) + f'<rect x="50" y="140" width="200" height="130" rx="20" fill="{BLUSH}" {line(12)}/><path d="M50 180 Q75 210 100 180 Q125 210 150 180 Q175 210 200 180 Q225 210 250 180 L250 160 Q250 140 230 140 L70 140 Q50 140 50 160 Z" fill="{WHITE}" {line(8)}/>'
-            + f'<rect x="140" y="70" width="20" height="70" rx="6" fill="{SKY}" {line(8)}/><path d="M150 30 Q170 54 150 66 Q130 54 150 30 Z" fill="{ORANGE}" {line(6)}/><rect x="60" y="240" width="180" height="22" fill="{RED_LIGHT}"/>' + hl("M74 166 L120 166", WHITE, 10),
-}
-assert set(WORDS) == set(WORD_PICTURES), "every word gets its colours checked and its picture"
+assert set(WORDS) <= set(WORD_PICTURES), "every word has its picture"
 WORDS_ZH = {"SUN": "太阳", "CAT": "小猫", "DOG": "小狗", "FISH": "小鱼", "BALL": "皮球", "TREE": "大树", "STAR": "星星", "BOAT": "小船", "MOON": "月亮", "CAKE": "蛋糕"}
-WORD_PICS = {word: pic("Words", word.title(), 300, 300, body, f"The picture of the word {word.lower()}.") for word, body in WORD_PICTURES.items()}
+WORD_PICS = {word: pic("Words", word.title(), 300, 300, WORD_PICTURES[word], f"The picture of the word {word.lower()}.") for word in WORDS}
 SPRITES = f"{BASE}/IcebreakerPictures"
 write_json(SPRITES, {"_library": [{"KeyName": word, "Svg": asset(path, "SvgPicture")} for word, path in WORD_PICS.items()]})
 
@@ -244,12 +131,12 @@ try:
     snd.mix([snd.tone("sine", "500-1200", 0.18, -6), snd.tone("pluck", "G5", 0.2, -10, 0.12)], SND + "/Clips/s_ice_letter_in")
     snd.mix([snd.tone("pluck", "C5", 0.16, -6), snd.tone("pluck", "E5", 0.16, -6, 0.12), snd.tone("pluck", "G5", 0.16, -6, 0.24), snd.tone("pluck", "C6", 0.4, -6, 0.36)], SND + "/Clips/s_ice_level_clear")
     VOICES = [("VO_Icebreaker_Intro", "Tap the ice cube with the missing letter!", "点一点藏着缺少的字母的冰块！")]
-    VOICES += [(f"VO_Alphabet_Word_{w}", f"{w.lower()}!", f"{WORDS_ZH[w]}！") for w in WORD_PICTURES]
+    VOICES += [(f"VO_Alphabet_Word_{w}", f"{w.lower()}!", f"{WORDS_ZH[w]}！") for w in WORDS]
     VOICE_GROUPS = voice_set(snd, SND, VOICES)
     # The letters are English letters in both languages.
     for language, value in LANGUAGES.items():
         group = next(g for g in VOICE_GROUPS if g["Language"] == value)
-        for key in GLYPHS:
+        for key in UPPER:
             name = f"VO_Alphabet_Phonics_{key}"
             clip = f"{SND}/Clips/VO/{language}/{name.lower()}"
             snd.voice(key, clip, language="English", slow=True)
