@@ -6,6 +6,7 @@ Run it from anywhere: tools/make_tracing_games.py"""
 import math
 
 from minigame_content import *
+from letter_content import GLYPHS, LETTER_COLOURS, WORD_PICTURES, hex_rgba, letter_pictures
 
 SHARED = "Minigames/Tracing"
 LINEAR, CURVE = 2, 0
@@ -42,6 +43,9 @@ LETTERS = {
     "T": [seg((-2.2, 3), (2.2, 3)), seg((0, 3), (0, -3))],
     "i": [seg((0, 0.8), (0, -3)), (DOT, [(0, 2.4)])],
 }
+# The word each letter starts, shown after it is traced.
+LETTER_WORDS = {"A": "APPLE", "B": "BALL", "C": "CAT", "D": "DOG", "E": "EGG", "H": "HAT", "L": "LEAF", "O": "ORANGE", "S": "SUN", "T": "TREE", "i": "ice"}
+WORDS_ZH = {"APPLE": "苹果", "BALL": "皮球", "CAT": "小猫", "DOG": "小狗", "EGG": "鸡蛋", "HAT": "帽子", "LEAF": "叶子", "ORANGE": "橙子", "SUN": "太阳", "TREE": "大树", "ICE": "冰块"}
 LETTER_NAMES = {"A": "ay", "B": "bee", "C": "see", "D": "dee", "E": "ee", "H": "aitch", "L": "el", "O": "oh", "S": "ess", "T": "tee", "i": "eye"}
 
 
@@ -368,6 +372,8 @@ try:
         voices.append((f"VO_Trace_Number_{key}", f"Let's trace the number {name}.", f"我们来描数字{ZH_DIGITS[key]}。"))
         if key != "0":
             voices.append((f"VO_Numbers_0{key}", f"{name}", f"{ZH_DIGITS[key]}"))
+    for key, word in LETTER_WORDS.items():
+        voices.append((f"VO_Word_{word.upper()}", f"{word.lower()}!", f"{WORDS_ZH[word.upper()]}！"))
     voices.append(("VO_Trace_Shapes", "Let's trace the shapes!", "我们来描形状吧！"))
     for key, (english, chinese) in SHAPE_NAMES.items():
         voices.append((f"VO_Shape_{key}", f"A {english}!", f"{chinese}！"))
@@ -450,13 +456,75 @@ def length(points):
     return sum(math.dist(points[i], points[i + 1]) for i in range(len(points) - 1))
 
 
+# ---- the letters' word animation -------------------------------------------------------------------------------
+WORDS_BASE = "Minigames/TracingLetters"
+
+
+def word_letter_pic(folder, name, w, h, body, comment):
+    # Drawn at twice the letter games' size, so the word's letters match the traced letter's height.
+    if folder != "Letters":
+        return None
+    path = f"{WORDS_BASE}/Pictures/WordLetters/{name}"
+    write(path + ".svg", f'<svg xmlns="http://www.w3.org/2000/svg" width="{w * 2}" height="{h * 2}" viewBox="0 0 {w} {h}">\n<!-- {comment} -->\n{body}\n</svg>\n')
+    return path
+
+
+WORD_LETTERS = {}
+
+
+def word_letter(key):
+    if key in WORD_LETTERS:
+        return WORD_LETTERS[key]
+    outline, body, face, _ = letter_pictures(word_letter_pic, key)
+    name = key if key.isupper() else "Lower_" + key
+    path = f"{WORDS_BASE}/WordLetters/WordLetter_{name}"
+    root = f"WordLetter_{name}"
+    colour = hex_rgba(LETTER_COLOURS[len(WORD_LETTERS) % len(LETTER_COLOURS)])
+    write_json(path, node(root, [comp("TracingLettersLetter")], [
+        node("Outline", [svg_renderer(outline, 30)]), node("Body", [svg_renderer(body, 31, color=colour)]), node("Face", [svg_renderer(face, 32)])]))
+    WORD_LETTERS[key] = path
+    return path
+
+
+SNOW_PILE = picture("Words/SnowPile", 340, 340,
+    f'<path d="M20 300 Q0 200 60 150 Q70 60 160 50 Q250 30 290 110 Q350 160 320 300 Z" fill="{WHITE}" {line(12)}/>'
+    f'<path d="M200 300 Q300 280 300 170 Q330 230 320 300 Z" fill="{SKY_LIGHT}"/><path d="M60 190 Q80 120 150 100" fill="none" stroke="{CREAM}" stroke-width="14" stroke-linecap="round"/>'
+    + "".join(f'<circle cx="{x}" cy="{y}" r="{r}" fill="{SKY_LIGHT}"/>' for x, y, r in [(120, 200, 10), (220, 150, 8), (180, 250, 12), (90, 260, 7)])
+    + shadow(170, 316, 150, 14), "A pile of snow covering the word's picture.")
+
+
+def word_entity(word):
+    root = f"Word_{word}"
+    picture_path = picture(f"Words/{word.title()}", 300, 300, WORD_PICTURES[word], f"The picture of the word {word.lower()}.")
+    path = f"{WORDS_BASE}/Words/{root}"
+    write_json(path, node(root, [comp("TracingLettersEntity", _disableSound=SNOW_ROLL, _snow=f"{root}/Snow:SvgRenderer")], [
+        node("Picture", [svg_renderer(picture_path, 40)], scale=[1.5, 1.5, 1]),
+        node("Snow", [svg_renderer(SNOW_PILE, 41)], position=[0, -0.1, 0], scale=[1.6, 1.6, 1])]))
+    return path
+
+
+def word_animation(root, key, final, centre):
+    word = LETTER_WORDS[key]
+    rest = [word_letter(c if key.islower() else c.upper()) for c in word[1:]]
+    a = f"{root}/Animation"
+    return node("Animation", [comp("TracingLettersAnimation", _letterBounce=POP, _finalFormName=voice(SND, f"VO_Word_{word.upper()}"),
+                                   _firstLetterPhonic=voice(SND, f"VO_Letter_{key if key.isupper() else 'Lower_' + key}"), _tracingLetter=f"{root}/Letter",
+                                   _firstLetterForm=f"{a}/FirstLetterForm", _remainingLettersOriginLocation=f"{a}/Origin",
+                                   _remainingLettersTemplate=[asset(p, "Template") for p in rest], _titleOffsetY=2.6,
+                                   _entityLocation=f"{a}/EntityLocation", _entityTemplate=asset(word_entity(word.upper()), "Template"))], [
+        node("FirstLetterForm", [svg_renderer(final, 30)], position=[centre[0], centre[1], 0], active=False),
+        node("Origin"), node("EntityLocation", position=[0, -1.7, 0])])
+
+
 def trace_level(game, key, strokes, name_clip, intro_clip, palette, stroke, pointer):
     tag = key if not key.islower() else "Lower_" + key
     root = f"Trace_{tag}"
     final, centre = shape_final_form(key, strokes) if key in SHAPES else final_form(key, strokes, *palette)
     track, children, traces, steps = [], [], [], []
+    # A letter's track and strokes sit under one node, which its word animation hides.
+    holder = f"{root}/Letter" if stroke == "TraceLetters" else root
     for i, (kind, pts) in enumerate(strokes):
-        s = f"{root}/Stroke{i}"
+        s = f"{holder}/Stroke{i}"
         if kind == DOT:
             x, y = pts[0]
             pos = [x, y + Y0, 0]
@@ -473,7 +541,7 @@ def trace_level(game, key, strokes, name_clip, intro_clip, palette, stroke, poin
         start = world(pts)[0]
         amount = max(2, int(length(pts) / 1.6))
         track.append(node(f"Track{i}", [spline(kind, pts), comp("SplinePathRenderer", Width=1.32, Color=[0.18, 0.16, 0.2, 0.55], _sortingOrder=1)], children=[
-            node("Inner", [comp("SplinePathRenderer", Path=f"{root}/Track/Track{i}:SplinePath", Width=1.08, Color=[1, 0.97, 0.9, 1], _sortingOrder=2)]),
+            node("Inner", [comp("SplinePathRenderer", Path=f"{holder}/Track/Track{i}:SplinePath", Width=1.08, Color=[1, 0.97, 0.9, 1], _sortingOrder=2)]),
             node("Start", [svg_renderer(START_DOT, 3)], position=[start[0], start[1], 0], scale=[0.8, 0.8, 1]),
         ]))
         children.append(node(f"Stroke{i}", [
@@ -500,12 +568,18 @@ def trace_level(game, key, strokes, name_clip, intro_clip, palette, stroke, poin
         # The level shrinks to 0.45 at y 2.3 before counting: this node undoes the shrink and sits below the number.
         extra = [node("CountingItems", [comp("SequenceItemController", _item=asset(COUNT_ITEM_TEMPLATE, "Template"), _count=int(key), _maxCountPerLine=5,
                                               _gap=[1.8, -1.8])], position=[0, -9.6, 0], scale=[2.2222, 2.2222, 1])]
+    drawing = [node("Track", children=track)] + children
+    if stroke == "TraceLetters":
+        level_kind = "TracingLettersLevel"
+        level_fields = {"_sequenceCtrl": f"{root}/Animation:TracingLettersAnimation"}
+        drawing = [node("Letter", children=drawing)]
+        extra = [word_animation(root, key, final, centre)]
     template = {
         "name": root,
         "components": [comp(level_kind, **level_fields, _finalFormSvg=f"{root}/FinalForm:SvgRenderer", _traces=traces, _finalSound=STROKE_DONE,
                             _stepData=steps, _stepConfig=STEP_SETS, _maxScale=1.15, _scaleTimeUp=0.18, _scaleTimedown=0.14,
                             _shapeName=voice(SND, name_clip), _shapeIntro=voice(SND, intro_clip))],
-        "children": [node("Track", children=track)] + children +
+        "children": drawing +
                     [node("FinalForm", [svg_renderer(final, 8)], position=[centre[0], centre[1], 0], active=False)] + extra,
     }
     path = f"Minigames/{game}/Levels/{root}"
