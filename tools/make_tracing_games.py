@@ -6,7 +6,7 @@ Run it from anywhere: tools/make_tracing_games.py"""
 import math
 
 from minigame_content import *
-from letter_content import GLYPHS, LETTER_COLOURS, WORD_PICTURES, hex_rgba, letter_pictures
+from letter_content import WORD_PICTURES, hex_rgba, letter_pictures
 
 SHARED = "Minigames/Tracing"
 LINEAR, CURVE = 2, 0
@@ -298,7 +298,7 @@ def shape_final_form(key, strokes):
     main, dark, light = SHAPE_COLOURS[key]
     pts = SHAPE_OUTLINES[key]
     xs, ys = [p[0] for p in pts], [p[1] for p in pts]
-    pad = 0.7
+    pad = 1.0
     x0, x1, y0, y1 = min(xs) - pad, max(xs) + pad, min(ys) - pad, max(ys) + pad
     w, h = int((x1 - x0) * 100), int((y1 - y0) * 100)
     to = lambda p: f"{(p[0] - x0) * 100:.1f} {(y1 - p[1]) * 100:.1f}"
@@ -310,8 +310,10 @@ def shape_final_form(key, strokes):
     hx, hy = hx + (cx - hx) * 0.38, hy + (cy - hy) * 0.38
     highlight = f'<ellipse cx="{hx:.0f}" cy="{hy:.0f}" rx="{w * 0.07:.0f}" ry="{h * 0.035:.0f}" fill="{light}" fill-opacity="0.85" transform="rotate(-35 {hx:.0f} {hy:.0f})"/>'
     body = (shadow(w / 2, h - 26, w * 0.38, 16, 0.18) +
-            f'<path d="{d}" fill="{dark}" transform="translate(14 16)"/>'
-            f'<path d="{d}" fill="{main}" {line(ink)}/>'
+            # A fat rounded rim of the body's colour covers the traced track under it.
+            f'<path d="{d}" fill="{dark}" stroke="{INK}" stroke-width="150" stroke-linejoin="round" transform="translate(10 12)"/>'
+            f'<path d="{d}" fill="{main}" stroke="{INK}" stroke-width="150" stroke-linejoin="round"/>'
+            f'<path d="{d}" fill="{main}" stroke="{main}" stroke-width="{150 - 2 * ink:.0f}" stroke-linejoin="round"/>'
             + highlight
             + eye(cx - 46, cy - 24, 20, (0.2, 0.2)) + eye(cx + 46, cy - 24, 20, (-0.2, 0.2)) + smile(cx, cy + 22, 30, 7)
             + f'<circle cx="{cx - 78}" cy="{cy + 20}" r="13" fill="{BLUSH if main != BLUSH else RED_LIGHT}"/><circle cx="{cx + 78}" cy="{cy + 20}" r="13" fill="{BLUSH if main != BLUSH else RED_LIGHT}"/>'
@@ -470,6 +472,8 @@ def word_letter_pic(folder, name, w, h, body, comment):
 
 
 WORD_LETTERS = {}
+# The traced letter is orange; the word's other letters take the other colours.
+WORD_COLOURS = [SKY_DARK, LEAF, GRAPE, BLUSH, SUN_DARK, RED]
 
 
 def word_letter(key):
@@ -479,7 +483,7 @@ def word_letter(key):
     name = key if key.isupper() else "Lower_" + key
     path = f"{WORDS_BASE}/WordLetters/WordLetter_{name}"
     root = f"WordLetter_{name}"
-    colour = hex_rgba(LETTER_COLOURS[len(WORD_LETTERS) % len(LETTER_COLOURS)])
+    colour = hex_rgba(WORD_COLOURS[len(WORD_LETTERS) % len(WORD_COLOURS)])
     write_json(path, node(root, [comp("TracingLettersLetter")], [
         node("Outline", [svg_renderer(outline, 30)]), node("Body", [svg_renderer(body, 31, color=colour)]), node("Face", [svg_renderer(face, 32)])]))
     WORD_LETTERS[key] = path
