@@ -514,7 +514,7 @@ def word_animation(root, key, final, centre):
     return node("Animation", [comp("TracingLettersAnimation", _letterBounce=POP, _finalFormName=voice(SND, f"VO_Word_{word.upper()}"),
                                    _firstLetterPhonic=voice(SND, f"VO_Letter_{key if key.isupper() else 'Lower_' + key}"), _tracingLetter=f"{root}/Letter",
                                    _firstLetterForm=f"{a}/FirstLetterForm", _remainingLettersOriginLocation=f"{a}/Origin",
-                                   _remainingLettersTemplate=[asset(p, "Template") for p in rest], _titleOffsetY=2.6,
+                                   _remainingLettersTemplate=[asset(p, "Template") for p in rest], _titleOffsetY=2.3,
                                    _entityLocation=f"{a}/EntityLocation", _entityTemplate=asset(word_entity(word.upper()), "Template"))], [
         node("FirstLetterForm", [svg_renderer(final, 30)], position=[centre[0], centre[1], 0], active=False),
         node("Origin"), node("EntityLocation", position=[0, -1.7, 0])])
