@@ -32,6 +32,9 @@ public sealed class IcebreakerLevelBuilder : LevelGenerator
 
     public bool RandomOrder => _randomOrder;
 
+    /// <summary>Kept in the asset; the game always shows one picture.</summary>
+    public int OptionCount => _optionCount;
+
     public override int ConfigurationCount => _words.Length;
 
     public override bool AreSingleLevelGenerators() => false;

@@ -28,6 +28,9 @@ public sealed class IcebreakerOption : Behaviour
 
     public BoxCollider2D? Collider => _collider;
 
+    /// <summary>Set in the template; the game does not show it.</summary>
+    public GameObject? CheckMark => _checkMark;
+
     public SvgRenderer? Picture => _svg;
 
     public bool IsBouncing => _sequence is { IsActive: true };

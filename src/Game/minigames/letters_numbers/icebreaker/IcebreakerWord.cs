@@ -76,6 +76,9 @@ public class IcebreakerWord : Behaviour
 
     public IcebreakerOptionController? OptionController => _icebreakerOptionController;
 
+    /// <summary>Set in the template; the layout does not read it.</summary>
+    public Transform? IcecubeGrid => _icecubeGrid;
+
     public bool IsComplete { get; private set; }
 
     /// <summary>The cubes made in this level, melted ones included.</summary>
@@ -106,8 +109,8 @@ public class IcebreakerWord : Behaviour
         IsComplete = false;
         if (!ResetLetterPos()) return;
         SetMissingLetters();
-        _routines.Add(StartCoroutine(ShowLetters()));
-        _routines.Add(StartCoroutine(ShowMissingLetters()));
+        Track(StartCoroutine(ShowLetters()));
+        Track(StartCoroutine(ShowMissingLetters()));
     }
 
     private void StopAndClear()
@@ -343,7 +346,12 @@ public class IcebreakerWord : Behaviour
         }
     }
 
-    public void SpawnIcecubesRoutine() => _routines.Add(StartCoroutine(SpawnAndSetupIcecubes()));
+    public void SpawnIcecubesRoutine() => Track(StartCoroutine(SpawnAndSetupIcecubes()));
+
+    private void Track(Coroutine? routine)
+    {
+        if (routine != null) _routines.Add(routine);
+    }
 
     private IEnumerator SpawnAndSetupIcecubes()
     {
