@@ -626,6 +626,7 @@ def game(game, save_id, entries, names, clip_prefix, intro_clip_prefix, intro, b
 game("TracingLetters", 2, LETTERS, LETTER_NAMES, "VO_Letter", "VO_Trace_Letter", LETTERS_INTRO, SNOWFIELD, (ORANGE, ORANGE_LIGHT), "TraceLetters", SNOWBALL_TEMPLATE)
 game("TracingNumbers", 8, DIGITS, DIGIT_NAMES, "VO_Number", "VO_Trace_Number", NUMBERS_INTRO, POND, (SKY, SKY_LIGHT), "TraceNumbers", FROG_TEMPLATE)
 game("Shapes", 11, SHAPES, SHAPE_NAMES, "VO_Shape", "VO_Trace_Shape", SHAPES_INTRO, BEACH, (ORANGE, ORANGE_LIGHT), "Trace", CRAB_TEMPLATE)
-write(f"{SHARED}/README.md", "# Shared tracing content\n\nThe crab, snowball and frog pointers, guide dots, sparkles, decoration sets, final forms and sounds of the\n"
-      "tracing games, written by `tools/make_tracing_games.py`. Remake with:\n\n    tools/make_tracing_games.py\n")
+write(f"{SHARED}/README.md", "# Shared tracing content\n\nThe crab, snowball and frog pointers, guide dots, sparkles, decoration sets, final forms, the letters'\n"
+      "word pictures and snow pile, and the sounds of the tracing games, written by `tools/make_tracing_games.py` (the letter\n"
+      "skeletons and word pictures come from `tools/letter_content.py`). Remake with:\n\n    tools/make_tracing_games.py\n")
 print("make_tracing_games: wrote", SHARED, "and the letter and number games")
