@@ -34,12 +34,13 @@ public sealed class IceCubeTapTests : IDisposable
         _engine.Step(1, 1.0 / 60.0);
     }
 
-    private IcebreakerWord Build(string word, int missing, int breaks)
+    private IcebreakerWord Build(string word, int missing, int breaks, DifficultyModifier? modifier = null)
     {
         var generator = new IcebreakerLevelBuilder();
         generator.Configure(new[] { word }, missing, false, 3, breaks);
         var level = Resources.Load<Template>("Minigames/Icebreaker/Levels/IcebreakerLevel")!.Instantiate(null);
         generator.ConfigureLevel(level.GetComponent<TemplateComponentsCache>()!, new IcebreakerParameters(word));
+        modifier?.ApplyModifier(level.GetComponent<TemplateComponentsCache>()!);
         var built = level.GetComponentInChildren<IcebreakerWord>()!;
         // The letters at 1 s, the empty spot at 2 s, the wave's cubes at 2.5, 3 and 3.5 s, each touchable 2.7 s later.
         Seconds(3.7);
@@ -93,5 +94,19 @@ public sealed class IceCubeTapTests : IDisposable
         Seconds(0.35);
         Assert.All(word.Cubes, static c => Assert.True(c.IsTouchable));
         Assert.True(word.HasMissingLetter());
+    }
+
+    [Fact]
+    public void The_difficulty_modifier_replaces_the_generator_word_in_the_same_frame_and_only_its_letters_and_cubes_appear()
+    {
+        var word = Build("SUN", 1, 1, new IcebreakerModifier { Words = new[] { "CAT" }, BreakCount = 2 });
+        Seconds(1.0);
+        Assert.Equal(("CAT", 2), (word.Word, word.MaxBreakCount));
+        Assert.Equal(3, word.Letters.Count);
+        Assert.Equal(3, word.Cubes.Count());
+        Assert.Single(word.EmptyLetters);
+        Assert.Equal("C", word.EmptyLetters[0].Letter);
+        Assert.Contains(word.Cubes, static c => c.Letter == "C");
+        Assert.Equal(2, word.Cubes.Single(static c => c.Letter == "C").TapCount);
     }
 }
