@@ -3,7 +3,13 @@ to be tinted, a face and an empty place, and a hand-drawn picture per word. Ever
 import math
 import re
 
+import os
+import sys
+
 from minigame_content import *
+
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "content"))
+from alpha_png import write_alpha_png  # noqa: E402
 
 # A skeleton per letter in a box gw wide and 300 high; lower-case letters sit in the lower two thirds.
 GLYPHS = {
@@ -142,3 +148,25 @@ WORD_PICTURES = {
     "ICE": shadow(150, 284, 120, 12) + f'<rect x="40" y="110" width="150" height="150" rx="26" fill="{SKY_LIGHT}" {line(12)}/><rect x="140" y="60" width="120" height="120" rx="22" fill="{WHITE}" {line(12)}/>'
            + hl("M66 140 L110 184", WHITE, 12) + hl("M162 84 L196 118", SKY_LIGHT, 10) + f'<path d="M190 200 L250 200 L240 250 L200 250 Z" fill="{SKY}" fill-opacity="0.5"/>' + face(116, 196, 11, 14),
 }
+
+
+def flake_png(relative):
+    """A soft six-armed flake, white, for particle bursts tinted in the game."""
+    def alpha(x, y):
+        r, a = math.hypot(x, y), math.atan2(y, x)
+        arm = 0.35 + 0.55 * abs(math.cos(3 * a)) ** 6
+        return max(0.0, min(1.0, (arm - r) * 6))
+    write_alpha_png(os.path.join(ASSETS, relative + ".png"), 32, alpha)
+    return relative
+
+
+def burst(path_name, owner_path, texture, colour, count, speed, order):
+    """An effect node that throws `count` particles of the texture once when played."""
+    return node(path_name, [comp("EffectData", _fx={"Particles": [f"{owner_path}/{path_name}:ParticleSystem"]}),
+                            comp("ParticleSystem", Duration=0.8, Looping=False, PlayOnAwake=False,
+                                 StartLifetime={"Mode": 1, "ConstantMin": 0.45, "ConstantMax": 0.8}, StartSpeed={"Mode": 1, "ConstantMin": speed * 0.5, "ConstantMax": speed},
+                                 StartSize={"Mode": 1, "ConstantMin": 0.22, "ConstantMax": 0.42}, StartColor={"Mode": 2, "ColorMin": colour, "ColorMax": colour},
+                                 SizeOverLifetime={"_keys": [{"Time": 0, "Value": 1.0}, {"Time": 1, "Value": 0.3}]},
+                                 ColorOverLifetime={"AlphaKeys": [{"Alpha": 1, "Time": 0}, {"Alpha": 1, "Time": 0.6}, {"Alpha": 0, "Time": 1}]},
+                                 RateOverTime={"Mode": 0, "ConstantMin": 0, "ConstantMax": 0}, Bursts=[{"Time": 0, "Count": count}], Shape=1, ShapeRadius=0.5,
+                                 MaxParticles=count + 4, Texture=asset(texture), _sortingLayerName="Default", _sortingOrder=order)])

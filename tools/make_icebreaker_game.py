@@ -90,6 +90,7 @@ def ice(variant):
 
 
 FACADES = [ice(0), ice(1)]
+FLAKE = flake_png(f"{PICS}/Ice/Flake")
 
 # ---- ripples, bubble, backgrounds ----------------------------------------------------------------------------------
 RIPPLES = [pic("Ripples", f"Ripple{i}", 300, 120, "".join(f'<ellipse cx="150" cy="60" rx="{r:.0f}" ry="{r * 0.34:.0f}" fill="none" stroke="{WHITE}" stroke-width="{8 - i * 2}" stroke-opacity="{0.9 - i * 0.25:.2f}"/>'
@@ -163,14 +164,14 @@ write_json(f"{BASE}/Templates/IceCube", node("IceCube", [
          _explosionSound=EFFECTS["S_Ice_Explosion"], _letterInSound=EFFECTS["S_Ice_LetterIn"], _letterLibrary=asset(LIBRARY, "LetterLibrary"),
          _letterRoot="IceCube/Holder/LetterRoot", _enterRippleAnimation="IceCube/EnterRipple:FrameAnimator", _tapRippleAnimation="IceCube/TapRipple:FrameAnimator",
          _icecubeFacades=[asset(p) for p in FACADES], _collider="IceCube/Ice/Body:MeshCollider", _mrIceCube="IceCube/Ice/Body:MeshRenderer",
-         _iceSize=[ICE_SIZE, ICE_SIZE]),
+         _iceSize=[ICE_SIZE, ICE_SIZE], _breakEffect="IceCube/Burst:EffectData"),
 ], [
     node("Holder", children=[node("LetterRoot")], scale=[0.625, 0.625, 1]),
     node("Ice", children=[dict(node("Body", [comp("MeshFilter"), comp("MeshRenderer", _sortingOrder=40), comp("MeshCollider")], children=[
         node("Shadow", [svg_renderer(RIPPLES[0], 19, color=[0.18, 0.16, 0.2, 0.5])], position=[0, -1.25, 0], scale=[1.1, 1.1, 1])]), layer=10)]),  # the "IceCube" layer
     node("EnterRipple", [svg_renderer(RIPPLES[0], 18), frames("Ripple", RIPPLES, 8)], position=[0, -1.2, 0], active=False),
     node("TapRipple", [svg_renderer(RIPPLES[0], 41), frames("Ripple", RIPPLES, 12)], active=False),
-    node("Burst", [comp("EffectData")]),
+    burst("Burst", "IceCube", FLAKE, [0.66, 0.88, 0.97, 1], 12, 3.0, 45),
 ]))
 write_json(f"{BASE}/Templates/WordPicture", node("WordPicture", [
     comp("IcebreakerOption", _svg="WordPicture/Picture:SvgRenderer", _iceBubble="WordPicture/Bubble:FrameAnimator", _effect="WordPicture/Burst:EffectData",
@@ -179,7 +180,7 @@ write_json(f"{BASE}/Templates/WordPicture", node("WordPicture", [
 ], [
     node("Picture", [svg_renderer(None, 50)], active=False),
     node("Bubble", [svg_renderer(BUBBLES[0], 51), frames("Burst", BUBBLES, 6)], scale=[1.0, 1.0, 1]),
-    node("Burst", [comp("EffectData")]),
+    burst("Burst", "WordPicture", FLAKE, [1, 1, 1, 1], 10, 2.5, 52),
 ]))
 
 LEVEL = f"{BASE}/Levels/IcebreakerLevel"

@@ -6,7 +6,7 @@ Run it from anywhere: tools/make_tracing_games.py"""
 import math
 
 from minigame_content import *
-from letter_content import WORD_PICTURES, hex_rgba, letter_pictures
+from letter_content import WORD_PICTURES, burst, flake_png, hex_rgba, letter_pictures
 
 SHARED = "Minigames/Tracing"
 LINEAR, CURVE = 2, 0
@@ -497,13 +497,17 @@ SNOW_PILE = picture("Words/SnowPile", 340, 340,
     + shadow(170, 316, 150, 14), "A pile of snow covering the word's picture.")
 
 
+SNOW_FLAKE = flake_png(f"{PICS}/Words/SnowFlake")
+
+
 def word_entity(word):
     root = f"Word_{word}"
     picture_path = picture(f"Words/{word.title()}", 300, 300, WORD_PICTURES[word], f"The picture of the word {word.lower()}.")
     path = f"{WORDS_BASE}/Words/{root}"
-    write_json(path, node(root, [comp("TracingLettersEntity", _disableSound=SNOW_ROLL, _snow=f"{root}/Snow:SvgRenderer")], [
+    write_json(path, node(root, [comp("TracingLettersEntity", _disableSound=SNOW_ROLL, _snow=f"{root}/Snow:SvgRenderer", _effectController=f"{root}/Puff:EffectData")], [
         node("Picture", [svg_renderer(picture_path, 40)], scale=[1.5, 1.5, 1]),
-        node("Snow", [svg_renderer(SNOW_PILE, 41)], position=[0, -0.1, 0], scale=[1.6, 1.6, 1])]))
+        node("Snow", [svg_renderer(SNOW_PILE, 41)], position=[0, -0.1, 0], scale=[1.6, 1.6, 1]),
+        burst("Puff", root, SNOW_FLAKE, [1, 1, 1, 1], 16, 3.5, 42)]))
     return path
 
 
