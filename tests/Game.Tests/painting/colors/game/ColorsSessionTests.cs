@@ -12,7 +12,9 @@ public sealed class ColorsSessionTests
     /// <summary>Colours the picture region by region, back to front, taking the squid of a region's colour first.</summary>
     internal static void PlayPicture(ColorsPlay play, BravikWorld.Painting.Colors game, ColorCanvas canvas)
     {
-        foreach (var region in canvas.SubCanvases)
+        // A region already done (a colour used twice, painted with its first region) is left alone: the picture may
+        // finish before the loop reaches it, and its squid leaves with the others.
+        foreach (var region in canvas.SubCanvases.Where(static r => !r.IsPaintCompleted()))
         {
             var squid = game.SquidSet.GetSquid(region.ColorId)!;
             // A tap the game does not take yet (inside the shared tap cool-down, or an input block timed in real seconds) is made again.

@@ -1,6 +1,7 @@
 using BravikWorld.Engine;
 using BravikWorld.Minigames.DumplingDash;
 using BravikWorld.Minigames.LettersNumbers;
+using BravikWorld.Minigames.Icebreaker;
 using BravikWorld.Playables;
 using BravikWorld.PuzzlesMazes;
 using BravikWorld.Tests.ShellData;
