@@ -1,6 +1,5 @@
 using BravikWorld.Engine;
 using BravikWorld.Minigames.DumplingDash;
-using BravikWorld.Minigames.LettersNumbers;
 using BravikWorld.Minigames.Icebreaker;
 using BravikWorld.Playables;
 using BravikWorld.PuzzlesMazes;
