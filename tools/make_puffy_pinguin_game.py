@@ -394,39 +394,46 @@ class NoRoom(Exception):
     pass
 
 
-def layout(rng, region, groups):
-    """A seeded layout; a draw that paints itself into a corner starts again."""
-    for _ in range(200):
+def layouts(rng, groups):
+    """Seeded layouts of every group of a level; a draw that paints itself into a corner starts again."""
+    for _ in range(300):
         try:
-            return try_layout(rng, region, groups)
+            return try_layouts(rng, groups)
         except NoRoom:
             continue
-    raise SystemExit(f"no room for a layout in {region}")
+    raise SystemExit(f"no room for a layout of {groups} groups")
 
 
-def try_layout(rng, region, groups):
-    x0, x1 = region
-    home = ((x0 + x1) / 2, PENGUIN_Y)
+# A penguin eats from 1.5 units away (it pulls the piece in), and touches an obstacle about 1.5 units from its
+# centre: food stays far enough from every obstacle to be eaten without a bump.
+POINT_GAP, POINT_HOME_GAP, OBSTACLE_FOOD_GAP, OBSTACLE_HOME_GAP, OBSTACLE_GAP = 1.7, 2.0, 2.8, 3.0, 2.4
+
+
+def try_layouts(rng, groups):
     batches, count = BATCHES[groups]
-    points, obstacles = [], []
+    homes = [((x0 + x1) / 2, PENGUIN_Y) for x0, x1 in REGIONS[groups]]
+    points = [[[] for _ in range(batches)] for _ in range(groups)]
+    obstacles = [[] for _ in range(groups)]
+    every_point = lambda: [q for group in points for batch in group for q in batch]
+    every_obstacle = lambda: [q for group in obstacles for q in group]
 
-    def draw(gap_points, gap_home, gap_obstacles):
+    def draw(region, ok):
+        x0, x1 = region
         for _ in range(400):
             p = (round(rng.uniform(x0 + 0.4, x1 - 0.4), 2), round(rng.uniform(*Y_RANGE), 2))
-            if p[0] < EXIT_CORNER[0] and p[1] > EXIT_CORNER[1]:
-                continue
-            if far(p, [home], gap_home) and far(p, [q for b in points for q in b], gap_points) and far(p, obstacles, gap_obstacles):
+            if not (p[0] < EXIT_CORNER[0] and p[1] > EXIT_CORNER[1]) and ok(p):
                 return p
         raise NoRoom()
 
-    for _ in range(batches):
-        points.append([])
-    for b in range(batches):
-        for _ in range(count):
-            points[b].append(draw(1.7, 2.0, 0))
-    for _ in range(OBSTACLE_COUNT[groups]):
-        obstacles.append(draw(1.9, 2.6, 2.2))
-    return home, points, obstacles
+    for g, region in enumerate(REGIONS[groups]):
+        for _ in range(OBSTACLE_COUNT[groups]):
+            obstacles[g].append(draw(region, lambda p: far(p, homes, OBSTACLE_HOME_GAP) and far(p, every_obstacle(), OBSTACLE_GAP)))
+    for g, region in enumerate(REGIONS[groups]):
+        for b in range(batches):
+            for _ in range(count):
+                points[g][b].append(draw(region, lambda p: far(p, homes, POINT_HOME_GAP) and far(p, every_point(), POINT_GAP)
+                                         and far(p, every_obstacle(), OBSTACLE_FOOD_GAP)))
+    return [(homes[g], points[g], obstacles[g]) for g in range(groups)]
 
 
 def group_template(name, home, points, obstacles, rng):
@@ -466,7 +473,7 @@ def penguin_node(i):
     root = f"PinguinLevel/Pinguins/Pinguin{i}"
     return node(f"Pinguin{i}", [
         comp("Rigidbody2D", _bodyType=1, _gravityScale=0.0),
-        comp("CircleCollider2D", _radius=0.68, _isTrigger=True, _offset=[0, -0.1]),
+        comp("CircleCollider2D", _radius=0.6, _isTrigger=True, _offset=[0, -0.1]),
         comp("SortingGroup", _sortingOrder=30 + i),
         comp("Animator", Controller=asset(ANIMATOR)),
         comp("EffectController", _fxTemplate=FX_EAT, _attachPoint=f"{root}/Mouth", _sortingLayer="Default", _sortingOrder=60),
@@ -532,8 +539,9 @@ for difficulty, generators in DIFFICULTIES.items():
     for name, letter_sets in generators:
         groups = len(letter_sets)
         group_configs = []
+        level_layouts = layouts(rng, groups)
         for g, letters in enumerate(letter_sets):
-            home, points, obstacles = layout(rng, REGIONS[groups][g], groups)
+            home, points, obstacles = level_layouts[g]
             template = group_template(f"Group_{difficulty}_{name}_{g}", home, points, obstacles, rng)
             group_configs.append({"Group": template, "_capitalLetters": True, "Letters": [
                 {"GroupLetter": asset(FOOD_LETTERS[k], "SvgPicture"), "PinguinLetter": asset(BELLY_LETTERS[k], "SvgPicture"),

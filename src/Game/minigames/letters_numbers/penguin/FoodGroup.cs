@@ -76,7 +76,8 @@ public sealed class FoodGroup : Behaviour
                 food.Transform.Position = GenerateOriginPosition(destination);
                 food.IsFlying = true;
                 var piece = food;
-                sequence.Join(food.Transform.TweenMove(destination, ItemPopupTime).SetDelay(IntroInDelay).OnComplete(() =>
+                // Inserted at the delay, so every piece of the batch flies in together.
+                sequence.Insert(IntroInDelay, food.Transform.TweenMove(destination, ItemPopupTime).OnComplete(() =>
                 {
                     piece.IsFlying = false;
                     piece.PlayAppear(0f);
