@@ -378,7 +378,7 @@ write_json(OBSTACLE_TEMPLATE, node("Obstacle", [
 ], [node("Picture", [svg_renderer(ICE_BLOCK, 1)])]))
 
 # ---- food groups: seeded layouts inside each penguin's part of the screen ---------------------------------------------
-EXIT_CORNER = (-6.6, 2.4)  # the home button's corner stays free of food
+EXIT_CORNER = (-6.3, 2.2)  # the home button's corner stays free of food
 REGIONS = {1: [(-8.4, 8.4)], 2: [(-8.4, -0.9), (0.9, 8.4)], 3: [(-8.4, -3.4), (-2.5, 2.5), (3.4, 8.4)]}
 BATCHES = {1: (2, 5), 2: (2, 4), 3: (2, 3)}
 OBSTACLE_COUNT = {1: 3, 2: 2, 3: 1}
