@@ -120,8 +120,8 @@ def penguin(main, dark, light):
             + f'<g id="Mouth"><path d="M86 82 Q100 76 114 82 L100 98 Z" fill="{ORANGE}" {line(4)}/><path d="M90 84 Q100 80 110 84" fill="none" stroke="{ORANGE_LIGHT}" stroke-width="3" stroke-linecap="round"/></g>'
             # the scarf and its hanging end, then the hat with its pompom
             + f'<path d="M40 104 Q100 128 160 104 L162 122 Q100 148 38 122 Z" fill="{main}" {line(5)}/>'
-            + f'<path d="M128 122 L150 120 L146 170 L126 166 Z" fill="{main}" {line(5)}/>'
-            + f'<path d="M130 136 L148 136 M129 150 L147 151" stroke="{light}" stroke-width="5" stroke-linecap="round"/>'
+            + f'<path d="M150 112 L172 116 L176 164 L156 162 Z" fill="{main}" {line(5)}/>'
+            + f'<path d="M154 130 L173 132 M155 146 L174 148" stroke="{light}" stroke-width="5" stroke-linecap="round"/>'
             + f'<path d="M50 112 Q100 130 150 112" fill="none" stroke="{dark}" stroke-width="5" stroke-linecap="round"/>'
             + f'<path d="M60 36 Q62 0 100 0 Q138 0 140 36 Q100 26 60 36 Z" fill="{main}" {line(5)}/>'
             + f'<path d="M56 30 Q100 18 144 30 L146 42 Q100 30 54 42 Z" fill="{light}" {line(5)}/>'
@@ -382,7 +382,7 @@ EXIT_CORNER = (-6.3, 2.2)  # the home button's corner stays free of food
 REGIONS = {1: [(-8.4, 8.4)], 2: [(-8.4, -0.9), (0.9, 8.4)], 3: [(-8.4, -3.4), (-2.5, 2.5), (3.4, 8.4)]}
 BATCHES = {1: (2, 5), 2: (2, 4), 3: (2, 3)}
 OBSTACLE_COUNT = {1: 3, 2: 2, 3: 1}
-Y_RANGE = (-4.5, 3.9)
+Y_RANGE = (-4.5, 3.5)
 PENGUIN_Y = -3.4
 
 

@@ -10,9 +10,8 @@ namespace BravikWorld.Tests.Minigames.PuffyPinguin;
 
 public sealed class PuffyPinguinSessionTests
 {
-    /// <summary>Waits for the next level, then feeds every penguin all its batches until the goal is scored.</summary>
-    internal static PointScoreHandler PlayLevel(Action<int> step, Func<Func<bool>, bool> stepUntil, PointScoreHandler? previous, Finger finger,
-        Action<PointScoreHandler>? midLevel = null)
+    /// <summary>Waits for a level after <paramref name="previous"/> whose penguins stand ready and whose fish have landed.</summary>
+    internal static PointScoreHandler WaitForPlay(Action<int> step, Func<Func<bool>, bool> stepUntil, PointScoreHandler? previous)
     {
         PointScoreHandler? level = null;
         Assert.True(stepUntil(() =>
@@ -22,6 +21,14 @@ public sealed class PuffyPinguinSessionTests
         }));
         // The intro brings the penguins in; play once they stand.
         step(90);
+        return level!;
+    }
+
+    /// <summary>Waits for the next level, then feeds every penguin all its batches until the goal is scored.</summary>
+    internal static PointScoreHandler PlayLevel(Action<int> step, Func<Func<bool>, bool> stepUntil, PointScoreHandler? previous, Finger finger,
+        Action<PointScoreHandler>? midLevel = null)
+    {
+        var level = WaitForPlay(step, stepUntil, previous);
         var tracker = LevelGoalTracker.Instance!;
         Assert.Equal(1, tracker.Goal);
         var obstacles = PinguinPlay.Obstacles(level!);
@@ -53,6 +60,9 @@ public sealed class PuffyPinguinSessionTests
             + string.Join(" ", level!.Pinguins.SelectMany(static p => p.PointsLeft).Select(static f => $"{f.Transform.Position} active {f.GameObject.ActiveSelf} flying {f.IsFlying} alive {EngineObject.IsAlive(f)}"))
             + " penguins: " + string.Join(" ", level.Pinguins.Select(static p => $"{p.Transform.Position} ignores {p.IgnoresFood} loading {p.LoadingBatch} collider {p.Collider2D!.Enabled}")));
         Assert.All(level!.Pinguins, static p => Assert.False(p.HasPointsLeft() || p.HasNextBatch()));
+        // At the goal the obstacles shrink away.
+        step(20);
+        Assert.All(obstacles, static o => Assert.True(o.Transform.LocalScale.X < 0.01f, $"{o.Name} did not shrink away"));
         return level;
     }
 

@@ -1,0 +1,177 @@
+using BravikWorld.Engine;
+using BravikWorld.Minigames.PuffyPinguin;
+using BravikWorld.Playables;
+using BravikWorld.Shell;
+using BravikWorld.Tests.Minigames.Frame;
+using BravikWorld.Tests.Minigames.PuzzlesMazes;
+
+namespace BravikWorld.Tests.Minigames.PuffyPinguin;
+
+/// <summary>The penguin's rules as a child meets them: dragging through the touch source in levels opened from the tile.</summary>
+public sealed class PuffyPinguinPlayTests
+{
+    private const float ScreenRightAtFivePercent = -9.6f + 0.95f * 19.2f;
+
+    private static (FrameScene Scene, PointScoreHandler Level, Finger Finger) Open(int skillPoints = 0)
+    {
+        var scene = new FrameScene();
+        DataManager.Instance.CachedGameData.GameProgression.GameSkillMap[nameof(MinigameType.GamePuffyPinguin)] = skillPoints;
+        scene.LaunchFromMenu(MinigameType.GamePuffyPinguin);
+        var level = PuffyPinguinSessionTests.WaitForPlay(scene.Step, c => scene.StepUntil(c), null);
+        return (scene, level, Finger.Touch(3, scene.Step));
+    }
+
+    private static Vector2 Flat(Component c) => new(c.Transform.Position.X, c.Transform.Position.Y);
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(10, 2)]
+    [InlineData(20, 3)]
+    public void Each_difficulty_plays_its_penguins_to_the_goal_then_they_can_no_longer_be_dragged(int skillPoints, int penguins)
+    {
+        var (scene, level, finger) = Open(skillPoints);
+        using (scene)
+        {
+            Assert.Equal(penguins, level.Pinguins.Count);
+            PuffyPinguinSessionTests.PlayLevel(scene.Step, c => scene.StepUntil(c), null, finger);
+            scene.StepSeconds(1.6);
+            // The level's end has come: the penguins cheer and stay where they are.
+            var pinguin = level.Pinguins[0];
+            Assert.True(EngineObject.IsAlive(pinguin), "the level was gone before its penguins could be tried");
+            // (the level itself may be sliding away: the penguin keeps its place on it)
+            var before = pinguin.Transform.LocalPosition;
+            finger.Down(pinguin.Transform.Position);
+            finger.SlideTo(pinguin.Transform.Position + new Vector3(2f, 1f, 0f));
+            Assert.False(pinguin.IsBeingDragged);
+            finger.Up();
+            Assert.True(Vector3.Distance(before, pinguin.Transform.LocalPosition) < 0.05f, $"a penguin moved after the goal from {before} to {pinguin.Transform.LocalPosition}");
+            Assert.True(!PuffyPinguinSessionTests.RealErrors(scene).Any(), string.Join("\n", PuffyPinguinSessionTests.RealErrors(scene)));
+        }
+    }
+
+    [Fact]
+    public void A_fish_within_reach_is_sucked_in_and_eaten_while_one_farther_away_stays_and_each_bite_sounds_higher()
+    {
+        var (scene, level, finger) = Open();
+        using (scene)
+        {
+            var pinguin = level.Pinguins[0];
+            var obstacles = PinguinPlay.Obstacles(level);
+            // A fish whose straight way is clear, stopped 1.35 short of it where no other fish is within reach.
+            Food? target = null;
+            Vector3 stop = default;
+            foreach (var food in pinguin.PointsLeft.OrderBy(f => Vector2.Distance(Flat(f), Flat(pinguin))))
+            {
+                var way = Flat(pinguin) - Flat(food);
+                var at = Flat(food) + way.Normalized * 1.35f;
+                bool clear = PinguinPlay.Route(pinguin.Transform.Position, new Vector3(at.X, at.Y, 0), obstacles).Count() == 1;
+                bool alone = pinguin.PointsLeft.All(o => ReferenceEquals(o, food) || Vector2.Distance(Flat(o), at) > 2.2f);
+                if (!clear || !alone) continue;
+                target = food;
+                stop = new Vector3(at.X, at.Y, 0);
+                break;
+            }
+            Assert.NotNull(target);
+            var others = pinguin.PointsLeft.Where(f => !ReferenceEquals(f, target)).ToDictionary(static f => f, static f => f.Transform.Position);
+            finger.Down(pinguin.Transform.Position);
+            finger.SlideTo(stop, 0.2f);
+            for (int i = 0; i < 30; i++) finger.SlideTo(stop);
+            Assert.True(Vector2.Distance(Flat(pinguin), new Vector2(stop.X, stop.Y)) < 0.3f, $"the penguin stopped at {pinguin.Transform.Position}");
+            Assert.Contains(target, pinguin.PointsInBelly);
+            Assert.False(target!.GameObject.ActiveSelf);
+            finger.Up();
+            Assert.Single(pinguin.PointsInBelly);
+            // The fish out of reach kept to its place (an idle swing moves it a little at most).
+            Assert.All(others, o => Assert.True(Vector3.Distance(o.Key.Transform.Position, o.Value) < 0.8f, $"{o.Key.Name} moved"));
+            Assert.Equal(Pinguin.FirstPitch + Pinguin.PitchAdded, pinguin.CurrentPitch, 4);
+            // The body swelled by one bite.
+            Assert.Equal(3f + Pinguin.ScaleAddedY, pinguin.Body!.LocalScale.Y, 3);
+        }
+    }
+
+    [Fact]
+    public void A_penguin_flying_into_an_obstacle_throws_up_its_first_fish_flashes_and_bounces_off()
+    {
+        var (scene, level, finger) = Open();
+        using (scene)
+        {
+            var pinguin = level.Pinguins[0];
+            var obstacles = PinguinPlay.Obstacles(level);
+            for (int bites = 0; bites < 2; bites++)
+                PinguinPlay.Feed(finger, pinguin, PinguinPlay.NextFood(pinguin)!, obstacles, scene.Step);
+            Assert.True(pinguin.PointsInBelly.Count >= 2, "two fish were not eaten");
+            var first = pinguin.PointsInBelly[0];
+            int eaten = pinguin.PointsInBelly.Count;
+            int left = pinguin.PointsLeft.Count;
+            var skill = PlayerSkillPointsToAdd.Instance!;
+            int skillBefore = skill.SkillChange;
+            var obstacle = obstacles.OrderBy(o => Vector2.Distance(Flat(o), Flat(pinguin))).First();
+
+            finger.Down(pinguin.Transform.Position);
+            var target = obstacle.Transform.Position;
+            for (int i = 0; i < 60 && pinguin.IsBeingDragged; i++) finger.SlideTo(new Vector3(target.X, target.Y, 0), 0.2f);
+            // The hit flashes the penguin in the hit colour.
+            var body = pinguin.GetComponentInChildren<SvgRenderer>()!;
+            scene.Step(3);
+            Assert.NotEqual(Color.White, body.Color);
+            Assert.False(pinguin.IsBeingDragged);
+            finger.Up();
+            // This game's obstacles cost one fish: the first one eaten flies back out.
+            Assert.Equal(eaten - 1, pinguin.PointsInBelly.Count);
+            Assert.True(first.GameObject.ActiveSelf);
+            Assert.True(skill.SkillChange < skillBefore, "the bump was not counted as a wrong move");
+            scene.StepSeconds(1.0);
+            Assert.Contains(first, pinguin.PointsLeft);
+            Assert.Equal(left + 1, pinguin.PointsLeft.Count);
+            Assert.True(pinguin.Collider2D!.Enabled);
+            Assert.True(Vector2.Distance(Flat(pinguin), Flat(obstacle)) > 1.45f, "the penguin did not bounce off");
+            Assert.Equal(Color.White, body.Color);
+        }
+    }
+
+    [Fact]
+    public void A_penguin_let_go_at_the_screen_edge_glides_back_inside_within_a_tenth_of_a_second()
+    {
+        var (scene, level, finger) = Open();
+        using (scene)
+        {
+            var pinguin = level.Pinguins[0];
+            var edge = new Vector3(9.55f, pinguin.Transform.Position.Y, 0f);
+            finger.Down(pinguin.Transform.Position);
+            foreach (var point in PinguinPlay.Route(pinguin.Transform.Position, edge, PinguinPlay.Obstacles(level))) finger.SlideTo(point, 0.25f);
+            for (int i = 0; i < 30; i++) finger.SlideTo(edge);
+            Assert.True(pinguin.IsBeingDragged);
+            Assert.True(pinguin.Transform.Position.X > 9.2f, $"the penguin stayed at {pinguin.Transform.Position}");
+            finger.Up();
+            scene.Step(6);
+            Assert.Equal(ScreenRightAtFivePercent, pinguin.Transform.Position.X, 2);
+        }
+    }
+
+    [Fact]
+    public void Dragging_a_penguin_over_another_penguins_fish_is_a_wrong_move_that_eats_nothing()
+    {
+        var (scene, level, finger) = Open(skillPoints: 10);
+        using (scene)
+        {
+            var pinguin = level.Pinguins[0];
+            var other = level.Pinguins[1];
+            var obstacles = PinguinPlay.Obstacles(level);
+            var foreign = other.PointsLeft.OrderBy(f => Vector2.Distance(Flat(f), Flat(pinguin)))
+                .First(f => PinguinPlay.Route(pinguin.Transform.Position, f.Transform.Position, obstacles).Count() == 1);
+            var skill = PlayerSkillPointsToAdd.Instance!;
+            int skillBefore = skill.SkillChange;
+            int ownLeft = pinguin.PointsLeft.Count;
+            finger.Down(pinguin.Transform.Position);
+            finger.SlideTo(new Vector3(foreign.Transform.Position.X, foreign.Transform.Position.Y, 0), 0.2f);
+            scene.Step(10);
+            Assert.True(pinguin.IsBeingDragged, "the drag was cut short");
+            finger.Up();
+            Assert.True(skill.SkillChange < skillBefore, "touching another penguin's fish was not a wrong move");
+            Assert.True(foreign.GameObject.ActiveSelf);
+            Assert.Contains(foreign, other.PointsLeft);
+            Assert.DoesNotContain(foreign, pinguin.PointsInBelly);
+            Assert.True(pinguin.PointsLeft.Count + pinguin.PointsInBelly.Count >= ownLeft);
+        }
+    }
+}
