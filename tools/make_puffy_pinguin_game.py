@@ -88,7 +88,7 @@ def belly_letter(d):
 
 # The food letter shows at 0.56 x 0.8 units, the belly letter through the body's and its own tiny scale (0.06).
 FOOD_LETTERS = {k: pic("Letters/Food", k, 56, 80, food_letter(d), f"The letter {k} for a fish cracker.", view=(140, 200)) for k, d in LETTER_PATHS.items()}
-BELLY_LETTERS = {k: pic("Letters/Belly", k, 880, 1260, belly_letter(d), f"The letter {k} worn on a penguin's belly.", view=(140, 200)) for k, d in LETTER_PATHS.items()}
+BELLY_LETTERS = {k: pic("Letters/Belly", k, 800, 1140, belly_letter(d), f"The letter {k} worn on a penguin's belly.", view=(140, 200)) for k, d in LETTER_PATHS.items()}
 
 # ---- penguins (200 x 240), one per scarf colour -------------------------------------------------------------------
 COLOURS = {  # name: (main, dark, light, tint of the group's letters)
@@ -386,6 +386,11 @@ Y_RANGE = (-4.5, 3.5)
 PENGUIN_Y = -3.4
 
 
+def in_frame_corner(p):
+    """The foreground frame's drifts and ice blocks cover the lower corners."""
+    return abs(p[0]) > 7.4 and p[1] < -2.9
+
+
 def far(p, others, gap):
     return all(math.hypot(p[0] - o[0], p[1] - o[1]) >= gap for o in others)
 
@@ -421,7 +426,7 @@ def try_layouts(rng, groups):
         x0, x1 = region
         for _ in range(400):
             p = (round(rng.uniform(x0 + 0.4, x1 - 0.4), 2), round(rng.uniform(*Y_RANGE), 2))
-            if not (p[0] < EXIT_CORNER[0] and p[1] > EXIT_CORNER[1]) and ok(p):
+            if not (p[0] < EXIT_CORNER[0] and p[1] > EXIT_CORNER[1]) and not in_frame_corner(p) and ok(p):
                 return p
         raise NoRoom()
 
@@ -486,7 +491,7 @@ def penguin_node(i):
     ], [
         node("Body", children=[node("Pose", children=[
             node("Picture", [svg_renderer(PENGUINS["Red"], 2)], scale=[1 / 3, 1 / 3, 1]),
-            node("Letter", [svg_renderer(BELLY_LETTERS["A"], 3)], position=[0, -0.11, 0], scale=[0.02, 0.02, 1]),
+            node("Letter", [svg_renderer(BELLY_LETTERS["A"], 3)], position=[0, -0.165, 0], scale=[0.02, 0.02, 1]),
         ])], scale=[3, 3, 1]),
         node("Mouth", [comp("EffectController", _fxTemplate=FX_PUKE, _attachPoint=f"{root}/Mouth", _sortingLayer="Default", _sortingOrder=61)],
              position=[0, 0.35, 0]),

@@ -65,7 +65,7 @@ public sealed class PuffyPinguinContentTests
                 {
                     Assert.InRange(p!.Position.X, -9.0f, 9.0f);
                     Assert.InRange(p.Position.Y, -4.8f, 4.4f);
-                    Assert.False(p.Position.X < -6.5f && p.Position.Y > 2.5f, $"{p.Name} lies under the home button");
+                    Assert.False(Covered(p.Position), $"{p.Name} lies under the home button or the frame");
                 });
         }
         // Obstacles keep their distance from food and from where the penguins stand.
@@ -75,11 +75,15 @@ public sealed class PuffyPinguinContentTests
         foreach (var obstacle in obstacles)
         {
             Assert.NotNull(obstacle.Visual!.Picture);
+            Assert.False(Covered(obstacle.Transform.Position), $"{obstacle.Name} lies under the home button or the frame");
             Assert.All(points, pt => Assert.True(Vector2.Distance(new(pt.X, pt.Y), new(obstacle.Transform.Position.X, obstacle.Transform.Position.Y)) > 1.8f, "an obstacle sits on the food"));
         }
         EngineObject.DestroyImmediate(level);
         Assert.Empty(engine.Log.Errors);
     }
+
+    // The home button's corner and the foreground frame's lower corners.
+    private static bool Covered(Vector3 p) => (p.X < -6.5f && p.Y > 2.5f) || (MathF.Abs(p.X) > 7.6f && p.Y < -3.1f);
 
     private static string LetterOf(SvgPicture picture) => picture.Name[(picture.Name.LastIndexOf('/') + 1)..];
 

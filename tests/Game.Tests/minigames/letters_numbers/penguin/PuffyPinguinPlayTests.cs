@@ -174,4 +174,45 @@ public sealed class PuffyPinguinPlayTests
             Assert.True(pinguin.PointsLeft.Count + pinguin.PointsInBelly.Count >= ownLeft);
         }
     }
+
+    [Fact]
+    public void A_penguin_left_on_the_home_button_glides_back_to_the_play_area()
+    {
+        var (scene, level, finger) = Open();
+        using (scene)
+        {
+            var pinguin = level.Pinguins[0];
+            var guard = level.Transform.Find("HomeGuard")!;
+            var back = guard.Find("Back")!.Position;
+            var corner = new Vector3(guard.Position.X, guard.Position.Y, 0f);
+            finger.Down(pinguin.Transform.Position);
+            foreach (var point in PinguinPlay.Route(pinguin.Transform.Position, corner, PinguinPlay.Obstacles(level))) finger.SlideTo(point, 0.25f);
+            for (int i = 0; i < 30; i++) finger.SlideTo(corner);
+            Assert.True(Vector2.Distance(Flat(pinguin), new Vector2(corner.X, corner.Y)) < 0.5f, $"the penguin stopped at {pinguin.Transform.Position}");
+            // While it is held there it stays under the finger.
+            Assert.True(pinguin.IsBeingDragged);
+            finger.Up();
+            scene.StepSeconds(Pinguin.REPOSITION_TIME + 0.3);
+            Assert.True(Vector2.Distance(Flat(pinguin), new Vector2(back.X, back.Y)) < 0.05f, $"the penguin is at {pinguin.Transform.Position}, not back at {back}");
+            Assert.True(pinguin.Collider2D!.Enabled);
+            Assert.Equal(nameof(SceneID.Playables), SceneManager.GetActiveScene().Name);
+        }
+    }
+
+    [Fact]
+    public void The_level_goal_is_never_scored_before_its_first_two_seconds_even_without_food()
+    {
+        using var engine = new BravikWorld.Testing.TestEngine();
+        var level = new GameObject("Level");
+        var handler = level.AddComponent<PointScoreHandler>();
+        var goalObject = new GameObject("Goal");
+        goalObject.Transform.SetParent(level.Transform, false);
+        var goal = goalObject.AddComponent<BcUpdateGoal>();
+        typeof(PointScoreHandler).GetField("_goal", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.SetValue(handler, goal);
+        handler.StartChecking();
+        engine.Step((int)(PointScoreHandler.StartDelay * 60) - 6);
+        Assert.True(EngineObject.IsAlive(goalObject), "the goal was collected before its time");
+        engine.Step(12);
+        Assert.False(EngineObject.IsAlive(goalObject));
+    }
 }

@@ -94,4 +94,43 @@ public sealed class PuffyPinguinSessionTests
         Assert.True(!RealErrors(scene).Any(), string.Join("\n", RealErrors(scene)));
         Assert.Equal(levels, DataManager.Instance.CachedGameData.GamesPlayedCounter.GetPlayedCount(MinigameType.GamePuffyPinguin));
     }
+
+    [Fact]
+    public void With_a_sound_manager_the_intro_plays_and_a_penguin_glides_with_a_swoosh_and_says_its_letter_as_it_eats()
+    {
+        BravikWorld.Tests.InputSound.SoundRig.ResetStatics();
+        try
+        {
+            using var scene = new FrameScene();
+            scene.LaunchFromMenu(MinigameType.GamePuffyPinguin);
+            Assert.True(scene.StepUntil(() => BravikWorld.InputSound.SoundManagerGame.Instance != null, 3));
+            var manager = BravikWorld.InputSound.SoundManagerGame.Instance!;
+            Assert.True(scene.StepUntil(() => manager.IsSoundPlaying("VO_Pinguin_Intro"), 3));
+            var level = WaitForPlay(scene.Step, c => scene.StepUntil(c), null);
+            var pinguin = level.Pinguins[0];
+            string voice = pinguin.LetterSound!.Name;
+            var finger = Finger.Touch(3, scene.Step);
+            var food = PinguinPlay.NextFood(pinguin)!;
+            finger.Down(pinguin.Transform.Position);
+            finger.SlideTo(pinguin.Transform.Position + new Vector3(0.3f, 0f, 0f), 0.1f);
+            Assert.True(manager.IsSoundPlaying("S_Pinguin_Glide"), "no glide sound while dragging");
+            bool heard = false, chimed = false;
+            foreach (var point in PinguinPlay.Route(pinguin.Transform.Position, food.Transform.Position, PinguinPlay.Obstacles(level)))
+                finger.SlideTo(point, 0.25f);
+            for (int i = 0; i < 40 && !heard; i++)
+            {
+                finger.SlideTo(food.Transform.Position);
+                heard |= manager.IsSoundPlaying(voice);
+                chimed |= manager.IsSoundPlaying("S_Pinguin_Correct");
+            }
+            finger.Up();
+            Assert.True(heard, voice + " was not heard");
+            Assert.True(chimed, "the eating chime was not heard");
+            Assert.True(!RealErrors(scene).Any(), string.Join("\n", RealErrors(scene)));
+        }
+        finally
+        {
+            BravikWorld.Tests.InputSound.SoundRig.ResetStatics();
+        }
+    }
 }
