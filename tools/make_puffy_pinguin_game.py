@@ -383,6 +383,7 @@ REGIONS = {1: [(-8.4, 8.4)], 2: [(-8.4, -0.9), (0.9, 8.4)], 3: [(-8.4, -3.4), (-
 BATCHES = {1: (2, 5), 2: (2, 4), 3: (2, 3)}
 OBSTACLE_COUNT = {1: 3, 2: 2, 3: 1}
 Y_RANGE = (-4.5, 3.5)
+OBSTACLE_Y_RANGE = (-4.3, 0.8)  # obstacles stand on the ice, below the horizon
 PENGUIN_Y = -3.4
 
 
@@ -422,17 +423,17 @@ def try_layouts(rng, groups):
     every_point = lambda: [q for group in points for batch in group for q in batch]
     every_obstacle = lambda: [q for group in obstacles for q in group]
 
-    def draw(region, ok):
+    def draw(region, ok, y_range=Y_RANGE):
         x0, x1 = region
         for _ in range(400):
-            p = (round(rng.uniform(x0 + 0.4, x1 - 0.4), 2), round(rng.uniform(*Y_RANGE), 2))
+            p = (round(rng.uniform(x0 + 0.4, x1 - 0.4), 2), round(rng.uniform(*y_range), 2))
             if not (p[0] < EXIT_CORNER[0] and p[1] > EXIT_CORNER[1]) and not in_frame_corner(p) and ok(p):
                 return p
         raise NoRoom()
 
     for g, region in enumerate(REGIONS[groups]):
         for _ in range(OBSTACLE_COUNT[groups]):
-            obstacles[g].append(draw(region, lambda p: far(p, homes, OBSTACLE_HOME_GAP) and far(p, every_obstacle(), OBSTACLE_GAP)))
+            obstacles[g].append(draw(region, lambda p: far(p, homes, OBSTACLE_HOME_GAP) and far(p, every_obstacle(), OBSTACLE_GAP), OBSTACLE_Y_RANGE))
     for g, region in enumerate(REGIONS[groups]):
         for b in range(batches):
             for _ in range(count):

@@ -8,7 +8,7 @@ namespace BravikWorld.Tests.Minigames.PuffyPinguin;
 /// <summary>Plays the penguin game as a child does: a finger on a penguin slides it to its fish, around the obstacles.</summary>
 public static class PinguinPlay
 {
-    public const float Clearance = 2.0f;
+    public const float Clearance = 1.9f;
 
     public static PointScoreHandler? Current => MinigameController.Instance?.CurrentLevel?.GetComponentInChildren<PointScoreHandler>(true);
 
@@ -26,38 +26,85 @@ public static class PinguinPlay
         finger.Down(start);
         step(2);
         trail?.Append(pinguin.IsBeingDragged ? "held " : "missed ");
-        foreach (var point in Route(start, food.Transform.Position, obstacles)) finger.SlideTo(point, 0.25f);
+        Follow(finger, Route(start, food.Transform.Position, obstacles));
         for (int i = 0; i < 40 && food.GameObject.ActiveSelf && pinguin.IsBeingDragged; i++) finger.SlideTo(food.Transform.Position, 0.25f);
         finger.Up();
     }
 
-    /// <summary>A straight line, bent beside each obstacle it would pass too near (the nearest along the way first).</summary>
-    public static IEnumerable<Vector3> Route(Vector3 from, Vector3 to, IReadOnlyList<Obstacle> obstacles, int bends = 3)
+    /// <summary>Slides along the way, waiting at each bend until the penguin (which trails the finger) has caught up.</summary>
+    public static void Follow(Finger finger, IEnumerable<Vector3> way)
     {
+        var points = way.ToList();
+        for (int i = 0; i < points.Count; i++)
+        {
+            finger.SlideTo(points[i], 0.25f);
+            if (i < points.Count - 1)
+                for (int wait = 0; wait < 12; wait++) finger.SlideTo(points[i]);
+        }
+    }
+
+    /// <summary>
+    /// A way that keeps <see cref="Clearance"/> from every obstacle: a search over a fine grid of the screen, pulled
+    /// tight into straight runs; the end points themselves may lie nearer.
+    /// </summary>
+    public static IEnumerable<Vector3> Route(Vector3 from, Vector3 to, IReadOnlyList<Obstacle> obstacles)
+    {
+        var centres = obstacles.Select(static o => new Vector2(o.Transform.Position.X, o.Transform.Position.Y)).ToList();
         var a = new Vector2(from.X, from.Y);
         var b = new Vector2(to.X, to.Y);
+        if (Clear(a, b, centres)) return new[] { new Vector3(b.X, b.Y, 0f) };
+        const float cell = 0.3f;
+        const int columns = 61, rows = 35; // x in [-9, 9], y in [-5.1, 5.1]
+        Vector2 Centre(int c, int r) => new(-9f + c * cell, -5.1f + r * cell);
+        (int, int) CellOf(Vector2 p) => ((int)Math.Clamp(MathF.Round((p.X + 9f) / cell), 0, columns - 1), (int)Math.Clamp(MathF.Round((p.Y + 5.1f) / cell), 0, rows - 1));
+        bool Open(int c, int r) => centres.All(o => Vector2.Distance(Centre(c, r), o) >= Clearance);
+        var startCell = CellOf(a);
+        var goalCell = CellOf(b);
+        var cameFrom = new Dictionary<(int, int), (int, int)> { [startCell] = startCell };
+        var queue = new Queue<(int, int)>();
+        queue.Enqueue(startCell);
+        while (queue.Count > 0 && !cameFrom.ContainsKey(goalCell))
+        {
+            var (c, r) = queue.Dequeue();
+            for (int dc = -1; dc <= 1; dc++)
+                for (int dr = -1; dr <= 1; dr++)
+                {
+                    var next = (c + dc, r + dr);
+                    if (next.Item1 < 0 || next.Item1 >= columns || next.Item2 < 0 || next.Item2 >= rows || cameFrom.ContainsKey(next)) continue;
+                    if (next != goalCell && !Open(next.Item1, next.Item2)) continue;
+                    cameFrom[next] = (c, r);
+                    queue.Enqueue(next);
+                }
+        }
+        if (!cameFrom.ContainsKey(goalCell)) return new[] { new Vector3(b.X, b.Y, 0f) };
+        var path = new List<Vector2> { b };
+        for (var at = cameFrom[goalCell]; at != startCell; at = cameFrom[at]) path.Add(Centre(at.Item1, at.Item2));
+        path.Add(a);
+        path.Reverse();
+        // Pulled tight: from each corner straight on to the farthest point still in clear sight.
+        var way = new List<Vector3>();
+        int here = 0;
+        while (here < path.Count - 1)
+        {
+            int far = here + 1;
+            for (int k = path.Count - 1; k > here + 1; k--)
+                if (Clear(path[here], path[k], centres)) { far = k; break; }
+            way.Add(new Vector3(path[far].X, path[far].Y, 0f));
+            here = far;
+        }
+        return way;
+    }
+
+    private static bool Clear(Vector2 a, Vector2 b, List<Vector2> obstacles)
+    {
         var ab = b - a;
-        float best = float.MaxValue;
-        Vector2? bend = null;
-        foreach (var obstacle in obstacles)
+        foreach (var o in obstacles)
         {
-            var o = new Vector2(obstacle.Transform.Position.X, obstacle.Transform.Position.Y);
             float t = ab.SqrMagnitude < 1e-6f ? 0f : Math.Clamp(Vector2.Dot(o - a, ab) / ab.SqrMagnitude, 0f, 1f);
-            var nearest = a + ab * t;
-            if (Vector2.Distance(nearest, o) >= Clearance || t <= 0f || t >= 1f || t >= best) continue;
-            var side = new Vector2(-ab.Y, ab.X).Normalized;
-            if (Vector2.Dot(nearest - o, side) < 0f) side = -side;
-            var point = o + side * (Clearance + 0.3f);
-            best = t;
-            bend = new Vector2(Math.Clamp(point.X, -9f, 9f), Math.Clamp(point.Y, -5f, 5f));
+            // The ends may lie near an obstacle (a fish beside one, a penguin just bounced off): only the way between counts.
+            if (t <= 0.02f || t >= 0.98f) continue;
+            if (Vector2.Distance(a + ab * t, o) < Clearance) return false;
         }
-        if (bend is { } turn && bends > 0)
-        {
-            var corner = new Vector3(turn.X, turn.Y, 0f);
-            foreach (var point in Route(from, corner, obstacles, bends - 1)) yield return point;
-            foreach (var point in Route(corner, to, obstacles, bends - 1)) yield return point;
-            yield break;
-        }
-        yield return new Vector3(b.X, b.Y, 0f);
+        return true;
     }
 }

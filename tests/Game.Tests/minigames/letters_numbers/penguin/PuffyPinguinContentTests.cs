@@ -76,6 +76,7 @@ public sealed class PuffyPinguinContentTests
         {
             Assert.NotNull(obstacle.Visual!.Picture);
             Assert.False(Covered(obstacle.Transform.Position), $"{obstacle.Name} lies under the home button or the frame");
+            Assert.True(obstacle.Transform.Position.Y < 1f, $"{obstacle.Name} floats above the ice");
             Assert.All(points, pt => Assert.True(Vector2.Distance(new(pt.X, pt.Y), new(obstacle.Transform.Position.X, obstacle.Transform.Position.Y)) > 1.8f, "an obstacle sits on the food"));
         }
         EngineObject.DestroyImmediate(level);

@@ -15,6 +15,8 @@ public sealed class PuffyPinguinPlayTests
     private static (FrameScene Scene, PointScoreHandler Level, Finger Finger) Open(int skillPoints = 0)
     {
         var scene = new FrameScene();
+        // One seed, so each case meets the same level whatever ran before it.
+        BravikWorld.Engine.Random.InitState(56);
         DataManager.Instance.CachedGameData.GameProgression.GameSkillMap[nameof(MinigameType.GamePuffyPinguin)] = skillPoints;
         scene.LaunchFromMenu(MinigameType.GamePuffyPinguin);
         var level = PuffyPinguinSessionTests.WaitForPlay(scene.Step, c => scene.StepUntil(c), null);
@@ -57,13 +59,14 @@ public sealed class PuffyPinguinPlayTests
         {
             var pinguin = level.Pinguins[0];
             var obstacles = PinguinPlay.Obstacles(level);
-            // A fish whose straight way is clear, stopped 1.35 short of it where no other fish is within reach.
+            // A fish whose straight way is clear, stopped 1.1 short of it (its idle swing takes it at most a third
+            // of a unit further) where no other fish is within reach.
             Food? target = null;
             Vector3 stop = default;
             foreach (var food in pinguin.PointsLeft.OrderBy(f => Vector2.Distance(Flat(f), Flat(pinguin))))
             {
                 var way = Flat(pinguin) - Flat(food);
-                var at = Flat(food) + way.Normalized * 1.35f;
+                var at = Flat(food) + way.Normalized * 1.1f;
                 bool clear = PinguinPlay.Route(pinguin.Transform.Position, new Vector3(at.X, at.Y, 0), obstacles).Count() == 1;
                 bool alone = pinguin.PointsLeft.All(o => ReferenceEquals(o, food) || Vector2.Distance(Flat(o), at) > 2.2f);
                 if (!clear || !alone) continue;
@@ -75,8 +78,8 @@ public sealed class PuffyPinguinPlayTests
             var others = pinguin.PointsLeft.Where(f => !ReferenceEquals(f, target)).ToDictionary(static f => f, static f => f.Transform.Position);
             finger.Down(pinguin.Transform.Position);
             finger.SlideTo(stop, 0.2f);
-            for (int i = 0; i < 30; i++) finger.SlideTo(stop);
-            Assert.True(Vector2.Distance(Flat(pinguin), new Vector2(stop.X, stop.Y)) < 0.3f, $"the penguin stopped at {pinguin.Transform.Position}");
+            for (int i = 0; i < 60 && target!.GameObject.ActiveSelf; i++) finger.SlideTo(stop);
+            Assert.True(Vector2.Distance(Flat(pinguin), new Vector2(stop.X, stop.Y)) < 0.6f, $"the penguin stopped at {pinguin.Transform.Position}");
             Assert.Contains(target, pinguin.PointsInBelly);
             Assert.False(target!.GameObject.ActiveSelf);
             finger.Up();
@@ -136,11 +139,15 @@ public sealed class PuffyPinguinPlayTests
         using (scene)
         {
             var pinguin = level.Pinguins[0];
-            var edge = new Vector3(9.55f, pinguin.Transform.Position.Y, 0f);
+            // A point on the right edge with a clear way to it.
+            var obstacles = PinguinPlay.Obstacles(level);
+            var edge = Enumerable.Range(0, 17).Select(i => new Vector3(9.55f, -4.5f + 0.5f * i, 0f))
+                .OrderBy(e => PinguinPlay.Route(pinguin.Transform.Position, e, obstacles).Count())
+                .First(e => obstacles.All(o => Vector3.Distance(o.Transform.Position, e) > PinguinPlay.Clearance + 0.5f));
             finger.Down(pinguin.Transform.Position);
-            foreach (var point in PinguinPlay.Route(pinguin.Transform.Position, edge, PinguinPlay.Obstacles(level))) finger.SlideTo(point, 0.25f);
+            PinguinPlay.Follow(finger, PinguinPlay.Route(pinguin.Transform.Position, edge, PinguinPlay.Obstacles(level)));
             for (int i = 0; i < 30; i++) finger.SlideTo(edge);
-            Assert.True(pinguin.IsBeingDragged);
+            Assert.True(pinguin.IsBeingDragged, $"the drag ended at {pinguin.Transform.Position}, obstacles " + string.Join(" ", PinguinPlay.Obstacles(level).Select(static o => o.Transform.Position)));
             Assert.True(pinguin.Transform.Position.X > 9.2f, $"the penguin stayed at {pinguin.Transform.Position}");
             finger.Up();
             scene.Step(6);
@@ -157,15 +164,17 @@ public sealed class PuffyPinguinPlayTests
             var pinguin = level.Pinguins[0];
             var other = level.Pinguins[1];
             var obstacles = PinguinPlay.Obstacles(level);
-            var foreign = other.PointsLeft.OrderBy(f => Vector2.Distance(Flat(f), Flat(pinguin)))
-                .First(f => PinguinPlay.Route(pinguin.Transform.Position, f.Transform.Position, obstacles).Count() == 1);
+            var foreign = other.PointsLeft.OrderBy(f => Vector2.Distance(Flat(f), Flat(pinguin))).First();
             var skill = PlayerSkillPointsToAdd.Instance!;
             int skillBefore = skill.SkillChange;
             int ownLeft = pinguin.PointsLeft.Count;
             finger.Down(pinguin.Transform.Position);
-            finger.SlideTo(new Vector3(foreign.Transform.Position.X, foreign.Transform.Position.Y, 0), 0.2f);
+            scene.Step(2);
+            string held = $"held {pinguin.IsBeingDragged} at {pinguin.Transform.Position} skill {skill.SkillChange} route " + string.Join(" ", PinguinPlay.Route(pinguin.Transform.Position, foreign.Transform.Position, obstacles)) + "; ";
+            PinguinPlay.Follow(finger, PinguinPlay.Route(pinguin.Transform.Position, foreign.Transform.Position, obstacles));
             scene.Step(10);
-            Assert.True(pinguin.IsBeingDragged, "the drag was cut short");
+            Assert.True(pinguin.IsBeingDragged, held + $"the drag was cut short (skill {skill.SkillChange}, belly {pinguin.PointsInBelly.Count}) at {pinguin.Transform.Position} going to {foreign.Transform.Position} from home, collider {pinguin.Collider2D!.Enabled}, obstacles "
+                + string.Join(" ", obstacles.Select(static o => o.Transform.Position)) + " route " + string.Join(" ", PinguinPlay.Route(level.Pinguins[0].Transform.Position, foreign.Transform.Position, obstacles)));
             finger.Up();
             Assert.True(skill.SkillChange < skillBefore, "touching another penguin's fish was not a wrong move");
             Assert.True(foreign.GameObject.ActiveSelf);
@@ -186,7 +195,7 @@ public sealed class PuffyPinguinPlayTests
             var back = guard.Find("Back")!.Position;
             var corner = new Vector3(guard.Position.X, guard.Position.Y, 0f);
             finger.Down(pinguin.Transform.Position);
-            foreach (var point in PinguinPlay.Route(pinguin.Transform.Position, corner, PinguinPlay.Obstacles(level))) finger.SlideTo(point, 0.25f);
+            PinguinPlay.Follow(finger, PinguinPlay.Route(pinguin.Transform.Position, corner, PinguinPlay.Obstacles(level)));
             for (int i = 0; i < 30; i++) finger.SlideTo(corner);
             Assert.True(Vector2.Distance(Flat(pinguin), new Vector2(corner.X, corner.Y)) < 0.5f, $"the penguin stopped at {pinguin.Transform.Position}");
             // While it is held there it stays under the finger.

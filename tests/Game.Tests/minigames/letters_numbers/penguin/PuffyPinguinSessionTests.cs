@@ -115,8 +115,7 @@ public sealed class PuffyPinguinSessionTests
             finger.SlideTo(pinguin.Transform.Position + new Vector3(0.3f, 0f, 0f), 0.1f);
             Assert.True(manager.IsSoundPlaying("S_Pinguin_Glide"), "no glide sound while dragging");
             bool heard = false, chimed = false;
-            foreach (var point in PinguinPlay.Route(pinguin.Transform.Position, food.Transform.Position, PinguinPlay.Obstacles(level)))
-                finger.SlideTo(point, 0.25f);
+            PinguinPlay.Follow(finger, PinguinPlay.Route(pinguin.Transform.Position, food.Transform.Position, PinguinPlay.Obstacles(level)));
             for (int i = 0; i < 40 && !heard; i++)
             {
                 finger.SlideTo(food.Transform.Position);
