@@ -58,7 +58,7 @@ public sealed class PuffyPinguinContentTests
             Assert.NotEmpty(group.CurrentBatch);
             Assert.Equal(group.CurrentBatch, pinguin.PointsLeft);
             // The food wears the penguin's letter in the group's colour, and every batch lies on the screen clear of the home button.
-            Assert.All(group.CurrentBatch, f => Assert.Equal(LetterOf(pinguin.Letter.Picture!), LetterOf(f.LetterSvg!.Picture!)));
+            Assert.All(group.CurrentBatch, f => Assert.Equal(LetterOf(pinguin.Letter!.Picture!), LetterOf(f.LetterSvg!.Picture!)));
             Assert.All(group.CurrentBatch, f => Assert.Equal(group.GroupColor, f.LetterSvg!.Color));
             foreach (var batch in group.PointBatches)
                 Assert.All(batch.BatchList, static p =>
