@@ -271,7 +271,7 @@ public sealed class Pinguin : BcDraggable
         var thrown = new List<Food>(count);
         var sequence = Tween.Sequence();
         // Even with nothing to throw, the collider stays off for the throw's time, so one touch is one hit.
-        sequence.Insert(0f, Tween.Value(0f, 1f, PukeMoveTime, static _ => { }));
+        sequence.AppendInterval(PukeMoveTime);
         var bodyScale = _subTransform?.LocalScale ?? Vector3.One;
         for (int i = 0; i < count; i++)
         {
@@ -282,11 +282,11 @@ public sealed class Pinguin : BcDraggable
             food.IsFlying = true;
             var scatter = Engine.Random.InsideUnitCircle * PukeRadius;
             var target = ClampInScreen(food.Transform.Position + new Vector3(scatter.X, scatter.Y, 0f));
-            sequence.Join(food.Transform.TweenMove(target, PukeMoveTime));
+            sequence.Insert(0f, food.Transform.TweenMove(target, PukeMoveTime));
             bodyScale -= _scaleAdded;
             thrown.Add(food);
         }
-        if (_subTransform != null && count > 0) sequence.Join(_subTransform.TweenScale(bodyScale, PukeMoveTime));
+        if (_subTransform != null && count > 0) sequence.Insert(0f, _subTransform.TweenScale(bodyScale, PukeMoveTime));
         sequence.OnComplete(() =>
         {
             foreach (var food in thrown)

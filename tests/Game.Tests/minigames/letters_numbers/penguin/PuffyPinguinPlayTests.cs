@@ -224,4 +224,32 @@ public sealed class PuffyPinguinPlayTests
         engine.Step(12);
         Assert.False(EngineObject.IsAlive(goalObject));
     }
+
+    [Fact]
+    public void A_bump_with_an_empty_belly_counts_once_and_the_penguin_cannot_bump_again_while_it_slides_away()
+    {
+        var (scene, level, finger) = Open();
+        using (scene)
+        {
+            var pinguin = level.Pinguins[0];
+            var obstacles = PinguinPlay.Obstacles(level);
+            var obstacle = obstacles.OrderBy(o => Vector2.Distance(Flat(o), Flat(pinguin))).First();
+            var skill = PlayerSkillPointsToAdd.Instance!;
+            int before = skill.SkillChange;
+            var others = obstacles.Where(o => !ReferenceEquals(o, obstacle)).ToList();
+            finger.Down(pinguin.Transform.Position);
+            var way = PinguinPlay.Route(pinguin.Transform.Position, obstacle.Transform.Position, others).ToList();
+            for (int i = 0; i < way.Count && pinguin.IsBeingDragged; i++) finger.SlideTo(way[i], 0.2f);
+            for (int i = 0; i < 60 && pinguin.IsBeingDragged; i++) finger.SlideTo(obstacle.Transform.Position);
+            Assert.False(pinguin.IsBeingDragged, "the penguin never reached the obstacle");
+            Assert.Empty(pinguin.PointsInBelly);
+            // The finger stays on the obstacle while the penguin slides off.
+            scene.StepSeconds(Pinguin.PukeMoveTime - 0.15);
+            Assert.False(pinguin.Collider2D!.Enabled);
+            finger.Up();
+            scene.StepSeconds(0.5);
+            Assert.True(pinguin.Collider2D.Enabled);
+            Assert.Equal(before - 1, skill.SkillChange);
+        }
+    }
 }
