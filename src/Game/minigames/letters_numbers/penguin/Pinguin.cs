@@ -133,7 +133,12 @@ public sealed class Pinguin : BcDraggable
 
     public void AssignGroup(FoodGroup group) => _parentGroup = group;
 
-    public void SetIgnoreFood(bool ignore) => _ignoreFood = ignore;
+    public void SetIgnoreFood(bool ignore)
+    {
+        _ignoreFood = ignore;
+        // The batch has landed: the hint points at the nearest fish where it now lies, not where it flew in from.
+        if (!ignore && !LoadingBatch) ResetHint();
+    }
 
     public bool HasPointsLeft() => _pointsLeft.Count > 0;
 

@@ -252,4 +252,28 @@ public sealed class PuffyPinguinPlayTests
             Assert.Equal(before - 1, skill.SkillChange);
         }
     }
+
+    [Fact]
+    public void The_hint_leads_from_the_penguin_to_its_nearest_fish_and_follows_it_after_a_drag()
+    {
+        var (scene, level, finger) = Open();
+        using (scene)
+        {
+            var pinguin = level.Pinguins[0];
+            Food Nearest() => pinguin.PointsLeft.OrderBy(f => Vector3.Distance(f.Transform.Position, pinguin.Transform.Position)).First();
+            // Set when the fish landed, before the penguin walked in.
+            var hint = Assert.IsType<HintDrag>(Assert.Single(HintSystem.Instance!.Entries));
+            Assert.Same(pinguin.Collider2D, hint.ObjectCollider);
+            Assert.Contains(pinguin.PointsLeft, f => ReferenceEquals(f.Transform, hint.Target));
+            // Dragged next to another fish and let go there: the hint now leads to that one.
+            var far = pinguin.PointsLeft.OrderByDescending(f => Vector3.Distance(f.Transform.Position, pinguin.Transform.Position)).First();
+            var near = far.Transform.Position + (pinguin.Transform.Position - far.Transform.Position).Normalized * 1.9f;
+            finger.Down(pinguin.Transform.Position);
+            PinguinPlay.Follow(finger, PinguinPlay.Route(pinguin.Transform.Position, near, PinguinPlay.Obstacles(level)));
+            for (int i = 0; i < 20; i++) finger.SlideTo(near);
+            finger.Up();
+            hint = Assert.IsType<HintDrag>(Assert.Single(HintSystem.Instance!.Entries));
+            Assert.Same(Nearest().Transform, hint.Target);
+        }
+    }
 }
