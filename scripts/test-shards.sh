@@ -10,6 +10,7 @@ shard_weights() {
 170	BravikWorld.Tests.Minigames.Tracing.TracingWindowTests.
 111	BravikWorld.Tests.Jobs.Kitchen.
 100	BravikWorld.Tests.Minigames.BuyFood.
+100	BravikWorld.Tests.Minigames.PuffyPinguin.
 99	BravikWorld.Tests.Minigames.RunnersSorting.TrashSortingWindowTests.
 98	BravikWorld.Tests.Minigames.Tangram.TangramWindowTests.
 96	BravikWorld.Tests.Minigames.PanFlute.
