@@ -529,12 +529,15 @@ def level_template(backdrop, front):
 
 LEVELS = [level_template(b, f) for b in BACKGROUNDS for f in FRONTS]
 
-# ---- generators: each one parameter set; three per difficulty ------------------------------------------------------------
+# ---- generators: each one parameter set; five per difficulty, more than the levels of a session, so a session never
+# plays one twice ------------------------------------------------------------------------------------------------------
 VOWELS, SET_B, SET_C, SET_D, SET_E = list("AEIOU"), list("BDMPS"), list("CGKLT"), list("FHNRW"), list("JQVXYZ")
 DIFFICULTIES = {
-    "Easy": [("Vowels", [VOWELS]), ("Round", [SET_B]), ("Corners", [SET_C])],
-    "Medium": [("VowelsAndRound", [VOWELS, SET_B]), ("CornersAndLines", [SET_C, SET_D]), ("RareAndVowels", [SET_E, VOWELS])],
-    "Hard": [("Three", [VOWELS, SET_B, SET_C]), ("ThreeLines", [SET_D, SET_E, VOWELS]), ("ThreeMixed", [SET_B, SET_C, SET_D])],
+    "Easy": [("Vowels", [VOWELS]), ("Round", [SET_B]), ("Corners", [SET_C]), ("Lines", [SET_D]), ("Rare", [SET_E])],
+    "Medium": [("VowelsAndRound", [VOWELS, SET_B]), ("CornersAndLines", [SET_C, SET_D]), ("RareAndVowels", [SET_E, VOWELS]),
+               ("RoundAndRare", [SET_B, SET_E]), ("LinesAndVowels", [SET_D, VOWELS])],
+    "Hard": [("Three", [VOWELS, SET_B, SET_C]), ("ThreeLines", [SET_D, SET_E, VOWELS]), ("ThreeMixed", [SET_B, SET_C, SET_D]),
+             ("ThreeRound", [SET_C, SET_E, SET_B]), ("ThreeVowels", [VOWELS, SET_D, SET_C])],
 }
 MAX_LOST = {"Easy": 1, "Medium": 2, "Hard": 2}
 COLOUR_CONFIGS = [{"Color": c[3], "ClothTexture": asset(PENGUINS[name], "SvgPicture")} for name, c in COLOURS.items()]

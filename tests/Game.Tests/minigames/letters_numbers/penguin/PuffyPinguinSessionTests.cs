@@ -68,9 +68,8 @@ public sealed class PuffyPinguinSessionTests
 
     private static string Picture(PointScoreHandler level, string node) => level.Transform.Find(node)!.GetComponent<SvgRenderer>()!.Picture!.Name;
 
-    /// <summary>Errors other than the generator's note that a template it was asked for again is used up.</summary>
-    internal static IEnumerable<string> RealErrors(FrameScene scene)
-        => scene.State.Engine.Log.Errors.Where(static e => !e.Contains("level recycled ( not enough level made by designer )"));
+    /// <summary>Every error logged (a session never asks a generator again: each difficulty has more than a session's levels).</summary>
+    internal static IEnumerable<string> RealErrors(FrameScene scene) => scene.State.Engine.Log.Errors;
 
     [Fact]
     public void A_session_started_from_the_menu_feeds_every_penguin_by_dragging_and_ends_on_the_stamp_card()
