@@ -1,3 +1,4 @@
+using BravikWorld.Tests.Minigames.Frame;
 using BravikWorld.Engine;
 using BravikWorld.Minigames.Balance;
 using BravikWorld.Playables;
@@ -105,28 +106,14 @@ public sealed class BalanceContentTests
         Assert.Equal(scale, go.Transform.LocalScale.X, 4);
     }
 
-    public static TheoryData<string> Pictures()
-    {
-        var data = new TheoryData<string>();
-        foreach (var file in Directory.EnumerateFiles(Folder("Pictures"), "*.svg", SearchOption.AllDirectories).Order()) data.Add(Path.GetRelativePath(Folder("Pictures"), file));
-        return data;
-    }
+    public static TheoryData<string> Pictures() => GamePictures.Names("Balance");
 
     [Theory]
     [MemberData(nameof(Pictures))]
     public void Every_picture_rasterises_with_paint_an_ink_outline_and_no_text(string name)
     {
-        using var engine = new TestEngine();
-        var file = Folder("Pictures", name);
-        var picture = SvgPicture.FromFile(file);
-        // Large pictures at a quarter of their size, so their outlines keep a few pixels.
-        float scale = Math.Max(200f / picture.NaturalSize.X, 0.25f);
-        var pixels = picture.Rasterize((int)(picture.NaturalSize.X * scale), (int)(picture.NaturalSize.Y * scale)).GetPixels32();
         // The foreground frame keeps the play area clear: it paints the edges only.
-        int least = name.EndsWith("Front.svg", StringComparison.Ordinal) ? 300 : 1200;
-        Assert.True(pixels.Count(static p => p.A > 200) > least, "too little paint");
-        Assert.Contains(pixels, static p => p.A > 200 && p.R < 70 && p.G < 70 && p.B < 80);
-        Assert.DoesNotContain("<text", File.ReadAllText(file));
+        GamePictures.AssertDrawn("Balance", name, name.EndsWith("Front.svg", StringComparison.Ordinal) ? 300 : 1200, keepProportions: true);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using BravikWorld.Tests.Minigames.Frame;
 using BravikWorld.Engine;
 using BravikWorld.Minigames.BuyFood;
 using BravikWorld.Playables;
@@ -59,26 +60,14 @@ public sealed class BuyFoodContentTests
         Assert.Empty(engine.Log.Errors);
     }
 
-    public static TheoryData<string> Pictures()
-    {
-        var root = Folder("Pictures");
-        var data = new TheoryData<string>();
-        foreach (var file in Directory.EnumerateFiles(root, "*.svg", SearchOption.AllDirectories).Order()) data.Add(Path.GetRelativePath(root, file));
-        return data;
-    }
+    public static TheoryData<string> Pictures() => GamePictures.Names("BuyFood");
 
     [Theory]
     [MemberData(nameof(Pictures))]
     public void Every_picture_rasterises_with_paint_an_ink_outline_and_no_text(string name)
     {
-        using var engine = new TestEngine();
-        var file = Folder("Pictures", name);
-        var pixels = SvgPicture.FromFile(file).Rasterize(200, 200).GetPixels32();
         // The awnings keep the play area clear: they paint the top edge only.
-        int least = name.Contains("Awning", StringComparison.Ordinal) ? 300 : 1500;
-        Assert.True(pixels.Count(static p => p.A > 200) > least, "too little paint");
-        Assert.Contains(pixels, static p => p.A > 200 && p.R < 70 && p.G < 70 && p.B < 80);
-        Assert.DoesNotContain("<text", File.ReadAllText(file));
+        GamePictures.AssertDrawn("BuyFood", name, name.Contains("Awning", StringComparison.Ordinal) ? 300 : 1500);
     }
 
     [Theory]

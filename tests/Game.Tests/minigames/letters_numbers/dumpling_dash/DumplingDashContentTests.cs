@@ -1,3 +1,4 @@
+using BravikWorld.Tests.Minigames.Frame;
 using System.Globalization;
 using BravikWorld.Engine;
 using BravikWorld.Minigames.DumplingDash;
@@ -76,26 +77,15 @@ public sealed class DumplingDashContentTests
         }
     }
 
-    public static TheoryData<string> Pictures()
-    {
-        var root = Path.Combine(Folder, "Pictures");
-        var data = new TheoryData<string>();
-        foreach (var file in Directory.EnumerateFiles(root, "*.svg", SearchOption.AllDirectories).Order()) data.Add(Path.GetRelativePath(root, file));
-        return data;
-    }
+    public static TheoryData<string> Pictures() => GamePictures.Names("DumplingDash");
 
     [Theory]
     [MemberData(nameof(Pictures))]
     public void Every_picture_rasterises_with_paint_an_ink_outline_and_no_text(string name)
     {
-        using var engine = new TestEngine();
-        var file = Path.Combine(Folder, "Pictures", name);
-        var pixels = SvgPicture.FromFile(file).Rasterize(200, 200).GetPixels32();
         // The foreground frame keeps the play area clear; the stain is a faint smear without an outline.
         bool faint = name.EndsWith("Stain.svg", StringComparison.Ordinal);
         int least = name.EndsWith("Front.svg", StringComparison.Ordinal) || name.Contains("Check", StringComparison.Ordinal) || name.Contains("Mouth", StringComparison.Ordinal) ? 200 : 1500;
-        if (!faint) Assert.True(pixels.Count(static p => p.A > 200) > least, "too little paint");
-        if (!faint) Assert.Contains(pixels, static p => p.A > 200 && p.R < 70 && p.G < 70 && p.B < 80);
-        Assert.DoesNotContain("<text", File.ReadAllText(file));
+        GamePictures.AssertDrawn("DumplingDash", name, faint ? -1 : least, outline: !faint);
     }
 }

@@ -1,3 +1,4 @@
+using BravikWorld.Tests.Minigames.Frame;
 using BravikWorld.Engine;
 using BravikWorld.Minigames.Icebreaker;
 using BravikWorld.Playables;
@@ -68,25 +69,15 @@ public sealed class IcebreakerContentTests
         }
     }
 
-    public static TheoryData<string> Pictures()
-    {
-        var root = Folder("Pictures");
-        var data = new TheoryData<string>();
-        foreach (var file in Directory.EnumerateFiles(root, "*.svg", SearchOption.AllDirectories).Order()) data.Add(Path.GetRelativePath(root, file));
-        return data;
-    }
+    public static TheoryData<string> Pictures() => GamePictures.Names("Icebreaker");
 
     [Theory]
     [MemberData(nameof(Pictures))]
     public void Every_picture_rasterises_with_paint_and_no_text(string name)
     {
-        using var engine = new TestEngine();
-        var file = Folder("Pictures", name);
-        var pixels = SvgPicture.FromFile(file).Rasterize(200, 200).GetPixels32();
         // Faces, ripples and the snow frame are small on purpose; the rest carry an ink outline.
         bool small = name.Contains("_Face") || name.Contains("Ripple") || name.Contains("Front") || name.Contains("Bubble2");
-        Assert.True(pixels.Count(static p => p.A > 100) > (small ? 100 : 1500), "too little paint");
-        if (!name.Contains("Ripple") && !name.Contains("_Body") && !name.Contains("_Empty")) Assert.Contains(pixels, static p => p.A > 200 && p.R < 70 && p.G < 70 && p.B < 80);
-        Assert.DoesNotContain("<text", File.ReadAllText(file));
+        bool outline = !name.Contains("Ripple") && !name.Contains("_Body") && !name.Contains("_Empty");
+        GamePictures.AssertDrawn("Icebreaker", name, small ? 100 : 1500, outline, opaque: 101);
     }
 }

@@ -1,3 +1,4 @@
+using BravikWorld.Tests.Minigames.Frame;
 using BravikWorld.Engine;
 using BravikWorld.InputSound;
 using BravikWorld.Minigames.PanFlute;
@@ -76,25 +77,14 @@ public sealed class PanFluteContentTests
         }
     }
 
-    public static TheoryData<string> Pictures()
-    {
-        var root = Path.Combine(Folder, "Pictures");
-        var data = new TheoryData<string>();
-        foreach (var file in Directory.EnumerateFiles(root, "*.svg", SearchOption.AllDirectories).Order()) data.Add(Path.GetRelativePath(root, file));
-        return data;
-    }
+    public static TheoryData<string> Pictures() => GamePictures.Names("PanFlute");
 
     [Theory]
     [MemberData(nameof(Pictures))]
     public void Every_picture_rasterises_with_paint_an_ink_outline_and_no_text(string name)
     {
-        using var engine = new TestEngine();
-        var file = Path.Combine(Folder, "Pictures", name);
-        var pixels = SvgPicture.FromFile(file).Rasterize(200, 200).GetPixels32();
         // The foreground frame keeps the play area clear, and a vanished worm leaves only its shadow.
-        int least = name.EndsWith("Front.svg", StringComparison.Ordinal) ? 300 : name.EndsWith("_gone.svg", StringComparison.Ordinal) ? 50 : 1500;
-        Assert.True(pixels.Count(static p => p.A > 200) > least || name.EndsWith("_gone.svg", StringComparison.Ordinal), "too little paint");
-        if (!name.EndsWith("_gone.svg", StringComparison.Ordinal)) Assert.Contains(pixels, static p => p.A > 200 && p.R < 70 && p.G < 70 && p.B < 80);
-        Assert.DoesNotContain("<text", File.ReadAllText(file));
+        bool gone = name.EndsWith("_gone.svg", StringComparison.Ordinal);
+        GamePictures.AssertDrawn("PanFlute", name, gone ? -1 : name.EndsWith("Front.svg", StringComparison.Ordinal) ? 300 : 1500, outline: !gone);
     }
 }

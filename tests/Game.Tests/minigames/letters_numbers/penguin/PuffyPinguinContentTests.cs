@@ -1,3 +1,4 @@
+using BravikWorld.Tests.Minigames.Frame;
 using BravikWorld.Engine;
 using BravikWorld.Minigames.PuffyPinguin;
 using BravikWorld.Playables;
@@ -88,25 +89,13 @@ public sealed class PuffyPinguinContentTests
 
     private static string LetterOf(SvgPicture picture) => picture.Name[(picture.Name.LastIndexOf('/') + 1)..];
 
-    public static TheoryData<string> Pictures()
-    {
-        var data = new TheoryData<string>();
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(Root, "Pictures"), "*.svg", SearchOption.AllDirectories).Order())
-            data.Add(Path.GetRelativePath(Path.Combine(Root, "Pictures"), file));
-        return data;
-    }
+    public static TheoryData<string> Pictures() => GamePictures.Names("PuffyPinguin");
 
     [Theory]
     [MemberData(nameof(Pictures))]
     public void Every_picture_rasterises_with_paint_an_ink_outline_and_no_text(string name)
     {
-        using var engine = new TestEngine();
-        var file = Path.Combine(Root, "Pictures", name);
-        var pixels = SvgPicture.FromFile(file).Rasterize(200, 200).GetPixels32();
-        int least = name.Contains("Front", StringComparison.Ordinal) ? 300 : 1500;
-        Assert.True(pixels.Count(static p => p.A > 200) > least, "too little paint");
-        Assert.Contains(pixels, static p => p.A > 200 && p.R < 70 && p.G < 70 && p.B < 90);
-        Assert.DoesNotContain("<text", File.ReadAllText(file));
+        GamePictures.AssertDrawn("PuffyPinguin", name, name.Contains("Front", StringComparison.Ordinal) ? 300 : 1500, inkBlue: 89);
     }
 
     [Fact]

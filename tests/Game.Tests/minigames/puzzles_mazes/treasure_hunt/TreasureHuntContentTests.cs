@@ -1,3 +1,4 @@
+using BravikWorld.Tests.Minigames.Frame;
 using BravikWorld.Engine;
 using BravikWorld.Minigames.TreasureHunt;
 using BravikWorld.Playables;
@@ -77,25 +78,13 @@ public sealed class TreasureHuntContentTests
         Assert.Equal(HuntCellState.End, tutorial.EndCell!.CellData.CellState);
     }
 
-    public static TheoryData<string> Pictures()
-    {
-        var root = Folder("Pictures");
-        var data = new TheoryData<string>();
-        foreach (var file in Directory.EnumerateFiles(root, "*.svg", SearchOption.AllDirectories).Order()) data.Add(Path.GetRelativePath(root, file));
-        return data;
-    }
+    public static TheoryData<string> Pictures() => GamePictures.Names("TreasureHunt");
 
     [Theory]
     [MemberData(nameof(Pictures))]
     public void Every_picture_rasterises_with_paint_an_ink_outline_and_no_text(string name)
     {
-        using var engine = new TestEngine();
-        var file = Path.Combine(Folder("Pictures"), name);
-        var pixels = SvgPicture.FromFile(file).Rasterize(200, 200).GetPixels32();
         // The foreground frame keeps the play area clear and the brush is thin: they paint less.
-        int least = name.EndsWith("Front.svg", StringComparison.Ordinal) ? 300 : name.EndsWith("Brush.svg", StringComparison.Ordinal) ? 600 : 1500;
-        Assert.True(pixels.Count(static p => p.A > 200) > least, "too little paint");
-        Assert.Contains(pixels, static p => p.A > 200 && p.R < 70 && p.G < 70 && p.B < 80);
-        Assert.DoesNotContain("<text", File.ReadAllText(file));
+        GamePictures.AssertDrawn("TreasureHunt", name, name.EndsWith("Front.svg", StringComparison.Ordinal) ? 300 : name.EndsWith("Brush.svg", StringComparison.Ordinal) ? 600 : 1500);
     }
 }
