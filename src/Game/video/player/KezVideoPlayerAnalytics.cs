@@ -19,6 +19,12 @@ public static class KezVideoPlayerAnalytics
     /// <summary>Where the event goes; the analytics module unless a test catches it.</summary>
     internal static Action<string, Dictionary<string, object?>>? SendOverride { get; set; }
 
+    internal static void ResetForTests()
+    {
+        _videoUrl = null;
+        _isHlsStream = false;
+    }
+
     public static bool IsMeasuring => _videoUrl != null;
 
     public static void LogVideoStartLoading(string videoUrl, bool isHlsStream)
