@@ -85,6 +85,39 @@ public sealed class VideoControlsTouchTests : IDisposable
     }
 
     [Fact]
+    public void Dragging_the_bar_seeks_in_small_steps_keeps_the_controls_up_while_held_and_hides_them_one_delay_after_release()
+    {
+        var ui = OpenPlaying();
+        VideoControlsFixture.Tap(Host, ui.Display);
+        var rect = (RectTransform)ui.Bar.Transform;
+        Vector2 At(float fraction) => RectTransformUtility.WorldToScreenPoint(null, rect.TransformPoint(new Vector3(rect.Rect.XMin + rect.Rect.Width * fraction, rect.Rect.Center.Y, 0f)));
+        var seeks = new List<double>();
+        _controller.OnVideoPlaybackSeekPosition += t => seeks.Add(t);
+
+        InputSimulator.SetTouch(0, At(0.30f));
+        Host.Step();
+        for (int i = 1; i <= 10; i++)
+        {
+            InputSimulator.SetTouch(0, At(0.30f + 0.01f * i));
+            Host.Step();
+        }
+        Host.Step(200);
+        Assert.True(ui.UI.IsVisible, "held past the delay");
+        Assert.True(ui.UI.IsVideoBarBeingDragged);
+        InputSimulator.LiftTouch(0);
+        Host.Step();
+
+        Assert.False(ui.UI.IsVideoBarBeingDragged);
+        Assert.True(seeks.Count >= 5, "seeks at the start, the steps and the release: " + string.Join(", ", seeks));
+        Assert.InRange(seeks.Last() / 65.9, 0.38, 0.42);
+        Assert.All(seeks.Zip(seeks.Skip(1)), pair => Assert.True(pair.Second >= pair.First - 0.01));
+        Host.Step(100);
+        Assert.True(ui.UI.IsVisible);
+        Host.Step(40);
+        Assert.False(ui.UI.IsVisible);
+    }
+
+    [Fact]
     public void Position_reports_move_the_bar_and_write_the_times()
     {
         var ui = OpenPlaying();
