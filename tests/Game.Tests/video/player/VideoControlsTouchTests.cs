@@ -1,5 +1,7 @@
 using BravikWorld.Engine;
+using BravikWorld.Framework;
 using BravikWorld.Testing;
+using BravikWorld.Tests.Framework;
 using BravikWorld.Video;
 
 namespace BravikWorld.Tests.Video.Player;
@@ -145,31 +147,53 @@ public sealed class VideoControlsTouchTests : IDisposable
     }
 
     [Fact]
-    public void The_quality_list_is_hidden_without_qualities_and_a_choice_reopens_the_stream_at_its_place()
+    public void The_quality_list_is_hidden_without_qualities_and_a_choice_by_touch_reopens_the_stream_at_its_place()
     {
-        var ui = OpenPlaying();
-        _controller.OnVideoQualitiesChanged!([]);
+        using var backend = new FakeBackend();
+        KezWebTransport.HandlerSetup = handler => backend.ConfigureHandler(handler);
+        HttpDns.SettingsOverride = new HttpDnsSettings();
+        KezWebRequestManager.Initialize();
+        backend.Map("/v/plain.m3u8", 200, "#EXTM3U\n#EXTINF:2.0,\nsegment0.ts\n", "application/vnd.apple.mpegurl");
+        backend.Map("/v/master.m3u8", 200, "#EXT-X-STREAM-INF:RESOLUTION=640x360\nlow.m3u8\n#EXT-X-STREAM-INF:RESOLUTION=1280x720\nhigh.m3u8\n", "application/vnd.apple.mpegurl");
+        var ui = new VideoControlsFixture(_controller, _player);
+
+        _controller.OpenVideoHLS(backend.Url("/v/plain.m3u8"), true);
+        Assert.True(Until(() => _controller.HLSData != null), "the media playlist read");
         Assert.False(ui.Quality.GameObject.ActiveSelf);
 
-        var hls = HLSFileParser.ParseHLSIndex("https://v.test/v/master.m3u8", "#EXT-X-STREAM-INF:RESOLUTION=640x360\nlow.m3u8\n#EXT-X-STREAM-INF:RESOLUTION=1280x720\nhigh.m3u8");
-        typeof(KezStreamVideoController).GetField("_hlsData", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.SetValue(_controller, hls);
-        _controller.OnVideoQualitiesChanged!(hls.GetSupportedResolutions());
-        Assert.True(ui.Quality.GameObject.ActiveSelf);
+        _controller.OpenVideoHLS(backend.Url("/v/master.m3u8"), true);
+        Assert.True(Until(() => ui.Quality.GameObject.ActiveSelf), "the qualities offered");
         Assert.Equal(["智能", "360p", "720p"], ui.Quality.Dropdown!.Options.Select(o => o.Text));
-
         Host.Step(60);
         VideoControlsFixture.Tap(Host, ui.Display);
         Host.Step(20);
         VideoControlsFixture.Tap(Host, ui.Quality);
         Assert.True(ui.Quality.Dropdown.IsExpanded);
         double at = _controller.GetCurrentVideoTimeInSeconds;
+        _player.Calls.Clear();
         VideoControlsFixture.Tap(Host, ui.Quality.Dropdown.Items[2]);
-        Host.Step(5);
 
-        Assert.Contains("Open https://v.test/v/high.m3u8", _player.Calls);
-        Assert.Contains(_player.Calls, c => c.StartsWith("Extract", StringComparison.Ordinal));
-        Assert.Contains(_player.Calls, c => c.StartsWith("Seek " + at.ToString(System.Globalization.CultureInfo.InvariantCulture)[..3], StringComparison.Ordinal));
+        Assert.Equal("Open " + backend.Url("/v/high.m3u8") + " hls", _player.Calls[1]);
+        Assert.StartsWith("Extract ", _player.Calls[0]);
+        var seek = _player.Calls.Single(c => c.StartsWith("Seek ", StringComparison.Ordinal));
+        Assert.InRange(double.Parse(seek["Seek ".Length..], System.Globalization.CultureInfo.InvariantCulture), at - 0.01, at + 0.2);
         Assert.Same(_player, ui.Display.Player);
+        Assert.Equal(VideoPlayerState.Playing, _controller.State);
+        KezWebTransport.HandlerSetup = null;
+        HttpDns.SettingsOverride = null;
+    }
+
+    /// <summary>Frames with a little real time each, for the network's answers; false after ten seconds.</summary>
+    private bool Until(Func<bool> condition)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > TimeSpan.FromSeconds(10)) return false;
+            Host.Step();
+            Thread.Sleep(5);
+        }
+        return true;
     }
 
     public void Dispose()
