@@ -51,6 +51,34 @@ public sealed class StreamVideoControllerHlsTests
         Assert.Empty(kit.Errors);
     }
 
+    [Fact]
+    public void A_segment_that_comes_late_shows_buffering_and_playback_goes_on_to_the_end()
+    {
+        using var kit = new StreamControllerKit(VideoTestKit.Key);
+        string folder = Path.Combine(VideoTestKit.MediaFolder, "hls");
+        kit.Server.ServeFile("/late/index.m3u8", Path.Combine(folder, "index.m3u8"), "application/vnd.apple.mpegurl");
+        kit.Server.ServeFile("/late/segment0.ts", Path.Combine(folder, "segment0.ts"), "video/mp2t");
+        kit.Server.ServeFile("/late/segment2.ts", Path.Combine(folder, "segment2.ts"), "video/mp2t");
+        var second = File.ReadAllBytes(Path.Combine(folder, "segment1.ts"));
+        var release = new TaskCompletionSource();
+        kit.Server.Backend.Map("/late/segment1.ts", async context =>
+        {
+            await release.Task.WaitAsync(context.RequestAborted);
+            context.Response.ContentType = "video/mp2t";
+            await context.Response.Body.WriteAsync(second, context.RequestAborted);
+        });
+        kit.Controller.OpenVideoHLS(kit.Server.Url("/late/index.m3u8"), true);
+
+        kit.UntilState(VideoPlayerState.Buffering);
+        release.SetResult();
+        kit.UntilState(VideoPlayerState.Finished);
+
+        var afterStart = kit.States.SkipWhile(s => s != VideoPlayerState.Playing).ToList();
+        Assert.Equal([VideoPlayerState.Playing, VideoPlayerState.Buffering, VideoPlayerState.Playing], afterStart.Where(s => s is VideoPlayerState.Playing or VideoPlayerState.Buffering).Take(3));
+        Assert.Equal(VideoPlayerState.Finished, kit.States.Last());
+        Assert.Empty(kit.Errors);
+    }
+
     public static TheoryData<string, string, bool> BrokenStreams => new()
     {
         { "wrong key", "/aes/index.m3u8", true },
