@@ -10,7 +10,7 @@ public static class HLSFileParser
     public const string ResolutionTag = "RESOLUTION";
     public const string FrameRateTag = "FRAME-RATE";
 
-    private static readonly (string Part, string Label)[] Labels =
+    private static readonly (string Size, string Label)[] Labels =
         [("240", "240p"), ("360", "360p"), ("480", "480p"), ("720", "720p"), ("1080", "1080p"), ("1440", "1440p")];
 
     public const string UnknownLabel = "UNKNOWN";
@@ -44,8 +44,8 @@ public static class HLSFileParser
 
     public static string PrettyResolution(string resolution)
     {
-        foreach (var (part, label) in Labels)
-            if (resolution.Contains(part, StringComparison.Ordinal)) return label;
+        foreach (var (size, label) in Labels)
+            if (resolution.Contains(size, StringComparison.Ordinal)) return label;
         return UnknownLabel;
     }
 }
