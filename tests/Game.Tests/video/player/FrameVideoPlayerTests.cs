@@ -81,6 +81,51 @@ public sealed class FrameVideoPlayerTests
         Assert.Contains(kit.Errors, e => e.Contains(KezVideoPlayerLogger.moduleName));
     }
 
+    [Fact]
+    public void The_frame_controls_show_when_ready_toggle_by_a_tap_on_the_picture_and_hide_twice_the_delay_after_use()
+    {
+        using var kit = new StreamControllerKit();
+        File.Copy(VideoTestKit.Clip, Path.Combine(Application.PersistentDataPath, "kept.mp4"), overwrite: true);
+        var player = NewPlayer(kit, "https://cdn.test/kept.mp4", new List<VideoPlayerState>(), new List<float>());
+        var canvas = UiBuilder.CreateCanvas("Frame UI", new Vector2(1920, 1080));
+        var picture = UiBuilder.CreateObject("Picture", canvas.Transform).AddComponent<RawImage>();
+        picture.RectTransform.Stretch();
+        picture.GameObject.AddComponent<Button>().TargetGraphic = picture;
+        var area = picture.GameObject.AddComponent<KezVideoButton>();
+        area.Type = VideoButtonType.VideoArea;
+        var play = UiBuilder.CreateButton(canvas.Transform, "Play").GameObject.AddComponent<KezVideoButton>();
+        play.Type = VideoButtonType.Play;
+        var fade = play.GameObject.AddComponent<KezVideoFadeable>();
+        fade.GetGraphicsReferences();
+        var ui = player.GameObject.AddComponent<KezVideoUIController>();
+        ui.VideoPlayerController = player;
+        ui.videoTransform = picture.RectTransform;
+        ui.videoButtons = [area, play];
+        ui.videoFadeables = [fade];
+        ui.Initialize();
+        Assert.False(play.GameObject.ActiveSelf);
+        player.Initialize();
+
+        kit.Until(() => player.State == VideoPlayerState.Ready, "ready");
+        Assert.True(ui.IsVisible);
+        Assert.True(play.GameObject.ActiveSelf);
+        Assert.Equal((160f, 90f), (picture.RectTransform.SizeDelta.X, picture.RectTransform.SizeDelta.Y));
+        VideoControlsFixture.Tap(kit.Video.Engine.Host, play);
+        kit.Until(() => player.State == VideoPlayerState.Playing, "playing");
+        kit.Until(() => picture.Texture != null, "the picture");
+
+        VideoControlsFixture.Tap(kit.Video.Engine.Host, area);
+        Assert.True(ui.IsVisible);
+        kit.Video.Engine.Step(200);
+        Assert.True(ui.IsVisible, "up for twice the delay");
+        kit.Video.Engine.Step(60);
+        Assert.False(ui.IsVisible);
+        VideoControlsFixture.Tap(kit.Video.Engine.Host, area);
+        Assert.True(ui.IsVisible);
+        VideoControlsFixture.Tap(kit.Video.Engine.Host, area);
+        Assert.False(ui.IsVisible);
+    }
+
     [Theory]
     [InlineData("https://cdn.test/a/b/clip.mp4?sig=1", "clip.mp4")]
     [InlineData("https://cdn.test/clip%20one.mp4", "clip one.mp4")]
