@@ -42,6 +42,11 @@ public static class Program
             PlainYardstick.Run(objects, frames);
             return 0;
         }
+        if (args.Contains("--video-controller"))
+        {
+            VideoControllerBench.Run();
+            return 0;
+        }
         if (args.Contains("--video"))
         {
             VideoBench.Run(window, 8);

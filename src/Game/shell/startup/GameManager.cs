@@ -129,6 +129,7 @@ public static class GameManager
         NativeUIManager.InitializeSingleton();
         TweenSettings.SetCapacity(200, 125);
         _state.Value.StreamKey = StreamKeySetting.Load();
+        BravikWorld.Video.KezStreamVideoController.SetEncryptionKey(_state.Value.StreamKey);
     }
 
     private static void LaunchGame()

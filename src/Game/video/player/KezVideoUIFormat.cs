@@ -1,0 +1,23 @@
+using System.Globalization;
+
+namespace BravikWorld.Video;
+
+/// <summary>The texts the video UIs write: times as "mm:ss" and the download percentage.</summary>
+public static class KezVideoUIFormat
+{
+    public const string ConnectionErrorMessage = "Something is wrong with your connection";
+    public const string LoadingVideoMessage = "Loading Video ";
+
+    /// <summary>Whole seconds as minutes and seconds, each at least two digits: 65.9 gives 01:05, 6000 gives 100:00.</summary>
+    public static string Time(double seconds)
+    {
+        long whole = (long)Math.Max(0, Math.Floor(seconds));
+        return (whole / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString("00", CultureInfo.InvariantCulture);
+    }
+
+    public static string Loading(float progress)
+        => LoadingVideoMessage + ((int)Math.Round(progress * 100, MidpointRounding.ToEven)).ToString("00", CultureInfo.InvariantCulture);
+
+    public static string MissingMessageText(string message)
+        => "The KezVideoText is not setup for handling the Video Player messages! \nThe message that was supposed to be shown in the Video Player message container was: " + message;
+}
