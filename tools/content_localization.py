@@ -598,6 +598,15 @@ for _language, _values in T.items():
     _values += MY_CENTER_TEXTS[_language]
 
 
+# The rooms of the tidy-up game, named on their plates; languages without their own names show the English ones.
+ROOM_KEYS = ["TidyUpRoom_Bedroom", "TidyUpRoom_Kitchen", "TidyUpRoom_Bathroom", "TidyUpRoom_Playroom", "TidyUpRoom_LivingRoom"]
+ROOM_TEXTS = {"English": ["Bedroom", "Kitchen", "Bathroom", "Playroom", "Living Room"],
+              "ChineseSimplified": ["卧室", "厨房", "浴室", "游戏室", "客厅"], "ChineseTraditional": ["臥室", "廚房", "浴室", "遊戲室", "客廳"]}
+KEYS += ROOM_KEYS
+for _language, _values in T.items():
+    _values += ROOM_TEXTS.get(_language, ROOM_TEXTS["English"])
+
+
 def escape(text):
     return text.replace("\\", "\\\\").replace("\"", "\\\"").replace("\n", "\\n").replace("\t", "\\t")
 
