@@ -10,6 +10,7 @@ shard_weights() {
 127	BravikWorld.Tests.Minigames.Tracing.TracingWindowTests.
 111	BravikWorld.Tests.Jobs.Kitchen.
 99	BravikWorld.Tests.Minigames.RunnersSorting.TrashSortingWindowTests.
+100	BravikWorld.Tests.Minigames.RunnersSorting.TidyUpRoomWindowTests.
 98	BravikWorld.Tests.Minigames.Tangram.TangramWindowTests.
 94	*
 90	BravikWorld.Tests.Minigames.TapBeats.

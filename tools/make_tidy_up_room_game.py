@@ -195,8 +195,8 @@ ROOM_EXTRAS = {
 ROOM_PICS = {kind: pic("Rooms", name, RW, RH, room_shell(wall, ROOM_EXTRAS[kind]), f"The {name}, a cutaway room with empty spots for its items.")
              for kind, (name, wall) in enumerate(ROOMS)}
 
-PLATE = pic("Rooms", "NamePlate", 300, 76, f'<rect x="6" y="6" width="288" height="64" rx="22" fill="{CREAM}" {line(5)}/>'
-            f'<path d="M24 54 L276 54" stroke="{CREAM_SHADE}" stroke-width="8" stroke-linecap="round"/>' + hl("M26 20 L90 20", WHITE, 6, 1),
+PLATE = pic("Rooms", "NamePlate", 380, 76, f'<rect x="6" y="6" width="368" height="64" rx="22" fill="{CREAM}" {line(5)}/>'
+            f'<path d="M24 54 L356 54" stroke="{CREAM_SHADE}" stroke-width="8" stroke-linecap="round"/>' + hl("M26 20 L90 20", WHITE, 6, 1),
             "The plate a room's name is written on.")
 
 # ---- backgrounds (1920 x 1080): the inside of a big house, and a front frame --------------------------------------
@@ -284,7 +284,7 @@ for kind, (name, _) in enumerate(ROOMS):
                    position=[(x - RW / 2) / PX, (RH / 2 - y) / PX, 0]) for i, (x, y) in enumerate(SPOTS[kind])]
     write_json(f"{BASE}/Rooms/{root}", node(root, [
         comp("SortingGroup", _sortingOrder=-5),
-        comp("BoxCollider2D", _size=[4.2, 3.4], _offset=[0, 0], _isTrigger=True),
+        comp("BoxCollider2D", _size=[4.2, 3.0], _offset=[0, 0.2], _isTrigger=True),
         comp("TidyUpRoomSlot"),
         comp("TrashSortingSortable"),
         comp("TidyUpRooms", _postionNode=[f"{root}/Places/Place{i}:TidyUpRoomItemPosition" for i in range(len(places))],
@@ -312,10 +312,10 @@ HELPER = node("Helper", [
     node("ArmDown", [svg_renderer(f"{TRASH}/Pictures/Helper/RaccoonArmDown", 1)]),
     node("ArmUp", [svg_renderer(f"{TRASH}/Pictures/Helper/RaccoonArmUp", 1)], active=False),
     node("Hand", position=[HAND_LOW[0], HAND_LOW[1], 0]),
-])], position=[-8.1, -2.9, 0])
+])], position=[-7.7, -2.9, 0])
 
 # The first places are the middle ones, so a level of two or three rooms stands in the middle.
-ROOM_POINTS = [(-2.35, 1.9), (2.35, 1.9), (-7.05, 1.9), (7.05, 1.9)]
+ROOM_POINTS = [(-2.35, 1.0), (2.35, 1.0), (-7.05, 1.0), (7.05, 1.0)]
 level = node("TidyUpRoomLevel", [
     comp("LevelController", _delayToEndLevel=1.5),
     comp("TemplateComponentsCache", Plane="TidyUpRoomLevel/Table:KezPlane"),
@@ -331,7 +331,7 @@ level = node("TidyUpRoomLevel", [
     node("Table", [comp("KezPlane")]),
     node("Backdrop", [svg_renderer(BG["Sunny"], 0, layer="Background")], position=[0, 0, 5]),
     node("Front", [svg_renderer(FG["Sunny"], 300)], position=[0, 0, 0]),
-    node("ItemsArea", [comp("BoxCollider2D", _size=[13.2, 2.4], _isTrigger=True)], position=[0.9, -3.2, 0]),
+    node("ItemsArea", [comp("BoxCollider2D", _size=[13.2, 2.2], _isTrigger=True)], position=[0.9, -3.4, 0]),
     node("Rooms", children=[node(f"Point{i}", position=[x, y, 0]) for i, (x, y) in enumerate(ROOM_POINTS)]),
     node("Items", children=[HELPER]),
 ])
