@@ -115,6 +115,12 @@ public sealed class TapBalloonItem : Behaviour
     private void OnTapEdge(KezRaycastHit hit)
     {
         if (_popped) return;
+        // The rim's area holds the centre's: a touch there is the centre's, whichever collider the ray met first.
+        if (_tapCenter != null && _tapCenter.OverlapPoint(new Vector2(hit.worldPosition.X, hit.worldPosition.Y)))
+        {
+            OnTapCenter(hit);
+            return;
+        }
         var offset = Transform.Position - hit.worldPosition;
         var flat = new Vector2(offset.X, offset.Y);
         var direction = flat.Magnitude <= MinDirectionLength ? Vector2.Zero : flat / flat.Magnitude;
