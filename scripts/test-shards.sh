@@ -11,6 +11,7 @@ shard_weights() {
 111	BravikWorld.Tests.Jobs.Kitchen.
 99	BravikWorld.Tests.Minigames.RunnersSorting.TrashSortingWindowTests.
 100	BravikWorld.Tests.Minigames.RunnersSorting.TidyUpRoomWindowTests.
+100	BravikWorld.Tests.Minigames.RunnersSorting.TapBalloonWindowTests.
 98	BravikWorld.Tests.Minigames.Tangram.TangramWindowTests.
 94	*
 90	BravikWorld.Tests.Minigames.TapBeats.
