@@ -12,6 +12,7 @@ shard_weights() {
 99	BravikWorld.Tests.Minigames.RunnersSorting.TrashSortingWindowTests.
 100	BravikWorld.Tests.Minigames.RunnersSorting.TidyUpRoomWindowTests.
 100	BravikWorld.Tests.Minigames.RunnersSorting.TapBalloonWindowTests.
+100	BravikWorld.Tests.Minigames.RunnersSorting.PickCorrectWindowTests.
 98	BravikWorld.Tests.Minigames.Tangram.TangramWindowTests.
 94	*
 90	BravikWorld.Tests.Minigames.TapBeats.

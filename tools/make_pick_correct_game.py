@@ -52,10 +52,10 @@ for shape, d in HOOPS.items():
     NET_PICS[shape] = (back, hoop)
 
 BACKGROUNDS = {
-    "Pond": (SKY_LIGHT, SKY, LEAF),
-    "Sea": (SKY, SKY_DARK, SAND),
-    "River": (LEAF_LIGHT, SKY, GRASS),
-    "Lake": (GRAPE_LIGHT, SKY, LEAF_DARK),
+    "Pond": (LEAF_LIGHT, SKY_LIGHT, GRASS),
+    "Sea": (SKY, SKY_LIGHT, SAND),
+    "River": (SUN_LIGHT, SKY_LIGHT, GRASS),
+    "Lake": (GRAPE_LIGHT, SKY_LIGHT, LEAF),
 }
 BG = {}
 for name, (sky, water, shore) in BACKGROUNDS.items():
@@ -97,7 +97,7 @@ for shape, (back, hoop) in NET_PICS.items():
 CONFIG = asset(f"{BASE}/PickCorrect_Configuration", "PickCorrectConfiguration")
 write_json(f"{BASE}/PickCorrect_Configuration", {
     "colorConfiguration": [{"colorName": n, "colorValue": c} for n, c in
-                           [("Blue", [0.36, 0.75, 0.92, 1]), ("Green", [0.25, 0.64, 0.30, 1]), ("Purple", [0.56, 0.42, 0.84, 1]), ("Red", [0.89, 0.34, 0.18, 1])]],
+                           [("Blue", [0.16, 0.38, 0.80, 1]), ("Green", [0.25, 0.64, 0.30, 1]), ("Purple", [0.56, 0.42, 0.84, 1]), ("Red", [0.89, 0.34, 0.18, 1])]],
     "objectShapeConfiguration": [{"shapeName": s, "shapeValue": asset(f"{BASE}/Bodies/Fish{s}")} for s in FISH],
     "slotShapeConfiguration": [{"shapeName": s, "shapeValue": asset(f"{BASE}/Bodies/Net{s}")} for s in HOOPS],
     "sizeConfiguration": [{"sizeName": "Small", "sizeValue": 0.8}, {"sizeName": "Big", "sizeValue": 1.15}],

@@ -36,7 +36,12 @@ public sealed class DraggableToMatchLoader : Behaviour
             _allowed = _matchOptions;
             _captured = true;
         }
-        if (_body != null) Destroy(_body);
+        if (_body != null)
+        {
+            // Out of the way at once, so the new body is the one found below.
+            _body.Transform.SetParent(null, false);
+            Destroy(_body);
+        }
         var group = _slotToMatch.MatchBy;
         var netValue = MatchTypesHandler.GetTypes(_slotToMatch.MatchOptions, group);
         var options = MatchTypesHandler.RemoveGroup(_allowed, group);
