@@ -171,7 +171,7 @@ def tip(base, name, kind, symbol):
         node("Found", [svg_renderer(FOUND, 0)], active=False),
         node("Card", [svg_renderer(CARD, 1)]),
         node("Icon", [svg_renderer(ICON, 2)]),
-        node("Badge", [svg_renderer(BADGE, 3)], position=[0, 0.12, 0], scale=[0.55, 0.55, 1], children=[symbol_node(root, kind, symbol, 4)]),
+        node("Badge", [svg_renderer(BADGE, 3)], position=[0, 0.14, 0], scale=[0.72, 0.72, 1], children=[symbol_node(root, kind, symbol, 4)]),
         invoke_sound("S_Balloon_Found", "FoundSound"),
     ]))
     return asset(f"{base}/Tips/{root}")
@@ -220,7 +220,7 @@ for game, (folder, kind, libraries, save_id, intro) in GAMES.items():
                                 node("Top", [comp("BoxCollider2D", _size=[22, 1])], position=[0, 4.05, 0]),
                                 node("Bottom", [comp("BoxCollider2D", _size=[22, 1])], position=[0, -7.2, 0])]),
         node("Balloons", children=[node(f"Layer{i}", position=[x, y, 0]) for i, (x, y) in enumerate(LAYERS)]),
-        node("Tips", position=[0, 4.55, 0], scale=[0.85, 0.85, 1]),
+        node("Tips", position=[0, 4.45, 0], scale=[0.85, 0.85, 1]),
     ]))
 
     pools = []
