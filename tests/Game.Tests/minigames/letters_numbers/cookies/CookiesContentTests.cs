@@ -1,3 +1,4 @@
+using BravikWorld.Tests.Minigames.Frame;
 using BravikWorld.Engine;
 using BravikWorld.Minigames.Cookies;
 using BravikWorld.Playables;
@@ -52,26 +53,14 @@ public sealed class CookiesContentTests
         Assert.Empty(engine.Log.Errors);
     }
 
-    public static TheoryData<string> Pictures()
-    {
-        var root = Path.Combine(AppContext.BaseDirectory, "assets", "Minigames", "Cookies", "Pictures");
-        var data = new TheoryData<string>();
-        foreach (var file in Directory.EnumerateFiles(root, "*.svg", SearchOption.AllDirectories).Order()) data.Add(Path.GetRelativePath(root, file));
-        return data;
-    }
+    public static TheoryData<string> Pictures() => GamePictures.Names("Cookies");
 
     [Theory]
     [MemberData(nameof(Pictures))]
     public void Every_picture_rasterises_with_paint_an_ink_outline_and_no_text(string name)
     {
-        using var engine = new TestEngine();
-        var file = Path.Combine(AppContext.BaseDirectory, "assets", "Minigames", "Cookies", "Pictures", name);
-        var pixels = SvgPicture.FromFile(file).Rasterize(200, 200).GetPixels32();
         // The foreground frame keeps the play area clear: it paints the edges only.
-        int least = name.EndsWith("Front.svg", StringComparison.Ordinal) ? 300 : 1500;
-        Assert.True(pixels.Count(static p => p.A > 200) > least, "too little paint");
-        Assert.Contains(pixels, static p => p.A > 200 && p.R < 70 && p.G < 70 && p.B < 80);
-        Assert.DoesNotContain("<text", File.ReadAllText(file));
+        GamePictures.AssertDrawn("Cookies", name, name.EndsWith("Front.svg", StringComparison.Ordinal) ? 300 : 1500);
     }
 
     [Fact]
