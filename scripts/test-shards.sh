@@ -12,6 +12,9 @@ shard_weights() {
 100	BravikWorld.Tests.Minigames.BuyFood.
 100	BravikWorld.Tests.Minigames.PuffyPinguin.
 99	BravikWorld.Tests.Minigames.RunnersSorting.TrashSortingWindowTests.
+100	BravikWorld.Tests.Minigames.RunnersSorting.TidyUpRoomWindowTests.
+100	BravikWorld.Tests.Minigames.RunnersSorting.TapBalloonWindowTests.
+100	BravikWorld.Tests.Minigames.RunnersSorting.PickCorrectWindowTests.
 98	BravikWorld.Tests.Minigames.Tangram.TangramWindowTests.
 96	BravikWorld.Tests.Minigames.PanFlute.
 94	*

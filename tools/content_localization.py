@@ -598,6 +598,31 @@ for _language, _values in T.items():
     _values += MY_CENTER_TEXTS[_language]
 
 
+# The rooms of the tidy-up game, named on their plates, in every language.
+ROOM_KEYS = ["TidyUpRoom_Bedroom", "TidyUpRoom_Kitchen", "TidyUpRoom_Bathroom", "TidyUpRoom_Playroom", "TidyUpRoom_LivingRoom"]
+ROOM_TEXTS = {"English": ["Bedroom", "Kitchen", "Bathroom", "Playroom", "Living Room"],
+              "ChineseSimplified": ["卧室", "厨房", "浴室", "游戏室", "客厅"], "ChineseTraditional": ["臥室", "廚房", "浴室", "遊戲室", "客廳"],
+              "German": ["Schlafzimmer", "Küche", "Badezimmer", "Spielzimmer", "Wohnzimmer"],
+              "French": ["Chambre", "Cuisine", "Salle de bain", "Salle de jeux", "Salon"],
+              "Spanish": ["Dormitorio", "Cocina", "Baño", "Cuarto de juegos", "Salón"],
+              "Italian": ["Camera da letto", "Cucina", "Bagno", "Stanza dei giochi", "Soggiorno"],
+              "Portuguese": ["Quarto", "Cozinha", "Casa de banho", "Sala de brincar", "Sala de estar"],
+              "Dutch": ["Slaapkamer", "Keuken", "Badkamer", "Speelkamer", "Woonkamer"],
+              "Danish": ["Soveværelse", "Køkken", "Badeværelse", "Legeværelse", "Stue"],
+              "Norwegian": ["Soverom", "Kjøkken", "Bad", "Lekerom", "Stue"],
+              "Swedish": ["Sovrum", "Kök", "Badrum", "Lekrum", "Vardagsrum"],
+              "Finnish": ["Makuuhuone", "Keittiö", "Kylpyhuone", "Leikkihuone", "Olohuone"],
+              "Polish": ["Sypialnia", "Kuchnia", "Łazienka", "Pokój zabaw", "Salon"],
+              "Russian": ["Спальня", "Кухня", "Ванная", "Игровая", "Гостиная"],
+              "Turkish": ["Yatak odası", "Mutfak", "Banyo", "Oyun odası", "Oturma odası"],
+              "Indonesian": ["Kamar tidur", "Dapur", "Kamar mandi", "Ruang bermain", "Ruang tamu"],
+              "Japanese": ["しんしつ", "キッチン", "おふろ", "あそびべや", "リビング"],
+              "Korean": ["침실", "부엌", "욕실", "놀이방", "거실"],
+              "Thai": ["ห้องนอน", "ห้องครัว", "ห้องน้ำ", "ห้องเล่น", "ห้องนั่งเล่น"]}
+KEYS += ROOM_KEYS
+for _language, _values in T.items():
+    _values += ROOM_TEXTS.get(_language, ROOM_TEXTS["English"])
+
 # The fashion designer's magazine cover: its title and its two cover lines, in every language.
 FASHION_COVER_KEYS = ["FashionMagazine_Title", "FashionMagazine_Star", "FashionMagazine_NewLooks"]
 FASHION_COVER_TEXTS = {
