@@ -11,7 +11,7 @@ public sealed class ControllerItemStartTimeline : Behaviour
     private MinigameController? _minigame;
     private Tween? _startCall;
 
-    protected override void Start()
+    protected override void Awake()
     {
         _minigame = MinigameController.Instance;
         if (_minigame == null) return;
