@@ -158,9 +158,15 @@ def wave_path(width, base, amp, waves, bottom):
     return f"M0 {bottom} L" + " L".join(pts) + f" L{width} {bottom} Z"
 
 
+def wave_line(width, base, amp, waves):
+    return "M" + wave_path(width, base, amp, waves, 0).split(" L", 1)[1].rsplit(" L", 1)[0]
+
+
 def hills_picture(name, t):
-    body = (f'<path d="{wave_path(1920, 230, 90, 2, 560)}" fill="{t["far"]}" {L}/>'
-            f'<path d="{wave_path(1920, 360, 60, 3, 560)}" fill="{t["far_deep"]}"/>')
+    # The outline follows the hilltops only, so the picture's side edges show no line.
+    body = (f'<path d="{wave_path(1920, 230, 90, 2, 560)}" fill="{t["far"]}"/>'
+            f'<path d="{wave_path(1920, 420, 40, 3, 560)}" fill="{t["far_deep"]}"/>'
+            f'<path d="{wave_line(1920, 230, 90, 2)}" fill="none" {L}/>')
     for x in (240, 720, 1200, 1680):   # trees well inside the edges
         body += (f'<rect x="{x - 12}" y="260" width="24" height="90" rx="8" fill="{TRUNK}" {line(5)}/>'
                  f'<circle cx="{x}" cy="238" r="56" fill="{t["near"]}" {L}/>'
@@ -178,8 +184,10 @@ def ground_picture(name, t):
     top = -0.6  # world y of the picture's top edge
     for lane in LANES:
         cy = (top - lane) * PX
-        body += (f'<rect x="-20" y="{cy - 52}" width="1960" height="104" rx="50" fill="{t["lane"]}" {line(6)}/>'
-                 f'<path d="M-20 {cy + 30} L1940 {cy + 30}" stroke="{t["lane_deep"]}" stroke-width="14" stroke-opacity="0.7"/>'
+        # Straight bands edge to edge, so the looping copies join without a seam.
+        body += (f'<rect x="0" y="{cy - 52}" width="1920" height="104" fill="{t["lane"]}"/>'
+                 f'<path d="M0 {cy - 52} L1920 {cy - 52} M0 {cy + 52} L1920 {cy + 52}" {line(6)}/>'
+                 f'<path d="M0 {cy + 30} L1920 {cy + 30}" stroke="{t["lane_deep"]}" stroke-width="14" stroke-opacity="0.7"/>'
                  + "".join(f'<path d="M{x} {cy - 22} L{x + 70} {cy - 22}" stroke="{WHITE}" stroke-width="8" stroke-linecap="round" stroke-opacity="0.7"/>'
                            for x in range(60, 1920, 240)))
     for x in range(120, 1920, 320):   # pebbles and tufts between the lanes, away from the edges
@@ -273,7 +281,8 @@ SPECIAL = thing("Bee", BEE, 150, 130, 3, "S_Avoid_Bump")
 def loop_layer(root, name, picture, w, h, y, order, speed, layer=None):
     path = f"{root}/{name}"
     return node(name, [
-        comp("BoxCollider2D", _size=[w / PX, h / PX], _isTrigger=True),
+        # Measures the layer only; switched off so it never catches a tap.
+        {**comp("BoxCollider2D", _size=[w / PX, h / PX], _isTrigger=True), "enabled": False},
         comp("MultipleBackgroundLoopMove", _targetRoot=f"{path}/A", _nextRoot=f"{path}/B", _planeArea=f"{path}:BoxCollider2D", _moveSpeed=speed),
     ], [node("A", [svg_renderer(picture, order, layer=layer)]), node("B", [svg_renderer(picture, order, layer=layer)], position=[w / PX, 0, 0])],
         position=[0, y, 0])
@@ -303,7 +312,9 @@ def level_template(theme):
         loop_layer(root, "Ground", ground, 1920, 480, -0.6 - 2.4, 2, 240.0),
         node("Front", [comp("MoveBackgroundToForward", _moveSpeed=18.0, _randomOffset={"start": 0, "end": 4})],
              [node("Picture", [svg_renderer(front, 60)])], position=[0, -4.95, 0]),
-        node("PlayArea", [comp("BoxCollider2D", _size=[20.0, 10.8], _offset=[0.4, 0], _isTrigger=True)], position=[0, 0, 0]),
+        # The play area's edge (layer 12) stands just left of the view: a thing that has passed it shrinks away.
+        # Kept off the screen, so it never catches a tap meant for a lane.
+        {**node("PlayArea", [comp("BoxCollider2D", _size=[0.8, 10.8], _isTrigger=True)], position=[-10.2, 0, 0]), "layer": 12},
         node("Lanes", children=lanes),
         node("Paths", children=paths),
         node("Starts", children=[node(f"S{i}", position=[11.0, y, 0]) for i, y in enumerate(LANES)]),

@@ -23,11 +23,14 @@ public static class RunnerPlay
         return best;
     }
 
-    /// <summary>Taps a lane's zone near the right edge, where nothing stands yet.</summary>
-    public static void TapLane(Finger finger, ControllerItemByPath item, int lane, Action<int> step)
+    /// <summary>Taps a lane's zone on a free spot: a tap on a thing's own collider does not reach the lane.</summary>
+    public static void TapLane(Finger finger, AvoidObstacleLevelControllerBase level, int lane, Action<int> step)
     {
+        var item = Item(level);
         var zone = item.Receivers[lane]!.Transform.Position;
-        finger.Down(new Vector3(zone.X + 9f, zone.Y, 0f));
+        var things = level.BackgroundController!.Items.Where(static t => t != null && EngineObject.IsAlive(t)).Select(static t => t.Transform.Position).ToList();
+        float x = new[] { 8.5f, 6.5f, 4.5f, 2.5f, 0.5f }.FirstOrDefault(c => things.All(p => MathF.Abs(p.X - c) > 1.3f || MathF.Abs(p.Y - zone.Y) > 0.9f), 8.5f);
+        finger.Down(new Vector3(x, zone.Y, 0f));
         step(2);
         finger.Up();
     }
@@ -69,7 +72,8 @@ public static class RunnerPlay
         Assert.True(stepUntil(() =>
         {
             if (!EngineObject.IsAlive(level)) return true;
-            if (item.CanMove && item.ItemCollider is { Enabled: true } && WantedLane(level) is { } lane && lane != item.CurrentLane) TapLane(finger, item, lane, step);
+            if (item.CanMove && item.ItemCollider is { Enabled: true } && WantedLane(level) is { } lane && lane != item.CurrentLane)
+                TapLane(finger, level, lane, step);
             if (!shot && eaten >= 1 && midLevel != null)
             {
                 shot = true;
