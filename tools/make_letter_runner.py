@@ -165,7 +165,7 @@ def level_template(theme):
         ], [node("Root")], position=[ITEM_X, LANES[1], 0]),
         node("HintStart", [comp("BoxCollider2D", _size=[1.2, 1.2])], position=[ITEM_X, LANES[1], 0]),
         node("HintEnd", position=[ITEM_X, LANES[0], 0]),
-        node("Board", [svg_renderer(BOARD, 70)], [
+        node("Board", [svg_renderer(BOARD, 5)], [
             node("Word", position=[0, 0, 0], scale=[0.9, 0.9, 1]),
             node("Picture", [svg_renderer(None, 80)], position=[0, 0, 0], scale=[0, 0, 1]),
             node("Star", [svg_renderer(STAR, 90)], active=False),
