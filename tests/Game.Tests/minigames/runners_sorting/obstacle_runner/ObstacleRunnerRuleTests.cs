@@ -62,3 +62,33 @@ public sealed class ObstacleRunnerRuleTests
         for (int i = 0; i < 50; i++) Assert.NotSame(special, library.GetDataByRandom());
     }
 }
+
+public sealed class RewardTipsTests
+{
+    /// <summary>Steps at 1, 5 and 10 stars (sizes 1, 2, 3); counts show the size of the step reached, 0 while hidden.</summary>
+    [Theory]
+    [InlineData(1, new[] { 1f, 1f, 1f, 1f, 2f, 2f, 2f, 2f, 2f, 3f, 3f })]
+    [InlineData(3, new[] { 0f, 0f, 1f, 1f, 2f, 2f, 2f, 2f, 2f, 3f, 3f })]
+    public void The_tip_takes_the_look_of_the_last_step_its_count_has_reached(int firstStep, float[] sizes)
+    {
+        using var state = new ShellTestState();
+        var root = new GameObject("Cloud");
+        var tips = new GameObject("Tips").AddComponent<AvoidObstaclesRewardTips>();
+        var count = root.AddComponent<TextMesh>();
+        tips.Configure(root, count, null, [
+            new RewardTipsData { StarCount = firstStep, CloudSize = 1f },
+            new RewardTipsData { StarCount = 5, CloudSize = 2f },
+            new RewardTipsData { StarCount = 10, CloudSize = 3f },
+        ]);
+        for (int i = 0; i < sizes.Length; i++)
+        {
+            tips.AddStarCount();
+            Assert.Equal(sizes[i] > 0f, root.ActiveSelf);
+            if (sizes[i] > 0f)
+            {
+                Assert.Equal(sizes[i], root.Transform.LocalScale.X);
+                Assert.Equal((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), count.Text);
+            }
+        }
+    }
+}
