@@ -288,8 +288,9 @@ def loop_layer(root, name, picture, w, h, y, order, speed, layer=None):
         position=[0, y, 0])
 
 
-def level_template(theme):
+def level_template(theme, finger=False):
     root = f"AvoidObstacle_{theme}"
+    item_type = "ControllerItemByInput" if finger else "ControllerItemByPath"
     sky, hills, ground, front = SCENERY[theme]
     lanes = []
     for i, y in enumerate(LANES):
@@ -300,12 +301,12 @@ def level_template(theme):
         comp("LevelController", _delayToEndLevel=1.5),
         comp("TemplateComponentsCache"),
         comp("AvoidObstacleLevelController", _backgroundController=f"{root}:BackgroundControllerByRandom",
-             _controllerItem=f"{root}/Runner:ControllerItemByPath", _timer=f"{root}/Timer/Seconds:TextMesh"),
-        comp("BackgroundControllerByRandom", _controllerItem=f"{root}/Runner:ControllerItemByPath", _obstaclesRoot=f"{root}/Things",
+             _controllerItem=f"{root}/Runner:{item_type}", _timer=f"{root}/Timer/Seconds:TextMesh"),
+        comp("BackgroundControllerByRandom", _controllerItem=f"{root}/Runner:{item_type}", _obstaclesRoot=f"{root}/Things",
              _obstaclesStartPoints=[f"{root}/Starts/S{i}" for i in range(len(LANES))], _endPoint=f"{root}/End",
              _backgroundMove=f"{root}/Ground:MultipleBackgroundLoopMove", _foregroundMove=f"{root}/Front:MoveBackgroundToForward",
              _controller=f"{root}:AvoidObstacleLevelController"),
-        comp("ControllerItemStartTimeline", _item=f"{root}/Runner:ControllerItemByPath", _startDelay=0.5),
+        comp("ControllerItemStartTimeline", _item=f"{root}/Runner:{item_type}", _startDelay=0.5),
     ], [
         node("Sky", [svg_renderer(sky, 0, layer="Background")], position=[0, 0, 5]),
         node("Hills", [svg_renderer(hills, 1, layer="Background")], position=[0, 1.35, 4]),
@@ -315,20 +316,23 @@ def level_template(theme):
         # The play area's edge (layer 12) stands just left of the view: a thing that has passed it shrinks away.
         # Kept off the screen, so it never catches a tap meant for a lane.
         {**node("PlayArea", [comp("BoxCollider2D", _size=[0.8, 10.8], _isTrigger=True)], position=[-10.2, 0, 0]), "layer": 12},
-        node("Lanes", children=lanes),
-        node("Paths", children=paths),
+    ] + ([] if finger else [node("Lanes", children=lanes), node("Paths", children=paths)]) + [
         node("Starts", children=[node(f"S{i}", position=[11.0, y, 0]) for i, y in enumerate(LANES)]),
         node("End", position=[-11.0, 0, 0]),
         node("Things"),
         node("Runner", [
+            # The finger item is dragged anywhere; the lane item glides to a tapped lane.
+            comp("ControllerItemByInput", _itemRoot=f"{root}/Runner/Root", _stopMoveEvent=[f"{root}/Runner/Oops:InvokeSound"],
+                 _eatEvent=[f"{root}/Runner/Grow:InvokeSound"]) if finger else
             comp("ControllerItemByPath", _itemRoot=f"{root}/Runner/Root", _paths=[f"{root}/Paths/Lane{i}:ScenePath" for i in range(len(LANES))],
                  _stayPathIndex=3, _pathIndex=1, receivers=[f"{root}/Lanes/{i}:KezRaycastReceiver" for i in range(len(LANES))],
                  _eatSounds=[EFFECTS["S_Avoid_Grow1"], EFFECTS["S_Avoid_Grow1"], EFFECTS["S_Avoid_Grow2"]],
                  _hintColliders=f"{root}/HintStart:BoxCollider2D", _hintEndPoint=f"{root}/HintEnd",
                  _stopMoveEvent=[f"{root}/Runner/Oops:InvokeSound"], _moveOutDuration=1.2),
-        ], [node("Root"), node("Oops", [comp("InvokeSound", _sound=voice(SND, "VO_AvoidObstacle_Oops"))])], position=[ITEM_X, LANES[1], 0]),
-        node("HintStart", [comp("BoxCollider2D", _size=[1.2, 1.2])], position=[ITEM_X, LANES[1], 0]),
-        node("HintEnd", position=[ITEM_X, LANES[0], 0]),
+        ], [node("Root"), node("Oops", [comp("InvokeSound", _sound=voice(SND, "VO_AvoidObstacle_Oops"))]),
+            node("Grow", [comp("InvokeSound", _sound=EFFECTS["S_Avoid_Grow1"])])], position=[ITEM_X, LANES[1], 0]),
+    ] + ([] if finger else [node("HintStart", [comp("BoxCollider2D", _size=[1.2, 1.2])], position=[ITEM_X, LANES[1], 0]),
+                            node("HintEnd", position=[ITEM_X, LANES[0], 0])]) + [
         node("Timer", [svg_renderer(TIMER_PANEL, 70)], [
             node("Seconds", [comp("TextMesh", _fontSize=72, _characterSize=0.1, _anchor=4, _alignment=1, _fontStyle=1, _color=[0.176, 0.165, 0.196, 1], _text="00", _sortingOrder=71)], position=[0.35, 0, 0])], position=[7.9, 4.25, 0]),
     ])
@@ -337,7 +341,8 @@ def level_template(theme):
     return f"{BASE}/Levels/{root}"
 
 
-LEVELS = [level_template(theme) for theme in THEMES]
+# The evening level is steered with the finger: the caterpillar is dragged where the child wants it.
+LEVELS = [level_template(theme, finger=theme == "Evening") for theme in THEMES]
 
 # ---- generators, difficulty, root ------------------------------------------------------------------------------
 def item_library(speeds, reset):

@@ -3,7 +3,7 @@ using BravikWorld.Playables;
 
 namespace BravikWorld.Minigames.AvoidObstacle;
 
-/// <summary>The level's start timeline: a moment after the level starts, the item starts running.</summary>
+/// <summary>The level's start timeline: a moment after the level starts, the item starts running (a finger item starts following).</summary>
 public sealed class ControllerItemStartTimeline : Behaviour
 {
     [SerializeField] private ControllerItemBase? _item;
@@ -24,7 +24,9 @@ public sealed class ControllerItemStartTimeline : Behaviour
         if (_minigame != null) _minigame.OnStartLevelAction -= HandleStartLevel;
         _startCall = Tween.DelayedCall(_startDelay, () =>
         {
-            if (_item != null && IsAlive(_item)) _item.SetMoveStateByTimeline(true);
+            if (_item == null || !IsAlive(_item)) return;
+            _item.SetMoveStateByTimeline(true);
+            if (_item is ControllerItemByInput finger) finger.StartGame();
         });
     }
 

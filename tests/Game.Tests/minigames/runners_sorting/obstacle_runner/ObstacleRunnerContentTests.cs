@@ -37,10 +37,19 @@ public sealed class ObstacleRunnerContentTests
         engine.Step(2);
         var controller = level.GetComponent<AvoidObstacleLevelController>()!;
         Assert.True(controller.GamePlaying);
-        var item = Assert.IsType<ControllerItemByPath>(controller.ControllerItem);
-        Assert.NotNull(item.Item);
-        Assert.Equal(3, item.Receivers.Count);
-        Assert.All(item.Paths, static p => Assert.True(p!.Count >= 4));
+        Assert.NotNull(controller.ControllerItem!.Item);
+        if (controller.ControllerItem is ControllerItemByPath item)
+        {
+            Assert.Equal(3, item.Receivers.Count);
+            Assert.All(item.Paths, static p => Assert.True(p!.Count >= 4));
+        }
+        else
+        {
+            // A finger level has no lane zones to catch the touch meant for the caterpillar: its look is the only receiver.
+            Assert.IsType<ControllerItemByInput>(controller.ControllerItem);
+            var look = controller.ControllerItem.Item;
+            Assert.All(level.GetComponentsInChildren<BravikWorld.InputSound.KezRaycastReceiver>(true), r => Assert.Same(look, r.GameObject));
+        }
         // Every look and thing has a picture and a trigger that can meet the other side.
         foreach (var data in generator.ControllerItemLibrary.ItemData)
         {

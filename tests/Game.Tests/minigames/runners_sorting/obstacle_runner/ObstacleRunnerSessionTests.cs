@@ -34,7 +34,9 @@ public sealed class ObstacleRunnerSessionTests
             var (fruit, _) = RunnerPlay.PlayToGoal(level, finger, scene.Step, c => scene.StepUntil(c, 60));
             eaten += fruit;
         }
-        Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null), string.Join("\n", scene.Lines.TakeLast(15)));
+        Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null),
+            $"templates {string.Join(",", templates)}; level {MinigameController.Instance?.CurrentLevel?.Name}; score {LevelGoalTracker.Instance?.Score}/{LevelGoalTracker.Instance?.Goal}\n"
+            + string.Join("\n", scene.Lines.TakeLast(15)));
         Assert.Equal(levels, templates.Distinct().Count());
         Assert.True(eaten > levels, $"only {eaten} fruits were eaten in {levels} levels");
         Assert.True(scene.State.Engine.Log.Errors.Count() == 0, string.Join("\n", scene.State.Engine.Log.Errors));
