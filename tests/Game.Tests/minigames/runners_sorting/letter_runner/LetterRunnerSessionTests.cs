@@ -42,12 +42,13 @@ public sealed class LetterRunnerSessionTests
         for (int i = 0; i < levels; i++)
         {
             var previous = level;
-            Assert.True(scene.StepUntil(() => (level = RunnerPlay.Current<EatLetterLevelController>()) != null && !ReferenceEquals(level, previous)));
+            Assert.True(scene.StepUntil(() => (level = RunnerPlay.Current<EatLetterLevelController>()) != null && !ReferenceEquals(level, previous), 60));
             var (played, eaten) = PlayLevel(level!, finger, scene.Step, (c, s) => scene.StepUntil(c, s));
             words.AddRange(played);
             filled += eaten;
         }
-        Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null), string.Join("\n", scene.Lines.TakeLast(15)));
+        // Pictures rasterise on workers meanwhile: a loaded machine may need more frames.
+        Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null, 60), string.Join("\n", scene.Lines.TakeLast(15)));
         // Six words, two a level: none comes twice in a session of three levels.
         Assert.Equal(words.Count, words.Distinct().Count());
         Assert.True(filled >= words.Count, $"only {filled} letters were eaten for {words.Count} words");

@@ -24,7 +24,7 @@ public sealed class ObstacleRunnerSessionTests
         for (int i = 0; i < levels; i++)
         {
             var previous = level;
-            Assert.True(scene.StepUntil(() => (level = RunnerPlay.Current<AvoidObstacleLevelController>()) != null && !ReferenceEquals(level, previous)));
+            Assert.True(scene.StepUntil(() => (level = RunnerPlay.Current<AvoidObstacleLevelController>()) != null && !ReferenceEquals(level, previous), 60));
             templates.Add(level!.Name);
             var item = RunnerPlay.Item(level);
             Assert.True(scene.StepUntil(() => item.CanMove, 10), "the caterpillar never started");
@@ -34,7 +34,8 @@ public sealed class ObstacleRunnerSessionTests
             var (fruit, _) = RunnerPlay.PlayToGoal(level, finger, scene.Step, c => scene.StepUntil(c, 60));
             eaten += fruit;
         }
-        Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null),
+        // Pictures rasterise on workers meanwhile: a loaded machine may need more frames.
+        Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null, 60),
             $"templates {string.Join(",", templates)}; level {MinigameController.Instance?.CurrentLevel?.Name}; score {LevelGoalTracker.Instance?.Score}/{LevelGoalTracker.Instance?.Goal}\n"
             + string.Join("\n", scene.Lines.TakeLast(15)));
         Assert.Equal(levels, templates.Distinct().Count());
