@@ -31,7 +31,7 @@ public sealed class ObstacleRunnerSessionTests
             // The countdown shows whole seconds with two digits.
             scene.Step(30);
             Assert.Matches("^[0-9]{2}$", level.GetComponentsInChildren<TextMesh>(true).Single().Text);
-            var (fruit, _) = RunnerPlay.PlayToGoal(level, finger, scene.Step, c => scene.StepUntil(c, 60));
+            int fruit = RunnerPlay.PlayToGoal(level, finger, scene.Step, c => scene.StepUntil(c, 60));
             eaten += fruit;
         }
         // Pictures rasterise on workers meanwhile: a loaded machine may need more frames.

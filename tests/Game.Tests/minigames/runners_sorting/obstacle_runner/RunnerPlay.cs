@@ -79,11 +79,11 @@ public static class RunnerPlay
         return null;
     }
 
-    /// <summary>Steers until the level's goal is reached; answers how many fruits were eaten and obstacles hit.</summary>
-    public static (int Eaten, int Hit) PlayToGoal(AvoidObstacleLevelControllerBase level, Finger finger, Action<int> step, Func<Func<bool>, bool> stepUntil, Action? midLevel = null)
+    /// <summary>Steers until the level's goal is reached; answers how many things were eaten.</summary>
+    public static int PlayToGoal(AvoidObstacleLevelControllerBase level, Finger finger, Action<int> step, Func<Func<bool>, bool> stepUntil, Action? midLevel = null)
     {
         var item = Item(level);
-        int eaten = 0, hit = 0;
+        int eaten = 0;
         item.OnEatRightItem += _ => eaten++;
         var tracker = LevelGoalTracker.Instance!;
         bool shot = false;
@@ -102,6 +102,6 @@ public static class RunnerPlay
             }
             return tracker.Score >= tracker.Goal && tracker.Goal > 0;
         }), "the level's goal was not reached");
-        return (eaten, hit);
+        return eaten;
     }
 }
