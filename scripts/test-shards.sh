@@ -25,6 +25,7 @@ shard_weights() {
 65	BravikWorld.Tests.Jobs.Doctor.
 61	BravikWorld.Tests.Minigames.Cookies.
 60	BravikWorld.Tests.Minigames.TreasureHunt.
+60	BravikWorld.Tests.Minigames.Runner.
 58	BravikWorld.Tests.HouseScene.HouseChildWindowTests.
 52	BravikWorld.Tests.Painting.Colors.
 50	BravikWorld.Tests.Minigames.DumplingDash.

@@ -1,0 +1,248 @@
+using System.Globalization;
+using BravikWorld.Core;
+using BravikWorld.Engine;
+using BravikWorld.InputSound;
+using BravikWorld.Minigames.AvoidObstacle;
+using BravikWorld.Playables;
+
+namespace BravikWorld.Minigames.EatLetter;
+
+/// <summary>
+/// The letter runner's tracks: sends the word's letters along them, fills the word's outlines as letters are
+/// eaten, and when the word is spelled or its time is over, shows its picture, says it and counts it with a star.
+/// </summary>
+public sealed class EatLetterBackgroundControllerByPath : BackgroundControllerByPath
+{
+    public const float LETTER_DELAY_DISAPPEAR = 0.2f;
+    public const float LETTER_INTERVAL_TIME = 2.0f;
+    public const float MissingSoundSeconds = 1f;
+
+    private static int _getWordCount;
+
+    [SerializeField] private Transform? _wordRoot;
+    [SerializeField] private float _letterOffset = 2f;
+    [SerializeField] private float _delayCleanLettersDuration = 2f;
+    [SerializeField] private Invokable?[] _eatTheWordEvent = Array.Empty<Invokable?>();
+    [SerializeField] private SvgRenderer? _finialSVG;
+    [SerializeField] private GameObject? _effect;
+    [SerializeField] private TextMesh? _counter;
+    [SerializeField] private float _flyDuration = 0.5f;
+    [SerializeField] private float _sizeDuration = 0.3f;
+    private readonly List<Template> _letters = new();
+    private EatLetterWordData? _currentWordData;
+    private readonly List<EatLetterItemByPath> _correctLetters = new();
+    private readonly List<EatLetterItemByPath> _createdLetters = new();
+    private int _eatCount;
+    private Tween? _delayCleanLettersTween;
+    private readonly List<Tween> _flyWordTween = new();
+    private float _currentTime;
+    private float _maxTime;
+    private bool _missOnceLetter;
+    private PlayablesController? _playables;
+
+    /// <summary>Words completed since the game was built.</summary>
+    public static int GetWordCount => _getWordCount;
+
+    public int CurrentLetterCount => _letters.Count;
+
+    public EatLetterWordData? CurrentWord => _currentWordData;
+
+    public IReadOnlyList<EatLetterItemByPath> CorrectLetters => _correctLetters;
+
+    public IReadOnlyList<EatLetterItemByPath> CreatedLetters => _createdLetters;
+
+    public int EatCount => _eatCount;
+
+    public float MaxTime => _maxTime;
+
+    public override void Initialize(ObstaclesLibrary library)
+    {
+        base.Initialize(library);
+        ShowCounter();
+        if (_controllerItem != null)
+        {
+            _controllerItem.OnEatRightItem -= HandleEatRightItem;
+            _controllerItem.OnEatRightItem += HandleEatRightItem;
+        }
+        _playables = PlayablesController.Instance;
+        if (_playables == null) return;
+        _playables.OnBuiltGame -= HandleBuiltGame;
+        _playables.OnBuiltGame += HandleBuiltGame;
+    }
+
+    private void HandleBuiltGame(GameObject? game)
+    {
+        _getWordCount = 0;
+        ShowCounter();
+    }
+
+    private void ShowCounter()
+    {
+        if (_counter != null) _counter.Text = _getWordCount.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void SetLetters(EatLetterWordData word, IReadOnlyList<Template?> letters)
+    {
+        _delayCleanLettersTween?.Kill();
+        CleanLetters();
+        _missOnceLetter = true;
+        _currentTime = 0f;
+        foreach (var letter in letters)
+            if (letter != null && letter.Root.GetComponent<EatLetterItemByPath>()?.LetterType != EatLetterType.Letter_) _letters.Add(letter);
+        _maxTime = word.Word.Length * LETTER_INTERVAL_TIME + word.MaxTime;
+        _currentWordData = word;
+        int n = letters.Count;
+        for (int i = 0; i < n; i++)
+        {
+            if (letters[i] == null || _wordRoot == null) continue;
+            var copy = letters[i]!.Instantiate(_wordRoot).GetComponent<EatLetterItemByPath>();
+            if (copy == null) continue;
+            copy.Transform.LocalPosition = new Vector3(_letterOffset * i - _letterOffset * (n - 1) / 2f, 0f, 0f);
+            copy.SetItemState(true);
+            _correctLetters.Add(copy);
+        }
+        _eatCount = 0;
+    }
+
+    protected override AvoidObstacleItem? CreateAvoidObstacleItem(ObstacleData data)
+    {
+        if (_currentTime > _maxTime || _letters.Count == 0) return null;
+        _letters.Shuffle();
+        var go = _letters[^1].Instantiate(_obstaclesRoot);
+        var letter = go.GetComponent<EatLetterItemByPath>();
+        if (letter == null)
+        {
+            Destroy(go);
+            return null;
+        }
+        letter.SetItemState(false);
+        _createdLetters.Add(letter);
+        return letter;
+    }
+
+    private void HandleEatRightItem(AvoidObstacleItem item)
+    {
+        if (item is not EatLetterItemByPath eaten) return;
+        var outline = _correctLetters.FirstOrDefault(l => !l.IsAppearItem && l.LetterType == eaten.LetterType);
+        if (outline != null)
+        {
+            _eatCount++;
+            outline.AppearItem();
+        }
+        int index = _letters.FindLastIndex(t => t.Root.GetComponent<EatLetterItemByPath>()?.LetterType == eaten.LetterType);
+        if (index >= 0) _letters.RemoveAt(index);
+        RemoveLetter(eaten);
+        if (_eatCount > 0 && _eatCount == _correctLetters.Count)
+        {
+            PlayerSkillPointsToAdd.Instance?.OnCorrectAction();
+            EndWord();
+        }
+    }
+
+    protected override void ClearWhenMissItem(AvoidObstacleItem item)
+    {
+        base.ClearWhenMissItem(item);
+        if (_missOnceLetter && item is EatLetterItemByPath missed)
+        {
+            _missOnceLetter = false;
+            if (_correctLetters.Any(l => !l.IsAppearItem && l.LetterType == missed.LetterType)) PlayerSkillPointsToAdd.Instance?.OnWrongAction();
+        }
+        RemoveLetter(item);
+    }
+
+    protected override void RemoveItem(AvoidObstacleItem item)
+    {
+        base.RemoveItem(item);
+        RemoveLetter(item);
+    }
+
+    private void RemoveLetter(AvoidObstacleItem item)
+    {
+        if (item is not EatLetterItemByPath letter) return;
+        _createdLetters.Remove(letter);
+        if (_currentTime > _maxTime && _createdLetters.Count == 0) _letters.Clear();
+    }
+
+    public override void MoveUpdate()
+    {
+        base.MoveUpdate();
+        if (_currentWordData == null) return;
+        if (_currentTime > _maxTime && _letters.Count == 0)
+        {
+            foreach (var letter in _correctLetters)
+                if (!letter.IsAppearItem) letter.AppearItem();
+            EndWord();
+            return;
+        }
+        _currentTime += Time.DeltaTime;
+        // Time is up and nothing is on the way: the word ends on the next frame.
+        if (_currentTime > _maxTime && _createdLetters.Count == 0) _letters.Clear();
+    }
+
+    private void EndWord()
+    {
+        var word = _currentWordData;
+        if (word == null) return;
+        _currentTime = 0f;
+        _delayCleanLettersTween?.Kill();
+        _delayCleanLettersTween = Tween.DelayedCall(_delayCleanLettersDuration, CleanLetters, ignoreTimeScale: true);
+        _eatTheWordEvent.InvokeArray();
+        if (_finialSVG != null) _finialSVG.Picture = word.FinialSVG;
+        _flyWordTween.Add(Tween.DelayedCall(_flyDuration, () =>
+        {
+            if (word.WordSound != null) SoundManagerGame.PlaySfx(word.WordSound, Transform);
+        }));
+        _effect?.SetActive(true);
+        float a = word.WordSound?.GetAudioClip() is { } clip ? clip.Length : MissingSoundSeconds;
+        if (_finialSVG != null)
+        {
+            var picture = _finialSVG.Transform;
+            _flyWordTween.Add(picture.TweenScale(1f, _sizeDuration));
+            _flyWordTween.Add(picture.TweenScale(0f, _sizeDuration).SetDelay(a + _flyDuration));
+        }
+        if (_effect != null && _counter != null)
+        {
+            var star = _effect.Transform;
+            _flyWordTween.Add(star.TweenMove(_counter.Transform.Position, _flyDuration).SetDelay(a + _flyDuration).OnComplete(() =>
+            {
+                _getWordCount++;
+                ShowCounter();
+            }));
+        }
+        _flyWordTween.RemoveAll(static t => !t.IsActive);
+        _currentWordData = null;
+        _missOnceLetter = false;
+    }
+
+    private void CleanLetters()
+    {
+        foreach (var letter in _correctLetters)
+        {
+            if (letter == null || !IsAlive(letter)) continue;
+            letter.Transform.TweenScale(0f, LETTER_DELAY_DISAPPEAR);
+            Destroy(letter.GameObject, LETTER_DELAY_DISAPPEAR);
+        }
+        if (_effect != null)
+        {
+            _effect.SetActive(false);
+            _effect.Transform.LocalPosition = Vector3.Zero;
+        }
+        if (_finialSVG != null)
+        {
+            _finialSVG.Transform.LocalPosition = Vector3.Zero;
+            _finialSVG.Transform.LocalScale = Vector3.Zero;
+        }
+        _correctLetters.Clear();
+        _letters.Clear();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _delayCleanLettersTween?.Kill();
+        if (_controllerItem != null) _controllerItem.OnEatRightItem -= HandleEatRightItem;
+        if (_playables != null) _playables.OnBuiltGame -= HandleBuiltGame;
+        foreach (var tween in _flyWordTween) tween.Kill();
+        _flyWordTween.Clear();
+    }
+}

@@ -1,0 +1,35 @@
+namespace BravikWorld.Minigames.EatLetter;
+
+/// <summary>The letters a letter thing can carry; <see cref="Letter_"/> is the blank between words.</summary>
+public enum EatLetterType
+{
+    Unassigned = 0,
+    Letter_A = 1,
+    Letter_B = 2,
+    Letter_C = 3,
+    Letter_D = 4,
+    Letter_E = 5,
+    Letter_F = 6,
+    Letter_G = 7,
+    Letter_H = 8,
+    Letter_I = 9,
+    Letter_J = 10,
+    Letter_K = 11,
+    Letter_L = 12,
+    Letter_M = 13,
+    Letter_N = 14,
+    Letter_O = 15,
+    Letter_P = 16,
+    Letter_Q = 17,
+    Letter_R = 18,
+    Letter_S = 19,
+    Letter_T = 20,
+    Letter_U = 21,
+    Letter_V = 22,
+    Letter_W = 23,
+    Letter_X = 24,
+    Letter_Y = 25,
+    Letter_Z = 26,
+    Letter_ = 27,
+    Max = 28,
+}

@@ -1,0 +1,48 @@
+using System.Globalization;
+using BravikWorld.Engine;
+
+namespace BravikWorld.Minigames.AvoidObstacle;
+
+/// <summary>A tip that counts stars and takes the look of the highest step the count has reached.</summary>
+public sealed class AvoidObstaclesRewardTips : Behaviour
+{
+    [SerializeField] private GameObject? _root;
+    [SerializeField] private TextMesh? _count;
+    [SerializeField] private SvgRenderer? _starSVG;
+    [SerializeField] private RewardTipsData[] _rewardTipsData = Array.Empty<RewardTipsData>();
+    private int _currentCount;
+
+    public int CurrentCount => _currentCount;
+
+    public void Configure(GameObject root, TextMesh? count, SvgRenderer? star, RewardTipsData[] steps)
+    {
+        _root = root;
+        _count = count;
+        _starSVG = star;
+        _rewardTipsData = steps;
+    }
+
+    protected override void Awake() => _root?.SetActive(false);
+
+    public void AddStarCount()
+    {
+        _currentCount++;
+        RewardTipsData? step = null;
+        foreach (var entry in _rewardTipsData)
+        {
+            if (entry.StarCount > _currentCount) break;
+            step = entry;
+        }
+        if (step != null)
+        {
+            if (_count != null)
+            {
+                _count.Text = _currentCount.ToString(CultureInfo.InvariantCulture);
+                _count.Color = step.TextColor;
+            }
+            if (_root != null) _root.Transform.LocalScale = Vector3.One * step.CloudSize;
+            if (_starSVG != null) _starSVG.Color = step.StarColor;
+        }
+        _root?.SetActive(step != null);
+    }
+}
