@@ -40,6 +40,8 @@ internal static class GamePictures
         var pixels = picture.Rasterize(width, height).GetPixels32();
         Assert.True(pixels.Count(p => p.A >= opaque) > leastPaint, "too little paint");
         if (outline) Assert.Contains(pixels, p => p.A > 200 && p.R < 70 && p.G < 70 && p.B <= inkBlue);
-        Assert.DoesNotContain("<text", File.ReadAllText(file));
+        string text = File.ReadAllText(file);
+        Assert.DoesNotContain("<text", text);
+        Assert.DoesNotContain("filter", text);
     }
 }

@@ -1,3 +1,4 @@
+using BravikWorld.Tests.Minigames.Frame;
 using BravikWorld.Engine;
 using BravikWorld.Minigames.AvoidObstacle;
 using BravikWorld.Minigames.EatLetter;
@@ -46,24 +47,13 @@ public sealed class LetterRunnerContentTests
         Assert.Empty(engine.Log.Errors);
     }
 
-    public static TheoryData<string> Pictures()
-    {
-        var root = Path.Combine(AppContext.BaseDirectory, "assets", "Minigames", "EatLetter", "Pictures");
-        var data = new TheoryData<string>();
-        foreach (var file in Directory.EnumerateFiles(root, "*.svg", SearchOption.AllDirectories).Order()) data.Add(Path.GetRelativePath(root, file));
-        return data;
-    }
+    public static TheoryData<string> Pictures() => GamePictures.Names("EatLetter");
 
     [Theory]
     [MemberData(nameof(Pictures))]
     public void Every_picture_rasterises_with_paint_an_ink_outline_and_no_text(string name)
     {
-        using var engine = new TestEngine();
-        var file = Path.Combine(AppContext.BaseDirectory, "assets", "Minigames", "EatLetter", "Pictures", name);
-        var pixels = SvgPicture.FromFile(file).Rasterize(200, 200).GetPixels32();
-        Assert.True(pixels.Count(static p => p.A > 200) > 800, "too little paint");
         // Outlines are a translucent ink; every other picture has a full ink line.
-        if (!name.Contains("Outline_", StringComparison.Ordinal)) Assert.Contains(pixels, static p => p.A > 200 && p.R < 70 && p.G < 70 && p.B < 80);
-        Assert.DoesNotContain("<text", File.ReadAllText(file));
+        GamePictures.AssertDrawn("EatLetter", name, 800, outline: !name.Contains("Outline_", StringComparison.Ordinal));
     }
 }

@@ -1,3 +1,4 @@
+using BravikWorld.Tests.Minigames.Frame;
 using BravikWorld.Engine;
 using BravikWorld.House;
 using BravikWorld.Playables;
@@ -39,24 +40,12 @@ public sealed class PickCorrectWindowTests
 
 public sealed class PickCorrectPictureTests
 {
-    public static TheoryData<string> Pictures()
-    {
-        var data = new TheoryData<string>();
-        string folder = Path.Combine(AppContext.BaseDirectory, "assets", "Minigames", "PickCorrect", "Pictures");
-        foreach (var file in Directory.GetFiles(folder, "*.svg", SearchOption.AllDirectories).Order()) data.Add(Path.GetRelativePath(folder, file));
-        return data;
-    }
+    public static TheoryData<string> Pictures() => GamePictures.Names("PickCorrect");
 
     [Theory]
     [MemberData(nameof(Pictures))]
     public void Every_fish_and_net_picture_rasterises_with_paint_an_ink_outline_and_no_text(string file)
     {
-        using var engine = new TestEngine();
-        string path = Path.Combine(AppContext.BaseDirectory, "assets", "Minigames", "PickCorrect", "Pictures", file);
-        var pixels = SvgPicture.FromFile(path).Rasterize(200, 200).GetPixels32();
-        Assert.True(pixels.Count(static p => p.A > 200) > 150, "too little paint");
-        Assert.Contains(pixels, static p => p.A > 200 && p.R < 70 && p.G < 70 && p.B < 80);
-        Assert.DoesNotContain("<text", File.ReadAllText(path));
-        Assert.DoesNotContain("filter", File.ReadAllText(path));
+        GamePictures.AssertDrawn("PickCorrect", file, 150);
     }
 }

@@ -1,3 +1,4 @@
+using BravikWorld.Tests.Minigames.Frame;
 using BravikWorld.Engine;
 using BravikWorld.Playables;
 using BravikWorld.RunnersSorting;
@@ -59,24 +60,12 @@ public sealed class TapBalloonContentTests
         }
     }
 
-    public static TheoryData<string> Pictures()
-    {
-        var data = new TheoryData<string>();
-        foreach (var file in Directory.GetFiles(Path.Combine(Folder("TapBalloon"), "Pictures"), "*.svg", SearchOption.AllDirectories).Order())
-            data.Add(Path.GetRelativePath(Path.Combine(Folder("TapBalloon"), "Pictures"), file));
-        return data;
-    }
+    public static TheoryData<string> Pictures() => GamePictures.Names("TapBalloon");
 
     [Theory]
     [MemberData(nameof(Pictures))]
     public void Every_balloon_picture_rasterises_with_paint_an_ink_outline_and_no_text(string file)
     {
-        using var engine = new TestEngine();
-        string path = Path.Combine(Folder("TapBalloon"), "Pictures", file);
-        var pixels = SvgPicture.FromFile(path).Rasterize(200, 200).GetPixels32();
-        Assert.True(pixels.Count(static p => p.A > 200) > 150, "too little paint");
-        Assert.Contains(pixels, static p => p.A > 200 && p.R < 70 && p.G < 70 && p.B < 80);
-        Assert.DoesNotContain("<text", File.ReadAllText(path));
-        Assert.DoesNotContain("filter", File.ReadAllText(path));
+        GamePictures.AssertDrawn("TapBalloon", file, 150);
     }
 }

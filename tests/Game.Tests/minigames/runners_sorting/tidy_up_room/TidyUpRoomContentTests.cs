@@ -1,3 +1,4 @@
+using BravikWorld.Tests.Minigames.Frame;
 using BravikWorld.Engine;
 using BravikWorld.Playables;
 using BravikWorld.RunnersSorting;
@@ -94,24 +95,12 @@ public sealed class TidyUpRoomContentTests
         Assert.Equal(5, Enumerable.Range(0, 5).Select(_ => config.GetRandomTrashType()).Distinct().Count());
     }
 
-    public static TheoryData<string> Pictures()
-    {
-        var data = new TheoryData<string>();
-        foreach (var file in Directory.GetFiles(Path.Combine(Folder, "Pictures"), "*.svg", SearchOption.AllDirectories).Order())
-            data.Add(Path.GetRelativePath(Path.Combine(Folder, "Pictures"), file));
-        return data;
-    }
+    public static TheoryData<string> Pictures() => GamePictures.Names("TidyUpRoom");
 
     [Theory]
     [MemberData(nameof(Pictures))]
     public void Every_tidy_up_picture_rasterises_with_paint_an_ink_outline_and_no_text(string file)
     {
-        using var engine = new TestEngine();
-        string path = Path.Combine(Folder, "Pictures", file);
-        var pixels = SvgPicture.FromFile(path).Rasterize(200, 200).GetPixels32();
-        Assert.True(pixels.Count(static p => p.A > 200) > 300, "too little paint");
-        Assert.Contains(pixels, static p => p.A > 200 && p.R < 70 && p.G < 70 && p.B < 80);
-        Assert.DoesNotContain("<text", File.ReadAllText(path));
-        Assert.DoesNotContain("filter", File.ReadAllText(path));
+        GamePictures.AssertDrawn("TidyUpRoom", file, 300);
     }
 }
