@@ -1,0 +1,378 @@
+#!/usr/bin/env python3
+"""Writes the obstacle runner's content under assets/Minigames/AvoidObstacle: the caterpillar's three looks and its
+sparkle, the fruit and obstacles on the way, five looping scenery sets (sky, hills, ground with lanes, front strip),
+the level templates, generators, difficulty pool, mini-game root, and its sounds and voices (sox, espeak-ng).
+Run it from anywhere: tools/make_obstacle_runner.py"""
+import math
+
+from minigame_content import *
+
+BASE = "Minigames/AvoidObstacle"
+PICS = BASE + "/Pictures"
+SND = BASE + "/Sounds"
+GAME = "GameAvoidObstacle"
+L = line(6)
+LANES = [-1.7, -3.1, -4.5]      # lane centres (world y), top to bottom
+ITEM_X = -6.0
+PX = 100.0                      # pixels per world unit
+
+
+def pic(folder, name, w, h, body, comment):
+    path = f"{PICS}/{folder}/{name}"
+    write(path + ".svg", svg(w, h, body, comment + " Palette: Ink outline, flat fills, shade and highlight."))
+    return path
+
+
+def hl(d, colour=WHITE, width=6, opacity=0.7):
+    return f'<path d="{d}" fill="none" stroke="{colour}" stroke-width="{width}" stroke-linecap="round" stroke-opacity="{opacity}"/>'
+
+
+# ---- the caterpillar: three looks, longer and brighter with each level ------------------------------------------
+def caterpillar(segments, body, shade, light, w, h, crown=False):
+    r = h * 0.26
+    cy = h * 0.58
+    step = (w - 2.6 * r) / max(1, segments)
+    parts = [shadow(w * 0.5, h - 10, w * 0.44, 9)]
+    xs = [r * 1.1 + i * step for i in range(segments)]
+    for i, x in enumerate(xs):        # tail first, so the head overlaps
+        bob = -6 if i % 2 else 0
+        parts.append(f'<path d="M{x - 6} {cy + r * 0.8} L{x - 10} {cy + r * 1.25} M{x + 6} {cy + r * 0.8} L{x + 10} {cy + r * 1.25}" {line(5)}/>')
+        parts.append(f'<circle cx="{x}" cy="{cy + bob}" r="{r}" fill="{body}" {L}/>')
+        parts.append(f'<path d="M{x - r * 0.7} {cy + bob + r * 0.45} Q{x} {cy + bob + r * 1.0} {x + r * 0.7} {cy + bob + r * 0.45}" fill="{shade}" fill-opacity="0.8"/>')
+        parts.append(hl(f"M{x - r * 0.55} {cy + bob - r * 0.35} Q{x - r * 0.2} {cy + bob - r * 0.7} {x + r * 0.2} {cy + bob - r * 0.72}", light, 5, 0.9))
+    hx, hr = w - r * 1.35, r * 1.25
+    hy = cy - r * 0.35
+    parts.append(f'<path d="M{hx - hr * 0.4} {hy - hr * 0.85} Q{hx - hr * 0.7} {hy - hr * 1.7} {hx - hr * 0.95} {hy - hr * 1.8}" fill="none" {line(5)}/>'
+                 f'<path d="M{hx + hr * 0.3} {hy - hr * 0.9} Q{hx + hr * 0.5} {hy - hr * 1.75} {hx + hr * 0.85} {hy - hr * 1.85}" fill="none" {line(5)}/>'
+                 f'<circle cx="{hx - hr * 0.95}" cy="{hy - hr * 1.8}" r="7" fill="{SUN}" {line(4)}/>'
+                 f'<circle cx="{hx + hr * 0.85}" cy="{hy - hr * 1.85}" r="7" fill="{SUN}" {line(4)}/>')
+    parts.append(f'<circle cx="{hx}" cy="{hy}" r="{hr}" fill="{body}" {L}/>')
+    parts.append(f'<path d="M{hx - hr * 0.8} {hy + hr * 0.5} Q{hx} {hy + hr * 1.1} {hx + hr * 0.8} {hy + hr * 0.5}" fill="{shade}" fill-opacity="0.7"/>')
+    parts.append(eye(hx - hr * 0.05, hy - hr * 0.2, hr * 0.3, (0.6, 0)) + eye(hx + hr * 0.55, hy - hr * 0.22, hr * 0.26, (0.6, 0)))
+    parts.append(f'<path d="M{hx - hr * 0.3} {hy - hr * 0.62} Q{hx} {hy - hr * 0.75} {hx + hr * 0.2} {hy - hr * 0.62}" fill="none" {line(4)}/>')
+    parts.append(f'<circle cx="{hx + hr * 0.62}" cy="{hy + hr * 0.28}" r="{hr * 0.14}" fill="{BLUSH}"/>')
+    parts.append(smile(hx + hr * 0.3, hy + hr * 0.35, hr * 0.28, 4))
+    if crown:
+        cx0, cyc = hx - hr * 0.1, hy - hr * 1.05
+        parts.append(f'<path d="M{cx0 - 26} {cyc + 14} L{cx0 - 30} {cyc - 14} L{cx0 - 12} {cyc} L{cx0} {cyc - 22} L{cx0 + 12} {cyc} L{cx0 + 30} {cyc - 14} L{cx0 + 26} {cyc + 14} Z" fill="{SUN}" {line(5)}/>')
+    return "".join(parts)
+
+
+LOOKS = [
+    ("Caterpillar_Small", 3, GRASS, GRASS_DEEP, GRASS_LIGHT, 240, 150, False),
+    ("Caterpillar_Medium", 5, ORANGE, ORANGE_DARK, ORANGE_LIGHT, 320, 160, False),
+    ("Caterpillar_Big", 7, GRAPE, GRAPE_DARK, GRAPE_LIGHT, 400, 170, True),
+]
+LOOK_PICS = {}
+for name, seg, body, shade, light, w, h, crown in LOOKS:
+    LOOK_PICS[name] = (pic("Item", name, w, h, caterpillar(seg, body, shade, light, w, h, crown), f"A friendly caterpillar with {seg} segments."), w, h)
+
+SPARKLE = pic("Item", "Sparkle", 120, 120,
+              f'<path d="M60 8 L72 46 L112 60 L72 74 L60 112 L48 74 L8 60 L48 46 Z" fill="{SUN}" {L}/>'
+              f'<path d="M60 30 L66 52 L60 58 Z" fill="{SUN_LIGHT}"/>', "A golden sparkle over the big caterpillar.")
+
+# ---- the things on the way ------------------------------------------------------------------------------------
+APPLE = pic("Things", "Apple", 140, 150,
+            shadow(70, 140, 44, 7) +
+            f'<path d="M70 40 C30 20 8 60 20 98 C32 136 58 140 70 128 C82 140 108 136 120 98 C132 60 110 20 70 40 Z" fill="{RED}" {L}/>'
+            f'<path d="M112 70 C118 108 96 130 76 126 C100 116 112 96 112 70 Z" fill="{RED_DARK}" fill-opacity="0.6"/>'
+            f'<path d="M70 40 Q68 20 78 10" fill="none" {line(7)}/>'
+            f'<path d="M78 22 Q100 6 114 20 Q98 36 78 22 Z" fill="{LEAF}" {line(5)}/>'
+            + hl("M34 70 Q36 52 52 46", RED_LIGHT, 9, 1), "A red apple with a leaf.")
+STRAWBERRY = pic("Things", "Strawberry", 130, 150,
+                 shadow(65, 140, 40, 7) +
+                 f'<path d="M65 132 C30 110 12 72 22 50 C32 32 98 32 108 50 C118 72 100 110 65 132 Z" fill="{RED}" {L}/>'
+                 + "".join(f'<ellipse cx="{x}" cy="{y}" rx="3.5" ry="5" fill="{SUN_LIGHT}"/>' for x, y in [(44, 60), (66, 58), (88, 62), (52, 84), (78, 84), (64, 106), (38, 78), (94, 80)])
+                 + f'<path d="M34 44 L50 24 L60 40 L72 20 L80 40 L98 28 L96 48 Z" fill="{LEAF}" {line(5)}/>'
+                 + hl("M32 66 Q34 54 44 48", RED_LIGHT, 7, 0.9), "A strawberry with seeds and green top.")
+PEAR = pic("Things", "Pear", 130, 160,
+           shadow(65, 150, 42, 7) +
+           f'<path d="M65 30 C48 30 46 56 42 72 C22 92 24 144 65 144 C106 144 108 92 88 72 C84 56 82 30 65 30 Z" fill="{SUN}" {L}/>'
+           f'<path d="M96 96 C100 128 84 140 66 140 C90 130 98 114 96 96 Z" fill="{SUN_DARK}" fill-opacity="0.6"/>'
+           f'<path d="M65 32 Q64 16 72 8" fill="none" {line(7)}/>'
+           f'<path d="M70 18 Q88 4 100 14 Q86 28 70 18 Z" fill="{LEAF}" {line(5)}/>'
+           + hl("M44 98 Q44 82 52 76", SUN_LIGHT, 8, 1), "A yellow pear.")
+ROCK = pic("Things", "Rock", 170, 130,
+           shadow(85, 120, 70, 9) +
+           f'<path d="M20 112 C10 84 30 46 64 36 C96 26 142 44 154 80 C160 100 156 112 146 116 Z" fill="{STONE}" {L}/>'
+           f'<path d="M150 86 C154 104 150 112 142 114 L90 114 C120 104 140 96 150 86 Z" fill="{STONE_DARK}"/>'
+           f'<path d="M60 70 Q74 62 88 66 M104 88 Q116 84 124 90" fill="none" {line(4)}/>'
+           + hl("M40 72 Q50 52 70 46", STONE_LIGHT, 9, 1), "A grey rock in the way.")
+LOG = pic("Things", "Log", 210, 120,
+          shadow(105, 110, 90, 8) +
+          f'<rect x="28" y="34" width="160" height="66" rx="20" fill="{TRUNK}" {L}/>'
+          f'<path d="M40 84 L176 84" stroke="{TRUNK_DARK}" stroke-width="8" stroke-linecap="round"/>'
+          f'<ellipse cx="40" cy="67" rx="26" ry="33" fill="{SAND_DARK}" {L}/>'
+          f'<ellipse cx="40" cy="67" rx="14" ry="18" fill="none" stroke="{TRUNK}" stroke-width="5"/>'
+          f'<circle cx="40" cy="67" r="4" fill="{TRUNK_DARK}"/>'
+          f'<path d="M120 34 Q126 16 140 14 Q138 30 126 36" fill="{LEAF}" {line(4)}/>'
+          + hl("M76 46 L160 46", SAND, 7, 0.8), "A fallen log with a leafy twig.")
+BEE = pic("Things", "Bee", 150, 130,
+          shadow(75, 122, 40, 6) +
+          f'<ellipse cx="62" cy="34" rx="24" ry="18" fill="{SKY_LIGHT}" {line(5)} transform="rotate(-20 62 34)"/>'
+          f'<ellipse cx="92" cy="32" rx="22" ry="16" fill="{SKY_LIGHT}" {line(5)} transform="rotate(20 92 32)"/>'
+          f'<ellipse cx="76" cy="74" rx="48" ry="34" fill="{SUN}" {L}/>'
+          f'<path d="M60 44 Q52 74 60 104 M84 42 Q76 74 84 106" fill="none" stroke="{INK}" stroke-width="12"/>'
+          f'<path d="M124 74 L142 74" {line(6)}/>'
+          + eye(40, 66, 10, (-0.5, 0)) + smile(40, 86, 8, 4)
+          + f'<path d="M36 44 Q30 28 22 24" fill="none" {line(4)}/>'
+          + hl("M92 54 Q104 50 112 58", SUN_LIGHT, 6, 1), "A buzzing bee, the rare special obstacle.")
+
+# ---- the scenery: sky, looping hills, looping ground with three lanes, front strip ------------------------------
+THEMES = {
+    "Meadow": dict(sky=SKY_LIGHT, far=HILL, far_deep=HILL_DEEP, near=GRASS, near_deep=GRASS_DEEP, lane=SAND, lane_deep=SAND_DARK, flower=RED, sun=True),
+    "Autumn": dict(sky="#FFE3B8", far="#F2B36B", far_deep="#D9904A", near="#C9A04A", near_deep="#A67C30", lane=CREAM_SHADE, lane_deep=SAND_DARK, flower=ORANGE, sun=True),
+    "Beach": dict(sky=SKY, far="#7FD1C7", far_deep="#4FB3A7", near=SAND, near_deep=SAND_DARK, lane=CREAM, lane_deep=CREAM_SHADE, flower=BLUSH, sun=True),
+    "Snow": dict(sky="#D6EEFF", far="#FFFFFF", far_deep="#C9DDF0", near="#EEF6FF", near_deep="#BBD3EA", lane="#CFE3F5", lane_deep="#A9C6E2", flower=SKY_DARK, sun=False),
+    "Evening": dict(sky="#C9B6F2", far=GRAPE_LIGHT, far_deep=GRAPE, near=LEAF, near_deep=LEAF_DARK, lane=SAND, lane_deep=SAND_DARK, flower=SUN, sun=False),
+}
+
+
+def cloud(x, y, s):
+    return (f'<path d="M{x} {y} q{-40 * s} 0 {-40 * s} {-26 * s} q0 {-26 * s} {34 * s} {-24 * s} q{10 * s} {-30 * s} {46 * s} {-22 * s} '
+            f'q{30 * s} {-16 * s} {50 * s} {12 * s} q{36 * s} 0 {34 * s} {30 * s} q0 {30 * s} {-36 * s} {30 * s} Z" fill="{WHITE}" {line(5)}/>'
+            f'<path d="M{x + 10 * s} {y - 8 * s} L{x + 100 * s} {y - 8 * s}" stroke="{SKY_LIGHT}" stroke-width="6" stroke-linecap="round"/>')
+
+
+def sky_picture(name, t):
+    body = f'<rect x="0" y="0" width="1920" height="1080" fill="{t["sky"]}"/>'
+    if t["sun"]:
+        body += (f'<circle cx="1640" cy="170" r="92" fill="{SUN}" {L}/>'
+                 f'<path d="M1700 120 Q1720 160 1700 210" fill="none" stroke="{SUN_DARK}" stroke-width="10" stroke-linecap="round" stroke-opacity="0.6"/>'
+                 + hl("M1590 120 Q1610 100 1640 96", SUN_LIGHT, 12, 1))
+    else:
+        body += (f'<path d="M1640 90 A90 90 0 1 0 1700 250 A70 70 0 1 1 1640 90 Z" fill="{SUN_LIGHT}" {L}/>'
+                 + "".join(f'<path d="M{x} {y - 14} L{x + 5} {y - 4} L{x + 15} {y} L{x + 5} {y + 4} L{x} {y + 14} L{x - 5} {y + 4} L{x - 15} {y} L{x - 5} {y - 4} Z" fill="{SUN}" {line(3)}/>'
+                           for x, y in [(300, 120), (620, 220), (980, 90), (1300, 260), (1860, 330)]))
+    body += cloud(360, 260, 1.3) + cloud(980, 190, 1.0) + cloud(1320, 330, 0.8)
+    return pic("Scenery", f"{name}_Sky", 1920, 1080, body, f"The {name.lower()} sky, far behind the hills.")
+
+
+def wave_path(width, base, amp, waves, bottom):
+    # Whole waves across the width, so the left and right edges meet at the same height: the layer loops seamlessly.
+    pts = []
+    for i in range(0, 97):
+        x = width * i / 96
+        y = base - amp * math.sin(2 * math.pi * waves * i / 96) - amp * 0.35 * math.sin(2 * math.pi * 2 * waves * i / 96)
+        pts.append(f"{x:.1f} {y:.1f}")
+    return f"M0 {bottom} L" + " L".join(pts) + f" L{width} {bottom} Z"
+
+
+def hills_picture(name, t):
+    body = (f'<path d="{wave_path(1920, 230, 90, 2, 560)}" fill="{t["far"]}" {L}/>'
+            f'<path d="{wave_path(1920, 360, 60, 3, 560)}" fill="{t["far_deep"]}"/>')
+    for x in (240, 720, 1200, 1680):   # trees well inside the edges
+        body += (f'<rect x="{x - 12}" y="260" width="24" height="90" rx="8" fill="{TRUNK}" {line(5)}/>'
+                 f'<circle cx="{x}" cy="238" r="56" fill="{t["near"]}" {L}/>'
+                 f'<path d="M{x + 20} {200} Q{x + 50} {230} {x + 36} {272}" fill="none" stroke="{t["near_deep"]}" stroke-width="10" stroke-linecap="round"/>'
+                 + hl(f"M{x - 34} {226} Q{x - 28} {200} {x - 8} {192}", WHITE, 8, 0.5))
+    return pic("Scenery", f"{name}_Hills", 1920, 560, body, f"The {name.lower()} hills; both edges meet, so the layer loops.")
+
+
+def ground_picture(name, t):
+    h = 480
+    body = f'<rect x="0" y="0" width="1920" height="{h}" fill="{t["near"]}"/>'
+    body += f'<path d="M0 4 L1920 4" stroke="{INK}" stroke-width="8"/>'
+    body += f'<path d="{wave_path(1920, 26, 8, 6, 0)}" fill="{t["near_deep"]}" fill-opacity="0.5"/>'
+    # Three lanes as soft tracks, centred on the lane heights.
+    top = -0.6  # world y of the picture's top edge
+    for lane in LANES:
+        cy = (top - lane) * PX
+        body += (f'<rect x="-20" y="{cy - 52}" width="1960" height="104" rx="50" fill="{t["lane"]}" {line(6)}/>'
+                 f'<path d="M-20 {cy + 30} L1940 {cy + 30}" stroke="{t["lane_deep"]}" stroke-width="14" stroke-opacity="0.7"/>'
+                 + "".join(f'<path d="M{x} {cy - 22} L{x + 70} {cy - 22}" stroke="{WHITE}" stroke-width="8" stroke-linecap="round" stroke-opacity="0.7"/>'
+                           for x in range(60, 1920, 240)))
+    for x in range(120, 1920, 320):   # pebbles and tufts between the lanes, away from the edges
+        y = (top - LANES[0]) * PX + 78
+        body += f'<path d="M{x} {y} q10 -24 20 0 q10 -30 20 0" fill="{t["near_deep"]}" {line(4)}/>'
+        body += f'<ellipse cx="{x + 150}" cy="{(top - LANES[1]) * PX + 78}" rx="12" ry="8" fill="{STONE_LIGHT}" {line(4)}/>'
+    return pic("Scenery", f"{name}_Ground", 1920, h, body, f"The {name.lower()} ground with three lanes; both edges meet, so the layer loops.")
+
+
+def front_picture(name, t):
+    body = ""
+    for i, x in enumerate(range(40, 3840, 180)):
+        body += (f'<path d="M{x} 120 q14 -60 28 0 q12 -74 26 0 q14 -56 28 0 Z" fill="{t["near_deep"]}" {line(5)}/>')
+        if i % 2 == 0:
+            fx = x + 100
+            body += (f'<path d="M{fx} 120 L{fx} 70" stroke="{LEAF_DARK}" stroke-width="6"/>'
+                     + "".join(f'<circle cx="{fx + dx}" cy="{60 + dy}" r="12" fill="{t["flower"]}" {line(4)}/>' for dx, dy in [(-12, 0), (12, 0), (0, -12), (0, 12)])
+                     + f'<circle cx="{fx}" cy="60" r="9" fill="{SUN}" {line(3)}/>')
+    return pic("Scenery", f"{name}_Front", 3840, 130, body, f"Tufts and flowers along the front of the {name.lower()} scene.")
+
+
+SCENERY = {name: (sky_picture(name, t), hills_picture(name, t), ground_picture(name, t), front_picture(name, t)) for name, t in THEMES.items()}
+
+TIMER_PANEL = pic("UI", "TimerPanel", 260, 130,
+                  f'<rect x="10" y="12" width="240" height="106" rx="50" fill="{CREAM}" {L}/>'
+                  f'<path d="M24 92 Q130 118 236 92 L236 100 Q130 124 24 100 Z" fill="{CREAM_SHADE}"/>'
+                  f'<circle cx="66" cy="65" r="36" fill="{WHITE}" {L}/>'
+                  f'<path d="M66 65 L66 41 M66 65 L84 74" {line(6)}/>'
+                  f'<path d="M56 22 L76 22" {line(8)}/>', "The countdown's panel: a stopwatch beside the seconds.")
+
+# ---- sounds and voices -----------------------------------------------------------------------------------------
+snd = Sounds()
+try:
+    snd.mix([snd.noise(0.07, "900-3500", -4, at=t) for t in (0.0, 0.12)] + [snd.tone("sine", "300-180", 0.12, -10)], SND + "/Clips/s_avoid_munch")
+    snd.mix([snd.tone("sine", "160-60", 0.3, -2), snd.noise(0.18, "100-800", -6)], SND + "/Clips/s_avoid_bump")
+    snd.mix([snd.noise(0.22, "1200-4000", -10), snd.tone("sine", "500-900", 0.2, -12)], SND + "/Clips/s_avoid_lane")
+    snd.mix([snd.tone("pluck", "C5", 0.14, -6), snd.tone("pluck", "E5", 0.14, -6, 0.1), snd.tone("pluck", "G5", 0.14, -6, 0.2), snd.tone("pluck", "C6", 0.4, -6, 0.3)], SND + "/Clips/s_avoid_goal")
+    snd.mix([snd.tone("sine", "660", 0.1, -6), snd.tone("sine", "990", 0.14, -6, 0.08)], SND + "/Clips/s_avoid_grow1")
+    snd.mix([snd.tone("sine", "880", 0.1, -6), snd.tone("sine", "1320", 0.18, -6, 0.08), snd.tone("triangle", "1760", 0.2, -10, 0.16)], SND + "/Clips/s_avoid_grow2")
+    VOICES = [("VO_AvoidObstacle_Intro", "Tap a lane to move the caterpillar. Eat the fruit and miss the rocks!", "点一点小路，让毛毛虫换道。吃水果，躲开石头！"),
+              ("VO_AvoidObstacle_Yummy", "Yummy!", "真好吃！"), ("VO_AvoidObstacle_Oops", "Oops!", "哎呀！")]
+    VOICE_GROUPS = voice_set(snd, SND, VOICES)
+finally:
+    snd.close()
+EFFECTS = {}
+for name, clip, volume in [("S_Avoid_Munch", "s_avoid_munch", 0.9), ("S_Avoid_Bump", "s_avoid_bump", 0.9), ("S_Avoid_Lane", "s_avoid_lane", 0.5),
+                           ("S_Avoid_Goal", "s_avoid_goal", 0.8), ("S_Avoid_Grow1", "s_avoid_grow1", 0.7), ("S_Avoid_Grow2", "s_avoid_grow2", 0.7)]:
+    write_json(f"{SND}/{name}", sound_info(f"{SND}/Clips/{clip}", volume=volume))
+    EFFECTS[name] = asset(f"{SND}/{name}", "SoundInfo")
+
+# ---- templates: looks, sparkle, things ----------------------------------------------------------------------
+write_json(f"{BASE}/Item/Sparkle", node("Sparkle", None, [node("Picture", [svg_renderer(SPARKLE, 32)])]))
+LOOK_TEMPLATES = []
+for name, (path, w, h) in LOOK_PICS.items():
+    root = name
+    write_json(f"{BASE}/Item/{name}", node(root, [
+        comp("Rigidbody2D", _bodyType=1, _gravityScale=0.0),
+        comp("BoxCollider2D", _size=[w / PX * 0.8, h / PX * 0.6], _offset=[0, -0.05], _isTrigger=True),
+        comp("ControllerItemVisualEvent", _collider=f"{root}:BoxCollider2D", _effectRoot=f"{root}/Effect",
+             _eatEvent=[f"{root}/Bounce:BounceTween"]),
+    ], [
+        node("Picture", [svg_renderer(path, 30)], position=[0, 0.1, 0]),
+        node("Effect", position=[-w / PX * 0.1, h / PX * 0.55, 0]),
+        node("Bounce", [comp("BounceTween", _transform=f"{root}/Picture", _bounceScale=1.15, _bounceDuration=0.12)]),
+    ]))
+    LOOK_TEMPLATES.append(f"{BASE}/Item/{name}")
+
+
+def thing(name, picture, w, h, kind, sound):
+    root = name
+    write_json(f"{BASE}/Things/{name}", node(root, [
+        comp("Rigidbody2D", _bodyType=1, _gravityScale=0.0),
+        comp("BoxCollider2D", _size=[w / PX * 0.7, h / PX * 0.6], _isTrigger=True),
+        comp("AvoidObstacleItem", _collider=f"{root}:BoxCollider2D", _obstacleType=kind,
+             _destroyEvent=[f"{root}/Gone:GroupScale", f"{root}/Sound:InvokeSound"]),
+    ], [
+        node("Picture", [svg_renderer(picture, 20)]),
+        node("Gone", [comp("GroupScale", _scaleEntries=[{"_scaleTransform": f"{root}/Picture", "_scaleOptions": 1, "_finalScale": 0.0, "_tweenTime": 0.25, "_easeUsed": 0}])]),
+        node("Sound", [comp("InvokeSound", _sound=EFFECTS[sound])]),
+    ]))
+    return asset(f"{BASE}/Things/{name}")
+
+
+FRUIT = [thing("Apple", APPLE, 140, 150, 1, "S_Avoid_Munch"), thing("Strawberry", STRAWBERRY, 130, 150, 1, "S_Avoid_Munch"),
+         thing("Pear", PEAR, 130, 160, 1, "S_Avoid_Munch")]
+OBSTACLES = [thing("Rock", ROCK, 170, 130, 2, "S_Avoid_Bump"), thing("Log", LOG, 210, 120, 2, "S_Avoid_Bump")]
+SPECIAL = thing("Bee", BEE, 150, 130, 3, "S_Avoid_Bump")
+
+
+# ---- level templates ------------------------------------------------------------------------------------------
+def loop_layer(root, name, picture, w, h, y, order, speed, layer=None):
+    path = f"{root}/{name}"
+    return node(name, [
+        comp("BoxCollider2D", _size=[w / PX, h / PX], _isTrigger=True),
+        comp("MultipleBackgroundLoopMove", _targetRoot=f"{path}/A", _nextRoot=f"{path}/B", _planeArea=f"{path}:BoxCollider2D", _moveSpeed=speed),
+    ], [node("A", [svg_renderer(picture, order, layer=layer)]), node("B", [svg_renderer(picture, order, layer=layer)], position=[w / PX, 0, 0])],
+        position=[0, y, 0])
+
+
+def level_template(theme):
+    root = f"AvoidObstacle_{theme}"
+    sky, hills, ground, front = SCENERY[theme]
+    lanes = []
+    for i, y in enumerate(LANES):
+        lanes.append(node(str(i), [comp("BoxCollider2D", _size=[19.2, 1.4]), comp("KezRaycastReceiver")], position=[0, y, 0]))
+    paths = [node(f"Lane{i}", [comp("ScenePath")], [node(f"P{j}", position=[x, y, 0]) for j, x in enumerate((13.0, 6.0, 0.0, ITEM_X))])
+             for i, y in enumerate(LANES)]
+    level = node(root, [
+        comp("LevelController", _delayToEndLevel=1.5),
+        comp("TemplateComponentsCache"),
+        comp("AvoidObstacleLevelController", _backgroundController=f"{root}:BackgroundControllerByRandom",
+             _controllerItem=f"{root}/Runner:ControllerItemByPath", _timer=f"{root}/Timer/Seconds:TextMesh"),
+        comp("BackgroundControllerByRandom", _controllerItem=f"{root}/Runner:ControllerItemByPath", _obstaclesRoot=f"{root}/Things",
+             _obstaclesStartPoints=[f"{root}/Starts/S{i}" for i in range(len(LANES))], _endPoint=f"{root}/End",
+             _backgroundMove=f"{root}/Ground:MultipleBackgroundLoopMove", _foregroundMove=f"{root}/Front:MoveBackgroundToForward",
+             _controller=f"{root}:AvoidObstacleLevelController"),
+        comp("ControllerItemStartTimeline", _item=f"{root}/Runner:ControllerItemByPath", _startDelay=0.5),
+    ], [
+        node("Sky", [svg_renderer(sky, 0, layer="Background")], position=[0, 0, 5]),
+        node("Hills", [svg_renderer(hills, 1, layer="Background")], position=[0, 1.35, 4]),
+        loop_layer(root, "Ground", ground, 1920, 480, -0.6 - 2.4, 2, 240.0),
+        node("Front", [comp("MoveBackgroundToForward", _moveSpeed=18.0, _randomOffset={"start": 0, "end": 4})],
+             [node("Picture", [svg_renderer(front, 60)])], position=[0, -4.95, 0]),
+        node("PlayArea", [comp("BoxCollider2D", _size=[20.0, 10.8], _offset=[0.4, 0], _isTrigger=True)], position=[0, 0, 0]),
+        node("Lanes", children=lanes),
+        node("Paths", children=paths),
+        node("Starts", children=[node(f"S{i}", position=[11.0, y, 0]) for i, y in enumerate(LANES)]),
+        node("End", position=[-11.0, 0, 0]),
+        node("Things"),
+        node("Runner", [
+            comp("ControllerItemByPath", _itemRoot=f"{root}/Runner/Root", _paths=[f"{root}/Paths/Lane{i}:ScenePath" for i in range(len(LANES))],
+                 _stayPathIndex=3, _pathIndex=1, receivers=[f"{root}/Lanes/{i}:KezRaycastReceiver" for i in range(len(LANES))],
+                 _eatSounds=[EFFECTS["S_Avoid_Grow1"], EFFECTS["S_Avoid_Grow1"], EFFECTS["S_Avoid_Grow2"]],
+                 _hintColliders=f"{root}/HintStart:BoxCollider2D", _hintEndPoint=f"{root}/HintEnd",
+                 _stopMoveEvent=[f"{root}/Runner/Oops:InvokeSound"], _moveOutDuration=1.2),
+        ], [node("Root"), node("Oops", [comp("InvokeSound", _sound=voice(SND, "VO_AvoidObstacle_Oops"))])], position=[ITEM_X, LANES[1], 0]),
+        node("HintStart", [comp("BoxCollider2D", _size=[1.2, 1.2])], position=[ITEM_X, LANES[1], 0]),
+        node("HintEnd", position=[ITEM_X, LANES[0], 0]),
+        node("Timer", [svg_renderer(TIMER_PANEL, 70)], [
+            node("Seconds", [comp("TextMesh", _fontSize=72, _characterSize=0.1, _anchor=4, _alignment=1, _fontStyle=1, _color=[0.176, 0.165, 0.196, 1], _text="00", _sortingOrder=71)], position=[0.35, 0, 0])], position=[7.9, 4.25, 0]),
+    ])
+    # The far hills stand still; the ground loops with the runner's speed and the front strip drifts slowly.
+    write_json(f"{BASE}/Levels/{root}", level)
+    return f"{BASE}/Levels/{root}"
+
+
+LEVELS = [level_template(theme) for theme in THEMES]
+
+# ---- generators, difficulty, root ------------------------------------------------------------------------------
+def item_library(speeds, reset):
+    return {"_itemData": [{"Level": lv, "Template": asset(t), "Effect": (asset(f"{BASE}/Item/Sparkle") if i == 2 else None), "Speed": s}
+                          for i, (lv, t, s) in enumerate(zip((0, 3, 6), LOOK_TEMPLATES, speeds))], "_resetLevel": reset}
+
+
+def range_(a, b):
+    return {"start": a, "end": b}
+
+
+DIFFICULTIES = {
+    # (game seconds, base interval, item speeds per look, reset on a hit, bee chance)
+    "Easy": (20.0, 1.6, (1.0, 1.2, 1.4), False, 0.0),
+    "Medium": (25.0, 1.3, (1.0, 1.3, 1.6), False, 0.2),
+    "Hard": (30.0, 1.1, (1.1, 1.4, 1.8), True, 0.35),
+}
+pools = []
+for level_name, (seconds, interval, speeds, reset, bee) in DIFFICULTIES.items():
+    ordinary = [{"Type": 1, "Template": f, "Speed": range_(3.6, 4.4), "CreateIntervalTime": range_(0.2, 0.6)} for f in FRUIT]
+    ordinary += [{"Type": 2, "Template": o, "Speed": range_(4.0, 4.0), "CreateIntervalTime": range_(0.3, 0.8)} for o in OBSTACLES]
+    special = [] if bee == 0 else [{"Type": 3, "Template": SPECIAL, "Speed": range_(5.0, 6.0), "CreateIntervalTime": range_(0.5, 0.8), "Change": bee, "IntervalCount": 4}]
+    path = f"{BASE}/Generators/AvoidObstacle_{level_name}"
+    write_json(path, {"LevelTemplates": LEVELS, "_controllerItemLibrary": item_library(speeds, reset),
+                      "_obstaclesLibrary": {"_obstacleData": ordinary, "_specialObstacleData": special},
+                      "_gameTime": seconds, "_obstacleIntervalTime": interval})
+    pool = f"{BASE}/Generators/AvoidObstacle_Generators_{level_name}"
+    write_json(pool, {"_levelGenerators": [asset(path, "AvoidObstacleLevelGenerator")]})
+    pools.append({"_levelGeneratorPool": asset(pool, "LevelGeneratorPool"), "_addWhenCorrect": 1, "_removeWhenWrong": 1,
+                  "_removeWhenAbort": 2, "_maxToAdd": 4, "_maxToRemove": 3})
+write_json(f"{BASE}/AvoidObstacle_DifficultyPool", {"_levelsPerSession": 3, "_difficultySettings": pools})
+
+write_json(f"{BASE}/{GAME}", {
+    "name": GAME,
+    "components": [
+        comp("MinigameController", _saveId=46, _levelGetter=asset(f"{BASE}/AvoidObstacle_DifficultyPool", "DifficultyPool")),
+        comp("LevelGoalTracker"),
+        comp("LevelBackgroundController", _backgroundsRoots=[f"{GAME}/Page0", f"{GAME}/Page1"], _backgroundOffset=19.2, _isLevelInTheMiddleOfBG=True),
+        comp("PlayerSkillPointsToAdd"),
+        comp("GameSoundsBaseHandler", _gameMusic=asset("Sounds/M_Game_Playful", "SoundInfo"), _introSound=voice(SND, "VO_AvoidObstacle_Intro"),
+             _gameSpecificSounds=f"{GAME}/Sounds:SoundList", _gameSpecificVo=f"{GAME}/Voices:VoSoundList"),
+    ],
+    "children": [node("Page0"), node("Page1", position=[19.2, 0, 0]),
+                 node("Sounds", [comp("SoundList", sounds=list(EFFECTS.values()))]),
+                 node("Voices", [comp("VoSoundList", SoundsLanguages=VOICE_GROUPS)])],
+})
+write(f"{BASE}/README.md", "# Obstacle runner content\n\nEverything here (pictures, templates, generators, sounds and voices) is written by\n"
+      "`tools/make_obstacle_runner.py` with sox and espeak-ng. Remake it with:\n\n    tools/make_obstacle_runner.py\n")
+print("make_obstacle_runner: wrote", BASE)
