@@ -89,10 +89,10 @@ SUN_VISUAL = pic("Weather", "Sun", 420, 300,
                  f'<path d="M270 90 Q300 150 270 210" fill="none" stroke="{SUN_DARK}" stroke-width="12" stroke-linecap="round" stroke-opacity="0.6"/>'
                  + eye(180, 140, 13) + eye(236, 140, 13) + smile(208, 178, 22, 5)
                  + hl("M150 110 Q170 76 206 70", SUN_LIGHT, 12, 1), "A smiling sun.")
-RAIN_VISUAL = pic("Weather", "RainClouds", 1400, 300,
+RAIN_VISUAL = pic("Weather", "RainClouds", 1700, 300,
                   cloud(300, 220, 2.2, STONE, STONE_DARK) + cloud(760, 200, 2.6, STONE_LIGHT, STONE) + cloud(1180, 230, 2.0, STONE, STONE_DARK),
                   "Grey rain clouds.")
-SNOW_VISUAL = pic("Weather", "SnowClouds", 1400, 300,
+SNOW_VISUAL = pic("Weather", "SnowClouds", 1700, 300,
                   cloud(300, 220, 2.2, "#EEF6FF", "#C9DDF0") + cloud(760, 200, 2.6, WHITE, "#D6EEFF") + cloud(1180, 230, 2.0, "#EEF6FF", "#C9DDF0"),
                   "Soft white snow clouds.")
 os.makedirs(os.path.join(ASSETS, PICS, "Particles"), exist_ok=True)
@@ -422,7 +422,7 @@ def level_template(theme):
             node("Tiles"),
         ]),
         node("School", [comp("TransformFollower")], [node("Picture", [svg_renderer(SCHOOL, 6)], position=[-1.2, TILE_H / 2 + 2.55, 0])]),
-        node("Home", [comp("TransformFollower")], [node("Picture", [svg_renderer(HOME, 6)], position=[-2.0, TILE_H / 2 + 2.95, 0])]),
+        node("Home", [comp("TransformFollower")], [node("Picture", [svg_renderer(HOME, 6)], position=[-6.0, TILE_H / 2 + 2.95, 0])]),
         node("Weather", [comp("GameObjSelector", _nodes=[f"{weather}/Sun", f"{weather}/Rain", f"{weather}/Snow"]),
                          comp("GetHomeWeather", _particles=[f"{weather}/SunParticles", f"{weather}/RainParticles", f"{weather}/SnowParticles"],
                               _weathers=f"{weather}:GameObjSelector", _shadow=f"{root}/Ground:FakePlaneShadow2D", _testTargetRotate=15.0, _testTransitionTime=1.0)], [
@@ -488,7 +488,7 @@ for level_name, (tiles, toys, swing, weathers) in DIFFICULTIES.items():
             "_firstTileTemplate": first, "_middleTileTemplate": middles, "_lastTileTemplate": last, "_tileCount": tiles,
             "_windConfig": {"_transitionTime": rng(1, 2), "_swing": rng(*swing), "_duration": rng(3, 5)},
             "_weatherConfigs": [{"_weatherType": w, "_duration": rng(*d)} for w, d in weathers],
-            "_toyCount": toys, "_toys": TOYS, "_endLevelDisp": -3.4}})
+            "_toyCount": toys, "_toys": TOYS, "_endLevelDisp": 0.2}})
         generators.append(asset(path, "GetHomeLevelGenerator"))
     pool = f"{BASE}/Generators/GetHome_Generators_{level_name}"
     write_json(pool, {"_levelGenerators": generators})

@@ -14,9 +14,8 @@ public sealed class GetHomeLevelGenerator : LevelGenerator
 
     public override bool AreSingleLevelGenerators() => false;
 
-    /// <summary>Empty parameters for a template not played yet this session; none for one already played, so no level repeats before the others are used.</summary>
-    public override IMinigameParameters? GetRandomParameters(PlayedMinigame played)
-        => played.MinigameParameters.Count > 0 ? null : new GetHomeParameters();
+    /// <summary>A way home draws nothing of its own: fresh, empty parameters each time.</summary>
+    public override IMinigameParameters? GetRandomParameters(PlayedMinigame played) => new GetHomeParameters();
 
     public override void ConfigureLevel(TemplateComponentsCache cache, IMinigameParameters? parameters)
     {

@@ -33,7 +33,7 @@ public static class GetHomePlay
         => level.GetComponentsInChildren<GetHomeToy>(false).Where(static t => t.Collider is { Enabled: true });
 
     /// <summary>Plays until the level's goal is reached; answers how many toys were played with.</summary>
-    public static int PlayToGoal(GetHomeGameController level, Finger finger, Action<int> step, Func<Func<bool>, bool> stepUntil, Action? midLevel = null)
+    public static int PlayToGoal(GetHomeGameController level, Finger finger, Action<int> step, Func<Func<bool>, bool> stepUntil, Action? midLevel = null, Action? beforeToyTap = null)
     {
         var tracker = LevelGoalTracker.Instance!;
         int played = 0;
@@ -49,6 +49,7 @@ public static class GetHomePlay
                 var toy = WaitingToys(level).FirstOrDefault(t => ReferenceEquals(t.Role, role));
                 if (toy != null)
                 {
+                    if (played == 0) beforeToyTap?.Invoke();
                     Tap(finger, toy.Collider!.Bounds.Center, step);
                     played++;
                     if (!shot && midLevel != null)
