@@ -194,11 +194,14 @@ public sealed class GetHomeGameController : Behaviour
     {
         if (_levelConfig == null) return;
         var wind = _levelConfig.WindConfig;
-        float target = wind.Swing.GetRandomValue() > 0 ? wind.Swing.end : wind.Swing.start;
+        float target = WindTarget(wind.Swing.GetRandomValue(), wind.Swing);
         float time = wind.TransitionTime.GetRandomValue();
         _weather?.SetWind(target, time);
         StartWindTimer();
     }
+
+    /// <summary>The wind always goes to one end of its swing: the upper end for a draw above 0, else the lower.</summary>
+    public static float WindTarget(int draw, MinMaxIntRange swing) => draw > 0 ? swing.end : swing.start;
 
     private void ChangeWeather()
     {
