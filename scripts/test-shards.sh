@@ -18,6 +18,7 @@ shard_weights() {
 70	BravikWorld.Tests.Minigames.Frame.EndingScreenWindowTests.
 65	BravikWorld.Tests.Jobs.Doctor.
 61	BravikWorld.Tests.Minigames.Cookies.
+61	BravikWorld.Tests.Minigames.GetHome.
 58	BravikWorld.Tests.HouseScene.HouseChildWindowTests.
 52	BravikWorld.Tests.Painting.Colors.
 46	BravikWorld.Tests.Minigames.Memory.MemoryWindowTests.
