@@ -392,8 +392,9 @@ def particles(name, texture, speed, size, rate, colour, collision="", tag=None, 
                          StartLifetime={"Mode": 1, "ConstantMin": lifetime[0], "ConstantMax": lifetime[1]},
                          StartSpeed={"Mode": 1, "ConstantMin": -speed * 1.1, "ConstantMax": -speed * 0.9},
                          StartSize={"Mode": 1, "ConstantMin": size * 0.8, "ConstantMax": size * 1.2},
-                         StartColor={"Mode": 0, "ColorMin": colour, "ColorMax": colour},
+                         StartColor={"Mode": 2, "ColorMin": colour, "ColorMax": colour},
                          RateOverTime={"Mode": 0, "ConstantMin": rate, "ConstantMax": rate},
+                         SizeOverLifetime={"_keys": [{"Time": 0, "Value": 1.0}, {"Time": 1, "Value": 1.0}]},
                          Shape=2, ShapeBoxSize=[16.0, 0.2, 0.0], MaxParticles=400, CollisionTag=collision,
                          Texture=asset(texture), _sortingLayerName="Default", _sortingOrder=55)])
     if tag:
@@ -415,7 +416,7 @@ def level_template(theme):
              _firstTileFollower=f"{root}/School:TransformFollower", _lastTileFollower=f"{root}/Home:TransformFollower",
              _openedUmbrella=f"{umbrella}/Open", _closedUmbrella=f"{umbrella}/Closed:KezRaycastReceiver"),
     ], [
-        node("Sky", [svg_renderer(sky_picture(theme, THEMES[theme]), 0, layer="Background")], position=[0, 0, 5]),
+        node("Backdrop", [svg_renderer(sky_picture(theme, THEMES[theme]), 0, layer="Background")], position=[0, 0, 5]),
         node("Road", [comp("ZunScrollMap", _preBoundary=f"{root}/Road/Pre", _postBoundary=f"{root}/Road/Post", _tilesParent=f"{root}/Road/Tiles")], [
             node("Pre", position=[-9.8, TILE_CENTRE_Y, 0]),
             node("Post", position=[9.8, TILE_CENTRE_Y, 0]),
@@ -423,14 +424,15 @@ def level_template(theme):
         ]),
         node("School", [comp("TransformFollower")], [node("Picture", [svg_renderer(SCHOOL, 6)], position=[-1.2, TILE_H / 2 + 2.55, 0])]),
         node("Home", [comp("TransformFollower")], [node("Picture", [svg_renderer(HOME, 6)], position=[-6.0, TILE_H / 2 + 2.95, 0])]),
-        node("Weather", [comp("GameObjSelector", _nodes=[f"{weather}/Sun", f"{weather}/Rain", f"{weather}/Snow"]),
+        # The clouds and the sun stay put; the wind leans the falling rain and snow.
+        node("Sky", children=[node("Sun", [svg_renderer(SUN_VISUAL, 3)], position=[7.6, 2.6, 0]),
+                              node("Rain", [svg_renderer(RAIN_VISUAL, 52)], position=[-3.0, 4.6, 0]),
+                              node("Snow", [svg_renderer(SNOW_VISUAL, 52)], position=[-3.0, 4.6, 0])]),
+        node("Weather", [comp("GameObjSelector", _nodes=[f"{root}/Sky/Sun", f"{root}/Sky/Rain", f"{root}/Sky/Snow"]),
                          comp("GetHomeWeather", _particles=[f"{weather}/SunParticles", f"{weather}/RainParticles", f"{weather}/SnowParticles"],
                               _weathers=f"{weather}:GameObjSelector", _shadow=f"{root}/Ground:FakePlaneShadow2D", _testTargetRotate=15.0, _testTransitionTime=1.0)], [
-            node("Sun", [svg_renderer(SUN_VISUAL, 3)], position=[5.5, 0.9, 0]),
-            node("Rain", [svg_renderer(RAIN_VISUAL, 52)], position=[-1.0, 1.0, 0]),
-            node("Snow", [svg_renderer(SNOW_VISUAL, 52)], position=[-1.0, 1.0, 0]),
             node("SunParticles"),
-            node("RainParticles", children=[particles("Drops", RAIN_DROP, 9.0, 0.22, 70, [0.36, 0.75, 0.92, 0.9], lifetime=(0.9, 1.1))]),
+            node("RainParticles", children=[particles("Drops", RAIN_DROP, 9.0, 0.22, 70, [0.36, 0.75, 0.92, 0.9], collision="Umbrella", tag="Ball", lifetime=(0.9, 1.1))]),
             node("SnowParticles", children=[particles("Flakes", SNOW_FLAKE, 1.6, 0.2, 40, [1, 1, 1, 1], collision="SnowHeap", tag="Fill", lifetime=(4.0, 5.0))]),
         ], position=[ROLE_X + 2.0, 3.6, 0]),
         node("Ground", [comp("FakePlaneShadow2D", _body=f"{umbrella}/Open", _shadow=f"{root}/Ground/Shelter")], [
@@ -450,7 +452,10 @@ def level_template(theme):
         node("Umbrella", [comp("GetHomeUmbrella")], [
             node("Closed", [svg_renderer(UMBRELLA_CLOSED, 23), comp("BoxCollider2D", _size=[1.4, 2.6]), comp("KezRaycastReceiver"),
                             ], position=[ROLE_X + 0.6, UMBRELLA_Y, 0]),
-            node("Open", [svg_renderer(UMBRELLA_OPEN, 24)], position=[ROLE_X + 0.6, UMBRELLA_Y, 0], active=False),
+            # Rain stops on the open canopy.
+            node("Open", [svg_renderer(UMBRELLA_OPEN, 24)], [dict(node("Canopy", [comp("BoxCollider2D", _size=[3.3, 0.9], _offset=[0, 0.15], _isTrigger=True)],
+                                                                        position=[0, 0.35, 0]), tag="Umbrella")],
+                 position=[ROLE_X + 0.6, UMBRELLA_Y, 0], active=False),
         ]),
         node("Progress", [comp("SceneProgressBar", _handle=f"{root}/Progress/Handle", _start=f"{root}/Progress/Start", _end=f"{root}/Progress/End")], [
             node("Track", [svg_renderer(BAR, 70)]),

@@ -53,6 +53,7 @@ public sealed class GetHomeContentTests
                 var group = controller.Weather.GetComponentsInChildren<ParticleSystem>(true).Where(static p => p.IsEmitting).ToList();
                 Assert.Single(group);
                 Assert.True(group[0].ParticleCount > 10, $"{weather}: {group[0].ParticleCount} particles");
+                Assert.All(group[0].GetParticles(), static p => Assert.True(p.Size > 0.1f && p.Color.A > 0.5f, $"a particle {p.Size} big, {p.Color.A} opaque"));
             }
             EngineObject.DestroyImmediate(level);
         }

@@ -33,7 +33,7 @@ public static class GetHomePlay
         => level.GetComponentsInChildren<GetHomeToy>(false).Where(static t => t.Collider is { Enabled: true });
 
     /// <summary>Plays until the level's goal is reached; answers how many toys were played with.</summary>
-    public static int PlayToGoal(GetHomeGameController level, Finger finger, Action<int> step, Func<Func<bool>, bool> stepUntil, Action? midLevel = null, Action? beforeToyTap = null)
+    public static int PlayToGoal(GetHomeGameController level, Finger finger, Action<int> step, Func<Func<bool>, bool> stepUntil, Action? midLevel = null, Action? beforeToyTap = null, Action? eachStep = null)
     {
         var tracker = LevelGoalTracker.Instance!;
         int played = 0;
@@ -41,6 +41,7 @@ public static class GetHomePlay
         Assert.True(stepUntil(() =>
         {
             if (!EngineObject.IsAlive(level)) return true;
+            eachStep?.Invoke();
             if (level.ClosedUmbrella is { } closed && closed.GameObject.ActiveInHierarchy && level.Role!.AllowWalking)
                 Tap(finger, closed.Transform.Position, step);
             var role = level.Role!;

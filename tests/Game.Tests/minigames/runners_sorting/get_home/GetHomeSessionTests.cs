@@ -30,6 +30,12 @@ public sealed class GetHomeSessionTests
             scene.Step(60);
             Assert.False(level.RoleWalking);
             Assert.Equal(0f, level.ProgressBar!.value);
+            // Rain and snow fall from their clouds whenever the weather is not sunny.
+            if (level.Weather!.WeatherType != GetHomeWeatherTypeEnum.Sun)
+            {
+                var falling = level.Weather.GetComponentsInChildren<ParticleSystem>(true).Where(static p => p.IsEmitting).ToList();
+                Assert.True(falling.Count == 1 && falling[0].ParticleCount > 10, $"{level.Weather.WeatherType}: {string.Join(", ", falling.Select(static p => p.ParticleCount))}");
+            }
             toys += GetHomePlay.PlayToGoal(level, finger, scene.Step, c => scene.StepUntil(c, 90));
             Assert.True(level.ProgressBar.value > 0.7f, $"the bar stood at {level.ProgressBar.value} on arrival");
         }

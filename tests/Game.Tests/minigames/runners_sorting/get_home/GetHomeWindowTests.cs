@@ -20,6 +20,7 @@ public sealed class GetHomeWindowTests
         Assert.True(window.StepUntil(() => GetHomePlay.Current() != null, 30));
         int total = MinigameController.Instance!.LevelsToPlay;
         GetHomeGameController? previous = null;
+        bool weatherShot = false;
         for (int round = 0; round < total; round++)
         {
             GetHomeGameController? level = null;
@@ -30,7 +31,14 @@ public sealed class GetHomeWindowTests
             GetHomePlay.PlayToGoal(level!, finger, window.Step, c => window.StepUntil(c, 120), () =>
             {
                 if (shown == 0) window.Screenshot("gethome-mid-level.png");
-            }, beforeToyTap: shown == 0 ? () => window.Screenshot("gethome-toy.png") : null);
+            }, beforeToyTap: shown == 0 ? () => window.Screenshot("gethome-toy.png") : null, eachStep: () =>
+            {
+                // The first rain or snow, a second after it began to fall.
+                if (weatherShot || level!.Weather!.WeatherType == GetHomeWeatherTypeEnum.Sun || level.OpenedUmbrella?.ActiveSelf != true) return;
+                weatherShot = true;
+                window.Step(60);
+                window.Screenshot("gethome-weather.png");
+            });
             if (round == 0)
             {
                 window.Step(30);
