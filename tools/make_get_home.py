@@ -3,6 +3,7 @@
 (school, three kinds of middle tiles with toy slots and snow heaps, home), the toys, sun, rain and snow with their
 particles, the progress bar, level templates, generators, difficulty pool, mini-game root, and its sounds and voices
 (sox, espeak-ng). Run it from anywhere: tools/make_get_home.py"""
+import json
 import math
 import os
 import sys
@@ -348,7 +349,66 @@ def toy(name, picture, w, h, play):
     return asset(f"{BASE}/Toys/{name}")
 
 
-TOYS = [toy("Ball", BALL, 130, 130, "BounceTween"), toy("Teddy", TEDDY, 150, 170, "BounceTween"),
+EMBEDDED_SOUNDS = []
+
+
+def sounds_in(value):
+    if isinstance(value, dict):
+        if value.get("type") == "SoundInfo" and "$asset" in value:
+            yield value
+        for v in value.values():
+            yield from sounds_in(v)
+    elif isinstance(value, list):
+        for v in value:
+            yield from sounds_in(v)
+
+
+def embedded(path, root, parent, drop=()):
+    """A copy of another game's template as a child of `parent`, its own references re-rooted under it."""
+    data = json.load(open(os.path.join(ASSETS, path + ".json"), encoding="utf-8"))
+
+    def walk(value):
+        if isinstance(value, dict):
+            return {k: (v if k == "name" else walk(v)) for k, v in value.items()}
+        if isinstance(value, list):
+            return [walk(v) for v in value]
+        if isinstance(value, str) and (value == root or value.startswith(root + "/") or value.startswith(root + ":")):
+            return parent + "/" + value
+        return value
+    data = walk(data)
+    EMBEDDED_SOUNDS.extend(v for v in sounds_in(data) if v not in EMBEDDED_SOUNDS)
+    data["components"] = [c for c in data["components"] if c["type"] not in drop]
+    return data
+
+
+def sorted_at(data, order):
+    for c in data["components"]:
+        if c["type"] == "SortingGroup":
+            c.setdefault("fields", {})["_sortingOrder"] = order
+    return data
+
+
+def trash_bin_toy():
+    # The sorting game's food bin, hungry for the apple core beside it; a tap feeds it.
+    root = "TrashBin"
+    bin_node = embedded("Minigames/TrashSorting/Bins/BinFood", "BinFood", root)
+    bin_node = sorted_at(bin_node, 30)
+    bin_node["transform"] = {"position": [0.35, 0.75, 0], "scale": [0.55, 0.55, 1]}
+    trash = embedded("Minigames/TrashSorting/Items/AppleCore", "AppleCore", root, drop=("BcUpdateGoal",))
+    trash = sorted_at(trash, 31)
+    trash["transform"] = {"position": [-0.75, 0.4, 0], "scale": [0.6, 0.6, 1]}
+    write_json(f"{BASE}/Toys/{root}", node(root, [
+        comp("Rigidbody2D", _bodyType=1, _gravityScale=0.0),
+        comp("BoxCollider2D", _size=[2.2, 1.6], _offset=[0, 0.8]),
+        comp("KezRaycastReceiver"),
+        comp("GetHomeToy_TrashBin", _collider=f"{root}:BoxCollider2D", _receiver=f"{root}:KezRaycastReceiver", _hintCollider=f"{root}:BoxCollider2D",
+             _trashBin=f"{root}/BinFood:TrashSortingTrashBin", _trash=f"{root}/AppleCore:TrashSortingTrash",
+             _trashBinSlot=f"{root}/BinFood:TrashSortingSlot", _trashDraggable=f"{root}/AppleCore:TrashSortingDraggable"),
+    ], [bin_node, trash]))
+    return asset(f"{BASE}/Toys/{root}")
+
+
+TOYS = [trash_bin_toy(), toy("Ball", BALL, 130, 130, "BounceTween"), toy("Teddy", TEDDY, 150, 170, "BounceTween"),
         toy("Car", CAR, 180, 120, "BounceTween"), toy("Top", TOP, 130, 150, "BounceTween")]
 
 
@@ -512,7 +572,7 @@ write_json(f"{BASE}/{GAME}", {
              _gameSpecificSounds=f"{GAME}/Sounds:SoundList", _gameSpecificVo=f"{GAME}/Voices:VoSoundList"),
     ],
     "children": [node("Page0"), node("Page1", position=[19.2, 0, 0]),
-                 node("Sounds", [comp("SoundList", sounds=list(EFFECTS.values()))]),
+                 node("Sounds", [comp("SoundList", sounds=list(EFFECTS.values()) + EMBEDDED_SOUNDS)]),
                  node("Voices", [comp("VoSoundList", SoundsLanguages=VOICE_GROUPS)])],
 })
 write(f"{BASE}/README.md", "# Way-home runner content\n\nEverything here (pictures, particle pictures, templates, animations, generators,\n"

@@ -27,7 +27,7 @@ public sealed class GetHomeContentTests
         var generator = DataAssets.Load<GetHomeLevelGenerator>(Game + "Generators/" + generatorName);
         Assert.True(generator != null, string.Join("\n", engine.Log.Errors));
         var config = generator.LevelConfig;
-        Assert.True(config.TileCount >= 5 && config.ToyCount > 0 && config.Toys.Length >= 4 && config.WeatherConfigs.Length > 0);
+        Assert.True(config.TileCount >= 5 && config.ToyCount > 0 && config.Toys.Length >= 5 && config.WeatherConfigs.Length > 0);
         foreach (var path in generator.LevelTemplates)
         {
             var template = Resources.Load<Template>(path);

@@ -264,4 +264,29 @@ public sealed class GetHomeRuleTests
         heap.Hit();
         Assert.Equal(1, stages.Index);
     }
+
+    // ---- toys ---------------------------------------------------------------------------------------------------
+    [Theory]
+    [InlineData("Ball")]
+    [InlineData("TrashBin")]
+    public void A_toy_holds_Mobo_when_he_runs_into_it_and_lets_him_go_once_it_has_been_played_with(string name)
+    {
+        using var walker = new Walker(inShelter: true);
+        walker.Role.GameObject.Layer = LayerMask.NameToLayer(GetHomeToy.RoleLayerName);
+        var body = walker.Role.GameObject.AddComponent<BoxCollider2D>();
+        walker.Role.WantStartWalk();
+        var toy = Resources.Load<Template>("Minigames/GetHome/Toys/" + name)!.Instantiate(null).GetComponent<GetHomeToy>()!;
+        walker.Step(2);
+        Assert.True(walker.Role.RoleWalking);
+        toy.OnTriggerEnter2D(body);
+        walker.Step(1);
+        Assert.False(walker.Role.RoleWalking);
+        bool played = false;
+        toy.OnPlaying.AddListener(() => played = true);
+        toy.Receiver!.OnReceiverTouch(default!);
+        Assert.True(played);
+        Assert.False(toy.Collider!.Enabled);
+        for (int i = 0; i < 60 * 5 && !walker.Role.RoleWalking; i++) walker.Step();
+        Assert.True(walker.Role.RoleWalking, $"the {name} never let Mobo go");
+    }
 }
