@@ -393,10 +393,10 @@ def trash_bin_toy():
     root = "TrashBin"
     bin_node = embedded("Minigames/TrashSorting/Bins/BinFood", "BinFood", root)
     bin_node = sorted_at(bin_node, 30)
-    bin_node["transform"] = {"position": [0.35, 0.75, 0], "scale": [0.55, 0.55, 1]}
+    bin_node["transform"] = {"position": [0.4, 1.0, 0], "scale": [0.8, 0.8, 1]}
     trash = embedded("Minigames/TrashSorting/Items/AppleCore", "AppleCore", root, drop=("BcUpdateGoal",))
     trash = sorted_at(trash, 31)
-    trash["transform"] = {"position": [-0.75, 0.4, 0], "scale": [0.6, 0.6, 1]}
+    trash["transform"] = {"position": [-0.8, 0.35, 0], "scale": [0.42, 0.42, 1]}
     write_json(f"{BASE}/Toys/{root}", node(root, [
         comp("Rigidbody2D", _bodyType=1, _gravityScale=0.0),
         comp("BoxCollider2D", _size=[2.2, 1.6], _offset=[0, 0.8]),
