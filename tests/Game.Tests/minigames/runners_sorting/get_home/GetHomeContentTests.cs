@@ -78,4 +78,27 @@ public sealed class GetHomeContentTests
             Assert.NotSame(first, generators[0].GetRandomParameters(played));
         }
     }
+
+    public static TheoryData<string> Pictures()
+    {
+        var root = Folder("Pictures");
+        var data = new TheoryData<string>();
+        foreach (var file in Directory.EnumerateFiles(root, "*.svg", SearchOption.AllDirectories).Order()) data.Add(Path.GetRelativePath(root, file));
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Pictures))]
+    public void Every_picture_rasterises_with_paint_an_ink_outline_and_no_text(string name)
+    {
+        using var engine = new TestEngine();
+        var file = Folder("Pictures", name);
+        // Large enough that the outline of a screen-wide picture stays a line.
+        var pixels = SvgPicture.FromFile(file).Rasterize(800, 800).GetPixels32();
+        // The umbrella's shade on the road is a soft translucent shadow, the only picture without an outline.
+        bool shade = name.Contains("Shelter", StringComparison.Ordinal);
+        Assert.True(pixels.Count(p => p.A > (shade ? 30 : 100)) > 9600, "too little paint");
+        if (!shade) Assert.Contains(pixels, static p => p.A > 200 && p.R < 70 && p.G < 70 && p.B < 80);
+        Assert.DoesNotContain("<text", File.ReadAllText(file));
+    }
 }
