@@ -26,6 +26,8 @@ shard_weights() {
 61	BravikWorld.Tests.Minigames.Cookies.
 60	BravikWorld.Tests.Minigames.TreasureHunt.
 60	BravikWorld.Tests.Minigames.Runner.
+61	BravikWorld.Tests.Minigames.GetHome.
+61	BravikWorld.Tests.Minigames.GetHome.
 58	BravikWorld.Tests.HouseScene.HouseChildWindowTests.
 52	BravikWorld.Tests.Painting.Colors.
 50	BravikWorld.Tests.Minigames.DumplingDash.

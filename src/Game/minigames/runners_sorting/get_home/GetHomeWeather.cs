@@ -1,0 +1,111 @@
+using BravikWorld.Engine;
+using BravikWorld.Minigames.Runner;
+using BravikWorld.Playables;
+
+namespace BravikWorld.Minigames.GetHome;
+
+/// <summary>
+/// Shows one weather at a time (its visual and particles) and swings it with the wind the shorter way round,
+/// leaning the particles and the fake shadow by the same angle.
+/// </summary>
+public sealed class GetHomeWeather : Behaviour
+{
+    private const float DegreesToRadians = 0.017453292f;
+
+    [SerializeField] private GameObject?[] _particles = Array.Empty<GameObject?>();
+    [SerializeField] private GameObjSelector? _weathers;
+    [SerializeField] private FakePlaneShadow2D? _shadow;
+    [SerializeField] private float _testTargetRotate;
+    [SerializeField] private float _testTransitionTime;
+    private GetHomeWeatherTypeEnum _weatherType = GetHomeWeatherTypeEnum.Sun;
+    private bool _inTransition;
+    private float _startRotate;
+    private float _targetRotate;
+    private float _transitionTime;
+    private float _transitionPassTime;
+
+    public GetHomeWeatherTypeEnum WeatherType => _weatherType;
+
+    public bool InTransition => _inTransition;
+
+    /// <summary>The wind's angle now, in degrees.</summary>
+    public float Angle => Transform.LocalEulerAngles.Z;
+
+    protected override void Awake()
+    {
+        foreach (var system in AllParticleSystems()) system.Clear();
+        _weathers?.SetIndex(-1);
+        _shadow?.SetAngle(0f);
+    }
+
+    public void SetWeatherType(GetHomeWeatherTypeEnum type)
+    {
+        if (type == _weatherType) return;
+        _weatherType = type;
+        _weathers?.SetIndex((int)type);
+        for (int i = 0; i < _particles.Length; i++)
+        {
+            var group = _particles[i];
+            if (group == null) continue;
+            foreach (var system in group.GetComponentsInChildren<ParticleSystem>(true))
+            {
+                if (i == (int)type)
+                {
+                    system.Clear();
+                    system.Play();
+                }
+                else
+                {
+                    system.Stop();
+                }
+            }
+        }
+    }
+
+    public void SetWind(float targetRotate, float duration)
+    {
+        _startRotate = Transform.LocalEulerAngles.Z;
+        _targetRotate = targetRotate;
+        _transitionTime = duration;
+        _transitionPassTime = 0f;
+        _inTransition = true;
+    }
+
+    /// <summary>Swings to the test angle over the test time.</summary>
+    public void Transition() => SetWind(_testTargetRotate, _testTransitionTime);
+
+    protected override void Update()
+    {
+        if (!_inTransition) return;
+        _transitionPassTime += Time.DeltaTime;
+        if (_transitionPassTime <= _transitionTime)
+        {
+            float d = ((_targetRotate - _startRotate) % 360f + 360f) % 360f;
+            if (d > 180f) d -= 360f;
+            float t = _transitionTime <= 0f ? 1f : Math.Clamp(_transitionPassTime / _transitionTime, 0f, 1f);
+            SetAngle(_startRotate + t * d);
+        }
+        else
+        {
+            SetAngle(_targetRotate);
+            _inTransition = false;
+        }
+    }
+
+    private void SetAngle(float angle)
+    {
+        _shadow?.SetAngle(angle);
+        foreach (var system in AllParticleSystems()) system.StartRotation = -angle * DegreesToRadians;
+        var euler = Transform.LocalEulerAngles;
+        Transform.LocalEulerAngles = new Vector3(euler.X, euler.Y, angle);
+    }
+
+    private IEnumerable<ParticleSystem> AllParticleSystems()
+    {
+        foreach (var group in _particles)
+        {
+            if (group == null) continue;
+            foreach (var system in group.GetComponentsInChildren<ParticleSystem>(true)) yield return system;
+        }
+    }
+}
