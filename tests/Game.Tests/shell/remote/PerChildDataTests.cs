@@ -24,7 +24,7 @@ public sealed class PerChildDataTests
     public void Logging_in_downloads_the_childs_progress_and_keeps_it_per_account_and_child()
     {
         using var scope = Start(out var account);
-        ServeCloud(scope, "{\"lesson\":7}");
+        ServeCloud(scope, "{\"LE\":{\"F1\":0,\"F2\":1,\"F3\":0,\"F4\":0},\"RDS\":{\"CS\":[{\"CI\":{\"F1\":0,\"F2\":1,\"F3\":2,\"F4\":0},\"STS\":7}],\"ER\":0}}");
         ServeRewards(scope, "[]");
         int changed = 0;
         MessageCenter.Instance.AddEventListener(MessageID.Common_RemoteDataChanged, () => changed++);
@@ -33,11 +33,12 @@ public sealed class PerChildDataTests
 
         Assert.Single(KezAnalyticsEventsCacher.CachedEvents, static e => e.EventName == "Pelvo_Login_Success");
         Assert.True(scope.Engine.StepUntil(() => ZunRemoteData.Instance.IsRemoteDataAlready));
-        Assert.Equal("{\"lesson\":7}", ZunRemoteData.Instance.InteractVideoData);
-        Assert.Equal("{\"lesson\":7}", IV_RemoteDataController.Instance.ProgressText);
+        // The cloud's lesson progress is merged into the child's own and the merged record handed back.
+        Assert.Equal(2, IV_RemoteDataController.Instance.GetCourseRecordData(new IV_ContentIndex(0, 1, 0, 0))!.CI.F3);
+        Assert.Equal(IV_RemoteDataController.Instance.GetRecordJSON(), ZunRemoteData.Instance.InteractVideoData);
         Assert.Equal(1, changed);
         Assert.Equal("u1_42", ZunRemoteData.Instance.GetRecordDataKey());
-        Assert.Contains("lesson", Preferences.GetString(ZunRemoteData.REMOTE_DATA_PREFERENCE_KEY + "u1_42"));
+        Assert.Contains("STS", Preferences.GetString(ZunRemoteData.REMOTE_DATA_PREFERENCE_KEY + "u1_42"));
         var download = scope.Backend.Requests.First(r => r.Path == KezAccountGameDataManager.DownloadPath);
         Assert.Equal("token-1", download.Headers["Authorization"]);
         Assert.Equal(42, (long)JsonNode.Parse(download.Body)!["childID"]!);
