@@ -131,9 +131,11 @@ public sealed class IV_RemoteDataController : Singleton<IV_RemoteDataController>
     /// <summary>The cloud copy arrived (or was read from its local copy): merged in, saved, uploaded.</summary>
     public void HandleInteractVideoDataChange(string text)
     {
+        // The copy belongs to the account and child of now: merge it into their own record, not the last one read.
+        ReadData(GetRecordDataKey());
         MergeGameDataByJSON(text);
-        SaveData();
         RefreshParentCenterRankRate(false);
+        SaveData();
     }
 
     /// <summary>

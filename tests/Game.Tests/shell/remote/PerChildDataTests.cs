@@ -44,8 +44,9 @@ public sealed class PerChildDataTests
         Assert.Equal(42, (long)JsonNode.Parse(download.Body)!["childID"]!);
 
         ZunRemoteData.Instance.SetInteractVideoData("{\"lesson\":8}");
-        Assert.True(scope.Engine.StepUntil(() => scope.Backend.Requests.Any(r => r.Path == KezAccountGameDataManager.UploadPath)));
-        var upload = scope.Backend.Requests.First(r => r.Path == KezAccountGameDataManager.UploadPath);
+        // The merged lesson progress was uploaded when the cloud copy arrived; this upload carries the new text.
+        Assert.True(scope.Engine.StepUntil(() => scope.Backend.Requests.Any(r => r.Path == KezAccountGameDataManager.UploadPath && r.Body.Contains("lesson"))));
+        var upload = scope.Backend.Requests.Last(r => r.Path == KezAccountGameDataManager.UploadPath && r.Body.Contains("lesson"));
         var outer = JsonNode.Parse((string)JsonNode.Parse(upload.Body)!["gameData"]!)!;
         Assert.Equal(12, (int)outer["type"]!);
         Assert.Contains("lesson\\\":8", (string)outer["data"]!);
@@ -174,16 +175,18 @@ public sealed class PerChildDataTests
         {
             var body = scope.Backend.Requests.Last(r => r.Path == KezAccountGameDataManager.DownloadPath).Body;
             long child = (long)JsonNode.Parse(body)!["childID"]!;
-            var text = ZunRemoteData.GetSaveDataJSON(new ZunRemoteDataContent { IV = "child " + child });
+            var text = ZunRemoteData.GetSaveDataJSON(new ZunRemoteDataContent { IV = CourseRecord(child) });
             await context.Response.WriteAsync("{\"code\":0,\"data\":{\"gameData\":" + JsonValue.Create(text).ToJsonString() + "}}");
         });
         ServeRewards(scope, "[]");
         account.AccountManager.LogIn("u1", "t", KezAccountLoginType.PhoneNumber, 1);
-        Assert.True(scope.Engine.StepUntil(() => ZunRemoteData.Instance.InteractVideoData == "child 1"));
+        Assert.True(scope.Engine.StepUntil(() => HasCourse(1)));
 
         account.AccountManager.SetActiveKid(2);
 
-        Assert.True(scope.Engine.StepUntil(() => ZunRemoteData.Instance.InteractVideoData == "child 2"));
+        Assert.True(scope.Engine.StepUntil(() => HasCourse(2)));
+        // The second child's progress does not take the first child's courses.
+        Assert.False(HasCourse(1));
         Assert.Null(GenericPopupDriver.Current);
     }
 
@@ -251,6 +254,15 @@ public sealed class PerChildDataTests
         KezBaseEventAggregator.GetEvent<OnAllDataReceivedEvent>().Publish();
         return scope;
     }
+
+    private static string CourseRecord(long course)
+    {
+        var record = new IV_RemoteData();
+        record.GetCourseDataByIndexOrAdd(new IV_ContentIndex(0, (int)course, 0, 0)).CI.F3 = 1;
+        return JsonRecords.ToJson(record);
+    }
+
+    private static bool HasCourse(int course) => IV_RemoteDataController.Instance.GetCourseRecordData(new IV_ContentIndex(0, course, 0, 0)) != null;
 
     private static void ServeCloud(ShellHttpScope scope, string progress)
     {
