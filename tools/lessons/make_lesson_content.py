@@ -42,7 +42,28 @@ def course(cat, number, title, game_type, game_path, questions):
     return ref(base, "InteractVideoCourse")
 
 
+def report_button():
+    """The lesson report button of the parent centre: the report icon above its label."""
+    rect = lambda amin, amax, pos, size: {"type": "RectTransform", "fields": {
+        "_anchorMin": amin, "_anchorMax": amax, "_anchoredPosition": pos, "_sizeDelta": size, "_pivot": [0.5, 0.5]}}
+    write("MyCenterMenuItem/IV_ParentCenterButton", {
+        "name": "IV_ParentCenterButton",
+        "components": [rect([0.5, 0.5], [0.5, 0.5], [0, 0], [300, 300])],
+        "children": [
+            {"name": "Icon", "components": [
+                rect([0.5, 1], [0.5, 1], [0, -115], [170, 170]),
+                {"type": "SvgImage", "fields": {"_color": [1, 1, 1, 1], "_raycastTarget": False, "_preserveAspect": True,
+                                                "_picture": {"$asset": "MyCenterMenuItem/Pictures/IV_ReportIcon"}}}]},
+            {"name": "Label", "components": [
+                rect([0.5, 0], [0.5, 0], [0, 62], [280, 70]),
+                {"type": "UiText", "fields": {"_text": "学习报告", "_fontSize": 44, "_alignment": 4, "_wrap": False,
+                                              "_color": [0.176, 0.165, 0.196, 1], "_raycastTarget": False}}]},
+        ],
+    })
+
+
 def main():
+    report_button()
     categories = []
     for cat, name, species, courses in [
         (0, "Animals", 0, [("Farm Friends", 16, "Minigames/Memory/GameMemory", [3000.0, 6000.0]),
