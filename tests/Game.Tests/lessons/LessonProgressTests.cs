@@ -126,6 +126,10 @@ public sealed class LessonProgressTests
                 Assert.True(course.Steps.Length >= 4);
                 Assert.All(course.Steps, Assert.NotNull);
                 Assert.IsType<InteractVideoStep_Report>(course.Steps[^1]);
+                var video = Assert.IsType<InteractVideoStep_Video>(course.Steps[0]);
+                // Each question opens inside the shipped clip (8 s) before the step's trimmed end.
+                Assert.True(File.Exists(Path.Combine(AppContext.BaseDirectory, "assets", video.VideoUrl)), video.VideoUrl);
+                Assert.All(video.Question, q => Assert.InRange(q.QuestionTime, 1f, 8000f - video.EndTrimLengthMs));
             }
         }
         Assert.Null(database.GetStep(new IV_ContentIndex(0, 0, 5, 0)));
