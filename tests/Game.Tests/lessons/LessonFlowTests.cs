@@ -61,5 +61,12 @@ public sealed class LessonFlowTests
         Assert.True(qa.IsSubMenuImmediately);
         Assert.NotEmpty(qa.QAConfig!.Steps);
         Assert.Equal(new IV_ContentIndex(0, 0, 2, 0), IV_RemoteDataController.Instance.GetLastEntryData());
+        // Entering a step of the first course for the first time is counted once, by its number.
+        Assert.Single(BravikWorld.Analytics.KezAnalyticsEventsCacher.CachedEvents, static e => e.EventName == "EnterCategory");
+        Assert.Single(BravikWorld.Analytics.KezAnalyticsEventsCacher.CachedEvents, static e => e.EventName == "FirstEnterStep3");
+
+        IV_RemoteDataController.Instance.FinishStep(new IV_ContentIndex(0, 0, 2, 0));
+        InteractVideoUtility.StartStep(new IV_ContentIndex(0, 0, 2, 0), true);
+        Assert.Single(BravikWorld.Analytics.KezAnalyticsEventsCacher.CachedEvents, static e => e.EventName == "FirstEnterStep3");
     }
 }

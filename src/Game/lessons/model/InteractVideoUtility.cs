@@ -1,4 +1,6 @@
+using BravikWorld.Analytics;
 using BravikWorld.Core;
+using BravikWorld.NativeShell;
 using BravikWorld.Playables;
 using BravikWorld.Shell;
 
@@ -21,6 +23,8 @@ public static class InteractVideoUtility
     {
         var step = Database?.GetStep(index);
         if (step == null) return;
+        // The step is tested as not yet finished before its start is recorded.
+        ReportEvent(index);
         Progress.StartStep(index);
         Progress.SetLastEntryData(index);
         switch (step)
@@ -110,7 +114,38 @@ public static class InteractVideoUtility
         MenuCategory = LessonMenuCategory,
     };
 
-    public static void GotoPlayable(MinigameEntry entry) => PlayablesUtility.GotoPlayable(entry);
+    public static void GotoPlayable(MinigameEntry entry)
+    {
+        LimitActivityManager.CanAddActivityTime = true;
+        PlayablesUtility.GotoPlayable(entry);
+    }
+
+    /// <summary>Analytics of entering a step; the first course's steps also count the first time each is entered.</summary>
+    public static void ReportEvent(IV_ContentIndex index)
+    {
+        var database = Database;
+        var course = database?.GetCourse(index);
+        if (database == null || course == null) return;
+        string stepName = database.GetStep(index)?.AssetName ?? "";
+        AnalHelper.Log(AnalEvent.EnterCategory, new Dictionary<AnalParam, string>
+        {
+            [AnalParam.CategoryName] = database.GetCategory(index)?.AssetName ?? "",
+            [AnalParam.CourseName] = course.AssetName,
+            [AnalParam.EnterStepName] = stepName,
+        }, AnalyticsType.All);
+        if (!IsFirstCourse(index) || IsFinishedStep(index)) return;
+        var first = (uint)index.F3 switch
+        {
+            0 => AnalEvent.FirstEnterStep1,
+            1 => AnalEvent.FirstEnterStep2,
+            2 => AnalEvent.FirstEnterStep3,
+            3 => AnalEvent.FirstEnterStep4,
+            4 => AnalEvent.FirstEnterStep5,
+            5 => AnalEvent.FirstEnterStep6,
+            _ => AnalEvent.FirstEnterWrongStep,
+        };
+        AnalHelper.Log(first, AnalParam.EnterStepName, stepName, AnalyticsType.All);
+    }
 
     public static bool IsGiftStep(IV_ContentIndex index) => StepCount(index) is int steps && steps == index.F3 + 2;
 
