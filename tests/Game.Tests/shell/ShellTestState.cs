@@ -49,6 +49,8 @@ public sealed class ShellTestState : IDisposable
         FrameworkTestStateReset();
         ZunRemoteData.DestroySingleton();
         IV_RemoteDataController.DestroySingleton();
+        InteractVideoDatabaseSingleton.DestroySingleton();
+        InteractVideoClock.Now = static () => DateTime.Now;
         LiteGameDataController.DestroySingleton();
         RemoteConfigManager.DestroySingleton();
         RemoteGameStateManager.DestroySingleton();

@@ -5,6 +5,7 @@ using BravikWorld.Engine;
 using BravikWorld.Framework;
 using BravikWorld.House;
 using BravikWorld.InputSound;
+using BravikWorld.Lessons;
 using BravikWorld.Menu;
 using BravikWorld.Shell;
 
@@ -241,6 +242,7 @@ public sealed class PlayablesController : Behaviour
         }
         if (GameSession.LastCategoryEntered is GameMenuCategoryType.ColorWorld or GameMenuCategoryType.InteractVideos)
         {
+            RecordLessonStep();
             _statics.Value.TransitionConfirmPopup = null;
             EndPlayable(false);
             yield break;
@@ -366,7 +368,18 @@ public sealed class PlayablesController : Behaviour
     {
         if (_isFinishAllLevel) return;
         _isFinishAllLevel = true;
+        RecordLessonStep();
         EndPlayable(false);
+    }
+
+    /// <summary>A lesson step played to its end is recorded in the child's progress, and the menu goes back to its course.</summary>
+    private static void RecordLessonStep()
+    {
+        if (GameSession.LastCategoryEntered != GameMenuCategoryType.InteractVideos) return;
+        var args = InteractVideoArgs.FromText(GameSession.SessionArgs);
+        if (args == null) return;
+        IV_RemoteDataController.Instance.FinishStep(args.ContentIndex);
+        IV_RemoteDataController.Instance.SetNeedBackToStep(true);
     }
 
     /// <summary>A video has ended and the player may go on to the next one, given by its session argument text.</summary>

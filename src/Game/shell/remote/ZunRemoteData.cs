@@ -134,6 +134,8 @@ public sealed class ZunRemoteData : Singleton<ZunRemoteData>
 
     public void ReadLocalizationData()
     {
+        // Each account and child starts from their own copy, never from the previous child's.
+        _dataContent = new ZunRemoteDataContent();
         GetDataContentByJSON(Preferences.GetString(REMOTE_DATA_PREFERENCE_KEY + GetRecordDataKey(), ""), _dataContent);
         OnInteractVideoDataChange?.Invoke(_dataContent.IV);
     }

@@ -89,7 +89,8 @@ public sealed class KezUtilitiesAndModulesInitializer
 
     private static void HandleOnAllServicesCanEnable()
     {
-        // The lessons' and the play-time limit's parent-centre buttons are not part of this build.
+        // The play-time limit's parent-centre button is not part of this build.
+        BravikWorld.Lessons.InteractVideoService.Instance.RegisterKezMyCenterButton();
     }
 
     private void OnUtilitiesAndModulesLaunchedHandler()

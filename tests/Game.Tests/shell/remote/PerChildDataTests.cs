@@ -24,7 +24,7 @@ public sealed class PerChildDataTests
     public void Logging_in_downloads_the_childs_progress_and_keeps_it_per_account_and_child()
     {
         using var scope = Start(out var account);
-        ServeCloud(scope, "{\"lesson\":7}");
+        ServeCloud(scope, "{\"LE\":{\"F1\":0,\"F2\":1,\"F3\":0,\"F4\":0},\"RDS\":{\"CS\":[{\"CI\":{\"F1\":0,\"F2\":1,\"F3\":2,\"F4\":0},\"STS\":7}],\"ER\":0}}");
         ServeRewards(scope, "[]");
         int changed = 0;
         MessageCenter.Instance.AddEventListener(MessageID.Common_RemoteDataChanged, () => changed++);
@@ -33,18 +33,20 @@ public sealed class PerChildDataTests
 
         Assert.Single(KezAnalyticsEventsCacher.CachedEvents, static e => e.EventName == "Pelvo_Login_Success");
         Assert.True(scope.Engine.StepUntil(() => ZunRemoteData.Instance.IsRemoteDataAlready));
-        Assert.Equal("{\"lesson\":7}", ZunRemoteData.Instance.InteractVideoData);
-        Assert.Equal("{\"lesson\":7}", IV_RemoteDataController.Instance.ProgressText);
+        // The cloud's lesson progress is merged into the child's own and the merged record handed back.
+        Assert.Equal(2, IV_RemoteDataController.Instance.GetCourseRecordData(new IV_ContentIndex(0, 1, 0, 0))!.CI.F3);
+        Assert.Equal(IV_RemoteDataController.Instance.GetRecordJSON(), ZunRemoteData.Instance.InteractVideoData);
         Assert.Equal(1, changed);
         Assert.Equal("u1_42", ZunRemoteData.Instance.GetRecordDataKey());
-        Assert.Contains("lesson", Preferences.GetString(ZunRemoteData.REMOTE_DATA_PREFERENCE_KEY + "u1_42"));
+        Assert.Contains("STS", Preferences.GetString(ZunRemoteData.REMOTE_DATA_PREFERENCE_KEY + "u1_42"));
         var download = scope.Backend.Requests.First(r => r.Path == KezAccountGameDataManager.DownloadPath);
         Assert.Equal("token-1", download.Headers["Authorization"]);
         Assert.Equal(42, (long)JsonNode.Parse(download.Body)!["childID"]!);
 
         ZunRemoteData.Instance.SetInteractVideoData("{\"lesson\":8}");
-        Assert.True(scope.Engine.StepUntil(() => scope.Backend.Requests.Any(r => r.Path == KezAccountGameDataManager.UploadPath)));
-        var upload = scope.Backend.Requests.First(r => r.Path == KezAccountGameDataManager.UploadPath);
+        // The merged lesson progress was uploaded when the cloud copy arrived; this upload carries the new text.
+        Assert.True(scope.Engine.StepUntil(() => scope.Backend.Requests.Any(r => r.Path == KezAccountGameDataManager.UploadPath && r.Body.Contains("lesson"))));
+        var upload = scope.Backend.Requests.Last(r => r.Path == KezAccountGameDataManager.UploadPath && r.Body.Contains("lesson"));
         var outer = JsonNode.Parse((string)JsonNode.Parse(upload.Body)!["gameData"]!)!;
         Assert.Equal(12, (int)outer["type"]!);
         Assert.Contains("lesson\\\":8", (string)outer["data"]!);
@@ -173,16 +175,18 @@ public sealed class PerChildDataTests
         {
             var body = scope.Backend.Requests.Last(r => r.Path == KezAccountGameDataManager.DownloadPath).Body;
             long child = (long)JsonNode.Parse(body)!["childID"]!;
-            var text = ZunRemoteData.GetSaveDataJSON(new ZunRemoteDataContent { IV = "child " + child });
+            var text = ZunRemoteData.GetSaveDataJSON(new ZunRemoteDataContent { IV = CourseRecord(child) });
             await context.Response.WriteAsync("{\"code\":0,\"data\":{\"gameData\":" + JsonValue.Create(text).ToJsonString() + "}}");
         });
         ServeRewards(scope, "[]");
         account.AccountManager.LogIn("u1", "t", KezAccountLoginType.PhoneNumber, 1);
-        Assert.True(scope.Engine.StepUntil(() => ZunRemoteData.Instance.InteractVideoData == "child 1"));
+        Assert.True(scope.Engine.StepUntil(() => HasCourse(1)));
 
         account.AccountManager.SetActiveKid(2);
 
-        Assert.True(scope.Engine.StepUntil(() => ZunRemoteData.Instance.InteractVideoData == "child 2"));
+        Assert.True(scope.Engine.StepUntil(() => HasCourse(2)));
+        // The second child's progress does not take the first child's courses.
+        Assert.False(HasCourse(1));
         Assert.Null(GenericPopupDriver.Current);
     }
 
@@ -250,6 +254,15 @@ public sealed class PerChildDataTests
         KezBaseEventAggregator.GetEvent<OnAllDataReceivedEvent>().Publish();
         return scope;
     }
+
+    private static string CourseRecord(long course)
+    {
+        var record = new IV_RemoteData();
+        record.GetCourseDataByIndexOrAdd(new IV_ContentIndex(0, (int)course, 0, 0)).CI.F3 = 1;
+        return JsonRecords.ToJson(record);
+    }
+
+    private static bool HasCourse(int course) => IV_RemoteDataController.Instance.GetCourseRecordData(new IV_ContentIndex(0, course, 0, 0)) != null;
 
     private static void ServeCloud(ShellHttpScope scope, string progress)
     {

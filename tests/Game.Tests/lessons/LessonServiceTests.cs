@@ -1,0 +1,48 @@
+using BravikWorld.Engine;
+using BravikWorld.Framework;
+using BravikWorld.Lessons;
+using BravikWorld.Tests.ShellData;
+
+namespace BravikWorld.Tests.Lessons;
+
+public sealed class LessonServiceTests
+{
+    [Fact]
+    public void The_report_button_is_published_once_per_run_for_Simplified_Chinese_and_again_after_a_restart()
+    {
+        using var state = new ShellTestState("ChineseSimplified", "zh_CN");
+        InteractVideoService.DestroySingleton();
+        var published = new List<(string Name, RectTransform? Button)>();
+        KezBaseEventAggregator.GetEvent<OnSecondaryServiceInitialized>().Subscribe((name, _, button, _) => published.Add((name, button)));
+
+        InteractVideoService.Instance.RegisterKezMyCenterButton();
+        InteractVideoService.Instance.RegisterKezMyCenterButton();
+        Assert.Single(published);
+        Assert.Equal("InteractVideoService", published[0].Name);
+        Assert.NotNull(published[0].Button);
+
+        InteractVideoService.DestroySingleton();
+        InteractVideoService.Instance.RegisterKezMyCenterButton();
+        Assert.Equal(2, published.Count);
+        InteractVideoService.DestroySingleton();
+    }
+
+    [Fact]
+    public void Outside_Simplified_Chinese_no_button_is_published_and_without_a_report_page_nothing_opens()
+    {
+        using var state = new ShellTestState();
+        InteractVideoService.DestroySingleton();
+        int published = 0;
+        KezBaseEventAggregator.GetEvent<OnSecondaryServiceInitialized>().Subscribe((_, _, _, _) => published++);
+        InteractVideoDatabaseSingleton.Instance.LoadNow();
+
+        InteractVideoService.Instance.RegisterKezMyCenterButton();
+        InteractVideoService.Instance.HandleOnOpenModuleButtonTapped();
+
+        Assert.Equal(0, published);
+        Assert.False(InteractVideoService.Instance.IsShowing);
+        Assert.True(Input.MultiTouchEnabled);
+        Assert.Contains(state.Lines, l => l.Contains("lesson report page cannot open"));
+        InteractVideoService.DestroySingleton();
+    }
+}
