@@ -18,7 +18,14 @@ public sealed class PuzzleItemArea : Behaviour
         _slotArea ??= GetComponent<BcSlot>()
             ?? throw new InvalidOperationException($"{nameof(PuzzleItemArea)} '{Name}' needs a {nameof(BcSlot)}.");
         _slotArea.RegisterFitInMethod(FitIn);
+        SetDropTarget(false);
     }
+
+    /// <summary>
+    /// The place's collider is on only while a piece is held: a touch on a piece resting over its place then
+    /// always reaches the piece. A taken place stays off.
+    /// </summary>
+    public void SetDropTarget(bool on) => _slotArea?.SetColliderState(on && !_slotArea.Locked);
 
     public void SetSlotId(int id) => _puzzleSlot = id;
 

@@ -23,6 +23,8 @@ public sealed class PuzzleLevelController : Behaviour
 
     public BoxCollider2D? FallArea => _fallArea;
 
+    public bool NeedFallPuzzleItems { get => _needFallPuzzleItems; set => _needFallPuzzleItems = value; }
+
     public void Initialize()
     {
         if (_initialized) return;
@@ -38,6 +40,7 @@ public sealed class PuzzleLevelController : Behaviour
             piece.SetFallArea(_fallArea);
             _delayedCallTweens.Add(Tween.DelayedCall(_delayBreakThePuzzle, () => piece.Initialize(_needFallPuzzleItems)));
             piece.DraggableEvent.OnItemDragStartEvent += OnPieceDragStart;
+            piece.DraggableEvent.OnItemDragEndEvent += OnPieceDragEnd;
             piece.DraggableEvent.OnFailToAttachEvent += OnRefreshHints;
             piece.DraggableEvent.OnOnDraggableAttachTweenEndEvent += OnRefreshHints;
         }
@@ -45,7 +48,19 @@ public sealed class PuzzleLevelController : Behaviour
         if (_controller != null) _controller.OnEndLevelAction += OnEndLevel;
     }
 
-    private static void OnPieceDragStart(BcDraggable item) => HintSystem.Instance?.ClearHints();
+    private void OnPieceDragStart(BcDraggable item)
+    {
+        HintSystem.Instance?.ClearHints();
+        SetPlacesTakeDrops(true);
+    }
+
+    // The drop has been tried by now: the places stop catching touches.
+    private void OnPieceDragEnd(BcDraggable item) => SetPlacesTakeDrops(false);
+
+    private void SetPlacesTakeDrops(bool on)
+    {
+        foreach (var data in _puzzleData) data?.PuzzleItemArea?.SetDropTarget(on);
+    }
 
     private void OnRefreshHints(BcDraggable item) => RefreshHints();
 
@@ -86,6 +101,7 @@ public sealed class PuzzleLevelController : Behaviour
             if (EngineObject.IsAlive(piece))
             {
                 piece.DraggableEvent.OnItemDragStartEvent -= OnPieceDragStart;
+                piece.DraggableEvent.OnItemDragEndEvent -= OnPieceDragEnd;
                 piece.DraggableEvent.OnFailToAttachEvent -= OnRefreshHints;
                 piece.DraggableEvent.OnOnDraggableAttachTweenEndEvent -= OnRefreshHints;
             }

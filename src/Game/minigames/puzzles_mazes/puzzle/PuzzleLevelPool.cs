@@ -37,6 +37,9 @@ public sealed class PuzzleLevelPool : LevelGeneratorPool
         return PuzzleStage.Default;
     }
 
+    /// <summary>The pool's own list, for levels before the schedule starts.</summary>
+    public LevelGenerator[] DefaultLevelGenerators => base.LevelGenerators;
+
     public override LevelGenerator[] LevelGenerators
     {
         get => GeneratorsFor(LevelsLeft);
@@ -62,6 +65,6 @@ public sealed class PuzzleLevelPool : LevelGeneratorPool
                 scheduled = _easyLevelGenerators;
                 break;
         }
-        return scheduled is { Length: > 0 } ? scheduled : base.LevelGenerators;
+        return scheduled is { Length: > 0 } ? scheduled : DefaultLevelGenerators;
     }
 }

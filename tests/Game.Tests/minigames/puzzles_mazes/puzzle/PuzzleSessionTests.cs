@@ -10,10 +10,14 @@ namespace BravikWorld.Tests.Minigames.Puzzle;
 
 public sealed class PuzzleSessionTests
 {
-    [Fact]
-    public void A_session_from_the_tile_plays_easy_easy_middle_pictures_by_drags_to_the_ending_screen()
+    [Theory]
+    // A first session plays easy, easy, middle; at the second difficulty easy, middle, hard.
+    [InlineData(0, new[] { 4, 4, 6 })]
+    [InlineData(1, new[] { 4, 6, 9 })]
+    public void A_session_from_the_tile_plays_its_scheduled_pictures_by_drags_to_the_ending_screen(int difficulty, int[] expectedPieces)
     {
         using var scene = new FrameScene();
+        DataManager.Instance.CachedGameData.GameProgression.GameSkillMap[MinigameType.GamePuzzle.ToString()] = difficulty * DifficultyUtils.SkillPointsPerDifficultyLevel;
         scene.LaunchFromMenu(MinigameType.GamePuzzle);
         Assert.True(!scene.State.Engine.Log.Errors.Any(), string.Join("\n", scene.State.Engine.Log.Errors));
         Assert.Equal(3, MinigameController.Instance!.LevelsToPlay);
@@ -48,7 +52,7 @@ public sealed class PuzzleSessionTests
             PuzzlePlay.PlaceAll(finger, level, scene.StepUntil, i => Assert.Equal(i + 1, tracker.Score));
         }
         Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null), string.Join("\n", scene.Lines.TakeLast(15)));
-        Assert.Equal(new[] { 4, 4, 6 }, pieceCounts);
+        Assert.Equal(expectedPieces, pieceCounts);
         Assert.Equal(3, pictures.Distinct().Count());
         Assert.True(!scene.State.Engine.Log.Errors.Any(), string.Join("\n", scene.State.Engine.Log.Errors));
         Assert.Equal(3, DataManager.Instance.CachedGameData.GamesPlayedCounter.GetPlayedCount(MinigameType.GamePuzzle));
