@@ -42,11 +42,14 @@ public sealed class DifferencesSessionTests
                 Assert.All(removed.GetComponentsInChildren<BoxCollider2D>(), static c => Assert.False(c.Enabled));
             }
 
-            // A tap where the pictures agree is a miss and scores nothing.
+            // A tap where the pictures agree is a miss: it scores nothing and costs skill points.
             var misses = level.GetComponent<DetectTouchNothing>()!;
+            var skill = PlayerSkillPointsToAdd.Instance!;
+            int before = skill.SkillChange;
             DifferencesPlay.Tap(finger, DifferencesPlay.EmptySpot, scene.Step);
             Assert.Equal(1, misses.Misses);
             Assert.Equal(0, tracker.Score);
+            Assert.True(skill.SkillChange < before, "a miss cost no skill points");
 
             DifferencesPlay.FindAll(finger, level, scene.Step, i =>
             {
@@ -56,6 +59,10 @@ public sealed class DifferencesSessionTests
                 if (found.Find("RightB") is { } extra) Assert.Equal(Vector3.Zero, extra.LocalScale);
                 Assert.Equal(2, found.GetComponentsInChildren<SvgRenderer>().Count(static r => r.GameObject.Name.StartsWith("Circle")));
             });
+            // Once the goal is reached a miss still sounds wrong but costs nothing.
+            int reached = skill.SkillChange;
+            DifferencesPlay.Tap(finger, DifferencesPlay.EmptySpot, scene.Step);
+            Assert.Equal(reached, skill.SkillChange);
         }
         Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null), string.Join("\n", scene.Lines.TakeLast(15)));
         Assert.Equal(3, scenes.Distinct().Count());
