@@ -103,7 +103,8 @@ def board_svg(name, body, pieces):
                f'<rect x="4" y="4" width="{w - 8}" height="{h - 8}" rx="30" fill="{TRUNK}" {line(8)}/>'
                f'<rect x="14" y="{h - 30}" width="{w - 28}" height="14" rx="7" fill="{TRUNK_DARK}"/>'
                f'<rect x="14" y="12" width="{w - 28}" height="10" rx="5" fill="#B98A60"/>'
-               f'<g transform="translate({FRAME} {FRAME})">{body}<rect width="{PIC_W}" height="{PIC_H}" fill="{CREAM}" fill-opacity="0.72"/>'
+               f'<defs><clipPath id="picture"><rect width="{PIC_W}" height="{PIC_H}"/></clipPath></defs>'
+               f'<g transform="translate({FRAME} {FRAME})"><g clip-path="url(#picture)">{body}</g><rect width="{PIC_W}" height="{PIC_H}" fill="{CREAM}" fill-opacity="0.72"/>'
                f'{outlines}<rect width="{PIC_W}" height="{PIC_H}" fill="none" {line(6)}/></g>',
                f"Jigsaw board of the {name} picture: a wooden frame, the picture faint, each piece's place dashed.")
 
