@@ -65,7 +65,7 @@ public sealed class DifferencesRulesTests
             // Kept: the right picture still lacks the left one's object; removed: both show it.
             Assert.Equal(kept ? Vector3.Zero : Vector3.One, difference.Find("RightA")!.LocalScale);
             Assert.All(difference.GetComponentsInChildren<BoxCollider2D>(), c => Assert.Equal(kept, c.Enabled));
-            Assert.Empty(difference.GetComponentsInChildren<BounceTween>().Where(static b => b.GameObject.Name.StartsWith("Circle")));
+            Assert.DoesNotContain(difference.GetComponentsInChildren<BounceTween>(), static b => b.GameObject.Name.StartsWith("Circle"));
         }
     }
 
