@@ -7,17 +7,24 @@
 # Seconds each group took in a full run (one process, a loaded machine); only the balance matters.
 shard_weights() {
   cat <<'WEIGHTS'
-127	BravikWorld.Tests.Minigames.Tracing.TracingWindowTests.
+170	BravikWorld.Tests.Minigames.Tracing.TracingWindowTests.
 111	BravikWorld.Tests.Jobs.Kitchen.
+100	BravikWorld.Tests.Minigames.BuyFood.
+100	BravikWorld.Tests.Minigames.PuffyPinguin.
 99	BravikWorld.Tests.Minigames.RunnersSorting.TrashSortingWindowTests.
 98	BravikWorld.Tests.Minigames.Tangram.TangramWindowTests.
+96	BravikWorld.Tests.Minigames.PanFlute.
 94	*
+95	BravikWorld.Tests.Minigames.Icebreaker.
 90	BravikWorld.Tests.Minigames.TapBeats.
+80	BravikWorld.Tests.Minigames.Balance.
 70	BravikWorld.Tests.Minigames.Frame.EndingScreenWindowTests.
 65	BravikWorld.Tests.Jobs.Doctor.
 61	BravikWorld.Tests.Minigames.Cookies.
+60	BravikWorld.Tests.Minigames.TreasureHunt.
 58	BravikWorld.Tests.HouseScene.HouseChildWindowTests.
 52	BravikWorld.Tests.Painting.Colors.
+50	BravikWorld.Tests.Minigames.DumplingDash.
 46	BravikWorld.Tests.Minigames.Memory.MemoryWindowTests.
 42	BravikWorld.Tests.HouseActivities.HouseActivityWindowTests.
 42	BravikWorld.Tests.Minigames.PuzzlesMazes.SwipeMazeWindowTests.

@@ -598,6 +598,28 @@ for _language, _values in T.items():
     _values += MY_CENTER_TEXTS[_language]
 
 
+# The fashion designer's magazine cover: its title and its two cover lines, in every language.
+FASHION_COVER_KEYS = ["FashionMagazine_Title", "FashionMagazine_Star", "FashionMagazine_NewLooks"]
+FASHION_COVER_TEXTS = {
+    "English": ["STYLE", "Fashion Star", "New Looks!"],
+    "ChineseSimplified": ["时尚", "时尚之星", "新造型！"], "ChineseTraditional": ["時尚", "時尚之星", "新造型！"],
+    "German": ["STIL", "Modestar", "Neue Looks!"], "French": ["MODE", "Star de la mode", "Nouveaux looks !"],
+    "Spanish": ["ESTILO", "Estrella de moda", "¡Nuevos looks!"], "Italian": ["STILE", "Star della moda", "Nuovi look!"],
+    "Portuguese": ["ESTILO", "Estrela da moda", "Novos visuais!"], "Dutch": ["STIJL", "Modester", "Nieuwe looks!"],
+    "Danish": ["STIL", "Modestjerne", "Nye looks!"], "Norwegian": ["STIL", "Motestjerne", "Nye antrekk!"],
+    "Swedish": ["STIL", "Modestjärna", "Nya looks!"], "Finnish": ["TYYLI", "Muotitähti", "Uusia tyylejä!"],
+    "Polish": ["STYL", "Gwiazda mody", "Nowe stylizacje!"], "Russian": ["СТИЛЬ", "Звезда моды", "Новые образы!"],
+    "Turkish": ["STİL", "Moda Yıldızı", "Yeni Görünümler!"], "Indonesian": ["GAYA", "Bintang Mode", "Gaya Baru!"],
+    "Japanese": ["スタイル", "ファッションスター", "新しいコーデ！"], "Korean": ["스타일", "패션 스타", "새로운 스타일!"],
+    "Thai": ["สไตล์", "ดาวแฟชั่น", "ลุคใหม่!"],
+}
+FASHION_COVER_TEXTS["EnglishGB"] = list(FASHION_COVER_TEXTS["English"])
+FASHION_COVER_TEXTS["EnglishAU"] = list(FASHION_COVER_TEXTS["English"])
+KEYS += FASHION_COVER_KEYS
+for _language, _values in T.items():
+    _values += FASHION_COVER_TEXTS[_language]
+
+
 def escape(text):
     return text.replace("\\", "\\\\").replace("\"", "\\\"").replace("\n", "\\n").replace("\t", "\\t")
 

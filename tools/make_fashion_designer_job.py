@@ -5,6 +5,7 @@ six block templates, the job template at the catalogue path, the garment data as
 and the sounds (sox, espeak-ng). Run it from anywhere: tools/make_fashion_designer_job.py"""
 import json
 import os
+import subprocess
 
 from minigame_content import *
 
@@ -306,7 +307,7 @@ def choose_block(name, kind, places, templates, x):
         node("DragPlane", [comp("KezPlane", width=19.2, height=10.8)]),
         mannequin(root),
         node("Links", [comp("FashionDesignerBlockLinks", _block=ref(root, "FashionDesignerChooseClothesBolck"),
-                            _cameraEndSound=asset(f"{SND}/S_Fashion_Hello", "SoundInfo"),
+                            _cameraEndSound=voice("S_Fashion_Hello"),
                             _chosenClothesSound=asset(f"{SND}/S_Fashion_Dress", "SoundInfo"))]),
     ]
     point_refs = []
@@ -460,7 +461,7 @@ def paint_block(x):
         node("Links", [comp("FashionDesignerBlockLinks", _block=ref(root, "FashionDesignerPaintClothesBlock"),
                             _saveCharacterOnLaunch=ref(root + "/Character", "FashionDesignerSaveCharacter"),
                             _choosePencilOnCameraEnd=True,
-                            _cameraEndSound=asset(f"{SND}/S_Fashion_PaintVoice", "SoundInfo"),
+                            _cameraEndSound=voice("S_Fashion_PaintVoice"),
                             _choosePencilSound=asset(f"{SND}/S_Fashion_Pencil", "SoundInfo"))]),
     ] + pencils
     block = {
@@ -525,7 +526,7 @@ def photo_block(x):
         node("PhotoCamera", [comp("Camera", _orthographic=True, _orthographicSize=5.4, _depth=-100, _backgroundColor=[0.11, 0.21, 0.34, 1]),
                              comp("TakePhotoManager", _camera=ref(root + "/PhotoCamera", "Camera"))], position=(0, 0, -10)),
         node("Links", [comp("FashionDesignerBlockLinks", _block=ref(root, "FashionDesignerTakePhotoBlock"), _dressCharacterOnLaunch=True,
-                            _cameraEndSound=asset(f"{SND}/S_Fashion_Cheese", "SoundInfo"),
+                            _cameraEndSound=voice("S_Fashion_Cheese"),
                             _photoSound=asset(f"{SND}/S_Fashion_Shutter", "SoundInfo"))]),
     ]
     block = {
@@ -561,6 +562,11 @@ def cover_picture(name):
     return pic("Magazine", name, 600, 800, body, f"Magazine cover design {name}: title band, photo window, footer band.")
 
 
+def localized(path, key):
+    """A cover text from the game's language files."""
+    return comp("LocalizeTextMesh", _languagePath="ContentLocalization/", _translation=key, _textMesh=ref(path, "TextMesh"))
+
+
 def cover_template():
     root = "MagazineCover"
     font_fields = dict(_fontSize=84, _anchor=4, _alignment=1, _sortingLayerName="Default")
@@ -577,9 +583,10 @@ def cover_template():
         "children": [
             node("Design", [svg_renderer(None, 0)]),
             node("Photo", [comp("SpriteRenderer", _sortingOrder=1)], position=(0, 0, 0), scale=(0.39, 0.41, 1)),
-            node("Title", [comp("TextMesh", _text="STYLE", _characterSize=0.16, _sortingOrder=3, **{k: v for k, v in font_fields.items() if k != "_fontSize"}, _fontSize=90)], position=(0, 3.2, 0)),
-            node("Line1", [comp("TextMesh", _text="Fashion Star", _characterSize=0.075, _sortingOrder=3, **font_fields)], position=(0, -2.15, 0)),
-            node("Line2", [comp("TextMesh", _text="New Looks!", _characterSize=0.07, _sortingOrder=3, **font_fields)], position=(0, -3.3, 0)),
+            node("Title", [comp("TextMesh", _text="", _characterSize=0.16, _sortingOrder=3, **{k: v for k, v in font_fields.items() if k != "_fontSize"}, _fontSize=90),
+                           localized(root + "/Title", "FashionMagazine_Title")], position=(0, 3.2, 0)),
+            node("Line1", [comp("TextMesh", _text="", _characterSize=0.075, _sortingOrder=3, **font_fields), localized(root + "/Line1", "FashionMagazine_Star")], position=(0, -2.15, 0)),
+            node("Line2", [comp("TextMesh", _text="", _characterSize=0.07, _sortingOrder=3, **font_fields), localized(root + "/Line2", "FashionMagazine_NewLooks")], position=(0, -3.3, 0)),
         ],
     }
 
@@ -610,7 +617,7 @@ def magazine_block(x):
         ]),
         node("Links", [comp("FashionDesignerBlockLinks", _block=ref(root, "FashionDesignerMagazineBlock"),
                             _magazineView=ref(v, "FashionDesignerShowAndSaveMagazine"),
-                            _cameraEndSound=asset(f"{SND}/S_Fashion_MagazineVoice", "SoundInfo"),
+                            _cameraEndSound=voice("S_Fashion_MagazineVoice"),
                             _pageSound=asset(f"{SND}/S_Fashion_Page", "SoundInfo"))]),
     ]
     block = {
@@ -654,8 +661,38 @@ def round_button(name, colour, light, glyph, comment):
 
 # ---- sounds -------------------------------------------------------------------------------------------------------
 
-SOUND_NAMES = ("S_Fashion_Shutter", "S_Fashion_Pencil", "S_Fashion_Spray", "S_Fashion_Page", "S_Fashion_Dress", "S_Fashion_Sparkle",
-               "S_Fashion_Hello", "S_Fashion_PaintVoice", "S_Fashion_Cheese", "S_Fashion_MagazineVoice")
+SOUND_NAMES = ("S_Fashion_Shutter", "S_Fashion_Pencil", "S_Fashion_Spray", "S_Fashion_Page", "S_Fashion_Dress", "S_Fashion_Sparkle")
+# The spoken lines, in English and Simplified Chinese: the job's voice-over list plays the language in use under one name.
+VOICES = [
+    ("S_Fashion_Hello", "Let's dress up!", "我们来换装吧！"),
+    ("S_Fashion_PaintVoice", "Pick a pencil and paint!", "选一支铅笔来涂色吧！"),
+    ("S_Fashion_Cheese", "Say cheese! Tap to take a photo.", "笑一个！点一下就能拍照。"),
+    ("S_Fashion_MagazineVoice", "You are on the cover!", "你上封面啦！"),
+]
+
+
+def voice(name, language="English"):
+    return asset(f"{SND}/VO/{language}/{name}", "SoundInfo")
+
+
+def voice_groups():
+    """The voice-over list's language groups; the sound infos are written here, the clips by make_sounds."""
+    groups = []
+    for language, value in LANGUAGES.items():
+        for name, _, _ in VOICES:
+            write_json(f"{SND}/VO/{language}/{name}", sound_info(f"{SND}/Clips/VO/{language}/{name.lower()}"))
+        groups.append({"Language": value, "Sounds": [voice(name, language) for name, _, _ in VOICES]})
+    return groups
+
+
+def chinese_voice(s, text, relative):
+    """Mandarin through espeak-ng's pinyin voice: its plain Mandarin voice reads neutral-tone syllables ("们", "吧") as English."""
+    raw = s.tmp()
+    subprocess.run(["espeak-ng", "-v", "cmn-latn-pinyin+f3", "-s", "130", "-p", "65", "-a", "160", "-w", raw, text], check=True)
+    trimmed = s.tmp()
+    s.sox(raw, trimmed, "silence", "1", "0.02", "0.5%", "reverse", "silence", "1", "0.02", "0.5%", "reverse",
+          "gain", "-3", "bass", "+2", "treble", "-1", "pad", "0.05", "0.15")
+    s.mix([trimmed], relative, normalise=-3.0)
 
 
 def make_sounds():
@@ -667,17 +704,14 @@ def make_sounds():
         s.mix([s.noise(0.25, "800-5000", -4), s.noise(0.15, "1500-6000", -8, at=0.12)], f"{SND}/Clips/s_fashion_page")
         s.mix([s.tone("triangle", "C5", 0.18, -4), s.tone("triangle", "E5", 0.18, -4, at=0.09), s.tone("triangle", "G5", 0.3, -4, at=0.18)], f"{SND}/Clips/s_fashion_dress")
         s.mix([s.tone("sine", "G5", 0.2, -5), s.tone("sine", "C6", 0.2, -5, at=0.1), s.tone("sine", "E6", 0.35, -5, at=0.2), s.tone("sine", "G6", 0.4, -8, at=0.3)], f"{SND}/Clips/s_fashion_sparkle")
-        s.voice("Let's dress up!", f"{SND}/Clips/vo_fashion_hello")
-        s.voice("Pick a pencil and paint!", f"{SND}/Clips/vo_fashion_paint")
-        s.voice("Say cheese! Tap to take a photo.", f"{SND}/Clips/vo_fashion_cheese")
-        s.voice("You are on the cover!", f"{SND}/Clips/vo_fashion_magazine")
+        for name, english, chinese in VOICES:
+            s.voice(english, f"{SND}/Clips/VO/English/{name.lower()}")
+            chinese_voice(s, chinese, f"{SND}/Clips/VO/ChineseSimplified/{name.lower()}")
     finally:
         s.close()
     for name, clip, volume in (("S_Fashion_Shutter", "s_fashion_shutter", 0.9), ("S_Fashion_Pencil", "s_fashion_pencil", 0.7),
                                ("S_Fashion_Spray", "s_fashion_spray", 0.5), ("S_Fashion_Page", "s_fashion_page", 0.8),
-                               ("S_Fashion_Dress", "s_fashion_dress", 0.8), ("S_Fashion_Sparkle", "s_fashion_sparkle", 0.8),
-                               ("S_Fashion_Hello", "vo_fashion_hello", 1.0), ("S_Fashion_PaintVoice", "vo_fashion_paint", 1.0),
-                               ("S_Fashion_Cheese", "vo_fashion_cheese", 1.0), ("S_Fashion_MagazineVoice", "vo_fashion_magazine", 1.0)):
+                               ("S_Fashion_Dress", "s_fashion_dress", 0.8), ("S_Fashion_Sparkle", "s_fashion_sparkle", 0.8)):
         write_json(f"{SND}/{name}", sound_info(f"{SND}/Clips/{clip}", volume=volume))
 
 
@@ -719,7 +753,8 @@ if __name__ == "__main__":
     write_json(f"{BASE}/MagazineCover", cover_template())
     write_json(f"{BASE}/FashionSounds", {"name": "FashionSounds", "components": [
         comp("SoundList", sounds=[asset(f"{SND}/{n}") for n in SOUND_NAMES] + [asset("Colors/Sounds/S_Colors_Squid_Ink")]),
-        comp("GameSoundsBaseHandler", _gameSpecificSounds=ref("FashionSounds", "SoundList"))]})
+        comp("GameSoundsBaseHandler", _gameSpecificSounds=ref("FashionSounds", "SoundList"), _gameSpecificVo=ref("FashionSounds/Voices", "VoSoundList"))],
+        "children": [node("Voices", [comp("VoSoundList", SoundsLanguages=voice_groups())])]})
     column = [(4.6, 2.95), (4.6, 0.1), (4.6, -2.75)]
     blocks = [
         choose_block("ShirtBlock", 1, column, shirts, 0),

@@ -17,6 +17,7 @@ from minigame_content import (BLUSH, CREAM, CREAM_SHADE, GRAPE, GRAPE_DARK, GRAS
 BASE = "Jobs/Garage"
 PICS = BASE + "/Pictures"
 SND = BASE + "/Sounds"
+ANIM = BASE + "/Animations"
 PPU = 100.0  # reference pixels per world unit
 
 
@@ -309,7 +310,8 @@ def sr(picture, order, layer="Default", color=None):
 def finish_button(root, name, path, position, active=True):
     full = f"{path}/{name}"
     return node(name, [sr(f"{PICS}/FinishButton", 40), box((1.6, 1.6)), comp("KezRaycastReceiver"),
-                       comp("AddHintFingerToButton", _showHintAfterTime=5.0, _hintFinger=f"{full}/Hand", _startWhenEnable=False)],
+                       comp("AddHintFingerToButton", _showHintAfterTime=5.0, _hintFinger=f"{full}/Hand", _startWhenEnable=False),
+                       comp("SnapEdgeUtils", _isLeft=False, _percentageToCameraEdge=0.08, _keepY=True)],
                 [node("Hand", [sr(f"{PICS}/HintHand", 45)], position=(0.5, -0.7, 0), active=False)], position=position, active=active)
 
 
@@ -331,8 +333,8 @@ def car_model(car, paths):
         node("BodyArea", [box((w * 0.9, h * 0.7), (0, 0.1)), comp("BravikWorld.House.Interaction.ActionArea", AllowedTypes=8, AreaCollider=f"{root}/BodyArea:BoxCollider2D", _baseSortingLayer=1, _baseSortingOrder=25)]),
         node("Seat", position=(sx, sy, 0)),
     ] + wheels
-    comps = [box((w, h + 0.6)), comp("KezRaycastReceiver"),
-             comp("GarageCar", _bodyRenderer=f"{root}/Body:SpriteRenderer", _bodyWidth=w,
+    comps = [box((w, h + 0.6)), comp("KezRaycastReceiver"), comp("Animator", Controller=asset(f"{ANIM}/CarAnimator")),
+             comp("GarageCar", _bodyRenderer=f"{root}/Body:SpriteRenderer", _bodyWidth=w, _carAnimation=f"{root}:Animator",
                   _carCollider=f"{root}/BodyArea:BoxCollider2D",
                   _wheelCollider=[f"{root}/Wheel{i}:BoxCollider2D" for i in range(len(car["wells"]))],
                   _raycastReceiver=f"{root}:KezRaycastReceiver", _tapCollider=f"{root}:BoxCollider2D",
@@ -345,13 +347,15 @@ def car_model(car, paths):
         "_cameraSize": 2.0})
 
 
-def draggable(name, tag, scale, pictures_order):
+def draggable(name, tag, scale, pictures_order, spins=False):
+    # A wheel spins only on the driving car: the car switches its spinning parts on and off.
+    spin = [{"type": "RotateObject", "enabled": False, "fields": {"_speed": 540.0}}] if spins else []
     write_json(f"{BASE}/Items/{name}", node(name, [
         sr(None, pictures_order), box((1.2, 1.2)), comp("KezRaycastReceiver"),
         comp("KezDrag2D", dragAreaController={"dragOnPlane": True}),
         comp("ItemIdentification", ObjectTags=[tag]),
         comp("GarageDescriptionItem", _scale=scale, _dropDonwDuration=1.5, _renderer=f"{name}:SvgRenderer"),
-    ]))
+    ] + spin))
 
 
 def block_select(cars):
@@ -395,7 +399,7 @@ def block_paint():
                                          _raycastReceiver=f"{page}:KezRaycastReceiver", _colorsConfig=asset("ColorConfiguration"),
                                          _squidCount=7, _extraRenderer=f"{paint}/Extra:SvgRenderer", _outlineRenderer=f"{paint}/Outline:SvgRenderer",
                                          _pagePixelsPerUnit=80, _carModelRoot=f"{root}/CarModelRoot", _finishButton=f"{paint}/Finish:KezRaycastReceiver",
-                                         _startPaint=asset(f"{SND}/S_Garage_Spray"))],
+                                         _startPaint=asset(f"{SND}/S_Garage_Spray"), _particle=asset("Minigames/Colors/Canvases/InkTrail"))],
                       [node("Page", [comp("MeshFilter"), comp("MeshRenderer", _sortingOrder=20), comp("PaintingQuad"), comp("MeshCollider"),
                                      comp("MultiChannelsPainting", _meshRenderer=f"{page}:MeshRenderer", _meshCollider=f"{page}:MeshCollider", _needMix=True),
                                      box((1, 1)), comp("KezRaycastReceiver"),
@@ -404,7 +408,8 @@ def block_paint():
                        node("Extra", [sr(None, 22)], position=(0, 1.0, -0.01), active=False),
                        node("Outline", [sr(None, 23)], position=(0, 1.0, -0.02), active=False),
                        node("Pens", position=(0, 0, -0.1)),
-                       finish_button(root, "Finish", paint, (8.3, 4.0, -0.2))]),
+                       # Shown when the task starts: snapped to the edge while the camera still flies in, it would pass through the last block.
+                       finish_button(root, "Finish", paint, (8.3, 4.0, -0.2), active=False)]),
                  node("DescriptionTask", [comp("GarageSelectDescription", _carModelRoot=f"{root}/CarModelRoot",
                                                _finishButton=f"{desc}/Finish:KezRaycastReceiver",
                                                _descriptionRoot=[f"{desc}/Slot{i}" for i in range(4)],
@@ -423,7 +428,7 @@ def block_wheels():
                 [node("CameraPoint", position=(0, 0, -10)), drag_plane(),
                  node("Workshop", [sr(f"{PICS}/Workshop", -10, "Background")], position=(0, 0, 1)),
                  node("Lift", [sr(f"{PICS}/Lift", 0)], position=(0, -1.6, 0.5)),
-                 node("CarRoot", position=(0, 1.0, 0))] + slots + [finish_button(root, "Finish", root, (8.3, 4.0, -0.2))])
+                 node("CarRoot", position=(0, 1.0, 0))] + slots + [finish_button(root, "Finish", root, (8.3, 4.0, -0.2), active=False)])
 
 
 def middle_tile(name="RoadMiddle", path=None):
@@ -438,11 +443,12 @@ def middle_tile(name="RoadMiddle", path=None):
 
 def end_tile(kind):
     r = f"RoadEnd{kind}"
-    node_ = node(r, [comp("GarageHouseItemEnd", _endPoint=f"{r}/EndPoint", _animalVoice=asset(f"{SND}/S_Garage_{kind}"))],
+    node_ = node(r, [comp("GarageHouseItemEnd", _endPoint=f"{r}/EndPoint", _animalAnimation=f"{r}/Animal:Animator", _animalVoice=asset(f"{SND}/S_Garage_{kind}"))],
                  [node("Road", [sr(f"{PICS}/RoadTile", 2)], position=(0, -3.75, 0)),
                   node("House", [sr(f"{PICS}/BuildingHouse", 1)], position=(-6.0, -0.6, 0.2)),
                   node("Flag", [sr(f"{PICS}/FinishFlag", 4)], position=(-2.2, -2.0, 0.1)),
-                  node("Animal", [sr(f"{PICS}/Animal{kind}", 5)], position=(-4.0, -1.6, 0)),
+                  node("Animal", [comp("Animator", Controller=asset(f"{ANIM}/AnimalAnimator"))],
+                       [node("Picture", [sr(f"{PICS}/Animal{kind}", 5)])], position=(-4.0, -1.6, 0)),
                   node("EndPoint", position=(-2.2, 0, 0))])
     write_json(f"{BASE}/Road/{r}", node_)
 
@@ -456,7 +462,9 @@ def block_drive():
                             _houseRoadEnd=[asset(f"{BASE}/Road/RoadEnd{k}", "Template") for k in ("Dog", "Cat")],
                             _houseRoadMiddle=asset(f"{BASE}/Road/RoadMiddle", "Template"), tileCount=3,
                             _rightEdge=f"{root}/RightEdge", _leftEdge=f"{root}/LeftEdge", _carRoot=f"{root}/CarRoot",
-                            _houseTileRoot=f"{root}/Tiles", _moveSpeed=6.0, _bravikPrefab=asset(f"{BASE}/BravikDriver", "Template"))],
+                            _houseTileRoot=f"{root}/Tiles", _moveSpeed=6.0, _bravikPrefab=asset(f"{BASE}/BravikDriver", "Template")),
+                       # Both hands may hold the car: a finger still on it keeps it going when the other lifts.
+                       comp("MultipleTouchActive")],
                 [node("CameraPoint", position=(0, 0, -10)),
                  node("Sky", [sr(f"{PICS}/Sky", -10, "Background")], position=(0, 0, 2)),
                  node("Tiles", children=[middle_tile("FirstTile", f"{root}/Tiles/FirstTile")]),
@@ -472,6 +480,27 @@ LAYOUTS = [
     ({(0, 2): (0, "Car"), (4, 0): (0, "Garage"), (0, 0): (1, "Car"), (1, 1): (1, "Garage"), (4, 2): (2, "Car"), (3, 1): (2, "Garage")}, [], []),
 ]
 MAP_X, MAP_Y, CELL = 5, 3, 3.3
+# Per layout, a solution path per group (from one endpoint to its partner): the idle hint traces it.
+SOLUTIONS = [
+    {0: [(0, 2), (0, 1), (0, 0), (1, 0), (2, 0)], 1: [(4, 2), (4, 1), (4, 0)]},
+    {0: [(0, 1), (1, 1), (1, 2), (2, 2), (3, 2), (3, 1), (4, 1)], 1: [(1, 0), (2, 0), (3, 0)]},
+    {0: [(0, 0), (1, 0), (2, 0), (3, 0), (4, 0), (4, 1), (4, 2)], 1: [(0, 2), (1, 2), (2, 2), (2, 1)]},
+    {0: [(0, 2), (1, 2), (2, 2), (2, 1), (2, 0), (3, 0), (4, 0)], 1: [(0, 0), (0, 1), (1, 1)], 2: [(4, 2), (3, 2), (3, 1)]},
+]
+
+
+def cell_position(x, y):
+    return ((x - (MAP_X - 1) / 2) * CELL, (y - (MAP_Y - 1) / 2) * CELL - 0.2, 0)
+
+
+def hint_paths(solution):
+    """The layout's "Hint" child: a straight-segment spline through each group's solution cells, named by its group."""
+    paths = []
+    for group, cells in sorted(solution.items()):
+        points = [[round(v, 3) for v in cell_position(x, y)] for x, y in cells]
+        paths.append(node(f"Group{group}", [comp("SplinePath", Spline={"Points": points, "Type": 2, "Resolution": 4}),
+                                            comp("GarageConnectItem", _itemState=0, _groupId=group)]))
+    return node("Hint", children=paths)
 
 
 def layout(index, endpoints, blockers, holes, root):
@@ -481,7 +510,7 @@ def layout(index, endpoints, blockers, holes, root):
     for y in range(MAP_Y):
         for x in range(MAP_X):
             nm = f"Cell_{x}_{y}"
-            pos = ((x - (MAP_X - 1) / 2) * CELL, (y - (MAP_Y - 1) / 2) * CELL - 0.2, 0)
+            pos = cell_position(x, y)
             full = f"{path}/{nm}"
             base = [box((CELL, CELL)), comp("KezRaycastReceiver")]
             if (x, y) in endpoints:
@@ -492,7 +521,7 @@ def layout(index, endpoints, blockers, holes, root):
                          _collider2D=f"{full}:BoxCollider2D", _raycastReceiver=f"{full}:KezRaycastReceiver",
                          _successfulSound=asset(f"{SND}/S_Garage_Success"), _neonLine=f"{full}/Line:GarageConnectLine")],
                     [node("Line", [comp("GarageConnectLine", _lineBody=f"{full}/Line:LineRenderer", _lineTip=f"{full}/Line/Tip:LineRenderer",
-                                        _effect=asset(f"{BASE}/Effects/Glow", "Template")),
+                                        _effect=asset(f"{BASE}/Effects/Glow", "Template"), _effectLong=asset(f"{BASE}/Effects/GlowLong", "Template")),
                                    comp("LineRenderer", _useWorldSpace=False, _startWidth=0.3, _endWidth=0.3,
                                         _startColor=HEX[group], _endColor=HEX[group], _sortingOrder=4)],
                           [node("Tip", [comp("LineRenderer", _useWorldSpace=False, _startWidth=0.22, _endWidth=0.22,
@@ -505,7 +534,7 @@ def layout(index, endpoints, blockers, holes, root):
             else:
                 cells.append(node(nm, [sr(f"{PICS}/CellTile", 1)] + base + [comp("GarageConnectItem", _instanceId_X=x, _instanceId_Y=y, _itemState=1,
                                                                                    _collider2D=f"{full}:BoxCollider2D", _raycastReceiver=f"{full}:KezRaycastReceiver")], position=pos))
-    return node(name, children=cells, active=False)
+    return node(name, children=cells + [hint_paths(SOLUTIONS[index])], active=False)
 
 
 HEX = [[0.89, 0.34, 0.18, 1.0], [0.18, 0.56, 0.75, 1.0], [0.25, 0.64, 0.30, 1.0]]
@@ -517,10 +546,51 @@ def block_lines():
     return node(root, [comp("GarageConnectLineMap", _cameraPosition=f"{root}/CameraPoint", _exitCameraSize=5.4, _canHideWhenEndBlock=True,
                             _mapRoot=[f"{root}/Maps/Map{i}" for i in range(len(LAYOUTS))], _mapX=MAP_X, _mapY=MAP_Y,
                             _tappedSound=asset(f"{SND}/S_Garage_Tap"), _droppedSound=asset(f"{SND}/S_Garage_Drop"),
-                            _connectSound=asset(f"{SND}/S_Garage_Connect"))],
+                            _connectSound=asset(f"{SND}/S_Garage_Connect"),
+                            _hint={"toggle": True, "waitTime": 5, "hintTraceVisual": asset(f"{BASE}/Hints/TraceHintVisual")})],
                 [node("CameraPoint", position=(0, 0, -10)),
                  node("Board", [sr(f"{PICS}/Board", -10, "Background")], position=(0, 0, 1)),
                  node("Maps", children=maps)])
+
+
+def trace_hint_visual():
+    """The finger of the puzzle's idle hint: it runs along a whole solution path."""
+    root = "TraceHintVisual"
+    write_json(f"{BASE}/Hints/{root}", node(root, [comp("HintTraceVisual", _traceLength=1.0, _hintFollower=f"{root}/Finger:SplineFollower", _finger=f"{root}/Finger")],
+                                            [node("Finger", [comp("SplineFollower", FollowMode=0, Speed=2.5, Wrap=1)], active=False,
+                                                  children=[node("Picture", [sr(f"{PICS}/HintHand", 50, "UI")], position=(0.5, -0.9, 0))])]))
+
+
+def curve(keys):
+    return {"_keys": [{"Time": t, "Value": v} for t, v in keys]}
+
+
+def track(path, prop, keys):
+    return {"Path": path, "ComponentType": "Transform", "Property": prop, "Curve": curve(keys)}
+
+
+def animations():
+    """The car's rocking drive, the animal's greeting hop and Bravik's wave at the end of the road."""
+    write_json(f"{ANIM}/Car_Idle", {"Length": 1.0, "WrapMode": 2, "Curves": [track("", "LocalPosition.Y", [(0, 0.0), (1, 0.0)]),
+                                                                          track("", "LocalEulerAngles.Z", [(0, 0.0), (1, 0.0)])]})
+    write_json(f"{ANIM}/Car_Run", {"Length": 0.4, "WrapMode": 2, "Curves": [track("", "LocalPosition.Y", [(0, 0.0), (0.1, 0.06), (0.2, 0.0), (0.3, 0.05), (0.4, 0.0)]),
+                                                                         track("", "LocalEulerAngles.Z", [(0, 0.0), (0.2, -1.2), (0.4, 0.0)])]})
+    write_json(f"{ANIM}/CarAnimator", {"Parameters": [], "Layers": [{"Name": "Base Layer", "DefaultState": "Idle", "States": [
+        {"Name": "Idle", "Clip": asset(f"{ANIM}/Car_Idle")}, {"Name": "Run", "Clip": asset(f"{ANIM}/Car_Run")}]}]})
+    write_json(f"{ANIM}/Animal_Greet", {"Length": 0.8, "WrapMode": 2, "Curves": [
+        track("Picture", "LocalPosition.Y", [(0, 0.0), (0.2, 0.55), (0.4, 0.0), (0.8, 0.0)]),
+        track("Picture", "LocalEulerAngles.Z", [(0, 0.0), (0.2, 8.0), (0.4, 0.0), (0.6, -6.0), (0.8, 0.0)]),
+        track("Picture", "LocalScale.Y", [(0, 1.0), (0.4, 0.92), (0.5, 1.05), (0.8, 1.0)])]})
+    write_json(f"{ANIM}/AnimalAnimator", {"Parameters": [], "Layers": [{"Name": "Base Layer", "DefaultState": "Greet", "States": [
+        {"Name": "Greet", "Clip": asset(f"{ANIM}/Animal_Greet")}]}]})
+    write_json(f"{ANIM}/Bravik_Sit", {"Length": 1.6, "WrapMode": 2, "Curves": [track("Body", "LocalPosition.Y", [(0, 0.2), (0.8, 0.24), (1.6, 0.2)]),
+                                                                             track("Body", "LocalEulerAngles.Z", [(0, 0.0), (1.6, 0.0)])]})
+    write_json(f"{ANIM}/Bravik_Hi", {"Length": 0.9, "WrapMode": 2, "Curves": [
+        track("Body", "LocalPosition.Y", [(0, 0.2), (0.2, 0.6), (0.45, 0.2), (0.65, 0.45), (0.9, 0.2)]),
+        track("Body", "LocalEulerAngles.Z", [(0, 0.0), (0.2, 10.0), (0.45, -10.0), (0.65, 8.0), (0.9, 0.0)])]})
+    write_json(f"{ANIM}/BravikDriverAnimator", {"Parameters": [{"Name": "Hi", "Type": 4}], "Layers": [{"Name": "Base Layer", "DefaultState": "Sit",
+        "AnyStateTransitions": [{"DestinationState": "Hi", "Conditions": [{"Parameter": "Hi", "Mode": 1}], "CanTransitionToSelf": False}],
+        "States": [{"Name": "Sit", "Clip": asset(f"{ANIM}/Bravik_Sit")}, {"Name": "Hi", "Clip": asset(f"{ANIM}/Bravik_Hi")}]}]})
 
 
 SOUND_NAMES = ("Engine", "Spray", "Horn", "Tap", "Connect", "Drop", "Success", "Dog", "Cat")
@@ -602,14 +672,21 @@ def main():
         + eye(55, 72, 12) + eye(95, 72, 12) + smile(75, 102, 16, 5) + f'<path d="M40 52 Q55 44 68 52" fill="none" {line(4)}/><path d="M82 52 Q95 44 110 52" fill="none" {line(4)}/>',
         "Bravik at the wheel: his round Tangerine head and ears")
     pic("Glow", 120, 120, f'<circle cx="60" cy="60" r="30" fill="{SUN_LIGHT}" fill-opacity="0.7"/><circle cx="60" cy="60" r="14" fill="{WHITE}" fill-opacity="0.9"/>', "the glow that runs along a joined line")
-    write_json(f"{BASE}/Effects/Glow", node("Glow", [sr(f"{PICS}/Glow", 8)]))
+    write_json(f"{BASE}/Effects/Glow", node("Glow", [sr(f"{PICS}/Glow", 8), comp("EffectData")]))
+    # The streak's long side is its up axis: the line turns it along the straight run it lights (one local unit is a cell).
+    pic("GlowLong", 70, 280, f'<rect x="10" y="10" width="50" height="260" rx="25" fill="{SUN_LIGHT}" fill-opacity="0.55"/>'
+        f'<rect x="25" y="30" width="20" height="220" rx="10" fill="{WHITE}" fill-opacity="0.85"/>', "the streak of light along a straight run of a joined line")
+    write_json(f"{BASE}/Effects/GlowLong", node("GlowLong", [comp("EffectData")], [node("Streak", [sr(f"{PICS}/GlowLong", 7)], scale=(0.6, 0.9, 1))]))
+    animations()
+    trace_hint_visual()
 
     for car in CARS:
         car_model(car, car_paths[car["name"]])
     write_json(f"{BASE}/GarageManager", {"_carPaintConfig": [asset(f"{BASE}/Cars/{c['name']}Data", "GarageCarData") for c in CARS]})
     draggable("Sticker", 8, 0.8, 30)
-    draggable("Wheel", 16, 1.0, 31)
-    write_json(f"{BASE}/BravikDriver", node("BravikDriver", [], [node("Body", [sr(f"{PICS}/BravikDriver", 21)], position=(0, 0.2, -0.05))]))
+    draggable("Wheel", 16, 1.0, 31, spins=True)
+    write_json(f"{BASE}/BravikDriver", node("BravikDriver", [comp("Animator", Controller=asset(f"{ANIM}/BravikDriverAnimator"))],
+                                            [node("Body", [sr(f"{PICS}/BravikDriver", 35)], position=(0, 0.2, -0.05))]))
 
     blocks = {"GarageSelectCarBlock": block_select(CARS), "GaragePaintBlock": block_paint(), "GarageWheelBlock": block_wheels(),
               "GarageDriveBlock": block_drive(), "GarageConnectLineBlock": block_lines()}

@@ -1,11 +1,12 @@
 #!/usr/bin/env python3
-"""Writes the letter and number tracing games' content: the strokes of each letter and digit as splines, their trace
+"""Writes the letter, number and shape tracing games' content: the strokes of each letter and digit as splines, their trace
 level templates (track, fill, guide dots, decorations, end sparkles, the crab pointer), the final-form pictures,
 backgrounds, decoration sets, generators, difficulty pools, mini-game roots and sounds (sox, espeak-ng).
 Run it from anywhere: tools/make_tracing_games.py"""
 import math
 
 from minigame_content import *
+from letter_content import WORD_PICTURES, burst, flake_png, hex_rgba, letter_pictures
 
 SHARED = "Minigames/Tracing"
 LINEAR, CURVE = 2, 0
@@ -42,6 +43,9 @@ LETTERS = {
     "T": [seg((-2.2, 3), (2.2, 3)), seg((0, 3), (0, -3))],
     "i": [seg((0, 0.8), (0, -3)), (DOT, [(0, 2.4)])],
 }
+# The word each letter starts, shown after it is traced.
+LETTER_WORDS = {"A": "APPLE", "B": "BALL", "C": "CAT", "D": "DOG", "E": "EGG", "H": "HAT", "L": "LEAF", "O": "ORANGE", "S": "SUN", "T": "TREE", "i": "ice"}
+WORDS_ZH = {"APPLE": "苹果", "BALL": "皮球", "CAT": "小猫", "DOG": "小狗", "EGG": "鸡蛋", "HAT": "帽子", "LEAF": "叶子", "ORANGE": "橙子", "SUN": "太阳", "TREE": "大树", "ICE": "冰块"}
 LETTER_NAMES = {"A": "ay", "B": "bee", "C": "see", "D": "dee", "E": "ee", "H": "aitch", "L": "el", "O": "oh", "S": "ess", "T": "tee", "i": "eye"}
 
 
@@ -65,6 +69,41 @@ DIGITS = {
     "8": [curve(eight())],
     "9": [curve(arc(0, 1.4, 1.6, 1.6, 0, 360) + [(1.6, 0.2), (1.5, -3)])],
 }
+
+
+def heart_half(sign):
+    """Half a heart from the dip at the top round to the point at the bottom; sign -1 is the left half."""
+    pts = []
+    for i in range(25):
+        t = math.pi * i / 24
+        x = 16 * math.sin(t) ** 3
+        y = 13 * math.cos(t) - 5 * math.cos(2 * t) - 2 * math.cos(3 * t) - math.cos(4 * t)
+        pts.append((sign * x * 0.19, y * 0.19 + 0.3))
+    return pts
+
+
+def star_points(r_out, r_in):
+    pts = [((r_out if i % 2 == 0 else r_in) * math.cos(math.radians(90 + i * 36)), (r_out if i % 2 == 0 else r_in) * math.sin(math.radians(90 + i * 36)) - 0.2) for i in range(10)]
+    return pts + [pts[0]]
+
+
+# Each shape: its strokes, and the outline its filled final form is drawn from.
+SHAPES = {
+    "Circle": [curve(arc(0, 0, 2.8, 2.8, 90, 450))],
+    "Square": [seg((-2.6, 2.6), (2.6, 2.6), (2.6, -2.6), (-2.6, -2.6), (-2.6, 2.6))],
+    "Triangle": [seg((0, 3), (2.9, -2.4), (-2.9, -2.4), (0, 3))],
+    "Rectangle": [seg((-3.8, 2), (3.8, 2), (3.8, -2), (-3.8, -2), (-3.8, 2))],
+    "Star": [seg(*star_points(3.1, 1.35))],
+    "Heart": [curve(heart_half(-1)), curve(heart_half(1))],
+    "Diamond": [seg((0, 3.1), (2.2, 0), (0, -3.1), (-2.2, 0), (0, 3.1))],
+    "Oval": [curve(arc(0, 0, 3.6, 2.2, 90, 450))],
+}
+SHAPE_OUTLINES = {key: strokes[0][1] if key != "Heart" else strokes[0][1] + strokes[1][1][::-1] for key, strokes in SHAPES.items()}
+SHAPE_NAMES = {"Circle": ("circle", "圆形"), "Square": ("square", "正方形"), "Triangle": ("triangle", "三角形"), "Rectangle": ("rectangle", "长方形"),
+               "Star": ("star", "星形"), "Heart": ("heart", "心形"), "Diamond": ("diamond", "菱形"), "Oval": ("oval", "椭圆形")}
+SHAPE_COLOURS = {"Circle": (RED, RED_DARK, RED_LIGHT), "Square": (SKY, SKY_DARK, SKY_LIGHT), "Triangle": (SUN, SUN_DARK, SUN_LIGHT),
+                 "Rectangle": (LEAF, LEAF_DARK, LEAF_LIGHT), "Star": (ORANGE, ORANGE_DARK, ORANGE_LIGHT), "Heart": (BLUSH, RED, WHITE),
+                 "Diamond": (GRAPE, GRAPE_DARK, GRAPE_LIGHT), "Oval": (ORANGE_LIGHT, ORANGE, SUN_LIGHT)}
 DIGIT_NAMES = {"0": "zero", "1": "one", "2": "two", "3": "three", "4": "four", "5": "five", "6": "six", "7": "seven", "8": "eight", "9": "nine"}
 
 
@@ -254,6 +293,35 @@ POND = picture("Backgrounds/Pond", 1920, 1080,
     "Number tracing background: a pond with reeds, ripples and lotus leaves.")
 
 
+def shape_final_form(key, strokes):
+    """The finished shape, filled and friendly: body, a darker side, a highlight, a face and sparkles."""
+    main, dark, light = SHAPE_COLOURS[key]
+    pts = SHAPE_OUTLINES[key]
+    xs, ys = [p[0] for p in pts], [p[1] for p in pts]
+    pad = 1.0
+    x0, x1, y0, y1 = min(xs) - pad, max(xs) + pad, min(ys) - pad, max(ys) + pad
+    w, h = int((x1 - x0) * 100), int((y1 - y0) * 100)
+    to = lambda p: f"{(p[0] - x0) * 100:.1f} {(y1 - p[1]) * 100:.1f}"
+    d = "M" + " L".join(to(p) for p in pts) + " Z"
+    cx, cy = (0 - x0) * 100, (y1 - 0) * 100
+    ink = max(8, h * 0.04)
+    # The highlight sits on the way from the outline's top-left-most point towards the middle.
+    hx, hy = min((((p[0] - x0) * 100, (y1 - p[1]) * 100) for p in pts), key=lambda q: q[0] + q[1])
+    hx, hy = hx + (cx - hx) * 0.38, hy + (cy - hy) * 0.38
+    highlight = f'<ellipse cx="{hx:.0f}" cy="{hy:.0f}" rx="{w * 0.07:.0f}" ry="{h * 0.035:.0f}" fill="{light}" fill-opacity="0.85" transform="rotate(-35 {hx:.0f} {hy:.0f})"/>'
+    body = (shadow(w / 2, h - 26, w * 0.38, 16, 0.18) +
+            # A fat rounded rim of the body's colour covers the traced track under it.
+            f'<path d="{d}" fill="{dark}" stroke="{INK}" stroke-width="150" stroke-linejoin="round" transform="translate(10 12)"/>'
+            f'<path d="{d}" fill="{main}" stroke="{INK}" stroke-width="150" stroke-linejoin="round"/>'
+            f'<path d="{d}" fill="{main}" stroke="{main}" stroke-width="{150 - 2 * ink:.0f}" stroke-linejoin="round"/>'
+            + highlight
+            + eye(cx - 46, cy - 24, 20, (0.2, 0.2)) + eye(cx + 46, cy - 24, 20, (-0.2, 0.2)) + smile(cx, cy + 22, 30, 7)
+            + f'<circle cx="{cx - 78}" cy="{cy + 20}" r="13" fill="{BLUSH if main != BLUSH else RED_LIGHT}"/><circle cx="{cx + 78}" cy="{cy + 20}" r="13" fill="{BLUSH if main != BLUSH else RED_LIGHT}"/>'
+            + star(w - 36, 36, 28) + star(36, h * 0.3, 20))
+    path = picture(f"FinalForms/{key}", w, h, body, f"Final form of the {key.lower()}: a filled, smiling shape with sparkles.")
+    return path, ((x0 + x1) / 2, (y0 + y1) / 2 + Y0)
+
+
 def final_form(key, strokes, colour, shade):
     """The finished letter or digit, drawn bold with a dark outline and a highlight: it pops up over the traced one."""
     xs = [p[0] for _, pts in strokes for p in pts]
@@ -306,6 +374,12 @@ try:
         voices.append((f"VO_Trace_Number_{key}", f"Let's trace the number {name}.", f"我们来描数字{ZH_DIGITS[key]}。"))
         if key != "0":
             voices.append((f"VO_Numbers_0{key}", f"{name}", f"{ZH_DIGITS[key]}"))
+    for key, word in LETTER_WORDS.items():
+        voices.append((f"VO_Word_{word.upper()}", f"{word.lower()}!", f"{WORDS_ZH[word.upper()]}！"))
+    voices.append(("VO_Trace_Shapes", "Let's trace the shapes!", "我们来描形状吧！"))
+    for key, (english, chinese) in SHAPE_NAMES.items():
+        voices.append((f"VO_Shape_{key}", f"A {english}!", f"{chinese}！"))
+        voices.append((f"VO_Trace_Shape_{key}", f"Let's trace a {english}.", f"我们来描{chinese}。"))
     VOICE_GROUPS = voice_set(snd, SND, voices, slow_names={v[0] for v in voices if v[0].startswith(("VO_Letter_", "VO_Number_"))})
 finally:
     snd.close()
@@ -331,6 +405,7 @@ LEAF_SPLASH = sound("S_TracingNumbers_LeafSplash", "s_leaf_splash", 0.5)
 EFFECTS = [STROKE_DONE, CRAWL, POP, SNOW_ROLL, FROG_JUMP, FROG_CROAK, LOTUS_OPEN, LOTUS_LEAVE, LEAF_SPLASH]
 LETTERS_INTRO = voice(SND, "VO_Trace_Letters")
 NUMBERS_INTRO = voice(SND, "VO_Trace_Numbers")
+SHAPES_INTRO = voice(SND, "VO_Trace_Shapes")
 
 # ---- shared templates -----------------------------------------------------------------------------------------
 CRAB_TEMPLATE = f"{SHARED}/Pointers/Crab"
@@ -383,13 +458,81 @@ def length(points):
     return sum(math.dist(points[i], points[i + 1]) for i in range(len(points) - 1))
 
 
+# ---- the letters' word animation -------------------------------------------------------------------------------
+WORDS_BASE = "Minigames/TracingLetters"
+
+
+def word_letter_pic(folder, name, w, h, body, comment):
+    # Drawn at twice the letter games' size, so the word's letters match the traced letter's height.
+    if folder != "Letters":
+        return None
+    path = f"{WORDS_BASE}/Pictures/WordLetters/{name}"
+    write(path + ".svg", f'<svg xmlns="http://www.w3.org/2000/svg" width="{w * 2}" height="{h * 2}" viewBox="0 0 {w} {h}">\n<!-- {comment} -->\n{body}\n</svg>\n')
+    return path
+
+
+WORD_LETTERS = {}
+# The traced letter is orange; the word's other letters take the other colours.
+WORD_COLOURS = [SKY_DARK, LEAF, GRAPE, BLUSH, SUN_DARK, RED]
+
+
+def word_letter(key):
+    if key in WORD_LETTERS:
+        return WORD_LETTERS[key]
+    outline, body, face, _ = letter_pictures(word_letter_pic, key)
+    name = key if key.isupper() else "Lower_" + key
+    path = f"{WORDS_BASE}/WordLetters/WordLetter_{name}"
+    root = f"WordLetter_{name}"
+    colour = hex_rgba(WORD_COLOURS[len(WORD_LETTERS) % len(WORD_COLOURS)])
+    write_json(path, node(root, [comp("TracingLettersLetter")], [
+        node("Outline", [svg_renderer(outline, 30)]), node("Body", [svg_renderer(body, 31, color=colour)]), node("Face", [svg_renderer(face, 32)])]))
+    WORD_LETTERS[key] = path
+    return path
+
+
+SNOW_PILE = picture("Words/SnowPile", 340, 340,
+    f'<path d="M20 300 Q0 200 60 150 Q70 60 160 50 Q250 30 290 110 Q350 160 320 300 Z" fill="{WHITE}" {line(12)}/>'
+    f'<path d="M200 300 Q300 280 300 170 Q330 230 320 300 Z" fill="{SKY_LIGHT}"/><path d="M60 190 Q80 120 150 100" fill="none" stroke="{CREAM}" stroke-width="14" stroke-linecap="round"/>'
+    + "".join(f'<circle cx="{x}" cy="{y}" r="{r}" fill="{SKY_LIGHT}"/>' for x, y, r in [(120, 200, 10), (220, 150, 8), (180, 250, 12), (90, 260, 7)])
+    + shadow(170, 316, 150, 14), "A pile of snow covering the word's picture.")
+
+
+SNOW_FLAKE = flake_png(f"{PICS}/Words/SnowFlake")
+
+
+def word_entity(word):
+    root = f"Word_{word}"
+    picture_path = picture(f"Words/{word.title()}", 300, 300, WORD_PICTURES[word], f"The picture of the word {word.lower()}.")
+    path = f"{WORDS_BASE}/Words/{root}"
+    write_json(path, node(root, [comp("TracingLettersEntity", _disableSound=SNOW_ROLL, _snow=f"{root}/Snow:SvgRenderer", _effectController=f"{root}/Puff:EffectData")], [
+        node("Picture", [svg_renderer(picture_path, 40)], scale=[1.5, 1.5, 1]),
+        node("Snow", [svg_renderer(SNOW_PILE, 41)], position=[0, -0.1, 0], scale=[1.6, 1.6, 1]),
+        burst("Puff", root, SNOW_FLAKE, [1, 1, 1, 1], 16, 3.5, 42)]))
+    return path
+
+
+def word_animation(root, key, final, centre):
+    word = LETTER_WORDS[key]
+    rest = [word_letter(c if key.islower() else c.upper()) for c in word[1:]]
+    a = f"{root}/Animation"
+    return node("Animation", [comp("TracingLettersAnimation", _letterBounce=POP, _finalFormName=voice(SND, f"VO_Word_{word.upper()}"),
+                                   _firstLetterPhonic=voice(SND, f"VO_Letter_{key if key.isupper() else 'Lower_' + key}"), _tracingLetter=f"{root}/Letter",
+                                   _firstLetterForm=f"{a}/FirstLetterForm", _remainingLettersOriginLocation=f"{a}/Origin",
+                                   _remainingLettersTemplate=[asset(p, "Template") for p in rest], _titleOffsetY=2.3,
+                                   _entityLocation=f"{a}/EntityLocation", _entityTemplate=asset(word_entity(word.upper()), "Template"))], [
+        node("FirstLetterForm", [svg_renderer(final, 30)], position=[centre[0], centre[1], 0], active=False),
+        node("Origin"), node("EntityLocation", position=[0, -1.7, 0])])
+
+
 def trace_level(game, key, strokes, name_clip, intro_clip, palette, stroke, pointer):
     tag = key if not key.islower() else "Lower_" + key
     root = f"Trace_{tag}"
-    final, centre = final_form(key, strokes, *palette)
+    final, centre = shape_final_form(key, strokes) if key in SHAPES else final_form(key, strokes, *palette)
     track, children, traces, steps = [], [], [], []
+    # A letter's track and strokes sit under one node, which its word animation hides.
+    holder = f"{root}/Letter" if stroke == "TraceLetters" else root
     for i, (kind, pts) in enumerate(strokes):
-        s = f"{root}/Stroke{i}"
+        s = f"{holder}/Stroke{i}"
         if kind == DOT:
             x, y = pts[0]
             pos = [x, y + Y0, 0]
@@ -406,7 +549,7 @@ def trace_level(game, key, strokes, name_clip, intro_clip, palette, stroke, poin
         start = world(pts)[0]
         amount = max(2, int(length(pts) / 1.6))
         track.append(node(f"Track{i}", [spline(kind, pts), comp("SplinePathRenderer", Width=1.32, Color=[0.18, 0.16, 0.2, 0.55], _sortingOrder=1)], children=[
-            node("Inner", [comp("SplinePathRenderer", Path=f"{root}/Track/Track{i}:SplinePath", Width=1.08, Color=[1, 0.97, 0.9, 1], _sortingOrder=2)]),
+            node("Inner", [comp("SplinePathRenderer", Path=f"{holder}/Track/Track{i}:SplinePath", Width=1.08, Color=[1, 0.97, 0.9, 1], _sortingOrder=2)]),
             node("Start", [svg_renderer(START_DOT, 3)], position=[start[0], start[1], 0], scale=[0.8, 0.8, 1]),
         ]))
         children.append(node(f"Stroke{i}", [
@@ -433,12 +576,18 @@ def trace_level(game, key, strokes, name_clip, intro_clip, palette, stroke, poin
         # The level shrinks to 0.45 at y 2.3 before counting: this node undoes the shrink and sits below the number.
         extra = [node("CountingItems", [comp("SequenceItemController", _item=asset(COUNT_ITEM_TEMPLATE, "Template"), _count=int(key), _maxCountPerLine=5,
                                               _gap=[1.8, -1.8])], position=[0, -9.6, 0], scale=[2.2222, 2.2222, 1])]
+    drawing = [node("Track", children=track)] + children
+    if stroke == "TraceLetters":
+        level_kind = "TracingLettersLevel"
+        level_fields = {"_sequenceCtrl": f"{root}/Animation:TracingLettersAnimation"}
+        drawing = [node("Letter", children=drawing)]
+        extra = [word_animation(root, key, final, centre)]
     template = {
         "name": root,
         "components": [comp(level_kind, **level_fields, _finalFormSvg=f"{root}/FinalForm:SvgRenderer", _traces=traces, _finalSound=STROKE_DONE,
                             _stepData=steps, _stepConfig=STEP_SETS, _maxScale=1.15, _scaleTimeUp=0.18, _scaleTimedown=0.14,
                             _shapeName=voice(SND, name_clip), _shapeIntro=voice(SND, intro_clip))],
-        "children": [node("Track", children=track)] + children +
+        "children": drawing +
                     [node("FinalForm", [svg_renderer(final, 8)], position=[centre[0], centre[1], 0], active=False)] + extra,
     }
     path = f"Minigames/{game}/Levels/{root}"
@@ -480,6 +629,8 @@ def game(game, save_id, entries, names, clip_prefix, intro_clip_prefix, intro, b
 
 game("TracingLetters", 2, LETTERS, LETTER_NAMES, "VO_Letter", "VO_Trace_Letter", LETTERS_INTRO, SNOWFIELD, (ORANGE, ORANGE_LIGHT), "TraceLetters", SNOWBALL_TEMPLATE)
 game("TracingNumbers", 8, DIGITS, DIGIT_NAMES, "VO_Number", "VO_Trace_Number", NUMBERS_INTRO, POND, (SKY, SKY_LIGHT), "TraceNumbers", FROG_TEMPLATE)
-write(f"{SHARED}/README.md", "# Shared tracing content\n\nThe crab, snowball and frog pointers, guide dots, sparkles, decoration sets, final forms and sounds of the\n"
-      "tracing games, written by `tools/make_tracing_games.py`. Remake with:\n\n    tools/make_tracing_games.py\n")
+game("Shapes", 11, SHAPES, SHAPE_NAMES, "VO_Shape", "VO_Trace_Shape", SHAPES_INTRO, BEACH, (ORANGE, ORANGE_LIGHT), "Trace", CRAB_TEMPLATE)
+write(f"{SHARED}/README.md", "# Shared tracing content\n\nThe crab, snowball and frog pointers, guide dots, sparkles, decoration sets, final forms, the letters'\n"
+      "word pictures and snow pile, and the sounds of the tracing games, written by `tools/make_tracing_games.py` (the letter\n"
+      "skeletons and word pictures come from `tools/letter_content.py`). Remake with:\n\n    tools/make_tracing_games.py\n")
 print("make_tracing_games: wrote", SHARED, "and the letter and number games")

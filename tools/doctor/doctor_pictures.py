@@ -340,10 +340,8 @@ def mouth_open():
 <path d="M160 330 q440 -170 880 0 v-90 q-440 -170 -880 0z" fill="{GUM}" {line(8)}/>
 <path d="M200 600 q400 150 800 0 v90 q-400 150 -800 0z" fill="{GUM}" {line(8)}/>
 {teeth_top}{teeth_bottom}
-<ellipse cx="600" cy="520" rx="200" ry="70" fill="{BLUSH}" {line(7)}/>
-<path d="M600 470 v80" stroke="{RED}" stroke-width="8" stroke-linecap="round"/>
 {''.join(f'<rect x="{x + 14}" y="262" width="24" height="60" rx="10" fill="{SKY_LIGHT}"/>' for x in range(250, 900, 120))}'''
-    return svg(1200, 800, body, "Open mouth: MouthInside with Blush gums, white teeth with SkyLight shine, Blush tongue")
+    return svg(1200, 800, body, "Open mouth: MouthInside with Blush gums, white teeth with SkyLight shine (the tongue is a mesh of its own)")
 
 
 def plaque():
@@ -409,3 +407,141 @@ def brush_holder():
 def sparkle():
     body = f'''<path d="M60 0 q8 52 60 60 q-52 8 -60 60 q-8 -52 -60 -60 q52 -8 60 -60z" fill="{SUN_LIGHT}" stroke="{SUN}" stroke-width="5"/>'''
     return svg(120, 120, body, "Clean-tooth sparkle: SunshineLight star")
+
+
+# ---- the fever patient and its medicines ----------------------------------------------------------------------------
+
+BUNNY, BUNNY_DARK, BUNNY_LIGHT = "#F3E3D3", "#CDB39B", "#FFF6EC"   # the patient bunny (cream family)
+FEVER = "#FF6B6B"                                                  # fever cheeks (Berry over Blush)
+
+
+def bunny():
+    """The feverish bunny sitting up in bed: long ears, red fever cheeks, a sweat drop; face and mouth are layers."""
+    body = f'''{shadow(300, 770, 230, 24)}
+<!-- body -->
+<ellipse cx="300" cy="600" rx="190" ry="180" fill="{BUNNY}" {line(11)}/>
+<ellipse cx="365" cy="620" rx="90" ry="130" fill="{BUNNY_DARK}" opacity="0.4"/>
+<ellipse cx="290" cy="620" rx="105" ry="115" fill="{BUNNY_LIGHT}" {line(7)}/>
+<ellipse cx="120" cy="580" rx="55" ry="100" transform="rotate(20 120 580)" fill="{BUNNY}" {line(10)}/>
+<ellipse cx="480" cy="580" rx="55" ry="100" transform="rotate(-20 480 580)" fill="{BUNNY}" {line(10)}/>
+<ellipse cx="200" cy="745" rx="75" ry="42" fill="{BUNNY}" {line(10)}/>
+<ellipse cx="400" cy="745" rx="75" ry="42" fill="{BUNNY}" {line(10)}/>
+<!-- ears -->
+<ellipse cx="215" cy="-10" rx="48" ry="150" transform="rotate(-12 215 60)" fill="{BUNNY}" {line(10)}/>
+<ellipse cx="215" cy="0" rx="24" ry="115" transform="rotate(-12 215 60)" fill="{BLUSH}"/>
+<ellipse cx="385" cy="-10" rx="48" ry="150" transform="rotate(12 385 60)" fill="{BUNNY}" {line(10)}/>
+<ellipse cx="385" cy="0" rx="24" ry="115" transform="rotate(12 385 60)" fill="{BLUSH}"/>
+<!-- head -->
+<ellipse cx="300" cy="260" rx="195" ry="170" fill="{BUNNY}" {line(11)}/>
+<path d="M150 210 q30 -90 120 -110" fill="none" stroke="{BUNNY_LIGHT}" stroke-width="20" stroke-linecap="round"/>
+<ellipse cx="300" cy="330" rx="90" ry="62" fill="{BUNNY_LIGHT}" {line(7)}/>
+<path d="M282 292 h36 l-18 20z" fill="{BLUSH}" {line(6)}/>
+<!-- fever: hot cheeks and a sweat drop -->
+<ellipse cx="180" cy="310" rx="36" ry="24" fill="{FEVER}" opacity="0.8"/>
+<ellipse cx="420" cy="310" rx="36" ry="24" fill="{FEVER}" opacity="0.8"/>
+<path d="M455 170 q20 30 0 46 q-20 -16 0 -46z" fill="{SKY_LIGHT}" {line(5)}/>'''
+    return svg(600, 960, f'<g transform="translate(0 160)">{body}</g>', "Feverish patient bunny: BunnyCream body, Blush ears, hot Berry cheeks, a SkyLight sweat drop")
+
+
+def bunny_face(face="sad"):
+    """The bunny's eyes and brows, 300 x 160 around their middle (the mouth is its own layer)."""
+    eyes = (f'{eye(235, 240, 22, (0, 0.3))}{eye(365, 240, 22, (0, 0.3))}' if face == "sad"
+            else f'<path d="M213 244 q22 -24 44 0 M343 244 q22 -24 44 0" fill="none" {line(9)}/>')
+    brows = (f'<path d="M205 212 l50 -16 M395 212 l-50 -16" {line(8)}/>' if face == "sad"
+             else f'<path d="M210 196 q25 -16 50 0 M340 196 q25 -16 50 0" fill="none" {line(8)}/>')
+    body = f'<g transform="translate(-150 -145)">{eyes}{brows}</g>'
+    return svg(300, 160, body, f"Bunny face layer ({face}): eyes and brows")
+
+
+def bunny_mouth(kind):
+    """A mouth layer, 200 x 140, drawn around its centre (the mouth of the bunny)."""
+    body = {
+        "closed": f'<path d="M70 80 q30 -22 60 0" fill="none" {line(8)}/>',
+        "open": f'<ellipse cx="100" cy="74" rx="46" ry="40" fill="{MOUTH}" {line(8)}/><ellipse cx="100" cy="94" rx="26" ry="13" fill="{BLUSH}"/>',
+        "small": f'<ellipse cx="100" cy="72" rx="16" ry="14" fill="{MOUTH}" {line(7)}/>',
+        "chew": f'<path d="M60 64 q40 46 80 0 z" fill="{MOUTH}" {line(8)}/><path d="M80 80 q20 10 40 0" fill="{BLUSH}"/>',
+        "tongue": f'<path d="M60 66 q40 -14 80 0" fill="none" {line(8)}/><path d="M84 68 v26 q16 26 32 0 v-26z" fill="{BLUSH}" {line(6)}/>'
+                  f'<path d="M100 72 v22" stroke="{RED}" stroke-width="5" stroke-linecap="round"/>',
+    }[kind]
+    return svg(200, 140, body, f"Bunny mouth layer: {kind}")
+
+
+def thermometer():
+    """A thermometer whose bulb sits at the picture's centre (it goes into the mouth), the scale to the right."""
+    body = f'''<rect x="190" y="28" width="170" height="34" rx="17" fill="{WHITE}" {line(7)}/>
+{''.join(f'<line x1="{x}" y1="30" x2="{x}" y2="40" {line(3)}/>' for x in range(230, 340, 18))}
+<circle cx="190" cy="45" r="22" fill="{RED}" {line(7)}/>
+<circle cx="183" cy="38" r="6" fill="{RED_LIGHT}"/>
+<rect x="344" y="28" width="28" height="34" rx="12" fill="{SKY}" {line(6)}/>'''
+    return svg(380, 90, body, "Thermometer: white stick with marks, Berry bulb at the centre, Sky cap")
+
+
+def thermometer_reading():
+    """The red column of the reading: it starts at the picture's centre (the bulb) and runs right, so it grows in x."""
+    body = f'<rect x="170" y="2" width="150" height="14" rx="7" fill="{RED}"/>'
+    return svg(340, 18, body, "Thermometer column: Berry")
+
+
+def pencil():
+    """A pencil whose tip is at the picture's centre."""
+    body = f'''<g transform="translate(40 0)"><path d="M200 40 l40 -22 h170 v44 h-170z" fill="{SUN}" {line(7)}/>
+<path d="M240 18 h170 v12 h-170z" fill="{SUN_LIGHT}"/>
+<path d="M200 40 l40 -22 v44z" fill="{CREAM}" {line(6)}/>
+<path d="M200 40 l14 -8 v16z" fill="{INK}"/>
+<rect x="410" y="18" width="26" height="44" rx="6" fill="{BLUSH}" {line(7)}/></g>'''
+    return svg(480, 80, body, "Pencil: Sunshine body, Cream tip, Blush eraser")
+
+
+def compress():
+    body = f'''<rect x="14" y="20" width="232" height="90" rx="30" fill="{SKY}" {line(8)}/>
+<rect x="30" y="32" width="120" height="16" rx="8" fill="{SKY_LIGHT}"/>
+{''.join(f'<path d="M{x} 70 l14 -14 l14 14 l-14 14z" fill="{WHITE}" {line(4)}/>' for x in (70, 116, 162))}'''
+    return svg(260, 130, body, "Cold compress: Sky cloth with white ice crystals")
+
+
+def pill():
+    body = f'''<g transform="rotate(-25 70 40)"><rect x="14" y="20" width="112" height="44" rx="22" fill="{WHITE}" {line(7)}/>
+<path d="M70 20 h34 a22 22 0 0 1 0 44 h-34z" fill="{GRAPE}" {line(7)}/>
+<rect x="26" y="28" width="36" height="8" rx="4" fill="{SKY_LIGHT}"/></g>'''
+    return svg(140, 90, body, "Pill: white and Grape capsule")
+
+
+def banana():
+    body = f'''<path d="M30 60 q90 90 200 10 q-10 -14 -24 -8 q-80 50 -160 -16z" fill="{SUN}" {line(8)}/>
+<path d="M60 76 q70 44 140 4" fill="none" stroke="{SUN_LIGHT}" stroke-width="8" stroke-linecap="round"/>
+<path d="M206 62 l20 -18 l10 10 l-16 20z" fill="{TRUNK}" {line(6)}/>
+<path d="M30 60 l-10 -10 l14 -6z" fill="{TRUNK_DARK}" {line(5)}/>'''
+    return svg(250, 140, body, "Banana: Sunshine with a SunshineLight shine and Trunk ends")
+
+
+def ear_view():
+    """The look into the patient's ear, as through the ear light: a round view of the pink inner ear."""
+    body = f'''<circle cx="300" cy="300" r="290" fill="{STONE}" {line(12)}/>
+<circle cx="300" cy="300" r="255" fill="{BLUSH}" {line(8)}/>
+<path d="M170 420 q-60 -160 60 -260 q140 -90 230 40 q60 110 -40 190 q-60 50 -40 100" fill="none" stroke="{FEVER}" stroke-width="40" stroke-linecap="round" opacity="0.55"/>
+<ellipse cx="300" cy="320" rx="110" ry="130" fill="{MOUTH}" opacity="0.35"/>
+<path d="M120 170 q60 -90 170 -100" fill="none" stroke="{WHITE}" stroke-width="24" stroke-linecap="round" opacity="0.6"/>'''
+    return svg(600, 600, body, "Ear view: Stone rim around the Blush inner ear with a Berry fold")
+
+
+def ear_cell(i):
+    colour = (BUNNY_LIGHT, SUN_LIGHT, RED_LIGHT)[i % 3]
+    body = f'<ellipse cx="40" cy="30" rx="{30 - i * 4}" ry="{22 - i * 2}" fill="{colour}" stroke="{FEVER}" stroke-width="4"/><circle cx="{32 + i * 3}" cy="24" r="6" fill="{WHITE}" opacity="0.7"/>'
+    return svg(80, 60, body, f"Ear skin cell {i}")
+
+
+def ear_light():
+    """The ear light that finds the germs: a Sky handle and a white funnel tip at the picture's left end."""
+    body = f'''{shadow(240, 120, 170, 10)}
+<path d="M20 54 l80 -20 v40 z" fill="{WHITE}" {line(7)}/>
+<rect x="96" y="30" width="70" height="48" rx="12" fill="{STONE_LIGHT}" {line(7)}/>
+<rect x="160" y="36" width="250" height="36" rx="18" fill="{SKY}" {line(8)}/>
+<rect x="176" y="42" width="160" height="10" rx="5" fill="{SKY_LIGHT}"/>
+<circle cx="130" cy="54" r="12" fill="{SUN_LIGHT}" {line(4)}/>'''
+    return svg(420, 130, body, "Ear light: Sky handle, StoneLight head with a Sunshine lamp, white funnel tip")
+
+
+def zoom_cone(width, height, apex_y):
+    """The soft beam from the patient's ear to the ear view, so the child sees where the view looks in."""
+    body = f'<path d="M0 {apex_y} L{width} 0 V{height} Z" fill="{WHITE}" fill-opacity="0.45" stroke="{WHITE}" stroke-width="6" stroke-opacity="0.8"/>'
+    return svg(width, height, body, "Ear-view beam: translucent white wedge")

@@ -71,6 +71,15 @@ def make_sounds():
         snd.voice("Ouch!", f"{D}/Sounds/Clips/ouch")
         snd.voice("Yes, that one!", f"{D}/Sounds/Clips/yes")
         snd.voice("Hmm, not that one.", f"{D}/Sounds/Clips/no")
+        # The fever patient.
+        snd.mix([snd.tone("square", "2000", 0.09, -14, t) for t in (0.0, 0.18, 0.36)], f"{D}/Sounds/Clips/beep")
+        snd.mix([snd.noise(0.14, "1000-5000", -4), snd.tone("sine", "300-900", 0.12, -10, 0.02)], f"{D}/Sounds/Clips/spit")
+        snd.mix([snd.tone("sine", "1200-300", 0.25, -6), snd.noise(0.08, "3000-8000", -12, at=0.05)], f"{D}/Sounds/Clips/zap")
+        snd.voice("I feel so hot.", f"{D}/Sounds/Clips/hot", slow=True)
+        snd.voice("Ooh, nice and cool!", f"{D}/Sounds/Clips/cool")
+        snd.voice("Yuck! So bitter!", f"{D}/Sounds/Clips/yuck")
+        snd.voice("Yum, banana!", f"{D}/Sounds/Clips/yum")
+        snd.voice("Hee hee, that tickles!", f"{D}/Sounds/Clips/ear")
         # Teeth.
         snd.mix([snd.tone("square", "180", 1.0, -14), snd.tone("sawtooth", "90", 1.0, -18)], f"{T}/Sounds/Clips/bzzz", normalise=-8.0)
         snd.mix([snd.noise(0.5, "300-2500", -6, kind="brownnoise"), snd.tone("sine", "300-200", 0.4, -14, 0.05)], f"{T}/Sounds/Clips/squeeze")
@@ -81,7 +90,7 @@ def make_sounds():
     finally:
         snd.close()
     for folder, name in [(f, n) for f, names in SOUND_NAMES.items() for n in names]:
-        write_json(f"{folder}/Sounds/S_{name}", sound_info(f"{folder}/Sounds/Clips/{name}", pitch=(0.95, 1.05) if name in ("pluck", "scrub", "click") else None))
+        write_json(f"{folder}/Sounds/S_{name}", sound_info(f"{folder}/Sounds/Clips/{name}", pitch=(0.95, 1.05) if name in ("pluck", "scrub", "click", "zap") else None))
 
 
 # ---- shared pieces --------------------------------------------------------------------------------------------------
@@ -270,7 +279,179 @@ def wound_block(pics):
     return block_root(name, 60, component, children)
 
 
-SOUND_NAMES = {D: ("xray", "pluck", "scrub", "click", "fixed", "thanks", "ouch", "yes", "no"),
+# ---- fever: the medicines and the ear check ------------------------------------------------------------------------
+
+MOUTH_LAYERS = ("closed", "open", "small", "chew", "tongue")
+# patient states: (layer shown, length, next state after it or None to hold, extra curves)
+PATIENT_STATES = {
+    "Sad": ("closed", 0.1, None),
+    "Sad_MouthOpen": ("open", 0.1, None),
+    "Sad_MouthClose": ("closed", 0.2, "Sad"),
+    "Sad_ThermometerlnMouth": ("small", 0.1, None),
+    "Sad_SpitOutPencil_Start": ("open", 0.8, "Sad"),
+    "Eat": ("chew", 1.5, "Sad"),
+    "Yuck": ("tongue", 1.4, "Sad"),
+    "Happy": ("chew", 0.1, None),
+}
+# medicines: name, MedicineDragType, AttachPart, will disappear, stage, position on the tray, collider size and offset
+MEDICINES = [
+    ("Thermometer", 1, 0, False, 1, (3.2, -2.7), (1.9, 0.7), (0.9, 0.0)),
+    ("Pencil", 2, 0, False, 1, (3.0, -3.7), (2.4, 0.7), (1.2, 0.0)),
+    ("Compress", 3, 1, False, 2, (2.4, -3.1), (2.4, 1.2), None),
+    ("Pill", 4, 3, True, 2, (4.6, -3.1), (1.3, 1.0), None),
+    ("Banana", 5, 2, True, 2, (6.8, -3.1), (2.4, 1.3), None),
+]
+PATIENT = (-4.3, -0.4, 0.9)          # position and scale of the bunny
+MOUTH_LOCAL = -0.1                      # the mouth's height over the bunny's centre, in picture units
+FOREHEAD_LOCAL = 1.7
+FACE_LOCAL = 0.95                      # the eyes' layer
+EAR_VIEW = (3.4, 0.6)                  # the round view into the ear
+EAR_GERMS = [(-1.1, 0.9), (0.9, 1.2), (-0.6, -1.1), (1.3, -0.5)]
+EAR_CELLS = [(-1.6, -0.2), (-0.2, 1.8), (1.7, 0.5), (0.2, -1.9), (-1.3, -1.5), (0.4, 0.3), (1.0, 1.9)]
+
+
+def curve(path, prop, keys):
+    return {"Path": path, "ComponentType": "Transform", "Property": prop, "Curve": {"_keys": [{"Time": t, "Value": v} for t, v in keys]}}
+
+
+def patient_clip(state, shown, length):
+    curves = []
+    for layer in MOUTH_LAYERS:
+        path = f"Mouth/{layer.capitalize()}"
+        if state == "Sad_SpitOutPencil_Start" and layer in ("small", "open"):
+            # The cheeks hold the pencil a moment, then the mouth pops open.
+            on = [(0, 1), (0.3, 1), (0.31, 0)] if layer == "small" else [(0, 0), (0.3, 0), (0.31, 1), (0.7, 1), (0.71, 0)]
+        elif state == "Sad_MouthClose" and layer in ("open", "closed"):
+            on = [(0, 1), (0.15, 0)] if layer == "open" else [(0, 0), (0.15, 1)]
+        else:
+            on = [(0, 1 if layer == shown else 0)]
+        curves += [curve(path, "LocalScale.X", on), curve(path, "LocalScale.Y", on)]
+    if state == "Eat":
+        curves.append(curve("Mouth", "LocalPosition.Y", [(0, MOUTH_LOCAL), (0.25, MOUTH_LOCAL - 0.12), (0.5, MOUTH_LOCAL), (0.75, MOUTH_LOCAL - 0.12),
+                                                         (1.0, MOUTH_LOCAL), (1.25, MOUTH_LOCAL - 0.12), (1.5, MOUTH_LOCAL)]))
+    return {"Length": length, "WrapMode": 1, "Curves": curves}
+
+
+def make_fever_content(pics):
+    pics["bunny"] = pic(D, "Bunny", P.bunny())
+    for face in ("sad", "happy"):
+        pics["bunny_" + face] = pic(D, "BunnyFace" + face.capitalize(), P.bunny_face(face))
+    for layer in MOUTH_LAYERS:
+        pics["bmouth_" + layer] = pic(D, "BunnyMouth" + layer.capitalize(), P.bunny_mouth(layer))
+    for name, picture in (("thermometer", P.thermometer()), ("reading", P.thermometer_reading()), ("pencil", P.pencil()),
+                          ("compress", P.compress()), ("pill", P.pill()), ("banana", P.banana()), ("ear_view", P.ear_view()),
+                          ("ear_light", P.ear_light())):
+        pics[name] = pic(D, name.title().replace("_", ""), picture)
+    for i in range(3):
+        pics[f"ear_cell{i}"] = pic(D, f"EarCell{i}", P.ear_cell(i))
+    for i in range(4):
+        pics[f"ear_germ{i}"] = pic(D, f"EarGerm{i}", P.germ(i))
+    states = []
+    for state, (shown, length, after) in PATIENT_STATES.items():
+        write_json(f"{D}/Animations/Bunny_{state}", patient_clip(state, shown, length))
+        states.append({"Name": state, "Clip": asset(f"{D}/Animations/Bunny_{state}"),
+                       "Transitions": [{"DestinationState": after, "HasExitTime": True, "ExitTime": 1.0}] if after else []})
+    write_json(f"{D}/Animations/BunnyAnimator", {"Parameters": [], "Layers": [{"Name": "Base Layer", "DefaultState": "Sad", "States": states}]})
+    # A germ in the ear: it wiggles, and at "Death" it spins away.
+    write_json(f"{D}/Animations/EarGerm_Live", {"Length": 0.8, "WrapMode": 2, "Curves": [
+        curve("", "LocalScale.X", [(0, 1.0), (0.4, 1.12), (0.8, 1.0)]), curve("", "LocalScale.Y", [(0, 1.0), (0.4, 0.88), (0.8, 1.0)])]})
+    write_json(f"{D}/Animations/EarGerm_Death", {"Length": 0.6, "WrapMode": 1, "Curves": [
+        curve("", "LocalScale.X", [(0, 1.2), (0.6, 0.0)]), curve("", "LocalScale.Y", [(0, 1.2), (0.6, 0.0)]),
+        curve("", "LocalEulerAngles.Z", [(0, 0), (0.6, 360)])]})
+    write_json(f"{D}/Animations/EarGermAnimator", {
+        "Parameters": [{"Name": "Death", "Type": 4}],
+        "Layers": [{"Name": "Base Layer", "DefaultState": "Live",
+                    "AnyStateTransitions": [{"DestinationState": "Death", "Conditions": [{"Parameter": "Death", "Mode": 1}]}],
+                    "States": [{"Name": "Live", "Clip": asset(f"{D}/Animations/EarGerm_Live")},
+                               {"Name": "Death", "Clip": asset(f"{D}/Animations/EarGerm_Death")}]}]})
+
+
+def medicine(name, kind, part, disappear, position, size, offset, pics):
+    root = "{root}/Stage%d/%s" % (2 if kind > 2 else 1, name)
+    children = []
+    if kind == 1:
+        children.append(sprite("Reading", pics["reading"], 32))
+    return node(name, [svg_renderer(pics[name.lower()], 31), box(size, offset), *drag(), ident(name, FOOD),
+                       comp("MedicineDragItem", _attachPart=part, _medicineType=kind, _willDisappear=disappear,
+                            _itemIdentification=f"{root}:ItemIdentification", _shouldFallToTheGround=False)],
+                children, position=(position[0], position[1], 0))
+
+
+def spot(name, part, position, size, order=45):
+    path = "{root}/" + name if part != 2 else "{root}/Patient/Mouth/" + name
+    return node(name, [box(size), comp("PatientMouthArea", _block="{root}:FeverDoctorBlock", _animator="{root}/Patient:Animator", _attachPart=part,
+                                       _stayMouthTime=0.5, AllowedTypes=FOOD, AreaCollider=f"{path}:BoxCollider2D",
+                                       _baseSortingLayer=1, _baseSortingOrder=order)], position=position)
+
+
+def fever_block(pics):
+    name = "FeverBlock"
+    px, py, ps = PATIENT
+    mouth = (px, round(py + MOUTH_LOCAL * ps, 3), 0)
+    forehead = (px, round(py + FOREHEAD_LOCAL * ps, 3), 0)
+    patient = node("Patient", [
+        comp("PatientFeedback", _face=f"{{root}}/Patient/Face:SvgRenderer", _happyFace=asset(pics["bunny_happy"]), _sadFace=asset(pics["bunny_sad"]),
+             _block="{root}:{block}", _positiveSound=sound(D, "yes"), _negativeSound=sound(D, "no")),
+        comp("Animator", Controller=asset(f"{D}/Animations/BunnyAnimator")),
+    ], [sprite("Body", pics["bunny"], 5), sprite("Face", pics["bunny_sad"], 6, position=(0, FACE_LOCAL, 0)),
+        node("Mouth", None, [sprite(layer.capitalize(), pics["bmouth_" + layer], 7, scale=(1 if layer == "closed" else 0, 1 if layer == "closed" else 0, 1))
+                             for layer in MOUTH_LAYERS] + [spot("MoveMouthSpot", 2, (0, 0, 0), (1.6, 1.2))], position=(0, MOUTH_LOCAL, 0))],
+        position=(px, py, 0), scale=(ps, ps, 1))
+    stage1 = [medicine(n, k, a, d, p, s, o, pics) for n, k, a, d, st, p, s, o in MEDICINES if st == 1]
+    stage2 = [medicine(n, k, a, d, p, s, o, pics) for n, k, a, d, st, p, s, o in MEDICINES if st == 2]
+    ear = "{root}/Stage3"
+    germs = [{**node(f"Germ{i}", [svg_renderer(pics[f"ear_germ{i}"], 64), box((0.9, 0.9), trigger=True),
+                                   comp("Animator", Controller=asset(f"{D}/Animations/EarGermAnimator")), comp("ActiveSateChange")],
+                     position=(x, y, 0), scale=(0.75, 0.75, 1)), "tag": "Mob", "layer": IGNORE_RAYCAST}
+             for i, (x, y) in enumerate(EAR_GERMS)]
+    cells = [sprite(f"Cell{i}", pics[f"ear_cell{i % 3}"], 62, position=(x, y, 0)) for i, (x, y) in enumerate(EAR_CELLS)]
+    stick = node("EarLight", [svg_renderer(pics["ear_light"], 66, "FrontObject"), box((3.4, 1.0), (0.6, 0)), *drag(), ident("EarLight", ACTOR),
+                              comp("EarStickDragItem", _itemIdentification=f"{ear}/StickPoint/EarLight:ItemIdentification", _shouldFallToTheGround=False)],
+                 [{**node("Tip", [box((0.8, 0.8), trigger=True), comp("Rigidbody2D", _gravityScale=0.0, _bodyType=1),
+                                  comp("FindBacteria", _bacteriaRoot=f"{ear}/EarView/Germs", _findBacteriaTask="{root}/FindGermsTask:JobTask")],
+                          position=(-1.6, 0.1, 0)), "layer": IGNORE_RAYCAST}],
+                 position=(2.5, -2.5, 0))
+    # The beam runs from the bunny's right ear to the top and bottom of the round view.
+    ear_x, ear_y = px + 0.85 * ps, py + 3.2 * ps
+    view_x, view_top, view_bottom = EAR_VIEW[0], EAR_VIEW[1] + 2.9, EAR_VIEW[1] - 2.9
+    width, height = round((view_x - ear_x) * 100), round((view_top - view_bottom) * 100)
+    pics["zoom_cone"] = pic(D, "EarBeam", P.zoom_cone(width, height, round((view_top - ear_y) * 100)))
+    stage3 = node("Stage3", [comp("ActiveSateChange")], [
+        sprite("Beam", pics["zoom_cone"], 59, position=(round((ear_x + view_x) / 2, 3), round((view_top + view_bottom) / 2, 3), 0)),
+        node("EarView", [svg_renderer(pics["ear_view"], 60), comp("EarRandomCell", cellsAssets=[asset(pics[f"ear_cell{i}"]) for i in range(3)],
+                                                                   cells=[f"{ear}/EarView/Cells/Cell{i}:SvgRenderer" for i in range(len(EAR_CELLS))])],
+             [node("Cells", None, cells), node("Germs", None, germs)], position=(EAR_VIEW[0], EAR_VIEW[1], 0)),
+        node("StickPoint", None, [stick], position=(6.6, -3.8, 0)),
+    ], active=False)
+    children = room_children(pics) + [
+        sprite("Bed", pics["bed"], 2, position=(px - 0.2, -3.1, 0)),
+        patient,
+        spot("MouthSpot", 0, mouth, (1.6, 1.2)),
+        spot("PillSpot", 3, mouth, (1.6, 1.2)),
+        spot("ForeheadSpot", 1, forehead, (2.4, 1.2)),
+        node("FindGermsTask", [comp("JobTask")]),
+        node("Stage1", None, [sprite("Tray", pics["tray"], 10, position=(4.3, -3.4, 0)), *stage1]),
+        node("Stage2", None, [sprite("Tray", pics["tray"], 10, position=(5.0, -3.5, 0), scale=(1.2, 1, 1)), *stage2]),
+        stage3,
+    ]
+    component = comp("FeverDoctorBlock", _cameraPosition=f"{name}/CameraPoint", _exitCameraSize=CAMERA_SIZE, _canHideWhenEndBlock=False,
+                     _endSound=sound(D, "thanks"), _nextTaskSound=sound(D, "click"), _task1Obj=f"{name}/Stage1", _task2Obj=f"{name}/Stage2",
+                     _task3Obj=f"{name}/Stage3", _jobTasks=[f"{name}/FindGermsTask:JobTask"])
+    data = block_root(name, 120, component, children)
+    data["components"].append(fix_root(comp("FeverBlockLinks", _block="{root}:FeverDoctorBlock", _thermometer="{root}/Stage1/Thermometer:MedicineDragItem",
+                                            _thermometerReading="{root}/Stage1/Thermometer/Reading", _pencil="{root}/Stage1/Pencil:MedicineDragItem",
+                                            _medicines=[f"{{root}}/Stage2/{n}:MedicineDragItem" for n, *_rest in MEDICINES[2:]],
+                                            _mouth="{root}/PillSpot:PatientMouthArea", _patientAnimator="{root}/Patient:Animator",
+                                            _earCheck="{root}/Stage3:ActiveSateChange", _earCells="{root}/Stage3/EarView:EarRandomCell",
+                                            _germFinder="{root}/Stage3/StickPoint/EarLight/Tip:FindBacteria", _germRoot="{root}/Stage3/EarView/Germs",
+                                            **{f"_{k}Sound": sound(D, v) for k, v in (("intro", "hot"), ("beep", "beep"), ("spit", "spit"), ("cool", "cool"),
+                                                                                     ("yuck", "yuck"), ("yum", "yum"), ("ear", "ear"), ("germ", "zap"))}),
+                                       name, "FeverDoctorBlock"))
+    return data
+
+
+SOUND_NAMES = {D: ("xray", "pluck", "scrub", "click", "fixed", "thanks", "ouch", "yes", "no",
+                   "beep", "spit", "zap", "hot", "cool", "yuck", "yum", "ear"),
                T: ("bzzz", "squeeze", "rinse", "clean", "aah")}
 
 
@@ -295,7 +476,9 @@ def make_doctor():
     make_doctor_templates(pics)
     write_json(f"{D}/Blocks/XRayBlock", xray_block(pics))
     write_json(f"{D}/Blocks/WoundBlock", wound_block(pics))
-    job(D, "JobDoctor", DOCTOR_TYPE, [f"{D}/Blocks/XRayBlock", f"{D}/Blocks/WoundBlock"])
+    make_fever_content(pics)
+    write_json(f"{D}/Blocks/FeverBlock", fever_block(pics))
+    job(D, "JobDoctor", DOCTOR_TYPE, [f"{D}/Blocks/XRayBlock", f"{D}/Blocks/WoundBlock", f"{D}/Blocks/FeverBlock"])
 
 
 # ---- teeth ----------------------------------------------------------------------------------------------------------
@@ -401,6 +584,37 @@ def choose_block(pics):
     return block_root(name, 0, component, children)
 
 
+# The tongue leans towards the brush: an outline and a fill oval, each with the eight mouth shapes, and the points
+# around it that open them by their distance to the brush (MouthShapeState order).
+TONGUE = (0.2, -1.284)
+TONGUE_LAYERS = (("Outline", (1.7, 0.63), P.INK, 51), ("Fill", (1.62, 0.55), P.BLUSH, 52))
+SHAPE_DIRECTIONS = [(0, 1), (0, -1), (-1, 0), (1, 0), (-0.71, 0.71), (-0.71, -0.71), (0.71, 0.71), (0.71, -0.71)]
+
+
+def mouth_shape(block):
+    tongue = node("Tongue", None, [
+        node(layer, [comp("SkinnedMeshRenderer", _sortingOrder=order),
+                     comp("MouthShapeMesh", _renderer=f"{block}/Tongue/{layer}:SkinnedMeshRenderer", _radius=list(radius), _lean=0.6,
+                          _color=colorf(colour)),
+                     comp("ModeBlendShape", _skinnedMeshRenderer=f"{block}/Tongue/{layer}:SkinnedMeshRenderer")])
+        for layer, radius, colour, order in TONGUE_LAYERS], position=(TONGUE[0], TONGUE[1], 0))
+    points, checks = [], []
+    rim = TONGUE_LAYERS[-1][1]      # both layers' points at the same places, so outline and fill lean alike
+    for layer, _radius, _colour, _order in TONGUE_LAYERS:
+        names = []
+        for k, (dx, dy) in enumerate(SHAPE_DIRECTIONS):
+            point = f"{layer}Point{k}"
+            names.append(f"{block}/MouthShape/{point}:CheckShapeWeightPoint")
+            points.append(node(point, [comp("CheckShapeWeightPoint", _mouthShapeState=k)],
+                               position=(round(dx * (rim[0] + 0.6), 3), round(dy * (rim[1] + 0.6), 3), 0)))
+        checks.append(comp("CheckShapeWeight", _mouthShape=f"{block}/Tongue/{layer}:ModeBlendShape", _mouthShapePoint=names, _moveSpeed=2.0))
+    shape = {**node("MouthShape", [box((7.6, 4.6), trigger=True), *checks], points, position=(TONGUE[0], TONGUE[1] + 0.9, 0)), "layer": IGNORE_RAYCAST}
+    # The points sit around the tongue, not around the trigger's middle.
+    for p in shape["children"]:
+        p["transform"]["position"][1] = round(p["transform"]["position"][1] - 0.9, 3)
+    return [tongue, shape]
+
+
 def brush_block(pics):
     name = "BrushBlock"
     areas = []
@@ -417,6 +631,7 @@ def brush_block(pics):
     children = [sprite("Room", pics["room"], 0, position=(0, 0, 2), layer="Background"),
                 sprite("Face", pics["face"], 1, position=(0, -0.4, 1), scale=(1.05, 1.0, 1), layer="Background"),
                 sprite("MouthPicture", pics["mouth"], 50, position=(0.2, -0.3, 0), scale=(0.82, 0.82, 1)),
+                *mouth_shape(name),
                 node("Teeth", None, areas, position=(0, 0, 0)),
                 node("Holder", position=(7.2, -1.9, 0)),
                 node("HintPoint", position=(0, 0.6, 0))]
@@ -438,9 +653,11 @@ def make_teeth():
 
 README = {
     D: "The doctor job (the menu's doctor tile opens `JobDoctor`): the x-ray block (pick the right x-ray, set the bones) and the wound block\n"
-       "(pull the thorns, clean the wound with the swab, put on a band-aid), with their pictures, skeletons, libraries and sounds.\n",
-    T: "The tooth-brushing job (the menu's tooth tile opens `JobBrushTeeth`): the toothpaste choice and the brushing block, with their\n"
-       "pictures, toothbrush, tubes, germ animations, libraries and sounds.\n",
+       "(pull the thorns, clean the wound with the swab, put on a band-aid) and the fever block (the thermometer and the pencil into the\n"
+       "bunny's mouth, the cold compress, the pill and the banana, then the ear light over the germs in its ear), with their pictures,\n"
+       "skeletons, libraries, patient and germ animations and sounds.\n",
+    T: "The tooth-brushing job (the menu's tooth tile opens `JobBrushTeeth`): the toothpaste choice and the brushing block (the hippo's\n"
+       "tongue leans towards the brush), with their pictures, toothbrush, tubes, germ animations, libraries and sounds.\n",
 }
 
 

@@ -47,6 +47,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private long _clockAt = -1;
     private long _pictureHash;
     private long _pictureChangedAt;
+    private long _waitsAtPicture;
     private long _frameArrivedAt;
     private int _pictureChanges;
     private int _width;
@@ -122,11 +123,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             if (_finished) return Duration;
             if (_seeking) return _seekTarget;
             SyncClock();
-            // libvlc's clock moves in steps and stands still while its reader waits; in between, the wall clock runs.
-            // ...but only while pictures come: when libvlc's buffer runs dry this clock stops with the picture.
-            long until = Math.Min(_clock.ElapsedMilliseconds, Math.Max(_pictureChangedAt, _clockAt) + FrameSlackMilliseconds);
-            long running = IsPlaying && !_stalled && _clockAt >= 0 ? Math.Max(0, until - _clockAt) : 0;
-            double seconds = _clockBase + running * _rate / 1000.0;
+            double seconds = RunningClock();
             var ranges = _session.Input?.BufferedRanges;
             if (ranges is { Count: > 0 }) seconds = Math.Min(seconds, ranges[^1].EndSeconds);
             // libvlc corrects its clock backwards now and then while its buffer fills: the time never runs back in play.
@@ -143,12 +140,29 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         if (_session!.Input is HlsSegmentInput { IsFragmentedMp4: true }) return;
         long vlc = _session.TimeMilliseconds;
         if (vlc == _lastVlcTime) return;
+        // While the reader waits and the picture stands, libvlc's clock runs on over what it read but does not show
+        // yet: a step forward counts once pictures move again.
+        if (vlc > _lastVlcTime && WaitingOnTheNetwork()) return;
         _lastVlcTime = vlc;
         if (vlc == 0 && _clockAt >= 0) return; // a waiting reader holds libvlc's clock at zero
         if (vlc < _session.StartMilliseconds) return; // a decoder started mid-way tells its time once it runs
         _clockBase = (_session.Input?.TimeOffset ?? 0) + vlc / 1000.0;
         _clockAt = _clock.ElapsedMilliseconds;
     }
+
+    // libvlc's clock moves in steps and stands still while its reader waits; in between, the wall clock runs,
+    // but only while pictures come: when libvlc's buffer runs dry this clock stops with the picture.
+    private double RunningClock()
+    {
+        long until = Math.Min(_clock.ElapsedMilliseconds, Math.Max(_pictureChangedAt, _clockAt) + FrameSlackMilliseconds);
+        long running = IsPlaying && _clockAt >= 0 ? Math.Max(0, until - _clockAt) : 0;
+        return _clockBase + running * _rate / 1000.0;
+    }
+
+    // The picture has stood longer than a frame's slack and the reader waited for the network meanwhile.
+    private bool WaitingOnTheNetwork()
+        => _session!.Input is { } input && (input.Stalled || input.Waits != _waitsAtPicture)
+            && _clock.ElapsedMilliseconds - _pictureChangedAt > FrameSlackMilliseconds;
 
     private void HoldClock(bool hold)
     {
@@ -289,6 +303,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         _clockBase = target;
         _clockAt = -1;
         _pictureChanges = 0;
+        _waitsAtPicture = 0;
         _seekStartedAt = _clock.ElapsedMilliseconds;
         if (_finished && target < duration) _finished = false;
         // A running decoder goes on showing a picture or two from before a jump, which cannot be told from the ones
@@ -535,10 +550,20 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         FramesShown++;
         _frameArrivedAt = _clock.ElapsedMilliseconds;
         long hash = _session.Frames.LastHash;
-        if (hash != _pictureHash)
+        bool changed = hash != _pictureHash;
+        if (changed)
         {
             _pictureHash = hash;
-            _pictureChangedAt = _clock.ElapsedMilliseconds;
+            long now = _clock.ElapsedMilliseconds;
+            // The picture moves again after it stood while the reader waited (libvlc held the first one, or its
+            // buffer ran dry): the clock goes on from where it stopped, not from the last step before the wait.
+            if (_clockAt >= 0 && WaitingOnTheNetwork())
+            {
+                _clockBase = RunningClock();
+                _clockAt = now;
+            }
+            _pictureChangedAt = now;
+            _waitsAtPicture = _session.Input?.Waits ?? 0;
             _pictureChanges++;
         }
         if (_frameRate == 0) ReadTrack(); // a transport stream tells its rate only once decoding began
@@ -549,8 +574,9 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             if (_playlist != null) _clockBase = _session.Input!.TimeOffset; // the key frame the stream was cut at
             if (!_wantPlaying) HoldOnPicture();
         }
-        // Pictures flow again (libvlc shows the first one over and over while it fills its buffer).
-        if (_clockAt < 0 && !_stalled && !_seeking && IsPlaying && _pictureChanges >= 2) _clockAt = _clock.ElapsedMilliseconds;
+        // Pictures flow again (libvlc shows the first one over and over while it fills its buffer, and one stands
+        // while the network stalls); the stall itself ends when the reader has data again.
+        if (_clockAt < 0 && !_seeking && IsPlaying && _pictureChanges >= 2 && (!_stalled || changed)) _clockAt = _clock.ElapsedMilliseconds;
         if (resized) Queue(VideoEventType.ResolutionChanged);
         if (!_firstFrameSent && _startedSent)
         {
@@ -590,6 +616,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         _clockBase = input?.TimeOffset ?? 0;
         _clockAt = -1;
         _pictureChanges = 0;
+        _waitsAtPicture = 0;
         AttachAudio();
         _session.Start(filePath, startPaused, startSeconds);
     }

@@ -11,6 +11,7 @@ internal abstract class VideoInput : MediaInput
 {
     private readonly CancellationTokenSource _cancel = new();
     private volatile bool _stalled;
+    private long _waits;
     private int _errorCode;
 
     protected CancellationToken Cancellation => _cancel.Token;
@@ -21,6 +22,9 @@ internal abstract class VideoInput : MediaInput
 
     /// <summary>A read is waiting for bytes that have not arrived.</summary>
     public bool Stalled => _stalled;
+
+    /// <summary>How many times a read began to wait; a reader that waits briefly and often shows here between two looks at <see cref="Stalled"/>.</summary>
+    public long Waits => Volatile.Read(ref _waits);
 
     /// <summary>Seconds that the first byte handed to libvlc stands for (HLS started mid-way).</summary>
     public virtual double TimeOffset => 0;
@@ -45,7 +49,11 @@ internal abstract class VideoInput : MediaInput
         Interlocked.CompareExchange(ref _errorCode, (int)error.Code, 0);
     }
 
-    protected void SetStalled(bool stalled) => _stalled = stalled;
+    protected void SetStalled(bool stalled)
+    {
+        if (stalled && !_stalled) Interlocked.Increment(ref _waits);
+        _stalled = stalled;
+    }
 
     protected override void Dispose(bool disposing)
     {

@@ -23,8 +23,8 @@ public class VideoDamageAndNetworkTests
             Assert.True(now >= last - 0.02, $"the clock went back from {last} to {now}");
             last = now;
             double? shown = FfmpegMedia.TimeShown(player.Texture, Seconds);
-            // libvlc's own clock may lead the picture while its first buffer fills slowly; later the two keep together.
-            double lead = now < 1 ? 0.65 : 0.45;
+            // The clock runs on for a frame's slack after the last new picture, and the picture is read a frame late.
+            const double lead = 0.3;
             if (shown != null) Assert.True(now <= shown + lead, $"the clock ran ahead: {now:0.00} s with the picture of {shown:0.00} s");
             return done();
         }, what);

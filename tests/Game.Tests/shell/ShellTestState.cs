@@ -36,6 +36,14 @@ public sealed class ShellTestState : IDisposable
         KezBaseLanguageChecker.LocaleSource = () => locale;
     }
 
+    /// <summary>The device set to a language until the returned scope ends, then back to the test run's own.</summary>
+    public static IDisposable DeviceLanguageScope(string systemLanguage, string locale)
+    {
+        string previous = Application.SystemLanguage;
+        SetDeviceLanguage(systemLanguage, locale);
+        return new LanguageRestore(previous);
+    }
+
     public static void Reset()
     {
         FrameworkTestStateReset();
@@ -63,6 +71,15 @@ public sealed class ShellTestState : IDisposable
         Engine.Dispose();
         Application.SystemLanguage = _previousSystemLanguage;
         KezBaseLanguageChecker.LocaleSource = static () => System.Globalization.CultureInfo.CurrentUICulture.Name.Replace('-', '_');
+    }
+
+    private sealed class LanguageRestore(string previous) : IDisposable
+    {
+        public void Dispose()
+        {
+            Application.SystemLanguage = previous;
+            KezBaseLanguageChecker.LocaleSource = static () => System.Globalization.CultureInfo.CurrentUICulture.Name.Replace('-', '_');
+        }
     }
 
     private static void FrameworkTestStateReset() => BravikWorld.Tests.Framework.FrameworkTestState.Reset();

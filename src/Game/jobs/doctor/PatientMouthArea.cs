@@ -18,6 +18,7 @@ public class PatientMouthArea : ActionArea
     public const string MOUTH_CLOSE_ANIMATION = "Sad_MouthClose";
     public const string EAT_BANANA = "Eat";
     public const string YUCK_ANIMATION = "Yuck";
+    public const float MIN_SHRINK_TIME = 3f * MedicineDragItem.SCALE_TWEENER_TIME;
 
     public FeverDoctorBlock? _block;
     public Animator? _animator;
@@ -87,7 +88,10 @@ public class PatientMouthArea : ActionArea
         var from = item.Transform.Position;
         var to = Transform.Position;
         _scaleTweener?.Kill();
-        _scaleTweener = item.Transform.TweenScale(0f, 2f * ItemTweens.GetMoveTime(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y)));
+        // The item's own scale-back at the drag's end runs for a moment after this; the shrink outlasts it, so an
+        // item dropped right on the spot still goes.
+        float time = MathF.Max(2f * ItemTweens.GetMoveTime(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y)), MIN_SHRINK_TIME);
+        _scaleTweener = item.Transform.TweenScale(0f, time);
     }
 
     public override void OnItemPositioned(DraggableBase item)

@@ -201,7 +201,11 @@ public class ToothbrushItem : DraggableItem
             _brushingEffect.ReceiveSecondColor(data.SeconSecondToothpasteColor);
         }
         if (_brushingIngredient != null && data.IngredientMaterial != null)
-            foreach (var particle in _brushingIngredient.GetComponentsInChildren<ParticleSystem>(true)) particle.TrailMaterial = data.IngredientMaterial;
+            foreach (var particle in _brushingIngredient.GetComponentsInChildren<ParticleSystem>(true))
+            {
+                particle.SharedMaterial = data.IngredientMaterial;
+                particle.TrailMaterial = data.IngredientMaterial;
+            }
         _brushingIngredient?.ReceiveColor(data.ToothpasteColor);
     }
 

@@ -118,12 +118,25 @@ public class GarageCar : Behaviour
         if (input != null) input.OnTouchUp -= KezInputHandleOnPaintRelease;
     }
 
+    /// <summary>
+    /// Ends driving for good. A finger still on the car would never lift for it again, so the engine and the rocking
+    /// stop here rather than running on until the car is gone.
+    /// </summary>
     public void Dispose()
     {
         Unsubscribe();
         foreach (var spinning in _rotateObjects)
             if (spinning != null) spinning.Enabled = false;
+        StopDriving();
         _bravikAnimation?.SetTrigger("Hi");
+    }
+
+    private void StopDriving()
+    {
+        if (_soundId != -1) SoundManagerGame.StopSfx(_soundId, SoundFade);
+        _soundId = -1;
+        if (_carAnimation != null) _carAnimation.Enabled = false;
+        _drivingCar = false;
     }
 
     public void OnTouch(KezRaycastHit hit)
@@ -155,9 +168,7 @@ public class GarageCar : Behaviour
         yield return null;
         if (KezInput.TouchCount < 1)
         {
-            SoundManagerGame.StopSfx(_soundId, SoundFade);
-            if (_carAnimation != null) _carAnimation.Enabled = false;
-            _drivingCar = false;
+            StopDriving();
             yield break;
         }
         KezLogger.Log("GarageCar", "touches still down: " + KezInput.TouchCount);

@@ -9,7 +9,7 @@ public class GarageCarItem : Behaviour
 {
     public SvgRenderer? _renderer;
     public KezRaycastReceiver? _receiver;
-    public GameEvent? _onTap;
+    public GameEvent? _onTap = new();
 
     private Action<int>? _onTapEvent;
     private int _instanceId;

@@ -37,14 +37,14 @@ public class GaragePaintCar : JobTask
     public Transform? _carModelRoot;
     public KezRaycastReceiver? _finishButton;
     public SoundInfo? _startPaint;
-    public Template? _particle;
+    public DrawingParticle? _particle;
 
     private Squids? _squids;
     private Squid? _selectedSquid;
     private int _fingerId = KezTouch.FreeFingerId;
     private GarageCarData? _currentModel;
     private Texture2D? _detailTexture;
-    private GameObject? _inkParticle;
+    private DrawingParticle? _inkParticle;
     private IParticleEmitter? _particleEmitter;
     private int _soundId = -1;
     private AddHintFingerToButton? _hintFinger;
@@ -218,13 +218,11 @@ public class GaragePaintCar : JobTask
         if (_finishButton != null)
         {
             _finishButton.OnTouchAndRelease += DoFinishPainting;
+            _finishButton.GameObject.SetActive(true);
+            _finishButton.GetComponent<SnapEdgeUtils>()?.Snap();
             _hintFinger = _finishButton.GetComponent<AddHintFingerToButton>();
         }
-        if (_particle != null)
-        {
-            _inkParticle = _particle.Instantiate(Transform);
-            _inkParticle.SetActive(false);
-        }
+        if (_particle != null) _inkParticle = Instantiate(_particle.GameObject, Transform).GetComponent<DrawingParticle>();
         _channelsPainting?.SetBrushStrokes(_brushStrokes ?? RoundBrush(_brushSize), _brushSize);
     }
 
@@ -271,11 +269,11 @@ public class GaragePaintCar : JobTask
     public void HandleOnPaintTouch(KezRaycastHit hit)
     {
         _fingerId = hit.touch.fingerId;
-        if (_inkParticle != null && _selectedSquid != null)
+        if (_inkParticle != null)
         {
-            foreach (var renderer in _inkParticle.GetComponentsInChildren<SvgRenderer>()) renderer.Color = _selectedSquid.Color;
-            _inkParticle.SetActive(true);
+            if (_selectedSquid != null) _inkParticle.SetColor(_selectedSquid.Color);
             _inkParticle.Transform.Position = hit.worldPosition;
+            _inkParticle.Activate();
         }
         _hintFinger?.StartHint();
         if (_soundId >= 0) SoundManagerGame.StopSfx(_soundId);
@@ -298,7 +296,7 @@ public class GaragePaintCar : JobTask
         if (_soundId >= 0) SoundManagerGame.StopSfx(_soundId);
         _soundId = -1;
         _particleEmitter?.Stop();
-        _inkParticle?.SetActive(false);
+        _inkParticle?.Deactivate();
     }
 
     public void DoFinishPainting(KezRaycastHit hit)
@@ -336,6 +334,8 @@ public class GaragePaintCar : JobTask
     }
 
     public Texture2D? SavedTexture => _savedTexture;
+
+    public DrawingParticle? InkParticle => _inkParticle;
 
     public override void EndTask()
     {

@@ -1,3 +1,4 @@
+using BravikWorld.Core;
 using BravikWorld.Core.KezCommon;
 using BravikWorld.Engine;
 using BravikWorld.House;
@@ -61,15 +62,23 @@ public class GarageSelectWheel : JobBlockInteger
         _items[slot] = item;
     }
 
-    public override void LaunchBlock(int jobInput, Action<int>? jobOutput) => base.LaunchBlock(jobInput, jobOutput);
+    public override void LaunchBlock(int jobInput, Action<int>? jobOutput)
+    {
+        base.LaunchBlock(jobInput, jobOutput);
+        SnapFinishButton();
+    }
 
+    // Snapped again once the camera has arrived: the edge is where the camera shows it.
     protected override void OnBlockReady()
     {
         base.OnBlockReady();
         if (_finishButton == null) return;
         _finishButton.OnTouchAndRelease += DoFinishPainting;
+        SnapFinishButton();
         _finishButton.GameObject.SetActive(false);
     }
+
+    private void SnapFinishButton() => _finishButton?.GetComponent<SnapEdgeUtils>()?.Snap();
 
     public void OnItemDragEnd(DraggableBase item)
     {

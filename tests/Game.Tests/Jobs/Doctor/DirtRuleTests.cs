@@ -72,4 +72,37 @@ public sealed class DirtRuleTests
         Assert.False(overlay.Enabled);
         Assert.Equal(0, area.BacteriaCount);
     }
+
+    // Brushed for a share of its (tripled) time, a part of the mouth loses its germs from the last to the first:
+    // germ j (from 0) dies once the time left falls below (j + 0.2) times the brushing time per germ.
+    [Theory]
+    [InlineData(0.2)]
+    [InlineData(0.35)]
+    [InlineData(0.55)]
+    [InlineData(0.8)]
+    public void The_germs_of_a_tooth_die_from_the_last_to_the_first_as_its_time_runs_down(double share)
+    {
+        Random.InitState(50);
+        using var play = new DoctorPlay(MinigameType.JobBrushTeeth);
+        var brush = ToothJobTests.ChoosePaste(play);
+        var block = play.WaitForBlock<BrushingTeethBlock>();
+        var area = block._allToothArea.OrderByDescending(static a => a.BacteriaCount).First();
+        int n = area.BacteriaCount;
+        Assert.True(n >= 2, "no part of the mouth has two germs");
+        Assert.Equal(n, area.Germs.Count);
+        float total = area.RemainingTime;
+        float perGerm = total / n;
+        var offset = brush.Transform.Position - brush._brushHead!.Position;
+        play.Scrub(brush.Transform.Position, area.Transform.Position + offset, 0.2f, total * share);
+        play.Drag(brush.Transform.Position, block._itemHolders[0]!.Position + new Vector3(0f, 1f, 0f));
+
+        float left = area.RemainingTime;
+        Assert.True(left > 0.1f, $"{left} of {total} s left");
+        Assert.True(left < total, "the brush never touched the tooth");
+        int alive = Enumerable.Range(0, n).Count(j => left >= (j + 0.2f) * perGerm);
+        Assert.Equal(alive, area.BacteriaCount);
+        for (int j = 0; j < n; j++) Assert.Equal(j < alive, area.Germs[j]._frameAnimation!.IsPlaying);
+        Assert.False(area.IsClean);
+        Assert.Contains(area, block.AreasLeft);
+    }
 }

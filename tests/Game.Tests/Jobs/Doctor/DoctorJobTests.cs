@@ -67,8 +67,81 @@ public sealed class DoctorJobTests
         play.Drag(bandAid.Transform.Position, wound.Transform.Position);
     }
 
+    /// <summary>Picks an item up by a point of it (<paramref name="grab"/> from its centre) and lets go over <paramref name="target"/>: the item's centre follows the finger.</summary>
+    internal static void DragItem(DoctorPlay play, Component item, Vector3 grab, Vector3 target, int holdFrames = 30)
+        => play.Drag(item.Transform.Position + grab, target, holdFrames);
+
+    internal static readonly Vector3 StickGrab = new(0.9f, 0f, 0f);
+
+    internal static FeverDoctorBlock PlayFeverStage1(DoctorPlay play, Action? withThermometer = null)
+    {
+        var block = play.WaitForBlock<FeverDoctorBlock>();
+        var links = block.GetComponent<FeverBlockLinks>()!;
+        var mouth = block.Transform.Find("MouthSpot")!.GetComponent<PatientMouthArea>()!;
+        // The pencil goes in, is spat out after a moment and comes home, ready again.
+        var pencil = links._pencil!;
+        var pencilHome = pencil.Transform.Position;
+        DragItem(play, pencil, StickGrab, mouth.Transform.Position);
+        Assert.True(play.StepUntil(() => pencil.IsAttached, 1), $"the mouth did not take the pencil: at {pencil.Transform.Position} from {pencilHome}, mouth {mouth.Transform.Position} draggable {pencil.IsDraggable()}\n" + play.Trace);
+        Assert.True(play.StepUntil(() => mouth.LastAnimation == PatientMouthArea.SPIT_OUT_PENCIL_ANIMATION, 2), mouth.LastAnimation);
+        Assert.True(play.StepUntil(() => pencil.IsDraggable() && (pencil.Transform.Position - pencilHome).Magnitude < 0.05f, 5), play.Trace);
+        // The thermometer stays, reads the fever, and the medicines come.
+        var thermometer = links._thermometer!;
+        var thermometerHome = thermometer.Transform.Position;
+        DragItem(play, thermometer, StickGrab, mouth.Transform.Position);
+        Assert.True(play.StepUntil(() => thermometer.IsAttached, 1), play.Trace);
+        Assert.Equal(PatientMouthArea.THERMOMETER_lN_MOUTH_ANIMATION, mouth.LastAnimation);
+        Assert.Equal(GenericDoctorBlock.TaskSate.Task1, block._taskSate);
+        withThermometer?.Invoke();
+        Assert.True(play.StepUntil(() => block._taskSate == GenericDoctorBlock.TaskSate.Task2, 5), play.Trace);
+        Assert.True(links.HasReading);
+        // Taken out, the thermometer goes back to the tray and the mouth closes.
+        Assert.Equal(PatientMouthArea.SAD_ANIMATION, block.Transform.Find("PillSpot")!.GetComponent<PatientMouthArea>()!.LastAnimation);
+        Assert.True((thermometer.Transform.Position - thermometerHome).Magnitude < 0.05f, $"{thermometer.Transform.Position} is not {thermometerHome}");
+        play.WaitForInput();
+        return block;
+    }
+
+    internal static void PlayFeverStage2(DoctorPlay play, FeverDoctorBlock block)
+    {
+        var links = block.GetComponent<FeverBlockLinks>()!;
+        foreach (var item in links._medicines)
+        {
+            var spot = block.GetComponentsInChildren<PatientMouthArea>().Single(a => a._attachPart == item.AttachPart);
+            DragItem(play, item, Vector3.Zero, spot.Transform.Position);
+            Assert.True(play.StepUntil(() => item.IsAttached, 1), item.GameObject.Name + " was not taken\n" + play.Trace);
+            // Dropped right on its spot, a pill or a banana is still swallowed.
+            if (item.WillDisappear) Assert.True(play.StepUntil(() => item.Transform.LocalScale.X < 0.01f, 2), item.GameObject.Name + " stayed at " + item.Transform.LocalScale);
+            else Assert.Equal(1f, item.Transform.LocalScale.X, 3);
+            play.StepSeconds(0.5);
+        }
+        Assert.True(play.StepUntil(() => block._taskSate == GenericDoctorBlock.TaskSate.Task3, 5), play.Trace);
+        play.WaitForInput();
+    }
+
+    internal static void PlayEar(DoctorPlay play, FeverDoctorBlock block, Action? midWay = null)
+    {
+        var links = block.GetComponent<FeverBlockLinks>()!;
+        var light = links._germFinder!.GetComponentInParent<EarStickDragItem>()!;
+        Assert.True(play.StepUntil(() => light.IsDraggable(), 3), play.Trace);
+        var tip = links._germFinder.Transform.Position - light.Transform.Position;
+        var grab = new Vector3(0.6f, 0f, 0f);
+        var germs = Enumerable.Range(0, links._germRoot!.ChildCount).Select(i => links._germRoot.GetChild(i).Position).ToList();
+        Assert.NotEmpty(germs);
+        var germObjects = Enumerable.Range(0, links._germRoot.ChildCount).Select(i => links._germRoot.GetChild(i).GameObject).ToList();
+        var path = germs.Select(g => g - tip).ToList();
+        play.Drag(light.Transform.Position + grab, path, 12, 10);
+        midWay?.Invoke();
+        Assert.Equal(0, links._germRoot.ChildCount);
+        // The last germ touched ends the search at once, while the germs still spin away for a second.
+        Assert.Contains(germObjects, static g => EngineObject.IsAlive(g));
+        Assert.Contains(JobBlockBase.END_BLOCK_INPUT_KEY, play.HeldInputKeys);
+        play.StepSeconds(1.2);
+        Assert.All(germObjects, static g => Assert.False(EngineObject.IsAlive(g)));
+    }
+
     [Fact]
-    public void The_doctor_tile_plays_the_x_ray_the_bones_and_the_wound_to_the_gift()
+    public void The_doctor_tile_plays_the_x_ray_the_bones_the_wound_and_the_fever_to_the_gift()
     {
         using var play = new DoctorPlay(MinigameType.JobDoctor);
         var finished = new List<bool>();
@@ -76,11 +149,14 @@ public sealed class DoctorJobTests
         MessageCenter.Instance.AddEventListener(MessageID.Jobs_Finished, onFinished);
         try
         {
-            Assert.Equal(new[] { "XRayBlock", "WoundBlock" }, play.Job.PlayedBlocks.Select(static t => t!.Root.Name));
+            Assert.Equal(new[] { "XRayBlock", "WoundBlock", "FeverBlock" }, play.Job.PlayedBlocks.Select(static t => t!.Root.Name));
             PlayXRay(play);
             var xray = (XRayDoctorBlock)play.Block!;
             SetBones(play, xray);
             PlayWound(play);
+            var fever = PlayFeverStage1(play);
+            PlayFeverStage2(play, fever);
+            PlayEar(play, fever);
             Assert.True(play.StepUntil(() => finished.Count > 0, 30), play.Trace);
             Assert.True(play.Job.IsFinished);
             Assert.Contains("JobDoctor", DataManager.Instance.CachedGameData.UserActivityData.CompletedGameName);

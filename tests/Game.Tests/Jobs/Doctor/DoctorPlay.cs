@@ -60,6 +60,33 @@ public sealed class DoctorPlay : JobPlay
         Step(2);
     }
 
+    /// <summary>Puts the finger down at <paramref name="world"/>.</summary>
+    public void Press(Vector3 world)
+    {
+        Move(ScreenOf(world));
+        Step();
+        Button(true);
+        Step(2);
+    }
+
+    /// <summary>Glides the finger, still down, to <paramref name="world"/> and waits there.</summary>
+    public void Glide(Vector3 world, int frames = 12, int holdFrames = 30)
+    {
+        var from = Pointer;
+        for (int i = 1; i <= frames; i++)
+        {
+            Move(Vector2.Lerp(from, ScreenOf(world), i / (float)frames));
+            Step();
+        }
+        Step(holdFrames);
+    }
+
+    public void Lift()
+    {
+        Button(false);
+        Step(2);
+    }
+
     public void Drag(Vector3 from, Vector3 to, int holdFrames = 10) => Drag(from, new[] { to }, 12, holdFrames);
 
     /// <summary>Holds an item and rubs it back and forth around <paramref name="centre"/> for about <paramref name="seconds"/>.</summary>

@@ -8,7 +8,7 @@ namespace BravikWorld.Tests.Jobs.Doctor;
 public sealed class DoctorWindowTests
 {
     [SkippableFact]
-    public void The_doctor_in_the_window_shows_the_x_rays_the_bones_the_wound_and_the_band_aids()
+    public void The_doctor_in_the_window_shows_the_x_rays_the_bones_the_wound_the_medicines_and_the_ear()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
         using var play = new DoctorPlay(MinigameType.JobDoctor, window: true);
@@ -16,6 +16,15 @@ public sealed class DoctorWindowTests
         play.Screenshot("doctor-bones.png");
         DoctorJobTests.SetBones(play, (XRayDoctorBlock)play.Block!);
         DoctorJobTests.PlayWound(play, () => play.Screenshot("doctor-swab.png"), () => play.Screenshot("doctor-bandaids.png"));
+        var fever = DoctorJobTests.PlayFeverStage1(play, () =>
+        {
+            play.StepSeconds(0.8);
+            play.Screenshot("doctor-thermometer.png");
+        });
+        play.Screenshot("doctor-medicines.png");
+        DoctorJobTests.PlayFeverStage2(play, fever);
+        play.Screenshot("doctor-ear.png");
+        DoctorJobTests.PlayEar(play, fever);
         Assert.True(play.StepUntil(() => play.Job.IsFinished, 20), "the doctor job never finished");
         play.Screenshot("doctor-end.png");
     }

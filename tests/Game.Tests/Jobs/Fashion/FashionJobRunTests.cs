@@ -1,6 +1,7 @@
 using BravikWorld.Core;
 using BravikWorld.Device;
 using BravikWorld.Engine;
+using BravikWorld.InputSound;
 using BravikWorld.Jobs;
 using BravikWorld.Platform.PhotoSaving;
 using BravikWorld.Shell;
@@ -24,10 +25,18 @@ public sealed class FashionJobRunTests : IDisposable
         WallClock.Reset();
     }
 
-    [Fact]
-    public void The_job_plays_from_the_tile_through_dressing_painting_and_the_photos_to_a_saved_magazine_cover()
+    /// <summary>Speaks and prints the device's language: its voice folder and the cover's title and two lines.</summary>
+    public static TheoryData<string, string, string, string[]> Languages => new()
     {
-        using var play = new FashionPlay();
+        { "English", "en_US", "English", ["STYLE", "Fashion Star", "New Looks!"] },
+        { "Chinese", "zh_CN", "ChineseSimplified", ["时尚", "时尚之星", "新造型！"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_job_plays_from_the_tile_through_dressing_painting_and_the_photos_to_a_saved_magazine_cover(string system, string locale, string voices, string[] cover)
+    {
+        using var play = new FashionPlay(system, locale);
         var finished = new List<bool>();
         Action<bool> onFinished = finished.Add;
         MessageCenter.Instance.AddEventListener(MessageID.Jobs_Finished, onFinished);
@@ -47,6 +56,10 @@ public sealed class FashionJobRunTests : IDisposable
 
             // Trousers: a tap sends one to its slot by itself; the shirt chosen before is already on.
             play.WaitForCamera();
+            // The camera's arrival greets the child in the device's language.
+            var greeting = Resources.Load<SoundInfo>($"Jobs/FashionDesigner/Sounds/VO/{voices}/S_Fashion_Hello");
+            Assert.Same(greeting, GameSoundsBaseHandler.Instance!._gameSpecificVo!.GetSound("S_Fashion_Hello")!.soundInfo);
+            Assert.True(SoundManagerGame.Instance!.IsSoundPlaying("S_Fashion_Hello"), "no greeting when the camera came to the trousers");
             Assert.Same(play.Child("Mannequin/ShirtSlot"), shirt.Transform.Parent);
             var pants = (FashionDesignerClothes)((FashionDesignerChooseClothesBolck)play.Block).OfferedItems[0];
             play.TremblingTap(pants.Transform.Position);
@@ -128,6 +141,7 @@ public sealed class FashionJobRunTests : IDisposable
             Assert.Empty(FashionDesignerSaveDataManger.Instance.TakePhotoes);
             // Newest first: the first place shows the third photo.
             Assert.Equal(new[] { photos[2], photos[1], photos[0] }, magazine.MagazineItems.Select(static i => i.Photo));
+            Assert.All(magazine.MagazineItems, i => Assert.Equal(cover, new[] { i._bigText!.Text }.Concat(i._smallText.Select(static t => t.Text))));
             var permissions = new RecordingPermissionHelper { Granted = { "CAMERA", "WRITE_EXTERNAL_STORAGE" } };
             KezPermissionHandler.HelperFactoryOverride = () => permissions;
             new KezPermissionHandler().Initialize();

@@ -7,9 +7,11 @@ namespace BravikWorld.Tests.Jobs.Fashion;
 /// <summary>The fashion job opened from its menu tile, with the finger's moves a child makes: drags, taps and strokes.</summary>
 public sealed class FashionPlay : IDisposable
 {
-    public FashionPlay()
+    /// <summary>The job opened on a device set to <paramref name="systemLanguage"/>.</summary>
+    public FashionPlay(string systemLanguage = "English", string locale = "en_US")
     {
         Scene = new JobScene();
+        BravikWorld.Tests.ShellData.ShellTestState.SetDeviceLanguage(systemLanguage, locale);
         Scene.LaunchFromMenu(MinigameType.JobFashionDesigner);
     }
 

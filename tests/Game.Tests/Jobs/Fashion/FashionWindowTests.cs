@@ -15,6 +15,8 @@ public sealed class FashionWindowTests
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
         using var window = new MenuWindowSession();
+        // In Chinese: the cover texts come from the language files and must show in the CJK font.
+        using var chinese = BravikWorld.Tests.ShellData.ShellTestState.DeviceLanguageScope("Chinese", "zh_CN");
         SceneFile.Register(nameof(SceneID.Jobs));
         MenuSession.Open(window.Step);
         MenuSession.TapTile(window.Step, MinigameType.JobFashionDesigner);

@@ -1,7 +1,9 @@
+using BravikWorld.Core.Animation;
 using BravikWorld.Engine;
 using BravikWorld.InputSound;
 using BravikWorld.Jobs;
 using BravikWorld.Painting;
+using BravikWorld.Playables;
 
 namespace BravikWorld.Tests.Jobs.Garage;
 
@@ -46,7 +48,14 @@ public sealed class GaragePlay
         return new Vector2(s.X, s.Y);
     }
 
-    public void Drag(Vector3 from, Vector3 to, int steps = 12, int holdFrames = 10)
+    /// <summary>A finish button sits in from the right edge of the screen, wherever the block's camera shows it.</summary>
+    public static void AssertAtRightEdge(KezRaycastReceiver button)
+    {
+        float x = Screen(button.Transform.Position).X;
+        Assert.True(Math.Abs(x - 0.92f * BravikWorld.Engine.Screen.Width) < 2f, $"{button.GameObject.Name} sits at screen x {x} of {BravikWorld.Engine.Screen.Width}");
+    }
+
+    public void Drag(Vector3 from, Vector3 to, int steps = 12, int holdFrames = 10, Action? beforeRelease = null)
     {
         _scene.Move(Screen(from));
         _scene.Step();
@@ -58,6 +67,7 @@ public sealed class GaragePlay
             _scene.Step();
         }
         _scene.Step(holdFrames);
+        beforeRelease?.Invoke();
         _scene.Press(false);
         _scene.Step(2);
     }
@@ -83,7 +93,17 @@ public sealed class GaragePlay
         Assert.True(item.InstanceId > 0);
         _scene.Step(65);
         OnMoment?.Invoke("choice");
+        var taps = new int[block.carItems.Count];
+        for (int i = 0; i < taps.Length; i++)
+        {
+            int index = i;
+            block.carItems[i]._onTap!.AddListener(() => taps[index]++);
+        }
         _scene.Tap(item.Transform.Position);
+        // A quick second tap on another icon is not delivered: the first ended the choice.
+        var other = block.carItems[(icon + 1) % block.carItems.Count];
+        _scene.Tap(other.Transform.Position);
+        Assert.Equal(Enumerable.Range(0, taps.Length).Select(i => i == icon ? 1 : 0), taps);
         Assert.True(_scene.StepUntil(() => Job.Current == 1), "the tap chose no car\n" + _scene.Trace);
         return GarageSaveItemData.Instance.CarPaintConfig!;
     }
@@ -94,6 +114,7 @@ public sealed class GaragePlay
     {
         var block = Block<GaragePaintingBlock>(1);
         var paint = block.GetComponentInChildren<GaragePaintCar>()!;
+        Assert.False(paint._finishButton!.GameObject.ActiveInHierarchy, "the finish button showed while the camera flew in");
         WaitForCamera(block);
         Assert.True(_scene.StepUntil(() => paint.IsCanvasReady), "the paint page was never made");
         var red = paint.Pens!.AllSquids.FirstOrDefault(s => s.ColorId == ColorId.Red && s.GameObject.ActiveInHierarchy && s != paint.SelectedSquid)
@@ -102,8 +123,19 @@ public sealed class GaragePlay
         _scene.Step(65);
         _scene.Tap(red.Transform.Position);
         Assert.Same(red, paint.SelectedSquid);
+        AssertAtRightEdge(paint._finishButton!);
         var page = paint._channelsPainting!.Transform.Position;
-        Drag(page + new Vector3(-2f, 0f, 0f), page + new Vector3(2f, 0f, 0f), steps: 20);
+        var from = page + new Vector3(-2f, 0f, 0f);
+        var to = page + new Vector3(2f, 0f, 0f);
+        // The ink trail follows the finger in the pen's colour while it paints, and stops when it lifts.
+        Drag(from, to, steps: 20, beforeRelease: () =>
+        {
+            var ink = paint.InkParticle!;
+            Assert.True(ink.Activated, "no ink trail under the painting finger");
+            Assert.True(Vector2.Distance(new Vector2(ink.Transform.Position.X, ink.Transform.Position.Y), new Vector2(to.X, to.Y)) < 0.3f, $"the ink trail is at {ink.Transform.Position}, the finger at {to}");
+            Assert.Equal((Color32)red.Color, (Color32)ink.Particle!.StartColor.Color);
+        });
+        Assert.False(paint.InkParticle!.Activated, "the ink trail stayed after the finger lifted");
         var texture = paint._channelsPainting.GetTexture()!;
         var colour = (Color32)red.Color;
         int count = texture.GetPixels32().Count(p => Math.Abs(p.R - colour.R) <= 2 && Math.Abs(p.G - colour.G) <= 2 && Math.Abs(p.B - colour.B) <= 2);
@@ -137,6 +169,27 @@ public sealed class GaragePlay
         Assert.True(_scene.StepUntil(() => Job.Current == 2), "the description finish did not end the block\n" + _scene.Trace);
     }
 
+    /// <summary>The quickest way to the drive: a car chosen, finished unpainted and undressed, and every wheel fitted.</summary>
+    public GarageDriveCar ReachDrive()
+    {
+        ChooseCar(0);
+        var painting = Block<GaragePaintingBlock>(1);
+        var paint = painting.GetComponentInChildren<GaragePaintCar>()!;
+        WaitForCamera(painting);
+        Assert.True(_scene.StepUntil(() => paint.IsCanvasReady), "the paint page was never made");
+        _scene.Step(65);
+        _scene.Tap(paint._finishButton!.Transform.Position);
+        var description = painting.GetComponentInChildren<GarageSelectDescription>(true)!;
+        Assert.True(_scene.StepUntil(() => description.GameObject.ActiveInHierarchy && description.Items.Count > 0), "the stickers never came");
+        _scene.Step(65);
+        _scene.Tap(description._finishButton!.Transform.Position);
+        FitWheelsAndFinish();
+        var drive = Block<GarageDriveCar>(3);
+        WaitForCamera(drive);
+        Assert.True(_scene.StepUntil(() => drive.Car != null));
+        return drive;
+    }
+
     public GarageCar FitWheelsAndFinish()
     {
         var block = Block<GarageSelectWheel>(2);
@@ -144,12 +197,20 @@ public sealed class GaragePlay
         var car = block.Car!;
         var finish = block._finishButton!;
         Assert.False(finish.GameObject.ActiveSelf);
+        // A wheel dropped beside the car falls away, its slot fills again and the finish button stays away.
+        var missed = block.Items[1]!;
+        Drag(missed.Transform.Position, car.Transform.Position + new Vector3(0f, 3.5f, 0f));
+        Assert.True(missed.IsFalling, "a wheel dropped beside the car did not fall");
+        Assert.NotSame(missed, block.Items[1]);
+        _scene.Step(40);
+        Assert.False(finish.GameObject.ActiveSelf);
         foreach (var wheel in car._wheelCollider)
         {
             var item = block.Items[0]!;
             Drag(item.Transform.Position, wheel.Transform.Position);
         }
         Assert.True(_scene.StepUntil(() => finish.GameObject.ActiveSelf, 2), "the finish button never showed with every wheel on");
+        AssertAtRightEdge(finish);
         _scene.Step(65);
         OnMoment?.Invoke("wheels");
         _scene.Tap(finish.Transform.Position);
@@ -168,6 +229,13 @@ public sealed class GaragePlay
         _scene.Press(true);
         _scene.Step(150);
         OnMoment?.Invoke("drive");
+        // The held car rocks in its "Run" state and its fitted wheels spin.
+        Assert.Equal("Run", car._carAnimation!.GetCurrentAnimatorStateInfo(0).Name);
+        var wheels = car.GetComponentsInChildren<RotateObject>();
+        Assert.Equal(car._wheelCollider.Count, wheels.Length);
+        var turned = wheels.Select(static w => w.Transform.LocalRotation).ToList();
+        _scene.Step(3);
+        Assert.All(wheels.Zip(turned), w => Assert.True(w.First.Enabled && w.First.Transform.LocalRotation != w.Second, "a wheel does not spin"));
         // Letting go stops the road within half a second; holding again drives on.
         var tiles = block._houseTileRoot!;
         _scene.Press(false);
@@ -181,27 +249,55 @@ public sealed class GaragePlay
         _scene.Step(30);
         Assert.True(car.IsDriving && tiles.Position.X > stopped, "holding the car again did not drive on");
         Assert.True(_scene.StepUntil(() => block.IsEnd, 60), $"the drive never reached its end: {block.CreatedTiles} tiles\n" + _scene.Trace);
+        Assert.All(block.MoveTiles, t => Assert.True(t.Transform.Position.X <= block._rightEdge!.Position.X, "a tile past the right edge is still on the road"));
+        // At the end the animal hops to greet the car and Bravik waves back.
+        var animal = block.EndTile!._animalAnimation!;
+        var picture = animal.Transform.GetChild(0);
+        Assert.True(block.EndTile.AnimalPlaying);
+        float highest = 0f;
+        for (int i = 0; i < 20; i++)
+        {
+            _scene.Step();
+            highest = Math.Max(highest, picture.LocalPosition.Y);
+        }
+        Assert.True(highest > 0.2f, $"the animal never hopped: {highest}");
+        Assert.Equal("Hi", car.Bravik!.GetComponentInChildren<Animator>()!.GetCurrentAnimatorStateInfo(0).Name);
         _scene.Press(false);
         _scene.Step(2);
         return block;
     }
 
-    /// <summary>Each layout's solution: per group, the cells from one endpoint to its partner.</summary>
-    public static readonly Dictionary<string, (int X, int Y)[][]> Solutions = new()
+    /// <summary>A layout's solution as its idle hint traces it: per group, the cells under the hint path's points.</summary>
+    public static List<(int X, int Y)[]> HintSolution(Transform map)
     {
-        ["Map0"] = [[(0, 2), (0, 1), (0, 0), (1, 0), (2, 0)], [(4, 2), (4, 1), (4, 0)]],
-        ["Map1"] = [[(0, 1), (1, 1), (1, 2), (2, 2), (3, 2), (3, 1), (4, 1)], [(1, 0), (2, 0), (3, 0)]],
-        ["Map2"] = [[(0, 0), (1, 0), (2, 0), (3, 0), (4, 0), (4, 1), (4, 2)], [(0, 2), (1, 2), (2, 2), (2, 1)]],
-        ["Map3"] = [[(0, 2), (1, 2), (2, 2), (2, 1), (2, 0), (3, 0), (4, 0)], [(0, 0), (0, 1), (1, 1)], [(4, 2), (3, 2), (3, 1)]],
-    };
+        var cells = map.Children.Select(static c => c.GetComponent<GarageConnectItem>()).OfType<GarageConnectItem>().ToList();
+        (int X, int Y) Under(Vector3 point) => cells.OrderBy(c => Vector3.Distance(c.Transform.Position, point)).Select(static c => (c.InstanceId_X, c.InstanceId_Y)).First();
+        var hint = map.Children.Single(static c => c.GameObject.Name == "Hint");
+        return hint.GetComponentsInChildren<SplinePath>(true)
+            .Select(path => path.Spline.Points.Select(p => Under(path.Transform.TransformPoint(p))).ToArray()).ToList();
+    }
+
+    /// <summary>An idle child at the line puzzle: the hint finger comes and traces a solution path.</summary>
+    public void WaitForLineHint()
+    {
+        var block = Block<GarageConnectLineMap>(4);
+        WaitForCamera(block);
+        var finger = HintSystem.Instance!.TraceVisual!.Finger!;
+        Assert.True(_scene.StepUntil(() => finger.ActiveInHierarchy, HintSystem.InitialDelay + block._hint.waitTime + 2), "no hint came to an idle child");
+        _scene.Step(50);
+        OnMoment?.Invoke("hint");
+    }
 
     public void JoinEveryPair()
     {
         var block = Block<GarageConnectLineMap>(4);
         WaitForCamera(block);
         var map = block.CurrentMap!;
-        var solution = Solutions[map.GameObject.Name];
+        var solution = HintSolution(map);
         DrawPath(block, solution[0]);
+        // The joined line's glow runs along it; a look when its streak lights a straight run.
+        var streaks = map.GetComponentsInChildren<BravikWorld.Core.Effects.EffectData>(true).Where(static e => e.GameObject.Name.StartsWith("GlowLong", StringComparison.Ordinal)).ToList();
+        _scene.StepUntil(() => streaks.Any(static s => s.GameObject.ActiveInHierarchy), 1);
         OnMoment?.Invoke("lines");
         foreach (var path in solution.Skip(1)) DrawPath(block, path);
         Assert.All(block.GoalMap.Values, Assert.True);

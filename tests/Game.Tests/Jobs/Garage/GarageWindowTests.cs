@@ -33,7 +33,8 @@ public sealed class GarageWindowTests
         play.StickOnSticker();
         Assert.True(play.FitWheelsAndFinish().HaveWheel);
         Assert.True(play.DriveToTheEnd().IsEnd);
+        play.WaitForLineHint();
         play.JoinEveryPair();
-        Assert.Equal(new[] { "choice", "painting", "stickers", "wheels", "drive", "lines" }, shots.Select(static s => Path.GetFileNameWithoutExtension(s)["garage-".Length..]));
+        Assert.Equal(new[] { "choice", "painting", "stickers", "wheels", "drive", "hint", "lines" }, shots.Select(static s => Path.GetFileNameWithoutExtension(s)["garage-".Length..]));
     }
 }

@@ -1,17 +1,448 @@
+using System.Collections;
+using System.Diagnostics;
+using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.InputSound;
+using BravikWorld.Playables;
+using LibraryEntry = BravikWorld.Minigames.Tracing.LetterEntry;
+using LetterLibrary = BravikWorld.Minigames.Tracing.LetterLibrary;
 
-namespace BravikWorld.Minigames.LettersNumbers;
+namespace BravikWorld.Minigames.Icebreaker;
 
-/// <summary>Stand-in for the icebreaker game's word, until that game is built: it keeps the target word and tap limit.</summary>
+/// <summary>
+/// The icebreaker level's word: lays its letters out across the screen, takes some away, leaves their outlines,
+/// and brings out a wave of ice cubes for each missing letter until the word is whole and its picture shows.
+/// </summary>
 public class IcebreakerWord : Behaviour
 {
-    public string Word { get; private set; } = "";
+    public static readonly string CLASS_NAME = nameof(IcebreakerWord);
+    public const float LETTER_PADDING = 0.2f;
+    public const float FRUSTUM_PERCENTAGE_TO_LEFT_EDGE = 0.2f;
+    public const float FRUSTUM_PERCENTAGE_TO_RIGTH_EDGE = 0.1f;
+    public const float LettersDelay = 1f;
+    public const float MissingLettersDelay = 1.5f;
+    public const float BetweenMissingLetters = 0.5f;
+    public const float WaveDelay = 0.5f;
+    public const float BetweenCubes = 0.5f;
+    public const float MinCubeDistance = 2.5f;
+    public const float CompleteDelay = 2f;
 
-    public int MaxBreakCount { get; private set; }
+    [SerializeField] private float _letterScale = 0.5f;
+    [SerializeField] private SoundInfo? _levelClearSound;
+    [SerializeField] private BcUpdateGoal? _goal;
+    [SerializeField] private LetterLibrary? _letterLib;
+    [SerializeField] private Transform? _wordCenter;
+    [SerializeField] private Template? _emptyLetterTemplate;
+    [SerializeField] private Template? _icecubeTemplate;
+    [SerializeField] private Transform? _icecubeGrid;
+    [SerializeField] private BoxCollider? _colliderArea;
+    [SerializeField] private IcebreakerOptionController? _icebreakerOptionController;
+    [SerializeField] private Transform? _letterRoot;
+    [SerializeField] private Transform? _emptyLetterRoot;
+    [SerializeField] private Transform? _icecubeRoot;
+    [SerializeField] private Camera? _mainCamera;
+    [SerializeField] private RectTransform? _letterBGTransform;
+    [SerializeField] private Vector2 _letterBGOffset;
+    [SerializeField] private HintSystem.Hint? _hint;
+    private int _maxBreakCount = 1;
+    private int _missingLetterNums = 2;
+    private bool _isRandomOrder = true;
+    private int _icecubeNums = 3;
+    private string _targetWord = "";
+    private readonly List<GameObject?> _letters = new();
+    private readonly List<IcebreakerEmptyLetter> _emptyLetters = new();
+    private readonly List<Vector3> _icecubesPos = new();
+    private readonly List<Vector3> _letterPos = new();
+    private readonly List<Coroutine> _routines = new();
+    private readonly List<Tween> _tweens = new();
 
+    public List<LetterEntry> MissingLetters { get; } = new();
+
+    public IReadOnlyList<Vector3> LetterPos => _letterPos;
+
+    public float LetterScale => _letterScale;
+
+    public string Word => _targetWord;
+
+    public int MaxBreakCount => _maxBreakCount;
+
+    public int IcecubeNums => _icecubeNums;
+
+    public IReadOnlyList<GameObject?> Letters => _letters;
+
+    public IReadOnlyList<IcebreakerEmptyLetter> EmptyLetters => _emptyLetters;
+
+    public IReadOnlyList<Vector3> IcecubesPos => _icecubesPos;
+
+    public IcebreakerOptionController? OptionController => _icebreakerOptionController;
+
+    /// <summary>Set in the template; the layout does not read it.</summary>
+    public Transform? IcecubeGrid => _icecubeGrid;
+
+    public bool IsComplete { get; private set; }
+
+    /// <summary>The cubes made in this level, melted ones included.</summary>
+    public IEnumerable<IceCube> Cubes => _icecubeRoot == null ? Enumerable.Empty<IceCube>() : _icecubeRoot.GetComponentsInChildren<IceCube>(true);
+
+    public LetterLibrary? LetterLib { get => _letterLib; set => _letterLib = value; }
+
+    protected override void Awake()
+    {
+        if (_letterBGTransform != null) _letterBGTransform.GameObject.SetActive(false);
+    }
+
+    public void Initialize(int missingLetterNums, int icecubeNums, bool isRandomOrder)
+    {
+        _mainCamera ??= Camera.Main;
+        _missingLetterNums = missingLetterNums;
+        _icecubeNums = icecubeNums;
+        _isRandomOrder = isRandomOrder;
+        if (_hint != null) HintSystemHelper.InstantiateHint(Transform, _hint);
+    }
+
+    /// <summary>Starts a word; a later call in the same frame replaces an earlier one and all it made.</summary>
     public void Reset(string word, int maxBreakCount)
     {
-        Word = word ?? "";
-        MaxBreakCount = maxBreakCount;
+        StopAndClear();
+        _targetWord = word ?? "";
+        _maxBreakCount = maxBreakCount;
+        IsComplete = false;
+        if (!ResetLetterPos()) return;
+        SetMissingLetters();
+        Track(StartCoroutine(ShowLetters()));
+        Track(StartCoroutine(ShowMissingLetters()));
+    }
+
+    private void StopAndClear()
+    {
+        foreach (var routine in _routines) StopCoroutine(routine);
+        _routines.Clear();
+        foreach (var tween in _tweens) tween.Kill();
+        _tweens.Clear();
+        foreach (var root in new[] { _letterRoot, _emptyLetterRoot, _icecubeRoot })
+        {
+            if (root == null) continue;
+            for (int i = root.ChildCount - 1; i >= 0; i--) Destroy(root.GetChild(i).GameObject);
+        }
+        _letters.Clear();
+        _emptyLetters.Clear();
+        _icecubesPos.Clear();
+        MissingLetters.Clear();
+    }
+
+    private LibraryEntry? Entry(int index) => _letterLib?.GetEntry(char.ToUpperInvariant(_targetWord[index]).ToString());
+
+    /// <summary>The width of each character's empty-letter picture; null for a character drawn as a gap.</summary>
+    private float?[]? PictureWidths()
+    {
+        var widths = new float?[_targetWord.Length];
+        for (int i = 0; i < widths.Length; i++)
+        {
+            var entry = Entry(i);
+            if (entry == null)
+            {
+                KezLogger.LogError(CLASS_NAME, $"The letter library has no letter '{_targetWord[i]}' of the word '{_targetWord}'.");
+                return null;
+            }
+            widths[i] = entry.EmptyLetterAsset?.WorldSize.X;
+        }
+        return widths;
+    }
+
+    private bool ResetLetterPos()
+    {
+        _letterPos.Clear();
+        var widths = PictureWidths();
+        if (widths == null || widths.Length == 0) return false;
+        var centre = _wordCenter != null ? _wordCenter.Position : Transform.Position;
+        var camera = _mainCamera ?? Camera.Main;
+        float left = camera != null ? camera.GetWorldLeftEdge(centre.Z, FRUSTUM_PERCENTAGE_TO_LEFT_EDGE).X : float.NegativeInfinity;
+        float right = camera != null ? camera.GetWorldRightEdge(centre.Z, FRUSTUM_PERCENTAGE_TO_RIGTH_EDGE).X : float.PositiveInfinity;
+        var (xs, scale) = LayoutLetters(widths, centre.X, _letterScale, left, right);
+        _letterScale = scale;
+        foreach (float x in xs) _letterPos.Add(new Vector3(x, centre.Y, centre.Z));
+        return true;
+    }
+
+    /// <summary>
+    /// The x of each character and the letter scale: the word starts half its width left of the centre (never
+    /// left of the left margin), characters sit half their widths apart plus a padding, and a word running past
+    /// the right margin is scaled once so its first-to-last span fits between the margins.
+    /// </summary>
+    public static (float[] Xs, float Scale) LayoutLetters(IReadOnlyList<float?> widths, float centreX, float scale, float left, float right)
+    {
+        int n = widths.Count;
+        var effective = new float[n];
+        float half = 0f;
+        for (int i = 0; i < n; i++)
+        {
+            effective[i] = widths[i] ?? (i == 0 ? 0f : effective[i - 1]);
+            half += widths[i] != null ? effective[i] / 2f : effective[i];
+        }
+        var gaps = new float[Math.Max(0, n - 1)];
+        float allButLast = 0f;
+        for (int i = 0; i < n - 1; i++)
+        {
+            gaps[i] = (effective[i] + effective[i + 1]) / 2f;
+            allButLast += effective[i];
+        }
+        float x0 = Math.Max(centreX - half * scale, left);
+        var xs = Place(x0, gaps, scale, allButLast, n);
+        if (n >= 2 && xs[n - 1] > right)
+        {
+            scale *= (right - left) / (xs[n - 1] - xs[0]);
+            xs = Place(x0, gaps, scale, allButLast, n);
+        }
+        return (xs, scale);
+    }
+
+    private static float[] Place(float x0, float[] gaps, float scale, float allButLast, int n)
+    {
+        var xs = new float[n];
+        xs[0] = x0;
+        for (int i = 0; i < gaps.Length; i++) xs[i + 1] = xs[i] + gaps[i] * scale;
+        if (n < 2) return xs;
+        float padding = scale * (allButLast / n * LETTER_PADDING);
+        for (int i = 1; i < n; i++) xs[i] += padding * i;
+        return xs;
+    }
+
+    private void SetMissingLetters()
+    {
+        MissingLetters.Clear();
+        foreach (int pos in ChooseMissingPositions(_targetWord, _missingLetterNums, _isRandomOrder))
+            MissingLetters.Add(new LetterEntry(char.ToUpperInvariant(_targetWord[pos]).ToString(), pos));
+    }
+
+    /// <summary>
+    /// The positions that go missing, ascending: the first <paramref name="count"/> of the word's indices (shuffled
+    /// when random); a chosen blank gives its place to a random spare position, or to none when no spare is left.
+    /// </summary>
+    public static List<int> ChooseMissingPositions(string word, int count, bool randomOrder)
+    {
+        var indices = Enumerable.Range(0, word.Length).ToList();
+        if (randomOrder) indices.Shuffle();
+        int k = Math.Min(count, indices.Count);
+        var chosen = indices.Take(k).ToList();
+        var spare = indices.Skip(k).ToList();
+        for (int i = k - 1; i >= 0; i--)
+        {
+            if (!string.IsNullOrWhiteSpace(word[chosen[i]].ToString())) continue;
+            chosen.RemoveAt(i);
+            if (spare.Count == 0) continue;
+            int pick = Engine.Random.Range(0, spare.Count);
+            chosen.Add(spare[pick]);
+            spare.RemoveAt(pick);
+        }
+        chosen.Sort();
+        return chosen;
+    }
+
+    private IEnumerator ShowLetters()
+    {
+        yield return new WaitForSeconds(LettersDelay);
+        _letters.Clear();
+        for (int i = 0; i < _letterPos.Count; i++)
+        {
+            var entry = Entry(i);
+            if (entry?.LetterAsset == null || _letterRoot == null)
+            {
+                _letters.Add(null);
+                continue;
+            }
+            var letter = entry.LetterAsset.Instantiate(_letterRoot);
+            letter.Transform.LocalPosition = Vector3.Zero;
+            letter.Transform.LocalScale = Vector3.Zero;
+            letter.Transform.Position = _letterPos[i];
+            _letters.Add(letter);
+            letter.GetComponent<IcebreakerLetter>()?.SetLetterColor(entry.LetterColor);
+            _tweens.Add(letter.Transform.TweenScale(Vector3.One * _letterScale, 0.5f));
+        }
+        FixLetterBGByLetter();
+    }
+
+    private void FixLetterBGByLetter()
+    {
+        if (_letters.Count == 0 || _letters[0] is not { } first || _letters[^1] is not { } last) return;
+        FixLetterBG(first.Transform, last.Transform);
+    }
+
+    public void FixLetterBG(Transform left, Transform right)
+    {
+        if (_letterBGTransform == null) return;
+        _letterBGTransform.GameObject.SetActive(true);
+        float a = left.Position.X + _letterBGOffset.X;
+        float b = right.Position.X + _letterBGOffset.Y;
+        var position = _letterBGTransform.Position;
+        _letterBGTransform.Position = new Vector3((a + b) / 2f, position.Y, position.Z);
+        _letterBGTransform.SizeDelta = new Vector2(b - a, _letterBGTransform.SizeDelta.Y);
+    }
+
+    private IEnumerator ShowMissingLetters()
+    {
+        yield return new WaitForSeconds(MissingLettersDelay);
+        _emptyLetters.Clear();
+        foreach (var missing in MissingLetters.ToList())
+        {
+            if (missing.Pos < _letters.Count && _letters[missing.Pos] is { } letter)
+            {
+                var node = letter.Transform;
+                string key = missing.Letter;
+                _tweens.Add(node.TweenShakeRotation(0.2f, new Vector3(0f, 0f, 90f), 10, 90f, true).OnComplete(() =>
+                {
+                    if (node.IsDestroyed) return;
+                    _tweens.Add(node.TweenScale(Vector3.Zero, 0.3f).OnComplete(() =>
+                    {
+                        if (!node.IsDestroyed) GenerateEmptyLetter(node.Position, key);
+                    }));
+                }));
+            }
+            yield return new WaitForSeconds(BetweenMissingLetters);
+        }
+        SpawnIcecubesRoutine();
+    }
+
+    private void GenerateEmptyLetter(Vector3 position, string letter)
+    {
+        if (_emptyLetterTemplate == null || _emptyLetterRoot == null) return;
+        var node = _emptyLetterTemplate.Instantiate(_emptyLetterRoot);
+        node.Transform.LocalPosition = Vector3.Zero;
+        node.Transform.LocalScale = Vector3.One * _letterScale;
+        node.Transform.Position = position;
+        var empty = node.GetComponent<IcebreakerEmptyLetter>();
+        if (empty == null) return;
+        empty.SetSvg(_letterLib?.GetEntry(letter)?.EmptyLetterAsset);
+        empty.Letter = letter;
+        _emptyLetters.Add(empty);
+    }
+
+    public int HasMatchedMissingLetter(string letter)
+        => MissingLetters.FirstOrDefault(m => string.Equals(m.Letter, letter, StringComparison.Ordinal))?.Pos ?? -1;
+
+    public bool HasMissingLetter() => MissingLetters.Count > 0;
+
+    public void RemoveMissingLetter(string letter)
+    {
+        int index = MissingLetters.FindIndex(m => string.Equals(m.Letter, letter, StringComparison.Ordinal));
+        if (index >= 0) MissingLetters.RemoveAt(index);
+    }
+
+    public Vector3 GetLetterPos(int index) => _letterPos[index];
+
+    public void HideEmptyLetter(string letter)
+    {
+        var empty = _emptyLetters.FirstOrDefault(e => !e.IsDestroyed && e.GameObject.ActiveInHierarchy && e.Enabled && e.Letter == letter);
+        empty?.GameObject.SetActive(false);
+    }
+
+    public void HighLightTheTargetEmptyLetter(string letter)
+    {
+        var target = _emptyLetters.FirstOrDefault(e => !e.IsDestroyed && e.GameObject.ActiveInHierarchy && e.Enabled && e.Letter == letter);
+        foreach (var empty in _emptyLetters)
+        {
+            if (empty.IsDestroyed) continue;
+            if (ReferenceEquals(empty, target)) empty.PlayBounce();
+            else empty.StopBounce();
+        }
+    }
+
+    public void SpawnIcecubesRoutine() => Track(StartCoroutine(SpawnAndSetupIcecubes()));
+
+    private void Track(Coroutine? routine)
+    {
+        if (routine != null) _routines.Add(routine);
+    }
+
+    private IEnumerator SpawnAndSetupIcecubes()
+    {
+        if (MissingLetters.Count == 0) yield break;
+        _icecubesPos.Clear();
+        string target = MissingLetters[0].Letter;
+        yield return new WaitForSeconds(WaveDelay);
+        HighLightTheTargetEmptyLetter(target);
+        int right = Engine.Random.Range(0, _icecubeNums);
+        for (int i = 0; i < _icecubeNums; i++)
+        {
+            if (!TrySpawnIceCube(out var cube)) continue;
+            if (i == right)
+            {
+                cube!.Initialize(this, target, _maxBreakCount);
+                _icebreakerOptionController?.ResetHint(cube.GameObject);
+            }
+            else cube!.Initialize(this, DrawDistractor(), _maxBreakCount);
+            yield return new WaitForSeconds(BetweenCubes);
+        }
+    }
+
+    private string DrawDistractor()
+    {
+        // The tuning keeps enough letters free; after every letter was tried the last draw stands.
+        string letter = "A";
+        for (int tries = 0; tries < 1000; tries++)
+        {
+            letter = ((char)(Engine.Random.Range(0, 26) + 65)).ToString();
+            if (IsLetterLegal(letter)) return letter;
+        }
+        return letter;
+    }
+
+    public bool IsLetterLegal(string letter)
+        => !Cubes.Any(c => string.Equals(c.Letter, letter, StringComparison.Ordinal)) && HasMatchedMissingLetter(letter) < 0;
+
+    public bool TrySpawnIceCube(out IceCube? cube)
+    {
+        cube = null;
+        if (_icecubeTemplate == null || _icecubeRoot == null) return false;
+        var node = _icecubeTemplate.Instantiate(_icecubeRoot);
+        node.Transform.LocalPosition = Vector3.Zero;
+        node.Transform.LocalScale = Vector3.One;
+        node.Transform.Position = GetIcecubeLocation();
+        cube = node.GetComponent<IceCube>();
+        return cube != null;
+    }
+
+    public Vector3 GetIcecubeLocation()
+    {
+        var bounds = _colliderArea != null ? _colliderArea.Bounds : new Bounds(Transform.Position, Vector3.Zero);
+        float z = bounds.Center.Z;
+        var clock = Stopwatch.StartNew();
+        double budget = Math.Max(Time.UnscaledDeltaTime, 0.001f);
+        Vector3 point;
+        do
+        {
+            point = new Vector3(Engine.Random.Range(bounds.Min.X, bounds.Max.X), Engine.Random.Range(bounds.Min.Y, bounds.Max.Y), z);
+        }
+        while (_icecubesPos.Any(p => Vector3.Distance(p, point) < MinCubeDistance) && clock.Elapsed.TotalSeconds <= budget);
+        _icecubesPos.Add(point);
+        return point;
+    }
+
+    public void CleanUnCorrectIcecube()
+    {
+        foreach (var cube in Cubes.ToList())
+        {
+            if (cube.IsCorrect) continue;
+            cube.Melt();
+        }
+    }
+
+    public void AchieveGoal()
+    {
+        IsComplete = true;
+        _icebreakerOptionController?.GenerateOptions(1, _targetWord);
+        _tweens.Add(Tween.DelayedCall(CompleteDelay, CompleteLevel));
+    }
+
+    public void CompleteLevel()
+    {
+        _goal?.OnReceiveTap();
+        if (_levelClearSound != null) SoundManagerGame.PlaySfx(_levelClearSound, Transform);
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var tween in _tweens) tween.Kill();
+        _tweens.Clear();
+        if (HintSystem.Instance is { } hints && EngineObject.IsAlive(hints) && hints.Transform.IsChildOf(Transform)) hints.ClearHints();
     }
 }

@@ -70,7 +70,7 @@ public sealed class AdventureDatabaseTests
             Assert.NotNull(Resources.Load<Template>(entry.Path));
         });
         Assert.Contains(MinigameType.GameMemory, drawn);
-        Assert.DoesNotContain(MinigameType.GameShapes, drawn);
+        Assert.DoesNotContain(drawn, static t => AdventureDatabase.ExcludedTypes.Contains(t));
     }
 
     [Fact]

@@ -47,7 +47,7 @@ public sealed class TraceLevelTests : IDisposable
 
     public static IEnumerable<object[]> EveryTraceTemplate()
     {
-        foreach (var game in new[] { "TracingLetters", "TracingNumbers" })
+        foreach (var game in new[] { "TracingLetters", "TracingNumbers", "Shapes" })
             foreach (var file in Directory.GetFiles(Path.Combine(ShippedGameScene.ShippedAssets, "Minigames", game, "Levels"), "Trace_*.json"))
                 yield return new object[] { $"Minigames/{game}/Levels/{Path.GetFileNameWithoutExtension(file)}" };
     }
@@ -71,6 +71,23 @@ public sealed class TraceLevelTests : IDisposable
             Frame();
         }
         Assert.True(level.IsDone);
+        if (level is TracingLettersLevel { Animation: { } word })
+        {
+            // A letter shows its word instead: the letter on the title line, the other letters beside it, the picture.
+            for (int i = 0; i < 60 * 6 && word.Entity is not { Finished: true }; i++) Frame();
+            Assert.True(word.Entity is { Finished: true }, "the word's picture did not come out");
+            Assert.False(word.Entity.Snow!.Color.A > 0.01f);
+            Assert.False(level.FinalForm!.GameObject.ActiveSelf);
+            var letters = new[] { word.FirstLetterForm! }.Concat(word.RemainingLetters.Select(static l => l.GameObject)).ToArray();
+            Assert.All(letters, l => Assert.True(l.ActiveInHierarchy));
+            for (int i = 0; i < letters.Length; i++)
+            {
+                Assert.Equal(word.TitlePositions[i].X, letters[i].Transform.LocalPosition.X, 2);
+                Assert.Equal(word.TitlePositions[i].Y, letters[i].Transform.LocalPosition.Y, 2);
+                Assert.Equal(word.LimitScale, letters[i].Transform.LocalScale.Y, 2);
+            }
+            return;
+        }
         for (int i = 0; i < 30; i++) Frame();
         Assert.True(level.FinalForm!.GameObject.ActiveSelf);
     }

@@ -10,6 +10,7 @@ public sealed class TracingSessionTests
     [Theory]
     [InlineData(MinigameType.GameTracingLetters)]
     [InlineData(MinigameType.GameTracingNumbers)]
+    [InlineData(MinigameType.GameShapes)]
     public void A_session_started_from_the_menu_is_traced_stroke_by_stroke_to_the_ending_screen(MinigameType type)
     {
         using var scene = new ShippedGameScene();
@@ -29,6 +30,9 @@ public sealed class TracingSessionTests
             }
             Assert.True(scene.StepUntil(() => traceLevel.IsDone, 2));
             if (traceLevel is TracingNumberLevel { Items: { } items }) CountItems(scene, items);
+            // A letter's word comes out on the title line with its picture before the next letter.
+            if (traceLevel is TracingLettersLevel { Animation: { } word })
+                Assert.True(scene.StepUntil(() => word.Entity is { Finished: true }, 8), scene.Tail);
         }
         Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null, 20), scene.Tail);
         // Every effect and voice was found in the game's sound lists by the app's sound manager.

@@ -11,6 +11,7 @@ public sealed class TracingWindowTests
     [SkippableTheory]
     [InlineData(MinigameType.GameTracingLetters, "tracing-letters")]
     [InlineData(MinigameType.GameTracingNumbers, "tracing-numbers")]
+    [InlineData(MinigameType.GameShapes, "tracing-shapes")]
     public void The_first_picture_is_traced_by_a_dragged_pointer_in_the_window_and_the_ending_screen_follows(MinigameType type, string shot)
     {
         using var play = new WindowPlay(type);
@@ -26,8 +27,16 @@ public sealed class TracingWindowTests
             Assert.True(play.FramesUntil(() => trace.IsDone, 60), $"{level.Name} {trace.Name} at {trace.Progress:0.00}");
             if (ReferenceEquals(trace, first)) play.Screenshot(shot + "-mid-level.png");
         }
-        Assert.True(play.FramesUntil(() => level.FinalForm is { } f && f.GameObject.ActiveSelf && f.Transform.LocalScale.X > 0.99f, 120));
-        play.Frames(20);
+        if (level is TracingLettersLevel { Animation: { } word })
+        {
+            // The letter flies to the title, its word's letters pop in, and the picture shakes off its snow.
+            Assert.True(play.FramesUntil(() => word.RemainingLetters.Count > 0 && word.RemainingLetters[^1].GameObject.ActiveSelf, 240));
+            play.Frames(10);
+            play.Screenshot(shot + "-word.png");
+            Assert.True(play.FramesUntil(() => word.Entity is { Finished: true }, 300));
+        }
+        else Assert.True(play.FramesUntil(() => level.FinalForm is { } f && f.GameObject.ActiveSelf && f.Transform.LocalScale.X > 0.99f, 120));
+        play.Frames(level is TracingLettersLevel ? 2 : 20);
         play.Screenshot(shot + "-done.png");
         if (level is TracingNumberLevel { Items: { } items })
         {

@@ -3,6 +3,7 @@ using System.Globalization;
 using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.InputSound;
+using BravikWorld.Minigames.DumplingDash;
 
 namespace BravikWorld.Playables;
 
@@ -161,8 +162,7 @@ public class BcSlotCalculate : BcSlot
     {
         foreach (var plate in _attachedDraggables)
         {
-            var stain = plate.GetComponentInChildren<PlateStain>(true);
-            if (stain != null) stain.GameObject.SetActive(true);
+            plate.GetComponentInChildren<PlateStain>(true)?.MakeDirty();
         }
     }
 

@@ -1,6 +1,6 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
-using BravikWorld.Minigames.LettersNumbers;
+using BravikWorld.Minigames.DumplingDash;
 
 namespace BravikWorld.Playables;
 

@@ -1,5 +1,6 @@
 using BravikWorld.Engine;
-using BravikWorld.Minigames.LettersNumbers;
+using BravikWorld.Minigames.DumplingDash;
+using BravikWorld.Minigames.Icebreaker;
 using BravikWorld.Playables;
 using BravikWorld.PuzzlesMazes;
 using BravikWorld.Tests.ShellData;

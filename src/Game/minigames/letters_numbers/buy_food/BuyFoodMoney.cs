@@ -1,0 +1,77 @@
+using BravikWorld.Engine;
+using BravikWorld.Playables;
+
+namespace BravikWorld.Minigames.BuyFood;
+
+/// <summary>A coin or note: its value, its drag, and the table spot it goes back to.</summary>
+public sealed class BuyFoodMoney : Behaviour
+{
+    public const float ReturnRotateSeconds = 0.2f;
+
+    [SerializeField] private int _moneyValue;
+    [SerializeField] private float _randomPositionX = 2f;
+    [SerializeField] private float _randomPositionY = 1f;
+    private Transform? _originalParent;
+    private BcDraggableEvent? _draggableEvent;
+    private Tween? _randomRotateTween;
+
+    public event Action<BcDraggable>? ReturnedToOriginEvent;
+
+    public int MoneyValue => _moneyValue;
+
+    public BcDraggable? ItemDraggable { get; private set; }
+
+    public bool CanMoveMoney { get; set; }
+
+    public Transform? OriginalParent => _originalParent;
+
+    public void Initialize(bool randomPosition)
+    {
+        if (randomPosition)
+        {
+            var local = Transform.LocalPosition;
+            Transform.LocalPosition = new Vector3(Engine.Random.Range(-_randomPositionX, _randomPositionX), Engine.Random.Range(0f, _randomPositionY), local.Z);
+            Transform.LocalEulerAngles = new Vector3(0f, 0f, RandomAngle());
+        }
+        ItemDraggable = GetComponent<BcDraggable>()
+            ?? throw new InvalidOperationException($"Money '{GameObject.Name}' has no {nameof(BcDraggable)}.");
+        ItemDraggable.Initialize();
+        _draggableEvent = GetComponent<BcDraggableEvent>();
+        if (_draggableEvent != null)
+        {
+            _draggableEvent.OnReturnedToOriginEvent -= HandleReturnedToOrigin;
+            _draggableEvent.OnReturnedToOriginEvent += HandleReturnedToOrigin;
+        }
+        _originalParent = Transform.Parent;
+    }
+
+    private static float RandomAngle() => Engine.Random.Rotation.EulerAngles.Z;
+
+    private void HandleReturnedToOrigin(BcDraggable item)
+    {
+        _randomRotateTween?.Kill();
+        _randomRotateTween = Transform.TweenLocalRotate(new Vector3(0f, 0f, RandomAngle()), ReturnRotateSeconds);
+        ReturnedToOriginEvent?.Invoke(item);
+    }
+
+    public void SetOriginalParent()
+    {
+        if (_originalParent != null && !_originalParent.IsDestroyed) Transform.SetParent(_originalParent, true);
+    }
+
+    /// <summary>Whether the piece can be picked up.</summary>
+    public void SetMoneyState(bool canMove)
+    {
+        if (ItemDraggable == null) return;
+        ItemDraggable.SetColliderState(canMove);
+        if (canMove) ItemDraggable.EnableDrag();
+        else ItemDraggable.DisableDrag();
+    }
+
+    public void Dispose()
+    {
+        _randomRotateTween?.Kill();
+        _randomRotateTween = null;
+        if (_draggableEvent != null) _draggableEvent.OnReturnedToOriginEvent -= HandleReturnedToOrigin;
+    }
+}

@@ -1,0 +1,97 @@
+using System.Collections;
+using BravikWorld.Engine;
+
+namespace BravikWorld.Minigames.DumplingDash;
+
+/// <summary>A frog hopping along x across the background, straight to its end or with a rest halfway.</summary>
+public class FrogMoveAnimation : Behaviour
+{
+    public const float IdleTime = 2.2f;
+    public const float Speed = 2.6f;
+
+    [SerializeField] private FrameAnimator? _idle;
+    [SerializeField] private FrameAnimator? _walk;
+    [SerializeField] private Transform? _endPosition;
+    [SerializeField] private Transform? _middlePosition;
+    private Tween? _moveTween;
+
+    public bool IsWalking { get; private set; }
+
+    public Tween? MoveTweenRunning => _moveTween;
+
+    /// <summary>Seconds to cover the 2D distance between two points at the frog's speed.</summary>
+    public static float TravelSeconds(Vector3 from, Vector3 to) => Vector2.Distance(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y)) / Speed;
+
+    public void PlayRandomMoveSequence()
+    {
+        if (Engine.Random.Value > 0.5f) MoveDirectly();
+        else MoveWithStop();
+    }
+
+    public void MoveDirectly()
+    {
+        if (_endPosition == null) return;
+        StateMove();
+        MoveTween(_endPosition.Position.X, TravelSeconds(Transform.Position, _endPosition.Position));
+    }
+
+    public Coroutine? MoveWithStop() => StartCoroutine(MoveWithStopRoutine());
+
+    private IEnumerator MoveWithStopRoutine()
+    {
+        if (_middlePosition == null || _endPosition == null) yield break;
+        // Both legs take the time of the first, whatever the second's length.
+        float seconds = TravelSeconds(Transform.Position, _middlePosition.Position);
+        StateMove();
+        MoveTween(_middlePosition.Position.X, seconds);
+        yield return new WaitForSeconds(seconds);
+        StateIdle();
+        yield return new WaitForSeconds(IdleTime);
+        StateMove();
+        MoveTween(_endPosition.Position.X, seconds);
+        yield return new WaitForSeconds(seconds);
+        StateIdle();
+    }
+
+    public void StateIdle()
+    {
+        IsWalking = false;
+        _walk?.Stop();
+        Show(_idle, _walk);
+    }
+
+    public void StateMove()
+    {
+        IsWalking = true;
+        _idle?.Stop();
+        Show(_walk, _idle);
+    }
+
+    private static void Show(FrameAnimator? shown, FrameAnimator? hidden)
+    {
+        if (hidden != null && !ReferenceEquals(hidden, shown)) hidden.GameObject.SetActive(false);
+        if (shown == null) return;
+        shown.GameObject.SetActive(true);
+        if (shown.Sequences.Count > 0) shown.Play(shown.Sequences[0]);
+    }
+
+    public void MoveTween(float x, float seconds)
+    {
+        TryKillMoveTween();
+        _moveTween = Transform.TweenMoveX(x, seconds).SetEase(Ease.Linear);
+    }
+
+    public void TryKillMoveTween()
+    {
+        _moveTween?.Kill();
+        _moveTween = null;
+    }
+
+    protected override void OnDisable()
+    {
+        TryKillMoveTween();
+        _idle?.Stop();
+        _walk?.Stop();
+        StopAllCoroutines();
+    }
+}

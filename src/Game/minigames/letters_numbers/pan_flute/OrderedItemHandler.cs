@@ -1,0 +1,337 @@
+using System.Collections;
+using BravikWorld.Core;
+using BravikWorld.Engine;
+using BravikWorld.InputSound;
+using BravikWorld.Menu;
+using BravikWorld.Playables;
+
+namespace BravikWorld.Minigames.PanFlute;
+
+/// <summary>
+/// The pan flute's play: shows the worms shuffling out of order, then lets the child pick one up, carry it along
+/// the row and drop it in another place, the others moving aside, until every worm stands where it belongs;
+/// then they sing one after another and vanish, and the level is scored.
+/// </summary>
+public class OrderedItemHandler : Behaviour, IUserInputListener
+{
+    public const float RaycastRange = 500f;
+    public const float DistanceFromCamera = 5f;
+    public const float TweenMoveSpeed = 12f;
+    public const float IntroSecondsPerWorm = 0.9f;
+    public const float IntroStepSeconds = 0.35f;
+    public const float InputDelaySeconds = 1f;
+    public const float EndingDelaySeconds = 0.5f;
+
+    [SerializeField] private float _delayBetweenWormsAppear = 0.5f;
+    [SerializeField] private float _delayBetweenWormsSing = 0.5f;
+    [SerializeField] private LayerMask _itemLayer = new() { Value = -1 };
+    [SerializeField] private Invokable?[] _onCorrect = Array.Empty<Invokable?>();
+    [SerializeField] private Invokable?[] _onWrong = Array.Empty<Invokable?>();
+    [SerializeField] private Transform[] _cachedSlots = Array.Empty<Transform>();
+    // The level's own hint system, made once the shuffle has been shown.
+    [SerializeField] private HintSystem.Hint? _hint;
+    private readonly List<KeyValuePair<OrderedItem, int>> _itemSlotMap = new();
+    private readonly List<int> _expectedOrder = new();
+    private OrderedItem? _selectedItem;
+    private Sequence? _itemSequence;
+    private UserInput? _input;
+    private Vector2 _currentTouchPosition;
+    private BcUpdateGoal? _goal;
+    private SlotPositioner? _slotPositioner;
+    private MinigameController? _controller;
+
+    public IReadOnlyList<Transform> CachedSlots => _cachedSlots;
+
+    public LayerMask ItemLayer => _itemLayer;
+
+    public IReadOnlyList<int> ExpectedOrder => _expectedOrder;
+
+    /// <summary>The worms in the order they were added (solved order), with the slot each stands in now.</summary>
+    public IReadOnlyList<KeyValuePair<OrderedItem, int>> ItemSlotMap => _itemSlotMap;
+
+    public OrderedItem? SelectedItem => _selectedItem;
+
+    public bool IsMoving => _itemSequence is { IsActive: true, IsComplete: false };
+
+    public bool IsPlaying => _input != null;
+
+    public bool IsEnding { get; private set; }
+
+    public bool IsSolved => Solved(_itemSlotMap.Select(static p => p.Value).ToList(), _expectedOrder);
+
+    public event Action<bool>? Released;
+
+    // ---- rules ------------------------------------------------------------------------------------------------
+
+    /// <summary>Solved when every worm k stands in slot <paramref name="expected"/>[k].</summary>
+    public static bool Solved(IReadOnlyList<int> slots, IReadOnlyList<int> expected) => slots.Count == expected.Count && slots.SequenceEqual(expected);
+
+    /// <summary>
+    /// The slot a worm dropped at <paramref name="worm"/> goes to: the nearest slot on the side it was moved to
+    /// (the leftmost on a tie), which is its own slot while it has passed none.
+    /// </summary>
+    public static int FindClosestSlot(Vector2 worm, IReadOnlyList<Vector2> slots, int ownSlot)
+    {
+        bool movedLeft = worm.X < slots[ownSlot].X;
+        int best = ownSlot;
+        float bestDistance = float.MaxValue;
+        for (int i = 0; i < slots.Count; i++)
+        {
+            if (worm.X < slots[i].X != movedLeft) continue;
+            float distance = Vector2.Distance(worm, slots[i]);
+            if (distance < bestDistance || (distance == bestDistance && slots[i].X < slots[best].X))
+            {
+                best = i;
+                bestDistance = distance;
+            }
+        }
+        return bestDistance == float.MaxValue ? ownSlot : best;
+    }
+
+    /// <summary>The slots after worm <paramref name="worm"/> moves to <paramref name="target"/>: the worms between shift one slot toward its old place.</summary>
+    public static int[] Insert(IReadOnlyList<int> slots, int worm, int target)
+    {
+        var result = slots.ToArray();
+        int own = slots[worm];
+        for (int k = 0; k < result.Length; k++)
+        {
+            if (k == worm) continue;
+            if (target < own && slots[k] >= target && slots[k] < own) result[k] = slots[k] + 1;
+            else if (target > own && slots[k] > own && slots[k] <= target) result[k] = slots[k] - 1;
+        }
+        result[worm] = target;
+        return result;
+    }
+
+    /// <summary>The first worm out of place and the worm standing in its slot; none when all stand right.</summary>
+    public static (int Worm, int Occupant)? HintPair(IReadOnlyList<int> slots, IReadOnlyList<int> expected)
+    {
+        for (int k = 0; k < slots.Count; k++)
+        {
+            if (slots[k] == expected[k]) continue;
+            int occupant = -1;
+            for (int j = 0; j < slots.Count; j++)
+                if (slots[j] == expected[k]) occupant = j;
+            return (k, occupant);
+        }
+        return null;
+    }
+
+    // ---- set-up -----------------------------------------------------------------------------------------------
+
+    public void CacheSlots(Transform[] slots) => _cachedSlots = slots ?? Array.Empty<Transform>();
+
+    public void PreloadItem(IReadOnlyList<ItemData> items)
+    {
+        _slotPositioner = GetComponent<SlotPositioner>();
+        _goal = GameObject.AddComponent<BcUpdateGoal>();
+        for (int i = 0; i < items.Count; i++)
+        {
+            var template = items[i].OrderedItem ?? throw new InvalidOperationException($"{GameObject.Name}: worm {i} has no template.");
+            var copy = template.Instantiate(Transform);
+            var item = copy.GetComponent<OrderedItem>() ?? throw new InvalidOperationException($"{copy.Name}: the worm template has no {nameof(OrderedItem)}.");
+            item.Appear(i + 1, _delayBetweenWormsAppear);
+            _itemSlotMap.Add(new KeyValuePair<OrderedItem, int>(item, i));
+            if (i < _cachedSlots.Length)
+            {
+                copy.Transform.SetParent(_cachedSlots[i], false);
+                copy.Transform.LocalPosition = Vector3.Zero;
+            }
+        }
+    }
+
+    /// <summary>Worm k belongs in slot k: the worm list already carries the order.</summary>
+    public void ApplyOrderConfig(Order order)
+    {
+        _expectedOrder.Clear();
+        for (int k = 0; k < _itemSlotMap.Count; k++) _expectedOrder.Add(k);
+    }
+
+    protected override void OnEnable()
+    {
+        _controller = MinigameController.Instance;
+        if (_controller == null) return;
+        _controller.OnStartLevelAction -= OnStartLevel;
+        _controller.OnStartLevelAction += OnStartLevel;
+        _controller.OnEndLevelAction -= StopListening;
+        _controller.OnEndLevelAction += StopListening;
+    }
+
+    protected override void OnDisable() => StopListening();
+
+    private void StopListening()
+    {
+        if (_controller == null) return;
+        _controller.OnStartLevelAction -= OnStartLevel;
+        _controller.OnEndLevelAction -= StopListening;
+        _controller = null;
+    }
+
+    private void OnStartLevel()
+    {
+        if (_controller != null) _controller.OnStartLevelAction -= OnStartLevel;
+        StartCoroutine(Intro());
+    }
+
+    private IEnumerator Intro()
+    {
+        var plan = SequenceGenerator.GetRandomizedSequence(_expectedOrder);
+        SyncItemToSlotMapping(_expectedOrder);
+        yield return new WaitForSeconds(_itemSlotMap.Count * IntroSecondsPerWorm);
+        SyncItemToSlotMapping(plan.SnapShots[0]);
+        yield return new WaitForSeconds(IntroStepSeconds);
+        SyncItemToSlotMapping(plan.SnapShots[1]);
+        yield return new WaitForSeconds(IntroStepSeconds);
+        yield return null;
+        var last = plan.SnapShots[2];
+        for (int k = 0; k < _itemSlotMap.Count; k++) _itemSlotMap[k] = new KeyValuePair<OrderedItem, int>(_itemSlotMap[k].Key, last[k]);
+        SyncItemToSlotMapping(last);
+        yield return new WaitForSeconds(IntroStepSeconds);
+        _input = new UserInput(null, new StandartTouchValidator(0f)) { Listener = this };
+        yield return new WaitForSeconds(InputDelaySeconds);
+        // Under the level's root, so the hand keeps its size whatever the row's scale.
+        if (_hint != null) HintSystemHelper.InstantiateHint(GetComponentInParent<TemplateComponentsCache>()?.Transform ?? Transform, _hint);
+        ResetHint();
+    }
+
+    /// <summary>Every worm k goes to slot <paramref name="arrangement"/>[k] at the worms' speed, all at once.</summary>
+    private void SyncItemToSlotMapping(IReadOnlyList<int> arrangement)
+    {
+        _itemSequence?.Kill();
+        var sequence = Tween.Sequence();
+        for (int k = 0; k < _itemSlotMap.Count && k < arrangement.Count; k++)
+        {
+            var worm = _itemSlotMap[k].Key.Transform;
+            var slot = _cachedSlots[arrangement[k]];
+            float seconds = Vector2.Distance(Flat(slot.Position), Flat(worm.Position)) / TweenMoveSpeed;
+            worm.SetParent(slot, true);
+            sequence.Join(worm.TweenLocalMove(Vector3.Zero, seconds));
+        }
+        _itemSequence = sequence;
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+
+    // ---- touches ----------------------------------------------------------------------------------------------
+
+    public void DoTouchDown(Vector2 position)
+    {
+        if (_selectedItem != null || IsMoving || Camera.Main is not { } camera) return;
+        _currentTouchPosition = position;
+        var ray = camera.ScreenPointToRay(new Vector3(position.X, position.Y, 0f));
+        var hit = Physics2D.Raycast(new Vector2(ray.Origin.X, ray.Origin.Y), new Vector2(ray.Direction.X, ray.Direction.Y), RaycastRange, _itemLayer.Value);
+        if (!hit) return;
+        var item = hit.Collider!.GetComponentInParent<OrderedItem>();
+        if (item == null)
+        {
+            KezLogger.LogError(nameof(OrderedItemHandler), hit.Collider.GameObject.Name + ": a collider on the worm layer without a worm.");
+            return;
+        }
+        _selectedItem = item;
+        item.StartTapped();
+        item.Transform.SetParent(Transform, true);
+        _slotPositioner?.SetInput(true, position);
+    }
+
+    public void DoTouching(Vector2 delta)
+    {
+        if (IsMoving) return;
+        _currentTouchPosition += delta;
+        if (_selectedItem == null || Camera.Main is not { } camera) return;
+        var world = camera.ScreenToWorldPoint(new Vector3(_currentTouchPosition.X, _currentTouchPosition.Y, DistanceFromCamera));
+        _selectedItem.Transform.Position = world - new Vector3(0f, _selectedItem.GetOffset(), 0f);
+        _slotPositioner?.AddMove(delta);
+    }
+
+    public void DoTouchUp()
+    {
+        if (IsMoving) return;
+        if (_selectedItem != null)
+        {
+            var item = _selectedItem;
+            Release(item);
+            item.StopTapped();
+            _selectedItem = null;
+            _slotPositioner?.SetInput(false, Vector2.Zero);
+        }
+        _currentTouchPosition = Vector2.Zero;
+    }
+
+    private void Release(OrderedItem item)
+    {
+        int worm = _itemSlotMap.FindIndex(p => ReferenceEquals(p.Key, item));
+        if (worm < 0) return;
+        int own = _itemSlotMap[worm].Value;
+        int target = FindClosestSlot(Flat(item.Transform.Position), _cachedSlots.Select(static s => Flat(s.Position)).ToList(), own);
+        if (target == own)
+        {
+            _itemSequence?.Kill();
+            var slot = _cachedSlots[own];
+            float seconds = Vector2.Distance(Flat(slot.Position), Flat(item.Transform.Position)) / TweenMoveSpeed;
+            item.Transform.SetParent(slot, true);
+            _itemSequence = Tween.Sequence().Join(item.Transform.TweenLocalMove(Vector3.Zero, seconds));
+        }
+        else
+        {
+            var slots = Insert(_itemSlotMap.Select(static p => p.Value).ToList(), worm, target);
+            for (int k = 0; k < slots.Length; k++) _itemSlotMap[k] = new KeyValuePair<OrderedItem, int>(_itemSlotMap[k].Key, slots[k]);
+            SyncItemToSlotMapping(slots);
+        }
+        ResetHint();
+        bool solved = IsSolved;
+        Released?.Invoke(target != own);
+        if (solved)
+        {
+            _onCorrect.InvokeArray();
+            Ending();
+        }
+        else if (target != own)
+        {
+            _onWrong.InvokeArray();
+        }
+    }
+
+    private void ResetHint()
+    {
+        var pair = HintPair(_itemSlotMap.Select(static p => p.Value).ToList(), _expectedOrder);
+        if (pair is not { } found || HintSystem.Instance is not { } hints || !EngineObject.IsAlive(hints)) return;
+        hints.ClearHints();
+        if (found.Occupant < 0) return;
+        var target = _itemSlotMap[found.Occupant].Key.HintPoint;
+        hints.AddHintDrag(target, _itemSlotMap[found.Worm].Key.GetHintPoint(), 0f);
+    }
+
+    // ---- ending -----------------------------------------------------------------------------------------------
+
+    private void Ending()
+    {
+        IsEnding = true;
+        DisposeInput();
+        _slotPositioner?.DisableComponent();
+        HintSystem.Instance?.ClearHints();
+        StartCoroutine(SingAndVanish());
+    }
+
+    private IEnumerator SingAndVanish()
+    {
+        yield return new WaitForSeconds(EndingDelaySeconds);
+        for (int k = 0; k < _itemSlotMap.Count; k++) _itemSlotMap[k].Key.Disapear(k * _delayBetweenWormsSing);
+        yield return new WaitForSeconds(_itemSlotMap.Count * _delayBetweenWormsSing);
+        _goal?.OnReceiveTap();
+    }
+
+    private void DisposeInput()
+    {
+        if (_input == null) return;
+        _input.Deactivate();
+        _input.Dispose();
+        _input = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        DisposeInput();
+        _itemSequence?.Kill();
+        StopListening();
+    }
+}

@@ -1,0 +1,60 @@
+using BravikWorld.House;
+using BravikWorld.Minigames.Icebreaker;
+using BravikWorld.Playables;
+using BravikWorld.Shell;
+
+namespace BravikWorld.Tests.Minigames.Icebreaker;
+
+public sealed class IcebreakerSessionTests
+{
+    /// <summary>Frees every missing letter of the current word by taps: one wrong cube first, then the right one until it breaks.</summary>
+    internal static IcebreakerWord PlayWord(ShippedGameScene scene, IcebreakerWord? previous)
+    {
+        IcebreakerWord? word = null;
+        Assert.True(scene.StepUntil(() => (word = IcebreakerPlay.Current) != null && !ReferenceEquals(word, previous) && IcebreakerPlay.RightCube(word) != null, 15), scene.Tail);
+        Assert.Equal(1, LevelGoalTracker.Instance!.Goal);
+        Assert.All(word!.Letters, l => Assert.NotNull(l));
+        while (word.HasMissingLetter())
+        {
+            Assert.True(scene.StepUntil(() => IcebreakerPlay.RightCube(word) != null && IcebreakerPlay.Ready(word).Count() == word.IcecubeNums, 10),
+                $"{word.Word}: no wave with {word.MissingLetters[0].Letter}\n{scene.Tail}");
+            var missing = word.MissingLetters.Count;
+            var wrong = IcebreakerPlay.WrongCube(word)!;
+            scene.Tap(IcebreakerPlay.OnIce(wrong));
+            Assert.False(wrong.IsBreaking);
+            scene.StepSeconds(0.4);
+            var right = IcebreakerPlay.RightCube(word)!;
+            for (int tap = 0; tap < word.MaxBreakCount; tap++)
+            {
+                Assert.False(right.IsBreaking);
+                scene.Tap(IcebreakerPlay.OnIce(right));
+                scene.StepSeconds(0.4);
+            }
+            Assert.True(right.IsBreaking || right.IsCorrect, $"{word.Word}: {right.Letter} took {right.TapCount} cracks");
+            Assert.True(scene.StepUntil(() => word.MissingLetters.Count == missing - 1, 3), scene.Tail);
+            Assert.True(right.IsCorrect);
+        }
+        // The picture of the word rises and the level's goal is reached.
+        Assert.True(scene.StepUntil(() => word.OptionController!.Options.Count == 1, 3), scene.Tail);
+        Assert.Equal(word.Word, word.OptionController!.Options[0].OptionName);
+        return word;
+    }
+
+    [Fact]
+    public void A_session_started_from_the_menu_is_played_by_taps_on_the_ice_to_the_ending_screen()
+    {
+        using var scene = new ShippedGameScene();
+        scene.Launch(MinigameType.GameIcebreaker);
+        var words = new List<string>();
+        IcebreakerWord? word = null;
+        for (int level = 0; level < 4; level++)
+        {
+            word = PlayWord(scene, word);
+            words.Add(word.Word);
+        }
+        Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null, 20), scene.Tail);
+        Assert.Empty(scene.State.Engine.Log.Errors);
+        Assert.DoesNotContain(scene.Lines, l => l.Contains("No SoundManagerGame") || l.Contains("dont find correct word"));
+        Assert.Equal(4, words.Distinct().Count());
+    }
+}

@@ -1,0 +1,47 @@
+using BravikWorld.House;
+using BravikWorld.Shell;
+
+namespace BravikWorld.Tests.Minigames.Icebreaker;
+
+[Collection("Engine")]
+public sealed class IcebreakerWindowTests
+{
+    [SkippableFact]
+    public void The_first_word_is_mended_by_taps_on_the_ice_in_the_window_and_the_ending_screen_follows()
+    {
+        using var play = new WindowPlay(MinigameType.GameIcebreaker);
+        var word = IcebreakerPlay.Current!;
+        Assert.True(play.FramesUntil(() => IcebreakerPlay.RightCube(word) != null && IcebreakerPlay.Ready(word).Count() == word.IcecubeNums, 900));
+        play.Screenshot("icebreaker-mid-level.png");
+        bool cracked = false;
+        while (word.HasMissingLetter())
+        {
+            Assert.True(play.FramesUntil(() => IcebreakerPlay.RightCube(word) != null && IcebreakerPlay.Ready(word).Count() == word.IcecubeNums, 900));
+            var right = IcebreakerPlay.RightCube(word)!;
+            int missing = word.MissingLetters.Count;
+            for (int tap = 0; tap < word.MaxBreakCount; tap++)
+            {
+                play.Tap(IcebreakerPlay.OnIce(right));
+                play.Frames(25);
+                if (!cracked && right.TapCount > 1 && !right.IsBreaking)
+                {
+                    play.Screenshot("icebreaker-cracked.png");
+                    cracked = true;
+                }
+            }
+            Assert.True(play.FramesUntil(() => word.MissingLetters.Count == missing - 1, 240), $"{word.Word}: {right.Letter} at {right.TapCount} cracks");
+        }
+        Assert.True(play.FramesUntil(() => word.OptionController!.Options.Count == 1 && word.OptionController.Options[0].IsBouncing, 240));
+        play.Frames(30);
+        play.Screenshot("icebreaker-word.png");
+        // The later words are mended for the child, so the session reaches its ending screen.
+        Assert.True(play.FramesUntil(() =>
+        {
+            if (IcebreakerPlay.Current is { } next && !ReferenceEquals(next, word) && IcebreakerPlay.RightCube(next) is { } cube && cube.IsTouchable)
+                play.Tap(IcebreakerPlay.OnIce(cube));
+            return RewardSystem.RewardScreen != null;
+        }, 9000));
+        play.Frames(150);
+        play.Screenshot("icebreaker-ending.png");
+    }
+}
