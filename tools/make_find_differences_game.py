@@ -107,9 +107,11 @@ def world(side, x, y):
     return [round(cx + (x - PIC_W / 2) / PX, 3), round(cy + (PIC_H / 2 - y) / PX, 3), 0]
 
 
-def level(name):
+def level(name, pool):
     _, differences = SCENES[name]
-    root = f"Differences{name}"
+    # Each difficulty has templates of its own: the session's played records are kept by template, so a harder
+    # generator taking over mid-session still finds scenes it may play.
+    root = f"Differences{name}{pool}"
     nodes = []
     for k, (x, y, left, right) in enumerate(differences):
         d = f"{root}/Differences/Difference{k}"
@@ -168,13 +170,12 @@ def level(name):
     return f"{BASE}/Levels/{root}"
 
 
-TEMPLATES = {name: level(name) for name in SCENES}
 HINT = {"toggle": True, "waitTime": 8, "hintTapVisual": asset("Toolkit/Hints/HintTapVisual")}
 for pool, amount in (("Easy", 3), ("Hard", 5)):
     generators = []
     for i, name in enumerate(SCENES):
         path = f"{BASE}/Generators/Differences_{pool}_{name}"
-        write_json(path, {"LevelTemplates": [TEMPLATES[name]], "_backgroundAsset": asset(BACKGROUNDS[i % len(BACKGROUNDS)], "SvgPicture"),
+        write_json(path, {"LevelTemplates": [level(name, pool)], "_backgroundAsset": asset(BACKGROUNDS[i % len(BACKGROUNDS)], "SvgPicture"),
                           "_differencesAmount": amount, "_hint": HINT})
         generators.append(asset(path, "FindDifferencesLevelBuilder"))
     write_json(f"{BASE}/Differences_Generators_{pool}", {"_levelGenerators": generators})

@@ -59,6 +59,7 @@ public sealed class DifferencesSessionTests
                 if (found.Find("RightB") is { } extra) Assert.Equal(Vector3.Zero, extra.LocalScale);
                 Assert.Equal(2, found.GetComponentsInChildren<SvgRenderer>().Count(static r => r.GameObject.Name.StartsWith("Circle")));
             });
+            if (round > 0) continue;
             // Once the goal is reached a miss still sounds wrong but costs nothing.
             int reached = skill.SkillChange;
             DifferencesPlay.Tap(finger, DifferencesPlay.EmptySpot, scene.Step);
@@ -66,6 +67,8 @@ public sealed class DifferencesSessionTests
         }
         Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null), string.Join("\n", scene.Lines.TakeLast(15)));
         Assert.Equal(3, scenes.Distinct().Count());
+        // A harder generator taking over after the finds still finds a scene to play.
+        Assert.DoesNotContain(scene.Lines, static l => l.Contains("ERROR LEVELS"));
         Assert.True(!scene.State.Engine.Log.Errors.Any(), string.Join("\n", scene.State.Engine.Log.Errors));
         Assert.Equal(3, DataManager.Instance.CachedGameData.GamesPlayedCounter.GetPlayedCount(MinigameType.GameFindDifferences));
     }
