@@ -34,6 +34,9 @@ shard_weights() {
 46	BravikWorld.Tests.Minigames.Memory.MemoryWindowTests.
 42	BravikWorld.Tests.HouseActivities.HouseActivityWindowTests.
 42	BravikWorld.Tests.Minigames.PuzzlesMazes.SwipeMazeWindowTests.
+40	BravikWorld.Tests.Minigames.Puzzle.PuzzleWindowTests.
+30	BravikWorld.Tests.Minigames.FindDifferences.DifferencesWindowTests.
+33	BravikWorld.Tests.Minigames.FindConnections.ConnectionsWindowTests.
 41	BravikWorld.Tests.Jobs.Garage.
 40	BravikWorld.Tests.Menu.MenuPagesWindowTests.
 32	BravikWorld.Tests.Jobs.Fashion.

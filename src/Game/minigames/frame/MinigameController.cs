@@ -110,6 +110,9 @@ public sealed class MinigameController : Behaviour, IInitializable
 
     public void SetLevelGeneratorBeforeInitialize(LevelGenerator? generator) => _cachedLevel = generator;
 
+    /// <summary>The next level draws its generator from the pool's list anew.</summary>
+    public void DropCachedLevelGenerators() => _cachedLevelGenerator = null;
+
     public void Initialize()
     {
         if (IsInitialized) return;
