@@ -22,7 +22,7 @@ public static class SwitchBench
 {
     private const int MaxFrames = 3000;
 
-    /// <summary>Print every frame's wall time of each switch (<c>--frame-list</c>).</summary>
+    /// <summary>Print every frame's wall time and main-thread processor time of each switch (<c>--frame-list</c>).</summary>
     public static bool ListFrames { get; set; }
 
     public static void Run(bool window, int rounds)
@@ -157,7 +157,11 @@ public static class SwitchBench
                 if (shown && !cover && !double.IsNaN(covered) && double.IsNaN(uncovered)) uncovered = elapsed;
             }
             while (!done() && frames.Count < MaxFrames);
-            if (ListFrames) Console.WriteLine("  frames (ms): " + string.Join(" ", frames.Select(static f => f.ToString("F0"))));
+            if (ListFrames)
+            {
+                Console.WriteLine("  frames (ms): " + string.Join(" ", frames.Select(static f => f.ToString("F0"))));
+                Console.WriteLine("  processor (ms): " + string.Join(" ", ProcessorMs.Select(static f => f.ToString("F0"))));
+            }
             var sorted = frames.OrderDescending().ToList();
             return new SwitchFigures(frames.Count, frames.Sum(), sorted[0], sorted.Count > 1 ? sorted[1] : 0, frames.Count(static f => f > 50), done(),
                 ProcessorMs.Max(), ProcessorMs.Sum(),

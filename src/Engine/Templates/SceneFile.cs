@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace BravikWorld.Engine;
 
 /// <summary>
@@ -15,14 +17,46 @@ public static class SceneFile
     /// </summary>
     public static GameObject[] Build(string path)
     {
-        EngineRuntime.AssertMainThread();
-        var file = AssetFiles.FindJson(path, "Scene file") ?? throw new FileNotFoundException($"Scene file '{path}' was not found.", path);
-        var roots = TemplateReader.ReadScene(file);
+        var roots = Read(path);
         // All roots join the scene before any hook runs, so creation hooks can find each other.
         foreach (var root in roots) EngineRuntime.Scenes.AddRootIfDetached(root);
+        WakeRoots(roots);
+        return roots.ToArray();
+    }
+
+    /// <summary>
+    /// <see cref="Build"/> in two parts of a scene builder routine, for a scene loaded over several frames: the first
+    /// reads the file and adds its roots switched off, the next frame's switches them on as the file has them (every
+    /// creation and enable hook runs then, as in <see cref="Build"/>). A scene unloaded in between destroys the objects
+    /// with no hook run; a scene loaded at once runs both parts in the call.
+    /// </summary>
+    public static IEnumerator BuildInParts(string path)
+    {
+        var roots = Read(path);
+        var active = new bool[roots.Count];
+        for (int i = 0; i < roots.Count; i++)
+        {
+            active[i] = roots[i].ActiveSelf;
+            roots[i].SetActiveFlagSilently(false);
+            EngineRuntime.Scenes.AddRootIfDetached(roots[i]);
+        }
+        yield return null;
+        for (int i = 0; i < roots.Count; i++)
+            if (!roots[i].IsDestroyed && !roots[i].ActiveSelf) roots[i].SetActiveFlagSilently(active[i]);
+        WakeRoots(roots);
+    }
+
+    private static List<GameObject> Read(string path)
+    {
+        EngineRuntime.AssertMainThread();
+        var file = AssetFiles.FindJson(path, "Scene file") ?? throw new FileNotFoundException($"Scene file '{path}' was not found.", path);
+        return TemplateReader.ReadScene(file);
+    }
+
+    private static void WakeRoots(List<GameObject> roots)
+    {
         foreach (var root in roots)
             if (!root.IsDestroyed && root.ActiveInHierarchy) EngineRuntime.Objects.OnHierarchyActiveChanged(root, true);
-        return roots.ToArray();
     }
 
     /// <summary>Registers scene <paramref name="name"/> built from "Scenes/<paramref name="name"/>", then by <paramref name="code"/> if given.</summary>

@@ -20,16 +20,27 @@ internal static class RichTextParser
         ["white"] = new(255, 255, 255, 255), ["yellow"] = new(255, 255, 0, 255),
     };
 
-    private sealed class State(TextSettings settings)
+    private sealed class State
     {
         public int Bold;
         public int Italic;
         public readonly Stack<Color32> Colors = new();
         public readonly Stack<float> Sizes = new();
         public readonly Stack<int> Materials = new();
-        public readonly Color32 BaseColor = settings.Color;
-        public readonly float BaseSize = settings.FontSize;
-        public readonly FontStyle BaseStyle = settings.FontStyle;
+        public Color32 BaseColor;
+        public float BaseSize;
+        public FontStyle BaseStyle;
+
+        public void Reset(TextSettings settings)
+        {
+            Bold = Italic = 0;
+            Colors.Clear();
+            Sizes.Clear();
+            Materials.Clear();
+            BaseColor = settings.Color;
+            BaseSize = settings.FontSize;
+            BaseStyle = settings.FontStyle;
+        }
 
         public FontStyle Style => BaseStyle | (Bold > 0 ? FontStyle.Bold : 0) | (Italic > 0 ? FontStyle.Italic : 0);
         public Color32 Color => Colors.Count > 0 ? Colors.Peek() : BaseColor;
@@ -37,10 +48,22 @@ internal static class RichTextParser
         public int Material => Materials.Count > 0 ? Materials.Peek() : 0;
     }
 
+    // Kept per thread, so that parsing again makes no garbage.
+    [ThreadStatic] private static State? _state;
+
     public static List<TextItem> Parse(string text, TextSettings settings)
     {
         var items = new List<TextItem>(text.Length);
-        var state = new State(settings);
+        Parse(text, settings, items);
+        return items;
+    }
+
+    /// <summary>Parses into <paramref name="items"/>, which is cleared first.</summary>
+    public static void Parse(string text, TextSettings settings, List<TextItem> items)
+    {
+        items.Clear();
+        var state = _state ??= new State();
+        state.Reset(settings);
         for (int i = 0; i < text.Length;)
         {
             if (settings.RichText && text[i] == '<' && TryTag(text, i, state, out var tag))
@@ -54,16 +77,19 @@ internal static class RichTextParser
             items.Add(Item(state, i, length, codePoint, KindOf(codePoint)));
             i += length;
         }
-        return items;
     }
 
     /// <summary>Parses a colour as the color tag writes it: #RRGGBB, #RRGGBBAA or a name.</summary>
-    public static bool TryParseColor(string value, out Color32 color)
+    public static bool TryParseColor(string value, out Color32 color) => TryParseColor(value.AsSpan(), out color);
+
+    private static readonly Dictionary<string, Color32>.AlternateLookup<ReadOnlySpan<char>> _namedBySpan = _named.GetAlternateLookup<ReadOnlySpan<char>>();
+
+    public static bool TryParseColor(ReadOnlySpan<char> value, out Color32 color)
     {
         color = default;
-        if (_named.TryGetValue(value, out color)) return true;
+        if (_namedBySpan.TryGetValue(value, out color)) return true;
         if (value.Length is not (7 or 9) || value[0] != '#') return false;
-        if (!uint.TryParse(value.AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out uint v)) return false;
+        if (!uint.TryParse(value[1..], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out uint v)) return false;
         if (value.Length == 7) v = (v << 8) | 0xFF;
         color = new Color32((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
         return true;
@@ -95,7 +121,7 @@ internal static class RichTextParser
         var body = text.AsSpan(start + 1, close - start - 1);
         if (body.IndexOfAny('<', '\n') >= 0) return false;
         int length = close - start + 1;
-        if (!Apply(body.ToString(), state, out bool isQuad, out var quadSize, out var quadUv, out var quadAspect)) return false;
+        if (!Apply(body, state, out bool isQuad, out var quadSize, out var quadUv, out var quadAspect)) return false;
         item = Item(state, start, length, 0, isQuad ? TextItemKind.Quad : TextItemKind.Tag);
         if (isQuad)
         {
@@ -106,7 +132,8 @@ internal static class RichTextParser
         return true;
     }
 
-    private static bool Apply(string body, State state, out bool isQuad, out float quadSize, out Rect quadUv, out float quadAspect)
+    // On the tag's own characters, so that a text laid out again makes no garbage.
+    private static bool Apply(ReadOnlySpan<char> body, State state, out bool isQuad, out float quadSize, out Rect quadUv, out float quadAspect)
     {
         isQuad = false;
         quadSize = 0f;
@@ -142,7 +169,7 @@ internal static class RichTextParser
             return true;
         }
         if (body.StartsWith("quad ", StringComparison.Ordinal) && body.EndsWith('/'))
-            return isQuad = TryQuad(body[5..^1], state, out quadSize, out quadUv, out quadAspect);
+            return isQuad = TryQuad(body[5..^1].ToString(), state, out quadSize, out quadUv, out quadAspect);
         return false;
     }
 
@@ -176,7 +203,7 @@ internal static class RichTextParser
         return size > 0f;
     }
 
-    private static bool TryNumber(string value, float percentOf, out float number)
+    private static bool TryNumber(ReadOnlySpan<char> value, float percentOf, out float number)
     {
         bool percent = value.EndsWith('%');
         if (!float.TryParse(percent ? value[..^1] : value, NumberStyles.Float, CultureInfo.InvariantCulture, out number)) return false;
@@ -184,6 +211,6 @@ internal static class RichTextParser
         return float.IsFinite(number);
     }
 
-    private static string Unquote(string value)
+    private static ReadOnlySpan<char> Unquote(ReadOnlySpan<char> value)
         => value.Length >= 2 && (value[0] == '"' || value[0] == '\'') && value[^1] == value[0] ? value[1..^1] : value;
 }

@@ -17,16 +17,37 @@ public static class TextGenerator
         public readonly float Size = size;
     }
 
-    public static TextLayout Generate(string? text, TextSettings settings)
+    /// <summary>The buffers of one generation, kept per thread so that laying out again makes no garbage.</summary>
+    private sealed class Scratch
+    {
+        public readonly List<TextItem> Items = new();
+        public readonly List<Line> Lines = new();
+        public readonly List<Line> Trial = new();
+        public float[] Advances = [];
+        public float[] TrialAdvances = [];
+        public readonly TextLayout.Builder Builder = new();
+    }
+
+    [ThreadStatic] private static Scratch? _scratch;
+
+    public static TextLayout Generate(string? text, TextSettings settings) => Generate(text, settings, null);
+
+    /// <summary>
+    /// Lays out into <paramref name="reuse"/> when given (its earlier geometry is replaced, its buffers kept), else
+    /// into a new layout; for a text laid out again and again (a label drawn at a changing scale).
+    /// </summary>
+    public static TextLayout Generate(string? text, TextSettings settings, TextLayout? reuse)
     {
         text ??= "";
-        var items = RichTextParser.Parse(text, settings);
+        var scratch = _scratch ??= new Scratch();
+        var items = scratch.Items;
+        RichTextParser.Parse(text, settings, items);
         var font = settings.Font;
-        float fontSize = ChooseSize(items, font, settings);
+        float fontSize = ChooseSize(items, font, settings, scratch);
         float scale = settings.FontSize > 0f ? fontSize / settings.FontSize : 1f;
-        var advances = Advances(items, font, scale);
-        var lines = BreakLines(items, advances, scale, WrapWidth(settings));
-        var layout = Build(text, items, advances, lines, font, settings, fontSize, scale);
+        var advances = Advances(items, font, scale, ref scratch.Advances);
+        var lines = BreakLines(items, advances, scale, WrapWidth(settings), scratch.Lines);
+        var layout = Build(text, items, advances, lines, font, settings, fontSize, scale, reuse, scratch);
         settings.ModifyVertices?.Invoke(layout);
         return layout;
     }
@@ -34,24 +55,33 @@ public static class TextGenerator
     /// <summary>Width of the widest line when nothing wraps, at the settings' font size.</summary>
     public static float GetPreferredWidth(string? text, TextSettings settings)
     {
-        var items = RichTextParser.Parse(text ?? "", settings);
-        var lines = BreakLines(items, Advances(items, settings.Font, 1f), 1f, float.PositiveInfinity);
-        return lines.Count == 0 ? 0f : lines.Max(static l => l.Width);
+        var scratch = _scratch ??= new Scratch();
+        RichTextParser.Parse(text ?? "", settings, scratch.Items);
+        var lines = BreakLines(scratch.Items, Advances(scratch.Items, settings.Font, 1f, ref scratch.Advances), 1f, float.PositiveInfinity, scratch.Lines);
+        return Widest(lines);
     }
 
     /// <summary>Height of all lines wrapped at the box's width, at the settings' font size.</summary>
     public static float GetPreferredHeight(string? text, TextSettings settings)
     {
-        var items = RichTextParser.Parse(text ?? "", settings);
-        var lines = BreakLines(items, Advances(items, settings.Font, 1f), 1f, WrapWidth(settings));
+        var scratch = _scratch ??= new Scratch();
+        RichTextParser.Parse(text ?? "", settings, scratch.Items);
+        var lines = BreakLines(scratch.Items, Advances(scratch.Items, settings.Font, 1f, ref scratch.Advances), 1f, WrapWidth(settings), scratch.Lines);
         return TotalHeight(lines, settings.Font, settings.LineSpacing, lines.Count);
+    }
+
+    private static float Widest(List<Line> lines)
+    {
+        float widest = 0f;
+        foreach (var line in lines) widest = Math.Max(widest, line.Width);
+        return widest;
     }
 
     private static float WrapWidth(TextSettings settings)
         => settings.HorizontalOverflow == HorizontalWrapMode.Wrap && settings.Extents.X > 0f ? settings.Extents.X : float.PositiveInfinity;
 
     // Best fit: the largest whole size from min to max whose lines fit the box; min when none does.
-    private static float ChooseSize(List<TextItem> items, Font font, TextSettings settings)
+    private static float ChooseSize(List<TextItem> items, Font font, TextSettings settings, Scratch scratch)
     {
         if (!settings.ResizeTextForBestFit) return settings.FontSize;
         int min = Math.Max(1, settings.ResizeTextMinSize), max = Math.Max(min, settings.ResizeTextMaxSize);
@@ -59,7 +89,7 @@ public static class TextGenerator
         while (min <= max)
         {
             int mid = (min + max) / 2;
-            if (Fits(items, font, settings, mid))
+            if (Fits(items, font, settings, mid, scratch))
             {
                 best = mid;
                 min = mid + 1;
@@ -69,18 +99,19 @@ public static class TextGenerator
         return best;
     }
 
-    private static bool Fits(List<TextItem> items, Font font, TextSettings settings, float size)
+    private static bool Fits(List<TextItem> items, Font font, TextSettings settings, float size, Scratch scratch)
     {
         float scale = settings.FontSize > 0f ? size / settings.FontSize : 1f;
-        var lines = BreakLines(items, Advances(items, font, scale), scale, WrapWidth(settings));
+        var lines = BreakLines(items, Advances(items, font, scale, ref scratch.TrialAdvances), scale, WrapWidth(settings), scratch.Trial);
         var box = settings.Extents;
-        if (box.X > 0f && lines.Any(l => l.Width > box.X + FitTolerance)) return false;
+        if (box.X > 0f && Widest(lines) > box.X + FitTolerance) return false;
         return box.Y <= 0f || TotalHeight(lines, font, settings.LineSpacing, lines.Count) <= box.Y + FitTolerance;
     }
 
-    private static float[] Advances(List<TextItem> items, Font font, float scale)
+    /// <summary>Each item's advance, in <paramref name="advances"/> (grown when too short; entries past the items are left).</summary>
+    private static float[] Advances(List<TextItem> items, Font font, float scale, ref float[] advances)
     {
-        var advances = new float[items.Count];
+        if (advances.Length < items.Count) advances = new float[Math.Max(items.Count, advances.Length * 2)];
         float spacePerEm = -1f;
         for (int i = 0; i < items.Count; i++)
         {
@@ -115,9 +146,9 @@ public static class TextGenerator
     /// Greedy breaking: at spaces, around Chinese and Japanese characters, and inside a word longer than the line.
     /// Spaces where a line wraps belong to the earlier line and take no width.
     /// </summary>
-    private static List<Line> BreakLines(List<TextItem> items, float[] advances, float scale, float wrapWidth)
+    private static List<Line> BreakLines(List<TextItem> items, float[] advances, float scale, float wrapWidth, List<Line> lines)
     {
-        var lines = new List<Line>();
+        lines.Clear();
         if (items.Count == 0) return lines;
         int start = 0, breakAt = -1;
         float x = 0f;
@@ -199,7 +230,7 @@ public static class TextGenerator
     }
 
     private static TextLayout Build(string text, List<TextItem> items, float[] advances, List<Line> lines, Font font,
-        TextSettings settings, float fontSize, float scale)
+        TextSettings settings, float fontSize, float scale, TextLayout? reuse, Scratch scratch)
     {
         var box = settings.Extents;
         int shown = lines.Count;
@@ -216,7 +247,8 @@ public static class TextGenerator
         int column = (int)settings.Alignment % 3, row = (int)settings.Alignment / 3;
         float top = rect.YMax - row * (boxHeight - blockHeight) * 0.5f;
 
-        var builder = new TextLayout.Builder(text, items.Count, settings, fontSize);
+        var builder = scratch.Builder;
+        builder.Begin(reuse, text, settings, fontSize);
         var primary = font.Primary;
         for (int l = 0; l < lines.Count; l++)
         {
@@ -238,14 +270,10 @@ public static class TextGenerator
             }
             top -= pitch;
         }
-        builder.Finish(rect, GetNaturalWidth(items, advances, scale), blockHeight);
-        return builder.Layout;
+        return builder.Finish(rect, GetNaturalWidth(items, advances, scale, scratch.Trial), blockHeight);
     }
 
     // The width the widest explicit line would take with no wrapping at the chosen size.
-    private static float GetNaturalWidth(List<TextItem> items, float[] advances, float scale)
-    {
-        var lines = BreakLines(items, advances, scale, float.PositiveInfinity);
-        return lines.Count == 0 ? 0f : lines.Max(static l => l.Width);
-    }
+    private static float GetNaturalWidth(List<TextItem> items, float[] advances, float scale, List<Line> lines)
+        => Widest(BreakLines(items, advances, scale, float.PositiveInfinity, lines));
 }

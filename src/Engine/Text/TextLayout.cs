@@ -25,12 +25,12 @@ public sealed class TextLayout
     }
 
     /// <summary>The source string, tags included.</summary>
-    public string Text { get; }
+    public string Text { get; private set; }
 
-    public TextSettings Settings { get; }
+    public TextSettings Settings { get; private set; }
 
     /// <summary>The size used: the settings' size, or the one best fit chose.</summary>
-    public float FontSize { get; }
+    public float FontSize { get; private set; }
 
     /// <summary>Four per visible glyph; editable (the vertex-edit hook and effects write here).</summary>
     public TextVertex[] Vertices => _vertexArray;
@@ -165,17 +165,32 @@ public sealed class TextLayout
         _indices = new int[vertices / 4 * 6];
     }
 
-    /// <summary>Fills a layout while the generator walks the lines.</summary>
+    /// <summary>Fills a layout while the generator walks the lines; one builder serves layout after layout.</summary>
     internal sealed class Builder
     {
         private readonly System.Text.StringBuilder _plain = new();
+        private TextLayout? _layout;
 
-        public Builder(string text, int itemCount, TextSettings settings, float fontSize)
+        private TextLayout Layout => _layout!;
+
+        /// <summary>Starts a new layout, or empties <paramref name="reuse"/> (keeping its buffers) to fill it again.</summary>
+        public void Begin(TextLayout? reuse, string text, TextSettings settings, float fontSize)
         {
-            Layout = new TextLayout(text, settings, fontSize);
+            _plain.Clear();
+            if (reuse == null)
+            {
+                _layout = new TextLayout(text, settings, fontSize);
+                return;
+            }
+            _layout = reuse;
+            reuse.Text = text;
+            reuse.Settings = settings;
+            reuse.FontSize = fontSize;
+            reuse._vertices.Clear();
+            reuse._quadPages.Clear();
+            reuse._characters.Clear();
+            reuse._lines.Clear();
         }
-
-        public TextLayout Layout { get; }
 
         public void Line(TextLineInfo line) => Layout._lines.Add(line);
 
@@ -201,13 +216,17 @@ public sealed class TextLayout
                 Layout._characters.Add(Info(item, item.Index + c, false, -1, line, pen, 0f, scale));
         }
 
-        public void Finish(Rect rect, float preferredWidth, float preferredHeight)
+        public TextLayout Finish(Rect rect, float preferredWidth, float preferredHeight)
         {
-            Layout.Rect = rect;
-            Layout.PreferredWidth = preferredWidth;
-            Layout.PreferredHeight = preferredHeight;
-            Layout.PlainText = _plain.ToString();
-            Layout._vertexArray = Layout._vertices.ToArray();
+            var layout = Layout;
+            _layout = null;
+            layout.Rect = rect;
+            layout.PreferredWidth = preferredWidth;
+            layout.PreferredHeight = preferredHeight;
+            if (!_plain.Equals(layout.PlainText.AsSpan())) layout.PlainText = _plain.ToString();
+            if (layout._vertexArray.Length != layout._vertices.Count) layout._vertexArray = new TextVertex[layout._vertices.Count];
+            layout._vertices.CopyTo(layout._vertexArray);
+            return layout;
         }
 
         private TextCharacterInfo Info(in TextItem item, int index, bool visible, int vertex, int line, Vector2 pen, float advance, float scale)

@@ -120,6 +120,66 @@ public class TemplateTests : IDisposable
         Assert.Empty(_engine.Log.Errors);
     }
 
+    private GameObject[] StepUntilRootsIn(string name)
+    {
+        for (int i = 0; i < 10 && (SceneManager.GetSceneByName(name)?.GetRootGameObjects().Length ?? 0) == 0; i++) _engine.Step();
+        var roots = SceneManager.GetSceneByName(name)!.GetRootGameObjects();
+        Assert.NotEmpty(roots);
+        return roots;
+    }
+
+    [Fact]
+    public void A_scene_file_built_in_parts_adds_its_objects_switched_off_and_wakes_them_together_a_frame_later()
+    {
+        SceneManager.RegisterRoutine("Yard", static _ => SceneFile.BuildInParts("Scenes/Yard"));
+        var op = SceneManager.LoadSceneAsync("Yard")!;
+        var roots = StepUntilRootsIn("Yard");
+        Assert.Equal(new[] { "Porch", "Shed", "Path" }, roots.Select(static g => g.Name));
+        Assert.All(roots, static g => Assert.False(g.ActiveInHierarchy));
+        Assert.Empty(TemplateLinker.Journal);
+        Assert.Empty(EngineObject.FindObjectsByType<TemplateLinker>());
+        Assert.False(op.IsDone);
+
+        _engine.Step();
+
+        Assert.True(op.IsDone);
+        Assert.Equal(new[] { true, false, true }, roots.Select(static g => g.ActiveSelf));
+        Assert.Equal(new[] { "Porch:Awake", "Porch:OnEnable", "Path:Awake", "Path:OnEnable", "Stone:Awake", "Stone:OnEnable" }, TemplateLinker.Journal);
+        Assert.Same(roots[1], roots[0].GetComponent<TemplateLinker>()!.Other);
+        Assert.Same(roots[0].GetComponent<TemplateLinker>(), roots[1].GetComponent<TemplateLinker>()!.Partner);
+        _engine.Step();
+        Assert.Contains("Stone:Start", TemplateLinker.Journal);
+        Assert.Empty(_engine.Log.Errors);
+    }
+
+    [Fact]
+    public void A_scene_unloaded_between_the_parts_of_its_file_destroys_the_objects_without_a_hook()
+    {
+        SceneManager.RegisterRoutine("Yard", static _ => SceneFile.BuildInParts("Scenes/Yard"));
+        SceneManager.Register("Elsewhere", static _ => new GameObject("elsewhere"));
+        SceneManager.LoadSceneAsync("Yard");
+        var roots = StepUntilRootsIn("Yard");
+
+        SceneManager.LoadScene("Elsewhere");
+        _engine.Step(3);
+
+        Assert.All(roots, static g => Assert.True(g.IsDestroyed));
+        Assert.Empty(TemplateLinker.Journal);
+        Assert.Empty(EngineObject.FindObjectsByType<TemplateLinker>(includeInactive: true));
+        Assert.Empty(_engine.Log.Errors);
+    }
+
+    [Fact]
+    public void A_scene_file_built_in_parts_and_loaded_at_once_is_whole_after_the_call()
+    {
+        SceneManager.RegisterRoutine("Yard", static _ => SceneFile.BuildInParts("Scenes/Yard"));
+
+        var scene = SceneManager.LoadScene("Yard")!;
+
+        Assert.Equal(new[] { true, false, true }, scene.GetRootGameObjects().Select(static g => g.ActiveSelf));
+        Assert.Contains("Stone:OnEnable", TemplateLinker.Journal);
+    }
+
     [Fact]
     public void A_scene_builder_reports_a_missing_scene_file()
     {

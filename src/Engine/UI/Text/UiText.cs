@@ -16,6 +16,9 @@ public class UiText : Graphic, ILayoutElement
     private List<string>? _lines;
     private float _linesWidth = -1f;
     private TextLayout? _layout;
+    private bool _layoutDirty = true;
+    // Laid out again into the same layout and settings, so a label drawn at a changing scale makes no garbage.
+    private readonly TextSettings _richSettings = new() { RichText = true, VerticalOverflow = VerticalWrapMode.Overflow };
     private (string Text, float Size, Vector2 Box, Vector2 Pivot, TextAnchor Alignment, bool Wrap, float Spacing, Color Color, float PixelScale) _layoutKey;
 
     static UiText()
@@ -50,7 +53,7 @@ public class UiText : Graphic, ILayoutElement
     public TextLayout? TextGeometry => _supportRichText ? EnsureLayout(_layoutKey.PixelScale > 0f ? _layoutKey.PixelScale : 1f) : null;
 
     /// <summary>Drops the rich-text geometry; it is built again at the next draw or read.</summary>
-    public void SetVerticesDirty() => _layout = null;
+    public void SetVerticesDirty() => _layoutDirty = true;
 
     /// <summary>The text handed to the text engine; subclasses may rewrite it (the stored text stays as it is).</summary>
     protected virtual string GetLayoutText() => _text;
@@ -144,34 +147,31 @@ public class UiText : Graphic, ILayoutElement
         return new Vector2(x, top - lineIndex * lineHeight);
     }
 
-    private TextSettings RichSettings(float pixelScale) => new()
+    private TextSettings RichSettings(float pixelScale)
     {
-        FontSize = _fontSize,
-        Color = Color,
-        RichText = true,
-        Alignment = _alignment,
-        HorizontalOverflow = _wrap ? HorizontalWrapMode.Wrap : HorizontalWrapMode.Overflow,
-        VerticalOverflow = VerticalWrapMode.Overflow,
-        LineSpacing = _lineSpacing,
-        Extents = RectTransform.Rect.Size,
-        Pivot = RectTransform.Pivot,
-        PixelScale = pixelScale,
-    };
-
-    private float RichPreferredHeight()
-    {
-        var settings = RichSettings(1f);
-        return TextGenerator.GetPreferredHeight(GetLayoutText(), settings);
+        var settings = _richSettings;
+        settings.FontSize = _fontSize;
+        settings.Color = Color;
+        settings.Alignment = _alignment;
+        settings.HorizontalOverflow = _wrap ? HorizontalWrapMode.Wrap : HorizontalWrapMode.Overflow;
+        settings.LineSpacing = _lineSpacing;
+        settings.Extents = RectTransform.Rect.Size;
+        settings.Pivot = RectTransform.Pivot;
+        settings.PixelScale = pixelScale;
+        return settings;
     }
+
+    private float RichPreferredHeight() => TextGenerator.GetPreferredHeight(GetLayoutText(), RichSettings(1f));
 
     // Local space equals layout space: the box is the rectangle and the layout's origin is its pivot.
     private TextLayout EnsureLayout(float pixelScale)
     {
         var rect = RectTransform.Rect;
         var key = (_text, _fontSize, rect.Size, RectTransform.Pivot, _alignment, _wrap, _lineSpacing, Color, pixelScale);
-        if (_layout != null && key == _layoutKey) return _layout;
+        if (_layout != null && !_layoutDirty && key == _layoutKey) return _layout;
         _layoutKey = key;
-        _layout = TextGenerator.Generate(GetLayoutText(), RichSettings(pixelScale));
+        _layoutDirty = false;
+        _layout = TextGenerator.Generate(GetLayoutText(), RichSettings(pixelScale), _layout);
         OnPopulateTextGeometry(_layout);
         return _layout;
     }

@@ -32,7 +32,8 @@ public static class HouseSceneBuilder
     /// <summary>Builds the house in parts, one a frame when loaded asynchronously (under the loader's cover).</summary>
     public static IEnumerator Build(BravikWorld.Engine.Scene scene)
     {
-        SceneFile.Build(SceneFile.Folder + "/" + SceneName);
+        // The file's objects are read in one frame and woken in the next: each is a long frame on a first visit.
+        yield return SceneFile.BuildInParts(SceneFile.Folder + "/" + SceneName);
         // Drop areas (mouths, bodies) only answer dragged items; taps go to what lies behind them.
         Required<KezRaycastCamera>().mask = new LayerMask { Value = Physics2D.DefaultRaycastLayers & ~(1 << HousePlayMascot.AreaLayer) };
         yield return MascotDefaults.Load();

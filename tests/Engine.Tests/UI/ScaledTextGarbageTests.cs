@@ -1,0 +1,56 @@
+using BravikWorld.Engine;
+using BravikWorld.Testing;
+
+namespace BravikWorld.Engine.Tests.UI;
+
+/// <summary>
+/// A label that pulses, as a tweened button or title does: each frame lays it out again at a size it never had,
+/// and once that has run a while (the glyphs of each pixel size made) those frames make no garbage.
+/// </summary>
+public sealed class ScaledTextGarbageTests
+{
+    // More frames than the text renderer keeps layouts for, so its cache is full before the count starts.
+    private const int WarmFrames = 700;
+
+    private sealed class Pulse : Behaviour
+    {
+        private int _frame;
+
+        protected override void Update()
+        {
+            // A period of no whole number of frames: the size never repeats exactly.
+            float scale = 1f + 0.05f * MathF.Sin(++_frame * 0.0646f);
+            Transform.LocalScale = new Vector3(scale, scale, 1f);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, "Play again")]
+    [InlineData(true, "Play <color=#FF0000>again</color>")]
+    public void A_label_drawn_at_a_pulsing_scale_is_laid_out_again_each_frame_without_garbage(bool rich, string text)
+    {
+        using var engine = new TestEngine();
+        var canvas = UiBuilder.CreateCanvas("Titles", new Vector2(1920, 1080), 1f);
+        var holder = UiBuilder.CreateObject("Button", canvas.Transform);
+        holder.AddComponent<Pulse>();
+        var label = UiBuilder.CreateText(holder.Transform, text, 40f);
+        label.RectTransform.SizeDelta = new Vector2(600f, 120f);
+        label.SupportRichText = rich;
+        engine.Step(WarmFrames);
+        float before = DrawnWidth(engine);
+
+        // A frame read here is kept as it is, so the recorder takes a new list once; that is the test's, not the text's.
+        engine.Step(2);
+
+        long start = GC.GetAllocatedBytesForCurrentThread();
+        engine.Step(60);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - start;
+
+        // The label was drawn smaller by then (a scale of 1.047, then 0.954), so it was laid out anew.
+        Assert.True(DrawnWidth(engine) < before * 0.95f, $"drawn {before} then {DrawnWidth(engine)} pixels wide");
+        Assert.Equal(0, allocated);
+    }
+
+    private static float DrawnWidth(TestEngine engine)
+        => engine.Host.Recorder!.LastFrame.Where(static c => c.Kind == DrawCommandKind.Text).Sum(static c => c.Bounds.Width);
+}
