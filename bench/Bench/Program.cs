@@ -57,6 +57,12 @@ public static class Program
             MenuBench.Run(frames);
             return 0;
         }
+        if (args.Contains("--runners"))
+        {
+            int shots = Array.IndexOf(args, "--shots");
+            RunnerBench.Run(window, IntOption(args, "--frames", 300), shots >= 0 && shots + 1 < args.Length ? args[shots + 1] : null);
+            return 0;
+        }
         if (args.Contains("--switch"))
         {
             SwitchBench.ListFrames = args.Contains("--frame-list");
