@@ -7,9 +7,10 @@ namespace BravikWorld.Bench;
 
 /// <summary>
 /// The runners in play, in the whole App: each is opened by a tap on its menu tile, its first level runs a few
-/// seconds on the virtual clock (a sixtieth of a second a frame), the way home with a child's taps, and its frames are timed: the main thread's
-/// processor time (median and longest), wall time, and the main thread's bytes allocated per frame. Headless the
-/// device draws nothing; with <c>--window</c> the frames are drawn in a 1280x720 window, uncapped.
+/// seconds on the virtual clock (a sixtieth of a second a frame; the way home with a child's taps), and its frames
+/// are timed: the main thread's processor time (median and longest), wall time, and the main thread's bytes
+/// allocated per frame. Headless the device draws nothing; with <c>--window</c> the frames are drawn in a 1280x720
+/// window, uncapped.
 /// </summary>
 public static class RunnerBench
 {
@@ -39,6 +40,7 @@ public static class RunnerBench
         if (walk.SplashToMenu() == null)
         {
             Console.WriteLine("the menu was not reached");
+            EngineLog.Handler = previousLog;
             return;
         }
         foreach (var runner in Runners)
