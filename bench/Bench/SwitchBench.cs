@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
@@ -87,25 +86,6 @@ public static class SwitchBench
     private readonly record struct SwitchFigures(int Frames, double TotalMs, double LongestMs, double SecondMs, int Over50, bool Finished,
         double LongestProcessorMs, double ProcessorMs, string Collections, double PausedMs, double CoveredMs, double FirstFrameMs, double UncoveredMs);
 
-    // The main thread's own processor time: steadier than wall time on a machine shared with other work.
-    private static double ThreadProcessorMs()
-    {
-        clock_gettime(ClockThreadCpuTime, out var now);
-        return now.Seconds * 1000.0 + now.Nanoseconds / 1e6;
-    }
-
-    private const int ClockThreadCpuTime = 3;
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct TimeSpec
-    {
-        public long Seconds;
-        public long Nanoseconds;
-    }
-
-    [DllImport("libc", EntryPoint = "clock_gettime")]
-    private static extern int clock_gettime(int clock, out TimeSpec time);
-
     private sealed class FrameClock(EngineHost host)
     {
         private double _lastSeconds = 1 / 60.0;
@@ -115,9 +95,9 @@ public static class SwitchBench
         public double Step()
         {
             var watch = Stopwatch.StartNew();
-            double processor = ThreadProcessorMs();
+            double processor = ThreadClock.ProcessorMs();
             host.Step(1, Math.Clamp(_lastSeconds, 1 / 60.0, 1 / 3.0));
-            ProcessorMs.Add(ThreadProcessorMs() - processor);
+            ProcessorMs.Add(ThreadClock.ProcessorMs() - processor);
             _lastSeconds = watch.Elapsed.TotalSeconds;
             return _lastSeconds * 1000.0;
         }

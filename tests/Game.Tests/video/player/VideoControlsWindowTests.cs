@@ -72,6 +72,11 @@ public sealed class VideoControlsWindowTests
 
             Tap(host, window, ui.Display);
             Assert.True(ui.UI.IsVisible);
+            // The controls over the picture while it plays on.
+            double before = controller.GetCurrentVideoTimeInSeconds;
+            WindowShots.Shoot(host, 10, "video-controls-playing");
+            Assert.True(controller.GetCurrentVideoTimeInSeconds > before, "the video went on playing under its controls");
+            Assert.True(ui.UI.IsVisible);
             Tap(host, window, ui.Pause);
             Assert.Equal(VideoPlayerState.Paused, controller.State);
             Tap(host, window, ui.Display);
