@@ -31,14 +31,15 @@ public sealed class HideAndSeekLevelGenerator : LevelGenerator
     };
 
     /// <summary>The next layout; every layout comes once before any comes again.</summary>
-    public HideAndSeekLevelData? NextLevelData() => (_randomLevelDatas ??= new RandomListInTurn<HideAndSeekLevelData?>(LevelDatas)).GetAny();
+    public HideAndSeekLevelData? NextLevelData()
+        => LevelDatas.Count == 0 ? null : (_randomLevelDatas ??= new RandomListInTurn<HideAndSeekLevelData?>(LevelDatas)).GetAny();
 
     private static int Pick(int[]? candidates)
         => candidates == null || candidates.Length == 0 ? 0 : candidates[Engine.Random.Range(0, candidates.Length)];
 
     public override void ConfigureLevel(TemplateComponentsCache cache, IMinigameParameters? parameters)
     {
-        var parent = cache.GetComponentInParent<HideAndSeek>()
+        var parent = cache.GetComponentInParent<HideAndSeek>() ?? EngineObject.FindFirstObjectByType<HideAndSeek>()
             ?? throw new InvalidOperationException($"Level '{cache.Name}' is not under a {nameof(HideAndSeek)}.");
         var level = cache.GetComponent<HideAndSeekLevel>()
             ?? throw new InvalidOperationException($"Level '{cache.Name}' has no {nameof(HideAndSeekLevel)}.");
