@@ -280,6 +280,8 @@ LAYOUTS = [
     [(1, -7, 0.5), (3, -3.5, -2.5), (2, 0.5, 0.2), (1, 4.5, -2.4), (3, 7.2, 0.6), (2, -0.8, -3.0)],
     [(2, -6.2, -2.3), (1, -3, 0.6), (3, 1.5, -2.0), (2, 5.8, 0.2)],
     [(3, -6, 0.6), (2, -2.5, -1.8), (1, 1.8, 0.7), (3, 5.4, -2.5), (1, 7.4, 0.9)],
+    [(1, -5.8, -2.2), (2, -4.0, 0.8), (3, 0.2, -1.2), (1, 4.2, 0.5), (2, 6.8, -2.4)],
+    [(2, -7.0, 0.3), (1, -3.0, -2.2), (3, 0.8, 0.8), (2, 3.6, -2.6), (1, 7.0, -0.4), (3, -0.6, -3.1)],
 ]
 DECORATIONS = [
     [(FENCE, -1.8, 2.3), (SUNFLOWER, 8.3, -1.0)],
@@ -288,6 +290,8 @@ DECORATIONS = [
     [(CART, -5.2, 2.3), (FENCE, 3.0, 2.4)],
     [(SUNFLOWER, 8.4, -0.8), (FENCE, -0.2, 2.3)],
     [(CART, -1.0, 2.3), (SUNFLOWER, -8.4, -1.5)],
+    [(FENCE, 1.8, 2.3), (SUNFLOWER, 8.4, 1.4)],
+    [(CART, 5.4, 2.2), (FENCE, -4.2, 2.4)],
 ]
 ROLE_POINTS = [[-3.2, -4.4], [-1.0, -4.6], [1.2, -4.4], [3.4, -4.6], [5.6, -4.4]]
 LEVEL_DATAS = []
@@ -322,10 +326,11 @@ write_json(LEVEL, {
     ],
 })
 
-for pool, roles, runners in (("Easy", [2], [0, 1]), ("Hard", [3, 4], [1, 2])):
+# The pools play different layouts, so a session that moves between them never meets a layout twice.
+for pool, roles, runners, layouts in (("Easy", [2], [0, 1], LEVEL_DATAS[0::2]), ("Hard", [3, 4], [1, 2], LEVEL_DATAS[1::2])):
     path = f"{BASE}/Generators/HideAndSeek_{pool}"
     write_json(path, {"LevelTemplates": [LEVEL], "RoleNums": roles, "RunnerNums": runners, "AdditionPathChance": 10,
-                      "MaxAdditionPathNum": 2, "LevelDatas": LEVEL_DATAS})
+                      "MaxAdditionPathNum": 2, "LevelDatas": layouts})
     write_json(f"{BASE}/Generators/HideAndSeek_Generators_{pool}", {"_levelGenerators": [asset(path, "HideAndSeekLevelGenerator")]})
 write_json(f"{BASE}/HideAndSeek_DifficultyPool", {
     "_levelsPerSession": 3,

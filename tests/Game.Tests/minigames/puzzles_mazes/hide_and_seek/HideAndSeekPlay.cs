@@ -1,7 +1,7 @@
 using BravikWorld.Minigames.HideAndSeek;
 using BravikWorld.Playables;
 
-namespace BravikWorld.Tests.Minigames.HideAndSeek;
+namespace BravikWorld.Tests.Minigames.HideSeek;
 
 /// <summary>Scripted play of hide and seek: waits until everyone has hidden, then taps the places that hold someone.</summary>
 public static class HideAndSeekPlay

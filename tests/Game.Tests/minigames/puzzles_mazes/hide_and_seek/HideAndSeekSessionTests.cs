@@ -3,7 +3,7 @@ using BravikWorld.Minigames.HideAndSeek;
 using BravikWorld.Playables;
 using BravikWorld.Shell;
 
-namespace BravikWorld.Tests.Minigames.HideAndSeek;
+namespace BravikWorld.Tests.Minigames.HideSeek;
 
 public sealed class HideAndSeekSessionTests
 {
