@@ -20,7 +20,9 @@ public sealed class HideAndSeekWindowTests
         var mid = play.Screenshot("hide-and-seek-mid-level.png");
         // The found character stands in front of its place, the others are still hidden.
         Assert.True(level.Roles.Concat(new[] { level.Mobo! }).Count(r => r.GameObject.ActiveSelf) >= 1, "nobody jumped out");
-        Assert.True(mid.GetPixels32().Count(static p => p.G > p.R && p.G > p.B) > 20000, "no field drawn");
+        // The ground of the theme fills much of the screen: the field's light grass or the beach's sand.
+        var ground = HideAndSeekLevel.Theme == HideAndSeekAssetsType.Farm ? (R: 0x9B, G: 0xDB, B: 0x6E) : (R: 0xF4, G: 0xD5, B: 0x8D);
+        Assert.True(mid.GetPixels32().Count(p => Math.Abs(p.R - ground.R) + Math.Abs(p.G - ground.G) + Math.Abs(p.B - ground.B) < 30) > 200000, "no ground drawn");
         foreach (var shelter in full.Skip(1))
         {
             play.Tap(HideAndSeekPlay.TapPoint(shelter));
