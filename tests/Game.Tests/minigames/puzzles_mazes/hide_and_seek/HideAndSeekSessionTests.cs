@@ -21,6 +21,15 @@ public sealed class HideAndSeekSessionTests
             if (!layouts.Contains(level.LevelData!.Name)) layouts.Add(level.LevelData.Name);
             // Everyone is inside a place: nobody is left on the field.
             Assert.All(level.Roles, r => Assert.False(r.GameObject.ActiveSelf));
+            if (turn == 0 && level.Shelters.FirstOrDefault(static s => !s.HasHiddenRole) is { } empty)
+            {
+                // A tap on an empty place is a wrong try: nobody comes out and the place still answers.
+                int skill = PlayerSkillPointsToAdd.Instance!.SkillChange;
+                scene.Tap(HideAndSeekPlay.TapPoint(empty));
+                Assert.True(PlayerSkillPointsToAdd.Instance.SkillChange < skill, scene.Tail);
+                Assert.True(empty.Touchable);
+                Assert.Equal(level.HideStep!.HiddenRoles.Count, level.Roles.Count + 1);
+            }
             HideAndSeekPlay.FindEveryone(scene, level);
             Assert.True(scene.StepUntil(() => !ReferenceEquals(level.CurrentStep, level.HideStep), 5), scene.Tail);
         }
