@@ -126,7 +126,7 @@ public sealed class MinigameSessionTests
 
     [Theory]
     [InlineData(MinigameType.GameShapes, "The first level of GameShapes could not be built")]
-    [InlineData(MinigameType.GameHideAndSeek, "could not be loaded")]
+    [InlineData(MinigameType.BookHappyAndSad, "could not be loaded")]
     public void A_tile_whose_game_cannot_be_played_brings_the_child_back_to_the_menu(MinigameType type, string logged)
     {
         using var scene = new FrameScene();

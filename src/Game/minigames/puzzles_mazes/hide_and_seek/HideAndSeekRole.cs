@@ -1,0 +1,247 @@
+using BravikWorld.Core;
+using BravikWorld.Engine;
+using BravikWorld.InputSound;
+using BravikWorld.Playables;
+
+namespace BravikWorld.Minigames.HideAndSeek;
+
+/// <summary>A character of hide and seek (or the mascot, or a runner): runs paths, hides in a hiding place and jumps out when found.</summary>
+public sealed class HideAndSeekRole : HideAndSeekSortable
+{
+    public const float ROLE_MIN_RUN_SPEED = 0.1f;
+    private const string LogOwner = "HideToShelter";
+
+    [SerializeField] private Animator? _animator;
+    [SerializeField] private Transform? _facing;
+    [SerializeField] private KezRaycastReceiver? _rayCastReceiver;
+    [SerializeField] private string _startRunningTriggerName = "StartRunning";
+    [SerializeField] private string _stopRunningTriggerName = "StopRunning";
+    [SerializeField] private string _hiTriggerName = "hi";
+    [SerializeField] private string _cheerTriggerName = "cheer";
+    [SerializeField] private Invokable?[] _onFindOut = Array.Empty<Invokable?>();
+    [SerializeField] private Invokable?[] _onComplete = Array.Empty<Invokable?>();
+    [SerializeField] private Invokable?[] _onReHide = Array.Empty<Invokable?>();
+    [SerializeField] private Invokable?[] _onHidding = Array.Empty<Invokable?>();
+    [SerializeField] private Invokable?[] _onTouch = Array.Empty<Invokable?>();
+
+    private HideAndSeekConfiguration? _configuration;
+    private int _roleIndex;
+    private Action? _completeAction;
+    private Action<HideAndSeekRole>? _beenFindAction;
+    private Action<HideAndSeekRole>? _hideFinishedAction;
+    private Queue<Vector3> _runPath = new();
+    private Action? _runPathFinishAction;
+    private bool _runPathControlAnimation;
+    private Tween? _moveTweener;
+    private Tween? _scaleTweener;
+    private Vector3 _originPosition;
+    private float _runSpeed = ROLE_MIN_RUN_SPEED;
+    private HideAndSeekShelter? _hideInShelter;
+
+    public bool NeedUpdateOrder { get; set; }
+
+    public int RoleIndex => _roleIndex;
+
+    public HideAndSeekShelter? HideInShelter => _hideInShelter;
+
+    /// <summary>Whether the run animation is on (the last run trigger sent).</summary>
+    public bool IsRunning { get; private set; }
+
+    public override void Initialize()
+    {
+        NeedUpdateOrder = true;
+        if (_rayCastReceiver != null) _rayCastReceiver.OnTouch += OnTouched;
+    }
+
+    public override void Uninitialize()
+    {
+        SafeKillMoveTweener();
+        SafeKillScaleTweener();
+        _configuration = null;
+        _completeAction = null;
+        _beenFindAction = null;
+        _hideFinishedAction = null;
+        _runPathFinishAction = null;
+        _roleIndex = 0;
+        if (_rayCastReceiver != null) _rayCastReceiver.OnTouch -= OnTouched;
+    }
+
+    public void InitParam(int index, float speed, HideAndSeekConfiguration? configuration)
+    {
+        _roleIndex = index;
+        _runSpeed = Math.Max(speed, ROLE_MIN_RUN_SPEED);
+        _configuration = configuration;
+    }
+
+    public void SetOriginPointInLevel(Vector3 localPoint, bool move, float moveTime)
+    {
+        _originPosition = localPoint;
+        if (!move)
+        {
+            SafeKillMoveTweener();
+            Transform.LocalPosition = localPoint;
+            return;
+        }
+        PlayRun(true);
+        RunToPosition(localPoint, 0f, () => PlayRun(false), moveTime);
+    }
+
+    public void PlayRun(bool on)
+    {
+        IsRunning = on;
+        _animator?.SetTrigger(on ? _startRunningTriggerName : _stopRunningTriggerName);
+    }
+
+    public void RunByPath(Queue<Vector3> path, Action? finish) => StartRunPath(path, finish, true);
+
+    public void StartRunPath(Queue<Vector3> path, Action? finish, bool pathControlsAnimation)
+    {
+        _runPath = path;
+        _runPathFinishAction = finish;
+        _runPathControlAnimation = pathControlsAnimation;
+        if (pathControlsAnimation) PlayRun(true);
+        RunNextPoint();
+    }
+
+    private void RunNextPoint()
+    {
+        if (_runPath.Count > 0)
+        {
+            RunToWorldPosition(_runPath.Dequeue(), 0f, RunNextPoint, 0f);
+            return;
+        }
+        if (_runPathControlAnimation) PlayRun(false);
+        NeedUpdateOrder = false;
+        var finish = _runPathFinishAction;
+        _runPathFinishAction = null;
+        finish?.Invoke();
+    }
+
+    public void HideToShelter(HideAndSeekShelter? shelter, Queue<Vector3> path, Action<HideAndSeekRole>? hidden)
+    {
+        _hideInShelter = shelter;
+        NeedUpdateOrder = true;
+        if (shelter == null)
+        {
+            KezLogger.LogError(LogOwner, "_hideInShelter is null");
+            return;
+        }
+        _hideFinishedAction = hidden;
+        PlayRun(true);
+        StartRunPath(path, () => RunToWorldPosition(shelter.GetNearestJumpoutPoint(Transform.Position), 0f, () => EnterShelter(shelter), 0f), false);
+    }
+
+    private void EnterShelter(HideAndSeekShelter shelter)
+    {
+        Run(_onHidding);
+        SetOrderInLayer(shelter.GetOrderInLayer() - 1);
+        NeedUpdateOrder = false;
+        float duration = _configuration?.HideAnimationDuration ?? 0.5f;
+        SafeKillScaleTweener();
+        _scaleTweener = Transform.TweenScale(0.1f, 0.2f * duration).SetDelay(0.8f * duration).SetTarget(this);
+        RunToWorldPosition(shelter.Transform.Position, 0f, () =>
+        {
+            PlayRun(false);
+            shelter.HideRole(this);
+            GameObject.SetActive(false);
+            var hidden = _hideFinishedAction;
+            _hideFinishedAction = null;
+            hidden?.Invoke(this);
+            NeedUpdateOrder = true;
+        }, duration);
+    }
+
+    public void BeenFind(Vector3 point)
+    {
+        var shelter = _hideInShelter;
+        NeedUpdateOrder = true;
+        if (shelter != null) SetOrderInLayer(shelter.GetOrderInLayer() - 1);
+        Run(_onFindOut);
+        SafeKillScaleTweener();
+        Show();
+        PlayRun(true);
+        float duration = _configuration?.HideAnimationDuration ?? 0.5f;
+        _scaleTweener = Transform.TweenScale(1f, duration / 2f).SetTarget(this);
+        RunToWorldPosition(point, 0f, () =>
+        {
+            PlayRun(false);
+            _animator?.SetTrigger(_hiTriggerName);
+            _beenFindAction?.Invoke(this);
+            if (shelter != null) SetOrderInLayer(shelter.GetOrderInLayer() + 1);
+            _hideInShelter = null;
+        }, duration);
+    }
+
+    public void RunToWorldPosition(Vector3 target, float delay, Action? completion, float duration)
+        => Move(Transform.Position, target, delay, completion, duration, false);
+
+    public void RunToPosition(Vector3 target, float delay, Action? completion, float duration)
+        => Move(Transform.LocalPosition, target, delay, completion, duration, true);
+
+    private void Move(Vector3 from, Vector3 target, float delay, Action? completion, float duration, bool local)
+    {
+        var facing = _facing ?? _animator?.Transform;
+        if (facing != null && facing.LocalScale.X * (target.X - from.X) < 0f)
+        {
+            var scale = facing.LocalScale;
+            facing.LocalScale = new Vector3(-scale.X, scale.Y, scale.Z);
+        }
+        if (duration <= 0f) duration = CalcDurationTimeForMove(from, target);
+        SafeKillMoveTweener();
+        var pending = _completeAction;
+        _completeAction = null;
+        pending?.Invoke();
+        _completeAction = completion;
+        var end = new Vector3(target.X, target.Y, local ? Transform.LocalPosition.Z : Transform.Position.Z);
+        var tween = local ? Transform.TweenLocalMove(end, duration) : Transform.TweenMove(end, duration);
+        _moveTweener = tween.SetEase(Ease.Linear).SetDelay(delay).SetTarget(this).OnComplete(() =>
+        {
+            var done = _completeAction;
+            _completeAction = null;
+            done?.Invoke();
+        });
+    }
+
+    public float CalcDurationTimeForMove(Vector3 a, Vector3 b)
+    {
+        float dx = b.X - a.X, dy = b.Y - a.Y;
+        return MathF.Sqrt(dx * dx + dy * dy) / _runSpeed;
+    }
+
+    public void SayHi() => _animator?.SetTrigger(_hiTriggerName);
+
+    public void Cheer()
+    {
+        Run(_onComplete);
+        _animator?.SetTrigger(_cheerTriggerName);
+    }
+
+    public void Hide() => SetVisible(false);
+
+    public void Show() => SetVisible(true);
+
+    public void SetVisible(bool visible) => GameObject.SetActive(visible);
+
+    public void OnReHide() => Run(_onReHide);
+
+    public void SetBeenFindAction(Action<HideAndSeekRole>? action) => _beenFindAction = action;
+
+    public void SafeKillMoveTweener()
+    {
+        if (_moveTweener is { IsActive: true }) _moveTweener.Kill();
+        _moveTweener = null;
+    }
+
+    public void SafeKillScaleTweener()
+    {
+        if (_scaleTweener is { IsActive: true }) _scaleTweener.Kill();
+        _scaleTweener = null;
+    }
+
+    private void OnTouched(KezRaycastHit hit) => Run(_onTouch);
+
+    private static void Run(Invokable?[] invokables)
+    {
+        foreach (var invokable in invokables) invokable?.InvokeAction();
+    }
+}
