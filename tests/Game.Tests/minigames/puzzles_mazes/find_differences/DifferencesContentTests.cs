@@ -1,3 +1,4 @@
+using BravikWorld.Tests.Minigames.Frame;
 using BravikWorld.Engine;
 using BravikWorld.Minigames.FindDifferences;
 using BravikWorld.Playables;
@@ -40,22 +41,12 @@ public sealed class DifferencesContentTests
         Assert.Empty(engine.Log.Errors);
     }
 
-    public static TheoryData<string> Svgs()
-    {
-        var data = new TheoryData<string>();
-        foreach (var file in Directory.GetFiles(AssetsDir("Pictures"), "*.svg", SearchOption.AllDirectories).Order())
-            data.Add(Path.GetRelativePath(AssetsDir("Pictures"), file));
-        return data;
-    }
+    public static TheoryData<string> Svgs() => GamePictures.Names("FindDifferences");
 
     [Theory]
     [MemberData(nameof(Svgs))]
-    public void Every_differences_picture_rasterises_with_paint_and_no_text(string file)
+    public void Every_differences_picture_rasterises_with_paint_an_ink_outline_and_no_text(string file)
     {
-        using var engine = new TestEngine();
-        string path = AssetsDir("Pictures", file);
-        var pixels = SvgPicture.FromFile(path).Rasterize(200, 200).GetPixels32();
-        Assert.True(pixels.Count(static p => p.A > 200) > 300, "too little paint");
-        Assert.DoesNotContain("<text", File.ReadAllText(path));
+        GamePictures.AssertDrawn("FindDifferences", file, 300);
     }
 }

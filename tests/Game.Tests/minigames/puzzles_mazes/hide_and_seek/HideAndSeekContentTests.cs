@@ -1,3 +1,4 @@
+using BravikWorld.Tests.Minigames.Frame;
 using BravikWorld.Engine;
 using BravikWorld.Minigames.HideAndSeek;
 using BravikWorld.Playables;
@@ -44,22 +45,12 @@ public sealed class HideAndSeekContentTests
         Assert.Empty(easy.LevelDatas.Select(static d => d!.Name).Intersect(generator.LevelDatas.Select(static d => d!.Name)));
     }
 
-    public static TheoryData<string> Svgs()
-    {
-        var data = new TheoryData<string>();
-        foreach (var file in Directory.GetFiles(AssetsDir("Pictures"), "*.svg", SearchOption.AllDirectories).Order())
-            data.Add(Path.GetRelativePath(AssetsDir("Pictures"), file));
-        return data;
-    }
+    public static TheoryData<string> Svgs() => GamePictures.Names("HideAndSeek");
 
     [Theory]
     [MemberData(nameof(Svgs))]
-    public void Every_hide_and_seek_picture_rasterises_with_paint_and_no_text(string file)
+    public void Every_hide_and_seek_picture_rasterises_with_paint_an_ink_outline_and_no_text(string file)
     {
-        using var engine = new TestEngine();
-        string path = AssetsDir("Pictures", file);
-        var pixels = SvgPicture.FromFile(path).Rasterize(200, 200).GetPixels32();
-        Assert.True(pixels.Count(static p => p.A > 200) > 300, "too little paint");
-        Assert.DoesNotContain("<text", File.ReadAllText(path));
+        GamePictures.AssertDrawn("HideAndSeek", file, 300, keepProportions: true);
     }
 }
