@@ -118,6 +118,8 @@ public sealed class TakePhotoController : Behaviour
 
     private void HandleSetupGoals()
     {
+        // Once per level: the goal is set up when the level starts.
+        if (_minigame != null) _minigame.OnSetupLevelGoalsAction -= HandleSetupGoals;
         if (LevelGoalTracker.Instance is not { } tracker || _collectPhotos == null) return;
         for (int i = 0; i < _collectPhotos.NeedCollectCount(); i++) tracker.IncreaseGoal();
     }
