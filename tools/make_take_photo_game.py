@@ -350,7 +350,7 @@ def level_template(theme):
         comp("TemplateComponentsCache"),
         comp("TakePhotoController", _animalsInTheScene=paths, _multipleBackground=f"{root}/Scenery:MultipleBackground",
              _bravik=f"{root}/Mobo:BravikStateMachine", _bravikMoveSpeed=1.0, _collectPhotos=f"{root}/Album:CollectPhotos",
-             _tips=f"{root}/Tips", _bigPhotoSeconds=1.2),
+             _tips=f"{root}/Tips", _bigPhotoSeconds=1.2, _takePhotoSound=EFFECTS["S_TakePhoto_Shutter"]),
     ], [
         node("Sky", [svg_renderer(sky_picture(theme, t), 0, layer="Background")], position=[0, 0, 5]),
         node("Scenery", [comp("MultipleBackground", _backgroundMoves=[f"{root}/Hills:MultipleBackgroundLoopMove", f"{ground_path}:MultipleBackgroundLoopMove"])]),

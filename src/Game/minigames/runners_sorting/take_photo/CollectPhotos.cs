@@ -28,6 +28,8 @@ public sealed class CollectPhotos : Behaviour
 
     public int PhotoIndex => _photoIndex;
 
+    public float MoveDuration => _moveDuration;
+
     public int NeedCollectCount() => _photos.Count;
 
     public void Initialize()
@@ -76,12 +78,13 @@ public sealed class CollectPhotos : Behaviour
         _scaleTween?.Kill();
         var target = slot.Background != null ? slot.Background.Transform.Position : Transform.Position;
         var photo = _bigPhotoTransform;
+        var icon = _iconAsset;
         _moveTween = photo.TweenMove(target, _moveDuration);
         _scaleTween = photo.TweenScale(0f, _moveDuration).OnComplete(() =>
         {
             if (slot.Icon != null)
             {
-                slot.Icon.Picture = _iconAsset;
+                slot.Icon.Picture = icon;
                 slot.Icon.Enabled = true;
             }
             if (slot.Background != null) slot.Background.Enabled = false;

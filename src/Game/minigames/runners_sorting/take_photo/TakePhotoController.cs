@@ -32,6 +32,7 @@ public sealed class TakePhotoController : Behaviour
     [SerializeField] private GameObject? _tips;
     // Without a photo timeline: how long the big photo shows before it flies into the album.
     [SerializeField] private float _bigPhotoSeconds = 1.2f;
+    [SerializeField] private SoundInfo? _takePhotoSound;
     public static bool CanInput;
     private bool _isFirstTakePhoto;
     private AnimalData[] _animalData = Array.Empty<AnimalData>();
@@ -113,8 +114,12 @@ public sealed class TakePhotoController : Behaviour
         _canShowTips = true;
     }
 
+    /// <summary>Holds input until the intro has played; once walking is open, a late switch message changes nothing.</summary>
     private void HandleSwitchSceneComplete()
-        => ZunInputManager.Instance?.DisableInput(ZunInputManagerKeys.ZUN_DISABLE_INPUT_KEY_TakePhoto, SwitchSceneInputBlockSeconds);
+    {
+        if (CanInput) return;
+        ZunInputManager.Instance?.DisableInput(ZunInputManagerKeys.ZUN_DISABLE_INPUT_KEY_TakePhoto, SwitchSceneInputBlockSeconds);
+    }
 
     private void HandleSetupGoals()
     {
@@ -215,6 +220,7 @@ public sealed class TakePhotoController : Behaviour
         // The photo is taken standing still: a walking finger lets go of the walk.
         if (_fingerId != NoFinger) StopWalking();
         _bravik?.TakePhoto(data.PhotoCard);
+        if (_takePhotoSound != null) SoundManagerGame.PlaySfx(_takePhotoSound, Transform);
         _collectPhotos?.SetBigPhoto(data.PhotoCard, data.AnimalName, type, data.Photo);
         if (_takePhotoTimeline != null && IsAlive(_takePhotoTimeline) && _takePhotoTimeline.Timeline != null) _takePhotoTimeline.Play(FinishPhoto, null);
         else
@@ -231,11 +237,13 @@ public sealed class TakePhotoController : Behaviour
         _multipleBackground?.UpdateMove(0f, 0f);
     }
 
+    /// <summary>The photo flies into the album; walking and taps open again once it has landed.</summary>
     private void FinishPhoto()
     {
         _collectPhotos?.CollectThisPhoto();
         _bravik?.Idle();
-        EnableKezInput();
+        _photoStep?.Kill();
+        _photoStep = Tween.DelayedCall(_collectPhotos?.MoveDuration ?? 0f, EnableKezInput);
     }
 
     private static void PlayTimeline(TimelinePlayer? player, Action onPlayed)

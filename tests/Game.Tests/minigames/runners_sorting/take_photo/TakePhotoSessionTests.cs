@@ -29,6 +29,8 @@ public sealed class TakePhotoSessionTests
             Assert.Equal(3, photos);
             // Every slot shows its photo, its empty background switched off.
             Assert.All(level.Album!.Photos, static p => Assert.True(p.Icon!.Enabled && p.Icon.Picture != null && !p.Background!.Enabled));
+            // Each slot holds its own animal's photo, even when the next photo was taken while one was flying.
+            Assert.Equal(3, level.Album.Photos.Select(static p => p.Icon!.Picture).Distinct().Count());
         }
         Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null), string.Join("\n", scene.Lines.TakeLast(15)));
         Assert.Equal(levels, templates.Distinct().Count());
