@@ -209,7 +209,8 @@ def wave(y, amp, k, phase=0.0, n=96):
 
 
 def hills_picture(theme, t):
-    body = f'<path d="M0 500 L{wave(200, 60, 2)} L{W} 500 Z" fill="{t["hill"]}" {L}/>'
+    # Only the ridge is outlined: a stroke down the strip's ends would show as a seam where the copies meet.
+    body = f'<path d="M0 500 L{wave(200, 60, 2)} L{W} 500 Z" fill="{t["hill"]}"/><path d="M{wave(200, 60, 2)}" fill="none" {L}/>'
     body += f'<path d="M0 500 L{wave(300, 40, 3, 1.0)} L{W} 500 Z" fill="{t["hill_deep"]}" fill-opacity="0.7"/>'
     for x in (240, 880, 1500):
         body += (f'<rect x="{x - 10}" y="190" width="20" height="70" fill="{TRUNK}" {line(4)}/>'
