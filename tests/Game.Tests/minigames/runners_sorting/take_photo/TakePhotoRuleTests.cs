@@ -58,5 +58,14 @@ public sealed class TakePhotoRuleTests
         Assert.False(level.TipsShown);
         scene.StepSeconds(1.0);
         Assert.True(level.TipsShown);
+        // A touch-down on an animal takes its photo and does not start walking.
+        AnimalStateMachine? animal = null;
+        Assert.True(scene.StepUntil(() => (animal = TakePhotoPlay.Visible(level)) != null));
+        finger.Down(animal!.Tapable!.Transform.Position + new Vector3(0f, 1f, 0f));
+        scene.Step(2);
+        Assert.Equal(BravikStateEnum.TakePhoto, bravik.BravikState);
+        Assert.Equal(TakePhotoController.NoFinger, level.FingerId);
+        Assert.False(level.TipsShown);
+        finger.Up();
     }
 }
