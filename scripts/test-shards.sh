@@ -37,6 +37,7 @@ shard_weights() {
 40	BravikWorld.Tests.Jobs.Fashion.
 40	BravikWorld.Tests.Menu.MenuPagesWindowTests.
 40	BravikWorld.Tests.Minigames.Puzzle.PuzzleWindowTests.
+40	BravikWorld.Tests.Minigames.TakePhoto.
 33	BravikWorld.Tests.Minigames.FindConnections.ConnectionsWindowTests.
 30	BravikWorld.Tests.FrameworkUiWindow.
 30	BravikWorld.Tests.Menu.MenuPagesTests.

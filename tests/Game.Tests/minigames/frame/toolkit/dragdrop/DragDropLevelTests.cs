@@ -27,7 +27,7 @@ public sealed class DragDropLevelTests
     public void A_drag_and_drop_level_started_from_the_menu_is_played_by_touches_to_its_goal()
     {
         using var scene = new FrameScene();
-        scene.LaunchFromMenu(MinigameType.GameTakePhoto);
+        scene.LaunchFromMenu(MinigameType.BookColors);
         Assert.True(scene.StepUntil(() => LevelEventJournal.Names.Contains("start")), string.Join("\n", scene.Lines.TakeLast(20)));
         var tracker = LevelGoalTracker.Instance!;
         Assert.Equal(2, tracker.Goal);
@@ -39,7 +39,7 @@ public sealed class DragDropLevelTests
         var hints = HintSystemHelper.InstantiateHint(apple.Transform.Parent!, new HintSystem.Hint { toggle = false, hintDragVisual = Resources.Load<Template>("Toolkit/Hints/HintDragVisual") });
         hints.AddHintDrag(new Vector3(5f, -2f, 0f), apple.Collider2D, 0f);
         hints.PlayHints();
-        Assert.Contains(scene.Lines, static l => l.Contains("GameSession_Minigame_Guide") && l.Contains("GameTakePhoto") && l.Contains("DragGenerator"));
+        Assert.Contains(scene.Lines, static l => l.Contains("GameSession_Minigame_Guide") && l.Contains("BookColors") && l.Contains("DragGenerator"));
         hints.HideHints();
 
         // A wrong basket first: the pear flies home and nothing is scored.
