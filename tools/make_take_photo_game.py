@@ -17,7 +17,7 @@ ANIM = BASE + "/Animations"
 GAME = "GameTakePhoto"
 L = line(6)
 PX = 100.0
-GROUND_Y = -3.2
+GROUND_Y = -3.32  # the grass reaches the screen's bottom edge (5.4 below the middle)
 MOBO_X = -1.5
 
 
@@ -185,7 +185,7 @@ MOBO = pic("Mobo", "Body", 180, 250,
            + f'<circle cx="60" cy="130" r="10" fill="{BLUSH}" fill-opacity="0.8"/><circle cx="140" cy="130" r="10" fill="{BLUSH}" fill-opacity="0.8"/>'
            + smile(100, 132, 16, 5)
            + f'<rect x="96" y="150" width="70" height="48" rx="10" fill="{NAVY}" {line(5)}/><circle cx="140" cy="174" r="14" fill="{SKY_LIGHT}" {line(4)}/>'
-           f'<path d="M60 60 L90 150" stroke="{RED}" stroke-width="6"/>', "Mobo with his camera on a red strap.")
+           f'<path d="M30 146 Q60 176 98 168" stroke="{RED}" stroke-width="6" fill="none"/>', "Mobo with his camera on a red strap.")
 MOBO_FOOT = pic("Mobo", "Foot", 70, 40, f'<ellipse cx="35" cy="22" rx="28" ry="14" fill="{GRAPE_DARK}" {line(5)}/>', "One of Mobo's feet.")
 FLASH = pic("Mobo", "Flash", 300, 300, "".join(
     f'<path d="M150 150 L{150 + 140 * math.cos(a):.0f} {150 + 140 * math.sin(a):.0f}" stroke="{SUN_LIGHT}" stroke-width="16" stroke-linecap="round"/>'
