@@ -9,7 +9,7 @@ public class InvokableAnimation : Invokable
     [SerializeField] private Animation? _animation;
     [SerializeField] private string _clipName = "";
     [SerializeField] private Animator? _animator;
-    [SerializeField] private FrameAnimator? _singleSequence;
+    [SerializeField] private SingleSequenceAnimator? _singleSequence;
 
     public string ClipName { get => _clipName; set => _clipName = value ?? ""; }
 
@@ -32,12 +32,7 @@ public class InvokableAnimation : Invokable
             string clip = string.IsNullOrEmpty(_clipName) ? _animation.DefaultClip : _clipName;
             if (clip.Length > 0) _animation.Play(clip);
         }
-        if (_singleSequence != null && EngineObject.IsAlive(_singleSequence))
-        {
-            var sequence = _singleSequence.Sequences.FirstOrDefault(s => s.Name == _singleSequence.DefaultSequence)
-                           ?? _singleSequence.Sequences.FirstOrDefault();
-            if (sequence != null) _singleSequence.Play(sequence);
-        }
+        if (_singleSequence != null && EngineObject.IsAlive(_singleSequence)) _singleSequence.Play();
     }
 
     public void Stop()
