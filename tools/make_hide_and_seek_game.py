@@ -475,7 +475,9 @@ write_json(f"{BASE}/GameHideAndSeek", {
                  node("Sounds", [comp("SoundList", sounds=list(EFFECTS.values()))]),
                  node("Voices", [comp("VoSoundList", SoundsLanguages=VOICE_GROUPS)])],
 })
-write(f"{BASE}/README.md", "# Hide-and-seek game content\n\nEverything here (scenes, hiding places, characters, layouts, level template,\n"
-      "generators, configuration, sounds and voices) is written by `tools/make_hide_and_seek_game.py` (Mobo from\n"
-      "`tools/make_header_icons.py`) with sox and espeak-ng. Remake it with:\n\n    tools/make_hide_and_seek_game.py\n")
+write(f"{BASE}/README.md", "# Hide-and-seek game content\n\nEverything here (scenes, hiding places, characters with their happy frames and\n"
+      "animations, layouts, level template, generators, configuration, sounds and voices) is written by\n"
+      "`tools/make_hide_and_seek_game.py` (Mobo from `tools/make_header_icons.py`) with sox and espeak-ng. The script\n"
+      "refuses generators whose layouts could not play well (see `check_pool`). Remake it with:\n\n"
+      "    tools/make_hide_and_seek_game.py\n")
 print("make_hide_and_seek_game: wrote", BASE)
