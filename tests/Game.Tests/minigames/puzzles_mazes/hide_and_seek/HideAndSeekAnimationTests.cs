@@ -82,8 +82,9 @@ public sealed class HideAndSeekAnimationTests
         Assert.False(finger.ActiveSelf);
         Assert.True(scene.StepUntil(() => level.HideStep!.HiddenRoles.All(static r => !r.GameObject.ActiveSelf || r.HideInShelter != null), 2));
         scene.StepSeconds(1);
+        // Three hide in different places, so someone is still to be found.
         var next = level.Shelters.FirstOrDefault(static s => s.HasHiddenRole);
-        if (next == null) return;
+        Assert.NotNull(next);
         entry = Assert.IsType<HintTap>(Assert.Single(hints.Entries));
         Assert.Same(next.CacheCollider, entry.ObjectCollider);
         Assert.True(scene.StepUntil(() => finger.ActiveSelf, 12), scene.Tail);
