@@ -19,6 +19,21 @@ def ref(name, kind):
     return {"$asset": name, "type": kind}
 
 
+# The games an adventure step draws its run from: each is a game step of its own.
+ADVENTURE_GAMES = [("Memory", 16, "Minigames/Memory/GameMemory"), ("Tangram", 26, "Minigames/Tangram/GameTangram"),
+                   ("Balance", 28, "Minigames/Balance/GameBalance"), ("Puzzle", 45, "Minigames/Puzzle/GamePuzzle"),
+                   ("Differences", 4, "Minigames/FindDifferences/GameFindDifferences")]
+
+
+def adventure_games():
+    refs = []
+    for name, game_type, game_path in ADVENTURE_GAMES:
+        path = f"{FOLDER}/AdventureGames/{name}"
+        write(path, {"_name": name + " adventure game", "_minigamePath": game_path, "_minigameType": game_type})
+        refs.append(ref(path, "InteractVideoStep_Game"))
+    return refs
+
+
 def course(cat, number, title, game_type, game_path, questions):
     base = f"{FOLDER}/Category{cat}/Course{number}"
     steps = [
@@ -32,7 +47,7 @@ def course(cat, number, title, game_type, game_path, questions):
             "_name": title + " questions", "_needRandomPeek": False, "_randomPeekCount": 0,
             "_steps": [{"_questionMsg": "IV_Question_" + title.replace(" ", ""),
                         "_options": [{"_text": "IV_Yes", "_isCorrect": True}, {"_text": "IV_No", "_isCorrect": False}]}]}),
-        (f"{base}/Step3_Gift", "InteractVideoStep_Adventure", {"_name": title + " adventure", "_games": []}),
+        (f"{base}/Step3_Gift", "InteractVideoStep_Adventure", {"_name": title + " adventure", "_games": adventure_games()}),
         (f"{base}/Step4_Report", "InteractVideoStep_Report", {"_name": title + " report", "_studyPoints": ["IV_Study_" + title.replace(" ", "")]}),
     ]
     for name, kind, record in steps:
@@ -56,8 +71,10 @@ def report_button():
                                                 "_picture": {"$asset": "MyCenterMenuItem/Pictures/IV_ReportIcon"}}}]},
             {"name": "Label", "components": [
                 rect([0.5, 0], [0.5, 0], [0, 62], [280, 70]),
-                {"type": "UiText", "fields": {"_text": "学习报告", "_fontSize": 44, "_alignment": 4, "_wrap": False,
-                                              "_color": [0.176, 0.165, 0.196, 1], "_raycastTarget": False}}]},
+                {"type": "UiText", "fields": {"_text": "", "_fontSize": 44, "_alignment": 4, "_wrap": False,
+                                              "_color": [0.176, 0.165, 0.196, 1], "_raycastTarget": False}},
+                {"type": "LocalizeTextMesh", "fields": {"_languagePath": "ContentLocalization/", "_translation": "IV_StudyReport",
+                                                        "_text": "IV_ParentCenterButton/Label:UiText"}}]},
         ],
     })
 
