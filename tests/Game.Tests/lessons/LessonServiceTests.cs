@@ -45,4 +45,18 @@ public sealed class LessonServiceTests
         Assert.Contains(state.Lines, l => l.Contains("lesson report page cannot open"));
         InteractVideoService.DestroySingleton();
     }
+    [Theory]
+    [InlineData("ChineseSimplified", "zh_CN", "学习报告")]
+    [InlineData("English", "en_US", "Study Report")]
+    [InlineData("German", "de_DE", "Lernbericht")]
+    public void The_report_button_s_label_comes_from_the_language_files(string language, string locale, string expected)
+    {
+        using var state = new ShellTestState(language, locale);
+        var button = Resources.Load<Template>(InteractVideoService._accountButtonTemplatePath)!.Instantiate();
+        var label = button.Transform.Find("Label")!.GetComponent<UiText>()!;
+
+        for (int frame = 0; frame < 300 && label.Text != expected; frame++) state.Engine.Step();
+
+        Assert.Equal(expected, label.Text);
+    }
 }
