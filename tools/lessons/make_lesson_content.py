@@ -57,6 +57,26 @@ def course(cat, number, title, game_type, game_path, questions):
     return ref(base, "InteractVideoCourse")
 
 
+def stage_course(cat, number, title, game_type, game_path, summed):
+    """A stage course: a game, review questions and the gift, then the stage report over the courses it sums up."""
+    base = f"{FOLDER}/Category{cat}/Course{number}"
+    steps = [
+        (f"{base}/Step0_Game", "InteractVideoStep_Game", {
+            "_name": title + " game", "_minigamePath": game_path, "_minigameType": game_type}),
+        (f"{base}/Step1_QA", "InteractVideoStep_QA", {
+            "_name": title + " questions", "_needRandomPeek": False, "_randomPeekCount": 0,
+            "_steps": [{"_questionMsg": "IV_Question_" + title.replace(" ", ""),
+                        "_options": [{"_text": "IV_Yes", "_isCorrect": True}, {"_text": "IV_No", "_isCorrect": False}]}]}),
+        (f"{base}/Step2_Gift", "InteractVideoStep_Adventure", {"_name": title + " adventure", "_games": adventure_games()}),
+        (f"{base}/Step3_StageReport", "InteractVideoStep_StageReport", {"_name": title + " report", "_courses": summed}),
+    ]
+    for name, kind, record in steps:
+        write(name, record)
+    write(base, {"_name": title, "_shortName": title, "_titleTips": title, "_openTimeStr": "", "_isStageCourse": True,
+                 "_steps": [ref(name, kind) for name, kind, _ in steps]})
+    return ref(base, "InteractVideoCourse")
+
+
 def report_button():
     """The lesson report button of the parent centre: the report icon above its label."""
     rect = lambda amin, amax, pos, size: {"type": "RectTransform", "fields": {
@@ -89,6 +109,8 @@ def main():
                             ("Shapes", 26, "Minigames/Tangram/GameTangram", [3500.0])]),
     ]:
         refs = [course(cat, i, *c) for i, c in enumerate(courses)]
+        if cat == 1:
+            refs.append(stage_course(cat, len(refs), "Science Review", 45, "Minigames/Puzzle/GamePuzzle", list(refs)))
         path = f"{FOLDER}/Category{cat}"
         write(path, {"_name": name, "_videoIdex": f"iv-{cat}", "_categoryIndex": cat, "_speciesType": species,
                      "_content": name, "_isPublished": True, "_isNew": False, "_newCourses": refs, "_backendFolderPath": ""})

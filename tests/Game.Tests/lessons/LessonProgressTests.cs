@@ -126,11 +126,12 @@ public sealed class LessonProgressTests
     }
 
     [Fact]
-    public void Every_step_of_the_shipped_courses_resolves_and_both_categories_have_every_step_kind()
+    public void Every_step_of_the_shipped_courses_resolves_and_the_courses_use_every_step_kind_but_the_lite_game_s()
     {
         using var state = Start();
         var database = InteractVideoDatabaseSingleton.Loaded!;
         Assert.Equal(2, database.Count);
+        var kinds = new HashSet<InteractVideoStepTypeEnum>();
         foreach (int category in new[] { 0, 1 })
         {
             var courses = database.Get(category)!.GetCourses();
@@ -139,13 +140,25 @@ public sealed class LessonProgressTests
             {
                 Assert.True(course.Steps.Length >= 4);
                 Assert.All(course.Steps, Assert.NotNull);
-                Assert.IsType<InteractVideoStep_Report>(course.Steps[^1]);
-                var video = Assert.IsType<InteractVideoStep_Video>(course.Steps[0]);
-                // Each question opens inside the shipped clip (8 s) before the step's trimmed end.
-                Assert.True(File.Exists(Path.Combine(AppContext.BaseDirectory, "assets", video.VideoUrl)), video.VideoUrl);
-                Assert.All(video.Question, q => Assert.InRange(q.QuestionTime, 1f, 8000f - video.EndTrimLengthMs));
+                kinds.UnionWith(course.Steps.Select(static s => s.StepType));
+                // The last step is the report, the one before it the gift step at which the course is complete.
+                Assert.IsType<InteractVideoStep_Adventure>(course.Steps[^2]);
+                if (course.IsStageCourse)
+                    Assert.All(Assert.IsType<InteractVideoStep_StageReport>(course.Steps[^1]).Courses, c => Assert.Contains(c, courses));
+                else
+                    Assert.IsType<InteractVideoStep_Report>(course.Steps[^1]);
+                foreach (var video in course.Steps.OfType<InteractVideoStep_Video>())
+                {
+                    // Each question opens inside the shipped clip (8 s) before the step's trimmed end.
+                    Assert.True(File.Exists(Path.Combine(AppContext.BaseDirectory, "assets", video.VideoUrl)), video.VideoUrl);
+                    Assert.All(video.Question, q => Assert.InRange(q.QuestionTime, 1f, 8000f - video.EndTrimLengthMs));
+                }
+                foreach (var game in course.Steps.OfType<InteractVideoStep_Adventure>().SelectMany(static a => a.Games).Concat(course.Steps.OfType<InteractVideoStep_Game>()))
+                    Assert.True(Resources.Exists<Template>(game.MinigamePath), game.MinigamePath);
             }
         }
+        var expected = Enum.GetValues<InteractVideoStepTypeEnum>().Except([InteractVideoStepTypeEnum.LiteGame, InteractVideoStepTypeEnum.LiteReport]);
+        Assert.Equal(expected.OrderBy(static k => k), kinds.OrderBy(static k => k));
         Assert.Null(database.GetStep(new IV_ContentIndex(0, 0, 5, 0)));
         Assert.Null(database.GetStep(new IV_ContentIndex(9, 0, 0, 0)));
         Assert.Null(database.GetCourse(new IV_ContentIndex(0, -1, 0, 0)));
