@@ -104,8 +104,8 @@ def report_button():
                 {"type": "SvgImage", "fields": {"_color": [1, 1, 1, 1], "_raycastTarget": False, "_preserveAspect": True,
                                                 "_picture": {"$asset": "MyCenterMenuItem/Pictures/IV_ReportIcon"}}}]},
             {"name": "Label", "components": [
-                rect([0.5, 0], [0.5, 0], [0, 62], [280, 70]),
-                {"type": "UiText", "fields": {"_text": "", "_fontSize": 44, "_alignment": 4, "_wrap": False,
+                rect([0.5, 0], [0.5, 0], [0, 56], [284, 92]),
+                {"type": "UiText", "fields": {"_text": "", "_fontSize": 38, "_alignment": 4, "_wrap": True, "_lineSpacing": 0.95,
                                               "_color": [0.176, 0.165, 0.196, 1], "_raycastTarget": False}},
                 {"type": "LocalizeTextMesh", "fields": {"_languagePath": "ContentLocalization/", "_translation": "IV_StudyReport",
                                                         "_text": "IV_ParentCenterButton/Label:UiText"}}]},

@@ -1,6 +1,7 @@
 using BravikWorld.Engine;
 using BravikWorld.Framework;
 using BravikWorld.Lessons;
+using BravikWorld.Shell;
 using BravikWorld.Tests.ShellData;
 
 namespace BravikWorld.Tests.Lessons;
@@ -58,5 +59,33 @@ public sealed class LessonServiceTests
         for (int frame = 0; frame < 300 && label.Text != expected; frame++) state.Engine.Step();
 
         Assert.Equal(expected, label.Text);
+    }
+    public static TheoryData<string> GameLanguages()
+    {
+        var data = new TheoryData<string>();
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "assets", "ContentLocalization"), "*.po").Order())
+            data.Add(Path.GetFileNameWithoutExtension(file));
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(GameLanguages))]
+    public void The_report_button_s_label_fits_its_box_in_every_language(string language)
+    {
+        using var state = new ShellTestState();
+        var translator = LanguageManager.GetResourceTranslator(LocalizeStringManager.LANGUAGE_PATH);
+        bool loaded = false;
+        translator.Load(Enum.Parse<KezBaseLanguage>(language), () => loaded = true);
+        for (int frame = 0; frame < 300 && !loaded; frame++) state.Engine.Step();
+        string text = translator.Translate("IV_StudyReport");
+        Assert.NotEqual("IV_StudyReport", text);
+        var button = Resources.Load<Template>(InteractVideoService._accountButtonTemplatePath)!.Instantiate();
+        var label = button.Transform.Find("Label")!.GetComponent<UiText>()!;
+        label.Text = text;
+
+        var box = label.RectTransform.Rect;
+        Assert.InRange(label.Lines.Count, 1, 2);
+        Assert.All(label.Lines, line => Assert.True(UiText.Renderer.Measure(line, label.FontSize).X <= box.Width, $"'{line}' overflows"));
+        Assert.True(label.Lines.Count * label.LineHeight <= box.Height, $"'{text}' is too tall");
     }
 }
