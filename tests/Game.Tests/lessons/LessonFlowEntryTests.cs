@@ -157,7 +157,7 @@ public sealed class LessonFlowEntryTests
 
     private static bool StepUntil(ShellTestState state, Func<bool> condition, int frames = 300)
     {
-        for (int i = 0; i < frames && !condition(); i++) state.Engine.Step();
+        for (int i = 0; i < frames && !condition(); i++) state.Engine.StepSettled();
         return condition();
     }
 }

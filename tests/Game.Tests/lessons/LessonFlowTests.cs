@@ -80,7 +80,7 @@ public sealed class LessonFlowTests
         AdventureSceneBuilder.Register();
         LanguageManager.Instance.ClearCache();
         LocalizeStringManager.Initialize();
-        Assert.True(MenuSession.StepUntil(rig.Step, static () => LocalizeStringManager.IsLoaded, 5));
+        Assert.True(MenuSession.StepUntil(frames => rig.State.Engine.StepSettled(frames, 1.0 / 60.0), static () => LocalizeStringManager.IsLoaded, 5));
         InteractVideoDatabaseSingleton.Instance.LoadNow();
         var entry = rig.UI.EntryButton!.GameObject;
         Assert.True(entry.ActiveInHierarchy);

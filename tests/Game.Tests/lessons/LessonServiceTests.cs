@@ -56,7 +56,7 @@ public sealed class LessonServiceTests
         var button = Resources.Load<Template>(InteractVideoService._accountButtonTemplatePath)!.Instantiate();
         var label = button.Transform.Find("Label")!.GetComponent<UiText>()!;
 
-        for (int frame = 0; frame < 300 && label.Text != expected; frame++) state.Engine.Step();
+        for (int frame = 0; frame < 300 && label.Text != expected; frame++) state.Engine.StepSettled();
 
         Assert.Equal(expected, label.Text);
     }
@@ -76,7 +76,7 @@ public sealed class LessonServiceTests
         var translator = LanguageManager.GetResourceTranslator(LocalizeStringManager.LANGUAGE_PATH);
         bool loaded = false;
         translator.Load(Enum.Parse<KezBaseLanguage>(language), () => loaded = true);
-        for (int frame = 0; frame < 300 && !loaded; frame++) state.Engine.Step();
+        for (int frame = 0; frame < 300 && !loaded; frame++) state.Engine.StepSettled();
         string text = translator.Translate("IV_StudyReport");
         Assert.NotEqual("IV_StudyReport", text);
         var button = Resources.Load<Template>(InteractVideoService._accountButtonTemplatePath)!.Instantiate();
