@@ -1,7 +1,9 @@
 """The lessons' texts in every game language, added to the game texts by tools/content_localization.py.
 
 "IV_StudyReport" labels the lesson report button of the parent centre; "Baby" stands for a child without a profile
-name; the English day names are the keys of the day names the lesson reports show.
+name; the English day names are the keys of the day names the lesson reports show. The texts of the shipped lesson
+content (tools/lessons/make_lesson_content.py) follow in English and Simplified Chinese, the languages the lessons
+are offered in; the other languages show them in English (Traditional Chinese converts the Simplified Chinese).
 """
 
 KEYS = ["IV_StudyReport", "Baby", "Monday", "Tuesday", "Wednesday", "Thursday", "Friday", "Saturday", "Sunday"]
@@ -32,3 +34,23 @@ TEXTS = {
 }
 TEXTS["EnglishGB"] = list(TEXTS["English"])
 TEXTS["EnglishAU"] = list(TEXTS["English"])
+
+# The shipped lessons' questions, answers, study points and evaluation.
+CONTENT = [
+    ("IV_Yes", "Yes", "是"),
+    ("IV_No", "No", "不是"),
+    ("IV_Question_FarmFriends", "Does a cow say moo?", "奶牛会哞哞叫吗？"),
+    ("IV_Question_SeaLife", "Do fish live in the water?", "小鱼住在水里吗？"),
+    ("IV_Question_Floating", "Does a wooden boat float on water?", "木船能浮在水面上吗？"),
+    ("IV_Question_Shapes", "Does a triangle have three sides?", "三角形有三条边吗？"),
+    ("IV_Question_ScienceReview", "Does a round ball roll?", "圆圆的球会滚动吗？"),
+    ("IV_Study_FarmFriends", "Farm animals and the sounds they make", "农场动物和它们的叫声"),
+    ("IV_Study_SeaLife", "Who lives in the sea", "大海里住着谁"),
+    ("IV_Study_Floating", "What floats and what sinks", "什么会浮起来，什么会沉下去"),
+    ("IV_Study_Shapes", "Circles, squares and triangles", "圆形、正方形和三角形"),
+    ("IV_Good", "Great learning!", "学得真棒！"),
+]
+KEYS += [key for key, _, _ in CONTENT]
+for _language, _values in TEXTS.items():
+    _column = 2 if _language == "ChineseSimplified" else 1
+    _values += [row[_column] for row in CONTENT]
