@@ -118,6 +118,29 @@ BEE = pic("Things", "Bee", 150, 130,
           + f'<path d="M36 44 Q30 28 22 24" fill="none" {line(4)}/>'
           + hl("M92 54 Q104 50 112 58", SUN_LIGHT, 6, 1), "A buzzing bee, the rare special obstacle.")
 
+FROG = pic("Things", "Frog", 170, 150,
+           shadow(85, 140, 62, 8) +
+           # the folded back leg, then the body, the head with its eye bumps, and the front feet
+           f'<ellipse cx="122" cy="106" rx="36" ry="28" fill="{LEAF}" {L}/>'
+           f'<path d="M104 130 Q140 136 158 128 Q160 118 146 116" fill="{LEAF_DARK}" {line(5)}/>'
+           f'<path d="M30 96 C28 62 56 44 92 46 C128 48 142 74 136 104 C132 128 108 134 80 134 C48 134 32 122 30 96 Z" fill="{GRASS}" {L}/>'
+           f'<path d="M132 96 C132 120 114 132 84 132 C112 124 126 112 132 96 Z" fill="{GRASS_DEEP}"/>'
+           f'<ellipse cx="70" cy="108" rx="30" ry="18" fill="{GRASS_LIGHT}"/>'
+           f'<circle cx="50" cy="42" r="20" fill="{GRASS}" {L}/><circle cx="90" cy="40" r="20" fill="{GRASS}" {L}/>'
+           + eye(50, 40, 12, (-0.6, 0)) + eye(90, 38, 12, (-0.6, 0)) +
+           f'<path d="M38 22 Q48 16 60 22 M78 20 Q88 14 100 20" fill="none" {line(4)}/>'
+           f'<path d="M40 76 Q66 96 98 78" fill="none" {line(5)}/>'
+           f'<circle cx="40" cy="70" r="7" fill="{BLUSH}" fill-opacity="0.8"/><circle cx="104" cy="70" r="7" fill="{BLUSH}" fill-opacity="0.8"/>'
+           f'<path d="M24 134 Q30 122 44 124 Q52 134 44 138 Z M64 136 Q70 124 84 126 Q90 136 82 140 Z" fill="{LEAF}" {line(4)}/>'
+           + hl("M48 60 Q60 52 76 54", GRASS_LIGHT, 7, 1), "A green frog that hops from lane to lane.")
+TREE = pic("Things", "RollingTree", 180, 240,
+           f'<rect x="78" y="140" width="26" height="96" rx="10" fill="{TRUNK}" {L}/>'
+           f'<path d="M96 146 L96 232" stroke="{TRUNK_DARK}" stroke-width="8" stroke-linecap="round"/>'
+           f'<path d="M90 16 C130 14 162 44 158 82 C172 104 160 146 124 150 C108 160 74 160 58 150 C20 148 8 106 24 84 C18 44 50 18 90 16 Z" fill="{LEAF}" {L}/>'
+           f'<path d="M154 92 C164 118 150 144 122 146 C104 154 78 154 62 146 C100 146 140 130 154 92 Z" fill="{LEAF_DARK}"/>'
+           f'<circle cx="64" cy="84" r="9" fill="{RED}" {line(4)}/><circle cx="118" cy="64" r="9" fill="{RED}" {line(4)}/><circle cx="104" cy="114" r="9" fill="{RED}" {line(4)}/>'
+           + hl("M48 64 Q58 40 86 34", LEAF_LIGHT, 10, 1), "A round apple tree standing on the rolling hill.")
+
 # ---- the scenery: sky, looping hills, looping ground with three lanes, front strip ------------------------------
 THEMES = {
     "Meadow": dict(sky=SKY_LIGHT, far=HILL, far_deep=HILL_DEEP, near=GRASS, near_deep=GRASS_DEEP, lane=SAND, lane_deep=SAND_DARK, flower=RED, sun=True),
@@ -256,13 +279,13 @@ for name, (path, w, h) in LOOK_PICS.items():
     LOOK_TEMPLATES.append(f"{BASE}/Item/{name}")
 
 
-def thing(name, picture, w, h, kind, sound):
+def thing(name, picture, w, h, kind, sound, component="AvoidObstacleItem", **fields):
     root = name
     write_json(f"{BASE}/Things/{name}", node(root, [
         comp("Rigidbody2D", _bodyType=1, _gravityScale=0.0),
         comp("BoxCollider2D", _size=[w / PX * 0.7, h / PX * 0.6], _isTrigger=True),
-        comp("AvoidObstacleItem", _collider=f"{root}:BoxCollider2D", _obstacleType=kind,
-             _destroyEvent=[f"{root}/Gone:GroupScale", f"{root}/Sound:InvokeSound"]),
+        comp(component, _collider=f"{root}:BoxCollider2D", _obstacleType=kind,
+             _destroyEvent=[f"{root}/Gone:GroupScale", f"{root}/Sound:InvokeSound"], **fields),
     ], [
         node("Picture", [svg_renderer(picture, 20)]),
         node("Gone", [comp("GroupScale", _scaleEntries=[{"_scaleTransform": f"{root}/Picture", "_scaleOptions": 1, "_finalScale": 0.0, "_tweenTime": 0.25, "_easeUsed": 0}])]),
@@ -275,6 +298,8 @@ FRUIT = [thing("Apple", APPLE, 140, 150, 1, "S_Avoid_Munch"), thing("Strawberry"
          thing("Pear", PEAR, 130, 160, 1, "S_Avoid_Munch")]
 OBSTACLES = [thing("Rock", ROCK, 170, 130, 2, "S_Avoid_Bump"), thing("Log", LOG, 210, 120, 2, "S_Avoid_Bump")]
 SPECIAL = thing("Bee", BEE, 150, 130, 3, "S_Avoid_Bump")
+# The frog runs along the tracks and every so often leaps forward onto the next lane.
+HOPPER = thing("Frog", FROG, 170, 150, 2, "S_Avoid_Bump", component="AvoidObstacleItemByPath", _canAutoMove=True, _moveIntervalTime=1.3)
 
 
 # ---- level templates ------------------------------------------------------------------------------------------
@@ -288,9 +313,28 @@ def loop_layer(root, name, picture, w, h, y, order, speed, layer=None):
         position=[0, y, 0])
 
 
-def level_template(theme, finger=False):
-    root = f"AvoidObstacle_{theme}"
+TRACK_X = (12.5, 9.5, 6.5, 3.5, 0.5, -2.5, -5.5, -8.5, -11.5)
+TRACK_RISE = (0.9, 0.35, 0.1)   # a track comes in over the hills and settles into its lane
+WHEEL_RADIUS = 30.0
+WHEEL_Y = -0.7 - WHEEL_RADIUS    # a tree at the top stands just behind the ground's edge
+
+
+def rolling_hill(root):
+    """Apple trees around a huge wheel whose top peeks over the ground: spun at the runner's speed, they roll past."""
+    trees = []
+    for k in range(36):
+        angle = math.radians(k * 10)
+        # The picture's centre stands half a tree (1.2) outside the rim.
+        x, y = (WHEEL_RADIUS + 1.2) * math.sin(angle), (WHEEL_RADIUS + 1.2) * math.cos(angle)
+        trees.append(node(f"Tree{k}", [svg_renderer(TREE, 1)], position=[round(x, 3), round(y, 3), 0],
+                          rotation=[0, 0, -k * 10]))
+    return node("Rolling", children=[node("Wheel", children=trees, position=[0, WHEEL_Y, 0])])
+
+
+def level_template(theme, finger=False, tracks=False):
+    root = f"AvoidObstacle_{theme}" + ("Tracks" if tracks else "")
     item_type = "ControllerItemByInput" if finger else "ControllerItemByPath"
+    background = "BackgroundControllerByPath" if tracks else "BackgroundControllerByRandom"
     sky, hills, ground, front = SCENERY[theme]
     lanes = []
     for i, y in enumerate(LANES):
@@ -300,8 +344,12 @@ def level_template(theme, finger=False):
     level = node(root, [
         comp("LevelController", _delayToEndLevel=1.5),
         comp("TemplateComponentsCache"),
-        comp("AvoidObstacleLevelController", _backgroundController=f"{root}:BackgroundControllerByRandom",
+        comp("AvoidObstacleLevelController", _backgroundController=f"{root}:{background}",
              _controllerItem=f"{root}/Runner:{item_type}", _timer=f"{root}/Timer/Seconds:TextMesh"),
+        comp("BackgroundControllerByPath", _controllerItem=f"{root}/Runner:{item_type}", _obstaclesRoot=f"{root}/Things",
+             _paths=[f"{root}/Tracks/Track{i}:ScenePath" for i in range(len(LANES))], _rotateBackground=f"{root}/Rolling",
+             _normalDuration=6.0, _rotateSpeed={"start": 7.6, "end": 7.6}, _controller=f"{root}:AvoidObstacleLevelController",
+             _area=f"{root}/Area:BoxCollider2D") if tracks else
         comp("BackgroundControllerByRandom", _controllerItem=f"{root}/Runner:{item_type}", _obstaclesRoot=f"{root}/Things",
              _obstaclesStartPoints=[f"{root}/Starts/S{i}" for i in range(len(LANES))], _endPoint=f"{root}/End",
              _backgroundMove=f"{root}/Ground:MultipleBackgroundLoopMove", _foregroundMove=f"{root}/Front:MoveBackgroundToForward",
@@ -310,15 +358,28 @@ def level_template(theme, finger=False):
     ], [
         node("Sky", [svg_renderer(sky, 0, layer="Background")], position=[0, 0, 5]),
         node("Hills", [svg_renderer(hills, 1, layer="Background")], position=[0, 1.35, 4]),
+    ] + ([
+        # On the tracks the ground and front strip stand; the rolling hill's trees show the way going by.
+        rolling_hill(root),
+        node("Ground", [svg_renderer(ground, 2)], position=[0, -0.6 - 2.4, 0]),
+        node("Front", [], [node("Picture", [svg_renderer(front, 60)])], position=[0, -4.95, 0]),
+        # Things meet the caterpillar only inside this area (the view and the play area's edge); it only measures.
+        node("Area", [{**comp("BoxCollider2D", _size=[20.6, 10.8], _isTrigger=True), "enabled": False}], position=[-0.4, 0, 0]),
+        node("Tracks", children=[node(f"Track{i}", [comp("ScenePath")],
+                                      [node(f"P{j}", position=[x, y + (TRACK_RISE[j] if j < len(TRACK_RISE) else 0.0), 0]) for j, x in enumerate(TRACK_X)])
+                                 for i, y in enumerate(LANES)]),
+    ] if tracks else [
         loop_layer(root, "Ground", ground, 1920, 480, -0.6 - 2.4, 2, 240.0),
         node("Front", [comp("MoveBackgroundToForward", _moveSpeed=18.0, _randomOffset={"start": 0, "end": 4})],
              [node("Picture", [svg_renderer(front, 60)])], position=[0, -4.95, 0]),
+    ]) + [
         # The play area's edge (layer 12) stands just left of the view: a thing that has passed it shrinks away.
         # Kept off the screen, so it never catches a tap meant for a lane.
         {**node("PlayArea", [comp("BoxCollider2D", _size=[0.8, 10.8], _isTrigger=True)], position=[-10.2, 0, 0]), "layer": 12},
-    ] + ([] if finger else [node("Lanes", children=lanes), node("Paths", children=paths)]) + [
+    ] + ([] if finger else [node("Lanes", children=lanes), node("Paths", children=paths)]) + ([] if tracks else [
         node("Starts", children=[node(f"S{i}", position=[11.0, y, 0]) for i, y in enumerate(LANES)]),
         node("End", position=[-11.0, 0, 0]),
+    ]) + [
         node("Things"),
         node("Runner", [
             # The finger item is dragged anywhere; the lane item glides to a tapped lane.
@@ -343,6 +404,8 @@ def level_template(theme, finger=False):
 
 # The evening level is steered with the finger: the caterpillar is dragged where the child wants it.
 LEVELS = [level_template(theme, finger=theme == "Evening") for theme in THEMES]
+# The same roads with curving tracks and the hopping frog, steered by lanes.
+TRACK_LEVELS = [level_template(theme, tracks=True) for theme in THEMES]
 
 # ---- generators, difficulty, root ------------------------------------------------------------------------------
 def item_library(speeds, reset):
@@ -369,8 +432,15 @@ for level_name, (seconds, interval, speeds, reset, bee) in DIFFICULTIES.items():
     write_json(path, {"LevelTemplates": LEVELS, "_controllerItemLibrary": item_library(speeds, reset),
                       "_obstaclesLibrary": {"_obstacleData": ordinary, "_specialObstacleData": special},
                       "_gameTime": seconds, "_obstacleIntervalTime": interval})
+    # On the tracks a thing's speed is a factor on the track's time; the frog comes as often as a fruit.
+    on_tracks = [{**d, "Speed": range_(0.9, 1.1)} for d in ordinary if d["Template"] != OBSTACLES[1]]
+    on_tracks.append({"Type": 2, "Template": HOPPER, "Speed": range_(1.0, 1.0), "CreateIntervalTime": range_(0.4, 0.8)})
+    tracks_path = f"{BASE}/Generators/AvoidObstacle_{level_name}Tracks"
+    write_json(tracks_path, {"LevelTemplates": TRACK_LEVELS, "_controllerItemLibrary": item_library(speeds, reset),
+                             "_obstaclesLibrary": {"_obstacleData": on_tracks, "_specialObstacleData": [{**d, "Speed": range_(1.2, 1.3)} for d in special]},
+                             "_gameTime": seconds, "_obstacleIntervalTime": interval})
     pool = f"{BASE}/Generators/AvoidObstacle_Generators_{level_name}"
-    write_json(pool, {"_levelGenerators": [asset(path, "AvoidObstacleLevelGenerator")]})
+    write_json(pool, {"_levelGenerators": [asset(path, "AvoidObstacleLevelGenerator"), asset(tracks_path, "AvoidObstacleLevelGenerator")]})
     pools.append({"_levelGeneratorPool": asset(pool, "LevelGeneratorPool"), "_addWhenCorrect": 1, "_removeWhenWrong": 1,
                   "_removeWhenAbort": 2, "_maxToAdd": 4, "_maxToRemove": 3})
 write_json(f"{BASE}/AvoidObstacle_DifficultyPool", {"_levelsPerSession": 3, "_difficultySettings": pools})
