@@ -128,11 +128,11 @@ FROG = pic("Things", "Frog", 170, 150,
            f'<ellipse cx="70" cy="108" rx="30" ry="18" fill="{GRASS_LIGHT}"/>'
            f'<circle cx="50" cy="42" r="20" fill="{GRASS}" {L}/><circle cx="90" cy="40" r="20" fill="{GRASS}" {L}/>'
            + eye(50, 40, 12, (-0.6, 0)) + eye(90, 38, 12, (-0.6, 0)) +
-           f'<path d="M38 22 Q48 16 60 22 M78 20 Q88 14 100 20" fill="none" {line(4)}/>'
+           f'<path d="M38 12 Q48 5 60 11 M80 9 Q90 3 102 10" fill="none" {line(4)}/>'
            f'<path d="M40 76 Q66 96 98 78" fill="none" {line(5)}/>'
            f'<circle cx="40" cy="70" r="7" fill="{BLUSH}" fill-opacity="0.8"/><circle cx="104" cy="70" r="7" fill="{BLUSH}" fill-opacity="0.8"/>'
            f'<path d="M24 134 Q30 122 44 124 Q52 134 44 138 Z M64 136 Q70 124 84 126 Q90 136 82 140 Z" fill="{LEAF}" {line(4)}/>'
-           + hl("M48 60 Q60 52 76 54", GRASS_LIGHT, 7, 1), "A green frog that hops from lane to lane.")
+           + hl("M106 60 Q118 62 126 74", GRASS_LIGHT, 7, 1), "A green frog that hops from lane to lane.")
 TREE = pic("Things", "RollingTree", 180, 240,
            f'<rect x="78" y="140" width="26" height="96" rx="10" fill="{TRUNK}" {L}/>'
            f'<path d="M96 146 L96 232" stroke="{TRUNK_DARK}" stroke-width="8" stroke-linecap="round"/>'
