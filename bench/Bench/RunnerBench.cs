@@ -77,10 +77,10 @@ public static class RunnerBench
             var level = MinigameController.Instance?.CurrentLevel;
             var f = Play(host, frames, Child, level);
             if (shots != null && window) host.Backend.SaveScreenshot(Path.Combine(shots, $"runner-{runner}.png"));
-            bool playing = level != null && EngineObject.IsAlive(level) && ReferenceEquals(MinigameController.Instance?.CurrentLevel, level);
+            bool playing = f.Frames == frames;
             table.Add(runner.ToString(), level?.Name ?? "none", f.Frames.ToString(), $"{f.ProcessorMedianMs:F2} ms", $"{f.ProcessorLongestMs:F2} ms", $"{f.WallMedianMs:F2} ms",
                 $"{f.WallLongestMs:F2} ms", f.WallOver60.ToString(), f.Collections.ToString(), $"allocated {f.BytesPerFrame} bytes/frame",
-                runner == MinigameType.GameGetHome ? "taps" : lanes.Steers.ToString(), playing ? "still playing" : "level ended");
+                runner == MinigameType.GameGetHome ? "taps" : lanes.Steers.ToString(), playing ? "still playing at the cap" : "level ended");
             MinigameCommands.Context.MinigameType = MinigameType.Unassigned;
             if (!walk.BackToMenu()) break;
         }
@@ -132,8 +132,28 @@ public static class RunnerBench
         context.LevelGeneratorDebugContext = new LevelGeneratorDebugContext { CurrentLevelTemplateIndex = choice.Template };
     }
 
-    /// <summary>Frames of play at a sixtieth of a second each until the level ends, timed into buffers made beforehand; the child's steering is not timed.</summary>
+    /// <summary>
+    /// Frames of play at a sixtieth of a second each until the level ends (its goal reached and the end delay over;
+    /// what follows, the next level's load or the stamp card, is the frame's), timed into buffers made beforehand;
+    /// the child's steering is not timed.
+    /// </summary>
     private static PlayFigures Play(EngineHost host, int frames, Action child, GameObject? level)
+    {
+        var minigame = MinigameController.Instance;
+        bool ended = false;
+        void End() => ended = true;
+        if (minigame != null) minigame.OnEndLevelAction += End;
+        try
+        {
+            return TimeFrames(host, frames, child, level, () => ended);
+        }
+        finally
+        {
+            if (minigame != null) minigame.OnEndLevelAction -= End;
+        }
+    }
+
+    private static PlayFigures TimeFrames(EngineHost host, int frames, Action child, GameObject? level, Func<bool> ended)
     {
         var processor = new double[frames];
         var wall = new double[frames];
@@ -142,7 +162,7 @@ public static class RunnerBench
         int played = 0;
         for (; played < frames; played++)
         {
-            if (level == null || !EngineObject.IsAlive(level) || !ReferenceEquals(MinigameController.Instance?.CurrentLevel, level)) break;
+            if (ended() || level == null || !EngineObject.IsAlive(level) || !ReferenceEquals(MinigameController.Instance?.CurrentLevel, level)) break;
             child();
             long before = GC.GetAllocatedBytesForCurrentThread();
             double cpu = ThreadClock.ProcessorMs();
