@@ -141,6 +141,24 @@ TREE = pic("Things", "RollingTree", 180, 240,
            f'<circle cx="64" cy="84" r="9" fill="{RED}" {line(4)}/><circle cx="118" cy="64" r="9" fill="{RED}" {line(4)}/><circle cx="104" cy="114" r="9" fill="{RED}" {line(4)}/>'
            + hl("M48 64 Q58 40 86 34", LEAF_LIGHT, 10, 1), "A round apple tree standing on the rolling hill.")
 
+PEAPOD = pic("Things", "Peapod", 320, 120,
+             shadow(160, 108, 130, 8) +
+             f'<path d="M16 60 C40 20 110 18 160 22 C220 26 280 30 304 54 C284 86 220 94 160 96 C100 98 40 96 16 60 Z" fill="{LEAF}" {L}/>'
+             f'<path d="M30 70 C70 92 230 92 294 62 C280 84 220 92 160 94 C100 96 52 90 30 70 Z" fill="{LEAF_DARK}"/>'
+             + "".join(f'<circle cx="{x}" cy="{58 + (3 if i % 2 else -2)}" r="20" fill="{GRASS_LIGHT}" {line(4)}/>'
+                       f'<circle cx="{x - 7}" cy="{50 + (3 if i % 2 else -2)}" r="5" fill="{WHITE}" fill-opacity="0.8"/>' for i, x in enumerate(range(64, 270, 44)))
+             + f'<path d="M300 52 Q312 36 306 22" fill="none" {line(5)}/>'
+             + hl("M60 32 Q110 24 160 26", LEAF_LIGHT, 7, 1), "A long pea pod: the caterpillar munches it from end to end.")
+POD_GLOW = pic("Things", "PeapodGlow", 360, 150,
+               f'<ellipse cx="180" cy="75" rx="170" ry="62" fill="{SUN_LIGHT}" fill-opacity="0.9" stroke="{INK}" stroke-width="5" stroke-dasharray="18 12"/>',
+               "The soft light under the pea pod while it can be eaten.")
+STAR = pic("UI", "Star", 120, 120,
+           f'<path d="M60 8 L75 42 L112 45 L84 70 L93 108 L60 88 L27 108 L36 70 L8 45 L45 42 Z" fill="{WHITE}" {L}/>'
+           + hl("M44 52 L58 30", WHITE, 6, 0.9), "A star, tinted by the code: the counter's star and the night sky's stars.")
+STAR_CLOUD = pic("UI", "StarCloud", 300, 150,
+                 f'<path d="M60 130 C20 130 12 84 46 74 C40 34 92 20 116 44 C134 10 196 12 206 50 C246 36 286 70 262 104 C290 126 262 136 240 130 Z" fill="{WHITE}" {L}/>'
+                 f'<path d="M40 118 Q150 138 262 118 L250 128 Q150 142 56 128 Z" fill="{SKY_LIGHT}"/>', "The cloud that counts the fruit eaten.")
+
 # ---- the scenery: sky, looping hills, looping ground with three lanes, front strip ------------------------------
 THEMES = {
     "Meadow": dict(sky=SKY_LIGHT, far=HILL, far_deep=HILL_DEEP, near=GRASS, near_deep=GRASS_DEEP, lane=SAND, lane_deep=SAND_DARK, flower=RED, sun=True),
@@ -298,6 +316,27 @@ FRUIT = [thing("Apple", APPLE, 140, 150, 1, "S_Avoid_Munch"), thing("Strawberry"
          thing("Pear", PEAR, 130, 160, 1, "S_Avoid_Munch")]
 OBSTACLES = [thing("Rock", ROCK, 170, 130, 2, "S_Avoid_Bump"), thing("Log", LOG, 210, 120, 2, "S_Avoid_Bump")]
 SPECIAL = thing("Bee", BEE, 150, 130, 3, "S_Avoid_Bump")
+
+
+def long_thing(name, picture, glow, w, h, sound):
+    """A long thing eaten while the caterpillar passes along it: green while touched, its glow shown while it can be met."""
+    root = name
+    write_json(f"{BASE}/Things/{name}", node(root, [
+        comp("Rigidbody2D", _bodyType=1, _gravityScale=0.0),
+        comp("BoxCollider2D", _size=[w / PX * 0.9, h / PX * 0.6], _isTrigger=True),
+        comp("AvoidObstacleItemByLength", _collider=f"{root}:BoxCollider2D", _obstacleType=4,
+             _renderer=f"{root}/Picture:SvgRenderer", _backgroundRenderer=f"{root}/Glow:SvgRenderer",
+             _destroyEvent=[f"{root}/Gone:GroupScale", f"{root}/Sound:InvokeSound"]),
+    ], [
+        node("Glow", [svg_renderer(glow, 19)]),
+        node("Picture", [svg_renderer(picture, 20)]),
+        node("Gone", [comp("GroupScale", _scaleEntries=[{"_scaleTransform": f"{root}", "_scaleOptions": 1, "_finalScale": 0.0, "_tweenTime": 0.25, "_easeUsed": 0}])]),
+        node("Sound", [comp("InvokeSound", _sound=EFFECTS[sound])]),
+    ]))
+    return asset(f"{BASE}/Things/{name}")
+
+
+LONG = long_thing("Peapod", PEAPOD, POD_GLOW, 320, 120, "S_Avoid_Munch")
 # The frog runs along the tracks and every so often leaps forward onto the next lane.
 HOPPER = thing("Frog", FROG, 170, 150, 2, "S_Avoid_Bump", component="AvoidObstacleItemByPath", _canAutoMove=True, _moveIntervalTime=1.3)
 
@@ -331,6 +370,35 @@ def rolling_hill(root):
     return node("Rolling", children=[node("Wheel", children=trees, position=[0, WHEEL_Y, 0])])
 
 
+STEPS = [  # stars eaten: the counter's look
+    {"StarCount": 1, "StarColor": [1, 1, 1, 1], "TextColor": [0.176, 0.165, 0.196, 1], "CloudSize": 0.9},
+    {"StarCount": 5, "StarColor": [0.992, 0.847, 0.208, 1], "TextColor": [0.176, 0.165, 0.196, 1], "CloudSize": 1.0},
+    {"StarCount": 10, "StarColor": [0.949, 0.549, 0.157, 1], "TextColor": [0.690, 0.227, 0.102, 1], "CloudSize": 1.12},
+]
+
+
+def star_counter(root):
+    path = f"{root}/Stars"
+    return node("Stars", [comp("AvoidObstaclesRewardTips", _root=f"{path}/Cloud", _count=f"{path}/Cloud/Count:TextMesh",
+                               _starSVG=f"{path}/Cloud/Star:SvgRenderer", _rewardTipsData=STEPS)], [
+        node("Cloud", [svg_renderer(STAR_CLOUD, 70)], [
+            node("Star", [svg_renderer(STAR, 71)], position=[-0.55, 0.05, 0], scale=[0.6, 0.6, 1]),
+            node("Count", [comp("TextMesh", _fontSize=64, _characterSize=0.1, _anchor=4, _alignment=1, _fontStyle=1,
+                                _color=[0.176, 0.165, 0.196, 1], _text="0", _sortingOrder=72)], position=[0.45, 0.0, 0]),
+        ]),
+    ], position=[4.6, 4.25, 0])
+
+
+def night_sky(root):
+    """Stars scattered over the evening sky above the hills."""
+    path = f"{root}/NightStars"
+    return node("NightStars", [
+        {**comp("BoxCollider2D", _size=[18.4, 2.6], _isTrigger=True), "enabled": False},
+        comp("CreateStars", _area=f"{path}:BoxCollider2D", _template=f"{path}/Star:SvgRenderer", _count=36,
+             _randomColors=[[1, 1, 1, 1], [1, 0.941, 0.627, 1], [0.663, 0.882, 0.969, 1]]),
+    ], [node("Star", [svg_renderer(STAR, 0, layer="Background")], position=[3.0, 0.4, 4.5], scale=[0.4, 0.4, 1])], position=[0, 3.7, 0])
+
+
 def level_template(theme, finger=False, tracks=False):
     root = f"AvoidObstacle_{theme}" + ("Tracks" if tracks else "")
     item_type = "ControllerItemByInput" if finger else "ControllerItemByPath"
@@ -358,7 +426,7 @@ def level_template(theme, finger=False, tracks=False):
     ], [
         node("Sky", [svg_renderer(sky, 0, layer="Background")], position=[0, 0, 5]),
         node("Hills", [svg_renderer(hills, 1, layer="Background")], position=[0, 1.35, 4]),
-    ] + ([
+    ] + ([night_sky(root)] if theme == "Evening" else []) + [star_counter(root)] + ([
         # On the tracks the ground and front strip stand; the rolling hill's trees show the way going by.
         rolling_hill(root),
         node("Ground", [svg_renderer(ground, 2)], position=[0, -0.6 - 2.4, 0]),
@@ -384,12 +452,12 @@ def level_template(theme, finger=False, tracks=False):
         node("Runner", [
             # The finger item is dragged anywhere; the lane item glides to a tapped lane.
             comp("ControllerItemByInput", _itemRoot=f"{root}/Runner/Root", _stopMoveEvent=[f"{root}/Runner/Oops:InvokeSound"],
-                 _eatEvent=[f"{root}/Runner/Grow:InvokeSound"]) if finger else
+                 _eatEvent=[f"{root}/Runner/Grow:InvokeSound", f"{root}/Stars:AvoidObstaclesRewardTips"]) if finger else
             comp("ControllerItemByPath", _itemRoot=f"{root}/Runner/Root", _paths=[f"{root}/Paths/Lane{i}:ScenePath" for i in range(len(LANES))],
                  _stayPathIndex=3, _pathIndex=1, receivers=[f"{root}/Lanes/{i}:KezRaycastReceiver" for i in range(len(LANES))],
                  _eatSounds=[EFFECTS["S_Avoid_Grow1"], EFFECTS["S_Avoid_Grow1"], EFFECTS["S_Avoid_Grow2"]],
                  _hintColliders=f"{root}/HintStart:BoxCollider2D", _hintEndPoint=f"{root}/HintEnd",
-                 _stopMoveEvent=[f"{root}/Runner/Oops:InvokeSound"], _moveOutDuration=1.2),
+                 _stopMoveEvent=[f"{root}/Runner/Oops:InvokeSound"], _eatEvent=[f"{root}/Stars:AvoidObstaclesRewardTips"], _moveOutDuration=1.2),
         ], [node("Root"), node("Oops", [comp("InvokeSound", _sound=voice(SND, "VO_AvoidObstacle_Oops"))]),
             node("Grow", [comp("InvokeSound", _sound=EFFECTS["S_Avoid_Grow1"])])], position=[ITEM_X, LANES[1], 0]),
     ] + ([] if finger else [node("HintStart", [comp("BoxCollider2D", _size=[1.2, 1.2])], position=[ITEM_X, LANES[1], 0]),
@@ -427,6 +495,7 @@ pools = []
 for level_name, (seconds, interval, speeds, reset, bee) in DIFFICULTIES.items():
     ordinary = [{"Type": 1, "Template": f, "Speed": range_(3.6, 4.4), "CreateIntervalTime": range_(0.2, 0.6)} for f in FRUIT]
     ordinary += [{"Type": 2, "Template": o, "Speed": range_(4.0, 4.0), "CreateIntervalTime": range_(0.3, 0.8)} for o in OBSTACLES]
+    ordinary.append({"Type": 4, "Template": LONG, "Speed": range_(3.8, 4.2), "CreateIntervalTime": range_(0.6, 0.9)})
     special = [] if bee == 0 else [{"Type": 3, "Template": SPECIAL, "Speed": range_(5.0, 6.0), "CreateIntervalTime": range_(0.5, 0.8), "Change": bee, "IntervalCount": 4}]
     path = f"{BASE}/Generators/AvoidObstacle_{level_name}"
     write_json(path, {"LevelTemplates": LEVELS, "_controllerItemLibrary": item_library(speeds, reset),

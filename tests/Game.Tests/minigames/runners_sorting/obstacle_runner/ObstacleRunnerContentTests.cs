@@ -87,6 +87,13 @@ public sealed class ObstacleRunnerContentTests
             var ground = level.GetComponentInChildren<MultipleBackgroundLoopMove>(true)!;
             Assert.Equal(19.2f, ground.Width, 3);
         }
+        // The evening sky is strewn with stars, all within the sky above the hills.
+        if (levelName.Contains("Evening", StringComparison.Ordinal))
+        {
+            var sky = level.Transform.Find("NightStars")!;
+            Assert.Equal(37, sky.ChildCount);
+            Assert.All(sky.Children, static s => Assert.InRange(s.Position.Y, 2.3f, 5.1f));
+        }
         EngineObject.DestroyImmediate(level);
         Assert.Empty(engine.Log.Errors);
     }
