@@ -371,9 +371,9 @@ def rolling_hill(root):
 
 
 STEPS = [  # stars eaten: the counter's look
-    {"StarCount": 1, "StarColor": [1, 1, 1, 1], "TextColor": [0.176, 0.165, 0.196, 1], "CloudSize": 0.9},
-    {"StarCount": 5, "StarColor": [0.992, 0.847, 0.208, 1], "TextColor": [0.176, 0.165, 0.196, 1], "CloudSize": 1.0},
-    {"StarCount": 10, "StarColor": [0.949, 0.549, 0.157, 1], "TextColor": [0.690, 0.227, 0.102, 1], "CloudSize": 1.12},
+    {"StarCount": 1, "StarColor": [0.992, 0.847, 0.208, 1], "TextColor": [0.176, 0.165, 0.196, 1], "CloudSize": 0.9},   # Sunshine
+    {"StarCount": 5, "StarColor": [0.949, 0.549, 0.157, 1], "TextColor": [0.176, 0.165, 0.196, 1], "CloudSize": 1.0},   # Tangerine
+    {"StarCount": 10, "StarColor": [0.894, 0.341, 0.180, 1], "TextColor": [0.690, 0.227, 0.102, 1], "CloudSize": 1.12},  # Berry
 ]
 
 
