@@ -159,6 +159,13 @@ STAR_CLOUD = pic("UI", "StarCloud", 300, 150,
                  f'<path d="M60 130 C20 130 12 84 46 74 C40 34 92 20 116 44 C134 10 196 12 206 50 C246 36 286 70 262 104 C290 126 262 136 240 130 Z" fill="{WHITE}" {L}/>'
                  f'<path d="M40 118 Q150 138 262 118 L250 128 Q150 142 56 128 Z" fill="{SKY_LIGHT}"/>', "The cloud that counts the fruit eaten.")
 
+BIRD = pic("Things", "Bird", 100, 90,
+           f'<path d="M20 50 C20 24 52 14 70 28 L92 22 L80 40 C86 64 62 80 42 78 C28 76 20 66 20 50 Z" fill="{SKY}" {L}/>'
+           f'<path d="M40 50 Q56 42 66 56 Q52 66 40 50 Z" fill="{SKY_DARK}" {line(4)}/>'
+           f'<path d="M76 30 L92 34 L78 40 Z" fill="{ORANGE}" {line(3)}/>'
+           + eye(62, 32, 7, (0.5, 0)) + f'<path d="M40 78 L38 88 M52 78 L52 88" {line(4)}/>'
+           + hl("M30 40 Q36 30 48 28", SKY_LIGHT, 5, 1), "A little blue bird in an apple tree: it chirps as it rolls over the caterpillar.")
+
 # ---- the scenery: sky, looping hills, looping ground with three lanes, front strip ------------------------------
 THEMES = {
     "Meadow": dict(sky=SKY_LIGHT, far=HILL, far_deep=HILL_DEEP, near=GRASS, near_deep=GRASS_DEEP, lane=SAND, lane_deep=SAND_DARK, flower=RED, sun=True),
@@ -267,6 +274,7 @@ try:
     snd.mix([snd.noise(0.22, "1200-4000", -10), snd.tone("sine", "500-900", 0.2, -12)], SND + "/Clips/s_avoid_lane")
     snd.mix([snd.tone("pluck", "C5", 0.14, -6), snd.tone("pluck", "E5", 0.14, -6, 0.1), snd.tone("pluck", "G5", 0.14, -6, 0.2), snd.tone("pluck", "C6", 0.4, -6, 0.3)], SND + "/Clips/s_avoid_goal")
     snd.mix([snd.tone("sine", "660", 0.1, -6), snd.tone("sine", "990", 0.14, -6, 0.08)], SND + "/Clips/s_avoid_grow1")
+    snd.mix([snd.tone("sine", "2200-3000", 0.07, -10), snd.tone("sine", "2400-3400", 0.08, -10, 0.1), snd.tone("sine", "2600-3600", 0.1, -10, 0.22)], SND + "/Clips/s_avoid_chirp")
     snd.mix([snd.tone("sine", "880", 0.1, -6), snd.tone("sine", "1320", 0.18, -6, 0.08), snd.tone("triangle", "1760", 0.2, -10, 0.16)], SND + "/Clips/s_avoid_grow2")
     VOICES = [("VO_AvoidObstacle_Intro", "Tap a lane to move the caterpillar. Eat the fruit and miss the rocks!", "点一点小路，让毛毛虫换道。吃水果，躲开石头！"),
               ("VO_AvoidObstacle_Yummy", "Yummy!", "真好吃！"), ("VO_AvoidObstacle_Oops", "Oops!", "哎呀！")]
@@ -275,7 +283,8 @@ finally:
     snd.close()
 EFFECTS = {}
 for name, clip, volume in [("S_Avoid_Munch", "s_avoid_munch", 0.9), ("S_Avoid_Bump", "s_avoid_bump", 0.9), ("S_Avoid_Lane", "s_avoid_lane", 0.5),
-                           ("S_Avoid_Goal", "s_avoid_goal", 0.8), ("S_Avoid_Grow1", "s_avoid_grow1", 0.7), ("S_Avoid_Grow2", "s_avoid_grow2", 0.7)]:
+                           ("S_Avoid_Goal", "s_avoid_goal", 0.8), ("S_Avoid_Grow1", "s_avoid_grow1", 0.7), ("S_Avoid_Grow2", "s_avoid_grow2", 0.7),
+                           ("S_Avoid_Chirp", "s_avoid_chirp", 0.6)]:
     write_json(f"{SND}/{name}", sound_info(f"{SND}/Clips/{clip}", volume=volume))
     EFFECTS[name] = asset(f"{SND}/{name}", "SoundInfo")
 
@@ -356,6 +365,7 @@ TRACK_X = (12.5, 9.5, 6.5, 3.5, 0.5, -2.5, -5.5, -8.5, -11.5)
 TRACK_RISE = (0.9, 0.35, 0.1)   # a track comes in over the hills and settles into its lane
 WHEEL_RADIUS = 30.0
 WHEEL_Y = -0.7 - WHEEL_RADIUS    # a tree at the top stands just behind the ground's edge
+BIRD_TREE = 5                     # rolls over the caterpillar some 6 to 8 seconds into the level
 
 
 def rolling_hill(root):
@@ -365,7 +375,12 @@ def rolling_hill(root):
         angle = math.radians(k * 10)
         # The picture's centre stands half a tree (1.2) outside the rim.
         x, y = (WHEEL_RADIUS + 1.2) * math.sin(angle), (WHEEL_RADIUS + 1.2) * math.cos(angle)
-        trees.append(node(f"Tree{k}", [svg_renderer(TREE, 1)], position=[round(x, 3), round(y, 3), 0],
+        # One tree carries a bird that chirps once, the first time it rolls over the caterpillar after a quiet spell.
+        bird = [node("Bird", [svg_renderer(BIRD, 2),
+                              comp("CheckDistance", _target=f"{root}/Runner", _distance=1.0, _ignoreSoundDuration=5.0,
+                                   _triggerOnceWhenNearEvent=[f"{root}/Rolling/Wheel/Tree{k}/Bird/Chirp:InvokeSound"])],
+                     [node("Chirp", [comp("InvokeSound", _sound=EFFECTS["S_Avoid_Chirp"])])], position=[0.35, 0.55, 0])] if k == BIRD_TREE else []
+        trees.append(node(f"Tree{k}", [svg_renderer(TREE, 1)], bird, position=[round(x, 3), round(y, 3), 0],
                           rotation=[0, 0, -k * 10]))
     return node("Rolling", children=[node("Wheel", children=trees, position=[0, WHEEL_Y, 0])])
 
@@ -429,7 +444,7 @@ def level_template(theme, finger=False, tracks=False):
     ] + ([night_sky(root)] if theme == "Evening" else []) + [star_counter(root)] + ([
         # On the tracks the ground and front strip stand; the rolling hill's trees show the way going by.
         rolling_hill(root),
-        node("Ground", [svg_renderer(ground, 2)], position=[0, -0.6 - 2.4, 0]),
+        node("Ground", [svg_renderer(ground, 3)], position=[0, -0.6 - 2.4, 0]),
         node("Front", [], [node("Picture", [svg_renderer(front, 60)])], position=[0, -4.95, 0]),
         # Things meet the caterpillar only inside this area (the view and the play area's edge); it only measures.
         node("Area", [{**comp("BoxCollider2D", _size=[20.6, 10.8], _isTrigger=True), "enabled": False}], position=[-0.4, 0, 0]),

@@ -151,8 +151,9 @@ public sealed class HoppingThingTests
         Assert.True(lanes.Count > 0, "no frog came");
         Assert.True(leaps > 0, "no frog leapt");
         Assert.Equal(0, wrongLeaps);
-        // The trees on the rolling hill turned with the caterpillar's speed.
+        // The trees on the rolling hill turned with the caterpillar's speed, and the bird in one chirped as it rolled over it.
         Assert.NotEqual(turn, trees.EulerAngles.Z);
+        Assert.True(level.GetComponentInChildren<CheckDistance>(true)!.IsTrigger, "the bird never chirped");
         Assert.True(scene.State.Engine.Log.Errors.Count() == 0, string.Join("\n", scene.State.Engine.Log.Errors));
     }
 }
