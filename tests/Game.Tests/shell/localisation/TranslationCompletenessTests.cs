@@ -30,6 +30,7 @@ public sealed class TranslationCompletenessTests
         ["AdventureButtonCoolDown"] = ["Danish", "Dutch", "Finnish", "French", "German", "Indonesian", "Italian", "Norwegian", "Polish", "Portuguese", "Russian", "Spanish", "Swedish", "Thai", "Turkish"],
         ["Hours"] = ["French", "Italian", "Portuguese", "Spanish"],
         ["否"] = ["Italian", "Spanish"],
+        ["IV_No"] = ["Italian", "Spanish"],
         ["Minutes"] = ["Danish", "Dutch", "Finnish", "French", "Italian", "Norwegian", "Polish", "Portuguese", "Spanish", "Swedish"],
     };
 
