@@ -41,4 +41,60 @@ public sealed class VideoStepQuestionTests
         Assert.True(session.Handler.IsInFinishVideoProcess);
         Assert.Equal(0, IV_RemoteDataController.Instance.GetCourseRecordData(FarmVideo)!.CI.F3);
     }
+
+    [Fact]
+    public void A_wrong_tap_first_reveals_both_right_pictures_ends_the_question_as_wrong_and_the_video_goes_on()
+    {
+        using var session = new VideoStepSession();
+        session.Open(new IV_ContentIndex(0, 1, 0, 0));
+        session.UntilQuestionAt(4000);
+        var wrongVoice = session.Question.VoiceAudio!;
+
+        session.Tap(session.Choice<SelectableButton>("Cow"));
+
+        Assert.False(session.Question.IsInQuestion);
+        Assert.True(session.Choice<SelectableButton>("Fish").IsSelected);
+        Assert.True(session.Choice<SelectableButton>("Crab").IsSelected);
+        Assert.True(session.Question.Transform.Find("Content/Wrong")!.GameObject.ActiveSelf);
+        Assert.Equal("Lessons/VideoStep/Sounds/vo_wrong_en", wrongVoice.Clip!.Name);
+        Assert.True(wrongVoice.IsPlaying);
+        // The revealed pictures take no more taps.
+        session.Tap(session.Choice<SelectableButton>("Fish"));
+        Assert.True(session.Choice<SelectableButton>("Fish").IsSelected);
+
+        session.Until(() => session.Player.State == VideoPlayerState.Playing && session.VideoMs > 4100, "the video going on after the wrong answer");
+        Assert.DoesNotContain(session.Seeks, static s => s < 3.99);
+        session.Until(() => IV_NextStepConfirmPopup.Instance?.IsShown == true, "the step-transition popup");
+    }
+
+    [Fact]
+    public void A_drop_on_another_shadow_shakes_the_shape_home_and_the_count_down_running_out_ends_the_question_as_wrong()
+    {
+        using var session = new VideoStepSession();
+        session.Open(new IV_ContentIndex(1, 1, 0, 0));
+        session.UntilQuestionAt(3500);
+        Assert.Equal(25f, session.Question.CountDown);
+        var pieces = session.Question.Content!.Transform.Find("Pieces")!;
+        var shadows = session.Question.Content!.Transform.Find("Shadows")!;
+        var ball = pieces.Find("Ball")!;
+        var home = ball.Position;
+
+        session.Drag(ball, shadows.Find("Triangle")!);
+        session.Seconds(0.2);
+        Assert.True(ball.Find("Oops")!.GameObject.ActiveSelf);
+        session.Seconds(1.2);
+        Assert.False(ball.Find("Oops")!.GameObject.ActiveSelf);
+        Assert.Equal(home, ball.Position);
+        Assert.True(session.Question.IsInQuestion);
+
+        // The child tries again: the ball lands on its own shadow, and the others are left.
+        session.Drag(ball, shadows.Find("Ball")!);
+        session.Seconds(0.3);
+        Assert.True(shadows.Find("Ball/Placed")!.GameObject.ActiveSelf);
+        Assert.True(session.Question.IsInQuestion);
+
+        session.Until(() => !session.Question.IsInQuestion, "the count-down running out");
+        Assert.True(session.Question.Transform.Find("Content/Wrong")!.GameObject.ActiveSelf);
+        session.Until(() => session.Player.State == VideoPlayerState.Playing && session.VideoMs > 3600, "the video going on");
+    }
 }
