@@ -38,6 +38,7 @@ public sealed class InteractVideoArgsHandler : MinigameArgsHandler
     private bool _needCreateQuestionDot = true;
     private bool _isInFinishVideoProcess;
     private bool _started;
+    private bool _barHeldUntilRelease;
     private IStreamVideoPlayer? _listenedPlayer;
 
     public IReadOnlyList<WaitingQuestionData> WaitingQuestions => _questions;
@@ -142,6 +143,7 @@ public sealed class InteractVideoArgsHandler : MinigameArgsHandler
 
     protected override void Update()
     {
+        if (_barHeldUntilRelease && Input.TouchCount == 0 && !Input.GetMouseButton(0)) _barHeldUntilRelease = false;
         var player = MediaPlayer;
         if (player == null) return;
         double duration = player.Duration;
@@ -241,7 +243,7 @@ public sealed class InteractVideoArgsHandler : MinigameArgsHandler
 
     private void HandleOnProgressBarValueChanged(float progress)
     {
-        if (_isInFinishVideoProcess || IsInQuestion || _progressBar == null) return;
+        if (_isInFinishVideoProcess || IsInQuestion || _barHeldUntilRelease || _progressBar == null) return;
         double length = MediaPlayer?.Duration ?? 0;
         double target = UpdateTriggerQuestionByTime(length * MillisecondsPerSecond * progress, length * MillisecondsPerSecond);
         SeekVideo(target);
@@ -263,9 +265,11 @@ public sealed class InteractVideoArgsHandler : MinigameArgsHandler
         dot.Uninitialize();
     }
 
-    // A finger still on the bar would drag the video on past the jump.
+    // A finger still on the bar would drag the video on past the jump: the bar ignores it until it lifts.
     private void CancelBarDrag()
     {
+        _barHeldUntilRelease = true;
+        _kezProgressBar?.OnEndDrag(new PointerEventData(EventSystem.Current));
         SetBarUsable(false);
         ZunInputManager.Instance?.ClearInput();
         SetBarUsable(true);
@@ -288,6 +292,7 @@ public sealed class InteractVideoArgsHandler : MinigameArgsHandler
         SeekVideo(question.QuestionConfig.QuestionTime);
         _streamPlayer.OnPressedUIButton(VideoButtonType.Pause);
         SetBarUsable(false);
+        _barHeldUntilRelease = true;
         _kezProgressBar?.OnEndDrag(new PointerEventData(EventSystem.Current));
         ZunInputManager.Instance?.ClearInput();
         if (question.QuestionDot != null) question.QuestionDot.GameObject.SetActive(false);

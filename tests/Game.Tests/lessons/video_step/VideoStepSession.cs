@@ -15,10 +15,39 @@ public sealed class VideoStepSession : IDisposable
 {
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(25);
 
-    public VideoStepSession()
+    /// <summary>With a length, the clip is the engine's scripted player of that many seconds on the virtual clock.</summary>
+    public VideoStepSession(double? scriptedSeconds = null)
     {
         Scene = new FrameScene();
         InteractVideoDatabaseSingleton.Instance.LoadNow();
+        if (scriptedSeconds is not { } seconds) return;
+        _scripted = true;
+        InteractVideoStepLayout.MediaPlayerFactory = go =>
+        {
+            Scripted = go.AddComponent<ScriptedVideoPlayer>();
+            Scripted.ScriptDuration = seconds;
+            return Scripted;
+        };
+    }
+
+    private readonly bool _scripted;
+    private Action? _restore;
+
+    public ScriptedVideoPlayer? Scripted { get; private set; }
+
+    /// <summary>Gives a lesson video other questions (jump and question times in ms), all asking the farm's first question.</summary>
+    public void SetQuestions(IV_ContentIndex step, params (float Jump, float Question)[] times)
+    {
+        var video = InteractVideoDatabaseSingleton.Loaded!.GetStep<InteractVideoStep_Video>(step)!;
+        var shipped = video.Question;
+        _restore += () => video.SetQuestion(shipped);
+        video.SetQuestion(times.Select(static t =>
+        {
+            var question = new InteractVideoQuestions();
+            question.SetTime(t.Jump, t.Question);
+            question.SetResourcePath("InteractVideo/Category0/Course0/Question0");
+            return question;
+        }).ToArray());
     }
 
     public FrameScene Scene { get; }
@@ -43,13 +72,16 @@ public sealed class VideoStepSession : IDisposable
         Until(() => Scene.InPlayables && EngineObject.FindFirstObjectByType<InteractVideoArgsHandler>() != null, "the video step");
         Player.OnVideoPlaybackSeekPosition += seconds => Seeks.Add(seconds);
         Until(() => Player.State == VideoPlayerState.Playing && Player.GetFullVideoLengthInSeconds > 0, "the clip playing");
+        Until(() => !BravikWorld.Shell.LwLoader.IsLoading && !BravikWorld.Shell.SceneSwitcher.IsLoading
+            && EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>()?.IsGameReady == true
+            && EngineObject.FindFirstObjectByType<BravikWorld.Shell.LwLoader>() == null, "the loader's cover lifted");
     }
 
     /// <summary>One frame, with a moment of real time for the decoder.</summary>
     public void Frame()
     {
         Scene.Step();
-        Thread.Sleep(3);
+        if (!_scripted) Thread.Sleep(3);
     }
 
     public void Until(Func<bool> condition, string what)
@@ -118,5 +150,10 @@ public sealed class VideoStepSession : IDisposable
         for (int i = 0; i < seconds * 60; i++) Frame();
     }
 
-    public void Dispose() => Scene.Dispose();
+    public void Dispose()
+    {
+        InteractVideoStepLayout.MediaPlayerFactory = null;
+        _restore?.Invoke();
+        Scene.Dispose();
+    }
 }
