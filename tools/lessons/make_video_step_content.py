@@ -102,7 +102,7 @@ def tap_question(path, voice, right, wrong):
     for i, choice in enumerate(order):
         base = f"{name}/{choice}"
         children.append(node(choice, [rect((-600 + spacing * (i + 0.5), -40), (320, 320)), image(choice, True),
-                                      {"type": "Button", "fields": {"_targetGraphic": base + ":SvgImage"}},
+                                      {"type": "Button", "fields": {"_targetGraphic": base + ":SvgImage", "_transition": 0}},
                                       {"type": "SelectableButton", "fields": {"_button": base + ":Button", "_selectSign": base + "/Chosen"}}],
                              [node("Chosen", [rect(size=(360, 360)), image("Chosen")], active=False)]))
     write(path, {"name": name, "components": [rect(stretch=True), {"type": "InteractVideoWatchQuestionContent", "fields": {
@@ -196,7 +196,7 @@ def popup():
                 node("Panel", [rect((0, 0), (1240, 760)), image("PopupPanel")]),
                 *rows,
                 node("Ring", [rect(stretch=True)], ring),
-                node("Hand", [rect((0, -140), (300, 320)), image("Hand", True), {"type": "Button", "fields": {"_targetGraphic": f"{name}/UiScale/Hand:SvgImage"}}]),
+                node("Hand", [rect((0, -140), (300, 320)), image("Hand", True), {"type": "Button", "fields": {"_targetGraphic": f"{name}/UiScale/Hand:SvgImage", "_transition": 0}}]),
                 node("StarEnd", [rect((0, 150), (10, 10))]),
                 node("FlyingStar", [rect((0, -140), (170, 170)), image("StarFull")], active=False),
             ]),

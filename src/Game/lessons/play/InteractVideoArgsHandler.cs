@@ -295,6 +295,7 @@ public sealed class InteractVideoArgsHandler : MinigameArgsHandler
         _barHeldUntilRelease = true;
         _kezProgressBar?.OnEndDrag(new PointerEventData(EventSystem.Current));
         ZunInputManager.Instance?.ClearInput();
+        _videoController?.Hide();
         if (question.QuestionDot != null) question.QuestionDot.GameObject.SetActive(false);
         _questions.Remove(question);
         _watchQuestionUI?.StartQuestion(question.QuestionConfig, _contentIndex);

@@ -48,7 +48,7 @@ public sealed class InteractVideoStepLayout : Behaviour
         var display = UiBuilder.CreateObject("Picture", root).AddComponent<StreamVideoDisplay>();
         display.RectTransform.Stretch();
         display.Player = media;
-        display.GameObject.AddComponent<Button>().TargetGraphic = display;
+        Plain(display.GameObject.AddComponent<Button>(), display);
         var area = display.GameObject.AddComponent<KezVideoButton>();
         area.Type = VideoButtonType.VideoArea;
 
@@ -70,7 +70,7 @@ public sealed class InteractVideoStepLayout : Behaviour
         var knob = Picture(track.Transform, "Knob", _barKnobPicture, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(76f, 76f));
         var bar = track.GameObject.AddComponent<Scrollbar>();
         bar.HandleRect = knob.RectTransform;
-        bar.TargetGraphic = knob;
+        Plain(bar, knob);
         bar.Size = 0f;
         var kezBar = track.GameObject.AddComponent<KezVideoScrollBar>();
         fadeables.Add(Fadeable(track.GameObject));
@@ -83,7 +83,7 @@ public sealed class InteractVideoStepLayout : Behaviour
         dot.RaycastTarget = true;
         var dotLabel = Text(dot.Transform, "1", 40f, Ink);
         var dotButton = dot.GameObject.AddComponent<Button>();
-        dotButton.TargetGraphic = dot;
+        Plain(dotButton, dot);
         var dotFadeable = Fadeable(dot.GameObject);
         var dotTemplate = dot.GameObject.AddComponent<InteractVideoWatchQuestionDot>();
         dotTemplate.Assign(dot, dotLabel, dotFadeable, dotButton);
@@ -119,8 +119,9 @@ public sealed class InteractVideoStepLayout : Behaviour
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.RaycastTarget = false;
-        var right = Picture(content.Transform, "Right", _correctPicture, new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(420f, 420f));
-        var wrong = Picture(content.Transform, "Wrong", _inCorrectPicture, new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(420f, 420f));
+        // The mark stands on the card's corner, clear of the pictures it judges.
+        var right = Picture(content.Transform, "Right", _correctPicture, new Vector2(0.5f, 0.5f), new Vector2(660f, 330f), new Vector2(260f, 260f));
+        var wrong = Picture(content.Transform, "Wrong", _inCorrectPicture, new Vector2(0.5f, 0.5f), new Vector2(660f, 330f), new Vector2(260f, 260f));
 
         var music = Source(overlay, "Music", _musicBed, true, 0.35f);
         var effects = Source(overlay, "Effects", null, false, 0.9f);
@@ -164,11 +165,18 @@ public sealed class InteractVideoStepLayout : Behaviour
     {
         var image = Picture(parent, name, picture, new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(140f, 140f));
         image.RaycastTarget = true;
-        image.GameObject.AddComponent<Button>().TargetGraphic = image;
+        Plain(image.GameObject.AddComponent<Button>(), image);
         var button = image.GameObject.AddComponent<KezVideoButton>();
         button.Type = type;
         Fadeable(image.GameObject);
         return button;
+    }
+
+    // The controls fade as a group; a tint of their own would fight the fade.
+    private static void Plain(Selectable selectable, Graphic target)
+    {
+        selectable.TargetGraphic = target;
+        selectable.Transition = Transition.None;
     }
 
     private static SvgImage Picture(Transform parent, string name, SvgPicture? picture, Vector2 anchor, Vector2 position, Vector2 size)
