@@ -124,16 +124,16 @@ def drag_question(path, voice, items):
     targets = []
     for i, item in enumerate(shadows):
         base = f"{name}/Shadows/{item}"
-        targets.append(node(item, [rect((-600 + spacing * (i + 0.5), 150), (280, 280)), image("Slot"),
+        targets.append(node(item, [rect((-600 + spacing * (i + 0.5), 170), (280, 280)), image("Slot"),
                                    {"type": "DraggableButtonArea", "fields": {
                                        "_instanceId": items.index(item) + 1, "_collider": base + ":RectTransform",
                                        "_unSelectObject": base + "/Shadow", "_selectObject": base + "/Placed"}}],
-                            [node("Shadow", [rect(size=(240, 240)), image(item, color=[0.176, 0.165, 0.196, 0.55])]),
+                            [node("Shadow", [rect(size=(240, 240)), image(item, color=[0.176, 0.165, 0.196, 0.7])]),
                              node("Placed", [rect(size=(240, 240)), image(item)], active=False)]))
     pieces = []
     for i, item in enumerate(items):
         base = f"{name}/Pieces/{item}"
-        pieces.append(node(item, [rect((-600 + spacing * (i + 0.5), -200), (240, 240)), image(item, True),
+        pieces.append(node(item, [rect((-600 + spacing * (i + 0.5), -170), (240, 240)), image(item, True),
                                   {"type": "DraggableButtonItem", "fields": {"_instanceId": i + 1, "_moveTime": 0.4}},
                                   {"type": "DraggableButton", "fields": {
                                       "_item": base + ":DraggableButtonItem", "_area": f"{name}/Shadows/{item}:DraggableButtonArea",
