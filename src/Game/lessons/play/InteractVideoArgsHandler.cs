@@ -221,7 +221,11 @@ public sealed class InteractVideoArgsHandler : MinigameArgsHandler
         float durationMs = (float)((MediaPlayer?.Duration ?? 0) * MillisecondsPerSecond);
         if (durationMs <= 0) return;
         for (int i = 0; i < _questions.Count; i++)
+        {
+            // A dot with nowhere to jump would never be passed and would hold back every later question.
+            if (_questions[i].QuestionConfig.JumpTime <= 0) continue;
             _questions[i].QuestionDot = AddQuestionDot(_questions[i].QuestionConfig.QuestionTime / durationMs, i, _questions[i]);
+        }
         _questionDots.Sort(static (a, b) => a.QuestionJumpTime.CompareTo(b.QuestionJumpTime));
     }
 

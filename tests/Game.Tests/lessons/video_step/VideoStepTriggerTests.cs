@@ -82,6 +82,16 @@ public sealed class VideoStepTriggerTests
     }
 
     [Fact]
+    public void A_question_without_a_jump_time_gets_no_dot_and_neither_it_nor_the_next_question_is_held_back()
+    {
+        using var session = OpenMinute((0, 5000), (8000, 10000));
+        Assert.Single(session.Handler.QuestionDots);
+        session.UntilQuestionAt(5000);
+        session.Tap(session.Choice<SelectableButton>("Cow"));
+        session.UntilQuestionAt(10000);
+    }
+
+    [Fact]
     public void A_question_beyond_the_end_is_never_shown_and_the_end_trim_ends_the_step_with_it_still_waiting()
     {
         using var session = OpenMinute((61000, 62000));
