@@ -360,7 +360,8 @@ public sealed class InteractVideoArgsHandler : MinigameArgsHandler
         if (AirplayController.Instance.AirplayEnabled || _streamPlayer == null) return;
         if (state == ActiveState.Show)
         {
-            _streamPlayer.ResumeVideo(-1);
+            // A question holds the video on its frame until it is answered.
+            if (!IsInQuestion && !_isInFinishVideoProcess) _streamPlayer.ResumeVideo(-1);
             _watchQuestionUI?.PauseQuestion(false);
         }
         else

@@ -1,3 +1,4 @@
+using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.Lessons;
 using BravikWorld.Video;
@@ -89,6 +90,27 @@ public sealed class VideoStepTriggerTests
         session.UntilQuestionAt(5000);
         session.Tap(session.Choice<SelectableButton>("Cow"));
         session.UntilQuestionAt(10000);
+    }
+
+    [Fact]
+    public void While_the_app_is_away_the_question_count_down_stands_and_coming_back_keeps_the_video_on_the_question()
+    {
+        using var session = OpenMinute((8000, 10000));
+        session.UntilQuestionAt(10000);
+        session.Seconds(1);
+        float left = session.Question.CurrentCountDown;
+
+        MessageCenter.Instance.TriggerEvent<ActiveState>(MessageID.Menu_Switch_Video_State, ActiveState.Hide);
+        session.Seconds(3);
+        Assert.Equal(left, session.Question.CurrentCountDown);
+        Assert.True(session.Question.IsInQuestion);
+
+        MessageCenter.Instance.TriggerEvent<ActiveState>(MessageID.Menu_Switch_Video_State, ActiveState.Show);
+        session.Seconds(1);
+        Assert.True(session.Question.CurrentCountDown < left);
+        Assert.Equal(10000, session.VideoMs, 1);
+        session.Until(() => !session.Question.IsInQuestion, "the count-down running out");
+        session.Until(() => session.VideoMs > 10100, "the video going on");
     }
 
     [Fact]
