@@ -86,6 +86,10 @@ public sealed class LessonVideoWindowTests
             Until(host, () => IV_NextStepConfirmPopup.Instance?.IsShown == true, "the step-transition popup");
             var popup = WindowShots.Shoot(host, 50, "lesson-step-popup");
             Assert.True(WindowShots.Count(popup, PopupFrame) > 20000, "no popup board");
+            var shown = IV_NextStepConfirmPopup.Instance!;
+            Tap(host, window, shown.GiveFiveButton!);
+            Until(host, () => shown.PostStars!.GameObject.ActiveSelf, "the new star landing");
+            WindowShots.Shoot(host, 2, "lesson-step-popup-star");
         }
         finally
         {
