@@ -171,8 +171,18 @@ SHELTER_PICTURES = {
 SHELTERS = {"Farm": [(1, "Haystack"), (2, "Bush"), (3, "Barrel")], "Beach": [(1, "Sandcastle"), (2, "Rock"), (3, "BeachHut")]}
 
 # ---- characters ------------------------------------------------------------------------------------------------------
-def animal(name, body_fill, shade, light, ears, extra, comment):
-    face = (f'<g id="eyes">{eye(82, 92, 11)}{eye(118, 92, 11)}</g>'
+def animal(name, body_fill, shade, light, ears, extra, comment, happy=False):
+    """One character's picture; the happy frame (shut smiling eyes, open mouth, paws up) is what it shows when found and cheering."""
+    if happy:
+        face = (f'<g id="eyes"><path d="M71 96 Q82 80 93 96 M107 96 Q118 80 129 96" fill="none" {line(5)}/></g>'
+                f'<g id="mouth"><path d="M86 116 Q100 140 114 116 Z" fill="{RED_DARK}" {line(4)}/>'
+                f'<ellipse cx="100" cy="128" rx="7" ry="4" fill="{BLUSH}"/></g>'
+                f'<circle cx="66" cy="112" r="7" fill="{BLUSH}" fill-opacity="0.6"/><circle cx="134" cy="112" r="7" fill="{BLUSH}" fill-opacity="0.6"/>')
+        arms = f'<g id="arms"><circle cx="36" cy="126" r="13" fill="{body_fill}" {line(5)}/><circle cx="164" cy="126" r="13" fill="{body_fill}" {line(5)}/></g>'
+    else:
+        arms = f'<g id="arms"><circle cx="48" cy="176" r="13" fill="{body_fill}" {line(5)}/><circle cx="152" cy="176" r="13" fill="{body_fill}" {line(5)}/></g>'
+    if not happy:
+        face = (f'<g id="eyes">{eye(82, 92, 11)}{eye(118, 92, 11)}</g>'
             f'<g id="brows"><path d="M70 72 Q82 64 94 72 M106 72 Q118 64 130 72" fill="none" {line(4)}/></g>'
             f'<g id="mouth">{smile(100, 116, 12, 4)}</g>')
     body = (shadow(100, 232, 60, 9) + ears +
@@ -181,38 +191,43 @@ def animal(name, body_fill, shade, light, ears, extra, comment):
             f'<ellipse cx="100" cy="190" rx="28" ry="26" fill="{light}"/>'
             f'<circle cx="100" cy="98" r="52" fill="{body_fill}" {line(7)}/>'
             f'<path d="M130 58 Q165 100 128 142 Q152 110 140 76 Z" fill="{shade}"/>'
-            f'<ellipse cx="80" cy="68" rx="14" ry="8" fill="{light}"/>' + extra + face +
-            f'<g id="arms"><circle cx="48" cy="176" r="13" fill="{body_fill}" {line(5)}/><circle cx="152" cy="176" r="13" fill="{body_fill}" {line(5)}/></g>'
+            f'<ellipse cx="80" cy="68" rx="14" ry="8" fill="{light}"/>' + extra + face + arms +
             f'<ellipse cx="76" cy="226" rx="18" ry="9" fill="{shade}" {line(5)}/><ellipse cx="124" cy="226" rx="18" ry="9" fill="{shade}" {line(5)}/>')
-    path = f"{PICS}/Characters/{name}"
-    write(path + ".svg", svg(200, 240, body, comment))
+    path = f"{PICS}/Characters/{name}" + ("Happy" if happy else "")
+    write(path + ".svg", svg(200, 240, body, comment + (" Its happy frame: found and cheering." if happy else "")))
     return path
 
 
-CHARACTER_PICTURES = {
-    "Chick": animal("Chick", SUN, SUN_DARK, SUN_LIGHT,
+ANIMALS = {
+    "Chick": ("Chick", SUN, SUN_DARK, SUN_LIGHT,
                     f'<path d="M92 48 Q96 26 104 46 Q110 30 112 50" fill="{SUN}" {line(5)}/>',
                     f'<path d="M92 104 L108 104 L100 114 Z" fill="{ORANGE}" {line(4)}/>', "Hide and seek character: a yellow chick."),
-    "Piglet": animal("Piglet", BLUSH, "#E56F86", "#FFC2CD",
+    "Piglet": ("Piglet", BLUSH, "#E56F86", "#FFC2CD",
                      f'<path d="M56 62 L60 28 L86 50 Z" fill="{BLUSH}" {line(5)}/><path d="M144 62 L140 28 L114 50 Z" fill="{BLUSH}" {line(5)}/>',
                      f'<ellipse cx="100" cy="108" rx="16" ry="11" fill="#FFC2CD" {line(4)}/><circle cx="94" cy="108" r="3" fill="{INK}"/><circle cx="106" cy="108" r="3" fill="{INK}"/>',
                      "Hide and seek character: a pink piglet."),
-    "Bunny": animal("Bunny", WHITE, STONE_LIGHT, CREAM,
+    "Bunny": ("Bunny", WHITE, STONE_LIGHT, CREAM,
                     f'<ellipse cx="78" cy="28" rx="14" ry="36" fill="{WHITE}" {line(5)}/><ellipse cx="78" cy="30" rx="6" ry="24" fill="{BLUSH}"/>'
                     f'<ellipse cx="122" cy="28" rx="14" ry="36" fill="{WHITE}" {line(5)}/><ellipse cx="122" cy="30" rx="6" ry="24" fill="{BLUSH}"/>',
                     f'<circle cx="100" cy="106" r="5" fill="{BLUSH}"/>', "Hide and seek character: a white bunny."),
-    "Puppy": animal("Puppy", ORANGE_LIGHT, ORANGE, CREAM,
+    "Puppy": ("Puppy", ORANGE_LIGHT, ORANGE, CREAM,
                     f'<ellipse cx="52" cy="90" rx="16" ry="34" fill="{TRUNK}" {line(5)}/><ellipse cx="148" cy="90" rx="16" ry="34" fill="{TRUNK}" {line(5)}/>',
                     f'<ellipse cx="100" cy="106" rx="9" ry="6" fill="{INK}"/>', "Hide and seek character: a brown-eared puppy."),
-    "Kitten": animal("Kitten", GRAPE_LIGHT, GRAPE, CREAM,
+    "Kitten": ("Kitten", GRAPE_LIGHT, GRAPE, CREAM,
                      f'<path d="M54 66 L58 30 L86 52 Z" fill="{GRAPE_LIGHT}" {line(5)}/><path d="M146 66 L142 30 L114 52 Z" fill="{GRAPE_LIGHT}" {line(5)}/>',
                      f'<path d="M96 104 L104 104 L100 110 Z" fill="{BLUSH}"/><path d="M60 108 L80 110 M60 118 L80 114 M140 108 L120 110 M140 118 L120 114" {line(3)}/>',
                      "Hide and seek character: a lilac kitten."),
 }
+CHARACTER_PICTURES = {name: animal(*args) for name, args in ANIMALS.items()}
+HAPPY_PICTURES = {name: animal(*args, happy=True) for name, args in ANIMALS.items()}
 MOBO = f"{PICS}/Characters/Mobo"
 write(MOBO + ".svg", '<svg xmlns="http://www.w3.org/2000/svg" width="300" height="300" viewBox="0 0 300 300">\n'
       '<!-- Hide and seek: Mobo, the tall grape mascot, who hides too. -->\n'
       f'<ellipse cx="150" cy="284" rx="80" ry="12" fill="{INK}" fill-opacity="0.2"/>\n' + mobo(top=40) + '</svg>\n')
+HAPPY_PICTURES["Mobo"] = MOBO + "Happy"
+write(MOBO + "Happy.svg", '<svg xmlns="http://www.w3.org/2000/svg" width="300" height="300" viewBox="0 0 300 300">\n'
+      '<!-- Hide and seek: Mobo\'s happy frame, waving, when found and when everyone hides again. -->\n'
+      f'<ellipse cx="150" cy="284" rx="80" ry="12" fill="{INK}" fill-opacity="0.2"/>\n' + mobo(top=40, face="happy", wave=True) + '</svg>\n')
 
 # ---- sounds ---------------------------------------------------------------------------------------------------------
 snd = Sounds()
@@ -221,18 +236,88 @@ try:
     snd.mix([snd.tone("triangle", "G3", 0.16, -4), snd.noise(0.12, "200-900", -14)], SND + "/Clips/s_hideseek_empty")
     snd.mix([snd.noise(0.18, "600-3000", -10), snd.tone("sine", "700-300", 0.15, -10)], SND + "/Clips/s_hideseek_rustle")
     snd.mix([snd.tone("pluck", n, 0.5, -5, i * 0.12) for i, n in enumerate(["C5", "E5", "G5", "C6"])], SND + "/Clips/s_hideseek_cheer")
+    snd.mix([snd.tone("sine", "300-900", 0.35, -6), snd.noise(0.3, "800-4000", -16)], SND + "/Clips/s_hideseek_again")
     VOICE_GROUPS = voice_set(snd, SND, [("VO_HideSeek_Intro", "Everyone is hiding! Tap the hiding places to find them!", "大家都藏起来了！点一点，把他们找出来！"),
                                         ("VO_HideSeek_Found", "You found me!", "你找到我啦！")])
 finally:
     snd.close()
 EFFECTS = {}
-for name in ("Found", "Empty", "Rustle", "Cheer"):
+for name in ("Found", "Empty", "Rustle", "Cheer", "Again"):
     write_json(f"{SND}/S_HideSeek_{name}", sound_info(f"{SND}/Clips/s_hideseek_{name.lower()}", volume=0.8))
     EFFECTS[name] = asset(f"{SND}/S_HideSeek_{name}", "SoundInfo")
 
 
 def sound_node(name, sound):
     return node(name, [comp("InvokeSound", _sound=sound)])
+
+
+def key(t, v):
+    return {"Time": t, "Value": v}
+
+
+def scale_curve(name, target, keys):
+    return node(name, [comp("CurveScaleInvokable", _tragetNode=target, _curve={"_keys": [key(t, v) for t, v in keys]})])
+
+
+# ---- animations of the characters: part transforms of the pose and the drawn happy frame ----------------------------
+POSE, PLAIN, HAPPY = "Body/Pose", "Body/Pose/Picture", "Body/Pose/Happy"
+
+
+def clip(name, length, wrap, happy, pose):
+    """A clip that sets every animated member, so no state leaves another's pose behind."""
+    frames = [(PLAIN, "GameObject", "Active", [(0, 0 if happy else 1)]), (HAPPY, "GameObject", "Active", [(0, 1 if happy else 0)])]
+    moves = [(POSE, "Transform", prop, pose.get(prop, [(0, rest)]))
+             for prop, rest in (("LocalPosition.Y", 0), ("LocalScale.X", 1), ("LocalScale.Y", 1), ("LocalEulerAngles.Z", 0))]
+    write_json(f"{BASE}/Animations/{name}", {"Length": length, "WrapMode": wrap, "Curves": [
+        {"Path": path, "ComponentType": kind, "Property": prop, "Curve": {"_keys": [key(t, v) for t, v in keys]}}
+        for path, kind, prop, keys in moves + frames]})
+    return asset(f"{BASE}/Animations/{name}")
+
+
+ONCE, LOOP = 1, 2
+CLIPS = {
+    # breathing while waiting
+    "Idle": clip("Role_Idle", 1.6, LOOP, False, {"LocalScale.Y": [(0, 1), (0.8, 1.04), (1.6, 1)], "LocalScale.X": [(0, 1), (0.8, 0.98), (1.6, 1)]}),
+    # hopping steps with a rocking body
+    "Run": clip("Role_Run", 0.36, LOOP, False, {"LocalPosition.Y": [(0, 0), (0.09, 0.22), (0.18, 0), (0.27, 0.22), (0.36, 0)],
+                                                "LocalEulerAngles.Z": [(0, 6), (0.18, -6), (0.36, 6)],
+                                                "LocalScale.Y": [(0, 0.94), (0.09, 1.04), (0.18, 0.94), (0.27, 1.04), (0.36, 0.94)]}),
+    # out of the hiding place: a squash, a jump with the paws up, a landing
+    "Hi": clip("Role_Hi", 0.9, ONCE, True, {"LocalPosition.Y": [(0, 0), (0.12, 0), (0.35, 0.6), (0.6, 0), (0.9, 0)],
+                                            "LocalScale.Y": [(0, 1), (0.12, 0.8), (0.3, 1.12), (0.6, 0.9), (0.75, 1.03), (0.9, 1)],
+                                            "LocalEulerAngles.Z": [(0, 0), (0.35, -8), (0.6, 0), (0.7, 5), (0.9, 0)]}),
+    # everyone found: jumping for joy
+    "Cheer": clip("Role_Cheer", 0.7, LOOP, True, {"LocalPosition.Y": [(0, 0), (0.25, 0.55), (0.5, 0), (0.7, 0)],
+                                                  "LocalScale.Y": [(0, 0.88), (0.12, 1.1), (0.5, 0.92), (0.7, 0.88)],
+                                                  "LocalEulerAngles.Z": [(0, -5), (0.25, 5), (0.5, -5), (0.7, -5)]}),
+    # Mobo before everyone hides again: a turn on the spot and a hop
+    # (short: the intro's half second is all it has before Mobo runs off to hide)
+    "Rehide": clip("Role_Rehide", 0.5, ONCE, True, {"LocalScale.X": [(0, 1), (0.12, -1), (0.25, 1)],
+                                                    "LocalPosition.Y": [(0, 0), (0.25, 0.45), (0.45, 0), (0.5, 0)]}),
+}
+
+
+def trigger(name, to, to_self):
+    return {"DestinationState": to, "Conditions": [{"Parameter": name, "Mode": 1}], "CanTransitionToSelf": to_self}
+
+
+ROLE_ANIMATOR = f"{BASE}/Animations/RoleAnimator"
+write_json(ROLE_ANIMATOR, {
+    "Parameters": [{"Name": n, "Type": 4} for n in ("StartRunning", "StopRunning", "hi", "cheer")],
+    "Layers": [{"Name": "Base Layer", "DefaultState": "Idle",
+                # a repeated run or stop restarts its loop, so no trigger is left waiting
+                "AnyStateTransitions": [trigger("StartRunning", "Run", True), trigger("StopRunning", "Idle", True),
+                                        trigger("hi", "Hi", True), trigger("cheer", "Cheer", False)],
+                "States": [{"Name": "Idle", "Clip": CLIPS["Idle"]}, {"Name": "Run", "Clip": CLIPS["Run"]},
+                           {"Name": "Hi", "Clip": CLIPS["Hi"], "Transitions": [{"DestinationState": "Idle", "HasExitTime": True, "ExitTime": 1}]},
+                           {"Name": "Cheer", "Clip": CLIPS["Cheer"]},
+                           {"Name": "Rehide", "Clip": CLIPS["Rehide"], "Transitions": [{"DestinationState": "Idle", "HasExitTime": True, "ExitTime": 1}]}]}],
+})
+
+# the hiding places rustle when someone slips in, shake when tapped empty and pop when someone is found
+RUSTLE = [(0, 1), (0.1, 1.08), (0.2, 0.95), (0.3, 1.04), (0.4, 1)]
+SHAKE = [(0, 1), (0.08, 0.94), (0.16, 1.03), (0.24, 0.97), (0.32, 1)]
+POP = [(0, 1), (0.12, 1.15), (0.3, 0.96), (0.42, 1)]
 
 
 # ---- templates --------------------------------------------------------------------------------------------------------
@@ -242,35 +327,46 @@ def shelter_template(shelter_id, name):
                        comp("KezRaycastReceiver"),
                        comp("HideAndSeekShelter", _shelterID=shelter_id, _sortingGroup=f"{root}:SortingGroup", _raycastReceiver=f"{root}:KezRaycastReceiver",
                             _jumpOutPositions=[[-1.7, -1.0], [1.7, -1.0], [0, -1.6]],
-                            _OnHideRole=[f"{root}/Sounds/Rustle:InvokeSound"], _OnCorrect=[f"{root}/Sounds/Found:InvokeSound"],
-                            _OnWrong=[f"{root}/Sounds/Empty:InvokeSound"])],
-                children=[node("Picture", [svg_renderer(SHELTER_PICTURES[name], 0)], position=[0, 0, 0], scale=[0.9, 0.9, 1]),
-                          node("Sounds", children=[sound_node("Rustle", EFFECTS["Rustle"]), sound_node("Found", EFFECTS["Found"]), sound_node("Empty", EFFECTS["Empty"])])])
+                            _OnHideRole=[f"{root}/Sounds/Rustle:InvokeSound", f"{root}/Moments/Rustle:CurveScaleInvokable"],
+                            _OnCorrect=[f"{root}/Sounds/Found:InvokeSound", f"{root}/Moments/Pop:CurveScaleInvokable"],
+                            _OnWrong=[f"{root}/Sounds/Empty:InvokeSound", f"{root}/Moments/Shake:CurveScaleInvokable"])],
+                children=[node("Wobble", children=[node("Picture", [svg_renderer(SHELTER_PICTURES[name], 0)], position=[0, 0, 0], scale=[0.9, 0.9, 1])]),
+                          node("Sounds", children=[sound_node("Rustle", EFFECTS["Rustle"]), sound_node("Found", EFFECTS["Found"]), sound_node("Empty", EFFECTS["Empty"])]),
+                          node("Moments", children=[scale_curve("Rustle", f"{root}/Wobble", RUSTLE), scale_curve("Pop", f"{root}/Wobble", POP),
+                                                    scale_curve("Shake", f"{root}/Wobble", SHAKE)])])
     data["name"] = root
     write_json(f"{BASE}/Shelters/{name}", data)
     return asset(f"{BASE}/Shelters/{name}")
 
 
-def role_template(name, picture, scale):
+def role_template(name, picture, happy, scale, mascot=False):
     root = name
-    data = node(root, [comp("SortingGroup", _sortingOrder=2),
-                       comp("HideAndSeekRole", _sortingGroup=f"{root}:SortingGroup", _facing=f"{root}/Body",
-                            _onComplete=[f"{root}/Sounds/Cheer:InvokeSound"])],
-                children=[node("Body", [svg_renderer(picture, 0)], position=[0, 1.1 * scale / 0.9, 0], scale=[scale, scale, 1]),
-                          node("Sounds", children=[sound_node("Cheer", EFFECTS["Cheer"])])])
+    rehide = [f"{root}/Moments/Rehide:InvokableAnimation", f"{root}/Sounds/Again:InvokeSound"] if mascot else []
+    data = node(root, [comp("SortingGroup", _sortingOrder=2), comp("Animator", Controller=asset(ROLE_ANIMATOR)),
+                       comp("HideAndSeekRole", _sortingGroup=f"{root}:SortingGroup", _facing=f"{root}/Body", _animator=f"{root}:Animator",
+                            _onComplete=[f"{root}/Sounds/Cheer:InvokeSound"], _onFindOut=[f"{root}/Sounds/FoundMe:InvokeSound"],
+                            _onReHide=rehide)],
+                # the feet stand at the node's origin, so squashes and hops start from the ground
+                children=[node("Body", children=[node("Pose", children=[
+                              node("Picture", [svg_renderer(picture, 0)], position=[0, 1.1 / 0.9, 0]),
+                              node("Happy", [svg_renderer(happy, 0)], position=[0, 1.1 / 0.9, 0], active=False)])], scale=[scale, scale, 1]),
+                          node("Sounds", children=[sound_node("Cheer", EFFECTS["Cheer"]), sound_node("FoundMe", voice(SND, "VO_HideSeek_Found"))]
+                               + ([sound_node("Again", EFFECTS["Again"])] if mascot else [])),
+                          node("Moments", children=[node("Rehide", [comp("InvokableAnimation", _animator=f"{root}:Animator", _clipName="Rehide")])] if mascot else [])])
     write_json(f"{BASE}/Characters/{name}", data)
     return asset(f"{BASE}/Characters/{name}")
 
 
+OUT_OF_SCREEN_X, SCREEN_MIN_Y, SCREEN_MAX_Y = 12, -5, 2.5
 shelter_configs = [{"AssetsType": {"Farm": 1, "Beach": 2}[theme],
                     "Shelters": [{"Name": name, "Template": shelter_template(i, name)} for i, name in items]}
                    for theme, items in SHELTERS.items()]
-role_configs = [{"Name": name, "Template": role_template(name, path, 0.9)} for name, path in CHARACTER_PICTURES.items()]
+role_configs = [{"Name": name, "Template": role_template(name, path, HAPPY_PICTURES[name], 0.9)} for name, path in CHARACTER_PICTURES.items()]
 write_json(f"{BASE}/HideAndSeek_Configuration", {
-    "Shelters": shelter_configs, "Mobo": {"Name": "Mobo", "Template": role_template("Mobo", MOBO, 0.75)}, "Roles": role_configs,
+    "Shelters": shelter_configs, "Mobo": {"Name": "Mobo", "Template": role_template("Mobo", MOBO, HAPPY_PICTURES["Mobo"], 0.75, mascot=True)}, "Roles": role_configs,
     "BaseRehideChance": 20, "IncreaseRehideChance": 10, "MaxRehideTimesInLevel": 3,
     "RunSpeed": 3, "RunnerRunSpeed": 5, "MoboRunToNextLevelTime": 2, "HideAnimationDuration": 0.5,
-    "OutOfScreenX": 12, "ScreenMinY": -5, "ScreenMaxY": 2.5, "IntroTime": 0.5, "WaitRunnerTime": 1})
+    "OutOfScreenX": OUT_OF_SCREEN_X, "ScreenMinY": SCREEN_MIN_Y, "ScreenMaxY": SCREEN_MAX_Y, "IntroTime": 0.5, "WaitRunnerTime": 1})
 
 # ---- layouts: (shelter id, x, y) per place; characters wait along the bottom, Mobo on the left -------------------------
 LAYOUTS = [
@@ -326,14 +422,39 @@ write_json(LEVEL, {
     ],
 })
 
+LEVELS_PER_SESSION = 3
+POOLS = (("Easy", [2], [0, 1], 0), ("Hard", [3, 4], [1, 2], 1))
+
+
+def check_pool(pool, roles, runners, layouts):
+    """Refuses a generator that could not play well: each hider needs a character and a waiting point of its own, a
+    session its own layouts, and every layout a choice of places, each known in both themes and on the screen."""
+    known = [{sid for sid, _ in items} for items in SHELTERS.values()]
+    assert roles and runners and min(roles) >= 1 and min(runners) >= 0, f"{pool}: no hiders or negative counts"
+    assert max(roles) <= len(CHARACTER_PICTURES), f"{pool}: more hiders than characters, one would hide twice"
+    # runners take a waiting point after the hiders and leave it, so only the hiders need points of their own
+    assert len(ROLE_POINTS) >= max(roles), f"{pool}: fewer waiting points than hiders"
+    assert len(layouts) >= LEVELS_PER_SESSION, f"{pool}: a session of {LEVELS_PER_SESSION} levels would repeat a layout"
+    for i in layouts:
+        places = LAYOUTS[i]
+        # more hiders than places share them (two jump out of one), but a search needs a choice of places
+        assert len(places) >= 3, f"{pool} layout {i + 1}: fewer than three places"
+        for sid, x, y in places:
+            assert all(sid in ids for ids in known), f"{pool} layout {i + 1}: place id {sid} is missing in a theme"
+            assert abs(x) < OUT_OF_SCREEN_X - 4 and SCREEN_MIN_Y <= y <= SCREEN_MAX_Y, f"{pool} layout {i + 1}: a place off the screen"
+
+
 # The pools play different layouts, so a session that moves between them never meets a layout twice.
-for pool, roles, runners, layouts in (("Easy", [2], [0, 1], LEVEL_DATAS[0::2]), ("Hard", [3, 4], [1, 2], LEVEL_DATAS[1::2])):
+for pool, roles, runners, first in POOLS:
+    check_pool(pool, roles, runners, range(first, len(LAYOUTS), 2))
+    layouts = LEVEL_DATAS[first::2]
     path = f"{BASE}/Generators/HideAndSeek_{pool}"
     write_json(path, {"LevelTemplates": [LEVEL], "RoleNums": roles, "RunnerNums": runners, "AdditionPathChance": 10,
-                      "MaxAdditionPathNum": 2, "LevelDatas": layouts})
+                      "MaxAdditionPathNum": 2, "LevelDatas": layouts,
+                      "_hint": {"toggle": True, "waitTime": 5, "hintTapVisual": asset("Toolkit/Hints/HintTapVisual")}})
     write_json(f"{BASE}/Generators/HideAndSeek_Generators_{pool}", {"_levelGenerators": [asset(path, "HideAndSeekLevelGenerator")]})
 write_json(f"{BASE}/HideAndSeek_DifficultyPool", {
-    "_levelsPerSession": 3,
+    "_levelsPerSession": LEVELS_PER_SESSION,
     "_difficultySettings": [
         {"_levelGeneratorPool": asset(f"{BASE}/Generators/HideAndSeek_Generators_{pool}", "LevelGeneratorPool"),
          "_addWhenCorrect": 1, "_removeWhenWrong": 1, "_removePerHint": 1, "_removeWhenAbort": 2, "_maxToAdd": 6, "_maxToRemove": 3}
@@ -354,7 +475,9 @@ write_json(f"{BASE}/GameHideAndSeek", {
                  node("Sounds", [comp("SoundList", sounds=list(EFFECTS.values()))]),
                  node("Voices", [comp("VoSoundList", SoundsLanguages=VOICE_GROUPS)])],
 })
-write(f"{BASE}/README.md", "# Hide-and-seek game content\n\nEverything here (scenes, hiding places, characters, layouts, level template,\n"
-      "generators, configuration, sounds and voices) is written by `tools/make_hide_and_seek_game.py` (Mobo from\n"
-      "`tools/make_header_icons.py`) with sox and espeak-ng. Remake it with:\n\n    tools/make_hide_and_seek_game.py\n")
+write(f"{BASE}/README.md", "# Hide-and-seek game content\n\nEverything here (scenes, hiding places, characters with their happy frames and\n"
+      "animations, layouts, level template, generators, configuration, sounds and voices) is written by\n"
+      "`tools/make_hide_and_seek_game.py` (Mobo from `tools/make_header_icons.py`) with sox and espeak-ng. The script\n"
+      "refuses generators whose layouts could not play well (see `check_pool`). Remake it with:\n\n"
+      "    tools/make_hide_and_seek_game.py\n")
 print("make_hide_and_seek_game: wrote", BASE)

@@ -27,6 +27,8 @@ public sealed class CapturingBackend : IEngineBackend, IAudioBackend, IScenePoin
     public void Open(EngineOptions options)
     {
         _window.Open(options);
+        // The yardstick compares drawing whole frames: none is drawn in part or shown again from the last.
+        if (_window.Device is RaylibRenderDevice raylib) raylib.HoldUnchangedFrames = false;
         _device = new CapturingDevice(_window.Device);
     }
 

@@ -52,6 +52,11 @@ public static class Program
             VideoBench.Run(window, 8);
             return 0;
         }
+        if (args.Contains("--idle"))
+        {
+            IdleBench.Run(IntOption(args, "--frames", 300));
+            return 0;
+        }
         if (args.Contains("--menu"))
         {
             MenuBench.Run(frames);
@@ -123,7 +128,7 @@ public static class Program
             PhysicsAudioBench.Physics(500, 600);
             PhysicsAudioBench.Synth(16, 10.0);
         }
-        if (window) Window(sprites, frames);
+        if (window) Window(sprites, frames, drawAll: args.Contains("--draw-all"));
         if (args.Contains("--draw-cpu")) Window(sprites, frames, drawNothing: true);
         if (text) TextBench.Run(400);
         return 0;
@@ -155,10 +160,12 @@ public static class Program
         Console.WriteLine($"allocated {allocated / frames} bytes/frame");
     }
 
-    private static double Window(int sprites, int frames, bool drawNothing = false)
+    /// <param name="drawAll">Draws every frame whole, not comparing it with the one before (<c>--draw-all</c>).</param>
+    private static double Window(int sprites, int frames, bool drawNothing = false, bool drawAll = false)
     {
         var options = new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "bw-bench"), TargetFrameRate = 0 };
         using var host = EngineHost.Start(drawNothing ? new NullDrawBackend() : new RaylibBackend(), options);
+        if (drawAll && host.Backend.Device is RaylibRenderDevice device) device.HoldUnchangedFrames = false;
         var cameraObject = new GameObject("camera") { Tag = Camera.MainCameraTag };
         cameraObject.Transform.Position = new Vector3(0, 0, -10);
         cameraObject.AddComponent<Camera>();

@@ -41,5 +41,14 @@ public sealed class ShaderState
 
     public Texture? GetTexture(string name) => _textures.TryGetValue(name, out var t) ? t : null;
 
+    /// <summary>The content versions of the state's textures, summed: a changed texture changes it.</summary>
+    internal int TexturesVersion()
+    {
+        int sum = 0;
+        foreach (var texture in _textures.Values)
+            if (texture != null) sum = unchecked(sum * 31 + texture.Version + 1);
+        return sum;
+    }
+
     public override string ToString() => ShaderName;
 }

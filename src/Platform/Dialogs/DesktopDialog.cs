@@ -15,24 +15,34 @@ public static class DesktopDialog
     public static int Draw(string title, string message, IReadOnlyList<string> buttons)
     {
         float screenWidth = Screen.Width / DevGui.Scale, screenHeight = Screen.Height / DevGui.Scale;
-        bool row = buttons.Count <= 2;
-        float messageHeight = message.Length == 0 ? 0f : MessageHeight;
-        float buttonsHeight = row ? ButtonHeight : buttons.Count * (ButtonHeight + Gap) - Gap;
-        float titleHeight = title.Length == 0 ? 0f : TitleHeight;
-        float height = titleHeight + messageHeight + buttonsHeight + 2 * Margin;
         DevGui.Box(new Rect(0, 0, screenWidth, screenHeight));
-        var panel = new Rect((screenWidth - Width) / 2f, MathF.Max(0f, (screenHeight - height) / 2f), Width, height);
+        var panel = Panel(title, message, buttons.Count);
         DevGui.Box(panel, title);
-        if (messageHeight > 0f) DevGui.Label(new Rect(panel.X + Margin, panel.Y + titleHeight, Width - 2 * Margin, messageHeight), message);
-        float top = panel.Y + titleHeight + messageHeight + Margin;
+        float titleHeight = title.Length == 0 ? 0f : TitleHeight;
+        if (message.Length > 0) DevGui.Label(new Rect(panel.X + Margin, panel.Y + titleHeight, Width - 2 * Margin, MessageHeight), message);
         int clicked = -1;
         for (int i = 0; i < buttons.Count; i++)
         {
-            Rect rect = row
-                ? new Rect(panel.X + Margin + i * (Width - 2 * Margin + Gap) / buttons.Count, top, (Width - 2 * Margin + Gap) / buttons.Count - Gap, ButtonHeight)
-                : new Rect(panel.X + Margin, top + i * (ButtonHeight + Gap), Width - 2 * Margin, ButtonHeight);
-            if (DevGui.Button(rect, buttons[i]) && clicked < 0) clicked = i;
+            if (DevGui.Button(ButtonRect(title, message, buttons.Count, i), buttons[i]) && clicked < 0) clicked = i;
         }
         return clicked;
+    }
+
+    /// <summary>Where button <paramref name="index"/> of such a dialog stands, in GUI pixels.</summary>
+    public static Rect ButtonRect(string title, string message, int buttonCount, int index)
+    {
+        var panel = Panel(title, message, buttonCount);
+        float top = panel.Y + (title.Length == 0 ? 0f : TitleHeight) + (message.Length == 0 ? 0f : MessageHeight) + Margin;
+        return buttonCount <= 2
+            ? new Rect(panel.X + Margin + index * (Width - 2 * Margin + Gap) / buttonCount, top, (Width - 2 * Margin + Gap) / buttonCount - Gap, ButtonHeight)
+            : new Rect(panel.X + Margin, top + index * (ButtonHeight + Gap), Width - 2 * Margin, ButtonHeight);
+    }
+
+    private static Rect Panel(string title, string message, int buttonCount)
+    {
+        float screenWidth = Screen.Width / DevGui.Scale, screenHeight = Screen.Height / DevGui.Scale;
+        float buttonsHeight = buttonCount <= 2 ? ButtonHeight : buttonCount * (ButtonHeight + Gap) - Gap;
+        float height = (title.Length == 0 ? 0f : TitleHeight) + (message.Length == 0 ? 0f : MessageHeight) + buttonsHeight + 2 * Margin;
+        return new Rect((screenWidth - Width) / 2f, MathF.Max(0f, (screenHeight - height) / 2f), Width, height);
     }
 }

@@ -6,6 +6,7 @@ namespace BravikWorld.Platform.Permissions;
 /// <summary>The desktop stand-in for the system's permission dialog: names the permission and offers Allow and Don't allow.</summary>
 public sealed class KezPermissionEditorRequestPopUp : Behaviour
 {
+    public const string TitleText = "Permission request";
     public const string AllowText = "Allow";
     public const string NotAllowText = "Don't allow";
 
@@ -66,7 +67,7 @@ public sealed class KezPermissionEditorRequestPopUp : Behaviour
 
     private void Draw()
     {
-        int tapped = DesktopDialog.Draw("Permission request", txt_Permission, [NotAllowText, AllowText]);
+        int tapped = DesktopDialog.Draw(TitleText, txt_Permission, [NotAllowText, AllowText]);
         if (tapped >= 0) _tapped = tapped;
     }
 

@@ -53,6 +53,20 @@ public class MidiStreamSequencerTests
     }
 
     [Fact]
+    public void More_messages_in_one_block_than_the_synthesizer_queue_holds_go_out_in_the_next_blocks_in_order()
+    {
+        var pushed = Enumerable.Range(0, 5000).Select(static i => Off(i % 100, 20 + i % 80)).ToList();
+        foreach (var message in pushed) _sequencer.PushMessageToPlayList(message);
+
+        var first = NextBlock();
+        var second = NextBlock();
+
+        Assert.InRange(first.Count, 1, pushed.Count - 1);
+        Assert.Equal(pushed.OrderBy(static m => m.Stamp).ToList(), first.Concat(second).ToList());
+        Assert.Empty(NextBlock());
+    }
+
+    [Fact]
     public void The_clock_stands_still_once_the_list_runs_dry_and_a_late_stamp_sounds_in_the_next_block()
     {
         _sequencer.PushMessageToPlayList(On(0, 60));

@@ -1,3 +1,4 @@
+using BravikWorld.Testing;
 using BravikWorld.Engine.Tests.UI;
 
 namespace BravikWorld.Engine.Tests;
@@ -25,7 +26,7 @@ public class WindowDrawingTests
             Raylib_cs.Raylib.SetWindowSize(width, height);
             Assert.True(host.StepUntil(() => Raylib_cs.Raylib.GetScreenWidth() == width && Raylib_cs.Raylib.GetScreenHeight() == height, 120), $"the window did not become {width}x{height}");
             host.Step(2);
-            AssertWindowShowsCapture(device, width, height);
+            AssertWindowShowsCapture(device, host.Backend, width, height);
         }
         Directory.Delete(dir, recursive: true);
     }
@@ -82,44 +83,12 @@ public class WindowDrawingTests
         }
     }
 
-    private static void AssertWindowShowsCapture(RaylibRenderDevice device, int width, int height)
+    private static void AssertWindowShowsCapture(RaylibRenderDevice device, IEngineBackend backend, int width, int height)
     {
         var window = device.LastWindowFrame!;
-        var frame = device.CaptureFrame()!;
         Assert.Equal((width, height), (window.Width, window.Height));
-        var (scale, offsetX, offsetY) = RaylibRenderDevice.Fit(width, height, frame.Width, frame.Height);
-        int compared = 0;
-        for (int wy = 2; wy < height - 2; wy += 7)
-            for (int wx = 2; wx < width - 2; wx += 7)
-            {
-                var shown = window.GetPixel32(wx, wy);
-                // Window rows count from the bottom here, as the capture's do.
-                float lx = (wx + 0.5f - offsetX) / scale, ly = (wy + 0.5f - offsetY) / scale;
-                if (lx < 0f || ly < 0f || lx >= frame.Width || ly >= frame.Height)
-                {
-                    Assert.True(shown.R < 8 && shown.G < 8 && shown.B < 8, $"bar at {wx},{wy} is {shown}");
-                    continue;
-                }
-                if (!Uniform(frame, (int)lx, (int)ly, (int)MathF.Ceiling(2f / scale), out var expected)) continue;
-                Assert.True(Near(expected, shown), $"window {width}x{height} at {wx},{wy} shows {shown}, the capture {expected}");
-                compared++;
-            }
+        string? difference = WindowFrames.WindowDiffersFromCapture(backend, out int compared);
+        Assert.True(difference == null, difference);
         Assert.True(compared > 1000, $"only {compared} points compared at {width}x{height}");
     }
-
-    /// <summary>The capture's colour at a point whose neighbourhood is one colour (edges blend differently when scaled).</summary>
-    private static bool Uniform(Texture2D frame, int x, int y, int radius, out Color32 colour)
-    {
-        colour = frame.GetPixel32(x, y);
-        for (int dy = -radius; dy <= radius; dy++)
-            for (int dx = -radius; dx <= radius; dx++)
-            {
-                int px = x + dx, py = y + dy;
-                if (px < 0 || py < 0 || px >= frame.Width || py >= frame.Height) return false;
-                if (!Near(colour, frame.GetPixel32(px, py))) return false;
-            }
-        return true;
-    }
-
-    private static bool Near(Color32 a, Color32 b) => Math.Abs(a.R - b.R) <= 6 && Math.Abs(a.G - b.G) <= 6 && Math.Abs(a.B - b.B) <= 6;
 }

@@ -48,18 +48,25 @@ public sealed class JobBlockTests
         Assert.Equal(new[] { 0 }, outputs);
     }
 
-    [Fact]
-    public void An_early_end_with_an_output_skips_the_tasks_left_and_hands_that_output_to_the_runner()
+    [Theory]
+    [InlineData(0, "start A")]
+    [InlineData(1, "start A,start B")]
+    [InlineData(2, "start A,start B,start C")]
+    public void An_early_end_with_an_output_skips_the_tasks_left_and_hands_that_output_to_the_runner(int tasksEnded, string started)
     {
         using var stage = new BlockStage();
         var (block, outputs) = Launch(stage, stage.Block<JobBlockInteger>("Block", "A", "B", "C"));
-        Assert.True(stage.StepUntil(() => stage.Journal.Count == 1));
-        Started(stage, block).EndTask();
+        for (int i = 0; i < tasksEnded; i++)
+        {
+            Assert.True(stage.StepUntil(() => stage.Journal.Count == i + 1));
+            Started(stage, block).EndTask();
+        }
+        Assert.True(stage.StepUntil(() => stage.Journal.Count == tasksEnded + 1));
 
         block.EndBlock(7);
         stage.StepSeconds(2);
 
-        Assert.Equal(new[] { "start A", "start B" }, stage.Journal);
+        Assert.Equal(started.Split(','), stage.Journal);
         Assert.Equal(new[] { 7 }, outputs);
     }
 

@@ -1,7 +1,10 @@
 using BravikWorld.Engine;
 using BravikWorld.Framework;
 using BravikWorld.FrameworkUI;
+using BravikWorld.Device;
 using BravikWorld.ParentCentre;
+using BravikWorld.Platform.Dialogs;
+using BravikWorld.Platform.Permissions;
 using BravikWorld.Tests.Minigames.Frame;
 using BravikWorld.Tests.Minigames.PuzzlesMazes;
 
@@ -172,6 +175,62 @@ public sealed class ParentCentreWindowTests
             session.Step(5);
             Assert.True(ui.Overlay!.ActiveSelf, "the portrait overlay did not come back after " + id);
         }
+    }
+
+    [SkippableFact]
+    public void The_support_tile_asks_for_the_camera_and_the_photos_in_the_window_and_hands_its_page_to_the_browser()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        using var session = new MenuWindowSession();
+        try
+        {
+            KezBase.Initialize();
+            KezBase.InitializeModules();
+            new KezPermissionHandler().Initialize();
+            session.Step(2);
+            var centre = KezMyCenter.Instance;
+            centre.LoadMyCenter();
+            MenuSession.Open(session.Step);
+            centre.TryToggleFullScreenOverlay(true);
+            session.Step(10);
+            var ui = (KezMyCenterDefaultUI)centre.UI!;
+            int opened = Application.OpenedUrls.Count;
+
+            MenuSession.Tap(session.Step, ui.SecondaryRow!.ServiceObjects.Single(s => s.ID == "Support").ObjectTransform.GetComponent<Button>()!);
+            session.Step(10);
+            var dialog = ((KezPermissionHelperEditor)KezPermissionHandler.Instance!.PermissionHelper!).editorRequestPopUp;
+            Assert.True(dialog.IsShown, "no permission dialog after the Support tap");
+            Assert.Equal("CAMERA", dialog.permission);
+            session.Screenshot("parent-centre-Support.png");
+            Allow(session, dialog);
+            Assert.True(session.StepUntil(() => dialog.IsShown && dialog.permission != "CAMERA", 3), "the photos were not asked for after the camera");
+            Allow(session, dialog);
+            session.Step(5);
+
+            Assert.False(dialog.IsShown);
+            Assert.Equal(opened + 1, Application.OpenedUrls.Count);
+            Assert.False(centre.Support!.IsShowing);
+            Assert.True(ui.Overlay!.ActiveSelf, "the overlay did not come back after Support");
+            session.Screenshot("parent-centre-Support-end.png");
+        }
+        finally
+        {
+            KezPermissionHandler.ResetForTests();
+        }
+    }
+
+    /// <summary>A click on the desktop permission dialog's Allow button, where the dialog draws it.</summary>
+    private static void Allow(MenuWindowSession session, KezPermissionEditorRequestPopUp dialog)
+    {
+        var button = DesktopDialog.ButtonRect(KezPermissionEditorRequestPopUp.TitleText, dialog.txt_Permission, 2, 1);
+        var centre = button.Center * DevGui.Scale;
+        var screen = new Vector2(centre.X, Screen.Height - centre.Y);
+        MenuSession.Press(screen, false);
+        session.Step();
+        MenuSession.Press(screen, true);
+        session.Step();
+        MenuSession.Press(screen, false);
+        session.Step(2);
     }
 
     [SkippableFact]

@@ -21,6 +21,9 @@ internal sealed class FrameRecording
         Stencil,
         ClearStencil,
         Shader,
+        // Only in a frame's call list: the target switches and material states as the frame asked for them.
+        Target,
+        Material,
     }
 
     public struct Command
@@ -34,6 +37,9 @@ internal sealed class FrameRecording
         public StencilState Stencil;
         public string? Text;
         public float Size;
+        // The texture's content version when drawn (a changed picture under the same draw is a changed frame).
+        public int Version;
+        public ShaderState? State;
         public int PointStart, PointCount, UvStart, UvCount, ColorStart, ColorCount, IndexStart, IndexCount;
     }
 
@@ -82,7 +88,7 @@ internal sealed class FrameRecording
 
     public void AddQuad(Texture? texture, Rect uv, ReadOnlySpan<Vector2> corners, Color color)
     {
-        var command = new Command { Op = texture == null ? Op.Quad : Op.TexturedQuad, Texture = texture, Rect = uv, Color = color };
+        var command = new Command { Op = texture == null ? Op.Quad : Op.TexturedQuad, Texture = texture, Version = texture?.Version ?? 0, Rect = uv, Color = color };
         command.PointStart = _points.Count;
         command.PointCount = corners.Length;
         _points.AddRange(corners);
@@ -95,6 +101,7 @@ internal sealed class FrameRecording
         {
             Op = Op.Triangles,
             Texture = texture,
+            Version = texture?.Version ?? 0,
             PointStart = _points.Count, PointCount = positions.Length,
             UvStart = _uvs.Count, UvCount = uvs.Length,
             ColorStart = _colors.Count, ColorCount = colors.Length,
@@ -109,4 +116,25 @@ internal sealed class FrameRecording
 
     public void AddText(string text, Vector2 topLeft, float fontSize, Color color)
         => _commands.Add(new Command { Op = Op.Text, Text = text, Rect = new Rect(topLeft.X, topLeft.Y, 0f, 0f), Size = fontSize, Color = color });
+
+    public void AddTarget(RenderTexture? target)
+        => _commands.Add(new Command { Op = Op.Target, Texture = target, Version = target?.Version ?? 0 });
+
+    public void AddShaderState(ShaderState? state)
+        => _commands.Add(new Command { Op = Op.Material, State = state, Version = state?.TexturesVersion() ?? 0 });
+
+    /// <summary>Whether command <paramref name="index"/> is exactly the one at that place of <paramref name="other"/>.</summary>
+    public bool Matches(int index, FrameRecording other)
+    {
+        if (index >= other._commands.Count) return false;
+        ref readonly var a = ref this[index];
+        ref readonly var b = ref other[index];
+        if (a.Op != b.Op || !a.Color.Equals(b.Color) || !ReferenceEquals(a.Texture, b.Texture) || a.Version != b.Version
+            || !a.Rect.Equals(b.Rect) || a.HasRect != b.HasRect || a.Effect != b.Effect || a.Stencil != b.Stencil
+            || !string.Equals(a.Text, b.Text, StringComparison.Ordinal) || !a.Size.Equals(b.Size) || !ReferenceEquals(a.State, b.State))
+            return false;
+        if (a.Op == Op.Shader && Uniforms(a) != other.Uniforms(b)) return false;
+        return Points(a).SequenceEqual(other.Points(b)) && Uvs(a).SequenceEqual(other.Uvs(b))
+            && Colors(a).SequenceEqual(other.Colors(b)) && (a.Op == Op.Shader || Indices(a).SequenceEqual(other.Indices(b)));
+    }
 }

@@ -69,7 +69,7 @@ void main()
         if (state == _stencil) return;
         FlushClear();
         // Recorded on render textures too: the state carries over to the screen's draws that follow.
-        if (_inFrame && !_replaying) _recording.AddStencil(state);
+        if (RecordingState) _recording.AddStencil(state);
         if (!state.IsNone && !_stencilUsed)
         {
             _stencilUsed = true;

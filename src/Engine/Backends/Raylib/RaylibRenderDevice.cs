@@ -140,7 +140,10 @@ void main()
 
     private bool OnScreen => _currentTarget == null && (_inFrame || _replaying);
 
-    private bool Recording => _inFrame && !_replaying && _currentTarget == null;
+    private bool Recording => RecordingState && _currentTarget == null;
+
+    // State changes are recorded on render textures too: the state carries over to the screen's draws that follow.
+    private bool RecordingState => _inFrame && !_replaying && !_drawingPartAgain;
 
     private void BindScreen()
     {
@@ -219,7 +222,7 @@ void main()
         ScissorScreen(area);
         RL.ClearBackground(ToRl(color));
         if (_clip is { } c) ScissorScreen(c);
-        else RL.EndScissorMode();
+        else EndScreenClip();
     }
 
     /// <summary>Carries out a held screen clear before anything that could be affected by it.</summary>
@@ -235,7 +238,7 @@ void main()
         if (effect == _effect) return;
         FlushClear();
         // Recorded on render textures too: the shading carries over to the screen's draws that follow.
-        if (_inFrame && !_replaying) _recording.AddEffect(effect);
+        if (RecordingState) _recording.AddEffect(effect);
         _effect = effect;
         ApplyShading();
     }
@@ -435,7 +438,11 @@ void main()
         RL.EndScissorMode();
         _batchKnown = false;
         _clip = rect;
-        if (rect is not { } r) return;
+        if (rect is not { } r)
+        {
+            if (OnScreen && !_replaying) EndScreenClip();
+            return;
+        }
         if (OnScreen && !_replaying)
         {
             ScissorScreen(r);
@@ -445,9 +452,17 @@ void main()
         RL.BeginScissorMode((int)MathF.Round(r.X), (int)MathF.Round(r.Y), (int)MathF.Round(r.Width), (int)MathF.Round(r.Height));
     }
 
-    /// <summary>Scissors a rectangle of the logical screen, in window pixels.</summary>
+    /// <summary>No clip on the screen: none at all, or the part of the frame being drawn.</summary>
+    private void EndScreenClip()
+    {
+        if (_part is { } part) ScissorScreen(part);
+        else RL.EndScissorMode();
+    }
+
+    /// <summary>Scissors a rectangle of the logical screen (within the part being drawn), in window pixels.</summary>
     private void ScissorScreen(Rect r)
     {
+        if (_part is { } part) r = Intersect(r, part);
         int x0 = (int)MathF.Round(r.XMin * _scale + _offsetX), y0 = (int)MathF.Round(r.YMin * _scale + _offsetY);
         int x1 = (int)MathF.Round(r.XMax * _scale + _offsetX), y1 = (int)MathF.Round(r.YMax * _scale + _offsetY);
         RL.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
@@ -459,7 +474,10 @@ void main()
         return Rect.MinMaxRect(xMin, yMin, MathF.Max(xMin, MathF.Min(a.XMax, b.XMax)), MathF.Max(yMin, MathF.Min(a.YMax, b.YMax)));
     }
 
-    public void EndFrame()
+    public void EndFrame() => EndFrame(hold: false);
+
+    /// <summary>Ends the frame; <paramref name="hold"/> also keeps its picture, or an area of it, to build on (see the held frames).</summary>
+    private void EndFrame(bool hold, TextureDirtyArea? heldAreas = null)
     {
         FlushClear();
         if (_currentTarget != null) SetRenderTarget(null);
@@ -469,6 +487,8 @@ void main()
         Unbind(screen: true);
         _inFrame = false;
         _textureFrame++;
+        if (hold) HoldWindow(heldAreas);
+        else _heldValid = false;
         if (ReadWindowAtFrameEnd) LastWindowFrame = ReadWindow();
         RL.EndDrawing();
     }
@@ -624,5 +644,6 @@ void main()
         UnloadPrograms();
         if (_ownsFont) RL.UnloadFont(_font);
         if (_captureLoaded) RL.UnloadRenderTexture(_capture);
+        DisposeHeld();
     }
 }

@@ -9,6 +9,8 @@ namespace BravikWorld.Core;
 /// </summary>
 public sealed class StyledText : Behaviour
 {
+    private readonly StyledTextFitting _fitting = new();
+
     [SerializeField] private bool _enableAutoSizing;
     [SerializeField] private int _fontSizeMin = 10;
     [SerializeField] private int _fontSizeMax = 72;
@@ -61,5 +63,5 @@ public sealed class StyledText : Behaviour
         if (_enableAutoSizing) Mesh.FontSize = (int)MathF.Round(FittedSize());
     }
 
-    private float FittedSize() => StyledTextFitting.Fit(Mesh.Text, Mesh.FontSize, _boxSize, _fontSizeMin, _fontSizeMax, Mesh.Font);
+    private float FittedSize() => _fitting.Fit(Mesh.Text, Mesh.FontSize, _boxSize, _fontSizeMin, _fontSizeMax, Mesh.Font);
 }

@@ -8,6 +8,8 @@ namespace BravikWorld.Core;
 /// </summary>
 public sealed class StyledTextUI : Behaviour
 {
+    private readonly StyledTextFitting _fitting = new();
+
     [SerializeField] private bool _enableAutoSizing;
     [SerializeField] private int _fontSizeMin = 10;
     [SerializeField] private int _fontSizeMax = 72;
@@ -44,6 +46,6 @@ public sealed class StyledTextUI : Behaviour
     private float FittedSize()
     {
         var rect = Text.RectTransform.Rect;
-        return StyledTextFitting.Fit(Text.Text, Text.FontSize, new Vector2(rect.Width, rect.Height), _fontSizeMin, _fontSizeMax);
+        return _fitting.Fit(Text.Text, Text.FontSize, new Vector2(rect.Width, rect.Height), _fontSizeMin, _fontSizeMax);
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.House;
@@ -32,7 +33,7 @@ public static class SecondHouseSceneBuilder
         ["Telescope"] = MinigameType.BookWeather,
     };
 
-    public static void Register() => SceneManager.Register(SceneName, static scene => Build(scene));
+    public static void Register() => SceneManager.RegisterRoutine(SceneName, static scene => Build(scene));
 
     /// <summary>
     /// The way in: the first house's front door leads next door to Mobo's house, through the white loader. False
@@ -57,12 +58,17 @@ public static class SecondHouseSceneBuilder
         return true;
     }
 
-    public static MoboHouse Build(BravikWorld.Engine.Scene scene)
+    /// <summary>Builds Mobo's house in parts, one a frame when loaded asynchronously (under the loader's cover).</summary>
+    public static IEnumerator Build(BravikWorld.Engine.Scene scene)
     {
-        SceneFile.Build(SceneFile.Folder + "/" + SceneName);
+        // The file's objects are read in one frame and woken in the next.
+        yield return SceneFile.BuildInParts(SceneFile.Folder + "/" + SceneName);
+        yield return MascotDefaults.Load();
         MascotDefaults.Register();
         SecondHouseMascots.Place(MascotKind.Mobo, MascotDefaults.MoboActorId, MoboStart);
+        yield return null;
         SecondHouseMascots.Place(MascotKind.Bravik, MascotDefaults.BravikActorId, BravikStart);
+        yield return null;
         var tap = Resources.Load<AudioClip>(Sounds + "Tap");
         foreach (var (name, type) in ContentObjects) OnTap(Named(name), receiver => Launch(receiver, type, tap));
         foreach (var lamp in EngineObject.FindObjectsByType<AmbientLightBroadcaster>(true)) WireLamp(lamp, Resources.Load<AudioClip>(Sounds + "Lamp"));
@@ -70,7 +76,8 @@ public static class SecondHouseSceneBuilder
         var whoosh = Resources.Load<AudioClip>(Sounds + "FloorChange");
         camera.OnTryingToMoveCameraFloor += () => ItemSound.Play(camera, whoosh);
         ScreenButtons(camera);
-        return Required<MoboHouse>();
+        // The file must hold the house itself.
+        Required<MoboHouse>();
     }
 
     /// <summary>Asks the house to open the catalogue's entry of that content, after a short chime.</summary>

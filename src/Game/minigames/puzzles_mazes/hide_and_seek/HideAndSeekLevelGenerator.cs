@@ -15,6 +15,7 @@ public sealed class HideAndSeekLevelGenerator : LevelGenerator
     public int AdditionPathChance = 10;
     public int MaxAdditionPathNum = 2;
     public List<HideAndSeekLevelData?> LevelDatas = new();
+    [SerializeField] private HintSystem.Hint? _hint;
 
     private RandomListInTurn<HideAndSeekLevelData?>? _randomLevelDatas;
 
@@ -49,6 +50,8 @@ public sealed class HideAndSeekLevelGenerator : LevelGenerator
             return;
         }
         var data = NextLevelData() ?? throw new InvalidOperationException("The hide-and-seek generator has no layouts.");
+        // The tap hint points at a place that holds someone once everyone has hidden.
+        if (_hint != null) HintSystemHelper.InstantiateHint(cache.Transform, _hint);
         level.Initialize(parent.Configuration, data, set);
         parent.SetCurrentLevel(level);
     }

@@ -42,6 +42,8 @@ public sealed class HideAndSeekRole : HideAndSeekSortable
 
     public int RoleIndex => _roleIndex;
 
+    public Animator? Animator => _animator;
+
     public HideAndSeekShelter? HideInShelter => _hideInShelter;
 
     /// <summary>Whether the run animation is on (the last run trigger sent).</summary>
@@ -89,7 +91,10 @@ public sealed class HideAndSeekRole : HideAndSeekSortable
     public void PlayRun(bool on)
     {
         IsRunning = on;
-        _animator?.SetTrigger(on ? _startRunningTriggerName : _stopRunningTriggerName);
+        if (_animator == null) return;
+        // Only the last of two calls in one frame counts, so a stop and a new start never leave a stale trigger.
+        _animator.ResetTrigger(on ? _stopRunningTriggerName : _startRunningTriggerName);
+        _animator.SetTrigger(on ? _startRunningTriggerName : _stopRunningTriggerName);
     }
 
     public void RunByPath(Queue<Vector3> path, Action? finish) => StartRunPath(path, finish, true);

@@ -45,6 +45,42 @@ public sealed class HideAndSeekContentTests
         Assert.Empty(easy.LevelDatas.Select(static d => d!.Name).Intersect(generator.LevelDatas.Select(static d => d!.Name)));
     }
 
+    [Theory]
+    [InlineData("HideAndSeek_Easy")]
+    [InlineData("HideAndSeek_Hard")]
+    public void Each_generator_gives_every_hider_its_own_character_and_waiting_point_and_a_session_its_own_layouts(string name)
+    {
+        using var engine = new TestEngine();
+        var generator = DataAssets.Load<HideAndSeekLevelGenerator>(HideAndSeekRig.Base + "Generators/" + name)!;
+        var configuration = DataAssets.Load<HideAndSeekConfiguration>(HideAndSeekRig.Base + HideAndSeekConfiguration.ASSET_NAME)!;
+        var pool = DataAssets.Load<DifficultyPool>(HideAndSeekRig.Base + "HideAndSeek_DifficultyPool")!;
+        Assert.True(generator.RoleNums.Min() >= 1 && generator.RunnerNums.Min() >= 0);
+        Assert.True(generator.RoleNums.Max() <= configuration.Roles.Count, "a character would hide twice");
+        Assert.True(generator.LevelDatas.Count >= pool.LevelsPerSession, "a session would repeat a layout");
+        foreach (var data in generator.LevelDatas)
+        {
+            Assert.True(data!.RolePoints.Length >= generator.RoleNums.Max(), $"{data.Name}: two hiders would wait on one spot");
+            Assert.True(data.ShelterDatas.Count >= 3, $"{data.Name}: no choice of places");
+            foreach (var theme in new[] { HideAndSeekAssetsType.Farm, HideAndSeekAssetsType.Beach })
+                Assert.All(data.ShelterDatas, s => Assert.Equal(s.ShelterID, configuration.GetShelterConfigByID(s.ShelterID, theme)!.Template!.ShelterID));
+        }
+    }
+
+    [Fact]
+    public void Every_character_answers_the_run_greeting_and_cheer_triggers_and_has_a_happy_frame()
+    {
+        using var engine = new TestEngine();
+        var configuration = DataAssets.Load<HideAndSeekConfiguration>(HideAndSeekRig.Base + HideAndSeekConfiguration.ASSET_NAME)!;
+        foreach (var config in configuration.Roles.Append(configuration.Mobo!))
+        {
+            var role = EngineObject.Instantiate(config.Template!);
+            Assert.NotNull(role.Animator);
+            foreach (var trigger in new[] { "StartRunning", "StopRunning", "hi", "cheer" }) Assert.True(role.Animator!.HasParameter(trigger), $"{config.Name}: {trigger}");
+            Assert.NotNull(role.Transform.Find("Body/Pose/Happy")?.GetComponent<SvgRenderer>()?.Picture);
+        }
+        Assert.Empty(engine.Log.Errors);
+    }
+
     public static TheoryData<string> Svgs() => GamePictures.Names("HideAndSeek");
 
     [Theory]

@@ -15,11 +15,13 @@ public sealed class HideAndSeekWindowTests
         Assert.True(play.FramesUntil(() => HideAndSeekPlay.ReadyToSeek(HideAndSeekPlay.Level())));
         var level = HideAndSeekPlay.Level()!;
         var full = level.Shelters.Where(static s => s.HasHiddenRole).ToList();
+        var found = full[0].HiddenRoles.ToList();
         play.Tap(HideAndSeekPlay.TapPoint(full[0]));
-        play.Frames(40);
+        // The found character greets in front of its place with its happy frame; the others are still hidden.
+        Assert.True(play.FramesUntil(() => found.All(static r => r.Animator!.GetCurrentAnimatorStateInfo(0).IsName("Hi")), 120), "nobody greeted");
+        play.Frames(12);
         var mid = play.Screenshot("hide-and-seek-mid-level.png");
-        // The found character stands in front of its place, the others are still hidden.
-        Assert.True(level.Roles.Concat(new[] { level.Mobo! }).Count(r => r.GameObject.ActiveSelf) >= 1, "nobody jumped out");
+        Assert.All(found, static r => Assert.True(r.Transform.Find("Body/Pose/Happy")!.GameObject.ActiveSelf));
         // The ground of the theme fills much of the screen: the field's light grass or the beach's sand.
         var ground = HideAndSeekLevel.Theme == HideAndSeekAssetsType.Farm ? (R: 0x9B, G: 0xDB, B: 0x6E) : (R: 0xF4, G: 0xD5, B: 0x8D);
         Assert.True(mid.GetPixels32().Count(p => Math.Abs(p.R - ground.R) + Math.Abs(p.G - ground.G) + Math.Abs(p.B - ground.B) < 30) > 200000, "no ground drawn");

@@ -35,8 +35,17 @@ public sealed class ObstacleRunnerWindowTests
                 if (round == 0) window.Screenshot("obstacle-runner-mid-level.png");
             });
         }
-        Assert.True(window.StepUntil(() => RewardSystem.RewardScreen != null, 30));
+        Assert.True(window.StepUntil(() => RewardSystem.RewardScreen != null, 30), EndState());
         window.Step(120);
         window.Screenshot("obstacle-runner-ending.png");
+    }
+
+    /// <summary>Where the session stands when the ending screen does not come.</summary>
+    private static string EndState()
+    {
+        var controller = MinigameController.Instance;
+        var tracker = LevelGoalTracker.Instance;
+        return $"no ending screen: level {controller?.CurrentLevel?.Name ?? "none"}, all finished {controller?.HasFinishedAllLevels}, "
+            + $"score {tracker?.Score}/{tracker?.Goal}, switching {SceneSwitcher.IsLoading}, loader {LwLoader.IsLoading}, scene {SceneManager.GetActiveScene().Name}";
     }
 }

@@ -159,8 +159,9 @@ public class HintSystem : Invokable, IUserInputListener
 
     public void HideHints()
     {
+        // The shown entry may have just turned invalid (the touch used its object up) and still shows its finger.
+        if (_hintEntries.Count > 0 && EngineObject.IsAlive(_hintEntries[0])) _hintEntries[0].HideHint();
         DropInvalid();
-        if (_hintEntries.Count > 0) _hintEntries[0].HideHint();
     }
 
     private void DropInvalid() => _hintEntries.RemoveAll(static e => !EngineObject.IsAlive(e) || !e.IsValid());

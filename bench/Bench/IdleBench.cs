@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using BravikWorld.Core;
+using BravikWorld.Engine;
+using BravikWorld.Framework;
+using BravikWorld.FrameworkUI;
+using BravikWorld.Menu;
+using BravikWorld.Shell;
+
+using static BravikWorld.Bench.AppState;
+
+namespace BravikWorld.Bench;
+
+/// <summary>
+/// What a still screen costs in the window (1280x720): the idle menu and the idle house, each timed with unchanged
+/// frames held and with every frame drawn whole. The process's CPU time counts the software renderer's threads.
+/// </summary>
+public static class IdleBench
+{
+    private const int MaxFrames = 3000;
+    private const int SettleFrames = 180;
+
+    public static void Run(int frames)
+    {
+        string data = Directory.CreateTempSubdirectory("bw-bench-idle-").FullName;
+        File.WriteAllText(Path.Combine(data, Preferences.FileName), "{\"" + KezPrivacyPolicyDataHelper.StatusOfPrivacyPolicyKey + "\": {\"int\": 1}}");
+        var options = new EngineOptions { Headless = false, DataDirectory = data, WindowWidth = 1280, WindowHeight = 720 };
+        using var host = BravikWorld.App.Program.Start(options, new RaylibBackend(), out _)!;
+        var device = (RaylibRenderDevice)host.Backend.Device;
+        var previousLog = EngineLog.Handler;
+        EngineLog.Handler = new QuietLog();
+        Console.WriteLine($"idle screens in the window, {frames} frames each, load {Environment.ProcessorCount} cores: wall and CPU time a frame");
+
+        Until(host, () => StartButton() != null);
+        StartButton()!.OnPointerClickByOutside();
+        Until(host, MenuReady);
+        host.Step(SettleFrames, 1 / 60.0);
+        Report(host, device, "menu", frames);
+
+        MessageCenter.Instance.TriggerEvent(MessageID.Common_GotoHouse, new MinigameEntry { MenuCategory = (int)GameMenuCategoryType.Main });
+        Until(host, () => SceneReady("House"));
+        host.Step(SettleFrames, 1 / 60.0);
+        Report(host, device, "house", frames);
+
+        device.HoldUnchangedFrames = true;
+        Application.Quit();
+        EngineLog.Handler = previousLog;
+    }
+
+    private static void Report(EngineHost host, RaylibRenderDevice device, string scene, int frames)
+    {
+        foreach (bool hold in new[] { false, true })
+        {
+            device.HoldUnchangedFrames = hold;
+            host.Step(10, 1 / 60.0);
+            int heldBefore = device.HeldFramesShown, partsBefore = device.PartFramesDrawn;
+            var process = Process.GetCurrentProcess();
+            process.Refresh();
+            var cpu = process.TotalProcessorTime;
+            var wall = Stopwatch.StartNew();
+            host.Step(frames, 1 / 60.0);
+            wall.Stop();
+            process.Refresh();
+            double cpuMs = (process.TotalProcessorTime - cpu).TotalMilliseconds;
+            Console.WriteLine($"{scene,-6} {(hold ? "held" : "drawn"),-6} wall {wall.Elapsed.TotalMilliseconds / frames,6:F2} ms, "
+                + $"CPU {cpuMs / frames,6:F2} ms a frame; {device.HeldFramesShown - heldBefore} of {frames} frames held, {device.PartFramesDrawn - partsBefore} drawn in part");
+        }
+    }
+
+    private static void Until(EngineHost host, Func<bool> done)
+    {
+        for (int i = 0; i < MaxFrames && !done(); i++) host.Step(1, 1 / 60.0);
+    }
+}

@@ -1,0 +1,397 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// Only what changed is drawn again. Each frame's calls are kept and compared at its end with the previous
+/// frame's (same draws in the same order, same texture versions). A frame like the one before it leaves its picture
+/// copied aside; the next frame then holds its calls back to its end: unchanged, it shows the copy; changed in some
+/// draws only, it puts the copy back and draws its calls clipped to the area those draws cover, then and now;
+/// otherwise it draws everything. Drawing into a texture, or reading pixels, draws the frame at once. A still or
+/// mostly still screen then costs its scene walk and two copies rather than all its drawing.
+/// </summary>
+internal sealed partial class RaylibRenderDevice
+{
+    private const int GlReadFramebuffer = 0x8CA8;
+    private const int GlDrawFramebuffer = 0x8CA9;
+    private const uint GlColorBufferBit = 0x4000;
+    private const uint GlNearest = 0x2600;
+
+    private FrameRecording _calls = new();
+    private FrameRecording _previousCalls = new();
+    private bool _frameOpen;
+    // The frame's calls so far are held back, not drawn.
+    private bool _deferring;
+    private RenderTexture2D _held;
+    private bool _heldLoaded;
+    private bool _heldValid;
+    private int _heldWidth;
+    private int _heldHeight;
+
+    /// <summary>Off draws every frame whole (for comparisons).</summary>
+    internal bool HoldUnchangedFrames { get; set; } = true;
+
+    /// <summary>Frames that showed the held picture instead of drawing.</summary>
+    internal int HeldFramesShown { get; private set; }
+
+    /// <summary>Frames that drew only the area that changed over the held picture.</summary>
+    internal int PartFramesDrawn { get; private set; }
+
+    // While a part is drawn, every scissor stays inside it (logical pixels).
+    private Rect? _part;
+    private bool _drawingPartAgain;
+    private bool _copyChecked;
+    private readonly TextureDirtyArea _changed = new();
+
+    void IRenderDevice.BeginFrame()
+    {
+        _calls.Clear();
+        _frameOpen = true;
+        _deferring = HoldUnchangedFrames && _heldValid && HeldFitsWindow();
+        if (!_deferring) BeginFrame();
+    }
+
+    void IRenderDevice.Clear(Color color)
+    {
+        if (_frameOpen)
+        {
+            _calls.Add(FrameRecording.Op.Clear, color);
+            if (_deferring) return;
+        }
+        else _heldValid = false;
+        Clear(color);
+    }
+
+    void IRenderDevice.DrawQuad(ReadOnlySpan<Vector2> corners, Color color)
+    {
+        if (_frameOpen)
+        {
+            _calls.AddQuad(null, default, corners, color);
+            if (_deferring) return;
+        }
+        else _heldValid = false;
+        DrawQuad(corners, color);
+    }
+
+    void IRenderDevice.DrawTexturedQuad(Texture texture, Rect uv, ReadOnlySpan<Vector2> corners, Color tint)
+    {
+        if (_frameOpen)
+        {
+            _calls.AddQuad(texture, uv, corners, tint);
+            if (_deferring) return;
+        }
+        else _heldValid = false;
+        DrawTexturedQuad(texture, uv, corners, tint);
+    }
+
+    void IRenderDevice.DrawTriangles(Texture? texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color32> colors, ReadOnlySpan<int> indices)
+    {
+        if (_frameOpen)
+        {
+            _calls.AddTriangles(texture, positions, uvs, colors, indices);
+            if (_deferring) return;
+        }
+        else _heldValid = false;
+        DrawTriangles(texture, positions, uvs, colors, indices);
+    }
+
+    void IRenderDevice.DrawText(string text, Vector2 topLeft, float fontSize, Color color)
+    {
+        if (_frameOpen)
+        {
+            _calls.AddText(text, topLeft, fontSize, color);
+            if (_deferring) return;
+        }
+        else _heldValid = false;
+        DrawText(text, topLeft, fontSize, color);
+    }
+
+    void IRenderDevice.SetClip(Rect? rect)
+    {
+        if (_frameOpen)
+        {
+            _calls.AddClip(rect);
+            if (_deferring) return;
+        }
+        SetClip(rect);
+    }
+
+    void IRenderDevice.SetEffect(DrawEffect effect)
+    {
+        if (_frameOpen)
+        {
+            _calls.AddEffect(effect);
+            if (_deferring) return;
+        }
+        SetEffect(effect);
+    }
+
+    void IRenderDevice.SetStencil(StencilState state)
+    {
+        if (_frameOpen)
+        {
+            _calls.AddStencil(state);
+            if (_deferring) return;
+        }
+        SetStencil(state);
+    }
+
+    void IRenderDevice.ClearStencil()
+    {
+        if (_frameOpen)
+        {
+            _calls.Add(FrameRecording.Op.ClearStencil);
+            if (_deferring) return;
+        }
+        else _heldValid = false;
+        ClearStencil();
+    }
+
+    void IRenderDevice.SetShader(ShaderState? state)
+    {
+        if (_frameOpen)
+        {
+            _calls.AddShaderState(state);
+            if (_deferring) return;
+        }
+        SetShader(state);
+    }
+
+    void IRenderDevice.SetRenderTarget(RenderTexture? target)
+    {
+        if (_frameOpen)
+        {
+            _calls.AddTarget(target);
+            // Drawing into a texture is drawn at once: what it makes can be read or shown in the same frame.
+            if (_deferring) DrawHeldBack(_calls.Count - 1);
+        }
+        else _heldValid = false;
+        SetRenderTarget(target);
+    }
+
+    Color32[]? IRenderDevice.ReadPixels(RenderTexture? target, RectInt area, out int width, out int height)
+    {
+        if (_frameOpen && _deferring) DrawHeldBack(_calls.Count);
+        return ReadPixels(target, area, out width, out height);
+    }
+
+    void IRenderDevice.ReleaseTarget(RenderTexture target)
+    {
+        if (_frameOpen && _deferring) DrawHeldBack(_calls.Count);
+        ReleaseTarget(target);
+    }
+
+    void IRenderDevice.EndFrame()
+    {
+        _frameOpen = false;
+        var change = HoldUnchangedFrames ? Compare() : FrameChange.Whole;
+        if (_deferring && change == FrameChange.None) ShowHeldFrame();
+        else if (_deferring && change == FrameChange.Part) DrawPart();
+        else
+        {
+            if (_deferring) DrawHeldBack(_calls.Count);
+            // A frame like the one before it is likely followed by another: keep it to build on.
+            EndFrame(hold: change != FrameChange.Whole);
+        }
+        (_calls, _previousCalls) = (_previousCalls, _calls);
+    }
+
+    private enum FrameChange
+    {
+        None = 0,
+        Part,
+        Whole,
+    }
+
+    /// <summary>
+    /// How this frame's calls differ from the previous frame's: not at all, in some draws only (<see cref="_changed"/>:
+    /// the areas both frames' versions of them cover), or in order, state or most of the screen.
+    /// </summary>
+    private FrameChange Compare()
+    {
+        if (_calls.Count != _previousCalls.Count) return FrameChange.Whole;
+        _changed.Reset(_width, _height);
+        for (int i = 0; i < _calls.Count; i++)
+        {
+            if (_calls.Matches(i, _previousCalls)) continue;
+            ref readonly var now = ref _calls[i];
+            ref readonly var before = ref _previousCalls[i];
+            if (now.Op != before.Op || !IsDraw(now.Op)) return FrameChange.Whole;
+            _changed.Add(Bounds(_calls, in now));
+            _changed.Add(Bounds(_previousCalls, in before));
+            if (_changed.IsWhole) return FrameChange.Whole;
+        }
+        if (_changed.IsEmpty) return FrameChange.None;
+        // Each area is drawn from the frame's first call on, which must cover it afresh.
+        ref readonly var first = ref _calls[0];
+        return first.Op == FrameRecording.Op.Clear && first.Color.A >= 1f ? FrameChange.Part : FrameChange.Whole;
+    }
+
+    private static bool IsDraw(FrameRecording.Op op)
+        => op is FrameRecording.Op.Quad or FrameRecording.Op.TexturedQuad or FrameRecording.Op.Triangles or FrameRecording.Op.Text;
+
+    /// <summary>The logical pixels a draw touches, with a pixel's edge either way for smoothed edges and rounding.</summary>
+    private RectInt Bounds(FrameRecording calls, in FrameRecording.Command c)
+    {
+        float xMin = float.MaxValue, yMin = float.MaxValue, xMax = float.MinValue, yMax = float.MinValue;
+        if (c.Op == FrameRecording.Op.Text)
+        {
+            var size = MeasureText(c.Text!, c.Size);
+            (xMin, yMin, xMax, yMax) = (c.Rect.X, c.Rect.Y, c.Rect.X + size.X, c.Rect.Y + size.Y);
+        }
+        else
+            foreach (var p in calls.Points(c))
+            {
+                xMin = MathF.Min(xMin, p.X);
+                yMin = MathF.Min(yMin, p.Y);
+                xMax = MathF.Max(xMax, p.X);
+                yMax = MathF.Max(yMax, p.Y);
+            }
+        if (xMax < xMin) return default;
+        int x0 = (int)MathF.Floor(Math.Max(xMin, -1e6f)) - 2, y0 = (int)MathF.Floor(Math.Max(yMin, -1e6f)) - 2;
+        int x1 = (int)MathF.Ceiling(Math.Min(xMax, 1e6f)) + 2, y1 = (int)MathF.Ceiling(Math.Min(yMax, 1e6f)) + 2;
+        return new RectInt(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    /// <summary>
+    /// Draws only the changed areas again: the held picture goes back on the window, and the frame's calls are drawn
+    /// over it once an area, clipped to it (what lies outside is what the previous frame showed); the areas are held.
+    /// </summary>
+    private void DrawPart()
+    {
+        _deferring = false;
+        BeginFrame();
+        Rlgl.DrawRenderBatchActive();
+        Copy(_held.Id, 0, 0, 0, _heldWidth, _heldHeight);
+        var areas = _changed.Rectangles;
+        for (int a = 0; a < areas.Length; a++)
+        {
+            // The capture's recording takes the frame once.
+            _drawingPartAgain = a > 0;
+            var area = areas[a];
+            _part = new Rect(area.X, area.Y, area.Width, area.Height);
+            // Each pass starts from the frame's first state, inside its area.
+            FlushClear();
+            SetEffect(DrawEffect.None);
+            SetStencil(StencilState.None);
+            SetUniforms(default);
+            SetClip(null);
+            for (int i = 0; i < _calls.Count; i++) CallAgain(in _calls[i]);
+        }
+        FlushClear();
+        _part = null;
+        _drawingPartAgain = false;
+        PartFramesDrawn++;
+        EndFrame(hold: true, _changed);
+    }
+
+    /// <summary>Starts the frame for real and draws the first <paramref name="count"/> calls it held back.</summary>
+    private void DrawHeldBack(int count)
+    {
+        _deferring = false;
+        BeginFrame();
+        for (int i = 0; i < count; i++) CallAgain(in _calls[i]);
+    }
+
+    private void CallAgain(in FrameRecording.Command c)
+    {
+        switch (c.Op)
+        {
+            case FrameRecording.Op.Target: SetRenderTarget((RenderTexture?)c.Texture); break;
+            case FrameRecording.Op.Material: SetShader(c.State); break;
+            case FrameRecording.Op.Clear: Clear(c.Color); break;
+            case FrameRecording.Op.Quad: DrawQuad(_calls.Points(c), c.Color); break;
+            case FrameRecording.Op.TexturedQuad: DrawTexturedQuad(c.Texture!, c.Rect, _calls.Points(c), c.Color); break;
+            case FrameRecording.Op.Triangles: DrawTriangles(c.Texture, _calls.Points(c), _calls.Uvs(c), _calls.Colors(c), _calls.Indices(c)); break;
+            case FrameRecording.Op.Text: DrawText(c.Text!, new Vector2(c.Rect.X, c.Rect.Y), c.Size, c.Color); break;
+            case FrameRecording.Op.Clip: SetClip(c.HasRect ? c.Rect : null); break;
+            case FrameRecording.Op.Effect: SetEffect(c.Effect); break;
+            case FrameRecording.Op.Stencil: SetStencil(c.Stencil); break;
+            case FrameRecording.Op.ClearStencil: ClearStencil(); break;
+        }
+    }
+
+    private bool HeldFitsWindow()
+        => _heldLoaded && RL.GetRenderWidth() == _heldWidth && RL.GetRenderHeight() == _heldHeight
+           && Screen.Width == _width && Screen.Height == _height;
+
+    /// <summary>Copies what the window shows now aside (all of it, or areas of the logical screen), to build on.</summary>
+    private void HoldWindow(TextureDirtyArea? areas)
+    {
+        int width = RL.GetRenderWidth(), height = RL.GetRenderHeight();
+        if (width <= 0 || height <= 0)
+        {
+            _heldValid = false;
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        if (!_heldLoaded || _heldWidth != width || _heldHeight != height)
+        {
+            if (_heldLoaded) RL.UnloadRenderTexture(_held);
+            _held = RL.LoadRenderTexture(width, height);
+            _heldLoaded = true;
+            _heldWidth = width;
+            _heldHeight = height;
+        }
+        _heldValid = true;
+        if (areas == null)
+        {
+            // Errors left by earlier calls are not the copy's.
+            if (!_copyChecked) for (int i = 0; i < 16 && glGetError() != 0; i++) { }
+            Copy(0, _held.Id, 0, 0, width, height);
+            if (!_copyChecked) CheckCopy();
+            return;
+        }
+        // Window pixels of each area, rows counted from the bottom as the copy counts them.
+        float sx = width / (float)RL.GetScreenWidth(), sy = height / (float)RL.GetScreenHeight();
+        foreach (var a in areas.Rectangles)
+        {
+            int x0 = Math.Clamp((int)MathF.Floor((a.XMin * _scale + _offsetX) * sx), 0, width);
+            int x1 = Math.Clamp((int)MathF.Ceiling((a.XMax * _scale + _offsetX) * sx), 0, width);
+            int top = Math.Clamp((int)MathF.Floor((a.YMin * _scale + _offsetY) * sy), 0, height);
+            int bottom = Math.Clamp((int)MathF.Ceiling((a.YMax * _scale + _offsetY) * sy), 0, height);
+            if (x1 > x0 && bottom > top) Copy(0, _held.Id, x0, height - bottom, x1, height - top);
+        }
+    }
+
+    private void ShowHeldFrame()
+    {
+        RL.BeginDrawing();
+        Rlgl.DrawRenderBatchActive();
+        Copy(_held.Id, 0, 0, 0, _heldWidth, _heldHeight);
+        HeldFramesShown++;
+        if (ReadWindowAtFrameEnd) LastWindowFrame = ReadWindow();
+        RL.EndDrawing();
+    }
+
+    /// <summary>Copies a rectangle of framebuffer pixels (rows from the bottom) to the same place of another.</summary>
+    private static void Copy(uint from, uint to, int x0, int y0, int x1, int y1)
+    {
+        glBindFramebuffer(GlReadFramebuffer, from);
+        glBindFramebuffer(GlDrawFramebuffer, to);
+        glBlitFramebuffer(x0, y0, x1, y1, x0, y0, x1, y1, GlColorBufferBit, GlNearest);
+        glBindFramebuffer(GlFramebuffer, 0);
+    }
+
+    /// <summary>A window whose pixels cannot be copied aside (say, a multisampled one) draws every frame whole.</summary>
+    private void CheckCopy()
+    {
+        _copyChecked = true;
+        if (glGetError() == 0) return;
+        for (int i = 0; i < 16 && glGetError() != 0; i++) { }
+        HoldUnchangedFrames = false;
+        _heldValid = false;
+        EngineLog.Warning("The window's picture cannot be copied aside: every frame is drawn whole.");
+    }
+
+    private void DisposeHeld()
+    {
+        if (_heldLoaded) RL.UnloadRenderTexture(_held);
+        _heldLoaded = false;
+        _heldValid = false;
+    }
+
+    [DllImport(GlLibrary)] private static extern void glBlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, uint mask, uint filter);
+}

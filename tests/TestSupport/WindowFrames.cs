@@ -1,0 +1,65 @@
+using BravikWorld.Engine;
+
+namespace BravikWorld.Testing;
+
+/// <summary>What the window itself showed, against a capture of the same frame, for window tests of any scene.</summary>
+public static class WindowFrames
+{
+    private static RaylibRenderDevice Device(IEngineBackend backend) => (RaylibRenderDevice)backend.Device;
+
+    /// <summary>Keeps the window's own pixels at each frame's end from now on.</summary>
+    public static void KeepWindowPixels(IEngineBackend backend) => Device(backend).ReadWindowAtFrameEnd = true;
+
+    /// <summary>Frames drawn only where they changed, over the picture held from the frame before.</summary>
+    public static int PartFramesDrawn(IEngineBackend backend) => Device(backend).PartFramesDrawn;
+
+    /// <summary>Frames that showed the held picture, unchanged.</summary>
+    public static int HeldFramesShown(IEngineBackend backend) => Device(backend).HeldFramesShown;
+
+    /// <summary>
+    /// Null when the window's last frame shows what a capture of it shows, scaled to fit with black bars around it;
+    /// else where they differ. Points whose neighbourhood in the capture is not one colour are left out (edges
+    /// blend differently when scaled); <paramref name="compared"/> counts the points compared.
+    /// </summary>
+    public static string? WindowDiffersFromCapture(IEngineBackend backend, out int compared)
+    {
+        var device = Device(backend);
+        var window = device.LastWindowFrame!;
+        var frame = device.CaptureFrame()!;
+        int width = window.Width, height = window.Height;
+        var (scale, offsetX, offsetY) = RaylibRenderDevice.Fit(width, height, frame.Width, frame.Height);
+        compared = 0;
+        for (int wy = 2; wy < height - 2; wy += 7)
+            for (int wx = 2; wx < width - 2; wx += 7)
+            {
+                var shown = window.GetPixel32(wx, wy);
+                // Window rows count from the bottom here, as the capture's do.
+                float lx = (wx + 0.5f - offsetX) / scale, ly = (wy + 0.5f - offsetY) / scale;
+                if (lx < 0f || ly < 0f || lx >= frame.Width || ly >= frame.Height)
+                {
+                    if (shown.R >= 8 || shown.G >= 8 || shown.B >= 8) return $"bar at {wx},{wy} is {shown}";
+                    continue;
+                }
+                if (!Uniform(frame, (int)lx, (int)ly, (int)MathF.Ceiling(2f / scale), out var expected)) continue;
+                if (!Near(expected, shown)) return $"window {width}x{height} at {wx},{wy} shows {shown}, the capture {expected}";
+                compared++;
+            }
+        return null;
+    }
+
+    /// <summary>The capture's colour at a point whose neighbourhood is one colour.</summary>
+    private static bool Uniform(Texture2D frame, int x, int y, int radius, out Color32 colour)
+    {
+        colour = frame.GetPixel32(x, y);
+        for (int dy = -radius; dy <= radius; dy++)
+            for (int dx = -radius; dx <= radius; dx++)
+            {
+                int px = x + dx, py = y + dy;
+                if (px < 0 || py < 0 || px >= frame.Width || py >= frame.Height) return false;
+                if (!Near(colour, frame.GetPixel32(px, py))) return false;
+            }
+        return true;
+    }
+
+    private static bool Near(Color32 a, Color32 b) => Math.Abs(a.R - b.R) <= 6 && Math.Abs(a.G - b.G) <= 6 && Math.Abs(a.B - b.B) <= 6;
+}
