@@ -77,11 +77,13 @@ public sealed class VideoStepSession : IDisposable
             && EngineObject.FindFirstObjectByType<BravikWorld.Shell.LwLoader>() == null, "the loader's cover lifted");
     }
 
-    /// <summary>One frame, with a moment of real time for the decoder.</summary>
+    /// <summary>One frame, with a moment of real time for the decoder while the clip plays.</summary>
     public void Frame()
     {
         Scene.Step();
-        if (!_scripted) Thread.Sleep(3);
+        // Only a playing clip needs real time; a question holds it, and its count-down runs on the virtual clock.
+        bool held = EngineObject.FindFirstObjectByType<InteractVideoArgsHandler>()?.IsInQuestion == true;
+        if (!_scripted && !held) Thread.Sleep(3);
     }
 
     public void Until(Func<bool> condition, string what)
