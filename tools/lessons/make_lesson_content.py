@@ -51,6 +51,7 @@ def course(cat, number, title, game_type, game_path, questions):
     steps = [
         (f"{base}/Step0_Video", "InteractVideoStep_Video", {
             "_name": title + " video", "_videoUrl": f"Lessons/{cat}_{number}.mp4", "_endTrimLengthMs": 500.0,
+            "_playablePath": "Lessons/VideoStep/InteractVideoStep",
             "_question": [{"_jumpTime": q - 500.0, "_questionTime": q, "_question": f"{base}/Question{i}",
                            "_imageNames": []} for i, q in enumerate(questions)]}),
         (f"{base}/Step1_Game", "InteractVideoStep_Game", {

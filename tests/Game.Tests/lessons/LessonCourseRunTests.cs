@@ -31,6 +31,11 @@ public sealed class LessonCourseRunTests
             Assert.Equal(MinigameType.InteractVideo, GameSession.LastMiniGamePlayed!.Type);
             Assert.Equal(index, InteractVideoArgs.FromText(GameSession.SessionArgs)!.ContentIndex);
             PlayablesController.Instance!.OnFinishVideo();
+            // The popup to the next step comes up; the back key declines it and the child is back in the menu.
+            Assert.True(scene.StepUntil(() => IV_NextStepConfirmPopup.Instance?.IsCountingDown == true), string.Join("\n", scene.Lines.TakeLast(15)));
+            InputSimulator.PressKey(KeyCode.Escape);
+            scene.Step();
+            InputSimulator.ReleaseKey(KeyCode.Escape);
             Assert.True(scene.StepUntil(() => scene.InMenu && !SceneSwitcher.IsLoading), string.Join("\n", scene.Lines.TakeLast(15)));
             Assert.True(InteractVideoUtility.IsFinishedStep(index));
 

@@ -242,8 +242,7 @@ public sealed class PlayablesController : Behaviour
         }
         if (GameSession.LastCategoryEntered is GameMenuCategoryType.ColorWorld or GameMenuCategoryType.InteractVideos)
         {
-            RecordLessonStep();
-            _statics.Value.TransitionConfirmPopup = null;
+            _statics.Value.TransitionConfirmPopup = RecordLessonStep();
             EndPlayable(false);
             yield break;
         }
@@ -356,7 +355,7 @@ public sealed class PlayablesController : Behaviour
         if (EngineObject.IsAlive(popup))
         {
             popup!.Reset();
-            DonotDestroyOnLoadTemplate.Instance?.DestroyInstanceByType<ReplayConfirmPopup>();
+            DonotDestroyOnLoadTemplate.Instance?.DestroyInstance(popup.GameObject);
         }
         _statics.Value.TransitionConfirmPopup = null;
         _statics.Value.IsInPlayablesTransition = false;
@@ -368,18 +367,22 @@ public sealed class PlayablesController : Behaviour
     {
         if (_isFinishAllLevel) return;
         _isFinishAllLevel = true;
-        RecordLessonStep();
+        _statics.Value.TransitionConfirmPopup = RecordLessonStep();
         EndPlayable(false);
     }
 
-    /// <summary>A lesson step played to its end is recorded in the child's progress, and the menu goes back to its course.</summary>
-    private static void RecordLessonStep()
+    /// <summary>
+    /// A lesson step played to its end is recorded in the child's progress, and the menu goes back to its course;
+    /// the popup to the next step, when there is one, is what follows.
+    /// </summary>
+    private static BetweenPlayablesTransition? RecordLessonStep()
     {
-        if (GameSession.LastCategoryEntered != GameMenuCategoryType.InteractVideos) return;
+        if (GameSession.LastCategoryEntered != GameMenuCategoryType.InteractVideos) return null;
         var args = InteractVideoArgs.FromText(GameSession.SessionArgs);
-        if (args == null) return;
+        if (args == null) return null;
         IV_RemoteDataController.Instance.FinishStep(args.ContentIndex);
         IV_RemoteDataController.Instance.SetNeedBackToStep(true);
+        return IV_NextStepConfirmPopup.PrepareAfterStep(args.ContentIndex);
     }
 
     /// <summary>A video has ended and the player may go on to the next one, given by its session argument text.</summary>
