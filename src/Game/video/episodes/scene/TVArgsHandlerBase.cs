@@ -44,6 +44,7 @@ public abstract class TVArgsHandlerBase<T> : MinigameArgsHandler where T : class
     protected override void Awake()
     {
         if (videoPlayer == null) throw new InvalidOperationException(GameObject.Name + ": the episode template has no video player.");
+        DownloadHandler.CreateSingleton();
         loadingPopupView?.ConfigurePopup(true);
         _loadingPopupShown = false;
         _savedSleepTimeout = Screen.SleepTimeout;
