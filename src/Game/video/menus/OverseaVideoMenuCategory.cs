@@ -14,6 +14,7 @@ public class OverseaVideoMenuCategory : GameMenuCategory
     [SerializeField] private Color[] _colors = Array.Empty<Color>();
 
     private List<VideoInfo> _videos = new();
+    private bool _changedViewSize;
     private readonly List<GameMenuBaseTile> _videoTiles = new();
 
     public Color[] Colors { get => _colors; set => _colors = value; }
@@ -27,6 +28,12 @@ public class OverseaVideoMenuCategory : GameMenuCategory
     }
 
     public override int GetRowCount() => 1;
+
+    public override bool CalculateViewSize(RectTransform target)
+    {
+        _changedViewSize = base.CalculateViewSize(Root);
+        return _changedViewSize;
+    }
 
     public override MinigameData[] GetValidMinigameData(IslandData island)
     {
@@ -102,6 +109,9 @@ public class OverseaVideoMenuCategory : GameMenuCategory
             ItemsTransform.Add(tile.RectTransform);
             x += tile.TileSize.X;
         }
+        // A row narrower than the view stands in its middle, as a series' episodes do.
+        float shift = _changedViewSize ? (CategorySize.X - (x - ModifyLeftOffset)) * 0.5f : 0f;
+        foreach (var tile in _videoTiles) tile.RectTransform.AnchoredPosition += new Vector2(shift, 0f);
         OnSpawnTilesFinish();
         yield break;
     }

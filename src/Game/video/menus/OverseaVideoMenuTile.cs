@@ -32,4 +32,11 @@ public class OverseaVideoMenuTile : VideoMenuTile
         SetTileTitle(Episode.Title, -1);
         if (entry.IsComingSoon && ContentImage != null) ContentImage.Color = ComingSoonBarColor;
     }
+
+    /// <summary>A card without its video shows no play badge.</summary>
+    protected override void OnPicture(Texture2D? picture)
+    {
+        base.OnPicture(picture);
+        if (TileEntry is { IsComingSoon: true } && StartObject != null) StartObject.Enabled = false;
+    }
 }

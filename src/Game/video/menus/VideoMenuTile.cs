@@ -73,6 +73,8 @@ public class VideoMenuTile : GameMenuTile
         if (_startObject != null) _startObject.Enabled = false;
         _episodeEntry = entry as MenuTileEntry;
         base.SetMenuTileData(anchorPos, entry);
+        // Episodes are never locked: one asked for by name plays before its picture has come.
+        SetUnlockState();
     }
 
     /// <summary>Only the picture's arrival scales the tile in.</summary>

@@ -48,7 +48,7 @@ public sealed class VideoMenuFlowTests : IDisposable
         var seriesTiles = page.MenuTiles.OfType<VideoSubMenuTile>().ToList();
         Assert.Equal(["Star Rockets", "Garden Friends"], seriesTiles.Select(static t => t.TitleText!.Text));
         Assert.All(seriesTiles, static t => Assert.NotNull(t.ContentImage!.Texture));
-        Assert.Equal("5ep", seriesTiles[0].CountText!.Text);
+        Assert.Equal("5 ep", seriesTiles[0].CountText!.Text);
 
         var series = run.OpenSeries(page, "Star Rockets");
         Assert.Equal(["1. Star Rockets 1", "2. Star Rockets 2", "3. Star Rockets 3", "4. Star Rockets 4", "5. Star Rockets 5"], Titles(series));
@@ -73,6 +73,65 @@ public sealed class VideoMenuFlowTests : IDisposable
         host.Step(60);
         Assert.False(run.Strip.SubMenuController!.IsInSubMenu, "the back key closes the series");
         Assert.Equal(GameMenuCategoryType.ChineseVideos, run.Strip.CurrentCategoryType);
+        Application.Quit();
+    }
+
+    [Fact]
+    public void Offline_an_episode_tap_shows_the_connect_popup_and_plays_nothing()
+    {
+        using var host = Start();
+        VideoCatalogueFixture.Install(VideoCatalogueFixture.Series("Star Rockets", 4, 0));
+        var run = new VideoMenuRun(host);
+        run.WaitForMenu();
+        var series = run.OpenSeries(run.OpenPage(GameMenuCategoryType.ChineseVideos), "Star Rockets");
+        Assert.Null(series.TileGroups.Single().EmptyObject);
+
+        Application.ReachabilitySource = static () => NetworkReachability.NotReachable;
+        run.Tap(series.TileGroups.Single().VideoMenuTiles[0]);
+        host.Step(30);
+        Assert.True(BravikWorld.FrameworkUI.KezGenericPopupManager.IsShowing, "the connect popup shows");
+        Assert.False(GameSession.SessionStarted);
+        Assert.False(SceneSwitcher.IsLoading);
+        Assert.False(BravikWorld.Lessons.IV_RemoteDataController.Instance.needBackToStep, "nothing to come back to");
+        Application.Quit();
+    }
+
+    [Theory]
+    [InlineData("Star Rockets episode 3", "Star Rockets episode 3")]
+    [InlineData("No such episode", null)]
+    public void A_series_asked_for_with_an_episode_title_plays_that_episode_at_once(string title, string? played)
+    {
+        using var host = Start();
+        var rockets = VideoCatalogueFixture.Install(VideoCatalogueFixture.Series("Star Rockets", 4, 0))[0];
+        var run = new VideoMenuRun(host);
+        run.WaitForMenu();
+        run.OpenPage(GameMenuCategoryType.ChineseVideos);
+
+        // The native shell's series request, as it sends it.
+        var entry = new VideoMenuTileEntry
+        {
+            VideoTypeName = rockets.Title, TvEpisodes = rockets, StageCategory = StageCategory.TVMenu, MenuCategory = (int)GameMenuCategoryType.ChineseVideos,
+            MinigameType = MinigameType.MoboTimeTv, SortingIndex = 1, LastVideoTitle = title,
+        };
+        GameSession.LastMenuTileEntry = entry;
+        World.TryFindMinigameEntry(MinigameType.MoboTimeTv, out var request);
+        request.SubMenuType = SubMenuTypeEnum.ChineseVideoCourse;
+        request.SubMenuCategoryParam = entry;
+        request.IsSubMenuImmediately = true;
+        MessageCenter.Instance.TriggerEvent<MenuEntry>(MessageID.Menu_GetInSubMenu, request);
+        host.Step(5);
+
+        Assert.IsType<VideoSubCategory>(run.SubMenu);
+        Assert.Equal("", entry.LastVideoTitle);
+        if (played == null)
+        {
+            Assert.False(GameSession.SessionStarted);
+        }
+        else
+        {
+            Assert.True(GameSession.SessionStarted);
+            Assert.Equal(played, JsonRecords.FromJson<VideoArgs>(GameSession.SessionArgs)!.TitleEn);
+        }
         Application.Quit();
     }
 }

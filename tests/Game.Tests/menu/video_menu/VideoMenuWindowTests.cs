@@ -22,6 +22,10 @@ public sealed class VideoMenuWindowTests
             using var host = BravikWorld.App.Program.Start(new EngineOptions { DataDirectory = dir, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720, SceneName = "Menu" }, window, out _)!;
             VideoCatalogueFixture.Install(VideoCatalogueFixture.Series("Star Rockets", 5, 0, featured: true), VideoCatalogueFixture.Series("Garden Friends", 3, 1),
                 VideoCatalogueFixture.Series("Ocean Songs", 7, 2));
+            var dinosaurs = VideoCatalogueFixture.Series("Dinosaurs", 3, 0);
+            dinosaurs.Episodes[2].VideoUrl = "";
+            World.OverseaVideos[dinosaurs.Title] = dinosaurs;
+            World.OverseaVideos["Planets"] = VideoCatalogueFixture.Series("Planets", 2, 2);
             var run = new VideoMenuRun(host, (screen, down) => window.SimulatedPointer = (BravikWorld.Tests.Minigames.PuzzlesMazes.MenuWindowSession.WindowPoint(screen), down));
             run.WaitForMenu();
 
@@ -40,6 +44,14 @@ public sealed class VideoMenuWindowTests
             var ocean = run.OpenSeries(page, "Ocean Songs");
             Shot(host, 30, "series-seven");
             Assert.Equal(7, ocean.TileGroups.Single().VideoMenuTiles.Count);
+            run.Tap(ocean.Transform.Find("Back Button")!);
+            host.Step(60);
+
+            // The overseas videos: one row of book cards in their series colours, one of them coming soon.
+            var overseas = run.OpenPage(GameMenuCategoryType.OverSeaVideos);
+            run.Tap(overseas.MenuTiles.OfType<OverseaVideoSubMenuTile>().Single());
+            Assert.True(host.StepUntil(() => run.SubMenu is OverseaVideoMenuCategory { VideoTiles.Count: 5 }, 120), "the overseas videos did not open");
+            Shot(host, 40, "overseas-videos");
             Application.Quit();
         }
         finally

@@ -201,7 +201,7 @@ public class MenuScrollView : Behaviour, IDispose
         GameMenuCategoryType.House => _housepageTemplate,
         GameMenuCategoryType.InteractVideos => _interactVideoCategoryTemplate ?? _menuCategory?.PageTemplate,
         GameMenuCategoryType.ArtVideoMenu => _artVideoCategoryTemplate ?? _menuCategory?.PageTemplate,
-        GameMenuCategoryType.ChineseVideos => _videoCategoryTemplate ?? _menuCategory?.PageTemplate,
+        GameMenuCategoryType.ChineseVideos or GameMenuCategoryType.OverSeaVideos => _videoCategoryTemplate ?? _menuCategory?.PageTemplate,
         _ => _menuCategory?.PageTemplate,
     };
 
