@@ -25,29 +25,33 @@ public class VideoMenuCategory : GameMenuCategory
 
     public override BaseTileEntry?[] GetValidMenuTileEntry(IslandData island)
     {
-        var entries = base.GetValidMenuTileEntry(island).ToList();
-        if (!HaveVideo) return entries.ToArray();
+        var entries = base.GetValidMenuTileEntry(island);
+        if (!HaveVideo) return entries;
         var row = GetMenuTileDataByStageCategory(StageCategory.TVMenu);
-        if (row == null) return entries.ToArray();
+        return row == null ? entries : entries.Concat(SeriesEntries(island.IslandType, row.NewTagIcon)).ToArray();
+    }
+
+    /// <summary>One series tile entry per series of the catalogue, in its order, after the page's other tiles.</summary>
+    public static IEnumerable<BaseTileEntry?> SeriesEntries(int menuCategory, SvgPicture? newTagIcon)
+    {
         var seen = DataManager.Instance.CachedGameData.GameIsNewData;
         int sorting = 1;
         foreach (var (key, series) in World.CategoriseVideoArgs)
         {
             bool old = seen.IsOldVideo(series.IconUrl) || IsOldGame(false, series.Featured);
-            entries.Add(new VideoMenuTileEntry
+            yield return new VideoMenuTileEntry
             {
                 VideoTypeName = key,
                 StageCategory = StageCategory.TVMenu,
-                MenuCategory = island.IslandType,
+                MenuCategory = menuCategory,
                 MinigameType = MinigameType.MoboTimeTv,
-                NewTagIcon = old ? null : row.NewTagIcon,
+                NewTagIcon = old ? null : newTagIcon,
                 IsNew = series.Featured,
                 TvEpisodes = series,
                 SortingIndex = sorting++,
                 TileId = TileIdCount.TileIndex,
-            });
+            };
         }
-        return entries.ToArray();
     }
 
     public override void OnSpawnTilesFinish()
@@ -59,7 +63,7 @@ public class VideoMenuCategory : GameMenuCategory
     /// Back from an episode (the episode tap set the back-to-step flag), the series left last opens again at once;
     /// <paramref name="clearAfterwards"/> forgets it, so that only the first return reopens it.
     /// </summary>
-    protected void ReturnToSeries(bool clearAfterwards)
+    public static void ReturnToSeries(bool clearAfterwards)
     {
         if (!IV_RemoteDataController.Instance.needBackToStep) return;
         if (GameSession.LastMenuTileEntry is BaseTileEntry entry)

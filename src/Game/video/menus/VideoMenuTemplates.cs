@@ -84,17 +84,38 @@ public static class VideoMenuTemplates
         // Beside the parents' entry, which stands in the top-left corner over every page.
         var back = MenuPageTemplates.AddBackButton(page.Transform);
         ((RectTransform)back.Transform).AnchoredPosition += new Vector2(BackButtonShift, 0f);
-        if (category is VideoSubCategory series)
+        backdrop.GameObject.SetActive(category is not VideoSubCategory);
+        switch (category)
         {
-            series.SelfScrollRect = scroll;
-            series.MoboTimeTextColor = MenuTileTemplates.TitleColor;
-            series.MoboTimeBackgroundRoot = backdrop.GameObject;
+            case VideoSubCategory series:
+                series.SelfScrollRect = scroll;
+                series.MoboTimeTextColor = MenuTileTemplates.TitleColor;
+                series.MoboTimeBackgroundRoot = backdrop.GameObject;
+                break;
+            case OverseaVideoSubMenuCategory overseasVideos:
+                overseasVideos.SelfScrollRect = scroll;
+                overseasVideos.Colors = OverseaVideoColors;
+                break;
+            case VideoSubMenuPage overseasSeries:
+                overseasSeries.SelfScrollRect = scroll;
+                overseasSeries.MoboTimeTextColor = MenuTileTemplates.TitleColor;
+                break;
+            case OverseaVideoMenuCategory overseas:
+                overseas.Colors = OverseaVideoColors;
+                break;
         }
-        else
-        {
-            backdrop.GameObject.SetActive(true);
-            if (category is OverseaVideoMenuCategory overseas) overseas.Colors = OverseaVideoColors;
-        }
+        return page;
+    }
+
+    /// <summary>An overseas page that holds videos: its series tiles and the overseas videos' tile come from these templates.</summary>
+    public static GameObject OverseaVideoPage(GameObject page, Transform templates)
+    {
+        var category = page.GetComponent<VideoOverseaMenuCategory>()!;
+        category.VideoTemplates =
+        [
+            new MenuItemTemplates { Category = StageCategory.TVMenu, TileTemplate = CreateSeriesTile(templates).GameObject },
+            new MenuItemTemplates { Category = StageCategory.OverSeaVideosSubMenuTile, TileTemplate = CreateOverseaVideosTile(templates).GameObject },
+        ];
         return page;
     }
 
