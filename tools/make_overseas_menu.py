@@ -18,7 +18,7 @@ CATEGORIES = [
     ("Main", 3, P["SkyLight"], P["Sky"], P["SkyDark"], P["SkyLight"], []),
     ("Featured", 1, "#FFE9A8", P["Sunshine"], P["SunshineDark"], P["SunshineLight"],
      ["GameTangram", "GameTrashSorting", "GameSwipeMaze", "GameMemory", "GameFindConnections", "GameGetHome", "GameTreasureHunt",
-      "GameIcebreaker", "GamePuffyPinguin", "GameAvoidObstacle", "GameTapBalloon"]),
+      "GameIcebreaker", "GamePuffyPinguin", "GameAvoidObstacle", "GameTapBalloon", "MoboTimeTv", "OverSeaVideo"]),
     ("ABC", 7, "#FFD3C2", P["Berry"], P["BerryDark"], P["BerryLight"],
      ["GameTracingLetters", "GameEatLetter", "GameTapAlphaBalloon", "BookLetters", "BookDaysOfWeek", "MiniBook01", "MiniBook02"]),
     ("Math", 4, "#CDEBFF", P["Sky"], P["SkyDark"], P["SkyLight"],

@@ -1,0 +1,144 @@
+using BravikWorld.Engine;
+using BravikWorld.Framework;
+using BravikWorld.Menu;
+using BravikWorld.Shell;
+using BravikWorld.Video;
+
+namespace BravikWorld.Tests.Menu.VideoMenu;
+
+/// <summary>
+/// The overseas menu's videos in the running App of the Global region, headless and by taps: the featured page's
+/// series tiles and overseas videos tile, a series' numbered episodes, and the way back from an episode that
+/// reopens the series once.
+/// </summary>
+[Collection("Engine")]
+public sealed class OverseaMenuVideoFlowTests : IDisposable
+{
+    private const int Finger = 4;
+    private readonly string _dir = BravikWorld.Tests.Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-oversea-menu-videos-").FullName);
+    private EngineHost? _host;
+
+    public void Dispose()
+    {
+        KezBaseTestMode.Instance?.DataManager?.SetForcedRegion(KezBaseTestModeForcedRegion.None);
+        VideoCatalogueFixture.Uninstall();
+        Directory.Delete(_dir, recursive: true);
+    }
+
+    private static bool InMenu => SceneManager.GetActiveScene().Name == OverseaMenuSceneBuilder.SceneName
+        && EngineObject.FindFirstObjectByType<OverseaMenuStage>()?.MenuReady == true && !SceneSwitcher.IsLoading;
+
+    private static OverseaMenuScrollView Strip => EngineObject.FindFirstObjectByType<OverseaMenuScrollView>()!;
+
+    private static MenuCategoryBase? SubMenu => Strip.SubMenuController!.GetCurrentMenu();
+
+    private EngineHost Start()
+    {
+        _host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = _dir, SceneName = OverseaMenuSceneBuilder.SceneName }, new HeadlessBackend(), out _)!;
+        KezBaseTestMode.Instance!.DataManager!.SetIsEnabled(true);
+        KezBaseTestMode.Instance.DataManager.SetForcedRegion(KezBaseTestModeForcedRegion.GB);
+        return _host;
+    }
+
+    private void Tap(Component target)
+    {
+        InputSimulator.SetTouch(Finger, RectTransformUtility.ScreenRect((RectTransform)target.Transform).Center);
+        _host!.Step(2);
+        InputSimulator.LiftTouch(Finger);
+        _host.Step(2);
+    }
+
+    private void WaitForMenu()
+    {
+        Assert.True(_host!.StepUntil(() => InMenu, 900), "the overseas menu never came: " + SceneManager.GetActiveScene().Name);
+        _host.Step(60);
+        // The feature popup of a first visit closes beside its card.
+        if (EngineObject.FindFirstObjectByType<UIPopUpController>()?.Content is { } popup)
+        {
+            popup.GetComponentInChildren<FeaturePopupCloser>()!.OnPointerClick(new PointerEventData(null));
+            _host.Step(10);
+        }
+    }
+
+    private VideoOverseaMenuCategory OpenFeatured()
+    {
+        var tab = EngineObject.FindFirstObjectByType<OverseaMenuBarManager>()!.MenuBarTiles.Single(static t => t.CategoryType == OverseaGameMenuCategoryType.Featured);
+        Tap(tab);
+        Assert.True(_host!.StepUntil(() => Strip.CurrentCategoryType == OverseaGameMenuCategoryType.Featured, 120));
+        _host.Step(60);
+        return Assert.IsType<VideoOverseaMenuCategory>(Strip.Pages[OverseaGameMenuCategoryType.Featured]);
+    }
+
+    private void ReturnFromEpisode()
+    {
+        Assert.True(_host!.StepUntil(() => SceneManager.GetActiveScene().Name == nameof(SceneID.Playables), 600), "no episode opened");
+        for (int i = 0; i < 20 && !InMenu; i++)
+        {
+            _host.StepUntil(() => InMenu, 120);
+            if (InMenu || SceneSwitcher.IsLoading) continue;
+            InputSimulator.PressKey(KeyCode.Escape);
+            _host.Step(2);
+            InputSimulator.ReleaseKey(KeyCode.Escape);
+        }
+        Assert.True(_host.StepUntil(() => InMenu, 900), "the episode never led back to the overseas menu: " + SceneManager.GetActiveScene().Name);
+        _host.Step(60);
+    }
+
+    [Fact]
+    public void The_featured_page_lists_the_series_and_coming_back_from_an_episode_reopens_the_series_once()
+    {
+        var host = Start();
+        VideoCatalogueFixture.Install(VideoCatalogueFixture.Series("Star Rockets", 3, 0), VideoCatalogueFixture.Series("Garden Friends", 2, 1));
+        WaitForMenu();
+        var page = OpenFeatured();
+        var series = page.MenuTiles.OfType<VideoSubMenuTile>().Select(static t => t.TitleText!.Text).ToList();
+        Assert.Equal(["Star Rockets", "Garden Friends"], series.Where(static t => t is "Star Rockets" or "Garden Friends"));
+
+        Tap(page.MenuTiles.OfType<VideoSubMenuTile>().Single(static t => t.Title == "Star Rockets"));
+        Assert.True(host.StepUntil(() => SubMenu is VideoSubMenuPage { TileGroups.Count: > 0 }, 120), "the series did not open");
+        host.Step(60);
+        var episodes = ((VideoSubMenuPage)SubMenu!).TileGroups.Single().VideoMenuTiles;
+        Assert.Equal(["1. Star Rockets 1", "2. Star Rockets 2", "3. Star Rockets 3"], episodes.Select(static t => t.TitleText!.Text));
+
+        Tap(episodes[2]);
+        Assert.True(GameSession.SessionStarted);
+        Assert.Equal("Star Rockets episode 3", JsonRecords.FromJson<VideoArgs>(GameSession.SessionArgs)!.TitleEn);
+        ReturnFromEpisode();
+        var reopened = Assert.IsType<VideoSubMenuPage>(SubMenu);
+        Assert.Equal("Star Rockets", reopened.Entry!.TvEpisodes!.Title);
+
+        // A second episode from the reopened series: this time the menu comes back without it.
+        Tap(reopened.TileGroups.Single().VideoMenuTiles[0]);
+        Assert.True(GameSession.SessionStarted);
+        ReturnFromEpisode();
+        Assert.Null(SubMenu);
+        Application.Quit();
+    }
+
+    [Fact]
+    public void The_overseas_videos_tile_opens_one_row_of_every_overseas_episode()
+    {
+        var host = Start();
+        VideoCatalogueFixture.Install();
+        var dinosaurs = VideoCatalogueFixture.Series("Dinosaurs", 3, 0);
+        dinosaurs.Episodes[0].VideoUrl = "";
+        World.OverseaVideos[dinosaurs.Title] = dinosaurs;
+        World.OverseaVideos["Planets"] = VideoCatalogueFixture.Series("Planets", 2, 2);
+        WaitForMenu();
+        var page = OpenFeatured();
+        Tap(page.MenuTiles.OfType<OverseaVideoSubMenuTile>().Single());
+        Assert.True(host.StepUntil(() => SubMenu is OverseaVideoSubMenuCategory { VideoTiles.Count: 5 }, 120), "the overseas videos did not open");
+        var cards = ((OverseaVideoSubMenuCategory)SubMenu!).VideoTiles.Cast<OverseaVideoMenuTile>().ToList();
+        host.Step(30);
+        Assert.Equal(["Dinosaurs 1", "Dinosaurs 2", "Dinosaurs 3", "Planets 1", "Planets 2"], cards.Select(static c => c.TitleText!.Text));
+        Assert.Single(cards.Select(static c => MathF.Round(RectTransformUtility.ScreenRect(c.RectTransform).Center.Y)).Distinct());
+        Assert.True(cards[0].TileEntry!.IsComingSoon);
+
+        Tap(cards[4]);
+        Assert.True(GameSession.SessionStarted);
+        Assert.Equal(4, JsonRecords.FromJson<VideoArgs>(GameSession.SessionArgs)!.AllVideos.Count);
+        ReturnFromEpisode();
+        Assert.IsType<OverseaVideoSubMenuCategory>(SubMenu);
+        Application.Quit();
+    }
+}

@@ -1,0 +1,63 @@
+using BravikWorld.Engine;
+using BravikWorld.Menu;
+using BravikWorld.Shell;
+using BravikWorld.Video;
+
+namespace BravikWorld.Tests.Menu.VideoMenu;
+
+/// <summary>The video menu in a 1280x720 window of the running App, by mouse taps: the series tiles and a series' episodes.</summary>
+[Collection("Engine")]
+public sealed class VideoMenuWindowTests
+{
+    private static Texture2D Shot(EngineHost host, int frames, string name) => FrameworkUiWindow.WindowShots.Shoot(host, frames, "video-menu-" + name);
+
+    [SkippableFact]
+    public void From_the_menu_a_child_opens_a_series_and_sees_its_numbered_episodes()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = BravikWorld.Tests.Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-video-menu-window-").FullName);
+        try
+        {
+            var window = new RaylibBackend();
+            using var host = BravikWorld.App.Program.Start(new EngineOptions { DataDirectory = dir, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720, SceneName = "Menu" }, window, out _)!;
+            VideoCatalogueFixture.Install(VideoCatalogueFixture.Series("Star Rockets", 5, 0, featured: true), VideoCatalogueFixture.Series("Garden Friends", 3, 1),
+                VideoCatalogueFixture.Series("Ocean Songs", 7, 2));
+            var dinosaurs = VideoCatalogueFixture.Series("Dinosaurs", 3, 0);
+            dinosaurs.Episodes[2].VideoUrl = "";
+            World.OverseaVideos[dinosaurs.Title] = dinosaurs;
+            World.OverseaVideos["Planets"] = VideoCatalogueFixture.Series("Planets", 2, 2);
+            var run = new VideoMenuRun(host, (screen, down) => window.SimulatedPointer = (BravikWorld.Tests.Minigames.PuzzlesMazes.MenuWindowSession.WindowPoint(screen), down));
+            run.WaitForMenu();
+
+            var page = run.OpenPage(GameMenuCategoryType.ChineseVideos);
+            Shot(host, 30, "page");
+            Assert.Equal(3, page.MenuTiles.OfType<VideoSubMenuTile>().Count());
+
+            var series = run.OpenSeries(page, "Star Rockets");
+            var frame = Shot(host, 30, "series");
+            Assert.Equal(5, series.TileGroups.Single().VideoMenuTiles.Count);
+            Assert.NotNull(frame);
+
+            run.Tap(series.Transform.Find("Back Button")!);
+            host.Step(60);
+            Assert.False(run.Strip.SubMenuController!.IsInSubMenu, "the back button closes the series");
+            var ocean = run.OpenSeries(page, "Ocean Songs");
+            Shot(host, 30, "series-seven");
+            Assert.Equal(7, ocean.TileGroups.Single().VideoMenuTiles.Count);
+            run.Tap(ocean.Transform.Find("Back Button")!);
+            host.Step(60);
+
+            // The overseas videos: one row of book cards in their series colours, one of them coming soon.
+            var overseas = run.OpenPage(GameMenuCategoryType.OverSeaVideos);
+            run.Tap(overseas.MenuTiles.OfType<OverseaVideoSubMenuTile>().Single());
+            Assert.True(host.StepUntil(() => run.SubMenu is OverseaVideoMenuCategory { VideoTiles.Count: 5 }, 120), "the overseas videos did not open");
+            Shot(host, 40, "overseas-videos");
+            Application.Quit();
+        }
+        finally
+        {
+            VideoCatalogueFixture.Uninstall();
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+}
