@@ -76,9 +76,9 @@ def template():
                    [image([0.176, 0.165, 0.196, 0.55])],
                    [obj("Fill", stretch(), [image([0.992, 0.847, 0.208, 1], extra={"_type": 3, "_fillMethod": 0, "_fillAmount": 0}),
                                             {"type": VIDEO + "KezVideoProgressBar"}])])
-    times = [obj("CurrentTime", rect((0.5, 0), pos=(-60, 110), size=(200, 70)),
+    times = [obj("CurrentTime", rect((0.5, 0), pos=(-140, 110), size=(200, 70)),
                  [text("00:00", 40, MIDDLE_RIGHT), {"type": VIDEO + "KezVideoNativeText", "fields": {"videoTextType": TEXT_CURRENT}}]),
-             obj("Duration", rect((0.5, 0), pos=(720, 110), size=(200, 70)),
+             obj("Duration", rect((0.5, 0), pos=(740, 110), size=(200, 70)),
                  [text("00:00", 40, MIDDLE_LEFT), {"type": VIDEO + "KezVideoNativeText", "fields": {"videoTextType": TEXT_DURATION}}])]
     loading = obj("Loading", stretch(),
                   [{"type": "BravikWorld.FrameworkUI.KezLoadingPopupController", "fields": {
@@ -90,13 +90,14 @@ def template():
                                                             {"type": "UILoadingAnimation"}], active=False)])])
     airplay = obj("AirPlay", stretch(), [{"type": VIDEO + "VideoAirPlayController", "fields": {
         "_streamPlayer": f"{ROOT}:KezStreamVideoController", "_normalNode": f"{ROOT}/Controls",
-        "_airPlayNode": f"{ROOT}/AirPlay/Panel", "_controlsNode": f"{ROOT}/AirPlay/Panel",
+        "_airPlayNode": f"{ROOT}/AirPlay/Panel", "_controlsNode": f"{ROOT}/AirPlay/Panel/Controls",
         "_entryButton": f"{ROOT}/AirPlay/Entry:Button", "_titleText": f"{ROOT}/AirPlay/Panel/Title:UiText"}}],
         [obj("Entry", rect((1, 1), pos=(-110, -110), size=(140, 140)),
              [picture("MoboTime/Pictures/Cast", raycast=True), {"type": "Button", "fields": {"_targetGraphic": f"{ROOT}/AirPlay/Entry:SvgImage"}}],
              active=False),
          obj("Panel", stretch(), [image([0.114, 0.208, 0.341, 0.92], raycast=True)],
-             [obj("Title", rect((0.5, 1), pos=(0, -120), size=(1400, 100)), [text("", 56)])], active=False)])
+             [obj("Title", rect((0.5, 1), pos=(0, -120), size=(1400, 100)), [text("", 56)]),
+              obj("Controls", stretch(), [], active=False)], active=False)])
     ui_fields = {
         "VideoPlayerController": f"{ROOT}:KezStreamVideoController",
         "videoButtons": [f"{ROOT}/Picture:KezVideoButton"] + [f"{controls}/{n}:KezVideoButton" for n, _, _ in buttons],

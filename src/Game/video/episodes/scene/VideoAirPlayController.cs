@@ -285,7 +285,9 @@ public sealed class VideoAirPlayController : Behaviour
 
     private void RefreshEntryButton()
     {
-        bool shown = _canShowAirPlay && _entryAllowed && _videoStateEntryAllowed && _streamPlayer != null && _streamPlayer.GetFullVideoLengthInSeconds > 0;
+        // Only a player that can cast offers the entry: without a television route it would open nothing.
+        bool shown = _canShowAirPlay && _entryAllowed && _videoStateEntryAllowed && _streamPlayer != null && _streamPlayer.SupportAirplay
+            && _streamPlayer.GetFullVideoLengthInSeconds > 0;
         _entryButton?.GameObject.SetActive(shown);
     }
 
