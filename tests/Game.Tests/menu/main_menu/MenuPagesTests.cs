@@ -21,6 +21,8 @@ public sealed class MenuPagesTests : IDisposable
     {
         MenuSceneLauncher.Switcher = request => { _switches.Add(request); return true; };
         MenuTileDataManager.DestroySingleton();
+        // The video pages start empty here, whatever catalogue an earlier run of the App listed.
+        World.ResetForTests();
         MenuSceneBuilder.Register();
     }
 

@@ -32,6 +32,8 @@ public static class VideoCatalogueFixture
     /// <summary>Registers the series as the catalogue download would and serves their pictures; counts the reads.</summary>
     public static TvEpisodes[] Install(params TvEpisodes[] series)
     {
+        // In place of the bundled sample the App lists at launch.
+        World.CategoriseVideoArgs.Clear();
         World.SetVideoArgs(series);
         EpisodeSaveLoader.Fetch = Serve;
         return series;

@@ -29,20 +29,20 @@ public sealed class CatalogueDownloadTests : IDisposable
     }
 
     [Fact]
-    public void TheSampleHoldsUntilTheServersCatalogueArrivesWhichIsAddedWithItsPicturesCached()
+    public void TheSampleHoldsUntilTheServersCatalogueArrivesWhichReplacesItWithItsPicturesCached()
     {
         _kit.Server.Backend.Map(SeriesPath, 200, Catalogue("Farm", "cow", "hen"));
         _kit.Server.Backend.Map(MathPath, 200, "[]");
-        DownloadHandler.CreateSingleton();
+        DownloadHandler.RegisterToReceiveVideos();
         Assert.Equal(["Bravik's Garden", "Mobo in the Sky"], World.CategoriseVideoArgs.Keys.Order());
 
-        ArriveBackendData();
+        KezBaseEventAggregator.GetEvent<OnAllDataReceivedEvent>().Publish();
         _kit.Until(() => World.CategoriseVideoArgs.ContainsKey("Farm") && EpisodeDownload.HasPartialContent(), "the catalogue");
 
         var farm = World.CategoriseVideoArgs["Farm"];
         Assert.Equal(["cow", "hen"], farm.Episodes.Select(static e => e.Title));
         Assert.All(farm.Episodes, static e => Assert.Equal("farm", e.VideoId));
-        Assert.Equal(3, World.CategoriseVideoArgs.Count);
+        Assert.Equal(["Farm"], World.CategoriseVideoArgs.Keys);
         Assert.Equal(ReadyState.Complete, EpisodeDownload.Instance!.State);
         Assert.True(EpisodeDownload.IsCached(_kit.PictureUrl("cow")) && EpisodeDownload.IsCached(_kit.PictureUrl("hen")));
         Assert.Equal(1, _kit.RequestsTo(MathPath));
@@ -81,6 +81,16 @@ public sealed class CatalogueDownloadTests : IDisposable
 
         Assert.Equal(2, Volatile.Read(ref asked));
         _kit.Until(() => DownloadHandler.HasAllContent(), "the last download to succeed");
+    }
+
+    [Fact]
+    public void TheSampleIsNotListedOverACatalogueAlreadyThere()
+    {
+        World.SetVideoArgs([new TvEpisodes { Title = "Native shell's series" }]);
+
+        DownloadHandler.RegisterToReceiveVideos();
+
+        Assert.Equal(["Native shell's series"], World.CategoriseVideoArgs.Keys);
     }
 
     [Theory]

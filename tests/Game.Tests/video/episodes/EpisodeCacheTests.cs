@@ -202,6 +202,7 @@ public sealed class EpisodeCacheTests : IDisposable
     public void TheBundledSamplePicturesAreServedWithoutTheServer()
     {
         _kit.StopServer();
+        DownloadHandler.RegisterToReceiveVideos();
         var series = World.CategoriseVideoArgs.Values.ToList();
         Assert.Equal(2, series.Count);
         var needs = new List<bool>();

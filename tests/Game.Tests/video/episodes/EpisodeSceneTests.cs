@@ -100,7 +100,7 @@ public sealed class EpisodeSceneTests : IDisposable
     public void TheSampleEpisodesPlayOfflineFromTheBundle()
     {
         _kit.StopServer();
-        DownloadHandler.CreateSingleton();
+        DownloadHandler.RegisterToReceiveVideos();
         var episode = World.CategoriseVideoArgs["Mobo in the Sky"].Episodes[1];
         episode.AllVideos = World.CategoriseVideoArgs["Mobo in the Sky"].Episodes.ToList();
 

@@ -58,13 +58,16 @@ public sealed class DownloadHandler
     {
         _episodeDownload.Initialize();
         _catalogue.Initialize(_episodeDownload);
-        _catalogue.LoadBundledCatalogue();
     }
 
-    /// <summary>Called once at launch: the catalogue download follows the backend data (at once when they are in).</summary>
+    /// <summary>
+    /// Called once at launch: the bundled sample is listed at once, the catalogue download follows the backend data
+    /// (at once when they are in).
+    /// </summary>
     public static void RegisterToReceiveVideos()
     {
         var handler = Instance;
+        handler._catalogue.LoadBundledCatalogue();
         if (KezModulesDataServices.IsDataReceived)
         {
             handler.HandleOnAllDataReceived();

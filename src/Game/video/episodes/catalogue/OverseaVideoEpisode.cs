@@ -19,6 +19,7 @@ public sealed class OverseaVideoEpisode
     private const string LogTag = "OverseaVideoEpisode";
 
     private EpisodeDownload? _downloader;
+    private TvEpisodes[] _bundled = Array.Empty<TvEpisodes>();
 
     public void Initialize(EpisodeDownload downloader) => _downloader = downloader;
 
@@ -37,13 +38,12 @@ public sealed class OverseaVideoEpisode
         if (forceUpdate || !World.OverseaVideos.ContainsKey(videoType)) World.OverseaVideos[videoType] = series;
     }
 
-    /// <summary>Registers the bundled series under titles the catalogue does not hold yet.</summary>
+    /// <summary>Lists the bundled sample while the catalogue is empty; the server's catalogue replaces it.</summary>
     public void LoadBundledCatalogue()
     {
-        if (!Resources.Exists<TextAsset>(BundledCatalogueResource)) return;
-        var series = Parse(Resources.Load<TextAsset>(BundledCatalogueResource)?.Text);
-        if (series == null) return;
-        World.SetVideoArgs(series.Where(static s => !World.CategoriseVideoArgs.ContainsKey(s.Title)).ToArray());
+        if (World.CategoriseVideoArgs.Count > 0 || !Resources.Exists<TextAsset>(BundledCatalogueResource)) return;
+        _bundled = Parse(Resources.Load<TextAsset>(BundledCatalogueResource)?.Text) ?? Array.Empty<TvEpisodes>();
+        World.SetVideoArgs(_bundled);
     }
 
     /// <summary>A downloaded series catalogue: registered, its pictures queued for the cache, then the maths catalogue fetched.</summary>
@@ -55,6 +55,9 @@ public sealed class OverseaVideoEpisode
             KezLogger.LogError(LogTag, "The series catalogue could not be read; the catalogue in use stays.");
             return;
         }
+        foreach (var sample in _bundled)
+            if (World.CategoriseVideoArgs.TryGetValue(sample.Title, out var listed) && ReferenceEquals(listed, sample)) World.CategoriseVideoArgs.Remove(sample.Title);
+        _bundled = Array.Empty<TvEpisodes>();
         World.SetVideoArgs(series);
         _downloader?.AddPending(series.Select(static s => s.IconUrl), series.SelectMany(static s => s.Episodes));
         string path = KezBaseLanguageManager.Instance.Language switch
