@@ -45,7 +45,8 @@ public sealed class VideoMenuFlowTests : IDisposable
         run.WaitForMenu();
 
         var page = run.OpenPage(GameMenuCategoryType.ChineseVideos);
-        var seriesTiles = page.MenuTiles.OfType<VideoSubMenuTile>().ToList();
+        // The catalogue's series in its order (a bundled sample may stand before them).
+        var seriesTiles = page.MenuTiles.OfType<VideoSubMenuTile>().Where(static t => t.Title is "Star Rockets" or "Garden Friends").ToList();
         Assert.Equal(["Star Rockets", "Garden Friends"], seriesTiles.Select(static t => t.TitleText!.Text));
         Assert.All(seriesTiles, static t => Assert.NotNull(t.ContentImage!.Texture));
         Assert.Equal("5 ep", seriesTiles[0].CountText!.Text);
