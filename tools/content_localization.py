@@ -645,6 +645,22 @@ for _language, _values in T.items():
     _values += FASHION_COVER_TEXTS[_language]
 
 
+# The casting panel's title before the episode's name, and the sign on the episode being played.
+CAST_KEYS = ["InAirplay:", "VideoPlaying"]
+CAST_TEXTS = {
+    "English": ["On TV: ", "Playing"], "ChineseSimplified": ["投屏中：", "播放中"], "ChineseTraditional": ["投放中：", "播放中"],
+    "German": ["Im TV: ", "Läuft"], "French": ["Sur la télé : ", "En cours"], "Spanish": ["En la tele: ", "Reproduciendo"],
+    "Italian": ["In TV: ", "In riproduzione"], "Portuguese": ["Na TV: ", "A reproduzir"], "Dutch": ["Op tv: ", "Speelt af"],
+    "Danish": ["På tv: ", "Afspilles"], "Norwegian": ["På TV: ", "Spilles av"], "Swedish": ["På tv: ", "Spelas upp"],
+    "Finnish": ["Televisiossa: ", "Toistetaan"], "Polish": ["W telewizorze: ", "Odtwarzanie"], "Russian": ["На телевизоре: ", "Играет"],
+    "Turkish": ["TV'de: ", "Oynatılıyor"], "Indonesian": ["Di TV: ", "Diputar"], "Japanese": ["テレビで：", "さいせいちゅう"],
+    "Korean": ["TV에서: ", "재생 중"], "Thai": ["บนทีวี: ", "กำลังเล่น"],
+}
+KEYS += CAST_KEYS
+for _language, _values in T.items():
+    _values += CAST_TEXTS.get(_language, CAST_TEXTS["English"])
+
+
 def escape(text):
     return text.replace("\\", "\\\\").replace("\"", "\\\"").replace("\n", "\\n").replace("\t", "\\t")
 

@@ -210,6 +210,8 @@ public sealed partial class EpisodeDownload
             yield break;
         }
         if (!Store(url, response.BinaryData)) yield break;
+        // Kept at once, so a picture or episode fetched now is still there after a restart.
+        SaveDataIndex();
         _onDataDownloaded?.Invoke(url, response.BinaryData);
         callback?.Invoke(url, response.BinaryData);
         KezLogger.Log(LogTag, "[!!!!] Ready DL DownloadSomethingCoroutine = " + (Time.RealtimeSinceStartup - started));
