@@ -149,7 +149,7 @@ public sealed class OverseaMenuVideoFlowTests : IDisposable
     {
         var host = Start();
         VideoCatalogueFixture.Install();
-        // The maths catalogue knows the videos of two topics; the other two topics show their games only.
+        // The maths catalogue knows the videos of the first and last topics.
         var maths = VideoCatalogueFixture.Series("Maths", 2, 0);
         maths.Episodes[0].IconUrl = Sample + "sky-stars.png";
         maths.Episodes[1].IconUrl = Sample + "sky-rainbow.png";
@@ -167,7 +167,15 @@ public sealed class OverseaMenuVideoFlowTests : IDisposable
         var lefts = category.Pages.Select(static p => RectTransformUtility.ScreenRect(p.RectTransform).XMin).ToList();
         Assert.Equal(lefts.OrderBy(static x => x), lefts);
         Assert.True(category.Tabs[0].GameObject.ActiveInHierarchy, "the topic tabs show on the maths page");
-        Assert.Equal([true, false, false, true], category.Pages.Select(static p => p.MenuTiles.Any(static t => t is VideoMenuTile)));
+        // Each topic shows its games, and its maths video wherever a catalogue knows the video's picture.
+        foreach (var page in category.Pages)
+        {
+            var item = page.CategoryData!.Minigames.OfType<OverseaContentVideoItemData>().Single();
+            bool known = VideoOverseaSubCategory.FindVideo(item.VideoIconUrl) != null;
+            Assert.Equal(known, page.MenuTiles.OfType<VideoMenuTile>().Any(t => t.TileEntry is MenuTileEntry { VideoInfo.IconUrl: var url } && url == item.VideoIconUrl));
+            Assert.Equal(page.CategoryData.Minigames.Length - 1, page.MenuTiles.Count(static t => t is not VideoMenuTile));
+        }
+        Assert.True(category.Pages[0].MenuTiles.Any(static t => t is VideoMenuTile) && category.Pages[3].MenuTiles.Any(static t => t is VideoMenuTile));
 
         // The third tab brings the logic page to the view's left and selects only itself.
         Tap(category.Tabs[2]);
