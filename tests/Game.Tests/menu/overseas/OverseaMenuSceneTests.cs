@@ -66,12 +66,13 @@ public sealed class OverseaMenuSceneTests : IDisposable
 
         strip.SwitchMenuCategory(OverseaGameMenuCategoryType.Math, true);
         _engine.Step(2);
-        // The maths category shows its topics' pages; without a maths catalogue they hold their games only.
+        // The maths category shows its topics' pages: their games in order, with their maths videos (tested with the video menus).
         var page = (BravikWorld.Video.VideoOverseaMathCategory)strip.Pages[OverseaGameMenuCategoryType.Math];
         var record = asset.OverseaContent.Single(static c => c.Category == OverseaGameMenuCategoryType.Math);
         var games = record.SubOverseaContent.SelectMany(static t => t.Minigames).Where(static m => m.MinigameType != MinigameType.MoboTimeItemTv);
-        Assert.Equal(games.Select(static m => m.MinigameType), page.Pages.SelectMany(static p => p.MenuTiles).Select(static t => t.TileEntry!.MinigameType));
-        Assert.All(page.Pages.SelectMany(static p => p.MenuTiles), static t => Assert.IsType<OverseaGameMenuTile>(t));
+        var gameTiles = page.Pages.SelectMany(static p => p.MenuTiles).Where(static t => t.TileEntry!.MinigameType != MinigameType.MoboTimeItemTv).ToList();
+        Assert.Equal(games.Select(static m => m.MinigameType), gameTiles.Select(static t => t.TileEntry!.MinigameType));
+        Assert.All(gameTiles, static t => Assert.IsType<OverseaGameMenuTile>(t));
         Assert.Equal(record.BackgroundColor, strip.Background!.Color);
     }
 }
