@@ -661,6 +661,20 @@ for _language, _values in T.items():
     _values += CAST_TEXTS.get(_language, CAST_TEXTS["English"])
 
 
+# The number of episodes on a video series tile.
+EPISODE_COUNT_KEYS = ["{0}ep"]
+EPISODE_COUNT_TEXTS = {
+    "English": ["{0} ep"], "ChineseSimplified": ["{0}集"], "ChineseTraditional": ["{0}集"], "German": ["{0} Folgen"],
+    "French": ["{0} épisodes"], "Spanish": ["{0} episodios"], "Italian": ["{0} episodi"], "Portuguese": ["{0} episódios"],
+    "Dutch": ["{0} afl."], "Danish": ["{0} afsnit"], "Norwegian": ["{0} episoder"], "Swedish": ["{0} avsnitt"],
+    "Finnish": ["{0} jaksoa"], "Polish": ["{0} odc."], "Russian": ["{0} серий"], "Turkish": ["{0} bölüm"],
+    "Indonesian": ["{0} episode"], "Japanese": ["{0}わ"], "Korean": ["{0}화"], "Thai": ["{0} ตอน"],
+}
+KEYS += EPISODE_COUNT_KEYS
+for _language, _values in T.items():
+    _values += EPISODE_COUNT_TEXTS.get(_language, EPISODE_COUNT_TEXTS["English"])
+
+
 def escape(text):
     return text.replace("\\", "\\\\").replace("\"", "\\\"").replace("\n", "\\n").replace("\t", "\\t")
 

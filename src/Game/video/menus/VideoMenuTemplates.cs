@@ -107,6 +107,54 @@ public static class VideoMenuTemplates
         return page;
     }
 
+    /// <summary>
+    /// The overseas maths category's page: the topic pages' root, the tab bar above the tiles, the tab template and
+    /// the topic page template with its maths video tile.
+    /// </summary>
+    public static GameObject OverseaMathPage(GameObject page, Transform templates)
+    {
+        var category = page.GetComponent<VideoOverseaMathCategory>()!;
+        category.SubMenuRoot = category.Root;
+        var bar = (RectTransform)UiBuilder.CreateObject("Topic Tabs", page.Transform).Transform;
+        bar.AnchorMin = bar.AnchorMax = new Vector2(0f, 0.5f);
+        bar.Pivot = new Vector2(0.5f, 0.5f);
+        bar.SizeDelta = new Vector2(MathTabSize.X * 5f, MathTabSize.Y);
+        bar.AnchoredPosition = new Vector2(0f, MathBarY);
+        var row = bar.GameObject.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 24f;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        row.ChildControlWidth = row.ChildControlHeight = false;
+        category.BarRoot = bar;
+
+        var tab = UiBuilder.CreateObject("Topic Tab", templates).AddComponent<SvgImage>();
+        tab.RaycastTarget = true;
+        tab.PreserveAspect = true;
+        tab.RectTransform.SizeDelta = MathTabSize;
+        var item = tab.GameObject.AddComponent<OverseaSubMenuBarItem>();
+        item.BarVisual = tab;
+        category.SubMenuBarItem = item;
+
+        var topic = UiBuilder.CreateObject("Topic Page", templates);
+        var topicRect = (RectTransform)topic.Transform;
+        topicRect.AnchorMin = topicRect.AnchorMax = topicRect.Pivot = new Vector2(0f, 0.5f);
+        topicRect.SizeDelta = new Vector2(100f, MenuSceneBuilder.StripHeight);
+        var subPage = topic.AddComponent<VideoOverseaSubCategory>();
+        var root = (RectTransform)UiBuilder.CreateObject("Root", topic.Transform).Transform;
+        root.AnchorMin = root.AnchorMax = root.Pivot = new Vector2(0f, 0.5f);
+        root.SizeDelta = new Vector2(100f, MenuSceneBuilder.StripHeight);
+        subPage.Root = root;
+        var video = CreateEpisodeTile<VideoMenuTile>(templates, "MathVideoTile");
+        video.ChangeLocalPosition = true;
+        subPage.VideoTileTemplate = video.GameObject;
+        category.PageTemplate = topic;
+        return page;
+    }
+
+    public static readonly Vector2 MathTabSize = new(160f, 120f);
+    /// <summary>The tab bar sits above the page's two rows of tiles, under the menu's own bar.</summary>
+    public const float MathBarY = 370f;
+
     /// <summary>An overseas page that holds videos: its series tiles and the overseas videos' tile come from these templates.</summary>
     public static GameObject OverseaVideoPage(GameObject page, Transform templates)
     {

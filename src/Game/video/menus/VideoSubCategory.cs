@@ -72,8 +72,9 @@ public class VideoSubCategory : GameMenuCategory
 
     public override MinigameData[] GetValidMinigameData(IslandData island)
     {
-        var videoItem = island.Minigames.Where(static m => !MenuContentFilter.IsHiddenContent(m.MinigameType))
-            .FirstOrDefault(static m => MinigameTypeConstants.IsAVideo(m.MinigameType));
+        var videos = island.Minigames.Where(static m => !MenuContentFilter.IsHiddenContent(m.MinigameType) && MinigameTypeConstants.IsAVideo(m.MinigameType)).ToList();
+        // An item without a path (a kind of video this build has no scene for) cannot play the episodes.
+        var videoItem = videos.FirstOrDefault(static m => m.MinigamePath.Length > 0) ?? videos.FirstOrDefault();
         return videoItem == null ? Array.Empty<MinigameData>() : EpisodeGrids.SeriesRecords(_entry, videoItem.MinigamePath, numbered: true);
     }
 

@@ -111,6 +111,12 @@ public sealed class MenuPagesTests : IDisposable
                 }
                 else Assert.True(clicks == 1, tile.GameObject.Name + " of " + type + " answers a tap");
                 _engine.Step(90);
+                // A series tile opens its episodes over the strip; their back button closes them again.
+                if (strip.SubMenuController!.GetCurrentMenu() is { } opened)
+                {
+                    Tap(Centre((RectTransform)opened.Transform.Find("Back Button")!));
+                    _engine.Step(60);
+                }
             }
         }
     }
@@ -121,7 +127,8 @@ public sealed class MenuPagesTests : IDisposable
         LanguageUtility.SetLanguage(KezBaseLanguage.ChineseSimplified);
         LanguageUtility.CountryCode = KezBaseCountryCode.CN;
         var strip = Open();
-        foreach (var type in new[] { GameMenuCategoryType.ChineseVideos, GameMenuCategoryType.InteractVideos, GameMenuCategoryType.OverSeaVideos, GameMenuCategoryType.ArtVideoMenu })
+        // The video page lists the catalogue's series instead (the video menus' tests).
+        foreach (var type in new[] { GameMenuCategoryType.InteractVideos, GameMenuCategoryType.OverSeaVideos, GameMenuCategoryType.ArtVideoMenu })
         {
             strip.SwitchMenuCategory(type, true);
             _engine.Step(20);

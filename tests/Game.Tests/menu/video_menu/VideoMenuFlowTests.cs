@@ -45,7 +45,8 @@ public sealed class VideoMenuFlowTests : IDisposable
         run.WaitForMenu();
 
         var page = run.OpenPage(GameMenuCategoryType.ChineseVideos);
-        var seriesTiles = page.MenuTiles.OfType<VideoSubMenuTile>().ToList();
+        // The catalogue's series in its order (a bundled sample may stand before them).
+        var seriesTiles = page.MenuTiles.OfType<VideoSubMenuTile>().Where(static t => t.Title is "Star Rockets" or "Garden Friends").ToList();
         Assert.Equal(["Star Rockets", "Garden Friends"], seriesTiles.Select(static t => t.TitleText!.Text));
         Assert.All(seriesTiles, static t => Assert.NotNull(t.ContentImage!.Texture));
         Assert.Equal("5 ep", seriesTiles[0].CountText!.Text);
@@ -132,6 +133,36 @@ public sealed class VideoMenuFlowTests : IDisposable
             Assert.True(GameSession.SessionStarted);
             Assert.Equal(played, JsonRecords.FromJson<VideoArgs>(GameSession.SessionArgs)!.TitleEn);
         }
+        Application.Quit();
+    }
+
+    [Fact]
+    public void A_featured_series_and_episode_show_their_new_tag_until_tapped_and_stay_seen()
+    {
+        using var host = Start();
+        var comets = VideoCatalogueFixture.Install(VideoCatalogueFixture.Series("Comets", 2, 0, featured: true))[0];
+        comets.Episodes[0].Featured = true;
+        var run = new VideoMenuRun(host);
+        run.WaitForMenu();
+        var page = run.OpenPage(GameMenuCategoryType.ChineseVideos);
+        var tile = run.SeriesTile(page, "Comets");
+        Assert.True(tile.NewTag!.Enabled, "a featured series not seen yet shows its new tag");
+
+        var series = run.OpenSeries(page, "Comets");
+        var seen = DataManager.Instance.CachedGameData.GameIsNewData;
+        Assert.True(seen.IsOldVideo(comets.IconUrl), "the tapped series counts as seen");
+        var episodes = series.TileGroups.Single().VideoMenuTiles;
+        Assert.Equal([true, false], episodes.Select(static t => t.NewTag!.Enabled));
+        Application.ReachabilitySource = static () => NetworkReachability.ReachableViaLocalAreaNetwork;
+        run.Tap(episodes[0]);
+        Assert.True(seen.IsOldVideo(comets.Episodes[0].VideoUrl), "the tapped episode counts as seen");
+
+        run.ReturnFromEpisode();
+        var again = Assert.IsType<VideoSubCategory>(run.SubMenu);
+        Assert.All(again.TileGroups.Single().VideoMenuTiles, static t => Assert.False(t.NewTag!.Enabled));
+        run.PressBack();
+        host.Step(60);
+        Assert.False(run.SeriesTile((GameMenuCategory)run.Strip.Pages[GameMenuCategoryType.ChineseVideos], "Comets").NewTag!.Enabled);
         Application.Quit();
     }
 }

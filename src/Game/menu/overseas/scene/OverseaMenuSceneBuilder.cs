@@ -93,7 +93,9 @@ public static class OverseaMenuSceneBuilder
         strip.Canvas = canvasObject;
         strip.PageTemplates.Add((OverseaGameMenuCategoryType.Main, MainPage(templates.Transform, table, featurePopUp)));
         strip.PageTemplates.Add((OverseaGameMenuCategoryType.House, HousePage(templates.Transform)));
-        strip.PageTemplates.Add((OverseaGameMenuCategoryType.Featured, Video.VideoMenuTemplates.OverseaVideoPage(GamePage<Video.VideoOverseaMenuCategory>(templates.Transform, "Video Page"), templates.Transform)));
+        strip.PageTemplates.Add((OverseaGameMenuCategoryType.Math, Video.VideoMenuTemplates.OverseaMathPage(GamePage<Video.VideoOverseaMathCategory>(templates.Transform, "Math Page"), templates.Transform)));
+        // The letters page is short enough to show its series and the overseas videos without scrolling.
+        strip.PageTemplates.Add((OverseaGameMenuCategoryType.ABC, Video.VideoMenuTemplates.OverseaVideoPage(GamePage<Video.VideoOverseaMenuCategory>(templates.Transform, "Video Page"), templates.Transform)));
 
         var manager = new GameObject("Oversea Menu Manager").AddComponent<OverseaMenuManager>();
         manager.MenuScrollView = strip;
