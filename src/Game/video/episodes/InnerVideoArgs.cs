@@ -1,13 +1,13 @@
 namespace BravikWorld.Video;
 
-/// <summary>The arguments of a video scene, handed over as JSON session arguments.</summary>
+/// <summary>One episode of the series listed in <see cref="VideoArgs.AllVideos"/>.</summary>
 [Serializable]
-public class VideoArgs
+public class InnerVideoArgs
 {
     public string Title = "";
     public string TitleEn = "";
     public string VideoUrl = "";
+    public string IconUrl = "";
     public string VideoEnUrl = "";
     public string VideoCnUrl = "";
-    public string IconUrl = "";
 }
