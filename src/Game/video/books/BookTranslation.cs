@@ -1,0 +1,12 @@
+using BravikWorld.Framework;
+
+namespace BravikWorld.Video.Books;
+
+/// <summary>A book's title and pages in one book language, in place of the generator's own.</summary>
+[Serializable]
+public class BookTranslation
+{
+    public KezBaseLanguage Language;
+    public string BookTitle = "";
+    public List<PageContent> Pages = new();
+}
