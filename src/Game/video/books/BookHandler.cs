@@ -118,6 +118,9 @@ public sealed class BookHandler : BookHandlerBase, IGamePercentage
         _bookSoundController?.PlayBookEffectSound(PageTurnSound);
     }
 
+    /// <summary>The closing voice in the book's language.</summary>
+    public void SetClosingVoice(SoundInfo closing) => _soundTheEnd = closing;
+
     /// <summary>Starts the end-of-book sequence at once.</summary>
     public void ExitBook() => StartCoroutine(EndOfBook());
 

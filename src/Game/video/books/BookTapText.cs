@@ -37,13 +37,14 @@ public sealed class BookTapText : Behaviour
 
     public void OnTouchedWord(int index)
     {
-        if (index < 0 || _text == null) return;
-        var words = BookWordMapper.WordsOf(_text.Text);
+        var label = _text ?? _mapper?.TextLabel;
+        if (index < 0 || label == null) return;
+        var words = BookWordMapper.WordsOf(label.Text);
         if (index >= words.Count) return;
         string word = words[index];
         if (_library?.ResolveInfo(Key(word)) is { } sound) SoundManagerGame.PlayVoSingleMode(sound, PreviousVoiceFade);
         FlashedWord = index;
-        _text.Text = BookWordMapper.Flash(_text.Text, index, _flashColor);
+        label.Text = BookWordMapper.Flash(label.Text, index, _flashColor);
     }
 
     /// <summary>The sound key of a word: lower case, without the punctuation around it.</summary>

@@ -22,6 +22,7 @@ public class BooksLevelGenerator : LevelGenerator
     public override void ConfigureLevel(TemplateComponentsCache cache, IMinigameParameters? parameters)
     {
         var holder = cache.GetComponent<BookDataHolder>() ?? throw new InvalidOperationException("The book level " + cache.GameObject.Name + " has no BookDataHolder");
+        if (Translation()?.TheEnd is { } closing) cache.GetComponent<BookHandler>()?.SetClosingVoice(closing);
         holder.ReceiveContent(BookTitle, _bookCover, Pages);
     }
 

@@ -1,0 +1,83 @@
+using BravikWorld.Engine;
+using BravikWorld.InputSound;
+using BravikWorld.Playables;
+using BravikWorld.Video.Books;
+
+namespace BravikWorld.Tests.Video.Books;
+
+/// <summary>A child reading an open picture book: drags across the screen by one finger of the touch input.</summary>
+public sealed class BookReader
+{
+    private const int Finger = 4;
+    private readonly Action<int> _step;
+    private readonly Func<Func<bool>, double, bool> _stepUntil;
+
+    public BookReader(Action<int> step, Func<Func<bool>, double, bool> stepUntil)
+    {
+        _step = step;
+        _stepUntil = stepUntil;
+    }
+
+    public BookHandler Handler => EngineObject.FindFirstObjectByType<BookHandler>() ?? throw new InvalidOperationException("no book is open");
+
+    public BookTextMeshController Text => Handler.GetComponent<BookTextMeshController>()!;
+
+    public BookModelController Model => Handler.GetComponent<BookModelController>()!;
+
+    public BookPageAnimator Animator => Handler.GetComponent<BookPageAnimator>()!;
+
+    public static float W => Screen.Width;
+
+    /// <summary>Waits until the book is open and takes drags.</summary>
+    public void WaitUntilOpen()
+        => Assert.True(_stepUntil(() => EngineObject.FindFirstObjectByType<BookHandler>() is { TakesGestures: true } h
+            && h.GetComponent<BookPageAnimator>()!.CurrentState == BookPageAnimator.FlipPageState, 10), "the book never opened");
+
+    /// <summary>Presses at <paramref name="fromX"/> (a fraction of the width), slides to <paramref name="toX"/> in even steps, lifts.</summary>
+    public void Drag(float fromX, float toX, int frames = 12, Action<int>? during = null)
+    {
+        float y = Screen.Height * 0.5f;
+        InputSimulator.SetTouch(Finger, new Vector2(fromX * W, y));
+        _step(1);
+        for (int i = 1; i <= frames; i++)
+        {
+            InputSimulator.SetTouch(Finger, new Vector2((fromX + (toX - fromX) * i / frames) * W, y));
+            _step(1);
+            during?.Invoke(i);
+        }
+        InputSimulator.LiftTouch(Finger);
+        _step(1);
+    }
+
+    public void Forwards() => Drag(0.8f, 0.1f);
+
+    public void Backwards() => Drag(0.2f, 0.9f);
+
+    public static bool IsPlaying(string sound) => SoundManagerGame.Instance?._soundPlayerFx?.IsSoundPlaying(sound) == true;
+
+    /// <summary>
+    /// Steps the page's reading until its highlight is done, noting the reading clock (from the highlight's start)
+    /// at which each word first lit up; answers those times.
+    /// </summary>
+    public List<float> WatchHighlight(int words, double seconds = 8)
+    {
+        var lit = new List<float>();
+        float clock = 0f;
+        int seen = 0;
+        for (int frame = 0; frame < seconds * 60; frame++)
+        {
+            int count = Text.LitWordCount;
+            while (count > seen)
+            {
+                lit.Add(clock);
+                seen++;
+            }
+            if (seen == words && !Text.IsHighlighting) break;
+            _step(1);
+            clock += 1f / 60f;
+        }
+        return lit;
+    }
+
+    public static ReadingTaggingAsset Timings(PageContent page) => page.ReadingTagging!;
+}
