@@ -23,7 +23,8 @@ def page(body, sky=SKY_LIGHT, ground=GRASS, night=False):
             f'<path d="M0 640 Q380 590 760 640 L760 820 L0 820 Z" fill="{ground}" {line(6)}/>'
             f'<path d="M0 740 Q380 715 760 740 L760 820 L0 820 Z" fill="{GRASS_DEEP if ground == GRASS else ground}" fill-opacity="0.6"/>')
     frame = f'<rect x="6" y="6" width="{W - 12}" height="{H - 12}" rx="32" fill="none" {line(12)}/>'
-    return f'<g>{back}{body}</g>{frame}'
+    clip = f'<clipPath id="frame"><rect x="0" y="0" width="{W}" height="{H}" rx="36"/></clipPath>'
+    return f'<defs>{clip}</defs><g clip-path="url(#frame)">{back}{body}</g>{frame}'
 
 
 def sky_sun(cx, cy, r, face=True):

@@ -221,12 +221,12 @@ def leaf(name, side, pieces):
 def write_level():
     pl = lambda n: f"BookLevel/Book/{n}"
     text_colour = [0.18, 0.16, 0.2, 1]
-    book = node("Book", position=(0, -0.15, 0), children=[
+    book = node("Book", position=(0, -0.3, 0), scale=(0.88, 0.88, 1), children=[
         node("Body", components=[svg_renderer(f"{COMMON}/Pictures/BookBody", 0)], position=(0, -0.05, 0)),
         leaf("FirstPicture", "left", [node("Page", components=[svg_renderer(None, 2)])]),
-        leaf("FirstText", "right", [node("Paper", components=[svg_renderer(f"{COMMON}/Pictures/Paper", 2)]), label("Label", (0, 0.4, 0), 0.062, 4, text_colour)]),
+        leaf("FirstText", "right", [node("Paper", components=[svg_renderer(f"{COMMON}/Pictures/Paper", 2)]), label("Label", (0, 0.4, 0), 0.07, 4, text_colour)]),
         leaf("SecondPicture", "left", [node("Page", components=[svg_renderer(None, 2)])]),
-        leaf("SecondText", "right", [node("Paper", components=[svg_renderer(f"{COMMON}/Pictures/Paper", 2)]), label("Label", (0, 0.4, 0), 0.062, 4, text_colour)]),
+        leaf("SecondText", "right", [node("Paper", components=[svg_renderer(f"{COMMON}/Pictures/Paper", 2)]), label("Label", (0, 0.4, 0), 0.07, 4, text_colour)]),
         leaf("Cover", "right", [node("Page", components=[svg_renderer(None, 2)]), label("Title", (0, -3.35, 0), 0.07, 4, text_colour)]),
     ])
     level = node("BookLevel", components=[
@@ -235,7 +235,7 @@ def write_level():
         comp("BcUpdateGoal"),
         comp("BookDataHolder"),
         comp("BookPageAnimator", _openBookLength=1.0, _flipPageLength=0.8, _flipPageLoopLength=0.8, _closeBookLength=1.0),
-        comp("BookSpreadView", _animator="BookLevel:BookPageAnimator", _book="BookLevel/Book:Transform",
+        comp("BookSpreadView", _animator="BookLevel:BookPageAnimator", _book="BookLevel/Book:Transform", _body="BookLevel/Book/Body:Transform",
              _firstPictureLeaf=pl("FirstPicture") + ":Transform", _firstTextLeaf=pl("FirstText") + ":Transform",
              _secondPictureLeaf=pl("SecondPicture") + ":Transform", _secondTextLeaf=pl("SecondText") + ":Transform",
              _coverLeaf=pl("Cover") + ":Transform", _pageWidth=8.0),

@@ -39,7 +39,7 @@ public class BookModelControllerBase : Behaviour
 
     public float LightToDarkPercentage => _lightToDarkPercentage;
 
-    public BookPageAnimator Animator => _animator ?? throw new InvalidOperationException("The book model on " + GameObject.Name + " has no animator");
+    public BookPageAnimator Animator => _animator ??= GetComponent<BookPageAnimator>() ?? throw new InvalidOperationException("The book model on " + GameObject.Name + " has no animator");
 
     public virtual void Initialize()
     {

@@ -5,7 +5,7 @@ namespace BravikWorld.Video.Books;
 /// <summary>
 /// Draws the book's animation state as a 2D spread: each page half is a leaf hinged at the spine whose width
 /// follows the cosine of the turn, so a turning page folds over the spine, its front shrinking on one side and
-/// its back growing on the other, darkening as it stands up. A closed book slides to the middle of the screen.
+/// its back growing on the other, darkening as it stands up. A closed book slides to the middle of the screen, its board narrowed to the cover.
 /// </summary>
 public sealed class BookSpreadView : Behaviour
 {
@@ -14,6 +14,7 @@ public sealed class BookSpreadView : Behaviour
 
     [SerializeField] private BookPageAnimator? _animator;
     [SerializeField] private Transform? _book;
+    [SerializeField] private Transform? _body;
     [SerializeField] private Transform? _firstPictureLeaf;
     [SerializeField] private Transform? _firstTextLeaf;
     [SerializeField] private Transform? _secondPictureLeaf;
@@ -70,7 +71,14 @@ public sealed class BookSpreadView : Behaviour
         if (_animator == null) return;
         var pose = PoseOf(_animator.CurrentState, _animator.NormalizedTime);
         for (int i = 0; i < _leaves.Length; i++) _leaves[i].Show(pose[i], i == pose.Flap);
-        if (_book != null) _book.LocalPosition = new Vector3(-_pageWidth * 0.5f * (1f - pose.Openness), _book.LocalPosition.Y, _book.LocalPosition.Z);
+        float closed = 1f - pose.Openness;
+        if (_book != null) _book.LocalPosition = new Vector3(-_pageWidth * 0.5f * _book.LocalScale.X * closed, _book.LocalPosition.Y, _book.LocalPosition.Z);
+        // A closed book's board is only as wide as its cover.
+        if (_body != null)
+        {
+            _body.LocalScale = new Vector3(1f - 0.5f * closed, 1f, 1f);
+            _body.LocalPosition = new Vector3(_pageWidth * 0.52f * closed, _body.LocalPosition.Y, _body.LocalPosition.Z);
+        }
     }
 
     /// <summary>One page half: its hinge, its renderers with their resting sort orders, and its fold shade.</summary>

@@ -12,10 +12,20 @@ public sealed class BookReader
     private readonly Action<int> _step;
     private readonly Func<Func<bool>, double, bool> _stepUntil;
 
-    public BookReader(Action<int> step, Func<Func<bool>, double, bool> stepUntil)
+    private readonly Action<Vector2, bool> _press;
+
+    /// <summary>A reader whose finger is a touch of the headless device, or <paramref name="press"/> (screen point, down) in a window.</summary>
+    public BookReader(Action<int> step, Func<Func<bool>, double, bool> stepUntil, Action<Vector2, bool>? press = null)
     {
         _step = step;
         _stepUntil = stepUntil;
+        _press = press ?? Touch;
+    }
+
+    private static void Touch(Vector2 screen, bool down)
+    {
+        if (down) InputSimulator.SetTouch(Finger, screen);
+        else InputSimulator.LiftTouch(Finger);
     }
 
     public BookHandler Handler => EngineObject.FindFirstObjectByType<BookHandler>() ?? throw new InvalidOperationException("no book is open");
@@ -37,15 +47,15 @@ public sealed class BookReader
     public void Drag(float fromX, float toX, int frames = 12, Action<int>? during = null)
     {
         float y = Screen.Height * 0.5f;
-        InputSimulator.SetTouch(Finger, new Vector2(fromX * W, y));
+        _press(new Vector2(fromX * W, y), true);
         _step(1);
         for (int i = 1; i <= frames; i++)
         {
-            InputSimulator.SetTouch(Finger, new Vector2((fromX + (toX - fromX) * i / frames) * W, y));
+            _press(new Vector2((fromX + (toX - fromX) * i / frames) * W, y), true);
             _step(1);
             during?.Invoke(i);
         }
-        InputSimulator.LiftTouch(Finger);
+        _press(new Vector2(toX * W, y), false);
         _step(1);
     }
 
