@@ -87,6 +87,8 @@ public sealed class BookWordMapper : Behaviour
         return word;
     }
 
+    public static string StripTags(string text) => TagPattern.Replace(text, "");
+
     /// <summary>The words of a label's text, tags taken out.</summary>
     public static List<string> WordsOf(string text)
         => TagPattern.Replace(text, "").Split(new[] { ' ', '\n' }, StringSplitOptions.RemoveEmptyEntries).ToList();

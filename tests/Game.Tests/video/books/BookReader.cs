@@ -44,9 +44,9 @@ public sealed class BookReader
             && h.GetComponent<BookPageAnimator>()!.CurrentState == BookPageAnimator.FlipPageState, 10), "the book never opened");
 
     /// <summary>Presses at <paramref name="fromX"/> (a fraction of the width), slides to <paramref name="toX"/> in even steps, lifts.</summary>
-    public void Drag(float fromX, float toX, int frames = 12, Action<int>? during = null)
+    public void Drag(float fromX, float toX, int frames = 12, Action<int>? during = null, float? atY = null)
     {
-        float y = Screen.Height * 0.5f;
+        float y = atY ?? Screen.Height * 0.5f;
         _press(new Vector2(fromX * W, y), true);
         _step(1);
         for (int i = 1; i <= frames; i++)

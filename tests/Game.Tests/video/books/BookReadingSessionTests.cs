@@ -75,6 +75,56 @@ public sealed class BookReadingSessionTests
         Assert.True(!scene.State.Engine.Log.Errors.Any(), string.Join("\n", scene.State.Engine.Log.Errors));
     }
 
+    [Fact]
+    public void In_the_chinese_book_language_the_book_shows_and_speaks_chinese_to_its_chinese_closing_voice()
+    {
+        using var scene = new FrameScene();
+        using var language = BookLanguage.Set(KezBaseLanguage.ChineseSimplified);
+        scene.LaunchFromMenu(MinigameType.BookTemperature);
+        var reader = new BookReader(scene.Step, scene.StepUntil);
+        reader.WaitUntilOpen();
+        Assert.Equal("冷 和 热", reader.Model.Label(2)!.Text);
+        Assert.True(scene.StepUntil(() => reader.Text.IsHighlighting, 3));
+        Assert.True(BookReader.IsPlaying("VO_BookTemperature_Page1_ChineseSimplified"));
+        Assert.Equal(BookTextMeshController.FormatTxt("夏天 的 太阳 很 热。"), BookWordMapper.StripTags(reader.Model.Label(0)!.Text));
+        for (int page = 1; page < 6; page++)
+        {
+            reader.Forwards();
+            Assert.Equal(page, reader.Handler.CurrentPageIndex);
+        }
+        Assert.True(BookReader.IsPlaying("VO_Books_TheEnd_ChineseSimplified"));
+        Assert.True(scene.StepUntil(() => reader.Handler.IsFinished, 10));
+    }
+
+    [Fact]
+    public void A_tap_on_a_word_of_the_page_flashes_that_word_and_leaves_the_page_where_it_is()
+    {
+        using var scene = new FrameScene();
+        using var language = BookLanguage.Set(KezBaseLanguage.English);
+        scene.LaunchFromMenu(MinigameType.BookNumbers);
+        var reader = new BookReader(scene.Step, scene.StepUntil);
+        reader.WaitUntilOpen();
+        Assert.True(scene.StepUntil(() => reader.Text.LitWordCount >= 2, 4));
+        var label = reader.Model.Label(0)!;
+        var tap = label.GetComponentInParent<BookModelController>()!.GetComponent<BookTapText>()!;
+        // The middle of the glyph "b" of "big", the second word, through the main camera.
+        var glyph = label.Layout.Characters.First(c => c.Character == 'b' && c.IsVisible);
+        var world = label.Transform.TransformPoint(new Vector3((glyph.Position.X + glyph.Advance * 0.5f) * label.WorldScale, (glyph.Position.Y + glyph.FontSize * 0.35f) * label.WorldScale, 0f));
+        var screen = Camera.Main!.WorldToScreenPoint(world);
+        reader.Drag(screen.X / BookReader.W, screen.X / BookReader.W, 1, atY: screen.Y);
+        Assert.Equal(1, tap.FlashedWord);
+        Assert.Contains("<color=#FF0000>big</color>", label.Text);
+        Assert.Equal(0, reader.Handler.CurrentPageIndex);
+        scene.Step(60);
+        Assert.Equal(0, reader.Handler.CurrentPageIndex);
+        Assert.Equal(0f, reader.Animator.NormalizedTime);
+
+        // A drag that turns the page reaches no word.
+        reader.Forwards();
+        Assert.Equal(1, tap.FlashedWord);
+        Assert.Equal(1, reader.Handler.CurrentPageIndex);
+    }
+
     /// <summary>Word 0 lights after the highlight's delay, word i once the voice has finished word i - 1; all stay lit.</summary>
     private static void AssertWordsFollowTheVoice(BookReader reader, PageContent page, TextMesh label)
     {
