@@ -644,6 +644,12 @@ KEYS += FASHION_COVER_KEYS
 for _language, _values in T.items():
     _values += FASHION_COVER_TEXTS[_language]
 
+# The mini books' page texts (tools/mini_book_texts.py): English and Chinese, the English text elsewhere.
+import mini_book_texts
+KEYS += mini_book_texts.keys()
+for _language, _values in T.items():
+    _values += mini_book_texts.texts(_language)
+
 
 def escape(text):
     return text.replace("\\", "\\\\").replace("\"", "\\\"").replace("\n", "\\n").replace("\t", "\\t")
