@@ -4,7 +4,7 @@ import math
 
 from minigame_content import *
 from puzzle_pictures import cloud, tuft, daisy
-from differences_pictures import bird, fish, balloon, star, flower
+from differences_pictures import bird, fish, balloon, star, flower, starfish
 
 W, H = 760, 820
 L7 = line(7)

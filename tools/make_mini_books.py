@@ -11,7 +11,7 @@ tools/content_localization.py (the texts) from anywhere: tools/make_mini_books.p
 from minigame_content import *
 import book_pictures as pics
 import make_picture_books as books
-from mini_book_texts import MINI_BOOKS
+from mini_book_texts import MINI_BOOKS, shown
 
 BASE = "MiniBooks"
 COMMON = BASE + "/Common"
@@ -32,7 +32,7 @@ def garden():
 def beach():
     sea = f'<path d="M0 520 Q190 490 380 520 Q570 550 760 520 L760 640 L0 640 Z" fill="{SKY}" {line(6)}/>'
     return [
-        pics.page(pics.sunglasses_sun(380, 250, 150) + sea + pics.tuft(80, 720), sky=SKY, ground=SAND),
+        pics.page(pics.sunglasses_sun(380, 250, 150) + sea + pics.tuft(80, 720) + pics.sandcastle(560, 780, 0.45) + pics.at(200, 740, 0.5, pics.starfish()), sky=SKY, ground=SAND),
         pics.page(pics.cloud(60, 80, 0.9) + sea + pics.sandcastle(380, 760, 1.1), sky=SKY, ground=SAND),
         pics.page(f'<ellipse cx="380" cy="520" rx="360" ry="230" fill="{SKY}" {line(7)}/><ellipse cx="290" cy="440" rx="120" ry="30" fill="{SKY_LIGHT}"/>'
                   + "".join(pics.at(x, y, 0.6, pics.fish()) for x, y in [(220, 470), (460, 430), (330, 600), (560, 580)]) + pics.cloud(60, 60, 0.8), sky=SKY, ground=SAND),
@@ -68,16 +68,20 @@ def char_times(speaker, samples_starts, text, lead):
     samples, starts = samples_starts
     rate = speaker.rate
     end = books.spoken_end(samples)
-    words = text.split(" ")
-    times, position = [], 0
-    for w, word in enumerate(words):
-        start = starts[w]
-        following = starts[w + 1] if w + 1 < len(starts) else end
-        for k in range(len(word)):
-            times.append(round(lead + (start + (following - start) * k / max(1, len(word))) / rate, 3))
-        position += len(word)
-        if w + 1 < len(words):
-            times.append(round(lead + following / rate, 3))  # the space: skipped by the reading
+    times, w = [], 0
+    for i, c in enumerate(text):
+        if c.isspace():
+            times.append(round(lead + (starts[w] if w < len(starts) else end) / rate, 3))  # skipped by the reading
+            continue
+        if i > 0 and text[i - 1].isspace() or i == 0:
+            word_start, word_end = i, i
+            while word_end < len(text) and not text[word_end].isspace():
+                word_end += 1
+            start = starts[w]
+            following = starts[w + 1] if w + 1 < len(starts) else end
+            w += 1
+        k, length = i - word_start, word_end - word_start
+        times.append(round(lead + (start + (following - start) * k / max(1, length)) / rate, 3))
     return times
 
 
@@ -110,21 +114,21 @@ def page_template(book, i, root):
     name = f"Page{i}"
     key = f"{book}_Page{i}"
     timings = [{"Language": LANGUAGES[lang], "Tagging": asset(f"{root}/Tagging/ReadingTagging_{key}_{lang}", "ReadingTaggingAsset")} for lang in LANGUAGES]
-    text = node("Text", position=(4.4, 0.5, 0), components=[
+    text = node("Text", position=(4.0, 0.4, 0), components=[
         comp("TextMesh", _text="", _characterSize=0.075, _fontSize=84, _anchor=4, _alignment=1, _sortingOrder=4, _richText=True, _lineSpacing=1.25,
              _color=[0.18, 0.16, 0.2, 1]),
-        comp("MiniBooksText", _text=f"{name}/Text:TextMesh", _voiceSentence=asset(f"{root}/Sounds/VO/VO_{key}", "SoundInfo"),
+        comp("MiniBooksText", _text=f"{name}/Spread/Text:TextMesh", _voiceSentence=asset(f"{root}/Sounds/VO/VO_{key}", "SoundInfo"),
              _readingTagging=asset(f"{root}/Tagging/ReadingTagging_{key}_English", "ReadingTaggingAsset"), _languageTimings=timings, _textContent=key),
     ])
     write_json(f"{root}/Pages/{name}", node(name, components=[
         comp("MiniBookPageHandler", _textHandler=f"{name}:MiniBooksTextHandler", _delayPayVODuration=1.0),
-        comp("MiniBooksTextHandler", _texts=[f"{name}/Text:MiniBooksText"]),
-    ], children=[
-        node("Board", components=[svg_renderer(f"{books.COMMON}/Pictures/BookBody", 0)], position=(0, -0.05, 0), scale=(1.05, 1.0, 1)),
-        node("Picture", components=[svg_renderer(f"{root}/Pictures/Page{i}", 2)], position=(-4.4, 0, 0)),
-        node("Paper", components=[svg_renderer(f"{books.COMMON}/Pictures/Paper", 2)], position=(4.4, 0, 0)),
+        comp("MiniBooksTextHandler", _texts=[f"{name}/Spread/Text:MiniBooksText"]),
+    ], children=[node("Spread", position=(0, -0.3, 0), scale=(0.88, 0.88, 1), children=[
+        node("Board", components=[svg_renderer(f"{books.COMMON}/Pictures/BookBody", 0)], position=(0, -0.05, 0)),
+        node("Picture", components=[svg_renderer(f"{root}/Pictures/Page{i}", 2)], position=(-4.0, 0, 0)),
+        node("Paper", components=[svg_renderer(f"{books.COMMON}/Pictures/Paper", 2)], position=(4.0, 0, 0)),
         text,
-    ]))
+    ])]))
     return f"{root}/Pages/{name}"
 
 
@@ -136,7 +140,7 @@ def write_book(snd, speaker, book, pages_text):
     pages = []
     for i, (english, chinese) in enumerate(pages_text, start=1):
         key = f"{book}_Page{i}"
-        for language, text in (("English", english), ("ChineseSimplified", chinese)):
+        for language, text in (("English", shown(english)), ("ChineseSimplified", shown(chinese))):
             clip = f"{root}/Sounds/Clips/VO/{language}/vo_{key.lower()}"
             times = write_voice(snd, speaker, text, clip, language)
             write_json(f"{root}/Tagging/ReadingTagging_{key}_{language}", {"times": times})

@@ -10,6 +10,7 @@ of the speech for the last word), counted from the start of the voice-over. Run 
 tools/make_picture_books.py"""
 import ctypes
 import os
+import re
 import subprocess
 import wave
 
@@ -95,7 +96,7 @@ class Speaker:
         return 0
 
     def speak(self, text, language):
-        """Answers the samples and, per space-separated word of the text, the sample at which it starts."""
+        """Answers the samples and, per word of the text (split at white space), the sample at which it starts."""
         voice, rate, pitch = VOICES[language]
         self.samples, self.words = [], []
         self.lib.espeak_SetVoiceByName(voice.encode())
@@ -106,11 +107,10 @@ class Speaker:
         self.lib.espeak_Synth(data, len(data) + 1, 0, _POSITION_CHARACTER, 0, _CHARS_UTF8, None, None)
         self.lib.espeak_Synchronize()
         events = sorted(self.words)
-        starts, position = [], 1
-        for word in text.split(" "):
-            first, last = position, position + len(word) - 1
-            starts.append(self._start(events, first, last, text, word))
-            position = last + 2
+        starts = []
+        for match in re.finditer(r"\S+", text):
+            first, last = match.start() + 1, match.end()
+            starts.append(self._start(events, first, last, text, match.group()))
         return list(self.samples), starts
 
     def _start(self, events, first, last, text, word):

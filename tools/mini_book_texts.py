@@ -34,9 +34,18 @@ def keys():
     return [f"{book}_Page{i}" for book, _, pages in MINI_BOOKS for i in range(1, len(pages) + 1)]
 
 
+def shown(text):
+    """The text as a page shows it: two lines, broken at the space nearest the middle."""
+    spaces = [i for i, c in enumerate(text) if c == " "]
+    if not spaces:
+        return text
+    middle = min(spaces, key=lambda i: abs(i - len(text) / 2))
+    return text[:middle] + "\n" + text[middle + 1:]
+
+
 def texts(language):
     if language == "ChineseTraditional":
         import traditional_chinese
-        return traditional_chinese.convert(texts("ChineseSimplified"))
+        return [shown(t) for t in traditional_chinese.convert([page[1] for _, _, pages in MINI_BOOKS for page in pages])]
     column = 1 if language == "ChineseSimplified" else 0
-    return [page[column] for _, _, pages in MINI_BOOKS for page in pages]
+    return [shown(page[column]) for _, _, pages in MINI_BOOKS for page in pages]

@@ -36,4 +36,15 @@ public sealed class BookWindowTests
         window.Step(90);
         window.Screenshot(name + "-page-2.png");
     }
+
+    [SkippableFact]
+    public void A_mini_book_page_lights_its_characters_in_the_window()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        using var window = new MenuWindowSession();
+        using var languageChoice = BookLanguage.Set(KezBaseLanguage.English);
+        window.TapTile(MinigameType.MiniBook02);
+        Assert.True(window.StepUntil(() => Engine.EngineObject.FindFirstObjectByType<MiniBooksText>() is { CharacterIndex: >= 12 }, 30), "no page read");
+        window.Screenshot("minibook-lit.png");
+    }
 }

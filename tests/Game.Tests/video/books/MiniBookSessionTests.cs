@@ -30,7 +30,8 @@ public sealed class MiniBookSessionTests
         var page = Page()!;
         Assert.Equal(0, page.PageIndex);
         var text = Text(page);
-        Assert.Equal(firstText, text.DisplayedText);
+        Assert.Equal(firstText, text.DisplayedText.Replace("\n", " "));
+        Assert.Contains("\n", text.DisplayedText);
 
         // The page reads a moment after it starts: its voice, then its characters one by one to the last.
         Assert.True(scene.StepUntil(() => text.CharacterIndex >= 0, 4), "the first page was never read");
