@@ -178,6 +178,37 @@ def write_pictures(folder, pages, cover_art, colour, dark):
         write(pic_path(folder, f"Page{i}") + ".svg", pics.picture_page(art))
 
 
+WORDS = COMMON + "/Words"
+
+
+def word_key(word):
+    """A tapped word's sound name: its letters and digits in lower case, as the book looks it up."""
+    return "".join(c for c in word if c.isalnum()).lower()
+
+
+def write_words(snd, speaker):
+    """Every word of the books spoken on its own, into the word library the page taps play from."""
+    entries = []
+    for language in (ENGLISH, CHINESE):
+        keys = sorted({word_key(w) for book in BOOKS for pair in book[8] for w in (pair[0] if language == ENGLISH else pair[1]).split(" ")} - {""})
+        for key in keys:
+            samples, _ = speaker.speak(key, language)
+            raw = snd.tmp()
+            with wave.open(raw, "wb") as out:
+                out.setnchannels(1)
+                out.setsampwidth(2)
+                out.setframerate(speaker.rate)
+                out.writeframes(b"".join(int(v).to_bytes(2, "little", signed=True) for v in samples))
+            trimmed = snd.tmp()
+            snd.sox(raw, "-r", RATE, trimmed, "silence", "1", "0.02", "0.5%", "reverse", "silence", "1", "0.02", "0.5%", "reverse",
+                    "gain", "-3", "bass", "+2", "pad", "0.05", "0.1")
+            snd.mix([trimmed], f"{WORDS}/{language}/Clips/{key}", normalise=-3.0)
+            write_json(f"{WORDS}/{language}/{key}", sound_info(f"{WORDS}/{language}/Clips/{key}"))
+            entries.append(asset(f"{WORDS}/{language}/{key}", "SoundInfo"))
+    write_json(f"{COMMON}/WordLibrary", {"_entries": entries})
+    return entries
+
+
 def write_common(snd, speaker):
     write(f"{COMMON}/Pictures/Paper.svg", pics.paper())
     write(f"{COMMON}/Pictures/Shade.svg", pics.shade())
@@ -255,18 +286,18 @@ def write_level():
              _soundTheEnd=asset(f"{COMMON}/Sounds/VO/VO_Books_TheEnd_{ENGLISH}", "SoundInfo"),
              _soundEndAnim=asset(f"{COMMON}/Sounds/S_Books_FlipBack", "SoundInfo")),
         comp("BookWordMapper", _model="BookLevel:BookModelController"),
-        comp("BookTapText", _mapper="BookLevel:BookWordMapper"),
+        comp("BookTapText", _mapper="BookLevel:BookWordMapper", _library=asset(f"{COMMON}/WordLibrary", "AudioLibrary")),
         comp("BookBackgroundSpawner", background=asset(ROOM, "Template")),
     ], children=[book])
     write_json(LEVEL, level)
 
 
-def write_book(snd, speaker, folder, type_value, colour, dark, title_en, title_zh, pages, cover_art, texts):
+def write_book(snd, speaker, words, folder, type_value, colour, dark, title_en, title_zh, pages, cover_art, texts):
     name = book_name(folder)
     root = f"{BASE}/{folder}"
     write_pictures(folder, pages, cover_art, colour, dark)
     content = {ENGLISH: [], CHINESE: []}
-    sounds = common_sounds()
+    sounds = common_sounds() + words
     for language in (ENGLISH, CHINESE):
         for i, pair in enumerate(texts, start=1):
             text = pair[0] if language == ENGLISH else pair[1]
@@ -311,7 +342,7 @@ def write_readme():
     write(f"{BASE}/README.md",
           "# Picture books\n\nEverything here (the shared 2D book level and its room, each book's template at its catalogue "
           "path, its pools and content generator `Books`, the page and cover pictures, the page voice-overs in English and "
-          "Chinese with their word timings `Tagging/ReadingTagging_*`, the closing voices and the page-turn sounds) is "
+          "Chinese with their word timings `Tagging/ReadingTagging_*`, the closing voices, the page-turn sounds and the word library `WordLibrary` whose words a tap on the page plays) is "
           "written by `tools/make_picture_books.py` (pictures in `tools/book_pictures.py`) with sox and libespeak-ng, whose "
           "own word events time the words. Remake it with:\n\n    tools/make_picture_books.py\n")
 
@@ -322,8 +353,9 @@ def main():
     try:
         write_common(snd, speaker)
         write_level()
+        words = write_words(snd, speaker)
         for book in BOOKS:
-            write_book(snd, speaker, *book)
+            write_book(snd, speaker, words, *book)
         write_readme()
     finally:
         snd.close()

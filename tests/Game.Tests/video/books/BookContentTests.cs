@@ -56,6 +56,13 @@ public sealed class BookContentTests
                 Assert.Equal(text.Split(' ').Length, times.Length);
                 Assert.Equal(times.Order(), times);
                 Assert.InRange(times[^1], 0.9f, ClipSeconds(page["BookPageVO"]!));
+                // Each word a child can tap has its own recording in the word library.
+                foreach (var word in text.Split(' '))
+                {
+                    string key = new string(word.Where(char.IsLetterOrDigit).ToArray()).ToLowerInvariant();
+                    string language = translation["Language"]!.GetValue<int>() == 1 ? "ChineseSimplified" : "English";
+                    Assert.True(File.Exists(Path.Combine(Assets, "Books", "Common", "Words", language, key + ".json")), "no recording of " + key);
+                }
             }
         }
         // The Chinese pages speak Chinese: their texts hold no Latin letters.

@@ -63,6 +63,15 @@ public sealed class BookReader
 
     public void Backwards() => Drag(0.2f, 0.9f);
 
+    /// <summary>A tap, without movement, on the middle of the first glyph <paramref name="character"/> of the label.</summary>
+    public void TapGlyph(TextMesh label, char character)
+    {
+        var glyph = label.Layout.Characters.First(c => c.Character == character && c.IsVisible);
+        var world = label.Transform.TransformPoint(new Vector3((glyph.Position.X + glyph.Advance * 0.5f) * label.WorldScale, (glyph.Position.Y + glyph.FontSize * 0.35f) * label.WorldScale, 0f));
+        var screen = Camera.Main!.WorldToScreenPoint(world);
+        Drag(screen.X / W, screen.X / W, 1, atY: screen.Y);
+    }
+
     public static bool IsPlaying(string sound) => SoundManagerGame.Instance?._soundPlayerFx?.IsSoundPlaying(sound) == true;
 
     /// <summary>

@@ -87,6 +87,8 @@ public sealed class BookReadingSessionTests
         Assert.True(scene.StepUntil(() => reader.Text.IsHighlighting, 3));
         Assert.True(BookReader.IsPlaying("VO_BookTemperature_Page1_ChineseSimplified"));
         Assert.Equal(BookTextMeshController.FormatTxt("夏天 的 太阳 很 热。"), BookWordMapper.StripTags(reader.Model.Label(0)!.Text));
+        reader.TapGlyph(reader.Model.Label(0)!, '阳');
+        Assert.True(BookReader.IsPlaying("太阳"), "the tapped Chinese word was not heard");
         for (int page = 1; page < 6; page++)
         {
             reader.Forwards();
@@ -107,13 +109,14 @@ public sealed class BookReadingSessionTests
         Assert.True(scene.StepUntil(() => reader.Text.LitWordCount >= 2, 4));
         var label = reader.Model.Label(0)!;
         var tap = label.GetComponentInParent<BookModelController>()!.GetComponent<BookTapText>()!;
-        // The middle of the glyph "b" of "big", the second word, through the main camera.
-        var glyph = label.Layout.Characters.First(c => c.Character == 'b' && c.IsVisible);
-        var world = label.Transform.TransformPoint(new Vector3((glyph.Position.X + glyph.Advance * 0.5f) * label.WorldScale, (glyph.Position.Y + glyph.FontSize * 0.35f) * label.WorldScale, 0f));
-        var screen = Camera.Main!.WorldToScreenPoint(world);
-        reader.Drag(screen.X / BookReader.W, screen.X / BookReader.W, 1, atY: screen.Y);
+        // "big", the second word.
+        reader.TapGlyph(label, 'b');
         Assert.Equal(1, tap.FlashedWord);
         Assert.Contains("<color=#FF0000>big</color>", label.Text);
+        // The word's own recording takes over from the page's voice.
+        Assert.True(BookReader.IsPlaying("big"));
+        scene.Step(15);
+        Assert.False(BookReader.IsPlaying("VO_BookNumbers_Page1_English"));
         Assert.Equal(0, reader.Handler.CurrentPageIndex);
         scene.Step(60);
         Assert.Equal(0, reader.Handler.CurrentPageIndex);
