@@ -64,6 +64,12 @@ def tree(x, y, s=1.0, fruit=0):
     return at(x, y, s, body)
 
 
+def note(x, y, colour=GRAPE):
+    """A sung music note: a tilted head, its stem and flag."""
+    return (f'<ellipse cx="{x}" cy="{y}" rx="18" ry="13" fill="{colour}" {L5} transform="rotate(-20 {x} {y})"/>'
+            f'<path d="M{x + 16} {y - 4} L{x + 16} {y - 62} Q{x + 40} {y - 50} {x + 44} {y - 30}" fill="none" {line(6)}/>')
+
+
 def apple(x, y, s):
     return at(x, y, s, f'<path d="M0 -60 Q-70 -100 -90 -20 Q-100 70 -20 80 Q0 70 20 80 Q100 70 90 -20 Q70 -100 0 -60 Z" fill="{RED}" {line(10)}/>'
                        f'<path d="M60 50 Q100 10 80 -40 Q70 20 30 60 Z" fill="{RED_DARK}"/>'
@@ -318,7 +324,7 @@ def flower_at(x, y):
 def numbers_pages():
     return [
         page(sky_sun(380, 300, 160) + grass_details()),
-        page(cloud(40, 80, 0.9) + tree(380, 720, 1.0) + at(250, 400, 0.75, bird()) + at(520, 420, 0.75, f'<g transform="scale(-1 1)">{bird()}</g>') + grass_details((80, 620, 700))),
+        page(cloud(40, 80, 0.9) + tree(380, 720, 1.0) + at(250, 400, 0.75, bird()) + at(520, 420, 0.75, f'<g transform="scale(-1 1)">{bird()}</g>') + note(180, 250) + note(600, 230, ORANGE) + note(380, 170, SKY_DARK) + grass_details((80, 620, 700))),
         page(cloud(440, 60, 0.8) + tree(380, 760, 1.3, fruit=3) + grass_details((80, 640))),
         page(cloud(60, 80, 0.9) + "".join(at(x, y, 1.0, flower()) for x, y in [(140, 600), (300, 620), (460, 600), (620, 620)]) + grass_details((220, 380, 540))),
         page(f'<ellipse cx="380" cy="560" rx="340" ry="190" fill="{SKY}" {L7}/><ellipse cx="300" cy="500" rx="120" ry="30" fill="{SKY_LIGHT}"/>'

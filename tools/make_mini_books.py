@@ -23,7 +23,7 @@ TYPES = {"MiniBook01": 35, "MiniBook02": 36, "MiniBook03": 38, "MiniBook04": 41}
 def garden():
     return [
         pics.page("".join(pics.at(x, y, 0.9, pics.flower()) for x, y in [(150, 620), (330, 650), (500, 610), (640, 660)]) + pics.cloud(60, 80, 0.9) + pics.grass_details((240, 420, 580))),
-        pics.page(pics.cloud(420, 60, 0.8) + pics.tree(380, 740, 1.15) + pics.at(470, 330, 0.7, pics.bird()) + pics.grass_details((80, 660))),
+        pics.page(pics.cloud(420, 60, 0.8) + pics.tree(380, 740, 1.15) + pics.at(470, 330, 0.7, pics.bird()) + pics.note(600, 220) + pics.note(650, 320, ORANGE) + pics.grass_details((80, 660))),
         pics.page(pics.tree(380, 760, 1.3, fruit=6) + pics.grass_details((80, 640))),
         pics.page(pics.sky_sun(380, 330, 170) + pics.at(150, 660, 0.8, pics.flower()) + pics.at(620, 660, 0.8, pics.flower()) + pics.grass_details()),
     ]
