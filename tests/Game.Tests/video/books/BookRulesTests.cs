@@ -135,4 +135,26 @@ public sealed class BookRulesTests
     [InlineData("One big sun", 3, "One big sun")]
     public void A_tapped_word_flashes_in_its_colour_and_keeps_the_other_words_tags(string text, int word, string expected)
         => Assert.Equal(expected.Replace("{", "<color=#FF0000>").Replace("}", "</color>"), BookWordMapper.Flash(text, word, new Color(1f, 0f, 0f, 1f)));
+
+    [Fact]
+    public void A_mini_book_text_hides_its_marks_pauses_at_the_pause_mark_and_skips_the_speed_up_mark()
+    {
+        using var engine = new TestEngine();
+        var go = new GameObject("Text");
+        go.AddComponent<TextMesh>();
+        var text = go.AddComponent<MiniBooksText>();
+        text.SetReadingContent("A#b@c");
+        Assert.Equal("Abc", text.DisplayedText);
+        text.LightUpTxtWordsSequentially("A#b@c", null, null);
+        var litAt = new Dictionary<int, int>();
+        for (int frame = 0; frame < 120 && text.IsLighting; frame++)
+        {
+            engine.Step(1);
+            litAt.TryAdd(text.CharacterIndex, frame);
+        }
+        Assert.Equal(new[] { -1, 0, 1, 2 }, litAt.Keys.Order());
+        // Without a voice each character takes one frame; the pause mark adds a tenth of a second.
+        Assert.Equal(1, litAt[1] - litAt[0]);
+        Assert.InRange(litAt[2] - litAt[1], 6, 8);
+    }
 }
