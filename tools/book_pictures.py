@@ -373,15 +373,17 @@ def paper():
                f'<rect x="0" y="0" width="36" height="{PAGE_H}" fill="{CREAM_SHADE}"/>'
                f'<path d="M{PAGE_W - 90} {PAGE_H} Q{PAGE_W - 40} {PAGE_H - 30} {PAGE_W} {PAGE_H - 90} L{PAGE_W} {PAGE_H} Z" fill="{CREAM_SHADE}"/>'
                f'<circle cx="120" cy="120" r="14" fill="{SUN}" {line(4)}/><circle cx="{PAGE_W - 120}" cy="120" r="14" fill="{LEAF_LIGHT}" {line(4)}/>'
-               f'<path d="M200 {PAGE_H - 110} Q400 {PAGE_H - 150} 600 {PAGE_H - 110}" fill="none" stroke="{CREAM_SHADE}" stroke-width="10" stroke-linecap="round"/>',
-               "A book's text page: Cream paper, CreamShade spine shade and corner curl, Sunshine and LeafLight dots.")
+               f'<path d="M200 {PAGE_H - 110} Q400 {PAGE_H - 150} 600 {PAGE_H - 110}" fill="none" stroke="{CREAM_SHADE}" stroke-width="10" stroke-linecap="round"/>'
+               f'<rect x="2" y="2" width="{PAGE_W - 4}" height="{PAGE_H - 4}" fill="none" stroke="{INK}" stroke-width="4" stroke-opacity="0.45"/>',
+               "A book's text page: Cream paper with a soft Ink edge, CreamShade spine shade and corner curl, Sunshine and LeafLight dots.")
 
 
 def picture_page(inner):
     """A picture page: cream paper around the framed illustration."""
     return svg(PAGE_W, PAGE_H, f'<rect x="0" y="0" width="{PAGE_W}" height="{PAGE_H}" fill="{CREAM}"/>'
                f'<rect x="{PAGE_W - 36}" y="0" width="36" height="{PAGE_H}" fill="{CREAM_SHADE}"/>'
-               f'<g transform="translate(14 30)">{inner}</g>',
+               f'<g transform="translate(14 30)">{inner}</g>'
+               f'<rect x="2" y="2" width="{PAGE_W - 4}" height="{PAGE_H - 4}" fill="none" stroke="{INK}" stroke-width="4" stroke-opacity="0.45"/>',
                "A book's picture page: Cream paper, an illustration in Ink outlines and flat palette fills with shades and highlights.")
 
 

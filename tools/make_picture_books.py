@@ -258,7 +258,7 @@ def write_level():
         leaf("FirstText", "right", [node("Paper", components=[svg_renderer(f"{COMMON}/Pictures/Paper", 2)]), label("Label", (0, 0.4, 0), 0.07, 4, text_colour)]),
         leaf("SecondPicture", "left", [node("Page", components=[svg_renderer(None, 2)])]),
         leaf("SecondText", "right", [node("Paper", components=[svg_renderer(f"{COMMON}/Pictures/Paper", 2)]), label("Label", (0, 0.4, 0), 0.07, 4, text_colour)]),
-        leaf("Cover", "right", [node("Page", components=[svg_renderer(None, 2)]), label("Title", (0, -3.35, 0), 0.07, 4, text_colour)]),
+        leaf("Cover", "right", [node("Page", components=[svg_renderer(None, 2)]), label("Title", (0, -3.08, 0), 0.056, 4, text_colour)]),
     ])
     level = node("BookLevel", components=[
         comp("LevelController", _delayToEndLevel=0.5),
