@@ -8,6 +8,7 @@ Traditional Chinese texts the table lacks are converted from Simplified Chinese 
 needs Debian's `opencc`).
 """
 import os
+import sys
 
 import traditional_chinese
 
@@ -644,11 +645,13 @@ KEYS += FASHION_COVER_KEYS
 for _language, _values in T.items():
     _values += FASHION_COVER_TEXTS[_language]
 
-# The mini books' page texts (tools/mini_book_texts.py): English and Chinese, the English text elsewhere.
-import mini_book_texts
-KEYS += mini_book_texts.keys()
+# The lessons' texts (tools/lessons/lesson_texts.py).
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "lessons"))
+import lesson_texts  # noqa: E402
+
+KEYS += lesson_texts.KEYS
 for _language, _values in T.items():
-    _values += mini_book_texts.texts(_language)
+    _values += lesson_texts.TEXTS[_language]
 
 
 def escape(text):

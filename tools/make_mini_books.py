@@ -1,17 +1,17 @@
 #!/usr/bin/env python3
 """Writes the mini books under assets/MiniBooks: the shared page level, each book's template at its catalogue path
 (MiniBooks/MiniBook01 ...) with its pools and generator ("MiniBooks"), one page template per page (a picture from
-tools/book_pictures.py and its text, whose translation key is in tools/mini_book_texts.py), and the page voices in
-English and Chinese with per-character timings.
+tools/book_pictures.py and its text's translation key), the book languages' texts under assets/MiniBookLanguage (from
+tools/mini_book_texts.py) and the page voices in English and Chinese with per-character timings.
 
 Voices come from libespeak-ng through tools/make_picture_books.py's speaker, whose word events place each word in
 the audio; a character's timing is its word's start plus its share of the word up to the next word's start, counted
-from the voice's start plus the half second the reading waits before it plays. Run it after
-tools/content_localization.py (the texts) from anywhere: tools/make_mini_books.py"""
+from the voice's start plus the half second the reading waits before it plays. Run it from anywhere:
+tools/make_mini_books.py"""
 from minigame_content import *
 import book_pictures as pics
 import make_picture_books as books
-from mini_book_texts import MINI_BOOKS, shown
+from mini_book_texts import MINI_BOOKS, shown, write_files
 
 BASE = "MiniBooks"
 COMMON = BASE + "/Common"
@@ -172,6 +172,7 @@ def main():
     snd = Sounds()
     speaker = books.Speaker()
     try:
+        write_files(ASSETS)
         write_level()
         for book, _, pages in MINI_BOOKS:
             write_book(snd, speaker, book, pages)
@@ -179,7 +180,7 @@ def main():
               "# Mini books\n\nEverything here (the page level, each book's template at its catalogue path with its pools and "
               "generator `MiniBooks`, the page templates, pictures, voices in English and Chinese and their per-character "
               "timings) is written by `tools/make_mini_books.py` (pictures in `tools/book_pictures.py`, texts in "
-              "`tools/mini_book_texts.py`, which `tools/content_localization.py` puts into the language files) with sox and "
+              "`tools/mini_book_texts.py`, written into `assets/MiniBookLanguage`) with sox and "
               "libespeak-ng. Remake it with:\n\n    tools/make_mini_books.py\n")
     finally:
         snd.close()

@@ -1,5 +1,6 @@
-"""The mini books' page texts, by translation key: read by tools/content_localization.py (the language files) and
-tools/make_mini_books.py (the pages and their voices). Other languages show the English text."""
+"""The mini books' page texts, by translation key, in the book languages (English and Chinese): tools/make_mini_books.py
+writes them into assets/MiniBookLanguage/<Language>.po, which the pages read in the book language."""
+import os
 
 # (book, title, [(English, Simplified Chinese) per page])
 MINI_BOOKS = [
@@ -49,3 +50,19 @@ def texts(language):
         return [shown(t) for t in traditional_chinese.convert([page[1] for _, _, pages in MINI_BOOKS for page in pages])]
     column = 1 if language == "ChineseSimplified" else 0
     return [shown(page[column]) for _, _, pages in MINI_BOOKS for page in pages]
+
+
+def write_files(assets):
+    """The book languages' text files, in the subset of the gettext format the game reads."""
+    folder = os.path.join(assets, "MiniBookLanguage")
+    os.makedirs(folder, exist_ok=True)
+    for language in ("English", "ChineseSimplified", "ChineseTraditional"):
+        lines = ["# Bravik World mini book texts: " + language, "msgid \"\"", "msgstr \"\"", ""]
+        for key, value in zip(keys(), texts(language)):
+            lines += ["msgid \"" + key + "\"", "msgstr \"" + value.replace("\\", "\\\\").replace("\"", "\\\"").replace("\n", "\\n") + "\"", ""]
+        with open(os.path.join(folder, language + ".po"), "w", encoding="utf-8", newline="\n") as f:
+            f.write("\n".join(lines))
+        with open(os.path.join(folder, "README.md"), "w", encoding="utf-8") as f:
+            f.write("# Mini book texts\n\nThe mini books' page texts in the book languages, written from `tools/mini_book_texts.py` by "
+                    "`tools/make_mini_books.py`. Remake them with:\n\n    tools/make_mini_books.py\n")
+

@@ -1,6 +1,7 @@
 using System.Collections;
 using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.Framework;
 using BravikWorld.InputSound;
 using BravikWorld.Playables;
 using BravikWorld.Shell;
@@ -62,10 +63,23 @@ public sealed class MiniBooksText : Behaviour
         NeedRemoveSymbol = true;
         _text ??= GetComponent<TextMesh>();
         _keyText = string.IsNullOrWhiteSpace(_textContent) ? _text?.Text ?? "" : _textContent;
-        _translatedText = LocalizeStringManager.Translate(LanguageUtility.MiniBookLanguage, _keyText);
+        _translatedText = _keyText;
         StopLighting();
         SetReadingContent(_translatedText);
+        Translate(LanguageUtility.MiniBookLanguage);
         MessageCenter.Instance.AddEventListener(MessageID.GamePlay_CompleteTransition, StopVoice);
+    }
+
+    // The texts arrive over a few frames, well before the page starts reading.
+    private void Translate(KezBaseLanguage language)
+    {
+        string key = _keyText;
+        MiniBookTexts.Load(language, translate =>
+        {
+            if (!IsAlive(this) || key != _keyText || _lighting != null) return;
+            _translatedText = translate(key);
+            SetReadingContent(_translatedText);
+        });
     }
 
     public IEnumerator ShowTheText(Action? completion)
@@ -116,10 +130,14 @@ public sealed class MiniBooksText : Behaviour
     public void OnChangeBookLanguage()
     {
         ResetColor();
-        string text = NeedRemoveSymbol ? LocalizeStringManager.Translate(LanguageUtility.MiniBookLanguage, _keyText) : _text?.Text ?? "";
-        _translatedText = text;
         Reset();
-        SetReadingContent(text);
+        if (NeedRemoveSymbol)
+        {
+            Translate(LanguageUtility.MiniBookLanguage);
+            return;
+        }
+        _translatedText = _text?.Text ?? "";
+        SetReadingContent(_translatedText);
     }
 
     public void Hide() => Reset();

@@ -114,7 +114,7 @@ public sealed class BookContentTests
 
     private static Dictionary<string, string> Po(string language)
     {
-        var lines = File.ReadAllLines(Path.Combine(Assets, "ContentLocalization", language + ".po"));
+        var lines = File.ReadAllLines(Path.Combine(Assets, "MiniBookLanguage", language + ".po"));
         var texts = new Dictionary<string, string>();
         for (int i = 0; i + 1 < lines.Length; i++)
             if (lines[i].StartsWith("msgid \"", StringComparison.Ordinal) && lines[i + 1].StartsWith("msgstr \"", StringComparison.Ordinal))
