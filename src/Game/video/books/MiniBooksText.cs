@@ -29,6 +29,7 @@ public sealed class MiniBooksText : Behaviour
     [SerializeField] private List<MiniBooksTiming> _languageTimings = new();
     [SerializeField] private string _textContent = "";
     private string _keyText = "";
+    private string _voiceName = "";
     private string _translatedText = "";
     private string _displayed = "";
     private int _addMarks;
@@ -62,6 +63,7 @@ public sealed class MiniBooksText : Behaviour
         _initialized = true;
         NeedRemoveSymbol = true;
         _text ??= GetComponent<TextMesh>();
+        _voiceName = _voiceSentence?.Name ?? "";
         _keyText = string.IsNullOrWhiteSpace(_textContent) ? _text?.Text ?? "" : _textContent;
         _translatedText = _keyText;
         StopLighting();
@@ -186,7 +188,7 @@ public sealed class MiniBooksText : Behaviour
         float length = 0f;
         if (voice != null)
         {
-            var spoken = VoiceInBookLanguage(voice);
+            var spoken = VoiceInBookLanguage(ReferenceEquals(voice, _voiceSentence) && _voiceName.Length > 0 ? _voiceName : voice.Name) ?? voice;
             _voiceId = SoundManagerGame.PlaySfx(spoken, Transform);
             SetLocalizeSoundInfo(spoken);
             length = spoken.GetAudioClip()?.Length ?? 0f;
@@ -226,9 +228,9 @@ public sealed class MiniBooksText : Behaviour
         _lighting = null;
     }
 
-    /// <summary>The voice of the same name in the book language (the name with the language after it) when the sound list has one.</summary>
-    private static SoundInfo VoiceInBookLanguage(SoundInfo voice)
-        => SoundManagerGame.GetSoundInfoByName(voice.Name + "_" + LanguageUtility.MiniBookLanguage) ?? voice;
+    /// <summary>The voice in the book language: the sound named after the voice with the language after it, when the sound list has one.</summary>
+    private static SoundInfo? VoiceInBookLanguage(string voiceName)
+        => SoundManagerGame.GetSoundInfoByName(voiceName + "_" + LanguageUtility.MiniBookLanguage);
 
     private void LightUpTo(int index)
     {

@@ -68,6 +68,20 @@ public sealed class MiniBookSessionTests
         Assert.True(!scene.State.Engine.Log.Errors.Any(), string.Join("\n", scene.State.Engine.Log.Errors));
     }
 
+    [Fact]
+    public void Changing_the_book_language_while_a_page_reads_reads_it_again_from_the_start_in_the_new_language()
+    {
+        using var scene = new FrameScene();
+        using var choice = BookLanguage.Set(KezBaseLanguage.English);
+        scene.LaunchFromMenu(MinigameType.MiniBook03);
+        var text = Text(Page()!);
+        Assert.True(scene.StepUntil(() => text.CharacterIndex >= 5, 5), "the page was never read");
+        LanguageUtility.ChangeBookLanguage(KezBaseLanguage.ChineseSimplified);
+        Assert.True(scene.StepUntil(() => text.DisplayedText.Replace("\n", " ") == "灰色的 云 飘 过来 了。", 3), "the page kept " + text.DisplayedText);
+        Assert.True(scene.StepUntil(() => text.CharacterIndex == 0, 3), "the reading did not start again");
+        Assert.True(scene.StepUntil(() => BookReader.IsPlaying("VO_MiniBook03_Page1_ChineseSimplified"), 2));
+    }
+
     private static void Swipe(FrameScene scene, float fromX, float toX)
     {
         float y = Screen.Height * 0.5f;
