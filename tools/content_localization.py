@@ -8,7 +8,6 @@ Traditional Chinese texts the table lacks are converted from Simplified Chinese 
 needs Debian's `opencc`).
 """
 import os
-import sys
 
 import traditional_chinese
 
@@ -644,14 +643,6 @@ FASHION_COVER_TEXTS["EnglishAU"] = list(FASHION_COVER_TEXTS["English"])
 KEYS += FASHION_COVER_KEYS
 for _language, _values in T.items():
     _values += FASHION_COVER_TEXTS[_language]
-
-# The lessons' texts (tools/lessons/lesson_texts.py).
-sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "lessons"))
-import lesson_texts  # noqa: E402
-
-KEYS += lesson_texts.KEYS
-for _language, _values in T.items():
-    _values += lesson_texts.TEXTS[_language]
 
 
 def escape(text):
