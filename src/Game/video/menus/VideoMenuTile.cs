@@ -6,6 +6,7 @@ using BravikWorld.InputSound;
 using BravikWorld.Lessons;
 using BravikWorld.Menu;
 using BravikWorld.Shell;
+using BravikWorld.Video;
 
 namespace BravikWorld.Video;
 
@@ -153,7 +154,8 @@ public class VideoMenuTile : GameMenuTile
             base.OnClick(eventData);
             return;
         }
-        if (Application.InternetReachability == NetworkReachability.NotReachable)
+        // Offline, an episode kept on the device still plays.
+        if (Application.InternetReachability == NetworkReachability.NotReachable && !(Episode != null && EpisodeDownload.IsCached(Episode.VideoUrl)))
         {
             ShowOfflinePopup();
             return;

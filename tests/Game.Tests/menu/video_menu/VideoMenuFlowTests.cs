@@ -97,6 +97,23 @@ public sealed class VideoMenuFlowTests : IDisposable
         Application.Quit();
     }
 
+    [Fact]
+    public void Offline_an_episode_kept_on_the_device_still_plays()
+    {
+        using var host = Start();
+        var run = new VideoMenuRun(host);
+        run.WaitForMenu();
+        var series = run.OpenSeries(run.OpenPage(GameMenuCategoryType.ChineseVideos), "Bravik's Garden");
+
+        Application.ReachabilitySource = static () => NetworkReachability.NotReachable;
+        run.Tap(series.TileGroups.Single().VideoMenuTiles[0]);
+        host.Step(30);
+        Assert.False(BravikWorld.FrameworkUI.KezGenericPopupManager.IsShowing, "the connect popup shows for a bundled episode");
+        Assert.True(GameSession.SessionStarted, "the bundled episode did not start");
+        Assert.Equal(MinigameType.MoboTimeTv, GameSession.LastMiniGamePlayed!.Type);
+        Application.Quit();
+    }
+
     [Theory]
     [InlineData("Star Rockets episode 3", "Star Rockets episode 3")]
     [InlineData("No such episode", null)]
