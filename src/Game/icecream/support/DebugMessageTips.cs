@@ -25,13 +25,14 @@ public sealed class DebugMessageTips : ComponentSingleton<DebugMessageTips>
         }
         _testMode = KezBaseTestMode.Instance;
         if (_testMode != null) _testMode.OnTestModeToggled += OnTestModeToggled;
-        OnTestModeToggled(_testMode?.IsEnabled == true);
+        _control?.SetVisible(_testMode?.IsEnabled == true);
         SetMessage("");
     }
 
     public void SetMessage(string? message) => _control?.SetMessage(message);
 
-    private void OnTestModeToggled(bool isOn) => _control?.SetVisible(_testMode?.IsEnabled == true);
+    /// <summary>The toggle reports the switch's new state; the box follows it.</summary>
+    private void OnTestModeToggled(bool isOn) => _control?.SetVisible(isOn);
 
     protected override void OnDestroy()
     {
