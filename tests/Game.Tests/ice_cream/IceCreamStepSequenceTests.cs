@@ -1,4 +1,6 @@
+using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.InputSound;
 using BravikWorld.IceCream;
 using BravikWorld.Shell;
 using BravikWorld.Tests.Jobs;
@@ -12,6 +14,7 @@ public sealed class IceCreamStepSequenceTests : IDisposable
     private const string TestJobPath = "IceCreamFixtures/JobWexaTest";
 
     private readonly JobScene _scene;
+    private readonly bool _sfx = SoundPlayer.SfxGameSettingsState;
 
     public IceCreamStepSequenceTests()
     {
@@ -23,6 +26,7 @@ public sealed class IceCreamStepSequenceTests : IDisposable
 
     public void Dispose()
     {
+        SoundPlayer.SfxGameSettingsState = _sfx;
         RecordingIceCreamStep.RestartAt.Clear();
         _scene.Dispose();
     }
@@ -124,5 +128,49 @@ public sealed class IceCreamStepSequenceTests : IDisposable
         var aborted = Assert.Single(_scene.Events("Wexa_Aborted"));
         Assert.Equal("MakeIcecream_Step", (string?)aborted["StepName"]);
         Assert.Equal(0.5, (double)aborted["PercentageByValue"]!, 4);
+    }
+
+    [Theory]
+    [InlineData(true, MessageID.DES_CharacterSoundUnMute)]
+    [InlineData(false, MessageID.DES_CharacterSoundMute)]
+    public void Launching_the_game_tells_the_characters_whether_sound_effects_are_on(bool effectsOn, MessageID expected)
+    {
+        var heard = new List<MessageID>();
+        Action unmute = () => heard.Add(MessageID.DES_CharacterSoundUnMute);
+        Action mute = () => heard.Add(MessageID.DES_CharacterSoundMute);
+        MessageCenter.Instance.AddEventListener(MessageID.DES_CharacterSoundUnMute, unmute, MessageReceiverID.DES_MESSAGE);
+        MessageCenter.Instance.AddEventListener(MessageID.DES_CharacterSoundMute, mute, MessageReceiverID.DES_MESSAGE);
+
+        BravikWorld.Tests.Minigames.Frame.MenuSession.Open(_scene.Step);
+        SoundPlayer.SfxGameSettingsState = effectsOn; // as the settings page leaves it
+        heard.Clear();
+        BravikWorld.Tests.Minigames.Frame.MenuSession.TapTile(_scene.Step, MinigameType.JobBakery);
+        Assert.True(_scene.StepUntil(() => EngineObject.FindFirstObjectByType<IceCreamJobBlockAdapter>() != null && heard.Count > 0), _scene.Trace);
+
+        // The job's sound manager says the same as it starts; neither may contradict the setting.
+        Assert.NotEmpty(heard);
+        Assert.All(heard, m => Assert.Equal(expected, m));
+        MessageCenter.Instance.RemoveEventListener(MessageID.DES_CharacterSoundUnMute, unmute, MessageReceiverID.DES_MESSAGE);
+        MessageCenter.Instance.RemoveEventListener(MessageID.DES_CharacterSoundMute, mute, MessageReceiverID.DES_MESSAGE);
+    }
+
+    [Fact]
+    public void A_full_screen_page_hides_the_back_button_and_closing_it_shows_it_again()
+    {
+        OpenAndContinue();
+        var heard = new List<string>();
+        Action hide = () => heard.Add("hide");
+        Action show = () => heard.Add("show");
+        MessageCenter.Instance.AddEventListener(MessageID.DES_HideBackButton, hide, MessageReceiverID.DES_MESSAGE);
+        MessageCenter.Instance.AddEventListener(MessageID.DES_ShowBackButton, show, MessageReceiverID.DES_MESSAGE);
+
+        Wexa.HideBackButton();
+        Assert.False(GlobalKeys.JobBackButton);
+        Wexa.ShowBackButton();
+
+        Assert.True(GlobalKeys.JobBackButton);
+        Assert.Equal(new[] { "hide", "show" }, heard);
+        MessageCenter.Instance.RemoveEventListener(MessageID.DES_HideBackButton, hide, MessageReceiverID.DES_MESSAGE);
+        MessageCenter.Instance.RemoveEventListener(MessageID.DES_ShowBackButton, show, MessageReceiverID.DES_MESSAGE);
     }
 }
