@@ -139,6 +139,13 @@ public sealed class Wexa : Behaviour
     {
         if (index < 0 || index >= _steps.Length || _steps[index] == null)
         {
+            // Without a first step, ending the flow would have the job block start the next one at once, for ever.
+            if (index == 0)
+            {
+                EngineLog.Error(GameObject.Name + ": the ice-cream game has no first step; no work flow runs.");
+                _isFinishAllStep = true;
+                return;
+            }
             FinishWorkFlow();
             return;
         }
