@@ -180,4 +180,24 @@ public sealed class SceneActionTests : IDisposable
         Assert.All(fallen, static b => Assert.False(EngineObject.IsAlive(b)));
         Assert.Equal(new[] { 0f, 4f }, destroyer.Effects.Select(static e => e.Transform.Position.X));
     }
+
+    [Fact]
+    public void Running_the_children_skips_itself_and_the_children_switched_off()
+    {
+        var root = new GameObject("Root");
+        var runner = root.AddComponent<ActiveChildInvokable>();
+        var own = root.AddComponent<CountingInvokable>();
+        var on = new GameObject("On");
+        on.Transform.SetParent(root.Transform, false);
+        var onCounter = on.AddComponent<CountingInvokable>();
+        var off = new GameObject("Off");
+        off.Transform.SetParent(root.Transform, false);
+        var offCounter = off.AddComponent<CountingInvokable>();
+        off.SetActive(false);
+        _engine.Step();
+
+        runner.InvokeAction();
+
+        Assert.Equal((1, 1, 0), (own.Runs, onCounter.Runs, offCounter.Runs));
+    }
 }
