@@ -25,6 +25,7 @@ public sealed class InteractVideoArgsHandler : MinigameArgsHandler
     [SerializeField] private InteractVideoWatchQuestion? _watchQuestionUI;
     [SerializeField] private InteractVideoWatchQuestionDot? _dotTemplate;
     [SerializeField] private Scrollbar? _progressBar;
+    [SerializeField] private Slider? _bufferingBar;
     [SerializeField] private KezVideoScrollBar? _kezProgressBar;
     [SerializeField] private UiText? _currentTimeText;
     [SerializeField] private UiText? _titleText;
@@ -51,6 +52,8 @@ public sealed class InteractVideoArgsHandler : MinigameArgsHandler
 
     public Scrollbar? ProgressBar => _progressBar;
 
+    public Slider? BufferingBar => _bufferingBar;
+
     public UiText? CurrentTimeText => _currentTimeText;
 
     public bool IsInFinishVideoProcess => _isInFinishVideoProcess;
@@ -68,6 +71,7 @@ public sealed class InteractVideoArgsHandler : MinigameArgsHandler
         _videoController = parts.VideoController;
         _progressBarRect = parts.ProgressBarRect;
         _progressBar = parts.ProgressBar;
+        _bufferingBar = parts.BufferingBar;
         _kezProgressBar = parts.KezProgressBar;
         _dotTemplate = parts.DotTemplate;
         _watchQuestionUI = parts.WatchQuestion;
@@ -153,7 +157,11 @@ public sealed class InteractVideoArgsHandler : MinigameArgsHandler
 
     public void DoUpdateLogic(double durationSecond, double currentSecond, double percentage)
     {
-        if (durationSecond != 0 && _progressBar != null) _progressBar.SetValueWithoutNotify((float)percentage);
+        if (durationSecond != 0 && _progressBar != null)
+        {
+            _progressBar.SetValueWithoutNotify((float)percentage);
+            _bufferingBar?.SetValueWithoutNotify(_progressBar.Value);
+        }
         if (_isInFinishVideoProcess) return;
         if (durationSecond > 0 && _currentTimeText != null) _currentTimeText.Text = PlayTimeText(currentSecond, durationSecond);
         if (!IsInQuestion) UpdateDotStates();

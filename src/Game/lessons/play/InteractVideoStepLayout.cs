@@ -13,6 +13,7 @@ public sealed class InteractVideoStepLayout : Behaviour
     private static readonly Vector2 Reference = new(1920f, 1080f);
     private static readonly Color Ink = new(0.176f, 0.165f, 0.196f, 1f);
     private static readonly Color White = new(1f, 1f, 1f, 1f);
+    private static readonly Color Played = new(1f, 0.78f, 0.22f, 1f);
 
     [SerializeField] private SvgPicture? _playPicture;
     [SerializeField] private SvgPicture? _pausePicture;
@@ -67,6 +68,20 @@ public sealed class InteractVideoStepLayout : Behaviour
 
         var track = Picture(panel.Transform, "Progress", _barTrackPicture, new Vector2(0.5f, 0.5f), new Vector2(10f, 0f), new Vector2(1200f, 44f));
         track.RaycastTarget = true;
+        // What has played so far fills the track under the knob.
+        var buffered = UiBuilder.CreateObject("Buffered", track.Transform).GetComponent<RectTransform>()!;
+        buffered.AnchorMin = Vector2.Zero;
+        buffered.AnchorMax = Vector2.One;
+        buffered.SizeDelta = new Vector2(-16f, -16f);
+        var fill = UiBuilder.CreateObject("Fill", buffered.Transform).AddComponent<Image>();
+        fill.Color = Played;
+        fill.RaycastTarget = false;
+        fill.RectTransform.SizeDelta = Vector2.Zero;
+        var bufferingBar = buffered.GameObject.AddComponent<Slider>();
+        bufferingBar.FillRect = fill.RectTransform;
+        bufferingBar.Interactable = false;
+        Plain(bufferingBar, fill);
+        bufferingBar.SetValueWithoutNotify(0f);
         var knob = Picture(track.Transform, "Knob", _barKnobPicture, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(76f, 76f));
         var bar = track.GameObject.AddComponent<Scrollbar>();
         bar.HandleRect = knob.RectTransform;
@@ -99,7 +114,7 @@ public sealed class InteractVideoStepLayout : Behaviour
         ui.Initialize();
         return new InteractVideoStepParts
         {
-            StreamPlayer = player, VideoController = ui, ProgressBarRect = track.RectTransform, ProgressBar = bar,
+            StreamPlayer = player, VideoController = ui, ProgressBarRect = track.RectTransform, ProgressBar = bar, BufferingBar = bufferingBar,
             KezProgressBar = kezBar, DotTemplate = dotTemplate, WatchQuestion = question, CurrentTimeText = time,
             TitleText = titleText, AreaButton = area,
         };

@@ -10,6 +10,7 @@ public sealed class InteractVideoStepParts
     public required KezStreamUIVideoController VideoController { get; init; }
     public required RectTransform ProgressBarRect { get; init; }
     public required Scrollbar ProgressBar { get; init; }
+    public required Slider BufferingBar { get; init; }
     public required KezVideoScrollBar KezProgressBar { get; init; }
     public required InteractVideoWatchQuestionDot DotTemplate { get; init; }
     public required InteractVideoWatchQuestion WatchQuestion { get; init; }

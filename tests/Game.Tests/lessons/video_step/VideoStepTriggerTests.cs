@@ -80,6 +80,11 @@ public sealed class VideoStepTriggerTests
         session.Tap(dot);
         Assert.Equal(18.0, session.Seeks.Last(), 3);
         Assert.Empty(session.Handler.QuestionDots);
+        // The played part of the track follows the bar.
+        session.Until(() => session.VideoMs > 19000, "the video past the jump");
+        session.Frame();
+        Assert.InRange(session.Handler.BufferingBar!.Value, 0.3f, 0.4f);
+        Assert.Equal(bar.Value, session.Handler.BufferingBar.Value, 3);
     }
 
     [Fact]

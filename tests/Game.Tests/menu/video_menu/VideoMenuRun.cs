@@ -5,8 +5,11 @@ using BravikWorld.Video;
 
 namespace BravikWorld.Tests.Menu.VideoMenu;
 
-/// <summary>A finger in the running App's menu: its tabs, the video pages' tiles, the back key and the way back from an episode.</summary>
-public sealed class VideoMenuRun(EngineHost host, Action<Vector2, bool>? press = null)
+/// <summary>
+/// A finger in the running App's menu: its tabs, the video pages' tiles, the back key and the way back from an
+/// episode. A window run gives its own pointer and keys (the window reads its input from the window backend).
+/// </summary>
+public sealed class VideoMenuRun(EngineHost host, Action<Vector2, bool>? press = null, RaylibBackend? window = null)
 {
     public const int Finger = 3;
 
@@ -41,11 +44,17 @@ public sealed class VideoMenuRun(EngineHost host, Action<Vector2, bool>? press =
 
     public void PressBack()
     {
-        InputSimulator.PressKey(KeyCode.Escape);
+        if (window != null) window.SimulatedKeys.Add(KeyCode.Escape);
+        else InputSimulator.PressKey(KeyCode.Escape);
         host.Step(2);
-        InputSimulator.ReleaseKey(KeyCode.Escape);
+        if (window != null) window.SimulatedKeys.Remove(KeyCode.Escape);
+        else InputSimulator.ReleaseKey(KeyCode.Escape);
         host.Step(2);
     }
+
+    /// <summary>A run in a window, tapping with the window's simulated mouse and pressing its simulated keys.</summary>
+    public static VideoMenuRun InWindow(EngineHost host, RaylibBackend window)
+        => new(host, (screen, down) => window.SimulatedPointer = (BravikWorld.Tests.Minigames.PuzzlesMazes.MenuWindowSession.WindowPoint(screen), down), window);
 
     /// <summary>Taps the category's tab in the bar and waits for its page.</summary>
     public GameMenuCategory OpenPage(GameMenuCategoryType type)

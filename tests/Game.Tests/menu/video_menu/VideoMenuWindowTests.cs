@@ -2,6 +2,7 @@ using BravikWorld.Engine;
 using BravikWorld.Menu;
 using BravikWorld.Shell;
 using BravikWorld.Video;
+using BravikWorld.Tests.ShellData;
 
 namespace BravikWorld.Tests.Menu.VideoMenu;
 
@@ -26,7 +27,7 @@ public sealed class VideoMenuWindowTests
             dinosaurs.Episodes[2].VideoUrl = "";
             World.OverseaVideos[dinosaurs.Title] = dinosaurs;
             World.OverseaVideos["Planets"] = VideoCatalogueFixture.Series("Planets", 2, 2);
-            var run = new VideoMenuRun(host, (screen, down) => window.SimulatedPointer = (BravikWorld.Tests.Minigames.PuzzlesMazes.MenuWindowSession.WindowPoint(screen), down));
+            var run = VideoMenuRun.InWindow(host, window);
             run.WaitForMenu();
 
             var page = run.OpenPage(GameMenuCategoryType.ChineseVideos);
@@ -57,6 +58,8 @@ public sealed class VideoMenuWindowTests
         finally
         {
             VideoCatalogueFixture.Uninstall();
+            // The catalogue, the region and the test mode set here must not reach the next test's engine.
+            ShellTestState.Reset();
             Directory.Delete(dir, recursive: true);
         }
     }
@@ -83,7 +86,7 @@ public sealed class VideoMenuWindowTests
                 popup.GetComponentInChildren<FeaturePopupCloser>()!.OnPointerClick(new PointerEventData(null));
                 host.Step(10);
             }
-            var run = new VideoMenuRun(host, (screen, down) => window.SimulatedPointer = (BravikWorld.Tests.Minigames.PuzzlesMazes.MenuWindowSession.WindowPoint(screen), down));
+            var run = VideoMenuRun.InWindow(host, window);
             var bar = EngineObject.FindFirstObjectByType<OverseaMenuBarManager>()!;
             run.Tap(bar.MenuBarTiles.Single(static t => t.CategoryType == OverseaGameMenuCategoryType.Math));
             Shot(host, 60, "overseas-maths");
@@ -108,6 +111,8 @@ public sealed class VideoMenuWindowTests
         {
             BravikWorld.Framework.KezBaseTestMode.Instance?.DataManager?.SetForcedRegion(BravikWorld.Framework.KezBaseTestModeForcedRegion.None);
             VideoCatalogueFixture.Uninstall();
+            // The catalogue, the region and the test mode set here must not reach the next test's engine.
+            ShellTestState.Reset();
             Directory.Delete(dir, recursive: true);
         }
     }
@@ -133,7 +138,7 @@ public sealed class VideoMenuWindowTests
         {
             var window = new RaylibBackend();
             using var host = BravikWorld.App.Program.Start(new EngineOptions { DataDirectory = dir, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720, SceneName = "Menu" }, window, out _)!;
-            var run = new VideoMenuRun(host, (screen, down) => window.SimulatedPointer = (BravikWorld.Tests.Minigames.PuzzlesMazes.MenuWindowSession.WindowPoint(screen), down));
+            var run = VideoMenuRun.InWindow(host, window);
             run.WaitForMenu();
 
             // The bundled sample's first series, as a child meets it offline on a first start.
@@ -150,9 +155,7 @@ public sealed class VideoMenuWindowTests
             var frame = Shot(host, 1, "episode");
             Assert.True(frame.GetPixels32().Select(static p => (p.R / 32, p.G / 32, p.B / 32)).Distinct().Count() > 20, "the episode's picture shows");
 
-            window.SimulatedKeys.Add(KeyCode.Escape);
-            host.Step(2);
-            window.SimulatedKeys.Remove(KeyCode.Escape);
+            run.PressBack();
             Assert.True(RealTimeUntil(host, () => VideoMenuRun.InMenu && run.SubMenu is VideoSubCategory, 40), "the back key did not lead back to the series: " + SceneManager.GetActiveScene().Name);
             host.Step(60);
             Assert.Equal(title, ((VideoSubCategory)run.SubMenu!).Entry!.TvEpisodes!.Title);

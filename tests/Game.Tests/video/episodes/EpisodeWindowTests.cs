@@ -22,7 +22,7 @@ public sealed class EpisodeWindowTests
         {
             var window = new RaylibBackend();
             using var host = BravikWorld.App.Program.Start(new EngineOptions { DataDirectory = dir, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720, SceneName = "Menu" }, window, out _)!;
-            var run = new VideoMenuRun(host, (screen, down) => window.SimulatedPointer = (BravikWorld.Tests.Minigames.PuzzlesMazes.MenuWindowSession.WindowPoint(screen), down));
+            var run = VideoMenuRun.InWindow(host, window);
             run.WaitForMenu();
 
             var page = run.OpenPage(GameMenuCategoryType.ChineseVideos);
