@@ -113,15 +113,13 @@ public sealed class HoppingThingTests
         // A tester's choice of the easy tracks generator, so this level is a tracks level.
         MinigameCommands.DebugMinigame(nameof(MinigameType.GameAvoidObstacle), "0", "1");
         scene.LaunchFromMenu(MinigameType.GameAvoidObstacle);
-        AvoidObstacleLevelController? level = null;
-        Assert.True(scene.StepUntil(() => (level = RunnerPlay.Current<AvoidObstacleLevelController>()) != null, 60));
-        var background = Assert.IsType<BackgroundControllerByPath>(level!.BackgroundController);
         var lanes = new Dictionary<AvoidObstacleItemByPath, int>();
         int leaps = 0, wrongLeaps = 0;
-        var trees = level.Transform.Find("Rolling/Wheel")!;
-        float turn = trees.EulerAngles.Z;
+        bool turned = false, chirped = false;
+        BackgroundControllerByPath? background = null;
         void Watch()
         {
+            if (background == null) return;
             foreach (var frog in background.Items.OfType<AvoidObstacleItemByPath>())
             {
                 if (lanes.TryGetValue(frog, out int lane) && lane != frog.CurrentIndex)
@@ -141,19 +139,36 @@ public sealed class HoppingThingTests
             }
         }
         var finger = Finger.Touch(3, scene.Step);
-        var item = RunnerPlay.Item(level);
-        Assert.True(scene.StepUntil(() => item.CanMove, 10), "the caterpillar never started");
-        RunnerPlay.PlayToGoal(level, finger, Step, c => scene.StepUntil(() =>
+        // Frogs come among the other obstacles at random: the child plays on, level by level, until one has leapt.
+        AvoidObstacleLevelController? level = null;
+        Assert.True(scene.StepUntil(() => MinigameController.Instance?.CurrentLevel != null, 60));
+        int levels = MinigameController.Instance!.LevelsToPlay;
+        for (int round = 0; round < levels && (leaps == 0 || !turned || !chirped); round++)
         {
-            Watch();
-            return c();
-        }, 60));
-        Assert.True(lanes.Count > 0, "no frog came");
+            var previous = level;
+            Assert.True(scene.StepUntil(() => (level = RunnerPlay.Current<AvoidObstacleLevelController>()) != null && !ReferenceEquals(level, previous), 60), "level " + round + " never came");
+            // The tester's choice holds for the first level; a later one may be a scrolling road.
+            background = level!.BackgroundController as BackgroundControllerByPath;
+            Assert.True(round > 0 || background != null, "the tester's choice did not open a tracks level");
+            var trees = level.Transform.Find("Rolling/Wheel");
+            float turn = trees?.EulerAngles.Z ?? 0f;
+            var item = RunnerPlay.Item(level);
+            Assert.True(scene.StepUntil(() => item.CanMove, 10), "the caterpillar never started");
+            RunnerPlay.PlayToGoal(level, finger, Step, c => scene.StepUntil(() =>
+            {
+                Watch();
+                return c();
+            }, 60));
+            // The trees on the rolling hill turned with the caterpillar's speed, and the bird in one chirped as it rolled over it.
+            if (trees == null) continue;
+            turned |= !turn.Equals(trees.EulerAngles.Z);
+            chirped |= level.GetComponentInChildren<CheckDistance>(true)?.IsTrigger == true;
+        }
+        Assert.True(lanes.Count > 0, "no frog came in " + levels + " levels");
         Assert.True(leaps > 0, "no frog leapt");
         Assert.Equal(0, wrongLeaps);
-        // The trees on the rolling hill turned with the caterpillar's speed, and the bird in one chirped as it rolled over it.
-        Assert.NotEqual(turn, trees.EulerAngles.Z);
-        Assert.True(level.GetComponentInChildren<CheckDistance>(true)!.IsTrigger, "the bird never chirped");
+        Assert.True(turned, "the rolling trees never turned");
+        Assert.True(chirped, "the bird never chirped");
         Assert.True(scene.State.Engine.Log.Errors.Count() == 0, string.Join("\n", scene.State.Engine.Log.Errors));
     }
 }
