@@ -29,6 +29,9 @@ public sealed class RaylibBackend : IEngineBackend, IAudioBackend
     /// </summary>
     public (Vector2 WindowPosition, bool LeftButton)? SimulatedPointer { get; set; }
 
+    /// <summary>Keys held as well as the keyboard's; window tests press the back key with it.</summary>
+    public HashSet<KeyCode> SimulatedKeys { get; } = new();
+
     public void Open(EngineOptions options)
     {
         RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
@@ -131,6 +134,7 @@ public sealed class RaylibBackend : IEngineBackend, IAudioBackend
             if (RL.IsKeyDown(_heldKeys[i])) state.HeldKeys.Add(KeyMap.ToEngine(_heldKeys[i]));
             else _heldKeys.RemoveAt(i);
         }
+        foreach (var key in SimulatedKeys) state.HeldKeys.Add(key);
     }
 
     private bool _keysSeeded;

@@ -126,11 +126,18 @@ public sealed class ColourWorldVisit
         => $"scene {SceneManager.GetActiveScene().Name}, mediator {Mediator != null}, gather {Gather?.RootObj != null}, map {Gather?.CurrentMap?.RootObj != null}, "
            + $"models {Gather?.CurrentMap?.Models.Count(m => m.Config != null)}, white {MapUI?.TransitionUI?.IsShowing}, changing {Gather?.IsInChangeMap}, index {Gather?.CurrentMapIndex}";
 
+    /// <summary>Holds or lets go of the back key: the headless keyboard unless a window session sets its own.</summary>
+    public Action<bool> BackKey { get; set; } = static down =>
+    {
+        if (down) InputSimulator.PressKey(KeyCode.Escape);
+        else InputSimulator.ReleaseKey(KeyCode.Escape);
+    };
+
     public void PressBack()
     {
-        InputSimulator.PressKey(KeyCode.Escape);
+        BackKey(true);
         _step(1);
-        InputSimulator.ReleaseKey(KeyCode.Escape);
+        BackKey(false);
         _step(2);
     }
 }
