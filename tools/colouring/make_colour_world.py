@@ -70,7 +70,8 @@ def smile(cx, cy, w=26):
 
 # Animals are drawn on a 400x400 canvas facing right, standing on y=360.
 
-def quadruped(body, shade, light, ears="round", snout=None, tail="thin", spots=None, horns=None, mane=None, belly=None, long_neck=False):
+def quadruped(body, shade, light, ears="round", snout=None, tail="thin", spots=None, horns=None, mane=None, belly=None, long_neck=False,
+              nostrils=False, stripes=None):
     s = shadow(200, 370, 150)
     legs = "".join(rrect(x, 270, 34, 95, 16, shade, 9) for x in (105, 150, 235, 280))
     tails = {"thin": path("M75 215 Q30 190 40 140", "none", 12), "fluffy": ell(70, 200, 45, 60, light, 9),
@@ -82,6 +83,9 @@ def quadruped(body, shade, light, ears="round", snout=None, tail="thin", spots=N
         torso += ell(200, 265, 75, 32, belly, 0)
     if spots:
         torso += "".join(ell(x, y, 26, 18, spots, 0) for x, y in ((150, 215), (230, 250), (260, 200)))
+    if stripes:
+        torso += "".join(path(f"M{x} 160 Q{x + 18} 200 {x} 240", "none", 0) + path(f"M{x} 158 Q{x + 22} 200 {x + 2} 244 L{x - 10} 240 Q{x + 8} 200 {x - 8} 162Z", stripes, 0)
+                         for x in (130, 175, 220, 265))
     hx, hy = (300, 110) if long_neck else (305, 160)
     neck = path(f"M270 200 L{hx - 20} {hy + 30} L{hx + 25} {hy + 35} L300 220Z", body, 9) if long_neck else ""
     head = ""
@@ -98,11 +102,15 @@ def quadruped(body, shade, light, ears="round", snout=None, tail="thin", spots=N
     if horns:
         head += path(f"M{hx - 30} {hy - 55} Q{hx - 45} {hy - 100} {hx - 20} {hy - 105}", "none", 14) + path(f"M{hx + 25} {hy - 55} Q{hx + 40} {hy - 100} {hx + 15} {hy - 105}", "none", 14)
     head += ell(hx, hy, 72, 68, body) + ell(hx - 25, hy - 35, 24, 12, light, 0, ' fill-opacity="0.8"')
-    if snout:
+    if snout and nostrils:
         head += ell(hx + 18, hy + 30, 40, 28, snout, 8) + ell(hx + 6, hy + 26, 6, 8, INK, 0) + ell(hx + 30, hy + 26, 6, 8, INK, 0)
+    elif snout:
+        head += ell(hx + 18, hy + 30, 38, 26, snout, 8) + ell(hx + 22, hy + 16, 14, 10, INK, 0)
     else:
         head += ell(hx + 15, hy + 18, 12, 9, INK, 0)
-    head += eyes(hx - 5, hy - 12, 26) + smile(hx + 12, hy + 40 if snout else hy + 32, 20)
+    if stripes:
+        head += path(f"M{hx - 20} {hy - 66} L{hx - 12} {hy - 40} L{hx - 4} {hy - 66}Z", stripes, 0) + path(f"M{hx + 10} {hy - 66} L{hx + 18} {hy - 42} L{hx + 26} {hy - 66}Z", stripes, 0)
+    head += eyes(hx - 5, hy - 12, 26) + smile(hx + 12, hy + 44 if snout else hy + 32, 18)
     return s + tails + legs + torso + neck + head
 
 
@@ -166,8 +174,23 @@ def penguin():
 
 
 def monkey():
-    q = quadruped("#9A6A44", "#7A4E2E", "#C98B52", ears="round", snout="#F1DDB8", tail="curly", belly="#F1DDB8")
-    return q
+    """Sitting up, long arms, a heart-shaped face patch and big ears: a monkey, not a bear."""
+    return (shadow(200, 370, 120) + path("M120 330 Q60 300 70 240 Q80 200 110 230", "none", 14)
+            + ell(200, 270, 90, 95, "#9A6A44") + ell(200, 290, 55, 60, "#F1DDB8", 0)
+            + path("M130 230 Q80 290 120 340", "none", 26) + path("M270 230 Q320 290 280 340", "none", 26)
+            + ell(150, 355, 35, 18, "#7A4E2E") + ell(250, 355, 35, 18, "#7A4E2E")
+            + ell(110, 130, 34, 34, "#9A6A44") + ell(290, 130, 34, 34, "#9A6A44") + ell(110, 130, 18, 18, "#F1DDB8", 0) + ell(290, 130, 18, 18, "#F1DDB8", 0)
+            + ell(200, 135, 85, 78, "#9A6A44") + path("M140 125 Q170 85 200 115 Q230 85 260 125 Q270 190 200 200 Q130 190 140 125Z", "#F1DDB8", 7)
+            + eyes(200, 128, 28, 15) + ell(200, 160, 8, 6, INK, 0) + smile(200, 172, 22))
+
+
+def sloth():
+    """Hanging from a branch by long arms, with the dark eye stripes of a sloth."""
+    return (rrect(10, 40, 380, 34, 16, "#9A6A44", 9) + path("M120 70 Q110 150 150 190", "none", 24) + path("M280 70 Q290 150 250 190", "none", 24)
+            + ell(200, 240, 95, 85, "#A36A38") + ell(200, 265, 60, 45, "#E3B07A", 0)
+            + ell(200, 175, 65, 58, "#E3B07A") + ell(172, 170, 24, 14, "#7A4E2E", 0) + ell(228, 170, 24, 14, "#7A4E2E", 0)
+            + eyes(200, 170, 28, 11) + ell(200, 190, 9, 7, INK, 0) + smile(200, 200, 16)
+            + path("M140 310 Q130 350 150 360", "none", 20) + path("M260 310 Q270 350 250 360", "none", 20) + shadow(200, 372, 90))
 
 
 ANIMALS = {
@@ -175,9 +198,9 @@ ANIMALS = {
         ("Parrot", bird("#E4572E", "#B03A1A", "#F49377", beak="#FDD835", crest="#3FA34D"), "Bird", "Seeds", "1", "kg", 0.5),
         ("Toucan", bird("#2D2A32", "#1D3557", "#6B6B80", beak="#F28C28", beak_size=1.9), "Bird", "Fruit", "0.7", "kg", 0.6),
         ("Monkey", monkey(), "Mammal", "Banana", "9", "kg", 2),
-        ("Tiger", quadruped("#F28C28", "#C0621A", "#FFB870", ears="round", snout="#FFF7E6", tail="long", spots="#2D2A32"), "Mammal", "Meat", "200", "kg", 12),
+        ("Tiger", quadruped("#F28C28", "#C0621A", "#FFB870", ears="round", snout="#FFF7E6", tail="long", stripes="#2D2A32", belly="#FFF7E6"), "Mammal", "Meat", "200", "kg", 12),
         ("Frog", frog(), "Amphibian", "Insects", "0.1", "kg", 0.3),
-        ("Sloth", quadruped("#A36A38", "#7A4E2E", "#E3B07A", ears="none", snout="#F1DDB8", tail="none", belly="#E3B07A"), "Mammal", "Leaves", "5", "kg", 1.5),
+        ("Sloth", sloth(), "Mammal", "Leaves", "5", "kg", 1.5),
     ],
     "City": [
         ("Dog", quadruped("#E3B07A", "#C98B52", "#FFF7E6", ears="floppy", snout="#FFF7E6", tail="thin"), "Mammal", "Bone", "20", "kg", 3),
@@ -196,8 +219,8 @@ ANIMALS = {
         ("Fish", fish("#FF8FA3", "#E04A70"), "Fish", "Insects", "0.5", "kg", 0.3),
     ],
     "Farm": [
-        ("Cow", quadruped("#FFFFFF", "#D0D0DA", "#FFFFFF", ears="floppy", snout="#FF8FA3", tail="thin", spots="#2D2A32", horns=True), "Mammal", "Grass", "600", "kg", 14),
-        ("Pig", quadruped("#FF8FA3", "#E04A70", "#FFC2CF", ears="pointy", snout="#FFC2CF", tail="curly"), "Mammal", "Corn", "100", "kg", 8),
+        ("Cow", quadruped("#FFFFFF", "#D0D0DA", "#FFFFFF", ears="floppy", snout="#FF8FA3", tail="thin", spots="#2D2A32", horns=True, nostrils=True), "Mammal", "Grass", "600", "kg", 14),
+        ("Pig", quadruped("#FF8FA3", "#E04A70", "#FFC2CF", ears="pointy", snout="#FFC2CF", tail="curly", nostrils=True), "Mammal", "Corn", "100", "kg", 8),
         ("Sheep", quadruped("#FFF7E6", "#F1DDB8", "#FFFFFF", ears="floppy", tail="fluffy", mane="#FFFFFF"), "Mammal", "Grass", "70", "kg", 6),
         ("Chicken", bird("#FFFFFF", "#D0D0DA", "#FFFFFF", beak="#F28C28", crest="#E4572E"), "Bird", "Corn", "2", "kg", 0.6),
         ("Horse", quadruped("#C98B52", "#A36A38", "#E3B07A", ears="pointy", snout="#E3B07A", tail="long", long_neck=True), "Mammal", "Hay", "500", "kg", 16),
@@ -435,15 +458,15 @@ def ui_templates():
     facts = []
     parts = []
     for i, (name, icon) in enumerate([("CategoryName", "Card"), ("FavoriteFoodName", "Normal"), ("WeightNumber", "Free"), ("HeightNumber", "Card")]):
-        facts.append(obj(name, rect(pos=(330, 170 - i * 115), size=(560, 100)), [text(52, alignment=3)]))
+        facts.append(obj(name, rect(pos=(330, 200 - i * 100), size=(560, 90)), [text(52, alignment=3)]))
         parts.append((name, f"{cw}/{name}"))
     children = [
         obj("Back", stretch(), [picture("CardBack", raycast=True)]),
         obj("AnimalName", rect(pos=(0, 370), size=(1200, 110)), [text(76)]),
         obj("AnimalIcon", rect(pos=(-360, -20), size=(600, 600)), [picture("Animals/Parrot")]),
-        obj("Heights", rect(pos=(330, -260), size=(560, 200)), [], [
-            obj("HumanIcon", rect(pos=(-150, 0), size=(100, 200)), [picture("Child")]),
-            obj("AnimalSimpleIcon", rect(pos=(60, 0), size=(200, 200)), [picture("Animals/Parrot")]),
+        obj("Heights", rect(pos=(150, -390), size=(360, 200)), [], [
+            obj("HumanIcon", rect(pos=(-90, 0), size=(100, 200), pivot=(0.5, 0)), [picture("Child")]),
+            obj("AnimalSimpleIcon", rect(pos=(70, 0), size=(200, 200), pivot=(0.5, 0)), [picture("Animals/Parrot")]),
         ]),
         *facts,
         button("NormalPaintingButton", f"{cw}/NormalPaintingButton", (430, -360), "Normal", 150),

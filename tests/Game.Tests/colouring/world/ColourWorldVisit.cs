@@ -66,7 +66,8 @@ public sealed class ColourWorldVisit
             && MapUI?.TransitionUI is { IsShowing: false }
             && Gather is { IsInChangeMap: false }
             && Gather.CurrentMap!.Fake3D is { IsFocusing: false }), "no island came up: " + Describe());
-        _step(40);
+        // The white screen fades out backwards at half speed.
+        _step(70);
     }
 
     /// <summary>A finger drags across the map by <paramref name="distance"/> screen pixels, in small moves.</summary>
