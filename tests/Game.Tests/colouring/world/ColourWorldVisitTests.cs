@@ -25,6 +25,8 @@ public sealed class ColourWorldVisitTests : IDisposable
     {
         MenuSession.Close();
         StackStateMachine.DestroySingleton();
+        // The colouring singletons save into this test's data folder, not the next test's.
+        ColourWorldState.Reset();
         _engine.Dispose();
     }
 

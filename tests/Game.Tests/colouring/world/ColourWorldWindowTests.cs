@@ -52,6 +52,7 @@ public sealed class ColourWorldWindowTests
             visit.PressBack();
             visit.PressBack();
             Assert.True(MenuSession.StepUntil(Step, static () => SceneManager.GetActiveScene().Name == MenuSceneBuilder.SceneName, 10), "the back key did not lead back to the menu");
+            ColourWorldState.Reset();
         }
         finally
         {

@@ -15,6 +15,8 @@ public sealed class ColouringSaveDataTests : IDisposable
     public void Dispose()
     {
         ColorWorldSaveDataController.DestroySingleton();
+        // The colouring singletons save into this test's data folder, not the next test's.
+        ColourWorldState.Reset();
         _engine.Dispose();
     }
 

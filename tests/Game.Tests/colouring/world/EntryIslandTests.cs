@@ -24,6 +24,8 @@ public sealed class EntryIslandTests : IDisposable
         StackStateMachine.DestroySingleton();
         ColorWorldSaveDataController.DestroySingleton();
         ColorWorldUnlockAnimalManager.DestroySingleton();
+        // The colouring singletons save into this test's data folder, not the next test's.
+        ColourWorldState.Reset();
         _engine.Dispose();
     }
 

@@ -22,6 +22,8 @@ public sealed class PaintAndReturnTests : IDisposable
     {
         MenuSession.Close();
         StackStateMachine.DestroySingleton();
+        // The colouring singletons save into this test's data folder, not the next test's.
+        ColourWorldState.Reset();
         _engine.Dispose();
     }
 

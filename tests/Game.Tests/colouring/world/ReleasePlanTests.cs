@@ -33,6 +33,8 @@ public sealed class ReleasePlanTests : IDisposable
         ColorWorldUnlockAnimalManager.DestroySingleton();
         ColorWorldUnlockAnimalManager.Clock = static () => DateTimeOffset.Now;
         ColorWorldUnlockAnimalManager.PlanTimeZone = TimeZoneInfo.Local;
+        // The colouring singletons save into this test's data folder, not the next test's.
+        ColourWorldState.Reset();
         _engine.Dispose();
     }
 
