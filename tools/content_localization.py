@@ -8,6 +8,7 @@ Traditional Chinese texts the table lacks are converted from Simplified Chinese 
 needs Debian's `opencc`).
 """
 import os
+import sys
 
 import traditional_chinese
 
@@ -643,6 +644,52 @@ FASHION_COVER_TEXTS["EnglishAU"] = list(FASHION_COVER_TEXTS["English"])
 KEYS += FASHION_COVER_KEYS
 for _language, _values in T.items():
     _values += FASHION_COVER_TEXTS[_language]
+
+# The lessons' texts (tools/lessons/lesson_texts.py).
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "lessons"))
+import lesson_texts  # noqa: E402
+
+KEYS += lesson_texts.KEYS
+for _language, _values in T.items():
+    _values += lesson_texts.TEXTS[_language]
+
+
+# The casting panel's title before the episode's name, and the sign on the episode being played.
+CAST_KEYS = ["InAirplay:", "VideoPlaying"]
+CAST_TEXTS = {
+    "English": ["On TV: ", "Playing"], "ChineseSimplified": ["投屏中：", "播放中"], "ChineseTraditional": ["投放中：", "播放中"],
+    "German": ["Im TV: ", "Läuft"], "French": ["Sur la télé : ", "En cours"], "Spanish": ["En la tele: ", "Reproduciendo"],
+    "Italian": ["In TV: ", "In riproduzione"], "Portuguese": ["Na TV: ", "A reproduzir"], "Dutch": ["Op tv: ", "Speelt af"],
+    "Danish": ["På tv: ", "Afspilles"], "Norwegian": ["På TV: ", "Spilles av"], "Swedish": ["På tv: ", "Spelas upp"],
+    "Finnish": ["Televisiossa: ", "Toistetaan"], "Polish": ["W telewizorze: ", "Odtwarzanie"], "Russian": ["На телевизоре: ", "Играет"],
+    "Turkish": ["TV'de: ", "Oynatılıyor"], "Indonesian": ["Di TV: ", "Diputar"], "Japanese": ["テレビで：", "さいせいちゅう"],
+    "Korean": ["TV에서: ", "재생 중"], "Thai": ["บนทีวี: ", "กำลังเล่น"],
+}
+KEYS += CAST_KEYS
+for _language, _values in T.items():
+    _values += CAST_TEXTS.get(_language, CAST_TEXTS["English"])
+
+
+# The number of episodes on a video series tile.
+EPISODE_COUNT_KEYS = ["{0}ep"]
+EPISODE_COUNT_TEXTS = {
+    "English": ["{0} ep"], "ChineseSimplified": ["{0}集"], "ChineseTraditional": ["{0}集"], "German": ["{0} Folgen"],
+    "French": ["{0} épisodes"], "Spanish": ["{0} episodios"], "Italian": ["{0} episodi"], "Portuguese": ["{0} episódios"],
+    "Dutch": ["{0} afl."], "Danish": ["{0} afsnit"], "Norwegian": ["{0} episoder"], "Swedish": ["{0} avsnitt"],
+    "Finnish": ["{0} jaksoa"], "Polish": ["{0} odc."], "Russian": ["{0} серий"], "Turkish": ["{0} bölüm"],
+    "Indonesian": ["{0} episode"], "Japanese": ["{0}わ"], "Korean": ["{0}화"], "Thai": ["{0} ตอน"],
+}
+KEYS += EPISODE_COUNT_KEYS
+for _language, _values in T.items():
+    _values += EPISODE_COUNT_TEXTS.get(_language, EPISODE_COUNT_TEXTS["English"])
+
+# The colouring world's animals, kinds of animal and favourite foods (tools/colouring/colour_world_texts.py).
+sys.path.insert(0, os.path.join(os.path.dirname(__file__), "colouring"))
+import colour_world_texts  # noqa: E402
+
+KEYS += colour_world_texts.KEYS
+for _language, _values in T.items():
+    _values += colour_world_texts.TEXTS.get(_language, colour_world_texts.TEXTS["English"])
 
 
 def escape(text):

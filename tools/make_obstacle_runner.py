@@ -118,6 +118,54 @@ BEE = pic("Things", "Bee", 150, 130,
           + f'<path d="M36 44 Q30 28 22 24" fill="none" {line(4)}/>'
           + hl("M92 54 Q104 50 112 58", SUN_LIGHT, 6, 1), "A buzzing bee, the rare special obstacle.")
 
+FROG = pic("Things", "Frog", 170, 150,
+           shadow(85, 140, 62, 8) +
+           # the folded back leg, then the body, the head with its eye bumps, and the front feet
+           f'<ellipse cx="122" cy="106" rx="36" ry="28" fill="{LEAF}" {L}/>'
+           f'<path d="M104 130 Q140 136 158 128 Q160 118 146 116" fill="{LEAF_DARK}" {line(5)}/>'
+           f'<path d="M30 96 C28 62 56 44 92 46 C128 48 142 74 136 104 C132 128 108 134 80 134 C48 134 32 122 30 96 Z" fill="{GRASS}" {L}/>'
+           f'<path d="M132 96 C132 120 114 132 84 132 C112 124 126 112 132 96 Z" fill="{GRASS_DEEP}"/>'
+           f'<ellipse cx="70" cy="108" rx="30" ry="18" fill="{GRASS_LIGHT}"/>'
+           f'<circle cx="50" cy="42" r="20" fill="{GRASS}" {L}/><circle cx="90" cy="40" r="20" fill="{GRASS}" {L}/>'
+           + eye(50, 40, 12, (-0.6, 0)) + eye(90, 38, 12, (-0.6, 0)) +
+           f'<path d="M38 12 Q48 5 60 11 M80 9 Q90 3 102 10" fill="none" {line(4)}/>'
+           f'<path d="M40 76 Q66 96 98 78" fill="none" {line(5)}/>'
+           f'<circle cx="40" cy="70" r="7" fill="{BLUSH}" fill-opacity="0.8"/><circle cx="104" cy="70" r="7" fill="{BLUSH}" fill-opacity="0.8"/>'
+           f'<path d="M24 134 Q30 122 44 124 Q52 134 44 138 Z M64 136 Q70 124 84 126 Q90 136 82 140 Z" fill="{LEAF}" {line(4)}/>'
+           + hl("M106 60 Q118 62 126 74", GRASS_LIGHT, 7, 1), "A green frog that hops from lane to lane.")
+TREE = pic("Things", "RollingTree", 180, 240,
+           f'<rect x="78" y="140" width="26" height="96" rx="10" fill="{TRUNK}" {L}/>'
+           f'<path d="M96 146 L96 232" stroke="{TRUNK_DARK}" stroke-width="8" stroke-linecap="round"/>'
+           f'<path d="M90 16 C130 14 162 44 158 82 C172 104 160 146 124 150 C108 160 74 160 58 150 C20 148 8 106 24 84 C18 44 50 18 90 16 Z" fill="{LEAF}" {L}/>'
+           f'<path d="M154 92 C164 118 150 144 122 146 C104 154 78 154 62 146 C100 146 140 130 154 92 Z" fill="{LEAF_DARK}"/>'
+           f'<circle cx="64" cy="84" r="9" fill="{RED}" {line(4)}/><circle cx="118" cy="64" r="9" fill="{RED}" {line(4)}/><circle cx="104" cy="114" r="9" fill="{RED}" {line(4)}/>'
+           + hl("M48 64 Q58 40 86 34", LEAF_LIGHT, 10, 1), "A round apple tree standing on the rolling hill.")
+
+PEAPOD = pic("Things", "Peapod", 320, 120,
+             shadow(160, 108, 130, 8) +
+             f'<path d="M16 60 C40 20 110 18 160 22 C220 26 280 30 304 54 C284 86 220 94 160 96 C100 98 40 96 16 60 Z" fill="{LEAF}" {L}/>'
+             f'<path d="M30 70 C70 92 230 92 294 62 C280 84 220 92 160 94 C100 96 52 90 30 70 Z" fill="{LEAF_DARK}"/>'
+             + "".join(f'<circle cx="{x}" cy="{58 + (3 if i % 2 else -2)}" r="20" fill="{GRASS_LIGHT}" {line(4)}/>'
+                       f'<circle cx="{x - 7}" cy="{50 + (3 if i % 2 else -2)}" r="5" fill="{WHITE}" fill-opacity="0.8"/>' for i, x in enumerate(range(64, 270, 44)))
+             + f'<path d="M300 52 Q312 36 306 22" fill="none" {line(5)}/>'
+             + hl("M60 32 Q110 24 160 26", LEAF_LIGHT, 7, 1), "A long pea pod: the caterpillar munches it from end to end.")
+POD_GLOW = pic("Things", "PeapodGlow", 360, 150,
+               f'<ellipse cx="180" cy="75" rx="170" ry="62" fill="{SUN_LIGHT}" fill-opacity="0.9" stroke="{INK}" stroke-width="5" stroke-dasharray="18 12"/>',
+               "The soft light under the pea pod while it can be eaten.")
+STAR = pic("UI", "Star", 120, 120,
+           f'<path d="M60 8 L75 42 L112 45 L84 70 L93 108 L60 88 L27 108 L36 70 L8 45 L45 42 Z" fill="{WHITE}" {L}/>'
+           + hl("M44 52 L58 30", WHITE, 6, 0.9), "A star, tinted by the code: the counter's star and the night sky's stars.")
+STAR_CLOUD = pic("UI", "StarCloud", 300, 150,
+                 f'<path d="M60 130 C20 130 12 84 46 74 C40 34 92 20 116 44 C134 10 196 12 206 50 C246 36 286 70 262 104 C290 126 262 136 240 130 Z" fill="{WHITE}" {L}/>'
+                 f'<path d="M40 118 Q150 138 262 118 L250 128 Q150 142 56 128 Z" fill="{SKY_LIGHT}"/>', "The cloud that counts the fruit eaten.")
+
+BIRD = pic("Things", "Bird", 100, 90,
+           f'<path d="M20 50 C20 24 52 14 70 28 L92 22 L80 40 C86 64 62 80 42 78 C28 76 20 66 20 50 Z" fill="{SKY}" {L}/>'
+           f'<path d="M40 50 Q56 42 66 56 Q52 66 40 50 Z" fill="{SKY_DARK}" {line(4)}/>'
+           f'<path d="M76 30 L92 34 L78 40 Z" fill="{ORANGE}" {line(3)}/>'
+           + eye(62, 32, 7, (0.5, 0)) + f'<path d="M40 78 L38 88 M52 78 L52 88" {line(4)}/>'
+           + hl("M30 40 Q36 30 48 28", SKY_LIGHT, 5, 1), "A little blue bird in an apple tree: it chirps as it rolls over the caterpillar.")
+
 # ---- the scenery: sky, looping hills, looping ground with three lanes, front strip ------------------------------
 THEMES = {
     "Meadow": dict(sky=SKY_LIGHT, far=HILL, far_deep=HILL_DEEP, near=GRASS, near_deep=GRASS_DEEP, lane=SAND, lane_deep=SAND_DARK, flower=RED, sun=True),
@@ -226,6 +274,7 @@ try:
     snd.mix([snd.noise(0.22, "1200-4000", -10), snd.tone("sine", "500-900", 0.2, -12)], SND + "/Clips/s_avoid_lane")
     snd.mix([snd.tone("pluck", "C5", 0.14, -6), snd.tone("pluck", "E5", 0.14, -6, 0.1), snd.tone("pluck", "G5", 0.14, -6, 0.2), snd.tone("pluck", "C6", 0.4, -6, 0.3)], SND + "/Clips/s_avoid_goal")
     snd.mix([snd.tone("sine", "660", 0.1, -6), snd.tone("sine", "990", 0.14, -6, 0.08)], SND + "/Clips/s_avoid_grow1")
+    snd.mix([snd.tone("sine", "2200-3000", 0.07, -10), snd.tone("sine", "2400-3400", 0.08, -10, 0.1), snd.tone("sine", "2600-3600", 0.1, -10, 0.22)], SND + "/Clips/s_avoid_chirp")
     snd.mix([snd.tone("sine", "880", 0.1, -6), snd.tone("sine", "1320", 0.18, -6, 0.08), snd.tone("triangle", "1760", 0.2, -10, 0.16)], SND + "/Clips/s_avoid_grow2")
     VOICES = [("VO_AvoidObstacle_Intro", "Tap a lane to move the caterpillar. Eat the fruit and miss the rocks!", "点一点小路，让毛毛虫换道。吃水果，躲开石头！"),
               ("VO_AvoidObstacle_Yummy", "Yummy!", "真好吃！"), ("VO_AvoidObstacle_Oops", "Oops!", "哎呀！")]
@@ -234,7 +283,8 @@ finally:
     snd.close()
 EFFECTS = {}
 for name, clip, volume in [("S_Avoid_Munch", "s_avoid_munch", 0.9), ("S_Avoid_Bump", "s_avoid_bump", 0.9), ("S_Avoid_Lane", "s_avoid_lane", 0.5),
-                           ("S_Avoid_Goal", "s_avoid_goal", 0.8), ("S_Avoid_Grow1", "s_avoid_grow1", 0.7), ("S_Avoid_Grow2", "s_avoid_grow2", 0.7)]:
+                           ("S_Avoid_Goal", "s_avoid_goal", 0.8), ("S_Avoid_Grow1", "s_avoid_grow1", 0.7), ("S_Avoid_Grow2", "s_avoid_grow2", 0.7),
+                           ("S_Avoid_Chirp", "s_avoid_chirp", 0.6)]:
     write_json(f"{SND}/{name}", sound_info(f"{SND}/Clips/{clip}", volume=volume))
     EFFECTS[name] = asset(f"{SND}/{name}", "SoundInfo")
 
@@ -256,13 +306,13 @@ for name, (path, w, h) in LOOK_PICS.items():
     LOOK_TEMPLATES.append(f"{BASE}/Item/{name}")
 
 
-def thing(name, picture, w, h, kind, sound):
+def thing(name, picture, w, h, kind, sound, component="AvoidObstacleItem", **fields):
     root = name
     write_json(f"{BASE}/Things/{name}", node(root, [
         comp("Rigidbody2D", _bodyType=1, _gravityScale=0.0),
         comp("BoxCollider2D", _size=[w / PX * 0.7, h / PX * 0.6], _isTrigger=True),
-        comp("AvoidObstacleItem", _collider=f"{root}:BoxCollider2D", _obstacleType=kind,
-             _destroyEvent=[f"{root}/Gone:GroupScale", f"{root}/Sound:InvokeSound"]),
+        comp(component, _collider=f"{root}:BoxCollider2D", _obstacleType=kind,
+             _destroyEvent=[f"{root}/Gone:GroupScale", f"{root}/Sound:InvokeSound"], **fields),
     ], [
         node("Picture", [svg_renderer(picture, 20)]),
         node("Gone", [comp("GroupScale", _scaleEntries=[{"_scaleTransform": f"{root}/Picture", "_scaleOptions": 1, "_finalScale": 0.0, "_tweenTime": 0.25, "_easeUsed": 0}])]),
@@ -277,6 +327,29 @@ OBSTACLES = [thing("Rock", ROCK, 170, 130, 2, "S_Avoid_Bump"), thing("Log", LOG,
 SPECIAL = thing("Bee", BEE, 150, 130, 3, "S_Avoid_Bump")
 
 
+def long_thing(name, picture, glow, w, h, sound):
+    """A long thing eaten while the caterpillar passes along it: green while touched, its glow shown while it can be met."""
+    root = name
+    write_json(f"{BASE}/Things/{name}", node(root, [
+        comp("Rigidbody2D", _bodyType=1, _gravityScale=0.0),
+        comp("BoxCollider2D", _size=[w / PX * 0.9, h / PX * 0.6], _isTrigger=True),
+        comp("AvoidObstacleItemByLength", _collider=f"{root}:BoxCollider2D", _obstacleType=4,
+             _renderer=f"{root}/Picture:SvgRenderer", _backgroundRenderer=f"{root}/Glow:SvgRenderer",
+             _destroyEvent=[f"{root}/Gone:GroupScale", f"{root}/Sound:InvokeSound"]),
+    ], [
+        node("Glow", [svg_renderer(glow, 19)]),
+        node("Picture", [svg_renderer(picture, 20)]),
+        node("Gone", [comp("GroupScale", _scaleEntries=[{"_scaleTransform": f"{root}", "_scaleOptions": 1, "_finalScale": 0.0, "_tweenTime": 0.25, "_easeUsed": 0}])]),
+        node("Sound", [comp("InvokeSound", _sound=EFFECTS[sound])]),
+    ]))
+    return asset(f"{BASE}/Things/{name}")
+
+
+LONG = long_thing("Peapod", PEAPOD, POD_GLOW, 320, 120, "S_Avoid_Munch")
+# The frog runs along the tracks and every so often leaps forward onto the next lane.
+HOPPER = thing("Frog", FROG, 170, 150, 2, "S_Avoid_Bump", component="AvoidObstacleItemByPath", _canAutoMove=True, _moveIntervalTime=1.3)
+
+
 # ---- level templates ------------------------------------------------------------------------------------------
 def loop_layer(root, name, picture, w, h, y, order, speed, layer=None):
     path = f"{root}/{name}"
@@ -288,9 +361,63 @@ def loop_layer(root, name, picture, w, h, y, order, speed, layer=None):
         position=[0, y, 0])
 
 
-def level_template(theme, finger=False):
-    root = f"AvoidObstacle_{theme}"
+TRACK_X = (12.5, 9.5, 6.5, 3.5, 0.5, -2.5, -5.5, -8.5, -11.5)
+TRACK_RISE = (0.9, 0.35, 0.1)   # a track comes in over the hills and settles into its lane
+WHEEL_RADIUS = 30.0
+WHEEL_Y = -0.7 - WHEEL_RADIUS    # a tree at the top stands just behind the ground's edge
+BIRD_TREE = 5                     # rolls over the caterpillar some 6 to 8 seconds into the level
+
+
+def rolling_hill(root):
+    """Apple trees around a huge wheel whose top peeks over the ground: spun at the runner's speed, they roll past."""
+    trees = []
+    for k in range(36):
+        angle = math.radians(k * 10)
+        # The picture's centre stands half a tree (1.2) outside the rim.
+        x, y = (WHEEL_RADIUS + 1.2) * math.sin(angle), (WHEEL_RADIUS + 1.2) * math.cos(angle)
+        # One tree carries a bird that chirps once, the first time it rolls over the caterpillar after a quiet spell.
+        bird = [node("Bird", [svg_renderer(BIRD, 2),
+                              comp("CheckDistance", _target=f"{root}/Runner", _distance=1.0, _ignoreSoundDuration=5.0,
+                                   _triggerOnceWhenNearEvent=[f"{root}/Rolling/Wheel/Tree{k}/Bird/Chirp:InvokeSound"])],
+                     [node("Chirp", [comp("InvokeSound", _sound=EFFECTS["S_Avoid_Chirp"])])], position=[0.35, 0.55, 0])] if k == BIRD_TREE else []
+        trees.append(node(f"Tree{k}", [svg_renderer(TREE, 1)], bird, position=[round(x, 3), round(y, 3), 0],
+                          rotation=[0, 0, -k * 10]))
+    return node("Rolling", children=[node("Wheel", children=trees, position=[0, WHEEL_Y, 0])])
+
+
+STEPS = [  # stars eaten: the counter's look
+    {"StarCount": 1, "StarColor": [0.992, 0.847, 0.208, 1], "TextColor": [0.176, 0.165, 0.196, 1], "CloudSize": 0.9},   # Sunshine
+    {"StarCount": 5, "StarColor": [0.949, 0.549, 0.157, 1], "TextColor": [0.176, 0.165, 0.196, 1], "CloudSize": 1.0},   # Tangerine
+    {"StarCount": 10, "StarColor": [0.894, 0.341, 0.180, 1], "TextColor": [0.690, 0.227, 0.102, 1], "CloudSize": 1.12},  # Berry
+]
+
+
+def star_counter(root):
+    path = f"{root}/Stars"
+    return node("Stars", [comp("AvoidObstaclesRewardTips", _root=f"{path}/Cloud", _count=f"{path}/Cloud/Count:TextMesh",
+                               _starSVG=f"{path}/Cloud/Star:SvgRenderer", _rewardTipsData=STEPS)], [
+        node("Cloud", [svg_renderer(STAR_CLOUD, 70)], [
+            node("Star", [svg_renderer(STAR, 71)], position=[-0.55, 0.05, 0], scale=[0.6, 0.6, 1]),
+            node("Count", [comp("TextMesh", _fontSize=64, _characterSize=0.1, _anchor=4, _alignment=1, _fontStyle=1,
+                                _color=[0.176, 0.165, 0.196, 1], _text="0", _sortingOrder=72)], position=[0.45, 0.0, 0]),
+        ]),
+    ], position=[4.6, 4.25, 0])
+
+
+def night_sky(root):
+    """Stars scattered over the evening sky above the hills."""
+    path = f"{root}/NightStars"
+    return node("NightStars", [
+        {**comp("BoxCollider2D", _size=[18.4, 2.6], _isTrigger=True), "enabled": False},
+        comp("CreateStars", _area=f"{path}:BoxCollider2D", _template=f"{path}/Star:SvgRenderer", _count=36,
+             _randomColors=[[1, 1, 1, 1], [1, 0.941, 0.627, 1], [0.663, 0.882, 0.969, 1]]),
+    ], [node("Star", [svg_renderer(STAR, 0, layer="Background")], position=[3.0, 0.4, 4.5], scale=[0.4, 0.4, 1])], position=[0, 3.7, 0])
+
+
+def level_template(theme, finger=False, tracks=False):
+    root = f"AvoidObstacle_{theme}" + ("Tracks" if tracks else "")
     item_type = "ControllerItemByInput" if finger else "ControllerItemByPath"
+    background = "BackgroundControllerByPath" if tracks else "BackgroundControllerByRandom"
     sky, hills, ground, front = SCENERY[theme]
     lanes = []
     for i, y in enumerate(LANES):
@@ -300,8 +427,12 @@ def level_template(theme, finger=False):
     level = node(root, [
         comp("LevelController", _delayToEndLevel=1.5),
         comp("TemplateComponentsCache"),
-        comp("AvoidObstacleLevelController", _backgroundController=f"{root}:BackgroundControllerByRandom",
+        comp("AvoidObstacleLevelController", _backgroundController=f"{root}:{background}",
              _controllerItem=f"{root}/Runner:{item_type}", _timer=f"{root}/Timer/Seconds:TextMesh"),
+        comp("BackgroundControllerByPath", _controllerItem=f"{root}/Runner:{item_type}", _obstaclesRoot=f"{root}/Things",
+             _paths=[f"{root}/Tracks/Track{i}:ScenePath" for i in range(len(LANES))], _rotateBackground=f"{root}/Rolling",
+             _normalDuration=6.0, _rotateSpeed={"start": 7.6, "end": 7.6}, _controller=f"{root}:AvoidObstacleLevelController",
+             _area=f"{root}/Area:BoxCollider2D") if tracks else
         comp("BackgroundControllerByRandom", _controllerItem=f"{root}/Runner:{item_type}", _obstaclesRoot=f"{root}/Things",
              _obstaclesStartPoints=[f"{root}/Starts/S{i}" for i in range(len(LANES))], _endPoint=f"{root}/End",
              _backgroundMove=f"{root}/Ground:MultipleBackgroundLoopMove", _foregroundMove=f"{root}/Front:MoveBackgroundToForward",
@@ -310,25 +441,38 @@ def level_template(theme, finger=False):
     ], [
         node("Sky", [svg_renderer(sky, 0, layer="Background")], position=[0, 0, 5]),
         node("Hills", [svg_renderer(hills, 1, layer="Background")], position=[0, 1.35, 4]),
+    ] + ([night_sky(root)] if theme == "Evening" else []) + [star_counter(root)] + ([
+        # On the tracks the ground and front strip stand; the rolling hill's trees show the way going by.
+        rolling_hill(root),
+        node("Ground", [svg_renderer(ground, 3)], position=[0, -0.6 - 2.4, 0]),
+        node("Front", [], [node("Picture", [svg_renderer(front, 60)])], position=[0, -4.95, 0]),
+        # Things meet the caterpillar only inside this area (the view and the play area's edge); it only measures.
+        node("Area", [{**comp("BoxCollider2D", _size=[20.6, 10.8], _isTrigger=True), "enabled": False}], position=[-0.4, 0, 0]),
+        node("Tracks", children=[node(f"Track{i}", [comp("ScenePath")],
+                                      [node(f"P{j}", position=[x, y + (TRACK_RISE[j] if j < len(TRACK_RISE) else 0.0), 0]) for j, x in enumerate(TRACK_X)])
+                                 for i, y in enumerate(LANES)]),
+    ] if tracks else [
         loop_layer(root, "Ground", ground, 1920, 480, -0.6 - 2.4, 2, 240.0),
         node("Front", [comp("MoveBackgroundToForward", _moveSpeed=18.0, _randomOffset={"start": 0, "end": 4})],
              [node("Picture", [svg_renderer(front, 60)])], position=[0, -4.95, 0]),
+    ]) + [
         # The play area's edge (layer 12) stands just left of the view: a thing that has passed it shrinks away.
         # Kept off the screen, so it never catches a tap meant for a lane.
         {**node("PlayArea", [comp("BoxCollider2D", _size=[0.8, 10.8], _isTrigger=True)], position=[-10.2, 0, 0]), "layer": 12},
-    ] + ([] if finger else [node("Lanes", children=lanes), node("Paths", children=paths)]) + [
+    ] + ([] if finger else [node("Lanes", children=lanes), node("Paths", children=paths)]) + ([] if tracks else [
         node("Starts", children=[node(f"S{i}", position=[11.0, y, 0]) for i, y in enumerate(LANES)]),
         node("End", position=[-11.0, 0, 0]),
+    ]) + [
         node("Things"),
         node("Runner", [
             # The finger item is dragged anywhere; the lane item glides to a tapped lane.
             comp("ControllerItemByInput", _itemRoot=f"{root}/Runner/Root", _stopMoveEvent=[f"{root}/Runner/Oops:InvokeSound"],
-                 _eatEvent=[f"{root}/Runner/Grow:InvokeSound"]) if finger else
+                 _eatEvent=[f"{root}/Runner/Grow:InvokeSound", f"{root}/Stars:AvoidObstaclesRewardTips"]) if finger else
             comp("ControllerItemByPath", _itemRoot=f"{root}/Runner/Root", _paths=[f"{root}/Paths/Lane{i}:ScenePath" for i in range(len(LANES))],
                  _stayPathIndex=3, _pathIndex=1, receivers=[f"{root}/Lanes/{i}:KezRaycastReceiver" for i in range(len(LANES))],
                  _eatSounds=[EFFECTS["S_Avoid_Grow1"], EFFECTS["S_Avoid_Grow1"], EFFECTS["S_Avoid_Grow2"]],
                  _hintColliders=f"{root}/HintStart:BoxCollider2D", _hintEndPoint=f"{root}/HintEnd",
-                 _stopMoveEvent=[f"{root}/Runner/Oops:InvokeSound"], _moveOutDuration=1.2),
+                 _stopMoveEvent=[f"{root}/Runner/Oops:InvokeSound"], _eatEvent=[f"{root}/Stars:AvoidObstaclesRewardTips"], _moveOutDuration=1.2),
         ], [node("Root"), node("Oops", [comp("InvokeSound", _sound=voice(SND, "VO_AvoidObstacle_Oops"))]),
             node("Grow", [comp("InvokeSound", _sound=EFFECTS["S_Avoid_Grow1"])])], position=[ITEM_X, LANES[1], 0]),
     ] + ([] if finger else [node("HintStart", [comp("BoxCollider2D", _size=[1.2, 1.2])], position=[ITEM_X, LANES[1], 0]),
@@ -343,6 +487,8 @@ def level_template(theme, finger=False):
 
 # The evening level is steered with the finger: the caterpillar is dragged where the child wants it.
 LEVELS = [level_template(theme, finger=theme == "Evening") for theme in THEMES]
+# The same roads with curving tracks and the hopping frog, steered by lanes.
+TRACK_LEVELS = [level_template(theme, tracks=True) for theme in THEMES]
 
 # ---- generators, difficulty, root ------------------------------------------------------------------------------
 def item_library(speeds, reset):
@@ -364,13 +510,21 @@ pools = []
 for level_name, (seconds, interval, speeds, reset, bee) in DIFFICULTIES.items():
     ordinary = [{"Type": 1, "Template": f, "Speed": range_(3.6, 4.4), "CreateIntervalTime": range_(0.2, 0.6)} for f in FRUIT]
     ordinary += [{"Type": 2, "Template": o, "Speed": range_(4.0, 4.0), "CreateIntervalTime": range_(0.3, 0.8)} for o in OBSTACLES]
+    ordinary.append({"Type": 4, "Template": LONG, "Speed": range_(3.8, 4.2), "CreateIntervalTime": range_(0.6, 0.9)})
     special = [] if bee == 0 else [{"Type": 3, "Template": SPECIAL, "Speed": range_(5.0, 6.0), "CreateIntervalTime": range_(0.5, 0.8), "Change": bee, "IntervalCount": 4}]
     path = f"{BASE}/Generators/AvoidObstacle_{level_name}"
     write_json(path, {"LevelTemplates": LEVELS, "_controllerItemLibrary": item_library(speeds, reset),
                       "_obstaclesLibrary": {"_obstacleData": ordinary, "_specialObstacleData": special},
                       "_gameTime": seconds, "_obstacleIntervalTime": interval})
+    # On the tracks a thing's speed is a factor on the track's time; the frog comes as often as a fruit.
+    on_tracks = [{**d, "Speed": range_(0.9, 1.1)} for d in ordinary if d["Template"] != OBSTACLES[1]]
+    on_tracks.append({"Type": 2, "Template": HOPPER, "Speed": range_(1.0, 1.0), "CreateIntervalTime": range_(0.4, 0.8)})
+    tracks_path = f"{BASE}/Generators/AvoidObstacle_{level_name}Tracks"
+    write_json(tracks_path, {"LevelTemplates": TRACK_LEVELS, "_controllerItemLibrary": item_library(speeds, reset),
+                             "_obstaclesLibrary": {"_obstacleData": on_tracks, "_specialObstacleData": [{**d, "Speed": range_(1.2, 1.3)} for d in special]},
+                             "_gameTime": seconds, "_obstacleIntervalTime": interval})
     pool = f"{BASE}/Generators/AvoidObstacle_Generators_{level_name}"
-    write_json(pool, {"_levelGenerators": [asset(path, "AvoidObstacleLevelGenerator")]})
+    write_json(pool, {"_levelGenerators": [asset(path, "AvoidObstacleLevelGenerator"), asset(tracks_path, "AvoidObstacleLevelGenerator")]})
     pools.append({"_levelGeneratorPool": asset(pool, "LevelGeneratorPool"), "_addWhenCorrect": 1, "_removeWhenWrong": 1,
                   "_removeWhenAbort": 2, "_maxToAdd": 4, "_maxToRemove": 3})
 write_json(f"{BASE}/AvoidObstacle_DifficultyPool", {"_levelsPerSession": 3, "_difficultySettings": pools})

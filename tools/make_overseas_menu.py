@@ -20,7 +20,8 @@ CATEGORIES = [
      ["GameTangram", "GameTrashSorting", "GameSwipeMaze", "GameMemory", "GameFindConnections", "GameGetHome", "GameTreasureHunt",
       "GameIcebreaker", "GamePuffyPinguin", "GameAvoidObstacle", "GameTapBalloon"]),
     ("ABC", 7, "#FFD3C2", P["Berry"], P["BerryDark"], P["BerryLight"],
-     ["GameTracingLetters", "GameEatLetter", "GameTapAlphaBalloon", "BookLetters", "BookDaysOfWeek", "MiniBook01", "MiniBook02"]),
+     ["GameTracingLetters", "GameEatLetter", "GameTapAlphaBalloon", "BookLetters", "BookDaysOfWeek", "MiniBook01", "MiniBook02",
+      "MoboTimeTv", "OverSeaVideo"]),
     ("Math", 4, "#CDEBFF", P["Sky"], P["SkyDark"], P["SkyLight"],
      ["GameTracingNumbers", "GameTapNumberBalloon", "GameShapes", "GameCookies", "GameDumplingDash", "GameBalance", "GamePickCorrect",
       "BookNumbers", "BookShapes"]),
@@ -31,6 +32,16 @@ CATEGORIES = [
      ["GameColors", "GamePaintAndPlay", "JobFashionDesigner", "GamePanFlute", "GameTapBeats", "GameTakePhoto", "BookColors",
       "GamePuzzle", "GameFindDifferences"]),
     ("House", 6, "#FFE0C0", P["Tangerine"], P["TangerineDark"], P["TangerineLight"], []),
+]
+
+# Maths topics of the maths category: (name, value, background colour, games, the picture address of its maths video).
+# The maths videos are episodes of the bundled sample catalogue until the content server's maths catalogue names others.
+SAMPLE = "https://content.bravikworld.example/bwv/MoboTime/Bundled/"
+MATH_TOPICS = [
+    ("Number", 1, "#CDEBFF", ["GameTracingNumbers", "GameTapNumberBalloon", "BookNumbers"], SAMPLE + "sky-stars.png"),
+    ("Arithmetic", 2, "#FFE9A8", ["GameCookies", "GameDumplingDash", "GameBalance"], SAMPLE + "garden-seeds.png"),
+    ("Logic", 3, "#D5F0D2", ["GamePickCorrect", "GameTangram", "GameMemory"], SAMPLE + "sky-balloon.png"),
+    ("Shape", 4, "#FFD3C2", ["GameShapes", "BookShapes", "GamePuzzle"], SAMPLE + "sky-rainbow.png"),
 ]
 
 # Tag: (icon, colour of its pill, the content types that carry it).
@@ -126,6 +137,28 @@ def colour(hex_colour):
     return [round(int(h[i:i + 2], 16) / 255, 4) for i in (0, 2, 4)] + [1.0]
 
 
+def math_topics():
+    """Writes the maths topics (games first, then the topic's maths video) and gives their references."""
+    refs = []
+    for name, value, background, games, video_icon in MATH_TOPICS:
+        items = []
+        for game in games:
+            kind = TYPES[game]
+            write(os.path.join(OUT, "Items", game + ".json"),
+                  json.dumps({"_minigameType": kind, "_tileTemplate": None, "_minigamePath": PATHS[kind]}, indent=1) + "\n")
+            items.append(asset("Items/" + game))
+        write(os.path.join(OUT, "Items", "MathVideo" + name + ".json"), json.dumps({
+            "_minigameType": TYPES["MoboTimeItemTv"], "_tileTemplate": None, "_minigamePath": PATHS[TYPES["MoboTimeItemTv"]],
+            "_videoIconUrl": video_icon}, indent=1) + "\n")
+        items.append(dict(asset("Items/MathVideo" + name), type="OverseaContentVideoItemData"))
+        write(os.path.join(OUT, "SubCategories", "Math" + name + ".json"), json.dumps({
+            "_category": value, "_backgroundColor": colour(background),
+            "_unselectBarAsset": {"$asset": f"Menu/Video/MathTab{name}Off"}, "_selectBarAsset": {"$asset": f"Menu/Video/MathTab{name}On"},
+            "_minigames": items, "_pageTemplate": None}, indent=1) + "\n")
+        refs.append(dict(asset("SubCategories/Math" + name), type="OverseaSubContentData"))
+    return refs
+
+
 def main():
     categories = []
     for name, value, background, main_colour, shade, light, items in CATEGORIES:
@@ -140,7 +173,7 @@ def main():
         write(os.path.join(OUT, "Categories", name + ".json"), json.dumps({
             "_category": value, "_backgroundColor": colour(background),
             "_unselectBarAsset": asset(f"Pictures/Tab{name}Off"), "_selectBarAsset": asset(f"Pictures/Tab{name}On"),
-            "_subOverseaContent": [], "_minigames": refs, "_pageTemplate": None}, indent=1) + "\n")
+            "_subOverseaContent": math_topics() if name == "Math" else [], "_minigames": refs, "_pageTemplate": None}, indent=1) + "\n")
         categories.append(asset("Categories/" + name))
     write(os.path.join(OUT, "OverseaContentDataManager.json"), json.dumps({"_overseaContent": categories}, indent=1) + "\n")
 
@@ -169,7 +202,7 @@ def main():
         f'<path d="M8 40 L212 40 Q210 56 188 56 L32 56 Q10 56 8 40 Z" fill="{P["Navy"]}" fill-opacity="0.5"/>'
         f'<rect x="40" y="10" width="150" height="8" rx="4" fill="{P["GrapeLight"]}" fill-opacity="0.7"/>'))
     write(os.path.join(OUT, "README.md"),
-          "# Overseas menu content\n\nThe overseas catalogue (`OverseaContentDataManager` with one file per category and per item), the category\n"
+          "# Overseas menu content\n\nThe overseas catalogue (`OverseaContentDataManager` with one file per category, maths topic and item), the category\n"
           "tags (`CategoryTagAll` and `Tags/`) and the pictures of the tabs, tags and feature popup, all written by\n"
           "`tools/make_overseas_menu.py` (item paths come from `assets/AccessibleContent.json`). Remake them with:\n\n"
           "    python3 tools/make_overseas_menu.py\n")

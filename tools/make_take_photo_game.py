@@ -165,6 +165,26 @@ SLOT_BG = pic("Album", "SlotBackground", 200, 200, f'<rect x="10" y="10" width="
 STRIP = pic("Album", "Strip", 260, 760, f'<rect x="14" y="14" width="232" height="732" rx="40" fill="{ORANGE_LIGHT}" {L}/>'
             f'<path d="M220 40 L220 720" stroke="{ORANGE}" stroke-width="14" stroke-linecap="round" stroke-opacity="0.7"/>'
             + "".join(f'<circle cx="36" cy="{y}" r="7" fill="{ORANGE_DARK}"/>' for y in range(80, 720, 80)), "The album strip at the right edge.")
+PEG_X = (260, 650, 1040)
+
+
+def rope_y(x):
+    return 110 + 60 * (1 - ((x - 650) / 570) ** 2)
+
+
+END_BOARD = pic("Album", "EndBoard", 1300, 600,
+                f'<rect x="14" y="14" width="1272" height="572" rx="48" fill="{CREAM}" {L}/>'
+                f'<path d="M18 490 Q650 530 1282 490 L1282 538 Q1282 582 1238 582 L62 582 Q18 582 18 538 Z" fill="{CREAM_SHADE}"/>'
+                f'<path d="M80 110 Q650 230 1220 110" fill="none" stroke="{TRUNK}" stroke-width="9" stroke-linecap="round"/>'
+                + "".join(f'<path d="M{cx} {cy - 26} L{cx + 8} {cy - 8} L{cx + 27} {cy - 6} L{cx + 12} {cy + 7} L{cx + 17} {cy + 26} L{cx} {cy + 15} '
+                          f'L{cx - 17} {cy + 26} L{cx - 12} {cy + 7} L{cx - 27} {cy - 6} L{cx - 8} {cy - 8} Z" fill="{SUN}" {line(5)}/>'
+                          for cx, cy in ((70, 70), (1230, 70), (70, 530), (1230, 530)))
+                + hl("M100 40 L1200 40", WHITE, 10, 0.8),
+                "The end screen's board: a line across it for the level's photos, stars in the corners.")
+PEG = pic("Album", "Peg", 40, 72,
+          f'<rect x="6" y="6" width="28" height="60" rx="8" fill="{ORANGE}" {line(5)}/>'
+          f'<path d="M13 16 L13 54" stroke="{ORANGE_LIGHT}" stroke-width="5" stroke-linecap="round"/>'
+          f'<path d="M26 16 L26 56" stroke="{ORANGE_DARK}" stroke-width="4" stroke-linecap="round"/>', "An orange peg holding a photo on the line.")
 CAMERA_ICON = pic("UI", "CameraIcon", 120, 100,
                   f'<rect x="10" y="26" width="100" height="66" rx="14" fill="{NAVY}" {L}/><rect x="36" y="12" width="40" height="20" rx="6" fill="{NAVY}" {line(5)}/>'
                   f'<circle cx="60" cy="60" r="22" fill="{SKY_LIGHT}" {line(5)}/><circle cx="60" cy="60" r="10" fill="{SKY_DARK}"/>'
@@ -347,11 +367,13 @@ def level_template(theme):
     ], position=[-1.3, 2.5 - 2.5 * i, 0], scale=[1.0, 1.0, 1]) for i in range(3)]
     slot_types = [next(a for a in ANIMALS if a[0] == n)[1] for n in t["animals"]]
     level = node(root, [
-        comp("LevelController", _delayToEndLevel=2.0),
+        # Long enough to look at the photos on the end screen before the next level.
+        comp("LevelController", _delayToEndLevel=3.5),
         comp("TemplateComponentsCache"),
         comp("TakePhotoController", _animalsInTheScene=paths, _multipleBackground=f"{root}/Scenery:MultipleBackground",
              _bravik=f"{root}/Mobo:BravikStateMachine", _bravikMoveSpeed=1.0, _collectPhotos=f"{root}/Album:CollectPhotos",
-             _tips=f"{root}/Tips", _bigPhotoSeconds=1.2, _takePhotoSound=EFFECTS["S_TakePhoto_Shutter"]),
+             _tips=f"{root}/Tips", _bigPhotoSeconds=1.2, _takePhotoSound=EFFECTS["S_TakePhoto_Shutter"],
+             _endScreen=f"{root}/EndScreen", _endCardInterval=0.4, _endScreenSound=EFFECTS["S_TakePhoto_Album"]),
     ], [
         node("Sky", [svg_renderer(sky_picture(theme, t), 0, layer="Background")], position=[0, 0, 5]),
         node("Scenery", [comp("MultipleBackground", _backgroundMoves=[f"{root}/Hills:MultipleBackgroundLoopMove", f"{ground_path}:MultipleBackgroundLoopMove"])]),
@@ -369,13 +391,23 @@ def level_template(theme):
                                                        "Outline": f"{root}/Album/Slot{i}/Outline:SvgRenderer", "Icon": f"{root}/Album/Slot{i}/Icon:SvgRenderer"}
                                                       for i in range(3)],
                                  _bigPhoto=f"{root}/BigPhoto/Card:SvgRenderer", _bigPhotoTitle=f"{root}/BigPhoto/Title:TextMesh",
-                                 _bigPhotoTransform=f"{root}/BigPhoto", _moveDuration=0.5)],
+                                 _bigPhotoTransform=f"{root}/BigPhoto", _moveDuration=0.5,
+                                 _endPhotoCards=[f"{root}/EndScreen/Card{i}:CollectPhotoCard" for i in range(3)])],
              [node("Strip", [svg_renderer(STRIP, 80)], position=[-1.3, 0, 0])] + slots, position=[9.0, 0.2, 0]),
         node("BigPhoto", [], [
             node("Card", [svg_renderer(None, 90)]),
             node("Title", [comp("TextMesh", _sortingOrder=91, _fontSize=64, _characterSize=0.1, _anchor=4, _alignment=1, _fontStyle=1,
                                 _color=[0.176, 0.165, 0.196, 1])], position=[0, -1.5, 0]),
         ], position=[0, 0.6, 0], scale=[0, 0, 1]),
+        # The level's photos hang on a line, in the order they were taken, once the album is full.
+        node("EndScreen", [], [node("Board", [svg_renderer(END_BOARD, 95)])] + [
+            node(f"Card{i}", [comp("CollectPhotoCard", _bigPhoto=f"{root}/EndScreen/Card{i}/Photo:SvgRenderer",
+                                   _bigPhotoTitle=f"{root}/EndScreen/Card{i}/Title:TextMesh")], [
+                node("Photo", [svg_renderer(None, 96)], scale=[0.75, 0.75, 1]),
+                node("Title", [comp("TextMesh", _sortingOrder=97, _fontSize=56, _characterSize=0.1, _anchor=4, _alignment=1, _fontStyle=1,
+                                    _color=[0.176, 0.165, 0.196, 1])], position=[0, -1.95, 0]),
+                node("Peg", [svg_renderer(PEG, 98)], position=[0, 1.5, 0]),
+            ], position=[(x - 650) / PX, 3.0 - (rope_y(x) + 6) / PX - 1.5, 0]) for i, x in enumerate(PEG_X)], position=[-0.9, 0.3, 0], active=False),
     ])
     # Moving animals walk on the ground layer's own node, not on its moving copies.
     ground_node = next(c for c in level["children"] if c["name"] == "Ground")

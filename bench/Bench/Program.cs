@@ -65,7 +65,7 @@ public static class Program
         if (args.Contains("--runners"))
         {
             int shots = Array.IndexOf(args, "--shots");
-            RunnerBench.Run(window, IntOption(args, "--frames", 300), shots >= 0 && shots + 1 < args.Length ? args[shots + 1] : null);
+            RunnerBench.Run(window, IntOption(args, "--frames", 4000), shots >= 0 && shots + 1 < args.Length ? args[shots + 1] : null);
             return 0;
         }
         if (args.Contains("--switch"))

@@ -4,8 +4,8 @@ using BravikWorld.Engine;
 namespace BravikWorld.Testing;
 
 /// <summary>
-/// Waits out work on workers (see <see cref="WorkInFlight"/>) with frames of no length, so what a test sees on a
-/// timed frame does not depend on how fast the machine is.
+/// Waits out work on workers (see <see cref="WorkInFlight"/>, and the pictures' rasters started ahead) with frames
+/// of no length, so what a test sees on a timed frame does not depend on how fast the machine is.
 /// </summary>
 public static class WorkSettling
 {
@@ -15,6 +15,8 @@ public static class WorkSettling
     public static bool SettleWorkers(this EngineHost host)
     {
         var clock = Stopwatch.StartNew();
+        // Finished rasters are taken by the next frames as their budget allows, as they would be on a fast machine.
+        SvgPicture.WaitForRastersInFlight();
         while (WorkInFlight.Count > 0)
         {
             if (clock.Elapsed > Limit) return false;

@@ -197,13 +197,13 @@ ANIMALS = {
     "Rainforest": [
         ("Parrot", bird("#E4572E", "#B03A1A", "#F49377", beak="#FDD835", crest="#3FA34D"), "Bird", "Seeds", "1", "kg", 0.5),
         ("Toucan", bird("#2D2A32", "#1D3557", "#6B6B80", beak="#F28C28", beak_size=1.9), "Bird", "Fruit", "0.7", "kg", 0.6),
-        ("Monkey", monkey(), "Mammal", "Banana", "9", "kg", 2),
+        ("Monkey", monkey(), "Mammal", "Fruit", "9", "kg", 2),
         ("Tiger", quadruped("#F28C28", "#C0621A", "#FFB870", ears="round", snout="#FFF7E6", tail="long", stripes="#2D2A32", belly="#FFF7E6"), "Mammal", "Meat", "200", "kg", 12),
         ("Frog", frog(), "Amphibian", "Insects", "0.1", "kg", 0.3),
         ("Sloth", sloth(), "Mammal", "Leaves", "5", "kg", 1.5),
     ],
     "City": [
-        ("Dog", quadruped("#E3B07A", "#C98B52", "#FFF7E6", ears="floppy", snout="#FFF7E6", tail="thin"), "Mammal", "Bone", "20", "kg", 3),
+        ("Dog", quadruped("#E3B07A", "#C98B52", "#FFF7E6", ears="floppy", snout="#FFF7E6", tail="thin"), "Mammal", "Meat", "20", "kg", 3),
         ("Cat", quadruped("#9B9BA8", "#6B6B80", "#D0D0DA", ears="pointy", tail="long"), "Mammal", "Fish", "4", "kg", 1.2),
         ("Pigeon", bird("#8A95B0", "#5F6A88", "#C0C8DA", beak="#E0A800", beak_size=0.6), "Bird", "Seeds", "0.3", "kg", 0.4),
         ("Mouse", quadruped("#BBA4EE", "#8E6BD6", "#E3D8FA", ears="round", tail="thin", snout="#FF8FA3"), "Mammal", "Cheese", "0.02", "kg", 0.2),
@@ -215,7 +215,7 @@ ANIMALS = {
         ("Heron", bird("#A9E1F7", "#5BC0EB", "#FFFFFF", beak="#FDD835", beak_size=1.6, long_legs=True), "Bird", "Fish", "2", "kg", 1.6),
         ("Turtle", turtle(), "Reptile", "Leaves", "10", "kg", 0.6),
         ("Crocodile", quadruped("#3FA34D", "#2B7A37", "#7BCB7F", ears="none", snout="#7BCB7F", tail="long", spots="#2B7A37"), "Reptile", "Fish", "400", "kg", 4),
-        ("Beaver", quadruped("#9A6A44", "#7A4E2E", "#C98B52", ears="round", snout="#F1DDB8", tail="fluffy"), "Mammal", "Wood", "20", "kg", 1),
+        ("Beaver", quadruped("#9A6A44", "#7A4E2E", "#C98B52", ears="round", snout="#F1DDB8", tail="fluffy"), "Mammal", "Leaves", "20", "kg", 1),
         ("Fish", fish("#FF8FA3", "#E04A70"), "Fish", "Insects", "0.5", "kg", 0.3),
     ],
     "Farm": [
@@ -223,14 +223,14 @@ ANIMALS = {
         ("Pig", quadruped("#FF8FA3", "#E04A70", "#FFC2CF", ears="pointy", snout="#FFC2CF", tail="curly", nostrils=True), "Mammal", "Corn", "100", "kg", 8),
         ("Sheep", quadruped("#FFF7E6", "#F1DDB8", "#FFFFFF", ears="floppy", tail="fluffy", mane="#FFFFFF"), "Mammal", "Grass", "70", "kg", 6),
         ("Chicken", bird("#FFFFFF", "#D0D0DA", "#FFFFFF", beak="#F28C28", crest="#E4572E"), "Bird", "Corn", "2", "kg", 0.6),
-        ("Horse", quadruped("#C98B52", "#A36A38", "#E3B07A", ears="pointy", snout="#E3B07A", tail="long", long_neck=True), "Mammal", "Hay", "500", "kg", 16),
+        ("Horse", quadruped("#C98B52", "#A36A38", "#E3B07A", ears="pointy", snout="#E3B07A", tail="long", long_neck=True), "Mammal", "Grass", "500", "kg", 16),
         ("Goat", quadruped("#E3D8C8", "#BBA990", "#FFFFFF", ears="floppy", tail="thin", horns=True, snout="#FFF7E6"), "Mammal", "Grass", "50", "kg", 6),
     ],
     "Arctic": [
         ("Penguin", penguin(), "Bird", "Fish", "20", "kg", 1.2),
         ("PolarBear", quadruped("#FFFFFF", "#D6E4F0", "#FFFFFF", ears="round", snout="#FFFFFF", tail="none"), "Mammal", "Fish", "450", "kg", 10),
         ("Seal", seal("#A9B4C2", "#7D8A9C", "#D6DEE8"), "Mammal", "Fish", "90", "kg", 4),
-        ("Walrus", seal("#C98B52", "#A36A38", "#E3B07A", tusks=True), "Mammal", "Clams", "1000", "kg", 14),
+        ("Walrus", seal("#C98B52", "#A36A38", "#E3B07A", tusks=True), "Mammal", "Fish", "1000", "kg", 14),
         ("ArcticFox", quadruped("#FFFFFF", "#D6E4F0", "#FFFFFF", ears="pointy", snout="#FFFFFF", tail="fluffy"), "Mammal", "Fish", "4", "kg", 0.8),
         ("Narwhal", seal("#8A95B0", "#5F6A88", "#C0C8DA", horn=True), "Mammal", "Fish", "1500", "kg", 16),
     ],
@@ -492,7 +492,7 @@ def database():
                            "_weightData": {"Unit": unit, "Weight": weight, "ItemWeightNumber": 1},
                            "_animalHeightNumber": f"{height * 10:g} cm" if height < 10 else f"{height / 10:g} m",
                            "_humanHeight": 1.0, "_animalHeight": max(0.35, min(1.3, height / 6))})
-        cats.append({"_categoryName": island, "_detail": f"ColorWorld_Island_{island}", "_map": f"ColorWorld/Maps/{island}", "_models": models})
+        cats.append({"_categoryName": island, "_detail": "", "_map": f"ColorWorld/Maps/{island}", "_models": models})
     write_json("ColorWorld/ColorWorld_Database", {"Database": cats})
 
 

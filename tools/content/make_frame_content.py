@@ -381,6 +381,6 @@ write("Scenes/Playables", {"roots": [
                   obj("Background", (0, 11, 0), components=[svg("Pictures/Transitions/Stage", L, 5)]),
                   obj("Characters", (-14, -2.6, 0), children=[obj("Mascots", components=[svg("Pictures/Ending/Mascots", L, 7)])])]),
     obj("PersistentTemplates", components=[{"type": "DonotDestroyOnLoadTemplate", "fields": {
-        "_originTemplates": [asset("Popups/ReplayConfirmPopup")]}}]),
+        "_originTemplates": [asset("Popups/ReplayConfirmPopup"), asset("Popups/IV_NextStepConfirmPopup")]}}]),
 ]})
 print("content written")

@@ -19,11 +19,39 @@ def ref(name, kind):
     return {"$asset": name, "type": kind}
 
 
+def picture(name):
+    """A lesson icon of assets/InteractVideo/Pictures/ (tools/lessons/make_lesson_pictures.py)."""
+    return {"$asset": f"{FOLDER}/Pictures/{name}"}
+
+
+# The icon of each step kind on the step menu.
+STEP_ICONS = {"InteractVideoStep_Video": "Step_Video", "InteractVideoStep_Game": "Step_Game", "InteractVideoStep_QA": "Step_Questions",
+              "InteractVideoStep_Adventure": "Step_Adventure", "InteractVideoStep_Report": "Report_Medal",
+              "InteractVideoStep_StageReport": "Course_ScienceReview"}
+
+
+# The games an adventure step draws its run from: each is a game step of its own.
+ADVENTURE_GAMES = [("Memory", 16, "Minigames/Memory/GameMemory"), ("Tangram", 26, "Minigames/Tangram/GameTangram"),
+                   ("Balance", 28, "Minigames/Balance/GameBalance"), ("Puzzle", 45, "Minigames/Puzzle/GamePuzzle"),
+                   ("Differences", 4, "Minigames/FindDifferences/GameFindDifferences")]
+
+
+def adventure_games():
+    refs = []
+    for name, game_type, game_path in ADVENTURE_GAMES:
+        path = f"{FOLDER}/AdventureGames/{name}"
+        write(path, {"_name": name + " adventure game", "_icon": picture("Step_Game"), "_minigamePath": game_path,
+                     "_minigameType": game_type})
+        refs.append(ref(path, "InteractVideoStep_Game"))
+    return refs
+
+
 def course(cat, number, title, game_type, game_path, questions):
     base = f"{FOLDER}/Category{cat}/Course{number}"
     steps = [
         (f"{base}/Step0_Video", "InteractVideoStep_Video", {
             "_name": title + " video", "_videoUrl": f"Lessons/{cat}_{number}.mp4", "_endTrimLengthMs": 500.0,
+            "_playablePath": "Lessons/VideoStep/InteractVideoStep",
             "_question": [{"_jumpTime": q - 500.0, "_questionTime": q, "_question": f"{base}/Question{i}",
                            "_imageNames": []} for i, q in enumerate(questions)]}),
         (f"{base}/Step1_Game", "InteractVideoStep_Game", {
@@ -32,12 +60,34 @@ def course(cat, number, title, game_type, game_path, questions):
             "_name": title + " questions", "_needRandomPeek": False, "_randomPeekCount": 0,
             "_steps": [{"_questionMsg": "IV_Question_" + title.replace(" ", ""),
                         "_options": [{"_text": "IV_Yes", "_isCorrect": True}, {"_text": "IV_No", "_isCorrect": False}]}]}),
-        (f"{base}/Step3_Gift", "InteractVideoStep_Adventure", {"_name": title + " adventure", "_games": []}),
+        (f"{base}/Step3_Gift", "InteractVideoStep_Adventure", {"_name": title + " adventure", "_games": adventure_games()}),
         (f"{base}/Step4_Report", "InteractVideoStep_Report", {"_name": title + " report", "_studyPoints": ["IV_Study_" + title.replace(" ", "")]}),
     ]
     for name, kind, record in steps:
-        write(name, record)
+        write(name, dict(record, _icon=picture(STEP_ICONS[kind])))
     write(base, {"_name": title, "_shortName": title, "_titleTips": title, "_openTimeStr": "",
+                 "_titleIcon": picture("Course_" + title.replace(" ", "")), "_reportIcon": picture("Report_Medal"),
+                 "_steps": [ref(name, kind) for name, kind, _ in steps]})
+    return ref(base, "InteractVideoCourse")
+
+
+def stage_course(cat, number, title, game_type, game_path, summed):
+    """A stage course: a game, review questions and the gift, then the stage report over the courses it sums up."""
+    base = f"{FOLDER}/Category{cat}/Course{number}"
+    steps = [
+        (f"{base}/Step0_Game", "InteractVideoStep_Game", {
+            "_name": title + " game", "_minigamePath": game_path, "_minigameType": game_type}),
+        (f"{base}/Step1_QA", "InteractVideoStep_QA", {
+            "_name": title + " questions", "_needRandomPeek": False, "_randomPeekCount": 0,
+            "_steps": [{"_questionMsg": "IV_Question_" + title.replace(" ", ""),
+                        "_options": [{"_text": "IV_Yes", "_isCorrect": True}, {"_text": "IV_No", "_isCorrect": False}]}]}),
+        (f"{base}/Step2_Gift", "InteractVideoStep_Adventure", {"_name": title + " adventure", "_games": adventure_games()}),
+        (f"{base}/Step3_StageReport", "InteractVideoStep_StageReport", {"_name": title + " report", "_courses": summed}),
+    ]
+    for name, kind, record in steps:
+        write(name, dict(record, _icon=picture(STEP_ICONS[kind])))
+    write(base, {"_name": title, "_shortName": title, "_titleTips": title, "_openTimeStr": "", "_isStageCourse": True,
+                 "_titleIcon": picture("Course_" + title.replace(" ", "")), "_reportIcon": picture("Course_ScienceReview"),
                  "_steps": [ref(name, kind) for name, kind, _ in steps]})
     return ref(base, "InteractVideoCourse")
 
@@ -55,9 +105,11 @@ def report_button():
                 {"type": "SvgImage", "fields": {"_color": [1, 1, 1, 1], "_raycastTarget": False, "_preserveAspect": True,
                                                 "_picture": {"$asset": "MyCenterMenuItem/Pictures/IV_ReportIcon"}}}]},
             {"name": "Label", "components": [
-                rect([0.5, 0], [0.5, 0], [0, 62], [280, 70]),
-                {"type": "UiText", "fields": {"_text": "学习报告", "_fontSize": 44, "_alignment": 4, "_wrap": False,
-                                              "_color": [0.176, 0.165, 0.196, 1], "_raycastTarget": False}}]},
+                rect([0.5, 0], [0.5, 0], [0, 56], [284, 92]),
+                {"type": "UiText", "fields": {"_text": "", "_fontSize": 38, "_alignment": 4, "_wrap": True, "_lineSpacing": 0.95,
+                                              "_color": [0.176, 0.165, 0.196, 1], "_raycastTarget": False}},
+                {"type": "LocalizeTextMesh", "fields": {"_languagePath": "ContentLocalization/", "_translation": "IV_StudyReport",
+                                                        "_text": "IV_ParentCenterButton/Label:UiText"}}]},
         ],
     })
 
@@ -72,9 +124,12 @@ def main():
                             ("Shapes", 26, "Minigames/Tangram/GameTangram", [3500.0])]),
     ]:
         refs = [course(cat, i, *c) for i, c in enumerate(courses)]
+        if cat == 1:
+            refs.append(stage_course(cat, len(refs), "Science Review", 45, "Minigames/Puzzle/GamePuzzle", list(refs)))
         path = f"{FOLDER}/Category{cat}"
         write(path, {"_name": name, "_videoIdex": f"iv-{cat}", "_categoryIndex": cat, "_speciesType": species,
-                     "_content": name, "_isPublished": True, "_isNew": False, "_newCourses": refs, "_backendFolderPath": ""})
+                     "_content": name, "_isPublished": True, "_icon": picture("Category_" + name),
+                     "_parentCenterIcon": picture("Category_" + name), "_isNew": False, "_newCourses": refs, "_backendFolderPath": ""})
         categories.append(ref(path, "InteractVideoCategory_Course"))
     write("interactVideo_database", {
         "SeasonOneData": categories,
@@ -82,8 +137,10 @@ def main():
         "_reportConfig": {"_evaluateMsgs": [{"MinCount": 0, "EvaluateMsg": "IV_Good"}],
                           "_rankRateDatas": [{"MinRace": 3, "MinRankRate": 95, "MaxRankRate": 99},
                                              {"MinRace": 0, "MinRankRate": 88, "MaxRankRate": 94}]},
-        "_contentTypeInfos": [{"Type": 0, "Name": "Course"}, {"Type": 1, "Name": "Video"}],
-        "_speciesConfigs": [{"Name": "Animals", "Type": 0, "TotalItemCount": 2}, {"Name": "Science", "Type": 2, "TotalItemCount": 2}],
+        "_contentTypeInfos": [{"Type": 0, "Name": "Course", "Icon": picture("Step_Adventure")},
+                              {"Type": 1, "Name": "Video", "Icon": picture("Step_Video")}],
+        "_speciesConfigs": [{"Name": "Animals", "Type": 0, "Icon": picture("Category_Animals"), "TotalItemCount": 2},
+                            {"Name": "Science", "Type": 2, "Icon": picture("Category_Science"), "TotalItemCount": 2}],
     })
 
 

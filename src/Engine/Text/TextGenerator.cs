@@ -117,6 +117,8 @@ public static class TextGenerator
         {
             var item = items[i];
             float size = item.Size * scale;
+            // The array is reused between layouts: tags and line breaks take no width, whatever was there before.
+            advances[i] = 0f;
             switch (item.Kind)
             {
                 case TextItemKind.Glyph:

@@ -59,4 +59,5 @@ public sealed class KezAccountManager
 public sealed class KezKidProfileData
 {
     public long id;
+    public string name = "";
 }

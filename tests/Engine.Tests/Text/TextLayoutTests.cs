@@ -44,6 +44,16 @@ public class TextLayoutTests : IDisposable
     }
 
     [Fact]
+    public void Colour_tags_take_no_width_even_after_a_longer_text_was_laid_out()
+    {
+        // A long plain text first leaves wide advances in the generator's reused buffer.
+        TextGenerator.Generate("WWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWW", Settings());
+        float plain = TextGenerator.Generate("One big sun", Settings()).PreferredWidth;
+        float tagged = TextGenerator.Generate("<color=#256E9E>One</color> <color=#256E9E>big</color> <color=#256E9E>sun</color>", Settings()).PreferredWidth;
+        Assert.Equal(plain, tagged, 3);
+    }
+
+    [Fact]
     public void Tags_are_invisible_characters_and_the_plain_text_drops_them()
     {
         var layout = TextGenerator.Generate("<b>ab</b>", Settings());

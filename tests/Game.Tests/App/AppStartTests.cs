@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using BravikWorld.App;
 using BravikWorld.Engine;
+using BravikWorld.Testing;
 
 namespace BravikWorld.Tests.App;
 
@@ -10,6 +11,16 @@ public class AppStartTests
     private static string TempDir() => Consent.ConsentSeed.Agreed(FreshDir());
 
     private static string FreshDir() => Directory.CreateTempSubdirectory("bw-app-").FullName;
+
+    private static bool StepSettledUntil(EngineHost host, Func<bool> condition, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            host.StepSettled();
+        }
+        return condition();
+    }
 
     [Fact]
     public void The_app_opens_the_splash_with_its_mascots_and_logo_and_runs_headless()
@@ -82,7 +93,8 @@ public class AppStartTests
         using var host = BravikWorld.App.Program.Start(options, new HeadlessBackend(), out _)!;
         bool tapped = false;
         double switchedAt = -1;
-        Assert.True(host.StepUntil(() =>
+        // Settled frames: the pictures' rasters and the file reads come in on the frame a fast machine gets them.
+        Assert.True(StepSettledUntil(host, () =>
         {
             var start = EngineObject.FindFirstObjectByType<BravikWorld.Shell.SplashScreenButton>();
             if (!tapped && start != null && start.GameObject.ActiveInHierarchy && BravikWorld.Menu.ZunInputManager.Instance!.IsEnableInput())

@@ -2,7 +2,9 @@ using BravikWorld.Engine;
 using BravikWorld.Lessons;
 using BravikWorld.Playables;
 using BravikWorld.Shell;
+using BravikWorld.Menu;
 using BravikWorld.Tests.Minigames.Frame;
+using BravikWorld.Tests.ParentCentre;
 
 namespace BravikWorld.Tests.Lessons;
 
@@ -68,5 +70,36 @@ public sealed class LessonFlowTests
         IV_RemoteDataController.Instance.FinishStep(new IV_ContentIndex(0, 0, 2, 0));
         InteractVideoUtility.StartStep(new IV_ContentIndex(0, 0, 2, 0), true);
         Assert.Single(BravikWorld.Analytics.KezAnalyticsEventsCacher.CachedEvents, static e => e.EventName == "FirstEnterStep3");
+    }
+    [Fact]
+    public void An_adventure_step_hides_the_parent_centre_entry_and_its_run_plays_the_steps_own_games()
+    {
+        using var rig = new ParentCentreRig().Load();
+        new GameObject("ZunInputManager").AddComponent<ZunInputManager>();
+        FrameScene.RegisterScenes();
+        AdventureSceneBuilder.Register();
+        LanguageManager.Instance.ClearCache();
+        LocalizeStringManager.Initialize();
+        Assert.True(MenuSession.StepUntil(frames => rig.State.Engine.StepSettled(frames, 1.0 / 60.0), static () => LocalizeStringManager.IsLoaded, 5));
+        InteractVideoDatabaseSingleton.Instance.LoadNow();
+        var entry = rig.UI.EntryButton!.GameObject;
+        Assert.True(entry.ActiveInHierarchy);
+        var index = new IV_ContentIndex(0, 1, 3, 0);
+        var step = InteractVideoDatabaseSingleton.Loaded!.GetStep<InteractVideoStep_Adventure>(index)!;
+
+        InteractVideoUtility.StartStep(index, false);
+
+        Assert.True(MenuSession.StepUntil(rig.Step, () => !entry.ActiveInHierarchy, 3), "the parent-centre entry stayed");
+        Assert.True(MenuSession.StepUntil(rig.Step, static () => SceneManager.GetActiveScene().Name == nameof(SceneID.Playables)
+            && MinigameController.Instance?.CurrentLevel != null, 30), string.Join("\n", rig.Lines.TakeLast(15)));
+        var played = GameSession.LastMiniGamePlayed!;
+        Assert.Contains(step.Games, g => g.MinigameType == played.Type && g.MinigamePath == played.MinigamePath);
+        Assert.Equal(index, InteractVideoArgs.FromText(GameSession.SessionArgs)!.ContentIndex);
+        Assert.Equal(SwitchSceneStateType.Adventure, SwitchSceneState.LastSceneType);
+
+        // Back in the menu the run is over: its remaining games are not left for the next adventure.
+        SceneSwitcher.SwitchScene(SceneID.Menu);
+        Assert.True(MenuSession.StepUntil(rig.Step, static () => !BravikWorld.Playables.Adventure.HaveInstance, 10));
+        Assert.False(AdventureDatabase.TryTakeMinigameEntry(out _));
     }
 }

@@ -30,26 +30,40 @@ public sealed class LessonProgressTests
         return JsonRecords.ToJson(record);
     }
 
-    [Theory]
-    [InlineData(2, 1, 1, 0, 2, 1, 0)]
-    [InlineData(1, 0, 3, 2, 3, 2, 0)]
-    [InlineData(2, 0, 1, 3, 2, 3, 0)]
-    public void A_cloud_copy_is_merged_so_no_finished_step_is_lost(int cloudStep, int cloudGames, int localStep, int localGames,
-        int expectedStep, int expectedGames, int unused)
+    private const string DamagedText = "{\"LE\": [broken";
+
+    public static TheoryData<string, string, string, int, int, uint, string?> MergeCases => new()
     {
-        _ = unused;
+        // case, local record, cloud copy, then the merged step, games and start, and the log line expected
+        { "local ahead", Record(3, start: 100, games: 2), Record(1, start: 50), 3, 2, 50u, null },
+        { "cloud ahead", Record(1, start: 100), Record(2, start: 50, games: 1), 2, 1, 50u, null },
+        { "both changed", Record(1, start: 100, games: 3), Record(2, start: 50), 2, 3, 50u, null },
+        { "damaged local", DamagedText, Record(2, start: 50, games: 1), 2, 1, 50u, "kept as 'IV_Data_.corrupt-" },
+        { "damaged cloud", Record(3, start: 100, games: 2), "{not json", 3, 2, 100u, "the cloud copy could not be read" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MergeCases))]
+    public void A_cloud_copy_is_merged_so_no_finished_step_is_lost(string @case, string local, string cloud,
+        int expectedStep, int expectedGames, uint expectedStart, string? expectedLog)
+    {
         using var state = Start();
-        Preferences.SetString("IV_Data_", Record(localStep, games: (ushort)localGames));
+        Preferences.SetString("IV_Data_", local);
         IV_RemoteDataController.Instance.RefreshData();
 
-        IV_RemoteDataController.Instance.HandleInteractVideoDataChange(Record(cloudStep, start: 50, games: (ushort)cloudGames));
+        IV_RemoteDataController.Instance.HandleInteractVideoDataChange(cloud);
 
-        var merged = IV_RemoteDataController.Instance.GetCourseRecordData(Course)!;
-        Assert.Equal(expectedStep, merged.CI.F3);
+        var merged = IV_RemoteDataController.Instance.GetCourseRecordData(Course);
+        Assert.True(merged != null, @case);
+        Assert.Equal(expectedStep, merged!.CI.F3);
         Assert.Equal(expectedGames, merged.GTs);
-        Assert.Equal(50u, merged.STS);
-        // The merged record is what is stored and what the cloud record gets.
-        Assert.Contains($"\"F3\":{expectedStep}", Preferences.GetString("IV_Data_"));
+        Assert.Equal(expectedStart, merged.STS);
+        if (expectedLog != null) Assert.Contains(state.Lines, l => l.Contains(expectedLog, StringComparison.Ordinal));
+        // The merged record is what is stored, and what the cloud record gets.
+        var stored = JsonRecords.FromJson<IV_RemoteData>(Preferences.GetString("IV_Data_"))!.GetCourseRecordData(Course)!;
+        Assert.Equal(expectedStep, stored.CI.F3);
+        Assert.Equal(expectedGames, stored.GTs);
+        Assert.Equal(Preferences.GetString("IV_Data_"), ZunRemoteData.Instance.InteractVideoData);
     }
 
     [Fact]
@@ -112,11 +126,12 @@ public sealed class LessonProgressTests
     }
 
     [Fact]
-    public void Every_step_of_the_shipped_courses_resolves_and_both_categories_have_every_step_kind()
+    public void Every_step_of_the_shipped_courses_resolves_and_the_courses_use_every_step_kind_but_the_lite_game_s()
     {
         using var state = Start();
         var database = InteractVideoDatabaseSingleton.Loaded!;
         Assert.Equal(2, database.Count);
+        var kinds = new HashSet<InteractVideoStepTypeEnum>();
         foreach (int category in new[] { 0, 1 })
         {
             var courses = database.Get(category)!.GetCourses();
@@ -125,13 +140,25 @@ public sealed class LessonProgressTests
             {
                 Assert.True(course.Steps.Length >= 4);
                 Assert.All(course.Steps, Assert.NotNull);
-                Assert.IsType<InteractVideoStep_Report>(course.Steps[^1]);
-                var video = Assert.IsType<InteractVideoStep_Video>(course.Steps[0]);
-                // Each question opens inside the shipped clip (8 s) before the step's trimmed end.
-                Assert.True(File.Exists(Path.Combine(AppContext.BaseDirectory, "assets", video.VideoUrl)), video.VideoUrl);
-                Assert.All(video.Question, q => Assert.InRange(q.QuestionTime, 1f, 8000f - video.EndTrimLengthMs));
+                kinds.UnionWith(course.Steps.Select(static s => s.StepType));
+                // The last step is the report, the one before it the gift step at which the course is complete.
+                Assert.IsType<InteractVideoStep_Adventure>(course.Steps[^2]);
+                if (course.IsStageCourse)
+                    Assert.All(Assert.IsType<InteractVideoStep_StageReport>(course.Steps[^1]).Courses, c => Assert.Contains(c, courses));
+                else
+                    Assert.IsType<InteractVideoStep_Report>(course.Steps[^1]);
+                foreach (var video in course.Steps.OfType<InteractVideoStep_Video>())
+                {
+                    // Each question opens inside the shipped clip (8 s) before the step's trimmed end.
+                    Assert.True(File.Exists(Path.Combine(AppContext.BaseDirectory, "assets", video.VideoUrl)), video.VideoUrl);
+                    Assert.All(video.Question, q => Assert.InRange(q.QuestionTime, 1f, 8000f - video.EndTrimLengthMs));
+                }
+                foreach (var game in course.Steps.OfType<InteractVideoStep_Adventure>().SelectMany(static a => a.Games).Concat(course.Steps.OfType<InteractVideoStep_Game>()))
+                    Assert.True(Resources.Exists<Template>(game.MinigamePath), game.MinigamePath);
             }
         }
+        var expected = Enum.GetValues<InteractVideoStepTypeEnum>().Except([InteractVideoStepTypeEnum.LiteGame, InteractVideoStepTypeEnum.LiteReport]);
+        Assert.Equal(expected.OrderBy(static k => k), kinds.OrderBy(static k => k));
         Assert.Null(database.GetStep(new IV_ContentIndex(0, 0, 5, 0)));
         Assert.Null(database.GetStep(new IV_ContentIndex(9, 0, 0, 0)));
         Assert.Null(database.GetCourse(new IV_ContentIndex(0, -1, 0, 0)));

@@ -29,7 +29,7 @@ public sealed class RaylibBackend : IEngineBackend, IAudioBackend
     /// </summary>
     public (Vector2 WindowPosition, bool LeftButton)? SimulatedPointer { get; set; }
 
-    /// <summary>Keys held as well as the keyboard's; window tests press the back key with it.</summary>
+    /// <summary>Keys held down as if on the keyboard, alongside the real ones (the back key of a window test).</summary>
     public HashSet<KeyCode> SimulatedKeys { get; } = new();
 
     public void Open(EngineOptions options)
@@ -134,7 +134,7 @@ public sealed class RaylibBackend : IEngineBackend, IAudioBackend
             if (RL.IsKeyDown(_heldKeys[i])) state.HeldKeys.Add(KeyMap.ToEngine(_heldKeys[i]));
             else _heldKeys.RemoveAt(i);
         }
-        foreach (var key in SimulatedKeys) state.HeldKeys.Add(key);
+        state.HeldKeys.UnionWith(SimulatedKeys);
     }
 
     private bool _keysSeeded;

@@ -42,6 +42,7 @@ internal sealed partial class RaylibRenderDevice
     // While a part is drawn, every scissor stays inside it (logical pixels).
     private Rect? _part;
     private bool _drawingPartAgain;
+    private bool _copyChecked;
     private readonly TextureDirtyArea _changed = new();
 
     void IRenderDevice.BeginFrame()
@@ -337,7 +338,10 @@ internal sealed partial class RaylibRenderDevice
         _heldValid = true;
         if (areas == null)
         {
+            // Errors left by earlier calls are not the copy's.
+            if (!_copyChecked) for (int i = 0; i < 16 && glGetError() != 0; i++) { }
             Copy(0, _held.Id, 0, 0, width, height);
+            if (!_copyChecked) CheckCopy();
             return;
         }
         // Window pixels of each area, rows counted from the bottom as the copy counts them.
@@ -369,6 +373,17 @@ internal sealed partial class RaylibRenderDevice
         glBindFramebuffer(GlDrawFramebuffer, to);
         glBlitFramebuffer(x0, y0, x1, y1, x0, y0, x1, y1, GlColorBufferBit, GlNearest);
         glBindFramebuffer(GlFramebuffer, 0);
+    }
+
+    /// <summary>A window whose pixels cannot be copied aside (say, a multisampled one) draws every frame whole.</summary>
+    private void CheckCopy()
+    {
+        _copyChecked = true;
+        if (glGetError() == 0) return;
+        for (int i = 0; i < 16 && glGetError() != 0; i++) { }
+        HoldUnchangedFrames = false;
+        _heldValid = false;
+        EngineLog.Warning("The window's picture cannot be copied aside: every frame is drawn whole.");
     }
 
     private void DisposeHeld()

@@ -29,6 +29,7 @@ public sealed class Jobs : BravikWorld.Shell.Scene, IStepNavigatorListener
 
     protected override void Start()
     {
+        GameObject.AddComponent<JobCommandsLoader>();
         var session = GameSession.LastMiniGamePlayed;
         if (session != null) AssetLoader.Load<Template>(session.MinigamePath, OnJobLoaded, false);
         // Opened directly (the first scene of a run, or a test) there is no loader to fade out: ready at once.

@@ -12,6 +12,8 @@ public class InteractVideoCategory : DataAsset
     [SerializeField] protected string _content = "";
     [SerializeField] protected bool _isPublished;
     [SerializeField] protected bool _isNew;
+    [SerializeField] protected SvgPicture? _icon;
+    [SerializeField] protected SvgPicture? _parentCenterIcon;
     protected InteractVideoContentTypeEnum _contentType;
 
     public new string Name => _name;
@@ -25,6 +27,8 @@ public class InteractVideoCategory : DataAsset
     public bool IsPublished => _isPublished;
     public InteractVideoContentTypeEnum ContentType => _contentType;
     public bool IsNew => _isNew;
+    public SvgPicture? Icon => _icon;
+    public SvgPicture? ParentCenterIcon => _parentCenterIcon;
 
     /// <summary>A fresh list of the category's courses; changing it changes nothing here.</summary>
     public virtual List<InteractVideoCourse> GetCourses() => new();

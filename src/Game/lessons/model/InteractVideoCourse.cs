@@ -11,6 +11,8 @@ public class InteractVideoCourse : DataAsset
     [SerializeField] private string _titleTips = "";
     [SerializeField] private string _shortName = "";
     [SerializeField] private bool _isStageCourse;
+    [SerializeField] private SvgPicture? _titleIcon;
+    [SerializeField] private SvgPicture? _reportIcon;
     [SerializeField] private string _imageUrl = "";
     [SerializeField] private string _openTimeStr = "";
     [SerializeField] private InteractVideoStep[] _steps = [];
@@ -22,6 +24,8 @@ public class InteractVideoCourse : DataAsset
     public string TitleTips => _titleTips;
     public string ShortName => _shortName;
     public bool IsStageCourse => _isStageCourse;
+    public SvgPicture? TitleIcon => _titleIcon;
+    public SvgPicture? ReportIcon => _reportIcon;
     public string ImageUrl => _imageUrl;
     public DateTime OpenTime => _openTime;
     public InteractVideoStep[] Steps => _steps;

@@ -1,4 +1,6 @@
 using BravikWorld.Engine;
+using BravikWorld.Shell;
+using BravikWorld.Video;
 
 namespace BravikWorld.Lessons;
 
@@ -17,6 +19,16 @@ public sealed class InteractVideoCourse_Video
     public string ShortName => _shortName;
     public string IconUrl => _iconUrl;
     public string VideoUrl => _videoUrl;
+
+    /// <summary>Takes the names and links of a video catalogue record; the tips are the translated English title's description.</summary>
+    public void UpdateVideoInfo(VideoInfo info)
+    {
+        _name = info.Title;
+        _shortName = info.Title;
+        _titleTips = LocalizeStringManager.Translate(info.TitleEn + "Description");
+        _iconUrl = info.IconUrl;
+        _videoUrl = info.VideoUrl;
+    }
 
     public void Initialize()
     {

@@ -1,4 +1,5 @@
 using BravikWorld.Engine;
+using BravikWorld.House;
 using BravikWorld.Shell;
 
 namespace BravikWorld.Lessons;
@@ -61,6 +62,17 @@ public sealed class InteractVideoDatabase : DataAsset
 
     public InteractVideoContentTypeInfo? GetContentTypeInfo(InteractVideoContentTypeEnum type)
         => _contentTypeInfos.FirstOrDefault(c => c.Type == type);
+
+    /// <summary>Draws and claims a gift for a finished lesson part; null when no gift is left or it names no reward.</summary>
+    public RewardDatabase.Result? GenerateReward()
+    {
+        RewardSystem.lastRewardBox = null;
+        if (!RewardSystem.GenerateRewardBox(GameRewardPointType.MiniGame) || RewardSystem.lastRewardBox is not { } gift) return null;
+        var reward = House.Database.Resource.RewardDatabase?.FindByID(gift.ContentID);
+        if (reward == null || reward.Type == RewardType.Unassigned) return null;
+        RewardSystem.ClaimLastRewardBox(reward.Type == RewardType.Furniture ? GameRewardType.ActorReward : GameRewardType.Unlockable);
+        return reward;
+    }
 
     private IEnumerable<InteractVideoCategory> LiveCategories()
     {

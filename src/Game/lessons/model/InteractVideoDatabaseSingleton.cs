@@ -25,9 +25,12 @@ public sealed class InteractVideoDatabaseSingleton : Singleton<InteractVideoData
     }
 
     /// <summary>Loads the database in this frame; tests and start-up paths that cannot wait use it.</summary>
-    public void LoadNow()
+    public void LoadNow() => LoadNow(InteractVideoDatabase.ResourceName);
+
+    /// <summary>Loads the database asset of that name in this frame, when none is held yet.</summary>
+    public void LoadNow(string resourceName)
     {
-        if (Database == null) OnLoaded(DataAssets.Load<InteractVideoDatabase>(InteractVideoDatabase.ResourceName));
+        if (Database == null) OnLoaded(DataAssets.Load<InteractVideoDatabase>(resourceName));
     }
 
     private void OnLoaded(InteractVideoDatabase? database)

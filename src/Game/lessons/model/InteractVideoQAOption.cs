@@ -1,4 +1,5 @@
 using BravikWorld.Engine;
+using BravikWorld.InputSound;
 
 namespace BravikWorld.Lessons;
 
@@ -6,9 +7,13 @@ namespace BravikWorld.Lessons;
 [Serializable]
 public sealed class InteractVideoQAOption
 {
+    [SerializeField] private SvgPicture? _icon;
     [SerializeField] private string _text = "";
     [SerializeField] private bool _isCorrect;
+    [SerializeField] private SoundInfo? _introSound;
 
+    public SvgPicture? Icon => _icon;
     public string Text => _text;
     public bool IsCorrect => _isCorrect;
+    public SoundInfo? IntroSound => _introSound;
 }

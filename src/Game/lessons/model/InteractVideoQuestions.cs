@@ -9,11 +9,15 @@ public sealed class InteractVideoQuestions
     [SerializeField] private float _jumpTime;
     [SerializeField] private float _questionTime;
     [SerializeField] private string _question = "";
+    [SerializeField] private GameObject? _previewDotTemplate;
     [SerializeField] private string[] _imageNames = [];
 
     public float JumpTime => _jumpTime;
     public float QuestionTime => _questionTime;
     public string Question => _question;
+
+    /// <summary>The template of the question's dot on the video's time bar.</summary>
+    public GameObject? PreviewDotTemplate => _previewDotTemplate;
     public string[] ImageNames => _imageNames;
 
     public void SetTime(float jump, float question)

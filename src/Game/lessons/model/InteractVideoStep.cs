@@ -6,8 +6,10 @@ namespace BravikWorld.Lessons;
 public class InteractVideoStep : DataAsset
 {
     [SerializeField] protected string _name = "";
+    [SerializeField] protected SvgPicture? _icon;
 
     public new string Name => _name;
+    public SvgPicture? Icon => _icon;
 
     /// <summary>The name of the asset file, which analytics and launch requests use.</summary>
     public string AssetName => base.Name;

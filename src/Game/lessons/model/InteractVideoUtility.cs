@@ -1,6 +1,10 @@
+using BravikWorld.Account;
 using BravikWorld.Analytics;
 using BravikWorld.Core;
+using BravikWorld.Framework;
+using BravikWorld.Menu;
 using BravikWorld.NativeShell;
+using BravikWorld.ParentCentre;
 using BravikWorld.Playables;
 using BravikWorld.Shell;
 
@@ -11,6 +15,7 @@ public static class InteractVideoUtility
 {
     public const int ADVENTURE_GAME_COUNT = 6;
     public const int LessonMenuCategory = (int)GameMenuCategoryType.InteractVideos;
+    public const string BabyKey = "Baby";
 
     private static InteractVideoDatabase? Database => InteractVideoDatabaseSingleton.Loaded;
 
@@ -61,7 +66,9 @@ public static class InteractVideoUtility
             case InteractVideoStep_LiteGame:
                 MessageCenter.Instance.TriggerEvent<InteractVideoStep, IV_ContentIndex>(MessageID.Menu_Goto_Lite_Game, step, index);
                 break;
-            case InteractVideoStep_Adventure:
+            case InteractVideoStep_Adventure adventure:
+                KezMyCenter.Instance.HideMyCenter();
+                AdventureDatabase.SetMinigameEntries(DrawAdventureGames(index, adventure));
                 SwitchSceneState.LastSceneType = SwitchSceneStateType.Menu;
                 LwLoader.UseLoaderType = LoaderType.Additive;
                 SceneSwitcher.SwitchScene(SceneID.Adventure);
@@ -101,6 +108,77 @@ public static class InteractVideoUtility
                 break;
         }
         return transition;
+    }
+
+    /// <summary>
+    /// The games of an adventure step's run: <see cref="ADVENTURE_GAME_COUNT"/> drawn in turn from the step's games,
+    /// each launched as a game step of the adventure step's index.
+    /// </summary>
+    public static List<MinigameEntry> DrawAdventureGames(IV_ContentIndex index, InteractVideoStep_Adventure step)
+    {
+        var games = step.Games.Where(static g => g != null).ToList();
+        var entries = new List<MinigameEntry>(ADVENTURE_GAME_COUNT);
+        if (games.Count == 0) return entries;
+        var draw = new ListInTurn<InteractVideoStep_Game>(games);
+        for (int i = 0; i < ADVENTURE_GAME_COUNT; i++) entries.Add(GetMinigameEntryByGameStep(index, draw.GetAny()));
+        return entries;
+    }
+
+    /// <summary>The launch request of the game step after the one the running lesson session plays, or null.</summary>
+    public static MinigameEntry? GetNextgameEntry()
+    {
+        if (GameSession.LastCategoryEntered != GameMenuCategoryType.InteractVideos) return null;
+        var args = InteractVideoArgs.FromText(GameSession.SessionArgs);
+        if (args == null) return null;
+        var next = args.ContentIndex;
+        next.F3 += 1;
+        return Database?.GetStep<InteractVideoStep_Game>(next) is { } game ? GetMinigameEntryByGameStep(next, game) : null;
+    }
+
+    /// <summary>The menu tile of a lesson category, addressed by its own index.</summary>
+    public static InteractVideoMenuTileEntry GetTileEntry(IV_ContentIndex index, int sortingIndex, InteractVideoCategory category) => new()
+    {
+        CategoryTitleName = category.Name,
+        CategoryTitleContent = category.Content,
+        ContentIndex = index,
+        CategoryConfig = category,
+        NewTagIcon = null,
+        StageCategory = StageCategory.InteractVideo,
+        MenuCategory = LessonMenuCategory,
+        MinigameType = MinigameType.InteractVideo,
+        SortingIndex = sortingIndex,
+        IsNew = category.IsNew,
+        TileId = TileIdCount.TileIndex,
+    };
+
+    /// <summary>Opens the course menu of a category (the video menu for a video category) as the menu's sub-menu.</summary>
+    public static void GotoCourseMenu(InteractVideoCategory category)
+    {
+        var tile = GetTileEntry(new IV_ContentIndex(category.CategoryIndex, 0, 0, 0), 0, category);
+        if (!World.TryFindMinigameEntry(MinigameType.InteractVideo, out var entry)) return;
+        entry.SubMenuCategoryParam = tile;
+        entry.Type = MinigameType.InteractVideo;
+        entry.StageCategory = StageCategory.InteractVideo;
+        entry.MenuCategory = LessonMenuCategory;
+        entry.SubMenuType = category.ContentType == InteractVideoContentTypeEnum.Video
+            ? SubMenuTypeEnum.InteractVideoVideo
+            : SubMenuTypeEnum.InteractVideoCourse;
+        entry.IsSubMenuImmediately = true;
+        SendSubMenu(entry);
+    }
+
+    /// <summary>The current child's name, or the translation of "Baby" when the profile has none.</summary>
+    public static string GetUserName()
+    {
+        string name = KezAccount.Instance?.AccountManager.CurrentKidProfileData?.name ?? "";
+        return string.IsNullOrEmpty(name) ? LocalizeStringManager.Translate(BabyKey) : name;
+    }
+
+    /// <summary>The day's name in Simplified Chinese, whatever the device's language.</summary>
+    public static string GetWeekDayName(DayOfWeek day)
+    {
+        LanguageManager.Instance.LoadDeviceLanguage(KezBaseLanguage.ChineseSimplified, LocalizeStringManager.LANGUAGE_PATH);
+        return LocalizeStringManager.Translate(KezBaseLanguage.ChineseSimplified, day.ToString());
     }
 
     public static MinigameEntry GetMinigameEntryByGameStep(IV_ContentIndex index, InteractVideoStep_Game step) => new()

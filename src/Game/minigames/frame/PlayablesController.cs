@@ -212,8 +212,22 @@ public sealed class PlayablesController : Behaviour
                 [AnalParam.ReplayStatus] = ReplayStatus,
             }, AnalyticsType.All);
         }
-        if (controller != null) activity.AddPlayedGame(controller.SaveName);
-        else if (handler != null) activity.AddPlayedGame(_tvEpisodeName);
+        if (controller != null)
+        {
+            activity.AddPlayedGame(controller.SaveName);
+            return;
+        }
+        if (handler is Video.TVArgsHandler episode)
+        {
+            _tvEpisodeName = episode.TV_Title;
+            AnalHelper.Log(AnalEvent.Start_Activity, new Dictionary<AnalParam, string>
+            {
+                [AnalParam.ActivityName] = _tvEpisodeName,
+                [AnalParam.ActivityLevel] = NotApplicable,
+                [AnalParam.ReplayStatus] = ReplayStatus,
+            }, AnalyticsType.All);
+        }
+        if (handler != null) activity.AddPlayedGame(_tvEpisodeName);
     }
 
     /// <summary>The on-screen way back to the menu, shown once the content has started.</summary>
@@ -242,8 +256,7 @@ public sealed class PlayablesController : Behaviour
         }
         if (GameSession.LastCategoryEntered is GameMenuCategoryType.ColorWorld or GameMenuCategoryType.InteractVideos)
         {
-            RecordLessonStep();
-            _statics.Value.TransitionConfirmPopup = null;
+            _statics.Value.TransitionConfirmPopup = RecordLessonStep();
             EndPlayable(false);
             yield break;
         }
@@ -301,6 +314,7 @@ public sealed class PlayablesController : Behaviour
     /// <summary>A child who has just earned a gift goes back to the menu; otherwise the replay popup counts down.</summary>
     public void EndPlayable(bool hasReward)
     {
+        ReportVideoEnd();
         ZunInputManager.Instance?.ForceEnableInput();
         var popup = _statics.Value.TransitionConfirmPopup;
         if (hasReward || !EngineObject.IsAlive(popup) || !popup!.CanPlayNextGame())
@@ -356,7 +370,7 @@ public sealed class PlayablesController : Behaviour
         if (EngineObject.IsAlive(popup))
         {
             popup!.Reset();
-            DonotDestroyOnLoadTemplate.Instance?.DestroyInstanceByType<ReplayConfirmPopup>();
+            DonotDestroyOnLoadTemplate.Instance?.DestroyInstance(popup.GameObject);
         }
         _statics.Value.TransitionConfirmPopup = null;
         _statics.Value.IsInPlayablesTransition = false;
@@ -368,18 +382,22 @@ public sealed class PlayablesController : Behaviour
     {
         if (_isFinishAllLevel) return;
         _isFinishAllLevel = true;
-        RecordLessonStep();
+        _statics.Value.TransitionConfirmPopup = RecordLessonStep();
         EndPlayable(false);
     }
 
-    /// <summary>A lesson step played to its end is recorded in the child's progress, and the menu goes back to its course.</summary>
-    private static void RecordLessonStep()
+    /// <summary>
+    /// A lesson step played to its end is recorded in the child's progress, and the menu goes back to its course;
+    /// the popup to the next step, when there is one, is what follows.
+    /// </summary>
+    private static BetweenPlayablesTransition? RecordLessonStep()
     {
-        if (GameSession.LastCategoryEntered != GameMenuCategoryType.InteractVideos) return;
+        if (GameSession.LastCategoryEntered != GameMenuCategoryType.InteractVideos) return null;
         var args = InteractVideoArgs.FromText(GameSession.SessionArgs);
-        if (args == null) return;
+        if (args == null) return null;
         IV_RemoteDataController.Instance.FinishStep(args.ContentIndex);
         IV_RemoteDataController.Instance.SetNeedBackToStep(true);
+        return IV_NextStepConfirmPopup.PrepareAfterStep(args.ContentIndex);
     }
 
     /// <summary>A video has ended and the player may go on to the next one, given by its session argument text.</summary>
@@ -387,6 +405,7 @@ public sealed class PlayablesController : Behaviour
     {
         if (_isFinishAllLevel) return;
         _isFinishAllLevel = true;
+        ReportVideoEnd();
         ZunInputManager.Instance?.ForceEnableInput();
         var played = GameSession.LastMiniGamePlayed;
         if (!canGoOn || string.IsNullOrEmpty(nextArgs) || played == null)
@@ -403,14 +422,59 @@ public sealed class PlayablesController : Behaviour
     public void AbortGame()
     {
         var controller = CurrentMinigame;
-        // Without a controller nothing was timed: the video players that would be are not part of this build.
-        if (controller == null) return;
+        if (controller == null)
+        {
+            if (!_isFinishAllLevel && _tvEpisodeName.Length > 0) ReportVideoAbort();
+            return;
+        }
         if (!_isFinishAllLevel) ReportAbort(controller);
         controller.DoAbort();
         if (_isFinishAllLevel) return;
         var popup = _statics.Value.TransitionConfirmPopup;
         if (EngineObject.IsAlive(popup)) popup!.Reset();
         _statics.Value.ReplayTimes = 0;
+    }
+
+    /// <summary>An episode played to its end (once): the completed events and the session's video figures.</summary>
+    private void ReportVideoEnd()
+    {
+        if (CurrentMinigame != null || _tvEpisodeName.Length == 0) return;
+        string name = _tvEpisodeName;
+        _tvEpisodeName = "";
+        float seconds = AnalyticsManager.StopAndRemoveChronometer(GenericAnalyticsEvent.GameSession_Minigame, GenericAnalyticsParam.Time);
+        var parameters = new Dictionary<AnalParam, string> { [AnalParam.MinigameName] = name, [AnalParam.Time] = Invariant(seconds) };
+        bool lesson = GameSession.LastCategoryEntered == GameMenuCategoryType.InteractVideos;
+        AnalHelper.Log(lesson ? AnalEvent.Interact_Video_Completed : AnalEvent.TV_MoboTime_Completed, parameters, AnalyticsType.Sensor);
+        AnalHelper.Log(AnalEvent.GameSession_Minigame_Completed, parameters, AllButSensor);
+        AnalHelper.Log(AnalEvent.Complete_Activity, ActivityParameters(name, seconds, NotApplicable), AnalyticsType.All);
+        AnalHelper.AccumulteToLogLater(AnalEvent.Session_Summary, AnalParam.VideoCount, CumulativeDataType.DataForNextSession, 1);
+        AnalHelper.AccumulteToLogLater(AnalEvent.Session_Summary, AnalParam.VideoTime, CumulativeDataType.DataForNextSession, seconds);
+        MixpanelAnalyticsHelper.AccumulteToLogLater(MixpanelParam.VideoTime, seconds);
+        MixpanelAnalyticsHelper.AccumulteToLogLater(MixpanelParam.VideoCount, 1);
+        MixpanelAnalyticsHelper.AccumulteToLogLater(MixpanelParam.VideoCompleted, name);
+    }
+
+    /// <summary>An episode left before its end: the aborted events with how far it had played.</summary>
+    private void ReportVideoAbort()
+    {
+        string name = _tvEpisodeName;
+        _tvEpisodeName = "";
+        float seconds = AnalyticsManager.StopAndRemoveChronometer(GenericAnalyticsEvent.GameSession_Minigame, GenericAnalyticsParam.Time);
+        var player = FindFirstObjectByType<Video.KezStreamVideoController>();
+        double length = player?.GetFullVideoLengthInSeconds ?? 0;
+        float percentage = length > 0 ? (float)(player!.GetCurrentVideoTimeInSeconds / length) : 0;
+        var parameters = new Dictionary<AnalParam, string>
+        {
+            [AnalParam.MinigameName] = name,
+            [AnalParam.Time] = Invariant(seconds),
+            [AnalParam.Percentage] = Invariant(percentage),
+        };
+        bool lesson = GameSession.LastCategoryEntered == GameMenuCategoryType.InteractVideos;
+        AnalHelper.Log(lesson ? AnalEvent.Pelvo_BVW_WatchVideo_Aborted : AnalEvent.TV_MoboTime_Aborted, parameters, AnalyticsType.Sensor);
+        parameters[AnalParam.Count] = Invariant(_statics.Value.ReplayTimes);
+        AnalHelper.Log(AnalEvent.GameSession_Minigame_Aborted, parameters, AllButSensor);
+        _statics.Value.ReplayTimes = 0;
+        AnalyticsManager.StopAndRemoveChronometer(GenericAnalyticsEvent.Time_Total_Minigame_Difficulty, GenericAnalyticsParam.Time);
     }
 
     private void ReportAbort(MinigameController controller)

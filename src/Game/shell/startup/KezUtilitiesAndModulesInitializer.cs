@@ -78,6 +78,9 @@ public sealed class KezUtilitiesAndModulesInitializer
         _servicesHandlerAdded = true;
         // The remote JSON follows the backend data.
         KezBaseEventAggregator.GetEvent<OnAllDataReceivedEvent>().Subscribe(_genericDownload.HandleOnAllDataReceived);
+        // The sample episodes are listed at once; the content server's catalogue follows the backend data.
+        Video.DownloadHandler.RegisterToReceiveVideos();
+        Video.EpisodeSaveLoader.EnsureCreated();
         // With the backend data in, the interface properties are set once the remote configuration is known.
         KezBaseEventAggregator.GetEvent<OnAllDataReceivedEvent>().Subscribe(AnalHelper.RegisterUISuperProperty);
         _dataHandlerAdded = true;

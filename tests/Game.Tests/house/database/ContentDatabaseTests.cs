@@ -26,7 +26,9 @@ public sealed class ContentDatabaseTests
         Assert.NotNull(R.GameRewardDatabase!.GetRewardEndingScreen(GameRewardPointType.MiniGame));
         Assert.True(R.LanguageDatabase!.SupportsLanguage(KezBaseLanguage.ChineseSimplified));
         Assert.Equal(KezBaseLanguage.English, R.LanguageDatabase.FallBackLanguage);
-        var catalogue = World.CategoriesDatas.SelectMany(i => i.Minigames).Where(e => e.MinigamePath.Length > 0).Select(e => (MinigameType)e.Type).Distinct().ToList();
+        // Videos play in the episode template and earn nothing, so they have no playable record.
+        var catalogue = World.CategoriesDatas.SelectMany(i => i.Minigames).Where(e => e.MinigamePath.Length > 0).Select(e => (MinigameType)e.Type)
+            .Where(static t => !MinigameTypeConstants.IsAVideo(t)).Distinct().ToList();
         Assert.All(catalogue, type => Assert.NotNull(R.PlayableDatabase!.Find(type)));
         Assert.All(catalogue, type => Assert.NotNull(R.UnlockableDatabase!.FindByContentType(type)));
         Assert.Empty(state.Engine.Log.Errors);

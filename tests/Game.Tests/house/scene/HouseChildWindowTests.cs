@@ -5,6 +5,7 @@ using BravikWorld.HouseScene;
 using BravikWorld.Mascots;
 using BravikWorld.Menu;
 using BravikWorld.Shell;
+using BravikWorld.Testing;
 
 namespace BravikWorld.Tests.HouseScene;
 
@@ -29,6 +30,9 @@ public sealed class HouseChildWindowTests
         string path = Path.Combine(folder, "house-child-" + name + ".png");
         Assert.True(_window.SaveScreenshot(path), "screenshot " + name);
         Console.WriteLine("House screenshot: " + path);
+        // The window, drawn only where frames change, shows what the whole frame shows.
+        string? difference = WindowFrames.WindowDiffersFromCapture(_window, out _);
+        Assert.True(difference == null, name + ": " + difference);
     }
 
     /// <summary>The window pixel (origin top-left) of a screen point (origin bottom-left).</summary>
@@ -90,6 +94,7 @@ public sealed class HouseChildWindowTests
         _window = new RaylibBackend();
         using (_host = EngineHost.Start(_window, new EngineOptions { WindowWidth = WindowWidth, WindowHeight = WindowHeight, DataDirectory = dir }))
         {
+            WindowFrames.KeepWindowPixels(_window);
             LocalizeStringManager.Initialize();
             Assert.True(_host.StepUntil(() => LocalizeStringManager.IsLoaded, 300), "the game's texts");
             var save = DataManager.Instance.CachedGameData;

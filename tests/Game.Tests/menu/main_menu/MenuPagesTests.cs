@@ -21,6 +21,8 @@ public sealed class MenuPagesTests : IDisposable
     {
         MenuSceneLauncher.Switcher = request => { _switches.Add(request); return true; };
         MenuTileDataManager.DestroySingleton();
+        // The video pages start empty here, whatever catalogue an earlier run of the App listed.
+        World.ResetForTests();
         MenuSceneBuilder.Register();
     }
 
@@ -109,6 +111,12 @@ public sealed class MenuPagesTests : IDisposable
                 }
                 else Assert.True(clicks == 1, tile.GameObject.Name + " of " + type + " answers a tap");
                 _engine.Step(90);
+                // A series tile opens its episodes over the strip; their back button closes them again.
+                if (strip.SubMenuController!.GetCurrentMenu() is { } opened)
+                {
+                    Tap(Centre((RectTransform)opened.Transform.Find("Back Button")!));
+                    _engine.Step(60);
+                }
             }
         }
     }
@@ -119,7 +127,8 @@ public sealed class MenuPagesTests : IDisposable
         LanguageUtility.SetLanguage(KezBaseLanguage.ChineseSimplified);
         LanguageUtility.CountryCode = KezBaseCountryCode.CN;
         var strip = Open();
-        foreach (var type in new[] { GameMenuCategoryType.ChineseVideos, GameMenuCategoryType.InteractVideos, GameMenuCategoryType.OverSeaVideos, GameMenuCategoryType.ArtVideoMenu })
+        // The video page lists the catalogue's series instead (the video menus' tests).
+        foreach (var type in new[] { GameMenuCategoryType.InteractVideos, GameMenuCategoryType.OverSeaVideos, GameMenuCategoryType.ArtVideoMenu })
         {
             strip.SwitchMenuCategory(type, true);
             _engine.Step(20);

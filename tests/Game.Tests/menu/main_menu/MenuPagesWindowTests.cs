@@ -128,6 +128,13 @@ public sealed class MenuPagesWindowTests
                 // Content not built yet only chimes; everything else clicks.
                 Assert.True(clicks == (tile.TileEntry is { IsComingSoon: true } ? 0 : 1), "a tap on " + tile.GameObject.Name + " of " + type);
                 launched.Clear();
+                // A series tile opens its episodes over the strip; their back button closes them again.
+                host.Step(40);
+                if (subMenus.GetCurrentMenu() is { } opened)
+                {
+                    Tap(host, window, Centre((RectTransform)opened.Transform.Find("Back Button")!));
+                    host.Step(60);
+                }
             }
             // A swipe on the Featured page settles on the next page, whose tiles answer taps.
             var bar = EngineObject.FindFirstObjectByType<MenuBarManager>()!;

@@ -47,6 +47,8 @@ public sealed class MenuWindowTests
             var gift = MenuTilePictures.Load(MenuTilePictures.ComingSoon)!.Rasterize(300, 220);
             var giftFile = Path.Combine(dir, "gift.png");
             File.WriteAllBytes(giftFile, gift.EncodeToPNG());
+            // The picture cache fetches only https addresses; this one is read from its file.
+            BravikWorld.Video.EpisodeSaveLoader.Fetch = (url, done) => done(url == new Uri(giftFile).AbsoluteUri ? File.ReadAllBytes(giftFile) : null);
             UIPopupManager.Instance.ShowPopup(UIPopupManager.PopupType.GetAwardPopup,
                 new UIPopupParameterOneButton("A present for you!", "You finished three games today.", null, new Uri(giftFile).AbsoluteUri, "Open it", null, null));
             var popup = Shoot(host, 30, $"menu-popup-{width}x{height}");

@@ -66,10 +66,13 @@ public sealed class OverseaMenuSceneTests : IDisposable
 
         strip.SwitchMenuCategory(OverseaGameMenuCategoryType.Math, true);
         _engine.Step(2);
-        var page = (OverseaGameMenuCategory)strip.Pages[OverseaGameMenuCategoryType.Math];
+        // The maths category shows its topics' pages: their games in order, with their maths videos (tested with the video menus).
+        var page = (BravikWorld.Video.VideoOverseaMathCategory)strip.Pages[OverseaGameMenuCategoryType.Math];
         var record = asset.OverseaContent.Single(static c => c.Category == OverseaGameMenuCategoryType.Math);
-        Assert.Equal(record.Minigames.Select(static m => m.MinigameType), page.MenuTiles.Select(static t => t.TileEntry!.MinigameType));
-        Assert.All(page.MenuTiles, static t => Assert.IsType<OverseaGameMenuTile>(t));
+        var games = record.SubOverseaContent.SelectMany(static t => t.Minigames).Where(static m => m.MinigameType != MinigameType.MoboTimeItemTv);
+        var gameTiles = page.Pages.SelectMany(static p => p.MenuTiles).Where(static t => t.TileEntry!.MinigameType != MinigameType.MoboTimeItemTv).ToList();
+        Assert.Equal(games.Select(static m => m.MinigameType), gameTiles.Select(static t => t.TileEntry!.MinigameType));
+        Assert.All(gameTiles, static t => Assert.IsType<OverseaGameMenuTile>(t));
         Assert.Equal(record.BackgroundColor, strip.Background!.Color);
     }
 }

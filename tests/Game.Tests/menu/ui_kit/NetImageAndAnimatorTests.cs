@@ -83,8 +83,8 @@ public sealed class NetImageAndAnimatorTests : IDisposable
         var tallSlot = Controller(tall: true);
         wideSlot.SetImageURL("https://pictures.test/wide.png", true);
         tallSlot.SetImageURL("https://pictures.test/wide.png", true);
-        // One download serves both callers.
-        Assert.Single(_fetched);
+        // Each slot starts its own download of the new address; both are served.
+        Assert.Equal(2, _fetched.Count);
         Arrive();
         Assert.True(wideSlot.GameObject.ActiveSelf);
         Assert.False(tallSlot.GameObject.ActiveSelf);

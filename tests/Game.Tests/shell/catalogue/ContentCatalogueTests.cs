@@ -52,7 +52,9 @@ public sealed class ContentCatalogueTests
         {
             Assert.Equal(island.IslandType, item.CategoryType);
             var stage = MinigameTypeConstants.ConvertToStageCategory(item.MinigameType);
-            bool hasTemplate = stage is StageCategory.Games or StageCategory.Jobs or StageCategory.Books or StageCategory.MiniBook;
+            // Every kind of video plays in the one episode template.
+            bool hasTemplate = stage is StageCategory.Games or StageCategory.Jobs or StageCategory.Books or StageCategory.MiniBook
+                || MinigameTypeConstants.IsAVideo(item.MinigameType);
             Assert.Equal(hasTemplate, item.MinigamePath.Length > 0);
         }
         Assert.All(AccessibleContentAccessor.AccessibleContent.Islands, i => Assert.True(Enum.IsDefined(i.Type)));

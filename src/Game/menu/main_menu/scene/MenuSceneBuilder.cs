@@ -60,8 +60,14 @@ public static class MenuSceneBuilder
         subMenus.MenuHeight = Reference.Y;
         subMenus.Transform.LocalPosition = new Vector3(-Reference.X * 0.5f, 0f, 0f);
         var subMenuPage = SubMenuPage(templates.Transform);
+        var seriesPage = Video.VideoMenuTemplates.SeriesSubMenuPage<Video.VideoSubCategory>(templates.Transform);
+        var overseaVideoPage = Video.VideoMenuTemplates.SeriesSubMenuPage<Video.OverseaVideoMenuCategory>(templates.Transform, "Oversea Video Sub Menu Page");
         subMenus.SubMenuDatas = Enum.GetValues<SubMenuTypeEnum>().Where(static t => t != SubMenuTypeEnum.None)
-            .Select(t => new SubMenuController.SubMenuData { Category = t, MenuTemplate = subMenuPage }).ToArray();
+            .Select(t => new SubMenuController.SubMenuData
+            {
+                Category = t,
+                MenuTemplate = t switch { SubMenuTypeEnum.ChineseVideoCourse => seriesPage, SubMenuTypeEnum.OverseaVideoMenu => overseaVideoPage, _ => subMenuPage },
+            }).ToArray();
 
         var grass = Picture(root, "Grass", "MenuGrass", new Vector2(0f, -480f), new Vector2(1920f, 120f));
         grass.RaycastTarget = false;
@@ -73,6 +79,7 @@ public static class MenuSceneBuilder
         strip.Background = backdrop;
         yield return null;
         strip.MainPageTemplate = MainPage(templates.Transform);
+        strip.VideoPageTemplate = GamePage<Video.VideoMenuCategory>(templates.Transform);
         yield return null;
         strip.HousePageTemplate = MenuPageTemplates.HousePage(templates.Transform, MenuTilePictures.For(MinigameType.GameGetHome));
         strip.SubMenuController = subMenus;
@@ -213,18 +220,22 @@ public static class MenuSceneBuilder
         var tile = MenuTileTemplates.CreateGameTile(templates);
         var stages = new[] { StageCategory.Games, StageCategory.Books, StageCategory.Jobs, StageCategory.MiniBook, StageCategory.ColorWorldMap, StageCategory.ComingSoon };
         var assets = new MenuTableAssets { NewTagIcon = MenuTilePictures.Load(MenuTilePictures.NewTag) };
-        var table = GameMenuTable.Create(assets, stages.Select(s => new MenuItemTemplates { Category = s, TileTemplate = tile.GameObject }).ToArray());
+        var rows = stages.Select(s => new MenuItemTemplates { Category = s, TileTemplate = tile.GameObject }).Concat(Video.VideoMenuTemplates.MenuTableRows(templates));
+        var table = GameMenuTable.Create(assets, rows.ToArray());
         table.SetPageTemplate(GamePage(templates));
         return table;
     }
 
-    private static GameObject GamePage(Transform templates)
+    private static GameObject GamePage(Transform templates) => GamePage<GameMenuCategory>(templates);
+
+    /// <summary>A page of the strip with its background shapes and tile root, run by <typeparamref name="T"/>.</summary>
+    public static GameObject GamePage<T>(Transform templates) where T : GameMenuCategory, new()
     {
         var page = UiBuilder.CreateObject("Game Page", templates);
         var rect = (RectTransform)page.Transform;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 0.5f);
         rect.SizeDelta = new Vector2(100f, StripHeight);
-        var category = page.AddComponent<GameMenuCategory>();
+        var category = page.AddComponent<T>();
         category.BackgroundShape = BackgroundShape(page.Transform);
         var tiles = (RectTransform)UiBuilder.CreateObject("Tiles", page.Transform).Transform;
         tiles.AnchorMin = tiles.AnchorMax = tiles.Pivot = new Vector2(0f, 0.5f);

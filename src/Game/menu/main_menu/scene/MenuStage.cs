@@ -91,6 +91,7 @@ public class MenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener, IBuild
         var music = MenuShell.UseNativeUI ? _bgSpecialMusic : _bgMusic;
         SoundManagerGame.PlayMusic(music, false);
         ReplayConfirmPopup.ClosePopup();
+        BravikWorld.Lessons.IV_NextStepConfirmPopup.ClosePopup();
         MessageCenter.Instance.TriggerEvent<bool>(MessageID.SplashScreen_CompletedLoadMenu, true);
         ZunInputManager.Instance?.DisableMultipleTouch(MultiTouchKey);
     }

@@ -20,6 +20,7 @@ public class MenuScrollView : Behaviour, IDispose
     [SerializeField] private GameObject? _housepageTemplate;
     [SerializeField] private GameObject? _interactVideoCategoryTemplate;
     [SerializeField] private GameObject? _artVideoCategoryTemplate;
+    [SerializeField] private GameObject? _videoCategoryTemplate;
     [SerializeField] private SubMenuController? _subMenuController;
     [SerializeField] private UiInfiniteScroll? _infiniteScroll;
     [SerializeField] private ScrollViewTouch? _scrollViewTouch;
@@ -46,6 +47,7 @@ public class MenuScrollView : Behaviour, IDispose
     public GameObject? HousePageTemplate { get => _housepageTemplate; set => _housepageTemplate = value; }
     public GameObject? InteractVideoPageTemplate { get => _interactVideoCategoryTemplate; set => _interactVideoCategoryTemplate = value; }
     public GameObject? ArtVideoPageTemplate { get => _artVideoCategoryTemplate; set => _artVideoCategoryTemplate = value; }
+    public GameObject? VideoPageTemplate { get => _videoCategoryTemplate; set => _videoCategoryTemplate = value; }
     public SvgImage? Background { get => _background; set => _background = value; }
     public SubMenuController? SubMenuController { get => _subMenuController; set => _subMenuController = value; }
     public UiInfiniteScroll? InfiniteScroll { get => _infiniteScroll; set => _infiniteScroll = value; }
@@ -199,6 +201,7 @@ public class MenuScrollView : Behaviour, IDispose
         GameMenuCategoryType.House => _housepageTemplate,
         GameMenuCategoryType.InteractVideos => _interactVideoCategoryTemplate ?? _menuCategory?.PageTemplate,
         GameMenuCategoryType.ArtVideoMenu => _artVideoCategoryTemplate ?? _menuCategory?.PageTemplate,
+        GameMenuCategoryType.ChineseVideos or GameMenuCategoryType.OverSeaVideos => _videoCategoryTemplate ?? _menuCategory?.PageTemplate,
         _ => _menuCategory?.PageTemplate,
     };
 

@@ -65,8 +65,14 @@ public static class OverseaMenuSceneBuilder
         subMenus.MenuHeight = Reference.Y;
         subMenus.Transform.LocalPosition = new Vector3(-Reference.X * 0.5f, 0f, 0f);
         var subMenuPage = GamePage(templates.Transform, "Sub Menu Page");
+        var seriesPage = Video.VideoMenuTemplates.SeriesSubMenuPage<Video.VideoSubMenuPage>(templates.Transform);
+        var videosPage = Video.VideoMenuTemplates.SeriesSubMenuPage<Video.OverseaVideoSubMenuCategory>(templates.Transform, "Oversea Video Sub Menu Page");
         subMenus.SubMenuDatas = Enum.GetValues<SubMenuTypeEnum>().Where(static t => t != SubMenuTypeEnum.None)
-            .Select(t => new SubMenuController.SubMenuData { Category = t, MenuTemplate = subMenuPage }).ToArray();
+            .Select(t => new SubMenuController.SubMenuData
+            {
+                Category = t,
+                MenuTemplate = t switch { SubMenuTypeEnum.ChineseVideoCourse => seriesPage, SubMenuTypeEnum.OverseaVideoMenu => videosPage, _ => subMenuPage },
+            }).ToArray();
 
         var grass = Picture(root, "Grass", MenuSceneBuilder.Pictures + "MenuGrass", new Vector2(0f, -480f), new Vector2(1920f, 120f));
         grass.RaycastTarget = false;
@@ -87,6 +93,9 @@ public static class OverseaMenuSceneBuilder
         strip.Canvas = canvasObject;
         strip.PageTemplates.Add((OverseaGameMenuCategoryType.Main, MainPage(templates.Transform, table, featurePopUp)));
         strip.PageTemplates.Add((OverseaGameMenuCategoryType.House, HousePage(templates.Transform)));
+        strip.PageTemplates.Add((OverseaGameMenuCategoryType.Math, Video.VideoMenuTemplates.OverseaMathPage(GamePage<Video.VideoOverseaMathCategory>(templates.Transform, "Math Page"), templates.Transform)));
+        // The letters page is short enough to show its series and the overseas videos without scrolling.
+        strip.PageTemplates.Add((OverseaGameMenuCategoryType.ABC, Video.VideoMenuTemplates.OverseaVideoPage(GamePage<Video.VideoOverseaMenuCategory>(templates.Transform, "Video Page"), templates.Transform)));
 
         var manager = new GameObject("Oversea Menu Manager").AddComponent<OverseaMenuManager>();
         manager.MenuScrollView = strip;
@@ -115,7 +124,8 @@ public static class OverseaMenuSceneBuilder
         var tile = OverseaMenuTiles.CreateGameTile(templates);
         var stages = new[] { StageCategory.Games, StageCategory.Books, StageCategory.Jobs, StageCategory.MiniBook, StageCategory.ComingSoon };
         var assets = new MenuTableAssets { NewTagIcon = MenuTilePictures.Load(MenuTilePictures.NewTag) };
-        var table = GameMenuTable.Create(assets, stages.Select(s => new MenuItemTemplates { Category = s, TileTemplate = tile.GameObject }).ToArray());
+        var rows = stages.Select(s => new MenuItemTemplates { Category = s, TileTemplate = tile.GameObject }).Concat(Video.VideoMenuTemplates.MenuTableRows(templates));
+        var table = GameMenuTable.Create(assets, rows.ToArray());
         // The shared row carries the tile card; every overseas item uses it unless it names a template of its own.
         table.SetPageTemplate(GamePage(templates, "Game Page"));
         return table;
@@ -166,10 +176,12 @@ public static class OverseaMenuSceneBuilder
         return tab;
     }
 
-    private static GameObject GamePage(Transform templates, string name)
+    private static GameObject GamePage(Transform templates, string name) => GamePage<OverseaGameMenuCategory>(templates, name);
+
+    private static GameObject GamePage<T>(Transform templates, string name) where T : OverseaGameMenuCategory, new()
     {
         var page = PageObject(templates, name, 100f);
-        var category = page.AddComponent<OverseaGameMenuCategory>();
+        var category = page.AddComponent<T>();
         var tiles = (RectTransform)UiBuilder.CreateObject("Tiles", page.Transform).Transform;
         tiles.AnchorMin = tiles.AnchorMax = tiles.Pivot = new Vector2(0f, 0.5f);
         var pageRoot = (RectTransform)UiBuilder.CreateObject("Root", tiles).Transform;

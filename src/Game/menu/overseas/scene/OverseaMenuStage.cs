@@ -87,6 +87,7 @@ public class OverseaMenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener
         var music = FestivalManager.Instance.FestivalType != FestivalType.None ? _bgSpecialMusic : _bgMusic;
         SoundManagerGame.PlayMusic(music, false);
         ReplayConfirmPopup.ClosePopup();
+        BravikWorld.Lessons.IV_NextStepConfirmPopup.ClosePopup();
         MessageCenter.Instance.TriggerEvent<bool>(MessageID.SplashScreen_CompletedLoadMenu, true);
         ZunInputManager.Instance?.DisableMultipleTouch(MultiTouchKey);
     }

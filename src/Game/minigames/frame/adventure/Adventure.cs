@@ -87,8 +87,8 @@ public sealed class Adventure : ComponentSingleton<Adventure>
     public void GotoRandomPlayables()
     {
         Disappear();
-        var type = AdventureDatabase.GetRandomMinigame();
-        World.TryFindMinigameEntry(type, out var entry);
+        if (!AdventureDatabase.TryTakeMinigameEntry(out var entry)) World.TryFindMinigameEntry(AdventureDatabase.GetRandomMinigame(), out entry);
+        var type = entry.Type;
         int step = AdventureDatabase.CurrentStep;
         if (Preferences.GetInt(StageAdventure.ARRIVED_TO_ADVENTURE_SCREEN_KEY) <= StageAdventure.ADVENTURE_COMPLETED - 1
             && Enum.TryParse<AnalEvent>("ArrivedTo_Adventure_" + (step + 1).ToString("00", System.Globalization.CultureInfo.InvariantCulture), out var arrived))
@@ -98,7 +98,7 @@ public sealed class Adventure : ComponentSingleton<Adventure>
         SwitchSceneState.LastSceneType = SwitchSceneStateType.Adventure;
         LwLoader.UseLoaderType = LoaderType.InHasOutNotHasWhiteOverlay;
         GameSession.IsUpgradeGame = false;
-        GameSession.StartSession(entry.Path, type, entry.SessionArgs, null);
+        GameSession.StartSession(entry.Path, type, entry.SessionArgs, entry.SpecialLevel);
         SceneSwitcher.SwitchScene(BravikWorld.Shell.SceneID.Playables);
         SoundPlayer.ToggleMusicMute(false);
         AnalHelper.Log(AnalEvent.GameSession_Adventure_Step, AnalParam.StepName, step.ToString(System.Globalization.CultureInfo.InvariantCulture), AnalyticsType.All);
@@ -119,6 +119,7 @@ public sealed class Adventure : ComponentSingleton<Adventure>
     protected override void OnDestroy()
     {
         SceneManager.SceneLoaded -= OnSceneLoaded;
+        AdventureDatabase.ClearMinigameEntries();
         Disappear();
         base.OnDestroy();
     }

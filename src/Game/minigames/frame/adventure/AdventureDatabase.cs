@@ -120,6 +120,19 @@ public static class AdventureDatabase
         return state.LastAbortMinigameType;
     }
 
+    /// <summary>Launch requests the adventure plays in order before it draws from its own pool (a lesson's adventure step).</summary>
+    public static void SetMinigameEntries(List<MinigameEntry> entries) => _state.Value.MinigameEntries = new Queue<MinigameEntry>(entries);
+
+    /// <summary>Takes the next queued launch request, if any is left.</summary>
+    public static bool TryTakeMinigameEntry(out MinigameEntry entry)
+    {
+        var queue = _state.Value.MinigameEntries;
+        entry = null!;
+        return queue != null && queue.TryDequeue(out entry!);
+    }
+
+    public static void ClearMinigameEntries() => _state.Value.MinigameEntries = null;
+
     /// <summary>The end-of-adventure gift: back to step 0, and a new gift box of the adventure claimed.</summary>
     public static void AdventureReward()
     {
@@ -144,6 +157,7 @@ public static class AdventureDatabase
         public MinigameType LastPlayedMinigameType;
         public AdventureModeEnum AdventureMode = AdventureModeEnum.Normal;
         public RandomList<MinigameType>? RandomMinigame;
+        public Queue<MinigameEntry>? MinigameEntries;
         public bool Initialized;
         public DateTime StartAdventureTime;
         public DateTime EndAdventureTime;

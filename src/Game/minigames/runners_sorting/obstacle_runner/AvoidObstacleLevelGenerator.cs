@@ -19,6 +19,8 @@ public class AvoidObstacleLevelGenerator : LevelGenerator
 
     public float GameTime => _gameTime;
 
+    public float ObstacleIntervalTime => _obstacleIntervalTime;
+
     public override void ConfigureLevel(TemplateComponentsCache cache, IMinigameParameters? parameters)
     {
         var controller = cache.GetComponentInChildren<AvoidObstacleLevelController>(true)

@@ -1,10 +1,14 @@
 using System.Globalization;
 using BravikWorld.Engine;
+using BravikWorld.Playables;
 
 namespace BravikWorld.Minigames.AvoidObstacle;
 
-/// <summary>A tip that counts stars and takes the look of the highest step the count has reached.</summary>
-public sealed class AvoidObstaclesRewardTips : Behaviour
+/// <summary>
+/// A tip that counts stars and takes the look of the highest step the count has reached; as a scene event's
+/// action (the caterpillar's eating) it adds a star.
+/// </summary>
+public sealed class AvoidObstaclesRewardTips : Invokable
 {
     [SerializeField] private GameObject? _root;
     [SerializeField] private TextMesh? _count;
@@ -22,7 +26,13 @@ public sealed class AvoidObstaclesRewardTips : Behaviour
         _rewardTipsData = steps;
     }
 
-    protected override void Awake() => _root?.SetActive(false);
+    protected override void Awake()
+    {
+        _root?.SetActive(false);
+        base.Awake();
+    }
+
+    public override void InvokeAction() => AddStarCount();
 
     public void AddStarCount()
     {

@@ -76,6 +76,7 @@ public class BackgroundControllerByPath : BackgroundControllerBase
             if (IsAlive(item)) item.Dispose(0f);
         });
         _pathTweens.Add(tween);
+        if (item is AvoidObstacleItemByPath hopper) hopper.SetPath(tracks, index);
         item.SetMoveTween(tween, duration);
         _avoidObstacleItems.Add(item);
     }

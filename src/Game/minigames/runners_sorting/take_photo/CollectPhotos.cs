@@ -30,7 +30,20 @@ public sealed class CollectPhotos : Behaviour
 
     public float MoveDuration => _moveDuration;
 
+    public IReadOnlyList<CollectPhotoCard?> EndPhotoCards => _endPhotoCards;
+
     public int NeedCollectCount() => _photos.Count;
+
+    /// <summary>The end screen: the level's photos as cards, popping in one after another in the order they were taken.</summary>
+    public void ShowEndPhotoCards(float interval)
+    {
+        for (int i = 0; i < _endPhotoCards.Length; i++)
+        {
+            if (_endPhotoCards[i] is not { } card) continue;
+            if (i < _photoIndex) card.Pop(i * interval);
+            else card.GameObject.SetActive(false);
+        }
+    }
 
     public void Initialize()
     {

@@ -33,6 +33,10 @@ public sealed class TakePhotoController : Behaviour
     // Without a photo timeline: how long the big photo shows before it flies into the album.
     [SerializeField] private float _bigPhotoSeconds = 1.2f;
     [SerializeField] private SoundInfo? _takePhotoSound;
+    // Without an end timeline: the end screen that shows the level's photos once the album is full.
+    [SerializeField] private GameObject? _endScreen;
+    [SerializeField] private float _endCardInterval = 0.4f;
+    [SerializeField] private SoundInfo? _endScreenSound;
     public static bool CanInput;
     private bool _isFirstTakePhoto;
     private AnimalData[] _animalData = Array.Empty<AnimalData>();
@@ -132,7 +136,19 @@ public sealed class TakePhotoController : Behaviour
     private void HandleReachedGoal()
     {
         _canShowTips = false;
-        PlayTimeline(_endTimeline, static () => { });
+        if (_endTimeline != null && IsAlive(_endTimeline) && _endTimeline.Timeline != null) _endTimeline.Play(null, null);
+        else ShowEndScreen();
+    }
+
+    public bool EndScreenShown => _endScreen != null && _endScreen.ActiveSelf;
+
+    private void ShowEndScreen()
+    {
+        HideTips();
+        if (_endScreen == null) return;
+        _endScreen.SetActive(true);
+        _collectPhotos?.ShowEndPhotoCards(_endCardInterval);
+        if (_endScreenSound != null) SoundManagerGame.PlaySfx(_endScreenSound, Transform);
     }
 
     /// <summary>Left of the photographer walks left, anything else walks right.</summary>

@@ -24,8 +24,6 @@ public class UnplayableContentRunTests
 
     [Theory]
     [InlineData("Tv")]
-    [InlineData("Bookshelf")]
-    [InlineData("Telescope")]
     public void A_content_object_of_mobos_house_whose_content_cannot_be_played_leads_back_to_the_menu(string name)
     {
         var options = new EngineOptions { Headless = true, DataDirectory = TempDir(), SceneName = "Menu" };

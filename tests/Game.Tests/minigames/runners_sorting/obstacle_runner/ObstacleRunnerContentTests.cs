@@ -16,9 +16,15 @@ public sealed class ObstacleRunnerContentTests
     public static TheoryData<string, string> GeneratorsAndTemplates()
     {
         var data = new TheoryData<string, string>();
+        // Each difficulty has a generator of the scrolling roads and one of the tracks: together they hold every template.
+        var levels = Files("Levels", "*.json").Select(Path.GetFileNameWithoutExtension).ToList();
         foreach (var generator in Files("Generators", "AvoidObstacle_*.json").Where(static f => !f.Contains("_Generators_")))
-            foreach (var level in Files("Levels", "*.json"))
-                data.Add(Path.GetFileNameWithoutExtension(generator), Path.GetFileNameWithoutExtension(level));
+        {
+            string name = Path.GetFileNameWithoutExtension(generator);
+            bool tracks = name.EndsWith("Tracks", StringComparison.Ordinal);
+            foreach (var level in levels.Where(l => l!.EndsWith("Tracks", StringComparison.Ordinal) == tracks))
+                data.Add(name, level!);
+        }
         return data;
     }
 
@@ -63,8 +69,31 @@ public sealed class ObstacleRunnerContentTests
             Assert.Equal(data.Type, thing.ObstacleType);
             Assert.True(thing.Collider!.IsTrigger);
         }
-        var ground = level.GetComponentInChildren<MultipleBackgroundLoopMove>(true)!;
-        Assert.Equal(19.2f, ground.Width, 3);
+        if (controller.BackgroundController is BackgroundControllerByPath)
+        {
+            // On the tracks every thing runs through the caterpillar's lane spot, and the trees roll by.
+            var lanes = (ControllerItemByPath)controller.ControllerItem;
+            var tracks = level.Transform.Find("Tracks")!.GetComponentsInChildren<ScenePath>(true);
+            Assert.Equal(lanes.Paths.Count, tracks.Length);
+            for (int i = 0; i < tracks.Length; i++)
+            {
+                var spot = lanes.Paths[i]!.Points[3];
+                Assert.Contains(tracks[i].Points, p => MathF.Abs(p.X - spot.X) < 0.6f && MathF.Abs(p.Y - spot.Y) < 0.01f);
+            }
+            Assert.Contains(generator.ObstaclesLibrary.ObstacleDatas, static d => d.Template!.Root.GetComponent<AvoidObstacleItemByPath>() != null);
+        }
+        else
+        {
+            var ground = level.GetComponentInChildren<MultipleBackgroundLoopMove>(true)!;
+            Assert.Equal(19.2f, ground.Width, 3);
+        }
+        // The evening sky is strewn with stars, all within the sky above the hills.
+        if (levelName.Contains("Evening", StringComparison.Ordinal))
+        {
+            var sky = level.Transform.Find("NightStars")!;
+            Assert.Equal(37, sky.ChildCount);
+            Assert.All(sky.Children, static s => Assert.InRange(s.Position.Y, 2.3f, 5.1f));
+        }
         EngineObject.DestroyImmediate(level);
         Assert.Empty(engine.Log.Errors);
     }

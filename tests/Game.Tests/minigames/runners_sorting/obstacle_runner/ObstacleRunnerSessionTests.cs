@@ -30,9 +30,15 @@ public sealed class ObstacleRunnerSessionTests
             Assert.True(scene.StepUntil(() => item.CanMove, 10), "the caterpillar never started");
             // The countdown shows whole seconds with two digits.
             scene.Step(30);
-            Assert.Matches("^[0-9]{2}$", level.GetComponentsInChildren<TextMesh>(true).Single().Text);
+            Assert.Matches("^[0-9]{2}$", level.Transform.Find("Timer/Seconds")!.GetComponent<TextMesh>()!.Text);
+            // The cloud at the top counts every fruit the caterpillar eats (one may go down before the steering starts).
+            var stars = level.GetComponentInChildren<AvoidObstaclesRewardTips>(true)!;
+            int before = stars.CurrentCount;
             int fruit = RunnerPlay.PlayToGoal(level, finger, scene.Step, c => scene.StepUntil(c, 60));
             eaten += fruit;
+            Assert.Equal(before + fruit, stars.CurrentCount);
+            if (stars.CurrentCount > 0)
+                Assert.Equal(stars.CurrentCount.ToString(System.Globalization.CultureInfo.InvariantCulture), level.Transform.Find("Stars/Cloud/Count")!.GetComponent<TextMesh>()!.Text);
         }
         // Pictures rasterise on workers meanwhile: a loaded machine may need more frames.
         Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null, 60),

@@ -22,6 +22,7 @@ public sealed class ObstacleRunnerWindowTests
         Assert.True(window.StepUntil(() => MinigameController.Instance?.CurrentLevel != null));
         total = MinigameController.Instance!.LevelsToPlay;
         AvoidObstacleLevelController? level = null;
+        bool tracksShot = false;
         for (int i = 0; i < total; i++)
         {
             var previous = level;
@@ -29,10 +30,17 @@ public sealed class ObstacleRunnerWindowTests
             var item = RunnerPlay.Item(level!);
             Assert.True(window.StepUntil(() => item.CanMove, 15));
             int round = i;
-            RunnerPlay.PlayToGoal(level!, finger, window.Step, c => window.StepUntil(c, 90), () =>
+            var current = level!;
+            RunnerPlay.PlayToGoal(current, finger, window.Step, c => window.StepUntil(c, 90), () =>
             {
                 // Mid-level on the first level: a fruit eaten, things on their way.
                 if (round == 0) window.Screenshot("obstacle-runner-mid-level.png");
+                // The first tracks level of the session: frogs on the tracks, trees rolling by.
+                if (current.BackgroundController is BackgroundControllerByPath && !tracksShot)
+                {
+                    tracksShot = true;
+                    window.Screenshot("obstacle-runner-tracks.png");
+                }
             });
         }
         Assert.True(window.StepUntil(() => RewardSystem.RewardScreen != null, 30), EndState());

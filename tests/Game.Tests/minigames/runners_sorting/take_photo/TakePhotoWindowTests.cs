@@ -35,6 +35,9 @@ public sealed class TakePhotoWindowTests
             {
                 window.Step(20);
                 window.Screenshot("takephoto-album.png");
+                // The end screen: the level's three photos hung on a line, named.
+                window.Step(100);
+                window.Screenshot("takephoto-end-cards.png");
             }
         }
         Assert.True(window.StepUntil(() => RewardSystem.RewardScreen != null, 30));

@@ -1,0 +1,6 @@
+namespace BravikWorld.Lessons;
+
+/// <summary>A question content whose choices are tapped.</summary>
+public sealed class InteractVideoWatchQuestionContent : InteractVideoWatchQuestionContentBase
+{
+}

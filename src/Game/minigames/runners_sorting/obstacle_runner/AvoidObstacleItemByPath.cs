@@ -1,0 +1,99 @@
+using BravikWorld.Engine;
+using BravikWorld.Minigames.Runner;
+
+namespace BravikWorld.Minigames.AvoidObstacle;
+
+/// <summary>
+/// A thing that hops from track to track: every few seconds it leaps forward onto the next of the background's
+/// tracks (the last wraps to the first) and runs on along it to its end.
+/// </summary>
+public sealed class AvoidObstacleItemByPath : AvoidObstacleItem
+{
+    public const float HopDuration = 0.5f;
+
+    [SerializeField] private bool _canAutoMove = true;
+    [SerializeField] private float _moveIntervalTime = 1.5f;
+    private ScenePath?[] _paths = Array.Empty<ScenePath?>();
+    private int _currentIndex;
+    // Its own movement after a hop; the track tween it was given is the base's.
+    private Tween? _ownMoveTween;
+    private float _currentTime;
+    private readonly List<Vector3> _newPaths = new();
+    private float _moveTime;
+
+    public int CurrentIndex => _currentIndex;
+
+    public float MoveTime => _moveTime;
+
+    public IReadOnlyList<Vector3> NewPaths => _newPaths;
+
+    public void SetPath(ScenePath?[] paths, int index)
+    {
+        _paths = paths;
+        _currentIndex = index;
+    }
+
+    public override void SetMoveTween(Tween tween, float moveTime)
+    {
+        base.SetMoveTween(tween, moveTime);
+        _moveTime = moveTime;
+    }
+
+    public override void UpdateMove()
+    {
+        if (!_canAutoMove || !IsActive) return;
+        _currentTime += Time.DeltaTime;
+        if (_currentTime < _moveIntervalTime) return;
+        _currentTime = 0f;
+        Hop();
+    }
+
+    private void Hop()
+    {
+        if (_paths.Length == 0 || _paths[_currentIndex] is not { } current) return;
+        float x = Transform.Position.X;
+        var points = current.Points;
+        int i = Array.FindIndex(points, p => p.X < x);
+        if (i < 0) return;
+        int nextIndex = (_currentIndex + 1) % _paths.Length;
+        if (_paths[nextIndex] is not { } nextPath) return;
+        var next = nextPath.Points;
+        if (i >= next.Length) return;
+        _moveTween?.Kill();
+        _ownMoveTween?.Kill();
+        _currentIndex = nextIndex;
+        int n = next.Length;
+        _moveTime = _moveTime / n * (n - i + 1);
+        _newPaths.Clear();
+        for (int k = i; k < n; k++) _newPaths.Add(next[k]);
+        var rest = _newPaths.ToArray();
+        float runTime = _moveTime;
+        _ownMoveTween = Transform.TweenMove(next[i], HopDuration).OnComplete(() =>
+        {
+            if (!IsAlive(this)) return;
+            _ownMoveTween = Transform.TweenPath(rest, runTime).SetEase(Ease.Linear).OnComplete(() =>
+            {
+                if (IsAlive(this)) Dispose(0f);
+            });
+        });
+    }
+
+    /// <summary>Met by the item: it stops where it is, so its node stays for the destroy event.</summary>
+    public override void TriggerOther()
+    {
+        _ownMoveTween?.Kill();
+        base.TriggerOther();
+    }
+
+    public override void Dispose(float delay)
+    {
+        _ownMoveTween?.Kill();
+        base.Dispose(delay);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        _ownMoveTween?.Kill();
+    }
+}

@@ -1,0 +1,115 @@
+using System.Collections;
+using System.Text;
+using System.Text.RegularExpressions;
+using BravikWorld.Engine;
+using BravikWorld.Playables;
+
+namespace BravikWorld.Video.Books;
+
+/// <summary>
+/// Formats a page text onto its label and lights its words up one after another as the voice-over reads them:
+/// each word reached is tagged in the read colour, at the times the page's word timings give.
+/// </summary>
+public sealed class BookTextMeshController : Behaviour
+{
+    public const string ColorRead = "<color=#256E9E>";
+    public const string ColorEnd = "</color>";
+    private const int WordsOnFirstLine = 3;
+
+    [SerializeField] private Color _defaultColor = new(0.18f, 0.16f, 0.2f, 1f);
+    [SerializeField] private Color _readColor = new(0.15f, 0.43f, 0.62f, 1f);
+    [SerializeField] private TextMesh? _txtMeshPrevious;
+    [SerializeField] private TextMesh? _txtMeshNext;
+    public float LightUpWordsTime = 0.15f;
+    public float LightUpWordsDelay = 0.65f;
+    private Coroutine? _lightUpWordsRoutine;
+
+    /// <summary>How many words of the running highlight have lit up; -1 before the first.</summary>
+    public int LitWordCount { get; private set; } = -1;
+
+    public bool IsHighlighting => _lightUpWordsRoutine != null;
+
+    /// <summary>Three words on the first line, the rest on the second.</summary>
+    public static string FormatTxt(string text)
+    {
+        var words = text.Split(' ');
+        var result = new StringBuilder();
+        for (int i = 0; i < words.Length; i++)
+        {
+            if (i < WordsOnFirstLine) result.Append(words[i]).Append(' ');
+            else if (i == WordsOnFirstLine) result.Append('\n').Append(words[i]);
+            else result.Append(' ').Append(words[i]);
+        }
+        return result.ToString();
+    }
+
+    /// <summary>
+    /// The formatted text with every occurrence of the reached words tagged. A word is matched whole (no letter or
+    /// digit right before or after it), never inside a tag already written, so punctuation at a word's edge and a
+    /// word that spells a tag name both tag correctly.
+    /// </summary>
+    public static string TagWords(string formatted, IEnumerable<string> reachedWords)
+    {
+        var words = reachedWords.Where(static w => w.Length > 0).Distinct(StringComparer.Ordinal).OrderByDescending(static w => w.Length).ToList();
+        if (words.Count == 0) return formatted;
+        var pattern = "<[^>]*>|" + string.Join("|", words.Select(static w => @"(?<!\w)" + Regex.Escape(w) + @"(?!\w)"));
+        return Regex.Replace(formatted, pattern, static m => m.Value.StartsWith('<') ? m.Value : ColorRead + m.Value + ColorEnd);
+    }
+
+    public void LightUpWordsSequentially(TextMesh? label, string text, ReadingTaggingAsset? timings)
+    {
+        StopHighlight();
+        if (label == null) return;
+        _lightUpWordsRoutine = StartCoroutine(LightUpWords(label, text, timings));
+    }
+
+    public void LightUpPreviousTxtWordsSequentially(string text, ReadingTaggingAsset? timings) => LightUpWordsSequentially(_txtMeshPrevious, text, timings);
+
+    public void LightUpNextTxtWordsSequentially(string text, ReadingTaggingAsset? timings) => LightUpWordsSequentially(_txtMeshNext, text, timings);
+
+    public void SetPreviousTextMeshColor(bool isReadColor) => CheckIsReadColor(_txtMeshPrevious, isReadColor);
+
+    public void SetNextTextMeshColor(bool isReadColor) => CheckIsReadColor(_txtMeshNext, isReadColor);
+
+    private void CheckIsReadColor(TextMesh? label, bool isReadColor)
+    {
+        if (_lightUpWordsRoutine == null) return;
+        StopHighlight();
+        if (label != null) label.Color = isReadColor ? _readColor : _defaultColor;
+    }
+
+    private void StopHighlight()
+    {
+        if (_lightUpWordsRoutine != null) StopCoroutine(_lightUpWordsRoutine);
+        _lightUpWordsRoutine = null;
+        LitWordCount = -1;
+    }
+
+    private IEnumerator LightUpWords(TextMesh label, string text, ReadingTaggingAsset? timings)
+    {
+        label.Color = _defaultColor;
+        yield return new WaitForSeconds(LightUpWordsDelay);
+        var words = text.Split(' ');
+        var formatted = FormatTxt(text);
+        float t = LightUpWordsDelay;
+        bool timed = timings is { times.Length: > 0 };
+        for (int i = 0; i < words.Length; i++)
+        {
+            label.Text = TagWords(formatted, words.Take(i + 1));
+            LitWordCount = i + 1;
+            if (!timed)
+            {
+                yield return new WaitForSeconds(LightUpWordsTime);
+                continue;
+            }
+            if (i >= timings!.times.Length) continue;
+            while (t < timings.times[i])
+            {
+                yield return null;
+                t += Time.DeltaTime;
+            }
+        }
+        label.Color = _readColor;
+        _lightUpWordsRoutine = null;
+    }
+}

@@ -1,0 +1,16 @@
+namespace BravikWorld.Video;
+
+/// <summary>One series of the video catalogue with its episodes in catalogue order.</summary>
+[Serializable]
+public class TvEpisodes
+{
+    /// <summary>The kind of series: 1 normal, 2 interactive, 3 art video; 0 when not given.</summary>
+    public int VideoType;
+    public string Title = "";
+    public string Description = "";
+    public string IconUrl = "";
+    public bool Featured;
+    public string VideoId = "";
+    public string Tag = "";
+    public VideoInfo[] Episodes = Array.Empty<VideoInfo>();
+}

@@ -1,0 +1,87 @@
+using BravikWorld.Engine;
+using BravikWorld.Menu;
+using BravikWorld.Shell;
+using BravikWorld.Video;
+
+namespace BravikWorld.Tests.Menu.VideoMenu;
+
+/// <summary>A finger in the running App's menu: its tabs, the video pages' tiles, the back key and the way back from an episode.</summary>
+public sealed class VideoMenuRun(EngineHost host, Action<Vector2, bool>? press = null)
+{
+    public const int Finger = 3;
+
+    public static bool InMenu => SceneManager.GetActiveScene().Name == nameof(SceneID.Menu)
+        && EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading;
+
+    public MenuScrollView Strip => EngineObject.FindFirstObjectByType<MenuScrollView>()!;
+
+    public MenuCategoryBase? SubMenu => Strip.SubMenuController!.GetCurrentMenu();
+
+    public void WaitForMenu() => Assert.True(host.StepUntil(() => InMenu, 900), "the menu never took taps: " + SceneManager.GetActiveScene().Name);
+
+    public void Tap(Vector2 screen)
+    {
+        if (press != null)
+        {
+            press(screen, false);
+            host.Step(2);
+            press(screen, true);
+            host.Step(3);
+            press(screen, false);
+            host.Step(3);
+            return;
+        }
+        InputSimulator.SetTouch(Finger, screen);
+        host.Step(2);
+        InputSimulator.LiftTouch(Finger);
+        host.Step(2);
+    }
+
+    public void Tap(Component target) => Tap(RectTransformUtility.ScreenRect((RectTransform)target.Transform).Center);
+
+    public void PressBack()
+    {
+        InputSimulator.PressKey(KeyCode.Escape);
+        host.Step(2);
+        InputSimulator.ReleaseKey(KeyCode.Escape);
+        host.Step(2);
+    }
+
+    /// <summary>Taps the category's tab in the bar and waits for its page.</summary>
+    public GameMenuCategory OpenPage(GameMenuCategoryType type)
+    {
+        var tab = EngineObject.FindFirstObjectByType<MenuBarManager>()!.MenuBarTiles.Single(t => t.CategoryType == type);
+        Tap(tab);
+        Assert.True(host.StepUntil(() => Strip.CurrentCategoryType == type && Strip.Pages[type].IsAppear, 120), type + " never showed");
+        host.Step(60);
+        return (GameMenuCategory)Strip.Pages[type];
+    }
+
+    public VideoSubMenuTile SeriesTile(GameMenuCategory page, string title)
+        => page.MenuTiles.OfType<VideoSubMenuTile>().Single(t => t.SeriesEntry?.TvEpisodes?.Title == title);
+
+    /// <summary>Taps the series tile and waits for its sub-menu to show its episodes.</summary>
+    public VideoSubCategory OpenSeries(GameMenuCategory page, string title)
+    {
+        Tap(SeriesTile(page, title));
+        Assert.True(host.StepUntil(() => SubMenu is VideoSubCategory { TileGroups.Count: > 0 }, 120), "the series " + title + " did not open");
+        host.Step(60);
+        return (VideoSubCategory)SubMenu!;
+    }
+
+    /// <summary>
+    /// From the tap that left the menu: waits for the playables scene, leaves it by the back key when it stays, and
+    /// waits for the menu again.
+    /// </summary>
+    public void ReturnFromEpisode()
+    {
+        Assert.True(host.StepUntil(() => SceneManager.GetActiveScene().Name == nameof(SceneID.Playables), 600), "no episode opened: " + SceneManager.GetActiveScene().Name);
+        for (int i = 0; i < 20 && !InMenu; i++)
+        {
+            host.StepUntil(() => InMenu, 120);
+            if (!InMenu && !SceneSwitcher.IsLoading) PressBack();
+        }
+        WaitForMenu();
+        host.Step(30);
+    }
+}

@@ -1,0 +1,159 @@
+using BravikWorld.Core;
+using BravikWorld.Engine;
+using BravikWorld.House;
+using BravikWorld.Minigames.AvoidObstacle;
+using BravikWorld.Minigames.Runner;
+using BravikWorld.Playables;
+using BravikWorld.Shell;
+using BravikWorld.Tests.Minigames.Frame;
+using BravikWorld.Testing;
+using BravikWorld.Tests.Minigames.PuzzlesMazes;
+
+namespace BravikWorld.Tests.Minigames.Runner;
+
+public sealed class HoppingThingTests
+{
+    private static readonly float[] TrackX = { 12f, 8f, 4f, 0f, -4f, -8f, -12f };
+    private static readonly float[] TrackY = { 0f, -2f, -4f };
+
+    /// <summary>Three straight tracks, top to bottom, and the shipped frog set on one of them as the tracks background sets it.</summary>
+    private static (AvoidObstacleItemByPath Frog, ScenePath?[] Tracks) FrogOnTrack(int track, float moveTime)
+    {
+        var tracks = TrackY.Select((y, i) =>
+        {
+            var path = new GameObject($"Track{i}").AddComponent<ScenePath>();
+            foreach (float x in TrackX) new GameObject("P").Transform.SetParent(path.Transform, false);
+            for (int k = 0; k < TrackX.Length; k++) path.Transform.GetChild(k).Position = new Vector3(TrackX[k], y, 0f);
+            return (ScenePath?)path;
+        }).ToArray();
+        var frog = Resources.Load<Template>("Minigames/AvoidObstacle/Things/Frog")!.Instantiate(null).GetComponent<AvoidObstacleItemByPath>()!;
+        frog.Initialize(ObstacleType.Obstacle, new ObstacleData { Type = ObstacleType.Obstacle, Speed = new MinMaxRange(1f, 1f) });
+        var points = tracks[track]!.Points;
+        frog.Transform.Position = points[0];
+        var tween = frog.Transform.TweenPath(points, moveTime).SetEase(Ease.Linear);
+        frog.SetPath(tracks, track);
+        frog.SetMoveTween(tween, moveTime);
+        return (frog, tracks);
+    }
+
+    /// <summary>A frame of the background: the frog's own step, then the frame.</summary>
+    private static void Frame(TestEngine engine, AvoidObstacleItemByPath frog)
+    {
+        if (EngineObject.IsAlive(frog)) frog.UpdateMove();
+        engine.Step();
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 2)]
+    [InlineData(2, 0)]
+    public void A_frog_leaps_forward_onto_the_next_track_the_last_wrapping_to_the_first_and_runs_on_along_it(int from, int to)
+    {
+        using var engine = new TestEngine();
+        var (frog, tracks) = FrogOnTrack(from, 6f);
+        float xBefore = 0f;
+        for (int frame = 0; frame < 600 && frog.CurrentIndex == from; frame++)
+        {
+            xBefore = frog.Transform.Position.X;
+            Frame(engine, frog);
+        }
+        Assert.Equal(to, frog.CurrentIndex);
+        // The leap lands on the first way-point of the next track ahead of where the frog was.
+        int i = Array.FindIndex(TrackX, x => x < xBefore);
+        var next = tracks[to]!.Points;
+        Assert.Equal(next.Skip(i), frog.NewPaths);
+        Assert.Equal(6f / next.Length * (next.Length - i + 1), frog.MoveTime, 4);
+        float nearest = float.MaxValue;
+        for (int frame = 0; frame < 45; frame++)
+        {
+            Frame(engine, frog);
+            nearest = MathF.Min(nearest, Vector3.Distance(frog.Transform.Position, next[i]));
+        }
+        Assert.True(nearest < 0.05f, $"the leap came within {nearest} of its landing point");
+        // Then it runs along the new track towards its end, before the next leap.
+        for (int frame = 0; frame < 20; frame++) Frame(engine, frog);
+        Assert.True(frog.Transform.Position.X < next[i].X);
+        Assert.Equal(TrackY[to], frog.Transform.Position.Y, 2);
+        Assert.Empty(engine.Log.Errors);
+    }
+
+    [Fact]
+    public void A_frog_that_reaches_the_end_of_its_last_track_ends_by_itself_once()
+    {
+        using var engine = new TestEngine();
+        var (frog, _) = FrogOnTrack(0, 3f);
+        int ended = 0;
+        frog.OnDestroyItem += _ => ended++;
+        for (int frame = 0; frame < 900 && EngineObject.IsAlive(frog); frame++) Frame(engine, frog);
+        Assert.False(EngineObject.IsAlive(frog), "the frog never ran out of track");
+        Assert.Equal(1, ended);
+        Assert.True(frog.IsDestoryBySelf);
+    }
+
+    [Fact]
+    public void A_frog_the_caterpillar_bumped_stops_where_it_was_met_and_its_node_stays()
+    {
+        using var engine = new TestEngine();
+        var (frog, _) = FrogOnTrack(1, 6f);
+        // Past its first leap, running along its own movement.
+        for (int frame = 0; frame < 140; frame++) Frame(engine, frog);
+        Assert.Equal(2, frog.CurrentIndex);
+        frog.TriggerOther();
+        var met = frog.Transform.Position;
+        for (int frame = 0; frame < 600; frame++) engine.Step();
+        Assert.True(EngineObject.IsAlive(frog));
+        Assert.Equal(met, frog.Transform.Position);
+        Assert.False(frog.IsActive);
+    }
+
+    [Fact]
+    public void A_tracks_level_from_the_tile_sends_frogs_leaping_lane_to_lane_while_the_child_steers_to_the_goal()
+    {
+        using var scene = new FrameScene();
+        // A tester's choice of the easy tracks generator, so this level is a tracks level.
+        MinigameCommands.DebugMinigame(nameof(MinigameType.GameAvoidObstacle), "0", "1");
+        scene.LaunchFromMenu(MinigameType.GameAvoidObstacle);
+        AvoidObstacleLevelController? level = null;
+        Assert.True(scene.StepUntil(() => (level = RunnerPlay.Current<AvoidObstacleLevelController>()) != null, 60));
+        var background = Assert.IsType<BackgroundControllerByPath>(level!.BackgroundController);
+        var lanes = new Dictionary<AvoidObstacleItemByPath, int>();
+        int leaps = 0, wrongLeaps = 0;
+        var trees = level.Transform.Find("Rolling/Wheel")!;
+        float turn = trees.EulerAngles.Z;
+        void Watch()
+        {
+            foreach (var frog in background.Items.OfType<AvoidObstacleItemByPath>())
+            {
+                if (lanes.TryGetValue(frog, out int lane) && lane != frog.CurrentIndex)
+                {
+                    leaps++;
+                    if (frog.CurrentIndex != (lane + 1) % 3) wrongLeaps++;
+                }
+                lanes[frog] = frog.CurrentIndex;
+            }
+        }
+        void Step(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                scene.Step();
+                Watch();
+            }
+        }
+        var finger = Finger.Touch(3, scene.Step);
+        var item = RunnerPlay.Item(level);
+        Assert.True(scene.StepUntil(() => item.CanMove, 10), "the caterpillar never started");
+        RunnerPlay.PlayToGoal(level, finger, Step, c => scene.StepUntil(() =>
+        {
+            Watch();
+            return c();
+        }, 60));
+        Assert.True(lanes.Count > 0, "no frog came");
+        Assert.True(leaps > 0, "no frog leapt");
+        Assert.Equal(0, wrongLeaps);
+        // The trees on the rolling hill turned with the caterpillar's speed, and the bird in one chirped as it rolled over it.
+        Assert.NotEqual(turn, trees.EulerAngles.Z);
+        Assert.True(level.GetComponentInChildren<CheckDistance>(true)!.IsTrigger, "the bird never chirped");
+        Assert.True(scene.State.Engine.Log.Errors.Count() == 0, string.Join("\n", scene.State.Engine.Log.Errors));
+    }
+}

@@ -1,0 +1,110 @@
+"""The lessons' texts in every game language, added to the game texts by tools/content_localization.py.
+
+"IV_StudyReport" labels the lesson report button of the parent centre; "Baby" stands for a child without a profile
+name; the English day names are the keys of the day names the lesson reports show. The texts of the shipped lesson
+content (tools/lessons/make_lesson_content.py) follow in every game language.
+"""
+
+KEYS = ["IV_StudyReport", "Baby", "Monday", "Tuesday", "Wednesday", "Thursday", "Friday", "Saturday", "Sunday"]
+
+TEXTS = {
+    "English": ["Study Report", "Baby", "Monday", "Tuesday", "Wednesday", "Thursday", "Friday", "Saturday", "Sunday"],
+    "ChineseSimplified": ["学习报告", "宝贝", "星期一", "星期二", "星期三", "星期四", "星期五", "星期六", "星期日"],
+    "ChineseTraditional": ["學習報告", "寶貝", "星期一", "星期二", "星期三", "星期四", "星期五", "星期六", "星期日"],
+    "German": ["Lernbericht", "Schatz", "Montag", "Dienstag", "Mittwoch", "Donnerstag", "Freitag", "Samstag", "Sonntag"],
+    "French": ["Bilan des leçons", "Mon trésor", "lundi", "mardi", "mercredi", "jeudi", "vendredi", "samedi", "dimanche"],
+    "Spanish": ["Informe de aprendizaje", "Peque", "lunes", "martes", "miércoles", "jueves", "viernes", "sábado", "domingo"],
+    "Italian": ["Resoconto di studio", "Piccolo", "lunedì", "martedì", "mercoledì", "giovedì", "venerdì", "sabato", "domenica"],
+    "Portuguese": ["Relatório de aprendizagem", "Pequeno", "segunda-feira", "terça-feira", "quarta-feira", "quinta-feira",
+                   "sexta-feira", "sábado", "domingo"],
+    "Dutch": ["Leerverslag", "Kleintje", "maandag", "dinsdag", "woensdag", "donderdag", "vrijdag", "zaterdag", "zondag"],
+    "Danish": ["Rapport om læring", "Lille skat", "mandag", "tirsdag", "onsdag", "torsdag", "fredag", "lørdag", "søndag"],
+    "Norwegian": ["Rapport om læring", "Lille venn", "mandag", "tirsdag", "onsdag", "torsdag", "fredag", "lørdag", "søndag"],
+    "Swedish": ["Lärorapport", "Lilla vän", "måndag", "tisdag", "onsdag", "torsdag", "fredag", "lördag", "söndag"],
+    "Finnish": ["Oppimisen raportti", "Pikkuinen", "maanantai", "tiistai", "keskiviikko", "torstai", "perjantai", "lauantai",
+                "sunnuntai"],
+    "Polish": ["Raport z nauki", "Maluszek", "poniedziałek", "wtorek", "środa", "czwartek", "piątek", "sobota", "niedziela"],
+    "Russian": ["Отчёт об учёбе", "Малыш", "понедельник", "вторник", "среда", "четверг", "пятница", "суббота", "воскресенье"],
+    "Turkish": ["Öğrenme raporu", "Minik", "Pazartesi", "Salı", "Çarşamba", "Perşembe", "Cuma", "Cumartesi", "Pazar"],
+    "Indonesian": ["Laporan belajar", "Si kecil", "Senin", "Selasa", "Rabu", "Kamis", "Jumat", "Sabtu", "Minggu"],
+    "Japanese": ["学習レポート", "ちびっこ", "月曜日", "火曜日", "水曜日", "木曜日", "金曜日", "土曜日", "日曜日"],
+    "Korean": ["학습 보고서", "아기", "월요일", "화요일", "수요일", "목요일", "금요일", "토요일", "일요일"],
+    "Thai": ["รายงานการเรียน", "หนูน้อย", "วันจันทร์", "วันอังคาร", "วันพุธ", "วันพฤหัสบดี", "วันศุกร์", "วันเสาร์", "วันอาทิตย์"],
+}
+TEXTS["EnglishGB"] = list(TEXTS["English"])
+TEXTS["EnglishAU"] = list(TEXTS["English"])
+
+# The shipped lessons' questions, answers, study points and evaluation, in the order of CONTENT_KEYS.
+CONTENT_KEYS = ["IV_Yes", "IV_No", "IV_Question_FarmFriends", "IV_Question_SeaLife", "IV_Question_Floating",
+                "IV_Question_Shapes", "IV_Question_ScienceReview", "IV_Study_FarmFriends", "IV_Study_SeaLife",
+                "IV_Study_Floating", "IV_Study_Shapes", "IV_Good"]
+
+CONTENT = {
+    "English": ["Yes", "No", "Does a cow say moo?", "Do fish live in the water?", "Does a wooden boat float on water?",
+                "Does a triangle have three sides?", "Does a round ball roll?", "Farm animals and the sounds they make",
+                "Who lives in the sea", "What floats and what sinks", "Circles, squares and triangles", "Great learning!"],
+    "ChineseSimplified": ["是", "不是", "奶牛会哞哞叫吗？", "小鱼住在水里吗？", "木船能浮在水面上吗？", "三角形有三条边吗？",
+                          "圆圆的球会滚动吗？", "农场动物和它们的叫声", "大海里住着谁", "什么会浮起来，什么会沉下去",
+                          "圆形、正方形和三角形", "学得真棒！"],
+    "ChineseTraditional": ["是", "不是", "乳牛會哞哞叫嗎？", "小魚住在水裡嗎？", "木船能浮在水面上嗎？", "三角形有三條邊嗎？",
+                           "圓圓的球會滾動嗎？", "農場動物和牠們的叫聲", "大海裡住著誰", "什麼會浮起來，什麼會沉下去",
+                           "圓形、正方形和三角形", "學得真棒！"],
+    "German": ["Ja", "Nein", "Macht eine Kuh muh?", "Leben Fische im Wasser?", "Schwimmt ein Holzboot auf dem Wasser?",
+               "Hat ein Dreieck drei Seiten?", "Rollt ein runder Ball?", "Bauernhoftiere und ihre Laute",
+               "Wer im Meer lebt", "Was schwimmt und was sinkt", "Kreise, Quadrate und Dreiecke", "Toll gelernt!"],
+    "French": ["Oui", "Non", "La vache fait-elle meuh ?", "Les poissons vivent-ils dans l'eau ?",
+               "Un bateau en bois flotte-t-il sur l'eau ?", "Un triangle a-t-il trois côtés ?", "Un ballon rond roule-t-il ?",
+               "Les animaux de la ferme et leurs cris", "Qui vit dans la mer", "Ce qui flotte et ce qui coule",
+               "Cercles, carrés et triangles", "Bravo, bien appris !"],
+    "Spanish": ["Sí", "No", "¿La vaca hace muu?", "¿Los peces viven en el agua?", "¿Un barco de madera flota en el agua?",
+                "¿Un triángulo tiene tres lados?", "¿Una pelota redonda rueda?", "Los animales de la granja y sus sonidos",
+                "Quién vive en el mar", "Qué flota y qué se hunde", "Círculos, cuadrados y triángulos", "¡Muy bien aprendido!"],
+    "Italian": ["Sì", "No", "La mucca fa muu?", "I pesci vivono nell'acqua?", "Una barca di legno galleggia sull'acqua?",
+                "Un triangolo ha tre lati?", "Una palla rotonda rotola?", "Gli animali della fattoria e i loro versi",
+                "Chi vive nel mare", "Cosa galleggia e cosa affonda", "Cerchi, quadrati e triangoli", "Hai imparato benissimo!"],
+    "Portuguese": ["Sim", "Não", "A vaca faz muu?", "Os peixes vivem na água?", "Um barco de madeira flutua na água?",
+                   "Um triângulo tem três lados?", "Uma bola redonda rola?", "Os animais da quinta e os seus sons",
+                   "Quem vive no mar", "O que flutua e o que afunda", "Círculos, quadrados e triângulos", "Aprendeste muito bem!"],
+    "Dutch": ["Ja", "Nee", "Zegt een koe boe?", "Wonen vissen in het water?", "Drijft een houten boot op het water?",
+              "Heeft een driehoek drie zijden?", "Rolt een ronde bal?", "Boerderijdieren en hun geluiden",
+              "Wie er in de zee woont", "Wat drijft en wat zinkt", "Cirkels, vierkanten en driehoeken", "Goed geleerd!"],
+    "Danish": ["Ja", "Nej", "Siger en ko muh?", "Bor fisk i vandet?", "Flyder en træbåd på vandet?",
+               "Har en trekant tre sider?", "Triller en rund bold?", "Dyrene på gården og deres lyde", "Hvem bor i havet",
+               "Hvad flyder, og hvad synker", "Cirkler, kvadrater og trekanter", "Flot lært!"],
+    "Norwegian": ["Ja", "Nei", "Sier kua mø?", "Bor fisker i vannet?", "Flyter en trebåt på vannet?",
+                  "Har en trekant tre sider?", "Ruller en rund ball?", "Dyrene på gården og lydene deres", "Hvem bor i havet",
+                  "Hva flyter, og hva synker", "Sirkler, kvadrater og trekanter", "Flott lært!"],
+    "Swedish": ["Ja", "Nej", "Säger kon mu?", "Bor fiskar i vattnet?", "Flyter en träbåt på vattnet?",
+                "Har en triangel tre sidor?", "Rullar en rund boll?", "Bondgårdens djur och deras läten", "Vem bor i havet",
+                "Vad flyter och vad sjunker", "Cirklar, kvadrater och trianglar", "Bra lärt!"],
+    "Finnish": ["Kyllä", "Ei", "Sanooko lehmä ammuu?", "Elävätkö kalat vedessä?", "Kelluuko puuvene vedessä?",
+                "Onko kolmiossa kolme sivua?", "Vieriikö pyöreä pallo?", "Maatilan eläimet ja niiden äänet",
+                "Kuka asuu meressä", "Mikä kelluu ja mikä uppoaa", "Ympyrät, neliöt ja kolmiot", "Hienosti opittu!"],
+    "Polish": ["Tak", "Nie", "Czy krowa robi muu?", "Czy ryby żyją w wodzie?", "Czy drewniana łódka pływa po wodzie?",
+               "Czy trójkąt ma trzy boki?", "Czy okrągła piłka się toczy?", "Zwierzęta z gospodarstwa i ich odgłosy",
+               "Kto mieszka w morzu", "Co pływa, a co tonie", "Koła, kwadraty i trójkąty", "Świetna nauka!"],
+    "Russian": ["Да", "Нет", "Корова говорит «му»?", "Рыбы живут в воде?", "Деревянная лодка плавает по воде?",
+                "У треугольника три стороны?", "Круглый мяч катится?", "Животные на ферме и их голоса", "Кто живёт в море",
+                "Что плавает, а что тонет", "Круги, квадраты и треугольники", "Отлично выучено!"],
+    "Turkish": ["Evet", "Hayır", "İnek möö der mi?", "Balıklar suda mı yaşar?", "Tahta bir tekne suda yüzer mi?",
+                "Üçgenin üç kenarı var mı?", "Yuvarlak bir top yuvarlanır mı?", "Çiftlik hayvanları ve sesleri",
+                "Denizde kimler yaşar", "Ne yüzer, ne batar", "Daireler, kareler ve üçgenler", "Harika öğrendin!"],
+    "Indonesian": ["Ya", "Tidak", "Apakah sapi bersuara moo?", "Apakah ikan hidup di air?",
+                   "Apakah perahu kayu mengapung di air?", "Apakah segitiga punya tiga sisi?", "Apakah bola bundar menggelinding?",
+                   "Hewan ternak dan suaranya", "Siapa yang tinggal di laut", "Apa yang mengapung dan apa yang tenggelam",
+                   "Lingkaran, persegi, dan segitiga", "Hebat, belajarnya bagus!"],
+    "Japanese": ["はい", "いいえ", "うしはモーとなく？", "さかなはみずのなかにすんでいる？", "きのふねはみずにうく？",
+                 "さんかくにはへんがみっつある？", "まるいボールはころがる？", "ぼくじょうのどうぶつとなきごえ",
+                 "うみにすんでいるのはだれ", "うくものとしずむもの", "まる、しかく、さんかく", "よくできました！"],
+    "Korean": ["네", "아니요", "소는 음매 하고 울까요?", "물고기는 물속에 살까요?", "나무배는 물에 뜰까요?",
+               "세모는 변이 세 개일까요?", "동그란 공은 굴러갈까요?", "농장 동물과 울음소리", "바다에 사는 친구들",
+               "뜨는 것과 가라앉는 것", "동그라미, 네모, 세모", "정말 잘 배웠어요!"],
+    "Thai": ["ใช่", "ไม่ใช่", "วัวร้องมอใช่ไหม", "ปลาอาศัยอยู่ในน้ำใช่ไหม", "เรือไม้ลอยน้ำได้ใช่ไหม",
+             "สามเหลี่ยมมีสามด้านใช่ไหม", "ลูกบอลกลมกลิ้งได้ใช่ไหม", "สัตว์ในฟาร์มและเสียงร้องของมัน", "ใครอาศัยอยู่ในทะเล",
+             "อะไรลอยและอะไรจม", "วงกลม สี่เหลี่ยม และสามเหลี่ยม", "เรียนเก่งมาก!"],
+}
+CONTENT["EnglishGB"] = list(CONTENT["English"])
+CONTENT["EnglishAU"] = list(CONTENT["English"])
+KEYS += CONTENT_KEYS
+for _language, _values in TEXTS.items():
+    _values += CONTENT[_language]
