@@ -683,6 +683,14 @@ KEYS += EPISODE_COUNT_KEYS
 for _language, _values in T.items():
     _values += EPISODE_COUNT_TEXTS.get(_language, EPISODE_COUNT_TEXTS["English"])
 
+# The colouring world's animals, kinds of animal and favourite foods (tools/colouring/colour_world_texts.py).
+sys.path.insert(0, os.path.join(os.path.dirname(__file__), "colouring"))
+import colour_world_texts  # noqa: E402
+
+KEYS += colour_world_texts.KEYS
+for _language, _values in T.items():
+    _values += colour_world_texts.TEXTS.get(_language, colour_world_texts.TEXTS["English"])
+
 
 def escape(text):
     return text.replace("\\", "\\\\").replace("\"", "\\\"").replace("\n", "\\n").replace("\t", "\\t")

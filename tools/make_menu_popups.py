@@ -101,13 +101,19 @@ class Popup:
             {"type": "Canvas", "fields": {"_sortingOrder": 28000}},
             {"type": "CanvasScaler", "fields": {"_scaleMode": 1, "_referenceResolution": [1920, 1080], "_matchWidthOrHeight": 1}},
             {"type": "GraphicRaycaster"},
-            {"type": "BravikWorld.Colouring.TemplateHolder", "fields": {"_shownNames": names, "_elements": paths}},
+            {"type": "BravikWorld.Colouring.TemplateHolder", "fields": {"meta": {"$asset": "Menu/Popups/Meta/" + self.name}, "_elements": paths}},
         ], [
             obj("Shade", stretch(), [{"type": "Image", "fields": {"_color": [0.114, 0.208, 0.341, 0.55]}}]),
             obj("Window", rect(size=self.size), [], self.children),
         ])
         with open(os.path.join(OUT, self.name + ".json"), "w", encoding="utf-8") as f:
             json.dump(root, f, indent=1, ensure_ascii=False)
+            f.write("\n")
+        # The holder's meta names its slots, in the order of the element array.
+        os.makedirs(os.path.join(OUT, "Meta"), exist_ok=True)
+        meta = {"_elements": [{"ShownName": n} for n in names]}
+        with open(os.path.join(OUT, "Meta", self.name + ".json"), "w", encoding="utf-8") as f:
+            json.dump(meta, f, indent=1, ensure_ascii=False)
             f.write("\n")
 
 

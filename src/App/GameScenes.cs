@@ -21,5 +21,6 @@ public static class GameScenes
         BravikWorld.Playables.AdventureSceneBuilder.Register();
         SceneFile.Register(nameof(SceneID.Jobs));
         BravikWorld.Painting.Examples.PaintingExampleScenes.Register();
+        BravikWorld.Colouring.ColorWorldSceneBuilder.Register();
     }
 }

@@ -100,7 +100,7 @@ public sealed class GameRemoteSettings : Behaviour
     public static void SyncRemoteSettings()
     {
         LiteGameDataController.Instance.UpdateRemoteSettings();
-        ColorWorldUnlockAnimalManager.UpdateRemoteSettings();
+        ColorWorldUnlockAnimalManager.Instance.UpdateRemoteSettings();
     }
 
     protected override void OnDestroy()

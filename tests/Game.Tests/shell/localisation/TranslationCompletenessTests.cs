@@ -32,6 +32,15 @@ public sealed class TranslationCompletenessTests
         ["否"] = ["Italian", "Spanish"],
         ["IV_No"] = ["Italian", "Spanish"],
         ["Minutes"] = ["Danish", "Dutch", "Finnish", "French", "Italian", "Norwegian", "Polish", "Portuguese", "Spanish", "Swedish"],
+        ["ColorWorld_Animal_Tiger"] = ["German", "Danish", "Norwegian", "Swedish"],
+        ["ColorWorld_Animal_Toucan"] = ["French"],
+        ["ColorWorld_Animal_Pigeon"] = ["French"],
+        ["ColorWorld_Animal_Crocodile"] = ["French"],
+        ["ColorWorld_Kind_Reptile"] = ["French"],
+        ["ColorWorld_Animal_Walrus"] = ["Dutch", "Indonesian"],
+        ["ColorWorld_Food_Fruit"] = ["Dutch"],
+        ["ColorWorld_Animal_Penguin"] = ["Indonesian"],
+        ["ColorWorld_Animal_Narwhal"] = ["Indonesian"],
     };
 
     public static TheoryData<string> GameLanguages()

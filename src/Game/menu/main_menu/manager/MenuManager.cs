@@ -141,7 +141,7 @@ public class MenuManager : Behaviour
         if (entry.Type == MinigameType.GamePaintAndPlay)
         {
             SceneArgs<MinigameType>.Args = entry.Type;
-            MenuSceneLauncher.Switch(new MenuSceneRequest(MenuSceneLauncher.ColorWorld, MenuSceneLauncher.LoaderInOutHasWhiteOverlay, 0, false, true, true));
+            BravikWorld.Colouring.ColorWorldUtility.GetInColorWorldSubMenu(false);
             return;
         }
         MessageCenter.Instance.TriggerEvent(MessageID.House_Confirm_GotoPlayables, entry);

@@ -125,7 +125,7 @@ public class OverseaMenuManager : Behaviour
         if (entry.Type == MinigameType.GamePaintAndPlay)
         {
             SceneArgs<MinigameType>.Args = entry.Type;
-            MenuSceneLauncher.Switch(new MenuSceneRequest(MenuSceneLauncher.ColorWorld, MenuSceneLauncher.LoaderInOutHasWhiteOverlay, 0, false, true, false));
+            BravikWorld.Colouring.ColorWorldUtility.GetInColorWorldSubMenu(false);
             return;
         }
         MessageCenter.Instance.TriggerEvent(MessageID.House_Confirm_GotoPlayables, entry);

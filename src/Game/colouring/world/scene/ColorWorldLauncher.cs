@@ -1,0 +1,22 @@
+using BravikWorld.Engine;
+
+namespace BravikWorld.Colouring;
+
+/// <summary>Registers the colouring world's mediators with the state machine and enters the first state; the machine goes with the scene.</summary>
+public class ColorWorldLauncher : Behaviour
+{
+    [SerializeField] private string _firstState = ColorWorldDeclare.MapState;
+
+    /// <summary>Mediators that register after the map's (the colouring page's, when this build has it).</summary>
+    public static Func<MediatorBase>[] LaterMediators { get; set; } = Array.Empty<Func<MediatorBase>>();
+
+    public void Initialize()
+    {
+        var machine = StackStateMachine.Instance;
+        machine.RegisterMediator(new ColorWorldMapMediator());
+        foreach (var create in LaterMediators) machine.RegisterMediator(create());
+        machine.SwitchState(_firstState);
+    }
+
+    protected override void OnDestroy() => StackStateMachine.DestroySingleton();
+}

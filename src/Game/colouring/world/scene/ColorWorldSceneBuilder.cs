@@ -1,0 +1,35 @@
+using BravikWorld.Engine;
+using BravikWorld.Shell;
+
+namespace BravikWorld.Colouring;
+
+/// <summary>The colouring-world scene: its camera from the scene file, the two canvases the maps and their UI are built under, and the scene controller.</summary>
+public static class ColorWorldSceneBuilder
+{
+    public const string SceneName = nameof(SceneID.ColorWorld);
+    private static readonly Vector2 Reference = new(1920f, 1080f);
+
+    public static void Register() => SceneManager.Register(SceneName, static _ => Build());
+
+    public static ColorWorldScene Build()
+    {
+        SceneFile.Build(SceneFile.Folder + "/" + SceneName);
+        if (EventSystem.Current == null) new GameObject("EventSystem").AddComponent<EventSystem>();
+        var camera = Camera.Main;
+        var sceneCanvas = UiBuilder.CreateCanvas("Scene Root", Reference);
+        sceneCanvas.SortingOrder = 0;
+        var uiCanvas = UiBuilder.CreateCanvas("UI Root", Reference);
+        uiCanvas.SortingOrder = 10;
+
+        var go = new GameObject("ColorWorld Scene");
+        go.SetActive(false);
+        var holder = go.AddComponent<ColorWorldSceneHolder>();
+        holder.Set(sceneCanvas.Transform, uiCanvas.Transform, camera, camera);
+        var launcher = go.AddComponent<ColorWorldLauncher>();
+        var scene = go.AddComponent<ColorWorldScene>();
+        scene.Id = SceneID.ColorWorld;
+        scene.Launcher = launcher;
+        go.SetActive(true);
+        return scene;
+    }
+}

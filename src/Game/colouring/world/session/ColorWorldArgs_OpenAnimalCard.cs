@@ -1,0 +1,6 @@
+namespace BravikWorld.Colouring;
+
+public sealed class ColorWorldArgs_OpenAnimalCard
+{
+    public ColorWorldModelConfig? ModelConfig;
+}

@@ -1,0 +1,144 @@
+using BravikWorld.Colouring;
+using BravikWorld.Engine;
+using BravikWorld.Menu;
+using BravikWorld.Shell;
+using BravikWorld.Tests.Minigames.Frame;
+
+namespace BravikWorld.Tests.Colouring;
+
+/// <summary>A child's visit to the colouring world, driven by taps, drags and the back key: shared by the headless and the window test.</summary>
+public sealed class ColourWorldVisit
+{
+    private readonly Action<int> _step;
+
+    public ColourWorldVisit(Action<int> step) => _step = step;
+
+    public static ColorWorldMapMediator? Mediator => StackStateMachine.HasInstance
+        ? StackStateMachine.Instance.Mediators.OfType<ColorWorldMapMediator>().FirstOrDefault() : null;
+
+    public static ColorWorldMapGather? Gather => Mediator?.MapGather;
+
+    public static ColorWorldMapUI? MapUI => Mediator?.MapUI;
+
+    /// <summary>Opens the real menu and taps the colouring world's tile, then waits until the first island is ready.</summary>
+    public void EnterFromMenu()
+    {
+        SceneManager.Register(LwLoader.LOADER_SCENE, LoaderSceneBuilder.Build);
+        ColorWorldSceneBuilder.Register();
+        MenuSession.Open(_step);
+        var tile = FindTile();
+        _step(60);
+        MenuSession.Tap(_step, tile);
+        Assert.True(SceneSwitcher.IsLoading || SceneManager.GetActiveScene().Name == ColorWorldSceneBuilder.SceneName, "the colouring tile opened nothing");
+        WaitForIsland();
+    }
+
+    private MenuBaseTile FindTile()
+    {
+        var strip = EngineObject.FindFirstObjectByType<MenuScrollView>()!;
+        var island = World.CategoriesDatas.First(i => i.Minigames.Any(m => m.MinigameType == MinigameType.GamePaintAndPlay)).Type;
+        GameMenuCategory? page;
+        if (island != GameMenuCategoryType.Main)
+        {
+            strip.SwitchMenuCategory(island, true);
+            _step(2);
+            page = strip.Pages[island] as GameMenuCategory;
+        }
+        else
+        {
+            // The main island's content is a sub-menu behind its entry tile on the main page.
+            var main = (MainMenuCategory)strip.Pages[GameMenuCategoryType.Main];
+            var entry = main.MenuBaseTiles.OfType<MainMenuTile>().Single(static t => t.OpenCategoryType == GameMenuCategoryType.Main);
+            _step(30);
+            MenuSession.Tap(_step, entry);
+            _step(60);
+            page = strip.SubMenuController?.GetCurrentMenu() as GameMenuCategory;
+        }
+        Assert.NotNull(page);
+        return page!.MenuTiles.First(t => t.TileEntry?.MinigameType == MinigameType.GamePaintAndPlay);
+    }
+
+    /// <summary>Until the island's map has its animals and the white screen has gone.</summary>
+    public void WaitForIsland()
+    {
+        Assert.True(MenuSession.StepUntil(_step, static () =>
+            Gather?.CurrentMap?.Models.Count(m => m.Config != null) >= ColorWorldMap.ReadyModelCount
+            && MapUI?.TransitionUI is { IsShowing: false }
+            && Gather is { IsInChangeMap: false }
+            && Gather.CurrentMap!.Fake3D is { IsFocusing: false }), "no island came up: " + Describe());
+        // The white screen fades out backwards at half speed.
+        _step(70);
+    }
+
+    /// <summary>A finger drags across the map by <paramref name="distance"/> screen pixels, in small moves.</summary>
+    public void Drag(float distance)
+    {
+        var start = new Vector2(Screen.Width * (distance < 0 ? 0.8f : 0.2f), Screen.Height * 0.45f);
+        MenuSession.Press(start, false);
+        _step(1);
+        MenuSession.Press(start, true);
+        _step(1);
+        const int moves = 30;
+        for (int i = 1; i <= moves; i++)
+        {
+            MenuSession.Press(start + new Vector2(distance * i / moves, 0f), true);
+            _step(1);
+        }
+        MenuSession.Press(start + new Vector2(distance, 0f), false);
+        _step(1);
+    }
+
+    /// <summary>Drags towards the next island until its map is built and the plane has gone.</summary>
+    public void SwipeToNextIsland()
+    {
+        int before = Gather!.CurrentMapIndex;
+        for (int attempt = 0; attempt < 4 && Gather!.CurrentMapIndex == before; attempt++)
+        {
+            Drag(-Screen.Width * 0.6f);
+            MenuSession.StepUntil(_step, static () => Gather?.IsInChangeMap == true, 1);
+            MenuSession.StepUntil(_step, static () => Gather?.IsInChangeMap == false, 5);
+        }
+        Assert.Equal(before + 1, Gather!.CurrentMapIndex);
+        WaitForIsland();
+    }
+
+    /// <summary>Taps the first animal on screen, then its card button.</summary>
+    public ColorWorldModel OpenCardOfAnAnimal()
+    {
+        var model = Gather!.CurrentMap!.Models.First(m => m.GameObject.ActiveInHierarchy && OnScreen(m));
+        MenuSession.Tap(_step, model);
+        var menu = MapUI!.AnimalMenu!;
+        Assert.True(MenuSession.StepUntil(_step, () => menu.IsShowing, 3), "the animal menu did not open");
+        _step(30);
+        MenuSession.Tap(_step, menu.AnimalBookButton!);
+        Assert.True(MenuSession.StepUntil(_step, () => MapUI.AnimalCard!.IsShowing, 2), "the animal card did not open");
+        _step(20);
+        return model;
+    }
+
+    private static bool OnScreen(Component target)
+    {
+        var rect = (RectTransform)target.Transform;
+        var centre = RectTransformUtility.WorldToScreenPoint(null, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
+        return centre.X > 150 && centre.X < Screen.Width - 150 && centre.Y > 250 && centre.Y < Screen.Height - 150;
+    }
+
+    public static string Describe()
+        => $"scene {SceneManager.GetActiveScene().Name}, mediator {Mediator != null}, gather {Gather?.RootObj != null}, map {Gather?.CurrentMap?.RootObj != null}, "
+           + $"models {Gather?.CurrentMap?.Models.Count(m => m.Config != null)}, white {MapUI?.TransitionUI?.IsShowing}, changing {Gather?.IsInChangeMap}, index {Gather?.CurrentMapIndex}";
+
+    /// <summary>Holds or lets go of the back key: the headless keyboard unless a window session sets its own.</summary>
+    public Action<bool> BackKey { get; set; } = static down =>
+    {
+        if (down) InputSimulator.PressKey(KeyCode.Escape);
+        else InputSimulator.ReleaseKey(KeyCode.Escape);
+    };
+
+    public void PressBack()
+    {
+        BackKey(true);
+        _step(1);
+        BackKey(false);
+        _step(2);
+    }
+}

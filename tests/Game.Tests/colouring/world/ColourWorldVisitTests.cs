@@ -1,0 +1,67 @@
+using BravikWorld.Colouring;
+using BravikWorld.Engine;
+using BravikWorld.Menu;
+using BravikWorld.Shell;
+using BravikWorld.Testing;
+using BravikWorld.Tests.Minigames.Frame;
+
+namespace BravikWorld.Tests.Colouring;
+
+[Collection("Engine")]
+public sealed class ColourWorldVisitTests : IDisposable
+{
+    private readonly TestEngine _engine = new();
+
+    public ColourWorldVisitTests()
+    {
+        ColorWorldSession.DestroySingleton();
+        ColorWorldSaveDataController.DestroySingleton();
+        ColorWorldUnlockAnimalManager.DestroySingleton();
+        // Every released area has been presented before, so the world opens on its first island.
+        Preferences.SetInt(ColorWorldUnlockAnimalManager.OpenAnimalsAreaKey, 99);
+    }
+
+    public void Dispose()
+    {
+        MenuSession.Close();
+        StackStateMachine.DestroySingleton();
+        // The colouring singletons save into this test's data folder, not the next test's.
+        ColourWorldState.Reset();
+        _engine.Dispose();
+    }
+
+    [Fact]
+    public void A_child_enters_from_the_menu_swipes_to_the_next_island_opens_a_card_and_leaves_with_the_back_key()
+    {
+        var visit = new ColourWorldVisit(n => _engine.StepSettled(n));
+        visit.EnterFromMenu();
+        Assert.Equal(ColorWorldSceneBuilder.SceneName, SceneManager.GetActiveScene().Name);
+        Assert.Equal(0, ColourWorldVisit.Gather!.CurrentMapIndex);
+        var page = ColourWorldVisit.MapUI!.IslandPage!;
+        Assert.True(page.Buttons.Single(b => b.IslandName == "Rainforest").GameObject.Transform.Find("Current")!.GameObject.ActiveSelf);
+        // The release plan keeps future animals off the map.
+        Assert.All(ColourWorldVisit.Gather.CurrentMap!.Models.Where(m => ColorWorldUnlockAnimalManager.Instance.GetLockStateByAnimalName(m.ModelName)),
+            m => Assert.False(m.GameObject.ActiveSelf));
+
+        visit.SwipeToNextIsland();
+        Assert.Equal("City", ColorWorldSession.Instance.EntryCategoryName);
+        Assert.True(page.RootObj!.ActiveSelf);
+        Assert.True(page.Buttons.Single(b => b.IslandName == "City").GameObject.Transform.Find("Current")!.GameObject.ActiveSelf);
+
+        var model = visit.OpenCardOfAnAnimal();
+        var card = ColourWorldVisit.MapUI!.AnimalCard!;
+        Assert.Same(model.Config, card.ModelConfig);
+        Assert.True(ColorWorldSession.Instance.IsAnimalBookVisible);
+
+        // The back key closes the card, then the animal menu, then leaves for the menu.
+        visit.PressBack();
+        Assert.False(card.IsShowing);
+        Assert.False(ColorWorldSession.Instance.IsAnimalBookVisible);
+        visit.PressBack();
+        Assert.False(ColourWorldVisit.MapUI!.AnimalMenu!.IsShowing);
+        visit.PressBack();
+        Assert.True(MenuSession.StepUntil(n => _engine.StepSettled(n), static () => SceneManager.GetActiveScene().Name == MenuSceneBuilder.SceneName, 10),
+            "the back key did not bring the child back to the menu");
+        Assert.False(StackStateMachine.HasInstance);
+    }
+}
