@@ -16,10 +16,18 @@ public sealed class PaintAndReturnTests : IDisposable
         ColorWorldSaveDataController.DestroySingleton();
         ColorWorldUnlockAnimalManager.DestroySingleton();
         Preferences.SetInt(ColorWorldUnlockAnimalManager.OpenAnimalsAreaKey, 99);
+        // The colouring page's place in the state machine, which its own issue fills.
+        ColorWorldLauncher.LaterMediators = [static () => new PaintingPlace()];
+    }
+
+    private sealed class PaintingPlace : MediatorBase
+    {
+        public override List<string> GetBelongStates() => [ColorWorldDeclare.PaintingState];
     }
 
     public void Dispose()
     {
+        ColorWorldLauncher.LaterMediators = [];
         MenuSession.Close();
         StackStateMachine.DestroySingleton();
         // The colouring singletons save into this test's data folder, not the next test's.
@@ -58,5 +66,18 @@ public sealed class PaintAndReturnTests : IDisposable
         visit.WaitForIsland();
         _engine.StepSettled(60);
         Assert.False(ColourWorldVisit.MapUI!.AnimalCard!.IsShowing);
+    }
+
+    [Fact]
+    public void Without_a_colouring_page_the_card_offers_no_paint_button_that_would_lead_nowhere()
+    {
+        ColorWorldLauncher.LaterMediators = [];
+        var visit = new ColourWorldVisit(n => _engine.StepSettled(n));
+        visit.EnterFromMenu();
+        visit.OpenCardOfAnAnimal();
+        var card = ColourWorldVisit.MapUI!.AnimalCard!;
+        Assert.True(card.IsShowing);
+        Assert.False(card.NormalPaintingButton!.GameObject.ActiveInHierarchy, "the card's paint button shows with no colouring page");
+        Assert.Equal(ColorWorldDeclare.MapState, StackStateMachine.Instance.CurrentState);
     }
 }

@@ -92,8 +92,8 @@ public sealed class ColorWorldAnimalCard : ViewBase, IUIPage
         SetPicture("AnimalSimpleIcon", config._animalSimpleIcon);
         if (GetElement<Transform>("HumanIcon") is { } human) human.LocalScale = Vector3.One * config._humanHeight;
         if (GetElement<Transform>("AnimalSimpleIcon") is { } simple) simple.LocalScale = Vector3.One * config._animalHeight;
-        _normalPaintingButton?.GameObject.SetActive(true);
-        _freePaintingButton?.GameObject.SetActive(true);
+        _normalPaintingButton?.GameObject.SetActive(ColorWorldLauncher.CanPaint);
+        _freePaintingButton?.GameObject.SetActive(ColorWorldLauncher.CanPaint);
     }
 
     public void ShowPage() => ShowPage(_modelConfig);

@@ -181,8 +181,10 @@ public sealed class ColorWorldAnimalMenuUI : ViewBase, IUIPage
     private void SetVisible(bool visible)
     {
         if (_canvas != null) _canvas.Enabled = visible;
-        foreach (var button in new[] { _animalBookButton, _normalPaintButton, _freePaintButton })
-            button?.GameObject.SetActive(visible);
+        _animalBookButton?.GameObject.SetActive(visible);
+        // The paint buttons only where a colouring page can open.
+        foreach (var button in new[] { _normalPaintButton, _freePaintButton })
+            button?.GameObject.SetActive(visible && ColorWorldLauncher.CanPaint);
     }
 
     private void OnAnimalBookButton()

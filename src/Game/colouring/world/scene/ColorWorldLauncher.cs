@@ -10,6 +10,18 @@ public class ColorWorldLauncher : Behaviour
     /// <summary>Mediators that register after the map's (the colouring page's, when this build has it).</summary>
     public static Func<MediatorBase>[] LaterMediators { get; set; } = Array.Empty<Func<MediatorBase>>();
 
+    /// <summary>Whether a registered mediator shows the painting state: until one does, no paint button shows (it would lead nowhere).</summary>
+    public static bool CanPaint
+    {
+        get
+        {
+            if (!StackStateMachine.HasInstance) return false;
+            foreach (var mediator in StackStateMachine.Instance.Mediators)
+                if (mediator.HasState(ColorWorldDeclare.PaintingState)) return true;
+            return false;
+        }
+    }
+
     public void Initialize()
     {
         var machine = StackStateMachine.Instance;
