@@ -2,6 +2,7 @@ using System.Globalization;
 using BravikWorld.Analytics;
 using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.Jobs;
 using BravikWorld.Menu;
 using BravikWorld.Shell;
 
@@ -200,18 +201,7 @@ public sealed class Wexa : Behaviour
     private void ReportCompletedJob()
     {
         string jobName = JobName;
-        AnalyticsManager.StopAndRemoveChronometer(GenericAnalyticsEvent.GameSession_Job_Step, GenericAnalyticsParam.JobTime);
-        float seconds = AnalyticsManager.StopAndRemoveChronometer(GenericAnalyticsEvent.GameSession_Job, GenericAnalyticsParam.JobTime);
-        MixpanelAnalyticsHelper.AccumulteToLogLater(MixpanelParam.JobCompleted, jobName);
-        AnalHelper.Log(AnalEvent.GameSession_Job_Completed, new Dictionary<AnalParam, string>
-        {
-            [AnalParam.JobName] = jobName,
-            [AnalParam.Time] = Decimal(seconds),
-        }, AnalyticsType.All);
-        AnalHelper.AccumulteToLogLater(AnalEvent.Session_Summary, AnalParam.JobCount, CumulativeDataType.DataForNextSession, 1);
-        AnalHelper.AccumulteToLogLater(AnalEvent.Session_Summary, AnalParam.JobTime, CumulativeDataType.DataForNextSession, seconds);
-        MixpanelAnalyticsHelper.AccumulteToLogLater(MixpanelParam.JobCount, 1);
-        MixpanelAnalyticsHelper.AccumulteToLogLater(MixpanelParam.JobTime, seconds);
+        float seconds = JobCompletionReport.Log(jobName, GenericAnalyticsParam.JobTime);
         AnalHelper.AccumulteToLogLater(AnalEvent.GameSession_Total_Job, AnalParam.Count, CumulativeDataType.DataForNextSession, 1,
             new List<ParamEntry> { new(nameof(AnalParam.JobName), jobName) });
     }

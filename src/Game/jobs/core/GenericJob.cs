@@ -146,18 +146,7 @@ public class GenericJob : Behaviour
 
     public void FinishedAllLevels()
     {
-        AnalyticsManager.StopAndRemoveChronometer(GenericAnalyticsEvent.GameSession_Job_Step, GenericAnalyticsParam.Time);
-        float seconds = AnalyticsManager.StopAndRemoveChronometer(GenericAnalyticsEvent.GameSession_Job, GenericAnalyticsParam.Time);
-        MixpanelAnalyticsHelper.AccumulteToLogLater(MixpanelParam.JobCompleted, JobName);
-        AnalHelper.Log(AnalEvent.GameSession_Job_Completed, new Dictionary<AnalParam, string>
-        {
-            [AnalParam.JobName] = JobName,
-            [AnalParam.Time] = Decimal(seconds),
-        }, AnalyticsType.All);
-        AnalHelper.AccumulteToLogLater(AnalEvent.Session_Summary, AnalParam.JobCount, CumulativeDataType.DataForNextSession, 1);
-        AnalHelper.AccumulteToLogLater(AnalEvent.Session_Summary, AnalParam.JobTime, CumulativeDataType.DataForNextSession, seconds);
-        MixpanelAnalyticsHelper.AccumulteToLogLater(MixpanelParam.JobCount, 1);
-        MixpanelAnalyticsHelper.AccumulteToLogLater(MixpanelParam.JobTime, seconds);
+        float seconds = JobCompletionReport.Log(JobName, GenericAnalyticsParam.Time);
         AnalHelper.Log(AnalEvent.Complete_Activity, ActivityParameters(seconds), AnalyticsType.Mixpanel);
         var record = DataManager.Instance.CachedGameData;
         record.UserActivityData.AddCompletedGame(JobName);
