@@ -56,6 +56,9 @@ public sealed class JobSessionReportTests
     {
         using var scene = new JobScene();
         scene.LaunchFromMenu();
+        // Once the loader has let go of the job (the back key waits for it; see the next test).
+        var jobs = EngineObject.FindFirstObjectByType<BravikWorld.Jobs.Jobs>()!;
+        Assert.True(scene.StepUntil(() => jobs.IsJobsSceneReady), scene.Trace);
 
         InputSimulator.PressKey(KeyCode.Escape);
         scene.Step();

@@ -30,6 +30,8 @@ public sealed class MiniBookSessionTests
         var page = Page()!;
         Assert.Equal(0, page.PageIndex);
         var text = Text(page);
+        // The book language's texts come in from their file a few frames after the page shows.
+        Assert.True(scene.StepUntil(() => !text.DisplayedText.StartsWith("MiniBook01_", StringComparison.Ordinal), 4), "the page's text never came");
         Assert.Equal(firstText, text.DisplayedText.Replace("\n", " "));
         Assert.Contains("\n", text.DisplayedText);
 

@@ -15,7 +15,7 @@ public static class BalancePlay
     /// <summary>The beam has stopped and the loose weights can be picked up.</summary>
     public static bool Ready(BalanceControl scale)
         => scale.CurrentState == BalanceControl.State.Idle && scale.AnswerWeightItems.Count > 0
-            && scale.AnswerWeightItems.All(static w => w.GetComponent<BoxCollider2D>()!.Enabled);
+            && scale.AnswerWeightItems.All(static w => w != null && w.GetComponent<BoxCollider2D>() is { Enabled: true });
 
     /// <summary>A point above the middle of the pan the child fills.</summary>
     public static Vector3 OverFillPan(BalanceControl scale) => scale.WeightsArea!.Transform.Position + new Vector3(0f, 1.1f, 0f);
