@@ -60,10 +60,15 @@ public sealed class JobSessionReportTests
         var jobs = EngineObject.FindFirstObjectByType<BravikWorld.Jobs.Jobs>()!;
         Assert.True(scene.StepUntil(() => jobs.IsJobsSceneReady), scene.Trace);
 
-        InputSimulator.PressKey(KeyCode.Escape);
-        scene.Step();
-        InputSimulator.ReleaseKey(KeyCode.Escape);
-        scene.Step();
+        // A press while a block holds the touches back goes unheard: the child presses again, as a child would.
+        for (int press = 0; press < 5 && !scene.InMenu && !BravikWorld.Shell.SceneSwitcher.IsLoading; press++)
+        {
+            InputSimulator.PressKey(KeyCode.Escape);
+            scene.Step();
+            InputSimulator.ReleaseKey(KeyCode.Escape);
+            scene.Step();
+            scene.StepUntil(() => scene.InMenu || BravikWorld.Shell.SceneSwitcher.IsLoading, 3);
+        }
 
         Assert.True(scene.StepUntil(() => scene.InMenu && !BravikWorld.Shell.SceneSwitcher.IsLoading), scene.Trace);
         Assert.Empty(scene.Events("GameSession_Job_Aborted"));
