@@ -60,18 +60,31 @@ public sealed class JobSessionReportTests
         var jobs = EngineObject.FindFirstObjectByType<BravikWorld.Jobs.Jobs>()!;
         Assert.True(scene.StepUntil(() => jobs.IsJobsSceneReady), scene.Trace);
 
-        // A press while a block holds the touches back goes unheard: the child presses again, as a child would.
-        for (int press = 0; press < 5 && !scene.InMenu && !BravikWorld.Shell.SceneSwitcher.IsLoading; press++)
-        {
-            InputSimulator.PressKey(KeyCode.Escape);
-            scene.Step();
-            InputSimulator.ReleaseKey(KeyCode.Escape);
-            scene.Step();
-            scene.StepUntil(() => scene.InMenu || BravikWorld.Shell.SceneSwitcher.IsLoading, 3);
-        }
+        InputSimulator.PressKey(KeyCode.Escape);
+        scene.Step();
+        InputSimulator.ReleaseKey(KeyCode.Escape);
+        scene.Step();
 
         Assert.True(scene.StepUntil(() => scene.InMenu && !BravikWorld.Shell.SceneSwitcher.IsLoading), scene.Trace);
         Assert.Empty(scene.Events("GameSession_Job_Aborted"));
+    }
+
+    [Fact]
+    public void A_job_left_with_its_back_key_hidden_does_not_take_the_back_key_from_the_next_job()
+    {
+        // The ice-cream game hides the back key during its steps; a child can still leave it by the home button.
+        BravikWorld.IceCream.Wexa.HideBackButton();
+        using var scene = new JobScene();
+        scene.LaunchFromMenu();
+        var jobs = EngineObject.FindFirstObjectByType<BravikWorld.Jobs.Jobs>()!;
+        Assert.True(scene.StepUntil(() => jobs.IsJobsSceneReady), scene.Trace);
+
+        InputSimulator.PressKey(KeyCode.Escape);
+        scene.Step();
+        InputSimulator.ReleaseKey(KeyCode.Escape);
+        scene.Step();
+
+        Assert.True(scene.StepUntil(() => scene.InMenu && !BravikWorld.Shell.SceneSwitcher.IsLoading), "the back key did not leave the job: " + scene.Trace);
     }
 
     [Fact]

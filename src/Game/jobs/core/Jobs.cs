@@ -29,6 +29,8 @@ public sealed class Jobs : BravikWorld.Shell.Scene, IStepNavigatorListener
 
     protected override void Start()
     {
+        // Every job starts with its back key on: a game that hid it may have been left by the home button.
+        GlobalKeys.JobBackButton = true;
         GameObject.AddComponent<JobCommandsLoader>();
         var session = GameSession.LastMiniGamePlayed;
         if (session != null) AssetLoader.Load<Template>(session.MinigamePath, OnJobLoaded, false);
