@@ -39,7 +39,7 @@ public static class BalancePlay
 
     public static string Describe(BalanceControl scale)
         => $"{scale.CurrentState} angle {scale.Angle} added [{string.Join(",", scale.AddedWeights.Select(static w => w.Number))}] of {scale.TargetTotal}; "
-            + string.Join(" ", scale.AnswerWeightItems.Concat(scale.OtherWeightItems).Select(static w => $"{w.Name}@{w.Position} in {w.Parent?.Name} collider {w.GetComponent<BoxCollider2D>()!.Enabled}"))
+            + string.Join(" ", scale.AnswerWeightItems.Concat(scale.OtherWeightItems).Where(static w => w != null).Select(static w => $"{w.Name}@{w.Position} in {w.Parent?.Name} collider {w.GetComponent<BoxCollider2D>()?.Enabled.ToString() ?? "none"}"))
             + $" pan at {scale.WeightsArea!.Transform.Position} beam {scale.CenterPoint!.LocalEulerAngles}; last drag {Trail}";
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
