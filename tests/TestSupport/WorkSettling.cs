@@ -35,4 +35,15 @@ public static class WorkSettling
             host.Step(1, seconds);
         }
     }
+
+    /// <summary>Settled frames until <paramref name="condition"/> holds; false if it never did within the limit.</summary>
+    public static bool StepSettledUntil(this EngineHost host, Func<bool> condition, int maxFrames = 600)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            host.StepSettled();
+        }
+        return condition();
+    }
 }

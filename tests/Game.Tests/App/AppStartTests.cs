@@ -12,15 +12,6 @@ public class AppStartTests
 
     private static string FreshDir() => Directory.CreateTempSubdirectory("bw-app-").FullName;
 
-    private static bool StepSettledUntil(EngineHost host, Func<bool> condition, int maxFrames)
-    {
-        for (int i = 0; i < maxFrames; i++)
-        {
-            if (condition()) return true;
-            host.StepSettled();
-        }
-        return condition();
-    }
 
     [Fact]
     public void The_app_opens_the_splash_with_its_mascots_and_logo_and_runs_headless()
@@ -94,7 +85,7 @@ public class AppStartTests
         bool tapped = false;
         double switchedAt = -1;
         // Settled frames: the pictures' rasters and the file reads come in on the frame a fast machine gets them.
-        Assert.True(StepSettledUntil(host, () =>
+        Assert.True(host.StepSettledUntil(() =>
         {
             var start = EngineObject.FindFirstObjectByType<BravikWorld.Shell.SplashScreenButton>();
             if (!tapped && start != null && start.GameObject.ActiveInHierarchy && BravikWorld.Menu.ZunInputManager.Instance!.IsEnableInput())
