@@ -2,7 +2,6 @@ using System.Diagnostics;
 using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
-using BravikWorld.FrameworkUI;
 using BravikWorld.Menu;
 using BravikWorld.Shell;
 
@@ -21,8 +20,7 @@ public static class IdleBench
 
     public static void Run(int frames)
     {
-        string data = Directory.CreateTempSubdirectory("bw-bench-idle-").FullName;
-        File.WriteAllText(Path.Combine(data, Preferences.FileName), "{\"" + KezPrivacyPolicyDataHelper.StatusOfPrivacyPolicyKey + "\": {\"int\": 1}}");
+        string data = AgreedDataFolder.Create("bw-bench-idle-");
         var options = new EngineOptions { Headless = false, DataDirectory = data, WindowWidth = 1280, WindowHeight = 720 };
         using var host = BravikWorld.App.Program.Start(options, new RaylibBackend(), out _)!;
         var device = (RaylibRenderDevice)host.Backend.Device;
