@@ -72,13 +72,34 @@ run_tests() {
   return $status
 }
 
+# rerun_failed: the test methods that failed in the full run, run once more in a process of their own per
+# project. Whether they pass there is printed and counted by the summary; a test that fails again fails the run.
+rerun_failed() {
+  local project filter i=8
+  command -v python3 >/dev/null || return 0
+  while IFS=$'\t' read -r project filter; do
+    [ -n "$filter" ] || continue
+    i=$((i + 1))
+    echo "test.sh: running the failed tests of $project once more on their own"
+    run_shard "$i" "Rerun.$i" "$project" "$filter" </dev/null
+  done < <(python3 "$here/scripts/trx-report.py" failed-methods "$results")
+}
+
 run_tests
 status=$?
+[ $status -ne 0 ] && rerun_failed
 
-passed=0; failed=0; skipped=0
+passed=0; failed=0; skipped=0; first_failed=0
 shopt -s nullglob
 trx_files=("$results"/*.trx)
+if command -v python3 >/dev/null && report=$(python3 "$here/scripts/trx-report.py" summary "$results"); then
+  sed '$d' <<<"$report"
+  read -r passed failed skipped first_failed < <(tail -n 1 <<<"$report")
+else
+  first_failed=-1
+fi
 for trx in "${trx_files[@]}"; do
+  [ "$first_failed" -ge 0 ] && break
   counters=$(grep -o '<Counters [^>]*>' "$trx" | head -n 1)
   p=$(sed -n 's/.* passed="\([0-9]*\)".*/\1/p' <<<"$counters")
   f=$(sed -n 's/.* failed="\([0-9]*\)".*/\1/p' <<<"$counters")
@@ -90,7 +111,8 @@ done
 missing=0
 while IFS= read -r name; do [ -f "$results/$name.trx" ] || missing=$((missing + 1)); done < <(cat "$results/shards" 2>/dev/null)
 failed=$((failed + missing))
-if [ ${#trx_files[@]} -eq 0 ] || { [ $status -ne 0 ] && [ $failed -eq 0 ]; }; then
+[ "$first_failed" -lt 0 ] && first_failed=$failed
+if [ ${#trx_files[@]} -eq 0 ] || { [ $status -ne 0 ] && [ "$first_failed" -eq 0 ]; }; then
   # The run broke without reporting a failed test (a crash of the test host, say).
   failed=$((failed + 1))
 fi

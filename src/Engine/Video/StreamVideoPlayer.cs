@@ -676,7 +676,12 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     /// <summary>The media path for logs: an address without its query, which may carry a signature.</summary>
     private string LogName => _openedUri == null ? MediaPath : VideoFetcher.Redacted(_openedUri);
 
-    private void Queue(VideoEventType type, VideoErrorCode code = VideoErrorCode.None) => _pending.Add(type, code);
+    private void Queue(VideoEventType type, VideoErrorCode code = VideoErrorCode.None)
+    {
+        // A failed opening is over: what the decoder still reports (a track, a start) must not undo the error.
+        if (_failed && type != VideoEventType.Error) return;
+        _pending.Add(type, code);
+    }
 
     private void Dispatch()
     {
