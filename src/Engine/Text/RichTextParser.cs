@@ -185,8 +185,8 @@ internal static class RichTextParser
         {
             int eq = part.IndexOf('=');
             if (eq <= 0) return false;
-            var key = part[..eq];
-            var value = Unquote(part[(eq + 1)..]);
+            var key = part.AsSpan(0, eq).ToString();
+            var value = Unquote(part.AsSpan(eq + 1).ToString());
             bool ok = key switch
             {
                 "size" => TryNumber(value, state.Size, out size),

@@ -8,6 +8,8 @@ public class CurveBindingTests : IDisposable
 
     public void Dispose() => _engine.Dispose();
 
+    // The fields are written by the curve bindings, through reflection.
+#pragma warning disable CS0649
     private struct Tint
     {
         public float Strength;
@@ -21,6 +23,7 @@ public class CurveBindingTests : IDisposable
         public Tint Tint;
         public float Power { get; set; }
     }
+#pragma warning restore CS0649
 
     private static (GameObject Root, GameObject Child) Pair()
     {

@@ -50,6 +50,7 @@ public class ShaderPropertyRecordingTests
     [MemberData(nameof(Edits))]
     public void A_property_set_on_a_renderers_material_reaches_the_recorded_draw(string what, Action<Material> edit, Func<ShaderState, object> read, object expected)
     {
+        _ = what;
         using var engine = new TestEngine();
         SceneKit.Camera();
         var sprite = SceneKit.Sprite("cube", Color.White);

@@ -194,7 +194,7 @@ public sealed class NewsTileTests : IDisposable
         _rig.Seconds(1.2f);
         _rig.Centre.ShowMyCenter();
         _rig.Seconds(1.2f);
-        Assert.Equal(tileAfter, Tile.NewsButton.GameObject.ActiveInHierarchy);
+        Assert.Equal(tileAfter, Tile.NewsButton!.GameObject.ActiveInHierarchy);
         Assert.Single(Sent("NewsPage_Enter"));
     }
 

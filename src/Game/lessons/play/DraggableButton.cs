@@ -20,7 +20,8 @@ public sealed class DraggableButton : SelectableBaseButton
     private DraggableButtonArea[] _areas = Array.Empty<DraggableButtonArea>();
     private Tween? _moveTween;
 
-    public int InstanceId { get; private set; }
+    // The question's own id of the piece, not the engine object's.
+    public new int InstanceId { get; private set; }
 
     public DraggableButtonItem? Item => _item;
 

@@ -11,7 +11,8 @@ public sealed class DraggableButtonArea : Behaviour
     [SerializeField] private GameObject? _unSelectObject;
     [SerializeField] private GameObject? _selectObject;
 
-    public int InstanceId { get; private set; }
+    // The question's own id of the piece, not the engine object's.
+    public new int InstanceId { get; private set; }
 
     public Transform AttachPoint => _attachPoint != null ? _attachPoint : Transform;
 

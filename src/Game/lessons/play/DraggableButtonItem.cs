@@ -22,7 +22,8 @@ public sealed class DraggableButtonItem : Behaviour, IBeginDragHandler, IDragHan
     private Tween? _moveTween;
     private Tween? _reportCall;
 
-    public int InstanceId { get; private set; }
+    // The question's own id of the piece, not the engine object's.
+    public new int InstanceId { get; private set; }
 
     public bool CanMove { get => _canMove; set => _canMove = value; }
 

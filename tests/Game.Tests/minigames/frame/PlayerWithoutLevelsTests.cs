@@ -55,7 +55,7 @@ public sealed class PlayerWithoutLevelsTests
         Assert.True(scene.StepUntil(() => ui.VideoUIController != null, 1));
 
         var exit = Assert.Single(ui.VideoUIController!.Fadeables);
-        Assert.Equal("ExitButton", exit.Name);
+        Assert.Equal("ExitButton", exit!.Name);
     }
 }
 

@@ -30,7 +30,7 @@ public sealed class EpisodeCacheTests : IDisposable
     }
 
     private static string[] CacheFiles() => Directory.Exists(EpisodeDownload.CacheFolder)
-        ? Directory.GetFiles(EpisodeDownload.CacheFolder).Select(Path.GetFileName).ToArray()!
+        ? Directory.GetFiles(EpisodeDownload.CacheFolder).Select(static f => Path.GetFileName(f)).ToArray()
         : [];
 
     [Fact]
