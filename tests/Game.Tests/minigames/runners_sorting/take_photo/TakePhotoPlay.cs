@@ -43,18 +43,16 @@ public static class TakePhotoPlay
             if (TakePhotoController.CanInput && Visible(level) is { } animal)
             {
                 Tap(finger, animal.Tapable!.Transform.Position + new Vector3(0f, 1f, 0f), step);
-                if (level.CollectedTypes.Contains(animal.AnimalType))
+                // A photo can be counted a frame after the tap's last step, so the album's record is what counts.
+                if (photos == 0 && level.CollectedTypes.Count > 0 && midLevel != null)
                 {
-                    photos++;
-                    if (photos == 1 && midLevel != null)
-                    {
-                        step(20);
-                        midLevel();
-                    }
+                    photos = 1;
+                    step(20);
+                    midLevel();
                 }
             }
             return tracker.Score >= tracker.Goal && tracker.Goal > 0;
         }), $"the album was not filled: score {tracker.Score} of {tracker.Goal}, taken [{string.Join(", ", level.CollectedTypes)}]");
-        return photos;
+        return level.CollectedTypes.Count;
     }
 }
