@@ -427,3 +427,146 @@ def room():
                f'<rect x="0" y="{h - 170}" width="{w}" height="30" fill="{TRUNK_DARK}"/>'
                f'<path d="M100 {h - 90} L500 {h - 90} M900 {h - 60} L1400 {h - 60} M1500 {h - 100} L1800 {h - 100}" stroke="{TRUNK_DARK}" stroke-width="8" stroke-linecap="round"/>',
                "The reading room: SunshineLight wall with white stripes, SkyLight window with a cloud, a trunk shelf of books, the table.")
+
+
+# ---- colours, letters, the days of the week, happy and sad -----------------------------------------------------
+
+def grapes(x, y, s):
+    berries = [(-50, -40), (0, -50), (50, -40), (-25, 0), (25, 0), (-50, 40), (0, 40), (50, 40), (-25, 80), (25, 80), (0, 120)]
+    body = f'<path d="M0 -80 Q6 -110 24 -126" fill="none" {line(10)}/><path d="M10 -100 Q60 -140 90 -100 Q50 -80 10 -100 Z" fill="{LEAF}" {L7}/>'
+    body += "".join(f'<circle cx="{a}" cy="{b}" r="34" fill="{GRAPE}" {L7}/><circle cx="{a - 10}" cy="{b - 12}" r="9" fill="{GRAPE_LIGHT}"/>' for a, b in berries)
+    return at(x, y, s, shadow(0, 170, 90, 14) + body)
+
+
+def sea(y=520, colour=SKY):
+    return f'<path d="M0 {y} Q190 {y - 30} 380 {y} Q570 {y + 30} 760 {y} L760 820 L0 820 Z" fill="{colour}" {line(6)}/>' \
+           f'<path d="M80 {y + 90} Q120 {y + 70} 160 {y + 90} M420 {y + 140} Q460 {y + 120} 500 {y + 140}" fill="none" stroke="{SKY_LIGHT}" stroke-width="10" stroke-linecap="round"/>'
+
+
+def paint_pots(x, y, s):
+    pots = "".join(f'<rect x="{i * 110 - 200}" y="-40" width="90" height="90" rx="14" fill="{c}" {L7}/>'
+                   f'<ellipse cx="{i * 110 - 155}" cy="-40" rx="45" ry="14" fill="{c}" {L5}/>'
+                   for i, c in enumerate([RED, SUN, LEAF, SKY]))
+    return at(x, y, s, shadow(-20, 56, 230, 16) + pots)
+
+
+# Each letter as thick rounded strokes on a grid of about 200 x 240, centred on (0, 0).
+LETTERS = {
+    "A": "M-80 110 L0 -110 L80 110 M-46 30 L46 30",
+    "B": "M-60 -110 L-60 110 M-60 -110 L20 -110 Q80 -110 80 -55 Q80 -5 20 -5 L-60 -5 M20 -5 Q90 -5 90 52 Q90 110 20 110 L-60 110",
+    "C": "M75 -70 Q40 -115 -5 -112 Q-85 -105 -85 0 Q-85 105 -5 112 Q40 115 75 70",
+    "D": "M-65 -110 L-65 110 L0 110 Q85 110 85 0 Q85 -110 0 -110 Z",
+    "E": "M65 -110 L-60 -110 L-60 110 L65 110 M-60 0 L40 0",
+    "F": "M65 -110 L-60 -110 L-60 110 M-60 0 L40 0",
+}
+
+
+def letter_block(x, y, s, letter, colour, dark):
+    """A toy alphabet block: a rounded square in the letter's colour with the letter cut out in cream."""
+    stroke = LETTERS[letter]
+    return at(x, y, s, shadow(0, 170, 170, 20) +
+              f'<rect x="-160" y="-160" width="320" height="320" rx="40" fill="{colour}" {line(10)}/>'
+              f'<path d="M100 -160 L120 -160 Q160 -160 160 -120 L160 120 Q160 160 120 160 L100 160 Z" fill="{dark}"/>'
+              f'<rect x="-160" y="-160" width="320" height="320" rx="40" fill="none" {line(10)}/>'
+              f'<path d="{stroke}" fill="none" stroke="{INK}" stroke-width="62" stroke-linecap="round" stroke-linejoin="round"/>'
+              f'<path d="{stroke}" fill="none" stroke="{CREAM}" stroke-width="40" stroke-linecap="round" stroke-linejoin="round"/>')
+
+
+def egg(x, y, s):
+    return at(x, y, s, shadow(0, 120, 90, 14) +
+              f'<path d="M0 -130 Q90 -120 95 20 Q95 120 0 120 Q-95 120 -95 20 Q-90 -120 0 -130 Z" fill="{CREAM}" {line(9)}/>'
+              f'<path d="M60 -40 Q95 20 70 80 Q40 115 0 118 Q70 60 60 -40 Z" fill="{CREAM_SHADE}"/>'
+              f'<ellipse cx="-40" cy="-50" rx="16" ry="28" fill="{WHITE}"/>')
+
+
+def letter_page(letter, colour, dark, thing, sky=SKY_LIGHT):
+    return page(cloud(30, 60, 0.8) + letter_block(230, 390, 1.2, letter, colour, dark) + thing + grass_details((80, 400, 690)), sky=sky)
+
+
+def face(cx, cy, r, mood):
+    """A round face: happy smiles with pink cheeks, sad looks down with a frown and a tear."""
+    eyes = eye(cx - r * 0.35, cy - r * 0.15, r * 0.16, (0, 0.6 if mood == "sad" else 0)) + eye(cx + r * 0.35, cy - r * 0.15, r * 0.16, (0, 0.6 if mood == "sad" else 0))
+    if mood == "sad":
+        mouth = f'<path d="M{cx - r * 0.3} {cy + r * 0.45} Q{cx} {cy + r * 0.2} {cx + r * 0.3} {cy + r * 0.45}" fill="none" {line(max(4, r * 0.08))}/>'
+        extra = (f'<path d="M{cx - r * 0.55} {cy - r * 0.5} L{cx - r * 0.2} {cy - r * 0.4} M{cx + r * 0.2} {cy - r * 0.4} L{cx + r * 0.55} {cy - r * 0.5}" fill="none" {line(max(4, r * 0.06))}/>'
+                 f'<path d="M{cx - r * 0.4} {cy + r * 0.05} Q{cx - r * 0.5} {cy + r * 0.25} {cx - r * 0.4} {cy + r * 0.32} Q{cx - r * 0.3} {cy + r * 0.25} {cx - r * 0.4} {cy + r * 0.05} Z" fill="{SKY}" {line(3)}/>')
+    else:
+        mouth = smile(cx, cy + r * 0.25, r * 0.35, max(4, r * 0.08))
+        extra = f'<circle cx="{cx - r * 0.62}" cy="{cy + r * 0.2}" r="{r * 0.13}" fill="{BLUSH}"/><circle cx="{cx + r * 0.62}" cy="{cy + r * 0.2}" r="{r * 0.13}" fill="{BLUSH}"/>'
+    return eyes + mouth + extra
+
+
+def sad_bird():
+    """The bird looking down, a tear under its eye and its brow bent."""
+    return (bird() + f'<path d="M12 -46 L40 -40" fill="none" {line(5)}/>'
+            f'<path d="M26 -8 Q18 6 26 14 Q34 6 26 -8 Z" fill="{SKY_LIGHT}" {line(3)}/>')
+
+
+def mood_cloud(x, y, s, mood):
+    shade = "#8E95A6" if mood == "sad" else SKY_LIGHT
+    fill = "#B8BECB" if mood == "sad" else WHITE
+    return at(x, y, s, f'<path d="M-150 40 Q-160 -10 -110 -14 Q-100 -70 -40 -60 Q-10 -110 50 -80 Q110 -90 120 -30 Q170 -20 160 40 Z" fill="{fill}" {L7}/>'
+                       f'<path d="M-130 34 Q0 56 140 34" fill="none" stroke="{shade}" stroke-width="12" stroke-linecap="round"/>' + face(0, -10, 70, mood))
+
+
+def colours_pages():
+    return [
+        page(cloud(40, 80, 0.9) + apple(380, 420, 2.0) + daisy(120, 720, RED) + daisy(640, 730, RED_LIGHT) + grass_details((250, 520))),
+        page(sky_sun(380, 330, 180) + cloud(20, 600, 0.6) + daisy(150, 720, SUN) + daisy(600, 730, SUN) + grass_details((300, 460))),
+        page(cloud(420, 60, 0.9) + tree(230, 720, 0.9) + tree(560, 740, 0.7) + at(400, 700, 0.9, flower()) + grass_details()),
+        page(cloud(40, 70, 0.9) + sky_sun(640, 120, 60, face=False) + sea(480) + "".join(at(x, y, 0.6, fish()) for x, y in [(220, 620), (480, 680)]) + at(560, 420, 0.6, f'<g transform="scale(-1 1)">{bird()}</g>'), sky=SKY_LIGHT, ground=SKY),
+        page(cloud(60, 80, 0.9) + grapes(380, 400, 1.5) + grass_details()),
+        page(rainbow(380, 600, 330) + paint_pots(380, 720, 0.9) + cloud(20, 520, 0.7) + cloud(560, 520, 0.7)),
+    ]
+
+
+def colours_cover():
+    return page(rainbow(380, 560, 300) + apple(170, 600, 0.7) + grapes(600, 560, 0.55) + sky_sun(620, 150, 70) + grass_details((60, 690)))
+
+
+def letters_pages():
+    return [
+        letter_page("A", RED, RED_DARK, apple(580, 580, 1.3)),
+        letter_page("B", SKY, SKY_DARK, at(590, 470, 1.7, balloon())),
+        letter_page("C", SUN, SUN_DARK, cloud(430, 520, 1.3)),
+        letter_page("D", LEAF, LEAF_DARK, door_house(590, 700, 0.7)),
+        letter_page("E", GRAPE, GRAPE_DARK, egg(590, 580, 1.2)),
+        letter_page("F", ORANGE, ORANGE_DARK, at(580, 600, 1.8, fish())),
+    ]
+
+
+def letters_cover():
+    return page(letter_block(190, 300, 0.55, "A", RED, RED_DARK) + letter_block(400, 420, 0.55, "B", SKY, SKY_DARK)
+                + letter_block(600, 300, 0.55, "C", SUN, SUN_DARK) + grass_details((60, 690)))
+
+
+def days_pages():
+    return [
+        page(cloud(420, 60, 0.9) + wind_lines() + kite(480, 260, 0.8) + tree(150, 700, 0.55) + grass_details((300, 520, 690))),
+        page(cloud(40, 80, 0.9) + sky_sun(640, 130, 60, face=False) + "".join(at(x, 640, 0.9, flower()) for x in (200, 380, 560)) + puddle(380, 760, 120) + grass_details((80, 690))),
+        page(grey_cloud(380, 170, 1.4, dark=True) + rain(120, 640, 280, 560) + umbrella(380, 520, 0.9) + puddle(200, 750, 90) + puddle(600, 770, 70), sky="#B7C8DA"),
+        page(sunglasses_sun(600, 200, 100) + sea(520) + sandcastle(340, 770, 0.9) + at(600, 740, 0.5, starfish()), sky=SKY, ground=SAND),
+        page(f'<rect x="0" y="560" width="{W}" height="260" fill="{TRUNK}"/><rect x="0" y="560" width="{W}" height="24" fill="{TRUNK_DARK}"/>'
+             + window(380, 200) + pizza(380, 620, 1.0), sky=CREAM, ground=TRUNK),
+        page("".join(at(x, y, 0.8, balloon()) for x, y in [(200, 300), (380, 240), (560, 300)]) + cloud(30, 560, 0.6) + tree(640, 720, 0.5) + grass_details((80, 300, 460))),
+        page(night_sky() + big_star(250, 330, 90) + big_star(500, 420, 70) + door_house(380, 760, 0.45), sky=NAVY, ground=LEAF_DARK, night=True),
+    ]
+
+
+def days_cover():
+    return page(sky_sun(170, 190, 80) + kite(560, 230, 0.6) + umbrella(230, 560, 0.55) + pizza(540, 580, 0.6) + grass_details((60, 690)))
+
+
+def feelings_pages():
+    return [
+        page(sky_sun(380, 330, 180) + cloud(20, 620, 0.6) + daisy(150, 720, SUN) + daisy(610, 730, BLUSH) + grass_details((300, 460))),
+        page(mood_cloud(380, 250, 1.5, "sad") + rain(160, 600, 380, 640, 10) + puddle(380, 760, 140), sky="#C9D6E3"),
+        page(mood_cloud(380, 260, 1.4, "happy") + heart(380, 560, 0.7) + grass_details()),
+        page(cloud(40, 70, 0.8) + at(640, 150, 0.8, balloon()) + tree(200, 740, 0.8) + at(430, 600, 1.6, sad_bird()) + grass_details((80, 690))),
+        page(cloud(40, 70, 0.8) + at(240, 600, 1.4, bird()) + at(530, 600, 1.4, f'<g transform="scale(-1 1)">{bird()}</g>') + at(560, 360, 1.1, balloon()) + grass_details((80, 380, 690))),
+        page(rainbow(380, 620, 330) + sky_sun(640, 130, 70) + mood_cloud(170, 150, 0.7, "happy") + at(380, 520, 0.8, bird()) + grass_details()),
+    ]
+
+
+def feelings_cover():
+    return page(sky_sun(230, 260, 110) + mood_cloud(530, 300, 0.9, "sad") + heart(380, 620, 0.45) + grass_details((60, 690)))

@@ -59,6 +59,39 @@ BOOKS = [
         ("Hot cocoa keeps us warm inside.", "热 可可 让 我们 暖暖的。"),
         ("A thermometer shows hot or cold.", "温度计 告诉 我们 冷 还是 热。"),
     ]),
+    ("Colors", 17, pics.RED, pics.RED_DARK, "A World of Colors", "多彩的 世界", pics.colours_pages, pics.colours_cover, [
+        ("The apple is red and round.", "苹果 是 红色的， 圆圆的。"),
+        ("The sun is bright yellow.", "太阳 是 亮亮的 黄色。"),
+        ("Leaves and grass are green.", "树叶 和 小草 是 绿色的。"),
+        ("The sky and the sea are blue.", "天空 和 大海 是 蓝色的。"),
+        ("Sweet grapes are purple.", "甜甜的 葡萄 是 紫色的。"),
+        ("All the colors make a rainbow!", "所有 颜色 变成 一道 彩虹！"),
+    ]),
+    ("Letters", 19, pics.SKY, pics.SKY_DARK, "A B C With Me", "和 我 一起 学 字母", pics.letters_pages, pics.letters_cover, [
+        ("A is for apple.", "这 是 字母 A， 苹果。"),
+        ("B is for balloon.", "这 是 字母 B， 气球。"),
+        ("C is for cloud.", "这 是 字母 C， 云朵。"),
+        ("D is for door.", "这 是 字母 D， 门。"),
+        ("E is for egg.", "这 是 字母 E， 鸡蛋。"),
+        ("F is for fish.", "这 是 字母 F， 小鱼。"),
+    ]),
+    ("DaysOfWeek", 23, pics.LEAF, pics.LEAF_DARK, "Days of the Week", "一 星期 有 七 天", pics.days_pages, pics.days_cover, [
+        ("On Monday I fly my kite.", "星期一， 我 放 风筝。"),
+        ("On Tuesday we plant flowers.", "星期二， 我们 种 花。"),
+        ("On Wednesday it rains all day.", "星期三， 下了 一天 雨。"),
+        ("On Thursday I build a sandcastle.", "星期四， 我 堆 沙堡。"),
+        ("On Friday we eat pizza.", "星期五， 我们 吃 披萨。"),
+        ("On Saturday I play with balloons.", "星期六， 我 玩 气球。"),
+        ("On Sunday we rest and watch the stars.", "星期天， 我们 休息， 看 星星。"),
+    ]),
+    ("HappyAndSad", 24, pics.SUN, pics.SUN_DARK, "Happy and Sad", "开心 和 难过", pics.feelings_pages, pics.feelings_cover, [
+        ("The sun smiles, it feels happy.", "太阳 笑了， 它 很 开心。"),
+        ("The little cloud is sad and cries.", "小 云朵 很 难过， 哭 了。"),
+        ("A hug makes the cloud feel better.", "一个 拥抱， 云朵 好 多了。"),
+        ("The bird lost its balloon and feels sad.", "小鸟 丢了 气球， 很 难过。"),
+        ("A friend brings the balloon back.", "好朋友 把 气球 送 回来。"),
+        ("Now everyone is happy again!", "现在 大家 又 开心 了！"),
+    ]),
 ]
 THE_END = {ENGLISH: "The end! Well done, you read the whole book.", CHINESE: "故事 讲完 了！ 你 真棒， 读完 了 整本 书。"}
 

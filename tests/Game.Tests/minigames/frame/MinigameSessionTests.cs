@@ -125,11 +125,12 @@ public sealed class MinigameSessionTests
     }
 
     [Theory]
-    [InlineData(MinigameType.GameShapes, "The first level of GameShapes could not be built")]
-    [InlineData(MinigameType.BookHappyAndSad, "could not be loaded")]
-    public void A_tile_whose_game_cannot_be_played_brings_the_child_back_to_the_menu(MinigameType type, string logged)
+    [InlineData(MinigameType.GameShapes, null, "The first level of GameShapes could not be built")]
+    [InlineData(MinigameType.BookHappyAndSad, "Books/Missing/BookMissing", "could not be loaded")]
+    public void A_tile_whose_game_cannot_be_played_brings_the_child_back_to_the_menu(MinigameType type, string? missingPath, string logged)
     {
         using var scene = new FrameScene();
+        if (missingPath != null) BravikWorld.Tests.Jobs.JobScene.PointTileAt(type, missingPath);
         scene.TapTileInMenu(type);
 
         // The failure comes while the switch into the mini-game scene still runs; the way back waits for it.

@@ -19,7 +19,7 @@ public sealed class BookContentTests
         return data;
     }
 
-    public static TheoryData<string> PictureBooks() => new() { "Shapes", "Weather", "Numbers", "Temperature" };
+    public static TheoryData<string> PictureBooks() => new() { "Shapes", "Weather", "Numbers", "Temperature", "Colors", "Letters", "DaysOfWeek", "HappyAndSad" };
 
     [Theory]
     [MemberData(nameof(Pictures))]
@@ -65,8 +65,8 @@ public sealed class BookContentTests
                 }
             }
         }
-        // The Chinese pages speak Chinese: their texts hold no Latin letters.
-        Assert.All(translations[1]!["Pages"]!.AsArray(), static p => Assert.DoesNotMatch("[A-Za-z]", (string)p!["TextContent"]!));
+        // The Chinese pages speak Chinese: their texts hold no Latin words (the letters book names its letters).
+        Assert.All(translations[1]!["Pages"]!.AsArray(), static p => Assert.DoesNotMatch("[A-Za-z]{2,}", (string)p!["TextContent"]!));
     }
 
     [Theory]

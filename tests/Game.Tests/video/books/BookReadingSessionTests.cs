@@ -98,6 +98,34 @@ public sealed class BookReadingSessionTests
         Assert.True(scene.StepUntil(() => reader.Handler.IsFinished, 10));
     }
 
+    [Theory]
+    [InlineData(MinigameType.BookColors, "A World of Colors", 6, "The apple is red and round.")]
+    [InlineData(MinigameType.BookLetters, "A B C With Me", 6, "A is for apple.")]
+    [InlineData(MinigameType.BookDaysOfWeek, "Days of the Week", 7, "On Monday I fly my kite.")]
+    [InlineData(MinigameType.BookHappyAndSad, "Happy and Sad", 6, "The sun smiles, it feels happy.")]
+    public void Each_catalogue_book_opens_from_its_tile_and_reads_to_its_end(MinigameType book, string title, int pages, string firstText)
+    {
+        using var scene = new FrameScene();
+        using var language = BookLanguage.Set(KezBaseLanguage.English);
+        scene.LaunchFromMenu(book);
+        var reader = new BookReader(scene.Step, scene.StepUntil);
+        reader.WaitUntilOpen();
+        Assert.Equal(title, reader.Model.Label(2)!.Text);
+        Assert.True(scene.StepUntil(() => reader.Text.IsHighlighting, 3));
+        Assert.True(BookReader.IsPlaying($"VO_{book}_Page1_English"));
+        Assert.Equal(BookTextMeshController.FormatTxt(firstText), BookWordMapper.StripTags(reader.Model.Label(0)!.Text));
+        for (int page = 1; page < pages; page++)
+        {
+            reader.Forwards();
+            Assert.Equal(page, reader.Handler.CurrentPageIndex);
+            // The last page gives way to the closing voice at once.
+            if (page < pages - 1) Assert.True(BookReader.IsPlaying($"VO_{book}_Page{page + 1}_English"));
+        }
+        Assert.True(BookReader.IsPlaying("VO_Books_TheEnd_English"));
+        Assert.True(scene.StepUntil(() => reader.Handler.IsFinished, 10));
+        Assert.Empty(scene.State.Engine.Log.Errors);
+    }
+
     [Fact]
     public void A_tap_on_a_word_of_the_page_flashes_that_word_and_leaves_the_page_where_it_is()
     {

@@ -27,6 +27,8 @@ public sealed class DragDropLevelTests
     public void A_drag_and_drop_level_started_from_the_menu_is_played_by_touches_to_its_goal()
     {
         using var scene = new FrameScene();
+        // The colours book's tile opens a small drag game of the fixtures instead of the book.
+        BravikWorld.Tests.Jobs.JobScene.PointTileAt(MinigameType.BookColors, "ToolkitFixtures/DragGame");
         scene.LaunchFromMenu(MinigameType.BookColors);
         Assert.True(scene.StepUntil(() => LevelEventJournal.Names.Contains("start")), string.Join("\n", scene.Lines.TakeLast(20)));
         var tracker = LevelGoalTracker.Instance!;
