@@ -68,6 +68,15 @@ public sealed class TapBalloonRuleTests
 
         public void Step(int frames = 1) => _engine.Step(frames);
 
+        /// <summary>A balloon of the kind asked for once one floats in view (they rise in at their own speeds).</summary>
+        public TapBalloonItem BalloonInView(bool target)
+        {
+            TapBalloonItem? balloon = null;
+            for (int i = 0; i < 600 && (balloon = BalloonTaps.Find(Level, target)) == null; i++) Step();
+            Assert.True(balloon != null, "no " + (target ? "target" : "other") + " balloon came into view");
+            return balloon!;
+        }
+
         public void Dispose() => _engine.Dispose();
     }
 
@@ -109,7 +118,7 @@ public sealed class TapBalloonRuleTests
     public void A_tap_on_a_balloons_centre_pops_it_a_target_lights_its_tip_and_scores_a_distractor_comes_back(bool target, int score, int skill)
     {
         using var rig = new Rig(2, 2, 2);
-        var balloon = BalloonTaps.Find(rig.Level, target)!;
+        var balloon = rig.BalloonInView(target);
         int slot = balloon.Id;
         BalloonTaps.Tap(rig.Finger, BalloonTaps.CentreOf(balloon), rig.Step);
         Assert.True(balloon.IsPopped);
@@ -127,7 +136,7 @@ public sealed class TapBalloonRuleTests
     public void A_tap_on_a_balloons_rim_pushes_it_away_from_the_finger_without_popping_it()
     {
         using var rig = new Rig(1, 1, 1);
-        var balloon = BalloonTaps.Find(rig.Level, false)!;
+        var balloon = rig.BalloonInView(false);
         var centre = BalloonTaps.CentreOf(balloon);
         // Left of the centre, inside the rim: the push goes right.
         BalloonTaps.Tap(rig.Finger, centre - new Vector3(0.7f, 0f, 0f), rig.Step);
@@ -142,7 +151,7 @@ public sealed class TapBalloonRuleTests
         using var rig = new Rig(2, 0, 1, twins: true);
         for (int i = 0; i < 2; i++)
         {
-            var balloon = BalloonTaps.Find(rig.Level, true)!;
+            var balloon = rig.BalloonInView(true);
             BalloonTaps.Tap(rig.Finger, BalloonTaps.CentreOf(balloon), rig.Step);
             rig.Step(40);
         }
