@@ -16,7 +16,7 @@ public sealed class ServerConnectHelperTests
         { "numbers in a list", new List<int> { 1, 2 }, "{\"k\":[\"1\",\"2\"]}" },
         { "list with a null", new object?[] { "a", null }, "{\"k\":[\"a\",\"\"]}" },
         { "raw JSON", new KezAnalyticsJsonStringObject("{\"x\":1}"), "{\"k\":{\"x\":1}}" },
-        { "quote inside a text", "say \"hi\"", "{\"k\":\"say \\\"hi\\\"\"}" },
+        { "quote inside a text", "say \"hi\"", "{\"k\":\"say \\u0022hi\\u0022\"}" },
     };
 
     [Theory]
@@ -27,7 +27,8 @@ public sealed class ServerConnectHelperTests
         string json = ServerConnectHelper.DictionaryToJSONString(new Dictionary<string, object?> { ["k"] = value });
 
         Assert.Equal(expected, json);
-        JsonDocument.Parse(json).Dispose(); // every form is valid JSON, whatever the text holds
+        using var parsed = JsonDocument.Parse(json); // every form is valid JSON, whatever the text holds
+        if (value is string text) Assert.Equal(text, parsed.RootElement.GetProperty("k").GetString());
     }
 
     [Fact]

@@ -12,6 +12,10 @@ public static class KezAnalyticsRuntimeUtils
 
     /// <summary>A JSON object of the table's entries in order; missing values are skipped with an error line.</summary>
     public static string DictionaryToJSONString(IDictionary<string, object?>? table)
+        => DictionaryToJSONString(table, static key => KezAnalyticsLogger.LogError(ClassName, "Null value for parameter: " + key));
+
+    /// <summary>The same JSON object; <paramref name="skipped"/> hears the key of each entry left out for its missing value.</summary>
+    public static string DictionaryToJSONString(IEnumerable<KeyValuePair<string, object?>>? table, Action<string> skipped)
     {
         if (table == null) return "{}";
         var json = new StringBuilder("{");
@@ -20,7 +24,7 @@ public static class KezAnalyticsRuntimeUtils
         {
             if (value == null)
             {
-                KezAnalyticsLogger.LogError(ClassName, "Null value for parameter: " + key);
+                skipped(key);
                 continue;
             }
             if (!first) json.Append(',');
@@ -93,6 +97,7 @@ public static class KezAnalyticsRuntimeUtils
     {
         string text => Quote(text),
         DateTime date => Quote(string.Format(CultureInfo.InvariantCulture, "{0:yyyy-MM-dd}", date)),
+        DateTimeOffset date => Quote(string.Format(CultureInfo.InvariantCulture, "{0:yyyy-MM-dd}", date)),
         KezAnalyticsJsonStringObject json => json.StringValue,
         bool flag => flag ? "true" : "false",
         float number => NumberJson(number),
