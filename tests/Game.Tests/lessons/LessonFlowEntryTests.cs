@@ -114,8 +114,7 @@ public sealed class LessonFlowEntryTests
         if (profileName.Length > 0)
         {
             KezAccount.Start();
-            KezAccount.Instance!.AccountManager.LogIn("u7", "token", KezAccountLoginType.None, 12);
-            KezAccount.Instance.AccountManager.CurrentKidProfileData!.name = profileName;
+            KezAccount.Instance!.AccountManager.CurrentKidProfileData = new KidProfileData { id = 12, name = profileName };
         }
 
         Assert.Equal(expected, InteractVideoUtility.GetUserName());
