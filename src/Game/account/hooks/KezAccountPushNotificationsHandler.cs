@@ -1,5 +1,6 @@
 using BravikWorld.Device;
 using BravikWorld.Framework;
+using BravikWorld.Platform.Push;
 
 namespace BravikWorld.Account;
 
@@ -17,8 +18,18 @@ public sealed class KezAccountPushNotificationsHandler
 
     public static bool CanRegisterAccountForPushNotifications() => KezBaseUIS.GameDataSource()?.CountryCode == KezBaseCountryCode.CN;
 
+    /// <summary>Where the provider is not available (the desktop) this only says so.</summary>
+    internal static Func<bool> IsProviderAvailable { get; set; } = static () => DesktopPushService.IsAvailable;
+
     public void RegisterAccountForPushNotifications()
-        => KezBasePushNotificationsProxyManager.Instance?.RegisterUserForPushNotifications(_manager.AccountUserData.data.id, null);
+    {
+        if (!IsProviderAvailable())
+        {
+            KezAccountLogger.Log(nameof(KezAccountPushNotificationsHandler), DesktopPushService.UnavailableMessage);
+            return;
+        }
+        KezBasePushNotificationsProxyManager.Instance?.RegisterUserForPushNotifications(_manager.AccountUserData.data.id, null);
+    }
 
     private void HandleRefreshSucceeded(bool isInitialUserData)
     {

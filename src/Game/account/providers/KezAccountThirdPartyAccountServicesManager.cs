@@ -1,3 +1,5 @@
+using BravikWorld.Platform.AccountKits;
+
 namespace BravikWorld.Account;
 
 /// <summary>
@@ -19,7 +21,7 @@ public sealed class KezAccountThirdPartyAccountServicesManager
     }
 
     /// <summary>The provider ids the build's channel supports; the channel SDKs are native, so none on the desktop.</summary>
-    internal static Func<IReadOnlyList<string>> SupportedIdsSource { get; set; } = static () => [];
+    internal static Func<IReadOnlyList<string>> SupportedIdsSource { get; set; } = static () => ChannelAccountKits.SupportedProviderIds;
 
     public string SelectedThirdPartyAccountServiceId { get; set; } = "";
 
@@ -57,5 +59,5 @@ public sealed class KezAccountThirdPartyAccountServicesManager
             _supportedProviders.FirstOrDefault(p => p.ProviderId == id)?.LogOut();
     }
 
-    internal static void ResetForTests() => SupportedIdsSource = static () => [];
+    internal static void ResetForTests() => SupportedIdsSource = static () => ChannelAccountKits.SupportedProviderIds;
 }
