@@ -31,5 +31,21 @@ public sealed class SuspendedAccountPopupTests
         Assert.False(KezBaseAccountProxyManagerSignedIn());
     }
 
+    [Fact]
+    public void Messages_are_english_until_the_texts_load_and_only_table_texts_are_looked_up()
+    {
+        using var scope = new AccountScope(start: false);
+        using var language = ShellTestState.DeviceLanguageScope("German", "de_DE");
+        Assert.Equal("Close", KezAccountMessages.GetLocalizedMessage(KezAccountMessages.Close));
+        scope.StartAccount();
+        Assert.True(scope.StepUntil(() => KezAccount.IsLocalizationLoaded));
+
+        Assert.Equal("Schließen", KezAccountMessages.GetLocalizedMessage(KezAccountMessages.Close));
+        Assert.Equal("Request code", KezAccountMessages.GetLocalizedMessage(KezAccountMessages.SendSMSCode));
+        Assert.Equal("not a message", KezAccountMessages.GetLocalizedMessage("not a message"));
+        Assert.Equal(67, KezAccountMessages.AllTexts.Count);
+        Assert.StartsWith("<size=95><b>Your account will be permanently deleted</b></size>\\n\\n<size=68>", KezAccountMessages.DeleteMobileNumberWarningMessage);
+    }
+
     private static bool KezBaseAccountProxyManagerSignedIn() => BravikWorld.Device.KezBaseAccountProxyManager.Instance.IsUserLoggedIn();
 }
