@@ -39,7 +39,7 @@ public sealed class AccountModuleTests
 
         scope.Account!.Initialize();
 
-        Assert.Same(scope.Account, KezAccount.Start());
+        Assert.Same(scope.Account, KezAccount.StartModule());
         Assert.Contains(scope.Lines, l => l.Contains("Already initialized. Skipping.", StringComparison.Ordinal));
         Assert.Equal("3", KezBase.Instance?.RuntimeCoreData.AccountInformationData.ApiVersion ?? "3");
     }

@@ -22,7 +22,7 @@ public sealed class AccountScope : IDisposable
         _http = new ShellHttpScope();
         Backend = AccountBackend.For(_http.Backend);
         DesktopCredentialStore.Override = () => FileStore;
-        if (start) Account = KezAccount.Start();
+        if (start) Account = KezAccount.StartModule();
     }
 
     public AccountBackend Backend { get; }
@@ -47,7 +47,7 @@ public sealed class AccountScope : IDisposable
         Preferences.Save();
         if (Account != null) EngineObject.DestroyImmediate(Account.GameObject);
         StoredPreferences.ReloadFromDisk();
-        Account = KezAccount.Start();
+        Account = KezAccount.StartModule();
         return Account;
     }
 
@@ -55,7 +55,7 @@ public sealed class AccountScope : IDisposable
     public void ReceiveAccountSection(LoginTypes loginType, string terms = "https://terms.example.test/tos")
         => KezBaseEventAggregator.GetEvent<OnAccountReceiveDataEvent>().Publish("{\"loginType\":" + (int)loginType + ",\"urlTermsOfService\":\"" + terms + "\"}");
 
-    public KezAccount StartAccount() => Account = KezAccount.Start();
+    public KezAccount StartAccount() => Account = KezAccount.StartModule();
 
     public bool StepUntil(Func<bool> condition, double seconds = 20) => Engine.StepUntil(condition, seconds);
 

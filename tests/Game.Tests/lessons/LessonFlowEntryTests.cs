@@ -113,7 +113,7 @@ public sealed class LessonFlowEntryTests
         Assert.True(StepUntil(state, static () => LocalizeStringManager.IsLoaded));
         if (profileName.Length > 0)
         {
-            KezAccount.Start();
+            KezAccount.StartModule();
             KezAccount.Instance!.AccountManager.CurrentKidProfileData = new KidProfileData { id = 12, name = profileName };
         }
 

@@ -128,7 +128,7 @@ public sealed class KezAccount : Behaviour
     public static string YaxoClientId() => RuntimeData()?.AccountInformationData.YaxoClientId ?? "";
 
     /// <summary>Creates the facade on its own object, kept across scene loads, and initialises it; later calls return the same one.</summary>
-    public static KezAccount Start()
+    public static KezAccount StartModule()
     {
         var existing = Instance;
         if (existing != null) return existing;

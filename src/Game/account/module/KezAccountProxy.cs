@@ -8,7 +8,6 @@ public sealed class KezAccountProxy : IKezBaseModuleProxy
     public const string ClassName = "KezAccountProxy";
 
     private bool _isInitialized;
-    private bool _isLaunched;
     private bool _isInBackground;
     private KezAccountService? _accountService;
 
@@ -18,14 +17,13 @@ public sealed class KezAccountProxy : IKezBaseModuleProxy
         _accountService = new KezAccountService();
         _accountService.OnModuleScreenGranted += () => _isInBackground = false;
         KezAccount.OnAccountModuleInitialized += HandleAccountModuleInitialized;
-        KezAccount.Start();
+        KezAccount.StartModule();
         _isInitialized = true;
     }
 
     public void Launch()
     {
         _accountService?.TryLoadAccountService();
-        _isLaunched = true;
         KezBaseEventAggregator.GetEvent<OnModuleLaunchedEvent>().Publish(KezAccount.ClassName);
     }
 

@@ -250,7 +250,7 @@ public sealed class PerChildDataTests
         RewardFixtures.WithoutDefaultRewards();
         ShellTestState.SetDeviceLanguage(system, locale);
         ZunUserRewardData.RetryDelaySeconds = 0.01f;
-        account = KezAccount.Start();
+        account = KezAccount.StartModule();
         ZunRemoteData.CreateSingleton();
         KezBaseEventAggregator.GetEvent<OnAllDataReceivedEvent>().Publish();
         return scope;
