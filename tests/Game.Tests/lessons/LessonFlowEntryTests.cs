@@ -113,9 +113,8 @@ public sealed class LessonFlowEntryTests
         Assert.True(StepUntil(state, static () => LocalizeStringManager.IsLoaded));
         if (profileName.Length > 0)
         {
-            KezAccount.Start();
-            KezAccount.Instance!.AccountManager.LogIn("u7", "token", KezAccountLoginType.None, 12);
-            KezAccount.Instance.AccountManager.CurrentKidProfileData!.name = profileName;
+            KezAccount.StartModule();
+            KezAccount.Instance!.AccountManager.CurrentKidProfileData = new KidProfileData { id = 12, name = profileName };
         }
 
         Assert.Equal(expected, InteractVideoUtility.GetUserName());

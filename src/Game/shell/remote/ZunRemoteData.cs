@@ -235,9 +235,11 @@ public sealed class ZunRemoteData : Singleton<ZunRemoteData>
             ClearData();
             ClearDataAndBackToSplashScreen(LocalizeStringManager.Translate(CHANGE_KIDS_BACK_TO_SPLASH_MESSAGE));
         }
+        bool signingIn = _kidsID == 0;
         _kidsID = kidId;
         _remoteDataAlready = false;
-        DownloadData();
+        // A sign-in makes its first child active just before it reports the login, whose handler downloads.
+        if (!signingIn) DownloadData();
     }
 
     private void ClearData()

@@ -12,6 +12,7 @@ using BravikWorld.Lessons;
 using BravikWorld.Shell;
 using BravikWorld.Tests.House;
 using BravikWorld.Tests.Framework;
+using BravikWorld.Tests.Account;
 
 namespace BravikWorld.Tests.ShellData;
 
@@ -29,7 +30,7 @@ public sealed class PerChildDataTests
         int changed = 0;
         MessageCenter.Instance.AddEventListener(MessageID.Common_RemoteDataChanged, () => changed++);
 
-        account.AccountManager.LogIn("u1", "token-1", KezAccountLoginType.PhoneNumber, 42);
+        AccountSignIn.Phone(scope.Backend, scope.Engine, account, "u1", "token-1", 42);
 
         Assert.Single(KezAnalyticsEventsCacher.CachedEvents, static e => e.EventName == "Pelvo_Login_Success");
         Assert.True(scope.Engine.StepUntil(() => ZunRemoteData.Instance.IsRemoteDataAlready));
@@ -58,7 +59,7 @@ public sealed class PerChildDataTests
         using var scope = Start(out var account);
         scope.Backend.Map(KezAccountGameDataManager.DownloadPath, 500);
         ServeRewards(scope, "[]");
-        account.AccountManager.LogIn("u1", "t", KezAccountLoginType.PhoneNumber, 5);
+        AccountSignIn.Phone(scope.Backend, scope.Engine, account, "u1", "t", 5);
 
         ZunRemoteData.Instance.SetInteractVideoData("{\"mine\":1}");
 
@@ -96,7 +97,7 @@ public sealed class PerChildDataTests
             await context.Response.WriteAsync("{\"code\":0}");
         });
 
-        account.AccountManager.LogIn("u1", "t", KezAccountLoginType.PhoneNumber, 9);
+        AccountSignIn.Phone(scope.Backend, scope.Engine, account, "u1", "t", 9);
 
         Assert.True(scope.Engine.StepUntil(() => record.GetUnlockedActorRewardIDs().Count == 6 && ZunRemoteData.Instance.UserRewardData.UploadCount == 0
             && scope.Backend.Requests.Count(r => r.Path == List) >= 2));
@@ -119,7 +120,7 @@ public sealed class PerChildDataTests
         ServeCloud(scope, "");
         scope.Backend.Map(Upsert, 200, "{\"code\":5,\"message\":\"busy\"}");
 
-        account.AccountManager.LogIn("u1", "t", KezAccountLoginType.PhoneNumber, 9);
+        AccountSignIn.Phone(scope.Backend, scope.Engine, account, "u1", "t", 9);
 
         Assert.True(scope.Engine.StepUntil(() => scope.Lines.Any(l => l.Contains("could not be uploaded after"))));
         scope.Engine.StepFor(0.3);
@@ -136,7 +137,7 @@ public sealed class PerChildDataTests
         ServeCloud(scope, "");
         ServeRewards(scope, "[]");
 
-        account.AccountManager.LogIn("u2", "t", KezAccountLoginType.Email, 3);
+        AccountSignIn.Email(scope.Backend, scope.Engine, account, "u2", "t", 3);
         ZunRemoteData.Instance.UploadRewardData(8);
 
         Assert.True(scope.Engine.StepUntil(() => ZunRemoteData.Instance.IsRemoteDataAlready));
@@ -154,7 +155,7 @@ public sealed class PerChildDataTests
         record.RemainRewardData.AddRemainRewardId(8);
         ServeCloud(scope, "");
         ServeRewards(scope, "[{\"kid\":9,\"decorateId\":8}]");
-        account.AccountManager.LogIn("u1", "t", KezAccountLoginType.PhoneNumber, 9);
+        AccountSignIn.Phone(scope.Backend, scope.Engine, account, "u1", "t", 9);
         Assert.True(scope.Engine.StepUntil(() => ZunRemoteData.Instance.IsRemoteDataAlready));
 
         account.AccountManager.LogOut();
@@ -179,7 +180,7 @@ public sealed class PerChildDataTests
             await context.Response.WriteAsync("{\"code\":0,\"data\":{\"gameData\":" + JsonValue.Create(text).ToJsonString() + "}}");
         });
         ServeRewards(scope, "[]");
-        account.AccountManager.LogIn("u1", "t", KezAccountLoginType.PhoneNumber, 1);
+        AccountSignIn.Phone(scope.Backend, scope.Engine, account, "u1", "t", 1, 2);
         Assert.True(scope.Engine.StepUntil(() => HasCourse(1)));
 
         account.AccountManager.SetActiveKid(2);
@@ -198,7 +199,7 @@ public sealed class PerChildDataTests
         Assert.True(scope.Engine.StepUntil(() => LocalizeStringManager.IsLoaded));
         ServeCloud(scope, "{\"a\":1}");
         ServeRewards(scope, "[]");
-        account.AccountManager.LogIn("u1", "t", KezAccountLoginType.PhoneNumber, 1);
+        AccountSignIn.Phone(scope.Backend, scope.Engine, account, "u1", "t", 1, 2);
         Assert.True(scope.Engine.StepUntil(() => ZunRemoteData.Instance.IsRemoteDataAlready));
 
         account.AccountManager.SetActiveKid(2);
@@ -249,7 +250,7 @@ public sealed class PerChildDataTests
         RewardFixtures.WithoutDefaultRewards();
         ShellTestState.SetDeviceLanguage(system, locale);
         ZunUserRewardData.RetryDelaySeconds = 0.01f;
-        account = KezAccount.Start();
+        account = KezAccount.StartModule();
         ZunRemoteData.CreateSingleton();
         KezBaseEventAggregator.GetEvent<OnAllDataReceivedEvent>().Publish();
         return scope;

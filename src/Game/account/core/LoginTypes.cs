@@ -1,6 +1,6 @@
 namespace BravikWorld.Account;
 
-public enum KezAccountLoginType
+public enum LoginTypes
 {
     None = 0,
     Email = 1,

@@ -1,0 +1,7 @@
+namespace BravikWorld.Account;
+
+[Serializable]
+public sealed class KezAccountFileUploadResponseData
+{
+    public string fileUrl = "";
+}

@@ -1,0 +1,8 @@
+namespace BravikWorld.Account;
+
+[Serializable]
+public sealed class KezAccountFlowConfig
+{
+    public bool showCompleteProfileAfterRegisterEmail;
+    public bool showCompleteProfileAfterRegisterMobile;
+}

@@ -1,0 +1,7 @@
+namespace BravikWorld.Account;
+
+[Serializable]
+public sealed class SegmentExperiencesData
+{
+    public List<string> segmentExperiences = new();
+}

@@ -1,0 +1,7 @@
+namespace BravikWorld.Account;
+
+[Serializable]
+public sealed class KezAccountExistFlag
+{
+    public bool exist;
+}
