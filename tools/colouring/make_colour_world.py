@@ -428,7 +428,9 @@ def ui_templates():
         holder="BravikWorld.Colouring.TemplateHolder_FrameCallback")
 
     u = "ColorWorldMapUI"
-    template("ColorWorld/MapMediator/" + u, u, [], [button("BackButton", f"{u}/BackButton", (110, -110), "Back", 160, anchor=(0, 1))], [("BackButton", f"{u}/BackButton")])
+    template("ColorWorld/MapMediator/" + u, u, [], [button("BackButton", f"{u}/BackButton", (110, -110), "Back", 160, anchor=(0, 1)),
+                                                   button("AnimalBookButton", f"{u}/AnimalBookButton", (-110, -110), "Book", 160, anchor=(1, 1))],
+             [("BackButton", f"{u}/BackButton"), ("AnimalBookButton", f"{u}/AnimalBookButton")])
 
     p = "SwitchIslandPage"
     buttons = []

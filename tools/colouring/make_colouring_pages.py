@@ -174,8 +174,8 @@ def tool_pictures():
     cw.write(os.path.join(tools, "PenScrape.svg"), cw.svg(200, 200, coin, "the scratch coin (Sunshine)"))
     holder = cw.rrect(10, 10, 180, 580, 60, "#FFF7E6", 10) + cw.rrect(30, 560, 140, 18, 9, "#F1DDB8", 0)
     cw.write(os.path.join(tools, "PenHolder.svg"), cw.svg(200, 600, holder, "the pen holder (Cream)"))
-    column = cw.rrect(10, 10, 180, 880, 60, "#FFF7E6", 10)
-    cw.write(os.path.join(tools, "InkColumn.svg"), cw.svg(200, 900, column, "the ink column (Cream)"))
+    column = cw.rrect(10, 10, 180, 760, 60, "#FFF7E6", 10)
+    cw.write(os.path.join(tools, "InkColumn.svg"), cw.svg(200, 780, column, "the ink column (Cream)"))
     arrow = cw.path("M40 100 L160 100 M120 60 L160 100 L120 140", "none", 18)
     cw.write(os.path.join(tools, "Pointer.svg"), cw.svg(200, 200, arrow, "marker of the chosen pen (Ink)"))
     done = cw.ell(100, 100, 90, 90, "#FFF7E6", 10) + cw.path("M55 100 L88 133 L148 68", "none", 22)
@@ -188,7 +188,7 @@ def tool_pictures():
     # The page: a desk, a sheet of paper on it and crayons lying about.
     desk = (f'<rect width="1920" height="1080" fill="#A9E1F7"/>\n' + cw.rrect(-20, 900, 1960, 220, 0, "#C98B52", 10)
             + cw.rrect(430, 40, 1060, 1000, 40, "#FFFFFF", 10) + cw.rrect(450, 1005, 1020, 20, 10, "#F1DDB8", 0)
-            + "".join(cw.ell(x, 130, 90, 34, "#FFFFFF", 8) for x in (150, 1780))
+            + "".join(cw.ell(x, y, 90, 34, "#FFFFFF", 8) + cw.ell(x + 40, y - 24, 50, 30, "#FFFFFF", 0) for x, y in ((230, 380), (190, 600)))
             + cw.ell(1760, 960, 120, 26, "#2D2A32", 0, ' fill-opacity="0.22"'))
     cw.write(os.path.join(CW, "Pictures", "PaintingBackground.svg"), cw.svg(1920, 1080, desk, "colouring page: sky, desk and paper (Sky, Cream)"))
     turn = cw.path("M0 0 L1060 0 L1060 1000 Q700 900 0 1000Z", "#FFFFFF", 10) + cw.path("M1060 1000 Q900 860 1060 700Z", "#F1DDB8", 8)
@@ -229,19 +229,18 @@ def painting_template(kind):
     root = "ColorWorldPainting_" + kind
     free = kind == "FreeMode"
     children = [
-        cw.obj("Background", cw.stretch(), [cw.picture("PaintingBackground")]),
         cw.obj("PaintingNode", cw.rect(pos=(0, 0), size=(1000, 1000)), [], [
             cw.obj("PaintArea", cw.stretch(), [{"type": "Image", "fields": {"_color": [1, 1, 1, 0], "_raycastTarget": True}}]),
         ]),
         cw.obj("TurnPageSVG", cw.rect(pos=(0, 0), size=(1060, 1000)), [cw.picture("TurnPage")], active=False),
         cw.obj("Tools", cw.stretch(), [], [
-            cw.obj("InkPanel", cw.rect(anchor=(1, 0.5), pos=(-150, -40), size=(200, 900)), [cw.picture("Tools/InkColumn")], [
-                cw.obj("InkSelector", cw.rect(pos=(0, 0), size=(200, 860)), []),
+            cw.obj("InkPanel", cw.rect(anchor=(1, 0.5), pos=(-150, -90), size=(200, 780)), [cw.picture("Tools/InkColumn")], [
+                cw.obj("InkSelector", cw.rect(pos=(0, 0), size=(200, 740)), []),
             ]),
             *([cw.obj("PenHolder", cw.rect(anchor=(0, 0.5), pos=(150, -40), size=(200, 600)), [cw.picture("Tools/PenHolder")],
                       [*pens_and_inks(root), cw.obj("SelectSign", cw.rect(pos=(-115, 0), size=(70, 70)), [cw.picture("Tools/Pointer")])])] if free else []),
         ]),
-        cw.obj("CurrentColorShower", cw.rect(anchor=(1, 1), pos=(-150, -110), size=(140, 140)), [cw.picture("Tools/InkDrop")]),
+        cw.obj("CurrentColorShower", cw.rect(anchor=(1, 1), pos=(-150, -100), size=(130, 130)), [cw.picture("Tools/InkDrop")]),
         cw.button("BackButton", f"{root}/BackButton", (110, -110), "Back", 160, anchor=(0, 1)),
         cw.button("FinishButton", f"{root}/FinishButton", (-330, -110), "Finish", 160, anchor=(1, 1)),
     ]

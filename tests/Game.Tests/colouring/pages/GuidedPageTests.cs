@@ -60,5 +60,32 @@ public sealed class GuidedPageTests : IDisposable
         Assert.True(MenuSession.StepUntil(Step, () => StackStateMachine.Instance.CurrentState == ColorWorldDeclare.MapState, 10), "the finished page did not close");
         Assert.Equal(ColorWorldPaintType.Normal, ColorWorldSaveDataController.Instance.GetShownPointType(model.ModelName));
         Assert.Contains(model.ModelName, Preferences.GetString(ColorWorldSaveDataController.ColorWorldRecordDataKey), StringComparison.Ordinal);
+
+        // On its island the animal now stands in full colour, and so does its card in the book.
+        world.WaitForIsland();
+        var onMap = ColourWorldVisit.Gather!.CurrentMap!.Models.Single(m => m.ModelName == model.ModelName);
+        Assert.Equal(ColorWorldPaintType.Normal, onMap.ShownPaintType);
+        Assert.Equal(0f, onMap.CreatedMaterial!.GetFloat(Material.GrayProperty));
+        var other = ColourWorldVisit.Gather.CurrentMap.Models.First(m => m.ModelName != model.ModelName && m.Config != null);
+        Assert.Equal(1f, other.CreatedMaterial!.GetFloat(Material.GrayProperty));
+        var book = new AnimalBookVisit(Step).Open();
+        var card = book.AnimalCardItems.Single(c => c.GameObject.ActiveSelf && c.ModelConfig?.ModelName == model.ModelName);
+        Assert.Equal(ColorWorldPaintType.Normal, card.ShownPaintType);
+        Assert.Same(model.FinalTexture, card.Icon!.Picture);
+        Assert.Equal(Color.White, card.Icon.Color);
+        var uncoloured = book.AnimalCardItems.First(c => c.GameObject.ActiveSelf && c.ModelConfig?.ModelName != model.ModelName);
+        Assert.Same(uncoloured.ModelConfig!.AnimalSimpleIcon, uncoloured.Icon!.Picture);
+    }
+
+    [Fact]
+    public void The_back_key_on_a_page_closes_it_and_stays_in_the_colouring_world()
+    {
+        var world = new ColourWorldVisit(Step);
+        world.EnterFromMenu();
+        new ColouringPageVisit(Step).OpenPage(world, ColorWorldPaintType.Normal);
+        world.PressBack();
+        Assert.True(MenuSession.StepUntil(Step, () => StackStateMachine.Instance.CurrentState == ColorWorldDeclare.MapState, 5), "the back key did not close the page");
+        Assert.Null(ColouringPageVisit.Page);
+        Assert.Equal(ColorWorldSceneBuilder.SceneName, SceneManager.GetActiveScene().Name);
     }
 }

@@ -87,15 +87,17 @@ public class ColorWorldInkItem : Behaviour, IPointerDownHandler
     {
         _data = ink;
         if (ink == null) return;
+        // A texture ink (no icon of its own) shows its texture in a white drop under a dark ring.
+        bool textured = ink.Icon == null && ink.Texture != null;
         if (_icon != null)
         {
-            _icon.Color = ink.Texture != null ? Color.White : ink.Color;
-            if (_selectedSign != null) _selectedSign.Color = ink.Texture != null ? new Color(0.18f, 0.16f, 0.2f, 1f) : ink.Color;
+            _icon.Color = textured ? Color.White : ink.Color;
+            if (_selectedSign != null) _selectedSign.Color = textured ? new Color(0.18f, 0.16f, 0.2f, 1f) : ink.Color;
         }
         if (_sprite != null)
         {
-            _sprite.Texture = ink.Texture;
-            _sprite.GameObject.SetActive(ink.Texture != null);
+            _sprite.Texture = textured ? ink.Texture : null;
+            _sprite.GameObject.SetActive(textured);
         }
     }
 

@@ -2,12 +2,23 @@ using BravikWorld.Engine;
 
 namespace BravikWorld.Colouring;
 
-/// <summary>An animal on an island map: hidden while the release plan holds it back, tapped to open its menu.</summary>
+/// <summary>
+/// An animal on an island map: hidden while the release plan holds it back, tapped to open its menu. It shows its
+/// colouring: grey and lit until it has been coloured, its finished picture after a guided page, the child's own
+/// painting after a free one.
+/// </summary>
 public class ColorWorldModel : Behaviour, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
+    public const float ModelLightGlowFactor = 0.3f;
+    public const string PaintingPartName = "Painting";
+
     [SerializeField] private string _modelName = "";
     [SerializeField] private Transform? _headPoint;
     private ColorWorldModelConfig? _config;
+    private Material? _createdMaterial;
+    private Texture2D? _createdTexture;
+    private RawImage? _paintingImage;
+    private ColorWorldPaintType _shownPaintType;
 
     /// <summary>The model, its head marker or none, and whether the program (not a finger) tapped it.</summary>
     public event Action<ColorWorldModel, Transform?, bool>? ClickEvent;
@@ -15,6 +26,13 @@ public class ColorWorldModel : Behaviour, IPointerClickHandler, IBeginDragHandle
     public string ModelName => _modelName;
 
     public ColorWorldModelConfig? Config => _config;
+
+    public ColorWorldPaintType ShownPaintType => _shownPaintType;
+
+    /// <summary>The child's painting shown in place of the finished picture, or null.</summary>
+    public Texture2D? ShownPainting => _paintingImage is { Enabled: true } ? _paintingImage.Texture : null;
+
+    public Material? CreatedMaterial => _createdMaterial;
 
     public Transform? HeadPoint => _headPoint;
 
@@ -26,12 +44,59 @@ public class ColorWorldModel : Behaviour, IPointerClickHandler, IBeginDragHandle
         _config = config;
         bool locked = ColorWorldUnlockAnimalManager.Instance.GetLockStateByAnimalName(_modelName);
         GameObject.SetActive(!locked && config != null);
+        if (locked || config == null) return;
+        InitModelTexture();
+        config.Initialize();
     }
 
     public void UninitModel()
     {
         ClickEvent = null;
         _config = null;
+        DestroyCreated();
+    }
+
+    /// <summary>The look of the animal's colouring, fixed until the map builds its animals again.</summary>
+    private void InitModelTexture()
+    {
+        DestroyCreated();
+        _shownPaintType = ColorWorldSaveDataController.Instance.GetShownPointType(_modelName);
+        var image = GetComponent<SvgImage>();
+        if (image == null) return;
+        _createdMaterial = new Material(Shader.Find(Shader.SpriteDefault)!) { Name = _modelName };
+        bool coloured = _shownPaintType is ColorWorldPaintType.Normal or ColorWorldPaintType.Free;
+        _createdMaterial.SetFloat(Material.GrayProperty, coloured ? 0f : 1f);
+        _createdMaterial.SetFloat(Material.LightProperty, coloured ? 0f : ModelLightGlowFactor);
+        image.Material = _createdMaterial;
+        image.Color = Color.White;
+        if (_shownPaintType != ColorWorldPaintType.Free) return;
+        _createdTexture = ColorWorldUtility.GetModelTexture(_modelName);
+        if (_createdTexture == null) return;
+        _createdTexture.Name = _modelName;
+        _paintingImage ??= CreatePaintingImage();
+        _paintingImage.Texture = _createdTexture;
+        _paintingImage.Enabled = true;
+        // The finished picture still takes the taps, unseen under the painting.
+        image.Color = new Color(1f, 1f, 1f, 0f);
+    }
+
+    private RawImage CreatePaintingImage()
+    {
+        var owner = UiBuilder.CreateObject(PaintingPartName, Transform);
+        ((RectTransform)owner.Transform).Stretch();
+        owner.Transform.SetAsFirstSibling();
+        var raw = owner.AddComponent<RawImage>();
+        raw.RaycastTarget = false;
+        return raw;
+    }
+
+    private void DestroyCreated()
+    {
+        if (_paintingImage != null) _paintingImage.Enabled = false;
+        if (_createdTexture != null) Destroy(_createdTexture);
+        if (_createdMaterial != null) Destroy(_createdMaterial);
+        _createdTexture = null;
+        _createdMaterial = null;
     }
 
     public void PerformClick(bool isAuto) => ClickEvent?.Invoke(this, _headPoint, isAuto);

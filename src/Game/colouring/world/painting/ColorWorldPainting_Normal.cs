@@ -17,7 +17,7 @@ public sealed class ColorWorldPainting_Normal : ColorWorldPainting
     private ColorWorldInkSelector? _inkSelector;
     private ColorWorldPen? _defaultPen;
     private Graphic? _currentColorShower;
-    private readonly ColorWorldCustomInkConfig _normalInkConfig = new();
+    private readonly ColorWorldCustomInkConfig _normalInkConfig = new() { _optionIcon = Resources.Load<SvgPicture>("ColorWorld/Pictures/Tools/InkDrop") };
     private readonly HashSet<int> _filledRegions = new();
 
     public override ColorWorldPaintType PaintType => ColorWorldPaintType.Normal;
