@@ -262,7 +262,7 @@ def book_template():
         cw.obj("Back", cw.stretch(), [cw.picture("Book/BookBack", raycast=True)]),
         cw.obj("SceneName", cw.rect(pos=(0, 410), size=(1000, 110)), [cw.text(76)]),
         cw.obj("AnimalBarRoot", cw.rect(pos=(0, 270), size=(1200, 150)), []),
-        cw.obj("AnimalCardRoot", cw.rect(pos=(0, -110), size=(1600, 640)), []),
+        cw.obj("AnimalCardRoot", cw.rect(pos=(0, -150), size=(1600, 580)), []),
         cw.button("CloseButton", f"{w}/CloseButton", (820, 430), "Close", 140),
     ]
     parts = [("SceneName", f"{w}/SceneName"), ("AnimalBarRoot", f"{w}/AnimalBarRoot"), ("AnimalCardRoot", f"{w}/AnimalCardRoot"), ("CloseButton", f"{w}/CloseButton")]

@@ -17,11 +17,13 @@ public sealed class ColouringPageVisit
 
     public static ColorWorldPainting? Page => Mediator?.Painting;
 
-    /// <summary>From the first island, through an animal's card, onto its page of the given kind; waits until it takes strokes.</summary>
+    /// <summary>From the island shown, through an animal's card (the one open, else the first animal's), onto its page of the given kind; waits until it takes strokes.</summary>
     public ColorWorldModelConfig OpenPage(ColourWorldVisit world, ColorWorldPaintType type)
     {
-        world.OpenCardOfAnAnimal();
+        // Back on the map after a page, the card of the animal painted last opens by itself.
         var card = ColourWorldVisit.MapUI!.AnimalCard!;
+        MenuSession.StepUntil(_step, () => card.IsShowing, 1);
+        if (!card.IsShowing) world.OpenCardOfAnAnimal();
         var model = card.ModelConfig!;
         var button = type == ColorWorldPaintType.Normal ? card.NormalPaintingButton! : GetFreeButton(card);
         MenuSession.Tap(_step, button);

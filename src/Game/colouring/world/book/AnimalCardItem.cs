@@ -8,8 +8,8 @@ namespace BravikWorld.Colouring;
 /// </summary>
 public class AnimalCardItem : Behaviour, IPointerClickHandler
 {
-    public const float Size = 300f;
-    private const float IconSize = 260f;
+    public const float Size = 280f;
+    private const float IconSize = 240f;
 
     private SvgImage? _icon;
     private Button? _button;
@@ -45,7 +45,7 @@ public class AnimalCardItem : Behaviour, IPointerClickHandler
         var button = UiBuilder.CreateObject("GoToAnimal", owner.Transform);
         var rect = (RectTransform)button.Transform;
         rect.SizeDelta = new Vector2(130f, 130f);
-        rect.AnchoredPosition = new Vector2(95f, -95f);
+        rect.AnchoredPosition = new Vector2(90f, -90f);
         var picture = button.AddComponent<SvgImage>();
         picture.Picture = Resources.Load<SvgPicture>("ColorWorld/Pictures/Book/GoTo");
         picture.RaycastTarget = true;

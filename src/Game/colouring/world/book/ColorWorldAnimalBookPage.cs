@@ -12,7 +12,7 @@ public sealed class ColorWorldAnimalBookPage : ViewBase, IUIPage
     public const string DefaultIsland = "Rainforest";
     private const int CardsPerRow = 4;
     private const float CardSpacingX = 380f;
-    private const float CardSpacingY = 320f;
+    private const float CardSpacingY = 300f;
 
     private ColorWorldAnimalBookDatabase? _booksDatabase;
     private Transform? _animalBarRoot;

@@ -38,6 +38,15 @@ public static class ColorWorldPageRaster
         return page;
     }
 
+    /// <summary>The pictures over opaque white: the painter's detail darkens by red, and white leaves colour as it is.</summary>
+    public static Color32[] OnWhite(params SvgPicture?[] layers)
+    {
+        var pixels = Render(layers);
+        var white = new Color32(255, 255, 255, 255);
+        for (int i = 0; i < pixels.Length; i++) pixels[i] = Over(pixels[i], white);
+        return pixels;
+    }
+
     public static Texture2D ToTexture(Color32[] pixels, string name)
     {
         int size = (int)Math.Sqrt(pixels.Length);

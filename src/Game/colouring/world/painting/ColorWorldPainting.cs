@@ -229,7 +229,7 @@ public abstract class ColorWorldPainting : ViewBase, IUIPage
     {
         if (_currentModel?.DetailTexture == null || _painting == null) return;
         if (_detailTexture != null) EngineObject.Destroy(_detailTexture);
-        _detailTexture = ColorWorldPageRaster.ToTexture(ColorWorldPageRaster.Render(null, _currentModel.DetailTexture), "DetailTexture");
+        _detailTexture = ColorWorldPageRaster.ToTexture(ColorWorldPageRaster.OnWhite(null, _currentModel.DetailTexture), "DetailTexture");
         _painting.SetDetailTexture(_detailTexture);
     }
 
