@@ -205,7 +205,7 @@ def tool_pictures():
                     + cw.ell(100, 90, 18, 18, "#FFFFFF", 6), "go to the animal on its island (Sunshine, Berry)"))
     # Patterns for the pattern crayon: tiles repeated over the page.
     patterns = {
-        "Stripes": "".join(cw.rrect(x, -10, 24, 220, 0, c, 0) for x, c in zip(range(0, 200, 48), ["#E4572E", "#FDD835", "#E4572E", "#FDD835", "#E4572E"])) ,
+        "Stripes": f'<rect width="200" height="200" fill="#FFF0A0"/>\n' + "".join(cw.rrect(x, -10, 24, 220, 0, c, 0) for x, c in zip(range(0, 200, 48), ["#E4572E", "#FDD835", "#E4572E", "#FDD835", "#E4572E"])) ,
         "Dots": f'<rect width="200" height="200" fill="#A9E1F7"/>\n' + "".join(cw.ell(x, y, 18, 18, "#1D3557", 0) for x in (50, 150) for y in (50, 150)),
         "Stars": f'<rect width="200" height="200" fill="#8E6BD6"/>\n' + cw.path("M100 30 L116 80 L168 80 L126 110 L142 160 L100 130 L58 160 L74 110 L32 80 L84 80Z", "#FDD835", 0),
         "Hearts": f'<rect width="200" height="200" fill="#FFC2CF"/>\n' + cw.path("M100 160 Q30 110 40 70 Q55 30 100 65 Q145 30 160 70 Q170 110 100 160Z", "#E04A70", 0),
@@ -245,7 +245,7 @@ def painting_template(kind):
         cw.button("FinishButton", f"{root}/FinishButton", (-330, -110), "Finish", 160, anchor=(1, 1)),
     ]
     if free:
-        children.append(cw.button("ResetButton", f"{root}/ResetButton", (-510, -110), "Reset", 160, anchor=(1, 1)))
+        children.append(cw.button("ResetButton", f"{root}/ResetButton", (110, 110), "Reset", 160, anchor=(0, 0)))
     parts = [("PaintingNode", f"{root}/PaintingNode"), ("PaintArea", f"{root}/PaintingNode/PaintArea"), ("InkSelector", f"{root}/Tools/InkPanel/InkSelector"),
              ("Tools", f"{root}/Tools"), ("InkPanel", f"{root}/Tools/InkPanel"), ("CurrentColorShower", f"{root}/CurrentColorShower"),
              ("BackButton", f"{root}/BackButton"), ("FinishButton", f"{root}/FinishButton"), ("TurnPageSVG", f"{root}/TurnPageSVG")]

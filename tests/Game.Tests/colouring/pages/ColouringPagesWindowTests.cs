@@ -56,6 +56,21 @@ public sealed class ColouringPagesWindowTests
             new AnimalBookVisit(Step).Open();
             Step(20);
             Shoot(host, "colouring-animal-book.png");
+
+            // The free page: a brush line, then the pattern crayon.
+            MenuSession.Tap(Step, ColourWorldVisit.MapUI!.AnimalBook!.CloseButton!);
+            Step(20);
+            visit.OpenPage(world, ColorWorldPaintType.Free);
+            var free = (ColorWorldPainting_Free)ColouringPageVisit.Page!;
+            visit.Stroke(free.Painting!, [new Vector2(0.25f, 0.5f), new Vector2(0.75f, 0.45f)], 0.01f);
+            var crayon = free.PenHolder!.Pens[1];
+            MenuSession.Tap(Step, crayon);
+            Step(40);
+            Assert.Same(crayon, free.CurrentPen);
+            visit.Stroke(free.Painting!, [new Vector2(0.3f, 0.35f), new Vector2(0.7f, 0.4f)], 0.01f);
+            // The tools come back once the finger is up.
+            Step(40);
+            Shoot(host, "colouring-free-page.png");
             ColourWorldState.Reset();
         }
         finally

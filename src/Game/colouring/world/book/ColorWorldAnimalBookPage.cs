@@ -24,6 +24,7 @@ public sealed class ColorWorldAnimalBookPage : ViewBase, IUIPage
     private readonly List<AnimalCardItem> _animalCardItems = new();
     private string _islandName = "";
     private bool _isShowing;
+    private Vector3 _cardRootStart;
 
     public bool IsShowing => _isShowing;
 
@@ -42,6 +43,7 @@ public sealed class ColorWorldAnimalBookPage : ViewBase, IUIPage
         _booksDatabase = DataAssets.Load<ColorWorldAnimalBookDatabase>(ColorWorldAnimalBookDatabase.ResourcePathName);
         _animalBarRoot = GetElement<Transform>("AnimalBarRoot");
         _animalCardRoot = GetElement<Transform>("AnimalCardRoot");
+        _cardRootStart = _animalCardRoot?.LocalPosition ?? Vector3.Zero;
         _sceneName = GetElement<UiText>("SceneName");
         _closeButton = GetElement<Button>("CloseButton");
     }
@@ -120,11 +122,14 @@ public sealed class ColorWorldAnimalBookPage : ViewBase, IUIPage
         foreach (var tab in _barItems) tab.SelectState(islandName);
     }
 
-    /// <summary>Fills the cards for the island, reusing those made for any island before; locked animals show no card.</summary>
+    /// <summary>
+    /// Fills the cards for the island, reusing those made for any island before; locked animals show no card. The
+    /// cards go back to where the list starts.
+    /// </summary>
     public void UpdateBookData(ColorWorldAnimalCategoryBook book)
     {
         var root = _animalCardRoot!;
-        root.LocalPosition = Vector3.Zero;
+        root.LocalPosition = _cardRootStart;
         var models = book.ColorWorldAnimalModels;
         int made = root.ChildCount;
         var plan = ColorWorldUnlockAnimalManager.Instance;

@@ -40,10 +40,12 @@ public class ColorWorldInkItem : Behaviour, IPointerDownHandler
         var owner = UiBuilder.CreateObject(name, parent);
         ((RectTransform)owner.Transform).SizeDelta = new Vector2(ItemSize, ItemSize);
         var item = owner.AddComponent<T>();
-        item._sprite = Part<RawImage>(owner.Transform, "Swatch", ItemSize * 0.62f);
+        item._icon = Picture(owner.Transform, "Icon", "ColorWorld/Pictures/Tools/InkDrop", ItemSize, raycast: true);
+        // A texture ink's swatch lies over the drop's belly.
+        item._sprite = Part<RawImage>(owner.Transform, "Swatch", ItemSize * 0.42f);
+        ((RectTransform)item._sprite.Transform).AnchoredPosition = new Vector2(0f, -ItemSize * 0.12f);
         item._sprite.RaycastTarget = false;
         item._sprite.GameObject.SetActive(false);
-        item._icon = Picture(owner.Transform, "Icon", "ColorWorld/Pictures/Tools/InkDrop", ItemSize, raycast: true);
         item._selectedSign = Picture(owner.Transform, "SelectedSign", "ColorWorld/Pictures/Tools/InkFrame", ItemSize, raycast: false);
         var done = Picture(owner.Transform, "FinishPaint", "ColorWorld/Pictures/Tools/Done", ItemSize, raycast: false);
         item._finishPaint = done.GameObject;

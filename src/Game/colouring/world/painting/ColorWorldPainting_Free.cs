@@ -24,6 +24,7 @@ public sealed class ColorWorldPainting_Free : ColorWorldPainting
 
     private ColorWorldInkSelector? _inkSelector;
     private Transform? _turnPage;
+    private Graphic? _currentColorShower;
     private Button? _resetButton;
     private bool _doingTurnPage;
     private readonly List<Texture2D> _patterns = new();
@@ -42,6 +43,7 @@ public sealed class ColorWorldPainting_Free : ColorWorldPainting
     {
         _inkSelector = GetElement<Transform>("InkSelector")?.GameObject.AddComponent<ColorWorldInkSelector>();
         _turnPage = GetElement<Transform>("TurnPageSVG");
+        _currentColorShower = GetElement<SvgImage>("CurrentColorShower");
         _resetButton = GetElement<Button>("ResetButton");
         _resetButton?.OnClick.AddListener(OnResetButton);
         base.OnResourceLoaded();
@@ -146,6 +148,7 @@ public sealed class ColorWorldPainting_Free : ColorWorldPainting
 
     private void OnChangeInk(ColorWorldInkData? ink)
     {
+        if (_currentColorShower != null && ink != null) _currentColorShower.Color = ink.Texture != null && ink.Icon == null ? Color.White : ink.Color;
         if (_currentPen == null || _painting == null) return;
         _changedColor = true;
         _currentPen.ApplyPenToPainting(_painting, ink);
