@@ -1,3 +1,4 @@
+using BravikWorld.Core;
 using BravikWorld.Engine;
 
 namespace BravikWorld.Colouring;
@@ -11,6 +12,9 @@ public class ColorWorldModel : Behaviour, IPointerClickHandler, IBeginDragHandle
 {
     public const float ModelLightGlowFactor = 0.3f;
     public const string PaintingPartName = "Painting";
+    public const float BounceScale = 1.5f;
+    public const float BounceLegSeconds = 0.3f;
+    private const int BounceLegs = 4;
 
     [SerializeField] private string _modelName = "";
     [SerializeField] private Transform? _headPoint;
@@ -19,6 +23,8 @@ public class ColorWorldModel : Behaviour, IPointerClickHandler, IBeginDragHandle
     private Texture2D? _createdTexture;
     private RawImage? _paintingImage;
     private ColorWorldPaintType _shownPaintType;
+    private Coroutine? _bounceAnimationTween;
+    private bool _listening;
 
     /// <summary>The model, its head marker or none, and whether the program (not a finger) tapped it.</summary>
     public event Action<ColorWorldModel, Transform?, bool>? ClickEvent;
@@ -34,6 +40,8 @@ public class ColorWorldModel : Behaviour, IPointerClickHandler, IBeginDragHandle
 
     public Material? CreatedMaterial => _createdMaterial;
 
+    public bool IsBouncing => _bounceAnimationTween != null;
+
     public Transform? HeadPoint => _headPoint;
 
     /// <summary>Where a drag that starts on the animal goes, so the map still scrolls under a finger on it.</summary>
@@ -47,6 +55,40 @@ public class ColorWorldModel : Behaviour, IPointerClickHandler, IBeginDragHandle
         if (locked || config == null) return;
         InitModelTexture();
         config.Initialize();
+        if (_listening) return;
+        _listening = true;
+        MessageCenter.Instance.AddEventListener<string>(MessageID.ColorWorld_MoveToAnimalAfterMap, OnMoveToAnimalAfterMap);
+    }
+
+    /// <summary>The map has brought this animal to the middle: it bounces twice.</summary>
+    private void OnMoveToAnimalAfterMap(string modelName)
+    {
+        if (modelName != _modelName || !GameObject.ActiveInHierarchy) return;
+        StopBounce();
+        _bounceAnimationTween = StartCoroutine(Bounce());
+    }
+
+    private System.Collections.IEnumerator Bounce()
+    {
+        var rest = Transform.LocalScale;
+        for (int leg = 0; leg < BounceLegs; leg++)
+        {
+            var from = leg % 2 == 0 ? rest : rest * BounceScale;
+            var to = leg % 2 == 0 ? rest * BounceScale : rest;
+            for (float t = 0f; t < BounceLegSeconds; t += Time.DeltaTime)
+            {
+                Transform.LocalScale = Vector3.Lerp(from, to, t / BounceLegSeconds);
+                yield return null;
+            }
+        }
+        Transform.LocalScale = rest;
+        _bounceAnimationTween = null;
+    }
+
+    private void StopBounce()
+    {
+        if (_bounceAnimationTween != null) StopCoroutine(_bounceAnimationTween);
+        _bounceAnimationTween = null;
     }
 
     public void UninitModel()
@@ -54,6 +96,10 @@ public class ColorWorldModel : Behaviour, IPointerClickHandler, IBeginDragHandle
         ClickEvent = null;
         _config = null;
         DestroyCreated();
+        StopBounce();
+        if (!_listening) return;
+        _listening = false;
+        MessageCenter.Instance.RemoveEventListener<string>(MessageID.ColorWorld_MoveToAnimalAfterMap, OnMoveToAnimalAfterMap);
     }
 
     /// <summary>The look of the animal's colouring, fixed until the map builds its animals again.</summary>
