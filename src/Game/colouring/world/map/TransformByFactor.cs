@@ -8,7 +8,6 @@ namespace BravikWorld.Colouring;
 /// </summary>
 public class TransformByFactor : Behaviour
 {
-    [SerializeField] private bool _testInEditor;
     [SerializeField] private float _factor;
     [SerializeField] private List<TransformByFactorData> _datas = new();
     [SerializeField] private float _updateFactorSpeed = 1f;
