@@ -98,6 +98,11 @@ public static class Program
         }
         if (args.Contains("--texture-upload")) return TextureUploadBench.Run();
         if (args.Contains("--painting")) return PaintingBench.Run();
+        if (args.Contains("--colouring"))
+        {
+            ColouringPageBench.Run(args.Contains("--window"), IntOption(args, "--frames", 600));
+            return 0;
+        }
         if (args.Contains("--memory"))
         {
             int shots = Array.IndexOf(args, "--shots");

@@ -62,6 +62,16 @@ public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
         return tile == null ? null : clock.Switch(() => TapUi(tile), GamePlaying, StayedInMenu);
     }
 
+    /// <summary>From the menu: the tile of a game that opens a scene of its own, until <paramref name="done"/> holds.</summary>
+    public (int Frames, double LongestMs)? MenuToScene(MinigameType type, Func<bool> done)
+    {
+        var tile = ShowTile(type);
+        return tile == null ? null : clock.Switch(() => TapUi(tile), done, StayedInMenu);
+    }
+
+    /// <summary>A tap on a UI object of the scene shown.</summary>
+    public void Tap(Component target) => TapUi(target);
+
     /// <summary>Back to the menu's main page, taking taps.</summary>
     public bool BackToMenu()
     {

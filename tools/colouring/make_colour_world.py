@@ -421,13 +421,16 @@ def ui_templates():
     template("ColorWorld/MapMediator/" + g, g, [], [
         obj("MapParent", stretch()),
         obj("NoMoreTips", rect(anchor=(0.5, 0.5), pos=(0, 120), size=(300, 300)), [picture("NoMoreTips")], active=False),
-        obj("Transition", rect(pos=(-2600, 0), size=(2600, H)), [{"type": "BravikWorld.Colouring.TransformByFactor", "fields": {"_from": [-2300, 0], "_to": [2300, 0]}}],
+        obj("Transition", rect(pos=(-2600, 0), size=(2600, H)), [{"type": "BravikWorld.Colouring.TransformByFactor", "fields": {"_datas": [
+            {"Target": f"{g}/Transition", "NeedMove": True, "StartPosition": [-2300, 0, 0], "EndPosition": [2300, 0, 0]}]}}],
             [obj("PlaneObject", stretch(), [picture("Plane")])]),
     ], [("MapParent", f"{g}/MapParent"), ("Transition", f"{g}/Transition"), ("NoMoreTips", f"{g}/NoMoreTips"), ("PlaneObject", f"{g}/Transition/PlaneObject")],
         holder="BravikWorld.Colouring.TemplateHolder_FrameCallback")
 
     u = "ColorWorldMapUI"
-    template("ColorWorld/MapMediator/" + u, u, [], [button("BackButton", f"{u}/BackButton", (110, -110), "Back", 160, anchor=(0, 1))], [("BackButton", f"{u}/BackButton")])
+    template("ColorWorld/MapMediator/" + u, u, [], [button("BackButton", f"{u}/BackButton", (110, -110), "Back", 160, anchor=(0, 1)),
+                                                   button("AnimalBookButton", f"{u}/AnimalBookButton", (-110, -110), "Book", 160, anchor=(1, 1))],
+             [("BackButton", f"{u}/BackButton"), ("AnimalBookButton", f"{u}/AnimalBookButton")])
 
     p = "SwitchIslandPage"
     buttons = []

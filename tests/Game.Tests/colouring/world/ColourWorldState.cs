@@ -13,6 +13,6 @@ public static class ColourWorldState
         ColorWorldSaveDataController.DestroySingleton();
         ColorWorldUnlockAnimalManager.DestroySingleton();
         ColorWorldSession.DestroySingleton();
-        ColorWorldDatabase.DropDatabase();
+        ColorWorldDatabase.UnloadDatabase();
     }
 }

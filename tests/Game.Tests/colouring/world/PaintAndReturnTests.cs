@@ -27,7 +27,7 @@ public sealed class PaintAndReturnTests : IDisposable
 
     public void Dispose()
     {
-        ColorWorldLauncher.LaterMediators = [];
+        ColorWorldLauncher.LaterMediators = ColorWorldLauncher.DefaultLaterMediators;
         MenuSession.Close();
         StackStateMachine.DestroySingleton();
         // The colouring singletons save into this test's data folder, not the next test's.

@@ -10,6 +10,7 @@ namespace BravikWorld.Colouring;
 public sealed class ColorWorldAnimalCard : ViewBase, IUIPage
 {
     public const string TemplatePath = "ColorWorld/MapMediator/ColorWorldAnimalCard";
+    public static readonly Color SilhouetteTint = new(0.36f, 0.4f, 0.52f, 1f);
 
     private Canvas? _canvas;
     private bool _isShowing;
@@ -90,6 +91,8 @@ public sealed class ColorWorldAnimalCard : ViewBase, IUIPage
         SetText("HeightNumber", config._animalHeightNumber);
         SetPicture("AnimalIcon", config._finalTexture);
         SetPicture("AnimalSimpleIcon", config._animalSimpleIcon);
+        // The silhouette is a white shape: a dusk tint makes it read as a shadow beside the child.
+        if (GetElement<SvgImage>("AnimalSimpleIcon") is { } silhouette) silhouette.Color = SilhouetteTint;
         if (GetElement<Transform>("HumanIcon") is { } human) human.LocalScale = Vector3.One * config._humanHeight;
         if (GetElement<Transform>("AnimalSimpleIcon") is { } simple) simple.LocalScale = Vector3.One * config._animalHeight;
         _normalPaintingButton?.GameObject.SetActive(ColorWorldLauncher.CanPaint);

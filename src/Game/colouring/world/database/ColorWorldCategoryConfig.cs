@@ -4,6 +4,8 @@ namespace BravikWorld.Colouring;
 [Serializable]
 public class ColorWorldCategoryConfig
 {
+    public const string AssetName = "ColorWorldCategory";
+
     public string _categoryName = "";
     public string _detail = "";
     public string _map = "";
@@ -11,7 +13,12 @@ public class ColorWorldCategoryConfig
 
     public string CategoryName => _categoryName;
 
+    public string Detail => _detail;
+
     public string Map => _map;
 
     public ColorWorldModelConfig[] Models => _models;
+
+    /// <summary>An island has nothing to prepare; its animals translate their names when they are shown.</summary>
+    public void Initialize() { }
 }

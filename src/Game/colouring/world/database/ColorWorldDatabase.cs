@@ -1,34 +1,59 @@
 using BravikWorld.Engine;
+using BravikWorld.House;
 
 namespace BravikWorld.Colouring;
 
 /// <summary>The islands of the colouring world with their animals, read from "ColorWorld/ColorWorld_Database".</summary>
-public class ColorWorldDatabase : DataAsset
+public class ColorWorldDatabase : ListGenericDatabase<ColorWorldCategoryConfig>
 {
     public const string ResourcePathName = "ColorWorld/ColorWorld_Database";
+    public const float DefaultNormalModeFinishRate = 0.7f;
 
-    public List<ColorWorldCategoryConfig> Database = new();
-    [SerializeField] private float _normalModeFinishRate = 0.7f;
+    [SerializeField] private float _normalModeFinishRate = DefaultNormalModeFinishRate;
 
+    private static ColorWorldDatabase? _cachedObject;
     private static ColorWorldDatabase? _instance;
 
+    /// <summary>A region of a guided page counts as coloured once its drawn share exceeds this.</summary>
     public float NormalModeFinishRate => _normalModeFinishRate;
 
-    /// <summary>The shared database, read on first use; null when the resource is missing.</summary>
+    /// <summary>The shared database; the request loads it when nothing is cached (a local file, read at once).</summary>
     public static ColorWorldDatabase? Instance
     {
         get
         {
-            if (_instance == null || _instance.IsDestroyed) _instance = DataAssets.Load<ColorWorldDatabase>(ResourcePathName);
+            AssignColorWorldDatabase();
             return _instance;
         }
     }
 
-    public static void LoadDatabase() => _ = Instance;
+    /// <summary>Loads the database when nothing is cached; the menu calls it on the way into the colouring world.</summary>
+    public static void AssignColorWorldDatabase()
+    {
+        if (_cachedObject is { IsDestroyed: false }) return;
+        OnLoaded(DataAssets.Load<ColorWorldDatabase>(ResourcePathName));
+    }
 
-    public static void DropDatabase() => _instance = null;
+    /// <summary>Drops the cached database on the way back to the menu; the next entry reads it again.</summary>
+    public static void UnloadDatabase()
+    {
+        if (_cachedObject is { IsDestroyed: false }) DataAssets.Unload(ResourcePathName);
+        _cachedObject = null;
+        _instance = null;
+    }
 
-    public ColorWorldCategoryConfig? GetCategory(int index) => index >= 0 && index < Database.Count ? Database[index] : null;
+    private static void OnLoaded(DataAsset? loaded)
+    {
+        _cachedObject = loaded as ColorWorldDatabase;
+        _instance = _cachedObject;
+        foreach (var category in _instance?.Database ?? new List<ColorWorldCategoryConfig>()) category?.Initialize();
+    }
+
+    public override string ObjectName() => ResourcePathName;
+
+    public override string[] ListEntryNames() => Database.Select(static c => c?.CategoryName ?? "").ToArray();
+
+    public ColorWorldCategoryConfig? GetCategory(int index) => Get(index);
 
     public int CategoryCount => Database.Count;
 
@@ -39,4 +64,8 @@ public class ColorWorldDatabase : DataAsset
                 if (model?.ModelName == modelName) return model;
         return null;
     }
+
+    /// <summary>The island that holds the animal, or null.</summary>
+    public ColorWorldCategoryConfig? FindCategoryOfModel(string modelName)
+        => Database.FirstOrDefault(c => c != null && Array.Exists(c.Models, m => m?.ModelName == modelName));
 }

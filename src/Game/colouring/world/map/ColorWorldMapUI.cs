@@ -14,6 +14,7 @@ public sealed class ColorWorldMapUI : ViewBase
     private ColorWorldTransitionUI? _transitionUI;
     private ColorWorldAnimalMenuUI? _animalMenuUI;
     private ColorWorldAnimalCard? _animalCardUI;
+    private ColorWorldAnimalBookPage? _animalBookPage;
 
     public ColorWorldSwitchIslandPage? IslandPage => _colorWorldSwitchIslandPage;
 
@@ -22,6 +23,10 @@ public sealed class ColorWorldMapUI : ViewBase
     public ColorWorldAnimalMenuUI? AnimalMenu => _animalMenuUI;
 
     public ColorWorldAnimalCard? AnimalCard => _animalCardUI;
+
+    public ColorWorldAnimalBookPage? AnimalBook => _animalBookPage;
+
+    public Button? AnimalBookButton => _animalBookButton;
 
     public Button? BackButton => _backButton;
 
@@ -33,6 +38,7 @@ public sealed class ColorWorldMapUI : ViewBase
         _transitionUI = InstantiateChildView<ColorWorldTransitionUI>(RootTf);
         _animalMenuUI = InstantiateChildView<ColorWorldAnimalMenuUI>(RootTf);
         _animalCardUI = InstantiateChildView<ColorWorldAnimalCard>(RootTf);
+        _animalBookPage = InstantiateChildView<ColorWorldAnimalBookPage>(RootTf);
         _backButton = GetElement<Button>("BackButton");
         _animalBookButton = GetElement<Button>("AnimalBookButton");
         _backButton?.OnClick.AddListener(OnBackButton);
@@ -57,10 +63,12 @@ public sealed class ColorWorldMapUI : ViewBase
         DestroyChildView(_animalMenuUI);
         DestroyChildView(_transitionUI);
         DestroyChildView(_animalCardUI);
+        DestroyChildView(_animalBookPage);
         DestroyChildView(_colorWorldSwitchIslandPage);
         _animalMenuUI = null;
         _transitionUI = null;
         _animalCardUI = null;
+        _animalBookPage = null;
         _colorWorldSwitchIslandPage = null;
         _backButton = _animalBookButton = null;
     }
@@ -88,6 +96,9 @@ public sealed class ColorWorldMapUI : ViewBase
         ColorWorldUtility.LogEvent(AnalEvent.ColorWorld_ButtonTap, ("ButtonName", "QuitButton"));
     }
 
-    /// <summary>The animal book is not in this build; the tap is still reported.</summary>
-    private void OnBookButton() => ColorWorldUtility.LogEvent(AnalEvent.ColorWorld_ButtonTap, ("ButtonName", "CollectionButton"));
+    private void OnBookButton()
+    {
+        ColorWorldUtility.LogEvent(AnalEvent.ColorWorld_ButtonTap, ("ButtonName", "CollectionButton"));
+        _animalBookPage?.ShowPage();
+    }
 }

@@ -7,8 +7,11 @@ public class ColorWorldLauncher : Behaviour
 {
     [SerializeField] private string _firstState = ColorWorldDeclare.MapState;
 
-    /// <summary>Mediators that register after the map's (the colouring page's, when this build has it).</summary>
-    public static Func<MediatorBase>[] LaterMediators { get; set; } = Array.Empty<Func<MediatorBase>>();
+    /// <summary>The mediators that register after the map's: the colouring page's.</summary>
+    public static readonly Func<MediatorBase>[] DefaultLaterMediators = [static () => new ColorWorldPaintingMediator()];
+
+    /// <summary>Mediators that register after the map's; tests put their own in place.</summary>
+    public static Func<MediatorBase>[] LaterMediators { get; set; } = DefaultLaterMediators;
 
     /// <summary>Whether a registered mediator shows the painting state: until one does, no paint button shows (it would lead nowhere).</summary>
     public static bool CanPaint

@@ -17,7 +17,7 @@ public static partial class ColorWorldUtility
         _ = auto;
         KezLogger.Log(LogTag, "GetInColorWorldSubMenu = " + Time.RealtimeSinceStartup.ToString(CultureInfo.InvariantCulture));
         InteractVideoDatabaseSingleton.DestroySingleton();
-        ColorWorldDatabase.LoadDatabase();
+        ColorWorldDatabase.AssignColorWorldDatabase();
         // The menu's launcher sets the loader look and the start-loading flag once the switch has started.
         Menu.MenuSceneLauncher.Switch(new Menu.MenuSceneRequest(Menu.MenuSceneLauncher.ColorWorld, (int)LoaderType.NotHasWhiteOverlay, 0, false, true, false));
         AnalHelper.Log(AnalEvent.ColorWorld_Enter, AnalyticsType.All);
@@ -29,7 +29,7 @@ public static partial class ColorWorldUtility
     public static void BackToMenuFromColorWorld()
     {
         InteractVideoDatabaseSingleton.CreateSingleton();
-        ColorWorldDatabase.DropDatabase();
+        ColorWorldDatabase.UnloadDatabase();
         float seconds = AnalyticsManager.StopAndRemoveChronometer(GenericAnalyticsEvent.ColorWorld_Enter, GenericAnalyticsParam.Time);
         AnalHelper.Log(nameof(AnalEvent.ColorWorld_Quit), new Dictionary<string, object?>
         {
