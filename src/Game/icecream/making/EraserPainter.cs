@@ -15,6 +15,7 @@ public sealed class EraserPainter : Behaviour
     public Texture2D? _filterMap;
     public string _textureName = Material.MainTextureProperty;
     public float _sizeFactor = 1f;
+    public int _roundBrushSize = 64;
 
     private Texture2D? _oldTexture;
     private Texture2D? _currentTexture;
@@ -26,6 +27,7 @@ public sealed class EraserPainter : Behaviour
     public float DigDitchAtPoint(Ray ray, float radius)
     {
         if (_currentTexture == null) CopyTextureFromRenderer();
+        _filterMap ??= RoundBrush(_roundBrushSize);
         var texture = _currentTexture;
         if (texture == null || _meshCollider == null || _filterMap == null) return 0f;
         if (!_meshCollider.Raycast(ray, out var hit, RayLength)) return 0f;
@@ -61,6 +63,21 @@ public sealed class EraserPainter : Behaviour
         texture.SetPixels32(x0, y0, bw, bh, block);
         texture.Apply();
         return count / (float)(bw * bh);
+    }
+
+    /// <summary>A round brush for a painter given none: opaque inside the circle, clear outside.</summary>
+    private static Texture2D RoundBrush(int size)
+    {
+        var brush = new Texture2D(size, size, TextureFormat.RGBA32, false);
+        float r = size / 2f;
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float dx = x + 0.5f - r, dy = y + 0.5f - r;
+                brush.SetPixel32(x, y, dx * dx + dy * dy <= r * r ? new Color32(255, 255, 255, 255) : new Color32(0, 0, 0, 0));
+            }
+        brush.Apply();
+        return brush;
     }
 
     public void CopyFromRenderTexture(RenderTexture? renderTexture)

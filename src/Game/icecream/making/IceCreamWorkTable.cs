@@ -38,6 +38,8 @@ public sealed class IceCreamWorkTable : Behaviour
     public IceCreamDraggable? _makingBallDrag;
     public bool _canMakeBall;
     public float _rollerDuration = 0.3f;
+    public int _renderTextureWidth = 440;
+    public int _renderTextureHeight = 200;
 
     private int _makingSoundID;
     private bool _makingSoundIsMute;
@@ -67,6 +69,7 @@ public sealed class IceCreamWorkTable : Behaviour
     public void Initialize(Action<IceCreamBall>? onCreateNewBall, Action<IceCreamBall>? onNewBallArriveSize, Action<IceCreamBall>? onFinishBall)
     {
         _hasInitializeBucket = false;
+        _renderTexture ??= new RenderTexture(_renderTextureWidth, _renderTextureHeight);
         _onCreateNewBall = onCreateNewBall;
         _onNewBallArriveSize = onNewBallArriveSize;
         _onFinishBall = onFinishBall;
@@ -176,7 +179,11 @@ public sealed class IceCreamWorkTable : Behaviour
         _camera.GameObject.SetActive(true);
         _camera.Enabled = true;
         _camera.TargetTexture = _renderTexture;
-        _camera.Render();
+        // This one render must show the pictures now, not start them on workers and draw nothing.
+        bool ahead = SvgPicture.RasterizeAhead;
+        SvgPicture.RasterizeAhead = false;
+        try { _camera.Render(); }
+        finally { SvgPicture.RasterizeAhead = ahead; }
         _camera.TargetTexture = null;
         _camera.Enabled = false;
         _camera.GameObject.SetActive(false);

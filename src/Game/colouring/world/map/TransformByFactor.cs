@@ -48,9 +48,11 @@ public class TransformByFactor : Behaviour
         complete?.Invoke();
     }
 
+    // A rect transform moves by its anchored position, any other transform by its local position (depth kept).
     private void Apply()
     {
-        if (Transform is not RectTransform rect) return;
-        rect.AnchoredPosition = _from + (_to - _from) * _factor;
+        var position = _from + (_to - _from) * _factor;
+        if (Transform is RectTransform rect) rect.AnchoredPosition = position;
+        else Transform.LocalPosition = new Vector3(position.X, position.Y, Transform.LocalPosition.Z);
     }
 }

@@ -1,0 +1,133 @@
+using BravikWorld.Engine;
+using BravikWorld.IceCream;
+using BravikWorld.Shell;
+using BravikWorld.Tests.Jobs;
+
+namespace BravikWorld.Tests.IceCream.Making;
+
+/// <summary>
+/// The ice-cream game's making steps opened from a menu tile (pointed at the game's job) and played by a finger on
+/// the headless mouse: the intro, the cone choice, digging balls, stacking them on the cone, and the garnish bottles.
+/// </summary>
+public sealed class IceCreamMakingPlay : IDisposable
+{
+    public const string JobPath = "IceCream/Making/JobWexa";
+
+    public IceCreamMakingPlay()
+    {
+        Scene = new JobScene(testJob: false);
+        JobScene.PointTileAt(MinigameType.JobBakery, JobPath);
+    }
+
+    public JobScene Scene { get; }
+
+    public Wexa Game => EngineObject.FindFirstObjectByType<Wexa>()!;
+
+    public IceCreamStepBase? Step => Game.CurrentStep;
+
+    public string Trace => Scene.Trace;
+
+    public void Dispose() => Scene.Dispose();
+
+    /// <summary>Opens the game from its tile and taps through the intro until the make step stands ready.</summary>
+    public MakeIceCreamStep Open()
+    {
+        Scene.LaunchFromMenu();
+        var button = Game._introScreen!._continueButton!;
+        Assert.True(Scene.StepUntil(() => button.GameObject.ActiveInHierarchy && !Tween.IsTweening(Camera.Main!.Transform)), Trace);
+        Scene.Step(65);
+        Scene.Tap(button.Transform.Position);
+        return WaitForStep<MakeIceCreamStep>();
+    }
+
+    /// <summary>Waits until the step of that kind runs and the camera has arrived on it.</summary>
+    public T WaitForStep<T>() where T : IceCreamStepBase
+    {
+        Assert.True(Scene.StepUntil(() => Step is T step && Game.LastStep == null && !Tween.IsTweening(Camera.Main!.Transform)
+                && step._cameraPosition != null && Vector3.Distance(Camera.Main.Transform.Position, step._cameraPosition.Position) < 0.01f),
+            "the game never reached a " + typeof(T).Name + "; it is at " + Step?.GameObject.Name + "\n" + Trace);
+        Scene.StepSeconds(1.0);
+        return (T)Step!;
+    }
+
+    private Vector2 _mouse;
+
+    public void Press(Vector3 world)
+    {
+        _mouse = ScreenOf(world);
+        InputSimulator.MoveMouse(_mouse);
+        Scene.Step();
+        InputSimulator.SetMouseButton(0, true);
+        Scene.Step(2);
+    }
+
+    public void MoveTo(Vector3 world, int steps = 12)
+    {
+        var from = _mouse;
+        var to = ScreenOf(world);
+        for (int i = 1; i <= steps; i++)
+        {
+            InputSimulator.MoveMouse(Vector2.Lerp(from, to, i / (float)steps));
+            Scene.Step();
+        }
+        _mouse = to;
+    }
+
+    public void Lift()
+    {
+        InputSimulator.SetMouseButton(0, false);
+        Scene.Step(2);
+    }
+
+    public void Tap(Vector3 world) => Scene.Tap(world);
+
+    public void Drag(Vector3 from, Vector3 to, int steps = 12)
+    {
+        Press(from);
+        MoveTo(to, steps);
+        Lift();
+    }
+
+    private static Vector2 ScreenOf(Vector3 world)
+    {
+        var screen = Camera.Main!.WorldToScreenPoint(world);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    /// <summary>Taps the first cone on offer and waits until the work table stands in view, ready for digging.</summary>
+    public void ChooseConeAndWaitForTable(MakeIceCreamStep step)
+    {
+        var view = step._chooseConeView!;
+        Assert.True(Scene.StepUntil(() => view.ConeOptions.Count > 0 && view.ConeOptions[0].GameObject.ActiveInHierarchy), "no cone was offered: " + view.ConeOptions.Count + " options, view active " + view.GameObject.ActiveInHierarchy
+            + ", cones " + Wexa.Configuration?.ConeConfigs.Count + ", unlocked " + Wexa.Configuration?.ConeConfigsInTurnList.Count + ", step ready " + step.IsFinished + "\n" + string.Join("\n", Scene.Lines.TakeLast(60)));
+        Scene.Step(65);
+        Tap(view.ConeOptions[0].Transform.Position);
+        Assert.True(Scene.StepUntil(() => step._workTable!._canMakeBall), "the work table never came down\n" + Trace);
+    }
+
+    /// <summary>Fills the bucket with the offered flavour through its pour button, then digs one ball by scrubbing across it.</summary>
+    public IceCreamBall DigBall(MakeIceCreamStep step)
+    {
+        var table = step._workTable!;
+        var bucket = table._ingredientBucket!;
+        if (!table.HasInitializeBucket)
+        {
+            Assert.True(Scene.StepUntil(() => !bucket.IsInApplyFlow), Trace);
+            Tap(bucket._baseLayerApplyButton!.Transform.Position);
+            Assert.True(table.HasInitializeBucket, "the pour button did not fill the bucket\n" + Trace);
+        }
+        var area = table._dragBallPlaneCollider!.Bounds;
+        var left = new Vector3(area.Min.X + 0.6f, area.Center.Y - 0.5f, 0f);
+        var right = new Vector3(area.Max.X - 0.6f, area.Center.Y - 0.5f, 0f);
+        Press(left);
+        var ball = table.CurrentDragBall;
+        Assert.NotNull(ball);
+        for (int pass = 0; pass < 8 && ball.GetSize() < Wexa.Configuration!.BallConfig.IceCreamBallDefaultSize; pass++)
+        {
+            MoveTo(pass % 2 == 0 ? right : left, 10);
+            MoveTo((pass % 2 == 0 ? right : left) + new Vector3(0f, pass % 4 < 2 ? 0.35f : -0.35f, 0f), 3);
+        }
+        Lift();
+        return ball;
+    }
+}

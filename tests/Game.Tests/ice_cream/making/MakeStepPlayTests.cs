@@ -1,0 +1,30 @@
+using BravikWorld.Engine;
+using BravikWorld.IceCream;
+
+namespace BravikWorld.Tests.IceCream.Making;
+
+/// <summary>The make step played from the menu tile by touches: a cone chosen, balls dug from the bucket into the slots.</summary>
+[Collection("IceCream")]
+public sealed class MakeStepPlayTests : IDisposable
+{
+    private readonly IceCreamMakingPlay _play = new();
+
+    public void Dispose() => _play.Dispose();
+
+    private static string Describe(Texture2D? t) => t == null ? "none" : t.Width + "x" + t.Height + " opaque " + t.GetPixels32().Count(static p => p.A > 0);
+
+    [Fact]
+    public void Scrubbing_across_the_filled_bucket_digs_a_ball_that_grows_and_flies_into_the_first_slot()
+    {
+        var step = _play.Open();
+        _play.ChooseConeAndWaitForTable(step);
+
+        var ball = _play.DigBall(step);
+
+        var config = Wexa.Configuration!.BallConfig;
+        Assert.True(ball.GetSize() >= config.IceCreamBallDefaultSize, "the ball only grew to " + ball.GetSize() + " at " + ball.Transform.Position + " base " + step._workTable!._mixture?.BaseLayerConfig?.Name + " pic " + step._workTable!._mixture?._baseLayerRenderer?.Picture?.Name + " at " + step._workTable!._mixture?._baseLayerRenderer?.Transform.Position + " cam " + step._workTable!._camera?.Transform.Position + " texture " + Describe(step._workTable!._eraserPainter!.CurrentTexture) + "\n" + _play.Trace);
+        var slot = step._combineView!._completeSlots[0]!;
+        Assert.True(_play.Scene.StepUntil(() => ball.Transform.LocalPosition == Vector3.Zero && slot.GetBall() == ball), _play.Trace);
+        Assert.False(step._workTable!.HasInitializeBucket);
+    }
+}
