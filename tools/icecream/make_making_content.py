@@ -198,7 +198,8 @@ def ball_template(name, making):
     ], [
         visual,
         node("Shell", [comp("CircleCollider2D", _isTrigger=True, _radius=BALL_RADIUS)], layer=WALL_LAYER),
-        node("Touch", [comp("CircleCollider2D", _isTrigger=True, _radius=BALL_RADIUS), comp("KezRaycastReceiver")]),
+        # Nearer the camera than the body and the shell, so a touch finds the receiver first.
+        node("Touch", [comp("CircleCollider2D", _isTrigger=True, _radius=BALL_RADIUS), comp("KezRaycastReceiver")], position=(0, 0, -0.1)),
     ])
 
 
@@ -212,7 +213,7 @@ def cone_template(name, pic):
              _pendulum2D=f"{root}:Pendulum2D", _pendulumAnchorOffset=[0, -2.6, 0]),
     ], [
         node("Picture", [svg_renderer(pic, 10), comp("BoxCollider2D", _isTrigger=True, _size=[1.8, 2.6]), comp("KezRaycastReceiver")],
-             position=(0, -1.0, 0)),
+             position=(0, -1.0, -0.05)),
         node("Particle", position=(0, 0.5, 0)),
     ])
 

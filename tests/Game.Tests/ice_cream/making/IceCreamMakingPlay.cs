@@ -130,4 +130,42 @@ public sealed class IceCreamMakingPlay : IDisposable
         Lift();
         return ball;
     }
+
+    /// <summary>Digs balls until every slot is full, then waits for the dress step.</summary>
+    public DressIceCreamStep MakeAllBalls(MakeIceCreamStep step)
+    {
+        var slots = step._combineView!._completeSlots;
+        for (int i = 0; i < slots.Length; i++)
+        {
+            var ball = DigBall(step);
+            Assert.True(Scene.StepUntil(() => slots[i]!.GetBall() == ball && ball.Transform.LocalPosition == Vector3.Zero), "ball " + i + " never reached its slot\n" + Trace);
+        }
+        return WaitForStep<DressIceCreamStep>();
+    }
+
+    /// <summary>Drags a copy of a container's ball onto the cone and waits until it rests there.</summary>
+    public IceCreamBall DressBall(DressIceCreamStep step, int container, float xOffset = 0f)
+    {
+        var view = step._dressIceCreamView!;
+        var source = view._containers[container]!.GetBall()!;
+        var cone = step.Cone!;
+        int before = cone.LandingBalls.Count;
+        Press(source.Transform.Position);
+        var copy = view.DressingBall;
+        Assert.True(copy != null, "touching the ball in container " + container + " gave no copy to drag\n" + Trace);
+        var top = cone.Transform.Position + new Vector3(xOffset, 2.6f + 1.9f * before, 0f);
+        MoveTo(top, 14);
+        Lift();
+        Assert.True(Scene.StepUntil(() => cone.LandingBalls.Contains(copy!), 10), "the dropped ball never rested on the cone; it is at " + copy!.Transform.Position + "\n" + Trace);
+        return copy!;
+    }
+
+    /// <summary>Waits for the finish button of the dress step and taps it; the garnish step follows.</summary>
+    public AddGarnishStep FinishDressing(DressIceCreamStep step)
+    {
+        Assert.True(Scene.StepUntil(() => step.IsFinishButtonShown), "the finish button never showed\n" + Trace);
+        Scene.Step(65);
+        Tap(step._finishButton!.Transform.Position);
+        return WaitForStep<AddGarnishStep>();
+    }
 }

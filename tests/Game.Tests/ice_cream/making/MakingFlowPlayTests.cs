@@ -1,0 +1,55 @@
+using BravikWorld.Engine;
+using BravikWorld.IceCream;
+
+namespace BravikWorld.Tests.IceCream.Making;
+
+/// <summary>One work flow of the making steps played by touches: cone, balls, dress, garnish.</summary>
+[Collection("IceCream")]
+public sealed class MakingFlowPlayTests : IDisposable
+{
+    private readonly IceCreamMakingPlay _play = new();
+
+    public void Dispose() => _play.Dispose();
+
+    [Fact]
+    public void A_flow_runs_cone_then_balls_then_dress_then_garnish_and_the_balls_travel_in_slot_order()
+    {
+        var make = _play.Open();
+        _play.ChooseConeAndWaitForTable(make);
+        var flavours = make._combineView!._completeSlots.Select(static _ => (string?)null).ToList();
+
+        var dress = _play.MakeAllBalls(make);
+
+        var containers = dress._dressIceCreamView!._containers;
+        Assert.All(containers, c => Assert.NotNull(c!.GetBall()));
+        Assert.NotNull(dress._dressIceCreamView._randomBallContainer!.GetBall());
+        Assert.NotNull(dress.Cone);
+
+        for (int i = 0; i < 3; i++) _play.DressBall(dress, i);
+        Assert.Equal(3, dress.Cone!.LandingBalls.Count);
+        var cone = dress.Cone;
+
+        var garnish = _play.FinishDressing(dress);
+
+        Assert.Same(cone, garnish.Cone);
+        Assert.Equal(3, cone.GetBallCount());
+        Assert.True(_play.Scene.StepUntil(() => garnish.GarnishBottles.Count == garnish._bottleParents.Length), _play.Trace);
+        var bottle = garnish.GarnishBottles[0];
+        _play.Scene.Step(65);
+        var top = cone.Balls.OrderByDescending(static b => b.Transform.Position.Y).First();
+        // Carried over the ice cream and shaken, it pours onto the balls.
+        var above = new Vector3(top.Transform.Position.X, top.Transform.Position.Y + 3f, 0f);
+        _play.Press(bottle.Transform.Position);
+        _play.MoveTo(above, 14);
+        for (int i = 0; i < 4; i++) _play.MoveTo(above + new Vector3(i % 2 == 0 ? 0.6f : -0.6f, 0f, 0f), 4);
+        _play.Scene.StepSeconds(1.0);
+        _play.Lift();
+        Assert.True(_play.Scene.StepUntil(() => top.Garnishes.Count > 0 || cone.Balls.Any(static b => b.Garnishes.Count > 0), 5), "the poured garnish stuck to no ball\n" + _play.Trace);
+
+        Assert.True(_play.Scene.StepUntil(() => garnish.IsNextStepButtonShown), _play.Trace);
+        _play.Scene.Step(65);
+        _play.Tap(garnish._nextStepButton!.Transform.Position);
+        // The making flow ends with the garnish step; the next flow starts with a new make step.
+        Assert.True(_play.Scene.StepUntil(() => _play.Step is MakeIceCreamStep next && next != make), _play.Trace);
+    }
+}
