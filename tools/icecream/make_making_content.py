@@ -18,7 +18,8 @@ TEMPLATES = os.path.join(ROOT, "Making")
 INK = "#2D2A32"          # Ink
 WHITE = "#FFFFFF"        # CreamLight
 WALL_LAYER = 17          # "Wall": the shells garnish pieces land on
-BALL_RADIUS = 1.28
+BALL_RADIUS = 0.95      # the ball's own radius and its shell: the scoop picture's dome
+BODY_RADIUS = 0.72      # the body is smaller than the dome, so stacked scoops sink into each other a little
 FREEZE_ROTATION = 4
 DYNAMIC, KINEMATIC, STATIC = 1, 2, 3
 
@@ -103,7 +104,7 @@ def garnish_template():
         comp("Rigidbody2D", _bodyType=DYNAMIC, _gravityScale=1.0, _constraints=FREEZE_ROTATION),
         comp("CircleCollider2D", _isTrigger=True, _radius=0.08),
         comp("IceCreamGarnish", _svgRenderer="Garnish/Picture:SvgRenderer", _rigidbody="Garnish:Rigidbody2D"),
-    ], [node("Picture", [svg_renderer(None, 30, "FrontObject")], scale=(0.5, 0.5, 1))])
+    ], [node("Picture", [svg_renderer(None, 30, "FrontObject")], scale=(0.7, 0.7, 1))])
 
 
 
@@ -184,17 +185,17 @@ def ball_template(name, making):
         node("Base", [svg_renderer(None, 1)]),
         node("Pattern", [svg_renderer(None, 2)]),
         node("Front", [svg_renderer(None, 3)]),
-    ], position=(0, 0.15, 0), scale=(1.12, 1.12, 1))
+    ], position=(0, -0.02, 0), scale=(1.05, 1.05, 1))
     return node(root, [
         comp("SortingGroup", _sortingLayerName="Default", _sortingOrder=20),
         comp("Rigidbody2D", _bodyType=STATIC, _constraints=FREEZE_ROTATION),
-        comp("CircleCollider2D", _radius=BALL_RADIUS, _friction=0.6),
+        comp("CircleCollider2D", _radius=BODY_RADIUS, _friction=0.6),
         comp("KezDrag2D", settings={"moveSpeed": 8.0, "raycastReceivers": [f"{root}/Touch:KezRaycastReceiver"]},
              dragAreaController={"dragOnPlane": True}),
         comp("IceCreamBall", _visualNode=f"{root}/Visual", _collider=f"{root}:CircleCollider2D",
              _dragCollider=f"{root}/Touch:CircleCollider2D", _rigidbody=f"{root}:Rigidbody2D",
              _raycastReceiver=f"{root}/Touch:KezRaycastReceiver", _mixture=f"{root}/Visual:IceCreamMixture",
-             _sortingGroup=f"{root}:SortingGroup", _shouldFallToTheGround=False),
+             _sortingGroup=f"{root}:SortingGroup", _shouldFallToTheGround=False, _ballRadius=BALL_RADIUS),
     ], [
         visual,
         node("Shell", [comp("CircleCollider2D", _isTrigger=True, _radius=BALL_RADIUS)], layer=WALL_LAYER),
@@ -291,8 +292,9 @@ def work_table(root, pics):
              position=(0, 0, -10)),
         node("Mixture", [comp("IceCreamMixture", _baseLayerRenderer=f"{t}/BucketContent/Mixture/Base:SvgRenderer",
                                 _patternRenderers=[f"{t}/BucketContent/Mixture/Pattern:SvgRenderer"])], [
-            node("Base", [svg_renderer(None, 1)], scale=(2.6, 2.0, 1), position=(0, 0.35, 0)),
-            node("Pattern", [svg_renderer(None, 2)], scale=(2.6, 2.0, 1), position=(0, 0.35, 0)),
+            # The scoop picture blown up so its inside fills the bucket: no outline shows.
+            node("Base", [svg_renderer(None, 1)], scale=(3.2, 2.9, 1), position=(0, -0.3, 0)),
+            node("Pattern", [svg_renderer(None, 2)], scale=(1.5, 1.35, 1), position=(0, -0.1, 0)),
         ]),
     ], position=(0, -60, 0))
     ingredients = node("Ingredients", [

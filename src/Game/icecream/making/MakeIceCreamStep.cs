@@ -151,6 +151,8 @@ public sealed class MakeIceCreamStep : IceCreamStepBase
     public void LetTableGoBottom()
     {
         _combineView?.SetConeVisible(false);
+        // The cones on offer give way to the table.
+        _chooseConeView?.Hide();
         _tableConverter?.MoveToBottom();
         if (_haveGotoBottomYet) return;
         _haveGotoBottomYet = true;
