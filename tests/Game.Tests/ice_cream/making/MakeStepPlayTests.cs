@@ -27,4 +27,21 @@ public sealed class MakeStepPlayTests : IDisposable
         Assert.True(_play.Scene.StepUntil(() => ball.Transform.LocalPosition == Vector3.Zero && slot.GetBall() == ball), _play.Trace);
         Assert.False(step._workTable!.HasInitializeBucket);
     }
+
+    [Fact]
+    public void A_touch_on_the_bucket_before_any_flavour_was_poured_starts_no_ball()
+    {
+        var step = _play.Open();
+        _play.ChooseConeAndWaitForTable(step);
+        var table = step._workTable!;
+        var area = table._dragBallPlaneCollider!.Bounds;
+
+        _play.Press(area.Center);
+        _play.MoveTo(area.Center + new Vector3(1f, 0f, 0f));
+        _play.Lift();
+
+        Assert.False(table.HasInitializeBucket);
+        Assert.Null(table.CurrentDragBall);
+        Assert.Empty(EngineObject.FindObjectsByType<IceCreamBall>().Where(static b => b.IsMaking));
+    }
 }

@@ -52,4 +52,25 @@ public sealed class MakingFlowPlayTests : IDisposable
         // The making flow ends with the garnish step; the next flow starts with a new make step.
         Assert.True(_play.Scene.StepUntil(() => _play.Step is MakeIceCreamStep next && next != make), _play.Trace);
     }
+
+    [Fact]
+    public void A_garnish_earned_since_the_last_visit_is_offered_in_the_first_bottle_with_the_new_item_sign()
+    {
+        var make = _play.Open();
+        int earned = Wexa.Configuration!.GarnishConfigs.ToList().FindIndex(static g => g.IsNeedUnlock);
+        Assert.True(earned >= 0, "the catalogue has no garnish to earn");
+        Wexa2RewardSaveData.Instance.AddReward(new IceCreamReward(IceCreamRewardType.Garnish, earned, null));
+        _play.ChooseConeAndWaitForTable(make);
+        var dress = _play.MakeAllBalls(make);
+        for (int i = 0; i < 3; i++) _play.DressBall(dress, i);
+
+        var garnish = _play.FinishDressing(dress);
+        Assert.True(_play.Scene.StepUntil(() => garnish.GarnishBottles.Count == garnish._bottleParents.Length), _play.Trace);
+
+        var first = garnish.GarnishBottles[0];
+        Assert.Same(Wexa.Configuration.GarnishConfigs[earned], first.GetGarnishConfig());
+        Assert.NotNull(first.NewSign);
+        Assert.All(garnish.GarnishBottles.Skip(1), b => Assert.Null(b.NewSign));
+        Assert.Equal(garnish.GarnishBottles.Count, garnish.GarnishBottles.Select(static b => b.GetGarnishConfig()).Distinct().Count());
+    }
 }
