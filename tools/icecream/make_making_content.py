@@ -298,7 +298,7 @@ def work_table(root, pics):
         ]),
     ], position=(0, -60, 0))
     ingredients = node("Ingredients", [
-        comp("IngredientBucketView", _baseParent=f"{t}/Ingredients/Spot", _dragPlane=f"{root}/DragPlane:KezPlane",
+        comp("IngredientBucketView", _bucketArea=f"{t}/BucketArea:IceCreamActionArea", _baseParent=f"{t}/Ingredients/Spot", _dragPlane=f"{root}/DragPlane:KezPlane",
              _patternRenderer=f"{t}/Ingredients/PatternSample:SvgRenderer",
              _baseLayerApplyButton=f"{t}/Ingredients/PourButton:KezRaycastReceiver",
              _patternApplyButton=f"{t}/Ingredients/PatternButton:KezRaycastReceiver",
@@ -326,6 +326,10 @@ def work_table(root, pics):
                          comp("EraserPainter", _meshRenderer=f"{t}/Surface:MeshRenderer", _meshCollider=f"{t}/Surface:MeshCollider")],
              position=(-2.5, -1.75, 0)),
         node("DigArea", [comp("BoxCollider2D", _isTrigger=True, _size=[4.4, 2.0]), comp("KezRaycastReceiver")], position=(-2.5, -1.75, 0)),
+        # Behind the dig area, so a touch finds the dig area first; an ingredient dropped here fills the bucket.
+        node("BucketArea", [comp("BoxCollider2D", _isTrigger=True, _size=[5.0, 3.0]),
+                            comp("IceCreamActionArea", _receiveType=0, AreaCollider=f"{t}/BucketArea:BoxCollider2D")],
+             position=(-2.5, -2.2, 0.1)),
         content,
         node("Handle", [comp("SortingGroup", _sortingLayerName="Default", _sortingOrder=60),
                         comp("CircleCollider2D", _isTrigger=True, _radius=0.2), comp("KezRaycastReceiver"),

@@ -44,4 +44,22 @@ public sealed class MakeStepPlayTests : IDisposable
         Assert.Null(table.CurrentDragBall);
         Assert.Empty(EngineObject.FindObjectsByType<IceCreamBall>().Where(static b => b.IsMaking));
     }
+
+    [Fact]
+    public void Dragging_the_offered_flavour_into_the_bucket_fills_it_with_that_flavour_and_offers_another()
+    {
+        var step = _play.Open();
+        _play.ChooseConeAndWaitForTable(step);
+        var table = step._workTable!;
+        var bucket = table._ingredientBucket!;
+        var offered = bucket.BaseLayerIngredient!;
+        var flavour = offered.GetIngredientConfig();
+        _play.Scene.Step(65);
+
+        _play.Drag(offered.Transform.Position, table._dragBallPlaneCollider!.Bounds.Center);
+
+        Assert.True(_play.Scene.StepUntil(() => table.HasInitializeBucket), "the dropped flavour did not fill the bucket\n" + _play.Trace);
+        Assert.Same(flavour, table._mixture!.BaseLayerConfig);
+        Assert.True(_play.Scene.StepUntil(() => bucket.BaseLayerIngredient != null && bucket.BaseLayerIngredient != offered), _play.Trace);
+    }
 }
