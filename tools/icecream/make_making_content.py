@@ -195,8 +195,10 @@ def ball_template(name, making):
         comp("IceCreamBall", _visualNode=f"{root}/Visual", _collider=f"{root}:CircleCollider2D",
              _dragCollider=f"{root}/Touch:CircleCollider2D", _rigidbody=f"{root}:Rigidbody2D",
              _raycastReceiver=f"{root}/Touch:KezRaycastReceiver", _mixture=f"{root}/Visual:IceCreamMixture",
-             _sortingGroup=f"{root}:SortingGroup", _shouldFallToTheGround=False, _ballRadius=BALL_RADIUS),
+             _sortingGroup=f"{root}:SortingGroup", _shouldFallToTheGround=False, _ballRadius=BALL_RADIUS,
+             _onAttachedToSpoon=[f"{root}/Plop:InvokeSound"], _onStartAttachToCone=[f"{root}/Plop:InvokeSound"]),
     ], [
+        node("Plop", [comp("InvokeSound", _sound=asset("IceCream/Sounds/Plop", "SoundInfo"))]),
         visual,
         node("Shell", [comp("CircleCollider2D", _isTrigger=True, _radius=BALL_RADIUS)], layer=WALL_LAYER),
         # Nearer the camera than the body and the shell, so a touch finds the receiver first.
@@ -246,8 +248,9 @@ def bottle_template(name, pic):
         comp("IceCreamDraggable", _dragType=5, _sortingGroup=f"{root}:SortingGroup", _shouldFallToTheGround=False),
         comp("GarnishBottle", _draggable=f"{root}:IceCreamDraggable", _raycastReceiver=f"{root}:KezRaycastReceiver",
              _garnishParent=f"{root}/Mouth", _rigidbody2D=f"{root}:Rigidbody2D", _newSignTemplate=template("NewSign"),
-             _normalDropVelocity=[0, -3, 0], _defaultDropSpan=0.25, _defaultDropCount=1),
+             _normalDropVelocity=[0, -3, 0], _defaultDropSpan=0.25, _defaultDropCount=1, _onShake=[f"{root}/Squeeze:InvokeSound"]),
     ], [
+        node("Squeeze", [comp("InvokeSound", _sound=asset("IceCream/Sounds/Squeeze", "SoundInfo"))]),
         node("Picture", [svg_renderer(pic, 1)], rotation=(0, 0, 180)),
         node("Mouth", position=(0, -1.4, 0)),
     ])
@@ -422,7 +425,11 @@ def job(pics):
                    [button("Continue", pics["NextButton"], (0, -2, 0), 2.0, order=20)])]),
     ])
     write_template("WexaBlock", block)
-    write_template("JobWexa", node("JobWexa", [comp("GenericJob", _jobType=37, _blocks=[template("WexaBlock")])]))
+    sounds = [asset("IceCream/Sounds/" + n, "SoundInfo") for n in ("Dig", "Plop", "Squeeze")]
+    write_template("MakingSounds", node("MakingSounds", [comp("GameSoundsBaseHandler", _gameSpecificSounds="MakingSounds/List:SoundList")],
+                                        [node("List", [comp("SoundList", sounds=sounds)])]))
+    write_template("JobWexa", node("JobWexa", [comp("GenericJob", _jobType=37, _soundsHandler=template("MakingSounds"),
+                                                    _blocks=[template("WexaBlock")])]))
 
 
 def write_steps(pics):

@@ -43,6 +43,9 @@ public sealed class IceCreamMakingPlay : IDisposable
 
     public string Trace => _scene?.Trace ?? "";
 
+    /// <summary>What the game logged (headless only).</summary>
+    public IEnumerable<string> Lines => _scene?.Lines ?? Enumerable.Empty<string>();
+
     public void Dispose()
     {
         _scene?.Dispose();

@@ -51,6 +51,8 @@ public sealed class MakingFlowPlayTests : IDisposable
         _play.Tap(garnish._nextStepButton!.Transform.Position);
         // The making flow ends with the garnish step; the next flow starts with a new make step.
         Assert.True(_play.Scene.StepUntil(() => _play.Step is MakeIceCreamStep next && next != make), _play.Trace);
+        // Digging, plops and squeezes all reached the job's sound lists.
+        Assert.DoesNotContain(_play.Lines, static l => l.Contains("is not included on the playlists", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -72,5 +74,36 @@ public sealed class MakingFlowPlayTests : IDisposable
         Assert.NotNull(first.NewSign);
         Assert.All(garnish.GarnishBottles.Skip(1), b => Assert.Null(b.NewSign));
         Assert.Equal(garnish.GarnishBottles.Count, garnish.GarnishBottles.Select(static b => b.GetGarnishConfig()).Distinct().Count());
+    }
+
+    [Fact]
+    public void A_ball_dropped_beside_the_cone_is_lost_and_the_finish_button_shows_half_a_second_after_the_third_ball_rests()
+    {
+        var make = _play.Open();
+        _play.ChooseConeAndWaitForTable(make);
+        var dress = _play.MakeAllBalls(make);
+        var view = dress._dressIceCreamView!;
+        var cone = dress.Cone!;
+        _play.DressBall(dress, 0);
+        _play.DressBall(dress, 1);
+
+        var source = view._containers[2]!.GetBall()!;
+        _play.Press(source.Transform.Position);
+        var lost = view.DressingBall!;
+        _play.MoveTo(cone.Transform.Position + new Vector3(-5f, 2f, 0f), 10);
+        _play.Lift();
+        Assert.True(_play.Scene.StepUntil(() => !EngineObject.IsAlive(lost), 10), "the ball beside the cone never fell out\n" + _play.Trace);
+        Assert.Equal(2, cone.LandingBalls.Count);
+        Assert.False(dress.IsFinishButtonShown);
+
+        _play.Press(source.Transform.Position);
+        var third = view.DressingBall!;
+        _play.MoveTo(cone.Transform.Position + new Vector3(0f, 6.5f, 0f), 14);
+        _play.Lift();
+        Assert.True(_play.Scene.StepUntil(() => cone.LandingBalls.Contains(third), 10), _play.Trace);
+        _play.Scene.StepSeconds(0.4);
+        Assert.False(dress.IsFinishButtonShown);
+        Assert.True(_play.Scene.StepUntil(() => dress.IsFinishButtonShown, 1), "the finish button did not follow half a second after the third ball\n" + _play.Trace);
+        Assert.True(source._visualNode!.GameObject.ActiveSelf, "the source ball stayed hidden after its copy was dropped");
     }
 }
