@@ -42,7 +42,7 @@ public sealed class MakeStepPlayTests : IDisposable
 
         Assert.False(table.HasInitializeBucket);
         Assert.Null(table.CurrentDragBall);
-        Assert.Empty(EngineObject.FindObjectsByType<IceCreamBall>().Where(static b => b.IsMaking));
+        Assert.DoesNotContain(EngineObject.FindObjectsByType<IceCreamBall>(), static b => b.IsMaking);
     }
 
     [Fact]
