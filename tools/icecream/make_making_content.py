@@ -166,8 +166,8 @@ def draw_pictures():
 
 def bottle_picture(name, colour, cap):
     dark = colour
-    body = ('<ellipse cx="70" cy="252" rx="50" ry="8" fill="#2D2A32" fill-opacity="0.2"/>'
-            f'<path d="M30 90 Q30 70 52 62 L52 40 L88 40 L88 62 Q110 70 110 90 L110 232 Q110 246 96 246 L44 246 Q30 246 30 232 Z" fill="#FFFFFF" fill-opacity="0.85" {stroke(7)}/>'
+    # The bottle hangs mouth down over the ice cream, so it casts no ground shadow.
+    body = (f'<path d="M30 90 Q30 70 52 62 L52 40 L88 40 L88 62 Q110 70 110 90 L110 232 Q110 246 96 246 L44 246 Q30 246 30 232 Z" fill="#FFFFFF" fill-opacity="0.85" {stroke(7)}/>'
             f'<rect x="38" y="110" width="64" height="128" rx="12" fill="{colour}"/>'
             f'<rect x="46" y="14" width="48" height="34" rx="10" fill="{cap}" {stroke(7)}/>'
             + ''.join(f'<circle cx="{x}" cy="{y}" r="5" fill="#FFFFFF" fill-opacity="0.7"/>' for x, y in ((54, 140), (80, 170), (60, 200), (86, 126), (70, 222)))
@@ -178,10 +178,16 @@ def bottle_picture(name, colour, cap):
 # ---------------------------------------------------------------- templates
 def ball_template(name, making):
     root = name
+    layers = [f"{root}/Visual/{n}:SvgRenderer" for n in ("Base", "Pattern", "Front")]
     visual = node("Visual", [
+        # The layers are clipped to the scoop by a stencil mask (the materials first, then the mask system).
+        comp("StencilLayerMaterials", _maskRenderer=f"{root}/Visual/Mask:SvgRenderer", _maskedRenderers=layers),
+        comp("SVGMaskByStencil", _maskRenderer=f"{root}/Visual/Mask:SvgRenderer", _maskedSVGRenderers=layers),
         comp("IceCreamMixture", _baseLayerRenderer=f"{root}/Visual/Base:SvgRenderer",
-             _patternRenderers=[f"{root}/Visual/Pattern:SvgRenderer"], _frontRenderer=f"{root}/Visual/Front:SvgRenderer"),
+             _patternRenderers=[f"{root}/Visual/Pattern:SvgRenderer"], _frontRenderer=f"{root}/Visual/Front:SvgRenderer",
+             _maskSystem=f"{root}/Visual:SVGMaskByStencil"),
     ], [
+        node("Mask", [svg_renderer(asset("IceCream/Pictures/Serving/BallMask", "SvgPicture"), 0)]),
         node("Base", [svg_renderer(None, 1)]),
         node("Pattern", [svg_renderer(None, 2)]),
         node("Front", [svg_renderer(None, 3)]),
