@@ -21,7 +21,7 @@ public sealed class IceCreamContentTests
     private static bool IsOverlay(string file)
         => file.Contains("Patterns/", StringComparison.Ordinal) && !file.EndsWith("Icon.svg", StringComparison.Ordinal)
            || file.Contains("Buckets/", StringComparison.Ordinal) || file.EndsWith("FakePattern.svg", StringComparison.Ordinal)
-           || file.EndsWith("FrontDrip.svg", StringComparison.Ordinal);
+           || file.EndsWith("FrontDrip.svg", StringComparison.Ordinal) || file.EndsWith("Mask.svg", StringComparison.Ordinal);
 
     [Theory]
     [MemberData(nameof(Pictures))]

@@ -3,7 +3,7 @@ using BravikWorld.Engine;
 namespace BravikWorld.IceCream;
 
 /// <summary>Node and list helpers of the ice-cream scenes.</summary>
-public static class Extensions
+public static partial class Extensions
 {
     /// <summary>Walks a "/"-separated path from the node: ".." to the parent, a name to that direct child; null when lost.</summary>
     public static Transform? FindChildEx(this Transform? tf, string? path)

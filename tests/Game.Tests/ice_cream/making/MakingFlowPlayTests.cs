@@ -1,0 +1,109 @@
+using BravikWorld.Engine;
+using BravikWorld.IceCream;
+
+namespace BravikWorld.Tests.IceCream.Making;
+
+/// <summary>One work flow of the making steps played by touches: cone, balls, dress, garnish.</summary>
+[Collection("IceCream")]
+public sealed class MakingFlowPlayTests : IDisposable
+{
+    private readonly IceCreamMakingPlay _play = new();
+
+    public void Dispose() => _play.Dispose();
+
+    [Fact]
+    public void A_flow_runs_cone_then_balls_then_dress_then_garnish_and_the_balls_travel_in_slot_order()
+    {
+        var make = _play.Open();
+        _play.ChooseConeAndWaitForTable(make);
+        var flavours = make._combineView!._completeSlots.Select(static _ => (string?)null).ToList();
+
+        var dress = _play.MakeAllBalls(make);
+
+        var containers = dress._dressIceCreamView!._containers;
+        Assert.All(containers, c => Assert.NotNull(c!.GetBall()));
+        Assert.NotNull(dress._dressIceCreamView._randomBallContainer!.GetBall());
+        Assert.NotNull(dress.Cone);
+
+        for (int i = 0; i < 3; i++) _play.DressBall(dress, i);
+        Assert.Equal(3, dress.Cone!.LandingBalls.Count);
+        var cone = dress.Cone;
+
+        var garnish = _play.FinishDressing(dress);
+
+        Assert.Same(cone, garnish.Cone);
+        Assert.Equal(3, cone.GetBallCount());
+        Assert.True(_play.Scene.StepUntil(() => garnish.GarnishBottles.Count == garnish._bottleParents.Length), _play.Trace);
+        var bottle = garnish.GarnishBottles[0];
+        _play.Scene.Step(65);
+        var top = cone.Balls.OrderByDescending(static b => b.Transform.Position.Y).First();
+        // Carried over the ice cream and shaken, it pours onto the balls.
+        var above = new Vector3(top.Transform.Position.X, top.Transform.Position.Y + 3f, 0f);
+        _play.Press(bottle.Transform.Position);
+        _play.MoveTo(above, 14);
+        for (int i = 0; i < 4; i++) _play.MoveTo(above + new Vector3(i % 2 == 0 ? 0.6f : -0.6f, 0f, 0f), 4);
+        _play.Scene.StepSeconds(1.0);
+        _play.Lift();
+        Assert.True(_play.Scene.StepUntil(() => top.Garnishes.Count > 0 || cone.Balls.Any(static b => b.Garnishes.Count > 0), 5), "the poured garnish stuck to no ball\n" + _play.Trace);
+
+        Assert.True(_play.Scene.StepUntil(() => garnish.IsNextStepButtonShown), _play.Trace);
+        _play.Scene.Step(65);
+        _play.Tap(garnish._nextStepButton!.Transform.Position);
+        // The making flow ends with the garnish step; the next flow starts with a new make step.
+        Assert.True(_play.Scene.StepUntil(() => _play.Step is MakeIceCreamStep next && next != make), _play.Trace);
+        // Digging, plops and squeezes all reached the job's sound lists.
+        Assert.DoesNotContain(_play.Lines, static l => l.Contains("is not included on the playlists", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_garnish_earned_since_the_last_visit_is_offered_in_the_first_bottle_with_the_new_item_sign()
+    {
+        var make = _play.Open();
+        int earned = Wexa.Configuration!.GarnishConfigs.ToList().FindIndex(static g => g.IsNeedUnlock);
+        Assert.True(earned >= 0, "the catalogue has no garnish to earn");
+        Wexa2RewardSaveData.Instance.AddReward(new IceCreamReward(IceCreamRewardType.Garnish, earned, null));
+        _play.ChooseConeAndWaitForTable(make);
+        var dress = _play.MakeAllBalls(make);
+        for (int i = 0; i < 3; i++) _play.DressBall(dress, i);
+
+        var garnish = _play.FinishDressing(dress);
+        Assert.True(_play.Scene.StepUntil(() => garnish.GarnishBottles.Count == garnish._bottleParents.Length), _play.Trace);
+
+        var first = garnish.GarnishBottles[0];
+        Assert.Same(Wexa.Configuration.GarnishConfigs[earned], first.GetGarnishConfig());
+        Assert.NotNull(first.NewSign);
+        Assert.All(garnish.GarnishBottles.Skip(1), b => Assert.Null(b.NewSign));
+        Assert.Equal(garnish.GarnishBottles.Count, garnish.GarnishBottles.Select(static b => b.GetGarnishConfig()).Distinct().Count());
+    }
+
+    [Fact]
+    public void A_ball_dropped_beside_the_cone_is_lost_and_the_finish_button_shows_half_a_second_after_the_third_ball_rests()
+    {
+        var make = _play.Open();
+        _play.ChooseConeAndWaitForTable(make);
+        var dress = _play.MakeAllBalls(make);
+        var view = dress._dressIceCreamView!;
+        var cone = dress.Cone!;
+        _play.DressBall(dress, 0);
+        _play.DressBall(dress, 1);
+
+        var source = view._containers[2]!.GetBall()!;
+        _play.Press(source.Transform.Position);
+        var lost = view.DressingBall!;
+        _play.MoveTo(cone.Transform.Position + new Vector3(-5f, 2f, 0f), 10);
+        _play.Lift();
+        Assert.True(_play.Scene.StepUntil(() => !EngineObject.IsAlive(lost), 10), "the ball beside the cone never fell out\n" + _play.Trace);
+        Assert.Equal(2, cone.LandingBalls.Count);
+        Assert.False(dress.IsFinishButtonShown);
+
+        _play.Press(source.Transform.Position);
+        var third = view.DressingBall!;
+        _play.MoveTo(cone.Transform.Position + new Vector3(0f, 6.5f, 0f), 14);
+        _play.Lift();
+        Assert.True(_play.Scene.StepUntil(() => cone.LandingBalls.Contains(third), 10), _play.Trace);
+        _play.Scene.StepSeconds(0.4);
+        Assert.False(dress.IsFinishButtonShown);
+        Assert.True(_play.Scene.StepUntil(() => dress.IsFinishButtonShown, 1), "the finish button did not follow half a second after the third ball\n" + _play.Trace);
+        Assert.True(source._visualNode!.GameObject.ActiveSelf, "the source ball stayed hidden after its copy was dropped");
+    }
+}

@@ -1,0 +1,492 @@
+#!/usr/bin/env python3
+"""Writes the making side of the ice-cream game: the templates of balls, garnish pieces, cones, garnish bottles and
+the offered ingredient, the work table with its bucket, the make, dress and garnish steps, and the pictures they
+need that the catalogue lacks (work table, bucket, scoop, bottles, buttons), as hand-written SVG in the house style.
+It then links the templates into the configuration asset written by make_ice_cream_content.py.
+
+    python3 tools/icecream/make_making_content.py
+
+Writes assets/IceCream/Making/**, assets/IceCream/Pictures/Making/*.svg and updates
+assets/IceCream/IceCream_Configuration.json (ball tuning and template links only).
+"""
+import json
+import os
+
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets", "IceCream")
+PICTURES = os.path.join(ROOT, "Pictures", "Making")
+TEMPLATES = os.path.join(ROOT, "Making")
+INK = "#2D2A32"          # Ink
+WHITE = "#FFFFFF"        # CreamLight
+WALL_LAYER = 17          # "Wall": the shells garnish pieces land on
+BALL_RADIUS = 0.95      # the ball's own radius and its shell: the scoop picture's dome
+BODY_RADIUS = 0.72      # the body is smaller than the dome, so stacked scoops sink into each other a little
+FREEZE_ROTATION = 4
+DYNAMIC, KINEMATIC, STATIC = 1, 2, 3
+
+
+def asset(name, kind=None):
+    ref = {"$asset": name}
+    if kind:
+        ref["type"] = kind
+    return ref
+
+
+def picture(name):
+    return asset("IceCream/Pictures/Making/" + name, "SvgPicture")
+
+
+def template(name):
+    return asset("IceCream/Making/" + name, "Template")
+
+
+def write_template(name, tree):
+    path = os.path.join(TEMPLATES, name + ".json")
+    os.makedirs(os.path.dirname(path), exist_ok=True)
+    with open(path, "w") as f:
+        json.dump(tree, f, indent=1)
+        f.write("\n")
+
+
+def write_picture(name, w, h, body, comment):
+    os.makedirs(PICTURES, exist_ok=True)
+    with open(os.path.join(PICTURES, name + ".svg"), "w") as f:
+        f.write(f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}">\n'
+                f'<!-- {comment} -->\n{body}\n</svg>\n')
+    return picture(name)
+
+
+def stroke(w=8):
+    return f'stroke="{INK}" stroke-width="{w}" stroke-linejoin="round" stroke-linecap="round"'
+
+
+def node(name, components=(), children=(), position=None, scale=None, rotation=None, layer=None, active=None):
+    n = {"name": name}
+    if active is not None:
+        n["active"] = active
+    if layer is not None:
+        n["layer"] = layer
+    transform = {}
+    if position is not None:
+        transform["position"] = list(position)
+    if rotation is not None:
+        transform["rotation"] = list(rotation)
+    if scale is not None:
+        transform["scale"] = list(scale)
+    if transform:
+        n["transform"] = transform
+    if components:
+        n["components"] = list(components)
+    if children:
+        n["children"] = list(children)
+    return n
+
+
+def comp(kind, enabled=None, **fields):
+    c = {"type": kind}
+    if enabled is not None:
+        c["enabled"] = enabled
+    if fields:
+        c["fields"] = fields
+    return c
+
+
+def svg_renderer(pic, order, layer="Default", **extra):
+    fields = {"_sortingLayerName": layer, "_sortingOrder": order}
+    if pic is not None:
+        fields["_picture"] = pic
+    fields.update(extra)
+    return comp("SvgRenderer", **fields)
+
+
+# ---------------------------------------------------------------- garnish piece
+def garnish_template():
+    return node("Garnish", [
+        comp("Rigidbody2D", _bodyType=DYNAMIC, _gravityScale=1.0, _constraints=FREEZE_ROTATION),
+        comp("CircleCollider2D", _isTrigger=True, _radius=0.08),
+        comp("IceCreamGarnish", _svgRenderer="Garnish/Picture:SvgRenderer", _rigidbody="Garnish:Rigidbody2D"),
+    ], [node("Picture", [svg_renderer(None, 30, "FrontObject")], scale=(0.7, 0.7, 1))])
+
+
+
+# ---------------------------------------------------------------- pictures
+def draw_pictures():
+    pics = {}
+    # Work table: a wooden counter top with a front board, planks and a little shadow line.
+    body = ('<ellipse cx="800" cy="488" rx="760" ry="10" fill="#2D2A32" fill-opacity="0.2"/>'  # Shadow
+            f'<rect x="20" y="90" width="1560" height="390" rx="30" fill="#C98B4F" {stroke(10)}/>'  # Wood
+            '<rect x="40" y="330" width="1520" height="130" rx="20" fill="#A86E3A"/>'  # WoodDark
+            f'<rect x="10" y="40" width="1580" height="90" rx="30" fill="#E3A869" {stroke(10)}/>'  # WoodLight
+            '<rect x="40" y="55" width="1200" height="20" rx="10" fill="#FFFFFF" fill-opacity="0.35"/>'
+            + ''.join(f'<path d="M{x} 140 L{x} 470" stroke="#A86E3A" stroke-width="8"/>' for x in (300, 620, 980, 1300))
+            + ''.join(f'<circle cx="{x}" cy="{y}" r="10" fill="#8A5A2B"/>' for x, y in ((180, 200), (760, 260), (1120, 190), (1460, 280))))
+    pics["WorkTable"] = write_picture("WorkTable", 1600, 500, body, "work table: Wood, WoodDark, WoodLight")
+    # Tub: a wide metal tub seen from the front; its inside is left open for the ice cream drawn into it.
+    body = ('<ellipse cx="260" cy="300" rx="230" ry="14" fill="#2D2A32" fill-opacity="0.2"/>'
+            f'<path d="M20 40 L60 290 L460 290 L500 40" fill="#7FB7E6" {stroke(10)}/>'  # SkyBlue
+            '<path d="M400 40 L500 40 L460 290 L380 290 Z" fill="#5C93C4"/>'  # SkyBlueDark
+            '<path d="M70 70 L95 260" stroke="#FFFFFF" stroke-width="14" stroke-linecap="round" stroke-opacity="0.6"/>'
+            f'<rect x="6" y="22" width="508" height="44" rx="22" fill="#B9DBF5" {stroke(10)}/>'  # SkyBlueLight
+            f'<path d="M60 200 L460 200" stroke="#2D2A32" stroke-width="6" stroke-opacity="0.25"/>')
+    pics["Tub"] = write_picture("Tub", 520, 310, body, "ice-cream tub: SkyBlue, SkyBlueDark, SkyBlueLight")
+    # Scoop: the digging spoon shown as the handle of the ball being dug.
+    body = ('<ellipse cx="70" cy="190" rx="40" ry="8" fill="#2D2A32" fill-opacity="0.2"/>'
+            f'<rect x="58" y="70" width="24" height="110" rx="12" fill="#E4572E" {stroke(6)}/>'  # Tomato
+            f'<path d="M20 60 Q70 110 120 60 Q110 20 70 18 Q30 20 20 60 Z" fill="#C8CDD3" {stroke(6)}/>'  # Steel
+            '<path d="M40 48 Q60 30 84 32" stroke="#FFFFFF" stroke-width="8" fill="none" stroke-linecap="round"/>')
+    pics["Scoop"] = write_picture("Scoop", 140, 200, body, "scoop: Tomato handle, Steel bowl")
+    # Bowl for a finished ball in its slot.
+    body = ('<ellipse cx="110" cy="112" rx="90" ry="10" fill="#2D2A32" fill-opacity="0.2"/>'
+            f'<path d="M14 30 Q20 100 110 104 Q200 100 206 30 Z" fill="#FFD23F" {stroke(8)}/>'  # Sunflower
+            '<path d="M150 40 Q190 40 200 32 Q196 90 120 102 Q170 80 150 40 Z" fill="#E8B923"/>'
+            f'<rect x="6" y="18" width="208" height="26" rx="13" fill="#FFE680" {stroke(8)}/>')
+    pics["Bowl"] = write_picture("Bowl", 220, 124, body, "slot bowl: Sunflower, SunflowerDark, SunflowerLight")
+    # Pattern buttons: a swap arrow pair and a paint-roller.
+    body = (f'<circle cx="70" cy="70" r="62" fill="#3FA34D" {stroke(8)}/>'  # Leaf
+            '<path d="M40 58 Q70 22 100 52 L108 40 L112 74 L80 70 L92 60 Q70 40 50 64 Z" fill="#FFFFFF"/>'
+            '<path d="M100 82 Q70 118 40 88 L32 100 L28 66 L60 70 L48 80 Q70 100 90 76 Z" fill="#FFFFFF"/>')
+    pics["ChangeButton"] = write_picture("ChangeButton", 140, 140, body, "change button: Leaf with white arrows")
+    body = (f'<circle cx="70" cy="70" r="62" fill="#FF8FAB" {stroke(8)}/>'  # Bubblegum
+            f'<rect x="30" y="36" width="70" height="34" rx="12" fill="#FFFFFF" {stroke(6)}/>'
+            f'<path d="M100 52 L114 52 L114 84 L72 84 L72 106" fill="none" {stroke(7)}/>'
+            f'<rect x="64" y="100" width="16" height="26" rx="6" fill="#2D2A32"/>')
+    pics["PatternButton"] = write_picture("PatternButton", 140, 140, body, "apply-pattern button: Bubblegum with a roller")
+    body = (f'<circle cx="70" cy="70" r="62" fill="#4D9DE0" {stroke(8)}/>'  # Ocean
+            '<path d="M70 28 L70 92" stroke="#FFFFFF" stroke-width="16" stroke-linecap="round"/>'
+            '<path d="M40 70 L70 104 L100 70" fill="none" stroke="#FFFFFF" stroke-width="16" stroke-linecap="round" stroke-linejoin="round"/>')
+    pics["PourButton"] = write_picture("PourButton", 140, 140, body, "pour-flavour button: Ocean with a down arrow")
+    body = (f'<circle cx="80" cy="80" r="72" fill="#3FA34D" {stroke(9)}/>'  # Leaf
+            '<path d="M44 84 L70 110 L118 54" fill="none" stroke="#FFFFFF" stroke-width="18" stroke-linecap="round" stroke-linejoin="round"/>'
+            '<path d="M40 50 Q60 26 92 22" stroke="#FFFFFF" stroke-width="8" fill="none" stroke-linecap="round" stroke-opacity="0.5"/>')
+    pics["DoneButton"] = write_picture("DoneButton", 160, 160, body, "done button: Leaf with a white tick")
+    body = (f'<circle cx="80" cy="80" r="72" fill="#FF9F1C" {stroke(9)}/>'  # Tangerine
+            '<path d="M52 80 L104 80 M84 56 L108 80 L84 104" fill="none" stroke="#FFFFFF" stroke-width="16" stroke-linecap="round" stroke-linejoin="round"/>')
+    pics["NextButton"] = write_picture("NextButton", 160, 160, body, "next button: Tangerine with a white arrow")
+    return pics
+
+
+def bottle_picture(name, colour, cap):
+    dark = colour
+    # The bottle hangs mouth down over the ice cream, so it casts no ground shadow.
+    body = (f'<path d="M30 90 Q30 70 52 62 L52 40 L88 40 L88 62 Q110 70 110 90 L110 232 Q110 246 96 246 L44 246 Q30 246 30 232 Z" fill="#FFFFFF" fill-opacity="0.85" {stroke(7)}/>'
+            f'<rect x="38" y="110" width="64" height="128" rx="12" fill="{colour}"/>'
+            f'<rect x="46" y="14" width="48" height="34" rx="10" fill="{cap}" {stroke(7)}/>'
+            + ''.join(f'<circle cx="{x}" cy="{y}" r="5" fill="#FFFFFF" fill-opacity="0.7"/>' for x, y in ((54, 140), (80, 170), (60, 200), (86, 126), (70, 222)))
+            + '<path d="M44 96 L44 220" stroke="#FFFFFF" stroke-width="8" stroke-linecap="round" stroke-opacity="0.6"/>')
+    return write_picture("Bottle" + name, 140, 260, body, f"garnish bottle of {name}")
+
+
+# ---------------------------------------------------------------- templates
+def ball_template(name, making):
+    root = name
+    layers = [f"{root}/Visual/{n}:SvgRenderer" for n in ("Base", "Pattern", "Front")]
+    visual = node("Visual", [
+        # The layers are clipped to the scoop by a stencil mask (the materials first, then the mask system).
+        comp("StencilLayerMaterials", _maskRenderer=f"{root}/Visual/Mask:SvgRenderer", _maskedRenderers=layers),
+        comp("SVGMaskByStencil", _maskRenderer=f"{root}/Visual/Mask:SvgRenderer", _maskedSVGRenderers=layers),
+        comp("IceCreamMixture", _baseLayerRenderer=f"{root}/Visual/Base:SvgRenderer",
+             _patternRenderers=[f"{root}/Visual/Pattern:SvgRenderer"], _frontRenderer=f"{root}/Visual/Front:SvgRenderer",
+             _maskSystem=f"{root}/Visual:SVGMaskByStencil"),
+    ], [
+        node("Mask", [svg_renderer(asset("IceCream/Pictures/Serving/BallMask", "SvgPicture"), 0)]),
+        node("Base", [svg_renderer(None, 1)]),
+        node("Pattern", [svg_renderer(None, 2)]),
+        node("Front", [svg_renderer(None, 3)]),
+    ], position=(0, -0.02, 0), scale=(1.05, 1.05, 1))
+    return node(root, [
+        comp("SortingGroup", _sortingLayerName="Default", _sortingOrder=20),
+        comp("Rigidbody2D", _bodyType=STATIC, _constraints=FREEZE_ROTATION),
+        comp("CircleCollider2D", _radius=BODY_RADIUS, _friction=0.6),
+        comp("KezDrag2D", settings={"moveSpeed": 8.0, "raycastReceivers": [f"{root}/Touch:KezRaycastReceiver"]},
+             dragAreaController={"dragOnPlane": True}),
+        comp("IceCreamBall", _visualNode=f"{root}/Visual", _collider=f"{root}:CircleCollider2D",
+             _dragCollider=f"{root}/Touch:CircleCollider2D", _rigidbody=f"{root}:Rigidbody2D",
+             _raycastReceiver=f"{root}/Touch:KezRaycastReceiver", _mixture=f"{root}/Visual:IceCreamMixture",
+             _sortingGroup=f"{root}:SortingGroup", _shouldFallToTheGround=False, _ballRadius=BALL_RADIUS,
+             _onAttachedToSpoon=[f"{root}/Plop:InvokeSound"], _onStartAttachToCone=[f"{root}/Plop:InvokeSound"]),
+    ], [
+        node("Plop", [comp("InvokeSound", _sound=asset("IceCream/Sounds/Plop", "SoundInfo"))]),
+        visual,
+        node("Shell", [comp("CircleCollider2D", _isTrigger=True, _radius=BALL_RADIUS)], layer=WALL_LAYER),
+        # Nearer the camera than the body and the shell, so a touch finds the receiver first.
+        node("Touch", [comp("CircleCollider2D", _isTrigger=True, _radius=BALL_RADIUS), comp("KezRaycastReceiver")], position=(0, 0, -0.1)),
+    ])
+
+
+def cone_template(name, pic):
+    root = "Cone" + name
+    return node(root, [
+        comp("Rigidbody2D", _bodyType=STATIC),
+        comp("BoxCollider2D", _size=[1.7, 0.4], _offset=[0, -0.2], _friction=0.8),
+        comp("Pendulum2D", _wLimit=1.5, _losePowerFactor=1.5, _g=6.0),
+        comp("IceCreamBallCone", _tappable=f"{root}/Picture:KezRaycastReceiver", _particleParent=f"{root}/Particle",
+             _pendulum2D=f"{root}:Pendulum2D", _pendulumAnchorOffset=[0, -2.6, 0]),
+    ], [
+        node("Picture", [svg_renderer(pic, 10), comp("BoxCollider2D", _isTrigger=True, _size=[1.8, 2.6]), comp("KezRaycastReceiver")],
+             position=(0, -1.0, -0.05)),
+        node("Particle", position=(0, 0.5, 0)),
+    ])
+
+
+def cone_option_template(name, pic):
+    root = "ConeOption" + name
+    return node(root, [
+        comp("BoxCollider2D", _size=[2.2, 3.0]),
+        comp("KezRaycastReceiver"),
+        comp("IceCreamConeOption", _raycastReceiver=f"{root}:KezRaycastReceiver", _newSignTemplate=template("NewSign")),
+    ], [node("Picture", [svg_renderer(pic, 10)])])
+
+
+def new_sign_template():
+    body = (f'<path d="M60 6 L74 40 L112 44 L84 68 L92 106 L60 86 L28 106 L36 68 L8 44 L46 40 Z" fill="#FFD23F" {stroke(7)}/>'
+            '<path d="M50 36 L60 16" stroke="#FFFFFF" stroke-width="6" stroke-linecap="round" stroke-opacity="0.7"/>')
+    pic = write_picture("NewStar", 120, 112, body, "new-item star: Sunflower")
+    return node("NewSign", [], [node("Star", [svg_renderer(pic, 40)], position=(0.8, 1.1, 0))])
+
+
+def bottle_template(name, pic):
+    root = "Bottle" + name
+    return node(root, [
+        comp("SortingGroup", _sortingLayerName="Default", _sortingOrder=30),
+        comp("BoxCollider2D", _size=[1.4, 2.6]),
+        comp("KezRaycastReceiver"),
+        comp("KezDrag2D", settings={"moveSpeed": 8.0}, dragAreaController={"dragOnPlane": True}),
+        comp("Rigidbody2D", _bodyType=STATIC, _gravityScale=2.0),
+        comp("IceCreamDraggable", _dragType=5, _sortingGroup=f"{root}:SortingGroup", _shouldFallToTheGround=False),
+        comp("GarnishBottle", _draggable=f"{root}:IceCreamDraggable", _raycastReceiver=f"{root}:KezRaycastReceiver",
+             _garnishParent=f"{root}/Mouth", _rigidbody2D=f"{root}:Rigidbody2D", _newSignTemplate=template("NewSign"),
+             _normalDropVelocity=[0, -3, 0], _defaultDropSpan=0.25, _defaultDropCount=1, _onShake=[f"{root}/Squeeze:InvokeSound"]),
+    ], [
+        node("Squeeze", [comp("InvokeSound", _sound=asset("IceCream/Sounds/Squeeze", "SoundInfo"))]),
+        node("Picture", [svg_renderer(pic, 1)], rotation=(0, 0, 180)),
+        node("Mouth", position=(0, -1.4, 0)),
+    ])
+
+
+def ingredient_template():
+    root = "Ingredient"
+    return node(root, [
+        comp("SortingGroup", _sortingLayerName="Default", _sortingOrder=30),
+        comp("CircleCollider2D", _radius=0.9),
+        comp("KezRaycastReceiver"),
+        comp("KezDrag2D", settings={"moveSpeed": 8.0}, dragAreaController={"dragOnPlane": True}),
+        comp("Rigidbody2D", _bodyType=STATIC, _gravityScale=2.0),
+        comp("IceCreamDraggable", _dragType=0, _sortingGroup=f"{root}:SortingGroup", _shouldFallToTheGround=True),
+        comp("IceCreamIngredient", _draggable=f"{root}:IceCreamDraggable", _visualItemParent=f"{root}/Visual",
+             _rigidbody=f"{root}:Rigidbody2D", _newSignTemplate=template("NewSign"), _newSignParent=f"{root}"),
+    ], [node("Visual", [comp("ScaleIntoView", _duration=0.3)])])
+
+
+def flavour_visual_template(name, pic):
+    return node("Visual" + name, [svg_renderer(pic, 2)], scale=(0.75, 0.75, 1))
+
+
+
+def button(name, pic, position, size=1.4, order=50, active=None):
+    return node(name, [svg_renderer(pic, order), comp("BoxCollider2D", _size=[size, size]), comp("KezRaycastReceiver")],
+                position=position, active=active)
+
+
+def camera_point():
+    return node("CameraPoint", position=(0, 0, -10))
+
+
+def drag_plane():
+    return node("DragPlane", [comp("KezPlane", width=19.2, height=10.8)])
+
+
+def work_table(root, pics):
+    t = root + "/Table/WorkTable"
+    content = node("BucketContent", [], [
+        node("Camera", [comp("Camera", _orthographic=True, _orthographicSize=1.0, _clearFlags=1, _backgroundColor=[0, 0, 0, 0])],
+             position=(0, 0, -10)),
+        node("Mixture", [comp("IceCreamMixture", _baseLayerRenderer=f"{t}/BucketContent/Mixture/Base:SvgRenderer",
+                                _patternRenderers=[f"{t}/BucketContent/Mixture/Pattern:SvgRenderer"])], [
+            # The scoop picture blown up so its inside fills the bucket: no outline shows.
+            node("Base", [svg_renderer(None, 1)], scale=(3.2, 2.9, 1), position=(0, -0.3, 0)),
+            node("Pattern", [svg_renderer(None, 2)], scale=(1.5, 1.35, 1), position=(0, -0.1, 0)),
+        ]),
+    ], position=(0, -60, 0))
+    ingredients = node("Ingredients", [
+        comp("IngredientBucketView", _bucketArea=f"{t}/BucketArea:IceCreamActionArea", _baseParent=f"{t}/Ingredients/Spot", _dragPlane=f"{root}/DragPlane:KezPlane",
+             _patternRenderer=f"{t}/Ingredients/PatternSample:SvgRenderer",
+             _baseLayerApplyButton=f"{t}/Ingredients/PourButton:KezRaycastReceiver",
+             _patternApplyButton=f"{t}/Ingredients/PatternButton:KezRaycastReceiver",
+             _patternChangeButton=f"{t}/Ingredients/ChangeButton:KezRaycastReceiver"),
+    ], [
+        node("Spot", position=(0, 0.2, 0)),
+        button("PourButton", pics["PourButton"], (0, -1.75, 0), 1.3),
+        node("PatternSample", [svg_renderer(None, 40)], position=(3.0, 0.2, 0), scale=(0.7, 0.7, 1)),
+        button("PatternButton", pics["PatternButton"], (2.3, -1.75, 0), 1.3),
+        button("ChangeButton", pics["ChangeButton"], (3.7, -1.75, 0), 1.3),
+    ], position=(4.2, -2.3, 0))
+    return node("WorkTable", [
+        comp("IceCreamWorkTable", _camera=f"{t}/BucketContent/Camera:Camera",
+             _dragBallPlane=f"{t}/DigArea:KezRaycastReceiver", _dragBallPlaneCollider=f"{t}/DigArea:BoxCollider2D",
+             _renderMesh=f"{t}/Surface:MeshCollider", _eraserPainter=f"{t}/Surface:EraserPainter",
+             _ingredientBucket=f"{t}/Ingredients:IngredientBucketView", _mixture=f"{t}/BucketContent/Mixture:IceCreamMixture",
+             _draggablePlane=f"{root}/DragPlane:KezPlane", _makingBallCircleMove=f"{t}/Swirl:CircleMoveControl",
+             _makingBallDrag=f"{t}/Handle:IceCreamDraggable", _makingBallSound=asset("IceCream/Sounds/Dig", "SoundInfo"),
+             _renderTextureWidth=440, _renderTextureHeight=200),
+    ], [
+        node("Counter", [svg_renderer(pics["WorkTable"], 0)], position=(0, -3.0, 0)),
+        node("Tub", [svg_renderer(pics["Tub"], 1)], position=(-2.5, -2.5, 0)),
+        node("Surface", [comp("MeshFilter"), comp("MeshRenderer", _sortingOrder=2), comp("MeshCollider"),
+                         comp("QuadSurface", _size=[4.4, 2.0]),
+                         comp("EraserPainter", _meshRenderer=f"{t}/Surface:MeshRenderer", _meshCollider=f"{t}/Surface:MeshCollider")],
+             position=(-2.5, -1.75, 0)),
+        node("DigArea", [comp("BoxCollider2D", _isTrigger=True, _size=[4.4, 2.0]), comp("KezRaycastReceiver")], position=(-2.5, -1.75, 0)),
+        # Behind the dig area, so a touch finds the dig area first; an ingredient dropped here fills the bucket.
+        node("BucketArea", [comp("BoxCollider2D", _isTrigger=True, _size=[5.0, 3.0]),
+                            comp("IceCreamActionArea", _receiveType=0, AreaCollider=f"{t}/BucketArea:BoxCollider2D")],
+             position=(-2.5, -2.2, 0.1)),
+        content,
+        node("Handle", [comp("SortingGroup", _sortingLayerName="Default", _sortingOrder=60),
+                        comp("CircleCollider2D", _isTrigger=True, _radius=0.2), comp("KezRaycastReceiver"),
+                        comp("KezDrag2D", settings={"moveSpeed": 10.0}, dragAreaController={"dragOnPlane": True}),
+                        comp("IceCreamDraggable", _dragType=2, _sortingGroup=f"{t}/Handle:SortingGroup", _shouldFallToTheGround=False)],
+             [node("Scoop", [svg_renderer(pics["Scoop"], 0)], position=(0.7, 0.9, 0), rotation=(0, 0, 150))], position=(0, 20, 0)),
+        node("Swirl", [comp("CircleMoveControl", _radius=0.4, _angleSpeed=540.0, _smoothTime=0.12)]),
+        ingredients,
+    ])
+
+
+def make_step(pics):
+    root = "MakeStep"
+    slots = []
+    for i, x in enumerate((-6.0, -2.6, 0.8)):
+        slots.append(node(f"Slot{i}", [comp("IceCreamBallContainer", _ballParent=f"{root}/Slots/Slot{i}/Ball")], [
+            node("Bowl", [svg_renderer(pics["Bowl"], 5)], position=(0, -0.9, 0)),
+            node("Ball", position=(0, 0.1, 0)),
+        ], position=(x, 3.0, 0)))
+    options = [node(f"Option{i}", position=(x, -0.3, 0)) for i, x in enumerate((-2.0, 1.5, 5.0))]
+    return node(root, [
+        comp("MakeIceCreamStep", _cameraPosition=f"{root}/CameraPoint", _chooseConeView=f"{root}/ChooseCone:ChooseConeView",
+             _tableConverter=f"{root}/Table:TableConverter", _workTable=f"{root}/Table/WorkTable:IceCreamWorkTable",
+             _combineView=f"{root}/Slots:CombineIceCreamView", _dragPlane=f"{root}/DragPlane:KezPlane",
+             _customRoleParent=f"{root}/Role"),
+    ], [
+        camera_point(), drag_plane(), node("Role", position=(-7.0, -1.6, 0)),
+        node("ChooseCone", [comp("ChooseConeView", _coneParent=f"{root}/ConeSpot",
+                                 _optionsConeParents=[f"{root}/ChooseCone/Option{i}" for i in range(3)])], options),
+        node("ConeSpot", position=(5.5, 1.2, 0)),
+        node("Slots", [comp("CombineIceCreamView", _completeSlots=[f"{root}/Slots/Slot{i}:IceCreamBallContainer" for i in range(3)],
+                            _dragPlane=f"{root}/DragPlane:KezPlane", _newBallNode=f"{root}/NewBalls")], slots),
+        node("NewBalls"),
+        node("Table", [comp("TransformByFactor", _datas=[{"Target": f"{root}/Table:Transform", "NeedMove": True,
+                                                        "StartPosition": [0, -11, 0], "EndPosition": [0, 0, 0]}]),
+                       comp("TableConverter", _changeScene=f"{root}/Table:TransformByFactor", _moveDuration=0.6)],
+             [work_table(root, pics)]),
+    ])
+
+
+def dress_step(pics):
+    root = "DressStep"
+    containers = []
+    for i, x in enumerate((-7.2, -4.6, -2.0)):
+        containers.append(node(f"Container{i}", [comp("IceCreamBallContainer", _ballParent=f"{root}/Containers/Container{i}/Ball")], [
+            node("Bowl", [svg_renderer(pics["Bowl"], 5)], position=(0, -0.9, 0)),
+            node("Ball", position=(0, 0.1, 0), scale=(0.8, 0.8, 1)),
+        ], position=(x, -3.6, 0)))
+    containers.append(node("RandomContainer", [comp("IceCreamBallContainer", _ballParent=f"{root}/Containers/RandomContainer/Ball")], [
+        node("Bowl", [svg_renderer(pics["Bowl"], 5)], position=(0, -0.9, 0)),
+        node("Ball", position=(0, 0.1, 0), scale=(0.8, 0.8, 1)),
+    ], position=(0.6, -3.6, 0)))
+    return node(root, [
+        comp("DressIceCreamStep", _cameraPosition=f"{root}/CameraPoint", _coneParent=f"{root}/ConeSpot", _roleParent=f"{root}/Role",
+             _finishButton=f"{root}/Finish:KezRaycastReceiver", _dressIceCreamView=f"{root}/Containers:DressIceCreamView",
+             _showFinishButtonDelay=0.5),
+    ], [
+        camera_point(), drag_plane(), node("Role", position=(-7.0, 0.8, 0)), node("ConeSpot", position=(4.0, -1.6, 0)),
+        node("NewBalls"),
+        node("Containers", [comp("DressIceCreamView", _containers=[f"{root}/Containers/Container{i}:IceCreamBallContainer" for i in range(3)],
+                                 _randomBallContainer=f"{root}/Containers/RandomContainer:IceCreamBallContainer",
+                                 _dragPlane=f"{root}/DragPlane:KezPlane", _newBallNode=f"{root}/NewBalls", _minMuchBallCount=3)], containers),
+        node("Floor", [comp("Rigidbody2D", _bodyType=STATIC), comp("BoxCollider2D", _size=[4, 0.5])], position=(4.0, -5.3, 0)),
+        button("Finish", pics["DoneButton"], (8.0, 3.8, 0), 1.6, active=False),
+    ])
+
+
+def garnish_step(pics):
+    root = "GarnishStep"
+    return node(root, [
+        comp("AddGarnishStep", _cameraPosition=f"{root}/CameraPoint", _bottleParents=[f"{root}/Bottles/Slot{i}" for i in range(3)],
+             _dropBottleParent=f"{root}/Dropped", _coneParent=f"{root}/ConeSpot", _roleParent=f"{root}/Role",
+             _dragPlane=f"{root}/DragPlane:KezPlane", _nextStepButton=f"{root}/Next:KezRaycastReceiver"),
+    ], [
+        camera_point(), drag_plane(), node("Role", position=(-7.0, 0.8, 0)), node("ConeSpot", position=(0.5, -1.6, 0)),
+        node("Bottles", [], [node(f"Slot{i}", position=(x, 3.4, 0)) for i, x in enumerate((-3.5, 4.0, 7.0))]),
+        node("Dropped"),
+        button("Next", pics["NextButton"], (8.0, -3.8, 0), 1.6, active=False),
+    ])
+
+
+def job(pics):
+    block = node("WexaBlock", [
+        comp("IceCreamJobBlockAdapter", _cameraPosition="WexaBlock/CameraPoint", _exitCameraSize=5.4, _wexa="WexaBlock/Game:Wexa"),
+    ], [
+        node("CameraPoint", position=(0, 0, -10)), node("Steps"),
+        node("Game", [comp("Wexa", _configuration=asset("IceCream/IceCream_Configuration", "IceCreamConfiguration"),
+                           _steps=[template("MakeStep"), template("DressStep"), template("GarnishStep")],
+                           _stepParent="WexaBlock/Steps", _stepOffset=[30, 0, 0], _introScreen="WexaBlock/Game/Intro:IceCreamIntroScreen")],
+             [node("Intro", [comp("IceCreamIntroScreen", _continueButton="WexaBlock/Game/Intro/Continue:KezRaycastReceiver")],
+                   [button("Continue", pics["NextButton"], (0, -2, 0), 2.0, order=20)])]),
+    ])
+    write_template("WexaBlock", block)
+    sounds = [asset("IceCream/Sounds/" + n, "SoundInfo") for n in ("Dig", "Plop", "Squeeze")]
+    write_template("MakingSounds", node("MakingSounds", [comp("GameSoundsBaseHandler", _gameSpecificSounds="MakingSounds/List:SoundList")],
+                                        [node("List", [comp("SoundList", sounds=sounds)])]))
+    write_template("JobWexa", node("JobWexa", [comp("GenericJob", _jobType=37, _soundsHandler=template("MakingSounds"),
+                                                    _blocks=[template("WexaBlock")])]))
+
+
+def write_steps(pics):
+    write_template("MakeStep", make_step(pics))
+    write_template("DressStep", dress_step(pics))
+    write_template("GarnishStep", garnish_step(pics))
+    job(pics)
+
+
+def main():
+    pics = draw_pictures()
+    write_template("Garnish", garnish_template())
+    write_template("Ball", ball_template("Ball", False))
+    write_template("MakingBall", ball_template("MakingBall", True))
+    write_template("NewSign", new_sign_template())
+    write_template("Ingredient", ingredient_template())
+    path = os.path.join(ROOT, "IceCream_Configuration.json")
+    with open(path) as f:
+        config = json.load(f)
+    ball = config.setdefault("_ballConfig", {})
+    ball["_ballTemplate"] = template("Ball")
+    ball["_makingBallTemplate"] = template("MakingBall")
+    ball["_iceCreamMinBallCount"] = 3
+    ball["_everyBallMaxGarnishNum"] = 25
+    config["_garnishTemplate"] = template("Garnish")
+    config["_ingredientTemplate"] = template("Ingredient")
+    for cone in config["_coneConfigs"]:
+        name = cone["Name"]
+        write_template("Cones/Cone" + name, cone_template(name, cone["CollectionGotIcon"]))
+        write_template("Cones/ConeOption" + name, cone_option_template(name, cone["CollectionGotIcon"]))
+        cone["ConeTemplate"] = template("Cones/Cone" + name)
+        cone["ConeOption"] = template("Cones/ConeOption" + name)
+    colours = ["#E4572E", "#4D9DE0", "#FF8FAB", "#3FA34D", "#FFD23F", "#9B5DE5", "#FF9F1C", "#2EC4B6"]
+    for i, garnish in enumerate(config["_garnishConfigs"]):
+        name = garnish["Name"]
+        pic = bottle_picture(name, colours[i % len(colours)], colours[(i + 3) % len(colours)])
+        write_template("Bottles/Bottle" + name, bottle_template(name, pic))
+        garnish["BottleTemplate"] = template("Bottles/Bottle" + name)
+        garnish.setdefault("MinDropCountPerShake", 2)
+        garnish["MaxDropCountPerShake"] = max(garnish.get("MaxDropCountPerShake", 1), 4)
+    for flavour in config["_baseLayerConfigs"]:
+        name = flavour["Name"]
+        flavour["LayerType"] = 0  # Base: the bucket applies a flavour as its base layer
+        write_template("Flavours/Visual" + name, flavour_visual_template(name, flavour["Image"]))
+        flavour["VisualItem"] = template("Flavours/Visual" + name)
+    with open(path, "w") as f:
+        json.dump(config, f, indent=1)
+        f.write("\n")
+    write_steps(pics)
+
+
+if __name__ == "__main__":
+    main()

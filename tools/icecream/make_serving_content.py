@@ -1,0 +1,247 @@
+#!/usr/bin/env python3
+"""Pictures of the ice-cream game's serving steps: the ball mask and rim, stains, particle icons and the
+collection frame. Hand-written SVG in the house style; run from the repository root:
+    python3 tools/icecream/make_serving_content.py
+"""
+import os
+
+OUT = os.path.join("assets", "IceCream", "Pictures", "Serving")
+INK = "#2D2A32"          # Ink
+WHITE = "#FFFFFF"        # CreamLight
+# The scoop outline shared with the flavour pictures (240 x 200).
+SCOOP = "M28 128 Q20 40 120 30 Q220 40 212 128 Q200 150 180 138 Q165 160 145 142 Q125 164 105 142 Q85 162 68 140 Q45 156 28 128 Z"
+
+
+def svg(w, h, body, comment, origin=(0, 0)):
+    return (f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="{origin[0]} {origin[1]} {w} {h}">\n'
+            f'<!-- {comment} -->\n{body}\n</svg>\n')
+
+
+# Face parts are drawn in the customer's coordinates but cover only the head: x 30..270, y 40..220 of its 300 x 400.
+FACE = (240, 180)
+FACE_ORIGIN = (30, 40)
+FACE_OFFSET_Y = (200 - (FACE_ORIGIN[1] + FACE[1] / 2)) / 100
+
+
+def write(name, text):
+    os.makedirs(OUT, exist_ok=True)
+    with open(os.path.join(OUT, name + ".svg"), "w", encoding="utf-8") as f:
+        f.write(text)
+
+
+def ball_pictures():
+    # The mask is the scoop's whole silhouette; the rim is drawn over the clipped layers so the outline stays crisp.
+    write("BallMask", svg(240, 200, f'<path d="{SCOOP}" fill="{WHITE}" stroke="{WHITE}" stroke-width="8" stroke-linejoin="round"/>',
+                          "scoop silhouette that clips a ball's layers (mask)"))
+    write("BallRim", svg(240, 200,
+                         f'<path d="{SCOOP}" fill="none" stroke="{INK}" stroke-width="8" stroke-linejoin="round"/>'
+                         f'<path d="M62 70 Q80 50 104 46" fill="none" stroke="{WHITE}" stroke-width="9" stroke-linecap="round" stroke-opacity="0.7"/>',
+                         "scoop outline and highlight over a ball's layers (Ink, CreamLight)"))
+
+
+CUSTOMERS = ["Bear", "Cat", "Robot"]
+MOUTH_RED = "#7A2E3A"    # a deep mouth red
+TONGUE = "#FF8FA3"       # Blush
+CHEEK = "#FF5964"        # red
+LEAF = "#5BC86B"         # green
+
+
+def stroke(w=6):
+    return f'stroke="{INK}" stroke-width="{w}" stroke-linejoin="round" stroke-linecap="round"'
+
+
+# Each mouth is drawn on the customer's 300 x 400 canvas, so all face parts overlay at one place.
+MOUTHS = {
+    "Smile": f'<path d="M126 180 Q150 206 174 180 Q150 192 126 180 Z" fill="{MOUTH_RED}" {stroke(5)}/>',
+    "Open": f'<ellipse cx="150" cy="190" rx="20" ry="24" fill="{MOUTH_RED}" {stroke(5)}/><ellipse cx="150" cy="202" rx="11" ry="7" fill="{TONGUE}"/>',
+    "Chew": f'<path d="M126 188 Q138 178 150 188 Q162 198 174 188" fill="none" {stroke(6)}/><ellipse cx="112" cy="176" rx="12" ry="8" fill="{CHEEK}" fill-opacity="0.5"/><ellipse cx="188" cy="176" rx="12" ry="8" fill="{CHEEK}" fill-opacity="0.5"/>',
+    "Yummy": f'<path d="M118 176 Q150 222 182 176 Q150 190 118 176 Z" fill="{MOUTH_RED}" {stroke(5)}/><path d="M156 196 Q170 214 178 196" fill="{TONGUE}" {stroke(4)}/>',
+    "Yuck": f'<path d="M124 194 Q136 182 148 194 Q160 206 176 190" fill="none" {stroke(6)}/><path d="M160 196 Q168 214 158 222 Q150 210 160 196 Z" fill="{LEAF}" {stroke(3)}/>',
+    "Spicy": f'<rect x="126" y="178" width="48" height="30" rx="12" fill="{MOUTH_RED}" {stroke(5)}/><path d="M134 186 L166 186" stroke="{WHITE}" stroke-width="6" stroke-linecap="round"/><path d="M140 172 Q132 150 146 138 Q144 156 156 150 Q152 164 140 172 Z" fill="#FF8C42" {stroke(4)}/><ellipse cx="108" cy="176" rx="16" ry="10" fill="{CHEEK}" fill-opacity="0.8"/><ellipse cx="192" cy="176" rx="16" ry="10" fill="{CHEEK}" fill-opacity="0.8"/>',
+    "Sour": f'<circle cx="150" cy="190" r="9" fill="{MOUTH_RED}" {stroke(5)}/><path d="M106 122 L130 132 M194 122 L170 132" {stroke(7)}/>',
+    "Bitter": f'<path d="M126 200 Q150 176 174 200" fill="none" {stroke(7)}/><path d="M100 96 L134 106 M200 96 L166 106" {stroke(6)}/>',
+    "Disco": f'<path d="M118 178 Q150 214 182 178 Z" fill="{WHITE}" {stroke(5)}/><path d="M226 70 L232 84 L246 86 L234 94 L238 108 L226 100 L214 108 L218 94 L206 86 L220 84 Z" fill="#FFD23F" {stroke(4)}/><path d="M62 86 L66 96 L76 98 L68 104 L70 114 L62 108 L54 114 L56 104 L48 98 L58 96 Z" fill="#FFD23F" {stroke(4)}/>',
+    "Strange": f'<path d="M124 190 Q132 180 140 190 Q148 200 156 190 Q164 180 176 192" fill="none" {stroke(6)}/><path d="M232 60 Q246 40 258 56 Q262 70 246 76 L246 86" fill="none" {stroke(7)}/><circle cx="246" cy="100" r="5" fill="{INK}"/>',
+}
+
+
+def customer_pictures():
+    import re
+    for kind in CUSTOMERS:
+        src = open(os.path.join("assets", "IceCream", "Pictures", "Customers", kind + ".svg"), encoding="utf-8").read()
+        # The body keeps the eye whites; the pupils and mouths become parts of their own that the face animates.
+        body = re.sub(r'<g id="mouth_happy">.*?</g>', "", src)
+        body = re.sub(r'<g id="mouth_yuck"[^>]*>.*?</g>', "", body)
+        body = re.sub(r'<circle cx="1(21|85)" cy="131" r="8" fill="#2D2A32"/>', "", body)
+        body = re.sub(r'<circle cx="1(24|88)" cy="127" r="3" fill="#FFFFFF"/>', "", body)
+        body = body.replace(kind + " customer:", kind + " customer without pupils and mouth:")
+        write("Customer" + kind, body)
+    write("Pupil", svg(24, 24, f'<circle cx="12" cy="12" r="9" fill="{INK}"/><circle cx="15" cy="8" r="3.5" fill="{WHITE}"/>', "a pupil with its highlight (Ink, CreamLight)"))
+    for name, body in MOUTHS.items():
+        write("Mouth" + name, svg(*FACE, body, name + " mouth over the customer's head", FACE_ORIGIN))
+    # Stains are white with an outline; the renderer tints them with the flavour's colour.
+    stains = [
+        f'<path d="M114 190 Q94 192 96 210 Q100 228 116 222 Q132 216 130 202 Q128 190 114 190 Z" fill="{WHITE}" {stroke(3)}/>',
+        f'<path d="M184 188 Q204 186 206 202 Q206 220 190 218 Q172 214 174 200 Q176 190 184 188 Z" fill="{WHITE}" {stroke(3)}/><circle cx="206" cy="228" r="7" fill="{WHITE}" {stroke(2)}/>',
+        f'<path d="M132 210 Q150 200 170 210 Q170 230 152 228 Q132 230 132 210 Z" fill="{WHITE}" {stroke(3)}/>',
+    ]
+    for i, body in enumerate(stains):
+        write(f"Stain{i}", svg(*FACE, body, "ice-cream stain by the mouth, tinted by the flavour", FACE_ORIGIN))
+
+
+# ---------------------------------------------------------------- customer templates
+# Base taste -> (animation trigger, mouth shown, voice). The reaction each taste earns.
+REACTIONS = [
+    (1, "Sweet", "Yummy"),
+    (2, "Spicy", "Spicy"),
+    (3, "Sour", "Sour"),
+    (4, "Bitter", "Bitter"),
+    (5, "Disco", "Disco"),
+    (6, "Disgusting", "Yuck"),
+    (7, "Strange", "Strange"),
+]
+CUSTOMER_DIR = os.path.join("assets", "IceCream", "Customers")
+MOUTH_NAMES = list(MOUTHS)
+
+
+def asset(path, kind):
+    return {"$asset": path, "type": kind}
+
+
+def dump(path, data):
+    import json
+    os.makedirs(os.path.dirname(path), exist_ok=True)
+    with open(path, "w", encoding="utf-8") as f:
+        json.dump(data, f, indent=1, ensure_ascii=False)
+        f.write("\n")
+
+
+def face_clip(mouth, length, hop=0.0, loop=False):
+    """Shows one mouth (the others scaled to nothing); a reaction also bounces the body once."""
+    curves = []
+    for name in MOUTH_NAMES:
+        v = 1 if name == mouth else 0
+        for axis in ("X", "Y"):
+            curves.append({"Path": "Face/Mouth" + name, "ComponentType": "Transform", "Property": "LocalScale." + axis,
+                           "Curve": {"_keys": [{"Time": 0, "Value": v}]}})
+    if hop:
+        curves.append({"Path": "Body", "ComponentType": "Transform", "Property": "LocalScale.Y",
+                       "Curve": {"_keys": [{"Time": 0, "Value": 1}, {"Time": length * 0.25, "Value": 1 + hop},
+                                           {"Time": length * 0.5, "Value": 1 - hop * 0.5}, {"Time": length, "Value": 1}]}})
+    return {"Length": length, "WrapMode": 2 if loop else 1, "Curves": curves}
+
+
+def customer_animation():
+    clips = {"Idle": face_clip("Smile", 1.0, loop=True), "OpenMouth": face_clip("Open", 1.0, loop=True), "Eating": face_clip("Chew", 0.5, hop=0.04)}
+    for _, taste, mouth in REACTIONS:
+        clips["Reaction" + taste] = face_clip(mouth, 1.4, hop=0.08)
+    for name, clip in clips.items():
+        dump(os.path.join(CUSTOMER_DIR, "Customer_" + name + ".json"), clip)
+    ref = lambda name: {"$asset": "IceCream/Customers/Customer_" + name}
+    states = [
+        {"Name": "Idle", "Tag": "Idle", "Clip": ref("Idle"), "Transitions": [
+            {"DestinationState": "OpenMouth", "Conditions": [{"Parameter": "WantEat", "Mode": 1}]}]},
+        {"Name": "OpenMouth", "Tag": "OpenMouth", "Clip": ref("OpenMouth"), "Transitions": [
+            {"DestinationState": "Eating", "Conditions": [{"Parameter": "Eat", "Mode": 1}]}]},
+        # Chewing is part of the reaction: no ball is taken until the face is back to idle.
+        {"Name": "Eating", "Tag": "Reaction", "Clip": ref("Eating"), "Transitions":
+            [{"DestinationState": "Reaction" + taste, "Conditions": [{"Parameter": trigger, "Mode": 1}]} for _, taste, trigger in REACTIONS]
+            + [{"DestinationState": "Idle", "HasExitTime": True, "ExitTime": 4.0}]},
+    ]
+    for _, taste, _ in REACTIONS:
+        states.append({"Name": "Reaction" + taste, "Tag": "Reaction", "Clip": ref("Reaction" + taste), "Transitions": [
+            {"DestinationState": "Idle", "HasExitTime": True, "ExitTime": 1.0, "Conditions": []}]})
+    parameters = [{"Name": n, "Type": 4} for n in ["WantEat", "Eat"] + [t for _, _, t in REACTIONS]]
+    dump(os.path.join(CUSTOMER_DIR, "CustomerAnimator.json"),
+         {"Parameters": parameters, "Layers": [{"Name": "Base Layer", "DefaultState": "Idle", "States": states}]})
+    # The hop between steps: the customer steps along with the camera, then the step goes on.
+    dump(os.path.join(CUSTOMER_DIR, "Customer_StepChange.json"), {"FixedDuration": 0.6, "Tracks": []})
+
+
+def svg_node(name, picture, position=(0, 0), order=0, scale=None):
+    node = {"name": name, "transform": {"position": [position[0], position[1], 0]},
+            "components": [{"type": "SvgRenderer", "fields": {"_picture": asset("IceCream/Pictures/Serving/" + picture, "SvgPicture"), "_sortingOrder": order}}]}
+    if scale is not None:
+        node["transform"]["scale"] = scale
+    return node
+
+
+def customer_template(kind):
+    root = "Customer" + kind
+    face = [svg_node("PupilLeft", "Pupil", (-0.29, 0.69), 3), svg_node("PupilRight", "Pupil", (0.35, 0.69), 3)]
+    face += [svg_node("Mouth" + name, "Mouth" + name, (0, FACE_OFFSET_Y), 4, [1 if name == "Smile" else 0, 1 if name == "Smile" else 0, 1]) for name in MOUTH_NAMES]
+    stains = [svg_node(f"Stain{i}", f"Stain{i}", (0, FACE_OFFSET_Y), 5) for i in range(3)]
+    trigger = lambda name: {"type": "AnimatorTriggerInvokable", "fields": {"_animator": root + ":Animator", "_triggerName": name}}
+    sound = lambda name: {"type": "PlayChildSoundInvokable", "fields": {"_parent": root + ":Transform", "_triggerSoundName": name}}
+    actions = [
+        {"name": "WantEat", "components": [trigger("WantEat")]},
+        {"name": "Eating", "components": [trigger("Eat"), sound("Slurp")]},
+        {"name": "DontWant", "components": [sound("VoiceDisgusting")]},
+    ] + [{"name": "Voice" + taste, "components": [sound("Voice" + taste)]} for _, taste, _ in REACTIONS]
+    layers = [{"TasteInvokables": [{"_name": taste, "TasteType": value, "TriggerImmediately": [f"{root}/Actions/Voice{taste}:PlayChildSoundInvokable"]}
+                                   for value, taste, _ in REACTIONS]}, {"TasteInvokables": []}, {"TasteInvokables": []}, {"TasteInvokables": []}]
+    effects = [{"Name": n, "Sound": asset("IceCream/Sounds/" + n, "SoundInfo")} for n in ["Slurp", "Crunch", "Cheer"] + ["Voice" + t for _, t, _ in REACTIONS]]
+    director = {"type": "PlayableDirector", "fields": {"Asset": asset("IceCream/Customers/Customer_StepChange", "TimelineAsset")}}
+    template = {
+        "name": root,
+        "components": [
+            {"type": "Animator", "fields": {"Controller": asset("IceCream/Customers/CustomerAnimator", "AnimatorController")}},
+            {"type": "BoxCollider2D", "fields": {"_size": [2.6, 3.8]}},
+            {"type": "KezRaycastReceiver"},
+            {"type": "SoundsTriggerByNames", "fields": {"_effects": effects}},
+            {"type": "IceCreamTasteReaction", "fields": {
+                "_animator": root + ":Animator",
+                "_reactionConfigs": [{"_triggerName": trig, "TasteType": value} for value, _, trig in REACTIONS],
+                "_tasteLevelConfigs": layers}},
+            {"type": "OverrideEyeWatch", "fields": {"_eyeNodes": [
+                {"EyeNode": f"{root}/Face/{eye}:Transform", "MinMoveArea": [-0.05, -0.05], "MaxMoveArea": [0.05, 0.04]} for eye in ("PupilLeft", "PupilRight")]}},
+            {"type": "IceCreamRole", "fields": {
+                "_animator": root + ":Animator",
+                "_introTimeline": root + "/Intro:PlayableDirector",
+                "_stepChangeTimeLine": root + "/StepChange:PlayableDirector",
+                "_onWantEat": [root + "/Actions/WantEat:AnimatorTriggerInvokable"],
+                "_onEating": [root + "/Actions/Eating:AnimatorTriggerInvokable", root + "/Actions/Eating:PlayChildSoundInvokable"],
+                "_onDontWant": [root + "/Actions/DontWant:PlayChildSoundInvokable"],
+                "_mouthNode": root + "/MouthNode:Transform",
+                "_reaction": root + ":IceCreamTasteReaction",
+                "_fullCollider": root + ":BoxCollider2D",
+                "_touchReceiver": root + ":KezRaycastReceiver",
+                "_overrideEyeWatch": root + ":OverrideEyeWatch",
+                "_coinTemplate": asset("IceCream/Customers/Coin", "Template"),
+                "_coinNode": root + "/CoinNode:Transform",
+                "_eatingStains": [f"{root}/Stains/Stain{i}:SvgRenderer" for i in range(3)]}},
+        ],
+        "children": [
+            svg_node("Body", "Customer" + kind, (0, 0), 2),
+            {"name": "Face", "children": face},
+            {"name": "Stains", "children": stains},
+            {"name": "MouthNode", "transform": {"position": [0, 0.1, 0]}},
+            {"name": "CoinNode", "transform": {"position": [1.3, -0.6, 0]}},
+            {"name": "Intro", "components": [director]},
+            {"name": "StepChange", "components": [director]},
+            {"name": "Actions", "children": actions},
+        ],
+    }
+    dump(os.path.join(CUSTOMER_DIR, root + ".json"), template)
+
+
+def coin():
+    write("Coin", svg(120, 120, f'<ellipse cx="60" cy="110" rx="34" ry="6" fill="{INK}" fill-opacity="0.2"/>'
+                      f'<circle cx="60" cy="56" r="46" fill="#FDD835" {stroke(6)}/><path d="M60 16 A40 40 0 0 1 100 56 A40 40 0 0 1 60 96 Z" fill="#E0A800"/>'
+                      f'<circle cx="60" cy="56" r="28" fill="none" stroke="#E0A800" stroke-width="6"/><path d="M44 36 Q52 28 62 28" fill="none" stroke="{WHITE}" stroke-width="7" stroke-linecap="round"/>',
+                      "the coin a customer pays (Sunshine, SunshineDark, Ink)"))
+    dump(os.path.join(CUSTOMER_DIR, "Coin.json"), {"name": "Coin", "components": [{"type": "IceCreamCoin", "fields": {"_virsualNode": "Coin/Picture"}}],
+                                                  "children": [svg_node("Picture", "Coin", (0, 0), 6)]})
+
+
+def main():
+    ball_pictures()
+    customer_pictures()
+    coin()
+    customer_animation()
+    for kind in CUSTOMERS:
+        customer_template(kind)
+
+
+if __name__ == "__main__":
+    main()
