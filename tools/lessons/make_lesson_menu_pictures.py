@@ -119,6 +119,16 @@ PICTURES = {
         f'<path d="M98 100 v26 M122 104 v24" fill="none" {line(5)}/>',
         '<rect x="70" y="28" width="8" height="40" rx="4" fill="#A9E1F7" fill-opacity="0.9"/>',
     ]),
+    # Bravik's words: a CreamLight bubble with its tail towards him on the left, a CreamShade lower edge.
+    "GuideBubble": ((480, 180), [
+        '<ellipse cx="250" cy="170" rx="190" ry="8" fill="#2D2A32" fill-opacity="0.15"/>',
+        f'<path d="M46 20 h404 a24 24 0 0 1 24 24 v92 a24 24 0 0 1 -24 24 h-404 a24 24 0 0 1 -24 -24 v-30 l-18 -4 l18 -22 '
+        f'v-36 a24 24 0 0 1 24 -24 z" fill="#FFFFFF" {line(6)}/>',
+        '<path d="M26 136 h448 a24 24 0 0 1 -24 24 h-400 a24 24 0 0 1 -24 -24 z" fill="#F1DDB8"/>',
+        f'<path d="M46 20 h404 a24 24 0 0 1 24 24 v92 a24 24 0 0 1 -24 24 h-404 a24 24 0 0 1 -24 -24 v-30 l-18 -4 l18 -22 '
+        f'v-36 a24 24 0 0 1 24 -24 z" fill="none" {line(6)}/>',
+        '<rect x="56" y="32" width="180" height="10" rx="5" fill="#FFF7E6"/>',
+    ]),
     # The ring the hand taps: a Sunshine circle.
     "GuideRing": ((200, 200), [
         '<circle cx="100" cy="100" r="86" fill="none" stroke="#FDD835" stroke-width="16"/>',

@@ -34,7 +34,8 @@ public static class LessonGuideTemplates
         flow.BravikRoot = Mascot(root.Transform, out var words);
         flow.Words = words;
         flow.OffsetX = 0.5f;
-        flow.OffsetY = 0.5f;
+        // The ring goes round the card's picture, above its name.
+        flow.OffsetY = 0.72f;
         flow.TapVoice = Resources.Exists<SoundInfo>(LessonMenuTemplates.Sounds + "VO_Guide_TapHere")
             ? Resources.Load<SoundInfo>(LessonMenuTemplates.Sounds + "VO_Guide_TapHere")
             : null;
@@ -50,7 +51,7 @@ public static class LessonGuideTemplates
         rect.SizeDelta = RingSize;
         rect.LocalScale = new Vector3(scale, scale, 1f);
         Picture(hint.Transform, "Ring", LessonMenuTemplates.Pictures + "GuideRing", Vector2.Zero, RingSize);
-        var hand = Picture(hint.Transform, "Hand", LessonMenuTemplates.Pictures + "GuideHand", new Vector2(6f, -HandSize.Y * 0.5f + 10f), HandSize);
+        var hand = Picture(hint.Transform, "Hand", LessonMenuTemplates.Pictures + "GuideHand", new Vector2(54f, -HandSize.Y * 0.5f - 6f), HandSize);
         hand.GameObject.AddComponent<GuideHandBob>();
         hint.SetActive(false);
         return hint;
@@ -65,19 +66,21 @@ public static class LessonGuideTemplates
         rect.AnchoredPosition = new Vector2(40f, 30f);
         Picture(root.Transform, "Mascot", MascotPicture, new Vector2(-230f, 0f), new Vector2(280f, 280f));
         var bubble = UiBuilder.CreateObject("Words", root.Transform).AddComponent<SvgImage>();
-        bubble.Picture = MenuTilePictures.Load(LessonMenuTemplates.Pictures + "LessonCategoryCard");
+        bubble.Picture = MenuTilePictures.Load(LessonMenuTemplates.Pictures + "GuideBubble");
+        bubble.PreserveAspect = false;
         bubble.RaycastTarget = false;
         var bubbleRect = bubble.RectTransform;
         bubbleRect.AnchorMin = bubbleRect.AnchorMax = bubbleRect.Pivot = new Vector2(0.5f, 0.5f);
-        bubbleRect.SizeDelta = new Vector2(470f, 170f);
-        bubbleRect.AnchoredPosition = new Vector2(140f, 40f);
+        bubbleRect.SizeDelta = new Vector2(520f, 190f);
+        bubbleRect.AnchoredPosition = new Vector2(160f, -40f);
         words = UiBuilder.CreateText(bubble.Transform, "", 34f);
         words.Color = MenuTileTemplates.TitleColor;
         words.RaycastTarget = false;
         var wordsRect = words.RectTransform;
         wordsRect.AnchorMin = wordsRect.AnchorMax = wordsRect.Pivot = new Vector2(0.5f, 0.5f);
-        wordsRect.SizeDelta = new Vector2(420f, 130f);
-        wordsRect.AnchoredPosition = new Vector2(0f, 6f);
+        wordsRect.SizeDelta = new Vector2(440f, 130f);
+        wordsRect.AnchoredPosition = new Vector2(10f, 10f);
+        words.Wrap = true;
         root.SetActive(false);
         return root;
     }

@@ -60,7 +60,7 @@ public class InteractVideoCourseMenu : GameMenuCategory
         base.Show();
         RefreshTilesState();
         MessageCenter.Instance.AddUniqueEventListener<MenuCategoryBase>(MessageID.Menu_Click_BackButton, ClickBackButton);
-        FocusToTile(_remoteTileIndex);
+        LessonMenuRows.Place(this, _remoteTileIndex, LessonMenuTemplates.CourseCell.X);
     }
 
     public override void Hide()

@@ -162,7 +162,8 @@ public class InteractVideoCourseStepMenu : GameMenuCategory
     public void FocusToTileByContentIndex()
     {
         if (_courseEntry == null) return;
-        FocusToTile(IV_RemoteDataController.Instance.GetCourseRecordData(_courseEntry.ContentIndex)?.CI.F3 ?? 0);
+        int reached = IV_RemoteDataController.Instance.GetCourseRecordData(_courseEntry.ContentIndex)?.CI.F3 ?? 0;
+        LessonMenuRows.Place(this, reached, LessonMenuTemplates.StepCell.X);
     }
 
     public void ReportEvent()

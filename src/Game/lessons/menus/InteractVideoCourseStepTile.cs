@@ -85,6 +85,7 @@ public class InteractVideoCourseStepTile : GameMenuBaseTile
         if (_stepTileEntry == null) return;
         SetUnlockState();
         if (_nameText != null) _nameText.Text = LocalizeStringManager.Translate(_stepTileEntry.StepName);
+        LessonMenuRows.Fit(_nameText, LessonMenuTemplates.StepNameFontSize);
         if (_contentSvg != null) _contentSvg.Picture = _stepTileEntry.StepConfig?.Icon;
         RefreshStepState();
     }

@@ -63,6 +63,8 @@ public class InteractVideoCourseTile : GameMenuBaseTile
         if (_titleTipsText != null) _titleTipsText.Text = LocalizeStringManager.Translate(_interactVideoEntry.TitleTips);
         if (_indexText != null) _indexText.Text = course != null && course.OpenTime != default ? InteractVideoUtility.GetWeekDayName(course.OpenTime.DayOfWeek) : "";
         if (_nameText != null) _nameText.Text = LocalizeStringManager.Translate(_interactVideoEntry.ShortCourseName);
+        LessonMenuRows.Fit(_nameText, LessonMenuTemplates.CourseNameFontSize);
+        LessonMenuRows.Fit(_titleTipsText, LessonMenuTemplates.SubtitleFontSize);
         if (_contentNetImage != null && course != null && course.ImageUrl.Length > 0) _contentNetImage.SetImageURL(course.ImageUrl, false);
         if (_contentSvg != null) _contentSvg.Picture = course?.TitleIcon;
         _category = InteractVideoDatabaseSingleton.Loaded?.Get(_interactVideoEntry.ContentIndex.F1);

@@ -79,6 +79,8 @@ public class InteractVideoMenuTile : GameMenuBaseTile
             MinigameEntry.SubMenuCategoryParam = _interactVideoEntry;
             if (_nameText != null) _nameText.Text = LocalizeStringManager.Translate(_interactVideoEntry.CategoryTitleName);
             if (_contentText != null) _contentText.Text = _interactVideoEntry.CategoryTitleContent;
+            LessonMenuRows.Fit(_nameText, LessonMenuTemplates.CategoryNameFontSize);
+            LessonMenuRows.Fit(_contentText, LessonMenuTemplates.SubtitleFontSize);
             if (_contentSvg != null) _contentSvg.Picture = category.Icon;
         }
         if (_countText != null) _countText.Text = string.Format(LocalizeStringManager.Translate(CountFormat), count);

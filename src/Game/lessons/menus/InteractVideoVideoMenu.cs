@@ -47,6 +47,13 @@ public class InteractVideoVideoMenu : GameMenuCategory
 
     public override int GetRowCount() => 1;
 
+    public override void Show()
+    {
+        if (IsAppear) return;
+        base.Show();
+        LessonMenuRows.Place(this, 0, _tileTemplate?.TileSize.X ?? LessonMenuTemplates.CourseCell.X);
+    }
+
     /// <summary>One tile per video of the category; every video's record lists all of them, so the episode scene plays on.</summary>
     public override BaseTileEntry?[] GetValidMenuTileEntry(IslandData island)
     {

@@ -21,6 +21,10 @@ public static class LessonMenuTemplates
     public static readonly Vector2 CourseCard = new(360f, 440f);
     public static readonly Vector2 StepCell = new(300f, 320f);
     public static readonly Vector2 StepCard = new(260f, 320f);
+    public const float CategoryNameFontSize = 46f;
+    public const float CourseNameFontSize = 38f;
+    public const float StepNameFontSize = 28f;
+    public const float SubtitleFontSize = 26f;
     public const int CourseSigns = 6;
     public const float CourseSignSpacing = 48f;
     public const float TitleY = 360f;
@@ -132,7 +136,7 @@ public static class LessonMenuTemplates
         var icon = Svg(page.Transform, "Title Icon", null, Vector2.Zero, new Vector2(110f, 110f));
         var iconRect = icon.RectTransform;
         iconRect.AnchorMin = iconRect.AnchorMax = new Vector2(0f, 0.5f);
-        iconRect.AnchoredPosition = new Vector2(MenuSceneBuilder.Reference.X * 0.5f - 380f, TitleY);
+        iconRect.AnchoredPosition = new Vector2(MenuSceneBuilder.Reference.X * 0.5f - 330f, TitleY);
         menu.TitleIcon = icon;
         menu.ProgressBG = Line(menu.Root, "Progress", LineColor);
         menu.ProgressFG = Line(menu.Root, "Progress Fill", LineFillColor);
@@ -153,7 +157,7 @@ public static class LessonMenuTemplates
             .Select(name => (GameObject?)Svg(state.Transform, name, name, Vector2.Zero, new Vector2(110f, 110f)).GameObject).ToArray();
         tile.StateSelector = state;
         tile.ContentSvg = Svg(body, "Icon", null, new Vector2(0f, -6f), new Vector2(130f, 130f));
-        tile.NameText = Text(body, "Name", 30f, new Vector2(0f, -100f), new Vector2(230f, 40f));
+        tile.NameText = Text(body, "Name", StepNameFontSize, new Vector2(0f, -102f), new Vector2(236f, 40f));
         var locked = Svg(body, "Not Open", "StepLock", new Vector2(78f, -30f), new Vector2(76f, 76f));
         tile.NotOpenSign = locked.GameObject;
         tile.NotInternetSound = Voice(VideoMenuTemplates.NotInternetVoice);
