@@ -24,11 +24,10 @@ public static class LessonMenuRows
             return;
         }
         var root = menu.Root;
-        root.LocalPosition = new Vector3(0f, root.LocalPosition.Y, root.LocalPosition.Z);
         root.SizeDelta = new Vector2(MathF.Max(root.SizeDelta.X, view), root.SizeDelta.Y);
-        float container = menu.TilesContainer?.LocalPosition.X ?? 0f;
+        // The scroll view holds the view-wide content's left edge at the view's, wherever its container stands.
         float first = tiles.Min(static t => t.RectTransform.AnchoredPosition.X);
-        float shift = (view - row) * 0.5f - container - first;
+        float shift = (view - row) * 0.5f - first;
         foreach (var tile in tiles) tile.RectTransform.AnchoredPosition += new Vector2(shift, 0f);
     }
 

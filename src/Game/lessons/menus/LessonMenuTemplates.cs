@@ -136,7 +136,7 @@ public static class LessonMenuTemplates
         var icon = Svg(page.Transform, "Title Icon", null, Vector2.Zero, new Vector2(110f, 110f));
         var iconRect = icon.RectTransform;
         iconRect.AnchorMin = iconRect.AnchorMax = new Vector2(0f, 0.5f);
-        iconRect.AnchoredPosition = new Vector2(MenuSceneBuilder.Reference.X * 0.5f - 330f, TitleY);
+        iconRect.AnchoredPosition = new Vector2(MenuSceneBuilder.Reference.X * 0.5f - 260f, TitleY);
         menu.TitleIcon = icon;
         menu.ProgressBG = Line(menu.Root, "Progress", LineColor);
         menu.ProgressFG = Line(menu.Root, "Progress Fill", LineFillColor);
