@@ -75,7 +75,8 @@ public sealed class LessonMenuRun : IDisposable
         Host.Dispose();
         _language.Dispose();
         NewUserGuideManager.DestroySingleton();
-        Application.ReachabilitySource = static () => NetworkReachability.ReachableViaLocalAreaNetwork;
+        // The progress, catalogue and remote state of this run must not reach the next one (a restart starts afresh).
+        BravikWorld.Tests.ShellData.ShellTestState.Reset();
         if (_ownsDirectory) Directory.Delete(DataDirectory, recursive: true);
     }
 }
