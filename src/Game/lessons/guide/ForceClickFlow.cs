@@ -99,6 +99,15 @@ public class ForceClickFlow : ForceClickFlowBase
         if (guide.IsLessonGuideDone) MessageCenter.Instance.TriggerEvent(MessageID.Menu_CompleteForceClick);
     }
 
+    protected override void OnTargetLost()
+    {
+        base.OnTargetLost();
+        _canUpdateTipsPosition = false;
+        _originalClickItem = _newClickItem = null;
+        _specialTapTips?.SetActive(false);
+        StopVoice();
+    }
+
     private ForceClickFlowItem? FindTarget()
     {
         int current = NewUserGuideManager.Instance.CurrentStepIndex;

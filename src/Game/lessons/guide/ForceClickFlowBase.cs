@@ -61,6 +61,25 @@ public class ForceClickFlowBase : Behaviour, IInitializable, IDispose
         _originalItem = null;
     }
 
+    /// <summary>The target went (its menu closed, its tile went back to the pool) while its copy still stood.</summary>
+    protected bool IsTargetGone()
+    {
+        if (!EngineObject.IsAlive(_originalTransform) || !_originalTransform!.GameObject.ActiveInHierarchy) return true;
+        return _originalItem is ForceClickFlowItem { MenuTile: { IsShowing: false } };
+    }
+
+    /// <summary>Takes the copy and the blocker away; the target's menu marks it again when it is shown again.</summary>
+    protected virtual void OnTargetLost()
+    {
+        if (EngineObject.IsAlive(_newItem)) EngineObject.Destroy(_newItem!.GameObject);
+        _newItem = null;
+        if (EngineObject.IsAlive(_originalItem)) EngineObject.Destroy(_originalItem!);
+        _originalItem = null;
+        _newTransform = _originalTransform = null;
+        _block?.SetActive(false);
+        _tapTips?.SetActive(false);
+    }
+
     public void OnCompleteNextForceClick()
     {
         _block?.SetActive(false);
@@ -70,6 +89,7 @@ public class ForceClickFlowBase : Behaviour, IInitializable, IDispose
     /// <summary>Keeps the copy over its target (a scrolling row moves it) and the hint on the copy.</summary>
     protected override void Update()
     {
+        if (EngineObject.IsAlive(_newItem) && IsTargetGone()) OnTargetLost();
         if (!EngineObject.IsAlive(_newTransform) || !EngineObject.IsAlive(_originalTransform)) return;
         var target = _originalTransform!.Position;
         _newTransform!.Position = new Vector3(target.X, target.Y, CopyDepth);

@@ -90,4 +90,23 @@ public sealed class LessonGuideFlowTests : IDisposable
             Assert.Null(Flow);
         }
     }
+
+    [Fact]
+    public void Backing_out_of_the_course_menu_takes_the_guide_away_until_the_course_shows_again()
+    {
+        using var run = new LessonMenuRun(_dir);
+        var page = run.OpenLessons();
+        run.Open<InteractVideoCourseMenu>(WaitForCopy(run, "the first category"));
+        WaitForCopy(run, "the first course");
+
+        run.PressBack();
+        Assert.True(run.Host.StepUntil(() => !run.Strip.SubMenuController!.IsInSubMenu, 120), "back did not close the courses");
+        Assert.True(run.Host.StepUntil(() => Flow?.CurrentCopy == null, 60), "the copy stayed over a closed menu");
+        Assert.False(Flow!.Block!.ActiveSelf, "the blocker stayed over the lesson page");
+
+        // The lesson page takes taps again; the first course is forced again when it shows.
+        var courses = run.Open<InteractVideoCourseMenu>(LessonMenuRun.CategoryTile(page, 0));
+        WaitForCopy(run, "the first course again");
+        Assert.Same(LessonMenuRun.CourseTile(courses, 0).GameObject, Flow!.CurrentTarget!.GameObject);
+    }
 }
