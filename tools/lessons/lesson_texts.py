@@ -108,3 +108,35 @@ CONTENT["EnglishAU"] = list(CONTENT["English"])
 KEYS += CONTENT_KEYS
 for _language, _values in TEXTS.items():
     _values += CONTENT[_language]
+
+# The lesson menus and the first-run guide: a category's count of courses or videos, its learned courses, and the
+# guide's words beside the mascot, in the order of MENU_KEYS.
+MENU_KEYS = ["共{0}集", "已学习: {0}/{1} 课", "IV_Guide_TapHere"]
+
+MENU = {
+    "English": ["{0} lessons", "Learned: {0}/{1}", "Tap here and let's go to class!"],
+    "ChineseSimplified": ["共{0}集", "已学习: {0}/{1} 课", "点一点这里，一起去上课吧！"],
+    "ChineseTraditional": ["共{0}集", "已學習: {0}/{1} 課", "點一點這裡，一起去上課吧！"],
+    "German": ["{0} Lektionen", "Gelernt: {0}/{1}", "Tippe hier, auf geht's zum Unterricht!"],
+    "French": ["{0} leçons", "Appris : {0}/{1}", "Touche ici et allons en classe !"],
+    "Spanish": ["{0} lecciones", "Aprendido: {0}/{1}", "¡Toca aquí y vamos a clase!"],
+    "Italian": ["{0} lezioni", "Imparato: {0}/{1}", "Tocca qui e andiamo a lezione!"],
+    "Portuguese": ["{0} lições", "Aprendido: {0}/{1}", "Toca aqui e vamos para a aula!"],
+    "Dutch": ["{0} lessen", "Geleerd: {0}/{1}", "Tik hier en we gaan naar de les!"],
+    "Danish": ["{0} lektioner", "Lært: {0}/{1}", "Tryk her, så går vi til time!"],
+    "Norwegian": ["{0} leksjoner", "Lært: {0}/{1}", "Trykk her, så går vi til timen!"],
+    "Swedish": ["{0} lektioner", "Lärt: {0}/{1}", "Tryck här så går vi till lektionen!"],
+    "Finnish": ["{0} oppituntia", "Opittu: {0}/{1}", "Napauta tästä, mennään tunnille!"],
+    "Polish": ["{0} lekcji", "Nauczone: {0}/{1}", "Dotknij tutaj i chodźmy na lekcję!"],
+    "Russian": ["{0} уроков", "Изучено: {0}/{1}", "Нажми сюда, и пойдём на урок!"],
+    "Turkish": ["{0} ders", "Öğrenilen: {0}/{1}", "Buraya dokun, derse gidelim!"],
+    "Indonesian": ["{0} pelajaran", "Dipelajari: {0}/{1}", "Ketuk di sini, ayo ke kelas!"],
+    "Japanese": ["ぜんぶで{0}かい", "がくしゅう: {0}/{1}", "ここをタッチして、じゅぎょうにいこう！"],
+    "Korean": ["총 {0}개 수업", "학습: {0}/{1}", "여기를 눌러서 수업하러 가요!"],
+    "Thai": ["{0} บทเรียน", "เรียนแล้ว: {0}/{1}", "แตะตรงนี้ แล้วไปเรียนกันเลย!"],
+}
+MENU["EnglishGB"] = list(MENU["English"])
+MENU["EnglishAU"] = list(MENU["English"])
+KEYS += MENU_KEYS
+for _language, _values in TEXTS.items():
+    _values += MENU[_language]

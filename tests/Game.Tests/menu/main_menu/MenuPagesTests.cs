@@ -33,6 +33,7 @@ public sealed class MenuPagesTests : IDisposable
         MenuTileDataManager.DestroySingleton();
         LanguageUtility.SetLanguage(KezBaseLanguage.English);
         LanguageUtility.CountryCode = KezBaseCountryCode.US;
+        BravikWorld.Lessons.NewUserGuideManager.DestroySingleton();
         _engine.Dispose();
     }
 
@@ -82,6 +83,8 @@ public sealed class MenuPagesTests : IDisposable
     {
         LanguageUtility.SetLanguage(language);
         LanguageUtility.CountryCode = country;
+        // A child past the lessons' first-run guide, whose forced taps would hold back every other lesson tile.
+        BravikWorld.Lessons.NewUserGuideManager.Instance.CompleteLessonStep(BravikWorld.Lessons.NewUserGuideManager.LessonGuideStepCount);
         var strip = Open();
         var tabs = EngineObject.FindFirstObjectByType<MenuBarManager>()!.MenuBarTiles.Where(static t => t.GameObject.ActiveInHierarchy).ToList();
         Assert.Equal(World.CategoriesDatas.Length, tabs.Count);
@@ -127,8 +130,8 @@ public sealed class MenuPagesTests : IDisposable
         LanguageUtility.SetLanguage(KezBaseLanguage.ChineseSimplified);
         LanguageUtility.CountryCode = KezBaseCountryCode.CN;
         var strip = Open();
-        // The video page lists the catalogue's series instead (the video menus' tests).
-        foreach (var type in new[] { GameMenuCategoryType.InteractVideos, GameMenuCategoryType.OverSeaVideos, GameMenuCategoryType.ArtVideoMenu })
+        // The video page lists the catalogue's series instead (the video menus' tests), the lesson page its categories (the lesson menus' tests).
+        foreach (var type in new[] { GameMenuCategoryType.OverSeaVideos, GameMenuCategoryType.ArtVideoMenu })
         {
             strip.SwitchMenuCategory(type, true);
             _engine.Step(20);

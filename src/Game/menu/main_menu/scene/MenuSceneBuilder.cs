@@ -80,6 +80,7 @@ public static class MenuSceneBuilder
         yield return null;
         strip.MainPageTemplate = MainPage(templates.Transform);
         strip.VideoPageTemplate = GamePage<Video.VideoMenuCategory>(templates.Transform);
+        Lessons.LessonMenuTemplates.Install(templates.Transform, strip, subMenus, root);
         yield return null;
         strip.HousePageTemplate = MenuPageTemplates.HousePage(templates.Transform, MenuTilePictures.For(MinigameType.GameGetHome));
         strip.SubMenuController = subMenus;
