@@ -1,0 +1,45 @@
+using BravikWorld.Engine;
+using BravikWorld.Lessons;
+using BravikWorld.Menu;
+using BravikWorld.Tests.Minigames.Frame;
+using BravikWorld.Tests.Minigames.PuzzlesMazes;
+
+namespace BravikWorld.Tests.Lessons.Pages;
+
+/// <summary>The lesson pages in a 1280x720 window, opened through the lesson flow over the real menu.</summary>
+[Collection("Engine")]
+public sealed class LessonPagesWindowTests
+{
+    private static SubMenuController SubMenus => EngineObject.FindFirstObjectByType<MenuScrollView>()!.SubMenuController!;
+
+    private static MenuWindowSession Open()
+    {
+        var session = new MenuWindowSession();
+        InteractVideoDatabaseSingleton.Instance.LoadNow();
+        MenuSession.Open(session.Step);
+        return session;
+    }
+
+    [SkippableFact]
+    public void A_question_page_shows_its_board_and_picture_answers_and_takes_a_tap_on_the_right_one()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        using var session = Open();
+        var index = new IV_ContentIndex(0, 0, 2, 0);
+        InteractVideoUtility.StartStep(index, true);
+        Assert.True(session.StepUntil(() => SubMenus.GetCurrentMenu() is InteractVideoQAUI { CurrentQuestion.CanSelected: true }));
+        var page = (InteractVideoQAUI)SubMenus.GetCurrentMenu()!;
+        MenuSession.Tap(session.Step, page.CurrentQuestion!.Options.First(static o => o.IsCorrectOption).Button!);
+        Assert.True(session.StepUntil(() => page.CurrentQuestion?.QuestionText?.Text == "Who says moo?" && page.CurrentQuestion.CanSelected));
+        session.Step(20);
+        session.Screenshot("lesson-question-page.png");
+        MenuSession.Tap(session.Step, page.CurrentQuestion!.Options.First(static o => !o.IsCorrectOption).Button!);
+        session.Step(12);
+        session.Screenshot("lesson-question-wrong.png");
+        Assert.True(session.StepUntil(() => page.CurrentQuestion!.CanSelected));
+        MenuSession.Tap(session.Step, page.CurrentQuestion!.Options.First(static o => o.IsCorrectOption).Button!);
+        Assert.True(session.StepUntil(() => page.IsFinishQA));
+        var record = IV_RemoteDataController.Instance.GetCourseRecordData(index)!;
+        Assert.Equal((1, 1), (record.CC, record.ICC));
+    }
+}
