@@ -207,7 +207,10 @@ public sealed class InteractVideoQAUI : MenuCategoryBase
             return;
         }
         ZunInputManager.Instance?.DisableInput(RewardAnimationInputKey, _enableInputTimeoutTime);
-        var copy = EngineObject.Instantiate(_rewardTemplate, Transform);
+        // The gift's canvas covers the whole screen, so it stands at the scene's root; the page still owns it.
+        var copy = EngineObject.Instantiate(_rewardTemplate);
+        copy.Transform.Position = Vector3.Zero;
+        copy.Transform.LocalScale = Vector3.One;
         copy.SetActive(true);
         _rewardUI = copy.GetComponent<InteractVideoRewardPopup>();
         if (_rewardUI == null)

@@ -12,7 +12,11 @@ public static class LessonPageTemplates
         var pages = new Dictionary<SubMenuTypeEnum, GameObject>
         {
             [SubMenuTypeEnum.InteractVideoQA] = LessonQuestionTemplates.QuestionPage(templates, reference),
+            [SubMenuTypeEnum.InteractVideoStageReport] = LessonReportTemplates.StageReportPage(templates, reference),
         };
+        var report = LessonReportTemplates.CourseReportPage(templates, reference);
+        pages[SubMenuTypeEnum.InteractVideoReport] = report;
+        pages[SubMenuTypeEnum.InteractVideoLiteGameReport] = report;
         var rows = subMenus.SubMenuDatas.Where(row => !pages.ContainsKey(row.Category)).ToList();
         rows.AddRange(pages.Select(static p => new SubMenuController.SubMenuData { Category = p.Key, MenuTemplate = p.Value }));
         subMenus.SubMenuDatas = rows.ToArray();

@@ -29,7 +29,8 @@ public static class LessonQuestionTemplates
         var layouts = UiBuilder.CreateObject("Question Layouts", page.Transform);
         layouts.SetActive(false);
         ui.DefaultQuestionTemplates = [Question(layouts.Transform, 2), Question(layouts.Transform, 3)];
-        var gifts = UiBuilder.CreateObject("Gift Template", page.Transform);
+        var gifts = new GameObject("Gift Template");
+        gifts.Transform.SetParent(page.Transform, false);
         gifts.SetActive(false);
         ui.RewardTemplate = GiftPopup(gifts.Transform, reference);
         MenuPageTemplates.AddBackButton(page.Transform);
@@ -39,7 +40,9 @@ public static class LessonQuestionTemplates
     /// <summary>The gift popup over the house's reward pages.</summary>
     public static GameObject GiftPopup(Transform parent, Vector2 reference)
     {
-        var root = UiBuilder.CreateObject("Lesson Gift Popup", parent);
+        // A plain object, as the menu's own reward popup: its canvas places itself on the screen.
+        var root = new GameObject("Lesson Gift Popup");
+        root.Transform.SetParent(parent, false);
         var pages = RewardPopUpTemplate.Create(root.Transform, reference);
         root.AddComponent<InteractVideoRewardPopup>().RewardPopup = pages;
         return root;
