@@ -158,6 +158,7 @@ def main():
     write("interactVideo_database", {
         "SeasonOneData": categories,
         "NewInteractVideoPlan": [{"Level": 1, "Description": "Level 1", "VideoData": categories}],
+        "_parentCenterPageTemplate": {"$asset": "Lessons/Pages/IV_ParentCenterPage"},
         "_reportConfig": {"_evaluateMsgs": [{"MinCount": 0, "EvaluateMsg": "IV_Good"}],
                           "_rankRateDatas": [{"MinRace": 3, "MinRankRate": 95, "MaxRankRate": 99},
                                              {"MinRace": 0, "MinRankRate": 88, "MaxRankRate": 94}]},

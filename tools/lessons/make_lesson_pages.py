@@ -27,9 +27,14 @@ def main():
     for voice in VOICES:
         record = {"audioClips": [{"$asset": f"{FOLDER}/Sounds/vo_{voice}_{lang}"} for lang in ("en", "zh")]}
         write_text(os.path.join(ROOT, FOLDER, "Voices", voice + ".json"), json.dumps(record, indent=2) + "\n")
+    # The parent report page the lesson database names; its layout component builds the page when it opens.
+    page = {"name": "IV_ParentCenterPage", "components": [
+        {"type": "RectTransform", "fields": {"_anchorMin": [0, 0], "_anchorMax": [1, 1], "_sizeDelta": [0, 0], "_pivot": [0.5, 0.5]}},
+        {"type": "IV_ParentCenterPageLayout", "fields": {"_barHeight": 100, "_topAddonHeight": 100, "_contentHeight": 170, "_bottomPadding": 20}}]}
+    write_text(os.path.join(ROOT, FOLDER, "IV_ParentCenterPage.json"), json.dumps(page, indent=1) + "\n")
     write_text(os.path.join(ROOT, FOLDER, "README.md"),
                "The lesson pages' pictures and spoken sounds: `python3 tools/lessons/make_lesson_pages.py` (pictures in"
-               " `Pictures/`, voice records in `Voices/`); the clips in `Sounds/` by `tools/lessons/make_lesson_page_sounds.sh`.\n")
+               " `Pictures/`, voice records in `Voices/`, the parent report's template `IV_ParentCenterPage`); the clips in `Sounds/` by `tools/lessons/make_lesson_page_sounds.sh`.\n")
     print("lesson pages content written")
 
 

@@ -191,6 +191,7 @@ public sealed class InteractVideoQAUI : MenuCategoryBase
             : InteractVideoEvaluateEnum.A_Reduce);
         if (InteractVideoUtility.IsFinishedStep(index))
         {
+            Progress.RefreshParentCenterRankRate(false);
             Progress.SaveData();
             GoBack();
             return;

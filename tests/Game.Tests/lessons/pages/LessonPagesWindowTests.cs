@@ -1,4 +1,8 @@
 using BravikWorld.Engine;
+using BravikWorld.Framework;
+using BravikWorld.FrameworkUI;
+using BravikWorld.ParentCentre;
+using BravikWorld.Tests.ShellData;
 using BravikWorld.Lessons;
 using BravikWorld.Menu;
 using BravikWorld.Tests.Minigames.Frame;
@@ -83,5 +87,74 @@ public sealed class LessonPagesWindowTests
         {
             BravikWorld.Engine.Random.State = random;
         }
+    }
+
+    [SkippableFact]
+    public void The_parent_centres_lesson_report_opens_from_its_button_behind_the_gate_with_the_childs_progress()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        using var language = ShellTestState.DeviceLanguageScope("ChineseSimplified", "zh_CN");
+        using var session = new MenuWindowSession();
+        // The service publishes its button once per life; this run's parent centre gets its own.
+        InteractVideoService.DestroySingleton();
+        try
+        {
+            OpenTheReportBehindTheGate(session);
+        }
+        finally
+        {
+            InteractVideoService.DestroySingleton();
+        }
+    }
+
+    private static void OpenTheReportBehindTheGate(MenuWindowSession session)
+    {
+        KezBase.Initialize();
+        KezBase.InitializeModules();
+        session.Step(2);
+        InteractVideoDatabaseSingleton.Instance.LoadNow();
+        MenuSession.Open(session.Step);
+        var progress = IV_RemoteDataController.Instance;
+        var clock = InteractVideoClock.Now;
+        InteractVideoClock.Now = static () => DateTime.Now.AddDays(-2);
+        try
+        {
+            progress.StartStep(new IV_ContentIndex(0, 0, 0, 0));
+        }
+        finally
+        {
+            InteractVideoClock.Now = clock;
+        }
+        for (int step = 0; step < 5; step++) progress.FinishStep(new IV_ContentIndex(0, 0, step, 0));
+        progress.GetCourseDataByIndexOrAdd(new IV_ContentIndex(0, 0, 0, 0)).RecordEvaluateType(InteractVideoEvaluateEnum.A_Plus);
+        progress.RefreshParentCenterRankRate(true);
+
+        InteractVideoService.Instance.RegisterKezMyCenterButton();
+        var centre = KezMyCenter.Instance;
+        centre.LoadMyCenter();
+        centre.ShowMyCenter();
+        var ui = (KezMyCenterDefaultUI)centre.UI!;
+        Assert.True(session.StepUntil(() => ui.EntryButton!.IsInteractable, 5));
+        MenuSession.Tap(session.Step, ui.EntryButton!.Button!);
+        session.Step(40);
+        var gate = Assert.IsType<KezParentsLockChinaHard>(KezParentsLockManager.Instance!.Controller!.CurrentParentsLock);
+        var key = gate.GetComponentsInChildren<KezParentsLockChinaHardKeyPad>(includeInactive: true).First(k => k.Number == gate.Formula!.GetResult());
+        MenuSession.Tap(session.Step, key.GetComponent<Button>()!);
+        Assert.True(session.StepUntil(() => ui.Overlay!.ActiveSelf, 5), "the gate did not open the overlay");
+        session.Step(40);
+        var service = ui.SecondaryRow!.ServiceObjects.Single(s => s.ID == InteractVideoService.ServiceNameConst);
+        MenuSession.Tap(session.Step, service.ObjectTransform.GetComponentsInChildren<Graphic>().First(g => g.RaycastTarget));
+
+        Assert.True(session.StepUntil(() => EngineObject.FindFirstObjectByType<IV_ParentCenterPage>() != null, 5), "the report did not open");
+        var page = EngineObject.FindFirstObjectByType<IV_ParentCenterPage>()!;
+        MenuSession.Tap(session.Step, page.CategoryItems[0].ContentToggle!);
+        session.Step(20);
+        session.Screenshot("lesson-parent-report.png");
+        Assert.Equal("1", page.TxtLearnedPointCount!.Text);
+        Assert.Equal("3", page.TxtDayCount!.Text);
+        Assert.Equal("X1", page.TxtAPlusCount!.Text);
+        Assert.Equal("1 / 2", page.CategoryItems[0].ProgressText!.Text);
+        MenuSession.Tap(session.Step, page.BtnBack!);
+        Assert.True(session.StepUntil(() => !InteractVideoService.Instance.IsShowing, 5));
     }
 }
