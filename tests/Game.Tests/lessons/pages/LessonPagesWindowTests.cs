@@ -157,4 +157,42 @@ public sealed class LessonPagesWindowTests
         MenuSession.Tap(session.Step, page.BtnBack!);
         Assert.True(session.StepUntil(() => !InteractVideoService.Instance.IsShowing, 5));
     }
+
+    [SkippableFact]
+    public void The_lesson_map_shows_its_island_path_numbered_flags_and_the_mascot_on_the_flag_it_reached()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        using var session = new MenuWindowSession();
+        InteractVideoDatabaseSingleton.Instance.LoadNow();
+        var canvas = UiBuilder.CreateCanvas("Map Canvas", LessonMapTemplates.Reference);
+        var holder = new GameObject("Templates");
+        holder.SetActive(false);
+        var copy = EngineObject.Instantiate(LessonMapTemplates.Map(holder.Transform), canvas.Transform);
+        copy.SetActive(true);
+        var map = copy.GetComponent<AdventureMapInteractVideo>()!;
+        int games = 0;
+        void Count() => games++;
+        BravikWorld.Core.MessageCenter.Instance.AddEventListener(BravikWorld.Core.MessageID.Common_AdventureGotoPlayables, Count);
+        try
+        {
+            for (int showing = 1; showing <= 3; showing++)
+            {
+                map.Initialize();
+                map.AppearMap();
+                session.Step(10);
+                map.ReachGoalAnimation();
+                Assert.True(session.StepUntil(() => games == showing, 10));
+            }
+            // The adventure scene dims the map while a game runs; it lights it again for the next showing.
+            map.BlackBackground!.SetActive(false);
+            map.Background!.SetActive(true);
+            session.Step(20);
+            session.Screenshot("lesson-adventure-map.png");
+            Assert.Equal(map.Paths[3].Position, map.TargetBravik!.Position);
+        }
+        finally
+        {
+            BravikWorld.Core.MessageCenter.Instance.RemoveEventListener(BravikWorld.Core.MessageID.Common_AdventureGotoPlayables, Count);
+        }
+    }
 }
