@@ -140,3 +140,68 @@ MENU["EnglishAU"] = list(MENU["English"])
 KEYS += MENU_KEYS
 for _language, _values in TEXTS.items():
     _values += MENU[_language]
+
+# The lesson pages: the question page's picture questions, then the parent report's labels.
+PAGE_KEYS = ["IV_Question_WhoSaysMoo", "IV_Question_WhoLivesInSea", "IV_Question_WhatFloats", "IV_Question_WhichTriangle",
+             "IV_Question_WhichRolls", "IV_Parent_Days", "IV_Parent_Points", "IV_Parent_Rank", "IV_Parent_NoRank"]
+
+PARENT = {
+    "English": ["Days of learning", "Study points learned", "Ahead of other children", "Finish a course to earn the first medal"],
+    "ChineseSimplified": ["学习天数", "已学知识点", "超过的小朋友", "完成一节课程，获得第一枚奖章"],
+    "ChineseTraditional": ["學習天數", "已學知識點", "超過的小朋友", "完成一節課程，獲得第一枚獎章"],
+    "German": ["Lerntage", "Gelernte Lernpunkte", "Vor anderen Kindern", "Schließe einen Kurs ab, um die erste Medaille zu bekommen"],
+    "French": ["Jours d'apprentissage", "Notions apprises", "Devant les autres enfants", "Terminez un cours pour gagner la première médaille"],
+    "Spanish": ["Días de aprendizaje", "Conceptos aprendidos", "Por delante de otros niños", "Termina un curso para ganar la primera medalla"],
+    "Italian": ["Giorni di studio", "Concetti imparati", "Davanti agli altri bambini", "Completa un corso per vincere la prima medaglia"],
+    "Portuguese": ["Dias de aprendizagem", "Conceitos aprendidos", "À frente de outras crianças", "Conclua um curso para ganhar a primeira medalha"],
+    "Dutch": ["Leerdagen", "Geleerde leerpunten", "Voor op andere kinderen", "Rond een cursus af voor de eerste medaille"],
+    "Danish": ["Dage med læring", "Lærte læringspunkter", "Foran andre børn", "Gennemfør et kursus for at få den første medalje"],
+    "Norwegian": ["Dager med læring", "Lærte læringspunkter", "Foran andre barn", "Fullfør et kurs for å få den første medaljen"],
+    "Swedish": ["Dagar av lärande", "Inlärda kunskapspunkter", "Före andra barn", "Slutför en kurs för att få den första medaljen"],
+    "Finnish": ["Oppimispäivät", "Opitut asiat", "Edellä muita lapsia", "Suorita kurssi ja saat ensimmäisen mitalin"],
+    "Polish": ["Dni nauki", "Poznane zagadnienia", "Przed innymi dziećmi", "Ukończ kurs, aby zdobyć pierwszy medal"],
+    "Russian": ["Дней учёбы", "Изучено понятий", "Впереди других детей", "Пройдите курс, чтобы получить первую медаль"],
+    "Turkish": ["Öğrenme günleri", "Öğrenilen konular", "Diğer çocuklardan önde", "İlk madalya için bir kursu tamamlayın"],
+    "Indonesian": ["Hari belajar", "Materi yang dipelajari", "Di depan anak lain", "Selesaikan satu kursus untuk meraih medali pertama"],
+    "Japanese": ["がくしゅう日数", "まなんだポイント", "ほかのこどもより上位", "コースをひとつおえて、はじめてのメダルをもらおう"],
+    "Korean": ["학습한 날", "배운 학습 포인트", "다른 친구들보다 앞선 비율", "과정을 하나 마치고 첫 메달을 받아 보세요"],
+    "Thai": ["จำนวนวันที่เรียน", "หัวข้อที่เรียนแล้ว", "นำหน้าเด็กคนอื่น", "เรียนจบหนึ่งคอร์สเพื่อรับเหรียญแรก"],
+}
+PARENT["EnglishGB"] = list(PARENT["English"])
+PARENT["EnglishAU"] = list(PARENT["English"])
+
+PAGES = {
+    "English": ["Who says moo?", "Who lives in the sea?", "Which one floats on the water?", "Which one is a triangle?",
+                "Which one rolls?"],
+    "ChineseSimplified": ["谁会哞哞叫？", "谁住在大海里？", "哪一个能浮在水面上？", "哪一个是三角形？", "哪一个会滚动？"],
+    "ChineseTraditional": ["誰會哞哞叫？", "誰住在大海裡？", "哪一個能浮在水面上？", "哪一個是三角形？", "哪一個會滾動？"],
+    "German": ["Wer macht muh?", "Wer lebt im Meer?", "Was schwimmt auf dem Wasser?", "Welches ist ein Dreieck?", "Was rollt?"],
+    "French": ["Qui fait meuh ?", "Qui vit dans la mer ?", "Lequel flotte sur l'eau ?", "Lequel est un triangle ?",
+               "Lequel roule ?"],
+    "Spanish": ["¿Quién hace muu?", "¿Quién vive en el mar?", "¿Cuál flota en el agua?", "¿Cuál es un triángulo?",
+                "¿Cuál rueda?"],
+    "Italian": ["Chi fa muu?", "Chi vive nel mare?", "Quale galleggia sull'acqua?", "Quale è un triangolo?", "Quale rotola?"],
+    "Portuguese": ["Quem faz muu?", "Quem vive no mar?", "Qual flutua na água?", "Qual é um triângulo?", "Qual rola?"],
+    "Dutch": ["Wie zegt boe?", "Wie woont er in de zee?", "Welke drijft op het water?", "Welke is een driehoek?",
+              "Welke rolt?"],
+    "Danish": ["Hvem siger muh?", "Hvem bor i havet?", "Hvilken flyder på vandet?", "Hvilken er en trekant?",
+               "Hvilken triller?"],
+    "Norwegian": ["Hvem sier mø?", "Hvem bor i havet?", "Hvilken flyter på vannet?", "Hvilken er en trekant?",
+                  "Hvilken ruller?"],
+    "Swedish": ["Vem säger mu?", "Vem bor i havet?", "Vilken flyter på vattnet?", "Vilken är en triangel?", "Vilken rullar?"],
+    "Finnish": ["Kuka sanoo ammuu?", "Kuka asuu meressä?", "Mikä kelluu vedessä?", "Mikä on kolmio?", "Mikä vierii?"],
+    "Polish": ["Kto robi muu?", "Kto mieszka w morzu?", "Co pływa po wodzie?", "Który to trójkąt?", "Co się toczy?"],
+    "Russian": ["Кто говорит «му»?", "Кто живёт в море?", "Что плавает по воде?", "Где треугольник?", "Что катится?"],
+    "Turkish": ["Kim möö der?", "Denizde kim yaşar?", "Hangisi suda yüzer?", "Hangisi üçgen?", "Hangisi yuvarlanır?"],
+    "Indonesian": ["Siapa yang bersuara moo?", "Siapa yang tinggal di laut?", "Mana yang mengapung di air?",
+                   "Mana yang segitiga?", "Mana yang menggelinding?"],
+    "Japanese": ["モーとなくのはだれ？", "うみにすんでいるのはだれ？", "みずにうくのはどれ？", "さんかくはどれ？", "ころがるのはどれ？"],
+    "Korean": ["음매 하고 우는 건 누구일까요?", "바다에 사는 건 누구일까요?", "물에 뜨는 건 어느 것일까요?", "세모는 어느 것일까요?",
+               "굴러가는 건 어느 것일까요?"],
+    "Thai": ["ใครร้องมอ", "ใครอาศัยอยู่ในทะเล", "อันไหนลอยน้ำได้", "อันไหนเป็นสามเหลี่ยม", "อันไหนกลิ้งได้"],
+}
+PAGES["EnglishGB"] = list(PAGES["English"])
+PAGES["EnglishAU"] = list(PAGES["English"])
+KEYS += PAGE_KEYS
+for _language, _values in TEXTS.items():
+    _values += PAGES[_language] + PARENT[_language]

@@ -46,6 +46,34 @@ def adventure_games():
     return refs
 
 
+# Each course's question page: a yes-or-no question, then one answered by tapping the right picture. The voices
+# are records of assets/Lessons/Pages/Voices (tools/lessons/make_lesson_pages.py); the pictures are the lesson
+# video step's (tools/lessons/make_video_step_content.py).
+PICTURE_QUESTIONS = {
+    "Farm Friends": ("IV_Question_WhoSaysMoo", "q_who_says_moo", ["Cow"], ["Pig", "Sheep"]),
+    "Sea Life": ("IV_Question_WhoLivesInSea", "q_who_lives_in_sea", ["Fish"], ["Cow"]),
+    "Floating": ("IV_Question_WhatFloats", "q_what_floats", ["Boat"], ["Stone"]),
+    "Shapes": ("IV_Question_WhichTriangle", "q_which_triangle", ["Triangle"], ["Square", "Ball"]),
+    "Science Review": ("IV_Question_WhichRolls", "q_which_rolls", ["Ball"], ["Square"]),
+}
+
+
+def voice(name):
+    return {"$asset": f"Lessons/Pages/Voices/{name}"}
+
+
+def qa_steps(title):
+    key = title.replace(" ", "")
+    spoken = "q_" + title.lower().replace(" ", "_")
+    steps = [{"_questionMsg": "IV_Question_" + key, "_introAudio": voice(spoken),
+              "_options": [{"_text": "IV_Yes", "_isCorrect": True}, {"_text": "IV_No", "_isCorrect": False}]}]
+    msg, spoken, right, wrong = PICTURE_QUESTIONS[title]
+    steps.append({"_questionMsg": msg, "_introAudio": voice(spoken),
+                  "_options": [{"_icon": {"$asset": f"Lessons/VideoStep/Pictures/{name}"}, "_text": "", "_isCorrect": name in right}
+                               for name in right + wrong]})
+    return steps
+
+
 def course(cat, number, title, game_type, game_path, questions):
     base = f"{FOLDER}/Category{cat}/Course{number}"
     steps = [
@@ -57,9 +85,7 @@ def course(cat, number, title, game_type, game_path, questions):
         (f"{base}/Step1_Game", "InteractVideoStep_Game", {
             "_name": title + " game", "_minigamePath": game_path, "_minigameType": game_type}),
         (f"{base}/Step2_QA", "InteractVideoStep_QA", {
-            "_name": title + " questions", "_needRandomPeek": False, "_randomPeekCount": 0,
-            "_steps": [{"_questionMsg": "IV_Question_" + title.replace(" ", ""),
-                        "_options": [{"_text": "IV_Yes", "_isCorrect": True}, {"_text": "IV_No", "_isCorrect": False}]}]}),
+            "_name": title + " questions", "_needRandomPeek": False, "_randomPeekCount": 0, "_steps": qa_steps(title)}),
         (f"{base}/Step3_Gift", "InteractVideoStep_Adventure", {"_name": title + " adventure", "_games": adventure_games()}),
         (f"{base}/Step4_Report", "InteractVideoStep_Report", {"_name": title + " report", "_studyPoints": ["IV_Study_" + title.replace(" ", "")]}),
     ]
@@ -78,9 +104,7 @@ def stage_course(cat, number, title, game_type, game_path, summed):
         (f"{base}/Step0_Game", "InteractVideoStep_Game", {
             "_name": title + " game", "_minigamePath": game_path, "_minigameType": game_type}),
         (f"{base}/Step1_QA", "InteractVideoStep_QA", {
-            "_name": title + " questions", "_needRandomPeek": False, "_randomPeekCount": 0,
-            "_steps": [{"_questionMsg": "IV_Question_" + title.replace(" ", ""),
-                        "_options": [{"_text": "IV_Yes", "_isCorrect": True}, {"_text": "IV_No", "_isCorrect": False}]}]}),
+            "_name": title + " questions", "_needRandomPeek": False, "_randomPeekCount": 0, "_steps": qa_steps(title)}),
         (f"{base}/Step2_Gift", "InteractVideoStep_Adventure", {"_name": title + " adventure", "_games": adventure_games()}),
         (f"{base}/Step3_StageReport", "InteractVideoStep_StageReport", {"_name": title + " report", "_courses": summed}),
     ]
@@ -134,6 +158,7 @@ def main():
     write("interactVideo_database", {
         "SeasonOneData": categories,
         "NewInteractVideoPlan": [{"Level": 1, "Description": "Level 1", "VideoData": categories}],
+        "_parentCenterPageTemplate": {"$asset": "Lessons/Pages/IV_ParentCenterPage"},
         "_reportConfig": {"_evaluateMsgs": [{"MinCount": 0, "EvaluateMsg": "IV_Good"}],
                           "_rankRateDatas": [{"MinRace": 3, "MinRankRate": 95, "MaxRankRate": 99},
                                              {"MinRace": 0, "MinRankRate": 88, "MaxRankRate": 94}]},

@@ -22,7 +22,8 @@ public sealed class LessonContentTextTests
             foreach (var step in database.Get(category)!.GetCourses().SelectMany(static c => c.Steps))
             {
                 if (step is InteractVideoStep_QA qa)
-                    keys.AddRange(qa.Steps.SelectMany(static q => q.Options.Select(static o => o.Text).Prepend(q.QuestionMsg)));
+                    // A picture answer shows no text.
+                    keys.AddRange(qa.Steps.SelectMany(static q => q.Options.Select(static o => o.Text).Where(static t => t.Length > 0).Prepend(q.QuestionMsg)));
                 if (step is InteractVideoStep_Report report) keys.AddRange(report.StudyPoints);
             }
         }

@@ -17,6 +17,7 @@ public sealed class LessonCourseRunTests
     public void A_course_plays_step_to_step_through_the_flow_and_a_new_run_reads_its_progress_back()
     {
         string saved;
+        int questions;
         using (var scene = new FrameScene())
         {
             InteractVideoDatabaseSingleton.Instance.LoadNow();
@@ -63,7 +64,8 @@ public sealed class LessonCourseRunTests
             InteractVideoUtility.StartStep(index, true);
             var qa = Assert.IsType<InteractVideoQAEntry>(opened[^1]);
             Assert.Equal(index, qa.ContentIndex);
-            IV_RemoteDataController.Instance.RecordCourseQATimes(index, qa.QAConfig!.Steps.Length);
+            questions = qa.QAConfig!.Steps.Length;
+            IV_RemoteDataController.Instance.RecordCourseQATimes(index, questions);
             Assert.False(IV_RemoteDataController.Instance.FinishStep(index));
 
             // The gift step runs the adventure with the step's own games; its end completes the course.
@@ -97,7 +99,7 @@ public sealed class LessonCourseRunTests
         var record = IV_RemoteDataController.Instance.GetCourseRecordData(Course)!;
         Assert.Equal(4, record.CI.F3);
         Assert.Equal(1, record.GTs);
-        Assert.Equal(1, record.QATs);
+        Assert.Equal(questions, record.QATs);
         Assert.NotEqual(0u, record.STS);
         Assert.True(InteractVideoUtility.IsCourseFinish(Course));
         Assert.True(InteractVideoUtility.IsFinishedStep(new IV_ContentIndex(0, 0, 4, 0)));

@@ -35,7 +35,8 @@ public sealed class LessonServiceTests
         InteractVideoService.DestroySingleton();
         int published = 0;
         KezBaseEventAggregator.GetEvent<OnSecondaryServiceInitialized>().Subscribe((_, _, _, _) => published++);
-        InteractVideoDatabaseSingleton.Instance.LoadNow();
+        // The shipped database names its report page; this one names none.
+        InteractVideoDatabaseSingleton.Instance.LoadNow("LessonFixtures/interactVideo_database");
 
         InteractVideoService.Instance.RegisterKezMyCenterButton();
         InteractVideoService.Instance.HandleOnOpenModuleButtonTapped();

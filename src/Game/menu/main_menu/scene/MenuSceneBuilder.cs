@@ -68,6 +68,7 @@ public static class MenuSceneBuilder
                 Category = t,
                 MenuTemplate = t switch { SubMenuTypeEnum.ChineseVideoCourse => seriesPage, SubMenuTypeEnum.OverseaVideoMenu => overseaVideoPage, _ => subMenuPage },
             }).ToArray();
+        Lessons.LessonPageTemplates.Register(subMenus, templates.Transform, Reference);
 
         var grass = Picture(root, "Grass", "MenuGrass", new Vector2(0f, -480f), new Vector2(1920f, 120f));
         grass.RaycastTarget = false;

@@ -17,6 +17,16 @@ public class MenuBackFlowManager : Behaviour
     public SubMenuController? SubMenuController { get => _subMenuController; set => _subMenuController = value; }
     public GameObject? HintTap { get => _hintTap; set => _hintTap = value; }
 
+    protected override void OnEnable() => MessageCenter.Instance.AddUniqueEventListener(MessageID.Menu_GoBackFlow, GoBackFlow);
+
+    protected override void OnDisable() => MessageCenter.Instance.RemoveEventListener(MessageID.Menu_GoBackFlow, GoBackFlow);
+
+    /// <summary>A page that is done asks the menu to go one page back: the top sub-menu closes.</summary>
+    public void GoBackFlow()
+    {
+        if (_subMenuController != null && _subMenuController.IsInSubMenu) GoBack();
+    }
+
     public void GoBack()
     {
         if (_subMenuController != null && _subMenuController.IsInSubMenu)
