@@ -97,6 +97,35 @@ internal sealed class ServingRig : IDisposable
         _scene.Step();
     }
 
+    /// <summary>Eats every ball, top first, waiting for each reaction to end.</summary>
+    public void EatAll(EatingIceCreamStep step)
+    {
+        Assert.True(_scene.StepUntil(() => step.Balls.Count == Balls.Count && Customer!.IsCanFeed()), _scene.Trace);
+        _scene.Step(60);
+        foreach (var ball in Balls.OrderByDescending(b => b.Transform.Position.Y).ToList())
+        {
+            int reactions = Reactions.Count;
+            DragBallToCustomer(ball);
+            Assert.True(_scene.StepUntil(() => !EngineObject.IsAlive(ball) && Reactions.Count == reactions + 1 && Customer!.IsCanFeed()), ball.Name + " was not eaten\n" + _scene.Trace);
+        }
+    }
+
+    /// <summary>Presses, drags vertically by <paramref name="dy"/> world units and lets go.</summary>
+    public void DragVertically(Vector3 from, float dy)
+    {
+        InputSimulator.MoveMouse(Screen(from));
+        _scene.Step();
+        InputSimulator.SetMouseButton(0, true);
+        _scene.Step(2);
+        for (int i = 1; i <= 20; i++)
+        {
+            InputSimulator.MoveMouse(Screen(from + new Vector3(0f, dy * i / 20f, 0f)));
+            _scene.Step();
+        }
+        InputSimulator.SetMouseButton(0, false);
+        _scene.Step();
+    }
+
     private static Vector2 Screen(Vector3 world)
     {
         var screen = Camera.Main!.WorldToScreenPoint(world);
