@@ -313,7 +313,46 @@ def collection_templates():
     dump(os.path.join(COLLECTION_DIR, root + ".json"), page)
 
 
+# ---------------------------------------------------------------- add-on items
+ADDONS = ["WaferStick", "Umbrella", "Candle", "Flag", "Crown", "Lollipop"]
+ADDON_DIR = os.path.join("assets", "IceCream", "Addons")
+
+
+def addon_templates():
+    write("NewSign", svg(120, 120, f'<path d="M60 6 L74 40 L112 42 L82 66 L92 104 L60 82 L28 104 L38 66 L8 42 L46 40 Z" fill="#FFD23F" {stroke(6)}/>'
+                         f'<circle cx="60" cy="58" r="12" fill="{WHITE}"/>', "the new-item star on a newly earned add-on (sun, Ink)"))
+    dump(os.path.join(ADDON_DIR, "NewSign.json"), {"name": "NewSign", "transform": {"position": [0.5, 0.5, 0], "scale": [0.6, 0.6, 1]},
+                                                   "children": [svg_node("Picture", "NewSign", (0, 0), 26)]})
+    for name in ADDONS:
+        # The picture stands on the item's point; the small box at its foot is what touches a ball.
+        template = {"name": name, "components": [
+            {"type": "Rigidbody2D"},
+            {"type": "BoxCollider2D", "fields": {"_size": [0.5, 0.5], "_offset": [0, -0.45]}},
+            {"type": "Wexa2AddonItem", "fields": {"_rigidbody2D": name + ":Rigidbody2D", "_collider": name + ":BoxCollider2D",
+                                                   "_newSignTemplate": asset("IceCream/Addons/NewSign", "Template"),
+                                                   "_dragOffset": [0, 0.4, 0], "_dragOffsetDuration": 0.2, "_appearScale": 0.7, "_landingScale": 1.0}}],
+            "children": [{"name": "Picture", "transform": {"position": [0, 0.2, 0]}, "components": [
+                {"type": "SvgRenderer", "fields": {"_picture": asset("IceCream/Pictures/Addons/" + name, "SvgPicture"), "_sortingOrder": 25}}]}]}
+        dump(os.path.join(ADDON_DIR, name + ".json"), template)
+
+
+def readmes():
+    made = "Made with `python3 tools/icecream/make_serving_content.py`; edit the script, not the files.\n"
+    notes = {
+        os.path.join("assets", "IceCream", "Pictures", "Serving"): "Pictures of the serving steps: the ball mask and rim, the customers' bodies and face parts, stains, the coin, the new-item star and the collection page's frames. ",
+        CUSTOMER_DIR: "The customers' templates, their face animation (one reaction per base taste) and the coin. ",
+        COLLECTION_DIR: "The collection page and its item card. ",
+        ADDON_DIR: "The add-on items dropped onto the ice cream, and the new-item sign. ",
+    }
+    for folder, text in notes.items():
+        os.makedirs(folder, exist_ok=True)
+        with open(os.path.join(folder, "README.md"), "w", encoding="utf-8") as f:
+            f.write(text + made)
+
+
 def main():
+    addon_templates()
+    readmes()
     collection_pictures()
     collection_templates()
     ball_pictures()
