@@ -234,7 +234,127 @@ def coin():
                                                   "children": [svg_node("Picture", "Coin", (0, 0), 6)]})
 
 
+# ---------------------------------------------------------------- collection page
+COLLECTION_DIR = os.path.join("assets", "IceCream", "Collection")
+PANEL = "#FFF7E6"        # Cream
+PANEL_SHADE = "#F1DDB8"  # CreamShade
+SECTION_COLOURS = ["#F28C28", "#FF8FA3", "#8E6BD6", "#3FA34D", "#5BC0EB"]  # Tangerine, Blush, Grape, Leaf, Sky
+ITEM_SPAN = 1.7
+COLUMNS = 6
+FRAME_WIDTH = 1080
+TOP_SPAN, BOTTOM_SPAN = 0.9, 0.3
+SECTIONS = ["Cones", "Flavours", "Addons", "Garnishes", "Patterns"]
+
+
+def collection_pictures():
+    w = FRAME_WIDTH
+    for i, colour in enumerate(SECTION_COLOURS):
+        # The top carries the section's coloured band with an icon-like badge; the middle stretches; the bottom closes.
+        top = (f'<path d="M4 100 L4 40 Q4 4 40 4 L{w - 40} 4 Q{w - 4} 4 {w - 4} 40 L{w - 4} 100" fill="{PANEL}" {stroke(8)}/>'
+               f'<path d="M12 70 L12 42 Q12 12 42 12 L{w - 42} 12 Q{w - 12} 12 {w - 12} 42 L{w - 12} 70 Z" fill="{colour}"/>'
+               f'<circle cx="60" cy="44" r="18" fill="{WHITE}" fill-opacity="0.6"/><rect x="4" y="96" width="{w - 8}" height="8" fill="{PANEL}"/>')
+        write(f"CollectionTop{i}", svg(w, 104, top, f"top of collection section {i} ({colour}, Cream, Ink)"))
+    # The middle and the bottom are drawn in the lower half of their pictures, so each hangs from its node:
+    # the middle stretches downwards only and the bottom starts where the middle ends.
+    write("CollectionMiddle", svg(w, 200, f'<rect x="0" y="100" width="{w}" height="100" fill="{INK}"/><rect x="8" y="100" width="{w - 16}" height="100" fill="{PANEL}"/>',
+                                  "stretching middle of a collection section, hanging below its centre (Cream, Ink)"))
+    write("CollectionBottom", svg(w, 80, f'<path d="M4 40 L4 44 Q4 76 36 76 L{w - 36} 76 Q{w - 4} 76 {w - 4} 44 L{w - 4} 40" fill="{PANEL}" {stroke(8)}/>'
+                                  f'<rect x="8" y="40" width="{w - 16}" height="6" fill="{PANEL}"/>', "bottom of a collection section, hanging below its centre (Cream, Ink)"))
+    write("CollectionSlot", svg(150, 150, f'<rect x="10" y="14" width="130" height="130" rx="26" fill="{INK}" fill-opacity="0.15"/>'
+                                f'<rect x="6" y="6" width="130" height="130" rx="26" fill="{WHITE}" {stroke(6)}/><path d="M24 30 Q30 20 44 20" fill="none" stroke="{PANEL_SHADE}" stroke-width="8" stroke-linecap="round"/>',
+                                "a card an item of the collection sits on (CreamLight, CreamShade, Ink)"))
+    write("CollectionBack", svg(160, 160, f'<ellipse cx="80" cy="150" rx="50" ry="7" fill="{INK}" fill-opacity="0.2"/><circle cx="80" cy="76" r="66" fill="#E4572E" {stroke(8)}/>'
+                                f'<path d="M98 40 L58 76 L98 112" fill="none" stroke="{WHITE}" stroke-width="18" stroke-linecap="round" stroke-linejoin="round"/>',
+                                "the collection page's back button (Berry, CreamLight, Ink)"))
+    write("CollectionBackdrop", svg(1920, 1080, f'<rect width="1920" height="1080" fill="{INK}" fill-opacity="0.82"/>', "dim backdrop behind the collection (Ink)"))
+
+
+def collection_templates():
+    pictures = "IceCream/Pictures/Serving/"
+    item = {"name": "CollectionItem", "components": [{"type": "Wexa2_CollectionItem", "fields": {"_icon": "CollectionItem/Icon:SvgRenderer"}}],
+            "children": [svg_node("Card", "CollectionSlot", (0, 0), 31),
+                         {"name": "Icon", "transform": {"position": [0, 0.04, 0], "scale": [0.5, 0.5, 1]},
+                          "components": [{"type": "SvgRenderer", "fields": {"_sortingOrder": 32}}]}]}
+    dump(os.path.join(COLLECTION_DIR, "CollectionItem.json"), item)
+    root = "CollectionPage"
+    left = -(COLUMNS - 1) * ITEM_SPAN / 2
+    phases = []
+    for i, name in enumerate(SECTIONS):
+        path = f"{root}/Content/{name}"
+        frame = {"type": "VariableHeightMosaicSVG", "fields": {
+            "_top": f"{path}/Top:SvgRenderer", "_middle": f"{path}/Middle:SvgRenderer", "_bottom": f"{path}/Bottom:SvgRenderer",
+            "_topSpan": TOP_SPAN, "_bottomSpan": BOTTOM_SPAN, "_originTopHeight": 1.04, "_originMiddleHeight": 1.0, "_originBottomHeight": 0.4,
+            "_hasRecordOrigin": True}}
+        phase = {"type": "Wexa2_CollectionPhase", "fields": {
+            "_variableHeight": f"{path}:VariableHeightMosaicSVG", "_itemParent": f"{path}/Items:Transform",
+            "_itemTemplate": asset("IceCream/Collection/CollectionItem", "Template"), "_itemSpan": [ITEM_SPAN, ITEM_SPAN], "_columnNum": COLUMNS}}
+        # Pieces hang from the frame's top: the top piece's centre half its height down, the middle's from 1.04.
+        children = [svg_node("Top", f"CollectionTop{i}", (0, -0.52), 29), svg_node("Middle", "CollectionMiddle", (0, -1.04), 28),
+                    svg_node("Bottom", "CollectionBottom", (0, -2.04), 29),
+                    {"name": "Items", "transform": {"position": [left, -TOP_SPAN - ITEM_SPAN / 2, 0]}}]
+        phases.append({"name": name, "components": [frame, phase], "children": children})
+    page = {
+        "name": root,
+        "components": [{"type": "Wexa2_CollectionPage", "fields": {
+            "_phases": [f"{root}/Content/{n}:Wexa2_CollectionPhase" for n in SECTIONS],
+            "_yLimit": {"start": 0, "end": 26},
+            "_dragNode": f"{root}/Content:Transform",
+            "_dragCaster": f"{root}/Backdrop:KezRaycastReceiver",
+            "_backButton": f"{root}/Back:KezRaycastReceiver"}}],
+        "children": [
+            {"name": "Backdrop", "components": [{"type": "BoxCollider2D", "fields": {"_size": [11.2, 10.8]}}, {"type": "KezRaycastReceiver"},
+                                                {"type": "SvgRenderer", "fields": {"_picture": asset(pictures + "CollectionBackdrop", "SvgPicture"), "_sortingOrder": 27}}]},
+            {"name": "Content", "transform": {"position": [0, 4.6, 0]}, "children": phases},
+            {"name": "Back", "transform": {"position": [8.2, 4.0, 0]}, "components": [
+                {"type": "BoxCollider2D", "fields": {"_size": [1.6, 1.6]}}, {"type": "KezRaycastReceiver"},
+                {"type": "SvgRenderer", "fields": {"_picture": asset(pictures + "CollectionBack", "SvgPicture"), "_sortingOrder": 40}}]},
+        ],
+    }
+    dump(os.path.join(COLLECTION_DIR, root + ".json"), page)
+
+
+# ---------------------------------------------------------------- add-on items
+ADDONS = ["WaferStick", "Umbrella", "Candle", "Flag", "Crown", "Lollipop"]
+ADDON_DIR = os.path.join("assets", "IceCream", "Addons")
+
+
+def addon_templates():
+    write("NewSign", svg(120, 120, f'<path d="M60 6 L74 40 L112 42 L82 66 L92 104 L60 82 L28 104 L38 66 L8 42 L46 40 Z" fill="#FFD23F" {stroke(6)}/>'
+                         f'<circle cx="60" cy="58" r="12" fill="{WHITE}"/>', "the new-item star on a newly earned add-on (sun, Ink)"))
+    dump(os.path.join(ADDON_DIR, "NewSign.json"), {"name": "NewSign", "transform": {"position": [0.5, 0.5, 0], "scale": [0.6, 0.6, 1]},
+                                                   "children": [svg_node("Picture", "NewSign", (0, 0), 26)]})
+    for name in ADDONS:
+        # The picture stands on the item's point; the small box at its foot is what touches a ball.
+        template = {"name": name, "components": [
+            {"type": "Rigidbody2D"},
+            {"type": "BoxCollider2D", "fields": {"_size": [0.5, 0.5], "_offset": [0, -0.45]}},
+            {"type": "Wexa2AddonItem", "fields": {"_rigidbody2D": name + ":Rigidbody2D", "_collider": name + ":BoxCollider2D",
+                                                   "_newSignTemplate": asset("IceCream/Addons/NewSign", "Template"),
+                                                   "_dragOffset": [0, 0.4, 0], "_dragOffsetDuration": 0.2, "_appearScale": 0.7, "_landingScale": 1.0}}],
+            "children": [{"name": "Picture", "transform": {"position": [0, 0.2, 0]}, "components": [
+                {"type": "SvgRenderer", "fields": {"_picture": asset("IceCream/Pictures/Addons/" + name, "SvgPicture"), "_sortingOrder": 25}}]}]}
+        dump(os.path.join(ADDON_DIR, name + ".json"), template)
+
+
+def readmes():
+    made = "Made with `python3 tools/icecream/make_serving_content.py`; edit the script, not the files.\n"
+    notes = {
+        os.path.join("assets", "IceCream", "Pictures", "Serving"): "Pictures of the serving steps: the ball mask and rim, the customers' bodies and face parts, stains, the coin, the new-item star and the collection page's frames. ",
+        CUSTOMER_DIR: "The customers' templates, their face animation (one reaction per base taste) and the coin. ",
+        COLLECTION_DIR: "The collection page and its item card. ",
+        ADDON_DIR: "The add-on items dropped onto the ice cream, and the new-item sign. ",
+    }
+    for folder, text in notes.items():
+        os.makedirs(folder, exist_ok=True)
+        with open(os.path.join(folder, "README.md"), "w", encoding="utf-8") as f:
+            f.write(text + made)
+
+
 def main():
+    addon_templates()
+    readmes()
+    collection_pictures()
+    collection_templates()
     ball_pictures()
     customer_pictures()
     coin()

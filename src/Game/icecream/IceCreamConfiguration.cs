@@ -25,6 +25,7 @@ public sealed class IceCreamConfiguration : DataAsset
     public IceCreamGarnishConfig[] _garnishConfigs = Array.Empty<IceCreamGarnishConfig>();
     public Template? _particleIngredientTemplate;
     public IceCreamAddonConfig[] _addonConfigs = Array.Empty<IceCreamAddonConfig>();
+    public IceCreamParticleConfig _particleConfig = new();
 
     private ListInTurn<Template?>? _customRolesInTurn;
     private ListInTurn<SvgPicture?>? _bucketMaskRandomList;
@@ -41,6 +42,7 @@ public sealed class IceCreamConfiguration : DataAsset
     public Template? IngredientTemplate => _ingredientTemplate;
     public Template? CollectionPage => _collectionPage;
     public Template? ParticleIngredientTemplate => _particleIngredientTemplate;
+    public IceCreamParticleConfig ParticleConfig => _particleConfig;
 
     public IReadOnlyList<IceCreamConeConfig> ConeConfigs => _coneConfigs;
     public IReadOnlyList<IceCreamBaseLayerConfig> BaseLayerConfigs => _baseLayerConfigs;

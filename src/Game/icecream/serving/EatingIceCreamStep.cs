@@ -218,6 +218,8 @@ public sealed class EatingIceCreamStep : IceCreamStepBase
     {
         UnsubscribeBall(ball);
         _balls.Remove(ball);
+        // A last ball gone after the reaction to it had already ended would otherwise leave the step waiting.
+        if (_customRole != null && _customRole.IsCanFeed()) CheckEnd();
     }
 
     private void UnsubscribeBall(IceCreamBall ball)

@@ -48,4 +48,29 @@ public sealed class EatingStepTests : IDisposable
         }
         Assert.True(scene.StepUntil(() => step.IsInFinishProcess), scene.Trace);
     }
+
+    [Theory]
+    [InlineData(IceCreamTasteType.Sweet, "ReactionSweet")]
+    [InlineData(IceCreamTasteType.Spicy, "ReactionSpicy")]
+    [InlineData(IceCreamTasteType.Sour, "ReactionSour")]
+    [InlineData(IceCreamTasteType.Bitter, "ReactionBitter")]
+    [InlineData(IceCreamTasteType.Disco, "ReactionDisco")]
+    [InlineData(IceCreamTasteType.Disgusting, "ReactionDisgusting")]
+    [InlineData(IceCreamTasteType.Strange, "ReactionStrange")]
+    public void Each_base_taste_earns_its_own_face(IceCreamTasteType taste, string reaction)
+    {
+        var step = _rig.ServeToEatingStep(ServingRig.Flavour("Lemon", taste, IceCreamTasteType.Lemon, Color.White));
+        var animator = _rig.Customer!.GetAnimator()!;
+        var states = new HashSet<string>();
+        _rig.Scene.Step(60);
+        Assert.True(_rig.Scene.StepUntil(() => step.Balls.Count == 1 && _rig.Customer.IsCanFeed()), _rig.Scene.Trace);
+        _rig.DragBallToCustomer(_rig.Balls[0]);
+        Assert.True(_rig.Scene.StepUntil(() =>
+        {
+            states.Add(animator.GetCurrentAnimatorStateInfo(0).Name);
+            return _rig.Reactions.Count == 1 && _rig.Customer.IsCanFeed();
+        }), string.Join(", ", states));
+        Assert.Contains(reaction, states);
+        Assert.Single(states, s => s.StartsWith("Reaction", StringComparison.Ordinal));
+    }
 }

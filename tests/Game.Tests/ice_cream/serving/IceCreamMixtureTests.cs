@@ -120,11 +120,13 @@ public sealed class IceCreamMixtureTests
         Assert.Equal(source.Mixture.PatternLimitPosition.Y, copy.Mixture.PatternLimitPosition.Y, 3);
         Assert.Same(source.Tiles[3].Picture, copy.Tiles[3].Picture);
 
-        var before = copy.Mixture._patternScrollRepeat.GetPosition();
-        var baseBefore = copy.Mixture._baseLayerScrollRepeat.GetPosition();
+        // From the middle of both ranges, so the step does not wrap.
+        copy.Mixture._patternScrollRepeat.SetPosition(Vector2.Zero);
+        copy.Mixture._baseLayerScrollRepeat.SetPosition(Vector2.Zero);
         copy.Mixture.AppendLayerOffset(new Vector3(0.1f, 0.05f, 9f));
-        Assert.Equal(before.X + 0.1f, copy.Mixture._patternScrollRepeat.GetPosition().X, 3);
-        Assert.Equal(baseBefore.Y + 0.05f, copy.Mixture._baseLayerScrollRepeat.GetPosition().Y, 3);
+        Assert.Equal(0.1f, copy.Mixture._patternScrollRepeat.GetPosition().X, 4);
+        Assert.Equal(0.05f, copy.Mixture._patternScrollRepeat.GetPosition().Y, 4);
+        Assert.Equal(0.05f, copy.Mixture._baseLayerScrollRepeat.GetPosition().Y, 4);
         copy.Mixture.SetFrontVisible(false);
         Assert.False(copy.Front.GameObject.ActiveSelf);
     }

@@ -21,12 +21,14 @@ internal sealed class ServingRig : IDisposable
     private readonly JobScene _scene;
     private readonly bool _sfx = SoundPlayer.SfxGameSettingsState;
 
-    public ServingRig()
+    public ServingRig(string jobPath = JobPath)
     {
         RecordingIceCreamStep.Journal.Clear();
         RecordingIceCreamStep.RestartAt.Clear();
         _scene = new JobScene(testJob: false);
-        JobScene.PointTileAt(MinigameType.JobBakery, JobPath);
+        // The rewards store outlives an engine; each test starts with nothing earned.
+        Wexa2RewardSaveData.DestroySingleton();
+        JobScene.PointTileAt(MinigameType.JobBakery, jobPath);
     }
 
     public JobScene Scene => _scene;
@@ -36,6 +38,9 @@ internal sealed class ServingRig : IDisposable
     public IceCreamRole? Customer { get; private set; }
 
     public List<IceCreamBall> Balls { get; } = new();
+
+    /// <summary>Runs with the game's configuration once the game has started, before the ice cream is served.</summary>
+    public Action<IceCreamConfiguration>? Opened { get; set; }
 
     /// <summary>Each reaction the customer showed, as its list of tastes.</summary>
     public List<List<IceCreamTasteType>> Reactions { get; } = new();
@@ -53,9 +58,13 @@ internal sealed class ServingRig : IDisposable
     }
 
     /// <summary>Builds the ice cream and the customer, hands them on under their shared ids and taps on to the eating step.</summary>
-    public EatingIceCreamStep ServeToEatingStep(params IceCreamBaseLayerConfig[] flavours)
+    public EatingIceCreamStep ServeToEatingStep(params IceCreamBaseLayerConfig[] flavours) => ServeTo<EatingIceCreamStep>(flavours);
+
+    /// <summary>Builds the ice cream and the customer, hands them on and taps on to the first serving step.</summary>
+    public T ServeTo<T>(params IceCreamBaseLayerConfig[] flavours) where T : IceCreamStepBase
     {
         var ready = Open();
+        if (Wexa.Configuration != null) Opened?.Invoke(Wexa.Configuration);
         var place = ready.Transform.Find("ConePlace")!.Position;
         var cone = MakeCone(place);
         for (int i = 0; i < flavours.Length; i++)
@@ -75,15 +84,16 @@ internal sealed class ServingRig : IDisposable
         customer.SetActive(false);
         _scene.Step(65);
         _scene.Tap(ready._bell!.Transform.Position);
-        Assert.True(_scene.StepUntil(() => Game.CurrentStep is EatingIceCreamStep && Game.LastStep == null), _scene.Trace);
-        return (EatingIceCreamStep)Game.CurrentStep!;
+        Assert.True(_scene.StepUntil(() => Game.CurrentStep is T && Game.LastStep == null), _scene.Trace);
+        return (T)Game.CurrentStep!;
     }
 
     /// <summary>Presses on the ball, drags it over to the customer's mouth and lets go.</summary>
-    public void DragBallToCustomer(IceCreamBall ball)
+    public void DragBallToCustomer(IceCreamBall ball) => Drag(ball.Transform.Position, Customer!.GetMouthPosition());
+
+    /// <summary>Presses at one point, drags to another and lets go there.</summary>
+    public void Drag(Vector3 from, Vector3 to)
     {
-        var from = ball.Transform.Position;
-        var to = Customer!.GetMouthPosition();
         InputSimulator.MoveMouse(Screen(from));
         _scene.Step();
         InputSimulator.SetMouseButton(0, true);
@@ -91,6 +101,37 @@ internal sealed class ServingRig : IDisposable
         for (int i = 1; i <= 20; i++)
         {
             InputSimulator.MoveMouse(Screen(Vector3.Lerp(from, to, i / 20f)));
+            _scene.Step();
+        }
+        // The dragged thing catches up with the finger before it is let go.
+        _scene.Step(20);
+        InputSimulator.SetMouseButton(0, false);
+        _scene.Step();
+    }
+
+    /// <summary>Eats every ball, top first, waiting for each reaction to end.</summary>
+    public void EatAll(EatingIceCreamStep step)
+    {
+        Assert.True(_scene.StepUntil(() => step.Balls.Count == Balls.Count && Customer!.IsCanFeed()), _scene.Trace);
+        _scene.Step(60);
+        foreach (var ball in Balls.OrderByDescending(b => b.Transform.Position.Y).ToList())
+        {
+            int reactions = Reactions.Count;
+            DragBallToCustomer(ball);
+            Assert.True(_scene.StepUntil(() => !EngineObject.IsAlive(ball) && Reactions.Count == reactions + 1 && Customer!.IsCanFeed()), ball.Name + " was not eaten\n" + _scene.Trace);
+        }
+    }
+
+    /// <summary>Presses, drags vertically by <paramref name="dy"/> world units and lets go.</summary>
+    public void DragVertically(Vector3 from, float dy)
+    {
+        InputSimulator.MoveMouse(Screen(from));
+        _scene.Step();
+        InputSimulator.SetMouseButton(0, true);
+        _scene.Step(2);
+        for (int i = 1; i <= 20; i++)
+        {
+            InputSimulator.MoveMouse(Screen(from + new Vector3(0f, dy * i / 20f, 0f)));
             _scene.Step();
         }
         InputSimulator.SetMouseButton(0, false);
@@ -172,6 +213,7 @@ internal sealed class ServingRig : IDisposable
         SoundPlayer.SfxGameSettingsState = _sfx;
         RecordingIceCreamStep.RestartAt.Clear();
         InputSimulator.ReleaseAll();
+        Wexa2RewardSaveData.DestroySingleton();
         _scene.Dispose();
     }
 }
