@@ -126,6 +126,7 @@ public static class GameManager
             Preferences.SetInt(ARRIVED_TO_CONNECTION_SCREEN_KEY, 1);
             Preferences.Save();
         }
+        LimitActivityManager.Instance.PauseGame = false;
         NativeUIManager.InitializeSingleton();
         TweenSettings.SetCapacity(200, 125);
         _state.Value.StreamKey = StreamKeySetting.Load();
