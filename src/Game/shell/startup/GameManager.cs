@@ -127,7 +127,7 @@ public static class GameManager
             Preferences.Save();
         }
         LimitActivityManager.Instance.PauseGame = false;
-        NativeUIManager.InitializeSingleton();
+        NativeUIManager.CreateSingleton();
         TweenSettings.SetCapacity(200, 125);
         _state.Value.StreamKey = StreamKeySetting.Load();
         BravikWorld.Video.KezStreamVideoController.SetEncryptionKey(_state.Value.StreamKey);

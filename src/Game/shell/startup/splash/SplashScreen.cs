@@ -199,7 +199,7 @@ public sealed class SplashScreen : Scene, IStepNavigatorListener
 
     private void HandleGotoMenu()
     {
-        NativeUIHelper.OpenMyCenterByGame = false;
+        NativeUIHelper.OpenMyCenterByEngine = false;
         SwitchSceneState.CrurrentSceneType = SwitchSceneStateType.Menu;
         SwitchSceneState.LastSceneType = SwitchSceneStateType.SplashScreen;
         KezMyCenter.Instance.HideMyCenterInstantly();
