@@ -37,6 +37,9 @@ public sealed class NativeUIManager : Singleton<NativeUIManager>
 
     public NativeUIMenu Menu { get; } = new();
 
+    /// <summary>The client of the shell's backend.</summary>
+    public ServerConnectManager Backend { get; } = new();
+
     /// <summary>The game's parent screens that the shell's parent centre opens.</summary>
     public NativeMyCenterHelper MyCenter { get; } = new();
 
@@ -85,9 +88,14 @@ public sealed class NativeUIManager : Singleton<NativeUIManager>
             MyCenter.DoStart();
             foreach (var (message, request) in MyCenter.Requests) Handler.MyCenterMessages[message] = request;
         }
+        // Without the shell's menus its backend has nothing to serve, so the device is not reported to it either.
+        bool shellMenus = RemoteGameStateManager.Instance.UseNativeUI;
+        if (shellMenus) Backend.Initialize();
         yield return null;
         Menu.Initialize(this);
         IsRouting = true;
+        yield return null;
+        if (shellMenus) _ = new KezBaseTask(Backend.ReceiveVideoEpisode());
     }
 
     public static void SendUserToken()
