@@ -28,6 +28,7 @@ public sealed class NativeShellBridgeTests : IDisposable
     {
         MessageCenter.Instance.RemoveEventListener(MessageID.Common_GotoNativeMenu, _onNativeMenu);
         KezBaseRuntimePlatformHelper.PlatformNameSource = static () => RuntimeBuildInformation.Platform();
+        BravikWorld.Menu.MenuShell.NativeShellPresent = false;
         EngineMsgHandler.ResetForTests();
         _state.Dispose();
     }
@@ -38,6 +39,7 @@ public sealed class NativeShellBridgeTests : IDisposable
     {
         // A Chinese Android channel; the desktop's own runtime data names an overseas one.
         KezBaseRuntimePlatformHelper.PlatformNameSource = static () => "Huawei";
+        BravikWorld.Menu.MenuShell.NativeShellPresent = true;
         RemoteGameStateManager.Instance.UseNativeUI = nativeUI;
         NativeUIManager.InitializeSingleton();
         NativeUIManager.CreateSingleton();
@@ -137,6 +139,7 @@ public sealed class NativeShellBridgeTests : IDisposable
     public void A_request_before_the_router_is_up_is_dropped()
     {
         KezBaseRuntimePlatformHelper.PlatformNameSource = static () => "Huawei";
+        BravikWorld.Menu.MenuShell.NativeShellPresent = true;
         RemoteGameStateManager.Instance.UseNativeUI = true;
         NativeUIManager.InitializeSingleton();
         NativeUIManager.CreateSingleton();

@@ -89,7 +89,7 @@ public sealed class NativeUIManager : Singleton<NativeUIManager>
             foreach (var (message, request) in MyCenter.Requests) Handler.MyCenterMessages[message] = request;
         }
         // Without the shell's menus its backend has nothing to serve, so the device is not reported to it either.
-        bool shellMenus = RemoteGameStateManager.Instance.UseNativeUI;
+        bool shellMenus = BravikWorld.Menu.MenuShell.UseNativeUI;
         if (shellMenus) Backend.Initialize();
         yield return null;
         Menu.Initialize(this);
@@ -100,20 +100,20 @@ public sealed class NativeUIManager : Singleton<NativeUIManager>
 
     public static void SendUserToken()
     {
-        if (!RemoteGameStateManager.Instance.UseNativeUI) return;
+        if (!BravikWorld.Menu.MenuShell.UseNativeUI) return;
         Instance.UserInfo.SendUserToken(_platformManager);
         _platformManager.SendTierType(TierName, NativeUIHelper.IsOversea);
     }
 
     public static void CleanUserToken()
     {
-        if (RemoteGameStateManager.Instance.UseNativeUI) Instance.UserInfo.SendUserToken(_platformManager);
+        if (BravikWorld.Menu.MenuShell.UseNativeUI) Instance.UserInfo.SendUserToken(_platformManager);
     }
 
     /// <summary>The child leaves the game's content for the shell's menus.</summary>
     public static void GotoNativeUI()
     {
-        if (!RemoteGameStateManager.Instance.UseNativeUI) return;
+        if (!BravikWorld.Menu.MenuShell.UseNativeUI) return;
         NativeUIHelper.IsInNativeMenu = true;
         MessageCenter.Instance.TriggerEvent(MessageID.Common_GotoNativeMenu);
         KezGenericPopupManager.ClosePopup(QuitGamePopupId);
@@ -138,7 +138,7 @@ public sealed class NativeUIManager : Singleton<NativeUIManager>
     /// <summary>Study records of the shell are not part of this build; nothing is sent without the native UI.</summary>
     public static void SendGameDataToService(string categoryId, string sectionId, int chapterIndex, bool finished, bool isMinigame)
     {
-        if (string.IsNullOrEmpty(categoryId) || !RemoteGameStateManager.Instance.UseNativeUI) return;
+        if (string.IsNullOrEmpty(categoryId) || !BravikWorld.Menu.MenuShell.UseNativeUI) return;
         KezLogger.Log("NativeUIManager", "Study record of " + categoryId + " is kept by the shell's backend, which this build does not reach.");
     }
 

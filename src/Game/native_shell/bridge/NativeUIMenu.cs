@@ -120,7 +120,7 @@ public sealed class NativeUIMenu
     public void GotoNativeUI(NativeUserInfo userInfo)
     {
         _inHouse = false;
-        if (!RemoteGameStateManager.Instance.UseNativeUI) return;
+        if (!BravikWorld.Menu.MenuShell.UseNativeUI) return;
         if (_houseSoundId >= 0)
         {
             SoundManagerGame.StopSfx(_houseSoundId, 0f);

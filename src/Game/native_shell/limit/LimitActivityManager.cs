@@ -159,7 +159,7 @@ public sealed class LimitActivityManager : Singleton<LimitActivityManager>, ISer
         if (!_openedFromMyCenter) return;
         _openedFromMyCenter = false;
         KezBaseEventAggregator.GetEvent<OnServiceClosed>().Publish(ServiceName);
-        if (RemoteGameStateManager.Instance.UseNativeUI) KezMyCenter.Instance.CloseMyCenter();
+        if (BravikWorld.Menu.MenuShell.UseNativeUI) KezMyCenter.Instance.CloseMyCenter();
     }
 
     /// <summary>The settings page closed on this limit: a different one restarts the count.</summary>

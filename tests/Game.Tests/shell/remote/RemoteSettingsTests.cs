@@ -114,7 +114,7 @@ public sealed class RemoteSettingsTests
     {
         using var state = new ShellTestState();
         Preferences.SetInt(QAHelper.UseQAValueKey, 1);
-        Preferences.SetInt(QAHelper.ABTestKeyPrefix + QATestType.NativeUI, 0);
+        QAHelper.SetABTestValue(ABTestType.NativeUI, 0);
         int told = 0;
         RemoteGameStateManager.Instance.UpdateGameStateEvent += () => told++;
 
