@@ -691,6 +691,14 @@ KEYS += colour_world_texts.KEYS
 for _language, _values in T.items():
     _values += colour_world_texts.TEXTS.get(_language, colour_world_texts.TEXTS["English"])
 
+# The daily play-time limit (tools/native_shell/play_time_texts.py).
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "native_shell"))
+import play_time_texts  # noqa: E402
+
+KEYS += play_time_texts.KEYS
+for _language, _values in T.items():
+    _values += play_time_texts.TEXTS[_language]
+
 
 def escape(text):
     return text.replace("\\", "\\\\").replace("\"", "\\\"").replace("\n", "\\n").replace("\t", "\\t")

@@ -57,6 +57,8 @@ public sealed class ShellTestState : IDisposable
         KezBaseAccountProxyManager.ResetForTests();
         RemoteConfigService.ResetForTests();
         NativeUIManager.ResetForTests();
+        LimitActivityManager.DestroySingleton();
+        LimitActivityManager.LocalNow = null!;
         NativeUIHelper.IsLogOuting = false;
         World.ResetForTests();
         LanguageUtility.BuildCountrySource = static () => KezBaseCountryCode.Unknown;

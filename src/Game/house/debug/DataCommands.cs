@@ -24,5 +24,5 @@ public class DataCommands
     }
 
     [DevConsoleCommand("------ add game time 20")]
-    public static void ToggleAdd20Time() => LimitActivityManager.AddTimeDelta = FastPlayTime;
+    public static void ToggleAdd20Time() => LimitActivityManager.Instance.AddTimeDelta = FastPlayTime;
 }

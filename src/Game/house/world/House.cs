@@ -97,7 +97,7 @@ public class House : BravikWorld.Shell.Scene, IStepNavigatorListener
 
     protected override void Update()
     {
-        if (!Input.GetKeyUp(KeyCode.Escape) || KezBase.IsOnScreen || !_houseReady) return;
+        if (!Input.GetKeyUp(KeyCode.Escape) || KezBase.IsOnScreen || !_houseReady || BravikWorld.NativeShell.LimitActivityManager.Instance.PauseGame) return;
         if (_isGoingOutFromTheHouse || _isCollectionPageOpen || _isHouseCustomizationOpen) return;
         GoToStartScene();
     }

@@ -75,7 +75,7 @@ public sealed class Jobs : BravikWorld.Shell.Scene, IStepNavigatorListener
     {
         if (Input.GetKey(KeyCode.A)) Time.TimeScale = FastTimeScale;
         else if (Input.GetKey(KeyCode.D)) Time.TimeScale = NormalTimeScale;
-        if (Input.GetKeyUp(KeyCode.Escape) && _isJobsSceneReady && !_leavingJobs && GlobalKeys.JobBackButton) GoBackToMenu();
+        if (Input.GetKeyUp(KeyCode.Escape) && !BravikWorld.NativeShell.LimitActivityManager.Instance.PauseGame && _isJobsSceneReady && !_leavingJobs && GlobalKeys.JobBackButton) GoBackToMenu();
     }
 
     public void GoBackToMenu()

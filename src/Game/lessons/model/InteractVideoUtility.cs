@@ -194,7 +194,7 @@ public static class InteractVideoUtility
 
     public static void GotoPlayable(MinigameEntry entry)
     {
-        LimitActivityManager.CanAddActivityTime = true;
+        LimitActivityManager.Instance.CanAddActivityTime = true;
         PlayablesUtility.GotoPlayable(entry);
     }
 

@@ -233,7 +233,7 @@ public sealed class IV_NextStepConfirmPopup : BetweenPlayablesTransition
         if (!_startCountdown) return;
         if (Input.GetKeyUp(KeyCode.Escape))
         {
-            if (!_nextGameAccepted) OnReject();
+            if (!_nextGameAccepted && !BravikWorld.NativeShell.LimitActivityManager.Instance.PauseGame) OnReject();
             return;
         }
         _duration += Time.DeltaTime;

@@ -70,7 +70,7 @@ public sealed class Playables : BravikWorld.Shell.Scene, IStepNavigatorListener,
 
     protected override void Update()
     {
-        if (!Input.GetKeyUp(KeyCode.Escape)) return;
+        if (!Input.GetKeyUp(KeyCode.Escape) || BravikWorld.NativeShell.LimitActivityManager.Instance.PauseGame) return;
         bool onMap = Adventure.HaveInstance && Adventure.Instance.AppearAdventureMode;
         if (onMap || (_gameReady && !_replayPopupOnScreen && !_leavingPlayables && !_cartoonOnScreen)) GoBackToMenu();
     }

@@ -40,8 +40,8 @@ public sealed class RemoteGameStateManager : Singleton<RemoteGameStateManager>
     {
         UseQAValue = QAHelper.GetUseQAValue();
         if (!UseQAValue) return;
-        UseOverseaUI = QAHelper.GetABTestValue(QATestType.OverseaUI, UseOverseaUI);
-        UseNativeUI = QAHelper.GetABTestValue(QATestType.NativeUI, UseNativeUI);
+        UseOverseaUI = QAHelper.GetABTestValue(ABTestType.OverseaUI, UseOverseaUI);
+        UseNativeUI = QAHelper.GetABTestValue(ABTestType.NativeUI, UseNativeUI);
     }
 
     public void UpdateGameStorePlanState()

@@ -126,7 +126,8 @@ public static class GameManager
             Preferences.SetInt(ARRIVED_TO_CONNECTION_SCREEN_KEY, 1);
             Preferences.Save();
         }
-        NativeUIManager.InitializeSingleton();
+        LimitActivityManager.Instance.PauseGame = false;
+        NativeUIManager.CreateSingleton();
         TweenSettings.SetCapacity(200, 125);
         _state.Value.StreamKey = StreamKeySetting.Load();
         BravikWorld.Video.KezStreamVideoController.SetEncryptionKey(_state.Value.StreamKey);

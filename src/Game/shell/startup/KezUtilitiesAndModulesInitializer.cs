@@ -92,7 +92,7 @@ public sealed class KezUtilitiesAndModulesInitializer
 
     private static void HandleOnAllServicesCanEnable()
     {
-        // The play-time limit's parent-centre button is not part of this build.
+        BravikWorld.NativeShell.LimitActivityManager.Instance.RegisterKezMyCenterButton();
         BravikWorld.Lessons.InteractVideoService.Instance.RegisterKezMyCenterButton();
     }
 

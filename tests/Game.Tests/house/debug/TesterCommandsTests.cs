@@ -38,7 +38,7 @@ public sealed class TesterCommandsTests : IDisposable
     public void Dispose()
     {
         MinigameCommands.Context.MinigameType = MinigameType.Unassigned;
-        LimitActivityManager.AddTimeDelta = 1f;
+        LimitActivityManager.Instance.AddTimeDelta = 1f;
         _scope.Dispose();
     }
 
@@ -65,7 +65,7 @@ public sealed class TesterCommandsTests : IDisposable
         Assert.All(names, n => Assert.Contains(_console.Commands, c => c.Name == n));
         Assert.Equal("Debug Minigame", _console.Commands.Single(c => c.Name == "DebugMinigame").Description);
         Assert.True(_console.Execute("ToggleAdd20Time"));
-        Assert.Equal(20f, LimitActivityManager.AddTimeDelta);
+        Assert.Equal(20f, LimitActivityManager.Instance.AddTimeDelta);
 
         TestMode(false);
         Assert.DoesNotContain(_console.Commands, c => names.Contains(c.Name));

@@ -63,13 +63,13 @@ public sealed class MenuLaunchTests : IDisposable
         foreach (var (actor, handler) in handlers) MessageCenter.Instance.AddEventListener(MessageID.Gameplay_ChangeJobOutfit, handler, actor);
         var jobs = BravikWorld.House.Database.Resource.JobDatabase!;
         jobs.Database.Add(new BravikWorld.House.Job { Type = MinigameType.JobDoctor, Outfits = { new() { ActorID = 1, ClothTexturePath = "coat" }, new() { ActorID = 0, ClothTexturePath = "cap" } } });
-        BravikWorld.NativeShell.LimitActivityManager.CanAddActivityTime = false;
+        BravikWorld.NativeShell.LimitActivityManager.Instance.CanAddActivityTime = false;
         try
         {
             MessageCenter.Instance.TriggerEvent(MessageID.Common_GotoPlayables, Entry(MinigameType.JobDoctor, StageCategory.Jobs));
             Assert.Equal(new[] { (1, "coat", 0), (0, "cap", 0) }, sent);
             Assert.Equal(MenuSceneLauncher.Jobs, Assert.Single(_switches).Scene);
-            Assert.True(BravikWorld.NativeShell.LimitActivityManager.CanAddActivityTime);
+            Assert.True(BravikWorld.NativeShell.LimitActivityManager.Instance.CanAddActivityTime);
         }
         finally
         {

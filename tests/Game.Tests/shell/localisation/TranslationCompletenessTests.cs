@@ -41,6 +41,7 @@ public sealed class TranslationCompletenessTests
         ["ColorWorld_Food_Fruit"] = ["Dutch"],
         ["ColorWorld_Animal_Penguin"] = ["Indonesian"],
         ["ColorWorld_Animal_Narwhal"] = ["Indonesian"],
+        ["LimitActivity_Minutes"] = ["French"],
     };
 
     public static TheoryData<string> GameLanguages()

@@ -45,7 +45,7 @@ public sealed class RemoteSettingsTests
     public void Offline_without_a_stored_copy_every_getter_gives_its_default()
     {
         using var state = new ShellTestState();
-        var plan = new NotificationContent { Message = "mine" };
+        var plan = new NotificationContent { Message = { new NotificationMessage { Message = "mine" } } };
 
         RemoteJsonDataManager.DownloadJson("");
 
@@ -61,11 +61,11 @@ public sealed class RemoteSettingsTests
     public void Empty_texts_give_the_callers_default_and_a_present_plan_is_used()
     {
         using var state = new ShellTestState();
-        RemoteJsonDataManager.DownloadJson("{\"VersionNumber\":1,\"CanShowAirPlayKey\":false,\"NewNotificationContent\":{\"Message\":\"hi\"}}");
+        RemoteJsonDataManager.DownloadJson("{\"VersionNumber\":1,\"CanShowAirPlayKey\":false,\"NewNotificationContent\":{\"Message\":[{\"Title\":\"t\",\"Message\":\"hi\"}]}}");
 
         Assert.Equal("fallback", RemoteJsonDataManager.GetColorWorldOpenAnimalsName("Animals", "fallback"));
         Assert.False(RemoteJsonDataManager.GetCanShowAirPlayKey("AirPlay", true));
-        Assert.Equal("hi", RemoteJsonDataManager.GetNewNotificationContentPlan(null)!.Message);
+        Assert.Equal("hi", RemoteJsonDataManager.GetNewNotificationContentPlan(null)!.Message.Single().Message);
     }
 
     [Theory]
@@ -114,7 +114,7 @@ public sealed class RemoteSettingsTests
     {
         using var state = new ShellTestState();
         Preferences.SetInt(QAHelper.UseQAValueKey, 1);
-        Preferences.SetInt(QAHelper.ABTestKeyPrefix + QATestType.NativeUI, 0);
+        QAHelper.SetABTestValue(ABTestType.NativeUI, 0);
         int told = 0;
         RemoteGameStateManager.Instance.UpdateGameStateEvent += () => told++;
 

@@ -57,7 +57,7 @@ public class MenuManager : Behaviour
         PrepareCatalogue();
         if (!MenuShell.UseNativeUI) CheckGift();
         _menuScrollView?.InitializeUI();
-        LimitActivityManager.CanAddActivityTime = false;
+        LimitActivityManager.Instance.CanAddActivityTime = false;
         _initialized = true;
     }
 
@@ -136,7 +136,7 @@ public class MenuManager : Behaviour
     public void GotoPlayables(MinigameEntry entry)
     {
         ReportEvent(entry);
-        LimitActivityManager.CanAddActivityTime = true;
+        LimitActivityManager.Instance.CanAddActivityTime = true;
         GameSession.LastCategoryEntered = (GameMenuCategoryType)entry.MenuCategory;
         if (entry.Type == MinigameType.GamePaintAndPlay)
         {

@@ -98,6 +98,7 @@ public class MainMenuCategory : MenuCategoryBase
         if (entry.MenuCategory != (int)_menucategoryType) return;
         GameSession.LastMiniGamePlayed = null;
         GameSession.LastCategoryEntered = GameMenuCategoryType.House;
+        BravikWorld.NativeShell.LimitActivityManager.Instance.CanAddActivityTime = true;
         MenuSceneLauncher.Switch(new MenuSceneRequest(MenuSceneLauncher.House, MenuSceneLauncher.LoaderInOutHasWhiteOverlay, MenuSceneLauncher.SceneKindMenu, false, true, true));
     }
 

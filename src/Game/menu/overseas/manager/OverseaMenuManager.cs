@@ -52,7 +52,7 @@ public class OverseaMenuManager : Behaviour
         CheckGift();
         AdventureDatabase.Initilized();
         if (_overseaContent != null) _menuScrollView?.InitializeUI(_overseaContent);
-        LimitActivityManager.CanAddActivityTime = false;
+        LimitActivityManager.Instance.CanAddActivityTime = false;
         _initialized = true;
     }
 
@@ -119,7 +119,7 @@ public class OverseaMenuManager : Behaviour
     /// </summary>
     public void GotoPlayables(MinigameEntry entry)
     {
-        LimitActivityManager.CanAddActivityTime = true;
+        LimitActivityManager.Instance.CanAddActivityTime = true;
         GameSession.LastCategoryEntered = (GameMenuCategoryType)entry.MenuCategory;
         GameSession.LastMathCategoryEntered = entry.MenuCategory == (int)OverseaGameMenuCategoryType.Math ? entry.SubMenuCategory : 0;
         if (entry.Type == MinigameType.GamePaintAndPlay)

@@ -60,7 +60,7 @@ public sealed class Adventure : ComponentSingleton<Adventure>
     /// <summary>Shows the map; once its appear animation has had its time, the marker celebrates and moves on.</summary>
     public void Appear()
     {
-        LimitActivityManager.CanAddActivityTime = true;
+        LimitActivityManager.Instance.CanAddActivityTime = true;
         AppearAdventureMode = true;
         _adventureMapRoot?.GameObject.SetActive(true);
         MessageCenter.Instance.AddUniqueEventListener(MessageID.Common_AdventureGotoPlayables, GotoRandomPlayables);

@@ -45,7 +45,7 @@ public sealed class StageAdventure : BravikWorld.Shell.Scene, IStepNavigatorList
 
     protected override void Update()
     {
-        if (Input.GetKeyUp(KeyCode.Escape) && _gameReady && !_replayPopupOnScreen && !_leavingPlayables) GoBackToMenu();
+        if (Input.GetKeyUp(KeyCode.Escape) && !BravikWorld.NativeShell.LimitActivityManager.Instance.PauseGame && _gameReady && !_replayPopupOnScreen && !_leavingPlayables) GoBackToMenu();
     }
 
     public void GoBackToMenu()

@@ -94,6 +94,7 @@ public sealed class SplashScreen : Scene, IStepNavigatorListener
     protected override void StartScene()
     {
         if (EngineObject.IsAlive(_remoteSettings)) _remoteSettings!.Initialize();
+        NotificationHandler.EnsureCreated().Initialize();
         if (_bgSpecialMusic == null && _bgSpecialMusicName.Length > 0) _bgSpecialMusic = Resources.Load<AudioClip>(_bgSpecialMusicName);
         if (EngineObject.IsAlive(_soundManagerGame) && _bgSpecialMusic != null)
         {
@@ -198,7 +199,7 @@ public sealed class SplashScreen : Scene, IStepNavigatorListener
 
     private void HandleGotoMenu()
     {
-        NativeUIHelper.OpenMyCenterByGame = false;
+        NativeUIHelper.OpenMyCenterByEngine = false;
         SwitchSceneState.CrurrentSceneType = SwitchSceneStateType.Menu;
         SwitchSceneState.LastSceneType = SwitchSceneStateType.SplashScreen;
         KezMyCenter.Instance.HideMyCenterInstantly();

@@ -29,6 +29,7 @@ public abstract class TVArgsHandlerBase<T> : MinigameArgsHandler where T : class
     private readonly List<KezVideoFadeable> _areaButtonFadeables = new();
     private int _savedSleepTimeout;
     private bool _wasPlayingOnPause;
+    private bool _pausedForPlayTimeLimit;
     private bool _loadingPopupShown;
     private bool _listening;
 
@@ -119,10 +120,33 @@ public abstract class TVArgsHandlerBase<T> : MinigameArgsHandler where T : class
         double length = videoPlayer.GetFullVideoLengthInSeconds;
         double position = videoPlayer.GetCurrentVideoTimeInSeconds;
         var state = videoPlayer.State;
+        if (HoldForPlayTimeLimit(state)) return;
         bool settled = state is VideoPlayerState.Playing or VideoPlayerState.Finished or VideoPlayerState.Paused;
         if (settled && _loadingPopupShown) SetLoadingPopup(false);
         else if (!settled && !_loadingPopupShown) SetLoadingPopup(true);
         DoUpdateLogic(length, position, length > 0 ? position / length : 0);
+    }
+
+    /// <summary>While the play-time popup is up the episode stands paused; it plays on once the popup goes.</summary>
+    private bool HoldForPlayTimeLimit(VideoPlayerState state)
+    {
+        bool casting = AirplayController.Existing?.AirplayEnabled == true;
+        if (LimitActivityManager.Instance.PauseGame)
+        {
+            if (state == VideoPlayerState.Playing && !casting)
+            {
+                _pausedForPlayTimeLimit = true;
+                videoPlayer!.OnPressedUIButton(VideoButtonType.Pause);
+                mediaPlayer?.Pause();
+            }
+            return true;
+        }
+        if (!_pausedForPlayTimeLimit) return false;
+        _pausedForPlayTimeLimit = false;
+        if (casting) return false;
+        videoPlayer!.OnPressedUIButton(VideoButtonType.Play);
+        mediaPlayer?.Play();
+        return false;
     }
 
     protected virtual void DoUpdateLogic(double durationSecond, double currentSecond, double percentage)

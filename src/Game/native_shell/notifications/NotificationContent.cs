@@ -1,6 +1,6 @@
 namespace BravikWorld.NativeShell;
 
-/// <summary>One planned local notification, as the remote JSON carries it.</summary>
+/// <summary>One entry of the notification contents: its audience, dates, hour intervals and texts.</summary>
 [Serializable]
 public class NotificationContent
 {
@@ -9,6 +9,6 @@ public class NotificationContent
     public int UserGroupType;
     public string StartDate = "";
     public string EndDate = "";
-    public int IntervalTime;
-    public string Message = "";
+    public List<int> IntervalTime = new();
+    public List<NotificationMessage> Message = new();
 }

@@ -1,0 +1,112 @@
+using System.Collections;
+using System.Globalization;
+using BravikWorld.Core;
+using BravikWorld.Device;
+using BravikWorld.Engine;
+using BravikWorld.Framework;
+
+namespace BravikWorld.NativeShell;
+
+/// <summary>
+/// The client of the native shell's backend: base addresses per tier and region from the settings, GET requests with
+/// an optional signature, the study-record upload and the catalogue requests.
+/// </summary>
+public sealed class ServerConnectManager
+{
+    public const string SeriesCataloguePath = "/pelvo-api/ns/wiki/list?type=ALL";
+    public const string StudyUploadPath = "/pelvo-api/s/user/study/info/upload";
+    private const string LogTag = "NativeUIManager";
+
+    private string _baseUrl = "";
+    private string _overseaBaseUrl = "";
+
+    public string BaseUrl => _baseUrl;
+
+    public string OverseaBaseUrl => _overseaBaseUrl;
+
+    public ASOManager? DeviceReporter { get; private set; }
+
+    /// <summary>The last series catalogue that came back; the shell's video lists read it.</summary>
+    public string LastSeriesCatalogue { get; private set; } = "";
+
+    /// <summary>The millisecond clock of the signatures; tests set their own.</summary>
+    public static Func<long> UtcMilliseconds { get; set; } = static () => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+
+    public void Initialize()
+    {
+        var tier = KezBaseTestMode.Instance?.TierType ?? KezBaseTestModeTierType.Production;
+        int slot = (int)tier;
+        if (slot is >= 0 and <= 2)
+        {
+            _baseUrl = NativeBackendSettings.China(slot);
+            _overseaBaseUrl = NativeBackendSettings.Oversea(slot);
+        }
+        DeviceReporter = new ASOManager();
+        DeviceReporter.Initialize(_baseUrl);
+    }
+
+    /// <summary>The overseas base while the family reads as overseas at the moment of the call, else China's.</summary>
+    public string GetUrl(string path) => (NativeUIHelper.IsOversea ? _overseaBaseUrl : _baseUrl) + path;
+
+    public static Dictionary<string, string> Headers() => new()
+    {
+        ["Content-Type"] = "application/json",
+        ["x-app-identifier"] = BundleIdentifier,
+    };
+
+    public static string BundleIdentifier
+        => EngineObject.IsAlive(KezBase.Instance) ? KezBase.Instance!.RuntimeCoreData.BuildInformationData.BundleIdentifier : "";
+
+    public KezWebRequest Receive(string pathAndQuery, Action<KezWebRequestResponseData> onDone, bool sign)
+    {
+        var headers = Headers();
+        if (sign)
+        {
+            var (signature, timestamp) = GenerateSign(pathAndQuery);
+            headers["sign"] = signature;
+            headers["timestamp"] = timestamp.ToString(CultureInfo.InvariantCulture);
+        }
+        var request = new KezWebRequest(new KezWebRequest.GetRequestConfiguration(GetUrl(pathAndQuery), headers));
+        request.OnRequestDone += onDone;
+        return request;
+    }
+
+    /// <summary>MD5 of the path, the time, the query's non-empty items in sorted order and the salt.</summary>
+    public static (string Sign, long Timestamp) GenerateSign(string pathAndQuery)
+    {
+        int question = pathAndQuery.IndexOf('?', StringComparison.Ordinal);
+        string path = question < 0 ? pathAndQuery : pathAndQuery[..question];
+        string query = question < 0 ? "" : pathAndQuery[(question + 1)..];
+        long now = UtcMilliseconds();
+        var text = new System.Text.StringBuilder(path).Append(now.ToString(CultureInfo.InvariantCulture));
+        var items = query.Split('&');
+        Array.Sort(items, StringComparer.Ordinal);
+        foreach (string item in items)
+        {
+            var parts = item.Split('=');
+            if (parts.Length < 2 || parts[1].Length == 0) continue;
+            text.Append(parts[0]).Append('=').Append(parts[1]);
+        }
+        text.Append(NativeBackendSettings.SigningSalt);
+        return (KezBaseCryptoHelper.MD5Hash(text.ToString()), now);
+    }
+
+    /// <summary>The series catalogue, once a base address is known.</summary>
+    public IEnumerator ReceiveVideoEpisode()
+    {
+        if (_baseUrl.Length == 0) yield break;
+        yield return null;
+        Receive(SeriesCataloguePath, reply =>
+        {
+            if (!reply.HasError && reply.TextData.Length > 0) LastSeriesCatalogue = reply.TextData;
+        }, false);
+    }
+
+    public void SendGameDataToService(string body)
+    {
+        var headers = Headers();
+        headers["Authorization"] = KezBaseAccountProxyManager.Instance.GetAccountToken();
+        var request = new KezWebRequest(new KezWebRequest.PostRequestConfiguration(GetUrl(StudyUploadPath), headers, body, "application/json"));
+        request.OnRequestDone += reply => KezLogger.Log(LogTag, "NativeUIManager - ResponseCode: " + reply.ResponseCode + " - TextData: " + reply.TextData);
+    }
+}

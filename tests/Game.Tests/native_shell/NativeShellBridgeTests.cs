@@ -1,0 +1,233 @@
+using BravikWorld.Core;
+using BravikWorld.Engine;
+using BravikWorld.Framework;
+using BravikWorld.NativeShell;
+using BravikWorld.Platform.AndroidShell;
+using BravikWorld.Shell;
+using BravikWorld.Testing;
+using BravikWorld.Tests.ShellData;
+
+namespace BravikWorld.Tests.NativeShell;
+
+/// <summary>Every call out to the desktop stand-in of the shell, and every message the stand-in sends in.</summary>
+[Collection("Engine")]
+public sealed class NativeShellBridgeTests : IDisposable
+{
+    private readonly ShellTestState _state = new();
+    private readonly List<int> _nativeMenus = new();
+    private readonly Action _onNativeMenu;
+
+    public NativeShellBridgeTests()
+    {
+        EngineMsgHandler.ResetForTests();
+        _onNativeMenu = () => _nativeMenus.Add(1);
+        MessageCenter.Instance.AddEventListener(MessageID.Common_GotoNativeMenu, _onNativeMenu);
+    }
+
+    public void Dispose()
+    {
+        MessageCenter.Instance.RemoveEventListener(MessageID.Common_GotoNativeMenu, _onNativeMenu);
+        KezBaseRuntimePlatformHelper.PlatformNameSource = static () => RuntimeBuildInformation.Platform();
+        BravikWorld.Menu.MenuShell.NativeShellPresent = false;
+        EngineMsgHandler.ResetForTests();
+        _state.Dispose();
+    }
+
+    private static IEnumerable<NativeShellCall> Calls(string method) => EngineMsgHandler.Calls.Where(c => c.Method == method);
+
+    private void StartBridge(bool nativeUI = true)
+    {
+        // A Chinese Android channel; the desktop's own runtime data names an overseas one.
+        KezBaseRuntimePlatformHelper.PlatformNameSource = static () => "Huawei";
+        BravikWorld.Menu.MenuShell.NativeShellPresent = true;
+        RemoteGameStateManager.Instance.UseNativeUI = nativeUI;
+        NativeUIManager.InitializeSingleton();
+        NativeUIManager.CreateSingleton();
+        Assert.True(_state.Engine.Host.StepSettledUntil(static () => NativeUIManager.Instance.IsRouting, 30));
+    }
+
+    public static TheoryData<string, string, object?[]> CallsOut() => new()
+    {
+        { "SendUserToken", "setUserToken", ["", ""] },
+        { "CleanUserToken", "setUserToken", ["", ""] },
+        { "GotoNativeUI", "showNativeUi", ["", "", ""] },
+        { "SendOpenMyCenter", "openMyCenter", [] },
+        { "SoundAndMusic", "soundAndMusic", [true, false] },
+        { "ApplicationQuit", "applicationQuit", [] },
+        { "SendLocalGameRecord", "sendLocalGameRecord", ["[]"] },
+        { "ShowAirPlayPopUp", "ShowAirPlayPopUp", [] },
+    };
+
+    private static void Run(string operation)
+    {
+        switch (operation)
+        {
+            case "SendUserToken": NativeUIManager.SendUserToken(); break;
+            case "CleanUserToken": NativeUIManager.CleanUserToken(); break;
+            case "GotoNativeUI": NativeUIManager.GotoNativeUI(); break;
+            case "SendOpenMyCenter": NativeUIManager.SendOpenMyCenter(); break;
+            case "SoundAndMusic": NativeUIManager.PlatformManager.SoundAndMusic(true, false); break;
+            case "ApplicationQuit": NativeUIManager.PlatformManager.ApplicationQuit(); break;
+            case "SendLocalGameRecord": NativeUIManager.PlatformManager.SendLocalGameRecord("[]"); break;
+            case "ShowAirPlayPopUp": NativeUIManager.PlatformManager.ShowAirPlayPopUp(); break;
+            default: throw new ArgumentException(operation);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(CallsOut))]
+    public void Each_call_reaches_the_shell_with_its_arguments_in_order(string operation, string method, object?[] arguments)
+    {
+        StartBridge();
+        EngineMsgHandler.ClearCalls();
+        Run(operation);
+        var call = Calls(method).Last();
+        Assert.Equal(arguments, call.Arguments);
+    }
+
+    [Theory]
+    [MemberData(nameof(CallsOut))]
+    public void The_overseas_build_calls_none_of_the_shell_menus(string operation, string method, object?[] arguments)
+    {
+        _ = arguments;
+        StartBridge();
+        KezBaseRuntimePlatformHelper.PlatformNameSource = static () => "Google";
+        Assert.True(RemoteGameStateManager.OverseaBuild);
+        EngineMsgHandler.ClearCalls();
+        Run(operation);
+        bool alwaysSent = method == "ShowAirPlayPopUp";
+        Assert.Equal(alwaysSent, Calls(method).Any());
+    }
+
+    [Fact]
+    public void Start_up_sends_the_channel_and_the_tier_and_the_channel_reads_back()
+    {
+        StartBridge();
+        Assert.Single(Calls("setChannel"));
+        var tier = Assert.Single(Calls("SendTierType"));
+        Assert.Equal(new object?[] { "Production", false }, tier.Arguments);
+        EngineMsgHandler.Channel = "huawei";
+        Assert.Equal("huawei", NativeUIManager.PlatformManager.GetAndroidChannel());
+    }
+
+    [Fact]
+    public void With_the_native_UI_off_a_return_to_the_shell_does_nothing()
+    {
+        StartBridge(nativeUI: false);
+        EngineMsgHandler.ClearCalls();
+        NativeUIManager.GotoNativeUI();
+        NativeUIManager.SendUserToken();
+        Assert.Empty(_nativeMenus);
+        Assert.Empty(EngineMsgHandler.Calls);
+        Assert.False(NativeUIHelper.IsInNativeMenu);
+    }
+
+    [Fact]
+    public void The_access_point_the_shell_left_goes_back_with_the_next_return_only()
+    {
+        StartBridge();
+        Assert.True(EngineMsgHandler.SendMessage(NativeUIHandler.ObjectName, "OpenEngineAccessPoint", "ColorWorld"));
+        NativeUIManager.GotoNativeUI();
+        NativeUIManager.GotoNativeUI();
+        var shown = Calls("showNativeUi").Select(static c => c.Arguments[2]).ToList();
+        Assert.Equal(new object?[] { "ColorWorld", "" }, shown);
+        Assert.Equal(2, _nativeMenus.Count);
+        Assert.True(NativeUIHelper.IsInNativeMenu);
+    }
+
+    [Fact]
+    public void A_request_before_the_router_is_up_is_dropped()
+    {
+        KezBaseRuntimePlatformHelper.PlatformNameSource = static () => "Huawei";
+        BravikWorld.Menu.MenuShell.NativeShellPresent = true;
+        RemoteGameStateManager.Instance.UseNativeUI = true;
+        NativeUIManager.InitializeSingleton();
+        NativeUIManager.CreateSingleton();
+        var launches = new List<MinigameEntry>();
+        Action<MinigameEntry> onLaunch = launches.Add;
+        MessageCenter.Instance.AddEventListener(MessageID.Common_GotoPlayables, onLaunch);
+        try
+        {
+            _state.Engine.Step(1);
+            EngineMsgHandler.SendMessage(NativeUIHandler.ObjectName, "GotoGame", "GameMemory");
+            Assert.Empty(launches);
+            Assert.True(_state.Engine.Host.StepSettledUntil(static () => NativeUIManager.Instance.IsRouting, 30));
+            EngineMsgHandler.SendMessage(NativeUIHandler.ObjectName, "GotoGame", " GameMemory @tile");
+            var launched = Assert.Single(launches);
+            Assert.Equal(MinigameType.GameMemory, launched.Type);
+        }
+        finally
+        {
+            MessageCenter.Instance.RemoveEventListener(MessageID.Common_GotoPlayables, onLaunch);
+        }
+    }
+
+    [Theory]
+    [InlineData("GotoGame", "NoSuchGame", false, "")]
+    [InlineData("GotoSubMenu", "  cat7 @x@v12", false, "cat7")]
+    [InlineData("GotoSubMenu", "cat8", false, "cat8")]
+    [InlineData("OpenTimeLock", "", true, "")]
+    public void Each_shell_message_has_its_effect(string message, string text, bool settingsOpen, string lastSubMenu)
+    {
+        StartBridge();
+        NativeUIMenu.LastOpenSubMenuId = "";
+        Assert.True(EngineMsgHandler.SendMessage(NativeUIHandler.ObjectName, message, text));
+        Assert.Equal(settingsOpen, LimitActivityManager.Instance.SettingPage != null);
+        Assert.Equal(lastSubMenu, NativeUIMenu.LastOpenSubMenuId);
+    }
+
+    [Fact]
+    public void Closing_the_play_time_settings_the_shell_opened_hands_the_parent_back_to_the_shell()
+    {
+        StartBridge();
+        EngineMsgHandler.ClearCalls();
+        EngineMsgHandler.SendMessage(NativeUIHandler.ObjectName, "OpenTimeLock", "");
+        Assert.NotNull(LimitActivityManager.Instance.SettingPage);
+        _state.Engine.Step(2);
+        Assert.Empty(_nativeMenus);
+
+        InputSimulator.PressKey(KeyCode.Escape);
+        _state.Engine.Step(1);
+        InputSimulator.ReleaseKey(KeyCode.Escape);
+        Assert.True(_state.Engine.Host.StepSettledUntil(() => _nativeMenus.Count > 0, 30));
+        Assert.Null(LimitActivityManager.Instance.SettingPage);
+        Assert.Single(Calls("showNativeUi"));
+    }
+
+    [Theory]
+    [InlineData("true", false)]
+    [InlineData("FALSE", true)]
+    [InlineData("maybe", null)]
+    public void The_shell_switches_the_music(string text, bool? muted)
+    {
+        StartBridge();
+        var seen = new List<bool>();
+        BravikWorld.InputSound.SoundPlayer.SoundPlayerHandler onMute = seen.Add;
+        BravikWorld.InputSound.SoundPlayer.onMusicMute += onMute;
+        try
+        {
+            EngineMsgHandler.SendMessage(NativeUIHandler.ObjectName, "ChangeMusicState", text);
+            if (muted == null) Assert.Empty(seen);
+            else Assert.Equal(muted.Value || !BravikWorld.InputSound.SoundPlayer.MusicGameSettingsStates, Assert.Single(seen));
+        }
+        finally
+        {
+            BravikWorld.InputSound.SoundPlayer.onMusicMute -= onMute;
+        }
+    }
+
+    [Theory]
+    [InlineData("https://x.example/a?keztoken=abc%20def@more", "abc def")]
+    [InlineData("https://x.example/a@tok", "tok")]
+    [InlineData("https://x.example/a", "")]
+    [InlineData("", "")]
+    public void The_token_is_read_from_the_referral_link(string link, string token)
+        => Assert.Equal(token, NativeUIHelper.ReadKezToken(link));
+
+    [Fact]
+    public void The_user_record_is_a_flat_object_in_the_shells_order()
+    {
+        var record = new UserData { UserToken = "t\"1", UserName = "Mia", UserId = "42", UserKezToken = "", IsEmail = true, MainUserId = "u" };
+        Assert.Equal("{\"UserToken\":\"t\\\"1\",\"UserName\":\"Mia\",\"UserId\":\"42\",\"UserKezToken\":\"\",\"IsEmail\":true,\"MainUserId\":\"u\"}", record.ToJson());
+    }
+}
