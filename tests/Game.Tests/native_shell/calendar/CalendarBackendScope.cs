@@ -15,6 +15,9 @@ public sealed class CalendarBackendScope : IDisposable
 
     public CalendarBackendScope(bool loggedIn = true, string platform = "Linux")
     {
+        // A menu opened by another test may have made the data manager against the built-in hosts.
+        CalendarActivityDataManager.DestroySingleton();
+        CalendarActivityRuntimeHelper.ResetForTests();
         Http = new HttpLayerScope();
         Directory.CreateDirectory(Path.GetDirectoryName(CalendarActivityHosts.FilePath)!);
         File.WriteAllText(CalendarActivityHosts.FilePath, "{\"China\": [\"" + Http.Backend.BaseUrl + "\"]}");

@@ -31,6 +31,9 @@ public sealed class CalendarActivityDataManager : Singleton<CalendarActivityData
     /// <summary>Raised when an entry, detail or list request ended without a readable reply.</summary>
     public Action? ActivityUnavailable { get; set; }
 
+    /// <summary>Raised when the backend accepted a check-in.</summary>
+    public Action? DayCheckedIn { get; set; }
+
     public CalendarActivityPageData? PageData { get; private set; }
 
     public CalendarActivityAddWechatData? WechatData { get; private set; }
@@ -216,6 +219,7 @@ public sealed class CalendarActivityDataManager : Singleton<CalendarActivityData
         }
         if (!TryTaskId(content, out int taskId)) return;
         CalendarActivityRuntimeHelper.CurrentRewardTaskId = taskId;
+        DayCheckedIn?.Invoke();
         var day = FindTask(taskId);
         if (day == null) return;
         switch (day.RewardData.RewardType)
@@ -283,5 +287,6 @@ public sealed class CalendarActivityDataManager : Singleton<CalendarActivityData
         DetailPageUpdate = null;
         ActivityListPageGet = null;
         ActivityUnavailable = null;
+        DayCheckedIn = null;
     }
 }
