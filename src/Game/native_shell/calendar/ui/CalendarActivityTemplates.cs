@@ -62,7 +62,7 @@ public static class CalendarActivityTemplates
 
         var header = Picture(pageObject.Transform, "Title Card", "CalendarEntry", new Vector2(0f, 462f), new Vector2(820f, 124f));
         page.TitleText = Text(header.Transform, "", 50f, Ink, new Vector2(0f, 4f), new Vector2(760f, 100f));
-        Button(pageObject.Transform, "Back Button", "CalendarBack", new Vector2(-860f, 462f), 130f).OnClick.AddListener(manager.GotoNativeMenu);
+        Button(pageObject.Transform, "Back Button", "CalendarBack", new Vector2(-690f, 462f), 130f).OnClick.AddListener(manager.GotoNativeMenu);
         page.TipsButton = Button(pageObject.Transform, "Rules Button", "CalendarRules", new Vector2(700f, 462f), 130f);
         page.ListButton = Button(pageObject.Transform, "List Button", "CalendarList", new Vector2(860f, 462f), 130f);
         page.PreviousButton = Button(pageObject.Transform, "Previous Button", "CalendarBack", new Vector2(-870f, -20f), 130f);
@@ -99,6 +99,7 @@ public static class CalendarActivityTemplates
         image.RaycastTarget = false;
         var net = remote.AddComponent<NetImageController>();
         net.Image = image;
+        remote.AddComponent<CalendarNetPictureShow>().Image = image;
         map.Background = net;
         var items = UiBuilder.CreateObject("Items", cell.Transform);
         ((RectTransform)items.Transform).Stretch();
@@ -128,6 +129,7 @@ public static class CalendarActivityTemplates
         raw.RaycastTarget = false;
         var net = picture.AddComponent<NetImageController>();
         net.Image = raw;
+        picture.AddComponent<CalendarNetPictureShow>().Image = raw;
         item.TaskImages = [net];
         item.UnlockMark = Mark(card.Transform, "Unlock Mark", "CalendarUnlock");
         item.LockMark = Mark(card.Transform, "Lock Mark", "CalendarLock");
@@ -191,7 +193,7 @@ public static class CalendarActivityTemplates
         backdrop.RaycastTarget = true;
         var header = Picture(pageObject.Transform, "Title Card", "CalendarEntry", new Vector2(0f, 462f), new Vector2(820f, 124f));
         Text(header.Transform, CalendarActivityTexts.T(CalendarActivityTexts.AllActivities), 50f, Ink, new Vector2(0f, 4f), new Vector2(760f, 100f));
-        Button(pageObject.Transform, "Back Button", "CalendarBack", new Vector2(-860f, 462f), 130f).OnClick.AddListener(manager.GotoNativeMenu);
+        Button(pageObject.Transform, "Back Button", "CalendarBack", new Vector2(-690f, 462f), 130f).OnClick.AddListener(manager.GotoNativeMenu);
 
         var list = UiBuilder.CreateObject("Entries", pageObject.Transform);
         var listRect = (RectTransform)list.Transform;
@@ -225,6 +227,7 @@ public static class CalendarActivityTemplates
         raw.RaycastTarget = false;
         var net = icon.AddComponent<NetImageController>();
         net.Image = raw;
+        icon.AddComponent<CalendarNetPictureShow>().Image = raw;
         item.Icon = net;
         Picture(card.Transform, "Calendar", "CalendarMenuButton", new Vector2(-500f, 4f), new Vector2(120f, 120f)).Transform.SetSiblingIndex(0);
         item.NameText = Text(card.Transform, "", 44f, Ink, new Vector2(-80f, 28f), new Vector2(700f, 60f), TextAnchor.MiddleLeft);
