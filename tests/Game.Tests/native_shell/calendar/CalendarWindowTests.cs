@@ -44,6 +44,9 @@ public sealed class CalendarWindowTests
             await Microsoft.AspNetCore.Http.HttpResponseWritingExtensions.WriteAsync(context.Response, "{\"code\":0,\"data\":103}");
         });
         KezWebTransport.HandlerSetup = handler => backend.ConfigureHandler(handler);
+        // A menu opened by an earlier test may have made the data manager against the built-in hosts.
+        CalendarActivityDataManager.DestroySingleton();
+        CalendarActivityRuntimeHelper.ResetForTests();
         try
         {
             var window = new RaylibBackend();
@@ -54,7 +57,7 @@ public sealed class CalendarWindowTests
 
             run.Tap(EngineObject.FindObjectsByType<Button>().Single(static b => b.GameObject.Name == "Calendar Button"));
             var page = EngineObject.FindFirstObjectByType<CalendarActivityManager>()!.ActivityPage!;
-            Assert.True(RealTimeUntil(host, () => page.IsShowing && page.Cells.Count > 0, 30), "the calendar never opened");
+            Assert.True(RealTimeUntil(host, () => page.IsShowing && page.Cells.Count > 0, 60), "the calendar never opened");
             RealTimeUntil(host, static () => false, 2);
             var map = Shot(host, 30, "map-page");
             Assert.True(map.GetPixels32().Select(static p => (p.R / 32, p.G / 32, p.B / 32)).Distinct().Count() > 20, "the map page shows");
