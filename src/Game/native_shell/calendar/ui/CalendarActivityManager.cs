@@ -17,7 +17,7 @@ namespace BravikWorld.NativeShell;
 public sealed class CalendarActivityManager : Behaviour
 {
     public const float RewardPopupDelay = 0.6f;
-    private const string Tag = "CalendarActivityManager";
+    private const string LogTag = "CalendarActivityManager";
 
     [SerializeField] private CalendarActivityPage? _activityPage;
     [SerializeField] private CalendarActivityListPage? _activityListPage;
@@ -121,7 +121,7 @@ public sealed class CalendarActivityManager : Behaviour
     {
         if (!_waitingForPage && _activityPage is not { IsShowing: true }) return;
         _waitingForPage = false;
-        KezLogger.LogWarning(Tag, "The check-in backend gave no readable answer");
+        KezLogger.LogWarning(LogTag, "The check-in backend gave no readable answer");
         FullScreenFadeAnimation.Instance?.ZoomOut(0.1f);
         UIPopupManager.Instance.ShowPopup(UIPopupManager.PopupType.GeneralPopupTips, new UIPopupParameterButton(
             CalendarActivityTexts.T(CalendarActivityTexts.Tip), CalendarActivityTexts.T(CalendarActivityTexts.Unavailable), null,
