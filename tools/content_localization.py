@@ -699,6 +699,14 @@ KEYS += play_time_texts.KEYS
 for _language, _values in T.items():
     _values += play_time_texts.TEXTS[_language]
 
+# The check-in calendar's texts (tools/calendar/calendar_texts.py); Traditional Chinese is converted below.
+sys.path.insert(0, os.path.join(os.path.dirname(__file__), "calendar"))
+import calendar_texts  # noqa: E402
+
+KEYS += calendar_texts.KEYS
+for _language, _values in T.items():
+    _values += calendar_texts.TEXTS.get(_language, calendar_texts.TEXTS["English"])
+
 
 def escape(text):
     return text.replace("\\", "\\\\").replace("\"", "\\\"").replace("\n", "\\n").replace("\t", "\\t")

@@ -352,6 +352,7 @@ public sealed class InteractVideoArgsHandler : MinigameArgsHandler
         _watchQuestionUI?.SetBGMEnable(false);
         if (_courseData != null)
             AnalHelper.Log(AnalEvent.Pelvo_BVW_WatchVideo_Complete, AnalParam.CourseName, _courseData.ShortName, AnalyticsType.All);
+        if (CalendarActivityRuntimeHelper.CurrentRewardTaskId < 1) CalendarActivityRuntimeHelper.ReportTaskFinished();
         if (!CalendarActivityRuntimeHelper.IsPlayFromActivity) NeedBackToStep();
     }
 

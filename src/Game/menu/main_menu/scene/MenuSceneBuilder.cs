@@ -25,7 +25,8 @@ public static class MenuSceneBuilder
     /// <summary>Every sub-menu type opens the same game page here; the main island's games use this one.</summary>
     public const SubMenuTypeEnum MainGamesSubMenu = SubMenuTypeEnum.ChineseVideo;
     public const string SoundDatabase = "Sounds/sound_database";
-    private static readonly string[] MenuEffects = ["Sounds/S_UI_Tap", "Sounds/S_UI_Back", "Sounds/S_UI_Pop", MenuTileTemplates.ComingSoonSound];
+    private static readonly string[] MenuEffects = ["Sounds/S_UI_Tap", "Sounds/S_UI_Back", "Sounds/S_UI_Pop", MenuTileTemplates.ComingSoonSound,
+        NativeShell.CalendarActivitySounds.CheckIn, NativeShell.CalendarActivitySounds.Prize];
     private static readonly string[] MenuMusics = [MenuStage.MenuMusic, OverseaMenuStage.FestivalMusic];
 
     /// <summary>Registers the scene under its name.</summary>
@@ -107,10 +108,14 @@ public static class MenuSceneBuilder
         controller.MenuBar = bar;
         controller.BgMusic = Resources.Load<SoundInfo>(MenuStage.MenuMusic);
         controller.BgSpecialMusic = controller.BgMusic;
+        // The check-in calendar over the menu, opened by its desk-calendar button on the grass.
+        var calendar = NativeShell.CalendarActivityTemplates.Create();
+        NativeShell.CalendarActivityTemplates.MenuButton(root, CalendarButtonCenter, calendar);
         stageObject.SetActive(true);
     }
 
     public const float BarY = 460f;
+    public static readonly Vector2 CalendarButtonCenter = new(-850f, -445f);
     public const float TabWidth = 150f;
 
     /// <summary>The menu bar along the top: one tab per island with its category's picture; the house tab counts waiting rewards.</summary>

@@ -127,6 +127,7 @@ public class MenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener, IBuild
         _menuManager?.ShowButtonWhenCameraCompleteMove();
         _menuReady = true;
         if (!string.IsNullOrEmpty(NativeUIHelper.DeepLinkResourceId)) DeepLinkGotoSubMenu();
+        EngineObject.FindFirstObjectByType<CalendarActivityManager>()?.Initialize();
         CalendarActivityRuntimeHelper.IsPlayFromActivity = false;
     }
 

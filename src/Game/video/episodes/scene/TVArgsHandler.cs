@@ -23,6 +23,7 @@ public sealed class TVArgsHandler : TVArgsHandlerBase<KezStreamVideoController>
     private readonly List<VideoAirPlayTileEntry> _entries = new();
     private bool _isAirPlay;
     private VideoArgs _currentArgs = new();
+    private bool _checkedIn;
 
     public VideoArgs CurrentArgs => _currentArgs;
 
@@ -48,6 +49,7 @@ public sealed class TVArgsHandler : TVArgsHandlerBase<KezStreamVideoController>
     public override void HandleArgs(string minigameArgs)
     {
         _currentArgs = ParseArgs(minigameArgs);
+        _checkedIn = false;
         StopListening();
         base.HandleArgs(minigameArgs);
         _airPlayController?.SetAirPlayEntryEnable(_currentArgs.VideoUrl.Contains("://"));
@@ -71,9 +73,19 @@ public sealed class TVArgsHandler : TVArgsHandlerBase<KezStreamVideoController>
         _videoAreaButton?.GameObject.SetActive(true);
     }
 
+    // A calendar task counts as done once nine tenths of it have played, once per playback.
+    protected override void DoUpdateLogic(double durationSecond, double currentSecond, double percentage)
+    {
+        if (_checkedIn || percentage < 0.9 || !CalendarActivityRuntimeHelper.IsPlayFromActivity) return;
+        _checkedIn = true;
+        CalendarActivityRuntimeHelper.ReportTaskFinished();
+    }
+
     /// <summary>Moves on to the next episode of the series, or back to the menu after the last one.</summary>
     public void FinishVideo()
     {
+        // The end checks the day in again while no check-in has been confirmed yet.
+        if (CalendarActivityRuntimeHelper.CurrentRewardTaskId < 1) CalendarActivityRuntimeHelper.ReportTaskFinished();
         int current = _entries.FindIndex(e => e.VideoUrl == _currentArgs.VideoUrl);
         var next = current >= 0 && current + 1 < _entries.Count ? _entries[current + 1] : null;
         string text = next == null ? "" : JsonRecords.ToJson(new VideoArgs
