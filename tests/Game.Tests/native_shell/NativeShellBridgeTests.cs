@@ -228,6 +228,6 @@ public sealed class NativeShellBridgeTests : IDisposable
     public void The_user_record_is_a_flat_object_in_the_shells_order()
     {
         var record = new UserData { UserToken = "t\"1", UserName = "Mia", UserId = "42", UserKezToken = "", IsEmail = true, MainUserId = "u" };
-        Assert.Equal("{\"UserToken\":\"t\\\"1\",\"UserName\":\"Mia\",\"UserId\":\"42\",\"UserKezToken\":\"\",\"IsEmail\":true,\"MainUserId\":\"u\"}", record.ToJson());
+        Assert.Equal("{\"UserToken\":\"t\\u00221\",\"UserName\":\"Mia\",\"UserId\":\"42\",\"UserKezToken\":\"\",\"IsEmail\":true,\"MainUserId\":\"u\"}", record.ToJson());
     }
 }

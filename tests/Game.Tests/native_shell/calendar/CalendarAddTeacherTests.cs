@@ -60,14 +60,16 @@ public sealed class CalendarAddTeacherTests
         run.Host.StepSettled(60, 1 / 60.0);
         CalendarMenuRun.Popup("UIPopupActivityReminder")?.GetElement<Button>("closeButton")?.OnClick.Invoke();
         run.Host.StepSettled(3);
-        int before = KezAccount.OpenRequests;
+        var opened = new List<string>();
+        var account = KezAccount.StartModule();
+        account.EventManager.OnOpenAccountModule += (point, _) => opened.Add(point);
 
         run.Tap(((CalendarActivityAddWechatItem)run.Page.Cells[0].Items[0]).Button!);
         run.Host.StepSettled(40, 1 / 60.0);
         run.Tap(run.Page.ListButton!);
         run.Host.StepSettled(5);
 
-        Assert.Equal(before + 2, KezAccount.OpenRequests);
+        Assert.Equal([CalendarActivityAddWechatHelper.AccessPoint, CalendarActivityAddWechatHelper.AccessPoint], opened);
         Assert.DoesNotContain(run.Scope.Backend.Requests, static r => r.Path == CalendarActivityServerConnect.ActivityOpenAPI);
         Assert.DoesNotContain(run.Scope.Backend.Requests, static r => r.Path == CalendarActivityServerConnect.ActivityListAPI);
     }

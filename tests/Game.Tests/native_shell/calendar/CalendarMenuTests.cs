@@ -27,6 +27,36 @@ public sealed class CalendarMenuTests
     }
 
     [Fact]
+    public void The_native_shells_message_opens_the_calendar_of_the_code_it_names()
+    {
+        BravikWorld.Platform.AndroidShell.EngineMsgHandler.ResetForTests();
+        using var run = new CalendarMenuRun();
+        try
+        {
+            run.Scope.Reply(CalendarActivityServerConnect.ActivityEntryAPI, "{\"code\":0,\"data\":{\"punchCode\":\"SPRING\"}}");
+            run.Scope.Reply(CalendarActivityServerConnect.ActivityDetailAPI, Detail);
+            // The shell's stand-in takes the menus, as the phone's shell does.
+            BravikWorld.Menu.MenuShell.NativeShellPresent = true;
+            BravikWorld.Shell.RemoteGameStateManager.Instance.UseNativeUI = true;
+            NativeUIManager.InitializeSingleton();
+            NativeUIManager.CreateSingleton();
+            // The bridge starts with the game, before the menu scene.
+            Assert.True(run.Host.StepSettledUntil(static () => NativeUIManager.Instance.IsRouting, 600));
+            run.OpenMenu();
+
+            Assert.True(BravikWorld.Platform.AndroidShell.EngineMsgHandler.SendMessage(NativeUIHandler.ObjectName, "OpenCalenderActivityPage", "SPRING"));
+            Assert.True(run.Host.StepSettledUntil(() => run.Page.IsShowing && run.Page.Cells.Count > 0, 3000), "the detail page never opened");
+            Assert.Equal("春天打卡", run.Page.TitleText!.Text);
+        }
+        finally
+        {
+            BravikWorld.Menu.MenuShell.NativeShellPresent = false;
+            NativeUIManager.DestroySingleton();
+            BravikWorld.Platform.AndroidShell.EngineMsgHandler.ResetForTests();
+        }
+    }
+
+    [Fact]
     public void A_tap_on_the_menus_calendar_opens_the_map_with_each_days_state_mark_and_the_prize_last()
     {
         using var run = Run();

@@ -45,6 +45,12 @@ public sealed class CalendarActivityManager : Behaviour
             data.ActivityUnavailable = OnActivityUnavailable;
             data.DayCheckedIn = CalendarActivitySounds.PlayCheckIn;
             KezBaseAccountProxyManager.Instance.OnUserLoginStateChanged += OnUserLoginStateChanged;
+            // The native shell opens the calendar by its messages.
+            if (NativeUIManager.HasInstance && NativeUIManager.Instance.Handler is { } handler)
+            {
+                handler.OnOpenCalenderActivityPage = OnOpenCalenderActivityPage;
+                handler.OnOpenCalenderActivityListPage = OnOpenCalenderActivityListPage;
+            }
             _initialized = true;
         }
         if (!CalendarActivityRuntimeHelper.IsPlayFromActivity) return;
@@ -66,6 +72,11 @@ public sealed class CalendarActivityManager : Behaviour
         data.DayCheckedIn = null;
         MessageCenter.Instance.RemoveEventListener(MessageID.Common_GotoNativeMenu, GotoNativeMenu);
         KezBaseAccountProxyManager.Instance.OnUserLoginStateChanged -= OnUserLoginStateChanged;
+        if (NativeUIManager.HasInstance && NativeUIManager.Instance.Handler is { } handler)
+        {
+            handler.OnOpenCalenderActivityPage = null;
+            handler.OnOpenCalenderActivityListPage = null;
+        }
         _initialized = false;
     }
 
