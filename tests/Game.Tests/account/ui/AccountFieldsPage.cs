@@ -8,6 +8,8 @@ namespace BravikWorld.Game.Tests.Account.UI;
 internal sealed class AccountFieldsPage : IDisposable
 {
     private readonly TestEngine _engine = new();
+    public Canvas Canvas => _canvas;
+
     private readonly Canvas _canvas = UiBuilder.CreateCanvas("Canvas", new Vector2(1920f, 1080f));
     private int _fields;
 
