@@ -5,53 +5,21 @@ using static BravikWorld.NativeShell.CalendarActivityState;
 namespace BravikWorld.NativeShell;
 
 /// <summary>The physical prize, last on the last map page: explained before it is earned, claimed afterwards.</summary>
-public sealed class CalendarActivityGoodsRewardItem : CalendarActivityItemBase
+public sealed class CalendarActivityGoodsRewardItem : CalendarActivityButtonItem<CalendarActivityGoodsRewardData>
 {
     public const string OpenText = CalendarActivityTexts.ExtraPrize;
     public const string GainRewardText = CalendarActivityTexts.TakeReward;
 
-    [SerializeField] private Button? _button;
-    [SerializeField] private UiText? _buttonText;
-    private CalendarActivityGoodsRewardData? _data;
-    private bool _initialized;
-
-    public Button? Button { get => _button; set => _button = value; }
-    public UiText? ButtonText { get => _buttonText; set => _buttonText = value; }
-    public CalendarActivityGoodsRewardData? Data => _data;
+    public CalendarActivityGoodsRewardData? Data => ItemData;
 
     public override ItemType ItemType => ItemType.GoodsItem;
 
-    public override void Initialize(CalendarActivityItemBaseData data)
-    {
-        _data = data as CalendarActivityGoodsRewardData;
-        if (!_initialized) _button?.OnClick.AddListener(ButtonClick);
-        _initialized = true;
-        SetText();
-    }
+    protected override string LabelKey() => ItemData?.RewardState == RewardState.Showing ? OpenText : GainRewardText;
 
-    public override void UpdateData(CalendarActivityItemBaseData data)
+    public override void ButtonClick()
     {
-        _data = data as CalendarActivityGoodsRewardData;
-        SetText();
-        GameObject.SetActive(true);
-    }
-
-    public override void Dispose()
-    {
-        _button?.OnClick.RemoveListener(ButtonClick);
-        _initialized = false;
-    }
-
-    private void SetText()
-    {
-        if (_buttonText != null)
-            _buttonText.Text = CalendarActivityTexts.T(_data?.RewardState == RewardState.Showing ? OpenText : GainRewardText);
-    }
-
-    public void ButtonClick()
-    {
-        if (_data == null) return;
-        var data = _data;
+        if (ItemData == null) return;
+        var data = ItemData;
         switch (data.RewardState)
         {
             case RewardState.Showing:
@@ -74,11 +42,11 @@ public sealed class CalendarActivityGoodsRewardItem : CalendarActivityItemBase
 
     public void OnClickRewardPopup()
     {
-        if (_data != null) CalendarActivityPrizeDelivery.Claim(_data.AwardResource, _data.TaskId, _data.AwardName);
+        if (ItemData != null) CalendarActivityPrizeDelivery.Claim(ItemData.AwardResource, ItemData.TaskId, ItemData.AwardName);
     }
 
     public void OnCheckRewardPopup()
     {
-        if (_data != null) CalendarActivityPrizeDelivery.ShowClaim(_data.AwardResource, _data.AwardName);
+        if (ItemData != null) CalendarActivityPrizeDelivery.ShowClaim(ItemData.AwardResource, ItemData.AwardName);
     }
 }
