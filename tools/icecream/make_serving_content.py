@@ -423,7 +423,7 @@ def step_templates():
                      {"name": "Visual", "children": [
                          {"name": "Frame", "transform": {"position": [0, 0.4, 0], "scale": [6.4, 6.4, 1]}, "components": [
                              {"type": "MeshFilter"}, {"type": "MeshRenderer", "fields": {"_sortingOrder": 60}}, {"type": "QuadSurface"}]},
-                         button("Keep", DONE, (3.5, -3.6, 0)), button("Back", "IceCream/Pictures/Serving/CollectionBack", (-3.5, -3.6, 0))]},
+                         button("Keep", DONE, (7.5, -3.8, 0)), button("Back", "IceCream/Pictures/Serving/CollectionBack", (-7.5, -3.8, 0))]},
                      {"name": "Sign", "children": [svg_node("Flash", "NewSign", (0, 0), 61)]}]}
     for tree in (addon, particle, eating, reward, photo):
         dump(os.path.join(SERVING_DIR, tree["name"] + ".json"), tree)
