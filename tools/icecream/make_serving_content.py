@@ -343,6 +343,7 @@ def readmes():
         CUSTOMER_DIR: "The customers' templates, their face animation (one reaction per base taste) and the coin. ",
         COLLECTION_DIR: "The collection page and its item card. ",
         ADDON_DIR: "The add-on items dropped onto the ice cream, and the new-item sign. ",
+        REWARD_DIR: "What the reward step shows for each item to earn: its collection picture. ",
         SERVING_DIR: "The serving steps (add-on, particles, eating with the photo, reward) and the particle decoration's templates. ",
     }
     for folder, text in notes.items():
@@ -352,6 +353,7 @@ def readmes():
 
 
 SERVING_DIR = os.path.join("assets", "IceCream", "Serving")
+REWARD_DIR = os.path.join("assets", "IceCream", "Rewards")
 CONFIGURATION = os.path.join("assets", "IceCream", "IceCream_Configuration.json")
 
 
@@ -454,6 +456,17 @@ def configuration():
     }
     for addon in config["_addonConfigs"]:
         addon["ItemTemplate"] = ref("IceCream/Addons/" + addon["Name"])
+    # Each item to earn shows its collection picture when the reward step hands it over.
+    for key, kind in (("_coneConfigs", "Cone"), ("_baseLayerConfigs", "Flavour"), ("_patternConfigs", "Pattern"),
+                      ("_garnishConfigs", "Garnish"), ("_addonConfigs", "Addon")):
+        for entry in config[key]:
+            if not entry.get("IsNeedUnlock"):
+                entry.pop("ShownItem", None)
+                continue
+            name = kind + entry["Name"]
+            dump(os.path.join(REWARD_DIR, name + ".json"), {"name": name, "transform": {"scale": [1.6, 1.6, 1]}, "children": [
+                {"name": "Picture", "components": [{"type": "SvgRenderer", "fields": {"_picture": entry["CollectionGotIcon"], "_sortingOrder": 40}}]}]})
+            entry["ShownItem"] = ref("IceCream/Rewards/" + name)
     dump(CONFIGURATION, config)
 
 
