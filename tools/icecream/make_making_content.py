@@ -444,7 +444,9 @@ def job(pics):
                    [button("Continue", pics["NextButton"], (0, -2, 0), 2.0, order=20)])]),
     ])
     write_template("WexaBlock", block)
-    sounds = [asset("IceCream/Sounds/" + n, "SoundInfo") for n in ("Dig", "Plop", "Squeeze")]
+    sounds = [asset("IceCream/Sounds/" + n, "SoundInfo") for n in ("Dig", "Plop", "Squeeze", "Slurp", "Crunch", "Cheer",
+                                                                         "VoiceBitter", "VoiceDisco", "VoiceDisgusting", "VoiceSour",
+                                                                         "VoiceSpicy", "VoiceStrange", "VoiceSweet")]
     write_template("MakingSounds", node("MakingSounds", [comp("GameSoundsBaseHandler", _gameSpecificSounds="MakingSounds/List:SoundList")],
                                         [node("List", [comp("SoundList", sounds=sounds)])]))
     # The catalogue's tile opens the game at Jobs/Wexa/JobWexa.
