@@ -161,6 +161,11 @@ def draw_pictures():
     body = (f'<circle cx="80" cy="80" r="72" fill="#FF9F1C" {stroke(9)}/>'  # Tangerine
             '<path d="M52 80 L104 80 M84 56 L108 80 L84 104" fill="none" stroke="#FFFFFF" stroke-width="16" stroke-linecap="round" stroke-linejoin="round"/>')
     pics["NextButton"] = write_picture("NextButton", 160, 160, body, "next button: Tangerine with a white arrow")
+    body = (f'<circle cx="80" cy="80" r="72" fill="#8E6BD6" {stroke(9)}/>'  # Grape
+            f'<path d="M34 50 Q56 40 78 52 L78 118 Q56 106 34 116 Z" fill="#FFFFFF" {stroke(6)}/>'
+            f'<path d="M126 50 Q104 40 82 52 L82 118 Q104 106 126 116 Z" fill="#FFFFFF" {stroke(6)}/>'
+            '<circle cx="56" cy="76" r="9" fill="#FF8FA3"/><circle cx="104" cy="76" r="9" fill="#FFD23F"/>')
+    pics["CollectionButton"] = write_picture("CollectionButton", 160, 160, body, "collection button: Grape with an open album")
     return pics
 
 
@@ -363,9 +368,10 @@ def make_step(pics):
         comp("MakeIceCreamStep", _cameraPosition=f"{root}/CameraPoint", _chooseConeView=f"{root}/ChooseCone:ChooseConeView",
              _tableConverter=f"{root}/Table:TableConverter", _workTable=f"{root}/Table/WorkTable:IceCreamWorkTable",
              _combineView=f"{root}/Slots:CombineIceCreamView", _dragPlane=f"{root}/DragPlane:KezPlane",
-             _customRoleParent=f"{root}/Role"),
+             _customRoleParent=f"{root}/Role", _collectionButton=f"{root}/CollectionButton:KezRaycastReceiver"),
     ], [
         camera_point(), drag_plane(), node("Role", position=(-7.0, -1.6, 0)),
+        button("CollectionButton", pics["CollectionButton"], (8.2, 4.2, 0), 1.4, order=60),
         node("ChooseCone", [comp("ChooseConeView", _coneParent=f"{root}/ConeSpot",
                                  _optionsConeParents=[f"{root}/ChooseCone/Option{i}" for i in range(3)])], options),
         node("ConeSpot", position=(5.5, 1.2, 0)),
@@ -420,23 +426,41 @@ def garnish_step(pics):
     ])
 
 
+def serving_step(name):
+    return asset("IceCream/Serving/" + name, "Template")
+
+
 def job(pics):
     block = node("WexaBlock", [
         comp("IceCreamJobBlockAdapter", _cameraPosition="WexaBlock/CameraPoint", _exitCameraSize=5.4, _wexa="WexaBlock/Game:Wexa"),
     ], [
         node("CameraPoint", position=(0, 0, -10)), node("Steps"),
         node("Game", [comp("Wexa", _configuration=asset("IceCream/IceCream_Configuration", "IceCreamConfiguration"),
-                           _steps=[template("MakeStep"), template("DressStep"), template("GarnishStep")],
+                           _steps=[template("MakeStep"), template("DressStep"), template("GarnishStep"),
+                                   serving_step("AddonStep"), serving_step("ParticleStep"), serving_step("EatingStep"),
+                                   serving_step("RewardStep")],
                            _stepParent="WexaBlock/Steps", _stepOffset=[30, 0, 0], _introScreen="WexaBlock/Game/Intro:IceCreamIntroScreen")],
              [node("Intro", [comp("IceCreamIntroScreen", _continueButton="WexaBlock/Game/Intro/Continue:KezRaycastReceiver")],
                    [button("Continue", pics["NextButton"], (0, -2, 0), 2.0, order=20)])]),
     ])
     write_template("WexaBlock", block)
-    sounds = [asset("IceCream/Sounds/" + n, "SoundInfo") for n in ("Dig", "Plop", "Squeeze")]
+    sounds = [asset("IceCream/Sounds/" + n, "SoundInfo") for n in ("Dig", "Plop", "Squeeze", "Slurp", "Crunch", "Cheer",
+                                                                         "VoiceBitter", "VoiceDisco", "VoiceDisgusting", "VoiceSour",
+                                                                         "VoiceSpicy", "VoiceStrange", "VoiceSweet")]
     write_template("MakingSounds", node("MakingSounds", [comp("GameSoundsBaseHandler", _gameSpecificSounds="MakingSounds/List:SoundList")],
                                         [node("List", [comp("SoundList", sounds=sounds)])]))
-    write_template("JobWexa", node("JobWexa", [comp("GenericJob", _jobType=37, _soundsHandler=template("MakingSounds"),
-                                                    _blocks=[template("WexaBlock")])]))
+    # The catalogue's tile opens the game at Jobs/Wexa/JobWexa.
+    job_tree = node("JobWexa", [comp("GenericJob", _jobType=37, _soundsHandler=template("MakingSounds"),
+                                     _blocks=[template("WexaBlock")]),
+                                comp("OnJobFinishGoToHouse", _delayToGoToTheHouse=3.0)])
+    jobs = os.path.join(ROOT, "..", "Jobs", "Wexa")
+    os.makedirs(jobs, exist_ok=True)
+    with open(os.path.join(jobs, "JobWexa.json"), "w") as f:
+        json.dump(job_tree, f, indent=1)
+        f.write("\n")
+    with open(os.path.join(jobs, "README.md"), "w") as f:
+        f.write("The ice-cream game's job, the one its menu tile opens. Made with `python3 tools/icecream/make_making_content.py`;\n"
+                "edit the script, not the file.\n")
 
 
 def write_steps(pics):

@@ -343,6 +343,8 @@ def readmes():
         CUSTOMER_DIR: "The customers' templates, their face animation (one reaction per base taste) and the coin. ",
         COLLECTION_DIR: "The collection page and its item card. ",
         ADDON_DIR: "The add-on items dropped onto the ice cream, and the new-item sign. ",
+        REWARD_DIR: "What the reward step shows for each item to earn: its collection picture. ",
+        SERVING_DIR: "The serving steps (add-on, particles, eating with the photo, reward) and the particle decoration's templates. ",
     }
     for folder, text in notes.items():
         os.makedirs(folder, exist_ok=True)
@@ -350,7 +352,127 @@ def readmes():
             f.write(text + made)
 
 
+SERVING_DIR = os.path.join("assets", "IceCream", "Serving")
+REWARD_DIR = os.path.join("assets", "IceCream", "Rewards")
+CONFIGURATION = os.path.join("assets", "IceCream", "IceCream_Configuration.json")
+
+
+def ref(name):
+    return asset(name, "Template")
+
+
+def button(name, picture, position, extra=()):
+    return {"name": name, "transform": {"position": list(position)}, "components": [
+        {"type": "BoxCollider2D", "fields": {"_size": [1.6, 1.6]}}, {"type": "KezRaycastReceiver"},
+        {"type": "SvgRenderer", "fields": {"_picture": asset(picture, "SvgPicture"), "_sortingOrder": 20}}, *extra]}
+
+
+def holder(step, i, y):
+    return {"name": f"Holder{i}", "transform": {"position": [-7.5, y, 0]}, "components": [
+        {"type": "BoxCollider2D", "fields": {"_size": [1.4, 1.4], "_isTrigger": True}}, {"type": "KezRaycastReceiver"}, {"type": "KezDrag2D"}]}
+
+
+CAMERA = {"name": "CameraPoint", "transform": {"position": [0, 0, -10]}}
+CONE = {"name": "ConeParent", "transform": {"position": [-3, -2.5, 0]}}
+ROLE = {"name": "RoleParent", "transform": {"position": [3.5, -1, 0]}}
+PLANE = {"name": "DragPlane", "components": [{"type": "KezPlane", "fields": {"width": 40, "height": 30}}]}
+DONE = "IceCream/Pictures/Making/DoneButton"
+
+
+def step_templates():
+    """The serving steps after the garnish: add-on, particles, the customer eating (with the photo) and the reward."""
+    addon = {"name": "AddonStep", "components": [{"type": "Wexa2AddonStep", "fields": {
+        "_cameraPosition": "AddonStep/CameraPoint",
+        "_itemParents": [f"AddonStep/Holder{i}:KezDrag2D" for i in range(3)],
+        "_dropItemParent": "AddonStep/Dropped:Transform", "_roleParent": "AddonStep/RoleParent:Transform",
+        "_coneParent": "AddonStep/ConeParent:Transform", "_finishButton": "AddonStep/Finish:KezRaycastReceiver",
+        "_dragPlane": "AddonStep/DragPlane:KezPlane"}}],
+        "children": [CAMERA, CONE, ROLE, PLANE, {"name": "Dropped"}] + [holder("AddonStep", i, y) for i, y in enumerate((2.5, 0.5, -1.5))]
+        + [button("Finish", DONE, (7, 3.8, 0))]}
+    particle = {"name": "ParticleStep", "components": [{"type": "AddParticleStep", "fields": {
+        "_cameraPosition": "ParticleStep/CameraPoint",
+        "_ingredientParents": ["ParticleStep/Icons/Base:Transform", "ParticleStep/Icons/Texture:Transform", "ParticleStep/Icons/Colour:Transform"],
+        "_coneParent": "ParticleStep/ConeParent:Transform", "_particleParent": "ParticleStep/Mixing:Transform",
+        "_changeButton": "ParticleStep/Change:KezRaycastReceiver", "_finishButton": "ParticleStep/Finish:BcTappable",
+        "_chagneIngredientAnimation": "ParticleStep/MixAnimation:PlayableDirector"}}],
+        "children": [CAMERA, CONE,
+                     {"name": "Icons", "children": [{"name": n, "transform": {"position": [x, 2, 0]}} for n, x in (("Base", 4.0), ("Texture", 5.5), ("Colour", 7.0))]},
+                     {"name": "Mixing", "transform": {"position": [5.5, 0, 0]}},
+                     {"name": "MixAnimation", "components": [{"type": "PlayableDirector", "fields": {"Asset": asset("IceCream/Customers/Customer_StepChange", "TimelineAsset")}}]},
+                     button("Change", "IceCream/Pictures/Making/ChangeButton", (5.5, -2.5, 0)),
+                     button("Finish", DONE, (7, 3.8, 0), ({"type": "BcTappable"},))]}
+    eating = {"name": "EatingStep", "components": [{"type": "EatingIceCreamStep", "fields": {
+        "_cameraPosition": "EatingStep/CameraPoint", "_coneParent": "EatingStep/ConeParent:Transform",
+        "_customRoleParent": "EatingStep/RoleParent:Transform", "_fallbackPlane": "EatingStep/DragPlane:KezPlane",
+        "_screenShootButton": "EatingStep/PhotoButton:KezRaycastReceiver", "_screenShootNode": "EatingStep/PhotoNode:Transform",
+        "_normalNode": "EatingStep/Normal"}}],
+        "children": [CAMERA, CONE, ROLE, PLANE, button("PhotoButton", "Jobs/FashionDesigner/Pictures/Scenery/Camera", (7, 3.8, 0)),
+                     {"name": "PhotoNode"}, {"name": "Normal"}]}
+    reward = {"name": "RewardStep", "components": [{"type": "Wexa2RewardStep", "fields": {
+        "_cameraPosition": "RewardStep/CameraPoint", "_coinNode": "RewardStep/CoinNode:Transform",
+        "_getRewardButton": "RewardStep/GetReward:KezRaycastReceiver", "_openRewardButton": "RewardStep/OpenReward:KezRaycastReceiver",
+        "_rewardItemParent": "RewardStep/RewardItem:Transform"}}],
+        "children": [CAMERA, {"name": "CoinNode", "transform": {"position": [-4, 2, 0]}},
+                     button("GetReward", DONE, (-2, -2, 0)), button("OpenReward", "IceCream/Pictures/Making/NewStar", (2, -2, 0)),
+                     {"name": "RewardItem", "transform": {"position": [0, 1, 0]}}]}
+    # The photo: a camera renders the scene, the picture shows framed with keep and back buttons.
+    photo = {"name": "PhotoScreen", "components": [{"type": "ScreenShotAndSave", "fields": {
+        "_camera": "PhotoScreen/PhotoCamera:Camera", "_okButton": "PhotoScreen/Visual/Keep:KezRaycastReceiver",
+        "_backButton": "PhotoScreen/Visual/Back:KezRaycastReceiver", "_visualNode": "PhotoScreen/Visual",
+        "_rectScaleNode": "PhotoScreen/Visual/Frame", "_photoSignNode": "PhotoScreen/Sign",
+        "_photoRenderer": "PhotoScreen/Visual/Frame:MeshRenderer"}}],
+        "children": [{"name": "PhotoCamera", "transform": {"position": [0, 0, -10]}, "components": [{"type": "Camera", "fields": {"_orthographicSize": 5.4}}]},
+                     {"name": "Visual", "children": [
+                         {"name": "Frame", "transform": {"position": [0, 0.4, 0], "scale": [6.4, 6.4, 1]}, "components": [
+                             {"type": "MeshFilter"}, {"type": "MeshRenderer", "fields": {"_sortingOrder": 60}}, {"type": "QuadSurface"}]},
+                         button("Keep", DONE, (7.5, -3.8, 0)), button("Back", "IceCream/Pictures/Serving/CollectionBack", (-7.5, -3.8, 0))]},
+                     {"name": "Sign", "children": [svg_node("Flash", "NewSign", (0, 0), 61)]}]}
+    for tree in (addon, particle, eating, reward, photo):
+        dump(os.path.join(SERVING_DIR, tree["name"] + ".json"), tree)
+    # The particle decoration: one sparkle system and the icon a drawn ingredient shows.
+    dump(os.path.join(SERVING_DIR, "Sparkle.json"), {"name": "Sparkle", "components": [{"type": "ParticleSystem"}]})
+    dump(os.path.join(SERVING_DIR, "ParticleIngredient.json"), {"name": "ParticleIngredient", "components": [
+        {"type": "IceCreamParticleIngredient", "fields": {"_svgRenderer": "ParticleIngredient:SvgRenderer"}},
+        {"type": "SvgRenderer", "fields": {"_sortingOrder": 21}}]})
+
+
+PARTICLE_COLOURS = [("Cherry", [0.89, 0.34, 0.18, 1.0]), ("Fishes", [0.3, 0.62, 0.88, 1.0]), ("Stars", [1.0, 0.82, 0.25, 1.0])]
+
+
+def configuration():
+    """Links the serving content into the configuration; only these keys are rewritten."""
+    import json
+    with open(CONFIGURATION, encoding="utf-8") as f:
+        config = json.load(f)
+    config["_customRoles"] = [ref("IceCream/Customers/Customer" + kind) for kind in CUSTOMERS]
+    config["_collectionPage"] = ref("IceCream/Collection/CollectionPage")
+    config["_screenShotTemplate"] = ref("IceCream/Serving/PhotoScreen")
+    config["_particleIngredientTemplate"] = ref("IceCream/Serving/ParticleIngredient")
+    icon = lambda name: asset("IceCream/Pictures/Garnishes/" + name + "Icon", "SvgPicture")
+    config["_particleConfig"] = {
+        "BaseConfigs": [{"Icon": asset("IceCream/Pictures/Making/NewStar", "SvgPicture"), "ParticleTemplate": ref("IceCream/Serving/Sparkle")}],
+        "TextureConfigs": [{"Icon": icon(name), "TasteType": 0} for name, _ in PARTICLE_COLOURS],
+        "ColorConfigs": [{"Icon": icon(name), "MainColor": colour} for name, colour in PARTICLE_COLOURS],
+    }
+    for addon in config["_addonConfigs"]:
+        addon["ItemTemplate"] = ref("IceCream/Addons/" + addon["Name"])
+    # Each item to earn shows its collection picture when the reward step hands it over.
+    for key, kind in (("_coneConfigs", "Cone"), ("_baseLayerConfigs", "Flavour"), ("_patternConfigs", "Pattern"),
+                      ("_garnishConfigs", "Garnish"), ("_addonConfigs", "Addon")):
+        for entry in config[key]:
+            if not entry.get("IsNeedUnlock"):
+                entry.pop("ShownItem", None)
+                continue
+            name = kind + entry["Name"]
+            dump(os.path.join(REWARD_DIR, name + ".json"), {"name": name, "transform": {"scale": [1.6, 1.6, 1]}, "children": [
+                {"name": "Picture", "components": [{"type": "SvgRenderer", "fields": {"_picture": entry["CollectionGotIcon"], "_sortingOrder": 40}}]}]})
+            entry["ShownItem"] = ref("IceCream/Rewards/" + name)
+    dump(CONFIGURATION, config)
+
+
 def main():
+    step_templates()
+    configuration()
     addon_templates()
     readmes()
     collection_pictures()

@@ -20,6 +20,7 @@ public sealed class AddParticleStep : IceCreamStepBase
     private IceCreamParticleIngredient?[]? _currentIngredients;
     private ParticleSystem? _inAnimationParticle;
     private IceCreamBallCone? _cone;
+    private GameObject? _heldRole;
 
     public AddParticleStep() => _convertTime = 0.5f;
 
@@ -55,6 +56,8 @@ public sealed class AddParticleStep : IceCreamStepBase
     {
         base.OnStepReady();
         GetCone();
+        // The customer waits here unseen; left under the add-on step it would go when that step ends.
+        _heldRole = TakeSceneObjectAndAttach(Wexa.ICECREAM_HOLD_ROLE_ID, Transform, true);
     }
 
     public void GetCone()
@@ -76,6 +79,8 @@ public sealed class AddParticleStep : IceCreamStepBase
     public void Finish()
     {
         if (_isFinished) return;
+        if (EngineObject.IsAlive(_heldRole)) HoldSceneObjectAndKeepPosition(Wexa.ICECREAM_HOLD_ROLE_ID, _heldRole);
+        _heldRole = null;
         HoldCone();
         FinishStep();
     }

@@ -316,6 +316,8 @@ public sealed class EatingIceCreamStep : IceCreamStepBase
             ResetLocal(_rewardShowItem.Transform);
             _rewardShowItem.SetActive(false);
             ItemCollector.Instance.Enqueue(Wexa.ICECREAM_HOLD_REWARD_ID, _rewardShowItem);
+            // Kept hidden under the camera: this step ends before the reward step takes the item.
+            if (Camera.Main != null) _rewardShowItem.Transform.SetParent(Camera.Main.Transform, true);
         }
         _customRole?.PayCoin();
         if (_finishTimeline != null) _finishTimeline.Play();

@@ -8,14 +8,12 @@ using BravikWorld.Tests.Minigames.PuzzlesMazes;
 namespace BravikWorld.Tests.IceCream.Making;
 
 /// <summary>
-/// The ice-cream game's making steps opened from a menu tile (pointed at the game's job) and played by a finger on
+/// The ice-cream game's making steps opened from its own menu tile (the catalogue names the game's job) and played by a finger on
 /// the headless mouse: the intro, the cone choice, digging balls, stacking them on the cone, and the garnish bottles.
 /// With <c>window</c> the same script plays in a window (under the virtual screen), its pointer driven the same way.
 /// </summary>
 public sealed class IceCreamMakingPlay : IDisposable
 {
-    public const string JobPath = "IceCream/Making/JobWexa";
-
     private readonly MenuWindowSession? _window;
     private readonly JobScene? _scene;
     private Vector2 _mouse;
@@ -28,7 +26,6 @@ public sealed class IceCreamMakingPlay : IDisposable
             SceneFile.Register(nameof(SceneID.Jobs));
         }
         else _scene = new JobScene(testJob: false);
-        JobScene.PointTileAt(MinigameType.JobBakery, JobPath);
         Scene = new Stepper(this);
     }
 
@@ -45,6 +42,9 @@ public sealed class IceCreamMakingPlay : IDisposable
 
     /// <summary>What the game logged (headless only).</summary>
     public IEnumerable<string> Lines => _scene?.Lines ?? Enumerable.Empty<string>();
+
+    /// <summary>The errors and exceptions the game logged (headless only).</summary>
+    public IEnumerable<string> Errors => _scene?.State.Engine.Log.Errors ?? Enumerable.Empty<string>();
 
     public void Dispose()
     {
@@ -94,11 +94,11 @@ public sealed class IceCreamMakingPlay : IDisposable
     /// <summary>Opens the game from its tile and taps through the intro until the make step stands ready.</summary>
     public MakeIceCreamStep Open()
     {
-        if (_scene != null) _scene.LaunchFromMenu();
+        if (_scene != null) _scene.LaunchFromMenu(MinigameType.JobWexa);
         else
         {
             MenuSession.Open(Scene.Step);
-            MenuSession.TapTile(Scene.Step, MinigameType.JobBakery);
+            MenuSession.TapTile(Scene.Step, MinigameType.JobWexa);
             Assert.True(Scene.StepUntil(() => EngineObject.FindFirstObjectByType<Wexa>() != null && !LwLoader.IsLoading, 30), "the tile did not open the ice-cream game");
         }
         var button = Game._introScreen!._continueButton!;
@@ -239,6 +239,35 @@ public sealed class IceCreamMakingPlay : IDisposable
         Lift();
         Assert.True(Scene.StepUntil(() => cone.LandingBalls.Contains(copy!), 10), "the dropped ball never rested on the cone; it is at " + copy!.Transform.Position + "\n" + Trace);
         return copy!;
+    }
+
+    /// <summary>Carries the first bottle over the top ball, shakes it until garnish sticks, then taps on to the next step.</summary>
+    public void PourGarnishAndGoOn(AddGarnishStep garnish)
+    {
+        var cone = garnish.Cone!;
+        Assert.True(Scene.StepUntil(() => garnish.GarnishBottles.Count == garnish._bottleParents.Length), Trace);
+        var bottle = garnish.GarnishBottles[0];
+        Scene.Step(65);
+        var top = cone.Balls.OrderByDescending(static b => b.Transform.Position.Y).First();
+        var above = new Vector3(top.Transform.Position.X, top.Transform.Position.Y + 3f, 0f);
+        Press(bottle.Transform.Position);
+        MoveTo(above, 14);
+        for (int i = 0; i < 4; i++) MoveTo(above + new Vector3(i % 2 == 0 ? 0.6f : -0.6f, 0f, 0f), 4);
+        Scene.StepSeconds(1.0);
+        Lift();
+        Assert.True(Scene.StepUntil(() => cone.Balls.Any(static b => b.Garnishes.Count > 0), 5), "the poured garnish stuck to no ball\n" + Trace);
+        Assert.True(Scene.StepUntil(() => garnish.IsNextStepButtonShown), Trace);
+        Scene.Step(65);
+        Tap(garnish._nextStepButton!.Transform.Position);
+    }
+
+    /// <summary>Presses on a ball, carries it to the customer's mouth, lets the ball catch up and lets go.</summary>
+    public void FeedBall(IceCreamBall ball, IceCreamRole customer)
+    {
+        Press(ball.Transform.Position);
+        MoveTo(customer.GetMouthPosition(), 20);
+        Scene.Step(20);
+        Lift();
     }
 
     /// <summary>Waits for the finish button of the dress step and taps it; the garnish step follows.</summary>

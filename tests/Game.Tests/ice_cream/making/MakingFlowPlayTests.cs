@@ -3,7 +3,7 @@ using BravikWorld.IceCream;
 
 namespace BravikWorld.Tests.IceCream.Making;
 
-/// <summary>One work flow of the making steps played by touches: cone, balls, dress, garnish.</summary>
+/// <summary>The making steps of a work flow played by touches: cone, balls, dress, garnish, then on to the add-on.</summary>
 [Collection("IceCream")]
 public sealed class MakingFlowPlayTests : IDisposable
 {
@@ -49,8 +49,9 @@ public sealed class MakingFlowPlayTests : IDisposable
         Assert.True(_play.Scene.StepUntil(() => garnish.IsNextStepButtonShown), _play.Trace);
         _play.Scene.Step(65);
         _play.Tap(garnish._nextStepButton!.Transform.Position);
-        // The making flow ends with the garnish step; the next flow starts with a new make step.
-        Assert.True(_play.Scene.StepUntil(() => _play.Step is MakeIceCreamStep next && next != make), _play.Trace);
+        // The making side hands the ice cream on to the add-on step.
+        var addon = _play.WaitForStep<Wexa2AddonStep>();
+        Assert.Same(cone, addon.Cone);
         // Digging, plops and squeezes all reached the job's sound lists.
         Assert.DoesNotContain(_play.Lines, static l => l.Contains("is not included on the playlists", StringComparison.Ordinal));
     }

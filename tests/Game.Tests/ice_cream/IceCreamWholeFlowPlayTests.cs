@@ -1,0 +1,139 @@
+using BravikWorld.Device;
+using BravikWorld.Engine;
+using BravikWorld.Framework;
+using BravikWorld.IceCream;
+using BravikWorld.Tests.DeviceServices;
+using BravikWorld.Tests.IceCream.Making;
+
+namespace BravikWorld.Tests.IceCream;
+
+/// <summary>
+/// The ice-cream game opened from its own menu tile and played by touches through one whole work flow: cone, balls,
+/// dress, garnish, add-on, particles, the photo, the customer eating ball by ball, the reward, and the earned item in
+/// the collection of the next flow.
+/// </summary>
+[Collection("IceCream")]
+public sealed class IceCreamWholeFlowPlayTests : IDisposable
+{
+    private readonly IceCreamMakingPlay _play;
+
+    public IceCreamWholeFlowPlayTests()
+    {
+        // The rewards store outlives an engine; the flow starts with nothing earned.
+        Wexa2RewardSaveData.DestroySingleton();
+        _play = new IceCreamMakingPlay();
+    }
+
+    public void Dispose()
+    {
+        _play.Dispose();
+        Wexa2RewardSaveData.DestroySingleton();
+        KezPermissionHandler.ResetForTests();
+    }
+
+    [Fact]
+    public void The_tile_opens_the_game_and_one_flow_runs_from_the_cone_to_the_earned_item_in_the_collection()
+    {
+        // The device grants the camera, which the photo asks for.
+        var permissions = new RecordingPermissionHelper();
+        permissions.Granted.Add("CAMERA");
+        KezPermissionHandler.HelperFactoryOverride = () => permissions;
+        new KezPermissionHandler().Initialize();
+        Assert.True(_play.Scene.StepUntil(() => KezBaseLanguageManager.Instance.IsModuleLanguageLoaded(KezPermissionHandler.ModuleKey)));
+
+        var make = _play.Open();
+        _play.ChooseConeAndWaitForTable(make);
+        var dress = _play.MakeAllBalls(make);
+        for (int i = 0; i < 3; i++) _play.DressBall(dress, i);
+        var cone = dress.Cone!;
+        var garnish = _play.FinishDressing(dress);
+        _play.PourGarnishAndGoOn(garnish);
+
+        var addon = _play.WaitForStep<Wexa2AddonStep>();
+        Assert.Same(cone, addon.Cone);
+        Assert.True(_play.Scene.StepUntil(() => addon.CreatedItems.Count == addon._itemParents.Length), _play.Trace);
+        var top = cone.Balls.OrderByDescending(static b => b.Transform.Position.Y).First();
+        var item = addon._itemParents[0]!.GetComponentInChildren<Wexa2AddonItem>()!;
+        _play.Scene.Step(65);
+        _play.Drag(item.Transform.Position, top.Transform.Position + new Vector3(0f, 2.5f, 0f), 20);
+        Assert.True(_play.Scene.StepUntil(() => item.Ball != null), "the add-on did not land\n" + _play.Trace);
+        Assert.True(_play.Scene.StepUntil(() => addon._finishButton!.GameObject.ActiveInHierarchy), _play.Trace);
+        _play.Scene.Step(65);
+        _play.Tap(addon._finishButton!.Transform.Position);
+
+        var particle = _play.WaitForStep<AddParticleStep>();
+        Assert.Same(cone, particle.Cone);
+        _play.Scene.Step(65);
+        _play.Tap(particle._changeButton!.Transform.Position);
+        Assert.Equal(3, particle.CurrentIngredients.Count(static i => i != null));
+        Assert.True(_play.Scene.StepUntil(() => particle.WaitingParticle == null && cone.GetComponentInChildren<ParticleSystem>() != null), "the cone got no sparkle\n" + _play.Trace);
+        _play.Scene.Step(65);
+        _play.Tap(particle._finishButton!.Transform.Position);
+
+        var eating = _play.WaitForStep<EatingIceCreamStep>();
+        var customer = eating.CustomRole!;
+        Assert.True(customer != null, "the eating step got no customer\n" + _play.Trace);
+        Assert.True(_play.Scene.StepUntil(() => eating.Balls.Count == 3 && customer.IsCanFeed() && eating._screenShootButton!.GameObject.ActiveInHierarchy), _play.Trace);
+
+        // The photo opens over the ice cream; its back button closes it again.
+        _play.Tap(eating._screenShootButton!.Transform.Position);
+        Assert.True(_play.Scene.StepUntil(() => eating.ScreenShot?.CurrentTexture != null), "no photo was taken\n" + _play.Trace);
+        var photo = eating.ScreenShot!;
+        Assert.True(_play.Scene.StepUntil(() => photo._backButton!.GameObject.ActiveInHierarchy), _play.Trace);
+        _play.Tap(photo._backButton!.Transform.Position);
+        Assert.True(_play.Scene.StepUntil(() => eating.ScreenShot == null), "the photo stayed open\n" + _play.Trace);
+
+        var balls = eating.Balls.OrderByDescending(static b => b.Transform.Position.Y).ToList();
+        foreach (var ball in balls)
+        {
+            Assert.True(_play.Scene.StepUntil(() => customer.IsCanFeed()), _play.Trace);
+            _play.Scene.Step(30);
+            _play.FeedBall(ball, customer);
+            Assert.True(_play.Scene.StepUntil(() => !EngineObject.IsAlive(ball)), ball.Name + " was not eaten\n" + _play.Trace);
+        }
+
+        var reward = _play.WaitForStep<Wexa2RewardStep>();
+        var earned = Assert.Single(Wexa2RewardSaveData.Instance.Rewards);
+        Assert.True(_play.Scene.StepUntil(() => reward.Coin != null && reward.Coin.Transform.LocalPosition == Vector3.Zero), "the coin did not fly in\n" + _play.Trace);
+        _play.Scene.Step(65);
+        _play.Tap(reward._getRewardButton!.Transform.Position);
+        Assert.NotNull(reward.RewardShowItem);
+        _play.Scene.Step(65);
+        _play.Tap(reward._openRewardButton!.Transform.Position);
+
+        // The next flow starts with a new make step; its collection shows the earned item as got.
+        var next = _play.WaitForStep<MakeIceCreamStep>();
+        Assert.NotSame(make, next);
+        Assert.True(_play.Scene.StepUntil(() => next._collectionButton!.GameObject.ActiveInHierarchy), _play.Trace);
+        _play.Tap(next._collectionButton!.Transform.Position);
+        Assert.True(_play.Scene.StepUntil(() => next.CollectionPage != null), "the collection did not open\n" + _play.Trace);
+        var page = next.CollectionPage!.GetComponent<Wexa2_CollectionPage>()!;
+        _play.Scene.Step(2);
+        var entry = Catalogue(Wexa.Configuration!, earned.RewardType)[earned.ConfigIndex];
+        var shown = page._phases[SectionOf(earned.RewardType)]!.Items[earned.ConfigIndex];
+        Assert.Same(entry.CollectionGotIcon, shown.Icon);
+
+        // The drag toolkit notes each touched collider without a sorting proxy, and the step timer's stop at the end
+        // of a work flow finds it already stopped; anything else is a fault.
+        Assert.Empty(_play.Errors.Where(static e => !e.EndsWith("doesn't implement IKezRaycastReceiverSortingProxy.", StringComparison.Ordinal)
+            && !e.Contains("GameSession_Job_Step with parameter JobTime was tried to be stopped", StringComparison.Ordinal)).Distinct());
+    }
+
+    private static int SectionOf(IceCreamRewardType type) => type switch
+    {
+        IceCreamRewardType.Cone => 0,
+        IceCreamRewardType.Ingredient => 1,
+        IceCreamRewardType.Addon => 2,
+        IceCreamRewardType.Garnish => 3,
+        _ => 4,
+    };
+
+    private static IReadOnlyList<IceCreamIngredientConfig> Catalogue(IceCreamConfiguration configuration, IceCreamRewardType type) => type switch
+    {
+        IceCreamRewardType.Cone => configuration.ConeConfigs,
+        IceCreamRewardType.Ingredient => configuration.BaseLayerConfigs,
+        IceCreamRewardType.Addon => configuration.AddonConfigs,
+        IceCreamRewardType.Garnish => configuration.GarnishConfigs,
+        _ => configuration.PatternConfigs,
+    };
+}
