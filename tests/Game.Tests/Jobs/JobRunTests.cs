@@ -99,13 +99,15 @@ public sealed class JobRunTests
     public void A_job_whose_pack_is_not_built_yet_brings_the_child_back_to_the_menu()
     {
         using var scene = new JobScene();
+        // Every job of the catalogue is built, so a tile is pointed at a pack that is not there.
+        JobScene.PointTileAt(MinigameType.JobWexa, "Jobs/Missing/JobMissing");
         BravikWorld.Tests.Minigames.Frame.MenuSession.Open(scene.Step);
 
         BravikWorld.Tests.Minigames.Frame.MenuSession.TapTile(scene.Step, MinigameType.JobWexa);
 
         Assert.True(scene.StepUntil(() => scene.InJobs), scene.Trace);
         Assert.True(scene.StepUntil(() => scene.InMenu && !SceneSwitcher.IsLoading), scene.Trace);
-        Assert.Contains(scene.State.Engine.Log.Errors, static e => e.Contains("Jobs/Wexa/JobWexa", StringComparison.Ordinal));
+        Assert.Contains(scene.State.Engine.Log.Errors, static e => e.Contains("Jobs/Missing/JobMissing", StringComparison.Ordinal));
         Assert.False(GameSession.SessionStarted);
     }
 }
