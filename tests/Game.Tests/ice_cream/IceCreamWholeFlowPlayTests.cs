@@ -15,24 +15,37 @@ namespace BravikWorld.Tests.IceCream;
 [Collection("IceCream")]
 public sealed class IceCreamWholeFlowPlayTests : IDisposable
 {
-    private readonly IceCreamMakingPlay _play;
+    private IceCreamMakingPlay _play = null!;
 
     public IceCreamWholeFlowPlayTests()
     {
         // The rewards store outlives an engine; the flow starts with nothing earned.
         Wexa2RewardSaveData.DestroySingleton();
-        _play = new IceCreamMakingPlay();
     }
 
     public void Dispose()
     {
-        _play.Dispose();
+        _play?.Dispose();
         Wexa2RewardSaveData.DestroySingleton();
         KezPermissionHandler.ResetForTests();
     }
 
     [Fact]
     public void The_tile_opens_the_game_and_one_flow_runs_from_the_cone_to_the_earned_item_in_the_collection()
+    {
+        _play = new IceCreamMakingPlay();
+        PlayOneFlow(null);
+    }
+
+    [SkippableFact]
+    public void In_the_window_the_customer_eats_the_ice_cream_and_the_earned_item_shows_in_the_collection()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        _play = new IceCreamMakingPlay(window: true);
+        PlayOneFlow(name => _play.Window!.Screenshot(name));
+    }
+
+    private void PlayOneFlow(Action<string>? screenshot)
     {
         // The device grants the camera, which the photo asks for.
         var permissions = new RecordingPermissionHelper();
@@ -83,6 +96,7 @@ public sealed class IceCreamWholeFlowPlayTests : IDisposable
         _play.Tap(photo._backButton!.Transform.Position);
         Assert.True(_play.Scene.StepUntil(() => eating.ScreenShot == null), "the photo stayed open\n" + _play.Trace);
 
+        screenshot?.Invoke("ice-cream-customer.png");
         var balls = eating.Balls.OrderByDescending(static b => b.Transform.Position.Y).ToList();
         foreach (var ball in balls)
         {
@@ -90,11 +104,17 @@ public sealed class IceCreamWholeFlowPlayTests : IDisposable
             _play.Scene.Step(30);
             _play.FeedBall(ball, customer);
             Assert.True(_play.Scene.StepUntil(() => !EngineObject.IsAlive(ball)), ball.Name + " was not eaten\n" + _play.Trace);
+            if (ReferenceEquals(ball, balls[0]) && screenshot != null)
+            {
+                _play.Scene.StepSeconds(0.4);
+                screenshot("ice-cream-taste-reaction.png");
+            }
         }
 
         var reward = _play.WaitForStep<Wexa2RewardStep>();
         var earned = Assert.Single(Wexa2RewardSaveData.Instance.Rewards);
         Assert.True(_play.Scene.StepUntil(() => reward.Coin != null && reward.Coin.Transform.LocalPosition == Vector3.Zero), "the coin did not fly in\n" + _play.Trace);
+        screenshot?.Invoke("ice-cream-reward.png");
         _play.Scene.Step(65);
         _play.Tap(reward._getRewardButton!.Transform.Position);
         Assert.NotNull(reward.RewardShowItem);
@@ -112,6 +132,7 @@ public sealed class IceCreamWholeFlowPlayTests : IDisposable
         var entry = Catalogue(Wexa.Configuration!, earned.RewardType)[earned.ConfigIndex];
         var shown = page._phases[SectionOf(earned.RewardType)]!.Items[earned.ConfigIndex];
         Assert.Same(entry.CollectionGotIcon, shown.Icon);
+        screenshot?.Invoke("ice-cream-collection.png");
 
         // The drag toolkit notes each touched collider without a sorting proxy, and the step timer's stop at the end
         // of a work flow finds it already stopped; anything else is a fault.
