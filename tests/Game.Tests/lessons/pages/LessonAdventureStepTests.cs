@@ -66,6 +66,8 @@ public sealed class LessonAdventureStepTests
         Assert.True(run.Host.StepUntil(() => map.HasReward, 600), "no reward");
         Assert.True(run.Host.StepUntil(() => VideoMenuRunInMenu() && !BravikWorld.Playables.Adventure.HaveInstance, 1800), "the menu never came back");
         Assert.True(InteractVideoUtility.IsFinishedStep(Step));
+        // The lesson's games leave the main adventure's saved step alone.
+        Assert.Equal(0, DataManager.Instance.CachedGameData.AdventureLockData.CurrentStep);
         Assert.True(run.Host.StepUntil(() => run.Strip.CurrentCategoryType == GameMenuCategoryType.InteractVideos, 600),
             "the lesson page did not show: " + run.Strip.CurrentCategoryType);
     }
