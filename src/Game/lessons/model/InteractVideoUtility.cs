@@ -69,6 +69,7 @@ public static class InteractVideoUtility
             case InteractVideoStep_Adventure adventure:
                 KezMyCenter.Instance.HideMyCenter();
                 AdventureDatabase.SetMinigameEntries(DrawAdventureGames(index, adventure));
+                AdventureDatabase.AdventureMode = AdventureModeEnum.InteractVideo;
                 SwitchSceneState.LastSceneType = SwitchSceneStateType.Menu;
                 LwLoader.UseLoaderType = LoaderType.Additive;
                 SceneSwitcher.SwitchScene(SceneID.Adventure);

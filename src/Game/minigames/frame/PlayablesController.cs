@@ -357,7 +357,8 @@ public sealed class PlayablesController : Behaviour
         _onCompleteInAdventure.Invoke();
         yield return new WaitForSeconds(WAIT_GAME_COMPLETE);
         _statics.Value.ReplayTimes = 0;
-        AdventureDatabase.CurrentStep = AdventureDatabase.CurrentStep + 1;
+        // A lesson's run counts its games on its own map; the main adventure's saved step stays where it was.
+        if (AdventureDatabase.AdventureMode != AdventureModeEnum.InteractVideo) AdventureDatabase.CurrentStep = AdventureDatabase.CurrentStep + 1;
         if (Adventure.HaveInstance) Adventure.Instance.Appear();
         GameSession.EndSession();
     }

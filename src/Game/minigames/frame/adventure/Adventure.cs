@@ -19,7 +19,7 @@ public sealed class Adventure : ComponentSingleton<Adventure>
     [SerializeField] private GameEvent _onAppearAnimation = new();
     [SerializeField] private GameEvent _onZoomInAndZoomOut = new();
 
-    private AdventureMapNormal? _adventureMapNormal;
+    private AdventureMapBase? _adventureMap;
     private Tween? _appearTween;
 
     /// <summary>Whether the adventure object exists (also before anything has asked for <c>Instance</c>).</summary>
@@ -33,7 +33,10 @@ public sealed class Adventure : ComponentSingleton<Adventure>
     public float AppearAnimationTime { get => _appearAnimationTime; set => _appearAnimationTime = value; }
     public GameEvent OnAppearAnimation => _onAppearAnimation;
     public GameEvent OnZoomInAndZoomOut => _onZoomInAndZoomOut;
-    public AdventureMapNormal? Map => EngineObject.IsAlive(_adventureMapNormal) ? _adventureMapNormal : null;
+    /// <summary>The map of the current mode, whatever its kind.</summary>
+    public AdventureMapBase? CurrentMap => EngineObject.IsAlive(_adventureMap) ? _adventureMap : null;
+    /// <summary>The main adventure's map, when that is the one shown.</summary>
+    public AdventureMapNormal? Map => CurrentMap as AdventureMapNormal;
 
     protected override void Awake()
     {
@@ -54,7 +57,7 @@ public sealed class Adventure : ComponentSingleton<Adventure>
         map.Transform.LocalRotation = Quaternion.Identity;
         map.Transform.LocalScale = Vector3.One;
         map.SetActive(true);
-        _adventureMapNormal = map.GetComponent<AdventureMapNormal>();
+        _adventureMap = map.GetComponent<AdventureMapBase>();
     }
 
     /// <summary>Shows the map; once its appear animation has had its time, the marker celebrates and moves on.</summary>
@@ -64,7 +67,7 @@ public sealed class Adventure : ComponentSingleton<Adventure>
         AppearAdventureMode = true;
         _adventureMapRoot?.GameObject.SetActive(true);
         MessageCenter.Instance.AddUniqueEventListener(MessageID.Common_AdventureGotoPlayables, GotoRandomPlayables);
-        var map = Map;
+        var map = CurrentMap;
         if (map != null)
         {
             if (!map.IsInitialized) map.Initialize();
@@ -72,7 +75,7 @@ public sealed class Adventure : ComponentSingleton<Adventure>
         }
         _onAppearAnimation.Invoke();
         _appearTween?.Kill();
-        _appearTween = Tween.DelayedCall(_appearAnimationTime, () => Map?.ReachGoalAnimation(), true);
+        _appearTween = Tween.DelayedCall(_appearAnimationTime, () => CurrentMap?.ReachGoalAnimation(), true);
     }
 
     public void Disappear()

@@ -6,4 +6,5 @@ public enum AdventureModeEnum
     Unassigned = 0,
     Normal = 1,
     CNY = 2,
+    InteractVideo = 3,
 }

@@ -1,5 +1,6 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.Lessons;
 using BravikWorld.Shell;
 
 namespace BravikWorld.Playables;
@@ -41,16 +42,17 @@ public static class AdventureSceneBuilder
         adventure.AdventureMapDatas = new[]
         {
             new AdventureMapData { AdventureMode = AdventureModeEnum.Normal, AdventureMap = AdventureMapBuilder.BuildNormalMap(templates.Transform, layout) },
+            new AdventureMapData { AdventureMode = AdventureModeEnum.InteractVideo, AdventureMap = LessonMapTemplates.Map(templates.Transform) },
         };
         // The map pops in when it appears and zooms away while the loader covers the switch to the next game.
         adventure.OnAppearAnimation.AddListener(() =>
         {
-            if (adventure.Map?.Transform is not { } map) return;
+            if (adventure.CurrentMap?.Transform is not { } map) return;
             map.LocalScale = Vector3.One * 0.9f;
             map.TweenScale(1f, ZoomSeconds).SetEase(Ease.OutBack).SetUpdate(true);
         });
         adventure.OnZoomInAndZoomOut.AddListener(() =>
-            adventure.Map?.Transform.TweenScale(ZoomScale, ZoomSeconds).SetEase(Ease.InQuad).SetUpdate(true)
+            adventure.CurrentMap?.Transform.TweenScale(ZoomScale, ZoomSeconds).SetEase(Ease.InQuad).SetUpdate(true)
                 .OnComplete(() => { if (!adventure.AppearAdventureMode) root.GameObject.SetActive(false); }));
         go.SetActive(true);
         return adventure;
