@@ -10,6 +10,8 @@ namespace BravikWorld.IceCream;
 /// </summary>
 public sealed class AddParticleStep : IceCreamStepBase
 {
+    private const int ParticlePictureSize = 64;
+
     public Transform?[] _ingredientParents = Array.Empty<Transform?>();
     public Transform? _coneParent;
     public Transform? _particleParent;
@@ -102,7 +104,9 @@ public sealed class AddParticleStep : IceCreamStepBase
         go.Transform.LocalRotation = Quaternion.Identity;
         go.Transform.LocalScale = Vector3.One;
         var particle = go.GetComponentInChildren<ParticleSystem>();
-        ChangeParticleTextureAndColor(particle, texture?.MainTexture, colour?.MainColor ?? Color.White);
+        // Pictures are drawn as vectors here: a texture entry without a bitmap shows its icon, never a blank square.
+        var picture = texture?.MainTexture ?? texture?.Icon?.GetTexture(ParticlePictureSize, ParticlePictureSize);
+        ChangeParticleTextureAndColor(particle, picture, colour?.MainColor ?? Color.White);
         // A waiting effect from an earlier tap gives way to the new one.
         if (WaitingParticle != null) Destroy(_inAnimationParticle!.GameObject);
         _inAnimationParticle = particle;
