@@ -7,7 +7,13 @@
 # Seconds each group took in a full run (one process, a loaded machine); only the balance matters.
 shard_weights() {
   cat <<'WEIGHTS'
+300	*
+180	BravikWorld.Tests.Analytics.EventSinkTests.
 170	BravikWorld.Tests.Minigames.Tracing.TracingWindowTests.
+120	BravikWorld.Tests.Video.Player.
+118	BravikWorld.Tests.Analytics.AttributionTests.
+116	BravikWorld.Tests.NativeShell.Calendar.
+114	BravikWorld.Tests.Lessons.VideoStep.
 111	BravikWorld.Tests.Jobs.Kitchen.
 100	BravikWorld.Tests.Minigames.BuyFood.
 100	BravikWorld.Tests.Minigames.PuffyPinguin.
@@ -18,20 +24,25 @@ shard_weights() {
 98	BravikWorld.Tests.Minigames.Tangram.TangramWindowTests.
 96	BravikWorld.Tests.Minigames.PanFlute.
 95	BravikWorld.Tests.Minigames.Icebreaker.
-94	*
 90	BravikWorld.Tests.Minigames.TapBeats.
 80	BravikWorld.Tests.Minigames.Balance.
 75	BravikWorld.Tests.Jobs.Garage.
+70	BravikWorld.Tests.Video.Episodes.
 70	BravikWorld.Tests.Minigames.Frame.EndingScreenWindowTests.
+66	BravikWorld.Tests.Menu.VideoMenu.
 65	BravikWorld.Tests.Jobs.Doctor.
 61	BravikWorld.Tests.Minigames.Cookies.
 61	BravikWorld.Tests.Minigames.GetHome.
 60	BravikWorld.Tests.Minigames.Runner.
 60	BravikWorld.Tests.Minigames.TreasureHunt.
+58	BravikWorld.Tests.Colouring.ColouringPagesWindowTests.
 58	BravikWorld.Tests.HouseScene.HouseChildWindowTests.
+56	BravikWorld.Tests.Video.Books.
 52	BravikWorld.Tests.Painting.Colors.
+50	BravikWorld.Tests.Lessons.Pages.
 50	BravikWorld.Tests.Minigames.DumplingDash.
 46	BravikWorld.Tests.Minigames.Memory.MemoryWindowTests.
+42	BravikWorld.Tests.IceCream.IceCreamWholeFlowPlayTests.
 42	BravikWorld.Tests.HouseActivities.HouseActivityWindowTests.
 42	BravikWorld.Tests.Minigames.PuzzlesMazes.SwipeMazeWindowTests.
 40	BravikWorld.Tests.Jobs.Fashion.
@@ -60,7 +71,6 @@ shard_weights() {
 16	BravikWorld.Tests.Menu.CollectionBookTests.
 16	BravikWorld.Tests.Menu.MenuWindowTests.
 15	BravikWorld.Tests.Analytics.ChannelReportTests.
-15	BravikWorld.Tests.Analytics.EventSinkTests.
 14	BravikWorld.Tests.House.
 13	BravikWorld.Tests.App.TestModeWindowTests.
 12	BravikWorld.Tests.Mascots.
@@ -71,7 +81,6 @@ shard_weights() {
 11	BravikWorld.Tests.Menu.MenuLaunchEventTests.
 11	BravikWorld.Tests.Minigames.Frame.SessionReportTests.
 11	BravikWorld.Tests.Minigames.Memory.MemoryRulesTests.
-9	BravikWorld.Tests.Analytics.AttributionTests.
 9	BravikWorld.Tests.Analytics.SessionTrackerTests.
 9	BravikWorld.Tests.Consent.
 9	BravikWorld.Tests.DeviceServices.GameSettingsWindowTests.
