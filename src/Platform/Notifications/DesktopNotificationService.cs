@@ -153,6 +153,7 @@ public static class DesktopNotificationService
         {
             var start = new ProcessStartInfo("notify-send") { UseShellExecute = false };
             start.ArgumentList.Add("--app-name=Bravik World");
+            start.ArgumentList.Add("--"); // a title from the contents file never reads as an option
             start.ArgumentList.Add(notification.Title);
             start.ArgumentList.Add(notification.Text);
             using var process = Process.Start(start);
