@@ -46,9 +46,10 @@ def map_page():
     # Far: sky, sun, clouds and hills; play area: the meadow and its winding path with four stops; front: bushes.
     body = [
         '<rect width="1920" height="1080" fill="#A9E1F7"/>',
-        '<circle cx="1700" cy="150" r="80" fill="#FDD835" stroke="#2D2A32" stroke-width="6"/>',
-        '<circle cx="1675" cy="125" r="24" fill="#FFF0A0"/>',
-        cloud(180, 120, 1.3), cloud(900, 70, 1.0), cloud(1330, 170, 0.8),
+        # The sun and clouds keep clear of the buttons along the top edge and the title.
+        '<circle cx="1500" cy="250" r="72" fill="#FDD835" stroke="#2D2A32" stroke-width="6"/>',
+        '<circle cx="1478" cy="228" r="22" fill="#FFF0A0"/>',
+        cloud(420, 220, 1.1), cloud(900, 190, 0.9), cloud(1240, 230, 0.8),
         '<path d="M0 420 Q300 300 620 400 Q960 290 1300 390 Q1620 300 1920 380 L1920 1080 L0 1080 Z" fill="#A6DDA0" stroke="#2D2A32" stroke-width="6"/>',
         '<path d="M0 520 Q480 420 960 500 Q1440 420 1920 500 L1920 1080 L0 1080 Z" fill="#7BCB7F" stroke="#2D2A32" stroke-width="6"/>',
         '<path d="M0 640 Q700 560 1920 620 L1920 1080 L0 1080 Z" fill="#6CC04A"/>',
