@@ -14,8 +14,9 @@ public static class SceneBench
     private const int SettleFrames = 120;
 
     /// <summary>Runs the scenes named in <paramref name="only"/> (all when empty): menu, house, mobo-house or game type names.</summary>
-    public static void Run(int frames, IReadOnlyCollection<string> only)
+    public static void Run(int frames, IReadOnlyCollection<string> only, bool sampleTypes = false)
     {
+        using var sampler = sampleTypes ? new AllocationSampler() : null;
         string data = AgreedDataFolder.Create("bw-bench-scenes-");
         var options = new EngineOptions { Headless = true, DataDirectory = data };
         using var host = BravikWorld.App.Program.Start(options, new NullDrawBackend(), out _)!;
@@ -27,7 +28,7 @@ public static class SceneBench
         bool Wanted(string name) => only.Count == 0 || only.Contains(name, StringComparer.OrdinalIgnoreCase);
 
         var toMenu = walk.SplashToMenu();
-        if (Wanted(SceneWalk.Menu)) Measure(table, clock, frames, "main menu", "splash → menu", toMenu);
+        if (Wanted(SceneWalk.Menu)) Measure(table, clock, sampler, frames, "main menu", "splash → menu", toMenu);
         if (toMenu == null)
         {
             table.Print();
@@ -37,16 +38,16 @@ public static class SceneBench
         {
             clock.Step(60);
             var house = walk.MenuToHouse();
-            if (Wanted(SceneWalk.House)) Measure(table, clock, frames, "Bravik's house", "menu → house", house);
+            if (Wanted(SceneWalk.House)) Measure(table, clock, sampler, frames, "Bravik's house", "menu → house", house);
             if (house != null && Wanted(SceneWalk.SecondHouseName))
-                Measure(table, clock, frames, "Mobo's house", "house → Mobo's house", walk.HouseToSecondHouse());
+                Measure(table, clock, sampler, frames, "Mobo's house", "house → Mobo's house", walk.HouseToSecondHouse());
             walk.BackToMenu();
         }
         foreach (var game in SceneWalk.Games())
         {
             if (!Wanted(game.ToString())) continue;
             clock.Step(30);
-            Measure(table, clock, frames, game.ToString(), "menu → game", walk.MenuToGame(game));
+            Measure(table, clock, sampler, frames, game.ToString(), "menu → game", walk.MenuToGame(game));
             if (!walk.BackToMenu()) break;
         }
         table.Print();
@@ -54,7 +55,8 @@ public static class SceneBench
         EngineLog.Handler = previousLog;
     }
 
-    private static void Measure(SceneTable table, SceneClock clock, int frames, string scene, string way, (int Frames, double LongestMs)? entered)
+    private static void Measure(SceneTable table, SceneClock clock, AllocationSampler? sampler, int frames, string scene, string way,
+        (int Frames, double LongestMs)? entered)
     {
         if (entered is not { } switched)
         {
@@ -62,6 +64,10 @@ public static class SceneBench
             return;
         }
         clock.Step(SettleFrames);
+        if (sampler != null) sampler.Active = true;
         table.Add(scene, way, switched, clock.Steady(frames));
+        if (sampler == null) return;
+        sampler.Active = false;
+        foreach (var (type, samples) in sampler.Take().Take(8)) Console.WriteLine($"  {scene}: {samples} samples of {type}");
     }
 }

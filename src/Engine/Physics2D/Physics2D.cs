@@ -171,7 +171,7 @@ public static class Physics2D
         => Fill(World.CollidersAt(point, Filter(layerMask, float.NegativeInfinity, float.PositiveInfinity)), results);
 
     public static Collider2D? OverlapCircle(Vector2 point, float radius, int layerMask = DefaultRaycastLayers)
-        => OverlapCircleAll(point, radius, layerMask).FirstOrDefault();
+        => World.OverlapShape(PhysicsWorld2D.CircleShape(radius), point, 0f, Filter(layerMask, float.NegativeInfinity, float.PositiveInfinity)).FirstOrDefault();
 
     public static Collider2D[] OverlapCircleAll(Vector2 point, float radius, int layerMask = DefaultRaycastLayers)
         => World.OverlapShape(PhysicsWorld2D.CircleShape(radius), point, 0f, Filter(layerMask, float.NegativeInfinity, float.PositiveInfinity)).ToArray();
@@ -181,7 +181,7 @@ public static class Physics2D
 
     /// <summary>Colliders overlapping a box of <paramref name="size"/> centred on the point, turned by <paramref name="angle"/> degrees.</summary>
     public static Collider2D? OverlapBox(Vector2 point, Vector2 size, float angle, int layerMask = DefaultRaycastLayers)
-        => OverlapBoxAll(point, size, angle, layerMask).FirstOrDefault();
+        => World.OverlapShape(PhysicsWorld2D.BoxShape(size), point, angle, Filter(layerMask, float.NegativeInfinity, float.PositiveInfinity)).FirstOrDefault();
 
     public static Collider2D[] OverlapBoxAll(Vector2 point, Vector2 size, float angle, int layerMask = DefaultRaycastLayers)
         => World.OverlapShape(PhysicsWorld2D.BoxShape(size), point, angle, Filter(layerMask, float.NegativeInfinity, float.PositiveInfinity)).ToArray();

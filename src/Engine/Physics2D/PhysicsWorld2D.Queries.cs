@@ -19,6 +19,18 @@ internal sealed partial class PhysicsWorld2D
     /// <summary>Longest cast the world is asked for; "infinite" casts are clipped to it.</summary>
     private const float MaxCastLength = 100_000f;
 
+    private readonly List<Collider2D> _pointFound = new();
+    private readonly List<Collider2D> _overlapFound = new();
+    private nkast.Aether.Physics2D.Dynamics.QueryReportFixtureDelegate? _pointQuery;
+    private nkast.Aether.Physics2D.Dynamics.QueryReportFixtureDelegate? _overlapQuery;
+    private Comparison<Collider2D>? _byRegistration;
+    private QueryFilter _queryFilter;
+    private AxVec _queryPoint;
+    private AxShape? _queryShape;
+    private int _queryShapeChild;
+    private AxTransform _queryTransform;
+    private Collider2D? _queryExclude;
+
     /// <summary>Which colliders a query considers.</summary>
     internal readonly record struct QueryFilter(int LayerMask, float MinDepth, float MaxDepth, bool HitTriggers)
     {
@@ -64,21 +76,28 @@ internal sealed partial class PhysicsWorld2D
         return hits;
     }
 
-    /// <summary>Colliders whose shape contains the point, the lowest z (nearest a camera looking along +z) first, then in registration order.</summary>
+    /// <summary>
+    /// Colliders whose shape contains the point, the lowest z (nearest a camera looking along +z) first, then in
+    /// registration order. The list is the world's own, good until the next query.
+    /// </summary>
     public List<Collider2D> CollidersAt(Vector2 point, QueryFilter filter)
     {
         Sync();
-        var found = new List<Collider2D>();
-        var p = Rigidbody2D.ToAether(point);
-        var box = new AxAabb(p - new AxVec(1e-4f), p + new AxVec(1e-4f));
-        _world.QueryAABB(fixture =>
-        {
-            var c = ColliderOf(fixture);
-            if (c is null || found.Contains(c) || !filter.Accepts(c)) return true;
-            if (fixture.TestPoint(ref p)) found.Add(c);
-            return true;
-        }, ref box);
+        var found = _pointFound;
+        found.Clear();
+        _queryFilter = filter;
+        _queryPoint = Rigidbody2D.ToAether(point);
+        var box = new AxAabb(_queryPoint - new AxVec(1e-4f), _queryPoint + new AxVec(1e-4f));
+        _world.QueryAABB(_pointQuery ??= PointQuery, ref box);
         return SortByDepth(SortByRegistration(found));
+    }
+
+    private bool PointQuery(AxFixture fixture)
+    {
+        var c = ColliderOf(fixture);
+        if (c is null || _pointFound.Contains(c) || !_queryFilter.Accepts(c)) return true;
+        if (fixture.TestPoint(ref _queryPoint)) _pointFound.Add(c);
+        return true;
     }
 
     public bool ContainsPoint(Collider2D collider, Vector2 point)
@@ -112,51 +131,62 @@ internal sealed partial class PhysicsWorld2D
         return best;
     }
 
-    /// <summary>Colliders overlapping a circle or a box (angle in degrees).</summary>
+    /// <summary>Colliders overlapping a circle or a box (angle in degrees); the world's own list, good until the next query.</summary>
     public List<Collider2D> OverlapShape(AxShape shape, Vector2 center, float angleDegrees, QueryFilter filter)
     {
         Sync();
         var xf = new AxTransform(Rigidbody2D.ToAether(center), angleDegrees * Mathf.Deg2Rad);
         shape.ComputeAABB(out var box, ref xf, 0);
-        return Overlapping(shape, xf, box, filter, exclude: null);
+        _overlapFound.Clear();
+        Overlapping(shape, xf, box, filter, exclude: null);
+        return SortByRegistration(_overlapFound);
     }
 
+    /// <summary>Colliders overlapping the collider; the world's own list, good until the next query.</summary>
     public List<Collider2D> OverlapCollider(Collider2D collider, QueryFilter filter)
     {
         Sync();
-        var found = new List<Collider2D>();
+        _overlapFound.Clear();
         foreach (var f in collider.Fixtures)
         {
             var xf = f.Body.GetTransform();
             for (int child = 0; child < f.Shape.ChildCount; child++)
             {
                 f.Shape.ComputeAABB(out var box, ref xf, child);
-                foreach (var c in Overlapping(f.Shape, xf, box, filter, collider, child))
-                    if (!found.Contains(c)) found.Add(c);
+                Overlapping(f.Shape, xf, box, filter, collider, child);
             }
         }
-        return SortByRegistration(found);
+        return SortByRegistration(_overlapFound);
     }
 
-    private List<Collider2D> Overlapping(AxShape shape, AxTransform xf, AxAabb box, QueryFilter filter, Collider2D? exclude, int shapeChild = 0)
+    // Adds to _overlapFound each collider not there yet whose shape overlaps; the query's state lives in fields, so
+    // the callback is made once.
+    private void Overlapping(AxShape shape, AxTransform xf, AxAabb box, QueryFilter filter, Collider2D? exclude, int shapeChild = 0)
     {
-        var found = new List<Collider2D>();
-        _world.QueryAABB(fixture =>
+        _queryFilter = filter;
+        _queryShape = shape;
+        _queryShapeChild = shapeChild;
+        _queryTransform = xf;
+        _queryExclude = exclude;
+        _world.QueryAABB(_overlapQuery ??= OverlapQuery, ref box);
+        _queryShape = null;
+        _queryExclude = null;
+    }
+
+    private bool OverlapQuery(AxFixture fixture)
+    {
+        var c = ColliderOf(fixture);
+        if (c is null || ReferenceEquals(c, _queryExclude) || _overlapFound.Contains(c) || !_queryFilter.Accepts(c)) return true;
+        var other = fixture.Body.GetTransform();
+        for (int child = 0; child < fixture.Shape.ChildCount; child++)
         {
-            var c = ColliderOf(fixture);
-            if (c is null || ReferenceEquals(c, exclude) || found.Contains(c) || !filter.Accepts(c)) return true;
-            var other = fixture.Body.GetTransform();
-            for (int child = 0; child < fixture.Shape.ChildCount; child++)
+            if (AxCollision.TestOverlap(_queryShape!, _queryShapeChild, fixture.Shape, child, ref _queryTransform, ref other))
             {
-                if (AxCollision.TestOverlap(shape, shapeChild, fixture.Shape, child, ref xf, ref other))
-                {
-                    found.Add(c);
-                    break;
-                }
+                _overlapFound.Add(c);
+                break;
             }
-            return true;
-        }, ref box);
-        return SortByRegistration(found);
+        }
+        return true;
     }
 
     /// <summary>Sweeps a circle along the direction; hits nearest first, one per collider.</summary>
@@ -266,20 +296,24 @@ internal sealed partial class PhysicsWorld2D
         return new AxPolygon(new AxVertices(new[] { new AxVec(-h.X, -h.Y), new AxVec(h.X, -h.Y), new AxVec(h.X, h.Y), new AxVec(-h.X, h.Y) }), 1f);
     }
 
-    // Stable, so colliders at one depth keep their registration order.
+    // Stable (an insertion sort), so colliders at one depth keep their registration order.
     private static List<Collider2D> SortByDepth(List<Collider2D> found)
     {
-        if (found.Count < 2) return found;
-        var ordered = found.OrderBy(static c => c.Transform.Position.Z).ToList();
-        found.Clear();
-        found.AddRange(ordered);
+        for (int i = 1; i < found.Count; i++)
+        {
+            var c = found[i];
+            float z = c.Transform.Position.Z;
+            int j = i - 1;
+            for (; j >= 0 && found[j].Transform.Position.Z > z; j--) found[j + 1] = found[j];
+            found[j + 1] = c;
+        }
         return found;
     }
 
     private List<Collider2D> SortByRegistration(List<Collider2D> found)
     {
         if (found.Count < 2) return found;
-        found.Sort((a, b) => _colliders.IndexOf(a).CompareTo(_colliders.IndexOf(b)));
+        found.Sort(_byRegistration ??= (a, b) => _colliders.IndexOf(a).CompareTo(_colliders.IndexOf(b)));
         return found;
     }
 }

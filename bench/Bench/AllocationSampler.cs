@@ -1,0 +1,49 @@
+using System.Diagnostics.Tracing;
+using System.Runtime.InteropServices;
+
+namespace BravikWorld.Bench;
+
+/// <summary>
+/// Names what a scene's steady frames allocate: the runtime samples an allocation about every 100 KB and says its
+/// type; counted per type on the main thread while <see cref="Active"/> is set.
+/// </summary>
+public sealed class AllocationSampler : EventListener
+{
+    private const int GcKeyword = 0x1;
+    private readonly Dictionary<string, int> _samples = new();
+    private readonly long _mainThread;
+
+
+    /// <summary>Samples the allocations of the thread that makes it.</summary>
+    public AllocationSampler() => _mainThread = gettid();
+
+    [DllImport("libc")]
+    private static extern int gettid();
+
+    public bool Active { get; set; }
+
+    protected override void OnEventSourceCreated(EventSource source)
+    {
+        if (source.Name == "Microsoft-Windows-DotNETRuntime") EnableEvents(source, EventLevel.Verbose, (EventKeywords)GcKeyword);
+    }
+
+    protected override void OnEventWritten(EventWrittenEventArgs e)
+    {
+        if (!Active || e.EventName == null || !e.EventName.StartsWith("GCAllocationTick", StringComparison.Ordinal)) return;
+        if (e.OSThreadId != _mainThread || e.PayloadNames == null) return;
+        int at = e.PayloadNames.IndexOf("TypeName");
+        string type = at >= 0 ? e.Payload![at]?.ToString() ?? "?" : "?";
+        lock (_samples) _samples[type] = _samples.GetValueOrDefault(type) + 1;
+    }
+
+    /// <summary>The sampled types, most sampled first, and forgets them.</summary>
+    public IReadOnlyList<(string Type, int Samples)> Take()
+    {
+        lock (_samples)
+        {
+            var list = _samples.OrderByDescending(static p => p.Value).Select(static p => (p.Key, p.Value)).ToList();
+            _samples.Clear();
+            return list;
+        }
+    }
+}
