@@ -15,6 +15,7 @@ public sealed class TracesSequence : Behaviour
 {
     public static readonly string CLASS_NAME = nameof(TracesSequence);
     public const float DELAY_TRANSITION_TIME = 1.5f;
+    private const int PreparationFrames = 30;
     public const string NotEnoughTraces = "Not enough traces was found for the session!";
 
     private List<string> _templateLibrary = new();
@@ -48,6 +49,15 @@ public sealed class TracesSequence : Behaviour
         string path = _templateLibrary[0];
         _playedTraces.Add(path);
         CheckPrevious();
+        StartCoroutine(LoadTrace(path));
+    }
+
+    // The level's pictures are parsed on a worker for up to half a second of frames, so no frame stalls while the
+    // level is built; what the worker has not reached by then is parsed as the level loads.
+    private IEnumerator LoadTrace(string path)
+    {
+        var pictures = Resources.PrepareReferencedPictures(path);
+        for (int frame = 0; frame < PreparationFrames && !pictures.IsCompleted; frame++) yield return null;
         var request = Resources.LoadAsync<Template>(path);
         request.Completed += _ => OnTraceLoaded(path, request.Asset as Template);
     }

@@ -22,6 +22,12 @@ public sealed class TraceLevelTests : IDisposable
 
     private void Frame() => _engine.Step(1, 1.0 / 60.0);
 
+    // A level loads once its pictures are read ahead on a worker (at most half a second of frames).
+    private void FramesUntilLoaded(TracesSequence sequence, string name)
+    {
+        for (int i = 0; i < 60 && sequence.CurrentLevel?.Name.StartsWith(name, StringComparison.Ordinal) != true; i++) Frame();
+    }
+
     private TraceLevel Spawn(string path)
     {
         var level = Resources.Load<Template>(path)!.Instantiate().GetComponent<TraceLevel>()!;
@@ -172,14 +178,12 @@ public sealed class TraceLevelTests : IDisposable
         string[] paths = { "Minigames/TracingLetters/Levels/Trace_L", "Minigames/TracingLetters/Levels/Trace_T" };
         sequence.InjectLevelList(paths);
         sequence.LoadNextTrace();
-        Frame();
-        Frame();
+        FramesUntilLoaded(sequence, "Trace_L");
         Assert.StartsWith("Trace_L", sequence.CurrentLevel!.Name);
         Assert.Same(sequence, sequence.CurrentLevel.Sequence);
         sequence.InjectLevelList(paths);
         sequence.LoadNextTrace();
-        Frame();
-        Frame();
+        FramesUntilLoaded(sequence, "Trace_T");
         Assert.StartsWith("Trace_T", sequence.CurrentLevel!.Name);
         Assert.Single(EngineObject.FindObjectsByType<TraceLevel>());
         sequence.InjectLevelList(paths);
