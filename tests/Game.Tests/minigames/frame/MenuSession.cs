@@ -28,7 +28,7 @@ public static class MenuSession
         // The menu of a real run has read the texts before its tiles show.
         LanguageManager.Instance.ClearCache();
         LocalizeStringManager.Initialize();
-        Assert.True(StepUntil(step, static () => LocalizeStringManager.IsLoaded));
+        Assert.True(StepUntilWorkerDone(step, static () => LocalizeStringManager.IsLoaded), "the texts never loaded");
         Assert.NotNull(SceneManager.LoadScene(MenuSceneBuilder.SceneName));
         Assert.True(StepUntil(step, static () => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true), "the menu never took taps");
     }
@@ -84,6 +84,22 @@ public static class MenuSession
             step(1);
         }
         return condition();
+    }
+
+    /// <summary>
+    /// Frames until work on a worker thread shows (the texts are read on one): bounded by a minute of wall time, not
+    /// by frames, which a loaded machine steps far faster than its workers finish.
+    /// </summary>
+    private static bool StepUntilWorkerDone(Action<int> step, Func<bool> condition)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > TimeSpan.FromMinutes(1)) return false;
+            Thread.Sleep(1);
+            step(1);
+        }
+        return true;
     }
 
     /// <summary>Takes the menu's listeners down with its objects and puts the stand-in menu back.</summary>
