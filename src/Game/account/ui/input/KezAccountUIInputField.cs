@@ -187,7 +187,7 @@ public abstract partial class KezAccountUIInputField : Behaviour, ISelectHandler
         InputField.CaretPosition = text.Length;
         // A press elsewhere selects what it pressed; the field takes the selection back once the frame's events are done.
         var events = EventSystem.Current;
-        if (events != null && !ReferenceEquals(events.CurrentSelectedGameObject, GameObject)) StartCoroutine(TakeSelectionBack());
+        if (events != null && (events.AlreadySelecting || !ReferenceEquals(events.CurrentSelectedGameObject, GameObject))) StartCoroutine(TakeSelectionBack());
     }
 
     private IEnumerator TakeSelectionBack()
