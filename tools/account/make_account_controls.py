@@ -1,6 +1,6 @@
 #!/usr/bin/env python3
 """Draws the pictures of the account pages' small controls into assets/KezAccount/Controls/: the account button's
-face, the agreement checkbox (box, tick and warning mark), the scroll bar (track and handle) and the cards of the
+faces, the agreement checkbox (box, tick and warning mark), the scroll bar (track and handle) and the cards of the
 endless list. Flat colours of assets/Palette.json (names in the comments), an Ink outline of about 4 % of the
 picture's height, a darker shade and a lighter highlight on each body, no text.
 Run: python3 tools/account/make_account_controls.py
@@ -101,13 +101,15 @@ def main():
     pictures = {
         "AccountButton": pill(400, 150, c("Tangerine"), c("TangerineDark"), c("TangerineLight"),
                               "Account button: Tangerine body, TangerineDark base, TangerineLight highlight, Ink outline"),
+        "AccountButtonWide": pill(640, 150, c("Tangerine"), c("TangerineDark"), c("TangerineLight"),
+                                  "Wide account button (long labels such as a countdown): Tangerine body, TangerineDark base, TangerineLight highlight, Ink outline"),
         "CheckboxBox": checkbox_box(),
         "CheckboxTick": checkbox_tick(),
         "WarningMark": warning_mark(),
         "ScrollBarTrack": scroll_track(),
         "ScrollBarHandle": scroll_handle(),
     }
-    for colour in ("Sky", "Leaf", "Sunshine", "Grape", "Berry"):
+    for colour in ("Sky", "Leaf", "Sunshine", "Grape", "Berry", "Tangerine"):
         pictures["ListCard" + colour] = list_card(colour)
     for name, text in pictures.items():
         with open(os.path.join(OUT, name + ".svg"), "w", encoding="utf-8") as f:
