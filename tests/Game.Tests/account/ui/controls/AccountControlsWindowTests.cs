@@ -8,7 +8,7 @@ namespace BravikWorld.Game.Tests.Account.UI.Controls;
 
 /// <summary>
 /// A small page of account controls in a real window (1280x720), worked by the mouse: the button pressed, the
-/// code button started, the agreement box ticked, the endless list dragged and flung, a link tapped.
+/// code button started, a number typed while the agreement box keeps the field in editing, the agreement box ticked, the endless list dragged and flung, a link tapped.
 /// </summary>
 [Collection("Engine")]
 public sealed class AccountControlsWindowTests
@@ -28,6 +28,7 @@ public sealed class AccountControlsWindowTests
         public required UIClickableText Links;
         public required ScrollRect List;
         public required List<RectTransform> Cards;
+        public required KezAccountUIInputFieldValueChangedListener Number;
     }
 
     private static SvgImage Picture(Transform parent, string name, Vector2 size, Vector2 position)
@@ -97,7 +98,16 @@ public sealed class AccountControlsWindowTests
 
         var (list, cards) = EndlessCards(canvas.Transform);
         list.GameObject.AddComponent<KezAccountInfiniteScrollView>().Initialize();
-        return new Page { Next = account, Code = code, Agreement = agreement, WarningMark = mark.GameObject, Links = links, List = list, Cards = cards };
+
+        // The mobile number: a tap on the agreement box keeps it in editing, a tap on the button ends the edit and presses it.
+        var input = UiBuilder.CreateInputField(canvas.Transform, "", 48f);
+        ((RectTransform)input.Transform).SizeDelta = new Vector2(700f, 96f);
+        ((RectTransform)input.Transform).AnchoredPosition = new Vector2(-60f, -175f);
+        var number = input.GameObject.AddComponent<KezAccountUIInputFieldValueChangedListener>();
+        number._inputFieldButtonFocusConfig.Add(new InputFieldSelectableFocusConfig { selectable = box.GameObject, keepFocusOnInputField = true });
+        number._inputFieldButtonFocusConfig.Add(new InputFieldSelectableFocusConfig { selectable = next.GameObject, keepFocusOnInputField = false });
+        number.Initialize();
+        return new Page { Next = account, Code = code, Agreement = agreement, WarningMark = mark.GameObject, Links = links, List = list, Cards = cards, Number = number };
     }
 
     private static (ScrollRect, List<RectTransform>) EndlessCards(Transform parent)
@@ -205,6 +215,26 @@ public sealed class AccountControlsWindowTests
             Click(host, backend, Centre(page.Code));
             Assert.True(page.Code.IsCountingDown());
             Assert.False(page.Code.Interactable);
+
+            // The number field by mouse and keys: the agreement box keeps it in editing and stays unticked; the
+            // button ends the edit and is pressed once.
+            Click(host, backend, Centre(page.Number));
+            InputSimulator.Type("138");
+            host.Step(2);
+            Click(host, backend, Centre(page.Agreement));
+            InputSimulator.Type("0013");
+            host.Step(2);
+            backend.SimulatedKeys.Add(KeyCode.Backspace);
+            host.Step();
+            backend.SimulatedKeys.Remove(KeyCode.Backspace);
+            host.Step(2);
+            Assert.False(page.Agreement.IsOn);
+            Assert.True(page.Number.InputField!.IsFocused);
+            Assert.Equal("138001", page.Number.GetInputFieldText());
+            WindowShots.Shoot(host, 4, "account-controls-typing");
+            Click(host, backend, Centre(page.Next));
+            Assert.Equal(2, nextClicks);
+            Assert.False(page.Number.InputField.IsFocused);
 
             // The agreement box: ticking it hides the warning mark.
             Assert.True(page.WarningMark.ActiveSelf);
