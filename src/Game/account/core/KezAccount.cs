@@ -180,6 +180,9 @@ public sealed class KezAccount : Behaviour
         DataManager.OnDataStatusChanged += HandleFirstDataStatus;
         DataManager.Initialize();
 
+        // The phone-login SDK only where the build enables it.
+        if (IsYaxoEnabled) KezYaxo.Instance.InitializeYaxoWrapper();
+
         GameDataManager = new KezAccountGameDataManager(AccountManager.GetAccountType);
         GameDataManager.Initialize();
         KezAccountWebViewCallbackListener.Initialize();
