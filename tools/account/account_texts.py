@@ -2,7 +2,7 @@
 """Writes the account module's language files assets/KezAccount/Language/<Language>.po from the table below.
 
 Keys are the English texts (the account pages' text snippets and the module's message texts look them up by it).
-ChineseTraditional.po is completed from the Simplified Chinese texts by tools/traditional_chinese.py (OpenCC).
+ChineseTraditional.po is converted afresh from the Simplified Chinese texts by tools/traditional_chinese.py (OpenCC).
 Run from the repository root: python3 tools/account/account_texts.py
 """
 import os
@@ -35,7 +35,7 @@ TEXTS = {
     "Welcome to Bravik World!": ["欢迎来到布拉维克世界！", "Bienvenue dans Bravik World !", "Willkommen in Bravik World!",
                                  "Benvenuti in Bravik World!", "Bem-vindo ao Bravik World!", "¡Bienvenidos a Bravik World!"],
     "Sign up to keep your child's progress safe on every device.": [
-        "注册账号，孩子的学习进度在每台设备上都不会丢失。",
+        "注册账号，在所有设备上保存孩子的进度。",
         "Inscrivez-vous pour garder les progrès de votre enfant sur tous vos appareils.",
         "Registrieren Sie sich, damit der Fortschritt Ihres Kindes auf jedem Gerät erhalten bleibt.",
         "Registrati per conservare i progressi di tuo figlio su ogni dispositivo.",
@@ -68,7 +68,16 @@ def main():
             index = ORDER.index(language)
             texts = [(key, values[index]) for key, values in TEXTS.items()]
         write(language, code, texts)
+    # Every key of this module comes from the table above, so the Traditional Chinese file is converted afresh.
+    traditional = os.path.join(FOLDER, "ChineseTraditional.po")
+    if os.path.exists(traditional):
+        os.remove(traditional)
     complete_folder(FOLDER)
+    # Taiwanese parents write "account" as 帳號, which the conversion profile renders 賬號.
+    with open(traditional, encoding="utf-8") as f:
+        converted = f.read()
+    with open(traditional, "w", encoding="utf-8", newline="\n") as f:
+        f.write(converted.replace("賬號", "帳號"))
     print("wrote " + ", ".join(LANGUAGES) + " and ChineseTraditional")
 
 

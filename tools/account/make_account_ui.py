@@ -168,9 +168,9 @@ def welcome_body():
     skip = button("Skip", f"{PICTURES}/SkipButton", rect((1, 1), pos=(-180, -95), size=(260, 130)), "Skip", 46, color=INK, inset=(20, 24, 20, 12))
     welcome_buttons = obj("Buttons", stretch(), [{"type": "KezAccountWelcomeUIButtons", "fields": {"_btnSkip": f"{buttons_path}/Skip:Button"}}],
                           [email, mobile, skip])
-    panel = obj("Panel", rect(pos=(column[0], -20), size=(820, 900)), [picture(f"{POPUP}/PopupFrame", keep_aspect=False)])
-    title = obj("Title", rect(pos=(column[0], 300), size=(720, 120)), label("Welcome to Bravik World!", 64, INK))
-    subtitle = obj("Subtitle", rect(pos=(column[0], 160), size=(700, 150)),
+    panel = obj("Panel", rect(pos=(column[0], -20), size=(900, 900)), [picture(f"{PICTURES}/WelcomePanel", keep_aspect=False)])
+    title = obj("Title", rect(pos=(column[0], 310), size=(820, 110)), label("Welcome to Bravik World!", 58, INK))
+    subtitle = obj("Subtitle", rect(pos=(column[0], 170), size=(800, 150)),
                    label("Sign up to keep your child's progress safe on every device.", 40, INK, wrap=True))
     mascots = obj("Mascots", rect(pos=(-470, -60), size=(700, 700)), [picture(f"{POPUP}/Header_Bravik_Mobo_Wave")])
     backdrop = obj("Backdrop", stretch(), [picture(f"{PICTURES}/WelcomeBackdrop", raycast=True, keep_aspect=False)])
@@ -208,7 +208,7 @@ def toast():
     root = "KezAccountWelcomeBackToastUI"
     card = f"{root}/Card"
     card_obj = obj("Card", rect((0.5, 1), pos=(0, 90), size=(820, 160)), [picture(f"{PICTURES}/ToastCard", keep_aspect=False)], [
-        obj("Avatar", rect((0, 0.5), pos=(95, 4), size=(150, 150)), [picture(f"{POPUP}/Header_Bravik_Smile")]),
+        obj("Avatar", rect((0, 0.5), pos=(84, 4), size=(136, 136)), [picture(f"{POPUP}/Header_Bravik_Smile")]),
         obj("Text", stretch((190, 20, 40, 24)), [text("", 50, MIDDLE_LEFT, INK, wrap=False)]),
     ])
     view = {"type": "KezAccountWelcomeBackToastUI", "fields": {
@@ -224,7 +224,7 @@ def my_center_button():
     return obj(root, rect(size=(300, 300)), [component], [
         obj("Icon", rect((0.5, 1), pos=(0, -115), size=(170, 170)), [picture(f"{PICTURES}/AccountIcon")]),
         obj("Exclamation", rect((0.5, 1), pos=(78, -52), size=(70, 70)), [picture(f"{PICTURES}/Exclamation")]),
-        obj("Label", rect((0.5, 0), pos=(0, 62), size=(290, 70)), [text("Account", 38, MIDDLE_CENTER, INK, wrap=False)]),
+        obj("Label", rect((0.5, 0), pos=(0, 62), size=(290, 70)), [text("Account", 34, MIDDLE_CENTER, INK, wrap=False)]),
     ])
 
 
@@ -259,6 +259,18 @@ SVG = {
     <circle cx="1650" cy="1030" r="24" fill="#FDD835"/><circle cx="1650" cy="1030" r="9" fill="#E4572E"/>
     <circle cx="1800" cy="1005" r="26" fill="#E4572E"/><circle cx="1800" cy="1005" r="10" fill="#FDD835"/>
   </g>
+</svg>
+""",
+    "WelcomePanel": """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 900 900" width="900" height="900">
+  <!-- Card behind the welcome texts and buttons: Cream body, CreamShade base, CreamLight highlight; Ink outline -->
+  <rect x="26" y="38" width="860" height="850" rx="70" fill="#2D2A32" fill-opacity="0.22"/>
+  <rect x="14" y="14" width="860" height="850" rx="70" fill="#FFF7E6" stroke="#2D2A32" stroke-width="22"/>
+  <path d="M 32 770 L 856 770 L 856 790 Q 856 846 800 846 L 88 846 Q 32 846 32 790 Z" fill="#F1DDB8"/>
+  <rect x="90" y="42" width="600" height="20" rx="10" fill="#FFFFFF"/>
+  <circle cx="730" cy="52" r="10" fill="#FFFFFF"/>
+  <!-- Sunshine stars in the lower corners, beside the buttons -->
+  <path d="M 80 670 L 90 692 L 114 694 L 96 710 L 101 734 L 80 722 L 59 734 L 64 710 L 46 694 L 70 692 Z" fill="#FDD835" stroke="#2D2A32" stroke-width="5" stroke-linejoin="round"/>
+  <path d="M 812 670 L 822 692 L 846 694 L 828 710 L 833 734 L 812 722 L 791 734 L 796 710 L 778 694 L 802 692 Z" fill="#FDD835" stroke="#2D2A32" stroke-width="5" stroke-linejoin="round"/>
 </svg>
 """,
     "SkipButton": """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 260 130" width="260" height="130">
