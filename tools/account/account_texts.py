@@ -21,7 +21,7 @@ TEXTS = {
     "Your account has been suspended": ["您的账号已被停用", "Votre compte a été suspendu", "Ihr Konto wurde gesperrt",
                                         "Il tuo account è stato sospeso", "A sua conta foi suspensa", "Tu cuenta ha sido suspendida"],
     "Close": ["关闭", "Fermer", "Schließen", "Chiudi", "Fechar", "Cerrar"],
-    "Account": ["账号", "Compte", "Konto", "Account", "Conta", "Cuenta"],
+    "Account": ["账号", "Compte", "Konto", "Il mio account", "Conta", "Cuenta"],
     "Sign Up | Log In": ["注册 | 登录", "S'inscrire | Se connecter", "Registrieren | Anmelden", "Registrati | Accedi",
                          "Registar | Entrar", "Registrarse | Iniciar sesión"],
     "Welcome Back, [Name]": ["欢迎回来，[Name]", "Bon retour, [Name]", "Willkommen zurück, [Name]", "Bentornato, [Name]",

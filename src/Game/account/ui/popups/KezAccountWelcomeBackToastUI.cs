@@ -13,6 +13,8 @@ public sealed class KezAccountWelcomeBackToastUI : Behaviour
 
     public UiText? WelcomeBackText => _welcomeBackText;
 
+    public Graphic? AvatarImage => _avatarImage;
+
     public KezAccountWelcomeBackToastUIAnimation? Animation => _uiAnimation;
 
     public void Show(string text)
