@@ -66,13 +66,13 @@ def generic_layout(root, name, reference, match, window, font):
     base = f"{root}/{name}"
     win = f"{base}/Window"
     icons = [obj(icon, stretch(), [picture(f"{POPUP}/Header_{icon}")], active=False) for icon in ("Bravik_Wave", "Bravik_Confuse")]
-    content = obj("Content", stretch((90, 250, 90, 150)),
+    content = obj("Content", stretch((90, 310, 90, 150)),
                   [{"type": "VerticalLayoutGroup", "fields": {"_spacing": 24, "_childAlignment": MIDDLE_CENTER, "_childControlWidth": True,
                                                                "_childControlHeight": True, "_childForceExpandWidth": True,
                                                                "_childForceExpandHeight": False}}],
                   [obj("Title", rect(size=(w - 180, 80)), [text("", font + 8, MIDDLE_CENTER, INK)]),
                    obj("Message", rect(size=(w - 180, 200)), [text("", font, MIDDLE_CENTER, INK, extra={"_supportRichText": True})])])
-    buttons = obj("Buttons", rect((0, 0), (1, 0), pos=(0, 80 + 75), size=(-120, 150)),
+    buttons = obj("Buttons", rect((0, 0), (1, 0), pos=(0, 215), size=(-120, 150)),
                   [{"type": "HorizontalLayoutGroup", "fields": {"_spacing": 80, "_childAlignment": MIDDLE_CENTER, "_childForceExpandWidth": False,
                                                                  "_childForceExpandHeight": False, "_childControlWidth": False,
                                                                  "_childControlHeight": False}}],
@@ -82,7 +82,8 @@ def generic_layout(root, name, reference, match, window, font):
         obj("Frame", stretch(), [picture(f"{POPUP}/PopupFrame", raycast=True, keep_aspect=False)]),
         obj("HeaderIcon", rect((0.5, 1), pos=(0, -70), size=(300, 300), pivot=(0.5, 0)), [], icons),
         content, buttons,
-        obj("ErrorCode", rect((0, 0), (1, 0), pos=(0, 50), size=(-160, 40)), [text("", 28, LOWER_LEFT, GREY, wrap=False)]),
+        # Under the buttons, inside the card's shaded base (its outline is 57/700 of the card's height).
+        obj("ErrorCode", rect((0, 0), (1, 0), pos=(0, 115), size=(-160, 40)), [text("", 28, MIDDLE_CENTER, GREY, wrap=False)]),
     ])
     layout = {"type": "KezAccountUIGenericPopupOrientationComponent", "fields": {
         "Title": f"{win}/Content/Title:UiText", "Message": f"{win}/Content/Message:UiText", "LayoutContentRoot": f"{win}/Content",
