@@ -45,6 +45,7 @@ public sealed class AccountMyCenterButtonTests
         var button = Assert.Single(tiles)!.GetComponent<KezAccountMyCenterButton>()!;
         Assert.Equal("Sign Up | Log In", button.ButtonText!.Text);
         Assert.True(button.Exclamation!.ActiveSelf);
+        Assert.True(button.ButtonText.PreferredWidth <= button.ButtonText.RectTransform.Rect.Width, "the caption runs out of the tile");
 
         AccountSignIn.Email(screens.Scope.Server, screens.Scope.Engine, screens.Account, "parent", "Bearer t", 3);
         Assert.Equal("Account", button.ButtonText.Text);
