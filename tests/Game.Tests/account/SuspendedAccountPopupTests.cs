@@ -1,5 +1,5 @@
 using BravikWorld.Account;
-using BravikWorld.Tests.PopupService;
+using BravikWorld.Engine;
 using BravikWorld.Tests.ShellData;
 
 namespace BravikWorld.Tests.Account;
@@ -19,15 +19,24 @@ public sealed class SuspendedAccountPopupTests
 
         scope.Manager.LoginWithEmail("u1@example.test", "p", null);
 
-        Assert.True(scope.StepUntil(() => GenericPopupDriver.Current != null));
-        Assert.Equal("Ihr Konto wurde gesperrt", GenericPopupDriver.Current!.MessageText);
-        Assert.Equal("Schließen", GenericPopupDriver.Current.RightButtonText);
+        Assert.True(scope.StepUntil(() => scope.Account.SuspendedPopup != null));
+        var popup = scope.Account.SuspendedPopup!;
+        Assert.True(popup.IsShowing());
+        Assert.Equal("Ihr Konto wurde gesperrt", popup.Layout!.Message!.Text);
+        Assert.Equal("Schließen", popup.Layout.ButtonOne.ButtonText!.Text);
+        Assert.False(popup.Layout.ButtonTwo.Button!.GameObject.ActiveSelf);
+        Assert.True(popup.Layout.Icons[(int)KezAccountUIGenericPopupIconType.BravikQuestion].ActiveSelf);
+        Assert.True(scope.Account.UIManager.UICamera!.GameObject.ActiveSelf);
         Assert.True(scope.Account.IsAccountSuspendedPopupVisible);
         Assert.Contains("Account_IsSuspended", scope.AnalyticsEvents);
 
-        Assert.True(GenericPopupDriver.Press(scope.Engine, 2));
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        scope.Engine.Step();
+        TapThroughItsCamera(scope, popup.Layout.ButtonOne.Button!);
         Assert.True(scope.StepUntil(() => closed));
         Assert.False(scope.Account.IsAccountSuspendedPopupVisible);
+        scope.Engine.Step();
+        Assert.False(EngineObject.IsAlive(popup));
         Assert.False(KezBaseAccountProxyManagerSignedIn());
     }
 
@@ -45,6 +54,18 @@ public sealed class SuspendedAccountPopupTests
         Assert.Equal("not a message", KezAccountMessages.GetLocalizedMessage("not a message"));
         Assert.Equal(67, KezAccountMessages.AllTexts.Count);
         Assert.StartsWith("<size=95><b>Your account will be permanently deleted</b></size>\\n\\n<size=68>", KezAccountMessages.DeleteMobileNumberWarningMessage);
+    }
+
+    private static void TapThroughItsCamera(AccountScope scope, Component target)
+    {
+        var rect = (RectTransform)target.Transform;
+        var camera = target.GetComponentInParent<Canvas>()!.EventCamera;
+        Assert.NotNull(camera);
+        var centre = RectTransformUtility.WorldToScreenPoint(camera, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
+        InputSimulator.SetTouch(0, centre);
+        scope.Engine.Step();
+        InputSimulator.LiftTouch(0);
+        scope.Engine.Step();
     }
 
     private static bool KezBaseAccountProxyManagerSignedIn() => BravikWorld.Device.KezBaseAccountProxyManager.Instance.IsUserLoggedIn();

@@ -17,6 +17,7 @@ public sealed class KezAccount : Behaviour
     public const string ClassName = "KezAccount";
     public const string AccountObjectName = "KezAccount";
     public const string SuspendedPageName = "KezAccount_ban_page";
+    public const string UIManagerTemplatePath = "KezAccount/KezAccountUIManager";
 
     private static readonly PerEngineState<Holder> _holder = new();
     private static readonly Type[] _excludeYaxoPlatform = [typeof(Google), typeof(Amazon)];
@@ -24,7 +25,7 @@ public sealed class KezAccount : Behaviour
     private readonly Dictionary<string, KezAccountOpenConfig> _openConfigDictionary = new(StringComparer.Ordinal);
     private bool _isInitialized;
     private bool _isOnScreen;
-    private long _suspendedPopupId;
+    private KezAccountUIGenericPopup? _accountGenericPopup;
 
     public static KezAccount? Instance => IsAlive(_holder.Value.Account) ? _holder.Value.Account : null;
 
@@ -99,6 +100,8 @@ public sealed class KezAccount : Behaviour
     public KezAccountGameDataManager GameDataManager { get; private set; } = null!;
 
     public KezAccountPushNotificationsHandler PushNotificationsHandler { get; private set; } = null!;
+
+    public KezAccountUIManager UIManager { get; private set; } = null!;
 
     /// <summary>Whether the account screens' flow reports the backend reachable; set by the start-up step.</summary>
     public bool IsFlowOnline { get; private set; }
@@ -188,6 +191,9 @@ public sealed class KezAccount : Behaviour
         KezAccountWebViewCallbackListener.Initialize();
         PushNotificationsHandler = new KezAccountPushNotificationsHandler(AccountManager);
         PushNotificationsHandler.Initialize();
+
+        UIManager = CreateUIManager();
+        UIManager.Initialize();
 
         _isInitialized = true;
         KezBaseLanguageManager.Instance.LoadModuleLanguage(KezAccountMessages.ModuleKey, static () => IsLocalizationLoaded = true);
@@ -339,19 +345,52 @@ public sealed class KezAccount : Behaviour
     private void HandleAccountSuspended()
     {
         KezAccountAnalyticsHelper.LogAccountFlowPageshow(SuspendedPageName);
-        var configuration = new KezGenericPopupConfiguration(KezAccountMessages.GetLocalizedMessage(KezAccountMessages.AccountSuspended),
-            KezAccountMessages.GetLocalizedMessage(KezAccountMessages.Close), HeaderIcons.Bravik_Confuse, "", false, true, -1);
-        IsAccountSuspendedPopupVisible = true;
-        _suspendedPopupId = KezGenericPopupManager.ShowPopup(configuration, () =>
+        var popup = UIManager.GetNewPanelInstance<KezAccountUIGenericPopup>();
+        if (popup != null)
         {
-            IsAccountSuspendedPopupVisible = false;
-            _suspendedPopupId = 0;
-            EventManager.SendOnCloseSuspendedPopup();
-        });
+            popup.SetGenericPopupConfig(new KezAccountUIGenericPopupConfig
+            {
+                Message = KezAccountMessages.GetLocalizedMessage(KezAccountMessages.AccountSuspended),
+                GenericPopupIconType = KezAccountUIGenericPopupIconType.BravikQuestion,
+                ButtonOne = new KezAccountUIGenericPopupButtonConfig
+                {
+                    ButtonText = KezAccountMessages.GetLocalizedMessage(KezAccountMessages.Close),
+                    AutoClose = true,
+                    OnButtonClick = HandleSuspendedPopupClosed,
+                },
+            });
+            _accountGenericPopup = popup;
+            UIManager.ToggleCamera(true);
+            popup.Open();
+            IsAccountSuspendedPopupVisible = true;
+        }
         KezAnalytics.Instance.SensorsData.LogEvent(KezAccountAnalyticEvents.Account_IsSuspended);
     }
 
-    internal long SuspendedPopupId => _suspendedPopupId;
+    private void HandleSuspendedPopupClosed()
+    {
+        _accountGenericPopup = null;
+        IsAccountSuspendedPopupVisible = false;
+        EventManager.SendOnCloseSuspendedPopup();
+    }
+
+    /// <summary>The suspended-account popup while it is on screen.</summary>
+    internal KezAccountUIGenericPopup? SuspendedPopup => IsAlive(_accountGenericPopup) ? _accountGenericPopup : null;
+
+    private KezAccountUIManager CreateUIManager()
+    {
+        var template = Resources.Exists<Template>(UIManagerTemplatePath) ? Resources.Load<Template>(UIManagerTemplatePath) : null;
+        if (template == null)
+        {
+            KezAccountLogger.LogError(ClassName, "No UI root template at " + UIManagerTemplatePath);
+            var bare = new GameObject(KezAccountUIManager.KezSubUIManagerName);
+            bare.Transform.SetParent(Transform, false);
+            return bare.AddComponent<KezAccountUIManager>();
+        }
+        var root = template.Instantiate(Transform);
+        return root.GetComponent<KezAccountUIManager>()
+            ?? throw new InvalidOperationException("The template " + UIManagerTemplatePath + " holds no KezAccountUIManager.");
+    }
 
     private static KezBaseRuntimeCoreData? RuntimeData()
     {

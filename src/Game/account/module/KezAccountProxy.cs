@@ -9,6 +9,7 @@ public sealed class KezAccountProxy : IKezBaseModuleProxy
 
     private bool _isInitialized;
     private bool _isInBackground;
+    private bool _isLaunched;
     private KezAccountService? _accountService;
 
     public void Initialize()
@@ -24,6 +25,8 @@ public sealed class KezAccountProxy : IKezBaseModuleProxy
     public void Launch()
     {
         _accountService?.TryLoadAccountService();
+        if (KezAccount.Instance?.IsFlowOnline == true && !_isLaunched && IsUserLoggedIn()) KezAccountWelcomeBackToast.Instance.TryShowToast();
+        _isLaunched = true;
         KezBaseEventAggregator.GetEvent<OnModuleLaunchedEvent>().Publish(KezAccount.ClassName);
     }
 
@@ -59,5 +62,11 @@ public sealed class KezAccountProxy : IKezBaseModuleProxy
         KezBaseEventAggregator.GetEvent<OnModuleInitializedEvent>().Publish(KezAccount.ClassName);
     }
 
-    private void HandleConnectedOnline() => _accountService?.TryLoadAccountService();
+    private void HandleConnectedOnline()
+    {
+        if (_isLaunched && IsUserLoggedIn()) KezAccountWelcomeBackToast.Instance.TryShowToast();
+        _accountService?.TryLoadAccountService();
+    }
+
+    private static bool IsUserLoggedIn() => KezAccount.Instance?.AccountManager.IsUserLoggedIn == true;
 }

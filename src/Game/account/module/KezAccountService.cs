@@ -45,6 +45,7 @@ public sealed class KezAccountService : IServiceImplementer
         var tile = Resources.Exists<Template>(AccountButtonTemplatePath)
             ? Resources.Load<Template>(AccountButtonTemplatePath)?.Instantiate().GetComponent<RectTransform>()
             : null;
+        tile?.GetComponent<KezAccountMyCenterButton>()?.Initialize();
         KezBaseEventAggregator.GetEvent<OnSecondaryServiceInitialized>().Publish(ServiceName, ServiceOrder, tile, HandleTileTapped);
     }
 

@@ -1,0 +1,55 @@
+using System.Collections;
+using BravikWorld.Engine;
+
+namespace BravikWorld.Account;
+
+/// <summary>A ring of dots whose brightness walks one place around the ring per step.</summary>
+public sealed class KezAccountLoadingCircle : Behaviour
+{
+    public float Framerate = 0.1f;
+    public Color Color = new(1f, 1f, 1f, 1f);
+    [SerializeField] private Graphic[] _images = [];
+    [SerializeField] private bool _autoPlay = true;
+    private bool _playing;
+
+    public bool IsPlaying => _playing;
+
+    public void Play()
+    {
+        if (_playing) return;
+        GameObject.SetActive(true);
+        StopAllCoroutines();
+        StartCoroutine(Rotate());
+        _playing = true;
+    }
+
+    public void Stop()
+    {
+        if (!_playing) return;
+        GameObject.SetActive(false);
+        StopAllCoroutines();
+        _playing = false;
+    }
+
+    protected override void Awake()
+    {
+        if (_autoPlay) Play();
+    }
+
+    protected override void OnDestroy() => StopAllCoroutines();
+
+    private IEnumerator Rotate()
+    {
+        while (true)
+        {
+            foreach (var image in _images) image.Color = new Color(Color.R, Color.G, Color.B, image.Color.A);
+            if (_images.Length > 0)
+            {
+                var last = _images[^1].Color;
+                for (int i = _images.Length - 1; i > 0; i--) _images[i].Color = _images[i - 1].Color;
+                _images[0].Color = last;
+            }
+            yield return new WaitForSeconds(Framerate);
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using BravikWorld.Account;
+using BravikWorld.Engine;
+using BravikWorld.Tests.Account;
+
+namespace BravikWorld.Game.Tests.Account.UI;
+
+/// <summary>The account module started against the loopback backend, with an event system so that its pages take taps and keys.</summary>
+internal sealed class AccountScreens : IDisposable
+{
+    public AccountScreens(bool start = true)
+    {
+        Scope = new AccountScope(start);
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        Step();
+    }
+
+    public AccountScope Scope { get; }
+
+    public KezAccount Account => Scope.Account!;
+
+    public KezAccountUIManager Root => Account.UIManager;
+
+    public IEnumerable<string> Lines => Scope.Lines;
+
+    public void Step(int frames = 1) => Scope.Engine.Step(frames, 1.0 / 60.0);
+
+    public void Seconds(float seconds) => Step((int)MathF.Ceiling(seconds * 60f) + 1);
+
+    public bool StepUntil(Func<bool> condition, double seconds = 20) => Scope.StepUntil(condition, seconds);
+
+    /// <summary>A press and release on the middle of a widget, through the camera its canvas is drawn with.</summary>
+    public void Tap(Component target)
+    {
+        var rect = (RectTransform)target.Transform;
+        var canvas = target.GetComponentInParent<Canvas>();
+        var centre = RectTransformUtility.WorldToScreenPoint(canvas?.EventCamera, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
+        InputSimulator.SetTouch(0, centre);
+        Step();
+        InputSimulator.LiftTouch(0);
+        Step();
+    }
+
+    /// <summary>The Android back key, which the desktop reports as Escape.</summary>
+    public void PressBack()
+    {
+        InputSimulator.PressKey(KeyCode.Escape);
+        Step();
+        InputSimulator.ReleaseKey(KeyCode.Escape);
+        Step();
+    }
+
+    public void Dispose()
+    {
+        InputSimulator.ReleaseAll();
+        Scope.Dispose();
+    }
+}

@@ -1,0 +1,103 @@
+using BravikWorld.Account;
+using BravikWorld.Engine;
+using BravikWorld.Tests.ShellData;
+
+using BravikWorld.Tests.FrameworkUiWindow;
+
+namespace BravikWorld.Game.Tests.Account.UI;
+
+/// <summary>The welcome page and an account popup in a real 1280x720 window, tapped and keyed as a parent does.</summary>
+[Collection("Engine")]
+public sealed class AccountScreensWindowTests
+{
+    private static readonly Color32 Leaf = new(63, 163, 77, 255);
+    private static readonly Color32 Tangerine = new(242, 140, 40, 255);
+    private static readonly Color32 Cream = new(255, 247, 230, 255);
+
+    [SkippableTheory]
+    [InlineData("English", "en_US", "Sign Up", "Close")]
+    [InlineData("ChineseSimplified", "zh_CN", "注册", "关闭")]
+    public void The_window_shows_the_welcome_page_and_a_popup_whose_buttons_answer_taps_and_the_back_key(string language, string locale, string signUp, string close)
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = Directory.CreateTempSubdirectory("bw-account-shot-").FullName;
+        ShellTestState.Reset();
+        KezAccountMessages.ResetForTests();
+        using (ShellTestState.DeviceLanguageScope(language, locale))
+        using (var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { DataDirectory = dir, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720 }))
+        {
+            var backend = (RaylibBackend)host.Backend;
+            void Step(int frames) { for (int i = 0; i < frames; i++) host.Loop.RunFrame(1.0 / 60.0); }
+            void Tap(Component target)
+            {
+                var rect = (RectTransform)target.Transform;
+                var camera = target.GetComponentInParent<Canvas>()!.EventCamera;
+                var screen = RectTransformUtility.WorldToScreenPoint(camera, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
+                var window = new Vector2(screen.X * 1280f / Screen.Width, (Screen.Height - screen.Y) * 720f / Screen.Height);
+                backend.SimulatedPointer = (window, false);
+                Step(1);
+                backend.SimulatedPointer = (window, true);
+                Step(1);
+                backend.SimulatedPointer = (window, false);
+                Step(1);
+            }
+            new GameObject("EventSystem").AddComponent<EventSystem>();
+            var account = KezAccount.StartModule();
+            for (int i = 0; i < 600 && !KezAccount.IsLocalizationLoaded; i++) Step(1);
+            Assert.True(KezAccount.IsLocalizationLoaded);
+            account.UIManager.ToggleCamera(true);
+
+            var welcome = account.UIManager.GetPanel<KezAccountUIPanelWelcome>()!;
+            welcome.ConfigureForLoginType(LoginTypes.Email, []);
+            welcome.Open();
+            var shot = WindowShots.Shoot(host, 10, "account-welcome-" + language);
+            var group = welcome.AccountWelcomeUiButtons!.EmailButtonGroup!;
+            Assert.Equal(signUp, group.SignUpButton!.GetComponentInChildren<UiText>()!.Text);
+            Assert.True(WindowShots.Count(shot, Leaf) > 2000 && WindowShots.Count(shot, Tangerine) > 2000, "both e-mail buttons");
+
+            var raised = new List<string>();
+            group.OnBtnSignUpClicked += () => raised.Add("sign up");
+            group.OnBtnLoginClicked += () => raised.Add("log in");
+            welcome.AccountWelcomeUiButtons.OnBtnSkipClicked += () => raised.Add("skip");
+            Tap(group.SignUpButton);
+            Tap(group.LoginButton!);
+            Tap(welcome.AccountWelcomeUiButtons.SkipButton!);
+            backend.SimulatedKeys.Add(KeyCode.Escape);
+            Step(1);
+            backend.SimulatedKeys.Remove(KeyCode.Escape);
+            Step(1);
+            Assert.Equal(["sign up", "log in", "skip", "skip"], raised);
+            welcome.DestroyUIPanel();
+
+            var popup = account.UIManager.GetPanel<KezAccountUIGenericPopup>()!;
+            bool closed = false;
+            popup.SetGenericPopupConfig(new KezAccountUIGenericPopupConfig
+            {
+                Message = KezAccountMessages.GetLocalizedMessage(KezAccountMessages.AccountSuspended),
+                GenericPopupIconType = KezAccountUIGenericPopupIconType.BravikQuestion,
+                ButtonOne = new KezAccountUIGenericPopupButtonConfig
+                {
+                    ButtonText = KezAccountMessages.GetLocalizedMessage(KezAccountMessages.Close), AutoClose = true, OnButtonClick = () => closed = true,
+                },
+            });
+            popup.Open();
+            shot = WindowShots.Shoot(host, 10, "account-popup-" + language);
+            Assert.Equal(close, popup.Layout!.ButtonOne.ButtonText!.Text);
+            Assert.True(WindowShots.Count(shot, Cream) > shot.Width * shot.Height / 6, "the popup's card");
+            Tap(popup.Layout.ButtonOne.Button!);
+            Assert.True(closed);
+            Step(2);
+            Assert.False(EngineObject.IsAlive(popup));
+
+            account.AccountManager.CurrentKidProfileData!.name = "Mia";
+            KezAccountWelcomeBackToast.Instance.TryShowToast();
+            WindowShots.Shoot(host, 80, "account-toast-" + language);
+            Assert.EndsWith("Mia", KezAccountWelcomeBackToast.Instance.Toast!.WelcomeBackText!.Text, StringComparison.Ordinal);
+        }
+        KezAccountMessages.ResetForTests();
+        KezAccountAnalyticsHelper.ResetForTests();
+        KezAccountHelper.ResetForTests();
+        ShellTestState.Reset();
+        Directory.Delete(dir, recursive: true);
+    }
+}
