@@ -45,6 +45,9 @@ public sealed class WeChatBindingTests
         var binding = scope.Account.Account!.BindingManager;
         Assert.True(binding.IsAccountBindingEnabled);
         Assert.Equal(Key, binding.ActiveSocialSDK);
+        // The account side asks for the status of the app it has just been told about.
+        Assert.True(scope.StepUntil(() => scope.Requests(KezWeChatAPICalls.GetWeChatAccountBindingStatusAPICall).Any()));
+        scope.Engine.StepFor(0.3);
         ServeQRCode(scope);
         ServeStatus(scope, boundOnRequest: 3);
         int statusBefore = scope.Requests(KezWeChatAPICalls.GetWeChatAccountBindingStatusAPICall).Count();
