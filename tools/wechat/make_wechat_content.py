@@ -231,8 +231,8 @@ def qr_popup():
         obj("Text", rect((0.5, 0.5), pos=(0, -110), size=(540, 150)), text("WeChat is now bound to your account.", 42, wrap=True, localized=True)),
     ], active=False)
     expired = obj("Expired", right(), [], [
-        obj("Badge", rect((0.5, 1), pos=(0, -120), size=(200, 200)), [picture("ExpiredBadge", keep_aspect=True)]),
-        obj("Text", rect((0.5, 0.5), pos=(0, -40), size=(540, 170)), text("The QR code has expired. Refresh it to scan again, or close this window.", 36, wrap=True, localized=True)),
+        obj("Badge", rect((0.5, 1), pos=(0, -110), size=(180, 180)), [picture("ExpiredBadge", keep_aspect=True)]),
+        obj("Text", rect((0.5, 0.5), pos=(0, -60), size=(540, 230)), text("The QR code has expired. Refresh it to scan again, or close this window.", 36, wrap=True, localized=True)),
     ], active=False)
     failed = obj("Failed", right(), [], [obj("Text", rect((0.5, 0.5), pos=(0, 60), size=(540, 200)),
                                            text("The QR code could not be loaded. Please try again.", 38, wrap=True, localized=True))], active=False)
@@ -267,7 +267,31 @@ T = {
                           "为确保账户安全，请家长使用本人微信扫码绑定。", "正在加载二维码…", "绑定成功，微信已绑定到您的账号。",
                           "二维码已过期，您可以刷新二维码重新扫描，或关闭窗口。", "二维码加载失败，请重试。", "刷新"],
 }
-HEADER_LANGUAGE = {"English": "en_US", "ChineseSimplified": "zh_CN"}
+T.update({
+    "French": ["Oui", "Non", "Compris", "D'accord", "Lier WeChat", "Scannez ce code QR avec WeChat sur votre téléphone.",
+               "Pour la sécurité de votre compte, scannez-le avec votre propre WeChat.", "Chargement du code QR…",
+               "WeChat est maintenant lié à votre compte.", "Le code QR a expiré. Actualisez-le pour le scanner à nouveau, ou fermez cette fenêtre.",
+               "Le code QR n'a pas pu être chargé. Veuillez réessayer.", "Actualiser"],
+    "German": ["Ja", "Nein", "Verstanden", "Okay", "WeChat verknüpfen", "Scannen Sie diesen QR-Code mit WeChat auf Ihrem Handy.",
+               "Scannen Sie zur Sicherheit Ihres Kontos bitte mit Ihrem eigenen WeChat.", "QR-Code wird geladen…",
+               "WeChat ist jetzt mit Ihrem Konto verknüpft.", "Der QR-Code ist abgelaufen. Aktualisieren Sie ihn zum erneuten Scannen oder schließen Sie das Fenster.",
+               "Der QR-Code konnte nicht geladen werden. Bitte versuchen Sie es erneut.", "Aktualisieren"],
+    # "No" reads the same in Italian and Spanish, so their negative answer is the usual "Cancel" of a dialog.
+    "Italian": ["Sì", "Annulla", "Ho capito", "Va bene", "Collega WeChat", "Scansiona questo codice QR con WeChat sul tuo telefono.",
+                "Per la sicurezza del tuo account, scansiona con il tuo WeChat.", "Caricamento del codice QR…",
+                "WeChat è ora collegato al tuo account.", "Il codice QR è scaduto. Aggiornalo per scansionarlo di nuovo, oppure chiudi questa finestra.",
+                "Impossibile caricare il codice QR. Riprova.", "Aggiorna"],
+    "Portuguese": ["Sim", "Não", "Entendi", "Certo", "Associar o WeChat", "Leia este código QR com o WeChat no seu telemóvel.",
+                   "Para proteger a sua conta, leia-o com o seu próprio WeChat.", "A carregar o código QR…",
+                   "O WeChat está agora associado à sua conta.", "O código QR expirou. Atualize-o para o ler novamente ou feche esta janela.",
+                   "Não foi possível carregar o código QR. Tente novamente.", "Atualizar"],
+    "Spanish": ["Sí", "Cancelar", "Entendido", "Aceptar", "Vincular WeChat", "Escanea este código QR con WeChat en tu teléfono.",
+                "Para proteger tu cuenta, escanéalo con tu propio WeChat.", "Cargando el código QR…",
+                "WeChat ya está vinculado a tu cuenta.", "El código QR ha caducado. Actualízalo para escanearlo de nuevo o cierra esta ventana.",
+                "No se pudo cargar el código QR. Inténtalo de nuevo.", "Actualizar"],
+})
+HEADER_LANGUAGE = {"English": "en_US", "ChineseSimplified": "zh_CN", "French": "fr_FR", "German": "de_DE", "Italian": "it_IT",
+                   "Portuguese": "pt_PT", "Spanish": "es_ES"}
 
 
 def escape(value):
