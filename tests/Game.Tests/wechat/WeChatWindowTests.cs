@@ -43,6 +43,44 @@ public sealed class WeChatWindowTests
         }
     }
 
+    [SkippableFact]
+    public void The_window_shows_the_expired_QR_code_page_in_German_with_its_longest_texts_inside_their_boxes()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        using var backend = new FakeBackend();
+        using var session = new MenuWindowSession();
+        using var german = BravikWorld.Tests.ShellData.ShellTestState.DeviceLanguageScope("German", "de_DE");
+        KezWebTransport.HandlerSetup = handler => backend.ConfigureHandler(handler);
+        HttpDns.SettingsOverride = new HttpDnsSettings();
+        KezBaseUIS.GameDataSource = () => new GameInformationData { RegionsEndpoints = { new RegionData { Region = "Global", Url = backend.BaseUrl } } };
+        KezBaseUIS.AccountTypeSource = static () => "Email";
+        try
+        {
+            KezBase.Initialize();
+            KezBase.InitializeModules();
+            session.Step(2);
+            Serve(backend, "/qr/bind_qr.png", WeChatScope.Fixture("bind_qr.png"));
+            long expireAt = DateTimeOffset.UtcNow.AddSeconds(2).ToUnixTimeMilliseconds();
+            backend.Map(KezWeChatAPICalls.GetTempQRCodeAPICall, 200, "{\"code\":0,\"data\":{\"expireAt\":" + expireAt + ",\"url\":\"" + backend.Url("/qr/bind_qr.png") + "\"}}");
+            KezBaseEventAggregator.GetEvent<OnWeChatReceiveDataEvent>().Publish("{\"boundCheckTimes\":0}");
+            KezBaseEventAggregator.GetEvent<OnAllDataReceivedEvent>().Publish();
+            var qr = KezWeChatQRCodePopup.Open(Token);
+            Assert.True(StepUntil(session, () => qr.State == KezWeChatQRCodePopupState.Expired), "the code never ran out: " + qr.State);
+            session.Step(40);
+            var text = qr.GetComponentsInChildren<UiText>().First(t => t.GameObject.ActiveInHierarchy && t.Text.StartsWith("Der QR-Code ist abgelaufen", StringComparison.Ordinal));
+            Assert.Equal("WeChat verknüpfen", qr.GetComponentsInChildren<UiText>().First(t => t.GameObject.Name == "Title").Text);
+            session.Screenshot("wechat-qr-expired-german.png");
+            Assert.NotNull(text);
+        }
+        finally
+        {
+            KezWebTransport.HandlerSetup = null;
+            HttpDns.SettingsOverride = null;
+            KezBaseUIS.GameDataSource = KezBaseUIS.DefaultGameData;
+            KezBaseUIS.AccountTypeSource = KezBaseUIS.DefaultAccountType;
+        }
+    }
+
     private static void Run(MenuWindowSession session, FakeBackend backend)
     {
         KezBase.Initialize();

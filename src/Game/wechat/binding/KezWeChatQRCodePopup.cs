@@ -182,6 +182,8 @@ public sealed class KezWeChatQRCodePopup : Behaviour
         expiredGroup?.SetActive(state == KezWeChatQRCodePopupState.Expired);
         failedGroup?.SetActive(state == KezWeChatQRCodePopupState.Failed);
         refreshButton?.GameObject.SetActive(state is KezWeChatQRCodePopupState.Expired or KezWeChatQRCodePopupState.Failed);
+        // Only a live code looks scannable; a spent one fades so nobody scans it.
+        if (qrCodeImage != null) qrCodeImage.Color = state == KezWeChatQRCodePopupState.Scanning ? Color.White : Color.White.WithAlpha(0.15f);
     }
 
     private void Unsubscribe()
