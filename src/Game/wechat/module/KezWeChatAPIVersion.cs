@@ -1,0 +1,6 @@
+namespace BravikWorld.WeChat;
+
+public static class KezWeChatAPIVersion
+{
+    public const string APIVersion = "1";
+}
