@@ -136,10 +136,10 @@ public sealed class WeChatWindowTests
         Assert.True(StepUntil(session, () => !EngineObject.IsAlive(qr)));
     }
 
-    /// <summary>A real QR reader finds the code's text in the screenshot.</summary>
+    /// <summary>A real QR reader (zbar-tools, installed by the bootstrap) finds the code's text in the screenshot.</summary>
     private static void AssertScansAs(string screenshot, string text)
     {
-        if (!File.Exists("/usr/bin/zbarimg")) return;
+        Assert.True(File.Exists("/usr/bin/zbarimg"), "zbarimg is missing: run scripts/bootstrap.sh");
         var start = new ProcessStartInfo("/usr/bin/zbarimg", ["--quiet", "--raw", screenshot]) { RedirectStandardOutput = true, RedirectStandardError = true };
         using var reader = Process.Start(start)!;
         string output = reader.StandardOutput.ReadToEnd();
