@@ -70,7 +70,7 @@ public static class LessonMapTemplates
         Picture(content, "Stars", Pictures + "StarBurst", new Vector2(0f, 150f), new Vector2(620f, 620f));
         // The icon takes its native size at three times its holder's scale; the frame brings that to the panel's size.
         var frame = Rect(content, "Gift Icon Frame", new Vector2(0f, 150f), new Vector2(300f, 300f));
-        frame.LocalScale = Vector3.One * 0.5f;
+        frame.LocalScale = Vector3.One * 0.35f;
         var holder = Rect(frame, "Gift Icon Holder", Vector2.Zero, new Vector2(300f, 300f));
         panel.RewardIcon = Picture(holder, "Gift Icon", null, Vector2.Zero, new Vector2(100f, 100f));
         var box = PictureButton(content, "Gift Box", Pictures + "MapGift", new Vector2(0f, -250f), new Vector2(360f, 360f));

@@ -58,6 +58,8 @@ public static class LessonQuestionTemplates
         var plaque = Picture(parent, "Gift Title", Pictures + "TitlePlaque", position, new Vector2(620f, 130f));
         var title = Text(plaque.Transform, "Title Text", new Vector2(0f, 4f), new Vector2(440f, 70f), 46f);
         title.Text = LocalizeStringManager.Translate(GiftTitleKey);
+        var text = plaque.GameObject.AddComponent<LessonText>();
+        (text.Text, text.Key) = (title, GiftTitleKey);
         return title;
     }
 
