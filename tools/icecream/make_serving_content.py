@@ -132,7 +132,9 @@ def face_clip(mouth, length, hop=0.0, loop=False):
 
 
 def customer_animation():
-    clips = {"Idle": face_clip("Smile", 1.0, loop=True), "OpenMouth": face_clip("Open", 1.0, loop=True), "Eating": face_clip("Chew", 0.5, hop=0.04)}
+    clips = {"Idle": face_clip("Smile", 1.0, loop=True), "OpenMouth": face_clip("Open", 1.0, loop=True), "Eating": face_clip("Chew", 0.5, hop=0.04),
+             # A ball hides the customer's eyes: a surprised little hop.
+             "Peek": face_clip("Open", 0.8, hop=0.06)}
     for _, taste, mouth in REACTIONS:
         clips["Reaction" + taste] = face_clip(mouth, 1.4, hop=0.08)
     for name, clip in clips.items():
@@ -140,7 +142,11 @@ def customer_animation():
     ref = lambda name: {"$asset": "IceCream/Customers/Customer_" + name}
     states = [
         {"Name": "Idle", "Tag": "Idle", "Clip": ref("Idle"), "Transitions": [
-            {"DestinationState": "OpenMouth", "Conditions": [{"Parameter": "WantEat", "Mode": 1}]}]},
+            {"DestinationState": "OpenMouth", "Conditions": [{"Parameter": "WantEat", "Mode": 1}]},
+            {"DestinationState": "Peek", "Conditions": [{"Parameter": "Peek", "Mode": 1}]}]},
+        {"Name": "Peek", "Tag": "Idle", "Clip": ref("Peek"), "Transitions": [
+            {"DestinationState": "OpenMouth", "Conditions": [{"Parameter": "WantEat", "Mode": 1}]},
+            {"DestinationState": "Idle", "HasExitTime": True, "ExitTime": 1.0, "Conditions": []}]},
         {"Name": "OpenMouth", "Tag": "OpenMouth", "Clip": ref("OpenMouth"), "Transitions": [
             {"DestinationState": "Eating", "Conditions": [{"Parameter": "Eat", "Mode": 1}]}]},
         # Chewing is part of the reaction: no ball is taken until the face is back to idle.
@@ -151,7 +157,7 @@ def customer_animation():
     for _, taste, _ in REACTIONS:
         states.append({"Name": "Reaction" + taste, "Tag": "Reaction", "Clip": ref("Reaction" + taste), "Transitions": [
             {"DestinationState": "Idle", "HasExitTime": True, "ExitTime": 1.0, "Conditions": []}]})
-    parameters = [{"Name": n, "Type": 4} for n in ["WantEat", "Eat"] + [t for _, _, t in REACTIONS]]
+    parameters = [{"Name": n, "Type": 4} for n in ["WantEat", "Eat", "Peek"] + [t for _, _, t in REACTIONS]]
     dump(os.path.join(CUSTOMER_DIR, "CustomerAnimator.json"),
          {"Parameters": parameters, "Layers": [{"Name": "Base Layer", "DefaultState": "Idle", "States": states}]})
     # The hop between steps: the customer steps along with the camera, then the step goes on.
