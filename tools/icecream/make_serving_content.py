@@ -297,7 +297,14 @@ def collection_templates():
         # Pieces hang from the frame's top: the top piece's centre half its height down, the middle's from 1.04.
         children = [svg_node("Top", f"CollectionTop{i}", (0, -0.52), 29), svg_node("Middle", "CollectionMiddle", (0, -1.04), 28),
                     svg_node("Bottom", "CollectionBottom", (0, -2.04), 29),
-                    {"name": "Items", "transform": {"position": [left, -TOP_SPAN - ITEM_SPAN / 2, 0]}}]
+                    {"name": "Items", "transform": {"position": [left, -TOP_SPAN - ITEM_SPAN / 2, 0]}},
+                    # The section's title on its coloured band.
+                    {"name": "Title", "transform": {"position": [0, -0.41, 0]}, "components": [
+                        {"type": "TextMesh", "fields": {"_text": "", "_characterSize": 0.05, "_fontSize": 80, "_anchor": 4, "_alignment": 1,
+                                                        "_sortingOrder": 30, "_sortingLayerName": "Default", "_color": [1, 1, 1, 1]}},
+                        {"type": "LocalizeTextMesh", "fields": {"_languagePath": "ContentLocalization/",
+                                                                "_translation": "IceCream_Section_" + name,
+                                                                "_textMesh": f"{path}/Title:TextMesh"}}]}]
         phases.append({"name": name, "components": [frame, phase], "children": children})
     page = {
         "name": root,

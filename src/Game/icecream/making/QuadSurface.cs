@@ -5,7 +5,8 @@ namespace BravikWorld.IceCream;
 /// <summary>
 /// Gives its mesh filter and mesh collider a flat quad of the set size, centred, its texture spanning it once.
 /// With <see cref="_clipByLimitRect"/> the drawn quad keeps to the texture rectangle its material's
-/// "_LimitRectUV" (u min, v min, u max, v max) allows, so a bucket wipe shows; the collider keeps the whole quad.
+/// "_LimitRectUV" (u min, v min, u max, v max) allows, so a bucket wipe shows, and nothing while the material has no
+/// picture; the collider keeps the whole quad.
 /// </summary>
 public sealed class QuadSurface : Behaviour
 {
@@ -46,10 +47,11 @@ public sealed class QuadSurface : Behaviour
     {
         if (_drawn == null || _renderer == null) return;
         var material = _renderer.SharedMaterial;
-        // A material without the rectangle shows everything.
+        // A material without the rectangle shows everything; without a picture there is nothing to show.
         var rect = material.HasProperty(WexaBucketTransition.LimitRectProperty)
             ? material.GetVector(WexaBucketTransition.LimitRectProperty)
             : new Vector4(0f, 0f, 1f, 1f);
+        if (material.GetTexture(Material.MainTextureProperty) == null) rect = Vector4.Zero;
         if (rect == _appliedRect) return;
         _appliedRect = rect;
         Fill(_drawn, rect);

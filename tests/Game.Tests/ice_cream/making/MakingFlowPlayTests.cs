@@ -157,30 +157,39 @@ public sealed class MakingFlowPlayTests : IDisposable
     }
 
     [Fact]
-    public void Pouring_a_flavour_rolls_the_roller_over_the_tub_and_wipes_the_new_bucket_in_from_the_top()
+    public void Pouring_a_flavour_rolls_the_roller_over_the_tub_and_a_new_flavour_wipes_in_from_the_top_over_the_old()
     {
         var make = _play.Open();
         _play.ChooseConeAndWaitForTable(make);
         var table = make._workTable!;
+        var bucket = table._ingredientBucket!;
         var wipe = table._bucketTransition!;
         var roller = table._rollerPositionTransform!;
         var pin = roller.Transform.Find("Pin")!;
         var parked = pin.LocalPosition;
         var oldSurface = wipe._texture2!.GetComponent<QuadSurface>()!;
         var newSurface = wipe._texture1!.GetComponent<QuadSurface>()!;
+        // The empty tub shows no ice cream.
+        Assert.Equal(Vector4.Zero, newSurface.DrawnRect);
 
         _play.Scene.Step(65);
-        _play.Tap(table._ingredientBucket!._baseLayerApplyButton!.Transform.Position);
+        _play.Tap(bucket._baseLayerApplyButton!.Transform.Position);
         Assert.True(table.HasInitializeBucket);
-        // Part way: the new picture shows above the line, the old one below it.
-        Assert.True(_play.Scene.StepUntil(() => wipe._progress is > 0.2f and < 0.8f, 2), "the wipe never ran: " + wipe._progress);
+        Assert.True(_play.Scene.StepUntil(() => (pin.LocalPosition - parked).Magnitude > 2f, 2), "the roller stayed parked");
+        Assert.True(_play.Scene.StepUntil(() => wipe._progress >= 1f, 2), "the first wipe never finished: " + wipe._progress);
+        _play.Scene.Step(2);
+        Assert.Equal(new Vector4(0f, 0f, 1f, 1f), newSurface.DrawnRect);
+        // Before a second flavour there was no old picture to wipe away.
+        Assert.Equal(0f, oldSurface.DrawnRect.W - oldSurface.DrawnRect.Y, 3);
+
+        // The next flavour on offer: the new picture comes in from the top over the old one.
+        Assert.True(_play.Scene.StepUntil(() => !bucket.IsInApplyFlow, 3), _play.Trace);
+        _play.Scene.Step(65);
+        _play.Tap(bucket._baseLayerApplyButton!.Transform.Position);
+        Assert.True(_play.Scene.StepUntil(() => wipe._progress is > 0.2f and < 0.8f, 2), "the second wipe never ran: " + wipe._progress);
         _play.Scene.Step(1);
         Assert.InRange(newSurface.DrawnRect.Y, 0.1f, 0.9f);
         Assert.Equal(newSurface.DrawnRect.Y, oldSurface.DrawnRect.W, 3);
-        Assert.True(_play.Scene.StepUntil(() => wipe._progress >= 1f, 2), "the wipe never finished: " + wipe._progress + " in " + wipe.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0).Name);
-        _play.Scene.Step(2);
-        Assert.Equal(0f, newSurface.DrawnRect.Y, 3);
-        Assert.Equal(0f, oldSurface.DrawnRect.W, 3);
-        Assert.True(_play.Scene.StepUntil(() => (pin.LocalPosition - parked).Magnitude > 2f, 2), "the roller stayed parked");
+        Assert.True(_play.Scene.StepUntil(() => wipe._progress >= 1f, 2), "the second wipe never finished: " + wipe._progress);
     }
 }
