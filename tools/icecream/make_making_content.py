@@ -208,18 +208,22 @@ def bottle_picture(name, colour, cap):
 # ---------------------------------------------------------------- templates
 def ball_template(name, making):
     root = name
-    layers = [f"{root}/Visual/{n}:SvgRenderer" for n in ("Base", "Pattern", "Front")]
+    # The pattern is a 3 x 3 grid of tiles that rolls (wrapping) under the mask as the ball moves.
+    tiles = [f"{root}/Visual/PatternRoll/Pattern{i}:SvgRenderer" for i in range(9)]
+    layers = [f"{root}/Visual/Base:SvgRenderer"] + tiles + [f"{root}/Visual/Front:SvgRenderer"]
     visual = node("Visual", [
         # The layers are clipped to the scoop by a stencil mask (the materials first, then the mask system).
         comp("StencilLayerMaterials", _maskRenderer=f"{root}/Visual/Mask:SvgRenderer", _maskedRenderers=layers),
         comp("SVGMaskByStencil", _maskRenderer=f"{root}/Visual/Mask:SvgRenderer", _maskedSVGRenderers=layers),
         comp("IceCreamMixture", _baseLayerRenderer=f"{root}/Visual/Base:SvgRenderer",
-             _patternRenderers=[f"{root}/Visual/Pattern:SvgRenderer"], _frontRenderer=f"{root}/Visual/Front:SvgRenderer",
-             _maskSystem=f"{root}/Visual:SVGMaskByStencil"),
+             _patternRenderers=tiles, _frontRenderer=f"{root}/Visual/Front:SvgRenderer",
+             _maskSystem=f"{root}/Visual:SVGMaskByStencil",
+             _patternScrollRepeat=f"{root}/Visual/PatternRoll:ScrollRepeatTransform"),
     ], [
         node("Mask", [svg_renderer(asset("IceCream/Pictures/Serving/BallMask", "SvgPicture"), 0)]),
         node("Base", [svg_renderer(None, 1)]),
-        node("Pattern", [svg_renderer(None, 2)]),
+        node("PatternRoll", [comp("ScrollRepeatTransform", _node=f"{root}/Visual/PatternRoll")],
+             [node(f"Pattern{i}", [svg_renderer(None, 2)]) for i in range(9)]),
         node("Front", [svg_renderer(None, 3)]),
     ], position=(0, -0.02, 0), scale=(1.05, 1.05, 1))
     return node(root, [

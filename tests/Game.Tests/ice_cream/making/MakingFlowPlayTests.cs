@@ -192,4 +192,22 @@ public sealed class MakingFlowPlayTests : IDisposable
         Assert.Equal(newSurface.DrawnRect.Y, oldSurface.DrawnRect.W, 3);
         Assert.True(_play.Scene.StepUntil(() => wipe._progress >= 1f, 2), "the second wipe never finished: " + wipe._progress);
     }
+
+    [Fact]
+    public void A_ball_being_dug_rolls_its_pattern_under_its_outline()
+    {
+        var make = _play.Open();
+        _play.ChooseConeAndWaitForTable(make);
+        var ball = _play.StartDigging(make);
+        var roll = ball._mixture!._patternScrollRepeat!;
+        Assert.Equal(9, ball._mixture._patternRenderers.Length);
+        var area = make._workTable!._dragBallPlaneCollider!.Bounds;
+        var start = roll.GetPosition();
+        _play.MoveTo(new Vector3(area.Max.X - 0.6f, area.Center.Y - 0.5f, 0f), 10);
+        Assert.NotEqual(start, roll.GetPosition());
+        // The roll wraps within one tile, so the grid always covers the scoop.
+        var size = roll.GetScrollSize();
+        Assert.InRange(roll.GetPosition().X, -Math.Abs(size.X) - 0.001f, Math.Abs(size.X) + 0.001f);
+        _play.Lift();
+    }
 }
