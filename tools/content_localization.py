@@ -699,6 +699,14 @@ KEYS += play_time_texts.KEYS
 for _language, _values in T.items():
     _values += play_time_texts.TEXTS[_language]
 
+# The ice-cream game's texts (tools/icecream/ice_cream_texts.py).
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "icecream"))
+import ice_cream_texts  # noqa: E402
+
+KEYS += ice_cream_texts.KEYS
+for _language, _values in T.items():
+    _values += ice_cream_texts.TEXTS[_language]
+
 # The check-in calendar's texts (tools/calendar/calendar_texts.py); Traditional Chinese is converted below.
 sys.path.insert(0, os.path.join(os.path.dirname(__file__), "calendar"))
 import calendar_texts  # noqa: E402

@@ -18,9 +18,11 @@ TEMPLATES = os.path.join(ROOT, "Making")
 INK = "#2D2A32"          # Ink
 WHITE = "#FFFFFF"        # CreamLight
 WALL_LAYER = 17          # "Wall": the shells garnish pieces land on
+BALL_LAYER = 14          # "Ball": what the customer's behind-watch sees
 BALL_RADIUS = 0.95      # the ball's own radius and its shell: the scoop picture's dome
 BODY_RADIUS = 0.72      # the body is smaller than the dome, so stacked scoops sink into each other a little
 FREEZE_ROTATION = 4
+FREEZE_ALL = 7
 DYNAMIC, KINEMATIC, STATIC = 1, 2, 3
 
 
@@ -166,6 +168,29 @@ def draw_pictures():
             f'<path d="M126 50 Q104 40 82 52 L82 118 Q104 106 126 116 Z" fill="#FFFFFF" {stroke(6)}/>'
             '<circle cx="56" cy="76" r="9" fill="#FF8FA3"/><circle cx="104" cy="76" r="9" fill="#FFD23F"/>')
     pics["CollectionButton"] = write_picture("CollectionButton", 160, 160, body, "collection button: Grape with an open album")
+    # The bucket roller: a rolling pin that lies over the tub while a flavour is in.
+    body = ('<ellipse cx="260" cy="92" rx="200" ry="8" fill="#2D2A32" fill-opacity="0.2"/>'
+            f'<rect x="10" y="34" width="70" height="30" rx="15" fill="#A86E3A" {stroke(7)}/>'  # WoodDark handles
+            f'<rect x="440" y="34" width="70" height="30" rx="15" fill="#A86E3A" {stroke(7)}/>'
+            f'<rect x="70" y="10" width="380" height="78" rx="39" fill="#E3A869" {stroke(9)}/>'  # WoodLight
+            '<rect x="100" y="22" width="300" height="14" rx="7" fill="#FFFFFF" fill-opacity="0.45"/>'
+            '<path d="M140 62 L380 62" stroke="#C98B4F" stroke-width="8" stroke-linecap="round"/>')
+    pics["Roller"] = write_picture("Roller", 520, 100, body, "bucket roller: WoodLight pin with WoodDark handles")
+    # A splash where a fallen ball lands.
+    body = ('<ellipse cx="110" cy="70" rx="100" ry="18" fill="#2D2A32" fill-opacity="0.18"/>'
+            f'<path d="M20 66 Q30 40 60 50 Q70 20 100 38 Q130 14 150 42 Q186 34 192 62 Q200 80 110 82 Q16 82 20 66 Z" fill="#FFF3E0" {stroke(6)}/>'  # CreamLight
+            f'<circle cx="40" cy="24" r="9" fill="#FFF3E0" {stroke(4)}/><circle cx="178" cy="20" r="7" fill="#FFF3E0" {stroke(4)}/>'
+            '<path d="M70 60 Q100 52 130 58" stroke="#FFFFFF" stroke-width="8" fill="none" stroke-linecap="round"/>')
+    pics["Splat"] = write_picture("Splat", 220, 96, body, "splash of a fallen ball: CreamLight")
+    # The recycle bin a ball is thrown back into.
+    body = ('<ellipse cx="90" cy="212" rx="70" ry="8" fill="#2D2A32" fill-opacity="0.2"/>'
+            f'<path d="M26 60 L42 204 L138 204 L154 60 Z" fill="#3FA34D" {stroke(8)}/>'  # Leaf
+            '<path d="M120 64 L150 64 L136 200 L110 200 Z" fill="#2B7A37"/>'  # LeafDark
+            f'<rect x="14" y="36" width="152" height="30" rx="15" fill="#7DD87F" {stroke(8)}/>'  # LeafLight lid
+            f'<rect x="66" y="16" width="48" height="24" rx="10" fill="#7DD87F" {stroke(6)}/>'
+            '<path d="M70 110 L90 86 L110 110 M90 86 L90 96" fill="none" stroke="#FFFFFF" stroke-width="9" stroke-linecap="round" stroke-linejoin="round"/>'
+            '<path d="M64 140 Q90 168 116 140" fill="none" stroke="#FFFFFF" stroke-width="9" stroke-linecap="round"/>')
+    pics["Bin"] = write_picture("Bin", 180, 222, body, "recycle bin: Leaf, LeafDark, LeafLight with white arrows")
     return pics
 
 
@@ -183,18 +208,22 @@ def bottle_picture(name, colour, cap):
 # ---------------------------------------------------------------- templates
 def ball_template(name, making):
     root = name
-    layers = [f"{root}/Visual/{n}:SvgRenderer" for n in ("Base", "Pattern", "Front")]
+    # The pattern is a 3 x 3 grid of tiles that rolls (wrapping) under the mask as the ball moves.
+    tiles = [f"{root}/Visual/PatternRoll/Pattern{i}:SvgRenderer" for i in range(9)]
+    layers = [f"{root}/Visual/Base:SvgRenderer"] + tiles + [f"{root}/Visual/Front:SvgRenderer"]
     visual = node("Visual", [
         # The layers are clipped to the scoop by a stencil mask (the materials first, then the mask system).
         comp("StencilLayerMaterials", _maskRenderer=f"{root}/Visual/Mask:SvgRenderer", _maskedRenderers=layers),
         comp("SVGMaskByStencil", _maskRenderer=f"{root}/Visual/Mask:SvgRenderer", _maskedSVGRenderers=layers),
         comp("IceCreamMixture", _baseLayerRenderer=f"{root}/Visual/Base:SvgRenderer",
-             _patternRenderers=[f"{root}/Visual/Pattern:SvgRenderer"], _frontRenderer=f"{root}/Visual/Front:SvgRenderer",
-             _maskSystem=f"{root}/Visual:SVGMaskByStencil"),
+             _patternRenderers=tiles, _frontRenderer=f"{root}/Visual/Front:SvgRenderer",
+             _maskSystem=f"{root}/Visual:SVGMaskByStencil",
+             _patternScrollRepeat=f"{root}/Visual/PatternRoll:ScrollRepeatTransform"),
     ], [
         node("Mask", [svg_renderer(asset("IceCream/Pictures/Serving/BallMask", "SvgPicture"), 0)]),
         node("Base", [svg_renderer(None, 1)]),
-        node("Pattern", [svg_renderer(None, 2)]),
+        node("PatternRoll", [comp("ScrollRepeatTransform", _node=f"{root}/Visual/PatternRoll")],
+             [node(f"Pattern{i}", [svg_renderer(None, 2)]) for i in range(9)]),
         node("Front", [svg_renderer(None, 3)]),
     ], position=(0, -0.02, 0), scale=(1.05, 1.05, 1))
     return node(root, [
@@ -212,6 +241,8 @@ def ball_template(name, making):
         node("Plop", [comp("InvokeSound", _sound=asset("IceCream/Sounds/Plop", "SoundInfo"))]),
         visual,
         node("Shell", [comp("CircleCollider2D", _isTrigger=True, _radius=BALL_RADIUS)], layer=WALL_LAYER),
+        # What the customer's behind-watch looks for.
+        node("Watch", [comp("CircleCollider2D", _isTrigger=True, _radius=BALL_RADIUS)], layer=BALL_LAYER),
         # Nearer the camera than the body and the shell, so a touch finds the receiver first.
         node("Touch", [comp("CircleCollider2D", _isTrigger=True, _radius=BALL_RADIUS), comp("KezRaycastReceiver")], position=(0, 0, -0.1)),
     ])
@@ -331,12 +362,18 @@ def work_table(root, pics):
              _ingredientBucket=f"{t}/Ingredients:IngredientBucketView", _mixture=f"{t}/BucketContent/Mixture:IceCreamMixture",
              _draggablePlane=f"{root}/DragPlane:KezPlane", _makingBallCircleMove=f"{t}/Swirl:CircleMoveControl",
              _makingBallDrag=f"{t}/Handle:IceCreamDraggable", _makingBallSound=asset("IceCream/Sounds/Dig", "SoundInfo"),
+             _bucketTransition=f"{t}/BucketWipe:WexaBucketTransition",
+             _onApplyIngredient=[f"{t}/BucketWipe:AnimatorTriggerInvokable"],
+             _rollerPositionTransform=f"{t}/Roller:TransformByFactor", _rollerDuration=0.4,
              _renderTextureWidth=440, _renderTextureHeight=200),
     ], [
         node("Counter", [svg_renderer(pics["WorkTable"], 0)], position=(0, -3.0, 0)),
         node("Tub", [svg_renderer(pics["Tub"], 1)], position=(-2.5, -2.5, 0)),
+        # The old bucket picture below the wipe line while a new one comes in from the top.
+        node("OldSurface", [comp("MeshFilter"), comp("MeshRenderer", _sortingOrder=2),
+                            comp("QuadSurface", _size=[4.4, 2.0], _clipByLimitRect=True)], position=(-2.5, -1.75, 0.01)),
         node("Surface", [comp("MeshFilter"), comp("MeshRenderer", _sortingOrder=2), comp("MeshCollider"),
-                         comp("QuadSurface", _size=[4.4, 2.0]),
+                         comp("QuadSurface", _size=[4.4, 2.0], _clipByLimitRect=True),
                          comp("EraserPainter", _meshRenderer=f"{t}/Surface:MeshRenderer", _meshCollider=f"{t}/Surface:MeshCollider")],
              position=(-2.5, -1.75, 0)),
         node("DigArea", [comp("BoxCollider2D", _isTrigger=True, _size=[4.4, 2.0]), comp("KezRaycastReceiver")], position=(-2.5, -1.75, 0)),
@@ -351,6 +388,14 @@ def work_table(root, pics):
                         comp("IceCreamDraggable", _dragType=2, _sortingGroup=f"{t}/Handle:SortingGroup", _shouldFallToTheGround=False)],
              [node("Scoop", [svg_renderer(pics["Scoop"], 0)], position=(0.7, 0.9, 0), rotation=(0, 0, 150))], position=(0, 20, 0)),
         node("Swirl", [comp("CircleMoveControl", _radius=0.4, _angleSpeed=540.0, _smoothTime=0.12)]),
+        node("BucketWipe", [comp("WexaBucketTransition", _texture1=f"{t}/Surface:MeshRenderer", _texture2=f"{t}/OldSurface:MeshRenderer",
+                                 _needUpdate=True, _progress=1.0),
+                            comp("Animator", Controller=asset("IceCream/Making/BucketWipeAnimator", "AnimatorController")),
+                            comp("AnimatorTriggerInvokable", _animator=f"{t}/BucketWipe:Animator", _triggerName="Wipe")]),
+        # Parked beside the tub while it is empty; rolled over its rim once a flavour is in.
+        node("Roller", [comp("TransformByFactor", _datas=[{"Target": f"{t}/Roller/Pin:Transform", "NeedMove": True,
+                                                          "StartPosition": [-5.6, 0.2, 0], "EndPosition": [-2.5, -0.55, 0]}])],
+             [node("Pin", [svg_renderer(pics["Roller"], 4)], position=(-5.6, 0.2, 0), scale=(0.9, 0.9, 1))]),
         ingredients,
     ])
 
@@ -385,6 +430,30 @@ def make_step(pics):
     ])
 
 
+def splat_template(pics):
+    return node("Splat", [comp("SortingGroup", _sortingLayerName="Default", _sortingOrder=8)],
+                [node("Picture", [svg_renderer(pics["Splat"], 0)], position=(0, 0.1, 0))])
+
+
+def fall_area(root, pics):
+    """Along the bottom of the view: a ball that falls off the cone lands here and is gone, leaving a splash."""
+    return node("FallArea", [comp("BoxCollider2D", _isTrigger=True, _size=[24, 0.4]),
+                             comp("DestroyBallArea2D", _effectTemplate=template("Splat"), _maxEffectCount=3)],
+                position=(0, -5.2, 0))
+
+
+def behind_watch(root):
+    """The customer's eyes: when a carried ball hides one, the customer peeks round it."""
+    points = [node(f"Eye{i}", position=(x, 0.45, 0)) for i, x in enumerate((-0.35, 0.35))]
+    return node("BehindWatch", [comp("Wexa2_BehindWatch", _checkLayerName="Ball",
+                                     _checkPoints=[f"{root}/BehindWatch/Eye{i}:Transform" for i in range(2)],
+                                     _pointTriggers=["Peek", "Peek"],
+                                     _pointInvokables=[f"{root}/BehindWatch/Hmm:InvokeSound"] * 2,
+                                     _checkSpan={"start": 0.8, "end": 1.6})],
+                points + [node("Hmm", [comp("InvokeSound", _sound=asset("IceCream/Sounds/VoiceStrange", "SoundInfo"))])],
+                position=(-7.0, 0.8, 0))
+
+
 def dress_step(pics):
     root = "DressStep"
     containers = []
@@ -406,9 +475,17 @@ def dress_step(pics):
         node("NewBalls"),
         node("Containers", [comp("DressIceCreamView", _containers=[f"{root}/Containers/Container{i}:IceCreamBallContainer" for i in range(3)],
                                  _randomBallContainer=f"{root}/Containers/RandomContainer:IceCreamBallContainer",
-                                 _dragPlane=f"{root}/DragPlane:KezPlane", _newBallNode=f"{root}/NewBalls", _minMuchBallCount=3)], containers),
+                                 _dragPlane=f"{root}/DragPlane:KezPlane", _newBallNode=f"{root}/NewBalls", _minMuchBallCount=3,
+                                 _behindWatch=f"{root}/BehindWatch:Wexa2_BehindWatch")], containers),
         node("Floor", [comp("Rigidbody2D", _bodyType=STATIC), comp("BoxCollider2D", _size=[4, 0.5])], position=(4.0, -5.3, 0)),
         button("Finish", pics["DoneButton"], (8.0, 3.8, 0), 1.6, active=False),
+        # A ball carried into the bin is thrown away.
+        # A body that never moves, so the carried (kinematic) ball meets its trigger.
+        node("Bin", [comp("Rigidbody2D", _bodyType=DYNAMIC, _gravityScale=0.0, _constraints=FREEZE_ALL),
+                     comp("BoxCollider2D", _isTrigger=True, _size=[1.5, 1.9]), comp("RecycleIceCreamBallArea")],
+             [node("Picture", [svg_renderer(pics["Bin"], 6)])], position=(8.0, -3.7, 0)),
+        fall_area(root, pics),
+        behind_watch(root),
     ])
 
 
@@ -423,6 +500,7 @@ def garnish_step(pics):
         node("Bottles", [], [node(f"Slot{i}", position=(x, 3.4, 0)) for i, x in enumerate((-3.5, 4.0, 7.0))]),
         node("Dropped"),
         button("Next", pics["NextButton"], (8.0, -3.8, 0), 1.6, active=False),
+        fall_area(root, pics),
     ])
 
 
@@ -470,6 +548,24 @@ def write_steps(pics):
     job(pics)
 
 
+def bucket_wipe_animation():
+    """The wipe from the old bucket picture to the new: the transition's progress from 0 to 1."""
+    clip = {"Length": 0.6, "WrapMode": 1, "Curves": [{"Path": "", "ComponentType": "WexaBucketTransition", "Property": "_progress",
+                                                      "Curve": {"_keys": [{"Time": 0, "Value": 0}, {"Time": 0.6, "Value": 1}]}}]}
+    # At rest the new picture shows whole.
+    still = {"Length": 1.0, "WrapMode": 2, "Curves": [{"Path": "", "ComponentType": "WexaBucketTransition", "Property": "_progress",
+                                                       "Curve": {"_keys": [{"Time": 0, "Value": 1}]}}]}
+    controller = {"Parameters": [{"Name": "Wipe", "Type": 4}], "Layers": [{"Name": "Base Layer", "DefaultState": "Still", "States": [
+        {"Name": "Still", "Clip": asset("IceCream/Making/BucketWipeStill"), "Transitions": [{"DestinationState": "Wipe", "Conditions": [{"Parameter": "Wipe", "Mode": 1}]}]},
+        {"Name": "Wipe", "Clip": asset("IceCream/Making/BucketWipe"), "Transitions": [
+            {"DestinationState": "Wipe", "Conditions": [{"Parameter": "Wipe", "Mode": 1}]},
+            {"DestinationState": "Still", "HasExitTime": True, "ExitTime": 1.0, "Conditions": []}]}]}]}
+    for name, data in (("BucketWipe", clip), ("BucketWipeStill", still), ("BucketWipeAnimator", controller)):
+        with open(os.path.join(TEMPLATES, name + ".json"), "w") as f:
+            json.dump(data, f, indent=1)
+            f.write("\n")
+
+
 def main():
     pics = draw_pictures()
     write_template("Garnish", garnish_template())
@@ -477,6 +573,8 @@ def main():
     write_template("MakingBall", ball_template("MakingBall", True))
     write_template("NewSign", new_sign_template())
     write_template("Ingredient", ingredient_template())
+    write_template("Splat", splat_template(pics))
+    bucket_wipe_animation()
     path = os.path.join(ROOT, "IceCream_Configuration.json")
     with open(path) as f:
         config = json.load(f)

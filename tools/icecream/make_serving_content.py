@@ -132,7 +132,9 @@ def face_clip(mouth, length, hop=0.0, loop=False):
 
 
 def customer_animation():
-    clips = {"Idle": face_clip("Smile", 1.0, loop=True), "OpenMouth": face_clip("Open", 1.0, loop=True), "Eating": face_clip("Chew", 0.5, hop=0.04)}
+    clips = {"Idle": face_clip("Smile", 1.0, loop=True), "OpenMouth": face_clip("Open", 1.0, loop=True), "Eating": face_clip("Chew", 0.5, hop=0.04),
+             # A ball hides the customer's eyes: a surprised little hop.
+             "Peek": face_clip("Open", 0.8, hop=0.06)}
     for _, taste, mouth in REACTIONS:
         clips["Reaction" + taste] = face_clip(mouth, 1.4, hop=0.08)
     for name, clip in clips.items():
@@ -140,7 +142,11 @@ def customer_animation():
     ref = lambda name: {"$asset": "IceCream/Customers/Customer_" + name}
     states = [
         {"Name": "Idle", "Tag": "Idle", "Clip": ref("Idle"), "Transitions": [
-            {"DestinationState": "OpenMouth", "Conditions": [{"Parameter": "WantEat", "Mode": 1}]}]},
+            {"DestinationState": "OpenMouth", "Conditions": [{"Parameter": "WantEat", "Mode": 1}]},
+            {"DestinationState": "Peek", "Conditions": [{"Parameter": "Peek", "Mode": 1}]}]},
+        {"Name": "Peek", "Tag": "Idle", "Clip": ref("Peek"), "Transitions": [
+            {"DestinationState": "OpenMouth", "Conditions": [{"Parameter": "WantEat", "Mode": 1}]},
+            {"DestinationState": "Idle", "HasExitTime": True, "ExitTime": 1.0, "Conditions": []}]},
         {"Name": "OpenMouth", "Tag": "OpenMouth", "Clip": ref("OpenMouth"), "Transitions": [
             {"DestinationState": "Eating", "Conditions": [{"Parameter": "Eat", "Mode": 1}]}]},
         # Chewing is part of the reaction: no ball is taken until the face is back to idle.
@@ -151,7 +157,7 @@ def customer_animation():
     for _, taste, _ in REACTIONS:
         states.append({"Name": "Reaction" + taste, "Tag": "Reaction", "Clip": ref("Reaction" + taste), "Transitions": [
             {"DestinationState": "Idle", "HasExitTime": True, "ExitTime": 1.0, "Conditions": []}]})
-    parameters = [{"Name": n, "Type": 4} for n in ["WantEat", "Eat"] + [t for _, _, t in REACTIONS]]
+    parameters = [{"Name": n, "Type": 4} for n in ["WantEat", "Eat", "Peek"] + [t for _, _, t in REACTIONS]]
     dump(os.path.join(CUSTOMER_DIR, "CustomerAnimator.json"),
          {"Parameters": parameters, "Layers": [{"Name": "Base Layer", "DefaultState": "Idle", "States": states}]})
     # The hop between steps: the customer steps along with the camera, then the step goes on.
@@ -291,7 +297,14 @@ def collection_templates():
         # Pieces hang from the frame's top: the top piece's centre half its height down, the middle's from 1.04.
         children = [svg_node("Top", f"CollectionTop{i}", (0, -0.52), 29), svg_node("Middle", "CollectionMiddle", (0, -1.04), 28),
                     svg_node("Bottom", "CollectionBottom", (0, -2.04), 29),
-                    {"name": "Items", "transform": {"position": [left, -TOP_SPAN - ITEM_SPAN / 2, 0]}}]
+                    {"name": "Items", "transform": {"position": [left, -TOP_SPAN - ITEM_SPAN / 2, 0]}},
+                    # The section's title on its coloured band.
+                    {"name": "Title", "transform": {"position": [0, -0.41, 0]}, "components": [
+                        {"type": "TextMesh", "fields": {"_text": "", "_characterSize": 0.05, "_fontSize": 80, "_anchor": 4, "_alignment": 1,
+                                                        "_sortingOrder": 30, "_sortingLayerName": "Default", "_color": [1, 1, 1, 1]}},
+                        {"type": "LocalizeTextMesh", "fields": {"_languagePath": "ContentLocalization/",
+                                                                "_translation": "IceCream_Section_" + name,
+                                                                "_textMesh": f"{path}/Title:TextMesh"}}]}]
         phases.append({"name": name, "components": [frame, phase], "children": children})
     page = {
         "name": root,

@@ -230,3 +230,54 @@ PICTURES["MapGift"] = svg(200, 200, f"""  <!-- the run's gift at the end of the 
   <rect x="18" y="56" width="164" height="40" rx="12" fill="#F49377" stroke="{INK}" stroke-width="7"/>
   <rect x="86" y="56" width="28" height="126" fill="#FDD835" stroke="{INK}" stroke-width="6"/>
   <path d="M100 56 C70 10 30 30 60 56 Z M100 56 C130 10 170 30 140 56 Z" fill="#FDD835" stroke="{INK}" stroke-width="6" stroke-linejoin="round"/>""")
+
+# ---------------------------------------------------------------- gift title plaque and the speaking animations
+PICTURES["TitlePlaque"] = svg(620, 130, f"""  <!-- a wide ribbon plaque: Tangerine with TangerineDark tails, a Cream window for the title -->
+{shadow(310, 120, 250, 8)}
+  <path d="M10 36 L70 36 L70 106 L10 106 L34 71 Z" fill="#C0621A" stroke="{INK}" stroke-width="5" stroke-linejoin="round"/>
+  <path d="M610 36 L550 36 L550 106 L610 106 L586 71 Z" fill="#C0621A" stroke="{INK}" stroke-width="5" stroke-linejoin="round"/>
+  <rect x="50" y="10" width="520" height="104" rx="32" fill="#F28C28" stroke="{INK}" stroke-width="6"/>
+  <rect x="72" y="20" width="476" height="16" rx="8" fill="#FFB870"/>
+  <rect x="74" y="30" width="472" height="72" rx="24" fill="#FFF7E6" stroke="{INK}" stroke-width="4"/>""")
+
+
+def _teacher(mouth):
+    # mouth: 0 closed, 1 half open, 2 open
+    beak = {0: f'<path d="M98 118 L122 118 L110 132 Z" fill="#F28C28" stroke="{INK}" stroke-width="4" stroke-linejoin="round"/>',
+            1: f'<path d="M96 114 L124 114 L110 124 Z" fill="#F28C28" stroke="{INK}" stroke-width="4" stroke-linejoin="round"/>\n'
+               f'  <path d="M100 126 L120 126 L110 138 Z" fill="#C0621A" stroke="{INK}" stroke-width="4" stroke-linejoin="round"/>',
+            2: f'<path d="M94 110 L126 110 L110 120 Z" fill="#F28C28" stroke="{INK}" stroke-width="4" stroke-linejoin="round"/>\n'
+               f'  <path d="M98 130 L122 130 L110 146 Z" fill="#C0621A" stroke="{INK}" stroke-width="4" stroke-linejoin="round"/>\n'
+               f'  <ellipse cx="110" cy="125" rx="9" ry="6" fill="#E4572E"/>'}[mouth]
+    return svg(220, 240, f"""  <!-- the teacher owl: Grape body with a GrapeLight belly, CreamLight eyes, a Tangerine beak, a Sunshine cap tassel -->
+{shadow(110, 228, 80, 9)}
+  <ellipse cx="110" cy="140" rx="88" ry="86" fill="#8E6BD6" stroke="{INK}" stroke-width="7"/>
+  <ellipse cx="110" cy="168" rx="52" ry="50" fill="#D9CBF7"/>
+  <path d="M36 84 L54 40 L80 70 Z M184 84 L166 40 L140 70 Z" fill="#6447A8" stroke="{INK}" stroke-width="6" stroke-linejoin="round"/>
+  <circle cx="78" cy="100" r="30" fill="#FFFFFF" stroke="{INK}" stroke-width="6"/>
+  <circle cx="142" cy="100" r="30" fill="#FFFFFF" stroke="{INK}" stroke-width="6"/>
+  <circle cx="84" cy="102" r="12" fill="{INK}"/><circle cx="148" cy="102" r="12" fill="{INK}"/>
+  <circle cx="88" cy="97" r="4" fill="#FFFFFF"/><circle cx="152" cy="97" r="4" fill="#FFFFFF"/>
+  <!-- a graduate's cap: Ink board with a Sunshine tassel -->
+  <path d="M50 44 L110 20 L170 44 L110 68 Z" fill="{INK}"/>
+  <path d="M160 48 V78" stroke="#FDD835" stroke-width="6" stroke-linecap="round"/>
+  <circle cx="160" cy="82" r="7" fill="#FDD835" stroke="{INK}" stroke-width="3"/>
+  {beak}""")
+
+
+for _i in range(3):
+    PICTURES[f"TeacherTalk{_i}"] = _teacher(_i)
+
+
+def _waves(level):
+    # level 0..2: how many sound waves come out of the speaker
+    arcs = "".join(f'\n  <path d="M{64 + 13 * i} {50 - 11 * i} a{20 + 13 * i} {20 + 13 * i} 0 0 1 0 {22 * i + 30}" fill="none" stroke="#FFFFFF" stroke-width="7" stroke-linecap="round"/>'
+                   for i in range(level + 1))
+    return svg(120, 120, f"""  <!-- a speaking badge: Sky disc with a SkyDark side, a white speaker and {level + 1} sound waves -->
+  <circle cx="60" cy="60" r="54" fill="#5BC0EB" stroke="{INK}" stroke-width="6"/>
+  <path d="M60 6 a54 54 0 0 1 0 108 a42 54 0 0 0 0 -108 z" fill="#2F8FC0"/>
+  <path d="M24 48 H38 L56 32 V88 L38 72 H24 Z" fill="#FFFFFF" stroke="{INK}" stroke-width="5" stroke-linejoin="round"/>{arcs}""")
+
+
+for _i in range(3):
+    PICTURES[f"SpeakWave{_i}"] = _waves(_i)

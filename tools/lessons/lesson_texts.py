@@ -205,3 +205,20 @@ PAGES["EnglishAU"] = list(PAGES["English"])
 KEYS += PAGE_KEYS
 for _language, _values in TEXTS.items():
     _values += PAGES[_language] + PARENT[_language]
+
+# The lesson gift's title plaque.
+GIFT_KEYS = ["IV_Gift_Title"]
+GIFT = {
+    "English": ["A gift for you!"], "ChineseSimplified": ["送你一份礼物！"], "ChineseTraditional": ["送你一份禮物！"],
+    "German": ["Ein Geschenk für dich!"], "French": ["Un cadeau pour toi !"], "Spanish": ["¡Un regalo para ti!"],
+    "Italian": ["Un regalo per te!"], "Portuguese": ["Um presente para você!"], "Dutch": ["Een cadeautje voor jou!"],
+    "Danish": ["En gave til dig!"], "Norwegian": ["En gave til deg!"], "Swedish": ["En present till dig!"],
+    "Finnish": ["Lahja sinulle!"], "Polish": ["Prezent dla ciebie!"], "Russian": ["Подарок для тебя!"],
+    "Turkish": ["Sana bir hediye!"], "Indonesian": ["Hadiah untukmu!"], "Japanese": ["きみにプレゼント！"],
+    "Korean": ["너에게 주는 선물!"], "Thai": ["ของขวัญสำหรับหนู!"],
+}
+GIFT["EnglishGB"] = list(GIFT["English"])
+GIFT["EnglishAU"] = list(GIFT["English"])
+KEYS += GIFT_KEYS
+for _language, _values in TEXTS.items():
+    _values += GIFT[_language]

@@ -152,6 +152,8 @@ public sealed class DressIceCreamView : Behaviour
     private void StartDragBall(IceCreamBall ball, KezRaycastHit hit, bool force)
     {
         ball.OnItemDragEnd += HandleOnDressingBallDragEnd;
+        // Thrown away while carried (the recycle bin), the ball still tells the view.
+        ball.OnDestroyAction += HandleOnDressingBallDestroy;
         ball.SetDragPlane(_dragPlane);
         ball.SetInDressing(true);
         ball.SetAsNewBallToAttach();
@@ -180,21 +182,11 @@ public sealed class DressIceCreamView : Behaviour
     private void HandleOnDressingBallDragEnd(House.DraggableBase item)
     {
         DebugMessageTips.Instance.SetMessage("");
-        var origin = EngineObject.IsAlive(_dressingOriginBall) ? _dressingOriginBall : null;
-        if (origin != null)
-        {
-            origin.Appear();
-            foreach (var container in _containers)
-                if (container != null && container.GetBall() == origin) container.OnAppearBall();
-        }
-        else
-        {
-            CreateRandomBall(_randomBallContainer);
-            _randomBallContainer?.OnAppearBall();
-        }
+        RefillSource();
         if (item is IceCreamBall ball)
         {
             ball.OnItemDragEnd -= HandleOnDressingBallDragEnd;
+            ball.OnDestroyAction -= HandleOnDressingBallDestroy;
             ball.OnDestroyAction += HandleOnDressingBallDestroy;
             ball.StopScaleTweener();
             ball.SetInDressing(false);
@@ -207,9 +199,35 @@ public sealed class DressIceCreamView : Behaviour
         _dressingBall = null;
     }
 
+    /// <summary>The ball the carried one was taken from shows again; the random container gets a new ball.</summary>
+    private void RefillSource()
+    {
+        var origin = EngineObject.IsAlive(_dressingOriginBall) ? _dressingOriginBall : null;
+        if (origin != null)
+        {
+            origin.Appear();
+            foreach (var container in _containers)
+                if (container != null && container.GetBall() == origin) container.OnAppearBall();
+        }
+        else
+        {
+            CreateRandomBall(_randomBallContainer);
+            _randomBallContainer?.OnAppearBall();
+        }
+    }
+
     private void HandleOnDressingBallDestroy(IceCreamBall ball)
     {
         if (!ball.IsDressing) return;
+        // Thrown away while carried: its drag never ends, so its source comes back here.
+        if (ball == _dressingBall)
+        {
+            ball.OnItemDragEnd -= HandleOnDressingBallDragEnd;
+            DebugMessageTips.Instance.SetMessage("");
+            RefillSource();
+            _dressingOriginBall = null;
+            _dressingBall = null;
+        }
         _allDressingBalls.Remove(ball);
         _onLoseBall.InvokeArray();
         _customRole?.OnLoseBall();

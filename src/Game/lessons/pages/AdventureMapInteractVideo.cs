@@ -88,6 +88,15 @@ public sealed class AdventureMapInteractVideo : AdventureMapBase
         return base.CheckReward();
     }
 
+    /// <summary>Leaves for the menu at once instead of after the reward's delay; only once the reward was given.</summary>
+    public void SwitchSceneNow()
+    {
+        if (_delaySwitchSceneTween == null || !_delaySwitchSceneTween.IsActive) return;
+        _delaySwitchSceneTween.Kill();
+        _delaySwitchSceneTween = null;
+        DelaySwitchScene();
+    }
+
     public override void CompleteAdventureEvent()
     {
         GameSession.LastCategoryEntered = GameMenuCategoryType.InteractVideos;

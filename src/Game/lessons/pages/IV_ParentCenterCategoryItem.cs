@@ -19,6 +19,7 @@ public sealed class IV_ParentCenterCategoryItem : Behaviour
     [SerializeField] private Toggle? _contentToggle;
     [SerializeField] private RectTransform? _contentRect;
     [SerializeField] private RectTransform? _courseParent;
+    [SerializeField] private ScrollRectEx? _scrollRect;
     [SerializeField] private float _topAddonHeight = 16f;
     [SerializeField] private float _barHeight = 32f;
     [SerializeField] private float _contentHeight = 140f;
@@ -42,6 +43,8 @@ public sealed class IV_ParentCenterCategoryItem : Behaviour
     public Toggle? ContentToggle { get => _contentToggle; set => _contentToggle = value; }
     public RectTransform? ContentRect { get => _contentRect; set => _contentRect = value; }
     public RectTransform? CourseParent { get => _courseParent; set => _courseParent = value; }
+    /// <summary>The sideways strip of courses; drags up and down go on to the page.</summary>
+    public ScrollRectEx? ScrollRect { get => _scrollRect; set => _scrollRect = value; }
     public float TopAddonHeight { get => _topAddonHeight; set => _topAddonHeight = value; }
     public float BarHeight { get => _barHeight; set => _barHeight = value; }
     public float ContentHeight { get => _contentHeight; set => _contentHeight = value; }
@@ -53,9 +56,10 @@ public sealed class IV_ParentCenterCategoryItem : Behaviour
     public bool IsShowContent => _isShowContent;
     public int RealCourseCount => _realCourses;
 
-    public void Initialize(Action<IV_ParentCenterCategoryItem> onSizeChange)
+    public void Initialize(Action<IV_ParentCenterCategoryItem> onSizeChange, ScrollRect? pageScrollRect)
     {
         _onSizeChange = onSizeChange;
+        if (_scrollRect != null) _scrollRect.ParentScrollRect = pageScrollRect;
         _isShowContent = false;
         ApplyContentShown();
         _contentToggle?.SetIsOnWithoutNotify(false);
@@ -94,6 +98,7 @@ public sealed class IV_ParentCenterCategoryItem : Behaviour
         _realCourses = _courseItems.Count;
         while (_courseItems.Count < species.TotalItemCount && AddEmptyItem()) { }
         int total = _courseItems.Count;
+        LayOutStrip();
         if (_progressText != null) _progressText.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", finished, total);
         ProgressValue = total > 0 ? (float)finished / total : 0f;
         if (_progressSlider != null)
@@ -140,6 +145,15 @@ public sealed class IV_ParentCenterCategoryItem : Behaviour
         }
         SetContentShown(false);
         _contentToggle?.SetIsOnWithoutNotify(false);
+    }
+
+    /// <summary>The strip's content is as wide as its slots, at least its view, and starts at its left end.</summary>
+    private void LayOutStrip()
+    {
+        if (_courseParent == null) return;
+        float view = _scrollRect?.Viewport?.SizeDelta.X ?? _courseParent.SizeDelta.X;
+        _courseParent.SizeDelta = new Vector2(Math.Max(view, _courseSpacing * _courseItems.Count), _courseParent.SizeDelta.Y);
+        if (_scrollRect != null) _scrollRect.HorizontalNormalizedPosition = 0f;
     }
 
     private bool AddEmptyItem() => Copy(_emptyCourseTemplate) != null;

@@ -26,6 +26,7 @@ public sealed class IV_ParentCenterPage : Behaviour, IInteractVideoParentCenterP
     [SerializeField] private GameObject? _noneRankNode;
     [SerializeField] private RectTransform? _categoryListRect;
     [SerializeField] private RectTransform? _scrollContentRect;
+    [SerializeField] private ScrollRect? _contentScrollRect;
     [SerializeField] private float _minContentHeight = 52f;
     [SerializeField] private GameObject? _rowTemplate;
 
@@ -46,6 +47,7 @@ public sealed class IV_ParentCenterPage : Behaviour, IInteractVideoParentCenterP
     public GameObject? NoneRankNode { get => _noneRankNode; set => _noneRankNode = value; }
     public RectTransform? CategoryListRect { get => _categoryListRect; set => _categoryListRect = value; }
     public RectTransform? ScrollContentRect { get => _scrollContentRect; set => _scrollContentRect = value; }
+    public ScrollRect? ContentScrollRect { get => _contentScrollRect; set => _contentScrollRect = value; }
     public float MinContentHeight { get => _minContentHeight; set => _minContentHeight = value; }
     public GameObject? RowTemplate { get => _rowTemplate; set => _rowTemplate = value; }
     public IReadOnlyList<IV_ParentCenterCategoryItem> CategoryItems => _categoryItems;
@@ -165,7 +167,7 @@ public sealed class IV_ParentCenterPage : Behaviour, IInteractVideoParentCenterP
         var copy = EngineObject.Instantiate(_rowTemplate, _categoryListRect);
         copy.SetActive(true);
         var row = copy.GetComponent<IV_ParentCenterCategoryItem>()!;
-        row.Initialize(_ => RefreshContentHeight());
+        row.Initialize(_ => RefreshContentHeight(), _contentScrollRect);
         row.SetSpeciesData(species, categories);
         _categoryItems.Add(row);
     }

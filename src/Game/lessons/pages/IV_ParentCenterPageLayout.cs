@@ -61,6 +61,7 @@ public sealed class IV_ParentCenterPageLayout : Behaviour, IInteractVideoParentC
         scroll.Content = content;
         scroll.Horizontal = false;
         page.ScrollContentRect = content;
+        page.ContentScrollRect = scroll;
         page.TopInfoRect = Summary(content, page);
         page.CategoryListRect = Top(content, "Subjects", -SummaryHeight - 20f, new Vector2(ListWidth, 0f));
         var templates = new GameObject("Row Template");
@@ -144,10 +145,20 @@ public sealed class IV_ParentCenterPageLayout : Behaviour, IInteractVideoParentC
         Picture(barRect, "Arrow", Pictures + "ToggleArrow", new Vector2(790f, 0f), new Vector2(70f, 70f));
         var strip = Top(rowRect, "Courses", -_topAddonHeight, new Vector2(ListWidth, _contentHeight));
         row.ContentRect = strip;
-        var courses = Rect(strip, "Course Parent", Vector2.Zero, new Vector2(ListWidth - 40f, _contentHeight));
+        // The slots scroll sideways inside the strip's masked view.
+        var view = Rect(strip, "Course View", Vector2.Zero, new Vector2(ListWidth - 40f, _contentHeight));
+        view.GameObject.AddComponent<RectMask2D>();
+        view.GameObject.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0.01f);
+        var courses = Rect(view, "Course Parent", Vector2.Zero, new Vector2(ListWidth - 40f, _contentHeight));
+        courses.AnchorMin = courses.AnchorMax = new Vector2(0f, 0.5f);
         courses.Pivot = new Vector2(0f, 0.5f);
-        courses.AnchoredPosition = new Vector2(-(ListWidth - 40f) * 0.5f, 0f);
+        courses.AnchoredPosition = Vector2.Zero;
         row.CourseParent = courses;
+        var stripScroll = view.GameObject.AddComponent<ScrollRectEx>();
+        stripScroll.Viewport = view;
+        stripScroll.Content = courses;
+        stripScroll.Vertical = false;
+        row.ScrollRect = stripScroll;
         row.CourseSpacing = 210f;
         var templates = new GameObject("Course Templates");
         templates.Transform.SetParent(rowRect, false);

@@ -21,6 +21,7 @@ public sealed class InteractVideoAnswerOption : Behaviour
     [SerializeField] private LessonTimeline? _inCorrectTimeline;
     [SerializeField] private LessonTimeline? _hideTimeline;
     [SerializeField] private LessonTimeline? _voiceTimeline;
+    [SerializeField] private SingleSequenceAnimator? _voiceAnimation;
     [SerializeField] private Button? _voiceButton;
 
     private bool _isCorrectOption;
@@ -40,6 +41,8 @@ public sealed class InteractVideoAnswerOption : Behaviour
     public LessonTimeline? HideTimeline { get => _hideTimeline; set => _hideTimeline = value; }
     public LessonTimeline? VoiceTimeline { get => _voiceTimeline; set => _voiceTimeline = value; }
     public Button? VoiceButton { get => _voiceButton; set => _voiceButton = value; }
+    /// <summary>The speaking animation, played while the answer appears or speaks.</summary>
+    public SingleSequenceAnimator? VoiceAnimation { get => _voiceAnimation; set => _voiceAnimation = value; }
     public bool IsCorrectOption => _isCorrectOption;
     public bool IsShown => _isShown;
 
@@ -59,6 +62,7 @@ public sealed class InteractVideoAnswerOption : Behaviour
         _inCorrectTimeline?.Stop();
         _hideTimeline?.Stop();
         _voiceTimeline?.Stop();
+        _voiceAnimation?.Stop();
         _onClick = null;
         _button?.OnClick.RemoveListener(HandleClick);
         _voiceButton?.OnClick.RemoveListener(HandleVoiceClick);
@@ -97,12 +101,18 @@ public sealed class InteractVideoAnswerOption : Behaviour
             onFinish?.Invoke();
             return;
         }
-        _appearTimeline.Play(onFinish);
+        _voiceAnimation?.Play();
+        _appearTimeline.Play(() =>
+        {
+            _voiceAnimation?.Stop();
+            onFinish?.Invoke();
+        });
     }
 
     public void Disappear()
     {
         _appearTimeline?.Stop();
+        _voiceAnimation?.Stop();
         if (!_isShown) return;
         _isShown = false;
         _hideTimeline?.Play();
@@ -137,14 +147,16 @@ public sealed class InteractVideoAnswerOption : Behaviour
 
     public void PlayVoice()
     {
-        if (_onWantPlayVoice?.Invoke() != true) return;
-        _voiceTimeline?.Play();
+        if (_onWantPlayVoice?.Invoke() != true || _voiceTimeline == null) return;
+        _voiceAnimation?.Play();
+        _voiceTimeline.Play(() => _voiceAnimation?.Stop());
     }
 
     public void StopVoice()
     {
         _introSoundPlayer?.Stop();
         _voiceTimeline?.Stop();
+        _voiceAnimation?.Stop();
     }
 
     public void SetVoiceButtonEnable(bool enable)

@@ -2,6 +2,7 @@ using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.Shell;
 using BravikWorld.Menu;
+using BravikWorld.Playables;
 
 namespace BravikWorld.Lessons;
 
@@ -21,6 +22,7 @@ public sealed class InteractVideoQAQuestion : Behaviour
     [SerializeField] private LessonTimeline? _introTimeline;
     [SerializeField] private LessonTimeline? _hideTimeline;
     [SerializeField] private LessonTimeline? _voiceTimeline;
+    [SerializeField] private SingleSequenceAnimator? _voiceAnimation;
     [SerializeField] private Button? _voiceButton;
 
     private readonly Queue<InteractVideoAnswerOption> _applyOptionQueue = new();
@@ -37,6 +39,8 @@ public sealed class InteractVideoQAQuestion : Behaviour
     public LessonTimeline? HideTimeline { get => _hideTimeline; set => _hideTimeline = value; }
     public LessonTimeline? VoiceTimeline { get => _voiceTimeline; set => _voiceTimeline = value; }
     public Button? VoiceButton { get => _voiceButton; set => _voiceButton = value; }
+    /// <summary>The speaking animation, played while the question is spoken.</summary>
+    public SingleSequenceAnimator? VoiceAnimation { get => _voiceAnimation; set => _voiceAnimation = value; }
     public bool CanSelected => _canSelected;
 
     public void Initialize(Action<bool> onFinish)
@@ -53,6 +57,7 @@ public sealed class InteractVideoQAQuestion : Behaviour
         _introTimeline?.Stop();
         _hideTimeline?.Stop();
         _voiceTimeline?.Stop();
+        _voiceAnimation?.Stop();
         _canSelected = true;
         _voiceButton?.OnClick.RemoveListener(HandleVoiceButton);
         foreach (var option in _options) option.Uninitialize();
@@ -83,6 +88,7 @@ public sealed class InteractVideoQAQuestion : Behaviour
             HandleIntroFinish();
             return;
         }
+        _voiceAnimation?.Play();
         _introTimeline.Play(HandleIntroFinish);
     }
 
@@ -90,6 +96,7 @@ public sealed class InteractVideoQAQuestion : Behaviour
     {
         StopAllVoice();
         _introTimeline?.Stop();
+        _voiceAnimation?.Stop();
         foreach (var option in _options) option.Disappear();
         if (_hideTimeline == null)
         {
@@ -116,6 +123,7 @@ public sealed class InteractVideoQAQuestion : Behaviour
     {
         _introAudio?.Stop();
         _voiceTimeline?.Stop();
+        _voiceAnimation?.Stop();
         foreach (var option in _options) option.StopVoice();
     }
 
@@ -129,6 +137,7 @@ public sealed class InteractVideoQAQuestion : Behaviour
 
     private void HandleIntroFinish()
     {
+        _voiceAnimation?.Stop();
         _applyOptionQueue.Clear();
         foreach (var option in _options) _applyOptionQueue.Enqueue(option);
         AppearNextOption();
@@ -171,6 +180,8 @@ public sealed class InteractVideoQAQuestion : Behaviour
     {
         if (_introTimeline?.IsPlaying == true || _voiceTimeline?.IsPlaying == true || !_canSelected) return;
         StopAllVoice();
-        _voiceTimeline?.Play();
+        if (_voiceTimeline == null) return;
+        _voiceAnimation?.Play();
+        _voiceTimeline.Play(() => _voiceAnimation?.Stop());
     }
 }

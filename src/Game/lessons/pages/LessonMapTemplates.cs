@@ -17,7 +17,10 @@ public static class LessonMapTemplates
 
     public const float MoveToTargetTime = 0.5f;
     public const float CelebrationTime = 0.8f;
-    public const float DelaySwitchSceneTime = 1.5f;
+    /// <summary>How long the map waits for the child to open the gift before it leaves anyway.</summary>
+    public const float DelaySwitchSceneTime = 8f;
+    public const float GiftAppearTime = 0.6f;
+    public const float GiftOpenTime = 1.6f;
 
     /// <summary>An inactive map template under <paramref name="parent"/>.</summary>
     public static GameObject Map(Transform parent)
@@ -36,7 +39,6 @@ public static class LessonMapTemplates
         marker.RectTransform.Pivot = new Vector2(0.5f, 0.1f);
         var dim = UiBuilder.CreatePanel(root, "Black Background", new Color(0.176f, 0.165f, 0.196f, 0.45f));
         dim.RectTransform.SizeDelta = Reference * 1.5f;
-        var gift = Picture(root, "Gift", Pictures + "MapGift", new Vector2(0f, 40f), new Vector2(420f, 420f));
 
         map.Paths = paths;
         map.AdventureFlagTemplate = Flag(root);
@@ -49,8 +51,35 @@ public static class LessonMapTemplates
         var reactions = root.GameObject.AddComponent<AdventureMapReactions>();
         reactions.Map = map;
         reactions.Celebration = burst.RectTransform;
-        reactions.Gift = gift.RectTransform;
+        var reward = root.GameObject.AddComponent<LessonMapRewardPanel>();
+        reward.Map = map;
+        reward.Panel = GiftPanel(root);
         return root.GameObject;
+    }
+
+    /// <summary>The run's gift: a dimmed map, the title, the gift's icon in a burst of stars over a closed box to tap.</summary>
+    public static InteractVideoRewardUI GiftPanel(Transform parent)
+    {
+        var root = Rect(parent, "Gift Panel", Vector2.Zero, Reference);
+        var panel = root.GameObject.AddComponent<InteractVideoRewardUI>();
+        var dim = UiBuilder.CreatePanel(root, "Dim", new Color(0.11f, 0.09f, 0.16f, 0.6f));
+        dim.RectTransform.SizeDelta = Reference * 1.5f;
+        dim.RaycastTarget = true;
+        var content = Rect(root, "Content", Vector2.Zero, Reference);
+        LessonQuestionTemplates.GiftTitle(content, new Vector2(0f, Reference.Y * 0.5f - 85f));
+        Picture(content, "Stars", Pictures + "StarBurst", new Vector2(0f, 150f), new Vector2(620f, 620f));
+        // The icon takes its native size at three times its holder's scale; the frame brings that to the panel's size.
+        var frame = Rect(content, "Gift Icon Frame", new Vector2(0f, 150f), new Vector2(300f, 300f));
+        frame.LocalScale = Vector3.One * 0.35f;
+        var holder = Rect(frame, "Gift Icon Holder", Vector2.Zero, new Vector2(300f, 300f));
+        panel.RewardIcon = Picture(holder, "Gift Icon", null, Vector2.Zero, new Vector2(100f, 100f));
+        var box = PictureButton(content, "Gift Box", Pictures + "MapGift", new Vector2(0f, -250f), new Vector2(360f, 360f));
+        panel.OpenBoxButton = box;
+        var effects = Source(root, "Effects", 0.9f);
+        panel.AppearTimeline = NewTimeline(root.GameObject, content, LessonTimelineMotion.PopIn, GiftAppearTime, effects, Clip(Sounds + "s_answer_pop"));
+        panel.OpenRewardTimeline = NewTimeline(root.GameObject, holder, LessonTimelineMotion.Bounce, GiftOpenTime, effects, Clip(Sounds + "s_page_stars"));
+        panel.Root = root.GameObject;
+        return panel;
     }
 
     private static Vector2 ToUi(Vector2 pixel) => new(pixel.X - Reference.X * 0.5f, Reference.Y * 0.5f - pixel.Y);

@@ -1,4 +1,5 @@
 using BravikWorld.Engine;
+using BravikWorld.Playables;
 
 namespace BravikWorld.Lessons;
 
@@ -69,6 +70,19 @@ public static class LessonPageParts
         timeline.Audio = audio;
         timeline.Clip = clip;
         return timeline;
+    }
+
+    /// <summary>A looping flip-book of <paramref name="frames"/> pictures named prefix0, prefix1, ...; resting on the first.</summary>
+    public static SingleSequenceAnimator Speaking(Transform parent, string name, string prefix, int frames, Vector2 position, Vector2 size, float passesPerSecond)
+    {
+        var pictures = Enumerable.Range(0, frames).Select(i => (SvgPicture?)Resources.Load<SvgPicture>(prefix + i)).ToArray();
+        var image = Picture(parent, name, prefix + 0, position, size);
+        var animator = image.GameObject.AddComponent<SingleSequenceAnimator>();
+        animator.SetFrameAssets(pictures);
+        animator.Mode = BravikWorld.Playables.WrapMode.PING_PONG;
+        animator.SetTimeScale(passesPerSecond);
+        animator.StopFrame = pictures[0];
+        return animator;
     }
 
     /// <summary>A sub-menu page one view large, anchored as the sub-menu stack places its pages.</summary>

@@ -2,6 +2,7 @@ using BravikWorld.Engine;
 using BravikWorld.InputSound;
 using BravikWorld.Menu;
 using BravikWorld.Playables;
+using BravikWorld.Shell;
 using static BravikWorld.Lessons.LessonPageParts;
 
 namespace BravikWorld.Lessons;
@@ -10,6 +11,7 @@ namespace BravikWorld.Lessons;
 public static class LessonQuestionTemplates
 {
     public const int MaxAnswers = 3;
+    public const string GiftTitleKey = "IV_Gift_Title";
     public const float AnswerSpacing = 540f;
     public static readonly Vector2 AnswerSize = new(440f, 440f);
 
@@ -45,7 +47,20 @@ public static class LessonQuestionTemplates
         root.Transform.SetParent(parent, false);
         var pages = RewardPopUpTemplate.Create(root.Transform, reference);
         root.AddComponent<InteractVideoRewardPopup>().RewardPopup = pages;
+        // The title stands on the reward pages' block, so it shows while a gift does.
+        GiftTitle(pages.Block!.Transform, new Vector2(0f, reference.Y * 0.5f - 85f));
         return root;
+    }
+
+    /// <summary>The gift's title on its plaque, over the question page's counter.</summary>
+    public static UiText GiftTitle(Transform parent, Vector2 position)
+    {
+        var plaque = Picture(parent, "Gift Title", Pictures + "TitlePlaque", position, new Vector2(620f, 130f));
+        var title = Text(plaque.Transform, "Title Text", new Vector2(0f, 4f), new Vector2(440f, 70f), 46f);
+        title.Text = LocalizeStringManager.Translate(GiftTitleKey);
+        var text = plaque.GameObject.AddComponent<LessonText>();
+        (text.Text, text.Key) = (title, GiftTitleKey);
+        return title;
     }
 
     /// <summary>A question: its board with the spoken question and the replay button, and a row of answers.</summary>
@@ -60,6 +75,7 @@ public static class LessonQuestionTemplates
         var voice = Source(root, "Voice");
         question.IntroAudio = voice;
         question.IntroTimeline = NewTimeline(root.GameObject, board.Transform, LessonTimelineMotion.PopIn, 0.45f, voice);
+        question.VoiceAnimation = Speaking(root, "Teacher", Pictures + "TeacherTalk", 3, new Vector2(-790f, 190f), new Vector2(220f, 240f), 3f);
         question.VoiceTimeline = NewTimeline(root.GameObject, question.VoiceButton.Transform, LessonTimelineMotion.Bounce, 0.5f, voice);
         question.HideTimeline = NewTimeline(root.GameObject, board.Transform, LessonTimelineMotion.PopOut, 0.3f);
         var options = new InteractVideoAnswerOption[answers];
@@ -86,6 +102,8 @@ public static class LessonQuestionTemplates
         selector.Nodes = [wrong.GameObject, right.GameObject];
         option.SignSelector = selector;
         signs.GameObject.SetActive(false);
+        var speaking = Speaking(card.Transform, "Speaking", Pictures + "SpeakWave", 3, new Vector2(-160f, 160f), new Vector2(110f, 110f), 3f);
+        option.VoiceAnimation = speaking;
         var effects = Source(slot, "Effects", 0.9f);
         option.IntroSoundPlayer = Source(slot, "Voice");
         option.AppearTimeline = NewTimeline(slot.GameObject, card.Transform, LessonTimelineMotion.PopIn, 0.35f, effects, Clip(Sounds + "s_answer_pop"));

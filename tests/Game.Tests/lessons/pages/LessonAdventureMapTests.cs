@@ -23,6 +23,9 @@ public sealed class LessonAdventureMapTests : IDisposable
     {
         MessageCenter.Instance.AddEventListener(MessageID.Common_AdventureGotoPlayables, CountGame);
         var canvas = UiBuilder.CreateCanvas("Map Canvas", LessonMapTemplates.Reference);
+        // The adventure scene shows the map over everything; the menu of this session lies below it.
+        canvas.SortingOrder = 1000;
+        if (canvas.GetComponent<GraphicRaycaster>() == null) canvas.GameObject.AddComponent<GraphicRaycaster>();
         var holder = new GameObject("Templates");
         holder.SetActive(false);
         var copy = EngineObject.Instantiate(LessonMapTemplates.Map(holder.Transform), canvas.Transform);
@@ -79,6 +82,47 @@ public sealed class LessonAdventureMapTests : IDisposable
         Assert.Equal(6, _games.Count);
         Assert.Equal(before, _map.TargetBravik!.Position);
         Assert.Equal(GameMenuCategoryType.InteractVideos, GameSession.LastCategoryEntered);
+        Assert.True(_session.Scene.StepUntil(() => _session.Scene.InMenu && !SceneSwitcher.IsLoading, 10), _session.Trace);
+    }
+
+    [Fact]
+    public void The_reward_pops_up_the_gift_panel_with_its_drawn_gift_and_a_tap_on_the_box_leaves_for_the_menu()
+    {
+        var panel = _map.GetComponent<LessonMapRewardPanel>()!.Panel!;
+        Assert.False(panel.Root!.ActiveSelf);
+        for (int game = 1; game <= 6; game++)
+        {
+            Show();
+            Assert.True(_session.Scene.StepUntil(() => _games.Count == game, 10), _session.Trace);
+        }
+        var random = Engine.Random.State;
+        try
+        {
+            // A draw that lands on a gift naming a reward.
+            Engine.Random.InitState(2);
+            Show();
+            Assert.True(_session.Scene.StepUntil(() => panel.Root.ActiveInHierarchy, 10), _session.Trace);
+        }
+        finally
+        {
+            Engine.Random.State = random;
+        }
+        Assert.NotNull(panel.Reward);
+        Assert.NotNull(panel.RewardIcon!.Picture);
+        Assert.Same(InteractVideoRewardUI.IconOf(panel.Reward), panel.RewardIcon.Picture);
+        Assert.Equal(InteractVideoRewardUI.IconScale, panel.RewardIcon.Transform.LocalScale.X, 3);
+        Assert.Equal("A gift for you!", panel.Root.GetComponentsInChildren<UiText>().Single().Text);
+
+        // The child opens the box long before the map's own delay is out.
+        _session.Scene.Step(40);
+        Assert.False(InteractVideoUtility.IsFinishedStep(Adventure));
+        _session.Tap(panel.OpenBoxButton!);
+        Assert.True(panel.OpenRewardTimeline!.IsPlaying, "the tap did not open the box");
+        double limit = LessonMapTemplates.GiftOpenTime + 1.0;
+        Assert.True(limit < LessonMapTemplates.DelaySwitchSceneTime);
+        Assert.True(_session.Scene.StepUntil(() => InteractVideoUtility.IsFinishedStep(Adventure), limit), _session.Trace);
+        // The opened box has handed its gift out; the menu does not show it again.
+        Assert.Empty(DataManager.Instance.CachedGameData.RemainRewardData.RemainRewardList);
         Assert.True(_session.Scene.StepUntil(() => _session.Scene.InMenu && !SceneSwitcher.IsLoading, 10), _session.Trace);
     }
 }

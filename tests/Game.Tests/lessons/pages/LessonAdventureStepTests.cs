@@ -64,6 +64,12 @@ public sealed class LessonAdventureStepTests
 
         // The seventh showing gives the reward and returns to the lesson menu with the step finished.
         Assert.True(run.Host.StepUntil(() => map.HasReward, 600), "no reward");
+        // The gift panel pops up; the child opens the box and the map leaves for the menu.
+        var panel = map.GetComponent<LessonMapRewardPanel>()!.Panel!;
+        Assert.True(run.Host.StepUntil(() => panel.Root!.ActiveInHierarchy, 600), "no gift panel");
+        run.Host.Step(40);
+        run.Finger.Tap(panel.OpenBoxButton!);
+        Assert.True(panel.OpenRewardTimeline!.IsPlaying, "the tap did not open the box");
         Assert.True(run.Host.StepUntil(() => VideoMenuRunInMenu() && !BravikWorld.Playables.Adventure.HaveInstance, 1800), "the menu never came back");
         Assert.True(InteractVideoUtility.IsFinishedStep(Step));
         // The lesson's games leave the main adventure's saved step alone.

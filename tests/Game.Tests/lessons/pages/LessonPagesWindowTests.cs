@@ -164,6 +164,9 @@ public sealed class LessonPagesWindowTests
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
         using var session = new MenuWindowSession();
         InteractVideoDatabaseSingleton.Instance.LoadNow();
+        // The game has read its texts long before a lesson map shows.
+        BravikWorld.Shell.LocalizeStringManager.Initialize();
+        Assert.True(session.StepUntil(static () => BravikWorld.Shell.LocalizeStringManager.IsLoaded, 5));
         var canvas = UiBuilder.CreateCanvas("Map Canvas", LessonMapTemplates.Reference);
         var holder = new GameObject("Templates");
         holder.SetActive(false);
@@ -189,6 +192,29 @@ public sealed class LessonPagesWindowTests
             session.Step(20);
             session.Screenshot("lesson-adventure-map.png");
             Assert.Equal(map.Paths[3].Position, map.TargetBravik!.Position);
+
+            // The rest of the run, then the reward: the gift panel over the dimmed map.
+            var random = BravikWorld.Engine.Random.State;
+            try
+            {
+                for (int showing = 4; showing <= 7; showing++)
+                {
+                    if (showing == 7) BravikWorld.Engine.Random.InitState(2);
+                    map.Initialize();
+                    map.AppearMap();
+                    session.Step(10);
+                    map.ReachGoalAnimation();
+                    Assert.True(session.StepUntil(() => games == showing || map.HasReward, 10));
+                }
+            }
+            finally
+            {
+                BravikWorld.Engine.Random.State = random;
+            }
+            var panel = map.GetComponent<LessonMapRewardPanel>()!.Panel!;
+            Assert.True(session.StepUntil(() => panel.Root!.ActiveInHierarchy, 10));
+            session.Step(50);
+            session.Screenshot("lesson-map-gift-panel.png");
         }
         finally
         {

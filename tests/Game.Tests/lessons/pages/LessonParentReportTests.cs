@@ -114,4 +114,67 @@ public sealed class LessonParentReportTests : IDisposable
         _state.Engine.Step(2);
         Assert.Null(EngineObject.FindFirstObjectByType<IV_ParentCenterPage>());
     }
+
+    [Fact]
+    public void A_long_course_strip_scrolls_sideways_under_a_drag_and_leaves_an_up_and_down_drag_to_the_page()
+    {
+        // Room for twelve: wider than the strip's view.
+        var species = InteractVideoDatabaseSingleton.Loaded!.SpeciesConfigs.First();
+        int room = species.TotalItemCount;
+        species.TotalItemCount = 12;
+        try
+        {
+            DragTheStrip();
+        }
+        finally
+        {
+            species.TotalItemCount = room;
+        }
+    }
+
+    private void DragTheStrip()
+    {
+        var page = Open();
+        var subject = page.CategoryItems[0];
+        MenuSession.Tap(n => _state.Engine.Step(n), subject.ContentToggle!);
+        var strip = subject.ScrollRect!;
+        Assert.Same(page.ContentScrollRect, strip.ParentScrollRect);
+        Assert.True(subject.CourseParent!.SizeDelta.X > strip.Viewport!.SizeDelta.X);
+
+        float start = subject.CourseParent.AnchoredPosition.X;
+        var middle = ScreenMiddle(strip.Viewport);
+        Drag(middle, middle + new Vector2(-300f, 0f));
+        Assert.True(subject.CourseParent.AnchoredPosition.X < start - 100f, "the strip did not follow a sideways drag");
+
+        // Up and down over the strip drags the page, not the strip.
+        middle = ScreenMiddle(strip.Viewport);
+        bool pageDragged = false, stripDragged = false;
+        Drag(middle, middle + new Vector2(0f, 200f), () =>
+        {
+            pageDragged |= page.ContentScrollRect!.IsDragging;
+            stripDragged |= strip.IsDragging;
+        });
+        Assert.True(pageDragged, "the page did not take the drag");
+        Assert.False(stripDragged);
+    }
+
+    private static Vector2 ScreenMiddle(RectTransform rect)
+        => RectTransformUtility.WorldToScreenPoint(null, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
+
+    /// <summary>A finger pressed, moved in small steps and lifted, as a child drags.</summary>
+    private void Drag(Vector2 from, Vector2 to, Action? during = null)
+    {
+        MenuSession.Press(from, false);
+        _state.Engine.Step(1);
+        MenuSession.Press(from, true);
+        _state.Engine.Step(1);
+        for (int i = 1; i <= 10; i++)
+        {
+            MenuSession.Press(Vector2.Lerp(from, to, i / 10f), true);
+            _state.Engine.Step(1);
+            during?.Invoke();
+        }
+        MenuSession.Press(to, false);
+        _state.Engine.Step(2);
+    }
 }

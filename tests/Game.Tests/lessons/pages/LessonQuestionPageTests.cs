@@ -98,4 +98,39 @@ public sealed class LessonQuestionPageTests : IDisposable
         Assert.Equal(0, _session.EventCount("Pelvo_BVW_Question_Complete"));
         Assert.False(InteractVideoUtility.IsFinishedStep(ThreeQuestions));
     }
+
+    [Fact]
+    public void The_teacher_speaks_while_the_question_is_spoken_and_each_answer_while_it_appears()
+    {
+        var page = _session.OpenStep<InteractVideoQAUI>(ThreeQuestions);
+        // The intro: the teacher speaks and no answer is out yet.
+        Assert.True(_session.Scene.StepUntil(() => page.CurrentQuestion?.IntroTimeline?.IsPlaying == true), _session.Trace);
+        var question = page.CurrentQuestion!;
+        var teacher = question.VoiceAnimation!;
+        Assert.True(teacher.IsPlaying);
+        // The answers come out one by one, each speaking as it appears; the teacher has stopped by then.
+        var seen = new HashSet<InteractVideoAnswerOption>();
+        Assert.True(_session.Scene.StepUntil(() =>
+        {
+            foreach (var option in question.Options.Where(o => o.VoiceAnimation!.IsPlaying)) seen.Add(option);
+            return question.CanSelected;
+        }), _session.Trace);
+        Assert.Equal(question.Options.Length, seen.Count);
+        Assert.False(teacher.IsPlaying);
+        Assert.All(question.Options, o => Assert.False(o.VoiceAnimation!.IsPlaying));
+
+        // The replay button speaks the question again with the teacher, who stops with the voice.
+        _session.Tap(question.VoiceButton!);
+        Assert.True(teacher.IsPlaying);
+        Assert.True(question.VoiceTimeline!.IsPlaying);
+        Assert.True(_session.Scene.StepUntil(() => !question.VoiceTimeline.IsPlaying), _session.Trace);
+        Assert.False(teacher.IsPlaying);
+
+        // The question leaves with the teacher quiet, even when it was speaking.
+        _session.Tap(question.VoiceButton!);
+        Assert.True(teacher.IsPlaying);
+        _session.Answer(page, right: true);
+        Assert.True(_session.Scene.StepUntil(() => page.CurrentQuestion != question), _session.Trace);
+        Assert.False(teacher.IsPlaying);
+    }
 }

@@ -110,6 +110,10 @@ public sealed class LessonReportPageTests : IDisposable
         Assert.True(session.Scene.StepUntil(() => page.RewardUI?.RewardPopup?.Block?.ActiveInHierarchy == true), session.Trace);
         var waiting = DataManager.Instance.CachedGameData.RemainRewardData.RemainRewardList;
         Assert.NotEmpty(waiting);
+        // The gift's title stands on its plaque over the page's emptied counter.
+        var title = page.RewardUI!.RewardPopup!.Block!.GetComponentsInChildren<UiText>().Single();
+        Assert.Equal("A gift for you!", title.Text);
+        Assert.True(title.GameObject.ActiveInHierarchy);
         Assert.True(session.SubMenus.IsInSubMenu);
         // Each tap hands out one waiting gift; the page stays until the last one.
         var block = page.RewardUI!.RewardPopup!.Block!;
