@@ -40,6 +40,12 @@ public sealed class NativeUIManager : Singleton<NativeUIManager>
     /// <summary>The client of the shell's backend.</summary>
     public ServerConnectManager Backend { get; } = new();
 
+    /// <summary>The shell backend's video catalogue.</summary>
+    public NativeVideoManager Videos { get; } = new();
+
+    /// <summary>The child's study records for the shell.</summary>
+    public NativeGameRecord GameRecord { get; } = new();
+
     /// <summary>The game's parent screens that the shell's parent centre opens.</summary>
     public NativeMyCenterHelper MyCenter { get; } = new();
 
@@ -91,10 +97,13 @@ public sealed class NativeUIManager : Singleton<NativeUIManager>
         // Without the shell's menus its backend has nothing to serve, so the device is not reported to it either.
         bool shellMenus = BravikWorld.Menu.MenuShell.UseNativeUI;
         if (shellMenus) Backend.Initialize();
+        Backend.Videos = Videos;
+        Videos.SetOwner(this);
         yield return null;
         Menu.Initialize(this);
         IsRouting = true;
         yield return null;
+        GameRecord.Initialize(this);
         if (shellMenus) _ = new KezBaseTask(Backend.ReceiveVideoEpisode());
     }
 
@@ -102,6 +111,7 @@ public sealed class NativeUIManager : Singleton<NativeUIManager>
     {
         if (!BravikWorld.Menu.MenuShell.UseNativeUI) return;
         Instance.UserInfo.SendUserToken(_platformManager);
+        if (KezBaseAccountProxyManager.Instance.IsUserLoggedIn()) Instance.GameRecord.SendLocalGameDataToService();
         _platformManager.SendTierType(TierName, NativeUIHelper.IsOversea);
     }
 
@@ -117,6 +127,7 @@ public sealed class NativeUIManager : Singleton<NativeUIManager>
         NativeUIHelper.IsInNativeMenu = true;
         MessageCenter.Instance.TriggerEvent(MessageID.Common_GotoNativeMenu);
         KezGenericPopupManager.ClosePopup(QuitGamePopupId);
+        if (!KezBaseAccountProxyManager.Instance.IsUserLoggedIn()) Instance.GameRecord.SendLocalGameData();
         Instance.Menu.GotoNativeUI(Instance.UserInfo);
     }
 
@@ -135,11 +146,13 @@ public sealed class NativeUIManager : Singleton<NativeUIManager>
         if (HasInstance) Instance.Handler?.GotoSubMenu(request);
     }
 
-    /// <summary>Study records of the shell are not part of this build; nothing is sent without the native UI.</summary>
+    /// <summary>A studied item: to the shell's backend while signed in, else kept for the shell.</summary>
     public static void SendGameDataToService(string categoryId, string sectionId, int chapterIndex, bool finished, bool isMinigame)
     {
         if (string.IsNullOrEmpty(categoryId) || !BravikWorld.Menu.MenuShell.UseNativeUI) return;
-        KezLogger.Log("NativeUIManager", "Study record of " + categoryId + " is kept by the shell's backend, which this build does not reach.");
+        var records = Instance.GameRecord;
+        if (KezBaseAccountProxyManager.Instance.IsUserLoggedIn()) records.SendGameDataToService(categoryId, sectionId, chapterIndex, finished);
+        else records.SaveGameRecord(categoryId, sectionId, chapterIndex, finished, isMinigame);
     }
 
     internal static void ResetForTests()

@@ -56,14 +56,17 @@ public sealed class NativeUIMenu
         MessageCenter.Instance.TriggerEvent(MessageID.Common_GotoPlayables, entry);
     }
 
-    /// <summary>The category id becomes the last sub-menu; the shell's video lists are not part of this build.</summary>
+    /// <summary>A series opens its course or video menu; any other id the episode menu of an animation category.</summary>
     public void ReceiveEventToSubMenu(string text)
     {
         MessageCenter.Instance.TriggerEvent(MessageID.Menu_CleanSubMenu);
         FullScreenFadeAnimation.Instance?.ZoomInInstantly(IrisWhite);
         var pieces = text.Split('@');
         LastOpenSubMenuId = pieces[0].Trim();
-        KezLogger.Log(LogTag, "GotoSubMenu " + LastOpenSubMenuId + ", last video " + (pieces.Length >= 3 ? pieces[2] : ""));
+        string lastVideoId = pieces.Length >= 3 ? pieces[2] : "";
+        var videos = _manager?.Videos;
+        if (videos == null) return;
+        if (!videos.GotoCourseMenu(LastOpenSubMenuId, lastVideoId)) videos.GotoMoboTime(LastOpenSubMenuId, lastVideoId);
     }
 
     public void ReceiveEventToPage(string page)
