@@ -73,10 +73,11 @@ public sealed class NativeVideoManager
         var records = NativeUIHelper.Serializer.Unserialize<BWVVideoInfo[]>(json);
         if (records == null) return;
         var episodes = new List<VideoInfo>(records.Length);
+        string key = NativeBackendSettings.VideoLinkKey;
         foreach (var record in records)
         {
             if (record == null) continue;
-            if (ConvertCommonResourceText(record.VideoUrl) is not { } address) return;
+            if (ConvertCommonResourceText(record.VideoUrl, key) is not { } address) return;
             episodes.Add(new VideoInfo
             {
                 IconUrl = record.HeadUrl ?? "",
@@ -118,10 +119,11 @@ public sealed class NativeVideoManager
         var records = NativeUIHelper.Serializer.Unserialize<AnimationVideoInfo[]>(json);
         if (records == null) return;
         var episodes = new List<VideoInfo>(records.Length);
+        string key = NativeBackendSettings.VideoLinkKey;
         foreach (var record in records)
         {
             if (record == null) continue;
-            if (ConvertCommonResourceText(record.VideoUrl) is not { } address) return;
+            if (ConvertCommonResourceText(record.VideoUrl, key) is not { } address) return;
             episodes.Add(new VideoInfo
             {
                 IconUrl = record.HeadUrl ?? "",
@@ -144,7 +146,9 @@ public sealed class NativeVideoManager
     /// An episode's address: Base64 of AES (ECB, PKCS#7) under the key of the settings; null when it is not Base64,
     /// does not decrypt or the key is not 16, 24 or 32 bytes.
     /// </summary>
-    public static string? ConvertCommonResourceText(string? text)
+    public static string? ConvertCommonResourceText(string? text) => ConvertCommonResourceText(text, NativeBackendSettings.VideoLinkKey);
+
+    public static string? ConvertCommonResourceText(string? text, string keyText)
     {
         byte[] cipher;
         try
@@ -156,7 +160,7 @@ public sealed class NativeVideoManager
             KezLogger.LogError(LogTag, "A video address is not Base64.");
             return null;
         }
-        byte[] key = Encoding.UTF8.GetBytes(NativeBackendSettings.VideoLinkKey);
+        byte[] key = Encoding.UTF8.GetBytes(keyText ?? "");
         try
         {
             using var aes = Aes.Create();
