@@ -230,4 +230,40 @@ public sealed class NativeShellBridgeTests : IDisposable
         var record = new UserData { UserToken = "t\"1", UserName = "Mia", UserId = "42", UserKezToken = "", IsEmail = true, MainUserId = "u" };
         Assert.Equal("{\"UserToken\":\"t\\u00221\",\"UserName\":\"Mia\",\"UserId\":\"42\",\"UserKezToken\":\"\",\"IsEmail\":true,\"MainUserId\":\"u\"}", record.ToJson());
     }
+    [Theory]
+    [InlineData(false, -1, true)]
+    [InlineData(true, -1, true)]
+    [InlineData(true, 0, false)]
+    [InlineData(true, 1, true)]
+    public void Objects_that_follow_the_native_flag_switch_when_the_flags_are_applied_again(bool useQA, int nativeOverride, bool native)
+    {
+        BravikWorld.Menu.MenuShell.NativeShellPresent = true;
+        RemoteGameStateManager.Instance.UseNativeUI = !native;
+        var holder = new GameObject("NativeUIActive");
+        var shown = new GameObject("shown with the shell");
+        var hidden = new GameObject("hidden with the shell");
+        var follower = holder.AddComponent<NativeUIActive>();
+        follower.ActiveWhenUseNativeUI.Add(shown);
+        follower.InactiveWhenUseNativeUI.Add(hidden);
+        QAHelper.SetUseQAValue(useQA);
+        QAHelper.SetABTestValue(ABTestType.NativeUI, nativeOverride);
+        try
+        {
+            RemoteGameStateManager.Instance.UpdateGameStorePlanState();
+            Assert.Equal((native, !native), (shown.ActiveSelf, hidden.ActiveSelf));
+
+            // A disabled follower no longer listens.
+            holder.SetActive(false);
+            RemoteGameStateManager.Instance.UseNativeUI = !native;
+            QAHelper.SetUseQAValue(false);
+            RemoteGameStateManager.Instance.UpdateGameStorePlanState();
+            Assert.Equal((native, !native), (shown.ActiveSelf, hidden.ActiveSelf));
+        }
+        finally
+        {
+            QAHelper.SetUseQAValue(false);
+            QAHelper.SetABTestValue(ABTestType.NativeUI, -1);
+            foreach (var item in new[] { holder, shown, hidden }) EngineObject.Destroy(item);
+        }
+    }
 }
