@@ -58,6 +58,7 @@ public sealed class NativeUIManager : Singleton<NativeUIManager>
         _platformManager = new NativeUIPlatformManager();
         _platformManager.Intialize(platform);
         IsInitialized = true;
+        NativeMyCenterHelper.DoInitialize();
         var build = EngineObject.IsAlive(KezBase.Instance) ? KezBase.Instance!.RuntimeCoreData.BuildInformationData.Platform : "";
         _platformManager.AndroidChannel(build);
         _platformManager.SendTierType(TierName, NativeUIHelper.IsOversea);
@@ -158,6 +159,7 @@ public sealed class NativeUIManager : Singleton<NativeUIManager>
     internal static void ResetForTests()
     {
         DestroySingleton();
+        NativeMyCenterHelper.ResetForTests();
         _platformManager = new NativeUIPlatformManager();
         QuitGamePopupId = 0;
         IsInitialized = false;
