@@ -10,6 +10,8 @@ public sealed class ABTestItem : Behaviour
     [SerializeField] private UiText? _currentValueText;
     [SerializeField] private Toggle? _toggleA;
     [SerializeField] private Toggle? _toggleB;
+    [SerializeField] private Graphic? _markA;
+    [SerializeField] private Graphic? _markB;
 
     public ABTestType TestType { get; private set; }
 
@@ -18,14 +20,21 @@ public sealed class ABTestItem : Behaviour
     public Toggle? ToggleA { get => _toggleA; set => _toggleA = value; }
     public Toggle? ToggleB { get => _toggleB; set => _toggleB = value; }
 
+    /// <summary>The toggles' check marks, which a copy of the template must link again.</summary>
+    public Graphic? MarkA { get => _markA; set => _markA = value; }
+    public Graphic? MarkB { get => _markB; set => _markB = value; }
+
     public void Initialize(ABTestType type)
     {
         TestType = type;
+        if (_toggleA != null) _toggleA.Graphic ??= _markA;
+        if (_toggleB != null) _toggleB.Graphic ??= _markB;
         if (_titleText != null) _titleText.Text = QAHelper.KeyOf(type);
         int stored = QAHelper.GetABTestValue(type);
         if (stored < 0) SetToggles(false, false);
         else if (stored == 0) SetToggles(true, false);
         else if (stored == 1) SetToggles(false, true);
+        ShowMarks();
         _toggleA?.OnValueChanged.AddListener(OnToggleAChanged);
         _toggleB?.OnValueChanged.AddListener(OnToggleBChanged);
     }
@@ -43,17 +52,26 @@ public sealed class ABTestItem : Behaviour
     {
         _toggleA?.SetIsOnWithoutNotify(a);
         _toggleB?.SetIsOnWithoutNotify(b);
+        ShowMarks();
+    }
+
+    private void ShowMarks()
+    {
+        _markA?.CrossFadeAlpha(_toggleA?.IsOn == true ? 1f : 0f, 0f, true);
+        _markB?.CrossFadeAlpha(_toggleB?.IsOn == true ? 1f : 0f, 0f, true);
     }
 
     private void OnToggleAChanged(bool on)
     {
         if (on) _toggleB?.SetIsOnWithoutNotify(false);
+        ShowMarks();
         Store();
     }
 
     private void OnToggleBChanged(bool on)
     {
         if (on) _toggleA?.SetIsOnWithoutNotify(false);
+        ShowMarks();
         Store();
     }
 

@@ -11,7 +11,7 @@ public static class QAToolsTemplates
     /// <summary>Above the game, its popups and the test-mode console.</summary>
     public const int SortingOrder = 30010;
     public static readonly Vector2 Reference = new(1920f, 1080f);
-    private static readonly Color Backdrop = new(0.12f, 0.13f, 0.17f, 0.94f);
+    private static readonly Color Backdrop = new(0.12f, 0.13f, 0.17f, 1f);
     private static readonly Color Light = new(1f, 1f, 1f, 1f);
     private static readonly Color ButtonColor = new(0.86f, 0.9f, 0.97f, 1f);
 
@@ -114,13 +114,15 @@ public static class QAToolsTemplates
 
     private static ABTestItem Item(Transform parent)
     {
-        var row = UiBuilder.CreatePanel(parent, "A/B Item", new Color(1f, 1f, 1f, 0.1f));
+        var row = UiBuilder.CreatePanel(parent, "A/B Item", new Color(0.2f, 0.22f, 0.28f, 1f));
         row.RectTransform.SizeDelta = new Vector2(900f, 200f);
         var item = row.GameObject.AddComponent<ABTestItem>();
         item.TitleText = Label(row.Transform, "", new Vector2(-250f, 50f), new Vector2(380f, 70f));
         item.CurrentValueText = Label(row.Transform, "", new Vector2(250f, 50f), new Vector2(380f, 70f));
-        item.ToggleA = Choice(row.Transform, "A: off", new Vector2(-200f, -50f));
-        item.ToggleB = Choice(row.Transform, "B: on", new Vector2(200f, -50f));
+        item.ToggleA = Choice(row.Transform, "A (False)", new Vector2(-200f, -50f));
+        item.ToggleB = Choice(row.Transform, "B (True)", new Vector2(200f, -50f));
+        item.MarkA = item.ToggleA.Graphic;
+        item.MarkB = item.ToggleB.Graphic;
         return item;
     }
 
