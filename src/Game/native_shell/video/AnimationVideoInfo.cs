@@ -2,14 +2,8 @@ using System.Text.Json.Serialization;
 
 namespace BravikWorld.NativeShell;
 
-/// <summary>One animation episode: an encrypted address and a plain English one.</summary>
-public sealed class AnimationVideoInfo
+/// <summary>One animation episode: an encrypted address, as a series episode has, and a plain English one.</summary>
+public sealed class AnimationVideoInfo : BWVVideoInfo
 {
-    [JsonPropertyName("resourceId")] public string ResourceId = "";
-    [JsonPropertyName("sectionId")] public string SectionId = "";
-    [JsonPropertyName("title")] public string Title = "";
-    [JsonPropertyName("headUrl")] public string HeadUrl = "";
-    [JsonPropertyName("videoUrl")] public string VideoUrl = "";
-    [JsonPropertyName("chapterIndex")] public int ChapterIndex;
     [JsonPropertyName("videoUrlEn")] public string VideoUrlEn = "";
 }

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace BravikWorld.NativeShell;
 
 /// <summary>One episode of a series; its address is encrypted.</summary>
-public sealed class BWVVideoInfo
+public class BWVVideoInfo
 {
     [JsonPropertyName("resourceId")] public string ResourceId = "";
     [JsonPropertyName("sectionId")] public string SectionId = "";

@@ -71,28 +71,10 @@ public sealed class NativeVideoManager
     public void BWVVideoList(string json)
     {
         var records = NativeUIHelper.Serializer.Unserialize<BWVVideoInfo[]>(json);
-        if (records == null) return;
-        var episodes = new List<VideoInfo>(records.Length);
-        string key = NativeBackendSettings.VideoLinkKey;
-        foreach (var record in records)
-        {
-            if (record == null) continue;
-            if (ConvertCommonResourceText(record.VideoUrl, key) is not { } address) return;
-            episodes.Add(new VideoInfo
-            {
-                IconUrl = record.HeadUrl ?? "",
-                VideoUrl = address,
-                Title = record.Title ?? "",
-                TitleEn = record.Title ?? "",
-                VideoId = record.ResourceId ?? "",
-                SectionId = record.SectionId ?? "",
-            });
-        }
+        if (records == null || BuildEpisodes(records) is not { } episodes) return;
         LastSeriesEpisodes = records;
-        string seriesId = records.Length == 0 ? "" : records[^1]?.ResourceId ?? "";
-        var series = FindSeries(seriesId);
-        if (series == null) return;
-        series.Episodes = episodes.ToArray();
+        var series = FindSeries(LastResourceId(records));
+        if (series != null) series.Episodes = episodes;
     }
 
     /// <summary>The animation catalogue replaces the list, and each category's episodes are asked for.</summary>
@@ -114,16 +96,27 @@ public sealed class NativeVideoManager
         }
     }
 
+    /// <summary>An animation category's episodes; they go to the category named by the last record.</summary>
     public void AnimationVideoList(string json)
     {
         var records = NativeUIHelper.Serializer.Unserialize<AnimationVideoInfo[]>(json);
-        if (records == null) return;
+        if (records == null || BuildEpisodes(records) is not { } episodes) return;
+        LastAnimationEpisodes = records;
+        var category = FindAnimation(LastResourceId(records));
+        if (category != null) category.Episodes = episodes;
+    }
+
+    private static string LastResourceId(BWVVideoInfo[] records) => records.Length == 0 ? "" : records[^1]?.ResourceId ?? "";
+
+    // One episode per record with its address decrypted; null when any address does not decrypt.
+    private static VideoInfo[]? BuildEpisodes(BWVVideoInfo[] records)
+    {
         var episodes = new List<VideoInfo>(records.Length);
         string key = NativeBackendSettings.VideoLinkKey;
         foreach (var record in records)
         {
             if (record == null) continue;
-            if (ConvertCommonResourceText(record.VideoUrl, key) is not { } address) return;
+            if (ConvertCommonResourceText(record.VideoUrl, key) is not { } address) return null;
             episodes.Add(new VideoInfo
             {
                 IconUrl = record.HeadUrl ?? "",
@@ -132,14 +125,10 @@ public sealed class NativeVideoManager
                 TitleEn = record.Title ?? "",
                 VideoId = record.ResourceId ?? "",
                 SectionId = record.SectionId ?? "",
-                VideoEnUrl = record.VideoUrlEn ?? "",
+                VideoEnUrl = (record as AnimationVideoInfo)?.VideoUrlEn ?? "",
             });
         }
-        LastAnimationEpisodes = records;
-        string categoryId = records.Length == 0 ? "" : records[^1]?.ResourceId ?? "";
-        var category = FindAnimation(categoryId);
-        if (category == null) return;
-        category.Episodes = episodes.ToArray();
+        return episodes.ToArray();
     }
 
     /// <summary>
