@@ -72,10 +72,12 @@ public sealed class NativeUIManager : Singleton<NativeUIManager>
         _handlerObject = new GameObject(NativeUIHandler.ObjectName);
         Handler = _handlerObject.AddComponent<NativeUIHandler>();
         UserInfo.Initialize();
+        KezBaseEventAggregator.GetEvent<OnAllDataReceivedEvent>().Subscribe(HandleOnAllDataReceived);
     }
 
     protected override void Unintialize()
     {
+        KezBaseEventAggregator.GetEvent<OnAllDataReceivedEvent>().Unsubscribe(HandleOnAllDataReceived);
         _startup?.Stop();
         MyCenter.DoStop();
         if (EngineObject.IsAlive(_handlerObject)) EngineObject.Destroy(_handlerObject!);
@@ -106,6 +108,31 @@ public sealed class NativeUIManager : Singleton<NativeUIManager>
         yield return null;
         GameRecord.Initialize(this);
         if (shellMenus) _ = new KezBaseTask(Backend.ReceiveVideoEpisode());
+    }
+
+    /// <summary>All framework data arrived: the catalogue once more while it is empty, the sign-in, the channel and the review mode.</summary>
+    public void HandleOnAllDataReceived()
+    {
+        if (Videos.BWVCategoriseVideoArgs.Count == 0 && BravikWorld.Menu.MenuShell.UseNativeUI) _ = new KezBaseTask(Backend.ReceiveVideoEpisode());
+        if (KezBaseAccountProxyManager.Instance.IsUserLoggedIn())
+            BravikWorld.Analytics.AnalHelper.Log(LoginSuccessEvent, new Dictionary<string, object?>(), BravikWorld.Analytics.AnalyticsType.All);
+        _ = new KezBaseTask(SendUserTokenSoon());
+        string channel = _platformManager.GetAndroidChannel();
+        if (string.IsNullOrWhiteSpace(channel))
+            channel = EngineObject.IsAlive(KezBase.Instance) ? KezBase.Instance!.RuntimeCoreData.AnalyticsInformationData.SensorsDataReleaseChannel : "";
+        if (BravikWorld.Analytics.KezAnalytics.IsInitialized)
+            BravikWorld.Analytics.KezAnalytics.Instance.SensorsData.SetUserProperties(new Dictionary<string, object?> { [ChannelProperty] = channel });
+        bool review = EngineObject.IsAlive(KezBase.Instance) && KezBase.Instance!.RuntimeCoreData.GameInformationData.ReviewMode;
+        _platformManager.ReviewMode(review);
+    }
+
+    public const string LoginSuccessEvent = "Pelvo_Login_Success";
+    public const string ChannelProperty = "Android_Channel";
+
+    private static IEnumerator SendUserTokenSoon()
+    {
+        yield return new WaitForSecondsRealtime(0.1f);
+        if (HasInstance) SendUserToken();
     }
 
     public static void SendUserToken()
