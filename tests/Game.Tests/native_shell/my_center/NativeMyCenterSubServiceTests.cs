@@ -139,4 +139,22 @@ public sealed class NativeMyCenterSubServiceTests : IDisposable
         WaitForReturn(1);
         Assert.Empty(_events);
     }
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void The_games_parent_centre_button_opens_the_shells_parent_centre_only_behind_a_passed_gate(bool answerRight, int opened)
+    {
+        var canvas = UiBuilder.CreateCanvas("Native My Center", new Vector2(1920f, 1080f));
+        var button = UiBuilder.CreateButton(canvas.Transform, "My Center");
+        button.GameObject.AddComponent<NativeMyCenterButton>().Button = button;
+        _rig.Step(2);
+
+        _rig.Tap(button);
+        _rig.Step(40);
+        _rig.AnswerGate(answerRight);
+
+        Assert.Equal(opened, EngineMsgHandler.Calls.Count(static c => c.Method == "openMyCenter"));
+        Assert.Equal(answerRight, NativeUIHelper.OpenMyCenterByEngine);
+        EngineObject.Destroy(canvas.GameObject);
+    }
 }
