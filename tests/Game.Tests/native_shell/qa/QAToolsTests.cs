@@ -198,4 +198,40 @@ public sealed class QAToolsTests : IDisposable
         Tap(ButtonNamed("Clean data"));
         Assert.False(Preferences.HasKey(QAHelper.UseQAValueKey));
     }
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void Skipping_a_lesson_step_marks_it_finished_and_asks_for_the_next_one(int step, bool returns)
+    {
+        var progress = BravikWorld.Lessons.IV_RemoteDataController.Instance;
+        var index = new BravikWorld.Lessons.IV_ContentIndex(0, 1, step, 0);
+        progress.SetLastEntryData(index);
+        progress.SetNeedBackToStep(false);
+        progress.SetEntryAfterBackToStepIndex(null);
+        int liteGameLeft = 0;
+        Action onLeave = () => liteGameLeft++;
+        BravikWorld.Core.MessageCenter.Instance.AddEventListener(BravikWorld.Core.MessageID.Menu_Qiut_Lite_Game, onLeave);
+        try
+        {
+            var tools = Start(testModeOn: true);
+            Tap(tools.ToggleTool!);
+            Tap(ButtonNamed("Skip step"));
+
+            Assert.Equal(returns, progress.IsNeedBackToStep());
+            Assert.Equal(returns ? new BravikWorld.Lessons.IV_ContentIndex(0, 1, step + 1, 0) : null, progress.GetEntryAfterBackToStepIndex());
+            Assert.Equal(step == 2 ? 1 : 0, liteGameLeft);
+            if (step == 1)
+            {
+                var course = progress.GetCourseDataByIndex(new BravikWorld.Lessons.IV_ContentIndex(0, 1, 0, 0))!;
+                Assert.Equal((0, 1, (int)BravikWorld.Lessons.InteractVideoEvaluateEnum.A_Normal), ((int)course.CC, (int)course.ICC, course.E));
+            }
+        }
+        finally
+        {
+            BravikWorld.Core.MessageCenter.Instance.RemoveEventListener(BravikWorld.Core.MessageID.Menu_Qiut_Lite_Game, onLeave);
+            progress.SetNeedBackToStep(false);
+            progress.SetEntryAfterBackToStepIndex(null);
+        }
+    }
 }
