@@ -230,4 +230,80 @@ public sealed class NativeShellBridgeTests : IDisposable
         var record = new UserData { UserToken = "t\"1", UserName = "Mia", UserId = "42", UserKezToken = "", IsEmail = true, MainUserId = "u" };
         Assert.Equal("{\"UserToken\":\"t\\u00221\",\"UserName\":\"Mia\",\"UserId\":\"42\",\"UserKezToken\":\"\",\"IsEmail\":true,\"MainUserId\":\"u\"}", record.ToJson());
     }
+    [Theory]
+    [InlineData(false, -1, true)]
+    [InlineData(true, -1, true)]
+    [InlineData(true, 0, false)]
+    [InlineData(true, 1, true)]
+    public void Objects_that_follow_the_native_flag_switch_when_the_flags_are_applied_again(bool useQA, int nativeOverride, bool native)
+    {
+        BravikWorld.Menu.MenuShell.NativeShellPresent = true;
+        RemoteGameStateManager.Instance.UseNativeUI = !native;
+        var holder = new GameObject("NativeUIActive");
+        var shown = new GameObject("shown with the shell");
+        var hidden = new GameObject("hidden with the shell");
+        var follower = holder.AddComponent<NativeUIActive>();
+        follower.ActiveWhenUseNativeUI.Add(shown);
+        follower.InactiveWhenUseNativeUI.Add(hidden);
+        QAHelper.SetUseQAValue(useQA);
+        QAHelper.SetABTestValue(ABTestType.NativeUI, nativeOverride);
+        try
+        {
+            RemoteGameStateManager.Instance.UpdateGameStorePlanState();
+            Assert.Equal((native, !native), (shown.ActiveSelf, hidden.ActiveSelf));
+
+            // A disabled follower no longer listens.
+            holder.SetActive(false);
+            RemoteGameStateManager.Instance.UseNativeUI = !native;
+            QAHelper.SetUseQAValue(false);
+            RemoteGameStateManager.Instance.UpdateGameStorePlanState();
+            Assert.Equal((native, !native), (shown.ActiveSelf, hidden.ActiveSelf));
+        }
+        finally
+        {
+            QAHelper.SetUseQAValue(false);
+            QAHelper.SetABTestValue(ABTestType.NativeUI, -1);
+            foreach (var item in new[] { holder, shown, hidden }) EngineObject.Destroy(item);
+        }
+    }
+    [Theory]
+    [InlineData("{\"Title\":\"Songs\",\"Episodes\":[{\"Title\":\"One\",\"IconUrl\":\"i1\",\"VideoUrl\":\"v1\"},{\"Title\":\"Two\",\"VideoUrl\":\"v2\"}],\"AllVideos\":[]}", new[] { "One", "Two" })]
+    [InlineData("{\"Title\":\"Songs\",\"Episodes\":[{\"Title\":\"Two\",\"VideoUrl\":\"v2\"}],\"AllVideos\":[{\"Title\":\"Zero\",\"VideoUrl\":\"v0\"}]}", new[] { "Zero", "Two" })]
+    [InlineData("not json", null)]
+    public void The_shells_episode_list_plays_in_the_episode_player_in_its_order(string text, string[]? titles)
+    {
+        StartBridge();
+        var launches = new List<MinigameEntry>();
+        Action<MinigameEntry> onLaunch = launches.Add;
+        MessageCenter.Instance.AddEventListener(MessageID.Common_GotoPlayables, onLaunch);
+        try
+        {
+            Assert.True(EngineMsgHandler.SendMessage(NativeUIHandler.ObjectName, "PlayVideo", text));
+            if (titles == null)
+            {
+                Assert.Empty(launches);
+                return;
+            }
+            var launch = Assert.Single(launches);
+            Assert.Equal(("Songs", (int)GameMenuCategoryType.Main), (launch.MinigameName, launch.MenuCategory));
+            var args = System.Text.Json.Nodes.JsonNode.Parse(launch.SessionArgs)!;
+            Assert.Equal(titles, args["AllVideos"]!.AsArray().Select(static v => (string)v!["Title"]!));
+            Assert.Equal("Songs", (string)args["TitleEn"]!);
+        }
+        finally
+        {
+            MessageCenter.Instance.RemoveEventListener(MessageID.Common_GotoPlayables, onLaunch);
+        }
+    }
+
+    [Fact]
+    public void When_all_framework_data_arrived_the_channel_is_asked_for_and_the_user_goes_to_the_shell_a_moment_later()
+    {
+        StartBridge();
+        EngineMsgHandler.ClearCalls();
+        KezBaseEventAggregator.GetEvent<OnAllDataReceivedEvent>().Publish();
+        Assert.Single(Calls("getAndroidChannel"));
+        Assert.Empty(Calls("setUserToken"));
+        Assert.True(_state.Engine.Host.StepSettledUntil(static () => EngineMsgHandler.Calls.Any(static c => c.Method == "setUserToken"), 60));
+    }
 }

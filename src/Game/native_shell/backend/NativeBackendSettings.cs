@@ -8,7 +8,8 @@ namespace BravikWorld.NativeShell;
 /// <summary>
 /// Where the native shell's backend and the IP-echo service live, and the signing salt, from
 /// Settings/NativeBackend.json of the data folder:
-/// {"China": [production, preview, staging], "Oversea": [...], "IpEcho": "https://host/path", "SigningSalt": "..."}.
+/// {"China": [production, preview, staging], "Oversea": [...], "IpEcho": "https://host/path", "SigningSalt": "...",
+/// "VideoLinkKey": "..."} (the key of the episode addresses' cipher: 16, 24 or 32 bytes of UTF-8 text).
 /// Without the file the built-in placeholders (under .example, never reachable) are used.
 /// </summary>
 public static class NativeBackendSettings
@@ -16,6 +17,7 @@ public static class NativeBackendSettings
     public const string FileName = "NativeBackend.json";
     public const string DefaultIpEcho = "https://ip-echo.bravikworld.example/";
     public const string DefaultSigningSalt = "PLACEHOLDER-native-signing-salt!";
+    public const string DefaultVideoLinkKey = "PLACEHOLDER-video-link-key-0000!";
     private const string Tag = "NativeBackendSettings";
 
     public static readonly IReadOnlyList<string> DefaultChina = new[]
@@ -42,6 +44,8 @@ public static class NativeBackendSettings
 
     public static string SigningSalt => Read().SigningSalt;
 
+    public static string VideoLinkKey => Read().VideoLinkKey;
+
     private static Values Read()
     {
         var values = new Values();
@@ -64,6 +68,11 @@ public static class NativeBackendSettings
             else KezLogger.LogError(Tag, "IpEcho is not an https:// address; the built-in one stays.");
         }
         if (!string.IsNullOrEmpty(record?.SigningSalt)) values.SigningSalt = record!.SigningSalt!;
+        if (record?.VideoLinkKey is { } key)
+        {
+            if (System.Text.Encoding.UTF8.GetByteCount(key) is 16 or 24 or 32) values.VideoLinkKey = key;
+            else KezLogger.LogError(Tag, "VideoLinkKey is not 16, 24 or 32 bytes; the built-in one stays.");
+        }
         return values;
     }
 
@@ -83,6 +92,7 @@ public static class NativeBackendSettings
         public readonly string[] Oversea = DefaultOversea.ToArray();
         public string IpEcho = DefaultIpEcho;
         public string SigningSalt = DefaultSigningSalt;
+        public string VideoLinkKey = DefaultVideoLinkKey;
     }
 
     private sealed class Record
@@ -91,5 +101,6 @@ public static class NativeBackendSettings
         public List<string>? Oversea { get; set; }
         public string? IpEcho { get; set; }
         public string? SigningSalt { get; set; }
+        public string? VideoLinkKey { get; set; }
     }
 }

@@ -14,6 +14,10 @@ namespace BravikWorld.NativeShell;
 public sealed class ServerConnectManager
 {
     public const string SeriesCataloguePath = "/pelvo-api/ns/wiki/list?type=ALL";
+    public const string SeriesEpisodesPath = "/pelvo-api/ns/wiki/detail?resourceId=";
+    public const string AnimationCataloguePath = "/pelvo-api/ns/animation/category";
+    public const string AnimationEpisodesPath = "/pelvo-api/ns/animation/detail?resourceId=";
+    public const string CatalogueVersion = "v3";
     public const string StudyUploadPath = "/pelvo-api/s/user/study/info/upload";
     private const string LogTag = "NativeUIManager";
 
@@ -26,8 +30,8 @@ public sealed class ServerConnectManager
 
     public ASOManager? DeviceReporter { get; private set; }
 
-    /// <summary>The last series catalogue that came back; the shell's video lists read it.</summary>
-    public string LastSeriesCatalogue { get; private set; } = "";
+    /// <summary>Where the catalogue replies go; the bridge links its video manager.</summary>
+    public NativeVideoManager? Videos { get; set; }
 
     /// <summary>The millisecond clock of the signatures; tests set their own.</summary>
     public static Func<long> UtcMilliseconds { get; set; } = static () => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
@@ -98,15 +102,58 @@ public sealed class ServerConnectManager
         yield return null;
         Receive(SeriesCataloguePath, reply =>
         {
-            if (!reply.HasError && reply.TextData.Length > 0) LastSeriesCatalogue = reply.TextData;
+            var record = ReadTyped<NativeBWVVideoEpisodeResponse>(reply);
+            if (record?.Data != null) Videos?.BWVVideoEpisode(record.Data);
         }, false);
     }
 
-    public void SendGameDataToService(string body)
+    /// <summary>The episodes of one series.</summary>
+    public IEnumerator ReceiveVideoList(string seriesId)
+    {
+        yield return null;
+        Receive(SeriesEpisodesPath + seriesId + "&version=" + CatalogueVersion, reply =>
+        {
+            if (DataOf(reply) is { } data) Videos?.BWVVideoList(data);
+        }, false);
+    }
+
+    public void ReceiveAnimationVideoEpisode()
+        => Receive(AnimationCataloguePath, reply =>
+        {
+            var record = ReadTyped<NativeAnimationEpisodeResponse>(reply);
+            if (record?.Data != null) Videos?.AnimationVideoEpisode(record.Data);
+        }, false);
+
+    /// <summary>The episodes of one animation category; the one signed request.</summary>
+    public IEnumerator ReceiveAnimationVideoList(string categoryId)
+    {
+        yield return null;
+        Receive(AnimationEpisodesPath + categoryId + "&version=" + CatalogueVersion, reply =>
+        {
+            if (DataOf(reply) is { } data) Videos?.AnimationVideoList(data);
+        }, true);
+    }
+
+    private static T? ReadTyped<T>(KezWebRequestResponseData reply) where T : class
+        => reply.HasError || string.IsNullOrWhiteSpace(reply.TextData) ? null : NativeUIHelper.Serializer.Unserialize<T>(reply.TextData);
+
+    // The envelope's data written back as JSON text; null when the reply has none.
+    private static string? DataOf(KezWebRequestResponseData reply)
+    {
+        var envelope = ReadTyped<NativeAPIResponse>(reply);
+        return envelope?.Data?.ToJsonString();
+    }
+
+    /// <summary>Posts study records; <paramref name="onDone"/> hears whether the backend took them (a 2xx reply).</summary>
+    public void SendGameDataToService(string body, Action<bool>? onDone = null)
     {
         var headers = Headers();
         headers["Authorization"] = KezBaseAccountProxyManager.Instance.GetAccountToken();
         var request = new KezWebRequest(new KezWebRequest.PostRequestConfiguration(GetUrl(StudyUploadPath), headers, body, "application/json"));
-        request.OnRequestDone += reply => KezLogger.Log(LogTag, "NativeUIManager - ResponseCode: " + reply.ResponseCode + " - TextData: " + reply.TextData);
+        request.OnRequestDone += reply =>
+        {
+            KezLogger.Log(LogTag, "NativeUIManager - ResponseCode: " + reply.ResponseCode + " - TextData: " + reply.TextData);
+            onDone?.Invoke(!reply.HasError && reply.ResponseCode is >= 200 and < 300);
+        };
     }
 }

@@ -1,4 +1,5 @@
 using BravikWorld.Account;
+using BravikWorld.Core;
 using BravikWorld.Device;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
@@ -8,6 +9,9 @@ namespace BravikWorld.NativeShell;
 /// <summary>State the native parts share, and what they ask about the signed-in family.</summary>
 public static class NativeUIHelper
 {
+    /// <summary>The JSON reader and writer of the shell's records and the backend's replies.</summary>
+    public static readonly JSONSerializer Serializer = new();
+
     /// <summary>A logout is under way: set on logout, cleared on login, after the backend data and on return to the shell.</summary>
     public static bool IsLogOuting;
 

@@ -40,6 +40,12 @@ public sealed class NativeUIManager : Singleton<NativeUIManager>
     /// <summary>The client of the shell's backend.</summary>
     public ServerConnectManager Backend { get; } = new();
 
+    /// <summary>The shell backend's video catalogue.</summary>
+    public NativeVideoManager Videos { get; } = new();
+
+    /// <summary>The child's study records for the shell.</summary>
+    public NativeGameRecord GameRecord { get; } = new();
+
     /// <summary>The game's parent screens that the shell's parent centre opens.</summary>
     public NativeMyCenterHelper MyCenter { get; } = new();
 
@@ -52,6 +58,7 @@ public sealed class NativeUIManager : Singleton<NativeUIManager>
         _platformManager = new NativeUIPlatformManager();
         _platformManager.Intialize(platform);
         IsInitialized = true;
+        NativeMyCenterHelper.DoInitialize();
         var build = EngineObject.IsAlive(KezBase.Instance) ? KezBase.Instance!.RuntimeCoreData.BuildInformationData.Platform : "";
         _platformManager.AndroidChannel(build);
         _platformManager.SendTierType(TierName, NativeUIHelper.IsOversea);
@@ -65,10 +72,12 @@ public sealed class NativeUIManager : Singleton<NativeUIManager>
         _handlerObject = new GameObject(NativeUIHandler.ObjectName);
         Handler = _handlerObject.AddComponent<NativeUIHandler>();
         UserInfo.Initialize();
+        KezBaseEventAggregator.GetEvent<OnAllDataReceivedEvent>().Subscribe(HandleOnAllDataReceived);
     }
 
     protected override void Unintialize()
     {
+        KezBaseEventAggregator.GetEvent<OnAllDataReceivedEvent>().Unsubscribe(HandleOnAllDataReceived);
         _startup?.Stop();
         MyCenter.DoStop();
         if (EngineObject.IsAlive(_handlerObject)) EngineObject.Destroy(_handlerObject!);
@@ -91,17 +100,46 @@ public sealed class NativeUIManager : Singleton<NativeUIManager>
         // Without the shell's menus its backend has nothing to serve, so the device is not reported to it either.
         bool shellMenus = BravikWorld.Menu.MenuShell.UseNativeUI;
         if (shellMenus) Backend.Initialize();
+        Backend.Videos = Videos;
+        Videos.SetOwner(this);
         yield return null;
         Menu.Initialize(this);
         IsRouting = true;
         yield return null;
+        GameRecord.Initialize(this);
         if (shellMenus) _ = new KezBaseTask(Backend.ReceiveVideoEpisode());
+    }
+
+    /// <summary>All framework data arrived: the catalogue once more while it is empty, the sign-in, the channel and the review mode.</summary>
+    public void HandleOnAllDataReceived()
+    {
+        if (Videos.BWVCategoriseVideoArgs.Count == 0 && BravikWorld.Menu.MenuShell.UseNativeUI) _ = new KezBaseTask(Backend.ReceiveVideoEpisode());
+        if (KezBaseAccountProxyManager.Instance.IsUserLoggedIn())
+            BravikWorld.Analytics.AnalHelper.Log(LoginSuccessEvent, new Dictionary<string, object?>(), BravikWorld.Analytics.AnalyticsType.All);
+        _ = new KezBaseTask(SendUserTokenSoon());
+        string channel = _platformManager.GetAndroidChannel();
+        if (string.IsNullOrWhiteSpace(channel))
+            channel = EngineObject.IsAlive(KezBase.Instance) ? KezBase.Instance!.RuntimeCoreData.AnalyticsInformationData.SensorsDataReleaseChannel : "";
+        if (BravikWorld.Analytics.KezAnalytics.IsInitialized)
+            BravikWorld.Analytics.KezAnalytics.Instance.SensorsData.SetUserProperties(new Dictionary<string, object?> { [ChannelProperty] = channel });
+        bool review = EngineObject.IsAlive(KezBase.Instance) && KezBase.Instance!.RuntimeCoreData.GameInformationData.ReviewMode;
+        _platformManager.ReviewMode(review);
+    }
+
+    public const string LoginSuccessEvent = "Pelvo_Login_Success";
+    public const string ChannelProperty = "Android_Channel";
+
+    private static IEnumerator SendUserTokenSoon()
+    {
+        yield return new WaitForSecondsRealtime(0.1f);
+        if (HasInstance) SendUserToken();
     }
 
     public static void SendUserToken()
     {
         if (!BravikWorld.Menu.MenuShell.UseNativeUI) return;
         Instance.UserInfo.SendUserToken(_platformManager);
+        if (KezBaseAccountProxyManager.Instance.IsUserLoggedIn()) Instance.GameRecord.SendLocalGameDataToService();
         _platformManager.SendTierType(TierName, NativeUIHelper.IsOversea);
     }
 
@@ -117,6 +155,7 @@ public sealed class NativeUIManager : Singleton<NativeUIManager>
         NativeUIHelper.IsInNativeMenu = true;
         MessageCenter.Instance.TriggerEvent(MessageID.Common_GotoNativeMenu);
         KezGenericPopupManager.ClosePopup(QuitGamePopupId);
+        if (!KezBaseAccountProxyManager.Instance.IsUserLoggedIn()) Instance.GameRecord.SendLocalGameData();
         Instance.Menu.GotoNativeUI(Instance.UserInfo);
     }
 
@@ -135,16 +174,19 @@ public sealed class NativeUIManager : Singleton<NativeUIManager>
         if (HasInstance) Instance.Handler?.GotoSubMenu(request);
     }
 
-    /// <summary>Study records of the shell are not part of this build; nothing is sent without the native UI.</summary>
+    /// <summary>A studied item: to the shell's backend while signed in, else kept for the shell.</summary>
     public static void SendGameDataToService(string categoryId, string sectionId, int chapterIndex, bool finished, bool isMinigame)
     {
         if (string.IsNullOrEmpty(categoryId) || !BravikWorld.Menu.MenuShell.UseNativeUI) return;
-        KezLogger.Log("NativeUIManager", "Study record of " + categoryId + " is kept by the shell's backend, which this build does not reach.");
+        var records = Instance.GameRecord;
+        if (KezBaseAccountProxyManager.Instance.IsUserLoggedIn()) records.SendGameDataToService(categoryId, sectionId, chapterIndex, finished);
+        else records.SaveGameRecord(categoryId, sectionId, chapterIndex, finished, isMinigame);
     }
 
     internal static void ResetForTests()
     {
         DestroySingleton();
+        NativeMyCenterHelper.ResetForTests();
         _platformManager = new NativeUIPlatformManager();
         QuitGamePopupId = 0;
         IsInitialized = false;

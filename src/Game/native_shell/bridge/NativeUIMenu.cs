@@ -44,6 +44,7 @@ public sealed class NativeUIMenu
         handler.OnGotoSubMenuByDeepLink = OnGotoSubMenuByDeepLink;
         handler.OnOpenEngineAccessPoint = OnOpenEngineAccessPoint;
         handler.OnChangeMusicState = OnChangeMusicState;
+        handler.OnPlayVideo = OnPlayVideo;
     }
 
     public void ReceiveEventToGame(string text)
@@ -56,14 +57,17 @@ public sealed class NativeUIMenu
         MessageCenter.Instance.TriggerEvent(MessageID.Common_GotoPlayables, entry);
     }
 
-    /// <summary>The category id becomes the last sub-menu; the shell's video lists are not part of this build.</summary>
+    /// <summary>A series opens its course or video menu; any other id the episode menu of an animation category.</summary>
     public void ReceiveEventToSubMenu(string text)
     {
         MessageCenter.Instance.TriggerEvent(MessageID.Menu_CleanSubMenu);
         FullScreenFadeAnimation.Instance?.ZoomInInstantly(IrisWhite);
         var pieces = text.Split('@');
         LastOpenSubMenuId = pieces[0].Trim();
-        KezLogger.Log(LogTag, "GotoSubMenu " + LastOpenSubMenuId + ", last video " + (pieces.Length >= 3 ? pieces[2] : ""));
+        string lastVideoId = pieces.Length >= 3 ? pieces[2] : "";
+        var videos = _manager?.Videos;
+        if (videos == null) return;
+        if (!videos.GotoCourseMenu(LastOpenSubMenuId, lastVideoId)) videos.GotoMoboTime(LastOpenSubMenuId, lastVideoId);
     }
 
     public void ReceiveEventToPage(string page)
@@ -110,6 +114,37 @@ public sealed class NativeUIMenu
     }
 
     public void OnOpenEngineAccessPoint(string accessPoint) => NativeUIHelper.OpenEngineAccessPoint = accessPoint;
+
+    /// <summary>An episode list the shell hands over plays in the episode player.</summary>
+    public void OnPlayVideo(string json)
+    {
+        if (!World.TryFindMinigameData(MinigameType.ChineseClassTv, out _)) return;
+        World.TryFindMinigameEntry(MinigameType.ChineseClassTv, out var entry);
+        if (ReadVideoInfo(json) is not { } info) return;
+        entry.MinigameName = info.Title;
+        foreach (var episode in info.Episodes)
+        {
+            if (episode == null) continue;
+            info.AllVideos.Add(new BravikWorld.Video.VideoInfo { Title = episode.Title, TitleEn = episode.Title, IconUrl = episode.IconUrl, VideoUrl = episode.VideoUrl });
+        }
+        info.TitleEn = info.Title;
+        entry.MenuCategory = (int)GameMenuCategoryType.Main;
+        GameSession.LastMenuTileEntry = null;
+        entry.SessionArgs = JsonRecords.ToJson(BravikWorld.Video.VideoUtility.GetVideoArgs(info));
+        MessageCenter.Instance.TriggerEvent(MessageID.Common_GotoPlayables, entry);
+    }
+
+    // The info with the episodes the text already lists under "AllVideos", which the record itself does not read.
+    private static BravikWorld.Video.VideoInfo? ReadVideoInfo(string json)
+    {
+        var info = NativeUIHelper.Serializer.Unserialize<BravikWorld.Video.VideoInfo>(json);
+        if (info == null) return null;
+        info.Episodes ??= Array.Empty<BravikWorld.Video.InnerVideoArgs>();
+        info.AllVideos = new List<BravikWorld.Video.VideoInfo>();
+        if (System.Text.Json.Nodes.JsonNode.Parse(json) is System.Text.Json.Nodes.JsonObject whole && whole["AllVideos"] is System.Text.Json.Nodes.JsonArray carried)
+            info.AllVideos.AddRange(NativeUIHelper.Serializer.Unserialize<BravikWorld.Video.VideoInfo[]>(carried.ToJsonString())?.Where(static v => v != null) ?? []);
+        return info;
+    }
 
     public void OnChangeMusicState(string text)
     {

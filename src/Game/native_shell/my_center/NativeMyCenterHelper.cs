@@ -25,6 +25,62 @@ public sealed class NativeMyCenterHelper
 
     public static NativeDiagnosticService? Diagnostics { get; private set; }
 
+    /// <summary>The last parent-centre data the backend sent; null until then.</summary>
+    public static KezMyCenterData? MyCenterData { get; private set; }
+
+    /// <summary>The native variants of the About, Support and Privacy-services pages; made anew with each parent-centre data.</summary>
+    public static NativeAboutUsSubService? AboutUs { get; private set; }
+
+    public static NativeSupportSubService? Support { get; private set; }
+
+    public static NativePrivacyServicesSubService? PrivacyServices { get; private set; }
+
+    /// <summary>Before the framework starts: the parent-centre data feeds the native pages from then on.</summary>
+    public static void DoInitialize()
+    {
+        var received = KezBaseEventAggregator.GetEvent<OnMyCenterDataReceivedEvent>();
+        received.Unsubscribe(HandleOnMyCenterDataReceived);
+        received.Subscribe(HandleOnMyCenterDataReceived);
+    }
+
+    internal static void ResetForTests()
+    {
+        MyCenterData = null;
+        AboutUs = null;
+        Support = null;
+        PrivacyServices = null;
+        Diagnostics = null;
+    }
+
+    private static void HandleOnMyCenterDataReceived(string json)
+    {
+        KezMyCenterData data;
+        try
+        {
+            data = KezMyCenterDataReader.Read(json);
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or FormatException or InvalidOperationException or NotSupportedException)
+        {
+            KezLogger.LogError(LogTag, "The parent-centre data cannot be read: " + e.Message);
+            return;
+        }
+        MyCenterData = data;
+        AboutUs = new NativeAboutUsSubService();
+        AboutUs.Launch();
+        Support = new NativeSupportSubService();
+        Support.Launch();
+        PrivacyServices = new NativePrivacyServicesSubService();
+        PrivacyServices.Launch();
+        AboutUs.ApplyBackendData(data.AboutData);
+        Support.ApplyBackendData(data.SupportData);
+        PrivacyServices.ApplyBackendData(new KezMyCenterPrivacyServicesData
+        {
+            PrivacyPolicyUrl = KezPrivacyPolicy.PrivaryPolicyURL,
+            TermsOfServiceUrl = KezPrivacyPolicy.TermsOfServiceUrl,
+            DeleteAccountGuidanceUrl = data.AboutData.HowToDeleteAccountUrl,
+        });
+    }
+
     /// <summary>The requests, by the shell's message names.</summary>
     public IReadOnlyDictionary<string, Action> Requests => new Dictionary<string, Action>(StringComparer.Ordinal)
     {
@@ -82,12 +138,33 @@ public sealed class NativeMyCenterHelper
         InteractVideoService.Instance.HandleOnOpenModuleButtonTapped();
     }
 
-    // The shell's own About, Support and Privacy pages are not part of this build; the game's parent centre keeps its own.
-    public void HandleOnOpenAboutUsButtonTapped() => KezLogger.LogWarning(LogTag, "The shell's About page is not part of this build.");
+    // Before the first parent-centre data the native pages do not exist: the request hands the parent straight back.
+    public void HandleOnOpenAboutUsButtonTapped()
+    {
+        OpenIris();
+        if (AboutUs == null) ReturnWithoutPage("About");
+        else AboutUs.HandleOnAboutButtonPressed();
+    }
 
-    public void HandleOnOpenSupportButtonTapped() => KezLogger.LogWarning(LogTag, "The shell's Support page is not part of this build.");
+    public void HandleOnOpenSupportButtonTapped()
+    {
+        OpenIris();
+        if (Support == null) ReturnWithoutPage("Support");
+        else Support.OpenSupport(NativeUIManager.GotoNativeUI);
+    }
 
-    public void HandleOnOpenPrivacyServicesButtonTapped() => KezLogger.LogWarning(LogTag, "The shell's Privacy-services page is not part of this build.");
+    public void HandleOnOpenPrivacyServicesButtonTapped()
+    {
+        OpenIris();
+        if (PrivacyServices == null) ReturnWithoutPage("Privacy services");
+        else PrivacyServices.HandleOnPrivacyServicesButtonPressed();
+    }
+
+    private static void ReturnWithoutPage(string page)
+    {
+        KezLogger.LogWarning(LogTag, "The " + page + " page has no parent-centre data yet.");
+        _ = new KezBaseTask(GotoNative());
+    }
 
     public void ShowDiagnosticService()
     {

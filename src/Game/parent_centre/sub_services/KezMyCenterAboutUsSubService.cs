@@ -23,6 +23,22 @@ public sealed class KezMyCenterAboutUsSubService : IKezMyCenterSubService, IServ
     private AboutUsOverlay? _aboutUsOverlay;
     private bool _backendDataReceived;
     private bool _multiTouchStateWhenOpened = true;
+    private readonly string _cacheKey;
+    private readonly bool _native;
+
+    public KezMyCenterAboutUsSubService() : this(ClassName, native: false)
+    {
+    }
+
+    /// <summary>
+    /// The native shell's variant (<paramref name="native"/>) registers no button, keeps the review button as its
+    /// template has it and opens pages in the web view's default configuration.
+    /// </summary>
+    public KezMyCenterAboutUsSubService(string cacheKey, bool native)
+    {
+        _cacheKey = cacheKey;
+        _native = native;
+    }
 
     public string ServiceName => "AboutUs";
 
@@ -40,7 +56,7 @@ public sealed class KezMyCenterAboutUsSubService : IKezMyCenterSubService, IServ
     {
         LoadButtonAndOverlay();
         KezBaseEventAggregator.GetEvent<OnAllServicesDisabled>().Subscribe(HandleOnAllServicesDisabled);
-        KezBaseEventAggregator.GetEvent<OnSecondaryServiceInitialized>().Publish(ServiceName, ServiceOrder, _aboutButtonContent, HandleOnAboutButtonPressed);
+        if (!_native) KezBaseEventAggregator.GetEvent<OnSecondaryServiceInitialized>().Publish(ServiceName, ServiceOrder, _aboutButtonContent, HandleOnAboutButtonPressed);
         _aboutButtonContent = null;
         ReadCache();
     }
@@ -50,7 +66,7 @@ public sealed class KezMyCenterAboutUsSubService : IKezMyCenterSubService, IServ
         _aboutData = data;
         _backendDataReceived = true;
         UpdateDisplay();
-        Preferences.SetString(ClassName, System.Text.Json.JsonSerializer.Serialize(data, KezBaseJson.RecordOptions));
+        Preferences.SetString(_cacheKey, System.Text.Json.JsonSerializer.Serialize(data, KezBaseJson.RecordOptions));
         Preferences.Save();
     }
 
@@ -80,12 +96,12 @@ public sealed class KezMyCenterAboutUsSubService : IKezMyCenterSubService, IServ
             _aboutUsOverlay.SetAppIconImage(EngineObject.IsAlive(KezBase.Instance) ? KezBase.Instance!.RuntimeCoreData.MyCenterInformationData.AppIconPath : "");
             if (_backendDataReceived) UpdateDisplay();
         }
-        _aboutButtonContent = Resources.Load<Template>(ButtonContentName)?.Instantiate().GetComponent<RectTransform>();
+        if (!_native) _aboutButtonContent = Resources.Load<Template>(ButtonContentName)?.Instantiate().GetComponent<RectTransform>();
     }
 
     private void ReadCache()
     {
-        string text = Preferences.GetString(ClassName, "");
+        string text = Preferences.GetString(_cacheKey, "");
         if (string.IsNullOrEmpty(text)) return;
         try
         {
@@ -105,7 +121,7 @@ public sealed class KezMyCenterAboutUsSubService : IKezMyCenterSubService, IServ
         _aboutUsOverlay!.SetBackendDataIndicatorStateToReceived();
         var region = EngineObject.IsAlive(KezBase.Instance) ? KezBase.Instance!.RuntimeCoreData.GameInformationData.Region : KezBaseRegion.Unknown;
         _aboutUsOverlay!.ToggleNewsLetterButton(region == KezBaseRegion.Global);
-        _aboutUsOverlay.ToggleWriteReviewButton(_aboutData.ShowWriteReviewButton);
+        if (!_native) _aboutUsOverlay.ToggleWriteReviewButton(_aboutData.ShowWriteReviewButton);
     }
 
     private void HandleOnOverlayHidden()
@@ -140,7 +156,8 @@ public sealed class KezMyCenterAboutUsSubService : IKezMyCenterSubService, IServ
     {
         _aboutUsOverlay!.WebViewIsShowing = true;
         KezBaseWebView.OnWebViewClosed += HandleOnWebViewClosed;
-        int id = KezBaseWebView.OpenCustomizedWebView(url, new KezBaseWebViewConfig { WebViewOrientation = WebViewOrientation.Portrait });
+        var config = _native ? new KezBaseWebViewConfig() : new KezBaseWebViewConfig { WebViewOrientation = WebViewOrientation.Portrait };
+        int id = KezBaseWebView.OpenCustomizedWebView(url, config);
         // A page handed to the system browser, or refused, has no close of its own: the overlay takes the back key again.
         if (id == KezBaseWebView.NoWebViewId) HandleOnWebViewClosed(id);
     }

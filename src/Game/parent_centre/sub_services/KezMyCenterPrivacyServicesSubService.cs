@@ -18,6 +18,25 @@ public sealed class KezMyCenterPrivacyServicesSubService : IKezMyCenterSubServic
     private bool _backendDataReceived;
     private bool _isFromMyCenter;
     private bool _multiTouchEnabled = true;
+    private readonly bool _native;
+    private readonly string _logTag;
+
+    public KezMyCenterPrivacyServicesSubService() : this(native: false, ClassName)
+    {
+    }
+
+    /// <summary>
+    /// The native shell's variant (<paramref name="native"/>) registers no button, is always opened as a service
+    /// named <see cref="ClassName"/> in its events, and opens documents in the web view's default configuration.
+    /// </summary>
+    public KezMyCenterPrivacyServicesSubService(bool native, string logTag)
+    {
+        _native = native;
+        _logTag = logTag;
+    }
+
+    /// <summary>The name its opened and closed events carry.</summary>
+    public string EventName => _native ? ClassName : ServiceName;
 
     public string ServiceName => "PrivacyServices";
 
@@ -40,11 +59,12 @@ public sealed class KezMyCenterPrivacyServicesSubService : IKezMyCenterSubServic
             _overlay.OnOverlayHidden += HandleOnOverlayHidden;
             _overlay.OnItemPressed += HandleOnItemPressed;
         }
-        var content = Resources.Load<Template>(ButtonContentName)?.Instantiate().GetComponent<RectTransform>();
         if (_backendDataReceived) _overlay!.ToggleButtonsWithRegion(IsChina);
         KezBaseEventAggregator.GetEvent<OnModuleOnScreenEvent>().Unsubscribe(HandleOnModuleOnScreen);
         KezBaseEventAggregator.GetEvent<OnModuleOnScreenEvent>().Subscribe(HandleOnModuleOnScreen);
         KezBaseEventAggregator.GetEvent<OnAllServicesDisabled>().Subscribe(HandleOnAllServicesDisabled);
+        if (_native) return;
+        var content = Resources.Load<Template>(ButtonContentName)?.Instantiate().GetComponent<RectTransform>();
         KezBaseEventAggregator.GetEvent<OnSecondaryServiceInitialized>().Publish(ServiceName, ServiceOrder, content, HandleOnPrivacyServicesButtonPressed);
     }
 
@@ -85,8 +105,8 @@ public sealed class KezMyCenterPrivacyServicesSubService : IKezMyCenterSubServic
             Input.MultiTouchEnabled = _multiTouchEnabled;
         }
         if (!_isFromMyCenter) return;
-        if (open) KezBaseEventAggregator.GetEvent<OnServiceOpened>().Publish(ServiceName);
-        else KezBaseEventAggregator.GetEvent<OnServiceClosed>().Publish(ServiceName);
+        if (open) KezBaseEventAggregator.GetEvent<OnServiceOpened>().Publish(EventName);
+        else KezBaseEventAggregator.GetEvent<OnServiceClosed>().Publish(EventName);
     }
 
     private void HandleOnOverlayHidden() => ToggleOverlay(false);
@@ -129,10 +149,10 @@ public sealed class KezMyCenterPrivacyServicesSubService : IKezMyCenterSubServic
         }
     }
 
-    private static string OrFallback(string url, string field, string fallback)
+    private string OrFallback(string url, string field, string fallback)
     {
         if (!string.IsNullOrWhiteSpace(url)) return url;
-        KezMyCenterLogger.Log(ClassName, field + " is empty in CMS!");
+        KezMyCenterLogger.Log(_logTag, field + " is empty in CMS!");
         return fallback;
     }
 
@@ -140,7 +160,8 @@ public sealed class KezMyCenterPrivacyServicesSubService : IKezMyCenterSubServic
     {
         _overlay!.IsExternalPageShowing = true;
         KezBaseWebView.OnWebViewClosed += HandleOnWebViewClosed;
-        int id = KezBaseWebView.OpenCustomizedWebView(url, new KezBaseWebViewConfig { WebViewOrientation = WebViewOrientation.Portrait });
+        var config = _native ? new KezBaseWebViewConfig() : new KezBaseWebViewConfig { WebViewOrientation = WebViewOrientation.Portrait };
+        int id = KezBaseWebView.OpenCustomizedWebView(url, config);
         // A page handed to the system browser, or refused, has no close of its own: the overlay takes the back key again.
         if (id == KezBaseWebView.NoWebViewId) HandleOnWebViewClosed(id);
     }

@@ -12,6 +12,19 @@ public sealed class KezMyCenterSupportSubService : IKezMyCenterSubService, IServ
     public const string CustomerServiceSource = "myCenter";
 
     private KezMyCenterSupportData _supportData = new();
+    private readonly string _cacheKey;
+    private readonly bool _native;
+
+    public KezMyCenterSupportSubService() : this(ClassName, native: false)
+    {
+    }
+
+    /// <summary>The native shell's variant (<paramref name="native"/>) registers no button and hands the address over only when opened.</summary>
+    public KezMyCenterSupportSubService(string cacheKey, bool native)
+    {
+        _cacheKey = cacheKey;
+        _native = native;
+    }
 
     public string ServiceName => "Support";
 
@@ -24,16 +37,17 @@ public sealed class KezMyCenterSupportSubService : IKezMyCenterSubService, IServ
 
     public void Launch()
     {
-        var content = Resources.Load<Template>(ButtonContentName)?.Instantiate().GetComponent<RectTransform>();
         KezBaseEventAggregator.GetEvent<OnAllServicesDisabled>().Subscribe(HandleOnAllServicesDisabled);
+        if (_native) return;
+        var content = Resources.Load<Template>(ButtonContentName)?.Instantiate().GetComponent<RectTransform>();
         KezBaseEventAggregator.GetEvent<OnSecondaryServiceInitialized>().Publish(ServiceName, ServiceOrder, content, HandleOnSupportButtonClicked);
     }
 
     public void ApplyBackendData(KezMyCenterSupportData data)
     {
         _supportData = data;
-        CustomerService.SetH5Link(data.SupportURL);
-        Preferences.SetString(ClassName, System.Text.Json.JsonSerializer.Serialize(data, KezBaseJson.RecordOptions));
+        if (!_native) CustomerService.SetH5Link(data.SupportURL);
+        Preferences.SetString(_cacheKey, System.Text.Json.JsonSerializer.Serialize(data, KezBaseJson.RecordOptions));
         Preferences.Save();
     }
 
@@ -47,6 +61,14 @@ public sealed class KezMyCenterSupportSubService : IKezMyCenterSubService, IServ
             IsShowing = false;
             KezBaseEventAggregator.GetEvent<OnServiceClosed>().Publish(ServiceName);
         });
+    }
+
+    /// <summary>Opens the customer-service page at the record's address; <paramref name="onClosed"/> runs when it closes. No service events.</summary>
+    public void OpenSupport(Action? onClosed)
+    {
+        SupportAnalytics.SendMyCenterSupportCenterTapEvent();
+        CustomerService.SetH5Link(_supportData.SupportURL);
+        CustomerService.Open(CustomerServiceSource, () => onClosed?.Invoke());
     }
 
     private void HandleOnAllServicesDisabled() => KezBaseEventAggregator.GetEvent<OnAllServicesDisabled>().Unsubscribe(HandleOnAllServicesDisabled);

@@ -114,6 +114,7 @@ public sealed class KezUtilitiesAndModulesInitializer
         GameSoundSetting.ReadSettingStates();
         OnSFXToggled(SoundPlayer.SfxGameSettingsState);
         OnMusicToggled(SoundPlayer.MusicGameSettingsStates);
+        BravikWorld.NativeShell.NativeUIManager.PlatformManager.SoundAndMusic(SoundPlayer.SfxGameSettingsState, SoundPlayer.MusicGameSettingsStates);
         RewardOnRegisterAccount.ListenToAccountRegister();
         KezDeepLinker.Instance.TryToRunAccessPoint();
         if (root != null)

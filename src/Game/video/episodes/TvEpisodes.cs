@@ -12,5 +12,8 @@ public class TvEpisodes
     public bool Featured;
     public string VideoId = "";
     public string Tag = "";
+
+    /// <summary>The bundle a native-catalogue series belongs to; empty for the game's own catalogue.</summary>
+    public string BundleId = "";
     public VideoInfo[] Episodes = Array.Empty<VideoInfo>();
 }

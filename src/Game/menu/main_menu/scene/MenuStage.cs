@@ -159,6 +159,7 @@ public class MenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener, IBuild
         GameSoundSetting.ReadSettingStates();
         OnSFXToggled(SoundPlayer.SfxGameSettingsState);
         OnMusicToggled(SoundPlayer.MusicGameSettingsStates);
+        NativeUIManager.PlatformManager.SoundAndMusic(SoundPlayer.SfxGameSettingsState, SoundPlayer.MusicGameSettingsStates);
     }
 
     /// <summary>A switch of the settings page: its global state is read again and applied to the players.</summary>
@@ -169,10 +170,12 @@ public class MenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener, IBuild
             case KezCoreGameSettingType.SFX:
                 SoundPlayer.SfxGameSettingsState = GameSoundSetting.Settings.GetSettingState(KezGameSettingsProxySetting.SFX);
                 OnSFXToggled(state);
+                NativeUIManager.PlatformManager.SoundAndMusic(state, GameSoundSetting.Settings.GetSettingState(KezGameSettingsProxySetting.Music));
                 break;
             case KezCoreGameSettingType.Music:
                 SoundPlayer.MusicGameSettingsStates = GameSoundSetting.Settings.GetSettingState(KezGameSettingsProxySetting.Music);
                 OnMusicToggled(state);
+                NativeUIManager.PlatformManager.SoundAndMusic(GameSoundSetting.Settings.GetSettingState(KezGameSettingsProxySetting.SFX), state);
                 break;
         }
     }

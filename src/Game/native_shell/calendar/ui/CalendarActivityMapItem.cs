@@ -215,10 +215,23 @@ public sealed class CalendarActivityMapItem : CalendarActivityItemBase
         AnalHelper.Log(AnalEvent.Punch_TaskClick, AnalParam.CourseName, details.Title, AnalyticsType.All);
     }
 
-    // The lessons of a series come from the native video catalogue, which this build does not fetch yet.
+    // A lesson task: the series comes from the native video catalogue, its lesson category from the lesson database.
     public void PlayInteractVideo()
     {
         if (_data == null) return;
-        KezLogger.LogError("CalendarActivityMapItem", "dont find this videoIndex " + _data.BigItemData.ResourceId);
+        var details = _data.BigItemData;
+        var series = NativeUIManager.HasInstance ? NativeUIManager.Instance.Videos.FindSeries(details.ResourceId) : null;
+        if (series == null)
+        {
+            KezLogger.LogError("CalendarActivityMapItem", "dont find this videoIndex " + details.ResourceId);
+            return;
+        }
+        if (NativeVideoManager.LessonCategoryOf(series) is not { } category) return;
+        int course = NativeVideoManager.PairCourses(category, series, details.SectionId);
+        if (course < 0) return;
+        CalendarActivityRuntimeHelper.IsPlayFromActivity = true;
+        CalendarActivityRuntimeHelper.CurrentTaskId = _data.TaskId;
+        AnalHelper.Log(AnalEvent.Punch_TaskClick, AnalParam.CourseName, details.Title, AnalyticsType.All);
+        BravikWorld.Lessons.InteractVideoUtility.StartStep(new BravikWorld.Lessons.IV_ContentIndex(category.CategoryIndex, course, 0, 0), true);
     }
 }

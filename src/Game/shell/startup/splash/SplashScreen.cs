@@ -113,6 +113,7 @@ public sealed class SplashScreen : Scene, IStepNavigatorListener
         if (EngineObject.IsAlive(_loaderHelper)) _loaderHelper!.Initialize();
         AnalHelper.Log("Notifications_Allowed", new Dictionary<string, object?>(), AnalyticsType.All);
         NativeUIHelper.IsInNativeMenu = false;
+        (QATools.Instance ?? QAToolsTemplates.Create())?.TryShow();
         if (EngineObject.IsAlive(_nativeMyCenter)) _nativeMyCenter!.SetActive(false);
         if (RemoteGameStateManager.Instance.UseNativeUI) KezMyCenter.Instance.AnimateInNewsPage(false);
         else KezMyCenter.Instance.ShowMyCenter();
