@@ -18,3 +18,17 @@ make_clip 0_0 0x8fd3f4 0xffc93c 440
 make_clip 0_1 0x4aa3df 0xf2665e 494
 make_clip 1_0 0x7ccf6b 0xffffff 523
 make_clip 1_1 0xf6e7c1 0x4aa3df 587
+
+# The clips of the lesson video category "Sing Along" and of the art-video series, each with a picture of its
+# third second for its menu card.
+mkdir -p assets/Lessons/Videos assets/Lessons/ArtVideos
+clip_with_picture() {
+    clip=$1/$2
+    make_clip "$clip" "$3" "$4" "$5"
+    ffmpeg -v error -y -ss 3 -i "assets/Lessons/${clip}.mp4" -frames:v 1 -vf scale=320:180 "assets/Lessons/${clip}.png"
+}
+clip_with_picture Videos song_0 0xffd6e0 0x8e6bd6 392
+clip_with_picture Videos song_1 0xc9f2d0 0xe4572e 440
+clip_with_picture Videos song_2 0xfff0a0 0x3fa34d 523
+clip_with_picture ArtVideos art_0 0xfde2c8 0x4aa3df 349
+clip_with_picture ArtVideos art_1 0xd8ecff 0xff8fa3 415

@@ -26,7 +26,7 @@ public sealed class LessonMenuFlowTests
         IV_RemoteDataController.Instance.FinishStep(new IV_ContentIndex(0, 0, 0, 0));
 
         var page = run.OpenLessons();
-        Assert.Equal([0, 1], page.MenuTiles.OfType<InteractVideoMenuTile>().Select(static t => t.InteractVideoEntry!.ContentIndex.F1));
+        Assert.Equal([0, 1, 2], page.MenuTiles.OfType<InteractVideoMenuTile>().Select(static t => t.InteractVideoEntry!.ContentIndex.F1));
         var animals = LessonMenuRun.CategoryTile(page, 0);
         Assert.Equal(InteractVideoCategoryStateEnum.Learning, animals.CategoryState);
         Assert.Equal("共2集", animals.CountText!.Text);
