@@ -10,7 +10,7 @@ make_clip() {
         -f lavfi -i "color=c=${sky}:s=320x180:d=8:r=30" \
         -f lavfi -i "color=c=${ball}:s=40x40:d=8:r=30" \
         -f lavfi -i "sine=frequency=${tone}:duration=8:sample_rate=44100" \
-        -filter_complex "[1]format=yuva420p,geq=lum='lum(X,Y)':a='if(lt(hypot(X-20,Y-20),19),255,0)'[b];[0][b]overlay=x='20+t*34':y='110-abs(sin(t*3))*80'[v];[2]volume=0.2[a]" \
+        -filter_complex "[1]format=yuva420p,geq=lum='lum(X,Y)':cb='cb(X,Y)':cr='cr(X,Y)':a='if(lt(hypot(X-20,Y-20),19),255,0)'[b];[0][b]overlay=x='20+t*34':y='110-abs(sin(t*3))*80'[v];[2]volume=0.2[a]" \
         -map "[v]" -map "[a]" -c:v libx264 -pix_fmt yuv420p -profile:v baseline -crf 30 -c:a aac -b:a 48k -movflags +faststart \
         "assets/Lessons/${name}.mp4"
 }

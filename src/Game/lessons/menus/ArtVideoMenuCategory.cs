@@ -38,7 +38,6 @@ public class ArtVideoMenuCategory : GameMenuCategory
     {
         if (IsAppear) return;
         base.Show();
-        LessonMenuRows.Place(this, 0, _tileTemplate?.TileSize.X ?? LessonMenuTemplates.CourseCell.X);
         _isNeedBackToStep = IV_RemoteDataController.Instance.IsNeedBackToStep();
         if (!_isNeedBackToStep) return;
         var last = IV_RemoteDataController.Instance.GetLastEntryData();

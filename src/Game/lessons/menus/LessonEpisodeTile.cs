@@ -1,5 +1,6 @@
 using BravikWorld.Engine;
 using BravikWorld.Menu;
+using BravikWorld.Shell;
 using BravikWorld.Video;
 
 namespace BravikWorld.Lessons;
@@ -22,7 +23,8 @@ public class LessonEpisodeTile : VideoMenuTile
             base.UpdateAsset();
             return;
         }
-        SetTileTitle(episode.Title, -1);
+        // A shipped episode's title is a text key.
+        SetTileTitle(LocalizeStringManager.Translate(episode.Title), -1);
         PrepareSessionArgs(episode);
         OnPicture(LessonVideoFiles.LoadPicture(episode.IconUrl));
     }
