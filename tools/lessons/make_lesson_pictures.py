@@ -161,9 +161,11 @@ PICTURES = {
         f'<circle cx="76" cy="20" r="8" fill="#FDD835" {LINE.replace("8", "5", 1)}/>',
         '<path d="M36 168 q10 -14 20 -6 M140 166 q10 -12 18 -2" fill="none" stroke="#3FA34D" stroke-width="6" stroke-linecap="round"/>',
     ],
-    # Sing Along: two Grape music notes joined by their beam, with a Sunshine sparkle.
+    # Sing Along: two Grape music notes joined by their beam on a SunshineLight disc, with a Sunshine sparkle.
     "Category_SingAlong": [
         SHADOW,
+        f'<circle cx="100" cy="100" r="80" fill="#FFF0A0" {LINE}/>',
+        '<path d="M164 60 A80 80 0 0 1 70 174 A74 74 0 0 0 164 60 Z" fill="#FDD835"/>',
         f'<path d="M70 54 L156 34 V62 L70 82 Z" fill="#8E6BD6" {LINE}/>',
         f'<path d="M70 54 V146" {LINE}/>',
         f'<path d="M156 34 V126" {LINE}/>',
