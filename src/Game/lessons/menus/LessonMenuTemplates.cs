@@ -90,10 +90,8 @@ public static class LessonMenuTemplates
     /// <summary>An art-video series' menu: its title and tag over a row of episode cards.</summary>
     public static GameObject ArtVideoMenuPage(Transform templates)
     {
-        var page = SubMenuPage<ArtVideoMenu>(templates, "Art Video Menu", StepMenuColor, out var scroll, out var title);
+        var page = SeriesPage<ArtVideoMenu, ArtVideoTile>(templates, "Art Video Menu", StepMenuColor, "ArtVideoTile");
         var menu = page.GetComponent<ArtVideoMenu>()!;
-        menu.SelfScrollRect = scroll;
-        menu.TitleText = title;
         var tag = Svg(page.Transform, "Tag", "TagRibbon", Vector2.Zero, new Vector2(140f, 64f));
         var tagRect = tag.RectTransform;
         tagRect.AnchorMin = tagRect.AnchorMax = new Vector2(0f, 0.5f);
@@ -101,20 +99,21 @@ public static class LessonMenuTemplates
         menu.TagObject = tag.GameObject;
         menu.TagText = Text(tag.Transform, "Tag Text", 30f, new Vector2(0f, 2f), new Vector2(120f, 44f));
         menu.TagText.Color = new Color(1f, 1f, 1f, 1f);
-        var tile = VideoMenuTemplates.CreateEpisodeTile<ArtVideoTile>(templates, "ArtVideoTile");
-        tile.ChangeLocalPosition = true;
-        menu.TileTemplate = tile;
         return page;
     }
 
     /// <summary>A video series' lesson menu: its name over a row of episode cards.</summary>
     public static GameObject SeriesMenuPage(Transform templates)
+        => SeriesPage<BWVVideoMenu, InteractVideoVideoTile>(templates, "Lesson Series Menu", CourseMenuColor, "InteractVideoVideoTile");
+
+    private static GameObject SeriesPage<TMenu, TTile>(Transform templates, string name, Color colour, string tileName)
+        where TMenu : LessonSeriesMenu, new() where TTile : LessonEpisodeTile, new()
     {
-        var page = SubMenuPage<BWVVideoMenu>(templates, "Lesson Series Menu", CourseMenuColor, out var scroll, out var title);
-        var menu = page.GetComponent<BWVVideoMenu>()!;
+        var page = SubMenuPage<TMenu>(templates, name, colour, out var scroll, out var title);
+        var menu = page.GetComponent<TMenu>()!;
         menu.SelfScrollRect = scroll;
         menu.TitleText = title;
-        var tile = VideoMenuTemplates.CreateEpisodeTile<InteractVideoVideoTile>(templates, "InteractVideoVideoTile");
+        var tile = VideoMenuTemplates.CreateEpisodeTile<TTile>(templates, tileName);
         tile.ChangeLocalPosition = true;
         menu.TileTemplate = tile;
         return page;
