@@ -134,6 +134,10 @@ public static class LessonMenuTemplates
         var guide = page.AddComponent<NewUserGuideController>();
         guide.ForceClickFlowTemplate = LessonGuideTemplates.CreateFlow(templates);
         guide.OverlayParent = overlayParent;
+        var intro = page.AddComponent<NewUserGuideIntroController>();
+        intro.BookHandlerTemplate = LessonGuideTemplates.CreateBook(templates);
+        intro.OverlayParent = overlayParent;
+        guide.IntroController = intro;
         category.GuideController = guide;
         return page;
     }
