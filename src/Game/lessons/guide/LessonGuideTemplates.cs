@@ -42,7 +42,7 @@ public static class LessonGuideTemplates
         return flow;
     }
 
-    public static readonly Vector2 BookSize = new(1500f, 950f);
+    public static readonly Vector2 BookSize = new(1320f, 836f);
     public static readonly string[] BookPagePictures =
         ["FrameworkUI/Popup/Header_Bravik_Wave", "FrameworkUI/Popup/Header_Bravik_Study", "FrameworkUI/Popup/Header_Bravik_Jolly", "FrameworkUI/Popup/Header_Bravik_PointAt"];
     public static readonly string[] BookPageIcons =
@@ -62,18 +62,18 @@ public static class LessonGuideTemplates
         block.Color = BlockColor;
         block.RaycastTarget = true;
         ((RectTransform)block.Transform).Stretch();
-        var book = Picture(root.Transform, "Book", LessonMenuTemplates.Pictures + "GuideBook", new Vector2(0f, -30f), BookSize);
+        var book = Picture(root.Transform, "Book", LessonMenuTemplates.Pictures + "GuideBook", new Vector2(0f, -40f), BookSize);
         var pages = book.GameObject.AddComponent<ChangeBookPage>();
         var texts = new List<UiText?>();
         var keys = new List<string>();
         // Before the first page: Bravik and Mobo wave from the open book.
-        var cover = Picture(book.Transform, "Cover", "FrameworkUI/Popup/Header_Bravik_Mobo_Wave", Vector2.Zero, new Vector2(600f, 600f)).GameObject;
+        var cover = Picture(book.Transform, "Cover", "FrameworkUI/Popup/Header_Bravik_Mobo_Wave", Vector2.Zero, new Vector2(560f, 560f)).GameObject;
         var data = new List<BookPageData> { new() { PageIndex = 0, Pages = [cover] } };
         for (int i = 0; i < 4; i++)
         {
-            var mascot = Picture(book.Transform, "Page " + (i + 1) + " Bravik", BookPagePictures[i], new Vector2(-350f, 20f), new Vector2(480f, 480f)).GameObject;
-            var icon = Picture(book.Transform, "Page " + (i + 1) + " Picture", BookPageIcons[i], new Vector2(350f, 120f), new Vector2(300f, 300f)).GameObject;
-            var words = Words(book.Transform, "Page " + (i + 1) + " Words", new Vector2(350f, -170f), 48f);
+            var mascot = Picture(book.Transform, "Page " + (i + 1) + " Bravik", BookPagePictures[i], new Vector2(-320f, 20f), new Vector2(440f, 440f)).GameObject;
+            var icon = Picture(book.Transform, "Page " + (i + 1) + " Picture", BookPageIcons[i], new Vector2(320f, 110f), new Vector2(280f, 280f)).GameObject;
+            var words = Words(book.Transform, "Page " + (i + 1) + " Words", new Vector2(320f, -160f), 48f);
             texts.Add(words);
             keys.Add("IV_Guide_Book" + (i + 1));
             data.Add(new BookPageData { PageIndex = i + 1, Pages = [mascot, icon, words.GameObject] });
@@ -89,7 +89,7 @@ public static class LessonGuideTemplates
         var skipRect = skip.RectTransform;
         skipRect.AnchorMin = skipRect.AnchorMax = skipRect.Pivot = new Vector2(1f, 1f);
         skipRect.SizeDelta = new Vector2(240f, 100f);
-        skipRect.AnchoredPosition = new Vector2(-60f, -60f);
+        skipRect.AnchoredPosition = new Vector2(-50f, -36f);
         var skipWords = UiBuilder.CreateText(skip.Transform, "", 44f);
         skipWords.Color = new Color(1f, 1f, 1f, 1f);
         skipWords.RaycastTarget = false;
