@@ -1,6 +1,7 @@
 using BravikWorld.Engine;
 using BravikWorld.InputSound;
 using BravikWorld.Menu;
+using BravikWorld.Shell;
 
 namespace BravikWorld.Lessons;
 
@@ -133,6 +134,65 @@ public static class LessonGuideTemplates
     }
 
     private static SoundInfo? Voice(string path) => Resources.Exists<SoundInfo>(path) ? Resources.Load<SoundInfo>(path) : null;
+
+    /// <summary>
+    /// The first lesson's play screen over a course menu: a dimming blocker, a card with Bravik, the words "your
+    /// first lesson is ready" and the round play button.
+    /// </summary>
+    public static UserGuideController CreateCourseIntro(GameObject page)
+    {
+        var root = UiBuilder.CreateObject("Course Intro", page.Transform);
+        var rootRect = (RectTransform)root.Transform;
+        rootRect.AnchorMin = rootRect.AnchorMax = rootRect.Pivot = new Vector2(0f, 0.5f);
+        rootRect.SizeDelta = MenuSceneBuilder.Reference;
+        var intro = root.AddComponent<UserGuideCourseIntro>();
+        var block = UiBuilder.CreateObject("Block", root.Transform).AddComponent<Image>();
+        block.Color = BlockColor;
+        block.RaycastTarget = true;
+        ((RectTransform)block.Transform).Stretch();
+        var card = Picture(root.Transform, "Card", LessonMenuTemplates.Pictures + "LessonCategoryCard", new Vector2(0f, -20f), new Vector2(560f, 660f));
+        Picture(card.Transform, "Bravik", "FrameworkUI/Popup/Header_Bravik_Study", new Vector2(0f, 150f), new Vector2(300f, 300f));
+        var words = Words(card.Transform, "Words", new Vector2(0f, -40f), 40f);
+        words.RectTransform.SizeDelta = new Vector2(480f, 110f);
+        var play = Picture(card.Transform, "Play", LessonMenuTemplates.Pictures + "GuidePlay", new Vector2(0f, -190f), new Vector2(150f, 150f));
+        play.RaycastTarget = true;
+        var button = play.GameObject.AddComponent<UiButton>();
+        button.ActiveBounce = true;
+        button.BounceTransform = play.Transform;
+        intro.Root = root;
+        intro.PlayVideo = button;
+        intro.Texts = [words];
+        intro.TextKeys = ["IV_Guide_CourseIntro"];
+        var chime = root.AddComponent<BravikWorld.InputSound.InvokeSound>();
+        chime.SetSoundInfo(Voice(LessonMenuTemplates.Sounds + "S_Guide_Chime"));
+        intro.OnStartEvent = [chime];
+        // The back button stays above the screen: the child may still leave the courses.
+        if (page.Transform.Find("Back Button") is { } back) root.Transform.SetSiblingIndex(back.GetSiblingIndex());
+        root.SetActive(false);
+        var controller = page.AddComponent<UserGuideController>();
+        controller.CourseIntroObject = intro;
+        return controller;
+    }
+
+    /// <summary>The sweep into the first lesson: a Sunshine band that grows across the screen, on its own canvas.</summary>
+    public static NewUserGuideProgress CreateProgress(Transform templates)
+    {
+        var canvas = UiBuilder.CreateCanvas(DonotDestroyOnLoadTemplate.GetLiteClassName<NewUserGuideProgress>(), MenuSceneBuilder.Reference);
+        canvas.SortingOrder = 900;
+        canvas.Transform.SetParent(templates, false);
+        var progress = canvas.GameObject.AddComponent<NewUserGuideProgress>();
+        var band = UiBuilder.CreateObject("Sweep", canvas.Transform).AddComponent<Image>();
+        band.Color = new Color(0xFF / 255f, 0xF0 / 255f, 0xA0 / 255f, 1f); // SunshineLight
+        band.RaycastTarget = false;
+        var rect = band.RectTransform;
+        rect.AnchorMin = new Vector2(0f, 0f);
+        rect.AnchorMax = new Vector2(0f, 1f);
+        rect.Pivot = new Vector2(0f, 0.5f);
+        rect.SizeDelta = Vector2.Zero;
+        progress.MoveTarget = rect;
+        canvas.GameObject.SetActive(false);
+        return progress;
+    }
 
     /// <summary>A ring round the target's middle with the hand below it, its finger on the middle; the hand bobs.</summary>
     private static GameObject Hint(Transform parent, string name, float scale)

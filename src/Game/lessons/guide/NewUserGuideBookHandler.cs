@@ -72,8 +72,7 @@ public class NewUserGuideBookHandler : Behaviour, IDispose
 
     public void Initialize()
     {
-        for (int i = 0; i < _texts.Length && i < _textKeys.Length; i++)
-            if (_texts[i] != null) _texts[i]!.Text = LocalizeStringManager.Translate(_textKeys[i]);
+        UserGuideCourseIntro.Translate(_texts, _textKeys);
         AnalyticsManager.StartChronometer(GenericAnalyticsEvent.NewUser, GenericAnalyticsParam.Time);
         PlayIntroEvent();
         _currentTime = Time.TimeSinceStart;

@@ -50,6 +50,7 @@ public static class LessonMenuTemplates
         foreach (var row in subMenus.SubMenuDatas)
             if (pages.TryGetValue(row.Category, out var page)) row.MenuTemplate = page;
         strip.ArtVideoPageTemplate = ArtVideoPage(templates);
+        DonotDestroyOnLoadTemplate.Instance?.CombineOriginTemplates([LessonGuideTemplates.CreateProgress(templates).GameObject]);
         // Two pages answer type 7: a lesson video category's and a video series'; the request's parameter chooses.
         foreach (var row in subMenus.SubMenuDatas)
         {
@@ -178,6 +179,7 @@ public static class LessonMenuTemplates
         menu.OwnScroll = scroll;
         menu.TitleText = title;
         menu.TileTemplate = CreateCourseTile(templates);
+        menu.UserGuide = LessonGuideTemplates.CreateCourseIntro(page);
         return page;
     }
 

@@ -96,6 +96,8 @@ public sealed class LessonMenuFlowTests
     {
         using var run = new LessonMenuRun();
         FinishGuide();
+        // The very first lesson was watched, so its play screen does not stand over the courses.
+        IV_RemoteDataController.Instance.FinishStep(new IV_ContentIndex(0, 0, 0, 0));
         var page = run.OpenLessons();
         var courses = run.Open<InteractVideoCourseMenu>(LessonMenuRun.CategoryTile(page, 0));
 

@@ -1,0 +1,65 @@
+using BravikWorld.Engine;
+using BravikWorld.Lessons;
+using BravikWorld.Playables;
+using BravikWorld.Shell;
+using BravikWorld.Tests.Lessons.Menus;
+
+namespace BravikWorld.Tests.Lessons.Guide;
+
+/// <summary>
+/// The first lesson's play screen in the running App: over the first category's courses for a child who did the
+/// guide's taps but never watched the first lesson; its play button, or a few seconds' wait, starts that lesson,
+/// once a run.
+/// </summary>
+[Collection("Engine")]
+public sealed class CourseIntroTests : IDisposable
+{
+    public void Dispose() => UserGuideDataManager.DestroySingleton();
+
+    private static UserGuideCourseIntro OpenIntro(LessonMenuRun run)
+    {
+        UserGuideDataManager.DestroySingleton();
+        LessonMenuRun.ReadIntroBook();
+        NewUserGuideManager.Instance.CompleteLessonStep(NewUserGuideManager.STEP_ONE_INDEX);
+        NewUserGuideManager.Instance.CompleteLessonStep(NewUserGuideManager.STEP_TWO_INDEX);
+        var page = run.OpenLessons();
+        var courses = run.Open<InteractVideoCourseMenu>(LessonMenuRun.CategoryTile(page, 0));
+        var intro = courses.UserGuide!.CourseIntroObject!;
+        Assert.True(intro.IsCounting, "no play screen over the first courses");
+        Assert.True(intro.Root!.ActiveSelf);
+        Assert.Equal("你的第一节课准备好了！", intro.Texts[0]!.Text);
+        return intro;
+    }
+
+    [Fact]
+    public void The_play_button_starts_the_first_lesson_and_the_screen_does_not_show_again_this_run()
+    {
+        using var run = new LessonMenuRun();
+        var intro = OpenIntro(run);
+        run.Finger.Tap(intro.PlayVideo!);
+        Assert.True(run.Host.StepUntil(() => GameSession.SessionStarted, 120), "the first lesson did not start");
+        Assert.Equal(new IV_ContentIndex(0, 0, 0, 0), InteractVideoArgs.FromText(GameSession.SessionArgs)!.ContentIndex);
+        Assert.Equal(1, UserGuideDataManager.Instance.UserGuideIndex);
+        Assert.True(AdventureDatabase.FirstClickButton);
+        Assert.False(DataManager.Instance.CachedGameData.UserActivityData.IsNewUser);
+
+        run.Finger.ReturnFromEpisode();
+        Assert.True(run.Host.StepUntil(() => run.SubMenu is InteractVideoCourseStepMenu { IsAppear: true }, 300), "no step menu after the lesson");
+        run.PressBack();
+        Assert.True(run.Host.StepUntil(() => run.SubMenu is InteractVideoCourseMenu, 120));
+        var courses = (InteractVideoCourseMenu)run.SubMenu!;
+        Assert.False(courses.UserGuide!.CourseIntroObject!.IsCounting);
+    }
+
+    [Fact]
+    public void Left_alone_the_screen_starts_the_first_lesson_after_three_seconds()
+    {
+        using var run = new LessonMenuRun();
+        var intro = OpenIntro(run);
+        int frames = 0;
+        Assert.True(run.Host.StepUntil(() => { frames++; return GameSession.SessionStarted; }, 600), "the lesson never started by itself");
+        // Three seconds from the screen's showing at 60 frames a second, a second of which passed while the menu opened.
+        Assert.InRange(frames, 90, 180);
+        Assert.False(intro.IsCounting);
+    }
+}
