@@ -51,4 +51,22 @@ public sealed class LessonGuideWindowTests
             SkipStepManager.DestroySingleton();
         }
     }
+
+    [SkippableFact]
+    public void The_first_lessons_play_screen_stands_over_the_first_courses()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var window = new RaylibBackend();
+        var options = new EngineOptions { TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720, SceneName = "Menu" };
+        using var run = new LessonMenuRun(null, host => VideoMenuRun.InWindow(host, window), window, options);
+        UserGuideDataManager.DestroySingleton();
+        LessonMenuRun.ReadIntroBook();
+        NewUserGuideManager.Instance.CompleteLessonStep(NewUserGuideManager.STEP_ONE_INDEX);
+        NewUserGuideManager.Instance.CompleteLessonStep(NewUserGuideManager.STEP_TWO_INDEX);
+        var page = run.OpenLessons();
+        var courses = run.Open<InteractVideoCourseMenu>(LessonMenuRun.CategoryTile(page, 0));
+        Assert.True(courses.UserGuide!.CourseIntroObject!.IsCounting);
+        Shot(run.Host, 10, "course-intro");
+        UserGuideDataManager.DestroySingleton();
+    }
 }
