@@ -16,14 +16,19 @@ public sealed class CourseIntroTests : IDisposable
 {
     public void Dispose() => UserGuideDataManager.DestroySingleton();
 
-    private static UserGuideCourseIntro OpenIntro(LessonMenuRun run)
+    /// <summary>A child past the intro book and the guide's taps, in a fresh run, on the first category's courses.</summary>
+    public static InteractVideoCourseMenu OpenFirstCourses(LessonMenuRun run)
     {
         UserGuideDataManager.DestroySingleton();
         LessonMenuRun.ReadIntroBook();
         NewUserGuideManager.Instance.CompleteLessonStep(NewUserGuideManager.STEP_ONE_INDEX);
         NewUserGuideManager.Instance.CompleteLessonStep(NewUserGuideManager.STEP_TWO_INDEX);
-        var page = run.OpenLessons();
-        var courses = run.Open<InteractVideoCourseMenu>(LessonMenuRun.CategoryTile(page, 0));
+        return run.Open<InteractVideoCourseMenu>(LessonMenuRun.CategoryTile(run.OpenLessons(), 0));
+    }
+
+    private static UserGuideCourseIntro OpenIntro(LessonMenuRun run)
+    {
+        var courses = OpenFirstCourses(run);
         var intro = courses.UserGuide!.CourseIntroObject!;
         Assert.True(intro.IsCounting, "no play screen over the first courses");
         Assert.True(intro.Root!.ActiveSelf);

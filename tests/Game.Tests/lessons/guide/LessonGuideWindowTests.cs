@@ -59,12 +59,7 @@ public sealed class LessonGuideWindowTests
         var window = new RaylibBackend();
         var options = new EngineOptions { TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720, SceneName = "Menu" };
         using var run = new LessonMenuRun(null, host => VideoMenuRun.InWindow(host, window), window, options);
-        UserGuideDataManager.DestroySingleton();
-        LessonMenuRun.ReadIntroBook();
-        NewUserGuideManager.Instance.CompleteLessonStep(NewUserGuideManager.STEP_ONE_INDEX);
-        NewUserGuideManager.Instance.CompleteLessonStep(NewUserGuideManager.STEP_TWO_INDEX);
-        var page = run.OpenLessons();
-        var courses = run.Open<InteractVideoCourseMenu>(LessonMenuRun.CategoryTile(page, 0));
+        var courses = CourseIntroTests.OpenFirstCourses(run);
         Assert.True(courses.UserGuide!.CourseIntroObject!.IsCounting);
         Shot(run.Host, 10, "course-intro");
         UserGuideDataManager.DestroySingleton();
