@@ -42,6 +42,9 @@ public sealed class CourseIntroTests : IDisposable
         using var run = new LessonMenuRun();
         var intro = OpenIntro(run);
         run.Finger.Tap(intro.PlayVideo!);
+        // A run started at the menu has no holder of lasting templates (the splash scene makes it): no sweep, the lesson starts all the same.
+        Assert.Null(DonotDestroyOnLoadTemplate.Instance);
+        Assert.Null(NewUserGuideProgress.Instance);
         Assert.True(run.Host.StepUntil(() => GameSession.SessionStarted, 120), "the first lesson did not start");
         Assert.Equal(new IV_ContentIndex(0, 0, 0, 0), InteractVideoArgs.FromText(GameSession.SessionArgs)!.ContentIndex);
         Assert.Equal(1, UserGuideDataManager.Instance.UserGuideIndex);
@@ -66,5 +69,24 @@ public sealed class CourseIntroTests : IDisposable
         // Three seconds from the screen's showing at 60 frames a second, a second of which passed while the menu opened.
         Assert.InRange(frames, 90, 180);
         Assert.False(intro.IsCounting);
+    }
+
+    [Fact]
+    public void With_a_holder_of_lasting_templates_the_sweep_grows_across_the_screen_and_goes()
+    {
+        using var engine = new BravikWorld.Testing.TestEngine();
+        var holder = new GameObject("Holder").AddComponent<DonotDestroyOnLoadTemplate>();
+        var templates = new GameObject("Templates");
+        holder.CombineOriginTemplates([LessonGuideTemplates.CreateProgress(templates.Transform).GameObject]);
+        var sweep = NewUserGuideProgress.Instance;
+        Assert.NotNull(sweep);
+        sweep!.PlaySwitchFadein();
+        Assert.True(sweep.IsInSwitchFadein && sweep.GameObject.ActiveSelf);
+        engine.Step(60);
+        Assert.InRange(sweep.MoveTarget!.SizeDelta.X, 500f, 2900f);
+        engine.Step(90);
+        Assert.False(sweep.IsInSwitchFadein);
+        Assert.False(sweep.GameObject.ActiveSelf);
+        Assert.Equal(NewUserGuideProgress.SweepSize.X, sweep.MoveTarget.SizeDelta.X, 1);
     }
 }
