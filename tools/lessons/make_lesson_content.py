@@ -138,6 +138,32 @@ def report_button():
     })
 
 
+# The lesson video category "Sing Along": plain videos, no courses (clips by tools/lessons/make_lesson_videos.sh,
+# each with its picture). Its videos' names are text keys (tools/lessons/lesson_texts.py); the art-video series
+# the art-video page lists from the game's own files use the same clips' kind.
+SONGS = [("IV_Video_CountingSong", "song_0"), ("IV_Video_ColourSong", "song_1"), ("IV_Video_GardenSong", "song_2")]
+ART_SERIES = [("IV_Art_Painting", "IV_Art_PaintingTag", [("IV_Art_Rainbow", "art_0"), ("IV_Art_Flowers", "art_1")])]
+
+
+def video_category(cat):
+    path = f"{FOLDER}/Category{cat}"
+    write(path, {"_name": "IV_Category_SingAlong", "_videoIdex": f"iv-{cat}", "_categoryIndex": cat, "_speciesType": 0,
+                 "_content": "IV_Category_SingAlongContent", "_isPublished": True, "_icon": picture("Category_SingAlong"),
+                 "_parentCenterIcon": picture("Category_SingAlong"), "_isNew": True, "_videoCategoryType": "SingAlong",
+                 "_videosList": [{"_name": name, "_shortName": name, "_titleTips": name, "_iconUrl": f"Lessons/Videos/{clip}.png",
+                                  "_videoUrl": f"Lessons/Videos/{clip}.mp4"} for name, clip in SONGS]})
+    series = [{"VideoType": 3, "Title": title, "Description": "", "IconUrl": f"Lessons/ArtVideos/{episodes[0][1]}.png",
+               "Featured": False, "VideoId": "art-" + str(i), "Tag": tag,
+               "Episodes": [{"SectionId": f"art-{i}-{j}", "VideoId": "art-" + str(i), "Title": name, "TitleEn": name,
+                             "IconUrl": f"Lessons/ArtVideos/{clip}.png", "VideoUrl": f"Lessons/ArtVideos/{clip}.mp4",
+                             "VideoEnUrl": f"Lessons/ArtVideos/{clip}.mp4"} for j, (name, clip) in enumerate(episodes)]}
+              for i, (title, tag, episodes) in enumerate(ART_SERIES)]
+    with open(os.path.join(ROOT, FOLDER, "ArtVideos.json"), "w", encoding="utf-8") as f:
+        json.dump(series, f, indent=2, ensure_ascii=False)
+        f.write("\n")
+    return ref(path, "InteractVideoCategory_Video")
+
+
 def main():
     report_button()
     categories = []
@@ -155,6 +181,7 @@ def main():
                      "_content": name, "_isPublished": True, "_icon": picture("Category_" + name),
                      "_parentCenterIcon": picture("Category_" + name), "_isNew": False, "_newCourses": refs, "_backendFolderPath": ""})
         categories.append(ref(path, "InteractVideoCategory_Course"))
+    categories.append(video_category(len(categories)))
     write("interactVideo_database", {
         "SeasonOneData": categories,
         "NewInteractVideoPlan": [{"Level": 1, "Description": "Level 1", "VideoData": categories}],

@@ -135,6 +135,25 @@ PICTURES = {
         f'<circle cx="100" cy="100" r="94" fill="none" {line(6)}/>',
         f'<circle cx="100" cy="100" r="78" fill="none" {line(4)}/>',
     ]),
+    # An art-video series' tag: a Berry ribbon with notched ends and a BerryDark lower half.
+    "TagRibbon": ((140, 64), [
+        f'<path d="M6 8 H134 L120 32 L134 56 H6 L20 32 Z" fill="#E4572E" {line(4)}/>',
+        '<path d="M9 34 H131 L134 56 H6 Z" fill="#B03A1A" fill-opacity="0.6"/>',
+        f'<path d="M6 8 H134 L120 32 L134 56 H6 L20 32 Z" fill="none" {line(4)}/>',
+    ]),
+    # The intro book: a CreamLight open book on a Berry cover, the pages' fold in the middle.
+    "GuideBook": ((1200, 760), [
+        '<ellipse cx="600" cy="742" rx="520" ry="14" fill="#2D2A32" fill-opacity="0.18"/>',
+        f'<rect x="20" y="20" width="1160" height="700" rx="40" fill="#E4572E" {line(8)}/>',
+        '<rect x="24" y="640" width="1152" height="76" rx="36" fill="#B03A1A"/>',
+        f'<path d="M60 60 Q330 30 600 80 V690 Q330 640 60 670 Z" fill="#FFF7E6" {line(6)}/>',
+        f'<path d="M1140 60 Q870 30 600 80 V690 Q870 640 1140 670 Z" fill="#FFFFFF" {line(6)}/>',
+        '<path d="M600 80 V690" stroke="#F1DDB8" stroke-width="14"/>',
+        f'<path d="M600 80 V690" fill="none" {line(4)}/>',
+    ]),
+    # The course intro's play button: a Leaf circle with a white triangle.
+    "GuidePlay": ((120, 120), badge("#3FA34D", "#2B7A37", [
+        '<path d="M50 36 L88 60 L50 84 Z" fill="#FFFFFF" stroke="#2D2A32" stroke-width="4" stroke-linejoin="round"/>'])),
 }
 
 

@@ -161,6 +161,20 @@ PICTURES = {
         f'<circle cx="76" cy="20" r="8" fill="#FDD835" {LINE.replace("8", "5", 1)}/>',
         '<path d="M36 168 q10 -14 20 -6 M140 166 q10 -12 18 -2" fill="none" stroke="#3FA34D" stroke-width="6" stroke-linecap="round"/>',
     ],
+    # Sing Along: two Grape music notes joined by their beam on a SunshineLight disc, with a Sunshine sparkle.
+    "Category_SingAlong": [
+        SHADOW,
+        f'<circle cx="100" cy="100" r="80" fill="#FFF0A0" {LINE}/>',
+        '<path d="M164 60 A80 80 0 0 1 70 174 A74 74 0 0 0 164 60 Z" fill="#FDD835"/>',
+        f'<path d="M70 54 L156 34 V62 L70 82 Z" fill="#8E6BD6" {LINE}/>',
+        f'<path d="M70 54 V146" {LINE}/>',
+        f'<path d="M156 34 V126" {LINE}/>',
+        f'<ellipse cx="52" cy="150" rx="26" ry="20" fill="#8E6BD6" {LINE}/>',
+        f'<ellipse cx="138" cy="130" rx="26" ry="20" fill="#8E6BD6" {LINE}/>',
+        '<ellipse cx="150" cy="138" rx="12" ry="9" fill="#6447A8"/>',
+        '<ellipse cx="44" cy="144" rx="9" ry="5" fill="#FFFFFF" fill-opacity="0.5"/>',
+        f'<path d="M30 40 l6 14 l14 6 l-14 6 l-6 14 l-6 -14 l-14 -6 l14 -6 z" fill="#FDD835" {LINE.replace("8", "4", 1)}/>',
+    ],
 }
 
 

@@ -130,7 +130,11 @@ public sealed class LessonProgressTests
     {
         using var state = Start();
         var database = InteractVideoDatabaseSingleton.Loaded!;
-        Assert.Equal(2, database.Count);
+        Assert.Equal(3, database.Count);
+        // The third category holds plain videos, each shipped with its picture.
+        var songs = Assert.IsType<InteractVideoCategory_Video>(database.Get(2));
+        Assert.Equal(3, songs.VideoCount);
+        Assert.All(songs.VideosList, static v => Assert.True(File.Exists(LessonVideoFiles.Address(v.VideoUrl)) && File.Exists(LessonVideoFiles.Address(v.IconUrl)), v.Name));
         var kinds = new HashSet<InteractVideoStepTypeEnum>();
         foreach (int category in new[] { 0, 1 })
         {

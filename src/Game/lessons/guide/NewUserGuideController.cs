@@ -11,16 +11,20 @@ public class NewUserGuideController : Behaviour, IDispose
 {
     [SerializeField] private ForceClickFlowBase? _forceClickFlowTemplate;
     [SerializeField] private Transform? _overlayParent;
+    [SerializeField] private NewUserGuideIntroController? _introController;
 
     private ForceClickFlowBase? _forceClickFlow;
 
     public ForceClickFlowBase? ForceClickFlowTemplate { get => _forceClickFlowTemplate; set => _forceClickFlowTemplate = value; }
     public Transform? OverlayParent { get => _overlayParent; set => _overlayParent = value; }
+    /// <summary>The intro book a new child reads before the first forced tap.</summary>
+    public NewUserGuideIntroController? IntroController { get => _introController; set => _introController = value; }
     public ForceClickFlowBase? ForceClickFlow => EngineObject.IsAlive(_forceClickFlow) ? _forceClickFlow : null;
 
     public void ShowNewUserGuide()
     {
         if (!NewUserGuideManager.Instance.CanShowLessonGuide) return;
+        if (_introController != null && _introController.TryStart()) return;
         OnVideoComplete();
     }
 
@@ -48,7 +52,11 @@ public class NewUserGuideController : Behaviour, IDispose
         EngineObject.Destroy(flow.GameObject);
     }
 
-    public void Dispose() => OnCompleteForceClickFlow();
+    public void Dispose()
+    {
+        OnCompleteForceClickFlow();
+        _introController?.Dispose();
+    }
 
     protected override void OnDestroy() => Dispose();
 

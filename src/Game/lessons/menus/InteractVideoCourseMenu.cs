@@ -21,6 +21,8 @@ public class InteractVideoCourseMenu : GameMenuCategory
     private int _remoteTileIndex;
     private bool _changedViewSize;
     private Tween? _moveTween;
+    [SerializeField] private UserGuideController? _userGuide;
+    private bool _reopenedStepMenu;
 
     public UiText? TitleText { get => _titleText; set => _titleText = value; }
     public ScrollRect? OwnScroll { get => _rect; set => _rect = value; }
@@ -50,6 +52,8 @@ public class InteractVideoCourseMenu : GameMenuCategory
     {
         base.Initialize();
         _rect ??= GetComponent<ScrollRect>();
+        _userGuide ??= GetComponent<UserGuideController>();
+        _userGuide?.Initialize();
         MessageCenter.Instance.AddUniqueEventListener(MessageID.Common_RemoteDataChanged, HandleOnRemoteDataChanged);
     }
 
@@ -61,7 +65,11 @@ public class InteractVideoCourseMenu : GameMenuCategory
         RefreshTilesState();
         MessageCenter.Instance.AddUniqueEventListener<MenuCategoryBase>(MessageID.Menu_Click_BackButton, ClickBackButton);
         LessonMenuRows.Place(this, _remoteTileIndex, LessonMenuTemplates.CourseCell.X);
+        // The first lesson's play screen belongs to the first category.
+        if (_menuTileEntry?.ContentIndex.F1 == 0 && !_reopenedStepMenu) _userGuide?.ShowGuide();
     }
+
+    public UserGuideController? UserGuide { get => _userGuide; set => _userGuide = value; }
 
     public override void Hide()
     {
@@ -76,6 +84,7 @@ public class InteractVideoCourseMenu : GameMenuCategory
         MessageCenter.Instance.RemoveEventListener(MessageID.Common_RemoteDataChanged, HandleOnRemoteDataChanged);
         MessageCenter.Instance.RemoveEventListener<MenuCategoryBase>(MessageID.Menu_Click_BackButton, ClickBackButton);
         _moveTween?.Kill();
+        _userGuide?.Dispose();
         base.Dispose();
     }
 
@@ -150,6 +159,7 @@ public class InteractVideoCourseMenu : GameMenuCategory
         request.StageCategory = StageCategory.InteractVideoCourse;
         request.SubMenuType = SubMenuTypeEnum.InteractVideoCourseStep;
         request.IsSubMenuImmediately = true;
+        _reopenedStepMenu = true;
         MessageCenter.Instance.TriggerEvent<MenuEntry>(MessageID.Menu_GetInSubMenu, request);
     }
 

@@ -46,11 +46,8 @@ public class InteractVideoMenuCategory : GameMenuCategory
         if (IsAppear) return;
         base.Show();
         _guideController?.ShowNewUserGuide();
-        _isNeedBackToStep = IV_RemoteDataController.Instance.IsNeedBackToStep();
-        if (!_isNeedBackToStep) return;
-        var last = IV_RemoteDataController.Instance.GetLastEntryData();
-        _lastContentIndex = new IV_ContentIndex(last.F1, 0, 0, last.F4);
-        GotoSubMenu();
+        _isNeedBackToStep = LessonMenuRows.TryGetBackToStep(out _lastContentIndex);
+        if (_isNeedBackToStep) GotoSubMenu();
     }
 
     public override void SetCategoryData(IslandData? categoryData, MenuTableEntry[] templateData, ScrollRect? scrollRect)

@@ -78,7 +78,7 @@ public class InteractVideoMenuTile : GameMenuBaseTile
             }
             MinigameEntry.SubMenuCategoryParam = _interactVideoEntry;
             if (_nameText != null) _nameText.Text = LocalizeStringManager.Translate(_interactVideoEntry.CategoryTitleName);
-            if (_contentText != null) _contentText.Text = _interactVideoEntry.CategoryTitleContent;
+            if (_contentText != null) _contentText.Text = LocalizeStringManager.Translate(_interactVideoEntry.CategoryTitleContent);
             LessonMenuRows.Fit(_nameText, LessonMenuTemplates.CategoryNameFontSize);
             LessonMenuRows.Fit(_contentText, LessonMenuTemplates.SubtitleFontSize);
             if (_contentSvg != null) _contentSvg.Picture = category.Icon;

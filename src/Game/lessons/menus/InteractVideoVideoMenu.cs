@@ -63,9 +63,11 @@ public class InteractVideoVideoMenu : GameMenuCategory
         for (int j = 0; j < _videoConfig.VideosList.Count; j++)
         {
             var video = _videoConfig.VideosList[j];
+            // The name is a text key; a shipped video plays from its file.
             var record = new VideoInfo
             {
-                Title = video.Name, TitleEn = video.Name, IconUrl = video.IconUrl, VideoUrl = video.VideoUrl, VideoId = _videoConfig.VideoIndex,
+                Title = LocalizeStringManager.Translate(video.Name), TitleEn = video.Name, IconUrl = video.IconUrl,
+                VideoUrl = LessonVideoFiles.Address(video.VideoUrl), VideoId = _videoConfig.VideoIndex,
             };
             all.Add(record);
             record.AllVideos = all;

@@ -1,10 +1,9 @@
 using BravikWorld.Engine;
-using BravikWorld.Video;
 
 namespace BravikWorld.Lessons;
 
-/// <summary>A video of a lesson video category: an episode card that first records the video as the lesson last entered.</summary>
-public class InteractVideoVideoTile : VideoMenuTile
+/// <summary>A video of a lesson video category or of a series: an episode card that first records the video as the lesson last entered.</summary>
+public class InteractVideoVideoTile : LessonEpisodeTile
 {
     public InteractVideoVideoTileEntry? VideoEntry => TileEntry as InteractVideoVideoTileEntry;
 

@@ -31,6 +31,20 @@ public static class LessonMenuRows
         foreach (var tile in tiles) tile.RectTransform.AnchoredPosition += new Vector2(shift, 0f);
     }
 
+    /// <summary>
+    /// Back from a lesson scene (the progress asks to go back to its step): where the child last entered, with its
+    /// course and step cleared; false, and no index, otherwise.
+    /// </summary>
+    public static bool TryGetBackToStep(out IV_ContentIndex last)
+    {
+        last = default;
+        var progress = IV_RemoteDataController.Instance;
+        if (!progress.IsNeedBackToStep()) return false;
+        var entry = progress.GetLastEntryData();
+        last = new IV_ContentIndex(entry.F1, 0, 0, entry.F4);
+        return true;
+    }
+
     /// <summary>Shrinks a text's font until its longest line fits its width.</summary>
     public static void Fit(UiText? text, float fontSize)
     {

@@ -49,6 +49,75 @@ public static class LessonMenuTemplates
         };
         foreach (var row in subMenus.SubMenuDatas)
             if (pages.TryGetValue(row.Category, out var page)) row.MenuTemplate = page;
+        strip.ArtVideoPageTemplate = ArtVideoPage(templates);
+        DonotDestroyOnLoadTemplate.Instance?.CombineOriginTemplates([LessonGuideTemplates.CreateProgress(templates).GameObject]);
+        // Two pages answer type 7: a lesson video category's and a video series'; the request's parameter chooses.
+        foreach (var row in subMenus.SubMenuDatas)
+        {
+            if (row.Category == SubMenuTypeEnum.InteractVideoVideo) row.ParameterType = typeof(InteractVideoMenuTileEntry);
+            if (row.Category == SubMenuTypeEnum.ArtVideoMenu) row.MenuTemplate = ArtVideoMenuPage(templates);
+        }
+        subMenus.SubMenuDatas = subMenus.SubMenuDatas.Append(new SubMenuController.SubMenuData
+        {
+            Category = SubMenuTypeEnum.InteractVideoVideo, MenuTemplate = SeriesMenuPage(templates), ParameterType = typeof(VideoMenuTileEntry),
+        }).ToArray();
+    }
+
+    /// <summary>The art-video page of the strip: one row of art-video series cards.</summary>
+    public static GameObject ArtVideoPage(Transform templates)
+    {
+        var page = MenuSceneBuilder.GamePage<ArtVideoMenuCategory>(templates);
+        page.Name = "Art Video Page";
+        page.GetComponent<ArtVideoMenuCategory>()!.TileTemplate = CreateArtSeriesTile(templates);
+        return page;
+    }
+
+    public static ArtVideoSeriesTile CreateArtSeriesTile(Transform parent)
+    {
+        var tile = TileRoot<ArtVideoSeriesTile>(parent, "ArtVideoSeriesTile", CourseCell, CourseCard, "LessonCourseCard", out var body);
+        var picture = UiBuilder.CreateObject("Picture", body).AddComponent<RawImage>();
+        picture.RaycastTarget = false;
+        Centre(picture.RectTransform, new Vector2(0f, 60f), new Vector2(304f, 171f));
+        tile.ContentImage = picture;
+        tile.NameText = Text(body, "Name", CourseNameFontSize, new Vector2(0f, -92f), new Vector2(320f, 50f));
+        var tag = Svg(body, "Tag", "TagRibbon", new Vector2(118f, 176f), new Vector2(120f, 56f));
+        tile.TagObject = tag.GameObject;
+        tile.TagText = Text(tag.Transform, "Tag Text", 26f, new Vector2(0f, 2f), new Vector2(104f, 40f));
+        tile.TagText.Color = new Color(1f, 1f, 1f, 1f);
+        tile.UnlockClickId = BravikWorld.Core.MessageID.Menu_GetInSubMenu;
+        return tile;
+    }
+
+    /// <summary>An art-video series' menu: its title and tag over a row of episode cards.</summary>
+    public static GameObject ArtVideoMenuPage(Transform templates)
+    {
+        var page = SeriesPage<ArtVideoMenu, ArtVideoTile>(templates, "Art Video Menu", StepMenuColor, "ArtVideoTile");
+        var menu = page.GetComponent<ArtVideoMenu>()!;
+        var tag = Svg(page.Transform, "Tag", "TagRibbon", Vector2.Zero, new Vector2(140f, 64f));
+        var tagRect = tag.RectTransform;
+        tagRect.AnchorMin = tagRect.AnchorMax = new Vector2(0f, 0.5f);
+        tagRect.AnchoredPosition = new Vector2(MenuSceneBuilder.Reference.X * 0.5f + 380f, TitleY);
+        menu.TagObject = tag.GameObject;
+        menu.TagText = Text(tag.Transform, "Tag Text", 30f, new Vector2(0f, 2f), new Vector2(120f, 44f));
+        menu.TagText.Color = new Color(1f, 1f, 1f, 1f);
+        return page;
+    }
+
+    /// <summary>A video series' lesson menu: its name over a row of episode cards.</summary>
+    public static GameObject SeriesMenuPage(Transform templates)
+        => SeriesPage<BWVVideoMenu, InteractVideoVideoTile>(templates, "Lesson Series Menu", CourseMenuColor, "InteractVideoVideoTile");
+
+    private static GameObject SeriesPage<TMenu, TTile>(Transform templates, string name, Color colour, string tileName)
+        where TMenu : LessonSeriesMenu, new() where TTile : LessonEpisodeTile, new()
+    {
+        var page = SubMenuPage<TMenu>(templates, name, colour, out var scroll, out var title);
+        var menu = page.GetComponent<TMenu>()!;
+        menu.SelfScrollRect = scroll;
+        menu.TitleText = title;
+        var tile = VideoMenuTemplates.CreateEpisodeTile<TTile>(templates, tileName);
+        tile.ChangeLocalPosition = true;
+        menu.TileTemplate = tile;
+        return page;
     }
 
     /// <summary>The lesson page of the strip: one row of category cards, and the first-run guide that runs over it.</summary>
@@ -66,6 +135,10 @@ public static class LessonMenuTemplates
         var guide = page.AddComponent<NewUserGuideController>();
         guide.ForceClickFlowTemplate = LessonGuideTemplates.CreateFlow(templates);
         guide.OverlayParent = overlayParent;
+        var intro = page.AddComponent<NewUserGuideIntroController>();
+        intro.BookHandlerTemplate = LessonGuideTemplates.CreateBook(templates);
+        intro.OverlayParent = overlayParent;
+        guide.IntroController = intro;
         category.GuideController = guide;
         return page;
     }
@@ -106,6 +179,7 @@ public static class LessonMenuTemplates
         menu.OwnScroll = scroll;
         menu.TitleText = title;
         menu.TileTemplate = CreateCourseTile(templates);
+        menu.UserGuide = LessonGuideTemplates.CreateCourseIntro(page);
         return page;
     }
 

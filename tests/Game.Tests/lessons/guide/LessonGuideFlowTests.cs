@@ -35,6 +35,7 @@ public sealed class LessonGuideFlowTests : IDisposable
     {
         using (var run = new LessonMenuRun(_dir))
         {
+            LessonMenuRun.ReadIntroBook();
             var page = run.OpenLessons();
             var copy = WaitForCopy(run, "the first category");
             Assert.True(Flow!.BravikRoot!.ActiveSelf, "Bravik introduces the guide");
@@ -61,6 +62,7 @@ public sealed class LessonGuideFlowTests : IDisposable
         NewUserGuideManager.DestroySingleton();
         using (var run = new LessonMenuRun(_dir))
         {
+            LessonMenuRun.ReadIntroBook();
             // Half-way: the first step stays done, the lesson page takes ordinary taps, the course is forced again.
             var page = run.OpenLessons();
             run.Host.Step(30);
@@ -82,6 +84,7 @@ public sealed class LessonGuideFlowTests : IDisposable
         NewUserGuideManager.DestroySingleton();
         using (var run = new LessonMenuRun(_dir))
         {
+            LessonMenuRun.ReadIntroBook();
             var page = run.OpenLessons();
             run.Host.Step(60);
             Assert.Null(Flow);
@@ -95,6 +98,7 @@ public sealed class LessonGuideFlowTests : IDisposable
     public void Backing_out_of_the_course_menu_takes_the_guide_away_until_the_course_shows_again()
     {
         using var run = new LessonMenuRun(_dir);
+        LessonMenuRun.ReadIntroBook();
         var page = run.OpenLessons();
         run.Open<InteractVideoCourseMenu>(WaitForCopy(run, "the first category"));
         WaitForCopy(run, "the first course");

@@ -26,7 +26,7 @@ public sealed class LessonMenuFlowTests
         IV_RemoteDataController.Instance.FinishStep(new IV_ContentIndex(0, 0, 0, 0));
 
         var page = run.OpenLessons();
-        Assert.Equal([0, 1], page.MenuTiles.OfType<InteractVideoMenuTile>().Select(static t => t.InteractVideoEntry!.ContentIndex.F1));
+        Assert.Equal([0, 1, 2], page.MenuTiles.OfType<InteractVideoMenuTile>().Select(static t => t.InteractVideoEntry!.ContentIndex.F1));
         var animals = LessonMenuRun.CategoryTile(page, 0);
         Assert.Equal(InteractVideoCategoryStateEnum.Learning, animals.CategoryState);
         Assert.Equal("共2集", animals.CountText!.Text);
@@ -96,6 +96,8 @@ public sealed class LessonMenuFlowTests
     {
         using var run = new LessonMenuRun();
         FinishGuide();
+        // The very first lesson was watched, so its play screen does not stand over the courses.
+        IV_RemoteDataController.Instance.FinishStep(new IV_ContentIndex(0, 0, 0, 0));
         var page = run.OpenLessons();
         var courses = run.Open<InteractVideoCourseMenu>(LessonMenuRun.CategoryTile(page, 0));
 

@@ -60,6 +60,13 @@ public sealed class LessonMenuRun : IDisposable
         Finger.PressBack();
     }
 
+    /// <summary>Marks the intro book as read by the current child, for runs about what comes after it.</summary>
+    public static void ReadIntroBook()
+    {
+        Preferences.SetInt(NewUserGuideIntroController.IntroBookKey, 1);
+        Preferences.Save();
+    }
+
     public static InteractVideoMenuTile CategoryTile(InteractVideoMenuCategory page, int category)
         => page.MenuTiles.OfType<InteractVideoMenuTile>().Single(t => t.InteractVideoEntry!.ContentIndex.F1 == category);
 

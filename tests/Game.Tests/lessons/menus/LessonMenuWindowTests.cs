@@ -20,6 +20,7 @@ public sealed class LessonMenuWindowTests
         var window = new RaylibBackend();
         var options = new EngineOptions { TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720, SceneName = "Menu" };
         using var run = new LessonMenuRun(null, host => VideoMenuRun.InWindow(host, window), window, options);
+        LessonMenuRun.ReadIntroBook();
         // The first video was watched, so the course tap opens its steps.
         IV_RemoteDataController.Instance.FinishStep(new IV_ContentIndex(0, 0, 0, 0));
 

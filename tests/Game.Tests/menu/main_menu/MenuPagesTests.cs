@@ -130,8 +130,9 @@ public sealed class MenuPagesTests : IDisposable
         LanguageUtility.SetLanguage(KezBaseLanguage.ChineseSimplified);
         LanguageUtility.CountryCode = KezBaseCountryCode.CN;
         var strip = Open();
-        // The video page lists the catalogue's series instead (the video menus' tests), the lesson page its categories (the lesson menus' tests).
-        foreach (var type in new[] { GameMenuCategoryType.OverSeaVideos, GameMenuCategoryType.ArtVideoMenu })
+        // The video page lists the catalogue's series instead (the video menus' tests), the lesson and art-video pages
+        // their categories and series (the lesson menus' tests).
+        foreach (var type in new[] { GameMenuCategoryType.OverSeaVideos })
         {
             strip.SwitchMenuCategory(type, true);
             _engine.Step(20);

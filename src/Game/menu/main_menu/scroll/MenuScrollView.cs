@@ -126,7 +126,8 @@ public class MenuScrollView : Behaviour, IDispose
     /// <summary>Opens the entry's sub-menu page over the strip and fills it.</summary>
     public void OnGetInSubMenu(MenuEntry entry)
     {
-        var page = _subMenuController?.GetInSubMenu(entry.SubMenuType, static () => FullScreenFadeAnimation.Instance?.ZoomOut(0.1f), entry.IsSubMenuImmediately);
+        var page = _subMenuController?.GetInSubMenu(entry.SubMenuType, static () => FullScreenFadeAnimation.Instance?.ZoomOut(0.1f), entry.IsSubMenuImmediately,
+            entry.SubMenuCategoryParam);
         if (page == null) return;
         page.SetEntryData(entry);
         page.Initialize();

@@ -18,6 +18,8 @@ public class SubMenuController : Behaviour, IInitializable, IDispose
     {
         public SubMenuTypeEnum Category;
         public GameObject? MenuTemplate;
+        /// <summary>The kind of request parameter this page is for, when two pages answer one type; none for any.</summary>
+        public Type? ParameterType;
     }
 
     [SerializeField] private Transform? _menuRoot;
@@ -46,10 +48,11 @@ public class SubMenuController : Behaviour, IInitializable, IDispose
     public MenuCategoryBase? GetCurrentMenu() => _subMenus.Count > 0 ? _subMenus.Peek() : null;
 
     /// <summary>Opens a page of the type; the caller initialises and shows it.</summary>
-    public MenuCategoryBase? GetInSubMenu(SubMenuTypeEnum menuType, Action? completeCallback, bool immediately)
+    public MenuCategoryBase? GetInSubMenu(SubMenuTypeEnum menuType, Action? completeCallback, bool immediately, object? parameter = null)
     {
         _needHideAfterMoveMenu = GetCurrentMenu();
-        var template = _subMenuDatas.FirstOrDefault(row => row.Category == menuType)?.MenuTemplate
+        var template = _subMenuDatas.FirstOrDefault(row => row.Category == menuType && (row.ParameterType == null || row.ParameterType.IsInstanceOfType(parameter)))?.MenuTemplate
+            ?? _subMenuDatas.FirstOrDefault(row => row.Category == menuType)?.MenuTemplate
             ?? throw new InvalidOperationException("The sub-menu controller " + GameObject.Name + " has no page for " + menuType + ".");
         var copy = EngineObject.Instantiate(template, MenuRoot);
         copy.SetActive(true);
