@@ -25,13 +25,22 @@ public sealed class ColorWorldCategoryTile : GameMenuTile
         var tile = MenuTileTemplates.CreateGameTile<ColorWorldCategoryTile>(parent, nameof(ColorWorldCategoryTile));
         tile._nameText = tile.TitleText;
         var body = tile.BounceTrans;
-        var detail = UiBuilder.CreateText(body, "", DetailFontSize);
+        // The description sits on a cream label of its own, readable over the island's picture.
+        var label = UiBuilder.CreateObject("DetailLabel", body).AddComponent<SvgImage>();
+        label.Picture = MenuTilePictures.Load(MenuTilePictures.TileFrame);
+        label.RaycastTarget = false;
+        label.PreserveAspect = false;
+        var labelRect = label.RectTransform;
+        labelRect.AnchorMin = labelRect.AnchorMax = labelRect.Pivot = new Vector2(0.5f, 0.5f);
+        labelRect.SizeDelta = new Vector2(MenuTileTemplates.TileSize, 76f);
+        labelRect.AnchoredPosition = new Vector2(0f, -MenuTileTemplates.TileSize * 0.5f - 46f);
+        var detail = UiBuilder.CreateText(label.Transform, "", DetailFontSize);
         detail.Color = MenuTileTemplates.TitleColor;
         detail.RaycastTarget = false;
         var rect = detail.RectTransform;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
         rect.SizeDelta = new Vector2(MenuTileTemplates.TileSize - 40f, 56f);
-        rect.AnchoredPosition = new Vector2(0f, -MenuTileTemplates.TileSize * 0.5f - 34f);
+        rect.AnchoredPosition = Vector2.Zero;
         tile._detailText = detail;
         return tile;
     }
@@ -55,5 +64,7 @@ public sealed class ColorWorldCategoryTile : GameMenuTile
         if (_entry?.CategoryConfig is not { } config) return;
         if (_nameText != null) SetTileTitle(LocalizeStringManager.Translate(config.CategoryName), -1);
         if (_detailText != null) _detailText.Text = LocalizeStringManager.Translate(config.Detail);
+        // The island's first animal, coloured, is its picture.
+        if (ContentSvg != null && config.Models.FirstOrDefault(static m => m?.FinalTexture != null) is { } animal) ContentSvg.Picture = animal.FinalTexture;
     }
 }
