@@ -34,7 +34,7 @@ public sealed class ColouringPreviewWindowTests
             var visit = new ColourWorldVisit(Step);
             var preview = visit.OpenPreview();
             Assert.Equal(ColorWorldDatabase.Instance!.CategoryCount, preview.MenuTiles.Count);
-            Shoot(host, "colour-world-menu-preview.png");
+            ColourWorldWindowTests.Shoot(host, "colour-world-menu-preview.png");
 
             GameSession.StartSession("Minigames/PaintAndPlay/GamePaintAndPlay", MinigameType.GamePaintAndPlay, null);
             LwLoader.UseLoaderType = LoaderType.InHasOutNotHasWhiteOverlay;
@@ -52,7 +52,7 @@ public sealed class ColouringPreviewWindowTests
                 pageVisit.ColourRegion(page.Painting!, region);
             }
             Step(30);
-            Shoot(host, "paint-and-play-half.png");
+            ColourWorldWindowTests.Shoot(host, "paint-and-play-half.png");
             ColourWorldState.Reset();
         }
         finally
@@ -62,14 +62,5 @@ public sealed class ColouringPreviewWindowTests
             ShellTestState.Reset();
             Directory.Delete(dir, recursive: true);
         }
-    }
-
-    private static void Shoot(EngineHost host, string fileName)
-    {
-        host.Loop.RunFrame(1.0 / 60.0);
-        var frame = host.Backend.Device.CaptureFrame() ?? throw new InvalidOperationException("The window device cannot capture a frame.");
-        string kept = Path.Combine(AppContext.BaseDirectory, "TestResults", fileName);
-        Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
-        File.WriteAllBytes(kept, frame.EncodeToPNG());
     }
 }

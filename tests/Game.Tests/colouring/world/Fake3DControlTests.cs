@@ -178,6 +178,22 @@ public sealed class Fake3DControlTests : IDisposable
         Assert.False(_control.IsInFocus);
     }
 
+    [Fact]
+    public void The_sideways_calls_of_the_island_scroll_keep_to_the_limits()
+    {
+        _control.SetLimits(-5f, 5f);
+        _control.Drag(12f);
+        Assert.Equal(new Vector3(5f, 0f, 0f), _control.TargetNode.LocalPosition);
+        _control.FocusOn(3f, 0f, null);
+        Assert.Equal((-3f, -3f), (_control.TargetNode.LocalPosition.X, _control.FollowX));
+        int calls = 0;
+        _control.FocusOn(-4f, 0.5f, () => calls++);
+        _control.Drag(-20f);
+        _engine.Step(60, 1 / 60.0);
+        Assert.Equal(1, calls);
+        Assert.Equal(4f, _control.FollowX, 1);
+    }
+
     private sealed class FloatClose : IEqualityComparer<float>
     {
         public bool Equals(float a, float b) => MathF.Abs(a - b) < 1e-4f;

@@ -401,6 +401,39 @@ public class Fake3DControl : Behaviour
 
     public void ExecuteFollow() => SetTargetNodeLocalPosition(TargetNode.LocalPosition);
 
+    // The sideways-only calls of the island scroll, in map units of the play layer.
+    public const int LimitLeft = (int)Fake3DLimitType.MinX;
+    public const int LimitRight = (int)Fake3DLimitType.MaxX;
+
+    /// <summary>Sets the sideways range of the target at the base zoom; the view does not move up or down.</summary>
+    public void SetLimits(float min, float max) => SetLimitLocalPosition(new Rect(min, 0f, max - min, 0f));
+
+    public void Drag(float deltaX)
+    {
+        if (!IsFocusing) SetTargetNodeDeltaVector2(deltaX, 0f);
+    }
+
+    public void SetTargetToLimit(int limitType) => SetTargetNodeToLimit((Fake3DLimitType)limitType);
+
+    public void MoveTarget(float deltaX) => CheckTargetNodeDelta(new Vector3(deltaX, 0f, 0f));
+
+    public void UpdateFollow(bool immediately) => UpdateFollowNodePos(immediately);
+
+    /// <summary>Glides so that the play-layer point <paramref name="x"/> comes to the middle; at once for no duration.</summary>
+    public void FocusOn(float x, float duration, Action? onComplete)
+    {
+        var destination = new Vector3(-x, 0f, 0f);
+        if (duration > 0f)
+        {
+            SetFocus(destination, onComplete, duration);
+            return;
+        }
+        StopPositionFocus();
+        SetTargetNodeLocalPosition(destination);
+        UpdateFollowNodePos(true);
+        onComplete?.Invoke();
+    }
+
     /// <summary>Places every layer by the follow position and zoom, then glues the followers to their layers.</summary>
     public void RefreshNodePos()
     {
