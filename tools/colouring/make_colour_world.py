@@ -402,8 +402,10 @@ def island_map(name):
     drag = obj("InputDrag", stretch(), [{"type": "Image", "fields": {"_color": [1, 1, 1, 0], "_raycastTarget": True}},
                                          {"type": "BravikWorld.Colouring.ColorWorldMapDrag", "fields": {"_control": root + ":BravikWorld.Colouring.Fake3DControl"}}])
     sound = {"type": "AudioSource", "fields": {"_clip": {"$asset": f"ColorWorld/Sounds/{name}Ambient"}, "_loop": True, "_playOnAwake": True, "_volume": 0.5}}
-    fake = {"type": "BravikWorld.Colouring.Fake3DControl", "fields": {"_layers": [f"{root}/{i + 1}:RectTransform" for i in range(3)], "_factors": FACTORS,
-                                                                       "_limitMin": -SCROLL, "_limitMax": SCROLL}}
+    # The map scrolls sideways only: the limit rectangle has no height.
+    fake = {"type": "BravikWorld.Colouring.Fake3DControl", "fields": {
+        "_childNodes": [{"Factor": factor, "Trans": f"{root}/{i + 1}"} for i, factor in enumerate(FACTORS)],
+        "_limitRect": {"X": -SCROLL, "Y": 0, "Width": 2 * SCROLL, "Height": 0}}}
     # The island's released area: the camera glides once to the animal that came with it.
     released = {"Rainforest": ("Sloth", 1), "Wetland": ("Heron", 2), "Farm": ("Goat", 3), "Arctic": ("Narwhal", 4)}.get(name)
     area = []
@@ -411,7 +413,7 @@ def island_map(name):
         area = [{"type": "BravikWorld.Colouring.ColorWorldLockArea", "fields": {
             "_categoryName": name, "_areaIndex": released[1], "_fake3DControl": root + ":BravikWorld.Colouring.Fake3DControl",
             "_focusToWorldPoint": f"{root}/2/Animals/{released[0]}", "_moveDuration": 1.5,
-            "_limitRect": {"X": -SCROLL, "Y": 0, "Width": 2 * SCROLL, "Height": H}}}]
+            "_limitRect": {"X": -SCROLL, "Y": 0, "Width": 2 * SCROLL, "Height": 0}}}]
     parts = [("Fake3D", root), ("LastDrewEffect", f"{root}/2/LastDrewEffect"), ("InputDrag", f"{root}/InputDrag")]
     template(f"ColorWorld/Maps/{name}", root, [fake, sound, *area], [drag, *layers], parts)
 

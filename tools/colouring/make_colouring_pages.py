@@ -225,6 +225,23 @@ def pens_and_inks(root):
     return pens
 
 
+INTRO = "ColorWorld/Animations/PaintingIntro"
+INTRO_SECONDS = 1.2
+
+
+def intro_timeline():
+    """The page's intro: the sheet springs up from small and the colour drop pops in; taps wait until it ends."""
+    # It plays while the white screen fades, so it lasts past the fade.
+    spring = [(0, 0.7), (0.4, 0.7), (0.9, 1.05), (1.2, 1)]
+    pop = [(0, 0), (0.7, 0), (1.0, 1.15), (1.2, 1)]
+    curves = [{"Path": path, "ComponentType": "Transform", "Property": "LocalScale." + axis, "Curve": {"_keys": [{"Time": t, "Value": v} for t, v in keys]}}
+              for path, keys in (("PaintingNode", spring), ("CurrentColorShower", pop)) for axis in "XY"]
+    clip = INTRO + "Clip"
+    cw.write_json(clip, {"Length": INTRO_SECONDS, "Curves": curves})
+    cw.write_json(INTRO, {"FixedDuration": INTRO_SECONDS, "Tracks": [{"Name": "Intro", "Kind": 2, "Clips": [
+        {"DisplayName": "Intro", "Start": 0, "Duration": INTRO_SECONDS, "AnimationClip": {"$asset": clip, "type": "AnimationClip"}}]}]})
+
+
 def painting_template(kind):
     root = "ColorWorldPainting_" + kind
     free = kind == "FreeMode"
@@ -241,6 +258,9 @@ def painting_template(kind):
                       [*pens_and_inks(root), cw.obj("SelectSign", cw.rect(pos=(-115, 0), size=(70, 70)), [cw.picture("Tools/Pointer")])])] if free else []),
         ]),
         cw.obj("CurrentColorShower", cw.rect(anchor=(1, 1), pos=(-150, -100), size=(130, 130)), [cw.picture("Tools/InkDrop")]),
+        cw.obj("IntroPlayer", cw.rect(size=(10, 10)), [
+            {"type": "PlayableDirector", "fields": {"Asset": {"$asset": INTRO, "type": "TimelineAsset"}}},
+            {"type": "BravikWorld.EngineExtend.TimelinePlayer", "fields": {"_timeline": f"{root}/IntroPlayer:PlayableDirector"}}]),
         cw.button("BackButton", f"{root}/BackButton", (110, -110), "Back", 160, anchor=(0, 1)),
         cw.button("FinishButton", f"{root}/FinishButton", (-330, -110), "Finish", 160, anchor=(1, 1)),
     ]
@@ -248,7 +268,8 @@ def painting_template(kind):
         children.append(cw.button("ResetButton", f"{root}/ResetButton", (110, 110), "Reset", 160, anchor=(0, 0)))
     parts = [("PaintingNode", f"{root}/PaintingNode"), ("PaintArea", f"{root}/PaintingNode/PaintArea"), ("InkSelector", f"{root}/Tools/InkPanel/InkSelector"),
              ("Tools", f"{root}/Tools"), ("InkPanel", f"{root}/Tools/InkPanel"), ("CurrentColorShower", f"{root}/CurrentColorShower"),
-             ("BackButton", f"{root}/BackButton"), ("FinishButton", f"{root}/FinishButton"), ("TurnPageSVG", f"{root}/TurnPageSVG")]
+             ("BackButton", f"{root}/BackButton"), ("FinishButton", f"{root}/FinishButton"), ("TurnPageSVG", f"{root}/TurnPageSVG"),
+             ("IntroPlayer", f"{root}/IntroPlayer")]
     if free:
         parts += [("PenHolder", f"{root}/Tools/PenHolder"), ("SelectSign", f"{root}/Tools/PenHolder/SelectSign"), ("ResetButton", f"{root}/ResetButton")]
         parts += [("Pen" + n, f"{root}/Tools/PenHolder/Pen{n}") for n in ("Brush", "Texture", "Scrape")]
@@ -284,6 +305,7 @@ def sounds():
 def main():
     database(pages())
     tool_pictures()
+    intro_timeline()
     painting_template("Normal")
     painting_template("FreeMode")
     book_template()

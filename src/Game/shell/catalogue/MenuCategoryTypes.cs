@@ -14,6 +14,7 @@ public enum GameMenuCategoryType
     ColorWorld = 9,
     OverSeaVideos = 10,
     ArtVideoMenu = 11,
+    ColorWorldMap = 12,
 }
 
 /// <summary>The categories of the overseas menu.</summary>
@@ -53,4 +54,5 @@ public enum SubMenuTypeEnum
     InteractVideoLiteGameReport = 9,
     OverseaVideoMenu = 10,
     ArtVideoMenu = 11,
+    ColorWorldMap = 12,
 }

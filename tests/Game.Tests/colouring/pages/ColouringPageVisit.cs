@@ -27,13 +27,13 @@ public sealed class ColouringPageVisit
         var model = card.ModelConfig!;
         var button = type == ColorWorldPaintType.Normal ? card.NormalPaintingButton! : GetFreeButton(card);
         MenuSession.Tap(_step, button);
-        Assert.True(MenuSession.StepUntil(_step, static () => Page is { IsReady: true } && Mediator?.TransitionUI is { IsShowing: false }, 20), "the colouring page did not open");
+        Assert.True(MenuSession.StepUntil(_step, static () => Page is { IsReady: true, InIntro: false } && Mediator?.TransitionUI is { IsShowing: false }, 20), "the colouring page did not open");
         // The white screen fades out backwards at half speed.
         _step(70);
         return model;
     }
 
-    private static Button GetFreeButton(ColorWorldAnimalCard card)
+    public static Button GetFreeButton(ColorWorldAnimalCard card)
         => card.RootObj!.GetComponentsInChildren<Button>(true).Single(static b => b.GameObject.Name == "FreePaintingButton");
 
     /// <summary>Taps the ink button that paints region <paramref name="index"/>.</summary>

@@ -62,6 +62,10 @@ public sealed class ColouringPagesWindowTests
             Step(20);
             visit.OpenPage(world, ColorWorldPaintType.Free);
             var free = (ColorWorldPainting_Free)ColouringPageVisit.Page!;
+            // The brush's green opens into its shades.
+            MenuSession.Tap(Step, free.InkSelector!.Items[3]);
+            Step(20);
+            Shoot(host, "colouring-free-shades.png");
             visit.Stroke(free.Painting!, [new Vector2(0.25f, 0.5f), new Vector2(0.75f, 0.45f)], 0.01f);
             var crayon = free.PenHolder!.Pens[1];
             MenuSession.Tap(Step, crayon);

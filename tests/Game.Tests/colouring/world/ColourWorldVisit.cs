@@ -58,6 +58,24 @@ public sealed class ColourWorldVisit
         return page!.MenuTiles.First(t => t.TileEntry?.MinigameType == MinigameType.GamePaintAndPlay);
     }
 
+    /// <summary>Opens the real menu and taps the colouring world's entry tile on the main page: its sub-menu shows the first island's map.</summary>
+    public ColorWorldMapSubMenu OpenPreview()
+    {
+        SceneManager.Register(LwLoader.LOADER_SCENE, LoaderSceneBuilder.Build);
+        ColorWorldSceneBuilder.Register();
+        MenuSession.Open(_step);
+        var strip = EngineObject.FindFirstObjectByType<MenuScrollView>()!;
+        var main = (MainMenuCategory)strip.Pages[GameMenuCategoryType.Main];
+        var entry = main.MenuBaseTiles.OfType<MainMenuTile>().Single(static t => t.OpenCategoryType == GameMenuCategoryType.ColorWorld);
+        _step(30);
+        MenuSession.Tap(_step, entry);
+        ColorWorldMapSubMenu? preview = null;
+        Assert.True(MenuSession.StepUntil(_step, () => (preview = strip.SubMenuController?.GetCurrentMenu() as ColorWorldMapSubMenu) is { Map.RootObj: not null }
+            && preview.MenuTiles.Count > 0, 10), "the colouring world's entry tile showed no map");
+        _step(60);
+        return preview!;
+    }
+
     /// <summary>Until the island's map has its animals and the white screen has gone.</summary>
     public void WaitForIsland()
     {

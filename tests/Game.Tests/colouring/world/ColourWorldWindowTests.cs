@@ -63,7 +63,7 @@ public sealed class ColourWorldWindowTests
         }
     }
 
-    private static Texture2D Shoot(EngineHost host, string fileName)
+    internal static Texture2D Shoot(EngineHost host, string fileName)
     {
         host.Loop.RunFrame(1.0 / 60.0);
         var frame = host.Backend.Device.CaptureFrame() ?? throw new InvalidOperationException("The window device cannot capture a frame.");

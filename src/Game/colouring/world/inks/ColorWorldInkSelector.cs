@@ -44,15 +44,30 @@ public class ColorWorldInkSelector : Behaviour
     {
         var config = InkConfig!;
         int count = config.GetCount();
-        int rows = Math.Max(1, count);
+        int length = Math.Max(1, config.GetGroupLength());
+        int rows = Math.Max(1, (count + length - 1) / length);
         float spacing = Math.Min(Spacing, (((RectTransform)parent).SizeDelta.Y - ColorWorldInkItem.ItemSize) / Math.Max(1, rows - 1) + 0.01f);
         float top = spacing * (rows - 1) * 0.5f;
-        for (int index = 0; index < count; index++)
+        for (int index = 0, slot = 0; index < count; index += length, slot++)
         {
-            var item = ColorWorldInkItem.Create<ColorWorldInkItem>(parent, "Ink" + index);
-            ((RectTransform)item.Transform).AnchoredPosition = new Vector2(0f, top - index * spacing);
-            item.Initialize();
-            item.SetData(config.GetInkData(index));
+            ColorWorldInkItem item;
+            if (length == 1)
+            {
+                item = ColorWorldInkItem.Create<ColorWorldInkItem>(parent, "Ink" + index);
+                item.Initialize();
+                item.SetData(config.GetInkData(index));
+            }
+            else
+            {
+                var group = ColorWorldInkGroup.CreateGroup(parent, "InkGroup" + index, length);
+                group.Initialize();
+                // Only real inks: a short last group shows fewer swatches, never empty ones.
+                var inks = new List<ColorWorldInkData?>();
+                for (int i = 0; i < length && index + i < count; i++) inks.Add(config.GetInkData(index + i));
+                group.SetDatas(inks);
+                item = group;
+            }
+            ((RectTransform)item.Transform).AnchoredPosition = new Vector2(0f, top - slot * spacing);
             item.RegisterOnClick(HandleItemOnClick);
             item.RegisterSelectInk(HandleSelectInk);
             _items.Add(item);

@@ -145,18 +145,21 @@ public sealed class ColorWorldMap : ViewBase
             KezLogger.LogError("ColorWorldMoveCamera", " _fake3DControl == null");
             return;
         }
-        float factor = LayerFactor(target);
-        float x = target is RectTransform rect ? rect.AnchoredPosition.X : target.LocalPosition.X;
-        float seconds = immediately ? 0f : ColorWorldSession.CanColorWorldGuide() ? GuideMoveSeconds : MoveSeconds;
-        _fake3DControl.FocusOn(factor == 0f ? x : x / factor, seconds, OnFocusComplete);
+        int layer = LayerIndex(target);
+        if (immediately)
+        {
+            _fake3DControl.FocusToWorldPositionimmediately(target.Position, layer, OnFocusComplete);
+            return;
+        }
+        float seconds = ColorWorldSession.CanColorWorldGuide() ? GuideMoveSeconds : MoveSeconds;
+        _fake3DControl.FocusToWorldPosition(target.Position, layer, OnFocusComplete, seconds);
     }
 
     /// <summary>The layer is named by its number counted from 1, on the model's grandparent; a name that is no number counts as layer 2.</summary>
-    private float LayerFactor(Transform target)
+    private static int LayerIndex(Transform target)
     {
         var layerObject = target.Parent?.Parent;
-        int layer = layerObject != null && int.TryParse(layerObject.GameObject.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n - 1 : 1;
-        return _fake3DControl!.FactorOfLayer(layer);
+        return layerObject != null && int.TryParse(layerObject.GameObject.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n - 1 : 1;
     }
 
     private void OnFocusComplete()
@@ -203,8 +206,8 @@ public sealed class ColorWorldMap : ViewBase
     public void ForceGotoBoundary(bool leftEdge)
     {
         if (_fake3DControl == null) return;
-        _fake3DControl.SetTargetToLimit(leftEdge ? Fake3DControl.LimitRight : Fake3DControl.LimitLeft);
-        _fake3DControl.MoveTarget(leftEdge ? -ChangeMapDefaultBoundaryOffset : ChangeMapDefaultBoundaryOffset);
-        _fake3DControl.UpdateFollow(false);
+        _fake3DControl.SetTargetNodeToLimit(leftEdge ? Fake3DLimitType.MaxX : Fake3DLimitType.MinX);
+        _fake3DControl.CheckTargetNodeDelta(new Vector3(leftEdge ? -ChangeMapDefaultBoundaryOffset : ChangeMapDefaultBoundaryOffset, 0f, 0f));
+        _fake3DControl.UpdateFollowNodePos(false);
     }
 }

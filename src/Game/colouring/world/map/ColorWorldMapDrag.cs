@@ -20,7 +20,8 @@ public class ColorWorldMapDrag : Behaviour, IBeginDragHandler, IDragHandler, IEn
         if (!(_checkDragEnable?.Invoke() ?? true)) return;
         // Screen pixels to reference pixels: the canvas scales by height.
         float scale = Screen.Height > 0 ? 1080f / Screen.Height : 1f;
-        _control.Drag(eventData.Delta.X * scale);
+        if (_control.IsFocusing) return;
+        _control.SetTargetNodeDeltaVector2(eventData.Delta.X * scale, 0f);
     }
 
     public void OnEndDrag(PointerEventData eventData) => IsInDrag = false;

@@ -1,5 +1,6 @@
 using BravikWorld.Analytics;
 using BravikWorld.Engine;
+using BravikWorld.Menu;
 using BravikWorld.Shell;
 
 namespace BravikWorld.Colouring;
@@ -36,7 +37,10 @@ public sealed class ColorWorldMapMediator : MediatorBase
 
     public override void OnStateEnter(string? oldState, string? newState, StateArgument? argument)
     {
+        ZunInputManager.Instance?.ClearInput();
         _mapGather = AddView<ColorWorldMapGather>(ColorWorldSceneHolder.SceneRoot, OnGatherLoaded);
+        // White until the first island is built; the gather view removes the iris then.
+        FullScreenFadeAnimation.Instance?.ZoomInInstantly(Color.White);
         _mapUI = AddView<ColorWorldMapUI>(ColorWorldSceneHolder.UIRoot);
         RegisterAction(ColorWorldDeclare.Action_StartPainting, OnStartPainting);
     }

@@ -3,6 +3,8 @@ using System.Globalization;
 using BravikWorld.Analytics;
 using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.EngineExtend;
+using BravikWorld.Menu;
 using BravikWorld.Painting;
 
 namespace BravikWorld.Colouring;
@@ -14,6 +16,7 @@ namespace BravikWorld.Colouring;
 public abstract class ColorWorldPainting : ViewBase, IUIPage
 {
     public const string ColorWorldInputKey = "ColorWorldIntroKey";
+    public const float IntroInputSeconds = 5f;
     private const string LogTag = "ColorWorldPainting";
 
     protected ColorWorldPaintingStage? _stage;
@@ -31,8 +34,10 @@ public abstract class ColorWorldPainting : ViewBase, IUIPage
     protected bool _doingEnding;
     protected bool _changedColor;
     protected bool _changedPen;
+    private TimelinePlayer? _introPlayer;
     private bool _isMultiTouchEnabledBefore;
     private bool _isShowing;
+    private bool _inIntro;
     private Coroutine? _initRoutine;
 
     /// <summary>The page is done (raised before the finish is reported).</summary>
@@ -63,12 +68,16 @@ public abstract class ColorWorldPainting : ViewBase, IUIPage
 
     public bool DoingEnding => _doingEnding;
 
+    /// <summary>The intro plays and taps are held back.</summary>
+    public bool InIntro => _inIntro;
+
     protected override void OnResourceLoaded()
     {
         _stage = ColorWorldPaintingStage.Create();
         _painting = _stage.Painter;
         _finishButton = GetElement<Button>("FinishButton");
         _backButton = GetElement<Button>("BackButton");
+        _introPlayer = GetElement<TimelinePlayer>("IntroPlayer");
         PaintArea = GetElement<Image>("PaintArea");
         if (PaintArea != null) PaintArea.GameObject.AddComponent<ChannelsPaintingTouch2D>().ChannelsPainting = _painting;
         _toolsTransformByFactor = BuildToolsMove(GetElement<Transform>("Tools"));
@@ -114,6 +123,7 @@ public abstract class ColorWorldPainting : ViewBase, IUIPage
     protected override void OnUninitialize()
     {
         if (_initRoutine != null) _templateHolderInstance?.StopCoroutine(_initRoutine);
+        EndIntro(stop: true);
         DestroyFinalTexture();
         Input.MultiTouchEnabled = _isMultiTouchEnabledBefore;
         if (_painting != null)
@@ -138,6 +148,7 @@ public abstract class ColorWorldPainting : ViewBase, IUIPage
         _penHolder = null;
         _finishButton = _backButton = null;
         _toolsTransformByFactor = null;
+        _introPlayer = null;
         GC.Collect();
     }
 
@@ -185,6 +196,37 @@ public abstract class ColorWorldPainting : ViewBase, IUIPage
         yield return 1;
         ShowPicture(_stage?.ExtraRenderer, _currentModel?.ExtraTexture);
         ShowPicture(_stage?.OutlineRenderer, _currentModel?.OutlineAsset);
+        PlayIntro();
+    }
+
+    // Taps wait for the intro; the block times out so that a stuck intro cannot hold input for long.
+    private void PlayIntro()
+    {
+        if (_introPlayer?.Timeline is not { } director)
+        {
+            AfterIntro();
+            return;
+        }
+        _inIntro = true;
+        ZunInputManager.Instance?.DisableInput(ColorWorldInputKey, IntroInputSeconds);
+        // The intro's animation tracks move the page's own parts.
+        if (director.Asset != null && RootObj != null)
+            foreach (var track in director.Asset.Tracks)
+                if (track.Kind == TrackKind.Animation && director.GetGenericBinding(track) == null) director.SetGenericBinding(track, RootObj);
+        _introPlayer.Play(() => EndIntro(stop: false), null);
+    }
+
+    private void EndIntro(bool stop)
+    {
+        if (!_inIntro) return;
+        _inIntro = false;
+        if (stop) _introPlayer?.Stop();
+        ZunInputManager.Instance?.EnableInput(ColorWorldInputKey);
+        if (!stop) AfterIntro();
+    }
+
+    private void AfterIntro()
+    {
         if (_penHolder != null && _penHolder.SelectedPen == null) _penHolder.SelectDefaultPen();
     }
 

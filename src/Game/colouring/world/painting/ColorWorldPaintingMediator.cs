@@ -1,5 +1,6 @@
 using System.Collections;
 using BravikWorld.Engine;
+using BravikWorld.Shell;
 
 namespace BravikWorld.Colouring;
 
@@ -56,6 +57,7 @@ public sealed class ColorWorldPaintingMediator : MediatorBase
             _ => null,
         };
         _transitionUI = AddView<ColorWorldTransitionUI>(root, () => DoCommand(ColorWorldDeclare.Command_ShowWhiteScreen, 0));
+        FullScreenFadeAnimation.Instance?.ZoomInInstantly(Color.White);
     }
 
     private void OnPaintingLoaded()
@@ -67,7 +69,11 @@ public sealed class ColorWorldPaintingMediator : MediatorBase
         _painting.SetModel(_modelConfig);
     }
 
-    private void OnInitialzed() => DoCommand(ColorWorldDeclare.Command_HideWhiteScreen, 0.5f);
+    private void OnInitialzed()
+    {
+        DoCommand(ColorWorldDeclare.Command_HideWhiteScreen, 0.5f);
+        DonotDestroyOnLoadTemplate.Instance?.DestroyInstanceByType<FullScreenFadeAnimation>();
+    }
 
     private void OnFinish()
     {

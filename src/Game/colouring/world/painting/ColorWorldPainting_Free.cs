@@ -16,10 +16,17 @@ public sealed class ColorWorldPainting_Free : ColorWorldPainting
     public const float TurnPageSeconds = 0.45f;
     private const int PatternSize = 128;
 
+    public const int BrushShades = 3;
+
+    // Six colours, each light, plain and dark: a tapped colour opens into its three shades.
     private static readonly Color[] BrushColours =
     [
-        new(0.894f, 0.341f, 0.18f, 1f), new(0.949f, 0.549f, 0.157f, 1f), new(0.992f, 0.847f, 0.208f, 1f),
-        new(0.247f, 0.639f, 0.302f, 1f), new(0.357f, 0.753f, 0.922f, 1f), new(0.557f, 0.42f, 0.839f, 1f),
+        new(0.965f, 0.604f, 0.51f, 1f), new(0.894f, 0.341f, 0.18f, 1f), new(0.62f, 0.18f, 0.09f, 1f),
+        new(0.988f, 0.776f, 0.549f, 1f), new(0.949f, 0.549f, 0.157f, 1f), new(0.69f, 0.361f, 0.055f, 1f),
+        new(1f, 0.941f, 0.6f, 1f), new(0.992f, 0.847f, 0.208f, 1f), new(0.78f, 0.62f, 0.06f, 1f),
+        new(0.596f, 0.847f, 0.565f, 1f), new(0.247f, 0.639f, 0.302f, 1f), new(0.118f, 0.4f, 0.173f, 1f),
+        new(0.698f, 0.894f, 0.973f, 1f), new(0.357f, 0.753f, 0.922f, 1f), new(0.118f, 0.439f, 0.659f, 1f),
+        new(0.8f, 0.722f, 0.949f, 1f), new(0.557f, 0.42f, 0.839f, 1f), new(0.341f, 0.204f, 0.58f, 1f),
     ];
 
     private ColorWorldInkSelector? _inkSelector;
@@ -62,7 +69,7 @@ public sealed class ColorWorldPainting_Free : ColorWorldPainting
         var holderObject = GetElement<Transform>("PenHolder")!.GameObject;
         var holder = holderObject.AddComponent<ColorWorldPenHolder>();
         holder.SelectSignNode = GetElement<Transform>("SelectSign");
-        var brush = AddPen<ColorWorldPen_Brush>("PenBrush", new ColorWorldColorInkConfig { _colors = BrushColours });
+        var brush = AddPen<ColorWorldPen_Brush>("PenBrush", new ColorWorldColorInkConfig { _colors = BrushColours, _inkGroupLength = BrushShades });
         var crayon = AddPen<ColorWorldPen_Texture>("PenTexture", Patterns("Stripes", "Dots", "Stars", "Hearts"));
         var coin = AddPen<ColorWorldPen_Scrape>("PenScrape", Patterns("Stars", "Hearts"));
         holder.Pens.AddRange([brush, crayon, coin]);

@@ -15,13 +15,14 @@ public class ColorWorldLockArea : Behaviour
     [SerializeField] private Transform? _focusToWorldPoint;
     [SerializeField] private float _moveDuration = 1f;
     [SerializeField] private Rect _limitRect;
+    private const int PlayLayer = 1;
     private bool _listening;
 
     protected override void Start()
     {
         var plan = ColorWorldUnlockAnimalManager.Instance;
         if (plan.UnlockAreaIndex != _areaIndex || plan.LockedSceneName != _categoryName) return;
-        _fake3DControl?.SetLimits(_limitRect.X, _limitRect.X + _limitRect.Width);
+        _fake3DControl?.SetLimitLocalPosition(_limitRect);
         if (!plan.ShowNewArea) return;
         MessageCenter.Instance.AddEventListener(MessageID.Menu_Start_ColorWolrd, Present);
         _listening = true;
@@ -29,8 +30,8 @@ public class ColorWorldLockArea : Behaviour
 
     private void Present()
     {
-        if (_fake3DControl == null || _focusToWorldPoint is not RectTransform point) return;
-        _fake3DControl.FocusOn(point.AnchoredPosition.X, _moveDuration, static () => ColorWorldUnlockAnimalManager.Instance.SaveShowNewAreaState());
+        if (_fake3DControl == null || _focusToWorldPoint == null) return;
+        _fake3DControl.FocusToWorldPosition(_focusToWorldPoint.Position, PlayLayer, static () => ColorWorldUnlockAnimalManager.Instance.SaveShowNewAreaState(), _moveDuration);
     }
 
     protected override void OnDestroy()

@@ -61,13 +61,18 @@ public static class MenuSceneBuilder
         subMenus.MenuHeight = Reference.Y;
         subMenus.Transform.LocalPosition = new Vector3(-Reference.X * 0.5f, 0f, 0f);
         var subMenuPage = SubMenuPage(templates.Transform);
+        var colorWorldPage = ColorWorldSubMenuPage(templates.Transform);
         var seriesPage = Video.VideoMenuTemplates.SeriesSubMenuPage<Video.VideoSubCategory>(templates.Transform);
         var overseaVideoPage = Video.VideoMenuTemplates.SeriesSubMenuPage<Video.OverseaVideoMenuCategory>(templates.Transform, "Oversea Video Sub Menu Page");
         subMenus.SubMenuDatas = Enum.GetValues<SubMenuTypeEnum>().Where(static t => t != SubMenuTypeEnum.None)
             .Select(t => new SubMenuController.SubMenuData
             {
                 Category = t,
-                MenuTemplate = t switch { SubMenuTypeEnum.ChineseVideoCourse => seriesPage, SubMenuTypeEnum.OverseaVideoMenu => overseaVideoPage, _ => subMenuPage },
+                MenuTemplate = t switch
+                {
+                    SubMenuTypeEnum.ChineseVideoCourse => seriesPage, SubMenuTypeEnum.OverseaVideoMenu => overseaVideoPage,
+                    SubMenuTypeEnum.ColorWorldMap => colorWorldPage, _ => subMenuPage,
+                },
             }).ToArray();
         Lessons.LessonPageTemplates.Register(subMenus, templates.Transform, Reference);
 
@@ -285,9 +290,25 @@ public static class MenuSceneBuilder
     }
 
     /// <summary>A sub-menu page: a card over the menu holding a game page of the entry's island.</summary>
-    private static GameObject SubMenuPage(Transform templates)
+    private static GameObject SubMenuPage(Transform templates) => SubMenuPage<GameMenuCategory>(templates);
+
+    /// <summary>The colouring world's sub-menu: the first island's map on the card, behind one tile per island.</summary>
+    private static GameObject ColorWorldSubMenuPage(Transform templates)
     {
-        var page = GamePage(templates);
+        var page = SubMenuPage<BravikWorld.Colouring.ColorWorldMapSubMenu>(templates);
+        page.Name = "Colour World Sub Menu Page";
+        var menu = page.GetComponent<BravikWorld.Colouring.ColorWorldMapSubMenu>()!;
+        var card = page.Transform.Find("Card")!;
+        var mapParent = (RectTransform)UiBuilder.CreateObject("Map", card).Transform;
+        mapParent.Stretch();
+        menu.MapParent = mapParent;
+        menu.CategoryTileTemplate = BravikWorld.Colouring.ColorWorldCategoryTile.CreateTemplate(templates);
+        return page;
+    }
+
+    private static GameObject SubMenuPage<T>(Transform templates) where T : GameMenuCategory, new()
+    {
+        var page = GamePage<T>(templates);
         page.Name = "Sub Menu Page";
         var rect = (RectTransform)page.Transform;
         rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 0.5f);
@@ -353,7 +374,7 @@ public static class MenuSceneBuilder
             var message = type switch
             {
                 GameMenuCategoryType.House => MessageID.Common_GotoHouse,
-                GameMenuCategoryType.Main => MessageID.Menu_GetInSubMenu,
+                GameMenuCategoryType.Main or GameMenuCategoryType.ColorWorld => MessageID.Menu_GetInSubMenu,
                 _ => MessageID.Common_Switch_Menu,
             };
             string title = "MenuCategory_" + type;
@@ -362,6 +383,7 @@ public static class MenuSceneBuilder
                 : MenuTileTemplates.CreateEntryTile<MainMenuTile>(page.Transform, type + " Entry", MenuTilePictures.Load(MenuTilePictures.Folder + picture), title, type, message);
             tile.ChangeLocalPosition = false;
             if (type == GameMenuCategoryType.Main) tile.OpenSubMenuType = MainGamesSubMenu;
+            if (type == GameMenuCategoryType.ColorWorld) tile.OpenSubMenuType = SubMenuTypeEnum.ColorWorldMap;
             int slot = i + 1;
             float y = slot % 2 == 0 ? step * 0.5f : -step * 0.5f;
             tile.RectTransform.AnchoredPosition = new Vector2(left + slot / 2 * step, y);

@@ -24,6 +24,10 @@ public static class MenuTileTemplates
     public static GameMenuTile CreateGameTile(Transform? parent, string name = "GameMenuTile")
         => CreateTile<GameMenuTile>(parent, name, out _);
 
+    /// <summary>A game tile run by <typeparamref name="T"/>, for tiles that add parts of their own.</summary>
+    public static T CreateGameTile<T>(Transform? parent, string name) where T : GameMenuTile, new()
+        => CreateTile<T>(parent, name, out _);
+
     /// <summary>An entry tile of the main page showing <paramref name="picture"/> and the title key.</summary>
     public static T CreateEntryTile<T>(Transform? parent, string name, SvgPicture? picture, string titleKey, GameMenuCategoryType opens, MessageID message)
         where T : MainMenuTile, new()
