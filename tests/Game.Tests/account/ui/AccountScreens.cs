@@ -31,11 +31,22 @@ internal sealed class AccountScreens : IDisposable
     /// <summary>A press and release on the middle of a widget, through the camera its canvas is drawn with.</summary>
     public void Tap(Component target)
     {
+        Press(target);
+        Lift();
+    }
+
+    /// <summary>A finger put down on the middle of a widget and held there.</summary>
+    public void Press(Component target)
+    {
         var rect = (RectTransform)target.Transform;
         var canvas = target.GetComponentInParent<Canvas>();
         var centre = RectTransformUtility.WorldToScreenPoint(canvas?.EventCamera, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
         InputSimulator.SetTouch(0, centre);
         Step();
+    }
+
+    public void Lift()
+    {
         InputSimulator.LiftTouch(0);
         Step();
     }

@@ -115,6 +115,42 @@ public sealed class AccountPopupsTests
     }
 
     [Fact]
+    public void A_popup_button_shows_its_pressed_look_while_held_and_closing_the_popup_under_the_finger_resets_it()
+    {
+        using var screens = new AccountScreens();
+        var popup = screens.Root.GetPanel<KezAccountUIGenericPopup>()!;
+        int taps = 0;
+        popup.SetGenericPopupConfig(new KezAccountUIGenericPopupConfig
+        {
+            Message = "Try again?",
+            ButtonOne = new KezAccountUIGenericPopupButtonConfig { ButtonText = "Yes", OnButtonClick = () => taps++ },
+            ButtonTwo = new KezAccountUIGenericPopupButtonConfig { ButtonText = "No" },
+        });
+        popup.Open();
+        screens.Step();
+        var one = popup.Layout!.ButtonOne.Button!.GetComponent<KezAccountButton>()!;
+        var face = one.Effects[0];
+        var normal = face.targetGraphic!.Color;
+
+        screens.Press(one);
+        Assert.Equal(face.pressedColor, face.targetGraphic.Color);
+        Assert.Equal(new Vector3(face.pressedScale.X, face.pressedScale.Y, 1f), face.targetGraphic.Transform.LocalScale);
+        screens.Lift();
+        Assert.Equal(normal, face.targetGraphic.Color);
+        Assert.Equal(1, taps);
+
+        var two = popup.Layout.ButtonTwo.Button!.GetComponent<KezAccountButton>()!;
+        var twoFace = two.Effects[0];
+        var twoNormal = twoFace.targetGraphic!.Color;
+        screens.Press(two);
+        Assert.Equal(twoFace.pressedColor, twoFace.targetGraphic.Color);
+        popup.Close();
+        Assert.Equal(twoNormal, twoFace.targetGraphic.Color);
+        Assert.Equal(Vector3.One, twoFace.targetGraphic.Transform.LocalScale);
+        screens.Lift();
+    }
+
+    [Fact]
     public void The_completion_popups_close_button_raises_the_same_event_as_its_main_button()
     {
         using var screens = new AccountScreens();

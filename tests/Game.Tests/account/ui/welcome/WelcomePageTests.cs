@@ -240,6 +240,35 @@ public sealed class WelcomePageTests
     }
 
     /// <summary>Obtains, configures and opens the page as the welcome step does.</summary>
+    [Fact]
+    public void The_skip_button_takes_the_configured_colours_and_a_held_button_is_reset_when_the_page_closes()
+    {
+        using var screens = new AccountScreens();
+        var page = OpenWelcome(screens, LoginTypes.Email);
+        var config = KezAccountWelcomeUIConfig.LoadConfigSetup()!;
+        var skip = page.AccountWelcomeUiButtons!.SkipButton!.Effects[0];
+        Assert.Equal(ToColor(config.btnSkipDefaultColor), skip.targetGraphic!.Color);
+
+        screens.Press(page.AccountWelcomeUiButtons.SkipButton);
+        Assert.Equal(ToColor(config.btnSkipPressedColor), skip.targetGraphic.Color);
+        Assert.NotEqual(skip.defaultColor, skip.pressedColor);
+        screens.Lift();
+        Assert.Equal(ToColor(config.btnSkipDefaultColor), skip.targetGraphic.Color);
+
+        var signUp = page.AccountWelcomeUiButtons.EmailButtonGroup!.SignUpButton!;
+        var face = signUp.Effects[0];
+        var normal = face.targetGraphic!.Color;
+        screens.Press(signUp);
+        Assert.Equal(face.pressedColor, face.targetGraphic.Color);
+        Assert.Equal(new Vector3(face.pressedScale.X, face.pressedScale.Y, 1f), face.targetGraphic.Transform.LocalScale);
+        page.Close();
+        Assert.Equal(normal, face.targetGraphic.Color);
+        Assert.Equal(Vector3.One, face.targetGraphic.Transform.LocalScale);
+        screens.Lift();
+    }
+
+    private static Color ToColor(Color32 c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
+
     private static KezAccountUIPanelWelcome OpenWelcome(AccountScreens screens, LoginTypes type, string[]? providers = null)
     {
         var page = screens.Root.GetPanel<KezAccountUIPanelWelcome>()!;
