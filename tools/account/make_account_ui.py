@@ -198,7 +198,7 @@ def welcome_body():
                           [email, mobile, skip])
     panel = obj("Panel", rect(pos=(column[0], -20), size=(900, 900)), [picture(f"{PICTURES}/WelcomePanel", keep_aspect=False)])
     title = obj("Title", rect(pos=(column[0], 310), size=(820, 110)), label("Welcome to Bravik World!", 58, INK))
-    subtitle = obj("Subtitle", rect(pos=(column[0], 170), size=(800, 150)),
+    subtitle = obj("Subtitle", rect(pos=(column[0], 170), size=(740, 150)),
                    label("Sign up to keep your child's progress safe on every device.", 40, INK, wrap=True))
     mascots = obj("Mascots", rect(pos=(-470, -60), size=(700, 700)), [picture(f"{POPUP}/Header_Bravik_Mobo_Wave")])
     backdrop = obj("Backdrop", stretch(), [picture(f"{PICTURES}/WelcomeBackdrop", raycast=True, keep_aspect=False)])
