@@ -51,6 +51,25 @@ internal sealed class AccountScreens : IDisposable
         Step();
     }
 
+    /// <summary>The colour and scale an account button's first graphic shows now.</summary>
+    public static (Color, Vector3) Look(KezAccountButton button)
+    {
+        var graphic = button.Effects[0].targetGraphic!;
+        return (graphic.Color, graphic.Transform.LocalScale);
+    }
+
+    public static (Color, Vector3) PressedLook(KezAccountButton button)
+    {
+        var effect = button.Effects[0];
+        return (effect.pressedColor, new Vector3(effect.pressedScale.X, effect.pressedScale.Y, 1f));
+    }
+
+    public static (Color, Vector3) DefaultLook(KezAccountButton button)
+    {
+        var effect = button.Effects[0];
+        return (effect.defaultColor, new Vector3(effect.defaultScale.X, effect.defaultScale.Y, 1f));
+    }
+
     /// <summary>The Android back key, which the desktop reports as Escape.</summary>
     public void PressBack()
     {

@@ -129,24 +129,19 @@ public sealed class AccountPopupsTests
         popup.Open();
         screens.Step();
         var one = popup.Layout!.ButtonOne.Button!.GetComponent<KezAccountButton>()!;
-        var face = one.Effects[0];
-        var normal = face.targetGraphic!.Color;
+        var two = popup.Layout.ButtonTwo.Button!.GetComponent<KezAccountButton>()!;
+        var normal = (One: AccountScreens.Look(one), Two: AccountScreens.Look(two));
 
         screens.Press(one);
-        Assert.Equal(face.pressedColor, face.targetGraphic.Color);
-        Assert.Equal(new Vector3(face.pressedScale.X, face.pressedScale.Y, 1f), face.targetGraphic.Transform.LocalScale);
+        Assert.Equal(AccountScreens.PressedLook(one), AccountScreens.Look(one));
         screens.Lift();
-        Assert.Equal(normal, face.targetGraphic.Color);
+        Assert.Equal(normal.One, AccountScreens.Look(one));
         Assert.Equal(1, taps);
 
-        var two = popup.Layout.ButtonTwo.Button!.GetComponent<KezAccountButton>()!;
-        var twoFace = two.Effects[0];
-        var twoNormal = twoFace.targetGraphic!.Color;
         screens.Press(two);
-        Assert.Equal(twoFace.pressedColor, twoFace.targetGraphic.Color);
+        Assert.Equal(AccountScreens.PressedLook(two), AccountScreens.Look(two));
         popup.Close();
-        Assert.Equal(twoNormal, twoFace.targetGraphic.Color);
-        Assert.Equal(Vector3.One, twoFace.targetGraphic.Transform.LocalScale);
+        Assert.Equal(normal.Two, AccountScreens.Look(two));
         screens.Lift();
     }
 

@@ -174,21 +174,19 @@ public sealed class AccountUIRootTests
         page.Open();
         screens.Step();
         var main = page.Layout!.CustomBtn!.GetComponent<KezAccountButton>()!;
-        var face = main.Effects[0];
-        var look = (face.targetGraphic!.Color, face.targetGraphic.Transform.LocalScale);
+        var normal = AccountScreens.Look(main);
+        Assert.Equal(AccountScreens.DefaultLook(main), normal);
+        Assert.NotEqual(normal, AccountScreens.PressedLook(main));
 
         screens.Press(main);
-        Assert.Equal(face.pressedColor, face.targetGraphic.Color);
-        Assert.Equal(new Vector3(face.pressedScale.X, face.pressedScale.Y, 1f), face.targetGraphic.Transform.LocalScale);
-        Assert.NotEqual(look.Color, face.pressedColor);
-
+        Assert.Equal(AccountScreens.PressedLook(main), AccountScreens.Look(main));
         // The flow closes the page while the finger still holds the button; the lift then reaches a hidden page.
         page.Close();
-        Assert.Equal(look, (face.targetGraphic.Color, face.targetGraphic.Transform.LocalScale));
+        Assert.Equal(normal, AccountScreens.Look(main));
         screens.Lift();
         page.Open();
         screens.Step();
-        Assert.Equal(look, (face.targetGraphic.Color, face.targetGraphic.Transform.LocalScale));
+        Assert.Equal(normal, AccountScreens.Look(main));
     }
 
     [Fact]
@@ -198,13 +196,12 @@ public sealed class AccountUIRootTests
         var page = screens.Root.GetPanel<KezAccountUIPanelCompletePopup>()!;
         page.Close();
         var button = page.Layout!.CustomBtn!.GetComponent<KezAccountButton>()!;
-        var face = button.Effects[0];
-        var normal = face.targetGraphic!.Color;
+        var normal = AccountScreens.Look(button);
         button.ToggleInteractable(false);
-        Assert.Equal(face.disabledColor, face.targetGraphic.Color);
+        Assert.Equal(button.Effects[0].disabledColor, AccountScreens.Look(button).Item1);
 
         page.Close();
-        Assert.Equal(normal, face.targetGraphic.Color);
+        Assert.Equal(normal, AccountScreens.Look(button));
         Assert.False(button.Button!.Interactable);
     }
 

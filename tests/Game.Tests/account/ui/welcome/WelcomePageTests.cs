@@ -246,24 +246,21 @@ public sealed class WelcomePageTests
         using var screens = new AccountScreens();
         var page = OpenWelcome(screens, LoginTypes.Email);
         var config = KezAccountWelcomeUIConfig.LoadConfigSetup()!;
-        var skip = page.AccountWelcomeUiButtons!.SkipButton!.Effects[0];
-        Assert.Equal(ToColor(config.btnSkipDefaultColor), skip.targetGraphic!.Color);
+        var skip = page.AccountWelcomeUiButtons!.SkipButton!;
+        Assert.Equal(ToColor(config.btnSkipDefaultColor), AccountScreens.Look(skip).Item1);
+        Assert.NotEqual(config.btnSkipDefaultColor, config.btnSkipPressedColor);
 
-        screens.Press(page.AccountWelcomeUiButtons.SkipButton);
-        Assert.Equal(ToColor(config.btnSkipPressedColor), skip.targetGraphic.Color);
-        Assert.NotEqual(skip.defaultColor, skip.pressedColor);
+        screens.Press(skip);
+        Assert.Equal(ToColor(config.btnSkipPressedColor), AccountScreens.Look(skip).Item1);
         screens.Lift();
-        Assert.Equal(ToColor(config.btnSkipDefaultColor), skip.targetGraphic.Color);
+        Assert.Equal(ToColor(config.btnSkipDefaultColor), AccountScreens.Look(skip).Item1);
 
         var signUp = page.AccountWelcomeUiButtons.EmailButtonGroup!.SignUpButton!;
-        var face = signUp.Effects[0];
-        var normal = face.targetGraphic!.Color;
+        var normal = AccountScreens.Look(signUp);
         screens.Press(signUp);
-        Assert.Equal(face.pressedColor, face.targetGraphic.Color);
-        Assert.Equal(new Vector3(face.pressedScale.X, face.pressedScale.Y, 1f), face.targetGraphic.Transform.LocalScale);
+        Assert.Equal(AccountScreens.PressedLook(signUp), AccountScreens.Look(signUp));
         page.Close();
-        Assert.Equal(normal, face.targetGraphic.Color);
-        Assert.Equal(Vector3.One, face.targetGraphic.Transform.LocalScale);
+        Assert.Equal(normal, AccountScreens.Look(signUp));
         screens.Lift();
     }
 
