@@ -35,7 +35,7 @@ TEXTS = {
     "Welcome to Bravik World!": ["欢迎来到布拉维克世界！", "Bienvenue dans Bravik World !", "Willkommen in Bravik World!",
                                  "Benvenuti in Bravik World!", "Bem-vindo ao Bravik World!", "¡Bienvenidos a Bravik World!"],
     "Sign up to keep your child's progress safe on every device.": [
-        "注册账号，在所有设备上保存孩子的进度。",
+        "注册账号，孩子的学习进度在每台设备上都不会丢失。",
         "Inscrivez-vous pour garder les progrès de votre enfant sur tous vos appareils.",
         "Registrieren Sie sich, damit der Fortschritt Ihres Kindes auf jedem Gerät erhalten bleibt.",
         "Registrati per conservare i progressi di tuo figlio su ogni dispositivo.",
