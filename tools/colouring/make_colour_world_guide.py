@@ -52,7 +52,9 @@ def main():
         # Dims the map and takes every tap but the copied target's.
         obj("Block", stretch(), [{"type": "Image", "fields": {"_color": [0.114, 0.208, 0.341, 0.45], "_raycastTarget": True}}], active=False),
         obj("TipsRoot", stretch(), children=[
-            obj("TapTips", rect(size=(170, 170)), [picture("InteractVideo/Menu/GuideHand")], active=False)]),
+            # The hand's fingertip, at its picture's upper left, touches the target.
+            obj("TapTips", rect(size=(10, 10)), children=[obj("Hand", rect(pos=(60, -80), size=(170, 170)), [picture("InteractVideo/Menu/GuideHand")])],
+                active=False)]),
         obj("Bravik", rect(anchor=(0, 0), pos=(210, 190), size=(340, 340)), [picture("FrameworkUI/Popup/Header_Bravik_PointAt")], active=False),
         obj("SkipButton", rect(anchor=(1, 1), pos=(-110, -110), size=(140, 140)),
             [picture("Lessons/Pages/Pictures/CloseButton", raycast=True), {"type": "UiButton"}]),

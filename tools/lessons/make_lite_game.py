@@ -45,8 +45,8 @@ def pictures():
     # The farm backdrop: sky with sun and clouds (far), hills, a barn and a fence (play area edges), grass and flowers (front).
     farm = pic("Backdrop_Farm", 1920, 1080, f"""<rect width="1920" height="1080" fill="{SKY}"/>
 <rect width="1920" height="220" fill="{SKY_LIGHT}" fill-opacity="0.5"/>
-<circle cx="1760" cy="130" r="80" fill="{SUN}" {line(6)}/><circle cx="1736" cy="106" r="24" fill="{SUN_LIGHT}"/>
-{cloud(120, 70, 1.3)}{cloud(1180, 40, 1.0)}{cloud(620, 120, 0.7)}
+<circle cx="1430" cy="120" r="80" fill="{SUN}" {line(6)}/><circle cx="1406" cy="96" r="24" fill="{SUN_LIGHT}"/>
+{cloud(220, 70, 1.3)}{cloud(1080, 40, 1.0)}{cloud(620, 120, 0.7)}
 <path d="M0 700 C300 600 620 610 900 690 C1200 600 1560 590 1920 680 V1080 H0 Z" fill="{HILL}" {line(6)}/>
 <path d="M0 760 C400 700 900 720 1300 770 C1600 740 1800 730 1920 745 V1080 H0 Z" fill="{HILL_DEEP}"/>
 <g transform="translate(1560 430)"><rect x="0" y="120" width="300" height="240" fill="{RED}" {line(8)}/>
@@ -136,7 +136,9 @@ def level_template(frame, tips_on, tips_off):
         comp("LiteGameInteractVideoLevelColors", _channelFreePainting=f"{page}:ChannelsPaintingFreeMode",
              _channelsPainting=f"{page}:ChannelsPainting", _squids=f"{LEVEL}/Squids:Squids", _raycastReceiver=f"{page}:KezRaycastReceiver",
              _recordController=f"{LEVEL}/Record:LiteGameLevelRecord", _draggableItem=f"{LEVEL}/Sticker:LiteGameDraggableItem",
-             _canvasTransform=f"{LEVEL}/Canvas", _smallCanvas=f"{LEVEL}/SmallCanvas", _zoomDuration=1.0),
+             _canvasTransform=f"{LEVEL}/Canvas", _smallCanvas=f"{LEVEL}/SmallCanvas", _zoomDuration=1.0,
+             _sounds=asset("Colors/Squids/SquidSounds", "Template"),
+             _paintingOnly=[f"{LEVEL}/Squids", f"{LEVEL}/Tips", f"{LEVEL}/TipsButton"], _presentingOnly=[f"{LEVEL}/Presenter"]),
         comp("LevelChangeBackground", _backRenderers=f"{LEVEL}/Backdrop:SvgRenderer", _frontRenderers=f"{LEVEL}/Sticker/Drag/Picture:SvgRenderer"),
     ], [
         node("Backdrop", [svg_renderer(None, -20)], position=(0, 0, 5)),
@@ -158,7 +160,10 @@ def level_template(frame, tips_on, tips_off):
         ]),
         node("Tips", [comp("LiteGameTipsContent", _tipsRenderer=f"{LEVEL}/Tips/Picture:SvgRenderer", _tipsSource=f"{LEVEL}/Tips:AudioSource",
                            _tipsSound=asset(f"{SND}/Tips", "SoundInfo")), comp("AudioSource")],
-             children=[node("Picture", [svg_renderer("Lessons/VideoStep/Pictures/Hand", 25)], position=(1.4, 0.3, -0.5))], position=CANVAS_AT),
+             children=[node("Picture", [svg_renderer("Lessons/VideoStep/Pictures/Hand", 25)], position=(3.2, -1.2, -0.5), scale=(0.7, 0.7, 1))],
+             position=CANVAS_AT),
+        # The mascot who presents the finished picture.
+        node("Presenter", [svg_renderer("FrameworkUI/Popup/Header_Bravik_Jolly", 30)], position=(-7.2, -2.6, -0.5), scale=(1.1, 1.1, 1), active=False),
         node("TipsButton", [comp("LiteGameTipsButton", _activeObject=f"{LEVEL}/TipsButton/On", _deactiveObject=f"{LEVEL}/TipsButton/Off",
                                  _touch=f"{LEVEL}/TipsButton:KezRaycastReceiver"), box((1.6, 1.6)), comp("KezRaycastReceiver")],
              children=[node("On", [svg_renderer(tips_on, 30)], scale=(0.8, 0.8, 1)), node("Off", [svg_renderer(tips_off, 30)], scale=(0.8, 0.8, 1))],

@@ -39,6 +39,8 @@ public sealed class LiteGameInteractVideoLevelColors : Behaviour
     private readonly EditorEvent _onNextGame = new();
     private readonly EditorEvent _onPreviousGame = new();
     [SerializeField] private Template? _sounds;
+    [SerializeField] private GameObject[] _paintingOnly = [];
+    [SerializeField] private GameObject[] _presentingOnly = [];
     private int _squidCount;
     private Squid? _selectedSquid;
     private int _step;
@@ -245,6 +247,7 @@ public sealed class LiteGameInteractVideoLevelColors : Behaviour
         StoreSticker();
         Zoom(_smallCanvas?.LocalScale, _smallCanvas?.Position);
         _recordController?.Initialize();
+        ShowStepObjects(presenting: true);
         _onNextGame.Invoke();
         _finishPainting = true;
         MessageCenter.Instance.TriggerEvent(MessageID.GamePlay_ClickTips_Button, false);
@@ -259,9 +262,17 @@ public sealed class LiteGameInteractVideoLevelColors : Behaviour
         if (_step < 1) return false;
         if (LiteGameController.Instance != null) LiteGameController.Instance.StepIndex = _step;
         InitializePaint();
+        ShowStepObjects(presenting: false);
         _onPreviousGame.Invoke();
         Zoom(_originalSize, _originalPosition);
         return true;
+    }
+
+    // The pens and tips belong to painting; the presenting mascot to the picture's presentation.
+    private void ShowStepObjects(bool presenting)
+    {
+        foreach (var item in _paintingOnly) item?.SetActive(!presenting);
+        foreach (var item in _presentingOnly) item?.SetActive(presenting);
     }
 
     private void StoreSticker()
