@@ -158,16 +158,8 @@ public sealed class LiteGameInteractVideoLevelColors : Behaviour
 
     public void SelectSquid(Squid squid, bool playSound)
     {
-        squid.Select(playSound);
-        squid.DisableClickable();
-        if (_selectedSquid != null && _selectedSquid != squid) _selectedSquid.EnableClickable();
+        Squids.TakePen(_squids, squid, _selectedSquid, playSound);
         _selectedSquid = squid;
-        var emitter = _squids?.SquidParticle;
-        if (emitter != null)
-        {
-            emitter.SetColor(squid.Color);
-            if (squid.MouthParticlePoint != null) emitter.SetParent(squid.MouthParticlePoint);
-        }
         _channelFreePainting?.SetPaintByColor(squid.Color);
     }
 
