@@ -59,5 +59,40 @@ public sealed class LiteGameWindowTests
         run.Finger.Tap(new Vector2(at.X, at.Y));
         Assert.True(run.Host.StepUntil(() => level.Step == 2, 60), "the next button did not present the picture");
         Shot(run.Host, 80, "presenting");
+    
+    }
+
+    [SkippableFact]
+    public void The_window_shows_the_report_page_with_the_childs_painting_and_sticker()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var window = new RaylibBackend();
+        var options = new EngineOptions { TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720, SceneName = "Menu" };
+        using var run = new LessonMenuRun(null, host => VideoMenuRun.InWindow(host, window), window, options);
+        NewUserGuideManager.Instance.CompleteLessonStep(NewUserGuideManager.STEP_ONE_INDEX);
+        NewUserGuideManager.Instance.CompleteLessonStep(NewUserGuideManager.STEP_TWO_INDEX);
+        // A painting left by an earlier visit: a green wave over the canvas and the sticker moved left.
+        string course = InteractVideoDatabaseSingleton.Loaded!.GetCourse(LiteGameVisit.Step(0))!.AssetName;
+        var painting = new Texture2D(LiteGameInteractVideoLevelColors.CanvasWidth, LiteGameInteractVideoLevelColors.CanvasHeight);
+        for (int y = 0; y < painting.Height; y++)
+            for (int x = 0; x < painting.Width; x++)
+                painting.SetPixel32(x, y, Math.Abs(y - 225 - 120 * MathF.Sin(x / 90f)) < 18 ? new Color32(63, 163, 77, 255) : new Color32(255, 255, 255, 0));
+        painting.Apply();
+        Assert.True(BravikWorld.IceCream.SaveTextureHelper.SavePhoto(LiteGameDataController.SaveName(course), painting));
+        Preferences.SetFloat("LiteGame_" + course + "_X", 2.5f);
+        Preferences.SetFloat("LiteGame_" + course + "_Y", 0.2f);
+        Preferences.SetFloat("LiteGame_Szie_" + course + "_X", 0.8f);
+        Preferences.SetFloat("LiteGame_Szie_" + course + "_Y", 0.8f);
+        IV_RemoteDataController.Instance.StartStep(LiteGameVisit.Step(0));
+        IV_RemoteDataController.Instance.FinishStep(LiteGameVisit.Step(0));
+
+        var page = run.OpenLessons();
+        var courses = run.Open<InteractVideoCourseMenu>(LessonMenuRun.CategoryTile(page, LiteGameVisit.Category));
+        var steps = run.Open<InteractVideoCourseStepMenu>(LessonMenuRun.CourseTile(courses, LiteGameVisit.PaintingCourse));
+        Shot(run.Host, 20, "steps");
+        run.Finger.Tap(LessonMenuRun.StepTile(steps, 1));
+        Assert.True(run.Host.StepUntil(() => run.SubMenu is InteractVideoReport { IsAppear: true }, 300), "the report did not open");
+        Shot(run.Host, 60, "report");
+        Assert.True(run.SubMenu!.GetComponent<LiteGamePaintingReport>()!.PaintingImage!.GameObject.ActiveInHierarchy);
     }
 }
