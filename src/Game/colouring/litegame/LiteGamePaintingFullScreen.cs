@@ -13,6 +13,7 @@ public sealed class LiteGamePaintingFullScreen : Behaviour
     [SerializeField] private float _zoomDuration = 0.4f;
     [SerializeField] private TakePhotoManager? _takePhoto;
     [SerializeField] private Transform? _paintingRoot;
+    [SerializeField] private Button? _zoomButton;
     private readonly EditorEvent _showFullScreen = new();
     private readonly EditorEvent _hideFullScreen = new();
     private readonly EditorEvent _onCompleteShow = new();
@@ -28,9 +29,14 @@ public sealed class LiteGamePaintingFullScreen : Behaviour
     public RectTransform? PaintingCanvas { get => _paintingCanvas; set => _paintingCanvas = value; }
     public TakePhotoManager? TakePhoto { get => _takePhoto; set => _takePhoto = value; }
     public Transform? PaintingRoot { get => _paintingRoot; set => _paintingRoot = value; }
+
+    /// <summary>The painting's own button, which enlarges it and puts it back.</summary>
+    public Button? ZoomButton { get => _zoomButton; set => _zoomButton = value; }
     public bool IsShow => _isShow;
     public Vector2 FullScreenSize => _fullScreenSize;
     public int ZoomCount { get; private set; }
+
+    protected override void Awake() => _zoomButton?.OnClick.AddListener(ToggleFullScreen);
 
     protected override void Start()
     {
@@ -82,6 +88,13 @@ public sealed class LiteGamePaintingFullScreen : Behaviour
         KezMyCenter.Instance.AnimateOutNewsPage(true);
     }
 
+    /// <summary>The painting's tap: enlarges it, or puts it back when it is enlarged.</summary>
+    public void ToggleFullScreen()
+    {
+        if (_isShow) HideFullScreen();
+        else ShowFullScreen();
+    }
+
     public void DownLoad() => _takePhoto?.TakeScreenShot();
 
     public void Dispose()
@@ -96,5 +109,9 @@ public sealed class LiteGamePaintingFullScreen : Behaviour
         _moveTween?.Kill();
     }
 
-    protected override void OnDestroy() => KillTweens();
+    protected override void OnDestroy()
+    {
+        _zoomButton?.OnClick.RemoveListener(ToggleFullScreen);
+        KillTweens();
+    }
 }

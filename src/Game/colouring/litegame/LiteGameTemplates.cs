@@ -65,8 +65,10 @@ public static class LiteGameTemplates
         painting.Report = report;
         var view = Rect(board, "Painting View", ReportPaintingPosition, ReportPaintingSize + new Vector2(40f, 40f));
         painting.ContentRoot = view;
-        var frame = Picture(view, "Frame", Pictures + "PaperFrame", Vector2.Zero, ReportPaintingSize + new Vector2(40f, 40f));
+        var frame = Picture(view, "Frame", Pictures + "PaperFrame", Vector2.Zero, ReportPaintingSize + new Vector2(40f, 40f), raycast: true);
         frame.PreserveAspect = false;
+        var zoom = frame.GameObject.AddComponent<Button>();
+        zoom.TargetGraphic = frame;
         painting.Image = Picture(view, "Background", null, Vector2.Zero, ReportPaintingSize);
         painting.Image.PreserveAspect = false;
         var canvas = Rect(view, "Painting", Vector2.Zero, ReportPaintingSize);
@@ -75,8 +77,14 @@ public static class LiteGameTemplates
         painting.UiPixelsPerUnit = ReportPaintingSize.X / GameCanvasUnits.X;
         painting.UiUnitsOrigin = GameCanvasCentre;
         painting.Item = Picture(view, "Sticker", null, Vector2.Zero, Vector2.One);
-        var full = view.GameObject.AddComponent<LiteGamePaintingFullScreen>();
+        // The full-screen view covers the page; the painting flies into it when tapped.
+        var fullView = (RectTransform)UiBuilder.CreateObject("Full Screen View", page.Transform).Transform;
+        fullView.AnchorMin = fullView.AnchorMax = fullView.Pivot = new Vector2(0.5f, 0.5f);
+        fullView.SizeDelta = reference * 0.9f;
+        fullView.AnchoredPosition = Vector2.Zero;
+        var full = fullView.GameObject.AddComponent<LiteGamePaintingFullScreen>();
         full.PaintingCanvas = view;
+        full.ZoomButton = zoom;
         painting.FullScreen = full;
         return page;
     }

@@ -36,9 +36,6 @@ public sealed class InteractVideoReport : MenuCategoryBase
     public GameObjSelector? EvaluateSelector { get => _evaluateSelector; set => _evaluateSelector = value; }
     public UiEvent OnFinishStep => _onFinishStep;
     public Action? OnFinishSetEntryData { get; set; }
-
-    /// <summary>Raised when the page closes.</summary>
-    public event Action? OnDispose;
     public InteractVideoReportEntry? Entry => _entry;
 
     private static InteractVideoDatabase? Database => InteractVideoDatabaseSingleton.Loaded;
@@ -61,7 +58,6 @@ public sealed class InteractVideoReport : MenuCategoryBase
     public override void Hide()
     {
         base.Hide();
-        OnDispose?.Invoke();
         if (_entry != null) AnalHelper.Log(AnalEvent.Pelvo_BVW_Report_Complete, AnalParam.CourseName, _courseData?.ShortName ?? "", AnalyticsType.All);
     }
 

@@ -78,4 +78,35 @@ public sealed class LitePaintingSaveTests : IDisposable
         Assert.Contains(visit.Log, l => l.Contains("Pelvo_BVW_Draw_Aborted", StringComparison.Ordinal));
         Assert.IsType<InteractVideoCourseMenu>(visit.Run.SubMenu);
     }
+
+    [Fact]
+    public void Tapping_the_painting_enlarges_it_once_tapping_again_puts_it_back_and_closing_the_page_enlarged_puts_it_back_too()
+    {
+        using var visit = new LiteGameVisit(_data);
+        IV_RemoteDataController.Instance.FinishStep(LiteGameVisit.Step(0));
+        var report = OpenReport(visit);
+        var painting = report.GetComponent<LiteGamePaintingReport>()!;
+        var full = painting.FullScreen!;
+        var frame = painting.ContentRoot!.GetComponentsInChildren<Button>().Single();
+        var small = full.PaintingCanvas!.LocalScale;
+        Assert.True(visit.Host.StepUntil(static () => BravikWorld.Menu.ZunInputManager.Instance?.HeldKeys.Any() != true, 300), "the page kept its input held");
+
+        visit.Run.Finger.Tap(frame);
+        visit.Host.Step(40);
+        Assert.True(full.IsShow);
+        Assert.True(full.PaintingCanvas.LocalScale.X > small.X * 2f, "the painting did not grow: " + full.PaintingCanvas.LocalScale);
+        full.ShowFullScreen();
+        Assert.Equal(1, full.ZoomCount);
+
+        visit.Run.Finger.Tap(frame);
+        visit.Host.Step(40);
+        Assert.False(full.IsShow);
+        Assert.Equal(small.X, full.PaintingCanvas.LocalScale.X, 3);
+
+        visit.Run.Finger.Tap(frame);
+        visit.Host.Step(40);
+        Assert.True(full.IsShow);
+        visit.Run.PressBack();
+        Assert.True(visit.Host.StepUntil(() => !full.IsShow, 120), "closing the page left the painting enlarged");
+    }
 }
