@@ -125,7 +125,8 @@ def write(language, code, texts):
     lines = [f'# {language} texts of the module "KezAccount".', 'msgid ""', 'msgstr ""',
              '"Content-Type: text/plain; charset=UTF-8\\n"', f'"Language: {code}\\n"', ""]
     for key, text in texts:
-        lines += [f'msgid "{escape(key)}"', f'msgstr "{escape(text)}"', ""]
+        # The game's reader takes a key as it stands between the quotes (only translations are unescaped).
+        lines += [f'msgid "{key}"', f'msgstr "{escape(text)}"', ""]
     with open(os.path.join(FOLDER, language + ".po"), "w", encoding="utf-8", newline="\n") as f:
         f.write("\n".join(lines).rstrip("\n") + "\n")
 

@@ -275,10 +275,12 @@ def sign_in_layout(root, layout):
     column.place(100)
     sign_in = column.add(plain_button(column.card, "BtnSignIn", f"{POPUP}/ButtonGreen", column.place(140, 480), "Log In", 50))
     row_y = column.y
+    # Narrower than the column, clear of the card's corner stars.
+    pair = (column.width - 220) / 2
     create = column.add(plain_button(column.card, "BtnCreateNewAccount", f"{POPUP}/ButtonOrange",
-                                     rect(pos=(-column.width / 4 - 8, row_y - 60), size=(half, 120)), "Create Account", 42))
+                                     rect(pos=(-pair / 2 - 15, row_y - 60), size=(pair, 120)), "Create Account", 40))
     mobile = column.add(plain_button(column.card, "BtnMobileLogin", f"{PICTURES}/ChannelButton",
-                                     rect(pos=(column.width / 4 + 8, row_y - 60), size=(half, 120)), "", 40, INK, localized=False))
+                                     rect(pos=(pair / 2 + 15, row_y - 60), size=(pair, 120)), "", 40, INK, localized=False))
     strip, strip_path = error_strip(column.card, layout)
     column.children.append(strip)
     component = {"type": "KezAccountUIPanelLoginEmailOrientationComponent", "fields": {
@@ -304,7 +306,7 @@ def sign_up_layout(root, layout):
     row = column.place(130)
     tos_path = f"{column.card}/AcceptToS"
     mark = obj("UncheckedMark", rect((0, 0.5), pos=(96, 30), size=(48, 48)), [picture(f"{CONTROLS}/WarningMark")], active=False)
-    tos = toggle("AcceptToS", rect((0, 0.5), pos=(60, row["fields"]["_anchoredPosition"][1]), size=(120, 100)), "", 10,
+    tos = toggle("AcceptToS", rect((0, 0.5), pos=(130, row["fields"]["_anchoredPosition"][1]), size=(120, 100)), "", 10,
                  kind={"type": "KezAccountToggle", "fields": {"_uncheckedMarks": [f"{tos_path}/UncheckedMark"]}})
     tos["children"] = tos["children"][:2] + [mark]
     column.add(tos)

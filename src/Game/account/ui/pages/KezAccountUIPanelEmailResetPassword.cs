@@ -21,8 +21,9 @@ public sealed class KezAccountUIPanelEmailResetPassword : KezAccountUIPanel
 
     public override void Initialize()
     {
-        base.Initialize();
+        // Joined before the base hides the page, while its widgets still find their children.
         KezAccountPageWidgets.Join(GameObject);
+        base.Initialize();
         btnSendResetInstructions?.ToggleInteractable(false);
         btnClose?.AddOnClickListener(HandleClose);
         btnSendResetInstructions?.AddOnClickListener(HandleSend);

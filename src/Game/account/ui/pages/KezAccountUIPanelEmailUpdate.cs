@@ -16,11 +16,12 @@ public sealed class KezAccountUIPanelEmailUpdate : KezAccountUIPanel
 
     public override void Initialize()
     {
+        // Joined before the base hides the page, while its widgets still find their children.
+        KezAccountPageWidgets.Join(GameObject);
         base.Initialize();
         _layout = OrientationUiComponent as KezAccountUIPanelEmailUpdateOrientationComponent;
         var layout = _layout;
         if (layout == null) return;
-        KezAccountPageWidgets.Join(GameObject);
         ErrorPopup = layout.ErrorPopupComponent;
         layout.closeButton?.OnClick.AddListener(HandleClose);
         layout.confirmButton?.OnClick.AddListener(HandleConfirm);

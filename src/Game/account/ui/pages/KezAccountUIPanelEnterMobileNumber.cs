@@ -31,8 +31,9 @@ public sealed class KezAccountUIPanelEnterMobileNumber : KezAccountUIPanel
 
     public override void Initialize()
     {
-        base.Initialize();
+        // Joined before the base hides the page, while its widgets still find their children.
         KezAccountPageWidgets.Join(GameObject);
+        base.Initialize();
         btnClose?.AddOnClickListener(HandleClose);
         btnContinue?.AddOnClickListener(HandleContinue);
         OnPanelAndroidBackButtonTapped += HandleClose;

@@ -19,11 +19,12 @@ public sealed class KezAccountUIPanelForgotPassword : KezAccountUIPanel
 
     public override void Initialize()
     {
+        // Joined before the base hides the page, while its widgets still find their children.
+        KezAccountPageWidgets.Join(GameObject);
         base.Initialize();
         _layout = OrientationUiComponent as KezAccountUIPanelForgotPasswordOrientationComponent;
         var layout = _layout;
         if (layout == null) return;
-        KezAccountPageWidgets.Join(GameObject);
         ErrorMessagePopup = layout.errorPopupComponent;
         layout.btnClose?.OnClick.AddListener(HandleClose);
         layout.btnResetPassword?.OnClick.AddListener(HandleReset);

@@ -29,12 +29,13 @@ public class KezAccountUIPanelSignInEmail : KezAccountUIPanel
 
     public override void Initialize()
     {
+        // Joined before the base hides the page, while its widgets still find their children.
+        KezAccountPageWidgets.Join(GameObject);
         base.Initialize();
         _layout = OrientationUiComponent as KezAccountUIPanelLoginEmailOrientationComponent;
         var layout = _layout;
         if (layout == null) return;
         layout.BtnMobileLogin?.GameObject.SetActive(false);
-        KezAccountPageWidgets.Join(GameObject);
         ErrorMessagePopup = layout.errorPopupComponent;
         layout.btnHome?.OnClick.AddListener(HandleHome);
         layout.btnForgotPassword?.OnClick.AddListener(HandleForgotPassword);

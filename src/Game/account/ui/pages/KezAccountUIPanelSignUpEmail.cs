@@ -41,11 +41,12 @@ public sealed class KezAccountUIPanelSignUpEmail : KezAccountUIPanel
 
     public override void Initialize()
     {
+        // Joined before the base hides the page, while its widgets still find their children.
+        KezAccountPageWidgets.Join(GameObject);
         base.Initialize();
         _layout = OrientationUiComponent as KezAccountUIPanelSignUpEmailOrientationComponent;
         var layout = _layout;
         if (layout == null) return;
-        KezAccountPageWidgets.Join(GameObject);
         ErrorPopup = layout.ErrorPopupComponent;
         layout.BtnClose?.OnClick.AddListener(HandleClose);
         layout.BtnNext?.OnClick.AddListener(HandleNext);

@@ -22,9 +22,10 @@ public sealed class KezAccountUIPanelValidateMobileNumberCode : KezAccountUIPane
 
     public override void Initialize()
     {
+        // Joined before the base hides the page, while its widgets still find their children.
+        KezAccountPageWidgets.Join(GameObject);
         base.Initialize();
         _layout = OrientationUiComponent as KezAccountUIPanelValidateMobileNumberCodeOrientationComponent;
-        KezAccountPageWidgets.Join(GameObject);
         _layout?.BtnClose?.OnClick.AddListener(HandleClose);
         _layout?.BtnSMSCode?.AddOnClickListener(HandleSendCode);
         OnPanelAndroidBackButtonTapped += HandleClose;

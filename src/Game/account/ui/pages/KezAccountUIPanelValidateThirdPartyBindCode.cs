@@ -20,9 +20,10 @@ public sealed class KezAccountUIPanelValidateThirdPartyBindCode : KezAccountUIPa
 
     public override void Initialize()
     {
+        // Joined before the base hides the page, while its widgets still find their children.
+        KezAccountPageWidgets.Join(GameObject);
         base.Initialize();
         _layout = OrientationUiComponent as KezAccountUIPanelValidateThirdPartyBindCodeOrientationComponent;
-        KezAccountPageWidgets.Join(GameObject);
         _layout?.BtnClose?.OnClick.AddListener(Close);
         _layout?.BtnValidationCode?.GetComponent<Engine.Button>()?.OnClick.AddListener(HandleSendCode);
         _layout?.BtnCheckValidationCode?.OnClick.AddListener(HandleCheck);
