@@ -274,13 +274,16 @@ def sign_in_layout(root, layout):
                                      rect(pos=(column.width / 4 + 8, row_y - 40), size=(half, 100)), "Forgot password?", 36, INK))
     column.place(100)
     sign_in = column.add(plain_button(column.card, "BtnSignIn", f"{POPUP}/ButtonGreen", column.place(140, 480), "Log In", 50))
-    row_y = column.y
-    # Narrower than the column, clear of the card's corner stars.
-    pair = (column.width - 220) / 2
-    create = column.add(plain_button(column.card, "BtnCreateNewAccount", f"{POPUP}/ButtonOrange",
-                                     rect(pos=(-pair / 2 - 15, row_y - 60), size=(pair, 120)), "Create Account", 40))
-    mobile = column.add(plain_button(column.card, "BtnMobileLogin", f"{PICTURES}/ChannelButton",
-                                     rect(pos=(pair / 2 + 15, row_y - 60), size=(pair, 120)), "", 40, INK, localized=False))
+    if layout is LANDSCAPE:
+        # Side by side, narrower than the column and clear of the card's corner stars.
+        row_y = column.y
+        pair = (column.width - 220) / 2
+        create_rt = rect(pos=(-pair / 2 - 15, row_y - 60), size=(pair, 120))
+        mobile_rt = rect(pos=(pair / 2 + 15, row_y - 60), size=(pair, 120))
+    else:
+        create_rt, mobile_rt = column.place(120, 560), column.place(120, 560)
+    create = column.add(plain_button(column.card, "BtnCreateNewAccount", f"{POPUP}/ButtonOrange", create_rt, "Create Account", 40))
+    mobile = column.add(plain_button(column.card, "BtnMobileLogin", f"{PICTURES}/ChannelButton", mobile_rt, "", 40, INK, localized=False))
     strip, strip_path = error_strip(column.card, layout)
     column.children.append(strip)
     component = {"type": "KezAccountUIPanelLoginEmailOrientationComponent", "fields": {

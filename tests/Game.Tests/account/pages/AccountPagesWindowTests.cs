@@ -5,16 +5,17 @@ using BravikWorld.Tests.ShellData;
 
 namespace BravikWorld.Game.Tests.Account.Pages;
 
-/// <summary>The phone-number and e-mail pages in a real 1280x720 window, in English and Chinese, with a tap on each main button.</summary>
+/// <summary>The phone-number and e-mail pages in a real window, in English and Chinese, with a tap on each close button.</summary>
 [Collection("Engine")]
 public sealed class AccountPagesWindowTests
 {
     private static readonly Color32 Tangerine = new(242, 140, 40, 255);
 
     [SkippableTheory]
-    [InlineData("English", "en_US", "Log In", "Enter the verification code")]
-    [InlineData("ChineseSimplified", "zh_CN", "登录", "输入验证码")]
-    public void Every_page_shows_its_texts_and_its_close_button_answers_a_tap(string language, string locale, string logIn, string codeTitle)
+    [InlineData("English", "en_US", "Log In", "Enter the verification code", false)]
+    [InlineData("ChineseSimplified", "zh_CN", "登录", "输入验证码", false)]
+    [InlineData("English", "en_US", "Log In", "Enter the verification code", true)]
+    public void Every_page_shows_its_texts_and_its_close_button_answers_a_tap(string language, string locale, string logIn, string codeTitle, bool portrait)
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
         var dir = Directory.CreateTempSubdirectory("bw-account-pages-").FullName;
@@ -24,13 +25,21 @@ public sealed class AccountPagesWindowTests
         using (var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { DataDirectory = dir, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720 }))
         {
             var backend = (RaylibBackend)host.Backend;
+            if (portrait)
+            {
+                Screen.SimulateOrientation = true;
+                Screen.Orientation = ScreenOrientation.Portrait;
+                language += "-portrait";
+            }
+            // A portrait screen stands in the middle of the landscape window, scaled to its height.
+            float scale = 720f / Screen.Height, left = (1280f - Screen.Width * scale) / 2f;
             void Step(int frames) { for (int i = 0; i < frames; i++) host.Loop.RunFrame(1.0 / 60.0); }
             void Tap(Component target)
             {
                 var rect = (RectTransform)target.Transform;
                 var camera = target.GetComponentInParent<Canvas>()!.EventCamera;
                 var screen = RectTransformUtility.WorldToScreenPoint(camera, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
-                var window = new Vector2(screen.X * 1280f / Screen.Width, (Screen.Height - screen.Y) * 720f / Screen.Height);
+                var window = new Vector2(left + screen.X * scale, (Screen.Height - screen.Y) * scale);
                 backend.SimulatedPointer = (window, false);
                 Step(1);
                 backend.SimulatedPointer = (window, true);
@@ -46,7 +55,7 @@ public sealed class AccountPagesWindowTests
             var root = account.UIManager;
 
             var signIn = root.GetPanel<KezAccountUIPanelSignInEmail>()!;
-            signIn.SetupUIBaseOnBackendData(language == "English" ? "Phone Log In" : "手机号登录");
+            signIn.SetupUIBaseOnBackendData(locale == "en_US" ? "Phone Log In" : "手机号登录");
             signIn.Open();
             var shot = WindowShots.Shoot(host, 10, "account-page-sign-in-" + language);
             Assert.Equal(logIn, signIn.Layout!.btnSignIn!.GetComponentInChildren<UiText>()!.Text);
