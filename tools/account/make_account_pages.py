@@ -26,6 +26,7 @@ CONTROLS = "KezAccount/Controls"
 ORDER = 21000
 with open(os.path.join(ASSETS, "Palette.json"), encoding="utf-8") as f:
     PALETTE = json.load(f)
+SKY_LIGHT = [int(PALETTE["SkyLight"][i:i + 2], 16) / 255 for i in (1, 3, 5)] + [1]
 LINK = [int(PALETTE["SkyDark"][i:i + 2], 16) for i in (1, 3, 5)] + [255]
 PRESSED = [0.85, 0.85, 0.85, 1]
 DISABLED = [0.62, 0.62, 0.62, 0.6]
@@ -34,7 +35,7 @@ STANDARD, INTEGER, EMAIL, PASSWORD = 0, 1, 5, 6
 
 # Layouts: reference resolution, match, card size, font scale.
 LANDSCAPE = {"name": "Landscape", "reference": (1920, 1080), "match": 1, "card": (1320, 1010), "gap": 16}
-PORTRAIT = {"name": "Portrait", "reference": (1080, 1920), "match": 0, "card": (980, 1560), "gap": 34}
+PORTRAIT = {"name": "Portrait", "reference": (1080, 1920), "match": 0, "card": (980, 1400), "gap": 34}
 
 
 class Column:
@@ -127,7 +128,7 @@ def card_frame(column, title, close_name=None, close_kind="Button"):
     layout = column.layout
     w, h = layout["card"]
     items = [obj("Frame", stretch(), [picture(f"{PICTURES}/WelcomePanel", raycast=True, keep_aspect=False)]),
-             obj("Title", rect((0.5, 1), pos=(0, -105), size=(w - 320, 110)), label(title, 56, INK))]
+             obj("Title", rect((0.5, 1), pos=(0, -105 if layout is LANDSCAPE else -135), size=(w - 320, 110)), label(title, 56 if layout is LANDSCAPE else 44, INK))]
     close_path = None
     if close_name:
         rt = rect((1, 1), pos=(-95, -95), size=(120, 120))
@@ -147,7 +148,12 @@ def page_root(root, component, layouts):
 
 def layout_object(column, component):
     layout = column.layout
-    backdrop = obj("Backdrop", stretch(), [picture(f"{PICTURES}/WelcomeBackdrop", raycast=True, keep_aspect=False)])
+    if layout is PORTRAIT:
+        # Upright, the landscape scene keeps its shape as a band along the bottom, under a sky of its colour.
+        band = obj("Scene", rect((0, 0), (1, 0), pos=(0, 304), size=(0, 608)), [picture(f"{PICTURES}/WelcomeBackdrop", keep_aspect=False)])
+        backdrop = obj("Backdrop", stretch(), [{"type": "Image", "fields": {"_color": SKY_LIGHT, "_raycastTarget": True}}], [band])
+    else:
+        backdrop = obj("Backdrop", stretch(), [picture(f"{PICTURES}/WelcomeBackdrop", raycast=True, keep_aspect=False)])
     shade = obj("Shade", stretch(), [{"type": "Image", "fields": {"_color": [SHADE[0], SHADE[1], SHADE[2], 0.25]}}])
     card = obj("Card", rect(pos=(0, -20), size=layout["card"]), [], column.children)
     comps = canvas(ORDER, layout["reference"], layout["match"]) + ([component] if component else [])
@@ -224,7 +230,7 @@ def validate_mobile_number_code_layout(root, layout):
     close = card_frame(column, "Enter the verification code", "BtnClose")
     description = column.add(obj("Description", column.place(170), [text("", 40, MIDDLE_CENTER, INK)]))
     ctrl = code_boxes(column, 6)
-    sms = column.add(account_button(column.card, "BtnSMSCode", f"{CONTROLS}/AccountButtonWide", column.place(140, 640), "", 44,
+    sms = column.add(account_button(column.card, "BtnSMSCode", f"{CONTROLS}/AccountButtonWide", column.place(140, 640), "", 40,
                                     kind="KezAccountSMSCodeButton", extra={"buttonText": f"{column.card}/BtnSMSCode/Text:UiText"}))
     strip, strip_path = error_strip(column.card, layout)
     column.children.append(strip)

@@ -1,4 +1,5 @@
 using BravikWorld.Engine;
+using BravikWorld.FrameworkUI;
 
 namespace BravikWorld.Account;
 
@@ -8,6 +9,8 @@ namespace BravikWorld.Account;
 /// </summary>
 internal static class KezAccountPageWidgets
 {
+    private const float UprightReferenceWidth = 1440f;
+
     public static void Join(GameObject root)
     {
         foreach (var field in root.GetComponentsInChildren<InputField>(true))
@@ -22,6 +25,19 @@ internal static class KezAccountPageWidgets
         }
         foreach (var button in root.GetComponentsInChildren<KezAccountButton>(true)) button.Initialize();
         foreach (var button in root.GetComponentsInChildren<KezAccountAuthenticationSMSCodeButton>(true)) button.Initialize();
+    }
+
+    /// <summary>
+    /// A one-layout page is drawn for landscape; upright, its canvas scales by the screen's width instead, so that
+    /// its card fits across.
+    /// </summary>
+    public static void FitOneLayoutUpright(KezAccountUIPanel page)
+    {
+        if (KezBaseOrientationController.Instance.IsLandscape) return;
+        var scaler = page.GetComponent<CanvasScaler>();
+        if (scaler == null) return;
+        scaler.ReferenceResolution = new Vector2(UprightReferenceWidth, UprightReferenceWidth * 16f / 9f);
+        scaler.MatchWidthOrHeight = 0f;
     }
 
     /// <summary>The button's state, for a toolkit button or an account button beside it.</summary>

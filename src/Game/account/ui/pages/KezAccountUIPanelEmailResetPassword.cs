@@ -23,6 +23,7 @@ public sealed class KezAccountUIPanelEmailResetPassword : KezAccountUIPanel
     {
         // Joined before the base hides the page, while its widgets still find their children.
         KezAccountPageWidgets.Join(GameObject);
+        KezAccountPageWidgets.FitOneLayoutUpright(this);
         base.Initialize();
         btnSendResetInstructions?.ToggleInteractable(false);
         btnClose?.AddOnClickListener(HandleClose);

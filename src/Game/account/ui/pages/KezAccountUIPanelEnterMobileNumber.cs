@@ -33,6 +33,7 @@ public sealed class KezAccountUIPanelEnterMobileNumber : KezAccountUIPanel
     {
         // Joined before the base hides the page, while its widgets still find their children.
         KezAccountPageWidgets.Join(GameObject);
+        KezAccountPageWidgets.FitOneLayoutUpright(this);
         base.Initialize();
         btnClose?.AddOnClickListener(HandleClose);
         btnContinue?.AddOnClickListener(HandleContinue);
