@@ -245,12 +245,23 @@ def validate_third_party_bind_code_layout(root, layout):
     column = Column(layout, f"{root}/{layout['name']}")
     close = card_frame(column, "Enter the verification code", "BtnClose")
     description = column.add(obj("Description", column.place(170), [text("", 40, MIDDLE_CENTER, INK)]))
-    row = column.place(104)
     ctrl = f"{column.card}/CodeController"
-    code = field("CodeField", "Verification code", INTEGER, 6, rt=rect((0, 0.5), (1, 0.5), pos=(-235, 0), size=(-470, 104)))
-    request = account_button(ctrl, "BtnValidationCode", f"{CONTROLS}/AccountButtonWide", rect((1, 0.5), pos=(-220, 0), size=(440, 110)), "", 36,
+    if layout is LANDSCAPE:
+        # The field and its request button side by side; the button is wide enough for its countdown.
+        row = column.place(110)
+        code_rt = rect((0, 0.5), (1, 0.5), pos=(-290, 0), size=(-580, 104))
+        request_rt = rect((1, 0.5), pos=(-270, 0), size=(540, 110))
+    else:
+        # Upright, the request button goes under the field.
+        row = column.place(240)
+        code_rt = rect((0, 1), (1, 1), pos=(0, -52), size=(0, 104))
+        request_rt = rect((0.5, 0), pos=(0, 60), size=(600, 120))
+    code = field("CodeField", "Verification code", INTEGER, 6, rt=code_rt)
+    request = account_button(ctrl, "BtnValidationCode", f"{CONTROLS}/AccountButtonWide", request_rt, "", 34,
                              kind="KezAccountAuthenticationSMSCodeButton")
+    # No pressed effects of its own: the toolkit's tint shows it locked during the countdown.
     request["components"][-1].pop("fields")
+    request["components"][2] = {"type": "Button", "fields": {"_targetGraphic": f"{ctrl}/BtnValidationCode:SvgImage"}}
     column.add(controller("CodeController", "KezAccountUIInputFieldControllerLengthValidation", row,
                           {"_minValidLength": 4, "_inputFieldChangedListener": f"{ctrl}/CodeField:KezAccountUIInputFieldValueChangedListener"},
                           [code, request]))
