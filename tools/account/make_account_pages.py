@@ -110,9 +110,10 @@ def toggle(name, rt, caption, size, is_on=False, kind=None):
     return obj(name, rt, comps, children)
 
 
-def error_strip(card, layout):
-    w = layout["card"][0] - 80
-    path = f"{card}/ErrorPopup"
+def error_strip(column):
+    """The inline error strip over the card's top, hidden until a step shows an error; returns its path."""
+    w = column.layout["card"][0] - 80
+    path = f"{column.card}/ErrorPopup"
     strip = obj("ErrorPopup", rect((0.5, 1), pos=(0, -95), size=(w, 130)),
                 [{"type": "KezAccountUIErrorPopupComponent", "fields": {"_messageText": f"{path}/Message:UiText",
                                                                          "_errorCodeText": f"{path}/ErrorCode:UiText"}}],
@@ -120,7 +121,8 @@ def error_strip(card, layout):
                  obj("Message", stretch((50, 30, 50, 20)), [text("", 36, MIDDLE_CENTER, WHITE)]),
                  obj("ErrorCode", rect((1, 0), pos=(-70, 34), size=(200, 34)), [text("", 24, MIDDLE_CENTER, WHITE, wrap=False)])],
                 active=False)
-    return strip, path
+    column.children.append(strip)
+    return path
 
 
 def card_frame(column, title, close_name=None, close_kind="Button"):
@@ -232,8 +234,7 @@ def validate_mobile_number_code_layout(root, layout):
     ctrl = code_boxes(column, 6)
     sms = column.add(account_button(column.card, "BtnSMSCode", f"{CONTROLS}/AccountButtonWide", column.place(140, 640), "", 40,
                                     kind="KezAccountSMSCodeButton", extra={"buttonText": f"{column.card}/BtnSMSCode/Text:UiText"}))
-    strip, strip_path = error_strip(column.card, layout)
-    column.children.append(strip)
+    strip_path = error_strip(column)
     component = {"type": "KezAccountUIPanelValidateMobileNumberCodeOrientationComponent", "fields": {
         "BtnClose": f"{close}:Button", "BtnSMSCode": f"{sms}:KezAccountSMSCodeButton", "DescriptionText": f"{description}:UiText",
         "NumberValidationInputFieldController": f"{ctrl}:KezAccountUIInputFieldControllerNumberValidation",
@@ -267,8 +268,7 @@ def validate_third_party_bind_code_layout(root, layout):
                           [code, request]))
     check = column.add(plain_button(column.card, "BtnCheckValidationCode", f"{POPUP}/ButtonGreen", column.place(150, 480), "Confirm", 50,
                                     interactable=False))
-    strip, strip_path = error_strip(column.card, layout)
-    column.children.append(strip)
+    strip_path = error_strip(column)
     component = {"type": "KezAccountUIPanelValidateThirdPartyBindCodeOrientationComponent", "fields": {
         "BtnClose": f"{close}:Button", "BtnValidationCode": f"{ctrl}/BtnValidationCode:KezAccountAuthenticationSMSCodeButton",
         "DescriptionText": f"{description}:UiText", "BtnCheckValidationCode": f"{check}:Button",
@@ -301,8 +301,7 @@ def sign_in_layout(root, layout):
         create_rt, mobile_rt = column.place(120, 560), column.place(120, 560)
     create = column.add(plain_button(column.card, "BtnCreateNewAccount", f"{POPUP}/ButtonOrange", create_rt, "Create Account", 40))
     mobile = column.add(plain_button(column.card, "BtnMobileLogin", f"{PICTURES}/ChannelButton", mobile_rt, "", 40, INK, localized=False))
-    strip, strip_path = error_strip(column.card, layout)
-    column.children.append(strip)
+    strip_path = error_strip(column)
     component = {"type": "KezAccountUIPanelLoginEmailOrientationComponent", "fields": {
         "btnHome": f"{home}:Button", "btnForgotPassword": f"{forgot}:Button", "btnSignIn": f"{sign_in}:Button",
         "btnCreateNewAccount": f"{create}:Button", "BtnMobileLogin": f"{mobile}:Button", "ShowPasswordInputToggle": f"{show}:Toggle",
@@ -334,8 +333,7 @@ def sign_up_layout(root, layout):
                                      AGREEMENT_EMAIL, 36, MIDDLE_LEFT))
     nxt = column.add(plain_button(column.card, "BtnNext", f"{POPUP}/ButtonGreen", column.place(140, 480), "Next", 50))
     sign_in = column.add(link_text("SignIn", column.place(60), SIGN_IN_LINK, 36))
-    strip, strip_path = error_strip(column.card, layout)
-    column.children.append(strip)
+    strip_path = error_strip(column)
     component = {"type": "KezAccountUIPanelSignUpEmailOrientationComponent", "fields": {
         "BtnClose": f"{close}:Button", "BtnNext": f"{nxt}:Button", "NewsletterToggle": f"{news}:Toggle",
         "ShowPasswordInputToggle": f"{show}:Toggle", "AcceptToSInputToggle": f"{tos_path}:KezAccountToggle",
@@ -353,8 +351,7 @@ def forgot_password_layout(root, layout):
     column.add(obj("Description", column.place(150), label("Enter your e-mail address and we will send you a link to reset your password.", 40, INK, wrap=True)))
     email = email_field(column, "Email", "EmailController")
     reset = column.add(plain_button(column.card, "BtnResetPassword", f"{POPUP}/ButtonGreen", column.place(140, 560), "Reset Password", 48))
-    strip, strip_path = error_strip(column.card, layout)
-    column.children.append(strip)
+    strip_path = error_strip(column)
     component = {"type": "KezAccountUIPanelForgotPasswordOrientationComponent", "fields": {
         "btnClose": f"{close}:Button", "btnResetPassword": f"{reset}:Button",
         "emailInputFieldController": f"{email}:KezAccountUIInputFieldControllerEmail",
@@ -369,8 +366,7 @@ def email_update_layout(root, layout):
     email = email_field(column, "Email", "EmailController")
     password = password_field(column, "Password", "PasswordController")
     confirm = column.add(plain_button(column.card, "ConfirmButton", f"{POPUP}/ButtonGreen", column.place(140, 480), "Confirm", 50))
-    strip, strip_path = error_strip(column.card, layout)
-    column.children.append(strip)
+    strip_path = error_strip(column)
     component = {"type": "KezAccountUIPanelEmailUpdateOrientationComponent", "fields": {
         "closeButton": f"{close}:Button", "confirmButton": f"{confirm}:Button",
         "emailInputFieldController": f"{email}:KezAccountUIInputFieldControllerEmail",

@@ -1,5 +1,6 @@
 using BravikWorld.Account;
 using BravikWorld.Engine;
+using BravikWorld.Game.Tests.Account.UI;
 using BravikWorld.Tests.FrameworkUiWindow;
 using BravikWorld.Tests.ShellData;
 
@@ -24,34 +25,15 @@ public sealed class AccountPagesWindowTests
         using (ShellTestState.DeviceLanguageScope(language, locale))
         using (var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { DataDirectory = dir, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720 }))
         {
-            var backend = (RaylibBackend)host.Backend;
             if (portrait)
             {
                 Screen.SimulateOrientation = true;
                 Screen.Orientation = ScreenOrientation.Portrait;
                 language += "-portrait";
             }
-            // A portrait screen stands in the middle of the landscape window, scaled to its height.
-            float scale = 720f / Screen.Height, left = (1280f - Screen.Width * scale) / 2f;
-            void Step(int frames) { for (int i = 0; i < frames; i++) host.Loop.RunFrame(1.0 / 60.0); }
-            void Tap(Component target)
-            {
-                var rect = (RectTransform)target.Transform;
-                var camera = target.GetComponentInParent<Canvas>()!.EventCamera;
-                var screen = RectTransformUtility.WorldToScreenPoint(camera, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
-                var window = new Vector2(left + screen.X * scale, (Screen.Height - screen.Y) * scale);
-                backend.SimulatedPointer = (window, false);
-                Step(1);
-                backend.SimulatedPointer = (window, true);
-                Step(1);
-                backend.SimulatedPointer = (window, false);
-                Step(1);
-            }
-            new GameObject("EventSystem").AddComponent<EventSystem>();
-            var account = KezAccount.StartModule();
-            for (int i = 0; i < 600 && !KezAccount.IsLocalizationLoaded; i++) Step(1);
-            Assert.True(KezAccount.IsLocalizationLoaded);
-            account.UIManager.ToggleCamera(true);
+            var window = new AccountWindow(host);
+            void Tap(Component target) => window.Tap(target);
+            var account = window.StartAccount();
             var root = account.UIManager;
 
             var signIn = root.GetPanel<KezAccountUIPanelSignInEmail>()!;
@@ -76,7 +58,9 @@ public sealed class AccountPagesWindowTests
 
             var forgot = root.GetPanel<KezAccountUIPanelForgotPassword>()!;
             forgot.Open();
+            forgot.ErrorMessagePopup!.Show(KezAccountMessages.GetLocalizedMessage(KezAccountMessages.InvalidEmailFormat), "400", null);
             WindowShots.Shoot(host, 10, "account-page-forgot-password-" + language);
+            Assert.True(forgot.ErrorMessagePopup.GameObject.ActiveInHierarchy);
             forgot.OnBtnCloseClicked += () => closed++;
             Tap(forgot.Layout!.btnClose!);
             Assert.Equal(3, closed);
