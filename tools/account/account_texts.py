@@ -48,7 +48,6 @@ TEXTS = {
     "Enter your mobile number": ["输入手机号码", "Saisissez votre numéro de mobile", "Gib deine Handynummer ein", "Inserisci il tuo numero di cellulare",
                                  "Introduza o seu número de telemóvel", "Introduce tu número de móvil"],
     "Mobile number": ["手机号码", "Numéro de mobile", "Handynummer", "Numero di cellulare", "Número de telemóvel", "Número de móvil"],
-    "+86": ["+86", "+86", "+86", "+86", "+86", "+86"],
     "Continue": ["继续", "Continuer", "Weiter", "Continua", "Continuar", "Continuar"],
     'By continuing you agree to the <a href="tos">Terms of Service</a> and the <a href="pp">Privacy Policy</a>.': [
         '继续即表示您同意<a href="tos">服务条款</a>和<a href="pp">隐私政策</a>。',

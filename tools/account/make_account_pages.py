@@ -59,12 +59,12 @@ class Column:
         return f"{self.card}/{o['name']}"
 
 
-def field(name, hint, content=STANDARD, limit=0, kind="KezAccountUIInputFieldValueChangedListener", rt=None, width=None, size=44):
+def field(name, hint, content=STANDARD, limit=0, kind="KezAccountUIInputFieldValueChangedListener", rt=None, width=None, size=44, localized=True):
     """A text field: a framed box, its hint and its label (joined to the toolkit field by the page)."""
     components = [picture(f"{PAGES}/FieldBox", raycast=True, keep_aspect=False),
                   {"type": "InputField", "fields": {"_contentType": content, "_characterLimit": limit}},
                   {"type": kind}]
-    children = [obj("Placeholder", stretch((36, 8, 36, 8)), [text(hint, size, MIDDLE_LEFT, GREY, wrap=False), SNIPPET_FIELD]),
+    children = [obj("Placeholder", stretch((36, 8, 36, 8)), [text(hint, size, MIDDLE_LEFT, GREY, wrap=False)] + ([SNIPPET_FIELD] if localized else [])),
                 obj("Text", stretch((36, 8, 36, 8)), [text("", size, MIDDLE_LEFT, INK, wrap=False)])]
     return obj(name, rt or rect(size=(width or 600, 100)), components, children)
 
@@ -189,7 +189,7 @@ def enter_mobile_number():
     close = card_frame(column, "Enter your mobile number", "BtnClose", "KezAccountButton")
     row = column.place(104)
     ctrl_path = f"{column.card}/MobileNumber"
-    dial = field("DialCode", "+86", INTEGER, 4, rt=rect((0, 0.5), pos=(110, 0), size=(220, 104)))
+    dial = field("DialCode", "+86", INTEGER, 4, localized=False, rt=rect((0, 0.5), pos=(110, 0), size=(220, 104)))
     number = field("Number", "Mobile number", INTEGER, 15, rt=rect((0, 0.5), (1, 0.5), pos=(130, 0), size=(-260, 104)))
     column.add(controller("MobileNumber", "KezAccountUIInputFieldControllerMobileNumber", row,
                           {"_dialCodeText": f"{ctrl_path}/DialCode/Text:UiText", "_mobileNumberText": f"{ctrl_path}/Number/Text:UiText",
