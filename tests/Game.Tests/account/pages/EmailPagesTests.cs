@@ -87,9 +87,9 @@ public sealed class EmailPagesTests : IDisposable
         page.OnBtnContinueClicked += (e, p, news) => raised.Add($"{e}|{p}|{news}");
         page.OnAgreementCheckBoxClicked += on => raised.Add("terms " + on);
         _pages.Enter(layout.EmailInputFieldController!, "mum@home.org");
+        Assert.False(layout.BtnNext!.Interactable);
         _pages.Enter(layout.PasswordInputFieldController!, "Secret-12");
-        page.UpdateSignUpButtonStatus();
-        Assert.True(layout.BtnNext!.Interactable);
+        Assert.True(layout.BtnNext.Interactable);
         _pages.Tap(layout.NewsletterToggle!);
 
         _pages.Tap(layout.BtnNext);

@@ -55,6 +55,9 @@ public sealed class KezAccountUIPanelSignUpEmail : KezAccountUIPanel
         layout.PasswordInputFieldController?.Initialize(panelCanvas);
         if (layout.EmailInputFieldController != null) layout.EmailInputFieldController.OnEndEdit += HandleEndEditEmail;
         if (layout.PasswordInputFieldController != null) layout.PasswordInputFieldController.OnEndEdit += HandleEndEditPassword;
+        // Next is judged again after either field ends editing, apart from the fields' own end events.
+        if (layout.EmailInputFieldController != null) layout.EmailInputFieldController.OnEndEdit += UpdateSignUpButtonStatus;
+        if (layout.PasswordInputFieldController != null) layout.PasswordInputFieldController.OnEndEdit += UpdateSignUpButtonStatus;
         layout.ShowPasswordInputToggle?.OnValueChanged.AddListener(HandleShowPassword);
         layout.AcceptToSInputToggle?.Initialize();
         layout.AcceptToSInputToggle?.AddOnValueChangedListener(HandleToSToggle);
