@@ -112,9 +112,12 @@ def toggle(name, rt, caption, size, is_on=False, kind=None):
 
 def error_strip(column):
     """The inline error strip over the card's top, hidden until a step shows an error; returns its path."""
-    w = column.layout["card"][0] - 80
+    # Clear of the close button in the card's top right corner, so that the page can still be closed.
+    w = column.layout["card"][0] - 360
     path = f"{column.card}/ErrorPopup"
-    strip = obj("ErrorPopup", rect((0.5, 1), pos=(0, -95), size=(w, 130)),
+    # Over the title, which it covers whole while it shows.
+    upright = column.layout is PORTRAIT
+    strip = obj("ErrorPopup", rect((0.5, 1), pos=(0, -135 if upright else -105), size=(w, 160 if upright else 130)),
                 [{"type": "KezAccountUIErrorPopupComponent", "fields": {"_messageText": f"{path}/Message:UiText",
                                                                          "_errorCodeText": f"{path}/ErrorCode:UiText"}}],
                 [obj("Strip", stretch(), [picture(f"{PAGES}/ErrorStrip", keep_aspect=False)]),
