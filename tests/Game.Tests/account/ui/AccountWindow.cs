@@ -1,0 +1,54 @@
+using BravikWorld.Account;
+using BravikWorld.Engine;
+
+namespace BravikWorld.Game.Tests.Account.UI;
+
+/// <summary>The account module in a real 1280x720 window: frames stepped on the virtual clock, taps sent as a mouse would.</summary>
+internal sealed class AccountWindow
+{
+    private const float WindowWidth = 1280f;
+    private const float WindowHeight = 720f;
+
+    private readonly EngineHost _host;
+    private readonly RaylibBackend _backend;
+
+    public AccountWindow(EngineHost host)
+    {
+        _host = host;
+        _backend = (RaylibBackend)host.Backend;
+    }
+
+    public RaylibBackend Backend => _backend;
+
+    /// <summary>Starts the module with an event system, waits for its texts and turns its camera on.</summary>
+    public KezAccount StartAccount()
+    {
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        var account = KezAccount.StartModule();
+        for (int i = 0; i < 600 && !KezAccount.IsLocalizationLoaded; i++) Step(1);
+        Assert.True(KezAccount.IsLocalizationLoaded);
+        account.UIManager.ToggleCamera(true);
+        return account;
+    }
+
+    public void Step(int frames)
+    {
+        for (int i = 0; i < frames; i++) _host.Loop.RunFrame(1.0 / 60.0);
+    }
+
+    /// <summary>A click on the middle of a widget; an upright screen stands in the middle of the window, scaled to its height.</summary>
+    public void Tap(Component target)
+    {
+        var rect = (RectTransform)target.Transform;
+        var camera = target.GetComponentInParent<Canvas>()!.EventCamera;
+        var screen = RectTransformUtility.WorldToScreenPoint(camera, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
+        float scale = WindowHeight / Screen.Height, left = (WindowWidth - Screen.Width * scale) / 2f;
+        var window = new Vector2(left + screen.X * scale, (Screen.Height - screen.Y) * scale);
+        _backend.SimulatedPointer = (window, false);
+        Step(1);
+        _backend.SimulatedPointer = (window, true);
+        Step(1);
+        _backend.SimulatedPointer = (window, false);
+        Step(1);
+    }
+}
