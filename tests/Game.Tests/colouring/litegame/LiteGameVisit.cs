@@ -22,6 +22,8 @@ public sealed class LiteGameVisit : IDisposable
         Run = new LessonMenuRun(dataDirectory);
         NewUserGuideManager.Instance.CompleteLessonStep(NewUserGuideManager.STEP_ONE_INDEX);
         NewUserGuideManager.Instance.CompleteLessonStep(NewUserGuideManager.STEP_TWO_INDEX);
+        // The very first lesson was watched, so the course intro does not start it over the courses.
+        IV_RemoteDataController.Instance.FinishStep(new IV_ContentIndex(0, 0, 0, 0));
     }
 
     public LessonMenuRun Run { get; }

@@ -22,6 +22,8 @@ public sealed class LiteGameWindowTests
         using var run = new LessonMenuRun(null, host => VideoMenuRun.InWindow(host, window), window, options);
         NewUserGuideManager.Instance.CompleteLessonStep(NewUserGuideManager.STEP_ONE_INDEX);
         NewUserGuideManager.Instance.CompleteLessonStep(NewUserGuideManager.STEP_TWO_INDEX);
+        // The very first lesson was watched, so the course intro does not start it over the courses.
+        IV_RemoteDataController.Instance.FinishStep(new IV_ContentIndex(0, 0, 0, 0));
         var page = run.OpenLessons();
         var courses = run.Open<InteractVideoCourseMenu>(LessonMenuRun.CategoryTile(page, LiteGameVisit.Category));
         Shot(run.Host, 40, "courses");
@@ -71,6 +73,8 @@ public sealed class LiteGameWindowTests
         using var run = new LessonMenuRun(null, host => VideoMenuRun.InWindow(host, window), window, options);
         NewUserGuideManager.Instance.CompleteLessonStep(NewUserGuideManager.STEP_ONE_INDEX);
         NewUserGuideManager.Instance.CompleteLessonStep(NewUserGuideManager.STEP_TWO_INDEX);
+        // The very first lesson was watched, so the course intro does not start it over the courses.
+        IV_RemoteDataController.Instance.FinishStep(new IV_ContentIndex(0, 0, 0, 0));
         // A painting left by an earlier visit: a green wave over the canvas and the sticker moved left.
         string course = InteractVideoDatabaseSingleton.Loaded!.GetCourse(LiteGameVisit.Step(0))!.AssetName;
         var painting = new Texture2D(LiteGameInteractVideoLevelColors.CanvasWidth, LiteGameInteractVideoLevelColors.CanvasHeight);
