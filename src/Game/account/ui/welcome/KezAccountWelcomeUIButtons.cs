@@ -41,8 +41,7 @@ public sealed class KezAccountWelcomeUIButtons : Behaviour
     }
 
     /// <summary>Whether the account section asks that the account cannot be skipped.</summary>
-    internal static bool IsNonSkippableFlowEnabled => KezAccount.Instance?.NonSkippableFlowManager?.IsNonSkippableFlowEnabled
-        ?? KezBase.Instance?.RuntimeCoreData.AccountInformationData.NonSkippableFlowEnabled == true;
+    internal static bool IsNonSkippableFlowEnabled => KezBase.Instance?.RuntimeCoreData.AccountInformationData.NonSkippableFlowEnabled == true;
 
     protected override void Update()
     {
