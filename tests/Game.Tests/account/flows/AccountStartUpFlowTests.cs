@@ -3,6 +3,7 @@ using BravikWorld.Analytics;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
 using BravikWorld.Tests.Account;
+using BravikWorld.Tests.Framework.ConnectionPhase;
 
 namespace BravikWorld.Game.Tests.Account.Flows;
 
@@ -118,6 +119,30 @@ public sealed class AccountStartUpFlowTests
 
         Assert.IsType<KezAccountFlowChina>(account.FlowManager.CurrentFlow);
         Assert.Equal(["ready"], connection.Reports);
+    }
+
+    [Fact]
+    public void A_failed_backend_fetch_in_the_connection_phase_ends_the_start_up_offline()
+    {
+        using var scope = new ConnectionTestScope(canPlayOffline: true);
+        scope.BothAnswer(503, "");
+        var account = KezAccount.StartModule();
+        try
+        {
+            scope.StartFramework();
+
+            Assert.True(scope.StepUntil(() => scope.Manager.ConnectionState != KezBaseConnectionState.Pending));
+            Assert.Equal(KezBaseConnectionState.Offline, scope.Manager.ConnectionState);
+            Assert.IsType<KezAccountFlowNone>(account.FlowManager.CurrentFlow);
+            Assert.False(account.FlowManager.IsOnline);
+            Assert.False(KezBaseAccountProxy.Instance!.IsAccountModuleOnline());
+            Assert.True(account.IsInitialModuleOutOffScreen);
+        }
+        finally
+        {
+            EngineObject.DestroyImmediate(account.GameObject);
+            KezAccountHelper.ResetForTests();
+        }
     }
 
     /// <summary>What the account module's connection interface told the framework, in order.</summary>
