@@ -145,6 +145,28 @@ public sealed class AccountStartUpFlowTests
         }
     }
 
+    [Fact]
+    public void A_one_click_eligibility_answer_in_time_writes_no_time_out_record()
+    {
+        using var scope = new AccountScope(start: false);
+        KezBase.Initialize();
+        try
+        {
+            KezBase.Instance!.RuntimeCoreData.AccountInformationData.EnableYaxoOneClickLogin = true;
+            var account = scope.StartAccount();
+
+            scope.ReceiveAccountSection(LoginTypes.PhoneNumber);
+            scope.StepUntil(static () => false, KezAccountFlowStepConnect.OneClickLoginEligibilityTimeOut + 2);
+
+            Assert.IsType<KezAccountFlowChina>(account.FlowManager.CurrentFlow);
+            Assert.DoesNotContain("KezAccount_Oneclick_Initialize_Result", scope.AnalyticsEvents);
+        }
+        finally
+        {
+            KezBase.Dispose();
+        }
+    }
+
     /// <summary>What the account module's connection interface told the framework, in order.</summary>
     private sealed class ConnectionReports
     {
