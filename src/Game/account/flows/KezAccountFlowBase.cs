@@ -48,6 +48,10 @@ public abstract class KezAccountFlowBase : KezAccountFlow
     /// <summary>Whether the start-up connection check ended online.</summary>
     protected static bool IsFlowManagerOnline => KezAccount.Instance?.FlowManager?.IsOnline == true;
 
+    /// <summary>The landing step's statuses other than an open request name no next step: the flow rests.</summary>
+    protected void HandleLandingPageWithoutNextStep(int status)
+        => MoveToNoStep(status == (int)KezAccountFlowStepLandingPage.Status.Finished ? "Flow for Play game" : "No next step for landing page status " + status);
+
     private static void LogNotImplemented(string handler) => KezAccountLogger.LogError(BaseClassName, handler + " is not implemented.");
 
     private sealed class FirstRun

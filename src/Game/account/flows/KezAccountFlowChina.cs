@@ -52,11 +52,8 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
                 else if (KezAccountHelper.ForceSkipWelcomePageChina) MoveToMobileLoginPage();
                 else MoveToMissing("KezAccountFlowStepWelcome");
                 break;
-            case KezAccountFlowStepLandingPage.Status.Finished:
-                MoveToNoStep("Flow for Play game");
-                break;
             default:
-                MoveToNoStep("No next step for landing page status " + status);
+                HandleLandingPageWithoutNextStep(status);
                 break;
         }
     }

@@ -48,11 +48,8 @@ public sealed class KezAccountFlowGlobal : KezAccountFlowBase
                     MoveToMissing("KezAccountFlowStepWelcome");
                 }
                 break;
-            case KezAccountFlowStepLandingPage.Status.Finished:
-                MoveToNoStep("Flow for Play game");
-                break;
             default:
-                MoveToNoStep("No next step for landing page status " + status);
+                HandleLandingPageWithoutNextStep(status);
                 break;
         }
     }
