@@ -114,6 +114,22 @@ public static class KezAccountAnalyticsHelper
         Send("KezAccount_Login_SignUp_Success", parameters);
     }
 
+    public static void LogAccountGetOneClickInfoResult(bool hasPhoneInfo, int code, string message, int times, string accessPoint)
+        => Send("KezAccount_Oneclick_Initialize_Result", new Dictionary<string, object?>
+        {
+            ["Region"] = Region,
+            ["DeviceSize"] = DeviceSize,
+            ["Result"] = hasPhoneInfo,
+            ["WrongCode"] = code,
+            ["Status"] = message,
+            ["Times"] = times,
+            ["From"] = accessPoint,
+        });
+
+    /// <summary>The phone-login SDK gave no one-click answer in time.</summary>
+    public static void LogAccountGetOneClickInfoTimeoutResult(string accessPoint)
+        => LogAccountGetOneClickInfoResult(false, GetOneClickInfoTimeoutErrorCode, GetOneClickInfoTimeoutErrorMessage, -1, accessPoint);
+
     public static void LogAccountUIOpen()
     {
     }

@@ -103,7 +103,11 @@ public sealed class KezAccount : Behaviour
 
     public KezAccountUIManager UIManager { get; private set; } = null!;
 
-    /// <summary>Whether the account screens' flow reports the backend reachable; set by the start-up step.</summary>
+    public KezAccountFlowManager FlowManager { get; private set; } = null!;
+
+    public KezAccountNonSkippableFlowManager NonSkippableFlowManager { get; private set; } = null!;
+
+    /// <summary>Whether the flow manager reported the module online.</summary>
     public bool IsFlowOnline { get; private set; }
 
     public bool IsAccountSuspendedPopupVisible { get; private set; }
@@ -186,6 +190,14 @@ public sealed class KezAccount : Behaviour
         // The phone-login SDK only where the build enables it.
         if (IsYaxoEnabled) KezYaxo.Instance.InitializeYaxoWrapper();
 
+        FlowManager = new KezAccountFlowManager();
+        FlowManager.OnScreen += ReportOnScreen;
+        FlowManager.OnConnectedOnline += ReportConnectedOnline;
+        FlowManager.Initialize();
+        NonSkippableFlowManager = new KezAccountNonSkippableFlowManager();
+        NonSkippableFlowManager.Initialize();
+        NonSkippableFlowManager.OnActivateGameRewards += ActivateNonSkippableGameRewards;
+
         GameDataManager = new KezAccountGameDataManager(AccountManager.GetAccountType);
         GameDataManager.Initialize();
         KezAccountWebViewCallbackListener.Initialize();
@@ -197,6 +209,7 @@ public sealed class KezAccount : Behaviour
 
         _isInitialized = true;
         KezBaseLanguageManager.Instance.LoadModuleLanguage(KezAccountMessages.ModuleKey, static () => IsLocalizationLoaded = true);
+        FlowManager.Launch();
         _holder.Value.ModuleInitialized?.Invoke();
         if (KezBaseRuntimePlatformHelper.GetTargetPlatform() is KezPad) KezPadLauncherUtilities.Instance.Initialize();
     }
@@ -261,14 +274,14 @@ public sealed class KezAccount : Behaviour
 
     public static void SetupCustomAnalyticsProperties(Dictionary<string, Dictionary<string, object?>> table) => KezAccountAnalyticsHelper.CustomEventProperties = table;
 
-    /// <summary>The screens' flow reports whether the module is on screen.</summary>
+    /// <summary>The flow manager reports whether the module is on screen.</summary>
     public void ReportOnScreen(bool onScreen)
     {
         _isOnScreen = onScreen;
         KezBaseEventAggregator.GetEvent<OnModuleOnScreenEvent>().Publish(ClassName, onScreen);
     }
 
-    /// <summary>The screens' flow reports that the backend answered: the module is online.</summary>
+    /// <summary>The flow manager reports that an online flow was selected.</summary>
     public void ReportConnectedOnline()
     {
         IsFlowOnline = true;

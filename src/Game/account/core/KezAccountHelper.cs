@@ -33,6 +33,14 @@ public static class KezAccountHelper
 
     public static KidProfileData? CurrentKidForEditing { get; set; }
 
+    /// <summary>Where the welcome page, sign-up and login of this opening were entered from.</summary>
+    public static void SetStartPoints(string accessPoint)
+    {
+        WelcomePagePointFrom = accessPoint;
+        SignUpStartPointFrom = accessPoint;
+        LoginStartPointFrom = accessPoint;
+    }
+
     public static bool IsFirstRunOrUpdate()
     {
         if (!Preferences.HasKey(LastAppVersionOpenedKey)) return true;

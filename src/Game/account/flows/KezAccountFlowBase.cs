@@ -1,0 +1,61 @@
+using BravikWorld.Framework;
+
+namespace BravikWorld.Account;
+
+/// <summary>
+/// The base of the region flows: registers the flow's own steps, then the shared steps in a fixed order, and holds
+/// the transitions every region flow shares. Five handlers are left to the region flows.
+/// </summary>
+public abstract class KezAccountFlowBase : KezAccountFlow
+{
+    public const string BaseClassName = "KezAccountFlowBase";
+
+    private static readonly PerEngineState<FirstRun> _firstRun = new();
+
+    /// <summary>True when the program starts; the first start of the China flow clears it.</summary>
+    public static bool IsFirstRun
+    {
+        get => _firstRun.Value.Value;
+        protected set => _firstRun.Value.Value = value;
+    }
+
+    protected override KezAccountFlowStep? RestingStep => GetStep<KezAccountFlowStepLandingPage>();
+
+    public override void Initialize()
+    {
+        HandleOnFlowSpecificInitialize();
+        // The shared steps, in this order; a step joins with its own line here and its handler below.
+        RegisterStep<KezAccountFlowStepLandingPage>(StepLandingPage_OnComplete);
+    }
+
+    protected virtual void HandleOnFlowSpecificInitialize()
+    {
+    }
+
+    protected virtual void StepLandingPage_OnComplete(int status) => LogNotImplemented(nameof(StepLandingPage_OnComplete));
+
+    protected virtual void KezAccountUIPanelWelcome_OnComplete(int status) => LogNotImplemented(nameof(KezAccountUIPanelWelcome_OnComplete));
+
+    protected virtual void StepLoginWithEmail_OnComplete(int status) => LogNotImplemented(nameof(StepLoginWithEmail_OnComplete));
+
+    protected virtual void StepAccountSettings_OnComplete(int status) => LogNotImplemented(nameof(StepAccountSettings_OnComplete));
+
+    protected virtual void StepThirdPartyLogin_OnComplete(int status) => LogNotImplemented(nameof(StepThirdPartyLogin_OnComplete));
+
+    /// <summary>Whether a parent is signed in now.</summary>
+    protected static bool IsUserLoggedIn => KezAccount.Instance?.AccountManager.IsUserLoggedIn == true;
+
+    /// <summary>Whether the start-up connection check ended online.</summary>
+    protected static bool IsFlowManagerOnline => KezAccount.Instance?.FlowManager?.IsOnline == true;
+
+    /// <summary>The landing step's statuses other than an open request name no next step: the flow rests.</summary>
+    protected void HandleLandingPageWithoutNextStep(int status)
+        => MoveToNoStep(status == (int)KezAccountFlowStepLandingPage.Status.Finished ? "Flow for Play game" : "No next step for landing page status " + status);
+
+    private static void LogNotImplemented(string handler) => KezAccountLogger.LogError(BaseClassName, handler + " is not implemented.");
+
+    private sealed class FirstRun
+    {
+        public bool Value = true;
+    }
+}

@@ -1,0 +1,89 @@
+using BravikWorld.Framework;
+
+namespace BravikWorld.Account;
+
+/// <summary>The China flow: phone, carrier one-click and channel-account sign-in over the shared steps.</summary>
+public sealed class KezAccountFlowChina : KezAccountFlowBase
+{
+    public const string ClassName = "KezAccountFlowChina";
+    public const string SplashScreen = "SplashScreen";
+
+    private KezAccountManager? _accountManager;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        KezAccountLogger.Log(ClassName, "Initialized China flow");
+        _accountManager = KezAccount.Instance?.AccountManager;
+    }
+
+    public override void Start()
+    {
+        KezAccountLogger.Log(ClassName, "Starting");
+        bool isOnline = IsFlowManagerOnline;
+        bool isLoggedIn = IsUserLoggedIn;
+        bool nonSkippable = KezAccount.Instance?.NonSkippableFlowManager?.IsNonSkippableFlowEnabled == true;
+        if (!IsFirstRun)
+        {
+            MoveToStep<KezAccountFlowStepLandingPage>();
+            return;
+        }
+        IsFirstRun = false;
+        if (isOnline)
+        {
+            bool welcome = !KezAccountHelper.IsMainPlatform() || SectionData()?.EnableWelcomeScreenOnStartForChina == true;
+            if (!isLoggedIn && (nonSkippable || welcome))
+            {
+                KezAccountHelper.SetStartPoints(SplashScreen);
+                MoveToStep<KezAccountFlowStepLandingPage>();
+                return;
+            }
+        }
+        if (nonSkippable) MoveToMissing("KezAccountFlowStepNonSkippable");
+        else MoveToStep<KezAccountFlowStepLandingPage>();
+    }
+
+    protected override void StepLandingPage_OnComplete(int status)
+    {
+        switch ((KezAccountFlowStepLandingPage.Status)status)
+        {
+            case KezAccountFlowStepLandingPage.Status.BtnAccountSettingsClicked:
+                if (IsUserLoggedIn) MoveToMissing("KezAccountFlowStepAccountSettings");
+                else if (KezAccountHelper.ForceSkipWelcomePageChina) MoveToMobileLoginPage();
+                else MoveToMissing("KezAccountFlowStepWelcome");
+                break;
+            default:
+                HandleLandingPageWithoutNextStep(status);
+                break;
+        }
+    }
+
+    /// <summary>The phone sign-in page for this opening: one-click when the number is known, its fetch once per permission, else the SMS page.</summary>
+    private void MoveToMobileLoginPage()
+    {
+        var manager = _accountManager ?? KezAccount.Instance?.AccountManager;
+        if (manager != null && KezAccount.IsYaxoEnabled && SectionData()?.EnableYaxoOneClickLogin == true)
+        {
+            if (manager.HasOneClickLoginPhoneInfo)
+            {
+                KezAccountAnalyticsHelper.LogLoginSignUpStart("OneClick");
+                MoveToMissing("KezAccountFlowStepOneClickLogin");
+                return;
+            }
+            if (manager.IsAllowedToFetchOneClickLoginPhoneInfo)
+            {
+                manager.IsAllowedToFetchOneClickLoginPhoneInfo = false;
+                MoveToMissing("KezAccountFlowStepGetOneClickLoginPhoneInfo");
+                return;
+            }
+        }
+        KezAccountAnalyticsHelper.LogLoginSignUpStart("Mobile");
+        MoveToMissing("KezAccountFlowStepMobileAuthentication");
+    }
+
+    private static AccountInformationData? SectionData()
+    {
+        var root = KezBase.Instance;
+        return Engine.EngineObject.IsAlive(root) ? root!.RuntimeCoreData.AccountInformationData : null;
+    }
+}
