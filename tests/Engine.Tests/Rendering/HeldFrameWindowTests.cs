@@ -6,12 +6,7 @@ public class HeldFrameWindowTests
     [SkippableFact]
     public void An_idle_screen_shows_its_held_picture_and_every_change_is_drawn_in_its_own_frame()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
-        var dir = Directory.CreateTempSubdirectory("bw-held-").FullName;
-        using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1920, WindowHeight = 1080, DataDirectory = dir, TargetFrameRate = 0 });
-        var device = (RaylibRenderDevice)host.Backend.Device;
-        device.ReadWindowAtFrameEnd = true;
-        SceneKit.Camera(background: Color.Blue);
+        using var host = OpenWindow(out var device, out string dir);
         var sprite = SceneKit.Sprite("red", Color.Red, size: 2f);
         host.Step(4);
         int held = device.HeldFramesShown;
@@ -57,12 +52,7 @@ public class HeldFrameWindowTests
     [SkippableFact]
     public void New_pixels_in_a_kept_materials_texture_are_drawn_in_part_and_shown()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
-        var dir = Directory.CreateTempSubdirectory("bw-held-").FullName;
-        using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1920, WindowHeight = 1080, DataDirectory = dir, TargetFrameRate = 0 });
-        var device = (RaylibRenderDevice)host.Backend.Device;
-        device.ReadWindowAtFrameEnd = true;
-        SceneKit.Camera(background: Color.Blue);
+        using var host = OpenWindow(out var device, out string dir);
         SceneKit.Sprite("yellow", Color.Yellow, new Vector3(-6f, 3f, 0f), size: 1f);
         var texture = new Texture2D(4, 4);
         texture.SetPixels32(Enumerable.Repeat((Color32)Color.Red, 16).ToArray());
@@ -92,6 +82,18 @@ public class HeldFrameWindowTests
             AssertShows(device, (960, 540, colour), (300, 900, Color.Blue), (960 - 648, 540 - 324, Color.Yellow));
         }
         Directory.Delete(dir, recursive: true);
+    }
+
+    /// <summary>A 1920x1080 window reading back every frame it shows, with a blue camera.</summary>
+    private static EngineHost OpenWindow(out RaylibRenderDevice device, out string dir)
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        dir = Directory.CreateTempSubdirectory("bw-held-").FullName;
+        var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1920, WindowHeight = 1080, DataDirectory = dir, TargetFrameRate = 0 });
+        device = (RaylibRenderDevice)host.Backend.Device;
+        device.ReadWindowAtFrameEnd = true;
+        SceneKit.Camera(background: Color.Blue);
+        return host;
     }
 
     private static void AssertShows(RaylibRenderDevice device, params (int X, int Y, Color Colour)[] checks)
