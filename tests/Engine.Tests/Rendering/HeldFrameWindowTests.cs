@@ -6,7 +6,12 @@ public class HeldFrameWindowTests
     [SkippableFact]
     public void An_idle_screen_shows_its_held_picture_and_every_change_is_drawn_in_its_own_frame()
     {
-        using var host = OpenWindow(out var device, out string dir);
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = Directory.CreateTempSubdirectory("bw-held-").FullName;
+        using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1920, WindowHeight = 1080, DataDirectory = dir, TargetFrameRate = 0 });
+        var device = (RaylibRenderDevice)host.Backend.Device;
+        device.ReadWindowAtFrameEnd = true;
+        SceneKit.Camera(background: Color.Blue);
         var sprite = SceneKit.Sprite("red", Color.Red, size: 2f);
         host.Step(4);
         int held = device.HeldFramesShown;
@@ -47,53 +52,6 @@ public class HeldFrameWindowTests
             AssertShows(device, checks);
         }
         Directory.Delete(dir, recursive: true);
-    }
-
-    [SkippableFact]
-    public void New_pixels_in_a_kept_materials_texture_are_drawn_in_part_and_shown()
-    {
-        using var host = OpenWindow(out var device, out string dir);
-        SceneKit.Sprite("yellow", Color.Yellow, new Vector3(-6f, 3f, 0f), size: 1f);
-        var texture = new Texture2D(4, 4);
-        texture.SetPixels32(Enumerable.Repeat((Color32)Color.Red, 16).ToArray());
-        texture.Apply();
-        var sheet = new GameObject("sheet");
-        sheet.Transform.LocalScale = new Vector3(2f, 2f, 1f);
-        var mesh = new Mesh("sheet")
-        {
-            Vertices = [new(-0.5f, -0.5f, 0f), new(-0.5f, 0.5f, 0f), new(0.5f, 0.5f, 0f), new(0.5f, -0.5f, 0f)],
-            Uv = [new(0f, 0f), new(0f, 1f), new(1f, 1f), new(1f, 0f)],
-        };
-        mesh.Triangles = [0, 1, 2, 0, 2, 3];
-        sheet.AddComponent<MeshFilter>().SharedMesh = mesh;
-        // A material of its own shader: the device is handed its state, textures and all, before the draw.
-        sheet.AddComponent<MeshRenderer>().SharedMaterial = new Material(Shader.Find(Shader.Alpha)!) { MainTexture = texture };
-        host.Step(6);
-        AssertShows(device, (960, 540, Color.Red), (960 - 648, 540 - 324, Color.Yellow));
-
-        foreach (var colour in new[] { Color.Green, Color.Black })
-        {
-            int held = device.HeldFramesShown, parts = device.PartFramesDrawn;
-            texture.SetPixels32(Enumerable.Repeat((Color32)colour, 16).ToArray());
-            texture.Apply();
-            host.Step(1);
-            Assert.Equal(held, device.HeldFramesShown);
-            Assert.Equal(parts + 1, device.PartFramesDrawn);
-            AssertShows(device, (960, 540, colour), (300, 900, Color.Blue), (960 - 648, 540 - 324, Color.Yellow));
-        }
-        Directory.Delete(dir, recursive: true);
-    }
-
-    /// <summary>A 1920x1080 window reading back every frame it shows, with a blue camera.</summary>
-    private static EngineHost OpenWindow(out RaylibRenderDevice device, out string dir)
-    {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
-        dir = Directory.CreateTempSubdirectory("bw-held-").FullName;
-        var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1920, WindowHeight = 1080, DataDirectory = dir, TargetFrameRate = 0 });
-        device = (RaylibRenderDevice)host.Backend.Device;
-        device.ReadWindowAtFrameEnd = true;
-        SceneKit.Camera(background: Color.Blue);
-        return host;
     }
 
     private static void AssertShows(RaylibRenderDevice device, params (int X, int Y, Color Colour)[] checks)

@@ -213,20 +213,11 @@ internal sealed partial class RaylibRenderDevice
     {
         if (_calls.Count != _previousCalls.Count) return FrameChange.Whole;
         _changed.Reset(_width, _height);
-        // A material kept but with new pixels in its textures changes only the draws it shades.
-        bool shadedAnew = false;
         for (int i = 0; i < _calls.Count; i++)
         {
-            bool same = _calls.Matches(i, _previousCalls);
+            if (_calls.Matches(i, _previousCalls)) continue;
             ref readonly var now = ref _calls[i];
             ref readonly var before = ref _previousCalls[i];
-            if (now.Op == FrameRecording.Op.Material && before.Op == FrameRecording.Op.Material)
-            {
-                if (!same && !ReferenceEquals(now.State, before.State)) return FrameChange.Whole;
-                shadedAnew = !same;
-                continue;
-            }
-            if (same && !(shadedAnew && IsDraw(now.Op))) continue;
             if (now.Op != before.Op || !IsDraw(now.Op)) return FrameChange.Whole;
             _changed.Add(Bounds(_calls, in now));
             _changed.Add(Bounds(_previousCalls, in before));
