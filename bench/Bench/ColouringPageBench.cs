@@ -10,18 +10,21 @@ namespace BravikWorld.Bench;
 /// taps, its guided page by the card's button; then a finger strokes back and forth over the sheet without lifting,
 /// and every frame of the stroke is timed (a sixtieth of a second a frame on the virtual clock). Figures: the main
 /// thread's processor time and wall time a frame (median and longest), frames over 16.7 ms and bytes a frame.
-/// Headless the device draws nothing; with <c>--window</c> the frames are drawn in a 1280x720 window, uncapped.
+/// Headless the device draws nothing; with <c>--window</c> the frames are drawn in a 1280x720 window, uncapped, and
+/// the figures tell how many frames the device showed as held or drew only in part over the picture it held (<c>--draw-all</c> draws
+/// every frame whole, for comparison), and the window's texture bytes sent a frame.
 /// </summary>
 public static class ColouringPageBench
 {
     private const int WindowWidth = 1280;
 
-    public static void Run(bool window, int frames)
+    public static void Run(bool window, int frames, bool drawAll = false)
     {
         string data = AgreedDataFolder.Create("bw-bench-colouring-");
         var options = new EngineOptions { Headless = !window, DataDirectory = data, TargetFrameRate = 0, WindowWidth = WindowWidth, WindowHeight = WindowWidth * 9 / 16 };
         var raylib = window ? new RaylibBackend() : null;
         using var host = BravikWorld.App.Program.Start(options, raylib ?? (IEngineBackend)new NullDrawBackend(), out _)!;
+        if (drawAll && host.Backend.Device is RaylibRenderDevice device) device.HoldUnchangedFrames = false;
         var previousLog = EngineLog.Handler;
         EngineLog.Handler = new QuietLog();
         var clock = new SceneClock(host);
@@ -33,10 +36,11 @@ public static class ColouringPageBench
             if (painter == null) return;
             var f = Stroke(host, pointer, painter, frames);
             var table = new TextTable($"{(window ? "window 1280x720, uncapped" : "headless, device draws nothing")}; a guided colouring page, one stroke of {frames} frames back and forth over the sheet",
-                "page", "frames", "processor median", "processor longest", "wall median", "wall longest", "frames over 16.7 ms (wall)", "collections", "garbage")
-                { TextColumns = [0, 8] };
+                "page", "frames", "processor median", "processor longest", "wall median", "wall longest", "frames over 16.7 ms (wall)", "held, drawn in part", "collections", "garbage")
+                { TextColumns = [0, 9] };
             table.Add(ColorWorldSaveDataController.Instance.LastPaintModelName, f.Frames.ToString(), $"{f.ProcessorMedianMs:F2} ms", $"{f.ProcessorLongestMs:F2} ms",
-                $"{f.WallMedianMs:F2} ms", $"{f.WallLongestMs:F2} ms", f.WallOver60.ToString(), f.Collections.ToString(), $"allocated {f.BytesPerFrame} bytes/frame");
+                $"{f.WallMedianMs:F2} ms", $"{f.WallLongestMs:F2} ms", f.WallOver60.ToString(),
+                window ? $"{f.HeldFrames}, {f.PartFrames} of {f.Frames}{(drawAll ? " (all drawn whole)" : "")}" : "-", f.Collections.ToString(), $"allocated {f.BytesPerFrame} bytes/frame");
             table.Print();
         }
         finally
@@ -93,6 +97,8 @@ public static class ColouringPageBench
         var processor = new double[frames];
         var wall = new double[frames];
         int collections = GC.CollectionCount(0);
+        var device = host.Backend.Device as RaylibRenderDevice;
+        int partsBefore = device?.PartFramesDrawn ?? 0, heldBefore = device?.HeldFramesShown ?? 0;
         long allocated = 0;
         pointer.Mouse(ScreenOf(painter, 0.2f, 0.5f), true);
         host.Step(1, 1 / 60.0);
@@ -117,8 +123,8 @@ public static class ColouringPageBench
         Array.Sort(processor);
         Array.Sort(wall);
         return new PlayFigures(frames, processor[frames / 2], processor[^1], wall[frames / 2], wall[^1], wall.Count(static x => x > 1000.0 / 60.0),
-            GC.CollectionCount(0) - collections, allocated / frames);
+            (device?.HeldFramesShown ?? 0) - heldBefore, (device?.PartFramesDrawn ?? 0) - partsBefore, GC.CollectionCount(0) - collections, allocated / frames);
     }
 
-    private readonly record struct PlayFigures(int Frames, double ProcessorMedianMs, double ProcessorLongestMs, double WallMedianMs, double WallLongestMs, int WallOver60, int Collections, long BytesPerFrame);
+    private readonly record struct PlayFigures(int Frames, double ProcessorMedianMs, double ProcessorLongestMs, double WallMedianMs, double WallLongestMs, int WallOver60, int HeldFrames, int PartFrames, int Collections, long BytesPerFrame);
 }

@@ -100,7 +100,7 @@ public static class Program
         if (args.Contains("--painting")) return PaintingBench.Run();
         if (args.Contains("--colouring"))
         {
-            ColouringPageBench.Run(args.Contains("--window"), IntOption(args, "--frames", 600));
+            ColouringPageBench.Run(args.Contains("--window"), IntOption(args, "--frames", 600), args.Contains("--draw-all"));
             return 0;
         }
         if (args.Contains("--memory"))

@@ -25,23 +25,26 @@ public sealed class ColourWorldVisit
 
     public static ColorWorldMapUI? MapUI => Mediator?.MapUI;
 
-    /// <summary>Opens the real menu and taps the colouring world's tile, then waits until the first island is ready.</summary>
-    public void EnterFromMenu()
+    /// <summary>
+    /// Opens the real menu and taps the colouring world's tile on the page of <paramref name="island"/> (by default the
+    /// first island listing one), then waits until the first island is ready.
+    /// </summary>
+    public void EnterFromMenu(GameMenuCategoryType? island = null)
     {
         SceneManager.Register(LwLoader.LOADER_SCENE, LoaderSceneBuilder.Build);
         ColorWorldSceneBuilder.Register();
         MenuSession.Open(_step);
-        var tile = FindTile();
+        var tile = FindTile(island);
         _step(60);
         MenuSession.Tap(_step, tile);
         Assert.True(SceneSwitcher.IsLoading || SceneManager.GetActiveScene().Name == ColorWorldSceneBuilder.SceneName, "the colouring tile opened nothing");
         WaitForIsland();
     }
 
-    private MenuBaseTile FindTile()
+    private MenuBaseTile FindTile(GameMenuCategoryType? wanted)
     {
         var strip = EngineObject.FindFirstObjectByType<MenuScrollView>()!;
-        var island = World.CategoriesDatas.First(i => i.Minigames.Any(m => m.MinigameType == MinigameType.GamePaintAndPlay)).Type;
+        var island = wanted ?? World.CategoriesDatas.First(i => i.Minigames.Any(m => m.MinigameType == MinigameType.GamePaintAndPlay)).Type;
         GameMenuCategory? page;
         if (island != GameMenuCategoryType.Main)
         {
@@ -60,7 +63,8 @@ public sealed class ColourWorldVisit
             page = strip.SubMenuController?.GetCurrentMenu() as GameMenuCategory;
         }
         Assert.NotNull(page);
-        return page!.MenuTiles.First(t => t.TileEntry?.MinigameType == MinigameType.GamePaintAndPlay);
+        // A named island's page is tapped on whatever tile it shows, so a tile leading elsewhere is caught.
+        return wanted != null ? Assert.Single(page!.MenuTiles) : page!.MenuTiles.First(t => t.TileEntry?.MinigameType == MinigameType.GamePaintAndPlay);
     }
 
     /// <summary>Opens the real menu and taps the colouring world's entry tile on the main page: its sub-menu shows the first island's map.</summary>

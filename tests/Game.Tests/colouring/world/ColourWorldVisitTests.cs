@@ -31,6 +31,15 @@ public sealed class ColourWorldVisitTests : IDisposable
     }
 
     [Fact]
+    public void The_only_tile_of_the_colouring_islands_page_opens_the_colouring_world()
+    {
+        var visit = new ColourWorldVisit(n => _engine.StepSettled(n));
+        visit.EnterFromMenu(GameMenuCategoryType.ColorWorld);
+        Assert.Equal(ColorWorldSceneBuilder.SceneName, SceneManager.GetActiveScene().Name);
+        Assert.Equal(0, ColourWorldVisit.Gather!.CurrentMapIndex);
+    }
+
+    [Fact]
     public void A_child_enters_from_the_menu_swipes_to_the_next_island_opens_a_card_and_leaves_with_the_back_key()
     {
         var visit = new ColourWorldVisit(n => _engine.StepSettled(n));

@@ -11,6 +11,12 @@ public static partial class ColorWorldUtility
 {
     private const string LogTag = "ColorWorldUtility";
 
+    /// <summary>
+    /// Whether a menu tile of this type enters the colouring world: the paint tile, and the colouring world's own tile,
+    /// which has no scene of its own to open.
+    /// </summary>
+    public static bool OpensColorWorld(MinigameType type) => type is MinigameType.GamePaintAndPlay or MinigameType.JobColorWorld;
+
     /// <summary>Enters the colouring world from the menu through the scene switcher.</summary>
     public static void GetInColorWorldSubMenu(bool auto)
     {

@@ -138,7 +138,7 @@ public class MenuManager : Behaviour
         ReportEvent(entry);
         LimitActivityManager.Instance.CanAddActivityTime = true;
         GameSession.LastCategoryEntered = (GameMenuCategoryType)entry.MenuCategory;
-        if (entry.Type == MinigameType.GamePaintAndPlay)
+        if (BravikWorld.Colouring.ColorWorldUtility.OpensColorWorld(entry.Type))
         {
             SceneArgs<MinigameType>.Args = entry.Type;
             BravikWorld.Colouring.ColorWorldUtility.GetInColorWorldSubMenu(false);

@@ -122,7 +122,7 @@ public class OverseaMenuManager : Behaviour
         LimitActivityManager.Instance.CanAddActivityTime = true;
         GameSession.LastCategoryEntered = (GameMenuCategoryType)entry.MenuCategory;
         GameSession.LastMathCategoryEntered = entry.MenuCategory == (int)OverseaGameMenuCategoryType.Math ? entry.SubMenuCategory : 0;
-        if (entry.Type == MinigameType.GamePaintAndPlay)
+        if (BravikWorld.Colouring.ColorWorldUtility.OpensColorWorld(entry.Type))
         {
             SceneArgs<MinigameType>.Args = entry.Type;
             BravikWorld.Colouring.ColorWorldUtility.GetInColorWorldSubMenu(false);
