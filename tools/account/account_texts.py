@@ -109,7 +109,8 @@ def write(language, code, texts):
     lines = [f'# {language} texts of the module "KezAccount".', 'msgid ""', 'msgstr ""',
              '"Content-Type: text/plain; charset=UTF-8\\n"', f'"Language: {code}\\n"', ""]
     for key, text in texts:
-        lines += [f'msgid "{escape(key)}"', f'msgstr "{escape(text)}"', ""]
+        # The module's reader takes a key as written between the quotes (so links keep their quoted names).
+        lines += [f'msgid "{key}"', f'msgstr "{escape(text)}"', ""]
     with open(os.path.join(FOLDER, language + ".po"), "w", encoding="utf-8", newline="\n") as f:
         f.write("\n".join(lines).rstrip("\n") + "\n")
 

@@ -4,7 +4,7 @@
 - KezAccountUIPanelMobileAuthentication.json and its smaller KezAccountUIPanelMobileAuthenticationMicro.json;
 - KezAccountUIPanelMobileThirdPartyLoginBind.json and KezAccountUIPanelMobileSignInOversea.json;
 - KezAccountUIPanelOneClickLogin.json and its smaller KezAccountUIPanelOneClickLoginMicro.json;
-and their pictures (a text box and the error strip) into assets/KezAccount/Pictures/.
+and their pictures (the card, a text box and the error strip) into assets/KezAccount/Pictures/.
 
 Toolkit text fields name their label "Text" and hint "Placeholder", toggles their tick "Checkmark": the pages link
 them when they load. Every text is an English key that a KezBaseLanguageTextSnippetAccount localises, or is set by
@@ -86,7 +86,7 @@ def sign_in_layout(root, name, kind, portrait, scale):
     y = card_h / 2 - 120
     titles = {"bind": "Bind your mobile number", "authentication": "Log in with your mobile number",
               "oversea": "Log in with your mobile number"}
-    children = [obj("Frame", stretch(), [picture(f"{PICTURES}/WelcomePanel", raycast=True, keep_aspect=False)]),
+    children = [obj("Frame", stretch(), [picture(f"{PICTURES}/PhoneCard", raycast=True, keep_aspect=False)]),
                 obj("Title", rect(pos=(0, y), size=(inner, 90)), label(titles[kind], 52, INK))]
     y -= 150
     dial_w = 220
@@ -173,10 +173,10 @@ def sign_in_layout(root, name, kind, portrait, scale):
                              SNIPPET]))
         fields.update({"BtnEmailLogin": f"{base}/EmailLogin:Button",
                        "BtnForgetPassword": f"{base}/ForgotPassword:BravikWorld.Account.UIClickableText"})
-    children.append(wire_error(error_strip((0, -card_h / 2 - 70), inner), base))
+    children.append(wire_error(error_strip((0, card_h / 2 - 120), inner), base))
     card = obj("Card", rect(pos=(0, -10), size=(card_w, card_h)), [], children)
     card["transform"] = {"scale": [scale, scale, 1]}
-    backdrop = obj("Backdrop", stretch(), [picture(f"{PICTURES}/WelcomeBackdrop", raycast=True, keep_aspect=False), {"type": "Button"}])
+    backdrop = obj("Backdrop", stretch(), [picture(f"{PICTURES}/WelcomeBackdrop", raycast=True, keep_aspect=False), {"type": "Button", "fields": {"_transition": 0}}])
     layout = {"type": component, "fields": fields}
     return obj(name, stretch(), canvas(22500, reference, match) + [layout], [backdrop, card])
 
@@ -193,24 +193,24 @@ def sign_in_page(root, page_type, kind, scale=1.0):
 
 def one_click_layout(root, name, portrait, scale):
     reference, match = ((1080, 1920), 0) if portrait else ((1920, 1080), 1)
-    card_w, card_h = (960, 1240) if portrait else (1200, 900)
+    card_w, card_h = (960, 1240) if portrait else (1200, 980)
     base = f"{root}/{name}/Card"
     inner = card_w - 160
     y = card_h / 2 - 120
-    children = [obj("Frame", stretch(), [picture(f"{PICTURES}/WelcomePanel", raycast=True, keep_aspect=False)]),
+    children = [obj("Frame", stretch(), [picture(f"{PICTURES}/PhoneCard", raycast=True, keep_aspect=False)]),
                 obj("Title", rect(pos=(0, y), size=(inner, 90)), label("One-click login", 56, INK))]
     y -= 150
     children.append(obj("Number", rect(pos=(0, y), size=(inner, 130)), [text("", 84, MIDDLE_CENTER, INK, wrap=False)]))
-    y -= 100
+    y -= 95
     children.append(obj("Hint", rect(pos=(0, y), size=(inner, 70)), label("Log in with this number", 38, GREY)))
     y -= 150
     children.append(button("Continue", f"{POPUP}/ButtonGreen", rect(pos=(0, y), size=(600, 150)), "Log In", 50))
     y -= 160
     children.append(button("DifferentMethod", f"{POPUP}/ButtonOrange", rect(pos=(0, y), size=(600, 130)), "Use another login method", 38))
-    y -= 140
+    y -= 150
     children.append(agreement_row(base, (0, y), inner, ONE_CLICK_AGREEMENT, localized=False))
     children.append(button("BtnClose", f"{POPUP}/CloseButton", rect((1, 1), pos=(-40, -40), size=(120, 120)), None, 0))
-    children.append(wire_error(error_strip((0, -card_h / 2 - 70), inner), base))
+    children.append(wire_error(error_strip((0, card_h / 2 - 120), inner), base))
     card = obj("Card", rect(pos=(0, -10), size=(card_w, card_h)), [], children)
     card["transform"] = {"scale": [scale, scale, 1]}
     layout = {"type": "KezAccountUIPanelOneClickLoginOrientationComponent", "fields": {
@@ -232,6 +232,15 @@ def one_click_page(root, page_type, scale=1.0):
 
 
 SVG = {
+    "PhoneCard": """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1000 1000" width="1000" height="1000">
+  <!-- Card behind a phone page: Cream body, CreamShade base, CreamLight highlight; Ink outline -->
+  <rect x="26" y="38" width="960" height="950" rx="60" fill="#2D2A32" fill-opacity="0.22"/>
+  <rect x="14" y="14" width="960" height="950" rx="60" fill="#FFF7E6" stroke="#2D2A32" stroke-width="20"/>
+  <path d="M 30 910 L 958 910 L 958 900 Q 958 948 910 948 L 78 948 Q 30 948 30 900 Z" fill="#F1DDB8"/>
+  <rect x="90" y="40" width="640" height="16" rx="8" fill="#FFFFFF"/>
+  <circle cx="770" cy="48" r="8" fill="#FFFFFF"/>
+</svg>
+""",
     "InputBox": """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 400 120" width="400" height="120">
   <!-- Text box: CreamLight body, Cream inner shade at the top, Ink outline -->
   <rect x="6" y="6" width="388" height="108" rx="30" fill="#FFFFFF" stroke="#2D2A32" stroke-width="6"/>

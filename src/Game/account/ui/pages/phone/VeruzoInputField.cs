@@ -23,13 +23,21 @@ public sealed class VeruzoInputField : Behaviour, ISelectHandler, IDeselectHandl
 
     public bool IsSelected { get; private set; }
 
-    public InputField? InputField => _base;
+    public InputField? InputField
+    {
+        get
+        {
+            SetUp();
+            return _base;
+        }
+    }
 
     /// <summary>Native mode is on where the platform has an overlay and the template wants a keyboard.</summary>
     internal static Func<bool> NativeKeyboardAvailable { get; set; } = static () => Application.Platform == RuntimePlatform.Android;
 
     public void ActivateInputField(BaseEventData? eventData)
     {
+        SetUp();
         if (IsSelected) return;
         IsSelected = true;
         FocusedVeruzoInputField = GameObject;
@@ -79,8 +87,12 @@ public sealed class VeruzoInputField : Behaviour, ISelectHandler, IDeselectHandl
         if (_base != null) _base.CaretBlinkRate = _originalCaretBlinkRate;
     }
 
-    protected override void Awake()
+    protected override void Awake() => SetUp();
+
+    // Also run on first use, since a page may hand the field out before it was ever active.
+    private void SetUp()
     {
+        if (_base != null) return;
         _base = GetComponent<InputField>();
         _showAndroidNativeKeyboard = NativeKeyboardAvailable();
         if (_base == null) return;
