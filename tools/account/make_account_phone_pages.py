@@ -252,7 +252,7 @@ SVG = {
   <rect x="10" y="16" width="784" height="76" rx="38" fill="#2D2A32" fill-opacity="0.22"/>
   <rect x="6" y="6" width="784" height="80" rx="40" fill="#E4572E" stroke="#2D2A32" stroke-width="6"/>
   <path d="M 16 58 L 780 58 L 780 60 Q 780 80 756 80 L 40 80 Q 16 80 16 60 Z" fill="#B03A1A"/>
-  <rect x="50" y="16" width="240" height="10" rx="5" fill="#F39A7E"/>
+  <rect x="50" y="16" width="240" height="10" rx="5" fill="#F49377"/>
 </svg>
 """,
 }
