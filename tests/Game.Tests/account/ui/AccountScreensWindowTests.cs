@@ -1,7 +1,5 @@
 using BravikWorld.Account;
 using BravikWorld.Engine;
-using BravikWorld.Tests.ShellData;
-
 using BravikWorld.Tests.FrameworkUiWindow;
 
 namespace BravikWorld.Game.Tests.Account.UI;
@@ -20,32 +18,13 @@ public sealed class AccountScreensWindowTests
     public void The_window_shows_the_welcome_page_and_a_popup_whose_buttons_answer_taps_and_the_back_key(string language, string locale, string signUp, string close)
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
-        var dir = Directory.CreateTempSubdirectory("bw-account-shot-").FullName;
-        ShellTestState.Reset();
-        KezAccountMessages.ResetForTests();
-        using (ShellTestState.DeviceLanguageScope(language, locale))
-        using (var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { DataDirectory = dir, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720 }))
+        using (var window = new AccountWindow(language, locale))
         {
-            var backend = (RaylibBackend)host.Backend;
-            void Step(int frames) { for (int i = 0; i < frames; i++) host.Loop.RunFrame(1.0 / 60.0); }
-            void Tap(Component target)
-            {
-                var rect = (RectTransform)target.Transform;
-                var camera = target.GetComponentInParent<Canvas>()!.EventCamera;
-                var screen = RectTransformUtility.WorldToScreenPoint(camera, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
-                var window = new Vector2(screen.X * 1280f / Screen.Width, (Screen.Height - screen.Y) * 720f / Screen.Height);
-                backend.SimulatedPointer = (window, false);
-                Step(1);
-                backend.SimulatedPointer = (window, true);
-                Step(1);
-                backend.SimulatedPointer = (window, false);
-                Step(1);
-            }
-            new GameObject("EventSystem").AddComponent<EventSystem>();
-            var account = KezAccount.StartModule();
-            for (int i = 0; i < 600 && !KezAccount.IsLocalizationLoaded; i++) Step(1);
-            Assert.True(KezAccount.IsLocalizationLoaded);
-            account.UIManager.ToggleCamera(true);
+            var host = window.Host;
+            var backend = window.Backend;
+            var account = window.Account;
+            void Step(int frames) => window.Step(frames);
+            void Tap(Component target) => window.Tap(target);
 
             var welcome = account.UIManager.GetPanel<KezAccountUIPanelWelcome>()!;
             welcome.ConfigureForLoginType(LoginTypes.Email, []);
@@ -94,10 +73,7 @@ public sealed class AccountScreensWindowTests
             WindowShots.Shoot(host, 80, "account-toast-" + language);
             Assert.EndsWith("Mia", KezAccountWelcomeBackToast.Instance.Toast!.WelcomeBackText!.Text, StringComparison.Ordinal);
         }
-        KezAccountMessages.ResetForTests();
         KezAccountAnalyticsHelper.ResetForTests();
         KezAccountHelper.ResetForTests();
-        ShellTestState.Reset();
-        Directory.Delete(dir, recursive: true);
     }
 }

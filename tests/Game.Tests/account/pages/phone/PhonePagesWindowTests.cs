@@ -1,7 +1,7 @@
 using BravikWorld.Account;
 using BravikWorld.Engine;
 using BravikWorld.Tests.FrameworkUiWindow;
-using BravikWorld.Tests.ShellData;
+using BravikWorld.Game.Tests.Account.UI;
 
 namespace BravikWorld.Game.Tests.Account.Pages.Phone;
 
@@ -18,32 +18,11 @@ public sealed class PhonePagesWindowTests
     public void Every_phone_page_shows_its_texts_and_its_buttons_answer_taps(string language, string locale, string title, string oneClick)
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
-        var dir = Directory.CreateTempSubdirectory("bw-phone-shot-").FullName;
-        ShellTestState.Reset();
-        KezAccountMessages.ResetForTests();
-        using (ShellTestState.DeviceLanguageScope(language, locale))
-        using (var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { DataDirectory = dir, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720 }))
+        using (var window = new AccountWindow(language, locale))
         {
-            var backend = (RaylibBackend)host.Backend;
-            void Step(int frames) { for (int i = 0; i < frames; i++) host.Loop.RunFrame(1.0 / 60.0); }
-            void Tap(Component target)
-            {
-                var rect = (RectTransform)target.Transform;
-                var camera = target.GetComponentInParent<Canvas>()!.EventCamera;
-                var screen = RectTransformUtility.WorldToScreenPoint(camera, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
-                var window = new Vector2(screen.X * 1280f / Screen.Width, (Screen.Height - screen.Y) * 720f / Screen.Height);
-                backend.SimulatedPointer = (window, false);
-                Step(1);
-                backend.SimulatedPointer = (window, true);
-                Step(1);
-                backend.SimulatedPointer = (window, false);
-                Step(1);
-            }
-            new GameObject("EventSystem").AddComponent<EventSystem>();
-            var account = KezAccount.StartModule();
-            for (int i = 0; i < 600 && !KezAccount.IsLocalizationLoaded; i++) Step(1);
-            Assert.True(KezAccount.IsLocalizationLoaded);
-            account.UIManager.ToggleCamera(true);
+            var host = window.Host;
+            var account = window.Account;
+            void Tap(Component target) => window.Tap(target);
             var raised = new List<string>();
 
             var authentication = account.UIManager.GetPanel<KezAccountUIPanelMobileAuthentication>()!;
@@ -105,8 +84,5 @@ public sealed class PhonePagesWindowTests
             Assert.Equal(["one click", "overseas", "close", "close KezAccountUIPanelMobileAuthenticationMicro", "close KezAccountUIPanelMobileThirdPartyLoginBind",
                           "e-mail", "continue", "other", "continue", "other"], raised);
         }
-        KezAccountMessages.ResetForTests();
-        ShellTestState.Reset();
-        Directory.Delete(dir, recursive: true);
     }
 }
