@@ -39,13 +39,34 @@ def on_ui_layer(o):
     return o
 
 
+# A wrapping text is laid out by the rich-text generator, which also breaks lines between Chinese characters;
+# the plain path breaks at spaces only.
+WRAPPING = {"_supportRichText": True}
+
+
 def label(value, size, color=WHITE, localized=True, wrap=False, alignment=MIDDLE_CENTER):
-    return [text(value, size, alignment, color, wrap=wrap)] + ([SNIPPET] if localized else [])
+    return [text(value, size, alignment, color, wrap=wrap, extra=WRAPPING if wrap else None)] + ([SNIPPET] if localized else [])
 
 
-def button(name, path, rt, caption, size, localized=True, color=WHITE, inset=(24, 26, 24, 14)):
+# An account button's face darkens and the button shrinks a little while a finger holds it; disabled, it fades.
+PRESSED_FACE = [0.86, 0.86, 0.86, 1]
+DISABLED_FACE = [0.72, 0.72, 0.72, 0.6]
+PRESSED_SCALE = [0.94, 0.94]
+
+
+def account_button(at):
+    """The pressed and disabled looks of the button at object path `at`, on its own face picture."""
+    return {"type": "KezAccountButton", "fields": {"buttonPressedEffects": [
+        {"targetGraphic": f"{at}:SvgImage", "pressedColor": PRESSED_FACE, "disabledColor": DISABLED_FACE, "pressedScale": PRESSED_SCALE}]}}
+
+
+def button(name, path, rt, caption, size, localized=True, color=WHITE, inset=(24, 26, 24, 14), at=None):
+    """A face picture with a toolkit button; with `at` (the object's path in its file) also an account button."""
     children = [obj("Text", stretch(inset), label(caption, size, color, localized))] if caption is not None else []
-    return obj(name, rt, [picture(path, raycast=True, keep_aspect=False), {"type": "Button"}], children)
+    components = [picture(path, raycast=True, keep_aspect=False), {"type": "Button"}]
+    if at is not None:
+        components.append(account_button(at))
+    return obj(name, rt, components, children)
 
 
 # ---------------------------------------------------------------- UI root
@@ -70,14 +91,14 @@ def generic_layout(root, name, reference, match, window, font):
                   [{"type": "VerticalLayoutGroup", "fields": {"_spacing": 24, "_childAlignment": MIDDLE_CENTER, "_childControlWidth": True,
                                                                "_childControlHeight": True, "_childForceExpandWidth": True,
                                                                "_childForceExpandHeight": False}}],
-                  [obj("Title", rect(size=(w - 180, 80)), [text("", font + 8, MIDDLE_CENTER, INK)]),
-                   obj("Message", rect(size=(w - 180, 200)), [text("", font, MIDDLE_CENTER, INK, extra={"_supportRichText": True})])])
+                  [obj("Title", rect(size=(w - 180, 80)), [text("", font + 8, MIDDLE_CENTER, INK, extra=WRAPPING)]),
+                   obj("Message", rect(size=(w - 180, 200)), [text("", font, MIDDLE_CENTER, INK, extra=WRAPPING)])])
     buttons = obj("Buttons", rect((0, 0), (1, 0), pos=(0, 215), size=(-120, 150)),
                   [{"type": "HorizontalLayoutGroup", "fields": {"_spacing": 80, "_childAlignment": MIDDLE_CENTER, "_childForceExpandWidth": False,
                                                                  "_childForceExpandHeight": False, "_childControlWidth": False,
                                                                  "_childControlHeight": False}}],
-                  [button("ButtonOne", f"{POPUP}/ButtonGreen", rect(size=(380, 150)), "OK", 46, localized=False),
-                   button("ButtonTwo", f"{POPUP}/ButtonOrange", rect(size=(380, 150)), "Cancel", 46, localized=False)])
+                  [button("ButtonOne", f"{POPUP}/ButtonGreen", rect(size=(380, 150)), "OK", 46, localized=False, at=f"{win}/Buttons/ButtonOne"),
+                   button("ButtonTwo", f"{POPUP}/ButtonOrange", rect(size=(380, 150)), "Cancel", 46, localized=False, at=f"{win}/Buttons/ButtonTwo")])
     window_obj = obj("Window", rect(pos=(0, -40), size=window), [], [
         obj("Frame", stretch(), [picture(f"{POPUP}/PopupFrame", raycast=True, keep_aspect=False)]),
         obj("HeaderIcon", rect((0.5, 1), pos=(0, -70), size=(300, 300), pivot=(0.5, 0)), [], icons),
@@ -115,9 +136,10 @@ def complete_layout(root, name, reference, match, window):
     window_obj = obj("Window", rect(pos=(0, -40), size=window), [], [
         obj("Frame", stretch(), [picture(f"{POPUP}/PopupFrame", raycast=True, keep_aspect=False)]),
         obj("Icon", rect((0.5, 1), pos=(0, -70), size=(300, 300), pivot=(0.5, 0)), [], icons),
-        obj("Message", stretch((90, 270, 90, 140)), [text("", 50, MIDDLE_CENTER, INK)]),
-        button("CustomBtn", f"{POPUP}/ButtonGreen", rect((0.5, 0), pos=(0, 80 + 75), size=(420, 150)), "OK", 46, localized=False),
-        button("BtnClose", f"{POPUP}/CloseButton", rect((1, 1), pos=(-40, -40), size=(130, 130)), None, 0),
+        obj("Message", stretch((90, 270, 90, 140)), [text("", 50, MIDDLE_CENTER, INK, extra=WRAPPING)]),
+        button("CustomBtn", f"{POPUP}/ButtonGreen", rect((0.5, 0), pos=(0, 80 + 75), size=(420, 150)), "OK", 46, localized=False,
+               at=f"{win}/CustomBtn"),
+        button("BtnClose", f"{POPUP}/CloseButton", rect((1, 1), pos=(-40, -40), size=(130, 130)), None, 0, at=f"{win}/BtnClose"),
     ])
     layout = {"type": "KezAccountUIPanelCompletePopupOrientationComponent", "fields": {
         "CustomBtn": f"{win}/CustomBtn:Button", "BtnClose": f"{win}/BtnClose:Button",
@@ -150,28 +172,33 @@ def welcome_body():
     column = (330, 0)
     email = obj("EmailButtonGroup", rect(pos=(column[0], -170), size=(640, 360)),
                 [{"type": "KezAccountUIPanelWelcomeEmailButtonGroup", "fields": {
-                    "_btnSignUp": f"{buttons_path}/EmailButtonGroup/SignUp:Button",
-                    "_btnLogin": f"{buttons_path}/EmailButtonGroup/Login:Button"}},
+                    "_btnSignUp": f"{buttons_path}/EmailButtonGroup/SignUp:KezAccountButton",
+                    "_btnLogin": f"{buttons_path}/EmailButtonGroup/Login:KezAccountButton"}},
                  {"type": "VerticalLayoutGroup", "fields": {"_spacing": 36, "_childAlignment": 1, "_childForceExpandWidth": False,
                                                              "_childForceExpandHeight": False, "_childControlWidth": False, "_childControlHeight": False}}],
-                [button("SignUp", f"{POPUP}/ButtonGreen", rect(size=(560, 150)), "Sign Up", 52),
-                 button("Login", f"{POPUP}/ButtonOrange", rect(size=(560, 150)), "Log In", 52)])
+                [button("SignUp", f"{POPUP}/ButtonGreen", rect(size=(560, 150)), "Sign Up", 52, at=f"{buttons_path}/EmailButtonGroup/SignUp"),
+                 button("Login", f"{POPUP}/ButtonOrange", rect(size=(560, 150)), "Log In", 52, at=f"{buttons_path}/EmailButtonGroup/Login")])
     mobile = obj("MobileButtonGroup", rect(pos=(column[0], -190), size=(640, 420)),
                  [{"type": "KezAccountUIPanelWelcomeMobileButtonGroup", "fields": {
-                     "_loginSignUpButton": f"{buttons_path}/MobileButtonGroup/LoginSignUp:Button",
-                     "_huaweiAccountButton": f"{buttons_path}/MobileButtonGroup/Huawei:Button",
-                     "_xiaomiAccountButton": f"{buttons_path}/MobileButtonGroup/Xiaomi:Button"}},
+                     "_loginSignUpButton": f"{buttons_path}/MobileButtonGroup/LoginSignUp:KezAccountButton",
+                     "_huaweiAccountButton": f"{buttons_path}/MobileButtonGroup/Huawei:KezAccountButton",
+                     "_xiaomiAccountButton": f"{buttons_path}/MobileButtonGroup/Xiaomi:KezAccountButton"}},
                   {"type": "VerticalLayoutGroup", "fields": {"_spacing": 26, "_childAlignment": 1, "_childForceExpandWidth": False,
                                                               "_childForceExpandHeight": False, "_childControlWidth": False, "_childControlHeight": False}}],
-                 [button("LoginSignUp", f"{POPUP}/ButtonGreen", rect(size=(600, 150)), "Sign Up | Log In", 50),
-                  button("Huawei", f"{PICTURES}/ChannelButton", rect(size=(600, 120)), "Huawei Account", 44, color=INK, inset=(24, 20, 24, 12)),
-                  button("Xiaomi", f"{PICTURES}/ChannelButton", rect(size=(600, 120)), "Xiaomi Account", 44, color=INK, inset=(24, 20, 24, 12))])
-    skip = button("Skip", f"{PICTURES}/SkipButton", rect((1, 1), pos=(-180, -95), size=(260, 130)), "Skip", 46, color=INK, inset=(20, 24, 20, 12))
-    welcome_buttons = obj("Buttons", stretch(), [{"type": "KezAccountWelcomeUIButtons", "fields": {"_btnSkip": f"{buttons_path}/Skip:Button"}}],
+                 [button("LoginSignUp", f"{POPUP}/ButtonGreen", rect(size=(600, 150)), "Sign Up | Log In", 50,
+                         at=f"{buttons_path}/MobileButtonGroup/LoginSignUp"),
+                  button("Huawei", f"{PICTURES}/ChannelButton", rect(size=(600, 120)), "Huawei Account", 44, color=INK, inset=(24, 20, 24, 12),
+                         at=f"{buttons_path}/MobileButtonGroup/Huawei"),
+                  button("Xiaomi", f"{PICTURES}/ChannelButton", rect(size=(600, 120)), "Xiaomi Account", 44, color=INK, inset=(24, 20, 24, 12),
+                         at=f"{buttons_path}/MobileButtonGroup/Xiaomi")])
+    # The skip button's two colours come from the welcome configuration.
+    skip = button("Skip", f"{PICTURES}/SkipButton", rect((1, 1), pos=(-180, -95), size=(260, 130)), "Skip", 46, color=INK, inset=(20, 24, 20, 12),
+                  at=f"{buttons_path}/Skip")
+    welcome_buttons = obj("Buttons", stretch(), [{"type": "KezAccountWelcomeUIButtons", "fields": {"_btnSkip": f"{buttons_path}/Skip:KezAccountButton"}}],
                           [email, mobile, skip])
     panel = obj("Panel", rect(pos=(column[0], -20), size=(900, 900)), [picture(f"{PICTURES}/WelcomePanel", keep_aspect=False)])
     title = obj("Title", rect(pos=(column[0], 310), size=(820, 110)), label("Welcome to Bravik World!", 58, INK))
-    subtitle = obj("Subtitle", rect(pos=(column[0], 170), size=(800, 150)),
+    subtitle = obj("Subtitle", rect(pos=(column[0], 170), size=(740, 150)),
                    label("Sign up to keep your child's progress safe on every device.", 40, INK, wrap=True))
     mascots = obj("Mascots", rect(pos=(-470, -60), size=(700, 700)), [picture(f"{POPUP}/Header_Bravik_Mobo_Wave")])
     backdrop = obj("Backdrop", stretch(), [picture(f"{PICTURES}/WelcomeBackdrop", raycast=True, keep_aspect=False)])

@@ -322,3 +322,52 @@ GUIDE["EnglishAU"] = list(GUIDE["English"])
 KEYS += GUIDE_KEYS
 for _language, _values in TEXTS.items():
     _values += GUIDE[_language]
+
+# The painting courses (tools/lessons/make_lite_game.py): their names, their steps and their study points.
+PAINT_KEYS = ["IV_Course_PaintFarm", "IV_Course_PaintSea", "IV_Step_Painting", "IV_Step_MyPainting",
+              "IV_Study_PaintFarm", "IV_Study_PaintSea"]
+PAINT = {
+    "English": ["Paint the Farm", "Paint the Sea", "Painting", "My Painting",
+                "Painted a farm picture in many colours", "Painted a sea picture in many colours"],
+    "ChineseSimplified": ["画农场", "画大海", "画画", "我的画", "用很多颜色画了一幅农场画", "用很多颜色画了一幅大海画"],
+    "ChineseTraditional": ["畫農場", "畫大海", "畫畫", "我的畫", "用很多顏色畫了一幅農場畫", "用很多顏色畫了一幅大海畫"],
+    "German": ["Male den Bauernhof", "Male das Meer", "Malen", "Mein Bild",
+               "Ein buntes Bauernhofbild gemalt", "Ein buntes Meeresbild gemalt"],
+    "French": ["Peins la ferme", "Peins la mer", "Peinture", "Mon dessin",
+               "A peint une ferme en plusieurs couleurs", "A peint la mer en plusieurs couleurs"],
+    "Spanish": ["Pinta la granja", "Pinta el mar", "Pintar", "Mi dibujo",
+                "Pintó una granja de muchos colores", "Pintó el mar de muchos colores"],
+    "Italian": ["Dipingi la fattoria", "Dipingi il mare", "Dipingere", "Il mio disegno",
+                "Ha dipinto una fattoria a colori", "Ha dipinto il mare a colori"],
+    "Portuguese": ["Pinte a fazenda", "Pinte o mar", "Pintar", "Meu desenho",
+                   "Pintou uma fazenda com muitas cores", "Pintou o mar com muitas cores"],
+    "Dutch": ["Schilder de boerderij", "Schilder de zee", "Schilderen", "Mijn tekening",
+              "Een kleurrijke boerderij geschilderd", "Een kleurrijke zee geschilderd"],
+    "Danish": ["Mal bondegården", "Mal havet", "Maling", "Min tegning",
+               "Malede en bondegård i mange farver", "Malede havet i mange farver"],
+    "Norwegian": ["Mal gården", "Mal havet", "Maling", "Min tegning",
+                  "Malte en gård i mange farger", "Malte havet i mange farger"],
+    "Swedish": ["Måla bondgården", "Måla havet", "Måla", "Min teckning",
+                "Målade en bondgård i många färger", "Målade havet i många färger"],
+    "Finnish": ["Maalaa maatila", "Maalaa meri", "Maalaus", "Minun kuvani",
+                "Maalasi maatilan monella värillä", "Maalasi meren monella värillä"],
+    "Polish": ["Namaluj farmę", "Namaluj morze", "Malowanie", "Mój obrazek",
+               "Namalował kolorową farmę", "Namalował kolorowe morze"],
+    "Russian": ["Нарисуй ферму", "Нарисуй море", "Рисование", "Мой рисунок",
+                "Нарисовал ферму разными цветами", "Нарисовал море разными цветами"],
+    "Turkish": ["Çiftliği boya", "Denizi boya", "Boyama", "Resmim",
+                "Rengarenk bir çiftlik boyadı", "Rengarenk bir deniz boyadı"],
+    "Indonesian": ["Lukis peternakan", "Lukis laut", "Melukis", "Lukisanku",
+                   "Melukis peternakan dengan banyak warna", "Melukis laut dengan banyak warna"],
+    "Japanese": ["ぼくじょうをぬろう", "うみをぬろう", "おえかき", "わたしのえ",
+                 "いろいろないろでぼくじょうのえをかいた", "いろいろないろでうみのえをかいた"],
+    "Korean": ["농장을 색칠해요", "바다를 색칠해요", "그림 그리기", "내 그림",
+               "여러 색으로 농장을 그렸어요", "여러 색으로 바다를 그렸어요"],
+    "Thai": ["ระบายสีฟาร์ม", "ระบายสีทะเล", "ระบายสี", "ภาพของฉัน",
+             "ระบายภาพฟาร์มด้วยหลายสี", "ระบายภาพทะเลด้วยหลายสี"],
+}
+PAINT["EnglishGB"] = list(PAINT["English"])
+PAINT["EnglishAU"] = list(PAINT["English"])
+KEYS += PAINT_KEYS
+for _language, _values in TEXTS.items():
+    _values += PAINT[_language]

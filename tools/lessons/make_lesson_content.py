@@ -163,6 +163,34 @@ def video_category(cat):
         f.write("\n")
     return ref(path, "InteractVideoCategory_Video")
 
+# ---- the painting courses: the lite painting game, the gift, and the report page that shows the painting ------------
+LITE = "Lessons/LiteGame"
+# category: (course key, backdrop, sticker picture), each the last course of its category.
+PAINTING_COURSES = {0: ("PaintFarm", "Backdrop_Farm", "Lessons/VideoStep/Pictures/Cow"),
+                    1: ("PaintSea", "Backdrop_Sea", "Lessons/VideoStep/Pictures/Boat")}
+
+
+def painting_course(cat, number, key, backdrop, sticker):
+    """A painting course (tools/lessons/make_lite_game.py draws its game): the painting, which is the course's gift step,
+    then the report page that shows it."""
+    base = f"{FOLDER}/Category{cat}/Course{number}"
+    steps = [
+        (f"{base}/Step0_LiteGame", "InteractVideoStep_LiteGame", {
+            "_name": "IV_Step_Painting", "_icon": {"$asset": f"{LITE}/Pictures/Course_{key}"},
+            "_gameTemplate": {"$asset": f"{LITE}/LiteGamePainting"},
+            "_gameConfig": {"$asset": f"{LITE}/Config/{key}_Config", "type": "LiteGameConfigPainting"}}),
+        (f"{base}/Step1_LiteReport", "InteractVideoStep_LiteReport", {
+            "_name": "IV_Step_MyPainting", "_icon": picture("Report_Medal"), "_studyPoints": ["IV_Study_" + key],
+            "_background": {"$asset": f"{LITE}/Pictures/{backdrop}"},
+            "_draggableItemAsset": {"$asset": sticker}}),
+    ]
+    for name, kind, record in steps:
+        write(name, record)
+    write(base, {"_name": "IV_Course_" + key, "_shortName": "IV_Course_" + key, "_titleTips": "IV_Course_" + key, "_openTimeStr": "",
+                 "_titleIcon": {"$asset": f"{LITE}/Pictures/Course_{key}"}, "_reportIcon": picture("Report_Medal"),
+                 "_steps": [ref(name, kind) for name, kind, _ in steps]})
+    return ref(base, "InteractVideoCourse")
+
 
 def main():
     report_button()
@@ -176,6 +204,7 @@ def main():
         refs = [course(cat, i, *c) for i, c in enumerate(courses)]
         if cat == 1:
             refs.append(stage_course(cat, len(refs), "Science Review", 45, "Minigames/Puzzle/GamePuzzle", list(refs)))
+        refs.append(painting_course(cat, len(refs), *PAINTING_COURSES[cat]))
         path = f"{FOLDER}/Category{cat}"
         write(path, {"_name": name, "_videoIdex": f"iv-{cat}", "_categoryIndex": cat, "_speciesType": species,
                      "_content": name, "_isPublished": True, "_icon": picture("Category_" + name),

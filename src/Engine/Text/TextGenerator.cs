@@ -174,7 +174,7 @@ public static class TextGenerator
                 case TextItemKind.Tag:
                     continue;
             }
-            bool cjk = IsBreakableEverywhere(item.CodePoint);
+            bool cjk = TextBreaks.IsBreakableEverywhere(item.CodePoint);
             if (cjk && hasGlyph) breakAt = i;
             if (hasGlyph && x + advances[i] > wrapWidth + FitTolerance)
             {
@@ -217,9 +217,6 @@ public static class TextGenerator
         }
         return new Line(start, end, content, size);
     }
-
-    private static bool IsBreakableEverywhere(int c)
-        => c is >= 0x2E80 and <= 0x9FFF or >= 0xAC00 and <= 0xD7AF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF or >= 0x20000 and <= 0x3FFFF;
 
     private static float NaturalHeight(in Line line, Font font) => line.Size * font.Primary.LineHeight;
 

@@ -89,12 +89,37 @@ public class TextAndTouchTests
         var canvas = UiBuilder.CreateCanvas("Labels", new Vector2(1920, 1080), 1f);
         var label = new GameObject("Label", typeof(RectTransform)).AddComponent<UiText>();
         label.Transform.SetParent(canvas.Transform, false);
+        label.RectTransform.SizeDelta = new Vector2(400f, 100f);
         label.Text = "家长中心";
         label.FontSize = 48;
         engine.Step(2);
 
         Assert.True(UiText.Renderer.Measure("家长中心", 48).X > 4 * 30, "four wide glyphs");
         Assert.Contains(engine.Host.Recorder!.LastFrame, c => c.Kind == DrawCommandKind.Text && c.Text == "家长中心");
+    }
+
+    [Theory]
+    // the text and the lines it wraps into, in a label just wide enough for the longest of them
+    [InlineData("the quick brown fox jumps", "the quick|brown fox|jumps")]
+    [InlineData("注册账号保存孩子的进度", "注册账号保存|孩子的进度")]
+    [InlineData("你好，世界。再见！", "你好，世|界。再见！")]
+    [InlineData("Hi 家长中心欢迎你", "Hi 家长中|心欢迎你")]
+    public void A_plain_label_wraps_at_spaces_and_between_Chinese_characters_but_never_before_closing_punctuation(string text, string expected)
+    {
+        using var engine = new TestEngine();
+        var canvas = UiBuilder.CreateCanvas("Labels", new Vector2(1920, 1080), 1f);
+        var label = new GameObject("Label", typeof(RectTransform)).AddComponent<UiText>();
+        label.Transform.SetParent(canvas.Transform, false);
+        label.FontSize = 40;
+        label.Wrap = true;
+        // Wide enough for the expected lines, measured with the label's own font.
+        float width = expected.Split('|').Max(l => UiText.Renderer.Measure(l, 40).X) + 1f;
+        label.RectTransform.SizeDelta = new Vector2(width, 400f);
+        label.Text = text;
+
+        Assert.Equal(expected.Split('|'), label.Lines);
+        // Every line starts where its text does in the label's text (a space at a break is dropped).
+        for (int i = 0; i < label.Lines.Count; i++) Assert.Equal(label.Lines[i], text.Substring(label.LineStarts[i], label.Lines[i].Length));
     }
 
     [Fact]

@@ -126,7 +126,7 @@ public sealed class LessonProgressTests
     }
 
     [Fact]
-    public void Every_step_of_the_shipped_courses_resolves_and_the_courses_use_every_step_kind_but_the_lite_game_s()
+    public void Every_step_of_the_shipped_courses_resolves_and_the_courses_use_every_step_kind()
     {
         using var state = Start();
         var database = InteractVideoDatabaseSingleton.Loaded!;
@@ -142,15 +142,17 @@ public sealed class LessonProgressTests
             Assert.NotEmpty(courses);
             foreach (var course in courses)
             {
-                Assert.True(course.Steps.Length >= 4);
+                // A painting course is its lite game, the gift step, and the report that shows the painting.
+                bool painting = course.Steps[0] is InteractVideoStep_LiteGame;
+                Assert.True(course.Steps.Length >= (painting ? 2 : 4));
                 Assert.All(course.Steps, Assert.NotNull);
                 kinds.UnionWith(course.Steps.Select(static s => s.StepType));
                 // The last step is the report, the one before it the gift step at which the course is complete.
-                Assert.IsType<InteractVideoStep_Adventure>(course.Steps[^2]);
+                Assert.IsType(painting ? typeof(InteractVideoStep_LiteGame) : typeof(InteractVideoStep_Adventure), course.Steps[^2]);
                 if (course.IsStageCourse)
                     Assert.All(Assert.IsType<InteractVideoStep_StageReport>(course.Steps[^1]).Courses, c => Assert.Contains(c, courses));
                 else
-                    Assert.IsType<InteractVideoStep_Report>(course.Steps[^1]);
+                    Assert.IsType(painting ? typeof(InteractVideoStep_LiteReport) : typeof(InteractVideoStep_Report), course.Steps[^1]);
                 foreach (var video in course.Steps.OfType<InteractVideoStep_Video>())
                 {
                     // Each question opens inside the shipped clip (8 s) before the step's trimmed end.
@@ -161,7 +163,7 @@ public sealed class LessonProgressTests
                     Assert.True(Resources.Exists<Template>(game.MinigamePath), game.MinigamePath);
             }
         }
-        var expected = Enum.GetValues<InteractVideoStepTypeEnum>().Except([InteractVideoStepTypeEnum.LiteGame, InteractVideoStepTypeEnum.LiteReport]);
+        var expected = Enum.GetValues<InteractVideoStepTypeEnum>();
         Assert.Equal(expected.OrderBy(static k => k), kinds.OrderBy(static k => k));
         Assert.Null(database.GetStep(new IV_ContentIndex(0, 0, 5, 0)));
         Assert.Null(database.GetStep(new IV_ContentIndex(9, 0, 0, 0)));

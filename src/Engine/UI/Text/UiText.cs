@@ -14,6 +14,7 @@ public class UiText : Graphic, ILayoutElement
     [SerializeField] private float _lineSpacing = 1f;
     [SerializeField] private bool _supportRichText;
     private List<string>? _lines;
+    private readonly List<int> _lineStarts = new();
     private float _linesWidth = -1f;
     private TextLayout? _layout;
     private bool _layoutDirty = true;
@@ -95,32 +96,68 @@ public class UiText : Graphic, ILayoutElement
 
     public override void SetNativeSize() => RectTransform.SizeDelta = new Vector2(PreferredWidth, Lines.Count * LineHeight);
 
+    /// <summary>Where each line of <see cref="Lines"/> starts in the text (a break at a space drops the space).</summary>
+    public IReadOnlyList<int> LineStarts
+    {
+        get
+        {
+            _ = Lines;
+            return _lineStarts;
+        }
+    }
+
     private List<string> LinesFor(float width)
     {
         if (_lines != null && _linesWidth == width) return _lines;
         _linesWidth = width;
         _lines = new List<string>();
+        _lineStarts.Clear();
+        int offset = 0;
         foreach (var paragraph in _text.Split('\n'))
         {
-            if (float.IsInfinity(width) || Renderer.Measure(paragraph, _fontSize).X <= width)
-            {
-                _lines.Add(paragraph);
-                continue;
-            }
-            var line = "";
-            foreach (var word in paragraph.Split(' '))
-            {
-                var candidate = line.Length == 0 ? word : line + " " + word;
-                if (line.Length > 0 && Renderer.Measure(candidate, _fontSize).X > width)
-                {
-                    _lines.Add(line);
-                    line = word;
-                }
-                else line = candidate;
-            }
-            _lines.Add(line);
+            if (float.IsInfinity(width) || Renderer.Measure(paragraph, _fontSize).X <= width) AddLine(paragraph, offset);
+            else BreakParagraph(paragraph, offset, width);
+            offset += paragraph.Length + 1;
         }
         return _lines;
+    }
+
+    // Greedy: a line may end at a space (which is dropped) or between two characters of a script written without
+    // spaces (Chinese, Japanese, Korean), never before closing punctuation; a word wider than the line stays whole.
+    private void BreakParagraph(string paragraph, int offset, float width)
+    {
+        int lineStart = 0, breakEnd = -1, breakNext = -1;
+        for (int i = 0; i < paragraph.Length; i++)
+        {
+            char c = paragraph[i];
+            if (c == ' ')
+            {
+                if (i > lineStart)
+                {
+                    breakEnd = i;
+                    breakNext = i + 1;
+                }
+                continue;
+            }
+            if (i > lineStart && TextBreaks.BreaksBefore(paragraph[i - 1], c))
+            {
+                breakEnd = i;
+                breakNext = i;
+            }
+            if (breakEnd > lineStart && Renderer.Measure(paragraph[lineStart..(i + 1)], _fontSize).X > width)
+            {
+                AddLine(paragraph[lineStart..breakEnd], offset + lineStart);
+                lineStart = breakNext;
+                breakEnd = -1;
+            }
+        }
+        AddLine(paragraph[lineStart..], offset + lineStart);
+    }
+
+    private void AddLine(string line, int start)
+    {
+        _lines!.Add(line);
+        _lineStarts.Add(start);
     }
 
     /// <summary>Where each line starts in local units (top-left of the line), for the caret and hit tests.</summary>

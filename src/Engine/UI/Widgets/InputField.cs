@@ -322,18 +322,17 @@ public sealed class InputField : Selectable, IPointerClickHandler, IUpdateSelect
     {
         var label = _textComponent!;
         var lines = label.Lines;
-        int remaining = index;
+        var starts = label.LineStarts;
         for (int i = 0; i < lines.Count; i++)
         {
-            if (remaining <= lines[i].Length || i == lines.Count - 1)
+            if (index <= starts[i] + lines[i].Length || i == lines.Count - 1)
             {
                 var line = lines[i];
-                remaining = Math.Min(remaining, line.Length);
+                int column = Math.Clamp(index - starts[i], 0, line.Length);
                 var origin = label.LineOrigin(i, line);
-                float x = origin.X + UiText.Renderer.Measure(line[..remaining], label.FontSize).X;
+                float x = origin.X + UiText.Renderer.Measure(line[..column], label.FontSize).X;
                 return (new Vector2(x, origin.Y), label.LineHeight);
             }
-            remaining -= lines[i].Length + 1;
         }
         var rect = label.RectTransform.Rect;
         return (new Vector2(rect.XMin, rect.YMax), label.LineHeight);
@@ -344,8 +343,8 @@ public sealed class InputField : Selectable, IPointerClickHandler, IUpdateSelect
         if (_textComponent == null) return _text.Length;
         if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(_textComponent.RectTransform, screen, camera, out var local)) return _text.Length;
         var lines = _textComponent.Lines;
+        var starts = _textComponent.LineStarts;
         float lineHeight = _textComponent.LineHeight;
-        int start = 0;
         for (int i = 0; i < lines.Count; i++)
         {
             var origin = _textComponent.LineOrigin(i, lines[i]);
@@ -355,11 +354,10 @@ public sealed class InputField : Selectable, IPointerClickHandler, IUpdateSelect
                 {
                     float mid = origin.X + UiText.Renderer.Measure(lines[i][..c], _textComponent.FontSize).X
                         + UiText.Renderer.Measure(lines[i][c].ToString(), _textComponent.FontSize).X * 0.5f;
-                    if (local.X < mid) return Math.Min(start + c, _text.Length);
+                    if (local.X < mid) return Math.Min(starts[i] + c, _text.Length);
                 }
-                return Math.Min(start + lines[i].Length, _text.Length);
+                return Math.Min(starts[i] + lines[i].Length, _text.Length);
             }
-            start += lines[i].Length + 1;
         }
         return _text.Length;
     }

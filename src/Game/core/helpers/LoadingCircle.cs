@@ -48,14 +48,20 @@ public sealed class LoadingCircle : Behaviour
     protected override void OnDestroy() => StopAllCoroutines();
 
     /// <summary>Tints the ring and moves the colours one place along it.</summary>
-    public void Step()
+    public void Step() => StepRing(_images, Color);
+
+    /// <summary>
+    /// One step of a ring of images: each takes the tint's red, green and blue (its alpha stays), then every image
+    /// takes the colour of the one before it and the first the last one's, so the alphas walk one place per step.
+    /// </summary>
+    public static void StepRing(Graphic[] images, Color tint)
     {
-        if (_images.Length == 0) return;
-        foreach (var image in _images)
-            if (image) image.Color = new Color(Color.R, Color.G, Color.B, image.Color.A);
-        var last = _images[^1].Color;
-        for (int i = _images.Length - 1; i > 0; i--) _images[i].Color = _images[i - 1].Color;
-        _images[0].Color = last;
+        if (images.Length == 0) return;
+        foreach (var image in images)
+            if (image) image.Color = new Color(tint.R, tint.G, tint.B, image.Color.A);
+        var last = images[^1].Color;
+        for (int i = images.Length - 1; i > 0; i--) images[i].Color = images[i - 1].Color;
+        images[0].Color = last;
     }
 
     private IEnumerator Ring()

@@ -243,17 +243,9 @@ public class GaragePaintCar : JobTask
 
     public void SelectSquid(Squid squid, bool playSound)
     {
-        squid.Select(playSound);
-        squid.DisableClickable();
-        if (_selectedSquid != null && _selectedSquid != squid) _selectedSquid.EnableClickable();
+        var emitter = Squids.TakePen(_squids, squid, _selectedSquid, playSound);
+        if (emitter != null) _particleEmitter = emitter;
         _selectedSquid = squid;
-        var emitter = _squids?.SquidParticle;
-        if (emitter != null)
-        {
-            emitter.SetColor(squid.Color);
-            if (squid.MouthParticlePoint != null) emitter.SetParent(squid.MouthParticlePoint);
-            _particleEmitter = emitter;
-        }
         _channelsPainting?.SetPaintByColor(squid.Color);
     }
 

@@ -16,7 +16,9 @@ public static class LessonPageTemplates
         };
         var report = LessonReportTemplates.CourseReportPage(templates, reference);
         pages[SubMenuTypeEnum.InteractVideoReport] = report;
-        pages[SubMenuTypeEnum.InteractVideoLiteGameReport] = report;
+        pages[SubMenuTypeEnum.InteractVideoLiteGameReport] = Colouring.LiteGameTemplates.ReportPage(templates, reference);
+        // The lite game shows over the menu canvas, which it hides while it plays.
+        Colouring.LiteGameTemplates.Install(subMenus.Transform.Parent!.GameObject, templates, reference);
         var rows = subMenus.SubMenuDatas.Where(row => !pages.ContainsKey(row.Category)).ToList();
         rows.AddRange(pages.Select(static p => new SubMenuController.SubMenuData { Category = p.Key, MenuTemplate = p.Value }));
         subMenus.SubMenuDatas = rows.ToArray();

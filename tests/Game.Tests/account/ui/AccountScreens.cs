@@ -31,13 +31,43 @@ internal sealed class AccountScreens : IDisposable
     /// <summary>A press and release on the middle of a widget, through the camera its canvas is drawn with.</summary>
     public void Tap(Component target)
     {
+        Press(target);
+        Lift();
+    }
+
+    /// <summary>A finger put down on the middle of a widget and held there.</summary>
+    public void Press(Component target)
+    {
         var rect = (RectTransform)target.Transform;
         var canvas = target.GetComponentInParent<Canvas>();
         var centre = RectTransformUtility.WorldToScreenPoint(canvas?.EventCamera, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
         InputSimulator.SetTouch(0, centre);
         Step();
+    }
+
+    public void Lift()
+    {
         InputSimulator.LiftTouch(0);
         Step();
+    }
+
+    /// <summary>The colour and scale an account button's first graphic shows now.</summary>
+    public static (Color, Vector3) Look(KezAccountButton button)
+    {
+        var graphic = button.Effects[0].targetGraphic!;
+        return (graphic.Color, graphic.Transform.LocalScale);
+    }
+
+    public static (Color, Vector3) PressedLook(KezAccountButton button)
+    {
+        var effect = button.Effects[0];
+        return (effect.pressedColor, new Vector3(effect.pressedScale.X, effect.pressedScale.Y, 1f));
+    }
+
+    public static (Color, Vector3) DefaultLook(KezAccountButton button)
+    {
+        var effect = button.Effects[0];
+        return (effect.defaultColor, new Vector3(effect.defaultScale.X, effect.defaultScale.Y, 1f));
     }
 
     /// <summary>The Android back key, which the desktop reports as Escape.</summary>

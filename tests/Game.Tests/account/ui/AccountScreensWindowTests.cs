@@ -1,5 +1,7 @@
 using BravikWorld.Account;
 using BravikWorld.Engine;
+using BravikWorld.Tests.ShellData;
+
 using BravikWorld.Tests.FrameworkUiWindow;
 
 namespace BravikWorld.Game.Tests.Account.UI;
@@ -13,18 +15,23 @@ public sealed class AccountScreensWindowTests
     private static readonly Color32 Cream = new(255, 247, 230, 255);
 
     [SkippableTheory]
-    [InlineData("English", "en_US", "Sign Up", "Close")]
-    [InlineData("ChineseSimplified", "zh_CN", "注册", "关闭")]
-    public void The_window_shows_the_welcome_page_and_a_popup_whose_buttons_answer_taps_and_the_back_key(string language, string locale, string signUp, string close)
+    [InlineData("English", "en_US", "Sign Up", "Close", "Sign up to keep your child's progress safe on every device.")]
+    [InlineData("ChineseSimplified", "zh_CN", "注册", "关闭", "注册账号，孩子的学习进度在每台设备上都不会丢失。")]
+    public void The_window_shows_the_welcome_page_and_a_popup_whose_buttons_answer_taps_and_the_back_key(string language, string locale, string signUp,
+        string close, string subtitleText)
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
-        using (var window = new AccountWindow(language, locale))
+        var dir = Directory.CreateTempSubdirectory("bw-account-shot-").FullName;
+        ShellTestState.Reset();
+        KezAccountMessages.ResetForTests();
+        using (ShellTestState.DeviceLanguageScope(language, locale))
+        using (var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { DataDirectory = dir, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720 }))
         {
-            var host = window.Host;
+            var window = new AccountWindow(host);
             var backend = window.Backend;
-            var account = window.Account;
             void Step(int frames) => window.Step(frames);
             void Tap(Component target) => window.Tap(target);
+            var account = window.StartAccount();
 
             var welcome = account.UIManager.GetPanel<KezAccountUIPanelWelcome>()!;
             welcome.ConfigureForLoginType(LoginTypes.Email, []);
@@ -33,6 +40,14 @@ public sealed class AccountScreensWindowTests
             var group = welcome.AccountWelcomeUiButtons!.EmailButtonGroup!;
             Assert.Equal(signUp, group.SignUpButton!.GetComponentInChildren<UiText>()!.Text);
             Assert.True(WindowShots.Count(shot, Leaf) > 2000 && WindowShots.Count(shot, Tangerine) > 2000, "both e-mail buttons");
+            // The subtitle wraps inside its box in every language, Chinese lines breaking between characters.
+            var subtitle = welcome.GetComponentsInChildren<UiText>().Single(static t => t.GameObject.Name == "Subtitle");
+            Assert.Equal(subtitleText, subtitle.Text);
+            var geometry = subtitle.TextGeometry!;
+            var box = ((RectTransform)subtitle.Transform).Rect;
+            Assert.Equal(2, geometry.LineCount);
+            Assert.True(geometry.GlyphBounds.XMin >= box.XMin && geometry.GlyphBounds.XMax <= box.XMax, $"subtitle {geometry.GlyphBounds} outside {box}");
+            Assert.True(geometry.GlyphBounds.YMin >= box.YMin && geometry.GlyphBounds.YMax <= box.YMax, $"subtitle {geometry.GlyphBounds} outside {box}");
 
             var raised = new List<string>();
             group.OnBtnSignUpClicked += () => raised.Add("sign up");
@@ -73,7 +88,10 @@ public sealed class AccountScreensWindowTests
             WindowShots.Shoot(host, 80, "account-toast-" + language);
             Assert.EndsWith("Mia", KezAccountWelcomeBackToast.Instance.Toast!.WelcomeBackText!.Text, StringComparison.Ordinal);
         }
+        KezAccountMessages.ResetForTests();
         KezAccountAnalyticsHelper.ResetForTests();
         KezAccountHelper.ResetForTests();
+        ShellTestState.Reset();
+        Directory.Delete(dir, recursive: true);
     }
 }

@@ -1,68 +1,54 @@
 using BravikWorld.Account;
 using BravikWorld.Engine;
-using BravikWorld.Tests.ShellData;
 
 namespace BravikWorld.Game.Tests.Account.UI;
 
-/// <summary>
-/// The account module in a real 1280x720 window with the device set to one language, its texts loaded and its
-/// camera on; widgets are tapped by the simulated pointer as a parent does.
-/// </summary>
-internal sealed class AccountWindow : IDisposable
+/// <summary>The account module in a real 1280x720 window: frames stepped on the virtual clock, taps sent as a mouse would.</summary>
+internal sealed class AccountWindow
 {
-    public const int Width = 1280;
-    public const int Height = 720;
+    private const float WindowWidth = 1280f;
+    private const float WindowHeight = 720f;
 
-    private readonly string _dir;
-    private readonly IDisposable _language;
+    private readonly EngineHost _host;
+    private readonly RaylibBackend _backend;
 
-    public AccountWindow(string language, string locale)
+    public AccountWindow(EngineHost host)
     {
-        _dir = Directory.CreateTempSubdirectory("bw-account-shot-").FullName;
-        ShellTestState.Reset();
-        KezAccountMessages.ResetForTests();
-        _language = ShellTestState.DeviceLanguageScope(language, locale);
-        Host = EngineHost.Start(new RaylibBackend(), new EngineOptions { DataDirectory = _dir, TargetFrameRate = 0, WindowWidth = Width, WindowHeight = Height });
-        Backend = (RaylibBackend)Host.Backend;
-        new GameObject("EventSystem").AddComponent<EventSystem>();
-        Account = KezAccount.StartModule();
-        for (int i = 0; i < 600 && !KezAccount.IsLocalizationLoaded; i++) Step(1);
-        Assert.True(KezAccount.IsLocalizationLoaded);
-        Account.UIManager.ToggleCamera(true);
+        _host = host;
+        _backend = (RaylibBackend)host.Backend;
     }
 
-    public EngineHost Host { get; }
+    public RaylibBackend Backend => _backend;
 
-    public RaylibBackend Backend { get; }
-
-    public KezAccount Account { get; }
+    /// <summary>Starts the module with an event system, waits for its texts and turns its camera on.</summary>
+    public KezAccount StartAccount()
+    {
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        var account = KezAccount.StartModule();
+        for (int i = 0; i < 600 && !KezAccount.IsLocalizationLoaded; i++) Step(1);
+        Assert.True(KezAccount.IsLocalizationLoaded);
+        account.UIManager.ToggleCamera(true);
+        return account;
+    }
 
     public void Step(int frames)
     {
-        for (int i = 0; i < frames; i++) Host.Loop.RunFrame(1.0 / 60.0);
+        for (int i = 0; i < frames; i++) _host.Loop.RunFrame(1.0 / 60.0);
     }
 
-    /// <summary>Moves the pointer onto the middle of the widget, presses and releases it.</summary>
+    /// <summary>A click on the middle of a widget; an upright screen stands in the middle of the window, scaled to its height.</summary>
     public void Tap(Component target)
     {
         var rect = (RectTransform)target.Transform;
         var camera = target.GetComponentInParent<Canvas>()!.EventCamera;
         var screen = RectTransformUtility.WorldToScreenPoint(camera, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
-        var window = new Vector2(screen.X * Width / Screen.Width, (Screen.Height - screen.Y) * Height / Screen.Height);
-        Backend.SimulatedPointer = (window, false);
+        float scale = WindowHeight / Screen.Height, left = (WindowWidth - Screen.Width * scale) / 2f;
+        var window = new Vector2(left + screen.X * scale, (Screen.Height - screen.Y) * scale);
+        _backend.SimulatedPointer = (window, false);
         Step(1);
-        Backend.SimulatedPointer = (window, true);
+        _backend.SimulatedPointer = (window, true);
         Step(1);
-        Backend.SimulatedPointer = (window, false);
+        _backend.SimulatedPointer = (window, false);
         Step(1);
-    }
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        _language.Dispose();
-        KezAccountMessages.ResetForTests();
-        ShellTestState.Reset();
-        Directory.Delete(_dir, recursive: true);
     }
 }

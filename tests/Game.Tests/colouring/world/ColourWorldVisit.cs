@@ -11,7 +11,12 @@ public sealed class ColourWorldVisit
 {
     private readonly Action<int> _step;
 
-    public ColourWorldVisit(Action<int> step) => _step = step;
+    /// <summary>A visit without the first-visit guide, unless <paramref name="guide"/>: then the guide follows the child's stored step.</summary>
+    public ColourWorldVisit(Action<int> step, bool guide = false)
+    {
+        _step = step;
+        ColorWorldSession.CanColorWorldGuide = guide ? ColorWorldSession.GuideRule : static () => false;
+    }
 
     public static ColorWorldMapMediator? Mediator => StackStateMachine.HasInstance
         ? StackStateMachine.Instance.Mediators.OfType<ColorWorldMapMediator>().FirstOrDefault() : null;

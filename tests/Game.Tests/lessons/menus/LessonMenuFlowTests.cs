@@ -29,12 +29,12 @@ public sealed class LessonMenuFlowTests
         Assert.Equal([0, 1, 2], page.MenuTiles.OfType<InteractVideoMenuTile>().Select(static t => t.InteractVideoEntry!.ContentIndex.F1));
         var animals = LessonMenuRun.CategoryTile(page, 0);
         Assert.Equal(InteractVideoCategoryStateEnum.Learning, animals.CategoryState);
-        Assert.Equal("共2集", animals.CountText!.Text);
-        Assert.Equal("已学习: 0/2 课", animals.LearningStepText!.Text);
+        Assert.Equal("共3集", animals.CountText!.Text);
+        Assert.Equal("已学习: 0/3 课", animals.LearningStepText!.Text);
 
         var courses = run.Open<InteractVideoCourseMenu>(animals);
         Assert.Equal(1, Preferences.GetInt(animals.InteractVideoEntry!.CategoryConfig!.Name));
-        Assert.Equal(2, courses.MenuTiles.Count);
+        Assert.Equal(3, courses.MenuTiles.Count);
         var farm = LessonMenuRun.CourseTile(courses, 0);
         Assert.Equal(InteractVideoCourseTile.CourseTileStateEnum.CloseGift, farm.State);
 

@@ -153,7 +153,7 @@ public sealed class LessonPagesWindowTests
         Assert.Equal("1", page.TxtLearnedPointCount!.Text);
         Assert.Equal("3", page.TxtDayCount!.Text);
         Assert.Equal("X1", page.TxtAPlusCount!.Text);
-        Assert.Equal("1 / 2", page.CategoryItems[0].ProgressText!.Text);
+        Assert.Equal("1 / 3", page.CategoryItems[0].ProgressText!.Text);
         MenuSession.Tap(session.Step, page.BtnBack!);
         Assert.True(session.StepUntil(() => !InteractVideoService.Instance.IsShowing, 5));
     }

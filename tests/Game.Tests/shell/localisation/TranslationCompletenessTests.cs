@@ -24,6 +24,7 @@ public sealed class TranslationCompletenessTests
         ["MenuCategory_OverSeaVideos"] = ["German"],
         ["BookLetters"] = ["Dutch"],
         ["CategoryTag_Letters"] = ["Dutch"],
+        ["Password"] = ["Italian"],
         ["OK"] = ["Danish", "Dutch", "Finnish", "French", "German", "Indonesian", "Italian", "Japanese", "Norwegian", "Polish", "Portuguese", "Swedish"],
         ["Ok"] = ["Danish", "Dutch", "Finnish", "French", "German", "Indonesian", "Italian", "Japanese", "Norwegian", "Polish", "Portuguese", "Swedish"],
         ["OverseaCategory_ABC"] = ["Danish", "Dutch", "French", "German", "Indonesian", "Italian", "Norwegian", "Polish", "Portuguese", "Spanish", "Swedish", "Turkish"],

@@ -34,7 +34,7 @@ public class KezAccountButton : Behaviour, IPointerDownHandler, IPointerUpHandle
 
     public void SetEffects(params ButtonPressedEffect[] effects) => buttonPressedEffects = effects;
 
-    public void AddOnClickListener(Action action) => button?.OnClick.AddListener(action);
+    public void AddOnClickListener(Action action) => (button ??= GetComponent<Button>())?.OnClick.AddListener(action);
 
     public void ToggleInteractable(bool interactable)
     {

@@ -21,7 +21,7 @@ public abstract class KezAccountUIPanel : Behaviour
     [SerializeField] private KezAccountUIPanelOrientationComponent? _landscapeUIComponet;
     [SerializeField] private KezAccountUIPanelOrientationComponent? _portraitUIComponet;
 
-    private readonly List<Button> _accountButtons = new();
+    private readonly List<KezAccountButton> _accountButtons = new();
     private Action? _onPanelAndroidBackButtonTapped;
 
     public event Action? OnPanelShown;
@@ -47,8 +47,8 @@ public abstract class KezAccountUIPanel : Behaviour
     /// <summary>Set by the flow steps while a parents' gate that a page button started is up; the page never reads it.</summary>
     public bool IsReceivingInputBlocked { get; set; }
 
-    /// <summary>Every button below the page, inactive ones included.</summary>
-    public IReadOnlyList<Button> AccountButtons => _accountButtons;
+    /// <summary>Every account button below the page, inactive ones included; each is reset when the page closes.</summary>
+    public IReadOnlyList<KezAccountButton> AccountButtons => _accountButtons;
 
     /// <summary>Called on a template page: a live copy under the parent, laid out and initialised (and so hidden).</summary>
     public KezAccountUIPanel LoadPanel(Camera? uiCamera, Transform? parentTransform)
@@ -63,7 +63,8 @@ public abstract class KezAccountUIPanel : Behaviour
     public virtual void Initialize()
     {
         _accountButtons.Clear();
-        _accountButtons.AddRange(GetComponentsInChildren<Button>(includeInactive: true));
+        _accountButtons.AddRange(GetComponentsInChildren<KezAccountButton>(includeInactive: true));
+        foreach (var button in _accountButtons) button.Initialize();
         GameObject.SetActive(false);
     }
 
@@ -79,6 +80,8 @@ public abstract class KezAccountUIPanel : Behaviour
 
     public void Close()
     {
+        foreach (var button in _accountButtons)
+            if (EngineObject.IsAlive(button)) button.ResetButton();
         if (currentPanelState == PanelState.Hidden) return;
         GameObject.SetActive(false);
         OnPanelHidden?.Invoke();
@@ -94,6 +97,16 @@ public abstract class KezAccountUIPanel : Behaviour
         Close();
         OnPanelDestroyPending?.Invoke(this);
         Destroy(GameObject);
+    }
+
+    /// <summary>
+    /// Adds the account buttons of a body instantiated after loading, so that closing resets them too; their owner
+    /// initialises them.
+    /// </summary>
+    protected void TrackAccountButtons(GameObject body)
+    {
+        foreach (var button in body.GetComponentsInChildren<KezAccountButton>(includeInactive: true))
+            if (!_accountButtons.Contains(button)) _accountButtons.Add(button);
     }
 
     public void CacheAndDisableMultiTouch()

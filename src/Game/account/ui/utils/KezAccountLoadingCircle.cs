@@ -1,4 +1,5 @@
 using System.Collections;
+using BravikWorld.Core;
 using BravikWorld.Engine;
 
 namespace BravikWorld.Account;
@@ -42,13 +43,7 @@ public sealed class KezAccountLoadingCircle : Behaviour
     {
         while (true)
         {
-            foreach (var image in _images) image.Color = new Color(Color.R, Color.G, Color.B, image.Color.A);
-            if (_images.Length > 0)
-            {
-                var last = _images[^1].Color;
-                for (int i = _images.Length - 1; i > 0; i--) _images[i].Color = _images[i - 1].Color;
-                _images[0].Color = last;
-            }
+            LoadingCircle.StepRing(_images, Color);
             yield return new WaitForSeconds(Framerate);
         }
     }

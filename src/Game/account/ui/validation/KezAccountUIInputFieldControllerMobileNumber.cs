@@ -11,7 +11,7 @@ public sealed class KezAccountUIInputFieldControllerMobileNumber : KezAccountUII
     [SerializeField] internal UiText? _dialCodeText;
     [SerializeField] internal UiText? _mobileNumberText;
 
-    /// <summary>Never set: no page that reads it is reached.</summary>
+    /// <summary>Judged when editing ends: a dial code and a number of at least their minimum lengths.</summary>
     public bool IsMobileNumberInputValid { get; private set; }
 
     public string DialCode => _dialCodeText?.Text ?? "";
@@ -19,4 +19,10 @@ public sealed class KezAccountUIInputFieldControllerMobileNumber : KezAccountUII
     public string MobileNumber => _mobileNumberText?.Text ?? "";
 
     public override string GetText() => "+" + DialCode + MobileNumber;
+
+    protected override void InputFieldOnDeselected()
+    {
+        IsMobileNumberInputValid = DialCode.Length >= MinDialCodeLength && MobileNumber.Length >= MinNumberLength;
+        base.InputFieldOnDeselected();
+    }
 }

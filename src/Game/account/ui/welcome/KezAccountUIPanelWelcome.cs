@@ -87,6 +87,7 @@ public sealed class KezAccountUIPanelWelcome : KezAccountUIPanel
         }
         _welcomeUIObject = welcome;
         _instantiatedFromConfig = true;
+        TrackAccountButtons(welcome);
         CollectCustomButtons();
         welcome.SetActive(true);
     }

@@ -8,33 +8,41 @@ public sealed class KezAccountUIPanelWelcomeMobileButtonGroup : KezAccountUIPane
     public const string HuaweiProviderId = "Huawei";
     public const string XiaomiProviderId = "Xiaomi";
 
-    [SerializeField] private Button? _huaweiAccountButton;
-    [SerializeField] private Button? _xiaomiAccountButton;
-    [SerializeField] private Button? _loginSignUpButton;
+    [SerializeField] private KezAccountButton? _huaweiAccountButton;
+    [SerializeField] private KezAccountButton? _xiaomiAccountButton;
+    [SerializeField] private KezAccountButton? _loginSignUpButton;
 
     public event Action? OnBtnLoginSignUpClicked;
 
-    public Button? HuaweiAccountButton => _huaweiAccountButton;
+    public KezAccountButton? HuaweiAccountButton => _huaweiAccountButton;
 
-    public Button? XiaomiAccountButton => _xiaomiAccountButton;
+    public KezAccountButton? XiaomiAccountButton => _xiaomiAccountButton;
 
-    public Button? LoginSignUpButton => _loginSignUpButton;
+    public KezAccountButton? LoginSignUpButton => _loginSignUpButton;
 
     protected override void SetupButtons()
     {
         _huaweiAccountButton?.GameObject.SetActive(false);
         _xiaomiAccountButton?.GameObject.SetActive(false);
-        _huaweiAccountButton?.OnClick.AddListener(() => BtnThirdPartyClicked(HuaweiProviderId));
-        _xiaomiAccountButton?.OnClick.AddListener(() => BtnThirdPartyClicked(XiaomiProviderId));
-        _loginSignUpButton?.OnClick.AddListener(() => OnBtnLoginSignUpClicked?.Invoke());
+        _huaweiAccountButton?.AddOnClickListener(() => BtnThirdPartyClicked(HuaweiProviderId));
+        _xiaomiAccountButton?.AddOnClickListener(() => BtnThirdPartyClicked(XiaomiProviderId));
+        _loginSignUpButton?.AddOnClickListener(() => OnBtnLoginSignUpClicked?.Invoke());
+        _loginSignUpButton?.Initialize();
     }
 
     protected override void EnableThirdPartyButtonForPlatform(IReadOnlyList<string> providerIds)
     {
         foreach (string id in providerIds)
         {
-            if (id == HuaweiProviderId) _huaweiAccountButton?.GameObject.SetActive(true);
-            else if (id == XiaomiProviderId) _xiaomiAccountButton?.GameObject.SetActive(true);
+            if (id == HuaweiProviderId) Show(_huaweiAccountButton);
+            else if (id == XiaomiProviderId) Show(_xiaomiAccountButton);
         }
+    }
+
+    private static void Show(KezAccountButton? button)
+    {
+        if (button == null) return;
+        button.GameObject.SetActive(true);
+        button.Initialize();
     }
 }

@@ -6,7 +6,7 @@ namespace BravikWorld.Account;
 /// <summary>The standard welcome buttons: an e-mail group, a phone group and a skip button that the back key also presses.</summary>
 public sealed class KezAccountWelcomeUIButtons : Behaviour
 {
-    [SerializeField] private Button? _btnSkip;
+    [SerializeField] private KezAccountButton? _btnSkip;
     private Action? _onPanelAndroidBackButtonTapped;
 
     public event Action? OnPanelAndroidBackButtonTapped
@@ -17,7 +17,7 @@ public sealed class KezAccountWelcomeUIButtons : Behaviour
 
     public event Action? OnBtnSkipClicked;
 
-    public Button? SkipButton => _btnSkip;
+    public KezAccountButton? SkipButton => _btnSkip;
 
     public KezAccountUIPanelWelcomeMobileButtonGroup? MobileButtonGroup { get; private set; }
 
@@ -56,10 +56,10 @@ public sealed class KezAccountWelcomeUIButtons : Behaviour
         else
         {
             _btnSkip.GameObject.SetActive(true);
-            _btnSkip.OnClick.AddListener(SkipClicked);
+            _btnSkip.AddOnClickListener(SkipClicked);
+            _btnSkip.Initialize();
         }
-        var colors = _btnSkip.Colors;
-        _btnSkip.Colors = colors with { NormalColor = ToColor(defaultColor), HighlightedColor = ToColor(defaultColor), PressedColor = ToColor(pressedColor) };
+        foreach (var effect in _btnSkip.Effects) effect.UpdateColors(ToColor(defaultColor), ToColor(pressedColor));
     }
 
     private static Color ToColor(Color32 c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);

@@ -112,6 +112,16 @@ public sealed class ColorWorldAnimalMenuUI : ViewBase, IUIPage
         _animationTime = 0f;
         Follow();
         if (!isAuto) ColorWorldUtility.LogEvent(AnalEvent.ColorWorld_ClickAnimal, ("AnimalName", modelName));
+        MarkGuideButton();
+    }
+
+    // The guide's first visit points at the normal page, its second at the free page.
+    private void MarkGuideButton()
+    {
+        if (!ColorWorldSession.CanColorWorldGuide()) return;
+        int step = Lessons.NewUserGuideManager.Instance.ColorWorldGuideStep;
+        var button = step == 0 ? _normalPaintButton : _freePaintButton;
+        if (button != null) ColorWorldGuideMarks.AddForeColorWorldClickTag(button, button.GameObject, step + 1);
     }
 
     /// <summary>Closes the menu, at once or with the buttons shrinking back into the head.</summary>

@@ -12,6 +12,10 @@ public sealed class ColorWorldMapMediator : MediatorBase
 
     private ColorWorldMapGather? _mapGather;
     private ColorWorldMapUI? _mapUI;
+    private NewUserGuideControllerColorWorld? _guide;
+
+    /// <summary>The first-run guide's view while the map shows.</summary>
+    public NewUserGuideControllerColorWorld? Guide => _guide;
 
     public ColorWorldMapGather? MapGather => _mapGather;
 
@@ -42,6 +46,7 @@ public sealed class ColorWorldMapMediator : MediatorBase
         // White until the first island is built; the gather view removes the iris then.
         FullScreenFadeAnimation.Instance?.ZoomInInstantly(Color.White);
         _mapUI = AddView<ColorWorldMapUI>(ColorWorldSceneHolder.UIRoot);
+        _guide = AddView<NewUserGuideControllerColorWorld>(ColorWorldSceneHolder.UIRoot);
         RegisterAction(ColorWorldDeclare.Action_StartPainting, OnStartPainting);
     }
 
@@ -50,8 +55,10 @@ public sealed class ColorWorldMapMediator : MediatorBase
         UnRegisterAction(ColorWorldDeclare.Action_StartPainting, OnStartPainting);
         RemoveView(_mapGather);
         RemoveView(_mapUI);
+        RemoveView(_guide);
         _mapGather = null;
         _mapUI = null;
+        _guide = null;
     }
 
     private void OnGatherLoaded()

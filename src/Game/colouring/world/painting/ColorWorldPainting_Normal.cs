@@ -127,6 +127,8 @@ public sealed class ColorWorldPainting_Normal : ColorWorldPainting
     protected override void DoFinishPainting()
     {
         if (_currentModel != null) ColorWorldSaveDataController.Instance.SetModelShownPaintType(_currentModel.ModelName, ColorWorldPaintType.Normal);
+        // The guide's first page is painted: its next visit points at the free page.
+        if (ColorWorldSession.CanColorWorldGuide()) Lessons.NewUserGuideManager.Instance.SetNewColorWorldUserState(1);
         if (_templateHolderInstance != null && RootObj is { ActiveInHierarchy: true }) _templateHolderInstance.StartCoroutine(PlayFinish());
         else FinishPainting();
     }

@@ -12,8 +12,11 @@ public sealed class ColorWorldSession : Singleton<ColorWorldSession>
 
     public bool IsAnimalBookVisible { get => _isAnimalBookVisible; set => _isAnimalBookVisible = value; }
 
-    /// <summary>Whether the colouring world's first-run guide can still run; the guide sets it, and without one it never runs.</summary>
-    public static Func<bool> CanColorWorldGuide { get; set; } = static () => false;
+    /// <summary>The guide's rule: it runs until the child's stored guide step is done.</summary>
+    public static readonly Func<bool> GuideRule = static () => Lessons.NewUserGuideManager.Instance.CanColorWorldGuide;
+
+    /// <summary>Whether the colouring world's first-run guide can still run.</summary>
+    public static Func<bool> CanColorWorldGuide { get; set; } = GuideRule;
 
     protected override void Initialize() { }
 

@@ -47,6 +47,22 @@ public class Squids : Behaviour, IInitializable
         _squidParticle?.Initialized();
     }
 
+    /// <summary>
+    /// Takes a pen: it is selected and no longer tappable, the previous pen is tappable again, and the set's ink
+    /// emitter takes its colour at its mouth; answers that emitter.
+    /// </summary>
+    public static IParticleEmitter? TakePen(Squids? set, Squid squid, Squid? previous, bool playSound)
+    {
+        squid.Select(playSound);
+        squid.DisableClickable();
+        if (previous != null && previous != squid) previous.EnableClickable();
+        var emitter = set?.SquidParticle;
+        if (emitter == null) return null;
+        emitter.SetColor(squid.Color);
+        if (squid.MouthParticlePoint != null) emitter.SetParent(squid.MouthParticlePoint);
+        return emitter;
+    }
+
     public void DisableSquids()
     {
         foreach (var squid in _squids)

@@ -2,6 +2,7 @@ using BravikWorld.Account;
 using BravikWorld.Engine;
 using BravikWorld.Tests.FrameworkUiWindow;
 using BravikWorld.Game.Tests.Account.UI;
+using BravikWorld.Tests.ShellData;
 
 namespace BravikWorld.Game.Tests.Account.Pages.Phone;
 
@@ -18,11 +19,15 @@ public sealed class PhonePagesWindowTests
     public void Every_phone_page_shows_its_texts_and_its_buttons_answer_taps(string language, string locale, string title, string oneClick)
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
-        using (var window = new AccountWindow(language, locale))
+        var dir = Directory.CreateTempSubdirectory("bw-phone-shot-").FullName;
+        ShellTestState.Reset();
+        KezAccountMessages.ResetForTests();
+        using (ShellTestState.DeviceLanguageScope(language, locale))
+        using (var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { DataDirectory = dir, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720 }))
         {
-            var host = window.Host;
-            var account = window.Account;
+            var window = new AccountWindow(host);
             void Tap(Component target) => window.Tap(target);
+            var account = window.StartAccount();
             var raised = new List<string>();
 
             var authentication = account.UIManager.GetPanel<KezAccountUIPanelMobileAuthentication>()!;
@@ -84,5 +89,8 @@ public sealed class PhonePagesWindowTests
             Assert.Equal(["one click", "overseas", "close", "close KezAccountUIPanelMobileAuthenticationMicro", "close KezAccountUIPanelMobileThirdPartyLoginBind",
                           "e-mail", "continue", "other", "continue", "other"], raised);
         }
+        KezAccountMessages.ResetForTests();
+        ShellTestState.Reset();
+        Directory.Delete(dir, recursive: true);
     }
 }

@@ -115,6 +115,37 @@ public sealed class AccountPopupsTests
     }
 
     [Fact]
+    public void A_popup_button_shows_its_pressed_look_while_held_and_closing_the_popup_under_the_finger_resets_it()
+    {
+        using var screens = new AccountScreens();
+        var popup = screens.Root.GetPanel<KezAccountUIGenericPopup>()!;
+        int taps = 0;
+        popup.SetGenericPopupConfig(new KezAccountUIGenericPopupConfig
+        {
+            Message = "Try again?",
+            ButtonOne = new KezAccountUIGenericPopupButtonConfig { ButtonText = "Yes", OnButtonClick = () => taps++ },
+            ButtonTwo = new KezAccountUIGenericPopupButtonConfig { ButtonText = "No" },
+        });
+        popup.Open();
+        screens.Step();
+        var one = popup.Layout!.ButtonOne.Button!.GetComponent<KezAccountButton>()!;
+        var two = popup.Layout.ButtonTwo.Button!.GetComponent<KezAccountButton>()!;
+        var normal = (One: AccountScreens.Look(one), Two: AccountScreens.Look(two));
+
+        screens.Press(one);
+        Assert.Equal(AccountScreens.PressedLook(one), AccountScreens.Look(one));
+        screens.Lift();
+        Assert.Equal(normal.One, AccountScreens.Look(one));
+        Assert.Equal(1, taps);
+
+        screens.Press(two);
+        Assert.Equal(AccountScreens.PressedLook(two), AccountScreens.Look(two));
+        popup.Close();
+        Assert.Equal(normal.Two, AccountScreens.Look(two));
+        screens.Lift();
+    }
+
+    [Fact]
     public void The_completion_popups_close_button_raises_the_same_event_as_its_main_button()
     {
         using var screens = new AccountScreens();

@@ -162,6 +162,49 @@ public sealed class AccountUIRootTests
         Assert.Contains(screens.Lines, static l => l.Contains("KezAccount Custom WelcomeUI Config Load: KezAccount/KezAccountWelcomeUIConfig", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_page_takes_every_account_button_and_closing_it_drops_a_held_buttons_pressed_look()
+    {
+        using var screens = new AccountScreens();
+        var page = screens.Root.GetPanel<KezAccountUIPanelCompletePopup>()!;
+        // Both layouts' main and close buttons, the hidden portrait ones included, with the toolkit's own look off.
+        Assert.Equal(4, page.AccountButtons.Count);
+        Assert.All(page.AccountButtons, static b => Assert.Equal(Transition.None, b.Button!.Transition));
+        page.SetMessageAndButtonText(new KezAccountUIPanelCompletePopupConfig("Done", "OK", false, KezAccountUIPanelCompletePopupIconType.BravikAndMobo));
+        page.Open();
+        screens.Step();
+        var main = page.Layout!.CustomBtn!.GetComponent<KezAccountButton>()!;
+        var normal = AccountScreens.Look(main);
+        Assert.Equal(AccountScreens.DefaultLook(main), normal);
+        Assert.NotEqual(normal, AccountScreens.PressedLook(main));
+
+        screens.Press(main);
+        Assert.Equal(AccountScreens.PressedLook(main), AccountScreens.Look(main));
+        // The flow closes the page while the finger still holds the button; the lift then reaches a hidden page.
+        page.Close();
+        Assert.Equal(normal, AccountScreens.Look(main));
+        screens.Lift();
+        page.Open();
+        screens.Step();
+        Assert.Equal(normal, AccountScreens.Look(main));
+    }
+
+    [Fact]
+    public void Closing_a_hidden_page_still_resets_a_disabled_button_to_its_default_look()
+    {
+        using var screens = new AccountScreens();
+        var page = screens.Root.GetPanel<KezAccountUIPanelCompletePopup>()!;
+        page.Close();
+        var button = page.Layout!.CustomBtn!.GetComponent<KezAccountButton>()!;
+        var normal = AccountScreens.Look(button);
+        button.ToggleInteractable(false);
+        Assert.Equal(button.Effects[0].disabledColor, AccountScreens.Look(button).Item1);
+
+        page.Close();
+        Assert.Equal(normal, AccountScreens.Look(button));
+        Assert.False(button.Button!.Interactable);
+    }
+
     private sealed class PageWithoutTemplate : KezAccountUIPanel
     {
     }

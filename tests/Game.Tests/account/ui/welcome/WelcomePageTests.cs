@@ -240,6 +240,32 @@ public sealed class WelcomePageTests
     }
 
     /// <summary>Obtains, configures and opens the page as the welcome step does.</summary>
+    [Fact]
+    public void The_skip_button_takes_the_configured_colours_and_a_held_button_is_reset_when_the_page_closes()
+    {
+        using var screens = new AccountScreens();
+        var page = OpenWelcome(screens, LoginTypes.Email);
+        var config = KezAccountWelcomeUIConfig.LoadConfigSetup()!;
+        var skip = page.AccountWelcomeUiButtons!.SkipButton!;
+        Assert.Equal(ToColor(config.btnSkipDefaultColor), AccountScreens.Look(skip).Item1);
+        Assert.NotEqual(config.btnSkipDefaultColor, config.btnSkipPressedColor);
+
+        screens.Press(skip);
+        Assert.Equal(ToColor(config.btnSkipPressedColor), AccountScreens.Look(skip).Item1);
+        screens.Lift();
+        Assert.Equal(ToColor(config.btnSkipDefaultColor), AccountScreens.Look(skip).Item1);
+
+        var signUp = page.AccountWelcomeUiButtons.EmailButtonGroup!.SignUpButton!;
+        var normal = AccountScreens.Look(signUp);
+        screens.Press(signUp);
+        Assert.Equal(AccountScreens.PressedLook(signUp), AccountScreens.Look(signUp));
+        page.Close();
+        Assert.Equal(normal, AccountScreens.Look(signUp));
+        screens.Lift();
+    }
+
+    private static Color ToColor(Color32 c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
+
     private static KezAccountUIPanelWelcome OpenWelcome(AccountScreens screens, LoginTypes type, string[]? providers = null)
     {
         var page = screens.Root.GetPanel<KezAccountUIPanelWelcome>()!;

@@ -38,8 +38,7 @@ public abstract class KezAccountUIPanelMobileSignInBase : KezAccountUIPanel
         var layout = OrientationComponent;
         if (layout != null)
         {
-            KezAccountPageWidgets.Wire(layout.GameObject);
-            layout.BtnSMSCode?.Initialize();
+            KezAccountPageWidgets.Join(layout.GameObject);
             layout.BtnSMSCode?.GetComponent<Button>()?.OnClick.AddListener(HandleOnClickSMSCodeButton);
             layout.BtnLoginSignUp?.OnClick.AddListener(HandleOnClickLoginSignUpButton);
             layout.MobileNumberInputFieldController?.Initialize(panelCanvas);

@@ -41,7 +41,7 @@ public class KezAccountUIPanelOneClickLogin : KezAccountUIPanel
         var layout = OrientationComponent;
         if (layout != null)
         {
-            KezAccountPageWidgets.Wire(layout.GameObject);
+            KezAccountPageWidgets.Join(layout.GameObject);
             layout.ToggleAgreement?.Initialize();
             layout.ToggleAgreement?.AddOnValueChangedListener(HandleOnAgreementToggleChanged);
         }

@@ -1,0 +1,71 @@
+using BravikWorld.Account;
+using BravikWorld.Engine;
+using BravikWorld.Game.Tests.Account.UI;
+
+namespace BravikWorld.Game.Tests.Account.Pages;
+
+/// <summary>The account screens with a page opened through the UI root as its flow step does, tapped and typed into as a parent does.</summary>
+internal sealed class AccountPages : IDisposable
+{
+    private readonly AccountScreens _screens = new();
+
+    public AccountScreens Screens => _screens;
+
+    public IEnumerable<string> Lines => _screens.Lines;
+
+    public T Open<T>() where T : KezAccountUIPanel
+    {
+        var page = _screens.Root.GetPanel<T>();
+        Assert.NotNull(page);
+        page!.Open();
+        _screens.Step(2);
+        return page;
+    }
+
+    public void Tap(Component target) => _screens.Tap(target);
+
+    /// <summary>Taps the field, types the text and ends editing with the return key.</summary>
+    public void Enter(KezAccountUIInputFieldController controller, string text, int field = 0)
+    {
+        Tap(controller.InputFields[field]);
+        if (text.Length > 0) Type(text);
+        Press(KeyCode.Return);
+    }
+
+    public void Type(string text)
+    {
+        InputSimulator.Type(text);
+        _screens.Step();
+    }
+
+    public void Press(KeyCode key)
+    {
+        InputSimulator.PressKey(key);
+        _screens.Step();
+        InputSimulator.ReleaseKey(key);
+        _screens.Step();
+    }
+
+    /// <summary>A tap on the named link of a link text.</summary>
+    public void TapLink(UIClickableText text, string name)
+    {
+        text.ReEnable();
+        _screens.Step(2);
+        var link = text.HrefInfos.First(l => l.name == name);
+        var centre = link.boxes[0].Center;
+        var canvas = text.GetComponentInParent<Canvas>();
+        var screen = RectTransformUtility.WorldToScreenPoint(canvas?.EventCamera, text.Transform.TransformPoint(new Vector3(centre.X, centre.Y, 0f)));
+        InputSimulator.SetTouch(0, screen);
+        _screens.Step();
+        InputSimulator.LiftTouch(0);
+        _screens.Step();
+    }
+
+    public void PressBack() => _screens.PressBack();
+
+    public void Step(int frames = 1) => _screens.Step(frames);
+
+    public void Seconds(float seconds) => _screens.Seconds(seconds);
+
+    public void Dispose() => _screens.Dispose();
+}
