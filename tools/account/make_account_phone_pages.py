@@ -4,7 +4,7 @@
 - KezAccountUIPanelMobileAuthentication.json and its smaller KezAccountUIPanelMobileAuthenticationMicro.json;
 - KezAccountUIPanelMobileThirdPartyLoginBind.json and KezAccountUIPanelMobileSignInOversea.json;
 - KezAccountUIPanelOneClickLogin.json and its smaller KezAccountUIPanelOneClickLoginMicro.json;
-and their pictures (the card, a text box and the error strip) into assets/KezAccount/Pictures/.
+and the card behind them into assets/KezAccount/Pictures/.
 
 Toolkit text fields name their label "Text" and hint "Placeholder", toggles their tick "Checkmark": the pages link
 them when they load. Every text is an English key that a KezBaseLanguageTextSnippetAccount localises, or is set by
@@ -20,6 +20,7 @@ from make_framework_ui_templates import (ASSETS, INK, MIDDLE_CENTER, MIDDLE_LEFT
                                          stretch, text)
 
 CONTROLS = "KezAccount/Controls"
+PAGES = "KezAccount/Pages"  # text fields and error strip, drawn by make_account_pages.py
 HINT = [0.55, 0.52, 0.5, 1]
 BERRY_DARK = [0.69, 0.227, 0.102, 1]
 
@@ -34,7 +35,7 @@ def field(name, rt, hint, kind, limit, content_type=0, extra_fields=None, childr
     """An account text field: the box picture, the toolkit field and the account field beside it."""
     fields = {"_characterLimit": limit, "_contentType": content_type}
     account = {"type": kind, "fields": extra_fields or {}}
-    return obj(name, rt, [picture(f"{PICTURES}/InputBox", raycast=True, keep_aspect=False),
+    return obj(name, rt, [picture(f"{PAGES}/FieldBox", raycast=True, keep_aspect=False),
                           {"type": "InputField", "fields": fields}, account], [
         obj("Placeholder", stretch((30, 8, 30, 8)), label(hint, 44, HINT, alignment=MIDDLE_LEFT)),
         obj("Text", stretch((30, 8, 30, 8)), [text("", 48, MIDDLE_LEFT, INK, wrap=False)]),
@@ -43,7 +44,7 @@ def field(name, rt, hint, kind, limit, content_type=0, extra_fields=None, childr
 
 def numeric(base, name, rt, limit, minimum):
     """The Android numeric field over the same place; off on the desktop."""
-    return obj(name, rt, [picture(f"{PICTURES}/InputBox", raycast=True, keep_aspect=False),
+    return obj(name, rt, [picture(f"{PAGES}/FieldBox", raycast=True, keep_aspect=False),
                           {"type": "BravikWorld.FrameworkUI.KezNumericInputField",
                            "fields": {"MaxCharacters": limit, "MinCharacters": minimum, "TextInput": f"{base}/{name}/Text:UiText",
                                       "Placeholder": f"{base}/{name}/Placeholder:UiText"}}], [
@@ -66,7 +67,7 @@ def agreement_row(base, pos, width, source, localized=True):
 
 
 def error_strip(pos, width):
-    return obj("Error", rect(pos=pos, size=(width, 96)), [picture(f"{PICTURES}/ErrorStrip", keep_aspect=False),
+    return obj("Error", rect(pos=pos, size=(width, 96)), [picture(f"{PAGES}/ErrorStrip", keep_aspect=False),
                                                          {"type": "KezAccountUIErrorPopupComponent", "fields": {}}], [
         obj("Message", stretch((40, 8, 200, 8)), [text("", 34, MIDDLE_CENTER, WHITE)]),
         obj("Code", rect((1, 0.5), pos=(-100, 0), size=(180, 60)), [text("", 28, MIDDLE_CENTER, WHITE, wrap=False)])], active=False)
@@ -149,7 +150,7 @@ def sign_in_layout(root, name, kind, portrait, scale):
             button("Huawei", f"{PICTURES}/ChannelButton", rect(pos=(0, 0), size=(inner / 3 - 20, 100)), "Huawei Account", 32, color=INK),
             button("WeChat", f"{PICTURES}/ChannelButton", rect(pos=(inner / 3, 0), size=(inner / 3 - 20, 100)), "WeChat Account", 32, color=INK)],
             active=False)
-        proxy = obj("Proxy", rect(pos=(0, 0), size=(400, 120)), [picture(f"{PICTURES}/InputBox", raycast=True, keep_aspect=False),
+        proxy = obj("Proxy", rect(pos=(0, 0), size=(400, 120)), [picture(f"{PAGES}/FieldBox", raycast=True, keep_aspect=False),
                                                                  {"type": "InputField", "fields": {"_characterLimit": 32}},
                                                                  {"type": "VeruzoInputField", "fields": {}}], [
             obj("Placeholder", stretch((30, 8, 30, 8)), [text("", 44, MIDDLE_LEFT, HINT, wrap=False)]),
@@ -239,20 +240,6 @@ SVG = {
   <path d="M 30 910 L 958 910 L 958 900 Q 958 948 910 948 L 78 948 Q 30 948 30 900 Z" fill="#F1DDB8"/>
   <rect x="90" y="40" width="640" height="16" rx="8" fill="#FFFFFF"/>
   <circle cx="770" cy="48" r="8" fill="#FFFFFF"/>
-</svg>
-""",
-    "InputBox": """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 400 120" width="400" height="120">
-  <!-- Text box: CreamLight body, Cream inner shade at the top, Ink outline -->
-  <rect x="6" y="6" width="388" height="108" rx="30" fill="#FFFFFF" stroke="#2D2A32" stroke-width="6"/>
-  <path d="M 12 40 Q 12 12 40 12 L 360 12 Q 388 12 388 40 L 388 30 Q 388 22 360 22 L 40 22 Q 12 22 12 30 Z" fill="#FFF7E6"/>
-</svg>
-""",
-    "ErrorStrip": """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 800 96" width="800" height="96">
-  <!-- Error strip: Berry body, BerryDark base, BerryLight highlight; Ink outline -->
-  <rect x="10" y="16" width="784" height="76" rx="38" fill="#2D2A32" fill-opacity="0.22"/>
-  <rect x="6" y="6" width="784" height="80" rx="40" fill="#E4572E" stroke="#2D2A32" stroke-width="6"/>
-  <path d="M 16 58 L 780 58 L 780 60 Q 780 80 756 80 L 40 80 Q 16 80 16 60 Z" fill="#B03A1A"/>
-  <rect x="50" y="16" width="240" height="10" rx="5" fill="#F49377"/>
 </svg>
 """,
 }
