@@ -73,7 +73,7 @@ public static class KezAccountMessages
     public const string UnbindingFailed = "Account unbinding failed. Please check your internet connection, restart your app and try again.";
     public const string WelcomeBackToast = "Welcome Back, [Name]";
     public const string SavingQRCodePermissionDenied = "This action requires permission to access photo";
-    public const string OneClickLoginAgreement = "By creating an account, you agree to our <a href=\"cp\">[Carrier Privacy]</a> & <a href=\"tos\">Terms of Service</a> & <a href=\"pp\">Privacy Policy</a>";
+    public const string OneClickLoginAgreement = "By creating an account, you agree to our <a href=\"cp\">[Carrier Privacy]</a> & <a href=\"tos\">Terms of Service</a> & <a href=\"pp\">Privacy Policy</a> & <a href=\"childrenprotection\">Children's Privacy Rules</a>";
     public const string PleasAcceptToSandPP = "Please accept the Terms of Service & Privacy Policy";
 
     // Texts that are never looked up: a caption the page sets itself, a placeholder.
