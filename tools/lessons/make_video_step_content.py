@@ -84,7 +84,7 @@ def video_step():
                 "_playPicture": pic("Play"), "_pausePicture": pic("Pause"), "_barPanelPicture": pic("BarPanel"),
                 "_barTrackPicture": pic("BarTrack"), "_barKnobPicture": pic("BarKnob"), "_dotPicture": pic("Dot"),
                 "_titlePicture": pic("TitleBanner"), "_cardPicture": pic("QuestionCard"), "_timerPicture": pic("Timer"),
-                "_correctPicture": pic("Right"), "_inCorrectPicture": pic("Wrong"), "_backPicture": asset("Menu/Pictures/MenuBack"),
+                "_correctPicture": pic("Right"), "_inCorrectPicture": pic("Wrong"),
                 "_musicBed": sound("m_question_bed"), "_tapRightSound": sound("s_qa_tap"), "_correctSound": sound("s_qa_right"),
                 "_inCorrectSound": sound("SFX_QA_Wrong"), "_correctVoices": voices("right"), "_inCorrectVoices": voices("wrong"),
                 "_timeToHideControls": 3.0}},

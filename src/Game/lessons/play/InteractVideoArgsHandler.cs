@@ -30,7 +30,6 @@ public sealed class InteractVideoArgsHandler : MinigameArgsHandler
     [SerializeField] private UiText? _currentTimeText;
     [SerializeField] private UiText? _titleText;
     [SerializeField] private KezVideoButton? _areaButton;
-    [SerializeField] private Button? _backButton;
 
     private readonly List<WaitingQuestionData> _questions = new();
     private readonly List<InteractVideoWatchQuestionDot> _questionDots = new();
@@ -60,8 +59,6 @@ public sealed class InteractVideoArgsHandler : MinigameArgsHandler
 
     public bool IsInFinishVideoProcess => _isInFinishVideoProcess;
 
-    public Button? BackButton => _backButton;
-
     public bool IsInQuestion => _watchQuestionUI != null && _watchQuestionUI.IsInQuestion;
 
     private IStreamVideoPlayer? MediaPlayer => _streamPlayer?.MediaPlayer;
@@ -82,7 +79,6 @@ public sealed class InteractVideoArgsHandler : MinigameArgsHandler
         _currentTimeText = parts.CurrentTimeText;
         _titleText = parts.TitleText;
         _areaButton = parts.AreaButton;
-        _backButton = parts.BackButton;
     }
 
     protected override void Start() => StartScene();
@@ -95,7 +91,6 @@ public sealed class InteractVideoArgsHandler : MinigameArgsHandler
         _watchQuestionUI?.Initialize(HandleQuestionFinish);
         MessageCenter.Instance.AddEventListener<ActiveState>(MessageID.Menu_Switch_Video_State, SwitchVideoState);
         MessageCenter.Instance.AddEventListener<string>(MessageID.Menu_Skip_Step, SkipStep);
-        _backButton?.OnClick.AddListener(RequiresToBackToMenu);
         _kezProgressBar?.Initialize();
         _progressBar?.OnValueChanged.AddListener(HandleOnProgressBarValueChanged);
         _dotTemplate?.GameObject.SetActive(false);
@@ -122,7 +117,7 @@ public sealed class InteractVideoArgsHandler : MinigameArgsHandler
         _ownsQuitReminder = true;
     }
 
-    /// <summary>The back button and the back key ask for the menu; the first lesson's quit reminder may answer instead.</summary>
+    /// <summary>Asks for the menu, as the scene's home button does; the first lesson's quit reminder may answer instead.</summary>
     public void RequiresToBackToMenu()
     {
         if (_isInFinishVideoProcess) return;
@@ -455,7 +450,6 @@ public sealed class InteractVideoArgsHandler : MinigameArgsHandler
         DestroyAllDots();
         MessageCenter.Instance.RemoveEventListener<ActiveState>(MessageID.Menu_Switch_Video_State, SwitchVideoState);
         MessageCenter.Instance.RemoveEventListener<string>(MessageID.Menu_Skip_Step, SkipStep);
-        _backButton?.OnClick.RemoveListener(RequiresToBackToMenu);
         if (_ownsQuitReminder) SkipStepManager.DestroySingleton();
         _ownsQuitReminder = false;
         _watchQuestionUI?.Uninitialize();

@@ -26,7 +26,6 @@ public sealed class InteractVideoStepLayout : Behaviour
     [SerializeField] private SvgPicture? _timerPicture;
     [SerializeField] private SvgPicture? _correctPicture;
     [SerializeField] private SvgPicture? _inCorrectPicture;
-    [SerializeField] private SvgPicture? _backPicture;
     [SerializeField] private AudioClip? _musicBed;
     [SerializeField] private AudioClip? _tapRightSound;
     [SerializeField] private AudioClip? _correctSound;
@@ -112,17 +111,12 @@ public sealed class InteractVideoStepLayout : Behaviour
         ui.videoFadeables = fadeables;
 
         var question = BuildQuestion(root);
-        // The way back to the menu stands in the corner at all times, clear of the title and the question card.
-        var back = Picture(root, "Back", _backPicture, new Vector2(0f, 1f), new Vector2(110f, -100f), new Vector2(150f, 150f));
-        back.RaycastTarget = true;
-        var backButton = back.GameObject.AddComponent<Button>();
-        Plain(backButton, back);
         ui.Initialize();
         return new InteractVideoStepParts
         {
             StreamPlayer = player, VideoController = ui, ProgressBarRect = track.RectTransform, ProgressBar = bar, BufferingBar = bufferingBar,
             KezProgressBar = kezBar, DotTemplate = dotTemplate, WatchQuestion = question, CurrentTimeText = time,
-            TitleText = titleText, AreaButton = area, BackButton = backButton,
+            TitleText = titleText, AreaButton = area,
         };
     }
 

@@ -17,5 +17,4 @@ public sealed class InteractVideoStepParts
     public required UiText CurrentTimeText { get; init; }
     public required UiText TitleText { get; init; }
     public required KezVideoButton AreaButton { get; init; }
-    public required Button BackButton { get; init; }
 }

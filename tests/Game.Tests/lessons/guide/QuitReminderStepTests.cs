@@ -8,9 +8,9 @@ using BravikWorld.Video;
 namespace BravikWorld.Tests.Lessons.Guide;
 
 /// <summary>
-/// The quit reminder met in a real lesson: by taps from the main menu into the first course's video, the back
+/// The quit reminder met in a real lesson: by taps from the main menu into the first course's video, the home
 /// button asks once whether to skip; "跳过" ends the step as its video would, "退出" leaves it unfinished, a touch
-/// elsewhere lets the video play on and the next back leaves without asking.
+/// elsewhere lets the video play on and the next tap on home leaves without asking.
 /// </summary>
 [Collection("Engine")]
 public sealed class QuitReminderStepTests
@@ -44,6 +44,9 @@ public sealed class QuitReminderStepTests
 
         public InteractVideoArgsHandler? Handler => EngineObject.FindFirstObjectByType<InteractVideoArgsHandler>();
 
+        /// <summary>The scene's home button in the corner.</summary>
+        public static UiButton HomeButton => BravikWorld.Playables.PlayablesController.Instance!.ExitButton!;
+
         public bool InStep => SceneManager.GetActiveScene().Name == nameof(SceneID.Playables) && Handler != null;
 
         /// <summary>The lesson page's first category, its first course: a course not begun starts its video at once.</summary>
@@ -68,9 +71,9 @@ public sealed class QuitReminderStepTests
             Assert.Equal(FirstStep, InteractVideoArgs.FromText(GameSession.SessionArgs)!.ContentIndex);
         }
 
-        public ZunGenericPopupUI TapBackForReminder()
+        public ZunGenericPopupUI TapHomeForReminder()
         {
-            Run.Finger.Tap(Handler!.BackButton!);
+            Run.Finger.Tap(HomeButton);
             Assert.True(Run.Host.StepUntil(static () => SkipStepManager.HasInstance && SkipStepManager.Instance.IsShowingReminder, 60), "no reminder");
             return SkipStepManager.Instance.Popup!;
         }
@@ -86,14 +89,14 @@ public sealed class QuitReminderStepTests
     [InlineData(Answer.Skip)]
     [InlineData(Answer.Quit)]
     [InlineData(Answer.TouchElsewhere)]
-    public void The_back_button_in_the_first_lesson_asks_once_and_each_answer_does_its_part(Answer answer)
+    public void The_home_button_in_the_first_lesson_asks_once_and_each_answer_does_its_part(Answer answer)
     {
         using var step = new StepRun();
         step.EnterFirstLesson();
         Assert.True(SkipStepManager.WillAskBeforeLeaving);
         Assert.False(InteractVideoUtility.IsFinishedStep(FirstStep));
 
-        var popup = step.TapBackForReminder();
+        var popup = step.TapHomeForReminder();
         var player = step.Handler!.StreamPlayer!;
         // The child stays in the step with the video paused behind the question.
         step.Run.Host.Step(30);
@@ -125,7 +128,7 @@ public sealed class QuitReminderStepTests
                 Assert.False(InteractVideoUtility.IsFinishedStep(FirstStep));
                 // Asked once: the next back leaves at once, the step still unfinished.
                 step.Run.Host.Step(30);
-                step.Run.Finger.Tap(step.Handler!.BackButton!);
+                step.Run.Finger.Tap(StepRun.HomeButton);
                 Assert.False(SkipStepManager.Instance.IsShowingReminder);
                 step.Run.Finger.WaitForMenu();
                 Assert.False(InteractVideoUtility.IsFinishedStep(FirstStep));
@@ -149,7 +152,7 @@ public sealed class QuitReminderStepTests
         // The same unfinished lesson again: the reminder was shown on this install, so back leaves straight away.
         step.EnterFirstLesson(fromSteps: true);
         Assert.False(SkipStepManager.WillAskBeforeLeaving);
-        step.Run.Finger.Tap(step.Handler!.BackButton!);
+        step.Run.Finger.Tap(StepRun.HomeButton);
         Assert.False(SkipStepManager.Instance.IsShowingReminder);
         step.Run.Finger.WaitForMenu();
         Assert.False(InteractVideoUtility.IsFinishedStep(FirstStep));
