@@ -38,6 +38,12 @@ public sealed class SkipStepManager : Singleton<SkipStepManager>
     private Tween? _stateDelay;
     private bool _listeningTouch;
 
+    /// <summary>Leaving now would bring up the reminder instead.</summary>
+    public static bool WillAskBeforeLeaving => HasInstance && !CanGoBackMenu && CanShowPopup;
+
+    /// <summary>The reminder holds the child in the step: it is about to ask, or it stands on screen.</summary>
+    public static bool HoldsChild => WillAskBeforeLeaving || (HasInstance && Instance.IsShowingReminder);
+
     public string StepName { get; set; } = "";
     public ZunGenericPopupUI? Popup => EngineObject.IsAlive(_popup) ? _popup : null;
     public bool CanClosePopup => _canClosePopup;

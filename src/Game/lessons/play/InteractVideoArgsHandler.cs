@@ -41,6 +41,7 @@ public sealed class InteractVideoArgsHandler : MinigameArgsHandler
     private bool _started;
     private bool _barHeldUntilRelease;
     private IStreamVideoPlayer? _listenedPlayer;
+    private bool _ownsQuitReminder;
 
     public IReadOnlyList<WaitingQuestionData> WaitingQuestions => _questions;
 
@@ -89,6 +90,7 @@ public sealed class InteractVideoArgsHandler : MinigameArgsHandler
         _needCreateQuestionDot = true;
         _watchQuestionUI?.Initialize(HandleQuestionFinish);
         MessageCenter.Instance.AddEventListener<ActiveState>(MessageID.Menu_Switch_Video_State, SwitchVideoState);
+        MessageCenter.Instance.AddEventListener<string>(MessageID.Menu_Skip_Step, SkipStep);
         _kezProgressBar?.Initialize();
         _progressBar?.OnValueChanged.AddListener(HandleOnProgressBarValueChanged);
         _dotTemplate?.GameObject.SetActive(false);
@@ -103,6 +105,30 @@ public sealed class InteractVideoArgsHandler : MinigameArgsHandler
         if (args == null) return;
         PlayVideoByContentIndex(args.ContentIndex);
         CacheQuestionTexture(args.ContentIndex);
+        OpenQuitReminder();
+    }
+
+    // The reminder reads the step the child entered; it lives as long as this step's screen.
+    private void OpenQuitReminder()
+    {
+        if (_stepConfig == null) return;
+        SkipStepManager.DestroySingleton();
+        SkipStepManager.Instance.StepName = _stepConfig.Name;
+        _ownsQuitReminder = true;
+    }
+
+    /// <summary>Asks for the menu, as the scene's home button does; the first lesson's quit reminder may answer instead.</summary>
+    public void RequiresToBackToMenu()
+    {
+        if (_isInFinishVideoProcess) return;
+        MessageCenter.Instance.TriggerEvent(MessageID.Common_GotoMenu);
+    }
+
+    /// <summary>Skipping from the reminder ends the step as its video's end does.</summary>
+    public void SkipStep(string source)
+    {
+        if (_stepConfig == null || _isInFinishVideoProcess) return;
+        GotoNextGame();
     }
 
     private void BindMediaPlayer()
@@ -148,6 +174,8 @@ public sealed class InteractVideoArgsHandler : MinigameArgsHandler
     protected override void Update()
     {
         if (_barHeldUntilRelease && Input.TouchCount == 0 && !Input.GetMouseButton(0)) _barHeldUntilRelease = false;
+        // The scene's back key would leave at once; while the reminder is to ask, the key asks through it.
+        if (Input.GetKeyUp(KeyCode.Escape) && SkipStepManager.WillAskBeforeLeaving) RequiresToBackToMenu();
         var player = MediaPlayer;
         if (player == null) return;
         double duration = player.Duration;
@@ -421,6 +449,9 @@ public sealed class InteractVideoArgsHandler : MinigameArgsHandler
         _progressBar?.OnValueChanged.RemoveListener(HandleOnProgressBarValueChanged);
         DestroyAllDots();
         MessageCenter.Instance.RemoveEventListener<ActiveState>(MessageID.Menu_Switch_Video_State, SwitchVideoState);
+        MessageCenter.Instance.RemoveEventListener<string>(MessageID.Menu_Skip_Step, SkipStep);
+        if (_ownsQuitReminder) SkipStepManager.DestroySingleton();
+        _ownsQuitReminder = false;
         _watchQuestionUI?.Uninitialize();
         if (_listenedPlayer != null) _listenedPlayer.Events -= HandleVideoEventListener;
         _listenedPlayer = null;

@@ -79,6 +79,8 @@ public sealed class Playables : BravikWorld.Shell.Scene, IStepNavigatorListener,
     {
         // A switch already under way (the next adventure game fading in) would refuse this one.
         if (!_gameReady || _leavingPlayables || SceneSwitcher.IsLoading) return;
+        // The first lesson's quit reminder asks before the child leaves.
+        if (BravikWorld.Lessons.SkipStepManager.HoldsChild) return;
         if (Adventure.HaveInstance) Adventure.Instance.Disappear();
         GameSession.EndSession();
         LwLoader.UseLoaderType = LoaderType.InOutHasWhiteOverlay;

@@ -422,6 +422,7 @@ public sealed class PlayablesController : Behaviour
     /// <summary>The go-to-menu message: the unfinished game loses its abort points.</summary>
     public void AbortGame()
     {
+        if (BravikWorld.Lessons.SkipStepManager.HoldsChild) return;
         var controller = CurrentMinigame;
         if (controller == null)
         {

@@ -21,6 +21,7 @@ public sealed class NativeUIMenu
     public const string GateAccessPoint = "KezMyCenterOpenMyCenterButton";
     private const string LogTag = "NativeUIMenu";
     private static readonly Color IrisWhite = new(1f, 1f, 1f, 1f);
+    private const float IrisOpenDelay = 0.1f;
 
     private NativeUIManager? _manager;
     private bool _inHouse;
@@ -67,7 +68,9 @@ public sealed class NativeUIMenu
         string lastVideoId = pieces.Length >= 3 ? pieces[2] : "";
         var videos = _manager?.Videos;
         if (videos == null) return;
-        if (!videos.GotoCourseMenu(LastOpenSubMenuId, lastVideoId)) videos.GotoMoboTime(LastOpenSubMenuId, lastVideoId);
+        if (videos.GotoCourseMenu(LastOpenSubMenuId, lastVideoId) || videos.GotoMoboTime(LastOpenSubMenuId, lastVideoId)) return;
+        // Nothing opened: the screen must not stay covered.
+        FullScreenFadeAnimation.Instance?.ZoomOut(IrisOpenDelay);
     }
 
     public void ReceiveEventToPage(string page)

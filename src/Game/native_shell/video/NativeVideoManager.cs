@@ -248,11 +248,11 @@ public sealed class NativeVideoManager
         return true;
     }
 
-    /// <summary>Opens the episode menu of an animation category; an unknown id opens nothing.</summary>
-    public void GotoMoboTime(string animationId, string lastVideoId)
+    /// <summary>Opens the episode menu of an animation category; an unknown id opens nothing and answers false.</summary>
+    public bool GotoMoboTime(string animationId, string lastVideoId)
     {
         var category = FindAnimation(animationId);
-        if (category == null) return;
+        if (category == null) return false;
         var tile = new VideoMenuTileEntry
         {
             VideoTypeName = category.Title,
@@ -275,6 +275,7 @@ public sealed class NativeVideoManager
         entry.IsSubMenuImmediately = true;
         GameSession.LastMenuTileEntry = tile;
         MessageCenter.Instance.TriggerEvent<MenuEntry>(MessageID.Menu_GetInSubMenu, entry);
+        return true;
     }
 
     /// <summary>The tile of a series' video menu.</summary>
