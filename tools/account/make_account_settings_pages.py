@@ -195,7 +195,7 @@ def account_settings_layout(card):
             obj("Content", rect((0, 0.5) if landscape else (0.5, 1), size=(0, list_height) if landscape else (card.width, 0),
                                 pivot=(0, 0.5) if landscape else (0.5, 1)),
                 [{"type": "HorizontalLayoutGroup" if landscape else "VerticalLayoutGroup", "fields": {
-                    "_spacing": 36, "_padding": {"left": 30, "right": 30, "top": 20, "bottom": 20}, "_childAlignment": MIDDLE_CENTER,
+                    "_spacing": 36, "_childAlignment": MIDDLE_CENTER,
                     "_childForceExpandWidth": False, "_childForceExpandHeight": False, "_childControlWidth": False, "_childControlHeight": False}},
                  {"type": "ContentSizeFitter", "fields": {"_horizontalFit" if landscape else "_verticalFit": 2}}],
                 [plain_button("BtnAddProfile", f"{SETTINGS}/AddProfileCard", rect(size=(300, 360)), "Add Profile", 36, INK)]
