@@ -380,7 +380,7 @@ def qr_popup_layout(card):
     size = 380 if card.layout is LANDSCAPE else 520
     intro = card.add(obj("Introduction", card.place(80), [text("", 40, MIDDLE_CENTER, INK)]))
     qr = card.add(obj("QRCode", qr_square(card, size), [picture(f"{SETTINGS}/QRFrame", keep_aspect=False)], [
-        obj("Fixed", stretch((30, 30, 30, 30)), [{"type": "Image", "fields": {"_texture": {"$asset": f"{SETTINGS}/FixedQRCode"}, "_preserveAspect": True}}]),
+        obj("Fixed", stretch((30, 30, 30, 30)), [{"type": "Image", "fields": {"_preserveAspect": True}}]),
         obj("Live", stretch((30, 30, 30, 30)), [{"type": "RawImage"}], active=False)]))
     flow = card.add(obj("ScanFlow", card.place(110), [text("", 36, MIDDLE_CENTER, INK)]))
     card.y += 110 + card.layout["gap"]
@@ -388,7 +388,8 @@ def qr_popup_layout(card):
     return layout_object(card, {"type": "KezAccountUiPanelAccountBindingSucceedPanelOrientationComponent", "fields": {
         "btnClose": f"{close}:Button", "btnSaveQRCodeAndOpenApp": f"{button}:Button", "textTitle": f"{title}:UiText",
         "textQRCodeIntroduction": f"{intro}:UiText", "textQRCodeScanFlow": f"{flow}:UiText", "textSaveQRCodeAndOpenAppButton": f"{button}/Text:UiText",
-        "imageQRCode": f"{qr}/Fixed:Image", "rawImageQRCode": f"{qr}/Live:RawImage"}})
+        "imageQRCode": f"{qr}/Fixed:Image", "rawImageQRCode": f"{qr}/Live:RawImage",
+        "fixedQRCodeTexture": {"$asset": f"{SETTINGS}/FixedQRCode"}}})
 
 
 def qr_page_layout(card):

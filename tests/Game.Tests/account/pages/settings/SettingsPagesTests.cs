@@ -284,6 +284,13 @@ public sealed class SettingsPagesTests
         screens.Tap(page.Layout.BtnCancel!);
         Assert.Equal(["agree True", "cancel False"], raised);
         Assert.Contains("<a href=childrenprotection>", page.Layout.BtnAgreement!.Text, StringComparison.Ordinal);
+
+        page.Open();
+        page.OnTermsOfServiceClicked += () => raised.Add("terms");
+        page.OnPrivacyPolicyClicked += () => raised.Add("privacy");
+        page.OnChildProtectionClicked += () => raised.Add("children");
+        for (int link = 0; link < 3; link++) SettingsPageTaps.TapLink(screens, page.Layout.BtnAgreement, link);
+        Assert.Equal(["agree True", "cancel False", "terms", "privacy", "children"], raised);
     }
 
     [Fact]

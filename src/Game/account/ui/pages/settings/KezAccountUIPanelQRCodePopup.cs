@@ -27,6 +27,7 @@ public sealed class KezAccountUIPanelQRCodePopup : KezAccountUIPanel
         base.Initialize();
         _layout = OrientationUiComponent as KezAccountUiPanelAccountBindingSucceedPanelOrientationComponent;
         _timers = new KezAccountQRCodeTimers(this, () => ApplyMessageToggle(false));
+        if (_layout?.imageQRCode != null && _layout.imageQRCode.Texture == null) _layout.imageQRCode.Texture = _layout.fixedQRCodeTexture;
         _layout?.btnClose?.OnClick.AddListener(CloseClicked);
         _layout?.btnSaveQRCodeAndOpenApp?.OnClick.AddListener(() => OnBtnSaveQRCodeAndOpenAppClicked?.Invoke());
         OnPanelAndroidBackButtonTapped += CloseClicked;
@@ -65,7 +66,7 @@ public sealed class KezAccountUIPanelQRCodePopup : KezAccountUIPanel
     }
 
     /// <summary>The fixed-mode picture as PNG bytes, for saving to the photo album; empty without one.</summary>
-    public byte[] GetSavingQRCodeBytes() => _layout?.imageQRCode?.Sprite?.Texture.EncodeToPNG() ?? [];
+    public byte[] GetSavingQRCodeBytes() => _layout?.imageQRCode?.MainTexture?.EncodeToPNG() ?? [];
 
     protected override void HandleOnPanelOpened()
     {

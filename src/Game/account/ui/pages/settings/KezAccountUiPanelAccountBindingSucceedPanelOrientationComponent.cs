@@ -13,4 +13,7 @@ public sealed class KezAccountUiPanelAccountBindingSucceedPanelOrientationCompon
     public UiText? textSaveQRCodeAndOpenAppButton;
     public Image? imageQRCode;
     public RawImage? rawImageQRCode;
+
+    /// <summary>The fixed-mode picture; the toolkit image keeps no texture of its own in a template.</summary>
+    public Texture2D? fixedQRCodeTexture;
 }
