@@ -157,7 +157,7 @@ def profile_card(path):
                    "selectedIndicator": f"{path}/Selected", "boyIcon": f"{path}/Boy", "girlIcon": f"{path}/Girl"}},
                 {"type": "LayoutElement", "fields": {"_minWidth": 300, "_minHeight": 360, "_preferredWidth": 300, "_preferredHeight": 360}}],
                [obj("Selected", stretch((-14, -14, -14, -14)), [picture(f"{SETTINGS}/SelectedRing", keep_aspect=False)], active=False),
-                obj("Select", stretch(), [picture(f"{SETTINGS}/KidCard", raycast=True, keep_aspect=False), {"type": "Button"}]),
+                obj("Select", stretch(), [picture(f"{SETTINGS}/KidCard", raycast=True, keep_aspect=False), {"type": "Button", "fields": {"_transition": 0}}]),
                 obj("Boy", rect((0.5, 1), pos=(0, -95), size=(130, 130)), [picture(f"{SETTINGS}/BoyIcon")], active=False),
                 obj("Girl", rect((0.5, 1), pos=(0, -95), size=(130, 130)), [picture(f"{SETTINGS}/GirlIcon")], active=False),
                 obj("Name", rect((0.5, 0), pos=(0, 150), size=(260, 60)), label("Kid", 40, INK)),
@@ -198,7 +198,9 @@ def account_settings_layout(card):
                     "_spacing": 36, "_childAlignment": MIDDLE_CENTER,
                     "_childForceExpandWidth": False, "_childForceExpandHeight": False, "_childControlWidth": False, "_childControlHeight": False}},
                  {"type": "ContentSizeFitter", "fields": {"_horizontalFit" if landscape else "_verticalFit": 2}}],
-                [plain_button("BtnAddProfile", f"{SETTINGS}/AddProfileCard", rect(size=(300, 360)), "Add Profile", 36, INK)]
+                [obj("BtnAddProfile", rect(size=(300, 360)), [picture(f"{SETTINGS}/AddProfileCard", raycast=True, keep_aspect=False), {"type": "Button"},
+                      {"type": "LayoutElement", "fields": {"_minWidth": 300, "_minHeight": 360, "_preferredWidth": 300, "_preferredHeight": 360}}],
+                     [obj("Text", rect((0.5, 0), pos=(0, 90), size=(260, 90)), label("Add Profile", 36, INK, wrap=True))])]
                 + [])])]))
     content = f"{scroll}/Viewport/Content"
     card.children.append(profile_card(f"{card.path}/ProfileCardTemplate"))
@@ -217,31 +219,40 @@ def account_settings_layout(card):
 
 # ---------------------------------------------------------------- kid profile
 
+def labelled_row(card, name, caption, height, control_children, components=()):
+    """A row with its caption on the left third and its control on the rest."""
+    path = card.add(obj(name, card.place(height), list(components), [
+        obj("Caption", rect((0, 0.5), (0.3, 0.5), size=(0, height), pivot=(0, 0.5)), label(caption, 40, INK, alignment=MIDDLE_LEFT)),
+        obj("Control", rect((0.3, 0.5), (1, 0.5), size=(0, height), pivot=(0, 0.5)), [], control_children)]))
+    return path, f"{path}/Control"
+
+
 def profile_layout(card):
     close = frame(card, "Kid Profile")
     errors = error_strip(card)
-    card.add(obj("NicknameLabel", card.place(60), [], [obj("Text", stretch(), label("Nickname", 40, INK, alignment=MIDDLE_LEFT))]))
-    nickname = controller(card, "Nickname", "Your child's nickname", limit=20)
-    card.add(obj("AgeLabel", card.place(60), [], [obj("Text", stretch(), label("Age", 40, INK, alignment=MIDDLE_LEFT))]))
-    age = card.add(obj("Age", card.place(130), [], [
-        plain_button("Minus", f"{SETTINGS}/MinusButton", rect(pos=(-170, 0), size=(130, 130)), None, 0),
-        obj("Value", rect(size=(180, 110)), [picture(f"{SETTINGS}/FieldBox", keep_aspect=False)],
+    card.y -= 10
+    _, nickname = labelled_row(card, "Nickname", "Nickname", 104, [obj("NicknameField", stretch(), [{"type": "KezAccountUIInputFieldController"}],
+                                                                       [field("Field", "Your child's nickname", limit=20)])])
+    nickname += "/NicknameField"
+    age_row, age = labelled_row(card, "Age", "Age", 130, [
+        plain_button("Minus", f"{SETTINGS}/MinusButton", rect((0, 0.5), pos=(65, 0), size=(130, 130)), None, 0),
+        obj("Value", rect((0, 0.5), pos=(255, 0), size=(180, 110)), [picture(f"{SETTINGS}/FieldBox", keep_aspect=False)],
             [obj("Text", stretch(), [text("0", 56, MIDDLE_CENTER, INK, wrap=False)])]),
-        plain_button("Plus", f"{SETTINGS}/PlusButton", rect(pos=(170, 0), size=(130, 130)), None, 0)]))
+        plain_button("Plus", f"{SETTINGS}/PlusButton", rect((0, 0.5), pos=(445, 0), size=(130, 130)), None, 0)])
     card.children[-1]["components"].append({"type": "KezAccountUIPanelProfileAgeComponet", "fields": {
         "ageText": f"{age}/Value/Text:UiText", "buttonPlus": f"{age}/Plus:Button", "ButtonMinus": f"{age}/Minus:Button"}})
-    card.add(obj("GenderLabel", card.place(60), [], [obj("Text", stretch(), label("Boy or girl?", 40, INK, alignment=MIDDLE_LEFT))]))
-    gender = card.add(obj("Gender", card.place(170), [], [
-        obj("Boy", rect(pos=(-130, 0), size=(170, 170)), [picture(f"{SETTINGS}/BoyButton", raycast=True), {"type": "Button", "fields": {"_transition": 0}}]),
-        obj("Girl", rect(pos=(130, 0), size=(170, 170)), [picture(f"{SETTINGS}/GirlButton", raycast=True), {"type": "Button", "fields": {"_transition": 0}}])]))
+    gender_row, gender = labelled_row(card, "Gender", "Boy or girl?", 170, [
+        obj("Boy", rect((0, 0.5), pos=(85, 0), size=(170, 170)), [picture(f"{SETTINGS}/BoyButton", raycast=True), {"type": "Button", "fields": {"_transition": 0}}]),
+        obj("Girl", rect((0, 0.5), pos=(305, 0), size=(170, 170)), [picture(f"{SETTINGS}/GirlButton", raycast=True), {"type": "Button", "fields": {"_transition": 0}}])])
     card.children[-1]["components"].append({"type": "KezAccountUIPanelProfileGenderComponet", "fields": {
         "selectedColor": [255, 255, 255, 255], "deselectedColor": [150, 150, 150, 150],
         "buttonBoy": f"{gender}/Boy:Button", "buttonGirl": f"{gender}/Girl:Button"}})
+    card.y -= 10
     row = button_row(card, [("BtnFinish", f"{POPUP}/ButtonGreen", "Finish", 440)])
     return layout_object(card, {"type": "KezAccountUIPanelProfileOrientationComponent", "fields": {
         "btnClose": f"{close}:Button", "btnFinish": f"{row}/BtnFinish:Button",
         "inputField_Nickname": f"{nickname}:KezAccountUIInputFieldController",
-        "ProfileAgeComponet": f"{age}:KezAccountUIPanelProfileAgeComponet", "ProfileGenderComponet": f"{gender}:KezAccountUIPanelProfileGenderComponet",
+        "ProfileAgeComponet": f"{age_row}:KezAccountUIPanelProfileAgeComponet", "ProfileGenderComponet": f"{gender_row}:KezAccountUIPanelProfileGenderComponet",
         "ErrorPopupComponent": f"{errors}:KezAccountUIErrorPopupComponent"}})
 
 
@@ -333,6 +344,7 @@ def edit_account_layout(card):
     errors = error_strip(card)
     info = card.add(obj("AccountRegisteredInfo", card.place(70), [text("", 44, MIDDLE_CENTER, INK, wrap=False)], active=False))
     top = card.y
+    card.y -= (90 + card.layout["gap"]) / 2
     if landscape:
         updates = button_row(card, [("BtnUpdatePassword", f"{POPUP}/ButtonGreen", "Change Password", 520),
                                     ("BtnUpdateEmail", f"{POPUP}/ButtonGreen", "Change E-mail", 520)])

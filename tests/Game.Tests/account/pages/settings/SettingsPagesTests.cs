@@ -109,6 +109,36 @@ public sealed class SettingsPagesTests
         }
     }
 
+    public static TheoryData<Type> TwoLayoutPages => new()
+    {
+        typeof(KezAccountUIPanelAccountSettings), typeof(KezAccountUIPanelProfile), typeof(KezAccountUIPanelDeleteAccount),
+        typeof(KezAccountUIPanelDataStorageNotice), typeof(KezAccountUIPanelEditAccount), typeof(KezAccountUIPanelQRCodePopup),
+        typeof(KezAccountUIPanelAccountBindingQRCodePage),
+    };
+
+    [Theory]
+    [MemberData(nameof(TwoLayoutPages))]
+    public void Each_page_loads_its_upright_layout_when_the_screen_is_upright(Type pageType)
+    {
+        using var screens = new AccountScreens();
+        Screen.SimulateOrientation = true;
+        Screen.Orientation = ScreenOrientation.Portrait;
+        try
+        {
+            var load = typeof(KezAccountUIManager).GetMethod(nameof(KezAccountUIManager.GetPanel))!.MakeGenericMethod(pageType);
+            var page = (KezAccountUIPanel)load.Invoke(screens.Root, null)!;
+            Assert.Equal("Portrait", page.OrientationUiComponent!.GameObject.Name);
+            page.Open();
+            screens.Step(2);
+            Assert.True(page.GameObject.ActiveInHierarchy);
+        }
+        finally
+        {
+            Screen.Orientation = ScreenOrientation.LandscapeLeft;
+            Screen.SimulateOrientation = false;
+        }
+    }
+
     [Fact]
     public void On_the_maker_tablet_the_logout_button_is_hidden_and_raises_nothing()
     {
