@@ -135,7 +135,7 @@ public sealed class SettingsPagesWindowTests
 
             var landing = account.UIManager.GetPanel<KezAccountUIPanelLandingPage>()!;
             landing.Open();
-            Shoot("landing", 10, 30, new Color32(242, 140, 40, 255));
+            Shoot("landing", 10, 80, new Color32(242, 140, 40, 255));
             landing.OnBtnAccountSettingsClicked += () => raised.Add("landing");
             Tap(landing.AccountSettingsButton!);
             landing.AnimateOut();
