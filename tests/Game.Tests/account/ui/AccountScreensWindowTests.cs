@@ -26,21 +26,9 @@ public sealed class AccountScreensWindowTests
         using (ShellTestState.DeviceLanguageScope(language, locale))
         using (var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { DataDirectory = dir, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720 }))
         {
-            var backend = (RaylibBackend)host.Backend;
-            void Step(int frames) { for (int i = 0; i < frames; i++) host.Loop.RunFrame(1.0 / 60.0); }
-            void Tap(Component target)
-            {
-                var rect = (RectTransform)target.Transform;
-                var camera = target.GetComponentInParent<Canvas>()!.EventCamera;
-                var screen = RectTransformUtility.WorldToScreenPoint(camera, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
-                var window = new Vector2(screen.X * 1280f / Screen.Width, (Screen.Height - screen.Y) * 720f / Screen.Height);
-                backend.SimulatedPointer = (window, false);
-                Step(1);
-                backend.SimulatedPointer = (window, true);
-                Step(1);
-                backend.SimulatedPointer = (window, false);
-                Step(1);
-            }
+            var window = new AccountWindow(host, 1280, 720);
+            void Step(int frames) => window.Step(frames);
+            void Tap(Component target) => window.Tap(target);
             new GameObject("EventSystem").AddComponent<EventSystem>();
             var account = KezAccount.StartModule();
             for (int i = 0; i < 600 && !KezAccount.IsLocalizationLoaded; i++) Step(1);
@@ -62,10 +50,7 @@ public sealed class AccountScreensWindowTests
             Tap(group.SignUpButton);
             Tap(group.LoginButton!);
             Tap(welcome.AccountWelcomeUiButtons.SkipButton!);
-            backend.SimulatedKeys.Add(KeyCode.Escape);
-            Step(1);
-            backend.SimulatedKeys.Remove(KeyCode.Escape);
-            Step(1);
+            window.PressBack();
             Assert.Equal(["sign up", "log in", "skip", "skip"], raised);
             welcome.DestroyUIPanel();
 

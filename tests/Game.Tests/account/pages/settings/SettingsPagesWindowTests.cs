@@ -1,5 +1,6 @@
 using BravikWorld.Account;
 using BravikWorld.Engine;
+using BravikWorld.Game.Tests.Account.UI;
 using BravikWorld.Tests.Account;
 using BravikWorld.Tests.FrameworkUiWindow;
 using BravikWorld.Tests.ShellData;
@@ -25,21 +26,9 @@ public sealed class SettingsPagesWindowTests
         using (var social = new RecordingSocialModule())
         using (var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { DataDirectory = dir, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720 }))
         {
-            var backend = (RaylibBackend)host.Backend;
-            void Step(int frames) { for (int i = 0; i < frames; i++) host.Loop.RunFrame(1.0 / 60.0); }
-            void Tap(Component target)
-            {
-                var rect = (RectTransform)target.Transform;
-                var camera = target.GetComponentInParent<Canvas>()!.EventCamera;
-                var screen = RectTransformUtility.WorldToScreenPoint(camera, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
-                var window = new Vector2(screen.X * 1280f / Screen.Width, (Screen.Height - screen.Y) * 720f / Screen.Height);
-                backend.SimulatedPointer = (window, false);
-                Step(1);
-                backend.SimulatedPointer = (window, true);
-                Step(1);
-                backend.SimulatedPointer = (window, false);
-                Step(1);
-            }
+            var window = new AccountWindow(host, 1280, 720);
+            void Step(int frames) => window.Step(frames);
+            void Tap(Component target) => window.Tap(target);
             string Caption(Component button) => button.GetComponentInChildren<UiText>()!.Text;
             void Shoot(string page, int frames = 10, int cardShare = 10, Color32? colour = null)
             {

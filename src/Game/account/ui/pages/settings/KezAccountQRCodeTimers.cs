@@ -28,6 +28,16 @@ internal sealed class KezAccountQRCodeTimers
 
     public bool IsRunning => _expiry != null || _poll != null;
 
+    /// <summary>Takes the poll numbers and the code the account's binding manager holds, then applies the code.</summary>
+    public void ApplyBindingManagerData(Action<long, byte[]> applyQRCodeData)
+    {
+        var binding = KezAccount.Instance?.BindingManager;
+        if (binding == null) return;
+        BoundCheckTimes = binding.BoundCheckTimes;
+        BoundCheckInterval = binding.BoundCheckInterval;
+        applyQRCodeData(binding.QRCodeExpireTime, binding.QRCodeByes);
+    }
+
     /// <summary>Replaces the texture with the decoded bytes and restarts both timers, whether or not the bytes decode.</summary>
     public void Apply(RawImage? image, long expireSeconds, byte[] bytes)
     {

@@ -54,18 +54,14 @@ public sealed class KezAccountUIPanelAccountBindingQRCodePage : KezAccountUIPane
     public void ApplyScanQRCodeResultTimeLimitationData(int checkTimes, int checkInterval)
     {
         if (_timers == null) return;
-        _timers.BoundCheckTimes = checkTimes;
-        _timers.BoundCheckInterval = checkInterval;
+        (_timers.BoundCheckTimes, _timers.BoundCheckInterval) = (checkTimes, checkInterval);
     }
 
     public void StopTimer() => _timers?.Stop();
 
     protected override void HandleOnPanelOpened()
     {
-        var binding = KezAccount.Instance?.BindingManager;
-        if (binding == null) return;
-        ApplyScanQRCodeResultTimeLimitationData(binding.BoundCheckTimes, binding.BoundCheckInterval);
-        ApplyQRCodeData(binding.QRCodeExpireTime, binding.QRCodeByes);
+        _timers?.ApplyBindingManagerData(ApplyQRCodeData);
     }
 
     protected override void HandleOnPanelClosed() => _timers?.Stop();

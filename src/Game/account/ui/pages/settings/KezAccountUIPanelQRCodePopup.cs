@@ -56,8 +56,7 @@ public sealed class KezAccountUIPanelQRCodePopup : KezAccountUIPanel
     public void ApplyScanQRCodeResultTimeLimitationData(int checkTimes, int checkInterval)
     {
         if (_timers == null) return;
-        _timers.BoundCheckTimes = checkTimes;
-        _timers.BoundCheckInterval = checkInterval;
+        (_timers.BoundCheckTimes, _timers.BoundCheckInterval) = (checkTimes, checkInterval);
     }
 
     public void StopTimer()
@@ -71,10 +70,7 @@ public sealed class KezAccountUIPanelQRCodePopup : KezAccountUIPanel
     protected override void HandleOnPanelOpened()
     {
         if (!canRefreshQrCode) return;
-        var binding = KezAccount.Instance?.BindingManager;
-        if (binding == null) return;
-        ApplyScanQRCodeResultTimeLimitationData(binding.BoundCheckTimes, binding.BoundCheckInterval);
-        ApplyQRCodeData(binding.QRCodeExpireTime, binding.QRCodeByes);
+        _timers?.ApplyBindingManagerData(ApplyQRCodeData);
     }
 
     protected override void HandleOnPanelClosed() => _timers?.Stop();
