@@ -103,7 +103,7 @@ def error_strip(card):
 def frame(card, title, close=True, close_kind="Button"):
     w, h = card.layout["card"]
     card.children += [obj("Frame", stretch(), [picture(f"{PICTURES}/WelcomePanel", raycast=True, keep_aspect=False)]),
-                      obj("Title", rect((0.5, 1), pos=(0, -110), size=(w - 340, 110)), label(title, card.layout["title"], INK))]
+                      obj("Title", rect((0.5, 1), pos=(0, -110 if card.layout is LANDSCAPE else -150), size=(w - 340, 110)), label(title, card.layout["title"], INK))]
     if not close:
         return None
     rt = rect((1, 1), pos=(-95, -95), size=(120, 120))

@@ -27,7 +27,9 @@ internal sealed class AccountWindow
         var rect = (RectTransform)target.Transform;
         var camera = target.GetComponentInParent<Canvas>()!.EventCamera;
         var screen = RectTransformUtility.WorldToScreenPoint(camera, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
-        var window = new Vector2(screen.X * _size.X / Screen.Width, (Screen.Height - screen.Y) * _size.Y / Screen.Height);
+        // An upright screen stands in the middle of the landscape window, scaled to its height.
+        float scale = _size.Y / Screen.Height, left = (_size.X - Screen.Width * scale) / 2f;
+        var window = new Vector2(left + screen.X * scale, (Screen.Height - screen.Y) * scale);
         _backend.SimulatedPointer = (window, false);
         Step(1);
         _backend.SimulatedPointer = (window, true);

@@ -14,9 +14,10 @@ public sealed class SettingsPagesWindowTests
     private static readonly Color32 Cream = new(255, 247, 230, 255);
 
     [SkippableTheory]
-    [InlineData("English", "en_US", "Account Settings", "Delete", "Agree")]
-    [InlineData("ChineseSimplified", "zh_CN", "账号设置", "删除", "同意")]
-    public void Each_page_shows_its_texts_and_its_buttons_raise_their_events(string language, string locale, string title, string delete, string agree)
+    [InlineData("English", "en_US", "Account Settings", "Delete", "Agree", false)]
+    [InlineData("ChineseSimplified", "zh_CN", "账号设置", "删除", "同意", false)]
+    [InlineData("English", "en_US", "Account Settings", "Delete", "Agree", true)]
+    public void Each_page_shows_its_texts_and_its_buttons_raise_their_events(string language, string locale, string title, string delete, string agree, bool portrait)
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
         var dir = Directory.CreateTempSubdirectory("bw-settings-shot-").FullName;
@@ -26,6 +27,12 @@ public sealed class SettingsPagesWindowTests
         using (var social = new RecordingSocialModule())
         using (var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { DataDirectory = dir, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720 }))
         {
+            if (portrait)
+            {
+                Screen.SimulateOrientation = true;
+                Screen.Orientation = ScreenOrientation.Portrait;
+                language += "-portrait";
+            }
             var window = new AccountWindow(host, 1280, 720);
             void Step(int frames) => window.Step(frames);
             void Tap(Component target) => window.Tap(target);
@@ -33,7 +40,7 @@ public sealed class SettingsPagesWindowTests
             void Shoot(string page, int frames = 10, int cardShare = 10, Color32? colour = null)
             {
                 var shot = WindowShots.Shoot(host, frames, $"account-{page}-{language}");
-                Assert.True(WindowShots.Count(shot, colour ?? Cream) > shot.Width * shot.Height / cardShare, page + ": its card or button");
+                Assert.True(WindowShots.Count(shot, colour ?? Cream) > shot.Width * shot.Height / (portrait ? cardShare * 4 : cardShare), page + ": its card or button");
             }
 
             new GameObject("EventSystem").AddComponent<EventSystem>();
@@ -136,6 +143,8 @@ public sealed class SettingsPagesWindowTests
 
             Assert.Equal(["select 12", "edit 11", "edit account", "agree", "bind", "Huawei", "close qr", "landing"], raised);
         }
+        Screen.Orientation = ScreenOrientation.LandscapeLeft;
+        Screen.SimulateOrientation = false;
         KezAccountMessages.ResetForTests();
         KezAccountAnalyticsHelper.ResetForTests();
         KezAccountHelper.ResetForTests();
