@@ -1,3 +1,4 @@
+using BravikWorld.NativeShell;
 using System.Text.Json.Nodes;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
@@ -103,6 +104,8 @@ public sealed class AnalyticsStartTests : IDisposable
         Assert.True(host.StepUntil(() => Profiles().Count >= 3, 10), "the interface properties were never recorded");
 
         Assert.Equal(["{\"OverseaUI\":\"NewUI\"}", "{\"UseQuickLogin\":\"" + recorded + "\"}", "{\"TestMode\":false}"], Profiles());
+        // The channel, once all framework data arrived (none set on the desktop, so the release channel: empty here).
+        Assert.Single(Records(), static r => (string?)r["call"] == "SetProfile" && r["properties"]?[NativeUIManager.ChannelProperty] != null);
         Quit(host);
     }
 
@@ -144,8 +147,11 @@ public sealed class AnalyticsStartTests : IDisposable
         => Records().Skip(skip).Where(static r => r["properties"] is JsonObject p && p.ContainsKey("IsNewUser")
             && ((string?)r["call"])!.StartsWith("Track", StringComparison.Ordinal)).ToList();
 
+    // The user properties the remote configuration sets; the native bridge's channel property, set once all
+    // framework data has arrived, is not one of them.
     private List<string> Profiles()
-        => Records().Where(static r => (string?)r["call"] == "SetProfile").Select(static r => r["properties"]!.ToJsonString()).ToList();
+        => Records().Where(static r => (string?)r["call"] == "SetProfile" && r["properties"]?[NativeUIManager.ChannelProperty] == null)
+            .Select(static r => r["properties"]!.ToJsonString()).ToList();
 
     private static List<(string, string)> Common(JsonObject record)
     {
