@@ -89,6 +89,8 @@ public sealed class QAMenuPage : Behaviour
         switch (index.F3)
         {
             case 2:
+                // The running lite game finishes its step as it closes.
+                if (BravikWorld.Colouring.LiteGameController.Instance is { } liteGame) liteGame.HasReward = true;
                 MessageCenter.Instance.TriggerEvent(MessageID.Menu_Qiut_Lite_Game);
                 break;
             case 1:

@@ -215,9 +215,12 @@ public sealed class QAToolsTests : IDisposable
         try
         {
             var tools = Start(testModeOn: true);
+            var liteGame = step == 2 ? new BravikWorld.Engine.GameObject("LiteGame").AddComponent<BravikWorld.Colouring.LiteGameController>() : null;
             Tap(tools.ToggleTool!);
             Tap(ButtonNamed("Skip step"));
 
+            // A skipped lite game finishes its step as it closes.
+            Assert.Equal(step == 2, liteGame?.HasReward == true);
             Assert.Equal(returns, progress.IsNeedBackToStep());
             Assert.Equal(returns ? new BravikWorld.Lessons.IV_ContentIndex(0, 1, step + 1, 0) : null, progress.GetEntryAfterBackToStepIndex());
             Assert.Equal(step == 2 ? 1 : 0, liteGameLeft);
