@@ -1,5 +1,7 @@
 using BravikWorld.Account;
+using BravikWorld.Engine;
 using BravikWorld.Framework;
+using BravikWorld.FrameworkUI;
 using BravikWorld.Game.Tests.Account.Pages;
 using BravikWorld.Tests.Account;
 
@@ -14,16 +16,20 @@ public sealed class AccountEmailSignUpFlowTests : IDisposable
     private const string Password = "Secret-12x";
     private readonly AccountPages _pages = new();
 
-    public void Dispose() => _pages.Dispose();
+    public void Dispose()
+    {
+        _pages.Dispose();
+        KezParentsLockManager.ResetForTests();
+    }
 
     private AccountScope Scope => _pages.Screens.Scope;
 
-    private KezAccountFlow OpenWelcome()
+    private KezAccountFlow OpenWelcome(bool gate = false)
     {
         Scope.ReceiveAccountSection(LoginTypes.Email);
         Assert.True(Scope.StepUntil(() => Scope.Account!.FlowManager.CurrentFlow is KezAccountFlowGlobal));
         // The parent centre's tile asks for the module without a second gate: the parent passed one to get there.
-        KezAccount.OpenAccountModule(KezBaseModuleKeys.KezMyCenter, false, false, false, false, false, false);
+        KezAccount.OpenAccountModule(KezBaseModuleKeys.KezMyCenter, gate, false, false, false, false, false);
         var flow = Scope.Account!.FlowManager.CurrentFlow!;
         Assert.IsType<KezAccountFlowStepWelcome>(flow.CurrentStep);
         _pages.Step(2);
@@ -70,6 +76,49 @@ public sealed class AccountEmailSignUpFlowTests : IDisposable
         // Opened from the parent centre: the account settings come next, which this build does not hold.
         Assert.IsType<KezAccountFlowStepLandingPage>(flow.CurrentStep);
         Assert.DoesNotContain(Scope.Lines, static l => l.Contains(Password, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void With_the_gate_asked_for_taps_wait_for_it_a_closed_gate_frees_the_page_and_a_passed_gate_leads_to_sign_up()
+    {
+        // The game's start-up brings the gate service up; the account scope alone does not.
+        if (!KezParentsLockManager.IsInitialized) new KezParentsLockManager().Initialize();
+        var flow = OpenWelcome(gate: true);
+        var buttons = Page<KezAccountUIPanelWelcome>().AccountWelcomeUiButtons!;
+        _pages.Tap(buttons.EmailButtonGroup!.SignUpButton!);
+        _pages.Step(40);
+        Assert.NotNull(KezParentsLockManager.Instance!.Controller!.CurrentParentsLock);
+
+        // While the gate is up the welcome page takes no taps; the back key closes the gate unpassed.
+        _pages.Tap(buttons.EmailButtonGroup.LoginButton!);
+        _pages.Tap(buttons.SkipButton!);
+        _pages.PressBack();
+        Assert.True(Scope.StepUntil(() => KezParentsLockManager.Instance.Controller.CurrentParentsLock == null));
+        Assert.IsType<KezAccountFlowStepWelcome>(flow.CurrentStep);
+
+        _pages.Tap(buttons.EmailButtonGroup.SignUpButton!);
+        _pages.Step(40);
+        PassGate();
+        Assert.True(Scope.StepUntil(() => flow.CurrentStep is KezAccountFlowStepSignUpWithEmail));
+    }
+
+    // Answers the gate that is up the way a parent does, whichever kind this region shows.
+    private void PassGate()
+    {
+        switch (KezParentsLockManager.Instance!.Controller!.CurrentParentsLock)
+        {
+            case KezParentsLockYearOfBirthParentsLock birth:
+                foreach (char digit in (DateTime.Now.Year - 35).ToString(System.Globalization.CultureInfo.InvariantCulture))
+                    _pages.Tap(birth.DigitButtons[digit - '0']);
+                break;
+            case KezParentsLockChinaHard hard:
+                int answer = hard.Formula!.GetResult();
+                _pages.Tap(hard.GetComponentsInChildren<KezParentsLockChinaHardKeyPad>(includeInactive: true).First(k => k.Number == answer).GetComponent<Button>()!);
+                break;
+            case var other:
+                Assert.Fail("An unexpected gate: " + other?.GetType().Name);
+                break;
+        }
     }
 
     [Theory]
