@@ -59,8 +59,8 @@ public abstract class KezAccountFlowBase : KezAccountFlow
 
     private void StepNonSkippable_OnComplete(int status)
     {
-        if (status == (int)KezAccountFlowStepNonSkippable.Status.UserLoggedIn) MoveToStep<KezAccountFlowStepLandingPage>();
-        else MoveToStep<KezAccountFlowStepWelcome>();
+        if (status == (int)KezAccountFlowStepNonSkippable.Status.UserLoggedIn) MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
+        else MoveToRegisteredStep<KezAccountFlowStepWelcome>();
     }
 
     private void StepSignUpWithEmail_OnComplete(int status)
@@ -69,10 +69,10 @@ public abstract class KezAccountFlowBase : KezAccountFlow
         {
             case KezAccountFlowStepSignUpWithEmail.Status.BtnCloseClicked:
                 KezAccountAnalyticsHelper.LogLoginSignUpQuit("Create");
-                MoveToStep<KezAccountFlowStepLandingPage>();
+                MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
                 break;
             case KezAccountFlowStepSignUpWithEmail.Status.BtnSignIn:
-                MoveToStep<KezAccountFlowStepLoginWithEmail>();
+                MoveToRegisteredStep<KezAccountFlowStepLoginWithEmail>();
                 break;
             case KezAccountFlowStepSignUpWithEmail.Status.SignUpSuccess:
                 KezAccountLogger.Log(className, "Flow for Play game");
@@ -82,11 +82,19 @@ public abstract class KezAccountFlowBase : KezAccountFlow
         }
     }
 
+    /// <summary>Moves to the registered T as an instance, so the step it leaves is remembered as the previous one.</summary>
+    protected void MoveToRegisteredStep<T>() where T : KezAccountFlowStep
+    {
+        var step = GetStep<T>();
+        if (step == null) MoveToMissing(typeof(T).Name);
+        else MoveToStep(step);
+    }
+
     /// <summary>After a login: back to the account settings when they led here or the parent centre opened the module, else the landing step.</summary>
     protected void MoveToNextAfterLogin()
     {
         if (KezAccountHelper.IsOpenFromMyCenter || PreviousStep?.GetType().Name == AccountSettingsStepName) MoveToMissing(AccountSettingsStepName);
-        else MoveToStep<KezAccountFlowStepLandingPage>();
+        else MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
     }
 
     private static void LogNotImplemented(string handler) => KezAccountLogger.LogError(BaseClassName, handler + " is not implemented.");

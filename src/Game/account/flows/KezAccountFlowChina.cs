@@ -50,7 +50,7 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
             case KezAccountFlowStepLandingPage.Status.BtnAccountSettingsClicked:
                 if (IsUserLoggedIn) MoveToMissing("KezAccountFlowStepAccountSettings");
                 else if (KezAccountHelper.ForceSkipWelcomePageChina) MoveToMobileLoginPage();
-                else MoveToStep<KezAccountFlowStepWelcome>();
+                else MoveToRegisteredStep<KezAccountFlowStepWelcome>();
                 break;
             default:
                 HandleLandingPageWithoutNextStep(status);
@@ -66,7 +66,7 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
                 MoveToMobileLoginPage();
                 break;
             case KezAccountFlowStepWelcome.Status.BtnSkipClicked:
-                MoveToStep<KezAccountFlowStepLandingPage>();
+                MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
                 break;
             case KezAccountFlowStepWelcome.Status.BtnThirdPartyAccountClicked:
                 MoveToMissing("KezAccountFlowStepThirdPartyAccountLogin");

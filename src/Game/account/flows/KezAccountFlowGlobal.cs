@@ -41,11 +41,11 @@ public sealed class KezAccountFlowGlobal : KezAccountFlowBase
                 else if (KezAccountHelper.ForceSkipWelcomePageGlobal)
                 {
                     KezAccountAnalyticsHelper.LogLoginSignUpStart("Create");
-                    MoveToStep<KezAccountFlowStepLoginWithEmail>();
+                    MoveToRegisteredStep<KezAccountFlowStepLoginWithEmail>();
                 }
                 else
                 {
-                    MoveToStep<KezAccountFlowStepWelcome>();
+                    MoveToRegisteredStep<KezAccountFlowStepWelcome>();
                 }
                 break;
             default:
@@ -60,14 +60,14 @@ public sealed class KezAccountFlowGlobal : KezAccountFlowBase
         {
             case KezAccountFlowStepWelcome.Status.BtnSignUpClicked:
                 KezAccountAnalyticsHelper.LogLoginSignUpStart("Create");
-                MoveToStep<KezAccountFlowStepSignUpWithEmail>();
+                MoveToRegisteredStep<KezAccountFlowStepSignUpWithEmail>();
                 break;
             case KezAccountFlowStepWelcome.Status.BtnLogInClicked:
                 KezAccountAnalyticsHelper.LogLoginSignUpStart("Login");
-                MoveToStep<KezAccountFlowStepLoginWithEmail>();
+                MoveToRegisteredStep<KezAccountFlowStepLoginWithEmail>();
                 break;
             case KezAccountFlowStepWelcome.Status.BtnSkipClicked:
-                MoveToStep<KezAccountFlowStepLandingPage>();
+                MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
                 break;
             case KezAccountFlowStepWelcome.Status.BtnThirdPartyAccountClicked:
                 KezAccountAnalyticsHelper.LogLoginSignUpStart("Binding_Phone_Page");
@@ -85,14 +85,14 @@ public sealed class KezAccountFlowGlobal : KezAccountFlowBase
         {
             case KezAccountFlowStepLoginWithEmail.Status.BtnCloseClicked:
                 KezAccountAnalyticsHelper.LogLoginSignUpQuit("Login");
-                if (KezAccountHelper.ForceSkipWelcomePageGlobal) MoveToStep<KezAccountFlowStepLandingPage>();
-                else MoveToStep<KezAccountFlowStepWelcome>();
+                if (KezAccountHelper.ForceSkipWelcomePageGlobal) MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
+                else MoveToRegisteredStep<KezAccountFlowStepWelcome>();
                 break;
             case KezAccountFlowStepLoginWithEmail.Status.LoginSuccess:
                 MoveToNextAfterLogin();
                 break;
             case KezAccountFlowStepLoginWithEmail.Status.BtnCreateAccountClicked:
-                MoveToStep<KezAccountFlowStepSignUpWithEmail>();
+                MoveToRegisteredStep<KezAccountFlowStepSignUpWithEmail>();
                 break;
             case KezAccountFlowStepLoginWithEmail.Status.BtnForgotPasswordClicked:
                 MoveToMissing("KezAccountFlowStepForgotPassword");
