@@ -94,6 +94,8 @@ public sealed class KezAccountFlowStepLoginWithEmail : KezAccountFlowStep
     {
         KezAccountLogger.Log(ClassName, "PanelLoginOnRequestCompleted: " + code);
         KezLoadingPopup.ClosePopup(ClassName);
+        // A reply that arrives after the page was left changes nothing on screen.
+        if (_uiPanelSignInEmail == null) return;
         string status;
         switch (code)
         {
