@@ -9,6 +9,7 @@ namespace BravikWorld.Account;
 public abstract class KezAccountFlowBase : KezAccountFlow
 {
     public const string BaseClassName = "KezAccountFlowBase";
+    private const string AccountSettingsStepName = "KezAccountFlowStepAccountSettings";
 
     private static readonly PerEngineState<FirstRun> _firstRun = new();
 
@@ -26,6 +27,10 @@ public abstract class KezAccountFlowBase : KezAccountFlow
         HandleOnFlowSpecificInitialize();
         // The shared steps, in this order; a step joins with its own line here and its handler below.
         RegisterStep<KezAccountFlowStepLandingPage>(StepLandingPage_OnComplete);
+        RegisterStep<KezAccountFlowStepNonSkippable>(StepNonSkippable_OnComplete);
+        RegisterStep<KezAccountFlowStepWelcome>(KezAccountUIPanelWelcome_OnComplete);
+        RegisterStep<KezAccountFlowStepSignUpWithEmail>(StepSignUpWithEmail_OnComplete);
+        RegisterStep<KezAccountFlowStepLoginWithEmail>(StepLoginWithEmail_OnComplete);
     }
 
     protected virtual void HandleOnFlowSpecificInitialize()
@@ -51,6 +56,46 @@ public abstract class KezAccountFlowBase : KezAccountFlow
     /// <summary>The landing step's statuses other than an open request name no next step: the flow rests.</summary>
     protected void HandleLandingPageWithoutNextStep(int status)
         => MoveToNoStep(status == (int)KezAccountFlowStepLandingPage.Status.Finished ? "Flow for Play game" : "No next step for landing page status " + status);
+
+    private void StepNonSkippable_OnComplete(int status)
+    {
+        if (status == (int)KezAccountFlowStepNonSkippable.Status.UserLoggedIn) MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
+        else MoveToRegisteredStep<KezAccountFlowStepWelcome>();
+    }
+
+    private void StepSignUpWithEmail_OnComplete(int status)
+    {
+        switch ((KezAccountFlowStepSignUpWithEmail.Status)status)
+        {
+            case KezAccountFlowStepSignUpWithEmail.Status.BtnCloseClicked:
+                KezAccountAnalyticsHelper.LogLoginSignUpQuit("Create");
+                MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
+                break;
+            case KezAccountFlowStepSignUpWithEmail.Status.BtnSignIn:
+                MoveToRegisteredStep<KezAccountFlowStepLoginWithEmail>();
+                break;
+            case KezAccountFlowStepSignUpWithEmail.Status.SignUpSuccess:
+                KezAccountLogger.Log(className, "Flow for Play game");
+                if (KezAccount.Instance?.DataManager.Data.flowConfig.showCompleteProfileAfterRegisterEmail == true) MoveToMissing("KezAccountFlowStepProfile");
+                else MoveToNextAfterLogin();
+                break;
+        }
+    }
+
+    /// <summary>Moves to the registered T as an instance, so the step it leaves is remembered as the previous one.</summary>
+    protected void MoveToRegisteredStep<T>() where T : KezAccountFlowStep
+    {
+        var step = GetStep<T>();
+        if (step == null) MoveToMissing(typeof(T).Name);
+        else MoveToStep(step);
+    }
+
+    /// <summary>After a login: back to the account settings when they led here or the parent centre opened the module, else the landing step.</summary>
+    protected void MoveToNextAfterLogin()
+    {
+        if (KezAccountHelper.IsOpenFromMyCenter || PreviousStep?.GetType().Name == AccountSettingsStepName) MoveToMissing(AccountSettingsStepName);
+        else MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
+    }
 
     private static void LogNotImplemented(string handler) => KezAccountLogger.LogError(BaseClassName, handler + " is not implemented.");
 

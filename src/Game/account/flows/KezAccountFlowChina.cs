@@ -39,7 +39,7 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
                 return;
             }
         }
-        if (nonSkippable) MoveToMissing("KezAccountFlowStepNonSkippable");
+        if (nonSkippable) MoveToStep<KezAccountFlowStepNonSkippable>();
         else MoveToStep<KezAccountFlowStepLandingPage>();
     }
 
@@ -50,10 +50,29 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
             case KezAccountFlowStepLandingPage.Status.BtnAccountSettingsClicked:
                 if (IsUserLoggedIn) MoveToMissing("KezAccountFlowStepAccountSettings");
                 else if (KezAccountHelper.ForceSkipWelcomePageChina) MoveToMobileLoginPage();
-                else MoveToMissing("KezAccountFlowStepWelcome");
+                else MoveToRegisteredStep<KezAccountFlowStepWelcome>();
                 break;
             default:
                 HandleLandingPageWithoutNextStep(status);
+                break;
+        }
+    }
+
+    protected override void KezAccountUIPanelWelcome_OnComplete(int status)
+    {
+        switch ((KezAccountFlowStepWelcome.Status)status)
+        {
+            case KezAccountFlowStepWelcome.Status.BtnLogInSignUpClicked:
+                MoveToMobileLoginPage();
+                break;
+            case KezAccountFlowStepWelcome.Status.BtnSkipClicked:
+                MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
+                break;
+            case KezAccountFlowStepWelcome.Status.BtnThirdPartyAccountClicked:
+                MoveToMissing("KezAccountFlowStepThirdPartyAccountLogin");
+                break;
+            default:
+                MoveToNoStep("No next step for welcome status " + status);
                 break;
         }
     }

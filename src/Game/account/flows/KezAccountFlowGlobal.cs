@@ -23,7 +23,7 @@ public sealed class KezAccountFlowGlobal : KezAccountFlowBase
         {
             KezAccountHelper.SaveCurrentAppVersion();
             KezAccountHelper.SetStartPoints(KezAccountFlowChina.SplashScreen);
-            MoveToMissing("KezAccountFlowStepWelcome");
+            MoveToStep<KezAccountFlowStepWelcome>();
             return;
         }
         MoveToStep<KezAccountFlowStepLandingPage>();
@@ -41,15 +41,64 @@ public sealed class KezAccountFlowGlobal : KezAccountFlowBase
                 else if (KezAccountHelper.ForceSkipWelcomePageGlobal)
                 {
                     KezAccountAnalyticsHelper.LogLoginSignUpStart("Create");
-                    MoveToMissing("KezAccountFlowStepLoginWithEmail");
+                    MoveToRegisteredStep<KezAccountFlowStepLoginWithEmail>();
                 }
                 else
                 {
-                    MoveToMissing("KezAccountFlowStepWelcome");
+                    MoveToRegisteredStep<KezAccountFlowStepWelcome>();
                 }
                 break;
             default:
                 HandleLandingPageWithoutNextStep(status);
+                break;
+        }
+    }
+
+    protected override void KezAccountUIPanelWelcome_OnComplete(int status)
+    {
+        switch ((KezAccountFlowStepWelcome.Status)status)
+        {
+            case KezAccountFlowStepWelcome.Status.BtnSignUpClicked:
+                KezAccountAnalyticsHelper.LogLoginSignUpStart("Create");
+                MoveToRegisteredStep<KezAccountFlowStepSignUpWithEmail>();
+                break;
+            case KezAccountFlowStepWelcome.Status.BtnLogInClicked:
+                KezAccountAnalyticsHelper.LogLoginSignUpStart("Login");
+                MoveToRegisteredStep<KezAccountFlowStepLoginWithEmail>();
+                break;
+            case KezAccountFlowStepWelcome.Status.BtnSkipClicked:
+                MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
+                break;
+            case KezAccountFlowStepWelcome.Status.BtnThirdPartyAccountClicked:
+                KezAccountAnalyticsHelper.LogLoginSignUpStart("Binding_Phone_Page");
+                MoveToMissing("KezAccountFlowStepThirdPartyAccountLogin");
+                break;
+            default:
+                MoveToNoStep("No next step for welcome status " + status);
+                break;
+        }
+    }
+
+    protected override void StepLoginWithEmail_OnComplete(int status)
+    {
+        switch ((KezAccountFlowStepLoginWithEmail.Status)status)
+        {
+            case KezAccountFlowStepLoginWithEmail.Status.BtnCloseClicked:
+                KezAccountAnalyticsHelper.LogLoginSignUpQuit("Login");
+                if (KezAccountHelper.ForceSkipWelcomePageGlobal) MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
+                else MoveToRegisteredStep<KezAccountFlowStepWelcome>();
+                break;
+            case KezAccountFlowStepLoginWithEmail.Status.LoginSuccess:
+                MoveToNextAfterLogin();
+                break;
+            case KezAccountFlowStepLoginWithEmail.Status.BtnCreateAccountClicked:
+                MoveToRegisteredStep<KezAccountFlowStepSignUpWithEmail>();
+                break;
+            case KezAccountFlowStepLoginWithEmail.Status.BtnForgotPasswordClicked:
+                MoveToMissing("KezAccountFlowStepForgotPassword");
+                break;
+            case KezAccountFlowStepLoginWithEmail.Status.LoginWithMobileNumber:
+                MoveToMissing("KezAccountFlowStepMobileSignInOversea");
                 break;
         }
     }

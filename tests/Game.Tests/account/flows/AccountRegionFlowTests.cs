@@ -11,15 +11,15 @@ namespace BravikWorld.Game.Tests.Account.Flows;
 public sealed class AccountRegionFlowTests
 {
     [Theory]
-    [InlineData(LoginTypes.Email, false, false, false, false)]
-    [InlineData(LoginTypes.Email, false, false, true, true)]
-    [InlineData(LoginTypes.Email, true, false, true, false)]
-    [InlineData(LoginTypes.PhoneNumber, false, false, false, false)]
-    [InlineData(LoginTypes.PhoneNumber, false, true, false, true)]
-    [InlineData(LoginTypes.PhoneNumber, true, true, false, false)]
-    [InlineData(LoginTypes.PhoneNumber, false, false, true, false)]
+    [InlineData(LoginTypes.Email, false, false, false, false, typeof(KezAccountFlowStepWelcome))]
+    [InlineData(LoginTypes.Email, false, false, true, true, typeof(KezAccountFlowStepLoginWithEmail))]
+    [InlineData(LoginTypes.Email, true, false, true, false, null)]
+    [InlineData(LoginTypes.PhoneNumber, false, false, false, false, typeof(KezAccountFlowStepWelcome))]
+    [InlineData(LoginTypes.PhoneNumber, false, true, false, true, null)]
+    [InlineData(LoginTypes.PhoneNumber, true, true, false, false, null)]
+    [InlineData(LoginTypes.PhoneNumber, false, false, true, false, typeof(KezAccountFlowStepWelcome))]
     public void An_open_request_moves_by_login_state_and_the_skip_switches(LoginTypes loginType, bool signedIn,
-        bool skipWelcomeChina, bool skipWelcomeGlobal, bool funnelStarted)
+        bool skipWelcomeChina, bool skipWelcomeGlobal, bool funnelStarted, Type? page)
     {
         using var scope = new AccountScope();
         if (signedIn && loginType == LoginTypes.Email) AccountSignIn.Email(scope.Server, scope.Engine, scope.Account!, "u1", "Bearer t");
@@ -38,8 +38,17 @@ public sealed class AccountRegionFlowTests
         KezAccount.OpenAccountModule("Shop", true, false, skipWelcomeChina, skipWelcomeGlobal, false, false);
 
         Assert.Equal(["KezAccount"], requests);
-        Assert.Equal([true, false], screens);
-        Assert.Same(landing, flow.CurrentStep);
+        // A page step stays on screen; a target without a step sends the flow back to the landing step.
+        if (page != null)
+        {
+            Assert.Equal([true, true], screens);
+            Assert.IsType(page, flow.CurrentStep);
+        }
+        else
+        {
+            Assert.Equal([true, false], screens);
+            Assert.Same(landing, flow.CurrentStep);
+        }
         Assert.Equal(funnelStarted, KezAccountAnalyticsHelper.IsLoginSignUpStartFlow);
         Assert.Equal("Shop", KezAccountHelper.LoginStartPointFrom);
     }
@@ -48,7 +57,11 @@ public sealed class AccountRegionFlowTests
     public void The_opening_context_is_copied_from_the_configuration_and_partly_cleared_on_return()
     {
         using var scope = new AccountScope();
+        // Signed in, so the open request goes back to the landing step (the account settings are not in this build).
+        AccountSignIn.Email(scope.Server, scope.Engine, scope.Account!, "u1", "Bearer t");
+        scope.Backend.Answer("/account/refresh", 0, AccountBackend.UserData("u1", email: "u1@example.test"));
         scope.ReceiveAccountSection(LoginTypes.Email);
+        Assert.True(scope.StepUntil(() => scope.Account!.FlowManager.CurrentFlow is KezAccountFlowBase));
         var seen = new List<(bool MyCenter, bool SkipLock, bool SkipProfile, bool Micro)>();
         // The flow reports on screen right after the landing step has copied the opening.
         KezBaseEventAggregator.GetEvent<OnModuleOnScreenEvent>().Subscribe((_, on) =>

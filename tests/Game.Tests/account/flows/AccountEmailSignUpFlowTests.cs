@@ -1,0 +1,170 @@
+using BravikWorld.Account;
+using BravikWorld.Engine;
+using BravikWorld.Framework;
+using BravikWorld.FrameworkUI;
+using BravikWorld.Game.Tests.Account.Pages;
+using BravikWorld.Tests.Account;
+
+namespace BravikWorld.Game.Tests.Account.Flows;
+
+/// <summary>
+/// The e-mail flow opened from the parent centre against the loopback backend: welcome, then sign-up or log-in by
+/// taps, with the backend's failure answers shown on the page and no password in any log line.
+/// </summary>
+public sealed class AccountEmailSignUpFlowTests : IDisposable
+{
+    private const string Password = "Secret-12x";
+    private readonly AccountPages _pages = new();
+
+    public void Dispose()
+    {
+        _pages.Dispose();
+        KezParentsLockManager.ResetForTests();
+    }
+
+    private AccountScope Scope => _pages.Screens.Scope;
+
+    private KezAccountFlow OpenWelcome(bool gate = false)
+    {
+        Scope.ReceiveAccountSection(LoginTypes.Email);
+        Assert.True(Scope.StepUntil(() => Scope.Account!.FlowManager.CurrentFlow is KezAccountFlowGlobal));
+        // The parent centre's tile asks for the module without a second gate: the parent passed one to get there.
+        KezAccount.OpenAccountModule(KezBaseModuleKeys.KezMyCenter, gate, false, false, false, false, false);
+        var flow = Scope.Account!.FlowManager.CurrentFlow!;
+        Assert.IsType<KezAccountFlowStepWelcome>(flow.CurrentStep);
+        _pages.Step(2);
+        return flow;
+    }
+
+    private static T Page<T>() where T : KezAccountUIPanel
+    {
+        var root = KezAccountUIManager.Instance!;
+        Assert.True(root.IsLoadedPanel<T>());
+        return root.GetPanel<T>()!;
+    }
+
+    [Theory]
+    [InlineData(1014, "AccB1014", "This email address is already in use with a Bravik account.")]
+    [InlineData(1045, "AccB1045", "Please enter a valid email address")]
+    [InlineData(5000, "AccB5000", "Something went wrong, please try again.")]
+    public void Sign_up_shows_the_backends_refusal_on_the_page_and_a_retry_registers(int code, string codeText, string message)
+    {
+        var flow = OpenWelcome();
+        var welcome = Page<KezAccountUIPanelWelcome>();
+        _pages.Tap(welcome.AccountWelcomeUiButtons!.EmailButtonGroup!.SignUpButton!);
+        Assert.IsType<KezAccountFlowStepSignUpWithEmail>(flow.CurrentStep);
+        _pages.Step(2);
+        var page = Page<KezAccountUIPanelSignUpEmail>();
+        var layout = page.Layout!;
+        _pages.Enter(layout.EmailInputFieldController!, "mum@home.org");
+        _pages.Enter(layout.PasswordInputFieldController!, Password);
+
+        Scope.Backend.Answer("/account/register", code);
+        _pages.Tap(layout.BtnNext!);
+        Assert.True(Scope.StepUntil(() => page.ErrorPopup!.ErrorCodeText!.GameObject.ActiveInHierarchy && page.ErrorPopup.ErrorCodeText.Text == codeText));
+        Assert.Equal(message, page.ErrorPopup!.MessageText!.Text);
+        Assert.IsType<KezAccountFlowStepSignUpWithEmail>(flow.CurrentStep);
+
+        Scope.Backend.Answer("/account/register", 0, AccountBackend.UserData("n1", email: "mum@home.org"));
+        _pages.Tap(layout.BtnNext!);
+        var done = Page<KezAccountUIPanelCompletePopup>();
+        Assert.True(Scope.StepUntil(() => done.IsShowing()));
+        Assert.Equal("Check your email to complete your account registration", done.Layout!.MessageText!.Text);
+        Assert.Contains("mum@home.org", Scope.Backend.Last("/account/register").Body);
+        _pages.Tap(done.Layout.CustomBtn!);
+
+        // Opened from the parent centre: the account settings come next, which this build does not hold.
+        Assert.IsType<KezAccountFlowStepLandingPage>(flow.CurrentStep);
+        Assert.DoesNotContain(Scope.Lines, static l => l.Contains(Password, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void With_the_gate_asked_for_taps_wait_for_it_a_closed_gate_frees_the_page_and_a_passed_gate_leads_to_sign_up()
+    {
+        // The game's start-up brings the gate service up; the account scope alone does not.
+        if (!KezParentsLockManager.IsInitialized) new KezParentsLockManager().Initialize();
+        var flow = OpenWelcome(gate: true);
+        var buttons = Page<KezAccountUIPanelWelcome>().AccountWelcomeUiButtons!;
+        _pages.Tap(buttons.EmailButtonGroup!.SignUpButton!);
+        _pages.Step(40);
+        Assert.NotNull(KezParentsLockManager.Instance!.Controller!.CurrentParentsLock);
+
+        // While the gate is up the welcome page takes no taps; the back key closes the gate unpassed.
+        _pages.Tap(buttons.EmailButtonGroup.LoginButton!);
+        _pages.Tap(buttons.SkipButton!);
+        _pages.PressBack();
+        Assert.True(Scope.StepUntil(() => KezParentsLockManager.Instance.Controller.CurrentParentsLock == null));
+        Assert.IsType<KezAccountFlowStepWelcome>(flow.CurrentStep);
+
+        _pages.Tap(buttons.EmailButtonGroup.SignUpButton!);
+        _pages.Step(40);
+        PassGate();
+        Assert.True(Scope.StepUntil(() => flow.CurrentStep is KezAccountFlowStepSignUpWithEmail));
+    }
+
+    // Answers the gate that is up the way a parent does, whichever kind this region shows.
+    private void PassGate()
+    {
+        switch (KezParentsLockManager.Instance!.Controller!.CurrentParentsLock)
+        {
+            case KezParentsLockYearOfBirthParentsLock birth:
+                foreach (char digit in (DateTime.Now.Year - 35).ToString(System.Globalization.CultureInfo.InvariantCulture))
+                    _pages.Tap(birth.DigitButtons[digit - '0']);
+                break;
+            case KezParentsLockChinaHard hard:
+                int answer = hard.Formula!.GetResult();
+                _pages.Tap(hard.GetComponentsInChildren<KezParentsLockChinaHardKeyPad>(includeInactive: true).First(k => k.Number == answer).GetComponent<Button>()!);
+                break;
+            case var other:
+                Assert.Fail("An unexpected gate: " + other?.GetType().Name);
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData("short1!", false)]
+    [InlineData("abcdefgh1!abcdefgh1!abcdefgh1!abc", false)]
+    [InlineData("abcdefgh!", false)]
+    [InlineData("12345678!", false)]
+    [InlineData("abcd1234\\", false)]
+    [InlineData("abc1234\n!", false)]
+    [InlineData("abcd1234!", true)]
+    [InlineData("abcd 1234", true)]
+    [InlineData("abcdefgh1!abcdefgh1!abcdefgh1!ab", true)]
+    public void The_password_rule_needs_a_letter_a_digit_and_a_symbol_in_8_to_32_characters(string password, bool valid)
+        => Assert.Equal(valid, KezAccountFlowStepSignUpWithEmail.IsPasswordValid(password));
+
+    [Theory]
+    [InlineData(1010, "1010", "Your password is incorrect")]
+    [InlineData(4026, "4026", "Login unsuccessful. Please verify your email address to log in.")]
+    public void Log_in_shows_the_refusal_then_signs_in_and_the_popups_button_completes(int code, string codeText, string message)
+    {
+        var flow = OpenWelcome();
+        var welcome = Page<KezAccountUIPanelWelcome>();
+        _pages.Tap(welcome.AccountWelcomeUiButtons!.EmailButtonGroup!.LoginButton!);
+        Assert.IsType<KezAccountFlowStepLoginWithEmail>(flow.CurrentStep);
+        _pages.Step(2);
+        var page = Page<KezAccountUIPanelSignInEmail>();
+        var layout = page.Layout!;
+        _pages.Enter(layout.emailInputFieldController!, "mum@home.org");
+        _pages.Enter(layout.passwordInputFieldController!, Password);
+
+        Scope.Backend.Answer(AccountSignIn.LoginPath, code);
+        _pages.Tap(layout.btnSignIn!);
+        Assert.True(Scope.StepUntil(() => page.ErrorMessagePopup!.ErrorCodeText!.GameObject.ActiveInHierarchy && page.ErrorMessagePopup.ErrorCodeText.Text == codeText));
+        Assert.Equal(message, page.ErrorMessagePopup!.MessageText!.Text);
+        Assert.False(Scope.Manager.IsUserLoggedIn);
+
+        Scope.Backend.Answer(AccountSignIn.LoginPath, 0, AccountBackend.UserData("u1", email: "mum@home.org"), "Bearer t");
+        _pages.Tap(layout.btnSignIn!);
+        Assert.True(Scope.StepUntil(() => Scope.Manager.IsUserLoggedIn));
+        // The reply alone does not move on: the success popup's button does.
+        Assert.IsType<KezAccountFlowStepLoginWithEmail>(flow.CurrentStep);
+        var popup = Page<KezAccountUIGenericPopup>();
+        _pages.Step(2);
+        Assert.Equal("You have logged in!", popup.Layout!.Message.Text);
+        _pages.Tap(popup.Layout.ButtonOne.Button!);
+        Assert.IsType<KezAccountFlowStepLandingPage>(flow.CurrentStep);
+        Assert.DoesNotContain(Scope.Lines, static l => l.Contains(Password, StringComparison.Ordinal));
+    }
+}
