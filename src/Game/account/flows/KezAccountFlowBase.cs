@@ -26,6 +26,7 @@ public abstract class KezAccountFlowBase : KezAccountFlow
         HandleOnFlowSpecificInitialize();
         // The shared steps, in this order; a step joins with its own line here and its handler below.
         RegisterStep<KezAccountFlowStepLandingPage>(StepLandingPage_OnComplete);
+        RegisterStep<KezAccountFlowStepForgotPassword>(StepForgotPassword_OnComplete);
     }
 
     protected virtual void HandleOnFlowSpecificInitialize()
@@ -51,6 +52,9 @@ public abstract class KezAccountFlowBase : KezAccountFlow
     /// <summary>The landing step's statuses other than an open request name no next step: the flow rests.</summary>
     protected void HandleLandingPageWithoutNextStep(int status)
         => MoveToNoStep(status == (int)KezAccountFlowStepLandingPage.Status.Finished ? "Flow for Play game" : "No next step for landing page status " + status);
+
+    // Both ways out of the reset form go back to e-mail log-in.
+    private void StepForgotPassword_OnComplete(int status) => MoveToMissing("KezAccountFlowStepLoginWithEmail");
 
     private static void LogNotImplemented(string handler) => KezAccountLogger.LogError(BaseClassName, handler + " is not implemented.");
 
