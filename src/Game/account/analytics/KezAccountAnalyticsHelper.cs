@@ -126,6 +126,17 @@ public static class KezAccountAnalyticsHelper
             ["From"] = accessPoint,
         });
 
+    public static void LogAccountGetOneClickInfoYaxoRequest(bool hasPhoneInfo, int code, string message, string accessPoint)
+        => Send("KezAccount_Oneclick_Initialize_Request", new Dictionary<string, object?>
+        {
+            ["Region"] = Region,
+            ["DeviceSize"] = DeviceSize,
+            ["Result"] = hasPhoneInfo,
+            ["WrongCode"] = code,
+            ["Status"] = message,
+            ["From"] = accessPoint,
+        });
+
     /// <summary>The phone-login SDK gave no one-click answer in time.</summary>
     public static void LogAccountGetOneClickInfoTimeoutResult(string accessPoint)
         => LogAccountGetOneClickInfoResult(false, GetOneClickInfoTimeoutErrorCode, GetOneClickInfoTimeoutErrorMessage, -1, accessPoint);
