@@ -378,6 +378,16 @@ def template(rel, root_name, root_components, children, parts, holder="BravikWor
     write_json("ColorWorld/Meta/" + root_name, {"_elements": [{"ShownName": n} for n in names]})
 
 
+# The first-visit guide's animal: the guide opens on its island and flies the camera to it.
+GUIDE_ANIMAL = ("Rainforest", "Monkey")
+
+
+def guide_marker(island, animal):
+    if (island, animal) != GUIDE_ANIMAL:
+        return []
+    return [{"type": "BravikWorld.Colouring.ForceClickFlowItemColorWorld", "fields": {"_canMoveCamera": True}}]
+
+
 def island_map(name):
     root = f"{name}Map"
     layers = []
@@ -394,7 +404,8 @@ def island_map(name):
                 apath = f"{root}/{index + 1}/Animals/{animal}"
                 animals.append(obj(animal, rect(pos=(x, y), size=(330, 330)),
                                    [picture("Animals/" + animal, raycast=True),
-                                    {"type": "BravikWorld.Colouring.ColorWorldModel", "fields": {"_modelName": f"{name}_{animal}", "_headPoint": apath + "/Head"}}],
+                                    {"type": "BravikWorld.Colouring.ColorWorldModel", "fields": {"_modelName": f"{name}_{animal}", "_headPoint": apath + "/Head"}},
+                                    *guide_marker(name, animal)],
                                    [obj("Head", rect(pos=(90, 120), size=(10, 10)))]))
             children.append(obj("Animals", stretch(), [], animals))
             children.append(obj("LastDrewEffect", rect(size=(200, 200)), [picture("Sparkle")], active=False))
@@ -456,7 +467,8 @@ def ui_templates():
         button("NormalPaintButton", f"{m}/NormalPaintButton", (0, 190), "Normal"),
         button("FreePaintButton", f"{m}/FreePaintButton", (170, 110), "Free"),
     ], [("AnimalBookButton", f"{m}/AnimalBookButton"), ("NormalPaintButton", f"{m}/NormalPaintButton"), ("FreePaintButton", f"{m}/FreePaintButton")],
-        root_rect=rect(size=(10, 10)))
+        # Its late update keeps the buttons over the head and runs their pop.
+        root_rect=rect(size=(10, 10)), holder="BravikWorld.Colouring.TemplateHolder_FrameCallback")
 
     c = "ColorWorldAnimalCard"
     cw = f"{c}/Window"

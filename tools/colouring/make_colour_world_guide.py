@@ -1,14 +1,19 @@
 #!/usr/bin/env python3
 """Writes the colouring world's first-visit guide view under assets/ColorWorld/NewUser: the view's template holder
 and the overlay it copies (a dimming blocker, the layer that holds the copied target, the tapping hand, the mascot
-pointing, and the skip button). Its pictures are the lesson guide's hand, the popup mascot and the pages' close
-button. Run it from anywhere: tools/colouring/make_colour_world_guide.py"""
+pointing, and the skip button), and the mascot's two timelines (it springs up beside the animal and speaks; the
+voices come from make_colour_world_guide_sounds.sh). Its pictures are the lesson guide's hand, the popup mascot and
+the pages' close button. Run it from anywhere: tools/colouring/make_colour_world_guide.py"""
 import json
 import os
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
 VIEW = "NewUserGuideController_ColorWorld"
 FLOW = "ForceClickColorWorldFlowTemplate"
+ANIMATIONS = "ColorWorld/NewUser/Animations/"
+SOUNDS = "ColorWorld/NewUser/Sounds/Clips/"
+# Step 0 (first visit) and step 1 (back after the first page): the voice and how long it lasts.
+TIMELINES = {"GuideStepOne": ("vo_cw_guide_step1", 10.2), "GuideStepTwo": ("vo_cw_guide_step2", 9.9)}
 
 
 def write_json(rel, data):
@@ -41,13 +46,30 @@ def obj(name, rt, components=(), children=(), active=True):
     return o
 
 
+def timeline(name, voice, length):
+    """The mascot springs up from small and stays while it speaks; paths are from the overlay's root."""
+    keys = [(0, 0), (0.25, 1.12), (0.4, 1.0)]
+    curves = [{"Path": "Bravik", "ComponentType": "Transform", "Property": "LocalScale." + axis, "Curve": {"_keys": [{"Time": t, "Value": v} for t, v in keys]}}
+              for axis in "XY"]
+    clip = ANIMATIONS + name + "Clip"
+    write_json(clip, {"Length": 0.4, "Curves": curves})
+    write_json(ANIMATIONS + name, {"FixedDuration": length, "Tracks": [
+        {"Name": "Bravik", "Kind": 2, "Clips": [{"DisplayName": name, "Start": 0, "Duration": 0.4, "AnimationClip": {"$asset": clip, "type": "AnimationClip"}}]},
+        {"Name": "Voice", "Kind": 3, "Clips": [{"DisplayName": voice, "Start": 0.3, "Duration": length - 0.3, "AudioClip": SOUNDS + voice}]}]})
+    return {"$asset": ANIMATIONS + name, "type": "TimelineAsset"}
+
+
 def main():
     flow = f"{VIEW}/{FLOW}"
+    one, two = (timeline(name, voice, length) for name, (voice, length) in TIMELINES.items())
     overlay = obj(FLOW, stretch(), [
         {"type": "Canvas", "fields": {"_sortingOrder": 40}}, {"type": "GraphicRaycaster"},
         {"type": "ForceClickFlowColorWorld", "fields": {
             "_block": f"{flow}/Block", "_tipsRoot": f"{flow}/TipsRoot", "_tapTips": f"{flow}/TipsRoot/TapTips",
-            "_bravikRoot": f"{flow}/Bravik", "_skipButton": f"{flow}/SkipButton:UiButton", "_canvas": f"{flow}:Canvas"}},
+            "_bravikRoot": f"{flow}/Bravik", "_skipButton": f"{flow}/SkipButton:UiButton", "_canvas": f"{flow}:Canvas",
+            "_playableDirector": f"{flow}:PlayableDirector", "_stepOneTimeline": one, "_stepTwoTimeline": two}},
+        {"type": "PlayableDirector"}, {"type": "AudioSource"},
+        {"type": "BravikWorld.EngineExtend.AudioSourceTimelineOutput", "fields": {"_source": f"{flow}:AudioSource"}},
     ], [
         # Dims the map and takes every tap but the copied target's.
         obj("Block", stretch(), [{"type": "Image", "fields": {"_color": [0.114, 0.208, 0.341, 0.45], "_raycastTarget": True}}], active=False),
@@ -65,7 +87,8 @@ def main():
     ], [overlay]))
     write_json(f"ColorWorld/Meta/{VIEW}", {"_elements": [{"ShownName": FLOW}]})
     with open(os.path.join(ROOT, "ColorWorld", "NewUser", "README.md"), "w", encoding="utf-8") as f:
-        f.write("The colouring world's first-visit guide view, written by `tools/colouring/make_colour_world_guide.py`.\n")
+        f.write("The colouring world's first-visit guide view and the mascot's timelines, written by `tools/colouring/make_colour_world_guide.py`;\n"
+                "its voices by `tools/colouring/make_colour_world_guide_sounds.sh` (espeak-ng, sox).\n")
 
 
 if __name__ == "__main__":

@@ -73,7 +73,11 @@ public sealed class ForceClickFlowColorWorld : ForceClickFlowBase
         _newItem?.Initialize(Vector2.Zero, null);
         // The copy's tap is the target's: the handlers stay with the original button.
         if (copy.GetComponent<Button>() is { } copied && target.GetComponent<Button>() is { } original) copied.OnClick.AddListener(original.OnClick.Invoke);
+        if (copy.GetComponent<ColorWorldModel>() is { } copiedModel && target.GetComponent<ColorWorldModel>() is { } originalModel)
+            copiedModel.ClickEvent += (_, _, isAuto) => originalModel.PerformClick(isAuto);
         if (_isSceneObject) SetChildrenLayer(target.Transform, layer);
+        // The hand stays above every copy.
+        _tapTips?.Transform.SetAsLastSibling();
         _tapTips?.SetActive(true);
     }
 
@@ -113,6 +117,11 @@ public sealed class ForceClickFlowColorWorld : ForceClickFlowBase
         var timeline = step == 0 ? _stepOneTimeline : step == 1 ? _stepTwoTimeline : null;
         if (timeline == null) return;
         _playableDirector.Asset = timeline;
+        // The mascot's tracks animate the overlay's own objects and speak through its audio output.
+        var voice = GetComponent<ITimelineAudioOutput>();
+        foreach (var track in timeline.Tracks)
+            if (_playableDirector.GetGenericBinding(track) == null)
+                _playableDirector.SetGenericBinding(track, track.Kind == TrackKind.Audio ? voice : GameObject);
         _playableDirector.Play();
     }
 

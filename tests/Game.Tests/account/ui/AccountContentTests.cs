@@ -8,11 +8,14 @@ public sealed class AccountContentTests
 {
     private static string Assets => Path.Combine(AppContext.BaseDirectory, "assets");
 
+    private static readonly string[] PictureFolders = ["Pictures", "Settings"];
+
     public static TheoryData<string> Pictures()
     {
         var data = new TheoryData<string>();
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(Assets, "KezAccount", "Pictures"), "*.svg").Order(StringComparer.Ordinal))
-            data.Add(Path.GetFileName(file));
+        foreach (var folder in PictureFolders)
+            foreach (var file in Directory.EnumerateFiles(Path.Combine(Assets, "KezAccount", folder), "*.svg").Order(StringComparer.Ordinal))
+                data.Add(folder + "/" + Path.GetFileName(file));
         return data;
     }
 
@@ -21,7 +24,7 @@ public sealed class AccountContentTests
     public void Every_account_picture_rasterises_with_visible_paint_an_ink_outline_and_no_text(string file)
     {
         using var engine = new TestEngine();
-        string path = Path.Combine(Assets, "KezAccount", "Pictures", file);
+        string path = Path.Combine(Assets, "KezAccount", file);
         var pixels = SvgPicture.FromFile(path).Rasterize(200, 200).GetPixels32();
         Assert.True(pixels.Count(static p => p.A > 200) > 400, "too little paint");
         Assert.Contains(pixels, static p => p.A > 200 && p.R < 70 && p.G < 70 && p.B < 80);
@@ -37,6 +40,15 @@ public sealed class AccountContentTests
     [InlineData("Panels/KezAccountUIPanelWelcome")]
     [InlineData("WelcomeBackToast/KezAccountWelcomeBackToastUI")]
     [InlineData("MyCenterMenuItem/KezAccountButtonContent")]
+    [InlineData("Panels/KezAccountUIPanelAccountSettings")]
+    [InlineData("Panels/KezAccountUIPanelProfile")]
+    [InlineData("Panels/KezAccountUIPanelDeleteAccount")]
+    [InlineData("Panels/KezAccountUIPanelDataStorageNotice")]
+    [InlineData("Panels/KezAccountUIPanelLandingPage")]
+    [InlineData("Panels/KezAccountUIPanelStarter")]
+    [InlineData("Panels/KezAccountUIPanelEditAccount")]
+    [InlineData("Panels/KezAccountUIPanelQRCodePopup")]
+    [InlineData("Panels/KezAccountUIPanelAccountBindingQRCodePage")]
     public void Every_account_template_loads_and_builds_without_errors(string name)
     {
         using var engine = new TestEngine();

@@ -56,10 +56,7 @@ public sealed class AccountScreensWindowTests
             Tap(group.SignUpButton);
             Tap(group.LoginButton!);
             Tap(welcome.AccountWelcomeUiButtons.SkipButton!);
-            backend.SimulatedKeys.Add(KeyCode.Escape);
-            Step(1);
-            backend.SimulatedKeys.Remove(KeyCode.Escape);
-            Step(1);
+            window.PressBack();
             Assert.Equal(["sign up", "log in", "skip", "skip"], raised);
             welcome.DestroyUIPanel();
 

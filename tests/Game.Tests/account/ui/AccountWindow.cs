@@ -3,19 +3,21 @@ using BravikWorld.Engine;
 
 namespace BravikWorld.Game.Tests.Account.UI;
 
-/// <summary>The account module in a real 1280x720 window: frames stepped on the virtual clock, taps sent as a mouse would.</summary>
+/// <summary>
+/// The account module in a real window: frames stepped on the virtual clock, taps sent as a mouse would, through the
+/// camera a widget's canvas is drawn with, and the back key.
+/// </summary>
 internal sealed class AccountWindow
 {
-    private const float WindowWidth = 1280f;
-    private const float WindowHeight = 720f;
-
     private readonly EngineHost _host;
     private readonly RaylibBackend _backend;
+    private readonly Vector2 _size;
 
-    public AccountWindow(EngineHost host)
+    public AccountWindow(EngineHost host, int width = 1280, int height = 720)
     {
         _host = host;
         _backend = (RaylibBackend)host.Backend;
+        _size = new Vector2(width, height);
     }
 
     public RaylibBackend Backend => _backend;
@@ -42,13 +44,21 @@ internal sealed class AccountWindow
         var rect = (RectTransform)target.Transform;
         var camera = target.GetComponentInParent<Canvas>()!.EventCamera;
         var screen = RectTransformUtility.WorldToScreenPoint(camera, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
-        float scale = WindowHeight / Screen.Height, left = (WindowWidth - Screen.Width * scale) / 2f;
+        float scale = _size.Y / Screen.Height, left = (_size.X - Screen.Width * scale) / 2f;
         var window = new Vector2(left + screen.X * scale, (Screen.Height - screen.Y) * scale);
         _backend.SimulatedPointer = (window, false);
         Step(1);
         _backend.SimulatedPointer = (window, true);
         Step(1);
         _backend.SimulatedPointer = (window, false);
+        Step(1);
+    }
+
+    public void PressBack()
+    {
+        _backend.SimulatedKeys.Add(KeyCode.Escape);
+        Step(1);
+        _backend.SimulatedKeys.Remove(KeyCode.Escape);
         Step(1);
     }
 }

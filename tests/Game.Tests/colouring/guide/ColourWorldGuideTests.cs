@@ -1,4 +1,5 @@
 using BravikWorld.Colouring;
+using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.Lessons;
 using BravikWorld.Testing;
@@ -90,5 +91,102 @@ public sealed class ColourWorldGuideTests : IDisposable
         Assert.Equal(NewUserGuideManager.MaxColorWorldStep, NewUserGuideManager.Instance.ColorWorldGuideStep);
         Enter();
         Assert.Null(Guide!.Flow);
+    }
+
+    private sealed class CameraWatch : IDisposable
+    {
+        private readonly List<string> _errors = new();
+        private double _lastArrival = -1;
+
+        public CameraWatch()
+        {
+            EngineLog.MessageReceived += OnLog;
+            MessageCenter.Instance.AddEventListener<Transform, bool>(MessageID.ColorWorld_Move_Camera, OnMove);
+            MessageCenter.Instance.AddEventListener<bool>(MessageID.ColorWorld_Move_Camera_Complete, OnArrived);
+        }
+
+        public Transform? Target { get; private set; }
+        public bool? Immediately { get; private set; }
+        public double SentAt { get; private set; } = -1;
+        public double ArrivedAt { get; private set; } = -1;
+        public IReadOnlyList<string> Errors => _errors;
+
+        private void OnLog(string text, string _, LogType type)
+        {
+            if (type is LogType.Error or LogType.Exception or LogType.Assert) _errors.Add(text);
+        }
+
+        private void OnMove(Transform target, bool immediately)
+        {
+            if (Target != null) return;
+            Target = target;
+            Immediately = immediately;
+            SentAt = Time.TimeAsDouble;
+            // A jump may answer before this listener hears the request.
+            if (_lastArrival == SentAt) ArrivedAt = SentAt;
+        }
+
+        private void OnArrived(bool _)
+        {
+            _lastArrival = Time.TimeAsDouble;
+            if (Target != null && ArrivedAt < 0) ArrivedAt = Time.TimeAsDouble;
+        }
+
+        public void Dispose()
+        {
+            EngineLog.MessageReceived -= OnLog;
+            MessageCenter.Instance.RemoveEventListener<Transform, bool>(MessageID.ColorWorld_Move_Camera, OnMove);
+            MessageCenter.Instance.RemoveEventListener<bool>(MessageID.ColorWorld_Move_Camera_Complete, OnArrived);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, false, "GuideStepOne", "vo_cw_guide_step1")]
+    [InlineData(1, true, "GuideStepTwo", "vo_cw_guide_step2")]
+    public void The_camera_goes_to_the_marked_animal_then_the_mascot_comes_up_and_its_timeline_speaks(int storedStep, bool jumps, string timeline, string voice)
+    {
+        NewUserGuideManager.Instance.ColorWorldGuideStep = storedStep;
+        using var watch = new CameraWatch();
+        var visit = new ColourWorldVisit(Step, guide: true);
+        visit.EnterFromMenu();
+        var flow = Guide!.Flow;
+        Assert.NotNull(flow);
+        Assert.True(MenuSession.StepUntil(Step, () => flow!.Director!.State == PlayState.Playing, 10), "the mascot's timeline did not start");
+
+        // The guide's target is the map's marked animal on the guide's island, drawn above the blocker by its copy.
+        Assert.Equal("Rainforest_Monkey", flow!.CurrentTarget!.GetComponent<ColorWorldModel>()!.ModelName);
+        Assert.True(flow.Block!.ActiveSelf);
+        Assert.Equal(jumps, watch.Immediately);
+        double flight = watch.ArrivedAt - watch.SentAt;
+        if (jumps) Assert.InRange(flight, 0, 0.2);
+        else Assert.InRange(flight, 1.9, 2.3);
+        var map = ColourWorldVisit.Gather!.CurrentMap!;
+        Assert.Equal(ColorWorldDeclare.FirstIsland, map.Category!.CategoryName);
+
+        Assert.True(flow.BravikRoot!.ActiveInHierarchy);
+        Assert.EndsWith(timeline, flow.Director!.Asset!.Name);
+        Assert.True(MenuSession.StepUntil(Step, () => flow.GetComponent<AudioSource>() is { IsPlaying: true } s && s.Clip!.Name.EndsWith(voice), 2),
+            "the mascot did not speak " + voice);
+        Step(30);
+        Assert.Equal(1f, flow.BravikRoot.Transform.LocalScale.X, 2);
+        Assert.Empty(watch.Errors);
+    }
+
+    [Fact]
+    public void Tapping_the_marked_animal_through_the_blocker_opens_its_menu_with_the_guide_on_the_painting_button()
+    {
+        using var watch = new CameraWatch();
+        Enter();
+        var flow = Guide!.Flow!;
+        Assert.True(MenuSession.StepUntil(Step, () => flow.Director!.State == PlayState.Playing, 10), "the camera never arrived");
+        var animal = flow.CurrentCopy!;
+        MenuSession.Tap(Step, animal);
+        var menu = ColourWorldVisit.MapUI!.AnimalMenu!;
+        Assert.True(MenuSession.StepUntil(Step, () => menu.IsShowing, 3), "the animal menu did not open");
+        Assert.Equal("Rainforest_Monkey", menu.ModelName);
+        Assert.True(MenuSession.StepUntil(Step, () => flow.CurrentTarget?.GameObject == menu.NormalPaintButton!.GameObject, 3),
+            "the guide did not move to the painting button");
+        Assert.Equal(0, NewUserGuideManager.Instance.ColorWorldGuideStep);
+        Assert.Empty(watch.Errors);
     }
 }

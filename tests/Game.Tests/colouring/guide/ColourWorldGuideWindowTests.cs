@@ -7,7 +7,7 @@ using BravikWorld.Tests.ShellData;
 
 namespace BravikWorld.Tests.Colouring.Guide;
 
-/// <summary>A new child's first visit to the colouring world in a 1280x720 window: the guide over the map, then over the animal menu.</summary>
+/// <summary>A new child's first visit to the colouring world in a 1280x720 window: the camera's flight to the marked animal and the mascot over the map, then over the animal menu.</summary>
 [Collection("Engine")]
 public sealed class ColourWorldGuideWindowTests
 {
@@ -33,17 +33,21 @@ public sealed class ColourWorldGuideWindowTests
             }
             var visit = new ColourWorldVisit(Step, guide: true);
             visit.EnterFromMenu();
-            Step(60);
             var flow = ColourWorldVisit.Mediator!.Guide!.Flow;
             Assert.NotNull(flow);
+            // The camera flies to the marked animal, then the mascot springs up and speaks.
+            Assert.True(MenuSession.StepUntil(Step, () => flow!.Director!.State == PlayState.Playing, 10), "the camera never reached the marked animal");
+            Step(40);
             FrameworkUiWindow.WindowShots.Shoot(host, 10, "colour-world-guide-map");
 
-            var model = ColourWorldVisit.Gather!.CurrentMap!.Models.First(m => m.GameObject.ActiveInHierarchy);
-            MenuSession.Tap(Step, model);
+            MenuSession.Tap(Step, flow!.CurrentCopy!);
             var menu = ColourWorldVisit.MapUI!.AnimalMenu!;
             Assert.True(MenuSession.StepUntil(Step, () => menu.IsShowing, 3), "the animal menu did not open");
             Assert.True(MenuSession.StepUntil(Step, () => flow!.CurrentCopy != null, 3), "the guide did not point at the painting button");
             Step(40);
+            // The buttons have popped to full size, and the guide's copy with them.
+            Assert.Equal(1f, menu.NormalPaintButton!.Transform.LocalScale.X, 2);
+            Assert.Equal(1f, flow!.CurrentCopy!.Transform.LossyScale.X / menu.NormalPaintButton.Transform.LossyScale.X, 2);
             FrameworkUiWindow.WindowShots.Shoot(host, 10, "colour-world-guide-button");
             ColourWorldState.Reset();
         }
