@@ -27,6 +27,7 @@ public abstract class KezAccountFlowBase : KezAccountFlow
         // The shared steps, in this order; a step joins with its own line here and its handler below.
         RegisterStep<KezAccountFlowStepLandingPage>(StepLandingPage_OnComplete);
         RegisterStep<KezAccountFlowStepForgotPassword>(StepForgotPassword_OnComplete);
+        RegisterStep<KezAccountFlowStepAccountSettings>(StepAccountSettings_OnComplete);
     }
 
     protected virtual void HandleOnFlowSpecificInitialize()
@@ -52,6 +53,24 @@ public abstract class KezAccountFlowBase : KezAccountFlow
     /// <summary>The landing step's statuses other than an open request name no next step: the flow rests.</summary>
     protected void HandleLandingPageWithoutNextStep(int status)
         => MoveToNoStep(status == (int)KezAccountFlowStepLandingPage.Status.Finished ? "Flow for Play game" : "No next step for landing page status " + status);
+
+    /// <summary>The account settings statuses both region flows map alike: closing and logging out rest on the landing step.</summary>
+    protected void MoveOnFromAccountSettings(int status)
+    {
+        switch ((KezAccountFlowStepAccountSettings.Status)status)
+        {
+            case KezAccountFlowStepAccountSettings.Status.BtnEditProfileClicked:
+            case KezAccountFlowStepAccountSettings.Status.BtnAddProfileClicked:
+                MoveToMissing("KezAccountFlowStepProfile");
+                break;
+            case KezAccountFlowStepAccountSettings.Status.BtnEditAccountClicked:
+                MoveToMissing("KezAccountFlowStepEditAccount");
+                break;
+            default:
+                MoveToStep<KezAccountFlowStepLandingPage>();
+                break;
+        }
+    }
 
     // Both ways out of the reset form go back to e-mail log-in.
     private void StepForgotPassword_OnComplete(int status) => MoveToMissing("KezAccountFlowStepLoginWithEmail");

@@ -48,12 +48,14 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
         else MoveToStep<KezAccountFlowStepLandingPage>();
     }
 
+    protected override void StepAccountSettings_OnComplete(int status) => MoveOnFromAccountSettings(status);
+
     protected override void StepLandingPage_OnComplete(int status)
     {
         switch ((KezAccountFlowStepLandingPage.Status)status)
         {
             case KezAccountFlowStepLandingPage.Status.BtnAccountSettingsClicked:
-                if (IsUserLoggedIn) MoveToMissing("KezAccountFlowStepAccountSettings");
+                if (IsUserLoggedIn) MoveToStep<KezAccountFlowStepAccountSettings>();
                 else if (KezAccountHelper.ForceSkipWelcomePageChina) MoveToMobileLoginPage();
                 else MoveToMissing("KezAccountFlowStepWelcome");
                 break;

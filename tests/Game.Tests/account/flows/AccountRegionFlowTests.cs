@@ -38,8 +38,10 @@ public sealed class AccountRegionFlowTests
         KezAccount.OpenAccountModule("Shop", true, false, skipWelcomeChina, skipWelcomeGlobal, false, false);
 
         Assert.Equal(["KezAccount"], requests);
-        Assert.Equal([true, false], screens);
-        Assert.Same(landing, flow.CurrentStep);
+        // A signed-in parent stays on screen on the account settings page; the rest ends where no step is built yet.
+        Assert.Equal(signedIn ? [true, true] : [true, false], screens);
+        if (signedIn) Assert.IsType<KezAccountFlowStepAccountSettings>(flow.CurrentStep);
+        else Assert.Same(landing, flow.CurrentStep);
         Assert.Equal(funnelStarted, KezAccountAnalyticsHelper.IsLoginSignUpStartFlow);
         Assert.Equal("Shop", KezAccountHelper.LoginStartPointFrom);
     }
