@@ -16,12 +16,13 @@ public sealed class AccountSettingsStepTests : IDisposable
 
     public void Dispose() => _screens.Dispose();
 
-    private (KezAccountFlow Flow, KezAccountUIPanelAccountSettings Page) OpenSettings()
+    private (KezAccountFlow Flow, KezAccountUIPanelAccountSettings Page) OpenSettings(int profileLimit = 0)
     {
         var scope = _screens.Scope;
         AccountSignIn.Email(scope.Server, scope.Engine, scope.Account!, "u1", "Bearer t", 11, 22);
         scope.Backend.Answer("/account/refresh", 0, AccountBackend.UserData("u1", email: "u1@example.test", kids: [11, 22]));
-        scope.ReceiveAccountSection(LoginTypes.Email);
+        KezBaseEventAggregator.GetEvent<OnAccountReceiveDataEvent>().Publish(
+            "{\"loginType\":" + (int)LoginTypes.Email + ",\"profileLimit\":" + profileLimit + ",\"urlTermsOfService\":\"https://terms.example.test/tos\"}");
         Assert.True(scope.StepUntil(() => scope.Account!.FlowManager.CurrentFlow is KezAccountFlowGlobal));
         var flow = scope.Account!.FlowManager.CurrentFlow!;
         KezAccount.OpenAccountModule(KezBaseModuleKeys.KezMyCenter, false, false, false, false, false, false);
@@ -43,6 +44,17 @@ public sealed class AccountSettingsStepTests : IDisposable
         Assert.IsType<KezAccountFlowStepLandingPage>(flow.CurrentStep);
         Assert.False(EngineObject.IsAlive(page));
         Assert.True(_screens.Scope.Manager.IsUserLoggedIn);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(3, true)]
+    [InlineData(2, false)]
+    public void The_add_profile_button_shows_while_the_kids_are_under_the_limit_or_there_is_none(int limit, bool shown)
+    {
+        var (_, page) = OpenSettings(limit);
+        Assert.Equal(shown, page.Layout!.BtnAddProfile!.GameObject.ActiveSelf);
+        Assert.True(page.Layout.BtnEditAccount!.GameObject.ActiveSelf);
     }
 
     [Theory]
