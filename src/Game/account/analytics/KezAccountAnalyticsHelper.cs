@@ -115,16 +115,24 @@ public static class KezAccountAnalyticsHelper
     }
 
     public static void LogAccountGetOneClickInfoResult(bool hasPhoneInfo, int code, string message, int times, string accessPoint)
-        => Send("KezAccount_Oneclick_Initialize_Result", new Dictionary<string, object?>
-        {
-            ["Region"] = Region,
-            ["DeviceSize"] = DeviceSize,
-            ["Result"] = hasPhoneInfo,
-            ["WrongCode"] = code,
-            ["Status"] = message,
-            ["Times"] = times,
-            ["From"] = accessPoint,
-        });
+    {
+        var parameters = OneClickInfoParameters(hasPhoneInfo, code, message, accessPoint);
+        parameters["Times"] = times;
+        Send("KezAccount_Oneclick_Initialize_Result", parameters);
+    }
+
+    public static void LogAccountGetOneClickInfoYaxoRequest(bool hasPhoneInfo, int code, string message, string accessPoint)
+        => Send("KezAccount_Oneclick_Initialize_Request", OneClickInfoParameters(hasPhoneInfo, code, message, accessPoint));
+
+    private static Dictionary<string, object?> OneClickInfoParameters(bool hasPhoneInfo, int code, string message, string accessPoint) => new()
+    {
+        ["Region"] = Region,
+        ["DeviceSize"] = DeviceSize,
+        ["Result"] = hasPhoneInfo,
+        ["WrongCode"] = code,
+        ["Status"] = message,
+        ["From"] = accessPoint,
+    };
 
     /// <summary>The phone-login SDK gave no one-click answer in time.</summary>
     public static void LogAccountGetOneClickInfoTimeoutResult(string accessPoint)

@@ -39,9 +39,13 @@ public sealed class KezAccountSystemManager
     /// <summary>Carrier one-click login is an SDK feature: without the SDK it is never eligible.</summary>
     public bool IsOneClickLoginEligible => false;
 
-    public bool HasOneClickLoginPhoneInfo => false;
+    public bool HasOneClickLoginPhoneInfo => KezYaxo.Instance.HasOneClickLoginPhoneInfo;
 
-    public bool IsAllowedToFetchOneClickLoginPhoneInfo { get; set; }
+    public bool IsAllowedToFetchOneClickLoginPhoneInfo
+    {
+        get => KezYaxo.Instance.IsAllowedToFetchOneClickLoginPhoneInfo;
+        set => KezYaxo.Instance.IsAllowedToFetchOneClickLoginPhoneInfo = value;
+    }
 
     /// <summary>Without the SDK there is nothing to ask: the callback runs at once.</summary>
     public void CheckOneClickLoginEligibility(Action? onChecked) => onChecked?.Invoke();

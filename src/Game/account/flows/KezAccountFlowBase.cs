@@ -31,6 +31,8 @@ public abstract class KezAccountFlowBase : KezAccountFlow
         RegisterStep<KezAccountFlowStepWelcome>(KezAccountUIPanelWelcome_OnComplete);
         RegisterStep<KezAccountFlowStepSignUpWithEmail>(StepSignUpWithEmail_OnComplete);
         RegisterStep<KezAccountFlowStepLoginWithEmail>(StepLoginWithEmail_OnComplete);
+        RegisterStep<KezAccountFlowStepForgotPassword>(StepForgotPassword_OnComplete);
+        RegisterStep<KezAccountFlowStepAccountSettings>(StepAccountSettings_OnComplete);
     }
 
     protected virtual void HandleOnFlowSpecificInitialize()
@@ -82,6 +84,24 @@ public abstract class KezAccountFlowBase : KezAccountFlow
         }
     }
 
+    /// <summary>The account settings statuses both region flows map alike: closing and logging out rest on the landing step.</summary>
+    protected void MoveOnFromAccountSettings(int status)
+    {
+        switch ((KezAccountFlowStepAccountSettings.Status)status)
+        {
+            case KezAccountFlowStepAccountSettings.Status.BtnEditProfileClicked:
+            case KezAccountFlowStepAccountSettings.Status.BtnAddProfileClicked:
+                MoveToMissing("KezAccountFlowStepProfile");
+                break;
+            case KezAccountFlowStepAccountSettings.Status.BtnEditAccountClicked:
+                MoveToMissing("KezAccountFlowStepEditAccount");
+                break;
+            default:
+                MoveToStep<KezAccountFlowStepLandingPage>();
+                break;
+        }
+    }
+
     /// <summary>Moves to the registered T as an instance, so the step it leaves is remembered as the previous one.</summary>
     protected void MoveToRegisteredStep<T>() where T : KezAccountFlowStep
     {
@@ -93,9 +113,12 @@ public abstract class KezAccountFlowBase : KezAccountFlow
     /// <summary>After a login: back to the account settings when they led here or the parent centre opened the module, else the landing step.</summary>
     protected void MoveToNextAfterLogin()
     {
-        if (KezAccountHelper.IsOpenFromMyCenter || PreviousStep?.GetType().Name == AccountSettingsStepName) MoveToMissing(AccountSettingsStepName);
+        if (KezAccountHelper.IsOpenFromMyCenter || PreviousStep?.GetType().Name == AccountSettingsStepName) MoveToRegisteredStep<KezAccountFlowStepAccountSettings>();
         else MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
     }
+
+    // Both ways out of the reset form go back to e-mail log-in.
+    private void StepForgotPassword_OnComplete(int status) => MoveToRegisteredStep<KezAccountFlowStepLoginWithEmail>();
 
     private static void LogNotImplemented(string handler) => KezAccountLogger.LogError(BaseClassName, handler + " is not implemented.");
 

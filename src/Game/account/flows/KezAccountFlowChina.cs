@@ -17,6 +17,11 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
         _accountManager = KezAccount.Instance?.AccountManager;
     }
 
+    protected override void HandleOnFlowSpecificInitialize()
+    {
+        RegisterStep<KezAccountFlowStepGetOneClickLoginPhoneInfo>(StepGetOneClickLoginPhoneInfo_OnComplete);
+    }
+
     public override void Start()
     {
         KezAccountLogger.Log(ClassName, "Starting");
@@ -43,12 +48,14 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
         else MoveToStep<KezAccountFlowStepLandingPage>();
     }
 
+    protected override void StepAccountSettings_OnComplete(int status) => MoveOnFromAccountSettings(status);
+
     protected override void StepLandingPage_OnComplete(int status)
     {
         switch ((KezAccountFlowStepLandingPage.Status)status)
         {
             case KezAccountFlowStepLandingPage.Status.BtnAccountSettingsClicked:
-                if (IsUserLoggedIn) MoveToMissing("KezAccountFlowStepAccountSettings");
+                if (IsUserLoggedIn) MoveToStep<KezAccountFlowStepAccountSettings>();
                 else if (KezAccountHelper.ForceSkipWelcomePageChina) MoveToMobileLoginPage();
                 else MoveToRegisteredStep<KezAccountFlowStepWelcome>();
                 break;
@@ -92,12 +99,32 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
             if (manager.IsAllowedToFetchOneClickLoginPhoneInfo)
             {
                 manager.IsAllowedToFetchOneClickLoginPhoneInfo = false;
-                MoveToMissing("KezAccountFlowStepGetOneClickLoginPhoneInfo");
+                MoveToStep<KezAccountFlowStepGetOneClickLoginPhoneInfo>();
                 return;
             }
         }
         KezAccountAnalyticsHelper.LogLoginSignUpStart("Mobile");
         MoveToMissing("KezAccountFlowStepMobileAuthentication");
+    }
+
+    private void StepGetOneClickLoginPhoneInfo_OnComplete(int status)
+    {
+        bool success = status == (int)KezAccountFlowStepGetOneClickLoginPhoneInfo.Status.Success;
+        var yaxo = KezYaxo.Instance;
+        int code = yaxo.FetchOneClickLoginPhoneInfoErrorCode;
+        string message = yaxo.FetchOneClickLoginPhoneInfoErrorMessage;
+        KezAccountAnalyticsHelper.LogAccountGetOneClickInfoYaxoRequest(success, code, message, KezAccountHelper.LoginStartPointFrom);
+        KezAccountAnalyticsHelper.LogAccountGetOneClickInfoResult(success, code, message, 1, KezAccountHelper.LoginStartPointFrom);
+        if (success)
+        {
+            KezAccountAnalyticsHelper.LogLoginSignUpStart("OneClick");
+            MoveToMissing("KezAccountFlowStepOneClickLogin");
+        }
+        else
+        {
+            KezAccountAnalyticsHelper.LogLoginSignUpStart("Mobile");
+            MoveToMissing("KezAccountFlowStepMobileAuthentication");
+        }
     }
 
     private static AccountInformationData? SectionData()

@@ -29,6 +29,8 @@ public sealed class KezAccountFlowGlobal : KezAccountFlowBase
         MoveToStep<KezAccountFlowStepLandingPage>();
     }
 
+    protected override void StepAccountSettings_OnComplete(int status) => MoveOnFromAccountSettings(status);
+
     protected override void StepLandingPage_OnComplete(int status)
     {
         switch ((KezAccountFlowStepLandingPage.Status)status)
@@ -36,7 +38,7 @@ public sealed class KezAccountFlowGlobal : KezAccountFlowBase
             case KezAccountFlowStepLandingPage.Status.BtnAccountSettingsClicked:
                 if (IsUserLoggedIn)
                 {
-                    MoveToMissing("KezAccountFlowStepAccountSettings");
+                    MoveToStep<KezAccountFlowStepAccountSettings>();
                 }
                 else if (KezAccountHelper.ForceSkipWelcomePageGlobal)
                 {
@@ -95,7 +97,7 @@ public sealed class KezAccountFlowGlobal : KezAccountFlowBase
                 MoveToRegisteredStep<KezAccountFlowStepSignUpWithEmail>();
                 break;
             case KezAccountFlowStepLoginWithEmail.Status.BtnForgotPasswordClicked:
-                MoveToMissing("KezAccountFlowStepForgotPassword");
+                MoveToRegisteredStep<KezAccountFlowStepForgotPassword>();
                 break;
             case KezAccountFlowStepLoginWithEmail.Status.LoginWithMobileNumber:
                 MoveToMissing("KezAccountFlowStepMobileSignInOversea");

@@ -73,8 +73,8 @@ public sealed class AccountEmailSignUpFlowTests : IDisposable
         Assert.Contains("mum@home.org", Scope.Backend.Last("/account/register").Body);
         _pages.Tap(done.Layout.CustomBtn!);
 
-        // Opened from the parent centre: the account settings come next, which this build does not hold.
-        Assert.IsType<KezAccountFlowStepLandingPage>(flow.CurrentStep);
+        // Opened from the parent centre: the account settings come next.
+        Assert.IsType<KezAccountFlowStepAccountSettings>(flow.CurrentStep);
         Assert.DoesNotContain(Scope.Lines, static l => l.Contains(Password, StringComparison.Ordinal));
     }
 
@@ -164,7 +164,8 @@ public sealed class AccountEmailSignUpFlowTests : IDisposable
         _pages.Step(2);
         Assert.Equal("You have logged in!", popup.Layout!.Message.Text);
         _pages.Tap(popup.Layout.ButtonOne.Button!);
-        Assert.IsType<KezAccountFlowStepLandingPage>(flow.CurrentStep);
+        // Opened from the parent centre: the account settings come next.
+        Assert.IsType<KezAccountFlowStepAccountSettings>(flow.CurrentStep);
         Assert.DoesNotContain(Scope.Lines, static l => l.Contains(Password, StringComparison.Ordinal));
     }
 }

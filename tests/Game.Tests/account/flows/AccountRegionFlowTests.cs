@@ -13,10 +13,10 @@ public sealed class AccountRegionFlowTests
     [Theory]
     [InlineData(LoginTypes.Email, false, false, false, false, typeof(KezAccountFlowStepWelcome))]
     [InlineData(LoginTypes.Email, false, false, true, true, typeof(KezAccountFlowStepLoginWithEmail))]
-    [InlineData(LoginTypes.Email, true, false, true, false, null)]
+    [InlineData(LoginTypes.Email, true, false, true, false, typeof(KezAccountFlowStepAccountSettings))]
     [InlineData(LoginTypes.PhoneNumber, false, false, false, false, typeof(KezAccountFlowStepWelcome))]
     [InlineData(LoginTypes.PhoneNumber, false, true, false, true, null)]
-    [InlineData(LoginTypes.PhoneNumber, true, true, false, false, null)]
+    [InlineData(LoginTypes.PhoneNumber, true, true, false, false, typeof(KezAccountFlowStepAccountSettings))]
     [InlineData(LoginTypes.PhoneNumber, false, false, true, false, typeof(KezAccountFlowStepWelcome))]
     public void An_open_request_moves_by_login_state_and_the_skip_switches(LoginTypes loginType, bool signedIn,
         bool skipWelcomeChina, bool skipWelcomeGlobal, bool funnelStarted, Type? page)
@@ -56,8 +56,9 @@ public sealed class AccountRegionFlowTests
     [Fact]
     public void The_opening_context_is_copied_from_the_configuration_and_partly_cleared_on_return()
     {
-        using var scope = new AccountScope();
-        // Signed in, so the open request goes back to the landing step (the account settings are not in this build).
+        using var screens = new BravikWorld.Game.Tests.Account.UI.AccountScreens();
+        var scope = screens.Scope;
+        // Signed in, so the open request shows the account settings; closing them returns to the landing step.
         AccountSignIn.Email(scope.Server, scope.Engine, scope.Account!, "u1", "Bearer t");
         scope.Backend.Answer("/account/refresh", 0, AccountBackend.UserData("u1", email: "u1@example.test"));
         scope.ReceiveAccountSection(LoginTypes.Email);
@@ -71,7 +72,11 @@ public sealed class AccountRegionFlowTests
 
         KezAccount.OpenAccountModule(KezBaseModuleKeys.KezMyCenter, false, true, false, false, true, false);
 
-        Assert.Equal([(true, true, true, true)], seen);
+        Assert.Equal((true, true, true, true), seen.First());
+        var settings = screens.Root.GetPanel<KezAccountUIPanelAccountSettings>()!;
+        screens.Step(3);
+        screens.Tap(settings.Layout!.BtnClose!);
+        Assert.IsType<KezAccountFlowStepLandingPage>(scope.Account!.FlowManager.CurrentFlow!.CurrentStep);
         // Back on the landing step: where it was opened from and the parents' gate are forgotten, the rest stays.
         Assert.False(KezAccountHelper.IsOpenFromMyCenter);
         Assert.False(KezAccountHelper.CanSkipParentsLock);

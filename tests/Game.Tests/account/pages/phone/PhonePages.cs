@@ -1,5 +1,6 @@
 using BravikWorld.Account;
 using BravikWorld.Engine;
+
 using BravikWorld.Game.Tests.Account.UI;
 
 namespace BravikWorld.Game.Tests.Account.Pages.Phone;
@@ -23,7 +24,7 @@ internal sealed class PhonePages : IDisposable
     public void Tap(Component target) => Screens.Tap(target);
 
     /// <summary>A tap on one of a link text's links, through the camera its canvas is drawn with.</summary>
-    public void TapLink(UIClickableText text, string name)
+    public void TapLink(FrameworkUI.UIClickableText text, string name)
     {
         Screens.StepUntil(() => text.HrefInfos.Count > 0, 2);
         var link = text.HrefInfos.First(l => l.name == name);
@@ -50,12 +51,14 @@ internal sealed class PhonePages : IDisposable
     }
 
     /// <summary>The generic popup's button with that label, once the popup is on screen.</summary>
+    /// <summary>A tap on the agreement popup's agree (right) or cancel (left) button.</summary>
     public void TapPopupButton(bool agree)
     {
-        var popup = Root.GetPanel<KezAccountUIGenericPopup>()!;
-        Assert.True(popup.IsShowing());
-        var layout = popup.Layout!;
-        Tap((agree ? layout.ButtonOne : layout.ButtonTwo).Button!);
+        Assert.True(Screens.StepUntil(static () => FrameworkUI.KezGenericPopupManager.CurrentView is { } view && view.GameObject.ActiveInHierarchy));
+        // The popup lays its buttons out over the next frames.
+        Screens.Step(2);
+        var view = FrameworkUI.KezGenericPopupManager.CurrentView!;
+        Tap((agree ? view.RightButton : view.LeftButton)!);
         Screens.Step(2);
     }
 
