@@ -4,6 +4,7 @@ using BravikWorld.Framework;
 using BravikWorld.FrameworkUI;
 using BravikWorld.Game.Tests.Account.Pages;
 using BravikWorld.Tests.Account;
+using BravikWorld.Tests.Framework;
 
 namespace BravikWorld.Game.Tests.Account.Flows;
 
@@ -20,13 +21,17 @@ public sealed class AccountEmailSignUpFlowTests : IDisposable
     {
         _pages.Dispose();
         KezParentsLockManager.ResetForTests();
+        KezBaseWebView.ResetForTests();
     }
 
     private AccountScope Scope => _pages.Screens.Scope;
 
-    private KezAccountFlow OpenWelcome(bool gate = false)
+    private KezAccountFlow OpenWelcome(bool gate = false, bool notice = false)
     {
-        Scope.ReceiveAccountSection(LoginTypes.Email);
+        if (notice)
+            KezBaseEventAggregator.GetEvent<OnAccountReceiveDataEvent>().Publish(
+                "{\"loginType\":" + (int)LoginTypes.Email + ",\"urlTermsOfService\":\"https://terms.example.test/tos\",\"showDataStorageNotice\":true}");
+        else Scope.ReceiveAccountSection(LoginTypes.Email);
         Assert.True(Scope.StepUntil(() => Scope.Account!.FlowManager.CurrentFlow is KezAccountFlowGlobal));
         // The parent centre's tile asks for the module without a second gate: the parent passed one to get there.
         KezAccount.OpenAccountModule(KezBaseModuleKeys.KezMyCenter, gate, false, false, false, false, false);
@@ -49,15 +54,8 @@ public sealed class AccountEmailSignUpFlowTests : IDisposable
     [InlineData(5000, "AccB5000", "Something went wrong, please try again.")]
     public void Sign_up_shows_the_backends_refusal_on_the_page_and_a_retry_registers(int code, string codeText, string message)
     {
-        var flow = OpenWelcome();
-        var welcome = Page<KezAccountUIPanelWelcome>();
-        _pages.Tap(welcome.AccountWelcomeUiButtons!.EmailButtonGroup!.SignUpButton!);
-        Assert.IsType<KezAccountFlowStepSignUpWithEmail>(flow.CurrentStep);
-        _pages.Step(2);
-        var page = Page<KezAccountUIPanelSignUpEmail>();
+        var (flow, page) = FillSignUp();
         var layout = page.Layout!;
-        _pages.Enter(layout.EmailInputFieldController!, "mum@home.org");
-        _pages.Enter(layout.PasswordInputFieldController!, Password);
 
         Scope.Backend.Answer("/account/register", code);
         _pages.Tap(layout.BtnNext!);
@@ -76,6 +74,91 @@ public sealed class AccountEmailSignUpFlowTests : IDisposable
         // Opened from the parent centre: the account settings come next.
         Assert.IsType<KezAccountFlowStepAccountSettings>(flow.CurrentStep);
         Assert.DoesNotContain(Scope.Lines, static l => l.Contains(Password, StringComparison.Ordinal));
+    }
+
+    // Welcome, then the sign-up page with the e-mail and the password typed in.
+    private (KezAccountFlow Flow, KezAccountUIPanelSignUpEmail Page) FillSignUp(bool notice = false)
+    {
+        var flow = OpenWelcome(notice: notice);
+        _pages.Tap(Page<KezAccountUIPanelWelcome>().AccountWelcomeUiButtons!.EmailButtonGroup!.SignUpButton!);
+        Assert.IsType<KezAccountFlowStepSignUpWithEmail>(flow.CurrentStep);
+        _pages.Step(2);
+        var page = Page<KezAccountUIPanelSignUpEmail>();
+        _pages.Enter(page.Layout!.EmailInputFieldController!, "mum@home.org");
+        _pages.Enter(page.Layout.PasswordInputFieldController!, Password);
+        return (flow, page);
+    }
+
+    // The form sent with the notice switched on: the notice comes up in front.
+    private (KezAccountFlow Flow, KezAccountUIPanelSignUpEmail Page, KezAccountUIPanelDataStorageNotice Notice) ContinueToNotice(bool newsletter)
+    {
+        var (flow, page) = FillSignUp(notice: true);
+        var layout = page.Layout!;
+        if (newsletter) _pages.Tap(layout.NewsletterToggle!);
+        var notice = Page<KezAccountUIPanelDataStorageNotice>();
+        Assert.False(notice.IsShowing());
+        _pages.Tap(layout.BtnNext!);
+        Assert.True(Scope.StepUntil(notice.IsShowing));
+        return (flow, page, notice);
+    }
+
+    [Theory]
+    [InlineData(true, "\"registerForNewsletter\":\"True\"")]
+    [InlineData(false, "\"registerForNewsletter\":\"False\"")]
+    public void With_the_notice_switched_on_the_registration_waits_for_its_agree_and_carries_the_form(bool newsletter, string newsletterField)
+    {
+        var (flow, page, notice) = ContinueToNotice(newsletter);
+        Scope.Engine.StepFor(0.3);
+        Assert.Empty(Scope.Backend.Requests("/account/register"));
+
+        // Cancel sends nothing; the next continue brings the notice back.
+        _pages.Tap(notice.Layout!.BtnCancel!);
+        Assert.True(Scope.StepUntil(() => !notice.IsShowing()));
+        Scope.Engine.StepFor(0.3);
+        Assert.Empty(Scope.Backend.Requests("/account/register"));
+        _pages.Tap(page.Layout!.BtnNext!);
+        Assert.True(Scope.StepUntil(notice.IsShowing));
+
+        Scope.Backend.Answer("/account/register", 0, AccountBackend.UserData("n1", email: "mum@home.org"));
+        _pages.Tap(notice.Layout.BtnAgree!);
+        var done = Page<KezAccountUIPanelCompletePopup>();
+        Assert.True(Scope.StepUntil(() => done.IsShowing()));
+        Assert.False(notice.IsShowing());
+        var sent = Assert.Single(Scope.Backend.Requests("/account/register")).Body;
+        Assert.Contains("\"key\":\"mum@home.org\"", sent, StringComparison.Ordinal);
+        Assert.Contains("\"password\":\"" + Password + "\"", sent, StringComparison.Ordinal);
+        Assert.Contains(newsletterField, sent, StringComparison.Ordinal);
+
+        _pages.Tap(done.Layout!.CustomBtn!);
+        Assert.IsType<KezAccountFlowStepLandingPage>(flow.CurrentStep);
+        Assert.False(EngineObject.IsAlive(notice));
+        Assert.DoesNotContain(Scope.Lines, static l => l.Contains(Password, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_link_on_the_notice_opens_its_page_behind_the_gate_and_closing_the_sign_up_destroys_the_notice_unsent()
+    {
+        if (!KezParentsLockManager.IsInitialized) new KezParentsLockManager().Initialize();
+        var view = new RecordingWebView();
+        KezBaseWebView.CreateWebView = () => view;
+        var (flow, page, notice) = ContinueToNotice(newsletter: false);
+
+        _pages.TapLink(notice.Layout!.BtnAgreement!, KezAccountUIPanelDataStorageNotice.ChildProtectionTextID);
+        _pages.Step(40);
+        Assert.NotNull(KezParentsLockManager.Instance!.Controller!.CurrentParentsLock);
+        Assert.Empty(view.Opened);
+        PassGate();
+        Assert.True(Scope.StepUntil(() => view.Opened.Count == 1));
+        Assert.Equal(KezPrivacyPolicy.GetUrlPrivacyChildProtection(), view.Opened[0]);
+        view.Close(false);
+
+        // Leaving the sign-up page before the agree sends nothing and takes the notice with it.
+        _pages.Tap(notice.Layout.BtnCancel!);
+        _pages.Tap(page.Layout!.BtnClose!);
+        Assert.True(Scope.StepUntil(() => flow.CurrentStep is not KezAccountFlowStepSignUpWithEmail));
+        Assert.False(EngineObject.IsAlive(notice));
+        Scope.Engine.StepFor(0.3);
+        Assert.Empty(Scope.Backend.Requests("/account/register"));
     }
 
     [Fact]
@@ -162,10 +245,36 @@ public sealed class AccountEmailSignUpFlowTests : IDisposable
         Assert.IsType<KezAccountFlowStepLoginWithEmail>(flow.CurrentStep);
         var popup = Page<KezAccountUIGenericPopup>();
         _pages.Step(2);
-        Assert.Equal("You have logged in!", popup.Layout!.Message.Text);
+        Assert.Equal("You have logged in!", popup.Layout!.Message!.Text);
         _pages.Tap(popup.Layout.ButtonOne.Button!);
         // Opened from the parent centre: the account settings come next.
         Assert.IsType<KezAccountFlowStepAccountSettings>(flow.CurrentStep);
         Assert.DoesNotContain(Scope.Lines, static l => l.Contains(Password, StringComparison.Ordinal));
+    }
+
+    // Records the addresses it is asked to open.
+    private sealed class RecordingWebView : IKezWebView
+    {
+        public event Action<int>? OnWebViewFinished;
+        public event Action<string>? OnWebViewPageStarted { add { } remove { } }
+        public event Action<string>? OnWebViewPageLoaded { add { } remove { } }
+        public event Action<int, string>? OnWebViewErrorReceived { add { } remove { } }
+        public event Action<string, string, Dictionary<string, string>>? OnWebViewMessageReceived { add { } remove { } }
+
+        public List<string> Opened { get; } = new();
+
+        public int Open(string url, KezBaseWebViewConfig? configuration)
+        {
+            Opened.Add(url);
+            return Opened.Count;
+        }
+
+        public void Close(bool revertToOriginalOrientation) => OnWebViewFinished?.Invoke(Opened.Count);
+        public void Dispose() { }
+        public void ReloadCurrentPage() { }
+        public void AddJavaScript(string javascript, Action<KezBaseWebViewJavaScriptPayload>? callback) { }
+        public void EvaluateJavaScript(string javascript, Action<KezBaseWebViewJavaScriptPayload>? callback) { }
+        public void ToggleAndroidLoadingIndicator(bool on) { }
+        public void ShowToolbar() { }
     }
 }

@@ -4,8 +4,9 @@ using BravikWorld.FrameworkUI;
 namespace BravikWorld.Account;
 
 /// <summary>
-/// The e-mail sign-up page: checks the terms acceptance and the password rule, sends the registration and shows
-/// the backend's answer on the page; reports a registration, a switch to the log-in page or a close.
+/// The e-mail sign-up page: checks the terms acceptance and the password rule, asks for the data-storage notice's
+/// agree where the account configuration switches it on, sends the registration and shows the backend's answer on
+/// the page; reports a registration, a switch to the log-in page or a close.
 /// </summary>
 public sealed class KezAccountFlowStepSignUpWithEmail : KezAccountFlowStep
 {
@@ -26,6 +27,8 @@ public sealed class KezAccountFlowStepSignUpWithEmail : KezAccountFlowStep
     private KezAccountUIManager? _accountUIManager;
     private KezAccountUIPanelSignUpEmail? _uiPanelSignUpEmail;
     private KezAccountUIPanelCompletePopup? _uiPanelCompletePopup;
+    private KezAccountUIPanelDataStorageNotice? _uiPanelDataStorageNotice;
+    private bool _showDataStorageNotice;
     private string _email = "";
     private string _password = "";
     private bool _registeredForNewsletter;
@@ -55,6 +58,20 @@ public sealed class KezAccountFlowStepSignUpWithEmail : KezAccountFlowStep
         page.OnEndEditEmail += HandleEndEditEmail;
         page.OnEndEditPassword += HandleEndEditPassword;
         if (_uiPanelCompletePopup != null) _uiPanelCompletePopup.OnBtnPopupClicked += HandleCompletePopupClicked;
+        _showDataStorageNotice = account.DataManager.Data.showDataStorageNotice;
+        if (_showDataStorageNotice)
+        {
+            _uiPanelDataStorageNotice = _accountUIManager.GetPanel<KezAccountUIPanelDataStorageNotice>();
+            var notice = _uiPanelDataStorageNotice;
+            if (notice == null) KezAccountLogger.LogError(ClassName, "The data-storage notice could not be loaded.");
+            else
+            {
+                notice.OnPrivacyPolicyClicked += HandlePrivacyPolicy;
+                notice.OnTermsOfServiceClicked += HandleTermsOfService;
+                notice.OnChildProtectionClicked += HandleChildProtection;
+                notice.OnBtnAgreeClicked += HandleDataStorageNoticeAgree;
+            }
+        }
         page.Open();
         KezAccountAnalyticsHelper.LogAccountFlowPageshow(PageName);
         if (!string.IsNullOrWhiteSpace(KezAccountHelper.SignUpStartPointFrom)) KezAccountHelper.SignUpStartPointFrom = "";
@@ -75,11 +92,21 @@ public sealed class KezAccountFlowStepSignUpWithEmail : KezAccountFlowStep
             page.OnEndEditPassword -= HandleEndEditPassword;
         }
         if (_uiPanelCompletePopup != null) _uiPanelCompletePopup.OnBtnPopupClicked -= HandleCompletePopupClicked;
+        var notice = _uiPanelDataStorageNotice;
+        if (notice != null)
+        {
+            notice.OnPrivacyPolicyClicked -= HandlePrivacyPolicy;
+            notice.OnTermsOfServiceClicked -= HandleTermsOfService;
+            notice.OnChildProtectionClicked -= HandleChildProtection;
+            notice.OnBtnAgreeClicked -= HandleDataStorageNoticeAgree;
+        }
         KezAccount.Instance?.EventManager.SendOnLoginOrSignupFlowCompletedEvent();
         if (page != null && Engine.EngineObject.IsAlive(page)) page.DestroyUIPanel();
         if (_uiPanelCompletePopup != null && Engine.EngineObject.IsAlive(_uiPanelCompletePopup)) _uiPanelCompletePopup.DestroyUIPanel();
+        if (notice != null && Engine.EngineObject.IsAlive(notice)) notice.DestroyUIPanel();
         _uiPanelSignUpEmail = null;
         _uiPanelCompletePopup = null;
+        _uiPanelDataStorageNotice = null;
         // The password is not kept past the page.
         _password = "";
     }
@@ -117,10 +144,21 @@ public sealed class KezAccountFlowStepSignUpWithEmail : KezAccountFlowStep
         {
             bool valid = IsPasswordValid(password);
             page.ShowPasswordInvalid();
-            // This build has no data-storage notice page: the registration goes out as the notice's agree would send it.
-            if (valid) SendRegistration();
+            if (valid)
+            {
+                // Without the notice it must be agreed to, nothing is sent.
+                if (!_showDataStorageNotice) SendRegistration();
+                else if (_uiPanelDataStorageNotice != null) _uiPanelDataStorageNotice.Open();
+                else ShowError(KezAccountMessages.SomethingWentWrong, ErrorCodePrefix);
+            }
         }
         KezAccountAnalyticsHelper.LogAccountUIButtonClick("EmailSignUp", PageName, KezAccountHelper.LoginStartPointFrom);
+    }
+
+    private void HandleDataStorageNoticeAgree()
+    {
+        _uiPanelDataStorageNotice?.Close();
+        SendRegistration();
     }
 
     private void SendRegistration()
@@ -194,6 +232,8 @@ public sealed class KezAccountFlowStepSignUpWithEmail : KezAccountFlowStep
         => KezURLUtility.OpenURLWithParentsLock(KezAccount.Instance?.DataManager.Data.urlTermsOfService ?? "");
 
     private static void HandlePrivacyPolicy() => KezURLUtility.OpenURLWithParentsLock(KezPrivacyPolicy.PrivaryPolicyURL);
+
+    private static void HandleChildProtection() => KezURLUtility.OpenURLWithParentsLock(KezPrivacyPolicy.GetUrlPrivacyChildProtection());
 
     private static void HandleAgreementCheckBox(bool isOn)
         => KezAccountAnalyticsHelper.LogAccountUIButtonClick(isOn ? "ClickPPBox" : "UnClickPPBox", PageName, KezAccountHelper.LoginStartPointFrom);
