@@ -130,7 +130,8 @@ public sealed class AccountEmailSignUpFlowTests : IDisposable
         Assert.Contains(newsletterField, sent, StringComparison.Ordinal);
 
         _pages.Tap(done.Layout!.CustomBtn!);
-        Assert.IsType<KezAccountFlowStepLandingPage>(flow.CurrentStep);
+        // Opened from the parent centre: the account settings come next.
+        Assert.IsType<KezAccountFlowStepAccountSettings>(flow.CurrentStep);
         Assert.False(EngineObject.IsAlive(notice));
         Assert.DoesNotContain(Scope.Lines, static l => l.Contains(Password, StringComparison.Ordinal));
     }
