@@ -13,7 +13,7 @@ public sealed class WeChatBindingTests
     private const string Key = "WeChat";
 
     /// <summary>The temporary code answers with a picture on the backend that lives two minutes.</summary>
-    private static void ServeQRCode(WeChatScope scope, long lifeSeconds = 120)
+    internal static void ServeQRCode(WeChatScope scope, long lifeSeconds = 120)
     {
         long expireAt = DateTimeOffset.UtcNow.AddSeconds(lifeSeconds).ToUnixTimeMilliseconds();
         scope.Server.Map(KezWeChatAPICalls.GetTempQRCodeAPICall, 200, "{\"code\":0,\"data\":{\"expireAt\":" + expireAt + ",\"url\":\"" + scope.Server.Url("/qr/bind_qr.png") + "\"}}");
@@ -21,7 +21,7 @@ public sealed class WeChatBindingTests
     }
 
     /// <summary>The binding status answers "not bound" until the phone has scanned, which the backend notes on its nth question.</summary>
-    private static void ServeStatus(WeChatScope scope, int boundOnRequest)
+    internal static void ServeStatus(WeChatScope scope, int boundOnRequest)
     {
         int asked = 0;
         scope.Server.Map(KezWeChatAPICalls.GetWeChatAccountBindingStatusAPICall, async context =>
