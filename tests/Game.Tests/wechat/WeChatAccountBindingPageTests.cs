@@ -1,5 +1,6 @@
 using BravikWorld.Account;
 using BravikWorld.Tests.Account;
+using BravikWorld.Tests.Framework;
 using BravikWorld.WeChat;
 
 namespace BravikWorld.Tests.WeChat;
