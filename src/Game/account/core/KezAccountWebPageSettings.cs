@@ -22,27 +22,15 @@ public static class KezAccountWebPageSettings
     {
         get
         {
-            if (!File.Exists(FilePath)) return DefaultBusinessWebHost;
-            Record? record;
-            try
-            {
-                record = JsonSerializer.Deserialize<Record>(File.ReadAllText(FilePath));
-            }
-            catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-            {
-                KezLogger.LogError(Tag, $"'{FilePath}' could not be read ({e.GetType().Name}); the built-in host stays.");
+            if (!JsonFileGuard.TryRead(FilePath, "account settings file", ReadHost, DamagedFileAction.LeaveInPlace, out var host) || host == null)
                 return DefaultBusinessWebHost;
-            }
-            string? host = record?.BusinessWebHost;
-            if (host == null) return DefaultBusinessWebHost;
             if (KezBaseBackendSettings.IsBaseAddress(host)) return host;
             KezLogger.LogError(Tag, "BusinessWebHost is not \"https://\" and a host; the built-in one stays.");
             return DefaultBusinessWebHost;
         }
     }
 
-    private sealed class Record
-    {
-        public string? BusinessWebHost { get; set; }
-    }
+    private static string? ReadHost(JsonElement root)
+        => root.ValueKind == JsonValueKind.Object && root.TryGetProperty("BusinessWebHost", out var value) && value.ValueKind == JsonValueKind.String
+            ? value.GetString() : null;
 }

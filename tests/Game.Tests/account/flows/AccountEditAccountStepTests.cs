@@ -95,10 +95,14 @@ public sealed class AccountEditAccountStepTests
         Assert.Single(view.Opened);
         Assert.StartsWith(KezFrameworkUISettings.Current.CustomerServiceBaseUrl, view.Opened[0], StringComparison.Ordinal);
 
-        // While the customer-service page is open, close and customer service are ignored.
+        // While the customer-service page is open, close, customer service and delete are ignored.
         rig.Pages.Tap(layout.BtnClose!);
         rig.Pages.PressBack();
         rig.Pages.Tap(layout.BtnCustomerService);
+        layout.BtnDeleteAccount.GameObject.SetActive(true);
+        rig.Pages.Step(2);
+        rig.Pages.Tap(layout.BtnDeleteAccount);
+        Assert.DoesNotContain("Account_DeleteTap", rig.Scope.AnalyticsEvents);
         Assert.IsType<KezAccountFlowStepEditAccount>(rig.Flow.CurrentStep);
         Assert.Single(view.Opened);
 
@@ -207,6 +211,21 @@ public sealed class AccountEditAccountStepTests
         Assert.IsType<KezAccountFlowStepEditAccount>(rig.Flow.CurrentStep);
         Assert.True(rig.Scope.Manager.IsUserLoggedIn);
         rig.AssertTokenNeverLogged();
+    }
+
+    [Theory]
+    [InlineData("{\"BusinessWebHost\": \"https://h5.business.example\"}", "https://h5.business.example")]
+    [InlineData("{\"BusinessWebHost\": \"http://h5.business.example\"}", KezAccountWebPageSettings.DefaultBusinessWebHost)]
+    [InlineData("{\"BusinessWebHost\": \"https://h5.business.example/pages\"}", KezAccountWebPageSettings.DefaultBusinessWebHost)]
+    [InlineData("{\"BusinessWebHost\": 5}", KezAccountWebPageSettings.DefaultBusinessWebHost)]
+    [InlineData("{\"BusinessWebHost\": ", KezAccountWebPageSettings.DefaultBusinessWebHost)]
+    public void The_deletion_pages_host_is_configured_and_a_bad_value_keeps_the_placeholder(string file, string host)
+    {
+        using var rig = new SignedInSettings(LoginTypes.PhoneNumber);
+        Directory.CreateDirectory(Path.GetDirectoryName(KezAccountWebPageSettings.FilePath)!);
+        File.WriteAllText(KezAccountWebPageSettings.FilePath, file);
+
+        Assert.Equal(host + "/gelq-pages-h5/delete_account?keztoken=", KezAccountFlowStepEditAccount.LiveDeleteAccountPageUrl);
     }
 
     [Theory]

@@ -111,6 +111,20 @@ public sealed class AccountProfileStepTests
     }
 
     [Fact]
+    public void A_failing_server_shows_the_generic_message_and_the_page_stays()
+    {
+        using var rig = new SignedInSettings(LoginTypes.Email);
+        var page = rig.OpenProfile();
+        var popup = page.ErrorPopup!;
+        rig.Scope.Backend.AnswerRaw(UpsertPath, 503, "");
+        rig.Pages.Tap(page.Layout!.btnFinish!);
+
+        Assert.True(rig.Scope.StepUntil(() => popup.GameObject.ActiveSelf && popup.ErrorCodeText!.Text.StartsWith("AccB", StringComparison.Ordinal)));
+        Assert.Equal("Something went wrong, please try again.", popup.MessageText!.Text);
+        Assert.IsType<KezAccountFlowStepProfile>(rig.Flow.CurrentStep);
+    }
+
+    [Fact]
     public void Close_returns_to_the_settings_without_a_request()
     {
         using var rig = new SignedInSettings(LoginTypes.PhoneNumber);
