@@ -35,7 +35,7 @@ public sealed class KezAccountFlowStepEditAccount : KezAccountFlowStep
 
     private KezAccountUIPanelEditAccount? _page;
     private KezAccountManager? _accountManager;
-    private bool accountDeleted;
+    private bool _accountDeleted;
     private bool _isBusy;
     private int _deletionViewId = KezBaseWebView.NoWebViewId;
 
@@ -177,7 +177,7 @@ public sealed class KezAccountFlowStepEditAccount : KezAccountFlowStep
         var tier = EngineObject.IsAlive(testMode) ? testMode!.TierType : KezBaseTestModeTierType.Production;
         string page = DeleteAccountPageUrl(tier);
         KezAccountLogger.Log("Delete Account", "Opening the deletion page " + page);
-        accountDeleted = false;
+        _accountDeleted = false;
         UnsubscribeDeletionPage();
         string token = _accountManager?.GetAccountToken() ?? "";
         int id = KezBaseWebView.OpenCustomizedWebView(page + Uri.EscapeDataString(token), new KezBaseWebViewConfig { EnableWebPageSafeArea = false });
@@ -190,15 +190,15 @@ public sealed class KezAccountFlowStepEditAccount : KezAccountFlowStep
 
     private void HandleDeletionPageMessage(string raw, string path, Dictionary<string, string> arguments)
     {
-        if (path == AccountDeletedMessagePath) accountDeleted = true;
+        if (path == AccountDeletedMessagePath) _accountDeleted = true;
     }
 
     private void HandleDeletionPageClosed(int id)
     {
         if (id != _deletionViewId) return;
         UnsubscribeDeletionPage();
-        if (!accountDeleted) return;
-        accountDeleted = false;
+        if (!_accountDeleted) return;
+        _accountDeleted = false;
         _accountManager?.LogOut();
         RaiseOnComplete((int)Status.AccountDeleted);
     }
@@ -230,7 +230,7 @@ public sealed class KezAccountFlowStepEditAccount : KezAccountFlowStep
         KezAccountLogger.Log(ClassName, "boundPlatformDatas : " + bound.Count.ToString(CultureInfo.InvariantCulture));
         KezAccount.Instance?.EventManager.SendOnThirdPartyAccountServiceSelectedForActionEvent(providerId);
         var parameters = new Dictionary<string, object?> { ["ThirdParty"] = providerId };
-        if (bound.Exists(p => string.Equals(p.platformName?.ToLowerInvariant(), providerId.ToLowerInvariant(), StringComparison.OrdinalIgnoreCase)))
+        if (bound.Exists(p => string.Equals(p.platformName, providerId, StringComparison.OrdinalIgnoreCase)))
         {
             KezAccountLogger.Log(ClassName, "Third Party Unbind Clicked ");
             KezAnalytics.Instance.SensorsData.LogEvent("Account_ThirdParty_Unbind_Button", parameters);
