@@ -210,6 +210,21 @@ TEXTS = {
     "WeChat": ["微信", "WeChat", "WeChat", "WeChat", "WeChat", "WeChat"],
     "Bind": ["绑定", "Lier", "Verknüpfen", "Collega", "Associar", "Vincular"],
     "Unbind": ["解除绑定", "Délier", "Trennen", "Scollega", "Desassociar", "Desvincular"],
+    # Messages of the kid profile and edit-account steps.
+    "Something went wrong, please try again.": ["出了点问题，请重试。", "Un problème est survenu, veuillez réessayer.",
+                                                "Etwas ist schiefgelaufen, bitte versuchen Sie es erneut.", "Qualcosa è andato storto, riprova.",
+                                                "Algo correu mal, tente novamente.", "Algo salió mal, inténtalo de nuevo."],
+    "Unable to create a new profile, you have reached the profile limit.": [
+        "无法创建新的资料，已达到资料数量上限。", "Impossible de créer un nouveau profil : vous avez atteint le nombre maximal de profils.",
+        "Es kann kein neues Profil erstellt werden, die Höchstzahl an Profilen ist erreicht.",
+        "Impossibile creare un nuovo profilo, hai raggiunto il limite di profili.",
+        "Não é possível criar um novo perfil, atingiu o limite de perfis.",
+        "No se puede crear un perfil nuevo, has alcanzado el límite de perfiles."],
+    "The link for updating you password is expired. Please try again.": [
+        "修改密码的链接已过期，请重试。", "Le lien de modification du mot de passe a expiré. Veuillez réessayer.",
+        "Der Link zum Ändern Ihres Passworts ist abgelaufen. Bitte versuchen Sie es erneut.",
+        "Il link per cambiare la password è scaduto. Riprova.", "A ligação para alterar a palavra-passe expirou. Tente novamente.",
+        "El enlace para cambiar tu contraseña ha caducado. Inténtalo de nuevo."],
 }
 
 
