@@ -1,4 +1,5 @@
 using BravikWorld.Account;
+using BravikWorld.FrameworkUI;
 using BravikWorld.Tests.Account;
 
 namespace BravikWorld.Game.Tests.Account.Flows;
@@ -10,6 +11,7 @@ namespace BravikWorld.Game.Tests.Account.Flows;
 public sealed class AccountCentreGlobalFlowTests : IDisposable
 {
     private const string Password = "Secret-12x";
+    private const string RefreshPath = "/account/refresh";
     private readonly AccountCentreRig _rig = new();
 
     public void Dispose() => _rig.Dispose();
@@ -51,6 +53,92 @@ public sealed class AccountCentreGlobalFlowTests : IDisposable
         Assert.True(_rig.StepUntil(() => _rig.Top() == null && !KezAccount.IsOnScreen));
         Assert.IsType<KezAccountFlowStepLandingPage>(_rig.Flow!.CurrentStep);
         Assert.True(_rig.Centre.Centre.IsModuleOnScreen());
+        _rig.AssertLogsHoldNo(Password, "t-u1");
+    }
+
+    [Fact]
+    public void Signed_in_on_an_earlier_run_the_tile_says_account_and_opens_the_settings_at_once()
+    {
+        _rig.SignedInBefore(phone: false, "u2", 7);
+        _rig.Backend.Answer(RefreshPath, 0, AccountBackend.UserData("u2", email: "dad@home.org", kids: [7, 8]));
+        int logins = _rig.Backend.Requests(AccountSignIn.LoginPath).Count();
+        _rig.Start(AccountCentreRig.Section(LoginTypes.Email));
+        var tile = _rig.OpenCentre()!;
+        Assert.Equal("Account", tile.ButtonText!.Text);
+        Assert.False(tile.Exclamation!.ActiveSelf);
+
+        _rig.TapTile();
+        var texts = AccountCentreRig.Texts(_rig.OnTop<KezAccountUIPanelAccountSettings>());
+        Assert.Contains("d*d@home.org", texts);
+        Assert.Contains("Kid7", texts);
+        Assert.Contains("Kid8", texts);
+        // The stored login was refreshed with its token at start-up; nobody was asked to sign in again.
+        var refresh = Assert.Single(_rig.Backend.Requests(RefreshPath));
+        Assert.Equal("Bearer u2", refresh.Headers["Authorization"]);
+        Assert.Equal(logins, _rig.Backend.Requests(AccountSignIn.LoginPath).Count());
+        _rig.AssertLogsHoldNo("Bearer u2");
+    }
+
+    [Fact]
+    public void A_stored_login_the_failing_server_cannot_refresh_is_signed_out_and_the_tile_leads_to_the_welcome_page()
+    {
+        _rig.SignedInBefore(phone: false, "u3", 2);
+        _rig.Backend.AnswerRaw(RefreshPath, 500, "server down");
+        _rig.Start(AccountCentreRig.Section(LoginTypes.Email));
+        var tile = _rig.OpenCentre()!;
+        Assert.Equal("Sign Up | Log In", tile.ButtonText!.Text);
+        Assert.True(tile.Exclamation!.ActiveSelf);
+        Assert.Equal(2, _rig.Backend.Requests(RefreshPath).Count());
+
+        _rig.TapTile();
+        var welcome = _rig.OnTop<KezAccountUIPanelWelcome>();
+        Assert.True(welcome.AccountWelcomeUiButtons!.EmailButtonGroup!.GameObject.ActiveInHierarchy);
+        Assert.False(_rig.Account.AccountManager.IsUserLoggedIn);
+    }
+
+    // A failing server answers the sign-in: an HTTP error, a reply that is no JSON, or the backend's own 500.
+    [Theory]
+    [InlineData("http", 503, "", "")]
+    [InlineData("http", 500, "<html>down</html>", "")]
+    [InlineData("reply", 500, "Something went wrong, please try again.", "500")]
+    [InlineData("reply", 5001, "Something went wrong, please try again.", "5001")]
+    public void A_failing_server_keeps_the_sign_in_page_with_its_answer_and_a_retry_signs_in(string kind, int status, string message, string codeText)
+    {
+        _rig.Start(AccountCentreRig.Section(LoginTypes.Email));
+        _rig.OpenCentre();
+        _rig.TapTile();
+        var page = SignInPage(_rig.OnTop<KezAccountUIPanelWelcome>());
+        var layout = page.Layout!;
+        _rig.Enter(layout.emailInputFieldController!, "mum@home.org");
+        _rig.Enter(layout.passwordInputFieldController!, Password);
+
+        if (kind == "http") _rig.Backend.AnswerRaw(AccountSignIn.LoginPath, status, message);
+        else _rig.Backend.Answer(AccountSignIn.LoginPath, status);
+        _rig.Tap(layout.btnSignIn!);
+        Assert.True(_rig.StepUntil(() => _rig.Backend.Requests(AccountSignIn.LoginPath).Any() && !KezLoadingPopup.IsShowing));
+        var strip = page.ErrorMessagePopup!;
+        if (codeText.Length > 0)
+        {
+            Assert.True(_rig.StepUntil(() => strip.GameObject.ActiveInHierarchy));
+            Assert.Equal(message, strip.MessageText!.Text);
+            Assert.Equal(codeText, strip.ErrorCodeText!.Text);
+        }
+        else
+        {
+            // No connection: the page shows no message and stays as it was.
+            _rig.Step(10);
+            Assert.False(strip.GameObject.ActiveInHierarchy);
+        }
+        Assert.Same(page, _rig.Top());
+        Assert.False(_rig.Account.AccountManager.IsUserLoggedIn);
+        Assert.IsType<KezAccountFlowStepLoginWithEmail>(_rig.Flow!.CurrentStep);
+
+        _rig.Backend.Answer(AccountSignIn.LoginPath, 0, AccountBackend.UserData("u1", email: "mum@home.org"), "Bearer t-u1");
+        _rig.Tap(layout.btnSignIn!);
+        _rig.Tap(_rig.OnTop<KezAccountUIGenericPopup>().Layout!.ButtonOne.Button!);
+        _rig.OnTop<KezAccountUIPanelAccountSettings>();
+        // The HTTP layer sends a failed account request once more before it gives up.
+        Assert.Equal(kind == "http" ? 3 : 2, _rig.Backend.Requests(AccountSignIn.LoginPath).Count());
         _rig.AssertLogsHoldNo(Password, "t-u1");
     }
 

@@ -61,8 +61,10 @@ internal sealed class AccountCentreRig : IDisposable
         }, Scope.State);
         Assert.True(StepUntil(() => KezAccount.IsInitialized), "the account module never started");
         Scope.StartAccount();
+        // The module's texts load from disk well before the backend's answer comes over the network.
+        Assert.True(StepUntil(static () => KezAccount.IsLocalizationLoaded), "the account texts never loaded");
         if (accountSection != null) KezBaseEventAggregator.GetEvent<OnAccountReceiveDataEvent>().Publish(accountSection);
-        Assert.True(StepUntil(() => Flow is not KezAccountFlowUnified), "the start-up connection never ended");
+        if (accountSection != null) Assert.True(StepUntil(() => Flow is not KezAccountFlowUnified), "the start-up connection never ended");
         _centre.Load();
         return this;
     }
