@@ -1,4 +1,5 @@
 using BravikWorld.Account;
+using BravikWorld.Engine;
 using BravikWorld.FrameworkUI;
 using BravikWorld.Tests.Account;
 
@@ -27,6 +28,7 @@ public sealed class AccountCentreGlobalFlowTests : IDisposable
         _rig.TapTile();
         var welcome = _rig.OnTop<KezAccountUIPanelWelcome>();
         Assert.True(KezAccount.IsOnScreen);
+        Assert.Contains("on screen KezAccount True", _rig.Centre.Journal);
         var sign = SignInPage(welcome);
         var layout = sign.Layout!;
         _rig.Enter(layout.emailInputFieldController!, "mum@home.org");
@@ -53,6 +55,7 @@ public sealed class AccountCentreGlobalFlowTests : IDisposable
         Assert.True(_rig.StepUntil(() => _rig.Top() == null && !KezAccount.IsOnScreen));
         Assert.IsType<KezAccountFlowStepLandingPage>(_rig.Flow!.CurrentStep);
         Assert.True(_rig.Centre.Centre.IsModuleOnScreen());
+        Assert.Equal("on screen KezAccount False", _rig.Centre.Journal.Last(static l => l.StartsWith("on screen KezAccount", StringComparison.Ordinal)));
         _rig.AssertLogsHoldNo(Password, "t-u1");
     }
 
@@ -140,6 +143,69 @@ public sealed class AccountCentreGlobalFlowTests : IDisposable
         // The HTTP layer sends a failed account request once more before it gives up.
         Assert.Equal(kind == "http" ? 3 : 2, _rig.Backend.Requests(AccountSignIn.LoginPath).Count());
         _rig.AssertLogsHoldNo(Password, "t-u1");
+    }
+
+    // Taps from the tile's welcome page, and the page a parent sees after them ("" for the parent centre again).
+    [Theory]
+    [InlineData("sign up", nameof(KezAccountUIPanelSignUpEmail))]
+    [InlineData("log in", nameof(KezAccountUIPanelSignInEmail))]
+    [InlineData("skip", "")]
+    [InlineData("log in,close", nameof(KezAccountUIPanelWelcome))]
+    [InlineData("log in,create account", nameof(KezAccountUIPanelSignUpEmail))]
+    [InlineData("log in,forgot password", nameof(KezAccountUIPanelForgotPassword))]
+    [InlineData("sign up,close", "")]
+    public void The_welcome_pages_buttons_lead_to_their_pages(string route, string expected)
+    {
+        _rig.Start(AccountCentreRig.Section(LoginTypes.Email));
+        _rig.OpenCentre();
+        _rig.TapTile();
+        var welcome = _rig.OnTop<KezAccountUIPanelWelcome>().AccountWelcomeUiButtons!;
+        foreach (string tap in route.Split(','))
+        {
+            var top = _rig.Top();
+            Component target = (tap, top) switch
+            {
+                ("sign up", _) => welcome.EmailButtonGroup!.SignUpButton!,
+                ("log in", _) => welcome.EmailButtonGroup!.LoginButton!,
+                ("skip", _) => welcome.SkipButton!,
+                ("close", KezAccountUIPanelSignInEmail sign) => sign.Layout!.btnHome!,
+                ("close", KezAccountUIPanelSignUpEmail up) => up.Layout!.BtnClose!,
+                ("create account", KezAccountUIPanelSignInEmail sign) => sign.Layout!.btnCreateNewAccount!,
+                ("forgot password", KezAccountUIPanelSignInEmail sign) => sign.Layout!.btnForgotPassword!,
+                _ => throw new InvalidOperationException("no " + tap + " on " + top?.GetType().Name),
+            };
+            _rig.Tap(target);
+            _rig.Step(3);
+        }
+
+        Assert.True(_rig.StepUntil(() => (_rig.Top()?.GetType().Name ?? "") == expected), "saw " + _rig.Top()?.GetType().Name);
+        Assert.Equal(expected.Length > 0, KezAccount.IsOnScreen);
+        Assert.True(_rig.Centre.Centre.IsModuleOnScreen() || expected.Length > 0);
+        // No page asked for a second gate: the parent passed one to reach the parent centre.
+        Assert.Null(KezParentsLockManager.Instance!.Controller!.CurrentParentsLock);
+    }
+
+    [Fact]
+    public void Logging_out_on_the_settings_turns_the_tile_back_and_its_next_tap_opens_the_welcome_page()
+    {
+        _rig.SignedInBefore(phone: false, "u4", 1);
+        _rig.Backend.Answer(RefreshPath, 0, AccountBackend.UserData("u4", email: "u4@example.test", kids: [1]));
+        _rig.Start(AccountCentreRig.Section(LoginTypes.Email));
+        var tile = _rig.OpenCentre()!;
+        _rig.TapTile();
+        _rig.Tap(_rig.OnTop<KezAccountUIPanelAccountSettings>().Layout!.BtnLogout!);
+        var confirm = _rig.OnTop<KezAccountUIGenericPopup>();
+        Assert.Contains("Are you sure you want to log out?", AccountCentreRig.Texts(confirm));
+        _rig.Tap(confirm.Layout!.ButtonOne.Button!);
+
+        Assert.True(_rig.StepUntil(() => _rig.Top() == null && !KezAccount.IsOnScreen));
+        Assert.False(_rig.Account.AccountManager.IsUserLoggedIn);
+        Assert.Equal("Sign Up | Log In", tile.ButtonText!.Text);
+        Assert.True(tile.Exclamation!.ActiveSelf);
+        Assert.True(_rig.Centre.Centre.IsModuleOnScreen());
+
+        _rig.TapTile();
+        _rig.OnTop<KezAccountUIPanelWelcome>();
     }
 
     // The welcome page's log-in button, then the sign-in page on top.
