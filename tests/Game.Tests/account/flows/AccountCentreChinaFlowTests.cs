@@ -15,9 +15,9 @@ public sealed class AccountCentreChinaFlowTests : IDisposable
     public void Dispose() => _rig.Dispose();
 
     [Theory]
-    [InlineData("English", "en_US", "Sign Up | Log In")]
-    [InlineData("ChineseSimplified", "zh_CN", "注册 | 登录")]
-    public void Signed_out_the_tile_opens_the_phone_welcome_page_whose_log_in_button_leads_on_to_the_phone_sign_in(string language, string locale, string caption)
+    [InlineData("English", "en_US", "Sign Up | Log In", "Welcome to Bravik World!\nSign up to keep your child's progress safe on every device.\nSign Up | Log In\nSkip")]
+    [InlineData("ChineseSimplified", "zh_CN", "注册 | 登录", "欢迎来到布拉维克世界！\n注册账号，孩子的学习进度在每台设备上都不会丢失。\n注册 | 登录\n跳过")]
+    public void Signed_out_the_tile_opens_the_phone_welcome_page_whose_log_in_button_leads_on_to_the_phone_sign_in(string language, string locale, string caption, string shown)
     {
         using var device = ShellTestState.DeviceLanguageScope(language, locale);
         _rig.Start(AccountCentreRig.Section(LoginTypes.PhoneNumber));
@@ -29,7 +29,8 @@ public sealed class AccountCentreChinaFlowTests : IDisposable
         var buttons = welcome.AccountWelcomeUiButtons!;
         Assert.True(buttons.MobileButtonGroup!.GameObject.ActiveInHierarchy);
         Assert.False(buttons.EmailButtonGroup!.GameObject.ActiveInHierarchy);
-        Assert.NotEmpty(AccountCentreRig.Texts(welcome));
+        // Its texts top to bottom, in the device's language.
+        Assert.Equal(shown.Split('\n'), AccountCentreRig.Texts(welcome));
 
         _rig.Tap(buttons.MobileButtonGroup.LoginSignUpButton!);
         // The phone sign-in step is not in this build yet: the flow goes back to its landing step off screen.
