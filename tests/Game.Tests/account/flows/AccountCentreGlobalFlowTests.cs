@@ -145,7 +145,7 @@ public sealed class AccountCentreGlobalFlowTests : IDisposable
         _rig.AssertLogsHoldNo(Password, "t-u1");
     }
 
-    // Taps from the tile's welcome page, and the page a parent sees after them ("" for the parent centre again).
+    // Taps (and the back key) from the tile's welcome page, and the page a parent sees after them ("" for the parent centre again).
     [Theory]
     [InlineData("sign up", nameof(KezAccountUIPanelSignUpEmail))]
     [InlineData("log in", nameof(KezAccountUIPanelSignInEmail))]
@@ -154,6 +154,8 @@ public sealed class AccountCentreGlobalFlowTests : IDisposable
     [InlineData("log in,create account", nameof(KezAccountUIPanelSignUpEmail))]
     [InlineData("log in,forgot password", nameof(KezAccountUIPanelForgotPassword))]
     [InlineData("sign up,close", "")]
+    [InlineData("back", "")]
+    [InlineData("log in,back", nameof(KezAccountUIPanelWelcome))]
     public void The_welcome_pages_buttons_lead_to_their_pages(string route, string expected)
     {
         _rig.Start(AccountCentreRig.Section(LoginTypes.Email));
@@ -162,6 +164,12 @@ public sealed class AccountCentreGlobalFlowTests : IDisposable
         var welcome = _rig.OnTop<KezAccountUIPanelWelcome>().AccountWelcomeUiButtons!;
         foreach (string tap in route.Split(','))
         {
+            if (tap == "back")
+            {
+                _rig.Screens.PressBack();
+                _rig.Step(3);
+                continue;
+            }
             var top = _rig.Top();
             Component target = (tap, top) switch
             {
