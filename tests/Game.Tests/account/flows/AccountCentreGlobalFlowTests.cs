@@ -145,6 +145,30 @@ public sealed class AccountCentreGlobalFlowTests : IDisposable
         _rig.AssertLogsHoldNo(Password, "t-u1");
     }
 
+    [Fact]
+    public void Signed_out_the_tile_leads_through_e_mail_sign_up_to_the_settings()
+    {
+        _rig.Start(AccountCentreRig.Section(LoginTypes.Email));
+        var tile = _rig.OpenCentre()!;
+        _rig.TapTile();
+        _rig.Tap(_rig.OnTop<KezAccountUIPanelWelcome>().AccountWelcomeUiButtons!.EmailButtonGroup!.SignUpButton!);
+        var layout = _rig.OnTop<KezAccountUIPanelSignUpEmail>().Layout!;
+        _rig.Enter(layout.EmailInputFieldController!, "new@home.org");
+        _rig.Enter(layout.PasswordInputFieldController!, Password);
+        _rig.Backend.Answer("/account/register", 0, AccountBackend.UserData("n1", email: "new@home.org"), "Bearer t-n1");
+        _rig.Tap(layout.BtnNext!);
+
+        var done = _rig.OnTop<KezAccountUIPanelCompletePopup>();
+        Assert.Contains("Check your email to complete your account registration", AccountCentreRig.Texts(done));
+        var sent = Assert.Single(_rig.Backend.Requests("/account/register")).Body;
+        Assert.Contains("\"key\":\"new@home.org\"", sent, StringComparison.Ordinal);
+        _rig.Tap(done.Layout!.CustomBtn!);
+
+        Assert.Contains("n*w@home.org", AccountCentreRig.Texts(_rig.OnTop<KezAccountUIPanelAccountSettings>()));
+        Assert.Equal("Account", tile.ButtonText!.Text);
+        _rig.AssertLogsHoldNo(Password, "t-n1");
+    }
+
     // Taps (and the back key) from the tile's welcome page, and the page a parent sees after them ("" for the parent centre again).
     [Theory]
     [InlineData("sign up", nameof(KezAccountUIPanelSignUpEmail))]
