@@ -36,6 +36,7 @@ public sealed class AccountCentreChinaFlowTests : IDisposable
         // The phone sign-in step is not in this build yet: the flow goes back to its landing step off screen.
         Assert.True(_rig.StepUntil(() => _rig.Flow!.CurrentStep is KezAccountFlowStepLandingPage && _rig.Top() == null));
         Assert.Contains(_rig.Lines, static l => l.Contains("KezAccountFlowStepMobileAuthentication", StringComparison.Ordinal));
+        Assert.True(_rig.StepUntil(() => _rig.Centre.Centre.IsModuleOnScreen()), "the parent centre did not come back");
         Assert.DoesNotContain(_rig.Scope.Server.Requests, static r => r.Path.StartsWith("/account/", StringComparison.Ordinal));
     }
 
