@@ -291,5 +291,7 @@ public sealed class AccountOverseasPhoneSignInFlowTests : IDisposable
 
         Assert.True(_rig.StepUntil(() => ErrorShows(page, "")));
         Assert.Equal("该手机号不存在。", ErrorMessage(page));
+        // The page logs in existing accounts only.
+        Assert.Equal("登录", layout.BtnLoginSignUp!.GetComponentInChildren<UiText>()!.Text);
     }
 }
