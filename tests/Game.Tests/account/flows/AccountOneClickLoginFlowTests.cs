@@ -225,6 +225,22 @@ public sealed class AccountOneClickLoginFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_suspended_account_ends_the_wait_without_an_error_on_the_page_and_the_module_tells_the_parent()
+    {
+        var page = OpenOneClickPage();
+        Backend.Answer(LoginCodePath, 0, AccountBackend.UserData("s1", phone: "13912345678", suspended: true), Token);
+        AgreeAndContinue(page);
+
+        Assert.True(_rig.StepUntil(() => _rig.Scope.Account!.IsAccountSuspendedPopupVisible));
+        Assert.False(KezLoadingPopup.IsShowing);
+        Assert.False(_rig.Scope.Manager.IsUserLoggedIn);
+        Assert.False(page.OrientationComponent!.ErrorPopupComponent!.GameObject.ActiveInHierarchy);
+        Assert.IsType<KezAccountFlowStepOneClickLogin>(_rig.Flow.CurrentStep);
+        Assert.Contains(_rig.Lines, static l => l.Contains("AccountManager_OnAccountIsSuspended", StringComparison.Ordinal));
+        _rig.AssertNotLogged(LoginCode, "one-click-token");
+    }
+
+    [Fact]
     public void On_a_chinese_device_the_backends_refusal_is_shown_in_chinese()
     {
         using var language = ShellTestState.DeviceLanguageScope("ChineseSimplified", "zh_CN");
