@@ -22,15 +22,19 @@ public sealed class AccountOneClickLoginFlowTests : IDisposable
     private readonly PhoneSignInRig _rig = new();
     private readonly ScriptedPhoneLoginPlugin _plugin = new() { LoginCode = LoginCode };
 
-    public void Dispose() => _rig.Dispose();
+    public void Dispose()
+    {
+        _rig.Dispose();
+        KezBaseWebView.ResetForTests();
+    }
 
     private AccountBackend Backend => _rig.Scope.Backend;
 
     // The welcome page's phone login: the masked number is fetched once, then the one-click page opens.
-    private KezAccountUIPanelOneClickLogin OpenOneClickPage(bool micro = false, string extraFields = "")
+    private KezAccountUIPanelOneClickLogin OpenOneClickPage(bool micro = false, string extraFields = "", string terms = "https://terms.example.test/tos")
     {
         _rig.UseSdk(_plugin);
-        _rig.Start(LoginTypes.PhoneNumber, extraFields);
+        _rig.Start(LoginTypes.PhoneNumber, extraFields, terms);
         _rig.OpenFromParentCentre(micro: micro, oneClickMicro: micro);
         Assert.IsType<KezAccountFlowStepWelcome>(_rig.Flow.CurrentStep);
         _rig.Tap(_rig.Page<KezAccountUIPanelWelcome>().AccountWelcomeUiButtons!.MobileButtonGroup!.LoginSignUpButton!);
@@ -224,6 +228,34 @@ public sealed class AccountOneClickLoginFlowTests : IDisposable
         else Assert.DoesNotContain(_rig.Lines, static l => l.Contains("is not registered", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("\"tos\"", "terms")]
+    [InlineData("\"pp\"", "privacy")]
+    [InlineData("\"cp\"", "carrier")]
+    [InlineData("\"childrenprotection\"", "children")]
+    public void Each_agreement_link_opens_its_page_in_the_web_view(string link, string page)
+    {
+        var view = new RecordingWebView();
+        KezBaseWebView.CreateWebView = () => view;
+        // The web view opens only hosts on its allow list.
+        string host = "https://" + KezFrameworkUISettings.Current.AllowedHosts().First();
+        _plugin.MaskJson = _plugin.MaskJson.Replace("https://carrier.example.test", host, StringComparison.Ordinal);
+        var oneClick = OpenOneClickPage(terms: host + "/tos");
+
+        _rig.TapLink(oneClick.OrientationComponent!.ClickableTextAgreement!, link);
+
+        string expected = page switch
+        {
+            "terms" => host + "/tos",
+            "privacy" => KezPrivacyPolicy.GetURL(),
+            "carrier" => host + "/terms",
+            _ => KezPrivacyPolicy.GetUrlPrivacyChildProtection(),
+        };
+        Assert.True(_rig.StepUntil(() => view.Opened.Count > 0, 2));
+        Assert.Equal([expected], view.Opened);
+        Assert.IsType<KezAccountFlowStepOneClickLogin>(_rig.Flow.CurrentStep);
+    }
+
     [Fact]
     public void A_suspended_account_ends_the_wait_without_an_error_on_the_page_and_the_module_tells_the_parent()
     {
@@ -266,5 +298,31 @@ public sealed class AccountOneClickLoginFlowTests : IDisposable
 
         Assert.Equal("此Bravik账号已绑定其他" + name + "。", text);
         Assert.Equal(providerId == "Oppo", _rig.Lines.Any(l => l.Contains("Can not find related ThirdPartyName : Oppo", StringComparison.Ordinal)));
+    }
+
+    // Records the addresses it is asked to open.
+    private sealed class RecordingWebView : IKezWebView
+    {
+        public event Action<int>? OnWebViewFinished;
+        public event Action<string>? OnWebViewPageStarted { add { } remove { } }
+        public event Action<string>? OnWebViewPageLoaded { add { } remove { } }
+        public event Action<int, string>? OnWebViewErrorReceived { add { } remove { } }
+        public event Action<string, string, Dictionary<string, string>>? OnWebViewMessageReceived { add { } remove { } }
+
+        public List<string> Opened { get; } = new();
+
+        public int Open(string url, KezBaseWebViewConfig? configuration)
+        {
+            Opened.Add(url);
+            return Opened.Count;
+        }
+
+        public void Close(bool revertToOriginalOrientation) => OnWebViewFinished?.Invoke(Opened.Count);
+        public void Dispose() { }
+        public void ReloadCurrentPage() { }
+        public void AddJavaScript(string javascript, Action<KezBaseWebViewJavaScriptPayload>? callback) { }
+        public void EvaluateJavaScript(string javascript, Action<KezBaseWebViewJavaScriptPayload>? callback) { }
+        public void ToggleAndroidLoadingIndicator(bool on) { }
+        public void ShowToolbar() { }
     }
 }

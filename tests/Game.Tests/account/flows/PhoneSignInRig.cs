@@ -40,11 +40,11 @@ internal sealed class PhoneSignInRig : IDisposable
     }
 
     /// <summary>Starts the module and lets the backend's account section arrive with this login type and these extra fields.</summary>
-    public void Start(LoginTypes loginType, string extraFields = "")
+    public void Start(LoginTypes loginType, string extraFields = "", string terms = "https://terms.example.test/tos")
     {
         Scope.StartAccount();
         KezBaseEventAggregator.GetEvent<OnAccountReceiveDataEvent>().Publish(
-            "{\"loginType\":" + (int)loginType + ",\"urlTermsOfService\":\"https://terms.example.test/tos\"" + extraFields + "}");
+            "{\"loginType\":" + (int)loginType + ",\"urlTermsOfService\":\"" + terms + "\"" + extraFields + "}");
         Type expected = loginType == LoginTypes.PhoneNumber ? typeof(KezAccountFlowChina) : typeof(KezAccountFlowGlobal);
         Assert.True(Scope.StepUntil(() => Scope.Account!.FlowManager.CurrentFlow?.GetType() == expected));
     }
