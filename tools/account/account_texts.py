@@ -225,6 +225,36 @@ TEXTS = {
         "Der Link zum Ändern Ihres Passworts ist abgelaufen. Bitte versuchen Sie es erneut.",
         "Il link per cambiare la password è scaduto. Riprova.", "A ligação para alterar a palavra-passe expirou. Tente novamente.",
         "El enlace para cambiar tu contraseña ha caducado. Inténtalo de nuevo."],
+    # One-click login and overseas phone sign-in steps.
+    "This mobile number does not exist.": ["该手机号不存在。", "Ce numéro de mobile n'existe pas.", "Diese Handynummer existiert nicht.",
+                                           "Questo numero di cellulare non esiste.", "Este número de telemóvel não existe.",
+                                           "Este número de móvil no existe."],
+    "An error occurred, please check your internet connection and try again.": [
+        "出错了，请检查网络连接后重试。", "Une erreur s'est produite, vérifiez votre connexion Internet et réessayez.",
+        "Ein Fehler ist aufgetreten. Bitte prüfen Sie Ihre Internetverbindung und versuchen Sie es erneut.",
+        "Si è verificato un errore, controlla la connessione a Internet e riprova.",
+        "Ocorreu um erro, verifique a sua ligação à Internet e tente novamente.",
+        "Se ha producido un error, comprueba tu conexión a Internet e inténtalo de nuevo."],
+    "Please enter a valid mobile number": ["请输入有效的手机号", "Veuillez saisir un numéro de mobile valide", "Bitte geben Sie eine gültige Handynummer ein",
+                                           "Inserisci un numero di cellulare valido", "Introduza um número de telemóvel válido",
+                                           "Introduce un número de móvil válido"],
+    "Validation code expired. Please try again.": ["验证码已过期，请重试。", "Le code de validation a expiré. Veuillez réessayer.",
+                                                   "Der Bestätigungscode ist abgelaufen. Bitte versuchen Sie es erneut.",
+                                                   "Il codice di verifica è scaduto. Riprova.", "O código de validação expirou. Tente novamente.",
+                                                   "El código de verificación ha caducado. Inténtalo de nuevo."],
+    "Incorrect validation code, please try again.": ["验证码错误，请重试。", "Code de validation incorrect, veuillez réessayer.",
+                                                     "Falscher Bestätigungscode, bitte versuchen Sie es erneut.",
+                                                     "Codice di verifica errato, riprova.", "Código de validação incorreto, tente novamente.",
+                                                     "Código de verificación incorrecto, inténtalo de nuevo."],
+    "This Bravik account is already linked to another [ThirdParty] account.": [
+        "此Bravik账号已绑定其他[ThirdParty]。", "Ce compte Bravik est déjà lié à un autre [ThirdParty].",
+        "Dieses Bravik-Konto ist bereits mit einem anderen [ThirdParty] verknüpft.", "Questo account Bravik è già collegato a un altro [ThirdParty].",
+        "Esta conta Bravik já está associada a outra [ThirdParty].", "Esta cuenta Bravik ya está vinculada a otra [ThirdParty]."],
+    "Please accept the Terms of Service & Privacy Policy": ["请先同意服务条款和隐私政策", "Veuillez accepter les Conditions d'utilisation et la Politique de confidentialité",
+                                                            "Bitte akzeptieren Sie die Nutzungsbedingungen und die Datenschutzerklärung",
+                                                            "Accetta i Termini di servizio e l'Informativa sulla privacy",
+                                                            "Aceite os Termos de Serviço e a Política de Privacidade",
+                                                            "Acepta los Términos del servicio y la Política de privacidad"],
 }
 
 

@@ -112,6 +112,9 @@ public sealed class KezAccount : Behaviour
 
     public bool IsAccountSuspendedPopupVisible { get; private set; }
 
+    /// <summary>Set on the module object: a new phone account gets the sign-up-complete popup in the half-height layout too.</summary>
+    public bool SkipSignUpCompletePopup { get; set; }
+
     public bool IsInitialModuleOutOffScreen { get; private set; }
 
     public long ActiveKidId => _isInitialized ? AccountManager.CurrentKidProfileData?.id ?? 0 : 0;
