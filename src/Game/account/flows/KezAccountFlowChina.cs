@@ -135,7 +135,7 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
             case KezAccountFlowStepOneClickLogin.Status.OnNewAccountCreated:
                 // A new phone account completes its kid profile unless the opening or the flow configuration skips it.
                 if (!KezAccountHelper.ForceSkipProfile && KezAccount.Instance?.DataManager.Data.flowConfig.showCompleteProfileAfterRegisterMobile == true)
-                    MoveToMissing("KezAccountFlowStepProfile");
+                    MoveToRegisteredStep<KezAccountFlowStepProfile>();
                 else MoveToNextAfterLogin();
                 break;
             case KezAccountFlowStepOneClickLogin.Status.OnAccountLoggedIn:
