@@ -193,8 +193,8 @@ public sealed class AccountOneClickLoginFlowTests : IDisposable
         // Other login method: the SMS sign-in page, not in this build, so the flow rests on the landing step.
         { "different", "KezAccountFlowStepMobileAuthentication" },
         { "close", null },
-        // A new account with the profile asked for after a phone registration: the profile step, not in this build.
-        { "new-account-profile", "KezAccountFlowStepProfile" },
+        // A new account with the profile asked for after a phone registration: the kid profile step.
+        { "new-account-profile", null },
     };
 
     [Theory]
@@ -222,7 +222,8 @@ public sealed class AccountOneClickLoginFlowTests : IDisposable
                 break;
         }
 
-        Assert.Same(landing, _rig.Flow.CurrentStep);
+        if (action == "new-account-profile") Assert.IsType<KezAccountFlowStepProfile>(_rig.Flow.CurrentStep);
+        else Assert.Same(landing, _rig.Flow.CurrentStep);
         Assert.False(EngineObject.IsAlive(page));
         if (missingStep != null) Assert.Contains(_rig.Lines, l => l.Contains("Step " + missingStep + " is not registered", StringComparison.Ordinal));
         else Assert.DoesNotContain(_rig.Lines, static l => l.Contains("is not registered", StringComparison.Ordinal));
