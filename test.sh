@@ -26,8 +26,11 @@ mkdir -p "$results"
 # run_shard INDEX NAME PROJECT [FILTER]: one test process with its own TRX, log, temporary folder and X screen.
 run_shard() {
   local index=$1 name=$2 project=$3 filter=${4:-} log="$results/$2.log" scratch rc
+  # A test that never ends (a wait nothing will answer) takes the host down after a quarter of an hour, which
+  # counts as a crash below: the process runs once more instead of holding the run until its time limit.
   local args=(dotnet test "$project" -c Release --no-build --nologo -v q
-    --logger "trx;LogFileName=$name.trx" --results-directory "$results")
+    --logger "trx;LogFileName=$name.trx" --results-directory "$results"
+    --blame-hang-timeout 15m --blame-hang-dump-type none)
   [ -n "$filter" ] && args+=(--filter "$filter")
   # Window tests need an X screen. Each process gets a virtual one of its own: a window opening on a shared
   # screen takes the focus from the windows of the other processes, which the game reacts to (a drag ends,

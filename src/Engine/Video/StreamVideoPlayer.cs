@@ -233,11 +233,15 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         if (hls)
         {
             _openCancel = new CancellationTokenSource();
-            _playlistTask = LoadPlaylistAsync(uri!, _openCancel.Token);
+            var cancel = _openCancel.Token;
+            _playlistTask = Task.Run(() => LoadPlaylistAsync(uri!, cancel));
             return true;
         }
         _openCancel = new CancellationTokenSource();
-        _keyframesTask = Mp4KeyframeIndex.ReadAsync(uri!, _openCancel.Token);
+        // Both are polled by the frames: they run on the pool, so no continuation waits for a frame that may never come
+        // (a context's post left behind when the frames stop would hold its waiter for good).
+        var keyframesCancel = _openCancel.Token;
+        _keyframesTask = Task.Run(() => Mp4KeyframeIndex.ReadAsync(uri!, keyframesCancel));
         if (VideoFetcher.IsHttp(uri!))
         {
             StartSession(new HttpRangeInput(uri!), null, startPaused: !autoPlay);
