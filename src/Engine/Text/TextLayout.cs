@@ -88,6 +88,10 @@ public sealed class TextLayout
     /// <summary>As above, with every vertex colour multiplied by <paramref name="tint"/> (fades, canvas-group alpha).</summary>
     public void Draw(IRenderDevice device, Func<Vector2, Vector2> toDevice, Color tint) => Draw(device, new FuncMap(toDevice), tint);
 
+    /// <summary>Draws as world text: layout units scaled by <paramref name="scale"/> into <paramref name="localToWorld"/>, through the camera.</summary>
+    internal void Draw(RenderContext context, Matrix4x4 localToWorld, float scale)
+        => Draw(context.Device, new WorldMap(context, localToWorld, scale), Color.White);
+
     // Layout space to device pixels, as a struct so a plain offset and scale needs no delegate.
     private interface IPointMap
     {
@@ -97,6 +101,11 @@ public sealed class TextLayout
     private readonly struct OffsetMap(Vector2 origin, float scale) : IPointMap
     {
         public Vector2 Map(Vector2 p) => new(origin.X + p.X * scale, origin.Y - p.Y * scale);
+    }
+
+    private readonly struct WorldMap(RenderContext context, Matrix4x4 localToWorld, float scale) : IPointMap
+    {
+        public Vector2 Map(Vector2 p) => context.WorldToDevice(localToWorld.MultiplyPoint3x4(new Vector3(p.X * scale, p.Y * scale, 0f)));
     }
 
     private readonly struct FuncMap(Func<Vector2, Vector2> map) : IPointMap

@@ -69,7 +69,7 @@ public sealed class TextMesh : Renderer
         var origin = context.WorldToDevice(m.MultiplyPoint3x4(Vector3.Zero));
         var unit = context.WorldToDevice(m.MultiplyPoint3x4(new Vector3(s, 0f, 0f)));
         _pixelScale = MathF.Max(PixelScaleStep, MathF.Round((unit - origin).Magnitude / PixelScaleStep) * PixelScaleStep);
-        GetLayout(_pixelScale).Draw(context.Device, p => context.WorldToDevice(m.MultiplyPoint3x4(new Vector3(p.X * s, p.Y * s, 0f))));
+        GetLayout(_pixelScale).Draw(context, m, s);
     }
 
     private TextLayout GetLayout(float pixelScale)

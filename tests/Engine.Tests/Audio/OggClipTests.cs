@@ -84,6 +84,30 @@ public sealed class OggClipTests
     }
 
     [Fact]
+    public void A_first_play_mixed_on_the_main_thread_is_decoded_by_a_worker_and_sounds_from_its_first_block()
+    {
+        using var engine = new TestEngine();
+        var bytes = Hum();
+        var (expected, _, _) = OggDecoder.Decode(bytes);
+        var clip = AudioClip.Decode("hum", bytes);
+        var source = new GameObject("speaker").AddComponent<AudioSource>();
+        source.Clip = clip;
+        engine.Step(2);
+        var output = new float[512];
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        source.Play();
+        engine.Step();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        AudioListener.GetOutputData(output, 0);
+
+        // The six seconds' samples alone are over a megabyte: the frame made neither them nor the decoder.
+        Assert.True(allocated < expected.Length * sizeof(float) / 8, $"the first frame allocated {allocated} bytes");
+        Assert.True(output.Max(MathF.Abs) > 0.5f * expected.Max(MathF.Abs), "the first frame mixed silence");
+        Assert.True(SpinWait.SpinUntil(() => clip.IsDecoded, TimeSpan.FromSeconds(20)));
+    }
+
+    [Fact]
     public void Reading_part_of_a_clip_decodes_only_that_far_and_gives_the_full_decode_s_samples()
     {
         using var engine = new TestEngine();
