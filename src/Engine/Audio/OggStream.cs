@@ -47,7 +47,7 @@ internal sealed class OggStream(string name, byte[] bytes, int channels, int fra
     }
 
     /// <summary>How long a reader waits for the worker before it decodes itself.</summary>
-    private const int WorkerPatienceMs = 200;
+    private const int WorkerPatienceMs = 25;
 
     // Outside the lock, which the worker takes again stretch after stretch.
     private void AwaitWorker(int wanted)

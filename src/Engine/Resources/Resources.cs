@@ -70,6 +70,37 @@ public static class Resources
         return SvgPreparation.Prepare(DataPaths.AssetsRoot, files, loaded);
     }
 
+    /// <summary>
+    /// Loads the pictures the JSON asset <paramref name="jsonPath"/> references, as many a frame as fit in
+    /// <paramref name="millisecondsPerFrame"/> (at least one): those the worker of
+    /// <see cref="PrepareReferencedPictures"/> has read are taken, the others parsed here, from the last while the
+    /// worker goes from the first, so neither waits on the other. A later load of the asset then parses no picture.
+    /// For a coroutine to yield.
+    /// </summary>
+    public static System.Collections.IEnumerator LoadReferencedPictures(string jsonPath, double millisecondsPerFrame = 8)
+    {
+        EngineRuntime.AssertMainThread();
+        var key = Normalize(jsonPath);
+        if (key == null) yield break;
+        string root = DataPaths.AssetsRoot;
+        var files = SvgPreparation.ReferencedPictures(root, [Path.Combine(root, key.Replace('/', Path.DirectorySeparatorChar)) + ".json"]);
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        for (int i = files.Count - 1; i >= 0; i--)
+        {
+            var name = Path.GetRelativePath(root, files[i])[..^".svg".Length].Replace(Path.DirectorySeparatorChar, '/');
+            if (IsLoaded(name, typeof(SvgPicture))) continue;
+            // One the worker is on right now is parsed here too, rather than waited for.
+            if (!SvgPreparation.IsRead(files[i])) SvgPreparation.Forget(files[i]);
+            Load<SvgPicture>(name);
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < millisecondsPerFrame) continue;
+            yield return null;
+            start = System.Diagnostics.Stopwatch.GetTimestamp();
+        }
+    }
+
+    private static bool IsLoaded(string path, Type type)
+        => Normalize(path, quiet: true) is { } key && _cache.TryGetValue((key, type), out var asset) && !asset.IsDestroyed;
+
     /// <summary>Loads in a later frame; the request is never done inside this call.</summary>
     public static ResourceRequest LoadAsync<T>(string path) where T : EngineObject => LoadAsync(path, typeof(T));
 

@@ -53,11 +53,12 @@ public sealed class TracesSequence : Behaviour
     }
 
     // The level's pictures are parsed on a worker for up to half a second of frames, so no frame stalls while the
-    // level is built; what the worker has not reached by then is parsed as the level loads.
+    // level is built; what the worker has not read by then is parsed a few a frame before the level loads.
     private IEnumerator LoadTrace(string path)
     {
         var pictures = Resources.PrepareReferencedPictures(path);
         for (int frame = 0; frame < PreparationFrames && !pictures.IsCompleted; frame++) yield return null;
+        if (!pictures.IsCompleted) yield return Resources.LoadReferencedPictures(path);
         var request = Resources.LoadAsync<Template>(path);
         request.Completed += _ => OnTraceLoaded(path, request.Asset as Template);
     }
