@@ -27,6 +27,9 @@ public sealed class TextLayout
     /// <summary>The source string, tags included.</summary>
     public string Text { get; private set; }
 
+    /// <summary>Counts the times this layout was laid out (a layout filled again keeps its buffers, not its vertices).</summary>
+    public int Generation { get; private set; }
+
     public TextSettings Settings { get; private set; }
 
     /// <summary>The size used: the settings' size, or the one best fit chose.</summary>
@@ -232,6 +235,7 @@ public sealed class TextLayout
             layout.Rect = rect;
             layout.PreferredWidth = preferredWidth;
             layout.PreferredHeight = preferredHeight;
+            layout.Generation++;
             if (!_plain.Equals(layout.PlainText.AsSpan())) layout.PlainText = _plain.ToString();
             if (layout._vertexArray.Length != layout._vertices.Count) layout._vertexArray = new TextVertex[layout._vertices.Count];
             layout._vertices.CopyTo(layout._vertexArray);

@@ -42,7 +42,10 @@ public sealed class TextMesh : Renderer
     /// <summary>World units per layout unit (one font pixel).</summary>
     public float WorldScale => _characterSize * UnitsPerFontPixel;
 
-    /// <summary>The current layout (laid out now if the text changed), in font pixels around the anchor.</summary>
+    /// <summary>
+    /// The current layout (laid out now if the text changed), in font pixels around the anchor. A change lays out into
+    /// the same object again: its <see cref="TextLayout.Generation"/> tells.
+    /// </summary>
     public TextLayout Layout => GetLayout(_pixelScale);
 
     public override Bounds Bounds
@@ -91,7 +94,7 @@ public sealed class TextMesh : Renderer
             PixelScale = pixelScale,
         };
         if (_font != null) settings.Font = _font;
-        _layout = TextGenerator.Generate(_text, settings);
+        _layout = TextGenerator.Generate(_text, settings, _layout);
         _layoutKey = key;
         return _layout;
     }

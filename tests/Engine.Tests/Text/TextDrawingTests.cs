@@ -79,4 +79,26 @@ public class TextDrawingTests : IDisposable
         Assert.True(front.YMax <= Screen.Height / 2f + 1f);
         Assert.True(label.Bounds.Size.X > 0f && label.Bounds.Min.X >= -0.01f);
     }
+    [Fact]
+    public void World_text_changed_is_laid_out_again_in_its_own_layout_and_drawn_as_changed()
+    {
+        var cameraObject = new GameObject("camera") { Tag = Camera.MainCameraTag };
+        cameraObject.Transform.Position = new Vector3(0, 0, -10);
+        cameraObject.AddComponent<Camera>();
+        var label = new GameObject("label").AddComponent<TextMesh>();
+        label.Text = "one";
+        _engine.Step();
+        var layout = label.Layout;
+        int generation = layout.Generation;
+        float narrow = label.Bounds.Size.X;
+
+        label.Text = "three";
+        _engine.Step();
+
+        Assert.Same(layout, label.Layout);
+        Assert.Equal(generation + 1, label.Layout.Generation);
+        Assert.Equal("three", label.Layout.Text);
+        Assert.True(label.Bounds.Size.X > narrow);
+        Assert.Equal("three", Frame().Single(c => c.Kind == DrawCommandKind.Text).Text);
+    }
 }
