@@ -71,17 +71,19 @@ public static class Resources
     }
 
     /// <summary>
-    /// Loads the pictures the JSON asset <paramref name="jsonPath"/> references, as many a frame as fit in
-    /// <paramref name="millisecondsPerFrame"/> (at least one): those the worker of
-    /// <see cref="PrepareReferencedPictures"/> has read are taken, the others parsed here, from the last while the
-    /// worker goes from the first, so neither waits on the other. A later load of the asset then parses no picture.
-    /// For a coroutine to yield.
+    /// Loads the pictures the JSON asset <paramref name="jsonPath"/> references, so a later load of the asset parses
+    /// none in its frame. While <paramref name="preparing"/> (the task of <see cref="PrepareReferencedPictures"/> for
+    /// the asset) runs, up to <paramref name="patienceFrames"/> frames pass idle; then as many pictures a frame as fit
+    /// in <paramref name="millisecondsPerFrame"/> (at least one) are loaded, those the worker read taken, the others
+    /// parsed here from the last, as the worker goes from the first. For a coroutine to yield.
     /// </summary>
-    public static System.Collections.IEnumerator LoadReferencedPictures(string jsonPath, double millisecondsPerFrame = 8)
+    public static System.Collections.IEnumerator LoadReferencedPictures(string jsonPath, Task? preparing = null, int patienceFrames = 240,
+        double millisecondsPerFrame = 8)
     {
         EngineRuntime.AssertMainThread();
         var key = Normalize(jsonPath);
         if (key == null) yield break;
+        for (int frame = 0; frame < patienceFrames && preparing is { IsCompleted: false }; frame++) yield return null;
         string root = DataPaths.AssetsRoot;
         var files = SvgPreparation.ReferencedPictures(root, [Path.Combine(root, key.Replace('/', Path.DirectorySeparatorChar)) + ".json"]);
         long start = System.Diagnostics.Stopwatch.GetTimestamp();

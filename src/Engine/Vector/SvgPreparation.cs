@@ -38,6 +38,23 @@ internal static partial class SvgPreparation
     public static SvgPicture.Document? Take(string file)
         => _pending.TryRemove(file, out var lazy) ? lazy.Value : null;
 
+    // A line of text: the first picture with text in a process starts the font lookup (a few hundred milliseconds).
+    private const string WarmUpPicture = "<svg xmlns='http://www.w3.org/2000/svg' width='8' height='8'>"
+        + "<text x='0' y='8' font-family='sans-serif' font-weight='bold' font-size='8'>1</text></svg>";
+
+    private static int _warmedUp;
+
+    /// <summary>Once a process, a worker reads a picture with text, so the reader's and the font lookup's first start are not a frame's.</summary>
+    public static void WarmUp()
+    {
+        if (Interlocked.Exchange(ref _warmedUp, 1) == 1) return;
+        Task.Run(static () =>
+        {
+            try { SvgPicture.Document.Parse(WarmUpPicture, "warm-up").Svg.Dispose(); }
+            catch (Exception) { /* a picture that needs the fonts reports its own failure */ }
+        });
+    }
+
     /// <summary>The worker has read <paramref name="file"/> and it waits to be taken.</summary>
     public static bool IsRead(string file) => _pending.TryGetValue(file, out var lazy) && lazy.IsValueCreated;
 

@@ -78,7 +78,7 @@ public sealed class PicturePreparationTests : IDisposable
         Assert.Equal(2, SvgPreparation.PendingCount);
 
         int frames = 0;
-        var loading = Resources.LoadReferencedPictures("Scenes/Yard", millisecondsPerFrame: 0);
+        var loading = Resources.LoadReferencedPictures("Scenes/Yard", Resources.PrepareReferencedPictures("Scenes/Yard"), patienceFrames: 0, millisecondsPerFrame: 0);
         while (loading.MoveNext()) frames++;
 
         // At most one picture a frame within no budget: the three pictures, one of them loaded before.

@@ -15,7 +15,6 @@ public sealed class TracesSequence : Behaviour
 {
     public static readonly string CLASS_NAME = nameof(TracesSequence);
     public const float DELAY_TRANSITION_TIME = 1.5f;
-    private const int PreparationFrames = 30;
     public const string NotEnoughTraces = "Not enough traces was found for the session!";
 
     private List<string> _templateLibrary = new();
@@ -52,13 +51,11 @@ public sealed class TracesSequence : Behaviour
         StartCoroutine(LoadTrace(path));
     }
 
-    // The level's pictures are parsed on a worker for up to half a second of frames, so no frame stalls while the
-    // level is built; what the worker has not read by then is parsed a few a frame before the level loads.
+    // The level's pictures are parsed on workers while frames pass, then taken a few a frame, so no frame stalls
+    // while the level is built.
     private IEnumerator LoadTrace(string path)
     {
-        var pictures = Resources.PrepareReferencedPictures(path);
-        for (int frame = 0; frame < PreparationFrames && !pictures.IsCompleted; frame++) yield return null;
-        if (!pictures.IsCompleted) yield return Resources.LoadReferencedPictures(path);
+        yield return Resources.LoadReferencedPictures(path, Resources.PrepareReferencedPictures(path));
         var request = Resources.LoadAsync<Template>(path);
         request.Completed += _ => OnTraceLoaded(path, request.Asset as Template);
     }
