@@ -15,6 +15,7 @@ public sealed class TracesSequence : Behaviour
 {
     public static readonly string CLASS_NAME = nameof(TracesSequence);
     public const float DELAY_TRANSITION_TIME = 1.5f;
+    private const int PreparationFrames = 30;
     public const string NotEnoughTraces = "Not enough traces was found for the session!";
 
     private List<string> _templateLibrary = new();
@@ -51,11 +52,11 @@ public sealed class TracesSequence : Behaviour
         StartCoroutine(LoadTrace(path));
     }
 
-    // The level's pictures are parsed on workers while frames pass, then taken a few a frame, so no frame stalls
-    // while the level is built.
+    // The level's pictures are parsed on workers for up to half a second of frames, then taken (or parsed, those the
+    // workers have not reached) a few a frame, so no frame stalls while the level is built.
     private IEnumerator LoadTrace(string path)
     {
-        yield return Resources.LoadReferencedPictures(path, Resources.PrepareReferencedPictures(path));
+        yield return Resources.LoadReferencedPictures(path, Resources.PrepareReferencedPictures(path), PreparationFrames);
         var request = Resources.LoadAsync<Template>(path);
         request.Completed += _ => OnTraceLoaded(path, request.Asset as Template);
     }
