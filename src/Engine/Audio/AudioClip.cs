@@ -45,12 +45,15 @@ public sealed class AudioClip : EngineObject
     /// <summary>The samples are decoded to the end (always true but for an OGG clip not yet played or read through).</summary>
     public bool IsDecoded => _stream == null || _stream.DecodedFrames >= _frames;
 
-    /// <summary>The clip's sample array with at least its first <paramref name="frames"/> frames decoded; later ones may still read as silence.</summary>
-    internal float[] SamplesDecodedTo(int frames)
+    /// <summary>
+    /// The clip's sample array with at least its first <paramref name="frames"/> frames decoded; later ones may still
+    /// read as silence. With <paramref name="byWorker"/> a worker decodes them while the caller waits.
+    /// </summary>
+    internal float[] SamplesDecodedTo(int frames, bool byWorker = false)
     {
         var stream = _stream;
         if (stream == null) return _data!;
-        stream.DecodeTo(Math.Min(frames, _frames));
+        stream.DecodeTo(Math.Min(frames, _frames), byWorker);
         return stream.Samples;
     }
 

@@ -40,7 +40,8 @@ internal sealed class AudioVoice
         if (clip == null) return null;
         double reach = Position + Math.Abs(Pitch * (double)ClipRate / outputRate) * frames + 2;
         int needed = Pitch < 0f || reach >= clip.Samples ? clip.Samples : (int)reach;
-        var samples = clip.SamplesDecodedTo(needed);
+        // Mixed on the main thread (headless), a worker decodes, so a first play makes no garbage in the frame.
+        var samples = clip.SamplesDecodedTo(needed, EngineRuntime.IsMainThread);
         if (!clip.IsDecoded) clip.DecodeAhead();
         return samples;
     }

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace BravikWorld.Engine;
 
 /// <summary>
@@ -27,9 +29,15 @@ internal sealed class OggStream(string name, byte[] bytes, int channels, int fra
         }
     }
 
-    /// <summary>Decodes until at least <paramref name="wanted"/> frames are there (or the stream has ended).</summary>
-    public void DecodeTo(int wanted)
+    /// <summary>
+    /// Decodes until at least <paramref name="wanted"/> frames are there (or the stream has ended). With
+    /// <paramref name="byWorker"/> the worker decodes them (started if need be) while this thread waits, so the
+    /// decoder's garbage is the worker's; should the worker not get going, this thread decodes them itself.
+    /// </summary>
+    public void DecodeTo(int wanted, bool byWorker = false)
     {
+        if (_decoded >= wanted) return;
+        if (byWorker) AwaitWorker(wanted);
         if (_decoded >= wanted) return;
         lock (_gate)
         {
@@ -38,11 +46,24 @@ internal sealed class OggStream(string name, byte[] bytes, int channels, int fra
         }
     }
 
+    /// <summary>How long a reader waits for the worker before it decodes itself.</summary>
+    private const int WorkerPatienceMs = 25;
+
+    // Outside the lock, which the worker takes again stretch after stretch.
+    private void AwaitWorker(int wanted)
+    {
+        DecodeAhead();
+        long start = Stopwatch.GetTimestamp();
+        var spin = new SpinWait();
+        while (_decoded < wanted && !_ended && Stopwatch.GetElapsedTime(start).TotalMilliseconds < WorkerPatienceMs) spin.SpinOnce();
+    }
+
     /// <summary>Starts decoding the rest on a worker, once; a reader that needs frames sooner decodes them itself.</summary>
     public void DecodeAhead()
     {
         if (_ended || Interlocked.Exchange(ref _ahead, 1) == 1) return;
-        Task.Run(DecodeRest);
+        // A thread of its own, so a busy thread pool never keeps a waiting reader waiting.
+        Task.Factory.StartNew(DecodeRest, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
     private void DecodeRest()

@@ -41,6 +41,7 @@ public sealed class EngineHost : IDisposable
     public static EngineHost Start(IEngineBackend backend, EngineOptions? options = null)
     {
         Current?.Dispose();
+        SvgPreparation.WarmUp();
         return new EngineHost(backend, options ?? new EngineOptions());
     }
 

@@ -60,8 +60,10 @@ public abstract class Collider2D : Behaviour
             var min = new Vector2(float.PositiveInfinity, float.PositiveInfinity);
             var max = new Vector2(float.NegativeInfinity, float.NegativeInfinity);
             var toWorld = Transform.LocalToWorldMatrix;
-            foreach (var piece in BuildPieces())
+            var pieces = Pieces;
+            for (int i = 0; i < pieces.Count; i++)
             {
+                var piece = pieces[i];
                 float radius = piece.Radius * MaxScale(Transform.LossyScale);
                 foreach (var p in piece.Points)
                 {
@@ -91,6 +93,22 @@ public abstract class Collider2D : Behaviour
 
     /// <summary>The shape in local space: offset and size applied, before the transform.</summary>
     internal abstract IEnumerable<ShapePiece2D> BuildPieces();
+
+    private readonly List<ShapePiece2D> _pieces = new();
+    private int _piecesVersion = int.MinValue;
+
+    // The pieces as last built, again only after the shape changed (boxes asked for every frame make no garbage).
+    private List<ShapePiece2D> Pieces
+    {
+        get
+        {
+            if (_piecesVersion == ShapeVersion) return _pieces;
+            _pieces.Clear();
+            _pieces.AddRange(BuildPieces());
+            _piecesVersion = ShapeVersion;
+            return _pieces;
+        }
+    }
 
     /// <summary>Marks the shape for a rebuild at the next step.</summary>
     protected void ShapeChanged() => ShapeVersion++;

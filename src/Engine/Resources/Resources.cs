@@ -70,6 +70,39 @@ public static class Resources
         return SvgPreparation.Prepare(DataPaths.AssetsRoot, files, loaded);
     }
 
+    /// <summary>
+    /// Loads the pictures the JSON asset <paramref name="jsonPath"/> references, so a later load of the asset parses
+    /// none in its frame. While <paramref name="preparing"/> (the task of <see cref="PrepareReferencedPictures"/> for
+    /// the asset) runs, up to <paramref name="patienceFrames"/> frames pass idle; then as many pictures a frame as fit
+    /// in <paramref name="millisecondsPerFrame"/> (at least one) are loaded, those the worker read taken, the others
+    /// parsed here from the last, as the worker goes from the first. For a coroutine to yield.
+    /// </summary>
+    public static System.Collections.IEnumerator LoadReferencedPictures(string jsonPath, Task? preparing = null, int patienceFrames = 240,
+        double millisecondsPerFrame = 8)
+    {
+        EngineRuntime.AssertMainThread();
+        var key = Normalize(jsonPath);
+        if (key == null) yield break;
+        for (int frame = 0; frame < patienceFrames && preparing is { IsCompleted: false }; frame++) yield return null;
+        string root = DataPaths.AssetsRoot;
+        var files = SvgPreparation.ReferencedPictures(root, [Path.Combine(root, key.Replace('/', Path.DirectorySeparatorChar)) + ".json"]);
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        for (int i = files.Count - 1; i >= 0; i--)
+        {
+            var name = Path.GetRelativePath(root, files[i])[..^".svg".Length].Replace(Path.DirectorySeparatorChar, '/');
+            if (IsLoaded(name, typeof(SvgPicture))) continue;
+            // One the worker is on right now is parsed here too, rather than waited for.
+            if (!SvgPreparation.IsRead(files[i])) SvgPreparation.Forget(files[i]);
+            Load<SvgPicture>(name);
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < millisecondsPerFrame) continue;
+            yield return null;
+            start = System.Diagnostics.Stopwatch.GetTimestamp();
+        }
+    }
+
+    private static bool IsLoaded(string path, Type type)
+        => Normalize(path, quiet: true) is { } key && _cache.TryGetValue((key, type), out var asset) && !asset.IsDestroyed;
+
     /// <summary>Loads in a later frame; the request is never done inside this call.</summary>
     public static ResourceRequest LoadAsync<T>(string path) where T : EngineObject => LoadAsync(path, typeof(T));
 

@@ -27,6 +27,9 @@ public sealed class TextLayout
     /// <summary>The source string, tags included.</summary>
     public string Text { get; private set; }
 
+    /// <summary>Counts the times this layout was laid out (a layout filled again keeps its buffers, not its vertices).</summary>
+    public int Generation { get; private set; }
+
     public TextSettings Settings { get; private set; }
 
     /// <summary>The size used: the settings' size, or the one best fit chose.</summary>
@@ -88,6 +91,10 @@ public sealed class TextLayout
     /// <summary>As above, with every vertex colour multiplied by <paramref name="tint"/> (fades, canvas-group alpha).</summary>
     public void Draw(IRenderDevice device, Func<Vector2, Vector2> toDevice, Color tint) => Draw(device, new FuncMap(toDevice), tint);
 
+    /// <summary>Draws as world text: layout units scaled by <paramref name="scale"/> into <paramref name="localToWorld"/>, through the camera.</summary>
+    internal void Draw(RenderContext context, Matrix4x4 localToWorld, float scale)
+        => Draw(context.Device, new WorldMap(context, localToWorld, scale), Color.White);
+
     // Layout space to device pixels, as a struct so a plain offset and scale needs no delegate.
     private interface IPointMap
     {
@@ -97,6 +104,11 @@ public sealed class TextLayout
     private readonly struct OffsetMap(Vector2 origin, float scale) : IPointMap
     {
         public Vector2 Map(Vector2 p) => new(origin.X + p.X * scale, origin.Y - p.Y * scale);
+    }
+
+    private readonly struct WorldMap(RenderContext context, Matrix4x4 localToWorld, float scale) : IPointMap
+    {
+        public Vector2 Map(Vector2 p) => context.WorldToDevice(localToWorld.MultiplyPoint3x4(new Vector3(p.X * scale, p.Y * scale, 0f)));
     }
 
     private readonly struct FuncMap(Func<Vector2, Vector2> map) : IPointMap
@@ -223,6 +235,7 @@ public sealed class TextLayout
             layout.Rect = rect;
             layout.PreferredWidth = preferredWidth;
             layout.PreferredHeight = preferredHeight;
+            layout.Generation++;
             if (!_plain.Equals(layout.PlainText.AsSpan())) layout.PlainText = _plain.ToString();
             if (layout._vertexArray.Length != layout._vertices.Count) layout._vertexArray = new TextVertex[layout._vertices.Count];
             layout._vertices.CopyTo(layout._vertexArray);

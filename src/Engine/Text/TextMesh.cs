@@ -42,7 +42,10 @@ public sealed class TextMesh : Renderer
     /// <summary>World units per layout unit (one font pixel).</summary>
     public float WorldScale => _characterSize * UnitsPerFontPixel;
 
-    /// <summary>The current layout (laid out now if the text changed), in font pixels around the anchor.</summary>
+    /// <summary>
+    /// The current layout (laid out now if the text changed), in font pixels around the anchor. A change lays out into
+    /// the same object again: its <see cref="TextLayout.Generation"/> tells.
+    /// </summary>
     public TextLayout Layout => GetLayout(_pixelScale);
 
     public override Bounds Bounds
@@ -69,7 +72,7 @@ public sealed class TextMesh : Renderer
         var origin = context.WorldToDevice(m.MultiplyPoint3x4(Vector3.Zero));
         var unit = context.WorldToDevice(m.MultiplyPoint3x4(new Vector3(s, 0f, 0f)));
         _pixelScale = MathF.Max(PixelScaleStep, MathF.Round((unit - origin).Magnitude / PixelScaleStep) * PixelScaleStep);
-        GetLayout(_pixelScale).Draw(context.Device, p => context.WorldToDevice(m.MultiplyPoint3x4(new Vector3(p.X * s, p.Y * s, 0f))));
+        GetLayout(_pixelScale).Draw(context, m, s);
     }
 
     private TextLayout GetLayout(float pixelScale)
@@ -91,7 +94,7 @@ public sealed class TextMesh : Renderer
             PixelScale = pixelScale,
         };
         if (_font != null) settings.Font = _font;
-        _layout = TextGenerator.Generate(_text, settings);
+        _layout = TextGenerator.Generate(_text, settings, _layout);
         _layoutKey = key;
         return _layout;
     }

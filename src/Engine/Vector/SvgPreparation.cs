@@ -21,18 +21,45 @@ internal static partial class SvgPreparation
     public static Task Prepare(string assetsRoot, IReadOnlyList<string> jsonFiles, IReadOnlySet<string> skip)
         => Task.Run(() =>
         {
-            foreach (var file in ReferencedPictures(assetsRoot, jsonFiles))
+            var files = ReferencedPictures(assetsRoot, jsonFiles);
+            files.RemoveAll(skip.Contains);
+            // A few workers, in the order the scene will ask for them, so a load rarely waits long for one.
+            Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Workers }, static file =>
             {
-                if (skip.Contains(file)) continue;
                 var lazy = _pending.GetOrAdd(file, static f => new Lazy<SvgPicture.Document>(() => SvgPicture.Document.Parse(File.ReadAllText(f), Path.GetFileNameWithoutExtension(f))));
                 try { _ = lazy.Value; }
                 catch (Exception) { /* the load that takes it meets the same failure and reports it */ }
-            }
+            });
         });
+
+    private static int Workers => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
     /// <summary>The prepared picture of <paramref name="file"/>, if one was prepared; a failed parse throws as a direct parse would.</summary>
     public static SvgPicture.Document? Take(string file)
         => _pending.TryRemove(file, out var lazy) ? lazy.Value : null;
+
+    // A line of text: the first picture with text in a process starts the font lookup (a few hundred milliseconds).
+    private const string WarmUpPicture = "<svg xmlns='http://www.w3.org/2000/svg' width='8' height='8'>"
+        + "<text x='0' y='8' font-family='sans-serif' font-weight='bold' font-size='8'>1</text></svg>";
+
+    private static int _warmedUp;
+
+    /// <summary>Once a process, a worker reads a picture with text, so the reader's and the font lookup's first start are not a frame's.</summary>
+    public static void WarmUp()
+    {
+        if (Interlocked.Exchange(ref _warmedUp, 1) == 1) return;
+        Task.Run(static () =>
+        {
+            try { SvgPicture.Document.Parse(WarmUpPicture, "warm-up").Svg.Dispose(); }
+            catch (Exception) { /* a picture that needs the fonts reports its own failure */ }
+        });
+    }
+
+    /// <summary>The worker has read <paramref name="file"/> and it waits to be taken.</summary>
+    public static bool IsRead(string file) => _pending.TryGetValue(file, out var lazy) && lazy.IsValueCreated;
+
+    /// <summary>Drops what the worker has of <paramref name="file"/> (a load parses it itself).</summary>
+    public static void Forget(string file) => _pending.TryRemove(file, out _);
 
     private static void Clear() => _pending.Clear();
 

@@ -11,6 +11,15 @@ public sealed class OggClipTests
     // Six seconds of a 220 Hz tone (sox: synth 6 sine 220).
     private static byte[] Hum() => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "Fixtures", "hum.ogg"));
 
+    // A clip on a speaker of its own, and the samples a full decode of it gives.
+    private static (AudioClip Clip, AudioSource Source, float[] Expected) Speaker(string name, byte[] bytes)
+    {
+        var clip = AudioClip.Decode(name, bytes);
+        var source = new GameObject("speaker").AddComponent<AudioSource>();
+        source.Clip = clip;
+        return (clip, source, OggDecoder.Decode(bytes).Data);
+    }
+
     [Fact]
     public void A_clip_gives_its_shape_at_once_and_the_samples_a_full_decode_gives()
     {
@@ -32,11 +41,7 @@ public sealed class OggClipTests
     public void A_clip_is_not_decoded_by_loading_or_by_being_set_and_plays_whole_when_played_at_once()
     {
         using var engine = new TestEngine();
-        var bytes = Click();
-        var (expected, _, _) = OggDecoder.Decode(bytes);
-        var clip = AudioClip.Decode("click", bytes);
-        var source = new GameObject("speaker").AddComponent<AudioSource>();
-        source.Clip = clip;
+        var (clip, source, expected) = Speaker("click", Click());
         Assert.False(clip.IsDecoded);
 
         source.Play();
@@ -61,11 +66,7 @@ public sealed class OggClipTests
     public void A_playing_clip_is_decoded_ahead_on_a_worker_so_its_steady_frames_make_no_garbage()
     {
         using var engine = new TestEngine();
-        var bytes = Hum();
-        var (expected, _, _) = OggDecoder.Decode(bytes);
-        var clip = AudioClip.Decode("hum", bytes);
-        var source = new GameObject("speaker").AddComponent<AudioSource>();
-        source.Clip = clip;
+        var (clip, source, expected) = Speaker("hum", Hum());
         source.Loop = true;
         source.Play();
         engine.Step(5);
@@ -81,6 +82,26 @@ public sealed class OggClipTests
         engine.Step(30);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(source.IsPlaying);
+    }
+
+    [Fact]
+    public void A_first_play_mixed_on_the_main_thread_is_decoded_by_a_worker_and_sounds_from_its_first_block()
+    {
+        using var engine = new TestEngine();
+        var (clip, source, expected) = Speaker("hum", Hum());
+        engine.Step(2);
+        var output = new float[512];
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        source.Play();
+        engine.Step();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        AudioListener.GetOutputData(output, 0);
+
+        // The six seconds' samples alone are over a megabyte: the frame made neither them nor the decoder.
+        Assert.True(allocated < expected.Length * sizeof(float) / 8, $"the first frame allocated {allocated} bytes");
+        Assert.True(output.Max(MathF.Abs) > 0.5f * expected.Max(MathF.Abs), "the first frame mixed silence");
+        Assert.True(SpinWait.SpinUntil(() => clip.IsDecoded, TimeSpan.FromSeconds(20)));
     }
 
     [Fact]

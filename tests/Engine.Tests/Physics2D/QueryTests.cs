@@ -207,4 +207,24 @@ public class QueryTests : IDisposable
         Assert.Equal(new[] { "near", "far" }, hits.Select(h => h.Collider!.Name));
         Assert.Equal("far", Physics2D.GetRayIntersection(new Ray(new Vector3(1.5f, 0f, -10f), Vector3.Forward)).Collider!.Name);
     }
+    [Fact]
+    public void A_collider_s_bounds_follow_its_shape_and_transform_and_asking_again_makes_no_garbage()
+    {
+        var box = Box("box", new Vector2(2f, 1f), new Vector2(2f, 4f));
+        var first = box.Bounds;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var again = box.Bounds;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        box.Size = new Vector2(6f, 2f);
+        box.Offset = new Vector2(1f, 0f);
+        var reshaped = box.Bounds;
+        box.Transform.Position = new Vector2(-3f, 0f);
+        var moved = box.Bounds;
+
+        Assert.Equal((new Vector3(1f, -1f, 0f), new Vector3(3f, 3f, 0f)), (first.Min, first.Max));
+        Assert.Equal((first.Min, first.Max), (again.Min, again.Max));
+        Assert.Equal(0, allocated);
+        Assert.Equal((new Vector3(0f, 0f, 0f), new Vector3(6f, 2f, 0f)), (reshaped.Min, reshaped.Max));
+        Assert.Equal((new Vector3(-5f, -1f, 0f), new Vector3(1f, 1f, 0f)), (moved.Min, moved.Max));
+    }
 }

@@ -11,6 +11,13 @@ public class TextDrawingTests : IDisposable
 
     private IReadOnlyList<DrawCommand> Frame() => _engine.Host.Recorder!.LastFrame;
 
+    private static void MainCamera()
+    {
+        var cameraObject = new GameObject("camera") { Tag = Camera.MainCameraTag };
+        cameraObject.Transform.Position = new Vector3(0, 0, -10);
+        cameraObject.AddComponent<Camera>();
+    }
+
     [Fact]
     public void Screen_text_draws_its_glyphs_centred_on_the_viewport_point()
     {
@@ -57,9 +64,7 @@ public class TextDrawingTests : IDisposable
     [Fact]
     public void World_text_sits_at_its_anchor_in_its_sorting_slot()
     {
-        var cameraObject = new GameObject("camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(0, 0, -10);
-        cameraObject.AddComponent<Camera>();
+        MainCamera();
         var behind = new GameObject("behind").AddComponent<TextMesh>();
         behind.Text = "back";
         behind.SortingOrder = 1;
@@ -78,5 +83,25 @@ public class TextDrawingTests : IDisposable
         Assert.InRange(front.XMin, Screen.Width / 2f - 1f, Screen.Width / 2f + 10f);
         Assert.True(front.YMax <= Screen.Height / 2f + 1f);
         Assert.True(label.Bounds.Size.X > 0f && label.Bounds.Min.X >= -0.01f);
+    }
+    [Fact]
+    public void World_text_changed_is_laid_out_again_in_its_own_layout_and_drawn_as_changed()
+    {
+        MainCamera();
+        var label = new GameObject("label").AddComponent<TextMesh>();
+        label.Text = "one";
+        _engine.Step();
+        var layout = label.Layout;
+        int generation = layout.Generation;
+        float narrow = label.Bounds.Size.X;
+
+        label.Text = "three";
+        _engine.Step();
+
+        Assert.Same(layout, label.Layout);
+        Assert.Equal(generation + 1, label.Layout.Generation);
+        Assert.Equal("three", label.Layout.Text);
+        Assert.True(label.Bounds.Size.X > narrow);
+        Assert.Equal("three", Frame().Single(c => c.Kind == DrawCommandKind.Text).Text);
     }
 }

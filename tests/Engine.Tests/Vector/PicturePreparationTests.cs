@@ -70,4 +70,22 @@ public sealed class PicturePreparationTests : IDisposable
         Assert.Equal(2, SvgPreparation.PendingCount);
         Assert.Same(tree, Resources.Load<SvgPicture>("Pictures/Tree"));
     }
+    [Fact]
+    public void Loading_an_asset_s_pictures_over_frames_takes_those_read_ahead_parses_the_rest_and_leaves_nothing_pending()
+    {
+        var tree = Resources.Load<SvgPicture>("Pictures/Tree");
+        Assert.True(Finished(Resources.PrepareReferencedPictures("Props/Swing")));
+        Assert.Equal(2, SvgPreparation.PendingCount);
+
+        int frames = 0;
+        var loading = Resources.LoadReferencedPictures("Scenes/Yard", Resources.PrepareReferencedPictures("Scenes/Yard"), patienceFrames: 0, millisecondsPerFrame: 0);
+        while (loading.MoveNext()) frames++;
+
+        // At most one picture a frame within no budget: the three pictures, one of them loaded before.
+        Assert.InRange(frames, 1, 2);
+        Assert.Equal(0, SvgPreparation.PendingCount);
+        Assert.Same(tree, Resources.Load<SvgPicture>("Pictures/Tree"));
+        Assert.Equal(new Vector2(30f, 20f), Resources.Load<SvgPicture>("Pictures/Sun")!.NaturalSize);
+        Assert.Single(_engine.Log.Errors, e => e.Contains("Pictures/Broken"));
+    }
 }

@@ -3,7 +3,7 @@ namespace BravikWorld.Engine;
 /// <summary>
 /// UI text through the text engine: the fallback fonts (Latin, then Chinese) and glyph atlases. Layouts of recent
 /// lines are kept, so a label that does not change is not laid out again each frame; once the cache is full, the
-/// oldest layout is laid out again for the new line, so a label drawn at a changing size makes no garbage.
+/// oldest layout is laid out again for the new line, and a label drawn at a changing size meets a few cached sizes.
 /// </summary>
 public sealed class EngineTextRenderer : IUiTextRenderer
 {
@@ -24,18 +24,26 @@ public sealed class EngineTextRenderer : IUiTextRenderer
         Pivot = TopLeftPivot,
     };
 
+    // Lines are laid out at sizes in these steps and scaled to the size asked for as drawn, so a label that grows and
+    // shrinks (a tile's bounce) meets the same few sizes again and again. Glyphs are rasterised at whole pixels anyway.
+    private const float SizeStep = 0.25f;
+
+    private static float LayoutSize(float fontSize) => MathF.Max(SizeStep, MathF.Round(fontSize / SizeStep) * SizeStep);
+
     public Vector2 Measure(string text, float fontSize)
     {
-        var layout = Layout(text.Length == 0 ? " " : text, fontSize);
-        float lineHeight = layout.Lines.Count > 0 ? layout.Lines[0].Height : fontSize;
-        return new Vector2(text.Length == 0 ? 0f : layout.PreferredWidth, lineHeight);
+        float size = LayoutSize(fontSize), scale = fontSize / size;
+        var layout = Layout(text.Length == 0 ? " " : text, size);
+        float lineHeight = layout.Lines.Count > 0 ? layout.Lines[0].Height : size;
+        return new Vector2(text.Length == 0 ? 0f : layout.PreferredWidth * scale, lineHeight * scale);
     }
 
     public void Draw(IRenderDevice device, string text, Vector2 deviceTopLeft, float fontSize, Color color)
     {
         if (text.Length == 0) return;
+        float size = LayoutSize(fontSize);
         // Laid out in white and tinted as drawn, so a label that fades is not laid out again each frame.
-        Layout(text, fontSize).Draw(device, deviceTopLeft, 1f, color);
+        Layout(text, size).Draw(device, deviceTopLeft, fontSize / size, color);
     }
 
     private TextLayout Layout(string text, float fontSize)

@@ -17,6 +17,7 @@ public sealed class StyledText : Behaviour
     [SerializeField] private Vector2 _boxSize;
     private TextMesh? _mesh;
     private TextLayout? _edited;
+    private int _editedGeneration;
     private TextVertex[] _original = Array.Empty<TextVertex>();
 
     public TextMesh Mesh => _mesh ??= GetComponent<TextMesh>() ?? throw new InvalidOperationException("A TextMesh is missing on " + GameObject.Name);
@@ -45,16 +46,18 @@ public sealed class StyledText : Behaviour
     }
 
     /// <summary>The text was laid out again since the last <see cref="ForceMeshUpdate"/> (its vertices are fresh).</summary>
-    public bool HavePropertiesChanged => !ReferenceEquals(Mesh.Layout, _edited);
+    public bool HavePropertiesChanged => Mesh.Layout is var layout && (!ReferenceEquals(layout, _edited) || layout.Generation != _editedGeneration);
 
     /// <summary>The current layout with the glyph vertices as laid out (earlier edits undone).</summary>
     public TextLayout ForceMeshUpdate()
     {
         if (_enableAutoSizing) Mesh.FontSize = (int)MathF.Round(FittedSize());
         var layout = Mesh.Layout;
-        if (ReferenceEquals(layout, _edited) && _original.Length == layout.VertexCount) Array.Copy(_original, layout.Vertices, _original.Length);
+        if (ReferenceEquals(layout, _edited) && layout.Generation == _editedGeneration && _original.Length == layout.VertexCount)
+            Array.Copy(_original, layout.Vertices, _original.Length);
         else _original = (TextVertex[])layout.Vertices.Clone();
         _edited = layout;
+        _editedGeneration = layout.Generation;
         return layout;
     }
 

@@ -52,12 +52,11 @@ public sealed class TracesSequence : Behaviour
         StartCoroutine(LoadTrace(path));
     }
 
-    // The level's pictures are parsed on a worker for up to half a second of frames, so no frame stalls while the
-    // level is built; what the worker has not reached by then is parsed as the level loads.
+    // The level's pictures are parsed on workers for up to half a second of frames, then taken (or parsed, those the
+    // workers have not reached) a few a frame, so no frame stalls while the level is built.
     private IEnumerator LoadTrace(string path)
     {
-        var pictures = Resources.PrepareReferencedPictures(path);
-        for (int frame = 0; frame < PreparationFrames && !pictures.IsCompleted; frame++) yield return null;
+        yield return Resources.LoadReferencedPictures(path, Resources.PrepareReferencedPictures(path), PreparationFrames);
         var request = Resources.LoadAsync<Template>(path);
         request.Completed += _ => OnTraceLoaded(path, request.Asset as Template);
     }

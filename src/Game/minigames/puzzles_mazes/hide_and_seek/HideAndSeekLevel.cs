@@ -240,13 +240,20 @@ public sealed class HideAndSeekLevel : Behaviour, IStepNavigatorListener
 
     protected override void LateUpdate()
     {
-        foreach (var role in _roles.Concat(_runners).Append(_mobo))
-        {
-            if (role == null || !role.NeedUpdateOrder || !role.GameObject.ActiveSelf) continue;
-            float y = role.GetMinY();
-            int above = _shelters.Count(s => s.GetMinY() > y);
-            role.SetOrderInLayer(SHELTER_ORDER_START + above * SHELTER_ORDER_STEP - 1);
-        }
+        for (int i = 0; i < _roles.Count; i++) UpdateOrder(_roles[i]);
+        for (int i = 0; i < _runners.Count; i++) UpdateOrder(_runners[i]);
+        UpdateOrder(_mobo);
+    }
+
+    // Behind every shelter whose foot is lower on the screen than the role's.
+    private void UpdateOrder(HideAndSeekRole? role)
+    {
+        if (role == null || !role.NeedUpdateOrder || !role.GameObject.ActiveSelf) return;
+        float y = role.GetMinY();
+        int above = 0;
+        for (int i = 0; i < _shelters.Count; i++)
+            if (_shelters[i].GetMinY() > y) above++;
+        role.SetOrderInLayer(SHELTER_ORDER_START + above * SHELTER_ORDER_STEP - 1);
     }
 
     public void DoStepForward(Step currentStep, Step? nextStep) { }

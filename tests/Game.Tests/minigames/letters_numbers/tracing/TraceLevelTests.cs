@@ -25,7 +25,7 @@ public sealed class TraceLevelTests : IDisposable
     // A level loads once its pictures are read ahead on a worker (at most half a second of frames).
     private void FramesUntilLoaded(TracesSequence sequence, string name)
     {
-        for (int i = 0; i < 60 && sequence.CurrentLevel?.Name.StartsWith(name, StringComparison.Ordinal) != true; i++) Frame();
+        for (int i = 0; i < 120 && sequence.CurrentLevel?.Name.StartsWith(name, StringComparison.Ordinal) != true; i++) Frame();
     }
 
     private TraceLevel Spawn(string path)
