@@ -18,9 +18,9 @@ internal sealed class AccountBindingScreens : IDisposable
 {
     public const string DefaultLimits = "\"boundCheckTimes\":6,\"boundCheckInterval\":2";
 
-    public AccountBindingScreens(IKezWeChatPluginClass? plugin = null, string sectionFields = DefaultLimits)
+    public AccountBindingScreens(IKezWeChatPluginClass? plugin = null, string sectionFields = DefaultLimits, Action? beforeAccountStarts = null)
     {
-        WeChat = new WeChatScope(plugin, signIn: false);
+        WeChat = new WeChatScope(plugin, signIn: false, beforeAccountStarts: beforeAccountStarts);
         Screens = new AccountScreens(WeChat.Account, ownsScope: false);
         AccountSignIn.Phone(WeChat.Server, WeChat.Engine, Account, "p1", WeChatScope.Token, 1);
         AnswerRefresh();
