@@ -210,6 +210,24 @@ public sealed class AccountBindingFlowTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_binding_offer_to_a_signed_in_parent_binds_or_skips_back_to_the_settings(bool bind)
+    {
+        using var rig = new AccountBindingScreens();
+        var analytics = rig.WeChat.Account.AnalyticsEvents.Count();
+        rig.Flow.MoveToStep(rig.Flow.GetStep<KezAccountFlowStepAccountBindingPage_LoggedIn>()!);
+        var offer = rig.Popup("绑定微信号后，可以通过微信查看学习报告和最新内容");
+        Assert.Equal(("绑定微信", "跳过"), (offer.Layout!.ButtonOne.ButtonText!.Text, offer.Layout.ButtonTwo.ButtonText!.Text));
+
+        rig.Tap((bind ? offer.Layout.ButtonOne : offer.Layout.ButtonTwo).Button!);
+
+        Assert.IsType(bind ? typeof(KezAccountFlowStepAccountBindingRequest_LoggedIn) : typeof(KezAccountFlowStepAccountSettings), rig.Flow.CurrentStep);
+        Assert.False(EngineObject.IsAlive(offer) && offer.IsShowing());
+        Assert.Contains(bind ? "Account_Binding_Button_Tap" : KezAccountFlowStepAccountBindingPage.SkippedEvent, rig.WeChat.Account.AnalyticsEvents.Skip(analytics));
+    }
+
+    [Theory]
     [InlineData("ok", "{\"code\":0,\"message\":\"\"}", "解绑成功!", false)]
     [InlineData("ok", "{\"code\":1,\"message\":\"no\"}", "解绑失败!", true)]
     [InlineData("ok", "not json", "解绑失败!", true)]
