@@ -22,6 +22,24 @@ internal static class KezAccountBindingStepSupport
         return popup;
     }
 
+    /// <summary>A question in the social module's words: message and two button keys, each button with its action, neither closing by itself.</summary>
+    public static KezAccountUIGenericPopup? OpenQuestion(string messageKey, KezAccountUIGenericPopupIconType icon, string buttonOneKey, Action onButtonOne,
+        string buttonTwoKey, Action onButtonTwo)
+        => OpenPopup(new KezAccountUIGenericPopupConfig
+        {
+            Message = Text(messageKey),
+            GenericPopupIconType = icon,
+            ButtonOne = new KezAccountUIGenericPopupButtonConfig { ButtonText = Text(buttonOneKey), OnButtonClick = onButtonOne },
+            ButtonTwo = new KezAccountUIGenericPopupButtonConfig { ButtonText = Text(buttonTwoKey), OnButtonClick = onButtonTwo },
+        });
+
+    /// <summary>Fills the QR-code popup with the social module's texts for the four keys and opens it.</summary>
+    public static void OpenQRCodePopup(KezAccountUIPanelQRCodePopup page, string titleKey, string introductionKey, string descriptionKey, string buttonKey, bool canRefresh)
+    {
+        page.SetupPanel(new KezAccountUIPanelQRCodePopupTexts(Text(titleKey), Text(introductionKey), Text(descriptionKey), Text(buttonKey)), canRefresh);
+        page.Open();
+    }
+
     /// <summary>The account's own "something went wrong" message with a close button.</summary>
     public static KezAccountUIGenericPopup? OpenSomethingWentWrong()
         => OpenPopup(new KezAccountUIGenericPopupConfig

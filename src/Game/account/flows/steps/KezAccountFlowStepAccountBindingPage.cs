@@ -18,20 +18,8 @@ public class KezAccountFlowStepAccountBindingPage : KezAccountFlowStep
     public override void Start()
     {
         RaiseOnScreen(true);
-        _genericPopup = KezAccountBindingStepSupport.OpenPopup(new KezAccountUIGenericPopupConfig
-        {
-            Message = KezAccountBindingStepSupport.Text(KezAccountBindingMessages.BindingPageMessageTextKey),
-            ButtonOne = new KezAccountUIGenericPopupButtonConfig
-            {
-                ButtonText = KezAccountBindingStepSupport.Text(KezAccountBindingMessages.BindingPageAccountBindingButtonTextKey),
-                OnButtonClick = HandleBind,
-            },
-            ButtonTwo = new KezAccountUIGenericPopupButtonConfig
-            {
-                ButtonText = KezAccountBindingStepSupport.Text(KezAccountBindingMessages.BindingPageSkipButtonTextKey),
-                OnButtonClick = HandleSkip,
-            },
-        });
+        _genericPopup = KezAccountBindingStepSupport.OpenQuestion(KezAccountBindingMessages.BindingPageMessageTextKey, KezAccountUIGenericPopupIconType.BravikWave,
+            KezAccountBindingMessages.BindingPageAccountBindingButtonTextKey, HandleBind, KezAccountBindingMessages.BindingPageSkipButtonTextKey, HandleSkip);
     }
 
     public override void Stop() => KezAccountBindingStepSupport.Close(ref _genericPopup);

@@ -38,12 +38,9 @@ public class KezAccountFlowStepAccountBindingQRCodePage : KezAccountFlowStep
             _binding.OnQRCodeDataRequestFailed += HandleQRCodeFailed;
         }
         if (_page == null) return;
-        _page.SetupPanel(new KezAccountUIPanelQRCodePopupTexts(
-            KezAccountBindingStepSupport.Text(KezAccountBindingMessages.BindingQRCodePageHeaderTextKey),
-            KezAccountBindingStepSupport.Text(KezAccountBindingMessages.BindingQRCodePageIntroductionTextKey),
-            KezAccountBindingStepSupport.Text(KezAccountBindingMessages.BindingQRCodePageSafeTipMessageTextKey),
-            KezAccountBindingStepSupport.Text(KezAccountBindingMessages.BindingQRCodeTimeOutMessageTextKey)), true);
-        _page.Open();
+        KezAccountBindingStepSupport.OpenQRCodePopup(_page, KezAccountBindingMessages.BindingQRCodePageHeaderTextKey,
+            KezAccountBindingMessages.BindingQRCodePageIntroductionTextKey, KezAccountBindingMessages.BindingQRCodePageSafeTipMessageTextKey,
+            KezAccountBindingMessages.BindingQRCodeTimeOutMessageTextKey, true);
     }
 
     public override void Stop()

@@ -38,12 +38,9 @@ public class KezAccountFlowStepAccountBindingSucceed : KezAccountFlowStep
         _page.OnBtnSaveQRCodeAndOpenAppClicked += HandleSaveAndOpen;
         _savedImagePath = SavedImagePath;
         KezAccountFileUtils.TryWriteAllBytes(_savedImagePath, _page.GetSavingQRCodeBytes(), false);
-        _page.SetupPanel(new KezAccountUIPanelQRCodePopupTexts(
-            KezAccountBindingStepSupport.Text(KezAccountBindingMessages.BindingSuccessfulTextKey),
-            KezAccountBindingStepSupport.Text(KezAccountBindingMessages.BindingSuccessfulQRCodeIntroductionTextKey),
-            KezAccountBindingStepSupport.Text(KezAccountBindingMessages.BindingSuccessfulQRCodeScanFlowTextKey),
-            KezAccountBindingStepSupport.Text(KezAccountBindingMessages.BindingSuccessfulSaveQRCodeOpenAppButtonTextKey)), false);
-        _page.Open();
+        KezAccountBindingStepSupport.OpenQRCodePopup(_page, KezAccountBindingMessages.BindingSuccessfulTextKey,
+            KezAccountBindingMessages.BindingSuccessfulQRCodeIntroductionTextKey, KezAccountBindingMessages.BindingSuccessfulQRCodeScanFlowTextKey,
+            KezAccountBindingMessages.BindingSuccessfulSaveQRCodeOpenAppButtonTextKey, false);
     }
 
     public override void Stop()

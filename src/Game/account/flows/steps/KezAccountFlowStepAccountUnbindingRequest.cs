@@ -21,22 +21,9 @@ public sealed class KezAccountFlowStepAccountUnbindingRequest : KezAccountFlowSt
     public override void Start()
     {
         RaiseOnScreen(true);
-        _confirmPopup = KezAccountBindingStepSupport.OpenPopup(new KezAccountUIGenericPopupConfig
-        {
-            Title = "",
-            Message = KezAccountBindingStepSupport.Text(KezAccountBindingMessages.UnbindingConfirmMessageTextKey),
-            GenericPopupIconType = KezAccountUIGenericPopupIconType.BravikQuestion,
-            ButtonOne = new KezAccountUIGenericPopupButtonConfig
-            {
-                ButtonText = KezAccountBindingStepSupport.Text(KezAccountBindingMessages.AccountBindingOKButtonTextKey),
-                OnButtonClick = HandleConfirm,
-            },
-            ButtonTwo = new KezAccountUIGenericPopupButtonConfig
-            {
-                ButtonText = KezAccountBindingStepSupport.Text(KezAccountBindingMessages.AccountBindingCancelButtonTextKey),
-                OnButtonClick = HandleCancel,
-            },
-        });
+        // No title: the question is the message.
+        _confirmPopup = KezAccountBindingStepSupport.OpenQuestion(KezAccountBindingMessages.UnbindingConfirmMessageTextKey, KezAccountUIGenericPopupIconType.BravikQuestion,
+            KezAccountBindingMessages.AccountBindingOKButtonTextKey, HandleConfirm, KezAccountBindingMessages.AccountBindingCancelButtonTextKey, HandleCancel);
     }
 
     public override void Stop()
