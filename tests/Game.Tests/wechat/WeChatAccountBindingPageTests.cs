@@ -28,7 +28,7 @@ public sealed class WeChatAccountBindingPageTests
         binding.OnAccountBindingStatusUpdated += answers.Add;
 
         // The edit-account page's WeChat control, unbound: the desktop has no WeChat, so the request fetches a code.
-        rig.Flow.MoveToAccountBindingFromEditAccount();
+        rig.TapWeChat();
         Assert.True(rig.StepUntil(() => rig.Flow.CurrentStep is KezAccountFlowStepAccountBindingQRCodePage_AccountSettings), "no code page: " + string.Join(",", order));
         var page = rig.QRCodePopup();
         Assert.True(rig.StepUntil(() => page.QRCodeTexture != null), "the code never reached the page");
@@ -66,7 +66,7 @@ public sealed class WeChatAccountBindingPageTests
         Assert.IsType<KezAccountFlowStepAccountSettings>(rig.Flow.CurrentStep);
 
         scope.Server.Map(KezWeChatAPICalls.WeChatAccountUnbindingAPICall, 200, "{\"code\":0,\"message\":\"\"}");
-        rig.Flow.MoveToAccountUnbindingFromEditAccount();
+        rig.TapWeChat(bound: true);
         rig.Tap(rig.Popup("确定解绑微信吗?").Layout!.ButtonOne.Button!);
         rig.Popup("解绑成功!");
         var unbind = scope.Requests(KezWeChatAPICalls.WeChatAccountUnbindingAPICall).Single();

@@ -168,10 +168,10 @@ public abstract class KezAccountFlowBase : KezAccountFlow
                 else MoveToMissing("KezAccountFlowStepDeleteAccountMobileNumber");
                 break;
             case KezAccountFlowStepEditAccount.Status.BtnAccountBindingClicked:
-                MoveToMissing("KezAccountFlowStepAccountBindingRequest_AccountSettings");
+                MoveToRegisteredStep<KezAccountFlowStepAccountBindingRequest_AccountSettings>();
                 break;
             case KezAccountFlowStepEditAccount.Status.BtnAccountUnBindingClicked:
-                MoveToMissing("KezAccountFlowStepAccountUnbindingRequest");
+                MoveToRegisteredStep<KezAccountFlowStepAccountUnbindingRequest>();
                 break;
             case KezAccountFlowStepEditAccount.Status.BtnBindToThirdPartyClicked:
                 MoveToMissing("KezAccountFlowStepThirdPartyAccountBinding");
@@ -189,12 +189,6 @@ public abstract class KezAccountFlowBase : KezAccountFlow
     }
 
     private static void LogNotImplemented(string handler) => KezAccountLogger.LogError(BaseClassName, handler + " is not implemented.");
-
-    /// <summary>The edit-account page's social-app control in the unbound state: the binding request of the settings chain.</summary>
-    internal void MoveToAccountBindingFromEditAccount() => MoveToRegisteredStep<KezAccountFlowStepAccountBindingRequest_AccountSettings>();
-
-    /// <summary>The edit-account page's social-app control in the bound state: the unbinding request.</summary>
-    internal void MoveToAccountUnbindingFromEditAccount() => MoveToRegisteredStep<KezAccountFlowStepAccountUnbindingRequest>();
 
     private void StepAccountBindingPageSignUp_OnComplete(int status)
     {

@@ -5,7 +5,7 @@ namespace BravikWorld.Game.Tests.Account.Flows;
 
 /// <summary>
 /// Where both region flows go from each status of the social-app binding steps: the sign-up, signed-in and
-/// edit-page chains part only here. A quit from the binding offer is recorded on the login funnel.
+/// edit-page chains differ only here. A quit from the binding offer is recorded on the login funnel.
 /// </summary>
 public sealed class AccountBindingFlowTableTests
 {

@@ -23,7 +23,7 @@ public sealed class AccountBindingFlowTests
     {
         WeChatBindingTests.ServeQRCode(rig.WeChat);
         WeChatBindingTests.ServeStatus(rig.WeChat, boundOnRequest: 1);
-        rig.Flow.MoveToAccountBindingFromEditAccount();
+        rig.TapWeChat();
         Assert.True(rig.StepUntil(() => rig.Flow.CurrentStep is KezAccountFlowStepAccountBindingQRCodePage_AccountSettings));
         Assert.True(rig.StepUntil(() => rig.Flow.CurrentStep is KezAccountFlowStepAccountBindingSucceed_AccountSettings, 30), "never bound: " + string.Join("\n", rig.WeChat.Lines.TakeLast(6)));
         rig.Screens.Step(2);
@@ -84,7 +84,7 @@ public sealed class AccountBindingFlowTests
         Assert.True(rig.StepUntil(() => KezAccount.IsLocalizationLoaded));
         rig.WeChat.Server.Map(KezWeChatAPICalls.GetTempQRCodeAPICall, 500, "{\"code\":0}");
 
-        rig.Flow.MoveToAccountBindingFromEditAccount();
+        rig.TapWeChat();
 
         var popup = rig.Popup(message);
         Assert.IsType<KezAccountFlowStepAccountSettings>(rig.Flow.CurrentStep);
@@ -105,7 +105,7 @@ public sealed class AccountBindingFlowTests
         using var rig = new AccountBindingScreens();
         WeChatBindingTests.ServeQRCode(rig.WeChat, lifeSeconds: 2);
         WeChatBindingTests.ServeStatus(rig.WeChat, boundOnRequest: int.MaxValue);
-        rig.Flow.MoveToAccountBindingFromEditAccount();
+        rig.TapWeChat();
         Assert.True(rig.StepUntil(() => rig.Flow.CurrentStep is KezAccountFlowStepAccountBindingQRCodePage_AccountSettings));
         var page = rig.QRCodePopup();
         var layout = page.Layout!;
@@ -163,7 +163,7 @@ public sealed class AccountBindingFlowTests
         using var rig = new AccountBindingScreens(plugin);
         rig.WeChat.Server.Map(KezWeChatAPICalls.WeChatAccountBindingAPICall, 200, reply);
 
-        rig.Flow.MoveToAccountBindingFromEditAccount();
+        rig.TapWeChat();
         Assert.Equal("AuthLogin", plugin.Actions.Last());
         Assert.True(FrameworkUI.KezLoadingPopup.IsShowing);
         rig.WeChat.PluginCallback("OnAuthLoginAcceptedCallback", "code-from-wechat");
@@ -200,7 +200,7 @@ public sealed class AccountBindingFlowTests
         var plugin = new RecordingWeChatPlugin(installed: true);
         using var rig = new AccountBindingScreens(plugin);
 
-        rig.Flow.MoveToAccountBindingFromEditAccount();
+        rig.TapWeChat();
         rig.WeChat.PluginCallback("OnAuthLoginCancelledCallback");
 
         Assert.True(rig.StepUntil(() => rig.Flow.CurrentStep is KezAccountFlowStepAccountSettings));
@@ -239,7 +239,7 @@ public sealed class AccountBindingFlowTests
         var settings = rig.Flow.CurrentStep;
         if (reply != null) rig.WeChat.Server.Map(KezWeChatAPICalls.WeChatAccountUnbindingAPICall, 200, reply);
 
-        rig.Flow.MoveToAccountUnbindingFromEditAccount();
+        rig.TapWeChat(bound: true);
         var ask = rig.Popup("确定解绑微信吗?");
         Assert.Equal(("确定", "取消"), (ask.Layout!.ButtonOne.ButtonText!.Text, ask.Layout.ButtonTwo.ButtonText!.Text));
         Assert.False(ask.Layout.Title!.GameObject.ActiveSelf);
@@ -263,9 +263,9 @@ public sealed class AccountBindingFlowTests
             Assert.Empty(rig.WeChat.Requests(KezWeChatAPICalls.WeChatAccountUnbindingAPICall));
         }
 
-        // Back on the settings by type: the step before the unbinding stays the previous one.
+        // Back on the settings by type: the edit-account step that led to the unbinding stays the previous one.
         Assert.Same(settings, rig.Flow.CurrentStep);
-        Assert.Same(settings, rig.Flow.PreviousStep);
+        Assert.IsType<KezAccountFlowStepEditAccount>(rig.Flow.PreviousStep);
         Assert.False(rig.ShowingPopups().Any());
         Assert.False(FrameworkUI.KezLoadingPopup.IsShowing);
         Assert.Equal(stillBound, rig.Account.BindingManager.IsBinding);

@@ -11,8 +11,7 @@ namespace BravikWorld.Game.Tests.Account.Flows;
 
 /// <summary>
 /// A parent signed in by phone with the real WeChat module announcing binding, the China flow running, and the
-/// account settings opened from the parent centre; pages take taps. The edit-account page's WeChat control is
-/// reached through the flow's moves for it.
+/// account settings opened from the parent centre; pages take taps.
 /// </summary>
 internal sealed class AccountBindingScreens : IDisposable
 {
@@ -49,6 +48,24 @@ internal sealed class AccountBindingScreens : IDisposable
     public int StatusRequests => WeChat.Requests(KezWeChatAPICalls.GetWeChatAccountBindingStatusAPICall).Count();
 
     public int CodeRequests => WeChat.Requests(KezWeChatAPICalls.GetTempQRCodeAPICall).Count();
+
+    /// <summary>
+    /// The settings' edit-account button, then the edit page's WeChat control. The page leaves the control in its
+    /// template's unbound state; a bound control is set so here.
+    /// </summary>
+    public void TapWeChat(bool bound = false)
+    {
+        var settings = Root.GetPanel<KezAccountUIPanelAccountSettings>()!;
+        Assert.IsType<KezAccountFlowStepAccountSettings>(Flow.CurrentStep);
+        Screens.Step(2);
+        Tap(settings.Layout!.BtnEditAccount!);
+        Assert.IsType<KezAccountFlowStepEditAccount>(Flow.CurrentStep);
+        var edit = Root.GetPanel<KezAccountUIPanelEditAccount>()!;
+        Screens.Step(2);
+        var control = edit.Layout!.BtnWechat!;
+        if (bound) control.ShowAbleToUnbindVisuals();
+        Tap(control.Button!);
+    }
 
     public void AnswerRefresh() => WeChat.Account.Backend.Answer("/account/refresh", 0, AccountBackend.UserData("p1", phone: "13800000000", kids: [1]));
 
