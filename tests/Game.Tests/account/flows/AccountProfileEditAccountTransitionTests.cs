@@ -29,9 +29,8 @@ public sealed class AccountProfileEditAccountTransitionTests
             rows.Add(type, "EditAccount", (int)KezAccountFlowStepEditAccount.Status.BtnUpdateEmailClicked, Landing, Missing("KezAccountFlowStepUpdateEmail"));
             rows.Add(type, "EditAccount", (int)KezAccountFlowStepEditAccount.Status.BtnDeleteAccountClicked, Landing,
                 Missing(type == LoginTypes.Email ? "KezAccountFlowStepDeleteAccount" : "KezAccountFlowStepDeleteAccountMobileNumber"));
-            rows.Add(type, "EditAccount", (int)KezAccountFlowStepEditAccount.Status.BtnAccountBindingClicked, Landing,
-                Missing("KezAccountFlowStepAccountBindingRequest_AccountSettings"));
-            rows.Add(type, "EditAccount", (int)KezAccountFlowStepEditAccount.Status.BtnAccountUnBindingClicked, Landing, Missing("KezAccountFlowStepAccountUnbindingRequest"));
+            rows.Add(type, "EditAccount", (int)KezAccountFlowStepEditAccount.Status.BtnAccountBindingClicked, nameof(KezAccountFlowStepAccountBindingRequest_AccountSettings), null);
+            rows.Add(type, "EditAccount", (int)KezAccountFlowStepEditAccount.Status.BtnAccountUnBindingClicked, nameof(KezAccountFlowStepAccountUnbindingRequest), null);
             rows.Add(type, "EditAccount", (int)KezAccountFlowStepEditAccount.Status.BtnBindToThirdPartyClicked, Landing, Missing("KezAccountFlowStepThirdPartyAccountBinding"));
             rows.Add(type, "EditAccount", (int)KezAccountFlowStepEditAccount.Status.BtnUnbindFromThirdPartyClicked, Landing, Missing("KezAccountFlowStepThirdPartyAccountUnbinding"));
             rows.Add(type, "EditAccount", 99, Landing, "No next step for edit-account status 99");
