@@ -64,6 +64,9 @@ public sealed class AccountBindingFlowTableTests
         foreach (var loginType in new[] { LoginTypes.Email, LoginTypes.PhoneNumber })
         {
             using var scope = new AccountScope();
+            // A social module that announced binding and never answers: each step waits for its report.
+            using var social = new RecordingSocialModule();
+            social.Announce();
             AccountSignIn.Email(scope.Server, scope.Engine, scope.Account!, "u1", "Bearer t", 1);
             scope.Backend.Answer("/account/refresh", 0, AccountBackend.UserData("u1", email: "u1@example.test", kids: [1]));
             scope.ReceiveAccountSection(loginType);

@@ -1,6 +1,7 @@
 using BravikWorld.Account;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
+using BravikWorld.Tests.Account;
 using BravikWorld.Tests.Framework;
 using BravikWorld.Tests.ShellData;
 using BravikWorld.Tests.WeChat;
@@ -97,6 +98,33 @@ public sealed class AccountBindingFlowTests
         Assert.True(rig.StepUntil(() => !rig.ShowingPopups().Any()));
         Assert.IsType<KezAccountFlowStepAccountSettings>(rig.Flow.CurrentStep);
         rig.AssertNoTokenLogged();
+    }
+
+    [Fact]
+    public void Without_a_social_module_the_WeChat_control_says_something_went_wrong_instead_of_waiting()
+    {
+        using var screens = new UI.AccountScreens();
+        var scope = screens.Scope;
+        AccountSignIn.Phone(scope.Server, scope.Engine, scope.Account!, "p1", WeChatScope.Token, 1);
+        scope.Backend.Answer("/account/refresh", 0, AccountBackend.UserData("p1", phone: "13800000000", kids: [1]));
+        scope.ReceiveAccountSection(LoginTypes.PhoneNumber);
+        Assert.True(scope.StepUntil(() => scope.Account!.FlowManager.CurrentFlow is KezAccountFlowChina));
+        KezAccount.OpenAccountModule(KezBaseModuleKeys.KezMyCenter, false, false, false, false, false, false);
+        var flow = scope.Account!.FlowManager.CurrentFlow!;
+        screens.Step(3);
+        screens.Tap(screens.Root.GetPanel<KezAccountUIPanelAccountSettings>()!.Layout!.BtnEditAccount!);
+        screens.Step(2);
+        var heard = new List<string>();
+        KezBaseEventAggregator.GetEvent<OnAccountBindingRequested>().Subscribe((sdk, _) => heard.Add(sdk));
+
+        screens.Tap(screens.Root.GetPanel<KezAccountUIPanelEditAccount>()!.Layout!.BtnWechat!.Button!);
+
+        Assert.IsType<KezAccountFlowStepAccountSettings>(flow.CurrentStep);
+        Assert.False(FrameworkUI.KezLoadingPopup.IsShowing);
+        Assert.Empty(heard);
+        var popup = screens.Root.GetPanel<KezAccountUIGenericPopup>()!;
+        Assert.True(popup.IsShowing());
+        Assert.Equal("Something went wrong, please try again.", popup.Layout!.Message!.Text);
     }
 
     [Fact]

@@ -45,6 +45,9 @@ public sealed class AccountProfileEditAccountTransitionTests
     public void A_status_moves_the_flow_to_its_step(LoginTypes type, string step, int status, string next, string? logged)
     {
         using var rig = new SignedInSettings(type);
+        // A social module announces binding, so that the binding request waits for its answer.
+        using var social = new RecordingSocialModule();
+        social.Announce();
         if (step == "Profile") rig.OpenProfile();
         else rig.OpenEditAccount();
         var reporting = rig.Flow.CurrentStep!;

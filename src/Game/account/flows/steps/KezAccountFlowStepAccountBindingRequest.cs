@@ -28,6 +28,14 @@ public class KezAccountFlowStepAccountBindingRequest : KezAccountFlowStep
         _binding = KezAccountBindingStepSupport.Binding;
         var binding = _binding;
         if (binding == null) return;
+        // Without a social module that announced binding nobody would answer: the code request fails at once.
+        if (!binding.IsAccountBindingEnabled)
+        {
+            _binding = null;
+            RaiseOnComplete((int)Status.SocialAppNotInstalledDataRequestFailed);
+            KezAccountBindingStepSupport.OpenSomethingWentWrong();
+            return;
+        }
         binding.OnAccountBindingCanceled += HandleCanceled;
         binding.OnSocialAppNotInstalled += HandleNotInstalled;
         binding.OnAccountBindingRequestComplete += HandleBindingComplete;
