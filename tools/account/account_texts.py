@@ -255,6 +255,10 @@ TEXTS = {
                                                             "Accetta i Termini di servizio e l'Informativa sulla privacy",
                                                             "Aceite os Termos de Serviço e a Política de Privacidade",
                                                             "Acepta los Términos del servicio y la Política de privacidad"],
+    # Social-app binding steps: the photo permission message.
+    "This action requires permission to access photo": ["此操作需要访问相册的权限", "Cette action nécessite l'accès aux photos",
+                                                        "Für diese Aktion ist der Zugriff auf Fotos erforderlich", "Questa azione richiede l'accesso alle foto",
+                                                        "Esta ação requer permissão para aceder às fotografias", "Esta acción requiere permiso para acceder a las fotos"],
 }
 
 

@@ -392,14 +392,14 @@ def qr_square(card, size):
 def qr_popup_layout(card):
     close = frame(card, "", close=True)
     title = f"{card.path}/Title"
-    size = 380 if card.layout is LANDSCAPE else 520
+    # After a binding the scan steps and the save button show together, so each has its own row.
+    size = 300 if card.layout is LANDSCAPE else 520
     intro = card.add(obj("Introduction", card.place(80), [text("", 40, MIDDLE_CENTER, INK)]))
     qr = card.add(obj("QRCode", qr_square(card, size), [picture(f"{SETTINGS}/QRFrame", keep_aspect=False)], [
         obj("Fixed", stretch((30, 30, 30, 30)), [{"type": "Image", "fields": {"_preserveAspect": True}}]),
         obj("Live", stretch((30, 30, 30, 30)), [{"type": "RawImage"}], active=False)]))
-    flow = card.add(obj("ScanFlow", card.place(110), [text("", 36, MIDDLE_CENTER, INK)]))
-    card.y += 110 + card.layout["gap"]
-    button = card.add(plain_button("BtnSave", f"{POPUP}/ButtonGreen", card.place(140, 640), "", 42, localized=False))
+    flow = card.add(obj("ScanFlow", card.place(100), [text("", 36, MIDDLE_CENTER, INK)]))
+    button = card.add(plain_button("BtnSave", f"{POPUP}/ButtonGreen", card.place(130, 640), "", 42, localized=False))
     return layout_object(card, {"type": "KezAccountUiPanelAccountBindingSucceedPanelOrientationComponent", "fields": {
         "btnClose": f"{close}:Button", "btnSaveQRCodeAndOpenApp": f"{button}:Button", "textTitle": f"{title}:UiText",
         "textQRCodeIntroduction": f"{intro}:UiText", "textQRCodeScanFlow": f"{flow}:UiText", "textSaveQRCodeAndOpenAppButton": f"{button}/Text:UiText",

@@ -1,91 +1,78 @@
 using BravikWorld.Account;
+using BravikWorld.Game.Tests.Account.Flows;
 using BravikWorld.Tests.Account;
 using BravikWorld.Tests.Framework;
 using BravikWorld.WeChat;
 
 namespace BravikWorld.Tests.WeChat;
 
-/// <summary>The account's own QR-code page and binding manager against the real WeChat module and the loopback backend.</summary>
+/// <summary>The account's binding steps and binding manager against the real WeChat module and the loopback backend.</summary>
 [Collection("Engine")]
 public sealed class WeChatAccountBindingPageTests
 {
-    private static int StatusRequests(WeChatScope scope) => scope.Requests(KezWeChatAPICalls.GetWeChatAccountBindingStatusAPICall).Count();
-
     [Fact]
-    public void The_accounts_QR_page_shows_the_modules_code_polls_until_the_backend_says_bound_and_the_account_then_unbinds()
+    public void The_binding_steps_show_the_modules_code_poll_until_the_backend_says_bound_and_the_account_then_unbinds()
     {
-        using var scope = new WeChatScope();
-        scope.ReceiveSection(scope.Section("\"boundCheckTimes\":6,\"boundCheckInterval\":2"));
-        var account = scope.Account.Account!;
+        using var rig = new AccountBindingScreens();
+        var scope = rig.WeChat;
+        var account = rig.Account;
         var binding = account.BindingManager;
-        Assert.Equal(KezWeChatAccountBindingManager.SocialSDKKey, binding.ActiveSocialSDK);
-        Assert.True(scope.StepUntil(() => StatusRequests(scope) > 0), "the announcement asked for no status");
-        scope.Engine.StepFor(0.3);
         WeChatBindingTests.ServeQRCode(scope);
         WeChatBindingTests.ServeStatus(scope, boundOnRequest: 3);
-        int statusBefore = StatusRequests(scope);
-
-        // What the QR-code step does: keep what the module delivers, open the page on it, stop the page once bound.
-        var page = account.UIManager.GetPanel<KezAccountUIPanelAccountBindingQRCodePage>() ?? throw new InvalidOperationException(string.Join("\n", scope.Lines.TakeLast(6)));
+        int statusBefore = rig.StatusRequests;
         var order = new List<string>();
         var answers = new List<bool>();
-        binding.OnScanQRCodeTimeLimitationDataLoaded += (times, interval) =>
-        {
-            order.Add("limits");
-            binding.ApplyScanQRCodeResultTimeLimitationData(times, interval);
-        };
-        binding.OnQRCodeDataLoaded += (expiry, bytes) =>
-        {
-            order.Add("code");
-            binding.ApplyQRCodeData(expiry, bytes);
-            page.Open();
-        };
+        binding.OnScanQRCodeTimeLimitationDataLoaded += (_, _) => order.Add("limits");
+        binding.OnQRCodeDataLoaded += (_, _) => order.Add("code");
         binding.OnQRCodeDataRequestFailed += () => order.Add("failed");
-        binding.OnAccountBindingStatusUpdated += bound =>
-        {
-            answers.Add(bound);
-            if (bound) page.StopTimer();
-        };
-        binding.RequestQRCodeFromSDK(account.AccountManager.GetAccountToken());
+        binding.OnAccountBindingStatusUpdated += answers.Add;
 
-        Assert.True(scope.StepUntil(() => order.Count > 0 && page.QRCodeTexture != null), "the code never reached the page: " + string.Join(",", order));
+        // The edit-account page's WeChat control, unbound: the desktop has no WeChat, so the request fetches a code.
+        rig.TapWeChat();
+        Assert.True(rig.StepUntil(() => rig.Flow.CurrentStep is KezAccountFlowStepAccountBindingQRCodePage_AccountSettings), "no code page: " + string.Join(",", order));
+        var page = rig.QRCodePopup();
+        Assert.True(rig.StepUntil(() => page.QRCodeTexture != null), "the code never reached the page");
         Assert.Equal(["limits", "code"], order);
         Assert.Equal((6, 2), (binding.BoundCheckTimes, binding.BoundCheckInterval));
         Assert.InRange(binding.QRCodeExpireTime, 100, 120);
         var qr = scope.Requests(KezWeChatAPICalls.GetTempQRCodeAPICall).Single();
         Assert.Equal(WeChatScope.Token, qr.Headers["Authorization"]);
         var layout = page.Layout!;
+        Assert.True(page.IsShowing());
         Assert.Same(page.QRCodeTexture, layout.rawImageQRCode!.Texture);
         Assert.Equal((8 * 45, 8 * 45), (page.QRCodeTexture!.Width, page.QRCodeTexture.Height));
-        Assert.True(layout.rawImageQRCode.GameObject.ActiveSelf);
-        Assert.Equal("绑定微信", layout.textQRCodePageHeader!.Text);
-        Assert.True(layout.qRCodeSafeTipMessageObject!.ActiveSelf);
-        Assert.False(layout.qRCodeTimeOutMessageObject!.ActiveSelf);
+        Assert.True(layout.rawImageQRCode.GameObject.ActiveSelf && layout.rawImageQRCode.Enabled);
+        Assert.Equal("绑定微信", layout.textTitle!.Text);
+        Assert.Equal("为确保账户安全，请家长使用本人微信扫码绑定", layout.textQRCodeScanFlow!.Text);
+        Assert.True(layout.textQRCodeScanFlow.GameObject.ActiveSelf);
+        Assert.False(layout.btnSaveQRCodeAndOpenApp!.GameObject.ActiveSelf);
         Assert.True(page.IsTimerRunning);
 
-        Assert.True(scope.StepUntil(() => answers.Contains(true), 30), "the scan was never noticed: " + string.Join(",", answers));
+        Assert.True(rig.StepUntil(() => answers.Contains(true), 30), "the scan was never noticed: " + string.Join(",", answers));
         Assert.Equal([false, false, true], answers.Take(3));
         Assert.True(binding.IsBinding);
+        Assert.IsType<KezAccountFlowStepAccountBindingSucceed_AccountSettings>(rig.Flow.CurrentStep);
         Assert.False(page.IsTimerRunning);
         var status = scope.Requests(KezWeChatAPICalls.GetWeChatAccountBindingStatusAPICall).Last();
         Assert.Equal(WeChatScope.Token, status.Headers["Authorization"]);
         // Bound stops the polling and the countdown: no further question, and the code does not run out on the page.
-        int afterBound = StatusRequests(scope);
+        int afterBound = rig.StatusRequests;
         Assert.InRange(afterBound, statusBefore + 3, statusBefore + 4);
         scope.Engine.StepFor(5);
-        Assert.Equal(afterBound, StatusRequests(scope));
-        Assert.True(layout.qRCodeSafeTipMessageObject.ActiveSelf);
-        page.Close();
+        Assert.Equal(afterBound, rig.StatusRequests);
+        Assert.False(page.CanRefreshQrCode);
+        Assert.True(layout.textQRCodeScanFlow.GameObject.ActiveSelf);
+        rig.Tap(layout.btnClose!);
+        Assert.IsType<KezAccountFlowStepAccountSettings>(rig.Flow.CurrentStep);
 
         scope.Server.Map(KezWeChatAPICalls.WeChatAccountUnbindingAPICall, 200, "{\"code\":0,\"message\":\"\"}");
-        scope.Account.Backend.Answer("/account/refresh", 0, AccountBackend.UserData("u1", email: "u1@example.test", kids: [1]));
-        var unbound = new List<bool>();
-        binding.OnAccountUnbindingRequestComplete += unbound.Add;
-        binding.Unbind(account.AccountManager.GetAccountToken());
-        Assert.True(scope.StepUntil(() => unbound.Count > 0));
-        Assert.Equal([true], unbound);
+        rig.TapWeChat(bound: true);
+        rig.Tap(rig.Popup("确定解绑微信吗?").Layout!.ButtonOne.Button!);
+        rig.Popup("解绑成功!");
         var unbind = scope.Requests(KezWeChatAPICalls.WeChatAccountUnbindingAPICall).Single();
         Assert.Equal(("POST", WeChatScope.Token), (unbind.Method, unbind.Headers["Authorization"]));
+        Assert.False(binding.IsBinding);
+        rig.AssertNoTokenLogged();
     }
 
     [Fact]

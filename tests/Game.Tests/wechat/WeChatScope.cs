@@ -20,9 +20,14 @@ public sealed class WeChatScope : IDisposable
 
     private readonly AccountScope _account;
 
-    public WeChatScope(IKezWeChatPluginClass? plugin = null, bool signIn = true, bool start = true, string? preferencesFile = null)
+    public WeChatScope(IKezWeChatPluginClass? plugin = null, bool signIn = true, bool start = true, string? preferencesFile = null, Action? beforeAccountStarts = null)
     {
-        _account = new AccountScope();
+        _account = new AccountScope(start: beforeAccountStarts == null);
+        if (beforeAccountStarts != null)
+        {
+            beforeAccountStarts();
+            _account.StartAccount();
+        }
         Plugin = plugin;
         KezWeChatPlugin.Factory = _ => plugin ?? new DesktopWeChatPluginClass();
         if (preferencesFile != null)

@@ -35,6 +35,18 @@ public abstract class KezAccountFlowBase : KezAccountFlow
         RegisterStep<KezAccountFlowStepForgotPassword>(StepForgotPassword_OnComplete);
         RegisterStep<KezAccountFlowStepAccountSettings>(StepAccountSettings_OnComplete);
         RegisterStep<KezAccountFlowStepEditAccount>(StepEditAccount_OnComplete);
+        RegisterStep<KezAccountFlowStepAccountBindingPage_SignUp>(StepAccountBindingPageSignUp_OnComplete);
+        RegisterStep<KezAccountFlowStepAccountBindingPage_LoggedIn>(StepAccountBindingPageLoggedIn_OnComplete);
+        RegisterStep<KezAccountFlowStepAccountBindingRequest_SignUp>(StepAccountBindingRequestSignUp_OnComplete);
+        RegisterStep<KezAccountFlowStepAccountBindingRequest_LoggedIn>(StepAccountBindingRequestLoggedIn_OnComplete);
+        RegisterStep<KezAccountFlowStepAccountBindingRequest_AccountSettings>(StepAccountBindingRequestAccountSettings_OnComplete);
+        RegisterStep<KezAccountFlowStepAccountBindingQRCodePage_SignUp>(StepAccountBindingQRCodePageSignUp_OnComplete);
+        RegisterStep<KezAccountFlowStepAccountBindingQRCodePage_LoggedIn>(StepAccountBindingQRCodePageLoggedIn_OnComplete);
+        RegisterStep<KezAccountFlowStepAccountBindingQRCodePage_AccountSettings>(StepAccountBindingQRCodePageAccountSettings_OnComplete);
+        RegisterStep<KezAccountFlowStepAccountBindingSucceed_SignUp>(StepAccountBindingSucceedSignUp_OnComplete);
+        RegisterStep<KezAccountFlowStepAccountBindingSucceed_LoggedIn>(StepAccountBindingSucceedToAccountSettings_OnComplete);
+        RegisterStep<KezAccountFlowStepAccountUnbindingRequest>(StepAccountUnbindingRequest_OnComplete);
+        RegisterStep<KezAccountFlowStepAccountBindingSucceed_AccountSettings>(StepAccountBindingSucceedToAccountSettings_OnComplete);
     }
 
     protected virtual void HandleOnFlowSpecificInitialize()
@@ -156,10 +168,10 @@ public abstract class KezAccountFlowBase : KezAccountFlow
                 else MoveToMissing("KezAccountFlowStepDeleteAccountMobileNumber");
                 break;
             case KezAccountFlowStepEditAccount.Status.BtnAccountBindingClicked:
-                MoveToMissing("KezAccountFlowStepAccountBindingRequest_AccountSettings");
+                MoveToRegisteredStep<KezAccountFlowStepAccountBindingRequest_AccountSettings>();
                 break;
             case KezAccountFlowStepEditAccount.Status.BtnAccountUnBindingClicked:
-                MoveToMissing("KezAccountFlowStepAccountUnbindingRequest");
+                MoveToRegisteredStep<KezAccountFlowStepAccountUnbindingRequest>();
                 break;
             case KezAccountFlowStepEditAccount.Status.BtnBindToThirdPartyClicked:
                 MoveToMissing("KezAccountFlowStepThirdPartyAccountBinding");
@@ -177,6 +189,108 @@ public abstract class KezAccountFlowBase : KezAccountFlow
     }
 
     private static void LogNotImplemented(string handler) => KezAccountLogger.LogError(BaseClassName, handler + " is not implemented.");
+
+    private void StepAccountBindingPageSignUp_OnComplete(int status)
+    {
+        if (status == (int)KezAccountFlowStepAccountBindingPage.Status.BtnAccountBindingClicked)
+        {
+            MoveToRegisteredStep<KezAccountFlowStepAccountBindingRequest_SignUp>();
+            return;
+        }
+        LogBindingQuit();
+        MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
+    }
+
+    private void StepAccountBindingPageLoggedIn_OnComplete(int status)
+    {
+        if (status == (int)KezAccountFlowStepAccountBindingPage.Status.BtnAccountBindingClicked) MoveToRegisteredStep<KezAccountFlowStepAccountBindingRequest_LoggedIn>();
+        else MoveToRegisteredStep<KezAccountFlowStepAccountSettings>();
+    }
+
+    private void StepAccountBindingRequestSignUp_OnComplete(int status)
+    {
+        switch ((KezAccountFlowStepAccountBindingRequest.Status)status)
+        {
+            case KezAccountFlowStepAccountBindingRequest.Status.SocialAppNotInstalledDataRequestSucceed:
+                MoveToRegisteredStep<KezAccountFlowStepAccountBindingQRCodePage_SignUp>();
+                break;
+            case KezAccountFlowStepAccountBindingRequest.Status.AccountBindingCanceled:
+                LogBindingQuit();
+                MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
+                break;
+            case KezAccountFlowStepAccountBindingRequest.Status.AccountBindingRequestSucceed:
+                MoveToRegisteredStep<KezAccountFlowStepAccountBindingSucceed>();
+                break;
+            default:
+                MoveToRegisteredStep<KezAccountFlowStepAccountBindingPage_SignUp>();
+                break;
+        }
+    }
+
+    private void StepAccountBindingRequestLoggedIn_OnComplete(int status)
+    {
+        switch ((KezAccountFlowStepAccountBindingRequest.Status)status)
+        {
+            case KezAccountFlowStepAccountBindingRequest.Status.SocialAppNotInstalledDataRequestSucceed:
+                MoveToRegisteredStep<KezAccountFlowStepAccountBindingQRCodePage_LoggedIn>();
+                break;
+            case KezAccountFlowStepAccountBindingRequest.Status.AccountBindingCanceled:
+                LogBindingQuit();
+                MoveToRegisteredStep<KezAccountFlowStepAccountSettings>();
+                break;
+            case KezAccountFlowStepAccountBindingRequest.Status.AccountBindingRequestSucceed:
+                MoveToRegisteredStep<KezAccountFlowStepAccountBindingSucceed>();
+                break;
+            default:
+                MoveToRegisteredStep<KezAccountFlowStepAccountBindingPage_LoggedIn>();
+                break;
+        }
+    }
+
+    private void StepAccountBindingRequestAccountSettings_OnComplete(int status)
+    {
+        switch ((KezAccountFlowStepAccountBindingRequest.Status)status)
+        {
+            case KezAccountFlowStepAccountBindingRequest.Status.SocialAppNotInstalledDataRequestSucceed:
+                MoveToRegisteredStep<KezAccountFlowStepAccountBindingQRCodePage_AccountSettings>();
+                break;
+            // Bound at once: the common succeeded type, so the sign-up chain's page.
+            case KezAccountFlowStepAccountBindingRequest.Status.AccountBindingRequestSucceed:
+                MoveToRegisteredStep<KezAccountFlowStepAccountBindingSucceed>();
+                break;
+            default:
+                MoveToRegisteredStep<KezAccountFlowStepAccountSettings>();
+                break;
+        }
+    }
+
+    private void StepAccountBindingQRCodePageSignUp_OnComplete(int status)
+    {
+        if (status == (int)KezAccountFlowStepAccountBindingQRCodePage.Status.AccountBindingSuccessful) MoveToRegisteredStep<KezAccountFlowStepAccountBindingSucceed_SignUp>();
+        else MoveToRegisteredStep<KezAccountFlowStepAccountBindingPage_SignUp>();
+    }
+
+    private void StepAccountBindingQRCodePageLoggedIn_OnComplete(int status)
+    {
+        if (status == (int)KezAccountFlowStepAccountBindingQRCodePage.Status.AccountBindingSuccessful) MoveToRegisteredStep<KezAccountFlowStepAccountBindingSucceed_LoggedIn>();
+        else MoveToRegisteredStep<KezAccountFlowStepAccountBindingPage_LoggedIn>();
+    }
+
+    private void StepAccountBindingQRCodePageAccountSettings_OnComplete(int status)
+    {
+        if (status == (int)KezAccountFlowStepAccountBindingQRCodePage.Status.AccountBindingSuccessful) MoveToRegisteredStep<KezAccountFlowStepAccountBindingSucceed_AccountSettings>();
+        else MoveToRegisteredStep<KezAccountFlowStepAccountSettings>();
+    }
+
+    private void StepAccountBindingSucceedSignUp_OnComplete(int status) => MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
+
+    // The logged-in and edit-page chains both return to the account settings.
+    private void StepAccountBindingSucceedToAccountSettings_OnComplete(int status) => MoveToRegisteredStep<KezAccountFlowStepAccountSettings>();
+
+    // Every way out of the unbinding returns to the account settings, by type.
+    private void StepAccountUnbindingRequest_OnComplete(int status) => MoveToStep<KezAccountFlowStepAccountSettings>();
+
+    private static void LogBindingQuit() => KezAccountAnalyticsHelper.LogLoginSignUpQuit("Cancel_Binding_Phone_Popup");
 
     private sealed class FirstRun
     {

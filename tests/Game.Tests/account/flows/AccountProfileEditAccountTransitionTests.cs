@@ -29,9 +29,8 @@ public sealed class AccountProfileEditAccountTransitionTests
             rows.Add(type, "EditAccount", (int)KezAccountFlowStepEditAccount.Status.BtnUpdateEmailClicked, Landing, Missing("KezAccountFlowStepUpdateEmail"));
             rows.Add(type, "EditAccount", (int)KezAccountFlowStepEditAccount.Status.BtnDeleteAccountClicked, Landing,
                 Missing(type == LoginTypes.Email ? "KezAccountFlowStepDeleteAccount" : "KezAccountFlowStepDeleteAccountMobileNumber"));
-            rows.Add(type, "EditAccount", (int)KezAccountFlowStepEditAccount.Status.BtnAccountBindingClicked, Landing,
-                Missing("KezAccountFlowStepAccountBindingRequest_AccountSettings"));
-            rows.Add(type, "EditAccount", (int)KezAccountFlowStepEditAccount.Status.BtnAccountUnBindingClicked, Landing, Missing("KezAccountFlowStepAccountUnbindingRequest"));
+            rows.Add(type, "EditAccount", (int)KezAccountFlowStepEditAccount.Status.BtnAccountBindingClicked, nameof(KezAccountFlowStepAccountBindingRequest_AccountSettings), null);
+            rows.Add(type, "EditAccount", (int)KezAccountFlowStepEditAccount.Status.BtnAccountUnBindingClicked, nameof(KezAccountFlowStepAccountUnbindingRequest), null);
             rows.Add(type, "EditAccount", (int)KezAccountFlowStepEditAccount.Status.BtnBindToThirdPartyClicked, Landing, Missing("KezAccountFlowStepThirdPartyAccountBinding"));
             rows.Add(type, "EditAccount", (int)KezAccountFlowStepEditAccount.Status.BtnUnbindFromThirdPartyClicked, Landing, Missing("KezAccountFlowStepThirdPartyAccountUnbinding"));
             rows.Add(type, "EditAccount", 99, Landing, "No next step for edit-account status 99");
@@ -46,6 +45,9 @@ public sealed class AccountProfileEditAccountTransitionTests
     public void A_status_moves_the_flow_to_its_step(LoginTypes type, string step, int status, string next, string? logged)
     {
         using var rig = new SignedInSettings(type);
+        // A social module announces binding, so that the binding request waits for its answer.
+        using var social = new RecordingSocialModule();
+        social.Announce();
         if (step == "Profile") rig.OpenProfile();
         else rig.OpenEditAccount();
         var reporting = rig.Flow.CurrentStep!;

@@ -7,9 +7,18 @@ namespace BravikWorld.Game.Tests.Account.UI;
 /// <summary>The account module started against the loopback backend, with an event system so that its pages take taps and keys.</summary>
 internal sealed class AccountScreens : IDisposable
 {
+    private readonly bool _ownsScope;
+
     public AccountScreens(bool start = true)
+        : this(new AccountScope(start))
     {
-        Scope = new AccountScope(start);
+    }
+
+    /// <summary>Taps and keys over a scope that its maker disposes (the WeChat scope's, for one).</summary>
+    public AccountScreens(AccountScope scope, bool ownsScope = true)
+    {
+        Scope = scope;
+        _ownsScope = ownsScope;
         new GameObject("EventSystem").AddComponent<EventSystem>();
         Step();
     }
@@ -82,6 +91,6 @@ internal sealed class AccountScreens : IDisposable
     public void Dispose()
     {
         InputSimulator.ReleaseAll();
-        Scope.Dispose();
+        if (_ownsScope) Scope.Dispose();
     }
 }

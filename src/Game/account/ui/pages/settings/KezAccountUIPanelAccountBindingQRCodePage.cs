@@ -3,10 +3,10 @@ namespace BravikWorld.Account;
 /// <summary>A standalone page with the refreshable binding QR code, a safety tip and, once the code expires, a timeout message with a refresh link.</summary>
 public sealed class KezAccountUIPanelAccountBindingQRCodePage : KezAccountUIPanel
 {
-    public const string HeaderTextKey = "BindingQRCodePageHeaderTextKey";
-    public const string IntroductionTextKey = "BindingQRCodePageIntroductionTextKey";
-    public const string SafeTipTextKey = "BindingQRCodePageSafeTipMessageTextKey";
-    public const string TimeOutTextKey = "BindingQRCodeTimeOutMessageTextKey";
+    public const string HeaderTextKey = KezAccountBindingMessages.BindingQRCodePageHeaderTextKey;
+    public const string IntroductionTextKey = KezAccountBindingMessages.BindingQRCodePageIntroductionTextKey;
+    public const string SafeTipTextKey = KezAccountBindingMessages.BindingQRCodePageSafeTipMessageTextKey;
+    public const string TimeOutTextKey = KezAccountBindingMessages.BindingQRCodeTimeOutMessageTextKey;
 
     private KezAccountUIPanelAccountBindingQRCodePageOrientationComponent? _layout;
     private KezAccountQRCodeTimers? _timers;

@@ -9,6 +9,7 @@ public sealed class KezAccountUIPanelQRCodePopup : KezAccountUIPanel
     private KezAccountUiPanelAccountBindingSucceedPanelOrientationComponent? _layout;
     private KezAccountQRCodeTimers? _timers;
     private bool canRefreshQrCode;
+    private float _buttonFontSize;
 
     public event Action? OnBtnCloseClicked;
 
@@ -27,6 +28,7 @@ public sealed class KezAccountUIPanelQRCodePopup : KezAccountUIPanel
         base.Initialize();
         _layout = OrientationUiComponent as KezAccountUiPanelAccountBindingSucceedPanelOrientationComponent;
         _timers = new KezAccountQRCodeTimers(this, () => ApplyMessageToggle(false));
+        _buttonFontSize = _layout?.textSaveQRCodeAndOpenAppButton?.FontSize ?? 0f;
         if (_layout?.imageQRCode != null && _layout.imageQRCode.Texture == null) _layout.imageQRCode.Texture = _layout.fixedQRCodeTexture;
         _layout?.btnClose?.OnClick.AddListener(CloseClicked);
         _layout?.btnSaveQRCodeAndOpenApp?.OnClick.AddListener(() => OnBtnSaveQRCodeAndOpenAppClicked?.Invoke());
@@ -41,7 +43,12 @@ public sealed class KezAccountUIPanelQRCodePopup : KezAccountUIPanel
         if (layout.textTitle != null) layout.textTitle.Text = texts.Title;
         if (layout.textQRCodeIntroduction != null) layout.textQRCodeIntroduction.Text = texts.Introduction;
         if (layout.textQRCodeScanFlow != null) layout.textQRCodeScanFlow.Text = texts.Description;
-        if (layout.textSaveQRCodeAndOpenAppButton != null) layout.textSaveQRCodeAndOpenAppButton.Text = texts.ButtonText;
+        if (layout.textSaveQRCodeAndOpenAppButton != null)
+        {
+            layout.textSaveQRCodeAndOpenAppButton.Text = texts.ButtonText;
+            // The expired-code notice is longer than a caption: it shrinks to the button's width.
+            Lessons.LessonMenuRows.Fit(layout.textSaveQRCodeAndOpenAppButton, _buttonFontSize);
+        }
         ApplyMessageToggle(true);
         if (layout.imageQRCode != null) layout.imageQRCode.Enabled = !canRefresh;
         if (layout.rawImageQRCode != null) layout.rawImageQRCode.Enabled = canRefresh;
