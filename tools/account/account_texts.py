@@ -210,6 +210,35 @@ TEXTS = {
     "WeChat": ["微信", "WeChat", "WeChat", "WeChat", "WeChat", "WeChat"],
     "Bind": ["绑定", "Lier", "Verknüpfen", "Collega", "Associar", "Vincular"],
     "Unbind": ["解除绑定", "Délier", "Trennen", "Scollega", "Desassociar", "Desvincular"],
+    # Messages of the China phone sign-in step (KezAccountFlowStepMobileAuthentication).
+    "Something went wrong, please try again.": ["出错了，请重试。", "Un problème est survenu, veuillez réessayer.",
+                                                "Etwas ist schiefgelaufen, bitte versuche es erneut.", "Qualcosa è andato storto, riprova.",
+                                                "Algo correu mal, tente novamente.", "Algo salió mal, inténtalo de nuevo."],
+    "An error occurred, please check your internet connection and try again.": [
+        "出现错误，请检查网络连接后重试。", "Une erreur est survenue, vérifiez votre connexion Internet et réessayez.",
+        "Ein Fehler ist aufgetreten. Bitte prüfe deine Internetverbindung und versuche es erneut.",
+        "Si è verificato un errore, controlla la connessione a Internet e riprova.",
+        "Ocorreu um erro, verifique a sua ligação à Internet e tente novamente.",
+        "Se ha producido un error, comprueba tu conexión a Internet e inténtalo de nuevo."],
+    "Please enter a valid mobile number": ["请输入有效的手机号码", "Veuillez saisir un numéro de mobile valide", "Bitte gib eine gültige Handynummer ein",
+                                           "Inserisci un numero di cellulare valido", "Introduza um número de telemóvel válido",
+                                           "Introduce un número de móvil válido"],
+    "Validation code expired. Please try again.": ["验证码已过期，请重试。", "Le code de validation a expiré. Veuillez réessayer.",
+                                                   "Der Bestätigungscode ist abgelaufen. Bitte versuche es erneut.", "Il codice di verifica è scaduto. Riprova.",
+                                                   "O código de validação expirou. Tente novamente.", "El código de validación ha caducado. Inténtalo de nuevo."],
+    "Incorrect validation code, please try again.": ["验证码错误，请重试。", "Code de validation incorrect, veuillez réessayer.",
+                                                     "Falscher Bestätigungscode, bitte versuche es erneut.", "Codice di verifica errato, riprova.",
+                                                     "Código de validação incorreto, tente novamente.", "Código de validación incorrecto, inténtalo de nuevo."],
+    "This Bravik account is already linked to another [ThirdParty] account.": [
+        "该布拉维克账号已与另一个[ThirdParty]关联。", "Ce compte Bravik est déjà lié à un autre [ThirdParty].",
+        "Dieses Bravik-Konto ist bereits mit einem anderen [ThirdParty] verknüpft.", "Questo account Bravik è già collegato a un altro [ThirdParty].",
+        "Esta conta Bravik já está associada a outra [ThirdParty].", "Esta cuenta de Bravik ya está vinculada a otra [ThirdParty]."],
+    "The account is being cancelled. If you need to cancel the cancellation, please contact customer service": [
+        "账号正在注销中。如需撤销注销，请联系客服", "Le compte est en cours de suppression. Pour annuler la suppression, contactez le service client",
+        "Das Konto wird gerade gelöscht. Wenn du das Löschen abbrechen möchtest, wende dich bitte an den Kundenservice",
+        "L'account è in fase di eliminazione. Per annullare l'eliminazione, contatta l'assistenza clienti",
+        "A conta está a ser eliminada. Para cancelar a eliminação, contacte o apoio ao cliente",
+        "La cuenta se está eliminando. Si quieres cancelar la eliminación, contacta con atención al cliente"],
 }
 
 

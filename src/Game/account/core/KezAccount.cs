@@ -112,6 +112,9 @@ public sealed class KezAccount : Behaviour
 
     public bool IsAccountSuspendedPopupVisible { get; private set; }
 
+    /// <summary>Shows the sign-up-complete popup of the phone pages also in the half-height layout.</summary>
+    public bool SkipSignUpCompletePopup { get; set; }
+
     public bool IsInitialModuleOutOffScreen { get; private set; }
 
     public long ActiveKidId => _isInitialized ? AccountManager.CurrentKidProfileData?.id ?? 0 : 0;

@@ -19,6 +19,7 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
 
     protected override void HandleOnFlowSpecificInitialize()
     {
+        RegisterStep<KezAccountFlowStepMobileAuthentication>(StepMobileAuthentication_OnComplete);
         RegisterStep<KezAccountFlowStepGetOneClickLoginPhoneInfo>(StepGetOneClickLoginPhoneInfo_OnComplete);
     }
 
@@ -104,7 +105,7 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
             }
         }
         KezAccountAnalyticsHelper.LogLoginSignUpStart("Mobile");
-        MoveToMissing("KezAccountFlowStepMobileAuthentication");
+        MoveToRegisteredStep<KezAccountFlowStepMobileAuthentication>();
     }
 
     private void StepGetOneClickLoginPhoneInfo_OnComplete(int status)
@@ -123,7 +124,7 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
         else
         {
             KezAccountAnalyticsHelper.LogLoginSignUpStart("Mobile");
-            MoveToMissing("KezAccountFlowStepMobileAuthentication");
+            MoveToRegisteredStep<KezAccountFlowStepMobileAuthentication>();
         }
     }
 
@@ -131,5 +132,67 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
     {
         var root = KezBase.Instance;
         return Engine.EngineObject.IsAlive(root) ? root!.RuntimeCoreData.AccountInformationData : null;
+    }
+
+    private void StepMobileAuthentication_OnComplete(int status)
+    {
+        switch ((KezAccountFlowStepMobileAuthentication.Status)status)
+        {
+            case KezAccountFlowStepMobileAuthentication.Status.BtnCloseClicked:
+                KezAccountAnalyticsHelper.LogLoginSignUpQuit("Mobile");
+                if (KezAccountHelper.ForceSkipWelcomePageChina) MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
+                else MoveToRegisteredStep<KezAccountFlowStepWelcome>();
+                break;
+            case KezAccountFlowStepMobileAuthentication.Status.OnAccountLoggedIn:
+                MoveToNextAfterLogin();
+                break;
+            case KezAccountFlowStepMobileAuthentication.Status.OnNewAccountCreated:
+                MoveToProfileUnlessSkipped();
+                break;
+            case KezAccountFlowStepMobileAuthentication.Status.OverseaLogin:
+                MoveToRegisteredStep<KezAccountFlowStepLoginWithEmail>();
+                break;
+            case KezAccountFlowStepMobileAuthentication.Status.ThirdPartyAccountLogin:
+                MoveToMissing("KezAccountFlowStepThirdPartyAccountLogin");
+                break;
+            case KezAccountFlowStepMobileAuthentication.Status.OneClickLogin:
+                MoveToMissing("KezAccountFlowStepOneClickLogin");
+                break;
+            default:
+                MoveToNoStep("No next step for phone sign-in status " + status);
+                break;
+        }
+    }
+
+    /// <summary>After a phone sign-up: the kid profile unless the opening skips it or the backend asks for none, else as after a login.</summary>
+    private void MoveToProfileUnlessSkipped()
+    {
+        if (!KezAccountHelper.ForceSkipProfile && KezAccount.Instance?.DataManager.Data.flowConfig.showCompleteProfileAfterRegisterMobile == true)
+            MoveToMissing("KezAccountFlowStepProfile");
+        else MoveToNextAfterLogin();
+    }
+
+    // The e-mail page reached from the overseas-number button; its phone link leads back to the phone page.
+    protected override void StepLoginWithEmail_OnComplete(int status)
+    {
+        switch ((KezAccountFlowStepLoginWithEmail.Status)status)
+        {
+            case KezAccountFlowStepLoginWithEmail.Status.BtnCloseClicked:
+                KezAccountAnalyticsHelper.LogLoginSignUpQuit("Login");
+                MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
+                break;
+            case KezAccountFlowStepLoginWithEmail.Status.LoginSuccess:
+                MoveToNextAfterLogin();
+                break;
+            case KezAccountFlowStepLoginWithEmail.Status.BtnCreateAccountClicked:
+                MoveToRegisteredStep<KezAccountFlowStepSignUpWithEmail>();
+                break;
+            case KezAccountFlowStepLoginWithEmail.Status.BtnForgotPasswordClicked:
+                MoveToRegisteredStep<KezAccountFlowStepForgotPassword>();
+                break;
+            case KezAccountFlowStepLoginWithEmail.Status.LoginWithMobileNumber:
+                MoveToMobileLoginPage();
+                break;
+        }
     }
 }
