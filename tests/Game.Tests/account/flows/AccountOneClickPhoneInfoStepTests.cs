@@ -8,15 +8,15 @@ namespace BravikWorld.Game.Tests.Account.Flows;
 
 /// <summary>
 /// The China flow's masked-number fetch on an open request from the parent centre: it runs once per permission,
-/// records how the fetch ended and chooses the one-click or the SMS sign-in; neither page is in this build, so the
-/// flow then rests on the landing step.
+/// records how the fetch ended and chooses the one-click or the SMS sign-in; the one-click page is not in this
+/// build, so the flow then rests on the landing step, while the SMS sign-in opens its page.
 /// </summary>
 public sealed class AccountOneClickPhoneInfoStepTests
 {
     [Theory]
-    [InlineData(true, "OneClick", 0)]
-    [InlineData(false, "Mobile", KezYaxoErrorCode.OneClickLogin_NoSimCard)]
-    public void The_fetch_result_decides_the_sign_in_page_and_is_recorded_twice(bool simCard, string funnel, int code)
+    [InlineData(true, "OneClick", 0, typeof(KezAccountFlowStepLandingPage))]
+    [InlineData(false, "Mobile", KezYaxoErrorCode.OneClickLogin_NoSimCard, typeof(KezAccountFlowStepMobileAuthentication))]
+    public void The_fetch_result_decides_the_sign_in_page_and_is_recorded_twice(bool simCard, string funnel, int code, Type page)
     {
         using var scope = new AccountScope(start: false);
         var channel = KezBaseRuntimePlatformHelper.PlatformNameSource;
@@ -41,7 +41,7 @@ public sealed class AccountOneClickPhoneInfoStepTests
             KezAccount.OpenAccountModule(KezBaseModuleKeys.KezMyCenter, true, false, true, false, false, false);
 
             Assert.Same(fetch, flow.PreviousStep);
-            Assert.IsType<KezAccountFlowStepLandingPage>(flow.CurrentStep);
+            Assert.IsType(page, flow.CurrentStep);
             Assert.Equal(simCard, KezYaxo.Instance.HasOneClickLoginPhoneInfo);
             var start = Assert.Single(KezAnalyticsEventsCacher.CachedEvents, static e => e.EventName == "KezAccount_Login_SignUp_Start");
             Assert.Contains("_" + funnel + "_", "_" + (string)start.EventParameters!["Layout"]!, StringComparison.Ordinal);
@@ -59,7 +59,7 @@ public sealed class AccountOneClickPhoneInfoStepTests
             // A second opening does not fetch again: the number is held, or the one permission is spent.
             KezAccount.OpenAccountModule(KezBaseModuleKeys.KezMyCenter, true, false, true, false, false, false);
             Assert.Equal(2, KezAnalyticsEventsCacher.CachedEvents.Count(static e => e.EventName.StartsWith("KezAccount_Oneclick_Initialize_", StringComparison.Ordinal)));
-            Assert.IsType<KezAccountFlowStepLandingPage>(flow.CurrentStep);
+            Assert.IsType(page, flow.CurrentStep);
         }
         finally
         {

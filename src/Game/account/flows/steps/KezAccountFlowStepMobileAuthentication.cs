@@ -44,8 +44,8 @@ public sealed class KezAccountFlowStepMobileAuthentication : KezAccountFlowStep
 
     private static string Layout => KezAccountHelper.ShowMicroLoginPage ? "Half" : "Full";
 
-    // The SDK answers only where it is enabled; the editor always goes to the backend.
-    private bool UsesYaxo => _yaxo != null && !Application.IsEditor;
+    // The SDK answers only where it is enabled; the editor, and the SDK's editor stand-in, go to the backend.
+    private bool UsesYaxo => _yaxo != null && !Application.IsEditor && _yaxo.Wrapper is not KezYaxoWrapperEditor;
 
     public override void Start()
     {

@@ -42,7 +42,7 @@ public sealed class KezAccountAuthenticationSMSCodeButton : Behaviour
     public void Initialize()
     {
         _button = GetComponent<Button>();
-        _buttonText = GetComponentInChildren<UiText>();
+        _buttonText = GetComponentInChildren<UiText>(includeInactive: true);
         _requestCodeText = KezAccountMessages.GetLocalizedMessage(KezAccountMessages.SendSMSCode);
         _requestNewCodeText = KezAccountMessages.GetLocalizedMessage(KezAccountMessages.SendAnotherSMSCode);
         _remainingTimeForSMSText = KezAccountMessages.GetLocalizedMessage(KezAccountMessages.RemainingTimeToGetSMSCode);

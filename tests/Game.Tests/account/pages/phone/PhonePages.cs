@@ -50,16 +50,18 @@ internal sealed class PhonePages : IDisposable
         Screens.Step(2);
     }
 
-    /// <summary>The generic popup's button with that label, once the popup is on screen.</summary>
     /// <summary>A tap on the agreement popup's agree (right) or cancel (left) button.</summary>
-    public void TapPopupButton(bool agree)
+    public void TapPopupButton(bool agree) => TapPopupButton(Screens, agree);
+
+    /// <summary>A tap on the agreement popup's agree (right) or cancel (left) button, once the popup is on screen.</summary>
+    public static void TapPopupButton(AccountScreens screens, bool agree)
     {
-        Assert.True(Screens.StepUntil(static () => FrameworkUI.KezGenericPopupManager.CurrentView is { } view && view.GameObject.ActiveInHierarchy));
+        Assert.True(screens.StepUntil(static () => FrameworkUI.KezGenericPopupManager.CurrentView is { } view && view.GameObject.ActiveInHierarchy));
         // The popup lays its buttons out over the next frames.
-        Screens.Step(2);
+        screens.Step(2);
         var view = FrameworkUI.KezGenericPopupManager.CurrentView!;
-        Tap((agree ? view.RightButton : view.LeftButton)!);
-        Screens.Step(2);
+        screens.Tap((agree ? view.RightButton : view.LeftButton)!);
+        screens.Step(2);
     }
 
     public void Dispose() => Screens.Dispose();
