@@ -178,6 +178,7 @@ public sealed class AccountChinaPhoneSignInFlowTests : IDisposable
     [InlineData(Failure.Code, 1006, "AccB1006", KezAccountMessages.ValidationCodeExpired)]
     [InlineData(Failure.Code, 4060, "AccB4060", KezAccountMessages.DeletingAccountMessage)]
     [InlineData(Failure.Code, 1003, "AccB1003", KezAccountMessages.SomethingWentWrong)]
+    [InlineData(Failure.Code, -2, "AccB-2", KezAccountMessages.AccountSuspended)]
     [InlineData(Failure.ServerError, 0, "AccB-1", KezAccountMessages.SomethingWentWrong)]
     [InlineData(Failure.Dropped, 0, "AccB-1", KezAccountMessages.SomethingWentWrong)]
     public void A_refused_sign_in_shows_the_servers_answer_on_the_page_keeps_the_number_and_a_retry_signs_in(Failure failure, int code,
@@ -387,5 +388,78 @@ public sealed class AccountChinaPhoneSignInFlowTests : IDisposable
         }
         Assert.IsType(next, Flow.CurrentStep);
         Assert.False(EngineObject.IsAlive(page) && page.IsShowing() && next != typeof(KezAccountFlowStepMobileAuthentication));
+    }
+
+    [Fact]
+    public void After_a_Huawei_login_the_sign_in_carries_its_binding_and_an_already_linked_answer_names_the_Huawei_account()
+    {
+        var page = FillPhonePage();
+        // The channel login that led to this page left its provider and login data.
+        Scope.Account!.ThirdPartyAccountServicesManagerManager.LatestLoginData = new ThirdPartyAccountServiceLoginData { ProviderId = "Huawei", ProviderLoginData = "hw-auth-1" };
+        Scope.Backend.Answer(LoginPath, 4032);
+        SubmitAndWait(page, 0);
+        Assert.True(Scope.StepUntil(() => page.OrientationComponent!.ErrorPopupComponent!.GameObject.ActiveInHierarchy));
+        AssertError(page, "AccB4032", "This Bravik account is already linked to another Huawei Account account.");
+        var sent = Scope.Backend.Last(LoginPath).Body;
+        Assert.Contains("\"platformName\":\"Huawei\"", sent, StringComparison.Ordinal);
+        Assert.Contains("\"bindingData\":\"hw-auth-1\"", sent, StringComparison.Ordinal);
+        Assert.IsType<KezAccountFlowStepMobileAuthentication>(Flow.CurrentStep);
+    }
+
+    [Fact]
+    public void A_suspended_account_closes_the_loading_popup_and_the_module_shows_its_suspended_popup_over_the_page()
+    {
+        var page = FillPhonePage();
+        Scope.Backend.Answer(LoginPath, 0, AccountBackend.UserData("p1", phone: "+86" + Number, suspended: true), Token);
+        SubmitAndWait(page, 0);
+        Assert.True(Scope.StepUntil(() => Scope.Account!.IsAccountSuspendedPopupVisible));
+        Assert.False(KezLoadingPopup.IsShowing);
+        Assert.False(Scope.Manager.IsUserLoggedIn);
+        Assert.Contains(Scope.Lines, static l => l.Contains("AccountManager_OnAccountIsSuspended", StringComparison.Ordinal));
+        Assert.IsType<KezAccountFlowStepMobileAuthentication>(Flow.CurrentStep);
+        AssertNoSecretLogged();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_channel_button_waits_for_the_parents_gate_unless_the_opening_skips_it_then_leads_to_the_channel_login(bool gate)
+    {
+        if (!KezParentsLockManager.IsInitialized) new KezParentsLockManager().Initialize();
+        Scope.ReceiveAccountSection(LoginTypes.PhoneNumber);
+        Assert.True(Scope.StepUntil(() => Scope.Account!.FlowManager.CurrentFlow is KezAccountFlowChina));
+        KezAccount.OpenAccountModule(KezBaseModuleKeys.KezMyCenter, gate, false, true, false, false, false);
+        Assert.IsType<KezAccountFlowStepMobileAuthentication>(Flow.CurrentStep);
+        _pages.Step(2);
+        var page = Page<KezAccountUIPanelMobileAuthentication>();
+        var layout = Layout(page);
+        Assert.False(layout.ThirdPartyButtonGroup!.ActiveSelf);
+        // The page keeps its channel buttons hidden; shown here, their taps reach the step.
+        layout.ToggleThirdPartyButtonGroup(true);
+        layout.EnableHuaweiLoginButton();
+        layout.EnableXiaomiLoginButton();
+        _pages.Step(2);
+        var chosen = new List<string>();
+        Scope.Account!.EventManager.OnThirdPartyAccountServiceSelectedForAction += chosen.Add;
+
+        _pages.Tap(layout.BtnHuaweiLogin!);
+        if (gate)
+        {
+            _pages.Step(40);
+            Assert.NotNull(KezParentsLockManager.Instance!.Controller!.CurrentParentsLock);
+            Assert.True(page.IsReceivingInputBlocked);
+            // The back key closes the gate unpassed: the page takes taps again and nothing was chosen.
+            _pages.PressBack();
+            Assert.True(Scope.StepUntil(() => KezParentsLockManager.Instance.Controller.CurrentParentsLock == null));
+            Assert.False(page.IsReceivingInputBlocked);
+            Assert.Empty(chosen);
+            Assert.IsType<KezAccountFlowStepMobileAuthentication>(Flow.CurrentStep);
+            return;
+        }
+        Assert.Equal(["Huawei"], chosen);
+        // The channel login step is not in this build: the flow rests on the landing step.
+        Assert.Contains(Scope.Lines, static l => l.Contains("KezAccountFlowStepThirdPartyAccountLogin is not registered", StringComparison.Ordinal));
+        Assert.IsType<KezAccountFlowStepLandingPage>(Flow.CurrentStep);
+        Assert.False(EngineObject.IsAlive(page));
     }
 }
