@@ -62,13 +62,23 @@ public sealed class AccountChinaPhoneSignInFlowTests : IDisposable
         return page;
     }
 
-    private void TypeInto(InputField field, string text)
+    private void TypeInto(InputField field, string text) => Pages.Phone.PhonePages.Type(_pages.Screens, field, text);
+
+    // The backend refuses the path: with a reply code, a server error, or a dropped connection.
+    private void Refuse(string path, Failure failure, int code, int serverStatus)
     {
-        _pages.Tap(field);
-        _pages.Step(2);
-        _pages.Type(text);
-        _pages.Press(KeyCode.Return);
-        _pages.Step(2);
+        switch (failure)
+        {
+            case Failure.Code:
+                Scope.Backend.Answer(path, code);
+                break;
+            case Failure.ServerError:
+                Scope.Backend.AnswerRaw(path, serverStatus, serverStatus == 503 ? "<html>Service Unavailable</html>" : "");
+                break;
+            case Failure.Dropped:
+                Scope.Backend.Drop(path);
+                break;
+        }
     }
 
     // Number and code typed, the agreement ticked by a tap when asked.
@@ -185,18 +195,7 @@ public sealed class AccountChinaPhoneSignInFlowTests : IDisposable
         string codeText, string message)
     {
         var page = FillPhonePage();
-        switch (failure)
-        {
-            case Failure.Code:
-                Scope.Backend.Answer(LoginPath, code);
-                break;
-            case Failure.ServerError:
-                Scope.Backend.AnswerRaw(LoginPath, 503, "<html>Service Unavailable</html>");
-                break;
-            case Failure.Dropped:
-                Scope.Backend.Drop(LoginPath);
-                break;
-        }
+        Refuse(LoginPath, failure, code, 503);
         SubmitAndWait(page, 0);
         Assert.True(Scope.StepUntil(() => page.OrientationComponent!.ErrorPopupComponent!.GameObject.ActiveInHierarchy));
         AssertError(page, codeText, message);
@@ -249,18 +248,7 @@ public sealed class AccountChinaPhoneSignInFlowTests : IDisposable
         var layout = Layout(page);
         TypeInto(layout.MobileNumberInputField!, Number);
         _pages.Tap(layout.ToggleAgreement!);
-        switch (failure)
-        {
-            case Failure.Code:
-                Scope.Backend.Answer(SendCodePath, code);
-                break;
-            case Failure.ServerError:
-                Scope.Backend.AnswerRaw(SendCodePath, 500, "");
-                break;
-            case Failure.Dropped:
-                Scope.Backend.Drop(SendCodePath);
-                break;
-        }
+        Refuse(SendCodePath, failure, code, 500);
         _pages.Tap(layout.BtnSMSCode!);
         Assert.True(Scope.StepUntil(() => layout.ErrorPopupComponent!.GameObject.ActiveInHierarchy));
         Assert.False(KezLoadingPopup.IsShowing);

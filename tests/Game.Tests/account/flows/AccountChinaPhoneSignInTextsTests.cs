@@ -1,6 +1,7 @@
 using BravikWorld.Account;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
+using BravikWorld.Game.Tests.Account.Pages.Phone;
 using BravikWorld.Game.Tests.Account.UI;
 using BravikWorld.Tests.Account;
 using BravikWorld.Tests.ShellData;
@@ -34,8 +35,8 @@ public sealed class AccountChinaPhoneSignInTextsTests
             Assert.Contains("使用手机号登录", shown);
             Assert.Contains("获取验证码", shown);
 
-            Type(screens, layout.MobileNumberInputField!, "13800138000");
-            Type(screens, layout.SMSCodeInputField!, "123456");
+            PhonePages.Type(screens, layout.MobileNumberInputField!, "13800138000");
+            PhonePages.Type(screens, layout.SMSCodeInputField!, "123456");
             screens.Tap(layout.ToggleAgreement!);
             scope.Backend.Answer("/account/mobile-login-register-bind", 1012);
             screens.Tap(layout.BtnLoginSignUp!);
@@ -47,17 +48,5 @@ public sealed class AccountChinaPhoneSignInTextsTests
         {
             KezAccountMessages.ResetForTests();
         }
-    }
-
-    private static void Type(AccountScreens screens, InputField field, string text)
-    {
-        screens.Tap(field);
-        screens.Step(2);
-        InputSimulator.Type(text);
-        screens.Step();
-        InputSimulator.PressKey(KeyCode.Return);
-        screens.Step();
-        InputSimulator.ReleaseKey(KeyCode.Return);
-        screens.Step(2);
     }
 }

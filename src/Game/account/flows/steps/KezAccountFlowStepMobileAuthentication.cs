@@ -132,6 +132,9 @@ public sealed class KezAccountFlowStepMobileAuthentication : KezAccountFlowStep
         }
         if (_accountManager != null) _accountManager.OnAccountIsSuspended -= HandleAccountIsSuspended;
         KezAccount.Instance?.EventManager.SendOnLoginOrSignupFlowCompletedEvent();
+        // A sign-up-complete popup still up when the flow moves on goes with the page.
+        if (_genericPopup != null && EngineObject.IsAlive(_genericPopup)) _genericPopup.Close();
+        _genericPopup = null;
         if (page != null && EngineObject.IsAlive(page))
         {
             page.Close();

@@ -38,16 +38,19 @@ internal sealed class PhonePages : IDisposable
     }
 
     /// <summary>Taps a text field and types into it, then ends the edit with Enter.</summary>
-    public void Type(InputField field, string text)
+    public void Type(InputField field, string text) => Type(Screens, field, text);
+
+    /// <summary>Taps a text field of these screens and types into it, then ends the edit with Enter.</summary>
+    public static void Type(AccountScreens screens, InputField field, string text)
     {
-        Tap(field);
-        Screens.Step(2);
+        screens.Tap(field);
+        screens.Step(2);
         InputSimulator.Type(text);
-        Screens.Step();
+        screens.Step();
         InputSimulator.PressKey(KeyCode.Return);
-        Screens.Step();
+        screens.Step();
         InputSimulator.ReleaseKey(KeyCode.Return);
-        Screens.Step(2);
+        screens.Step(2);
     }
 
     /// <summary>A tap on the agreement popup's agree (right) or cancel (left) button.</summary>
