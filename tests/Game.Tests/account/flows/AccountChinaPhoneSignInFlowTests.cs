@@ -156,7 +156,7 @@ public sealed class AccountChinaPhoneSignInFlowTests : IDisposable
         _pages.Seconds(3);
         Assert.False(button.IsCountingDown());
         Assert.True(button.Interactable);
-        Assert.Equal("Request new code", button.ButtonText.Text);
+        Assert.Equal("Request new code", button.ButtonText!.Text);
 
         TypeInto(layout.SMSCodeInputField!, SmsCode);
         Scope.Backend.Answer(LoginPath, 0, AccountBackend.UserData("p1", phone: "+86" + Number, kids: [7]), Token);
