@@ -442,12 +442,48 @@ public sealed class AccountChinaPhoneSignInFlowTests : IDisposable
             Assert.False(page.IsReceivingInputBlocked);
             Assert.Empty(chosen);
             Assert.IsType<KezAccountFlowStepMobileAuthentication>(Flow.CurrentStep);
-            return;
+            // A passed gate goes on with the tapped provider.
+            _pages.Tap(layout.BtnXiaomiLogin!);
+            _pages.Step(40);
+            _pages.PassGate();
+            Assert.True(Scope.StepUntil(() => chosen.Count > 0));
         }
-        Assert.Equal(["Huawei"], chosen);
+        Assert.Equal([gate ? "Xiaomi" : "Huawei"], chosen);
         // The channel login step is not in this build: the flow rests on the landing step.
         Assert.Contains(Scope.Lines, static l => l.Contains("KezAccountFlowStepThirdPartyAccountLogin is not registered", StringComparison.Ordinal));
         Assert.IsType<KezAccountFlowStepLandingPage>(Flow.CurrentStep);
         Assert.False(EngineObject.IsAlive(page));
+    }
+
+    [Theory]
+    [InlineData("\"tos\"")]
+    [InlineData("\"pp\"")]
+    [InlineData("\"childrenprotection\"")]
+    public void An_agreement_link_opens_its_page_only_behind_the_parents_gate(string link)
+    {
+        if (!KezParentsLockManager.IsInitialized) new KezParentsLockManager().Initialize();
+        var view = new RecordingWebView();
+        KezBaseWebView.CreateWebView = () => view;
+        // The in-app web view opens only the game's own hosts.
+        string terms = "https://" + new Uri(KezPrivacyPolicy.GetURL()).Host + "/terms-of-service";
+        var page = OpenPhonePage(section: "{\"loginType\":2,\"urlTermsOfService\":\"" + terms + "\"}");
+        var layout = Layout(page);
+
+        // The parent centre's tile skips the gate for the module, not for pages outside it.
+        _pages.TapLink(layout.BtnAgreement!, link);
+        _pages.Step(40);
+        Assert.NotNull(KezParentsLockManager.Instance!.Controller!.CurrentParentsLock);
+        Assert.Empty(view.Opened);
+        _pages.PassGate();
+        Assert.True(Scope.StepUntil(() => view.Opened.Count == 1));
+        string expected = link switch
+        {
+            "\"pp\"" => KezPrivacyPolicy.GetURL(),
+            "\"childrenprotection\"" => KezPrivacyPolicy.GetUrlPrivacyChildProtection(),
+            _ => terms,
+        };
+        Assert.Equal(expected, view.Opened[0]);
+        view.Close(false);
+        Assert.IsType<KezAccountFlowStepMobileAuthentication>(Flow.CurrentStep);
     }
 }

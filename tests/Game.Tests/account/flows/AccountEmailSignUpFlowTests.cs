@@ -187,23 +187,7 @@ public sealed class AccountEmailSignUpFlowTests : IDisposable
     }
 
     // Answers the gate that is up the way a parent does, whichever kind this region shows.
-    private void PassGate()
-    {
-        switch (KezParentsLockManager.Instance!.Controller!.CurrentParentsLock)
-        {
-            case KezParentsLockYearOfBirthParentsLock birth:
-                foreach (char digit in (DateTime.Now.Year - 35).ToString(System.Globalization.CultureInfo.InvariantCulture))
-                    _pages.Tap(birth.DigitButtons[digit - '0']);
-                break;
-            case KezParentsLockChinaHard hard:
-                int answer = hard.Formula!.GetResult();
-                _pages.Tap(hard.GetComponentsInChildren<KezParentsLockChinaHardKeyPad>(includeInactive: true).First(k => k.Number == answer).GetComponent<Button>()!);
-                break;
-            case var other:
-                Assert.Fail("An unexpected gate: " + other?.GetType().Name);
-                break;
-        }
-    }
+    private void PassGate() => _pages.PassGate();
 
     [Theory]
     [InlineData("short1!", false)]
@@ -251,31 +235,5 @@ public sealed class AccountEmailSignUpFlowTests : IDisposable
         // Opened from the parent centre: the account settings come next.
         Assert.IsType<KezAccountFlowStepAccountSettings>(flow.CurrentStep);
         Assert.DoesNotContain(Scope.Lines, static l => l.Contains(Password, StringComparison.Ordinal));
-    }
-
-    // Records the addresses it is asked to open.
-    private sealed class RecordingWebView : IKezWebView
-    {
-        public event Action<int>? OnWebViewFinished;
-        public event Action<string>? OnWebViewPageStarted { add { } remove { } }
-        public event Action<string>? OnWebViewPageLoaded { add { } remove { } }
-        public event Action<int, string>? OnWebViewErrorReceived { add { } remove { } }
-        public event Action<string, string, Dictionary<string, string>>? OnWebViewMessageReceived { add { } remove { } }
-
-        public List<string> Opened { get; } = new();
-
-        public int Open(string url, KezBaseWebViewConfig? configuration)
-        {
-            Opened.Add(url);
-            return Opened.Count;
-        }
-
-        public void Close(bool revertToOriginalOrientation) => OnWebViewFinished?.Invoke(Opened.Count);
-        public void Dispose() { }
-        public void ReloadCurrentPage() { }
-        public void AddJavaScript(string javascript, Action<KezBaseWebViewJavaScriptPayload>? callback) { }
-        public void EvaluateJavaScript(string javascript, Action<KezBaseWebViewJavaScriptPayload>? callback) { }
-        public void ToggleAndroidLoadingIndicator(bool on) { }
-        public void ShowToolbar() { }
     }
 }
