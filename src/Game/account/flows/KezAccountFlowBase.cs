@@ -29,10 +29,12 @@ public abstract class KezAccountFlowBase : KezAccountFlow
         RegisterStep<KezAccountFlowStepLandingPage>(StepLandingPage_OnComplete);
         RegisterStep<KezAccountFlowStepNonSkippable>(StepNonSkippable_OnComplete);
         RegisterStep<KezAccountFlowStepWelcome>(KezAccountUIPanelWelcome_OnComplete);
+        RegisterStep<KezAccountFlowStepProfile>(StepProfile_OnComplete);
         RegisterStep<KezAccountFlowStepSignUpWithEmail>(StepSignUpWithEmail_OnComplete);
         RegisterStep<KezAccountFlowStepLoginWithEmail>(StepLoginWithEmail_OnComplete);
         RegisterStep<KezAccountFlowStepForgotPassword>(StepForgotPassword_OnComplete);
         RegisterStep<KezAccountFlowStepAccountSettings>(StepAccountSettings_OnComplete);
+        RegisterStep<KezAccountFlowStepEditAccount>(StepEditAccount_OnComplete);
     }
 
     protected virtual void HandleOnFlowSpecificInitialize()
@@ -78,7 +80,7 @@ public abstract class KezAccountFlowBase : KezAccountFlow
                 break;
             case KezAccountFlowStepSignUpWithEmail.Status.SignUpSuccess:
                 KezAccountLogger.Log(className, "Flow for Play game");
-                if (KezAccount.Instance?.DataManager.Data.flowConfig.showCompleteProfileAfterRegisterEmail == true) MoveToMissing("KezAccountFlowStepProfile");
+                if (KezAccount.Instance?.DataManager.Data.flowConfig.showCompleteProfileAfterRegisterEmail == true) MoveToRegisteredStep<KezAccountFlowStepProfile>();
                 else MoveToNextAfterLogin();
                 break;
         }
@@ -91,10 +93,10 @@ public abstract class KezAccountFlowBase : KezAccountFlow
         {
             case KezAccountFlowStepAccountSettings.Status.BtnEditProfileClicked:
             case KezAccountFlowStepAccountSettings.Status.BtnAddProfileClicked:
-                MoveToMissing("KezAccountFlowStepProfile");
+                MoveToRegisteredStep<KezAccountFlowStepProfile>();
                 break;
             case KezAccountFlowStepAccountSettings.Status.BtnEditAccountClicked:
-                MoveToMissing("KezAccountFlowStepEditAccount");
+                MoveToRegisteredStep<KezAccountFlowStepEditAccount>();
                 break;
             default:
                 MoveToStep<KezAccountFlowStepLandingPage>();
@@ -119,6 +121,60 @@ public abstract class KezAccountFlowBase : KezAccountFlow
 
     // Both ways out of the reset form go back to e-mail log-in.
     private void StepForgotPassword_OnComplete(int status) => MoveToRegisteredStep<KezAccountFlowStepLoginWithEmail>();
+
+    private void StepProfile_OnComplete(int status)
+    {
+        switch ((KezAccountFlowStepProfile.Status)status)
+        {
+            case KezAccountFlowStepProfile.Status.BtnCloseClicked:
+            case KezAccountFlowStepProfile.Status.Finished:
+            // After the limit message the parent goes back to where the profile was asked for.
+            case KezAccountFlowStepProfile.Status.ProfileLimitReached:
+                MoveToNextAfterLogin();
+                break;
+            case KezAccountFlowStepProfile.Status.Suspended:
+                MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
+                break;
+            default:
+                MoveToNoStep("No next step for profile status " + status);
+                break;
+        }
+    }
+
+    private void StepEditAccount_OnComplete(int status)
+    {
+        switch ((KezAccountFlowStepEditAccount.Status)status)
+        {
+            case KezAccountFlowStepEditAccount.Status.BtnCloseClicked:
+                MoveToRegisteredStep<KezAccountFlowStepAccountSettings>();
+                break;
+            case KezAccountFlowStepEditAccount.Status.BtnUpdateEmailClicked:
+                MoveToMissing("KezAccountFlowStepUpdateEmail");
+                break;
+            case KezAccountFlowStepEditAccount.Status.BtnDeleteAccountClicked:
+                if (KezAccount.Instance?.AccountManager.GetAccountType() == LoginTypes.Email) MoveToMissing("KezAccountFlowStepDeleteAccount");
+                else MoveToMissing("KezAccountFlowStepDeleteAccountMobileNumber");
+                break;
+            case KezAccountFlowStepEditAccount.Status.BtnAccountBindingClicked:
+                MoveToMissing("KezAccountFlowStepAccountBindingRequest_AccountSettings");
+                break;
+            case KezAccountFlowStepEditAccount.Status.BtnAccountUnBindingClicked:
+                MoveToMissing("KezAccountFlowStepAccountUnbindingRequest");
+                break;
+            case KezAccountFlowStepEditAccount.Status.BtnBindToThirdPartyClicked:
+                MoveToMissing("KezAccountFlowStepThirdPartyAccountBinding");
+                break;
+            case KezAccountFlowStepEditAccount.Status.BtnUnbindFromThirdPartyClicked:
+                MoveToMissing("KezAccountFlowStepThirdPartyAccountUnbinding");
+                break;
+            case KezAccountFlowStepEditAccount.Status.AccountDeleted:
+                MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
+                break;
+            default:
+                MoveToNoStep("No next step for edit-account status " + status);
+                break;
+        }
+    }
 
     private static void LogNotImplemented(string handler) => KezAccountLogger.LogError(BaseClassName, handler + " is not implemented.");
 

@@ -20,6 +20,7 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
     protected override void HandleOnFlowSpecificInitialize()
     {
         RegisterStep<KezAccountFlowStepMobileAuthentication>(StepMobileAuthentication_OnComplete);
+        RegisterStep<KezAccountFlowStepOneClickLogin>(StepOneClickLogin_OnComplete);
         RegisterStep<KezAccountFlowStepGetOneClickLoginPhoneInfo>(StepGetOneClickLoginPhoneInfo_OnComplete);
     }
 
@@ -94,7 +95,7 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
             if (manager.HasOneClickLoginPhoneInfo)
             {
                 KezAccountAnalyticsHelper.LogLoginSignUpStart("OneClick");
-                MoveToMissing("KezAccountFlowStepOneClickLogin");
+                MoveToRegisteredStep<KezAccountFlowStepOneClickLogin>();
                 return;
             }
             if (manager.IsAllowedToFetchOneClickLoginPhoneInfo)
@@ -119,12 +120,36 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
         if (success)
         {
             KezAccountAnalyticsHelper.LogLoginSignUpStart("OneClick");
-            MoveToMissing("KezAccountFlowStepOneClickLogin");
+            MoveToRegisteredStep<KezAccountFlowStepOneClickLogin>();
         }
         else
         {
             KezAccountAnalyticsHelper.LogLoginSignUpStart("Mobile");
             MoveToRegisteredStep<KezAccountFlowStepMobileAuthentication>();
+        }
+    }
+
+    private void StepOneClickLogin_OnComplete(int status)
+    {
+        switch ((KezAccountFlowStepOneClickLogin.Status)status)
+        {
+            case KezAccountFlowStepOneClickLogin.Status.OnNewAccountCreated:
+                MoveToProfileUnlessSkipped();
+                break;
+            case KezAccountFlowStepOneClickLogin.Status.OnAccountLoggedIn:
+                MoveToNextAfterLogin();
+                break;
+            case KezAccountFlowStepOneClickLogin.Status.DifferentLoginMethod:
+                KezAccountAnalyticsHelper.LogAccountUIButtonClick("PhoneLogin", KezAccountFlowStepOneClickLogin.PageName, KezAccountHelper.LoginStartPointFrom);
+                MoveToRegisteredStep<KezAccountFlowStepMobileAuthentication>();
+                break;
+            case KezAccountFlowStepOneClickLogin.Status.Close:
+                KezAccountAnalyticsHelper.LogLoginSignUpQuit(KezAccountFlowStepOneClickLogin.PageName);
+                MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
+                break;
+            default:
+                MoveToNoStep("No next step for one-click login status " + status);
+                break;
         }
     }
 
@@ -156,7 +181,7 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
                 MoveToMissing("KezAccountFlowStepThirdPartyAccountLogin");
                 break;
             case KezAccountFlowStepMobileAuthentication.Status.OneClickLogin:
-                MoveToMissing("KezAccountFlowStepOneClickLogin");
+                MoveToRegisteredStep<KezAccountFlowStepOneClickLogin>();
                 break;
             default:
                 MoveToNoStep("No next step for phone sign-in status " + status);
@@ -168,7 +193,7 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
     private void MoveToProfileUnlessSkipped()
     {
         if (!KezAccountHelper.ForceSkipProfile && KezAccount.Instance?.DataManager.Data.flowConfig.showCompleteProfileAfterRegisterMobile == true)
-            MoveToMissing("KezAccountFlowStepProfile");
+            MoveToRegisteredStep<KezAccountFlowStepProfile>();
         else MoveToNextAfterLogin();
     }
 

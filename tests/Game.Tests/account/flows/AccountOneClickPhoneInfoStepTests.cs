@@ -8,17 +8,17 @@ namespace BravikWorld.Game.Tests.Account.Flows;
 
 /// <summary>
 /// The China flow's masked-number fetch on an open request from the parent centre: it runs once per permission,
-/// records how the fetch ended and chooses the one-click or the SMS sign-in; the one-click page is not in this
-/// build, so the flow then rests on the landing step, while the SMS sign-in opens its page.
+/// records how the fetch ended and chooses the one-click or, after a failed fetch, the SMS sign-in page.
 /// </summary>
 public sealed class AccountOneClickPhoneInfoStepTests
 {
     [Theory]
-    [InlineData(true, "OneClick", 0, typeof(KezAccountFlowStepLandingPage))]
-    [InlineData(false, "Mobile", KezYaxoErrorCode.OneClickLogin_NoSimCard, typeof(KezAccountFlowStepMobileAuthentication))]
-    public void The_fetch_result_decides_the_sign_in_page_and_is_recorded_twice(bool simCard, string funnel, int code, Type page)
+    [InlineData(true, "OneClick", 0)]
+    [InlineData(false, "Mobile", KezYaxoErrorCode.OneClickLogin_NoSimCard)]
+    public void The_fetch_result_decides_the_sign_in_page_and_is_recorded_twice(bool simCard, string funnel, int code)
     {
-        using var scope = new AccountScope(start: false);
+        using var screens = new UI.AccountScreens(start: false);
+        var scope = screens.Scope;
         var channel = KezBaseRuntimePlatformHelper.PlatformNameSource;
         KezBaseRuntimePlatformHelper.PlatformNameSource = static () => "Xiaomi";
         // The editor's SDK, whose masked number comes from the simulated SIM card.
@@ -41,7 +41,7 @@ public sealed class AccountOneClickPhoneInfoStepTests
             KezAccount.OpenAccountModule(KezBaseModuleKeys.KezMyCenter, true, false, true, false, false, false);
 
             Assert.Same(fetch, flow.PreviousStep);
-            Assert.IsType(page, flow.CurrentStep);
+            Assert.IsType(simCard ? typeof(KezAccountFlowStepOneClickLogin) : typeof(KezAccountFlowStepMobileAuthentication), flow.CurrentStep);
             Assert.Equal(simCard, KezYaxo.Instance.HasOneClickLoginPhoneInfo);
             var start = Assert.Single(KezAnalyticsEventsCacher.CachedEvents, static e => e.EventName == "KezAccount_Login_SignUp_Start");
             Assert.Contains("_" + funnel + "_", "_" + (string)start.EventParameters!["Layout"]!, StringComparison.Ordinal);
@@ -56,10 +56,28 @@ public sealed class AccountOneClickPhoneInfoStepTests
             }
             Assert.Equal(1, Convert.ToInt32(records[1].EventParameters!["Times"]));
 
+            if (simCard)
+            {
+                // The one-click page shows the simulated number masked; closing it returns to the landing step.
+                screens.Step(2);
+                var page = scope.Account.UIManager.GetPanel<KezAccountUIPanelOneClickLogin>()!;
+                Assert.Equal("188****8888", page.OrientationComponent!.MobileNumberText!.Text);
+                screens.Tap(page.OrientationComponent.BtnClose!);
+                Assert.IsType<KezAccountFlowStepLandingPage>(flow.CurrentStep);
+            }
+            else
+            {
+                // Closing the SMS page returns to the landing step as well.
+                screens.Step(2);
+                var page = scope.Account.UIManager.GetPanel<KezAccountUIPanelMobileAuthentication>()!;
+                screens.Tap(((KezAccountUIPanelMobileThirdPartyLoginBindOrientationComponent)page.OrientationComponent!).BtnClose!);
+                Assert.IsType<KezAccountFlowStepLandingPage>(flow.CurrentStep);
+            }
+
             // A second opening does not fetch again: the number is held, or the one permission is spent.
             KezAccount.OpenAccountModule(KezBaseModuleKeys.KezMyCenter, true, false, true, false, false, false);
             Assert.Equal(2, KezAnalyticsEventsCacher.CachedEvents.Count(static e => e.EventName.StartsWith("KezAccount_Oneclick_Initialize_", StringComparison.Ordinal)));
-            Assert.IsType(page, flow.CurrentStep);
+            Assert.IsType(simCard ? typeof(KezAccountFlowStepOneClickLogin) : typeof(KezAccountFlowStepMobileAuthentication), flow.CurrentStep);
         }
         finally
         {

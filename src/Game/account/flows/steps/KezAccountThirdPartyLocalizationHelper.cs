@@ -1,18 +1,19 @@
 namespace BravikWorld.Account;
 
-/// <summary>Puts the localised display name of a channel provider into a message's "[ThirdParty]" placeholder.</summary>
+/// <summary>Puts the display name of a channel account provider into a message that names it "[ThirdParty]".</summary>
 public static class KezAccountThirdPartyLocalizationHelper
 {
-    public const string ClassName = "KezAccountThirdPartyLocalizationHelper";
+    public const string ClassName = nameof(KezAccountThirdPartyLocalizationHelper);
 
+    /// <summary>The localized message with every "[ThirdParty]" replaced by the provider's localized display name.</summary>
     public static string GetLocalizationWithThirdPartyName(string message, string? providerId)
     {
         string localized = KezAccountMessages.GetLocalizedMessage(message);
-        string name = GetThirdPartyName(providerId ?? "");
-        return localized.Replace(KezAccountMessages.ThirdPartyID, KezAccountMessages.GetLocalizedMessage(name), StringComparison.Ordinal);
+        string name = KezAccountMessages.GetLocalizedMessage(DisplayName(providerId ?? ""));
+        return localized.Replace(KezAccountMessages.ThirdPartyID, name, StringComparison.Ordinal);
     }
 
-    private static string GetThirdPartyName(string providerId)
+    private static string DisplayName(string providerId)
     {
         switch (providerId)
         {
