@@ -322,7 +322,7 @@ public sealed class AccountChinaPhoneSignInFlowTests : IDisposable
     [InlineData(Exit.CloseSkippingWelcome, typeof(KezAccountFlowStepLandingPage))]
     [InlineData(Exit.Overseas, typeof(KezAccountFlowStepLoginWithEmail))]
     [InlineData(Exit.OverseasThenPhoneLink, typeof(KezAccountFlowStepMobileAuthentication))]
-    [InlineData(Exit.NewAccountWithProfile, typeof(KezAccountFlowStepLandingPage))]
+    [InlineData(Exit.NewAccountWithProfile, typeof(KezAccountFlowStepProfile))]
     public void Each_way_out_of_the_phone_page_leads_to_its_step(Exit exit, Type next)
     {
         string section = "{\"loginType\":2,\"urlTermsOfService\":\"https://terms.example.test/tos\",\"uiConfig\":{\"mobileNumberOverseaButtonEnabled\":true,"
@@ -370,8 +370,6 @@ public sealed class AccountChinaPhoneSignInFlowTests : IDisposable
                 SubmitAndWait(page, 0);
                 _pages.Step(2);
                 _pages.Tap(Page<KezAccountUIGenericPopup>().Layout!.ButtonOne.Button!);
-                // The profile step is not in this build: the flow rests on the landing step, off screen.
-                Assert.Contains(Scope.Lines, static l => l.Contains("KezAccountFlowStepProfile is not registered", StringComparison.Ordinal));
                 break;
         }
         Assert.IsType(next, Flow.CurrentStep);

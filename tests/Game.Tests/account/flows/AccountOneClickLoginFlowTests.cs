@@ -188,18 +188,18 @@ public sealed class AccountOneClickLoginFlowTests : IDisposable
         _rig.AssertNotLogged(LoginCode, "hw-signin-data-17");
     }
 
-    public static TheoryData<string, string?> Moves => new()
+    public static TheoryData<string, Type> Moves => new()
     {
-        // Other login method: the SMS sign-in page, not in this build, so the flow rests on the landing step.
-        { "different", "KezAccountFlowStepMobileAuthentication" },
-        { "close", null },
+        // Other login method: the SMS sign-in page.
+        { "different", typeof(KezAccountFlowStepMobileAuthentication) },
+        { "close", typeof(KezAccountFlowStepLandingPage) },
         // A new account with the profile asked for after a phone registration: the kid profile step.
-        { "new-account-profile", null },
+        { "new-account-profile", typeof(KezAccountFlowStepProfile) },
     };
 
     [Theory]
     [MemberData(nameof(Moves))]
-    public void The_flow_moves_on_from_the_one_click_page_by_its_status(string action, string? missingStep)
+    public void The_flow_moves_on_from_the_one_click_page_by_its_status(string action, Type next)
     {
         string extra = action == "new-account-profile" ? ",\"flowConfig\":{\"showCompleteProfileAfterRegisterMobile\":true}" : "";
         var page = OpenOneClickPage(micro: action == "new-account-profile", extraFields: extra);
@@ -222,11 +222,10 @@ public sealed class AccountOneClickLoginFlowTests : IDisposable
                 break;
         }
 
-        if (action == "new-account-profile") Assert.IsType<KezAccountFlowStepProfile>(_rig.Flow.CurrentStep);
-        else Assert.Same(landing, _rig.Flow.CurrentStep);
+        Assert.IsType(next, _rig.Flow.CurrentStep);
+        if (next == typeof(KezAccountFlowStepLandingPage)) Assert.Same(landing, _rig.Flow.CurrentStep);
         Assert.False(EngineObject.IsAlive(page));
-        if (missingStep != null) Assert.Contains(_rig.Lines, l => l.Contains("Step " + missingStep + " is not registered", StringComparison.Ordinal));
-        else Assert.DoesNotContain(_rig.Lines, static l => l.Contains("is not registered", StringComparison.Ordinal));
+        Assert.DoesNotContain(_rig.Lines, static l => l.Contains("is not registered", StringComparison.Ordinal));
     }
 
     [Theory]
