@@ -189,6 +189,8 @@ public sealed class AccountChinaPhoneSignInFlowTests : IDisposable
     [InlineData(Failure.Code, 4060, "AccB4060", KezAccountMessages.DeletingAccountMessage)]
     [InlineData(Failure.Code, 1003, "AccB1003", KezAccountMessages.SomethingWentWrong)]
     [InlineData(Failure.Code, -2, "AccB-2", KezAccountMessages.AccountSuspended)]
+    // Without a channel login there is no channel account to name.
+    [InlineData(Failure.Code, 4032, "AccB4032", KezAccountMessages.SomethingWentWrong)]
     [InlineData(Failure.ServerError, 0, "AccB-1", KezAccountMessages.SomethingWentWrong)]
     [InlineData(Failure.Dropped, 0, "AccB-1", KezAccountMessages.SomethingWentWrong)]
     public void A_refused_sign_in_shows_the_servers_answer_on_the_page_keeps_the_number_and_a_retry_signs_in(Failure failure, int code,

@@ -287,53 +287,25 @@ public sealed class KezAccountFlowStepMobileAuthentication : KezAccountFlowStep
                 HandleNewAccount();
                 return;
         }
-        var (status, message) = LoginError(code);
+        // The phone page's refusals are the one-click page's, and an account being deleted.
+        var (message, status) = code == KezAccountAPIResponseCodes.DeletingAcount
+            ? (Localized(KezAccountMessages.DeletingAccountMessage), "DeletingAccount")
+            : KezAccountFlowStepOneClickLogin.LoginFailure(code, _servicesManager?.LatestLoginData.ProviderId);
         _page.SetupErrorPopup(message, ErrorCodePrefix + code.ToString(CultureInfo.InvariantCulture));
         KezAccountAnalyticErrorController.SendAnalyticsErrorEvent(LoginSignUpErrorEvent, code);
         KezAccountAnalyticsHelper.LogAccountUIError(status, PageName);
     }
 
-    /// <summary>The analytics status text and the localised message of a refused log-in or sign-up.</summary>
-    private (string Status, string Message) LoginError(int code) => code switch
-    {
-        KezAccountAPIResponseCodes.ValidationCodeExpired => ("ValidationExpired", Localized(KezAccountMessages.ValidationCodeExpired)),
-        KezAccountAPIResponseCodes.ValidationCodeIncorrect => ("WrongCode", Localized(KezAccountMessages.IncorrectValidationCode)),
-        KezAccountAPIResponseCodes.KezAccountAlreadyBound => ("AlreadyBound", KezAccountThirdPartyLocalizationHelper.GetLocalizationWithThirdPartyName(
-            KezAccountMessages.KezAccountAlreadyBound, _servicesManager?.LatestLoginData.ProviderId)),
-        KezAccountAPIResponseCodes.DeletingAcount => ("DeletingAccount", Localized(KezAccountMessages.DeletingAccountMessage)),
-        KezAccountAPIResponseCodes.Yaxo_NoInternet => ("InternetError", Localized(KezAccountMessages.NoInternet)),
-        KezAccountAPIResponseCodes.Yaxo_TimeOut => ("OutOfTime", Localized(KezAccountMessages.NoInternet)),
-        KezAccountAPIResponseCodes.AccountIsSuspended => ("AccountBanned", Localized(KezAccountMessages.AccountSuspended)),
-        _ => ("Unknown", Localized(KezAccountMessages.SomethingWentWrong)),
-    };
-
     private void HandleNewAccount()
     {
         KezAccountHelper.CurrentKidForEditing = _accountManager?.CurrentKidProfileData;
         bool skipPopup = KezAccountHelper.ShowMicroLoginPage && KezAccount.Instance?.SkipSignUpCompletePopup != true;
-        _genericPopup = skipPopup ? null : _accountUIManager?.GetNewPanelInstance<KezAccountUIGenericPopup>();
-        var popup = _genericPopup;
-        if (popup == null)
+        _genericPopup = skipPopup ? null : KezAccountSignUpCompletePopup.Show(_accountUIManager, () =>
         {
-            RaiseOnComplete((int)Status.OnNewAccountCreated);
-            return;
-        }
-        popup.SetGenericPopupConfig(new KezAccountUIGenericPopupConfig
-        {
-            Message = Localized(KezAccountMessages.SignUpComplete),
-            GenericPopupIconType = KezAccountUIGenericPopupIconType.BravikWave,
-            ButtonOne = new KezAccountUIGenericPopupButtonConfig
-            {
-                ButtonText = Localized(KezAccountMessages.Close),
-                AutoClose = true,
-                OnButtonClick = () =>
-                {
-                    _genericPopup = null;
-                    if (_page != null) RaiseOnComplete((int)Status.OnNewAccountCreated);
-                },
-            },
+            _genericPopup = null;
+            if (_page != null) RaiseOnComplete((int)Status.OnNewAccountCreated);
         });
-        popup.Open();
+        if (_genericPopup == null) RaiseOnComplete((int)Status.OnNewAccountCreated);
     }
 
     private void RefreshBindingStatus()
