@@ -199,25 +199,5 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
 
     // The e-mail page reached from the overseas-number button; its phone link leads back to the phone page.
     protected override void StepLoginWithEmail_OnComplete(int status)
-    {
-        switch ((KezAccountFlowStepLoginWithEmail.Status)status)
-        {
-            case KezAccountFlowStepLoginWithEmail.Status.BtnCloseClicked:
-                KezAccountAnalyticsHelper.LogLoginSignUpQuit("Login");
-                MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
-                break;
-            case KezAccountFlowStepLoginWithEmail.Status.LoginSuccess:
-                MoveToNextAfterLogin();
-                break;
-            case KezAccountFlowStepLoginWithEmail.Status.BtnCreateAccountClicked:
-                MoveToRegisteredStep<KezAccountFlowStepSignUpWithEmail>();
-                break;
-            case KezAccountFlowStepLoginWithEmail.Status.BtnForgotPasswordClicked:
-                MoveToRegisteredStep<KezAccountFlowStepForgotPassword>();
-                break;
-            case KezAccountFlowStepLoginWithEmail.Status.LoginWithMobileNumber:
-                MoveToMobileLoginPage();
-                break;
-        }
-    }
+        => MoveOnFromLoginWithEmail(status, MoveToRegisteredStep<KezAccountFlowStepLandingPage>, MoveToMobileLoginPage);
 }

@@ -3,6 +3,7 @@ using BravikWorld.Analytics;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
 using BravikWorld.FrameworkUI;
+using BravikWorld.Game.Tests.Account.Pages;
 using BravikWorld.Tests.Account;
 using BravikWorld.Tests.ShellData;
 
@@ -298,31 +299,5 @@ public sealed class AccountOneClickLoginFlowTests : IDisposable
 
         Assert.Equal("此Bravik账号已绑定其他" + name + "。", text);
         Assert.Equal(providerId == "Oppo", _rig.Lines.Any(l => l.Contains("Can not find related ThirdPartyName : Oppo", StringComparison.Ordinal)));
-    }
-
-    // Records the addresses it is asked to open.
-    private sealed class RecordingWebView : IKezWebView
-    {
-        public event Action<int>? OnWebViewFinished;
-        public event Action<string>? OnWebViewPageStarted { add { } remove { } }
-        public event Action<string>? OnWebViewPageLoaded { add { } remove { } }
-        public event Action<int, string>? OnWebViewErrorReceived { add { } remove { } }
-        public event Action<string, string, Dictionary<string, string>>? OnWebViewMessageReceived { add { } remove { } }
-
-        public List<string> Opened { get; } = new();
-
-        public int Open(string url, KezBaseWebViewConfig? configuration)
-        {
-            Opened.Add(url);
-            return Opened.Count;
-        }
-
-        public void Close(bool revertToOriginalOrientation) => OnWebViewFinished?.Invoke(Opened.Count);
-        public void Dispose() { }
-        public void ReloadCurrentPage() { }
-        public void AddJavaScript(string javascript, Action<KezBaseWebViewJavaScriptPayload>? callback) { }
-        public void EvaluateJavaScript(string javascript, Action<KezBaseWebViewJavaScriptPayload>? callback) { }
-        public void ToggleAndroidLoadingIndicator(bool on) { }
-        public void ShowToolbar() { }
     }
 }
