@@ -53,9 +53,10 @@ public sealed class AccountEditAccountStepTests
         Assert.Equal(link, view.Opened[0]);
         Assert.Same(step, rig.Flow.CurrentStep);
         Assert.Contains(rig.Scope.Lines, static l => l.Contains("OnPasswordUpdateResult called", StringComparison.Ordinal));
-        // The step logs the arrival of the link, not the link (the request layer's reply log is its own).
+        // The step logs the arrival of the link, not the link, and the request layer logs the reply with its key masked.
         Assert.Contains(rig.Scope.Lines, static l => l.Contains("Password update page address received", StringComparison.Ordinal));
-        Assert.DoesNotContain(rig.Scope.Lines, static l => l.Contains(KezAccountFlowStepEditAccount.ClassName, StringComparison.Ordinal) && l.Contains("r3set-k3y", StringComparison.Ordinal));
+        Assert.Contains(rig.Scope.Lines, static l => l.Contains("KezWebRequestOnRequestDone", StringComparison.Ordinal) && l.Contains("reset-password", StringComparison.Ordinal));
+        Assert.DoesNotContain(rig.Scope.Lines, static l => l.Contains("r3set-k3y", StringComparison.Ordinal));
         rig.AssertTokenNeverLogged();
     }
 
