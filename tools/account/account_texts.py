@@ -259,6 +259,13 @@ TEXTS = {
     "This action requires permission to access photo": ["此操作需要访问相册的权限", "Cette action nécessite l'accès aux photos",
                                                         "Für diese Aktion ist der Zugriff auf Fotos erforderlich", "Questa azione richiede l'accesso alle foto",
                                                         "Esta ação requer permissão para aceder às fotografias", "Esta acción requiere permiso para acceder a las fotos"],
+    # Messages of the China phone sign-in step (KezAccountFlowStepMobileAuthentication).
+    "The account is being cancelled. If you need to cancel the cancellation, please contact customer service": [
+        "账号正在注销中。如需撤销注销，请联系客服", "Le compte est en cours de suppression. Pour annuler la suppression, contactez le service client",
+        "Das Konto wird gerade gelöscht. Wenn Sie das Löschen abbrechen möchten, wenden Sie sich bitte an den Kundenservice",
+        "L'account è in fase di eliminazione. Per annullare l'eliminazione, contatta l'assistenza clienti",
+        "A conta está a ser eliminada. Para cancelar a eliminação, contacte o apoio ao cliente",
+        "La cuenta se está eliminando. Si quieres cancelar la eliminación, contacta con atención al cliente"],
 }
 
 

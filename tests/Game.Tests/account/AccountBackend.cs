@@ -16,6 +16,7 @@ public sealed class AccountBackend
 {
     private readonly FakeBackend _server;
     private readonly ConcurrentDictionary<string, Reply> _replies = new();
+    private readonly ConcurrentDictionary<string, bool> _dropped = new();
 
     private static readonly ConditionalWeakTable<FakeBackend, AccountBackend> Attached = new();
 
@@ -38,10 +39,20 @@ public sealed class AccountBackend
     public FakeBackend.Received Last(string path) => Requests(path).Last();
 
     public void Answer(string path, int code, string data = "{}", string? token = null, string message = "", double delaySeconds = 0)
-        => _replies[path] = new Reply(200, "{\"code\":" + code + ",\"message\":\"" + message + "\",\"data\":" + data + "}", token, delaySeconds);
+    {
+        _dropped.TryRemove(path, out _);
+        _replies[path] = new Reply(200, "{\"code\":" + code + ",\"message\":\"" + message + "\",\"data\":" + data + "}", token, delaySeconds);
+    }
 
     /// <summary>Answers with an HTTP status and a raw body (the transport reports an error for 4xx and 5xx).</summary>
-    public void AnswerRaw(string path, int status, string body) => _replies[path] = new Reply(status, body, null, 0);
+    public void AnswerRaw(string path, int status, string body)
+    {
+        _dropped.TryRemove(path, out _);
+        _replies[path] = new Reply(status, body, null, 0);
+    }
+
+    /// <summary>Drops the connection of every request to the path without an answer, until the path is answered again.</summary>
+    public void Drop(string path) => _dropped[path] = true;
 
     public static string Md5(string text) => Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes(text))).ToLowerInvariant();
 
@@ -62,6 +73,11 @@ public sealed class AccountBackend
         {
             BadSignatures.Enqueue(received.Path);
             context.Response.StatusCode = 403;
+            return;
+        }
+        if (_dropped.ContainsKey(received.Path))
+        {
+            context.Abort();
             return;
         }
         if (!_replies.TryGetValue(received.Path, out var reply))

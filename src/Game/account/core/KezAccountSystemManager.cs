@@ -36,8 +36,8 @@ public sealed class KezAccountSystemManager
         _yaxoAccountSystem.ClearAccountToken();
     }
 
-    /// <summary>Carrier one-click login is an SDK feature: without the SDK it is never eligible.</summary>
-    public bool IsOneClickLoginEligible => false;
+    /// <summary>Carrier one-click login is an SDK feature: the SDK's flag, false until it has fetched a masked number.</summary>
+    public bool IsOneClickLoginEligible => KezYaxo.Instance.IsOneClickLoginEligible;
 
     public bool HasOneClickLoginPhoneInfo => KezYaxo.Instance.HasOneClickLoginPhoneInfo;
 

@@ -116,6 +116,30 @@ public abstract class KezAccountFlowBase : KezAccountFlow
         }
     }
 
+    /// <summary>The e-mail log-in statuses both region flows map alike; closing and the phone link lead where the region says.</summary>
+    protected void MoveOnFromLoginWithEmail(int status, Action close, Action phoneLogin)
+    {
+        switch ((KezAccountFlowStepLoginWithEmail.Status)status)
+        {
+            case KezAccountFlowStepLoginWithEmail.Status.BtnCloseClicked:
+                KezAccountAnalyticsHelper.LogLoginSignUpQuit("Login");
+                close();
+                break;
+            case KezAccountFlowStepLoginWithEmail.Status.LoginSuccess:
+                MoveToNextAfterLogin();
+                break;
+            case KezAccountFlowStepLoginWithEmail.Status.BtnCreateAccountClicked:
+                MoveToRegisteredStep<KezAccountFlowStepSignUpWithEmail>();
+                break;
+            case KezAccountFlowStepLoginWithEmail.Status.BtnForgotPasswordClicked:
+                MoveToRegisteredStep<KezAccountFlowStepForgotPassword>();
+                break;
+            case KezAccountFlowStepLoginWithEmail.Status.LoginWithMobileNumber:
+                phoneLogin();
+                break;
+        }
+    }
+
     /// <summary>Moves to the registered T as an instance, so the step it leaves is remembered as the previous one.</summary>
     protected void MoveToRegisteredStep<T>() where T : KezAccountFlowStep
     {

@@ -19,6 +19,7 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
 
     protected override void HandleOnFlowSpecificInitialize()
     {
+        RegisterStep<KezAccountFlowStepMobileAuthentication>(StepMobileAuthentication_OnComplete);
         RegisterStep<KezAccountFlowStepOneClickLogin>(StepOneClickLogin_OnComplete);
         RegisterStep<KezAccountFlowStepGetOneClickLoginPhoneInfo>(StepGetOneClickLoginPhoneInfo_OnComplete);
     }
@@ -105,7 +106,7 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
             }
         }
         KezAccountAnalyticsHelper.LogLoginSignUpStart("Mobile");
-        MoveToMissing("KezAccountFlowStepMobileAuthentication");
+        MoveToRegisteredStep<KezAccountFlowStepMobileAuthentication>();
     }
 
     private void StepGetOneClickLoginPhoneInfo_OnComplete(int status)
@@ -124,7 +125,7 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
         else
         {
             KezAccountAnalyticsHelper.LogLoginSignUpStart("Mobile");
-            MoveToMissing("KezAccountFlowStepMobileAuthentication");
+            MoveToRegisteredStep<KezAccountFlowStepMobileAuthentication>();
         }
     }
 
@@ -133,17 +134,14 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
         switch ((KezAccountFlowStepOneClickLogin.Status)status)
         {
             case KezAccountFlowStepOneClickLogin.Status.OnNewAccountCreated:
-                // A new phone account completes its kid profile unless the opening or the flow configuration skips it.
-                if (!KezAccountHelper.ForceSkipProfile && KezAccount.Instance?.DataManager.Data.flowConfig.showCompleteProfileAfterRegisterMobile == true)
-                    MoveToRegisteredStep<KezAccountFlowStepProfile>();
-                else MoveToNextAfterLogin();
+                MoveToProfileUnlessSkipped();
                 break;
             case KezAccountFlowStepOneClickLogin.Status.OnAccountLoggedIn:
                 MoveToNextAfterLogin();
                 break;
             case KezAccountFlowStepOneClickLogin.Status.DifferentLoginMethod:
                 KezAccountAnalyticsHelper.LogAccountUIButtonClick("PhoneLogin", KezAccountFlowStepOneClickLogin.PageName, KezAccountHelper.LoginStartPointFrom);
-                MoveToMissing("KezAccountFlowStepMobileAuthentication");
+                MoveToRegisteredStep<KezAccountFlowStepMobileAuthentication>();
                 break;
             case KezAccountFlowStepOneClickLogin.Status.Close:
                 KezAccountAnalyticsHelper.LogLoginSignUpQuit(KezAccountFlowStepOneClickLogin.PageName);
@@ -160,4 +158,46 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
         var root = KezBase.Instance;
         return Engine.EngineObject.IsAlive(root) ? root!.RuntimeCoreData.AccountInformationData : null;
     }
+
+    private void StepMobileAuthentication_OnComplete(int status)
+    {
+        switch ((KezAccountFlowStepMobileAuthentication.Status)status)
+        {
+            case KezAccountFlowStepMobileAuthentication.Status.BtnCloseClicked:
+                KezAccountAnalyticsHelper.LogLoginSignUpQuit("Mobile");
+                if (KezAccountHelper.ForceSkipWelcomePageChina) MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
+                else MoveToRegisteredStep<KezAccountFlowStepWelcome>();
+                break;
+            case KezAccountFlowStepMobileAuthentication.Status.OnAccountLoggedIn:
+                MoveToNextAfterLogin();
+                break;
+            case KezAccountFlowStepMobileAuthentication.Status.OnNewAccountCreated:
+                MoveToProfileUnlessSkipped();
+                break;
+            case KezAccountFlowStepMobileAuthentication.Status.OverseaLogin:
+                MoveToRegisteredStep<KezAccountFlowStepLoginWithEmail>();
+                break;
+            case KezAccountFlowStepMobileAuthentication.Status.ThirdPartyAccountLogin:
+                MoveToMissing("KezAccountFlowStepThirdPartyAccountLogin");
+                break;
+            case KezAccountFlowStepMobileAuthentication.Status.OneClickLogin:
+                MoveToRegisteredStep<KezAccountFlowStepOneClickLogin>();
+                break;
+            default:
+                MoveToNoStep("No next step for phone sign-in status " + status);
+                break;
+        }
+    }
+
+    /// <summary>After a phone sign-up: the kid profile unless the opening skips it or the backend asks for none, else as after a login.</summary>
+    private void MoveToProfileUnlessSkipped()
+    {
+        if (!KezAccountHelper.ForceSkipProfile && KezAccount.Instance?.DataManager.Data.flowConfig.showCompleteProfileAfterRegisterMobile == true)
+            MoveToRegisteredStep<KezAccountFlowStepProfile>();
+        else MoveToNextAfterLogin();
+    }
+
+    // The e-mail page reached from the overseas-number button; its phone link leads back to the phone page.
+    protected override void StepLoginWithEmail_OnComplete(int status)
+        => MoveOnFromLoginWithEmail(status, MoveToRegisteredStep<KezAccountFlowStepLandingPage>, MoveToMobileLoginPage);
 }

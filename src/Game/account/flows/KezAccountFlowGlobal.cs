@@ -86,29 +86,11 @@ public sealed class KezAccountFlowGlobal : KezAccountFlowBase
         }
     }
 
-    protected override void StepLoginWithEmail_OnComplete(int status)
+    protected override void StepLoginWithEmail_OnComplete(int status) => MoveOnFromLoginWithEmail(status, () =>
     {
-        switch ((KezAccountFlowStepLoginWithEmail.Status)status)
-        {
-            case KezAccountFlowStepLoginWithEmail.Status.BtnCloseClicked:
-                KezAccountAnalyticsHelper.LogLoginSignUpQuit("Login");
-                if (KezAccountHelper.ForceSkipWelcomePageGlobal) MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
-                else MoveToRegisteredStep<KezAccountFlowStepWelcome>();
-                break;
-            case KezAccountFlowStepLoginWithEmail.Status.LoginSuccess:
-                MoveToNextAfterLogin();
-                break;
-            case KezAccountFlowStepLoginWithEmail.Status.BtnCreateAccountClicked:
-                MoveToRegisteredStep<KezAccountFlowStepSignUpWithEmail>();
-                break;
-            case KezAccountFlowStepLoginWithEmail.Status.BtnForgotPasswordClicked:
-                MoveToRegisteredStep<KezAccountFlowStepForgotPassword>();
-                break;
-            case KezAccountFlowStepLoginWithEmail.Status.LoginWithMobileNumber:
-                MoveToRegisteredStep<KezAccountFlowStepMobileSignInOversea>();
-                break;
-        }
-    }
+        if (KezAccountHelper.ForceSkipWelcomePageGlobal) MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
+        else MoveToRegisteredStep<KezAccountFlowStepWelcome>();
+    }, MoveToRegisteredStep<KezAccountFlowStepMobileSignInOversea>);
 
     private void StepMobileSignInOversea_OnComplete(int status)
     {

@@ -6,7 +6,7 @@ namespace BravikWorld.Game.Tests.Account.Flows;
 
 /// <summary>
 /// The phone flow from the parent centre's account tile, by taps, against the loopback backend: signed out to the
-/// welcome page and its log-in button, signed in straight to the settings.
+/// welcome page and its log-in button to the phone sign-in page, signed in straight to the settings.
 /// </summary>
 public sealed class AccountCentreChinaFlowTests : IDisposable
 {
@@ -33,10 +33,9 @@ public sealed class AccountCentreChinaFlowTests : IDisposable
         Assert.Equal(shown.Split('\n'), AccountCentreRig.Texts(welcome));
 
         _rig.Tap(buttons.MobileButtonGroup.LoginSignUpButton!);
-        // The phone sign-in step is not in this build yet: the flow goes back to its landing step off screen.
-        Assert.True(_rig.StepUntil(() => _rig.Flow!.CurrentStep is KezAccountFlowStepLandingPage && _rig.Top() == null));
-        Assert.Contains(_rig.Lines, static l => l.Contains("KezAccountFlowStepMobileAuthentication", StringComparison.Ordinal));
-        Assert.True(_rig.StepUntil(() => _rig.Centre.Centre.IsModuleOnScreen()), "the parent centre did not come back");
+        // The phone sign-in page comes next; nothing is sent before the parent asks for a code.
+        _rig.OnTop<KezAccountUIPanelMobileAuthentication>();
+        Assert.IsType<KezAccountFlowStepMobileAuthentication>(_rig.Flow!.CurrentStep);
         Assert.DoesNotContain(_rig.Scope.Server.Requests, static r => r.Path.StartsWith("/account/", StringComparison.Ordinal));
     }
 

@@ -187,23 +187,7 @@ public sealed class AccountEmailSignUpFlowTests : IDisposable
     }
 
     // Answers the gate that is up the way a parent does, whichever kind this region shows.
-    private void PassGate()
-    {
-        switch (KezParentsLockManager.Instance!.Controller!.CurrentParentsLock)
-        {
-            case KezParentsLockYearOfBirthParentsLock birth:
-                foreach (char digit in (DateTime.Now.Year - 35).ToString(System.Globalization.CultureInfo.InvariantCulture))
-                    _pages.Tap(birth.DigitButtons[digit - '0']);
-                break;
-            case KezParentsLockChinaHard hard:
-                int answer = hard.Formula!.GetResult();
-                _pages.Tap(hard.GetComponentsInChildren<KezParentsLockChinaHardKeyPad>(includeInactive: true).First(k => k.Number == answer).GetComponent<Button>()!);
-                break;
-            case var other:
-                Assert.Fail("An unexpected gate: " + other?.GetType().Name);
-                break;
-        }
-    }
+    private void PassGate() => _pages.PassGate();
 
     [Theory]
     [InlineData("short1!", false)]

@@ -3,6 +3,7 @@ using BravikWorld.Analytics;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
 using BravikWorld.FrameworkUI;
+using BravikWorld.Game.Tests.Account.Pages;
 using BravikWorld.Tests.Account;
 using BravikWorld.Tests.ShellData;
 
@@ -188,18 +189,18 @@ public sealed class AccountOneClickLoginFlowTests : IDisposable
         _rig.AssertNotLogged(LoginCode, "hw-signin-data-17");
     }
 
-    public static TheoryData<string, string?> Moves => new()
+    public static TheoryData<string, Type> Moves => new()
     {
-        // Other login method: the SMS sign-in page, not in this build, so the flow rests on the landing step.
-        { "different", "KezAccountFlowStepMobileAuthentication" },
-        { "close", null },
+        // Other login method: the SMS sign-in page.
+        { "different", typeof(KezAccountFlowStepMobileAuthentication) },
+        { "close", typeof(KezAccountFlowStepLandingPage) },
         // A new account with the profile asked for after a phone registration: the kid profile step.
-        { "new-account-profile", null },
+        { "new-account-profile", typeof(KezAccountFlowStepProfile) },
     };
 
     [Theory]
     [MemberData(nameof(Moves))]
-    public void The_flow_moves_on_from_the_one_click_page_by_its_status(string action, string? missingStep)
+    public void The_flow_moves_on_from_the_one_click_page_by_its_status(string action, Type next)
     {
         string extra = action == "new-account-profile" ? ",\"flowConfig\":{\"showCompleteProfileAfterRegisterMobile\":true}" : "";
         var page = OpenOneClickPage(micro: action == "new-account-profile", extraFields: extra);
@@ -222,11 +223,10 @@ public sealed class AccountOneClickLoginFlowTests : IDisposable
                 break;
         }
 
-        if (action == "new-account-profile") Assert.IsType<KezAccountFlowStepProfile>(_rig.Flow.CurrentStep);
-        else Assert.Same(landing, _rig.Flow.CurrentStep);
+        Assert.IsType(next, _rig.Flow.CurrentStep);
+        if (next == typeof(KezAccountFlowStepLandingPage)) Assert.Same(landing, _rig.Flow.CurrentStep);
         Assert.False(EngineObject.IsAlive(page));
-        if (missingStep != null) Assert.Contains(_rig.Lines, l => l.Contains("Step " + missingStep + " is not registered", StringComparison.Ordinal));
-        else Assert.DoesNotContain(_rig.Lines, static l => l.Contains("is not registered", StringComparison.Ordinal));
+        Assert.DoesNotContain(_rig.Lines, static l => l.Contains("is not registered", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -299,31 +299,5 @@ public sealed class AccountOneClickLoginFlowTests : IDisposable
 
         Assert.Equal("此Bravik账号已绑定其他" + name + "。", text);
         Assert.Equal(providerId == "Oppo", _rig.Lines.Any(l => l.Contains("Can not find related ThirdPartyName : Oppo", StringComparison.Ordinal)));
-    }
-
-    // Records the addresses it is asked to open.
-    private sealed class RecordingWebView : IKezWebView
-    {
-        public event Action<int>? OnWebViewFinished;
-        public event Action<string>? OnWebViewPageStarted { add { } remove { } }
-        public event Action<string>? OnWebViewPageLoaded { add { } remove { } }
-        public event Action<int, string>? OnWebViewErrorReceived { add { } remove { } }
-        public event Action<string, string, Dictionary<string, string>>? OnWebViewMessageReceived { add { } remove { } }
-
-        public List<string> Opened { get; } = new();
-
-        public int Open(string url, KezBaseWebViewConfig? configuration)
-        {
-            Opened.Add(url);
-            return Opened.Count;
-        }
-
-        public void Close(bool revertToOriginalOrientation) => OnWebViewFinished?.Invoke(Opened.Count);
-        public void Dispose() { }
-        public void ReloadCurrentPage() { }
-        public void AddJavaScript(string javascript, Action<KezBaseWebViewJavaScriptPayload>? callback) { }
-        public void EvaluateJavaScript(string javascript, Action<KezBaseWebViewJavaScriptPayload>? callback) { }
-        public void ToggleAndroidLoadingIndicator(bool on) { }
-        public void ShowToolbar() { }
     }
 }

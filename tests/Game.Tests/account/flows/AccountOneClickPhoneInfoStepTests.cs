@@ -8,8 +8,7 @@ namespace BravikWorld.Game.Tests.Account.Flows;
 
 /// <summary>
 /// The China flow's masked-number fetch on an open request from the parent centre: it runs once per permission,
-/// records how the fetch ended and chooses the one-click or the SMS sign-in; the SMS page is not in this build, so
-/// after a failed fetch the flow rests on the landing step.
+/// records how the fetch ended and chooses the one-click or, after a failed fetch, the SMS sign-in page.
 /// </summary>
 public sealed class AccountOneClickPhoneInfoStepTests
 {
@@ -42,7 +41,7 @@ public sealed class AccountOneClickPhoneInfoStepTests
             KezAccount.OpenAccountModule(KezBaseModuleKeys.KezMyCenter, true, false, true, false, false, false);
 
             Assert.Same(fetch, flow.PreviousStep);
-            Assert.IsType(simCard ? typeof(KezAccountFlowStepOneClickLogin) : typeof(KezAccountFlowStepLandingPage), flow.CurrentStep);
+            Assert.IsType(simCard ? typeof(KezAccountFlowStepOneClickLogin) : typeof(KezAccountFlowStepMobileAuthentication), flow.CurrentStep);
             Assert.Equal(simCard, KezYaxo.Instance.HasOneClickLoginPhoneInfo);
             var start = Assert.Single(KezAnalyticsEventsCacher.CachedEvents, static e => e.EventName == "KezAccount_Login_SignUp_Start");
             Assert.Contains("_" + funnel + "_", "_" + (string)start.EventParameters!["Layout"]!, StringComparison.Ordinal);
@@ -66,11 +65,19 @@ public sealed class AccountOneClickPhoneInfoStepTests
                 screens.Tap(page.OrientationComponent.BtnClose!);
                 Assert.IsType<KezAccountFlowStepLandingPage>(flow.CurrentStep);
             }
+            else
+            {
+                // Closing the SMS page returns to the landing step as well.
+                screens.Step(2);
+                var page = scope.Account.UIManager.GetPanel<KezAccountUIPanelMobileAuthentication>()!;
+                screens.Tap(((KezAccountUIPanelMobileThirdPartyLoginBindOrientationComponent)page.OrientationComponent!).BtnClose!);
+                Assert.IsType<KezAccountFlowStepLandingPage>(flow.CurrentStep);
+            }
 
             // A second opening does not fetch again: the number is held, or the one permission is spent.
             KezAccount.OpenAccountModule(KezBaseModuleKeys.KezMyCenter, true, false, true, false, false, false);
             Assert.Equal(2, KezAnalyticsEventsCacher.CachedEvents.Count(static e => e.EventName.StartsWith("KezAccount_Oneclick_Initialize_", StringComparison.Ordinal)));
-            Assert.IsType(simCard ? typeof(KezAccountFlowStepOneClickLogin) : typeof(KezAccountFlowStepLandingPage), flow.CurrentStep);
+            Assert.IsType(simCard ? typeof(KezAccountFlowStepOneClickLogin) : typeof(KezAccountFlowStepMobileAuthentication), flow.CurrentStep);
         }
         finally
         {

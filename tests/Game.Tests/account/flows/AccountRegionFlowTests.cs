@@ -15,7 +15,7 @@ public sealed class AccountRegionFlowTests
     [InlineData(LoginTypes.Email, false, false, true, true, typeof(KezAccountFlowStepLoginWithEmail))]
     [InlineData(LoginTypes.Email, true, false, true, false, typeof(KezAccountFlowStepAccountSettings))]
     [InlineData(LoginTypes.PhoneNumber, false, false, false, false, typeof(KezAccountFlowStepWelcome))]
-    [InlineData(LoginTypes.PhoneNumber, false, true, false, true, null)]
+    [InlineData(LoginTypes.PhoneNumber, false, true, false, true, typeof(KezAccountFlowStepMobileAuthentication))]
     [InlineData(LoginTypes.PhoneNumber, true, true, false, false, typeof(KezAccountFlowStepAccountSettings))]
     [InlineData(LoginTypes.PhoneNumber, false, false, true, false, typeof(KezAccountFlowStepWelcome))]
     public void An_open_request_moves_by_login_state_and_the_skip_switches(LoginTypes loginType, bool signedIn,

@@ -65,6 +65,25 @@ internal sealed class AccountPages : IDisposable
 
     public void PressBack() => _screens.PressBack();
 
+    /// <summary>Answers the parents' gate that is up the way a parent does, whichever kind this region shows.</summary>
+    public void PassGate()
+    {
+        switch (FrameworkUI.KezParentsLockManager.Instance!.Controller!.CurrentParentsLock)
+        {
+            case FrameworkUI.KezParentsLockYearOfBirthParentsLock birth:
+                foreach (char digit in (DateTime.Now.Year - 35).ToString(System.Globalization.CultureInfo.InvariantCulture))
+                    Tap(birth.DigitButtons[digit - '0']);
+                break;
+            case FrameworkUI.KezParentsLockChinaHard hard:
+                int answer = hard.Formula!.GetResult();
+                Tap(hard.GetComponentsInChildren<FrameworkUI.KezParentsLockChinaHardKeyPad>(includeInactive: true).First(k => k.Number == answer).GetComponent<Button>()!);
+                break;
+            case var other:
+                Assert.Fail("An unexpected gate: " + other?.GetType().Name);
+                break;
+        }
+    }
+
     public void Step(int frames = 1) => _screens.Step(frames);
 
     public void Seconds(float seconds) => _screens.Seconds(seconds);

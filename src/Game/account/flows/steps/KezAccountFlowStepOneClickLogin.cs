@@ -190,29 +190,12 @@ public sealed class KezAccountFlowStepOneClickLogin : KezAccountFlowStep
 
     private void ShowSignUpCompletePopup()
     {
-        _accountGenericPopup = _accountUIManager?.GetNewPanelInstance<KezAccountUIGenericPopup>();
-        var popup = _accountGenericPopup;
-        if (popup == null)
+        _accountGenericPopup = KezAccountSignUpCompletePopup.Show(_accountUIManager, () =>
         {
+            _accountGenericPopup = null;
             RaiseOnComplete((int)Status.OnNewAccountCreated);
-            return;
-        }
-        popup.SetGenericPopupConfig(new KezAccountUIGenericPopupConfig
-        {
-            Message = Localized(KezAccountMessages.SignUpComplete),
-            GenericPopupIconType = KezAccountUIGenericPopupIconType.BravikWave,
-            ButtonOne = new KezAccountUIGenericPopupButtonConfig
-            {
-                ButtonText = Localized(KezAccountMessages.Close),
-                AutoClose = true,
-                OnButtonClick = () =>
-                {
-                    _accountGenericPopup = null;
-                    RaiseOnComplete((int)Status.OnNewAccountCreated);
-                },
-            },
         });
-        popup.Open();
+        if (_accountGenericPopup == null) RaiseOnComplete((int)Status.OnNewAccountCreated);
     }
 
     private void RequestBindingStatus()

@@ -23,6 +23,7 @@ public sealed class KezAccountAuthenticationSMSCodeButton : Behaviour
     private int _startTime;
     private int _remainingTime;
     private int _countdownTime;
+    private float _templateFontSize;
 
     public event Action<bool>? OnInteractableChanged;
 
@@ -42,11 +43,12 @@ public sealed class KezAccountAuthenticationSMSCodeButton : Behaviour
     public void Initialize()
     {
         _button = GetComponent<Button>();
-        _buttonText = GetComponentInChildren<UiText>();
+        _buttonText = GetComponentInChildren<UiText>(includeInactive: true);
+        _templateFontSize = _buttonText?.FontSize ?? 0f;
         _requestCodeText = KezAccountMessages.GetLocalizedMessage(KezAccountMessages.SendSMSCode);
         _requestNewCodeText = KezAccountMessages.GetLocalizedMessage(KezAccountMessages.SendAnotherSMSCode);
         _remainingTimeForSMSText = KezAccountMessages.GetLocalizedMessage(KezAccountMessages.RemainingTimeToGetSMSCode);
-        if (_buttonText != null) _buttonText.Text = _requestCodeText;
+        SetCaption(_requestCodeText);
     }
 
     public void StartRetryCountdown() => StartRetryCountdownWithCountdownTime(DefaultCountdownTime);
@@ -85,17 +87,25 @@ public sealed class KezAccountAuthenticationSMSCodeButton : Behaviour
         int remaining = _startTime + _countdownTime - KezAccountSMSCodeButton.Now;
         if (remaining < 1)
         {
-            if (_buttonText != null) _buttonText.Text = _requestNewCodeText;
+            SetCaption(_requestNewCodeText);
             SetInteractable(true);
             _isCountingDown = false;
         }
         else if (remaining != _remainingTime)
         {
             SetInteractable(false);
-            if (_buttonText != null) _buttonText.Text = _remainingTimeForSMSText.Replace(TimeKey, remaining.ToString(CultureInfo.InvariantCulture));
+            SetCaption(_remainingTimeForSMSText.Replace(TimeKey, remaining.ToString(CultureInfo.InvariantCulture)));
         }
         SendInteractableChangeEvent();
         _remainingTime = remaining;
+    }
+
+    // The countdown caption is longer than the button's own in some languages: the font shrinks to the button.
+    private void SetCaption(string caption)
+    {
+        if (_buttonText == null) return;
+        _buttonText.Text = caption;
+        KezAccountTextFit.ShrinkToFit(_buttonText, _templateFontSize);
     }
 
     private void SetInteractable(bool interactable)

@@ -11,6 +11,7 @@ public sealed class KezAccountUIErrorPopupComponent : Behaviour
     [SerializeField] private UiText? _messageText;
     [SerializeField] private UiText? _errorCodeText;
     private Action? _onCloseCallback;
+    private float _templateFontSize;
 
     public UiText? MessageText => _messageText;
 
@@ -19,7 +20,13 @@ public sealed class KezAccountUIErrorPopupComponent : Behaviour
     public void Show(string message, string errorCode, Action? closeCallback)
     {
         _onCloseCallback = closeCallback;
-        if (_messageText != null) _messageText.Text = message;
+        if (_messageText != null)
+        {
+            if (_templateFontSize <= 0f) _templateFontSize = _messageText.FontSize;
+            _messageText.Text = message;
+            // A long message shrinks to the strip rather than spill over it.
+            KezAccountTextFit.ShrinkToFit(_messageText, _templateFontSize);
+        }
         if (_errorCodeText != null) _errorCodeText.Text = errorCode;
         GameObject.SetActive(true);
         if (_messageText != null) _messageText.Alignment = _messageText.Lines.Count < 2 ? TextAnchor.MiddleCenter : TextAnchor.MiddleLeft;

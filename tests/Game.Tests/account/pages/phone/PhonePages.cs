@@ -38,28 +38,33 @@ internal sealed class PhonePages : IDisposable
     }
 
     /// <summary>Taps a text field and types into it, then ends the edit with Enter.</summary>
-    public void Type(InputField field, string text)
+    public void Type(InputField field, string text) => Type(Screens, field, text);
+
+    /// <summary>Taps a text field of these screens and types into it, then ends the edit with Enter.</summary>
+    public static void Type(AccountScreens screens, InputField field, string text)
     {
-        Tap(field);
-        Screens.Step(2);
+        screens.Tap(field);
+        screens.Step(2);
         InputSimulator.Type(text);
-        Screens.Step();
+        screens.Step();
         InputSimulator.PressKey(KeyCode.Return);
-        Screens.Step();
+        screens.Step();
         InputSimulator.ReleaseKey(KeyCode.Return);
-        Screens.Step(2);
+        screens.Step(2);
     }
 
-    /// <summary>The generic popup's button with that label, once the popup is on screen.</summary>
     /// <summary>A tap on the agreement popup's agree (right) or cancel (left) button.</summary>
-    public void TapPopupButton(bool agree)
+    public void TapPopupButton(bool agree) => TapPopupButton(Screens, agree);
+
+    /// <summary>A tap on the agreement popup's agree (right) or cancel (left) button, once the popup is on screen.</summary>
+    public static void TapPopupButton(AccountScreens screens, bool agree)
     {
-        Assert.True(Screens.StepUntil(static () => FrameworkUI.KezGenericPopupManager.CurrentView is { } view && view.GameObject.ActiveInHierarchy));
+        Assert.True(screens.StepUntil(static () => FrameworkUI.KezGenericPopupManager.CurrentView is { } view && view.GameObject.ActiveInHierarchy));
         // The popup lays its buttons out over the next frames.
-        Screens.Step(2);
+        screens.Step(2);
         var view = FrameworkUI.KezGenericPopupManager.CurrentView!;
-        Tap((agree ? view.RightButton : view.LeftButton)!);
-        Screens.Step(2);
+        screens.Tap((agree ? view.RightButton : view.LeftButton)!);
+        screens.Step(2);
     }
 
     public void Dispose() => Screens.Dispose();

@@ -38,8 +38,15 @@ public sealed class PhonePagesWindowTests
             authentication.SetupUIBaseOnBackendData(KezAccountMessages.GetCustomMessageLocalization("Overseas mobile number", false));
             authentication.EnableOneClickLoginButton();
             authentication.Open();
-            var shot = WindowShots.Shoot(host, 10, "phone-authentication-" + language);
             var layout = (KezAccountUIPanelMobileAuthenticationOrientationComponent)authentication.OrientationComponent!;
+            // The longest captions: the request-code countdown and the longest refusal of the phone sign-in.
+            layout.BtnSMSCode!.StartRetryCountdown();
+            authentication.SetupErrorPopup(KezAccountMessages.GetLocalizedMessage(KezAccountMessages.DeletingAccountMessage), "AccB4060");
+            var shot = WindowShots.Shoot(host, 10, "phone-authentication-" + language);
+            var countdown = layout.BtnSMSCode.ButtonText!;
+            Assert.True(countdown.PreferredWidth <= countdown.RectTransform.Rect.Width, countdown.Text);
+            var refusal = layout.ErrorPopupComponent!.MessageText!;
+            Assert.True(refusal.PreferredHeight <= refusal.RectTransform.Rect.Height, refusal.Text);
             Assert.Equal(title, layout.Transform.Find("Card/Title")!.GetComponent<UiText>()!.Text);
             Assert.Equal(oneClick, layout.BtnOneClickLoginText!.Text);
             Assert.True(WindowShots.Count(shot, Leaf) > 2000, "the log-in button");

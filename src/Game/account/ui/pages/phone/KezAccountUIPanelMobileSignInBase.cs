@@ -39,6 +39,8 @@ public abstract class KezAccountUIPanelMobileSignInBase : KezAccountUIPanel
         if (layout != null)
         {
             KezAccountPageWidgets.Join(layout.GameObject);
+            // The request-code button takes its toolkit button and caption here, so its countdown shows and holds taps.
+            layout.BtnSMSCode?.Initialize();
             layout.BtnSMSCode?.GetComponent<Button>()?.OnClick.AddListener(HandleOnClickSMSCodeButton);
             layout.BtnLoginSignUp?.OnClick.AddListener(HandleOnClickLoginSignUpButton);
             layout.MobileNumberInputFieldController?.Initialize(panelCanvas);

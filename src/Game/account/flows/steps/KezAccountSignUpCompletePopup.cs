@@ -1,0 +1,25 @@
+namespace BravikWorld.Account;
+
+/// <summary>The popup a new phone account gets: "Hooray! Your account is complete." with one Close button.</summary>
+public static class KezAccountSignUpCompletePopup
+{
+    /// <summary>Opens a fresh popup whose button closes it and then calls <paramref name="onClosed"/>; none when the root has no popup to load.</summary>
+    public static KezAccountUIGenericPopup? Show(KezAccountUIManager? uiManager, Action onClosed)
+    {
+        var popup = uiManager?.GetNewPanelInstance<KezAccountUIGenericPopup>();
+        if (popup == null) return null;
+        popup.SetGenericPopupConfig(new KezAccountUIGenericPopupConfig
+        {
+            Message = KezAccountMessages.GetLocalizedMessage(KezAccountMessages.SignUpComplete),
+            GenericPopupIconType = KezAccountUIGenericPopupIconType.BravikWave,
+            ButtonOne = new KezAccountUIGenericPopupButtonConfig
+            {
+                ButtonText = KezAccountMessages.GetLocalizedMessage(KezAccountMessages.Close),
+                AutoClose = true,
+                OnButtonClick = onClosed,
+            },
+        });
+        popup.Open();
+        return popup;
+    }
+}
