@@ -8,6 +8,7 @@ public sealed class EngineHost : IDisposable
 {
     private readonly List<IDisposable> _registrations = new();
     private readonly SynchronizationContext? _previousContext;
+    private readonly MainThreadSynchronizationContext _context;
     private bool _disposed;
 
     private EngineHost(IEngineBackend backend, EngineOptions options)
@@ -21,7 +22,8 @@ public sealed class EngineHost : IDisposable
         Application.TargetFrameRate = options.TargetFrameRate;
         Application.IsPlaying = true;
         _previousContext = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(new MainThreadSynchronizationContext(EngineRuntime.Loop));
+        _context = new MainThreadSynchronizationContext(EngineRuntime.Loop);
+        SynchronizationContext.SetSynchronizationContext(_context);
         backend.Open(options);
         RenderSystem.Device = backend.Device;
         AudioSystem.Open(backend);
@@ -73,7 +75,20 @@ public sealed class EngineHost : IDisposable
     public void Step(int frames = 1, double? seconds = null)
     {
         double delta = seconds ?? Options.VirtualFrameSeconds;
-        for (int i = 0; i < frames; i++) Loop.RunFrame(delta);
+        // Awaits begun in a frame resume at a later frame through the engine's own context, even where the caller
+        // runs under a context of its own (a test framework's, which would wait for every post it forwards, and
+        // wait for good for one posted after the caller's last frame).
+        var outer = SynchronizationContext.Current;
+        bool wrapped = !ReferenceEquals(outer, _context);
+        if (wrapped) SynchronizationContext.SetSynchronizationContext(_context);
+        try
+        {
+            for (int i = 0; i < frames; i++) Loop.RunFrame(delta);
+        }
+        finally
+        {
+            if (wrapped) SynchronizationContext.SetSynchronizationContext(outer);
+        }
     }
 
     /// <summary>Steps frames until <paramref name="condition"/> holds; false if it never did within the limit.</summary>

@@ -61,4 +61,49 @@ public class MainThreadTests : IDisposable
         // The same call is fine on the main thread.
         call();
     }
+    /// <summary>A caller's context that counts what is posted to it, as a test framework's does.</summary>
+    private sealed class CountingContext : SynchronizationContext
+    {
+        public int Posts;
+
+        public override void Post(SendOrPostCallback d, object? state)
+        {
+            Interlocked.Increment(ref Posts);
+            base.Post(d, state);
+        }
+    }
+
+    [Fact]
+    public void An_await_begun_in_a_frame_resumes_in_a_later_frame_and_posts_nothing_to_the_callers_context()
+    {
+        var outer = new CountingContext();
+        var before = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(outer);
+        try
+        {
+            int resumedOn = -1, frame = 0;
+            bool started = false;
+            using var update = _engine.Host.Loop.Register(FramePhase.Update, () =>
+            {
+                frame++;
+                if (started) return;
+                started = true;
+                _ = Resume();
+            });
+            async Task Resume()
+            {
+                await Task.Yield();
+                resumedOn = frame;
+            }
+
+            _engine.Step(3);
+            Assert.Equal(1, resumedOn);
+            Assert.Equal(0, outer.Posts);
+            Assert.Same(outer, SynchronizationContext.Current);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(before);
+        }
+    }
 }
