@@ -33,6 +33,9 @@ public abstract class KezAccountFlowBase : KezAccountFlow
         RegisterStep<KezAccountFlowStepLoginWithEmail>(StepLoginWithEmail_OnComplete);
         RegisterStep<KezAccountFlowStepForgotPassword>(StepForgotPassword_OnComplete);
         RegisterStep<KezAccountFlowStepAccountSettings>(StepAccountSettings_OnComplete);
+        RegisterStep<KezAccountFlowStepUpdateEmail>(StepUpdateEmail_OnComplete);
+        RegisterStep<KezAccountFlowStepDeleteAccount>(StepDeleteAccount_OnComplete);
+        RegisterStep<KezAccountFlowStepDeleteAccountMobileNumber>(StepDeleteAccount_OnComplete);
     }
 
     protected virtual void HandleOnFlowSpecificInitialize()
@@ -119,6 +122,35 @@ public abstract class KezAccountFlowBase : KezAccountFlow
 
     // Both ways out of the reset form go back to e-mail log-in.
     private void StepForgotPassword_OnComplete(int status) => MoveToRegisteredStep<KezAccountFlowStepLoginWithEmail>();
+
+    /// <summary>The edit-account step's way into changing the e-mail address.</summary>
+    public void MoveToUpdateEmail() => MoveToRegisteredStep<KezAccountFlowStepUpdateEmail>();
+
+    /// <summary>The edit-account step's way into deletion: by password for an e-mail account, else by an SMS code to its number.</summary>
+    public void MoveToDeleteAccount()
+    {
+        if (KezAccount.Instance?.AccountManager.GetAccountType() == LoginTypes.Email) MoveToRegisteredStep<KezAccountFlowStepDeleteAccount>();
+        else MoveToRegisteredStep<KezAccountFlowStepDeleteAccountMobileNumber>();
+    }
+
+    private void StepUpdateEmail_OnComplete(int status)
+    {
+        KezAccountLogger.Log(className, status == (int)KezAccountFlowStepUpdateEmail.Status.EmailUpdateFinished ? "Email update finished" : "Close button clicked");
+        MoveToMissing("KezAccountFlowStepEditAccount");
+    }
+
+    // Both deletion steps share these statuses; after a deletion the parent is signed out already.
+    private void StepDeleteAccount_OnComplete(int status)
+    {
+        if (status == (int)KezAccountFlowStepDeleteAccount.Status.InfoPage)
+        {
+            KezAccountLogger.Log(className, "Delete account finished");
+            MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
+            return;
+        }
+        KezAccountLogger.Log(className, "Close button clicked");
+        MoveToMissing("KezAccountFlowStepEditAccount");
+    }
 
     private static void LogNotImplemented(string handler) => KezAccountLogger.LogError(BaseClassName, handler + " is not implemented.");
 
