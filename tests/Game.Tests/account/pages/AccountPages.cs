@@ -7,7 +7,10 @@ namespace BravikWorld.Game.Tests.Account.Pages;
 /// <summary>The account screens with a page opened through the UI root as its flow step does, tapped and typed into as a parent does.</summary>
 internal sealed class AccountPages : IDisposable
 {
-    private readonly AccountScreens _screens = new();
+    private readonly AccountScreens _screens;
+
+    /// <summary>With start off the module waits for <see cref="AccountScope.StartAccount"/>, for example after the device language is set.</summary>
+    public AccountPages(bool start = true) => _screens = new AccountScreens(start);
 
     public AccountScreens Screens => _screens;
 
