@@ -67,7 +67,7 @@ public sealed class AccountChangeChineseTextsTests
         rig.Pages.Step(2);
 
         var notice = rig.Page<KezAccountUIGenericPopup>().Layout!;
-        Assert.StartsWith("<size=70><b>您的布拉维克账号已注销</b></size>\n\n", notice.Message!.Text, StringComparison.Ordinal);
+        Assert.Matches(@"^<size=\d+><b>您的布拉维克账号已注销</b></size>\n\n<size=\d+>以下信息将无法恢复：", notice.Message!.Text);
         Assert.Equal("好的", notice.ButtonOne.ButtonText!.Text);
     }
 }

@@ -47,18 +47,10 @@ public sealed class KezAccountFlowStepDeleteAccount : KezAccountFlowStep
         {
             page.OnBtnCloseClicked -= HandleClose;
             page.OnBtnConfirmClicked -= HandleConfirm;
-            if (Engine.EngineObject.IsAlive(page))
-            {
-                page.Close();
-                page.DestroyUIPanel();
-            }
+            KezAccountStepPages.CloseAndDestroy(page);
         }
-        var popup = _uiPanelCompletePopup;
-        if (popup != null)
-        {
-            popup.OnBtnPopupClicked -= HandleCompletePopupClicked;
-            if (Engine.EngineObject.IsAlive(popup)) popup.DestroyUIPanel();
-        }
+        if (_uiPanelCompletePopup != null) _uiPanelCompletePopup.OnBtnPopupClicked -= HandleCompletePopupClicked;
+        KezAccountStepPages.Destroy(_uiPanelCompletePopup);
         _uiPanelDeleteAccount = null;
         _uiPanelCompletePopup = null;
     }
@@ -91,13 +83,7 @@ public sealed class KezAccountFlowStepDeleteAccount : KezAccountFlowStep
     private bool ShowDeletedPopup()
     {
         _uiPanelDeleteAccount?.Close();
-        var popup = _uiPanelCompletePopup;
-        if (popup == null) return false;
-        popup.SetMessageAndButtonText(new KezAccountUIPanelCompletePopupConfig(
-            KezAccountMessages.GetLocalizedMessage(KezAccountMessages.DeleteEmailSuccessMessage),
-            KezAccountMessages.GetLocalizedMessage(KezAccountMessages.OK), true, KezAccountUIPanelCompletePopupIconType.BravikQuestion));
-        popup.Open();
-        return true;
+        return KezAccountStepPages.ShowCompletePopup(_uiPanelCompletePopup, KezAccountMessages.DeleteEmailSuccessMessage, KezAccountUIPanelCompletePopupIconType.BravikQuestion);
     }
 
     private void HandleCompletePopupClicked() => Complete(Status.InfoPage);

@@ -55,11 +55,7 @@ public sealed class KezAccountFlowStepDeleteAccountMobileNumber : KezAccountFlow
             page.OnBtnCloseClicked -= HandleClose;
             page.OnCodeEntered -= HandleCodeEntered;
             page.OnBtnSendCodeClicked -= RequestCode;
-            if (Engine.EngineObject.IsAlive(page))
-            {
-                page.Close();
-                page.DestroyUIPanel();
-            }
+            KezAccountStepPages.CloseAndDestroy(page);
         }
         if (_uiPanelGenericPopup != null) _uiPanelGenericPopup.OnPanelAndroidBackButtonTapped -= HandleNoticeBack;
         _uiPanelValidateMobileNumberCode = null;

@@ -47,18 +47,10 @@ public sealed class KezAccountFlowStepUpdateEmail : KezAccountFlowStep
         {
             page.OnBtnCloseClicked -= HandleClose;
             page.OnBtnConfirmClicked -= HandleConfirm;
-            if (Engine.EngineObject.IsAlive(page))
-            {
-                page.Close();
-                page.DestroyUIPanel();
-            }
+            KezAccountStepPages.CloseAndDestroy(page);
         }
-        var popup = _uiPanelCompletePopup;
-        if (popup != null)
-        {
-            popup.OnBtnPopupClicked -= HandleCompletePopupClicked;
-            if (Engine.EngineObject.IsAlive(popup)) popup.DestroyUIPanel();
-        }
+        if (_uiPanelCompletePopup != null) _uiPanelCompletePopup.OnBtnPopupClicked -= HandleCompletePopupClicked;
+        KezAccountStepPages.Destroy(_uiPanelCompletePopup);
         _uiPanelEmailUpdate = null;
         _uiPanelCompletePopup = null;
     }
@@ -87,17 +79,9 @@ public sealed class KezAccountFlowStepUpdateEmail : KezAccountFlowStep
             KezAccountStepErrors.Show(page.ErrorPopup, code, KezAccountStepErrors.AccountChangeRefusal(code, addressSent: true));
             return;
         }
-        var popup = _uiPanelCompletePopup;
-        if (popup == null)
-        {
-            Complete(Status.EmailUpdateFinished);
-            return;
-        }
         page.Close();
-        popup.SetMessageAndButtonText(new KezAccountUIPanelCompletePopupConfig(
-            KezAccountMessages.GetLocalizedMessage(KezAccountMessages.UpdateEmailSuccessMessage),
-            KezAccountMessages.GetLocalizedMessage(KezAccountMessages.OK), true, KezAccountUIPanelCompletePopupIconType.BravikAndMobo));
-        popup.Open();
+        if (!KezAccountStepPages.ShowCompletePopup(_uiPanelCompletePopup, KezAccountMessages.UpdateEmailSuccessMessage, KezAccountUIPanelCompletePopupIconType.BravikAndMobo))
+            Complete(Status.EmailUpdateFinished);
     }
 
     private void HandleCompletePopupClicked() => Complete(Status.EmailUpdateFinished);
