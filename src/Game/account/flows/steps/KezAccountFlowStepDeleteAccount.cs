@@ -6,7 +6,7 @@ namespace BravikWorld.Account;
 /// Deletes an e-mail account: the parent confirms with the password, the backend sends a confirmation e-mail and
 /// the device is signed out at once; the popup's button then leaves the step.
 /// </summary>
-public sealed class KezAccountFlowStepDeleteAccount : KezAccountFlowStep
+public sealed class KezAccountFlowStepDeleteAccount : KezAccountFlowStepPageWithCompletePopup<KezAccountUIPanelDeleteAccount>
 {
     public static readonly string ClassName = nameof(KezAccountFlowStepDeleteAccount);
 
@@ -16,43 +16,18 @@ public sealed class KezAccountFlowStepDeleteAccount : KezAccountFlowStep
         InfoPage = 1,
     }
 
-    private KezAccountUIManager? _accountUIManager;
-    private KezAccountUIPanelDeleteAccount? _uiPanelDeleteAccount;
-    private KezAccountUIPanelCompletePopup? _uiPanelCompletePopup;
+    protected override string StepName => ClassName;
 
-    public override void Start()
+    protected override void Subscribe(KezAccountUIPanelDeleteAccount page)
     {
-        RaiseOnScreen(true);
-        var account = KezAccount.Instance;
-        if (account == null) return;
-        _accountUIManager = account.UIManager;
-        _uiPanelDeleteAccount = _accountUIManager.GetPanel<KezAccountUIPanelDeleteAccount>();
-        _uiPanelCompletePopup = _accountUIManager.GetPanel<KezAccountUIPanelCompletePopup>();
-        var page = _uiPanelDeleteAccount;
-        if (page == null)
-        {
-            KezAccountLogger.LogError(ClassName, "The deletion page could not be loaded.");
-            return;
-        }
         page.OnBtnCloseClicked += HandleClose;
         page.OnBtnConfirmClicked += HandleConfirm;
-        if (_uiPanelCompletePopup != null) _uiPanelCompletePopup.OnBtnPopupClicked += HandleCompletePopupClicked;
-        page.Open();
     }
 
-    public override void Stop()
+    protected override void Unsubscribe(KezAccountUIPanelDeleteAccount page)
     {
-        var page = _uiPanelDeleteAccount;
-        if (page != null)
-        {
-            page.OnBtnCloseClicked -= HandleClose;
-            page.OnBtnConfirmClicked -= HandleConfirm;
-            KezAccountStepPages.CloseAndDestroy(page);
-        }
-        if (_uiPanelCompletePopup != null) _uiPanelCompletePopup.OnBtnPopupClicked -= HandleCompletePopupClicked;
-        KezAccountStepPages.Destroy(_uiPanelCompletePopup);
-        _uiPanelDeleteAccount = null;
-        _uiPanelCompletePopup = null;
+        page.OnBtnCloseClicked -= HandleClose;
+        page.OnBtnConfirmClicked -= HandleConfirm;
     }
 
     private void HandleConfirm(string password)
@@ -66,33 +41,20 @@ public sealed class KezAccountFlowStepDeleteAccount : KezAccountFlowStep
     {
         KezLoadingPopup.ClosePopup(ClassName);
         KezAccountLogger.Log(ClassName, "Delete account answered " + code);
+        bool onPage = Page != null;
         if (code == KezAccountAPIResponseCodes.Success)
         {
+            bool shown = onPage && ShowCompletePopup(KezAccountMessages.DeleteEmailSuccessMessage, KezAccountUIPanelCompletePopupIconType.BravikQuestion);
             // The account is gone on the backend: the device signs out even when the page was already left.
-            bool onPage = _uiPanelDeleteAccount != null;
-            bool shown = onPage && ShowDeletedPopup();
             KezAccount.Instance?.AccountManager.LogOut();
-            if (onPage && !shown) Complete(Status.InfoPage);
+            if (onPage && !shown) Complete((int)Status.InfoPage);
             return;
         }
         // A reply that arrives after the page was left changes nothing on screen.
-        if (_uiPanelDeleteAccount == null) return;
-        KezAccountStepErrors.Show(_uiPanelDeleteAccount.ErrorPopup, code, KezAccountStepErrors.AccountChangeRefusal(code));
+        if (onPage) KezAccountStepErrors.Show(Page!.ErrorPopup, code, KezAccountStepErrors.AccountChangeRefusal(code));
     }
 
-    private bool ShowDeletedPopup()
-    {
-        _uiPanelDeleteAccount?.Close();
-        return KezAccountStepPages.ShowCompletePopup(_uiPanelCompletePopup, KezAccountMessages.DeleteEmailSuccessMessage, KezAccountUIPanelCompletePopupIconType.BravikQuestion);
-    }
+    protected override void HandleCompletePopupClicked() => Complete((int)Status.InfoPage);
 
-    private void HandleCompletePopupClicked() => Complete(Status.InfoPage);
-
-    private void HandleClose() => Complete(Status.BtnCloseClicked);
-
-    private void Complete(Status status)
-    {
-        _uiPanelDeleteAccount?.Close();
-        RaiseOnComplete((int)status);
-    }
+    private void HandleClose() => Complete((int)Status.BtnCloseClicked);
 }
