@@ -210,6 +210,51 @@ TEXTS = {
     "WeChat": ["微信", "WeChat", "WeChat", "WeChat", "WeChat", "WeChat"],
     "Bind": ["绑定", "Lier", "Verknüpfen", "Collega", "Associar", "Vincular"],
     "Unbind": ["解除绑定", "Délier", "Trennen", "Scollega", "Desassociar", "Desvincular"],
+    # Messages of the kid profile and edit-account steps.
+    "Something went wrong, please try again.": ["出了点问题，请重试。", "Un problème est survenu, veuillez réessayer.",
+                                                "Etwas ist schiefgelaufen, bitte versuchen Sie es erneut.", "Qualcosa è andato storto, riprova.",
+                                                "Algo correu mal, tente novamente.", "Algo salió mal, inténtalo de nuevo."],
+    "Unable to create a new profile, you have reached the profile limit.": [
+        "无法创建新的资料，已达到资料数量上限。", "Impossible de créer un nouveau profil : vous avez atteint le nombre maximal de profils.",
+        "Es kann kein neues Profil erstellt werden, die Höchstzahl an Profilen ist erreicht.",
+        "Impossibile creare un nuovo profilo, hai raggiunto il limite di profili.",
+        "Não é possível criar um novo perfil, atingiu o limite de perfis.",
+        "No se puede crear un perfil nuevo, has alcanzado el límite de perfiles."],
+    "The link for updating you password is expired. Please try again.": [
+        "修改密码的链接已过期，请重试。", "Le lien de modification du mot de passe a expiré. Veuillez réessayer.",
+        "Der Link zum Ändern Ihres Passworts ist abgelaufen. Bitte versuchen Sie es erneut.",
+        "Il link per cambiare la password è scaduto. Riprova.", "A ligação para alterar a palavra-passe expirou. Tente novamente.",
+        "El enlace para cambiar tu contraseña ha caducado. Inténtalo de nuevo."],
+    # One-click login and overseas phone sign-in steps.
+    "This mobile number does not exist.": ["该手机号不存在。", "Ce numéro de mobile n'existe pas.", "Diese Handynummer existiert nicht.",
+                                           "Questo numero di cellulare non esiste.", "Este número de telemóvel não existe.",
+                                           "Este número de móvil no existe."],
+    "An error occurred, please check your internet connection and try again.": [
+        "出错了，请检查网络连接后重试。", "Une erreur s'est produite, vérifiez votre connexion Internet et réessayez.",
+        "Ein Fehler ist aufgetreten. Bitte prüfen Sie Ihre Internetverbindung und versuchen Sie es erneut.",
+        "Si è verificato un errore, controlla la connessione a Internet e riprova.",
+        "Ocorreu um erro, verifique a sua ligação à Internet e tente novamente.",
+        "Se ha producido un error, comprueba tu conexión a Internet e inténtalo de nuevo."],
+    "Please enter a valid mobile number": ["请输入有效的手机号", "Veuillez saisir un numéro de mobile valide", "Bitte geben Sie eine gültige Handynummer ein",
+                                           "Inserisci un numero di cellulare valido", "Introduza um número de telemóvel válido",
+                                           "Introduce un número de móvil válido"],
+    "Validation code expired. Please try again.": ["验证码已过期，请重试。", "Le code de validation a expiré. Veuillez réessayer.",
+                                                   "Der Bestätigungscode ist abgelaufen. Bitte versuchen Sie es erneut.",
+                                                   "Il codice di verifica è scaduto. Riprova.", "O código de validação expirou. Tente novamente.",
+                                                   "El código de verificación ha caducado. Inténtalo de nuevo."],
+    "Incorrect validation code, please try again.": ["验证码错误，请重试。", "Code de validation incorrect, veuillez réessayer.",
+                                                     "Falscher Bestätigungscode, bitte versuchen Sie es erneut.",
+                                                     "Codice di verifica errato, riprova.", "Código de validação incorreto, tente novamente.",
+                                                     "Código de verificación incorrecto, inténtalo de nuevo."],
+    "This Bravik account is already linked to another [ThirdParty] account.": [
+        "此Bravik账号已绑定其他[ThirdParty]。", "Ce compte Bravik est déjà lié à un autre [ThirdParty].",
+        "Dieses Bravik-Konto ist bereits mit einem anderen [ThirdParty] verknüpft.", "Questo account Bravik è già collegato a un altro [ThirdParty].",
+        "Esta conta Bravik já está associada a outra [ThirdParty].", "Esta cuenta Bravik ya está vinculada a otra [ThirdParty]."],
+    "Please accept the Terms of Service & Privacy Policy": ["请先同意服务条款和隐私政策", "Veuillez accepter les Conditions d'utilisation et la Politique de confidentialité",
+                                                            "Bitte akzeptieren Sie die Nutzungsbedingungen und die Datenschutzerklärung",
+                                                            "Accetta i Termini di servizio e l'Informativa sulla privacy",
+                                                            "Aceite os Termos de Serviço e a Política de Privacidade",
+                                                            "Acepta los Términos del servicio y la Política de privacidad"],
 }
 
 
@@ -221,15 +266,6 @@ def _deleted_notice(title, lost, items, logged_out):
 
 
 TEXTS.update({
-    "Something went wrong, please try again.": ["出了点问题，请重试。", "Une erreur s'est produite, veuillez réessayer.",
-                                                "Etwas ist schiefgelaufen, bitte versuchen Sie es erneut.", "Si è verificato un problema, riprova.",
-                                                "Ocorreu um erro, tente novamente.", "Algo salió mal, inténtalo de nuevo."],
-    "An error occurred, please check your internet connection and try again.": [
-        "发生错误，请检查网络连接后重试。", "Une erreur s'est produite, vérifiez votre connexion Internet et réessayez.",
-        "Ein Fehler ist aufgetreten. Bitte prüfen Sie Ihre Internetverbindung und versuchen Sie es erneut.",
-        "Si è verificato un errore, controlla la connessione a Internet e riprova.",
-        "Ocorreu um erro. Verifique a sua ligação à Internet e tente novamente.",
-        "Se ha producido un error. Comprueba tu conexión a Internet e inténtalo de nuevo."],
     "Please check your network connection": ["请检查网络连接", "Vérifiez votre connexion réseau", "Bitte prüfen Sie Ihre Netzwerkverbindung",
                                              "Controlla la connessione di rete", "Verifique a sua ligação de rede", "Comprueba tu conexión de red"],
     "Corrupted account data.": ["账号数据已损坏。", "Données du compte corrompues.", "Die Kontodaten sind beschädigt.", "Dati dell'account danneggiati.",
@@ -248,8 +284,6 @@ TEXTS.update({
                                                       "A palavra-passe deve ter entre 8 e 20 caracteres", "La contraseña debe tener entre 8 y 20 caracteres"],
     "Please enter a valid email address": ["请输入有效的电子邮箱地址", "Veuillez saisir une adresse e-mail valide", "Bitte geben Sie eine gültige E-Mail-Adresse ein",
                                            "Inserisci un indirizzo e-mail valido", "Introduza um endereço de e-mail válido", "Introduce un correo electrónico válido"],
-    "Please enter a valid mobile number": ["请输入有效的手机号码", "Veuillez saisir un numéro de mobile valide", "Bitte geben Sie eine gültige Handynummer ein",
-                                           "Inserisci un numero di cellulare valido", "Introduza um número de telemóvel válido", "Introduce un número de móvil válido"],
     "This email address is already in use with a Bravik account.": [
         "该电子邮箱地址已被其他布拉维克账号使用。", "Cette adresse e-mail est déjà utilisée par un compte Bravik.",
         "Diese E-Mail-Adresse wird bereits für ein Bravik-Konto verwendet.", "Questo indirizzo e-mail è già usato da un account Bravik.",
@@ -273,31 +307,9 @@ TEXTS.update({
         "Il tuo account non è verificato. Verifica il tuo indirizzo e-mail prima di modificare l'account.",
         "A sua conta não está verificada. Verifique o seu e-mail antes de alterar a conta.",
         "Tu cuenta no está verificada. Verifica tu correo electrónico antes de hacer cambios en la cuenta."],
-    "This mobile number does not exist.": ["该手机号码不存在。", "Ce numéro de mobile n'existe pas.", "Diese Handynummer gibt es nicht.",
-                                           "Questo numero di cellulare non esiste.", "Este número de telemóvel não existe.", "Este número de móvil no existe."],
-    "Validation code expired. Please try again.": ["验证码已过期，请重试。", "Le code de vérification a expiré. Veuillez réessayer.",
-                                                   "Der Bestätigungscode ist abgelaufen. Bitte versuchen Sie es erneut.", "Il codice di verifica è scaduto. Riprova.",
-                                                   "O código de verificação expirou. Tente novamente.", "El código de verificación ha caducado. Inténtalo de nuevo."],
-    "Incorrect validation code, please try again.": ["验证码错误，请重试。", "Code de vérification incorrect, veuillez réessayer.",
-                                                     "Falscher Bestätigungscode, bitte versuchen Sie es erneut.", "Codice di verifica errato, riprova.",
-                                                     "Código de verificação incorreto, tente novamente.", "Código de verificación incorrecto, inténtalo de nuevo."],
     "Failed to create the Bravik account.": ["布拉维克账号创建失败。", "La création du compte Bravik a échoué.", "Das Bravik-Konto konnte nicht erstellt werden.",
                                              "Impossibile creare l'account Bravik.", "Não foi possível criar a conta Bravik.",
                                              "No se ha podido crear la cuenta de Bravik."],
-    "The link for updating you password is expired. Please try again.": [
-        "修改密码的链接已过期，请重试。", "Le lien pour changer votre mot de passe a expiré. Veuillez réessayer.",
-        "Der Link zum Ändern Ihres Passworts ist abgelaufen. Bitte versuchen Sie es erneut.", "Il link per cambiare la password è scaduto. Riprova.",
-        "A ligação para alterar a palavra-passe expirou. Tente novamente.", "El enlace para cambiar tu contraseña ha caducado. Inténtalo de nuevo."],
-    "Unable to create a new profile, you have reached the profile limit.": [
-        "无法创建新的孩子资料，已达到资料数量上限。", "Impossible de créer un nouveau profil : vous avez atteint le nombre maximal de profils.",
-        "Es kann kein neues Profil erstellt werden: Sie haben die Höchstzahl an Profilen erreicht.",
-        "Impossibile creare un nuovo profilo: hai raggiunto il limite di profili.", "Não é possível criar um novo perfil: atingiu o limite de perfis.",
-        "No se puede crear un perfil nuevo: has alcanzado el límite de perfiles."],
-    "Please accept the Terms of Service & Privacy Policy": ["请同意服务条款和隐私政策", "Veuillez accepter les Conditions d'utilisation et la Politique de confidentialité",
-                                                            "Bitte akzeptieren Sie die Nutzungsbedingungen und die Datenschutzerklärung",
-                                                            "Accetta i Termini di servizio e l'Informativa sulla privacy",
-                                                            "Aceite os Termos de Serviço e a Política de Privacidade",
-                                                            "Acepta los Términos del servicio y la Política de privacidad"],
     "Account authorization failed. Please restart the app and try again.": [
         "账号授权失败，请重启应用后重试。", "L'autorisation du compte a échoué. Redémarrez l'application et réessayez.",
         "Die Kontoautorisierung ist fehlgeschlagen. Bitte starten Sie die App neu und versuchen Sie es erneut.",
@@ -310,11 +322,6 @@ TEXTS.update({
         "Collegamento dell'account non riuscito. Controlla la connessione a Internet, riavvia l'app e riprova.",
         "A associação da conta falhou. Verifique a sua ligação à Internet, reinicie a aplicação e tente novamente.",
         "Ha fallado la vinculación de la cuenta. Comprueba tu conexión a Internet, reinicia la aplicación e inténtalo de nuevo."],
-    "This Bravik account is already linked to another [ThirdParty] account.": [
-        "该布拉维克账号已绑定其他[ThirdParty]账号。", "Ce compte Bravik est déjà associé à un autre compte [ThirdParty].",
-        "Dieses Bravik-Konto ist bereits mit einem anderen [ThirdParty]-Konto verknüpft.",
-        "Questo account Bravik è già collegato a un altro account [ThirdParty].", "Esta conta Bravik já está associada a outra conta [ThirdParty].",
-        "Esta cuenta de Bravik ya está vinculada a otra cuenta de [ThirdParty]."],
     "Account linking failed. This [ThirdParty] account is already bound to another Bravik account.": [
         "账号绑定失败。该[ThirdParty]账号已绑定其他布拉维克账号。",
         "L'association a échoué. Ce compte [ThirdParty] est déjà associé à un autre compte Bravik.",

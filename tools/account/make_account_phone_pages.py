@@ -120,7 +120,9 @@ def sign_in_layout(root, name, kind, portrait, scale):
     children.append(obj("Code", rect(pos=(0, y), size=(inner, 120)), [sms_controller], [code_field, request]))
     children.append(numeric(base, "CodeKeys", rect(pos=(-(inner - sms_w) / 2, y), size=(sms_w, 120)), 6, 6))
     y -= 170
-    children.append(button("LoginSignUp", f"{POPUP}/ButtonGreen", rect(pos=(0, y), size=(560, 150)), "Sign Up | Log In", 48))
+    # The overseas page logs in existing accounts only.
+    children.append(button("LoginSignUp", f"{POPUP}/ButtonGreen", rect(pos=(0, y), size=(560, 150)),
+                           "Log In" if kind == "oversea" else "Sign Up | Log In", 48))
     y -= 120
     fields = {
         "BtnSMSCode": f"{code}/RequestCode:KezAccountAuthenticationSMSCodeButton", "BtnLoginSignUp": f"{base}/LoginSignUp:Button",

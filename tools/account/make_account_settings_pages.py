@@ -88,14 +88,17 @@ def controller(card, name, hint, content=STANDARD, limit=0):
 
 
 def error_strip(card):
-    w = card.layout["card"][0] - 80
+    # Over the title and left of the close button in the card's top right corner, so that the page can still be
+    # closed while it shows; two lines of message over the code, which keeps to the strip's lower band.
+    landscape = card.layout is LANDSCAPE
+    w = card.layout["card"][0] - 240
     path = f"{card.path}/ErrorPopup"
-    card.children.append(obj("ErrorPopup", rect((0.5, 1), pos=(0, -95), size=(w, 130)),
+    card.children.append(obj("ErrorPopup", rect((0.5, 1), pos=(-60, -108 if landscape else -125), size=(w, 160)),
                              [{"type": "KezAccountUIErrorPopupComponent", "fields": {"_messageText": f"{path}/Message:UiText",
                                                                                       "_errorCodeText": f"{path}/ErrorCode:UiText"}}],
                              [obj("Strip", stretch(), [picture(f"{SETTINGS}/ErrorStrip", keep_aspect=False)]),
-                              obj("Message", stretch((50, 30, 50, 20)), [text("", 36, MIDDLE_CENTER, WHITE)]),
-                              obj("ErrorCode", rect((1, 0), pos=(-70, 34), size=(200, 34)), [text("", 24, MIDDLE_CENTER, WHITE, wrap=False)])],
+                              obj("Message", stretch((50, 40, 50, 24)), [text("", 36 if landscape else 32, MIDDLE_CENTER, WHITE)]),
+                              obj("ErrorCode", rect((1, 0), pos=(-130, 32), size=(200, 30)), [text("", 24, MIDDLE_CENTER, WHITE, wrap=False)])],
                              active=False))
     return path
 

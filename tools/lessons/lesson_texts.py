@@ -371,3 +371,71 @@ PAINT["EnglishAU"] = list(PAINT["English"])
 KEYS += PAINT_KEYS
 for _language, _values in TEXTS.items():
     _values += PAINT[_language]
+
+# The shipped categories', courses' and steps' names (tools/lessons/make_lesson_content.py): a course's tips line is
+# its study point; the steps are named by their kind under the course's title.
+NAME_KEYS = ["IV_Category_Animals", "IV_CategoryTips_Animals", "IV_Category_Science", "IV_CategoryTips_Science",
+             "IV_Course_FarmFriends", "IV_Course_SeaLife", "IV_Course_Floating", "IV_Course_Shapes", "IV_Course_ScienceReview",
+             "IV_Study_ScienceReview", "IV_Step_Video", "IV_Step_Game", "IV_Step_Questions", "IV_Step_Adventure", "IV_Step_Report"]
+NAMES = {
+    "English": ["Animals", "On the farm and in the sea", "Science", "Floating, sinking and shapes", "Farm Friends", "Sea Life",
+                "Floating", "Shapes", "Science Review", "Everything from the science lessons", "Video", "Game", "Questions",
+                "Adventure", "Report"],
+    "ChineseSimplified": ["动物", "农场和大海里的动物", "科学", "浮沉和形状", "农场朋友", "海洋生物", "浮起来", "形状", "科学复习",
+                          "复习科学课学到的一切", "视频", "游戏", "问答", "冒险", "报告"],
+    "ChineseTraditional": ["動物", "農場和大海裡的動物", "科學", "浮沉和形狀", "農場朋友", "海洋生物", "浮起來", "形狀", "科學複習",
+                           "複習科學課學到的一切", "影片", "遊戲", "問答", "冒險", "報告"],
+    "German": ["Tiere", "Auf dem Bauernhof und im Meer", "Wissenschaft", "Schwimmen, Sinken und Formen", "Freunde vom Bauernhof",
+               "Leben im Meer", "Schwimmen", "Formen", "Wissenschaft im Rückblick", "Alles aus den Wissenschaftsstunden", "Video",
+               "Spiel", "Fragen", "Abenteuer", "Bericht"],
+    "French": ["Animaux", "À la ferme et dans la mer", "Sciences", "Flotter, couler et les formes", "Amis de la ferme",
+               "La vie marine", "Flotter", "Les formes", "Révision des sciences", "Tout ce qu'on a appris en sciences", "Vidéo",
+               "Jeu", "Questions", "Aventure", "Bilan"],
+    "Spanish": ["Animales", "En la granja y en el mar", "Ciencias", "Flotar, hundirse y formas", "Amigos de la granja",
+                "Vida en el mar", "Flotar", "Formas", "Repaso de ciencias", "Todo lo de las clases de ciencias", "Vídeo", "Juego",
+                "Preguntas", "Aventura", "Informe"],
+    "Italian": ["Animali", "Nella fattoria e nel mare", "Scienze", "Galleggiare, affondare e forme", "Amici della fattoria",
+                "Vita nel mare", "Galleggiare", "Forme", "Ripasso di scienze", "Tutto dalle lezioni di scienze", "Video", "Gioco",
+                "Domande", "Avventura", "Resoconto"],
+    "Portuguese": ["Animais", "Na fazenda e no mar", "Ciências", "Flutuar, afundar e formas", "Amigos da fazenda", "Vida no mar",
+                   "Flutuar", "Formas", "Revisão de ciências", "Tudo das aulas de ciências", "Vídeo", "Jogo", "Perguntas",
+                   "Aventura", "Relatório"],
+    "Dutch": ["Dieren", "Op de boerderij en in de zee", "Wetenschap", "Drijven, zinken en vormen", "Boerderijvrienden",
+              "Leven in de zee", "Drijven", "Vormen", "Wetenschap herhalen", "Alles uit de wetenschapslessen", "Video", "Spel",
+              "Vragen", "Avontuur", "Verslag"],
+    "Danish": ["Dyr", "På gården og i havet", "Naturfag", "Flyde, synke og former", "Venner på gården", "Livet i havet", "Flyde",
+               "Former", "Naturfag igen", "Alt fra naturfagstimerne", "Video", "Spil", "Spørgsmål", "Eventyr", "Rapport"],
+    "Norwegian": ["Dyr", "På gården og i havet", "Naturfag", "Flyte, synke og former", "Venner på gården", "Livet i havet",
+                  "Flyte", "Former", "Naturfag på nytt", "Alt fra naturfagtimene", "Video", "Spill", "Spørsmål", "Eventyr",
+                  "Rapport"],
+    "Swedish": ["Djur", "På bondgården och i havet", "Naturkunskap", "Flyta, sjunka och former", "Vänner på bondgården",
+                "Livet i havet", "Flyta", "Former", "Naturkunskap igen", "Allt från lektionerna i naturkunskap", "Video", "Spel",
+                "Frågor", "Äventyr", "Rapport"],
+    "Finnish": ["Eläimet", "Maatilalla ja meressä", "Luonnontiede", "Kelluminen, uppoaminen ja muodot", "Maatilan ystävät",
+                "Meren elämää", "Kelluminen", "Muodot", "Luonnontieteen kertaus", "Kaikki luonnontieteen tunneilta", "Video",
+                "Peli", "Kysymykset", "Seikkailu", "Raportti"],
+    "Polish": ["Zwierzęta", "Na farmie i w morzu", "Nauka", "Pływanie, tonięcie i kształty", "Przyjaciele z farmy",
+               "Życie w morzu", "Pływanie", "Kształty", "Powtórka z nauki", "Wszystko z lekcji przyrody", "Film", "Gra",
+               "Pytania", "Przygoda", "Raport"],
+    "Russian": ["Животные", "На ферме и в море", "Наука", "Плавает, тонет и фигуры", "Друзья с фермы", "Жизнь в море",
+                "Плавает или тонет", "Фигуры", "Повторяем науку", "Всё из уроков о науке", "Видео", "Игра", "Вопросы",
+                "Приключение", "Отчёт"],
+    "Turkish": ["Hayvanlar", "Çiftlikte ve denizde", "Bilim", "Yüzmek, batmak ve şekiller", "Çiftlik arkadaşları",
+                "Deniz yaşamı", "Yüzen şeyler", "Şekiller", "Bilim tekrarı", "Bilim derslerinden her şey", "Video", "Oyun",
+                "Sorular", "Macera", "Rapor"],
+    "Indonesian": ["Hewan", "Di peternakan dan di laut", "Sains", "Mengapung, tenggelam, dan bentuk", "Teman peternakan",
+                   "Kehidupan laut", "Mengapung", "Bentuk", "Ulasan sains", "Semua dari pelajaran sains", "Video", "Permainan",
+                   "Pertanyaan", "Petualangan", "Laporan"],
+    "Japanese": ["どうぶつ", "ぼくじょうとうみのどうぶつ", "かがく", "うく・しずむとかたち", "ぼくじょうのなかま", "うみのいきもの",
+                 "うくかな", "かたち", "かがくのふくしゅう", "かがくのじゅぎょうをふりかえろう", "どうが", "ゲーム", "しつもん",
+                 "ぼうけん", "レポート"],
+    "Korean": ["동물", "농장과 바다의 동물", "과학", "뜨고 가라앉기와 모양", "농장 친구들", "바다 생물", "뜨기", "모양", "과학 복습",
+               "과학 수업에서 배운 모든 것", "동영상", "게임", "질문", "모험", "보고서"],
+    "Thai": ["สัตว์", "ในฟาร์มและในทะเล", "วิทยาศาสตร์", "ลอย จม และรูปทรง", "เพื่อนในฟาร์ม", "ชีวิตในทะเล", "การลอย", "รูปทรง",
+             "ทบทวนวิทยาศาสตร์", "ทุกอย่างจากบทเรียนวิทยาศาสตร์", "วิดีโอ", "เกม", "คำถาม", "การผจญภัย", "รายงาน"],
+}
+NAMES["EnglishGB"] = list(NAMES["English"])
+NAMES["EnglishAU"] = list(NAMES["English"])
+KEYS += NAME_KEYS
+for _language, _values in TEXTS.items():
+    _values += NAMES[_language]

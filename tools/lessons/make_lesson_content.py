@@ -76,23 +76,24 @@ def qa_steps(title):
 
 def course(cat, number, title, game_type, game_path, questions):
     base = f"{FOLDER}/Category{cat}/Course{number}"
+    key = title.replace(" ", "")
     steps = [
         (f"{base}/Step0_Video", "InteractVideoStep_Video", {
-            "_name": title + " video", "_videoUrl": f"Lessons/{cat}_{number}.mp4", "_endTrimLengthMs": 500.0,
+            "_name": "IV_Step_Video", "_videoUrl": f"Lessons/{cat}_{number}.mp4", "_endTrimLengthMs": 500.0,
             "_playablePath": "Lessons/VideoStep/InteractVideoStep",
             "_question": [{"_jumpTime": q - 500.0, "_questionTime": q, "_question": f"{base}/Question{i}",
                            "_imageNames": []} for i, q in enumerate(questions)]}),
         (f"{base}/Step1_Game", "InteractVideoStep_Game", {
-            "_name": title + " game", "_minigamePath": game_path, "_minigameType": game_type}),
+            "_name": "IV_Step_Game", "_minigamePath": game_path, "_minigameType": game_type}),
         (f"{base}/Step2_QA", "InteractVideoStep_QA", {
-            "_name": title + " questions", "_needRandomPeek": False, "_randomPeekCount": 0, "_steps": qa_steps(title)}),
-        (f"{base}/Step3_Gift", "InteractVideoStep_Adventure", {"_name": title + " adventure", "_games": adventure_games()}),
-        (f"{base}/Step4_Report", "InteractVideoStep_Report", {"_name": title + " report", "_studyPoints": ["IV_Study_" + title.replace(" ", "")]}),
+            "_name": "IV_Step_Questions", "_needRandomPeek": False, "_randomPeekCount": 0, "_steps": qa_steps(title)}),
+        (f"{base}/Step3_Gift", "InteractVideoStep_Adventure", {"_name": "IV_Step_Adventure", "_games": adventure_games()}),
+        (f"{base}/Step4_Report", "InteractVideoStep_Report", {"_name": "IV_Step_Report", "_studyPoints": ["IV_Study_" + key]}),
     ]
     for name, kind, record in steps:
         write(name, dict(record, _icon=picture(STEP_ICONS[kind])))
-    write(base, {"_name": title, "_shortName": title, "_titleTips": title, "_openTimeStr": "",
-                 "_titleIcon": picture("Course_" + title.replace(" ", "")), "_reportIcon": picture("Report_Medal"),
+    write(base, {"_name": "IV_Course_" + key, "_shortName": "IV_Course_" + key, "_titleTips": "IV_Study_" + key, "_openTimeStr": "",
+                 "_titleIcon": picture("Course_" + key), "_reportIcon": picture("Report_Medal"),
                  "_steps": [ref(name, kind) for name, kind, _ in steps]})
     return ref(base, "InteractVideoCourse")
 
@@ -100,18 +101,19 @@ def course(cat, number, title, game_type, game_path, questions):
 def stage_course(cat, number, title, game_type, game_path, summed):
     """A stage course: a game, review questions and the gift, then the stage report over the courses it sums up."""
     base = f"{FOLDER}/Category{cat}/Course{number}"
+    key = title.replace(" ", "")
     steps = [
         (f"{base}/Step0_Game", "InteractVideoStep_Game", {
-            "_name": title + " game", "_minigamePath": game_path, "_minigameType": game_type}),
+            "_name": "IV_Step_Game", "_minigamePath": game_path, "_minigameType": game_type}),
         (f"{base}/Step1_QA", "InteractVideoStep_QA", {
-            "_name": title + " questions", "_needRandomPeek": False, "_randomPeekCount": 0, "_steps": qa_steps(title)}),
-        (f"{base}/Step2_Gift", "InteractVideoStep_Adventure", {"_name": title + " adventure", "_games": adventure_games()}),
-        (f"{base}/Step3_StageReport", "InteractVideoStep_StageReport", {"_name": title + " report", "_courses": summed}),
+            "_name": "IV_Step_Questions", "_needRandomPeek": False, "_randomPeekCount": 0, "_steps": qa_steps(title)}),
+        (f"{base}/Step2_Gift", "InteractVideoStep_Adventure", {"_name": "IV_Step_Adventure", "_games": adventure_games()}),
+        (f"{base}/Step3_StageReport", "InteractVideoStep_StageReport", {"_name": "IV_Step_Report", "_courses": summed}),
     ]
     for name, kind, record in steps:
         write(name, dict(record, _icon=picture(STEP_ICONS[kind])))
-    write(base, {"_name": title, "_shortName": title, "_titleTips": title, "_openTimeStr": "", "_isStageCourse": True,
-                 "_titleIcon": picture("Course_" + title.replace(" ", "")), "_reportIcon": picture("Course_ScienceReview"),
+    write(base, {"_name": "IV_Course_" + key, "_shortName": "IV_Course_" + key, "_titleTips": "IV_Study_" + key, "_openTimeStr": "",
+                 "_isStageCourse": True, "_titleIcon": picture("Course_" + key), "_reportIcon": picture("Course_ScienceReview"),
                  "_steps": [ref(name, kind) for name, kind, _ in steps]})
     return ref(base, "InteractVideoCourse")
 
@@ -186,7 +188,7 @@ def painting_course(cat, number, key, backdrop, sticker):
     ]
     for name, kind, record in steps:
         write(name, record)
-    write(base, {"_name": "IV_Course_" + key, "_shortName": "IV_Course_" + key, "_titleTips": "IV_Course_" + key, "_openTimeStr": "",
+    write(base, {"_name": "IV_Course_" + key, "_shortName": "IV_Course_" + key, "_titleTips": "IV_Study_" + key, "_openTimeStr": "",
                  "_titleIcon": {"$asset": f"{LITE}/Pictures/Course_{key}"}, "_reportIcon": picture("Report_Medal"),
                  "_steps": [ref(name, kind) for name, kind, _ in steps]})
     return ref(base, "InteractVideoCourse")
@@ -206,8 +208,8 @@ def main():
             refs.append(stage_course(cat, len(refs), "Science Review", 45, "Minigames/Puzzle/GamePuzzle", list(refs)))
         refs.append(painting_course(cat, len(refs), *PAINTING_COURSES[cat]))
         path = f"{FOLDER}/Category{cat}"
-        write(path, {"_name": name, "_videoIdex": f"iv-{cat}", "_categoryIndex": cat, "_speciesType": species,
-                     "_content": name, "_isPublished": True, "_icon": picture("Category_" + name),
+        write(path, {"_name": "IV_Category_" + name, "_videoIdex": f"iv-{cat}", "_categoryIndex": cat, "_speciesType": species,
+                     "_content": "IV_CategoryTips_" + name, "_isPublished": True, "_icon": picture("Category_" + name),
                      "_parentCenterIcon": picture("Category_" + name), "_isNew": False, "_newCourses": refs, "_backendFolderPath": ""})
         categories.append(ref(path, "InteractVideoCategory_Course"))
     categories.append(video_category(len(categories)))
@@ -220,8 +222,8 @@ def main():
                                              {"MinRace": 0, "MinRankRate": 88, "MaxRankRate": 94}]},
         "_contentTypeInfos": [{"Type": 0, "Name": "Course", "Icon": picture("Step_Adventure")},
                               {"Type": 1, "Name": "Video", "Icon": picture("Step_Video")}],
-        "_speciesConfigs": [{"Name": "Animals", "Type": 0, "Icon": picture("Category_Animals"), "TotalItemCount": 2},
-                            {"Name": "Science", "Type": 2, "Icon": picture("Category_Science"), "TotalItemCount": 2}],
+        "_speciesConfigs": [{"Name": "IV_Category_Animals", "Type": 0, "Icon": picture("Category_Animals"), "TotalItemCount": 2},
+                            {"Name": "IV_Category_Science", "Type": 2, "Icon": picture("Category_Science"), "TotalItemCount": 2}],
     })
 
 

@@ -31,6 +31,8 @@ public sealed class AccountScope : IDisposable
 
     public TestEngine Engine => _http.Engine;
 
+    public ShellTestState State => _http.State;
+
     public IEnumerable<string> Lines => _http.Lines;
 
     public KezAccount? Account { get; private set; }
@@ -44,11 +46,18 @@ public sealed class AccountScope : IDisposable
     /// <summary>Ends the running game and starts it again on the same data folder: only what was written to disk remains.</summary>
     public KezAccount Restart()
     {
-        Preferences.Save();
-        if (Account != null) EngineObject.DestroyImmediate(Account.GameObject);
-        StoredPreferences.ReloadFromDisk();
+        End();
         Account = KezAccount.StartModule();
         return Account;
+    }
+
+    /// <summary>Ends the running game, leaving what was written to disk for the next start.</summary>
+    public void End()
+    {
+        Preferences.Save();
+        if (Account != null) EngineObject.DestroyImmediate(Account.GameObject);
+        Account = null;
+        StoredPreferences.ReloadFromDisk();
     }
 
     /// <summary>The backend's account section arrives, naming this login type.</summary>

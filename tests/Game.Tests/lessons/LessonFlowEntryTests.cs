@@ -56,7 +56,7 @@ public sealed class LessonFlowEntryTests
 
         Assert.NotEqual(first.TileId, second.TileId);
         Assert.Equal(1, second.SortingIndex);
-        Assert.Equal(("Animals", MinigameType.InteractVideo, StageCategory.InteractVideo), (first.CategoryTitleName, first.MinigameType, first.StageCategory));
+        Assert.Equal(("IV_Category_Animals", MinigameType.InteractVideo, StageCategory.InteractVideo), (first.CategoryTitleName, first.MinigameType, first.StageCategory));
         Assert.Null(first.NewTagIcon);
         Assert.Equal(category.IsNew, first.IsNew);
     }

@@ -15,11 +15,15 @@ namespace BravikWorld.Tests.ParentCentre;
 /// </summary>
 public sealed class ParentCentreRig : IDisposable
 {
-    public ParentCentreRig(Action<KezBaseRuntimeCoreData>? runtime = null)
+    private readonly bool _ownsState;
+
+    /// <param name="state">A test state set up by the caller (for example with a loopback backend); the caller disposes it.</param>
+    public ParentCentreRig(Action<KezBaseRuntimeCoreData>? runtime = null, ShellTestState? state = null)
     {
-        State = new ShellTestState();
+        _ownsState = state == null;
+        State = state ?? new ShellTestState();
         // Taps reach the overlay through the event system; the menu scene brings its own.
-        new GameObject("EventSystem").AddComponent<EventSystem>();
+        if (EventSystem.Current == null) new GameObject("EventSystem").AddComponent<EventSystem>();
         KezBase.Initialize();
         runtime?.Invoke(KezBase.Instance!.RuntimeCoreData);
         KezBaseEventAggregator.GetEvent<OnModuleOnScreenEvent>().Subscribe((key, shown) => Journal.Add($"on screen {key} {shown}"));
@@ -83,6 +87,6 @@ public sealed class ParentCentreRig : IDisposable
     public void Dispose()
     {
         MenuSession.Close();
-        State.Dispose();
+        if (_ownsState) State.Dispose();
     }
 }

@@ -107,10 +107,13 @@ public sealed class KezAccount : Behaviour
 
     public KezAccountNonSkippableFlowManager NonSkippableFlowManager { get; private set; } = null!;
 
-    /// <summary>Whether the flow manager reported the module online.</summary>
-    public bool IsFlowOnline { get; private set; }
+    /// <summary>Whether the last start-up connection report of the flow manager was online.</summary>
+    public bool IsFlowOnline => _isInitialized && FlowManager.IsOnline;
 
     public bool IsAccountSuspendedPopupVisible { get; private set; }
+
+    /// <summary>Set on the module object: a new phone account gets the sign-up-complete popup in the half-height layout too.</summary>
+    public bool SkipSignUpCompletePopup { get; set; }
 
     public bool IsInitialModuleOutOffScreen { get; private set; }
 
@@ -284,7 +287,6 @@ public sealed class KezAccount : Behaviour
     /// <summary>The flow manager reports that an online flow was selected.</summary>
     public void ReportConnectedOnline()
     {
-        IsFlowOnline = true;
         KezBaseAccountProxy.Instance?.SendOnAccountModuleOnlineEvent();
         _holder.Value.ConnectedOnline?.Invoke();
     }

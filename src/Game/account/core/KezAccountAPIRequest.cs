@@ -206,8 +206,8 @@ public sealed class KezAccountAPIRequest
 
     private void KezWebRequestOnRequestDone(KezWebRequestResponseData response)
     {
-        // Reply texts of sign-in kinds carry no token (it travels in the header), so they may be logged.
-        KezAccountLogger.Log(ClassName, "KezWebRequestOnRequestDone: " + response.TextData);
+        // The token travels in the header; a reply can still carry a password link or a phone number, masked here.
+        KezAccountLogger.Log(ClassName, "KezWebRequestOnRequestDone: " + KezWebRequestMasking.MaskText(response.TextData));
         var callType = Enum.TryParse<KezAccountAPICallType>(response.CustomData, true, out var parsed) ? parsed : KezAccountAPICallType.Unknown;
         if (response.ResponseHeaders.TryGetValue("Authorization", out var token))
         {

@@ -29,10 +29,12 @@ public abstract class KezAccountFlowBase : KezAccountFlow
         RegisterStep<KezAccountFlowStepLandingPage>(StepLandingPage_OnComplete);
         RegisterStep<KezAccountFlowStepNonSkippable>(StepNonSkippable_OnComplete);
         RegisterStep<KezAccountFlowStepWelcome>(KezAccountUIPanelWelcome_OnComplete);
+        RegisterStep<KezAccountFlowStepProfile>(StepProfile_OnComplete);
         RegisterStep<KezAccountFlowStepSignUpWithEmail>(StepSignUpWithEmail_OnComplete);
         RegisterStep<KezAccountFlowStepLoginWithEmail>(StepLoginWithEmail_OnComplete);
         RegisterStep<KezAccountFlowStepForgotPassword>(StepForgotPassword_OnComplete);
         RegisterStep<KezAccountFlowStepAccountSettings>(StepAccountSettings_OnComplete);
+        RegisterStep<KezAccountFlowStepEditAccount>(StepEditAccount_OnComplete);
         RegisterStep<KezAccountFlowStepUpdateEmail>(StepUpdateEmail_OnComplete);
         RegisterStep<KezAccountFlowStepDeleteAccount>(StepDeleteAccount_OnComplete);
         RegisterStep<KezAccountFlowStepDeleteAccountMobileNumber>(StepDeleteAccount_OnComplete);
@@ -81,7 +83,7 @@ public abstract class KezAccountFlowBase : KezAccountFlow
                 break;
             case KezAccountFlowStepSignUpWithEmail.Status.SignUpSuccess:
                 KezAccountLogger.Log(className, "Flow for Play game");
-                if (KezAccount.Instance?.DataManager.Data.flowConfig.showCompleteProfileAfterRegisterEmail == true) MoveToMissing("KezAccountFlowStepProfile");
+                if (KezAccount.Instance?.DataManager.Data.flowConfig.showCompleteProfileAfterRegisterEmail == true) MoveToRegisteredStep<KezAccountFlowStepProfile>();
                 else MoveToNextAfterLogin();
                 break;
         }
@@ -94,10 +96,10 @@ public abstract class KezAccountFlowBase : KezAccountFlow
         {
             case KezAccountFlowStepAccountSettings.Status.BtnEditProfileClicked:
             case KezAccountFlowStepAccountSettings.Status.BtnAddProfileClicked:
-                MoveToMissing("KezAccountFlowStepProfile");
+                MoveToRegisteredStep<KezAccountFlowStepProfile>();
                 break;
             case KezAccountFlowStepAccountSettings.Status.BtnEditAccountClicked:
-                MoveToMissing("KezAccountFlowStepEditAccount");
+                MoveToRegisteredStep<KezAccountFlowStepEditAccount>();
                 break;
             default:
                 MoveToStep<KezAccountFlowStepLandingPage>();
@@ -123,6 +125,59 @@ public abstract class KezAccountFlowBase : KezAccountFlow
     // Both ways out of the reset form go back to e-mail log-in.
     private void StepForgotPassword_OnComplete(int status) => MoveToRegisteredStep<KezAccountFlowStepLoginWithEmail>();
 
+    private void StepProfile_OnComplete(int status)
+    {
+        switch ((KezAccountFlowStepProfile.Status)status)
+        {
+            case KezAccountFlowStepProfile.Status.BtnCloseClicked:
+            case KezAccountFlowStepProfile.Status.Finished:
+            // After the limit message the parent goes back to where the profile was asked for.
+            case KezAccountFlowStepProfile.Status.ProfileLimitReached:
+                MoveToNextAfterLogin();
+                break;
+            case KezAccountFlowStepProfile.Status.Suspended:
+                MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
+                break;
+            default:
+                MoveToNoStep("No next step for profile status " + status);
+                break;
+        }
+    }
+
+    private void StepEditAccount_OnComplete(int status)
+    {
+        switch ((KezAccountFlowStepEditAccount.Status)status)
+        {
+            case KezAccountFlowStepEditAccount.Status.BtnCloseClicked:
+                MoveToRegisteredStep<KezAccountFlowStepAccountSettings>();
+                break;
+            case KezAccountFlowStepEditAccount.Status.BtnUpdateEmailClicked:
+                MoveToUpdateEmail();
+                break;
+            case KezAccountFlowStepEditAccount.Status.BtnDeleteAccountClicked:
+                MoveToDeleteAccount();
+                break;
+            case KezAccountFlowStepEditAccount.Status.BtnAccountBindingClicked:
+                MoveToMissing("KezAccountFlowStepAccountBindingRequest_AccountSettings");
+                break;
+            case KezAccountFlowStepEditAccount.Status.BtnAccountUnBindingClicked:
+                MoveToMissing("KezAccountFlowStepAccountUnbindingRequest");
+                break;
+            case KezAccountFlowStepEditAccount.Status.BtnBindToThirdPartyClicked:
+                MoveToMissing("KezAccountFlowStepThirdPartyAccountBinding");
+                break;
+            case KezAccountFlowStepEditAccount.Status.BtnUnbindFromThirdPartyClicked:
+                MoveToMissing("KezAccountFlowStepThirdPartyAccountUnbinding");
+                break;
+            case KezAccountFlowStepEditAccount.Status.AccountDeleted:
+                MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
+                break;
+            default:
+                MoveToNoStep("No next step for edit-account status " + status);
+                break;
+        }
+    }
+
     /// <summary>The edit-account step's way into changing the e-mail address.</summary>
     public void MoveToUpdateEmail() => MoveToRegisteredStep<KezAccountFlowStepUpdateEmail>();
 
@@ -136,7 +191,7 @@ public abstract class KezAccountFlowBase : KezAccountFlow
     private void StepUpdateEmail_OnComplete(int status)
     {
         KezAccountLogger.Log(className, status == (int)KezAccountFlowStepUpdateEmail.Status.EmailUpdateFinished ? "Email update finished" : "Close button clicked");
-        MoveToMissing("KezAccountFlowStepEditAccount");
+        MoveToRegisteredStep<KezAccountFlowStepEditAccount>();
     }
 
     // Both deletion steps share these statuses; after a deletion the parent is signed out already.
@@ -149,7 +204,7 @@ public abstract class KezAccountFlowBase : KezAccountFlow
             return;
         }
         KezAccountLogger.Log(className, "Close button clicked");
-        MoveToMissing("KezAccountFlowStepEditAccount");
+        MoveToRegisteredStep<KezAccountFlowStepEditAccount>();
     }
 
     private static void LogNotImplemented(string handler) => KezAccountLogger.LogError(BaseClassName, handler + " is not implemented.");

@@ -19,6 +19,7 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
 
     protected override void HandleOnFlowSpecificInitialize()
     {
+        RegisterStep<KezAccountFlowStepOneClickLogin>(StepOneClickLogin_OnComplete);
         RegisterStep<KezAccountFlowStepGetOneClickLoginPhoneInfo>(StepGetOneClickLoginPhoneInfo_OnComplete);
     }
 
@@ -93,7 +94,7 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
             if (manager.HasOneClickLoginPhoneInfo)
             {
                 KezAccountAnalyticsHelper.LogLoginSignUpStart("OneClick");
-                MoveToMissing("KezAccountFlowStepOneClickLogin");
+                MoveToRegisteredStep<KezAccountFlowStepOneClickLogin>();
                 return;
             }
             if (manager.IsAllowedToFetchOneClickLoginPhoneInfo)
@@ -118,12 +119,39 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
         if (success)
         {
             KezAccountAnalyticsHelper.LogLoginSignUpStart("OneClick");
-            MoveToMissing("KezAccountFlowStepOneClickLogin");
+            MoveToRegisteredStep<KezAccountFlowStepOneClickLogin>();
         }
         else
         {
             KezAccountAnalyticsHelper.LogLoginSignUpStart("Mobile");
             MoveToMissing("KezAccountFlowStepMobileAuthentication");
+        }
+    }
+
+    private void StepOneClickLogin_OnComplete(int status)
+    {
+        switch ((KezAccountFlowStepOneClickLogin.Status)status)
+        {
+            case KezAccountFlowStepOneClickLogin.Status.OnNewAccountCreated:
+                // A new phone account completes its kid profile unless the opening or the flow configuration skips it.
+                if (!KezAccountHelper.ForceSkipProfile && KezAccount.Instance?.DataManager.Data.flowConfig.showCompleteProfileAfterRegisterMobile == true)
+                    MoveToRegisteredStep<KezAccountFlowStepProfile>();
+                else MoveToNextAfterLogin();
+                break;
+            case KezAccountFlowStepOneClickLogin.Status.OnAccountLoggedIn:
+                MoveToNextAfterLogin();
+                break;
+            case KezAccountFlowStepOneClickLogin.Status.DifferentLoginMethod:
+                KezAccountAnalyticsHelper.LogAccountUIButtonClick("PhoneLogin", KezAccountFlowStepOneClickLogin.PageName, KezAccountHelper.LoginStartPointFrom);
+                MoveToMissing("KezAccountFlowStepMobileAuthentication");
+                break;
+            case KezAccountFlowStepOneClickLogin.Status.Close:
+                KezAccountAnalyticsHelper.LogLoginSignUpQuit(KezAccountFlowStepOneClickLogin.PageName);
+                MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
+                break;
+            default:
+                MoveToNoStep("No next step for one-click login status " + status);
+                break;
         }
     }
 

@@ -14,6 +14,11 @@ public sealed class KezAccountFlowGlobal : KezAccountFlowBase
         KezAccountLogger.Log(ClassName, "Initialized Global flow");
     }
 
+    protected override void HandleOnFlowSpecificInitialize()
+    {
+        RegisterStep<KezAccountFlowStepMobileSignInOversea>(StepMobileSignInOversea_OnComplete);
+    }
+
     public override void Start()
     {
         KezAccountLogger.Log(ClassName, "Starting Global flow");
@@ -100,7 +105,26 @@ public sealed class KezAccountFlowGlobal : KezAccountFlowBase
                 MoveToRegisteredStep<KezAccountFlowStepForgotPassword>();
                 break;
             case KezAccountFlowStepLoginWithEmail.Status.LoginWithMobileNumber:
-                MoveToMissing("KezAccountFlowStepMobileSignInOversea");
+                MoveToRegisteredStep<KezAccountFlowStepMobileSignInOversea>();
+                break;
+        }
+    }
+
+    private void StepMobileSignInOversea_OnComplete(int status)
+    {
+        switch ((KezAccountFlowStepMobileSignInOversea.Status)status)
+        {
+            case KezAccountFlowStepMobileSignInOversea.Status.SignIn:
+                MoveToNextAfterLogin();
+                break;
+            case KezAccountFlowStepMobileSignInOversea.Status.ForgotPassword:
+                MoveToRegisteredStep<KezAccountFlowStepForgotPassword>();
+                break;
+            case KezAccountFlowStepMobileSignInOversea.Status.EmailLogin:
+                MoveToRegisteredStep<KezAccountFlowStepLoginWithEmail>();
+                break;
+            default:
+                MoveToNoStep("No next step for overseas phone login status " + status);
                 break;
         }
     }

@@ -51,13 +51,13 @@ public static class KezBaseWebView
     {
         if (!IsHttps(url))
         {
-            KezLogger.LogError(ClassName, "trying to open a non-secure url: " + url);
+            KezLogger.LogError(ClassName, "trying to open a non-secure url: " + ForLog(url));
             OnWebViewClosed?.Invoke(NoWebViewId);
             return NoWebViewId;
         }
         if (!IsAllowedHost(url))
         {
-            KezLogger.LogError(ClassName, "trying to open a url of a host that is not allowed: " + url);
+            KezLogger.LogError(ClassName, "trying to open a url of a host that is not allowed: " + ForLog(url));
             OnWebViewClosed?.Invoke(NoWebViewId);
             return NoWebViewId;
         }
@@ -96,7 +96,7 @@ public static class KezBaseWebView
         }
         if (!IsHttps(url) || !IsAllowedHost(url))
         {
-            KezLogger.LogError(ClassName, "trying to open a non-secure url: " + url);
+            KezLogger.LogError(ClassName, "trying to open a non-secure url: " + ForLog(url));
             return;
         }
         _currentPageUrl = url;
@@ -122,6 +122,14 @@ public static class KezBaseWebView
         => url != null && url.StartsWith("https", StringComparison.Ordinal)
             && Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps && !string.IsNullOrEmpty(uri.Host);
 
+    /// <summary>The address without its query and fragment, which may carry a token: what a log line may show.</summary>
+    public static string ForLog(string? url)
+    {
+        if (url == null) return "";
+        int cut = url.IndexOfAny(['?', '#']);
+        return cut < 0 ? url : url[..cut];
+    }
+
     public static bool IsAllowedHost(string? url)
         => Uri.TryCreate(url, UriKind.Absolute, out var uri)
             && KezFrameworkUISettings.Current.AllowedHosts().Any(h => string.Equals(h, uri.Host, StringComparison.OrdinalIgnoreCase));
@@ -141,7 +149,7 @@ public static class KezBaseWebView
     {
         if (!IsHttps(_currentPageUrl) || !IsAllowedHost(_currentPageUrl))
         {
-            KezLogger.LogWarning(ClassName, "A page message from a host that is not allowed is dropped: " + _currentPageUrl);
+            KezLogger.LogWarning(ClassName, "A page message from a host that is not allowed is dropped: " + ForLog(_currentPageUrl));
             return;
         }
         OnWebViewMessageReceived?.Invoke(raw, path, arguments);

@@ -29,7 +29,7 @@ public sealed class KezNativeWebView : IKezWebView
 
     public int Open(string url, KezBaseWebViewConfig? configuration)
     {
-        Core.KezLogger.Log(KezBaseWebView.ClassName, "Open " + url);
+        Core.KezLogger.Log(KezBaseWebView.ClassName, "Open " + KezBaseWebView.ForLog(url));
         if (_webview == null)
         {
             _webview = new WebviewSDK();

@@ -4,6 +4,7 @@ using BravikWorld.Engine;
 using BravikWorld.Menu;
 using BravikWorld.NativeShell;
 using BravikWorld.Playables;
+using BravikWorld.Shell;
 using BravikWorld.Video;
 
 namespace BravikWorld.Lessons;
@@ -150,7 +151,7 @@ public sealed class InteractVideoArgsHandler : MinigameArgsHandler
         if (_stepConfig == null || _streamPlayer == null) return;
         ClearVideo();
         _needCreateQuestionDot = true;
-        if (_titleText != null) _titleText.Text = _stepConfig.Name;
+        if (_titleText != null) _titleText.Text = LocalizeStringManager.Translate(_stepConfig.Name);
         SetQuestions(_stepConfig.Question);
         if (MediaPlayer != null) MediaPlayer.Loop = false;
         OpenStepVideo(_stepConfig.VideoUrl);

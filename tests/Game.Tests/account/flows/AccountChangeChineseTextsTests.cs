@@ -17,7 +17,7 @@ public sealed class AccountChangeChineseTextsTests
         KezAccountUIErrorPopupComponent strip;
         if (entry == "update")
         {
-            rig.Flow.MoveToUpdateEmail();
+            rig.GoToUpdateEmail();
             rig.Pages.Step(2);
             var page = rig.Page<KezAccountUIPanelEmailUpdate>();
             rig.Pages.Enter(page.Layout!.passwordInputFieldController!, "Pw-Chinese-1");
@@ -28,7 +28,7 @@ public sealed class AccountChangeChineseTextsTests
         }
         else if (entry == "delete")
         {
-            rig.Flow.MoveToDeleteAccount();
+            rig.GoToDeletion();
             rig.Pages.Step(2);
             var page = rig.Page<KezAccountUIPanelDeleteAccount>();
             rig.Pages.Enter(page.Layout!.passwordInputFieldController!, "Pw-Chinese-1");
@@ -40,7 +40,7 @@ public sealed class AccountChangeChineseTextsTests
         }
         else
         {
-            rig.AwaitReply(rig.Flow.MoveToDeleteAccount);
+            rig.GoToDeletion();
             rig.Pages.Step(2);
             var page = rig.Page<KezAccountUIPanelValidateMobileNumberCode>();
             rig.Scope.Backend.Answer("/s/account/delete", code);
@@ -56,7 +56,7 @@ public sealed class AccountChangeChineseTextsTests
     {
         using var rig = new AccountChangeRig(LoginTypes.PhoneNumber, chineseDevice: "ChineseSimplified");
         rig.Scope.Backend.Answer("/code/send", 0);
-        rig.AwaitReply(rig.Flow.MoveToDeleteAccount);
+        rig.GoToDeletion();
         rig.Pages.Step(2);
         var page = rig.Page<KezAccountUIPanelValidateMobileNumberCode>();
         Assert.Equal("验证码短信已发送至手机号码：" + AccountChangeRig.PhoneNumber, page.Layout!.DescriptionText!.Text);

@@ -3,13 +3,11 @@ using BravikWorld.Account;
 namespace BravikWorld.Game.Tests.Account.Flows;
 
 /// <summary>
-/// Where the region flows go from the e-mail change and the deletions, by the way the parent leaves each page; the
-/// edit-account step these return to is not in this build, so those rows rest on the landing step.
+/// Where the region flows go from the e-mail change and the deletions, by the way the parent leaves each page: back to
+/// the edit-account step, or after a deletion to the landing step.
 /// </summary>
 public sealed class AccountChangeFlowRowsTests
 {
-    private const string EditAccount = "KezAccountFlowStepEditAccount";
-
     [Theory]
     [InlineData(LoginTypes.Email, LoginTypes.Email, typeof(KezAccountFlowStepDeleteAccount))]
     [InlineData(LoginTypes.Email, LoginTypes.PhoneNumber, typeof(KezAccountFlowStepDeleteAccount))]
@@ -18,37 +16,32 @@ public sealed class AccountChangeFlowRowsTests
     {
         using var rig = new AccountChangeRig(accountType, region: region);
         rig.Scope.Backend.Answer("/code/send", 0);
-        if (step == typeof(KezAccountFlowStepDeleteAccountMobileNumber)) rig.AwaitReply(rig.Flow.MoveToDeleteAccount);
-        else rig.Flow.MoveToDeleteAccount();
+        rig.GoToDeletion();
         Assert.IsType(step, rig.Flow.CurrentStep);
     }
 
     [Theory]
-    [InlineData(LoginTypes.Email, LoginTypes.Email, "update", "close", "Close button clicked", EditAccount)]
-    [InlineData(LoginTypes.Email, LoginTypes.Email, "update", "done", "Email update finished", EditAccount)]
-    [InlineData(LoginTypes.Email, LoginTypes.PhoneNumber, "update", "done", "Email update finished", EditAccount)]
-    [InlineData(LoginTypes.Email, LoginTypes.Email, "delete", "close", "Close button clicked", EditAccount)]
-    [InlineData(LoginTypes.Email, LoginTypes.Email, "delete", "done", "Delete account finished", null)]
-    [InlineData(LoginTypes.Email, LoginTypes.PhoneNumber, "delete", "done", "Delete account finished", null)]
-    [InlineData(LoginTypes.PhoneNumber, LoginTypes.PhoneNumber, "delete", "close", "Close button clicked", EditAccount)]
-    [InlineData(LoginTypes.PhoneNumber, LoginTypes.PhoneNumber, "delete", "done", "Delete account finished", null)]
-    public void Each_way_out_moves_the_flow_as_its_row_says(LoginTypes accountType, LoginTypes region, string entry, string way, string logged, string? missing)
+    [InlineData(LoginTypes.Email, LoginTypes.Email, "update", "close", "Close button clicked", typeof(KezAccountFlowStepEditAccount))]
+    [InlineData(LoginTypes.Email, LoginTypes.Email, "update", "done", "Email update finished", typeof(KezAccountFlowStepEditAccount))]
+    [InlineData(LoginTypes.Email, LoginTypes.PhoneNumber, "update", "done", "Email update finished", typeof(KezAccountFlowStepEditAccount))]
+    [InlineData(LoginTypes.Email, LoginTypes.Email, "delete", "close", "Close button clicked", typeof(KezAccountFlowStepEditAccount))]
+    [InlineData(LoginTypes.Email, LoginTypes.Email, "delete", "done", "Delete account finished", typeof(KezAccountFlowStepLandingPage))]
+    [InlineData(LoginTypes.Email, LoginTypes.PhoneNumber, "delete", "done", "Delete account finished", typeof(KezAccountFlowStepLandingPage))]
+    [InlineData(LoginTypes.PhoneNumber, LoginTypes.PhoneNumber, "delete", "close", "Close button clicked", typeof(KezAccountFlowStepEditAccount))]
+    [InlineData(LoginTypes.PhoneNumber, LoginTypes.PhoneNumber, "delete", "done", "Delete account finished", typeof(KezAccountFlowStepLandingPage))]
+    public void Each_way_out_moves_the_flow_as_its_row_says(LoginTypes accountType, LoginTypes region, string entry, string way, string logged, Type next)
     {
         using var rig = new AccountChangeRig(accountType, region: region);
         rig.Scope.Backend.Answer("/code/send", 0);
-        if (entry == "update") rig.Flow.MoveToUpdateEmail();
-        else if (accountType == LoginTypes.PhoneNumber) rig.AwaitReply(rig.Flow.MoveToDeleteAccount);
-        else rig.Flow.MoveToDeleteAccount();
+        if (entry == "update") rig.GoToUpdateEmail();
+        else rig.GoToDeletion();
         rig.Pages.Step(2);
 
         if (way == "close") Close(rig);
         else Finish(rig);
 
-        // Every row ends on the landing step here: by the step itself, or for the edit-account rows as a missing step.
-        Assert.IsType<KezAccountFlowStepLandingPage>(rig.Flow.CurrentStep);
+        Assert.IsType(next, rig.Flow.CurrentStep);
         Assert.Contains(rig.Scope.Lines, l => l.Contains(logged, StringComparison.Ordinal));
-        bool wentMissing = rig.Scope.Lines.Any(static l => l.Contains("Step " + EditAccount + " is not registered", StringComparison.Ordinal));
-        Assert.Equal(missing != null, wentMissing);
         // Only a finished deletion signs the parent out.
         Assert.Equal(!(entry == "delete" && way == "done"), rig.Scope.Manager.IsUserLoggedIn);
     }

@@ -7,9 +7,10 @@ using BravikWorld.Tests.ShellData;
 namespace BravikWorld.Game.Tests.Account.Flows;
 
 /// <summary>
-/// A signed-in parent with the account settings opened from the parent centre against the loopback backend, ready to
-/// go on to the e-mail change or the account deletion the way the edit-account page leads there. The region flow
-/// follows the account's type unless given.
+/// A signed-in parent with the account settings opened from the parent centre against the loopback backend, going on
+/// to the e-mail change or the account deletion by taps on the edit-account page. A phone account's delete button
+/// opens the deletion web page instead, so its SMS deletion is entered the way the flow's deletion row enters it.
+/// The region flow follows the account's type unless given.
 /// </summary>
 internal sealed class AccountChangeRig : IDisposable
 {
@@ -48,6 +49,29 @@ internal sealed class AccountChangeRig : IDisposable
     public AccountScope Scope => _pages.Screens.Scope;
 
     public KezAccountFlowBase Flow { get; }
+
+    /// <summary>Edit Account on the settings page, then Change E-mail on the edit-account page.</summary>
+    public void GoToUpdateEmail()
+    {
+        _pages.Tap(OpenEditAccount().BtnUpdateEmail!);
+        _pages.Step(2);
+    }
+
+    /// <summary>Edit Account, then Delete for an e-mail account; for a phone account the flow's deletion entry, which sends the SMS code.</summary>
+    public void GoToDeletion()
+    {
+        if (Scope.Manager.GetAccountType() == LoginTypes.PhoneNumber) AwaitReply(Flow.MoveToDeleteAccount);
+        else _pages.Tap(OpenEditAccount().BtnDeleteAccount!);
+        _pages.Step(2);
+    }
+
+    private KezAccountUIPanelEditAccountOrientationComponent OpenEditAccount()
+    {
+        _pages.Tap(Page<KezAccountUIPanelAccountSettings>().Layout!.BtnEditAccount!);
+        Assert.IsType<KezAccountFlowStepEditAccount>(Flow.CurrentStep);
+        _pages.Step(2);
+        return Page<KezAccountUIPanelEditAccount>().Layout!;
+    }
 
     public T Page<T>() where T : KezAccountUIPanel
     {

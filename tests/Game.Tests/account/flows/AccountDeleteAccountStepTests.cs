@@ -16,7 +16,7 @@ public sealed class AccountDeleteAccountStepTests : IDisposable
 
     private KezAccountUIPanelDeleteAccount OpenPage()
     {
-        _rig.Flow.MoveToDeleteAccount();
+        _rig.GoToDeletion();
         Assert.IsType<KezAccountFlowStepDeleteAccount>(_rig.Flow.CurrentStep);
         _rig.Pages.Step(2);
         var page = _rig.Page<KezAccountUIPanelDeleteAccount>();

@@ -21,7 +21,7 @@ public sealed class AccountDeleteMobileNumberStepTests : IDisposable
     {
         _rig.Scope.Backend.Answer(SendPath, 0);
         // The code is sent as the page opens.
-        _rig.AwaitReply(_rig.Flow.MoveToDeleteAccount);
+        _rig.GoToDeletion();
         Assert.IsType<KezAccountFlowStepDeleteAccountMobileNumber>(_rig.Flow.CurrentStep);
         _rig.Pages.Step(2);
         var page = _rig.Page<KezAccountUIPanelValidateMobileNumberCode>();

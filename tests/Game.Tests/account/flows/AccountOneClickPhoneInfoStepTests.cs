@@ -8,8 +8,8 @@ namespace BravikWorld.Game.Tests.Account.Flows;
 
 /// <summary>
 /// The China flow's masked-number fetch on an open request from the parent centre: it runs once per permission,
-/// records how the fetch ended and chooses the one-click or the SMS sign-in; neither page is in this build, so the
-/// flow then rests on the landing step.
+/// records how the fetch ended and chooses the one-click or the SMS sign-in; the SMS page is not in this build, so
+/// after a failed fetch the flow rests on the landing step.
 /// </summary>
 public sealed class AccountOneClickPhoneInfoStepTests
 {
@@ -18,7 +18,8 @@ public sealed class AccountOneClickPhoneInfoStepTests
     [InlineData(false, "Mobile", KezYaxoErrorCode.OneClickLogin_NoSimCard)]
     public void The_fetch_result_decides_the_sign_in_page_and_is_recorded_twice(bool simCard, string funnel, int code)
     {
-        using var scope = new AccountScope(start: false);
+        using var screens = new UI.AccountScreens(start: false);
+        var scope = screens.Scope;
         var channel = KezBaseRuntimePlatformHelper.PlatformNameSource;
         KezBaseRuntimePlatformHelper.PlatformNameSource = static () => "Xiaomi";
         // The editor's SDK, whose masked number comes from the simulated SIM card.
@@ -41,7 +42,7 @@ public sealed class AccountOneClickPhoneInfoStepTests
             KezAccount.OpenAccountModule(KezBaseModuleKeys.KezMyCenter, true, false, true, false, false, false);
 
             Assert.Same(fetch, flow.PreviousStep);
-            Assert.IsType<KezAccountFlowStepLandingPage>(flow.CurrentStep);
+            Assert.IsType(simCard ? typeof(KezAccountFlowStepOneClickLogin) : typeof(KezAccountFlowStepLandingPage), flow.CurrentStep);
             Assert.Equal(simCard, KezYaxo.Instance.HasOneClickLoginPhoneInfo);
             var start = Assert.Single(KezAnalyticsEventsCacher.CachedEvents, static e => e.EventName == "KezAccount_Login_SignUp_Start");
             Assert.Contains("_" + funnel + "_", "_" + (string)start.EventParameters!["Layout"]!, StringComparison.Ordinal);
@@ -56,10 +57,20 @@ public sealed class AccountOneClickPhoneInfoStepTests
             }
             Assert.Equal(1, Convert.ToInt32(records[1].EventParameters!["Times"]));
 
+            if (simCard)
+            {
+                // The one-click page shows the simulated number masked; closing it returns to the landing step.
+                screens.Step(2);
+                var page = scope.Account.UIManager.GetPanel<KezAccountUIPanelOneClickLogin>()!;
+                Assert.Equal("188****8888", page.OrientationComponent!.MobileNumberText!.Text);
+                screens.Tap(page.OrientationComponent.BtnClose!);
+                Assert.IsType<KezAccountFlowStepLandingPage>(flow.CurrentStep);
+            }
+
             // A second opening does not fetch again: the number is held, or the one permission is spent.
             KezAccount.OpenAccountModule(KezBaseModuleKeys.KezMyCenter, true, false, true, false, false, false);
             Assert.Equal(2, KezAnalyticsEventsCacher.CachedEvents.Count(static e => e.EventName.StartsWith("KezAccount_Oneclick_Initialize_", StringComparison.Ordinal)));
-            Assert.IsType<KezAccountFlowStepLandingPage>(flow.CurrentStep);
+            Assert.IsType(simCard ? typeof(KezAccountFlowStepOneClickLogin) : typeof(KezAccountFlowStepLandingPage), flow.CurrentStep);
         }
         finally
         {

@@ -17,7 +17,7 @@ public sealed class AccountUpdateEmailStepTests : IDisposable
 
     private KezAccountUIPanelEmailUpdate OpenPage(string newEmail)
     {
-        _rig.Flow.MoveToUpdateEmail();
+        _rig.GoToUpdateEmail();
         Assert.IsType<KezAccountFlowStepUpdateEmail>(_rig.Flow.CurrentStep);
         _rig.Pages.Step(2);
         var page = _rig.Page<KezAccountUIPanelEmailUpdate>();

@@ -9,7 +9,6 @@ internal sealed class AccountPages : IDisposable
 {
     private readonly AccountScreens _screens;
 
-    /// <summary>With start off the module waits for <see cref="AccountScope.StartAccount"/>, for example after the device language is set.</summary>
     public AccountPages(bool start = true) => _screens = new AccountScreens(start);
 
     public AccountScreens Screens => _screens;

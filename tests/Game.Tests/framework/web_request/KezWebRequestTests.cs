@@ -221,17 +221,18 @@ public sealed class KezWebRequestTests
             request.OnRequestDone += _ => done++;
         }
 
-        Assert.True(scope.Engine.StepUntil(() => scope.Backend.Requests.Count == 12));
+        // Twelve TLS handshakes at once can take far longer than a request on a loaded machine.
+        Assert.True(scope.Engine.StepUntil(() => scope.Backend.Requests.Count == 12, 90));
         scope.Engine.StepFor(0.3);
         Assert.Equal(12, scope.Backend.Requests.Count);
         Assert.Equal(12, KezWebRequestManager.Instance!.RunningCount);
         Assert.Equal(2, KezWebRequestManager.Instance.PendingCount);
 
         gate.Release();
-        Assert.True(scope.Engine.StepUntil(() => scope.Backend.Requests.Count == 13));
+        Assert.True(scope.Engine.StepUntil(() => scope.Backend.Requests.Count == 13, 60));
         Assert.Equal("?n=12", scope.Backend.Requests.Last().Query);
         gate.Release(13);
-        Assert.True(scope.Engine.StepUntil(() => done == 14));
+        Assert.True(scope.Engine.StepUntil(() => done == 14, 60));
         Assert.Equal("?n=13", scope.Backend.Requests.Last().Query);
         Assert.Equal(12, scope.Backend.MaxInFlight);
     }

@@ -1,4 +1,5 @@
 using BravikWorld.Engine;
+using BravikWorld.Testing;
 using BravikWorld.House;
 using BravikWorld.Menu;
 using BravikWorld.Shell;
@@ -32,7 +33,8 @@ public class HouseRunTests
     {
         var options = new EngineOptions { Headless = true, DataDirectory = TempDir(), SceneName = "Menu" };
         using var host = BravikWorld.App.Program.Start(options, new HeadlessBackend(), out _)!;
-        Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true, 120), "the menu never took taps");
+        // The texts are read on a worker: wait for it, not for a count of frames a loaded machine steps too fast.
+        Assert.True(host.StepSettledUntil(() => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true, 120), "the menu never took taps");
         Assert.True(host.StepUntil(() => !SceneSwitcher.IsLoading, 300));
         host.Step(30);
         // The child taps the house tile on the main page.

@@ -37,10 +37,14 @@ public sealed class LessonMenuWindowTests
         Assert.True(NewUserGuideManager.Instance.IsLessonGuideDone);
         Shot(run.Host, 40, "steps");
         Assert.Equal(5, steps.MenuTiles.Count);
+        // The shipped lessons speak the child's language: their names are text keys, not English words.
+        Assert.Equal("农场朋友", steps.TitleText!.Text);
+        Assert.Equal(["视频", "游戏", "问答", "冒险", "报告"], steps.MenuTiles.Cast<InteractVideoCourseStepTile>().Select(static t => t.NameText!.Text));
 
         run.PressBack();
         Assert.True(run.Host.StepUntil(() => run.SubMenu is InteractVideoCourseMenu, 120));
         Shot(run.Host, 40, "courses");
+        Assert.Equal("动物", ((InteractVideoCourseMenu)run.SubMenu!).TitleText!.Text);
         run.PressBack();
         Assert.True(run.Host.StepUntil(() => !run.Strip.SubMenuController!.IsInSubMenu, 120));
         Shot(run.Host, 40, "categories");

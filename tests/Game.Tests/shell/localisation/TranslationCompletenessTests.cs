@@ -35,6 +35,8 @@ public sealed class TranslationCompletenessTests
         ["Hours"] = ["French", "Italian", "Portuguese", "Spanish"],
         ["否"] = ["Italian", "Spanish"],
         ["IV_No"] = ["Italian", "Spanish"],
+        ["IV_Step_Video"] = ["Danish", "Dutch", "Finnish", "German", "Indonesian", "Italian", "Norwegian", "Swedish", "Turkish"],
+        ["IV_Step_Questions"] = ["French"],
         ["Minutes"] = ["Danish", "Dutch", "Finnish", "French", "Italian", "Norwegian", "Polish", "Portuguese", "Spanish", "Swedish"],
         ["ColorWorld_Animal_Tiger"] = ["German", "Danish", "Norwegian", "Swedish"],
         ["ColorWorld_Animal_Toucan"] = ["French"],

@@ -32,6 +32,8 @@ public sealed class ShellHttpScope : IDisposable
 
     public FakeBackend Backend { get; }
 
+    public ShellTestState State => _state;
+
     public TestEngine Engine => _state.Engine;
 
     public IEnumerable<string> Lines => _state.Lines;

@@ -1,5 +1,6 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.Testing;
 using BravikWorld.House;
 using BravikWorld.InputSound;
 using BravikWorld.Menu;
@@ -42,7 +43,8 @@ public sealed class HouseRemindersTests
         using var host = BravikWorld.App.Program.Start(options, new HeadlessBackend(), out _)!;
         try
         {
-            Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true, 120), "the menu never took taps");
+            // The texts are read on a worker: wait for it, not for a count of frames a loaded machine steps too fast.
+        Assert.True(host.StepSettledUntil(() => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true, 120), "the menu never took taps");
             Assert.True(host.StepUntil(() => !SceneSwitcher.IsLoading, 300));
             Assert.True(Reminders.IsMainMenuOpened());
 
