@@ -269,6 +269,120 @@ TEXTS = {
 }
 
 
+# KezAccountFlowStepDeleteAccount, ...DeleteAccountMobileNumber, ...UpdateEmail: their messages and every account error and refusal.
+def _deleted_notice(title, lost, items, logged_out):
+    """The phone account's deletion notice: the rich-text layout of the English key, each line break kept as \\n."""
+    return ("<size=70><b>" + title + "</b></size>\\n\\n<size=60>" + lost + "</size>\\n\\n<size=60><color=grey>"
+            + "\\n".join(f"{i}. {item}" for i, item in enumerate(items, 1)) + "</color></size>\\n\\n<size=60>" + logged_out + "</size>")
+
+
+TEXTS.update({
+    "Please check your network connection": ["请检查网络连接", "Vérifiez votre connexion réseau", "Bitte prüfen Sie Ihre Netzwerkverbindung",
+                                             "Controlla la connessione di rete", "Verifique a sua ligação de rede", "Comprueba tu conexión de red"],
+    "Corrupted account data.": ["账号数据已损坏。", "Données du compte corrompues.", "Die Kontodaten sind beschädigt.", "Dati dell'account danneggiati.",
+                                "Dados da conta danificados.", "Datos de la cuenta dañados."],
+    "The account is being cancelled. If you need to cancel the cancellation, please contact customer service": [
+        "该账号正在注销中。如需撤销注销，请联系客服。",
+        "Ce compte est en cours de suppression. Pour annuler la suppression, contactez le service client.",
+        "Dieses Konto wird gerade gelöscht. Wenn Sie die Löschung abbrechen möchten, wenden Sie sich bitte an den Kundenservice.",
+        "L'account è in fase di eliminazione. Per annullare l'eliminazione, contatta l'assistenza clienti.",
+        "A conta está a ser eliminada. Para anular a eliminação, contacte o apoio ao cliente.",
+        "La cuenta se está eliminando. Para anular la eliminación, contacta con atención al cliente."],
+    "Your password is incorrect": ["密码错误", "Votre mot de passe est incorrect", "Ihr Passwort ist falsch", "La password non è corretta",
+                                   "A palavra-passe está incorreta", "Tu contraseña es incorrecta"],
+    "Password must be between 8-20 characters long": ["密码长度须为8至20个字符", "Le mot de passe doit comporter entre 8 et 20 caractères",
+                                                      "Das Passwort muss 8 bis 20 Zeichen lang sein", "La password deve contenere da 8 a 20 caratteri",
+                                                      "A palavra-passe deve ter entre 8 e 20 caracteres", "La contraseña debe tener entre 8 y 20 caracteres"],
+    "Please enter a valid email address": ["请输入有效的电子邮箱地址", "Veuillez saisir une adresse e-mail valide", "Bitte geben Sie eine gültige E-Mail-Adresse ein",
+                                           "Inserisci un indirizzo e-mail valido", "Introduza um endereço de e-mail válido", "Introduce un correo electrónico válido"],
+    "This email address is already in use with a Bravik account.": [
+        "该电子邮箱地址已被其他布拉维克账号使用。", "Cette adresse e-mail est déjà utilisée par un compte Bravik.",
+        "Diese E-Mail-Adresse wird bereits für ein Bravik-Konto verwendet.", "Questo indirizzo e-mail è già usato da un account Bravik.",
+        "Este e-mail já está a ser utilizado numa conta Bravik.", "Este correo ya se usa en una cuenta de Bravik."],
+    "We couldn't verify your details, please check that your email address is correct and try again.": [
+        "无法验证您的信息，请检查电子邮箱地址是否正确后重试。",
+        "Nous n'avons pas pu vérifier vos informations. Vérifiez que votre adresse e-mail est correcte et réessayez.",
+        "Wir konnten Ihre Angaben nicht überprüfen. Bitte prüfen Sie, ob Ihre E-Mail-Adresse stimmt, und versuchen Sie es erneut.",
+        "Non è stato possibile verificare i tuoi dati: controlla che l'indirizzo e-mail sia corretto e riprova.",
+        "Não foi possível verificar os seus dados. Confirme que o e-mail está correto e tente novamente.",
+        "No hemos podido verificar tus datos. Comprueba que tu correo es correcto e inténtalo de nuevo."],
+    "Login unsuccessful. Please verify your email address to log in.": [
+        "登录失败。请先验证您的电子邮箱地址再登录。", "Échec de la connexion. Vérifiez votre adresse e-mail pour vous connecter.",
+        "Anmeldung fehlgeschlagen. Bitte bestätigen Sie Ihre E-Mail-Adresse, um sich anzumelden.",
+        "Accesso non riuscito. Verifica il tuo indirizzo e-mail per accedere.", "Não foi possível entrar. Verifique o seu e-mail para entrar.",
+        "No se ha podido iniciar sesión. Verifica tu correo electrónico para iniciar sesión."],
+    "You account is not verified. You need to verify your email address before making any changes to your account.": [
+        "您的账号尚未验证。更改账号信息前，请先验证您的电子邮箱地址。",
+        "Votre compte n'est pas vérifié. Vérifiez votre adresse e-mail avant de modifier votre compte.",
+        "Ihr Konto ist nicht bestätigt. Bitte bestätigen Sie Ihre E-Mail-Adresse, bevor Sie Ihr Konto ändern.",
+        "Il tuo account non è verificato. Verifica il tuo indirizzo e-mail prima di modificare l'account.",
+        "A sua conta não está verificada. Verifique o seu e-mail antes de alterar a conta.",
+        "Tu cuenta no está verificada. Verifica tu correo electrónico antes de hacer cambios en la cuenta."],
+    "Failed to create the Bravik account.": ["布拉维克账号创建失败。", "La création du compte Bravik a échoué.", "Das Bravik-Konto konnte nicht erstellt werden.",
+                                             "Impossibile creare l'account Bravik.", "Não foi possível criar a conta Bravik.",
+                                             "No se ha podido crear la cuenta de Bravik."],
+    "Account authorization failed. Please restart the app and try again.": [
+        "账号授权失败，请重启应用后重试。", "L'autorisation du compte a échoué. Redémarrez l'application et réessayez.",
+        "Die Kontoautorisierung ist fehlgeschlagen. Bitte starten Sie die App neu und versuchen Sie es erneut.",
+        "Autorizzazione dell'account non riuscita. Riavvia l'app e riprova.", "A autorização da conta falhou. Reinicie a aplicação e tente novamente.",
+        "Ha fallado la autorización de la cuenta. Reinicia la aplicación e inténtalo de nuevo."],
+    "Account binding failed. Please check your internet connection, restart your app and try again.": [
+        "账号绑定失败。请检查网络连接，重启应用后重试。",
+        "L'association du compte a échoué. Vérifiez votre connexion Internet, redémarrez l'application et réessayez.",
+        "Die Kontoverknüpfung ist fehlgeschlagen. Bitte prüfen Sie Ihre Internetverbindung, starten Sie die App neu und versuchen Sie es erneut.",
+        "Collegamento dell'account non riuscito. Controlla la connessione a Internet, riavvia l'app e riprova.",
+        "A associação da conta falhou. Verifique a sua ligação à Internet, reinicie a aplicação e tente novamente.",
+        "Ha fallado la vinculación de la cuenta. Comprueba tu conexión a Internet, reinicia la aplicación e inténtalo de nuevo."],
+    "Account linking failed. This [ThirdParty] account is already bound to another Bravik account.": [
+        "账号绑定失败。该[ThirdParty]账号已绑定其他布拉维克账号。",
+        "L'association a échoué. Ce compte [ThirdParty] est déjà associé à un autre compte Bravik.",
+        "Die Verknüpfung ist fehlgeschlagen. Dieses [ThirdParty]-Konto ist bereits mit einem anderen Bravik-Konto verknüpft.",
+        "Collegamento non riuscito. Questo account [ThirdParty] è già collegato a un altro account Bravik.",
+        "A associação falhou. Esta conta [ThirdParty] já está associada a outra conta Bravik.",
+        "Ha fallado la vinculación. Esta cuenta de [ThirdParty] ya está vinculada a otra cuenta de Bravik."],
+    "Account unbinding failed. Please check your internet connection, restart your app and try again.": [
+        "解除绑定失败。请检查网络连接，重启应用后重试。",
+        "La dissociation du compte a échoué. Vérifiez votre connexion Internet, redémarrez l'application et réessayez.",
+        "Das Trennen des Kontos ist fehlgeschlagen. Bitte prüfen Sie Ihre Internetverbindung, starten Sie die App neu und versuchen Sie es erneut.",
+        "Scollegamento dell'account non riuscito. Controlla la connessione a Internet, riavvia l'app e riprova.",
+        "A desassociação da conta falhou. Verifique a sua ligação à Internet, reinicie a aplicação e tente novamente.",
+        "Ha fallado la desvinculación de la cuenta. Comprueba tu conexión a Internet, reinicia la aplicación e inténtalo de nuevo."],
+    "This action requires permission to access photo": ["此操作需要访问相册的权限", "Cette action nécessite l'accès à vos photos",
+                                                        "Für diese Aktion ist der Zugriff auf Fotos erforderlich", "Questa azione richiede l'accesso alle foto",
+                                                        "Esta ação requer permissão para aceder às fotografias", "Esta acción requiere permiso para acceder a las fotos"],
+    "Check your email to verify your new email address": ["请查收邮件，验证您的新电子邮箱地址", "Consultez vos e-mails pour vérifier votre nouvelle adresse",
+                                                          "Prüfen Sie Ihr Postfach, um Ihre neue E-Mail-Adresse zu bestätigen",
+                                                          "Controlla la posta per verificare il nuovo indirizzo e-mail",
+                                                          "Consulte o seu e-mail para verificar o novo endereço", "Revisa tu correo para verificar tu nueva dirección"],
+    "Check your email to complete this process and delete your account": [
+        "请查收邮件，完成操作并注销您的账号", "Consultez vos e-mails pour terminer la suppression de votre compte",
+        "Prüfen Sie Ihr Postfach, um den Vorgang abzuschließen und Ihr Konto zu löschen",
+        "Controlla la posta per completare l'operazione ed eliminare l'account", "Consulte o seu e-mail para concluir o processo e eliminar a conta",
+        "Revisa tu correo para completar el proceso y eliminar tu cuenta"],
+    _deleted_notice("Your Bravik Account has been deleted", "The following information will become unrecoverable:",
+                    ["Profile Information", "Linked Accounts", "Purchase history and membership status"],
+                    "Your Bravik account will be logged out from all devices. You will no longer be able to sign in with the account."): [
+        _deleted_notice("您的布拉维克账号已注销", "以下信息将无法恢复：", ["孩子资料", "关联账号", "购买记录和会员状态"],
+                        "您的布拉维克账号将在所有设备上退出登录，之后无法再使用该账号登录。"),
+        _deleted_notice("Votre compte Bravik a été supprimé", "Les informations suivantes ne pourront plus être récupérées :",
+                        ["Informations du profil", "Comptes liés", "Historique d'achats et statut d'abonnement"],
+                        "Votre compte Bravik sera déconnecté de tous les appareils. Vous ne pourrez plus vous connecter avec ce compte."),
+        _deleted_notice("Ihr Bravik-Konto wurde gelöscht", "Folgende Daten können nicht wiederhergestellt werden:",
+                        ["Profilinformationen", "Verknüpfte Konten", "Kaufverlauf und Mitgliedschaftsstatus"],
+                        "Ihr Bravik-Konto wird auf allen Geräten abgemeldet. Sie können sich mit diesem Konto nicht mehr anmelden."),
+        _deleted_notice("Il tuo account Bravik è stato eliminato", "Le seguenti informazioni non potranno più essere recuperate:",
+                        ["Informazioni del profilo", "Account collegati", "Cronologia acquisti e stato dell'abbonamento"],
+                        "Il tuo account Bravik verrà disconnesso da tutti i dispositivi. Non potrai più accedere con questo account."),
+        _deleted_notice("A sua conta Bravik foi eliminada", "As seguintes informações deixarão de poder ser recuperadas:",
+                        ["Informações do perfil", "Contas associadas", "Histórico de compras e estado da subscrição"],
+                        "A sua conta Bravik será terminada em todos os dispositivos. Deixará de poder entrar com esta conta."),
+        _deleted_notice("Tu cuenta de Bravik se ha eliminado", "La siguiente información ya no se podrá recuperar:",
+                        ["Información del perfil", "Cuentas vinculadas", "Historial de compras y estado de la suscripción"],
+                        "Se cerrará la sesión de tu cuenta de Bravik en todos los dispositivos. Ya no podrás iniciar sesión con esta cuenta."),
+    ],
+})
+
+
 def escape(text):
     return text.replace("\\", "\\\\").replace('"', '\\"')
 

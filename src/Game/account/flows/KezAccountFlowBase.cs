@@ -35,6 +35,9 @@ public abstract class KezAccountFlowBase : KezAccountFlow
         RegisterStep<KezAccountFlowStepForgotPassword>(StepForgotPassword_OnComplete);
         RegisterStep<KezAccountFlowStepAccountSettings>(StepAccountSettings_OnComplete);
         RegisterStep<KezAccountFlowStepEditAccount>(StepEditAccount_OnComplete);
+        RegisterStep<KezAccountFlowStepUpdateEmail>(StepUpdateEmail_OnComplete);
+        RegisterStep<KezAccountFlowStepDeleteAccount>(StepDeleteAccount_OnComplete);
+        RegisterStep<KezAccountFlowStepDeleteAccountMobileNumber>(StepDeleteAccount_OnComplete);
         RegisterStep<KezAccountFlowStepAccountBindingPage_SignUp>(StepAccountBindingPageSignUp_OnComplete);
         RegisterStep<KezAccountFlowStepAccountBindingPage_LoggedIn>(StepAccountBindingPageLoggedIn_OnComplete);
         RegisterStep<KezAccountFlowStepAccountBindingRequest_SignUp>(StepAccountBindingRequestSignUp_OnComplete);
@@ -185,11 +188,10 @@ public abstract class KezAccountFlowBase : KezAccountFlow
                 MoveToRegisteredStep<KezAccountFlowStepAccountSettings>();
                 break;
             case KezAccountFlowStepEditAccount.Status.BtnUpdateEmailClicked:
-                MoveToMissing("KezAccountFlowStepUpdateEmail");
+                MoveToUpdateEmail();
                 break;
             case KezAccountFlowStepEditAccount.Status.BtnDeleteAccountClicked:
-                if (KezAccount.Instance?.AccountManager.GetAccountType() == LoginTypes.Email) MoveToMissing("KezAccountFlowStepDeleteAccount");
-                else MoveToMissing("KezAccountFlowStepDeleteAccountMobileNumber");
+                MoveToDeleteAccount();
                 break;
             case KezAccountFlowStepEditAccount.Status.BtnAccountBindingClicked:
                 MoveToRegisteredStep<KezAccountFlowStepAccountBindingRequest_AccountSettings>();
@@ -210,6 +212,35 @@ public abstract class KezAccountFlowBase : KezAccountFlow
                 MoveToNoStep("No next step for edit-account status " + status);
                 break;
         }
+    }
+
+    /// <summary>The edit-account step's way into changing the e-mail address.</summary>
+    public void MoveToUpdateEmail() => MoveToRegisteredStep<KezAccountFlowStepUpdateEmail>();
+
+    /// <summary>The edit-account step's way into deletion: by password for an e-mail account, else by an SMS code to its number.</summary>
+    public void MoveToDeleteAccount()
+    {
+        if (KezAccount.Instance?.AccountManager.GetAccountType() == LoginTypes.Email) MoveToRegisteredStep<KezAccountFlowStepDeleteAccount>();
+        else MoveToRegisteredStep<KezAccountFlowStepDeleteAccountMobileNumber>();
+    }
+
+    private void StepUpdateEmail_OnComplete(int status)
+    {
+        KezAccountLogger.Log(className, status == (int)KezAccountFlowStepUpdateEmail.Status.EmailUpdateFinished ? "Email update finished" : "Close button clicked");
+        MoveToRegisteredStep<KezAccountFlowStepEditAccount>();
+    }
+
+    // Both deletion steps share these statuses; after a deletion the parent is signed out already.
+    private void StepDeleteAccount_OnComplete(int status)
+    {
+        if (status == (int)KezAccountFlowStepDeleteAccount.Status.InfoPage)
+        {
+            KezAccountLogger.Log(className, "Delete account finished");
+            MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
+            return;
+        }
+        KezAccountLogger.Log(className, "Close button clicked");
+        MoveToRegisteredStep<KezAccountFlowStepEditAccount>();
     }
 
     private static void LogNotImplemented(string handler) => KezAccountLogger.LogError(BaseClassName, handler + " is not implemented.");

@@ -258,7 +258,7 @@ public sealed class AccountEditAccountStepTests
         rig.Pages.Tap(layout.BtnDeleteAccount!);
 
         Assert.Empty(view.Opened);
-        Assert.Contains(rig.Scope.Lines, static l => l.Contains("Step KezAccountFlowStepDeleteAccount is not registered", StringComparison.Ordinal));
+        Assert.IsType<KezAccountFlowStepDeleteAccount>(rig.Flow.CurrentStep);
         Assert.True(rig.Scope.Manager.IsUserLoggedIn);
     }
 }

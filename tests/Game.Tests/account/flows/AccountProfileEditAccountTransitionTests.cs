@@ -26,9 +26,9 @@ public sealed class AccountProfileEditAccountTransitionTests
             rows.Add(type, "Profile", (int)KezAccountFlowStepProfile.Status.AccountBinding, Landing, "No next step for profile status 2");
             rows.Add(type, "EditAccount", (int)KezAccountFlowStepEditAccount.Status.BtnCloseClicked, Settings, null);
             rows.Add(type, "EditAccount", (int)KezAccountFlowStepEditAccount.Status.AccountDeleted, Landing, null);
-            rows.Add(type, "EditAccount", (int)KezAccountFlowStepEditAccount.Status.BtnUpdateEmailClicked, Landing, Missing("KezAccountFlowStepUpdateEmail"));
-            rows.Add(type, "EditAccount", (int)KezAccountFlowStepEditAccount.Status.BtnDeleteAccountClicked, Landing,
-                Missing(type == LoginTypes.Email ? "KezAccountFlowStepDeleteAccount" : "KezAccountFlowStepDeleteAccountMobileNumber"));
+            rows.Add(type, "EditAccount", (int)KezAccountFlowStepEditAccount.Status.BtnUpdateEmailClicked, nameof(KezAccountFlowStepUpdateEmail), null);
+            rows.Add(type, "EditAccount", (int)KezAccountFlowStepEditAccount.Status.BtnDeleteAccountClicked,
+                type == LoginTypes.Email ? nameof(KezAccountFlowStepDeleteAccount) : nameof(KezAccountFlowStepDeleteAccountMobileNumber), null);
             rows.Add(type, "EditAccount", (int)KezAccountFlowStepEditAccount.Status.BtnAccountBindingClicked, nameof(KezAccountFlowStepAccountBindingRequest_AccountSettings), null);
             rows.Add(type, "EditAccount", (int)KezAccountFlowStepEditAccount.Status.BtnAccountUnBindingClicked, nameof(KezAccountFlowStepAccountUnbindingRequest), null);
             rows.Add(type, "EditAccount", (int)KezAccountFlowStepEditAccount.Status.BtnBindToThirdPartyClicked, Landing, Missing("KezAccountFlowStepThirdPartyAccountBinding"));

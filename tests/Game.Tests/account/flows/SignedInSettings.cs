@@ -15,7 +15,9 @@ internal sealed class SignedInSettings : IDisposable
     public const string Token = "Bearer tok-7Q+x/9";
 
     /// <param name="beforeStart">Runs on the new engine before the account module starts (the device's language, say).</param>
-    public SignedInSettings(LoginTypes type, long[]? kids = null, string bound = "", int profileLimit = 0, Func<IDisposable>? beforeStart = null)
+    /// <param name="region">The login type the backend names, which picks the region flow; the account's own type unless given.</param>
+    public SignedInSettings(LoginTypes type, long[]? kids = null, string bound = "", int profileLimit = 0, Func<IDisposable>? beforeStart = null,
+        LoginTypes? region = null)
     {
         Pages = new AccountPages(start: beforeStart == null);
         if (beforeStart != null)
@@ -32,7 +34,7 @@ internal sealed class SignedInSettings : IDisposable
             : AccountBackend.UserData("p1", phone: "13800000000", kids: kids, bound: bound);
         scope.Backend.Answer("/account/refresh", 0, UserData);
         KezBaseEventAggregator.GetEvent<OnAccountReceiveDataEvent>().Publish(
-            "{\"loginType\":" + (int)type + ",\"profileLimit\":" + profileLimit + ",\"urlTermsOfService\":\"https://terms.example.test/tos\"}");
+            "{\"loginType\":" + (int)(region ?? type) + ",\"profileLimit\":" + profileLimit + ",\"urlTermsOfService\":\"https://terms.example.test/tos\"}");
         Assert.True(scope.StepUntil(() => scope.Account!.FlowManager.CurrentFlow is KezAccountFlowBase));
         // The refreshed record is taken in before the settings show it.
         Assert.True(scope.StepUntil(() => scope.Manager.AccountUserData.data.userLoginIdentifier.Length > 0 && scope.Backend.Requests("/account/refresh").Any()));

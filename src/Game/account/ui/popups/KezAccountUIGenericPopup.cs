@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using BravikWorld.Engine;
 using BravikWorld.FrameworkUI;
 
@@ -11,8 +13,13 @@ public sealed class KezAccountUIGenericPopup : KezAccountUIPanel
 {
     public const string ClassName = "KezAccountUIGenericPopup";
 
+    private const float SmallestTextScale = 0.35f;
+    private static readonly Regex SizeTag = new(@"<size=(\d+(?:\.\d+)?)>", RegexOptions.CultureInvariant);
+
     private KezAccountUIGenericPopupOrientationComponent? _orientationComponent;
     private Action? _onPanelAndroidBackButtonTapped;
+    private float _messageFontSize;
+    private string? _message;
 
     public KezAccountUIGenericPopupOrientationComponent? Layout => _orientationComponent;
 
@@ -20,6 +27,7 @@ public sealed class KezAccountUIGenericPopup : KezAccountUIPanel
     {
         base.Initialize();
         _orientationComponent = OrientationUiComponent as KezAccountUIGenericPopupOrientationComponent;
+        _messageFontSize = _orientationComponent?.Message?.FontSize ?? 0f;
     }
 
     public void SetGenericPopupConfig(KezAccountUIGenericPopupConfig? genericPopupConfig)
@@ -33,6 +41,8 @@ public sealed class KezAccountUIGenericPopup : KezAccountUIPanel
         if (layout == null) return;
         ApplyTitle(layout.Title, genericPopupConfig.Title);
         ApplyMessage(layout.Message, genericPopupConfig.Message);
+        _message = genericPopupConfig.Message;
+        FitMessage();
         ApplyButton(layout.ButtonOne, genericPopupConfig.ButtonOne);
         ApplyButton(layout.ButtonTwo, genericPopupConfig.ButtonTwo);
         for (int i = 0; i < layout.Icons.Length; i++)
@@ -66,6 +76,8 @@ public sealed class KezAccountUIGenericPopup : KezAccountUIPanel
     {
         var root = _orientationComponent?.LayoutContentRoot;
         if (root != null) LayoutRebuilder.ForceRebuildLayoutImmediate(root);
+        // Laid out now at its real width, the message is fitted again.
+        FitMessage();
     }
 
     protected override void HandleOnPanelClosed() => DestroyUIPanel();
@@ -98,6 +110,37 @@ public sealed class KezAccountUIGenericPopup : KezAccountUIPanel
         if (KezBaseOrientationController.Instance.IsLandscape) return;
         message.Alignment = SpansSeveralLines(message) ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter;
     }
+
+    /// <summary>
+    /// A message taller than the card's content area is drawn smaller, its rich-text sizes too, until the title and
+    /// the message fit or the text is down to <see cref="SmallestTextScale"/>.
+    /// </summary>
+    private void FitMessage()
+    {
+        var layout = _orientationComponent;
+        var message = layout?.Message;
+        var content = layout?.LayoutContentRoot;
+        string? text = _message;
+        if (layout == null || message == null || content == null || string.IsNullOrEmpty(text) || _messageFontSize < 1f) return;
+        string lines = text.Replace("\\n", "\n", StringComparison.Ordinal);
+        message.FontSize = _messageFontSize;
+        message.Text = lines;
+        float spacing = content.GetComponent<VerticalLayoutGroup>()?.Spacing ?? 0f;
+        for (float scale = 1f; ; scale *= 0.9f)
+        {
+            LayoutRebuilder.ForceRebuildLayoutImmediate(content);
+            var title = layout.Title;
+            float used = message.PreferredHeight + (title != null && title.GameObject.ActiveSelf ? title.PreferredHeight + spacing : 0f);
+            if (used <= content.Rect.Height || scale * 0.9f < SmallestTextScale) break;
+            float next = scale * 0.9f;
+            message.FontSize = _messageFontSize * next;
+            message.Text = ScaleSizeTags(lines, next);
+        }
+    }
+
+    /// <summary>The text with every rich-text size multiplied by the scale.</summary>
+    internal static string ScaleSizeTags(string text, float scale)
+        => SizeTag.Replace(text, m => "<size=" + MathF.Round(float.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) * scale).ToString(CultureInfo.InvariantCulture) + ">");
 
     private void ApplyButton(KezAccountUIGenericPopupButton widget, KezAccountUIGenericPopupButtonConfig? config)
     {
