@@ -35,6 +35,9 @@ public abstract class KezAccountFlowBase : KezAccountFlow
         RegisterStep<KezAccountFlowStepForgotPassword>(StepForgotPassword_OnComplete);
         RegisterStep<KezAccountFlowStepAccountSettings>(StepAccountSettings_OnComplete);
         RegisterStep<KezAccountFlowStepEditAccount>(StepEditAccount_OnComplete);
+        RegisterStep<KezAccountFlowStepThirdPartyAccountLogin>(StepThirdPartyLogin_OnComplete);
+        RegisterStep<KezAccountFlowStepThirdPartyAccountBinding>(StepThirdPartyAccountBinding_OnComplete);
+        RegisterStep<KezAccountFlowStepThirdPartyAccountUnbinding>(StepThirdPartyAccountUnbinding_OnComplete);
     }
 
     protected virtual void HandleOnFlowSpecificInitialize()
@@ -162,10 +165,10 @@ public abstract class KezAccountFlowBase : KezAccountFlow
                 MoveToMissing("KezAccountFlowStepAccountUnbindingRequest");
                 break;
             case KezAccountFlowStepEditAccount.Status.BtnBindToThirdPartyClicked:
-                MoveToMissing("KezAccountFlowStepThirdPartyAccountBinding");
+                MoveToRegisteredStep<KezAccountFlowStepThirdPartyAccountBinding>();
                 break;
             case KezAccountFlowStepEditAccount.Status.BtnUnbindFromThirdPartyClicked:
-                MoveToMissing("KezAccountFlowStepThirdPartyAccountUnbinding");
+                MoveToRegisteredStep<KezAccountFlowStepThirdPartyAccountUnbinding>();
                 break;
             case KezAccountFlowStepEditAccount.Status.AccountDeleted:
                 MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
@@ -175,6 +178,11 @@ public abstract class KezAccountFlowBase : KezAccountFlow
                 break;
         }
     }
+
+    // Every way out of a channel binding or unbinding leads back to the edit-account page.
+    private void StepThirdPartyAccountBinding_OnComplete(int status) => MoveToRegisteredStep<KezAccountFlowStepEditAccount>();
+
+    private void StepThirdPartyAccountUnbinding_OnComplete(int status) => MoveToRegisteredStep<KezAccountFlowStepEditAccount>();
 
     private static void LogNotImplemented(string handler) => KezAccountLogger.LogError(BaseClassName, handler + " is not implemented.");
 

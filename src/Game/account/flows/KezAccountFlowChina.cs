@@ -19,6 +19,7 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
 
     protected override void HandleOnFlowSpecificInitialize()
     {
+        RegisterStep<KezAccountFlowStepThirdPartyLoginBind>(StepThirdPartyLoginBind_OnComplete);
         RegisterStep<KezAccountFlowStepOneClickLogin>(StepOneClickLogin_OnComplete);
         RegisterStep<KezAccountFlowStepGetOneClickLoginPhoneInfo>(StepGetOneClickLoginPhoneInfo_OnComplete);
     }
@@ -77,7 +78,7 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
                 MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
                 break;
             case KezAccountFlowStepWelcome.Status.BtnThirdPartyAccountClicked:
-                MoveToMissing("KezAccountFlowStepThirdPartyAccountLogin");
+                MoveToRegisteredStep<KezAccountFlowStepThirdPartyAccountLogin>();
                 break;
             default:
                 MoveToNoStep("No next step for welcome status " + status);
@@ -151,6 +152,40 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
                 break;
             default:
                 MoveToNoStep("No next step for one-click login status " + status);
+                break;
+        }
+    }
+
+    protected override void StepThirdPartyLogin_OnComplete(int status)
+    {
+        switch ((ThirdPartyAccountLoginStatus)status)
+        {
+            case ThirdPartyAccountLoginStatus.Completed:
+                MoveToNextAfterLogin();
+                break;
+            case ThirdPartyAccountLoginStatus.RequiresKezAccount:
+                MoveToRegisteredStep<KezAccountFlowStepThirdPartyLoginBind>();
+                break;
+            default:
+                MoveToMissing("KezAccountFlowStepMobileAuthentication");
+                break;
+        }
+    }
+
+    private void StepThirdPartyLoginBind_OnComplete(int status)
+    {
+        switch ((KezAccountFlowStepThirdPartyLoginBind.Status)status)
+        {
+            case KezAccountFlowStepThirdPartyLoginBind.Status.BtnCloseClicked:
+                MoveToMissing("KezAccountFlowStepMobileAuthentication");
+                break;
+            case KezAccountFlowStepThirdPartyLoginBind.Status.OnAccountLoggedIn:
+                MoveToNextAfterLogin();
+                break;
+            case KezAccountFlowStepThirdPartyLoginBind.Status.OnNewAccountCreated:
+                if (!KezAccountHelper.ForceSkipProfile && KezAccount.Instance?.DataManager.Data.flowConfig.showCompleteProfileAfterRegisterMobile == true)
+                    MoveToRegisteredStep<KezAccountFlowStepProfile>();
+                else MoveToNextAfterLogin();
                 break;
         }
     }
