@@ -1,0 +1,83 @@
+using BravikWorld.Account;
+using BravikWorld.Tests.Account;
+
+namespace BravikWorld.Game.Tests.Account.Flows;
+
+/// <summary>
+/// Where the region flows go when a channel-account step reports: one row per step and status. A target this build
+/// has no step for ("missing") sends the flow back to its landing step and names the step in the log.
+/// </summary>
+public sealed class AccountChannelFlowTableTests
+{
+    public static TheoryData<LoginTypes, string, int, string> Rows => new()
+    {
+        { LoginTypes.PhoneNumber, "Welcome", (int)KezAccountFlowStepWelcome.Status.BtnThirdPartyAccountClicked, nameof(KezAccountFlowStepThirdPartyAccountLogin) },
+        { LoginTypes.PhoneNumber, "Login", (int)ThirdPartyAccountLoginStatus.Completed, nameof(KezAccountFlowStepLandingPage) },
+        { LoginTypes.PhoneNumber, "Login", (int)ThirdPartyAccountLoginStatus.RequiresKezAccount, nameof(KezAccountFlowStepThirdPartyLoginBind) },
+        { LoginTypes.PhoneNumber, "Login", (int)ThirdPartyAccountLoginStatus.Canceled, "missing:KezAccountFlowStepMobileAuthentication" },
+        { LoginTypes.PhoneNumber, "Login", (int)ThirdPartyAccountLoginStatus.Suspended, "missing:KezAccountFlowStepMobileAuthentication" },
+        { LoginTypes.PhoneNumber, "LoginBind", (int)KezAccountFlowStepThirdPartyLoginBind.Status.BtnCloseClicked, "missing:KezAccountFlowStepMobileAuthentication" },
+        { LoginTypes.PhoneNumber, "LoginBind", (int)KezAccountFlowStepThirdPartyLoginBind.Status.OnAccountLoggedIn, nameof(KezAccountFlowStepLandingPage) },
+        { LoginTypes.PhoneNumber, "LoginBind", (int)KezAccountFlowStepThirdPartyLoginBind.Status.OnNewAccountCreated, nameof(KezAccountFlowStepLandingPage) },
+        { LoginTypes.PhoneNumber, "LoginBindProfile", (int)KezAccountFlowStepThirdPartyLoginBind.Status.OnNewAccountCreated, "missing:KezAccountFlowStepProfile" },
+        { LoginTypes.PhoneNumber, "LoginBindSkipProfile", (int)KezAccountFlowStepThirdPartyLoginBind.Status.OnNewAccountCreated, nameof(KezAccountFlowStepLandingPage) },
+        { LoginTypes.PhoneNumber, "Binding", (int)ThirdPartyAccountBindUnbindStatus.Completed, "missing:KezAccountFlowStepEditAccount" },
+        { LoginTypes.PhoneNumber, "Binding", (int)ThirdPartyAccountBindUnbindStatus.Failed, "missing:KezAccountFlowStepEditAccount" },
+        { LoginTypes.PhoneNumber, "Unbinding", (int)ThirdPartyAccountBindUnbindStatus.Completed, "missing:KezAccountFlowStepEditAccount" },
+        { LoginTypes.PhoneNumber, "Unbinding", (int)ThirdPartyAccountBindUnbindStatus.Failed, "missing:KezAccountFlowStepEditAccount" },
+        { LoginTypes.Email, "Welcome", (int)KezAccountFlowStepWelcome.Status.BtnThirdPartyAccountClicked, nameof(KezAccountFlowStepThirdPartyAccountLogin) },
+        { LoginTypes.Email, "Login", (int)ThirdPartyAccountLoginStatus.Completed, nameof(KezAccountFlowStepLandingPage) },
+        { LoginTypes.Email, "Login", (int)ThirdPartyAccountLoginStatus.RequiresKezAccount, "missing:KezAccountFlowStepMobileAuthentication" },
+        { LoginTypes.Email, "Login", (int)ThirdPartyAccountLoginStatus.Canceled, nameof(KezAccountFlowStepWelcome) },
+        { LoginTypes.Email, "Login", (int)ThirdPartyAccountLoginStatus.Suspended, nameof(KezAccountFlowStepWelcome) },
+        { LoginTypes.Email, "Binding", (int)ThirdPartyAccountBindUnbindStatus.NeedVerificationCode, "missing:KezAccountFlowStepEditAccount" },
+        { LoginTypes.Email, "Unbinding", (int)ThirdPartyAccountBindUnbindStatus.Failed, "missing:KezAccountFlowStepEditAccount" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void A_channel_step_status_moves_the_flow_to_its_row(LoginTypes loginType, string step, int status, string expected)
+    {
+        using var scope = new AccountScope();
+        scope.ReceiveAccountSection(loginType);
+        Assert.True(scope.StepUntil(() => scope.Account!.FlowManager.CurrentFlow is KezAccountFlowBase));
+        var flow = scope.Account!.FlowManager.CurrentFlow!;
+        // A provider is picked, as the button that led here does; this build offers none, so its login shows the failure popup.
+        scope.Account.EventManager.SendOnThirdPartyAccountServiceSelectedForActionEvent("Huawei");
+        scope.Account.DataManager.Data.flowConfig.showCompleteProfileAfterRegisterMobile = step == "LoginBindProfile" || step == "LoginBindSkipProfile";
+        KezAccountHelper.ForceSkipProfile = step == "LoginBindSkipProfile";
+        KezAccountFlowStep reporter = step switch
+        {
+            "Welcome" => flow.GetStep<KezAccountFlowStepWelcome>()!,
+            "Login" => flow.GetStep<KezAccountFlowStepThirdPartyAccountLogin>()!,
+            "Binding" => flow.GetStep<KezAccountFlowStepThirdPartyAccountBinding>()!,
+            "Unbinding" => flow.GetStep<KezAccountFlowStepThirdPartyAccountUnbinding>()!,
+            _ => flow.GetStep<KezAccountFlowStepThirdPartyLoginBind>()!,
+        };
+        var landing = flow.GetStep<KezAccountFlowStepLandingPage>();
+
+        reporter.RaiseOnComplete(status);
+
+        bool missing = expected.StartsWith("missing:", StringComparison.Ordinal);
+        Assert.Equal(missing ? nameof(KezAccountFlowStepLandingPage) : expected, flow.CurrentStep?.GetType().Name);
+        if (missing) Assert.Contains(scope.Lines, l => l.Contains("Step " + expected["missing:".Length..] + " is not registered", StringComparison.Ordinal));
+        else Assert.DoesNotContain(scope.Lines, static l => l.Contains(" is not registered in this flow", StringComparison.Ordinal));
+        Assert.NotNull(landing);
+    }
+
+    [Theory]
+    [InlineData(LoginTypes.PhoneNumber)]
+    [InlineData(LoginTypes.Email)]
+    public void Both_region_flows_register_the_channel_steps_once_and_only_china_the_phone_binding(LoginTypes loginType)
+    {
+        using var scope = new AccountScope();
+        scope.ReceiveAccountSection(loginType);
+        Assert.True(scope.StepUntil(() => scope.Account!.FlowManager.CurrentFlow is KezAccountFlowBase));
+        var flow = scope.Account!.FlowManager.CurrentFlow!;
+
+        Assert.Single(flow.Steps.OfType<KezAccountFlowStepThirdPartyAccountLogin>());
+        Assert.Single(flow.Steps.OfType<KezAccountFlowStepThirdPartyAccountBinding>());
+        Assert.Single(flow.Steps.OfType<KezAccountFlowStepThirdPartyAccountUnbinding>());
+        Assert.Equal(loginType == LoginTypes.PhoneNumber, flow.GetStep<KezAccountFlowStepThirdPartyLoginBind>() != null);
+    }
+}
