@@ -6,6 +6,7 @@ using BravikWorld.FrameworkUI;
 using BravikWorld.Game.Tests.Account.UI;
 using BravikWorld.Tests.Account;
 using BravikWorld.Tests.DeviceServices;
+using BravikWorld.Tests.ShellData;
 
 namespace BravikWorld.Game.Tests.Account.Flows;
 
@@ -20,15 +21,21 @@ internal sealed class ChannelAccountRig : IDisposable
     public const string UnbindPath = "/account/unbind";
     public const string CodePath = "/code/send";
 
-    public ChannelAccountRig(string language = "")
+    private readonly IDisposable? _language;
+
+    /// <summary>The device language is set before the module starts when one is given (with its locale).</summary>
+    public ChannelAccountRig(string language = "", string locale = "")
     {
+        KezAccountMessages.ResetForTests();
         Screens = new AccountScreens(start: false);
+        if (language.Length > 0) _language = ShellTestState.DeviceLanguageScope(language, locale);
         KezAccountThirdPartyAccountServicesManager.SupportedIdsSource = static () => ["Huawei", "Xiaomi"];
         KezBaseHuaweiProxyManager.Instance.Initialize([Huawei]);
         Huawei.ReportInitialized(true);
         KezBaseXiaomiProxyManager.Instance.Initialize([Xiaomi]);
         Xiaomi.Report(true, "");
         Screens.Scope.StartAccount();
+        if (language.Length > 0) Assert.True(Screens.StepUntil(static () => KezAccount.IsLocalizationLoaded));
     }
 
     public AccountScreens Screens { get; }
@@ -138,7 +145,9 @@ internal sealed class ChannelAccountRig : IDisposable
 
     public void Dispose()
     {
+        _language?.Dispose();
         Screens.Dispose();
         KezParentsLockManager.ResetForTests();
+        KezAccountMessages.ResetForTests();
     }
 }
