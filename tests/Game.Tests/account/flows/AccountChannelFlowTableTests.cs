@@ -80,4 +80,50 @@ public sealed class AccountChannelFlowTableTests
         Assert.Single(flow.Steps.OfType<KezAccountFlowStepThirdPartyAccountUnbinding>());
         Assert.Equal(loginType == LoginTypes.PhoneNumber, flow.GetStep<KezAccountFlowStepThirdPartyLoginBind>() != null);
     }
+
+    [Theory]
+    [InlineData("Login")]
+    [InlineData("Binding")]
+    [InlineData("Unbinding")]
+    public void A_provider_without_a_sub_flow_step_ends_the_channel_step_at_once(string step)
+    {
+        using var scope = new AccountScope();
+        scope.ReceiveAccountSection(LoginTypes.PhoneNumber);
+        Assert.True(scope.StepUntil(() => scope.Account!.FlowManager.CurrentFlow is KezAccountFlowBase));
+        var flow = scope.Account!.FlowManager.CurrentFlow!;
+        scope.Account.EventManager.SendOnThirdPartyAccountServiceSelectedForActionEvent("Lenovo");
+        KezAccountFlowStep target = step switch
+        {
+            "Login" => flow.GetStep<KezAccountFlowStepThirdPartyAccountLogin>()!,
+            "Binding" => flow.GetStep<KezAccountFlowStepThirdPartyAccountBinding>()!,
+            _ => flow.GetStep<KezAccountFlowStepThirdPartyAccountUnbinding>()!,
+        };
+
+        flow.MoveToStep(target);
+
+        Assert.IsType<KezAccountFlowStepLandingPage>(flow.CurrentStep);
+        Assert.Contains(scope.Lines, static l => l.Contains("'Lenovo'", StringComparison.Ordinal));
+        Assert.False(scope.Account.ThirdPartyAccountServicesManagerManager.HasSelectedThirdPartyAccountServiceForAction);
+    }
+
+    [Fact]
+    public void An_unbinding_without_a_signed_in_parent_sends_nothing_and_its_popup_ends_it()
+    {
+        using var screens = new UI.AccountScreens();
+        var scope = screens.Scope;
+        scope.ReceiveAccountSection(LoginTypes.PhoneNumber);
+        Assert.True(scope.StepUntil(() => scope.Account!.FlowManager.CurrentFlow is KezAccountFlowBase));
+        var flow = scope.Account!.FlowManager.CurrentFlow!;
+        scope.Account.EventManager.SendOnThirdPartyAccountServiceSelectedForActionEvent("Xiaomi");
+
+        flow.MoveToStep(flow.GetStep<KezAccountFlowStepThirdPartyAccountUnbinding>()!);
+
+        KezAccountUIGenericPopup? popup = null;
+        Assert.True(screens.StepUntil(() => (popup = screens.Root.GetComponentsInChildren<KezAccountUIGenericPopup>().LastOrDefault(p => p.IsShowing())) != null));
+        screens.Step(2);
+        Assert.Equal("AccB-1", popup!.Layout!.ErrorCode!.Text);
+        Assert.Empty(scope.Backend.Requests("/account/unbind"));
+        screens.Tap(popup.Layout.ButtonOne.Button!);
+        Assert.IsType<KezAccountFlowStepLandingPage>(flow.CurrentStep);
+    }
 }

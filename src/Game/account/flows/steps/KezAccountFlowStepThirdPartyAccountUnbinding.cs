@@ -3,46 +3,26 @@ using BravikWorld.Analytics;
 namespace BravikWorld.Account;
 
 /// <summary>Unbinds the picked channel account (Huawei or Xiaomi) from the signed-in account and reports how that ended.</summary>
-public sealed class KezAccountFlowStepThirdPartyAccountUnbinding : KezAccountFlowStep
+public sealed class KezAccountFlowStepThirdPartyAccountUnbinding : KezAccountFlowStepChannelSubFlow
 {
     public const string ClassName = "KezAccountFlowStepThirdPartyAccountUnbinding";
 
-    private KezAccountSubFlowStep? _subFlowStep;
-    private string _currentSelectedProviderName = "";
+    protected override string StepName => ClassName;
 
-    public override void Start()
+    protected override int NoProviderStatus => (int)ThirdPartyAccountBindUnbindStatus.Failed;
+
+    protected override KezAccountSubFlowStep? CreateSubFlowStep(string providerId) => providerId switch
     {
-        _currentSelectedProviderName = KezAccount.Instance?.ThirdPartyAccountServicesManagerManager.SelectedThirdPartyAccountServiceId ?? "";
-        _subFlowStep = _currentSelectedProviderName switch
-        {
-            KezAccountSubFlowStepHuaweiUnbinding.TargetProvider => new KezAccountSubFlowStepHuaweiUnbinding(),
-            KezAccountSubFlowStepXiaomiUnbinding.TargetProvider => new KezAccountSubFlowStepXiaomiUnbinding(),
-            _ => null,
-        };
-        if (_subFlowStep == null)
-        {
-            KezAccountLogger.LogError(ClassName, "No channel unbinding for provider '" + _currentSelectedProviderName + "'");
-            HandleSubFlowComplete((int)ThirdPartyAccountBindUnbindStatus.Failed);
-            return;
-        }
-        _subFlowStep.OnComplete += HandleSubFlowComplete;
-        _subFlowStep.Start();
-    }
+        KezAccountSubFlowStepHuaweiUnbinding.TargetProvider => new KezAccountSubFlowStepHuaweiUnbinding(),
+        KezAccountSubFlowStepXiaomiUnbinding.TargetProvider => new KezAccountSubFlowStepXiaomiUnbinding(),
+        _ => null,
+    };
 
-    public override void Stop()
-    {
-        var subFlow = _subFlowStep;
-        _subFlowStep = null;
-        if (subFlow == null) return;
-        subFlow.OnComplete -= HandleSubFlowComplete;
-        subFlow.Stop();
-    }
-
-    private void HandleSubFlowComplete(int status)
+    protected override void HandleSubFlowComplete(int status)
     {
         if (status == (int)ThirdPartyAccountBindUnbindStatus.Completed)
             KezAnalytics.Instance.SensorsData.LogEvent(KezAccountFlowStepThirdPartyAccountBinding.BindStatusEvent,
-                new Dictionary<string, object?> { ["ThirdParty"] = _currentSelectedProviderName, ["Status"] = false });
+                new Dictionary<string, object?> { ["ThirdParty"] = CurrentSelectedProviderName, ["Status"] = false });
         KezAccount.Instance?.EventManager.SendOnThirdPartyAccountServiceFlowCompletedEvent();
         RaiseOnComplete(status);
     }
