@@ -24,7 +24,7 @@ internal sealed class ChannelAccountRig : IDisposable
     private readonly IDisposable? _language;
 
     /// <summary>The device language is set before the module starts when one is given (with its locale).</summary>
-    public ChannelAccountRig(string language = "", string locale = "")
+    public ChannelAccountRig(string language = "", string locale = "", Action? beforeStart = null)
     {
         KezAccountMessages.ResetForTests();
         Screens = new AccountScreens(start: false);
@@ -34,6 +34,7 @@ internal sealed class ChannelAccountRig : IDisposable
         Huawei.ReportInitialized(true);
         KezBaseXiaomiProxyManager.Instance.Initialize([Xiaomi]);
         Xiaomi.Report(true, "");
+        beforeStart?.Invoke();
         Screens.Scope.StartAccount();
         if (language.Length > 0) Assert.True(Screens.StepUntil(static () => KezAccount.IsLocalizationLoaded));
     }
