@@ -4,16 +4,25 @@ using BravikWorld.Tests.Account;
 namespace BravikWorld.Game.Tests.Account.Flows;
 
 /// <summary>
-/// Binding and unbinding a channel account for a signed-in parent, started as the edit-account page starts them:
+/// Binding and unbinding a channel account for a signed-in parent from the edit-account page's Huawei and Xiaomi buttons:
 /// the request goes with the parent's token, a success refreshes the bound platforms, a refusal shows its popup.
 /// </summary>
 public sealed class AccountChannelBindingFlowTests : IDisposable
 {
     private const string LoginData = "hw-bind-81Za";
     private const string Token = "Bearer parent-7";
-    private readonly ChannelAccountRig _rig = new();
+    private ChannelAccountRig? _channelRig;
 
-    public void Dispose() => _rig.Dispose();
+    public void Dispose() => _channelRig?.Dispose();
+
+    private ChannelAccountRig _rig => _channelRig ?? throw new InvalidOperationException("No provider chosen");
+
+    // The channel build of that provider, with a signed-in phone parent on the account settings.
+    private void OpenSettings(string provider, string bound = "")
+    {
+        _channelRig = new ChannelAccountRig(providers: [provider]);
+        _rig.OpenSignedInSettings(bound);
+    }
 
     private AccountScope Scope => _rig.Scope;
 
@@ -26,7 +35,7 @@ public sealed class AccountChannelBindingFlowTests : IDisposable
     [InlineData("Xiaomi")]
     public void A_binding_sends_the_providers_login_with_the_token_and_refreshes_the_bound_platforms(string provider)
     {
-        _rig.OpenSignedInSettings();
+        OpenSettings(provider);
         Scope.Backend.Answer(ChannelAccountRig.BindPath, 0, AccountBackend.UserData("p1", phone: "13800000000", kids: [1], bound: Bound(provider)));
         _rig.StartFromEditAccount<KezAccountFlowStepThirdPartyAccountBinding>(provider);
         Assert.Contains("sign in", _rig.Journal);
@@ -42,9 +51,7 @@ public sealed class AccountChannelBindingFlowTests : IDisposable
         Assert.Contains(LoginData, sent.Body, StringComparison.Ordinal);
         Assert.DoesNotContain("validationCode", sent.Body, StringComparison.Ordinal);
         _rig.Screens.Tap(popup.Layout.ButtonOne.Button!);
-        // Back to the edit-account page, which this build does not have: the flow rests on the landing step.
-        Assert.True(Scope.StepUntil(() => _rig.Flow.CurrentStep is KezAccountFlowStepLandingPage));
-        Assert.Contains(Scope.Lines, l => l.Contains("Step KezAccountFlowStepEditAccount is not registered", StringComparison.Ordinal));
+        Assert.True(Scope.StepUntil(() => _rig.Flow.CurrentStep is KezAccountFlowStepEditAccount));
         Assert.False(Scope.Account!.ThirdPartyAccountServicesManagerManager.HasSelectedThirdPartyAccountServiceForAction);
         _rig.AssertNotLogged(LoginData, "parent-7");
     }
@@ -56,7 +63,7 @@ public sealed class AccountChannelBindingFlowTests : IDisposable
     [InlineData("Huawei", 5000, "Account binding failed. Please check your internet connection, restart your app and try again.")]
     public void A_refused_binding_shows_its_message_and_code_and_closing_ends_it(string provider, int code, string message)
     {
-        _rig.OpenSignedInSettings();
+        OpenSettings(provider);
         Scope.Backend.Answer(ChannelAccountRig.BindPath, code);
         _rig.StartFromEditAccount<KezAccountFlowStepThirdPartyAccountBinding>(provider);
 
@@ -67,14 +74,14 @@ public sealed class AccountChannelBindingFlowTests : IDisposable
         Assert.Equal("AccB" + code, popup.Layout.ErrorCode!.Text);
         Assert.False(_rig.Page<KezAccountUIPanelValidateThirdPartyBindCode>().IsShowing());
         _rig.Screens.Tap(popup.Layout.ButtonOne.Button!);
-        Assert.True(Scope.StepUntil(() => _rig.Flow.CurrentStep is KezAccountFlowStepLandingPage));
+        Assert.True(Scope.StepUntil(() => _rig.Flow.CurrentStep is KezAccountFlowStepEditAccount));
         Assert.Empty(BoundPlatforms);
     }
 
     [Fact]
     public void A_refused_channel_sign_in_is_an_authorisation_failure_and_sends_nothing()
     {
-        _rig.OpenSignedInSettings();
+        OpenSettings("Huawei");
         _rig.StartFromEditAccount<KezAccountFlowStepThirdPartyAccountBinding>("Huawei");
 
         _rig.SignIn("Huawei", null);
@@ -88,7 +95,7 @@ public sealed class AccountChannelBindingFlowTests : IDisposable
     [Fact]
     public void A_huawei_binding_that_needs_a_code_opens_the_code_page_and_its_check_repeats_the_login_with_the_code()
     {
-        _rig.OpenSignedInSettings();
+        OpenSettings("Huawei");
         Scope.Backend.Answer(ChannelAccountRig.BindPath, 3001);
         // An earlier code request of this page left 25 seconds to wait.
         KezAccountCountDown.GetCountDownByAccessPoint(KezAccountFlowStepThirdPartyAccountBinding.ClassName, 25);
@@ -119,7 +126,7 @@ public sealed class AccountChannelBindingFlowTests : IDisposable
         Assert.Contains(LoginData + "b", sent, StringComparison.Ordinal);
         Assert.Equal(["Huawei"], BoundPlatforms);
         _rig.Screens.Tap(popup.Layout.ButtonOne.Button!);
-        Assert.True(Scope.StepUntil(() => _rig.Flow.CurrentStep is KezAccountFlowStepLandingPage));
+        Assert.True(Scope.StepUntil(() => _rig.Flow.CurrentStep is KezAccountFlowStepEditAccount));
         Assert.False(Engine.EngineObject.IsAlive(page));
         _rig.AssertNotLogged("975310", LoginData);
     }
@@ -127,7 +134,7 @@ public sealed class AccountChannelBindingFlowTests : IDisposable
     [Fact]
     public void Closing_the_code_page_without_a_code_ends_the_binding()
     {
-        _rig.OpenSignedInSettings();
+        OpenSettings("Huawei");
         Scope.Backend.Answer(ChannelAccountRig.BindPath, 3001);
         _rig.StartFromEditAccount<KezAccountFlowStepThirdPartyAccountBinding>("Huawei");
         _rig.SignIn("Huawei", LoginData);
@@ -136,14 +143,14 @@ public sealed class AccountChannelBindingFlowTests : IDisposable
 
         _rig.Screens.Tap(page.Layout!.BtnClose!);
 
-        Assert.True(Scope.StepUntil(() => _rig.Flow.CurrentStep is KezAccountFlowStepLandingPage));
+        Assert.True(Scope.StepUntil(() => _rig.Flow.CurrentStep is KezAccountFlowStepEditAccount));
         Assert.Single(Scope.Backend.Requests(ChannelAccountRig.BindPath));
     }
 
     [Fact]
     public void The_code_pages_send_button_asks_the_backend_for_a_code_to_the_accounts_number()
     {
-        _rig.OpenSignedInSettings();
+        OpenSettings("Huawei");
         Scope.Backend.Answer(ChannelAccountRig.BindPath, 3001);
         Scope.Backend.Answer(ChannelAccountRig.CodePath, 0);
         _rig.StartFromEditAccount<KezAccountFlowStepThirdPartyAccountBinding>("Huawei");
@@ -166,7 +173,7 @@ public sealed class AccountChannelBindingFlowTests : IDisposable
     [InlineData("Xiaomi", false)]
     public void An_unbinding_moves_on_before_its_success_popup_is_closed_and_refreshes_the_bound_platforms(string provider, bool revokes)
     {
-        _rig.OpenSignedInSettings(bound: Bound(provider));
+        OpenSettings(provider, Bound(provider));
         Assert.True(Scope.StepUntil(() => BoundPlatforms.Length == 1));
         Scope.Backend.Answer(ChannelAccountRig.UnbindPath, 0, AccountBackend.UserData("p1", phone: "13800000000", kids: [1]));
 
@@ -174,7 +181,7 @@ public sealed class AccountChannelBindingFlowTests : IDisposable
 
         var popup = _rig.Popup();
         Assert.Equal("Account unlinking successful!", popup.Layout!.Message!.Text);
-        Assert.IsType<KezAccountFlowStepLandingPage>(_rig.Flow.CurrentStep);
+        Assert.IsType<KezAccountFlowStepEditAccount>(_rig.Flow.CurrentStep);
         Assert.Empty(BoundPlatforms);
         var sent = Scope.Backend.Last(ChannelAccountRig.UnbindPath);
         Assert.Equal(Token, sent.Headers["Authorization"]);
@@ -188,7 +195,7 @@ public sealed class AccountChannelBindingFlowTests : IDisposable
     [Fact]
     public void A_refused_unbinding_shows_its_code_and_moves_on_when_closed()
     {
-        _rig.OpenSignedInSettings(bound: Bound("Xiaomi"));
+        OpenSettings("Xiaomi", Bound("Xiaomi"));
         Scope.Backend.Answer(ChannelAccountRig.UnbindPath, 5000);
 
         _rig.StartFromEditAccount<KezAccountFlowStepThirdPartyAccountUnbinding>("Xiaomi");
@@ -198,7 +205,7 @@ public sealed class AccountChannelBindingFlowTests : IDisposable
         Assert.Equal("AccB5000", popup.Layout.ErrorCode!.Text);
         Assert.IsType<KezAccountFlowStepThirdPartyAccountUnbinding>(_rig.Flow.CurrentStep);
         _rig.Screens.Tap(popup.Layout.ButtonOne.Button!);
-        Assert.True(Scope.StepUntil(() => _rig.Flow.CurrentStep is KezAccountFlowStepLandingPage));
+        Assert.True(Scope.StepUntil(() => _rig.Flow.CurrentStep is KezAccountFlowStepEditAccount));
         Assert.Equal(["Xiaomi"], BoundPlatforms);
     }
 }

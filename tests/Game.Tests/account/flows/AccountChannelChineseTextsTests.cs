@@ -28,7 +28,7 @@ public sealed class AccountChannelChineseTextsTests : IDisposable
         _rig.Screens.Tap(layout.BtnLoginSignUp!);
 
         Assert.True(scope.StepUntil(() => layout.ErrorPopupComponent!.ErrorCodeText!.Text == "AccB4032"));
-        Assert.Equal("此布拉维克账号已绑定另一个华为账号。", layout.ErrorPopupComponent!.MessageText!.Text);
+        Assert.Equal("此Bravik账号已绑定其他华为账号。", layout.ErrorPopupComponent!.MessageText!.Text);
 
         _rig.Screens.Tap(layout.BtnClose!);
         var popup = _rig.Popup();

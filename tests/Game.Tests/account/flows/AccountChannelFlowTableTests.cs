@@ -19,19 +19,19 @@ public sealed class AccountChannelFlowTableTests
         { LoginTypes.PhoneNumber, "LoginBind", (int)KezAccountFlowStepThirdPartyLoginBind.Status.BtnCloseClicked, "missing:KezAccountFlowStepMobileAuthentication" },
         { LoginTypes.PhoneNumber, "LoginBind", (int)KezAccountFlowStepThirdPartyLoginBind.Status.OnAccountLoggedIn, nameof(KezAccountFlowStepLandingPage) },
         { LoginTypes.PhoneNumber, "LoginBind", (int)KezAccountFlowStepThirdPartyLoginBind.Status.OnNewAccountCreated, nameof(KezAccountFlowStepLandingPage) },
-        { LoginTypes.PhoneNumber, "LoginBindProfile", (int)KezAccountFlowStepThirdPartyLoginBind.Status.OnNewAccountCreated, "missing:KezAccountFlowStepProfile" },
+        { LoginTypes.PhoneNumber, "LoginBindProfile", (int)KezAccountFlowStepThirdPartyLoginBind.Status.OnNewAccountCreated, nameof(KezAccountFlowStepProfile) },
         { LoginTypes.PhoneNumber, "LoginBindSkipProfile", (int)KezAccountFlowStepThirdPartyLoginBind.Status.OnNewAccountCreated, nameof(KezAccountFlowStepLandingPage) },
-        { LoginTypes.PhoneNumber, "Binding", (int)ThirdPartyAccountBindUnbindStatus.Completed, "missing:KezAccountFlowStepEditAccount" },
-        { LoginTypes.PhoneNumber, "Binding", (int)ThirdPartyAccountBindUnbindStatus.Failed, "missing:KezAccountFlowStepEditAccount" },
-        { LoginTypes.PhoneNumber, "Unbinding", (int)ThirdPartyAccountBindUnbindStatus.Completed, "missing:KezAccountFlowStepEditAccount" },
-        { LoginTypes.PhoneNumber, "Unbinding", (int)ThirdPartyAccountBindUnbindStatus.Failed, "missing:KezAccountFlowStepEditAccount" },
+        { LoginTypes.PhoneNumber, "Binding", (int)ThirdPartyAccountBindUnbindStatus.Completed, nameof(KezAccountFlowStepEditAccount) },
+        { LoginTypes.PhoneNumber, "Binding", (int)ThirdPartyAccountBindUnbindStatus.Failed, nameof(KezAccountFlowStepEditAccount) },
+        { LoginTypes.PhoneNumber, "Unbinding", (int)ThirdPartyAccountBindUnbindStatus.Completed, nameof(KezAccountFlowStepEditAccount) },
+        { LoginTypes.PhoneNumber, "Unbinding", (int)ThirdPartyAccountBindUnbindStatus.Failed, nameof(KezAccountFlowStepEditAccount) },
         { LoginTypes.Email, "Welcome", (int)KezAccountFlowStepWelcome.Status.BtnThirdPartyAccountClicked, nameof(KezAccountFlowStepThirdPartyAccountLogin) },
         { LoginTypes.Email, "Login", (int)ThirdPartyAccountLoginStatus.Completed, nameof(KezAccountFlowStepLandingPage) },
         { LoginTypes.Email, "Login", (int)ThirdPartyAccountLoginStatus.RequiresKezAccount, "missing:KezAccountFlowStepMobileAuthentication" },
         { LoginTypes.Email, "Login", (int)ThirdPartyAccountLoginStatus.Canceled, nameof(KezAccountFlowStepWelcome) },
         { LoginTypes.Email, "Login", (int)ThirdPartyAccountLoginStatus.Suspended, nameof(KezAccountFlowStepWelcome) },
-        { LoginTypes.Email, "Binding", (int)ThirdPartyAccountBindUnbindStatus.NeedVerificationCode, "missing:KezAccountFlowStepEditAccount" },
-        { LoginTypes.Email, "Unbinding", (int)ThirdPartyAccountBindUnbindStatus.Failed, "missing:KezAccountFlowStepEditAccount" },
+        { LoginTypes.Email, "Binding", (int)ThirdPartyAccountBindUnbindStatus.NeedVerificationCode, nameof(KezAccountFlowStepEditAccount) },
+        { LoginTypes.Email, "Unbinding", (int)ThirdPartyAccountBindUnbindStatus.Failed, nameof(KezAccountFlowStepEditAccount) },
     };
 
     [Theory]
@@ -101,7 +101,7 @@ public sealed class AccountChannelFlowTableTests
 
         flow.MoveToStep(target);
 
-        Assert.IsType<KezAccountFlowStepLandingPage>(flow.CurrentStep);
+        Assert.Equal(step == "Login" ? typeof(KezAccountFlowStepLandingPage) : typeof(KezAccountFlowStepEditAccount), flow.CurrentStep?.GetType());
         Assert.Contains(scope.Lines, static l => l.Contains("'Lenovo'", StringComparison.Ordinal));
         Assert.False(scope.Account.ThirdPartyAccountServicesManagerManager.HasSelectedThirdPartyAccountServiceForAction);
     }
@@ -124,6 +124,6 @@ public sealed class AccountChannelFlowTableTests
         Assert.Equal("AccB-1", popup!.Layout!.ErrorCode!.Text);
         Assert.Empty(scope.Backend.Requests("/account/unbind"));
         screens.Tap(popup.Layout.ButtonOne.Button!);
-        Assert.IsType<KezAccountFlowStepLandingPage>(flow.CurrentStep);
+        Assert.IsType<KezAccountFlowStepEditAccount>(flow.CurrentStep);
     }
 }

@@ -24,12 +24,14 @@ internal sealed class ChannelAccountRig : IDisposable
     private readonly IDisposable? _language;
 
     /// <summary>The device language is set before the module starts when one is given (with its locale).</summary>
-    public ChannelAccountRig(string language = "", string locale = "", Action? beforeStart = null)
+    /// <summary>Providers defaults to both; a channel build offers one, and the edit-account page shows only the first.</summary>
+    public ChannelAccountRig(string language = "", string locale = "", Action? beforeStart = null, string[]? providers = null)
     {
         KezAccountMessages.ResetForTests();
         Screens = new AccountScreens(start: false);
         if (language.Length > 0) _language = ShellTestState.DeviceLanguageScope(language, locale);
-        KezAccountThirdPartyAccountServicesManager.SupportedIdsSource = static () => ["Huawei", "Xiaomi"];
+        string[] offered = providers ?? ["Huawei", "Xiaomi"];
+        KezAccountThirdPartyAccountServicesManager.SupportedIdsSource = () => offered;
         KezBaseHuaweiProxyManager.Instance.Initialize([Huawei]);
         Huawei.ReportInitialized(true);
         KezBaseXiaomiProxyManager.Instance.Initialize([Xiaomi]);
@@ -98,15 +100,23 @@ internal sealed class ChannelAccountRig : IDisposable
         Screens.Step(2);
     }
 
-    /// <summary>What the edit-account page's channel button does: names the provider, then the flow moves to T.</summary>
+    /// <summary>From the account settings to the edit-account page, then a tap on the provider's bind or unbind button.</summary>
     public T StartFromEditAccount<T>(string provider) where T : KezAccountFlowStep
     {
-        Scope.Account!.EventManager.SendOnThirdPartyAccountServiceSelectedForActionEvent(provider);
-        var step = Flow.GetStep<T>()!;
+        var settings = Page<KezAccountUIPanelAccountSettings>();
+        Screens.Tap(settings.Layout!.BtnEditAccount!);
+        Assert.True(Screens.StepUntil(() => Flow.CurrentStep is KezAccountFlowStepEditAccount));
+        var edit = Page<KezAccountUIPanelEditAccount>();
+        Assert.True(Screens.StepUntil(edit.IsShowing));
+        Screens.Step(3);
+        var layout = (KezAccountUIPanelEditAccountOrientationComponent)edit.OrientationUiComponent!;
+        var button = (provider == "Huawei" ? layout.BtnHuawei : layout.BtnXiaomi)!.Button!;
+        Assert.True(button.GameObject.ActiveInHierarchy);
         Journal.Clear();
-        Flow.MoveToStep(step);
+        Screens.Tap(button);
+        Assert.IsType<T>(Flow.CurrentStep);
         Screens.Step(2);
-        return step;
+        return (T)Flow.CurrentStep!;
     }
 
     public T Page<T>() where T : KezAccountUIPanel
