@@ -266,6 +266,41 @@ TEXTS = {
         "L'account è in fase di eliminazione. Per annullare l'eliminazione, contatta l'assistenza clienti",
         "A conta está a ser eliminada. Para cancelar a eliminação, contacte o apoio ao cliente",
         "La cuenta se está eliminando. Si quieres cancelar la eliminación, contacta con atención al cliente"],
+    # Channel-account login, login-and-bind, binding and unbinding steps: their popups and inline errors.
+    "Failed to create the Bravik account.": ["创建布拉维克账号失败。", "La création du compte Bravik a échoué.", "Das Bravik-Konto konnte nicht erstellt werden.",
+                                             "Impossibile creare l'account Bravik.", "Não foi possível criar a conta Bravik.", "No se ha podido crear la cuenta Bravik."],
+    "You're not logged in yet, do you want to continue?": ["你还没有登录，要继续吗？", "Vous n'êtes pas encore connecté, voulez-vous continuer ?",
+                                                           "Du bist noch nicht angemeldet. Möchtest du fortfahren?", "Non hai ancora effettuato l'accesso, vuoi continuare?",
+                                                           "Ainda não iniciou sessão. Pretende continuar?", "Todavía no has iniciado sesión, ¿quieres continuar?"],
+    "Continue (Login)": ["继续（登录）", "Continuer (connexion)", "Weiter (Anmelden)", "Continua (accedi)", "Continuar (entrar)", "Continuar (iniciar sesión)"],
+    "Exit": ["退出", "Quitter", "Beenden", "Esci", "Sair", "Salir"],
+    "Account authorization failed. Please restart the app and try again.": [
+        "账号授权失败，请重启应用后重试。", "L'autorisation du compte a échoué. Redémarrez l'application et réessayez.",
+        "Die Kontoautorisierung ist fehlgeschlagen. Bitte starte die App neu und versuche es erneut.",
+        "Autorizzazione dell'account non riuscita. Riavvia l'app e riprova.", "A autorização da conta falhou. Reinicie a aplicação e tente novamente.",
+        "La autorización de la cuenta ha fallado. Reinicia la aplicación e inténtalo de nuevo."],
+    "Account binding successful!": ["账号绑定成功！", "Compte lié avec succès !", "Konto erfolgreich verknüpft!", "Account collegato correttamente!",
+                                    "Conta associada com sucesso!", "¡Cuenta vinculada correctamente!"],
+    "Account binding failed. Please check your internet connection, restart your app and try again.": [
+        "账号绑定失败，请检查网络后重启应用再试。", "La liaison du compte a échoué. Vérifiez votre connexion Internet, redémarrez l'application et réessayez.",
+        "Die Kontoverknüpfung ist fehlgeschlagen. Bitte prüfe deine Internetverbindung, starte die App neu und versuche es erneut.",
+        "Collegamento dell'account non riuscito. Controlla la connessione a Internet, riavvia l'app e riprova.",
+        "A associação da conta falhou. Verifique a sua ligação à Internet, reinicie a aplicação e tente novamente.",
+        "No se ha podido vincular la cuenta. Comprueba tu conexión a Internet, reinicia la aplicación e inténtalo de nuevo."],
+    "Account linking failed. This [ThirdParty] account is already bound to another Bravik account.": [
+        "绑定失败，此[ThirdParty]已绑定其他布拉维克账号。", "La liaison a échoué. Ce [ThirdParty] est déjà lié à un autre compte Bravik.",
+        "Die Verknüpfung ist fehlgeschlagen. Dieses [ThirdParty] ist bereits mit einem anderen Bravik-Konto verknüpft.",
+        "Collegamento non riuscito. Questo [ThirdParty] è già collegato a un altro account Bravik.",
+        "A associação falhou. Esta [ThirdParty] já está associada a outra conta Bravik.",
+        "No se ha podido vincular. Esta [ThirdParty] ya está vinculada a otra cuenta Bravik."],
+    "Account unlinking successful!": ["账号解绑成功！", "Compte délié avec succès !", "Konto erfolgreich getrennt!", "Account scollegato correttamente!",
+                                      "Conta desassociada com sucesso!", "¡Cuenta desvinculada correctamente!"],
+    "Account unbinding failed. Please check your internet connection, restart your app and try again.": [
+        "账号解绑失败，请检查网络后重启应用再试。", "La suppression du lien a échoué. Vérifiez votre connexion Internet, redémarrez l'application et réessayez.",
+        "Die Trennung ist fehlgeschlagen. Bitte prüfe deine Internetverbindung, starte die App neu und versuche es erneut.",
+        "Scollegamento non riuscito. Controlla la connessione a Internet, riavvia l'app e riprova.",
+        "A desassociação falhou. Verifique a sua ligação à Internet, reinicie a aplicação e tente novamente.",
+        "No se ha podido desvincular la cuenta. Comprueba tu conexión a Internet, reinicia la aplicación e inténtalo de nuevo."],
 }
 
 

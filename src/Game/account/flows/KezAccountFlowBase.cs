@@ -48,8 +48,11 @@ public abstract class KezAccountFlowBase : KezAccountFlow
         RegisterStep<KezAccountFlowStepAccountBindingQRCodePage_AccountSettings>(StepAccountBindingQRCodePageAccountSettings_OnComplete);
         RegisterStep<KezAccountFlowStepAccountBindingSucceed_SignUp>(StepAccountBindingSucceedSignUp_OnComplete);
         RegisterStep<KezAccountFlowStepAccountBindingSucceed_LoggedIn>(StepAccountBindingSucceedToAccountSettings_OnComplete);
+        RegisterStep<KezAccountFlowStepThirdPartyAccountLogin>(StepThirdPartyLogin_OnComplete);
+        RegisterStep<KezAccountFlowStepThirdPartyAccountBinding>(StepThirdPartyAccountBinding_OnComplete);
         RegisterStep<KezAccountFlowStepAccountUnbindingRequest>(StepAccountUnbindingRequest_OnComplete);
         RegisterStep<KezAccountFlowStepAccountBindingSucceed_AccountSettings>(StepAccountBindingSucceedToAccountSettings_OnComplete);
+        RegisterStep<KezAccountFlowStepThirdPartyAccountUnbinding>(StepThirdPartyAccountUnbinding_OnComplete);
     }
 
     protected virtual void HandleOnFlowSpecificInitialize()
@@ -200,10 +203,10 @@ public abstract class KezAccountFlowBase : KezAccountFlow
                 MoveToRegisteredStep<KezAccountFlowStepAccountUnbindingRequest>();
                 break;
             case KezAccountFlowStepEditAccount.Status.BtnBindToThirdPartyClicked:
-                MoveToMissing("KezAccountFlowStepThirdPartyAccountBinding");
+                MoveToRegisteredStep<KezAccountFlowStepThirdPartyAccountBinding>();
                 break;
             case KezAccountFlowStepEditAccount.Status.BtnUnbindFromThirdPartyClicked:
-                MoveToMissing("KezAccountFlowStepThirdPartyAccountUnbinding");
+                MoveToRegisteredStep<KezAccountFlowStepThirdPartyAccountUnbinding>();
                 break;
             case KezAccountFlowStepEditAccount.Status.AccountDeleted:
                 MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
@@ -242,6 +245,11 @@ public abstract class KezAccountFlowBase : KezAccountFlow
         KezAccountLogger.Log(className, "Close button clicked");
         MoveToRegisteredStep<KezAccountFlowStepEditAccount>();
     }
+
+    // Every way out of a channel binding or unbinding leads back to the edit-account page.
+    private void StepThirdPartyAccountBinding_OnComplete(int status) => MoveToRegisteredStep<KezAccountFlowStepEditAccount>();
+
+    private void StepThirdPartyAccountUnbinding_OnComplete(int status) => MoveToRegisteredStep<KezAccountFlowStepEditAccount>();
 
     private static void LogNotImplemented(string handler) => KezAccountLogger.LogError(BaseClassName, handler + " is not implemented.");
 

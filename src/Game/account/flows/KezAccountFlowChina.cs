@@ -20,6 +20,7 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
     protected override void HandleOnFlowSpecificInitialize()
     {
         RegisterStep<KezAccountFlowStepMobileAuthentication>(StepMobileAuthentication_OnComplete);
+        RegisterStep<KezAccountFlowStepThirdPartyLoginBind>(StepThirdPartyLoginBind_OnComplete);
         RegisterStep<KezAccountFlowStepOneClickLogin>(StepOneClickLogin_OnComplete);
         RegisterStep<KezAccountFlowStepGetOneClickLoginPhoneInfo>(StepGetOneClickLoginPhoneInfo_OnComplete);
     }
@@ -78,7 +79,7 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
                 MoveToRegisteredStep<KezAccountFlowStepLandingPage>();
                 break;
             case KezAccountFlowStepWelcome.Status.BtnThirdPartyAccountClicked:
-                MoveToMissing("KezAccountFlowStepThirdPartyAccountLogin");
+                MoveToRegisteredStep<KezAccountFlowStepThirdPartyAccountLogin>();
                 break;
             default:
                 MoveToNoStep("No next step for welcome status " + status);
@@ -153,6 +154,40 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
         }
     }
 
+    protected override void StepThirdPartyLogin_OnComplete(int status)
+    {
+        switch ((ThirdPartyAccountLoginStatus)status)
+        {
+            case ThirdPartyAccountLoginStatus.Completed:
+                MoveToNextAfterLogin();
+                break;
+            case ThirdPartyAccountLoginStatus.RequiresKezAccount:
+                MoveToRegisteredStep<KezAccountFlowStepThirdPartyLoginBind>();
+                break;
+            default:
+                MoveToRegisteredStep<KezAccountFlowStepMobileAuthentication>();
+                break;
+        }
+    }
+
+    private void StepThirdPartyLoginBind_OnComplete(int status)
+    {
+        switch ((KezAccountFlowStepThirdPartyLoginBind.Status)status)
+        {
+            case KezAccountFlowStepThirdPartyLoginBind.Status.BtnCloseClicked:
+                MoveToRegisteredStep<KezAccountFlowStepMobileAuthentication>();
+                break;
+            case KezAccountFlowStepThirdPartyLoginBind.Status.OnAccountLoggedIn:
+                MoveToNextAfterLogin();
+                break;
+            case KezAccountFlowStepThirdPartyLoginBind.Status.OnNewAccountCreated:
+                if (!KezAccountHelper.ForceSkipProfile && KezAccount.Instance?.DataManager.Data.flowConfig.showCompleteProfileAfterRegisterMobile == true)
+                    MoveToRegisteredStep<KezAccountFlowStepProfile>();
+                else MoveToNextAfterLogin();
+                break;
+        }
+    }
+
     private static AccountInformationData? SectionData()
     {
         var root = KezBase.Instance;
@@ -178,7 +213,7 @@ public sealed class KezAccountFlowChina : KezAccountFlowBase
                 MoveToRegisteredStep<KezAccountFlowStepLoginWithEmail>();
                 break;
             case KezAccountFlowStepMobileAuthentication.Status.ThirdPartyAccountLogin:
-                MoveToMissing("KezAccountFlowStepThirdPartyAccountLogin");
+                MoveToRegisteredStep<KezAccountFlowStepThirdPartyAccountLogin>();
                 break;
             case KezAccountFlowStepMobileAuthentication.Status.OneClickLogin:
                 MoveToRegisteredStep<KezAccountFlowStepOneClickLogin>();

@@ -78,7 +78,7 @@ public sealed class KezAccountFlowGlobal : KezAccountFlowBase
                 break;
             case KezAccountFlowStepWelcome.Status.BtnThirdPartyAccountClicked:
                 KezAccountAnalyticsHelper.LogLoginSignUpStart("Binding_Phone_Page");
-                MoveToMissing("KezAccountFlowStepThirdPartyAccountLogin");
+                MoveToRegisteredStep<KezAccountFlowStepThirdPartyAccountLogin>();
                 break;
             default:
                 MoveToNoStep("No next step for welcome status " + status);
@@ -107,6 +107,28 @@ public sealed class KezAccountFlowGlobal : KezAccountFlowBase
                 break;
             default:
                 MoveToNoStep("No next step for overseas phone login status " + status);
+                break;
+        }
+    }
+
+    protected override void StepThirdPartyLogin_OnComplete(int status)
+    {
+        switch ((ThirdPartyAccountLoginStatus)status)
+        {
+            case ThirdPartyAccountLoginStatus.Completed:
+                MoveToNextAfterLogin();
+                break;
+            case ThirdPartyAccountLoginStatus.RequiresKezAccount:
+                // The phone binding after a channel login belongs to the China flow.
+                MoveToMissing("KezAccountFlowStepMobileAuthentication");
+                break;
+            case ThirdPartyAccountLoginStatus.Canceled:
+                KezAccountAnalyticsHelper.LogLoginSignUpQuit("Binding_Phone_Page");
+                MoveToRegisteredStep<KezAccountFlowStepWelcome>();
+                break;
+            case ThirdPartyAccountLoginStatus.Suspended:
+                KezAccountAnalyticsHelper.LogLoginSignUpQuit("KezAccount_ban_page");
+                MoveToRegisteredStep<KezAccountFlowStepWelcome>();
                 break;
         }
     }

@@ -125,8 +125,7 @@ public sealed class AccountEditAccountStepTests
 
         rig.Pages.Tap(layout.BtnHuawei!.Button!);
 
-        Assert.Contains(rig.Scope.Lines, static l => l.Contains("Step KezAccountFlowStepThirdPartyAccountBinding is not registered", StringComparison.Ordinal));
-        Assert.IsType<KezAccountFlowStepLandingPage>(rig.Flow.CurrentStep);
+        Assert.IsType<KezAccountFlowStepThirdPartyAccountBinding>(rig.Flow.CurrentStep);
     }
 
     [Theory]
@@ -145,7 +144,7 @@ public sealed class AccountEditAccountStepTests
 
         Assert.Equal("Huawei", rig.Scope.Account!.ThirdPartyAccountServicesManagerManager.SelectedThirdPartyAccountServiceId);
         string target = unbind ? "KezAccountFlowStepThirdPartyAccountUnbinding" : "KezAccountFlowStepThirdPartyAccountBinding";
-        Assert.Contains(rig.Scope.Lines, l => l.Contains("Step " + target + " is not registered", StringComparison.Ordinal));
+        Assert.Equal(target, rig.Flow.CurrentStep?.GetType().Name);
         Assert.Contains(unbind ? "Account_ThirdParty_Unbind_Button" : "Account_ThirdParty_Bind_Button", rig.Scope.AnalyticsEvents);
         Assert.Contains(rig.Scope.Lines, static l => l.Contains("boundPlatformDatas : ", StringComparison.Ordinal));
     }

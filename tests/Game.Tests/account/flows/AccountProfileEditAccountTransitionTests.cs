@@ -31,8 +31,9 @@ public sealed class AccountProfileEditAccountTransitionTests
                 type == LoginTypes.Email ? nameof(KezAccountFlowStepDeleteAccount) : nameof(KezAccountFlowStepDeleteAccountMobileNumber), null);
             rows.Add(type, "EditAccount", (int)KezAccountFlowStepEditAccount.Status.BtnAccountBindingClicked, nameof(KezAccountFlowStepAccountBindingRequest_AccountSettings), null);
             rows.Add(type, "EditAccount", (int)KezAccountFlowStepEditAccount.Status.BtnAccountUnBindingClicked, nameof(KezAccountFlowStepAccountUnbindingRequest), null);
-            rows.Add(type, "EditAccount", (int)KezAccountFlowStepEditAccount.Status.BtnBindToThirdPartyClicked, Landing, Missing("KezAccountFlowStepThirdPartyAccountBinding"));
-            rows.Add(type, "EditAccount", (int)KezAccountFlowStepEditAccount.Status.BtnUnbindFromThirdPartyClicked, Landing, Missing("KezAccountFlowStepThirdPartyAccountUnbinding"));
+            // No provider was picked here: the channel step ends at once and leads back to the edit-account step.
+            rows.Add(type, "EditAccount", (int)KezAccountFlowStepEditAccount.Status.BtnBindToThirdPartyClicked, nameof(KezAccountFlowStepEditAccount), "No channel binding for provider ''");
+            rows.Add(type, "EditAccount", (int)KezAccountFlowStepEditAccount.Status.BtnUnbindFromThirdPartyClicked, nameof(KezAccountFlowStepEditAccount), "No sub-flow step for provider ''");
             rows.Add(type, "EditAccount", 99, Landing, "No next step for edit-account status 99");
         }
         return rows;
@@ -56,8 +57,8 @@ public sealed class AccountProfileEditAccountTransitionTests
 
         Assert.Equal(next, rig.Flow.CurrentStep?.GetType().Name);
         if (logged != null) Assert.Contains(rig.Scope.Lines, l => l.Contains(logged, StringComparison.Ordinal));
-        // A remembered move: the step that reported is the previous one.
-        Assert.Same(reporting, rig.Flow.PreviousStep);
+        // A remembered move: the step that reported is the previous one (unless a step that ended at once led back to it).
+        if (next != reporting.GetType().Name) Assert.Same(reporting, rig.Flow.PreviousStep);
     }
 
     [Theory]

@@ -109,7 +109,7 @@ public sealed class FakeXiaomiProxy(List<string> journal) : IKezBaseXiaomiProxy
         OnSDKInitialized?.Invoke(ok, text);
     }
 
-    public void ReportSignIn(string text) => OnAccountSignIn?.Invoke(text, true);
+    public void ReportSignIn(string text, bool ok = true) => OnAccountSignIn?.Invoke(text, ok);
 
     public void Initialize() => journal.Add("initialize");
     public void AccountSignIn() => journal.Add("sign in");
