@@ -14,9 +14,9 @@ public sealed class AccountChannelFlowTableTests
         { LoginTypes.PhoneNumber, "Welcome", (int)KezAccountFlowStepWelcome.Status.BtnThirdPartyAccountClicked, nameof(KezAccountFlowStepThirdPartyAccountLogin) },
         { LoginTypes.PhoneNumber, "Login", (int)ThirdPartyAccountLoginStatus.Completed, nameof(KezAccountFlowStepLandingPage) },
         { LoginTypes.PhoneNumber, "Login", (int)ThirdPartyAccountLoginStatus.RequiresKezAccount, nameof(KezAccountFlowStepThirdPartyLoginBind) },
-        { LoginTypes.PhoneNumber, "Login", (int)ThirdPartyAccountLoginStatus.Canceled, "missing:KezAccountFlowStepMobileAuthentication" },
-        { LoginTypes.PhoneNumber, "Login", (int)ThirdPartyAccountLoginStatus.Suspended, "missing:KezAccountFlowStepMobileAuthentication" },
-        { LoginTypes.PhoneNumber, "LoginBind", (int)KezAccountFlowStepThirdPartyLoginBind.Status.BtnCloseClicked, "missing:KezAccountFlowStepMobileAuthentication" },
+        { LoginTypes.PhoneNumber, "Login", (int)ThirdPartyAccountLoginStatus.Canceled, nameof(KezAccountFlowStepMobileAuthentication) },
+        { LoginTypes.PhoneNumber, "Login", (int)ThirdPartyAccountLoginStatus.Suspended, nameof(KezAccountFlowStepMobileAuthentication) },
+        { LoginTypes.PhoneNumber, "LoginBind", (int)KezAccountFlowStepThirdPartyLoginBind.Status.BtnCloseClicked, nameof(KezAccountFlowStepMobileAuthentication) },
         { LoginTypes.PhoneNumber, "LoginBind", (int)KezAccountFlowStepThirdPartyLoginBind.Status.OnAccountLoggedIn, nameof(KezAccountFlowStepLandingPage) },
         { LoginTypes.PhoneNumber, "LoginBind", (int)KezAccountFlowStepThirdPartyLoginBind.Status.OnNewAccountCreated, nameof(KezAccountFlowStepLandingPage) },
         { LoginTypes.PhoneNumber, "LoginBindProfile", (int)KezAccountFlowStepThirdPartyLoginBind.Status.OnNewAccountCreated, nameof(KezAccountFlowStepProfile) },
@@ -101,7 +101,7 @@ public sealed class AccountChannelFlowTableTests
 
         flow.MoveToStep(target);
 
-        Assert.Equal(step == "Login" ? typeof(KezAccountFlowStepLandingPage) : typeof(KezAccountFlowStepEditAccount), flow.CurrentStep?.GetType());
+        Assert.Equal(step == "Login" ? typeof(KezAccountFlowStepMobileAuthentication) : typeof(KezAccountFlowStepEditAccount), flow.CurrentStep?.GetType());
         Assert.Contains(scope.Lines, static l => l.Contains("'Lenovo'", StringComparison.Ordinal));
         Assert.False(scope.Account.ThirdPartyAccountServicesManagerManager.HasSelectedThirdPartyAccountServiceForAction);
     }

@@ -170,8 +170,7 @@ public sealed class AccountChannelLoginBindFlowTests : IDisposable
 
         _rig.Screens.Tap(Layout.BtnClose!);
         _rig.Screens.Tap(_rig.Popup().Layout!.ButtonTwo.Button!);
-        Assert.True(Scope.StepUntil(() => _rig.Flow.CurrentStep is KezAccountFlowStepLandingPage));
-        Assert.Contains(Scope.Lines, l => l.Contains("Step KezAccountFlowStepMobileAuthentication is not registered", StringComparison.Ordinal));
+        Assert.True(Scope.StepUntil(() => _rig.Flow.CurrentStep is KezAccountFlowStepMobileAuthentication));
         Assert.Equal("", Scope.Account!.ThirdPartyAccountServicesManagerManager.LatestLoginData.ProviderLoginData);
     }
 }

@@ -56,9 +56,8 @@ public sealed class AccountChannelLoginFlowTests : IDisposable
         Assert.Empty(Scope.Backend.Requests(ChannelAccountRig.LoginPath));
         if (backKey) _rig.Screens.PressBack();
         else _rig.Screens.Tap(popup.Layout.ButtonOne.Button!);
-        // Cancelled: the phone sign-in step comes next; this build rests on the landing step.
-        Assert.True(Scope.StepUntil(() => _rig.Flow.CurrentStep is KezAccountFlowStepLandingPage));
-        Assert.Contains(Scope.Lines, l => l.Contains("Step KezAccountFlowStepMobileAuthentication is not registered", StringComparison.Ordinal));
+        // Cancelled: the phone sign-in step comes next.
+        Assert.True(Scope.StepUntil(() => _rig.Flow.CurrentStep is KezAccountFlowStepMobileAuthentication));
         Assert.False(Scope.Manager.IsUserLoggedIn);
     }
 
@@ -92,7 +91,7 @@ public sealed class AccountChannelLoginFlowTests : IDisposable
         Assert.Equal(message, popup.Layout!.Message!.Text);
         Assert.Equal(shownCode, popup.Layout.ErrorCode!.Text);
         _rig.Screens.Tap(popup.Layout.ButtonOne.Button!);
-        Assert.True(Scope.StepUntil(() => _rig.Flow.CurrentStep is KezAccountFlowStepLandingPage));
+        Assert.True(Scope.StepUntil(() => _rig.Flow.CurrentStep is KezAccountFlowStepMobileAuthentication));
         Assert.Equal("", Scope.Account!.ThirdPartyAccountServicesManagerManager.LatestLoginData.ProviderLoginData);
         _rig.AssertNotLogged(LoginData);
     }
@@ -105,7 +104,7 @@ public sealed class AccountChannelLoginFlowTests : IDisposable
 
         _rig.SignIn("Xiaomi", LoginData);
 
-        Assert.True(Scope.StepUntil(() => _rig.Flow.CurrentStep is KezAccountFlowStepLandingPage));
+        Assert.True(Scope.StepUntil(() => _rig.Flow.CurrentStep is KezAccountFlowStepMobileAuthentication));
         Assert.Contains(Scope.Lines, l => l.Contains("AccountManager_OnAccountIsSuspended", StringComparison.Ordinal));
         Assert.False(Scope.Manager.IsUserLoggedIn);
     }

@@ -449,9 +449,8 @@ public sealed class AccountChinaPhoneSignInFlowTests : IDisposable
             Assert.True(Scope.StepUntil(() => chosen.Count > 0));
         }
         Assert.Equal([gate ? "Xiaomi" : "Huawei"], chosen);
-        // The channel login step is not in this build: the flow rests on the landing step.
-        Assert.Contains(Scope.Lines, static l => l.Contains("KezAccountFlowStepThirdPartyAccountLogin is not registered", StringComparison.Ordinal));
-        Assert.IsType<KezAccountFlowStepLandingPage>(Flow.CurrentStep);
+        // The channel login step takes the tapped provider.
+        Assert.IsType<KezAccountFlowStepThirdPartyAccountLogin>(Flow.CurrentStep);
         Assert.False(EngineObject.IsAlive(page));
     }
 
