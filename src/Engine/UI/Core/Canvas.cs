@@ -14,6 +14,7 @@ public sealed class Canvas : UIBehaviour, IOverlayRenderer
     [SerializeField] private float _planeDistance = 100f;
     [SerializeField] private float _scaleFactor = 1f;
     [SerializeField] private float _referencePixelsPerUnit = 100f;
+    [SerializeField] private Camera? _worldCamera;
     private CanvasWorldRenderer? _worldRenderer;
     private bool _layoutDirty = true;
 
@@ -64,8 +65,6 @@ public sealed class Canvas : UIBehaviour, IOverlayRenderer
             _worldCamera = value;
         }
     }
-
-    private Camera? _worldCamera;
 
     public float PlaneDistance { get => _planeDistance; set { _planeDistance = value; UpdatePlacement(); } }
 
