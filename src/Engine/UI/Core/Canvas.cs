@@ -204,7 +204,7 @@ public sealed class Canvas : UIBehaviour, IOverlayRenderer
         if (!IsSortingRoot || EffectiveRenderMode == RenderMode.ScreenSpaceOverlay) return;
         var camera = EventCamera;
         if (camera != null && !ReferenceEquals(camera, context.Camera)) return;
-        CanvasDrawer.Draw(this, context.Device, context.WorldToDevice);
+        CanvasDrawer.Draw(this, context.Device, context.WorldToDeviceMapping);
     }
 
     /// <summary>Maps this canvas's world points to device pixels (top-left origin).</summary>
