@@ -127,7 +127,7 @@ public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
     private void TapUi(Component target)
     {
         var rect = (RectTransform)target.Transform;
-        var centre = RectTransformUtility.WorldToScreenPoint(null, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
+        var centre = RectTransformUtility.ScreenCentre(rect);
         pointer.Mouse(centre, false);
         clock.Step();
         pointer.Mouse(centre, true);

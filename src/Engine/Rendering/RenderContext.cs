@@ -11,7 +11,14 @@ public sealed class RenderContext
     private bool _orthographic;
     private float _aspect;
 
-    public RenderContext(Camera camera, IRenderDevice device) => Set(camera, device);
+    public RenderContext(Camera camera, IRenderDevice device)
+    {
+        WorldToDeviceMapping = WorldToDevice;
+        Set(camera, device);
+    }
+
+    /// <summary><see cref="WorldToDevice"/> as a delegate, made once per context so passes that hand it on make no garbage.</summary>
+    public Func<Vector3, Vector2> WorldToDeviceMapping { get; }
 
     /// <summary>Points a reused context at the next pass.</summary>
     internal void Set(Camera camera, IRenderDevice device)

@@ -59,9 +59,8 @@ public sealed class SuspendedAccountPopupTests
     private static void TapThroughItsCamera(AccountScope scope, Component target)
     {
         var rect = (RectTransform)target.Transform;
-        var camera = target.GetComponentInParent<Canvas>()!.EventCamera;
-        Assert.NotNull(camera);
-        var centre = RectTransformUtility.WorldToScreenPoint(camera, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
+        Assert.NotNull(RectTransformUtility.CanvasCamera(rect));
+        var centre = RectTransformUtility.ScreenCentre(rect);
         InputSimulator.SetTouch(0, centre);
         scope.Engine.Step();
         InputSimulator.LiftTouch(0);

@@ -162,9 +162,7 @@ public sealed class AnalyticsStartTests : IDisposable
     /// <summary>A finger down and up on the middle of a screen-space control.</summary>
     private static void Tap(EngineHost host, Behaviour target)
     {
-        var rect = (RectTransform)target.Transform;
-        var camera = target.GetComponentInParent<Canvas>()?.EventCamera;
-        var centre = RectTransformUtility.WorldToScreenPoint(camera, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
+        var centre = RectTransformUtility.ScreenCentre((RectTransform)target.Transform);
         InputSimulator.SetTouch(0, centre);
         host.Step();
         InputSimulator.LiftTouch(0);

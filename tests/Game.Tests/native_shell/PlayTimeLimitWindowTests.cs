@@ -109,7 +109,7 @@ public sealed class PlayTimeLimitWindowTests
         var area = (RectTransform)slider.HandleRect!.Parent!;
         var r = area.Rect;
         var world = area.TransformPoint(new Vector3(r.XMin + r.Width * fraction, r.Center.Y, 0f));
-        var screen = RectTransformUtility.WorldToScreenPoint(null, world);
+        var screen = RectTransformUtility.UiToScreenPoint(area, world);
         MenuSession.Press(screen, false);
         session.Step(1);
         MenuSession.Press(screen, true);

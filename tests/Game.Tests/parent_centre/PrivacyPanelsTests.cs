@@ -22,7 +22,7 @@ public sealed class PrivacyPanelsTests
     private static void TapLink(ParentCentreRig rig, UIClickableText text)
     {
         var box = Assert.Single(text.HrefInfos).boxes[0];
-        var screen = RectTransformUtility.WorldToScreenPoint(null, text.Transform.TransformPoint(new Vector3(box.Center.X, box.Center.Y, 0f)));
+        var screen = RectTransformUtility.UiToScreenPoint(text.Transform, text.Transform.TransformPoint(new Vector3(box.Center.X, box.Center.Y, 0f)));
         MenuSession.Press(screen, false);
         rig.Step(1);
         MenuSession.Press(screen, true);

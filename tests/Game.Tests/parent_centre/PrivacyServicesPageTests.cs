@@ -80,7 +80,7 @@ public sealed class PrivacyServicesPageTests
     {
         var scroll = page.GetComponentInChildren<ScrollRect>()!;
         var rect = (RectTransform)scroll.Transform;
-        var start = RectTransformUtility.WorldToScreenPoint(null, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
+        var start = RectTransformUtility.ScreenCentre(rect);
         MenuSession.Press(start, false);
         rig.Step(1);
         MenuSession.Press(start, true);

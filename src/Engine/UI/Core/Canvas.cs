@@ -14,6 +14,7 @@ public sealed class Canvas : UIBehaviour, IOverlayRenderer
     [SerializeField] private float _planeDistance = 100f;
     [SerializeField] private float _scaleFactor = 1f;
     [SerializeField] private float _referencePixelsPerUnit = 100f;
+    [SerializeField] private Camera? _worldCamera;
     private CanvasWorldRenderer? _worldRenderer;
     private bool _layoutDirty = true;
 
@@ -64,8 +65,6 @@ public sealed class Canvas : UIBehaviour, IOverlayRenderer
             _worldCamera = value;
         }
     }
-
-    private Camera? _worldCamera;
 
     public float PlaneDistance { get => _planeDistance; set { _planeDistance = value; UpdatePlacement(); } }
 
@@ -205,7 +204,7 @@ public sealed class Canvas : UIBehaviour, IOverlayRenderer
         if (!IsSortingRoot || EffectiveRenderMode == RenderMode.ScreenSpaceOverlay) return;
         var camera = EventCamera;
         if (camera != null && !ReferenceEquals(camera, context.Camera)) return;
-        CanvasDrawer.Draw(this, context.Device, context.WorldToDevice);
+        CanvasDrawer.Draw(this, context.Device, context.WorldToDeviceMapping);
     }
 
     /// <summary>Maps this canvas's world points to device pixels (top-left origin).</summary>

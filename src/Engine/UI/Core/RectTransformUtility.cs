@@ -35,6 +35,21 @@ public static class RectTransformUtility
     public static Vector2 WorldToScreenPoint(Camera? camera, Vector3 world)
         => camera == null ? new Vector2(world.X, world.Y) : (Vector2)camera.WorldToScreenPoint(world);
 
+    /// <summary>The camera a UI object is drawn and hit through: its canvas's event camera; null on an overlay or outside a canvas.</summary>
+    public static Camera? CanvasCamera(Transform ui) => ui.GameObject.GetComponentInParent<Canvas>(includeInactive: true)?.EventCamera;
+
+    /// <summary>Where a world point of a UI object's canvas shows on the screen, whatever the canvas's render mode.</summary>
+    public static Vector2 UiToScreenPoint(Transform ui, Vector3 world) => WorldToScreenPoint(CanvasCamera(ui), world);
+
+    /// <summary>The screen point under a point of the rectangle in its own units.</summary>
+    public static Vector2 LocalToScreenPoint(RectTransform rect, Vector2 local) => UiToScreenPoint(rect, rect.TransformPoint(new Vector3(local.X, local.Y, 0f)));
+
+    /// <summary>The screen point under the middle of a UI rectangle, whatever its canvas's render mode.</summary>
+    public static Vector2 ScreenCentre(RectTransform rect) => LocalToScreenPoint(rect, rect.Rect.Center);
+
+    /// <summary>The rectangle's bounds in screen pixels, through its canvas's camera.</summary>
+    public static Rect UiScreenRect(RectTransform rect) => ScreenRect(rect, CanvasCamera(rect));
+
     /// <summary>The rectangle's bounds in screen pixels (origin bottom-left).</summary>
     public static Rect ScreenRect(RectTransform rect, Camera? camera = null)
     {

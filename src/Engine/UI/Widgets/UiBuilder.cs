@@ -13,11 +13,19 @@ public static class UiBuilder
         return go;
     }
 
-    /// <summary>A screen-space overlay canvas with an event system, a raycaster and a scaler from the reference resolution.</summary>
-    public static Canvas CreateCanvas(string name, Vector2 referenceResolution, float matchWidthOrHeight = 1f)
+    /// <summary>
+    /// A screen-space canvas with an event system, a raycaster and a scaler from the reference resolution: an overlay,
+    /// or drawn in <paramref name="camera"/>'s pass when one is given.
+    /// </summary>
+    public static Canvas CreateCanvas(string name, Vector2 referenceResolution, float matchWidthOrHeight = 1f, Camera? camera = null)
     {
         var go = CreateObject(name, null);
         var canvas = go.AddComponent<Canvas>();
+        if (camera != null)
+        {
+            canvas.WorldCamera = camera;
+            canvas.RenderMode = RenderMode.ScreenSpaceCamera;
+        }
         var scaler = go.AddComponent<CanvasScaler>();
         scaler.UiScaleMode = CanvasScaleMode.ScaleWithScreenSize;
         scaler.ReferenceResolution = referenceResolution;

@@ -113,7 +113,7 @@ public class NewUserGuideBookHandler : Behaviour, IDispose
         if (_ended || !KezInput.Instance.IsEnableInput() && touch != null) return;
         // A touch on the skip button belongs to the button.
         if (touch != null && _skipButton != null && EngineObject.IsAlive(_skipButton) && _skipButton.GameObject.ActiveInHierarchy
-            && RectTransformUtility.ScreenRect((RectTransform)_skipButton.Transform).Contains(touch.touchPosition)) return;
+            && RectTransformUtility.UiScreenRect((RectTransform)_skipButton.Transform).Contains(touch.touchPosition)) return;
         float now = Time.TimeSinceStart;
         if (now - _currentTime < InputCoolDown) return;
         _currentTime = now;

@@ -27,7 +27,10 @@ public sealed class DraggableButtonArea : Behaviour
     public bool InArea(Vector3 worldPoint)
     {
         var bounds = _collider ?? Transform as RectTransform;
-        return bounds != null && RectTransformUtility.RectangleContainsScreenPoint(bounds, RectTransformUtility.WorldToScreenPoint(null, worldPoint));
+        if (bounds == null) return false;
+        // The point and the area share a canvas: one camera takes the point to the screen and back.
+        var camera = RectTransformUtility.CanvasCamera(bounds);
+        return RectTransformUtility.RectangleContainsScreenPoint(bounds, RectTransformUtility.WorldToScreenPoint(camera, worldPoint), camera);
     }
 
     /// <summary>Hides whatever item was attached under this area's attach point.</summary>

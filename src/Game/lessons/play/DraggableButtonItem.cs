@@ -44,7 +44,7 @@ public sealed class DraggableButtonItem : Behaviour, IBeginDragHandler, IDragHan
     public void OnDrag(PointerEventData eventData)
     {
         if (!_canMove || Transform.Parent is not RectTransform parent) return;
-        if (RectTransformUtility.ScreenPointToWorldPointInRectangle(parent, eventData.Position, null, out var world)) Transform.Position = world;
+        if (RectTransformUtility.ScreenPointToWorldPointInRectangle(parent, eventData.Position, eventData.PressEventCamera, out var world)) Transform.Position = world;
     }
 
     public void OnEndDrag(PointerEventData eventData)

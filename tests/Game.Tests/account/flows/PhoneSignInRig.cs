@@ -98,8 +98,7 @@ internal sealed class PhoneSignInRig : IDisposable
         Assert.True(StepUntil(() => text.HrefInfos.Count > 0, 2));
         var link = text.HrefInfos.First(l => l.name == name);
         var centre = link.boxes[0].Center;
-        var camera = text.GetComponentInParent<Canvas>()?.EventCamera;
-        InputSimulator.SetTouch(0, RectTransformUtility.WorldToScreenPoint(camera, text.Transform.TransformPoint(new Vector3(centre.X, centre.Y, 0f))));
+        InputSimulator.SetTouch(0, RectTransformUtility.LocalToScreenPoint((RectTransform)text.Transform, centre));
         Step();
         InputSimulator.LiftTouch(0);
         Step();

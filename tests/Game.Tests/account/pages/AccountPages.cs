@@ -55,8 +55,7 @@ internal sealed class AccountPages : IDisposable
         _screens.Step(2);
         var link = text.HrefInfos.First(l => l.name == name);
         var centre = link.boxes[0].Center;
-        var canvas = text.GetComponentInParent<Canvas>();
-        var screen = RectTransformUtility.WorldToScreenPoint(canvas?.EventCamera, text.Transform.TransformPoint(new Vector3(centre.X, centre.Y, 0f)));
+        var screen = RectTransformUtility.LocalToScreenPoint((RectTransform)text.Transform, centre);
         InputSimulator.SetTouch(0, screen);
         _screens.Step();
         InputSimulator.LiftTouch(0);

@@ -40,7 +40,7 @@ internal sealed class AccountFieldsPage : IDisposable
     public void Tap(Component target)
     {
         var rect = (RectTransform)target.Transform;
-        var centre = RectTransformUtility.WorldToScreenPoint(null, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
+        var centre = RectTransformUtility.ScreenCentre(rect);
         InputSimulator.SetTouch(0, centre);
         _engine.Step();
         InputSimulator.LiftTouch(0);

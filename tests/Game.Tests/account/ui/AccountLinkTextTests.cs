@@ -67,7 +67,7 @@ public sealed class AccountLinkTextTests : IDisposable
     }
 
     private static Vector2 Screen(UIClickableText label, Vector2 local)
-        => RectTransformUtility.WorldToScreenPoint(null, label.Transform.TransformPoint(new Vector3(local.X, local.Y, 0f)));
+        => RectTransformUtility.UiToScreenPoint(label.Transform, label.Transform.TransformPoint(new Vector3(local.X, local.Y, 0f)));
 
     [Theory]
     [InlineData("https://www.example.com/terms", true)]

@@ -54,7 +54,7 @@ public sealed class AccountPageLiftTests : IDisposable
         ((RectTransform)field.Transform).AnchoredPosition = new Vector2(0f, -400f);
         _page.Open(controller);
         _page.Step();
-        float fieldY = RectTransformUtility.WorldToScreenPoint(null, field.Transform.Position).Y;
+        float fieldY = RectTransformUtility.UiToScreenPoint(field.Transform, field.Transform.Position).Y;
 
         _page.Tap(field);
 

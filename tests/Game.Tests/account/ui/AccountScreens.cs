@@ -47,9 +47,7 @@ internal sealed class AccountScreens : IDisposable
     /// <summary>A finger put down on the middle of a widget and held there.</summary>
     public void Press(Component target)
     {
-        var rect = (RectTransform)target.Transform;
-        var canvas = target.GetComponentInParent<Canvas>();
-        var centre = RectTransformUtility.WorldToScreenPoint(canvas?.EventCamera, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
+        var centre = RectTransformUtility.ScreenCentre((RectTransform)target.Transform);
         InputSimulator.SetTouch(0, centre);
         Step();
     }

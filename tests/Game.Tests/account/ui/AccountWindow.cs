@@ -41,9 +41,7 @@ internal sealed class AccountWindow
     /// <summary>A click on the middle of a widget; an upright screen stands in the middle of the window, scaled to its height.</summary>
     public void Tap(Component target)
     {
-        var rect = (RectTransform)target.Transform;
-        var camera = target.GetComponentInParent<Canvas>()!.EventCamera;
-        var screen = RectTransformUtility.WorldToScreenPoint(camera, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
+        var screen = RectTransformUtility.ScreenCentre((RectTransform)target.Transform);
         float scale = _size.Y / Screen.Height, left = (_size.X - Screen.Width * scale) / 2f;
         var window = new Vector2(left + screen.X * scale, (Screen.Height - screen.Y) * scale);
         _backend.SimulatedPointer = (window, false);

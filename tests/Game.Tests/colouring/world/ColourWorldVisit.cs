@@ -146,7 +146,7 @@ public sealed class ColourWorldVisit
     private static bool OnScreen(Component target)
     {
         var rect = (RectTransform)target.Transform;
-        var centre = RectTransformUtility.WorldToScreenPoint(null, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
+        var centre = RectTransformUtility.ScreenCentre(rect);
         return centre.X > 150 && centre.X < Screen.Width - 150 && centre.Y > 250 && centre.Y < Screen.Height - 150;
     }
 

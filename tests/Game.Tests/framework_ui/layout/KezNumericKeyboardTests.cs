@@ -117,7 +117,7 @@ public sealed class KezNumericKeyboardTests
         var origin = text.LineOrigin(0, text.Text);
         float afterTwo = UiText.Renderer.Measure("12", text.FontSize).X;
         var local = new Vector3(origin.X + afterTwo + 2f, origin.Y - text.LineHeight * 0.5f, 0f);
-        var screenPoint = RectTransformUtility.WorldToScreenPoint(null, text.Transform.TransformPoint(local));
+        var screenPoint = RectTransformUtility.UiToScreenPoint(text.Transform, text.Transform.TransformPoint(local));
         screen.Tap(screenPoint);
         Assert.Equal(2, screen.Phone.CaretIndex);
         screen.Type("9");

@@ -64,7 +64,7 @@ public sealed class NumericKeyboardScreen
         return field;
     }
 
-    public static Vector2 CentreOf(RectTransform rect) => RectTransformUtility.ScreenRect(rect).Center;
+    public static Vector2 CentreOf(RectTransform rect) => RectTransformUtility.UiScreenRect(rect).Center;
 
     /// <summary>A finger down and up at a screen point, a frame each.</summary>
     public void Tap(Vector2 screenPoint)

@@ -46,7 +46,7 @@ public static class GenericPopupDriver
     public static void TapAt(UIClickableText label, Vector2 localPoint)
     {
         var world = label.Transform.TransformPoint(new Vector3(localPoint.X, localPoint.Y, 0f));
-        var screen = RectTransformUtility.WorldToScreenPoint(null, world);
+        var screen = RectTransformUtility.UiToScreenPoint(label.Transform, world);
         label.OnPointerClick(new PointerEventData(EventSystem.Current) { Position = screen, PressPosition = screen });
     }
 }

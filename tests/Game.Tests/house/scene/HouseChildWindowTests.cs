@@ -52,7 +52,7 @@ public sealed class HouseChildWindowTests
     private static Vector2 Ui(Component target)
     {
         var rect = (RectTransform)target.Transform;
-        return Window(RectTransformUtility.WorldToScreenPoint(null, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f))));
+        return Window(RectTransformUtility.ScreenCentre(rect));
     }
 
     private void Tap(Vector2 at)

@@ -84,7 +84,7 @@ public sealed class HouseFridgeAndClosetTests : IDisposable
     {
         var button = EngineObject.FindObjectsByType<Button>().Single(b => b.GameObject.Name == name);
         var rect = (RectTransform)button.Transform;
-        var centre = RectTransformUtility.WorldToScreenPoint(null, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
+        var centre = RectTransformUtility.ScreenCentre(rect);
         InputSimulator.SetTouch(0, centre);
         _engine.Step();
         InputSimulator.LiftTouch(0);

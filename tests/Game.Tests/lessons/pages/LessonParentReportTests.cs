@@ -159,7 +159,7 @@ public sealed class LessonParentReportTests : IDisposable
     }
 
     private static Vector2 ScreenMiddle(RectTransform rect)
-        => RectTransformUtility.WorldToScreenPoint(null, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
+        => RectTransformUtility.ScreenCentre(rect);
 
     /// <summary>A finger pressed, moved in small steps and lifted, as a child drags.</summary>
     private void Drag(Vector2 from, Vector2 to, Action? during = null)

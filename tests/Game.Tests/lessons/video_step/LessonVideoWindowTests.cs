@@ -46,7 +46,7 @@ public sealed class LessonVideoWindowTests
 
     private static void Tap(EngineHost host, RaylibBackend window, Component control)
     {
-        var at = WindowPoint(RectTransformUtility.ScreenRect((RectTransform)control.Transform).Center);
+        var at = WindowPoint(RectTransformUtility.UiScreenRect((RectTransform)control.Transform).Center);
         window.SimulatedPointer = (at, false);
         Frames(host, 2);
         window.SimulatedPointer = (at, true);

@@ -46,7 +46,7 @@ public sealed class CollectionBookTests
         public void TapTile(CollectionItem tile)
         {
             var content = Book.ScrollRect!.Content!;
-            float screenY = RectTransformUtility.WorldToScreenPoint(null, tile.RectangleTransform.Position).Y;
+            float screenY = RectTransformUtility.UiToScreenPoint(tile.RectangleTransform, tile.RectangleTransform.Position).Y;
             content.AnchoredPosition += new Vector2(0f, Screen.Height / 2f - screenY);
             Engine.Step();
             GenericPopupTests.Tap(Engine, tile);
@@ -110,8 +110,8 @@ public sealed class CollectionBookTests
         Assert.Equal(6, everyday.MaxCountOneLine);
         Assert.Equal(6, everyday.RowCount);
         // Rows of six side by side inside the page, none overlapping.
-        var boxes = everyday.CollectionTiles.Select(t => RectTransformUtility.ScreenRect(t.RectangleTransform)).ToList();
-        var page = RectTransformUtility.ScreenRect(everyday.RectTransform);
+        var boxes = everyday.CollectionTiles.Select(t => RectTransformUtility.UiScreenRect(t.RectangleTransform)).ToList();
+        var page = RectTransformUtility.UiScreenRect(everyday.RectTransform);
         Assert.All(boxes, b => Assert.True(b.XMin >= page.XMin && b.XMax <= page.XMax && b.YMin >= page.YMin - 1f, b + " outside " + page));
         for (int i = 0; i < boxes.Count; i++)
             for (int j = i + 1; j < boxes.Count; j++)

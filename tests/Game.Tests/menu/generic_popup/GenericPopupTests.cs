@@ -23,7 +23,7 @@ public sealed class GenericPopupTests
     internal static void Tap(TestEngine engine, Behaviour target)
     {
         var rect = (RectTransform)target.Transform;
-        var centre = RectTransformUtility.WorldToScreenPoint(null, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
+        var centre = RectTransformUtility.ScreenCentre(rect);
         InputSimulator.SetTouch(0, centre);
         engine.Step();
         InputSimulator.LiftTouch(0);

@@ -44,7 +44,7 @@ public sealed class MenuPagesTests : IDisposable
         return EngineObject.FindFirstObjectByType<MenuScrollView>()!;
     }
 
-    private static Vector2 Centre(RectTransform rect) => RectTransformUtility.ScreenRect(rect).Center;
+    private static Vector2 Centre(RectTransform rect) => RectTransformUtility.UiScreenRect(rect).Center;
 
     private void Tap(Vector2 at)
     {
@@ -72,7 +72,7 @@ public sealed class MenuPagesTests : IDisposable
 
     private static bool InView(MenuBaseTile tile)
     {
-        var rect = RectTransformUtility.ScreenRect(tile.RectTransform);
+        var rect = RectTransformUtility.UiScreenRect(tile.RectTransform);
         return rect.XMin >= 0f && rect.XMax <= Screen.Width;
     }
 
@@ -95,7 +95,7 @@ public sealed class MenuPagesTests : IDisposable
             var type = tab.CategoryType;
             Assert.Equal(type, strip.CurrentCategoryType);
             var page = strip.Pages[type];
-            var shown = RectTransformUtility.ScreenRect(page.RectTransform);
+            var shown = RectTransformUtility.UiScreenRect(page.RectTransform);
             Assert.True(shown.XMin <= 1f && shown.XMax >= Screen.Width - 1f, type + " fills the view, no neighbour beside it: " + shown);
             var tiles = page is GameMenuCategory game ? game.MenuTiles.Cast<MenuBaseTile>().ToList() : ((MainMenuCategory)page).MenuBaseTiles.ToList();
             Assert.True(tiles.Count > 0, type + " shows tiles");
@@ -164,8 +164,8 @@ public sealed class MenuPagesTests : IDisposable
         Assert.Equal(entries.Length - 2, offered.Count);
         // The offered entries close up: no two share a place, and the group stays centred on the page.
         Assert.Equal(offered.Count, offered.Select(static t => t.RectTransform.AnchoredPosition).Distinct().Count());
-        float left = offered.Min(static t => RectTransformUtility.ScreenRect(t.RectTransform).XMin);
-        float right = offered.Max(static t => RectTransformUtility.ScreenRect(t.RectTransform).XMax);
+        float left = offered.Min(static t => RectTransformUtility.UiScreenRect(t.RectTransform).XMin);
+        float right = offered.Max(static t => RectTransformUtility.UiScreenRect(t.RectTransform).XMax);
         Assert.Equal(Screen.Width - right, left, 1);
     }
 
@@ -197,7 +197,7 @@ public sealed class MenuPagesTests : IDisposable
 
         _switches.Clear();
         var back = (RectTransform)allGames.Transform.Find("Back Button")!;
-        var backRect = RectTransformUtility.ScreenRect(back);
+        var backRect = RectTransformUtility.UiScreenRect(back);
         Assert.True(backRect.Width >= 120f && backRect.XMin >= 0f && backRect.YMax <= Screen.Height, "a back button a child can reach: " + backRect);
         Tap(backRect.Center);
         _engine.Step(60);
@@ -215,7 +215,7 @@ public sealed class MenuPagesTests : IDisposable
         _engine.Step(20);
         var content = strip.ScrollRect!.Content!;
         float featured = content.AnchoredPosition.X;
-        var band = RectTransformUtility.ScreenRect((RectTransform)strip.ScrollRect.Transform);
+        var band = RectTransformUtility.UiScreenRect((RectTransform)strip.ScrollRect.Transform);
         var from = new Vector2(band.XMin + band.Width * 0.9f, band.YMin + band.Height * 0.95f);
 
         // A short drag springs back to the page it started on.
@@ -229,7 +229,7 @@ public sealed class MenuPagesTests : IDisposable
         _engine.Step(30);
         var next = strip.CurrentCategoryType;
         Assert.NotEqual(GameMenuCategoryType.Featured, next);
-        var shown = RectTransformUtility.ScreenRect(strip.Pages[next].RectTransform);
+        var shown = RectTransformUtility.UiScreenRect(strip.Pages[next].RectTransform);
         Assert.True(MathF.Abs(shown.XMin) < 1f, next + " settles at the view's left edge: " + shown);
         Assert.False(strip.Pages[GameMenuCategoryType.Featured].IsAppear, "the page left is hidden");
         var tiles = strip.Pages[next] is MainMenuCategory main ? main.MenuBaseTiles.Where(static t => t.GameObject.ActiveSelf).ToList()

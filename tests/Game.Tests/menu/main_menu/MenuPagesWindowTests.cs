@@ -22,7 +22,7 @@ public sealed class MenuPagesWindowTests
         return new Vector2(screen.X * scale + offsetX, (Screen.Height - screen.Y) * scale + offsetY);
     }
 
-    private static Vector2 Centre(RectTransform rect) => RectTransformUtility.ScreenRect(rect).Center;
+    private static Vector2 Centre(RectTransform rect) => RectTransformUtility.UiScreenRect(rect).Center;
 
     private static void Tap(EngineHost host, RaylibBackend window, Vector2 screen)
     {
@@ -92,7 +92,7 @@ public sealed class MenuPagesWindowTests
             Drag(host, window, top, top - new Vector2(Screen.Width * 0.7f, 0f));
             Shot(host, 60, "all-games-scrolled");
             var last = allGames.MenuTiles[^1];
-            var lastRect = RectTransformUtility.ScreenRect(last.RectTransform);
+            var lastRect = RectTransformUtility.UiScreenRect(last.RectTransform);
             Assert.True(lastRect.XMax <= Screen.Width && lastRect.XMin >= 0f, "the last tile can be reached: " + lastRect);
 
             // A tap on a tile still launches it.
@@ -119,7 +119,7 @@ public sealed class MenuPagesWindowTests
                 var pageTiles = page is GameMenuCategory game ? game.MenuTiles.Cast<MenuBaseTile>().ToList() : ((MainMenuCategory)page).MenuBaseTiles.ToList();
                 Assert.True(pageTiles.Count > 0, type + " shows tiles");
                 // Nothing of another page shows beside it.
-                var shown = RectTransformUtility.ScreenRect(page.RectTransform);
+                var shown = RectTransformUtility.UiScreenRect(page.RectTransform);
                 Assert.True(shown.XMin <= 1f && shown.XMax >= Screen.Width - 1f, type + " fills the view: " + shown);
                 var tile = pageTiles[^1];
                 var clicks = 0;
@@ -140,7 +140,7 @@ public sealed class MenuPagesWindowTests
             var bar = EngineObject.FindFirstObjectByType<MenuBarManager>()!;
             Tap(host, window, Centre((RectTransform)bar.MenuBarTiles.First(static t => t.CategoryType == GameMenuCategoryType.Featured).Transform));
             host.Step(20);
-            var band = RectTransformUtility.ScreenRect((RectTransform)strip.ScrollRect!.Transform);
+            var band = RectTransformUtility.UiScreenRect((RectTransform)strip.ScrollRect!.Transform);
             var from = new Vector2(band.XMin + band.Width * 0.9f, band.YMin + band.Height * 0.95f);
             Drag(host, window, from, from - new Vector2(band.Width * 0.7f, 0f));
             Shot(host, 40, "swiped-from-featured");

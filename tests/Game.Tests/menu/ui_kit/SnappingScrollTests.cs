@@ -162,7 +162,7 @@ public sealed class SnappingScrollTests : IDisposable
         int limited = 0;
         bar.TriggerLimitedEvent.AddListener(() => limited++);
         _engine.Step();
-        var centre = RectTransformUtility.WorldToScreenPoint(null, container.Position);
+        var centre = RectTransformUtility.UiToScreenPoint(container, container.Position);
 
         PointerEventData At(float localX) => new(null) { Position = centre + new Vector2(localX, 0f), PressPosition = centre };
         bar.OnBeginDrag(At(-480f));

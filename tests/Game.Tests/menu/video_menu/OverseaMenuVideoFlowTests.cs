@@ -42,7 +42,7 @@ public sealed class OverseaMenuVideoFlowTests : IDisposable
 
     private void Tap(Component target)
     {
-        InputSimulator.SetTouch(Finger, RectTransformUtility.ScreenRect((RectTransform)target.Transform).Center);
+        InputSimulator.SetTouch(Finger, RectTransformUtility.UiScreenRect((RectTransform)target.Transform).Center);
         _host!.Step(2);
         InputSimulator.LiftTouch(Finger);
         _host.Step(2);
@@ -131,7 +131,7 @@ public sealed class OverseaMenuVideoFlowTests : IDisposable
         var cards = ((OverseaVideoSubMenuCategory)SubMenu!).VideoTiles.Cast<OverseaVideoMenuTile>().ToList();
         host.Step(30);
         Assert.Equal(["Dinosaurs 1", "Dinosaurs 2", "Dinosaurs 3", "Planets 1", "Planets 2"], cards.Select(static c => c.TitleText!.Text));
-        Assert.Single(cards.Select(static c => MathF.Round(RectTransformUtility.ScreenRect(c.RectTransform).Center.Y)).Distinct());
+        Assert.Single(cards.Select(static c => MathF.Round(RectTransformUtility.UiScreenRect(c.RectTransform).Center.Y)).Distinct());
         Assert.True(cards[0].TileEntry!.IsComingSoon);
 
         Tap(cards[4]);
@@ -164,7 +164,7 @@ public sealed class OverseaMenuVideoFlowTests : IDisposable
         var topics = new[] { OverseaGameSubMenuCategoryType.Number, OverseaGameSubMenuCategoryType.Arithmetic, OverseaGameSubMenuCategoryType.Logic, OverseaGameSubMenuCategoryType.Shape };
         Assert.Equal(topics, category.Pages.Select(static p => p.Topic));
         Assert.Equal(topics, category.Tabs.Select(static t => t.SubMenuCategoryType));
-        var lefts = category.Pages.Select(static p => RectTransformUtility.ScreenRect(p.RectTransform).XMin).ToList();
+        var lefts = category.Pages.Select(static p => RectTransformUtility.UiScreenRect(p.RectTransform).XMin).ToList();
         Assert.Equal(lefts.OrderBy(static x => x), lefts);
         Assert.True(category.Tabs[0].GameObject.ActiveInHierarchy, "the topic tabs show on the maths page");
         // Each topic shows its games, and its maths video wherever a catalogue knows the video's picture.
@@ -181,7 +181,7 @@ public sealed class OverseaMenuVideoFlowTests : IDisposable
         Tap(category.Tabs[2]);
         host.Step(10);
         Assert.Equal([false, false, true, false], category.Tabs.Select(static t => t.IsSelected));
-        float logicLeft = RectTransformUtility.ScreenRect(category.Pages[2].RectTransform).XMin;
+        float logicLeft = RectTransformUtility.UiScreenRect(category.Pages[2].RectTransform).XMin;
         Assert.InRange(logicLeft, 0f, 300f);
 
         // The shapes video plays by itself; back from it, the menu comes back on the shapes page.

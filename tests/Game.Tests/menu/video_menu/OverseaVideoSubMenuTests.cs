@@ -42,7 +42,7 @@ public sealed class OverseaVideoSubMenuTests : IDisposable
         var cards = menu.VideoTiles.Cast<OverseaVideoMenuTile>().ToList();
 
         Assert.Equal(["Dinosaurs 1", "Dinosaurs 2", "Dinosaurs 3", "Planets 1", "Planets 2"], cards.Select(static c => c.TitleText!.Text));
-        var rows = cards.Select(static c => MathF.Round(RectTransformUtility.ScreenRect(c.RectTransform).Center.Y)).Distinct();
+        var rows = cards.Select(static c => MathF.Round(RectTransformUtility.UiScreenRect(c.RectTransform).Center.Y)).Distinct();
         Assert.Single(rows);
         Assert.Equal([false, true, false, false, false], cards.Select(static c => c.TileEntry!.IsComingSoon));
         Assert.True(cards[1].ComingSoonObjects[0].ActiveSelf);

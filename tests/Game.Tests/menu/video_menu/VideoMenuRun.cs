@@ -40,7 +40,7 @@ public sealed class VideoMenuRun(EngineHost host, Action<Vector2, bool>? press =
         host.Step(2);
     }
 
-    public void Tap(Component target) => Tap(RectTransformUtility.ScreenRect((RectTransform)target.Transform).Center);
+    public void Tap(Component target) => Tap(RectTransformUtility.UiScreenRect((RectTransform)target.Transform).Center);
 
     public void PressBack()
     {

@@ -103,7 +103,7 @@ public sealed class VideoMenuWindowTests
             Shot(host, 30, "overseas-letters");
             var seriesTiles = letters.MenuTiles.OfType<VideoSubMenuTile>().ToList();
             Assert.Contains(seriesTiles, static t => t.Title == "Star Rockets");
-            Assert.All(seriesTiles, static t => Assert.True(RectTransformUtility.ScreenRect(t.RectTransform).XMax <= Screen.Width, t.Title + " shows without scrolling"));
+            Assert.All(seriesTiles, static t => Assert.True(RectTransformUtility.UiScreenRect(t.RectTransform).XMax <= Screen.Width, t.Title + " shows without scrolling"));
             Assert.NotNull(strip);
             Application.Quit();
         }

@@ -22,7 +22,7 @@ public sealed class ExitButtonWindowTests
 
         // The button sits at the top left, out of the play area.
         var rect = (RectTransform)exit.Transform;
-        var centre = RectTransformUtility.WorldToScreenPoint(null, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
+        var centre = RectTransformUtility.ScreenCentre(rect);
         Assert.True(centre.X < Screen.Width / 6f && centre.Y > Screen.Height * 5 / 6f, "the home button sits at " + centre);
 
         MenuSession.Tap(window.Step, exit);

@@ -66,7 +66,7 @@ public static class MenuSession
     public static void Tap(Action<int> step, Component target)
     {
         var rect = (RectTransform)target.Transform;
-        var centre = RectTransformUtility.WorldToScreenPoint(null, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
+        var centre = RectTransformUtility.ScreenCentre(rect);
         Press(centre, false);
         step(1);
         Press(centre, true);

@@ -70,7 +70,7 @@ public sealed class SplashLanguagePickerTests : IDisposable
 
         // Where the open list's third row would be: nothing there takes the tap while the list is closed.
         var rect = (RectTransform)picker.Transform;
-        var below = RectTransformUtility.WorldToScreenPoint(null, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y - 2.5f * LanguagePickerBuilder.RowHeight, 0f)));
+        var below = RectTransformUtility.LocalToScreenPoint(rect, new Vector2(rect.Rect.Center.X, rect.Rect.Center.Y - 2.5f * LanguagePickerBuilder.RowHeight));
         TapAt(host, below);
         host.Step(40);
 
@@ -124,7 +124,7 @@ public sealed class SplashLanguagePickerTests : IDisposable
     private static void Tap(EngineHost host, Behaviour target)
     {
         var rect = (RectTransform)target.Transform;
-        TapAt(host, RectTransformUtility.WorldToScreenPoint(null, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f))));
+        TapAt(host, RectTransformUtility.ScreenCentre(rect));
     }
 
     private static void TapAt(EngineHost host, Vector2 screen)

@@ -113,7 +113,7 @@ public sealed class SplashScreenTests
 
         BravikWorld.InputSound.SoundPlayer.ToggleSoundsMute(false);
         var rect = (RectTransform)start.Transform;
-        Engine.InputSimulator.SetTouch(0, RectTransformUtility.WorldToScreenPoint(null, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f))));
+        Engine.InputSimulator.SetTouch(0, RectTransformUtility.ScreenCentre(rect));
         host.Step();
         Engine.InputSimulator.LiftTouch(0);
         host.Step();

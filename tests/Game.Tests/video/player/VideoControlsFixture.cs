@@ -89,7 +89,7 @@ public sealed class VideoControlsFixture
     public static void Tap(EngineHost host, Component target)
     {
         var rect = (RectTransform)target.Transform;
-        var centre = RectTransformUtility.WorldToScreenPoint(null, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
+        var centre = RectTransformUtility.ScreenCentre(rect);
         InputSimulator.SetTouch(0, centre);
         host.Step();
         InputSimulator.LiftTouch(0);

@@ -92,7 +92,7 @@ public sealed class VideoControlsTouchTests : IDisposable
         var ui = OpenPlaying();
         VideoControlsFixture.Tap(Host, ui.Display);
         var rect = (RectTransform)ui.Bar.Transform;
-        Vector2 At(float fraction) => RectTransformUtility.WorldToScreenPoint(null, rect.TransformPoint(new Vector3(rect.Rect.XMin + rect.Rect.Width * fraction, rect.Rect.Center.Y, 0f)));
+        Vector2 At(float fraction) => RectTransformUtility.LocalToScreenPoint(rect, new Vector2(rect.Rect.XMin + rect.Rect.Width * fraction, rect.Rect.Center.Y));
         var seeks = new List<double>();
         _controller.OnVideoPlaybackSeekPosition += t => seeks.Add(t);
 

@@ -31,7 +31,7 @@ public sealed class VideoControlsWindowTests
 
     private static void Tap(EngineHost host, RaylibBackend window, Component control)
     {
-        var at = WindowPoint(RectTransformUtility.ScreenRect((RectTransform)control.Transform).Center);
+        var at = WindowPoint(RectTransformUtility.UiScreenRect((RectTransform)control.Transform).Center);
         window.SimulatedPointer = (at, false);
         Frames(host, 2);
         window.SimulatedPointer = (at, true);

@@ -21,12 +21,13 @@ public static class RewardPopUpTemplate
     public static readonly Vector2 IconSize = new(300f, 300f);
     public static readonly Vector2 IconCenter = new(0f, 170f);
 
-    public static RewardPopUp Create(Transform templates, Vector2 referenceResolution)
+    /// <param name="camera">The scene's camera the popup draws through, or nothing for an overlay.</param>
+    public static RewardPopUp Create(Transform templates, Vector2 referenceResolution, Camera? camera = null)
     {
         // The popup scales its own object, so the canvas (which places itself on the screen) sits below it.
         var root = new GameObject("Reward PopUp");
         root.Transform.SetParent(templates, false);
-        var canvas = UiBuilder.CreateCanvas("Reward Canvas", referenceResolution, 1f);
+        var canvas = UiBuilder.CreateCanvas("Reward Canvas", referenceResolution, 1f, camera);
         canvas.SortingOrder = SortingOrder;
         canvas.Transform.SetParent(root.Transform, false);
 

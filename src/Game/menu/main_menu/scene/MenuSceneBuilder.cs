@@ -35,8 +35,10 @@ public static class MenuSceneBuilder
     /// <summary>The scene's own objects, in parts (one a frame under the loader's cover); the scene file holds the camera.</summary>
     public static IEnumerator Build(BravikWorld.Engine.Scene scene)
     {
-        SceneFile.Build(SceneFile.Folder + "/" + SceneName);
-        var canvas = UiBuilder.CreateCanvas("Menu Canvas", Reference, 1f);
+        var camera = SceneCamera(SceneFile.Build(SceneFile.Folder + "/" + SceneName));
+        // The menu's canvases draw through the scene's camera, so cameras of a higher depth (the account pages')
+        // draw over them and the framework's overlays stay above both.
+        var canvas = UiBuilder.CreateCanvas("Menu Canvas", Reference, 1f, camera);
         var root = canvas.Transform;
 
         var backdrop = Picture(root, "Backdrop", "MenuPageBackdrop", Vector2.Zero, Reference);
@@ -101,7 +103,7 @@ public static class MenuSceneBuilder
         var sounds = SoundManager(applySettings: false);
         var manager = new GameObject("Menu Manager").AddComponent<MenuManager>();
         manager.MenuScrollView = strip;
-        manager.RewardPopUpTemplate = RewardPopUpTemplate.Create(templates.Transform, Reference);
+        manager.RewardPopUpTemplate = RewardPopUpTemplate.Create(templates.Transform, Reference, camera);
         // Every visit hands out the waiting rewards once the menu shows; with none, the parents' entry comes back.
         manager.OnMenuShown.AddListener(manager.ShowRewardPopUp);
         var stageObject = new GameObject("Menu Stage");
@@ -114,10 +116,14 @@ public static class MenuSceneBuilder
         controller.BgMusic = Resources.Load<SoundInfo>(MenuStage.MenuMusic);
         controller.BgSpecialMusic = controller.BgMusic;
         // The check-in calendar over the menu, opened by its desk-calendar button on the grass.
-        var calendar = NativeShell.CalendarActivityTemplates.Create();
+        var calendar = NativeShell.CalendarActivityTemplates.Create(camera);
         NativeShell.CalendarActivityTemplates.MenuButton(root, CalendarButtonCenter, calendar);
         stageObject.SetActive(true);
     }
+
+    /// <summary>The camera of the scene file's roots.</summary>
+    private static Camera? SceneCamera(GameObject[] roots)
+        => roots.Select(static r => r.GetComponent<Camera>()).FirstOrDefault(static c => c != null);
 
     public const float BarY = 460f;
     public static readonly Vector2 CalendarButtonCenter = new(-850f, -445f);

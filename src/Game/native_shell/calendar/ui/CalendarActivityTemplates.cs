@@ -20,9 +20,10 @@ public static class CalendarActivityTemplates
     /// <summary>Where the four items of a map page stand along its path.</summary>
     public static readonly Vector2[] Places = [new(-600f, 30f), new(-200f, -130f), new(200f, 50f), new(600f, -110f)];
 
-    public static CalendarActivityManager Create()
+    /// <summary>The calendar's canvas with its pages, drawn through <paramref name="camera"/> when given (the scene's).</summary>
+    public static CalendarActivityManager Create(Camera? camera = null)
     {
-        var canvas = UiBuilder.CreateCanvas("Calendar Canvas", Reference, 1f);
+        var canvas = UiBuilder.CreateCanvas("Calendar Canvas", Reference, 1f, camera);
         canvas.SortingOrder = SortingOrder;
         var root = canvas.Transform;
         var templates = UiBuilder.CreateObject("Calendar Templates", root);

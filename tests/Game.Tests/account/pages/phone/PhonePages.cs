@@ -28,9 +28,7 @@ internal sealed class PhonePages : IDisposable
     {
         Screens.StepUntil(() => text.HrefInfos.Count > 0, 2);
         var link = text.HrefInfos.First(l => l.name == name);
-        var camera = text.GetComponentInParent<Canvas>()?.EventCamera;
-        var centre = link.boxes[0].Center;
-        var screen = RectTransformUtility.WorldToScreenPoint(camera, text.Transform.TransformPoint(new Vector3(centre.X, centre.Y, 0f)));
+        var screen = RectTransformUtility.LocalToScreenPoint((RectTransform)text.Transform, link.boxes[0].Center);
         InputSimulator.SetTouch(0, screen);
         Screens.Step();
         InputSimulator.LiftTouch(0);

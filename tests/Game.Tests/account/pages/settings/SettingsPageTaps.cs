@@ -12,8 +12,7 @@ internal static class SettingsPageTaps
         label.ReEnable();
         screens.Step(2);
         var centre = label.HrefInfos[link].boxes[0].Center;
-        var camera = label.GetComponentInParent<Canvas>()?.EventCamera;
-        var screen = RectTransformUtility.WorldToScreenPoint(camera, label.Transform.TransformPoint(new Vector3(centre.X, centre.Y, 0f)));
+        var screen = RectTransformUtility.LocalToScreenPoint((RectTransform)label.Transform, centre);
         InputSimulator.SetTouch(0, screen);
         screens.Step();
         InputSimulator.LiftTouch(0);

@@ -25,7 +25,7 @@ internal sealed class AccountControlsPage : IDisposable
     public static Vector2 ScreenCentre(Component target)
     {
         var rect = (RectTransform)target.Transform;
-        return RectTransformUtility.WorldToScreenPoint(null, rect.TransformPoint(new Vector3(rect.Rect.Center.X, rect.Rect.Center.Y, 0f)));
+        return RectTransformUtility.ScreenCentre(rect);
     }
 
     public void Press(Vector2 screen)

@@ -142,7 +142,7 @@ public sealed class AccountControlsWindowTests
     /// <summary>A canvas point (reference pixels from the centre) as window pixels, origin top-left.</summary>
     private static Vector2 WindowPoint(Component target, Vector2 local)
     {
-        var screen = RectTransformUtility.WorldToScreenPoint(null, target.Transform.TransformPoint(new Vector3(local.X, local.Y, 0f)));
+        var screen = RectTransformUtility.UiToScreenPoint(target.Transform, target.Transform.TransformPoint(new Vector3(local.X, local.Y, 0f)));
         float scale = WindowWidth / (float)Screen.Width;
         return new Vector2(screen.X * scale, WindowHeight - screen.Y * scale);
     }
