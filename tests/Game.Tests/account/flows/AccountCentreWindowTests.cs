@@ -15,7 +15,7 @@ namespace BravikWorld.Game.Tests.Account.Flows;
 [Collection("Engine")]
 public sealed class AccountCentreWindowTests
 {
-    private static readonly Color32 Cream = new(255, 247, 230, 255);
+    internal static readonly Color32 Cream = new(255, 247, 230, 255);
     private static readonly Color32 Sky = MenuSky();
 
     [SkippableFact]
@@ -42,20 +42,7 @@ public sealed class AccountCentreWindowTests
             KezBaseEventAggregator.GetEvent<OnAccountReceiveDataEvent>().Publish(AccountCentreRig.Section(LoginTypes.Email));
             Assert.True(WorkUntil(host, static () => KezAccount.Instance?.FlowManager.CurrentFlow is not KezAccountFlowUnified), "the start-up connection never ended");
 
-            var ui = (KezMyCenterDefaultUI)KezMyCenter.Instance.UI!;
-            Assert.True(host.StepUntil(() => ui.EntryButton!.IsInteractable, 600), "the entry button never took taps");
-            run.Tap(ui.EntryButton!.Button!);
-            host.Step(40);
-            var gate = Assert.IsType<KezParentsLockChinaHard>(KezParentsLockManager.Instance!.Controller!.CurrentParentsLock);
-            run.Tap(gate.GetComponentsInChildren<KezParentsLockChinaHardKeyPad>(includeInactive: true).First(k => k.Number == gate.Formula!.GetResult()).GetComponent<Button>()!);
-            Assert.True(host.StepUntil(() => ui.Overlay!.ActiveSelf && !KezParentsLockManager.IsActiveAndVisible, 600), "the gate did not open the parent centre");
-            host.Step(40);
-
-            var tile = ui.SecondaryRow!.ServiceObjects.Single(static s => s.ID == KezAccount.ClassName).ObjectTransform;
-            run.Tap(tile.GetComponent<Button>()!);
-            KezAccountUIPanelWelcome? welcome = null;
-            Assert.True(host.StepUntil(() => (welcome = KezAccountUIManager.Instance?.LoadedPanels.OfType<KezAccountUIPanelWelcome>().FirstOrDefault()) is { } w
-                && w.IsShowing() && KezAccount.IsOnScreen, 600), "the tile did not open the welcome page");
+            var welcome = OpenWelcome(host, run);
             var shot = WindowShots.Shoot(host, 40, "account-centre-welcome-over-menu");
 
             // The page's card shows whole: its own colour across it, none of the menu's sky through it.
@@ -74,8 +61,28 @@ public sealed class AccountCentreWindowTests
         }
     }
 
+    /// <summary>Through the parents' entry button, the gate's answer and the parent centre's account tile, by taps, to the welcome page.</summary>
+    internal static KezAccountUIPanelWelcome OpenWelcome(EngineHost host, VideoMenuRun run)
+    {
+        var ui = (KezMyCenterDefaultUI)KezMyCenter.Instance.UI!;
+        Assert.True(host.StepUntil(() => ui.EntryButton!.IsInteractable, 600), "the entry button never took taps");
+        run.Tap(ui.EntryButton!.Button!);
+        host.Step(40);
+        var gate = Assert.IsType<KezParentsLockChinaHard>(KezParentsLockManager.Instance!.Controller!.CurrentParentsLock);
+        run.Tap(gate.GetComponentsInChildren<KezParentsLockChinaHardKeyPad>(includeInactive: true).First(k => k.Number == gate.Formula!.GetResult()).GetComponent<Button>()!);
+        Assert.True(host.StepUntil(() => ui.Overlay!.ActiveSelf && !KezParentsLockManager.IsActiveAndVisible, 600), "the gate did not open the parent centre");
+        host.Step(40);
+
+        var tile = ui.SecondaryRow!.ServiceObjects.Single(static s => s.ID == KezAccount.ClassName).ObjectTransform;
+        run.Tap(tile.GetComponent<Button>()!);
+        KezAccountUIPanelWelcome? welcome = null;
+        Assert.True(host.StepUntil(() => (welcome = KezAccountUIManager.Instance?.LoadedPanels.OfType<KezAccountUIPanelWelcome>().FirstOrDefault()) is { } w
+            && w.IsShowing() && KezAccount.IsOnScreen, 600), "the tile did not open the welcome page");
+        return welcome!;
+    }
+
     /// <summary>Frames until work off the main thread (texts read from disk, the loopback backend's answers) shows, for at most a minute.</summary>
-    private static bool WorkUntil(EngineHost host, Func<bool> condition)
+    internal static bool WorkUntil(EngineHost host, Func<bool> condition)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (!condition() && watch.Elapsed < TimeSpan.FromMinutes(1))
