@@ -21,6 +21,27 @@ public sealed class AccountCentreWindowTests
     [SkippableFact]
     public void The_account_tile_tapped_over_the_menu_shows_the_welcome_page_in_front_of_the_menu()
     {
+        InApp("Menu", static (host, run) =>
+        {
+            run.WaitForMenu();
+            StartAccount(host);
+
+            var welcome = OpenWelcome(host, run);
+            var shot = WindowShots.Shoot(host, 40, "account-centre-welcome-over-menu");
+
+            // The page's card shows whole: its own colour across it, none of the menu's sky through it.
+            var (cream, sky, all) = Colours(shot, CardRect(welcome), static (_, _, pixel) => WindowShots.Near(pixel, Sky));
+            Assert.True(cream > all / 3, $"the welcome card shows in front: {cream} of {all} pixels are its colour");
+            Assert.True(sky < all / 50, $"the menu shows through the welcome card: {sky} of {all} pixels are its sky");
+        });
+    }
+
+    /// <summary>
+    /// The App in a 1280x720 window from <paramref name="scene"/> (its first scene when null), against the loopback
+    /// backend and a store of its own; <paramref name="cleanUp"/> runs after, whatever happened.
+    /// </summary>
+    internal static void InApp(string? scene, Action<EngineHost, VideoMenuRun> body, Action? cleanUp = null)
+    {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
         using var server = new FakeBackend();
         AccountBackend.For(server);
@@ -34,38 +55,13 @@ public sealed class AccountCentreWindowTests
             var window = new RaylibBackend();
             using var host = BravikWorld.App.Program.Start(new EngineOptions
             {
-                DataDirectory = data, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720, SceneName = "Menu",
+                DataDirectory = data, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720, SceneName = scene,
             }, window, out _)!;
-            var run = VideoMenuRun.InWindow(host, window);
-            run.WaitForMenu();
-            Assert.True(WorkUntil(host, static () => KezAccount.IsInitialized && KezAccount.IsLocalizationLoaded), "the account module never started");
-            KezBaseEventAggregator.GetEvent<OnAccountReceiveDataEvent>().Publish(AccountCentreRig.Section(LoginTypes.Email));
-            Assert.True(WorkUntil(host, static () => KezAccount.Instance?.FlowManager.CurrentFlow is not KezAccountFlowUnified), "the start-up connection never ended");
-
-            var ui = (KezMyCenterDefaultUI)KezMyCenter.Instance.UI!;
-            Assert.True(host.StepUntil(() => ui.EntryButton!.IsInteractable, 600), "the entry button never took taps");
-            run.Tap(ui.EntryButton!.Button!);
-            host.Step(40);
-            var gate = Assert.IsType<KezParentsLockChinaHard>(KezParentsLockManager.Instance!.Controller!.CurrentParentsLock);
-            run.Tap(gate.GetComponentsInChildren<KezParentsLockChinaHardKeyPad>(includeInactive: true).First(k => k.Number == gate.Formula!.GetResult()).GetComponent<Button>()!);
-            Assert.True(host.StepUntil(() => ui.Overlay!.ActiveSelf && !KezParentsLockManager.IsActiveAndVisible, 600), "the gate did not open the parent centre");
-            host.Step(40);
-
-            var tile = ui.SecondaryRow!.ServiceObjects.Single(static s => s.ID == KezAccount.ClassName).ObjectTransform;
-            run.Tap(tile.GetComponent<Button>()!);
-            KezAccountUIPanelWelcome? welcome = null;
-            Assert.True(host.StepUntil(() => (welcome = KezAccountUIManager.Instance?.LoadedPanels.OfType<KezAccountUIPanelWelcome>().FirstOrDefault()) is { } w
-                && w.IsShowing() && KezAccount.IsOnScreen, 600), "the tile did not open the welcome page");
-            var shot = WindowShots.Shoot(host, 40, "account-centre-welcome-over-menu");
-
-            // The page's card shows whole: its own colour across it, none of the menu's sky through it.
-            var card = (RectTransform)welcome!.GetComponentsInChildren<SvgImage>().Single(static i => i.GameObject.Name == "Panel").Transform;
-            var (cream, sky, all) = Colours(shot, RectTransformUtility.UiScreenRect(card));
-            Assert.True(cream > all / 3, $"the welcome card shows in front: {cream} of {all} pixels are its colour");
-            Assert.True(sky < all / 50, $"the menu shows through the welcome card: {sky} of {all} pixels are its sky");
+            body(host, VideoMenuRun.InWindow(host, window));
         }
         finally
         {
+            cleanUp?.Invoke();
             KezWebTransport.HandlerSetup = null;
             HttpDns.SettingsOverride = null;
             DesktopCredentialStore.Override = null;
@@ -73,6 +69,38 @@ public sealed class AccountCentreWindowTests
             Directory.Delete(data, recursive: true);
         }
     }
+
+    /// <summary>The account module started with the e-mail accounts and its start-up connection ended.</summary>
+    internal static void StartAccount(EngineHost host)
+    {
+        Assert.True(WorkUntil(host, static () => KezAccount.IsInitialized && KezAccount.IsLocalizationLoaded), "the account module never started");
+        KezBaseEventAggregator.GetEvent<OnAccountReceiveDataEvent>().Publish(AccountCentreRig.Section(LoginTypes.Email));
+        Assert.True(WorkUntil(host, static () => KezAccount.Instance?.FlowManager.CurrentFlow is not KezAccountFlowUnified), "the start-up connection never ended");
+    }
+
+    /// <summary>Through the parents' entry button, the gate's answer and the parent centre's account tile, by taps, to the welcome page.</summary>
+    internal static KezAccountUIPanelWelcome OpenWelcome(EngineHost host, VideoMenuRun run)
+    {
+        var ui = (KezMyCenterDefaultUI)KezMyCenter.Instance.UI!;
+        Assert.True(host.StepUntil(() => ui.EntryButton!.IsInteractable, 600), "the entry button never took taps");
+        run.Tap(ui.EntryButton!.Button!);
+        host.Step(40);
+        var gate = Assert.IsType<KezParentsLockChinaHard>(KezParentsLockManager.Instance!.Controller!.CurrentParentsLock);
+        run.Tap(gate.GetComponentsInChildren<KezParentsLockChinaHardKeyPad>(includeInactive: true).First(k => k.Number == gate.Formula!.GetResult()).GetComponent<Button>()!);
+        Assert.True(host.StepUntil(() => ui.Overlay!.ActiveSelf && !KezParentsLockManager.IsActiveAndVisible, 600), "the gate did not open the parent centre");
+        host.Step(40);
+
+        var tile = ui.SecondaryRow!.ServiceObjects.Single(static s => s.ID == KezAccount.ClassName).ObjectTransform;
+        run.Tap(tile.GetComponent<Button>()!);
+        KezAccountUIPanelWelcome? welcome = null;
+        Assert.True(host.StepUntil(() => (welcome = KezAccountUIManager.Instance?.LoadedPanels.OfType<KezAccountUIPanelWelcome>().FirstOrDefault()) is { } w
+            && w.IsShowing() && KezAccount.IsOnScreen, 600), "the tile did not open the welcome page");
+        return welcome!;
+    }
+
+    /// <summary>The welcome page's card on the screen.</summary>
+    internal static Rect CardRect(KezAccountUIPanelWelcome welcome)
+        => RectTransformUtility.UiScreenRect((RectTransform)welcome.GetComponentsInChildren<SvgImage>().Single(static i => i.GameObject.Name == "Panel").Transform);
 
     /// <summary>Frames until work off the main thread (texts read from disk, the loopback backend's answers) shows, for at most a minute.</summary>
     private static bool WorkUntil(EngineHost host, Func<bool> condition)
@@ -86,11 +114,14 @@ public sealed class AccountCentreWindowTests
         return condition();
     }
 
-    /// <summary>The card's and the sky's pixels among all the pixels of a screen rectangle (screen pixels, origin bottom-left).</summary>
-    private static (int Cream, int Sky, int All) Colours(Texture2D shot, Rect screen)
+    /// <summary>
+    /// Among all the pixels of a screen rectangle (screen pixels, origin bottom-left): the card's colour, and the
+    /// others that <paramref name="behind"/> (shot x, y and pixel) takes for the scene behind showing through.
+    /// </summary>
+    internal static (int Cream, int Behind, int All) Colours(Texture2D shot, Rect screen, Func<int, int, Color32, bool> behind)
     {
         float sx = shot.Width / (float)Screen.Width, sy = shot.Height / (float)Screen.Height;
-        int cream = 0, sky = 0, all = 0;
+        int cream = 0, through = 0, all = 0;
         for (int y = (int)(screen.YMin * sy); y < (int)(screen.YMax * sy); y++)
             for (int x = (int)(screen.XMin * sx); x < (int)(screen.XMax * sx); x++)
             {
@@ -98,9 +129,9 @@ public sealed class AccountCentreWindowTests
                 var pixel = shot.GetPixel32(x, y);
                 all++;
                 if (WindowShots.Near(pixel, Cream)) cream++;
-                if (WindowShots.Near(pixel, Sky)) sky++;
+                else if (behind(x, y, pixel)) through++;
             }
-        return (cream, sky, Math.Max(1, all));
+        return (cream, through, Math.Max(1, all));
     }
 
     private static Color32 MenuSky() => BravikWorld.Menu.MenuSceneBuilder.SkyColor;

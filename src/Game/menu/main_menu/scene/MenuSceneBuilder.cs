@@ -122,7 +122,7 @@ public static class MenuSceneBuilder
     }
 
     /// <summary>The camera of the scene file's roots.</summary>
-    private static Camera? SceneCamera(GameObject[] roots)
+    internal static Camera? SceneCamera(GameObject[] roots)
         => roots.Select(static r => r.GetComponent<Camera>()).FirstOrDefault(static c => c != null);
 
     public const float BarY = 460f;

@@ -50,11 +50,10 @@ public class OverseaMainMenuCategory : MainMenuCategory
         _scrollRect = scrollRect;
         _differentSpeedBackground?.Initialized();
         _scrollRect?.OnValueChanged.AddListener(OnValueChanged);
-        var view = new Vector3[4];
-        var page = new Vector3[4];
-        _scrollRect?.Viewport?.GetWorldCorners(view);
-        RectTransform.GetWorldCorners(page);
-        _totalX = (page[TOP_LEFT].X - page[TOP_RIGHT].X) - view[TOP_LEFT].X;
+        // In screen pixels, like the offset the parallax layer moves by, whatever camera the canvas draws through.
+        var view = _scrollRect?.Viewport is { } viewport ? RectTransformUtility.UiScreenRect(viewport) : default;
+        var page = RectTransformUtility.UiScreenRect(RectTransform);
+        _totalX = (page.XMin - page.XMax) - view.XMin;
     }
 
     public override void Show()
@@ -103,9 +102,9 @@ public class OverseaMainMenuCategory : MainMenuCategory
     private void OnValueChanged(Vector2 value)
     {
         if (!IsAppear || _scrollRect?.Viewport == null || _differentSpeedBackground == null || MathF.Abs(_totalX) < 0.001f) return;
-        _scrollRect.Viewport.GetWorldCorners(_viewWorldCorners);
-        RectTransform.GetWorldCorners(_tileWorldCorners);
-        _differentSpeedBackground.Move((_tileWorldCorners[TOP_LEFT].X - _viewWorldCorners[TOP_LEFT].X) / _totalX);
+        var view = RectTransformUtility.UiScreenRect(_scrollRect.Viewport);
+        var page = RectTransformUtility.UiScreenRect(RectTransform);
+        _differentSpeedBackground.Move((page.XMin - view.XMin) / _totalX);
     }
 
     public override void Dispose()

@@ -47,9 +47,10 @@ public static class OverseaMenuSceneBuilder
 
     public static OverseaMenuStage Build(BravikWorld.Engine.Scene scene)
     {
-        SceneFile.Build(SceneFile.Folder + "/" + SceneName);
+        var camera = MenuSceneBuilder.SceneCamera(SceneFile.Build(SceneFile.Folder + "/" + SceneName));
         var content = DataAssets.Load<OverseaContentDataManager>(ContentAsset);
-        var canvasObject = UiBuilder.CreateCanvas("Oversea Menu Canvas", Reference, 1f);
+        // Drawn through the scene's camera, like the main menu's, so the account pages' camera draws over it.
+        var canvasObject = UiBuilder.CreateCanvas("Oversea Menu Canvas", Reference, 1f, camera);
         var root = canvasObject.Transform;
 
         var backdrop = Picture(root, "Backdrop", MenuSceneBuilder.Pictures + "MenuPageBackdrop", Vector2.Zero, Reference);

@@ -53,8 +53,6 @@ public class OverseaMenuScrollView : Behaviour, IDispose
     private OverseaGameMenuCategoryType _nextCategoryType;
     private float _scrollRectWidth;
     private readonly Vector3[] _viewLocalCorners = new Vector3[4];
-    private readonly Vector3[] _viewWorldCorners = new Vector3[4];
-    private readonly Vector3[] _tileWorldCorners = new Vector3[4];
     private bool _initialzed;
     private ScrollDirection _nextMoveDirection;
     private bool _lerp;
@@ -116,7 +114,6 @@ public class OverseaMenuScrollView : Behaviour, IDispose
         _nextMoveDirection = ScrollDirection.Unassigned;
         if (SwitchSceneState.LastSceneType == SwitchSceneStateType.SplashScreen) GameSession.LastCategoryEntered = GameMenuCategoryType.Main;
         _scrollState = ScrollState.Idle;
-        TakeViewCorners();
 
         InitializedCategoryPage();
 
@@ -277,13 +274,16 @@ public class OverseaMenuScrollView : Behaviour, IDispose
         _isMenuDragged = false;
     }
 
-    /// <summary>Whether the page is far enough in to be snapped to; the offset scales the viewport's world x values.</summary>
+    /// <summary>
+    /// Whether the page is far enough in to be snapped to; the offset scales the viewport's edges in screen pixels
+    /// (origin at the screen's left), whatever camera the canvas draws through.
+    /// </summary>
     public bool CheckCategoryPosition(MenuCategoryBase page, bool setDirection, float offset)
     {
-        page.RectTransform.GetWorldCorners(_tileWorldCorners);
-        TakeViewCorners();
-        float left = _tileWorldCorners[TOP_LEFT].X, right = _tileWorldCorners[TOP_RIGHT].X;
-        float viewLeft = _viewWorldCorners[TOP_LEFT].X, viewRight = _viewWorldCorners[TOP_RIGHT].X;
+        var tile = RectTransformUtility.UiScreenRect(page.RectTransform);
+        var view = ViewScreenRect();
+        float left = tile.XMin, right = tile.XMax;
+        float viewLeft = view.XMin, viewRight = view.XMax;
         var direction = ScrollDirection.Unassigned;
         if (left > viewLeft && left <= viewRight * offset) direction = ScrollDirection.Left;
         else if (right >= viewLeft * offset && right < viewRight) direction = ScrollDirection.Right;
@@ -339,13 +339,12 @@ public class OverseaMenuScrollView : Behaviour, IDispose
     public void OnScrollValueChanged(Vector2 value)
     {
         if (!_initialzed || !_isMenuDragged) return;
-        TakeViewCorners();
-        float viewLeft = _viewWorldCorners[TOP_LEFT].X, viewRight = _viewWorldCorners[TOP_RIGHT].X;
+        var view = ViewScreenRect();
         foreach (var (type, page) in cacheMenuCategoryDic)
         {
             if (!page.IsInitialized) continue;
-            page.RectTransform.GetWorldCorners(_tileWorldCorners);
-            if (_tileWorldCorners[TOP_LEFT].X >= viewRight || _tileWorldCorners[TOP_RIGHT].X <= viewLeft)
+            var tile = RectTransformUtility.UiScreenRect(page.RectTransform);
+            if (tile.XMin >= view.XMax || tile.XMax <= view.XMin)
             {
                 page.Hide();
                 continue;
@@ -387,10 +386,9 @@ public class OverseaMenuScrollView : Behaviour, IDispose
     {
         if (type == _curretCategoryType || type == _lastCategoryType || _background == null) return;
         if (!cacheMenuCategoryDic.TryGetValue(_curretCategoryType, out var current)) return;
-        page.RectTransform.GetWorldCorners(_tileWorldCorners);
-        TakeViewCorners();
-        _background.Color = BlendColor(_tileWorldCorners[TOP_LEFT].X, _tileWorldCorners[TOP_RIGHT].X,
-            _viewWorldCorners[TOP_LEFT].X, _viewWorldCorners[TOP_RIGHT].X, page.BackgroundColor, current.BackgroundColor);
+        var tile = RectTransformUtility.UiScreenRect(page.RectTransform);
+        var view = ViewScreenRect();
+        _background.Color = BlendColor(tile.XMin, tile.XMax, view.XMin, view.XMax, page.BackgroundColor, current.BackgroundColor);
     }
 
     /// <summary>The colour for a page spanning <paramref name="left"/>..<paramref name="right"/> over the viewport, in whole 8-bit steps.</summary>
@@ -439,7 +437,8 @@ public class OverseaMenuScrollView : Behaviour, IDispose
             if (cached == page) _pagePosInScroll[type] = item.AnchoredPosition.X;
     }
 
-    private void TakeViewCorners() => _scrollRect?.Viewport?.GetWorldCorners(_viewWorldCorners);
+    /// <summary>The viewport's bounds in screen pixels, through the canvas's camera.</summary>
+    private Rect ViewScreenRect() => _scrollRect?.Viewport is { } viewport ? RectTransformUtility.UiScreenRect(viewport) : default;
 
     public void Dispose()
     {

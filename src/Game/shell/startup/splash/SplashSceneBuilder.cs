@@ -26,10 +26,10 @@ public static class SplashSceneBuilder
 
     public static void Build(Engine.Scene scene)
     {
-        SceneFile.Build(SceneFile.Folder + "/" + nameof(SceneID.SplashScreen));
+        var camera = MenuSceneBuilder.SceneCamera(SceneFile.Build(SceneFile.Folder + "/" + nameof(SceneID.SplashScreen)));
         BuildPersistentTemplates();
         var character = BuildCharacter();
-        var (start, quick) = BuildButtons();
+        var (start, quick) = BuildButtons(camera);
         BuildSoundManager();
         var wind = new GameObject("Wind");
         var windHandler = AddInactive<SplashScreenSoundHandler>(wind);
@@ -115,9 +115,10 @@ public static class SplashSceneBuilder
         return character;
     }
 
-    private static (SplashScreenButton Start, QuickLoginButton Quick) BuildButtons()
+    private static (SplashScreenButton Start, QuickLoginButton Quick) BuildButtons(Camera? camera)
     {
-        var canvas = UiBuilder.CreateCanvas("SplashUI", new Vector2(Screen.ReferenceWidth, Screen.ReferenceHeight));
+        // Drawn through the scene's camera, so the account pages' camera draws over the buttons.
+        var canvas = UiBuilder.CreateCanvas("SplashUI", new Vector2(Screen.ReferenceWidth, Screen.ReferenceHeight), 1f, camera);
 
         var startImage = PictureImage(canvas.Transform, "StartButton", StartButtonPicture, StartButtonSize, new Vector2(0.5f, 0f), new Vector2(0f, 200f));
         var start = startImage.GameObject.AddComponent<SplashScreenButton>();
