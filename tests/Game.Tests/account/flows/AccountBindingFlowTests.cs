@@ -160,7 +160,7 @@ public sealed class AccountBindingFlowTests
         int statusBefore = rig.StatusRequests;
         int codesBefore = rig.CodeRequests;
         rig.Tap(layout.btnSaveQRCodeAndOpenApp!);
-        Assert.True(rig.StepUntil(() => page.QRCodeTexture != firstTexture && !layout.btnSaveQRCodeAndOpenApp.GameObject.ActiveSelf));
+        Assert.True(rig.StepUntil(() => page.QRCodeTexture != firstTexture && !layout.btnSaveQRCodeAndOpenApp!.GameObject.ActiveSelf));
         Assert.Equal(codesBefore + 1, rig.CodeRequests);
         Assert.Same(step, rig.Flow.CurrentStep);
         Assert.True(layout.textQRCodeScanFlow.GameObject.ActiveSelf);

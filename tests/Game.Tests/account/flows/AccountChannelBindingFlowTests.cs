@@ -165,7 +165,7 @@ public sealed class AccountChannelBindingFlowTests : IDisposable
         var sent = Scope.Backend.Last(ChannelAccountRig.CodePath).Body;
         Assert.Contains("\"key\":\"13800000000\"", sent, StringComparison.Ordinal);
         Assert.Contains("\"type\":\"27\"", sent, StringComparison.Ordinal);
-        Assert.True(page.Layout.BtnValidationCode.IsCountingDown());
+        Assert.True(page.Layout!.BtnValidationCode!.IsCountingDown());
     }
 
     [Theory]
