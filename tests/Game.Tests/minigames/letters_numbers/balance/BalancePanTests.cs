@@ -63,10 +63,12 @@ public sealed class BalancePanTests
         DataManager.Instance.CachedGameData.GameProgression.GameSkillMap[nameof(MinigameType.GameBalance)] = DifficultyUtils.SkillPointsPerDifficultyLevel;
         var scale = FirstLevel(scene);
         var finger = Finger.Touch(3, scene.Step);
-        // Distractors first, so the pan never balances on the way.
-        var weights = scale.OtherWeightItems.Concat(scale.AnswerWeightItems).ToList();
-        Assert.Equal(4, weights.Count);
-        foreach (var weight in weights)
+        // An order in which no three of them already weigh the target, so the pan never balances on the way.
+        var loose = scale.OtherWeightItems.Concat(scale.AnswerWeightItems).ToList();
+        Assert.Equal(4, loose.Count);
+        var weights = Orders(loose).FirstOrDefault(order => !Prefixes(order).Any(sum => sum == scale.TargetTotal));
+        Assert.True(weights != null, "every order balances before the fourth weight");
+        foreach (var weight in weights!)
         {
             Assert.True(scene.StepUntil(() => BalancePlay.Ready(scale)), BalancePlay.Describe(scale));
             BalancePlay.Drag(finger, weight, OnPan(scale, 1.8f), scene.Step);
@@ -120,5 +122,30 @@ public sealed class BalancePanTests
         {
             BravikWorld.Tests.InputSound.SoundRig.ResetStatics();
         }
+    }
+    private static IEnumerable<List<Transform>> Orders(List<Transform> items)
+    {
+        if (items.Count <= 1)
+        {
+            yield return new List<Transform>(items);
+            yield break;
+        }
+        for (int i = 0; i < items.Count; i++)
+        {
+            var rest = new List<Transform>(items);
+            rest.RemoveAt(i);
+            foreach (var tail in Orders(rest))
+            {
+                tail.Insert(0, items[i]);
+                yield return tail;
+            }
+        }
+    }
+
+    // The weight on the pan after each of the first weights but the last.
+    private static IEnumerable<int> Prefixes(List<Transform> order)
+    {
+        int sum = 0;
+        for (int i = 0; i < order.Count - 1; i++) yield return sum += order[i].GetComponent<WeightControl>()!.Number;
     }
 }
