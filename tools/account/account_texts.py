@@ -432,10 +432,19 @@ def write(language, code, texts):
         f.write("\n".join(lines).rstrip("\n") + "\n")
 
 
+# English texts that differ from their key: the provider names put in for "[ThirdParty]" end in "Account" already.
+ENGLISH = {
+    "This Bravik account is already linked to another [ThirdParty] account.":
+        "This Bravik account is already linked to another [ThirdParty].",
+    "Account linking failed. This [ThirdParty] account is already bound to another Bravik account.":
+        "Account linking failed. This [ThirdParty] is already bound to another Bravik account.",
+}
+
+
 def main():
     for language, code in LANGUAGES.items():
         if language == "English":
-            texts = [(key, key) for key in TEXTS]
+            texts = [(key, ENGLISH.get(key, key)) for key in TEXTS]
         else:
             index = ORDER.index(language)
             texts = [(key, values[index]) for key, values in TEXTS.items()]

@@ -57,8 +57,8 @@ public sealed class AccountChannelBindingFlowTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Huawei", 4032, "This Bravik account is already linked to another Huawei Account account.")]
-    [InlineData("Xiaomi", 4033, "Account linking failed. This Xiaomi Account account is already bound to another Bravik account.")]
+    [InlineData("Huawei", 4032, "This Bravik account is already linked to another Huawei Account.")]
+    [InlineData("Xiaomi", 4033, "Account linking failed. This Xiaomi Account is already bound to another Bravik account.")]
     [InlineData("Xiaomi", 3001, "Account binding failed. Please check your internet connection, restart your app and try again.")]
     [InlineData("Huawei", 5000, "Account binding failed. Please check your internet connection, restart your app and try again.")]
     public void A_refused_binding_shows_its_message_and_code_and_closing_ends_it(string provider, int code, string message)

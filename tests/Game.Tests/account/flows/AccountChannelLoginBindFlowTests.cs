@@ -85,8 +85,8 @@ public sealed class AccountChannelLoginBindFlowTests : IDisposable
     [Theory]
     [InlineData("Xiaomi", 1012, "Incorrect validation code, please try again.")]
     [InlineData("Xiaomi", 1006, "Validation code expired. Please try again.")]
-    [InlineData("Huawei", 4032, "This Bravik account is already linked to another Huawei Account account.")]
-    [InlineData("Xiaomi", 4032, "This Bravik account is already linked to another Xiaomi Account account.")]
+    [InlineData("Huawei", 4032, "This Bravik account is already linked to another Huawei Account.")]
+    [InlineData("Xiaomi", 4032, "This Bravik account is already linked to another Xiaomi Account.")]
     [InlineData("Huawei", 5000, "Something went wrong, please try again.")]
     public void A_refused_login_shows_the_servers_answer_once_clears_the_code_and_a_second_try_binds(string provider, int code, string message)
     {

@@ -387,7 +387,7 @@ public sealed class AccountChinaPhoneSignInFlowTests : IDisposable
         Scope.Backend.Answer(LoginPath, 4032);
         SubmitAndWait(page, 0);
         Assert.True(Scope.StepUntil(() => page.OrientationComponent!.ErrorPopupComponent!.GameObject.ActiveInHierarchy));
-        AssertError(page, "AccB4032", "This Bravik account is already linked to another Huawei Account account.");
+        AssertError(page, "AccB4032", "This Bravik account is already linked to another Huawei Account.");
         var sent = Scope.Backend.Last(LoginPath).Body;
         Assert.Contains("\"platformName\":\"Huawei\"", sent, StringComparison.Ordinal);
         Assert.Contains("\"bindingData\":\"hw-auth-1\"", sent, StringComparison.Ordinal);

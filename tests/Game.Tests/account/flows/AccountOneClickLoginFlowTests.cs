@@ -164,7 +164,7 @@ public sealed class AccountOneClickLoginFlowTests : IDisposable
     [InlineData("1012", "", "AccB1012", "Incorrect validation code, please try again.", "WrongCode")]
     [InlineData("1006", "", "AccB1006", "Validation code expired. Please try again.", "ValidationExpired")]
     [InlineData("-2", "", "AccB-2", "Your account has been suspended", "AccountBanned")]
-    [InlineData("4032", "Huawei", "AccB4032", "This Bravik account is already linked to another Huawei Account account.", "AlreadyBound")]
+    [InlineData("4032", "Huawei", "AccB4032", "This Bravik account is already linked to another Huawei Account.", "AlreadyBound")]
     [InlineData("4032", "", "AccB4032", "Something went wrong, please try again.", "AlreadyBound")]
     [InlineData("5000", "", "AccB5000", "Something went wrong, please try again.", "Unknown")]
     [InlineData("http-503", "", "AccB-1", "Something went wrong, please try again.", "Unknown")]
