@@ -11,6 +11,10 @@ namespace BravikWorld.Engine;
 internal static partial class SvgPreparation
 {
     private static readonly ConcurrentDictionary<string, Lazy<SvgPicture.Document>> _pending = new(StringComparer.Ordinal);
+    // The preparation under way when each file was last taken or dropped on the main thread: a worker of that
+    // preparation or an earlier one that gets to the file afterwards must not leave a read nobody will take.
+    private static readonly ConcurrentDictionary<string, long> _claimed = new(StringComparer.Ordinal);
+    private static long _preparations;
 
     static SvgPreparation() => EngineRuntime.ResetHooks += Clear;
 
@@ -19,24 +23,43 @@ internal static partial class SvgPreparation
 
     /// <summary>Starts the worker on the pictures <paramref name="jsonFiles"/> reference, leaving out <paramref name="skip"/> (already loaded).</summary>
     public static Task Prepare(string assetsRoot, IReadOnlyList<string> jsonFiles, IReadOnlySet<string> skip)
-        => Task.Run(() =>
+    {
+        long preparation = Interlocked.Increment(ref _preparations);
+        return Task.Run(() =>
         {
             var files = ReferencedPictures(assetsRoot, jsonFiles);
             files.RemoveAll(skip.Contains);
             // A few workers, in the order the scene will ask for them, so a load rarely waits long for one.
-            Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Workers }, static file =>
+            Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Workers }, file =>
             {
+                if (ClaimedSince(file, preparation)) return;
                 var lazy = _pending.GetOrAdd(file, static f => new Lazy<SvgPicture.Document>(() => SvgPicture.Document.Parse(File.ReadAllText(f), Path.GetFileNameWithoutExtension(f))));
+                // The main thread took or dropped the file while this was being added: nobody will take it now.
+                if (ClaimedSince(file, preparation))
+                {
+                    _pending.TryRemove(new KeyValuePair<string, Lazy<SvgPicture.Document>>(file, lazy));
+                    return;
+                }
                 try { _ = lazy.Value; }
                 catch (Exception) { /* the load that takes it meets the same failure and reports it */ }
             });
         });
+    }
+
+    private static bool ClaimedSince(string file, long preparation)
+        => _claimed.TryGetValue(file, out var claimed) && claimed >= preparation;
+
+    // Claimed before it is removed, so a worker adding it meanwhile sees the claim once it has added it.
+    private static void Claim(string file) => _claimed[file] = Interlocked.Read(ref _preparations);
 
     private static int Workers => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
     /// <summary>The prepared picture of <paramref name="file"/>, if one was prepared; a failed parse throws as a direct parse would.</summary>
     public static SvgPicture.Document? Take(string file)
-        => _pending.TryRemove(file, out var lazy) ? lazy.Value : null;
+    {
+        Claim(file);
+        return _pending.TryRemove(file, out var lazy) ? lazy.Value : null;
+    }
 
     // A line of text: the first picture with text in a process starts the font lookup (a few hundred milliseconds).
     private const string WarmUpPicture = "<svg xmlns='http://www.w3.org/2000/svg' width='8' height='8'>"
@@ -59,9 +82,17 @@ internal static partial class SvgPreparation
     public static bool IsRead(string file) => _pending.TryGetValue(file, out var lazy) && lazy.IsValueCreated;
 
     /// <summary>Drops what the worker has of <paramref name="file"/> (a load parses it itself).</summary>
-    public static void Forget(string file) => _pending.TryRemove(file, out _);
+    public static void Forget(string file)
+    {
+        Claim(file);
+        _pending.TryRemove(file, out _);
+    }
 
-    private static void Clear() => _pending.Clear();
+    private static void Clear()
+    {
+        _pending.Clear();
+        _claimed.Clear();
+    }
 
     /// <summary>SVG files named by "$asset" references, following referenced JSON files, each once, in the order met.</summary>
     internal static List<string> ReferencedPictures(string assetsRoot, IReadOnlyList<string> jsonFiles)

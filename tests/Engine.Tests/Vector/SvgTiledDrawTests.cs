@@ -93,7 +93,8 @@ public class SvgTiledDrawTests
         var (_, picture) = Backdrop(14f);
         engine.Step(3);
         SvgPicture.WaitForRastersInFlight();
-        engine.Step();
+        // Tiles finished after the first frames are taken a frame's uploads at a time: 18 MB over two frames.
+        for (int i = 0; i < 4 && picture.CachedRasters.Count < 6 * 3; i++) engine.Step();
 
         var tiles = picture.CachedRasters;
         Assert.Equal(6 * 3, tiles.Count);
