@@ -20,6 +20,7 @@ public class HouseCameraTests
         public readonly CameraController Controller;
         public readonly CameraFloorLevelContainer Floors;
         public readonly List<(MessageID Id, object? Arg)> Messages = new();
+        private readonly List<Action> _listeners = new();
 
         public Rig(params float[] floors)
         {
@@ -32,8 +33,13 @@ public class HouseCameraTests
             Camera.Transform.Position = new Vector3(0, 0, -10);
             Floors = HouseCameraFixture.Floors(floors.Length == 0 ? [0f, HouseCameraFixture.FloorHeight] : floors);
             Controller = HouseCameraFixture.Rig(Camera, Floors);
+            // The message centre holds its listeners weakly: the rig holds these closures for as long as it lives.
             foreach (var id in new[] { MessageID.House_CameraVerticalMoveStart, MessageID.Gameplay_CameraChangedFloor })
-                MessageCenter.Instance.AddEventListener(id, () => Messages.Add((id, null)));
+            {
+                Action listener = () => Messages.Add((id, null));
+                _listeners.Add(listener);
+                MessageCenter.Instance.AddEventListener(id, listener);
+            }
             MessageCenter.Instance.AddEventListener<object?>(MessageID.House_CameraVerticalMoveEnd, _ => Messages.Add((MessageID.House_CameraVerticalMoveEnd, null)));
             MessageCenter.Instance.AddEventListener<int>(MessageID.Gameplay_CameraMovingEnds, f => Messages.Add((MessageID.Gameplay_CameraMovingEnds, f)));
             GlobalVariables.Set(CameraController.FloorIndexKey, null);

@@ -17,6 +17,7 @@ public class HouseSceneControllerTests
         public readonly TestEngine Engine = new();
         public readonly HouseController House;
         public readonly List<(MessageID Id, object? Arg, int Receiver)> Sent = new();
+        private readonly List<Delegate> _listeners = new();
 
         public Stage(int waitingRewards = 0)
         {
@@ -32,7 +33,12 @@ public class HouseSceneControllerTests
             messages.AddEventListener(MessageID.Common_GoingOutOfTheHouse, () => Sent.Add((MessageID.Common_GoingOutOfTheHouse, null, -1)));
             messages.AddEventListener<MinigameEntry>(MessageID.House_Confirm_GotoPlayables, e => Sent.Add((MessageID.House_Confirm_GotoPlayables, e, -1)));
             foreach (int actor in new[] { 0, 1 })
-                messages.AddEventListener<JobOutfitEntry>(MessageID.Gameplay_ChangeJobOutfit, e => Sent.Add((MessageID.Gameplay_ChangeJobOutfit, e, actor)), actor);
+            {
+                // The message centre holds listeners weakly: the rig keeps these closures alive.
+                Action<JobOutfitEntry> listener = e => Sent.Add((MessageID.Gameplay_ChangeJobOutfit, e, actor));
+                _listeners.Add(listener);
+                messages.AddEventListener(MessageID.Gameplay_ChangeJobOutfit, listener, actor);
+            }
             Engine.Step();
         }
 

@@ -13,6 +13,10 @@ public class BroadcasterTests
     {
         public readonly TestEngine Engine;
         public readonly List<(int Receiver, ItemToReachInfo Request)> Requests = new();
+        private readonly List<Delegate> _listeners = new();
+
+        /// <summary>Keeps listeners alive for as long as the rig: the message centre holds them weakly.</summary>
+        public void Hold(params Delegate[] listeners) => _listeners.AddRange(listeners);
         public readonly DialogueGraph Four = new() { Name = "four" }, Nine = new() { Name = "nine" };
 
         public Rig()
@@ -24,7 +28,10 @@ public class BroadcasterTests
             foreach (int receiver in new[] { 0, 1, 2 })
             {
                 int id = receiver;
-                MessageCenter.Instance.AddEventListener<ItemToReachInfo>(MessageID.Gameplay_ComeHereItemClicked, r => Requests.Add((id, r)), receiver);
+                // The message centre holds listeners weakly: the rig keeps these closures alive.
+                Action<ItemToReachInfo> listener = r => Requests.Add((id, r));
+                _listeners.Add(listener);
+                MessageCenter.Instance.AddEventListener(MessageID.Gameplay_ComeHereItemClicked, listener, receiver);
             }
         }
 
@@ -93,8 +100,11 @@ public class BroadcasterTests
         foreach (int receiver in new[] { 0, 1 })
         {
             int id = receiver;
-            MessageCenter.Instance.AddEventListener<DialogueGraph>(MessageID.Gameplay_DialogueRequired, g => dialogues.Add((id, g)), receiver);
-            MessageCenter.Instance.AddEventListener<int>(MessageID.Gameplay_Bark, b => barks.Add((id, b)), receiver);
+            Action<DialogueGraph> onDialogue = g => dialogues.Add((id, g));
+            Action<int> onBark = b => barks.Add((id, b));
+            rig.Hold(onDialogue, onBark);
+            MessageCenter.Instance.AddEventListener(MessageID.Gameplay_DialogueRequired, onDialogue, receiver);
+            MessageCenter.Instance.AddEventListener(MessageID.Gameplay_Bark, onBark, receiver);
         }
         TestContent.SetBark(7, new Bark { ActorId = 1 });
         var go = new GameObject("Lamp");
