@@ -62,9 +62,9 @@ public sealed class OverseaMenuAppTests
             TapStart(host, adventureTapped: true);
             Assert.Equal(OverseaMenuSceneBuilder.SceneName, SceneManager.GetActiveScene().Name);
             Assert.Equal(1, Preferences.GetInt(OverseaMenuStage.ARRIVED_TO_MENU_SCREEN_KEY, 0));
-            host.Step(10);
+            // The popup comes once the menu's pages are built, over frames (later on a loaded machine).
             var popups = EngineObject.FindFirstObjectByType<UIPopUpController>()!;
-            Assert.NotNull(popups.Content);
+            Assert.True(host.StepUntil(() => popups.Content != null, 600), "the feature popup never opened");
 
             // Beside the card, a tap closes the popup.
             popups.Content!.GetComponentInChildren<FeaturePopupCloser>()!.OnPointerClick(new PointerEventData(null));
