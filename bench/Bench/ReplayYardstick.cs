@@ -24,10 +24,14 @@ public static class ReplayYardstick
         var table = new TextTable($"window 1280x720, uncapped; medians of {rounds} turns of {frames} frames (engine frame: update and drawing; replay: drawing only)",
             "what is drawn", "device calls", "vertices", "pictures", "engine", "raylib replay", "ratio", "goal", "engine processor", "replay processor");
         var ratios = new List<double>();
-        var sprites = SpriteRatio.Run(2000, frames, rounds);
-        ratios.Add(sprites.EngineMs / sprites.PlainMs);
-        table.Add("2,000 rotating sprites", "2,000", "8,000", "1", $"{sprites.EngineMs:F2} ms", $"{sprites.PlainMs:F2} ms",
-            $"{ratios[^1]:F2}", Verdict(ratios[^1]), $"{sprites.EngineProcessorMs:F1} ms", $"{sprites.PlainProcessorMs:F1} ms");
+        // "--scene sprites" picks the sprites; naming other scenes only leaves them out.
+        if (only.Count == 0 || only.Contains("sprites", StringComparer.OrdinalIgnoreCase))
+        {
+            var sprites = SpriteRatio.Run(2000, frames, rounds);
+            ratios.Add(sprites.EngineMs / sprites.PlainMs);
+            table.Add("2,000 rotating sprites", "2,000", "8,000", "1", $"{sprites.EngineMs:F2} ms", $"{sprites.PlainMs:F2} ms",
+                $"{ratios[^1]:F2}", Verdict(ratios[^1]), $"{sprites.EngineProcessorMs:F1} ms", $"{sprites.PlainProcessorMs:F1} ms");
+        }
 
         string data = AgreedDataFolder.Create("bw-bench-replay-");
         var backend = new CapturingBackend();
@@ -106,6 +110,9 @@ public static class ReplayYardstick
         }
         double e = SpriteRatio.Median(engine.Select(static x => x.Wall)), p = SpriteRatio.Median(plain.Select(static x => x.Wall));
         int effects = list.Count(DrawList.Op.Effect), shaders = list.Count(DrawList.Op.Shader);
+        if (Environment.GetEnvironmentVariable("BENCH_SHADERS") != null)
+            Console.WriteLine(scene + ": " + string.Join(", ", list.Calls.Select((c, i) => (c, i)).Where(static x => x.c.Op is DrawList.Op.Shader or DrawList.Op.Effect or DrawList.Op.Stencil)
+                .Select(x => $"{x.i}:{x.c.Op}:{x.c.Text}{x.c.Effect}")));
         int stencils = list.Count(DrawList.Op.Stencil) + list.Count(DrawList.Op.ClearStencil);
         var kinds = new List<string>();
         if (effects > 0) kinds.Add($"{effects} shading");
