@@ -27,10 +27,14 @@ public static class ReplayYardstick
         // "--scene sprites" picks the sprites; naming other scenes only leaves them out.
         if (only.Count == 0 || only.Contains("sprites", StringComparer.OrdinalIgnoreCase))
         {
-            var sprites = SpriteRatio.Run(2000, frames, rounds);
-            ratios.Add(sprites.EngineMs / sprites.PlainMs);
-            table.Add("2,000 rotating sprites", "2,000", "8,000", "1", $"{sprites.EngineMs:F2} ms", $"{sprites.PlainMs:F2} ms",
-                $"{ratios[^1]:F2}", Verdict(ratios[^1]), $"{sprites.EngineProcessorMs:F1} ms", $"{sprites.PlainProcessorMs:F1} ms");
+            void Sprites(string what, SpriteRatio.Figures f)
+            {
+                ratios.Add(f.EngineMs / f.PlainMs);
+                table.Add(what, "2,000", "8,000", "1", $"{f.EngineMs:F2} ms", $"{f.PlainMs:F2} ms",
+                    $"{ratios[^1]:F2}", Verdict(ratios[^1]), $"{f.EngineProcessorMs:F1} ms", $"{f.PlainProcessorMs:F1} ms");
+            }
+            Sprites("2,000 rotating sprites, own processes", SpriteRatio.Run(2000, frames, rounds));
+            Sprites("2,000 rotating sprites, one window", SpriteRatio.InTurns(2000, frames, rounds));
         }
 
         string data = AgreedDataFolder.Create("bw-bench-replay-");
@@ -125,7 +129,7 @@ public static class ReplayYardstick
     }
 
     /// <summary>Wall and processor time (all threads, the software rasteriser's included) a frame, in milliseconds.</summary>
-    private static (double Wall, double Processor) Time(int frames, Action frame)
+    internal static (double Wall, double Processor) Time(int frames, Action frame)
     {
         var processor = Program.ProcessorTime();
         var clock = Stopwatch.StartNew();
