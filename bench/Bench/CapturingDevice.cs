@@ -110,7 +110,7 @@ public sealed class CapturingDevice(IRenderDevice inner) : IRenderDevice
 
     public void SetShader(ShaderState? state)
     {
-        if (_recording != null && state != null) Add(new DrawList.Call(DrawList.Op.Shader) { Text = state.ShaderName ?? "" });
+        if (_recording != null && state != null) Add(new DrawList.Call(DrawList.Op.Shader));
         inner.SetShader(state);
     }
 

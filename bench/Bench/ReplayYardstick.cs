@@ -114,9 +114,6 @@ public static class ReplayYardstick
         }
         double e = SpriteRatio.Median(engine.Select(static x => x.Wall)), p = SpriteRatio.Median(plain.Select(static x => x.Wall));
         int effects = list.Count(DrawList.Op.Effect), shaders = list.Count(DrawList.Op.Shader);
-        if (Environment.GetEnvironmentVariable("BENCH_SHADERS") != null)
-            Console.WriteLine(scene + ": " + string.Join(", ", list.Calls.Select((c, i) => (c, i)).Where(static x => x.c.Op is DrawList.Op.Shader or DrawList.Op.Effect or DrawList.Op.Stencil)
-                .Select(x => $"{x.i}:{x.c.Op}:{x.c.Text}{x.c.Effect}")));
         int stencils = list.Count(DrawList.Op.Stencil) + list.Count(DrawList.Op.ClearStencil);
         var kinds = new List<string>();
         if (effects > 0) kinds.Add($"{effects} shading");
