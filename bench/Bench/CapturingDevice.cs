@@ -82,6 +82,8 @@ public sealed class CapturingDevice(IRenderDevice inner) : IRenderDevice
 
     public Vector2 MeasureText(string text, float fontSize) => inner.MeasureText(text, fontSize);
 
+    public Rect VisibleArea(Vector2 targetSize) => inner.VisibleArea(targetSize);
+
     public void SetClip(Rect? rect)
     {
         if (_recording != null) Add(new DrawList.Call(DrawList.Op.Clip) { Rect = rect ?? default, HasRect = rect != null });
@@ -92,6 +94,18 @@ public sealed class CapturingDevice(IRenderDevice inner) : IRenderDevice
     {
         if (_recording != null) Add(new DrawList.Call(DrawList.Op.Effect) { Effect = effect });
         inner.SetEffect(effect);
+    }
+
+    public void SetStencil(StencilState state)
+    {
+        if (_recording != null) Add(new DrawList.Call(DrawList.Op.Stencil) { Stencil = state });
+        inner.SetStencil(state);
+    }
+
+    public void ClearStencil()
+    {
+        if (_recording != null) Add(new DrawList.Call(DrawList.Op.ClearStencil));
+        inner.ClearStencil();
     }
 
     public void SetShader(ShaderState? state)

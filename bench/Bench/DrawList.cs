@@ -20,6 +20,8 @@ public sealed class DrawList
         Effect,
         Shader,
         Target,
+        Stencil,
+        ClearStencil,
     }
 
     /// <summary>One call; which fields it uses depends on <see cref="Op"/>.</summary>
@@ -37,6 +39,7 @@ public sealed class DrawList
         public string Text { get; init; } = "";
         public float FontSize { get; init; }
         public DrawEffect Effect { get; init; }
+        public StencilState Stencil { get; init; }
     }
 
     public List<Call> Calls { get; } = new();

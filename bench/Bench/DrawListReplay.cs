@@ -13,7 +13,8 @@ namespace BravikWorld.Bench;
 /// A captured frame drawn again by a plain raylib program: its pictures uploaded once, then each frame the same
 /// quads, triangles, text, clips and render-texture passes through raylib's own calls, into the same window at
 /// the same scale. Render textures the frame only samples are uploaded as the pictures they held.
-/// Shading effects and material shaders are not drawn (the table counts them).
+/// Shading effects (grey and light) go through the same pixel shader as the engine's; material shaders and stencil
+/// masks are not drawn (the table counts them).
 /// </summary>
 public sealed class DrawListReplay : IDisposable
 {
@@ -28,6 +29,9 @@ public sealed class DrawListReplay : IDisposable
     private readonly Dictionary<RenderTexture, RenderTexture2D> _targets = new();
     private readonly Font _font;
     private readonly uint _white;
+    private readonly Raylib_cs.Shader _effectShader;
+    private readonly int _grayLocation;
+    private readonly int _lightLocation;
     private Camera2D _camera;
     private RenderTexture? _current;
 
@@ -39,6 +43,9 @@ public sealed class DrawListReplay : IDisposable
         _height = logicalHeight;
         _white = Rlgl.GetTextureIdDefault();
         _font = File.Exists(FontPath) ? RL.LoadFontEx(FontPath, 96, null!, 0) : RL.GetFontDefault();
+        _effectShader = RL.LoadShaderFromMemory(null!, RaylibRenderDevice.EffectFragmentShader);
+        _grayLocation = RL.GetShaderLocation(_effectShader, "gray");
+        _lightLocation = RL.GetShaderLocation(_effectShader, "light");
         var drawn = list.DrawnTargets;
         foreach (var target in drawn) _targets[target] = RL.LoadRenderTexture(target.Width, target.Height);
         foreach (var texture in list.Textures)
@@ -79,6 +86,7 @@ public sealed class DrawListReplay : IDisposable
         RL.BeginMode2D(_camera);
         RL.BeginBlendMode(BlendMode.Alpha);
         foreach (var call in _list.Calls) Draw(call);
+        Effect(DrawEffect.None);
         RL.EndScissorMode();
         RL.EndBlendMode();
         if (_current == null) RL.EndMode2D();
@@ -111,7 +119,24 @@ public sealed class DrawListReplay : IDisposable
             case DrawList.Op.Target:
                 Bind(c.Target);
                 break;
+            case DrawList.Op.Effect:
+                Effect(c.Effect);
+                break;
         }
+    }
+
+    private void Effect(DrawEffect effect)
+    {
+        // The queued draws take the shading they were made under.
+        Rlgl.DrawRenderBatchActive();
+        if (effect.IsNone)
+        {
+            RL.EndShaderMode();
+            return;
+        }
+        RL.SetShaderValue(_effectShader, _grayLocation, effect.Gray, ShaderUniformDataType.Float);
+        RL.SetShaderValue(_effectShader, _lightLocation, effect.Light, ShaderUniformDataType.Float);
+        RL.BeginShaderMode(_effectShader);
     }
 
     private uint? TextureId(Texture? texture)
@@ -203,5 +228,6 @@ public sealed class DrawListReplay : IDisposable
         foreach (var picture in _pictures.Values) RL.UnloadTexture(picture);
         foreach (var target in _targets.Values) RL.UnloadRenderTexture(target);
         if (_font.Texture.Id != RL.GetFontDefault().Texture.Id) RL.UnloadFont(_font);
+        RL.UnloadShader(_effectShader);
     }
 }

@@ -74,10 +74,16 @@ public static class Program
             SwitchBench.Run(window, IntOption(args, "--rounds", 3));
             return 0;
         }
+        if (args.Contains("--sprites-in-turns"))
+        {
+            var f = SpriteRatio.InTurns(sprites, IntOption(args, "--frames", 120), IntOption(args, "--rounds", 5), args.Contains("--draw-all"));
+            Console.WriteLine($"{sprites} sprites in one window, in turns: engine {f.EngineMs:F2} ms, plain raylib {f.PlainMs:F2} ms, ratio {f.EngineMs / f.PlainMs:F2}");
+            return 0;
+        }
         if (args.Contains("--replay"))
         {
             int at = Array.IndexOf(args, "--shots");
-            ReplayYardstick.Run(IntOption(args, "--frames", 120), IntOption(args, "--rounds", 3), ListOption(args, "--scene"),
+            ReplayYardstick.Run(IntOption(args, "--frames", 120), IntOption(args, "--rounds", 5), ListOption(args, "--scene"),
                 at >= 0 && at + 1 < args.Length ? args[at + 1] : null);
             return 0;
         }
@@ -168,9 +174,26 @@ public static class Program
     /// <param name="drawAll">Draws every frame whole, not comparing it with the one before (<c>--draw-all</c>).</param>
     private static double Window(int sprites, int frames, bool drawNothing = false, bool drawAll = false)
     {
-        var options = new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "bw-bench"), TargetFrameRate = 0 };
-        using var host = EngineHost.Start(drawNothing ? new NullDrawBackend() : new RaylibBackend(), options);
+        using var host = StartSprites(sprites, drawNothing ? new NullDrawBackend() : new RaylibBackend());
         if (drawAll && host.Backend.Device is RaylibRenderDevice device) device.HoldUnchangedFrames = false;
+        for (int i = 0; i < 10; i++) host.Loop.RunFrame(1.0 / 60.0);
+        var cpu = ProcessorTime();
+        long allocated = GC.GetTotalAllocatedBytes(precise: true);
+        int collections = GC.CollectionCount(0);
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++) host.Loop.RunFrame(1.0 / 60.0);
+        var elapsed = clock.Elapsed;
+        Console.WriteLine($"allocated {(GC.GetTotalAllocatedBytes(precise: true) - allocated) / frames} bytes/frame (all threads), {GC.CollectionCount(0) - collections} collections");
+        if (host.Backend.Device is RaylibRenderDevice window) Console.WriteLine($"frames held {window.HeldFramesShown}, drawn in part {window.PartFramesDrawn}, kept {window.FramesKept}");
+        var what = drawNothing ? "engine work of the window loop (device draws nothing)" : "window loop (uncapped)";
+        return Report($"{what}, {sprites} rotating sprites", frames, elapsed, ProcessorTime() - cpu);
+    }
+
+    /// <summary>The window benchmark's scene: a camera and the rotating sprites of <see cref="RaylibYardstick"/>'s picture.</summary>
+    internal static EngineHost StartSprites(int sprites, IEngineBackend backend)
+    {
+        var options = new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "bw-bench"), TargetFrameRate = 0 };
+        var host = EngineHost.Start(backend, options);
         var cameraObject = new GameObject("camera") { Tag = Camera.MainCameraTag };
         cameraObject.Transform.Position = new Vector3(0, 0, -10);
         cameraObject.AddComponent<Camera>();
@@ -193,13 +216,7 @@ public static class Program
             renderer.SortingOrder = i % 100;
             go.AddComponent<Spinner>();
         }
-        for (int i = 0; i < 10; i++) host.Loop.RunFrame(1.0 / 60.0);
-        var cpu = ProcessorTime();
-        var clock = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++) host.Loop.RunFrame(1.0 / 60.0);
-        var elapsed = clock.Elapsed;
-        var what = drawNothing ? "engine work of the window loop (device draws nothing)" : "window loop (uncapped)";
-        return Report($"{what}, {sprites} rotating sprites", frames, elapsed, ProcessorTime() - cpu);
+        return host;
     }
 
     /// <summary>Processor time of all the process's threads (the software rasteriser's included).</summary>

@@ -42,46 +42,61 @@ public static class RaylibYardstick
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(WindowWidth, WindowHeight, "raylib yardstick");
         Raylib.SetTargetFPS(0);
-        var image = Raylib.GenImageColor(TextureSize, TextureSize, Color.White);
-        for (int y = 0; y < TextureSize; y++)
-            for (int x = 0; x < TextureSize; x++)
-            {
-                var (r, g, b) = Texel(x, y);
-                // Row y of the picture counts from the bottom, as in the engine.
-                Raylib.ImageDrawPixel(ref image, x, TextureSize - 1 - y, new Color(r, g, b, (byte)255));
-            }
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        double ms;
+        using (var plain = new Sprites(sprites)) ms = Program.TimeFrames($"plain raylib (uncapped), {sprites} rotating sprites", frames, plain.Frame);
+        Raylib.CloseWindow();
+        return ms;
+    }
 
-        var random = new System.Random(1);
-        var places = new (float X, float Y, int Order, int Index)[sprites];
-        for (int i = 0; i < sprites; i++)
-        {
-            float worldX = (float)random.NextDouble() * 16f - 8f, worldY = (float)random.NextDouble() * 9f - 4.5f;
-            places[i] = (WindowWidth * 0.5f + worldX * PixelsPerUnit, WindowHeight * 0.5f - worldY * PixelsPerUnit, i % 100, i);
-        }
-        Array.Sort(places, static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index));
-        var angles = new float[sprites];
-        var source = new Rectangle(0, 0, TextureSize, TextureSize);
-        var origin = new System.Numerics.Vector2(SpriteSize * 0.5f, SpriteSize * 0.5f);
+    /// <summary>The yardstick's picture, places and spin in the open window; each <see cref="Frame"/> draws one frame of them.</summary>
+    public sealed class Sprites : IDisposable
+    {
+        private readonly int _count;
+        private readonly Texture2D _texture;
+        private readonly (float X, float Y, int Order, int Index)[] _places;
+        private readonly float[] _angles;
 
-        void Frame()
+        public Sprites(int sprites)
         {
-            for (int i = 0; i < sprites; i++) angles[i] += 90f / 60f;
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
+            _count = sprites;
+            var image = Raylib.GenImageColor(TextureSize, TextureSize, Color.White);
+            for (int y = 0; y < TextureSize; y++)
+                for (int x = 0; x < TextureSize; x++)
+                {
+                    var (r, g, b) = Texel(x, y);
+                    // Row y of the picture counts from the bottom, as in the engine.
+                    Raylib.ImageDrawPixel(ref image, x, TextureSize - 1 - y, new Color(r, g, b, (byte)255));
+                }
+            _texture = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
+            Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
+
+            var random = new System.Random(1);
+            _places = new (float X, float Y, int Order, int Index)[sprites];
             for (int i = 0; i < sprites; i++)
             {
-                var dest = new Rectangle(places[i].X, places[i].Y, SpriteSize, SpriteSize);
-                Raylib.DrawTexturePro(texture, source, dest, origin, -angles[i], Color.White);
+                float worldX = (float)random.NextDouble() * 16f - 8f, worldY = (float)random.NextDouble() * 9f - 4.5f;
+                _places[i] = (WindowWidth * 0.5f + worldX * PixelsPerUnit, WindowHeight * 0.5f - worldY * PixelsPerUnit, i % 100, i);
+            }
+            Array.Sort(_places, static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index));
+            _angles = new float[sprites];
+        }
+
+        public void Frame()
+        {
+            var source = new Rectangle(0, 0, TextureSize, TextureSize);
+            var origin = new System.Numerics.Vector2(SpriteSize * 0.5f, SpriteSize * 0.5f);
+            for (int i = 0; i < _count; i++) _angles[i] += 90f / 60f;
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            for (int i = 0; i < _count; i++)
+            {
+                var dest = new Rectangle(_places[i].X, _places[i].Y, SpriteSize, SpriteSize);
+                Raylib.DrawTexturePro(_texture, source, dest, origin, -_angles[i], Color.White);
             }
             Raylib.EndDrawing();
         }
 
-        double ms = Program.TimeFrames($"plain raylib (uncapped), {sprites} rotating sprites", frames, Frame);
-        Raylib.UnloadTexture(texture);
-        Raylib.CloseWindow();
-        return ms;
+        public void Dispose() => Raylib.UnloadTexture(_texture);
     }
 }

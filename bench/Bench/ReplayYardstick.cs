@@ -15,15 +15,27 @@ namespace BravikWorld.Bench;
 public static class ReplayYardstick
 {
     private const int SettleFrames = 120;
+    /// <summary>The most an engine frame may take over its yardstick.</summary>
+    public const double Goal = 1.15;
     public const string DefaultGame = nameof(MinigameType.GameTrashSorting);
 
     public static void Run(int frames, int rounds, IReadOnlyCollection<string> only, string? shots)
     {
         var table = new TextTable($"window 1280x720, uncapped; medians of {rounds} turns of {frames} frames (engine frame: update and drawing; replay: drawing only)",
-            "what is drawn", "device calls", "vertices", "pictures", "engine", "raylib replay", "ratio", "engine processor", "replay processor");
-        var sprites = SpriteRatio.Run(2000, frames, rounds);
-        table.Add("2,000 rotating sprites", "2,000", "8,000", "1", $"{sprites.EngineMs:F2} ms", $"{sprites.PlainMs:F2} ms",
-            $"{sprites.EngineMs / sprites.PlainMs:F2}", $"{sprites.EngineProcessorMs:F1} ms", $"{sprites.PlainProcessorMs:F1} ms");
+            "what is drawn", "device calls", "vertices", "pictures", "engine", "raylib replay", "ratio", "goal", "engine processor", "replay processor");
+        var ratios = new List<double>();
+        // "--scene sprites" picks the sprites; naming other scenes only leaves them out.
+        if (only.Count == 0 || only.Contains("sprites", StringComparer.OrdinalIgnoreCase))
+        {
+            void Sprites(string what, SpriteRatio.Figures f)
+            {
+                ratios.Add(f.EngineMs / f.PlainMs);
+                table.Add(what, "2,000", "8,000", "1", $"{f.EngineMs:F2} ms", $"{f.PlainMs:F2} ms",
+                    $"{ratios[^1]:F2}", Verdict(ratios[^1]), $"{f.EngineProcessorMs:F1} ms", $"{f.PlainProcessorMs:F1} ms");
+            }
+            Sprites("2,000 rotating sprites, own processes", SpriteRatio.Run(2000, frames, rounds));
+            Sprites("2,000 rotating sprites, one window", SpriteRatio.InTurns(2000, frames, rounds));
+        }
 
         string data = AgreedDataFolder.Create("bw-bench-replay-");
         var backend = new CapturingBackend();
@@ -37,7 +49,7 @@ public static class ReplayYardstick
         void Scene(string name, (int, double)? entered)
         {
             if (entered == null) table.Note(name + ": not reached");
-            else Measure(table, host, backend, name, frames, rounds, shots);
+            else ratios.Add(Measure(table, host, backend, name, frames, rounds, shots));
         }
 
         var menu = walk.SplashToMenu();
@@ -59,17 +71,31 @@ public static class ReplayYardstick
         }
         Application.Quit();
         EngineLog.Handler = previousLog;
-        table.Note("goal: ratio at most 1.15; shading effects and material shaders are counted under device calls but not drawn by the replay");
+        double worst = ratios.Count == 0 ? double.NaN : ratios.Max();
+        table.Note($"goal: every ratio at most {Goal:F2}: {(worst <= Goal ? "met" : "not met")} (highest {worst:F2}); shading effects are drawn by the replay with the engine's pixel shader, material shaders and stencil masks are counted under device calls but not drawn by it");
         table.Print();
     }
 
-    private static void Measure(TextTable table, EngineHost host, CapturingBackend backend, string scene, int frames, int rounds, string? shots)
+    private static string Verdict(double ratio) => ratio <= Goal ? $"≤ {Goal:F2} met" : $"≤ {Goal:F2} over";
+
+    private static double Measure(TextTable table, EngineHost host, CapturingBackend backend, string scene, int frames, int rounds, string? shots)
     {
         host.Step(SettleFrames, 1 / 60.0);
         backend.Capture.CaptureNextFrame();
         host.Step(1, 1 / 60.0);
         var list = backend.Capture.Captured!;
-        if (shots != null) backend.SaveScreenshot(Path.Combine(shots, Slug(scene) + "-engine.png"));
+        if (shots != null)
+        {
+            backend.SaveScreenshot(Path.Combine(shots, Slug(scene) + "-engine.png"));
+            // The same moment (no time passes) drawn with and without leaving out what is off screen.
+            foreach (bool culls in new[] { true, false })
+            {
+                CanvasDrawer.Culls = culls;
+                host.Step(1, 0);
+                backend.SaveScreenshot(Path.Combine(shots, Slug(scene) + (culls ? "-culled.png" : "-whole.png")));
+            }
+            CanvasDrawer.Culls = true;
+        }
         using var replay = new DrawListReplay(list, Screen.Width, Screen.Height, target => ReadTarget(backend.Capture.Inner, target));
         for (int i = 0; i < 10; i++) replay.Frame();
         if (shots != null)
@@ -87,14 +113,20 @@ public static class ReplayYardstick
             plain.Add(Time(frames, replay.Frame));
         }
         double e = SpriteRatio.Median(engine.Select(static x => x.Wall)), p = SpriteRatio.Median(plain.Select(static x => x.Wall));
-        int effects = list.Count(DrawList.Op.Effect) + list.Count(DrawList.Op.Shader);
-        table.Add(scene, $"{list.Calls.Count:N0}{(effects > 0 ? $" ({effects} shading)" : "")}", $"{list.Vertices:N0}", $"{list.Textures.Count}",
-            $"{e:F2} ms", $"{p:F2} ms", $"{e / p:F2}", $"{SpriteRatio.Median(engine.Select(static x => x.Processor)):F1} ms",
+        int effects = list.Count(DrawList.Op.Effect), shaders = list.Count(DrawList.Op.Shader);
+        int stencils = list.Count(DrawList.Op.Stencil) + list.Count(DrawList.Op.ClearStencil);
+        var kinds = new List<string>();
+        if (effects > 0) kinds.Add($"{effects} shading");
+        if (shaders > 0) kinds.Add($"{shaders} material");
+        if (stencils > 0) kinds.Add($"{stencils} stencil");
+        table.Add(scene, $"{list.Calls.Count:N0}{(kinds.Count > 0 ? $" ({string.Join(", ", kinds)})" : "")}", $"{list.Vertices:N0}", $"{list.Textures.Count}",
+            $"{e:F2} ms", $"{p:F2} ms", $"{e / p:F2}", Verdict(e / p), $"{SpriteRatio.Median(engine.Select(static x => x.Processor)):F1} ms",
             $"{SpriteRatio.Median(plain.Select(static x => x.Processor)):F1} ms");
+        return e / p;
     }
 
     /// <summary>Wall and processor time (all threads, the software rasteriser's included) a frame, in milliseconds.</summary>
-    private static (double Wall, double Processor) Time(int frames, Action frame)
+    internal static (double Wall, double Processor) Time(int frames, Action frame)
     {
         var processor = Program.ProcessorTime();
         var clock = Stopwatch.StartNew();

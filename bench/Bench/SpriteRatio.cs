@@ -25,6 +25,32 @@ public static partial class SpriteRatio
             Median(engine.Select(static e => e.Processor)), Median(plain.Select(static p => p.Processor)));
     }
 
+    /// <summary>
+    /// Both in one window, in turns: blocks of engine frames and of the yardstick's plain raylib frames alternate, as
+    /// the replayed scenes are measured, so a swing of the machine's load meets both alike.
+    /// </summary>
+    public static Figures InTurns(int sprites, int frames, int rounds, bool drawAll = false)
+    {
+        using var host = Program.StartSprites(sprites, new BravikWorld.Engine.RaylibBackend());
+        if (drawAll && host.Backend.Device is BravikWorld.Engine.RaylibRenderDevice device) device.HoldUnchangedFrames = false;
+        using var plain = new RaylibYardstick.Sprites(sprites);
+        void EngineFrame() => host.Loop.RunFrame(1.0 / 60.0);
+        for (int i = 0; i < 10; i++)
+        {
+            EngineFrame();
+            plain.Frame();
+        }
+        var engine = new List<(double Wall, double Processor)>();
+        var yardstick = new List<(double Wall, double Processor)>();
+        for (int round = 0; round < rounds; round++)
+        {
+            engine.Add(ReplayYardstick.Time(frames, EngineFrame));
+            yardstick.Add(ReplayYardstick.Time(frames, plain.Frame));
+        }
+        return new Figures(Median(engine.Select(static e => e.Wall)), Median(yardstick.Select(static p => p.Wall)),
+            Median(engine.Select(static e => e.Processor)), Median(yardstick.Select(static p => p.Processor)));
+    }
+
     private static (double Wall, double Processor) Child(string mode, int sprites, int frames)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };

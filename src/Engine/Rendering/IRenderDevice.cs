@@ -32,6 +32,12 @@ public interface IRenderDevice
 
     Vector2 MeasureText(string text, float fontSize);
 
+    /// <summary>
+    /// The pixels of the current target, <paramref name="targetSize"/> large, that can be seen: the target itself,
+    /// and where a window shows bars beside the logical screen, those too. Draws wholly outside need not be made.
+    /// </summary>
+    Rect VisibleArea(Vector2 targetSize) => new(0f, 0f, targetSize.X, targetSize.Y);
+
     /// <summary>Limits drawing to a rectangle of the current target (null: all of it).</summary>
     void SetClip(Rect? rect);
 

@@ -51,6 +51,20 @@ public sealed class RenderContext
         return new Vector2(_pixelRect.X + vx * _pixelRect.Width, _targetHeight - (_pixelRect.Y + vy * _pixelRect.Height));
     }
 
+    /// <summary>
+    /// Device pixels this pass can show, to leave out what lies wholly outside: the camera's viewport on its target;
+    /// null for a perspective camera, whose projected rectangles need not bound what lies partly behind it.
+    /// </summary>
+    internal Rect? CanvasView()
+    {
+        if (!_orthographic) return null;
+        var target = Device.VisibleArea(TargetSize);
+        bool wholeTarget = _pixelRect.X <= 0f && _pixelRect.Y <= 0f && _pixelRect.XMax >= Camera.TargetWidth && _pixelRect.YMax >= _targetHeight;
+        if (wholeTarget) return target;
+        // The pass is clipped to the viewport.
+        return new Rect(_pixelRect.X, _targetHeight - _pixelRect.YMax, _pixelRect.Width, _pixelRect.Height);
+    }
+
     /// <summary>Distance in front of the camera (along its forward).</summary>
     public float DepthOf(Vector3 world) => _worldToCamera.MultiplyPoint3x4(world).Z;
 }

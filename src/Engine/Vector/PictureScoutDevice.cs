@@ -23,6 +23,8 @@ internal sealed class PictureScoutDevice(IRenderDevice real) : IRenderDevice
 
     public Vector2 MeasureText(string text, float fontSize) => real.MeasureText(text, fontSize);
 
+    public Rect VisibleArea(Vector2 targetSize) => real.VisibleArea(targetSize);
+
     public void SetClip(Rect? rect) { }
 
     public void SetEffect(DrawEffect effect) { }

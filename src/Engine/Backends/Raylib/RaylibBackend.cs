@@ -141,10 +141,21 @@ public sealed class RaylibBackend : IEngineBackend, IAudioBackend
 
     private (int Width, int Height, NVector2 Position) _dpiWindow = (-1, -1, default);
 
+    // Asking where the window is goes to the display server and back: a moved window is seen within this many frames.
+    private const int WindowPositionFrames = 30;
+    private int _framesToPositionCheck;
+
     /// <summary>Asks the monitor (a round trip to the display server) only when the window moved or was resized.</summary>
     private void RefreshDpi()
     {
-        var window = (RL.GetScreenWidth(), RL.GetScreenHeight(), RL.GetWindowPosition());
+        var position = _dpiWindow.Position;
+        bool resized = RL.GetScreenWidth() != _dpiWindow.Width || RL.GetScreenHeight() != _dpiWindow.Height;
+        if (resized || --_framesToPositionCheck <= 0)
+        {
+            position = RL.GetWindowPosition();
+            _framesToPositionCheck = WindowPositionFrames;
+        }
+        var window = (RL.GetScreenWidth(), RL.GetScreenHeight(), position);
         if (window == _dpiWindow) return;
         _dpiWindow = window;
         Screen.Dpi = LogicalDpi();

@@ -39,6 +39,9 @@ internal sealed partial class RaylibRenderDevice
     /// <summary>Frames that drew only the area that changed over the held picture.</summary>
     internal int PartFramesDrawn { get; private set; }
 
+    /// <summary>Frames whose picture was copied aside to build on.</summary>
+    internal int FramesKept { get; private set; }
+
     // While a part is drawn, every scissor stays inside it (logical pixels).
     private Rect? _part;
     private bool _drawingPartAgain;
@@ -336,6 +339,7 @@ internal sealed partial class RaylibRenderDevice
             _heldHeight = height;
         }
         _heldValid = true;
+        FramesKept++;
         if (areas == null)
         {
             // Errors left by earlier calls are not the copy's.

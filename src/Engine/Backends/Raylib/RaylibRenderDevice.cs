@@ -29,7 +29,7 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
     private const int GlFuncAdd = 0x8006;
 
     // Grey and light on top of raylib's default textured, vertex-coloured pixel.
-    private const string EffectFragmentShader = @"#version 330
+    internal const string EffectFragmentShader = @"#version 330
 in vec2 fragTexCoord;
 in vec4 fragColor;
 uniform sampler2D texture0;
@@ -472,6 +472,14 @@ void main()
     {
         float xMin = MathF.Max(a.XMin, b.XMin), yMin = MathF.Max(a.YMin, b.YMin);
         return Rect.MinMaxRect(xMin, yMin, MathF.Max(xMin, MathF.Min(a.XMax, b.XMax)), MathF.Max(yMin, MathF.Min(a.YMax, b.YMax)));
+    }
+
+    public Rect VisibleArea(Vector2 targetSize)
+    {
+        if (_currentTarget != null || _scale <= 0f) return new Rect(0f, 0f, targetSize.X, targetSize.Y);
+        // The bars beside the logical screen show what is drawn into them.
+        float barX = MathF.Max(0f, _offsetX) / _scale, barY = MathF.Max(0f, _offsetY) / _scale;
+        return Rect.MinMaxRect(-barX, -barY, targetSize.X + barX, targetSize.Y + barY);
     }
 
     public void EndFrame() => EndFrame(hold: false);

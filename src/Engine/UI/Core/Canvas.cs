@@ -196,7 +196,7 @@ public sealed class Canvas : UIBehaviour, IOverlayRenderer
     public void DrawOverlay(IRenderDevice device)
     {
         if (!IsSortingRoot || EffectiveRenderMode != RenderMode.ScreenSpaceOverlay) return;
-        CanvasDrawer.Draw(this, device, OverlayMapping);
+        CanvasDrawer.Draw(this, device, OverlayMapping, device.VisibleArea(new Vector2(Screen.Width, Screen.Height)));
     }
 
     internal void DrawThroughCamera(RenderContext context)
@@ -204,7 +204,7 @@ public sealed class Canvas : UIBehaviour, IOverlayRenderer
         if (!IsSortingRoot || EffectiveRenderMode == RenderMode.ScreenSpaceOverlay) return;
         var camera = EventCamera;
         if (camera != null && !ReferenceEquals(camera, context.Camera)) return;
-        CanvasDrawer.Draw(this, context.Device, context.WorldToDeviceMapping);
+        CanvasDrawer.Draw(this, context.Device, context.WorldToDeviceMapping, context.CanvasView());
     }
 
     /// <summary>Maps this canvas's world points to device pixels (top-left origin).</summary>

@@ -41,12 +41,19 @@ internal static class CanvasDrawer
         }
     }
 
+    /// <summary>Off draws every graphic, seen or not (to compare pictures with and without the culling).</summary>
+    internal static bool Culls { get; set; } = true;
+
     // One pass's buffers, reused by every canvas draw (a draw inside a draw takes fresh ones).
     private static readonly List<Item> DrawItems = new();
     private static readonly UiDrawContext DrawContext = new();
     private static bool _drawing;
 
-    public static void Draw(Canvas canvas, IRenderDevice device, Func<Vector3, Vector2> worldToDevice)
+    /// <param name="view">
+    /// Device pixels that can be seen (the target); a graphic wholly outside them, or outside its clip, is not drawn.
+    /// Null draws every graphic (a mapping, like a perspective camera's, whose rectangles do not bound what it draws).
+    /// </param>
+    public static void Draw(Canvas canvas, IRenderDevice device, Func<Vector3, Vector2> worldToDevice, Rect? view)
     {
         bool shared = !_drawing;
         var context = shared ? DrawContext : new UiDrawContext(device, worldToDevice);
@@ -54,7 +61,7 @@ internal static class CanvasDrawer
         context.Reset(device, worldToDevice);
         items.Clear();
         _drawing = true;
-        try { Draw(canvas, device, context, items); }
+        try { Draw(canvas, device, context, items, view); }
         finally
         {
             if (shared)
@@ -65,7 +72,10 @@ internal static class CanvasDrawer
         }
     }
 
-    private static void Draw(Canvas canvas, IRenderDevice device, UiDrawContext context, List<Item> items)
+    // Scissors and rasterisers round rectangles to whole pixels: a pixel's margin keeps the test on the safe side.
+    private const float ViewMargin = 1f;
+
+    private static void Draw(Canvas canvas, IRenderDevice device, UiDrawContext context, List<Item> items, Rect? view)
     {
         Collect(canvas, context, items, forRaycast: false);
         Rect? currentClip = null;
@@ -81,6 +91,15 @@ internal static class CanvasDrawer
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
+            context.View = Culls && view is { } seen ? Grow(item.Clip is { } clip ? Intersect(seen, clip) : seen) : null;
+            bool shown;
+            try { shown = item.Graphic.PrepareDraw(context, item.Alpha); }
+            catch (Exception e)
+            {
+                EngineLog.Exception(e, item.Graphic);
+                continue;
+            }
+            if (!shown) continue;
             if (item.Clip != currentClip)
             {
                 device.SetClip(item.Clip);
@@ -90,9 +109,13 @@ internal static class CanvasDrawer
             try { item.Graphic.Draw(context, item.Alpha); }
             catch (Exception e) { EngineLog.Exception(e, item.Graphic); }
         }
+        context.View = null;
+        context.Prepared = null;
         if (!stencil.IsNone) device.SetStencil(StencilState.None);
         if (currentClip != null) device.SetClip(null);
     }
+
+    private static Rect Grow(Rect r) => Rect.MinMaxRect(r.XMin - ViewMargin, r.YMin - ViewMargin, r.XMax + ViewMargin, r.YMax + ViewMargin);
 
     /// <summary>The canvas's graphics in draw order, with alpha and device-space clip.</summary>
     /// <paramref name="clips"/>, when given, gets every rectangle that clips (to clip again after moves without a walk).

@@ -103,12 +103,29 @@ public abstract class Graphic : UIBehaviour
     /// <summary>Whether a screen point inside the rectangle counts as a hit (the rectangle test is done first).</summary>
     public virtual bool Raycast(Vector2 screenPoint, Camera? eventCamera) => true;
 
-    /// <summary>Draws into the device; <paramref name="alpha"/> is the canvas groups' product.</summary>
-    internal virtual void Draw(UiDrawContext context, float alpha)
+    /// <summary>
+    /// Readies a draw and says whether any of it lands in the context's view; a graphic that shows nothing there is
+    /// not drawn. The default builds the mesh, which the <see cref="Draw"/> that follows uses.
+    /// </summary>
+    internal virtual bool PrepareDraw(UiDrawContext context, float alpha)
     {
         var mesh = context.Mesh;
         mesh.Clear();
         OnPopulateMesh(mesh);
+        context.Prepared = this;
+        return _fadeColor.A * alpha > 0f && context.Shows(Transform, mesh);
+    }
+
+    /// <summary>Draws into the device; <paramref name="alpha"/> is the canvas groups' product.</summary>
+    internal virtual void Draw(UiDrawContext context, float alpha)
+    {
+        var mesh = context.Mesh;
+        if (!ReferenceEquals(context.Prepared, this))
+        {
+            mesh.Clear();
+            OnPopulateMesh(mesh);
+        }
+        context.Prepared = null;
         var effect = _material is { IsDestroyed: false } material ? material.DrawEffect : DrawEffect.None;
         if (!effect.IsNone) context.Device.SetEffect(effect);
         context.DrawMesh(this, mesh, _fadeColor.WithAlpha(_fadeColor.A * alpha), MainTexture);

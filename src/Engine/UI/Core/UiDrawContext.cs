@@ -26,6 +26,45 @@ internal sealed class UiDrawContext
 
     public UiMesh Mesh { get; } = new();
 
+    /// <summary>Device pixels where the graphic being drawn can show (the visible target within its clip); null: anywhere.</summary>
+    public Rect? View { get; set; }
+
+    /// <summary>The graphic whose mesh <see cref="Mesh"/> holds, built by its <see cref="Graphic.PrepareDraw"/>.</summary>
+    internal Graphic? Prepared { get; set; }
+
+    /// <summary>Whether a device rectangle overlaps the view.</summary>
+    public bool Shows(Rect device) => View is not { } view
+        || (device.XMax > view.XMin && device.XMin < view.XMax && device.YMax > view.YMin && device.YMin < view.YMax);
+
+    /// <summary>Whether a rectangle in a transform's local units, moved, turned and scaled onto the device, overlaps the view.</summary>
+    public bool Shows(Transform transform, Rect local)
+    {
+        if (View == null) return true;
+        var m = transform.LocalToWorldMatrix;
+        var a = WorldToDevice(m.MultiplyPoint3x4(new Vector3(local.XMin, local.YMin, 0f)));
+        var b = WorldToDevice(m.MultiplyPoint3x4(new Vector3(local.XMax, local.YMin, 0f)));
+        var c = WorldToDevice(m.MultiplyPoint3x4(new Vector3(local.XMax, local.YMax, 0f)));
+        var d = WorldToDevice(m.MultiplyPoint3x4(new Vector3(local.XMin, local.YMax, 0f)));
+        return Shows(Rect.MinMaxRect(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y))));
+    }
+
+    /// <summary>Whether any of a mesh in a transform's local units lands in the view (an empty mesh shows nothing).</summary>
+    public bool Shows(Transform transform, UiMesh mesh)
+    {
+        var positions = mesh.Positions;
+        if (positions.Count == 0 || mesh.Indices.Count == 0) return false;
+        if (View == null) return true;
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        for (int i = 0; i < positions.Count; i++)
+        {
+            var p = positions[i];
+            minX = MathF.Min(minX, p.X); maxX = MathF.Max(maxX, p.X);
+            minY = MathF.Min(minY, p.Y); maxY = MathF.Max(maxY, p.Y);
+        }
+        return Shows(transform, Rect.MinMaxRect(minX, minY, maxX, maxY));
+    }
+
     /// <summary>Device pixels per local unit of a transform (its uniform scale on the device).</summary>
     public float DeviceScale(Transform transform)
     {

@@ -220,6 +220,34 @@ public class UiText : Graphic, ILayoutElement
 
     private Vector2 ToDevice(Vector2 p) => _drawContext!.WorldToDevice(_drawMatrix.MultiplyPoint3x4(new Vector3(p.X, p.Y, 0f)));
 
+    // Text may overflow its rectangle: what is drawn is bounded by the glyphs, or by each line's measure.
+    internal override bool PrepareDraw(UiDrawContext context, float alpha)
+    {
+        if (_text.Length == 0 || (Color * FadeColor).A * alpha <= 0f) return false;
+        float scale = context.DeviceScale(Transform);
+        if (_supportRichText)
+        {
+            var geometry = EnsureLayout(MathF.Max(0.25f, scale));
+            return geometry.VertexCount > 0 && context.Shows(Transform, geometry.GlyphBounds);
+        }
+        if (context.View == null) return true;
+        var matrix = Transform.LocalToWorldMatrix;
+        var lines = Lines;
+        for (int i = 0; i < lines.Count; i++)
+            if (lines[i].Length > 0 && context.Shows(LineBounds(context, matrix, i, lines[i], scale))) return true;
+        return false;
+    }
+
+    // A plain line's device rectangle, with a line's height around it for glyphs that reach past their measure.
+    private Rect LineBounds(UiDrawContext context, Matrix4x4 matrix, int index, string line, float scale)
+    {
+        var origin = LineOrigin(index, line);
+        var device = context.WorldToDevice(matrix.MultiplyPoint3x4(new Vector3(origin.X, origin.Y, 0f)));
+        var size = Renderer.Measure(line, _fontSize * scale);
+        float pad = MathF.Max(size.Y, _fontSize * scale);
+        return new Rect(device.X - pad, device.Y - pad, size.X + 2f * pad, size.Y + 2f * pad);
+    }
+
     internal override void Draw(UiDrawContext context, float alpha)
     {
         if (_text.Length == 0) return;
@@ -242,7 +270,7 @@ public class UiText : Graphic, ILayoutElement
         var lines = Lines;
         for (int i = 0; i < lines.Count; i++)
         {
-            if (lines[i].Length == 0) continue;
+            if (lines[i].Length == 0 || (context.View != null && !context.Shows(LineBounds(context, matrix, i, lines[i], scale)))) continue;
             var origin = LineOrigin(i, lines[i]);
             var device = context.WorldToDevice(matrix.MultiplyPoint3x4(new Vector3(origin.X, origin.Y, 0f)));
             Renderer.Draw(context.Device, lines[i], device, _fontSize * scale, color);

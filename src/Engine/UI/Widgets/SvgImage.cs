@@ -42,17 +42,26 @@ public sealed class SvgImage : Graphic
         mesh.AddQuad(DrawnRect, new Rect(0, 0, 1, 1), Color);
     }
 
+    // The picture is asked for at its device size also when it lies off screen, so it is ready once it scrolls in.
+    internal override bool PrepareDraw(UiDrawContext context, float alpha) => FetchTexture(context) && base.PrepareDraw(context, alpha);
+
     internal override void Draw(UiDrawContext context, float alpha)
     {
-        if (_picture == null) return;
+        if (!ReferenceEquals(context.Prepared, this) && !FetchTexture(context)) return;
+        base.Draw(context, alpha);
+    }
+
+    private bool FetchTexture(UiDrawContext context)
+    {
+        if (_picture == null) return false;
         float scale = context.DeviceScale(Transform);
         var drawn = DrawnRect;
         int width = Math.Max(1, (int)MathF.Ceiling(drawn.Width * scale));
         int height = Math.Max(1, (int)MathF.Ceiling(drawn.Height * scale));
         // While pictures are rasterised ahead, one not made yet is drawn from the next frame on.
         var texture = _picture.TryGetTexture(width, height);
-        if (texture == null) return;
+        if (texture == null) return false;
         _texture = texture;
-        base.Draw(context, alpha);
+        return true;
     }
 }
