@@ -115,7 +115,7 @@ public sealed class DownloadHandler
         while (response == null) yield return null;
         if (response.HasError || response.ResponseCode is < 200 or > 299)
         {
-            KezLogger.LogError(LogTag, " json fail = " + response.ErrorMessage + url);
+            KezLogger.LogErrorMessage(LogTag, " json fail = " + response.ErrorMessage + url);
             _ready = ReadyState.Partial;
         }
         else
@@ -137,7 +137,7 @@ public sealed class DownloadHandler
     {
         if (_numTries > MAX_TRIES)
         {
-            KezLogger.LogError(LogTag, "[!!!!] Maximum of downloading retries reached");
+            KezLogger.LogErrorMessage(LogTag, "[!!!!] Maximum of downloading retries reached");
             _ready = ReadyState.MaxRetriesReached;
             return;
         }
