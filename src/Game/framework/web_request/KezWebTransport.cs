@@ -70,6 +70,8 @@ internal static class KezWebTransport
         {
             AllowAutoRedirect = false,
             UseCookies = false,
+            // A kept connection is left after a while, so a host that moves is looked up anew.
+            PooledConnectionLifetime = TimeSpan.FromMinutes(2),
         };
         handler.SslOptions.RemoteCertificateValidationCallback = KezCertificateHandler.Validate;
         setup?.Invoke(handler);
