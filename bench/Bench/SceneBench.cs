@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using BravikWorld.Engine;
 using BravikWorld.Shell;
+using BravikWorld.Video;
 
 namespace BravikWorld.Bench;
 
@@ -24,10 +26,11 @@ public static class SceneBench
         EngineLog.Handler = new QuietLog();
         var clock = new SceneClock(host);
         var walk = new SceneWalk(clock, new HeadlessPointer());
-        var table = new SceneTable($"headless, {frames} steady frames a scene after {SettleFrames} to settle");
         bool Wanted(string name) => only.Count == 0 || only.Contains(name, StringComparer.OrdinalIgnoreCase);
 
         var toMenu = walk.SplashToMenu();
+        string catalogue = toMenu == null ? "" : "; " + WaitForCatalogue(clock);
+        var table = new SceneTable($"headless, {frames} steady frames a scene after {SettleFrames} to settle{catalogue}");
         if (Wanted(SceneWalk.Menu)) Measure(table, clock, sampler, frames, "main menu", "splash → menu", toMenu);
         if (toMenu == null)
         {
@@ -54,6 +57,32 @@ public static class SceneBench
         Application.Quit();
         EngineLog.Handler = previousLog;
     }
+
+    /// <summary>
+    /// In the menu until the content server's catalogue has come or the downloader has given up its retries (as it
+    /// does offline, or with no content server set up), so that no scene's steady frames hold a try of it.
+    /// </summary>
+    private static string WaitForCatalogue(SceneClock clock)
+    {
+        var limit = Stopwatch.StartNew();
+        int frames = 0;
+        while (!CatalogueSettled() && limit.Elapsed < CatalogueWaitLimit)
+        {
+            clock.Step();
+            frames++;
+        }
+        return DownloadHandler.HasInstance ? DownloadHandler.Instance.State switch
+        {
+            ReadyState.Complete => $"the catalogue came in {frames} frames in the menu",
+            ReadyState.MaxRetriesReached => $"the menu waited {frames} frames until the catalogue download's retries were over (no content server reached)",
+            var state => $"the catalogue download was still {state} after {frames} frames in the menu",
+        } : "no catalogue download";
+    }
+
+    private static readonly TimeSpan CatalogueWaitLimit = TimeSpan.FromMinutes(4);
+
+    private static bool CatalogueSettled()
+        => !DownloadHandler.HasInstance || DownloadHandler.Instance.State is ReadyState.Complete or ReadyState.MaxRetriesReached;
 
     private static void Measure(SceneTable table, SceneClock clock, AllocationSampler? sampler, int frames, string scene, string way,
         (int Frames, double LongestMs)? entered)

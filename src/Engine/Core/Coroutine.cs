@@ -7,6 +7,8 @@ public sealed class Coroutine
 {
     internal readonly Stack<IEnumerator> Stack = new();
     internal Func<bool>? Waiting;
+    internal TimedWait WaitKind;
+    internal double WaitDue;
     internal int YieldFrame;
     internal bool AtEndOfFrame;
     internal bool AtFixedStep;
@@ -24,4 +26,12 @@ public sealed class Coroutine
 
     /// <summary>True once the routine ran to its end, failed, or was stopped.</summary>
     public bool IsFinished { get; internal set; }
+}
+
+/// <summary>Which clock a routine's timed wait reads, if it waits for one.</summary>
+internal enum TimedWait
+{
+    None = 0,
+    Scaled,
+    Realtime,
 }

@@ -11,6 +11,9 @@ internal sealed class ObjectRegistry
     private readonly List<(EngineObject Target, double DueTime)> _pendingDestroys = new();
     private readonly List<Behaviour> _all = new();
     private bool _needsCompaction;
+    private readonly List<List<Component>> _componentCopies = new();
+    private readonly List<List<Transform>> _childCopies = new();
+    private int _treeDepth;
 
     public void Register(GameObject go, Scene? scene) => EngineRuntime.Scenes.AddRoot(go, scene);
 
@@ -68,22 +71,57 @@ internal sealed class ObjectRegistry
     private void ActivateTree(GameObject go)
     {
         if (!go.ActiveSelf || go.IsDestroyed) return;
-        foreach (var c in go.ComponentList.ToArray())
+        int depth = _treeDepth++;
+        try
         {
-            if (c is Behaviour b) ActivateBehaviour(b);
-            if (!go.ActiveInHierarchy) return;
+            var components = Copy(_componentCopies, depth, go.ComponentList);
+            foreach (var c in components)
+            {
+                if (c is Behaviour b) ActivateBehaviour(b);
+                if (!go.ActiveInHierarchy) return;
+            }
+            foreach (var child in Copy(_childCopies, depth, go.Transform.Children)) ActivateTree(child.GameObject);
         }
-        foreach (var child in go.Transform.Children.ToArray()) ActivateTree(child.GameObject);
+        finally
+        {
+            Release(depth);
+        }
     }
 
     private void DeactivateTree(GameObject go)
     {
-        foreach (var c in go.ComponentList.ToArray())
-            if (c is Behaviour b) DeactivateBehaviour(b);
-        EngineRuntime.Routines.StopAllOn(go);
-        // Children whose own flag is off were inactive already.
-        foreach (var child in go.Transform.Children.ToArray())
-            if (child.GameObject.ActiveSelf) DeactivateTree(child.GameObject);
+        int depth = _treeDepth++;
+        try
+        {
+            foreach (var c in Copy(_componentCopies, depth, go.ComponentList))
+                if (c is Behaviour b) DeactivateBehaviour(b);
+            EngineRuntime.Routines.StopAllOn(go);
+            // Children whose own flag is off were inactive already.
+            foreach (var child in Copy(_childCopies, depth, go.Transform.Children))
+                if (child.GameObject.ActiveSelf) DeactivateTree(child.GameObject);
+        }
+        finally
+        {
+            Release(depth);
+        }
+    }
+
+    // A tree's hooks may add or remove components and children, so each level walks a copy; the copies are kept,
+    // one per level of the walk (a hook that switches another tree walks deeper levels).
+    private static List<T> Copy<T>(List<List<T>> copies, int depth, IReadOnlyList<T> items)
+    {
+        while (copies.Count <= depth) copies.Add(new List<T>());
+        var copy = copies[depth];
+        copy.Clear();
+        for (int i = 0; i < items.Count; i++) copy.Add(items[i]);
+        return copy;
+    }
+
+    private void Release(int depth)
+    {
+        if (depth < _componentCopies.Count) _componentCopies[depth].Clear();
+        if (depth < _childCopies.Count) _childCopies[depth].Clear();
+        _treeDepth = depth;
     }
 
     public void RunStarts()

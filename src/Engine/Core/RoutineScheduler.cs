@@ -73,6 +73,13 @@ internal sealed class RoutineScheduler
     private static void Advance(Coroutine co)
     {
         if (co.Owner.IsDestroyed) { co.IsFinished = true; return; }
+        if (co.WaitKind != TimedWait.None && !co.AtEndOfFrame && !co.AtFixedStep)
+        {
+            var time = EngineRuntime.Time;
+            double now = co.WaitKind == TimedWait.Realtime ? time.UnscaledTimeAsDouble : time.TimeAsDouble;
+            if (now + 1e-6 < co.WaitDue) return;
+        }
+        co.WaitKind = TimedWait.None;
         if (co.Waiting != null && !co.AtEndOfFrame && !co.AtFixedStep)
         {
             bool keepWaiting;
@@ -114,10 +121,13 @@ internal sealed class RoutineScheduler
                 co.Stack.Push(nested);
                 return false;
             case WaitForSeconds w:
-                co.Waiting = Until(time.TimeAsDouble + w.Seconds);
+                // Timed waits keep their due time in the routine: no closure per wait.
+                co.WaitKind = TimedWait.Scaled;
+                co.WaitDue = time.TimeAsDouble + w.Seconds;
                 return true;
             case WaitForSecondsRealtime w:
-                co.Waiting = UntilRealtime(time.UnscaledTimeAsDouble + w.Seconds);
+                co.WaitKind = TimedWait.Realtime;
+                co.WaitDue = time.UnscaledTimeAsDouble + w.Seconds;
                 return true;
             case WaitForEndOfFrame:
                 co.AtEndOfFrame = true;
@@ -150,10 +160,6 @@ internal sealed class RoutineScheduler
 
     // The waits' closures live in methods of their own: captured in the switch, their state would be made on every
     // park, a plain frame's too.
-    private static Func<bool> Until(double due) => () => EngineRuntime.Time.TimeAsDouble + 1e-6 < due;
-
-    private static Func<bool> UntilRealtime(double due) => () => EngineRuntime.Time.UnscaledTimeAsDouble + 1e-6 < due;
-
     private static Func<bool> WhileWaiting(CustomYieldInstruction custom) => () => custom.KeepWaiting;
 
     private static Func<bool> WhileRunning(Coroutine other) => () => !other.IsFinished;

@@ -29,6 +29,9 @@ public static class EngineLog
 
     public static void Error(string message, EngineObject? context = null) => Write(LogType.Error, message, context);
 
+    /// <summary>An error whose text says all there is to it (a server that could not be reached): no stack trace is taken.</summary>
+    public static void ErrorMessage(string message, EngineObject? context = null) => Write(LogType.Error, message, context, withTrace: false);
+
     public static void Assert(bool condition, string message, EngineObject? context = null)
     {
         if (!condition) Write(LogType.Assert, message, context);
@@ -44,11 +47,11 @@ public static class EngineLog
         Notify(exception.GetType().Name + ": " + exception.Message, exception.StackTrace ?? "", LogType.Exception);
     }
 
-    private static void Write(LogType type, string message, EngineObject? context)
+    private static void Write(LogType type, string message, EngineObject? context, bool withTrace = true)
     {
         try { _handler.LogFormat(type, context, "{0}", message); }
         catch { /* as above */ }
-        bool wantsTrace = type is LogType.Error or LogType.Assert or LogType.Warning;
+        bool wantsTrace = withTrace && (type is LogType.Error or LogType.Assert or LogType.Warning);
         Notify(message, wantsTrace ? new StackTrace(2, false).ToString() : "", type);
     }
 

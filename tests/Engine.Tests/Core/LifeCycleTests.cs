@@ -148,6 +148,70 @@ public class LifeCycleTests : IDisposable
         Assert.Contains("boom", _engine.Log.Errors);
     }
 
+    private sealed class Switch : Behaviour
+    {
+        public int Enables, Disables;
+        public GameObject? AlsoShow;
+
+        protected override void OnEnable()
+        {
+            Enables++;
+            AlsoShow?.SetActive(true);
+        }
+
+        protected override void OnDisable() => Disables++;
+    }
+
+    [Fact]
+    public void Showing_and_hiding_a_tree_again_and_again_makes_no_garbage()
+    {
+        var root = new GameObject("root");
+        var switches = new List<Switch> { root.AddComponent<Switch>() };
+        for (int i = 0; i < 3; i++)
+        {
+            var child = new GameObject("child " + i);
+            child.Transform.SetParent(root.Transform);
+            switches.Add(child.AddComponent<Switch>());
+        }
+        root.SetActive(false);
+        root.SetActive(true);
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            root.SetActive(false);
+            root.SetActive(true);
+        }
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.Equal(0, allocated);
+        Assert.All(switches, s => Assert.Equal((12, 11), (s.Enables, s.Disables)));
+    }
+
+    [Fact]
+    public void A_hook_that_shows_another_tree_while_a_tree_is_shown_leaves_both_walks_whole()
+    {
+        var other = new GameObject("other");
+        var otherChild = new GameObject("other child");
+        otherChild.Transform.SetParent(other.Transform);
+        var otherSwitches = new[] { other.AddComponent<Switch>(), otherChild.AddComponent<Switch>() };
+        other.SetActive(false);
+
+        var root = new GameObject("root");
+        root.SetActive(false);
+        var first = root.AddComponent<Switch>();
+        first.AlsoShow = other;
+        var second = root.AddComponent<Switch>();
+        var child = new GameObject("child");
+        child.Transform.SetParent(root.Transform);
+        var childSwitch = child.AddComponent<Switch>();
+
+        root.SetActive(true);
+
+        Assert.All(new[] { first, second, childSwitch }, s => Assert.Equal(1, s.Enables));
+        Assert.All(otherSwitches, s => Assert.Equal(2, s.Enables));
+    }
+
     [Fact]
     public void Engine_calls_from_another_thread_throw()
     {

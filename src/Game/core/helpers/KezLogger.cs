@@ -65,6 +65,12 @@ public static class KezLogger
 
     public static void LogError(string tag, object? message, EngineObject? context = null) => Write(LogType.Error, tag, message, context);
 
+    /// <summary>An error line whose text says everything (a download that found no server): no stack trace is taken for it.</summary>
+    public static void LogErrorMessage(string tag, object? message, EngineObject? context = null)
+    {
+        if (_enabled) EngineLog.ErrorMessage(tag + ": " + Text(message), context);
+    }
+
     public static void LogWarning(string tag, object? message, EngineObject? context = null) => Write(LogType.Warning, tag, message, context);
 
     public static void LogException(Exception exception, EngineObject? context = null)
@@ -75,15 +81,17 @@ public static class KezLogger
     private static void Write(LogType logType, string? tag, object? message, EngineObject? context)
     {
         if (!_enabled) return;
-        string text = message switch
-        {
-            null => "Null",
-            IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
-            _ => message.ToString() ?? "Null",
-        };
+        string text = Text(message);
         if (tag == null) Handler.LogFormat(logType, context, "{0}", text);
         else Handler.LogFormat(logType, context, "{0}: {1}", tag, text);
     }
+
+    private static string Text(object? message) => message switch
+    {
+        null => "Null",
+        IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
+        _ => message.ToString() ?? "Null",
+    };
 
     /// <summary>Back to the state at start: on, level Full, no owners.</summary>
     internal static void ResetForTests()

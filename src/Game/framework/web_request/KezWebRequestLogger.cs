@@ -16,5 +16,6 @@ public static class KezWebRequestLogger
         if (CanShowFullLog) KezLogger.Log(Tag, message);
     }
 
-    public static void LogError(string message) => KezLogger.LogError(Tag, "<color=red>" + message + "</color>");
+    /// <summary>The request, its address and what went wrong say it all: the line carries no stack trace.</summary>
+    public static void LogError(string message) => KezLogger.LogErrorMessage(Tag, "<color=red>" + message + "</color>");
 }

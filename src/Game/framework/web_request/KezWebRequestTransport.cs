@@ -45,7 +45,7 @@ public abstract class KezWebRequestTransport : IKezWebRequestImplement, IKezForc
             if (address.Replaced) _message.Headers.Host = address.ConfiguredAuthority;
             KezWebTransport.AddHeaders(_message, configuration.Headers);
             _redirectLimit = Math.Max(0, RedirectLimit(configuration, address));
-            _client = new HttpClient(KezWebTransport.CreateHandler(address.SendUrl)) { Timeout = Timeout.InfiniteTimeSpan };
+            _client = KezWebTransport.SharedClient();
             return true;
         }
         catch (Exception e)
@@ -86,7 +86,7 @@ public abstract class KezWebRequestTransport : IKezWebRequestImplement, IKezForc
     {
         _message?.Dispose();
         _message = null;
-        _client?.Dispose();
+        // The client is shared by every request and stays.
         _client = null;
     }
 }

@@ -41,16 +41,40 @@ internal static class KezWebTransport
     /// <summary>The redirects followed where no configured limit applies.</summary>
     public const int UsualRedirectLimit = 5;
 
+    private static readonly object SharedLock = new();
+    private static HttpClient? _shared;
+    private static Action<SocketsHttpHandler>? _sharedSetup;
+
+    /// <summary>
+    /// The one client every attempt sends through, so connections are kept from try to try; a changed
+    /// <see cref="HandlerSetup"/> gets a client of its own.
+    /// </summary>
+    public static HttpClient SharedClient()
+    {
+        var setup = HandlerSetup;
+        lock (SharedLock)
+        {
+            if (_shared == null || !ReferenceEquals(setup, _sharedSetup))
+            {
+                _shared = new HttpClient(CreateHandler(setup)) { Timeout = Timeout.InfiniteTimeSpan };
+                _sharedSetup = setup;
+            }
+            return _shared;
+        }
+    }
+
     /// <summary>Redirects are followed by <see cref="Send"/>, not the handler, so credentials stay with their host.</summary>
-    public static HttpMessageHandler CreateHandler(string address)
+    private static SocketsHttpHandler CreateHandler(Action<SocketsHttpHandler>? setup)
     {
         var handler = new SocketsHttpHandler
         {
             AllowAutoRedirect = false,
             UseCookies = false,
+            // A kept connection is left after a while, so a host that moves is looked up anew.
+            PooledConnectionLifetime = TimeSpan.FromMinutes(2),
         };
-        handler.SslOptions.RemoteCertificateValidationCallback = new KezCertificateHandler(address).Validate;
-        HandlerSetup?.Invoke(handler);
+        handler.SslOptions.RemoteCertificateValidationCallback = KezCertificateHandler.Validate;
+        setup?.Invoke(handler);
         return handler;
     }
 

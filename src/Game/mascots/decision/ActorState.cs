@@ -15,6 +15,8 @@ public class ActorState : Behaviour
     private string _stateName = "";
     public readonly List<Action> OnBeforeEnterCallback = new();
     private int _lastTriggerInstanceID;
+    private readonly Dictionary<int, string> _chainNames = new();
+    private string? _firstChainName;
 
     public ActorState? ParentState => _parentState;
 
@@ -43,7 +45,7 @@ public class ActorState : Behaviour
     {
         _actor = actor;
         var prev = actor?.PrevState;
-        GameObject.Name = _stateName + "[" + (prev != null ? prev.LastTriggerInstanceID.ToString() : "*") + "]";
+        GameObject.Name = ChainName(prev);
         if (actor == null)
         {
             EngineLog.Error(GameObject.Name + " => ACTOR IS NULL ( AND IT SHOULD NOT ) PAUSE GAME AND CHECK WHY IT HAPPENED ASAP", this);
@@ -58,6 +60,15 @@ public class ActorState : Behaviour
         foreach (var callback in OnBeforeEnterCallback.ToArray()) callback();
         OnEnter();
         _onEnterAction.Invoke();
+    }
+
+    // The name worn on the active chain, made once for each trigger that led here.
+    private string ChainName(ActorState? prev)
+    {
+        if (prev == null) return _firstChainName ??= _stateName + "[*]";
+        int trigger = prev.LastTriggerInstanceID;
+        if (!_chainNames.TryGetValue(trigger, out var name)) _chainNames[trigger] = name = _stateName + "[" + trigger + "]";
+        return name;
     }
 
     internal void OnBeforeExit()

@@ -84,6 +84,23 @@ public sealed class CatalogueDownloadTests : IDisposable
     }
 
     [Fact]
+    public void TwoFetchesFailingTogetherRetryOnceEachTimeAndStopForGoodAtTheLimit()
+    {
+        // Nothing is served: the catalogue and a second file fail side by side, as offline.
+        ArriveBackendData();
+        DownloadHandler.DownloadJson(ShellSettings.ContentServer + "/bwv/RemoteNotificationJson.json", null);
+        _kit.Until(() => DownloadHandler.Instance.State == ReadyState.MaxRetriesReached, "the last retry", 90);
+        int asked = _kit.RequestsTo(SeriesPath);
+        // A retry still waiting would have begun by now: it would show as a download under way or as more requests.
+        _kit.Scene.StepSeconds(40);
+
+        // The first fetch and four retries, each with the request's own three attempts.
+        Assert.Equal(5 * 3, asked);
+        Assert.Equal(asked, _kit.RequestsTo(SeriesPath));
+        Assert.Equal(ReadyState.MaxRetriesReached, DownloadHandler.Instance.State);
+    }
+
+    [Fact]
     public void TheSampleIsNotListedOverACatalogueAlreadyThere()
     {
         World.SetVideoArgs([new TvEpisodes { Title = "Native shell's series" }]);

@@ -115,7 +115,7 @@ public sealed class DownloadHandler
         while (response == null) yield return null;
         if (response.HasError || response.ResponseCode is < 200 or > 299)
         {
-            KezLogger.LogError(LogTag, " json fail = " + response.ErrorMessage + url);
+            KezLogger.LogErrorMessage(LogTag, " json fail = " + response.ErrorMessage + url);
             _ready = ReadyState.Partial;
         }
         else
@@ -137,7 +137,7 @@ public sealed class DownloadHandler
     {
         if (_numTries > MAX_TRIES)
         {
-            KezLogger.LogError(LogTag, "[!!!!] Maximum of downloading retries reached");
+            KezLogger.LogErrorMessage(LogTag, "[!!!!] Maximum of downloading retries reached");
             _ready = ReadyState.MaxRetriesReached;
             return;
         }
@@ -147,6 +147,9 @@ public sealed class DownloadHandler
             return;
         }
         KezLogger.Log(LogTag, string.Format("[!!!!] STARTED DL tries = {0}", _numTries));
+        // Downloading from now on, not from the task's first step: a second watcher of the same failure (two fetches
+        // failed together) then finds this try under way instead of starting one more.
+        _ready = ReadyState.Downloading;
         _baseTask = new KezBaseTask(RetryRoutine(_numTries * RETRY_DELAY_TIME));
         _numTries++;
     }
@@ -155,6 +158,8 @@ public sealed class DownloadHandler
     {
         _ready = ReadyState.Downloading;
         if (delay > 0) yield return new WaitForSeconds(delay);
+        // The limit reached meanwhile is final: no retry after it.
+        if (_ready == ReadyState.MaxRetriesReached) yield break;
         DownloadCatalogues();
     }
 
