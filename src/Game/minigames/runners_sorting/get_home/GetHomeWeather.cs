@@ -23,6 +23,7 @@ public sealed class GetHomeWeather : Behaviour
     private float _targetRotate;
     private float _transitionTime;
     private float _transitionPassTime;
+    private List<ParticleSystem>? _allParticleSystems;
 
     public GetHomeWeatherTypeEnum WeatherType => _weatherType;
 
@@ -95,17 +96,19 @@ public sealed class GetHomeWeather : Behaviour
     private void SetAngle(float angle)
     {
         _shadow?.SetAngle(angle);
-        foreach (var system in AllParticleSystems()) system.StartRotation = -angle * DegreesToRadians;
+        var systems = AllParticleSystems();
+        for (int i = 0; i < systems.Count; i++) systems[i].StartRotation = -angle * DegreesToRadians;
         var euler = Transform.LocalEulerAngles;
         Transform.LocalEulerAngles = new Vector3(euler.X, euler.Y, angle);
     }
 
-    private IEnumerable<ParticleSystem> AllParticleSystems()
+    /// <summary>The particle systems of every weather, gathered once: the swing sets them every frame.</summary>
+    private List<ParticleSystem> AllParticleSystems()
     {
+        if (_allParticleSystems != null) return _allParticleSystems;
+        _allParticleSystems = new List<ParticleSystem>();
         foreach (var group in _particles)
-        {
-            if (group == null) continue;
-            foreach (var system in group.GetComponentsInChildren<ParticleSystem>(true)) yield return system;
-        }
+            if (group != null) _allParticleSystems.AddRange(group.GetComponentsInChildren<ParticleSystem>(true));
+        return _allParticleSystems;
     }
 }

@@ -1,5 +1,6 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.InputSound;
 using BravikWorld.Playables;
 
 namespace BravikWorld.Minigames.AvoidObstacle;
@@ -65,6 +66,34 @@ public class AvoidObstacleItem : Behaviour, ITriggerHandler2D
         IsActive = false;
         _destroyEvent.InvokeArray();
         if (_collider != null) _collider.Enabled = false;
+        ReturnTo?.Spent(this);
+    }
+
+    /// <summary>
+    /// Whether what the destroy event started has run out (its scale tweens done, its sounds over), so the thing
+    /// shows and sounds nothing any more; false while an action of a kind it does not know is among them.
+    /// </summary>
+    public bool DestroyEventOver()
+    {
+        foreach (var action in _destroyEvent)
+        {
+            switch (action)
+            {
+                case null:
+                    continue;
+                case InvokeSound sound:
+                    if (SoundManagerGame.Instance is { IsDestroyed: false } && sound.IsPlaying()) return false;
+                    continue;
+                case InvokableGroup group:
+                    for (int i = 0; i < group.CachedTweeens.Count; i++)
+                        if (group.CachedTweeens[i] is { IsActive: true }) return false;
+                    if (group.GetType() != typeof(GroupScale)) return false;
+                    continue;
+                default:
+                    return false;
+            }
+        }
+        return true;
     }
 
     public virtual void Dispose(float delay)
@@ -76,7 +105,46 @@ public class AvoidObstacleItem : Behaviour, ITriggerHandler2D
             IsActive = false;
         }
         _disappearTween?.Kill();
-        Destroy(GameObject, delay);
+        if (ReturnTo != null) ReturnTo.Return(this, delay);
+        else Destroy(GameObject, delay);
+    }
+
+    /// <summary>The level's pool that takes the thing back when it ends by itself; without one it is destroyed.</summary>
+    public ObstaclePool? ReturnTo { get; internal set; }
+
+    /// <summary>Hidden in its pool, waiting to be sent again: as good as gone.</summary>
+    public bool IsKept { get; private set; }
+
+    /// <summary>Stops what the thing was doing as it goes into its pool, as its destruction would have.</summary>
+    internal void Keep()
+    {
+        IsKept = true;
+        StopTweens();
+    }
+
+    /// <summary>Back from the pool (its nodes already as made): the rest of its state as a new thing's.</summary>
+    internal void Reuse()
+    {
+        IsKept = false;
+        IsActive = false;
+        IsDestoryBySelf = false;
+        OnDestroyItem = null;
+        _moveTween = null;
+        _disappearTween = null;
+        _data = null;
+        _speed = 0f;
+        ResetState();
+    }
+
+    protected virtual void StopTweens()
+    {
+        _moveTween?.Kill();
+        _disappearTween?.Kill();
+    }
+
+    /// <summary>Puts a kept thing's own fields back to a new thing's.</summary>
+    protected virtual void ResetState()
+    {
     }
 
     public void OnTriggerExit2D(Collider2D other)

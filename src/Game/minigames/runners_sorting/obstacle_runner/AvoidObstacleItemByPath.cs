@@ -91,6 +91,22 @@ public sealed class AvoidObstacleItemByPath : AvoidObstacleItem
         base.Dispose(delay);
     }
 
+    protected override void StopTweens()
+    {
+        base.StopTweens();
+        _ownMoveTween?.Kill();
+    }
+
+    protected override void ResetState()
+    {
+        _paths = Array.Empty<ScenePath?>();
+        _currentIndex = 0;
+        _ownMoveTween = null;
+        _currentTime = 0f;
+        _newPaths.Clear();
+        _moveTime = 0f;
+    }
+
     protected override void OnDestroy()
     {
         base.OnDestroy();

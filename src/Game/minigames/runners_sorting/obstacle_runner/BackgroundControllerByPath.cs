@@ -24,6 +24,7 @@ public class BackgroundControllerByPath : BackgroundControllerBase
     protected float _createIntervalTime;
     protected bool _gameStart;
     protected readonly List<Tween> _delayCreateItems = new();
+    private ScenePath?[]? _tracks;
 
     public override IReadOnlyList<AvoidObstacleItem> Items => _avoidObstacleItems;
 
@@ -63,7 +64,7 @@ public class BackgroundControllerByPath : BackgroundControllerBase
         if (item == null) return;
         item.Initialize(data.Type, data);
         item.OnDestroyItem += HandleDestroyItem;
-        var tracks = _paths.Where(static p => p != null && p.Count > 0).ToArray();
+        var tracks = Tracks();
         if (tracks.Length == 0) return;
         int index = Engine.Random.Range(0, tracks.Length);
         var points = tracks[index]!.Points;
@@ -81,14 +82,18 @@ public class BackgroundControllerByPath : BackgroundControllerBase
         _avoidObstacleItems.Add(item);
     }
 
-    protected virtual AvoidObstacleItem? CreateAvoidObstacleItem(ObstacleData data)
+    /// <summary>The tracks with points, gathered once: the scene's tracks do not change while it plays.</summary>
+    private ScenePath?[] Tracks()
     {
-        if (data.Template == null) return null;
-        var go = data.Template.Instantiate(_obstaclesRoot);
-        var item = go.GetComponent<AvoidObstacleItem>();
-        if (item == null) Destroy(go);
-        return item;
+        if (_tracks != null) return _tracks;
+        var tracks = new List<ScenePath?>();
+        foreach (var path in _paths)
+            if (path != null && path.Count > 0) tracks.Add(path);
+        return _tracks = tracks.ToArray();
     }
+
+    protected virtual AvoidObstacleItem? CreateAvoidObstacleItem(ObstacleData data)
+        => data.Template == null ? null : _pool.Take(data.Template, _obstaclesRoot);
 
     private void HandleSpeedChange()
     {
@@ -99,6 +104,7 @@ public class BackgroundControllerByPath : BackgroundControllerBase
 
     public override void MoveUpdate()
     {
+        _pool.Update();
         float speed = _controllerItem?.Speed ?? 0f;
         foreach (var (child, spin) in _rotaTransformsDictionary)
             if (IsAlive(child)) child.Rotate(new Vector3(0f, 0f, speed * spin * Time.DeltaTime));

@@ -51,13 +51,8 @@ public sealed class BackgroundControllerByRandom : BackgroundControllerBase
     private void CreateFromData(ObstacleData data)
     {
         if (data.Template == null || _obstaclesStartPoints.Count == 0) return;
-        var go = data.Template.Instantiate(_obstaclesRoot);
-        var item = go.GetComponent<AvoidObstacleItem>();
-        if (item == null)
-        {
-            Destroy(go);
-            return;
-        }
+        var item = _pool.Take(data.Template, _obstaclesRoot);
+        if (item == null) return;
         item.Initialize(data.Type, data);
         var start = _obstaclesStartPoints[Engine.Random.Range(0, _obstaclesStartPoints.Count)];
         var position = start == null ? Vector3.Zero : start.Position;
@@ -68,6 +63,7 @@ public sealed class BackgroundControllerByRandom : BackgroundControllerBase
 
     public override void MoveUpdate()
     {
+        _pool.Update();
         float speed = _controllerItem?.Speed ?? 0f;
         if (_controllerItem != null && _controllerItem.CanMove)
         {
