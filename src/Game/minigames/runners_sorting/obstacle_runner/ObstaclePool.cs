@@ -87,6 +87,10 @@ public sealed class ObstaclePool
     private void Hide(AvoidObstacleItem item)
     {
         if (!EngineObject.IsAlive(item) || !_made.TryGetValue(item, out var made) || item.IsKept) return;
+        // A thing handed back twice (run out of track while fading out) goes once; the later time is void.
+        for (int i = _returning.Count - 1; i >= 0; i--)
+            if (ReferenceEquals(_returning[i].Item, item)) _returning.RemoveAt(i);
+        _spent.Remove(item);
         item.Keep();
         item.GameObject.SetActive(false);
         if (!_free.TryGetValue(made.Template, out var free)) _free[made.Template] = free = new Stack<AvoidObstacleItem>();

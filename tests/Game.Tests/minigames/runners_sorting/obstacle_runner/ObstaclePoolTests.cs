@@ -1,9 +1,11 @@
+using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.House;
 using BravikWorld.Minigames.AvoidObstacle;
 using BravikWorld.Playables;
 using BravikWorld.Shell;
 using BravikWorld.Tests.Minigames.Frame;
+using BravikWorld.Testing;
 using BravikWorld.Tests.Minigames.PuzzlesMazes;
 
 namespace BravikWorld.Tests.Minigames.Runner;
@@ -61,6 +63,36 @@ public sealed class ObstaclePoolTests
         Assert.True(sentAgain > 0, $"none of {sent} things came back");
         Assert.True(background.Pool.MadeCount < sent, $"{background.Pool.MadeCount} things made for {sent} sent");
         Assert.True(scene.State.Engine.Log.Errors.Count() == 0, string.Join("\n", scene.State.Engine.Log.Errors));
+    }
+
+    [Fact]
+    public void A_thing_handed_back_while_fading_and_again_at_its_track_end_is_kept_once_and_its_fading_time_is_void()
+    {
+        using var engine = new TestEngine();
+        var template = Resources.Load<Template>("Minigames/AvoidObstacle/Things/Apple")!;
+        var pool = new ObstaclePool();
+        var apple = pool.Take(template, null)!;
+        apple.Initialize(ObstacleType.Eat, new ObstacleData { Type = ObstacleType.Eat, Speed = new MinMaxRange(1f, 1f) });
+        // Out of the play area it fades for a while; its track ends meanwhile.
+        apple.Dispose(0.3f);
+        engine.Step(3);
+        Assert.True(apple.GameObject.ActiveSelf);
+        apple.Dispose(0f);
+        Assert.True(apple.IsKept);
+        Assert.False(apple.GameObject.ActiveSelf);
+
+        var again = pool.Take(template, null)!;
+        Assert.Same(apple, again);
+        again.Initialize(ObstacleType.Eat, new ObstacleData { Type = ObstacleType.Eat, Speed = new MinMaxRange(1f, 1f) });
+        for (int frame = 0; frame < 60; frame++)
+        {
+            engine.Step();
+            pool.Update();
+        }
+        Assert.True(again.GameObject.ActiveSelf, "the first fading time hid the thing sent again");
+        Assert.True(again.IsActive);
+        Assert.Equal(1, pool.MadeCount);
+        Assert.Empty(engine.Log.Errors);
     }
 
     /// <summary>On the frame it is sent, a thing stands as its template made it: shown, whole-sized, not kept, and set for its track.</summary>
