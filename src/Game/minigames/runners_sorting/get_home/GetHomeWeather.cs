@@ -24,6 +24,7 @@ public sealed class GetHomeWeather : Behaviour
     private float _transitionTime;
     private float _transitionPassTime;
     private List<ParticleSystem>? _allParticleSystems;
+    private MinMaxCurve?[] _rotations = Array.Empty<MinMaxCurve?>();
 
     public GetHomeWeatherTypeEnum WeatherType => _weatherType;
 
@@ -97,7 +98,13 @@ public sealed class GetHomeWeather : Behaviour
     {
         _shadow?.SetAngle(angle);
         var systems = AllParticleSystems();
-        for (int i = 0; i < systems.Count; i++) systems[i].StartRotation = -angle * DegreesToRadians;
+        float rotation = -angle * DegreesToRadians;
+        for (int i = 0; i < systems.Count; i++)
+        {
+            // Each system gets its own constant once; later swings change its value in place.
+            if (_rotations[i] != null && ReferenceEquals(systems[i].StartRotation, _rotations[i])) _rotations[i]!.Constant = rotation;
+            else systems[i].StartRotation = _rotations[i] = new MinMaxCurve(rotation);
+        }
         var euler = Transform.LocalEulerAngles;
         Transform.LocalEulerAngles = new Vector3(euler.X, euler.Y, angle);
     }
@@ -109,6 +116,7 @@ public sealed class GetHomeWeather : Behaviour
         _allParticleSystems = new List<ParticleSystem>();
         foreach (var group in _particles)
             if (group != null) _allParticleSystems.AddRange(group.GetComponentsInChildren<ParticleSystem>(true));
+        _rotations = new MinMaxCurve?[_allParticleSystems.Count];
         return _allParticleSystems;
     }
 }

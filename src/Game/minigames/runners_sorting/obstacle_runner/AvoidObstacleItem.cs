@@ -48,6 +48,21 @@ public class AvoidObstacleItem : Behaviour, ITriggerHandler2D
 
     public virtual void SetMoveTween(Tween tween, float moveTime) => _moveTween = tween;
 
+    /// <summary>The level's motion that moves the thing along its track, while it does.</summary>
+    public TrackMotion? TrackMotion { get; internal set; }
+
+    /// <summary>Sent along a track by the level's motion: how long the whole track takes.</summary>
+    public virtual void SetMoveTime(float moveTime)
+    {
+    }
+
+    /// <summary>Stops the thing's movement along its track, by tween or by the level's motion.</summary>
+    protected void StopMove()
+    {
+        _moveTween?.Kill();
+        TrackMotion?.Stop(this);
+    }
+
     public virtual void UpdateMove()
     {
     }
@@ -60,7 +75,7 @@ public class AvoidObstacleItem : Behaviour, ITriggerHandler2D
     /// <summary>The item met the thing: the scene's destroy event decides what is shown; the node stays.</summary>
     public virtual void TriggerOther()
     {
-        _moveTween?.Kill();
+        StopMove();
         IsDestoryBySelf = false;
         OnDestroyItem?.Invoke(this);
         IsActive = false;
@@ -130,6 +145,7 @@ public class AvoidObstacleItem : Behaviour, ITriggerHandler2D
         IsDestoryBySelf = false;
         OnDestroyItem = null;
         _moveTween = null;
+        TrackMotion = null;
         _disappearTween = null;
         _data = null;
         _speed = 0f;
@@ -138,7 +154,7 @@ public class AvoidObstacleItem : Behaviour, ITriggerHandler2D
 
     protected virtual void StopTweens()
     {
-        _moveTween?.Kill();
+        StopMove();
         _disappearTween?.Kill();
     }
 
@@ -156,7 +172,7 @@ public class AvoidObstacleItem : Behaviour, ITriggerHandler2D
 
     protected override void OnDestroy()
     {
-        _moveTween?.Kill();
+        StopMove();
         _disappearTween?.Kill();
     }
 }

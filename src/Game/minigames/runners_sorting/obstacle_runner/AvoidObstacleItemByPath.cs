@@ -39,6 +39,8 @@ public sealed class AvoidObstacleItemByPath : AvoidObstacleItem
         _moveTime = moveTime;
     }
 
+    public override void SetMoveTime(float moveTime) => _moveTime = moveTime;
+
     public override void UpdateMove()
     {
         if (!_canAutoMove || !IsActive) return;
@@ -59,7 +61,7 @@ public sealed class AvoidObstacleItemByPath : AvoidObstacleItem
         if (_paths[nextIndex] is not { } nextPath) return;
         var next = nextPath.Points;
         if (i >= next.Length) return;
-        _moveTween?.Kill();
+        StopMove();
         _ownMoveTween?.Kill();
         _currentIndex = nextIndex;
         int n = next.Length;

@@ -9,6 +9,8 @@ public sealed class AvoidObstacleLevelController : AvoidObstacleLevelControllerB
     [SerializeField] private TextMesh? _timer;
     [SerializeField] private bool _endGameByTimer = true;
     private float _gameTime;
+    // The texts of whole seconds under a hundred, made once each.
+    private static readonly string?[] SecondsTexts = new string?[100];
     private float _shownSeconds = float.NaN;
     private string? _shownText;
 
@@ -37,7 +39,7 @@ public sealed class AvoidObstacleLevelController : AvoidObstacleLevelControllerB
         float shown = MathF.Round(_gameTime - now, MidpointRounding.AwayFromZero);
         if (shown == _shownSeconds && ReferenceEquals(_timer.Text, _shownText)) return;
         _shownSeconds = shown;
-        _shownText = FormatSeconds(_gameTime - now);
+        _shownText = shown < 100f && !float.IsNegative(shown) ? SecondsTexts[(int)shown] ??= FormatSeconds(shown) : FormatSeconds(_gameTime - now);
         _timer.Text = _shownText;
     }
 
