@@ -17,7 +17,8 @@ public sealed class BackgroundControllerByRandom : BackgroundControllerBase
     private ObstaclesLibrary? _obstaclesLibrary;
     private Sequence? _createItemsSequence;
     private readonly List<AvoidObstacleItem> _avoidObstacleItems = new();
-    private readonly List<Tween> _pendingCreations = new();
+    // Sends things after their waits, as delayed calls on unscaled time did, without one each; made on first use.
+    private TrackMotion? _sender;
     private bool _canCreateObstacleItem;
     private bool _gameStart;
 
@@ -43,8 +44,7 @@ public sealed class BackgroundControllerByRandom : BackgroundControllerBase
         var data = _obstaclesLibrary.GetDataByRandom();
         if (data == null) return 0f;
         float wait = data.CreateIntervalTime.GetRandomValue();
-        _pendingCreations.RemoveAll(static t => !t.IsActive);
-        _pendingCreations.Add(Tween.DelayedCall(wait, () => CreateFromData(data), ignoreTimeScale: true));
+        Sender.SendLater(wait, data);
         return wait;
     }
 
@@ -60,6 +60,8 @@ public sealed class BackgroundControllerByRandom : BackgroundControllerBase
         item.SetClickState(true);
         _avoidObstacleItems.Add(item);
     }
+
+    private TrackMotion Sender => _sender ??= new TrackMotion(CreateFromData, static _ => { });
 
     public override void MoveUpdate()
     {
@@ -96,8 +98,9 @@ public sealed class BackgroundControllerByRandom : BackgroundControllerBase
 
     public override void Dispose()
     {
-        foreach (var call in _pendingCreations) call.Kill();
-        _pendingCreations.Clear();
+        _sender?.Dispose();
         _createItemsSequence?.Kill();
     }
+
+    protected override void OnDestroy() => _sender?.Dispose();
 }
