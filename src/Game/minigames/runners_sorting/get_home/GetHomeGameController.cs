@@ -31,6 +31,9 @@ public sealed class GetHomeGameController : Behaviour
     private bool _roleWalking;
     private Tween? _changeWindTimer;
     private Tween? _changeWeatherTimer;
+    // The timers' callbacks, made once: the timers start again and again.
+    private Action? _changeWind;
+    private Action? _changeWeather;
     private int _onSiteToyCount;
     private MinigameController? _minigame;
     private bool _initialized;
@@ -187,7 +190,7 @@ public sealed class GetHomeGameController : Behaviour
         _changeWindTimer?.Kill();
         if (_levelConfig == null) return;
         var wind = _levelConfig.WindConfig;
-        _changeWindTimer = Tween.DelayedCall(wind.Duration.GetRandomValue(), ChangeWind);
+        _changeWindTimer = Tween.DelayedCall(wind.Duration.GetRandomValue(), _changeWind ??= ChangeWind);
     }
 
     private void ChangeWind()
@@ -209,7 +212,7 @@ public sealed class GetHomeGameController : Behaviour
         if (_levelConfig == null || _levelConfig.WeatherConfigs.Length == 0) return;
         var weather = _levelConfig.WeatherConfigs[Engine.Random.Range(0, _levelConfig.WeatherConfigs.Length)];
         _weather?.SetWeatherType(weather.WeatherType);
-        _changeWeatherTimer = Tween.DelayedCall(weather.Duration.GetRandomValue(), ChangeWeather);
+        _changeWeatherTimer = Tween.DelayedCall(weather.Duration.GetRandomValue(), _changeWeather ??= ChangeWeather);
     }
 
     /// <summary>Plays a timeline and calls back when it has played; a missing timeline counts as played at once.</summary>

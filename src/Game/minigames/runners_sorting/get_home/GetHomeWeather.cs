@@ -23,6 +23,8 @@ public sealed class GetHomeWeather : Behaviour
     private float _targetRotate;
     private float _transitionTime;
     private float _transitionPassTime;
+    private List<ParticleSystem>? _allParticleSystems;
+    private MinMaxCurve?[] _rotations = Array.Empty<MinMaxCurve?>();
 
     public GetHomeWeatherTypeEnum WeatherType => _weatherType;
 
@@ -95,17 +97,26 @@ public sealed class GetHomeWeather : Behaviour
     private void SetAngle(float angle)
     {
         _shadow?.SetAngle(angle);
-        foreach (var system in AllParticleSystems()) system.StartRotation = -angle * DegreesToRadians;
+        var systems = AllParticleSystems();
+        float rotation = -angle * DegreesToRadians;
+        for (int i = 0; i < systems.Count; i++)
+        {
+            // Each system gets its own constant once; later swings change its value in place.
+            if (_rotations[i] != null && ReferenceEquals(systems[i].StartRotation, _rotations[i])) _rotations[i]!.Constant = rotation;
+            else systems[i].StartRotation = _rotations[i] = new MinMaxCurve(rotation);
+        }
         var euler = Transform.LocalEulerAngles;
         Transform.LocalEulerAngles = new Vector3(euler.X, euler.Y, angle);
     }
 
-    private IEnumerable<ParticleSystem> AllParticleSystems()
+    /// <summary>The particle systems of every weather, gathered once: the swing sets them every frame.</summary>
+    private List<ParticleSystem> AllParticleSystems()
     {
+        if (_allParticleSystems != null) return _allParticleSystems;
+        _allParticleSystems = new List<ParticleSystem>();
         foreach (var group in _particles)
-        {
-            if (group == null) continue;
-            foreach (var system in group.GetComponentsInChildren<ParticleSystem>(true)) yield return system;
-        }
+            if (group != null) _allParticleSystems.AddRange(group.GetComponentsInChildren<ParticleSystem>(true));
+        _rotations = new MinMaxCurve?[_allParticleSystems.Count];
+        return _allParticleSystems;
     }
 }

@@ -108,13 +108,7 @@ public sealed class EatLetterBackgroundControllerByPath : BackgroundControllerBy
     {
         if (_currentTime > _maxTime || _letters.Count == 0) return null;
         _letters.Shuffle();
-        var go = _letters[^1].Instantiate(_obstaclesRoot);
-        var letter = go.GetComponent<EatLetterItemByPath>();
-        if (letter == null)
-        {
-            Destroy(go);
-            return null;
-        }
+        if (_pool.Take(_letters[^1], _obstaclesRoot) is not EatLetterItemByPath letter) return null;
         letter.SetItemState(false);
         _createdLetters.Add(letter);
         return letter;
@@ -123,14 +117,18 @@ public sealed class EatLetterBackgroundControllerByPath : BackgroundControllerBy
     private void HandleEatRightItem(AvoidObstacleItem item)
     {
         if (item is not EatLetterItemByPath eaten) return;
-        var outline = _correctLetters.FirstOrDefault(l => !l.IsAppearItem && l.LetterType == eaten.LetterType);
+        var outline = FirstOutline(eaten.LetterType);
         if (outline != null)
         {
             _eatCount++;
             outline.AppearItem();
         }
-        int index = _letters.FindLastIndex(t => t.Root.GetComponent<EatLetterItemByPath>()?.LetterType == eaten.LetterType);
-        if (index >= 0) _letters.RemoveAt(index);
+        for (int i = _letters.Count - 1; i >= 0; i--)
+        {
+            if (_letters[i].Root.GetComponent<EatLetterItemByPath>()?.LetterType != eaten.LetterType) continue;
+            _letters.RemoveAt(i);
+            break;
+        }
         RemoveLetter(eaten);
         if (_eatCount > 0 && _eatCount == _correctLetters.Count)
         {
@@ -145,9 +143,17 @@ public sealed class EatLetterBackgroundControllerByPath : BackgroundControllerBy
         if (_missOnceLetter && item is EatLetterItemByPath missed)
         {
             _missOnceLetter = false;
-            if (_correctLetters.Any(l => !l.IsAppearItem && l.LetterType == missed.LetterType)) PlayerSkillPointsToAdd.Instance?.OnWrongAction();
+            if (FirstOutline(missed.LetterType) != null) PlayerSkillPointsToAdd.Instance?.OnWrongAction();
         }
         RemoveLetter(item);
+    }
+
+    /// <summary>The first outline of the word still waiting for a letter of <paramref name="type"/>.</summary>
+    private EatLetterItemByPath? FirstOutline(EatLetterType type)
+    {
+        foreach (var letter in _correctLetters)
+            if (!letter.IsAppearItem && letter.LetterType == type) return letter;
+        return null;
     }
 
     protected override void RemoveItem(AvoidObstacleItem item)

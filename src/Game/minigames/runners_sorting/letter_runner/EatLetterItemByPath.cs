@@ -61,6 +61,18 @@ public sealed class EatLetterItemByPath : AvoidObstacleItem
         if (_sound != null) SoundManagerGame.PlaySfx(_sound, Transform);
     }
 
+    protected override void StopTweens()
+    {
+        base.StopTweens();
+        _scaleTween?.Kill();
+    }
+
+    protected override void ResetState()
+    {
+        _scaleTween = null;
+        _originalSize = Vector3.One;
+    }
+
     protected override void OnDestroy()
     {
         base.OnDestroy();

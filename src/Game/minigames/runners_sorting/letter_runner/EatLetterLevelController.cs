@@ -13,6 +13,7 @@ public sealed class EatLetterLevelController : AvoidObstacleLevelControllerBase
     private int _currentWordIndex;
     private bool _isAddMoreIntervalTime;
     private float _addMoreIntervalTime;
+    private readonly List<Template?> _wordLetters = new();
 
     public IReadOnlyList<EatLetterWordData> Words => _wordsData;
 
@@ -48,8 +49,9 @@ public sealed class EatLetterLevelController : AvoidObstacleLevelControllerBase
         if (_currentTime > _addMoreIntervalTime)
         {
             var word = _wordsData[_currentWordIndex];
-            var letters = word.Word.Select(c => _letterLibrary?.GetDataByEatLetterName(c.ToString())).ToList();
-            _eatLetterController.SetLetters(word, letters);
+            _wordLetters.Clear();
+            foreach (char c in word.Word) _wordLetters.Add(_letterLibrary?.GetDataByEatLetter(c));
+            _eatLetterController.SetLetters(word, _wordLetters);
             _isAddMoreIntervalTime = false;
             _currentWordIndex++;
             return;

@@ -27,6 +27,16 @@ public sealed class EatLetterLibrary : DataAsset
     /// <summary>"a" and "A" give the A; a single blank gives the blank; anything else the unassigned entry, normally none.</summary>
     public Template? GetDataByEatLetterName(string text) => GetDataByEatLetterType(TypeOf(text));
 
+    /// <summary>The same as <see cref="GetDataByEatLetterName"/> for one character, without making its string.</summary>
+    public Template? GetDataByEatLetter(char c) => GetDataByEatLetterType(TypeOf(c));
+
+    public static EatLetterType TypeOf(char c)
+    {
+        if (c == ' ') return EatLetterType.Letter_;
+        char upper = char.ToUpperInvariant(c);
+        return upper is >= 'A' and <= 'Z' ? EatLetterType.Letter_A + (upper - 'A') : EatLetterType.Unassigned;
+    }
+
     public static EatLetterType TypeOf(string text)
     {
         if (text == " ") return EatLetterType.Letter_;

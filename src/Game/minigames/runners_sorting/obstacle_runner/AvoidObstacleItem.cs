@@ -1,5 +1,6 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.InputSound;
 using BravikWorld.Playables;
 
 namespace BravikWorld.Minigames.AvoidObstacle;
@@ -47,6 +48,21 @@ public class AvoidObstacleItem : Behaviour, ITriggerHandler2D
 
     public virtual void SetMoveTween(Tween tween, float moveTime) => _moveTween = tween;
 
+    /// <summary>The level's motion that moves the thing along its track, while it does.</summary>
+    public TrackMotion? TrackMotion { get; internal set; }
+
+    /// <summary>Sent along a track by the level's motion: how long the whole track takes.</summary>
+    public virtual void SetMoveTime(float moveTime)
+    {
+    }
+
+    /// <summary>Stops the thing's movement along its track, by tween or by the level's motion.</summary>
+    protected void StopMove()
+    {
+        _moveTween?.Kill();
+        TrackMotion?.Stop(this);
+    }
+
     public virtual void UpdateMove()
     {
     }
@@ -59,12 +75,40 @@ public class AvoidObstacleItem : Behaviour, ITriggerHandler2D
     /// <summary>The item met the thing: the scene's destroy event decides what is shown; the node stays.</summary>
     public virtual void TriggerOther()
     {
-        _moveTween?.Kill();
+        StopMove();
         IsDestoryBySelf = false;
         OnDestroyItem?.Invoke(this);
         IsActive = false;
         _destroyEvent.InvokeArray();
         if (_collider != null) _collider.Enabled = false;
+        ReturnTo?.Spent(this);
+    }
+
+    /// <summary>
+    /// Whether what the destroy event started has run out (its scale tweens done, its sounds over), so the thing
+    /// shows and sounds nothing any more; false while an action of a kind it does not know is among them.
+    /// </summary>
+    public bool DestroyEventOver()
+    {
+        foreach (var action in _destroyEvent)
+        {
+            switch (action)
+            {
+                case null:
+                    continue;
+                case InvokeSound sound:
+                    if (SoundManagerGame.Instance is { IsDestroyed: false } && sound.IsPlaying()) return false;
+                    continue;
+                case InvokableGroup group:
+                    for (int i = 0; i < group.CachedTweeens.Count; i++)
+                        if (group.CachedTweeens[i] is { IsActive: true }) return false;
+                    if (group.GetType() != typeof(GroupScale)) return false;
+                    continue;
+                default:
+                    return false;
+            }
+        }
+        return true;
     }
 
     public virtual void Dispose(float delay)
@@ -76,7 +120,47 @@ public class AvoidObstacleItem : Behaviour, ITriggerHandler2D
             IsActive = false;
         }
         _disappearTween?.Kill();
-        Destroy(GameObject, delay);
+        if (ReturnTo != null) ReturnTo.Return(this, delay);
+        else Destroy(GameObject, delay);
+    }
+
+    /// <summary>The level's pool that takes the thing back when it ends by itself; without one it is destroyed.</summary>
+    public ObstaclePool? ReturnTo { get; internal set; }
+
+    /// <summary>Hidden in its pool, waiting to be sent again: as good as gone.</summary>
+    public bool IsKept { get; private set; }
+
+    /// <summary>Stops what the thing was doing as it goes into its pool, as its destruction would have.</summary>
+    internal void Keep()
+    {
+        IsKept = true;
+        StopTweens();
+    }
+
+    /// <summary>Back from the pool (its nodes already as made): the rest of its state as a new thing's.</summary>
+    internal void Reuse()
+    {
+        IsKept = false;
+        IsActive = false;
+        IsDestoryBySelf = false;
+        OnDestroyItem = null;
+        _moveTween = null;
+        TrackMotion = null;
+        _disappearTween = null;
+        _data = null;
+        _speed = 0f;
+        ResetState();
+    }
+
+    protected virtual void StopTweens()
+    {
+        StopMove();
+        _disappearTween?.Kill();
+    }
+
+    /// <summary>Puts a kept thing's own fields back to a new thing's.</summary>
+    protected virtual void ResetState()
+    {
     }
 
     public void OnTriggerExit2D(Collider2D other)
@@ -88,7 +172,7 @@ public class AvoidObstacleItem : Behaviour, ITriggerHandler2D
 
     protected override void OnDestroy()
     {
-        _moveTween?.Kill();
+        StopMove();
         _disappearTween?.Kill();
     }
 }

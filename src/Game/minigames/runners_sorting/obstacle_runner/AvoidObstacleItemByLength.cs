@@ -39,7 +39,7 @@ public sealed class AvoidObstacleItemByLength : AvoidObstacleItem
 
     public override void Dispose(float delay)
     {
-        _moveTween?.Kill();
+        StopMove();
         base.Dispose(delay);
     }
 }

@@ -39,6 +39,8 @@ public sealed class AvoidObstacleItemByPath : AvoidObstacleItem
         _moveTime = moveTime;
     }
 
+    public override void SetMoveTime(float moveTime) => _moveTime = moveTime;
+
     public override void UpdateMove()
     {
         if (!_canAutoMove || !IsActive) return;
@@ -59,7 +61,7 @@ public sealed class AvoidObstacleItemByPath : AvoidObstacleItem
         if (_paths[nextIndex] is not { } nextPath) return;
         var next = nextPath.Points;
         if (i >= next.Length) return;
-        _moveTween?.Kill();
+        StopMove();
         _ownMoveTween?.Kill();
         _currentIndex = nextIndex;
         int n = next.Length;
@@ -89,6 +91,22 @@ public sealed class AvoidObstacleItemByPath : AvoidObstacleItem
     {
         _ownMoveTween?.Kill();
         base.Dispose(delay);
+    }
+
+    protected override void StopTweens()
+    {
+        base.StopTweens();
+        _ownMoveTween?.Kill();
+    }
+
+    protected override void ResetState()
+    {
+        _paths = Array.Empty<ScenePath?>();
+        _currentIndex = 0;
+        _ownMoveTween = null;
+        _currentTime = 0f;
+        _newPaths.Clear();
+        _moveTime = 0f;
     }
 
     protected override void OnDestroy()

@@ -9,6 +9,10 @@ public sealed class AvoidObstacleLevelController : AvoidObstacleLevelControllerB
     [SerializeField] private TextMesh? _timer;
     [SerializeField] private bool _endGameByTimer = true;
     private float _gameTime;
+    // The texts of whole seconds under a hundred, made once each.
+    private static readonly string?[] SecondsTexts = new string?[100];
+    private float _shownSeconds = float.NaN;
+    private string? _shownText;
 
     /// <summary>The moment on the game clock at which the level's time is up.</summary>
     public float EndTime => _gameTime;
@@ -30,7 +34,13 @@ public sealed class AvoidObstacleLevelController : AvoidObstacleLevelControllerB
             GameOver();
             return;
         }
-        if (_timer != null) _timer.Text = FormatSeconds(_gameTime - now);
+        if (_timer == null) return;
+        // The text changes once a second: it is made only then.
+        float shown = MathF.Round(_gameTime - now, MidpointRounding.AwayFromZero);
+        if (shown == _shownSeconds && ReferenceEquals(_timer.Text, _shownText)) return;
+        _shownSeconds = shown;
+        _shownText = shown < 100f && !float.IsNegative(shown) ? SecondsTexts[(int)shown] ??= FormatSeconds(shown) : FormatSeconds(_gameTime - now);
+        _timer.Text = _shownText;
     }
 
     /// <summary>Whole seconds, rounded, at least two digits: 9.6 shows as 10, 3.2 as 03.</summary>

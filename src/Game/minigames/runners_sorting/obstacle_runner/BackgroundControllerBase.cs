@@ -8,7 +8,12 @@ public abstract class BackgroundControllerBase : Behaviour
     [SerializeField] protected ControllerItemBase? _controllerItem;
     [SerializeField] protected Transform? _obstaclesRoot;
 
+    // Things that ended, sent again instead of new ones.
+    protected readonly ObstaclePool _pool = new();
+
     public abstract IReadOnlyList<AvoidObstacleItem> Items { get; }
+
+    public ObstaclePool Pool => _pool;
 
     public abstract void Initialize(ObstaclesLibrary library);
 

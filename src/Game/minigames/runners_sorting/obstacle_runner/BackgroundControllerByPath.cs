@@ -18,12 +18,15 @@ public class BackgroundControllerByPath : BackgroundControllerBase
     [SerializeField] protected AvoidObstacleLevelControllerBase? _controller;
     [SerializeField] protected Collider2D? _area;
     protected ObstaclesLibrary? _obstaclesLibrary;
-    protected readonly List<Tween> _pathTweens = new();
     protected readonly Dictionary<Transform, float> _rotaTransformsDictionary = new();
     protected readonly List<AvoidObstacleItem> _avoidObstacleItems = new();
     protected float _createIntervalTime;
     protected bool _gameStart;
-    protected readonly List<Tween> _delayCreateItems = new();
+    // Sends things after their waits and moves them along their tracks; made on first use.
+    private TrackMotion? _motion;
+    private Action<AvoidObstacleItem>? _onDestroyItem;
+    private Vector3[]?[] _trackPoints = Array.Empty<Vector3[]?>();
+    private ScenePath?[]? _tracks;
 
     public override IReadOnlyList<AvoidObstacleItem> Items => _avoidObstacleItems;
 
@@ -49,11 +52,9 @@ public class BackgroundControllerByPath : BackgroundControllerBase
         var data = _obstaclesLibrary.GetDataByRandom();
         if (data != null)
         {
-            var call = Tween.DelayedCall(_createIntervalTime, () => CreateFromData(data), ignoreTimeScale: true);
-            _delayCreateItems.Add(call);
+            Motion.SendLater(_createIntervalTime, data);
             _createIntervalTime = data.CreateIntervalTime.GetRandomValue();
         }
-        _delayCreateItems.RemoveAll(static t => !t.IsActive);
         return _createIntervalTime;
     }
 
@@ -62,43 +63,59 @@ public class BackgroundControllerByPath : BackgroundControllerBase
         var item = CreateAvoidObstacleItem(data);
         if (item == null) return;
         item.Initialize(data.Type, data);
-        item.OnDestroyItem += HandleDestroyItem;
-        var tracks = _paths.Where(static p => p != null && p.Count > 0).ToArray();
+        item.OnDestroyItem += _onDestroyItem ??= HandleDestroyItem;
+        var tracks = Tracks();
         if (tracks.Length == 0) return;
         int index = Engine.Random.Range(0, tracks.Length);
-        var points = tracks[index]!.Points;
+        var points = TrackPoints(tracks, index);
         item.Transform.Position = points[0];
         float duration = _normalDuration / Math.Max(0.01f, data.Speed.GetRandomValue());
-        var tween = item.Transform.TweenPath(points, duration).SetEase(Ease.Linear);
-        tween.TimeScale = _controllerItem?.Speed ?? 1f;
-        tween.OnComplete(() =>
-        {
-            if (IsAlive(item)) item.Dispose(0f);
-        });
-        _pathTweens.Add(tween);
+        Motion.TimeScale = _controllerItem?.Speed ?? 1f;
+        Motion.Start(item, points, duration);
         if (item is AvoidObstacleItemByPath hopper) hopper.SetPath(tracks, index);
-        item.SetMoveTween(tween, duration);
+        item.SetMoveTime(duration);
         _avoidObstacleItems.Add(item);
     }
 
-    protected virtual AvoidObstacleItem? CreateAvoidObstacleItem(ObstacleData data)
+    /// <summary>The tracks with points, gathered once: the scene's tracks do not change while it plays.</summary>
+    private ScenePath?[] Tracks()
     {
-        if (data.Template == null) return null;
-        var go = data.Template.Instantiate(_obstaclesRoot);
-        var item = go.GetComponent<AvoidObstacleItem>();
-        if (item == null) Destroy(go);
-        return item;
+        if (_tracks != null) return _tracks;
+        var tracks = new List<ScenePath?>();
+        foreach (var path in _paths)
+            if (path != null && path.Count > 0) tracks.Add(path);
+        return _tracks = tracks.ToArray();
     }
+
+    /// <summary>The way-points of a track, read afresh and kept while they stay where they are.</summary>
+    private Vector3[] TrackPoints(ScenePath?[] tracks, int index)
+    {
+        if (_trackPoints.Length != tracks.Length) _trackPoints = new Vector3[]?[tracks.Length];
+        var track = tracks[index]!;
+        var kept = _trackPoints[index];
+        bool same = kept != null && kept.Length == track.Count;
+        for (int i = 0; same && i < kept!.Length; i++) same = kept[i] == track.PointAt(i);
+        return same ? kept! : _trackPoints[index] = track.Points;
+    }
+
+    private TrackMotion Motion => _motion ??= new TrackMotion(CreateFromData, HandleArrive);
+
+    private void HandleArrive(AvoidObstacleItem item)
+    {
+        if (IsAlive(item)) item.Dispose(0f);
+    }
+
+    protected virtual AvoidObstacleItem? CreateAvoidObstacleItem(ObstacleData data)
+        => data.Template == null ? null : _pool.Take(data.Template, _obstaclesRoot);
 
     private void HandleSpeedChange()
     {
-        float speed = _controllerItem?.Speed ?? 1f;
-        _pathTweens.RemoveAll(static t => !t.IsActive);
-        foreach (var tween in _pathTweens) tween.TimeScale = speed;
+        Motion.TimeScale = _controllerItem?.Speed ?? 1f;
     }
 
     public override void MoveUpdate()
     {
+        _pool.Update();
         float speed = _controllerItem?.Speed ?? 0f;
         foreach (var (child, spin) in _rotaTransformsDictionary)
             if (IsAlive(child)) child.Rotate(new Vector3(0f, 0f, speed * spin * Time.DeltaTime));
@@ -123,7 +140,7 @@ public class BackgroundControllerByPath : BackgroundControllerBase
 
     private void HandleDestroyItem(AvoidObstacleItem item)
     {
-        item.OnDestroyItem -= HandleDestroyItem;
+        item.OnDestroyItem -= _onDestroyItem;
         if (item.IsActive && item.IsDestoryBySelf) ClearWhenMissItem(item);
         RemoveItem(item);
     }
@@ -135,17 +152,17 @@ public class BackgroundControllerByPath : BackgroundControllerBase
 
     public override void GameOver()
     {
-        foreach (var call in _delayCreateItems) call.Kill();
-        _delayCreateItems.Clear();
+        _motion?.CancelSends();
     }
 
     public override void Dispose()
     {
         GameOver();
-        foreach (var tween in _pathTweens) tween.Kill();
-        _pathTweens.Clear();
+        _motion?.Dispose();
         foreach (var item in _avoidObstacleItems)
-            if (item != null) item.OnDestroyItem -= HandleDestroyItem;
+            if (item != null && _onDestroyItem != null) item.OnDestroyItem -= _onDestroyItem;
         if (_controllerItem != null) _controllerItem.OnSpeedChange -= HandleSpeedChange;
     }
+
+    protected override void OnDestroy() => _motion?.Dispose();
 }

@@ -17,7 +17,8 @@ public sealed class BackgroundControllerByRandom : BackgroundControllerBase
     private ObstaclesLibrary? _obstaclesLibrary;
     private Sequence? _createItemsSequence;
     private readonly List<AvoidObstacleItem> _avoidObstacleItems = new();
-    private readonly List<Tween> _pendingCreations = new();
+    // Sends things after their waits, as delayed calls on unscaled time did, without one each; made on first use.
+    private TrackMotion? _sender;
     private bool _canCreateObstacleItem;
     private bool _gameStart;
 
@@ -43,21 +44,15 @@ public sealed class BackgroundControllerByRandom : BackgroundControllerBase
         var data = _obstaclesLibrary.GetDataByRandom();
         if (data == null) return 0f;
         float wait = data.CreateIntervalTime.GetRandomValue();
-        _pendingCreations.RemoveAll(static t => !t.IsActive);
-        _pendingCreations.Add(Tween.DelayedCall(wait, () => CreateFromData(data), ignoreTimeScale: true));
+        Sender.SendLater(wait, data);
         return wait;
     }
 
     private void CreateFromData(ObstacleData data)
     {
         if (data.Template == null || _obstaclesStartPoints.Count == 0) return;
-        var go = data.Template.Instantiate(_obstaclesRoot);
-        var item = go.GetComponent<AvoidObstacleItem>();
-        if (item == null)
-        {
-            Destroy(go);
-            return;
-        }
+        var item = _pool.Take(data.Template, _obstaclesRoot);
+        if (item == null) return;
         item.Initialize(data.Type, data);
         var start = _obstaclesStartPoints[Engine.Random.Range(0, _obstaclesStartPoints.Count)];
         var position = start == null ? Vector3.Zero : start.Position;
@@ -66,8 +61,11 @@ public sealed class BackgroundControllerByRandom : BackgroundControllerBase
         _avoidObstacleItems.Add(item);
     }
 
+    private TrackMotion Sender => _sender ??= new TrackMotion(CreateFromData, static _ => { });
+
     public override void MoveUpdate()
     {
+        _pool.Update();
         float speed = _controllerItem?.Speed ?? 0f;
         if (_controllerItem != null && _controllerItem.CanMove)
         {
@@ -100,8 +98,9 @@ public sealed class BackgroundControllerByRandom : BackgroundControllerBase
 
     public override void Dispose()
     {
-        foreach (var call in _pendingCreations) call.Kill();
-        _pendingCreations.Clear();
+        _sender?.Dispose();
         _createItemsSequence?.Kill();
     }
+
+    protected override void OnDestroy() => _sender?.Dispose();
 }

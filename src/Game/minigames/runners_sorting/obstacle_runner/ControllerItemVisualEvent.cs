@@ -44,6 +44,7 @@ public sealed class ControllerItemVisualEvent : Behaviour, ITriggerHandler2D
     {
         if (other == null || !IsAlive(other)) return;
         var item = other.GetComponent<AvoidObstacleItem>();
-        if (item != null) OnTriggerOtherObstacles?.Invoke(item, entering);
+        // A thing kept in its pool has gone, as a destroyed one would have.
+        if (item != null && !item.IsKept) OnTriggerOtherObstacles?.Invoke(item, entering);
     }
 }

@@ -17,4 +17,7 @@ public sealed class ScenePath : Behaviour
     }
 
     public int Count => Transform.ChildCount;
+
+    /// <summary>One way-point in world space, without making the whole array.</summary>
+    public Vector3 PointAt(int index) => Transform.GetChild(index).Position;
 }

@@ -23,6 +23,9 @@ public sealed class ZunScrollMap : Behaviour
     private readonly List<ZunScrollMapTile> _middleTiles = new();
     private readonly List<ZunScrollMapTile> _middleTilesPool = new();
     private readonly LinkedList<ZunScrollMapTile> _usedTiles = new();
+    // The road's list nodes, kept when a tile leaves it and used again for the next tile laid.
+    private readonly Stack<LinkedListNode<ZunScrollMapTile>> _freeNodes = new();
+    private string?[] _tileNames = Array.Empty<string?>();
     private Action<ZunScrollMapTile>? _onSetupTile;
     private Action<ZunScrollMapTile>? _onRecycleTile;
     private bool _initialized;
@@ -119,7 +122,7 @@ public sealed class ZunScrollMap : Behaviour
                 var pre = LocalOf(_preBoundary);
                 first.Transform.LocalPosition = new Vector3(preX + first.Size.X / 2f, pre.Y, pre.Z);
             }
-            _usedTiles.AddFirst(first);
+            _usedTiles.AddFirst(NodeOf(first));
         }
         if (_layoutType != LayoutType.Horizontal) return;
 
@@ -127,11 +130,11 @@ public sealed class ZunScrollMap : Behaviour
         if (preX < FrontEdge(front).X && front.Index >= 2)
         {
             var tile = LayingTile(front.Index - 1, front, _layoutType, true);
-            if (tile != null) _usedTiles.AddFirst(tile);
+            if (tile != null) _usedTiles.AddFirst(NodeOf(tile));
         }
         else if (preX > BackEdge(front).X)
         {
-            _usedTiles.RemoveFirst();
+            RemoveFirstTile();
             RecycleTile(front);
         }
         if (_usedTiles.Count == 0) return;
@@ -139,14 +142,14 @@ public sealed class ZunScrollMap : Behaviour
         var back = _usedTiles.Last!.Value;
         if (postX < FrontEdge(back).X)
         {
-            _usedTiles.RemoveLast();
+            RemoveLastTile();
             RecycleTile(back);
             return;
         }
         if (postX > BackEdge(back).X && back.Index < _tileCount - 1)
         {
             var tile = LayingTile(back.Index + 1, back, _layoutType, false);
-            if (tile != null) _usedTiles.AddLast(tile);
+            if (tile != null) _usedTiles.AddLast(NodeOf(tile));
         }
     }
 
@@ -156,7 +159,7 @@ public sealed class ZunScrollMap : Behaviour
         if (tile == null) return null;
         tile.GameObject.SetActive(true);
         tile.Index = index;
-        tile.GameObject.Name = "Tile" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        tile.GameObject.Name = TileName(index);
         tile.OnSite();
         _onSetupTile?.Invoke(tile);
         if (neighbour == null)
@@ -172,6 +175,37 @@ public sealed class ZunScrollMap : Behaviour
             tile.Transform.LocalPosition = new Vector3(x, n.Y, n.Z);
         }
         return tile;
+    }
+
+    /// <summary>A tile's name by its place, made once per place: tiles are laid again and again as the road scrolls.</summary>
+    private string TileName(int index)
+    {
+        if (index >= _tileNames.Length) Array.Resize(ref _tileNames, Math.Max(index + 1, _tileCount));
+        return _tileNames[index] ??= "Tile" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private LinkedListNode<ZunScrollMapTile> NodeOf(ZunScrollMapTile tile)
+    {
+        if (_freeNodes.Count == 0) return new LinkedListNode<ZunScrollMapTile>(tile);
+        var node = _freeNodes.Pop();
+        node.Value = tile;
+        return node;
+    }
+
+    private ZunScrollMapTile RemoveFirstTile()
+    {
+        var node = _usedTiles.First!;
+        _usedTiles.RemoveFirst();
+        _freeNodes.Push(node);
+        return node.Value;
+    }
+
+    private ZunScrollMapTile RemoveLastTile()
+    {
+        var node = _usedTiles.Last!;
+        _usedTiles.RemoveLast();
+        _freeNodes.Push(node);
+        return node.Value;
     }
 
     private ZunScrollMapTile? GetTile(int index)

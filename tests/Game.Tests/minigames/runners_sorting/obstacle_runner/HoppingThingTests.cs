@@ -114,12 +114,15 @@ public sealed class HoppingThingTests
         MinigameCommands.DebugMinigame(nameof(MinigameType.GameAvoidObstacle), "0", "1");
         scene.LaunchFromMenu(MinigameType.GameAvoidObstacle);
         var lanes = new Dictionary<AvoidObstacleItemByPath, int>();
+        int frogs = 0;
         int leaps = 0, wrongLeaps = 0;
         bool turned = false, chirped = false;
         BackgroundControllerByPath? background = null;
         void Watch()
         {
             if (background == null) return;
+            // A frog that has ended may be sent again from the level's pool: each time on the way is a frog of its own.
+            foreach (var gone in lanes.Keys.Where(f => !background.Items.Contains(f)).ToList()) lanes.Remove(gone);
             foreach (var frog in background.Items.OfType<AvoidObstacleItemByPath>())
             {
                 if (lanes.TryGetValue(frog, out int lane) && lane != frog.CurrentIndex)
@@ -127,6 +130,7 @@ public sealed class HoppingThingTests
                     leaps++;
                     if (frog.CurrentIndex != (lane + 1) % 3) wrongLeaps++;
                 }
+                if (!lanes.ContainsKey(frog)) frogs++;
                 lanes[frog] = frog.CurrentIndex;
             }
         }
@@ -164,7 +168,7 @@ public sealed class HoppingThingTests
             turned |= !turn.Equals(trees.EulerAngles.Z);
             chirped |= level.GetComponentInChildren<CheckDistance>(true)?.IsTrigger == true;
         }
-        Assert.True(lanes.Count > 0, "no frog came in " + levels + " levels");
+        Assert.True(frogs > 0, "no frog came in " + levels + " levels");
         Assert.True(leaps > 0, "no frog leapt");
         Assert.Equal(0, wrongLeaps);
         Assert.True(turned, "the rolling trees never turned");

@@ -1,0 +1,158 @@
+using BravikWorld.Engine;
+
+namespace BravikWorld.Minigames.AvoidObstacle;
+
+/// <summary>
+/// The things a runner level has sent along its tracks and got back: a thing that ends by itself is hidden and
+/// kept, and the next request for its template gets it back as it was made, so steady play makes no new ones.
+/// </summary>
+public sealed class ObstaclePool
+{
+    private readonly Dictionary<Template, Stack<AvoidObstacleItem>> _free = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AvoidObstacleItem, Made> _made = new(ReferenceEqualityComparer.Instance);
+    // Things handed back with a delay, hidden once their time has come.
+    private readonly List<(AvoidObstacleItem Item, double Due)> _returning = new();
+    private readonly List<AvoidObstacleItem> _spent = new();
+
+    /// <summary>Things made since the level began (kept ones included).</summary>
+    public int MadeCount => _made.Count;
+
+    /// <summary>A kept thing of <paramref name="template"/> as it was made, or a new one under <paramref name="parent"/>.</summary>
+    public AvoidObstacleItem? Take(Template template, Transform? parent)
+    {
+        if (_free.TryGetValue(template, out var free))
+        {
+            while (free.Count > 0)
+            {
+                var kept = free.Pop();
+                if (!EngineObject.IsAlive(kept)) continue;
+                _made[kept].Restore();
+                kept.Reuse();
+                kept.Transform.SetAsLastSibling();
+                kept.GameObject.SetActive(true);
+                return kept;
+            }
+        }
+        var go = template.Instantiate(parent);
+        var item = go.GetComponent<AvoidObstacleItem>();
+        if (item == null)
+        {
+            EngineObject.Destroy(go);
+            return null;
+        }
+        _made[item] = Made.Record(template, item);
+        item.ReturnTo = this;
+        return item;
+    }
+
+    /// <summary>Takes a thing back after <paramref name="delay"/> seconds of game time (at once for 0), where a destroy would have removed it.</summary>
+    internal void Return(AvoidObstacleItem item, float delay)
+    {
+        if (delay <= 0f)
+        {
+            Hide(item);
+            return;
+        }
+        for (int i = 0; i < _returning.Count; i++)
+            if (ReferenceEquals(_returning[i].Item, item)) return;
+        _returning.Add((item, Time.TimeAsDouble + delay));
+    }
+
+    /// <summary>A thing the item met: it stays where it is until its destroy event has run out, then it is kept.</summary>
+    internal void Spent(AvoidObstacleItem item)
+    {
+        if (!_spent.Contains(item)) _spent.Add(item);
+    }
+
+    /// <summary>Hides the things whose time has come; called every frame by the level.</summary>
+    public void Update()
+    {
+        for (int i = _spent.Count - 1; i >= 0; i--)
+        {
+            var item = _spent[i];
+            if (EngineObject.IsAlive(item) && !item.DestroyEventOver()) continue;
+            _spent.RemoveAt(i);
+            Hide(item);
+        }
+        double now = Time.TimeAsDouble;
+        for (int i = _returning.Count - 1; i >= 0; i--)
+        {
+            if (_returning[i].Due > now + 1e-9) continue;
+            var item = _returning[i].Item;
+            _returning.RemoveAt(i);
+            Hide(item);
+        }
+    }
+
+    private void Hide(AvoidObstacleItem item)
+    {
+        if (!EngineObject.IsAlive(item) || !_made.TryGetValue(item, out var made) || item.IsKept) return;
+        // A thing handed back twice (run out of track while fading out) goes once; the later time is void.
+        for (int i = _returning.Count - 1; i >= 0; i--)
+            if (ReferenceEquals(_returning[i].Item, item)) _returning.RemoveAt(i);
+        _spent.Remove(item);
+        item.Keep();
+        item.GameObject.SetActive(false);
+        if (!_free.TryGetValue(made.Template, out var free)) _free[made.Template] = free = new Stack<AvoidObstacleItem>();
+        free.Push(item);
+    }
+
+    /// <summary>How a thing was when it was made: its nodes' placement and shown state, its pictures' colours, its colliders.</summary>
+    private sealed class Made
+    {
+        public required Transform Root;
+        public required Template Template;
+        public required Transform[] Transforms;
+        public required (Vector3 Position, Quaternion Rotation, Vector3 Scale, bool Active)[] Placement;
+        public required SvgRenderer[] Renderers;
+        public required (bool Enabled, Color Color)[] Looks;
+        public required Collider2D[] Colliders;
+        public required bool[] CollidersOn;
+
+        public static Made Record(Template template, AvoidObstacleItem item)
+        {
+            var transforms = item.GetComponentsInChildren<Transform>(true);
+            var renderers = item.GetComponentsInChildren<SvgRenderer>(true);
+            var colliders = item.GetComponentsInChildren<Collider2D>(true);
+            var made = new Made
+            {
+                Root = item.Transform,
+                Template = template,
+                Transforms = transforms,
+                Placement = new (Vector3, Quaternion, Vector3, bool)[transforms.Length],
+                Renderers = renderers,
+                Looks = new (bool, Color)[renderers.Length],
+                Colliders = colliders,
+                CollidersOn = new bool[colliders.Length],
+            };
+            for (int i = 0; i < made.Transforms.Length; i++)
+            {
+                var t = made.Transforms[i];
+                made.Placement[i] = (t.LocalPosition, t.LocalRotation, t.LocalScale, t.GameObject.ActiveSelf);
+            }
+            for (int i = 0; i < made.Renderers.Length; i++) made.Looks[i] = (made.Renderers[i].Enabled, made.Renderers[i].Color);
+            for (int i = 0; i < made.Colliders.Length; i++) made.CollidersOn[i] = made.Colliders[i].Enabled;
+            return made;
+        }
+
+        public void Restore()
+        {
+            // The root's own shown state is the pool's to set.
+            for (int i = 0; i < Transforms.Length; i++)
+            {
+                var t = Transforms[i];
+                var (position, rotation, scale, active) = Placement[i];
+                t.LocalPosition = position;
+                t.LocalRotation = rotation;
+                t.LocalScale = scale;
+                if (!ReferenceEquals(t, Root) && t.GameObject.ActiveSelf != active) t.GameObject.SetActive(active);
+            }
+            for (int i = 0; i < Renderers.Length; i++)
+            {
+                Renderers[i].Enabled = Looks[i].Enabled;
+                Renderers[i].Color = Looks[i].Color;
+            }
+            for (int i = 0; i < Colliders.Length; i++) Colliders[i].Enabled = CollidersOn[i];
+        }
+    }
+}

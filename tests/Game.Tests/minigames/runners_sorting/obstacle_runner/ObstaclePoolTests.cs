@@ -1,0 +1,118 @@
+using BravikWorld.Core;
+using BravikWorld.Engine;
+using BravikWorld.House;
+using BravikWorld.Minigames.AvoidObstacle;
+using BravikWorld.Playables;
+using BravikWorld.Shell;
+using BravikWorld.Tests.Minigames.Frame;
+using BravikWorld.Testing;
+using BravikWorld.Tests.Minigames.PuzzlesMazes;
+
+namespace BravikWorld.Tests.Minigames.Runner;
+
+/// <summary>
+/// A lane level played as a child plays it: the things that end (met or run past) come back for later requests,
+/// so the level makes fewer things than it sends, and every thing sent again looks and acts as a new one.
+/// </summary>
+public sealed class ObstaclePoolTests
+{
+    [Fact]
+    public void Things_that_have_ended_are_sent_again_as_they_were_made()
+    {
+        using var scene = new FrameScene();
+        scene.LaunchFromMenu(MinigameType.GameAvoidObstacle);
+        AvoidObstacleLevelController? level = null;
+        Assert.True(scene.StepUntil(() => (level = RunnerPlay.Current<AvoidObstacleLevelController>()) != null, 60));
+        var background = level!.BackgroundController!;
+        var item = RunnerPlay.Item(level);
+        Assert.True(scene.StepUntil(() => item.CanMove, 10), "the caterpillar never started");
+        var seen = new HashSet<AvoidObstacleItem>(ReferenceEqualityComparer.Instance);
+        var lastSent = new List<AvoidObstacleItem>();
+        int sent = 0, sentAgain = 0;
+        var mismatches = new List<string>();
+
+        void Watch()
+        {
+            if (!EngineObject.IsAlive(level)) return;
+            foreach (var thing in background.Items)
+            {
+                if (thing == null || lastSent.Contains(thing)) continue;
+                sent++;
+                if (!seen.Add(thing)) sentAgain++;
+                Check(thing, mismatches);
+            }
+            lastSent.Clear();
+            lastSent.AddRange(background.Items);
+        }
+
+        var finger = Finger.Touch(3, scene.Step);
+        RunnerPlay.PlayToGoal(level, finger, frames =>
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                scene.Step();
+                Watch();
+            }
+        }, condition => scene.StepUntil(() =>
+        {
+            Watch();
+            return condition();
+        }, 60));
+
+        Assert.Empty(mismatches);
+        Assert.True(sentAgain > 0, $"none of {sent} things came back");
+        Assert.True(background.Pool.MadeCount < sent, $"{background.Pool.MadeCount} things made for {sent} sent");
+        Assert.True(scene.State.Engine.Log.Errors.Count() == 0, string.Join("\n", scene.State.Engine.Log.Errors));
+    }
+
+    [Fact]
+    public void A_thing_handed_back_while_fading_and_again_at_its_track_end_is_kept_once_and_its_fading_time_is_void()
+    {
+        using var engine = new TestEngine();
+        var template = Resources.Load<Template>("Minigames/AvoidObstacle/Things/Apple")!;
+        var pool = new ObstaclePool();
+        var apple = pool.Take(template, null)!;
+        apple.Initialize(ObstacleType.Eat, new ObstacleData { Type = ObstacleType.Eat, Speed = new MinMaxRange(1f, 1f) });
+        // Out of the play area it fades for a while; its track ends meanwhile.
+        apple.Dispose(0.3f);
+        engine.Step(3);
+        Assert.True(apple.GameObject.ActiveSelf);
+        apple.Dispose(0f);
+        Assert.True(apple.IsKept);
+        Assert.False(apple.GameObject.ActiveSelf);
+
+        var again = pool.Take(template, null)!;
+        Assert.Same(apple, again);
+        again.Initialize(ObstacleType.Eat, new ObstacleData { Type = ObstacleType.Eat, Speed = new MinMaxRange(1f, 1f) });
+        for (int frame = 0; frame < 60; frame++)
+        {
+            engine.Step();
+            pool.Update();
+        }
+        Assert.True(again.GameObject.ActiveSelf, "the first fading time hid the thing sent again");
+        Assert.True(again.IsActive);
+        Assert.Equal(1, pool.MadeCount);
+        Assert.Empty(engine.Log.Errors);
+    }
+
+    /// <summary>On the frame it is sent, a thing stands as its template made it: shown, whole-sized, not kept, and set for its track.</summary>
+    private static void Check(AvoidObstacleItem thing, List<string> mismatches)
+    {
+        var template = thing.Data?.Template;
+        if (template == null)
+        {
+            mismatches.Add($"{thing.Name}: no data");
+            return;
+        }
+        var made = template.Root.GetComponentsInChildren<Transform>(true);
+        var now = thing.GetComponentsInChildren<Transform>(true);
+        if (made.Length != now.Length) mismatches.Add($"{thing.Name}: {now.Length} nodes, its template {made.Length}");
+        for (int i = 1; i < Math.Min(made.Length, now.Length); i++)
+        {
+            if (Vector3.Distance(made[i].LocalScale, now[i].LocalScale) > 1e-4f) mismatches.Add($"{thing.Name}/{now[i].Name}: scale {now[i].LocalScale}, made {made[i].LocalScale}");
+            if (made[i].GameObject.ActiveSelf != now[i].GameObject.ActiveSelf) mismatches.Add($"{thing.Name}/{now[i].Name}: shown {now[i].GameObject.ActiveSelf}");
+        }
+        if (Vector3.Distance(thing.Transform.LocalScale, template.Root.Transform.LocalScale) > 1e-4f) mismatches.Add($"{thing.Name}: scale {thing.Transform.LocalScale}");
+        if (!thing.GameObject.ActiveInHierarchy || thing.IsKept || !thing.IsActive) mismatches.Add($"{thing.Name}: hidden, kept or spent when sent");
+    }
+}
