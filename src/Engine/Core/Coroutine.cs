@@ -10,6 +10,9 @@ public sealed class Coroutine
     internal int YieldFrame;
     internal bool AtEndOfFrame;
     internal bool AtFixedStep;
+    private double _due;
+    private bool _dueRealtime;
+    private Func<bool>? _beforeDue;
 
     internal Coroutine(Behaviour owner, IEnumerator root)
     {
@@ -19,6 +22,14 @@ public sealed class Coroutine
     }
 
     public Behaviour Owner { get; }
+
+    /// <summary>A wait until <paramref name="due"/> seconds on the scaled or real clock; the check is made once per routine.</summary>
+    internal Func<bool> WaitUntil(double due, bool realtime)
+    {
+        _due = due;
+        _dueRealtime = realtime;
+        return _beforeDue ??= () => (_dueRealtime ? EngineRuntime.Time.UnscaledTimeAsDouble : EngineRuntime.Time.TimeAsDouble) + 1e-6 < _due;
+    }
 
     internal IEnumerator Root { get; }
 

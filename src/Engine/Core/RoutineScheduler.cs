@@ -114,10 +114,10 @@ internal sealed class RoutineScheduler
                 co.Stack.Push(nested);
                 return false;
             case WaitForSeconds w:
-                co.Waiting = Until(time.TimeAsDouble + w.Seconds);
+                co.Waiting = co.WaitUntil(time.TimeAsDouble + w.Seconds, realtime: false);
                 return true;
             case WaitForSecondsRealtime w:
-                co.Waiting = UntilRealtime(time.UnscaledTimeAsDouble + w.Seconds);
+                co.Waiting = co.WaitUntil(time.UnscaledTimeAsDouble + w.Seconds, realtime: true);
                 return true;
             case WaitForEndOfFrame:
                 co.AtEndOfFrame = true;
@@ -150,10 +150,6 @@ internal sealed class RoutineScheduler
 
     // The waits' closures live in methods of their own: captured in the switch, their state would be made on every
     // park, a plain frame's too.
-    private static Func<bool> Until(double due) => () => EngineRuntime.Time.TimeAsDouble + 1e-6 < due;
-
-    private static Func<bool> UntilRealtime(double due) => () => EngineRuntime.Time.UnscaledTimeAsDouble + 1e-6 < due;
-
     private static Func<bool> WhileWaiting(CustomYieldInstruction custom) => () => custom.KeepWaiting;
 
     private static Func<bool> WhileRunning(Coroutine other) => () => !other.IsFinished;
