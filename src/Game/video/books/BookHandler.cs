@@ -56,7 +56,10 @@ public sealed class BookHandler : BookHandlerBase, IGamePercentage
         _totalPageIndex = (_bookDataHolder?.GetTotalPage() ?? 1) - 1;
         // The pages' highlights are made while the book opens, not while a page is read.
         if (_bookDataHolder != null && _bookTextMeshController != null)
+        {
             for (int i = 0; i <= _totalPageIndex; i++) _bookTextMeshController.LitTexts(_bookDataHolder.GetPageContent(i).TextContent);
+            _bookTextMeshController.MakeRoomOnLabels();
+        }
         base.InitializeBookData();
     }
 

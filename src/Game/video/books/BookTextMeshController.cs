@@ -27,6 +27,7 @@ public sealed class BookTextMeshController : Behaviour
     private WaitForSeconds? _wordWait;
     // Each text's label texts as its words light up, made once.
     private readonly Dictionary<string, string[]> _litTexts = new(StringComparer.Ordinal);
+    private string _longestLit = "";
 
     /// <summary>How many words of the running highlight have lit up; -1 before the first.</summary>
     public int LitWordCount { get; private set; } = -1;
@@ -69,7 +70,24 @@ public sealed class BookTextMeshController : Behaviour
         lit = new string[words.Length];
         for (int i = 0; i < words.Length; i++) lit[i] = TagWords(formatted, words.Take(i + 1));
         _litTexts[text] = lit;
+        if (lit.Length > 0 && lit[^1].Length > _longestLit.Length) _longestLit = lit[^1];
         return lit;
+    }
+
+    /// <summary>
+    /// Lays the longest highlight made so far out once on each label and puts the label's text back, so the labels'
+    /// layouts have room for every highlight before a page is read.
+    /// </summary>
+    public void MakeRoomOnLabels()
+    {
+        foreach (var label in (ReadOnlySpan<TextMesh?>)[_txtMeshPrevious, _txtMeshNext])
+        {
+            if (label == null || _longestLit.Length == 0) continue;
+            string shown = label.Text;
+            label.Text = _longestLit;
+            _ = label.Layout;
+            label.Text = shown;
+        }
     }
 
     public void LightUpWordsSequentially(TextMesh? label, string text, ReadingTaggingAsset? timings)
