@@ -60,6 +60,8 @@ public sealed class BookHandler : BookHandlerBase, IGamePercentage
             for (int i = 0; i <= _totalPageIndex; i++) _bookTextMeshController.LitTexts(_bookDataHolder.GetPageContent(i).TextContent);
             _bookTextMeshController.MakeRoomOnLabels();
         }
+        // The first page is read as soon as the book has opened: its voice is decoded from now on.
+        if (_bookDataHolder != null && _totalPageIndex >= 0) _bookDataHolder.GetPageContent(0).BookPageVO?.LoadAudioData();
         base.InitializeBookData();
     }
 
