@@ -34,6 +34,12 @@ public class SoundList : Behaviour
                 soundPoolDic.TryAdd(info, shared);
             }
         }
+        // Every sound a ready source can play is made now, so playing one makes nothing.
+        foreach (var (info, pool) in soundPoolDic)
+        {
+            if (pool.Size <= 0) continue;
+            foreach (var source in pool.Ready) madeSounds[(info, source)] = new Sound(info, source, pool);
+        }
         IsInitialized = true;
     }
 
