@@ -20,6 +20,7 @@ public sealed class FrameAnimator : Behaviour, IAnimationStep
     private float _time;
     private Action? _onComplete;
     private int _shown = -1;
+    private FrameTargets.Binding _target;
 
     public event Action<FrameAnimator>? Completed;
 
@@ -108,7 +109,7 @@ public sealed class FrameAnimator : Behaviour, IAnimationStep
         CurrentFrame = index;
         if (index < 0 || index == _shown || _current == null) return;
         _shown = index;
-        var setter = FrameSetter ?? FrameTargets.Find(GameObject);
+        var setter = FrameSetter ?? FrameTargets.Find(GameObject, ref _target);
         setter?.Invoke(_current.Frames[index]);
     }
 }

@@ -63,6 +63,9 @@ public sealed class AudioClip : EngineObject
     /// </summary>
     internal void DecodeAhead() => _stream?.DecodeAhead();
 
+    /// <summary>Starts decoding the clip on a worker ahead of its first play, so that play starts no decoder; once only.</summary>
+    public void LoadAudioData() => _stream?.DecodeAhead();
+
     /// <summary>A silent clip of <paramref name="lengthSamples"/> frames to fill with <see cref="SetData"/>.</summary>
     public static AudioClip Create(string name, int lengthSamples, int channels, int frequency)
     {

@@ -17,6 +17,7 @@ internal static class AudioSystem
     private static float[] _block = [];
     private static int _blockHead;
     private static int _blockFrames = AudioSettings.DefaultBlockFrames;
+    private static float[] _scratch = [];
     private static long _framesMixed;
     private static bool _listenerPaused;
     private static FrameLoop? _registeredLoop;
@@ -206,7 +207,9 @@ internal static class AudioSystem
         foreach (var voice in Voices)
         {
             if (!voice.Playing || voice.Paused) continue;
-            if (voice.Scratch.Length != samples) voice.Scratch = new float[samples];
+            // Voices are mixed one at a time, so they all write into one scratch block.
+            if (_scratch.Length != samples) _scratch = new float[samples];
+            voice.Scratch = _scratch;
             voice.Produce(frames, channels, SampleRate);
             foreach (var filter in voice.Filters)
             {

@@ -9,6 +9,8 @@ internal sealed class ObjectRegistry
     private List<Behaviour> _pendingStarts = new();
     private List<Behaviour> _startBatch = new();
     private readonly List<(EngineObject Target, double DueTime)> _pendingDestroys = new();
+    // The destroys due in a pass, reused from frame to frame.
+    private readonly List<EngineObject> _dueDestroys = new();
     private readonly List<Behaviour> _all = new();
     private bool _needsCompaction;
     private readonly List<List<Component>> _componentCopies = new();
@@ -242,21 +244,25 @@ internal sealed class ObjectRegistry
     public void RunDestroys()
     {
         double now = EngineRuntime.Time.TimeAsDouble;
-        List<EngineObject>? due = null;
-        while (_pendingDestroys.Count > 0)
+        var due = _dueDestroys;
+        try
         {
-            due?.Clear();
-            for (int i = 0; i < _pendingDestroys.Count; i++)
+            while (_pendingDestroys.Count > 0)
             {
-                if (_pendingDestroys[i].DueTime <= now + 1e-9)
+                due.Clear();
+                for (int i = 0; i < _pendingDestroys.Count; i++)
                 {
-                    (due ??= new List<EngineObject>()).Add(_pendingDestroys[i].Target);
-                    _pendingDestroys.RemoveAt(i--);
+                    if (_pendingDestroys[i].DueTime <= now + 1e-9)
+                    {
+                        due.Add(_pendingDestroys[i].Target);
+                        _pendingDestroys.RemoveAt(i--);
+                    }
                 }
+                if (due.Count == 0) return;
+                foreach (var target in due) DestroyNow(target);
             }
-            if (due == null || due.Count == 0) return;
-            foreach (var target in due) DestroyNow(target);
         }
+        finally { due.Clear(); }
     }
 
     public void DestroyNow(EngineObject? target)

@@ -10,6 +10,10 @@ public abstract class CustomYieldInstruction
 public sealed class WaitForSeconds(float seconds)
 {
     public float Seconds { get; } = seconds;
+
+    /// <summary>The wait kept in <paramref name="slot"/> when it waits <paramref name="seconds"/>; otherwise a new one, kept there.</summary>
+    public static WaitForSeconds Reuse(ref WaitForSeconds? slot, float seconds)
+        => slot is { } kept && kept.Seconds == seconds ? kept : slot = new WaitForSeconds(seconds);
 }
 
 /// <summary>Waits real (unscaled) seconds.</summary>

@@ -22,6 +22,7 @@ public sealed class TextMesh : Renderer
     [SerializeField] private Color _color = Color.White;
 
     private TextLayout? _layout;
+    private readonly TextSettings _settings = new();
     private float _pixelScale = 1f;
     private (string, Font?, int, FontStyle, float, TextAnchor, TextAlignment, bool, Color, float) _layoutKey;
 
@@ -80,20 +81,20 @@ public sealed class TextMesh : Renderer
         var key = (_text, _font, _fontSize, _fontStyle, _lineSpacing, _anchor, _alignment, _richText, _color, pixelScale);
         if (_layout != null && key.Equals(_layoutKey)) return _layout;
         int row = (int)_anchor / 3, column = (int)_anchor % 3;
-        var settings = new TextSettings
-        {
-            FontSize = _fontSize,
-            FontStyle = _fontStyle,
-            Color = _color,
-            RichText = _richText,
-            LineSpacing = _lineSpacing,
-            Alignment = (TextAnchor)(row * 3 + (int)_alignment),
-            HorizontalOverflow = HorizontalWrapMode.Overflow,
-            VerticalOverflow = VerticalWrapMode.Overflow,
-            Pivot = new Vector2(column * 0.5f, 1f - row * 0.5f),
-            PixelScale = pixelScale,
-        };
-        if (_font != null) settings.Font = _font;
+        // One settings object, filled again for each layout, so a changed text makes no new one.
+        var settings = _settings;
+        settings.FontSize = _fontSize;
+        settings.FontStyle = _fontStyle;
+        settings.Color = _color;
+        settings.RichText = _richText;
+        settings.LineSpacing = _lineSpacing;
+        settings.Alignment = (TextAnchor)(row * 3 + (int)_alignment);
+        settings.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        settings.VerticalOverflow = VerticalWrapMode.Overflow;
+        settings.Pivot = new Vector2(column * 0.5f, 1f - row * 0.5f);
+        settings.PixelScale = pixelScale;
+        // No font of its own falls back to the default font.
+        settings.Font = _font!;
         _layout = TextGenerator.Generate(_text, settings, _layout);
         _layoutKey = key;
         return _layout;

@@ -57,4 +57,26 @@ public class FrameAnimatorTests : IDisposable
         Assert.True(done);
         Assert.False(animator.IsPlaying);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_looping_animation_shows_its_frames_without_garbage(bool frameTarget)
+    {
+        var go = new GameObject("loop");
+        var renderer = frameTarget ? null : go.AddComponent<SpriteRenderer>();
+        var target = frameTarget ? go.AddComponent<PictureTarget>() : null;
+        var sprites = Enumerable.Range(0, 3).Select(i => Sprite.Create(new Texture2D(1, 1) { Name = "f" + i })).ToArray();
+        var animator = go.AddComponent<FrameAnimator>();
+        animator.Sequences.Add(new FrameSequence { Name = "idle", FrameRate = 4f, PlayMode = FramePlayMode.Loop, Frames = sprites.Cast<object>().ToList() });
+        animator.Play("idle");
+        _engine.Step(4, 0.25);
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        _engine.Step(8, 0.25);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.Equal(sprites[12 % 3], frameTarget ? target!.Frame : renderer!.Sprite);
+        Assert.Equal(0, allocated);
+    }
 }

@@ -50,6 +50,34 @@ public class RoutineTests : IDisposable
         }
     }
 
+    private static IEnumerator EveryTenthOfASecond(int[] counter, object wait)
+    {
+        while (true)
+        {
+            counter[0]++;
+            yield return wait;
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_routine_waiting_the_same_seconds_again_and_again_keeps_time_without_garbage(bool realtime)
+    {
+        var counter = new int[1];
+        object wait = realtime ? new WaitForSecondsRealtime(0.1f) : new WaitForSeconds(0.1f);
+        new GameObject("waiter").AddComponent<Runner>().StartCoroutine(EveryTenthOfASecond(counter, wait));
+        _engine.Step(10, 0.05);
+
+        int before = counter[0];
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        _engine.Step(20, 0.05);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.Equal(before + 10, counter[0]);
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void A_routine_waiting_a_frame_at_a_time_runs_each_frame_without_garbage()
     {

@@ -24,6 +24,9 @@ public sealed class AudioSourcePool
     /// <summary>Sources ready to be taken.</summary>
     public int ReadyCount => pool.Count;
 
+    /// <summary>The sources ready to be taken, first taken first.</summary>
+    public IReadOnlyList<AudioSource> Ready => pool;
+
     public AudioSource GetInstance()
     {
         pool.RemoveAll(static s => s.IsDestroyed);

@@ -30,6 +30,12 @@ public class SoundInfo : DataAsset
         return randomAudioClips.GetAny();
     }
 
+    /// <summary>Decodes the sound's clips ahead of their first play.</summary>
+    public void LoadAudioData()
+    {
+        foreach (var clip in audioClips) clip?.LoadAudioData();
+    }
+
     public float GetVolume() => customVolume ? volume : 1f;
 
     public float GetRandomPitch() => Random.Range(minPitch, maxPitch);

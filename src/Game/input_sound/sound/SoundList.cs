@@ -11,6 +11,7 @@ public class SoundList : Behaviour
     public int poolSize = -1;
     public SoundInfo[] sounds = [];
     private Dictionary<SoundInfo, AudioSourcePool> soundPoolDic = new();
+    private readonly Dictionary<(SoundInfo, AudioSource), Sound> madeSounds = new();
 
     public bool IsInitialized { get; private set; }
 
@@ -19,6 +20,7 @@ public class SoundList : Behaviour
         if (poolSize == -1) poolSize = standardPoolSize;
         var infos = sounds ?? [];
         soundPoolDic = new Dictionary<SoundInfo, AudioSourcePool>(infos.Length);
+        madeSounds.Clear();
         var shared = new AudioSourcePool(standardAudioSource, poolSize, Transform);
         foreach (var info in infos)
         {
@@ -31,6 +33,12 @@ public class SoundList : Behaviour
             {
                 soundPoolDic.TryAdd(info, shared);
             }
+        }
+        // Every sound a ready source can play is made now, so playing one makes nothing.
+        foreach (var (info, pool) in soundPoolDic)
+        {
+            if (pool.Size <= 0) continue;
+            foreach (var source in pool.Ready) madeSounds[(info, source)] = new Sound(info, source, pool);
         }
         IsInitialized = true;
     }
@@ -49,7 +57,15 @@ public class SoundList : Behaviour
         if (info == null || info.audioClips.Count == 0) return null;
         if (!soundPoolDic.TryGetValue(info, out var pool)) return null;
         var source = pool.GetInstance();
-        return source == null ? null : new Sound(info, source, pool);
+        if (source == null) return null;
+        // A sound is only its info, source and pool, so one made before for the same pair serves again.
+        if (pool.Size <= 0) return new Sound(info, source, pool);
+        if (!madeSounds.TryGetValue((info, source), out var sound))
+        {
+            sound = new Sound(info, source, pool);
+            madeSounds[(info, source)] = sound;
+        }
+        return sound;
     }
 
     /// <summary>The pool a sound plays from, once initialised.</summary>

@@ -22,6 +22,8 @@ public class SoundPlayer : Behaviour
     private SoundEventIDGenerator eventIDGenerator = new();
     private bool mute;
     private bool initialized;
+    // Made once, so starting and ending a sound adds and removes the same handler without a new delegate.
+    private SoundEvent.SoundEventHandler? onSoundEventComplete;
 
     public static bool SfxGameSettingsState;
     public static bool MusicGameSettingsStates;
@@ -120,7 +122,7 @@ public class SoundPlayer : Behaviour
         soundEventPool ??= new SoundEventPool(soundEventPoolSize);
         int id = eventIDGenerator.GetID();
         var soundEvent = soundEventPool.GetInstance();
-        soundEvent.onComplete += OnSoundEventComplete;
+        soundEvent.onComplete += onSoundEventComplete ??= OnSoundEventComplete;
         soundEvent.Start(id, sound, parent, position, mute);
         curPlayingTraceableSoundIds.Add(id);
         curPlayingTraceableSounds.Add(soundEvent);
@@ -230,7 +232,7 @@ public class SoundPlayer : Behaviour
     {
         if (!curPlayingTraceableSoundIds.Contains(soundEvent.EventID)) return;
         soundEventsToStop.Add(soundEvent.EventID);
-        soundEvent.onComplete -= OnSoundEventComplete;
+        soundEvent.onComplete -= onSoundEventComplete;
     }
 
     private void OnMuteChanged(bool newMute)

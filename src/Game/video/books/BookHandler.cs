@@ -15,6 +15,7 @@ public sealed class BookHandler : BookHandlerBase, IGamePercentage
     public const float EndReadBookDelay = 2f;
     public const float RotateBookTime = 0.5f;
     public const float FirstReadingDelay = 1f;
+    private static readonly WaitForSeconds FirstReadingWait = new(FirstReadingDelay);
     public const string PageTurnSound = "S_Books_PageTurn";
 
     [SerializeField] private BookTapText? _tapText;
@@ -46,13 +47,21 @@ public sealed class BookHandler : BookHandlerBase, IGamePercentage
     public override IEnumerator InitializeBook()
     {
         yield return base.InitializeBook();
-        yield return new WaitForSeconds(FirstReadingDelay);
+        yield return FirstReadingWait;
         ReadPreviousPage();
     }
 
     public override void InitializeBookData()
     {
         _totalPageIndex = (_bookDataHolder?.GetTotalPage() ?? 1) - 1;
+        // The pages' highlights are made while the book opens, not while a page is read.
+        if (_bookDataHolder != null && _bookTextMeshController != null)
+        {
+            for (int i = 0; i <= _totalPageIndex; i++) _bookTextMeshController.LitTexts(_bookDataHolder.GetPageContent(i).TextContent);
+            _bookTextMeshController.MakeRoomOnLabels();
+        }
+        // The first page is read as soon as the book has opened: its voice is decoded from now on.
+        if (_bookDataHolder != null && _totalPageIndex >= 0) _bookDataHolder.GetPageContent(0).BookPageVO?.LoadAudioData();
         base.InitializeBookData();
     }
 

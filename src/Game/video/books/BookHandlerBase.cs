@@ -11,6 +11,7 @@ namespace BravikWorld.Video.Books;
 public class BookHandlerBase : Behaviour
 {
     public const float OpenBookDelay = 2f;
+    private static readonly WaitForSeconds OpenBookWait = new(OpenBookDelay);
     public const float BookFlipEndPercentage = 0.5f;
     public const float BookEdgeDistancePercentage = 0.08f;
     private const float FlipMovementPixels = 10f;
@@ -67,7 +68,7 @@ public class BookHandlerBase : Behaviour
     public virtual IEnumerator InitializeBook()
     {
         InitializeBookData();
-        yield return new WaitForSeconds(OpenBookDelay);
+        yield return OpenBookWait;
         _bookModelControllerBase!.PlayOpenBookAnim();
         AddListener();
     }

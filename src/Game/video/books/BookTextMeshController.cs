@@ -23,6 +23,11 @@ public sealed class BookTextMeshController : Behaviour
     public float LightUpWordsTime = 0.15f;
     public float LightUpWordsDelay = 0.65f;
     private Coroutine? _lightUpWordsRoutine;
+    private WaitForSeconds? _delayWait;
+    private WaitForSeconds? _wordWait;
+    // Each text's label texts as its words light up, made once.
+    private readonly Dictionary<string, string[]> _litTexts = new(StringComparer.Ordinal);
+    private string _longestLit = "";
 
     /// <summary>How many words of the running highlight have lit up; -1 before the first.</summary>
     public int LitWordCount { get; private set; } = -1;
@@ -54,6 +59,35 @@ public sealed class BookTextMeshController : Behaviour
         if (words.Count == 0) return formatted;
         var pattern = "<[^>]*>|" + string.Join("|", words.Select(static w => @"(?<!\w)" + Regex.Escape(w) + @"(?!\w)"));
         return Regex.Replace(formatted, pattern, static m => m.Value.StartsWith('<') ? m.Value : ColorRead + m.Value + ColorEnd);
+    }
+
+    /// <summary>The label's texts for a highlight of <paramref name="text"/>, one per word lit; made once per text.</summary>
+    public string[] LitTexts(string text)
+    {
+        if (_litTexts.TryGetValue(text, out var lit)) return lit;
+        var words = text.Split(' ');
+        var formatted = FormatTxt(text);
+        lit = new string[words.Length];
+        for (int i = 0; i < words.Length; i++) lit[i] = TagWords(formatted, words.Take(i + 1));
+        _litTexts[text] = lit;
+        if (lit.Length > 0 && lit[^1].Length > _longestLit.Length) _longestLit = lit[^1];
+        return lit;
+    }
+
+    /// <summary>
+    /// Lays the longest highlight made so far out once on each label and puts the label's text back, so the labels'
+    /// layouts have room for every highlight before a page is read.
+    /// </summary>
+    public void MakeRoomOnLabels()
+    {
+        foreach (var label in (ReadOnlySpan<TextMesh?>)[_txtMeshPrevious, _txtMeshNext])
+        {
+            if (label == null || _longestLit.Length == 0) continue;
+            string shown = label.Text;
+            label.Text = _longestLit;
+            _ = label.Layout;
+            label.Text = shown;
+        }
     }
 
     public void LightUpWordsSequentially(TextMesh? label, string text, ReadingTaggingAsset? timings)
@@ -88,18 +122,17 @@ public sealed class BookTextMeshController : Behaviour
     private IEnumerator LightUpWords(TextMesh label, string text, ReadingTaggingAsset? timings)
     {
         label.Color = _defaultColor;
-        yield return new WaitForSeconds(LightUpWordsDelay);
-        var words = text.Split(' ');
-        var formatted = FormatTxt(text);
+        yield return WaitForSeconds.Reuse(ref _delayWait, LightUpWordsDelay);
+        var lit = LitTexts(text);
         float t = LightUpWordsDelay;
         bool timed = timings is { times.Length: > 0 };
-        for (int i = 0; i < words.Length; i++)
+        for (int i = 0; i < lit.Length; i++)
         {
-            label.Text = TagWords(formatted, words.Take(i + 1));
+            label.Text = lit[i];
             LitWordCount = i + 1;
             if (!timed)
             {
-                yield return new WaitForSeconds(LightUpWordsTime);
+                yield return WaitForSeconds.Reuse(ref _wordWait, LightUpWordsTime);
                 continue;
             }
             if (i >= timings!.times.Length) continue;

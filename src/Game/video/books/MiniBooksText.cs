@@ -38,6 +38,14 @@ public sealed class MiniBooksText : Behaviour
     private int _voiceId = -1;
     private Coroutine? _lighting;
     private bool _initialized;
+    // The label's texts as the displayed text lights up, one per character, made with the displayed text.
+    private string?[] _litTexts = [];
+    private Color _litColor;
+    private WaitForSeconds? _delayWait;
+    private readonly WaitForSeconds?[] _characterWaits = new WaitForSeconds?[3];
+    private string _voiceKey = "";
+    private KezBaseLanguage _voiceKeyLanguage;
+    private string _voiceKeyName = "";
 
     public bool NeedRemoveSymbol { get; set; } = true;
 
@@ -114,7 +122,16 @@ public sealed class MiniBooksText : Behaviour
             text = text.Replace("@", "").Replace("#", "");
         }
         _displayed = text;
+        MakeLitTexts();
         ResetColor();
+    }
+
+    private void MakeLitTexts()
+    {
+        _litColor = _readColor;
+        if (_litTexts.Length != _displayed.Length) _litTexts = new string?[_displayed.Length];
+        string open = "<color=#" + Byte(_readColor.R).ToString("X2") + Byte(_readColor.G).ToString("X2") + Byte(_readColor.B).ToString("X2") + ">";
+        for (int i = 0; i < _displayed.Length; i++) _litTexts[i] = open + _displayed[..(i + 1)] + ReadTagEnd + _displayed[(i + 1)..];
     }
 
     public static string FormatTxt(string text) => text.Replace("<size", "").Replace("</size>", "").Replace("<br>", "");
@@ -167,7 +184,12 @@ public sealed class MiniBooksText : Behaviour
     }
 
     private ReadingTaggingAsset? Timing()
-        => _languageTimings.FirstOrDefault(static t => t.Language == LanguageUtility.MiniBookLanguage)?.Tagging ?? _readingTagging;
+    {
+        var language = LanguageUtility.MiniBookLanguage;
+        foreach (var timing in _languageTimings)
+            if (timing != null && timing.Language == language) return timing.Tagging ?? _readingTagging;
+        return _readingTagging;
+    }
 
     private void StopLighting()
     {
@@ -184,7 +206,7 @@ public sealed class MiniBooksText : Behaviour
 
     private IEnumerator Lighting(string text, SoundInfo? voice, ReadingTaggingAsset? timing)
     {
-        yield return new WaitForSeconds(LIGHT_UPWORDS_DELAY);
+        yield return WaitForSeconds.Reuse(ref _delayWait, LIGHT_UPWORDS_DELAY);
         float length = 0f;
         if (voice != null)
         {
@@ -220,24 +242,33 @@ public sealed class MiniBooksText : Behaviour
                 float extra = c == _delayTimeCharacter ? CHARACTER_INTERVAL_TIME : c == _addTimeCharacter ? -CHARACTER_INTERVAL_TIME : 0f;
                 float frame = Math.Max(Time.DeltaTime, 1e-4f);
                 float wait = Math.Max(frame, frame * MathF.Round((gap + extra) / frame, MidpointRounding.ToEven));
-                yield return new WaitForSeconds(wait);
+                yield return WaitForSeconds.Reuse(ref _characterWaits[Math.Sign(extra) + 1], wait);
             }
             LightUpTo(Math.Max(target, _characterIndex));
         }
-        yield return new WaitForSeconds(LIGHT_UPWORDS_DELAY);
+        yield return WaitForSeconds.Reuse(ref _delayWait, LIGHT_UPWORDS_DELAY);
         _lighting = null;
     }
 
     /// <summary>The voice in the book language: the sound named after the voice with the language after it, when the sound list has one.</summary>
-    private static SoundInfo? VoiceInBookLanguage(string voiceName)
-        => SoundManagerGame.GetSoundInfoByName(voiceName + "_" + LanguageUtility.MiniBookLanguage);
+    private SoundInfo? VoiceInBookLanguage(string voiceName)
+    {
+        var language = LanguageUtility.MiniBookLanguage;
+        if (_voiceKeyName != voiceName || _voiceKeyLanguage != language || _voiceKey.Length == 0)
+        {
+            _voiceKey = voiceName + "_" + language;
+            _voiceKeyName = voiceName;
+            _voiceKeyLanguage = language;
+        }
+        return SoundManagerGame.GetSoundInfoByName(_voiceKey);
+    }
 
     private void LightUpTo(int index)
     {
         _characterIndex = index;
         if (_text == null) return;
-        string hex = "#" + Byte(_readColor.R).ToString("X2") + Byte(_readColor.G).ToString("X2") + Byte(_readColor.B).ToString("X2");
-        _text.Text = "<color=" + hex + ">" + _displayed[..(index + 1)] + ReadTagEnd + _displayed[(index + 1)..];
+        if (_litColor != _readColor || _litTexts.Length != _displayed.Length) MakeLitTexts();
+        _text.Text = _litTexts[index]!;
     }
 
     private static int Byte(float channel) => (int)Math.Round(Math.Clamp(channel, 0f, 1f) * 255f, MidpointRounding.ToEven);

@@ -60,6 +60,41 @@ public sealed class BookRulesTests
         Assert.NotEqual(start, label.Color);
     }
 
+    [Fact]
+    public void Once_a_label_has_room_for_a_page_its_words_light_up_frame_after_frame_without_garbage()
+    {
+        using var engine = new TestEngine();
+        var text = new GameObject("Book").AddComponent<BookTextMeshController>();
+        var label = new GameObject("Label").AddComponent<TextMesh>();
+        label.RichText = true;
+        const string page = "The moon is a big round circle in the night sky";
+        var timings = new ReadingTaggingAsset { times = Enumerable.Range(1, 11).Select(static i => 0.65f + 0.1f * i).ToArray() };
+        var lit = text.LitTexts(page);
+        // As a book makes room on its labels while it opens.
+        label.Text = lit[^1];
+        _ = label.Layout;
+        label.Text = BookTextMeshController.FormatTxt(page);
+        _ = label.Layout;
+        text.LightUpWordsSequentially(label, page, timings);
+        for (int frame = 0; frame < 120 && text.LitWordCount < 2; frame++)
+        {
+            engine.Step(1);
+            _ = label.Layout;
+        }
+        Assert.Equal(2, text.LitWordCount);
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 120 && text.LitWordCount < 8; frame++)
+        {
+            engine.Step(1);
+            _ = label.Layout;
+        }
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.Same(lit[7], label.Text);
+        Assert.Equal(0, allocated);
+    }
+
     [Theory]
     [InlineData(0.75f, 0.08f, BookTouchArea.Right, 1f)]
     [InlineData(0.75f, 0.415f, BookTouchArea.Right, 0.5f)]

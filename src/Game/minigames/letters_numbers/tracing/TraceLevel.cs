@@ -67,6 +67,8 @@ public class TraceLevel : Behaviour
         foreach (var trace in _traces) trace.GameObject.SetActive(false);
         Restart();
         GetPath();
+        // The shape's name is spoken soon after the level starts: its voice is decoded from now on.
+        _shapeIntro?.LoadAudioData();
         _soundHandler = GameSoundsBaseHandler.Instance;
         if (_soundHandler is { IsDestroyed: false })
         {

@@ -2,6 +2,7 @@ using BravikWorld.House;
 using BravikWorld.Minigames.Tracing;
 using BravikWorld.Playables;
 using BravikWorld.Shell;
+using BravikWorld.Testing;
 
 namespace BravikWorld.Tests.Minigames.Tracing;
 
@@ -39,6 +40,30 @@ public sealed class TracingSessionTests
         Assert.Empty(scene.State.Engine.Log.Errors);
         Assert.DoesNotContain(scene.Lines, l => l.Contains("No SoundManagerGame"));
         Assert.Equal(4, played.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(MinigameType.GameTracingLetters)]
+    [InlineData(MinigameType.GameTracingNumbers)]
+    [InlineData(MinigameType.GameShapes)]
+    public void A_level_waiting_for_its_first_stroke_makes_no_garbage_once_its_sounds_have_played(MinigameType type)
+    {
+        using var scene = new ShippedGameScene();
+        scene.Launch(type);
+        Assert.True(scene.StepUntil(() => Sequence()?.CurrentLevel is { } l && l.CurrentTrace is { } t && t.GameObject.ActiveInHierarchy, 15), scene.Tail);
+        var level = Sequence()!.CurrentLevel!;
+        // The intro is said and the frog has croaked twice; what they played has been decoded on its worker.
+        scene.StepSeconds(2 * Frog.IdleTime + 1);
+        scene.State.Engine.Host.SettleWorkers();
+        scene.Step(10);
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        scene.StepSeconds(Frog.IdleTime + 0.5);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.Same(level, Sequence()!.CurrentLevel);
+        Assert.False(level.IsDone);
+        Assert.Equal(0, allocated);
     }
 
     /// <summary>Taps every counting item of a number once it has come in, in grid order, and checks the counts said.</summary>
