@@ -140,9 +140,12 @@ public sealed class Sequence : Tween
 
     private void ApplyForward(float from, float to, bool loopStart, bool fireCallbacks)
     {
-        foreach (var item in _items.ToArray())
+        // Items are only ever appended: the count taken here leaves out those added by a callback, as a copy would.
+        int count = _items.Count;
+        for (int i = 0; i < count; i++)
         {
             if (!IsActive) return;
+            var item = _items[i];
             if (item.Callback != null)
             {
                 bool crossed = (from < item.Start || (loopStart && from <= item.Start)) && item.Start <= to;
@@ -158,11 +161,10 @@ public sealed class Sequence : Tween
 
     private void ApplyBackward(float from, float to, bool loopStart, bool fireCallbacks)
     {
-        var items = _items.ToArray();
-        for (int i = items.Length - 1; i >= 0; i--)
+        for (int i = _items.Count - 1; i >= 0; i--)
         {
             if (!IsActive) return;
-            var item = items[i];
+            var item = _items[i];
             if (item.Callback != null)
             {
                 bool crossed = (item.Start < from || (loopStart && item.Start <= from)) && to <= item.Start;
