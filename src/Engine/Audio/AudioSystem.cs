@@ -15,6 +15,7 @@ internal static class AudioSystem
     private static readonly List<AudioMixer> _advancing = new();
     private static IAudioDevice? _device;
     private static float[] _block = [];
+    private static float[] _scratch = [];
     private static int _blockHead;
     private static int _blockFrames = AudioSettings.DefaultBlockFrames;
     private static long _framesMixed;
@@ -203,18 +204,19 @@ internal static class AudioSystem
             KeepHistory(mix, samples);
             return;
         }
+        // Voices are mixed one after another, so they share one scratch block: a new voice makes none of its own.
+        if (_scratch.Length != samples) _scratch = new float[samples];
+        var scratch = _scratch;
         foreach (var voice in Voices)
         {
             if (!voice.Playing || voice.Paused) continue;
-            if (voice.Scratch.Length != samples) voice.Scratch = new float[samples];
-            voice.Produce(frames, channels, SampleRate);
+            voice.Produce(scratch, frames, channels, SampleRate);
             foreach (var filter in voice.Filters)
             {
-                try { filter.OnAudioFilterRead(voice.Scratch, channels); }
+                try { filter.OnAudioFilterRead(scratch, channels); }
                 catch (Exception e) { EngineLog.Exception(e); }
             }
             float gain = voice.Gain;
-            var scratch = voice.Scratch;
             for (int i = 0; i < samples; i++) mix[i] += scratch[i] * gain;
         }
         KeepHistory(mix, samples);

@@ -22,7 +22,6 @@ internal sealed class AudioVoice
     public float Gain = 1f;
     public float Pitch = 1f;
     public IAudioFilter[] Filters = [];
-    public float[] Scratch = [];
 
     public void SetClip(AudioClip? clip)
     {
@@ -46,10 +45,9 @@ internal sealed class AudioVoice
         return samples;
     }
 
-    /// <summary>Writes this voice's next block into <see cref="Scratch"/> (raw clip sound, before gain) and advances.</summary>
-    public void Produce(int frames, int channels, int outputRate)
+    /// <summary>Writes this voice's next block into <paramref name="scratch"/> (raw clip sound, before gain) and advances.</summary>
+    public void Produce(float[] scratch, int frames, int channels, int outputRate)
     {
-        var scratch = Scratch;
         Array.Clear(scratch, 0, frames * channels);
         var samples = Samples = Decoded(frames, outputRate);
         if (samples == null || samples.Length == 0)
