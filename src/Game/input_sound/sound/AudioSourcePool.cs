@@ -2,7 +2,10 @@ using BravikWorld.Engine;
 
 namespace BravikWorld.InputSound;
 
-/// <summary>Copies of a template source made in advance; never refuses, and keeps at most its size on return.</summary>
+/// <summary>
+/// Copies of a template source made in advance; never refuses, and keeps at most its size on return. A pool of no
+/// set size (negative) makes none in advance and keeps every source returned, so repeated plays reuse them.
+/// </summary>
 public sealed class AudioSourcePool
 {
     private readonly AudioSource? sourceTemplate;
@@ -36,7 +39,7 @@ public sealed class AudioSourcePool
     public void Recycle(AudioSource? source)
     {
         if (source is null || source.IsDestroyed) return;
-        if (pool.Count >= size)
+        if (size >= 0 && pool.Count >= size)
         {
             EngineObject.Destroy(source.GameObject);
             return;

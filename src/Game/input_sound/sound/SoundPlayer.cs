@@ -22,6 +22,8 @@ public class SoundPlayer : Behaviour
     private SoundEventIDGenerator eventIDGenerator = new();
     private bool mute;
     private bool initialized;
+    // Made once: subscribing a method group anew would make a delegate on every play and every end.
+    private readonly SoundEvent.SoundEventHandler onSoundEventComplete;
 
     public static bool SfxGameSettingsState;
     public static bool MusicGameSettingsStates;
@@ -42,6 +44,8 @@ public class SoundPlayer : Behaviour
     }
 
     /// <summary>The global volume factor, kept within [0, 1].</summary>
+    public SoundPlayer() => onSoundEventComplete = OnSoundEventComplete;
+
     public static float RelativeVolume
     {
         get => relativeVolume;
@@ -120,7 +124,7 @@ public class SoundPlayer : Behaviour
         soundEventPool ??= new SoundEventPool(soundEventPoolSize);
         int id = eventIDGenerator.GetID();
         var soundEvent = soundEventPool.GetInstance();
-        soundEvent.onComplete += OnSoundEventComplete;
+        soundEvent.onComplete += onSoundEventComplete;
         soundEvent.Start(id, sound, parent, position, mute);
         curPlayingTraceableSoundIds.Add(id);
         curPlayingTraceableSounds.Add(soundEvent);
@@ -230,7 +234,7 @@ public class SoundPlayer : Behaviour
     {
         if (!curPlayingTraceableSoundIds.Contains(soundEvent.EventID)) return;
         soundEventsToStop.Add(soundEvent.EventID);
-        soundEvent.onComplete -= OnSoundEventComplete;
+        soundEvent.onComplete -= onSoundEventComplete;
     }
 
     private void OnMuteChanged(bool newMute)

@@ -235,6 +235,41 @@ public class SoundPlayerTests
     }
 
     [Fact]
+    public void A_pool_of_no_set_size_keeps_its_returned_sources_and_plays_the_next_sounds_on_them_without_garbage()
+    {
+        using var rig = new SoundRig();
+        var go = new GameObject("Fx");
+        go.SetActive(false);
+        var player = go.AddComponent<SoundPlayer>();
+        var list = List("List", go.Transform, Info("Tap", 0.2f));
+        player.soundLists.Add(list);
+        go.SetActive(true);
+        // A game's own list joins the effects player unsized, as the sound manager adds it.
+        list.poolSize = -1;
+        list.Initialize(-1);
+        var pool = list.GetPool(list.sounds[0])!;
+        Assert.Equal(0, pool.ReadyCount);
+
+        AudioSource SourceOf(int id) => player.PlayingSounds.Single(e => e.EventID == id).Sound!.audioSource;
+        var first = new[] { SourceOf(player.Play("Tap")), SourceOf(player.Play("Tap")) };
+        rig.Seconds(0.5);
+        Assert.Equal(2, pool.ReadyCount);
+        Assert.DoesNotContain(first, s => s.IsDestroyed);
+
+        // Warm: every play from here on takes a kept source.
+        player.Play("Tap");
+        rig.Seconds(0.5);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int id = player.Play("Tap");
+        long played = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Contains(SourceOf(id), first);
+        rig.Seconds(0.5);
+        Assert.Equal(2, pool.ReadyCount);
+        // The play's own record of the sound is all a play makes.
+        Assert.True(played <= 64, $"a play allocated {played} bytes");
+    }
+
+    [Fact]
     public void A_source_pool_grows_on_demand_and_keeps_only_its_size_when_the_sounds_end()
     {
         using var rig = new SoundRig();
