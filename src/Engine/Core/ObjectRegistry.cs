@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace BravikWorld.Engine;
 
 /// <summary>Keeps the behaviours in creation order and runs their hooks; queues starts and destroys.</summary>
@@ -68,22 +70,60 @@ internal sealed class ObjectRegistry
     private void ActivateTree(GameObject go)
     {
         if (!go.ActiveSelf || go.IsDestroyed) return;
-        foreach (var c in go.ComponentList.ToArray())
+        var components = Copy(go.ComponentList, out int count);
+        try
         {
-            if (c is Behaviour b) ActivateBehaviour(b);
-            if (!go.ActiveInHierarchy) return;
+            for (int i = 0; i < count; i++)
+            {
+                if (components[i] is Behaviour b) ActivateBehaviour(b);
+                if (!go.ActiveInHierarchy) return;
+            }
         }
-        foreach (var child in go.Transform.Children.ToArray()) ActivateTree(child.GameObject);
+        finally { Release(components, count); }
+        var children = Copy(go.Transform.Children, out count);
+        try
+        {
+            for (int i = 0; i < count; i++) ActivateTree(children[i].GameObject);
+        }
+        finally { Release(children, count); }
     }
 
     private void DeactivateTree(GameObject go)
     {
-        foreach (var c in go.ComponentList.ToArray())
-            if (c is Behaviour b) DeactivateBehaviour(b);
+        var components = Copy(go.ComponentList, out int count);
+        try
+        {
+            for (int i = 0; i < count; i++)
+                if (components[i] is Behaviour b) DeactivateBehaviour(b);
+        }
+        finally { Release(components, count); }
         EngineRuntime.Routines.StopAllOn(go);
         // Children whose own flag is off were inactive already.
-        foreach (var child in go.Transform.Children.ToArray())
-            if (child.GameObject.ActiveSelf) DeactivateTree(child.GameObject);
+        var children = Copy(go.Transform.Children, out count);
+        try
+        {
+            for (int i = 0; i < count; i++)
+                if (children[i].GameObject.ActiveSelf) DeactivateTree(children[i].GameObject);
+        }
+        finally { Release(children, count); }
+    }
+
+    // The hooks may add or remove components and children, so a pass walks a copy; copies go into pooled arrays,
+    // so showing and hiding objects makes no garbage.
+    private static T[] Copy<T>(IReadOnlyList<T> list, out int count)
+    {
+        count = list.Count;
+        if (count == 0) return [];
+        var copy = ArrayPool<T>.Shared.Rent(count);
+        for (int i = 0; i < count; i++) copy[i] = list[i];
+        return copy;
+    }
+
+    private static void Release<T>(T[] copy, int count)
+    {
+        if (copy.Length == 0) return;
+        Array.Clear(copy, 0, count);
+        ArrayPool<T>.Shared.Return(copy);
     }
 
     public void RunStarts()
