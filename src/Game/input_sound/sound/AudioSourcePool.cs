@@ -4,7 +4,7 @@ namespace BravikWorld.InputSound;
 
 /// <summary>
 /// Copies of a template source made in advance; never refuses, and keeps at most its size on return. A pool of no
-/// set size (negative) makes none in advance and keeps every source returned, so repeated plays reuse them.
+/// set size (negative) makes one in advance and keeps every source returned, so repeated plays reuse them.
 /// </summary>
 public sealed class AudioSourcePool
 {
@@ -18,8 +18,9 @@ public sealed class AudioSourcePool
         sourceTemplate = template;
         this.size = size;
         this.parent = parent;
-        pool = new List<AudioSource>(Math.Max(size, 0));
-        for (int i = 0; i < size; i++) pool.Add(MakeCopy());
+        int made = size < 0 ? 1 : size;
+        pool = new List<AudioSource>(made);
+        for (int i = 0; i < made; i++) pool.Add(MakeCopy());
     }
 
     public int Size => size;

@@ -248,7 +248,7 @@ public class SoundPlayerTests
         list.poolSize = -1;
         list.Initialize(-1);
         var pool = list.GetPool(list.sounds[0])!;
-        Assert.Equal(0, pool.ReadyCount);
+        Assert.Equal(1, pool.ReadyCount);
 
         AudioSource SourceOf(int id) => player.PlayingSounds.Single(e => e.EventID == id).Sound!.audioSource;
         var first = new[] { SourceOf(player.Play("Tap")), SourceOf(player.Play("Tap")) };
