@@ -20,6 +20,9 @@ public sealed class FrameAnimator : Behaviour, IAnimationStep
     private float _time;
     private Action? _onComplete;
     private int _shown = -1;
+    // The object's frame target as last found, with the component count it was found at.
+    [NonSerialized] private Action<object?>? _foundSetter;
+    [NonSerialized] private int _foundAtComponents = -1;
 
     public event Action<FrameAnimator>? Completed;
 
@@ -38,7 +41,14 @@ public sealed class FrameAnimator : Behaviour, IAnimationStep
     /// <summary>Plays a sequence from its first frame; <paramref name="onComplete"/> runs when a once sequence ends.</summary>
     public bool Play(string name, Action? onComplete = null)
     {
-        var sequence = Sequences.FirstOrDefault(s => s.Name == name);
+        FrameSequence? sequence = null;
+        // A plain loop: a look-up capturing the name would make a closure on every play.
+        foreach (var candidate in Sequences)
+        {
+            if (candidate.Name != name) continue;
+            sequence = candidate;
+            break;
+        }
         if (sequence == null)
         {
             EngineLog.Warning($"Frame animator on '{Name}': no sequence named '{name}'.", this);
@@ -108,7 +118,19 @@ public sealed class FrameAnimator : Behaviour, IAnimationStep
         CurrentFrame = index;
         if (index < 0 || index == _shown || _current == null) return;
         _shown = index;
-        var setter = FrameSetter ?? FrameTargets.Find(GameObject);
+        var setter = FrameSetter ?? FoundSetter();
         setter?.Invoke(_current.Frames[index]);
+    }
+
+    // Found again only when the object's components change: a new look-up binds a new delegate, garbage each frame.
+    private Action<object?>? FoundSetter()
+    {
+        int components = GameObject.ComponentList.Count;
+        if (components != _foundAtComponents)
+        {
+            _foundSetter = FrameTargets.Find(GameObject);
+            _foundAtComponents = components;
+        }
+        return _foundSetter;
     }
 }
