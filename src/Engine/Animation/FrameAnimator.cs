@@ -39,7 +39,14 @@ public sealed class FrameAnimator : Behaviour, IAnimationStep
     /// <summary>Plays a sequence from its first frame; <paramref name="onComplete"/> runs when a once sequence ends.</summary>
     public bool Play(string name, Action? onComplete = null)
     {
-        var sequence = Sequences.FirstOrDefault(s => s.Name == name);
+        FrameSequence? sequence = null;
+        // A plain loop: a look-up capturing the name would make a closure on every play.
+        foreach (var candidate in Sequences)
+        {
+            if (candidate.Name != name) continue;
+            sequence = candidate;
+            break;
+        }
         if (sequence == null)
         {
             EngineLog.Warning($"Frame animator on '{Name}': no sequence named '{name}'.", this);

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace BravikWorld.Engine;
 
 /// <summary>Keeps the behaviours in creation order and runs their hooks; queues starts and destroys.</summary>

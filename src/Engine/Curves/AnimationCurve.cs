@@ -86,6 +86,14 @@ public sealed class AnimationCurve
     private void EnsureOrdered()
     {
         if (ReferenceEquals(_orderedKeys, _keys)) return;
+        // Keys mostly come in order already (a copied curve too): then only the mark is set, without garbage.
+        bool ordered = true;
+        for (int i = 1; i < _keys.Count && ordered; i++) ordered = _keys[i - 1].Time < _keys[i].Time;
+        if (ordered)
+        {
+            _orderedKeys = _keys;
+            return;
+        }
         var keys = _keys.OrderBy(static k => k.Time).ToList();
         _keys.Clear();
         foreach (var key in keys)

@@ -79,4 +79,32 @@ public class FrameAnimatorTests : IDisposable
         Assert.Equal(sprites[12 % 3], frameTarget ? target!.Frame : renderer!.Sprite);
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void A_looping_animator_shows_its_frames_and_replays_by_name_without_garbage_and_finds_a_target_added_later()
+    {
+        var go = new GameObject("ripple");
+        var animator = go.AddComponent<FrameAnimator>();
+        animator.Sequences.Add(new FrameSequence { Name = "ripple", FrameRate = 4f, PlayMode = FramePlayMode.Loop, Frames = { "a", "b", "c" } });
+        animator.Play("ripple");
+        _engine.Step(1, 0.25);
+        // The target comes after the first frames: the animator finds it then.
+        var target = go.AddComponent<PictureTarget>();
+        _engine.Step(1, 0.25);
+        Assert.Equal("c", target.Frame);
+        Action done = () => { };
+        animator.Play("ripple", done);
+        _engine.Step(3, 0.25);
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 3; i++)
+        {
+            animator.Play("ripple", done);
+            _engine.Step(4, 0.25);
+        }
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("b", target.Frame);
+    }
 }

@@ -221,4 +221,42 @@ public class LifeCycleTests : IDisposable
         worker.Join();
         Assert.IsType<InvalidOperationException>(error);
     }
+
+    private sealed class Toggled : Behaviour
+    {
+        public int Enables;
+        public int Disables;
+
+        protected override void OnEnable() => Enables++;
+
+        protected override void OnDisable() => Disables++;
+    }
+
+    [Fact]
+    public void Hiding_and_showing_a_pooled_object_runs_its_tree_s_hooks_without_garbage()
+    {
+        var root = new GameObject("pooled").AddComponent<Toggled>();
+        var child = new GameObject("child").AddComponent<Toggled>();
+        child.Transform.SetParent(root.Transform, false);
+        var hiddenChild = new GameObject("hidden child").AddComponent<Toggled>();
+        hiddenChild.Transform.SetParent(root.Transform, false);
+        hiddenChild.GameObject.SetActive(false);
+        _engine.Step();
+        // Warm: the first round fills the pooled copies.
+        root.GameObject.SetActive(false);
+        root.GameObject.SetActive(true);
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            root.GameObject.SetActive(false);
+            root.GameObject.SetActive(true);
+        }
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal((12, 11), (root.Enables, root.Disables));
+        Assert.Equal((12, 11), (child.Enables, child.Disables));
+        Assert.Equal((1, 1), (hiddenChild.Enables, hiddenChild.Disables));
+    }
 }

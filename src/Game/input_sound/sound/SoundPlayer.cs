@@ -44,6 +44,7 @@ public class SoundPlayer : Behaviour
     }
 
     /// <summary>The global volume factor, kept within [0, 1].</summary>
+
     public static float RelativeVolume
     {
         get => relativeVolume;

@@ -234,17 +234,24 @@ public class SoundPlayerTests
         Assert.Equal(stopFrame + 1, completed[0].Frame);
     }
 
-    [Fact]
-    public void A_source_pool_grows_on_demand_and_keeps_only_its_size_when_the_sounds_end()
+    /// <summary>An effects player with one list of a short "Tap" sound, the list's pool sized as given.</summary>
+    private static (SoundPlayer Player, SoundList List) TapPlayer(int poolSize)
     {
-        using var rig = new SoundRig();
         var go = new GameObject("Fx");
         go.SetActive(false);
         var player = go.AddComponent<SoundPlayer>();
         var list = List("List", go.Transform, Info("Tap", 0.2f));
-        list.poolSize = 2;
+        list.poolSize = poolSize;
         player.soundLists.Add(list);
         go.SetActive(true);
+        return (player, list);
+    }
+
+    [Fact]
+    public void A_source_pool_grows_on_demand_and_keeps_only_its_size_when_the_sounds_end()
+    {
+        using var rig = new SoundRig();
+        var (player, list) = TapPlayer(2);
         var pool = list.GetPool(list.sounds[0])!;
 
         var sources = Enumerable.Range(0, 3).Select(_ => player.Play("Tap")).Select(id => player.PlayingSounds.Single(e => e.EventID == id).Sound!.audioSource).ToList();

@@ -52,6 +52,8 @@ public sealed class IceCube : Behaviour
     private int _tapCount;
     private Vector2 _tapUV;
     private bool _subscribed;
+    private Action? _hideEnterRipple;
+    private Action? _hideTapRipple;
 
     public int TapCount => _tapCount;
 
@@ -120,15 +122,17 @@ public sealed class IceCube : Behaviour
         _introRoutine = null;
         if (_splashSound != null) SoundManagerGame.PlaySfx(_splashSound, Transform);
         if (_matIceCube != null) _matIceCube.Color = Color.White;
-        PlayRipple(_enterRippleAnimation);
+        PlayRipple(_enterRippleAnimation, ref _hideEnterRipple);
         if (_collider != null) _collider.Enabled = true;
     }
 
-    private static void PlayRipple(FrameAnimator? ripple)
+    private static void PlayRipple(FrameAnimator? ripple, ref Action? hide)
     {
         if (ripple == null) return;
         ripple.GameObject.SetActive(true);
-        ripple.Play(ripple.DefaultSequence, () => { if (!ripple.IsDestroyed) ripple.GameObject.SetActive(false); });
+        // Made on the first play: a new closure each play would be garbage.
+        hide ??= () => { if (!ripple.IsDestroyed) ripple.GameObject.SetActive(false); };
+        ripple.Play(ripple.DefaultSequence, hide);
     }
 
     /// <summary>The cracks a right cube starts with, so that it breaks after <paramref name="maxBreakCount"/> taps.</summary>
@@ -171,7 +175,7 @@ public sealed class IceCube : Behaviour
         {
             var turn = _tapRippleAnimation.Transform.LocalEulerAngles;
             _tapRippleAnimation.Transform.LocalEulerAngles = new Vector3(turn.X, turn.Y, turn.Z + Engine.Random.Range(0, 360));
-            PlayRipple(_tapRippleAnimation);
+            PlayRipple(_tapRippleAnimation, ref _hideTapRipple);
         }
         if (_icebreakerWord == null || _icebreakerWord.HasMatchedMissingLetter(Letter) < 0)
         {

@@ -55,6 +55,9 @@ public class IcebreakerWord : Behaviour
     private readonly List<Vector3> _letterPos = new();
     private readonly List<Coroutine> _routines = new();
     private readonly List<Tween> _tweens = new();
+    // Cubes made at the start of a word, kept inactive until a wave brings them out.
+    private readonly List<GameObject> _spareCubes = new();
+    private GameObject? _spareRoot;
 
     public List<LetterEntry> MissingLetters { get; } = new();
 
@@ -108,6 +111,7 @@ public class IcebreakerWord : Behaviour
         _maxBreakCount = maxBreakCount;
         IsComplete = false;
         if (!ResetLetterPos()) return;
+        MakeSpareCubes();
         SetMissingLetters();
         Track(StartCoroutine(ShowLetters()));
         Track(StartCoroutine(ShowMissingLetters()));
@@ -389,11 +393,39 @@ public class IcebreakerWord : Behaviour
     public bool IsLetterLegal(string letter)
         => !Cubes.Any(c => string.Equals(c.Letter, letter, StringComparison.Ordinal)) && HasMatchedMissingLetter(letter) < 0;
 
+    /// <summary>
+    /// Makes a wave's cubes ahead, under an inactive holder: they get no hooks until a wave brings them out, so the
+    /// wave itself makes no new objects.
+    /// </summary>
+    private void MakeSpareCubes()
+    {
+        if (_icecubeTemplate == null || _icecubeRoot == null) return;
+        _spareCubes.RemoveAll(static c => c.IsDestroyed);
+        if (_spareCubes.Count >= _icecubeNums) return;
+        if (_spareRoot == null || _spareRoot.IsDestroyed)
+        {
+            _spareRoot = new GameObject("Spare ice cubes");
+            _spareRoot.SetActive(false);
+            _spareRoot.Transform.SetParent(Transform, false);
+        }
+        while (_spareCubes.Count < _icecubeNums) _spareCubes.Add(_icecubeTemplate.Instantiate(_spareRoot.Transform));
+    }
+
+    private GameObject TakeCube(Template template, Transform root)
+    {
+        int last = _spareCubes.Count - 1;
+        if (last < 0 || _spareCubes[last].IsDestroyed) return template.Instantiate(root);
+        var node = _spareCubes[last];
+        _spareCubes.RemoveAt(last);
+        node.Transform.SetParent(root, false);
+        return node;
+    }
+
     public bool TrySpawnIceCube(out IceCube? cube)
     {
         cube = null;
         if (_icecubeTemplate == null || _icecubeRoot == null) return false;
-        var node = _icecubeTemplate.Instantiate(_icecubeRoot);
+        var node = TakeCube(_icecubeTemplate, _icecubeRoot);
         node.Transform.LocalPosition = Vector3.Zero;
         node.Transform.LocalScale = Vector3.One;
         node.Transform.Position = GetIcecubeLocation();

@@ -57,4 +57,23 @@ public sealed class IcebreakerSessionTests
         Assert.DoesNotContain(scene.Lines, l => l.Contains("No SoundManagerGame") || l.Contains("dont find correct word"));
         Assert.Equal(4, words.Distinct().Count());
     }
+
+    [Fact]
+    public void A_word_s_first_wave_brings_out_the_cubes_made_when_the_word_started()
+    {
+        using var scene = new ShippedGameScene();
+        scene.Launch(MinigameType.GameIcebreaker);
+        IcebreakerWord? word = null;
+        Assert.True(scene.StepUntil(() => (word = IcebreakerPlay.Current) != null && word.Transform.Find("Spare ice cubes") != null, 15), scene.Tail);
+        var spareRoot = word!.Transform.Find("Spare ice cubes")!;
+        var spares = spareRoot.Children.Select(c => c.GameObject).ToList();
+        Assert.Equal(word.IcecubeNums, spares.Count);
+        Assert.False(spareRoot.GameObject.ActiveInHierarchy);
+
+        Assert.True(scene.StepUntil(() => IcebreakerPlay.Ready(word).Count() == word.IcecubeNums, 10), scene.Tail);
+
+        Assert.Equal(0, spareRoot.ChildCount);
+        Assert.True(spares.ToHashSet().SetEquals(IcebreakerPlay.Ready(word).Select(c => c.GameObject)), "the wave's cubes are not the spares");
+        Assert.NotNull(IcebreakerPlay.RightCube(word));
+    }
 }
