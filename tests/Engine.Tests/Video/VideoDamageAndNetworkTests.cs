@@ -55,7 +55,12 @@ public class VideoDamageAndNetworkTests
         using var kit = new VideoTestKit(); // first: starting the engine resets the video network
         using var server = new VideoServer();
         var bytes = ClipBytes;
-        server.ServeMedia("/held.mp4", bytes, "video/mp4", new VideoServeMode { BytesPerSecond = bytes.Length, StallAfterBytes = bytes.Length / 2, StallFor = TimeSpan.FromSeconds(3) });
+        // After the hold the rest comes at once: a trickle that merely outruns the clock would, on a loaded machine,
+        // now and then meet a picture held up by a slow decoder while the reader waits for its next piece, a second stall.
+        server.ServeMedia("/held.mp4", bytes, "video/mp4", new VideoServeMode
+        {
+            BytesPerSecond = bytes.Length, StallAfterBytes = bytes.Length / 2, StallFor = TimeSpan.FromSeconds(3), FullSpeedAfterHold = true,
+        });
         kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url("/held.mp4"));
         PlayWatchingTheClock(kit, () => kit.Types.Contains(VideoEventType.Stalled), "buffering");
         double held = kit.Player.CurrentTime;

@@ -12,6 +12,9 @@ public sealed record VideoServeMode
     /// <summary>How long the first answer that reaches <see cref="StallAfterBytes"/> holds; null: every such answer, until the client gives up.</summary>
     public TimeSpan? StallFor { get; init; }
 
+    /// <summary>Once a hold of <see cref="StallFor"/> has ended, answers go as fast as the connection goes.</summary>
+    public bool FullSpeedAfterHold { get; init; }
+
     /// <summary>The file offset where answers break off, short of the length they named (-1: never).</summary>
     public long EndAfterBytes { get; init; } = -1;
 

@@ -47,7 +47,7 @@ public sealed class VideoServer : IDisposable
     /// </summary>
     public void ServeMedia(string path, byte[] bytes, string contentType, VideoServeMode mode)
     {
-        int held = 0, ended = 0;
+        int held = 0, ended = 0, heldOut = 0;
         Backend.Map(path, async context =>
         {
             var abort = context.RequestAborted;
@@ -76,11 +76,12 @@ public sealed class VideoServer : IDisposable
                 context.Response.Headers.ContentRange = $"bytes {start}-{end}/{bytes.Length}";
             }
             context.Response.ContentLength = end - start + 1;
-            int chunk = mode.BytesPerSecond > 0 ? Math.Max(1, mode.BytesPerSecond / 20) : 16 * 1024;
+            bool Trickles() => mode.BytesPerSecond > 0 && !(mode.FullSpeedAfterHold && Volatile.Read(ref heldOut) == 1);
             try
             {
                 for (long at = start; at <= end;)
                 {
+                    int chunk = Trickles() ? Math.Max(1, mode.BytesPerSecond / 20) : 16 * 1024;
                     long stop = Math.Min(end + 1, at + chunk);
                     if (mode.EndAfterBytes >= at && mode.EndAfterBytes < stop && (!mode.EndOnce || Interlocked.Exchange(ref ended, 1) == 0))
                     {
@@ -99,13 +100,14 @@ public sealed class VideoServer : IDisposable
                         {
                             Interlocked.Increment(ref _holds);
                             await Task.Delay(mode.StallFor ?? Timeout.InfiniteTimeSpan, abort);
+                            Volatile.Write(ref heldOut, 1);
                         }
                         at = hold;
                     }
                     await context.Response.Body.WriteAsync(bytes.AsMemory((int)at, (int)(stop - at)), abort);
                     await context.Response.Body.FlushAsync(abort);
                     at = stop;
-                    if (mode.BytesPerSecond > 0) await Task.Delay(50, abort);
+                    if (Trickles()) await Task.Delay(50, abort);
                 }
             }
             catch (OperationCanceledException)
