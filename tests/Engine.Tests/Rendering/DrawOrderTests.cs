@@ -34,9 +34,7 @@ public class DrawOrderTests
         SceneKit.Sprite("front", Color.Red, order: 6);
         engine.Step(5);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        engine.Step(10);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = ThreadGarbage.Measure(() => engine.Step(10));
 
         Assert.Equal("wall,roof,front", string.Join(",", SceneKit.DrawnNames(engine.Host.Recorder!)));
         Assert.Equal(0, allocated);
