@@ -135,6 +135,8 @@ public sealed class EngineHost : IDisposable
         AudioSystem.Close();
         Backend.Dispose();
         SynchronizationContext.SetSynchronizationContext(_previousContext);
+        // The assets folder this host's options named is not the next host's, which may name none.
+        if (Options.AssetsDirectory != null) DataPaths.SetAssetsRoot(null);
         if (ReferenceEquals(Current, this)) Current = null;
     }
 }
