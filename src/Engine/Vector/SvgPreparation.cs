@@ -15,6 +15,8 @@ internal static partial class SvgPreparation
     // preparation or an earlier one that gets to the file afterwards must not leave a read nobody will take.
     private static readonly ConcurrentDictionary<string, long> _claimed = new(StringComparer.Ordinal);
     private static long _preparations;
+    // The last preparation begun before the engine was reset: its workers read for an engine that is gone.
+    private static long _clearedAt;
 
     static SvgPreparation() => EngineRuntime.ResetHooks += Clear;
 
@@ -47,7 +49,7 @@ internal static partial class SvgPreparation
     }
 
     private static bool ClaimedSince(string file, long preparation)
-        => _claimed.TryGetValue(file, out var claimed) && claimed >= preparation;
+        => Interlocked.Read(ref _clearedAt) >= preparation || (_claimed.TryGetValue(file, out var claimed) && claimed >= preparation);
 
     // Claimed before it is removed, so a worker adding it meanwhile sees the claim once it has added it.
     private static void Claim(string file) => _claimed[file] = Interlocked.Read(ref _preparations);
@@ -90,6 +92,7 @@ internal static partial class SvgPreparation
 
     private static void Clear()
     {
+        Interlocked.Exchange(ref _clearedAt, Interlocked.Read(ref _preparations));
         _pending.Clear();
         _claimed.Clear();
     }

@@ -71,6 +71,29 @@ public sealed class PicturePreparationTests : IDisposable
         Assert.Same(tree, Resources.Load<SvgPicture>("Pictures/Tree"));
     }
     [Fact]
+    public void A_picture_loaded_before_the_worker_comes_to_it_is_not_read_again_for_nobody()
+    {
+        var preparing = Resources.PrepareReferencedPictures("Props/Swing");
+        var sun = Resources.Load<SvgPicture>("Pictures/Sun");
+        Assert.True(Finished(preparing));
+
+        // Whether the worker read the sun first (the load took it) or came to it after the load, only the broken one waits.
+        Assert.Equal(1, SvgPreparation.PendingCount);
+        Assert.Equal(new Vector2(30f, 20f), sun!.NaturalSize);
+    }
+
+    [Fact]
+    public void A_preparation_still_reading_when_the_engine_starts_again_leaves_nothing_for_the_new_engine()
+    {
+        var preparing = Resources.PrepareReferencedPictures("Scenes/Yard");
+        _engine.Dispose();
+        using var next = new TestEngine(_assets);
+        Assert.True(Finished(preparing));
+
+        Assert.Equal(0, SvgPreparation.PendingCount);
+    }
+
+    [Fact]
     public void Loading_an_asset_s_pictures_over_frames_takes_those_read_ahead_parses_the_rest_and_leaves_nothing_pending()
     {
         var tree = Resources.Load<SvgPicture>("Pictures/Tree");
