@@ -29,6 +29,11 @@ public class SvgTiledDrawTests
     private static IEnumerable<DrawCommand> Draws(TestEngine engine)
         => engine.Host.Recorder!.LastFrame.Where(static c => c.Kind == DrawCommandKind.TexturedQuad && c.TextureName == "busy");
 
+    // Frames, each once the tiles on the way are made, until all are taken: a frame takes no more than its budget
+    // of them, and a loaded machine may make none in the first frames, leaving them all for the same frame.
+    private static void TakeAllTiles(TestEngine engine)
+        => Assert.True(engine.Host.StepSettledUntil(static () => SvgPicture.PicturesWithRastersInFlight == 0, 20), "tiles still on the way");
+
     [Fact]
     public void A_picture_far_larger_than_the_screen_draws_in_tiles_of_its_drawn_size_covering_the_screen_and_makes_none_far_off()
     {
@@ -37,8 +42,8 @@ public class SvgTiledDrawTests
         // Two units by one at 108 pixels per unit, times 60: 12,960 x 6,480 pixels, 336 MB as one raster.
         var (_, picture) = Backdrop(60f);
         engine.Step(3);
-        SvgPicture.WaitForRastersInFlight();
-        engine.Step(2);
+        TakeAllTiles(engine);
+        engine.Step();
 
         var draws = Draws(engine).ToList();
         Assert.NotEmpty(draws);
@@ -65,8 +70,7 @@ public class SvgTiledDrawTests
         var camera = SceneKit.Camera();
         var (_, picture) = Backdrop(60f);
         engine.Step(3);
-        SvgPicture.WaitForRastersInFlight();
-        engine.Step();
+        TakeAllTiles(engine);
         var first = picture.CachedRasters.Select(r => r.Texture).ToList();
 
         // 40 units are 4,320 pixels: every tile in reach before is out of it now.
@@ -92,9 +96,7 @@ public class SvgTiledDrawTests
         // 3,024 x 1,512 drawn: laid out at 3,072 x 1,536, 18 MB whole, so drawn in tiles; all of it in reach.
         var (_, picture) = Backdrop(14f);
         engine.Step(3);
-        SvgPicture.WaitForRastersInFlight();
-        // Tiles finished after the first frames are taken a frame's uploads at a time: 18 MB over two frames.
-        for (int i = 0; i < 4 && picture.CachedRasters.Count < 6 * 3; i++) engine.Step();
+        TakeAllTiles(engine);
 
         var tiles = picture.CachedRasters;
         Assert.Equal(6 * 3, tiles.Count);
