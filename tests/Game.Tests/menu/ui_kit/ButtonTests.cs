@@ -10,6 +10,8 @@ public sealed class ButtonTests : IDisposable
 {
     private readonly ShellTestState _state = new();
     private readonly List<MessageID> _messages = new();
+    // The message centre holds a listener's owner weakly: a lambda over a local is its own owner, kept here.
+    private readonly List<Action> _listeners = new();
 
     public ButtonTests()
     {
@@ -30,7 +32,9 @@ public sealed class ButtonTests : IDisposable
         button.DisableDuration = duration;
         button.DisableGroup = group;
         button.ClickId = clickId;
-        MessageCenter.Instance.AddEventListener((MessageID)clickId, () => _messages.Add((MessageID)clickId));
+        Action listener = () => _messages.Add((MessageID)clickId);
+        _listeners.Add(listener);
+        MessageCenter.Instance.AddEventListener((MessageID)clickId, listener);
         return button;
     }
 
