@@ -163,9 +163,19 @@ public sealed class FakeBackend : IDisposable
         }
     }
 
+    /// <summary>One key for every backend of the process: making a key takes far longer than a certificate with it.</summary>
+    private static readonly Lazy<RSA> SharedKey = new(static () => RSA.Create(2048));
+
+    private static readonly Lock KeyLock = new();
+
+    /// <summary>A certificate of its own (its serial number is random), so each backend's thumbprint is its own.</summary>
     private static X509Certificate2 CreateCertificate(IEnumerable<string> hostNames)
     {
-        using var key = RSA.Create(2048);
+        lock (KeyLock) return CreateCertificate(hostNames, SharedKey.Value);
+    }
+
+    private static X509Certificate2 CreateCertificate(IEnumerable<string> hostNames, RSA key)
+    {
         var request = new CertificateRequest("CN=" + HostName, key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
         var names = new SubjectAlternativeNameBuilder();
         foreach (string name in hostNames) names.AddDnsName(name);
