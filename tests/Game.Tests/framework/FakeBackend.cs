@@ -37,7 +37,8 @@ public sealed class FakeBackend : IDisposable
     {
         _hostNames = new HashSet<string>(extraHostNames.Append(HostName).Append(OtherHostName), StringComparer.OrdinalIgnoreCase);
         Certificate = CreateCertificate(_hostNames);
-        var builder = WebApplication.CreateSlimBuilder();
+        // An empty content root: the host watches its root for settings files, and the test folder holds thousands.
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = EmptyContentRoot.Value });
         builder.Logging.ClearProviders();
         builder.WebHost.ConfigureKestrel(options => options.Listen(IPAddress.Loopback, 0, listen => listen.UseHttps(https =>
         {
@@ -162,6 +163,8 @@ public sealed class FakeBackend : IDisposable
             Interlocked.Decrement(ref _inFlight);
         }
     }
+
+    private static readonly Lazy<string> EmptyContentRoot = new(static () => Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "FakeBackendRoot")).FullName);
 
     /// <summary>One key for every backend of the process: making a key takes far longer than a certificate with it.</summary>
     private static readonly Lazy<RSA> SharedKey = new(static () => RSA.Create(2048));
