@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
+using BravikWorld.Testing;
 using BravikWorld.Tests.Framework;
 
 namespace BravikWorld.Tests.App;
@@ -19,13 +20,8 @@ public sealed class TestModeWindowTests
         // The app's own assets, with test mode forced on and the permission asked of the fake backend.
         var assets = Directory.CreateTempSubdirectory("bw-app-assets-").FullName;
         var source = Path.Combine(AppContext.BaseDirectory, "assets");
-        foreach (var file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(assets, Path.GetRelativePath(source, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-        var runtime = JsonNode.Parse(File.ReadAllText(Path.Combine(assets, "KezBaseRuntimeData.json")))!;
+        LinkedAssets.LinkInto(source, assets, "KezBaseRuntimeData.json", "KezBaseTestModeSettings.json");
+        var runtime = JsonNode.Parse(File.ReadAllText(Path.Combine(source, "KezBaseRuntimeData.json")))!;
         runtime["baseInformationData"]!["forceTestModeOn"] = true;
         runtime["baseInformationData"]!["killPrivacyPolicy"] = true;
         File.WriteAllText(Path.Combine(assets, "KezBaseRuntimeData.json"), runtime.ToJsonString());
@@ -49,6 +45,8 @@ public sealed class TestModeWindowTests
             KezWebRequest.ForcedRegionProvider = null;
             HttpDns.SettingsOverride = null;
             FrameworkTestState.Reset();
+            try { Directory.Delete(assets, recursive: true); }
+            catch (IOException) { }
         }
 
         string kept = Path.Combine(AppContext.BaseDirectory, "TestResults", "app-test-mode.png");

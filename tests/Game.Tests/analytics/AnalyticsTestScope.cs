@@ -22,7 +22,7 @@ public sealed class AnalyticsTestScope : IDisposable
     {
         Backend = new FakeBackend();
         _state = new FrameworkTestState(RuntimeData(Backend, editAnalytics, editRoot), """{ "runtimeAssemblies": [] }""");
-        CopyAssets(_state.AssetsDirectory);
+        LinkAssets(_state.AssetsDirectory);
         _previousLevel = KezLogger.SetLogLevel(KezLogLevel.Full);
         KezWebTransport.HandlerSetup = handler => Backend.ConfigureHandler(handler);
         HttpDns.SettingsOverride = new HttpDnsSettings();
@@ -94,17 +94,7 @@ public sealed class AnalyticsTestScope : IDisposable
         Backend.Dispose();
     }
 
-    /// <summary>The game's shipped assets, without its runtime and assembly data.</summary>
-    public static void CopyAssets(string target)
-    {
-        string source = Path.Combine(AppContext.BaseDirectory, "assets");
-        foreach (string file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
-        {
-            string relative = Path.GetRelativePath(source, file);
-            if (relative is "KezBaseRuntimeData.json" or "KezAssemblyData.json") continue;
-            string copy = Path.Combine(target, relative);
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy, overwrite: true);
-        }
-    }
+    /// <summary>The game's shipped assets, linked, without its runtime and assembly data.</summary>
+    public static void LinkAssets(string target)
+        => LinkedAssets.LinkInto(Path.Combine(AppContext.BaseDirectory, "assets"), target, "KezBaseRuntimeData.json", "KezAssemblyData.json");
 }

@@ -28,7 +28,7 @@ public sealed class PrivacyOverlayWindowTests
         });
         string assets = Directory.CreateTempSubdirectory("bw-overlay-assets-").FullName;
         string data = Directory.CreateTempSubdirectory("bw-overlay-data-").FullName;
-        AnalyticsTestScope.CopyAssets(assets);
+        AnalyticsTestScope.LinkAssets(assets);
         File.WriteAllText(Path.Combine(assets, "KezBaseRuntimeData.json"), AnalyticsTestScope.RuntimeData(fake));
         File.WriteAllText(Path.Combine(assets, "KezAssemblyData.json"), """{ "runtimeAssemblies": [] }""");
         string previousLanguage = Application.SystemLanguage;

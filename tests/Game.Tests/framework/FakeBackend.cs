@@ -37,7 +37,8 @@ public sealed class FakeBackend : IDisposable
     {
         _hostNames = new HashSet<string>(extraHostNames.Append(HostName).Append(OtherHostName), StringComparer.OrdinalIgnoreCase);
         Certificate = CreateCertificate(_hostNames);
-        var builder = WebApplication.CreateSlimBuilder();
+        // An empty content root: the host watches its root for settings files, and the test folder holds thousands.
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = EmptyContentRoot.Value });
         builder.Logging.ClearProviders();
         builder.WebHost.ConfigureKestrel(options => options.Listen(IPAddress.Loopback, 0, listen => listen.UseHttps(https =>
         {
@@ -163,9 +164,21 @@ public sealed class FakeBackend : IDisposable
         }
     }
 
+    private static readonly Lazy<string> EmptyContentRoot = new(static () => Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "FakeBackendRoot")).FullName);
+
+    /// <summary>One key for every backend of the process: making a key takes far longer than a certificate with it.</summary>
+    private static readonly Lazy<RSA> SharedKey = new(static () => RSA.Create(2048));
+
+    private static readonly Lock KeyLock = new();
+
+    /// <summary>A certificate of its own (its serial number is random), so each backend's thumbprint is its own.</summary>
     private static X509Certificate2 CreateCertificate(IEnumerable<string> hostNames)
     {
-        using var key = RSA.Create(2048);
+        lock (KeyLock) return CreateCertificate(hostNames, SharedKey.Value);
+    }
+
+    private static X509Certificate2 CreateCertificate(IEnumerable<string> hostNames, RSA key)
+    {
         var request = new CertificateRequest("CN=" + HostName, key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
         var names = new SubjectAlternativeNameBuilder();
         foreach (string name in hostNames) names.AddDnsName(name);

@@ -1,6 +1,7 @@
 using BravikWorld.Engine;
 using BravikWorld.Framework;
 using BravikWorld.ParentCentre;
+using BravikWorld.Testing;
 using BravikWorld.Tests.Minigames.Frame;
 
 namespace BravikWorld.Tests.ParentCentre;
@@ -19,22 +20,13 @@ public sealed class KezMyCenterUITests : IDisposable
     private void WriteCustomAssets(string rootType)
     {
         string shipped = DataPaths.AssetsRoot;
-        Directory.CreateDirectory(_assets);
-        foreach (var entry in Directory.EnumerateFileSystemEntries(shipped))
-        {
-            string name = Path.GetFileName(entry);
-            if (name == "MyCenter") continue;
-            if (Directory.Exists(entry)) Directory.CreateSymbolicLink(Path.Combine(_assets, name), entry);
-            else File.CreateSymbolicLink(Path.Combine(_assets, name), entry);
-        }
         string folder = Path.Combine(_assets, "MyCenter");
         Directory.CreateDirectory(folder);
-        foreach (var entry in Directory.EnumerateFileSystemEntries(Path.Combine(shipped, "MyCenter")))
-            Directory.CreateSymbolicLink(Path.Combine(folder, Path.GetFileName(entry)), entry);
         File.WriteAllText(Path.Combine(folder, "KezMyCenterCustomUIData.json"), """{"uiObjectLandscape":"MyCenter/GameOverlay","uiObjectPortrait":""}""");
         string overlay = File.ReadAllText(Path.Combine(shipped, "KezMyCenterUI_Landscape.json")).Replace(DefaultType, rootType, StringComparison.Ordinal)
             .Replace("KezMyCenterUI_Landscape", "GameOverlay", StringComparison.Ordinal);
         File.WriteAllText(Path.Combine(folder, "GameOverlay.json"), overlay);
+        LinkedAssets.LinkInto(shipped, _assets);
     }
 
     private ParentCentreRig Rig(string rootType)
@@ -95,11 +87,8 @@ public sealed class KezMyCenterUITests : IDisposable
     public void Dispose()
     {
         DataPaths.SetAssetsRoot(null);
+        // Links are removed without following them, so nothing of the shipped assets is touched.
         if (!Directory.Exists(_assets)) return;
-        // Links go first, unlinked without following them, so nothing of the shipped assets is touched.
-        foreach (var folder in new[] { Path.Combine(_assets, "MyCenter"), _assets })
-            foreach (var entry in Directory.Exists(folder) ? Directory.EnumerateFileSystemEntries(folder) : [])
-                if (new FileInfo(entry).LinkTarget != null) File.Delete(entry);
         Directory.Delete(_assets, recursive: true);
     }
 }

@@ -156,7 +156,9 @@ public sealed class AccountStartUpFlowTests
             var account = scope.StartAccount();
 
             scope.ReceiveAccountSection(LoginTypes.PhoneNumber);
-            scope.StepUntil(static () => false, KezAccountFlowStepConnect.OneClickLoginEligibilityTimeOut + 2);
+            // The watchdog counts the game's clock: frames past its time-out, not wall seconds.
+            double end = Time.UnscaledTimeAsDouble + KezAccountFlowStepConnect.OneClickLoginEligibilityTimeOut + 2;
+            Assert.True(scope.StepUntil(() => Time.UnscaledTimeAsDouble >= end));
 
             Assert.IsType<KezAccountFlowChina>(account.FlowManager.CurrentFlow);
             Assert.DoesNotContain("KezAccount_Oneclick_Initialize_Result", scope.AnalyticsEvents);

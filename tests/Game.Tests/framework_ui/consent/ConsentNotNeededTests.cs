@@ -48,7 +48,7 @@ public sealed class ConsentNotNeededTests
     {
         string assets = Directory.CreateTempSubdirectory("bw-consent-assets-").FullName;
         string data = Directory.CreateTempSubdirectory("bw-consent-none-").FullName;
-        BravikWorld.Tests.Analytics.AnalyticsTestScope.CopyAssets(assets);
+        BravikWorld.Tests.Analytics.AnalyticsTestScope.LinkAssets(assets);
         var runtime = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "KezBaseRuntimeData.json")))!;
         runtime["baseInformationData"]!["kezChinaPIPLEnabled"] = true;
         File.WriteAllText(Path.Combine(assets, "KezBaseRuntimeData.json"), runtime.ToJsonString());
