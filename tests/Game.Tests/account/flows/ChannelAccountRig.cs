@@ -114,9 +114,10 @@ internal sealed class ChannelAccountRig : IDisposable
         Assert.True(button.GameObject.ActiveInHierarchy);
         Journal.Clear();
         Screens.Tap(button);
-        Assert.IsType<T>(Flow.CurrentStep);
+        // The step the tap started; with a kept connection its request may be answered, and the step over, in the next frames.
+        var step = Assert.IsType<T>(Flow.CurrentStep);
         Screens.Step(2);
-        return (T)Flow.CurrentStep!;
+        return step;
     }
 
     public T Page<T>() where T : KezAccountUIPanel
