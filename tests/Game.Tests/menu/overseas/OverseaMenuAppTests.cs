@@ -1,5 +1,6 @@
 using BravikWorld.Engine;
 using BravikWorld.Framework;
+using BravikWorld.Lessons;
 using BravikWorld.Menu;
 using BravikWorld.Shell;
 
@@ -111,6 +112,8 @@ public sealed class OverseaMenuAppTests
 
     private static EngineHost StartGlobal(string data)
     {
+        // The guide is process-wide: a reward popup an earlier test left open holds the feature popup back.
+        NewUserGuideManager.DestroySingleton();
         var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = data }, new HeadlessBackend(), out _)!;
         KezBaseTestMode.Instance!.DataManager!.SetIsEnabled(true);
         KezBaseTestMode.Instance.DataManager.SetForcedRegion(KezBaseTestModeForcedRegion.GB);
