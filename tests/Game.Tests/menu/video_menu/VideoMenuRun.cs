@@ -20,7 +20,9 @@ public sealed class VideoMenuRun(EngineHost host, Action<Vector2, bool>? press =
 
     public MenuCategoryBase? SubMenu => Strip.SubMenuController!.GetCurrentMenu();
 
-    public void WaitForMenu() => Assert.True(host.StepUntil(() => InMenu, 900), "the menu never took taps: " + SceneManager.GetActiveScene().Name);
+    // Headless frames take a millisecond or so, and the menu's loading waits for work on workers: on a loaded
+    // machine that work can outlast 900 frames.
+    public void WaitForMenu() => Assert.True(host.StepUntil(() => InMenu, 3600), "the menu never took taps: " + SceneManager.GetActiveScene().Name);
 
     public void Tap(Vector2 screen)
     {
