@@ -8,6 +8,8 @@ public sealed class AudioSource : Behaviour
 {
     private readonly AudioVoice _voice;
     private readonly List<AudioVoice> _oneShots = new();
+    // Finished one-shot voices, played again by the next one-shots.
+    private readonly List<AudioVoice> _spareShots = new();
     [SerializeField] private AudioClip? _clip;
     [SerializeField] private float _volume = 1f;
     [SerializeField] private float _pitch = 1f;
@@ -146,7 +148,11 @@ public sealed class AudioSource : Behaviour
             _voice.Playing = false;
             _voice.Paused = false;
             _voice.Position = 0;
-            foreach (var shot in _oneShots) shot.Playing = false;
+            foreach (var shot in _oneShots)
+            {
+                shot.Playing = false;
+                _spareShots.Add(shot);
+            }
             _oneShots.Clear();
         }
     }
@@ -173,11 +179,28 @@ public sealed class AudioSource : Behaviour
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
         if (clip == null || !IsActiveAndEnabled) return;
-        var shot = new AudioVoice(this) { OneShot = true, Playing = true };
-        shot.SetClip(clip);
+        AudioVoice shot;
         lock (AudioSystem.Sync)
         {
-            _oneShots.RemoveAll(static s => !s.Playing);
+            for (int i = _oneShots.Count - 1; i >= 0; i--)
+            {
+                if (_oneShots[i].Playing) continue;
+                _spareShots.Add(_oneShots[i]);
+                _oneShots.RemoveAt(i);
+            }
+            if (_spareShots.Count > 0)
+            {
+                shot = _spareShots[^1];
+                _spareShots.RemoveAt(_spareShots.Count - 1);
+            }
+            else
+            {
+                shot = new AudioVoice(this) { OneShot = true };
+            }
+            shot.SetClip(clip);
+            shot.Position = 0;
+            shot.Paused = false;
+            shot.Playing = true;
             _oneShots.Add(shot);
             shot.Gain = Gain() * Mathf.Clamp01(volumeScale);
             shot.Pitch = _pitch;

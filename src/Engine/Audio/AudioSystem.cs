@@ -117,7 +117,11 @@ internal static class AudioSystem
     public static void Unregister(AudioSource source)
     {
         Sources.Remove(source);
-        lock (Sync) Voices.RemoveAll(v => ReferenceEquals(v.Owner, source));
+        lock (Sync)
+        {
+            for (int i = Voices.Count - 1; i >= 0; i--)
+                if (ReferenceEquals(Voices[i].Owner, source)) Voices.RemoveAt(i);
+        }
     }
 
     public static void Register(AudioMixer mixer)

@@ -58,23 +58,20 @@ internal sealed class OggStream(string name, byte[] bytes, int channels, int fra
         while (_decoded < wanted && !_ended && Stopwatch.GetElapsedTime(start).TotalMilliseconds < WorkerPatienceMs) spin.SpinOnce();
     }
 
-    /// <summary>Starts decoding the rest on a worker, once; a reader that needs frames sooner decodes them itself.</summary>
+    /// <summary>Starts decoding the rest on the decoder worker, once; a reader that needs frames sooner decodes them itself.</summary>
     public void DecodeAhead()
     {
         if (_ended || Interlocked.Exchange(ref _ahead, 1) == 1) return;
-        // A thread of its own, so a busy thread pool never keeps a waiting reader waiting.
-        Task.Factory.StartNew(DecodeRest, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        OggDecodeWorker.Add(this);
     }
 
-    private void DecodeRest()
+    /// <summary>The worker's turn: decodes one stretch; false once the stream has ended.</summary>
+    internal bool DecodeNextStretch()
     {
-        // A stretch at a time, so a reader waiting for the lock never waits long.
-        while (!_ended)
+        lock (_gate)
         {
-            lock (_gate)
-            {
-                if (!_ended) DecodeStretch(_samples ??= new float[frames * channels]);
-            }
+            if (!_ended) DecodeStretch(_samples ??= new float[frames * channels]);
+            return !_ended;
         }
     }
 

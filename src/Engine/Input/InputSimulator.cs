@@ -25,12 +25,21 @@ public static class InputSimulator
         if (fingerId == Input.MouseFingerId) throw new ArgumentException("Finger -1 is the mouse: use SetMouseButton and MoveMouse.", nameof(fingerId));
         Input.Device.TouchSupported = true;
         var touches = Input.Device.Touches;
-        int index = touches.FindIndex(t => t.FingerId == fingerId);
-        if (index >= 0) touches[index] = (fingerId, position);
-        else touches.Add((fingerId, position));
+        for (int i = 0; i < touches.Count; i++)
+        {
+            if (touches[i].FingerId != fingerId) continue;
+            touches[i] = (fingerId, position);
+            return;
+        }
+        touches.Add((fingerId, position));
     }
 
-    public static void LiftTouch(int fingerId) => Input.Device.Touches.RemoveAll(t => t.FingerId == fingerId);
+    public static void LiftTouch(int fingerId)
+    {
+        var touches = Input.Device.Touches;
+        for (int i = touches.Count - 1; i >= 0; i--)
+            if (touches[i].FingerId == fingerId) touches.RemoveAt(i);
+    }
 
     /// <summary>The system takes the finger away: its touch reads Cancelled next frame, then it is gone until it lifts.</summary>
     public static void CancelTouch(int fingerId) => Input.Device.CancelledTouches.Add(fingerId);

@@ -21,6 +21,8 @@ internal sealed class TouchTracker
     }
 
     private readonly List<Contact> _contacts = new();
+    // Contacts of lifted fingers, for the next fingers to come down.
+    private readonly Stack<Contact> _spareContacts = new();
     private readonly HashSet<int> _ignored = new();
     private readonly List<Touch> _touches = new();
     private readonly List<(int FingerId, Vector2 Position)> _down = new();
@@ -55,7 +57,12 @@ internal sealed class TouchTracker
             Add(contact, cancelled ? TouchPhase.Cancelled : TouchPhase.Ended, endDelta, deltaTime);
             if (!cancelled) _lastTap = (last, now, contact.TapCount);
         }
-        _contacts.RemoveAll(static c => c.Gone);
+        for (int i = _contacts.Count - 1; i >= 0; i--)
+        {
+            if (!_contacts[i].Gone) continue;
+            _spareContacts.Push(_contacts[i]);
+            _contacts.RemoveAt(i);
+        }
         device.CancelledTouches.Clear();
         if (_ignored.Count > 0) _ignored.RemoveWhere(id => IndexOf(_down, id) < 0);
 
@@ -67,7 +74,12 @@ internal sealed class TouchTracker
                 _ignored.Add(fingerId);
                 continue;
             }
-            var contact = new Contact { FingerId = fingerId, Position = position, Start = position, TapCount = NextTapCount(position, now) };
+            var contact = _spareContacts.Count > 0 ? _spareContacts.Pop() : new Contact();
+            contact.FingerId = fingerId;
+            contact.Position = position;
+            contact.Start = position;
+            contact.TapCount = NextTapCount(position, now);
+            contact.Gone = false;
             _contacts.Add(contact);
             Add(contact, TouchPhase.Began, Vector2.Zero, 0f);
         }

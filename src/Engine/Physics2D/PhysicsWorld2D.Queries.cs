@@ -44,36 +44,67 @@ internal sealed partial class PhysicsWorld2D
         }
     }
 
-    /// <summary>All hits along the ray, one per collider, nearest first; a zero direction gives the colliders containing the origin.</summary>
+    // A ray cast's lists, the callback and what it needs, kept for the next cast.
+    private readonly List<RaycastHit2D> _rayHits = new();
+    private readonly HashSet<Collider2D> _raySeen = new();
+    private readonly Dictionary<Collider2D, RaycastHit2D> _rayBest = new();
+    private nkast.Aether.Physics2D.Dynamics.RayCastReportFixtureDelegate? _rayReport;
+    private float _rayLength;
+
+    /// <summary>
+    /// All hits along the ray, one per collider, nearest first; a zero direction gives the colliders containing the
+    /// origin. The list is the world's own, good until the next ray cast.
+    /// </summary>
     public List<RaycastHit2D> RaycastAll(Vector2 origin, Vector2 direction, float distance, QueryFilter filter)
     {
         Sync();
-        var hits = new List<RaycastHit2D>();
-        var seen = new HashSet<Collider2D>();
+        var hits = _rayHits;
+        var seen = _raySeen;
+        hits.Clear();
+        seen.Clear();
         var dir = direction.Normalized;
         bool zero = direction.SqrMagnitude < 1e-12f;
         float length = zero ? 0f : Math.Clamp(distance, 0f, MaxCastLength);
 
-        foreach (var c in CollidersAt(origin, filter))
+        var containing = CollidersAt(origin, filter);
+        for (int i = 0; i < containing.Count; i++)
         {
+            var c = containing[i];
             seen.Add(c);
             hits.Add(new RaycastHit2D { Collider = c, Point = origin, Normal = zero ? Vector2.Zero : -dir, Distance = 0f, Fraction = 0f, Centroid = origin });
         }
         if (zero || length <= 0f) return hits;
 
         var end = origin + dir * length;
-        var best = new Dictionary<Collider2D, RaycastHit2D>();
-        _world.RayCast((fixture, point, normal, fraction) =>
+        _rayBest.Clear();
+        _queryFilter = filter;
+        _rayLength = length;
+        _world.RayCast(_rayReport ??= RayReport, Rigidbody2D.ToAether(origin), Rigidbody2D.ToAether(end));
+        // Nearest first; hits at one distance stay in the order they were found.
+        int first = hits.Count;
+        foreach (var hit in _rayBest.Values)
         {
-            var c = ColliderOf(fixture);
-            if (c is null || seen.Contains(c) || !filter.Accepts(c)) return 1f;
-            if (best.TryGetValue(c, out var existing) && existing.Fraction <= fraction) return 1f;
-            var p = Rigidbody2D.ToEngine(point);
-            best[c] = new RaycastHit2D { Collider = c, Point = p, Normal = Rigidbody2D.ToEngine(normal), Distance = fraction * length, Fraction = fraction, Centroid = p };
-            return 1f;
-        }, Rigidbody2D.ToAether(origin), Rigidbody2D.ToAether(end));
-        hits.AddRange(best.Values.OrderBy(static h => h.Distance));
+            int j = hits.Count;
+            hits.Add(hit);
+            while (j > first && hits[j - 1].Distance > hit.Distance)
+            {
+                hits[j] = hits[j - 1];
+                j--;
+            }
+            hits[j] = hit;
+        }
+        _rayBest.Clear();
         return hits;
+    }
+
+    private float RayReport(AxFixture fixture, AxVec point, AxVec normal, float fraction)
+    {
+        var c = ColliderOf(fixture);
+        if (c is null || _raySeen.Contains(c) || !_queryFilter.Accepts(c)) return 1f;
+        if (_rayBest.TryGetValue(c, out var existing) && existing.Fraction <= fraction) return 1f;
+        var p = Rigidbody2D.ToEngine(point);
+        _rayBest[c] = new RaycastHit2D { Collider = c, Point = p, Normal = Rigidbody2D.ToEngine(normal), Distance = fraction * _rayLength, Fraction = fraction, Centroid = p };
+        return 1f;
     }
 
     /// <summary>

@@ -113,6 +113,39 @@ public class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void One_shots_played_again_and_again_sound_each_time_and_make_no_garbage()
+    {
+        var source = Source(null);
+        var clip = Clip(0.1f);
+        var output = new float[256];
+        // Two at once, so the source keeps two voices to play again.
+        for (int round = 0; round < 3; round++)
+        {
+            source.PlayOneShot(clip);
+            source.PlayOneShot(clip);
+            for (int frame = 0; source.IsPlaying && frame < 120; frame++) _engine.Step();
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int heard = 0;
+        for (int round = 0; round < 5; round++)
+        {
+            source.PlayOneShot(clip);
+            source.PlayOneShot(clip, 0.5f);
+            _engine.Step();
+            AudioListener.GetOutputData(output, 0);
+            float loudest = 0f;
+            foreach (float sample in output) loudest = Math.Max(loudest, Math.Abs(sample));
+            if (loudest > 0.5f) heard++;
+            for (int frame = 0; source.IsPlaying && frame < 120; frame++) _engine.Step();
+            Assert.False(source.IsPlaying);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(5, heard);
+    }
+
+    [Fact]
     public void Play_on_awake_starts_the_clip_and_disabling_stops_it()
     {
         var source = Source(null, playOnAwake: true);

@@ -85,6 +85,31 @@ public sealed class OggClipTests
     }
 
     [Fact]
+    public void Starting_clips_decoding_ahead_makes_no_garbage_on_the_caller_s_thread_and_decodes_each_whole()
+    {
+        using var engine = new TestEngine();
+        var bytes = Click();
+        var expected = OggDecoder.Decode(bytes).Data;
+        var warm = AudioClip.Decode("warm", bytes);
+        warm.LoadAudioData();
+        Assert.True(SpinWait.SpinUntil(() => warm.IsDecoded, TimeSpan.FromSeconds(20)));
+        var clips = new AudioClip[4];
+        for (int i = 0; i < clips.Length; i++) clips[i] = AudioClip.Decode($"click {i}", bytes);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var clip in clips) clip.LoadAudioData();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        var read = new float[expected.Length];
+        foreach (var clip in clips)
+        {
+            Assert.True(SpinWait.SpinUntil(() => clip.IsDecoded, TimeSpan.FromSeconds(20)));
+            Assert.True(clip.GetData(read, 0));
+            Assert.Equal(expected, read);
+        }
+    }
+
+    [Fact]
     public void A_first_play_mixed_on_the_main_thread_is_decoded_by_a_worker_and_sounds_from_its_first_block()
     {
         using var engine = new TestEngine();

@@ -196,6 +196,31 @@ public class QueryTests : IDisposable
     }
 
     [Fact]
+    public void Ray_casts_after_the_first_make_no_garbage_and_still_find_each_collider_once_nearest_first()
+    {
+        Box("high", new Vector2(0f, 5f), Vector2.One);
+        Box("low", new Vector2(0f, 1f), Vector2.One);
+        var start = Box("start", Vector2.Zero, Vector2.One);
+        var into = new List<RaycastHit2D>();
+        var filter = ContactFilter2D.NoFilter();
+        Physics2D.Raycast(new Vector2(0f, 0.1f), Vector2.Up, filter, into, 10f);
+        Physics2D.Raycast(Vector2.Zero, Vector2.Up, 10f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var nearest = Physics2D.Raycast(new Vector2(0f, 0.1f), Vector2.Up, 10f);
+        int count = Physics2D.Raycast(new Vector2(0f, 0.1f), Vector2.Up, filter, into, 10f);
+        var beyond = Physics2D.Raycast(new Vector2(0f, 2f), Vector2.Up, 10f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // The box holding the start first at distance 0, then the others by distance, each once.
+        Assert.Same(start, nearest.Collider);
+        Assert.Equal(3, count);
+        Assert.Equal(new[] { "start", "low", "high" }, into.Select(h => h.Collider!.Name));
+        Assert.Equal(new[] { 0f, 0.4f, 4.4f }, into.Select(h => MathF.Round(h.Distance, 3)));
+        Assert.Equal("high", beyond.Collider!.Name);
+    }
+
+    [Fact]
     public void A_3D_ray_meets_2D_colliders_at_their_depth()
     {
         var near = Box("near", Vector2.Zero, Vector2.One);

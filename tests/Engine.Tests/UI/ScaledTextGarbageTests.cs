@@ -24,6 +24,32 @@ public sealed class ScaledTextGarbageTests
         }
     }
 
+    [Fact]
+    public void A_score_label_that_changes_back_and_forth_is_drawn_again_without_garbage()
+    {
+        using var engine = new TestEngine();
+        var canvas = UiBuilder.CreateCanvas("Scores", new Vector2(1920, 1080), 1f);
+        var label = UiBuilder.CreateText(canvas.Transform, "10", 40f);
+        label.RectTransform.SizeDelta = new Vector2(300f, 120f);
+        string[] scores = ["10", "11", "12"];
+        for (int i = 0; i < 6; i++)
+        {
+            label.Text = scores[i % 3];
+            engine.Step();
+        }
+
+        // Each of these texts was laid out before: changing to it again makes nothing new.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 9; i++)
+        {
+            label.Text = scores[i % 3];
+            engine.Step();
+            Assert.Equal(scores[i % 3], label.Lines[0]);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Single(label.Lines);
+    }
+
     [Theory]
     [InlineData(false, "Play again")]
     [InlineData(true, "Play <color=#FF0000>again</color>")]

@@ -31,6 +31,63 @@ public class TextAndTouchTests
     }
 
     [Fact]
+    public void Finger_taps_after_the_first_click_each_time_and_make_no_garbage()
+    {
+        using var engine = new TestEngine();
+        var screen = new DemoScreen();
+        engine.Step(2);
+        var centre = DemoScreen.CentreOf(screen.Buttons[1].RectTransform);
+        // Twenty taps first, by two fingers in turn, so the lists the taps fill have grown.
+        for (int tap = 0; tap < 20; tap++)
+        {
+            InputSimulator.SetTouch(tap % 2, centre);
+            engine.Step();
+            InputSimulator.LiftTouch(tap % 2);
+            engine.Step();
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int tap = 0; tap < 6; tap++)
+        {
+            InputSimulator.SetTouch(tap % 2 == 0 ? 3 : 0, centre);
+            engine.Step();
+            InputSimulator.LiftTouch(tap % 2 == 0 ? 3 : 0);
+            engine.Step();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(26, screen.Clicks.Count);
+        Assert.All(screen.Clicks, c => Assert.Equal(1, c));
+    }
+
+    [Fact]
+    public void A_finger_that_comes_down_again_is_a_new_pointer_with_nothing_of_the_last_press()
+    {
+        using var engine = new TestEngine();
+        var screen = new DemoScreen();
+        engine.Step(2);
+        var recorder = screen.Buttons[2].GameObject.AddComponent<PressRecorder>();
+        var centre = DemoScreen.CentreOf(screen.Buttons[2].RectTransform);
+        for (int tap = 0; tap < 3; tap++)
+        {
+            InputSimulator.SetTouch(5, centre);
+            engine.Step();
+            InputSimulator.LiftTouch(5);
+            engine.Step();
+        }
+
+        // Quick taps on one spot by a finger are each a first click, as for a fresh pointer.
+        Assert.Equal(new[] { 1, 1, 1 }, recorder.ClickCounts);
+        Assert.Equal(new[] { 2, 2, 2 }, screen.Clicks);
+    }
+
+    private sealed class PressRecorder : Behaviour, IPointerClickHandler
+    {
+        public List<int> ClickCounts { get; } = new();
+
+        public void OnPointerClick(PointerEventData eventData) => ClickCounts.Add(eventData.ClickCount);
+    }
+
+    [Fact]
     public void A_rich_text_label_lays_out_its_tags_in_local_units_and_a_subclass_may_edit_the_geometry()
     {
         using var engine = new TestEngine();

@@ -7,17 +7,30 @@ namespace BravikWorld.Engine;
 public sealed class UiEvent
 {
     private readonly List<Action> _listeners = new();
+    // The listeners as an array, made again only after they change, so a call makes no garbage.
+    private Action[]? _snapshot;
 
     public int ListenerCount => _listeners.Count;
 
-    public void AddListener(Action listener) => _listeners.Add(listener);
+    public void AddListener(Action listener)
+    {
+        _listeners.Add(listener);
+        _snapshot = null;
+    }
 
-    public void RemoveListener(Action listener) => _listeners.Remove(listener);
+    public void RemoveListener(Action listener)
+    {
+        if (_listeners.Remove(listener)) _snapshot = null;
+    }
 
-    public void RemoveAllListeners() => _listeners.Clear();
+    public void RemoveAllListeners()
+    {
+        _listeners.Clear();
+        _snapshot = null;
+    }
 
     public void Invoke()
     {
-        foreach (var listener in _listeners.ToArray()) listener();
+        foreach (var listener in _snapshot ??= _listeners.ToArray()) listener();
     }
 }

@@ -11,6 +11,8 @@ public sealed class EventSystem : Behaviour
 
     private static readonly List<EventSystem> _enabled = new();
     private readonly Dictionary<int, PointerEventData> _pointers = new();
+    // The data of lifted fingers, made new again for the next fingers that come down.
+    private readonly Stack<PointerEventData> _sparePointers = new();
     private readonly List<PointerSample> _samples = new();
     private readonly List<RaycastResult> _hits = new();
     private readonly HashSet<int> _seen = new();
@@ -163,6 +165,7 @@ public sealed class EventSystem : Behaviour
             if (data.IsPressed) Release(data, data.PointerCurrentRaycast.GameObject);
             SendExit(data, null);
             _pointers.Remove(id);
+            _sparePointers.Push(data);
         }
         ProcessSelected();
     }
@@ -172,7 +175,8 @@ public sealed class EventSystem : Behaviour
         bool isNew = !_pointers.TryGetValue(sample.PointerId, out var data);
         if (isNew)
         {
-            data = new PointerEventData(this) { PointerId = sample.PointerId, Position = sample.Position };
+            data = _sparePointers.Count > 0 ? _sparePointers.Pop() : new PointerEventData(this);
+            data.Renew(sample.PointerId, sample.Position);
             _pointers[sample.PointerId] = data;
         }
         data!.Reset();

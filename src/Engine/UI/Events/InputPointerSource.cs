@@ -10,8 +10,10 @@ public sealed class InputPointerSource : IPointerSource
             var position = Input.MousePosition;
             pointers.Add(new PointerSample(PointerEventData.MousePointerId, new Vector2(position.X, position.Y), Input.GetMouseButton(0), Input.MouseScrollDelta));
         }
-        foreach (var touch in Input.Touches)
+        var touches = Input.Touches;
+        for (int i = 0; i < touches.Count; i++)
         {
+            var touch = touches[i];
             if (touch.FingerId == Input.MouseFingerId) continue;
             bool down = touch.Phase is not (TouchPhase.Ended or TouchPhase.Cancelled);
             if (down) pointers.Add(new PointerSample(touch.FingerId, touch.Position, true));

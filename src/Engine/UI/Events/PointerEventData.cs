@@ -55,4 +55,28 @@ public sealed class PointerEventData : BaseEventData
     public Camera? EnterEventCamera => PointerCurrentRaycast.EventCamera;
 
     public bool IsPointerMoving => Delta.SqrMagnitude > 0f;
+
+    /// <summary>Makes this data as a new pointer's: every value as a fresh one has, then the id and position.</summary>
+    internal void Renew(int pointerId, Vector2 position)
+    {
+        Reset();
+        PointerId = pointerId;
+        Position = position;
+        Delta = Vector2.Zero;
+        PressPosition = Vector2.Zero;
+        ScrollDelta = Vector2.Zero;
+        PointerEnter = null;
+        PointerPress = null;
+        RawPointerPress = null;
+        PointerDrag = null;
+        PointerCurrentRaycast = default;
+        PointerPressRaycast = default;
+        Hovered.Clear();
+        EligibleForClick = false;
+        ClickCount = 0;
+        ClickTime = 0f;
+        Dragging = false;
+        UseDragThreshold = true;
+        IsPressed = false;
+    }
 }

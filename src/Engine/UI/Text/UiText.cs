@@ -14,6 +14,7 @@ public class UiText : Graphic, ILayoutElement
     [SerializeField] private float _lineSpacing = 1f;
     [SerializeField] private bool _supportRichText;
     private List<string>? _lines;
+    private readonly List<string> _lineList = new();
     private readonly List<int> _lineStarts = new();
     private float _linesWidth = -1f;
     private TextLayout? _layout;
@@ -110,14 +111,20 @@ public class UiText : Graphic, ILayoutElement
     {
         if (_lines != null && _linesWidth == width) return _lines;
         _linesWidth = width;
-        _lines = new List<string>();
+        // One list, filled again: the lines are read through it, never kept.
+        _lines = _lineList;
+        _lines.Clear();
         _lineStarts.Clear();
         int offset = 0;
-        foreach (var paragraph in _text.Split('\n'))
+        while (true)
         {
+            int end = _text.IndexOf('\n', offset);
+            // A text without a break is its own paragraph, so a one-line label makes no new string.
+            string paragraph = offset == 0 && end < 0 ? _text : _text[offset..(end < 0 ? _text.Length : end)];
             if (float.IsInfinity(width) || Renderer.Measure(paragraph, _fontSize).X <= width) AddLine(paragraph, offset);
             else BreakParagraph(paragraph, offset, width);
-            offset += paragraph.Length + 1;
+            if (end < 0) break;
+            offset = end + 1;
         }
         return _lines;
     }

@@ -180,8 +180,8 @@ public static class KezRaycaster
             }
             case KezRaycastMode.Raycast2DSorted:
             {
-                _sortedHits.Clear();
-                _sortedHits.AddRange(Physics2D.RaycastAll(origin, direction, raycastCamera.rayDistance, raycastCamera.mask.Value));
+                var filter = new ContactFilter2D { UseTriggers = Physics2D.QueriesHitTriggers }.SetLayerMask(raycastCamera.mask);
+                Physics2D.Raycast(origin, direction, filter, _sortedHits, raycastCamera.rayDistance);
                 if (_sortedHits.Count == 0) return false;
                 _sortedHits.Sort(SortRaycastHit2D);
                 var hit = _sortedHits[0];
