@@ -66,7 +66,8 @@ public sealed class IcebreakerSessionTests
         IcebreakerWord? word = null;
         Assert.True(scene.StepUntil(() => (word = IcebreakerPlay.Current) != null && word.Transform.Find("Spare ice cubes") != null, 15), scene.Tail);
         var spareRoot = word!.Transform.Find("Spare ice cubes")!;
-        var spares = spareRoot.Children.Select(c => c.GameObject).ToList();
+        // On a loaded machine the wave may already have brought a cube out in the frame the spares are first seen.
+        var spares = spareRoot.Children.Select(c => c.GameObject).Concat(word.Cubes.Select(c => c.GameObject)).ToList();
         Assert.Equal(word.IcecubeNums, spares.Count);
         Assert.False(spareRoot.GameObject.ActiveInHierarchy);
 
