@@ -44,6 +44,7 @@ public sealed class TapBeatsMusicScore : Behaviour
     private Action<TapBeatsNote>? _onNoteTouched;
     private readonly List<TapBeatsNote> _playedKeepNotes = new();
     private Tween? _rhythmTimer;
+    private readonly List<GameObject> _filling = new();
 
     public Transform MoveNode => _moveNode ?? throw new InvalidOperationException($"Music score '{Name}' has no moving node.");
     public IReadOnlyList<TapBeatsNote> NotesQueue => _notesQueue;
@@ -69,6 +70,57 @@ public sealed class TapBeatsMusicScore : Behaviour
         _onNoteTouched = onNoteTouched;
         foreach (var line in _lines)
             line?.SetOffsetScale(Engine.Random.Range(TAPBEATS_MUSICSCORE_LINE_SPEED_MIN, TAPBEATS_MUSICSCORE_LINE_SPEED_MAX));
+        FillPools();
+    }
+
+    /// <summary>
+    /// Puts in the pool, per line, as many notes with their characters and short lines as can be out at once (in view,
+    /// played or fading), so the notes made while the song plays are reused copies.
+    /// </summary>
+    private void FillPools()
+    {
+        if (_configuration == null || !SceneObjectPool.HasInstance) return;
+        float scale = GetTimeStampToXScale();
+        if (scale <= 0f || _visualRect.Width <= 0f) return;
+        float window = 2f * _visualRect.Width / scale;
+        var pool = SceneObjectPool.Instance;
+        var configs = _configuration.GetMusicScoreLineConfigs();
+        for (int key = 0; key < configs.Length; key++)
+        {
+            var line = configs[key];
+            if (line?.NoteTemplate == null) continue;
+            int count = MostNotesWithin(key, window);
+            Fill(pool, line.NoteTemplate.GameObject, count);
+            if (line.Character != null) Fill(pool, line.Character.GameObject, count);
+            if (key == 0 && _configuration.ShortLineTemplate != null) Fill(pool, _configuration.ShortLineTemplate, count);
+        }
+    }
+
+    private int MostNotesWithin(int key, float window)
+    {
+        int most = 0;
+        int first = 0;
+        int inWindow = 0;
+        for (int i = 0; i < _noteDatas.Count; i++)
+        {
+            if (_noteDatas[i].KeyIndex != key) continue;
+            inWindow++;
+            while (_noteDatas[i].Stamp - _noteDatas[first].Stamp > window)
+            {
+                if (_noteDatas[first].KeyIndex == key) inWindow--;
+                first++;
+            }
+            most = Math.Max(most, inWindow);
+        }
+        return most;
+    }
+
+    private void Fill(SceneObjectPool pool, GameObject template, int count)
+    {
+        _filling.Clear();
+        for (int i = 0; i < count; i++) _filling.Add(pool.Obtain(template));
+        foreach (var copy in _filling) pool.Release(copy);
+        _filling.Clear();
     }
 
     public void Uninitialize()
