@@ -74,26 +74,31 @@ public sealed class TapBeatsMusicScore : Behaviour
     }
 
     /// <summary>
-    /// Puts in the pool, per line, as many notes with their characters and short lines as can be out at once (in view,
+    /// Puts in the pool, per line, as many notes with their characters, effects and short lines as can be out at once (in view,
     /// played or fading), so the notes made while the song plays are reused copies.
     /// </summary>
     private void FillPools()
     {
-        if (_configuration == null || !SceneObjectPool.HasInstance) return;
+        if (_configuration == null) return;
         float scale = GetTimeStampToXScale();
         if (scale <= 0f || _visualRect.Width <= 0f) return;
         float window = 2f * _visualRect.Width / scale;
         var pool = SceneObjectPool.Instance;
         var configs = _configuration.GetMusicScoreLineConfigs();
+        // All are taken out before any goes back, as lines may share a template.
+        _filling.Clear();
         for (int key = 0; key < configs.Length; key++)
         {
             var line = configs[key];
             if (line?.NoteTemplate == null) continue;
             int count = MostNotesWithin(key, window);
-            Fill(pool, line.NoteTemplate.GameObject, count);
-            if (line.Character != null) Fill(pool, line.Character.GameObject, count);
-            if (key == 0 && _configuration.ShortLineTemplate != null) Fill(pool, _configuration.ShortLineTemplate, count);
+            Take(pool, line.NoteTemplate.GameObject, count);
+            if (line.Character != null) Take(pool, line.Character.GameObject, count);
+            if (line.Effect != null) Take(pool, line.Effect.GameObject, count);
+            if (key == 0 && _configuration.ShortLineTemplate != null) Take(pool, _configuration.ShortLineTemplate, count);
         }
+        foreach (var copy in _filling) pool.Release(copy);
+        _filling.Clear();
     }
 
     private int MostNotesWithin(int key, float window)
@@ -115,12 +120,9 @@ public sealed class TapBeatsMusicScore : Behaviour
         return most;
     }
 
-    private void Fill(SceneObjectPool pool, GameObject template, int count)
+    private void Take(SceneObjectPool pool, GameObject template, int count)
     {
-        _filling.Clear();
         for (int i = 0; i < count; i++) _filling.Add(pool.Obtain(template));
-        foreach (var copy in _filling) pool.Release(copy);
-        _filling.Clear();
     }
 
     public void Uninitialize()
