@@ -51,6 +51,7 @@ public sealed partial class TapBeatsLevel : Behaviour
     private float _rescueDue = float.NaN;
     private Action? _checkLanding;
     private readonly List<TapBeatsNote> _inRhythmNotes = new();
+    private readonly HashSet<int> _stepKeys = new();
     private Tween? _levelFinishTimer;
     private Tween? _playableTimeoutTimer;
     private int _correctNoteCount;
@@ -277,7 +278,8 @@ public sealed partial class TapBeatsLevel : Behaviour
         int baseStamp = 0;
         bool any = false;
         int largest = int.MinValue;
-        var keys = new HashSet<int>();
+        var keys = _stepKeys;
+        keys.Clear();
         while (_currentTapIndex < _midiMessages.Count && _midiMessages[_currentTapIndex].Stamp < end)
         {
             var m = _midiMessages[_currentTapIndex];

@@ -45,6 +45,7 @@ public sealed class TapBeatsMusicScore : Behaviour
     private readonly List<TapBeatsNote> _playedKeepNotes = new();
     private Tween? _rhythmTimer;
     private readonly List<GameObject> _filling = new();
+    private readonly List<TapBeatsNote> _releasing = new();
 
     public Transform MoveNode => _moveNode ?? throw new InvalidOperationException($"Music score '{Name}' has no moving node.");
     public IReadOnlyList<TapBeatsNote> NotesQueue => _notesQueue;
@@ -292,7 +293,12 @@ public sealed class TapBeatsMusicScore : Behaviour
         }
     }
 
-    public TapBeatsNote? GetFirstNoteAfterStamp(int stamp) => _notesQueue.FirstOrDefault(n => n.Message!.Stamp > stamp);
+    public TapBeatsNote? GetFirstNoteAfterStamp(int stamp)
+    {
+        foreach (var note in _notesQueue)
+            if (note.Message!.Stamp > stamp) return note;
+        return null;
+    }
 
     private void ReleaseNote(TapBeatsNote note)
     {
@@ -318,12 +324,15 @@ public sealed class TapBeatsMusicScore : Behaviour
 
     public void ReleasePlayedNotes()
     {
-        foreach (var note in _playedKeepNotes.ToList())
+        _releasing.Clear();
+        _releasing.AddRange(_playedKeepNotes);
+        foreach (var note in _releasing)
         {
             if (!EngineObject.IsAlive(note)) continue;
             note.Transform.SetParent(_moveNode, true);
             ReleaseNote(note);
         }
+        _releasing.Clear();
         _playedKeepNotes.Clear();
     }
 
