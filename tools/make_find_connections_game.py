@@ -159,7 +159,7 @@ write_json(f"{BASE}/GameFindConnections", {
              _gameSpecificSounds="GameFindConnections/Sounds:SoundList", _gameSpecificVo="GameFindConnections/Voices:VoSoundList"),
     ],
     "children": [node("Page0"), node("Page1", position=[19.2, 0, 0]),
-                 node("Sounds", [comp("SoundList", sounds=list(EFFECTS.values()))]),
+                 node("Sounds", [comp("SoundList", poolSize=4, sounds=list(EFFECTS.values()))]),
                  node("Voices", [comp("VoSoundList", SoundsLanguages=VOICE_GROUPS)])],
 })
 write(f"{BASE}/README.md", "# Connections game content\n\nEverything here (cards, frames, backgrounds, level templates, generators, sounds and\n"

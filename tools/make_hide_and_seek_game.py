@@ -472,7 +472,7 @@ write_json(f"{BASE}/GameHideAndSeek", {
              _gameSpecificSounds="GameHideAndSeek/Sounds:SoundList", _gameSpecificVo="GameHideAndSeek/Voices:VoSoundList"),
     ],
     "children": [node("Page0"), node("Page1", position=[19.2, 0, 0]), node("Roles"),
-                 node("Sounds", [comp("SoundList", sounds=list(EFFECTS.values()))]),
+                 node("Sounds", [comp("SoundList", poolSize=4, sounds=list(EFFECTS.values()))]),
                  node("Voices", [comp("VoSoundList", SoundsLanguages=VOICE_GROUPS)])],
 })
 write(f"{BASE}/README.md", "# Hide-and-seek game content\n\nEverything here (scenes, hiding places, characters with their happy frames and\n"

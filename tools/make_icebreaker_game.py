@@ -236,7 +236,7 @@ write_json(f"{BASE}/GameIcebreaker", {
              _gameSpecificSounds="GameIcebreaker/Sounds:SoundList", _gameSpecificVo="GameIcebreaker/Voices:VoSoundList"),
     ],
     "children": [node("Page0"), node("Page1", position=[19.2, 0, 0]),
-                 node("Sounds", [comp("SoundList", sounds=list(EFFECTS.values()))]),
+                 node("Sounds", [comp("SoundList", poolSize=4, sounds=list(EFFECTS.values()))]),
                  node("Voices", [comp("VoSoundList", SoundsLanguages=VOICE_GROUPS)])],
 })
 write(f"{BASE}/README.md", "# Icebreaker content\n\nEverything here (the letter library, pictures, ice textures, templates, generators, sounds and\n"

@@ -374,7 +374,7 @@ write_json(f"{BASE}/GameMemory", {
              _gameSpecificSounds="GameMemory/Sounds:SoundList", _gameSpecificVo="GameMemory/Voices:VoSoundList"),
     ],
     "children": [node("Page0"), node("Page1", position=[19.2, 0, 0]),
-                 node("Sounds", [comp("SoundList", sounds=EFFECTS)]), node("Voices", [comp("VoSoundList", SoundsLanguages=VOICE_GROUPS)])],
+                 node("Sounds", [comp("SoundList", poolSize=4, sounds=EFFECTS)]), node("Voices", [comp("VoSoundList", SoundsLanguages=VOICE_GROUPS)])],
 })
 write(f"{BASE}/README.md", "# Memory game content\n\nEverything here (pictures, templates, libraries, generators, sounds) is written by\n"
       "`tools/make_memory_game.py` with sox and espeak-ng. Remake it with:\n\n    tools/make_memory_game.py\n")

@@ -341,7 +341,7 @@ write_json(f"{BASE}/GamePanFlute", {
              _gameSpecificSounds="GamePanFlute/Sounds:SoundList", _gameSpecificVo="GamePanFlute/Voices:VoSoundList"),
     ],
     "children": [node("Page0"), node("Page1", position=[19.2, 0, 0]),
-                 node("Sounds", [comp("SoundList", sounds=list(EFFECTS.values()))]),
+                 node("Sounds", [comp("SoundList", poolSize=4, sounds=list(EFFECTS.values()))]),
                  node("Voices", [comp("VoSoundList", SoundsLanguages=VOICE_GROUPS)])],
 })
 write(f"{BASE}/README.md", "# Pan flute content\n\nEverything here (worm pictures in every pose, holes, background, effects, templates,\n"

@@ -250,7 +250,7 @@ for game, (folder, kind, libraries, save_id, intro) in GAMES.items():
                  _gameSpecificSounds=f"Game{game}/Sounds:SoundList", _gameSpecificVo=f"Game{game}/Voices:VoSoundList"),
         ],
         "children": [node("Page0"), node("Page1", position=[19.2, 0, 0]),
-                     node("Sounds", [comp("SoundList", sounds=list(EFFECTS.values()))]),
+                     node("Sounds", [comp("SoundList", poolSize=4, sounds=list(EFFECTS.values()))]),
                      node("Voices", [comp("VoSoundList", SoundsLanguages=VOICE_GROUPS[game])])],
     })
     write(f"{base}/README.md", f"# {game} content\n\nEverything here (templates, libraries, generators{', pictures, sounds and voices' if base == COMMON else ''}) is written by\n"

@@ -552,7 +552,7 @@ write_json(f"{BASE}/GameTapBeats", {
     "children": [node("Page0"), node("Page1", position=[19.2, 0, 0]),
                  node("Midi", [comp("AudioSource"), comp("MidiPlayerByStream", _audioSource="GameTapBeats/Midi:AudioSource")]),
                  node("Music", [comp("SoundList", sounds=[asset(MUSIC, "SoundInfo")])]),
-                 node("Sounds", [comp("SoundList", sounds=list(EFFECTS.values()))]),
+                 node("Sounds", [comp("SoundList", poolSize=4, sounds=list(EFFECTS.values()))]),
                  node("Voices", [comp("VoSoundList", SoundsLanguages=VOICE_GROUPS)])],
 })
 

@@ -379,7 +379,7 @@ write_json(f"{BASE}/GameTidyUpRoom", {
              _gameSpecificSounds="GameTidyUpRoom/Sounds:SoundList", _gameSpecificVo="GameTidyUpRoom/Voices:VoSoundList"),
     ],
     "children": [node("Page0"), node("Page1", position=[19.2, 0, 0]),
-                 node("Sounds", [comp("SoundList", sounds=list(EFFECTS.values()))]),
+                 node("Sounds", [comp("SoundList", poolSize=4, sounds=list(EFFECTS.values()))]),
                  node("Voices", [comp("VoSoundList", SoundsLanguages=VOICE_GROUPS)])],
 })
 write(f"{BASE}/README.md", "# Tidy-up room content\n\nEverything here (pictures, templates, the configuration, generators, sounds and voices) is written by\n"

@@ -568,7 +568,7 @@ write_json(f"{BASE}/GameTrashSorting", {
              _onLevelStart=["GameTrashSorting/Sounds/Start:InvokeSound"]),
     ],
     "children": [node("Page0"), node("Page1", position=[19.2, 0, 0]),
-                 node("Sounds", [comp("SoundList", sounds=list(EFFECTS.values()))], children=[invoke_sound("S_Trash_Helper", "Start")]),
+                 node("Sounds", [comp("SoundList", poolSize=4, sounds=list(EFFECTS.values()))], children=[invoke_sound("S_Trash_Helper", "Start")]),
                  node("Voices", [comp("VoSoundList", SoundsLanguages=VOICE_GROUPS)])],
 })
 write(f"{BASE}/README.md", "# Trash sorting content\n\nEverything here (pictures, animations, templates, configurations, generators, sounds and voices)\n"

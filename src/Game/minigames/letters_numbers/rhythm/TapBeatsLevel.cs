@@ -48,7 +48,10 @@ public sealed partial class TapBeatsLevel : Behaviour
     private bool _leadingRoleIsInJump;
     private TapBeatsNote? _landingNote;
     private Tween? _checkLandingTimer;
+    private float _rescueDue = float.NaN;
+    private Action? _checkLanding;
     private readonly List<TapBeatsNote> _inRhythmNotes = new();
+    private readonly HashSet<int> _stepKeys = new();
     private Tween? _levelFinishTimer;
     private Tween? _playableTimeoutTimer;
     private int _correctNoteCount;
@@ -275,7 +278,8 @@ public sealed partial class TapBeatsLevel : Behaviour
         int baseStamp = 0;
         bool any = false;
         int largest = int.MinValue;
-        var keys = new HashSet<int>();
+        var keys = _stepKeys;
+        keys.Clear();
         while (_currentTapIndex < _midiMessages.Count && _midiMessages[_currentTapIndex].Stamp < end)
         {
             var m = _midiMessages[_currentTapIndex];
@@ -428,10 +432,14 @@ public sealed partial class TapBeatsLevel : Behaviour
 
     private void WantRescueLeadingRole(float extraDelay)
     {
-        CancelRescue();
         float fellAt = _leadingRole?.FallInWaterTime ?? 0f;
-        float delay = MathF.Max(0f, _configuration!.LeadingRoleWakeupDelay + fellAt + extraDelay - Time.TimeSinceStart);
-        _checkLandingTimer = Tween.DelayedCall(delay, HandleCheckLandingTiming).SetTarget(this);
+        float due = _configuration!.LeadingRoleWakeupDelay + fellAt + extraDelay;
+        // Asked again for the same moment (each frame while the river waits): the running timer already ends then.
+        if (_checkLandingTimer is { IsActive: true } && due == _rescueDue) return;
+        CancelRescue();
+        _rescueDue = due;
+        float delay = MathF.Max(0f, due - Time.TimeSinceStart);
+        _checkLandingTimer = Tween.DelayedCall(delay, _checkLanding ??= HandleCheckLandingTiming).SetTarget(this);
     }
 
     private void CancelRescue()

@@ -44,6 +44,8 @@ public sealed class TapBeatsMusicScore : Behaviour
     private Action<TapBeatsNote>? _onNoteTouched;
     private readonly List<TapBeatsNote> _playedKeepNotes = new();
     private Tween? _rhythmTimer;
+    private readonly List<GameObject> _filling = new();
+    private readonly List<TapBeatsNote> _releasing = new();
 
     public Transform MoveNode => _moveNode ?? throw new InvalidOperationException($"Music score '{Name}' has no moving node.");
     public IReadOnlyList<TapBeatsNote> NotesQueue => _notesQueue;
@@ -69,6 +71,59 @@ public sealed class TapBeatsMusicScore : Behaviour
         _onNoteTouched = onNoteTouched;
         foreach (var line in _lines)
             line?.SetOffsetScale(Engine.Random.Range(TAPBEATS_MUSICSCORE_LINE_SPEED_MIN, TAPBEATS_MUSICSCORE_LINE_SPEED_MAX));
+        FillPools();
+    }
+
+    /// <summary>
+    /// Puts in the pool, per line, as many notes with their characters, effects and short lines as can be out at once (in view,
+    /// played or fading), so the notes made while the song plays are reused copies.
+    /// </summary>
+    private void FillPools()
+    {
+        if (_configuration == null) return;
+        float scale = GetTimeStampToXScale();
+        if (scale <= 0f || _visualRect.Width <= 0f) return;
+        float window = 2f * _visualRect.Width / scale;
+        var pool = SceneObjectPool.Instance;
+        var configs = _configuration.GetMusicScoreLineConfigs();
+        // All are taken out before any goes back, as lines may share a template.
+        _filling.Clear();
+        for (int key = 0; key < configs.Length; key++)
+        {
+            var line = configs[key];
+            if (line?.NoteTemplate == null) continue;
+            int count = MostNotesWithin(key, window);
+            Take(pool, line.NoteTemplate.GameObject, count);
+            if (line.Character != null) Take(pool, line.Character.GameObject, count);
+            if (line.Effect != null) Take(pool, line.Effect.GameObject, count);
+            if (key == 0 && _configuration.ShortLineTemplate != null) Take(pool, _configuration.ShortLineTemplate, count);
+        }
+        foreach (var copy in _filling) pool.Release(copy);
+        _filling.Clear();
+    }
+
+    private int MostNotesWithin(int key, float window)
+    {
+        int most = 0;
+        int first = 0;
+        int inWindow = 0;
+        for (int i = 0; i < _noteDatas.Count; i++)
+        {
+            if (_noteDatas[i].KeyIndex != key) continue;
+            inWindow++;
+            while (_noteDatas[i].Stamp - _noteDatas[first].Stamp > window)
+            {
+                if (_noteDatas[first].KeyIndex == key) inWindow--;
+                first++;
+            }
+            most = Math.Max(most, inWindow);
+        }
+        return most;
+    }
+
+    private void Take(SceneObjectPool pool, GameObject template, int count)
+    {
+        for (int i = 0; i < count; i++) _filling.Add(pool.Obtain(template));
     }
 
     public void Uninitialize()
@@ -238,7 +293,12 @@ public sealed class TapBeatsMusicScore : Behaviour
         }
     }
 
-    public TapBeatsNote? GetFirstNoteAfterStamp(int stamp) => _notesQueue.FirstOrDefault(n => n.Message!.Stamp > stamp);
+    public TapBeatsNote? GetFirstNoteAfterStamp(int stamp)
+    {
+        foreach (var note in _notesQueue)
+            if (note.Message!.Stamp > stamp) return note;
+        return null;
+    }
 
     private void ReleaseNote(TapBeatsNote note)
     {
@@ -264,12 +324,15 @@ public sealed class TapBeatsMusicScore : Behaviour
 
     public void ReleasePlayedNotes()
     {
-        foreach (var note in _playedKeepNotes.ToList())
+        _releasing.Clear();
+        _releasing.AddRange(_playedKeepNotes);
+        foreach (var note in _releasing)
         {
             if (!EngineObject.IsAlive(note)) continue;
             note.Transform.SetParent(_moveNode, true);
             ReleaseNote(note);
         }
+        _releasing.Clear();
         _playedKeepNotes.Clear();
     }
 

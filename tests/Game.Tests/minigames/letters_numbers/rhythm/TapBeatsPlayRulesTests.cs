@@ -1,5 +1,7 @@
+using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.Minigames.TapBeats;
+using BravikWorld.Playables;
 
 namespace BravikWorld.Tests.Minigames.TapBeats;
 
@@ -73,6 +75,28 @@ public sealed class TapBeatsPlayRulesTests
         Assert.True(rig.Level.CurrentStamp > stamp);
         Assert.False(rig.Keyboard.Keys[2].IsHighlighted);
     }
+
+    [Fact]
+    public void A_song_s_pads_and_their_characters_are_made_when_it_starts_and_reused_as_the_river_goes()
+    {
+        using var rig = new TapBeatsRig();
+        var song = SongFile.Melody(0.3, Scale.Concat(Scale).Concat(Scale).Concat(Scale).ToArray());
+        rig.Play(song);
+        Assert.True(rig.StepUntil(() => rig.Score.NotesQueue.Count > 0, 10), "no pad came into view");
+        int pads = Made<TapBeatsNote>();
+        int characters = Made<LocalizeSelector>();
+        Assert.InRange(pads, 8, 31); // what can be out at once, not the whole song
+
+        int taps = TapBeatsPlay.PlaySong(rig.Finger, rig.Level, rig.StepUntil, rig.Step);
+
+        Assert.True(taps >= 16, "the song was played through");
+        Assert.Equal(pads, Made<TapBeatsNote>());
+        Assert.Equal(characters, Made<LocalizeSelector>());
+    }
+
+    /// <summary>Every copy there is, in the scene or waiting in the object pool.</summary>
+    private static int Made<T>() where T : Component
+        => EngineObject.FindObjectsByType<T>(true).Concat(SceneObjectPool.Instance.GetComponentsInChildren<T>(true)).Distinct().Count();
 
     [Theory]
     [InlineData(3, 3)]
