@@ -620,7 +620,7 @@ def game(game, save_id, entries, names, clip_prefix, intro_clip_prefix, intro, b
              _gameSpecificSounds=f"{root}/Sounds:SoundList", _gameSpecificVo=f"{root}/Voices:VoSoundList"),
     ], "children": [node("Page0", [], children=[node("Backdrop", [svg_renderer(background, -10)], position=[0, 0, 5])]),
                     node("Page1", [], position=[19.2, 0, 0], children=[node("Backdrop", [svg_renderer(background, -10)], position=[0, 0, 5])]),
-                    node("Sounds", [comp("SoundList", sounds=EFFECTS)]),
+                    node("Sounds", [comp("SoundList", poolSize=4, sounds=EFFECTS)]),
                     node("Voices", [comp("VoSoundList", SoundsLanguages=VOICE_GROUPS)])]})
     write(f"{base}/README.md", f"# {game} content\n\nWritten by `tools/make_tracing_games.py` (strokes, templates, pictures, sounds with sox and\n"
           "espeak-ng); the shared pointer, decorations and sounds are in `assets/Minigames/Tracing`. Remake with:\n\n    tools/make_tracing_games.py\n")
