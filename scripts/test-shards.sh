@@ -17,9 +17,9 @@ shard_count() {
     count=$TEST_SHARDS
   else
     cores=$(nproc 2>/dev/null || echo 2)
-    # A window test keeps about three cores busy (software GL) and a test process holds up to about 2 GB.
+    # A window test keeps two to three cores busy (software GL) and a test process holds up to about 2 GB.
     memory_gb=$(awk '/^MemAvailable:/ { print int($2 / 1048576) }' /proc/meminfo 2>/dev/null || echo 4)
-    count=$((cores / 3))
+    count=$((cores * 2 / 5))
     [ "$count" -gt $((memory_gb / 2)) ] && count=$((memory_gb / 2))
     [ "$count" -gt 6 ] && count=6
   fi
