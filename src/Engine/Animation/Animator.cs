@@ -297,14 +297,24 @@ public sealed class Animator : Behaviour, IAnimationStep
 
     private void Enter(LayerPlayback l, AnimatorState state, float time)
     {
+        if (state.Behaviours.Count == 0) return;
         int index = Array.IndexOf(_layers, l);
-        foreach (var b in state.Behaviours) Guard(() => b.OnStateEnter(this, Info(state, time), index));
+        foreach (var b in state.Behaviours)
+        {
+            try { b.OnStateEnter(this, Info(state, time), index); }
+            catch (Exception e) { EngineLog.Exception(e); }
+        }
     }
 
     private void Exit(LayerPlayback l, AnimatorState state, float time)
     {
+        if (state.Behaviours.Count == 0) return;
         int index = Array.IndexOf(_layers, l);
-        foreach (var b in state.Behaviours) Guard(() => b.OnStateExit(this, Info(state, time), index));
+        foreach (var b in state.Behaviours)
+        {
+            try { b.OnStateExit(this, Info(state, time), index); }
+            catch (Exception e) { EngineLog.Exception(e); }
+        }
     }
 
     private void Sample(LayerPlayback l)
@@ -418,11 +428,5 @@ public sealed class Animator : Behaviour, IAnimationStep
             var behaviour = BehaviourTypes.Create<StateMachineBehaviour>(typeName, $"Animator controller '{Controller?.Name}', state '{state.Name}'");
             if (behaviour != null) state.Behaviours.Add(behaviour);
         }
-    }
-
-    private static void Guard(Action action)
-    {
-        try { action(); }
-        catch (Exception e) { EngineLog.Exception(e); }
     }
 }

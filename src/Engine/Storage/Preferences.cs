@@ -1,6 +1,6 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace BravikWorld.Engine;
 
@@ -16,6 +16,12 @@ public static class Preferences
     private static bool _loaded;
     private static bool _dirty;
     private static string? _loadedFrom;
+    // The file's path for the --data-dir folder it was made for, so that reading a value makes nothing.
+    private static string? _pathOverride;
+    private static string? _pathForOverride;
+    // A save writes the file's text into these, kept from save to save.
+    private static readonly ArrayBufferWriter<byte> _saveBuffer = new();
+    private static Utf8JsonWriter? _saveWriter;
 
     static Preferences()
     {
@@ -63,26 +69,67 @@ public static class Preferences
     {
         EngineRuntime.AssertMainThread();
         if (!_loaded || !_dirty) return;
-        var root = new JsonObject();
-        foreach (var (key, value) in _values)
-        {
-            root[key] = value switch
-            {
-                int i => new JsonObject { ["int"] = i },
-                float f => new JsonObject { ["float"] = f.ToString("R", CultureInfo.InvariantCulture) },
-                string s => new JsonObject { ["string"] = s },
-                _ => null,
-            };
-        }
+        var text = WriteEntries();
         try
         {
-            AtomicFile.WriteAllText(FilePath, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            AtomicFile.WriteAllBytes(CurrentFilePath(), text);
             _dirty = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             EngineLog.Error($"Preferences could not be saved to '{FilePath}': {e.Message}");
         }
+    }
+
+    // {"key": {"int": 1}, "key2": {"float": "0.5"}, "key3": {"string": "text"}}, indented.
+    private static ReadOnlySpan<byte> WriteEntries()
+    {
+        _saveBuffer.ResetWrittenCount();
+        var writer = _saveWriter ??= new Utf8JsonWriter(_saveBuffer, new JsonWriterOptions { Indented = true });
+        writer.Reset(_saveBuffer);
+        writer.WriteStartObject();
+        Span<char> number = stackalloc char[32];
+        foreach (var (key, value) in _values)
+        {
+            writer.WritePropertyName(key);
+            switch (value)
+            {
+                case int i:
+                    writer.WriteStartObject();
+                    writer.WriteNumber("int", i);
+                    writer.WriteEndObject();
+                    break;
+                case float f:
+                    f.TryFormat(number, out int length, "R", CultureInfo.InvariantCulture);
+                    writer.WriteStartObject();
+                    writer.WriteString("float", number[..length]);
+                    writer.WriteEndObject();
+                    break;
+                case string text:
+                    writer.WriteStartObject();
+                    writer.WriteString("string", text);
+                    writer.WriteEndObject();
+                    break;
+                default:
+                    writer.WriteNullValue();
+                    break;
+            }
+        }
+        writer.WriteEndObject();
+        writer.Flush();
+        return _saveBuffer.WrittenSpan;
+    }
+
+    private static string CurrentFilePath()
+    {
+        var folder = DataPaths.PersistentOverride;
+        if (folder == null) return FilePath;
+        if (!ReferenceEquals(folder, _pathOverride) || _pathForOverride == null)
+        {
+            _pathForOverride = FilePath;
+            _pathOverride = folder;
+        }
+        return _pathForOverride;
     }
 
     private static bool Get(string key, out object? value)
@@ -103,7 +150,7 @@ public static class Preferences
 
     private static void EnsureLoaded()
     {
-        var path = FilePath;
+        var path = CurrentFilePath();
         if (_loaded && _loadedFrom == path) return;
         _values.Clear();
         _loaded = true;

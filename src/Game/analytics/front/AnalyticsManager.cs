@@ -102,9 +102,10 @@ public static class AnalyticsManager
 
     private static IEnumerator RefreshRoutine()
     {
+        var wait = new WaitForSeconds(RefreshPeriod);
         while (true)
         {
-            yield return new WaitForSeconds(RefreshPeriod);
+            yield return wait;
             AnalHelper.RefreshTrackSessionTime(RefreshPeriod);
         }
     }

@@ -14,6 +14,8 @@ public sealed class CumulativeData
     public const string LogOwner = "CumulativeData";
 
     private readonly List<CumulativeDataEntry> _entries;
+    // The stored form around the entries, made once.
+    private readonly Stored _stored = new();
 
     public CumulativeData(CumulativeDataType type)
     {
@@ -29,7 +31,7 @@ public sealed class CumulativeData
 
     public void Add(string eventName, string parameterName, object? value, IReadOnlyList<ParamEntry>? classification)
     {
-        var entry = _entries.FirstOrDefault(e => e.Event == eventName && Matches(e, classification));
+        var entry = Find(eventName, classification);
         if (entry != null)
         {
             entry.IncreaseValue(parameterName, value);
@@ -66,12 +68,20 @@ public sealed class CumulativeData
         Preferences.Save();
     }
 
+    private CumulativeDataEntry? Find(string eventName, IReadOnlyList<ParamEntry>? classification)
+    {
+        for (int i = 0; i < _entries.Count; i++)
+            if (_entries[i].Event == eventName && Matches(_entries[i], classification)) return _entries[i];
+        return null;
+    }
+
     private static bool Matches(CumulativeDataEntry entry, IReadOnlyList<ParamEntry>? classification)
         => classification == null || classification.All(c => entry.Params.Any(p => p.AnalParam == c.AnalParam && p.Value == c.Value));
 
     private void Write()
     {
-        Preferences.SetString(PreferenceKey, JsonSerializer.Serialize(new Stored { Entries = _entries }));
+        _stored.Entries = _entries;
+        Preferences.SetString(PreferenceKey, JsonSerializer.Serialize(_stored));
         Preferences.Save();
     }
 

@@ -24,7 +24,9 @@ public sealed class CumulativeDataEntry
             KezLogger.LogError(LogOwner, "The value of the parameter is null ");
             return;
         }
-        var entry = Params.FirstOrDefault(p => p.AnalParam == parameterName);
+        ParamEntry? entry = null;
+        for (int i = 0; i < Params.Count && entry == null; i++)
+            if (Params[i].AnalParam == parameterName) entry = Params[i];
         if (entry == null)
         {
             var added = new ParamEntry { AnalParam = parameterName };

@@ -13,7 +13,7 @@ public class EditorEvent
 
     public void Invoke()
     {
-        foreach (var handler in _handlers.ToArray()) handler();
+        HandlerSnapshot.InvokeAll(_handlers);
     }
 }
 
@@ -30,6 +30,6 @@ public class EditorEvent<T>
 
     public void Invoke(T arg)
     {
-        foreach (var handler in _handlers.ToArray()) handler(arg);
+        HandlerSnapshot.InvokeAll(_handlers, arg);
     }
 }

@@ -14,6 +14,13 @@ public sealed class MessageCenter
 
     private readonly Dictionary<MessageID, List<LinkedWeakDelegateReference>> _messageDelegateDictionary = new();
 
+    // Emptied lists and removed entries are kept for reuse, so listening and stopping as a scene plays makes nothing.
+    private readonly Stack<List<LinkedWeakDelegateReference>> _spareLists = new();
+    private readonly Stack<LinkedWeakDelegateReference> _spareEntries = new();
+    // Entries removed while a trigger walks are reused only once every walk is over: a walk may still hold them.
+    private readonly List<LinkedWeakDelegateReference> _removedDuringTrigger = new();
+    private int _triggerDepth;
+
     /// <summary>Whether the message has at least one entry (gone ones included until the next trigger).</summary>
     public bool HasListeners(MessageID msgId) => _messageDelegateDictionary.ContainsKey(msgId);
 
@@ -39,19 +46,59 @@ public sealed class MessageCenter
 
     public void TriggerEvent(MessageID msgId, int id = MessageReceiverID.UNLINKED) => Trigger(msgId, id, []);
 
-    public void TriggerEvent<T>(MessageID msgId, T arg, int id = MessageReceiverID.UNLINKED) => Trigger(msgId, id, [arg]);
+    public void TriggerEvent<T>(MessageID msgId, T arg, int id = MessageReceiverID.UNLINKED)
+    {
+        if (!_messageDelegateDictionary.ContainsKey(msgId)) return;
+        var args = RentArguments(_spareSingleArguments, 1);
+        args[0] = arg;
+        try
+        {
+            Trigger(msgId, id, args);
+        }
+        finally
+        {
+            ReturnArguments(_spareSingleArguments, args);
+        }
+    }
 
-    public void TriggerEvent<T1, T2>(MessageID msgId, T1 arg1, T2 arg2, int id = MessageReceiverID.UNLINKED) => Trigger(msgId, id, [arg1, arg2]);
+    public void TriggerEvent<T1, T2>(MessageID msgId, T1 arg1, T2 arg2, int id = MessageReceiverID.UNLINKED)
+    {
+        if (!_messageDelegateDictionary.ContainsKey(msgId)) return;
+        var args = RentArguments(_sparePairArguments, 2);
+        args[0] = arg1;
+        args[1] = arg2;
+        try
+        {
+            Trigger(msgId, id, args);
+        }
+        finally
+        {
+            ReturnArguments(_sparePairArguments, args);
+        }
+    }
+
+    // Argument arrays of finished triggers; a trigger from inside a listener takes its own.
+    private readonly Stack<object?[]> _spareSingleArguments = new();
+    private readonly Stack<object?[]> _sparePairArguments = new();
+
+    private static object?[] RentArguments(Stack<object?[]> spare, int length) => spare.Count > 0 ? spare.Pop() : new object?[length];
+
+    private static void ReturnArguments(Stack<object?[]> spare, object?[] args)
+    {
+        Array.Clear(args);
+        spare.Push(args);
+    }
 
     private void Add(MessageID msgId, Delegate action, int id)
     {
         ArgumentNullException.ThrowIfNull(action);
         if (!_messageDelegateDictionary.TryGetValue(msgId, out var list))
         {
-            list = new List<LinkedWeakDelegateReference>();
+            list = _spareLists.Count > 0 ? _spareLists.Pop() : new List<LinkedWeakDelegateReference>();
             _messageDelegateDictionary[msgId] = list;
         }
-        var entry = new LinkedWeakDelegateReference { Id = id };
+        var entry = _spareEntries.Count > 0 ? _spareEntries.Pop() : new LinkedWeakDelegateReference();
+        entry.Id = id;
         entry.Set(action);
         list.Add(entry);
     }
@@ -66,31 +113,76 @@ public sealed class MessageCenter
     private void Remove(MessageID msgId, Delegate action, int id)
     {
         if (action == null || !_messageDelegateDictionary.TryGetValue(msgId, out var list)) return;
-        int index = list.FindIndex(entry => entry.Id == id && AreEquals(action, entry));
+        int index = -1;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i].Id != id || !AreEquals(action, list[i])) continue;
+            index = i;
+            break;
+        }
         if (index < 0) return;
+        var removed = list[index];
         list.RemoveAt(index);
-        if (list.Count == 0) _messageDelegateDictionary.Remove(msgId);
+        Recycle(removed);
+        if (list.Count == 0) DropKey(msgId, list);
+    }
+
+    private void DropKey(MessageID msgId, List<LinkedWeakDelegateReference> list)
+    {
+        _messageDelegateDictionary.Remove(msgId);
+        _spareLists.Push(list);
+    }
+
+    private void Recycle(LinkedWeakDelegateReference entry)
+    {
+        if (_triggerDepth > 0)
+        {
+            _removedDuringTrigger.Add(entry);
+            return;
+        }
+        entry.Clear();
+        _spareEntries.Push(entry);
     }
 
     private void Trigger(MessageID msgId, int id, object?[] args)
     {
         if (!_messageDelegateDictionary.TryGetValue(msgId, out var list)) return;
         List<LinkedWeakDelegateReference>? gone = null;
-        // The live list is walked by index so that listeners may add or remove listeners while being called.
-        for (int i = list.Count - 1; i >= 0; i--)
+        _triggerDepth++;
+        try
         {
-            if (i >= list.Count) continue;
-            var entry = list[i];
-            if (!entry.TryGetOwner(out object? owner))
+            // The live list is walked by index so that listeners may add or remove listeners while being called.
+            for (int i = list.Count - 1; i >= 0; i--)
             {
-                (gone ??= new List<LinkedWeakDelegateReference>()).Add(entry);
-                continue;
+                if (i >= list.Count) continue;
+                var entry = list[i];
+                if (!entry.TryGetOwner(out object? owner))
+                {
+                    (gone ??= new List<LinkedWeakDelegateReference>()).Add(entry);
+                    continue;
+                }
+                if (id == MessageReceiverID.UNLINKED || id == entry.Id) entry.Invoke(owner, msgId, args);
             }
-            if (id == MessageReceiverID.UNLINKED || id == entry.Id) entry.Invoke(owner, msgId, args);
+        }
+        finally
+        {
+            _triggerDepth--;
+            if (_triggerDepth == 0) ReleaseRemovedDuringTrigger();
         }
         if (gone == null || !_messageDelegateDictionary.TryGetValue(msgId, out var current)) return;
-        foreach (var entry in gone) current.Remove(entry);
-        if (current.Count == 0) _messageDelegateDictionary.Remove(msgId);
+        foreach (var entry in gone)
+            if (current.Remove(entry)) Recycle(entry);
+        if (current.Count == 0) DropKey(msgId, current);
+    }
+
+    private void ReleaseRemovedDuringTrigger()
+    {
+        for (int i = 0; i < _removedDuringTrigger.Count; i++)
+        {
+            _removedDuringTrigger[i].Clear();
+            _spareEntries.Push(_removedDuringTrigger[i]);
+        }
+        _removedDuringTrigger.Clear();
     }
 
     private static bool AreEquals(Delegate action, WeakDelegateReference delegateRef)
@@ -104,12 +196,19 @@ public sealed class MessageCenter
         => method1.MethodHandle == method2.MethodHandle && method1.DeclaringType == method2.DeclaringType;
 
     /// <summary>Forgets every listener.</summary>
-    internal void ResetForTests() => _messageDelegateDictionary.Clear();
+    internal void ResetForTests()
+    {
+        _messageDelegateDictionary.Clear();
+        _removedDuringTrigger.Clear();
+        _triggerDepth = 0;
+    }
 
     /// <summary>An owner held weakly and the method to call on it.</summary>
     public class WeakDelegateReference
     {
         private WeakReference<object>? _targetReference;
+        // Kept when the entry is cleared, so a reused entry holds its next owner in the same weak reference.
+        private WeakReference<object>? _spareReference;
 
         public MethodInfo Method { get; private set; } = null!;
 
@@ -119,7 +218,22 @@ public sealed class MessageCenter
         {
             Method = action.Method;
             object? target = action.Target;
-            _targetReference = target == null ? null : new WeakReference<object>(target);
+            if (target == null)
+            {
+                _targetReference = null;
+                return;
+            }
+            if (_spareReference == null) _spareReference = new WeakReference<object>(target);
+            else _spareReference.SetTarget(target);
+            _targetReference = _spareReference;
+        }
+
+        /// <summary>Lets go of the owner and the method, for the entry's reuse.</summary>
+        internal void Clear()
+        {
+            _spareReference?.SetTarget(null!);
+            _targetReference = null;
+            Method = null!;
         }
 
         /// <summary>The owner, or null for a free function; false when the owner is gone (collected or destroyed).</summary>
@@ -137,14 +251,34 @@ public sealed class MessageCenter
         public bool IsOwnedBy(object? candidate)
             => candidate != null && _targetReference != null && _targetReference.TryGetTarget(out object? target) && ReferenceEquals(target, candidate);
 
+        // Parameter types by method, read once: asking a method for its parameters copies them each time.
+        private static readonly System.Collections.Concurrent.ConcurrentDictionary<MethodInfo, Type[]> _parameterTypes = new();
+
         public void Invoke(object? owner, MessageID msgId, object?[] args)
         {
-            var parameters = Method.GetParameters();
+            var parameters = ParameterTypes(Method);
             if (parameters.Length != args.Length)
                 throw new ArgumentException($"Message {msgId}: listener {Method.Name} takes {parameters.Length} arguments, the trigger gave {args.Length}.");
-            var converted = new object?[args.Length];
-            for (int i = 0; i < args.Length; i++) converted[i] = Convert(args[i], parameters[i].ParameterType, msgId);
-            Method.Invoke(owner, BindingFlags.DoNotWrapExceptions, null, converted, null);
+            // The trigger's own arguments are passed when each fits as it is; a copy only when one needs converting.
+            object?[] passed = args;
+            for (int i = 0; i < args.Length; i++)
+            {
+                object? value = Convert(args[i], parameters[i], msgId);
+                if (ReferenceEquals(value, args[i])) continue;
+                if (ReferenceEquals(passed, args)) passed = (object?[])args.Clone();
+                passed[i] = value;
+            }
+            Method.Invoke(owner, BindingFlags.DoNotWrapExceptions, null, passed, null);
+        }
+
+        private static Type[] ParameterTypes(MethodInfo method)
+        {
+            if (_parameterTypes.TryGetValue(method, out var types)) return types;
+            var parameters = method.GetParameters();
+            types = new Type[parameters.Length];
+            for (int i = 0; i < parameters.Length; i++) types[i] = parameters[i].ParameterType;
+            _parameterTypes[method] = types;
+            return types;
         }
 
         private static object? Convert(object? arg, Type parameterType, MessageID msgId)

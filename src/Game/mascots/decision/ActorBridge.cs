@@ -49,7 +49,7 @@ public class ActorBridge : MascotBridge
 
     protected override void RaiseStopMoving()
     {
-        foreach (var callback in Actor.OnStopMoving.ToArray()) callback();
+        Core.HandlerSnapshot.InvokeAll(Actor.OnStopMoving);
     }
 
     protected override void Awake()

@@ -97,7 +97,7 @@ public class ActorDecision : Behaviour
 
     private void RaiseStateChanged()
     {
-        foreach (var callback in OnStateChanged.ToArray()) callback();
+        HandlerSnapshot.InvokeAll(OnStateChanged);
     }
 
     /// <summary>Exits from the current state up to just below the common ancestor, enters from there down to the target.</summary>
@@ -114,7 +114,7 @@ public class ActorDecision : Behaviour
 
     public void OnTap()
     {
-        foreach (var callback in OnBodyTapped.ToArray()) callback();
+        HandlerSnapshot.InvokeAll(OnBodyTapped);
     }
 
     public void DisableActor()

@@ -57,7 +57,7 @@ public class ActorState : Behaviour
             trigger.ResetTrigger();
             trigger.TriggerStart(actor);
         }
-        foreach (var callback in OnBeforeEnterCallback.ToArray()) callback();
+        HandlerSnapshot.InvokeAll(OnBeforeEnterCallback);
         OnEnter();
         _onEnterAction.Invoke();
     }

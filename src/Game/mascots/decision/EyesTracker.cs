@@ -23,21 +23,48 @@ public class EyesTracker : Behaviour
         if (_trackOnStart) ListenItemDragging();
     }
 
-    protected override void OnDestroy() => UnListenItemDragging();
+    // Subscribed once for the tracker's life and heard only while listening: listening again and again makes nothing.
+    private DragStartHandler? _onDragStart;
+    private DragEndHandler? _onDragEnd;
+    private bool _listening;
 
+    protected override void OnDestroy()
+    {
+        UnListenItemDragging();
+        if (_onDragStart == null) return;
+        DraggingItemManager.OnItemDragStart -= _onDragStart;
+        DraggingItemManager.OnItemDragEnd -= _onDragEnd;
+        _onDragStart = null;
+        _onDragEnd = null;
+    }
+
+    /// <summary>Follows each drag from now on, once however often it is asked.</summary>
     public void ListenItemDragging()
     {
-        DraggingItemManager.OnItemDragStart -= StartTrack;
-        DraggingItemManager.OnItemDragEnd -= StopTrack;
-        DraggingItemManager.OnItemDragStart += StartTrack;
-        DraggingItemManager.OnItemDragEnd += StopTrack;
+        if (_onDragStart == null)
+        {
+            _onDragStart = OnDragStart;
+            _onDragEnd = OnDragEnd;
+            DraggingItemManager.OnItemDragStart += _onDragStart;
+            DraggingItemManager.OnItemDragEnd += _onDragEnd;
+        }
+        _listening = true;
     }
 
     public void UnListenItemDragging()
     {
-        DraggingItemManager.OnItemDragStart -= StartTrack;
-        DraggingItemManager.OnItemDragEnd -= StopTrack;
+        _listening = false;
         StopTrack();
+    }
+
+    private void OnDragStart(IReadOnlyList<GameObject> dragged)
+    {
+        if (_listening) StartTrack(dragged);
+    }
+
+    private void OnDragEnd()
+    {
+        if (_listening) StopTrack();
     }
 
     public void StartTrack(GameObject target)

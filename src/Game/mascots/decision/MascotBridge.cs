@@ -41,6 +41,8 @@ public abstract class MascotBridge : ActorBridgeBase
     private readonly List<int> _animationsMap = new();
     private float _mouthOpened;
     private Coroutine? _delayEnableEyeTrackCoroutine;
+    private WaitForSeconds? _animatorInfoWait;
+    private WaitForSeconds? _eyesTrackWait;
     private Coroutine? _delayGetAnimatorInfoCoroutine;
 
     /// <summary>The mascot's root, which walks: its state machine's object; none before it is assigned.</summary>
@@ -420,14 +422,14 @@ public abstract class MascotBridge : ActorBridgeBase
             StopCoroutine(_delayEnableEyeTrackCoroutine);
             _delayEnableEyeTrackCoroutine = null;
         }
-        yield return new WaitForSeconds(DELAY_GET_ANIMATOR_INFO_TIME);
+        yield return WaitForSeconds.Reuse(ref _animatorInfoWait, DELAY_GET_ANIMATOR_INFO_TIME);
         float clipLength = Animator?.GetCurrentAnimatorStateInfo(0).Length ?? 0f;
         if (clipLength > 0f) _delayEnableEyeTrackCoroutine = StartCoroutine(DelayEnableEyesTrack(clipLength));
     }
 
     public System.Collections.IEnumerator DelayEnableEyesTrack(float delayTime)
     {
-        yield return new WaitForSeconds(delayTime);
+        yield return WaitForSeconds.Reuse(ref _eyesTrackWait, delayTime);
         EyesTrack(true);
         var dragged = DraggingItemManager.LastDraggable;
         if (dragged != null) _modelInfo?.Eyes?.StartTrack(dragged);

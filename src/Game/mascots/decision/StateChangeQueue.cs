@@ -23,6 +23,8 @@ public sealed class StateChangeQueue<TState> where TState : Component
         Action Changed);
 
     private readonly Queue<StateChangingContext<TState>> _stateProcessingBlocks = new();
+    // Carried-out change records, emptied for the next request.
+    private readonly Stack<StateChangingContext<TState>> _spareContexts = new();
     private readonly Steps _steps;
     private readonly Component _owner;
     private Action<TState> _changeStateImpl;
@@ -59,7 +61,7 @@ public sealed class StateChangeQueue<TState> where TState : Component
 
     private void AddStateProcessingBlock(TState nextState)
     {
-        var context = _steps.NewContext();
+        var context = _spareContexts.Count > 0 ? _spareContexts.Pop() : _steps.NewContext();
         context.Target = nextState;
         if (nextState == _steps.Current())
         {
@@ -85,15 +87,20 @@ public sealed class StateChangeQueue<TState> where TState : Component
                 EngineLog.Exception(e, _owner);
             }
             _changeStateImpl = ReenterChangingState;
-            if (context.EnterStateList.Count == 0)
-            {
-                _steps.SetCurrent(context.Target);
-                continue;
-            }
-            EnterChain(context.EnterStateList);
+            if (context.EnterStateList.Count == 0) _steps.SetCurrent(context.Target);
+            else EnterChain(context.EnterStateList);
+            Recycle(context);
         }
         _changeStateImpl = ChangeStateInternal;
         _steps.Changed();
+    }
+
+    private void Recycle(StateChangingContext<TState> context)
+    {
+        context.ExitStateList.Clear();
+        context.EnterStateList.Clear();
+        context.Target = null;
+        _spareContexts.Push(context);
     }
 
     /// <summary>Enters each state in turn; a request queued while entering breaks the chain.</summary>

@@ -46,7 +46,7 @@ public class MoboActorBridge : MascotBridge
 
     protected override void RaiseStopMoving()
     {
-        foreach (var callback in Actor.OnStopMoving.ToArray()) callback();
+        Core.HandlerSnapshot.InvokeAll(Actor.OnStopMoving);
     }
 
     protected override void Awake()

@@ -94,7 +94,7 @@ public class MoboActorDecision : Behaviour
 
     private void RaiseStateChanged()
     {
-        foreach (var callback in OnStateChanged.ToArray()) callback();
+        HandlerSnapshot.InvokeAll(OnStateChanged);
     }
 
     /// <summary>Exits from the current state up to just below the common ancestor, enters from there down to the target.</summary>
@@ -111,7 +111,7 @@ public class MoboActorDecision : Behaviour
 
     public void OnTap()
     {
-        foreach (var callback in OnBodyTapped.ToArray()) callback();
+        HandlerSnapshot.InvokeAll(OnBodyTapped);
     }
 
     public void DisableActor()

@@ -53,7 +53,7 @@ public class MoboActorState : Behaviour
             trigger.ResetTrigger();
             trigger.TriggerStart(actor);
         }
-        foreach (var callback in OnBeforeEnterCallback.ToArray()) callback();
+        Core.HandlerSnapshot.InvokeAll(OnBeforeEnterCallback);
         OnEnter();
         _onEnterAction.Invoke();
     }

@@ -244,6 +244,83 @@ public sealed class MessageCenterTests : IDisposable
         Hub.AddEventListener(M, () => calls.Add(name));
     }
 
+    [Fact]
+    public void Listening_stopping_and_triggering_again_and_again_makes_no_garbage_once_warmed_up()
+    {
+        var owner = new Owner("owner", _calls);
+        Action heard = owner.Heard;
+        Action<int> heardInt = _ => { };
+        var text = new object();
+        Action<object> heardObject = _ => { };
+        void Round()
+        {
+            Hub.AddUniqueEventListener(M, heard, 7);
+            Hub.AddEventListener(MessageID.Gameplay_CameraMovingEnds, heardInt);
+            Hub.AddEventListener(MessageID.Common_Switch_Menu_Bar, heardObject);
+            Hub.TriggerEvent(M, 7);
+            Hub.TriggerEvent(MessageID.Gameplay_CameraMovingEnds, 3);
+            Hub.TriggerEvent(MessageID.Common_Switch_Menu_Bar, text);
+            Hub.RemoveEventListener(M, heard, 7);
+            Hub.RemoveEventListener(MessageID.Gameplay_CameraMovingEnds, heardInt);
+            Hub.RemoveEventListener(MessageID.Common_Switch_Menu_Bar, heardObject);
+            _calls.Clear();
+        }
+        for (int i = 0; i < 3; i++) Round();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) Round();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.False(Hub.HasListeners(M));
+    }
+
+    [Fact]
+    public void A_listener_that_swaps_another_for_a_new_one_during_a_trigger_reaches_only_the_new_one_later()
+    {
+        var first = new Owner("first", _calls);
+        var third = new Owner("third", _calls);
+        bool swapped = false;
+        Hub.AddEventListener(M, first.Heard);
+        Hub.AddEventListener(M, () =>
+        {
+            if (swapped) return;
+            swapped = true;
+            _calls.Add("swap");
+            Hub.RemoveEventListener(M, first.Heard);
+            Hub.AddEventListener(M, third.Heard);
+        });
+
+        Hub.TriggerEvent(M);
+        Assert.Equal(["swap"], _calls);
+
+        _calls.Clear();
+        Hub.TriggerEvent(M);
+        Assert.Equal(["third"], _calls);
+        Assert.Equal(2, Hub.ListenerCount(M));
+    }
+
+    [Fact]
+    public void A_removed_entry_no_longer_holds_its_owner_weakly_or_otherwise()
+    {
+        var reference = ListenAndStop();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(reference.TryGetTarget(out _));
+        Assert.False(Hub.HasListeners(M));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<Owner> ListenAndStop()
+    {
+        var owner = new Owner("gone", _calls);
+        Hub.AddEventListener(M, owner.Heard);
+        Hub.RemoveEventListener(M, owner.Heard);
+        return new WeakReference<Owner>(owner);
+    }
+
     [Theory]
     [InlineData(3019, MessageID.Gameplay_DraggableTriggerSlotCorrect)]
     [InlineData(1015, MessageID.Common_Switch_Menu_Bar)]

@@ -30,16 +30,28 @@ public class Reminders : Behaviour
     /// <summary>Whether a house activity runs now; tests stand in for the activity manager here.</summary>
     internal static Func<bool> ActivityRunning = static () => ActivityManager.ActivityIsRunning;
 
+    // The reminders waiting now, each with the game time it is due at, in the order they were started. One routine
+    // looks at them each frame, so a reminder's wait and its restart make nothing.
+    private readonly List<(Entry Entry, double Due)> _waiting = new();
+    private Coroutine? _watch;
+    private int _generation;
+
     protected override void OnEnable() => StartAll();
 
-    protected override void OnDisable() => StopAllCoroutines();
+    protected override void OnDisable()
+    {
+        StopAllCoroutines();
+        _waiting.Clear();
+        _watch = null;
+        _generation++;
+    }
 
     public void StartAll()
     {
         for (int i = 0; i < entries.Count; i++)
         {
             entries[i].Index = i;
-            StartCoroutine(Remind(entries[i]));
+            Remind(entries[i]);
         }
     }
 
@@ -56,12 +68,47 @@ public class Reminders : Behaviour
         var bundle = entry.Message?.Bundle;
         if (!ActivityRunning() && bundle != null)
             MessageCenter.Instance.TriggerEvent(bundle.MessageID, bundle.UserData, MessageReceiverID.DES_MESSAGE);
-        if (IsActiveAndEnabled) StartCoroutine(Remind(entry));
+        if (IsActiveAndEnabled) Remind(entry);
     }
 
-    private static IEnumerator Remind(Entry entry)
+    /// <summary>Starts the entry's wait of max(its interval, 5 s) of game time, after which its condition is asked.</summary>
+    private void Remind(Entry entry)
     {
-        yield return new WaitForSeconds(Math.Max(entry.OncePerXSeconds, MIN_REMINDING_TIME));
-        entry.CheckRemindCondition.Invoke(entry.Index);
+        if (_watch == null || _watch.IsFinished)
+        {
+            _watch = StartCoroutine(Watch(_generation));
+            if (_watch == null) return;
+        }
+        _waiting.Add((entry, Time.TimeAsDouble + Math.Max(entry.OncePerXSeconds, MIN_REMINDING_TIME)));
+    }
+
+    private IEnumerator Watch(int generation)
+    {
+        while (generation == _generation)
+        {
+            // Reminders started by a condition wait for a later frame, as a routine started now would.
+            int count = _waiting.Count;
+            for (int i = 0; i < count && generation == _generation;)
+            {
+                var (entry, due) = _waiting[i];
+                if (Time.TimeAsDouble + 1e-6 < due)
+                {
+                    i++;
+                    continue;
+                }
+                _waiting.RemoveAt(i);
+                count--;
+                // A failing condition ends its own reminder only, as the failure of its own routine would.
+                try
+                {
+                    entry.CheckRemindCondition.Invoke(entry.Index);
+                }
+                catch (Exception e)
+                {
+                    EngineLog.Exception(e, this);
+                }
+            }
+            yield return null;
+        }
     }
 }

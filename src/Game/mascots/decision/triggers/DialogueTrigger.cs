@@ -7,6 +7,9 @@ public class DialogueTrigger : OnOffTrigger
 {
     protected ActorDecision? _actor;
     private bool _dialogueRequired;
+    private Action<DialogueGraph>? _onDialogueRequired;
+
+    private Action<DialogueGraph> OnDialogueRequiredHandler => _onDialogueRequired ??= OnDialogueRequired;
 
     protected override bool _defaultActivation => true;
 
@@ -21,7 +24,7 @@ public class DialogueTrigger : OnOffTrigger
         _actor = actor;
         _activated = _defaultActivation;
         _dialogueRequired = false;
-        MessageCenter.Instance.AddEventListener<DialogueGraph>(MessageID.Gameplay_DialogueRequired, OnDialogueRequired, actor.Bridge!.ActorId);
+        MessageCenter.Instance.AddEventListener<DialogueGraph>(MessageID.Gameplay_DialogueRequired, OnDialogueRequiredHandler, actor.Bridge!.ActorId);
     }
 
     public override void ResetTrigger()
@@ -35,7 +38,7 @@ public class DialogueTrigger : OnOffTrigger
 
     private void RemoveListener()
     {
-        if (_actor?.Bridge != null) MessageCenter.Instance.RemoveEventListener<DialogueGraph>(MessageID.Gameplay_DialogueRequired, OnDialogueRequired, _actor.Bridge.ActorId);
+        if (_actor?.Bridge != null) MessageCenter.Instance.RemoveEventListener<DialogueGraph>(MessageID.Gameplay_DialogueRequired, OnDialogueRequiredHandler, _actor.Bridge.ActorId);
     }
 
     private void OnDialogueRequired(DialogueGraph graph)

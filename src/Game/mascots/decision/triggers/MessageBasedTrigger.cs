@@ -9,12 +9,15 @@ public class MessageBasedTrigger : DecisionTrigger
     protected ActorDecision? _actor;
     protected bool _onMessageReceived;
     private int _listenedId = int.MinValue;
+    private Action? _onMessage;
+
+    private Action OnMessageHandler => _onMessage ??= OnMessage;
 
     public override void TriggerStart(ActorDecision actor)
     {
         _actor = actor;
         _listenedId = actor.Bridge!.ActorId;
-        MessageCenter.Instance.AddUniqueEventListener(_messageToListen, OnMessage, _listenedId);
+        MessageCenter.Instance.AddUniqueEventListener(_messageToListen, OnMessageHandler, _listenedId);
     }
 
     public override void ResetTrigger()
@@ -28,7 +31,7 @@ public class MessageBasedTrigger : DecisionTrigger
     private void RemoveListener()
     {
         if (_listenedId == int.MinValue) return;
-        MessageCenter.Instance.RemoveEventListener(_messageToListen, OnMessage, _listenedId);
+        MessageCenter.Instance.RemoveEventListener(_messageToListen, OnMessageHandler, _listenedId);
         _listenedId = int.MinValue;
     }
 

@@ -9,6 +9,9 @@ public class MessageBasedWithArgTrigger<T> : DecisionTrigger
     protected ActorDecision? _actor;
     protected bool _onMessageReceived;
     private int _listenedId = int.MinValue;
+    private Action<T>? _onMessage;
+
+    private Action<T> OnMessageHandler => _onMessage ??= OnMessage;
 
     protected virtual MessageID MessageToListen => _messageToListen;
 
@@ -16,7 +19,7 @@ public class MessageBasedWithArgTrigger<T> : DecisionTrigger
     {
         _actor = actor;
         _listenedId = actor.Bridge!.ActorId;
-        MessageCenter.Instance.AddUniqueEventListener<T>(MessageToListen, OnMessage, _listenedId);
+        MessageCenter.Instance.AddUniqueEventListener(MessageToListen, OnMessageHandler, _listenedId);
     }
 
     public override void ResetTrigger()
@@ -30,7 +33,7 @@ public class MessageBasedWithArgTrigger<T> : DecisionTrigger
     private void RemoveListener()
     {
         if (_listenedId == int.MinValue) return;
-        MessageCenter.Instance.RemoveEventListener<T>(MessageToListen, OnMessage, _listenedId);
+        MessageCenter.Instance.RemoveEventListener(MessageToListen, OnMessageHandler, _listenedId);
         _listenedId = int.MinValue;
     }
 

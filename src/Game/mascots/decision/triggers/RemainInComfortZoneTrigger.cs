@@ -12,6 +12,9 @@ public class RemainInComfortZoneTrigger : DecisionTrigger
 {
     protected ActorDecision? _actor;
     private bool _triggerCameraMovingEnds;
+    private Action<int>? _comfortZoneCheck;
+
+    private Action<int> ComfortZoneCheckHandler => _comfortZoneCheck ??= ComfortZoneCheck;
 
     protected override void CreationCheck()
     {
@@ -23,7 +26,7 @@ public class RemainInComfortZoneTrigger : DecisionTrigger
     {
         _triggerCameraMovingEnds = false;
         _actor = actor;
-        MessageCenter.Instance.AddUniqueEventListener<int>(MessageID.Gameplay_CameraMovingEnds, ComfortZoneCheck, actor.Bridge!.ActorId);
+        MessageCenter.Instance.AddUniqueEventListener<int>(MessageID.Gameplay_CameraMovingEnds, ComfortZoneCheckHandler, actor.Bridge!.ActorId);
     }
 
     public override void ResetTrigger()
@@ -37,7 +40,7 @@ public class RemainInComfortZoneTrigger : DecisionTrigger
 
     private void RemoveListener()
     {
-        if (_actor?.Bridge != null) MessageCenter.Instance.RemoveEventListener<int>(MessageID.Gameplay_CameraMovingEnds, ComfortZoneCheck, _actor.Bridge.ActorId);
+        if (_actor?.Bridge != null) MessageCenter.Instance.RemoveEventListener<int>(MessageID.Gameplay_CameraMovingEnds, ComfortZoneCheckHandler, _actor.Bridge.ActorId);
     }
 
     public virtual void ComfortZoneCheck(int cameraFloor)

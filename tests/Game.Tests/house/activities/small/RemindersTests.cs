@@ -55,6 +55,22 @@ public sealed class RemindersTests : IDisposable
     }
 
     [Fact]
+    public void Reminding_again_and_again_makes_no_garbage_once_warmed_up()
+    {
+        Make(5f, 6f);
+        _visit.Seconds(31f);
+        int heard = _heard.Count;
+        _heard.Capacity = 256;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _visit.Seconds(60f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(heard + 22, _heard.Count);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void While_an_activity_runs_a_due_reminder_stays_quiet_but_keeps_its_cycle()
     {
         bool running = true;
