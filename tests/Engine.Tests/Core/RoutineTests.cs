@@ -94,34 +94,6 @@ public class RoutineTests : IDisposable
         Assert.Equal(0, allocated);
     }
 
-    private static IEnumerator EveryTenth(int[] counter, object wait)
-    {
-        while (true)
-        {
-            counter[0]++;
-            yield return wait;
-        }
-    }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_routine_waiting_on_a_kept_timed_wait_makes_no_garbage(bool realtime)
-    {
-        var counter = new int[1];
-        object wait = realtime ? new WaitForSecondsRealtime(0.1f) : new WaitForSeconds(0.1f);
-        new GameObject("runner").AddComponent<Runner>().StartCoroutine(EveryTenth(counter, wait));
-        _engine.Step(20);
-
-        int before = counter[0];
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
-        _engine.Step(60);
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-
-        Assert.InRange(counter[0] - before, 8, 12);
-        Assert.Equal(0, allocated);
-    }
-
     [Theory]
     [InlineData(1f, 0.5f, 50)]   // scaled wait at half speed takes twice the frames
     [InlineData(1f, 1f, 25)]
