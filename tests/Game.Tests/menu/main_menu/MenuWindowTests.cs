@@ -55,6 +55,8 @@ public sealed class MenuWindowTests
             Assert.True(GamePopupTests.Shown("UIPopupGetAward")!.GetElement<BravikWorld.WidgetExtend.NetImageController>("icon")!.CurrentSprite != null, "the popup's picture");
             foreach (var manager in EngineObject.FindObjectsByType<MenuManager>()) EngineObject.DestroyImmediate(manager.GameObject);
         }
+        // The picture fetch is process-wide: later tests download through the real one.
+        BravikWorld.Video.EpisodeSaveLoader.ResetFetch();
         MenuTileDataManager.DestroySingleton();
         Directory.Delete(dir, true);
     }
