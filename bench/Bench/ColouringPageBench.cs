@@ -77,7 +77,7 @@ public static class ColouringPageBench
         return null;
     }
 
-    private static bool MapReady() => MapMediator()?.MapGather?.CurrentMap?.Models.Count(static m => m.Config != null) >= ColorWorldMap.ReadyModelCount
+    internal static bool MapReady() => MapMediator()?.MapGather?.CurrentMap?.Models.Count(static m => m.Config != null) >= ColorWorldMap.ReadyModelCount
                                       && MapMediator()!.MapUI?.TransitionUI is { IsShowing: false };
 
     private static ColorWorldMapMediator? MapMediator() => StackStateMachine.HasInstance ? StackStateMachine.Instance.Mediators.OfType<ColorWorldMapMediator>().FirstOrDefault() : null;

@@ -7,7 +7,7 @@ namespace BravikWorld.Bench;
 
 /// <summary>
 /// The scenes a child sits in, headless in the whole App: the main menu, the first house, Mobo's house and every
-/// game the menu has a tile of, each reached by taps. For each: the longest frame of the switch into it, then
+/// game, job and the colouring world the menu has a tile of, each reached by taps. For each: the longest frame of the switch into it, then
 /// after it settles, steady frames' main-thread bytes allocated per frame and their median and longest wall time.
 /// The device draws nothing, so the recording of draws is not counted as the scene's garbage.
 /// </summary>
@@ -50,7 +50,7 @@ public static class SceneBench
         {
             if (!Wanted(game.ToString())) continue;
             clock.Step(30);
-            Measure(table, clock, sampler, frames, game.ToString(), "menu → game", walk.MenuToGame(game));
+            Measure(table, clock, sampler, frames, game.ToString(), SceneWalk.Way(game), walk.MenuToContent(game));
             if (!walk.BackToMenu()) break;
         }
         table.Print();

@@ -16,7 +16,7 @@ public sealed class SceneTable(string title)
 
     public void Print()
     {
-        if (_unreached.Count > 0) _table.Note("not reached (their tiles open no game here): " + string.Join(", ", _unreached));
+        if (_unreached.Count > 0) _table.Note("not reached from a menu tile here: " + string.Join(", ", _unreached));
         _table.Print();
     }
 }

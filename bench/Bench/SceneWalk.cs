@@ -69,6 +69,18 @@ public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
         return tile == null ? null : clock.Switch(() => TapUi(tile), done, StayedInMenu);
     }
 
+    /// <summary>
+    /// From the menu: the tile of <paramref name="type"/> into whatever it opens (a game, a job, the colouring world),
+    /// until the child sees it ready.
+    /// </summary>
+    public (int Frames, double LongestMs)? MenuToContent(MinigameType type)
+        => MenuToScene(type, static () => GamePlaying() || JobPlaying() || ColourWorldReady());
+
+    /// <summary>The way into the scene <paramref name="type"/>'s tile opens, for the table.</summary>
+    public static string Way(MinigameType type)
+        => BravikWorld.Colouring.ColorWorldUtility.OpensColorWorld(type) ? "menu → colouring world"
+            : type.ToString().StartsWith("Job", StringComparison.Ordinal) ? "menu → job" : "menu → game";
+
     /// <summary>A tap on a UI object of the scene shown.</summary>
     public void Tap(Component target) => TapUi(target);
 
@@ -91,6 +103,15 @@ public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
     public static bool GamePlaying() => Idle && SceneManager.GetActiveScene().Name == PlayablesRoute.PlayablesScene
         && EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>()?.IsGameReady == true
         && MinigameController.Instance?.CurrentLevel is { ActiveInHierarchy: true };
+
+    /// <summary>The job scene is uncovered with its first block started.</summary>
+    public static bool JobPlaying() => Idle && SceneManager.GetActiveScene().Name == nameof(SceneID.Jobs)
+        && EngineObject.FindFirstObjectByType<BravikWorld.Jobs.Jobs>()?.IsJobsSceneReady == true
+        && EngineObject.FindFirstObjectByType<BravikWorld.Jobs.GenericJob>()?.CurrentBlock != null;
+
+    /// <summary>The colouring world's island shows its animals, its opening transition over.</summary>
+    public static bool ColourWorldReady() => Idle && SceneManager.GetActiveScene().Name == nameof(SceneID.ColorWorld)
+        && ColouringPageBench.MapReady();
 
     // A tile that opens no game leaves the menu where it was (a tile plays its press before it switches).
     private static bool StayedInMenu(int frames) => frames > 180 && Idle && SceneManager.GetActiveScene().Name == "Menu";
