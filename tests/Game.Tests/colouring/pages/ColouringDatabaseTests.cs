@@ -83,6 +83,24 @@ public sealed class ColouringDatabaseTests : IDisposable
         Assert.NotSame(database, ColorWorldDatabase.Instance);
     }
 
+    [Fact]
+    public void The_menus_load_reads_nothing_in_its_own_frame_and_brings_the_database_with_its_pictures_frames_later()
+    {
+        ColorWorldDatabase.AssignColorWorldDatabase();
+        Assert.True(ColorWorldDatabase.IsLoading);
+        Assert.False(DataAssets.IsLoaded(ColorWorldDatabase.ResourcePathName));
+
+        int frames = 0;
+        while (ColorWorldDatabase.IsLoading && frames++ < 3000) _engine.Step();
+        Assert.False(ColorWorldDatabase.IsLoading);
+        Assert.True(frames > 1, "the load ended in the frame after it started");
+        Assert.True(DataAssets.IsLoaded(ColorWorldDatabase.ResourcePathName));
+        var database = ColorWorldDatabase.Instance!;
+        Assert.Equal(["Rainforest", "City", "Wetland", "Farm", "Arctic"], database.ListEntryNames());
+        var parrot = database.FindModel("Rainforest_Parrot")!;
+        Assert.NotNull(parrot.FinalTexture);
+    }
+
     public static TheoryData<string> Animals()
     {
         using var engine = new TestEngine();

@@ -17,22 +17,33 @@ public class ColorWorldDatabase : ListGenericDatabase<ColorWorldCategoryConfig>
     /// <summary>A region of a guided page counts as coloured once its drawn share exceeds this.</summary>
     public float NormalModeFinishRate => _normalModeFinishRate;
 
-    /// <summary>The shared database; the request loads it when nothing is cached (a local file, read at once).</summary>
+    /// <summary>
+    /// The shared database; the request loads it at once when nothing is cached (a local file), also while an
+    /// asynchronous load is on its way.
+    /// </summary>
     public static ColorWorldDatabase? Instance
     {
         get
         {
-            AssignColorWorldDatabase();
+            if (_cachedObject is not { IsDestroyed: false }) LoadNow();
             return _instance;
         }
     }
 
-    /// <summary>Loads the database when nothing is cached; the menu calls it on the way into the colouring world.</summary>
+    /// <summary>An asynchronous load started by <see cref="AssignColorWorldDatabase"/> has not completed yet.</summary>
+    public static bool IsLoading => ColorWorldDatabaseLoad.UnderWay > 0;
+
+    /// <summary>
+    /// Starts loading the database when nothing is cached; the menu calls it on the way into the colouring world.
+    /// The pictures it names are read on workers and taken a few a frame, so no frame holds the whole load.
+    /// </summary>
     public static void AssignColorWorldDatabase()
     {
         if (_cachedObject is { IsDestroyed: false }) return;
-        OnLoaded(DataAssets.Load<ColorWorldDatabase>(ResourcePathName));
+        ColorWorldDatabaseLoad.Start(ResourcePathName);
     }
+
+    internal static void LoadNow() => OnLoaded(DataAssets.Load<ColorWorldDatabase>(ResourcePathName));
 
     /// <summary>Drops the cached database on the way back to the menu; the next entry reads it again.</summary>
     public static void UnloadDatabase()

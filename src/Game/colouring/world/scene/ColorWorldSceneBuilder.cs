@@ -9,7 +9,18 @@ public static class ColorWorldSceneBuilder
     public const string SceneName = nameof(SceneID.ColorWorld);
     private static readonly Vector2 Reference = new(1920f, 1080f);
 
-    public static void Register() => SceneManager.Register(SceneName, static _ => Build());
+    public static void Register() => SceneManager.RegisterRoutine(SceneName, static _ => BuildOnceLoaded());
+
+    // Frames the scene waits for the menu's load of the database before it reads the rest at once.
+    private const int DatabaseWaitFrames = 600;
+
+    // The scene's parts read the database as they start: the menu's load of it completes first.
+    private static System.Collections.IEnumerator BuildOnceLoaded()
+    {
+        for (int frame = 0; frame < DatabaseWaitFrames && ColorWorldDatabase.IsLoading; frame++) yield return null;
+        _ = ColorWorldDatabase.Instance;
+        Build();
+    }
 
     public static ColorWorldScene Build()
     {
