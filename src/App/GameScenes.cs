@@ -19,7 +19,7 @@ public static class GameScenes
         BravikWorld.MoboHouse.SecondHouseSceneBuilder.Register();
         SceneFile.Register(BravikWorld.Playables.PlayablesRoute.PlayablesScene);
         BravikWorld.Playables.AdventureSceneBuilder.Register();
-        SceneFile.Register(nameof(SceneID.Jobs));
+        BravikWorld.Jobs.JobsSceneBuilder.Register();
         BravikWorld.Painting.Examples.PaintingExampleScenes.Register();
         BravikWorld.Colouring.ColorWorldSceneBuilder.Register();
     }

@@ -22,7 +22,7 @@ public sealed class JobPhotoWindowTests
         try
         {
             using var window = new MenuWindowSession();
-            SceneFile.Register(nameof(SceneID.Jobs));
+            BravikWorld.Jobs.JobsSceneBuilder.Register();
             MenuSession.Open(window.Step);
             MenuSession.TapTile(window.Step, MinigameType.JobBakery);
             Assert.True(window.StepUntil(() => EngineObject.FindFirstObjectByType<BravikWorld.Jobs.Jobs>()?.IsJobsSceneReady == true

@@ -27,7 +27,7 @@ public abstract class JobPlay : IDisposable
             return;
         }
         _window = new MenuWindowSession();
-        SceneFile.Register(nameof(SceneID.Jobs));
+        BravikWorld.Jobs.JobsSceneBuilder.Register();
         MenuSession.Open(_window.Step);
         MenuSession.TapTile(_window.Step, type);
         Assert.True(StepUntil(() => EngineObject.FindFirstObjectByType<BravikWorld.Jobs.Jobs>()?.IsJobsSceneReady == true

@@ -22,7 +22,7 @@ public sealed class JobScene : IDisposable
         if (testJob) PointTileAt(MinigameType.JobBakery, TestJobPath);
         new GameObject("ZunInputManager").AddComponent<ZunInputManager>();
         SwitchSceneState.LastSceneType = SwitchSceneStateType.Unassigned;
-        SceneFile.Register(nameof(SceneID.Jobs));
+        JobsSceneBuilder.Register();
         SceneManager.Register(LwLoader.LOADER_SCENE, LoaderSceneBuilder.Build);
     }
 

@@ -93,7 +93,8 @@ public sealed class JobSessionReportTests
         using var scene = new JobScene();
         BravikWorld.Tests.Minigames.Frame.MenuSession.Open(scene.Step);
         BravikWorld.Tests.Minigames.Frame.MenuSession.TapTile(scene.Step, MinigameType.JobBakery);
-        Assert.True(scene.StepUntil(() => scene.InJobs), scene.Trace);
+        // The scene is built over frames under the loader's cover.
+        Assert.True(scene.StepUntil(() => scene.InJobs && EngineObject.FindFirstObjectByType<BravikWorld.Jobs.Jobs>() != null), scene.Trace);
         var jobs = EngineObject.FindFirstObjectByType<BravikWorld.Jobs.Jobs>()!;
         Assert.False(jobs.IsJobsSceneReady);
 

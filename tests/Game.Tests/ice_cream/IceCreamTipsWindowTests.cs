@@ -16,7 +16,7 @@ public sealed class IceCreamTipsWindowTests
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
         using var window = new MenuWindowSession();
-        SceneFile.Register(nameof(SceneID.Jobs));
+        BravikWorld.Jobs.JobsSceneBuilder.Register();
         JobScene.PointTileAt(MinigameType.JobBakery, "IceCreamFixtures/JobWexaTest");
         MenuSession.Open(window.Step);
         MenuSession.TapTile(window.Step, MinigameType.JobBakery);

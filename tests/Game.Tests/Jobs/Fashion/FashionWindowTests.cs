@@ -17,7 +17,7 @@ public sealed class FashionWindowTests
         using var window = new MenuWindowSession();
         // In Chinese: the cover texts come from the language files and must show in the CJK font.
         using var chinese = BravikWorld.Tests.ShellData.ShellTestState.DeviceLanguageScope("Chinese", "zh_CN");
-        SceneFile.Register(nameof(SceneID.Jobs));
+        BravikWorld.Jobs.JobsSceneBuilder.Register();
         MenuSession.Open(window.Step);
         MenuSession.TapTile(window.Step, MinigameType.JobFashionDesigner);
         GenericJob? Job() => EngineObject.FindFirstObjectByType<GenericJob>();

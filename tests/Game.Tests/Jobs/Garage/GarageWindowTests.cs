@@ -14,7 +14,7 @@ public sealed class GarageWindowTests
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
         using var window = new MenuWindowSession();
-        SceneFile.Register(nameof(SceneID.Jobs));
+        BravikWorld.Jobs.JobsSceneBuilder.Register();
         MenuSession.Open(window.Step);
         MenuSession.TapTile(window.Step, MinigameType.JobGarage);
         Assert.True(window.StepUntil(() => EngineObject.FindFirstObjectByType<BravikWorld.Jobs.Jobs>()?.IsJobsSceneReady == true

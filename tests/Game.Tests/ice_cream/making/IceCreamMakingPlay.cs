@@ -23,7 +23,7 @@ public sealed class IceCreamMakingPlay : IDisposable
         if (window)
         {
             _window = new MenuWindowSession();
-            SceneFile.Register(nameof(SceneID.Jobs));
+            BravikWorld.Jobs.JobsSceneBuilder.Register();
         }
         else _scene = new JobScene(testJob: false);
         Scene = new Stepper(this);
