@@ -77,6 +77,8 @@ internal sealed class MemberWriter
             return new MemberWriter(property, null, null, typeof(bool), activeFlag: true);
         if (typeof(SkinnedMeshRenderer).IsAssignableFrom(type) && property.StartsWith(BlendShapePrefix, StringComparison.Ordinal))
             return new MemberWriter(property, null, null, typeof(float), blendShape: true);
+        if (typeof(Transform).IsAssignableFrom(type) && TransformWriter(property) is { } transform)
+            return new MemberWriter(property, transform, (owner, value) => transform(owner, (float)value!), typeof(float));
         var steps = property.Split('.');
         var members = new MemberInfo[steps.Length];
         var current = type;
@@ -102,6 +104,24 @@ internal sealed class MemberWriter
         var writeObject = Expression.Lambda<Action<object, object?>>(Assign(typedOwner, members, 0, Expression.Convert(obj, current)), owner, obj).Compile();
         return new MemberWriter(property, writeFloat, writeObject, current);
     }
+
+    /// <summary>
+    /// The transform's vector members that clips animate most, written without compiling: a compiled writer makes
+    /// about 13 KB the first time a path animates, most often while a child already plays.
+    /// </summary>
+    private static Action<object, float>? TransformWriter(string property) => property switch
+    {
+        "LocalPosition.X" => static (o, v) => { var t = (Transform)o; var p = t.LocalPosition; p.X = v; t.LocalPosition = p; },
+        "LocalPosition.Y" => static (o, v) => { var t = (Transform)o; var p = t.LocalPosition; p.Y = v; t.LocalPosition = p; },
+        "LocalPosition.Z" => static (o, v) => { var t = (Transform)o; var p = t.LocalPosition; p.Z = v; t.LocalPosition = p; },
+        "LocalScale.X" => static (o, v) => { var t = (Transform)o; var s = t.LocalScale; s.X = v; t.LocalScale = s; },
+        "LocalScale.Y" => static (o, v) => { var t = (Transform)o; var s = t.LocalScale; s.Y = v; t.LocalScale = s; },
+        "LocalScale.Z" => static (o, v) => { var t = (Transform)o; var s = t.LocalScale; s.Z = v; t.LocalScale = s; },
+        "LocalEulerAngles.X" => static (o, v) => { var t = (Transform)o; var e = t.LocalEulerAngles; e.X = v; t.LocalEulerAngles = e; },
+        "LocalEulerAngles.Y" => static (o, v) => { var t = (Transform)o; var e = t.LocalEulerAngles; e.Y = v; t.LocalEulerAngles = e; },
+        "LocalEulerAngles.Z" => static (o, v) => { var t = (Transform)o; var e = t.LocalEulerAngles; e.Z = v; t.LocalEulerAngles = e; },
+        _ => null,
+    };
 
     /// <summary>target.m0.m1...mn = value, each struct or object along the way read into a local and written back.</summary>
     private static Expression Assign(Expression target, MemberInfo[] members, int index, Expression value)

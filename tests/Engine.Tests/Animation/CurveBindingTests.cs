@@ -87,6 +87,46 @@ public class CurveBindingTests : IDisposable
         Assert.Empty(_engine.Log.Errors);
     }
 
+    [Theory]
+    [InlineData("LocalPosition", 0, false)]
+    [InlineData("LocalPosition", 1, true)]
+    [InlineData("LocalPosition", 2, false)]
+    [InlineData("LocalScale", 0, true)]
+    [InlineData("LocalScale", 1, false)]
+    [InlineData("LocalScale", 2, true)]
+    [InlineData("LocalEulerAngles", 0, false)]
+    [InlineData("LocalEulerAngles", 1, true)]
+    [InlineData("LocalEulerAngles", 2, false)]
+    public void A_transform_curve_writes_one_component_of_its_vector_on_a_plain_and_a_rect_transform(string vector, int component, bool rect)
+    {
+        var root = new GameObject("root");
+        var child = rect ? new GameObject("child", typeof(RectTransform)) : new GameObject("child");
+        child.Transform.SetParent(root.Transform, false);
+        var start = new Vector3(3f, 4f, 5f);
+        Vector3 Get() => vector switch
+        {
+            "LocalPosition" => child.Transform.LocalPosition,
+            "LocalScale" => child.Transform.LocalScale,
+            _ => child.Transform.LocalEulerAngles,
+        };
+        switch (vector)
+        {
+            case "LocalPosition": child.Transform.LocalPosition = start; break;
+            case "LocalScale": child.Transform.LocalScale = start; break;
+            default: child.Transform.LocalEulerAngles = start; break;
+        }
+        var clip = new AnimationClip { Length = 1f };
+        clip.SetCurve("child", rect ? "RectTransform" : "Transform", vector + "." + "XYZ"[component], AnimationCurve.Linear(0f, 0f, 1f, 40f));
+
+        clip.SampleAnimation(root, 0.5f);
+        var expected = start;
+        expected[component] = 20f;
+        var written = Get();
+        for (int i = 0; i < 3; i++) Assert.Equal(expected[i], written[i], 3);
+        Assert.Empty(_engine.Log.Errors);
+        Assert.Empty(_engine.Log.Entries.Where(static e => e.Type == LogType.Warning));
+    }
+
     [Fact]
     public void A_picture_curve_switches_the_sprite_and_a_wrong_value_only_warns()
     {
