@@ -53,6 +53,7 @@ public static class SceneBench
             Measure(table, clock, sampler, frames, game.ToString(), SceneWalk.Way(game), walk.MenuToContent(game));
             if (!walk.BackToMenu()) break;
         }
+        table.Note("not measured: the video tiles (" + string.Join(", ", SceneWalk.Videos()) + "), which play episodes, not a scene of their own");
         table.Print();
         Application.Quit();
         EngineLog.Handler = previousLog;

@@ -7,6 +7,9 @@ public sealed class SceneTable(string title)
         "collections", "garbage") { TextColumns = [0, 1, 7] };
     private readonly List<string> _unreached = new();
 
+    /// <summary>A line under the table.</summary>
+    public void Note(string line) => _table.Note(line);
+
     /// <summary>A scene the walk could not reach (a tile with no game behind it, say).</summary>
     public void Unreached(string scene) => _unreached.Add(scene);
 

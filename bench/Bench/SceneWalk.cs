@@ -21,10 +21,32 @@ public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
     public const string House = "house";
     public const string SecondHouseName = "mobo-house";
 
-    /// <summary>The games the menu's pages show tiles of, in page order.</summary>
+    /// <summary>
+    /// The games, jobs and the colouring world the menu's pages show tiles of, in page order: video tiles play
+    /// episodes, not a scene of their own, and the colouring world is measured once (two tiles open it).
+    /// </summary>
     public static IReadOnlyList<MinigameType> Games()
-        => World.CategoriesDatas.SelectMany(static i => i.Minigames).Select(static m => m.MinigameType)
-            .Where(static t => t != MinigameType.Unassigned).Distinct().ToList();
+    {
+        var games = new List<MinigameType>();
+        bool colourWorld = false;
+        foreach (var type in World.CategoriesDatas.SelectMany(static i => i.Minigames).Select(static m => m.MinigameType))
+        {
+            if (type == MinigameType.Unassigned || games.Contains(type) || IsVideo(type)) continue;
+            if (BravikWorld.Colouring.ColorWorldUtility.OpensColorWorld(type))
+            {
+                if (colourWorld) continue;
+                colourWorld = true;
+            }
+            games.Add(type);
+        }
+        return games;
+    }
+
+    /// <summary>The video tiles, which play episodes from the content server.</summary>
+    public static IReadOnlyList<MinigameType> Videos()
+        => World.CategoriesDatas.SelectMany(static i => i.Minigames).Select(static m => m.MinigameType).Where(IsVideo).Distinct().ToList();
+
+    private static bool IsVideo(MinigameType type) => MinigameTypeConstants.IsAVideo(type) || MinigameTypeConstants.IsOverseaVideo(type);
 
     /// <summary>From the splash (its start button once it takes taps) into the menu.</summary>
     public (int Frames, double LongestMs)? SplashToMenu()
