@@ -50,6 +50,9 @@ public sealed class TapBalloonController : Behaviour
 
     public IReadOnlyList<Transform?> BalloonParents => _balloonParents;
 
+    /// <summary>Balloons popped and hidden, waiting to rise again.</summary>
+    public int KeptCount => _kept.Count;
+
     public void Initialize(TapBalloonItem?[] balloons, TapBalloonTipsItem?[] tips, ColorsConfigManager? colorsConfig)
     {
         _colorsConfig = colorsConfig;
@@ -171,9 +174,6 @@ public sealed class TapBalloonController : Behaviour
             else if (!EngineObject.IsAlive(balloon)) _rising.RemoveAt(i--);
         }
     }
-
-    /// <summary>Balloons popped and hidden, waiting to rise again.</summary>
-    public int KeptCount => _kept.Count;
 
     /// <summary>The tap action of every balloon: a target lights its tip and scores; any other comes back anew.</summary>
     public void TapBalloon(bool isTarget, int id)
