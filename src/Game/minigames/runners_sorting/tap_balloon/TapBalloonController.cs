@@ -8,7 +8,8 @@ namespace BravikWorld.RunnersSorting;
 
 /// <summary>
 /// One balloon level: lets the balloons rise one after another in many colours, lays out the tips of the balloons
-/// to find, pops, lights and scores targets, replaces popped distractors, and clears the sky at the goal.
+/// to find, pops, lights and scores targets, replaces popped distractors, and clears the sky at the goal. A popped
+/// balloon is kept hidden once its pop is over, and the next balloon of its template rises from it.
 /// </summary>
 public sealed class TapBalloonController : Behaviour
 {
@@ -29,7 +30,15 @@ public sealed class TapBalloonController : Behaviour
     private ColorsConfigManager? _colorsConfig;
     private MinigameController? _controller;
     private Coroutine? _creation;
-    private readonly List<Tween> _delayedScores = new();
+    private WaitForSeconds? _creationInterval;
+    // Each target's score waits the correct action's delay, counted as a delayed call counts it.
+    private readonly List<float> _scoreWaits = new();
+    private readonly Dictionary<TapBalloonItem, (TapBalloonItem Template, MadeState Made)> _made = new(ReferenceEqualityComparer.Instance);
+    private readonly List<TapBalloonItem> _kept = new();
+    // The balloons shown, in the order they rose: each fixed step lifts them in this order.
+    private readonly List<TapBalloonItem> _rising = new();
+    private TapBalloonItem.TapHandler? _onTap;
+    private Action<TapBalloonItem>? _onPopOver;
 
     public IReadOnlyList<TapBalloonItem?> CreatedBalloons => _createdBalloons;
 
@@ -40,6 +49,9 @@ public sealed class TapBalloonController : Behaviour
     public IReadOnlyList<TapBalloonTipsItem> UnlitTipsItems => _createdTipsItems;
 
     public IReadOnlyList<Transform?> BalloonParents => _balloonParents;
+
+    /// <summary>Balloons popped and hidden, waiting to rise again.</summary>
+    public int KeptCount => _kept.Count;
 
     public void Initialize(TapBalloonItem?[] balloons, TapBalloonTipsItem?[] tips, ColorsConfigManager? colorsConfig)
     {
@@ -92,7 +104,7 @@ public sealed class TapBalloonController : Behaviour
             var parent = i < threshold || _balloonParents.Length == 0 ? FirstLayer : _balloonParents[Engine.Random.Range(0, _balloonParents.Length)];
             var template = _balloonsTemplates[i];
             if (template != null) CreateNewBalloon(template, i, parent, color);
-            if (i < _balloonsTemplates.Length - 1) yield return new WaitForSeconds(CreateItemIntervalTime);
+            if (i < _balloonsTemplates.Length - 1) yield return WaitForSeconds.Reuse(ref _creationInterval, CreateItemIntervalTime);
         }
         _creation = null;
     }
@@ -101,7 +113,7 @@ public sealed class TapBalloonController : Behaviour
 
     private TapBalloonItem CreateNewBalloon(TapBalloonItem template, int id, Transform? parent, Color color)
     {
-        var balloon = Instantiate(template, parent);
+        var balloon = TakeKept(template, parent) ?? MakeBalloon(template, parent);
         balloon.Transform.LocalRotation = Quaternion.Identity;
         balloon.Transform.LocalPosition = new Vector3(Engine.Random.Range(-3, 3), Engine.Random.Range(-3, 0), 0f);
         balloon.Initialize(id);
@@ -109,9 +121,58 @@ public sealed class TapBalloonController : Behaviour
         balloon.TeamId = template.TeamId;
         balloon.SetTargetBalloonState(template.IsTargetBalloon());
         if (parent != null) balloon.GameObject.Layer = parent.GameObject.Layer;
-        balloon.OnTapAction += TapBalloon;
         _createdBalloons[id] = balloon;
         return balloon;
+    }
+
+    private TapBalloonItem MakeBalloon(TapBalloonItem template, Transform? parent)
+    {
+        var balloon = Instantiate(template, parent);
+        _made[balloon] = (template, MadeState.Record(balloon));
+        balloon.RisesWithLevel = true;
+        _rising.Add(balloon);
+        balloon.OnTapAction += _onTap ??= TapBalloon;
+        balloon.OnPopOver = _onPopOver ??= Keep;
+        return balloon;
+    }
+
+    /// <summary>A kept balloon of <paramref name="template"/>, shown again under <paramref name="parent"/> as it was made; null when none is kept.</summary>
+    private TapBalloonItem? TakeKept(TapBalloonItem template, Transform? parent)
+    {
+        for (int i = 0; i < _kept.Count; i++)
+        {
+            var kept = _kept[i];
+            if (!EngineObject.IsAlive(kept))
+            {
+                _kept.RemoveAt(i--);
+                continue;
+            }
+            if (!ReferenceEquals(_made[kept].Template, template)) continue;
+            _kept.RemoveAt(i);
+            _made[kept].Made.Restore();
+            kept.Transform.SetParent(parent, false);
+            kept.Transform.SetAsLastSibling();
+            kept.Revive();
+            _rising.Add(kept);
+            return kept;
+        }
+        return null;
+    }
+
+    private void Keep(TapBalloonItem balloon)
+    {
+        _rising.Remove(balloon);
+        if (_made.ContainsKey(balloon) && !_kept.Contains(balloon)) _kept.Add(balloon);
+    }
+
+    protected override void FixedUpdate()
+    {
+        for (int i = 0; i < _rising.Count; i++)
+        {
+            var balloon = _rising[i];
+            if (EngineObject.IsAlive(balloon) && balloon.GameObject.ActiveInHierarchy) balloon.Rise();
+            else if (!EngineObject.IsAlive(balloon)) _rising.RemoveAt(i--);
+        }
     }
 
     /// <summary>The tap action of every balloon: a target lights its tip and scores; any other comes back anew.</summary>
@@ -122,23 +183,45 @@ public sealed class TapBalloonController : Behaviour
         if (isTarget)
         {
             int team = balloon?.TeamId ?? -1;
-            var tip = _createdTipsItems.FirstOrDefault(t => t.TeamId == team);
-            if (tip != null)
+            for (int k = 0; k < _createdTipsItems.Count; k++)
             {
+                var tip = _createdTipsItems[k];
+                if (tip.TeamId != team) continue;
                 tip.AppearTips();
-                _createdTipsItems.Remove(tip);
+                _createdTipsItems.RemoveAt(k);
+                break;
             }
             _createdBalloons[id] = null;
-            _delayedScores.Add(Tween.DelayedCall(_delayPlayCorrectActionDuration, () =>
-            {
-                PlayerSkillPointsToAdd.Instance?.OnCorrectAction();
-                LevelGoalTracker.Instance?.IncreaseScore();
-            }).SetTarget(this));
+            _scoreWaits.Add(0f);
             return;
         }
         var template = _balloonsTemplates[id];
         if (template != null) CreateNewBalloon(template, id, balloon != null ? balloon.Transform.Parent : FirstLayer, NextColor());
         PlayerSkillPointsToAdd.Instance?.OnWrongAction();
+    }
+
+    private static void Score()
+    {
+        PlayerSkillPointsToAdd.Instance?.OnCorrectAction();
+        LevelGoalTracker.Instance?.IncreaseScore();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_scoreWaits.Count == 0) return;
+        float dt = Time.DeltaTime;
+        if (dt <= 0f) return;
+        for (int i = 0; i < _scoreWaits.Count; i++)
+        {
+            float waited = _scoreWaits[i] + dt;
+            if (waited < _delayPlayCorrectActionDuration)
+            {
+                _scoreWaits[i] = waited;
+                continue;
+            }
+            _scoreWaits.RemoveAt(i--);
+            Score();
+        }
     }
 
     private void Subscribe()
@@ -176,9 +259,13 @@ public sealed class TapBalloonController : Behaviour
 
     protected override void OnDestroy()
     {
-        foreach (var balloon in _createdBalloons)
-            if (balloon != null && EngineObject.IsAlive(balloon)) balloon.OnTapAction -= TapBalloon;
-        foreach (var tween in _delayedScores) tween.Kill();
+        foreach (var balloon in _made.Keys)
+            if (EngineObject.IsAlive(balloon))
+            {
+                balloon.OnTapAction -= _onTap;
+                balloon.OnPopOver = null;
+            }
+        _scoreWaits.Clear();
         Unsubscribe();
     }
 }

@@ -7,7 +7,8 @@ namespace BravikWorld.RunnersSorting;
 
 /// <summary>
 /// A rising balloon: a touch on its centre pops it (its tap action says whether it was a target), a touch on its
-/// rim pushes it away from the finger; it drifts up with a faint random sway.
+/// rim pushes it away from the finger; it drifts up with a faint random sway. A balloon its level keeps is hidden
+/// when its pop is over instead of destroyed, and can rise again as a new one.
 /// </summary>
 public sealed class TapBalloonItem : Behaviour
 {
@@ -37,6 +38,14 @@ public sealed class TapBalloonItem : Behaviour
     private Collider2D? _tapCenter;
     private Vector2 _upForce;
     private bool _popped;
+    private bool _listening;
+    private RigidbodyType2D _madeBodyType = RigidbodyType2D.Dynamic;
+    // The pop's time shown, counted as a delayed call counts it; negative while no pop is showing.
+    private float _popShown = -1f;
+    private float _popLength;
+    // A balloon back from its level's pool pushes from the fixed step a new one would have started by.
+    private int _restartFrame = -1;
+    private bool _started;
 
     public int Id => _id;
 
@@ -50,17 +59,47 @@ public sealed class TapBalloonItem : Behaviour
 
     public Rigidbody2D? Body => _rigidbody;
 
+    /// <summary>Told, instead of a destroy, when the pop is over and the balloon has been hidden; unset, the balloon is destroyed.</summary>
+    public Action<TapBalloonItem>? OnPopOver;
+
+    /// <summary>Set by a level that steps its balloons' rise itself.</summary>
+    internal bool RisesWithLevel { get; set; }
+
     public void Initialize(int id)
     {
         _id = id;
-        if (_tapEdgeReceiver != null) _tapEdgeReceiver.OnTouch += OnTapEdge;
-        if (_tapCenterReceiver != null)
+        if (!_listening)
         {
-            _tapCenterReceiver.OnTouch += OnTapCenter;
-            _tapCenter = _tapCenterReceiver.GetComponent<Collider2D>();
+            _listening = true;
+            if (_rigidbody != null) _madeBodyType = _rigidbody.BodyType;
+            if (_tapEdgeReceiver != null) _tapEdgeReceiver.OnTouch += OnTapEdge;
+            if (_tapCenterReceiver != null)
+            {
+                _tapCenterReceiver.OnTouch += OnTapCenter;
+                _tapCenter = _tapCenterReceiver.GetComponent<Collider2D>();
+            }
         }
         MoveUp();
         _initialize = true;
+    }
+
+    /// <summary>
+    /// Shown again after its pop was over (its nodes already as made): not popped, at rest, and pushing from the
+    /// fixed step a balloon made now would start pushing at.
+    /// </summary>
+    internal void Revive()
+    {
+        _popped = false;
+        _popShown = -1f;
+        if (_rigidbody != null)
+        {
+            _rigidbody.BodyType = _madeBodyType;
+            _rigidbody.Velocity = Vector2.Zero;
+            _rigidbody.AngularVelocity = 0f;
+        }
+        // A new one starts in the frame's start pass, this frame's if that is still to come, and pushes from the next fixed step.
+        _restartFrame = Time.FrameCount + (FrameLoop.Current.Phase < FramePhase.Starts ? 0 : 1);
+        GameObject.SetActive(true);
     }
 
     public void SetColor(Color color)
@@ -79,9 +118,20 @@ public sealed class TapBalloonItem : Behaviour
     /// <summary>A steady force straight up, of a random strength.</summary>
     public void MoveUp() => _upForce = new Vector2(0f, _startMovingSpeed.GetRandomValue());
 
+    protected override void Start() => _started = true;
+
     protected override void FixedUpdate()
     {
-        if (_rigidbody == null || !_initialize) return;
+        if (!RisesWithLevel) Rise();
+    }
+
+    /// <summary>
+    /// One fixed step's lift and sway. A level that keeps its balloons steps them itself, in the order they rose,
+    /// so that a balloon risen again draws its sway where a new one would.
+    /// </summary>
+    internal void Rise()
+    {
+        if (_rigidbody == null || !_initialize || !_started || Time.FrameCount <= _restartFrame) return;
         float step = Time.FixedDeltaTime;
         _rigidbody.AddForce(_upForce);
         _rigidbody.AddForce(new Vector2(0f, Engine.Random.Range(0.5f, 1f) * step));
@@ -106,10 +156,47 @@ public sealed class TapBalloonItem : Behaviour
         _startMoveEvent.InvokeArray();
     }
 
+    /// <summary>Ends the balloon after <paramref name="delay"/> seconds of game time: hidden for its level's pool, else destroyed.</summary>
     public void DestroyItem(float delay)
     {
-        if (delay <= 0f) Destroy(GameObject);
-        else Tween.DelayedCall(delay, () => { if (EngineObject.IsAlive(this)) Destroy(GameObject); }).SetTarget(this);
+        if (delay <= 0f)
+        {
+            PopOver();
+            return;
+        }
+        _popLength = delay;
+        _popShown = 0f;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_popShown < 0f) return;
+        // Counted as a delayed call counts: this frame's step included, done once the sum reaches the length.
+        float dt = Time.DeltaTime;
+        if (dt <= 0f) return;
+        _popShown += dt;
+        if (_popShown >= _popLength) PopOver();
+    }
+
+    private void PopOver()
+    {
+        _popShown = -1f;
+        if (OnPopOver == null)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        // What the pop started stops here, as the destroy would have stopped it; its sound plays on.
+        StopScaling(_destroyEvent);
+        StopScaling(_startMoveEvent);
+        GameObject.SetActive(false);
+        OnPopOver(this);
+    }
+
+    private static void StopScaling(Invokable?[] actions)
+    {
+        foreach (var action in actions)
+            if (action is CurveScaleInvokable scaling) scaling.Stop();
     }
 
     private void OnTapEdge(KezRaycastHit hit)

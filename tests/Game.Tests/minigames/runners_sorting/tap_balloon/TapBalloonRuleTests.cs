@@ -125,7 +125,8 @@ public sealed class TapBalloonRuleTests
         rig.Step(40);
         Assert.Equal(score, rig.Tracker.Score);
         Assert.Equal(skill, rig.Skills.SkillChange);
-        Assert.False(EngineObject.IsAlive(balloon));
+        // The pop is over: the balloon is gone from the sky (kept hidden by its level).
+        Assert.False(EngineObject.IsAlive(balloon) && balloon.GameObject.ActiveInHierarchy);
         Assert.Equal(target ? 1 : 0, rig.Level.AllTipsItems.Count(static t => t.IsLit));
         if (target) Assert.Null(rig.Level.CreatedBalloons[slot]);
         else Assert.True(rig.Level.CreatedBalloons[slot] is { IsPopped: false });
@@ -143,6 +144,71 @@ public sealed class TapBalloonRuleTests
         Assert.False(balloon.IsPopped);
         Assert.True(balloon.Body!.Velocity.X > 1f, $"velocity {balloon.Body.Velocity}");
         Assert.Equal(0, rig.Skills.SkillChange);
+    }
+
+    [Fact]
+    public void Distractors_popped_again_and_again_rise_again_from_the_balloons_the_level_keeps()
+    {
+        using var rig = new Rig(1, 2, 1);
+        var seen = new HashSet<TapBalloonItem>(ReferenceEqualityComparer.Instance);
+        foreach (var b in rig.Level.CreatedBalloons) seen.Add(b!);
+        const int pops = 10;
+        for (int i = 0; i < pops; i++)
+        {
+            var balloon = rig.BalloonInView(false);
+            BalloonTaps.Tap(rig.Finger, BalloonTaps.CentreOf(balloon), rig.Step);
+            Assert.True(balloon.IsPopped);
+            // The next one rises at once; the popped one shows its pop, then is hidden and kept.
+            Assert.True(rig.Level.CreatedBalloons[balloon.Id] is { IsPopped: false } next && next.GameObject.ActiveInHierarchy);
+            rig.Step(40);
+            Assert.False(balloon.GameObject.ActiveInHierarchy);
+            foreach (var b in rig.Level.CreatedBalloons) seen.Add(b!);
+        }
+        // Only the first pop found no kept balloon to rise again.
+        Assert.Equal(4, seen.Count);
+        Assert.Equal(1, rig.Level.KeptCount);
+        Assert.Equal(-pops, rig.Skills.SkillChange);
+        Assert.Equal(0, rig.Tracker.Score);
+        Assert.Empty(rig.Log.Errors);
+    }
+
+    [Fact]
+    public void A_balloon_risen_again_is_as_a_new_one_whole_at_rest_and_pops_again()
+    {
+        using var rig = new Rig(0, 1, 0);
+        var first = rig.BalloonInView(false);
+        // Pushed, then popped: it flies off and its pop shrinks the body and bursts.
+        BalloonTaps.Tap(rig.Finger, BalloonTaps.CentreOf(first) - new Vector3(0.7f, 0f, 0f), rig.Step);
+        BalloonTaps.Tap(rig.Finger, BalloonTaps.CentreOf(first), rig.Step);
+        rig.Step(40);
+        var second = rig.BalloonInView(false);
+        Assert.NotSame(first, second);
+        BalloonTaps.Tap(rig.Finger, BalloonTaps.CentreOf(second), rig.Step);
+        // The second pop takes the first balloon back: not popped, its push forgotten, its body whole and its burst gone.
+        var again = rig.Level.CreatedBalloons[0]!;
+        Assert.Same(first, again);
+        Assert.False(again.IsPopped);
+        Assert.True(again.GameObject.ActiveInHierarchy);
+        Assert.True(MathF.Abs(again.Body!.Velocity.X) < 0.5f, $"velocity {again.Body.Velocity}");
+        var made = Resources.Load<Template>(Game + "Balloons/BalloonPlain")!.Instantiate().GetComponent<TapBalloonItem>()!;
+        made.Transform.Position = new Vector3(-100f, 0f, 0f);
+        var nodes = again.GetComponentsInChildren<Transform>(true);
+        var madeNodes = made.GetComponentsInChildren<Transform>(true);
+        Assert.Equal(madeNodes.Length, nodes.Length);
+        rig.Step(30);
+        for (int i = 1; i < nodes.Length; i++)
+        {
+            Assert.Equal(madeNodes[i].Name, nodes[i].Name);
+            Assert.Equal(madeNodes[i].LocalScale, nodes[i].LocalScale);
+            Assert.Equal(madeNodes[i].LocalPosition, nodes[i].LocalPosition);
+            Assert.Equal(madeNodes[i].GameObject.ActiveSelf, nodes[i].GameObject.ActiveSelf);
+        }
+        // It pops like a new one.
+        Assert.Same(again, rig.BalloonInView(false));
+        BalloonTaps.Tap(rig.Finger, BalloonTaps.CentreOf(again), rig.Step);
+        Assert.True(again.IsPopped);
+        Assert.Equal(-3, rig.Skills.SkillChange);
+        Assert.Empty(rig.Log.Errors);
     }
 
     [Fact]

@@ -25,6 +25,9 @@ public class CurveScaleInvokable : Invokable
         _isInPlay = true;
     }
 
+    /// <summary>Ends a play where it is: the node keeps its scale and no later frame moves it.</summary>
+    public void Stop() => _isInPlay = false;
+
     protected override void Update()
     {
         if (!_inLateUpdate) Step();
