@@ -31,6 +31,7 @@ public sealed class TrashSortingLevel : Behaviour
     private readonly List<TrashSortingTrashBin> _inScreenBins = new();
     private readonly List<TrashSortingTrashBin> _outOfScreenBins = new();
     private readonly List<TrashSortingTrash> _trashs = new();
+    private Action? _helperCheck;
     private readonly List<TrashSortingMoveCatcher> _moveCatcher = new();
     private readonly List<TrashSortingSortable> _sortingList = new();
     private int _movingCatcherStartOrder;
@@ -215,7 +216,7 @@ public sealed class TrashSortingLevel : Behaviour
     private void ScheduleHelper()
     {
         _characterHelpHanlde?.Kill();
-        _characterHelpHanlde = Tween.DelayedCall(_characterHelpSpanTime.GetRandomValue(), HelperCheck).SetTarget(this);
+        _characterHelpHanlde = Tween.DelayedCall(_characterHelpSpanTime.GetRandomValue(), _helperCheck ??= HelperCheck).SetTarget(this);
     }
 
     private void HelperCheck()
