@@ -67,6 +67,8 @@ public sealed class FlipClipAnimation : FlipAnimation
             state.Time = float.IsPositiveInfinity(time) ? length : time;
             _flipAnimation.Play(FLIP_ANIMATION_NAME);
         }
+        // An inactive leaf completes nothing, as no routine can start on it.
+        if (!GameObject.ActiveInHierarchy) return;
         _pendingComplete = onComplete;
         _completing = true;
         _completeDue = Time.TimeAsDouble + length;
