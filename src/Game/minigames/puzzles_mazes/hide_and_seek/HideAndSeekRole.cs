@@ -37,7 +37,8 @@ public sealed class HideAndSeekRole : HideAndSeekSortable
     private Vector3 _originPosition;
     private float _runSpeed = ROLE_MIN_RUN_SPEED;
     private HideAndSeekShelter? _hideInShelter;
-    // The place being run to and the place jumped out of, read by the callbacks below, made once so runs make nothing new.
+    // The place being run to and the place jumped out of, read by the callbacks below (made once, so runs make nothing
+    // new); each stays until the next hide or jump-out, as a pending callback run early by the next move still reads it.
     private HideAndSeekShelter? _enteringShelter;
     private HideAndSeekShelter? _leftShelter;
     private Action? _moveDone;
@@ -171,7 +172,6 @@ public sealed class HideAndSeekRole : HideAndSeekSortable
     {
         PlayRun(false);
         _enteringShelter?.HideRole(this);
-        _enteringShelter = null;
         GameObject.SetActive(false);
         var hidden = _hideFinishedAction;
         _hideFinishedAction = null;
@@ -197,7 +197,6 @@ public sealed class HideAndSeekRole : HideAndSeekSortable
     private void Found()
     {
         var shelter = _leftShelter;
-        _leftShelter = null;
         PlayRun(false);
         _animator?.SetTrigger(_hiTriggerName);
         _beenFindAction?.Invoke(this);
