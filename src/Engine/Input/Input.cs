@@ -89,7 +89,8 @@ public static class Input
     {
         var now = _sampled;
         now.Clear();
-        now.UnionWith(Device.HeldKeys);
+        // Sets copied by their own enumerators: a set's UnionWith enumerates through the interface, which boxes.
+        foreach (var key in Device.HeldKeys) now.Add(key);
         for (int i = 0; i < Device.MouseButtons.Length; i++)
             if (Device.MouseButtons[i]) now.Add(MouseKey(i));
 
@@ -100,7 +101,7 @@ public static class Input
         foreach (var key in _held)
             if (!now.Contains(key)) _up.Add(key);
         _held.Clear();
-        _held.UnionWith(now);
+        foreach (var key in now) _held.Add(key);
 
         MousePosition = new Vector3(Device.MousePosition.X, Device.MousePosition.Y, 0f);
         MouseScrollDelta = Device.ScrollDelta;

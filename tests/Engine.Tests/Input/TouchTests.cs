@@ -183,6 +183,27 @@ public class TouchTests : IDisposable
     }
 
     [Fact]
+    public void A_held_mouse_button_and_key_dragged_along_make_no_garbage_frame_after_frame()
+    {
+        InputSimulator.MoveMouse(A);
+        InputSimulator.SetMouseButton(0, true);
+        InputSimulator.PressKey(KeyCode.Space);
+        _engine.Step(3);
+
+        long allocated = ThreadGarbage.Measure(() =>
+        {
+            for (int i = 0; i < 10; i++)
+            {
+                InputSimulator.MoveMouse(A + new Vector2(5f * (i % 2), 0f));
+                _engine.Step();
+            }
+        });
+
+        Assert.True(Engine.Input.GetMouseButton(0) && Engine.Input.GetKey(KeyCode.Space));
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_test_sets_the_screen_dpi_and_a_new_engine_starts_with_it_unknown()
     {
         InputSimulator.SetScreenDpi(254f);

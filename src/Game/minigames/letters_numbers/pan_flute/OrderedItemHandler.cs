@@ -39,6 +39,12 @@ public class OrderedItemHandler : Behaviour, IUserInputListener
     private BcUpdateGoal? _goal;
     private SlotPositioner? _slotPositioner;
     private MinigameController? _controller;
+    // Reused so the intro and the drops make nothing new: the waits, the slots read by the rules, the slots' places.
+    private WaitForSeconds? _introWait;
+    private WaitForSeconds? _stepWait;
+    private WaitForSeconds? _inputDelayWait;
+    private readonly List<int> _slotsNow = new();
+    private readonly List<Vector2> _slotPlaces = new();
 
     public IReadOnlyList<Transform> CachedSlots => _cachedSlots;
 
@@ -57,14 +63,20 @@ public class OrderedItemHandler : Behaviour, IUserInputListener
 
     public bool IsEnding { get; private set; }
 
-    public bool IsSolved => Solved(_itemSlotMap.Select(static p => p.Value).ToList(), _expectedOrder);
+    public bool IsSolved => Solved(SlotsNow(), _expectedOrder);
 
     public event Action<bool>? Released;
 
     // ---- rules ------------------------------------------------------------------------------------------------
 
     /// <summary>Solved when every worm k stands in slot <paramref name="expected"/>[k].</summary>
-    public static bool Solved(IReadOnlyList<int> slots, IReadOnlyList<int> expected) => slots.Count == expected.Count && slots.SequenceEqual(expected);
+    public static bool Solved(IReadOnlyList<int> slots, IReadOnlyList<int> expected)
+    {
+        if (slots.Count != expected.Count) return false;
+        for (int k = 0; k < slots.Count; k++)
+            if (slots[k] != expected[k]) return false;
+        return true;
+    }
 
     /// <summary>
     /// The slot a worm dropped at <paramref name="worm"/> goes to: the nearest slot on the side it was moved to
@@ -177,18 +189,18 @@ public class OrderedItemHandler : Behaviour, IUserInputListener
     {
         var plan = SequenceGenerator.GetRandomizedSequence(_expectedOrder);
         SyncItemToSlotMapping(_expectedOrder);
-        yield return new WaitForSeconds(_itemSlotMap.Count * IntroSecondsPerWorm);
+        yield return WaitForSeconds.Reuse(ref _introWait, _itemSlotMap.Count * IntroSecondsPerWorm);
         SyncItemToSlotMapping(plan.SnapShots[0]);
-        yield return new WaitForSeconds(IntroStepSeconds);
+        yield return WaitForSeconds.Reuse(ref _stepWait, IntroStepSeconds);
         SyncItemToSlotMapping(plan.SnapShots[1]);
-        yield return new WaitForSeconds(IntroStepSeconds);
+        yield return WaitForSeconds.Reuse(ref _stepWait, IntroStepSeconds);
         yield return null;
         var last = plan.SnapShots[2];
         for (int k = 0; k < _itemSlotMap.Count; k++) _itemSlotMap[k] = new KeyValuePair<OrderedItem, int>(_itemSlotMap[k].Key, last[k]);
         SyncItemToSlotMapping(last);
-        yield return new WaitForSeconds(IntroStepSeconds);
+        yield return WaitForSeconds.Reuse(ref _stepWait, IntroStepSeconds);
         _input = new UserInput(null, new StandartTouchValidator(0f)) { Listener = this };
-        yield return new WaitForSeconds(InputDelaySeconds);
+        yield return WaitForSeconds.Reuse(ref _inputDelayWait, InputDelaySeconds);
         // Under the level's root, so the hand keeps its size whatever the row's scale.
         if (_hint != null) HintSystemHelper.InstantiateHint(GetComponentInParent<TemplateComponentsCache>()?.Transform ?? Transform, _hint);
         ResetHint();
@@ -259,10 +271,14 @@ public class OrderedItemHandler : Behaviour, IUserInputListener
 
     private void Release(OrderedItem item)
     {
-        int worm = _itemSlotMap.FindIndex(p => ReferenceEquals(p.Key, item));
+        int worm = -1;
+        for (int k = 0; k < _itemSlotMap.Count && worm < 0; k++)
+            if (ReferenceEquals(_itemSlotMap[k].Key, item)) worm = k;
         if (worm < 0) return;
         int own = _itemSlotMap[worm].Value;
-        int target = FindClosestSlot(Flat(item.Transform.Position), _cachedSlots.Select(static s => Flat(s.Position)).ToList(), own);
+        _slotPlaces.Clear();
+        for (int k = 0; k < _cachedSlots.Length; k++) _slotPlaces.Add(Flat(_cachedSlots[k].Position));
+        int target = FindClosestSlot(Flat(item.Transform.Position), _slotPlaces, own);
         if (target == own)
         {
             _itemSequence?.Kill();
@@ -273,7 +289,7 @@ public class OrderedItemHandler : Behaviour, IUserInputListener
         }
         else
         {
-            var slots = Insert(_itemSlotMap.Select(static p => p.Value).ToList(), worm, target);
+            var slots = Insert(SlotsNow(), worm, target);
             for (int k = 0; k < slots.Length; k++) _itemSlotMap[k] = new KeyValuePair<OrderedItem, int>(_itemSlotMap[k].Key, slots[k]);
             SyncItemToSlotMapping(slots);
         }
@@ -291,9 +307,17 @@ public class OrderedItemHandler : Behaviour, IUserInputListener
         }
     }
 
+    /// <summary>The slot each worm stands in now, in a list kept for the purpose.</summary>
+    private List<int> SlotsNow()
+    {
+        _slotsNow.Clear();
+        for (int k = 0; k < _itemSlotMap.Count; k++) _slotsNow.Add(_itemSlotMap[k].Value);
+        return _slotsNow;
+    }
+
     private void ResetHint()
     {
-        var pair = HintPair(_itemSlotMap.Select(static p => p.Value).ToList(), _expectedOrder);
+        var pair = HintPair(SlotsNow(), _expectedOrder);
         if (pair is not { } found || HintSystem.Instance is not { } hints || !EngineObject.IsAlive(hints)) return;
         hints.ClearHints();
         if (found.Occupant < 0) return;

@@ -25,6 +25,9 @@ public class SlotPositioner : Behaviour, IUserInputListener
     [SerializeField] private float _hoverMinimumDistance = 12.5f;
     private float[] _originPosition = Array.Empty<float>();
     private float[] _stretchedSlotPositions = Array.Empty<float>();
+    // Kept for the frames a worm is held: the slots' heights and where they head.
+    private float[] _slotY = Array.Empty<float>();
+    private float[] _heldTargets = Array.Empty<float>();
     private bool _isInputDown;
     private Vector2 _currentTouchPosition;
     private MinigameController? _controller;
@@ -54,13 +57,20 @@ public class SlotPositioner : Behaviour, IUserInputListener
     /// </summary>
     public static float[] HeldTargets(IReadOnlyList<float> stretched, IReadOnlyList<float> slotY, Vector2 finger, float hoverOffset, float hoverMinimumDistance)
     {
+        var targets = new float[stretched.Count];
+        FillHeldTargets(stretched, slotY, finger, hoverOffset, hoverMinimumDistance, targets);
+        return targets;
+    }
+
+    /// <summary><see cref="HeldTargets"/> written into <paramref name="targets"/>, one per stretched slot.</summary>
+    public static void FillHeldTargets(IReadOnlyList<float> stretched, IReadOnlyList<float> slotY, Vector2 finger, float hoverOffset, float hoverMinimumDistance, Span<float> targets)
+    {
         int left = -1, right = -1;
         for (int i = 0; i < stretched.Count; i++)
         {
             if (stretched[i] < finger.X && (left < 0 || stretched[i] > stretched[left])) left = i;
             if (stretched[i] > finger.X && (right < 0 || stretched[i] < stretched[right])) right = i;
         }
-        var targets = new float[stretched.Count];
         for (int i = 0; i < stretched.Count; i++)
         {
             float r = Vector2.Distance(finger, new Vector2(stretched[i], slotY[i]));
@@ -69,7 +79,6 @@ public class SlotPositioner : Behaviour, IUserInputListener
             if (i == left) targets[i] -= hoverOffset;
             else if (i == right) targets[i] += hoverOffset;
         }
-        return targets;
     }
 
     public void Initialize(IReadOnlyList<ItemData> items)
@@ -151,8 +160,11 @@ public class SlotPositioner : Behaviour, IUserInputListener
         {
             _dummy.Position = camera.ScreenToWorldPoint(new Vector3(_currentTouchPosition.X, _currentTouchPosition.Y, DistanceFromCamera));
             var finger = _dummy.LocalPosition;
-            var slotY = _slotTransforms.Select(static s => s.LocalPosition.Y).ToArray();
-            targets = HeldTargets(_stretchedSlotPositions, slotY, new Vector2(finger.X, finger.Y), _onHoverOffset, _hoverMinimumDistance);
+            if (_slotY.Length != _slotTransforms.Count) _slotY = new float[_slotTransforms.Count];
+            if (_heldTargets.Length != _stretchedSlotPositions.Length) _heldTargets = new float[_stretchedSlotPositions.Length];
+            for (int i = 0; i < _slotY.Length; i++) _slotY[i] = _slotTransforms[i].LocalPosition.Y;
+            FillHeldTargets(_stretchedSlotPositions, _slotY, new Vector2(finger.X, finger.Y), _onHoverOffset, _hoverMinimumDistance, _heldTargets);
+            targets = _heldTargets;
         }
         for (int i = 0; i < _slotTransforms.Count; i++)
         {

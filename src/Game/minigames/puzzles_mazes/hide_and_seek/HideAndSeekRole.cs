@@ -37,6 +37,17 @@ public sealed class HideAndSeekRole : HideAndSeekSortable
     private Vector3 _originPosition;
     private float _runSpeed = ROLE_MIN_RUN_SPEED;
     private HideAndSeekShelter? _hideInShelter;
+    // The place being run to and the place jumped out of, read by the callbacks below (made once, so runs make nothing
+    // new); each stays until the next hide or jump-out, as a pending callback run early by the next move still reads it.
+    private HideAndSeekShelter? _enteringShelter;
+    private HideAndSeekShelter? _leftShelter;
+    private Action? _moveDone;
+    private Action? _runNextPoint;
+    private Action? _stopRun;
+    private Action? _toShelterDoor;
+    private Action? _enterShelter;
+    private Action? _inShelter;
+    private Action? _found;
 
     public bool NeedUpdateOrder { get; set; }
 
@@ -64,6 +75,8 @@ public sealed class HideAndSeekRole : HideAndSeekSortable
         _beenFindAction = null;
         _hideFinishedAction = null;
         _runPathFinishAction = null;
+        _enteringShelter = null;
+        _leftShelter = null;
         _roleIndex = 0;
         if (_rayCastReceiver != null) _rayCastReceiver.OnTouch -= OnTouched;
     }
@@ -85,7 +98,7 @@ public sealed class HideAndSeekRole : HideAndSeekSortable
             return;
         }
         PlayRun(true);
-        RunToPosition(localPoint, 0f, () => PlayRun(false), moveTime);
+        RunToPosition(localPoint, 0f, _stopRun ??= () => PlayRun(false), moveTime);
     }
 
     public void PlayRun(bool on)
@@ -112,7 +125,7 @@ public sealed class HideAndSeekRole : HideAndSeekSortable
     {
         if (_runPath.Count > 0)
         {
-            RunToWorldPosition(_runPath.Dequeue(), 0f, RunNextPoint, 0f);
+            RunToWorldPosition(_runPath.Dequeue(), 0f, _runNextPoint ??= RunNextPoint, 0f);
             return;
         }
         if (_runPathControlAnimation) PlayRun(false);
@@ -132,28 +145,38 @@ public sealed class HideAndSeekRole : HideAndSeekSortable
             return;
         }
         _hideFinishedAction = hidden;
+        _enteringShelter = shelter;
         PlayRun(true);
-        StartRunPath(path, () => RunToWorldPosition(shelter.GetNearestJumpoutPoint(Transform.Position), 0f, () => EnterShelter(shelter), 0f), false);
+        StartRunPath(path, _toShelterDoor ??= ToShelterDoor, false);
     }
 
-    private void EnterShelter(HideAndSeekShelter shelter)
+    private void ToShelterDoor()
     {
+        if (_enteringShelter is not { } shelter) return;
+        RunToWorldPosition(shelter.GetNearestJumpoutPoint(Transform.Position), 0f, _enterShelter ??= EnterShelter, 0f);
+    }
+
+    private void EnterShelter()
+    {
+        if (_enteringShelter is not { } shelter) return;
         Run(_onHidding);
         SetOrderInLayer(shelter.GetOrderInLayer() - 1);
         NeedUpdateOrder = false;
         float duration = _configuration?.HideAnimationDuration ?? 0.5f;
         SafeKillScaleTweener();
         _scaleTweener = Transform.TweenScale(0.1f, 0.2f * duration).SetDelay(0.8f * duration).SetTarget(this);
-        RunToWorldPosition(shelter.Transform.Position, 0f, () =>
-        {
-            PlayRun(false);
-            shelter.HideRole(this);
-            GameObject.SetActive(false);
-            var hidden = _hideFinishedAction;
-            _hideFinishedAction = null;
-            hidden?.Invoke(this);
-            NeedUpdateOrder = true;
-        }, duration);
+        RunToWorldPosition(shelter.Transform.Position, 0f, _inShelter ??= InShelter, duration);
+    }
+
+    private void InShelter()
+    {
+        PlayRun(false);
+        _enteringShelter?.HideRole(this);
+        GameObject.SetActive(false);
+        var hidden = _hideFinishedAction;
+        _hideFinishedAction = null;
+        hidden?.Invoke(this);
+        NeedUpdateOrder = true;
     }
 
     public void BeenFind(Vector3 point)
@@ -167,14 +190,18 @@ public sealed class HideAndSeekRole : HideAndSeekSortable
         PlayRun(true);
         float duration = _configuration?.HideAnimationDuration ?? 0.5f;
         _scaleTweener = Transform.TweenScale(1f, duration / 2f).SetTarget(this);
-        RunToWorldPosition(point, 0f, () =>
-        {
-            PlayRun(false);
-            _animator?.SetTrigger(_hiTriggerName);
-            _beenFindAction?.Invoke(this);
-            if (shelter != null) SetOrderInLayer(shelter.GetOrderInLayer() + 1);
-            _hideInShelter = null;
-        }, duration);
+        _leftShelter = shelter;
+        RunToWorldPosition(point, 0f, _found ??= Found, duration);
+    }
+
+    private void Found()
+    {
+        var shelter = _leftShelter;
+        PlayRun(false);
+        _animator?.SetTrigger(_hiTriggerName);
+        _beenFindAction?.Invoke(this);
+        if (shelter != null) SetOrderInLayer(shelter.GetOrderInLayer() + 1);
+        _hideInShelter = null;
     }
 
     public void RunToWorldPosition(Vector3 target, float delay, Action? completion, float duration)
@@ -199,12 +226,14 @@ public sealed class HideAndSeekRole : HideAndSeekSortable
         _completeAction = completion;
         var end = new Vector3(target.X, target.Y, local ? Transform.LocalPosition.Z : Transform.Position.Z);
         var tween = local ? Transform.TweenLocalMove(end, duration) : Transform.TweenMove(end, duration);
-        _moveTweener = tween.SetEase(Ease.Linear).SetDelay(delay).SetTarget(this).OnComplete(() =>
-        {
-            var done = _completeAction;
-            _completeAction = null;
-            done?.Invoke();
-        });
+        _moveTweener = tween.SetEase(Ease.Linear).SetDelay(delay).SetTarget(this).OnComplete(_moveDone ??= MoveDone);
+    }
+
+    private void MoveDone()
+    {
+        var done = _completeAction;
+        _completeAction = null;
+        done?.Invoke();
     }
 
     public float CalcDurationTimeForMove(Vector3 a, Vector3 b)

@@ -1,4 +1,3 @@
-using System.Collections;
 using BravikWorld.Engine;
 
 namespace BravikWorld.Minigames.Memory;
@@ -13,7 +12,12 @@ public sealed class FlipClipAnimation : FlipAnimation
     [SerializeField] private FrameAnimator? _waterWave = default;
 
     private Transform? _cacheParentRoot;
-    private Coroutine? _routine;
+    // The completion of the play under way, due when its clip has run (never in the frame it began); kept here so a
+    // turn makes no routine. Deactivation drops it, as it stops routines.
+    private Action? _pendingComplete;
+    private bool _completing;
+    private double _completeDue;
+    private int _playFrame;
 
     public override void Initialize()
     {
@@ -63,14 +67,26 @@ public sealed class FlipClipAnimation : FlipAnimation
             state.Time = float.IsPositiveInfinity(time) ? length : time;
             _flipAnimation.Play(FLIP_ANIMATION_NAME);
         }
-        if (_routine != null) StopCoroutine(_routine);
-        _routine = StartCoroutine(WaitAndComplete(length, onComplete));
+        // An inactive leaf completes nothing, as no routine can start on it.
+        if (!GameObject.ActiveInHierarchy) return;
+        _pendingComplete = onComplete;
+        _completing = true;
+        _completeDue = Time.TimeAsDouble + length;
+        _playFrame = Time.FrameCount;
     }
 
-    private IEnumerator WaitAndComplete(float seconds, Action? onComplete)
+    protected override void Update()
     {
-        yield return new WaitForSeconds(seconds);
-        _routine = null;
-        onComplete?.Invoke();
+        if (!_completing || Time.FrameCount <= _playFrame || Time.TimeAsDouble + 1e-6 < _completeDue) return;
+        var complete = _pendingComplete;
+        _completing = false;
+        _pendingComplete = null;
+        complete?.Invoke();
+    }
+
+    protected override void OnDisable()
+    {
+        _completing = false;
+        _pendingComplete = null;
     }
 }

@@ -16,6 +16,7 @@ public sealed class FlipSVGAnimation : FlipAnimation
     [SerializeField] private EffectController? _clickEffect = default;
 
     private Action? _pendingComplete;
+    private Action? _complete;
 
     public override void Initialize()
     {
@@ -61,7 +62,7 @@ public sealed class FlipSVGAnimation : FlipAnimation
             Complete();
             return;
         }
-        Play(animator, Complete);
+        Play(animator, _complete ??= Complete);
     }
 
     private void Complete()

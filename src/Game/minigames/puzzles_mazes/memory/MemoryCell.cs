@@ -22,6 +22,8 @@ public sealed class MemoryCell : Behaviour
     private Vector3 _originalSize = Vector3.One;
 
     public event Action<MemoryCell>? OnCellRelease;
+    private Action<MemoryCell>? _onFlipped;
+    private Action? _flipped;
 
     public bool IsInitialized { get; private set; }
 
@@ -69,9 +71,20 @@ public sealed class MemoryCell : Behaviour
     public void PlayFilpAnimation(MemoryCellState state, Action<MemoryCell>? onComplete, bool playSound)
     {
         if (_flipAnimation == null) return;
-        if (state == MemoryCellState.FilpUp) _flipAnimation.PlayForward(_animationType, () => onComplete?.Invoke(this), playSound);
-        else if (state == MemoryCellState.FilpDown) _flipAnimation.PlayBackward(_animationType, () => onComplete?.Invoke(this), playSound);
+        // The animation calls back the latest play only, so one callback made once serves every turn.
+        if (state == MemoryCellState.FilpUp)
+        {
+            _onFlipped = onComplete;
+            _flipAnimation.PlayForward(_animationType, _flipped ??= Flipped, playSound);
+        }
+        else if (state == MemoryCellState.FilpDown)
+        {
+            _onFlipped = onComplete;
+            _flipAnimation.PlayBackward(_animationType, _flipped ??= Flipped, playSound);
+        }
     }
+
+    private void Flipped() => _onFlipped?.Invoke(this);
 
     public void SetCellFipState(MemoryCellState state)
     {

@@ -44,6 +44,9 @@ public sealed class MemoryMapController : Behaviour
     private bool _hasOneFlip;
     private Tween? _delayTweener;
     private MinigameController? _controller;
+    private WaitForSeconds? _firstWait;
+    // Cards shown at the start, each with the time it turns back: a list kept, so the show makes no routine per card.
+    private readonly List<(MemoryCell Cell, double Due)> _turningBack = new();
 
     /// <summary>The ground kind the next board will lie on.</summary>
     public static BackgroundType CurrentBackgroundType => _currentBackgroundType.Value.Kind;
@@ -135,7 +138,7 @@ public sealed class MemoryMapController : Behaviour
     {
         if (_firstShowTime > 0f)
         {
-            yield return new WaitForSeconds(WAIT_TIME);
+            yield return WaitForSeconds.Reuse(ref _firstWait, WAIT_TIME);
             bool sound = true;
             foreach (var cell in _activeCells)
             {
@@ -156,12 +159,24 @@ public sealed class MemoryMapController : Behaviour
     private void OnShownUp(MemoryCell cell)
     {
         SetCollider(cell, false);
-        StartCoroutine(TurnBackAfterShow(cell));
+        _turningBack.Add((cell, Time.TimeAsDouble + _firstShowTime));
     }
 
-    private IEnumerator TurnBackAfterShow(MemoryCell cell)
+    protected override void Update()
     {
-        yield return new WaitForSeconds(_firstShowTime);
+        if (_turningBack.Count == 0) return;
+        double now = Time.TimeAsDouble;
+        for (int i = 0; i < _turningBack.Count; i++)
+        {
+            var (cell, due) = _turningBack[i];
+            if (now + 1e-6 < due) continue;
+            _turningBack.RemoveAt(i--);
+            TurnBack(cell);
+        }
+    }
+
+    private static void TurnBack(MemoryCell cell)
+    {
         cell.SetCellFipState(MemoryCellState.FilpDown);
         cell.PlayFilpAnimation(MemoryCellState.FilpDown, down =>
         {
@@ -231,6 +246,9 @@ public sealed class MemoryMapController : Behaviour
         cell.SetCellFipState(MemoryCellState.FilpDown);
         cell.PlayFilpAnimation(MemoryCellState.FilpDown, static down => down.SetCellFipState(MemoryCellState.Normal), playSound);
     }
+
+    // Deactivation would have stopped the routines that turned the shown cards back.
+    protected override void OnDisable() => _turningBack.Clear();
 
     private void OnLevelStart()
     {

@@ -25,6 +25,12 @@ public sealed class TrashSortingCharacter : Behaviour
     private Sequence? _tweenSequence;
     private Action? _onResetToOrigin;
     private MinigameController? _controller;
+    // What the walk under way calls at its end, and the callbacks made once, so a walk makes no closure.
+    private Action? _walkCallback;
+    private Action? _walkEnded;
+    private Action? _pickUpFetched;
+    private Action? _atHome;
+    private TrashSortingTrash.TrashHandler? _onTrashDragStart;
 
     public bool IsInBackToOriginAnimation { get; private set; }
 
@@ -62,9 +68,10 @@ public sealed class TrashSortingCharacter : Behaviour
 
     public void WalkToPickTrash(TrashSortingTrash trash)
     {
-        if (_pickupTrash != null) _pickupTrash.OnDragStartEvent -= HandleTrashDragStart;
+        _onTrashDragStart ??= HandleTrashDragStart;
+        if (_pickupTrash != null) _pickupTrash.OnDragStartEvent -= _onTrashDragStart;
         _pickupTrash = trash;
-        trash.OnDragStartEvent += HandleTrashDragStart;
+        trash.OnDragStartEvent += _onTrashDragStart;
         IsInBackToOriginAnimation = false;
         var itemPosition = trash.Transform.Position;
         var here = Transform.Position;
@@ -74,7 +81,7 @@ public sealed class TrashSortingCharacter : Behaviour
         var hand = PickUpNode.Position;
         var target = new Vector3(point.X - (hand.X - here.X), point.Y - (hand.Y - here.Y), here.Z);
         float duration = Vector3.Distance(here, target) / MathF.Max(_walkSpeed, MinWalkSpeed);
-        MoveToPosition(target, duration, () => PickUp(trash));
+        MoveToPosition(target, duration, _pickUpFetched ??= PickUpFetched);
         SetTrigger(_startWalkTrigger);
     }
 
@@ -90,9 +97,11 @@ public sealed class TrashSortingCharacter : Behaviour
         return node.TransformPoint(local);
     }
 
-    private void PickUp(TrashSortingTrash trash)
+    // The walk began for the item then fetched; a drag of it since has cleared it, and the helper picks up nothing.
+    private void PickUpFetched()
     {
-        if (!ReferenceEquals(trash, _pickupTrash) || !EngineObject.IsAlive(trash)) return;
+        var trash = _pickupTrash;
+        if (trash == null || !EngineObject.IsAlive(trash)) return;
         var node = trash.Transform;
         node.SetParent(PickUpNode, true);
         var local = node.LocalPosition;
@@ -109,7 +118,7 @@ public sealed class TrashSortingCharacter : Behaviour
         node.SetParent(trash.OriginParent, true);
         node.LocalScale = trash.OriginLocalScale;
         node.LocalEulerAngles = trash.OriginLocalEulerAngles;
-        trash.OnDragStartEvent -= HandleTrashDragStart;
+        trash.OnDragStartEvent -= _onTrashDragStart;
         _pickupTrash = null;
         WalkHome();
     }
@@ -121,13 +130,15 @@ public sealed class TrashSortingCharacter : Behaviour
         SetTrigger(_startWalkTrigger);
         IsInBackToOriginAnimation = true;
         float duration = Vector3.Distance(local, _originLocalPosition) / MathF.Max(_walkSpeed, MinWalkSpeed);
-        MoveToLocalPosition(_originLocalPosition, duration, () =>
-        {
-            SetTrigger(_stopWalkTrigger);
-            Transform.LocalScale = _originScale;
-            IsInBackToOriginAnimation = false;
-        });
+        MoveToLocalPosition(_originLocalPosition, duration, _atHome ??= AtHome);
         _onResetToOrigin?.Invoke();
+    }
+
+    private void AtHome()
+    {
+        SetTrigger(_stopWalkTrigger);
+        Transform.LocalScale = _originScale;
+        IsInBackToOriginAnimation = false;
     }
 
     public void PauseMove()
@@ -155,9 +166,12 @@ public sealed class TrashSortingCharacter : Behaviour
         KillWalk();
         _tweenSequence = Tween.Sequence();
         _tweenSequence.Append(move);
-        _tweenSequence.AppendCallback(() => callback?.Invoke());
+        _walkCallback = callback;
+        _tweenSequence.AppendCallback(_walkEnded ??= WalkEnded);
         _tweenSequence.SetTarget(this);
     }
+
+    private void WalkEnded() => _walkCallback?.Invoke();
 
     private void KillWalk()
     {
@@ -172,7 +186,7 @@ public sealed class TrashSortingCharacter : Behaviour
 
     protected override void OnDestroy()
     {
-        if (_pickupTrash != null) _pickupTrash.OnDragStartEvent -= HandleTrashDragStart;
+        if (_pickupTrash != null && _onTrashDragStart != null) _pickupTrash.OnDragStartEvent -= _onTrashDragStart;
         _pickupTrash = null;
         Uninitialize();
     }

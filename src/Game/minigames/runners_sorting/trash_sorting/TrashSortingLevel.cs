@@ -31,6 +31,7 @@ public sealed class TrashSortingLevel : Behaviour
     private readonly List<TrashSortingTrashBin> _inScreenBins = new();
     private readonly List<TrashSortingTrashBin> _outOfScreenBins = new();
     private readonly List<TrashSortingTrash> _trashs = new();
+    private Action? _helperCheck;
     private readonly List<TrashSortingMoveCatcher> _moveCatcher = new();
     private readonly List<TrashSortingSortable> _sortingList = new();
     private int _movingCatcherStartOrder;
@@ -215,7 +216,7 @@ public sealed class TrashSortingLevel : Behaviour
     private void ScheduleHelper()
     {
         _characterHelpHanlde?.Kill();
-        _characterHelpHanlde = Tween.DelayedCall(_characterHelpSpanTime.GetRandomValue(), HelperCheck).SetTarget(this);
+        _characterHelpHanlde = Tween.DelayedCall(_characterHelpSpanTime.GetRandomValue(), _helperCheck ??= HelperCheck).SetTarget(this);
     }
 
     private void HelperCheck()
@@ -239,9 +240,19 @@ public sealed class TrashSortingLevel : Behaviour
 
     public void HandleCharacterResetToOrigin() => ScheduleHelper();
 
-    public TrashSortingTrashBin? GetTrashBinInScreen(int type) => _inScreenBins.FirstOrDefault(b => b.TrashType == type);
+    public TrashSortingTrashBin? GetTrashBinInScreen(int type)
+    {
+        foreach (var bin in _inScreenBins)
+            if (bin.TrashType == type) return bin;
+        return null;
+    }
 
-    public bool IsHaveTrashByType(int type) => _trashs.Any(t => t.TrashType == type && t.IsWaitingForRecycle);
+    public bool IsHaveTrashByType(int type)
+    {
+        foreach (var trash in _trashs)
+            if (trash.TrashType == type && trash.IsWaitingForRecycle) return true;
+        return false;
+    }
 
     public void HandleTrashBinAttachFinish(TrashSortingTrashBin bin)
     {
@@ -265,7 +276,13 @@ public sealed class TrashSortingLevel : Behaviour
     /// <summary>The first waiting bin whose type still has items takes the finishing bin's place; the finishing bin queues up.</summary>
     public void CheckChangeBin(TrashSortingTrashBin bin)
     {
-        var found = _outOfScreenBins.FirstOrDefault(b => IsHaveTrashByType(b.TrashType));
+        TrashSortingTrashBin? found = null;
+        foreach (var waiting in _outOfScreenBins)
+        {
+            if (!IsHaveTrashByType(waiting.TrashType)) continue;
+            found = waiting;
+            break;
+        }
         if (found == null) return;
         int place = _inScreenBins.IndexOf(bin);
         var point = bin.Transform.Parent;

@@ -1,0 +1,49 @@
+using BravikWorld.Engine;
+using BravikWorld.Playables;
+using BravikWorld.RunnersSorting;
+using BravikWorld.Shell;
+using BravikWorld.Testing;
+using BravikWorld.Tests.Minigames.Frame;
+using BravikWorld.Tests.Minigames.PuzzlesMazes;
+
+namespace BravikWorld.Tests.Minigames.RunnersSorting;
+
+public sealed class TrashSortingGarbageTests
+{
+    [Fact]
+    public void Dragging_an_item_about_while_the_helper_holds_another_makes_no_garbage_frame_after_frame()
+    {
+        using var scene = new FrameScene();
+        scene.LaunchFromMenu(MinigameType.GameTrashSorting);
+        TrashSortingLevel? level = null;
+        Assert.True(scene.StepUntil(() => (level = MinigameController.Instance?.CurrentLevel?.GetComponent<TrashSortingLevel>()) is { Trashs.Count: > 0 }));
+        scene.StepSeconds(1.5);
+        // The helper fetches an item and holds it up until the child drags it away: nothing else is under way.
+        Assert.True(scene.StepUntil(() => level!.Character is { PickupTrash: not null, IsWalking: false }, 60));
+        var held = level!.Character!.PickupTrash;
+        var trash = TrashDrags.Pickable(level);
+        Assert.NotNull(trash);
+        Assert.NotSame(held, trash);
+
+        var finger = Finger.Touch(3, scene.Step);
+        var start = trash!.Transform.Position;
+        var aside = new Vector3(start.X + 0.6f, start.Y, start.Z);
+        finger.Down(start);
+        // The drag has begun: the item has grown, its bin has opened its mouth, their sounds are decoded.
+        finger.SlideTo(aside, 0.02f);
+        finger.SlideTo(start, 0.02f);
+        scene.StepSeconds(1);
+        scene.State.Engine.Host.SettleWorkers();
+        scene.Step(5);
+
+        long allocated = ThreadGarbage.Measure(() =>
+        {
+            finger.SlideTo(aside, 0.02f);
+            finger.SlideTo(start, 0.02f);
+        });
+
+        Assert.True(trash.Draggable!.IsBeingDragged);
+        Assert.Equal(0, allocated);
+        finger.Up();
+    }
+}
