@@ -1,3 +1,4 @@
+using AxFixture = nkast.Aether.Physics2D.Dynamics.Fixture;
 using AxVec = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace BravikWorld.Engine;
@@ -47,28 +48,29 @@ internal sealed partial class PhysicsWorld2D
         _nextTouching.Clear();
         _order.Clear();
         var head = _world.ContactList;
-        for (var contact = head.Next; contact != null && contact != head; contact = contact.Next)
+        var contact = head.Next;
+        var sensor = _newestSensor;
+        // The library's contacts and the sensor pairs, newest first, as one list of contacts.
+        while (true)
         {
-            if (!contact.IsTouching || !contact.Enabled) continue;
-            var a = ColliderOf(contact.FixtureA);
-            var b = ColliderOf(contact.FixtureB);
-            if (a is null || b is null || ReferenceEquals(a, b)) continue;
-            var key = Key(a, b);
-            bool flipped = a.InstanceId > b.InstanceId;
-            if (flipped) (a, b) = (b, a);
-            if (!_nextTouching.TryGetValue(key, out var pair))
+            bool more = contact != null && contact != head;
+            if (sensor != null && (!more || sensor.Serial > SerialOf(contact!)))
             {
-                // A pair still touching keeps its record, so steady contacts make no garbage.
-                if (!_touching.TryGetValue(key, out pair)) pair = new ContactPair();
-                pair.Set(a, b);
-                _nextTouching[key] = pair;
-                _order.Add(pair);
+                if (sensor.IsTouching) NoteTouching(sensor.FixtureA, sensor.FixtureB);
+                sensor = sensor.Older;
+                continue;
             }
-            if (pair.IsTrigger) continue;
-            contact.GetWorldManifold(out var normal, out var points);
+            if (!more) break;
+            var current = contact!;
+            contact = current.Next;
+            if (!current.IsTouching || !current.Enabled) continue;
+            var pair = NoteTouching(current.FixtureA, current.FixtureB);
+            if (pair is null || pair.IsTrigger) continue;
+            bool flipped = !ReferenceEquals(ColliderOf(current.FixtureA), pair.A);
+            current.GetWorldManifold(out var normal, out var points);
             // The manifold normal points from fixture A to fixture B; keep it from pair.A to pair.B.
             pair.Normal = Rigidbody2D.ToEngine(flipped ? -normal : normal);
-            for (int i = 0; i < contact.Manifold.PointCount; i++)
+            for (int i = 0; i < current.Manifold.PointCount; i++)
                 pair.Points.Add(Rigidbody2D.ToEngine(points[i]));
         }
 
@@ -84,6 +86,25 @@ internal sealed partial class PhysicsWorld2D
             Dispatch(pair, stay ? Phase.Stay : Phase.Enter);
         }
         foreach (var pair in _exits) Dispatch(pair, Phase.Exit);
+    }
+
+    /// <summary>The record of two colliders touching after this step, made or taken on their first contact.</summary>
+    private ContactPair? NoteTouching(AxFixture fixtureA, AxFixture fixtureB)
+    {
+        var a = ColliderOf(fixtureA);
+        var b = ColliderOf(fixtureB);
+        if (a is null || b is null || ReferenceEquals(a, b)) return null;
+        var key = Key(a, b);
+        if (a.InstanceId > b.InstanceId) (a, b) = (b, a);
+        if (!_nextTouching.TryGetValue(key, out var pair))
+        {
+            // A pair still touching keeps its record, so steady contacts make no garbage.
+            if (!_touching.TryGetValue(key, out pair)) pair = new ContactPair();
+            pair.Set(a, b);
+            _nextTouching[key] = pair;
+            _order.Add(pair);
+        }
+        return pair;
     }
 
     private enum Phase

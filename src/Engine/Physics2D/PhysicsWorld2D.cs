@@ -28,6 +28,8 @@ internal sealed partial class PhysicsWorld2D
     private Dictionary<(int, int), ContactPair> _nextTouching = new();
     private readonly List<ContactPair> _exits = new();
 
+    private PhysicsWorld2D() => HookSensors();
+
     static PhysicsWorld2D()
     {
         EngineRuntime.ResetHooks += static () =>
@@ -135,6 +137,7 @@ internal sealed partial class PhysicsWorld2D
         rb.AngularVelocity = body.AngularVelocity * Mathf.Rad2Deg;
         foreach (var c in _colliders)
             if (c.State!.Body == body) DetachFixtures(c);
+        DropSensors(body);
         _world.Remove(body);
         rb.Body = null;
     }
@@ -142,12 +145,15 @@ internal sealed partial class PhysicsWorld2D
     internal static void ApplyBodySettings(Rigidbody2D rb)
     {
         var body = rb.Body!;
-        body.BodyType = rb.BodyType switch
+        var type = rb.BodyType switch
         {
             RigidbodyType2D.Kinematic => AxBodyType.Kinematic,
             RigidbodyType2D.Static => AxBodyType.Static,
             _ => AxBodyType.Dynamic,
         };
+        // A new kind drops the body's contacts, sensor pairs too.
+        if (body.BodyType != type) (body.World?.Tag as PhysicsWorld2D)?.DropSensors(body);
+        body.BodyType = type;
         body.LinearDamping = rb.Drag;
         body.AngularDamping = rb.AngularDrag;
         body.FixedRotation = rb.FreezeRotation;
@@ -403,7 +409,7 @@ internal sealed partial class PhysicsWorld2D
         }
     }
 
-    private static void ApplyFilter(Collider2D c)
+    private void ApplyFilter(Collider2D c)
     {
         var state = c.State!;
         int layer = c.GameObject.Layer;
@@ -411,6 +417,7 @@ internal sealed partial class PhysicsWorld2D
         var collidesWith = (AxCategory)Physics2D.GetLayerCollisionMask(layer);
         foreach (var f in c.Fixtures)
         {
+            if (f.CollisionCategories != category || f.CollidesWith != collidesWith) FlagSensors(f);
             f.CollisionCategories = category;
             f.CollidesWith = collidesWith;
         }
@@ -425,7 +432,11 @@ internal sealed partial class PhysicsWorld2D
         if (state.Body != null)
         {
             foreach (var f in c.Fixtures)
-                if (f.Body == state.Body) state.Body.Remove(f);
+                if (f.Body == state.Body)
+                {
+                    DropSensors(f);
+                    state.Body.Remove(f);
+                }
             if (state.Body.Tag is Rigidbody2D owner && owner.Body == state.Body) ApplyMass(owner);
         }
         c.Fixtures.Clear();
@@ -438,6 +449,7 @@ internal sealed partial class PhysicsWorld2D
     {
         if (state.OwnStatic == null) return;
         if (state.Body == state.OwnStatic) state.Body = null;
+        DropSensors(state.OwnStatic);
         _world.Remove(state.OwnStatic);
         state.OwnStatic = null;
     }
