@@ -203,6 +203,78 @@ public class SensorPairTests
         Assert.Equal(expected, actual);
     }
 
+    /// <summary>A zone, a solid block and a body on a track; each is turned off and on again as the body goes.</summary>
+    private static List<string> OffAndOn(bool rebuild, Action<List<Collider2D>>? check = null)
+    {
+        PhysicsWorld2D.RebuildOnEnable = rebuild;
+        try
+        {
+            using var engine = new TestEngine();
+            ContactJournal.Entries.Clear();
+            var zone = new GameObject("zone");
+            var zoneBox = AddShape(zone, "box");
+            zoneBox.IsTrigger = true;
+            zone.AddComponent<ContactJournal>();
+            var block = new GameObject("block");
+            block.Transform.Position = new Vector3(0.3f, 0.75f, 0f);
+            var blockShape = AddShape(block, "polygon");
+            block.AddComponent<ContactJournal>();
+            var body = new GameObject("body");
+            body.Transform.Position = new Vector3(-1.2f, 0.2f, 0f);
+            var bodyShape = AddShape(body, "circle");
+            body.AddComponent<ContactJournal>();
+            var rb = body.AddComponent<Rigidbody2D>();
+            rb.GravityScale = 0f;
+            var colliders = new List<Collider2D> { zoneBox, blockShape, bodyShape };
+            for (int i = 0; i < 240; i++)
+            {
+                // Back and forth through the zone, brushing the block.
+                if (i % 60 == 0) rb.Velocity = new Vector2(i % 120 == 0 ? 2f : -2f, 0f);
+                if (i % 20 == 7) zoneBox.Enabled = !zoneBox.Enabled;
+                if (i % 30 == 11) blockShape.Enabled = !blockShape.Enabled;
+                if (i % 37 == 20)
+                {
+                    body.SetActive(!body.ActiveSelf);
+                    if (body.ActiveSelf) rb.Velocity = new Vector2(i % 120 < 60 ? 2f : -2f, 0f);
+                }
+                engine.Step(1, 0.02);
+                ContactJournal.Entries.Add(Step);
+                check?.Invoke(colliders);
+            }
+            return ContactJournal.Entries.ToList();
+        }
+        finally
+        {
+            PhysicsWorld2D.RebuildOnEnable = false;
+        }
+    }
+
+    [Fact]
+    public void Colliders_turned_off_and_on_get_their_fixtures_back_with_the_callbacks_of_fixtures_built_anew()
+    {
+        var expected = OffAndOn(rebuild: true);
+        var built = new Dictionary<Collider2D, object[]>();
+        int kept = 0;
+        var actual = OffAndOn(rebuild: false, colliders =>
+        {
+            foreach (var c in colliders)
+            {
+                if (c.Fixtures.Count == 0) continue;
+                if (built.TryGetValue(c, out var first))
+                {
+                    Assert.Equal(first, c.Fixtures.Cast<object>().ToArray());
+                    kept++;
+                }
+                else built[c] = c.Fixtures.Cast<object>().ToArray();
+            }
+        });
+
+        Assert.Contains("zone:TriggerEnter:body", expected);
+        Assert.True(expected.Contains("block:CollisionEnter:body"), string.Join(" ", expected.Where(e => e != Step).Distinct()));
+        Assert.True(kept > 100);
+        Assert.Equal(expected, actual);
+    }
+
     [Fact]
     public void Steady_steps_of_moving_bodies_in_a_trigger_make_no_garbage()
     {
