@@ -34,6 +34,7 @@ internal sealed partial class PhysicsWorld2D
     }
 
     private readonly List<ContactPair> _order = new();
+    private readonly Stack<ContactPair> _pairPool = new();
     // Handler lists to reuse, one taken per send (a handler's own sends take another).
     private readonly Stack<List<ITriggerHandler2D>> _triggerHandlers = new();
     private readonly Stack<List<ICollisionHandler2D>> _collisionHandlers = new();
@@ -86,6 +87,8 @@ internal sealed partial class PhysicsWorld2D
             Dispatch(pair, stay ? Phase.Stay : Phase.Enter);
         }
         foreach (var pair in _exits) Dispatch(pair, Phase.Exit);
+        // Pairs that came apart are used again for the next touch.
+        foreach (var pair in _exits) _pairPool.Push(pair);
     }
 
     /// <summary>The record of two colliders touching after this step, made or taken on their first contact.</summary>
@@ -99,7 +102,7 @@ internal sealed partial class PhysicsWorld2D
         if (!_nextTouching.TryGetValue(key, out var pair))
         {
             // A pair still touching keeps its record, so steady contacts make no garbage.
-            if (!_touching.TryGetValue(key, out pair)) pair = new ContactPair();
+            if (!_touching.TryGetValue(key, out pair)) pair = _pairPool.Count > 0 ? _pairPool.Pop() : new ContactPair();
             pair.Set(a, b);
             _nextTouching[key] = pair;
             _order.Add(pair);
