@@ -318,6 +318,13 @@ internal sealed partial class PhysicsWorld2D
         }
         state.Parked.Clear();
         state.ParkedBody = null;
+        Attached(c, body, owner);
+    }
+
+    /// <summary>The book-keeping once the collider's fixtures are on <paramref name="body"/>.</summary>
+    private void Attached(Collider2D c, AxBody body, Rigidbody2D? owner)
+    {
+        var state = c.State!;
         state.Body = body;
         state.ShapeVersion = c.ShapeVersion;
         state.Layer = -1;
@@ -354,12 +361,7 @@ internal sealed partial class PhysicsWorld2D
                 || (piece.Kind == ShapePiece2D.PieceKind.Polygon && c.Fixtures[before].Shape is AxPolygon polygon && polygon.Vertices.Count == piece.Points.Length));
         }
         state.Reshapable = reshapable;
-        state.Body = body;
-        state.ShapeVersion = c.ShapeVersion;
-        state.Layer = -1;
-        ApplyFilter(c);
-        if (owner != null) ApplyMass(owner);
-        body.Awake = true;
+        Attached(c, body, owner);
     }
 
     private static float ScaleOf(Matrix4x4 m) => MathF.Max(new Vector2(m.M00, m.M10).Magnitude, new Vector2(m.M01, m.M11).Magnitude);
