@@ -137,9 +137,8 @@ internal sealed partial class PhysicsWorld2D
         // Seen from the receiver, the normal points from the other collider toward it.
         var normal = receiverIsA ? -pair.Normal : pair.Normal;
         var relative = receiverIsA ? pair.VelocityB - pair.VelocityA : pair.VelocityA - pair.VelocityB;
-        var contacts = phase == Phase.Exit
-            ? Array.Empty<ContactPoint2D>()
-            : pair.Points.Select(p => new ContactPoint2D(p, normal, other, receiver, relative)).ToArray();
+        var contacts = phase == Phase.Exit || pair.Points.Count == 0 ? Array.Empty<ContactPoint2D>() : new ContactPoint2D[pair.Points.Count];
+        for (int i = 0; i < contacts.Length; i++) contacts[i] = new ContactPoint2D(pair.Points[i], normal, other, receiver, relative);
         return new Collision2D(other, receiver, contacts, relative);
     }
 
