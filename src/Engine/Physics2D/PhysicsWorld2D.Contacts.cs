@@ -1,3 +1,4 @@
+using AxFixture = nkast.Aether.Physics2D.Dynamics.Fixture;
 using AxVec = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace BravikWorld.Engine;
@@ -33,6 +34,7 @@ internal sealed partial class PhysicsWorld2D
     }
 
     private readonly List<ContactPair> _order = new();
+    private readonly Stack<ContactPair> _pairPool = new();
     // Handler lists to reuse, one taken per send (a handler's own sends take another).
     private readonly Stack<List<ITriggerHandler2D>> _triggerHandlers = new();
     private readonly Stack<List<ICollisionHandler2D>> _collisionHandlers = new();
@@ -47,28 +49,29 @@ internal sealed partial class PhysicsWorld2D
         _nextTouching.Clear();
         _order.Clear();
         var head = _world.ContactList;
-        for (var contact = head.Next; contact != null && contact != head; contact = contact.Next)
+        var contact = head.Next;
+        var sensor = _newestSensor;
+        // The library's contacts and the sensor pairs, newest first, as one list of contacts.
+        while (true)
         {
-            if (!contact.IsTouching || !contact.Enabled) continue;
-            var a = ColliderOf(contact.FixtureA);
-            var b = ColliderOf(contact.FixtureB);
-            if (a is null || b is null || ReferenceEquals(a, b)) continue;
-            var key = Key(a, b);
-            bool flipped = a.InstanceId > b.InstanceId;
-            if (flipped) (a, b) = (b, a);
-            if (!_nextTouching.TryGetValue(key, out var pair))
+            bool more = contact != null && contact != head;
+            if (sensor != null && (!more || sensor.Serial > SerialOf(contact!)))
             {
-                // A pair still touching keeps its record, so steady contacts make no garbage.
-                if (!_touching.TryGetValue(key, out pair)) pair = new ContactPair();
-                pair.Set(a, b);
-                _nextTouching[key] = pair;
-                _order.Add(pair);
+                if (sensor.IsTouching) NoteTouching(sensor.FixtureA, sensor.FixtureB);
+                sensor = sensor.Older;
+                continue;
             }
-            if (pair.IsTrigger) continue;
-            contact.GetWorldManifold(out var normal, out var points);
+            if (!more) break;
+            var current = contact!;
+            contact = current.Next;
+            if (!current.IsTouching || !current.Enabled) continue;
+            var pair = NoteTouching(current.FixtureA, current.FixtureB);
+            if (pair is null || pair.IsTrigger) continue;
+            bool flipped = !ReferenceEquals(ColliderOf(current.FixtureA), pair.A);
+            current.GetWorldManifold(out var normal, out var points);
             // The manifold normal points from fixture A to fixture B; keep it from pair.A to pair.B.
             pair.Normal = Rigidbody2D.ToEngine(flipped ? -normal : normal);
-            for (int i = 0; i < contact.Manifold.PointCount; i++)
+            for (int i = 0; i < current.Manifold.PointCount; i++)
                 pair.Points.Add(Rigidbody2D.ToEngine(points[i]));
         }
 
@@ -84,6 +87,27 @@ internal sealed partial class PhysicsWorld2D
             Dispatch(pair, stay ? Phase.Stay : Phase.Enter);
         }
         foreach (var pair in _exits) Dispatch(pair, Phase.Exit);
+        // Pairs that came apart are used again for the next touch.
+        foreach (var pair in _exits) _pairPool.Push(pair);
+    }
+
+    /// <summary>The record of two colliders touching after this step, made or taken on their first contact.</summary>
+    private ContactPair? NoteTouching(AxFixture fixtureA, AxFixture fixtureB)
+    {
+        var a = ColliderOf(fixtureA);
+        var b = ColliderOf(fixtureB);
+        if (a is null || b is null || ReferenceEquals(a, b)) return null;
+        var key = Key(a, b);
+        if (a.InstanceId > b.InstanceId) (a, b) = (b, a);
+        if (!_nextTouching.TryGetValue(key, out var pair))
+        {
+            // A pair still touching keeps its record, so steady contacts make no garbage.
+            if (!_touching.TryGetValue(key, out pair)) pair = _pairPool.Count > 0 ? _pairPool.Pop() : new ContactPair();
+            pair.Set(a, b);
+            _nextTouching[key] = pair;
+            _order.Add(pair);
+        }
+        return pair;
     }
 
     private enum Phase
@@ -113,9 +137,8 @@ internal sealed partial class PhysicsWorld2D
         // Seen from the receiver, the normal points from the other collider toward it.
         var normal = receiverIsA ? -pair.Normal : pair.Normal;
         var relative = receiverIsA ? pair.VelocityB - pair.VelocityA : pair.VelocityA - pair.VelocityB;
-        var contacts = phase == Phase.Exit
-            ? Array.Empty<ContactPoint2D>()
-            : pair.Points.Select(p => new ContactPoint2D(p, normal, other, receiver, relative)).ToArray();
+        var contacts = phase == Phase.Exit || pair.Points.Count == 0 ? Array.Empty<ContactPoint2D>() : new ContactPoint2D[pair.Points.Count];
+        for (int i = 0; i < contacts.Length; i++) contacts[i] = new ContactPoint2D(pair.Points[i], normal, other, receiver, relative);
         return new Collision2D(other, receiver, contacts, relative);
     }
 

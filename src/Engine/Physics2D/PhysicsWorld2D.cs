@@ -28,6 +28,8 @@ internal sealed partial class PhysicsWorld2D
     private Dictionary<(int, int), ContactPair> _nextTouching = new();
     private readonly List<ContactPair> _exits = new();
 
+    private PhysicsWorld2D() => HookSensors();
+
     static PhysicsWorld2D()
     {
         EngineRuntime.ResetHooks += static () =>
@@ -96,6 +98,7 @@ internal sealed partial class PhysicsWorld2D
             if (!want && rb.Body != null) RemoveBody(rb);
             if (rb.IsDestroyed)
             {
+                rb.ParkedBody = null;
                 _bodies.RemoveAt(i);
                 continue;
             }
@@ -108,7 +111,13 @@ internal sealed partial class PhysicsWorld2D
     private void CreateBody(Rigidbody2D rb)
     {
         var t = rb.Transform;
-        var body = _world.CreateBody(ToAether(t.Position), t.EulerAngles.Z * Mathf.Deg2Rad, AxBodyType.Dynamic);
+        AxBody body;
+        if (rb.ParkedBody is { } parked)
+        {
+            rb.ParkedBody = null;
+            body = Revive(parked, ToAether(t.Position), t.EulerAngles.Z * Mathf.Deg2Rad, AxBodyType.Dynamic);
+        }
+        else body = _world.CreateBody(ToAether(t.Position), t.EulerAngles.Z * Mathf.Deg2Rad, AxBodyType.Dynamic);
         body.Tag = rb;
         body.IgnoreGravity = true;
         rb.Body = body;
@@ -117,6 +126,18 @@ internal sealed partial class PhysicsWorld2D
         body.AngularVelocity = rb.StoredAngularVelocity * Mathf.Deg2Rad;
         rb.SyncedVersion = t.Version;
         rb.FrozenPosition = t.Position;
+    }
+
+    /// <summary>A body taken out of the world back in, as a new one would come: still, awake, at the pose given.</summary>
+    private AxBody Revive(AxBody body, AxVec position, float rotation, AxBodyType type)
+    {
+        body.Awake = false;
+        body.Awake = true;
+        body.Position = position;
+        body.Rotation = rotation;
+        body.BodyType = type;
+        _world.Add(body);
+        return body;
     }
 
     private void Teleport(Rigidbody2D rb)
@@ -134,20 +155,26 @@ internal sealed partial class PhysicsWorld2D
         rb.Velocity = Rigidbody2D.ToEngine(body.LinearVelocity);
         rb.AngularVelocity = body.AngularVelocity * Mathf.Rad2Deg;
         foreach (var c in _colliders)
-            if (c.State!.Body == body) DetachFixtures(c);
+            if (c.State!.Body == body) DetachFixtures(c, park: true);
+        DropSensors(body);
         _world.Remove(body);
         rb.Body = null;
+        // Kept with its colliders' fixtures for when the body comes back.
+        rb.ParkedBody = rb.IsDestroyed || RebuildOnEnable ? null : body;
     }
 
     internal static void ApplyBodySettings(Rigidbody2D rb)
     {
         var body = rb.Body!;
-        body.BodyType = rb.BodyType switch
+        var type = rb.BodyType switch
         {
             RigidbodyType2D.Kinematic => AxBodyType.Kinematic,
             RigidbodyType2D.Static => AxBodyType.Static,
             _ => AxBodyType.Dynamic,
         };
+        // A new kind drops the body's contacts, sensor pairs too.
+        if (body.BodyType != type) (body.World?.Tag as PhysicsWorld2D)?.DropSensors(body);
+        body.BodyType = type;
         body.LinearDamping = rb.Drag;
         body.AngularDamping = rb.AngularDrag;
         body.FixedRotation = rb.FreezeRotation;
@@ -197,7 +224,7 @@ internal sealed partial class PhysicsWorld2D
         }
         if (!want)
         {
-            DetachFixtures(c);
+            DetachFixtures(c, park: true);
             return;
         }
 
@@ -213,7 +240,12 @@ internal sealed partial class PhysicsWorld2D
             {
                 DetachFixtures(c);
                 var t = c.Transform;
-                state.OwnStatic = _world.CreateBody(ToAether(t.Position), t.EulerAngles.Z * Mathf.Deg2Rad, AxBodyType.Static);
+                if (state.ParkedStatic is { } parked)
+                {
+                    state.ParkedStatic = null;
+                    state.OwnStatic = Revive(parked, ToAether(t.Position), t.EulerAngles.Z * Mathf.Deg2Rad, AxBodyType.Static);
+                }
+                else state.OwnStatic = _world.CreateBody(ToAether(t.Position), t.EulerAngles.Z * Mathf.Deg2Rad, AxBodyType.Static);
                 state.OwnStatic.Tag = c;
                 state.OwnPoseVersion = t.Version;
             }
@@ -226,6 +258,12 @@ internal sealed partial class PhysicsWorld2D
             body = state.OwnStatic;
         }
 
+        if (state.Body == null && state.Parked.Count > 0 && state.ParkedBody == body && state.ParkedShapeVersion == c.ShapeVersion)
+        {
+            var local = BodyPoseInverse(body) * c.Transform.LocalToWorldMatrix;
+            if (SameMatrix(local, state.LocalMatrix, MoveTolerance(c.Transform.LocalToWorldMatrix, body))) RestoreFixtures(c, body, owner);
+        }
+
         bool poseChanged = state.Body != body || state.TransformVersion != c.Transform.Version || state.BodyVersion != (owner?.SyncedVersion ?? -2);
         if (poseChanged)
         {
@@ -233,8 +271,7 @@ internal sealed partial class PhysicsWorld2D
             var local = BodyPoseInverse(body) * toWorld;
             // Only a change of the shape on its body rebuilds; rounding from far-away or turned poses does not. The
             // matrix the fixtures were built with is kept, so small differences never add up.
-            float reach = MathF.Max(MathF.Max(MathF.Abs(toWorld.M03), MathF.Abs(toWorld.M13)), MathF.Max(MathF.Abs(body.Position.X), MathF.Abs(body.Position.Y)));
-            if (state.Body != body || !SameMatrix(local, state.LocalMatrix, 1e-4f + reach * 4e-6f))
+            if (state.Body != body || !SameMatrix(local, state.LocalMatrix, MoveTolerance(toWorld, body)))
             {
                 state.LocalMatrix = local;
                 // A shape only moved or scaled on its body (a breathing mouth) is updated where it is, without garbage.
@@ -245,6 +282,12 @@ internal sealed partial class PhysicsWorld2D
         }
         if (state.Body != body || state.ShapeVersion != c.ShapeVersion) BuildFixtures(c, body, owner);
         if (state.Layer != c.GameObject.Layer || state.MatrixVersion != Physics2D.MatrixVersion) ApplyFilter(c);
+    }
+
+    private static float MoveTolerance(Matrix4x4 toWorld, AxBody body)
+    {
+        float reach = MathF.Max(MathF.Max(MathF.Abs(toWorld.M03), MathF.Abs(toWorld.M13)), MathF.Max(MathF.Abs(body.Position.X), MathF.Abs(body.Position.Y)));
+        return 1e-4f + reach * 4e-6f;
     }
 
     private static Matrix4x4 BodyPoseInverse(AxBody body)
@@ -261,10 +304,41 @@ internal sealed partial class PhysicsWorld2D
         return true;
     }
 
+    /// <summary>
+    /// Puts the fixtures a disabled collider left back on the same body, where its shape and place on the body are
+    /// as they were: the library then finds the same contacts as for fixtures built anew.
+    /// </summary>
+    private void RestoreFixtures(Collider2D c, AxBody body, Rigidbody2D? owner)
+    {
+        var state = c.State!;
+        foreach (var fixture in state.Parked)
+        {
+            body.Add(fixture);
+            c.Fixtures.Add(fixture);
+        }
+        state.Parked.Clear();
+        state.ParkedBody = null;
+        Attached(c, body, owner);
+    }
+
+    /// <summary>The book-keeping once the collider's fixtures are on <paramref name="body"/>.</summary>
+    private void Attached(Collider2D c, AxBody body, Rigidbody2D? owner)
+    {
+        var state = c.State!;
+        state.Body = body;
+        state.ShapeVersion = c.ShapeVersion;
+        state.Layer = -1;
+        ApplyFilter(c);
+        if (owner != null) ApplyMass(owner);
+        body.Awake = true;
+    }
+
     private void BuildFixtures(Collider2D c, AxBody body, Rigidbody2D? owner)
     {
         DetachFixtures(c);
         var state = c.State!;
+        state.Parked.Clear();
+        state.ParkedBody = null;
         var m = state.LocalMatrix;
         float scale = ScaleOf(m);
         state.Pieces.Clear();
@@ -287,12 +361,7 @@ internal sealed partial class PhysicsWorld2D
                 || (piece.Kind == ShapePiece2D.PieceKind.Polygon && c.Fixtures[before].Shape is AxPolygon polygon && polygon.Vertices.Count == piece.Points.Length));
         }
         state.Reshapable = reshapable;
-        state.Body = body;
-        state.ShapeVersion = c.ShapeVersion;
-        state.Layer = -1;
-        ApplyFilter(c);
-        if (owner != null) ApplyMass(owner);
-        body.Awake = true;
+        Attached(c, body, owner);
     }
 
     private static float ScaleOf(Matrix4x4 m) => MathF.Max(new Vector2(m.M00, m.M10).Magnitude, new Vector2(m.M01, m.M11).Magnitude);
@@ -403,7 +472,7 @@ internal sealed partial class PhysicsWorld2D
         }
     }
 
-    private static void ApplyFilter(Collider2D c)
+    private void ApplyFilter(Collider2D c)
     {
         var state = c.State!;
         int layer = c.GameObject.Layer;
@@ -411,6 +480,7 @@ internal sealed partial class PhysicsWorld2D
         var collidesWith = (AxCategory)Physics2D.GetLayerCollisionMask(layer);
         foreach (var f in c.Fixtures)
         {
+            if (f.CollisionCategories != category || f.CollidesWith != collidesWith) FlagSensors(f);
             f.CollisionCategories = category;
             f.CollidesWith = collidesWith;
         }
@@ -418,27 +488,55 @@ internal sealed partial class PhysicsWorld2D
         state.MatrixVersion = Physics2D.MatrixVersion;
     }
 
-    private void DetachFixtures(Collider2D c)
+    /// <summary>Builds the fixtures of a collider turned back on anew; only tests that compare the two set it.</summary>
+    internal static bool RebuildOnEnable;
+
+    /// <summary>Takes the collider's fixtures off their body; <paramref name="park"/> keeps them (and its own body) to put back.</summary>
+    private void DetachFixtures(Collider2D c, bool park = false)
     {
         var state = c.State;
         if (state == null) return;
+        park &= !c.IsDestroyed && !RebuildOnEnable;
         if (state.Body != null)
         {
+            bool all = true;
             foreach (var f in c.Fixtures)
-                if (f.Body == state.Body) state.Body.Remove(f);
+            {
+                if (f.Body == state.Body)
+                {
+                    DropSensors(f);
+                    state.Body.Remove(f);
+                }
+                else all = false;
+            }
             if (state.Body.Tag is Rigidbody2D owner && owner.Body == state.Body) ApplyMass(owner);
+            if (park && all && c.Fixtures.Count > 0 && state.ShapeVersion == c.ShapeVersion)
+            {
+                state.Parked.Clear();
+                state.Parked.AddRange(c.Fixtures);
+                state.ParkedBody = state.Body;
+                state.ParkedShapeVersion = state.ShapeVersion;
+            }
         }
         c.Fixtures.Clear();
         state.Body = null;
         state.ShapeVersion = int.MinValue;
-        if (state.OwnStatic != null && (c.IsDestroyed || !c.IsActiveAndEnabled)) DropOwnStatic(state);
+        if (c.IsDestroyed)
+        {
+            state.Parked.Clear();
+            state.ParkedBody = null;
+            state.ParkedStatic = null;
+        }
+        if (state.OwnStatic != null && (c.IsDestroyed || !c.IsActiveAndEnabled)) DropOwnStatic(state, park);
     }
 
-    private void DropOwnStatic(ColliderState state)
+    private void DropOwnStatic(ColliderState state, bool park = false)
     {
         if (state.OwnStatic == null) return;
         if (state.Body == state.OwnStatic) state.Body = null;
+        DropSensors(state.OwnStatic);
         _world.Remove(state.OwnStatic);
+        state.ParkedStatic = park ? state.OwnStatic : null;
         state.OwnStatic = null;
     }
 
@@ -539,5 +637,11 @@ internal sealed partial class PhysicsWorld2D
         /// <summary>The pieces the fixtures were built from, one fixture each when <see cref="Reshapable"/>.</summary>
         public readonly List<ShapePiece2D> Pieces = new();
         public bool Reshapable;
+        /// <summary>Fixtures taken off <see cref="ParkedBody"/> while the collider was off, built at <see cref="ParkedShapeVersion"/>.</summary>
+        public readonly List<AxFixture> Parked = new();
+        public AxBody? ParkedBody;
+        public int ParkedShapeVersion;
+        /// <summary>The collider's own static body, out of the world while the collider is off.</summary>
+        public AxBody? ParkedStatic;
     }
 }

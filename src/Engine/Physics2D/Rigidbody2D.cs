@@ -21,6 +21,8 @@ public sealed class Rigidbody2D : Behaviour
     private float _angularVelocity;
 
     internal AxBody? Body;
+    /// <summary>The body taken out of the world while this component is off, to come back as it went.</summary>
+    internal AxBody? ParkedBody;
     internal int SyncedVersion = -1;
     internal Vector2 PendingForce;
     internal float PendingTorque;

@@ -54,23 +54,21 @@ public sealed class AvoidObstacleItemByPath : AvoidObstacleItem
     {
         if (_paths.Length == 0 || _paths[_currentIndex] is not { } current) return;
         float x = Transform.Position.X;
-        var points = current.Points;
-        int i = Array.FindIndex(points, p => p.X < x);
+        int i = FirstLeftOf(current, x);
         if (i < 0) return;
         int nextIndex = (_currentIndex + 1) % _paths.Length;
         if (_paths[nextIndex] is not { } nextPath) return;
-        var next = nextPath.Points;
-        if (i >= next.Length) return;
+        int n = nextPath.Count;
+        if (i >= n) return;
         StopMove();
         _ownMoveTween?.Kill();
         _currentIndex = nextIndex;
-        int n = next.Length;
         _moveTime = _moveTime / n * (n - i + 1);
         _newPaths.Clear();
-        for (int k = i; k < n; k++) _newPaths.Add(next[k]);
+        for (int k = i; k < n; k++) _newPaths.Add(nextPath.PointAt(k));
         var rest = _newPaths.ToArray();
         float runTime = _moveTime;
-        _ownMoveTween = Transform.TweenMove(next[i], HopDuration).OnComplete(() =>
+        _ownMoveTween = Transform.TweenMove(rest[0], HopDuration).OnComplete(() =>
         {
             if (!IsAlive(this)) return;
             _ownMoveTween = Transform.TweenPath(rest, runTime).SetEase(Ease.Linear).OnComplete(() =>
@@ -78,6 +76,14 @@ public sealed class AvoidObstacleItemByPath : AvoidObstacleItem
                 if (IsAlive(this)) Dispose(0f);
             });
         });
+    }
+
+    /// <summary>The first point left of <paramref name="x"/>, -1 for none (read point by point: no closure or array made each hop).</summary>
+    private static int FirstLeftOf(ScenePath path, float x)
+    {
+        for (int i = 0; i < path.Count; i++)
+            if (path.PointAt(i).X < x) return i;
+        return -1;
     }
 
     /// <summary>Met by the item: it stops where it is, so its node stays for the destroy event.</summary>
