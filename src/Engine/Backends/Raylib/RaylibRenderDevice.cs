@@ -67,6 +67,8 @@ void main()
     private float _offsetY;
     private bool _fillsWindow;
     private Color? _pendingClear;
+    // A stencil clear that came while the screen clear was held goes out with it.
+    private bool _pendingStencilClear;
 
     // The texture and colour raylib's batch holds for our quads; cleared whenever other calls may change them.
     private uint _batchTexture;
@@ -206,14 +208,16 @@ void main()
         ClearNow(color);
     }
 
-    private void ClearNow(Color color)
+    /// <param name="stencil">Clears the stencil too, as a stencil clear right after it would.</param>
+    private void ClearNow(Color color, bool stencil = false)
     {
         // Draws still in the batch belong under the clear, not over it.
         Rlgl.DrawRenderBatchActive();
         _batchKnown = false;
         if (!OnScreen || _replaying || (_clip == null && _fillsWindow))
         {
-            RL.ClearBackground(ToRl(color));
+            if (stencil) ClearWithStencil(ToRl(color));
+            else RL.ClearBackground(ToRl(color));
             return;
         }
         // In the window only the logical screen is cleared, within the clip if one is set.
@@ -223,6 +227,7 @@ void main()
         RL.ClearBackground(ToRl(color));
         if (_clip is { } c) ScissorScreen(c);
         else EndScreenClip();
+        if (stencil) ClearStencilNow();
     }
 
     /// <summary>Carries out a held screen clear before anything that could be affected by it.</summary>
@@ -230,7 +235,9 @@ void main()
     {
         if (_pendingClear is not { } color) return;
         _pendingClear = null;
-        ClearNow(color);
+        bool stencil = _pendingStencilClear;
+        _pendingStencilClear = false;
+        ClearNow(color, stencil);
     }
 
     public void SetEffect(DrawEffect effect)
@@ -433,6 +440,8 @@ void main()
 
     public void SetClip(Rect? rect)
     {
+        // The scissor already holds this clip: ending and setting it again would only draw the batch early.
+        if (rect == _clip && (rect != null || _part == null)) return;
         FlushClear();
         if (Recording) _recording.AddClip(rect);
         RL.EndScissorMode();
