@@ -249,7 +249,7 @@ public static class Program
     /// </summary>
     internal static void ServeTurns(int frames, Action frame)
     {
-        for (int i = 0; i < 10; i++) frame();
+        for (int i = 0; i < ReplayYardstick.WarmFrames; i++) frame();
         Console.WriteLine(SpriteRatio.Ready);
         while (Console.ReadLine() == SpriteRatio.Go)
         {

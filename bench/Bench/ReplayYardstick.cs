@@ -21,6 +21,8 @@ public static class ReplayYardstick
     /// <summary>Many short turns rather than a few long ones: the medians then hold beside other work.</summary>
     public const int Turns = 31;
     public const int TurnFrames = 20;
+    /// <summary>Frames run before any turn is timed, so both sides run the just-in-time compiler's settled code.</summary>
+    public const int WarmFrames = 120;
 
     public static void Run(int frames, int rounds, IReadOnlyCollection<string> only, string? shots)
     {
@@ -100,7 +102,7 @@ public static class ReplayYardstick
             CanvasDrawer.Culls = true;
         }
         using var replay = new DrawListReplay(list, Screen.Width, Screen.Height, target => ReadTarget(backend.Capture.Inner, target));
-        for (int i = 0; i < 10; i++) replay.Frame();
+        for (int i = 0; i < WarmFrames; i++) replay.Frame();
         if (shots != null)
         {
             Directory.CreateDirectory(shots);

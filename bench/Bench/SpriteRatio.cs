@@ -45,7 +45,7 @@ public static partial class SpriteRatio
         if (drawAll && host.Backend.Device is BravikWorld.Engine.RaylibRenderDevice device) device.HoldUnchangedFrames = false;
         using var plain = new RaylibYardstick.Sprites(sprites);
         void EngineFrame() => host.Loop.RunFrame(1.0 / 60.0);
-        for (int i = 0; i < 10; i++)
+        for (int i = 0; i < ReplayYardstick.WarmFrames; i++)
         {
             EngineFrame();
             plain.Frame();
