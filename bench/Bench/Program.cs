@@ -34,7 +34,7 @@ public static class Program
         }
         if (args.Contains("--raylib"))
         {
-            RaylibYardstick.Run(sprites, frames);
+            RaylibYardstick.Run(sprites, frames, args.Contains("--turns"));
             return 0;
         }
         if (args.Contains("--plain"))
@@ -76,14 +76,14 @@ public static class Program
         }
         if (args.Contains("--sprites-in-turns"))
         {
-            var f = SpriteRatio.InTurns(sprites, IntOption(args, "--frames", 120), IntOption(args, "--rounds", 5), args.Contains("--draw-all"));
+            var f = SpriteRatio.InTurns(sprites, IntOption(args, "--frames", ReplayYardstick.TurnFrames), IntOption(args, "--rounds", ReplayYardstick.Turns), args.Contains("--draw-all"));
             Console.WriteLine($"{sprites} sprites in one window, in turns: engine {f.EngineMs:F2} ms, plain raylib {f.PlainMs:F2} ms, ratio {f.EngineMs / f.PlainMs:F2}");
             return 0;
         }
         if (args.Contains("--replay"))
         {
             int at = Array.IndexOf(args, "--shots");
-            ReplayYardstick.Run(IntOption(args, "--frames", 120), IntOption(args, "--rounds", 5), ListOption(args, "--scene"),
+            ReplayYardstick.Run(IntOption(args, "--frames", ReplayYardstick.TurnFrames), IntOption(args, "--rounds", ReplayYardstick.Turns), ListOption(args, "--scene"),
                 at >= 0 && at + 1 < args.Length ? args[at + 1] : null);
             return 0;
         }
@@ -139,7 +139,7 @@ public static class Program
             PhysicsAudioBench.Physics(500, 600);
             PhysicsAudioBench.Synth(16, 10.0);
         }
-        if (window) Window(sprites, frames, drawAll: args.Contains("--draw-all"));
+        if (window) Window(sprites, frames, drawAll: args.Contains("--draw-all"), turns: args.Contains("--turns"));
         if (args.Contains("--draw-cpu")) Window(sprites, frames, drawNothing: true);
         if (text) TextBench.Run(400);
         return 0;
@@ -172,10 +172,16 @@ public static class Program
     }
 
     /// <param name="drawAll">Draws every frame whole, not comparing it with the one before (<c>--draw-all</c>).</param>
-    private static double Window(int sprites, int frames, bool drawNothing = false, bool drawAll = false)
+    /// <param name="turns">Times a block of frames at each line its input gives (<c>--turns</c>, see <see cref="ServeTurns"/>).</param>
+    private static double Window(int sprites, int frames, bool drawNothing = false, bool drawAll = false, bool turns = false)
     {
         using var host = StartSprites(sprites, drawNothing ? new NullDrawBackend() : new RaylibBackend());
         if (drawAll && host.Backend.Device is RaylibRenderDevice device) device.HoldUnchangedFrames = false;
+        if (turns)
+        {
+            ServeTurns(frames, () => host.Loop.RunFrame(1.0 / 60.0));
+            return 0;
+        }
         for (int i = 0; i < 10; i++) host.Loop.RunFrame(1.0 / 60.0);
         var cpu = ProcessorTime();
         long allocated = GC.GetTotalAllocatedBytes(precise: true);
@@ -235,6 +241,23 @@ public static class Program
         for (int i = 0; i < frames; i++) frame();
         var elapsed = clock.Elapsed;
         return Report(what, frames, elapsed, ProcessorTime() - cpu);
+    }
+
+    /// <summary>
+    /// A child's side of measuring in turns: warms up, says "ready", then times <paramref name="frames"/> frames and
+    /// prints their figure line each time a "go" line comes in, until its input ends.
+    /// </summary>
+    internal static void ServeTurns(int frames, Action frame)
+    {
+        for (int i = 0; i < ReplayYardstick.WarmFrames; i++) frame();
+        Console.WriteLine(SpriteRatio.Ready);
+        while (Console.ReadLine() == SpriteRatio.Go)
+        {
+            var cpu = ProcessorTime();
+            var clock = Stopwatch.StartNew();
+            for (int i = 0; i < frames; i++) frame();
+            Report("turn", frames, clock.Elapsed, ProcessorTime() - cpu);
+        }
     }
 
     /// <summary>One figure line; with <paramref name="processor"/> it also says how much processor time a frame took.</summary>

@@ -36,14 +36,23 @@ public static class RaylibYardstick
 
     private static byte ToByte(float c) => (byte)Math.Clamp((int)MathF.Round(c * 255f), 0, 255);
 
-    public static double Run(int sprites, int frames)
+    /// <param name="turns">Times a block of frames at each line its input gives, as the parent's turns ask.</param>
+    public static double Run(int sprites, int frames, bool turns = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(WindowWidth, WindowHeight, "raylib yardstick");
         Raylib.SetTargetFPS(0);
         double ms;
-        using (var plain = new Sprites(sprites)) ms = Program.TimeFrames($"plain raylib (uncapped), {sprites} rotating sprites", frames, plain.Frame);
+        using (var plain = new Sprites(sprites))
+        {
+            if (turns)
+            {
+                Program.ServeTurns(frames, plain.Frame);
+                ms = 0;
+            }
+            else ms = Program.TimeFrames($"plain raylib (uncapped), {sprites} rotating sprites", frames, plain.Frame);
+        }
         Raylib.CloseWindow();
         return ms;
     }

@@ -18,6 +18,11 @@ public static class ReplayYardstick
     /// <summary>The most an engine frame may take over its yardstick.</summary>
     public const double Goal = 1.15;
     public const string DefaultGame = nameof(MinigameType.GameTrashSorting);
+    /// <summary>Many short turns rather than a few long ones: the medians then hold beside other work.</summary>
+    public const int Turns = 31;
+    public const int TurnFrames = 20;
+    /// <summary>Frames run before any turn is timed, so both sides run the just-in-time compiler's settled code.</summary>
+    public const int WarmFrames = 120;
 
     public static void Run(int frames, int rounds, IReadOnlyCollection<string> only, string? shots)
     {
@@ -97,7 +102,7 @@ public static class ReplayYardstick
             CanvasDrawer.Culls = true;
         }
         using var replay = new DrawListReplay(list, Screen.Width, Screen.Height, target => ReadTarget(backend.Capture.Inner, target));
-        for (int i = 0; i < 10; i++) replay.Frame();
+        for (int i = 0; i < WarmFrames; i++) replay.Frame();
         if (shots != null)
         {
             Directory.CreateDirectory(shots);
@@ -107,10 +112,12 @@ public static class ReplayYardstick
         }
         var engine = new List<(double Wall, double Processor)>();
         var plain = new List<(double Wall, double Processor)>();
+        // Short turns, the first of each pair changing every round: a swing of the machine's load meets both alike.
         for (int round = 0; round < rounds; round++)
         {
+            if (round % 2 == 1) plain.Add(Time(frames, replay.Frame));
             engine.Add(Time(frames, () => host.Step(1, 1 / 60.0)));
-            plain.Add(Time(frames, replay.Frame));
+            if (round % 2 == 0) plain.Add(Time(frames, replay.Frame));
         }
         double e = SpriteRatio.Median(engine.Select(static x => x.Wall)), p = SpriteRatio.Median(plain.Select(static x => x.Wall));
         int effects = list.Count(DrawList.Op.Effect), shaders = list.Count(DrawList.Op.Shader);

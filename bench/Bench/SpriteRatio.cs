@@ -6,20 +6,30 @@ namespace BravikWorld.Bench;
 
 /// <summary>
 /// The window benchmark's sprites (<c>--window</c>) beside their plain raylib yardstick (<c>--raylib</c>), each in
-/// its own process of this bench, in turns: the medians of their wall and processor time a frame.
+/// its own process of this bench: both stay open and take short turns, the first of each pair changing every round,
+/// so a swing of the machine's load meets both alike; the medians of their wall and processor time a frame.
 /// </summary>
 public static partial class SpriteRatio
 {
     public readonly record struct Figures(double EngineMs, double PlainMs, double EngineProcessorMs, double PlainProcessorMs);
 
+    /// <summary>What a child in turns says once it is warm, and what starts each of its turns.</summary>
+    public const string Ready = "ready";
+    public const string Go = "go";
+
     public static Figures Run(int sprites, int frames, int rounds)
     {
         var engine = new List<(double Wall, double Processor)>();
         var plain = new List<(double Wall, double Processor)>();
+        using var plainChild = new TurnChild("--raylib", sprites, frames);
+        using var engineChild = new TurnChild("--window", sprites, frames);
+        plainChild.WaitReady();
+        engineChild.WaitReady();
         for (int i = 0; i < rounds; i++)
         {
-            plain.Add(Child("--raylib", sprites, frames));
-            engine.Add(Child("--window", sprites, frames));
+            if (i % 2 == 0) plain.Add(plainChild.Turn());
+            engine.Add(engineChild.Turn());
+            if (i % 2 == 1) plain.Add(plainChild.Turn());
         }
         return new Figures(Median(engine.Select(static e => e.Wall)), Median(plain.Select(static p => p.Wall)),
             Median(engine.Select(static e => e.Processor)), Median(plain.Select(static p => p.Processor)));
@@ -35,7 +45,7 @@ public static partial class SpriteRatio
         if (drawAll && host.Backend.Device is BravikWorld.Engine.RaylibRenderDevice device) device.HoldUnchangedFrames = false;
         using var plain = new RaylibYardstick.Sprites(sprites);
         void EngineFrame() => host.Loop.RunFrame(1.0 / 60.0);
-        for (int i = 0; i < 10; i++)
+        for (int i = 0; i < ReplayYardstick.WarmFrames; i++)
         {
             EngineFrame();
             plain.Frame();
@@ -44,26 +54,59 @@ public static partial class SpriteRatio
         var yardstick = new List<(double Wall, double Processor)>();
         for (int round = 0; round < rounds; round++)
         {
+            if (round % 2 == 0) yardstick.Add(ReplayYardstick.Time(frames, plain.Frame));
             engine.Add(ReplayYardstick.Time(frames, EngineFrame));
-            yardstick.Add(ReplayYardstick.Time(frames, plain.Frame));
+            if (round % 2 == 1) yardstick.Add(ReplayYardstick.Time(frames, plain.Frame));
         }
         return new Figures(Median(engine.Select(static e => e.Wall)), Median(yardstick.Select(static p => p.Wall)),
             Median(engine.Select(static e => e.Processor)), Median(yardstick.Select(static p => p.Processor)));
     }
 
-    private static (double Wall, double Processor) Child(string mode, int sprites, int frames)
+    /// <summary>This bench again in a mode of its own, open until disposed, timing a block of frames a turn.</summary>
+    private sealed class TurnChild : IDisposable
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
-        // Run as "dotnet Bench.dll": the same program again; run as the built executable: itself.
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(typeof(SpriteRatio).Assembly.Location);
-        foreach (var arg in new[] { mode, "--sprites", sprites.ToString(), "--frames", frames.ToString() }) start.ArgumentList.Add(arg);
-        using var child = Process.Start(start)!;
-        child.StandardError.ReadToEndAsync();
-        string output = child.StandardOutput.ReadToEnd();
-        child.WaitForExit();
-        var figure = FigureLine().Match(output);
-        if (!figure.Success) throw new InvalidOperationException(mode + " printed no figure: " + output);
-        return (double.Parse(figure.Groups["wall"].Value, CultureInfo.InvariantCulture), double.Parse(figure.Groups["cpu"].Value, CultureInfo.InvariantCulture));
+        private readonly Process _process;
+        private readonly string _mode;
+
+        public TurnChild(string mode, int sprites, int frames)
+        {
+            _mode = mode;
+            var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true };
+            // Run as "dotnet Bench.dll": the same program again; run as the built executable: itself.
+            if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(typeof(SpriteRatio).Assembly.Location);
+            foreach (var arg in new[] { mode, "--turns", "--sprites", sprites.ToString(), "--frames", frames.ToString() }) start.ArgumentList.Add(arg);
+            _process = Process.Start(start)!;
+            _process.ErrorDataReceived += static (_, _) => { };
+            _process.BeginErrorReadLine();
+        }
+
+        public void WaitReady()
+        {
+            string? line;
+            while ((line = _process.StandardOutput.ReadLine()) != null && line != Ready) { }
+            if (line == null) throw new InvalidOperationException(_mode + " ended before it was ready");
+        }
+
+        public (double Wall, double Processor) Turn()
+        {
+            _process.StandardInput.WriteLine(Go);
+            _process.StandardInput.Flush();
+            string? line;
+            Match figure;
+            do
+            {
+                line = _process.StandardOutput.ReadLine() ?? throw new InvalidOperationException(_mode + " ended during a turn");
+                figure = FigureLine().Match(line);
+            } while (!figure.Success);
+            return (double.Parse(figure.Groups["wall"].Value, CultureInfo.InvariantCulture), double.Parse(figure.Groups["cpu"].Value, CultureInfo.InvariantCulture));
+        }
+
+        public void Dispose()
+        {
+            _process.StandardInput.Close();
+            if (!_process.WaitForExit(30_000)) _process.Kill();
+            _process.Dispose();
+        }
     }
 
     public static double Median(IEnumerable<double> values)

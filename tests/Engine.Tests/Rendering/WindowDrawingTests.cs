@@ -72,6 +72,60 @@ public class WindowDrawingTests
     private static Color32 Opaque(Color32 c) => new(c.R, c.G, c.B, 255);
 
     /// <summary>A plain white square of device pixels from (600, 700) to (800, 900), top-left origin.</summary>
+    [SkippableFact]
+    public void Clips_cut_the_window_as_the_capture_whether_they_cover_the_screen_repeat_or_end()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = Directory.CreateTempSubdirectory("bw-window-").FullName;
+        using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1920, WindowHeight = 1080, DataDirectory = dir, TargetFrameRate = 0 });
+        var device = (RaylibRenderDevice)host.Backend.Device;
+        device.ReadWindowAtFrameEnd = true;
+        SceneKit.Camera(background: Color.Black);
+        new GameObject("clipped").AddComponent<ClippedQuads>();
+        host.Step(2);
+
+        // Rows counted from the bottom, as frames read: device y 300 is row 780.
+        var expected = new (int X, int Y, Color Colour, string What)[]
+        {
+            (200, 780, Color.Red, "drawn under a clip larger than the screen"),
+            (500, 780, Color.Black, "left of the right-hand clip"),
+            (1500, 200, Color.Green, "inside the right-hand clip"),
+            (1000, 540, Color.Blue, "inside the clip set again"),
+            (900, 540, Color.Black, "just outside the clip set again"),
+            (300, 200, Color.White, "drawn once the clip ended"),
+        };
+        foreach (var (name, shown) in new[] { ("capture", device.CaptureFrame()!), ("window", device.LastWindowFrame!) })
+            foreach (var (x, y, colour, what) in expected)
+                Assert.True(((Color32)colour).ToString() == Opaque(shown.GetPixel32(x, y)).ToString(), $"{name}: {what} ({x}, {y}) shows {shown.GetPixel32(x, y)}, not {(Color32)colour}");
+        Directory.Delete(dir, recursive: true);
+    }
+
+    /// <summary>Quads under clips set straight on the device, in device pixels (top row 0).</summary>
+    private sealed class ClippedQuads : Renderer
+    {
+        public override Bounds Bounds => new(Vector3.Zero, new Vector3(100f, 100f, 0f));
+
+        public override void Draw(RenderContext context)
+        {
+            var device = context.Device;
+            device.SetClip(new Rect(0f, -810f, 1920f, 2780f));
+            Quad(device, new Rect(100f, 200f, 200f, 200f), Color.Red);
+            var right = new Rect(960f, 0f, 960f, 1080f);
+            device.SetClip(right);
+            Quad(device, new Rect(0f, 0f, 1920f, 1080f), Color.Green);
+            device.SetClip(right);
+            Quad(device, new Rect(800f, 440f, 400f, 200f), Color.Blue);
+            device.SetClip(null);
+            Quad(device, new Rect(200f, 800f, 200f, 200f), Color.White);
+        }
+
+        private static void Quad(IRenderDevice device, Rect r, Color colour)
+        {
+            Span<Vector2> corners = stackalloc Vector2[] { new(r.XMin, r.YMax), new(r.XMax, r.YMax), new(r.XMax, r.YMin), new(r.XMin, r.YMin) };
+            device.DrawQuad(corners, colour);
+        }
+    }
+
     private sealed class FlatQuad : Renderer
     {
         public override Bounds Bounds => new(Vector3.Zero, new Vector3(100f, 100f, 0f));

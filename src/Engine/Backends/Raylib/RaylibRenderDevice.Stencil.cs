@@ -18,6 +18,7 @@ internal sealed partial class RaylibRenderDevice
     private const int GlStencilTest = 0x0B90;
     private const int GlScissorTest = 0x0C11;
     private const int GlStencilBufferBit = 0x0400;
+    private const int GlDepthBufferBit = 0x0100;
     private const int GlAlways = 0x0207;
     private const int GlEqual = 0x0202;
     private const int GlKeep = 0x1E00;
@@ -83,10 +84,26 @@ void main()
     public void ClearStencil()
     {
         if (!_stencilUsed) return;
-        FlushClear();
         // Only the screen's clears are drawn again; a render texture keeps its own stencil.
         if (Recording) _recording.Add(FrameRecording.Op.ClearStencil);
+        // A held screen clear (a camera's) takes the stencil along: one clear of every buffer rather than a colour
+        // and depth clear and then a stencil clear, which the packed depth-stencil buffer makes a masked one.
+        if (_pendingClear != null)
+        {
+            _pendingStencilClear = true;
+            return;
+        }
         ClearStencilNow();
+    }
+
+    /// <summary>Colour, depth and stencil cleared at once, as a colour clear followed by a stencil clear leaves them.</summary>
+    private void ClearWithStencil(Raylib_cs.Color color)
+    {
+        Rlgl.ClearColor(color.R, color.G, color.B, color.A);
+        glStencilMask(0xFF);
+        glClearStencil(0);
+        glClear((int)GlColorBufferBit | GlDepthBufferBit | GlStencilBufferBit);
+        glStencilMask(_stencil.Writes ? 0xFFu : 0u);
     }
 
     private void ClearStencilNow()

@@ -56,6 +56,8 @@ void main()
     private RenderTexture? _currentTarget;
     private DrawEffect _effect;
     private Rect? _clip;
+    // The window's scissor as last set, in window pixels; null while it is off.
+    private RectInt? _windowScissor;
 
     // The screen is the window, or the capture target while a recorded frame is drawn again.
     private RenderTexture2D _capture;
@@ -67,6 +69,8 @@ void main()
     private float _offsetY;
     private bool _fillsWindow;
     private Color? _pendingClear;
+    // A stencil clear that came while the screen clear was held goes out with it.
+    private bool _pendingStencilClear;
 
     // The texture and colour raylib's batch holds for our quads; cleared whenever other calls may change them.
     private uint _batchTexture;
@@ -189,6 +193,7 @@ void main()
         RL.EndBlendMode();
         RL.EndScissorMode();
         _clip = null;
+        _windowScissor = null;
         if (screen && !_replaying) RL.EndMode2D();
         else RL.EndTextureMode();
         _batchKnown = false;
@@ -206,14 +211,18 @@ void main()
         ClearNow(color);
     }
 
-    private void ClearNow(Color color)
+    /// <param name="stencil">Clears the stencil too, as a stencil clear right after it would.</param>
+    private void ClearNow(Color color, bool stencil = false)
     {
         // Draws still in the batch belong under the clear, not over it.
         Rlgl.DrawRenderBatchActive();
         _batchKnown = false;
         if (!OnScreen || _replaying || (_clip == null && _fillsWindow))
         {
-            RL.ClearBackground(ToRl(color));
+            // Until a first mask the stencil holds only zeros, so clearing it too changes nothing but spares the
+            // packed depth-stencil buffer a masked clear of its depth alone.
+            if (stencil || !_stencilUsed) ClearWithStencil(ToRl(color));
+            else RL.ClearBackground(ToRl(color));
             return;
         }
         // In the window only the logical screen is cleared, within the clip if one is set.
@@ -223,6 +232,7 @@ void main()
         RL.ClearBackground(ToRl(color));
         if (_clip is { } c) ScissorScreen(c);
         else EndScreenClip();
+        if (stencil) ClearStencilNow();
     }
 
     /// <summary>Carries out a held screen clear before anything that could be affected by it.</summary>
@@ -230,7 +240,9 @@ void main()
     {
         if (_pendingClear is not { } color) return;
         _pendingClear = null;
-        ClearNow(color);
+        bool stencil = _pendingStencilClear;
+        _pendingStencilClear = false;
+        ClearNow(color, stencil);
     }
 
     public void SetEffect(DrawEffect effect)
@@ -433,30 +445,28 @@ void main()
 
     public void SetClip(Rect? rect)
     {
+        // The scissor already holds this clip: ending and setting it again would only draw the batch early.
+        if (rect == _clip && (rect != null || _part == null)) return;
         FlushClear();
         if (Recording) _recording.AddClip(rect);
-        RL.EndScissorMode();
-        _batchKnown = false;
         _clip = rect;
-        if (rect is not { } r)
-        {
-            if (OnScreen && !_replaying) EndScreenClip();
-            return;
-        }
         if (OnScreen && !_replaying)
         {
-            ScissorScreen(r);
+            if (rect is { } r) ScissorScreen(r);
+            else EndScreenClip();
             return;
         }
+        RL.EndScissorMode();
+        _batchKnown = false;
         // raylib turns the top-left rectangle into the bound target's rows itself.
-        RL.BeginScissorMode((int)MathF.Round(r.X), (int)MathF.Round(r.Y), (int)MathF.Round(r.Width), (int)MathF.Round(r.Height));
+        if (rect is { } t) RL.BeginScissorMode((int)MathF.Round(t.X), (int)MathF.Round(t.Y), (int)MathF.Round(t.Width), (int)MathF.Round(t.Height));
     }
 
     /// <summary>No clip on the screen: none at all, or the part of the frame being drawn.</summary>
     private void EndScreenClip()
     {
         if (_part is { } part) ScissorScreen(part);
-        else RL.EndScissorMode();
+        else WindowScissor(null);
     }
 
     /// <summary>Scissors a rectangle of the logical screen (within the part being drawn), in window pixels.</summary>
@@ -465,7 +475,19 @@ void main()
         if (_part is { } part) r = Intersect(r, part);
         int x0 = (int)MathF.Round(r.XMin * _scale + _offsetX), y0 = (int)MathF.Round(r.YMin * _scale + _offsetY);
         int x1 = (int)MathF.Round(r.XMax * _scale + _offsetX), y1 = (int)MathF.Round(r.YMax * _scale + _offsetY);
-        RL.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        // A rectangle over the whole window cuts nothing away: the scissor stays off.
+        if (x0 <= 0 && y0 <= 0 && x1 >= RL.GetScreenWidth() && y1 >= RL.GetScreenHeight()) WindowScissor(null);
+        else WindowScissor(new RectInt(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0)));
+    }
+
+    /// <summary>Sets the window's scissor (window pixels; null for none) where it changes: each change draws raylib's batch.</summary>
+    private void WindowScissor(RectInt? scissor)
+    {
+        if (scissor == _windowScissor) return;
+        _windowScissor = scissor;
+        _batchKnown = false;
+        if (scissor is { } s) RL.BeginScissorMode(s.X, s.Y, s.Width, s.Height);
+        else RL.EndScissorMode();
     }
 
     private static Rect Intersect(Rect a, Rect b)
