@@ -4,8 +4,9 @@ namespace BravikWorld.Mascots;
 
 /// <summary>
 /// Readies what a mascot's first moves would otherwise make while a child watches: its animator's clips bound to the
-/// body, and the face's pictures (each mouth shape its animations and voice swap in, and the closed lids) rasterised
-/// at the sizes the body's squash and stretch draws them. A picture a frame, so the scene's first frames stay short.
+/// body, and its pictures (each mouth shape its animations and voice swap in, the closed lids, the body's own)
+/// rasterised at the sizes the body's squash and stretch draws them. A picture a frame, so the scene's first frames
+/// stay short.
 /// </summary>
 public sealed class MascotWarmUp : Behaviour
 {
@@ -30,6 +31,9 @@ public sealed class MascotWarmUp : Behaviour
             foreach (var picture in MouthPictures()) _left.Add((_mouth, picture));
         foreach (var lid in _lids)
             if (lid != null) _left.Add((lid, null));
+        // The rest of the body swells and squashes with the face.
+        foreach (var renderer in GetComponentsInChildren<SvgRenderer>(true))
+            if (renderer != _mouth && Array.IndexOf(_lids, renderer) < 0 && renderer.Picture != null) _left.Add((renderer, null));
     }
 
     protected override void Update()
