@@ -61,6 +61,22 @@ public sealed class AnimationClip : DataAsset
         for (int i = 0; i < ObjectCurves.Count; i++) WriteObjectCurve(root, targets, i, ObjectCurves[i].Evaluate(t));
     }
 
+    /// <summary>Binds every curve to its member on <paramref name="root"/> now, writing nothing, so the clip's first play there binds none.</summary>
+    public void BindTargets(GameObject root)
+    {
+        var targets = TargetsOn(root);
+        for (int i = 0; i < Curves.Count; i++)
+        {
+            var c = Curves[i];
+            targets.Float(i).Bind(root, c.Path, c.ComponentType, c.Property);
+        }
+        for (int i = 0; i < ObjectCurves.Count; i++)
+        {
+            var o = ObjectCurves[i];
+            targets.Object(i).Bind(root, o.Path, o.ComponentType, o.Property);
+        }
+    }
+
     /// <summary>The curves' bound targets on an animated object, bound on first use and kept while the object lives.</summary>
     internal ClipTargets TargetsOn(GameObject root)
     {

@@ -49,6 +49,16 @@ public sealed class Animator : Behaviour, IAnimationStep
 
     // ----- parameters -----
 
+    /// <summary>Binds the controller's clips and its states' clips to this object now, writing nothing: for set-up, so no state's first play binds.</summary>
+    public void BindClips()
+    {
+        if (Controller == null) return;
+        foreach (var clip in Controller.Clips) clip.BindTargets(GameObject);
+        foreach (var layer in Controller.Layers)
+            foreach (var state in layer.States)
+                if (state.Clip is { } clip && !Controller.Clips.Contains(clip)) clip.BindTargets(GameObject);
+    }
+
     public void SetFloat(string name, float value) => Set(StringToHash(name), name, value, AnimatorControllerParameterType.Float);
     public void SetFloat(int hash, float value) => Set(hash, null, value, AnimatorControllerParameterType.Float);
     public void SetInteger(string name, int value) => Set(StringToHash(name), name, value, AnimatorControllerParameterType.Int);

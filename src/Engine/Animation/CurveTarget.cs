@@ -28,6 +28,13 @@ internal sealed class CurveTarget
         WriterFor(owner, property)?.WriteObject(owner, value);
     }
 
+    /// <summary>Finds the target and its writer now, writing nothing.</summary>
+    public void Bind(GameObject root, string path, string componentType, string property)
+    {
+        var owner = Resolve(root, path, componentType, property);
+        if (owner != null) WriterFor(owner, property);
+    }
+
     private MemberWriter? WriterFor(object owner, string property)
     {
         var type = owner.GetType();

@@ -267,6 +267,19 @@ public sealed partial class SvgPicture : EngineObject
     }
 
     /// <summary>
+    /// Makes now, when not made yet, the raster a draw of <paramref name="pixelWidth"/> x <paramref name="pixelHeight"/>
+    /// logical pixels would take, so that draw makes none (a picture an animation swaps in, or one shown later).
+    /// Pictures large enough to be drawn in tiles are left to their draws.
+    /// </summary>
+    public void PrepareDraw(int pixelWidth, int pixelHeight)
+    {
+        int width = Scaled(pixelWidth), height = Scaled(pixelHeight);
+        var key = DrawKey(width, height);
+        if (!key.Stretched && TiledKey(width, height).Bytes > TiledFromBytes) return;
+        RasterFor(key, inDraw: false);
+    }
+
+    /// <summary>
     /// For draws: a texture for a picture drawn <paramref name="pixelWidth"/> x <paramref name="pixelHeight"/>
     /// logical pixels, made at <see cref="DrawScale"/> times that. A raster prepared ahead is taken (waited for when
     /// still on a worker); one not started is made now. While <see cref="RasterizeAhead"/> is set a size not made

@@ -41,12 +41,8 @@ public sealed class SvgRenderer : Renderer, IFrameTarget
         if (_picture == null) return;
         var tint = Tint(_color);
         if (tint.A <= 0f) return;
-        Span<Vector3> world = stackalloc Vector3[4];
-        FillWorldCorners(world);
         Span<Vector2> corners = stackalloc Vector2[4];
-        QuadCorners.ToDevice(context, world, corners);
-        float width = MathF.Max(Vector2.Distance(corners[0], corners[1]), Vector2.Distance(corners[3], corners[2]));
-        float height = MathF.Max(Vector2.Distance(corners[0], corners[3]), Vector2.Distance(corners[1], corners[2]));
+        var (width, height) = DeviceSize(context, _picture, corners);
         if (width < 0.5f || height < 0.5f) return;
         if (_picture.TryDrawTiled(context, corners, width, height, tint, out var tile))
         {
@@ -57,5 +53,33 @@ public sealed class SvgRenderer : Renderer, IFrameTarget
         if (texture == null) return;
         LastTexture = texture;
         context.Device.DrawTexturedQuad(texture, new Rect(0, 0, 1, 1), corners, tint);
+    }
+
+    /// <summary>The corners on the device and the drawn width and height of <paramref name="picture"/> in this renderer's place.</summary>
+    private (float Width, float Height) DeviceSize(RenderContext context, SvgPicture picture, Span<Vector2> corners)
+    {
+        Span<Vector3> world = stackalloc Vector3[4];
+        QuadCorners.FillPivoted(Transform, picture.WorldSize, picture.Pivot, world);
+        QuadCorners.ToDevice(context, world, corners);
+        float width = MathF.Max(Vector2.Distance(corners[0], corners[1]), Vector2.Distance(corners[3], corners[2]));
+        float height = MathF.Max(Vector2.Distance(corners[0], corners[3]), Vector2.Distance(corners[1], corners[2]));
+        return (width, height);
+    }
+
+    /// <summary>
+    /// Rasterises now <paramref name="picture"/> (this renderer's own when null) at the size it would be drawn here
+    /// through <paramref name="camera"/>, times <paramref name="scale"/>, so that its first draw makes no raster. For set-up:
+    /// pictures an animation swaps in, and renderers under objects not shown yet, whose places are already set.
+    /// </summary>
+    public void PrepareRaster(Camera camera, SvgPicture? picture = null, float scale = 1f)
+    {
+        picture ??= _picture;
+        if (picture == null || RenderSystem.Device is not { } device) return;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        var (width, height) = DeviceSize(new RenderContext(camera, device), picture, corners);
+        width *= scale;
+        height *= scale;
+        if (width < 0.5f || height < 0.5f) return;
+        picture.PrepareDraw((int)MathF.Ceiling(width), (int)MathF.Ceiling(height));
     }
 }

@@ -96,6 +96,53 @@ public class AnimatorTests : IDisposable
         }, Journal);
     }
 
+    private static Animator Plain(string name)
+    {
+        var jump = new AnimationClip { Name = "jump", Length = 0.5f };
+        jump.SetCurve("", "Transform", "LocalPosition.Y", AnimationCurve.Linear(0f, 0f, 0.5f, 1f));
+        jump.SetCurve("", "Transform", "LocalScale.X", AnimationCurve.Linear(0f, 1f, 0.5f, 2f));
+        var animator = new GameObject(name).AddComponent<Animator>();
+        animator.Controller = new AnimatorController
+        {
+            Parameters = { new AnimatorControllerParameter { Name = "go", Type = AnimatorControllerParameterType.Trigger } },
+            Layers =
+            {
+                new AnimatorControllerLayer
+                {
+                    DefaultState = "Idle",
+                    States = { new AnimatorState { Name = "Idle", Transitions = { To("Jump", If("go")) } }, new AnimatorState { Name = "Jump", Clip = jump } },
+                },
+            },
+        };
+        return animator;
+    }
+
+    private long FirstJumpBytes(Animator animator)
+    {
+        _engine.Step(2, 0.1);
+        animator.SetTrigger("go");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _engine.Step(1, 0.1);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    [Fact]
+    public void Clips_bound_ahead_write_nothing_and_their_first_play_binds_nothing()
+    {
+        FirstJumpBytes(Plain("warm"));
+        var unbound = Plain("unbound");
+        var bound = Plain("bound");
+        bound.Transform.LocalPosition = new Vector3(0f, 0.3f, 0f);
+        bound.BindClips();
+        Assert.Equal(0.3f, bound.Transform.LocalPosition.Y, 4);
+
+        Assert.True(FirstJumpBytes(unbound) > 0);
+        Assert.Equal(0, FirstJumpBytes(bound));
+        _engine.Step(1, 0.1);
+        Assert.Equal(0.2f, bound.Transform.LocalPosition.Y, 4);
+        Assert.Equal(1.2f, bound.Transform.LocalScale.X, 4);
+    }
+
     [Fact]
     public void A_trigger_stays_set_until_a_transition_consumes_it_or_it_is_reset()
     {

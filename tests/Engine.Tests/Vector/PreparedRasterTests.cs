@@ -56,6 +56,32 @@ public class PreparedRasterTests
     }
 
     [Fact]
+    public void Pictures_prepared_for_a_renderer_are_drawn_there_later_without_rasterising_swapped_in_hidden_or_stretched()
+    {
+        using var engine = new TestEngine();
+        var camera = SceneKit.Camera();
+        var face = Shown("face");
+        var smile = SvgPicture.FromFile(SceneKit.Fixture("two_halves.svg"), "smile");
+        var lid = Shown("lid");
+        lid.Transform.Position = new Vector3(3, 0, 0);
+        lid.GameObject.SetActive(false);
+        face.PrepareRaster(camera, smile);
+        face.PrepareRaster(camera, smile, 1.5f);
+        lid.PrepareRaster(camera);
+        int made = SvgRasterizer.Count, inDraws = SvgPicture.RastersMadeInDraws;
+
+        face.Picture = smile;
+        lid.GameObject.SetActive(true);
+        engine.Step();
+        face.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1f);
+        engine.Step();
+
+        Assert.Equal((made, inDraws), (SvgRasterizer.Count, SvgPicture.RastersMadeInDraws));
+        Assert.NotNull(lid.LastTexture);
+        Assert.True(face.LastTexture!.Width > lid.LastTexture!.Width);
+    }
+
+    [Fact]
     public void A_prepared_ui_picture_is_drawn_first_from_its_prepared_raster()
     {
         using var engine = new TestEngine();

@@ -15,8 +15,7 @@ public class ActorState : Behaviour
     private string _stateName = "";
     public readonly List<Action> OnBeforeEnterCallback = new();
     private int _lastTriggerInstanceID;
-    private readonly Dictionary<int, string> _chainNames = new();
-    private string? _firstChainName;
+    private readonly ChainNames _chainNames = new();
 
     public ActorState? ParentState => _parentState;
 
@@ -63,13 +62,7 @@ public class ActorState : Behaviour
     }
 
     // The name worn on the active chain, made once for each trigger that led here.
-    private string ChainName(ActorState? prev)
-    {
-        if (prev == null) return _firstChainName ??= _stateName + "[*]";
-        int trigger = prev.LastTriggerInstanceID;
-        if (!_chainNames.TryGetValue(trigger, out var name)) _chainNames[trigger] = name = _stateName + "[" + trigger + "]";
-        return name;
-    }
+    private string ChainName(ActorState? prev) => _chainNames.Of(_stateName, prev?.LastTriggerInstanceID);
 
     internal void OnBeforeExit()
     {

@@ -18,7 +18,7 @@ public static class MascotAnimations
     private const string ArmR = "Body/ArmRight";
     private const string Face = "Body/Face";
     private const string Hat = "Body/HatSlot/Hat";
-    private const string MouthPath = "Body/Face/Mouth";
+    public const string MouthPath = "Body/Face/Mouth";
 
 
     public static AnimatorController CreateController()

@@ -43,6 +43,7 @@ public abstract class MascotBridge : ActorBridgeBase
     private Coroutine? _delayEnableEyeTrackCoroutine;
     private WaitForSeconds? _animatorInfoWait;
     private WaitForSeconds? _eyesTrackWait;
+    private WaitForSeconds? _walkDelayWait;
     private Coroutine? _delayGetAnimatorInfoCoroutine;
 
     /// <summary>The mascot's root, which walks: its state machine's object; none before it is assigned.</summary>
@@ -176,7 +177,7 @@ public abstract class MascotBridge : ActorBridgeBase
 
     public System.Collections.IEnumerator WalkWithDelayToX(float x, Action? onItemReached, float delay, bool reachAtExactPosition)
     {
-        yield return new WaitForSeconds(delay);
+        yield return WaitForSeconds.Reuse(ref _walkDelayWait, delay);
         _walkCoroutine = null;
         WalkImmediatelyToX(x, onItemReached, reachAtExactPosition);
     }

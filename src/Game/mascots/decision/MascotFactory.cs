@@ -109,6 +109,11 @@ public static class MascotFactory
         model._mouthCollider = mouthArea;
         model._eyes = tracker;
         model._director = director;
+        var rasters = modelObject.AddComponent<MascotWarmUp>();
+        rasters._mouth = mouth;
+        rasters._lids = eyes._eyes.Select(static e => e.ClosedEye?.GetComponent<SvgRenderer>()).ToArray();
+        rasters._animator = animator;
+        rasters._voice = voice;
         return model;
     }
 

@@ -1,5 +1,6 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.Mascots;
 
 namespace BravikWorld.MoboHouse;
 
@@ -18,6 +19,7 @@ public class MoboActorState : Behaviour
     private string _stateName = "";
     public readonly List<Action> OnBeforeEnterCallback = new();
     private int _lastTriggerInstanceID;
+    private readonly ChainNames _chainNames = new();
 
     public MoboActorState? ParentState => _parentState;
 
@@ -41,7 +43,7 @@ public class MoboActorState : Behaviour
     {
         _actor = actor;
         var prev = actor?.PrevState;
-        GameObject.Name = _stateName + "[" + (prev != null ? prev.LastTriggerInstanceID.ToString() : "*") + "]";
+        GameObject.Name = _chainNames.Of(_stateName, prev?.LastTriggerInstanceID);
         if (actor == null)
         {
             EngineLog.Error(GameObject.Name + " => ACTOR IS NULL ( AND IT SHOULD NOT ) PAUSE GAME AND CHECK WHY IT HAPPENED ASAP", this);

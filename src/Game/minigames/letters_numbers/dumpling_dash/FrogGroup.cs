@@ -15,12 +15,17 @@ public class FrogGroup : InvokableGroup
 
     public override void InvokeAction() => StartCoroutine(SendFrogs());
 
+    // One wait kept for each frog, made again only when its delay changes.
+    private WaitForSeconds?[] _waits = Array.Empty<WaitForSeconds?>();
+
     private IEnumerator SendFrogs()
     {
-        foreach (var entry in _frogEntries)
+        if (_waits.Length != _frogEntries.Length) _waits = new WaitForSeconds?[_frogEntries.Length];
+        for (int i = 0; i < _frogEntries.Length; i++)
         {
+            var entry = _frogEntries[i];
             if (entry == null) continue;
-            yield return new WaitForSeconds(entry.Delay);
+            yield return WaitForSeconds.Reuse(ref _waits[i], entry.Delay);
             entry.Frog?.PlayRandomMoveSequence();
         }
     }

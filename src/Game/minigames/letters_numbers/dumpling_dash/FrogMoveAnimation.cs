@@ -1,5 +1,6 @@
 using System.Collections;
 using BravikWorld.Engine;
+using BravikWorld.Playables;
 
 namespace BravikWorld.Minigames.DumplingDash;
 
@@ -14,8 +15,14 @@ public class FrogMoveAnimation : Behaviour
     [SerializeField] private Transform? _endPosition;
     [SerializeField] private Transform? _middlePosition;
     private Tween? _moveTween;
+    // Waits kept between hops: the rest is always the same, a leg mostly so.
+    private static readonly WaitForSeconds Rest = new(IdleTime);
+    private WaitForSeconds? _legWait;
 
     public bool IsWalking { get; private set; }
+
+    // The hop's frames are made before the first hop, not while a child watches it.
+    protected override void Start() => FirstUseWarmUp.Figure(GameObject);
 
     public Tween? MoveTweenRunning => _moveTween;
 
@@ -44,12 +51,13 @@ public class FrogMoveAnimation : Behaviour
         float seconds = TravelSeconds(Transform.Position, _middlePosition.Position);
         StateMove();
         MoveTween(_middlePosition.Position.X, seconds);
-        yield return new WaitForSeconds(seconds);
+        var leg = WaitForSeconds.Reuse(ref _legWait, seconds);
+        yield return leg;
         StateIdle();
-        yield return new WaitForSeconds(IdleTime);
+        yield return Rest;
         StateMove();
         MoveTween(_endPosition.Position.X, seconds);
-        yield return new WaitForSeconds(seconds);
+        yield return leg;
         StateIdle();
     }
 

@@ -55,6 +55,16 @@ public sealed class IceCube : Behaviour
     private Action? _hideEnterRipple;
     private Action? _hideTapRipple;
 
+    private static readonly WaitForSeconds IntroWait = new(IntroSeconds);
+    // Each letter's voice name, made once: a wave names three.
+    private static readonly Dictionary<string, string> LetterSounds = new(StringComparer.Ordinal);
+
+    private static string LetterSoundOf(string letter)
+    {
+        if (!LetterSounds.TryGetValue(letter, out var name)) LetterSounds[letter] = name = LetterVoicePrefix + letter.ToUpperInvariant();
+        return name;
+    }
+
     public int TapCount => _tapCount;
 
     public bool IsTouchable => _isTouchable;
@@ -85,23 +95,47 @@ public sealed class IceCube : Behaviour
         _icebreakerWord = word;
         SetLetter(letter);
         if (_collider != null) _collider.Enabled = false;
-        _letterSoundName = LetterVoicePrefix + letter.ToUpperInvariant();
+        _letterSoundName = LetterSoundOf(letter);
         _introRoutine = StartCoroutine(Intro());
     }
 
-    private void MakeMaterial()
+    /// <summary>
+    /// Makes the cube's mesh and its own material ahead, for a spare cube made before its wave; the wave's set-up then
+    /// only picks its face. Once per cube: a cube is set up for one wave.
+    /// </summary>
+    public void PrepareMaterial()
     {
-        if (_mrIceCube == null) return;
+        if (_mrIceCube == null || _matIceCube != null) return;
         var filter = _mrIceCube.GetComponent<MeshFilter>();
         if (filter != null && filter.SharedMesh == null) filter.SharedMesh = Quad(_iceSize);
         if (_collider is MeshCollider meshCollider && meshCollider.SharedMesh == null) meshCollider.SharedMesh = filter?.SharedMesh;
         var shader = Shader.Find(_defaultShader) ?? Shader.Find(Shader.IceCrack)!;
         _matIceCube = new Material(shader) { Name = "IceCube (Instance)" };
         if (_defaultMat != null) _matIceCube.CopyPropertiesFromMaterial(_defaultMat);
-        var facades = _icecubeFacades.Where(static t => t != null).ToArray();
-        if (facades.Length > 0) _matIceCube.MainTexture = facades[Engine.Random.Range(0, facades.Length)];
-        _mrIceCube.SharedMaterial = _matIceCube;
-        _matIceCube.Color = IntroTint;
+    }
+
+    private void MakeMaterial()
+    {
+        if (_mrIceCube == null) return;
+        PrepareMaterial();
+        var material = _matIceCube!;
+        // The faces counted and picked without a copy; the same draw as from the list of the faces set.
+        int faces = 0;
+        foreach (var facade in _icecubeFacades)
+            if (facade != null) faces++;
+        if (faces > 0) material.MainTexture = NthFacade(Engine.Random.Range(0, faces));
+        _mrIceCube.SharedMaterial = material;
+        material.Color = IntroTint;
+    }
+
+    private Texture2D? NthFacade(int n)
+    {
+        foreach (var facade in _icecubeFacades)
+        {
+            if (facade == null) continue;
+            if (n-- == 0) return facade;
+        }
+        return null;
     }
 
     /// <summary>A square facing the camera, its texture coordinates running 0 to 1 left to right and bottom to top.</summary>
@@ -118,7 +152,7 @@ public sealed class IceCube : Behaviour
 
     private IEnumerator Intro()
     {
-        yield return new WaitForSeconds(IntroSeconds);
+        yield return IntroWait;
         _introRoutine = null;
         if (_splashSound != null) SoundManagerGame.PlaySfx(_splashSound, Transform);
         if (_matIceCube != null) _matIceCube.Color = Color.White;

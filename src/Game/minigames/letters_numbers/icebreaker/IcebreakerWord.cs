@@ -57,6 +57,9 @@ public class IcebreakerWord : Behaviour
     private readonly List<Tween> _tweens = new();
     // Cubes made at the start of a word, kept inactive until a wave brings them out.
     private readonly List<GameObject> _spareCubes = new();
+    private static readonly WaitForSeconds WaveWait = new(WaveDelay);
+    private static readonly WaitForSeconds BetweenCubesWait = new(BetweenCubes);
+    private static readonly string[] Alphabet = Enumerable.Range(0, 26).Select(static i => ((char)('A' + i)).ToString()).ToArray();
     private GameObject? _spareRoot;
 
     public List<LetterEntry> MissingLetters { get; } = new();
@@ -362,7 +365,7 @@ public class IcebreakerWord : Behaviour
         if (MissingLetters.Count == 0) yield break;
         _icecubesPos.Clear();
         string target = MissingLetters[0].Letter;
-        yield return new WaitForSeconds(WaveDelay);
+        yield return WaveWait;
         HighLightTheTargetEmptyLetter(target);
         int right = Engine.Random.Range(0, _icecubeNums);
         for (int i = 0; i < _icecubeNums; i++)
@@ -374,7 +377,7 @@ public class IcebreakerWord : Behaviour
                 _icebreakerOptionController?.ResetHint(cube.GameObject);
             }
             else cube!.Initialize(this, DrawDistractor(), _maxBreakCount);
-            yield return new WaitForSeconds(BetweenCubes);
+            yield return BetweenCubesWait;
         }
     }
 
@@ -384,14 +387,24 @@ public class IcebreakerWord : Behaviour
         string letter = "A";
         for (int tries = 0; tries < 1000; tries++)
         {
-            letter = ((char)(Engine.Random.Range(0, 26) + 65)).ToString();
+            letter = Alphabet[Engine.Random.Range(0, 26)];
             if (IsLetterLegal(letter)) return letter;
         }
         return letter;
     }
 
-    public bool IsLetterLegal(string letter)
-        => !Cubes.Any(c => string.Equals(c.Letter, letter, StringComparison.Ordinal)) && HasMatchedMissingLetter(letter) < 0;
+    public bool IsLetterLegal(string letter) => !HasCubeOf(letter) && HasMatchedMissingLetter(letter) < 0;
+
+    // A walk over the cubes' objects, melted ones included: the look-up runs for each letter drawn while a wave comes.
+    private bool HasCubeOf(string letter) => _icecubeRoot != null && HasCubeOf(_icecubeRoot, letter);
+
+    private static bool HasCubeOf(Transform node, string letter)
+    {
+        if (node.GetComponent<IceCube>() is { } cube && string.Equals(cube.Letter, letter, StringComparison.Ordinal)) return true;
+        for (int i = 0; i < node.ChildCount; i++)
+            if (HasCubeOf(node.GetChild(i), letter)) return true;
+        return false;
+    }
 
     /// <summary>
     /// Makes a wave's cubes ahead, under an inactive holder: they get no hooks until a wave brings them out, so the
@@ -408,7 +421,12 @@ public class IcebreakerWord : Behaviour
             _spareRoot.SetActive(false);
             _spareRoot.Transform.SetParent(Transform, false);
         }
-        while (_spareCubes.Count < _icecubeNums) _spareCubes.Add(_icecubeTemplate.Instantiate(_spareRoot.Transform));
+        while (_spareCubes.Count < _icecubeNums)
+        {
+            var spare = _icecubeTemplate.Instantiate(_spareRoot.Transform);
+            spare.GetComponent<IceCube>()?.PrepareMaterial();
+            _spareCubes.Add(spare);
+        }
     }
 
     private GameObject TakeCube(Template template, Transform root)
@@ -433,18 +451,25 @@ public class IcebreakerWord : Behaviour
         return cube != null;
     }
 
+    private bool TooNearACube(Vector3 point)
+    {
+        foreach (var p in _icecubesPos)
+            if (Vector3.Distance(p, point) < MinCubeDistance) return true;
+        return false;
+    }
+
     public Vector3 GetIcecubeLocation()
     {
         var bounds = _colliderArea != null ? _colliderArea.Bounds : new Bounds(Transform.Position, Vector3.Zero);
         float z = bounds.Center.Z;
-        var clock = Stopwatch.StartNew();
+        long started = Stopwatch.GetTimestamp();
         double budget = Math.Max(Time.UnscaledDeltaTime, 0.001f);
         Vector3 point;
         do
         {
             point = new Vector3(Engine.Random.Range(bounds.Min.X, bounds.Max.X), Engine.Random.Range(bounds.Min.Y, bounds.Max.Y), z);
         }
-        while (_icecubesPos.Any(p => Vector3.Distance(p, point) < MinCubeDistance) && clock.Elapsed.TotalSeconds <= budget);
+        while (TooNearACube(point) && Stopwatch.GetElapsedTime(started).TotalSeconds <= budget);
         _icecubesPos.Add(point);
         return point;
     }

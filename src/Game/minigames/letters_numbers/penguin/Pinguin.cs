@@ -159,6 +159,8 @@ public sealed class Pinguin : BcDraggable
             _firstBatchLoaded = true;
             _controller = MinigameController.Instance;
             if (_controller != null) _controller.OnEndLevelAction += OnEndLevel;
+            // Bound now, so the first other-idle or wrong-food move binds nothing while a child plays.
+            _anim?.BindClips();
             StartCoroutine(IdleRoutine());
         }
         _lastXPosition = Transform.Position.X;
@@ -389,7 +391,9 @@ public sealed class Pinguin : BcDraggable
     {
         while (true)
         {
-            yield return new WaitForSeconds(Engine.Random.Range(MinIdleWaitTime, MaxIdleWaitTime));
+            // A wait of its own length each time, kept as a due time: a new wait object each loop would be garbage.
+            double due = Time.TimeAsDouble + Engine.Random.Range(MinIdleWaitTime, MaxIdleWaitTime);
+            while (Time.TimeAsDouble + 1e-6 < due) yield return null;
             if (_anim != null) _anim.SetTrigger(OtherIdleTrigger);
         }
     }

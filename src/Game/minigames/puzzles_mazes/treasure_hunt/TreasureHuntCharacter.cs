@@ -18,6 +18,9 @@ public sealed class TreasureHuntCharacter : Behaviour
     private const float FacingTolerance = 0.01f;
 
     [SerializeField] private Animator? _animator;
+    // The reach of the tip's pop: from its dip to its swell.
+    private static readonly float[] TipPopScales = [0.95f, 1f, 1.25f];
+
     [SerializeField] private TreasureHuntTipsItem? _tipsItem;
     [SerializeField] private float _moveSpeed = 10f;
     [SerializeField] private Transform? _moboRoot;
@@ -72,12 +75,20 @@ public sealed class TreasureHuntCharacter : Behaviour
     {
         _soundInfoName = shape.SoundInfo?.Name;
         _tipsItem?.SetData(shape.Asset, color);
+        PrepareTips();
     }
 
     public void SetTipsData(SvgPicture? picture, ColorAssets color)
     {
         _soundInfoName = color.SoundInfo?.Name;
         _tipsItem?.SetData(_colorTips, color.Color);
+        PrepareTips();
+    }
+
+    // The tip's pictures are made as it will be drawn, popping included, not at its first pop while a child watches.
+    private void PrepareTips()
+    {
+        if (_tipsItem != null) FirstUseWarmUp.Figure(_tipsItem.GameObject, TipPopScales);
     }
 
     public Tween Move(Vector3 target, Action? callback)

@@ -40,6 +40,13 @@ public sealed class GetHomeWeather : Behaviour
         _shadow?.SetAngle(0f);
     }
 
+    // Every weather's pictures are made before the first change of weather, not while a child watches it come.
+    protected override void Start()
+    {
+        if (_weathers == null) return;
+        foreach (var node in _weathers.Nodes) FirstUseWarmUp.Figure(node);
+    }
+
     public void SetWeatherType(GetHomeWeatherTypeEnum type)
     {
         if (type == _weatherType) return;

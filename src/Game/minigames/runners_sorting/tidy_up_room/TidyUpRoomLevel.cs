@@ -71,6 +71,7 @@ public sealed class TidyUpRoomLevel : Behaviour
         _sortingList.Clear();
         var character = _character ?? throw new InvalidOperationException($"Level '{Name}' has no helper character.");
         character.Initialize(HandleCharacterResetToOrigin);
+        FirstUseWarmUp.Figure(character.GameObject);
 
         int count = Math.Min(parameters.TrashTypeNum, configuration.TrashTypes.Count);
         _maxTypes = count;

@@ -1,0 +1,35 @@
+using BravikWorld.Engine;
+
+namespace BravikWorld.Playables;
+
+/// <summary>
+/// Readies at set-up what a figure's first moves would otherwise make while a child watches: its animators' clips
+/// bound, and its pictures, hidden ones and the frames its frame animators show too, rasterised at the size they are
+/// drawn where they stand (and at each of the given scales, for a figure that swells or shrinks).
+/// </summary>
+public static class FirstUseWarmUp
+{
+    private static readonly float[] AsItStands = [1f];
+
+    public static void Figure(GameObject? root, Camera? camera = null) => Figure(root, AsItStands, camera);
+
+    public static void Figure(GameObject? root, float[] scales, Camera? camera = null)
+    {
+        if (root == null) return;
+        foreach (var animator in root.GetComponentsInChildren<Animator>(true)) animator.BindClips();
+        camera ??= Camera.Main;
+        if (camera == null) return;
+        foreach (var renderer in root.GetComponentsInChildren<SvgRenderer>(true))
+        {
+            var frames = renderer.GetComponent<FrameAnimator>();
+            foreach (float scale in scales)
+            {
+                renderer.PrepareRaster(camera, null, scale);
+                if (frames == null) continue;
+                foreach (var sequence in frames.Sequences)
+                    foreach (var frame in sequence.Frames)
+                        if (frame is SvgPicture picture) renderer.PrepareRaster(camera, picture, scale);
+            }
+        }
+    }
+}
