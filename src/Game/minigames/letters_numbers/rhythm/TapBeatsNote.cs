@@ -38,12 +38,20 @@ public sealed class TapBeatsNote : Behaviour
     private bool _hasPlayedGetIntoRhythm;
     private bool _hasPlayedOnTap;
     private TapBeatsAnimal? _leadingRole;
-    private Tween? _scaleTweener;
-    private Tween? _moveTweener;
+    private TweenHandle _scaleTweener;
+    private TweenHandle _moveTweener;
+    // Pads sink, fade and move on every step: their tweens are recycled and these delegates made once.
+    private Func<Vector3>? _getVisualScale;
+    private Action<Vector3>? _setVisualScale;
+    private Func<Vector3>? _getLocalPosition;
+    private Action<Vector3>? _setLocalPosition;
+    private Action? _onSunk;
+    private Action? _onFadedOut;
     private LocalizeSelector? _musicalNoteEffect;
     private LocalizeSelector? _character;
     private GameObject? _shortLine;
     private ColorUpdater[] _colorUpdaters = Array.Empty<ColorUpdater>();
+    private readonly Dictionary<GameObject, ColorUpdater[]> _updatersOfCopy = new();
     private bool _subscribed;
 
     public bool IsInLife { get; private set; }
@@ -191,13 +199,29 @@ public sealed class TapBeatsNote : Behaviour
     {
         SetColliderEnabled(false);
         _onAlreadyFalldown = onSunk;
-        _scaleTweener?.Kill();
-        _scaleTweener = VisualNode.TweenScale(SinkScale, SinkTime).OnComplete(() =>
-        {
-            var handler = _onAlreadyFalldown;
-            _onAlreadyFalldown = null;
-            handler?.Invoke(this);
-        }).SetTarget(this);
+        _scaleTweener.Kill();
+        _scaleTweener = ScaleVisual(SinkScale, SinkTime, _onSunk ??= HandleSunk);
+    }
+
+    private void HandleSunk()
+    {
+        var handler = _onAlreadyFalldown;
+        _onAlreadyFalldown = null;
+        handler?.Invoke(this);
+    }
+
+    private void HandleFadedOut()
+    {
+        var handler = _onFadeoutFinish;
+        _onFadeoutFinish = null;
+        handler?.Invoke(this);
+    }
+
+    private TweenHandle ScaleVisual(float scale, float duration, Action onComplete)
+    {
+        var visual = VisualNode;
+        return Tween.To(_getVisualScale ??= () => visual.LocalScale, _setVisualScale ??= v => visual.LocalScale = v, new Vector3(scale, scale, scale), duration)
+            .OnComplete(onComplete).SetTarget(this).SetRecyclable().Handle();
     }
 
     public void PlayFadeout(Action<TapBeatsNote> onFinish)
@@ -207,20 +231,17 @@ public sealed class TapBeatsNote : Behaviour
         IsInLife = false;
         StopPlayable();
         _onFadeoutFinish = onFinish;
-        _scaleTweener?.Kill();
-        _scaleTweener = VisualNode.TweenScale(0f, FadeoutTime).OnComplete(() =>
-        {
-            var handler = _onFadeoutFinish;
-            _onFadeoutFinish = null;
-            handler?.Invoke(this);
-        }).SetTarget(this);
+        _scaleTweener.Kill();
+        _scaleTweener = ScaleVisual(0f, FadeoutTime, _onFadedOut ??= HandleFadedOut);
         _onFadeout.InvokeArray();
     }
 
     public void DoLocalMove(Vector3 target, float duration)
     {
-        _moveTweener?.Kill();
-        _moveTweener = Transform.TweenLocalMove(target, duration).SetTarget(this);
+        _moveTweener.Kill();
+        var t = Transform;
+        _moveTweener = Tween.To(_getLocalPosition ??= () => t.LocalPosition, _setLocalPosition ??= v => t.LocalPosition = v, target, duration)
+            .SetTarget(this).SetRecyclable().Handle();
     }
 
     public void AddAnimal(TapBeatsAnimal? animal)
@@ -253,15 +274,15 @@ public sealed class TapBeatsNote : Behaviour
 
     public void StopMove()
     {
-        _moveTweener?.Kill();
-        _moveTweener = null;
+        _moveTweener.Kill();
+        _moveTweener = default;
     }
 
     public void StopFalldown()
     {
         _onAlreadyFalldown = null;
-        _scaleTweener?.Kill();
-        _scaleTweener = null;
+        _scaleTweener.Kill();
+        _scaleTweener = default;
     }
 
     public void StopPlayable() => _hintTapTimeline?.Stop();
@@ -282,7 +303,9 @@ public sealed class TapBeatsNote : Behaviour
         copy.Transform.SetParent(_characterNode ?? Transform, false);
         ResetLocal(copy.Transform);
         _character?.InvokeAction();
-        _colorUpdaters = copy.GetComponentsInChildren<ColorUpdater>(true);
+        // Characters come back from the pool: each copy's updaters are looked up once.
+        if (!_updatersOfCopy.TryGetValue(copy, out var updaters)) _updatersOfCopy[copy] = updaters = copy.GetComponentsInChildren<ColorUpdater>(true);
+        _colorUpdaters = updaters;
     }
 
     public void DestroyCharacter()
@@ -319,8 +342,8 @@ public sealed class TapBeatsNote : Behaviour
 
     protected override void OnDestroy()
     {
-        _scaleTweener?.Kill();
-        _moveTweener?.Kill();
+        _scaleTweener.Kill();
+        _moveTweener.Kill();
         if (_subscribed && _raycastReceiver != null) _raycastReceiver.OnTouch -= HandleOnTouch;
     }
 }
