@@ -5,6 +5,16 @@ public sealed class CallbackTween : ProgressTween
 {
     public CallbackTween(float delay) => DurationValue = Math.Max(0f, delay);
 
+    private CallbackTween() : base(forPool: true)
+    {
+    }
+
+    /// <summary>Puts delayed calls in the pool until it holds <paramref name="count"/>.</summary>
+    internal static void Reserve(TweenManager manager, int count)
+    {
+        while (manager.PooledCallbacks < count) manager.PoolCallback(new CallbackTween());
+    }
+
     /// <summary>A delayed call, recycled when one waits in the pool.</summary>
     internal static CallbackTween Make(float delay)
     {

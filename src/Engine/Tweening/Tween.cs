@@ -33,6 +33,13 @@ public abstract partial class Tween
         TweenManager.Current.Add(this);
     }
 
+    /// <summary>A dead, unlisted tween made straight for a recycling pool; <see cref="Revive"/> brings it to life.</summary>
+    private protected Tween(bool forPool)
+    {
+        IsActive = false;
+        Recyclable = forPool;
+    }
+
     /// <summary>Set by <see cref="TweenExtensions.SetRecyclable{T}"/>: once dead, the object may be handed to a later tween.</summary>
     internal bool Recyclable;
 

@@ -99,6 +99,8 @@ internal sealed class TweenManager
 
     public void PoolCallback(CallbackTween tween) => _callbackPool.Push(tween);
 
+    public int PooledCallbacks => _callbackPool.Count;
+
     /// <summary>A recycled delayed call, revived and listed, or null when none waits.</summary>
     public CallbackTween? TakeCallback()
     {

@@ -26,6 +26,21 @@ public sealed class Tweener<T> : ProgressTween
         DurationValue = Math.Max(0f, duration);
     }
 
+    private Tweener() : base(forPool: true)
+    {
+        _getter = static () => default!;
+        _setter = static _ => { };
+        _ops = null!;
+        _endValue = default!;
+    }
+
+    /// <summary>Puts value tweens in the pool until it holds <paramref name="count"/>.</summary>
+    internal static void Reserve(TweenManager manager, int count)
+    {
+        var pool = Pool.Of(manager);
+        while (pool.Count < count) pool.Push(new Tweener<T>());
+    }
+
     /// <summary>A tween of the current engine host, recycled when one of this type waits in the pool.</summary>
     internal static Tweener<T> Make(Func<T> getter, Action<T> setter, T endValue, float duration, TweenOps<T> ops)
     {

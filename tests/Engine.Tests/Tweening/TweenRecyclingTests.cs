@@ -161,6 +161,36 @@ public class TweenRecyclingTests : IDisposable
     }
 
     [Fact]
+    public void Reserved_value_tweens_with_kept_delegates_and_a_handle_make_no_garbage()
+    {
+        var t = new GameObject("pad").Transform;
+        Func<Vector3> get = () => t.LocalScale;
+        Action<Vector3> set = v => t.LocalScale = v;
+        int done = 0;
+        Action onComplete = () => done++;
+        Tween.To(get, set, Vector3.One, 0.25f).SetRecyclable(); // the engine's first tween sets up what every later one shares
+        _engine.Step(2, 0.25);
+        TweenSettings.ReserveRecycled<Vector3>(3);
+        done = 0;
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 5; i++)
+        {
+            // Three at once: the pool was filled up to three.
+            var handle = Tween.To(get, set, new Vector3(i, i, i), 0.25f).OnComplete(onComplete).SetTarget(t).SetRecyclable().Handle();
+            Tween.To(get, set, new Vector3(i, i, i), 0.5f).OnComplete(onComplete).SetRecyclable();
+            Tween.To(get, set, new Vector3(i, i, i), 0.5f).OnComplete(onComplete).SetRecyclable();
+            _engine.Step(2, 0.25);
+            Assert.False(handle.IsActive);
+        }
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.Equal(15, done);
+        Assert.Equal(new Vector3(4f, 4f, 4f), t.LocalScale);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void Finding_counting_and_killing_by_target_make_no_garbage()
     {
         var target = new object();
