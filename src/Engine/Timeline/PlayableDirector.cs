@@ -21,11 +21,19 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
 
     private sealed class Graph
     {
-        public readonly Dictionary<TimelineClip, PlayableBehaviour> Behaviours = new();
-        public readonly Dictionary<TrackAsset, TrackMixer> Mixers = new();
-        public readonly HashSet<TimelineClip> Active = new();
+        public readonly Dictionary<TimelineClip, PlayableBehaviour> Behaviours;
+        public readonly Dictionary<TrackAsset, TrackMixer> Mixers;
+        public readonly HashSet<TimelineClip> Active;
         /// <summary>Each track's mixer inputs, refilled at each evaluation.</summary>
-        public readonly Dictionary<TrackAsset, List<TimelineInput>> Inputs = new();
+        public readonly Dictionary<TrackAsset, List<TimelineInput>> Inputs;
+
+        public Graph(int tracks = 0, int clips = 0)
+        {
+            Behaviours = new Dictionary<TimelineClip, PlayableBehaviour>(clips);
+            Mixers = new Dictionary<TrackAsset, TrackMixer>(tracks);
+            Active = new HashSet<TimelineClip>(clips);
+            Inputs = new Dictionary<TrackAsset, List<TimelineInput>>(tracks);
+        }
         public bool AudioFinishedRaised;
         public double LastTime = -1;
         public TimelineAsset? BuiltFor;
@@ -105,6 +113,21 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
     protected override void OnDisable() => AnimationSystem.Remove(this);
 
     protected override void OnDestroy() => Stop();
+
+    /// <summary>
+    /// Makes the tables of a play ahead of the first one, for a director kept in a pool: nothing plays, is applied
+    /// or called back, and the first play then allocates only its behaviours' copies.
+    /// </summary>
+    public void Prepare()
+    {
+        if (Asset == null || _graph != null || _spareGraph != null) return;
+        int clips = 0;
+        foreach (var track in Asset.Tracks) clips += track.Clips.Count;
+        var graph = new Graph(Asset.Tracks.Count, clips) { BuiltFor = Asset };
+        foreach (var track in Asset.Tracks)
+            if (track.Kind != TrackKind.Signal) graph.Inputs[track] = new List<TimelineInput>(track.Clips.Count);
+        _spareGraph = graph;
+    }
 
     public void Play()
     {
