@@ -53,7 +53,16 @@ public sealed class TapBeatsAnimal : Behaviour
 
     public string IdleAnimationName => _idleAnimationName;
 
+    private const int PreparedMoves = 4;
+
     protected override void Start() => PlayIdle();
+
+    /// <summary>Makes ahead what the first jumps would make: the move tween's delegates and a few queued moves.</summary>
+    public void Prepare()
+    {
+        MakeMoveDelegates();
+        while (_spareItems.Count < PreparedMoves) _spareItems.Push(new AnimationQueueItem("", Vector3.Zero, false, 0f));
+    }
 
     public void PlayIdle()
     {
@@ -136,11 +145,19 @@ public sealed class TapBeatsAnimal : Behaviour
         // The last move's tween is killed above: an item it kept after being dropped is free now.
         if (_movingItem != null && !ReferenceEquals(_movingItem, move)) Spare(_movingItem);
         _movingItem = move;
-        var t = Transform;
-        _moveTweener = Tween.To(_getLocalPosition ??= () => t.LocalPosition, _setLocalPosition ??= v => t.LocalPosition = v, move.TargetPosition, duration)
-            .SetEase(Ease.Linear).OnComplete(_onMoveEnd ??= HandleMovingItemEnd).SetTarget(this).SetRecyclable().Handle();
+        MakeMoveDelegates();
+        _moveTweener = Tween.To(_getLocalPosition!, _setLocalPosition!, move.TargetPosition, duration)
+            .SetEase(Ease.Linear).OnComplete(_onMoveEnd).SetTarget(this).SetRecyclable().Handle();
         PlaySequence(move.AnimationName);
         _animator?.SetTimeScale(_animator.NormalizedLength / duration);
+    }
+
+    // The delegates capture only this animal, so the moves that use them make nothing.
+    private void MakeMoveDelegates()
+    {
+        _getLocalPosition ??= () => Transform.LocalPosition;
+        _setLocalPosition ??= v => Transform.LocalPosition = v;
+        _onMoveEnd ??= HandleMovingItemEnd;
     }
 
     private float DefaultDuration(string name)

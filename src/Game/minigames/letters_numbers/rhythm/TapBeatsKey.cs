@@ -111,8 +111,8 @@ public sealed class TapBeatsKey : Behaviour
     private void HandleOnRelease()
     {
         _moveTweener.Kill();
-        var visual = VisualNode;
-        _moveTweener = Tween.To(_getVisualPosition ??= () => visual.LocalPosition, _setVisualPosition ??= v => visual.LocalPosition = v, Vector3.Zero, _releaseBackTime)
+        // The delegates capture only this key, so a release makes nothing once they are made.
+        _moveTweener = Tween.To(_getVisualPosition ??= () => VisualNode.LocalPosition, _setVisualPosition ??= v => VisualNode.LocalPosition = v, Vector3.Zero, _releaseBackTime)
             .SetTarget(this).SetRecyclable().Handle();
     }
 

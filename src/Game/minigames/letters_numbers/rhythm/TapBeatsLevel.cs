@@ -50,6 +50,9 @@ public sealed partial class TapBeatsLevel : Behaviour
     private TweenHandle _checkLandingTimer;
     private float _rescueDue = float.NaN;
     private Action? _checkLanding;
+    // Handed over at every jump: made once.
+    private Action<TapBeatsAnimal, string>? _onJumpFinish;
+    private Action<TapBeatsNote>? _onSunk;
     private readonly List<TapBeatsNote> _inRhythmNotes = new();
     private readonly HashSet<int> _stepKeys = new();
     private Tween? _levelFinishTimer;
@@ -110,6 +113,7 @@ public sealed partial class TapBeatsLevel : Behaviour
         _leadingRole = Instantiate(template, score.MoveNode);
         _leadingRole.Transform.LocalPosition = Vector3.Zero;
         _leadingRole.SetIsInWater(true, true);
+        _leadingRole.Prepare();
     }
 
     private void ArrangePartySeats()
@@ -380,14 +384,14 @@ public sealed partial class TapBeatsLevel : Behaviour
         }
         frog.StopAllAnimation();
         frog.ClearQueue();
-        frog.SetOnComplete(HandleLeadingRoleJumpFinish);
+        frog.SetOnComplete(_onJumpFinish ??= HandleLeadingRoleJumpFinish);
         frog.JumpToPosition(Vector3.Zero, time);
         _leadingRoleJumpStamp = note.Message?.Stamp ?? 0;
         _leadingRoleIsInJump = true;
         if (_landingNote != null && !ReferenceEquals(_landingNote, note)) _landingNote.SetLeadingRole(null);
         _landingNote = note;
         note.SetLeadingRole(frog);
-        note.StartFalldown(HandleNoteAlreadyFalldown);
+        note.StartFalldown(_onSunk ??= HandleNoteAlreadyFalldown);
         return time;
     }
 

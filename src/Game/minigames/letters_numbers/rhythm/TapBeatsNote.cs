@@ -45,13 +45,15 @@ public sealed class TapBeatsNote : Behaviour
     private Action<Vector3>? _setVisualScale;
     private Func<Vector3>? _getLocalPosition;
     private Action<Vector3>? _setLocalPosition;
+    // Subscribed at each start from the pool: one delegate, so neither adding nor removing it makes one.
+    private KezRaycastReceiver.TouchHandler? _onTouch;
     private Action? _onSunk;
     private Action? _onFadedOut;
     private LocalizeSelector? _musicalNoteEffect;
     private LocalizeSelector? _character;
     private GameObject? _shortLine;
-    private ColorUpdater[] _colorUpdaters = Array.Empty<ColorUpdater>();
-    private readonly Dictionary<GameObject, ColorUpdater[]> _updatersOfCopy = new();
+    // Refilled for each character copy the pool hands this pad.
+    private readonly List<ColorUpdater> _colorUpdaters = new();
     private bool _subscribed;
 
     public bool IsInLife { get; private set; }
@@ -76,6 +78,17 @@ public sealed class TapBeatsNote : Behaviour
 
     public Collider2D? Collider => _collider2D ??= GetComponent<Collider2D>();
 
+    /// <summary>Makes, while the pad waits in the pool, what its first step would make: delegates and its timeline's tables.</summary>
+    public void Prepare()
+    {
+        MakeTweenDelegates();
+        _onSunk ??= HandleSunk;
+        _onFadedOut ??= HandleFadedOut;
+        _onTouch ??= HandleOnTouch;
+        BindTimeline(_hintTapTimeline, GameObject);
+        _hintTapTimeline?.Prepare();
+    }
+
     public void Initialize(TapBeatsConfiguration configuration, TapBeatsMidiMessage message, Action<TapBeatsNote> onTap)
     {
         _configuration = configuration;
@@ -87,7 +100,7 @@ public sealed class TapBeatsNote : Behaviour
         IsInCorrectRhythm = false;
         if (!_subscribed && _raycastReceiver != null)
         {
-            _raycastReceiver.OnTouch += HandleOnTouch;
+            _raycastReceiver.OnTouch += _onTouch ??= HandleOnTouch;
             _subscribed = true;
         }
         SetColliderEnabled(false);
@@ -120,7 +133,7 @@ public sealed class TapBeatsNote : Behaviour
         }
         IsInLife = false;
         if (IsInCorrectRhythm) GetOutOfRhythm();
-        if (_subscribed && _raycastReceiver != null) _raycastReceiver.OnTouch -= HandleOnTouch;
+        if (_subscribed && _raycastReceiver != null) _raycastReceiver.OnTouch -= _onTouch;
         _subscribed = false;
         DestroyAnimal();
         _configuration = null;
@@ -217,10 +230,19 @@ public sealed class TapBeatsNote : Behaviour
         handler?.Invoke(this);
     }
 
+    // The delegates capture only this pad, so the tweens that use them make nothing.
+    private void MakeTweenDelegates()
+    {
+        _getVisualScale ??= () => VisualNode.LocalScale;
+        _setVisualScale ??= v => VisualNode.LocalScale = v;
+        _getLocalPosition ??= () => Transform.LocalPosition;
+        _setLocalPosition ??= v => Transform.LocalPosition = v;
+    }
+
     private TweenHandle ScaleVisual(float scale, float duration, Action onComplete)
     {
-        var visual = VisualNode;
-        return Tween.To(_getVisualScale ??= () => visual.LocalScale, _setVisualScale ??= v => visual.LocalScale = v, new Vector3(scale, scale, scale), duration)
+        MakeTweenDelegates();
+        return Tween.To(_getVisualScale!, _setVisualScale!, new Vector3(scale, scale, scale), duration)
             .OnComplete(onComplete).SetTarget(this).SetRecyclable().Handle();
     }
 
@@ -239,8 +261,8 @@ public sealed class TapBeatsNote : Behaviour
     public void DoLocalMove(Vector3 target, float duration)
     {
         _moveTweener.Kill();
-        var t = Transform;
-        _moveTweener = Tween.To(_getLocalPosition ??= () => t.LocalPosition, _setLocalPosition ??= v => t.LocalPosition = v, target, duration)
+        MakeTweenDelegates();
+        _moveTweener = Tween.To(_getLocalPosition!, _setLocalPosition!, target, duration)
             .SetTarget(this).SetRecyclable().Handle();
     }
 
@@ -303,16 +325,14 @@ public sealed class TapBeatsNote : Behaviour
         copy.Transform.SetParent(_characterNode ?? Transform, false);
         ResetLocal(copy.Transform);
         _character?.InvokeAction();
-        // Characters come back from the pool: each copy's updaters are looked up once.
-        if (!_updatersOfCopy.TryGetValue(copy, out var updaters)) _updatersOfCopy[copy] = updaters = copy.GetComponentsInChildren<ColorUpdater>(true);
-        _colorUpdaters = updaters;
+        copy.GetComponentsInChildren(_colorUpdaters, true);
     }
 
     public void DestroyCharacter()
     {
         if (_character != null && EngineObject.IsAlive(_character) && SceneObjectPool.HasInstance) SceneObjectPool.Instance.Release(_character.GameObject);
         _character = null;
-        _colorUpdaters = Array.Empty<ColorUpdater>();
+        _colorUpdaters.Clear();
     }
 
     public void DestroyNoteEffect()
@@ -344,6 +364,6 @@ public sealed class TapBeatsNote : Behaviour
     {
         _scaleTweener.Kill();
         _moveTweener.Kill();
-        if (_subscribed && _raycastReceiver != null) _raycastReceiver.OnTouch -= HandleOnTouch;
+        if (_subscribed && _raycastReceiver != null) _raycastReceiver.OnTouch -= _onTouch;
     }
 }
