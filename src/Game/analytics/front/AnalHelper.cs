@@ -21,6 +21,7 @@ public static partial class AnalHelper
     public const string LoginStatusParam = "LoginStatus";
 
     private const string TimeSuffix = "Time";
+    private const int MaxBoxedNumbers = 256;
     private const string TimeByValue = "TimeByValue";
     private const string PercentageSuffix = "Percentage";
     private const string PercentageByValue = "PercentageByValue";
@@ -56,8 +57,8 @@ public static partial class AnalHelper
         {
             string changed = ChangeTimeName(name);
             object? sent = value;
-            if (changed.EndsWith(TimeByValue, StringComparison.Ordinal)) sent = ParseNumber(value, "time format is error, this is not float ");
-            else if (changed.EndsWith(PercentageByValue, StringComparison.Ordinal)) sent = ParseNumber(value, "percentage format is error, this is not float ");
+            if (changed.EndsWith(TimeByValue, StringComparison.Ordinal)) sent = Boxed(ParseNumber(value, "time format is error, this is not float "));
+            else if (changed.EndsWith(PercentageByValue, StringComparison.Ordinal)) sent = Boxed(ParseNumber(value, "percentage format is error, this is not float "));
             if (!table.TryAdd(changed, sent)) KezAnalyticsLogger.LogError(LogOwner, "Can't add parameter: " + changed + " since it already exists.");
         }
         ReportEvent(analEvent, table, analyticsType);
@@ -184,6 +185,7 @@ public static partial class AnalHelper
     {
         public readonly Stack<Dictionary<string, object?>> Spare = new();
         public readonly Dictionary<string, string> ChangedNames = new(StringComparer.Ordinal);
+        public readonly Dictionary<float, object> BoxedNumbers = new();
         private readonly Dictionary<AnalEvent, string> _events = new();
         private readonly Dictionary<AnalParam, string> _params = new();
 
@@ -206,6 +208,17 @@ public static partial class AnalHelper
         sink.SetUserProperties(new Dictionary<string, object?> { ["OverseaUI"] = AnalyticsGameContext.UseNativeUI() ? "Old" : "NewUI" });
         sink.SetUserProperties(new Dictionary<string, object?> { ["UseQuickLogin"] = AnalyticsGameContext.UseQuickLogin() ? "True" : "False" });
         sink.SetUserProperties(new Dictionary<string, object?> { ["TestMode"] = SensorsDataManager.IsTestModeOn() });
+    }
+
+    // Times and percentages repeat (a level's hint time, whole seconds): each number is boxed once, a few hundred at most.
+    private static object Boxed(float number)
+    {
+        // -0 equals 0 as a key but is written apart.
+        if (number == 0f && float.IsNegative(number)) return number;
+        var boxes = _tables.Value.BoxedNumbers;
+        if (boxes.TryGetValue(number, out var box)) return box;
+        if (boxes.Count >= MaxBoxedNumbers) boxes.Clear();
+        return boxes[number] = number;
     }
 
     // Numbers are read in one fixed format, so "12.5" means the same on every device.
