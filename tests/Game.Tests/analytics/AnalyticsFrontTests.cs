@@ -46,7 +46,7 @@ public sealed class AnalyticsFrontTests
             [AnalParam.HintClickTime] = "3",
         };
         const AnalyticsType NoSink = (AnalyticsType)0x0FFFFFFBu;
-        AnalHelper.Log(AnalEvent.GameSession_Minigame_Guide, table, NoSink);
+        for (int i = 0; i < 2; i++) AnalHelper.Log(AnalEvent.GameSession_Minigame_Guide, table, NoSink);
 
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 5; i++) AnalHelper.Log(AnalEvent.GameSession_Minigame_Guide, table, NoSink);
