@@ -213,17 +213,17 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
         if (Asset == null) return;
         if (_graph == null) Build();
         _evaluating++;
-        try { EvaluateGraph(); }
+        try { EvaluateGraph(Asset); }
         finally { _evaluating--; }
     }
 
-    private void EvaluateGraph()
+    private void EvaluateGraph(TimelineAsset asset)
     {
         var graph = _graph!;
         double time = Time;
         _frame.Time = time;
         _frame.Director = this;
-        foreach (var track in Asset.Tracks)
+        foreach (var track in asset.Tracks)
         {
             if (track.Muted) continue;
             var binding = GetGenericBinding(track);
@@ -257,7 +257,7 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
             }
         }
         graph.LastTime = time;
-        if (!graph.AudioFinishedRaised && HasAudioTrack(Asset) && IsAudioFinished)
+        if (!graph.AudioFinishedRaised && HasAudioTrack(Asset!) && IsAudioFinished)
         {
             graph.AudioFinishedRaised = true;
             Raise(AudioFinished);
