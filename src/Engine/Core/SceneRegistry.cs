@@ -116,7 +116,9 @@ internal sealed class SceneRegistry
     private static void SetSceneRecursive(GameObject go, Scene? scene)
     {
         go.OwnerScene = scene;
-        foreach (var child in go.Transform.Children) SetSceneRecursive(child.GameObject, scene);
+        // By index: a foreach over the read-only list would box its enumerator at every level of each re-parenting.
+        var t = go.Transform;
+        for (int i = 0; i < t.ChildCount; i++) SetSceneRecursive(t.GetChild(i).GameObject, scene);
     }
 
     public void KeepAcrossLoads(EngineObject? obj)

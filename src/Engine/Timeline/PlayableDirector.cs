@@ -14,16 +14,40 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
     private readonly Dictionary<TrackAsset, object?> _bindings = new();
     private Graph? _graph;
     private readonly TimelineFrame _frame = new();
+    // A stopped play's graph, reused by the next play unless an evaluation still walks it.
+    private Graph? _spareGraph;
+    private int _evaluating;
+    private List<TimelineClip>? _leaving;
 
     private sealed class Graph
     {
-        public readonly Dictionary<TimelineClip, PlayableBehaviour> Behaviours = new();
-        public readonly Dictionary<TrackAsset, TrackMixer> Mixers = new();
-        public readonly HashSet<TimelineClip> Active = new();
+        public readonly Dictionary<TimelineClip, PlayableBehaviour> Behaviours;
+        public readonly Dictionary<TrackAsset, TrackMixer> Mixers;
+        public readonly HashSet<TimelineClip> Active;
         /// <summary>Each track's mixer inputs, refilled at each evaluation.</summary>
-        public readonly Dictionary<TrackAsset, List<TimelineInput>> Inputs = new();
+        public readonly Dictionary<TrackAsset, List<TimelineInput>> Inputs;
+
+        public Graph(int tracks = 0, int clips = 0)
+        {
+            Behaviours = new Dictionary<TimelineClip, PlayableBehaviour>(clips);
+            Mixers = new Dictionary<TrackAsset, TrackMixer>(tracks);
+            Active = new HashSet<TimelineClip>(clips);
+            Inputs = new Dictionary<TrackAsset, List<TimelineInput>>(tracks);
+        }
         public bool AudioFinishedRaised;
         public double LastTime = -1;
+        public TimelineAsset? BuiltFor;
+
+        public void Clear(TimelineAsset asset)
+        {
+            Behaviours.Clear();
+            Mixers.Clear();
+            Active.Clear();
+            // The mixer input lists are refilled at each evaluation; they stay for the same asset's tracks.
+            if (!ReferenceEquals(BuiltFor, asset)) Inputs.Clear();
+            AudioFinishedRaised = false;
+            LastTime = -1;
+        }
     }
 
     public event Action<PlayableDirector>? Played;
@@ -90,6 +114,21 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
 
     protected override void OnDestroy() => Stop();
 
+    /// <summary>
+    /// Makes the tables of a play ahead of the first one, for a director kept in a pool: nothing plays, is applied
+    /// or called back, and the first play then allocates only its behaviours' copies.
+    /// </summary>
+    public void Prepare()
+    {
+        if (Asset == null || _graph != null || _spareGraph != null) return;
+        int clips = 0;
+        foreach (var track in Asset.Tracks) clips += track.Clips.Count;
+        var graph = new Graph(Asset.Tracks.Count, clips) { BuiltFor = Asset };
+        foreach (var track in Asset.Tracks)
+            if (track.Kind != TrackKind.Signal) graph.Inputs[track] = new List<TimelineInput>(track.Clips.Count);
+        _spareGraph = graph;
+    }
+
     public void Play()
     {
         if (Asset == null) return;
@@ -127,10 +166,13 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
     {
         if (State == PlayState.Stopped || _graph == null) return;
         var graph = _graph;
-        foreach (var clip in graph.Active.ToArray()) Leave(clip, FindTrack(clip));
-        foreach (var b in graph.Behaviours.Values.Concat(graph.Mixers.Values)) Guard(() => b.OnGraphStop(this));
-        foreach (var b in graph.Behaviours.Values.Concat(graph.Mixers.Values)) Guard(() => b.OnPlayableDestroy(this));
+        LeaveActive(graph);
+        foreach (var b in graph.Behaviours.Values) GraphStop(b);
+        foreach (var b in graph.Mixers.Values) GraphStop(b);
+        foreach (var b in graph.Behaviours.Values) PlayableDestroy(b);
+        foreach (var b in graph.Mixers.Values) PlayableDestroy(b);
         _graph = null;
+        _spareGraph = graph;
         State = PlayState.Stopped;
         Time = 0;
         Raise(Stopped);
@@ -150,7 +192,7 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
             case TimelineWrapMode.Loop when duration > 0:
                 Time %= duration;
                 _graph!.LastTime = -1;
-                foreach (var clip in _graph.Active.ToArray()) Leave(clip, FindTrack(clip));
+                LeaveActive(_graph);
                 Evaluate();
                 break;
             case TimelineWrapMode.Hold:
@@ -170,11 +212,18 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
     {
         if (Asset == null) return;
         if (_graph == null) Build();
+        _evaluating++;
+        try { EvaluateGraph(Asset); }
+        finally { _evaluating--; }
+    }
+
+    private void EvaluateGraph(TimelineAsset asset)
+    {
         var graph = _graph!;
         double time = Time;
         _frame.Time = time;
         _frame.Director = this;
-        foreach (var track in Asset.Tracks)
+        foreach (var track in asset.Tracks)
         {
             if (track.Muted) continue;
             var binding = GetGenericBinding(track);
@@ -208,7 +257,7 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
             }
         }
         graph.LastTime = time;
-        if (!graph.AudioFinishedRaised && HasAudioTrack(Asset) && IsAudioFinished)
+        if (!graph.AudioFinishedRaised && HasAudioTrack(Asset!) && IsAudioFinished)
         {
             graph.AudioFinishedRaised = true;
             Raise(AudioFinished);
@@ -217,19 +266,55 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
 
     private void Build()
     {
-        _graph = new Graph();
-        foreach (var track in Asset!.Tracks)
+        var asset = Asset!;
+        var graph = _spareGraph != null && _evaluating == 0 ? _spareGraph : new Graph();
+        _spareGraph = null;
+        graph.Clear(asset);
+        graph.BuiltFor = asset;
+        _graph = graph;
+        foreach (var track in asset.Tracks)
         {
-            string owner = $"Timeline '{Asset.Name}', track '{track.Name}'";
-            if (track.MixerTemplate == null && track.MixerType.Length > 0) track.MixerTemplate = BehaviourTypes.Create<TrackMixer>(track.MixerType, owner);
+            if (track.MixerTemplate == null && track.MixerType.Length > 0) track.MixerTemplate = BehaviourTypes.Create<TrackMixer>(track.MixerType, Owner(asset, track));
             foreach (var clip in track.Clips)
             {
-                if (clip.Template == null && clip.TemplateType.Length > 0) clip.Template = BehaviourTypes.Create<PlayableBehaviour>(clip.TemplateType, owner);
-                if (clip.Template != null) _graph.Behaviours[clip] = clip.Template.Clone();
+                if (clip.Template == null && clip.TemplateType.Length > 0) clip.Template = BehaviourTypes.Create<PlayableBehaviour>(clip.TemplateType, Owner(asset, track));
+                if (clip.Template != null) graph.Behaviours[clip] = clip.Template.Clone();
             }
-            if (track.MixerTemplate != null) _graph.Mixers[track] = (TrackMixer)track.MixerTemplate.Clone();
+            if (track.MixerTemplate != null) graph.Mixers[track] = (TrackMixer)track.MixerTemplate.Clone();
         }
-        foreach (var b in _graph.Behaviours.Values.Concat(_graph.Mixers.Values)) Guard(() => b.OnGraphStart(this));
+        foreach (var b in graph.Behaviours.Values) GraphStart(b);
+        foreach (var b in graph.Mixers.Values) GraphStart(b);
+    }
+
+    private static string Owner(TimelineAsset asset, TrackAsset track) => $"Timeline '{asset.Name}', track '{track.Name}'";
+
+    // Leaving a clip runs its behaviour, which may stop or loop the play again: each walk takes its own list.
+    private void LeaveActive(Graph graph)
+    {
+        var leaving = _leaving ?? new List<TimelineClip>();
+        _leaving = null;
+        leaving.AddRange(graph.Active);
+        foreach (var clip in leaving) Leave(clip, FindTrack(clip));
+        leaving.Clear();
+        _leaving = leaving;
+    }
+
+    private void GraphStart(PlayableBehaviour b)
+    {
+        try { b.OnGraphStart(this); }
+        catch (Exception e) { EngineLog.Exception(e); }
+    }
+
+    private void GraphStop(PlayableBehaviour b)
+    {
+        try { b.OnGraphStop(this); }
+        catch (Exception e) { EngineLog.Exception(e); }
+    }
+
+    private void PlayableDestroy(PlayableBehaviour b)
+    {
+        try { b.OnPlayableDestroy(this); }
+        catch (Exception e) { EngineLog.Exception(e); }
     }
 
     private void EnterClip(TimelineClip clip, TrackAsset track, object? binding)
@@ -240,7 +325,8 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
         if (_graph!.Behaviours.TryGetValue(clip, out var behaviour))
         {
             SetClipFrame(clip, Time);
-            Guard(() => behaviour.OnBehaviourPlay(_frame));
+            try { behaviour.OnBehaviourPlay(_frame); }
+            catch (Exception e) { EngineLog.Exception(e); }
         }
     }
 
@@ -251,7 +337,8 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
         if (_graph.Behaviours.TryGetValue(clip, out var behaviour))
         {
             SetClipFrame(clip, Time);
-            Guard(() => behaviour.OnBehaviourPause(_frame));
+            try { behaviour.OnBehaviourPause(_frame); }
+            catch (Exception e) { EngineLog.Exception(e); }
         }
     }
 
@@ -296,7 +383,13 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
                 AnimationBinder.Invoke(go, new AnimationEvent { FunctionName = marker.Method, StringParameter = marker.Parameter, Time = (float)marker.Time });
     }
 
-    private TrackAsset? FindTrack(TimelineClip clip) => Asset?.Tracks.FirstOrDefault(t => t.Clips.Contains(clip));
+    private TrackAsset? FindTrack(TimelineClip clip)
+    {
+        if (Asset == null) return null;
+        foreach (var track in Asset.Tracks)
+            if (track.Clips.Contains(clip)) return track;
+        return null;
+    }
 
     private static GameObject? ObjectOf(object? binding) => binding switch
     {
@@ -314,9 +407,4 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
         catch (Exception e) { EngineLog.Exception(e, this); }
     }
 
-    private static void Guard(Action action)
-    {
-        try { action(); }
-        catch (Exception e) { EngineLog.Exception(e); }
-    }
 }

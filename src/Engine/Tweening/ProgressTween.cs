@@ -3,6 +3,14 @@ namespace BravikWorld.Engine;
 /// <summary>A tween that animates one thing by eased progress: each loop maps its time to 0..1, mirrored on yoyo loops.</summary>
 public abstract class ProgressTween : Tween
 {
+    protected ProgressTween()
+    {
+    }
+
+    private protected ProgressTween(bool forPool) : base(forPool)
+    {
+    }
+
     internal override bool IsSequence => false;
 
     /// <summary>Sets the animated value for eased progress <paramref name="eased"/> in loop <paramref name="loop"/>.</summary>

@@ -191,5 +191,12 @@ public sealed class Sequence : Tween
 
     /// <summary>Whether the sequence holds a tween of <paramref name="target"/> (kill-by-target reaches inside).</summary>
     internal bool Contains(object target)
-        => _items.Any(i => i.Tween != null && (Equals(i.Tween.Target, target) || (i.Tween is Sequence s && s.Contains(target))));
+    {
+        for (int i = 0; i < _items.Count; i++)
+        {
+            var tween = _items[i].Tween;
+            if (tween != null && (Equals(tween.Target, target) || (tween is Sequence s && s.Contains(target)))) return true;
+        }
+        return false;
+    }
 }

@@ -25,12 +25,70 @@ public abstract partial class Tween
     private bool _playedOnce;
     private bool _applied;
     private float _position;
+    private int _generation;
 
     protected Tween()
     {
         IsPlaying = true;
         TweenManager.Current.Add(this);
     }
+
+    /// <summary>A dead, unlisted tween made straight for a recycling pool; <see cref="Revive"/> brings it to life.</summary>
+    private protected Tween(bool forPool)
+    {
+        IsActive = false;
+        Recyclable = forPool;
+    }
+
+    /// <summary>Set by <see cref="TweenExtensions.SetRecyclable{T}"/>: once dead, the object may be handed to a later tween.</summary>
+    internal bool Recyclable;
+
+    /// <summary>Counts the lives of a recycled object, so a <see cref="TweenHandle"/> of an earlier life goes stale.</summary>
+    internal int Generation => _generation;
+
+    /// <summary>Puts a dead, recycled tween back in the state of a new one and lists it again.</summary>
+    internal void Revive()
+    {
+        _generation++;
+        DelayValue = 0f;
+        DurationValue = 0f;
+        LoopsValue = 1;
+        LoopTypeValue = TweenSettings.DefaultLoopType;
+        EaseValue = Ease.Unassigned;
+        EaseCurve = null;
+        Overshoot = Easing.DefaultOvershoot;
+        AutoKill = TweenSettings.DefaultAutoKill;
+        StartCallback = PlayCallback = PauseCallback = UpdateCallback = StepCallback = CompleteCallback = KillCallback = RewindCallback = null;
+        _delayDone = false;
+        _elapsedDelay = 0f;
+        _started = false;
+        _playedOnce = false;
+        _applied = false;
+        _position = 0f;
+        Recyclable = false;
+        Target = null;
+        Id = null;
+        TimeScale = 1f;
+        IgnoreTimeScale = false;
+        IsActive = true;
+        IsPlaying = true;
+        IsComplete = false;
+        CompletedLoops = 0;
+        Parent = null;
+        TweenManager.Current.Add(this);
+    }
+
+    /// <summary>A dead recyclable tween leaves the live list: it lets go of its callbacks and target, and pooled kinds keep it.</summary>
+    internal void ReturnToPool(TweenManager manager)
+    {
+        StartCallback = PlayCallback = PauseCallback = UpdateCallback = StepCallback = CompleteCallback = KillCallback = RewindCallback = null;
+        EaseCurve = null;
+        Target = null;
+        Id = null;
+        Recycle(manager);
+    }
+
+    private protected virtual void Recycle(TweenManager manager) { }
 
     /// <summary>What the tween animates, for <see cref="KillTarget"/>; set by the target extensions.</summary>
     public object? Target { get; internal set; }

@@ -58,6 +58,21 @@ public static class TweenExtensions
         return tween;
     }
 
+    /// <summary>
+    /// Lets the engine reuse this object for a later tween once this one is dead (completed and auto-killed, or
+    /// killed). Only for a creator that keeps no reference past the end, or keeps a <see cref="TweenHandle"/>
+    /// instead: a kept reference would later point at another caller's tween. Delayed calls and value tweens are
+    /// reused; other kinds ignore it.
+    /// </summary>
+    public static T SetRecyclable<T>(this T tween, bool recyclable = true) where T : Tween
+    {
+        if (!tween.IsSequenced) tween.Recyclable = recyclable;
+        return tween;
+    }
+
+    /// <summary>A handle on this life of the tween, which goes stale (inactive, killing nothing) once the object is reused.</summary>
+    public static TweenHandle Handle(this Tween tween) => new(tween);
+
     public static T SetTarget<T>(this T tween, object? target) where T : Tween
     {
         tween.Target = target;

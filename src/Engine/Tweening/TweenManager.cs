@@ -8,6 +8,9 @@ internal sealed class TweenManager
     private static FrameLoop? _loop;
 
     private readonly List<Tween> _tweens;
+    // Kills may run callbacks that kill again, so each nested walk takes its own list.
+    private readonly Stack<List<Tween>> _snapshots = new();
+    private readonly Stack<CallbackTween> _callbackPool = new();
     private int _tweenCapacity;
     private int _sequenceCapacity;
     private int _liveTweens;
@@ -73,7 +76,39 @@ internal sealed class TweenManager
         capacity = grown;
     }
 
-    public IEnumerable<Tween> Alive => _tweens.Where(static t => t.IsActive && !t.IsSequenced);
+    /// <summary>Every listed tween, dead and sequenced ones included until the next compaction.</summary>
+    public List<Tween> All => _tweens;
+
+    /// <summary>A copy of the live top-level tweens, safe to walk while killing; hand it back with <see cref="ReturnSnapshot"/>.</summary>
+    public List<Tween> RentAliveSnapshot()
+    {
+        var snapshot = _snapshots.Count > 0 ? _snapshots.Pop() : new List<Tween>();
+        for (int i = 0; i < _tweens.Count; i++)
+        {
+            var t = _tweens[i];
+            if (t.IsActive && !t.IsSequenced) snapshot.Add(t);
+        }
+        return snapshot;
+    }
+
+    public void ReturnSnapshot(List<Tween> snapshot)
+    {
+        snapshot.Clear();
+        _snapshots.Push(snapshot);
+    }
+
+    public void PoolCallback(CallbackTween tween) => _callbackPool.Push(tween);
+
+    public int PooledCallbacks => _callbackPool.Count;
+
+    /// <summary>A recycled delayed call, revived and listed, or null when none waits.</summary>
+    public CallbackTween? TakeCallback()
+    {
+        if (_callbackPool.Count == 0) return null;
+        var tween = _callbackPool.Pop();
+        tween.Revive();
+        return tween;
+    }
 
     public void Update()
     {
@@ -101,7 +136,11 @@ internal sealed class TweenManager
             var tween = _tweens[read];
             if (tween.IsActive && !tween.IsSequenced) _tweens[write++] = tween;
             else if (tween is Sequence) _liveSequences--;
-            else _liveTweens--;
+            else
+            {
+                _liveTweens--;
+                if (tween.Recyclable && !tween.IsActive && tween.Parent == null) tween.ReturnToPool(this);
+            }
         }
         _tweens.RemoveRange(write, _tweens.Count - write);
     }

@@ -30,6 +30,15 @@ public static class TweenSettings
 
     public static int SequenceCapacity => TweenManager.Current.SequenceCapacity;
 
+    /// <summary>
+    /// Fills the recycling pool of value tweens of <typeparamref name="T"/> up to <paramref name="count"/>, for a game
+    /// that makes recyclable tweens while a child plays and wants none made then.
+    /// </summary>
+    public static void ReserveRecycled<T>(int count) => Tweener<T>.Reserve(TweenManager.Current, count);
+
+    /// <summary>Fills the recycling pool of delayed calls up to <paramref name="count"/>.</summary>
+    public static void ReserveRecycledDelayedCalls(int count) => CallbackTween.Reserve(TweenManager.Current, count);
+
     /// <summary>Initial room for live tweens and sequences; more are allowed and grow it, with one log line.</summary>
     public static void SetCapacity(int tweens, int sequences) => TweenManager.Current.SetCapacity(tweens, sequences);
 }

@@ -3,9 +3,9 @@ namespace BravikWorld.Engine;
 /// <summary>Tweens a value of type <typeparamref name="T"/> read and written through a getter and a setter.</summary>
 public sealed class Tweener<T> : ProgressTween
 {
-    private readonly Func<T> _getter;
-    private readonly Action<T> _setter;
-    private readonly TweenOps<T> _ops;
+    private Func<T> _getter;
+    private Action<T> _setter;
+    private TweenOps<T> _ops;
     private T _endValue;
     private T _start = default!;
     private T _end = default!;
@@ -24,6 +24,68 @@ public sealed class Tweener<T> : ProgressTween
         _ops = ops ?? throw new ArgumentNullException(nameof(ops));
         _endValue = endValue;
         DurationValue = Math.Max(0f, duration);
+    }
+
+    private Tweener() : base(forPool: true)
+    {
+        _getter = static () => default!;
+        _setter = static _ => { };
+        _ops = null!;
+        _endValue = default!;
+    }
+
+    /// <summary>Puts value tweens in the pool until it holds <paramref name="count"/>.</summary>
+    internal static void Reserve(TweenManager manager, int count)
+    {
+        var pool = Pool.Of(manager);
+        while (pool.Count < count) pool.Push(new Tweener<T>());
+    }
+
+    /// <summary>A tween of the current engine host, recycled when one of this type waits in the pool.</summary>
+    internal static Tweener<T> Make(Func<T> getter, Action<T> setter, T endValue, float duration, TweenOps<T> ops)
+    {
+        var pool = Pool.Of(TweenManager.Current);
+        if (pool.Count == 0) return new Tweener<T>(getter, setter, endValue, duration, ops);
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        ArgumentNullException.ThrowIfNull(ops);
+        var tween = pool.Pop();
+        tween.Revive();
+        tween._getter = getter;
+        tween._setter = setter;
+        tween._ops = ops;
+        tween._endValue = endValue;
+        tween._start = tween._end = tween._change = default!;
+        tween.Relative = tween.SpeedBased = tween.Snapping = false;
+        tween.ResolveEnd = null;
+        tween.DurationValue = Math.Max(0f, duration);
+        return tween;
+    }
+
+    private protected override void Recycle(TweenManager manager)
+    {
+        // Drop what the last life pointed at, so a pooled tween keeps no scene object alive.
+        _getter = static () => default!;
+        _setter = static _ => { };
+        ResolveEnd = null;
+        Pool.Of(manager).Push(this);
+    }
+
+    // The pool belongs to one engine host; a new host starts an empty one.
+    private static class Pool
+    {
+        private static TweenManager? _owner;
+        private static Stack<Tweener<T>>? _stack;
+
+        public static Stack<Tweener<T>> Of(TweenManager manager)
+        {
+            if (_stack == null || !ReferenceEquals(_owner, manager))
+            {
+                _owner = manager;
+                _stack = new Stack<Tweener<T>>();
+            }
+            return _stack;
+        }
     }
 
     /// <summary>The value read when the tween started (after its delay).</summary>

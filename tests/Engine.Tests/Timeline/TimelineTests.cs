@@ -93,6 +93,67 @@ public class TimelineTests : IDisposable
         Assert.Equal(2, Journal.Count(e => e == "A graph-start copy1"));
     }
 
+    [Fact]
+    public void Replaying_a_timeline_of_plain_tracks_makes_no_garbage()
+    {
+        var prop = new GameObject("prop");
+        var actor = new GameObject("actor");
+        var move = new AnimationClip { Length = 1f };
+        move.SetCurve("", "Transform", "LocalPosition.X", AnimationCurve.Linear(0f, 0f, 1f, 4f));
+        var activation = new TrackAsset { Kind = TrackKind.Activation, Clips = { new TimelineClip { Start = 0.25, Duration = 0.5 } } };
+        var animation = new TrackAsset { Kind = TrackKind.Animation, Clips = { new TimelineClip { Start = 0, Duration = 1, AnimationClip = move } } };
+        var director = Director(new TimelineAsset { Tracks = { activation, animation } });
+        director.SetGenericBinding(activation, prop);
+        director.SetGenericBinding(animation, actor.Transform);
+        for (int i = 0; i < 2; i++)
+        {
+            director.Stop();
+            director.Play();
+            _engine.Step(2, 0.25);
+        }
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 5; i++)
+        {
+            director.Stop();
+            director.Play();
+            _engine.Step(2, 0.25);
+        }
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.Equal(0, allocated);
+        Assert.True(prop.ActiveSelf);
+        Assert.Equal(2f, actor.Transform.LocalPosition.X, 4);
+    }
+
+    // Each play runs a fresh copy of the clip's behaviour, so the count is the journal's.
+    private sealed class Restarter : PlayableBehaviour
+    {
+        public override void OnBehaviourPlay(TimelineFrame frame)
+        {
+            Journal.Add("play");
+            if (Journal.Count > 1) return;
+            frame.Director!.Stop();
+            frame.Director.Play();
+        }
+    }
+
+    [Fact]
+    public void A_clip_that_stops_and_replays_its_director_while_it_plays_gets_a_fresh_play()
+    {
+        var track = new TrackAsset { Kind = TrackKind.Custom, Clips = { new TimelineClip { Start = 0, Duration = 1, Template = new Restarter() } } };
+        var director = Director(new TimelineAsset { Tracks = { track } });
+        director.Play();
+        _engine.Step(1, 0.25);
+        Assert.Equal(PlayState.Playing, director.State);
+        Assert.Equal(0.25, director.Time, 3);
+        Assert.Equal(2, Journal.Count);
+        director.Stop();
+        director.Play();
+        Assert.Equal(PlayState.Playing, director.State);
+        Assert.Equal(3, Journal.Count);
+    }
+
     [Theory]
     [InlineData(TimelineWrapMode.Loop, 0.5, PlayState.Playing)]
     [InlineData(TimelineWrapMode.Hold, 1.5, PlayState.Playing)]

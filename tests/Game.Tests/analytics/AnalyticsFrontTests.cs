@@ -35,6 +35,33 @@ public sealed class AnalyticsFrontTests
     }
 
     [Fact]
+    public void The_front_makes_no_garbage_of_its_own_for_a_repeated_event()
+    {
+        using var scope = new AnalyticsTestScope(initializeModule: false);
+        var table = new Dictionary<AnalParam, string>
+        {
+            [AnalParam.MinigameName] = "GameTapBeats",
+            [AnalParam.LevelName] = "TapBeats",
+            [AnalParam.DifficultyLevel] = "2",
+            [AnalParam.HintClickTime] = "3",
+        };
+        const AnalyticsType NoSink = (AnalyticsType)0x0FFFFFFBu;
+        for (int i = 0; i < 2; i++) AnalHelper.Log(AnalEvent.GameSession_Minigame_Guide, table, NoSink);
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 5; i++) AnalHelper.Log(AnalEvent.GameSession_Minigame_Guide, table, NoSink);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        Assert.Equal(0, allocated);
+
+        // The same event through the sink still carries every parameter, renamed and in order.
+        AnalHelper.Log(AnalEvent.GameSession_Minigame_Guide, table, AnalyticsType.All);
+        Assert.Equal("GameSession_Minigame_Guide", Last.EventName);
+        Assert.Equal(["MinigameName", "LevelName", "DifficultyLevel", "HintClickTimeByValue", .. CommonNames], Last.EventParameters!.Keys);
+        Assert.Equal(3f, Last.EventParameters!["HintClickTimeByValue"]);
+        Assert.Equal("TapBeats", Last.EventParameters!["LevelName"]);
+    }
+
+    [Fact]
     public void An_event_without_parameters_carries_exactly_the_five_common_ones()
     {
         using var scope = new AnalyticsTestScope(initializeModule: false);

@@ -21,6 +21,7 @@ public static partial class AnalHelper
     public const string LoginStatusParam = "LoginStatus";
 
     private const string TimeSuffix = "Time";
+    private const int MaxBoxedNumbers = 256;
     private const string TimeByValue = "TimeByValue";
     private const string PercentageSuffix = "Percentage";
     private const string PercentageByValue = "PercentageByValue";
@@ -29,13 +30,20 @@ public static partial class AnalHelper
         => Log(analEvent, new Dictionary<AnalParam, object?> { [analParam] = value }, analyticsType);
 
     public static void Log(AnalEvent analEvent, Dictionary<AnalParam, string> analParamDic, AnalyticsType analyticsType)
-        => Log(analEvent, analParamDic.ToDictionary(static e => e.Key, static e => (object?)e.Value), analyticsType);
+    {
+        // Texts are their own text form, so the table goes straight to names.
+        var named = RentTable();
+        foreach (var (param, value) in analParamDic) named[NameOf(param)] = value;
+        Log(NameOf(analEvent), named, analyticsType);
+        ReturnTable(named);
+    }
 
     public static void Log(AnalEvent analEvent, Dictionary<AnalParam, object?> analParamDic, AnalyticsType analyticsType)
     {
-        var named = new Dictionary<string, object?>();
-        foreach (var (param, value) in analParamDic) named[param.ToString()] = value == null ? null : KezAnalyticsRuntimeUtils.TextOf(value);
-        Log(analEvent.ToString(), named, analyticsType);
+        var named = RentTable();
+        foreach (var (param, value) in analParamDic) named[NameOf(param)] = value == null ? null : KezAnalyticsRuntimeUtils.TextOf(value);
+        Log(NameOf(analEvent), named, analyticsType);
+        ReturnTable(named);
     }
 
     public static void Log(string analEvent, string analParam, string value, AnalyticsType analyticsType)
@@ -44,19 +52,20 @@ public static partial class AnalHelper
     /// <summary>Every parameterised form ends here.</summary>
     public static void Log(string analEvent, Dictionary<string, object?> analParamDic, AnalyticsType analyticsType)
     {
-        var table = new Dictionary<string, object?>();
+        var table = RentTable();
         foreach (var (name, value) in analParamDic)
         {
             string changed = ChangeTimeName(name);
             object? sent = value;
-            if (changed.EndsWith(TimeByValue, StringComparison.Ordinal)) sent = ParseNumber(value, "time format is error, this is not float ");
-            else if (changed.EndsWith(PercentageByValue, StringComparison.Ordinal)) sent = ParseNumber(value, "percentage format is error, this is not float ");
+            if (changed.EndsWith(TimeByValue, StringComparison.Ordinal)) sent = Boxed(ParseNumber(value, "time format is error, this is not float "));
+            else if (changed.EndsWith(PercentageByValue, StringComparison.Ordinal)) sent = Boxed(ParseNumber(value, "percentage format is error, this is not float "));
             if (!table.TryAdd(changed, sent)) KezAnalyticsLogger.LogError(LogOwner, "Can't add parameter: " + changed + " since it already exists.");
         }
         ReportEvent(analEvent, table, analyticsType);
+        ReturnTable(table);
     }
 
-    public static void Log(AnalEvent analEvent, AnalyticsType analyticsType) => ReportEvent(analEvent.ToString(), analyticsType);
+    public static void Log(AnalEvent analEvent, AnalyticsType analyticsType) => ReportEvent(NameOf(analEvent), analyticsType);
 
     public static void LogIfFirstSession(AnalEvent analEvent, AnalParam analParam, string value, AnalyticsType analyticsType)
     {
@@ -105,9 +114,17 @@ public static partial class AnalHelper
     /// <summary>"Percentage" names become "PercentageByValue", else "Time" names "TimeByValue".</summary>
     public static string ChangeTimeName(string name)
     {
-        if (name.EndsWith(PercentageSuffix, StringComparison.Ordinal)) return name.Replace(PercentageSuffix, PercentageByValue, StringComparison.Ordinal);
-        if (name.EndsWith(TimeSuffix, StringComparison.Ordinal)) return name.Replace(TimeSuffix, TimeByValue, StringComparison.Ordinal);
+        if (name.EndsWith(PercentageSuffix, StringComparison.Ordinal)) return Changed(name, PercentageSuffix, PercentageByValue);
+        if (name.EndsWith(TimeSuffix, StringComparison.Ordinal)) return Changed(name, TimeSuffix, TimeByValue);
         return name;
+    }
+
+    // Parameter names are few: each changed one is made once.
+    private static string Changed(string name, string suffix, string replacement)
+    {
+        var known = _tables.Value.ChangedNames;
+        if (!known.TryGetValue(name, out var changed)) known[name] = changed = name.Replace(suffix, replacement, StringComparison.Ordinal);
+        return changed;
     }
 
     /// <summary>The five common parameters, read afresh.</summary>
@@ -122,11 +139,68 @@ public static partial class AnalHelper
 
     internal static void ReportEvent(string eventName, Dictionary<string, object?> table, AnalyticsType analyticsType)
     {
-        KezAnalyticsRuntimeUtils.AppendParametersToDictionary(table, ExtraParameters());
+        // The common parameters, read afresh in their order, go straight into the table (as ExtraParameters lists them).
+        AppendExtra(table, NewUserGuideStatusParam, AnalyticsGameContext.NewPaintingFlowEvent());
+        AppendExtra(table, LanguageRegionParam, AnalyticsGameContext.IsChineseExceptTraditional() ? "CN" : "nonCN");
+        AppendExtra(table, IsNewUserParam, AnalyticsGameContext.IsNewUser() ? "true" : "false");
+        AppendExtra(table, VideoContentPlanParam, AnalyticsGameContext.GameStorePlan());
+        AppendExtra(table, LoginStatusParam, KezBaseAccountProxyManager.Instance.IsUserLoggedIn() ? "True" : "False");
+        // The sink copies a table it keeps, so the tables here are reused after it returns.
         if (((uint)analyticsType & (uint)AnalyticsType.Sensor) != 0) KezAnalytics.Instance.SensorsData.LogEvent(eventName, table);
     }
 
-    internal static void ReportEvent(string eventName, AnalyticsType analyticsType) => ReportEvent(eventName, new Dictionary<string, object?>(), analyticsType);
+    internal static void ReportEvent(string eventName, AnalyticsType analyticsType)
+    {
+        var table = RentTable();
+        ReportEvent(eventName, table, analyticsType);
+        ReturnTable(table);
+    }
+
+    private static void AppendExtra(Dictionary<string, object?> table, string name, string value)
+    {
+        if (!table.TryAdd(name, value)) KezAnalyticsLogger.LogError(KezAnalyticsRuntimeUtils.ClassName, "Can't add parameter: " + name + " since it already exists.");
+    }
+
+    /// <summary>The wire name of an event: its member name, or its number for a value without one.</summary>
+    public static string NameOf(AnalEvent analEvent) => _tables.Value.Name(analEvent);
+
+    public static string NameOf(AnalParam analParam) => _tables.Value.Name(analParam);
+
+    // Tables of one event are handed out in nesting order; an event logged from inside the sink takes fresh ones.
+    private static Dictionary<string, object?> RentTable()
+    {
+        var spare = _tables.Value.Spare;
+        return spare.Count > 0 ? spare.Pop() : new Dictionary<string, object?>();
+    }
+
+    private static void ReturnTable(Dictionary<string, object?> table)
+    {
+        table.Clear();
+        _tables.Value.Spare.Push(table);
+    }
+
+    private static readonly PerEngineState<Tables> _tables = new();
+
+    private sealed class Tables
+    {
+        public readonly Stack<Dictionary<string, object?>> Spare = new();
+        public readonly Dictionary<string, string> ChangedNames = new(StringComparer.Ordinal);
+        public readonly Dictionary<float, object> BoxedNumbers = new();
+        private readonly Dictionary<AnalEvent, string> _events = new();
+        private readonly Dictionary<AnalParam, string> _params = new();
+
+        public string Name(AnalEvent value)
+        {
+            if (!_events.TryGetValue(value, out var name)) _events[value] = name = value.ToString();
+            return name;
+        }
+
+        public string Name(AnalParam value)
+        {
+            if (!_params.TryGetValue(value, out var name)) _params[value] = name = value.ToString();
+            return name;
+        }
+    }
 
     private static void UISuperProperty()
     {
@@ -134,6 +208,17 @@ public static partial class AnalHelper
         sink.SetUserProperties(new Dictionary<string, object?> { ["OverseaUI"] = AnalyticsGameContext.UseNativeUI() ? "Old" : "NewUI" });
         sink.SetUserProperties(new Dictionary<string, object?> { ["UseQuickLogin"] = AnalyticsGameContext.UseQuickLogin() ? "True" : "False" });
         sink.SetUserProperties(new Dictionary<string, object?> { ["TestMode"] = SensorsDataManager.IsTestModeOn() });
+    }
+
+    // Times and percentages repeat (a level's hint time, whole seconds): each number is boxed once, a few hundred at most.
+    private static object Boxed(float number)
+    {
+        // -0 equals 0 as a key but is written apart.
+        if (number == 0f && float.IsNegative(number)) return number;
+        var boxes = _tables.Value.BoxedNumbers;
+        if (boxes.TryGetValue(number, out var box)) return box;
+        if (boxes.Count >= MaxBoxedNumbers) boxes.Clear();
+        return boxes[number] = number;
     }
 
     // Numbers are read in one fixed format, so "12.5" means the same on every device.

@@ -26,10 +26,16 @@ public sealed class TapBeatsAnimal : Behaviour
     [SerializeField] private Invokable?[] _onSing = Array.Empty<Invokable?>();
     [SerializeField] private Invokable?[] _onFallIntoWater = Array.Empty<Invokable?>();
 
-    private Tween? _moveTweener;
+    private TweenHandle _moveTweener;
     private Action<TapBeatsAnimal, string>? _onAnimatorComplete;
     private readonly Queue<AnimationQueueItem> _animationQueue = new();
     private AnimationQueueItem? _currentAnimation;
+    // Moves are made every jump: their items are kept for reuse, and the move tween's delegates made once.
+    private readonly Stack<AnimationQueueItem> _spareItems = new();
+    private AnimationQueueItem? _movingItem;
+    private Func<Vector3>? _getLocalPosition;
+    private Action<Vector3>? _setLocalPosition;
+    private Action? _onMoveEnd;
 
     public bool IsInWater { get; private set; }
 
@@ -47,7 +53,16 @@ public sealed class TapBeatsAnimal : Behaviour
 
     public string IdleAnimationName => _idleAnimationName;
 
+    private const int PreparedMoves = 4;
+
     protected override void Start() => PlayIdle();
+
+    /// <summary>Makes ahead what the first jumps would make: the move tween's delegates and a few queued moves.</summary>
+    public void Prepare()
+    {
+        MakeMoveDelegates();
+        while (_spareItems.Count < PreparedMoves) _spareItems.Push(new AnimationQueueItem("", Vector3.Zero, false, 0f));
+    }
 
     public void PlayIdle()
     {
@@ -96,7 +111,7 @@ public sealed class TapBeatsAnimal : Behaviour
 
     public void AppendAnimation(string name, Vector3 target, bool isInWaterAtEnd, float duration)
     {
-        _animationQueue.Enqueue(new AnimationQueueItem(name, target, isInWaterAtEnd, duration));
+        _animationQueue.Enqueue(NewItem(name, target, isInWaterAtEnd, duration));
         if (_currentAnimation == null) PlayNext();
     }
 
@@ -127,9 +142,22 @@ public sealed class TapBeatsAnimal : Behaviour
         else if (move.TargetPosition.X > local.X) TurnRightDirection();
         float duration = move.Duration > 0f ? move.Duration : DefaultDuration(move.AnimationName);
         SafeKillMoveTweener();
-        _moveTweener = Transform.TweenLocalMove(move.TargetPosition, duration).SetEase(Ease.Linear).OnComplete(() => HandleMoveEnd(move)).SetTarget(this);
+        // The last move's tween is killed above: an item it kept after being dropped is free now.
+        if (_movingItem != null && !ReferenceEquals(_movingItem, move)) Spare(_movingItem);
+        _movingItem = move;
+        MakeMoveDelegates();
+        _moveTweener = Tween.To(_getLocalPosition!, _setLocalPosition!, move.TargetPosition, duration)
+            .SetEase(Ease.Linear).OnComplete(_onMoveEnd).SetTarget(this).SetRecyclable().Handle();
         PlaySequence(move.AnimationName);
         _animator?.SetTimeScale(_animator.NormalizedLength / duration);
+    }
+
+    // The delegates capture only this animal, so the moves that use them make nothing.
+    private void MakeMoveDelegates()
+    {
+        _getLocalPosition ??= () => Transform.LocalPosition;
+        _setLocalPosition ??= v => Transform.LocalPosition = v;
+        _onMoveEnd ??= HandleMovingItemEnd;
     }
 
     private float DefaultDuration(string name)
@@ -138,13 +166,40 @@ public sealed class TapBeatsAnimal : Behaviour
         return sequence != null ? sequence.Frames.Length * ANIMATION_DURATION_PERFRAME : ANIMATION_DURATION_DEFAULT;
     }
 
-    private void HandleMoveEnd(AnimationQueueItem move)
+    // Only the latest move's tween runs (each new move kills the last), so the moving item is the one it was made for.
+    private void HandleMovingItemEnd()
     {
-        if (!ReferenceEquals(_currentAnimation, move)) return;
-        _moveTweener = null;
+        var move = _movingItem;
+        if (move == null) return;
+        _movingItem = null;
+        if (!ReferenceEquals(_currentAnimation, move))
+        {
+            Spare(move);
+            return;
+        }
+        _moveTweener = default;
         _currentAnimation = null;
         SetIsInWater(move.IsInWaterAtEnd, true);
+        Spare(move);
         PlayNext();
+    }
+
+    private AnimationQueueItem NewItem(string name, Vector3 target, bool isInWaterAtEnd, float duration)
+    {
+        if (_spareItems.Count == 0) return new AnimationQueueItem(name, target, isInWaterAtEnd, duration);
+        var item = _spareItems.Pop();
+        item.AnimationName = name;
+        item.TargetPosition = target;
+        item.IsInWaterAtEnd = isInWaterAtEnd;
+        item.Duration = duration;
+        return item;
+    }
+
+    private void Spare(AnimationQueueItem item) => _spareItems.Push(item);
+
+    private void SpareQueued()
+    {
+        while (_animationQueue.Count > 0) Spare(_animationQueue.Dequeue());
     }
 
     private void PlaySequence(string name)
@@ -155,15 +210,19 @@ public sealed class TapBeatsAnimal : Behaviour
 
     public void StopAllAnimation()
     {
-        _animationQueue.Clear();
+        SpareQueued();
         _animator?.RemoveAllOnCompleteListeners();
         var move = _currentAnimation;
         if (move == null) return;
         _currentAnimation = null;
         SetIsInWater(move.IsInWaterAtEnd, true);
+        // Its tween may still run to its end; the item is reused once that tween is gone.
+        if (_moveTweener.IsActive && ReferenceEquals(_movingItem, move)) return;
+        if (ReferenceEquals(_movingItem, move)) _movingItem = null;
+        Spare(move);
     }
 
-    public void ClearQueue() => _animationQueue.Clear();
+    public void ClearQueue() => SpareQueued();
 
     public void SetIsInWater(bool inWater, bool updateLook)
     {
@@ -194,8 +253,8 @@ public sealed class TapBeatsAnimal : Behaviour
 
     public void SafeKillMoveTweener()
     {
-        _moveTweener?.Kill();
-        _moveTweener = null;
+        _moveTweener.Kill();
+        _moveTweener = default;
     }
 
     protected override void OnDestroy()

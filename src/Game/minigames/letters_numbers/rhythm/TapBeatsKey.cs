@@ -20,7 +20,9 @@ public sealed class TapBeatsKey : Behaviour
     private TapBeatsConfiguration? _configuration;
     private Action<int>? _onTouch;
     private LocalizeSelector? _character;
-    private Tween? _moveTweener;
+    private TweenHandle _moveTweener;
+    private Func<Vector3>? _getVisualPosition;
+    private Action<Vector3>? _setVisualPosition;
     private ColorUpdater[] _colorUpdaters = Array.Empty<ColorUpdater>();
 
     public int KeyIndex { get; private set; }
@@ -53,7 +55,7 @@ public sealed class TapBeatsKey : Behaviour
 
     public void Uninitialize()
     {
-        _moveTweener?.Kill();
+        _moveTweener.Kill();
         DestroyCharacter();
         _onTouch = null;
         KeyIndex = 0;
@@ -102,15 +104,17 @@ public sealed class TapBeatsKey : Behaviour
     private void HandleOnTouch()
     {
         _onTouch?.Invoke(KeyIndex);
-        _moveTweener?.Kill();
+        _moveTweener.Kill();
         VisualNode.LocalPosition = _pressedPosition;
     }
 
     private void HandleOnRelease()
     {
-        _moveTweener?.Kill();
-        _moveTweener = VisualNode.TweenLocalMove(Vector3.Zero, _releaseBackTime).SetTarget(this);
+        _moveTweener.Kill();
+        // The delegates capture only this key, so a release makes nothing once they are made.
+        _moveTweener = Tween.To(_getVisualPosition ??= () => VisualNode.LocalPosition, _setVisualPosition ??= v => VisualNode.LocalPosition = v, Vector3.Zero, _releaseBackTime)
+            .SetTarget(this).SetRecyclable().Handle();
     }
 
-    protected override void OnDestroy() => _moveTweener?.Kill();
+    protected override void OnDestroy() => _moveTweener.Kill();
 }

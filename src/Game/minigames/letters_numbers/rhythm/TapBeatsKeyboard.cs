@@ -61,6 +61,7 @@ public sealed class TapBeatsKeyboard : Behaviour
         if (template == null) return;
         _girlFrog = Instantiate(template, _girlFrogNode ?? Transform);
         _girlFrog.Transform.LocalPosition = Vector3.Zero;
+        _girlFrog.Prepare();
     }
 
     public void Uninitialize()

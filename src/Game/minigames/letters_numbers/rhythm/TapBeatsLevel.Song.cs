@@ -110,10 +110,12 @@ public sealed partial class TapBeatsLevel
     public static bool IsNoteOff(TapBeatsMidiMessage message) => message.Msg.IsNoteOff;
 
     /// <summary>Sends a copy of the message that sounds at its distance from <paramref name="baseStamp"/> after the player's present stamp.</summary>
-    public void PushMessageToPlayList(TapBeatsMidiMessage message, int baseStamp)
+    public void PushMessageToPlayList(TapBeatsMidiMessage message, int baseStamp) => PushMessageToPlayList(message.Msg, baseStamp);
+
+    private void PushMessageToPlayList(StampedMidiMessage message, int baseStamp)
     {
         if (_midiPlayer == null) return;
-        _midiPlayer.PushMidiMessage(message.Msg with { Stamp = _midiPlayer.CurrentStamp + message.Stamp - baseStamp });
+        _midiPlayer.PushMidiMessage(message with { Stamp = _midiPlayer.CurrentStamp + message.Stamp - baseStamp });
     }
 
     public List<TapBeatsMidiMessage> FilterNoteOnRemoveDuplicateOnVisualType(List<TapBeatsMidiMessage> list) => list;

@@ -47,9 +47,12 @@ public sealed partial class TapBeatsLevel : Behaviour
     private int _leadingRoleJumpStamp;
     private bool _leadingRoleIsInJump;
     private TapBeatsNote? _landingNote;
-    private Tween? _checkLandingTimer;
+    private TweenHandle _checkLandingTimer;
     private float _rescueDue = float.NaN;
     private Action? _checkLanding;
+    // Handed over at every jump: made once.
+    private Action<TapBeatsAnimal, string>? _onJumpFinish;
+    private Action<TapBeatsNote>? _onSunk;
     private readonly List<TapBeatsNote> _inRhythmNotes = new();
     private readonly HashSet<int> _stepKeys = new();
     private Tween? _levelFinishTimer;
@@ -73,7 +76,7 @@ public sealed partial class TapBeatsLevel : Behaviour
     public int LeadingRoleJumpStamp => _leadingRoleJumpStamp;
     public bool IsLeadingRoleInJump => _leadingRoleIsInJump;
     public bool IsInitialized => _hasInitialize;
-    public bool IsRescuePending => _checkLandingTimer is { IsActive: true };
+    public bool IsRescuePending => _checkLandingTimer.IsActive;
     public IReadOnlyList<Transform?> PartyGirlFrogs => _partyGirlFrogs;
     public IReadOnlyList<SortingGroup?> PartySeats => _partySeats;
     public BcTouchable? Touchable => _touchable;
@@ -110,6 +113,7 @@ public sealed partial class TapBeatsLevel : Behaviour
         _leadingRole = Instantiate(template, score.MoveNode);
         _leadingRole.Transform.LocalPosition = Vector3.Zero;
         _leadingRole.SetIsInWater(true, true);
+        _leadingRole.Prepare();
     }
 
     private void ArrangePartySeats()
@@ -146,8 +150,7 @@ public sealed partial class TapBeatsLevel : Behaviour
     {
         if (!_hasInitialize) return;
         _inRhythmNotes.Clear();
-        _checkLandingTimer?.Kill();
-        _checkLandingTimer = null;
+        CancelRescue();
         _levelFinishTimer?.Kill();
         _levelFinishTimer = null;
         _playableTimeoutTimer?.Kill();
@@ -292,7 +295,7 @@ public sealed partial class TapBeatsLevel : Behaviour
             if (m.Msg.Command == StampedMidiMessage.NoteOn && m.Msg.Data2 > 0 && FindNoteOff(_currentTapIndex + 1, m.Msg.Data1) is { } off)
             {
                 int ringEnd = (int)Math.Floor(configuration.NoteDurationMultipler * (off.Stamp - m.Stamp) + m.Stamp);
-                PushMessageToPlayList(new TapBeatsMidiMessage(off.Msg with { Stamp = ringEnd }, off.KeyIndex, false), baseStamp);
+                PushMessageToPlayList(off.Msg with { Stamp = ringEnd }, baseStamp);
             }
             keys.Add(m.KeyIndex);
             _currentTapIndex++;
@@ -381,14 +384,14 @@ public sealed partial class TapBeatsLevel : Behaviour
         }
         frog.StopAllAnimation();
         frog.ClearQueue();
-        frog.SetOnComplete(HandleLeadingRoleJumpFinish);
+        frog.SetOnComplete(_onJumpFinish ??= HandleLeadingRoleJumpFinish);
         frog.JumpToPosition(Vector3.Zero, time);
         _leadingRoleJumpStamp = note.Message?.Stamp ?? 0;
         _leadingRoleIsInJump = true;
         if (_landingNote != null && !ReferenceEquals(_landingNote, note)) _landingNote.SetLeadingRole(null);
         _landingNote = note;
         note.SetLeadingRole(frog);
-        note.StartFalldown(HandleNoteAlreadyFalldown);
+        note.StartFalldown(_onSunk ??= HandleNoteAlreadyFalldown);
         return time;
     }
 
@@ -435,22 +438,23 @@ public sealed partial class TapBeatsLevel : Behaviour
         float fellAt = _leadingRole?.FallInWaterTime ?? 0f;
         float due = _configuration!.LeadingRoleWakeupDelay + fellAt + extraDelay;
         // Asked again for the same moment (each frame while the river waits): the running timer already ends then.
-        if (_checkLandingTimer is { IsActive: true } && due == _rescueDue) return;
+        if (_checkLandingTimer.IsActive && due == _rescueDue) return;
         CancelRescue();
         _rescueDue = due;
         float delay = MathF.Max(0f, due - Time.TimeSinceStart);
-        _checkLandingTimer = Tween.DelayedCall(delay, _checkLanding ??= HandleCheckLandingTiming).SetTarget(this);
+        // Asked every frame while the frog waits in the water: the timer object is reused, the handle kept.
+        _checkLandingTimer = Tween.DelayedCall(delay, _checkLanding ??= HandleCheckLandingTiming).SetTarget(this).SetRecyclable().Handle();
     }
 
     private void CancelRescue()
     {
-        _checkLandingTimer?.Kill();
-        _checkLandingTimer = null;
+        _checkLandingTimer.Kill();
+        _checkLandingTimer = default;
     }
 
     private void HandleCheckLandingTiming()
     {
-        _checkLandingTimer = null;
+        _checkLandingTimer = default;
         var frog = _leadingRole;
         var played = _musicScore!.GetPlayedNotes();
         if (frog == null || !frog.IsInWater || played.Count == 0) return;

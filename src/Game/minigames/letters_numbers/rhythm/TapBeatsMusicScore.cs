@@ -18,6 +18,8 @@ public sealed class TapBeatsMusicScore : Behaviour
     private const float PlayedNoteMoveTime = 2f;
     private const float NoteZ = -1f;
     private const float SpeedLimit = 2147483648f;
+    private const int ReservedOtherTweens = 16;
+    private const int ReservedDelayedCalls = 4;
 
     [SerializeField] private TapBeatsConfiguration? _configuration;
     [SerializeField] private Transform? _moveNode;
@@ -46,6 +48,8 @@ public sealed class TapBeatsMusicScore : Behaviour
     private Tween? _rhythmTimer;
     private readonly List<GameObject> _filling = new();
     private readonly List<TapBeatsNote> _releasing = new();
+    // Handed to every pad that fades: made once.
+    private Action<TapBeatsNote>? _onFadedOut;
 
     public Transform MoveNode => _moveNode ?? throw new InvalidOperationException($"Music score '{Name}' has no moving node.");
     public IReadOnlyList<TapBeatsNote> NotesQueue => _notesQueue;
@@ -98,6 +102,16 @@ public sealed class TapBeatsMusicScore : Behaviour
             if (line.Effect != null) Take(pool, line.Effect.GameObject, count);
             if (key == 0 && _configuration.ShortLineTemplate != null) Take(pool, _configuration.ShortLineTemplate, count);
         }
+        int pads = 0;
+        foreach (var copy in _filling)
+        {
+            if (copy.GetComponent<TapBeatsNote>() is not { } note) continue;
+            note.Prepare();
+            pads++;
+        }
+        // Each pad sinks or fades and moves at once; the frogs and keys move too: all recycle their tweens.
+        TweenSettings.ReserveRecycled<Vector3>(2 * pads + ReservedOtherTweens);
+        TweenSettings.ReserveRecycledDelayedCalls(ReservedDelayedCalls);
         foreach (var copy in _filling) pool.Release(copy);
         _filling.Clear();
     }
@@ -304,7 +318,7 @@ public sealed class TapBeatsMusicScore : Behaviour
     {
         if (note.IsStayWhenRelease()) note.Transform.SetParent(Transform, true);
         _notesInRemove.Add(note);
-        note.PlayFadeout(HandleFadeoutFinish);
+        note.PlayFadeout(_onFadedOut ??= HandleFadeoutFinish);
         if (note.GetLeadingRole() is { } frog)
         {
             frog.Transform.SetParent(_moveNode, true);

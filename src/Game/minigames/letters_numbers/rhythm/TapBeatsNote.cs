@@ -38,12 +38,22 @@ public sealed class TapBeatsNote : Behaviour
     private bool _hasPlayedGetIntoRhythm;
     private bool _hasPlayedOnTap;
     private TapBeatsAnimal? _leadingRole;
-    private Tween? _scaleTweener;
-    private Tween? _moveTweener;
+    private TweenHandle _scaleTweener;
+    private TweenHandle _moveTweener;
+    // Pads sink, fade and move on every step: their tweens are recycled and these delegates made once.
+    private Func<Vector3>? _getVisualScale;
+    private Action<Vector3>? _setVisualScale;
+    private Func<Vector3>? _getLocalPosition;
+    private Action<Vector3>? _setLocalPosition;
+    // Subscribed at each start from the pool: one delegate, so neither adding nor removing it makes one.
+    private KezRaycastReceiver.TouchHandler? _onTouch;
+    private Action? _onSunk;
+    private Action? _onFadedOut;
     private LocalizeSelector? _musicalNoteEffect;
     private LocalizeSelector? _character;
     private GameObject? _shortLine;
-    private ColorUpdater[] _colorUpdaters = Array.Empty<ColorUpdater>();
+    // Refilled for each character copy the pool hands this pad.
+    private readonly List<ColorUpdater> _colorUpdaters = new();
     private bool _subscribed;
 
     public bool IsInLife { get; private set; }
@@ -68,6 +78,17 @@ public sealed class TapBeatsNote : Behaviour
 
     public Collider2D? Collider => _collider2D ??= GetComponent<Collider2D>();
 
+    /// <summary>Makes, while the pad waits in the pool, what its first step would make: delegates and its timeline's tables.</summary>
+    public void Prepare()
+    {
+        MakeTweenDelegates();
+        _onSunk ??= HandleSunk;
+        _onFadedOut ??= HandleFadedOut;
+        _onTouch ??= HandleOnTouch;
+        BindTimeline(_hintTapTimeline, GameObject);
+        _hintTapTimeline?.Prepare();
+    }
+
     public void Initialize(TapBeatsConfiguration configuration, TapBeatsMidiMessage message, Action<TapBeatsNote> onTap)
     {
         _configuration = configuration;
@@ -79,7 +100,7 @@ public sealed class TapBeatsNote : Behaviour
         IsInCorrectRhythm = false;
         if (!_subscribed && _raycastReceiver != null)
         {
-            _raycastReceiver.OnTouch += HandleOnTouch;
+            _raycastReceiver.OnTouch += _onTouch ??= HandleOnTouch;
             _subscribed = true;
         }
         SetColliderEnabled(false);
@@ -112,7 +133,7 @@ public sealed class TapBeatsNote : Behaviour
         }
         IsInLife = false;
         if (IsInCorrectRhythm) GetOutOfRhythm();
-        if (_subscribed && _raycastReceiver != null) _raycastReceiver.OnTouch -= HandleOnTouch;
+        if (_subscribed && _raycastReceiver != null) _raycastReceiver.OnTouch -= _onTouch;
         _subscribed = false;
         DestroyAnimal();
         _configuration = null;
@@ -191,13 +212,38 @@ public sealed class TapBeatsNote : Behaviour
     {
         SetColliderEnabled(false);
         _onAlreadyFalldown = onSunk;
-        _scaleTweener?.Kill();
-        _scaleTweener = VisualNode.TweenScale(SinkScale, SinkTime).OnComplete(() =>
-        {
-            var handler = _onAlreadyFalldown;
-            _onAlreadyFalldown = null;
-            handler?.Invoke(this);
-        }).SetTarget(this);
+        _scaleTweener.Kill();
+        _scaleTweener = ScaleVisual(SinkScale, SinkTime, _onSunk ??= HandleSunk);
+    }
+
+    private void HandleSunk()
+    {
+        var handler = _onAlreadyFalldown;
+        _onAlreadyFalldown = null;
+        handler?.Invoke(this);
+    }
+
+    private void HandleFadedOut()
+    {
+        var handler = _onFadeoutFinish;
+        _onFadeoutFinish = null;
+        handler?.Invoke(this);
+    }
+
+    // The delegates capture only this pad, so the tweens that use them make nothing.
+    private void MakeTweenDelegates()
+    {
+        _getVisualScale ??= () => VisualNode.LocalScale;
+        _setVisualScale ??= v => VisualNode.LocalScale = v;
+        _getLocalPosition ??= () => Transform.LocalPosition;
+        _setLocalPosition ??= v => Transform.LocalPosition = v;
+    }
+
+    private TweenHandle ScaleVisual(float scale, float duration, Action onComplete)
+    {
+        MakeTweenDelegates();
+        return Tween.To(_getVisualScale!, _setVisualScale!, new Vector3(scale, scale, scale), duration)
+            .OnComplete(onComplete).SetTarget(this).SetRecyclable().Handle();
     }
 
     public void PlayFadeout(Action<TapBeatsNote> onFinish)
@@ -207,20 +253,17 @@ public sealed class TapBeatsNote : Behaviour
         IsInLife = false;
         StopPlayable();
         _onFadeoutFinish = onFinish;
-        _scaleTweener?.Kill();
-        _scaleTweener = VisualNode.TweenScale(0f, FadeoutTime).OnComplete(() =>
-        {
-            var handler = _onFadeoutFinish;
-            _onFadeoutFinish = null;
-            handler?.Invoke(this);
-        }).SetTarget(this);
+        _scaleTweener.Kill();
+        _scaleTweener = ScaleVisual(0f, FadeoutTime, _onFadedOut ??= HandleFadedOut);
         _onFadeout.InvokeArray();
     }
 
     public void DoLocalMove(Vector3 target, float duration)
     {
-        _moveTweener?.Kill();
-        _moveTweener = Transform.TweenLocalMove(target, duration).SetTarget(this);
+        _moveTweener.Kill();
+        MakeTweenDelegates();
+        _moveTweener = Tween.To(_getLocalPosition!, _setLocalPosition!, target, duration)
+            .SetTarget(this).SetRecyclable().Handle();
     }
 
     public void AddAnimal(TapBeatsAnimal? animal)
@@ -253,15 +296,15 @@ public sealed class TapBeatsNote : Behaviour
 
     public void StopMove()
     {
-        _moveTweener?.Kill();
-        _moveTweener = null;
+        _moveTweener.Kill();
+        _moveTweener = default;
     }
 
     public void StopFalldown()
     {
         _onAlreadyFalldown = null;
-        _scaleTweener?.Kill();
-        _scaleTweener = null;
+        _scaleTweener.Kill();
+        _scaleTweener = default;
     }
 
     public void StopPlayable() => _hintTapTimeline?.Stop();
@@ -282,14 +325,14 @@ public sealed class TapBeatsNote : Behaviour
         copy.Transform.SetParent(_characterNode ?? Transform, false);
         ResetLocal(copy.Transform);
         _character?.InvokeAction();
-        _colorUpdaters = copy.GetComponentsInChildren<ColorUpdater>(true);
+        copy.GetComponentsInChildren(_colorUpdaters, true);
     }
 
     public void DestroyCharacter()
     {
         if (_character != null && EngineObject.IsAlive(_character) && SceneObjectPool.HasInstance) SceneObjectPool.Instance.Release(_character.GameObject);
         _character = null;
-        _colorUpdaters = Array.Empty<ColorUpdater>();
+        _colorUpdaters.Clear();
     }
 
     public void DestroyNoteEffect()
@@ -319,8 +362,8 @@ public sealed class TapBeatsNote : Behaviour
 
     protected override void OnDestroy()
     {
-        _scaleTweener?.Kill();
-        _moveTweener?.Kill();
-        if (_subscribed && _raycastReceiver != null) _raycastReceiver.OnTouch -= HandleOnTouch;
+        _scaleTweener.Kill();
+        _moveTweener.Kill();
+        if (_subscribed && _raycastReceiver != null) _raycastReceiver.OnTouch -= _onTouch;
     }
 }

@@ -15,8 +15,9 @@ public class MultipleSequencesAnimator : SingleSequenceAnimator
 
     public void SetAnimationLibrary(SequencialAnimationLibrary? library) => _sequentialAnimationLibrary = library;
 
+    // Looked up at every play: the library's own walk, without a copy of its list or a closure.
     public SequentialAnimationConfiguration? GetSequentialAnimationConfiguration(string stateName)
-        => _sequentialAnimationLibrary?.SequentialConfiguration.FirstOrDefault(c => c != null && string.Equals(c.AnimationName, stateName, StringComparison.Ordinal));
+        => _sequentialAnimationLibrary?.Find(stateName);
 
     public void Play(string stateName)
     {

@@ -12,4 +12,12 @@ public class SequencialAnimationLibrary : DataAsset
         get => (SequentialAnimationConfiguration[])_sequentialConfiguration.Clone();
         set => _sequentialConfiguration = value ?? Array.Empty<SequentialAnimationConfiguration>();
     }
+
+    /// <summary>The flip-book of that name, or null; looked up without copying the list.</summary>
+    public SequentialAnimationConfiguration? Find(string animationName)
+    {
+        foreach (var c in _sequentialConfiguration)
+            if (c != null && string.Equals(c.AnimationName, animationName, StringComparison.Ordinal)) return c;
+        return null;
+    }
 }

@@ -9,7 +9,11 @@ public abstract class FingerHint : HintEntry
 
     [SerializeField] protected Collider2D? _objectCollider;
     [SerializeField] protected FingerHintVisual? _hintVisual;
-    protected Tween? _hintSequence;
+    private TweenHandle _hintSequence;
+    private Func<Vector3>? _getFingerScale;
+    private Action<Vector3>? _setFingerScale;
+    private Action? _hideShownFinger;
+    private GameObject? _shownFinger;
 
     public Collider2D? ObjectCollider => _objectCollider;
 
@@ -28,11 +32,14 @@ public abstract class FingerHint : HintEntry
         var finger = Finger;
         if (_objectCollider != null && finger != null)
         {
-            _hintSequence?.Kill();
+            _hintSequence.Kill();
             finger.Transform.Position = _objectCollider.Transform.Position;
             Follow(finger);
             finger.SetActive(true);
-            _hintSequence = finger.Transform.TweenScale(Vector3.One, ShowTime).OnComplete(() => finger.SetActive(false));
+            // Shown every few idle seconds: the tween is the same as a scale tween of the finger, with delegates made once.
+            _shownFinger = finger;
+            _hintSequence = Tween.To(_getFingerScale ??= () => _shownFinger!.Transform.LocalScale, _setFingerScale ??= v => _shownFinger!.Transform.LocalScale = v, Vector3.One, ShowTime)
+                .SetTarget(finger.Transform).OnComplete(_hideShownFinger ??= () => _shownFinger?.SetActive(false)).SetRecyclable().Handle();
         }
         TryRemoveHintPoints();
     }
@@ -43,8 +50,8 @@ public abstract class FingerHint : HintEntry
 
     public override void HideHint()
     {
-        _hintSequence?.Kill();
-        _hintSequence = null;
+        _hintSequence.Kill();
+        _hintSequence = default;
         var finger = Finger;
         if (finger != null && EngineObject.IsAlive(finger)) finger.SetActive(false);
     }

@@ -43,6 +43,13 @@ public class HintSystem : Invokable, IUserInputListener
     private bool _isHinting;
     private MinigameController? _currentMinigame;
     private bool _minigameFetched;
+    // The idle loop runs for the whole level: its waits, the guide event's table and texts are kept.
+    private WaitForSeconds? _initialWait;
+    private WaitForSeconds? _pauseWait;
+    private readonly Dictionary<AnalParam, string> _guideParams = new();
+    private int _difficultyOfText = int.MinValue;
+    private string _difficultyText = "";
+    private static readonly List<string> EntryNames = new();
 
     /// <summary>The hint system initialised last; destroying it does not clear this.</summary>
     public static HintSystem? Instance => _holder.Value.Instance;
@@ -90,7 +97,7 @@ public class HintSystem : Invokable, IUserInputListener
 
     private IEnumerator IdleLoop()
     {
-        yield return new WaitForSeconds(InitialDelay);
+        yield return WaitForSeconds.Reuse(ref _initialWait, InitialDelay);
         _waitTimeHint = 0f;
         while (true)
         {
@@ -108,7 +115,7 @@ public class HintSystem : Invokable, IUserInputListener
             }
             if (_isHinting)
             {
-                yield return new WaitForSeconds(PauseAfterHint);
+                yield return WaitForSeconds.Reuse(ref _pauseWait, PauseAfterHint);
                 _isHinting = false;
             }
             _waitTimeHint += Time.DeltaTime;
@@ -149,12 +156,18 @@ public class HintSystem : Invokable, IUserInputListener
             _currentMinigame = PlayablesController.Instance?.CurrentMinigame;
         }
         if (PlayablesController.Instance == null || _currentMinigame == null || !EngineObject.IsAlive(_currentMinigame)) return;
-        AnalHelper.Log(AnalEvent.GameSession_Minigame_Guide, new Dictionary<AnalParam, string>
+        int difficulty = _currentMinigame.DifficultyLevel;
+        if (difficulty != _difficultyOfText)
         {
-            [AnalParam.MinigameName] = _currentMinigame.SaveName,
-            [AnalParam.LevelName] = _currentMinigame.LevelGenerator?.Name ?? "",
-            [AnalParam.DifficultyLevel] = _currentMinigame.DifficultyLevel.ToString(System.Globalization.CultureInfo.InvariantCulture),
-        }, AnalyticsType.Sensor);
+            _difficultyOfText = difficulty;
+            _difficultyText = difficulty.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        var table = _guideParams;
+        table.Clear();
+        table[AnalParam.MinigameName] = _currentMinigame.SaveName;
+        table[AnalParam.LevelName] = _currentMinigame.LevelGenerator?.Name ?? "";
+        table[AnalParam.DifficultyLevel] = _difficultyText;
+        AnalHelper.Log(AnalEvent.GameSession_Minigame_Guide, table, AnalyticsType.Sensor);
     }
 
     public void HideHints()
@@ -227,13 +240,19 @@ public class HintSystem : Invokable, IUserInputListener
 
     private T NewEntry<T>() where T : HintEntry, new()
     {
-        var go = new GameObject("_hint" + _hintEntries.Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var go = new GameObject(EntryName(_hintEntries.Count));
         go.Transform.SetParent(Transform, false);
         go.Transform.LocalPosition = Vector3.Zero;
         go.Transform.LocalScale = Vector3.One;
         var entry = go.AddComponent<T>();
         _hintEntries.Add(entry);
         return entry;
+    }
+
+    private static string EntryName(int index)
+    {
+        while (EntryNames.Count <= index) EntryNames.Add("_hint" + EntryNames.Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return EntryNames[index];
     }
 
     /// <summary>Removes every entry; the next hint then comes 4 idle seconds later (sooner for short waits).</summary>
