@@ -90,7 +90,9 @@ public sealed class VideoMenuRun(EngineHost host, Action<Vector2, bool>? press =
         for (int i = 0; i < 20 && !InMenu; i++)
         {
             host.StepUntil(() => InMenu, 120);
-            if (!InMenu && !SceneSwitcher.IsLoading) PressBack();
+            // Back only while the episode shows: a press that reaches the menu still getting ready closes the
+            // sub-menu it reopens.
+            if (SceneManager.GetActiveScene().Name == nameof(SceneID.Playables) && !SceneSwitcher.IsLoading) PressBack();
         }
         WaitForMenu();
         host.Step(30);
