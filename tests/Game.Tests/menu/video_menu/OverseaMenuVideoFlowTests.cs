@@ -60,6 +60,9 @@ public sealed class OverseaMenuVideoFlowTests : IDisposable
 
     private void WaitForMenu()
     {
+        // The App opens the menu once its texts are read on a worker, which a loaded machine can be slow over.
+        Assert.True(BravikWorld.Tests.Minigames.Frame.MenuSession.StepUntilWorkerDone(n => _host!.Step(n), static () => LocalizeStringManager.IsLoaded),
+            "the texts never loaded");
         Assert.True(_host!.StepUntil(() => InMenu, 900), "the overseas menu never came: " + SceneManager.GetActiveScene().Name);
         _host.Step(60);
         // The feature popup of a first visit closes beside its card.

@@ -21,8 +21,14 @@ public sealed class VideoMenuRun(EngineHost host, Action<Vector2, bool>? press =
     public MenuCategoryBase? SubMenu => Strip.SubMenuController!.GetCurrentMenu();
 
     // Headless frames take a millisecond or so, and the menu's loading waits for work on workers: on a loaded
-    // machine that work can outlast 900 frames.
-    public void WaitForMenu() => Assert.True(host.StepUntil(() => InMenu, 3600), "the menu never took taps: " + SceneManager.GetActiveScene().Name);
+    // machine that work can outlast 900 frames. The App opens the menu only once its texts are read on a worker,
+    // which a loaded machine can take longer over than any number of frames: that read is waited out first.
+    public void WaitForMenu()
+    {
+        Assert.True(BravikWorld.Tests.Minigames.Frame.MenuSession.StepUntilWorkerDone(n => host.Step(n), static () => LocalizeStringManager.IsLoaded),
+            "the texts never loaded");
+        Assert.True(host.StepUntil(() => InMenu, 3600), "the menu never took taps: " + SceneManager.GetActiveScene().Name);
+    }
 
     public void Tap(Vector2 screen)
     {
