@@ -25,8 +25,11 @@ public sealed class OverseaMenuVideoFlowTests : IDisposable
         Directory.Delete(_dir, recursive: true);
     }
 
+    // The switch ends and the menu is ready before the loader's cover lifts (it waits for the pictures rasterised on
+    // workers): taps count only once the loader gives the input back.
     private static bool InMenu => SceneManager.GetActiveScene().Name == OverseaMenuSceneBuilder.SceneName
-        && EngineObject.FindFirstObjectByType<OverseaMenuStage>()?.MenuReady == true && !SceneSwitcher.IsLoading;
+        && EngineObject.FindFirstObjectByType<OverseaMenuStage>()?.MenuReady == true && !SceneSwitcher.IsLoading
+        && ZunInputManager.Instance?.IsEnableInput() != false;
 
     private static bool InEpisode => SceneManager.GetActiveScene().Name == nameof(SceneID.Playables) && !SceneSwitcher.IsLoading;
 

@@ -13,8 +13,11 @@ public sealed class VideoMenuRun(EngineHost host, Action<Vector2, bool>? press =
 {
     public const int Finger = 3;
 
+    // The switch ends and the menu is ready before the loader's cover lifts (it waits for the pictures rasterised on
+    // workers): taps count only once the loader gives the input back.
     public static bool InMenu => SceneManager.GetActiveScene().Name == nameof(SceneID.Menu)
-        && EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading;
+        && EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading
+        && ZunInputManager.Instance?.IsEnableInput() != false;
 
     public MenuScrollView Strip => EngineObject.FindFirstObjectByType<MenuScrollView>()!;
 
