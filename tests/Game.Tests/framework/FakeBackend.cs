@@ -42,6 +42,9 @@ public sealed class FakeBackend : IDisposable
         builder.Logging.ClearProviders();
         builder.WebHost.ConfigureKestrel(options => options.Listen(IPAddress.Loopback, 0, listen => listen.UseHttps(https =>
         {
+            // The server's own limit (ten seconds) ends handshakes that a loaded machine is slow to finish, and the
+            // client then tries again: a request would be answered on a second attempt, out of its turn.
+            https.HandshakeTimeout = TimeSpan.FromMinutes(3);
             https.ServerCertificateSelector = (_, name) =>
             {
                 ServerNames.Enqueue(name ?? "");

@@ -80,6 +80,8 @@ public static class KezAccountMessages
     private static readonly HashSet<string> NotLookedUp = new(StringComparer.Ordinal) { SendSMSCode, Unlinked, ThirdPartyID };
 
     private static Dictionary<string, string>? _localizedMessagesDictionary;
+    // The language manager the table was built from: a new engine has its own manager, maybe in another language.
+    private static KezBaseLanguageManager? _tableLanguageManager;
 
     /// <summary>Every message text of the table, in declaration order.</summary>
     public static IReadOnlyList<string> AllTexts { get; } = typeof(KezAccountMessages).GetFields(BindingFlags.Public | BindingFlags.Static)
@@ -88,12 +90,18 @@ public static class KezAccountMessages
 
     /// <summary>
     /// The text in the current language once the module's texts have loaded, the English text before. The table is
-    /// built on the first call after loading and kept; texts outside it come back unchanged.
+    /// built on the first call after loading and kept while the language manager stays; texts outside it come back
+    /// unchanged.
     /// </summary>
     public static string GetLocalizedMessage(string text)
     {
         if (!KezAccount.IsLocalizationLoaded) return text;
-        _localizedMessagesDictionary ??= BuildTable();
+        var manager = KezBaseLanguageManager.Instance;
+        if (_localizedMessagesDictionary == null || !ReferenceEquals(_tableLanguageManager, manager))
+        {
+            _localizedMessagesDictionary = BuildTable(manager);
+            _tableLanguageManager = manager;
+        }
         return _localizedMessagesDictionary.TryGetValue(text, out var localized) ? localized : text;
     }
 
@@ -104,15 +112,19 @@ public static class KezAccountMessages
         return literal ? localized.Replace("\\n", "\n", StringComparison.Ordinal) : localized;
     }
 
-    internal static void ResetForTests() => _localizedMessagesDictionary = null;
+    internal static void ResetForTests()
+    {
+        _localizedMessagesDictionary = null;
+        _tableLanguageManager = null;
+    }
 
-    private static Dictionary<string, string> BuildTable()
+    private static Dictionary<string, string> BuildTable(KezBaseLanguageManager manager)
     {
         var table = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (string text in AllTexts)
         {
             if (NotLookedUp.Contains(text)) continue;
-            string localized = KezBaseLanguageManager.Instance.GetModuleLocalizedText(ModuleKey, text);
+            string localized = manager.GetModuleLocalizedText(ModuleKey, text);
             table[text] = string.IsNullOrEmpty(localized) ? text : localized;
         }
         return table;

@@ -19,8 +19,17 @@ public static class World
 
     public static Dictionary<string, VideoInfo> OverseaMathVideo { get; } = new();
 
-    /// <summary>The overseas categories, set by the overseas menu when it starts.</summary>
-    public static OverseaContentData[]? OverseaContentData;
+    private static readonly BravikWorld.Framework.PerEngineState<OverseaContentHolder> _overseaContent = new();
+
+    /// <summary>
+    /// The overseas categories, set by the overseas menu when it starts. They belong to the engine that started it:
+    /// a new engine (another region, a test after an overseas one) finds its games in the main catalogue.
+    /// </summary>
+    public static OverseaContentData[]? OverseaContentData
+    {
+        get => _overseaContent.Value.Categories;
+        set => _overseaContent.Value.Categories = value;
+    }
 
     /// <summary>
     /// The islands shown now: without Simplified Chinese (or the country China) no lessons island, and without the
@@ -150,5 +159,10 @@ public static class World
         InteractVideo.Clear();
         OverseaMathVideo.Clear();
         OverseaContentData = null;
+    }
+
+    private sealed class OverseaContentHolder
+    {
+        public BravikWorld.Shell.OverseaContentData[]? Categories;
     }
 }

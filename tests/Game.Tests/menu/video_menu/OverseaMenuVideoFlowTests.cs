@@ -25,8 +25,13 @@ public sealed class OverseaMenuVideoFlowTests : IDisposable
         Directory.Delete(_dir, recursive: true);
     }
 
+    // The switch ends and the menu is ready before the loader's cover lifts (it waits for the pictures rasterised on
+    // workers): taps count only once the loader gives the input back.
     private static bool InMenu => SceneManager.GetActiveScene().Name == OverseaMenuSceneBuilder.SceneName
-        && EngineObject.FindFirstObjectByType<OverseaMenuStage>()?.MenuReady == true && !SceneSwitcher.IsLoading;
+        && EngineObject.FindFirstObjectByType<OverseaMenuStage>()?.MenuReady == true && !SceneSwitcher.IsLoading
+        && ZunInputManager.Instance?.IsEnableInput() != false;
+
+    private static bool InEpisode => SceneManager.GetActiveScene().Name == nameof(SceneID.Playables) && !SceneSwitcher.IsLoading;
 
     private static OverseaMenuScrollView Strip => EngineObject.FindFirstObjectByType<OverseaMenuScrollView>()!;
 
@@ -48,8 +53,19 @@ public sealed class OverseaMenuVideoFlowTests : IDisposable
         _host.Step(2);
     }
 
+    /// <summary>What stood in the way of a tap that started nothing.</summary>
+    private static string TapState(MenuBaseTile tile)
+    {
+        var hits = EventSystem.Current?.RaycastAll(RectTransformUtility.UiScreenRect((RectTransform)tile.Transform).Center);
+        return $"tile showing {tile.IsShowing}, refused by {MenuTapRules.Refusal() ?? "nothing"}, held keys [{string.Join(", ", ZunInputManager.Instance?.HeldKeys ?? [])}], "
+            + $"top hit {hits?.FirstOrDefault().GameObject?.Name ?? "none"}, loading {SceneSwitcher.IsLoading}, frame {Time.FrameCount}";
+    }
+
     private void WaitForMenu()
     {
+        // The App opens the menu once its texts are read on a worker, which a loaded machine can be slow over.
+        Assert.True(BravikWorld.Tests.Minigames.Frame.MenuSession.StepUntilWorkerDone(n => _host!.Step(n), static () => LocalizeStringManager.IsLoaded),
+            "the texts never loaded");
         Assert.True(_host!.StepUntil(() => InMenu, 900), "the overseas menu never came: " + SceneManager.GetActiveScene().Name);
         _host.Step(60);
         // The feature popup of a first visit closes beside its card.
@@ -75,7 +91,9 @@ public sealed class OverseaMenuVideoFlowTests : IDisposable
         for (int i = 0; i < 20 && !InMenu; i++)
         {
             _host.StepUntil(() => InMenu, 120);
-            if (InMenu || SceneSwitcher.IsLoading) continue;
+            // Back only while the episode shows: a press that reaches the menu still getting ready closes the
+            // series it reopens, or sends the strip to the main page under it.
+            if (!InEpisode) continue;
             InputSimulator.PressKey(KeyCode.Escape);
             _host.Step(2);
             InputSimulator.ReleaseKey(KeyCode.Escape);
@@ -101,15 +119,16 @@ public sealed class OverseaMenuVideoFlowTests : IDisposable
         Assert.Equal(["1. Star Rockets 1", "2. Star Rockets 2", "3. Star Rockets 3"], episodes.Select(static t => t.TitleText!.Text));
 
         Tap(episodes[2]);
-        Assert.True(GameSession.SessionStarted);
+        Assert.True(GameSession.SessionStarted, TapState(episodes[2]));
         Assert.Equal("Star Rockets episode 3", JsonRecords.FromJson<VideoArgs>(GameSession.SessionArgs)!.TitleEn);
         ReturnFromEpisode();
         var reopened = Assert.IsType<VideoSubMenuPage>(SubMenu);
         Assert.Equal("Star Rockets", reopened.Entry!.TvEpisodes!.Title);
 
         // A second episode from the reopened series: this time the menu comes back without it.
-        Tap(reopened.TileGroups.Single().VideoMenuTiles[0]);
-        Assert.True(GameSession.SessionStarted);
+        var first = reopened.TileGroups.Single().VideoMenuTiles[0];
+        Tap(first);
+        Assert.True(GameSession.SessionStarted, TapState(first));
         ReturnFromEpisode();
         Assert.Null(SubMenu);
         Application.Quit();

@@ -13,16 +13,25 @@ public sealed class VideoMenuRun(EngineHost host, Action<Vector2, bool>? press =
 {
     public const int Finger = 3;
 
+    // The switch ends and the menu is ready before the loader's cover lifts (it waits for the pictures rasterised on
+    // workers): taps count only once the loader gives the input back.
     public static bool InMenu => SceneManager.GetActiveScene().Name == nameof(SceneID.Menu)
-        && EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading;
+        && EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading
+        && ZunInputManager.Instance?.IsEnableInput() != false;
 
     public MenuScrollView Strip => EngineObject.FindFirstObjectByType<MenuScrollView>()!;
 
     public MenuCategoryBase? SubMenu => Strip.SubMenuController!.GetCurrentMenu();
 
     // Headless frames take a millisecond or so, and the menu's loading waits for work on workers: on a loaded
-    // machine that work can outlast 900 frames.
-    public void WaitForMenu() => Assert.True(host.StepUntil(() => InMenu, 3600), "the menu never took taps: " + SceneManager.GetActiveScene().Name);
+    // machine that work can outlast 900 frames. The App opens the menu only once its texts are read on a worker,
+    // which a loaded machine can take longer over than any number of frames: that read is waited out first.
+    public void WaitForMenu()
+    {
+        Assert.True(BravikWorld.Tests.Minigames.Frame.MenuSession.StepUntilWorkerDone(n => host.Step(n), static () => LocalizeStringManager.IsLoaded),
+            "the texts never loaded");
+        Assert.True(host.StepUntil(() => InMenu, 3600), "the menu never took taps: " + SceneManager.GetActiveScene().Name);
+    }
 
     public void Tap(Vector2 screen)
     {
@@ -90,7 +99,9 @@ public sealed class VideoMenuRun(EngineHost host, Action<Vector2, bool>? press =
         for (int i = 0; i < 20 && !InMenu; i++)
         {
             host.StepUntil(() => InMenu, 120);
-            if (!InMenu && !SceneSwitcher.IsLoading) PressBack();
+            // Back only while the episode shows: a press that reaches the menu still getting ready closes the
+            // sub-menu it reopens.
+            if (SceneManager.GetActiveScene().Name == nameof(SceneID.Playables) && !SceneSwitcher.IsLoading) PressBack();
         }
         WaitForMenu();
         host.Step(30);

@@ -90,7 +90,7 @@ public static class MenuSession
     /// Frames until work on a worker thread shows (the texts are read on one): bounded by a minute of wall time, not
     /// by frames, which a loaded machine steps far faster than its workers finish.
     /// </summary>
-    private static bool StepUntilWorkerDone(Action<int> step, Func<bool> condition)
+    public static bool StepUntilWorkerDone(Action<int> step, Func<bool> condition)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!condition())

@@ -90,14 +90,7 @@ public sealed class ContentCatalogueTests
     public void Without_the_native_ui_the_overseas_categories_answer_once_the_overseas_menu_set_them()
     {
         using var state = new ShellTestState();
-        var item = ScriptableObjectLike<OverseaContentItemData>();
-        item.MinigameType = MinigameType.GameShapes;
-        item.MinigamePath = "Oversea/Shapes";
-        var sub = ScriptableObjectLike<OverseaSubContentData>();
-        sub.Minigames = new[] { ScriptableObjectLike<OverseaContentItemData>(), item };
-        var category = ScriptableObjectLike<OverseaContentData>();
-        category.Category = OverseaGameMenuCategoryType.Math;
-        category.SubOverseaContent = new[] { sub };
+        var category = OverseasShapes();
 
         Assert.True(World.TryFindMinigameData(MinigameType.GameShapes, out var before));
         Assert.Equal("Minigames/Shapes/GameShapes", before!.MinigamePath);
@@ -106,6 +99,45 @@ public sealed class ContentCatalogueTests
         Assert.True(World.TryFindMinigameData(MinigameType.GameShapes, out var data));
         Assert.Equal(("Oversea/Shapes", 1, (int)OverseaGameMenuCategoryType.Math), (data!.MinigamePath, data.SortingIndex, data.CategoryType));
         Assert.False(World.TryFindMinigameData(MinigameType.GameMemory, out _));
+    }
+
+    [Fact]
+    public void The_overseas_categories_stay_with_the_engine_whose_menu_set_them()
+    {
+        try
+        {
+            using (new BravikWorld.Testing.TestEngine())
+            {
+                World.OverseaContentData = new[] { OverseasShapes() };
+                Assert.True(World.TryFindMinigameData(MinigameType.GameShapes, out var overseas));
+                Assert.Equal("Oversea/Shapes", overseas!.MinigamePath);
+            }
+            // The next engine (the next start, a menu of another region) finds the game in the main catalogue.
+            using (new BravikWorld.Testing.TestEngine())
+            {
+                Assert.Null(World.OverseaContentData);
+                Assert.True(World.TryFindMinigameData(MinigameType.GameShapes, out var main));
+                Assert.Equal("Minigames/Shapes/GameShapes", main!.MinigamePath);
+            }
+        }
+        finally
+        {
+            ShellTestState.Reset();
+        }
+    }
+
+    /// <summary>An overseas maths category whose sub-category lists the shapes game under its own path.</summary>
+    private static OverseaContentData OverseasShapes()
+    {
+        var item = ScriptableObjectLike<OverseaContentItemData>();
+        item.MinigameType = MinigameType.GameShapes;
+        item.MinigamePath = "Oversea/Shapes";
+        var sub = ScriptableObjectLike<OverseaSubContentData>();
+        sub.Minigames = new[] { ScriptableObjectLike<OverseaContentItemData>(), item };
+        var category = ScriptableObjectLike<OverseaContentData>();
+        category.Category = OverseaGameMenuCategoryType.Math;
+        category.SubOverseaContent = new[] { sub };
+        return category;
     }
 
     [Theory]

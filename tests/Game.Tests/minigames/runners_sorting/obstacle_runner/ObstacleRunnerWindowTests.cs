@@ -43,7 +43,7 @@ public sealed class ObstacleRunnerWindowTests
                 }
             });
         }
-        Assert.True(window.StepUntil(() => RewardSystem.RewardScreen != null, 30), EndState());
+        Assert.True(window.StepUntil(() => RewardSystem.RewardScreen != null, 30), EndState() + $", {total} level(s) played");
         window.Step(120);
         window.Screenshot("obstacle-runner-ending.png");
     }
@@ -53,7 +53,7 @@ public sealed class ObstacleRunnerWindowTests
     {
         var controller = MinigameController.Instance;
         var tracker = LevelGoalTracker.Instance;
-        return $"no ending screen: level {controller?.CurrentLevel?.Name ?? "none"}, all finished {controller?.HasFinishedAllLevels}, "
+        return $"no ending screen: level {controller?.CurrentLevel?.Name ?? "none"}, levels left {controller?.LevelsToPlay}, all finished {controller?.HasFinishedAllLevels}, "
             + $"score {tracker?.Score}/{tracker?.Goal}, switching {SceneSwitcher.IsLoading}, loader {LwLoader.IsLoading}, scene {SceneManager.GetActiveScene().Name}";
     }
 }
