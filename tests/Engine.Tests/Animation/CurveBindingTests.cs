@@ -124,7 +124,7 @@ public class CurveBindingTests : IDisposable
         var written = Get();
         for (int i = 0; i < 3; i++) Assert.Equal(expected[i], written[i], 3);
         Assert.Empty(_engine.Log.Errors);
-        Assert.Empty(_engine.Log.Entries.Where(static e => e.Type == LogType.Warning));
+        Assert.DoesNotContain(_engine.Log.Entries, static e => e.Type == LogType.Warning);
     }
 
     [Fact]
