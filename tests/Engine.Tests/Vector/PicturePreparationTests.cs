@@ -17,6 +17,7 @@ public sealed class PicturePreparationTests : IDisposable
         Write("Pictures/Broken.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='4' height='4'><rect");
         Write("Pictures/Spare.svg", Sun);
         Write("Props/Swing.json", Reference("Pictures/Sun") + Reference("Pictures/Broken"));
+        Write("Props/Shed.json", Reference("Pictures/Spare") + Reference("Pictures/Tree"));
         Write("Scenes/Yard.json", "{\"roots\": [" + Reference("Pictures/Tree") + Reference("Props/Swing") + Reference("Sounds/Nothing") + "]}");
         _engine = new TestEngine(_assets);
         SceneManager.Register("Yard", static _ => { });
@@ -93,22 +94,47 @@ public sealed class PicturePreparationTests : IDisposable
         Assert.Equal(0, SvgPreparation.PendingCount);
     }
 
+    // Frames of a loading routine until it ends; the workers it waits for run in wall time.
+    private static bool RunOut(System.Collections.IEnumerator loading)
+    {
+        var limit = System.Diagnostics.Stopwatch.StartNew();
+        while (loading.MoveNext())
+        {
+            if (limit.Elapsed > TimeSpan.FromMinutes(1)) return false;
+            Thread.Sleep(1);
+        }
+        return true;
+    }
+
     [Fact]
-    public void Loading_an_asset_s_pictures_over_frames_takes_those_read_ahead_parses_the_rest_and_leaves_nothing_pending()
+    public void Loading_an_asset_s_pictures_over_frames_takes_those_read_ahead_reads_the_rest_on_a_worker_and_leaves_nothing_pending()
     {
         var tree = Resources.Load<SvgPicture>("Pictures/Tree");
         Assert.True(Finished(Resources.PrepareReferencedPictures("Props/Swing")));
         Assert.Equal(2, SvgPreparation.PendingCount);
+        int parsedHere = SvgPicture.FilesParsedInLoads;
 
-        int frames = 0;
-        var loading = Resources.LoadReferencedPictures("Scenes/Yard", Resources.PrepareReferencedPictures("Scenes/Yard"), patienceFrames: 0, millisecondsPerFrame: 0);
-        while (loading.MoveNext()) frames++;
+        Assert.True(RunOut(Resources.LoadReferencedPictures("Scenes/Yard", Resources.PrepareReferencedPictures("Scenes/Yard"), patienceFrames: 0, millisecondsPerFrame: 0)));
 
-        // At most one picture a frame within no budget: the three pictures, one of them loaded before.
-        Assert.InRange(frames, 1, 2);
+        // None is parsed on the engine's thread: the broken one's read failed on a worker, and its load reports that failure.
+        Assert.Equal(parsedHere, SvgPicture.FilesParsedInLoads);
         Assert.Equal(0, SvgPreparation.PendingCount);
         Assert.Same(tree, Resources.Load<SvgPicture>("Pictures/Tree"));
         Assert.Equal(new Vector2(30f, 20f), Resources.Load<SvgPicture>("Pictures/Sun")!.NaturalSize);
         Assert.Single(_engine.Log.Errors, e => e.Contains("Pictures/Broken"));
+    }
+
+    [Fact]
+    public void Pictures_nobody_read_ahead_are_read_on_a_worker_while_the_engine_s_thread_goes_on_with_frames()
+    {
+        var tree = Resources.Load<SvgPicture>("Pictures/Tree");
+        int parsedHere = SvgPicture.FilesParsedInLoads;
+        Assert.True(RunOut(Resources.LoadReferencedPictures("Props/Shed", preparing: null, patienceFrames: 0)));
+
+        Assert.Equal(parsedHere, SvgPicture.FilesParsedInLoads);
+        Assert.Equal(new Vector2(30f, 20f), Resources.Load<SvgPicture>("Pictures/Spare")!.NaturalSize);
+        Assert.Same(tree, Resources.Load<SvgPicture>("Pictures/Tree"));
+        Assert.Equal(0, SvgPreparation.PendingCount);
+        Assert.Empty(_engine.Log.Errors);
     }
 }
