@@ -128,6 +128,15 @@ public static class Resources
     /// For a coroutine to yield.
     /// </summary>
     public static System.Collections.IEnumerator LoadReferencedAssets(string jsonPath, double millisecondsPerFrame = 8)
+        => LoadReferencedAssets(jsonPath, millisecondsPerFrame, new ReadFailures());
+
+    /// <summary>Counts the referenced assets a read ahead could not read.</summary>
+    private sealed class ReadFailures
+    {
+        public int Count;
+    }
+
+    private static System.Collections.IEnumerator LoadReferencedAssets(string jsonPath, double millisecondsPerFrame, ReadFailures failures)
     {
         EngineRuntime.AssertMainThread();
         var key = Normalize(jsonPath);
@@ -140,7 +149,10 @@ public static class Resources
         foreach (var (name, type) in Each(sounds, typeof(AudioClip), templates, typeof(Template)))
         {
             if (IsLoaded(name, type)) continue;
+            // Templates after one that cannot be read may refer to it: they are left to the loads that use them, which report it.
+            if (type == typeof(Template) && failures.Count > 0) break;
             if (LoadFromDisk(name, type, quiet: true) is { } asset) _cache[(name, type)] = asset;
+            else failures.Count++;
             if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < millisecondsPerFrame) continue;
             yield return null;
             start = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -156,7 +168,7 @@ public static class Resources
     /// <summary>
     /// Loads the template <paramref name="path"/> over frames into the cache: its pictures as workers read them, the
     /// sounds and templates it refers to a few a frame, then, in a frame of its own, the template itself; a later
-    /// <c>Load&lt;Template&gt;</c> of it takes the cached one (or, when it cannot be read, reports why). A name with
+    /// <c>Load&lt;Template&gt;</c> of it takes the cached one (or, when it or a part cannot be read, reports why). A name with
     /// no template file loads nothing. For a coroutine to yield.
     /// </summary>
     public static System.Collections.IEnumerator LoadTemplateInParts(string path)
@@ -166,10 +178,11 @@ public static class Resources
         if (key == null || FindFile(key, typeof(Template)) == null || IsLoaded(key, typeof(Template))) yield break;
         yield return LoadReferencedPictures(key);
         yield return null;
-        yield return LoadReferencedAssets(key);
+        var failures = new ReadFailures();
+        yield return LoadReferencedAssets(key, 8, failures);
         yield return null;
-        // One that cannot be read is reported by the caller's own load.
-        if (!IsLoaded(key, typeof(Template)) && LoadFromDisk(key, typeof(Template), quiet: true) is { } template) _cache[(key, typeof(Template))] = template;
+        // With a part that cannot be read the template is left to the caller's own load, which reports it once.
+        if (failures.Count == 0 && !IsLoaded(key, typeof(Template)) && LoadFromDisk(key, typeof(Template), quiet: true) is { } template) _cache[(key, typeof(Template))] = template;
     }
 
     private static bool IsLoaded(string path, Type type)

@@ -48,14 +48,19 @@ public sealed class TemplateLoadingInPartsTests : IDisposable
 
     private static string Reference(string asset) => "{\"$asset\": \"" + asset + "\"}";
 
-    // Frames of a loading routine until it ends; the workers it waits for run in wall time.
+    // Frames of a loading routine until it ends, the routines it yields run in turn as a coroutine's are; the
+    // workers it waits for run in wall time.
     private static bool RunOut(System.Collections.IEnumerator loading)
     {
         var limit = System.Diagnostics.Stopwatch.StartNew();
-        while (loading.MoveNext())
+        var routines = new Stack<System.Collections.IEnumerator>([loading]);
+        while (routines.Count > 0)
         {
             if (limit.Elapsed > TimeSpan.FromMinutes(1)) return false;
-            Thread.Sleep(1);
+            var top = routines.Peek();
+            if (!top.MoveNext()) routines.Pop();
+            else if (top.Current is System.Collections.IEnumerator nested) routines.Push(nested);
+            else Thread.Sleep(1);
         }
         return true;
     }
@@ -84,7 +89,8 @@ public sealed class TemplateLoadingInPartsTests : IDisposable
         Assert.Empty(_engine.Log.Errors);
 
         Assert.Null(Resources.Load<Template>("Parts/Crate"));
-        Assert.Contains(_engine.Log.Errors, e => e.Contains("Parts/Crate") && e.Contains("NoSuchComponent"));
+        Assert.Single(_engine.Log.Errors, e => e.Contains("Parts/Broken") && e.Contains("NoSuchComponent"));
+        Assert.Single(_engine.Log.Errors, e => e.Contains("Parts/Crate"));
     }
 
     [Fact]
