@@ -14,64 +14,41 @@ public sealed class PartsHolder : Behaviour
 /// <summary>A template loaded over frames, its sounds and the templates it names read ahead into the cache.</summary>
 public sealed class TemplateLoadingInPartsTests : IDisposable
 {
-    private readonly string _assets = Path.Combine(Path.GetTempPath(), "bw-assets", Guid.NewGuid().ToString("N"));
+    private readonly AssetFolder _assets = new();
     private readonly TestEngine _engine;
 
     public TemplateLoadingInPartsTests()
     {
-        Directory.CreateDirectory(Path.Combine(_assets, "Sounds"));
-        File.WriteAllBytes(Path.Combine(_assets, "Sounds", "Bell.wav"), TestSounds.SineWav(0.1f));
+        _assets.Write("Sounds/Bell.wav", TestSounds.SineWav(0.1f));
         Write("Parts/Wheel.json", Holder("Wheel", "\"Sound\": " + Reference("Sounds/Bell")));
         Write("Parts/Cart.json", Holder("Cart", "\"Part\": " + Reference("Parts/Wheel")));
         // A data asset named by a template is not a template: it is left for the template's own read.
         Write("Parts/Notes.json", "{\"Season\": \"winter\"}");
         Write("Parts/Broken.json", "{\"name\": \"Broken\", \"components\": [{\"type\": \"NoSuchComponent\"}]}");
         Write("Parts/Crate.json", Holder("Crate", "\"Part\": " + Reference("Parts/Broken")));
-        _engine = new TestEngine(_assets);
+        _engine = new TestEngine(_assets.Root);
     }
 
     public void Dispose()
     {
         _engine.Dispose();
-        Directory.Delete(_assets, recursive: true);
+        _assets.Dispose();
     }
 
-    private void Write(string path, string text)
-    {
-        var file = Path.Combine(_assets, path);
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, text);
-    }
+    private void Write(string path, string text) => _assets.Write(path, text);
 
     private static string Holder(string name, string fields)
         => "{\"name\": \"" + name + "\", \"components\": [{\"type\": \"PartsHolder\", \"fields\": {" + fields + ", \"Notes\": " + Reference("Parts/Notes") + "}}]}";
 
     private static string Reference(string asset) => "{\"$asset\": \"" + asset + "\"}";
 
-    // Frames of a loading routine until it ends, the routines it yields run in turn as a coroutine's are; the
-    // workers it waits for run in wall time.
-    private static bool RunOut(System.Collections.IEnumerator loading)
-    {
-        var limit = System.Diagnostics.Stopwatch.StartNew();
-        var routines = new Stack<System.Collections.IEnumerator>([loading]);
-        while (routines.Count > 0)
-        {
-            if (limit.Elapsed > TimeSpan.FromMinutes(1)) return false;
-            var top = routines.Peek();
-            if (!top.MoveNext()) routines.Pop();
-            else if (top.Current is System.Collections.IEnumerator nested) routines.Push(nested);
-            else Thread.Sleep(1);
-        }
-        return true;
-    }
-
     [Fact]
     public void A_template_loaded_in_parts_is_read_with_its_parts_and_sounds_before_anyone_asks_for_it()
     {
-        Assert.True(RunOut(Resources.LoadTemplateInParts("Parts/Cart")));
+        Assert.True(AssetFolder.RunOut(Resources.LoadTemplateInParts("Parts/Cart")));
         // From here the files are gone: what the load takes comes from the cache.
-        Directory.Delete(Path.Combine(_assets, "Parts"), recursive: true);
-        Directory.Delete(Path.Combine(_assets, "Sounds"), recursive: true);
+        Directory.Delete(Path.Combine(_assets.Root, "Parts"), recursive: true);
+        Directory.Delete(Path.Combine(_assets.Root, "Sounds"), recursive: true);
 
         var cart = Resources.Load<Template>("Parts/Cart")!;
         var wheel = Resources.Load<Template>("Parts/Wheel")!;
@@ -85,7 +62,7 @@ public sealed class TemplateLoadingInPartsTests : IDisposable
     [Fact]
     public void A_part_that_cannot_be_read_is_reported_by_the_template_s_own_load_only()
     {
-        Assert.True(RunOut(Resources.LoadTemplateInParts("Parts/Crate")));
+        Assert.True(AssetFolder.RunOut(Resources.LoadTemplateInParts("Parts/Crate")));
         Assert.Empty(_engine.Log.Errors);
 
         Assert.Null(Resources.Load<Template>("Parts/Crate"));
@@ -96,8 +73,8 @@ public sealed class TemplateLoadingInPartsTests : IDisposable
     [Fact]
     public void A_name_with_no_template_file_loads_nothing_and_reports_nothing()
     {
-        Assert.True(RunOut(Resources.LoadTemplateInParts("Parts/Nowhere")));
-        Assert.True(RunOut(Resources.LoadTemplateInParts("Sounds/Bell")));
+        Assert.True(AssetFolder.RunOut(Resources.LoadTemplateInParts("Parts/Nowhere")));
+        Assert.True(AssetFolder.RunOut(Resources.LoadTemplateInParts("Sounds/Bell")));
 
         Assert.Empty(_engine.Log.Errors);
     }

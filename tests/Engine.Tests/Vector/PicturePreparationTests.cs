@@ -7,7 +7,7 @@ namespace BravikWorld.Engine.Tests;
 public sealed class PicturePreparationTests : IDisposable
 {
     private const string Sun = "<svg xmlns='http://www.w3.org/2000/svg' width='30' height='20'><rect width='30' height='20' fill='#ffcc00'/></svg>";
-    private readonly string _assets = Path.Combine(Path.GetTempPath(), "bw-assets", Guid.NewGuid().ToString("N"));
+    private readonly AssetFolder _assets = new();
     private readonly TestEngine _engine;
 
     public PicturePreparationTests()
@@ -19,22 +19,17 @@ public sealed class PicturePreparationTests : IDisposable
         Write("Props/Swing.json", Reference("Pictures/Sun") + Reference("Pictures/Broken"));
         Write("Props/Shed.json", Reference("Pictures/Spare") + Reference("Pictures/Tree"));
         Write("Scenes/Yard.json", "{\"roots\": [" + Reference("Pictures/Tree") + Reference("Props/Swing") + Reference("Sounds/Nothing") + "]}");
-        _engine = new TestEngine(_assets);
+        _engine = new TestEngine(_assets.Root);
         SceneManager.Register("Yard", static _ => { });
     }
 
     public void Dispose()
     {
         _engine.Dispose();
-        Directory.Delete(_assets, recursive: true);
+        _assets.Dispose();
     }
 
-    private void Write(string path, string text)
-    {
-        var file = Path.Combine(_assets, path);
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, text);
-    }
+    private void Write(string path, string text) => _assets.Write(path, text);
 
     // The worker runs in wall time; the engine's thread must stay the test's own, so it waits here.
     private static bool Finished(Task task) => SpinWait.SpinUntil(() => task.IsCompleted, TimeSpan.FromMinutes(1)) && task.IsCompletedSuccessfully;
@@ -88,22 +83,10 @@ public sealed class PicturePreparationTests : IDisposable
     {
         var preparing = Resources.PrepareReferencedPictures("Scenes/Yard");
         _engine.Dispose();
-        using var next = new TestEngine(_assets);
+        using var next = new TestEngine(_assets.Root);
         Assert.True(Finished(preparing));
 
         Assert.Equal(0, SvgPreparation.PendingCount);
-    }
-
-    // Frames of a loading routine until it ends; the workers it waits for run in wall time.
-    private static bool RunOut(System.Collections.IEnumerator loading)
-    {
-        var limit = System.Diagnostics.Stopwatch.StartNew();
-        while (loading.MoveNext())
-        {
-            if (limit.Elapsed > TimeSpan.FromMinutes(1)) return false;
-            Thread.Sleep(1);
-        }
-        return true;
     }
 
     [Fact]
@@ -114,7 +97,7 @@ public sealed class PicturePreparationTests : IDisposable
         Assert.Equal(2, SvgPreparation.PendingCount);
         int parsedHere = SvgPicture.FilesParsedInLoads;
 
-        Assert.True(RunOut(Resources.LoadReferencedPictures("Scenes/Yard", Resources.PrepareReferencedPictures("Scenes/Yard"), patienceFrames: 0, millisecondsPerFrame: 0)));
+        Assert.True(AssetFolder.RunOut(Resources.LoadReferencedPictures("Scenes/Yard", Resources.PrepareReferencedPictures("Scenes/Yard"), patienceFrames: 0, millisecondsPerFrame: 0)));
 
         // None is parsed on the engine's thread: the broken one's read failed on a worker, and its load reports that failure.
         Assert.Equal(parsedHere, SvgPicture.FilesParsedInLoads);
@@ -129,7 +112,7 @@ public sealed class PicturePreparationTests : IDisposable
     {
         var tree = Resources.Load<SvgPicture>("Pictures/Tree");
         int parsedHere = SvgPicture.FilesParsedInLoads;
-        Assert.True(RunOut(Resources.LoadReferencedPictures("Props/Shed", preparing: null, patienceFrames: 0)));
+        Assert.True(AssetFolder.RunOut(Resources.LoadReferencedPictures("Props/Shed", preparing: null, patienceFrames: 0)));
 
         Assert.Equal(parsedHere, SvgPicture.FilesParsedInLoads);
         Assert.Equal(new Vector2(30f, 20f), Resources.Load<SvgPicture>("Pictures/Spare")!.NaturalSize);
