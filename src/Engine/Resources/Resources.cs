@@ -79,10 +79,12 @@ public static class Resources
     /// the asset) runs, up to <paramref name="patienceFrames"/> frames pass idle; then a second worker reads those
     /// left from the last, as the first goes from the first, and each frame takes as many read pictures as fit in
     /// <paramref name="millisecondsPerFrame"/> (at least one). No picture is parsed on this thread while a worker can
-    /// read it, so no frame holds a large picture's parse. For a coroutine to yield.
+    /// read it, so no frame holds a large picture's parse; only after <paramref name="workerWaitFrames"/> frames of
+    /// waiting does this thread read what is left itself, a few a frame, so that frames stepped far faster than the
+    /// workers (a loaded machine, the virtual clock) still end the load. For a coroutine to yield.
     /// </summary>
     public static System.Collections.IEnumerator LoadReferencedPictures(string jsonPath, Task? preparing = null, int patienceFrames = 240,
-        double millisecondsPerFrame = 8)
+        double millisecondsPerFrame = 8, int workerWaitFrames = WorkerWaitFrames)
     {
         EngineRuntime.AssertMainThread();
         var key = Normalize(jsonPath);
@@ -90,9 +92,11 @@ public static class Resources
         for (int frame = 0; frame < patienceFrames && preparing is { IsCompleted: false }; frame++) yield return null;
         string root = DataPaths.AssetsRoot;
         // Following the asset's references reads its files: a worker does it.
-        var finding = Task.Run(() => SvgPreparation.ReferencedPictures(root, [Path.Combine(root, key.Replace('/', Path.DirectorySeparatorChar)) + ".json"]));
-        while (!finding.IsCompleted) yield return null;
-        var files = finding.GetAwaiter().GetResult();
+        string json = Path.Combine(root, key.Replace('/', Path.DirectorySeparatorChar)) + ".json";
+        var finding = Task.Run(() => SvgPreparation.ReferencedPictures(root, [json]));
+        int waited = 0;
+        for (; waited < workerWaitFrames && !finding.IsCompleted; waited++) yield return null;
+        var files = finding.IsCompleted ? finding.GetAwaiter().GetResult() : SvgPreparation.ReferencedPictures(root, [json]);
         var left = new List<(string File, string Name)>();
         for (int i = files.Count - 1; i >= 0; i--)
         {
@@ -104,8 +108,9 @@ public static class Resources
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         while (left.Count > 0)
         {
-            // Once the second worker is through, whatever is left failed to read (its load reports it) or went meanwhile.
-            bool through = reading.IsCompleted;
+            // Once the second worker is through, whatever is left failed to read (its load reports it) or went
+            // meanwhile; past the wait this thread reads the rest, waiting only for one a worker is on.
+            bool through = reading.IsCompleted || waited >= workerWaitFrames;
             for (int i = 0; i < left.Count; i++)
             {
                 var (file, name) = left[i];
@@ -116,9 +121,13 @@ public static class Resources
             }
             if (left.Count == 0) yield break;
             yield return null;
+            waited++;
             start = System.Diagnostics.Stopwatch.GetTimestamp();
         }
     }
+
+    /// <summary>Frames a load over frames waits for its workers before it reads what is left itself (two seconds on screen).</summary>
+    public const int WorkerWaitFrames = 120;
 
     /// <summary>
     /// Reads the sounds and templates the JSON asset <paramref name="jsonPath"/> refers to (and those they refer to,
@@ -142,9 +151,10 @@ public static class Resources
         var key = Normalize(jsonPath);
         if (key == null) yield break;
         string root = DataPaths.AssetsRoot;
-        var finding = Task.Run(() => TemplatePreparation.References(root, Path.Combine(root, key.Replace('/', Path.DirectorySeparatorChar)) + ".json"));
-        while (!finding.IsCompleted) yield return null;
-        var (templates, sounds) = finding.GetAwaiter().GetResult();
+        string json = Path.Combine(root, key.Replace('/', Path.DirectorySeparatorChar)) + ".json";
+        var finding = Task.Run(() => TemplatePreparation.References(root, json));
+        for (int waited = 0; waited < WorkerWaitFrames && !finding.IsCompleted; waited++) yield return null;
+        var (templates, sounds) = finding.IsCompleted ? finding.GetAwaiter().GetResult() : TemplatePreparation.References(root, json);
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         foreach (var (name, type) in Each(sounds, typeof(AudioClip), templates, typeof(Template)))
         {

@@ -97,7 +97,7 @@ public sealed class PicturePreparationTests : IDisposable
         Assert.Equal(2, SvgPreparation.PendingCount);
         int parsedHere = SvgPicture.FilesParsedInLoads;
 
-        Assert.True(AssetFolder.RunOut(Resources.LoadReferencedPictures("Scenes/Yard", Resources.PrepareReferencedPictures("Scenes/Yard"), patienceFrames: 0, millisecondsPerFrame: 0)));
+        Assert.True(AssetFolder.RunOut(Resources.LoadReferencedPictures("Scenes/Yard", Resources.PrepareReferencedPictures("Scenes/Yard"), patienceFrames: 0, millisecondsPerFrame: 0, workerWaitFrames: int.MaxValue)));
 
         // None is parsed on the engine's thread: the broken one's read failed on a worker, and its load reports that failure.
         Assert.Equal(parsedHere, SvgPicture.FilesParsedInLoads);
@@ -112,7 +112,7 @@ public sealed class PicturePreparationTests : IDisposable
     {
         var tree = Resources.Load<SvgPicture>("Pictures/Tree");
         int parsedHere = SvgPicture.FilesParsedInLoads;
-        Assert.True(AssetFolder.RunOut(Resources.LoadReferencedPictures("Props/Shed", preparing: null, patienceFrames: 0)));
+        Assert.True(AssetFolder.RunOut(Resources.LoadReferencedPictures("Props/Shed", preparing: null, patienceFrames: 0, workerWaitFrames: int.MaxValue)));
 
         Assert.Equal(parsedHere, SvgPicture.FilesParsedInLoads);
         Assert.Equal(new Vector2(30f, 20f), Resources.Load<SvgPicture>("Pictures/Spare")!.NaturalSize);

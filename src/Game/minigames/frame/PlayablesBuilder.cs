@@ -30,10 +30,14 @@ public sealed class PlayablesBuilder
     /// made and set up; its first level's template loaded likewise when it is known; the level built; then handed
     /// over), so no frame of the switch into it does it all.
     /// </summary>
-    public IEnumerator BuildMinigame(string minigamePath, Action<GameObject?> onMinigameBuilt)
+    /// <param name="onTemplateReading">Called as the template itself is read, once what it names is loaded.</param>
+    public IEnumerator BuildMinigame(string minigamePath, Action<GameObject?> onMinigameBuilt, Action? onTemplateReading = null)
     {
-        // The loader started reading its pictures when its cover began to fade in; workers take on what is left.
-        if (!string.IsNullOrEmpty(minigamePath)) yield return Resources.LoadTemplateInParts(minigamePath);
+        // Under the loader's cover (a switch brought the child here) the loader started reading its pictures as the
+        // cover faded in, and workers take on what is left; opened directly, with no cover, it is built at once.
+        bool inParts = BravikWorld.Shell.SceneSwitcher.SwitchedBefore;
+        if (inParts && !string.IsNullOrEmpty(minigamePath)) yield return Resources.LoadTemplateInParts(minigamePath);
+        onTemplateReading?.Invoke();
         var template = string.IsNullOrEmpty(minigamePath) ? null : Resources.Load<Template>(minigamePath);
         if (template == null)
         {
@@ -46,7 +50,7 @@ public sealed class PlayablesBuilder
         if (copy.GetComponent<MinigameController>() is { } controller)
         {
             yield return null;
-            if (EngineObject.IsAlive(controller))
+            if (inParts && EngineObject.IsAlive(controller))
                 foreach (var level in controller.LikelyLevelTemplates(LevelTemplatesLoadedAhead))
                 {
                     yield return Resources.LoadTemplateInParts(level);
