@@ -51,7 +51,7 @@ public static class ReplayYardstick
         var clock = new SceneClock(host);
         var walk = new SceneWalk(clock, backend);
         bool Wanted(string name) => only.Count == 0 ? name is SceneWalk.Menu or SceneWalk.House or SceneWalk.SecondHouseName or DefaultGame : only.Contains(name, StringComparer.OrdinalIgnoreCase);
-        void Scene(string name, (int, double)? entered)
+        void Scene(string name, SceneSwitch? entered)
         {
             if (entered == null) table.Note(name + ": not reached");
             else ratios.Add(Measure(table, host, backend, name, frames, rounds, shots));

@@ -86,7 +86,7 @@ public static class SceneBench
         => !DownloadHandler.HasInstance || DownloadHandler.Instance.State is ReadyState.Complete or ReadyState.MaxRetriesReached;
 
     private static void Measure(SceneTable table, SceneClock clock, AllocationSampler? sampler, int frames, string scene, string way,
-        (int Frames, double LongestMs)? entered)
+        SceneSwitch? entered)
     {
         if (entered is not { } switched)
         {

@@ -5,13 +5,15 @@ namespace BravikWorld.Bench;
 
 /// <summary>
 /// Frames of a running App for the scene benchmarks. While a scene is switching, frames advance by the wall time
-/// they took (at most a third of a second, as the engine caps it), so fades run as they would on screen; steady
+/// they took (at most a third of a second, as the engine caps it) and a quicker frame is held to a sixtieth of a
+/// second, as the App's window paces it, so fades and the workers behind them get the time they would on screen; steady
 /// frames advance by a fixed sixtieth of a second. Steady frames are timed and their main-thread allocations
 /// counted into buffers made beforehand, so the measuring itself allocates nothing.
 /// </summary>
 public sealed class SceneClock(EngineHost host)
 {
     private const int MaxSwitchFrames = 3000;
+    private const double PacedFrameSeconds = 1 / 60.0;
     private double _lastSeconds = 1 / 60.0;
 
     /// <summary>One frame paced by the last one's wall time; gives its wall time in milliseconds.</summary>
@@ -40,19 +42,25 @@ public sealed class SceneClock(EngineHost host)
     }
 
     /// <summary>
-    /// The frames of a switch: from the frame after <paramref name="start"/> (a tap, say) until <paramref name="done"/>
-    /// holds; the count and the longest frame's wall time, or null when the switch never ended or
+    /// The frames of a switch, each paced to at least a sixtieth of a second: from the frame after
+    /// <paramref name="start"/> (a tap, say) until <paramref name="done"/> holds; null when the switch never ended or
     /// <paramref name="failed"/> (given the frames so far) says it never will.
     /// </summary>
-    public (int Frames, double LongestMs)? Switch(Action start, Func<bool> done, Func<int, bool>? failed = null)
+    public SceneSwitch? Switch(Action start, Func<bool> done, Func<int, bool>? failed = null)
     {
         start();
-        double longest = 0;
+        long began = Stopwatch.GetTimestamp();
+        double longest = 0, first = 0;
         for (int frames = 1; frames <= MaxSwitchFrames; frames++)
         {
-            longest = Math.Max(longest, Step());
-            if (done()) return (frames, longest);
+            long frameStart = Stopwatch.GetTimestamp();
+            double ms = Step();
+            if (frames == 1) first = ms;
+            longest = Math.Max(longest, ms);
+            if (done()) return new SceneSwitch(frames, longest, first, Stopwatch.GetElapsedTime(began).TotalSeconds);
             if (failed?.Invoke(frames) == true) return null;
+            var left = TimeSpan.FromSeconds(PacedFrameSeconds) - Stopwatch.GetElapsedTime(frameStart);
+            if (left > TimeSpan.Zero) Thread.Sleep(left);
         }
         return null;
     }

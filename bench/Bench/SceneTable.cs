@@ -3,8 +3,8 @@ namespace BravikWorld.Bench;
 /// <summary>The scene benchmark's figures, one row a scene, and the scenes it could not reach under them.</summary>
 public sealed class SceneTable(string title)
 {
-    private readonly TextTable _table = new(title, "scene", "switch into it", "frames", "longest switch frame", "median frame", "longest frame",
-        "collections", "garbage") { TextColumns = [0, 1, 7] };
+    private readonly TextTable _table = new(title, "scene", "switch into it", "frames", "longest switch frame", "first frame after the tap",
+        "switch time", "median frame", "longest frame", "collections", "garbage") { TextColumns = [0, 1, 9] };
     private readonly List<string> _unreached = new();
 
     /// <summary>A line under the table.</summary>
@@ -13,8 +13,9 @@ public sealed class SceneTable(string title)
     /// <summary>A scene the walk could not reach (a tile with no game behind it, say).</summary>
     public void Unreached(string scene) => _unreached.Add(scene);
 
-    public void Add(string scene, string way, (int Frames, double LongestMs) entered, SteadyFigures s)
-        => _table.Add(scene, way, entered.Frames.ToString(), $"{entered.LongestMs:F1} ms", $"{s.MedianMs:F2} ms", $"{s.LongestMs:F2} ms",
+    public void Add(string scene, string way, SceneSwitch entered, SteadyFigures s)
+        => _table.Add(scene, way, entered.Frames.ToString(), $"{entered.LongestMs:F1} ms", $"{entered.FirstMs:F1} ms", $"{entered.Seconds:F2} s",
+            $"{s.MedianMs:F2} ms", $"{s.LongestMs:F2} ms",
             s.Collections.ToString(), $"allocated {s.BytesPerFrame} bytes/frame");
 
     public void Print()

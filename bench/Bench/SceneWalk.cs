@@ -49,7 +49,7 @@ public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
     private static bool IsVideo(MinigameType type) => MinigameTypeConstants.IsAVideo(type) || MinigameTypeConstants.IsOverseaVideo(type);
 
     /// <summary>From the splash (its start button once it takes taps) into the menu.</summary>
-    public (int Frames, double LongestMs)? SplashToMenu()
+    public SceneSwitch? SplashToMenu()
     {
         clock.Until(() => StartButton() != null);
         var start = StartButton();
@@ -57,14 +57,14 @@ public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
     }
 
     /// <summary>From the menu's main page: the house tile into the first house.</summary>
-    public (int Frames, double LongestMs)? MenuToHouse()
+    public SceneSwitch? MenuToHouse()
     {
         var tile = EngineObject.FindFirstObjectByType<HouseTile>();
         return tile == null ? null : clock.Switch(() => TapUi(tile), HouseReady);
     }
 
     /// <summary>From the first house through its front door into Mobo's house.</summary>
-    public (int Frames, double LongestMs)? HouseToSecondHouse()
+    public SceneSwitch? HouseToSecondHouse()
     {
         var camera = EngineObject.FindFirstObjectByType<BravikWorld.House.CameraController>();
         if (camera == null) return null;
@@ -78,14 +78,14 @@ public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
     }
 
     /// <summary>From the menu: the game's page (or the main island's sub-menu), then its tile into the game.</summary>
-    public (int Frames, double LongestMs)? MenuToGame(MinigameType type)
+    public SceneSwitch? MenuToGame(MinigameType type)
     {
         var tile = ShowTile(type);
         return tile == null ? null : clock.Switch(() => TapUi(tile), GamePlaying, StayedInMenu);
     }
 
     /// <summary>From the menu: the tile of a game that opens a scene of its own, until <paramref name="done"/> holds.</summary>
-    public (int Frames, double LongestMs)? MenuToScene(MinigameType type, Func<bool> done)
+    public SceneSwitch? MenuToScene(MinigameType type, Func<bool> done)
     {
         var tile = ShowTile(type);
         return tile == null ? null : clock.Switch(() => TapUi(tile), done, StayedInMenu);
@@ -95,7 +95,7 @@ public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
     /// From the menu: the tile of <paramref name="type"/> into whatever it opens (a game, a job, the colouring world),
     /// until the child sees it ready.
     /// </summary>
-    public (int Frames, double LongestMs)? MenuToContent(MinigameType type)
+    public SceneSwitch? MenuToContent(MinigameType type)
         => MenuToScene(type, static () => GamePlaying() || JobPlaying() || ColourWorldReady());
 
     /// <summary>The way into the scene <paramref name="type"/>'s tile opens, for the table.</summary>

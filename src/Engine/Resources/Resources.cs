@@ -58,46 +58,141 @@ public static class Resources
     public static Task PrepareReferencedPictures(params string[] jsonPaths)
     {
         EngineRuntime.AssertMainThread();
+        // Read once: the assets folder's name is worked out anew on each read.
+        string root = DataPaths.AssetsRoot;
         var files = new List<string>();
         foreach (var path in jsonPaths)
         {
             var key = Normalize(path);
-            if (key != null) files.Add(Path.Combine(DataPaths.AssetsRoot, key.Replace('/', Path.DirectorySeparatorChar)) + ".json");
+            if (key != null) files.Add(Path.Combine(root, key.Replace('/', Path.DirectorySeparatorChar)) + ".json");
         }
-        var loaded = new HashSet<string>(StringComparer.Ordinal);
+        // The files of the pictures loaded are named on the worker; here only their keys are taken.
+        var loadedKeys = new List<string>();
         foreach (var ((key, type), asset) in _cache)
-            if (type == typeof(SvgPicture) && !asset.IsDestroyed) loaded.Add(Path.Combine(DataPaths.AssetsRoot, key.Replace('/', Path.DirectorySeparatorChar)) + ".svg");
-        return SvgPreparation.Prepare(DataPaths.AssetsRoot, files, loaded);
+            if (type == typeof(SvgPicture) && !asset.IsDestroyed) loadedKeys.Add(key);
+        return SvgPreparation.Prepare(root, files, loadedKeys);
     }
 
     /// <summary>
     /// Loads the pictures the JSON asset <paramref name="jsonPath"/> references, so a later load of the asset parses
     /// none in its frame. While <paramref name="preparing"/> (the task of <see cref="PrepareReferencedPictures"/> for
-    /// the asset) runs, up to <paramref name="patienceFrames"/> frames pass idle; then as many pictures a frame as fit
-    /// in <paramref name="millisecondsPerFrame"/> (at least one) are loaded, those the worker read taken, the others
-    /// parsed here from the last, as the worker goes from the first. For a coroutine to yield.
+    /// the asset) runs, up to <paramref name="patienceFrames"/> frames pass idle; then a second worker reads those
+    /// left from the last, as the first goes from the first, and each frame takes as many read pictures as fit in
+    /// <paramref name="millisecondsPerFrame"/> (at least one). No picture is parsed on this thread while a worker can
+    /// read it, so no frame holds a large picture's parse; only after <paramref name="workerWaitFrames"/> frames of
+    /// waiting does this thread read what is left itself, a few a frame, so that frames stepped far faster than the
+    /// workers (a loaded machine, the virtual clock) still end the load. For a coroutine to yield.
     /// </summary>
     public static System.Collections.IEnumerator LoadReferencedPictures(string jsonPath, Task? preparing = null, int patienceFrames = 240,
-        double millisecondsPerFrame = 8)
+        double millisecondsPerFrame = 8, int workerWaitFrames = WorkerWaitFrames)
     {
         EngineRuntime.AssertMainThread();
         var key = Normalize(jsonPath);
         if (key == null) yield break;
         for (int frame = 0; frame < patienceFrames && preparing is { IsCompleted: false }; frame++) yield return null;
         string root = DataPaths.AssetsRoot;
-        var files = SvgPreparation.ReferencedPictures(root, [Path.Combine(root, key.Replace('/', Path.DirectorySeparatorChar)) + ".json"]);
-        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        // Following the asset's references reads its files: a worker does it.
+        string json = Path.Combine(root, key.Replace('/', Path.DirectorySeparatorChar)) + ".json";
+        var finding = Task.Run(() => SvgPreparation.ReferencedPictures(root, [json]));
+        int waited = 0;
+        for (; waited < workerWaitFrames && !finding.IsCompleted; waited++) yield return null;
+        var files = finding.IsCompleted ? finding.GetAwaiter().GetResult() : SvgPreparation.ReferencedPictures(root, [json]);
+        var left = new List<(string File, string Name)>();
         for (int i = files.Count - 1; i >= 0; i--)
         {
             var name = Path.GetRelativePath(root, files[i])[..^".svg".Length].Replace(Path.DirectorySeparatorChar, '/');
-            if (IsLoaded(name, typeof(SvgPicture))) continue;
-            // One the worker is on right now is parsed here too, rather than waited for.
-            if (!SvgPreparation.IsRead(files[i])) SvgPreparation.Forget(files[i]);
-            Load<SvgPicture>(name);
+            if (!IsLoaded(name, typeof(SvgPicture))) left.Add((files[i], name));
+        }
+        if (left.Count == 0) yield break;
+        var reading = SvgPreparation.ReadInTurn(left.ConvertAll(static p => p.File));
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (left.Count > 0)
+        {
+            // Once the second worker is through, whatever is left failed to read (its load reports it) or went
+            // meanwhile; past the wait this thread reads the rest, waiting only for one a worker is on.
+            bool through = reading.IsCompleted || waited >= workerWaitFrames;
+            for (int i = 0; i < left.Count; i++)
+            {
+                var (file, name) = left[i];
+                if (!through && !SvgPreparation.IsRead(file) && !IsLoaded(name, typeof(SvgPicture))) continue;
+                left.RemoveAt(i--);
+                Load<SvgPicture>(name);
+                if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds >= millisecondsPerFrame) break;
+            }
+            if (left.Count == 0) yield break;
+            yield return null;
+            waited++;
+            start = System.Diagnostics.Stopwatch.GetTimestamp();
+        }
+    }
+
+    /// <summary>Frames a load over frames waits for its workers before it reads what is left itself (two seconds on screen).</summary>
+    public const int WorkerWaitFrames = 120;
+
+    /// <summary>
+    /// Reads the sounds and templates the JSON asset <paramref name="jsonPath"/> refers to (and those they refer to,
+    /// templates deepest first) a few a frame, as many as fit in <paramref name="millisecondsPerFrame"/> (at least
+    /// one), so that a later load of the asset takes them from the cache and no one frame reads them all. The
+    /// references are followed on a worker. One that cannot be read is left for the asset's own load to report.
+    /// For a coroutine to yield.
+    /// </summary>
+    public static System.Collections.IEnumerator LoadReferencedAssets(string jsonPath, double millisecondsPerFrame = 8)
+        => LoadReferencedAssets(jsonPath, millisecondsPerFrame, new ReadFailures());
+
+    /// <summary>Counts the referenced assets a read ahead could not read.</summary>
+    private sealed class ReadFailures
+    {
+        public int Count;
+    }
+
+    private static System.Collections.IEnumerator LoadReferencedAssets(string jsonPath, double millisecondsPerFrame, ReadFailures failures)
+    {
+        EngineRuntime.AssertMainThread();
+        var key = Normalize(jsonPath);
+        if (key == null) yield break;
+        string root = DataPaths.AssetsRoot;
+        string json = Path.Combine(root, key.Replace('/', Path.DirectorySeparatorChar)) + ".json";
+        var finding = Task.Run(() => TemplatePreparation.References(root, json));
+        for (int waited = 0; waited < WorkerWaitFrames && !finding.IsCompleted; waited++) yield return null;
+        var (templates, sounds) = finding.IsCompleted ? finding.GetAwaiter().GetResult() : TemplatePreparation.References(root, json);
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        foreach (var (name, type) in Each(sounds, typeof(AudioClip), templates, typeof(Template)))
+        {
+            if (IsLoaded(name, type)) continue;
+            // Templates after one that cannot be read may refer to it: they are left to the loads that use them, which report it.
+            if (type == typeof(Template) && failures.Count > 0) break;
+            if (LoadFromDisk(name, type, quiet: true) is { } asset) _cache[(name, type)] = asset;
+            else failures.Count++;
             if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < millisecondsPerFrame) continue;
             yield return null;
             start = System.Diagnostics.Stopwatch.GetTimestamp();
         }
+    }
+
+    private static IEnumerable<(string Name, Type Type)> Each(List<string> first, Type firstType, List<string> then, Type thenType)
+    {
+        foreach (var name in first) yield return (name, firstType);
+        foreach (var name in then) yield return (name, thenType);
+    }
+
+    /// <summary>
+    /// Loads the template <paramref name="path"/> over frames into the cache: its pictures as workers read them, the
+    /// sounds and templates it refers to a few a frame, then, in a frame of its own, the template itself; a later
+    /// <c>Load&lt;Template&gt;</c> of it takes the cached one (or, when it or a part cannot be read, reports why). A name with
+    /// no template file loads nothing. For a coroutine to yield.
+    /// </summary>
+    public static System.Collections.IEnumerator LoadTemplateInParts(string path)
+    {
+        EngineRuntime.AssertMainThread();
+        var key = Normalize(path, quiet: true);
+        if (key == null || FindFile(key, typeof(Template)) == null || IsLoaded(key, typeof(Template))) yield break;
+        yield return LoadReferencedPictures(key);
+        yield return null;
+        var failures = new ReadFailures();
+        yield return LoadReferencedAssets(key, 8, failures);
+        yield return null;
+        // With a part that cannot be read the template is left to the caller's own load, which reports it once.
+        if (failures.Count == 0 && !IsLoaded(key, typeof(Template)) && LoadFromDisk(key, typeof(Template), quiet: true) is { } template) _cache[(key, typeof(Template))] = template;
     }
 
     private static bool IsLoaded(string path, Type type)
@@ -175,17 +270,18 @@ public static class Resources
         return key;
     }
 
-    private static EngineObject? LoadFromDisk(string key, Type type)
+    /// <summary>The asset read from its file; a <paramref name="quiet"/> read that fails logs nothing.</summary>
+    private static EngineObject? LoadFromDisk(string key, Type type, bool quiet = false)
     {
         if (!_loaders.TryGetValue(type, out var loader))
         {
-            EngineLog.Error($"Resource '{key}' cannot be loaded as {type.Name}: no loader for that type.");
+            if (!quiet) EngineLog.Error($"Resource '{key}' cannot be loaded as {type.Name}: no loader for that type.");
             return null;
         }
         var file = FindFile(key, type);
         if (file == null)
         {
-            EngineLog.Error($"Resource '{key}' ({type.Name}) was not found in '{DataPaths.AssetsRoot}'.");
+            if (!quiet) EngineLog.Error($"Resource '{key}' ({type.Name}) was not found in '{DataPaths.AssetsRoot}'.");
             return null;
         }
         try
@@ -196,7 +292,7 @@ public static class Resources
         }
         catch (Exception e)
         {
-            EngineLog.Error($"Resource '{key}' ({type.Name}) could not be read: {e.Message}");
+            if (!quiet) EngineLog.Error($"Resource '{key}' ({type.Name}) could not be read: {e.Message}");
             return null;
         }
     }

@@ -31,6 +31,7 @@ public sealed partial class SvgPicture : EngineObject
         _withRastersInFlight.Clear();
         _drawScale = 1f;
         RastersMadeInDraws = 0;
+        FilesParsedInLoads = 0;
         _startedAhead = 0;
         _aheadFrame = -1;
         _aheadBytes = 0;
@@ -223,9 +224,17 @@ public sealed partial class SvgPicture : EngineObject
     public static SvgPicture FromFile(string path, string? name = null)
     {
         name ??= Path.GetFileNameWithoutExtension(path);
-        var document = SvgPreparation.Take(path) ?? Document.Parse(File.ReadAllText(path), name);
+        var document = SvgPreparation.Take(path);
+        if (document == null)
+        {
+            FilesParsedInLoads++;
+            document = Document.Parse(File.ReadAllText(path), name);
+        }
         return new SvgPicture(document.Svg, document.Picture, name);
     }
+
+    /// <summary>Picture files a load parsed itself, none having been read ahead for it (tests read it).</summary>
+    internal static int FilesParsedInLoads { get; private set; }
 
     /// <summary>A parsed SVG before it becomes an engine object; parsing touches no engine state, so any thread may do it.</summary>
     internal sealed record Document(SKSvg Svg, SKPicture Picture)

@@ -23,29 +23,49 @@ internal static partial class SvgPreparation
     /// <summary>Pictures prepared and not yet taken (tests read it).</summary>
     public static int PendingCount => _pending.Count;
 
-    /// <summary>Starts the worker on the pictures <paramref name="jsonFiles"/> reference, leaving out <paramref name="skip"/> (already loaded).</summary>
-    public static Task Prepare(string assetsRoot, IReadOnlyList<string> jsonFiles, IReadOnlySet<string> skip)
+    /// <summary>
+    /// Starts the worker on the pictures <paramref name="jsonFiles"/> reference, leaving out those of
+    /// <paramref name="loadedKeys"/> (resource names of pictures already loaded).
+    /// </summary>
+    public static Task Prepare(string assetsRoot, IReadOnlyList<string> jsonFiles, IReadOnlyList<string> loadedKeys)
     {
         long preparation = Interlocked.Increment(ref _preparations);
         return Task.Run(() =>
         {
+            var skip = new HashSet<string>(loadedKeys.Count, StringComparer.Ordinal);
+            foreach (var key in loadedKeys) skip.Add(Path.Combine(assetsRoot, key.Replace('/', Path.DirectorySeparatorChar)) + ".svg");
             var files = ReferencedPictures(assetsRoot, jsonFiles);
             files.RemoveAll(skip.Contains);
             // A few workers, in the order the scene will ask for them, so a load rarely waits long for one.
-            Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Workers }, file =>
-            {
-                if (ClaimedSince(file, preparation)) return;
-                var lazy = _pending.GetOrAdd(file, static f => new Lazy<SvgPicture.Document>(() => SvgPicture.Document.Parse(File.ReadAllText(f), Path.GetFileNameWithoutExtension(f))));
-                // The main thread took or dropped the file while this was being added: nobody will take it now.
-                if (ClaimedSince(file, preparation))
-                {
-                    _pending.TryRemove(new KeyValuePair<string, Lazy<SvgPicture.Document>>(file, lazy));
-                    return;
-                }
-                try { _ = lazy.Value; }
-                catch (Exception) { /* the load that takes it meets the same failure and reports it */ }
-            });
+            Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Workers }, file => Read(file, preparation));
         });
+    }
+
+    /// <summary>
+    /// One worker reads <paramref name="files"/> in their order, waiting where another worker is on one; the task
+    /// ends when each is read, failed, or was taken or dropped on the main thread meanwhile.
+    /// </summary>
+    public static Task ReadInTurn(IReadOnlyList<string> files)
+    {
+        long preparation = Interlocked.Increment(ref _preparations);
+        return Task.Run(() =>
+        {
+            foreach (var file in files) Read(file, preparation);
+        });
+    }
+
+    private static void Read(string file, long preparation)
+    {
+        if (ClaimedSince(file, preparation)) return;
+        var lazy = _pending.GetOrAdd(file, static f => new Lazy<SvgPicture.Document>(() => SvgPicture.Document.Parse(File.ReadAllText(f), Path.GetFileNameWithoutExtension(f))));
+        // The main thread took or dropped the file while this was being added: nobody will take it now.
+        if (ClaimedSince(file, preparation))
+        {
+            _pending.TryRemove(new KeyValuePair<string, Lazy<SvgPicture.Document>>(file, lazy));
+            return;
+        }
+        try { _ = lazy.Value; }
+        catch (Exception) { /* the load that takes it meets the same failure and reports it */ }
     }
 
     private static bool ClaimedSince(string file, long preparation)
@@ -83,13 +103,6 @@ internal static partial class SvgPreparation
     /// <summary>The worker has read <paramref name="file"/> and it waits to be taken.</summary>
     public static bool IsRead(string file) => _pending.TryGetValue(file, out var lazy) && lazy.IsValueCreated;
 
-    /// <summary>Drops what the worker has of <paramref name="file"/> (a load parses it itself).</summary>
-    public static void Forget(string file)
-    {
-        Claim(file);
-        _pending.TryRemove(file, out _);
-    }
-
     private static void Clear()
     {
         Interlocked.Exchange(ref _clearedAt, Interlocked.Read(ref _preparations));
@@ -107,10 +120,8 @@ internal static partial class SvgPreparation
         {
             var json = queue.Dequeue();
             if (!seen.Add(json) || !File.Exists(json)) continue;
-            foreach (Match match in AssetReference().Matches(File.ReadAllText(json)))
+            foreach (var key in AssetKeys(File.ReadAllText(json)))
             {
-                var key = match.Groups[1].Value.Replace('\\', '/').Trim('/');
-                if (key.Length == 0 || key.Split('/').Any(static p => p is ".." or "." || p.Contains(':'))) continue;
                 var basePath = Path.Combine(assetsRoot, key.Replace('/', Path.DirectorySeparatorChar));
                 if (File.Exists(basePath + ".svg"))
                 {
@@ -123,6 +134,17 @@ internal static partial class SvgPreparation
             }
         }
         return pictures;
+    }
+
+    /// <summary>The resource names of the "$asset" references in a JSON text, in order; names leaving the assets folder are dropped.</summary>
+    internal static IEnumerable<string> AssetKeys(string json)
+    {
+        foreach (Match match in AssetReference().Matches(json))
+        {
+            var key = match.Groups[1].Value.Replace('\\', '/').Trim('/');
+            if (key.Length == 0 || key.Split('/').Any(static p => p is ".." or "." || p.Contains(':'))) continue;
+            yield return key;
+        }
     }
 
     [GeneratedRegex("\"\\$asset\"\\s*:\\s*\"([^\"]+)\"")]

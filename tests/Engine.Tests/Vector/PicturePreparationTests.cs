@@ -7,7 +7,7 @@ namespace BravikWorld.Engine.Tests;
 public sealed class PicturePreparationTests : IDisposable
 {
     private const string Sun = "<svg xmlns='http://www.w3.org/2000/svg' width='30' height='20'><rect width='30' height='20' fill='#ffcc00'/></svg>";
-    private readonly string _assets = Path.Combine(Path.GetTempPath(), "bw-assets", Guid.NewGuid().ToString("N"));
+    private readonly AssetFolder _assets = new();
     private readonly TestEngine _engine;
 
     public PicturePreparationTests()
@@ -17,23 +17,19 @@ public sealed class PicturePreparationTests : IDisposable
         Write("Pictures/Broken.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='4' height='4'><rect");
         Write("Pictures/Spare.svg", Sun);
         Write("Props/Swing.json", Reference("Pictures/Sun") + Reference("Pictures/Broken"));
+        Write("Props/Shed.json", Reference("Pictures/Spare") + Reference("Pictures/Tree"));
         Write("Scenes/Yard.json", "{\"roots\": [" + Reference("Pictures/Tree") + Reference("Props/Swing") + Reference("Sounds/Nothing") + "]}");
-        _engine = new TestEngine(_assets);
+        _engine = new TestEngine(_assets.Root);
         SceneManager.Register("Yard", static _ => { });
     }
 
     public void Dispose()
     {
         _engine.Dispose();
-        Directory.Delete(_assets, recursive: true);
+        _assets.Dispose();
     }
 
-    private void Write(string path, string text)
-    {
-        var file = Path.Combine(_assets, path);
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, text);
-    }
+    private void Write(string path, string text) => _assets.Write(path, text);
 
     // The worker runs in wall time; the engine's thread must stay the test's own, so it waits here.
     private static bool Finished(Task task) => SpinWait.SpinUntil(() => task.IsCompleted, TimeSpan.FromMinutes(1)) && task.IsCompletedSuccessfully;
@@ -87,28 +83,41 @@ public sealed class PicturePreparationTests : IDisposable
     {
         var preparing = Resources.PrepareReferencedPictures("Scenes/Yard");
         _engine.Dispose();
-        using var next = new TestEngine(_assets);
+        using var next = new TestEngine(_assets.Root);
         Assert.True(Finished(preparing));
 
         Assert.Equal(0, SvgPreparation.PendingCount);
     }
 
     [Fact]
-    public void Loading_an_asset_s_pictures_over_frames_takes_those_read_ahead_parses_the_rest_and_leaves_nothing_pending()
+    public void Loading_an_asset_s_pictures_over_frames_takes_those_read_ahead_reads_the_rest_on_a_worker_and_leaves_nothing_pending()
     {
         var tree = Resources.Load<SvgPicture>("Pictures/Tree");
         Assert.True(Finished(Resources.PrepareReferencedPictures("Props/Swing")));
         Assert.Equal(2, SvgPreparation.PendingCount);
+        int parsedHere = SvgPicture.FilesParsedInLoads;
 
-        int frames = 0;
-        var loading = Resources.LoadReferencedPictures("Scenes/Yard", Resources.PrepareReferencedPictures("Scenes/Yard"), patienceFrames: 0, millisecondsPerFrame: 0);
-        while (loading.MoveNext()) frames++;
+        Assert.True(AssetFolder.RunOut(Resources.LoadReferencedPictures("Scenes/Yard", Resources.PrepareReferencedPictures("Scenes/Yard"), patienceFrames: 0, millisecondsPerFrame: 0, workerWaitFrames: int.MaxValue)));
 
-        // At most one picture a frame within no budget: the three pictures, one of them loaded before.
-        Assert.InRange(frames, 1, 2);
+        // None is parsed on the engine's thread: the broken one's read failed on a worker, and its load reports that failure.
+        Assert.Equal(parsedHere, SvgPicture.FilesParsedInLoads);
         Assert.Equal(0, SvgPreparation.PendingCount);
         Assert.Same(tree, Resources.Load<SvgPicture>("Pictures/Tree"));
         Assert.Equal(new Vector2(30f, 20f), Resources.Load<SvgPicture>("Pictures/Sun")!.NaturalSize);
         Assert.Single(_engine.Log.Errors, e => e.Contains("Pictures/Broken"));
+    }
+
+    [Fact]
+    public void Pictures_nobody_read_ahead_are_read_on_a_worker_while_the_engine_s_thread_goes_on_with_frames()
+    {
+        var tree = Resources.Load<SvgPicture>("Pictures/Tree");
+        int parsedHere = SvgPicture.FilesParsedInLoads;
+        Assert.True(AssetFolder.RunOut(Resources.LoadReferencedPictures("Props/Shed", preparing: null, patienceFrames: 0, workerWaitFrames: int.MaxValue)));
+
+        Assert.Equal(parsedHere, SvgPicture.FilesParsedInLoads);
+        Assert.Equal(new Vector2(30f, 20f), Resources.Load<SvgPicture>("Pictures/Spare")!.NaturalSize);
+        Assert.Same(tree, Resources.Load<SvgPicture>("Pictures/Tree"));
+        Assert.Equal(0, SvgPreparation.PendingCount);
+        Assert.Empty(_engine.Log.Errors);
     }
 }

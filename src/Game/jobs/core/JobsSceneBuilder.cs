@@ -4,9 +4,9 @@ using BravikWorld.Shell;
 namespace BravikWorld.Jobs;
 
 /// <summary>
-/// The job scene from its file, built once the pictures of the job the play session names are loaded: they are read
-/// on workers and taken a few a frame under the loader's cover, so the frame that loads the job's template parses
-/// no picture.
+/// The job scene from its file, built once the template of the job the play session names is loaded over frames
+/// under the loader's cover (its pictures read on workers, its sounds and the templates it names a few a frame), so
+/// the frame that copies the job reads none of them.
 /// </summary>
 public static class JobsSceneBuilder
 {
@@ -17,7 +17,7 @@ public static class JobsSceneBuilder
     private static System.Collections.IEnumerator Build()
     {
         if (GameSession.LastMiniGamePlayed is { MinigamePath.Length: > 0 } played && Resources.Exists<Template>(played.MinigamePath))
-            yield return Resources.LoadReferencedPictures(played.MinigamePath, Resources.PrepareReferencedPictures(played.MinigamePath));
+            yield return Resources.LoadTemplateInParts(played.MinigamePath);
         yield return SceneFile.BuildInParts(SceneFile.Folder + "/" + SceneName);
     }
 }

@@ -110,6 +110,25 @@ public sealed class MinigameController : Behaviour, IInitializable
 
     public void SetLevelGeneratorBeforeInitialize(LevelGenerator? generator) => _cachedLevel = generator;
 
+    /// <summary>
+    /// The level templates the next level may be built from, read without drawing a generator; empty when there are
+    /// more than <paramref name="most"/> of them.
+    /// </summary>
+    public IReadOnlyList<string> LikelyLevelTemplates(int most)
+    {
+        var chosen = GameSession.IsUpgradeGame && _newLevelGenerator != null ? _newLevelGenerator : _cachedLevel;
+        var generators = chosen != null ? [chosen] : CachedLevelGenerator?.GetRemaining() ?? [];
+        var templates = new List<string>();
+        foreach (var generator in generators)
+            foreach (var path in generator.LevelTemplates)
+            {
+                if (string.IsNullOrEmpty(path) || templates.Contains(path)) continue;
+                if (templates.Count == most) return [];
+                templates.Add(path);
+            }
+        return templates;
+    }
+
     /// <summary>The next level draws its generator from the pool's list anew.</summary>
     public void DropCachedLevelGenerators() => _cachedLevelGenerator = null;
 

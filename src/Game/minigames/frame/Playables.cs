@@ -11,8 +11,8 @@ namespace BravikWorld.Playables;
 /// </summary>
 public sealed class Playables : BravikWorld.Shell.Scene, IStepNavigatorListener, IBuildsUnderCover
 {
-    // Frames the cover waits at most for the content's build, a part a frame.
-    private const int MaxBuildFrames = 120;
+    // Frames the cover waits at most for the content's build, a part a frame (five seconds on screen: pictures are read on workers meanwhile).
+    private const int MaxBuildFrames = 300;
 
     public const float BackToMenuFadeSeconds = 0.5f;
 

@@ -22,12 +22,22 @@ public sealed class PlayablesBuilder
 
     public void StopListening() => MessageCenter.Instance.RemoveEventListener<LevelGenerator?>(MessageID.GamePlay_SetSpecialLevel, OnSetSpecialLevel);
 
+    /// <summary>Level templates this many or fewer are loaded over frames ahead of the first level.</summary>
+    private const int LevelTemplatesLoadedAhead = 2;
+
     /// <summary>
-    /// Builds the content a part a frame (its template read, the copy made and set up, its first level built, then
-    /// handed over), so no frame of the switch into it does it all.
+    /// Builds the content a part a frame (its template loaded over frames, its pictures read on workers; the copy
+    /// made and set up; its first level's template loaded likewise when it is known; the level built; then handed
+    /// over), so no frame of the switch into it does it all.
     /// </summary>
-    public IEnumerator BuildMinigame(string minigamePath, Action<GameObject?> onMinigameBuilt)
+    /// <param name="onTemplateReading">Called as the template itself is read, once what it names is loaded.</param>
+    public IEnumerator BuildMinigame(string minigamePath, Action<GameObject?> onMinigameBuilt, Action? onTemplateReading = null)
     {
+        // Under the loader's cover (a switch brought the child here) the loader started reading its pictures as the
+        // cover faded in, and workers take on what is left; opened directly, with no cover, it is built at once.
+        bool inParts = BravikWorld.Shell.SceneSwitcher.SwitchedBefore;
+        if (inParts && !string.IsNullOrEmpty(minigamePath)) yield return Resources.LoadTemplateInParts(minigamePath);
+        onTemplateReading?.Invoke();
         var template = string.IsNullOrEmpty(minigamePath) ? null : Resources.Load<Template>(minigamePath);
         if (template == null)
         {
@@ -40,6 +50,12 @@ public sealed class PlayablesBuilder
         if (copy.GetComponent<MinigameController>() is { } controller)
         {
             yield return null;
+            if (inParts && EngineObject.IsAlive(controller))
+                foreach (var level in controller.LikelyLevelTemplates(LevelTemplatesLoadedAhead))
+                {
+                    yield return Resources.LoadTemplateInParts(level);
+                    yield return null;
+                }
             if (EngineObject.IsAlive(controller)) controller.LoadLevel();
         }
         yield return null;

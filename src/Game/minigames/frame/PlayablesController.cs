@@ -111,9 +111,11 @@ public sealed class PlayablesController : Behaviour
         }
         HasBuiltGame = false;
         ClearPreviousMiniGame();
-        AnalyticsManager.StartChronometer(GenericAnalyticsEvent.GameSession_Minigame, GenericAnalyticsParam.Time);
-        _buildCoroutineHandle = StartCoroutine(_gameBuilder!.BuildMinigame(path, OnMinigameBuilt));
+        // The session's clock starts as the template is read: loading what it names over frames is not play.
+        _buildCoroutineHandle = StartCoroutine(_gameBuilder!.BuildMinigame(path, OnMinigameBuilt, StartSessionClock));
     }
+
+    private static void StartSessionClock() => AnalyticsManager.StartChronometer(GenericAnalyticsEvent.GameSession_Minigame, GenericAnalyticsParam.Time);
 
     private void ClearPreviousMiniGame()
     {

@@ -34,10 +34,18 @@ public sealed class PaintCanvasLoader : Behaviour, IInitializable
 
     public void SetStampTexture(Texture2D stamp) => _paintProperties?.SetUpStamp(stamp);
 
+    /// <summary>
+    /// The picture's template loaded over frames (its parts read on workers), then a frame later its copy made and
+    /// set up, so no one frame holds them all.
+    /// </summary>
     public IEnumerator LoadCanvas(Transform aTransform, string canvasName, Action<ICanvas?> onLoadCanvas)
     {
-        var loading = AssetLoader.Load<Template>(canvasName, template => onLoadCanvas(template == null ? null : InstanceAndInitialCanvas(template, aTransform)));
+        yield return Resources.LoadTemplateInParts(canvasName);
+        Template? loaded = null;
+        var loading = AssetLoader.Load<Template>(canvasName, template => loaded = template);
         if (loading != null) yield return loading;
+        yield return null;
+        onLoadCanvas(loaded == null ? null : InstanceAndInitialCanvas(loaded, aTransform));
     }
 
     public ICanvas? InstanceAndInitialCanvas(Template template, Transform aTransform)

@@ -25,7 +25,8 @@ public sealed class TraceLevelTests : IDisposable
     // A level loads once its pictures are read ahead on a worker (at most half a second of frames).
     private void FramesUntilLoaded(TracesSequence sequence, string name)
     {
-        for (int i = 0; i < 120 && sequence.CurrentLevel?.Name.StartsWith(name, StringComparison.Ordinal) != true; i++) Frame();
+        // Its pictures are read on workers first, for up to a few hundred frames stepped faster than they read.
+        for (int i = 0; i < 600 && sequence.CurrentLevel?.Name.StartsWith(name, StringComparison.Ordinal) != true; i++) Frame();
     }
 
     private TraceLevel Spawn(string path)

@@ -57,7 +57,9 @@ public sealed class CanvasLoadingTests : IDisposable
         ICanvas? loaded = null;
         int calls = 0;
         loader.StartCoroutine(loader.LoadCanvas(loader.Transform, name, canvas => { loaded = canvas; calls++; }));
-        _engine.Step();
+        // The picture's parts are read on workers over frames first.
+        for (int frame = 0; frame < 600 && calls == 0; frame++) _engine.Step();
+        _engine.Step(2);
         Assert.Equal(1, calls);
         return Assert.IsType<ColorCanvas>(loaded);
     }
@@ -102,8 +104,10 @@ public sealed class CanvasLoadingTests : IDisposable
     {
         var loader = Loader();
         ICanvas? loaded = new ColorCanvas();
-        loader.StartCoroutine(loader.LoadCanvas(loader.Transform, Folder + "/FinishedBurst", canvas => loaded = canvas));
-        _engine.Step();
+        bool called = false;
+        loader.StartCoroutine(loader.LoadCanvas(loader.Transform, Folder + "/FinishedBurst", canvas => (loaded, called) = (canvas, true)));
+        for (int frame = 0; frame < 600 && !called; frame++) _engine.Step();
+        Assert.True(called);
         Assert.Null(loaded);
 
         var notAPicture = Resources.Load<Template>(Folder + "/PaintCanvasLoader")!;

@@ -41,7 +41,8 @@ public sealed class CanvasWindowTests
         loader.Initialize();
         ICanvas? loaded = null;
         loader.StartCoroutine(loader.LoadCanvas(loader.Transform, "Minigames/Colors/Canvases/Canvas_Bravik", c => loaded = c));
-        host.Step();
+        // The picture's parts are read on workers over frames first.
+        for (int wait = 0; wait < 600 && loaded == null; wait++) host.Step();
         var canvas = Assert.IsType<ColorCanvas>(loaded);
         var colours = Resources.Load<ColorsConfigManager>(ColorsConfigManager.AssetName)!;
         canvas.SetRightColors(canvas.ColorIds.Select(id => new RightColor(id, colours.GetRealColorById(id))).ToArray());

@@ -47,7 +47,8 @@ public sealed class PictureFinishingTests : IDisposable
         loader.Initialize();
         ICanvas? loaded = null;
         loader.StartCoroutine(loader.LoadCanvas(loader.Transform, name, c => loaded = c));
-        _engine.Step();
+        // The picture's parts are read on workers over frames first.
+        for (int frame = 0; frame < 600 && loaded == null; frame++) _engine.Step();
         var canvas = Assert.IsType<ColorCanvas>(loaded);
         var record = new CanvasListenerRecord();
         canvas.Listener = record;

@@ -1,0 +1,66 @@
+using System.Text.Json;
+
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// Finds the templates and sounds a JSON asset refers to through "$asset" references, and theirs, so a loader can
+/// read them a few a frame before the asset itself; reading the asset then takes them from the resource cache.
+/// </summary>
+internal static class TemplatePreparation
+{
+    /// <summary>
+    /// Resource names of the templates <paramref name="jsonFile"/> refers to, those deepest first (each before the
+    /// templates that refer to it), the file itself left out, and of the sounds they all refer to, in the order met.
+    /// Touches only files, so a worker may call it.
+    /// </summary>
+    public static (List<string> Templates, List<string> Sounds) References(string assetsRoot, string jsonFile)
+    {
+        var templates = new List<string>();
+        var sounds = new List<string>();
+        var seen = new HashSet<string>(StringComparer.Ordinal) { jsonFile };
+        Visit(assetsRoot, jsonFile, seen, templates, sounds, depth: 0);
+        return (templates, sounds);
+    }
+
+    private static readonly string[] SoundExtensions = [".ogg", ".wav"];
+
+    // Past this depth a chain of references is left to the asset's own read.
+    private const int MaxDepth = 16;
+
+    private static void Visit(string assetsRoot, string jsonFile, HashSet<string> seen, List<string> templates, List<string> sounds, int depth)
+    {
+        if (depth > MaxDepth || !File.Exists(jsonFile)) return;
+        foreach (var key in SvgPreparation.AssetKeys(File.ReadAllText(jsonFile)))
+        {
+            var basePath = Path.Combine(assetsRoot, key.Replace('/', Path.DirectorySeparatorChar));
+            if (!seen.Add(basePath)) continue;
+            if (Array.Exists(SoundExtensions, e => File.Exists(basePath + e)))
+            {
+                sounds.Add(key);
+                continue;
+            }
+            var file = basePath + ".json";
+            if (!File.Exists(file)) continue;
+            Visit(assetsRoot, file, seen, templates, sounds, depth + 1);
+            if (IsTemplate(file)) templates.Add(key);
+        }
+    }
+
+    /// <summary>A template file is an object with a "components" or "children" list; data assets hold fields.</summary>
+    private static bool IsTemplate(string file)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(file), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) return false;
+            foreach (var property in root.EnumerateObject())
+                if (property.Name is "components" or "children" && property.Value.ValueKind == JsonValueKind.Array) return true;
+            return false;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+}
