@@ -31,13 +31,12 @@ public sealed class PlayablesBuilder
     /// over), so no frame of the switch into it does it all.
     /// </summary>
     /// <param name="onTemplateReading">Called as the template itself is read, once what it names is loaded.</param>
-    public IEnumerator BuildMinigame(string minigamePath, Action<GameObject?> onMinigameBuilt, Action? onTemplateReading = null)
+    public IEnumerator BuildMinigame(string minigamePath, Action<GameObject?> onMinigameBuilt)
     {
         // Under the loader's cover (a switch brought the child here) the loader started reading its pictures as the
         // cover faded in, and workers take on what is left; opened directly, with no cover, it is built at once.
         bool inParts = BravikWorld.Shell.SceneSwitcher.SwitchedBefore;
         if (inParts && !string.IsNullOrEmpty(minigamePath)) yield return Resources.LoadTemplateInParts(minigamePath);
-        onTemplateReading?.Invoke();
         var template = string.IsNullOrEmpty(minigamePath) ? null : Resources.Load<Template>(minigamePath);
         if (template == null)
         {

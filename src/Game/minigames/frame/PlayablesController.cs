@@ -111,11 +111,9 @@ public sealed class PlayablesController : Behaviour
         }
         HasBuiltGame = false;
         ClearPreviousMiniGame();
-        // The session's clock starts as the template is read: loading what it names over frames is not play.
-        _buildCoroutineHandle = StartCoroutine(_gameBuilder!.BuildMinigame(path, OnMinigameBuilt, StartSessionClock));
+        AnalyticsManager.StartChronometer(GenericAnalyticsEvent.GameSession_Minigame, GenericAnalyticsParam.Time);
+        _buildCoroutineHandle = StartCoroutine(_gameBuilder!.BuildMinigame(path, OnMinigameBuilt));
     }
-
-    private static void StartSessionClock() => AnalyticsManager.StartChronometer(GenericAnalyticsEvent.GameSession_Minigame, GenericAnalyticsParam.Time);
 
     private void ClearPreviousMiniGame()
     {

@@ -35,6 +35,7 @@ public sealed class SessionReportTests
     public void A_finished_session_reports_each_level_and_the_whole_session_with_their_times_and_keeps_the_session_figures()
     {
         using var scene = new FrameScene();
+        double tappedAt = BravikWorld.Engine.Time.TimeSinceStart;
         scene.LaunchFromMenu(MinigameType.GameMemory);
         PlayLevelFor(scene, 1.5);
         PlayLevelFor(scene, 0.5);
@@ -46,8 +47,9 @@ public sealed class SessionReportTests
         Assert.All(levels, e => Assert.Equal("StubGenerator", (string?)e["LevelName"]));
         var completed = Assert.Single(Events(scene, "GameSession_Minigame_Completed"));
         Assert.Equal("GameMemory", (string?)completed["MinigameName"]);
-        // The session's clock runs from the build, which makes the first level at once.
-        Assert.InRange(Seconds(completed), At("finished", 0) - At("reset", 0) - 0.05, At("finished", 0) - At("reset", 0) + 0.05);
+        // The session's clock runs from the build, which starts after the tap and makes the first level (its
+        // pictures and templates are loaded over frames under the loader's cover in between).
+        Assert.InRange(Seconds(completed), At("finished", 0) - At("reset", 0) - 0.05, At("finished", 0) - tappedAt + 0.05);
 
         var total = AnalyticsManager.DataForNextSession.Entries.Single(e => e.Event == nameof(AnalEvent.GameSession_Total_Minigame));
         Assert.Equal("1", total.Params.Single(p => p.AnalParam == nameof(AnalParam.Count)).Value);
@@ -61,6 +63,7 @@ public sealed class SessionReportTests
     public void Leaving_mid_level_reports_the_abort_with_the_time_so_far_the_level_and_the_share_played()
     {
         using var scene = new FrameScene();
+        double tappedAt = BravikWorld.Engine.Time.TimeSinceStart;
         scene.LaunchFromMenu(MinigameType.GameMemory);
         PlayLevelFor(scene, 0.3);
         Assert.True(scene.StepUntil(() => LevelEventJournal.Names.Count(n => n == "start") == 2));
@@ -74,7 +77,7 @@ public sealed class SessionReportTests
         Assert.Equal("StubGenerator", (string?)aborted["LevelName"]);
         Assert.Equal(0.5, (double)aborted["PercentageByValue"]!);
         Assert.Equal("0", (string?)aborted["Count"]);
-        Assert.InRange(Seconds(aborted), leftAt - At("reset", 0) - 0.1, leftAt - At("reset", 0) + 0.05);
+        Assert.InRange(Seconds(aborted), leftAt - At("reset", 0) - 0.1, leftAt - tappedAt + 0.05);
         Assert.Empty(Events(scene, "GameSession_Minigame_Completed"));
         Assert.DoesNotContain(scene.Lines, l => l.Contains("was tried to be stopped but was never started"));
     }
