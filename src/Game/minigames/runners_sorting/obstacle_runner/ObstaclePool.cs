@@ -45,6 +45,41 @@ public sealed class ObstaclePool
         return item;
     }
 
+    /// <summary>
+    /// Makes copies of <paramref name="template"/> under <paramref name="parent"/>, hidden and kept as if handed back,
+    /// until <paramref name="count"/> wait in the pool, so a level's sends take kept ones from its start.
+    /// </summary>
+    public void Fill(Template template, Transform? parent, int count)
+    {
+        if (!_free.TryGetValue(template, out var free)) _free[template] = free = new Stack<AvoidObstacleItem>();
+        while (free.Count < count)
+        {
+            var go = template.Instantiate(parent);
+            var item = go.GetComponent<AvoidObstacleItem>();
+            if (item == null)
+            {
+                EngineObject.Destroy(go);
+                return;
+            }
+            _made[item] = Made.Record(template, item);
+            item.ReturnTo = this;
+            item.Keep();
+            go.SetActive(false);
+            free.Push(item);
+        }
+    }
+
+    /// <summary>How many things can be on the way at once, all of one template in the worst case.</summary>
+    /// <param name="runSeconds">The longest a thing takes along the way at speed 1.</param>
+    /// <param name="slowest">The slowest thing's speed factor.</param>
+    /// <param name="intervalTime">The least wait between two requests at speed 1.</param>
+    /// <remarks>One more for a thing met or run out that stays while it shrinks or sounds.</remarks>
+    public static int OutAtOnce(float runSeconds, float slowest, float intervalTime)
+    {
+        if (!(runSeconds > 0f) || !(slowest > 0f) || !(intervalTime > 0f)) return 0;
+        return (int)Math.Min(64f, MathF.Ceiling(runSeconds / slowest / intervalTime)) + 1;
+    }
+
     /// <summary>Takes a thing back after <paramref name="delay"/> seconds of game time (at once for 0), where a destroy would have removed it.</summary>
     internal void Return(AvoidObstacleItem item, float delay)
     {
