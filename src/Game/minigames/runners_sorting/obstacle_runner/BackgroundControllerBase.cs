@@ -27,6 +27,7 @@ public abstract class BackgroundControllerBase : Behaviour
     protected void FillPool(List<Template> templates, int count)
     {
         foreach (var template in templates) _pool.Fill(template, _obstaclesRoot, count);
+        _pool.EndFill();
     }
 
     public abstract void MoveUpdate();
