@@ -29,6 +29,7 @@ public sealed class EatLetterBackgroundControllerByPath : BackgroundControllerBy
     [SerializeField] private float _flyDuration = 0.5f;
     [SerializeField] private float _sizeDuration = 0.3f;
     private readonly List<Template> _letters = new();
+    private readonly List<Template> _levelLetters = new();
     private EatLetterWordData? _currentWordData;
     private readonly List<EatLetterItemByPath> _correctLetters = new();
     private readonly List<EatLetterItemByPath> _createdLetters = new();
@@ -80,6 +81,21 @@ public sealed class EatLetterBackgroundControllerByPath : BackgroundControllerBy
     {
         if (_counter != null) _counter.Text = _getWordCount.ToString(CultureInfo.InvariantCulture);
     }
+
+    /// <summary>The letters the level's words will send, filled into the pool when the level starts.</summary>
+    public void SetLevelWords(EatLetterLibrary library, IReadOnlyList<EatLetterWordData> words)
+    {
+        _levelLetters.Clear();
+        foreach (var word in words)
+            foreach (char c in word.Word)
+            {
+                var letter = library.GetDataByEatLetter(c);
+                if (letter == null || letter.Root.GetComponent<EatLetterItemByPath>()?.LetterType == EatLetterType.Letter_ || _levelLetters.Contains(letter)) continue;
+                _levelLetters.Add(letter);
+            }
+    }
+
+    protected override void FillTemplates(List<Template> templates) => templates.AddRange(_levelLetters);
 
     public void SetLetters(EatLetterWordData word, IReadOnlyList<Template?> letters)
     {

@@ -33,6 +33,7 @@ public sealed class EatLetterLevelController : AvoidObstacleLevelControllerBase
     {
         _letterLibrary = library;
         _wordsData = words.ToArray();
+        _eatLetterController?.SetLevelWords(library, _wordsData);
         _currentWordIndex = 0;
     }
 

@@ -52,6 +52,7 @@ public class AvoidObstacleLevelControllerBase : Behaviour
     public virtual void SetGameBaseData(float gameTime, float intervalTime)
     {
         _originalIntervalTime = intervalTime;
+        _backgroundController?.FillPool(intervalTime);
         float extra = _backgroundController?.CreateNewObstacles() ?? 0f;
         _currentTime = 0f;
         _obstacleIntervalTime = intervalTime + extra;

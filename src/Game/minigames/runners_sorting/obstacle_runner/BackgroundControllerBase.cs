@@ -17,6 +17,19 @@ public abstract class BackgroundControllerBase : Behaviour
 
     public abstract void Initialize(ObstaclesLibrary library);
 
+    /// <summary>
+    /// Fills the pool when the level starts with as many copies of each thing as can be on the way at once, requests
+    /// coming at least <paramref name="intervalTime"/> apart at speed 1; makes nothing a child sees and draws no number.
+    /// </summary>
+    public abstract void FillPool(float intervalTime);
+
+    /// <summary>Fills the pool with <paramref name="count"/> copies of each of <paramref name="templates"/>.</summary>
+    protected void FillPool(List<Template> templates, int count)
+    {
+        foreach (var template in templates) _pool.Fill(template, _obstaclesRoot, count);
+        _pool.EndFill();
+    }
+
     public abstract void MoveUpdate();
 
     public abstract void Dispose();

@@ -45,6 +45,20 @@ public class BackgroundControllerByPath : BackgroundControllerBase
         _gameStart = false;
     }
 
+    public override void FillPool(float intervalTime)
+    {
+        if (_obstaclesLibrary == null) return;
+        var templates = new List<Template>();
+        FillTemplates(templates);
+        FillPool(templates, ObstaclePool.OutAtOnce(_normalDuration, SlowestSpeed(), intervalTime));
+    }
+
+    /// <summary>The templates the level's sends can make.</summary>
+    protected virtual void FillTemplates(List<Template> templates) => _obstaclesLibrary?.GetTemplates(templates);
+
+    /// <summary>The least speed factor a sent thing can draw.</summary>
+    protected float SlowestSpeed() => _obstaclesLibrary?.SlowestSpeed() ?? 0f;
+
     public override float CreateNewObstacles()
     {
         if (_controllerItem == null || !_controllerItem.CanMove || _obstaclesLibrary == null) return 0f;

@@ -34,6 +34,17 @@ public sealed class BackgroundControllerByRandom : BackgroundControllerBase
         _canCreateObstacleItem = false;
     }
 
+    public override void FillPool(float intervalTime)
+    {
+        if (_obstaclesLibrary == null || _endPoint == null) return;
+        float run = 0f;
+        foreach (var start in _obstaclesStartPoints)
+            if (start != null) run = Math.Max(run, start.Position.X - _endPoint.Position.X);
+        var templates = new List<Template>();
+        _obstaclesLibrary.GetTemplates(templates);
+        FillPool(templates, ObstaclePool.OutAtOnce(run, _obstaclesLibrary.SlowestSpeed(), intervalTime));
+    }
+
     /// <summary>Lets requests be served while the item stands.</summary>
     public void SetCreateObstacleItemState(bool state) => _canCreateObstacleItem = state;
 

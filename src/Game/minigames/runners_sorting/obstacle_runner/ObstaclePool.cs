@@ -13,6 +13,8 @@ public sealed class ObstaclePool
     // Things handed back with a delay, hidden once their time has come.
     private readonly List<(AvoidObstacleItem Item, double Due)> _returning = new();
     private readonly List<AvoidObstacleItem> _spent = new();
+    // Copies made by a fill, shown until it ends.
+    private readonly List<AvoidObstacleItem> _filling = new();
 
     /// <summary>Things made since the level began (kept ones included).</summary>
     public int MadeCount => _made.Count;
@@ -43,6 +45,59 @@ public sealed class ObstaclePool
         _made[item] = Made.Record(template, item);
         item.ReturnTo = this;
         return item;
+    }
+
+    /// <summary>
+    /// Makes copies of <paramref name="template"/> under <paramref name="parent"/> until <paramref name="count"/> are
+    /// kept or being filled, so a level's sends take kept ones from its start; <see cref="EndFill"/> hides them.
+    /// </summary>
+    public void Fill(Template template, Transform? parent, int count)
+    {
+        if (!_free.TryGetValue(template, out var free)) _free[template] = free = new Stack<AvoidObstacleItem>();
+        int filling = 0;
+        foreach (var item in _filling)
+            if (ReferenceEquals(_made[item].Template, template)) filling++;
+        for (; free.Count + filling < count; filling++)
+        {
+            var go = template.Instantiate(parent);
+            var item = go.GetComponent<AvoidObstacleItem>();
+            if (item == null)
+            {
+                EngineObject.Destroy(go);
+                return;
+            }
+            _made[item] = Made.Record(template, item);
+            item.ReturnTo = this;
+            _filling.Add(item);
+        }
+    }
+
+    /// <summary>
+    /// Gives the filled copies their bodies while they are still shown, so each comes back with its body kept as a
+    /// handed-back thing does, then hides and keeps them.
+    /// </summary>
+    public void EndFill()
+    {
+        if (_filling.Count == 0) return;
+        Physics2D.SyncTransforms();
+        foreach (var item in _filling)
+        {
+            item.Keep();
+            item.GameObject.SetActive(false);
+            _free[_made[item].Template].Push(item);
+        }
+        _filling.Clear();
+    }
+
+    /// <summary>How many things can be on the way at once, all of one template in the worst case.</summary>
+    /// <param name="runSeconds">The longest a thing takes along the way at speed 1.</param>
+    /// <param name="slowest">The slowest thing's speed factor.</param>
+    /// <param name="intervalTime">The least wait between two requests at speed 1.</param>
+    /// <remarks>One more for a thing met or run out that stays while it shrinks or sounds.</remarks>
+    public static int OutAtOnce(float runSeconds, float slowest, float intervalTime)
+    {
+        if (!(runSeconds > 0f) || !(slowest > 0f) || !(intervalTime > 0f)) return 0;
+        return (int)Math.Min(64f, MathF.Ceiling(runSeconds / slowest / intervalTime)) + 1;
     }
 
     /// <summary>Takes a thing back after <paramref name="delay"/> seconds of game time (at once for 0), where a destroy would have removed it.</summary>

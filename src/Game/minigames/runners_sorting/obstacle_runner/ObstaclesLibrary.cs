@@ -47,6 +47,29 @@ public sealed class ObstaclesLibrary
         return picked;
     }
 
+    /// <summary>The least speed factor a thing of the library can draw; 0 for none.</summary>
+    public float SlowestSpeed()
+    {
+        float slowest = float.MaxValue;
+        foreach (var data in _obstacleData) if (data != null) slowest = Math.Min(slowest, Math.Min(data.Speed.start, data.Speed.end));
+        foreach (var data in _specialObstacleData) if (data != null) slowest = Math.Min(slowest, Math.Min(data.Speed.start, data.Speed.end));
+        return slowest == float.MaxValue ? 0f : slowest;
+    }
+
+    /// <summary>Each template of the library once, in list order.</summary>
+    public void GetTemplates(List<Template> templates)
+    {
+        foreach (var data in _obstacleData) AddOnce(templates, data?.Template);
+        foreach (var data in _specialObstacleData) AddOnce(templates, data?.Template);
+    }
+
+    private static void AddOnce(List<Template> templates, Template? template)
+    {
+        if (template == null) return;
+        foreach (var t in templates) if (ReferenceEquals(t, template)) return;
+        templates.Add(template);
+    }
+
     private ObstacleData? RandomOrdinary()
         => _obstacleData.Count == 0 ? null : _obstacleData[Engine.Random.Range(0, _obstacleData.Count)];
 

@@ -2,6 +2,7 @@ using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.House;
 using BravikWorld.Minigames.AvoidObstacle;
+using BravikWorld.Minigames.EatLetter;
 using BravikWorld.Playables;
 using BravikWorld.Shell;
 using BravikWorld.Tests.Minigames.Frame;
@@ -11,8 +12,8 @@ using BravikWorld.Tests.Minigames.PuzzlesMazes;
 namespace BravikWorld.Tests.Minigames.Runner;
 
 /// <summary>
-/// A lane level played as a child plays it: the things that end (met or run past) come back for later requests,
-/// so the level makes fewer things than it sends, and every thing sent again looks and acts as a new one.
+/// A lane level played as a child plays it: its pool is filled when it starts, the things that end (met or run
+/// past) come back for later requests, so play makes no thing, and every thing sent again looks and acts as a new one.
 /// </summary>
 public sealed class ObstaclePoolTests
 {
@@ -26,6 +27,9 @@ public sealed class ObstaclePoolTests
         var background = level!.BackgroundController!;
         var item = RunnerPlay.Item(level);
         Assert.True(scene.StepUntil(() => item.CanMove, 10), "the caterpillar never started");
+        // The level filled its pool when it started: play takes kept things and makes none.
+        int filled = background.Pool.MadeCount;
+        Assert.True(filled > 0, "the level started with an empty pool");
         var seen = new HashSet<AvoidObstacleItem>(ReferenceEqualityComparer.Instance);
         var lastSent = new List<AvoidObstacleItem>();
         int sent = 0, sentAgain = 0;
@@ -61,9 +65,35 @@ public sealed class ObstaclePoolTests
 
         Assert.Empty(mismatches);
         Assert.True(sentAgain > 0, $"none of {sent} things came back");
-        Assert.True(background.Pool.MadeCount < sent, $"{background.Pool.MadeCount} things made for {sent} sent");
+        Assert.Equal(filled, background.Pool.MadeCount);
         Assert.True(scene.State.Engine.Log.Errors.Count() == 0, string.Join("\n", scene.State.Engine.Log.Errors));
     }
+
+    [Fact]
+    public void A_letter_level_fills_its_pool_with_its_words_letters_and_makes_none_while_it_is_played()
+    {
+        using var scene = new FrameScene();
+        scene.LaunchFromMenu(MinigameType.GameEatLetter);
+        EatLetterLevelController? level = null;
+        Assert.True(scene.StepUntil(() => (level = RunnerPlay.Current<EatLetterLevelController>()) != null, 60));
+        var pool = level!.LetterBackground!.Pool;
+        int filled = pool.MadeCount;
+        int letters = level.Words.SelectMany(static w => w.Word.ToUpperInvariant()).Where(static c => c != ' ').Distinct().Count();
+        Assert.True(filled >= letters, $"{filled} letters kept for {letters} kinds in the words");
+        var finger = Finger.Touch(3, scene.Step);
+        LetterRunnerSessionTests.PlayLevel(level, finger, scene.Step, (c, s) => scene.StepUntil(c, s));
+        Assert.Equal(filled, pool.MadeCount);
+        Assert.True(scene.State.Engine.Log.Errors.Count() == 0, string.Join("\n", scene.State.Engine.Log.Errors));
+    }
+
+    [Theory]
+    [InlineData(6f, 0.9f, 1.1f, 8)]
+    [InlineData(6f, 1f, 2f, 4)]
+    [InlineData(6f, 0f, 1f, 0)]
+    [InlineData(6f, 1f, 0f, 0)]
+    [InlineData(0f, 1f, 1f, 0)]
+    public void As_many_are_kept_as_can_be_on_the_way_at_once_and_one_more(float run, float slowest, float interval, int expected)
+        => Assert.Equal(expected, ObstaclePool.OutAtOnce(run, slowest, interval));
 
     [Fact]
     public void A_thing_handed_back_while_fading_and_again_at_its_track_end_is_kept_once_and_its_fading_time_is_void()
