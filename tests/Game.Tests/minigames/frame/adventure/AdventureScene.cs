@@ -21,7 +21,8 @@ public sealed class AdventureScene : IDisposable
         // The menu has read the texts before any tile shows.
         LanguageManager.Instance.ClearCache();
         LocalizeStringManager.Initialize();
-        Assert.True(Frame.StepUntil(static () => LocalizeStringManager.IsLoaded));
+        // The texts are read on a worker: wait for it, not for a number of frames.
+        Assert.True(MenuSession.StepUntilWorkerDone(Frame.Step, static () => LocalizeStringManager.IsLoaded), "the texts never loaded");
         Assert.True(World.TryFindMinigameData(MinigameType.GameMemory, out var stub));
         foreach (var island in AccessibleContentAccessor.AccessibleContent.Islands)
             foreach (var game in island.Minigames) game.MinigamePath = stub!.MinigamePath;
