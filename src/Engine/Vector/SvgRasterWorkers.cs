@@ -1,0 +1,84 @@
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// Long-lived background threads that make rasters started ahead, oldest first, from one queue of reused jobs
+/// (a task and closure per raster would be garbage on the main thread each time one starts).
+/// </summary>
+internal static class SvgRasterWorkers
+{
+    /// <summary>Threads making rasters side by side (loading starts many at once).</summary>
+    public static readonly int ThreadCount = Math.Clamp(Environment.ProcessorCount - 1, 1, 8);
+
+    private static readonly Queue<SvgRasterJob> _queue = new();
+    private static readonly Queue<SvgRasterJob> _urgent = new();
+    private static int _idle;
+    private static readonly Stack<SvgRasterJob> _free = new();
+    private static bool _started;
+
+    /// <summary>A job to fill and <see cref="Queue"/>: a kept one when one is free.</summary>
+    public static SvgRasterJob Rent()
+    {
+        lock (_free) return _free.Count > 0 ? _free.Pop() : new SvgRasterJob();
+    }
+
+    /// <summary>Gives back a job whose result was taken or dropped.</summary>
+    public static void Return(SvgRasterJob job)
+    {
+        if (!job.IsCompleted) return;
+        lock (_free) _free.Push(job);
+    }
+
+    public static void Queue(SvgRasterJob job)
+    {
+        lock (_queue)
+        {
+            if (!_started) Start();
+            job.IsQueued = true;
+            _queue.Enqueue(job);
+            Monitor.Pulse(_queue);
+        }
+    }
+
+    /// <summary>
+    /// Makes the raster before returning: on an idle worker when one is waiting (taking it before the queue), else
+    /// on this thread.
+    /// </summary>
+    public static void RunNow(SvgRasterJob job)
+    {
+        lock (_queue)
+        {
+            if (!_started) Start();
+            if (_idle > _urgent.Count)
+            {
+                job.IsQueued = true;
+                _urgent.Enqueue(job);
+                Monitor.PulseAll(_queue);
+            }
+        }
+        if (job.IsQueued) job.Wait();
+        else job.Run();
+    }
+
+    private static void Start()
+    {
+        _started = true;
+        for (int i = 0; i < ThreadCount; i++)
+            new Thread(Work) { IsBackground = true, Name = "Raster worker " + (i + 1) }.Start();
+    }
+
+    private static void Work()
+    {
+        while (true)
+        {
+            SvgRasterJob job;
+            lock (_queue)
+            {
+                _idle++;
+                while (_queue.Count == 0 && _urgent.Count == 0) Monitor.Wait(_queue);
+                _idle--;
+                job = _urgent.Count > 0 ? _urgent.Dequeue() : _queue.Dequeue();
+            }
+            job.Run();
+        }
+    }
+}
