@@ -13,10 +13,16 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
 
     private readonly Dictionary<TrackAsset, object?> _bindings = new();
     private Graph? _graph;
+    // The graph of the last play, kept for the next one: its tables and input lists are reused.
+    private Graph? _spare;
+    private int _stopping;
     private readonly TimelineFrame _frame = new();
+    private readonly List<TimelineClip> _leaving = new();
+    private bool _leavingInUse;
 
     private sealed class Graph
     {
+        public TimelineAsset? Asset;
         public readonly Dictionary<TimelineClip, PlayableBehaviour> Behaviours = new();
         public readonly Dictionary<TrackAsset, TrackMixer> Mixers = new();
         public readonly HashSet<TimelineClip> Active = new();
@@ -24,6 +30,18 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
         public readonly Dictionary<TrackAsset, List<TimelineInput>> Inputs = new();
         public bool AudioFinishedRaised;
         public double LastTime = -1;
+
+        /// <summary>Empties it for a new play of <paramref name="asset"/>; another asset's input lists go.</summary>
+        public void Reset(TimelineAsset asset)
+        {
+            Behaviours.Clear();
+            Mixers.Clear();
+            Active.Clear();
+            if (!ReferenceEquals(Asset, asset)) Inputs.Clear();
+            Asset = asset;
+            AudioFinishedRaised = false;
+            LastTime = -1;
+        }
     }
 
     public event Action<PlayableDirector>? Played;
@@ -127,13 +145,62 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
     {
         if (State == PlayState.Stopped || _graph == null) return;
         var graph = _graph;
-        foreach (var clip in graph.Active.ToArray()) Leave(clip, FindTrack(clip));
-        foreach (var b in graph.Behaviours.Values.Concat(graph.Mixers.Values)) Guard(() => b.OnGraphStop(this));
-        foreach (var b in graph.Behaviours.Values.Concat(graph.Mixers.Values)) Guard(() => b.OnPlayableDestroy(this));
+        _stopping++;
+        try
+        {
+            LeaveAll(graph);
+            foreach (var b in graph.Behaviours.Values) GraphStop(b);
+            foreach (var b in graph.Mixers.Values) GraphStop(b);
+            foreach (var b in graph.Behaviours.Values) PlayableDestroy(b);
+            foreach (var b in graph.Mixers.Values) PlayableDestroy(b);
+        }
+        finally { _stopping--; }
         _graph = null;
+        // A stop inside another's callbacks leaves the graph to the outer one.
+        if (_stopping == 0) _spare = graph;
         State = PlayState.Stopped;
         Time = 0;
         Raise(Stopped);
+    }
+
+    // Leaves every active clip, from a copy of the set (a callback may change it).
+    private void LeaveAll(Graph graph)
+    {
+        if (graph.Active.Count == 0) return;
+        if (_leavingInUse)
+        {
+            foreach (var clip in graph.Active.ToArray()) Leave(clip, FindTrack(clip));
+            return;
+        }
+        _leavingInUse = true;
+        try
+        {
+            _leaving.AddRange(graph.Active);
+            foreach (var clip in _leaving) Leave(clip, FindTrack(clip));
+        }
+        finally
+        {
+            _leaving.Clear();
+            _leavingInUse = false;
+        }
+    }
+
+    private void GraphStart(PlayableBehaviour b)
+    {
+        try { b.OnGraphStart(this); }
+        catch (Exception e) { EngineLog.Exception(e); }
+    }
+
+    private void GraphStop(PlayableBehaviour b)
+    {
+        try { b.OnGraphStop(this); }
+        catch (Exception e) { EngineLog.Exception(e); }
+    }
+
+    private void PlayableDestroy(PlayableBehaviour b)
+    {
+        try { b.OnPlayableDestroy(this); }
+        catch (Exception e) { EngineLog.Exception(e); }
     }
 
     void IAnimationStep.AnimationStep()
@@ -150,7 +217,7 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
             case TimelineWrapMode.Loop when duration > 0:
                 Time %= duration;
                 _graph!.LastTime = -1;
-                foreach (var clip in _graph.Active.ToArray()) Leave(clip, FindTrack(clip));
+                LeaveAll(_graph);
                 Evaluate();
                 break;
             case TimelineWrapMode.Hold:
@@ -217,20 +284,25 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
 
     private void Build()
     {
-        _graph = new Graph();
+        var graph = _spare ?? new Graph();
+        _spare = null;
+        graph.Reset(Asset!);
+        _graph = graph;
         foreach (var track in Asset!.Tracks)
         {
-            string owner = $"Timeline '{Asset.Name}', track '{track.Name}'";
-            if (track.MixerTemplate == null && track.MixerType.Length > 0) track.MixerTemplate = BehaviourTypes.Create<TrackMixer>(track.MixerType, owner);
+            if (track.MixerTemplate == null && track.MixerType.Length > 0) track.MixerTemplate = BehaviourTypes.Create<TrackMixer>(track.MixerType, Owner(track));
             foreach (var clip in track.Clips)
             {
-                if (clip.Template == null && clip.TemplateType.Length > 0) clip.Template = BehaviourTypes.Create<PlayableBehaviour>(clip.TemplateType, owner);
-                if (clip.Template != null) _graph.Behaviours[clip] = clip.Template.Clone();
+                if (clip.Template == null && clip.TemplateType.Length > 0) clip.Template = BehaviourTypes.Create<PlayableBehaviour>(clip.TemplateType, Owner(track));
+                if (clip.Template != null) graph.Behaviours[clip] = clip.Template.Clone();
             }
-            if (track.MixerTemplate != null) _graph.Mixers[track] = (TrackMixer)track.MixerTemplate.Clone();
+            if (track.MixerTemplate != null) graph.Mixers[track] = (TrackMixer)track.MixerTemplate.Clone();
         }
-        foreach (var b in _graph.Behaviours.Values.Concat(_graph.Mixers.Values)) Guard(() => b.OnGraphStart(this));
+        foreach (var b in graph.Behaviours.Values) GraphStart(b);
+        foreach (var b in graph.Mixers.Values) GraphStart(b);
     }
+
+    private string Owner(TrackAsset track) => $"Timeline '{Asset!.Name}', track '{track.Name}'";
 
     private void EnterClip(TimelineClip clip, TrackAsset track, object? binding)
     {
@@ -240,7 +312,8 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
         if (_graph!.Behaviours.TryGetValue(clip, out var behaviour))
         {
             SetClipFrame(clip, Time);
-            Guard(() => behaviour.OnBehaviourPlay(_frame));
+            try { behaviour.OnBehaviourPlay(_frame); }
+            catch (Exception e) { EngineLog.Exception(e); }
         }
     }
 
@@ -251,7 +324,8 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
         if (_graph.Behaviours.TryGetValue(clip, out var behaviour))
         {
             SetClipFrame(clip, Time);
-            Guard(() => behaviour.OnBehaviourPause(_frame));
+            try { behaviour.OnBehaviourPause(_frame); }
+            catch (Exception e) { EngineLog.Exception(e); }
         }
     }
 
@@ -296,7 +370,13 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
                 AnimationBinder.Invoke(go, new AnimationEvent { FunctionName = marker.Method, StringParameter = marker.Parameter, Time = (float)marker.Time });
     }
 
-    private TrackAsset? FindTrack(TimelineClip clip) => Asset?.Tracks.FirstOrDefault(t => t.Clips.Contains(clip));
+    private TrackAsset? FindTrack(TimelineClip clip)
+    {
+        if (Asset == null) return null;
+        foreach (var track in Asset.Tracks)
+            if (track.Clips.Contains(clip)) return track;
+        return null;
+    }
 
     private static GameObject? ObjectOf(object? binding) => binding switch
     {
@@ -312,11 +392,5 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
         if (handler == null) return;
         try { handler(this); }
         catch (Exception e) { EngineLog.Exception(e, this); }
-    }
-
-    private static void Guard(Action action)
-    {
-        try { action(); }
-        catch (Exception e) { EngineLog.Exception(e); }
     }
 }
