@@ -19,7 +19,8 @@ public sealed partial class SvgPicture : EngineObject
     private readonly SKSvg _svg;
     private readonly SKPicture _picture;
     private readonly SKRect _source;
-    private readonly List<SvgRaster> _rasters = new(4);
+    // Room for the size steps a picture scaling in goes through, so keeping a new one seldom grows the list.
+    private readonly List<SvgRaster> _rasters = new(8);
     private readonly List<SvgRasterJob> _inFlight = new(4);
     private float _pixelsPerUnit = DefaultPixelsPerUnit;
     private static readonly List<SvgPicture> _withRastersInFlight = new();
