@@ -5,13 +5,6 @@ namespace BravikWorld.Engine.Tests;
 /// <summary>New raster sizes made as a picture scales in: the rasters are made, and the main thread makes no garbage.</summary>
 public class RasterGarbageTests
 {
-    private static SvgRenderer Shown(string name)
-    {
-        var renderer = new GameObject(name).AddComponent<SvgRenderer>();
-        renderer.Picture = SvgPicture.FromFile(SceneKit.Fixture("two_halves.svg"), name);
-        return renderer;
-    }
-
     // Scales that fall in different size steps of the fixture drawn by the default camera.
     private static readonly float[] Growing = { 0.3f, 0.45f, 0.7f, 1f, 1.5f, 2.2f };
 
@@ -25,10 +18,10 @@ public class RasterGarbageTests
         // The recording device keeps a record of each upload (its own garbage): draw through one that draws nothing.
         RenderSystem.Device = new PictureScoutDevice(RenderSystem.Device!);
         // A first picture warms the workers, the cache and the device.
-        var first = Shown("first");
+        var first = PreparedRasterTests.Shown("first");
         first.Transform.LocalScale = Vector3.One * 0.2f;
         Grow(engine, first, ahead);
-        var renderer = Shown("growing");
+        var renderer = PreparedRasterTests.Shown("growing");
         renderer.Transform.Position = new Vector3(2, 0, 0);
         renderer.Transform.LocalScale = Vector3.One * 0.2f;
         engine.Step();
