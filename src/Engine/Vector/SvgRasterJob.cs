@@ -13,15 +13,14 @@ internal sealed class SvgRasterJob
     private SKPicture? _picture;
     private SKRect _source;
     private volatile bool _done;
+    // Who runs it: 0 nobody yet, 1 a worker, 2 the thread that asked for it.
+    private int _runner;
     private SvgRaster? _raster;
     private ExceptionDispatchInfo? _error;
 
     public SvgPicture? Owner { get; private set; }
 
     public SvgRasterKey Key { get; private set; }
-
-    /// <summary>Whether it was handed to the workers (else the caller runs it).</summary>
-    public bool IsQueued { get; set; }
 
     /// <summary>Whether the worker is done with it (made the raster or failed).</summary>
     public bool IsCompleted => _done;
@@ -35,9 +34,16 @@ internal sealed class SvgRasterJob
         Key = key;
         _raster = null;
         _error = null;
-        IsQueued = false;
         _done = false;
+        // Last: a worker holding this job from an earlier queue entry may take it from here.
+        Volatile.Write(ref _runner, 0);
     }
+
+    /// <summary>Whether a worker took it to run.</summary>
+    public bool TakenByWorker => Volatile.Read(ref _runner) == 1;
+
+    /// <summary>Takes it to run, as a worker or as the caller; false when the other took it first.</summary>
+    public bool Claim(bool byWorker) => Interlocked.CompareExchange(ref _runner, byWorker ? 1 : 2, 0) == 0;
 
     /// <summary>Makes the raster (on a worker).</summary>
     public void Run()

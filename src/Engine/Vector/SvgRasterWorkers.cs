@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace BravikWorld.Engine;
 
 /// <summary>
@@ -33,30 +35,42 @@ internal static class SvgRasterWorkers
         lock (_queue)
         {
             if (!_started) Start();
-            job.IsQueued = true;
             _queue.Enqueue(job);
             Monitor.Pulse(_queue);
         }
     }
 
+    /// <summary>How long a caller waits for an idle worker to take a raster it needs now before making it itself.</summary>
+    private static readonly long HandOffTicks = Stopwatch.Frequency / 5000;
+
     /// <summary>
-    /// Makes the raster before returning: on an idle worker when one is waiting (taking it before the queue), else
-    /// on this thread.
+    /// Makes the raster before returning: on an idle worker when one takes it at once (before the queue), else on
+    /// this thread. The caller spins meanwhile rather than sleeping, so a busy machine does not delay its frame.
     /// </summary>
     public static void RunNow(SvgRasterJob job)
     {
+        bool handed = false;
         lock (_queue)
         {
             if (!_started) Start();
             if (_idle > _urgent.Count)
             {
-                job.IsQueued = true;
+                handed = true;
                 _urgent.Enqueue(job);
                 Monitor.PulseAll(_queue);
             }
         }
-        if (job.IsQueued) job.Wait();
-        else job.Run();
+        if (handed)
+        {
+            long until = Stopwatch.GetTimestamp() + HandOffTicks;
+            while (!job.TakenByWorker && Stopwatch.GetTimestamp() < until) Thread.SpinWait(20);
+        }
+        if (job.Claim(byWorker: false))
+        {
+            job.Run();
+            return;
+        }
+        while (!job.IsCompleted) Thread.SpinWait(20);
     }
 
     private static void Start()
@@ -78,7 +92,8 @@ internal static class SvgRasterWorkers
                 _idle--;
                 job = _urgent.Count > 0 ? _urgent.Dequeue() : _queue.Dequeue();
             }
-            job.Run();
+            // A caller that stopped waiting for a worker makes it itself.
+            if (job.Claim(byWorker: true)) job.Run();
         }
     }
 }
