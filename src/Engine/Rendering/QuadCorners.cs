@@ -20,7 +20,7 @@ internal static class QuadCorners
             return;
         }
         float left = -pivot.X * s.X, bottom = -pivot.Y * s.Y;
-        Fill(transform.LocalToWorldMatrix, left, bottom, left + s.X, bottom + s.Y, corners);
+        Fill(transform.WorldMatrix, left, bottom, left + s.X, bottom + s.Y, corners);
     }
 
     public static void ToDevice(RenderContext context, ReadOnlySpan<Vector3> world, Span<Vector2> device)
