@@ -81,6 +81,31 @@ public class SpriteRendererCacheTests
         Assert.Equal(new[] { "near", "far" }, SceneKit.DrawnNames(engine.Host.Recorder!));
     }
 
+    [Fact]
+    public void Corner_bounds_equal_those_grown_point_by_point_to_the_last_bit()
+    {
+        var random = new System.Random(7);
+        float Next() => random.Next(4) switch
+        {
+            0 => (float)(random.NextDouble() * 2e6 - 1e6),
+            1 => (float)(random.NextDouble() * 2e-3 - 1e-3),
+            2 => -0f,
+            _ => (float)(random.NextDouble() * 20 - 10),
+        };
+        for (int n = 0; n < 2000; n++)
+        {
+            var corners = new Vector3[4];
+            for (int i = 0; i < 4; i++) corners[i] = new Vector3(Next(), Next(), Next());
+            var grown = new Bounds(corners[0], Vector3.Zero);
+            for (int i = 1; i < 4; i++) grown.Encapsulate(corners[i]);
+            var fast = QuadCorners.BoundsOf(corners);
+            Assert.Equal(BitsOf(grown.Center), BitsOf(fast.Center));
+            Assert.Equal(BitsOf(grown.Extents), BitsOf(fast.Extents));
+        }
+    }
+
+    private static (int, int, int) BitsOf(Vector3 v) => (BitConverter.SingleToInt32Bits(v.X), BitConverter.SingleToInt32Bits(v.Y), BitConverter.SingleToInt32Bits(v.Z));
+
     private static Rect Drawn(TestEngine engine)
         => engine.Host.Recorder!.LastFrame.Single(static c => c.Kind == DrawCommandKind.TexturedQuad && c.TextureName == "s").Bounds;
 
