@@ -13,6 +13,7 @@ public sealed class SpriteRenderer : Renderer
     private Corners _corners;
     private Bounds _bounds;
     private Vector3 _position;
+    private float _left, _bottom, _right, _top;
     private int _cornersVersion = -1;
     private Transform? _cornersTransform;
     private Sprite? _cornersSprite;
@@ -65,7 +66,17 @@ public sealed class SpriteRenderer : Renderer
         var transform = Transform;
         int version = transform.Version;
         if (version == _cornersVersion && ReferenceEquals(transform, _cornersTransform) && ReferenceEquals(_sprite, _cornersSprite)) return;
-        QuadCorners.FillPivoted(transform, _sprite?.Size, _sprite?.Pivot ?? default, _corners);
+        if (!ReferenceEquals(_sprite, _cornersSprite) && _sprite != null)
+        {
+            // A sprite's size and pivot never change: its rectangle around the pivot is worked out once.
+            var size = _sprite.Size;
+            _left = -_sprite.Pivot.X * size.X;
+            _bottom = -_sprite.Pivot.Y * size.Y;
+            _right = _left + size.X;
+            _top = _bottom + size.Y;
+        }
+        if (_sprite == null) ((Span<Vector3>)_corners).Fill(transform.Position);
+        else QuadCorners.Fill(transform.WorldMatrix, _left, _bottom, _right, _top, _corners);
         _bounds = QuadCorners.BoundsOf(_corners);
         _position = transform.Position;
         _cornersVersion = version;
