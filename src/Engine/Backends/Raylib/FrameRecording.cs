@@ -86,28 +86,13 @@ internal sealed class FrameRecording
         _uniforms.Add(uniforms);
     }
 
-    /// <summary>Filled in place: a frame of sprites records thousands of quads, and the command is a large struct.</summary>
     public void AddQuad(Texture? texture, Rect uv, ReadOnlySpan<Vector2> corners, Color color)
     {
-        ref var command = ref Append(texture == null ? Op.Quad : Op.TexturedQuad);
-        command.Texture = texture;
-        command.Version = texture?.Version ?? 0;
-        command.Rect = uv;
-        command.Color = color;
+        var command = new Command { Op = texture == null ? Op.Quad : Op.TexturedQuad, Texture = texture, Version = texture?.Version ?? 0, Rect = uv, Color = color };
         command.PointStart = _points.Count;
         command.PointCount = corners.Length;
         _points.AddRange(corners);
-    }
-
-    /// <summary>A new command at the end, all its fields cleared but <paramref name="op"/>.</summary>
-    private ref Command Append(Op op)
-    {
-        int at = _commands.Count;
-        CollectionsMarshal.SetCount(_commands, at + 1);
-        ref var command = ref CollectionsMarshal.AsSpan(_commands)[at];
-        command = default;
-        command.Op = op;
-        return ref command;
+        _commands.Add(command);
     }
 
     public void AddTriangles(Texture? texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color32> colors, ReadOnlySpan<int> indices)
