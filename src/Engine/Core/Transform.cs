@@ -86,7 +86,7 @@ public class Transform : Component, IEnumerable<Transform>
 
     public Vector3 Position
     {
-        get => LocalToWorldMatrix.MultiplyPoint3x4(Vector3.Zero);
+        get => WorldMatrix.MultiplyPoint3x4(Vector3.Zero);
         set => LocalPosition = _parent == null ? value : _parent.InverseTransformPoint(value);
     }
 
@@ -118,18 +118,23 @@ public class Transform : Component, IEnumerable<Transform>
     public Vector3 Up => Rotation * Vector3.Up;
     public Vector3 Forward => Rotation * Vector3.Forward;
 
-    public Matrix4x4 LocalToWorldMatrix
+    public Matrix4x4 LocalToWorldMatrix => WorldMatrix;
+
+    /// <summary>The cached local-to-world matrix itself, refreshed first when dirty; read without copying it.</summary>
+    internal ref readonly Matrix4x4 WorldMatrix
     {
         get
         {
-            if (_dirty)
-            {
-                var local = Matrix4x4.TRS(_localPosition, _localRotation, _localScale);
-                _localToWorld = _parent == null ? local : _parent.LocalToWorldMatrix * local;
-                _dirty = false;
-            }
-            return _localToWorld;
+            if (_dirty) RefreshWorldMatrix();
+            return ref _localToWorld;
         }
+    }
+
+    private void RefreshWorldMatrix()
+    {
+        var local = Matrix4x4.TRS(_localPosition, _localRotation, _localScale);
+        _localToWorld = _parent == null ? local : _parent.WorldMatrix * local;
+        _dirty = false;
     }
 
     public Matrix4x4 WorldToLocalMatrix => LocalToWorldMatrix.Inverse;
@@ -174,7 +179,7 @@ public class Transform : Component, IEnumerable<Transform>
         LocalRotation = rotation;
     }
 
-    public Vector3 TransformPoint(Vector3 point) => LocalToWorldMatrix.MultiplyPoint3x4(point);
+    public Vector3 TransformPoint(Vector3 point) => WorldMatrix.MultiplyPoint3x4(point);
     public Vector3 InverseTransformPoint(Vector3 point) => WorldToLocalMatrix.MultiplyPoint3x4(point);
     public Vector3 TransformDirection(Vector3 direction) => Rotation * direction;
     public Vector3 InverseTransformDirection(Vector3 direction) => Quaternion.Inverse(Rotation) * direction;

@@ -20,7 +20,7 @@ internal static class QuadCorners
             return;
         }
         float left = -pivot.X * s.X, bottom = -pivot.Y * s.Y;
-        Fill(transform.LocalToWorldMatrix, left, bottom, left + s.X, bottom + s.Y, corners);
+        Fill(transform.WorldMatrix, left, bottom, left + s.X, bottom + s.Y, corners);
     }
 
     public static void ToDevice(RenderContext context, ReadOnlySpan<Vector3> world, Span<Vector2> device)
@@ -28,10 +28,29 @@ internal static class QuadCorners
         for (int i = 0; i < world.Length; i++) device[i] = context.WorldToDevice(world[i]);
     }
 
+    /// <summary>
+    /// The box <see cref="Bounds.Encapsulate(Vector3)"/> grows from the first corner through the others, to the
+    /// same floats, one axis at a time on plain numbers.
+    /// </summary>
     public static Bounds BoundsOf(ReadOnlySpan<Vector3> corners)
     {
-        var bounds = new Bounds(corners[0], Vector3.Zero);
-        for (int i = 1; i < corners.Length; i++) bounds.Encapsulate(corners[i]);
-        return bounds;
+        var first = corners[0];
+        float cx = first.X, cy = first.Y, cz = first.Z;
+        float ex = 0f, ey = 0f, ez = 0f;
+        for (int i = 1; i < corners.Length; i++)
+        {
+            var p = corners[i];
+            Grow(ref cx, ref ex, p.X);
+            Grow(ref cy, ref ey, p.Y);
+            Grow(ref cz, ref ez, p.Z);
+        }
+        return new Bounds { Center = new Vector3(cx, cy, cz), Extents = new Vector3(ex, ey, ez) };
+    }
+
+    private static void Grow(ref float center, ref float extent, float point)
+    {
+        float min = MathF.Min(center - extent, point), max = MathF.Max(center + extent, point);
+        extent = (max - min) * 0.5f;
+        center = min + extent;
     }
 }

@@ -274,7 +274,7 @@ public static class RenderSystem
                 var b = r.Bounds;
                 if (b.Max.X < view.XMin || b.Min.X > view.XMax || b.Max.Y < view.YMin || b.Min.Y > view.YMax) continue;
             }
-            r.SortDistance = context.DepthOf(r.Transform.Position);
+            r.SortDistance = context.DepthOf(r.SortPosition);
             r.SortLayer = r.SortingLayerValue;
             r.SortQueue = r.SharedMaterial.RenderQueue;
             r.PassStamp = stamp;

@@ -75,6 +75,9 @@ public abstract class Renderer : Behaviour
         }
     }
 
+    /// <summary>The world position the draw order measures distance from: the transform's.</summary>
+    internal virtual Vector3 SortPosition => Transform.Position;
+
     /// <summary>World-space bounds of what is drawn.</summary>
     public abstract Bounds Bounds { get; }
 

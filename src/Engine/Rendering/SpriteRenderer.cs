@@ -8,11 +8,21 @@ public sealed class SpriteRenderer : Renderer
     [SerializeField] private bool _flipX;
     [SerializeField] private bool _flipY;
 
-    // World corners as of a transform version and sprite; moves are rare next to frames drawn.
-    private Vector3 _corner0, _corner1, _corner2, _corner3;
+    // World corners, their bounds and the position, as of a transform version and sprite; refreshed once for
+    // all three readers a frame (culling, sorting, drawing).
+    private Corners _corners;
+    private Bounds _bounds;
+    private Vector3 _position;
+    private float _left, _bottom, _right, _top;
     private int _cornersVersion = -1;
     private Transform? _cornersTransform;
     private Sprite? _cornersSprite;
+
+    [System.Runtime.CompilerServices.InlineArray(4)]
+    private struct Corners
+    {
+        private Vector3 _element;
+    }
 
     public Sprite? Sprite { get => _sprite; set => _sprite = value; }
     public Color Color { get => _color; set => _color = value; }
@@ -23,11 +33,17 @@ public sealed class SpriteRenderer : Renderer
     {
         get
         {
-            Span<Vector3> corners = stackalloc Vector3[4];
-            FillWorldCorners(corners);
-            var bounds = new Bounds(corners[0], Vector3.Zero);
-            for (int i = 1; i < 4; i++) bounds.Encapsulate(corners[i]);
-            return bounds;
+            Refresh();
+            return _bounds;
+        }
+    }
+
+    internal override Vector3 SortPosition
+    {
+        get
+        {
+            Refresh();
+            return _position;
         }
     }
 
@@ -41,21 +57,31 @@ public sealed class SpriteRenderer : Renderer
 
     private void FillWorldCorners(Span<Vector3> corners)
     {
+        Refresh();
+        ((ReadOnlySpan<Vector3>)_corners).CopyTo(corners);
+    }
+
+    private void Refresh()
+    {
         var transform = Transform;
         int version = transform.Version;
-        if (version != _cornersVersion || !ReferenceEquals(transform, _cornersTransform) || !ReferenceEquals(_sprite, _cornersSprite))
+        if (version == _cornersVersion && ReferenceEquals(transform, _cornersTransform) && ReferenceEquals(_sprite, _cornersSprite)) return;
+        if (!ReferenceEquals(_sprite, _cornersSprite) && _sprite != null)
         {
-            Span<Vector3> fresh = stackalloc Vector3[4];
-            QuadCorners.FillPivoted(transform, _sprite?.Size, _sprite?.Pivot ?? default, fresh);
-            (_corner0, _corner1, _corner2, _corner3) = (fresh[0], fresh[1], fresh[2], fresh[3]);
-            _cornersVersion = version;
-            _cornersTransform = transform;
-            _cornersSprite = _sprite;
+            // A sprite's size and pivot never change: its rectangle around the pivot is worked out once.
+            var size = _sprite.Size;
+            _left = -_sprite.Pivot.X * size.X;
+            _bottom = -_sprite.Pivot.Y * size.Y;
+            _right = _left + size.X;
+            _top = _bottom + size.Y;
         }
-        corners[0] = _corner0;
-        corners[1] = _corner1;
-        corners[2] = _corner2;
-        corners[3] = _corner3;
+        if (_sprite == null) ((Span<Vector3>)_corners).Fill(transform.Position);
+        else QuadCorners.Fill(transform.WorldMatrix, _left, _bottom, _right, _top, _corners);
+        _bounds = QuadCorners.BoundsOf(_corners);
+        _position = transform.Position;
+        _cornersVersion = version;
+        _cornersTransform = transform;
+        _cornersSprite = _sprite;
     }
 
     public override void Draw(RenderContext context)
@@ -63,10 +89,9 @@ public sealed class SpriteRenderer : Renderer
         if (_sprite == null) return;
         var tint = Tint(_color);
         if (tint.A <= 0f) return;
-        Span<Vector3> world = stackalloc Vector3[4];
-        FillWorldCorners(world);
+        Refresh();
         Span<Vector2> corners = stackalloc Vector2[4];
-        QuadCorners.ToDevice(context, world, corners);
+        QuadCorners.ToDevice(context, _corners, corners);
         var texture = _sprite.Texture;
         var r = _sprite.Rect;
         float u0 = r.X / texture.Width, u1 = r.XMax / texture.Width, v0 = r.Y / texture.Height, v1 = r.YMax / texture.Height;
