@@ -64,9 +64,10 @@ public sealed class TidyUpRoomSessionTests
         {
             using var scene = new FrameScene();
             scene.LaunchFromMenu(MinigameType.GameTidyUpRoom);
-            Assert.True(scene.StepUntil(() => BravikWorld.InputSound.SoundManagerGame.Instance != null, 3));
+            // The game is built over frames under the loader's cover, its pictures and clips read on workers.
+            Assert.True(scene.StepUntil(() => BravikWorld.InputSound.SoundManagerGame.Instance != null));
             var manager = BravikWorld.InputSound.SoundManagerGame.Instance!;
-            Assert.True(scene.StepUntil(() => manager.IsSoundPlaying("VO_Tidy_Intro"), 3));
+            Assert.True(scene.StepUntil(() => manager.IsSoundPlaying("VO_Tidy_Intro")));
             TidyUpRoomLevel? level = null;
             Assert.True(scene.StepUntil(() => (level = MinigameController.Instance?.CurrentLevel?.GetComponent<TidyUpRoomLevel>()) != null));
             scene.StepSeconds(1.5);
