@@ -1,4 +1,5 @@
 using BravikWorld.Engine;
+using BravikWorld.Playables;
 
 namespace BravikWorld.Minigames.AvoidObstacle;
 
@@ -152,62 +153,13 @@ public sealed class ObstaclePool
         free.Push(item);
     }
 
-    /// <summary>How a thing was when it was made: its nodes' placement and shown state, its pictures' colours, its colliders.</summary>
-    private sealed class Made
+    /// <summary>A thing's template and how it was when it was made.</summary>
+    private sealed class Made(Template template, MadeState state)
     {
-        public required Transform Root;
-        public required Template Template;
-        public required Transform[] Transforms;
-        public required (Vector3 Position, Quaternion Rotation, Vector3 Scale, bool Active)[] Placement;
-        public required SvgRenderer[] Renderers;
-        public required (bool Enabled, Color Color)[] Looks;
-        public required Collider2D[] Colliders;
-        public required bool[] CollidersOn;
+        public Template Template { get; } = template;
 
-        public static Made Record(Template template, AvoidObstacleItem item)
-        {
-            var transforms = item.GetComponentsInChildren<Transform>(true);
-            var renderers = item.GetComponentsInChildren<SvgRenderer>(true);
-            var colliders = item.GetComponentsInChildren<Collider2D>(true);
-            var made = new Made
-            {
-                Root = item.Transform,
-                Template = template,
-                Transforms = transforms,
-                Placement = new (Vector3, Quaternion, Vector3, bool)[transforms.Length],
-                Renderers = renderers,
-                Looks = new (bool, Color)[renderers.Length],
-                Colliders = colliders,
-                CollidersOn = new bool[colliders.Length],
-            };
-            for (int i = 0; i < made.Transforms.Length; i++)
-            {
-                var t = made.Transforms[i];
-                made.Placement[i] = (t.LocalPosition, t.LocalRotation, t.LocalScale, t.GameObject.ActiveSelf);
-            }
-            for (int i = 0; i < made.Renderers.Length; i++) made.Looks[i] = (made.Renderers[i].Enabled, made.Renderers[i].Color);
-            for (int i = 0; i < made.Colliders.Length; i++) made.CollidersOn[i] = made.Colliders[i].Enabled;
-            return made;
-        }
+        public static Made Record(Template template, AvoidObstacleItem item) => new(template, MadeState.Record(item));
 
-        public void Restore()
-        {
-            // The root's own shown state is the pool's to set.
-            for (int i = 0; i < Transforms.Length; i++)
-            {
-                var t = Transforms[i];
-                var (position, rotation, scale, active) = Placement[i];
-                t.LocalPosition = position;
-                t.LocalRotation = rotation;
-                t.LocalScale = scale;
-                if (!ReferenceEquals(t, Root) && t.GameObject.ActiveSelf != active) t.GameObject.SetActive(active);
-            }
-            for (int i = 0; i < Renderers.Length; i++)
-            {
-                Renderers[i].Enabled = Looks[i].Enabled;
-                Renderers[i].Color = Looks[i].Color;
-            }
-            for (int i = 0; i < Colliders.Length; i++) Colliders[i].Enabled = CollidersOn[i];
-        }
+        public void Restore() => state.Restore();
     }
 }
