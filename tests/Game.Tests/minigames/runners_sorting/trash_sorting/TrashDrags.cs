@@ -37,9 +37,9 @@ public static class TrashDrags
     }
 
     /// <summary>A waiting item of an on-screen bin's type that no other item covers, so a press takes it.</summary>
-    public static TrashSortingTrash? Pickable(TrashSortingLevel level)
+    public static TrashSortingTrash? Pickable(TrashSortingLevel level, TrashSortingTrash? except = null)
     {
-        var waiting = level.Trashs.Where(t => t.IsWaitingForRecycle && t.IsInOriginPosition && t.Collider is { Enabled: true }).ToList();
+        var waiting = level.Trashs.Where(t => !ReferenceEquals(t, except) && t.IsWaitingForRecycle && t.IsInOriginPosition && t.Collider is { Enabled: true }).ToList();
         return waiting.Where(t => level.GetTrashBinInScreen(t.TrashType) != null)
             .FirstOrDefault(t => !waiting.Any(o => !ReferenceEquals(o, t) && Covers(o, t)));
     }

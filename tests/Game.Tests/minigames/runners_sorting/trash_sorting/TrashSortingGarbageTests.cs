@@ -21,7 +21,8 @@ public sealed class TrashSortingGarbageTests
         // The helper fetches an item and holds it up until the child drags it away: nothing else is under way.
         Assert.True(scene.StepUntil(() => level!.Character is { PickupTrash: not null, IsWalking: false }, 60));
         var held = level!.Character!.PickupTrash;
-        var trash = TrashDrags.Pickable(level);
+        // The helper may only just have picked its item up where it lay: another one is dragged.
+        var trash = TrashDrags.Pickable(level, held);
         Assert.NotNull(trash);
         Assert.NotSame(held, trash);
 
