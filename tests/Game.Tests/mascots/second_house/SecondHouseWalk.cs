@@ -27,8 +27,9 @@ public sealed class SecondHouseWalk(EngineHost host, int finger)
     /// <summary>From the menu into the first house, then through its front door into Mobo's house.</summary>
     public SecondHouse Enter()
     {
-        Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading, 300),
-            "the menu never took taps");
+        // The menu opens once its texts are read on a worker: wait for the worker, not for a number of frames.
+        Assert.True(BravikWorld.Tests.Minigames.Frame.MenuSession.StepUntilWorkerDone(n => host.Step(n),
+            () => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading), "the menu never took taps");
         host.Step(30);
         var tile = EngineObject.FindFirstObjectByType<HouseTile>()!;
         tile.OnPointerDown(new PointerEventData(null));
