@@ -22,7 +22,7 @@ public static class DataPaths
     }
 
     /// <summary>The --data-dir folder as set (the same string until it is set again), or null for the default folder.</summary>
-    internal static string? PersistentOverride => _persistentOverride;
+    public static string? PersistentOverride => _persistentOverride;
 
     public static string AssetsRoot => Trim(_assetsOverride ?? Path.Combine(AppContext.BaseDirectory, "assets"));
 

@@ -44,6 +44,13 @@ public static class KezAnalyticsSensorsData
 
     public static void TrackWithProperties(string eventName, string propertiesJson) => Record("TrackWithProperties", eventName, propertiesJson);
 
+    /// <summary><see cref="TrackWithProperties(string, string)"/> with a JSON text the caller reuses; nothing of it is kept.</summary>
+    public static void TrackWithProperties(string eventName, ReadOnlySpan<char> propertiesJson)
+    {
+        if (!IsReady) return;
+        Current.Log.Append("TrackWithProperties", eventName, propertiesJson);
+    }
+
     public static void StartTimeTrackingEvent(string eventName) => Record("StartTimeTrackingEvent", eventName, null);
 
     public static void StopTimeTrackingEvent(string eventName) => Record("StopTimeTrackingEvent", eventName, null);

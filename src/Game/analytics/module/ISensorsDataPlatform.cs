@@ -9,6 +9,9 @@ public interface ISensorsDataPlatform
 
     void LogEvent(string eventName, string? parametersJson);
 
+    /// <summary><see cref="LogEvent"/> with a JSON text the caller reuses afterwards; a bridge that keeps it makes its own copy.</summary>
+    void LogEventJson(string eventName, ReadOnlySpan<char> parametersJson) => LogEvent(eventName, parametersJson.ToString());
+
     void StartTimeTrackingEvent(string eventName);
 
     void StopTimeTrackingEvent(string eventName, string? parametersJson);

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Text;
-using System.Text.Json;
 
 namespace BravikWorld.Analytics;
 
@@ -12,40 +11,52 @@ public static class KezAnalyticsRuntimeUtils
 
     /// <summary>A JSON object of the table's entries in order; missing values are skipped with an error line.</summary>
     public static string DictionaryToJSONString(IDictionary<string, object?>? table)
-        => DictionaryToJSONString(table, static key => KezAnalyticsLogger.LogError(ClassName, "Null value for parameter: " + key));
+        => DictionaryToJSONString(table, MissingValueLogged);
+
+    /// <summary>Logs the error of a parameter left out of the JSON for its missing value.</summary>
+    internal static readonly Action<string> MissingValueLogged = static key => KezAnalyticsLogger.LogError(ClassName, "Null value for parameter: " + key);
+
+    /// <summary>The errors <see cref="DictionaryToJSONString(IDictionary{string, object?})"/> logs for the table, without its text.</summary>
+    internal static void LogMissingValues(IDictionary<string, object?> table)
+    {
+        if (table is Dictionary<string, object?> dictionary)
+        {
+            foreach (var (key, value) in dictionary)
+                if (value == null) MissingValueLogged(key);
+            return;
+        }
+        foreach (var (key, value) in table)
+            if (value == null) MissingValueLogged(key);
+    }
 
     /// <summary>The same JSON object; <paramref name="skipped"/> hears the key of each entry left out for its missing value.</summary>
     public static string DictionaryToJSONString(IEnumerable<KeyValuePair<string, object?>>? table, Action<string> skipped)
     {
-        if (table == null) return "{}";
-        var json = new StringBuilder("{");
-        bool first = true;
-        foreach (var (key, value) in table)
+        var json = KezAnalyticsJsonText.Rent();
+        try
         {
-            if (value == null)
-            {
-                skipped(key);
-                continue;
-            }
-            if (!first) json.Append(',');
-            first = false;
-            json.Append(Quote(key)).Append(':').Append(ValueJson(value));
+            json.Write(table, skipped);
+            return json.Text.ToString();
         }
-        return json.Append('}').ToString();
+        finally
+        {
+            json.Return();
+        }
     }
 
     /// <summary>A JSON array of the elements' text forms, as strings.</summary>
     public static string ConvertCollectionToJSONArrayString(IEnumerable collection)
     {
-        var json = new StringBuilder("[");
-        bool first = true;
-        foreach (var element in collection)
+        var json = KezAnalyticsJsonText.Rent();
+        try
         {
-            if (!first) json.Append(',');
-            first = false;
-            json.Append(Quote(Convert.ToString(element, CultureInfo.InvariantCulture) ?? ""));
+            json.WriteArray(collection);
+            return json.Text.ToString();
         }
-        return json.Append(']').ToString();
+        finally
+        {
+            json.Return();
+        }
     }
 
     public static string DictionaryToString<TValue>(IEnumerable<KeyValuePair<string, TValue>>? table)
@@ -92,28 +103,4 @@ public static class KezAnalyticsRuntimeUtils
         IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
         _ => value.ToString() ?? "",
     };
-
-    private static string ValueJson(object value) => value switch
-    {
-        string text => Quote(text),
-        DateTime date => Quote(string.Format(CultureInfo.InvariantCulture, "{0:yyyy-MM-dd}", date)),
-        DateTimeOffset date => Quote(string.Format(CultureInfo.InvariantCulture, "{0:yyyy-MM-dd}", date)),
-        KezAnalyticsJsonStringObject json => json.StringValue,
-        bool flag => flag ? "true" : "false",
-        float number => NumberJson(number),
-        double number => NumberJson(number),
-        decimal number => number.ToString(CultureInfo.InvariantCulture),
-        byte or sbyte or short or ushort or int or uint or long or ulong => ((IFormattable)value).ToString(null, CultureInfo.InvariantCulture),
-        IEnumerable collection => ConvertCollectionToJSONArrayString(collection),
-        _ => (value.ToString() ?? "").ToLowerInvariant(),
-    };
-
-    // JSON has no NaN or infinity; they go as null rather than break the whole object.
-    private static string NumberJson(double number)
-        => double.IsFinite(number) ? number.ToString("R", CultureInfo.InvariantCulture) : "null";
-
-    private static string NumberJson(float number)
-        => float.IsFinite(number) ? number.ToString("R", CultureInfo.InvariantCulture) : "null";
-
-    private static string Quote(string text) => JsonSerializer.Serialize(text);
 }

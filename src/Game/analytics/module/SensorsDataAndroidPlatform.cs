@@ -31,6 +31,12 @@ public sealed class SensorsDataAndroidPlatform : ISensorsDataPlatform
         else KezAnalyticsSensorsData.TrackWithProperties(eventName, parametersJson);
     }
 
+    public void LogEventJson(string eventName, ReadOnlySpan<char> parametersJson)
+    {
+        if (parametersJson.IsWhiteSpace()) KezAnalyticsSensorsData.Track(eventName);
+        else KezAnalyticsSensorsData.TrackWithProperties(eventName, parametersJson);
+    }
+
     public void StartTimeTrackingEvent(string eventName) => KezAnalyticsSensorsData.StartTimeTrackingEvent(eventName);
 
     public void StopTimeTrackingEvent(string eventName, string? parametersJson)

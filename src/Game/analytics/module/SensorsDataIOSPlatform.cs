@@ -9,6 +9,8 @@ public sealed class SensorsDataIOSPlatform : ISensorsDataPlatform
 
     public void LogEvent(string eventName, string? parametersJson) { }
 
+    public void LogEventJson(string eventName, ReadOnlySpan<char> parametersJson) { }
+
     public void StartTimeTrackingEvent(string eventName) { }
 
     public void StopTimeTrackingEvent(string eventName, string? parametersJson) { }

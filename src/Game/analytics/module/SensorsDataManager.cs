@@ -82,7 +82,9 @@ public sealed class SensorsDataManager : IRemoteOptOutable
             }
             else
             {
-                LogFull("Adding Event To Cache: " + eventName + " with parameters " + KezAnalyticsRuntimeUtils.DictionaryToJSONString(parameters));
+                // The text is only for the full log line; a missing value's error is logged either way.
+                if (IsLoggingFull) LogFull("Adding Event To Cache: " + eventName + " with parameters " + KezAnalyticsRuntimeUtils.DictionaryToJSONString(parameters));
+                else KezAnalyticsRuntimeUtils.LogMissingValues(parameters);
                 KezAnalyticsEventsCacher.AddEventToCacheWithParameters(eventName, parameters);
             }
             return;
@@ -230,10 +232,21 @@ public sealed class SensorsDataManager : IRemoteOptOutable
             _platform?.LogEvent(eventName, null);
             return;
         }
-        string json = KezAnalyticsRuntimeUtils.DictionaryToJSONString(parameters);
-        LogFull(logPrefix + eventName + " with parameters: " + json);
-        _platform?.LogEvent(eventName, json);
+        // The text is written into reused buffers and handed on as it stands; a string of it is made only for a full log line.
+        var json = KezAnalyticsJsonText.Rent();
+        try
+        {
+            json.Write(parameters, KezAnalyticsRuntimeUtils.MissingValueLogged);
+            if (IsLoggingFull) LogFull(string.Concat(logPrefix, eventName, " with parameters: ", json.Text));
+            _platform?.LogEventJson(eventName, json.Text);
+        }
+        finally
+        {
+            json.Return();
+        }
     }
+
+    private static bool IsLoggingFull => BravikWorld.Core.KezLogger.LogLevel == BravikWorld.Core.KezLogLevel.Full;
 
     private void SetProperties(IDictionary<string, object?> properties, string logPrefix, Action<ISensorsDataPlatform, string> call)
     {
