@@ -34,13 +34,32 @@ public static class Preferences
 
     public static float GetFloat(string key, float defaultValue = 0f) => Get(key, out var v) && v is float f ? f : defaultValue;
 
-    public static string GetString(string key, string defaultValue = "") => Get(key, out var v) && v is string s ? s : defaultValue;
+    public static string GetString(string key, string defaultValue = "") => Get(key, out var v) ? v switch
+    {
+        string s => s,
+        Text t => t.String,
+        _ => defaultValue,
+    } : defaultValue;
 
     public static void SetInt(string key, int value) => Set(key, value);
 
     public static void SetFloat(string key, float value) => Set(key, value);
 
     public static void SetString(string key, string value) => Set(key, value ?? "");
+
+    /// <summary>
+    /// Sets a text from characters the caller reuses. The store copies them into a buffer it keeps for the key, so a
+    /// key whose text is set again and again (a figure rewritten each minute) makes no garbage; it reads as any text.
+    /// </summary>
+    public static void SetString(string key, ReadOnlySpan<char> value)
+    {
+        EngineRuntime.AssertMainThread();
+        ArgumentNullException.ThrowIfNull(key);
+        EnsureLoaded();
+        if (_values.TryGetValue(key, out var held) && held is Text text) text.Set(value);
+        else _values[key] = new Text(value);
+        _dirty = true;
+    }
 
     public static bool HasKey(string key)
     {
@@ -108,6 +127,11 @@ public static class Preferences
                 case string text:
                     writer.WriteStartObject();
                     writer.WriteString("string", text);
+                    writer.WriteEndObject();
+                    break;
+                case Text text:
+                    writer.WriteStartObject();
+                    writer.WriteString("string", text.Span);
                     writer.WriteEndObject();
                     break;
                 default:
@@ -183,6 +207,32 @@ public static class Preferences
             }));
         }
         return entries;
+    }
+
+    // A text set from characters: kept in a buffer of its own, its string made when it is read.
+    private sealed class Text
+    {
+        private char[] _chars;
+        private int _length;
+        private string? _string;
+
+        public Text(ReadOnlySpan<char> value)
+        {
+            _chars = new char[Math.Max(16, value.Length)];
+            Set(value);
+        }
+
+        public ReadOnlySpan<char> Span => _chars.AsSpan(0, _length);
+
+        public string String => _string ??= new string(Span);
+
+        public void Set(ReadOnlySpan<char> value)
+        {
+            if (value.Length > _chars.Length) _chars = new char[Math.Max(value.Length, _chars.Length * 2)];
+            value.CopyTo(_chars);
+            _length = value.Length;
+            _string = null;
+        }
     }
 
     /// <summary>Forgets the in-memory store (unsaved changes are dropped); the next call reads the file again.</summary>
