@@ -6,10 +6,10 @@ public static partial class AnalHelper
     public const string SessionSummaryEvent = "Session_Summary";
 
     public static void AccumulteToLogLater(AnalEvent analEvent, AnalParam analParam, CumulativeDataType dataType, int value, List<ParamEntry>? eventClassification = null)
-        => Accumulate(analEvent, analParam, dataType, value, eventClassification);
+        => Accumulate(analEvent, analParam, dataType, Boxed(value), eventClassification);
 
     public static void AccumulteToLogLater(AnalEvent analEvent, AnalParam analParam, CumulativeDataType dataType, float value, List<ParamEntry>? eventClassification = null)
-        => Accumulate(analEvent, analParam, dataType, value, eventClassification);
+        => Accumulate(analEvent, analParam, dataType, Boxed(value), eventClassification);
 
     public static void AccumulteToLogLater(AnalEvent analEvent, AnalParam analParam, CumulativeDataType dataType, object? value, List<ParamEntry>? eventClassification = null)
         => Accumulate(analEvent, analParam, dataType, value, eventClassification);
@@ -59,6 +59,6 @@ public static partial class AnalHelper
             CumulativeDataType.DataForNextSession => AnalyticsManager.DataForNextSession,
             _ => null,
         };
-        store?.Add(analEvent.ToString(), analParam.ToString(), value, classification);
+        store?.Add(NameOf(analEvent), NameOf(analParam), value, classification);
     }
 }

@@ -186,6 +186,7 @@ public static partial class AnalHelper
         public readonly Stack<Dictionary<string, object?>> Spare = new();
         public readonly Dictionary<string, string> ChangedNames = new(StringComparer.Ordinal);
         public readonly Dictionary<float, object> BoxedNumbers = new();
+        public readonly Dictionary<int, object> BoxedCounts = new();
         private readonly Dictionary<AnalEvent, string> _events = new();
         private readonly Dictionary<AnalParam, string> _params = new();
 
@@ -216,6 +217,14 @@ public static partial class AnalHelper
         // -0 equals 0 as a key but is written apart.
         if (number == 0f && float.IsNegative(number)) return number;
         var boxes = _tables.Value.BoxedNumbers;
+        if (boxes.TryGetValue(number, out var box)) return box;
+        if (boxes.Count >= MaxBoxedNumbers) boxes.Clear();
+        return boxes[number] = number;
+    }
+
+    private static object Boxed(int number)
+    {
+        var boxes = _tables.Value.BoxedCounts;
         if (boxes.TryGetValue(number, out var box)) return box;
         if (boxes.Count >= MaxBoxedNumbers) boxes.Clear();
         return boxes[number] = number;

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using BravikWorld.Core;
@@ -14,8 +16,9 @@ public sealed class CumulativeData
     public const string LogOwner = "CumulativeData";
 
     private readonly List<CumulativeDataEntry> _entries;
-    // The stored form around the entries, made once.
-    private readonly Stored _stored = new();
+    private readonly ArrayBufferWriter<byte> _bytes = new(512);
+    private Utf8JsonWriter? _writer;
+    private char[] _chars = new char[512];
 
     public CumulativeData(CumulativeDataType type)
     {
@@ -76,13 +79,80 @@ public sealed class CumulativeData
     }
 
     private static bool Matches(CumulativeDataEntry entry, IReadOnlyList<ParamEntry>? classification)
-        => classification == null || classification.All(c => entry.Params.Any(p => p.AnalParam == c.AnalParam && p.Value == c.Value));
+    {
+        if (classification == null) return true;
+        for (int i = 0; i < classification.Count; i++)
+            if (!Has(entry, classification[i])) return false;
+        return true;
+    }
 
+    private static bool Has(CumulativeDataEntry entry, ParamEntry wanted)
+    {
+        for (int i = 0; i < entry.Params.Count; i++)
+            if (entry.Params[i].AnalParam == wanted.AnalParam && entry.Params[i].Value == wanted.Value) return true;
+        return false;
+    }
+
+    // The serialiser's form of the stored object, written member by member into buffers kept from write to write.
     private void Write()
     {
-        _stored.Entries = _entries;
-        Preferences.SetString(PreferenceKey, JsonSerializer.Serialize(_stored));
+        _bytes.ResetWrittenCount();
+        var writer = _writer ??= new Utf8JsonWriter(_bytes);
+        writer.Reset(_bytes);
+        writer.WriteStartObject();
+        writer.WritePropertyName("_entries"u8);
+        writer.WriteStartArray();
+        for (int i = 0; i < _entries.Count; i++) WriteEntry(writer, _entries[i]);
+        writer.WriteEndArray();
+        writer.WriteEndObject();
+        writer.Flush();
+        var bytes = _bytes.WrittenSpan;
+        int most = Encoding.UTF8.GetMaxCharCount(bytes.Length);
+        if (_chars.Length < most) _chars = new char[Math.Max(most, _chars.Length * 2)];
+        int length = Encoding.UTF8.GetChars(bytes, _chars);
+        Preferences.SetString(PreferenceKey, _chars.AsSpan(0, length));
         Preferences.Save();
+    }
+
+    private static void WriteEntry(Utf8JsonWriter writer, CumulativeDataEntry? entry)
+    {
+        if (entry == null)
+        {
+            writer.WriteNullValue();
+            return;
+        }
+        writer.WriteStartObject();
+        writer.WriteString("_event"u8, entry.Event);
+        writer.WritePropertyName("_params"u8);
+        if (entry.Params == null) writer.WriteNullValue();
+        else
+        {
+            writer.WriteStartArray();
+            for (int i = 0; i < entry.Params.Count; i++) WriteParam(writer, entry.Params[i]);
+            writer.WriteEndArray();
+        }
+        writer.WriteEndObject();
+    }
+
+    private static void WriteParam(Utf8JsonWriter writer, ParamEntry? param)
+    {
+        if (param == null)
+        {
+            writer.WriteNullValue();
+            return;
+        }
+        writer.WriteStartObject();
+        writer.WriteString("AnalParam"u8, param.AnalParam);
+        writer.WriteString("Value"u8, param.Value);
+        writer.WritePropertyName("ListValue"u8);
+        if (param.ListValue == null) writer.WriteNullValue();
+        else
+        {
+            writer.WriteStartArray();
+            for (int i = 0; i < param.ListValue.Count; i++) writer.WriteStringValue(param.ListValue[i]);
+            writer.WriteEndArray();
+        }
+        writer.WriteEndObject();
     }
 
     // A value that does not read back starts the store empty (and says so) rather than stopping the game.
