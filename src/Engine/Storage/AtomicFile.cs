@@ -14,24 +14,41 @@ public static class AtomicFile
     /// <summary>Writes a temporary file beside the target, flushes it to disk, then renames it over the target.</summary>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        var temp = Path.Combine(folder ?? "", TemporaryName());
+        var (folder, temp) = Paths(path);
+        if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder)) Directory.CreateDirectory(folder);
         try
         {
-            // Unbuffered: the bytes go in one write, so a buffer of the stream's own would only be copied through.
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
+            // The bytes go straight to the file in one write, then to the disk.
+            using (var file = File.OpenHandle(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                RandomAccess.Write(file, bytes, 0);
+                RandomAccess.FlushToDisk(file);
             }
             File.Move(temp, path, overwrite: true);
         }
         catch
         {
             TryDelete(temp);
+            _last = null;
             throw;
         }
+    }
+
+    // The folder and temporary file of the last target this thread wrote: a target written again (the preferences at
+    // each save) reuses them, so a write makes no path of its own. The temporary name is free again once it was renamed.
+    [ThreadStatic] private static Target? _last;
+
+    private sealed record Target(string Path, string Folder, string Temporary);
+
+    private static (string Folder, string Temporary) Paths(string path)
+    {
+        var last = _last;
+        if (last != null && string.Equals(last.Path, path, StringComparison.Ordinal)) return (last.Folder, last.Temporary);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? "";
+        var temp = Path.Combine(folder, TemporaryName());
+        // A relative path means another file once the working folder changes, so only a full one is remembered.
+        if (Path.IsPathFullyQualified(path)) _last = new Target(path, folder, temp);
+        return (folder, temp);
     }
 
     /// <summary>
