@@ -157,6 +157,48 @@ public class PreferencesTests : IDisposable
     private static byte[] Utf8(string text) => System.Text.Encoding.UTF8.GetBytes(text);
 
     [Fact]
+    public void A_text_set_from_reused_characters_is_kept_saved_and_read_as_the_same_text()
+    {
+        char[] buffer = "first \"ü\" value".ToCharArray();
+        Preferences.SetString("Figure", buffer.AsSpan(0, 9));
+        Preferences.SetString("AsString", "first \"ü\"");
+        buffer[0] = 'X';
+        Assert.Equal("first \"ü\"", Preferences.GetString("Figure"));
+        Assert.Equal(3, Preferences.GetInt("Figure", 3));
+        Preferences.Save();
+        var lines = File.ReadAllLines(Preferences.FilePath);
+        int figure = Array.FindIndex(lines, static l => l.Contains("\"Figure\"", StringComparison.Ordinal));
+        int asString = Array.FindIndex(lines, static l => l.Contains("\"AsString\"", StringComparison.Ordinal));
+        Assert.Equal(lines[asString + 1], lines[figure + 1]);
+
+        // A longer text in the same key, then a text set as a string over it.
+        string longer = new('m', 300);
+        Preferences.SetString("Figure", longer.AsSpan());
+        Preferences.SetString("Other", "o".AsSpan());
+        Preferences.SetString("Other", "plain");
+        Preferences.Save();
+        Reload();
+        Assert.Equal(longer, Preferences.GetString("Figure"));
+        Assert.Equal("plain", Preferences.GetString("Other"));
+
+        // Set again and saved, the key's text makes no garbage; the save's only object is the new file's handle.
+        for (int i = 0; i < 3; i++)
+        {
+            Preferences.SetString("Figure", buffer.AsSpan(0, 9 - i));
+            Preferences.Save();
+        }
+        long garbage = ThreadGarbage.Measure(() =>
+        {
+            Preferences.SetString("Figure", buffer.AsSpan(0, 8));
+            Preferences.Save();
+        });
+        Assert.InRange(garbage, 0, 200);
+        Reload();
+        Assert.Equal("Xirst \"ü", Preferences.GetString("Figure"));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(Preferences.FilePath)!, AtomicFile.TemporaryPrefix + "*"));
+    }
+
+    [Fact]
     public void Pausing_and_quitting_save_the_store()
     {
         Preferences.SetInt("paused", 1);
