@@ -67,7 +67,8 @@ public static class EngineLog
     private static void SafeInvoke(Action<string, string, LogType>? handlers, string message, string stackTrace, LogType type)
     {
         if (handlers == null) return;
-        foreach (Action<string, string, LogType> handler in handlers.GetInvocationList())
+        // Walked without an array of its listeners, so a line logged makes none.
+        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
         {
             // A listener that logs from inside its own callback must not recurse forever.
             if (_depth > 2) return;
