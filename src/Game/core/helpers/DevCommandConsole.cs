@@ -204,8 +204,8 @@ public sealed class DevCommandConsole : Behaviour
     private void Capture(string message, string stackTrace, LogType type)
     {
         if (_logs.Count >= MaxLogEntries) _logs.RemoveAt(0);
-        // Credentials are hidden here as in the request logs, whoever wrote the line.
-        _logs.Add(new DevConsoleLogEntry(BravikWorld.Framework.KezWebRequestMasking.MaskText(message), stackTrace, type));
+        // The entry hides the line's credentials when it is read.
+        _logs.Add(new DevConsoleLogEntry(message, stackTrace, type));
         if (!AutoOpenEnabled) return;
         if ((type == LogType.Exception && AutoOpenOnException) || (type is LogType.Error or LogType.Assert && AutoOpenOnError)) IsVisible = true;
     }

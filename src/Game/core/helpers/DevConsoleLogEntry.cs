@@ -1,6 +1,30 @@
 using BravikWorld.Engine;
+using BravikWorld.Framework;
 
 namespace BravikWorld.Core;
 
-/// <summary>One line of the developer console's log history.</summary>
-public sealed record DevConsoleLogEntry(string Message, string StackTrace, LogType Type);
+/// <summary>
+/// One line of the developer console's log history. Credentials are hidden in its text as in the request logs,
+/// whoever wrote the line; the masked text is made when the line is first read, so a line nobody looks at costs no more
+/// than its capture.
+/// </summary>
+public sealed class DevConsoleLogEntry
+{
+    private readonly string _logged;
+    private string? _message;
+
+    /// <param name="logged">The text as it was logged, credentials and all.</param>
+    public DevConsoleLogEntry(string logged, string stackTrace, LogType type)
+    {
+        _logged = logged;
+        StackTrace = stackTrace;
+        Type = type;
+    }
+
+    /// <summary>The logged text with its credentials masked.</summary>
+    public string Message => _message ??= KezWebRequestMasking.MaskText(_logged);
+
+    public string StackTrace { get; }
+
+    public LogType Type { get; }
+}
