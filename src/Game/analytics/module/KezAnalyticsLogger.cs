@@ -22,5 +22,8 @@ public static class KezAnalyticsLogger
         LogFull(owner, message + ": " + eventName + " " + KezAnalyticsRuntimeUtils.DictionaryToString(parameters));
     }
 
-    private static string Tag(string owner) => "<color=lightblue>" + owner + "</color>";
+    // Owners are a few class names: each one's tag is made once.
+    private static string Tag(string owner) => Tags.GetOrAdd(owner, static o => "<color=lightblue>" + o + "</color>");
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> Tags = new(StringComparer.Ordinal);
 }
