@@ -1,0 +1,79 @@
+using BravikWorld.Analytics;
+using BravikWorld.Core;
+using BravikWorld.Engine;
+using BravikWorld.Framework;
+using BravikWorld.Testing;
+
+namespace BravikWorld.Tests.Analytics;
+
+/// <summary>What the analytics leave behind on the main thread in steady play: an event sent, the minute's save.</summary>
+[Collection("Engine")]
+public sealed class AnalyticsGarbageTests
+{
+    private static readonly Dictionary<AnalParam, string> Guide = new()
+    {
+        [AnalParam.MinigameName] = "GameCookies",
+        [AnalParam.LevelName] = "Cookies",
+        [AnalParam.DifficultyLevel] = "2",
+        [AnalParam.HintClickTime] = "3",
+    };
+
+    [Fact]
+    public void An_event_sent_through_the_front_and_the_sink_makes_no_garbage_while_full_lines_are_not_logged()
+    {
+        using var scope = new AnalyticsTestScope();
+        Assert.True(scope.DrainCache());
+        scope.Engine.Step(10);
+        KezLogger.SetLogLevel(KezLogLevel.Brief);
+        for (int i = 0; i < 3; i++) AnalHelper.Log(AnalEvent.GameSession_Minigame_Guide, Guide, AnalyticsType.Sensor);
+        int sent = scope.SentEvents.Count;
+
+        long garbage = ThreadGarbage.Measure(static () => AnalHelper.Log(AnalEvent.GameSession_Minigame_Guide, Guide, AnalyticsType.Sensor));
+
+        Assert.Equal(0, garbage);
+        Assert.InRange(scope.SentEvents.Count, sent + 1, sent + 5);
+        var properties = scope.LastSent("GameSession_Minigame_Guide")!;
+        Assert.Equal(3f, (float)properties["HintClickTimeByValue"]!);
+        Assert.Equal("False", (string?)properties["LoginStatus"]);
+    }
+
+    [Fact]
+    public void With_full_lines_logged_an_event_makes_little_more_than_its_line()
+    {
+        using var scope = new AnalyticsTestScope();
+        Assert.True(scope.DrainCache());
+        scope.Engine.Step(10);
+        for (int i = 0; i < 3; i++) AnalHelper.Log(AnalEvent.GameSession_Minigame_Guide, Guide, AnalyticsType.Sensor);
+
+        long garbage = ThreadGarbage.Measure(static () => AnalHelper.Log(AnalEvent.GameSession_Minigame_Guide, Guide, AnalyticsType.Sensor));
+
+        // The line is made twice (the message, then with its tag), as text of two bytes a character.
+        string line = scope.Lines.Last(static l => l.Contains("Logging Event: GameSession_Minigame_Guide", StringComparison.Ordinal));
+        Assert.InRange(garbage, 1, 2 * 2 * line.Length + 1024);
+    }
+
+    [Fact]
+    public void The_minutes_save_of_the_session_time_makes_only_its_new_figure_and_the_files_handle()
+    {
+        using var scope = new AnalyticsTestScope();
+        _ = new KezBaseTask(AnalyticsManager.Initialize());
+        // Past the first minute, whose save is the store's first write of this run.
+        scope.Engine.Step(1210, 0.05);
+        Assert.Contains("\"Value\":\"60\"", Preferences.GetString("DataForNextSession"));
+
+        // Thirty frames around each of the next minutes, which falls in their middle; the fewest bytes of three, as a
+        // collection set off elsewhere can put a block of this thread's on its count.
+        long garbage = long.MaxValue;
+        for (int minute = 2; minute <= 4; minute++)
+        {
+            scope.Engine.Step(1170, 0.05);
+            Assert.Contains("\"Value\":\"" + (minute - 1) * 60 + "\"", Preferences.GetString("DataForNextSession"));
+            garbage = Math.Min(garbage, ThreadGarbage.Measure(() => scope.Engine.Step(30, 0.05), attempts: 1));
+            Assert.Contains("\"Value\":\"" + minute * 60 + "\"", Preferences.GetString("DataForNextSession"));
+        }
+
+        Assert.Contains("\\u0022Value\\u0022:\\u0022240\\u0022", File.ReadAllText(Preferences.FilePath));
+        // The figure's new text ("120") and the handle of the preference file's new version, some 120 bytes.
+        Assert.InRange(garbage, 0, 256);
+    }
+}
