@@ -78,7 +78,7 @@ public sealed class AnalyticsTextTests
     ];
 
     [Fact]
-    public void The_sdk_records_and_log_lines_of_a_table_of_events_are_the_same_text_as_before()
+    public void The_sdk_records_and_log_lines_of_a_table_of_events_are_the_recorded_texts()
     {
         using var scope = new AnalyticsTestScope();
         Assert.True(scope.DrainCache());
@@ -119,7 +119,7 @@ public sealed class AnalyticsTextTests
     ];
 
     [Fact]
-    public void The_preference_file_after_each_accumulation_is_the_same_text_as_before()
+    public void The_preference_file_after_each_accumulation_is_the_recorded_text()
     {
         using var scope = new AnalyticsTestScope(initializeModule: false);
         var job = new List<ParamEntry> { new(AnalParam.JobName, "Bäckerei \"Nord\"") };

@@ -94,8 +94,9 @@ public sealed class SensorsDataManager : IRemoteOptOutable
 
     public void LogCachedEvent(string eventName) => Send(eventName, null, "Logging Cached Event: ");
 
+    // The cache's own copies are dictionaries, read here as they stand.
     public void LogCachedEvent(string eventName, IReadOnlyDictionary<string, object?> parameters)
-        => Send(eventName, parameters.ToDictionary(static e => e.Key, static e => e.Value), "Logging Event: ");
+        => Send(eventName, parameters as IDictionary<string, object?> ?? parameters.ToDictionary(static e => e.Key, static e => e.Value), "Logging Event: ");
 
     public void StartTimedEvent(string eventName)
     {
