@@ -14,25 +14,43 @@ public sealed class AnalyticsActorBehavior
     {
     }
 
-    public void LogTap(int actorId) => Send(actorId, ActorInteractiveBehavior.Tap);
+    public void LogTap(int actorId)
+    {
+        if (Begin(actorId, ActorInteractiveBehavior.Tap) is { } table) Send(table);
+    }
 
-    public void LogFeed(int actorId, string foodName) => Send(actorId, ActorInteractiveBehavior.Feed, (AnalParam.ActorBehaviorFood, foodName));
+    public void LogFeed(int actorId, string foodName)
+    {
+        if (Begin(actorId, ActorInteractiveBehavior.Feed) is not { } table) return;
+        table[AnalParam.ActorBehaviorFood] = foodName;
+        Send(table);
+    }
 
     public void LogDialogue(int actorId, string leftAnswer, string rightAnswer, string result)
-        => Send(actorId, ActorInteractiveBehavior.Dialogue,
-            (AnalParam.BubbleLeftAction, leftAnswer), (AnalParam.BubbleRightAction, rightAnswer), (AnalParam.BubbleClick, result));
+    {
+        if (Begin(actorId, ActorInteractiveBehavior.Dialogue) is not { } table) return;
+        table[AnalParam.BubbleLeftAction] = leftAnswer;
+        table[AnalParam.BubbleRightAction] = rightAnswer;
+        table[AnalParam.BubbleClick] = result;
+        Send(table);
+    }
 
-    private void Send(int actorId, ActorInteractiveBehavior behavior, params (AnalParam Param, string Value)[] extra)
+    // The table of one report, kept from report to report (the front copies what it sends); none for an unknown actor.
+    private Dictionary<AnalParam, string>? Begin(int actorId, ActorInteractiveBehavior behavior)
     {
         // An empty list is asked again next time: the database may not have been loaded yet.
         if (_actorNames is not { Count: > 0 }) _actorNames = ActorNamesSource();
-        if (actorId < 0 || actorId >= _actorNames.Count) return;
-        var table = new Dictionary<AnalParam, string>
-        {
-            [AnalParam.ActorName] = _actorNames[actorId],
-            [AnalParam.ActorBehaviorType] = behavior.ToString(),
-        };
-        foreach (var (param, value) in extra) table[param] = value;
-        AnalHelper.Log(AnalEvent.Actor_Behavior, table, AnalyticsType.Sensor);
+        if (actorId < 0 || actorId >= _actorNames.Count) return null;
+        if (!_behaviorNames.TryGetValue(behavior, out var name)) _behaviorNames[behavior] = name = behavior.ToString();
+        var table = _table;
+        table.Clear();
+        table[AnalParam.ActorName] = _actorNames[actorId];
+        table[AnalParam.ActorBehaviorType] = name;
+        return table;
     }
+
+    private static void Send(Dictionary<AnalParam, string> table) => AnalHelper.Log(AnalEvent.Actor_Behavior, table, AnalyticsType.Sensor);
+
+    private readonly Dictionary<AnalParam, string> _table = new();
+    private readonly Dictionary<ActorInteractiveBehavior, string> _behaviorNames = new();
 }
