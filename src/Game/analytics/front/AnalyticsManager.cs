@@ -79,7 +79,7 @@ public static class AnalyticsManager
     {
         var watches = _state.Value.Stopwatches;
         string key = Key(analyticsEvent, analyticsParam);
-        if (!watches.TryGetValue(key, out var watch)) watches[key] = watch = new AnalyticsStopwatch();
+        if (!watches.TryGetValue(key, out var watch)) watches[key] = watch = NewStopwatch();
         else watch.Stop();
         watch.Start();
     }
@@ -95,10 +95,28 @@ public static class AnalyticsManager
             return 0f;
         }
         watch.Stop();
-        return watch.ElapsedMilliseconds * MillisecondsToSeconds;
+        float seconds = watch.ElapsedMilliseconds * MillisecondsToSeconds;
+        _state.Value.SpareStopwatches.Push(watch);
+        return seconds;
     }
 
-    private static string Key(GenericAnalyticsEvent analyticsEvent, GenericAnalyticsParam analyticsParam) => analyticsEvent.ToString() + analyticsParam;
+    // A removed stopwatch is kept and serves as the next new one, zeroed.
+    private static AnalyticsStopwatch NewStopwatch()
+    {
+        var spare = _state.Value.SpareStopwatches;
+        if (spare.Count == 0) return new AnalyticsStopwatch();
+        var watch = spare.Pop();
+        watch.Reset();
+        return watch;
+    }
+
+    // Keys are few: each one is made once.
+    private static string Key(GenericAnalyticsEvent analyticsEvent, GenericAnalyticsParam analyticsParam)
+    {
+        var keys = _state.Value.Keys;
+        if (!keys.TryGetValue((analyticsEvent, analyticsParam), out var key)) keys[(analyticsEvent, analyticsParam)] = key = analyticsEvent.ToString() + analyticsParam;
+        return key;
+    }
 
     private static IEnumerator RefreshRoutine()
     {
@@ -120,6 +138,8 @@ public static class AnalyticsManager
         public readonly AnalyticsStopwatch SessionStopwatch = StartedStopwatch();
         public TimeSpan Accumulated = TimeSpan.Zero;
         public readonly Dictionary<string, AnalyticsStopwatch> Stopwatches = new();
+        public readonly Dictionary<(GenericAnalyticsEvent, GenericAnalyticsParam), string> Keys = new();
+        public readonly Stack<AnalyticsStopwatch> SpareStopwatches = new();
         public readonly CumulativeData[] Stores =
         [
             new(CumulativeDataType.DataForNextSession),
