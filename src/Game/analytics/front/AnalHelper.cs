@@ -27,7 +27,13 @@ public static partial class AnalHelper
     private const string PercentageByValue = "PercentageByValue";
 
     public static void Log(AnalEvent analEvent, AnalParam analParam, string value, AnalyticsType analyticsType)
-        => Log(analEvent, new Dictionary<AnalParam, object?> { [analParam] = value }, analyticsType);
+    {
+        // A text is its own text form, so the one entry goes straight in under its name.
+        var named = RentTable();
+        named[NameOf(analParam)] = value;
+        Log(NameOf(analEvent), named, analyticsType);
+        ReturnTable(named);
+    }
 
     public static void Log(AnalEvent analEvent, Dictionary<AnalParam, string> analParamDic, AnalyticsType analyticsType)
     {
@@ -47,7 +53,12 @@ public static partial class AnalHelper
     }
 
     public static void Log(string analEvent, string analParam, string value, AnalyticsType analyticsType)
-        => Log(analEvent, new Dictionary<string, object?> { [analParam] = value }, analyticsType);
+    {
+        var named = RentTable();
+        named[analParam] = value;
+        Log(analEvent, named, analyticsType);
+        ReturnTable(named);
+    }
 
     /// <summary>Every parameterised form ends here.</summary>
     public static void Log(string analEvent, Dictionary<string, object?> analParamDic, AnalyticsType analyticsType)
