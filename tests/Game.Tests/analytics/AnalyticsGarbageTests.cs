@@ -38,6 +38,40 @@ public sealed class AnalyticsGarbageTests
     }
 
     [Fact]
+    public void The_play_reports_of_a_level_and_a_mascot_tap_make_no_garbage_while_full_lines_are_not_logged()
+    {
+        using var scope = new AnalyticsTestScope();
+        AnalyticsActorBehavior.ActorNamesSource = static () => ["Bravik", "Mobo"];
+        try
+        {
+            Assert.True(scope.DrainCache());
+            scope.Engine.Step(10);
+            KezLogger.SetLogLevel(KezLogLevel.Brief);
+            static void Play()
+            {
+                AnalyticsManager.StartChronometer(GenericAnalyticsEvent.GameSession_Minigame_Level, GenericAnalyticsParam.Time);
+                AnalHelper.Log(AnalEvent.GameSession_Minigame_Start, AnalParam.MinigameName, "GameCookies", AnalyticsType.All);
+                AnalHelper.Log("GameSession_Minigame_Level", "LevelName", "Cookies", AnalyticsType.Sensor);
+                AnalyticsManager.ActorBehavior.LogTap(1);
+                AnalyticsManager.ActorBehavior.LogFeed(0, "Apple");
+                AnalyticsManager.StopAndRemoveChronometer(GenericAnalyticsEvent.GameSession_Minigame_Level, GenericAnalyticsParam.Time);
+            }
+            for (int i = 0; i < 3; i++) Play();
+            int sent = scope.SentEvents.Count;
+
+            Assert.Equal(0, ThreadGarbage.Measure(Play));
+
+            Assert.True(scope.SentEvents.Count >= sent + 4);
+            Assert.Equal("Apple", (string?)scope.LastSent("Actor_Behavior")!["ActorBehaviorFood"]);
+            Assert.Equal("Cookies", (string?)scope.LastSent("GameSession_Minigame_Level")!["LevelName"]);
+        }
+        finally
+        {
+            AnalyticsActorBehavior.ActorNamesSource = static () => Array.Empty<string>();
+        }
+    }
+
+    [Fact]
     public void With_full_lines_logged_an_event_makes_little_more_than_its_line()
     {
         using var scope = new AnalyticsTestScope();
