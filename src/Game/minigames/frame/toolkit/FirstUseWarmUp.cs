@@ -47,6 +47,16 @@ public static class FirstUseWarmUp
     public static IEnumerator FigureInTurn(GameObject? root, float[] scales, Camera? camera = null)
         => FigureInTurn(root, scales, camera, FrameMilliseconds);
 
+    /// <summary>
+    /// Readies <paramref name="root"/> in turn on <paramref name="host"/>'s routines; at once where the host cannot run
+    /// one (inactive).
+    /// </summary>
+    public static void FigureInTurn(Behaviour host, GameObject? root, float[] scales, Camera? camera = null)
+    {
+        if (host.GameObject.ActiveInHierarchy) host.StartCoroutine(FigureInTurn(root, scales, camera));
+        else Figure(root, scales, camera);
+    }
+
     // Shared by every figure readied in turn: all together take at most this much of a frame.
     private const double FrameMilliseconds = 3;
 
