@@ -7,8 +7,8 @@ namespace BravikWorld.Playables;
 
 /// <summary>
 /// Readies at set-up what a figure's first moves would otherwise make while a child watches: its animators' clips
-/// bound, and its pictures, hidden ones and the frames its frame animators show too, rasterised at the size they are
-/// drawn where they stand (and at each of the given scales, for a figure that swells or shrinks).
+/// bound, and its pictures, hidden ones and the frames its frame and sequence animators show too, rasterised at the
+/// size they are drawn where they stand (and at each of the given scales, for a figure that swells or shrinks).
 /// </summary>
 public static class FirstUseWarmUp
 {
@@ -52,9 +52,20 @@ public static class FirstUseWarmUp
     /// one (inactive).
     /// </summary>
     public static void FigureInTurn(Behaviour host, GameObject? root, float[] scales, Camera? camera = null)
+        => FigureInTurn(host, root, scales, null, camera);
+
+    /// <summary>
+    /// As <see cref="FigureInTurn(Behaviour, GameObject?, float[], Camera?)"/>, with pictures the figure's own code
+    /// swaps into its renderers (a lit look, say) readied there too.
+    /// </summary>
+    public static void FigureInTurn(Behaviour host, GameObject? root, float[] scales, (SvgRenderer Renderer, SvgPicture? Picture)[]? swaps, Camera? camera = null)
     {
-        if (host.GameObject.ActiveInHierarchy) host.StartCoroutine(FigureInTurn(root, scales, camera));
-        else Figure(root, scales, camera);
+        if (host.GameObject.ActiveInHierarchy) host.StartCoroutine(FigureInTurn(root, scales, camera, FrameMilliseconds, swaps));
+        else
+        {
+            var steps = FigureInTurn(root, scales, camera, double.PositiveInfinity, swaps);
+            while (steps.MoveNext()) { }
+        }
     }
 
     // Shared by every figure readied in turn: all together take at most this much of a frame.
@@ -62,7 +73,7 @@ public static class FirstUseWarmUp
 
     private static readonly PerEngineState<FrameShare> _share = new();
 
-    private static IEnumerator FigureInTurn(GameObject? root, float[] scales, Camera? camera, double frameMilliseconds)
+    private static IEnumerator FigureInTurn(GameObject? root, float[] scales, Camera? camera, double frameMilliseconds, (SvgRenderer, SvgPicture?)[]? swaps = null)
     {
         if (root == null) yield break;
         foreach (var animator in root.GetComponentsInChildren<Animator>(true)) animator.BindClips();
@@ -72,6 +83,7 @@ public static class FirstUseWarmUp
         foreach (var renderer in root.GetComponentsInChildren<SvgRenderer>(true))
         {
             var frames = renderer.GetComponent<FrameAnimator>();
+            var sequences = renderer.GetComponent<MultipleSequencesAnimator>();
             foreach (float scale in scales)
             {
                 while (share.Spent() > frameMilliseconds) yield return null;
@@ -84,6 +96,14 @@ public static class FirstUseWarmUp
                         foreach (var frame in sequence.Frames)
                             if (frame is SvgPicture picture) renderer.PrepareRaster(camera, picture, scale);
                 }
+                if (sequences?.GetAnimationLibrary() is { } library)
+                {
+                    foreach (var sequence in library.SequentialConfiguration)
+                        foreach (var frame in sequence.Frames ?? [])
+                            if (frame != null) renderer.PrepareRaster(camera, frame, scale);
+                }
+                foreach (var (shown, picture) in swaps ?? [])
+                    if (ReferenceEquals(shown, renderer) && picture != null) renderer.PrepareRaster(camera, picture, scale);
                 share.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
             }
         }
