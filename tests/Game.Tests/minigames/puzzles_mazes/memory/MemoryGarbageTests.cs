@@ -18,20 +18,15 @@ public sealed class MemoryGarbageTests
 
         // From the frame after the turn began until each card lies face down with its touch shape on, and a while on.
         var frames = new List<string>();
-        for (int i = 0; i < 600 && !board.ActiveCells.All(static c => c.CellState == MemoryCellState.Normal && c.TapCollider!.Enabled); i++)
+        void Step(string name)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             scene.Step();
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (allocated > 0) frames.Add($"frame {i}: {allocated} bytes");
+            if (allocated > 0) frames.Add($"{name}: {allocated} bytes");
         }
-        for (int i = 0; i < 30; i++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            scene.Step();
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (allocated > 0) frames.Add($"frame after {i}: {allocated} bytes");
-        }
+        for (int i = 0; i < 600 && !board.ActiveCells.All(static c => c.CellState == MemoryCellState.Normal && c.TapCollider!.Enabled); i++) Step($"frame {i}");
+        for (int i = 0; i < 30; i++) Step($"frame after {i}");
 
         Assert.True(board.ActiveCells.All(static c => c.CellState == MemoryCellState.Normal && c.TapCollider!.Enabled), scene.Tail);
         Assert.Empty(frames);
