@@ -34,6 +34,8 @@ public sealed class IceCube : Behaviour
     [SerializeField] private EffectData? _breakEffect;
     [SerializeField] private Texture2D?[] _icecubeFacades = Array.Empty<Texture2D?>();
     [SerializeField] private Collider? _collider;
+    private Collider2D? _hintCollider;
+    private bool _hintColliderOff;
     [SerializeField] private Material? _defaultMat;
     [SerializeField] private string _defaultShader = Shader.IceCrack;
     [SerializeField] private MeshRenderer? _mrIceCube;
@@ -112,6 +114,30 @@ public sealed class IceCube : Behaviour
         var shader = Shader.Find(_defaultShader) ?? Shader.Find(Shader.IceCrack)!;
         _matIceCube = new Material(shader) { Name = "IceCube (Instance)" };
         if (_defaultMat != null) _matIceCube.CopyPropertiesFromMaterial(_defaultMat);
+    }
+
+    /// <summary>
+    /// The flat touch shape the tap hint points at, made ahead for a spare cube and off until its cube is hinted, so
+    /// the wave that hints it adds none; a cube made in a wave gets it as it is hinted.
+    /// </summary>
+    public Collider2D HintCollider()
+    {
+        if (_hintColliderOff && _hintCollider is { IsDestroyed: false })
+        {
+            _hintColliderOff = false;
+            _hintCollider.Enabled = true;
+            return _hintCollider;
+        }
+        return GetComponent<Collider2D>() ?? GameObject.AddComponent<BoxCollider2D>();
+    }
+
+    /// <summary>Makes the hint's touch shape, off, on a spare cube waiting for its wave.</summary>
+    public void PrepareHintCollider()
+    {
+        if (_hintCollider != null || GetComponent<Collider2D>() != null) return;
+        _hintCollider = GameObject.AddComponent<BoxCollider2D>();
+        _hintCollider.Enabled = false;
+        _hintColliderOff = true;
     }
 
     private void MakeMaterial()

@@ -90,11 +90,12 @@ public sealed class IcebreakerOptionController : Behaviour
         SoundManagerGame.PlaySfx(WordVoicePrefix + correctWord, Transform);
     }
 
-    public void ResetHint(GameObject target)
+    public void ResetHint(GameObject target) => ResetHint(target.GetComponent<Collider2D>() ?? target.AddComponent<BoxCollider2D>());
+
+    public void ResetHint(Collider2D collider)
     {
         var hints = HintSystem.Instance;
         hints?.ClearHints();
-        var collider = target.GetComponent<Collider2D>() ?? target.AddComponent<BoxCollider2D>();
         hints?.AddHintTap(collider);
     }
 

@@ -374,7 +374,7 @@ public class IcebreakerWord : Behaviour
             if (i == right)
             {
                 cube!.Initialize(this, target, _maxBreakCount);
-                _icebreakerOptionController?.ResetHint(cube.GameObject);
+                _icebreakerOptionController?.ResetHint(cube.HintCollider());
             }
             else cube!.Initialize(this, DrawDistractor(), _maxBreakCount);
             yield return BetweenCubesWait;
@@ -424,7 +424,11 @@ public class IcebreakerWord : Behaviour
         while (_spareCubes.Count < _icecubeNums)
         {
             var spare = _icecubeTemplate.Instantiate(_spareRoot.Transform);
-            spare.GetComponent<IceCube>()?.PrepareMaterial();
+            if (spare.GetComponent<IceCube>() is { } cube)
+            {
+                cube.PrepareMaterial();
+                cube.PrepareHintCollider();
+            }
             _spareCubes.Add(spare);
         }
     }

@@ -55,7 +55,16 @@ public class OrderedItem : Behaviour
         _restSortingOrder = _sorting?.SortingOrder ?? 0;
     }
 
-    private FrameAnimator?[] Animations => new[] { _appearAnim, _idleAnim, _singAnim, _tappedAnim, _disapearAnim };
+    // Made once: every change of animation walks them.
+    private FrameAnimator?[] Animations => _animations ??= new[] { _appearAnim, _idleAnim, _singAnim, _tappedAnim, _disapearAnim };
+    private FrameAnimator?[]? _animations;
+    private Func<Vector3>? _getLocalPosition;
+    private Action<Vector3>? _setLocalPosition;
+
+    /// <summary>Moves the worm to its parent's place (its slot) in <paramref name="seconds"/>, by a recycled tween.</summary>
+    public TweenHandle MoveHome(float seconds)
+        => Tween.To(_getLocalPosition ??= () => Transform.LocalPosition, _setLocalPosition ??= v => Transform.LocalPosition = v, Vector3.Zero, seconds)
+            .SetTarget(Transform).SetRecyclable().Handle();
 
     private void SetIdleComponents(bool on)
     {

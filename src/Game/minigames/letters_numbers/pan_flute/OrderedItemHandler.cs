@@ -33,7 +33,9 @@ public class OrderedItemHandler : Behaviour, IUserInputListener
     private readonly List<KeyValuePair<OrderedItem, int>> _itemSlotMap = new();
     private readonly List<int> _expectedOrder = new();
     private OrderedItem? _selectedItem;
-    private Sequence? _itemSequence;
+    // The worms' moves to their slots, all begun together.
+    private const int ReservedOtherTweens = 4;
+    private readonly List<TweenHandle> _itemMoves = new();
     private UserInput? _input;
     private Vector2 _currentTouchPosition;
     private BcUpdateGoal? _goal;
@@ -57,7 +59,21 @@ public class OrderedItemHandler : Behaviour, IUserInputListener
 
     public OrderedItem? SelectedItem => _selectedItem;
 
-    public bool IsMoving => _itemSequence is { IsActive: true, IsComplete: false };
+    public bool IsMoving
+    {
+        get
+        {
+            for (int i = 0; i < _itemMoves.Count; i++)
+                if (_itemMoves[i].Tween is { IsActive: true, IsComplete: false }) return true;
+            return false;
+        }
+    }
+
+    private void KillMoves()
+    {
+        for (int i = 0; i < _itemMoves.Count; i++) _itemMoves[i].Kill();
+        _itemMoves.Clear();
+    }
 
     public bool IsPlaying => _input != null;
 
@@ -182,6 +198,8 @@ public class OrderedItemHandler : Behaviour, IUserInputListener
     private void OnStartLevel()
     {
         if (_controller != null) _controller.OnStartLevelAction -= OnStartLevel;
+        // Every worm moves at once at each step of the show: their recycled tweens are there before it.
+        TweenSettings.ReserveRecycled<Vector3>(_itemSlotMap.Count + ReservedOtherTweens);
         StartCoroutine(Intro());
     }
 
@@ -209,17 +227,16 @@ public class OrderedItemHandler : Behaviour, IUserInputListener
     /// <summary>Every worm k goes to slot <paramref name="arrangement"/>[k] at the worms' speed, all at once.</summary>
     private void SyncItemToSlotMapping(IReadOnlyList<int> arrangement)
     {
-        _itemSequence?.Kill();
-        var sequence = Tween.Sequence();
+        KillMoves();
         for (int k = 0; k < _itemSlotMap.Count && k < arrangement.Count; k++)
         {
-            var worm = _itemSlotMap[k].Key.Transform;
+            var item = _itemSlotMap[k].Key;
+            var worm = item.Transform;
             var slot = _cachedSlots[arrangement[k]];
             float seconds = Vector2.Distance(Flat(slot.Position), Flat(worm.Position)) / TweenMoveSpeed;
             worm.SetParent(slot, true);
-            sequence.Join(worm.TweenLocalMove(Vector3.Zero, seconds));
+            _itemMoves.Add(item.MoveHome(seconds));
         }
-        _itemSequence = sequence;
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
@@ -281,11 +298,11 @@ public class OrderedItemHandler : Behaviour, IUserInputListener
         int target = FindClosestSlot(Flat(item.Transform.Position), _slotPlaces, own);
         if (target == own)
         {
-            _itemSequence?.Kill();
+            KillMoves();
             var slot = _cachedSlots[own];
             float seconds = Vector2.Distance(Flat(slot.Position), Flat(item.Transform.Position)) / TweenMoveSpeed;
             item.Transform.SetParent(slot, true);
-            _itemSequence = Tween.Sequence().Join(item.Transform.TweenLocalMove(Vector3.Zero, seconds));
+            _itemMoves.Add(item.MoveHome(seconds));
         }
         else
         {
@@ -355,7 +372,7 @@ public class OrderedItemHandler : Behaviour, IUserInputListener
     protected override void OnDestroy()
     {
         DisposeInput();
-        _itemSequence?.Kill();
+        KillMoves();
         StopListening();
     }
 }

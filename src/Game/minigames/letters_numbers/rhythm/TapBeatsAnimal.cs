@@ -54,6 +54,7 @@ public sealed class TapBeatsAnimal : Behaviour
     public string IdleAnimationName => _idleAnimationName;
 
     private const int PreparedMoves = 4;
+    private static readonly float[] MoveScales = FirstUseWarmUp.Between(0.8f, 1.2f);
 
     protected override void Start() => PlayIdle();
 
@@ -62,6 +63,8 @@ public sealed class TapBeatsAnimal : Behaviour
     {
         MakeMoveDelegates();
         while (_spareItems.Count < PreparedMoves) _spareItems.Push(new AnimationQueueItem("", Vector3.Zero, false, 0f));
+        // Every move's frames, at the sizes its hops squash and stretch it to.
+        FirstUseWarmUp.FigureInTurn(this, GameObject, MoveScales);
     }
 
     public void PlayIdle()

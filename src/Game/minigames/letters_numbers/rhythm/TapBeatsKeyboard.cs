@@ -1,4 +1,5 @@
 using BravikWorld.Engine;
+using BravikWorld.Playables;
 
 namespace BravikWorld.Minigames.TapBeats;
 
@@ -39,6 +40,8 @@ public sealed class TapBeatsKeyboard : Behaviour
         CreateGirlFrog();
     }
 
+    private static readonly float[] KeyScales = FirstUseWarmUp.Between(0.8f, 1.2f);
+
     private void CreateKeys()
     {
         var template = _configuration?.PianoKeyTemplate;
@@ -50,6 +53,8 @@ public sealed class TapBeatsKeyboard : Behaviour
             key.Transform.LocalPosition = new Vector3(_keySpanX * i, 0f, 0f);
             key.Transform.LocalScale = Vector3.One;
             key.Transform.LocalRotation = Quaternion.Identity;
+            // The glow lit on a key's first step, readied now.
+            FirstUseWarmUp.FigureInTurn(this, key.GameObject, KeyScales);
             _keys.Add(key);
         }
     }

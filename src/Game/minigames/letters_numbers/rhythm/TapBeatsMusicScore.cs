@@ -20,6 +20,8 @@ public sealed class TapBeatsMusicScore : Behaviour
     private const float SpeedLimit = 2147483648f;
     private const int ReservedOtherTweens = 16;
     private const int ReservedDelayedCalls = 4;
+    // A pad and what rides on it bounce in and shrink to nothing as they fade: every size between is readied ahead.
+    private static readonly float[] PooledScales = FirstUseWarmUp.Between(0.03f, 1.4f);
 
     [SerializeField] private TapBeatsConfiguration? _configuration;
     [SerializeField] private Transform? _moveNode;
@@ -50,6 +52,9 @@ public sealed class TapBeatsMusicScore : Behaviour
     private readonly List<TapBeatsNote> _releasing = new();
     // Handed to every pad that fades: made once.
     private Action<TapBeatsNote>? _onFadedOut;
+    private Action<TapBeatsNote>? _onNoteTapped;
+    // The growing pictures readied in this fill, each once.
+    private readonly HashSet<SvgPicture> _grown = new();
 
     public Transform MoveNode => _moveNode ?? throw new InvalidOperationException($"Music score '{Name}' has no moving node.");
     public IReadOnlyList<TapBeatsNote> NotesQueue => _notesQueue;
@@ -112,8 +117,30 @@ public sealed class TapBeatsMusicScore : Behaviour
         // Each pad sinks or fades and moves at once; the frogs and keys move too: all recycle their tweens.
         TweenSettings.ReserveRecycled<Vector3>(2 * pads + ReservedOtherTweens);
         TweenSettings.ReserveRecycledDelayedCalls(ReservedDelayedCalls);
-        foreach (var copy in _filling) pool.Release(copy);
+        _grown.Clear();
+        foreach (var copy in _filling)
+        {
+            ReadyGrowing(copy);
+            var note = copy.GetComponent<TapBeatsNote>();
+            FirstUseWarmUp.FigureInTurn(this, copy, PooledScales, note?.SwappedLooks());
+            pool.Release(copy);
+        }
         _filling.Clear();
+    }
+
+    // An effect's picture that grows from nothing (a burst) stands at scale zero until it plays: readied once a picture,
+    // at once, as it would stand grown.
+    private void ReadyGrowing(GameObject copy)
+    {
+        foreach (var renderer in copy.GetComponentsInChildren<SvgRenderer>(true))
+        {
+            var node = renderer.Transform;
+            var scale = node.LocalScale;
+            if (scale.X != 0f || scale.Y != 0f || renderer.Picture == null || !_grown.Add(renderer.Picture)) continue;
+            node.LocalScale = Vector3.One;
+            FirstUseWarmUp.Figure(renderer.GameObject, PooledScales);
+            node.LocalScale = scale;
+        }
     }
 
     private int MostNotesWithin(int key, float window)
@@ -259,7 +286,7 @@ public sealed class TapBeatsMusicScore : Behaviour
             if (template == null) continue;
             var note = SceneObjectPool.Instance.Obtain(template.GameObject).GetComponent<TapBeatsNote>()!;
             if (message.IsAnimal && configuration.GetPlayHintRoleTemplate() is { } animal) note.AddAnimal(Instantiate(animal));
-            note.Initialize(configuration, message, HandleNoteTappedAction);
+            note.Initialize(configuration, message, _onNoteTapped ??= HandleNoteTappedAction);
             note.GameObject.SetActive(true);
             note.Transform.SetParent(_moveNode, false);
             note.Transform.LocalPosition = GetNodePosition(message);

@@ -76,6 +76,10 @@ public sealed class TapBeatsNote : Behaviour
 
     public SvgRenderer? Image => _image;
 
+    /// <summary>The pictures this pad's code swaps into its renderer (the lit pad), for readying ahead.</summary>
+    public (SvgRenderer Renderer, SvgPicture? Picture)[]? SwappedLooks()
+        => _image != null ? [(_image, _normalImage), (_image, _arriveImage)] : null;
+
     public Collider2D? Collider => _collider2D ??= GetComponent<Collider2D>();
 
     /// <summary>Makes, while the pad waits in the pool, what its first step would make: delegates and its timeline's tables.</summary>

@@ -31,6 +31,7 @@ public sealed class HideAndSeek : Behaviour
         {
             _mobo = Instantiate(template, _rolesParent ?? Transform);
             _mobo.InitParam(-1, Math.Max(configuration.RunSpeed, HideAndSeekRole.ROLE_MIN_RUN_SPEED), configuration);
+            StartCoroutine(_mobo.PrepareDraws());
         }
         _reHideChance = configuration.BaseRehideChance;
     }

@@ -163,6 +163,9 @@ public sealed class HideAndSeekLevel : Behaviour, IStepNavigatorListener
             runner.Hide();
             _runners.Add(runner);
         }
+        // Each figure, the mascot too, may move and scale at once: their recycled tweens are there before the first run.
+        TweenSettings.ReserveRecycled<Vector3>(4 * (_roles.Count + _runners.Count + 1));
+        TweenSettings.ReserveRecycledDelayedCalls(1);
     }
 
     private HideAndSeekRole? CreateRole(HideAndSeekConfiguration configuration, int index, float speed)
@@ -171,6 +174,7 @@ public sealed class HideAndSeekLevel : Behaviour, IStepNavigatorListener
         if (template == null) return null;
         var role = Instantiate(template, Transform);
         role.InitParam(index, speed, configuration);
+        StartCoroutine(role.PrepareDraws());
         return role;
     }
 
@@ -209,12 +213,25 @@ public sealed class HideAndSeekLevel : Behaviour, IStepNavigatorListener
     }
 
     /// <summary>The first place, in draw order, that still holds a hidden character.</summary>
-    public HideAndSeekShelter? GetHiddenRoleShelter() => _shelters.FirstOrDefault(static s => s.HasHiddenRole);
+    public HideAndSeekShelter? GetHiddenRoleShelter()
+    {
+        for (int i = 0; i < _shelters.Count; i++)
+            if (_shelters[i].HasHiddenRole) return _shelters[i];
+        return null;
+    }
 
     /// <summary>Detour points: each further one comes while a draw of 0..99 is at most the chance, up to the maximum.</summary>
     public Queue<Vector3> GetRandomPath(int chance, int maximum)
     {
         var path = new Queue<Vector3>();
+        GetRandomPath(chance, maximum, path);
+        return path;
+    }
+
+    /// <summary>As <see cref="GetRandomPath(int, int)"/>, into <paramref name="path"/> (emptied first).</summary>
+    public void GetRandomPath(int chance, int maximum, Queue<Vector3> path)
+    {
+        path.Clear();
         while (true)
         {
             int r = Engine.Random.Range(0, 100);
@@ -224,7 +241,6 @@ public sealed class HideAndSeekLevel : Behaviour, IStepNavigatorListener
             path.Enqueue(shelter.GetRandomJumpoutPoint());
             if (path.Count >= maximum) break;
         }
-        return path;
     }
 
     /// <summary>A point off one side of the screen and one off the other, at random heights of the ground.</summary>

@@ -1,3 +1,4 @@
+using System.Collections;
 using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.InputSound;
@@ -9,6 +10,9 @@ namespace BravikWorld.Minigames.HideAndSeek;
 public sealed class HideAndSeekRole : HideAndSeekSortable
 {
     public const float ROLE_MIN_RUN_SPEED = 0.1f;
+    private const float HiddenScale = 0.1f;
+    // A hide shrinks the figure to a tenth and a find swells it back; the run squashes and stretches it a little.
+    private static readonly float[] DrawnScales = FirstUseWarmUp.Between(HiddenScale, 1.1f);
     private const string LogOwner = "HideToShelter";
 
     [SerializeField] private Animator? _animator;
@@ -30,10 +34,20 @@ public sealed class HideAndSeekRole : HideAndSeekSortable
     private Action<HideAndSeekRole>? _beenFindAction;
     private Action<HideAndSeekRole>? _hideFinishedAction;
     private Queue<Vector3> _runPath = new();
+    // The path a step fills for this figure's next run, reused each turn.
+    private readonly Queue<Vector3> _nextPath = new();
+    private Action? _hide;
     private Action? _runPathFinishAction;
     private bool _runPathControlAnimation;
-    private Tween? _moveTweener;
-    private Tween? _scaleTweener;
+    // Recycled tweens, through delegates made once: runs and hides make nothing new.
+    private TweenHandle _moveTweener;
+    private TweenHandle _scaleTweener;
+    private Func<Vector3>? _getPosition;
+    private Action<Vector3>? _setPosition;
+    private Func<Vector3>? _getLocalPosition;
+    private Action<Vector3>? _setLocalPosition;
+    private Func<Vector3>? _getScale;
+    private Action<Vector3>? _setScale;
     private Vector3 _originPosition;
     private float _runSpeed = ROLE_MIN_RUN_SPEED;
     private HideAndSeekShelter? _hideInShelter;
@@ -88,6 +102,9 @@ public sealed class HideAndSeekRole : HideAndSeekSortable
         _configuration = configuration;
     }
 
+    /// <summary>Readies, a few milliseconds a frame, the figure's pictures at every size its runs and hides draw.</summary>
+    public IEnumerator PrepareDraws() => FirstUseWarmUp.FigureInTurn(GameObject, DrawnScales);
+
     public void SetOriginPointInLevel(Vector3 localPoint, bool move, float moveTime)
     {
         _originPosition = localPoint;
@@ -111,6 +128,16 @@ public sealed class HideAndSeekRole : HideAndSeekSortable
     }
 
     public void RunByPath(Queue<Vector3> path, Action? finish) => StartRunPath(path, finish, true);
+
+    /// <summary>This figure's own path queue, emptied, for the caller to fill and hand to its next run.</summary>
+    public Queue<Vector3> EmptyPath()
+    {
+        _nextPath.Clear();
+        return _nextPath;
+    }
+
+    /// <summary><see cref="Hide"/> as a callback made once.</summary>
+    public Action HideCallback => _hide ??= Hide;
 
     public void StartRunPath(Queue<Vector3> path, Action? finish, bool pathControlsAnimation)
     {
@@ -164,7 +191,7 @@ public sealed class HideAndSeekRole : HideAndSeekSortable
         NeedUpdateOrder = false;
         float duration = _configuration?.HideAnimationDuration ?? 0.5f;
         SafeKillScaleTweener();
-        _scaleTweener = Transform.TweenScale(0.1f, 0.2f * duration).SetDelay(0.8f * duration).SetTarget(this);
+        _scaleTweener = ScaleTo(HiddenScale, 0.2f * duration, 0.8f * duration);
         RunToWorldPosition(shelter.Transform.Position, 0f, _inShelter ??= InShelter, duration);
     }
 
@@ -189,7 +216,7 @@ public sealed class HideAndSeekRole : HideAndSeekSortable
         Show();
         PlayRun(true);
         float duration = _configuration?.HideAnimationDuration ?? 0.5f;
-        _scaleTweener = Transform.TweenScale(1f, duration / 2f).SetTarget(this);
+        _scaleTweener = ScaleTo(1f, duration / 2f, 0f);
         _leftShelter = shelter;
         RunToWorldPosition(point, 0f, _found ??= Found, duration);
     }
@@ -225,9 +252,15 @@ public sealed class HideAndSeekRole : HideAndSeekSortable
         pending?.Invoke();
         _completeAction = completion;
         var end = new Vector3(target.X, target.Y, local ? Transform.LocalPosition.Z : Transform.Position.Z);
-        var tween = local ? Transform.TweenLocalMove(end, duration) : Transform.TweenMove(end, duration);
-        _moveTweener = tween.SetEase(Ease.Linear).SetDelay(delay).SetTarget(this).OnComplete(_moveDone ??= MoveDone);
+        var tween = local
+            ? Tween.To(_getLocalPosition ??= () => Transform.LocalPosition, _setLocalPosition ??= v => Transform.LocalPosition = v, end, duration)
+            : Tween.To(_getPosition ??= () => Transform.Position, _setPosition ??= v => Transform.Position = v, end, duration);
+        _moveTweener = tween.SetEase(Ease.Linear).SetDelay(delay).SetTarget(this).OnComplete(_moveDone ??= MoveDone).SetRecyclable().Handle();
     }
+
+    private TweenHandle ScaleTo(float scale, float duration, float delay)
+        => Tween.To(_getScale ??= () => Transform.LocalScale, _setScale ??= v => Transform.LocalScale = v, new Vector3(scale, scale, scale), duration)
+            .SetDelay(delay).SetTarget(this).SetRecyclable().Handle();
 
     private void MoveDone()
     {
@@ -262,14 +295,14 @@ public sealed class HideAndSeekRole : HideAndSeekSortable
 
     public void SafeKillMoveTweener()
     {
-        if (_moveTweener is { IsActive: true }) _moveTweener.Kill();
-        _moveTweener = null;
+        if (_moveTweener.IsActive) _moveTweener.Kill();
+        _moveTweener = default;
     }
 
     public void SafeKillScaleTweener()
     {
-        if (_scaleTweener is { IsActive: true }) _scaleTweener.Kill();
-        _scaleTweener = null;
+        if (_scaleTweener.IsActive) _scaleTweener.Kill();
+        _scaleTweener = default;
     }
 
     private void OnTouched(KezRaycastHit hit) => Run(_onTouch);

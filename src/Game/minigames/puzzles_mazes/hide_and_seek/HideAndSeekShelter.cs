@@ -15,7 +15,10 @@ public class HideAndSeekShelter : HideAndSeekSortable
     [SerializeField] private Invokable?[] _OnCorrect = Array.Empty<Invokable?>();
     [SerializeField] private Invokable?[] _OnWrong = Array.Empty<Invokable?>();
 
-    private readonly List<HideAndSeekRole> _hiddingRoles = new();
+    // Room made at once for every figure that may hide here, and a copy to call them out of: hides and finds make nothing.
+    private readonly List<HideAndSeekRole> _hiddingRoles = new(RoomForRoles);
+    private readonly List<HideAndSeekRole> _finding = new(RoomForRoles);
+    private const int RoomForRoles = 8;
     private bool _touchable = true;
     private float _lastTapTime = float.NegativeInfinity;
     private Collider2D? _collider;
@@ -59,7 +62,10 @@ public class HideAndSeekShelter : HideAndSeekSortable
         {
             PlayerSkillPointsToAdd.Instance?.OnCorrectAction();
             var point = GetNearestJumpoutPoint(Vector3.Zero);
-            foreach (var role in _hiddingRoles.ToList()) role.BeenFind(point);
+            _finding.Clear();
+            _finding.AddRange(_hiddingRoles);
+            foreach (var role in _finding) role.BeenFind(point);
+            _finding.Clear();
             _hiddingRoles.Clear();
             Run(_OnCorrect);
             SetTouchable(false);

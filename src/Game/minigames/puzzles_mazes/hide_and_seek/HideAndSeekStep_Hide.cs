@@ -10,6 +10,12 @@ public sealed class HideAndSeekStep_Hide(HideAndSeekLevel level) : Step
     private readonly HideAndSeekLevel _level = level;
     private readonly List<HideAndSeekRole> _hidingRoles = new();
     private readonly List<HideAndSeekRole> _hiddenRoles = new();
+    // Each turn's lists and callbacks, made once.
+    private readonly List<HideAndSeekRole> _hiders = new();
+    private readonly List<HideAndSeekShelter?> _places = new();
+    private Action? _hideEveryone;
+    private Action<HideAndSeekRole>? _onHidden;
+    private Action<HideAndSeekRole>? _onFound;
 
     public IReadOnlyList<HideAndSeekRole> HidingRoles => _hidingRoles;
 
@@ -21,14 +27,15 @@ public sealed class HideAndSeekStep_Hide(HideAndSeekLevel level) : Step
         {
             var (start, end) = _level.GetRunnerRandomStartEndPoint();
             runner.Transform.Position = start;
-            var path = new Queue<Vector3>();
+            var path = runner.EmptyPath();
             path.Enqueue(_level.GetRandomShelter()?.GetRandomJumpoutPoint() ?? Vector3.Zero);
             path.Enqueue(end);
             runner.Show();
-            runner.RunByPath(path, runner.Hide);
+            runner.RunByPath(path, runner.HideCallback);
         }
         _level.SetSheltersTouchable(false);
-        if (_level.Runners.Count > 0) Tween.DelayedCall(_level.Configuration?.WaitRunnerTime ?? 1f, HideEveryone).SetTarget(_level);
+        if (_level.Runners.Count > 0)
+            Tween.DelayedCall(_level.Configuration?.WaitRunnerTime ?? 1f, _hideEveryone ??= HideEveryone).SetTarget(_level).SetRecyclable();
         else HideEveryone();
     }
 
@@ -37,18 +44,22 @@ public sealed class HideAndSeekStep_Hide(HideAndSeekLevel level) : Step
         _hidingRoles.Clear();
         _hiddenRoles.Clear();
         _level.ResetShelterList();
-        var hiders = _level.Roles.ToList();
+        var hiders = _hiders;
+        hiders.Clear();
+        for (int i = 0; i < _level.Roles.Count; i++) hiders.Add(_level.Roles[i]);
         if (_level.Mobo != null) hiders.Add(_level.Mobo);
-        var places = hiders.Select(_ => _level.GetRandomShelter()).ToList();
+        _places.Clear();
+        for (int i = 0; i < hiders.Count; i++) _places.Add(_level.GetRandomShelter());
         var parameter = _level.LevelParameter;
         for (int i = 0; i < hiders.Count; i++)
         {
-            var path = _level.GetRandomPath(parameter?.AdditionPathChance ?? 0, parameter?.MaxAdditionPathNum ?? 0);
             var hider = hiders[i];
+            var path = hider.EmptyPath();
+            _level.GetRandomPath(parameter?.AdditionPathChance ?? 0, parameter?.MaxAdditionPathNum ?? 0, path);
             _hidingRoles.Add(hider);
             _hiddenRoles.Add(hider);
-            hider.HideToShelter(places[i], path, OnHidden);
-            hider.SetBeenFindAction(OnFound);
+            hider.HideToShelter(_places[i], path, _onHidden ??= OnHidden);
+            hider.SetBeenFindAction(_onFound ??= OnFound);
         }
     }
 

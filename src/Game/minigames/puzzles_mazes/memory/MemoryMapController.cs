@@ -110,6 +110,9 @@ public sealed class MemoryMapController : Behaviour
                 _activeCells.Add(cell);
             }
         }
+        // The cards' touch shapes are made now, under the cover, and kept while the first show turns them off.
+        SetColliders(true);
+        Physics2D.SyncTransforms();
         SetColliders(false);
         _currentBackgroundType.Value.Kind = kind == BackgroundType.Pond ? BackgroundType.Land : BackgroundType.Pond;
         _currentRoutine = StartCoroutine(FirstShow());

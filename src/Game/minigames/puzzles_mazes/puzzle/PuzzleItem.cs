@@ -25,9 +25,20 @@ public sealed class PuzzleItem : Behaviour
     private int _looseOrder;
     private bool _placed;
     private Collider2D? _collider;
-    private Tween? _localMoveXTweener;
-    private Tween? _localMoveYTweener;
-    private Tween? _scaleTweener;
+    // Recycled tweens through delegates made once: a fall or a slide back makes nothing new.
+    private TweenHandle _localMoveXTweener;
+    private TweenHandle _localMoveYTweener;
+    private TweenHandle _scaleTweener;
+    private Func<float>? _getX;
+    private Action<float>? _setX;
+    private Func<float>? _getY;
+    private Action<float>? _setY;
+    private Func<Vector3>? _getScale;
+    private Action<Vector3>? _setScale;
+    private Func<Vector3>? _getLocalPosition;
+    private Action<Vector3>? _setLocalPosition;
+    private Action? _enableDrag;
+    private Action? _playFallEvent;
     private BoxCollider2D? _fallArea;
     private Vector3 _originalPosition;
     private bool _isRandomFall = true;
@@ -43,7 +54,7 @@ public sealed class PuzzleItem : Behaviour
     public Collider2D? Collider => _collider ??= GetComponent<Collider2D>();
 
     /// <summary>True while a fall or slide of the piece is still running.</summary>
-    public bool IsMoving => _localMoveYTweener is { IsActive: true } || _localMoveXTweener is { IsActive: true };
+    public bool IsMoving => _localMoveYTweener.IsActive || _localMoveXTweener.IsActive;
 
     /// <summary>True while a touch can pick the piece up.</summary>
     public bool CanBeDragged => _draggable?.Drag is { } drag && drag.Settings.autoStartStop && Collider is { Enabled: true };
@@ -86,12 +97,29 @@ public sealed class PuzzleItem : Behaviour
         KillTweens();
         var target = GetRandomPosition();
         float delay = needDelay ? Engine.Random.Range(FALLDOWN_MOVE_TWEEN_DELAY, FALLDOWN_MOVE_TWEEN_DELAY + _fallDownTweenDuration * 0.5f) : 0f;
-        _localMoveYTweener = Transform.TweenMoveY(target.Y, _fallDownTweenDuration).SetDelay(delay).SetEase(Ease.OutBounce)
-            .OnComplete(() => Draggable.EnableDrag());
-        _localMoveXTweener = Transform.TweenMoveX(target.X, _fallDownTweenDuration).SetDelay(delay).SetEase(Ease.OutCirc)
-            .OnPlay(() => _fallEvent.InvokeArray());
-        _scaleTweener = Transform.TweenScale(Draggable.OriginalScale * _smallerSize, _fallDownTweenDuration).SetDelay(delay).SetEase(Ease.OutBounce);
+        _localMoveYTweener = Tween.To(_getY ??= () => Transform.Position.Y, _setY ??= SetY, target.Y, _fallDownTweenDuration)
+            .SetTarget(Transform).SetDelay(delay).SetEase(Ease.OutBounce).OnComplete(EnableDragCallback).SetRecyclable().Handle();
+        _localMoveXTweener = Tween.To(_getX ??= () => Transform.Position.X, _setX ??= SetX, target.X, _fallDownTweenDuration)
+            .SetTarget(Transform).SetDelay(delay).SetEase(Ease.OutCirc).OnPlay(_playFallEvent ??= () => _fallEvent.InvokeArray()).SetRecyclable().Handle();
+        _scaleTweener = ScaleTo(Draggable.OriginalScale * _smallerSize).SetDelay(delay).SetEase(Ease.OutBounce).SetRecyclable().Handle();
     }
+
+    private Action EnableDragCallback => _enableDrag ??= () => Draggable.EnableDrag();
+
+    private void SetX(float x)
+    {
+        var p = Transform.Position;
+        Transform.Position = new Vector3(x, p.Y, p.Z);
+    }
+
+    private void SetY(float y)
+    {
+        var p = Transform.Position;
+        Transform.Position = new Vector3(p.X, y, p.Z);
+    }
+
+    private Tweener<Vector3> ScaleTo(Vector3 scale)
+        => Tween.To(_getScale ??= () => Transform.LocalScale, _setScale ??= v => Transform.LocalScale = v, scale, _fallDownTweenDuration).SetTarget(Transform);
 
     /// <summary>A world point of the fall area, uniform over its bounds; the piece's own place without an area.</summary>
     public Vector2 GetRandomPosition()
@@ -129,17 +157,17 @@ public sealed class PuzzleItem : Behaviour
             return;
         }
         KillTweens();
-        _scaleTweener = Transform.TweenScale(_smallerSize, _fallDownTweenDuration).SetEase(Ease.Linear);
-        _localMoveXTweener = Transform.TweenLocalMove(_originalPosition, _fallDownTweenDuration).SetEase(Ease.Linear)
-            .OnComplete(() => Draggable.EnableDrag());
+        _scaleTweener = ScaleTo(new Vector3(_smallerSize, _smallerSize, _smallerSize)).SetEase(Ease.Linear).SetRecyclable().Handle();
+        _localMoveXTweener = Tween.To(_getLocalPosition ??= () => Transform.LocalPosition, _setLocalPosition ??= v => Transform.LocalPosition = v, _originalPosition, _fallDownTweenDuration)
+            .SetTarget(Transform).SetEase(Ease.Linear).OnComplete(EnableDragCallback).SetRecyclable().Handle();
     }
 
     private void KillTweens()
     {
-        _localMoveXTweener?.Kill();
-        _localMoveYTweener?.Kill();
-        _scaleTweener?.Kill();
-        _localMoveXTweener = _localMoveYTweener = _scaleTweener = null;
+        _localMoveXTweener.Kill();
+        _localMoveYTweener.Kill();
+        _scaleTweener.Kill();
+        _localMoveXTweener = _localMoveYTweener = _scaleTweener = default;
     }
 
     public void Dispose()

@@ -15,6 +15,7 @@ public sealed class PuzzleLevelController : Behaviour
     [SerializeField] private float _delayBreakThePuzzle = 2f;
     [SerializeField] private bool _needFallPuzzleItems = true;
     [SerializeField] private HintSystem.Hint? _hint;
+    private const int ReservedOtherTweens = 4;
     private readonly List<Tween> _delayedCallTweens = new();
     private MinigameController? _controller;
     private bool _initialized;
@@ -43,7 +44,12 @@ public sealed class PuzzleLevelController : Behaviour
             piece.DraggableEvent.OnItemDragEndEvent += OnPieceDragEnd;
             piece.DraggableEvent.OnFailToAttachEvent += OnRefreshHints;
             piece.DraggableEvent.OnOnDraggableAttachTweenEndEvent += OnRefreshHints;
+            // The break-up shrinks each piece and a drag swells it back: every size between is readied meanwhile.
+            FirstUseWarmUp.FigureInTurn(this, piece.GameObject, FirstUseWarmUp.Between(piece.SmallerSize));
         }
+        // Every piece falls (two moves and a shrink) at once: their recycled tweens are there before the break-up.
+        TweenSettings.ReserveRecycled<float>(2 * _puzzleData.Length + ReservedOtherTweens);
+        TweenSettings.ReserveRecycled<Vector3>(_puzzleData.Length + ReservedOtherTweens);
         _controller = MinigameController.Instance;
         if (_controller != null) _controller.OnEndLevelAction += OnEndLevel;
     }

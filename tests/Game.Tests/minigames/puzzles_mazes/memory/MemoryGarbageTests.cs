@@ -1,0 +1,36 @@
+using BravikWorld.Minigames.Memory;
+using BravikWorld.Playables;
+using BravikWorld.Shell;
+
+namespace BravikWorld.Tests.Minigames.Memory;
+
+public sealed class MemoryGarbageTests
+{
+    [Fact]
+    public void Once_the_first_show_turns_the_cards_back_they_become_tappable_without_garbage()
+    {
+        using var scene = new ShippedGameScene();
+        scene.Launch(MinigameType.GameMemory);
+        Assert.True(scene.StepUntil(() => Board() is { } b && b.ActiveCells.Count > 0 && b.ActiveCells.All(static c => c.CellState == MemoryCellState.FilpUp), 15), scene.Tail);
+        var board = Board()!;
+
+        Assert.True(scene.StepUntil(() => board.ActiveCells.Any(static c => c.CellState != MemoryCellState.FilpUp), 15), scene.Tail);
+
+        // From the frame after the turn began until each card lies face down with its touch shape on, and a while on.
+        var frames = new List<string>();
+        void Step(string name)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            scene.Step();
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (allocated > 0) frames.Add($"{name}: {allocated} bytes");
+        }
+        for (int i = 0; i < 600 && !board.ActiveCells.All(static c => c.CellState == MemoryCellState.Normal && c.TapCollider!.Enabled); i++) Step($"frame {i}");
+        for (int i = 0; i < 30; i++) Step($"frame after {i}");
+
+        Assert.True(board.ActiveCells.All(static c => c.CellState == MemoryCellState.Normal && c.TapCollider!.Enabled), scene.Tail);
+        Assert.Empty(frames);
+    }
+
+    private static MemoryMapController? Board() => MinigameController.Instance?.CurrentLevel?.GetComponentInChildren<MemoryMapController>();
+}
