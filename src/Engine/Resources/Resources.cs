@@ -8,6 +8,8 @@ public static class Resources
 {
     private static readonly Dictionary<Type, (string[] Extensions, Func<string, string, EngineObject?> Load)> _loaders = new();
     private static readonly Dictionary<(string Path, Type Type), EngineObject> _cache = new();
+    // The workers' tasks of the reads ahead and the loads over frames, until seen finished (main thread only).
+    private static readonly List<Task> _readsAhead = new();
 
     static Resources()
     {
@@ -20,7 +22,36 @@ public static class Resources
             return texture;
         });
         RegisterLoader<Template>(new[] { ".json" }, Template.LoadFile);
-        EngineRuntime.ResetHooks += () => _cache.Clear();
+        EngineRuntime.ResetHooks += static () =>
+        {
+            _cache.Clear();
+            _readsAhead.Clear();
+        };
+    }
+
+    private static T Track<T>(T task) where T : Task
+    {
+        _readsAhead.RemoveAll(static t => t.IsCompleted);
+        _readsAhead.Add(task);
+        return task;
+    }
+
+    /// <summary>
+    /// Waits, on this thread and without a frame, until the workers of the reads ahead and of the loads over frames
+    /// under way are through, at most <paramref name="limit"/>; false if some still ran. For a driver stepping
+    /// frames far faster than a device (the virtual clock), whose frames would otherwise use up a load's patience.
+    /// </summary>
+    public static bool WaitForReadsAhead(TimeSpan limit)
+    {
+        EngineRuntime.AssertMainThread();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        foreach (var task in _readsAhead)
+        {
+            var left = limit - clock.Elapsed;
+            if (left <= TimeSpan.Zero || !((IAsyncResult)task).AsyncWaitHandle.WaitOne(left)) return false;
+        }
+        _readsAhead.Clear();
+        return true;
     }
 
     /// <summary>Teaches the loader a new asset type: the file extensions it is stored under and how to read one.</summary>
@@ -70,7 +101,7 @@ public static class Resources
         var loadedKeys = new List<string>();
         foreach (var ((key, type), asset) in _cache)
             if (type == typeof(SvgPicture) && !asset.IsDestroyed) loadedKeys.Add(key);
-        return SvgPreparation.Prepare(root, files, loadedKeys);
+        return Track(SvgPreparation.Prepare(root, files, loadedKeys));
     }
 
     /// <summary>
@@ -93,7 +124,7 @@ public static class Resources
         string root = DataPaths.AssetsRoot;
         // Following the asset's references reads its files: a worker does it.
         string json = Path.Combine(root, key.Replace('/', Path.DirectorySeparatorChar)) + ".json";
-        var finding = Task.Run(() => SvgPreparation.ReferencedPictures(root, [json]));
+        var finding = Track(Task.Run(() => SvgPreparation.ReferencedPictures(root, [json])));
         int waited = 0;
         for (; waited < workerWaitFrames && !finding.IsCompleted; waited++) yield return null;
         var files = finding.IsCompleted ? finding.GetAwaiter().GetResult() : SvgPreparation.ReferencedPictures(root, [json]);
@@ -104,7 +135,7 @@ public static class Resources
             if (!IsLoaded(name, typeof(SvgPicture))) left.Add((files[i], name));
         }
         if (left.Count == 0) yield break;
-        var reading = SvgPreparation.ReadInTurn(left.ConvertAll(static p => p.File));
+        var reading = Track(SvgPreparation.ReadInTurn(left.ConvertAll(static p => p.File)));
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         while (left.Count > 0)
         {
@@ -152,7 +183,7 @@ public static class Resources
         if (key == null) yield break;
         string root = DataPaths.AssetsRoot;
         string json = Path.Combine(root, key.Replace('/', Path.DirectorySeparatorChar)) + ".json";
-        var finding = Task.Run(() => TemplatePreparation.References(root, json));
+        var finding = Track(Task.Run(() => TemplatePreparation.References(root, json)));
         for (int waited = 0; waited < WorkerWaitFrames && !finding.IsCompleted; waited++) yield return null;
         var (templates, sounds) = finding.IsCompleted ? finding.GetAwaiter().GetResult() : TemplatePreparation.References(root, json);
         long start = System.Diagnostics.Stopwatch.GetTimestamp();

@@ -57,8 +57,18 @@ public sealed class OverseaMenuVideoFlowTests : IDisposable
     private static string TapState(MenuBaseTile tile)
     {
         var hits = EventSystem.Current?.RaycastAll(RectTransformUtility.UiScreenRect((RectTransform)tile.Transform).Center);
+        var top = hits?.FirstOrDefault().GameObject?.Transform;
+        var texts = top?.Root.GetComponentsInChildren<UiText>().Select(static t => t.Text).Where(static t => !string.IsNullOrEmpty(t)) ?? [];
         return $"tile showing {tile.IsShowing}, refused by {MenuTapRules.Refusal() ?? "nothing"}, held keys [{string.Join(", ", ZunInputManager.Instance?.HeldKeys ?? [])}], "
-            + $"top hit {hits?.FirstOrDefault().GameObject?.Name ?? "none"}, loading {SceneSwitcher.IsLoading}, frame {Time.FrameCount}";
+            + $"top hit {PathOf(top)}, generic popup {BravikWorld.FrameworkUI.KezGenericPopupManager.IsShowing} [{string.Join(" | ", texts)}], "
+            + $"online {Application.InternetReachability}, loading {SceneSwitcher.IsLoading}, frame {Time.FrameCount}";
+    }
+
+    private static string PathOf(Transform? node)
+    {
+        var names = new List<string>();
+        for (; node != null && names.Count < 6; node = node.Parent) names.Insert(0, node.GameObject.Name);
+        return names.Count == 0 ? "none" : string.Join("/", names);
     }
 
     private void WaitForMenu()

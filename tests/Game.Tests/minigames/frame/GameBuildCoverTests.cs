@@ -31,6 +31,9 @@ public sealed class GameBuildCoverTests
                 return;
             }
             if (scene.InPlayables && covered && controller != null && !controller.HasBuiltGame) framesBuildingUnderCover++;
+            // The cover waits a number of frames for the build, whose pictures and parts are read on workers: each
+            // frame comes once they are through, as on a device whose workers keep up with its frames.
+            Assert.True(Resources.WaitForReadsAhead(TimeSpan.FromMinutes(1)), "the workers never finished reading");
             scene.Step();
         }
         Assert.Fail("the game never showed");

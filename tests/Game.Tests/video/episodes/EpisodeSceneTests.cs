@@ -1,4 +1,5 @@
 using BravikWorld.Engine;
+using BravikWorld.Engine.Tests.Video;
 using BravikWorld.FrameworkUI;
 using BravikWorld.Playables;
 using BravikWorld.Shell;
@@ -94,6 +95,33 @@ public sealed class EpisodeSceneTests : IDisposable
 
         Tap(popup.RightButton!);
         Assert.True(_kit.Scene.StepUntil(() => _kit.Scene.InMenu), _kit.Story());
+    }
+
+    [Fact]
+    public void An_error_of_an_episode_the_child_has_just_left_by_the_back_key_shows_no_popup_over_the_menu()
+    {
+        // The server holds the episode's answer: the player is still opening it when the child presses back.
+        _kit.Server.ServeMedia(EpisodeServerKit.EpisodePath + "held.mp4", File.ReadAllBytes(EpisodeServerKit.BundledFile("garden-seeds.mp4")), "video/mp4",
+            new VideoServeMode { StallAfterBytes = 0 });
+        var episode = new VideoInfo { Title = "held", TitleEn = "held", VideoUrl = _kit.Server.Url(EpisodeServerKit.EpisodePath + "held.mp4"), IconUrl = _kit.PictureUrl("held") };
+        episode.AllVideos = [episode];
+        var handler = _kit.Open(episode);
+        _kit.Until(() => _kit.Server.Holds > 0 && EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>()?.IsGameReady == true && !SceneSwitcher.IsLoading,
+            "the episode's scene uncovered with the player asking for the episode");
+
+        InputSimulator.PressKey(KeyCode.Escape);
+        _kit.Scene.Step();
+        InputSimulator.ReleaseKey(KeyCode.Escape);
+        _kit.Scene.Step();
+        Assert.True(EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>()?.IsLeaving, "the back key left the episode");
+        // The connection drops while the scene fades out: the player reports its error on the way to the menu.
+        _kit.StopServer();
+        _kit.Until(() => !EngineObject.IsAlive(handler) || handler.VideoPlayer!.State == VideoPlayerState.Error, "the player's error");
+        Assert.True(_kit.Scene.StepUntil(() => _kit.Scene.InMenu), _kit.Story());
+        _kit.Scene.Step(30);
+        Assert.False(KezGenericPopupManager.IsShowing, "the left episode's connect popup is up over the menu");
+        Assert.Null(EngineObject.FindFirstObjectByType<KezGenericPopupUI>());
+        Assert.True(_kit.Scene.InMenu);
     }
 
     [Fact]

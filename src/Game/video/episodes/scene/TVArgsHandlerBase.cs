@@ -32,6 +32,8 @@ public abstract class TVArgsHandlerBase<T> : MinigameArgsHandler where T : class
     private bool _pausedForPlayTimeLimit;
     private bool _loadingPopupShown;
     private bool _listening;
+    // The error popups this episode showed or queued and that have not closed.
+    private readonly List<long> _errorPopups = new();
 
     public string TV_Title { get; protected set; } = "";
 
@@ -62,6 +64,9 @@ public abstract class TVArgsHandlerBase<T> : MinigameArgsHandler where T : class
         StopListening();
         MessageCenter.Instance.RemoveEventListener(MessageID.Common_GotoMenu, GotoMenu);
         Screen.SleepTimeout = _savedSleepTimeout;
+        // The error popup belongs to the episode: it does not stay over the menu the child went back to.
+        foreach (long id in _errorPopups) KezGenericPopupManager.ClosePopup(id);
+        _errorPopups.Clear();
     }
 
     public override void HandleArgs(string minigameArgs)
@@ -179,9 +184,17 @@ public abstract class TVArgsHandlerBase<T> : MinigameArgsHandler where T : class
     {
         KezLogger.Log(LogTag, "eventType == " + eventType);
         if (eventType != VideoEventType.Error) return;
+        // An error arriving once the child has left for the menu (the player still opening meanwhile) asks nothing.
+        if (FindFirstObjectByType<BravikWorld.Playables.Playables>() is { IsLeaving: true }) return;
         var popup = new KezGenericPopupConfiguration(LocalizeStringManager.Translate(ConnectMessageKey), LocalizeStringManager.Translate("OK"),
             HeaderIcons.Mobo_Annoyed, errorCode.ToString(), false, true, -1);
-        KezGenericPopupManager.ShowPopup(popup, (Action?)RequiresToBackToMenu);
+        long id = popup.PopupID;
+        _errorPopups.Add(id);
+        KezGenericPopupManager.ShowPopup(popup, () =>
+        {
+            _errorPopups.Remove(id);
+            RequiresToBackToMenu();
+        });
     }
 
     private void OnMediaEvent(IStreamVideoPlayer player, VideoEventType eventType, VideoErrorCode errorCode)

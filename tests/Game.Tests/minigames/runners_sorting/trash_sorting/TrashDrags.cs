@@ -36,12 +36,15 @@ public static class TrashDrags
         return true;
     }
 
-    /// <summary>A waiting item of an on-screen bin's type that no other item covers, so a press takes it.</summary>
+    /// <summary>
+    /// A waiting item of an on-screen bin's type (other than <paramref name="except"/>) that no other item a press
+    /// could take covers, so a press takes it: the item the helper holds up covers what lies under its hand.
+    /// </summary>
     public static TrashSortingTrash? Pickable(TrashSortingLevel level, TrashSortingTrash? except = null)
     {
-        var waiting = level.Trashs.Where(t => !ReferenceEquals(t, except) && t.IsWaitingForRecycle && t.IsInOriginPosition && t.Collider is { Enabled: true }).ToList();
-        return waiting.Where(t => level.GetTrashBinInScreen(t.TrashType) != null)
-            .FirstOrDefault(t => !waiting.Any(o => !ReferenceEquals(o, t) && Covers(o, t)));
+        var pressable = level.Trashs.Where(static t => t.Collider is { Enabled: true }).ToList();
+        return pressable.Where(t => !ReferenceEquals(t, except) && t.IsWaitingForRecycle && t.IsInOriginPosition && level.GetTrashBinInScreen(t.TrashType) != null)
+            .FirstOrDefault(t => !pressable.Any(o => !ReferenceEquals(o, t) && Covers(o, t)));
     }
 
     private static bool Covers(TrashSortingTrash front, TrashSortingTrash back)
