@@ -76,11 +76,33 @@ public static class MemoryBreakdown
             MallocTrim(0);
             Console.WriteLine($"         malloc_trim: resident {before / 1024.0:F0} -> {Rss() / 1024.0:F0} MB");
         }
+        PrintPictures();
         if (host.Backend.Device is RaylibRenderDevice device)
         {
             var (count, gpu, cpu, largest, largestName) = device.TextureTally();
             Console.WriteLine($"         window textures {count}: {gpu / 1048576.0:F1} MB on the GPU side, {cpu / 1048576.0:F1} MB of their pixels still on the CPU (largest {largestName}, {largest / 1048576.0:F1} MB)");
         }
+    }
+
+    // The loaded pictures' recorded drawings (native), read through the resource cache.
+    private static void PrintPictures()
+    {
+        var cache = typeof(Resources).GetField("_cache", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)?.GetValue(null) as System.Collections.IDictionary;
+        var field = typeof(SvgPicture).GetField("_picture", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance);
+        if (cache == null || field == null) return;
+        int count = 0;
+        long bytes = 0;
+        var largest = new List<(long Bytes, string Name)>();
+        foreach (var value in cache.Values)
+        {
+            if (value is not SvgPicture picture || picture.IsDestroyed || field.GetValue(picture) is not SkiaSharp.SKPicture recorded) continue;
+            count++;
+            long size = recorded.ApproximateBytesUsed;
+            bytes += size;
+            largest.Add((size, picture.Name));
+        }
+        largest.Sort(static (a, b) => b.Bytes.CompareTo(a.Bytes));
+        Console.WriteLine($"         loaded pictures {count}: recorded drawings {bytes / 1048576.0:F1} MB (largest {string.Join(", ", largest.Take(5).Select(static l => $"{l.Name} {l.Bytes / 1048576.0:F1}"))})");
     }
 
     private static long Rss()
