@@ -34,11 +34,15 @@ public static class MemoryBreakdown
     {
         var groups = new Dictionary<string, long>();
         string current = "";
+        long size = 0, stackKb = 0;
+        int stacks = 0;
         foreach (var line in File.ReadLines("/proc/self/smaps"))
         {
             if (line.Length > 0 && char.IsAsciiHexDigit(line[0]) && line.Contains('-'))
             {
                 var parts = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+                var range = parts[0].Split('-');
+                size = (Convert.ToInt64(range[1], 16) - Convert.ToInt64(range[0], 16)) / 1024;
                 string path = parts.Length > 5 ? parts[5].Trim() : "";
                 current = path.Length == 0 ? "(anonymous)" : path.StartsWith('/') ? Path.GetFileName(path) : path;
                 if (path.StartsWith("/memfd:", StringComparison.Ordinal) || path.StartsWith("/dev/", StringComparison.Ordinal)) current = path;
@@ -47,6 +51,12 @@ public static class MemoryBreakdown
             {
                 long kb = long.Parse(line[4..].Trim().Split(' ')[0]);
                 groups[current] = groups.GetValueOrDefault(current) + kb;
+                // Threads' stacks: 8 MB anonymous mappings (1.5 MB for the runtime's own threads).
+                if (current == "(anonymous)" && (size == 8192 || size == 1536))
+                {
+                    stacks++;
+                    stackKb += kb;
+                }
             }
         }
         long total = 0, dlls = 0, sos = 0;
@@ -56,7 +66,8 @@ public static class MemoryBreakdown
             if (name.EndsWith(".dll", StringComparison.Ordinal)) dlls += kb;
             else if (name.Contains(".so", StringComparison.Ordinal)) sos += kb;
         }
-        Console.WriteLine($"         mappings' resident total {total / 1024.0:F0} MB: native libraries {sos / 1024.0:F0} MB, assemblies {dlls / 1024.0:F0} MB");
+        Console.WriteLine($"         mappings' resident total {total / 1024.0:F0} MB: native libraries {sos / 1024.0:F0} MB, assemblies {dlls / 1024.0:F0} MB, "
+            + $"{stacks} stack-sized anonymous mappings {stackKb / 1024.0:F1} MB");
         foreach (var (name, kb) in groups.OrderByDescending(g => g.Value).Take(16))
             Console.WriteLine($"           {name}: {kb / 1024.0:F1} MB");
         var info = GC.GetGCMemoryInfo(GCKind.Any);
