@@ -6,7 +6,9 @@ namespace BravikWorld.Bench;
 
 /// <summary>
 /// Where the resident memory lies (<c>--memory --detail</c>): the process's mappings grouped by what backs them,
-/// the managed heap, and the window's texture copies.
+/// the managed heap, the C heap, the loaded pictures and the window's texture copies. <c>BENCH_PAUSE=S</c> holds the
+/// process S seconds after each breakdown (to take a dump of it); <c>BENCH_TRIM=1</c> shows what the C heap would
+/// give back if trimmed (the trim then changes the figures that follow).
 /// </summary>
 public static class MemoryBreakdown
 {
@@ -83,9 +85,9 @@ public static class MemoryBreakdown
         }
         if (Environment.GetEnvironmentVariable("BENCH_TRIM") == "1")
         {
-            long before = Rss();
+            long before = MemoryBench.Status("VmRSS");
             MallocTrim(0);
-            Console.WriteLine($"         malloc_trim: resident {before / 1024.0:F0} -> {Rss() / 1024.0:F0} MB");
+            Console.WriteLine($"         malloc_trim: resident {before / 1024.0:F0} -> {MemoryBench.Status("VmRSS") / 1024.0:F0} MB");
         }
         PrintPictures();
         if (host.Backend.Device is RaylibRenderDevice device)
@@ -114,12 +116,5 @@ public static class MemoryBreakdown
         }
         largest.Sort(static (a, b) => b.Bytes.CompareTo(a.Bytes));
         Console.WriteLine($"         loaded pictures {count}: recorded drawings {bytes / 1048576.0:F1} MB (largest {string.Join(", ", largest.Take(5).Select(static l => $"{l.Name} {l.Bytes / 1048576.0:F1}"))})");
-    }
-
-    private static long Rss()
-    {
-        foreach (var line in File.ReadLines("/proc/self/status"))
-            if (line.StartsWith("VmRSS:", StringComparison.Ordinal)) return long.Parse(line[6..].Trim().Split(' ')[0]);
-        return 0;
     }
 }

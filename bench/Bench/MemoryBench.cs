@@ -66,7 +66,8 @@ public static class MemoryBench
         for (int i = 0; i < MaxFrames && !done(); i++) host.Step(1, 1 / 60.0);
     }
 
-    private static long Status(string field)
+    /// <summary>A field of /proc/self/status in kB (VmHWM, VmRSS).</summary>
+    internal static long Status(string field)
     {
         foreach (var line in File.ReadLines("/proc/self/status"))
             if (line.StartsWith(field + ":", StringComparison.Ordinal))
