@@ -22,7 +22,7 @@ public static class MemoryBench
     /// <param name="budgetMegabytes">The picture cache's budget, when not the engine's own (<c>--budget MB</c>).</param>
     /// <param name="windowHeight">The window's height, its width following 16:9 (<c>--window-height H</c>).</param>
     /// <param name="shots">A folder for window screenshots of the settled menu and house (<c>--shots DIR</c>).</param>
-    public static void Run(int? budgetMegabytes = null, int windowHeight = 720, string? shots = null)
+    public static void Run(int? budgetMegabytes = null, int windowHeight = 720, string? shots = null, bool detail = false)
     {
         string data = Directory.CreateTempSubdirectory("bw-bench-memory-").FullName;
         File.WriteAllText(Path.Combine(data, Preferences.FileName), "{\"" + KezPrivacyPolicyDataHelper.StatusOfPrivacyPolicyKey + "\": {\"int\": 1}}");
@@ -38,6 +38,7 @@ public static class MemoryBench
         Until(host, MenuReady);
         host.Step(SettleFrames, 1 / 60.0);
         Report("menu", Status("VmHWM"), Status("VmRSS"));
+        if (detail) MemoryBreakdown.Print(host);
         if (shots != null) host.Backend.SaveScreenshot(Path.Combine(shots, $"menu-{windowHeight}.png"));
 
         ResetPeak();
@@ -45,6 +46,7 @@ public static class MemoryBench
         Until(host, () => Idle && SceneManager.GetActiveScene().Name == "House");
         host.Step(SettleFrames, 1 / 60.0);
         Report("house", Status("VmHWM"), Status("VmRSS"));
+        if (detail) MemoryBreakdown.Print(host);
         if (shots != null) host.Backend.SaveScreenshot(Path.Combine(shots, $"house-{windowHeight}.png"));
 
         Application.Quit();
@@ -64,7 +66,8 @@ public static class MemoryBench
         for (int i = 0; i < MaxFrames && !done(); i++) host.Step(1, 1 / 60.0);
     }
 
-    private static long Status(string field)
+    /// <summary>A field of /proc/self/status in kB (VmHWM, VmRSS).</summary>
+    internal static long Status(string field)
     {
         foreach (var line in File.ReadLines("/proc/self/status"))
             if (line.StartsWith(field + ":", StringComparison.Ordinal))

@@ -113,7 +113,7 @@ public static class Program
         {
             int shots = Array.IndexOf(args, "--shots");
             MemoryBench.Run(args.Contains("--budget") ? IntOption(args, "--budget", 0) : null, IntOption(args, "--window-height", 720),
-                shots >= 0 && shots + 1 < args.Length ? args[shots + 1] : null);
+                shots >= 0 && shots + 1 < args.Length ? args[shots + 1] : null, args.Contains("--detail"));
             return 0;
         }
         if (args.Contains("--meshes"))

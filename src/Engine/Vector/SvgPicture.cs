@@ -16,7 +16,6 @@ public sealed partial class SvgPicture : EngineObject
     /// <summary>Longest side of the largest raster the cache makes.</summary>
     public const int MaxRasterSize = 4096;
 
-    private readonly SKSvg _svg;
     private readonly SKPicture _picture;
     private readonly SKRect _source;
     private readonly List<SvgRaster> _rasters = new();
@@ -186,9 +185,8 @@ public sealed partial class SvgPicture : EngineObject
 
     private static int _startedAhead;
 
-    private SvgPicture(SKSvg svg, SKPicture picture, string name)
+    private SvgPicture(SKPicture picture, string name)
     {
-        _svg = svg;
         _picture = picture;
         _source = picture.CullRect;
         Name = name;
@@ -217,7 +215,7 @@ public sealed partial class SvgPicture : EngineObject
     public static SvgPicture FromSvgText(string svgText, string name = "")
     {
         var document = Document.Parse(svgText, name);
-        return new SvgPicture(document.Svg, document.Picture, name);
+        return new SvgPicture(document.Picture, name);
     }
 
     /// <summary>Reads the file, or takes the picture read ahead for it (see <see cref="Resources.PrepareReferencedPictures"/>).</summary>
@@ -230,14 +228,18 @@ public sealed partial class SvgPicture : EngineObject
             FilesParsedInLoads++;
             document = Document.Parse(File.ReadAllText(path), name);
         }
-        return new SvgPicture(document.Svg, document.Picture, name);
+        return new SvgPicture(document.Picture, name);
     }
 
     /// <summary>Picture files a load parsed itself, none having been read ahead for it (tests read it).</summary>
     internal static int FilesParsedInLoads { get; private set; }
 
-    /// <summary>A parsed SVG before it becomes an engine object; parsing touches no engine state, so any thread may do it.</summary>
-    internal sealed record Document(SKSvg Svg, SKPicture Picture)
+    /// <summary>
+    /// A parsed SVG before it becomes an engine object; parsing touches no engine state, so any thread may do it.
+    /// Only the recorded drawing is kept: the reader's document and models (several times the picture's own size on
+    /// the managed heap) are let go once it is recorded.
+    /// </summary>
+    internal sealed record Document(SKPicture Picture)
     {
         /// <summary>Throws <see cref="InvalidDataException"/> naming the picture when it is not a drawable SVG.</summary>
         public static Document Parse(string svgText, string name)
@@ -259,7 +261,8 @@ public sealed partial class SvgPicture : EngineObject
                 svg.Dispose();
                 throw new InvalidDataException($"SVG picture '{name}' has no size or nothing to draw.");
             }
-            return new Document(svg, picture);
+            // Not disposed: that would dispose the picture too. The rest of the reader is collected.
+            return new Document(picture);
         }
     }
 

@@ -95,7 +95,7 @@ internal static partial class SvgPreparation
         if (Interlocked.Exchange(ref _warmedUp, 1) == 1) return;
         Task.Run(static () =>
         {
-            try { SvgPicture.Document.Parse(WarmUpPicture, "warm-up").Svg.Dispose(); }
+            try { SvgPicture.Document.Parse(WarmUpPicture, "warm-up").Picture.Dispose(); }
             catch (Exception) { /* a picture that needs the fonts reports its own failure */ }
         });
     }

@@ -55,6 +55,28 @@ public class SvgPictureTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_draws_the_same_once_the_reader_that_made_it_is_collected()
+    {
+        // Gradients, clips and text give the recording native shaders, paths and typefaces of the reader's making.
+        const string svg = "<svg xmlns='http://www.w3.org/2000/svg' width='64' height='48'>"
+            + "<defs><linearGradient id='g'><stop offset='0' stop-color='#f80'/><stop offset='1' stop-color='#08f'/></linearGradient>"
+            + "<clipPath id='c'><circle cx='32' cy='24' r='20'/></clipPath></defs>"
+            + "<rect width='64' height='48' fill='url(#g)' clip-path='url(#c)'/>"
+            + "<text x='4' y='44' font-family='sans-serif' font-size='14' fill='#123'>Ab</text></svg>";
+        var picture = SvgPicture.FromSvgText(svg, "collected");
+        var before = picture.Rasterize(64, 48).GetPixels32();
+        Assert.Contains(before, static p => p.A == 255);
+
+        for (int i = 0; i < 3; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        Assert.Equal(before, picture.Rasterize(64, 48).GetPixels32());
+    }
+
+    [Fact]
     public void Padding_leaves_a_transparent_black_margin_and_keeps_the_aspect()
     {
         var texture = Resources.Load<SvgPicture>("Pictures/two_halves")!.Rasterize(60, 60, new Vector4(10, 10, 0, 0));

@@ -37,6 +37,7 @@ public sealed class RaylibBackend : IEngineBackend, IAudioBackend
         RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         RL.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow | Raylib_cs.ConfigFlags.VSyncHint);
         KeepGlLibraryLoaded();
+        NativeHeap.MapLargeBlocksApart();
         RL.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
         Clipboard.SystemWriter = static text => RL.SetClipboardText(text);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");

@@ -1,0 +1,120 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using BravikWorld.Engine;
+
+namespace BravikWorld.Bench;
+
+/// <summary>
+/// Where the resident memory lies (<c>--memory --detail</c>): the process's mappings grouped by what backs them,
+/// the managed heap, the C heap, the loaded pictures and the window's texture copies. <c>BENCH_PAUSE=S</c> holds the
+/// process S seconds after each breakdown (to take a dump of it); <c>BENCH_TRIM=1</c> shows what the C heap would
+/// give back if trimmed (the trim then changes the figures that follow).
+/// </summary>
+public static class MemoryBreakdown
+{
+    [StructLayout(LayoutKind.Sequential)]
+    private struct MallInfo2
+    {
+        public nuint Arena, Ordblks, Smblks, Hblks, Hblkhd, Usmblks, Fsmblks, Uordblks, Fordblks, Keepcost;
+    }
+
+#pragma warning disable SYSLIB1054 // a plain struct and int: no marshalling code to generate
+    [DllImport("libc", EntryPoint = "mallinfo2")]
+    private static extern MallInfo2 MallocInfo();
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int MallocTrim(nuint pad);
+#pragma warning restore SYSLIB1054
+
+    private static void PrintMalloc()
+    {
+        var m = MallocInfo();
+        Console.WriteLine($"         malloc: arenas {m.Arena / 1048576.0:F1} MB (in use {m.Uordblks / 1048576.0:F1} MB, free {m.Fordblks / 1048576.0:F1} MB), mmapped blocks {m.Hblks}: {m.Hblkhd / 1048576.0:F1} MB");
+    }
+
+    public static void Print(EngineHost host)
+    {
+        var groups = new Dictionary<string, long>();
+        string current = "";
+        long size = 0, stackKb = 0;
+        int stacks = 0;
+        foreach (var line in File.ReadLines("/proc/self/smaps"))
+        {
+            if (line.Length > 0 && char.IsAsciiHexDigit(line[0]) && line.Contains('-'))
+            {
+                var parts = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+                var range = parts[0].Split('-');
+                size = (Convert.ToInt64(range[1], 16) - Convert.ToInt64(range[0], 16)) / 1024;
+                string path = parts.Length > 5 ? parts[5].Trim() : "";
+                current = path.Length == 0 ? "(anonymous)" : path.StartsWith('/') ? Path.GetFileName(path) : path;
+                if (path.StartsWith("/memfd:", StringComparison.Ordinal) || path.StartsWith("/dev/", StringComparison.Ordinal)) current = path;
+            }
+            else if (line.StartsWith("Rss:", StringComparison.Ordinal))
+            {
+                long kb = long.Parse(line[4..].Trim().Split(' ')[0]);
+                groups[current] = groups.GetValueOrDefault(current) + kb;
+                // Threads' stacks: 8 MB anonymous mappings (1.5 MB for the runtime's own threads).
+                if (current == "(anonymous)" && (size == 8192 || size == 1536))
+                {
+                    stacks++;
+                    stackKb += kb;
+                }
+            }
+        }
+        long total = 0, dlls = 0, sos = 0;
+        foreach (var (name, kb) in groups)
+        {
+            total += kb;
+            if (name.EndsWith(".dll", StringComparison.Ordinal)) dlls += kb;
+            else if (name.Contains(".so", StringComparison.Ordinal)) sos += kb;
+        }
+        Console.WriteLine($"         mappings' resident total {total / 1024.0:F0} MB: native libraries {sos / 1024.0:F0} MB, assemblies {dlls / 1024.0:F0} MB, "
+            + $"{stacks} stack-sized anonymous mappings {stackKb / 1024.0:F1} MB");
+        foreach (var (name, kb) in groups.OrderByDescending(g => g.Value).Take(16))
+            Console.WriteLine($"           {name}: {kb / 1024.0:F1} MB");
+        var info = GC.GetGCMemoryInfo(GCKind.Any);
+        Console.WriteLine($"         GC: heap {info.HeapSizeBytes / 1048576.0:F0} MB, committed {info.TotalCommittedBytes / 1048576.0:F0} MB, fragmented {info.FragmentedBytes / 1048576.0:F0} MB, "
+            + $"promoted {info.PromotedBytes / 1048576.0:F0} MB; gen sizes {string.Join('/', info.GenerationInfo.ToArray().Select(g => (g.SizeAfterBytes / 1048576.0).ToString("F0")))} MB; "
+            + $"collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}; JIT code {System.Runtime.JitInfo.GetCompiledILBytes() / 1048576.0:F1} MB IL in {System.Runtime.JitInfo.GetCompiledMethodCount()} methods");
+        Console.WriteLine($"         threads {Process.GetCurrentProcess().Threads.Count}");
+        PrintMalloc();
+        if (int.TryParse(Environment.GetEnvironmentVariable("BENCH_PAUSE"), out int pause))
+        {
+            Console.WriteLine($"         pausing {pause} s (pid {Environment.ProcessId})");
+            Thread.Sleep(pause * 1000);
+        }
+        if (Environment.GetEnvironmentVariable("BENCH_TRIM") == "1")
+        {
+            long before = MemoryBench.Status("VmRSS");
+            MallocTrim(0);
+            Console.WriteLine($"         malloc_trim: resident {before / 1024.0:F0} -> {MemoryBench.Status("VmRSS") / 1024.0:F0} MB");
+        }
+        PrintPictures();
+        if (host.Backend.Device is RaylibRenderDevice device)
+        {
+            var (count, gpu, cpu, largest, largestName) = device.TextureTally();
+            Console.WriteLine($"         window textures {count}: {gpu / 1048576.0:F1} MB on the GPU side, {cpu / 1048576.0:F1} MB of their pixels still on the CPU (largest {largestName}, {largest / 1048576.0:F1} MB)");
+        }
+    }
+
+    // The loaded pictures' recorded drawings (native), read through the resource cache.
+    private static void PrintPictures()
+    {
+        var cache = typeof(Resources).GetField("_cache", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)?.GetValue(null) as System.Collections.IDictionary;
+        var field = typeof(SvgPicture).GetField("_picture", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance);
+        if (cache == null || field == null) return;
+        int count = 0;
+        long bytes = 0;
+        var largest = new List<(long Bytes, string Name)>();
+        foreach (var value in cache.Values)
+        {
+            if (value is not SvgPicture picture || picture.IsDestroyed || field.GetValue(picture) is not SkiaSharp.SKPicture recorded) continue;
+            count++;
+            long size = recorded.ApproximateBytesUsed;
+            bytes += size;
+            largest.Add((size, picture.Name));
+        }
+        largest.Sort(static (a, b) => b.Bytes.CompareTo(a.Bytes));
+        Console.WriteLine($"         loaded pictures {count}: recorded drawings {bytes / 1048576.0:F1} MB (largest {string.Join(", ", largest.Take(5).Select(static l => $"{l.Name} {l.Bytes / 1048576.0:F1}"))})");
+    }
+}
