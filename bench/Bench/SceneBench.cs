@@ -8,14 +8,16 @@ namespace BravikWorld.Bench;
 /// <summary>
 /// The scenes a child sits in, headless in the whole App: the main menu, the first house, Mobo's house and every
 /// game, job and the colouring world the menu has a tile of, each reached by taps. For each: the longest frame of the switch into it, then
-/// after it settles, steady frames' main-thread bytes allocated per frame and their median and longest wall time.
+/// after it settles, steady frames' main-thread bytes allocated per frame and their median and longest wall time; then
+/// the way back to the menu by the scene's home button (the colouring world's back key), and the video page's first
+/// episode tile until the episode plays, with the back key to the menu.
 /// The device draws nothing, so the recording of draws is not counted as the scene's garbage.
 /// </summary>
 public static class SceneBench
 {
     private const int SettleFrames = 120;
 
-    /// <summary>Runs the scenes named in <paramref name="only"/> (all when empty): menu, house, mobo-house or game type names.</summary>
+    /// <summary>Runs the scenes named in <paramref name="only"/> (all when empty): menu, house, mobo-house, episode or game type names.</summary>
     public static void Run(int frames, IReadOnlyCollection<string> only, bool sampleTypes = false)
     {
         using var sampler = sampleTypes ? new AllocationSampler() : null;
@@ -42,18 +44,40 @@ public static class SceneBench
             clock.Step(60);
             var house = walk.MenuToHouse();
             if (Wanted(SceneWalk.House)) Measure(table, clock, sampler, frames, "Bravik's house", "menu → house", house);
-            if (house != null && Wanted(SceneWalk.SecondHouseName))
-                Measure(table, clock, sampler, frames, "Mobo's house", "house → Mobo's house", walk.HouseToSecondHouse());
+            if (house != null)
+            {
+                // The house's home button back to the menu, then once more in: its front door to Mobo's house.
+                table.AddWay("Bravik's house", "house → menu", walk.BackByButton());
+                if (Wanted(SceneWalk.SecondHouseName) && walk.BackToMenu() && walk.MenuToHouse() != null)
+                {
+                    clock.Step(60);
+                    var second = walk.HouseToSecondHouse();
+                    Measure(table, clock, sampler, frames, "Mobo's house", "house → Mobo's house", second);
+                    if (second != null) table.AddWay("Mobo's house", "Mobo's house → menu", walk.BackByButton());
+                }
+            }
             walk.BackToMenu();
         }
         foreach (var game in SceneWalk.Games())
         {
             if (!Wanted(game.ToString())) continue;
             clock.Step(30);
-            Measure(table, clock, sampler, frames, game.ToString(), SceneWalk.Way(game), walk.MenuToContent(game));
+            var entered = walk.MenuToContent(game);
+            Measure(table, clock, sampler, frames, game.ToString(), SceneWalk.Way(game), entered);
+            if (entered != null) table.AddWay(game.ToString(), SceneWalk.Way(game).Replace("menu → ", "") + " → menu", walk.Back(game));
             if (!walk.BackToMenu()) break;
         }
-        table.Note("not measured: the video tiles (" + string.Join(", ", SceneWalk.Videos()) + "), which play episodes, not a scene of their own");
+        if (Wanted(SceneWalk.Episode))
+        {
+            clock.Step(30);
+            var episode = walk.MenuToEpisode(out string? series);
+            string tile = $"{nameof(MinigameType.MoboTimeTv)} ({series ?? "no series"})";
+            table.AddWay(tile, "menu → episode playing", episode);
+            if (episode != null) table.AddWay(tile, "episode → menu", walk.EpisodeToMenu());
+            walk.BackToMenu();
+        }
+        table.Note("not measured: the other video tiles (" + string.Join(", ", SceneWalk.Videos().Where(static v => v != MinigameType.MoboTimeTv))
+            + "): the walk taps only the video page's first series, the sample kept on the device when no catalogue came");
         table.Print();
         Application.Quit();
         EngineLog.Handler = previousLog;

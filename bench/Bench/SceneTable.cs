@@ -6,6 +6,9 @@ public sealed class SceneTable(string title)
     private readonly TextTable _table = new(title, "scene", "switch into it", "frames", "longest switch frame", "first frame after the tap",
         "switch time", "median frame", "longest frame", "collections", "garbage") { TextColumns = [0, 1, 9] };
     private readonly List<string> _unreached = new();
+    private readonly TextTable _ways = new("the ways back to the menu and into the video tiles, tapped as a child does (frames paced to 1/60 s)",
+        "from", "switch", "frames", "longest switch frame", "first frame after the tap", "switch time") { TextColumns = [0, 1] };
+    private readonly List<string> _waysUnreached = new();
 
     /// <summary>A line under the table.</summary>
     public void Note(string line) => _table.Note(line);
@@ -18,9 +21,22 @@ public sealed class SceneTable(string title)
             $"{s.MedianMs:F2} ms", $"{s.LongestMs:F2} ms",
             s.Collections.ToString(), $"allocated {s.BytesPerFrame} bytes/frame");
 
+    /// <summary>A switch that is not into a scene measured for its steady frames: a way back to the menu, a video tile.</summary>
+    public void AddWay(string from, string way, SceneSwitch? switched)
+    {
+        if (switched is not { } s)
+        {
+            _waysUnreached.Add($"{from} ({way})");
+            return;
+        }
+        _ways.Add(from, way, s.Frames.ToString(), $"{s.LongestMs:F1} ms", $"{s.FirstMs:F1} ms", $"{s.Seconds:F2} s");
+    }
+
     public void Print()
     {
         if (_unreached.Count > 0) _table.Note("not reached from a menu tile here: " + string.Join(", ", _unreached));
         _table.Print();
+        if (_waysUnreached.Count > 0) _ways.Note("not measured (no button or tile to tap, or the switch never ended): " + string.Join(", ", _waysUnreached));
+        _ways.Print();
     }
 }

@@ -20,6 +20,7 @@ public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
     public const string Menu = "menu";
     public const string House = "house";
     public const string SecondHouseName = "mobo-house";
+    public const string Episode = "episode";
 
     /// <summary>
     /// The games, jobs and the colouring world the menu's pages show tiles of, in page order: video tiles play
@@ -105,6 +106,80 @@ public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
 
     /// <summary>A tap on a UI object of the scene shown.</summary>
     public void Tap(Component target) => TapUi(target);
+
+    /// <summary>
+    /// From the menu: the video page's first series tile (the sample kept on the device when no catalogue came), then
+    /// its first episode tile, until the episode plays; <paramref name="series"/> names the series tapped.
+    /// </summary>
+    public SceneSwitch? MenuToEpisode(out string? series)
+    {
+        series = null;
+        var strip = EngineObject.FindFirstObjectByType<MenuScrollView>();
+        if (strip == null) return null;
+        strip.SwitchMenuCategory(GameMenuCategoryType.ChineseVideos, true);
+        clock.Step(60);
+        var tile = (strip.Pages.GetValueOrDefault(GameMenuCategoryType.ChineseVideos) as GameMenuCategory)?.MenuTiles.OfType<BravikWorld.Video.VideoSubMenuTile>().FirstOrDefault();
+        if (tile == null) return null;
+        series = tile.Title;
+        TapUi(tile);
+        if (!clock.Until(() => strip.SubMenuController?.GetCurrentMenu() is BravikWorld.Video.VideoSubCategory { TileGroups.Count: > 0 }, 300)) return null;
+        clock.Step(60);
+        var episodes = ((BravikWorld.Video.VideoSubCategory)strip.SubMenuController!.GetCurrentMenu()!).TileGroups[0].VideoMenuTiles;
+        if (episodes.Count == 0) return null;
+        var episode = episodes[0];
+        return clock.Switch(() => TapUi(episode), EpisodePlaying, StayedInMenu);
+    }
+
+    /// <summary>From an episode playing: the back key, until the menu takes taps (it reopens the series).</summary>
+    public SceneSwitch? EpisodeToMenu()
+    {
+        clock.Step(30);
+        return clock.Switch(PressBack, MenuReady, static frames => frames > 600 && Idle && !MenuReady());
+    }
+
+    /// <summary>The episode's player shows it playing.</summary>
+    public static bool EpisodePlaying()
+        => EngineObject.FindFirstObjectByType<BravikWorld.Video.TVArgsHandler>()?.VideoPlayer?.State == BravikWorld.Video.VideoPlayerState.Playing;
+
+    /// <summary>Names of the on-screen buttons that take a child from a scene back to the menu.</summary>
+    private static readonly string[] BackButtonNames = ["Exit Button", "Home Button", "BackButton"];
+
+    /// <summary>
+    /// From a game, a job, the colouring world or a house: the tap on its on-screen home or exit button, until the menu
+    /// takes taps; null when the scene shows no such button or the menu never came.
+    /// </summary>
+    public SceneSwitch? BackByButton()
+    {
+        // The child looks a moment before the tap.
+        clock.Step(30);
+        var button = BackButton();
+        return button == null ? null : clock.Switch(() => TapUi(button), MenuReady, static frames => frames > 600 && Idle && !MenuReady());
+    }
+
+    /// <summary>From the colouring world, whose map takes the back key: the key, until the menu takes taps.</summary>
+    public SceneSwitch? BackByKey()
+    {
+        clock.Step(30);
+        return clock.Switch(PressBack, MenuReady, static frames => frames > 600 && Idle && !MenuReady());
+    }
+
+    /// <summary>The way back the scene <paramref name="type"/>'s tile opens offers a child: its button, or the back key.</summary>
+    public SceneSwitch? Back(MinigameType type)
+        => BravikWorld.Colouring.ColorWorldUtility.OpensColorWorld(type) ? BackByKey() : BackByButton();
+
+    private void PressBack()
+    {
+        InputSimulator.PressKey(KeyCode.Escape);
+        clock.Step();
+        InputSimulator.ReleaseKey(KeyCode.Escape);
+    }
+
+    private static Component? BackButton()
+    {
+        static bool Shown(Component c) => c.GameObject.ActiveInHierarchy && c.Transform is RectTransform && BackButtonNames.Contains(c.GameObject.Name);
+        return EngineObject.FindObjectsByType<BravikWorld.Menu.UiButton>().FirstOrDefault(static b => Shown(b) && b.Enabled)
+            ?? (Component?)EngineObject.FindObjectsByType<Button>().FirstOrDefault(static b => Shown(b) && b.IsInteractable());
+    }
 
     /// <summary>Back to the menu's main page, taking taps.</summary>
     public bool BackToMenu()

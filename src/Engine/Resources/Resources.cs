@@ -26,6 +26,8 @@ public static class Resources
         {
             _cache.Clear();
             _readsAhead.Clear();
+            _asyncLoadFrame = -1;
+            _asyncLoadTicks = 0;
         };
     }
 
@@ -229,7 +231,11 @@ public static class Resources
     private static bool IsLoaded(string path, Type type)
         => Normalize(path, quiet: true) is { } key && _cache.TryGetValue((key, type), out var asset) && !asset.IsDestroyed;
 
-    /// <summary>Loads in a later frame; the request is never done inside this call.</summary>
+    /// <summary>
+    /// Loads in a later frame; the request is never done inside this call. The loads asked for together share the
+    /// frames: once a frame's loads have taken <see cref="AsyncLoadMillisecondsPerFrame"/>, the rest wait for the next
+    /// frame (each frame does at least one).
+    /// </summary>
     public static ResourceRequest LoadAsync<T>(string path) where T : EngineObject => LoadAsync(path, typeof(T));
 
     public static ResourceRequest LoadAsync(string path, Type type)
@@ -238,12 +244,30 @@ public static class Resources
         var request = new ResourceRequest();
         EngineRuntime.Loop.AddOperation(new DelegateStep(() =>
         {
+            int frame = Time.FrameCount;
+            if (frame != _asyncLoadFrame)
+            {
+                _asyncLoadFrame = frame;
+                _asyncLoadTicks = 0;
+            }
+            else if (_asyncLoadTicks * 1000.0 / System.Diagnostics.Stopwatch.Frequency >= AsyncLoadMillisecondsPerFrame)
+            {
+                return false;
+            }
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
             request.Asset = Load(path, type);
+            _asyncLoadTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
             request.Finish();
             return true;
         }));
         return request;
     }
+
+    /// <summary>Main-thread milliseconds one frame gives the asynchronous loads before it leaves the rest to the next.</summary>
+    public const double AsyncLoadMillisecondsPerFrame = 8;
+
+    private static int _asyncLoadFrame = -1;
+    private static long _asyncLoadTicks;
 
     public static T[] LoadAll<T>(string folder) where T : EngineObject
     {

@@ -208,6 +208,9 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     /// <summary>Frames taken into the texture since the media opened (each one upload at most).</summary>
     public long FramesShown { get; private set; }
 
+    /// <summary>Loads the video engine on a worker ahead of a scene that plays a video, so its opening does not wait for it.</summary>
+    public static void PrepareEngine() => VlcRuntime.PrepareAhead();
+
     public bool OpenMedia(VideoPathType pathType, string path, bool autoPlay = true)
     {
         ReleaseMedia();

@@ -46,6 +46,22 @@ internal static class VlcRuntime
         }
     }
 
+    /// <summary>
+    /// Makes the instance on a worker when it is not made yet (loading the library and its plug-ins takes about a
+    /// tenth of a second); a player that opens meanwhile waits only for the rest of it.
+    /// </summary>
+    public static void PrepareAhead()
+    {
+        lock (Gate)
+        {
+            if (_tried || _preparing) return;
+            _preparing = true;
+        }
+        Task.Run(static () => _ = Instance);
+    }
+
+    private static bool _preparing;
+
     public static void SessionOpened() => Interlocked.Increment(ref _liveSessions);
 
     public static void SessionReleased() => Interlocked.Decrement(ref _liveSessions);

@@ -62,4 +62,22 @@ public class ResourcesTests : IDisposable
         Assert.Equal(1f, request.Progress);
         Assert.IsType<TextAsset>(seen);
     }
+
+    [Fact]
+    public void Async_loads_asked_together_share_the_frames_each_frame_finishing_at_least_one()
+    {
+        for (int i = 0; i < 6; i++) File.WriteAllText(Path.Combine(_assets, "Texts", $"Part{i}.json"), $"{{\"part\":{i}}}");
+        var requests = Enumerable.Range(0, 6).Select(static i => Resources.LoadAsync<TextAsset>($"Texts/Part{i}")).ToList();
+
+        int done = 0;
+        for (int frame = 0; frame < requests.Count && done < requests.Count; frame++)
+        {
+            _engine.Step();
+            int now = requests.Count(static r => r.IsDone);
+            Assert.True(now > done, $"frame {frame} finished none of the {requests.Count - done} loads left");
+            done = now;
+        }
+        Assert.All(requests, static r => Assert.True(r.IsDone));
+        Assert.Equal(Enumerable.Range(0, 6).Select(static i => $"{{\"part\":{i}}}"), requests.Select(static r => ((TextAsset)r.Asset!).Text));
+    }
 }

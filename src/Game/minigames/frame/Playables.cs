@@ -44,16 +44,19 @@ public sealed class Playables : BravikWorld.Shell.Scene, IStepNavigatorListener,
         MessageCenter.Instance.AddUniqueEventListener<bool>(MessageID.GamePlay_RewardCartoonOnScreen, OnRewardCartoonOnScreen);
     }
 
-    /// <summary>The cover stays while the content is built, a part a frame.</summary>
+    /// <summary>The cover stays while the content is built, a part a frame, and its first level's content with it.</summary>
     public IEnumerator BuildUnderCover()
     {
         for (int frame = 0; frame < MaxBuildFrames; frame++)
         {
             var controller = FindFirstObjectByType<PlayablesController>();
-            if (!EngineObject.IsAlive(controller) || controller!.HasBuiltGame) yield break;
+            if (!EngineObject.IsAlive(controller) || controller!.HasBuiltGame && !LevelStillBuilding()) yield break;
             yield return null;
         }
     }
+
+    private static bool LevelStillBuilding()
+        => MinigameController.Instance?.CurrentLevel?.GetComponentInChildren<IBuildsLevelOverFrames>() is { IsBuildingLevel: true };
 
     public override void OnLoadingFadeOut()
     {

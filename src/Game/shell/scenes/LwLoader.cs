@@ -69,6 +69,10 @@ public sealed class LwLoader : Behaviour
         SceneManager.Prepare(sceneName);
         if (sceneName is BravikWorld.Playables.PlayablesRoute.PlayablesScene or nameof(SceneID.Jobs) && GameSession.SessionStarted && GameSession.LastMiniGamePlayed is { MinigamePath.Length: > 0 } played)
             Resources.PrepareReferencedPictures(played.MinigamePath);
+        // An episode's player opens as its scene is built: the video engine loads on a worker meanwhile.
+        if (sceneName == BravikWorld.Playables.PlayablesRoute.PlayablesScene && GameSession.SessionStarted && GameSession.LastMiniGamePlayed is { } video
+            && (MinigameTypeConstants.IsAVideo(video.Type) || MinigameTypeConstants.IsOverseaVideo(video.Type) || MinigameTypeConstants.IsInteractVideo(video.Type)))
+            StreamVideoPlayer.PrepareEngine();
         yield return WaitFor(SceneManager.LoadSceneAsync(LOADER_SCENE, LoadSceneMode.Additive));
         yield return GetMyself();
         state.Loader?._sceneFader?.Initialize(UseLoaderType);

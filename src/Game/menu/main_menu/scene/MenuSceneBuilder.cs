@@ -64,6 +64,7 @@ public static class MenuSceneBuilder
         subMenus.Transform.LocalPosition = new Vector3(-Reference.X * 0.5f, 0f, 0f);
         var subMenuPage = SubMenuPage(templates.Transform);
         var colorWorldPage = ColorWorldSubMenuPage(templates.Transform);
+        yield return null;
         var seriesPage = Video.VideoMenuTemplates.SeriesSubMenuPage<Video.VideoSubCategory>(templates.Transform);
         var overseaVideoPage = Video.VideoMenuTemplates.SeriesSubMenuPage<Video.OverseaVideoMenuCategory>(templates.Transform, "Oversea Video Sub Menu Page");
         subMenus.SubMenuDatas = Enum.GetValues<SubMenuTypeEnum>().Where(static t => t != SubMenuTypeEnum.None)
@@ -76,6 +77,7 @@ public static class MenuSceneBuilder
                     SubMenuTypeEnum.ColorWorldMap => colorWorldPage, _ => subMenuPage,
                 },
             }).ToArray();
+        yield return null;
         Lessons.LessonPageTemplates.Register(subMenus, templates.Transform, Reference);
 
         var grass = Picture(root, "Grass", "MenuGrass", new Vector2(0f, -480f), new Vector2(1920f, 120f));
@@ -88,7 +90,9 @@ public static class MenuSceneBuilder
         strip.Background = backdrop;
         yield return null;
         strip.MainPageTemplate = MainPage(templates.Transform);
+        yield return null;
         strip.VideoPageTemplate = GamePage<Video.VideoMenuCategory>(templates.Transform);
+        yield return null;
         Lessons.LessonMenuTemplates.Install(templates.Transform, strip, subMenus, root);
         yield return null;
         strip.HousePageTemplate = MenuPageTemplates.HousePage(templates.Transform, MenuTilePictures.For(MinigameType.GameGetHome));

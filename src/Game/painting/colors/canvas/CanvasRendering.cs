@@ -19,4 +19,13 @@ internal static class CanvasRendering
             EngineObject.DestroyImmediate(copy);
         }
     }
+
+    /// <summary>Starts on a worker the raster a later <see cref="Render"/> of the same picture, size and padding takes.</summary>
+    public static void StartRaster(PaintingCanvasMaker makerTemplate, SvgPicture? picture, Vector2 size, Vector4 padding)
+    {
+        if (picture == null) return;
+        var copy = EngineObject.Instantiate(makerTemplate.GameObject);
+        try { copy.GetComponent<PaintingCanvasMaker>()!.StartRaster(picture, size, padding); }
+        finally { EngineObject.DestroyImmediate(copy); }
+    }
 }

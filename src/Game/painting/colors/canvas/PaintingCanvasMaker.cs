@@ -24,22 +24,10 @@ public sealed class PaintingCanvasMaker : Behaviour
 
     public Texture2D Make(SvgPicture? vectorGraphic, Vector2 textureSize, Vector4 texturePadding)
     {
-        var renderer = _svgRenderer ?? throw new InvalidOperationException(GameObject.Name + " has no vector renderer to make a canvas with.");
-        var camera = _camera ?? throw new InvalidOperationException(GameObject.Name + " has no camera to make a canvas with.");
         int width = Math.Max(1, (int)textureSize.X), height = Math.Max(1, (int)textureSize.Y);
-        var target = RenderTexture.GetTemporary(width, height, 0, RenderTextureFormat.ARGB32);
-        renderer.Picture = vectorGraphic;
-        camera.Enabled = true;
-        UpdateLayout(textureSize, texturePadding);
-        camera.TargetTexture = target;
-        // A capture is drawn once: its picture is rasterised now, even while the loader's cover takes rasters ahead.
-        bool ahead = SvgPicture.RasterizeAhead;
-        SvgPicture.RasterizeAhead = false;
-        try { camera.Render(); }
-        finally { SvgPicture.RasterizeAhead = ahead; }
-        camera.TargetTexture = null;
-        camera.Enabled = false;
-
+        // A capture is drawn once: its picture is rasterised now (or taken from a worker that started it), even while
+        // the loader's cover takes rasters ahead.
+        var target = Capture(vectorGraphic, textureSize, texturePadding, ahead: false);
         var texture = new Texture2D(width, height, TextureFormat.RGBA32, false) { Name = vectorGraphic?.Name ?? "Canvas" };
         var active = RenderTexture.Active;
         RenderTexture.Active = target;
@@ -48,6 +36,34 @@ public sealed class PaintingCanvasMaker : Behaviour
         RenderTexture.Active = active;
         RenderTexture.ReleaseTemporary(target);
         return texture;
+    }
+
+    /// <summary>
+    /// Starts on a worker the raster of <paramref name="vectorGraphic"/> that <see cref="Make"/> with the same size
+    /// and padding draws, so that Make takes it made instead of rasterising it on the caller's thread.
+    /// </summary>
+    public void StartRaster(SvgPicture? vectorGraphic, Vector2 textureSize, Vector4 texturePadding)
+        => RenderTexture.ReleaseTemporary(Capture(vectorGraphic, textureSize, texturePadding, ahead: true));
+
+    // Draws the picture framed by the padding into a temporary target; ahead, a raster not made yet is started on a
+    // worker and nothing is drawn.
+    private RenderTexture Capture(SvgPicture? vectorGraphic, Vector2 textureSize, Vector4 texturePadding, bool ahead)
+    {
+        var renderer = _svgRenderer ?? throw new InvalidOperationException(GameObject.Name + " has no vector renderer to make a canvas with.");
+        var camera = _camera ?? throw new InvalidOperationException(GameObject.Name + " has no camera to make a canvas with.");
+        int width = Math.Max(1, (int)textureSize.X), height = Math.Max(1, (int)textureSize.Y);
+        var target = RenderTexture.GetTemporary(width, height, 0, RenderTextureFormat.ARGB32);
+        renderer.Picture = vectorGraphic;
+        camera.Enabled = true;
+        UpdateLayout(textureSize, texturePadding);
+        camera.TargetTexture = target;
+        bool wasAhead = SvgPicture.RasterizeAhead;
+        SvgPicture.RasterizeAhead = ahead;
+        try { camera.Render(); }
+        finally { SvgPicture.RasterizeAhead = wasAhead; }
+        camera.TargetTexture = null;
+        camera.Enabled = false;
+        return target;
     }
 
     /// <summary>Frames the picture's height plus the top and bottom margins; the side margins shift the picture.</summary>

@@ -127,6 +127,13 @@ public sealed class SubCanvas : Behaviour, IInitializable, IDrawerListener
         if (_hintCollider != null) _hintCollider.Enabled = enable;
     }
 
+    /// <summary>Starts on a worker the raster of the region's picture that <see cref="Initialize"/> captures.</summary>
+    public void StartCaptureRaster()
+    {
+        if (IsInitialized || _vectorGraphic == null || _paintingCanvasMaker == null) return;
+        CanvasRendering.StartRaster(_paintingCanvasMaker, _vectorGraphic, _textureSize, _texturePadding);
+    }
+
     public void RenderSVGToCanvas()
     {
         if (_paintingCanvasMaker == null || _painting == null) throw new InvalidOperationException(GameObject.Name + " needs a canvas maker to render its picture.");

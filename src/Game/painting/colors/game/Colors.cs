@@ -12,7 +12,7 @@ namespace BravikWorld.Painting;
 /// wrong colours as skill, and reports the game done when the frame has played its levels or no unplayed picture
 /// is left.
 /// </summary>
-public sealed class Colors : Behaviour, ILevelListener, IInitializable
+public sealed class Colors : Behaviour, ILevelListener, IInitializable, IBuildsLevelOverFrames
 {
     public const float ENDING_FEEDBACK_DURATION = 0.5f;
     public static readonly string CLASS_NAME = nameof(Colors);
@@ -29,6 +29,7 @@ public sealed class Colors : Behaviour, ILevelListener, IInitializable
     private ICanvas? _canvas;
     private bool _doingEnding;
     private MinigameController? _goalSource;
+    private bool _loadingCanvas;
 
     public bool IsInitialized { get; private set; }
 
@@ -38,6 +39,9 @@ public sealed class Colors : Behaviour, ILevelListener, IInitializable
     public Level? CurrentLevel => _level;
 
     public ICanvas? Canvas => _canvas;
+
+    /// <summary>A picture is being loaded and set up.</summary>
+    public bool IsBuildingLevel => _loadingCanvas;
 
     public bool IsDoingEnding => _doingEnding;
 
@@ -85,6 +89,7 @@ public sealed class Colors : Behaviour, ILevelListener, IInitializable
             return;
         }
         KillCoroutines();
+        _loadingCanvas = true;
         _coroutineHandle = StartCoroutine(LoadCanvas(name));
     }
 
@@ -97,6 +102,7 @@ public sealed class Colors : Behaviour, ILevelListener, IInitializable
 
     public void CompleteLoadingCanvas(ICanvas? canvas)
     {
+        _loadingCanvas = false;
         if (canvas == null)
         {
             // A picture that cannot be loaded (a tester's mistyped name) ends the game rather than leaving it empty.
@@ -129,6 +135,9 @@ public sealed class Colors : Behaviour, ILevelListener, IInitializable
     {
         if (_coroutineHandle != null) StopCoroutine(_coroutineHandle);
         _coroutineHandle = null;
+        _loadingCanvas = false;
+        // A picture stopped halfway is not left on the table.
+        if (EngineObject.IsAlive(_paintCanvasLoader)) _paintCanvasLoader!.DiscardPending();
     }
 
     private IEnumerator EndLevelRoutine()
