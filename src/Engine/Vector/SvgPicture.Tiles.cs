@@ -90,7 +90,7 @@ public sealed partial class SvgPicture
         if (!RasterizeAhead) return RasterFor(key, inDraw: true).Texture;
         if (Cached(key) is { } hit) return hit.Texture;
         int started = InFlightIndex(key);
-        if (started >= 0 && _inFlight[started].Raster.IsCompleted && FitsThisFrame(key.Bytes)) return TakeRaster(started).Texture;
+        if (started >= 0 && _inFlight[started].IsCompleted && FitsThisFrame(key.Bytes)) return TakeRaster(started).Texture;
         StartAhead(key);
         return null;
     }
@@ -101,7 +101,7 @@ public sealed partial class SvgPicture
         if (Cached(key) != null) return null;
         int started = InFlightIndex(key);
         if (started < 0) StartAhead(key);
-        else if (_inFlight[started].Raster.IsCompleted && (!RasterizeAhead || FitsThisFrame(key.Bytes))) TakeRaster(started);
+        else if (_inFlight[started].IsCompleted && (!RasterizeAhead || FitsThisFrame(key.Bytes))) TakeRaster(started);
         return null;
     }
 
@@ -119,10 +119,11 @@ public sealed partial class SvgPicture
         if (RasterizeAhead || _inFlight.Count == 0) return;
         for (int i = _inFlight.Count - 1; i >= 0; i--)
         {
-            var (key, raster) = _inFlight[i];
-            if (!key.IsTile || !raster.IsCompleted) continue;
+            var job = _inFlight[i];
+            if (!job.Key.IsTile || !job.IsCompleted) continue;
             _inFlight.RemoveAt(i);
-            if (raster.IsCompletedSuccessfully) raster.Result.Dispose();
+            job.DropResult();
+            SvgRasterWorkers.Return(job);
         }
         if (_inFlight.Count == 0) _withRastersInFlight.Remove(this);
     }

@@ -33,10 +33,34 @@ public sealed class ForceClickFlowColorWorld : ForceClickFlowBase
         _listeningCamera = true;
         MessageCenter.Instance.AddEventListener<bool>(MessageID.ColorWorld_Move_Camera_Complete, ColorWorldMoveCamera);
         base.Initialize();
+        Prepare(_stepOneTimeline);
+        Prepare(_stepTwoTimeline);
         if (_canvas != null) _canvas.SortingLayerName = "UI";
         if (_skipButton == null) return;
         _skipButton.GameObject.SetActive(ColorWorldSession.CanColorWorldGuide());
         _skipButton.OnClickEvent += OnClickEvent;
+    }
+
+    // When the overlay comes up, not while the mascot speaks over the map: its tracks are bound and its lines read.
+    private void Prepare(TimelineAsset? timeline)
+    {
+        if (timeline == null || _playableDirector == null) return;
+        BindTracks(timeline);
+        foreach (var track in timeline.Tracks)
+        {
+            if (track.Kind != TrackKind.Audio) continue;
+            foreach (var clip in track.Clips)
+                if (clip.AudioClip.Length > 0) Resources.Load<AudioClip>(clip.AudioClip);
+        }
+    }
+
+    // The mascot's tracks animate the overlay's own objects and speak through its audio output.
+    private void BindTracks(TimelineAsset timeline)
+    {
+        var voice = GetComponent<ITimelineAudioOutput>();
+        foreach (var track in timeline.Tracks)
+            if (_playableDirector!.GetGenericBinding(track) == null)
+                _playableDirector.SetGenericBinding(track, track.Kind == TrackKind.Audio ? voice : GameObject);
     }
 
     public override void Dispose()
@@ -117,11 +141,7 @@ public sealed class ForceClickFlowColorWorld : ForceClickFlowBase
         var timeline = step == 0 ? _stepOneTimeline : step == 1 ? _stepTwoTimeline : null;
         if (timeline == null) return;
         _playableDirector.Asset = timeline;
-        // The mascot's tracks animate the overlay's own objects and speak through its audio output.
-        var voice = GetComponent<ITimelineAudioOutput>();
-        foreach (var track in timeline.Tracks)
-            if (_playableDirector.GetGenericBinding(track) == null)
-                _playableDirector.SetGenericBinding(track, track.Kind == TrackKind.Audio ? voice : GameObject);
+        BindTracks(timeline);
         _playableDirector.Play();
     }
 
