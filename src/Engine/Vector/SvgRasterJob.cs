@@ -22,6 +22,9 @@ internal sealed class SvgRasterJob
 
     public SvgRasterKey Key { get; private set; }
 
+    /// <summary>The last frame a draw asked for this raster (a tile in reach asks each frame it is drawn).</summary>
+    public int AskedFrame { get; set; }
+
     /// <summary>Whether the worker is done with it (made the raster or failed).</summary>
     public bool IsCompleted => _done;
 
@@ -32,6 +35,7 @@ internal sealed class SvgRasterJob
         _picture = picture;
         _source = source;
         Key = key;
+        AskedFrame = Time.FrameCount;
         _raster = null;
         _error = null;
         _done = false;
