@@ -77,6 +77,36 @@ public sealed class ScaledTextGarbageTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void A_title_growing_through_sizes_it_never_had_rasterises_its_glyphs_at_each_without_garbage()
+    {
+        using var engine = new TestEngine();
+        SceneKit.Camera();
+        // The recording device keeps a record of each upload (its own garbage): draw through one that draws nothing.
+        RenderSystem.Device = new PictureScoutDevice(RenderSystem.Device!);
+        var title = new GameObject("Title").AddComponent<TextMesh>();
+        title.Text = "Colours";
+        title.FontSize = 40;
+        title.CharacterSize = 0.1f;
+        title.Anchor = TextAnchor.MiddleCenter;
+        // Its glyphs drawn once, at the size it grows from.
+        title.Transform.LocalScale = Vector3.One * 0.5f;
+        engine.Step(2);
+        int glyphs = GlyphAtlas.GlyphCount;
+
+        long start = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 1; i <= 30; i++)
+        {
+            title.Transform.LocalScale = Vector3.One * (0.5f + i * 0.05f);
+            engine.Step();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - start;
+
+        // Six letters of the word at each new pixel size (its scale is drawn in steps, so a few frames share one).
+        Assert.True(GlyphAtlas.GlyphCount >= glyphs + 6 * 10, $"{GlyphAtlas.GlyphCount - glyphs} glyphs made");
+        Assert.Equal(0, allocated);
+    }
+
     private static float DrawnWidth(TestEngine engine)
         => engine.Host.Recorder!.LastFrame.Where(static c => c.Kind == DrawCommandKind.Text).Sum(static c => c.Bounds.Width);
 }
