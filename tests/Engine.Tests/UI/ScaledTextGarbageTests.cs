@@ -107,6 +107,34 @@ public sealed class ScaledTextGarbageTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void A_book_label_turned_back_and_forth_between_pages_of_different_lengths_keeps_the_vertices_of_each()
+    {
+        using var engine = new TestEngine();
+        SceneKit.Camera();
+        var label = new GameObject("Label").AddComponent<TextMesh>();
+        label.FontSize = 30;
+        label.CharacterSize = 0.1f;
+        string[] pages = ["The sun is\nbright yellow.", "Grass is green.", "The sky is\nblue <color=#256E9E>today</color>."];
+        // Four corners for each letter and full stop.
+        int[] vertices = [4 * 21, 4 * 13, 4 * 18];
+        var kept = new TextVertex[pages.Length][];
+        for (int i = 0; i < pages.Length; i++)
+        {
+            label.Text = pages[i];
+            engine.Step();
+            kept[i] = label.Layout.Vertices;
+        }
+
+        for (int i = 0; i < 9; i++)
+        {
+            label.Text = pages[i % 3];
+            engine.Step();
+            Assert.Equal(vertices[i % 3], label.Layout.VertexCount);
+            Assert.Same(kept[i % 3], label.Layout.Vertices);
+        }
+    }
+
     private static float DrawnWidth(TestEngine engine)
         => engine.Host.Recorder!.LastFrame.Where(static c => c.Kind == DrawCommandKind.Text).Sum(static c => c.Bounds.Width);
 }
