@@ -35,6 +35,12 @@ public sealed class ForceClickFlowColorWorld : ForceClickFlowBase
         base.Initialize();
         Prepare(_stepOneTimeline);
         Prepare(_stepTwoTimeline);
+        // The director's tables for the step the camera's arrival plays are made now too.
+        if (_playableDirector != null && _playableDirector.State == PlayState.Stopped && StepTimeline() is { } next)
+        {
+            _playableDirector.Asset = next;
+            _playableDirector.Prepare();
+        }
         if (_canvas != null) _canvas.SortingLayerName = "UI";
         if (_skipButton == null) return;
         _skipButton.GameObject.SetActive(ColorWorldSession.CanColorWorldGuide());
@@ -137,12 +143,18 @@ public sealed class ForceClickFlowColorWorld : ForceClickFlowBase
     {
         _bravikRoot?.SetActive(true);
         if (_playableDirector == null) return;
-        int step = NewUserGuideManager.Instance.ColorWorldGuideStep;
-        var timeline = step == 0 ? _stepOneTimeline : step == 1 ? _stepTwoTimeline : null;
+        var timeline = StepTimeline();
         if (timeline == null) return;
         _playableDirector.Asset = timeline;
         BindTracks(timeline);
         _playableDirector.Play();
+    }
+
+    // The mascot's timeline of the current guide step; none past the second.
+    private TimelineAsset? StepTimeline()
+    {
+        int step = NewUserGuideManager.Instance.ColorWorldGuideStep;
+        return step == 0 ? _stepOneTimeline : step == 1 ? _stepTwoTimeline : null;
     }
 
     public void OnClickEvent()
