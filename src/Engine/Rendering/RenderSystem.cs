@@ -306,6 +306,9 @@ public static class RenderSystem
         }
         _candidates.Clear();
         camera.LastDrawOrder.Clear();
+        // A new camera takes room for as many renderers as a pass has had at once, at its first draw, rather than
+        // growing its list when more of its scene's renderers come on later.
+        if (camera.LastDrawOrder.Capacity < into.Capacity) camera.LastDrawOrder.Capacity = into.Capacity;
         camera.LastDrawOrder.AddRange(into);
     }
 

@@ -90,10 +90,22 @@ internal sealed class FontFace
         return advance;
     }
 
-    /// <summary>The outline of a glyph at a pixel size, y pointing down from the baseline origin.</summary>
-    public SKPath GlyphPath(ushort glyph, int pixelSize)
+    /// <summary>Pixel size the glyph outlines are kept at: other sizes scale them, unhinted outlines scaling exactly.</summary>
+    public const int OutlineSize = 256;
+
+    private SKFont? _outlineFont;
+    private readonly Dictionary<ushort, SKPath> _outlines = new();
+
+    /// <summary>
+    /// The outline of a glyph at <see cref="OutlineSize"/> pixels, y pointing down from the baseline origin. Made on
+    /// the glyph's first use and kept, so rasterising it at a new size reads no new outline.
+    /// </summary>
+    public SKPath Outline(ushort glyph)
     {
-        using var font = new SKFont(Typeface, pixelSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
-        return font.GetGlyphPath(glyph) ?? new SKPath();
+        if (_outlines.TryGetValue(glyph, out var path)) return path;
+        _outlineFont ??= new SKFont(Typeface, OutlineSize) { Subpixel = true, Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.None };
+        path = _outlineFont.GetGlyphPath(glyph) ?? new SKPath();
+        _outlines[glyph] = path;
+        return path;
     }
 }

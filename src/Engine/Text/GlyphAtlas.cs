@@ -15,7 +15,9 @@ internal static class GlyphAtlas
     private const float SyntheticBoldStroke = 1f / 24f;
 
     private static readonly List<Page> _pages = new();
-    private static readonly Dictionary<(int Face, ushort Glyph, int Size, bool Bold, bool Italic), AtlasGlyph> _glyphs = new();
+    private static readonly Dictionary<(int Face, ushort Glyph, int Size, bool Bold, bool Italic), AtlasGlyph> _glyphs = new(GlyphRoom);
+    // Room for the glyphs of many texts at many sizes, so a new size seldom grows the table while a child plays.
+    private const int GlyphRoom = 4096;
 
     static GlyphAtlas()
     {
@@ -69,10 +71,21 @@ internal static class GlyphAtlas
         }
     }
 
+    // Reused for every glyph, so a glyph at a new size (a title scaling in) is rasterised without garbage: the
+    // outline placed at the size, the paint, and a coverage bitmap with its canvas (grown when a glyph does not fit).
+    private static readonly SKPath _placed = new();
+    private static readonly SKPaint _paint = new() { IsAntialias = true, Color = SKColors.White };
+    private static SKBitmap? _scratch;
+    private static SKCanvas? _scratchCanvas;
+    private const int ScratchSize = 512;
+
     private static AtlasGlyph Rasterize(in GlyphSource source, int pixelSize)
     {
-        using var path = source.Face.GlyphPath(source.Glyph, pixelSize);
-        if (source.SynthesizeItalic) path.Transform(SKMatrix.CreateSkew(SyntheticSkew, 0f));
+        float k = pixelSize / (float)FontFace.OutlineSize;
+        var matrix = SKMatrix.CreateScale(k, k);
+        if (source.SynthesizeItalic) matrix = matrix.PostConcat(SKMatrix.CreateSkew(SyntheticSkew, 0f));
+        var path = _placed;
+        source.Face.Outline(source.Glyph).Transform(matrix, path);
         float stroke = source.SynthesizeBold ? pixelSize * SyntheticBoldStroke : 0f;
         var bounds = path.Bounds;
         if (path.IsEmpty || bounds.Width <= 0f || bounds.Height <= 0f) return AtlasGlyph.Empty;
@@ -83,38 +96,47 @@ internal static class GlyphAtlas
         int height = (int)MathF.Ceiling(bounds.Bottom + stroke / 2f) + Padding - top;
 
         var (page, x, y) = Allocate(width, height);
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
-        using (var paint = new SKPaint { IsAntialias = true, Color = SKColors.White })
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.Translate(-left, -top);
-            if (stroke > 0f)
-            {
-                paint.Style = SKPaintStyle.StrokeAndFill;
-                paint.StrokeWidth = stroke;
-            }
-            canvas.DrawPath(path, paint);
-        }
-        Blit(page, bitmap, x, y);
+        var canvas = ScratchCanvas(width, height);
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(width, height));
+        canvas.Clear(SKColors.Transparent);
+        canvas.Translate(-left, -top);
+        _paint.Style = stroke > 0f ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+        _paint.StrokeWidth = stroke;
+        canvas.DrawPath(path, _paint);
+        canvas.Restore();
+        Blit(page, _scratch!, width, height, x, y);
 
         // Texture rows start at the bottom: the bitmap's top row lands on the highest atlas row.
         var uv = new Rect(x / (float)PageSize, y / (float)PageSize, width / (float)PageSize, height / (float)PageSize);
         return new AtlasGlyph(page.Texture, uv, left, -top, width, height);
     }
 
-    private static void Blit(Page page, SKBitmap bitmap, int x, int y)
+    /// <summary>The scratch canvas, over a bitmap of at least the glyph's size.</summary>
+    private static SKCanvas ScratchCanvas(int width, int height)
+    {
+        if (_scratch != null && _scratch.Width >= width && _scratch.Height >= height) return _scratchCanvas!;
+        int size = Math.Max(ScratchSize, Math.Max(Math.Max(width, height), _scratch?.Width ?? 0));
+        _scratchCanvas?.Dispose();
+        _scratch?.Dispose();
+        _scratch = new SKBitmap(new SKImageInfo(size, size, SKColorType.Alpha8, SKAlphaType.Premul));
+        _scratchCanvas = new SKCanvas(_scratch);
+        return _scratchCanvas;
+    }
+
+    // The glyph's coverage is the bitmap's top-left width by height.
+    private static void Blit(Page page, SKBitmap bitmap, int width, int height, int x, int y)
     {
         var alpha = bitmap.GetPixelSpan();
         int stride = bitmap.RowBytes;
         var pixels = page.Pixels;
-        for (int row = 0; row < bitmap.Height; row++)
+        for (int row = 0; row < height; row++)
         {
-            int target = x + (y + bitmap.Height - 1 - row) * PageSize;
-            for (int col = 0; col < bitmap.Width; col++)
+            int target = x + (y + height - 1 - row) * PageSize;
+            for (int col = 0; col < width; col++)
                 pixels[target + col] = new Color32(255, 255, 255, alpha[row * stride + col]);
         }
-        page.Texture.MarkDirty(new RectInt(x, y, bitmap.Width, bitmap.Height));
+        page.Texture.MarkDirty(new RectInt(x, y, width, height));
         page.Dirty = true;
     }
 

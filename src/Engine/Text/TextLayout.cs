@@ -16,6 +16,10 @@ public sealed class TextLayout
     private Vector2[] _uvs = Array.Empty<Vector2>();
     private Color32[] _colors = Array.Empty<Color32>();
     private int[] _indices = Array.Empty<int>();
+    // The vertex arrays of earlier glyph counts, so a label going back and forth between texts (a book's pages) makes
+    // each once; a few only.
+    private Dictionary<int, TextVertex[]>? _arraysByCount;
+    private const int KeptVertexArrays = 16;
 
     private TextLayout(string text, TextSettings settings, float fontSize)
     {
@@ -167,6 +171,16 @@ public sealed class TextLayout
         return _pages;
     }
 
+    // An array of exactly the count (the vertices' length is their count), kept from before when there is one; the
+    // draw buffers grow with it here, so a text laid out ahead (under a loading cover) has them before its first draw.
+    private void TakeVertexArray(int count)
+    {
+        var kept = _arraysByCount ??= new Dictionary<int, TextVertex[]>(KeptVertexArrays);
+        if (_vertexArray.Length > 0 && kept.Count < KeptVertexArrays) kept.TryAdd(_vertexArray.Length, _vertexArray);
+        _vertexArray = kept.TryGetValue(count, out var array) ? array : count == 0 ? Array.Empty<TextVertex>() : new TextVertex[count];
+        EnsureBuffers();
+    }
+
     private void EnsureBuffers()
     {
         int vertices = _vertexArray.Length;
@@ -237,7 +251,7 @@ public sealed class TextLayout
             layout.PreferredHeight = preferredHeight;
             layout.Generation++;
             if (!_plain.Equals(layout.PlainText.AsSpan())) layout.PlainText = _plain.ToString();
-            if (layout._vertexArray.Length != layout._vertices.Count) layout._vertexArray = new TextVertex[layout._vertices.Count];
+            if (layout._vertexArray.Length != layout._vertices.Count) layout.TakeVertexArray(layout._vertices.Count);
             layout._vertices.CopyTo(layout._vertexArray);
             return layout;
         }

@@ -115,8 +115,9 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
     protected override void OnDestroy() => Stop();
 
     /// <summary>
-    /// Makes the tables of a play ahead of the first one, for a director kept in a pool: nothing plays, is applied
-    /// or called back, and the first play then allocates only its behaviours' copies.
+    /// Makes the tables of a play and the asset's behaviour templates ahead of the first play, for a director kept in
+    /// a pool or one that plays in the middle of a scene: nothing plays, is applied or called back, and the first play
+    /// then allocates only its behaviours' copies.
     /// </summary>
     public void Prepare()
     {
@@ -127,6 +128,18 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
         foreach (var track in Asset.Tracks)
             if (track.Kind != TrackKind.Signal) graph.Inputs[track] = new List<TimelineInput>(track.Clips.Count);
         _spareGraph = graph;
+        MakeTemplates(Asset);
+    }
+
+    // The asset's behaviour templates, made once for every director that plays it.
+    private static void MakeTemplates(TimelineAsset asset)
+    {
+        foreach (var track in asset.Tracks)
+        {
+            if (track.MixerTemplate == null && track.MixerType.Length > 0) track.MixerTemplate = BehaviourTypes.Create<TrackMixer>(track.MixerType, Owner(asset, track));
+            foreach (var clip in track.Clips)
+                if (clip.Template == null && clip.TemplateType.Length > 0) clip.Template = BehaviourTypes.Create<PlayableBehaviour>(clip.TemplateType, Owner(asset, track));
+        }
     }
 
     public void Play()
@@ -272,14 +285,11 @@ public sealed class PlayableDirector : Behaviour, IAnimationStep
         graph.Clear(asset);
         graph.BuiltFor = asset;
         _graph = graph;
+        MakeTemplates(asset);
         foreach (var track in asset.Tracks)
         {
-            if (track.MixerTemplate == null && track.MixerType.Length > 0) track.MixerTemplate = BehaviourTypes.Create<TrackMixer>(track.MixerType, Owner(asset, track));
             foreach (var clip in track.Clips)
-            {
-                if (clip.Template == null && clip.TemplateType.Length > 0) clip.Template = BehaviourTypes.Create<PlayableBehaviour>(clip.TemplateType, Owner(asset, track));
                 if (clip.Template != null) graph.Behaviours[clip] = clip.Template.Clone();
-            }
             if (track.MixerTemplate != null) graph.Mixers[track] = (TrackMixer)track.MixerTemplate.Clone();
         }
         foreach (var b in graph.Behaviours.Values) GraphStart(b);

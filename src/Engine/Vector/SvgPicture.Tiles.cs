@@ -90,7 +90,8 @@ public sealed partial class SvgPicture
         if (!RasterizeAhead) return RasterFor(key, inDraw: true).Texture;
         if (Cached(key) is { } hit) return hit.Texture;
         int started = InFlightIndex(key);
-        if (started >= 0 && _inFlight[started].Raster.IsCompleted && FitsThisFrame(key.Bytes)) return TakeRaster(started).Texture;
+        if (started >= 0 && _inFlight[started].IsCompleted && FitsThisFrame(key.Bytes)) return TakeRaster(started).Texture;
+        if (started >= 0) _inFlight[started].AskedFrame = Time.FrameCount;
         StartAhead(key);
         return null;
     }
@@ -101,12 +102,14 @@ public sealed partial class SvgPicture
         if (Cached(key) != null) return null;
         int started = InFlightIndex(key);
         if (started < 0) StartAhead(key);
-        else if (_inFlight[started].Raster.IsCompleted && (!RasterizeAhead || FitsThisFrame(key.Bytes))) TakeRaster(started);
+        else if (_inFlight[started].IsCompleted && (!RasterizeAhead || FitsThisFrame(key.Bytes))) TakeRaster(started);
+        else _inFlight[started].AskedFrame = Time.FrameCount;
         return null;
     }
 
     // Tiles not asked for in this frame or the last (out of reach, or of another size) go, their GPU copies with them.
-    // Outside loading every finished tile in reach was taken above, so finished tiles still on the way are out of reach: dropped.
+    // Finished tiles still on the way that no draw asked for in this frame or the last are out of reach: dropped. (One
+    // in reach may have finished on its worker after its draw looked at it; it is taken next frame.)
     private void LetGoOfFarTiles(int frame)
     {
         for (int i = _rasters.Count - 1; i >= 0; i--)
@@ -119,10 +122,11 @@ public sealed partial class SvgPicture
         if (RasterizeAhead || _inFlight.Count == 0) return;
         for (int i = _inFlight.Count - 1; i >= 0; i--)
         {
-            var (key, raster) = _inFlight[i];
-            if (!key.IsTile || !raster.IsCompleted) continue;
+            var job = _inFlight[i];
+            if (!job.Key.IsTile || !job.IsCompleted || job.AskedFrame >= frame - 1) continue;
             _inFlight.RemoveAt(i);
-            if (raster.IsCompletedSuccessfully) raster.Result.Dispose();
+            job.DropResult();
+            SvgRasterWorkers.Return(job);
         }
         if (_inFlight.Count == 0) _withRastersInFlight.Remove(this);
     }

@@ -18,8 +18,9 @@ public sealed partial class SvgPicture : EngineObject
 
     private readonly SKPicture _picture;
     private readonly SKRect _source;
-    private readonly List<SvgRaster> _rasters = new();
-    private readonly List<(SvgRasterKey Key, Task<NativePixels> Raster)> _inFlight = new();
+    // Room for the size steps a picture scaling in goes through, so keeping a new one seldom grows the list.
+    private readonly List<SvgRaster> _rasters = new(8);
+    private readonly List<SvgRasterJob> _inFlight = new(4);
     private float _pixelsPerUnit = DefaultPixelsPerUnit;
     private static readonly List<SvgPicture> _withRastersInFlight = new();
     private static float _drawScale = 1f;
@@ -117,14 +118,14 @@ public sealed partial class SvgPicture : EngineObject
             var picture = _withRastersInFlight[p];
             if (picture.IsDestroyed)
             {
-                picture._inFlight.Clear();
+                picture.DropInFlight();
                 _withRastersInFlight.RemoveAt(p);
                 continue;
             }
             var inFlight = picture._inFlight;
             for (int i = 0; i < inFlight.Count;)
             {
-                if (!inFlight[i].Raster.IsCompleted) i++;
+                if (!inFlight[i].IsCompleted) i++;
                 else if (FitsThisFrame(inFlight[i].Key.Bytes)) picture.TakeRaster(i);
                 else return false;
             }
@@ -138,7 +139,7 @@ public sealed partial class SvgPicture : EngineObject
     internal static void WaitForRastersInFlight()
     {
         foreach (var picture in _withRastersInFlight)
-            foreach (var (_, raster) in picture._inFlight) ((IAsyncResult)raster).AsyncWaitHandle.WaitOne();
+            foreach (var job in picture._inFlight) job.Wait();
     }
 
     /// <summary>Takes every raster started ahead into its picture's cache, waiting for those still being made.</summary>
@@ -149,7 +150,7 @@ public sealed partial class SvgPicture : EngineObject
         _withRastersInFlight.Clear();
         foreach (var picture in pictures)
         {
-            if (picture.IsDestroyed) picture._inFlight.Clear();
+            if (picture.IsDestroyed) picture.DropInFlight();
             while (picture._inFlight.Count > 0) picture.TakeRaster(0);
         }
     }
@@ -305,9 +306,21 @@ public sealed partial class SvgPicture : EngineObject
         if (!RasterizeAhead) return RasterFor(key, inDraw: true).Texture;
         if (Cached(key) is { } hit) return hit.Texture;
         int started = InFlightIndex(key);
-        if (started >= 0 && _inFlight[started].Raster.IsCompleted && FitsThisFrame(key.Bytes)) return TakeRaster(started).Texture;
+        if (started >= 0 && _inFlight[started].IsCompleted && FitsThisFrame(key.Bytes)) return TakeRaster(started).Texture;
         StartAhead(key);
         return null;
+    }
+
+    /// <summary>Forgets the rasters on the way of a destroyed picture: finished ones free their pixels, the rest are left to their workers.</summary>
+    private void DropInFlight()
+    {
+        foreach (var job in _inFlight)
+        {
+            if (!job.IsCompleted) continue;
+            job.DropResult();
+            SvgRasterWorkers.Return(job);
+        }
+        _inFlight.Clear();
     }
 
     private static int Scaled(int pixels) => _drawScale == 1f ? pixels : Math.Max(1, (int)MathF.Ceiling(pixels * _drawScale - 0.01f));
@@ -318,7 +331,13 @@ public sealed partial class SvgPicture : EngineObject
         int started = InFlightIndex(key);
         if (started >= 0) return TakeRaster(started);
         if (inDraw) RastersMadeInDraws++;
-        return Keep(key, SvgRasterizer.RasterizeNative(_picture, _source, key));
+        // Made now all the same, by an idle worker while this thread waits: the new raster's objects are not made here.
+        var job = SvgRasterWorkers.Rent();
+        job.Set(this, _picture, _source, key);
+        SvgRasterWorkers.RunNow(job);
+        var raster = job.TakeResult();
+        SvgRasterWorkers.Return(job);
+        return Keep(raster);
     }
 
     // A plain loop: a lambda capturing the key would allocate on every draw.
@@ -332,14 +351,13 @@ public sealed partial class SvgPicture : EngineObject
     private void StartAhead(SvgRasterKey key)
     {
         if (InFlightIndex(key) >= 0) return;
-        _inFlight.Add((key, RasterizeOnWorker(_picture, _source, key)));
+        var job = SvgRasterWorkers.Rent();
+        job.Set(this, _picture, _source, key);
+        _inFlight.Add(job);
         if (_inFlight.Count == 1) _withRastersInFlight.Add(this);
         _startedAhead++;
+        SvgRasterWorkers.Queue(job);
     }
-
-    // Separate from StartAhead so the closure is made only when a raster starts.
-    private static Task<NativePixels> RasterizeOnWorker(SKPicture picture, SKRect source, SvgRasterKey key)
-        => Task.Run(() => SvgRasterizer.RasterizeNative(picture, source, key));
 
     /// <summary>The size step holding the asked size with the picture's aspect.</summary>
     private SvgRasterKey AspectKey(int pixelWidth, int pixelHeight)
@@ -383,20 +401,28 @@ public sealed partial class SvgPicture : EngineObject
 
     private SvgRaster TakeRaster(int index)
     {
-        var (key, raster) = _inFlight[index];
+        var job = _inFlight[index];
         _inFlight.RemoveAt(index);
         if (_inFlight.Count == 0) _withRastersInFlight.Remove(this);
-        return Keep(key, raster.GetAwaiter().GetResult());
+        var raster = job.TakeResult();
+        SvgRasterWorkers.Return(job);
+        return Keep(raster);
     }
 
-    private SvgRaster Keep(SvgRasterKey key, NativePixels pixels)
+    /// <summary>
+    /// A cache entry over rasterised pixels, not kept yet. Touches no engine state, so a worker makes it with the
+    /// pixels and the main thread only keeps it.
+    /// </summary>
+    internal static SvgRaster MakeRaster(SvgPicture owner, SKPicture picture, SKRect source, SvgRasterKey key, NativePixels pixels)
     {
-        var texture = new Texture2D(key.PixelWidth, key.PixelHeight, pixels) { Name = Name };
+        var texture = new Texture2D(key.PixelWidth, key.PixelHeight, pixels) { Name = owner.Name };
         // Made in native memory for the GPU copy: a device uploads from there and lets go of them; a read makes them again.
-        var picture = _picture;
-        var source = _source;
         texture.AllowDroppingPixels(_ => SvgRasterizer.RasterizePixels(picture, source, key));
-        var raster = new SvgRaster(this, key, texture);
+        return new SvgRaster(owner, key, texture);
+    }
+
+    private SvgRaster Keep(SvgRaster raster)
+    {
         _rasters.Add(raster);
         SvgRasterCache.Add(raster);
         return raster;

@@ -77,6 +77,64 @@ public sealed class ScaledTextGarbageTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void A_title_growing_through_sizes_it_never_had_rasterises_its_glyphs_at_each_without_garbage()
+    {
+        using var engine = new TestEngine();
+        SceneKit.Camera();
+        // The recording device keeps a record of each upload (its own garbage): draw through one that draws nothing.
+        RenderSystem.Device = new PictureScoutDevice(RenderSystem.Device!);
+        var title = new GameObject("Title").AddComponent<TextMesh>();
+        title.Text = "Colours";
+        title.FontSize = 40;
+        title.CharacterSize = 0.1f;
+        title.Anchor = TextAnchor.MiddleCenter;
+        // Its glyphs drawn once, at the size it grows from.
+        title.Transform.LocalScale = Vector3.One * 0.5f;
+        engine.Step(2);
+        int glyphs = GlyphAtlas.GlyphCount;
+
+        long start = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 1; i <= 30; i++)
+        {
+            title.Transform.LocalScale = Vector3.One * (0.5f + i * 0.05f);
+            engine.Step();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - start;
+
+        // Six letters of the word at each new pixel size (its scale is drawn in steps, so a few frames share one).
+        Assert.True(GlyphAtlas.GlyphCount >= glyphs + 6 * 10, $"{GlyphAtlas.GlyphCount - glyphs} glyphs made");
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_book_label_turned_back_and_forth_between_pages_of_different_lengths_keeps_the_vertices_of_each()
+    {
+        using var engine = new TestEngine();
+        SceneKit.Camera();
+        var label = new GameObject("Label").AddComponent<TextMesh>();
+        label.FontSize = 30;
+        label.CharacterSize = 0.1f;
+        string[] pages = ["The sun is\nbright yellow.", "Grass is green.", "The sky is\nblue <color=#256E9E>today</color>."];
+        // Four corners for each letter and full stop.
+        int[] vertices = [4 * 21, 4 * 13, 4 * 18];
+        var kept = new TextVertex[pages.Length][];
+        for (int i = 0; i < pages.Length; i++)
+        {
+            label.Text = pages[i];
+            engine.Step();
+            kept[i] = label.Layout.Vertices;
+        }
+
+        for (int i = 0; i < 9; i++)
+        {
+            label.Text = pages[i % 3];
+            engine.Step();
+            Assert.Equal(vertices[i % 3], label.Layout.VertexCount);
+            Assert.Same(kept[i % 3], label.Layout.Vertices);
+        }
+    }
+
     private static float DrawnWidth(TestEngine engine)
         => engine.Host.Recorder!.LastFrame.Where(static c => c.Kind == DrawCommandKind.Text).Sum(static c => c.Bounds.Width);
 }

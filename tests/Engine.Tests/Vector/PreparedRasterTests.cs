@@ -4,7 +4,8 @@ namespace BravikWorld.Engine.Tests;
 
 public class PreparedRasterTests
 {
-    private static SvgRenderer Shown(string name)
+    /// <summary>The two-halves fixture shown by a new renderer.</summary>
+    internal static SvgRenderer Shown(string name)
     {
         var renderer = new GameObject(name).AddComponent<SvgRenderer>();
         renderer.Picture = SvgPicture.FromFile(SceneKit.Fixture("two_halves.svg"), name);

@@ -33,10 +33,40 @@ public sealed class ForceClickFlowColorWorld : ForceClickFlowBase
         _listeningCamera = true;
         MessageCenter.Instance.AddEventListener<bool>(MessageID.ColorWorld_Move_Camera_Complete, ColorWorldMoveCamera);
         base.Initialize();
+        Prepare(_stepOneTimeline);
+        Prepare(_stepTwoTimeline);
+        // The director's tables for the step the camera's arrival plays are made now too.
+        if (_playableDirector != null && _playableDirector.State == PlayState.Stopped && StepTimeline() is { } next)
+        {
+            _playableDirector.Asset = next;
+            _playableDirector.Prepare();
+        }
         if (_canvas != null) _canvas.SortingLayerName = "UI";
         if (_skipButton == null) return;
         _skipButton.GameObject.SetActive(ColorWorldSession.CanColorWorldGuide());
         _skipButton.OnClickEvent += OnClickEvent;
+    }
+
+    // When the overlay comes up, not while the mascot speaks over the map: its tracks are bound and its lines read.
+    private void Prepare(TimelineAsset? timeline)
+    {
+        if (timeline == null || _playableDirector == null) return;
+        BindTracks(timeline);
+        foreach (var track in timeline.Tracks)
+        {
+            if (track.Kind != TrackKind.Audio) continue;
+            foreach (var clip in track.Clips)
+                if (clip.AudioClip.Length > 0) Resources.Load<AudioClip>(clip.AudioClip);
+        }
+    }
+
+    // The mascot's tracks animate the overlay's own objects and speak through its audio output.
+    private void BindTracks(TimelineAsset timeline)
+    {
+        var voice = GetComponent<ITimelineAudioOutput>();
+        foreach (var track in timeline.Tracks)
+            if (_playableDirector!.GetGenericBinding(track) == null)
+                _playableDirector.SetGenericBinding(track, track.Kind == TrackKind.Audio ? voice : GameObject);
     }
 
     public override void Dispose()
@@ -113,16 +143,18 @@ public sealed class ForceClickFlowColorWorld : ForceClickFlowBase
     {
         _bravikRoot?.SetActive(true);
         if (_playableDirector == null) return;
-        int step = NewUserGuideManager.Instance.ColorWorldGuideStep;
-        var timeline = step == 0 ? _stepOneTimeline : step == 1 ? _stepTwoTimeline : null;
+        var timeline = StepTimeline();
         if (timeline == null) return;
         _playableDirector.Asset = timeline;
-        // The mascot's tracks animate the overlay's own objects and speak through its audio output.
-        var voice = GetComponent<ITimelineAudioOutput>();
-        foreach (var track in timeline.Tracks)
-            if (_playableDirector.GetGenericBinding(track) == null)
-                _playableDirector.SetGenericBinding(track, track.Kind == TrackKind.Audio ? voice : GameObject);
+        BindTracks(timeline);
         _playableDirector.Play();
+    }
+
+    // The mascot's timeline of the current guide step; none past the second.
+    private TimelineAsset? StepTimeline()
+    {
+        int step = NewUserGuideManager.Instance.ColorWorldGuideStep;
+        return step == 0 ? _stepOneTimeline : step == 1 ? _stepTwoTimeline : null;
     }
 
     public void OnClickEvent()

@@ -34,6 +34,9 @@ public sealed class LwLoader : Behaviour
 
     public static ILoaderListener? Listener => _state.Value.Listener;
 
+    /// <summary>A run's loader scene is up: from its cover fading in until the new scene is uncovered.</summary>
+    public static bool IsCovering => EngineObject.IsAlive(_state.Value.Loader);
+
     /// <summary>Whether a run started by <see cref="LoadScene(string, bool, bool, Action?, float, RunResult?)"/> was taken or refused as busy.</summary>
     public sealed class RunResult
     {

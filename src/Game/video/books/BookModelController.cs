@@ -28,6 +28,9 @@ public sealed class BookModelController : BookModelControllerBase
             Label(0)!.Text = firstText;
             Picture(1)!.Picture = second.LeftPageTexture;
             Label(1)!.Text = secondText;
+            // Laid out as they are set (the first spread under the loading cover), not at their first draw.
+            _ = Label(0)!.Layout;
+            _ = Label(1)!.Layout;
         }
         catch (Exception e)
         {

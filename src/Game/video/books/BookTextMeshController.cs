@@ -76,7 +76,8 @@ public sealed class BookTextMeshController : Behaviour
 
     /// <summary>
     /// Lays the longest highlight made so far out once on each label and puts the label's text back, so the labels'
-    /// layouts have room for every highlight before a page is read.
+    /// layouts have room for every highlight before a page is read; each page's text is laid out once too, so the
+    /// outlines of all its letters are read now rather than when the page first shows.
     /// </summary>
     public void MakeRoomOnLabels()
     {
@@ -84,6 +85,12 @@ public sealed class BookTextMeshController : Behaviour
         {
             if (label == null || _longestLit.Length == 0) continue;
             string shown = label.Text;
+            foreach (var lit in _litTexts.Values)
+            {
+                if (lit.Length == 0) continue;
+                label.Text = lit[^1];
+                _ = label.Layout;
+            }
             label.Text = _longestLit;
             _ = label.Layout;
             label.Text = shown;

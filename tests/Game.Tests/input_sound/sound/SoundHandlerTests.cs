@@ -172,4 +172,30 @@ public class SoundHandlerTests
         rig.Seconds(0.7);
         Assert.Equal(0f, music.VolumeDecibels, 1);
     }
+
+    [Fact]
+    public void A_game_entered_from_the_menu_speaks_its_intro_once_the_loader_has_uncovered_it()
+    {
+        ResetStatics();
+        try
+        {
+            using var scene = new BravikWorld.Tests.Minigames.Frame.FrameScene();
+            scene.TapTileInMenu(BravikWorld.Shell.MinigameType.GameTidyUpRoom);
+            // The game's sounds start under the cover while its first level is still being built, a part a frame.
+            double woke = -1;
+            bool heard = scene.StepUntil(() =>
+            {
+                if (woke < 0 && GameSoundsBaseHandler.Instance != null) woke = Time.TimeAsDouble;
+                return SoundManagerGame.Instance?.IsSoundPlaying("VO_Tidy_Intro") == true;
+            });
+
+            Assert.True(heard, string.Join("\n", scene.Lines.TakeLast(15)));
+            Assert.True(EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>()!.IsGameReady, "the intro was heard under the loader's cover");
+            Assert.True(Time.TimeAsDouble - woke >= GameSoundsBaseHandler.WAIT_LOADING_FINISH);
+        }
+        finally
+        {
+            ResetStatics();
+        }
+    }
 }

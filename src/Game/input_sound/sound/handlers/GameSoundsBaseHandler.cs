@@ -50,6 +50,8 @@ public class GameSoundsBaseHandler : Behaviour
     private IEnumerator PlayIntro(SoundInfo? intro)
     {
         yield return new WaitForSeconds(WAIT_LOADING_FINISH);
+        // Content built over frames under the loader's cover is still hidden: the intro waits for the child to see it.
+        while (BravikWorld.Shell.LwLoader.IsCovering) yield return null;
         if (intro is not null)
         {
             SoundManagerGame.PlaySfx(intro, Transform);
