@@ -54,8 +54,16 @@ public sealed class TrashSortingCharacter : Behaviour
         _originLocalPosition = Transform.LocalPosition;
         _originScale = Transform.LocalScale;
         _onResetToOrigin = onResetToOrigin;
-        // One walk is under way at a time; its tween is there before the first.
+        // One walk is under way at a time; its tween and callbacks are there before the first.
         TweenSettings.ReserveRecycled<Vector3>(1);
+        _onTrashDragStart ??= HandleTrashDragStart;
+        _pickUpFetched ??= PickUpFetched;
+        _atHome ??= AtHome;
+        _walkEnded ??= WalkEnded;
+        _getPosition ??= () => Transform.Position;
+        _setPosition ??= v => Transform.Position = v;
+        _getLocalPosition ??= () => Transform.LocalPosition;
+        _setLocalPosition ??= v => Transform.LocalPosition = v;
     }
 
     public void Uninitialize()
