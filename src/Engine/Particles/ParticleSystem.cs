@@ -57,6 +57,10 @@ public sealed partial class ParticleSystem : Renderer, IAnimationStep
 
     private static readonly Collider2D[] OverlapBuffer = new Collider2D[16];
     private readonly List<GameObject> _hits = new();
+    // The hits being reported and the handlers of one, reused; a report raised inside a report makes its own.
+    private readonly List<GameObject> _reporting = new();
+    private readonly List<IParticleCollisionHandler> _handlers = new();
+    private static readonly List<ParticleSystem> _children = new();
 
     private readonly List<Particle> _particles = new();
     private System.Random _random = new(1);
@@ -84,6 +88,7 @@ public sealed partial class ParticleSystem : Renderer, IAnimationStep
     protected override void OnEnable()
     {
         base.OnEnable();
+        MakeRoom();
         AnimationSystem.Add(this);
         if (PlayOnAwake && !_everPlayed) Play(false);
     }
@@ -106,6 +111,7 @@ public sealed partial class ParticleSystem : Renderer, IAnimationStep
         }
         _playing = true;
         _emitting = true;
+        MakeRoom();
         AnimationSystem.Add(this);
         if (withChildren) ForChildren(c => c.Play(false));
     }
@@ -129,7 +135,15 @@ public sealed partial class ParticleSystem : Renderer, IAnimationStep
     public bool IsAlive(bool withChildren = true)
     {
         if ((_playing && _emitting) || _particles.Count > 0) return true;
-        return withChildren && GetComponentsInChildren<ParticleSystem>(true).Any(c => c != this && c.IsAlive(false));
+        if (!withChildren) return false;
+        GameObject.GetComponentsInChildren(_children, true);
+        try
+        {
+            for (int i = 0; i < _children.Count; i++)
+                if (_children[i] != this && _children[i].IsAlive(false)) return true;
+            return false;
+        }
+        finally { _children.Clear(); }
     }
 
     /// <summary>Emits <paramref name="count"/> particles now.</summary>
@@ -203,19 +217,72 @@ public sealed partial class ParticleSystem : Renderer, IAnimationStep
 
     private void RaiseCollisions()
     {
-        var hits = _hits.ToArray();
+        bool nested = _reporting.Count > 0;
+        var hits = nested ? new List<GameObject>(_hits) : _reporting;
+        if (!nested) hits.AddRange(_hits);
         _hits.Clear();
-        foreach (var hit in hits)
+        try
         {
-            if (hit == null) continue; // destroyed by an earlier report
-            try { ParticleCollision?.Invoke(hit); }
-            catch (Exception e) { EngineLog.Exception(e, this); }
-            if (hit == null) continue;
-            foreach (var handler in hit.GetComponents<IParticleCollisionHandler>())
+            foreach (var hit in hits)
             {
-                try { handler.OnParticleCollision(GameObject); }
+                if (hit == null) continue; // destroyed by an earlier report
+                try { ParticleCollision?.Invoke(hit); }
                 catch (Exception e) { EngineLog.Exception(e, this); }
+                if (hit == null) continue;
+                var handlers = nested ? new List<IParticleCollisionHandler>() : _handlers;
+                hit.GetComponents(handlers);
+                for (int i = 0; i < handlers.Count; i++)
+                {
+                    try { handlers[i].OnParticleCollision(GameObject); }
+                    catch (Exception e) { EngineLog.Exception(e, this); }
+                }
+                handlers.Clear();
             }
+        }
+        finally
+        {
+            if (!nested) _reporting.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Room in the particle and hit lists for as many particles as can live at once (the rate over the longest life,
+    /// plus the bursts, at most <see cref="MaxParticles"/>), made when the system is enabled or played rather than as
+    /// it first emits.
+    /// </summary>
+    private void MakeRoom()
+    {
+        int room = Math.Min(Math.Max(0, MaxParticles), PeakEstimate());
+        if (_particles.Capacity < room) _particles.Capacity = room;
+        if (CollisionTag.Length == 0) return;
+        // Every live particle may hit in one step.
+        if (_hits.Capacity < room) _hits.Capacity = room;
+        if (_reporting.Capacity < room) _reporting.Capacity = room;
+        if (_handlers.Capacity < 4) _handlers.Capacity = 4;
+    }
+
+    private int PeakEstimate()
+    {
+        float life = Highest(StartLifetime);
+        if (!(life > 0f)) return 0;
+        double count = Math.Ceiling(Math.Max(0f, Highest(RateOverTime)) * life) + 1;
+        foreach (var burst in Bursts) count += (double)Math.Max(0, burst.Count) * Math.Max(1, burst.Cycles);
+        return (int)Math.Min(int.MaxValue, count);
+    }
+
+    private static float Highest(MinMaxCurve curve)
+    {
+        switch (curve.Mode)
+        {
+            case MinMaxCurveMode.TwoConstants:
+                return Math.Max(curve.ConstantMin, curve.ConstantMax);
+            case MinMaxCurveMode.Curve:
+                if (curve.Curve is not { } shape || shape.Length == 0) return 0f;
+                float top = float.MinValue;
+                for (int i = 0; i < shape.Length; i++) top = Math.Max(top, shape[i].Value);
+                return top * curve.CurveMultiplier;
+            default:
+                return curve.ConstantMax;
         }
     }
 
@@ -320,8 +387,14 @@ public sealed partial class ParticleSystem : Renderer, IAnimationStep
 
     private void ForChildren(Action<ParticleSystem> action)
     {
-        foreach (var child in GetComponentsInChildren<ParticleSystem>(true))
-            if (child != this) action(child);
+        // Children act without their own children, so the shared list is not asked for again meanwhile.
+        GameObject.GetComponentsInChildren(_children, true);
+        try
+        {
+            for (int i = 0; i < _children.Count; i++)
+                if (_children[i] != this) action(_children[i]);
+        }
+        finally { _children.Clear(); }
     }
 
     public override Bounds Bounds

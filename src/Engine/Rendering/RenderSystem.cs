@@ -265,6 +265,7 @@ public static class RenderSystem
         bool grouped = false;
         int stamp = ++_passStamp;
         _candidates.Clear();
+        RoomForAll(into, camera.LastDrawOrder);
         foreach (var r in _renderers)
         {
             if (r.IsDestroyed || !r.IsActiveAndEnabled) continue;
@@ -310,6 +311,20 @@ public static class RenderSystem
         // growing its list when more of its scene's renderers come on later.
         if (camera.LastDrawOrder.Capacity < into.Capacity) camera.LastDrawOrder.Capacity = into.Capacity;
         camera.LastDrawOrder.AddRange(into);
+    }
+
+    /// <summary>
+    /// Gives the pass's lists room for every renderer the list has ever held at once, so a view that later shows more
+    /// of them (pooled things coming into sight, a busier page) grows nothing while it draws.
+    /// </summary>
+    private static void RoomForAll(List<Renderer> into, List<Renderer> lastOrder)
+    {
+        int room = _renderers.Capacity;
+        if (_candidates.Capacity < room) _candidates.Capacity = room;
+        if (into.Capacity < room) into.Capacity = room;
+        if (lastOrder.Capacity < room) lastOrder.Capacity = room;
+        if (_keys.Length < room) _keys = new SortKey[room];
+        if (_sortScratch.Length < room) _sortScratch = new Renderer[room];
     }
 
     /// <summary>Without sorting groups the draw order is one packed key per renderer, sorted as plain numbers.</summary>

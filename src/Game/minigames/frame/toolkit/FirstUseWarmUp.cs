@@ -33,6 +33,22 @@ public static class FirstUseWarmUp
 
     public static void Figure(GameObject? root, Camera? camera = null) => Figure(root, AsItStands, camera);
 
+    /// <summary>
+    /// Scales from <paramref name="top"/> down to a thousandth, close enough that every raster size a figure passes
+    /// through as it shrinks away (or grows in) from there is among them.
+    /// </summary>
+    public static float[] ShrinkingFrom(float top) => Between(0.001f, top);
+
+    /// <summary>Scales from <paramref name="top"/> down to <paramref name="bottom"/>, meeting every raster size between.</summary>
+    public static float[] Between(float bottom, float top)
+    {
+        var scales = new List<float>();
+        // Raster sizes are at least a third apart; a tenth a step meets each.
+        for (float scale = top; scale > bottom; scale *= 0.9f) scales.Add(scale);
+        scales.Add(bottom);
+        return scales.ToArray();
+    }
+
     public static void Figure(GameObject? root, float[] scales, Camera? camera = null)
     {
         var steps = FigureInTurn(root, scales, camera, double.PositiveInfinity);

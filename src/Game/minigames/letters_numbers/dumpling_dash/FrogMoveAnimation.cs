@@ -14,7 +14,10 @@ public class FrogMoveAnimation : Behaviour
     [SerializeField] private FrameAnimator? _walk;
     [SerializeField] private Transform? _endPosition;
     [SerializeField] private Transform? _middlePosition;
-    private Tween? _moveTween;
+    // The hop under way: a recycled tween along x, held by a handle that goes stale once it is reused.
+    private TweenHandle _moveTween;
+    private Func<float>? _getX;
+    private Action<float>? _setX;
     // Waits kept between hops: the rest is always the same, a leg mostly so.
     private static readonly WaitForSeconds Rest = new(IdleTime);
     private WaitForSeconds? _legWait;
@@ -24,7 +27,7 @@ public class FrogMoveAnimation : Behaviour
     // The hop's frames are made before the first hop, not while a child watches it.
     protected override void Start() => FirstUseWarmUp.Figure(GameObject);
 
-    public Tween? MoveTweenRunning => _moveTween;
+    public Tween? MoveTweenRunning => _moveTween.Tween;
 
     /// <summary>Seconds to cover the 2D distance between two points at the frog's speed.</summary>
     public static float TravelSeconds(Vector3 from, Vector3 to) => Vector2.Distance(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y)) / Speed;
@@ -86,13 +89,21 @@ public class FrogMoveAnimation : Behaviour
     public void MoveTween(float x, float seconds)
     {
         TryKillMoveTween();
-        _moveTween = Transform.TweenMoveX(x, seconds).SetEase(Ease.Linear);
+        // As a move along x would: the world position's x read and written, the rest kept.
+        _getX ??= () => Transform.Position.X;
+        _setX ??= v =>
+        {
+            var p = Transform.Position;
+            p.X = v;
+            Transform.Position = p;
+        };
+        _moveTween = Tween.To(_getX, _setX, x, seconds).SetTarget(Transform).SetEase(Ease.Linear).SetRecyclable().Handle();
     }
 
     public void TryKillMoveTween()
     {
-        _moveTween?.Kill();
-        _moveTween = null;
+        _moveTween.Kill();
+        _moveTween = default;
     }
 
     protected override void OnDisable()

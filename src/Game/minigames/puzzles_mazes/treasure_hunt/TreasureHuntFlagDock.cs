@@ -1,5 +1,6 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.Playables;
 
 namespace BravikWorld.Minigames.TreasureHunt;
 
@@ -27,6 +28,9 @@ public sealed class TreasureHuntFlagDock : Behaviour
     /// <summary>The local place of flag <paramref name="index"/> (from 1) of <paramref name="count"/> in an area <paramref name="height"/> high.</summary>
     public static float FlagY(int index, int count, float height) => height / (count + 1) * index - height / 2f;
 
+    // A wiggle punches the scale up by as much as the flag's size again and a fifth.
+    private static readonly float[] WiggleScales = FirstUseWarmUp.Between(1f, 2.2f);
+
     public void Initialize(int count, SvgPicture? dockPicture, SvgPicture? flagPicture)
     {
         IsInitialize = true;
@@ -41,6 +45,8 @@ public sealed class TreasureHuntFlagDock : Behaviour
             flag.SetFlagAsset(flagPicture);
             _cacheFlags.Add(flag);
         }
+        // The flags share their picture: one shows it at every size its wiggle swells it to.
+        if (_cacheFlags.Count > 0) FirstUseWarmUp.Figure(_cacheFlags[0].GameObject, WiggleScales);
         _originalPosition = Transform.Position;
         _leftEdgePosition = _originalPosition;
         if (Camera.Main is { } camera) _leftEdgePosition.X = camera.GetWorldLeftEdge(_originalPosition.Z, LeftEdgeInset).X;

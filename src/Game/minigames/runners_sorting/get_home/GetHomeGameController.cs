@@ -29,8 +29,9 @@ public sealed class GetHomeGameController : Behaviour
     private float _scrollMapLength;
     private bool _allowWalk;
     private bool _roleWalking;
-    private Tween? _changeWindTimer;
-    private Tween? _changeWeatherTimer;
+    // Recycled delayed calls, held by handles that go stale once they are reused.
+    private TweenHandle _changeWindTimer;
+    private TweenHandle _changeWeatherTimer;
     // The timers' callbacks, made once: the timers start again and again.
     private Action? _changeWind;
     private Action? _changeWeather;
@@ -63,6 +64,8 @@ public sealed class GetHomeGameController : Behaviour
         if (_scrollMap == null || _scrollMapNode == null) throw new InvalidOperationException($"Way home '{Name}' has no road.");
         if (_role == null) throw new InvalidOperationException($"Way home '{Name}' has no walker.");
         _allowWalk = true;
+        // The wind's and the weather's timers, each made again inside the last one's call, before that one is back.
+        TweenSettings.ReserveRecycledDelayedCalls(4);
         _firstTileFollower?.GameObject.SetActive(false);
         _lastTileFollower?.GameObject.SetActive(false);
         _openedUmbrella?.SetActive(false);
@@ -187,10 +190,10 @@ public sealed class GetHomeGameController : Behaviour
 
     private void StartWindTimer()
     {
-        _changeWindTimer?.Kill();
+        _changeWindTimer.Kill();
         if (_levelConfig == null) return;
         var wind = _levelConfig.WindConfig;
-        _changeWindTimer = Tween.DelayedCall(wind.Duration.GetRandomValue(), _changeWind ??= ChangeWind);
+        _changeWindTimer = Tween.DelayedCall(wind.Duration.GetRandomValue(), _changeWind ??= ChangeWind).SetRecyclable().Handle();
     }
 
     private void ChangeWind()
@@ -208,11 +211,11 @@ public sealed class GetHomeGameController : Behaviour
 
     private void ChangeWeather()
     {
-        _changeWeatherTimer?.Kill();
+        _changeWeatherTimer.Kill();
         if (_levelConfig == null || _levelConfig.WeatherConfigs.Length == 0) return;
         var weather = _levelConfig.WeatherConfigs[Engine.Random.Range(0, _levelConfig.WeatherConfigs.Length)];
         _weather?.SetWeatherType(weather.WeatherType);
-        _changeWeatherTimer = Tween.DelayedCall(weather.Duration.GetRandomValue(), _changeWeather ??= ChangeWeather);
+        _changeWeatherTimer = Tween.DelayedCall(weather.Duration.GetRandomValue(), _changeWeather ??= ChangeWeather).SetRecyclable().Handle();
     }
 
     /// <summary>Plays a timeline and calls back when it has played; a missing timeline counts as played at once.</summary>
@@ -225,10 +228,10 @@ public sealed class GetHomeGameController : Behaviour
     public void Uninitialize()
     {
         if (_closedUmbrella != null) _closedUmbrella.OnTouch -= HandleUmbrellaTouch;
-        _changeWindTimer?.Kill();
-        _changeWeatherTimer?.Kill();
-        _changeWindTimer = null;
-        _changeWeatherTimer = null;
+        _changeWindTimer.Kill();
+        _changeWeatherTimer.Kill();
+        _changeWindTimer = default;
+        _changeWeatherTimer = default;
         _scrollMap?.Uninitialize();
         _role?.Uninitialize();
         if (_minigame != null) _minigame.OnSetupLevelGoalsAction -= HandleSetupGoals;

@@ -93,6 +93,27 @@ public sealed class EatLetterBackgroundControllerByPath : BackgroundControllerBy
                 if (letter == null || letter.Root.GetComponent<EatLetterItemByPath>()?.LetterType == EatLetterType.Letter_ || _levelLetters.Contains(letter)) continue;
                 _levelLetters.Add(letter);
             }
+        WarmUpWordPictures(words);
+    }
+
+    private static readonly float[] WordPictureScales = Playables.FirstUseWarmUp.ShrinkingFrom(1f);
+
+    /// <summary>
+    /// Makes each word's picture at every size it grows in and shrinks away through on the board, now rather than
+    /// when the word is eaten (the board's picture rests at scale 0 meanwhile).
+    /// </summary>
+    private void WarmUpWordPictures(IReadOnlyList<EatLetterWordData> words)
+    {
+        if (_finialSVG == null || Camera.Main is not { } camera) return;
+        var node = _finialSVG.Transform;
+        var rest = node.LocalScale;
+        node.LocalScale = Vector3.One;
+        foreach (var word in words)
+        {
+            if (word.FinialSVG == null) continue;
+            foreach (float scale in WordPictureScales) _finialSVG.PrepareRaster(camera, word.FinialSVG, scale);
+        }
+        node.LocalScale = rest;
     }
 
     protected override void FillTemplates(List<Template> templates) => templates.AddRange(_levelLetters);

@@ -20,6 +20,10 @@ public sealed class AvoidObstacleItemByPath : AvoidObstacleItem
     private float _currentTime;
     private readonly List<Vector3> _newPaths = new();
     private float _moveTime;
+    // The hop under way: the track it lands on and the time to run it, read by its callbacks (made once).
+    private Vector3[] _rest = Array.Empty<Vector3>();
+    private float _runTime;
+    private Action? _landed, _ranOut;
 
     public int CurrentIndex => _currentIndex;
 
@@ -66,16 +70,21 @@ public sealed class AvoidObstacleItemByPath : AvoidObstacleItem
         _moveTime = _moveTime / n * (n - i + 1);
         _newPaths.Clear();
         for (int k = i; k < n; k++) _newPaths.Add(nextPath.PointAt(k));
-        var rest = _newPaths.ToArray();
-        float runTime = _moveTime;
-        _ownMoveTween = Transform.TweenMove(rest[0], HopDuration).OnComplete(() =>
-        {
-            if (!IsAlive(this)) return;
-            _ownMoveTween = Transform.TweenPath(rest, runTime).SetEase(Ease.Linear).OnComplete(() =>
-            {
-                if (IsAlive(this)) Dispose(0f);
-            });
-        });
+        _rest = _newPaths.ToArray();
+        _runTime = _moveTime;
+        _ownMoveTween = Transform.TweenMove(_rest[0], HopDuration).OnComplete(_landed ??= Landed);
+    }
+
+    // A later hop kills the tween first, so these read the hop that started them.
+    private void Landed()
+    {
+        if (!IsAlive(this)) return;
+        _ownMoveTween = Transform.TweenPath(_rest, _runTime).SetEase(Ease.Linear).OnComplete(_ranOut ??= RanOut);
+    }
+
+    private void RanOut()
+    {
+        if (IsAlive(this)) Dispose(0f);
     }
 
     /// <summary>The first point left of <paramref name="x"/>, -1 for none (read point by point: no closure or array made each hop).</summary>
@@ -113,6 +122,8 @@ public sealed class AvoidObstacleItemByPath : AvoidObstacleItem
         _currentTime = 0f;
         _newPaths.Clear();
         _moveTime = 0f;
+        _rest = Array.Empty<Vector3>();
+        _runTime = 0f;
     }
 
     protected override void OnDestroy()

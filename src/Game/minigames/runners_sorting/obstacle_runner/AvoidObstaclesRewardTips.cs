@@ -29,7 +29,19 @@ public sealed class AvoidObstaclesRewardTips : Invokable
     protected override void Awake()
     {
         _root?.SetActive(false);
+        WarmUpSteps();
         base.Awake();
+    }
+
+    // The cloud is first shown as the caterpillar eats, at each step's size: its pictures are made at those now.
+    private void WarmUpSteps()
+    {
+        if (_root == null || _rewardTipsData.Length == 0) return;
+        float rest = _root.Transform.LocalScale.X;
+        if (!(rest > 0f)) return;
+        var scales = new float[_rewardTipsData.Length];
+        for (int i = 0; i < scales.Length; i++) scales[i] = _rewardTipsData[i].CloudSize / rest;
+        FirstUseWarmUp.Figure(_root, scales);
     }
 
     public override void InvokeAction() => AddStarCount();

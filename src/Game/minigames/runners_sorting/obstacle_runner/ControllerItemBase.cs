@@ -110,6 +110,8 @@ public abstract class ControllerItemBase : Behaviour
         _moveBackTween?.Kill();
     }
 
+    private static readonly float[] BounceScales = [1f, 1.15f];
+
     /// <summary>Makes the look of the current level when it differs from the current one; false without an entry.</summary>
     public virtual bool CreateItem()
     {
@@ -130,6 +132,8 @@ public abstract class ControllerItemBase : Behaviour
             Item.Transform.LocalRotation = Quaternion.Identity;
             Item.Transform.LocalScale = Vector3.One;
             _visualEvent = Item.GetComponent<ControllerItemVisualEvent>();
+            // Its pictures at rest and at the top of a bite's bounce, made before it is drawn.
+            FirstUseWarmUp.Figure(Item, BounceScales);
             made = true;
         }
         if (_visualEvent != null)

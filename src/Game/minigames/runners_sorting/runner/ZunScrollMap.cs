@@ -22,6 +22,9 @@ public sealed class ZunScrollMap : Behaviour
     private ZunScrollMapTile? _lastTile;
     private readonly List<ZunScrollMapTile> _middleTiles = new();
     private readonly List<ZunScrollMapTile> _middleTilesPool = new();
+    // Middle tiles made at set-up, in template order, handed out where an empty pool would have made new ones.
+    private readonly List<(Template Template, ZunScrollMapTile Tile)> _reserve = new();
+    private int _reserveTaken;
     private readonly LinkedList<ZunScrollMapTile> _usedTiles = new();
     // The road's list nodes, kept when a tile leaves it and used again for the next tile laid.
     private readonly Stack<LinkedListNode<ZunScrollMapTile>> _freeNodes = new();
@@ -75,13 +78,55 @@ public sealed class ZunScrollMap : Behaviour
         if (_firstTileTemplate != null) _firstTile = CreateTile(_firstTileTemplate);
         if (_lastTileTemplate != null) _lastTile = CreateTile(_lastTileTemplate);
         CreateMiddleTiles();
+        FillReserve();
         _initialized = true;
+    }
+
+    /// <summary>The most middle tiles that can be laid or waiting to leave at once: the view over the narrowest, and two more.</summary>
+    private int MostInUse()
+    {
+        float narrowest = float.MaxValue;
+        foreach (var tile in _middleTiles) narrowest = Math.Min(narrowest, tile.Size.X);
+        if (!(narrowest > 0.01f) || _layoutType != LayoutType.Horizontal) return 0;
+        float view = Math.Abs(PostX() - PreX());
+        return Math.Min(MaxReservedTiles, (int)MathF.Ceiling(view / narrowest) + 2);
+    }
+
+    private const int MaxReservedTiles = 64;
+
+    /// <summary>Makes now the sets of middle tiles the road would make as it runs out of them, so laying the road makes none.</summary>
+    private void FillReserve()
+    {
+        int perSet = 0;
+        foreach (var template in _middleTileTemplate)
+            if (template != null) perSet++;
+        if (perSet == 0) return;
+        int sets = (MostInUse() - _middleTiles.Count + perSet - 1) / perSet;
+        for (int set = 0; set < sets; set++)
+            foreach (var template in _middleTileTemplate)
+                if (template != null && CreateTile(template) is { } tile) _reserve.Add((template, tile));
+    }
+
+    /// <summary>The next reserved tile, if it was made from <paramref name="template"/>; otherwise a new one.</summary>
+    private ZunScrollMapTile? ReservedOrNew(Template template)
+    {
+        if (_reserveTaken < _reserve.Count && ReferenceEquals(_reserve[_reserveTaken].Template, template))
+        {
+            var tile = _reserve[_reserveTaken++].Tile;
+            // Where a tile made now would stand among its siblings.
+            tile.Transform.SetAsLastSibling();
+            return tile;
+        }
+        return CreateTile(template);
     }
 
     public void Uninitialize()
     {
         DestroyTile(_firstTile);
         foreach (var tile in _middleTiles) DestroyTile(tile);
+        for (int i = _reserveTaken; i < _reserve.Count; i++) DestroyTile(_reserve[i].Tile);
+        _reserve.Clear();
+        _reserveTaken = 0;
         DestroyTile(_lastTile);
         _firstTile = null;
         _lastTile = null;
@@ -231,7 +276,7 @@ public sealed class ZunScrollMap : Behaviour
         foreach (var template in _middleTileTemplate)
         {
             if (template == null) continue;
-            AddMiddle(CreateTile(template));
+            AddMiddle(firstCreation ? CreateTile(template) : ReservedOrNew(template));
         }
         // A single middle template still gives two tiles, so two can stand side by side.
         if (firstCreation && _middleTiles.Count == 1 && _middleTileTemplate.FirstOrDefault(t => t != null) is { } only) AddMiddle(CreateTile(only));

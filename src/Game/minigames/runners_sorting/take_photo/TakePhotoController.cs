@@ -97,6 +97,8 @@ public sealed class TakePhotoController : Behaviour
             foreach (var data in animalData)
                 if (data.Animal != null) _collectPhotos.SetIconOutline(data.IconOutline, data.IconBackground, data.Animal.AnimalType);
         }
+        // The walking tip is shown first after a while of play: its picture is made now.
+        FirstUseWarmUp.Figure(_tips);
         HideTips();
         CanInput = false;
         PlayTimeline(_introTimeline, EnableKezInput);

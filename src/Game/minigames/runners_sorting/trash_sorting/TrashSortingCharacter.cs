@@ -22,7 +22,8 @@ public sealed class TrashSortingCharacter : Behaviour
     private Vector3 _originLocalPosition;
     private Vector3 _originScale = Vector3.One;
     private TrashSortingTrash? _pickupTrash;
-    private Sequence? _tweenSequence;
+    // The walk under way: a recycled move tween, held by a handle that goes stale once it is reused.
+    private TweenHandle _walk;
     private Action? _onResetToOrigin;
     private MinigameController? _controller;
     // What the walk under way calls at its end, and the callbacks made once, so a walk makes no closure.
@@ -31,6 +32,8 @@ public sealed class TrashSortingCharacter : Behaviour
     private Action? _pickUpFetched;
     private Action? _atHome;
     private TrashSortingTrash.TrashHandler? _onTrashDragStart;
+    private Func<Vector3>? _getPosition, _getLocalPosition;
+    private Action<Vector3>? _setPosition, _setLocalPosition;
 
     public bool IsInBackToOriginAnimation { get; private set; }
 
@@ -38,7 +41,7 @@ public sealed class TrashSortingCharacter : Behaviour
 
     public TrashSortingTrash? PickupTrash => _pickupTrash;
 
-    public bool IsWalking => _tweenSequence is { IsActive: true, IsPlaying: true };
+    public bool IsWalking => _walk.Tween is { IsActive: true, IsPlaying: true };
 
     public Transform PickUpNode => _pickUpNode ?? throw new InvalidOperationException($"Helper '{Name}' has no hand node.");
 
@@ -51,6 +54,16 @@ public sealed class TrashSortingCharacter : Behaviour
         _originLocalPosition = Transform.LocalPosition;
         _originScale = Transform.LocalScale;
         _onResetToOrigin = onResetToOrigin;
+        // One walk is under way at a time; its tween and callbacks are there before the first.
+        TweenSettings.ReserveRecycled<Vector3>(1);
+        _onTrashDragStart ??= HandleTrashDragStart;
+        _pickUpFetched ??= PickUpFetched;
+        _atHome ??= AtHome;
+        _walkEnded ??= WalkEnded;
+        _getPosition ??= () => Transform.Position;
+        _setPosition ??= v => Transform.Position = v;
+        _getLocalPosition ??= () => Transform.LocalPosition;
+        _setLocalPosition ??= v => Transform.LocalPosition = v;
     }
 
     public void Uninitialize()
@@ -144,7 +157,7 @@ public sealed class TrashSortingCharacter : Behaviour
     public void PauseMove()
     {
         if (!IsWalking) return;
-        _tweenSequence!.Pause();
+        _walk.Tween!.Pause();
         IsInPause = true;
     }
 
@@ -152,31 +165,37 @@ public sealed class TrashSortingCharacter : Behaviour
     {
         if (!IsInPause) return;
         IsInPause = false;
-        _tweenSequence?.Play();
+        _walk.Tween?.Play();
     }
 
     public void MoveToPosition(Vector3 position, float duration, Action? callback)
-        => StartWalk(Transform.TweenMove(position, duration), callback);
-
-    public void MoveToLocalPosition(Vector3 localPosition, float duration, Action? callback)
-        => StartWalk(Transform.TweenLocalMove(localPosition, duration), callback);
-
-    private void StartWalk(Tween move, Action? callback)
     {
         KillWalk();
-        _tweenSequence = Tween.Sequence();
-        _tweenSequence.Append(move);
+        var move = Tween.To(_getPosition ??= () => Transform.Position, _setPosition ??= v => Transform.Position = v, position, duration);
+        StartWalk(move, callback);
+    }
+
+    public void MoveToLocalPosition(Vector3 localPosition, float duration, Action? callback)
+    {
+        KillWalk();
+        var move = Tween.To(_getLocalPosition ??= () => Transform.LocalPosition, _setLocalPosition ??= v => Transform.LocalPosition = v, localPosition, duration);
+        StartWalk(move, callback);
+    }
+
+    // The walk's end calls what it was started for; the move is recycled once it is over.
+    private void StartWalk(Tweener<Vector3> move, Action? callback)
+    {
         _walkCallback = callback;
-        _tweenSequence.AppendCallback(_walkEnded ??= WalkEnded);
-        _tweenSequence.SetTarget(this);
+        move.SetTarget(Transform).SetRecyclable().OnComplete(_walkEnded ??= WalkEnded);
+        _walk = move.Handle();
     }
 
     private void WalkEnded() => _walkCallback?.Invoke();
 
     private void KillWalk()
     {
-        _tweenSequence?.Kill();
-        _tweenSequence = null;
+        _walk.Kill();
+        _walk = default;
     }
 
     private void SetTrigger(string trigger)

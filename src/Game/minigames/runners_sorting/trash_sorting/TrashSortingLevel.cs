@@ -86,6 +86,7 @@ public sealed class TrashSortingLevel : Behaviour
         _sortingList.Clear();
         var character = _character ?? throw new InvalidOperationException($"Level '{Name}' has no helper character.");
         character.Initialize(HandleCharacterResetToOrigin);
+        FirstUseWarmUp.Figure(character.GameObject);
 
         int total = parameters.MovingTrashNum + parameters.TrashNum;
         configuration.ResetRandomTrashType();
