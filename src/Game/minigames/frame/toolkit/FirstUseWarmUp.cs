@@ -24,7 +24,7 @@ public static class FirstUseWarmUp
     public static float[] Between(float smallest, float largest = 1f)
     {
         if (smallest > largest) (smallest, largest) = (largest, smallest);
-        smallest = MathF.Max(smallest, 0.01f);
+        smallest = MathF.Max(smallest, 0.001f);
         int count = 1 + (int)MathF.Ceiling(MathF.Log(smallest / largest) / MathF.Log(LadderStep) - 0.0001f);
         var scales = new float[Math.Max(1, count)];
         for (int i = 0; i < scales.Length; i++) scales[i] = MathF.Max(smallest, largest * MathF.Pow(LadderStep, i));
@@ -38,16 +38,6 @@ public static class FirstUseWarmUp
     /// through as it shrinks away (or grows in) from there is among them.
     /// </summary>
     public static float[] ShrinkingFrom(float top) => Between(0.001f, top);
-
-    /// <summary>Scales from <paramref name="top"/> down to <paramref name="bottom"/>, meeting every raster size between.</summary>
-    public static float[] Between(float bottom, float top)
-    {
-        var scales = new List<float>();
-        // Raster sizes are at least a third apart; a tenth a step meets each.
-        for (float scale = top; scale > bottom; scale *= 0.9f) scales.Add(scale);
-        scales.Add(bottom);
-        return scales.ToArray();
-    }
 
     public static void Figure(GameObject? root, float[] scales, Camera? camera = null)
     {
