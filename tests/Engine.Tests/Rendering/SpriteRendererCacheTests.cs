@@ -5,7 +5,7 @@ namespace BravikWorld.Engine.Tests;
 /// <summary>A sprite keeps its world corners between frames: every change that moves them must show in the next frame.</summary>
 public class SpriteRendererCacheTests
 {
-    public static TheoryData<string> Changes => new() { "moved", "rotated", "scaled", "parent moved", "parent rotated", "parent scaled", "re-parented", "unparented", "sprite changed", "sprite pivot" };
+    public static TheoryData<string> Changes => new() { "moved", "rotated", "scaled", "parent moved", "parent rotated", "parent scaled", "re-parented", "unparented", "transform swapped for a rect", "sprite changed", "sprite pivot" };
 
     [Theory]
     [MemberData(nameof(Changes))]
@@ -34,6 +34,10 @@ public class SpriteRendererCacheTests
             case "parent scaled": parent.LocalScale = new Vector3(0.5f, 3f, 1f); break;
             case "re-parented": t.SetParent(other, false); break;
             case "unparented": t.SetParent(null, false); break;
+            case "transform swapped for a rect":
+                var rect = sprite.GameObject.AddComponent<RectTransform>();
+                rect.LocalPosition = new Vector3(-1.5f, 0.75f, 0f);
+                break;
             case "sprite changed":
                 sprite.Sprite = Sprite.Create(sprite.Sprite!.Texture, 2f);
                 break;
