@@ -75,6 +75,9 @@ void main()
     private uint _batchTexture;
     private RlColor _batchColor;
     private bool _batchKnown;
+    private Color _lastTint;
+    private RlColor _lastTintBytes;
+    private bool _lastTintKnown;
 
     private sealed class GpuTarget
     {
@@ -346,7 +349,7 @@ void main()
         if (!TryTextureId(texture, out uint id, out bool topDown)) return;
         FlushClear();
         PrepareShadedDraw(topDown);
-        UseQuadBatch(id, ToRl(tint));
+        UseQuadBatch(id, TintBytes(tint));
         // Corners are bottom-left, bottom-right, top-right, top-left; uploaded pictures keep their top row first.
         float v0 = topDown ? 1f - uv.YMin : uv.YMin, v1 = topDown ? 1f - uv.YMax : uv.YMax;
         RlglVertices.TexCoord2f(uv.XMin, v0);
@@ -647,6 +650,18 @@ void main()
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         File.WriteAllBytes(path, frame.EncodeToPNG());
         return true;
+    }
+
+    /// <summary>A quad's tint as bytes; runs of quads share one tint, so the last conversion is kept.</summary>
+    private RlColor TintBytes(Color tint)
+    {
+        if (!tint.Equals(_lastTint) || !_lastTintKnown)
+        {
+            _lastTintBytes = ToRl(tint);
+            _lastTint = tint;
+            _lastTintKnown = true;
+        }
+        return _lastTintBytes;
     }
 
     private static RlColor ToRl(Color c)
