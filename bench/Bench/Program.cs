@@ -77,7 +77,7 @@ public static class Program
         if (args.Contains("--sprites-in-turns"))
         {
             var f = SpriteRatio.InTurns(sprites, IntOption(args, "--frames", ReplayYardstick.TurnFrames), IntOption(args, "--rounds", ReplayYardstick.Turns), args.Contains("--draw-all"));
-            Console.WriteLine($"{sprites} sprites in one window, in turns: engine {f.EngineMs:F2} ms, plain raylib {f.PlainMs:F2} ms, ratio {f.EngineMs / f.PlainMs:F2}");
+            Console.WriteLine($"{sprites} sprites in one window, in turns: engine {f.EngineMs:F2} ms, plain raylib {f.PlainMs:F2} ms, ratio {f.EngineMs / f.PlainMs:F2}; main thread's processor time a frame: engine {f.EngineMainMs:F2} ms, plain raylib {f.PlainMainMs:F2} ms");
             return 0;
         }
         if (args.Contains("--replay"))
@@ -264,7 +264,7 @@ public static class Program
     internal static double Report(string what, int frames, TimeSpan elapsed, TimeSpan? processor = null)
     {
         double ms = elapsed.TotalMilliseconds / frames;
-        string cpu = processor is { } p ? $", processor {p.TotalMilliseconds / frames:F1} ms a frame" : "";
+        string cpu = processor is { } p ? $", processor {p.TotalMilliseconds / frames:F2} ms a frame" : "";
         Console.WriteLine($"{what}: {frames / elapsed.TotalSeconds:F0} frames/s{cpu}, {ms:F3} ms/frame");
         return ms;
     }

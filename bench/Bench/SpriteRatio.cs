@@ -11,7 +11,8 @@ namespace BravikWorld.Bench;
 /// </summary>
 public static partial class SpriteRatio
 {
-    public readonly record struct Figures(double EngineMs, double PlainMs, double EngineProcessorMs, double PlainProcessorMs);
+    /// <param name="EngineMainMs">The engine's main thread's own processor time a frame (in one window only; else 0).</param>
+    public readonly record struct Figures(double EngineMs, double PlainMs, double EngineProcessorMs, double PlainProcessorMs, double EngineMainMs = 0, double PlainMainMs = 0);
 
     /// <summary>What a child in turns says once it is warm, and what starts each of its turns.</summary>
     public const string Ready = "ready";
@@ -52,14 +53,22 @@ public static partial class SpriteRatio
         }
         var engine = new List<(double Wall, double Processor)>();
         var yardstick = new List<(double Wall, double Processor)>();
+        var engineMain = new List<double>();
+        var plainMain = new List<double>();
+        void Turn(List<(double Wall, double Processor)> into, List<double> main, Action frame)
+        {
+            double start = ThreadClock.ProcessorMs();
+            into.Add(ReplayYardstick.Time(frames, frame));
+            main.Add((ThreadClock.ProcessorMs() - start) / frames);
+        }
         for (int round = 0; round < rounds; round++)
         {
-            if (round % 2 == 0) yardstick.Add(ReplayYardstick.Time(frames, plain.Frame));
-            engine.Add(ReplayYardstick.Time(frames, EngineFrame));
-            if (round % 2 == 1) yardstick.Add(ReplayYardstick.Time(frames, plain.Frame));
+            if (round % 2 == 0) Turn(yardstick, plainMain, plain.Frame);
+            Turn(engine, engineMain, EngineFrame);
+            if (round % 2 == 1) Turn(yardstick, plainMain, plain.Frame);
         }
         return new Figures(Median(engine.Select(static e => e.Wall)), Median(yardstick.Select(static p => p.Wall)),
-            Median(engine.Select(static e => e.Processor)), Median(yardstick.Select(static p => p.Processor)));
+            Median(engine.Select(static e => e.Processor)), Median(yardstick.Select(static p => p.Processor)), Median(engineMain), Median(plainMain));
     }
 
     /// <summary>This bench again in a mode of its own, open until disposed, timing a block of frames a turn.</summary>

@@ -61,7 +61,7 @@ public sealed class Camera : Behaviour
     protected override void OnDisable()
     {
         RenderSystem.RemoveCamera(this);
-        LastDrawOrder.Clear();
+        ForgetDrawOrder();
     }
 
     public Matrix4x4 WorldToCameraMatrix => Transform.WorldToLocalMatrix;
@@ -127,8 +127,51 @@ public sealed class Camera : Behaviour
     }
 
     /// <summary>Target pixels (origin bottom-left) to the device's pixels (origin top-left).</summary>
-    /// <summary>What this camera drew last frame, in order; the next frame's sort starts from it.</summary>
-    internal readonly List<Renderer> LastDrawOrder = new();
+    // The renderers this camera drew last time, in the render list's order, and their draw order as places in that
+    // list: the next frame's sort starts from it when the renderers are the same.
+    private Renderer[] _lastCandidates = Array.Empty<Renderer>();
+    private int[] _lastOrder = Array.Empty<int>();
+    private int _lastCount = -1;
+
+    internal bool SameCandidates(ReadOnlySpan<Renderer> candidates)
+    {
+        if (candidates.Length != _lastCount) return false;
+        for (int i = 0; i < candidates.Length; i++)
+            if (!ReferenceEquals(candidates[i], _lastCandidates[i])) return false;
+        return true;
+    }
+
+    /// <summary>Last time's draw order, as places in its renderers (valid when <see cref="SameCandidates"/> holds).</summary>
+    internal ReadOnlySpan<int> LastOrder(int count) => _lastOrder.AsSpan(0, count);
+
+    /// <summary>Room for the draw order of <paramref name="room"/> renderers, keeping last time's.</summary>
+    internal void ReserveDrawOrder(int room)
+    {
+        if (_lastCandidates.Length >= room) return;
+        Array.Resize(ref _lastCandidates, room);
+        Array.Resize(ref _lastOrder, room);
+    }
+
+    /// <summary>Keeps this time's renderers; gives the room for their draw order, to be filled.</summary>
+    internal Span<int> KeepDrawOrder(ReadOnlySpan<Renderer> candidates)
+    {
+        int count = candidates.Length;
+        if (_lastCandidates.Length < count)
+        {
+            _lastCandidates = new Renderer[Math.Max(count, _lastCandidates.Length * 2)];
+            _lastOrder = new int[_lastCandidates.Length];
+        }
+        candidates.CopyTo(_lastCandidates);
+        if (_lastCount > count) Array.Clear(_lastCandidates, count, _lastCount - count);
+        _lastCount = count;
+        return _lastOrder.AsSpan(0, count);
+    }
+
+    internal void ForgetDrawOrder()
+    {
+        Array.Clear(_lastCandidates);
+        _lastCount = -1;
+    }
 
     internal Vector2 ScreenToDevice(Vector3 screen) => new(screen.X, TargetHeight - screen.Y);
 }

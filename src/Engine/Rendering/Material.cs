@@ -52,7 +52,11 @@ public sealed class Material : EngineObject
     }
 
     /// <summary>The shared material renderers start with.</summary>
-    public static Material DefaultSprite => _defaultSprite is { IsDestroyed: false } m ? m : _defaultSprite = new Material(Shader.Find(Shader.SpriteDefault)!) { Name = "Sprites-Default" };
+    public static Material DefaultSprite => _defaultSprite is { IsDestroyed: false } m ? m : MakeDefaultSprite();
+
+    // Apart from the getter, which then stays small enough to inline into every renderer's read.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static Material MakeDefaultSprite() => _defaultSprite = new Material(Shader.Find(Shader.SpriteDefault)!) { Name = "Sprites-Default" };
 
     public Shader Shader
     {
@@ -81,6 +85,9 @@ public sealed class Material : EngineObject
     internal Color DrawTint => new(_color.R, _color.G, _color.B, _color.A * _alpha);
 
     internal DrawEffect DrawEffect => _effect;
+
+    /// <summary>Grows with every change of the shader or a property: the draw states read from it stand while it does.</summary>
+    internal int Version => _version;
 
     internal Texture? DrawTexture => _mainTexture;
 

@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace BravikWorld.Engine;
 
 /// <summary>World corners of a local rectangle, in the device's quad order (bottom-left, bottom-right, top-right, top-left).</summary>
@@ -30,27 +32,24 @@ internal static class QuadCorners
 
     /// <summary>
     /// The box <see cref="Bounds.Encapsulate(Vector3)"/> grows from the first corner through the others, to the
-    /// same floats, one axis at a time on plain numbers.
+    /// same floats: the three axes side by side in one vector, each lane taking the steps a plain number would
+    /// (the vector minimum and maximum order NaN and signed zeros as <see cref="MathF.Min"/> does), without its branches.
     /// </summary>
     public static Bounds BoundsOf(ReadOnlySpan<Vector3> corners)
     {
         var first = corners[0];
-        float cx = first.X, cy = first.Y, cz = first.Z;
-        float ex = 0f, ey = 0f, ez = 0f;
+        var center = Vector128.Create(first.X, first.Y, first.Z, 0f);
+        var extent = Vector128<float>.Zero;
+        var half = Vector128.Create(0.5f);
         for (int i = 1; i < corners.Length; i++)
         {
             var p = corners[i];
-            Grow(ref cx, ref ex, p.X);
-            Grow(ref cy, ref ey, p.Y);
-            Grow(ref cz, ref ez, p.Z);
+            var point = Vector128.Create(p.X, p.Y, p.Z, 0f);
+            var min = Vector128.Min(center - extent, point);
+            var max = Vector128.Max(center + extent, point);
+            extent = (max - min) * half;
+            center = min + extent;
         }
-        return new Bounds { Center = new Vector3(cx, cy, cz), Extents = new Vector3(ex, ey, ez) };
-    }
-
-    private static void Grow(ref float center, ref float extent, float point)
-    {
-        float min = MathF.Min(center - extent, point), max = MathF.Max(center + extent, point);
-        extent = (max - min) * 0.5f;
-        center = min + extent;
+        return new Bounds { Center = new Vector3(center.GetElement(0), center.GetElement(1), center.GetElement(2)), Extents = new Vector3(extent.GetElement(0), extent.GetElement(1), extent.GetElement(2)) };
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace BravikWorld.Engine;
 
 /// <summary>
@@ -12,16 +14,16 @@ public static class RenderSystem
     private static readonly List<SortingGroup> _groups = new();
     private static readonly List<IOverlayRenderer> _overlays = new();
     private static readonly List<Camera> _cameraPass = new();
-    private static readonly List<Renderer> _sortBuffer = new();
+    // The draw order of each nesting depth's pass (a renderer may draw another camera inside a pass).
+    private static readonly List<List<Renderer>> _orders = new();
     private static readonly List<IOverlayRenderer> _overlayPass = new();
     // A delegate made once: sorting through the comparer itself makes one on every sort.
     private static readonly Comparison<Renderer> _drawOrder = new DrawOrderComparer().Compare;
-    private static readonly List<Renderer> _candidates = new();
     private static SortKey[] _keys = new SortKey[64];
-    private static Renderer[] _sortScratch = new Renderer[64];
+    private static SortKey[] _orderedKeys = new SortKey[64];
+    private static Renderer[] _candidates = new Renderer[64];
     private static readonly List<RenderContext> _contexts = new();
     private static int _contextDepth;
-    private static int _passStamp;
     private static bool _groupChainsFilled;
     private static int _nextRegistration;
     // Each renderer's group chain stays valid while no group comes or goes and its transform's version (which
@@ -40,18 +42,20 @@ public static class RenderSystem
             _groups.Clear();
             _overlays.Clear();
             _cameraPass.Clear();
-            _sortBuffer.Clear();
+            foreach (var order in _orders) order.Clear();
             _overlayPass.Clear();
-            _candidates.Clear();
             _groupChainsFilled = false;
             _groupsStamp++;
-            Array.Clear(_sortScratch);
+            Array.Clear(_candidates);
             Device = null;
         };
     }
 
     /// <summary>The backend's device; null draws nothing.</summary>
     public static IRenderDevice? Device { get; set; }
+
+    /// <summary>Counts the frames drawn; a renderer drawn in the current one is visible.</summary>
+    internal static int FrameNumber { get; private set; } = 1;
 
     /// <summary>Colour shown where no camera clears.</summary>
     public static Color DefaultClearColor { get; set; } = Color.Black;
@@ -122,8 +126,9 @@ public static class RenderSystem
     {
         FindSortingGroups();
         var context = new RenderContext(camera, Device ?? new RecordingRenderDevice());
-        CollectSorted(context, _sortBuffer);
-        return new List<Renderer>(_sortBuffer);
+        var order = new List<Renderer>();
+        CollectSorted(context, order);
+        return order;
     }
 
     internal static void RenderFrame()
@@ -132,7 +137,7 @@ public static class RenderSystem
         if (device == null) return;
         device.BeginFrame();
         device.Clear(DefaultClearColor);
-        foreach (var r in _renderers) r.IsVisible = false;
+        FrameNumber++;
         FindSortingGroups();
 
         _cameraPass.Clear();
@@ -183,14 +188,19 @@ public static class RenderSystem
         var target = camera.TargetTexture is { IsDestroyed: false } t ? t : null;
         if (target != null) device.SetRenderTarget(target);
         // One context per nesting depth: a renderer may draw another camera inside this pass.
-        if (_contextDepth == _contexts.Count) _contexts.Add(new RenderContext(camera, device));
+        if (_contextDepth == _contexts.Count)
+        {
+            _contexts.Add(new RenderContext(camera, device));
+            _orders.Add(new List<Renderer>());
+        }
+        var order = _orders[_contextDepth];
         var context = _contexts[_contextDepth++];
         context.Set(camera, device);
-        try { DrawCamera(camera, device, context, target); }
+        try { DrawCamera(camera, device, context, target, order); }
         finally { _contextDepth--; }
     }
 
-    private static void DrawCamera(Camera camera, IRenderDevice device, RenderContext context, RenderTexture? target)
+    private static void DrawCamera(Camera camera, IRenderDevice device, RenderContext context, RenderTexture? target, List<Renderer> order)
     {
         var pixels = camera.PixelRect;
         float targetHeight = camera.TargetHeight;
@@ -200,36 +210,40 @@ public static class RenderSystem
         if (camera.ClearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox)
         {
             if (wholeTarget) device.Clear(camera.BackgroundColor);
-            else
-            {
-                Span<Vector2> corners = stackalloc Vector2[]
-                {
-                    new(deviceRect.XMin, deviceRect.YMax), new(deviceRect.XMax, deviceRect.YMax),
-                    new(deviceRect.XMax, deviceRect.YMin), new(deviceRect.XMin, deviceRect.YMin),
-                };
-                device.DrawQuad(corners, camera.BackgroundColor);
-            }
+            else FillViewport(device, deviceRect, camera.BackgroundColor);
         }
 
-        CollectSorted(context, _sortBuffer);
+        CollectSorted(context, order);
         var effect = DrawEffect.None;
         // Masks clip what this camera draws after them, never another camera's pass.
         device.ClearStencil();
         var stencil = StencilState.None;
         ShaderState? shader = null;
-        foreach (var renderer in _sortBuffer)
+        // Runs of renderers share a material: its states are read again only when it or its version changes.
+        Material? material = null;
+        int materialVersion = 0;
+        var wantedStencil = StencilState.None;
+        var wanted = DrawEffect.None;
+        ShaderState? wantedShader = null;
+        for (int i = 0; i < order.Count; i++)
         {
-            var material = renderer.SharedMaterial;
+            var renderer = order[i];
+            var next = renderer.SharedMaterial;
+            if (!ReferenceEquals(next, material) || next.Version != materialVersion)
+            {
+                material = next;
+                materialVersion = next.Version;
+                wantedStencil = StencilState.Of(material);
+                wanted = material.DrawEffect;
+                wantedShader = material.DrawShader;
+            }
             // The stencil first: a device may bind its shading again when a stencil write ends.
-            var wantedStencil = StencilState.Of(material);
             if (wantedStencil != stencil) device.SetStencil(stencil = wantedStencil);
-            var wanted = material.DrawEffect;
             if (wanted != effect)
             {
                 device.SetEffect(wanted);
                 effect = wanted;
             }
-            var wantedShader = material.DrawShader;
             if (!ReferenceEquals(wantedShader, shader)) device.SetShader(shader = wantedShader);
             try
             {
@@ -248,10 +262,20 @@ public static class RenderSystem
         if (target != null) device.SetRenderTarget(null);
     }
 
+    /// <summary>A camera's background over its part of the target (kept apart: a method with a stack buffer is not profiled for the tiered compiler).</summary>
+    private static void FillViewport(IRenderDevice device, Rect deviceRect, Color color)
+    {
+        Span<Vector2> corners = stackalloc Vector2[]
+        {
+            new(deviceRect.XMin, deviceRect.YMax), new(deviceRect.XMax, deviceRect.YMax),
+            new(deviceRect.XMax, deviceRect.YMin), new(deviceRect.XMin, deviceRect.YMin),
+        };
+        device.DrawQuad(corners, color);
+    }
+
     /// <summary>The renderers the camera sees (enabled, in its culling mask, inside its view), sorted.</summary>
     private static void CollectSorted(RenderContext context, List<Renderer> into)
     {
-        into.Clear();
         var camera = context.Camera;
         int mask = camera.CullingMask;
         bool cull = camera.Orthographic && camera.Transform.Rotation == Quaternion.Identity;
@@ -262,97 +286,98 @@ public static class RenderSystem
             var max = camera.ViewportToWorldPoint(new Vector3(1, 1, 0));
             view = Rect.MinMaxRect(Math.Min(min.X, max.X), Math.Min(min.Y, max.Y), Math.Max(min.X, max.X), Math.Max(min.Y, max.Y));
         }
+        // One pass in the list's order (the order the renderers were made in, so mostly the order they lie in
+        // memory): each renderer is read once, its sort key taken while it is at hand.
+        // Room for every renderer the list has ever held at once, so a view that later shows more of them (pooled
+        // things coming into sight, a new camera's first draw) grows nothing while it draws.
+        int room = _renderers.Capacity;
+        if (_candidates.Length < room) _candidates = new Renderer[room];
+        if (_keys.Length < room) _keys = new SortKey[room];
+        if (_orderedKeys.Length < room) _orderedKeys = new SortKey[room];
+        if (into.Capacity < room) into.Capacity = room;
+        camera.ReserveDrawOrder(room);
         bool grouped = false;
-        int stamp = ++_passStamp;
-        _candidates.Clear();
-        RoomForAll(into, camera.LastDrawOrder);
-        foreach (var r in _renderers)
+        int n = 0;
+        var renderers = CollectionsMarshal.AsSpan(_renderers);
+        for (int i = 0; i < renderers.Length && n < _candidates.Length; i++)
         {
-            if (r.IsDestroyed || !r.IsActiveAndEnabled) continue;
-            if ((mask & (1 << r.GameObject.Layer)) == 0) continue;
-            if (cull)
-            {
-                var b = r.Bounds;
-                if (b.Max.X < view.XMin || b.Min.X > view.XMax || b.Max.Y < view.YMin || b.Min.Y > view.YMax) continue;
-            }
-            r.SortDistance = context.DepthOf(r.SortPosition);
-            r.SortLayer = r.SortingLayerValue;
-            r.SortQueue = r.SharedMaterial.RenderQueue;
-            r.PassStamp = stamp;
-            grouped |= r.SortGroups.Count > 0;
-            _candidates.Add(r);
+            var r = renderers[i];
+            if (!Consider(r, context, mask, cull, view)) continue;
+            grouped |= _groups.Count > 0 && r.SortGroups.Count > 0;
+            _keys[n] = SortKey.Of(r, n);
+            _candidates[n++] = r;
         }
+        var candidates = _candidates.AsSpan(0, n);
+        CollectionsMarshal.SetCount(into, n);
+        var sorted = CollectionsMarshal.AsSpan(into);
         if (grouped)
         {
-            into.AddRange(_candidates);
+            candidates.CopyTo(sorted);
             foreach (var g in _groups)
             {
                 g.SortDistance = context.DepthOf(g.Transform.Position);
                 g.SortLayer = g.SortingLayerValue;
             }
             into.Sort(_drawOrder);
+            camera.ForgetDrawOrder();
         }
         else
         {
-            // Last frame's order first: it is usually still right, so sorting it is a single pass.
-            foreach (var r in camera.LastDrawOrder)
-                if (r.PassStamp == stamp && r.OrderStamp != stamp)
-                {
-                    r.OrderStamp = stamp;
-                    into.Add(r);
-                }
-            foreach (var r in _candidates)
-                if (r.OrderStamp != stamp) into.Add(r);
-            SortByKey(into);
+            var keys = _keys.AsSpan(0, n);
+            // The same renderers as last time: last time's order first, which is usually still right, so sorting
+            // it is a single pass over the keys.
+            if (camera.SameCandidates(candidates))
+            {
+                var last = camera.LastOrder(n);
+                if (_orderedKeys.Length < n) _orderedKeys = new SortKey[_keys.Length];
+                for (int i = 0; i < n; i++) _orderedKeys[i] = keys[last[i]];
+                keys = _orderedKeys.AsSpan(0, n);
+            }
+            SortKeys(keys);
+            var order = camera.KeepDrawOrder(candidates);
+            for (int i = 0; i < n; i++)
+            {
+                int at = keys[i].Index;
+                order[i] = at;
+                sorted[i] = candidates[at];
+            }
         }
-        _candidates.Clear();
-        camera.LastDrawOrder.Clear();
-        // A new camera takes room for as many renderers as a pass has had at once, at its first draw, rather than
-        // growing its list when more of its scene's renderers come on later.
-        if (camera.LastDrawOrder.Capacity < into.Capacity) camera.LastDrawOrder.Capacity = into.Capacity;
-        camera.LastDrawOrder.AddRange(into);
+        candidates.Clear();
     }
 
-    /// <summary>
-    /// Gives the pass's lists room for every renderer the list has ever held at once, so a view that later shows more
-    /// of them (pooled things coming into sight, a busier page) grows nothing while it draws.
-    /// </summary>
-    private static void RoomForAll(List<Renderer> into, List<Renderer> lastOrder)
+    /// <summary>Whether the camera draws the renderer; if so its sort values are noted.</summary>
+    private static bool Consider(Renderer r, RenderContext context, int mask, bool cull, Rect view)
     {
-        int room = _renderers.Capacity;
-        if (_candidates.Capacity < room) _candidates.Capacity = room;
-        if (into.Capacity < room) into.Capacity = room;
-        if (lastOrder.Capacity < room) lastOrder.Capacity = room;
-        if (_keys.Length < room) _keys = new SortKey[room];
-        if (_sortScratch.Length < room) _sortScratch = new Renderer[room];
+        if (r.IsDestroyed || !r.IsActiveAndEnabled) return false;
+        if ((mask & (1 << r.GameObject.Layer)) == 0) return false;
+        if (cull)
+        {
+            var b = r.Bounds;
+            if (b.Max.X < view.XMin || b.Min.X > view.XMax || b.Max.Y < view.YMin || b.Min.Y > view.YMax) return false;
+        }
+        r.SortDistance = context.DepthOf(r.SortPosition);
+        r.SortLayer = r.SortingLayerValue;
+        r.SortQueue = r.SharedMaterial.RenderQueue;
+        return true;
     }
 
     /// <summary>Without sorting groups the draw order is one packed key per renderer, sorted as plain numbers.</summary>
-    private static void SortByKey(List<Renderer> renderers)
+    private static void SortKeys(Span<SortKey> keys)
     {
-        int count = renderers.Count;
-        if (_keys.Length < count) _keys = new SortKey[Math.Max(count, _keys.Length * 2)];
         int descents = 0;
-        for (int i = 0; i < count; i++)
-        {
-            _keys[i] = SortKey.Of(renderers[i], i);
-            if (i > 0 && _keys[i].CompareTo(_keys[i - 1]) < 0) descents++;
-        }
+        for (int i = 1; i < keys.Length; i++)
+            if (keys[i].CompareTo(keys[i - 1]) < 0) descents++;
         if (descents == 0) return;
         // A few out of place: insertion sort moves just those; otherwise a full sort.
-        if (descents <= InsertionSortLimit) InsertionSort(_keys, count);
-        else Array.Sort(_keys, 0, count);
-        if (_sortScratch.Length < count) _sortScratch = new Renderer[_keys.Length];
-        for (int i = 0; i < count; i++) _sortScratch[i] = renderers[_keys[i].Index];
-        for (int i = 0; i < count; i++) renderers[i] = _sortScratch[i];
-        Array.Clear(_sortScratch, 0, count);
+        if (descents <= InsertionSortLimit) InsertionSort(keys);
+        else keys.Sort();
     }
 
     private const int InsertionSortLimit = 32;
 
-    private static void InsertionSort(SortKey[] keys, int count)
+    private static void InsertionSort(Span<SortKey> keys)
     {
-        for (int i = 1; i < count; i++)
+        for (int i = 1; i < keys.Length; i++)
         {
             var key = keys[i];
             int j = i - 1;

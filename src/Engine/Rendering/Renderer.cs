@@ -10,13 +10,12 @@ public abstract class Renderer : Behaviour
     [SerializeField] private int _sortingOrder;
     [SerializeField] private Material? _sharedMaterial;
     private bool _ownsMaterial;
+    private string? _layerValueName;
+    private int _layerValue;
 
     internal int RegistrationOrder;
     /// <summary>Place in the render system's list, or -1 when not drawn.</summary>
     internal int RenderListIndex = -1;
-    /// <summary>Marks of the render pass that last collected and ordered this renderer.</summary>
-    internal int PassStamp;
-    internal int OrderStamp;
     /// <summary>Enclosing sorting groups, outermost first; filled by the render system each pass.</summary>
     internal readonly List<SortingGroup> SortGroups = new();
     internal float SortDistance;
@@ -42,7 +41,20 @@ public abstract class Renderer : Behaviour
         set => _sortingOrder = SortingLayer.ClampOrder(value);
     }
 
-    public int SortingLayerValue => SortingLayer.GetLayerValueFromName(_sortingLayerName);
+    public int SortingLayerValue
+    {
+        get
+        {
+            // The name is set through the property or loaded straight into the field: looked up again when it changes.
+            var name = _sortingLayerName;
+            if (!ReferenceEquals(name, _layerValueName))
+            {
+                _layerValue = SortingLayer.GetLayerValueFromName(name);
+                _layerValueName = name;
+            }
+            return _layerValue;
+        }
+    }
 
     /// <summary>The material asset drawn with; shared by every renderer that uses it.</summary>
     public Material SharedMaterial
@@ -82,7 +94,15 @@ public abstract class Renderer : Behaviour
     public abstract Bounds Bounds { get; }
 
     /// <summary>Whether any camera drew this renderer in the last frame.</summary>
-    public bool IsVisible { get; internal set; }
+    public bool IsVisible
+    {
+        get => _drawnInFrame != 0 && _drawnInFrame == RenderSystem.FrameNumber;
+        internal set => _drawnInFrame = value ? RenderSystem.FrameNumber : 0;
+    }
+
+    // The render system's frame in which a camera last drew this renderer (0: none), so a new frame needs no pass
+    // over every renderer to clear a flag.
+    private int _drawnInFrame;
 
     protected override void OnEnable() => RenderSystem.AddRenderer(this);
 

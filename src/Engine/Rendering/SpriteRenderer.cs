@@ -63,7 +63,10 @@ public sealed class SpriteRenderer : Renderer
 
     private void Refresh()
     {
-        var transform = Transform;
+        // The transform the corners were made from, while it is still this object's: one that is swapped for a
+        // specialised one is marked destroyed. Reading it straight spares a visit to the object in the draw pass.
+        var transform = _cornersTransform;
+        if (transform is null || transform.IsDestroyed) transform = Transform;
         int version = transform.Version;
         if (version == _cornersVersion && ReferenceEquals(transform, _cornersTransform) && ReferenceEquals(_sprite, _cornersSprite)) return;
         if (!ReferenceEquals(_sprite, _cornersSprite) && _sprite != null)

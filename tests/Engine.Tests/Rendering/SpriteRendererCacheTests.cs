@@ -5,7 +5,7 @@ namespace BravikWorld.Engine.Tests;
 /// <summary>A sprite keeps its world corners between frames: every change that moves them must show in the next frame.</summary>
 public class SpriteRendererCacheTests
 {
-    public static TheoryData<string> Changes => new() { "moved", "rotated", "scaled", "parent moved", "parent rotated", "parent scaled", "re-parented", "unparented", "sprite changed", "sprite pivot" };
+    public static TheoryData<string> Changes => new() { "moved", "rotated", "scaled", "parent moved", "parent rotated", "parent scaled", "re-parented", "unparented", "transform swapped for a rect", "sprite changed", "sprite pivot" };
 
     [Theory]
     [MemberData(nameof(Changes))]
@@ -34,6 +34,10 @@ public class SpriteRendererCacheTests
             case "parent scaled": parent.LocalScale = new Vector3(0.5f, 3f, 1f); break;
             case "re-parented": t.SetParent(other, false); break;
             case "unparented": t.SetParent(null, false); break;
+            case "transform swapped for a rect":
+                var rect = sprite.GameObject.AddComponent<RectTransform>();
+                rect.LocalPosition = new Vector3(-1.5f, 0.75f, 0f);
+                break;
             case "sprite changed":
                 sprite.Sprite = Sprite.Create(sprite.Sprite!.Texture, 2f);
                 break;
@@ -85,11 +89,14 @@ public class SpriteRendererCacheTests
     public void Corner_bounds_equal_those_grown_point_by_point_to_the_last_bit()
     {
         var random = new System.Random(7);
-        float Next() => random.Next(4) switch
+        float Next() => random.Next(8) switch
         {
             0 => (float)(random.NextDouble() * 2e6 - 1e6),
             1 => (float)(random.NextDouble() * 2e-3 - 1e-3),
             2 => -0f,
+            3 => 0f,
+            4 => random.Next(2) == 0 ? float.PositiveInfinity : float.NegativeInfinity,
+            5 => float.NaN,
             _ => (float)(random.NextDouble() * 20 - 10),
         };
         for (int n = 0; n < 2000; n++)
@@ -104,7 +111,10 @@ public class SpriteRendererCacheTests
         }
     }
 
-    private static (int, int, int) BitsOf(Vector3 v) => (BitConverter.SingleToInt32Bits(v.X), BitConverter.SingleToInt32Bits(v.Y), BitConverter.SingleToInt32Bits(v.Z));
+    // Any NaN counts as one value: which of its bit patterns comes out says nothing about the box.
+    private static (int, int, int) BitsOf(Vector3 v) => (Bits(v.X), Bits(v.Y), Bits(v.Z));
+
+    private static int Bits(float f) => float.IsNaN(f) ? int.MinValue : BitConverter.SingleToInt32Bits(f);
 
     private static Rect Drawn(TestEngine engine)
         => engine.Host.Recorder!.LastFrame.Single(static c => c.Kind == DrawCommandKind.TexturedQuad && c.TextureName == "s").Bounds;

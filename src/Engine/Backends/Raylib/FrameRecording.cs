@@ -1,10 +1,10 @@
-using System.Runtime.InteropServices;
-
 namespace BravikWorld.Engine;
 
 /// <summary>
-/// What a frame drew on the screen, kept so a capture can draw it again off-screen at the logical size. The
-/// buffers keep their capacity from frame to frame, so recording makes no garbage once they have grown.
+/// The calls of a frame, as it asked for them: compared with the previous frame's to find what changed, drawn
+/// again where a held frame is built on, and drawn again off-screen at the logical size for a capture. Commands
+/// are written in place into arrays that keep their size from frame to frame, so recording makes no garbage and
+/// copies nothing once they have grown; the references a slot held are dropped when a later frame needs fewer.
 /// </summary>
 internal sealed class FrameRecording
 {
@@ -20,8 +20,6 @@ internal sealed class FrameRecording
         Effect,
         Stencil,
         ClearStencil,
-        Shader,
-        // Only in a frame's call list: the target switches and material states as the frame asked for them.
         Target,
         Material,
     }
@@ -43,98 +41,175 @@ internal sealed class FrameRecording
         public int PointStart, PointCount, UvStart, UvCount, ColorStart, ColorCount, IndexStart, IndexCount;
     }
 
-    private readonly List<Command> _commands = new();
-    private readonly List<Vector2> _points = new();
-    private readonly List<Vector2> _uvs = new();
-    private readonly List<Color32> _colors = new();
-    private readonly List<int> _indices = new();
-    private readonly List<RaylibRenderDevice.ShaderUniforms> _uniforms = new();
+    private Command[] _commands = new Command[64];
+    private int _count;
+    // Slots past the count that may still hold references of an earlier, longer frame.
+    private int _stale;
+    private Vector2[] _points = new Vector2[256];
+    private int _pointCount;
+    private Vector2[] _uvs = new Vector2[64];
+    private int _uvCount;
+    private Color32[] _colors = new Color32[64];
+    private int _colorCount;
+    private int[] _indices = new int[64];
+    private int _indexCount;
 
-    public int Count => _commands.Count;
+    public int Count => _count;
 
-    public ref readonly Command this[int index] => ref CollectionsMarshal.AsSpan(_commands)[index];
-
-    public ReadOnlySpan<Vector2> Points(in Command c) => CollectionsMarshal.AsSpan(_points).Slice(c.PointStart, c.PointCount);
-    public ReadOnlySpan<Vector2> Uvs(in Command c) => CollectionsMarshal.AsSpan(_uvs).Slice(c.UvStart, c.UvCount);
-    public ReadOnlySpan<Color32> Colors(in Command c) => CollectionsMarshal.AsSpan(_colors).Slice(c.ColorStart, c.ColorCount);
-    public ReadOnlySpan<int> Indices(in Command c) => CollectionsMarshal.AsSpan(_indices).Slice(c.IndexStart, c.IndexCount);
-    public ref readonly RaylibRenderDevice.ShaderUniforms Uniforms(in Command c) => ref CollectionsMarshal.AsSpan(_uniforms)[c.IndexStart];
-
-    public void Clear()
+    public ref readonly Command this[int index]
     {
-        // Drop texture and text references, keep the capacity.
-        _commands.Clear();
-        _points.Clear();
-        _uvs.Clear();
-        _colors.Clear();
-        _indices.Clear();
-        _uniforms.Clear();
+        get
+        {
+            if ((uint)index >= (uint)_count) throw new ArgumentOutOfRangeException(nameof(index));
+            return ref _commands[index];
+        }
     }
 
-    public void Add(Op op, Color color = default) => _commands.Add(new Command { Op = op, Color = color });
+    public ReadOnlySpan<Vector2> Points(in Command c) => new(_points, c.PointStart, c.PointCount);
+    public ReadOnlySpan<Vector2> Uvs(in Command c) => new(_uvs, c.UvStart, c.UvCount);
+    public ReadOnlySpan<Color32> Colors(in Command c) => new(_colors, c.ColorStart, c.ColorCount);
+    public ReadOnlySpan<int> Indices(in Command c) => new(_indices, c.IndexStart, c.IndexCount);
 
-    public void AddClip(Rect? rect) => _commands.Add(new Command { Op = Op.Clip, Rect = rect ?? default, HasRect = rect.HasValue });
-
-    public void AddEffect(DrawEffect effect) => _commands.Add(new Command { Op = Op.Effect, Effect = effect });
-
-    public void AddStencil(StencilState state) => _commands.Add(new Command { Op = Op.Stencil, Stencil = state });
-
-    /// <summary>The uniform values themselves, not the material: a capture draws what the frame drew.</summary>
-    public void AddShader(in RaylibRenderDevice.ShaderUniforms uniforms)
+    /// <summary>Starts an empty frame; the capacity stays.</summary>
+    public void Clear()
     {
-        _commands.Add(new Command { Op = Op.Shader, IndexStart = _uniforms.Count });
-        _uniforms.Add(uniforms);
+        _stale = Math.Max(_stale, _count);
+        _count = 0;
+        _pointCount = 0;
+        _uvCount = 0;
+        _colorCount = 0;
+        _indexCount = 0;
+    }
+
+    /// <summary>Drops the textures, texts and states that slots past this frame's calls still held.</summary>
+    public void DropStale()
+    {
+        if (_stale > _count) Array.Clear(_commands, _count, _stale - _count);
+        _stale = _count;
+    }
+
+    /// <summary>The next command's slot, emptied.</summary>
+    private ref Command Next()
+    {
+        if (_count == _commands.Length) Array.Resize(ref _commands, _count * 2);
+        ref var c = ref _commands[_count++];
+        c = default;
+        return ref c;
+    }
+
+    /// <summary>Room for <paramref name="length"/> more items at the end of <paramref name="items"/>; gives where it starts.</summary>
+    private static int Reserve<T>(ref T[] items, ref int count, int length)
+    {
+        int start = count;
+        if (start + length > items.Length) Array.Resize(ref items, Math.Max(items.Length * 2, start + length));
+        count = start + length;
+        return start;
+    }
+
+    public void Add(Op op, Color color = default)
+    {
+        ref var c = ref Next();
+        c.Op = op;
+        c.Color = color;
+    }
+
+    public void AddClip(Rect? rect)
+    {
+        ref var c = ref Next();
+        c.Op = Op.Clip;
+        c.Rect = rect ?? default;
+        c.HasRect = rect.HasValue;
+    }
+
+    public void AddEffect(DrawEffect effect)
+    {
+        ref var c = ref Next();
+        c.Op = Op.Effect;
+        c.Effect = effect;
+    }
+
+    public void AddStencil(StencilState state)
+    {
+        ref var c = ref Next();
+        c.Op = Op.Stencil;
+        c.Stencil = state;
     }
 
     public void AddQuad(Texture? texture, Rect uv, ReadOnlySpan<Vector2> corners, Color color)
     {
-        var command = new Command { Op = texture == null ? Op.Quad : Op.TexturedQuad, Texture = texture, Version = texture?.Version ?? 0, Rect = uv, Color = color };
-        command.PointStart = _points.Count;
-        command.PointCount = corners.Length;
-        _points.AddRange(corners);
-        _commands.Add(command);
+        int start = Reserve(ref _points, ref _pointCount, corners.Length);
+        corners.CopyTo(_points.AsSpan(start));
+        ref var c = ref Next();
+        c.Op = texture == null ? Op.Quad : Op.TexturedQuad;
+        c.Texture = texture;
+        c.Version = texture?.Version ?? 0;
+        c.Rect = uv;
+        c.Color = color;
+        c.PointStart = start;
+        c.PointCount = corners.Length;
     }
 
     public void AddTriangles(Texture? texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color32> colors, ReadOnlySpan<int> indices)
     {
-        var command = new Command
-        {
-            Op = Op.Triangles,
-            Texture = texture,
-            Version = texture?.Version ?? 0,
-            PointStart = _points.Count, PointCount = positions.Length,
-            UvStart = _uvs.Count, UvCount = uvs.Length,
-            ColorStart = _colors.Count, ColorCount = colors.Length,
-            IndexStart = _indices.Count, IndexCount = indices.Length,
-        };
-        _points.AddRange(positions);
-        _uvs.AddRange(uvs);
-        _colors.AddRange(colors);
-        _indices.AddRange(indices);
-        _commands.Add(command);
+        int points = Reserve(ref _points, ref _pointCount, positions.Length);
+        positions.CopyTo(_points.AsSpan(points));
+        int uvStart = Reserve(ref _uvs, ref _uvCount, uvs.Length);
+        uvs.CopyTo(_uvs.AsSpan(uvStart));
+        int colorStart = Reserve(ref _colors, ref _colorCount, colors.Length);
+        colors.CopyTo(_colors.AsSpan(colorStart));
+        int indexStart = Reserve(ref _indices, ref _indexCount, indices.Length);
+        indices.CopyTo(_indices.AsSpan(indexStart));
+        ref var c = ref Next();
+        c.Op = Op.Triangles;
+        c.Texture = texture;
+        c.Version = texture?.Version ?? 0;
+        c.PointStart = points;
+        c.PointCount = positions.Length;
+        c.UvStart = uvStart;
+        c.UvCount = uvs.Length;
+        c.ColorStart = colorStart;
+        c.ColorCount = colors.Length;
+        c.IndexStart = indexStart;
+        c.IndexCount = indices.Length;
     }
 
     public void AddText(string text, Vector2 topLeft, float fontSize, Color color)
-        => _commands.Add(new Command { Op = Op.Text, Text = text, Rect = new Rect(topLeft.X, topLeft.Y, 0f, 0f), Size = fontSize, Color = color });
+    {
+        ref var c = ref Next();
+        c.Op = Op.Text;
+        c.Text = text;
+        c.Rect = new Rect(topLeft.X, topLeft.Y, 0f, 0f);
+        c.Size = fontSize;
+        c.Color = color;
+    }
 
     public void AddTarget(RenderTexture? target)
-        => _commands.Add(new Command { Op = Op.Target, Texture = target, Version = target?.Version ?? 0 });
+    {
+        ref var c = ref Next();
+        c.Op = Op.Target;
+        c.Texture = target;
+        c.Version = target?.Version ?? 0;
+    }
 
     public void AddShaderState(ShaderState? state)
-        => _commands.Add(new Command { Op = Op.Material, State = state, Version = state?.TexturesVersion() ?? 0 });
+    {
+        ref var c = ref Next();
+        c.Op = Op.Material;
+        c.State = state;
+        c.Version = state?.TexturesVersion() ?? 0;
+    }
 
     /// <summary>Whether command <paramref name="index"/> is exactly the one at that place of <paramref name="other"/>.</summary>
     public bool Matches(int index, FrameRecording other)
     {
-        if (index >= other._commands.Count) return false;
+        if (index >= other._count) return false;
         ref readonly var a = ref this[index];
         ref readonly var b = ref other[index];
         if (a.Op != b.Op || !a.Color.Equals(b.Color) || !ReferenceEquals(a.Texture, b.Texture) || a.Version != b.Version
             || !a.Rect.Equals(b.Rect) || a.HasRect != b.HasRect || a.Effect != b.Effect || a.Stencil != b.Stencil
             || !string.Equals(a.Text, b.Text, StringComparison.Ordinal) || !a.Size.Equals(b.Size) || !ReferenceEquals(a.State, b.State))
             return false;
-        if (a.Op == Op.Shader && Uniforms(a) != other.Uniforms(b)) return false;
         return Points(a).SequenceEqual(other.Points(b)) && Uvs(a).SequenceEqual(other.Uvs(b))
-            && Colors(a).SequenceEqual(other.Colors(b)) && (a.Op == Op.Shader || Indices(a).SequenceEqual(other.Indices(b)));
+            && Colors(a).SequenceEqual(other.Colors(b)) && Indices(a).SequenceEqual(other.Indices(b));
     }
 }

@@ -44,7 +44,6 @@ internal sealed partial class RaylibRenderDevice
 
     // While a part is drawn, every scissor stays inside it (logical pixels).
     private Rect? _part;
-    private bool _drawingPartAgain;
     private bool _copyChecked;
     private readonly TextureDirtyArea _changed = new();
 
@@ -198,6 +197,7 @@ internal sealed partial class RaylibRenderDevice
             // A frame like the one before it is likely followed by another: keep it to build on.
             EndFrame(hold: change != FrameChange.Whole);
         }
+        _calls.DropStale();
         (_calls, _previousCalls) = (_previousCalls, _calls);
     }
 
@@ -271,8 +271,6 @@ internal sealed partial class RaylibRenderDevice
         var areas = _changed.Rectangles;
         for (int a = 0; a < areas.Length; a++)
         {
-            // The capture's recording takes the frame once.
-            _drawingPartAgain = a > 0;
             var area = areas[a];
             _part = new Rect(area.X, area.Y, area.Width, area.Height);
             // Each pass starts from the frame's first state, inside its area.
@@ -281,11 +279,10 @@ internal sealed partial class RaylibRenderDevice
             SetStencil(StencilState.None);
             SetUniforms(default);
             SetClip(null);
-            for (int i = 0; i < _calls.Count; i++) CallAgain(in _calls[i]);
+            for (int i = 0; i < _calls.Count; i++) Call(_calls, in _calls[i]);
         }
         FlushClear();
         _part = null;
-        _drawingPartAgain = false;
         PartFramesDrawn++;
         EndFrame(hold: true, _changed);
     }
@@ -295,19 +292,20 @@ internal sealed partial class RaylibRenderDevice
     {
         _deferring = false;
         BeginFrame();
-        for (int i = 0; i < count; i++) CallAgain(in _calls[i]);
+        for (int i = 0; i < count; i++) Call(_calls, in _calls[i]);
     }
 
-    private void CallAgain(in FrameRecording.Command c)
+    /// <summary>Makes a recorded call again on the device itself.</summary>
+    private void Call(FrameRecording calls, in FrameRecording.Command c)
     {
         switch (c.Op)
         {
             case FrameRecording.Op.Target: SetRenderTarget((RenderTexture?)c.Texture); break;
             case FrameRecording.Op.Material: SetShader(c.State); break;
             case FrameRecording.Op.Clear: Clear(c.Color); break;
-            case FrameRecording.Op.Quad: DrawQuad(_calls.Points(c), c.Color); break;
-            case FrameRecording.Op.TexturedQuad: DrawTexturedQuad(c.Texture!, c.Rect, _calls.Points(c), c.Color); break;
-            case FrameRecording.Op.Triangles: DrawTriangles(c.Texture, _calls.Points(c), _calls.Uvs(c), _calls.Colors(c), _calls.Indices(c)); break;
+            case FrameRecording.Op.Quad: DrawQuad(calls.Points(c), c.Color); break;
+            case FrameRecording.Op.TexturedQuad: DrawTexturedQuad(c.Texture!, c.Rect, calls.Points(c), c.Color); break;
+            case FrameRecording.Op.Triangles: DrawTriangles(c.Texture, calls.Points(c), calls.Uvs(c), calls.Colors(c), calls.Indices(c)); break;
             case FrameRecording.Op.Text: DrawText(c.Text!, new Vector2(c.Rect.X, c.Rect.Y), c.Size, c.Color); break;
             case FrameRecording.Op.Clip: SetClip(c.HasRect ? c.Rect : null); break;
             case FrameRecording.Op.Effect: SetEffect(c.Effect); break;

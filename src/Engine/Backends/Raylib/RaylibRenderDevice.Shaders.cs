@@ -57,8 +57,6 @@ internal sealed partial class RaylibRenderDevice
     {
         if (uniforms == _uniforms) return;
         FlushClear();
-        // Recorded on render textures too, like the effect: the state carries over to the screen's draws.
-        if (RecordingState) _recording.AddShader(uniforms);
         _uniforms = uniforms;
         ApplyShading();
     }

@@ -69,8 +69,6 @@ void main()
     {
         if (state == _stencil) return;
         FlushClear();
-        // Recorded on render textures too: the state carries over to the screen's draws that follow.
-        if (RecordingState) _recording.AddStencil(state);
         if (!state.IsNone && !_stencilUsed)
         {
             _stencilUsed = true;
@@ -84,8 +82,6 @@ void main()
     public void ClearStencil()
     {
         if (!_stencilUsed) return;
-        // Only the screen's clears are drawn again; a render texture keeps its own stencil.
-        if (Recording) _recording.Add(FrameRecording.Op.ClearStencil);
         // A held screen clear (a camera's) takes the stencil along: one clear of every buffer rather than a colour
         // and depth clear and then a stencil clear, which the packed depth-stencil buffer makes a masked one.
         if (_pendingClear != null)

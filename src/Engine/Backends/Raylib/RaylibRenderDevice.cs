@@ -9,8 +9,8 @@ namespace BravikWorld.Engine;
 
 /// <summary>
 /// Draws the logical screen straight into the window through a scale and offset that fit it, with black bars
-/// where the aspect differs. Each frame's screen draws are also recorded, so a capture can draw the frame again
-/// into an off-screen target of the logical size and read back exactly what the window showed, at full size.
+/// where the aspect differs. A capture draws the frame's recorded calls (see the held frames) again into an
+/// off-screen target of the logical size and reads back exactly what the window showed, at full size.
 /// </summary>
 internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
 {
@@ -51,7 +51,6 @@ void main()
     private readonly int _grayLocation;
     private readonly int _lightLocation;
     private readonly uint _whiteTexture;
-    private readonly FrameRecording _recording = new();
     private bool _inFrame;
     private RenderTexture? _currentTarget;
     private DrawEffect _effect;
@@ -76,6 +75,9 @@ void main()
     private uint _batchTexture;
     private RlColor _batchColor;
     private bool _batchKnown;
+    private Color _lastTint;
+    private RlColor _lastTintBytes;
+    private bool _lastTintKnown;
 
     private sealed class GpuTarget
     {
@@ -121,7 +123,6 @@ void main()
         if (Screen.Width != _width || Screen.Height != _height) Resize(Screen.Width, Screen.Height);
         _inFrame = true;
         _currentTarget = null;
-        _recording.Clear();
         _captureCurrent = false;
         RL.BeginDrawing();
         (_scale, _offsetX, _offsetY) = Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), _width, _height);
@@ -143,11 +144,6 @@ void main()
     }
 
     private bool OnScreen => _currentTarget == null && (_inFrame || _replaying);
-
-    private bool Recording => RecordingState && _currentTarget == null;
-
-    // State changes are recorded on render textures too: the state carries over to the screen's draws that follow.
-    private bool RecordingState => _inFrame && !_replaying && !_drawingPartAgain;
 
     private void BindScreen()
     {
@@ -201,7 +197,6 @@ void main()
 
     public void Clear(Color color)
     {
-        if (Recording) _recording.Add(FrameRecording.Op.Clear, color);
         if (_clip == null && OnScreen && (_fillsWindow || _replaying))
         {
             // Held until something is drawn: a frame's default clear and its camera's clear become one.
@@ -249,8 +244,6 @@ void main()
     {
         if (effect == _effect) return;
         FlushClear();
-        // Recorded on render textures too: the shading carries over to the screen's draws that follow.
-        if (RecordingState) _recording.AddEffect(effect);
         _effect = effect;
         ApplyShading();
     }
@@ -264,12 +257,7 @@ void main()
         _currentTarget = target;
         NoteDrawScale();
         if (target != null) BindTarget(GpuTargetOf(target).Target);
-        else if (_inFrame)
-        {
-            BindScreen();
-            // Switching targets ended the clip.
-            if (Recording) _recording.AddClip(null);
-        }
+        else if (_inFrame) BindScreen();
     }
 
     private GpuTarget GpuTargetOf(RenderTexture texture)
@@ -350,7 +338,6 @@ void main()
     public void DrawQuad(ReadOnlySpan<Vector2> corners, Color color)
     {
         FlushClear();
-        if (Recording) _recording.AddQuad(null, default, corners, color);
         PrepareShadedDraw(topDown: true);
         // Untextured quads take the white texture, so they never sample the batch's last picture.
         UseQuadBatch(_whiteTexture, ToRl(color));
@@ -361,9 +348,8 @@ void main()
     {
         if (!TryTextureId(texture, out uint id, out bool topDown)) return;
         FlushClear();
-        if (Recording) _recording.AddQuad(texture, uv, corners, tint);
         PrepareShadedDraw(topDown);
-        UseQuadBatch(id, ToRl(tint));
+        UseQuadBatch(id, TintBytes(tint));
         // Corners are bottom-left, bottom-right, top-right, top-left; uploaded pictures keep their top row first.
         float v0 = topDown ? 1f - uv.YMin : uv.YMin, v1 = topDown ? 1f - uv.YMax : uv.YMax;
         RlglVertices.TexCoord2f(uv.XMin, v0);
@@ -409,7 +395,6 @@ void main()
         bool topDown = true;
         if (texture != null && !TryTextureId(texture, out id, out topDown)) return;
         FlushClear();
-        if (Recording) _recording.AddTriangles(texture, positions, uvs, colors, indices);
         PrepareShadedDraw(topDown);
         _batchKnown = false;
         Rlgl.SetTexture(id);
@@ -430,7 +415,6 @@ void main()
     public void DrawText(string text, Vector2 topLeft, float fontSize, Color color)
     {
         FlushClear();
-        if (Recording) _recording.AddText(text, topLeft, fontSize, color);
         _batchKnown = false;
         RL.DrawTextEx(_font, text, new NVector2(topLeft.X, topLeft.Y), fontSize, Spacing(fontSize), ToRl(color));
     }
@@ -448,7 +432,6 @@ void main()
         // The scissor already holds this clip: ending and setting it again would only draw the batch early.
         if (rect == _clip && (rect != null || _part == null)) return;
         FlushClear();
-        if (Recording) _recording.AddClip(rect);
         _clip = rect;
         if (OnScreen && !_replaying)
         {
@@ -593,7 +576,7 @@ void main()
         {
             BindScreen();
             if (_stencilUsed) ClearStencilNow();
-            for (int i = 0; i < _recording.Count; i++) Replay(in _recording[i]);
+            ReplayScreen(_frameOpen ? _calls : _previousCalls);
             FlushClear();
             SetStencil(StencilState.None);
             Unbind(screen: true);
@@ -612,20 +595,32 @@ void main()
         _captureCurrent = !inFrame;
     }
 
-    private void Replay(in FrameRecording.Command c)
+    /// <summary>
+    /// A frame's calls as the screen got them: draws, clears and clips into render textures are left out (what
+    /// those made is in the textures), the shading and stencil states they set carry over.
+    /// </summary>
+    private void ReplayScreen(FrameRecording calls)
     {
-        switch (c.Op)
+        bool offScreen = false;
+        for (int i = 0; i < calls.Count; i++)
         {
-            case FrameRecording.Op.Clear: Clear(c.Color); break;
-            case FrameRecording.Op.Quad: DrawQuad(_recording.Points(c), c.Color); break;
-            case FrameRecording.Op.TexturedQuad: DrawTexturedQuad(c.Texture!, c.Rect, _recording.Points(c), c.Color); break;
-            case FrameRecording.Op.Triangles: DrawTriangles(c.Texture, _recording.Points(c), _recording.Uvs(c), _recording.Colors(c), _recording.Indices(c)); break;
-            case FrameRecording.Op.Text: DrawText(c.Text!, new Vector2(c.Rect.X, c.Rect.Y), c.Size, c.Color); break;
-            case FrameRecording.Op.Clip: SetClip(c.HasRect ? c.Rect : null); break;
-            case FrameRecording.Op.Effect: SetEffect(c.Effect); break;
-            case FrameRecording.Op.Stencil: SetStencil(c.Stencil); break;
-            case FrameRecording.Op.ClearStencil: ClearStencil(); break;
-            case FrameRecording.Op.Shader: SetUniforms(_recording.Uniforms(c)); break;
+            ref readonly var c = ref calls[i];
+            switch (c.Op)
+            {
+                case FrameRecording.Op.Target:
+                    // Coming back to the screen ended its clip.
+                    if (offScreen && c.Texture == null) SetClip(null);
+                    offScreen = c.Texture != null;
+                    break;
+                case FrameRecording.Op.Material:
+                case FrameRecording.Op.Effect:
+                case FrameRecording.Op.Stencil:
+                    Call(calls, in c);
+                    break;
+                default:
+                    if (!offScreen) Call(calls, in c);
+                    break;
+            }
         }
     }
 
@@ -655,6 +650,18 @@ void main()
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         File.WriteAllBytes(path, frame.EncodeToPNG());
         return true;
+    }
+
+    /// <summary>A quad's tint as bytes; runs of quads share one tint, so the last conversion is kept.</summary>
+    private RlColor TintBytes(Color tint)
+    {
+        if (!tint.Equals(_lastTint) || !_lastTintKnown)
+        {
+            _lastTintBytes = ToRl(tint);
+            _lastTint = tint;
+            _lastTintKnown = true;
+        }
+        return _lastTintBytes;
     }
 
     private static RlColor ToRl(Color c)
