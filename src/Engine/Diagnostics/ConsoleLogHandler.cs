@@ -18,6 +18,12 @@ public sealed class ConsoleLogHandler : ILogHandler
         Write($"[{type}] {text}");
     }
 
+    public void Log(LogType type, EngineObject? context, string message)
+    {
+        if (Rank(type) > Rank(MinimumLevel)) return;
+        Write($"[{type}] {message}");
+    }
+
     public void LogException(Exception exception, EngineObject? context)
         => Write($"[Exception] {exception}");
 
