@@ -7,5 +7,7 @@ public sealed class QuietLog : ILogHandler
 {
     public void LogFormat(LogType type, EngineObject? context, string format, params object?[] args) { }
 
+    public void Log(LogType type, EngineObject? context, string message) { }
+
     public void LogException(Exception exception, EngineObject? context) => Console.Error.WriteLine(exception);
 }

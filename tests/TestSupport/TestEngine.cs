@@ -48,6 +48,11 @@ public sealed class RecordingLog : ILogHandler
         lock (Entries) Entries.Add((type, args.Length == 0 ? format : string.Format(format, args)));
     }
 
+    public void Log(LogType type, EngineObject? context, string message)
+    {
+        lock (Entries) Entries.Add((type, message));
+    }
+
     public void LogException(Exception exception, EngineObject? context)
     {
         lock (Entries) Entries.Add((LogType.Exception, exception.Message));

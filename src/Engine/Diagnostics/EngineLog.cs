@@ -49,7 +49,7 @@ public static class EngineLog
 
     private static void Write(LogType type, string message, EngineObject? context, bool withTrace = true)
     {
-        try { _handler.LogFormat(type, context, "{0}", message); }
+        try { _handler.Log(type, context, message); }
         catch { /* as above */ }
         bool wantsTrace = withTrace && (type is LogType.Error or LogType.Assert or LogType.Warning);
         Notify(message, wantsTrace ? new StackTrace(2, false).ToString() : "", type);
@@ -61,8 +61,12 @@ public static class EngineLog
         var mainThread = MessageReceived;
         if (mainThread == null) return;
         if (EngineRuntime.IsMainThread) SafeInvoke(mainThread, message, stackTrace, type);
-        else EngineRuntime.Loop.Post(() => SafeInvoke(MessageReceived, message, stackTrace, type));
+        else PostToMainThread(message, stackTrace, type);
     }
+
+    // Apart from Notify, so the closure is made only for a line written off the main thread.
+    private static void PostToMainThread(string message, string stackTrace, LogType type)
+        => EngineRuntime.Loop.Post(() => SafeInvoke(MessageReceived, message, stackTrace, type));
 
     private static void SafeInvoke(Action<string, string, LogType>? handlers, string message, string stackTrace, LogType type)
     {

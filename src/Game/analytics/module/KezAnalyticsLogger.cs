@@ -12,6 +12,12 @@ public static class KezAnalyticsLogger
         if (KezLogger.LogLevel == KezLogLevel.Full) KezLogger.Log(Tag(owner), message);
     }
 
+    /// <summary>A full line of four pieces, joined once with its tag.</summary>
+    public static void LogFull(string owner, ReadOnlySpan<char> first, ReadOnlySpan<char> second, ReadOnlySpan<char> third, ReadOnlySpan<char> fourth)
+    {
+        if (KezLogger.LogLevel == KezLogLevel.Full) KezLogger.LogJoined(Tag(owner), first, second, third, fourth);
+    }
+
     public static void LogWarning(string owner, string message) => KezLogger.LogWarning(Tag(owner), "<color=yellow>" + message + "</color>");
 
     public static void LogError(string owner, string message) => KezLogger.LogError(Tag(owner), "<color=red>" + message + "</color>");

@@ -238,7 +238,7 @@ public sealed class SensorsDataManager : IRemoteOptOutable
         try
         {
             json.Write(parameters, KezAnalyticsRuntimeUtils.MissingValueLogged);
-            if (IsLoggingFull) LogFull(string.Concat(logPrefix, eventName, " with parameters: ", json.Text));
+            if (IsLoggingFull) KezAnalyticsLogger.LogFull(ClassName, logPrefix, eventName, " with parameters: ", json.Text);
             _platform?.LogEventJson(eventName, json.Text);
         }
         finally

@@ -16,7 +16,9 @@ public sealed class DevCommandConsole : Behaviour
 
     private static readonly BravikWorld.Framework.PerEngineState<Holder> _state = new();
 
-    private readonly List<DevConsoleLogEntry> _logs = new();
+    private readonly List<DevConsoleLogEntry> _logs = new(MaxLogEntries);
+    // Entries are made with the console and go round: a line takes a spare one, or the oldest once the history is full.
+    private readonly Stack<DevConsoleLogEntry> _spareEntries = new(MaxLogEntries);
     private readonly Dictionary<string, DevConsoleCommand> _commands = new(StringComparer.OrdinalIgnoreCase);
     private readonly List<string> _history = new();
     private int _historyIndex;
@@ -79,6 +81,7 @@ public sealed class DevCommandConsole : Behaviour
 
     protected override void Awake()
     {
+        while (_spareEntries.Count < MaxLogEntries) _spareEntries.Push(new DevConsoleLogEntry());
         EngineLog.MessageReceived += Capture;
         DevGui.Add(OnGui);
     }
@@ -184,7 +187,11 @@ public sealed class DevCommandConsole : Behaviour
         return command.ValueSuggestions(argument, words).Where(v => v.StartsWith(typed, StringComparison.OrdinalIgnoreCase)).ToList();
     }
 
-    public void ClearLogs() => _logs.Clear();
+    public void ClearLogs()
+    {
+        for (int i = _logs.Count - 1; i >= 0; i--) _spareEntries.Push(_logs[i]);
+        _logs.Clear();
+    }
 
     private void CompleteInput()
     {
@@ -203,9 +210,16 @@ public sealed class DevCommandConsole : Behaviour
 
     private void Capture(string message, string stackTrace, LogType type)
     {
-        if (_logs.Count >= MaxLogEntries) _logs.RemoveAt(0);
+        DevConsoleLogEntry entry;
+        if (_logs.Count >= MaxLogEntries)
+        {
+            entry = _logs[0];
+            _logs.RemoveAt(0);
+        }
+        else entry = _spareEntries.Count > 0 ? _spareEntries.Pop() : new DevConsoleLogEntry();
         // The entry hides the line's credentials when it is read.
-        _logs.Add(new DevConsoleLogEntry(message, stackTrace, type));
+        entry.Set(message, stackTrace, type);
+        _logs.Add(entry);
         if (!AutoOpenEnabled) return;
         if ((type == LogType.Exception && AutoOpenOnException) || (type is LogType.Error or LogType.Assert && AutoOpenOnError)) IsVisible = true;
     }

@@ -63,6 +63,35 @@ public static class KezLogger
 
     public static void Log(LogType logType, string tag, object? message, EngineObject? context) => Write(logType, tag, message, context);
 
+    /// <summary>A plain line of a tag and pieces, the same as <see cref="Log(string, object?)"/> of the joined pieces; the line is made once.</summary>
+    public static void LogJoined(string tag, ReadOnlySpan<char> first, ReadOnlySpan<char> second, ReadOnlySpan<char> third, ReadOnlySpan<char> fourth)
+    {
+        if (!_enabled) return;
+        int length = tag.Length + 2 + first.Length + second.Length + third.Length + fourth.Length;
+        char[] buffer = System.Buffers.ArrayPool<char>.Shared.Rent(length);
+        try
+        {
+            var rest = buffer.AsSpan();
+            Append(ref rest, tag);
+            Append(ref rest, ": ");
+            Append(ref rest, first);
+            Append(ref rest, second);
+            Append(ref rest, third);
+            Append(ref rest, fourth);
+            Handler.Log(LogType.Log, null, new string(buffer, 0, length));
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<char>.Shared.Return(buffer);
+        }
+    }
+
+    private static void Append(ref Span<char> rest, ReadOnlySpan<char> piece)
+    {
+        piece.CopyTo(rest);
+        rest = rest[piece.Length..];
+    }
+
     public static void LogError(string tag, object? message, EngineObject? context = null) => Write(LogType.Error, tag, message, context);
 
     /// <summary>An error line whose text says everything (a download that found no server): no stack trace is taken for it.</summary>
@@ -82,6 +111,13 @@ public static class KezLogger
     {
         if (!_enabled) return;
         string text = Text(message);
+        if (logType == LogType.Log)
+        {
+            // A plain line takes no stack trace: it is made once, as the format "{0}: {1}" would make it, and handed on as it stands.
+            Handler.Log(logType, context, tag == null ? text : string.Concat(tag, ": ", text));
+            return;
+        }
+        // Lines with a stack trace keep their way through the format, so the trace reads as it always has.
         if (tag == null) Handler.LogFormat(logType, context, "{0}", text);
         else Handler.LogFormat(logType, context, "{0}: {1}", tag, text);
     }

@@ -9,6 +9,11 @@ public sealed class KezLoggerHandler : ILogHandler
     public void LogFormat(LogType type, EngineObject? context, string format, params object?[] args)
     {
         string text = args.Length == 0 ? format : string.Format(CultureInfo.InvariantCulture, format, args);
+        Log(type, context, text);
+    }
+
+    public void Log(LogType type, EngineObject? context, string text)
+    {
         switch (type)
         {
             case LogType.Error: EngineLog.Error(text, context); break;

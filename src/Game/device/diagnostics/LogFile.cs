@@ -104,7 +104,9 @@ public static class LogFile
                 _writer.Write('[');
                 _writer.Write(kind);
                 _writer.Write(']');
-                _writer.Write(DateTime.Now.ToString("HH:mm:ss", CultureInfo.InvariantCulture));
+                // The time is written from a buffer on the stack, so a line makes no text of its own here.
+                Span<char> time = stackalloc char[8];
+                if (DateTime.Now.TryFormat(time, out int written, "HH:mm:ss", CultureInfo.InvariantCulture)) _writer.Write(time[..written]);
                 _writer.Write(' ');
                 _writer.Write(KezWebRequestMasking.MaskText(message));
                 if (!string.IsNullOrEmpty(stackTrace))

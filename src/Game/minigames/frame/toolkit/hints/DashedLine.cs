@@ -23,10 +23,9 @@ public class DashedLine : Behaviour
     {
         if (_dashedLine == null) return;
         int n = _lineWidth > 0f ? (int)(Vector3.Distance(from, to) / _lineWidth) : 0;
-        var points = new Vector3[n + 1];
-        for (int i = 0; i <= n; i++) points[i] = n == 0 ? from : from + (to - from) * (i / (float)n);
-        _dashedLine.PositionCount = points.Length;
-        _dashedLine.SetPositions(points);
+        // The points go straight into the line's own list, which keeps its room from one hint to the next.
+        _dashedLine.PositionCount = n + 1;
+        for (int i = 0; i <= n; i++) _dashedLine.SetPosition(i, n == 0 ? from : from + (to - from) * (i / (float)n));
         _dashedLine.StartWidth = _lineWidth;
         _dashedLine.EndWidth = _lineWidth;
     }

@@ -15,7 +15,12 @@ public class HintDrag : HintEntry
     [SerializeField] private Collider2D? _objectCollider;
     [SerializeField] private HintDragVisual? _hintDragVisual;
     [SerializeField] private float _zOffset;
-    private Sequence? _hintSequence;
+    private TweenHandle _hintSequence;
+    private Transform? _fingerTransform;
+    private Vector3 _fingerStart;
+    private Func<Vector3>? _readStart;
+    private Action<Vector3>? _moveFinger;
+    private Action? _hideVisual;
 
     public Transform? Target => _slotTransform;
 
@@ -47,7 +52,7 @@ public class HintDrag : HintEntry
 
     private void BuildSequence()
     {
-        _hintSequence?.Kill();
+        _hintSequence.Kill();
         var finger = _hintDragVisual?.Finger;
         if (_objectCollider == null || _slotTransform == null || finger == null) return;
         var start = _objectCollider.Transform.Position;
@@ -65,16 +70,27 @@ public class HintDrag : HintEntry
             line.DrawLine(new Vector3(start.X, start.Y, z + LineZOffset), new Vector3(end.X, end.Y, z + LineZOffset));
         }
         var fingerEnd = new Vector3(end.X, end.Y, z + HINT_FINGER_Z_OFFSET.Z);
-        var sequence = Tween.Sequence();
-        for (int i = 0; i < Repeats; i++)
-            sequence.AppendCallback(() => finger.Transform.Position = fingerStart).Append(finger.Transform.TweenMove(fingerEnd, MoveTime).SetEase(Ease.Linear));
-        _hintSequence = sequence.OnComplete(HideVisual);
+        // Shown every few idle seconds: one linear move played three times over, each time from the start, with its
+        // delegates made once; the finger is put on the start when the move begins, as the hint's first step.
+        _fingerTransform = finger.Transform;
+        _fingerStart = fingerStart;
+        _hintSequence = Tween.To(_readStart ??= ReadStart, _moveFinger ??= MoveFinger, fingerEnd, MoveTime)
+            .SetTarget(finger.Transform).SetEase(Ease.Linear).SetLoops(Repeats, LoopType.Restart)
+            .OnComplete(_hideVisual ??= HideVisual).SetRecyclable().Handle();
     }
+
+    private Vector3 ReadStart()
+    {
+        _fingerTransform!.Position = _fingerStart;
+        return _fingerTransform.Position;
+    }
+
+    private void MoveFinger(Vector3 position) => _fingerTransform!.Position = position;
 
     public override void HideHint()
     {
-        _hintSequence?.Kill();
-        _hintSequence = null;
+        _hintSequence.Kill();
+        _hintSequence = default;
         HideVisual();
     }
 
@@ -91,5 +107,5 @@ public class HintDrag : HintEntry
         MessageCenter.Instance.RemoveEventListener<bool>(MessageID.GamePlay_MinigameLevelOnGoing, OnLevelOnGoing);
     }
 
-    public bool IsPlaying => _hintSequence is { IsActive: true };
+    public bool IsPlaying => _hintSequence.IsActive;
 }

@@ -8,7 +8,11 @@ public class HintTrace : HintEntry
     [SerializeField] private SplinePath? _splineComputer;
     [SerializeField] private HintTraceVisual? _hintVisual;
     [SerializeField] private float _moveDuration;
-    private Tween? _hintSequence;
+    private TweenHandle _hintSequence;
+    private Transform? _scaled;
+    private Func<Vector3>? _getScale;
+    private Action<Vector3>? _setScale;
+    private Action? _hide;
 
     public HintTraceVisual? Visual => _hintVisual;
 
@@ -23,21 +27,24 @@ public class HintTrace : HintEntry
 
     public override void PlayHint()
     {
-        _hintSequence?.Kill();
+        _hintSequence.Kill();
         if (_hintVisual != null)
         {
             _hintVisual.ResetTrace(0f);
             var finger = _hintVisual.Finger;
             if (finger != null) finger.SetActive(true);
-            _hintSequence = _hintVisual.Transform.TweenScale(Vector3.One, _moveDuration).OnComplete(HideHint);
+            // Shown every few idle seconds: the same scale tween of the visual as a timer, with delegates made once.
+            _scaled = _hintVisual.Transform;
+            _hintSequence = Tween.To(_getScale ??= () => _scaled!.LocalScale, _setScale ??= v => _scaled!.LocalScale = v, Vector3.One, _moveDuration)
+                .SetTarget(_scaled).OnComplete(_hide ??= HideHint).SetRecyclable().Handle();
         }
         TryRemoveHintPoints();
     }
 
     public override void HideHint()
     {
-        _hintSequence?.Kill();
-        _hintSequence = null;
+        _hintSequence.Kill();
+        _hintSequence = default;
         if (_hintVisual == null || !EngineObject.IsAlive(_hintVisual)) return;
         if (_hintVisual.Finger != null) _hintVisual.Finger.SetActive(false);
     }
