@@ -73,4 +73,17 @@ public sealed class ColourWorldVisitTests : IDisposable
             "the back key did not bring the child back to the menu");
         Assert.False(StackStateMachine.HasInstance);
     }
+
+    [Fact]
+    public void A_tap_on_the_maps_back_button_brings_the_child_back_to_the_menu()
+    {
+        var visit = new ColourWorldVisit(n => _engine.StepSettled(n));
+        visit.EnterFromMenu();
+        var back = ColourWorldVisit.MapUI!.BackButton!;
+        Assert.True(back.GameObject.ActiveInHierarchy, "the map shows no back button");
+        MenuSession.Tap(n => _engine.StepSettled(n), back);
+        Assert.True(MenuSession.StepUntil(n => _engine.StepSettled(n), static () => SceneManager.GetActiveScene().Name == MenuSceneBuilder.SceneName, 10),
+            "the back button did not bring the child back to the menu");
+        Assert.False(StackStateMachine.HasInstance);
+    }
 }
