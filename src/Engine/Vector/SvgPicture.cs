@@ -331,7 +331,7 @@ public sealed partial class SvgPicture : EngineObject
         int started = InFlightIndex(key);
         if (started >= 0) return TakeRaster(started);
         if (inDraw) RastersMadeInDraws++;
-        // Made now all the same, by an idle worker while this thread waits: the new raster's objects are not made here.
+        // Needed in this draw: made here and now.
         var job = SvgRasterWorkers.Rent();
         job.Set(this, _picture, _source, key);
         SvgRasterWorkers.RunNow(job);

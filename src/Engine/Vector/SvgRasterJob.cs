@@ -43,13 +43,10 @@ internal sealed class SvgRasterJob
         Volatile.Write(ref _runner, 0);
     }
 
-    /// <summary>Whether a worker took it to run.</summary>
-    public bool TakenByWorker => Volatile.Read(ref _runner) == 1;
-
     /// <summary>Takes it to run, as a worker or as the caller; false when the other took it first.</summary>
     public bool Claim(bool byWorker) => Interlocked.CompareExchange(ref _runner, byWorker ? 1 : 2, 0) == 0;
 
-    /// <summary>Makes the raster (on a worker).</summary>
+    /// <summary>Makes the raster (on a worker, or on the caller for a draw that needs it now).</summary>
     public void Run()
     {
         try

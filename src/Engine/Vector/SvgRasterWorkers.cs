@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace BravikWorld.Engine;
 
 /// <summary>
@@ -12,8 +10,6 @@ internal static class SvgRasterWorkers
     public static readonly int ThreadCount = Math.Clamp(Environment.ProcessorCount - 1, 1, 8);
 
     private static readonly Queue<SvgRasterJob> _queue = new();
-    private static readonly Queue<SvgRasterJob> _urgent = new();
-    private static int _idle;
     private static readonly Stack<SvgRasterJob> _free = new();
     private static bool _started;
 
@@ -40,37 +36,10 @@ internal static class SvgRasterWorkers
         }
     }
 
-    /// <summary>How long a caller waits for an idle worker to take a raster it needs now before making it itself.</summary>
-    private static readonly long HandOffTicks = Stopwatch.Frequency / 5000;
-
-    /// <summary>
-    /// Makes the raster before returning: on an idle worker when one takes it at once (before the queue), else on
-    /// this thread. The caller spins meanwhile rather than sleeping, so a busy machine does not delay its frame.
-    /// </summary>
+    /// <summary>Makes the raster on this thread before returning (a draw that needs it now).</summary>
     public static void RunNow(SvgRasterJob job)
     {
-        bool handed = false;
-        lock (_queue)
-        {
-            if (!_started) Start();
-            if (_idle > _urgent.Count)
-            {
-                handed = true;
-                _urgent.Enqueue(job);
-                Monitor.PulseAll(_queue);
-            }
-        }
-        if (handed)
-        {
-            long until = Stopwatch.GetTimestamp() + HandOffTicks;
-            while (!job.TakenByWorker && Stopwatch.GetTimestamp() < until) Thread.SpinWait(20);
-        }
-        if (job.Claim(byWorker: false))
-        {
-            job.Run();
-            return;
-        }
-        while (!job.IsCompleted) Thread.SpinWait(20);
+        if (job.Claim(byWorker: false)) job.Run();
     }
 
     private static void Start()
@@ -87,12 +56,9 @@ internal static class SvgRasterWorkers
             SvgRasterJob job;
             lock (_queue)
             {
-                _idle++;
-                while (_queue.Count == 0 && _urgent.Count == 0) Monitor.Wait(_queue);
-                _idle--;
-                job = _urgent.Count > 0 ? _urgent.Dequeue() : _queue.Dequeue();
+                while (_queue.Count == 0) Monitor.Wait(_queue);
+                job = _queue.Dequeue();
             }
-            // A caller that stopped waiting for a worker makes it itself.
             if (job.Claim(byWorker: true)) job.Run();
         }
     }

@@ -2,7 +2,10 @@ using BravikWorld.Testing;
 
 namespace BravikWorld.Engine.Tests;
 
-/// <summary>New raster sizes made as a picture scales in: the rasters are made, and the main thread makes no garbage.</summary>
+/// <summary>
+/// New raster sizes made as a picture scales in: the rasters are made; started ahead, the main thread makes no garbage;
+/// made at once in the draw, only each raster's own objects (no task, closure or copy).
+/// </summary>
 public class RasterGarbageTests
 {
     // Scales that fall in different size steps of the fixture drawn by the default camera.
@@ -11,7 +14,7 @@ public class RasterGarbageTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_picture_scaling_in_through_new_size_steps_makes_them_without_garbage(bool ahead)
+    public void A_picture_scaling_in_through_new_size_steps_makes_them_without_garbage_ahead_and_with_only_their_own_objects_at_once(bool ahead)
     {
         using var engine = new TestEngine();
         SceneKit.Camera();
@@ -35,7 +38,8 @@ public class RasterGarbageTests
 
         Assert.Equal(Growing.Length, drawn);
         Assert.Equal(made + Growing.Length, SvgRasterizer.Count);
-        Assert.Equal(0, allocated);
+        if (ahead) Assert.Equal(0, allocated);
+        else Assert.InRange(allocated, 0, Growing.Length * 1024);
         Assert.True(renderer.LastTexture!.Width > 4 * smallest);
     }
 
