@@ -56,6 +56,7 @@ public sealed class IceCube : Behaviour
     private bool _subscribed;
     private Action? _hideEnterRipple;
     private Action? _hideTapRipple;
+    private KezInputHandler? _onTap;
 
     private static readonly WaitForSeconds IntroWait = new(IntroSeconds);
     // Each letter's voice name, made once: a wave names three.
@@ -87,7 +88,8 @@ public sealed class IceCube : Behaviour
     {
         if (!_subscribed)
         {
-            KezInput.Instance.OnTouchDown += OnTap;
+            // One delegate for the cube's life: a method group makes a new one at each use.
+            KezInput.Instance.OnTouchDown += _onTap ??= OnTap;
             _subscribed = true;
         }
         _anim ??= GetComponentInChildren<Animator>();
@@ -332,7 +334,7 @@ public sealed class IceCube : Behaviour
     {
         if (!_subscribed) return;
         _subscribed = false;
-        if (KezInput.Existing is { } input) input.OnTouchDown -= OnTap;
+        if (KezInput.Existing is { } input && _onTap != null) input.OnTouchDown -= _onTap;
     }
 
     protected override void OnDestroy()

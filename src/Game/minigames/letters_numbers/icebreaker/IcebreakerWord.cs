@@ -57,6 +57,7 @@ public class IcebreakerWord : Behaviour
     private readonly List<Tween> _tweens = new();
     // Cubes made at the start of a word, kept inactive until a wave brings them out.
     private readonly List<GameObject> _spareCubes = new();
+    private readonly List<IceCube> _cubeBuffer = new();
     private static readonly WaitForSeconds WaveWait = new(WaveDelay);
     private static readonly WaitForSeconds BetweenCubesWait = new(BetweenCubes);
     private static readonly string[] Alphabet = Enumerable.Range(0, 26).Select(static i => ((char)('A' + i)).ToString()).ToArray();
@@ -323,14 +324,25 @@ public class IcebreakerWord : Behaviour
         _emptyLetters.Add(empty);
     }
 
+    // Walked by index, with no closure: the look-up runs for each letter drawn while a wave comes.
     public int HasMatchedMissingLetter(string letter)
-        => MissingLetters.FirstOrDefault(m => string.Equals(m.Letter, letter, StringComparison.Ordinal))?.Pos ?? -1;
+    {
+        int index = MissingIndexOf(letter);
+        return index < 0 ? -1 : MissingLetters[index].Pos;
+    }
+
+    private int MissingIndexOf(string letter)
+    {
+        for (int i = 0; i < MissingLetters.Count; i++)
+            if (string.Equals(MissingLetters[i].Letter, letter, StringComparison.Ordinal)) return i;
+        return -1;
+    }
 
     public bool HasMissingLetter() => MissingLetters.Count > 0;
 
     public void RemoveMissingLetter(string letter)
     {
-        int index = MissingLetters.FindIndex(m => string.Equals(m.Letter, letter, StringComparison.Ordinal));
+        int index = MissingIndexOf(letter);
         if (index >= 0) MissingLetters.RemoveAt(index);
     }
 
@@ -338,19 +350,30 @@ public class IcebreakerWord : Behaviour
 
     public void HideEmptyLetter(string letter)
     {
-        var empty = _emptyLetters.FirstOrDefault(e => !e.IsDestroyed && e.GameObject.ActiveInHierarchy && e.Enabled && e.Letter == letter);
-        empty?.GameObject.SetActive(false);
+        ShownEmptyLetter(letter)?.GameObject.SetActive(false);
     }
 
     public void HighLightTheTargetEmptyLetter(string letter)
     {
-        var target = _emptyLetters.FirstOrDefault(e => !e.IsDestroyed && e.GameObject.ActiveInHierarchy && e.Enabled && e.Letter == letter);
-        foreach (var empty in _emptyLetters)
+        var target = ShownEmptyLetter(letter);
+        for (int i = 0; i < _emptyLetters.Count; i++)
         {
+            var empty = _emptyLetters[i];
             if (empty.IsDestroyed) continue;
             if (ReferenceEquals(empty, target)) empty.PlayBounce();
             else empty.StopBounce();
         }
+    }
+
+    /// <summary>The first empty letter of <paramref name="letter"/> still showing, or null.</summary>
+    private IcebreakerEmptyLetter? ShownEmptyLetter(string letter)
+    {
+        for (int i = 0; i < _emptyLetters.Count; i++)
+        {
+            var e = _emptyLetters[i];
+            if (!e.IsDestroyed && e.GameObject.ActiveInHierarchy && e.Enabled && e.Letter == letter) return e;
+        }
+        return null;
     }
 
     public void SpawnIcecubesRoutine() => Track(StartCoroutine(SpawnAndSetupIcecubes()));
@@ -480,11 +503,13 @@ public class IcebreakerWord : Behaviour
 
     public void CleanUnCorrectIcecube()
     {
-        foreach (var cube in Cubes.ToList())
-        {
-            if (cube.IsCorrect) continue;
-            cube.Melt();
-        }
+        if (_icecubeRoot == null) return;
+        // Filled before any melts, as the copy was: a melt only starts a tween.
+        _cubeBuffer.Clear();
+        _icecubeRoot.GameObject.GetComponentsInChildren(_cubeBuffer, true);
+        for (int i = 0; i < _cubeBuffer.Count; i++)
+            if (!_cubeBuffer[i].IsCorrect) _cubeBuffer[i].Melt();
+        _cubeBuffer.Clear();
     }
 
     public void AchieveGoal()
