@@ -73,10 +73,31 @@ public class ActorDecision : Behaviour
     protected override void Start()
     {
         if (LastSceneWasMenu()) MessageCenter.Instance.TriggerEvent(MessageID.House_CaughtHatFromSplashScreen);
+        PrepareChainNames();
         if (_bridge != null) ChangeState(_bridge.IdleState);
         _goingTo = Transform.Position;
         MessageCenter.Instance.AddEventListener(MessageID.House_HideGameMenu, EnableActor);
         _listensToHideMenu = true;
+    }
+
+    // The names each state wears when a trigger leads into it, made now so that a change of state makes no text.
+    private void PrepareChainNames()
+    {
+        var exits = new List<ActorState>();
+        var enters = new List<ActorState>();
+        foreach (var state in GetComponentsInChildren<ActorState>(true))
+            foreach (var trigger in state.Triggers)
+            {
+                var target = trigger.StateToEnter;
+                if (target == null) continue;
+                if (target == state)
+                {
+                    target.PrepareChainName(trigger.InstanceId);
+                    continue;
+                }
+                ResolveStateChain(state, target, exits, enters);
+                foreach (var entered in enters) entered.PrepareChainName(trigger.InstanceId);
+            }
     }
 
     protected override void OnDestroy()

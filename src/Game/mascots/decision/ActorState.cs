@@ -64,6 +64,12 @@ public class ActorState : Behaviour
     // The name worn on the active chain, made once for each trigger that led here.
     private string ChainName(ActorState? prev) => _chainNames.Of(_stateName, prev?.LastTriggerInstanceID);
 
+    /// <summary>Makes the name this state wears when the trigger <paramref name="trigger"/> leads into it.</summary>
+    internal void PrepareChainName(int trigger)
+    {
+        if (_stateName.Length > 0) _chainNames.Of(_stateName, trigger);
+    }
+
     internal void OnBeforeExit()
     {
         GameObject.Name = _stateName;

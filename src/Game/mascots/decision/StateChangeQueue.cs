@@ -28,13 +28,18 @@ public sealed class StateChangeQueue<TState> where TState : Component
     private readonly Steps _steps;
     private readonly Component _owner;
     private Action<TState> _changeStateImpl;
+    // The three ways of taking a request, made once: a method group assigned afresh is a new delegate each time.
+    private readonly Action<TState> _carryOut, _refuse, _queue;
     private bool _reenterBreak;
 
     public StateChangeQueue(Component owner, Steps steps)
     {
         _owner = owner;
         _steps = steps;
-        _changeStateImpl = ChangeStateInternal;
+        _carryOut = ChangeStateInternal;
+        _refuse = DisableChangingStateReentering;
+        _queue = ReenterChangingState;
+        _changeStateImpl = _carryOut;
         _steps.Changed();
     }
 
@@ -77,7 +82,7 @@ public sealed class StateChangeQueue<TState> where TState : Component
         AddStateProcessingBlock(nextState);
         while (_stateProcessingBlocks.TryDequeue(out var context))
         {
-            _changeStateImpl = DisableChangingStateReentering;
+            _changeStateImpl = _refuse;
             try
             {
                 foreach (var state in context.ExitStateList) _steps.Exit(state);
@@ -86,12 +91,12 @@ public sealed class StateChangeQueue<TState> where TState : Component
             {
                 EngineLog.Exception(e, _owner);
             }
-            _changeStateImpl = ReenterChangingState;
+            _changeStateImpl = _queue;
             if (context.EnterStateList.Count == 0) _steps.SetCurrent(context.Target);
             else EnterChain(context.EnterStateList);
             Recycle(context);
         }
-        _changeStateImpl = ChangeStateInternal;
+        _changeStateImpl = _carryOut;
         _steps.Changed();
     }
 

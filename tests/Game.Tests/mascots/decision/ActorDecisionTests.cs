@@ -2,6 +2,7 @@ using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.Mascots;
 using BravikWorld.Shell;
+using BravikWorld.Testing;
 
 namespace BravikWorld.Tests.Mascots.Decision;
 
@@ -258,5 +259,24 @@ public class ActorDecisionTests
         {
             SwitchSceneState.LastSceneType = before;
         }
+    }
+
+    [Fact]
+    public void Changes_of_state_back_and_forth_after_the_first_make_no_garbage_and_keep_their_names()
+    {
+        using var rig = new MascotRig();
+        var idle = rig.State<ActorState>("Idle");
+        var play = rig.State<ActorState>("Play");
+        var toPlay = rig.Trigger<FlagTrigger>(idle, play, static t => t.Ready = true);
+        var toIdle = rig.Trigger<FlagTrigger>(play, idle, static t => t.Ready = true);
+        rig.AddBridge(idle);
+        rig.Start();
+        rig.Step(10);
+        int entries = toIdle.Starts;
+        long allocated = ThreadGarbage.Measure(() => rig.Step(20));
+        Assert.Equal(0, allocated);
+        Assert.True(toIdle.Starts - entries >= 10, $"Play entered {toIdle.Starts - entries} times in 20 frames");
+        Assert.Equal(rig.Decision.CurrentState == play ? "Play[" + toPlay.InstanceId + "]" : "Idle[" + toIdle.InstanceId + "]",
+            rig.Decision.CurrentState!.GameObject.Name);
     }
 }

@@ -12,6 +12,8 @@ public class RemainInComfortZoneTrigger : DecisionTrigger
 {
     protected ActorDecision? _actor;
     private bool _triggerCameraMovingEnds;
+    // The walk handed to the walking state, written anew each time the mascot is brought back into view.
+    private readonly HousePositionChange _walk = new();
     private Action<int>? _comfortZoneCheck;
 
     private Action<int> ComfortZoneCheckHandler => _comfortZoneCheck ??= ComfortZoneCheck;
@@ -104,7 +106,7 @@ public class RemainInComfortZoneTrigger : DecisionTrigger
             from = new Vector3(fromX, y, pos.Z);
             to = new Vector3(toX, y, going.Z);
         }
-        ((WalkingState)StateToEnter!).Args = new HousePositionChange(floor, from, cameraFloor, to);
+        ((WalkingState)StateToEnter!).Args = _walk.Set(floor, from, cameraFloor, to);
         _triggerCameraMovingEnds = true;
     }
 

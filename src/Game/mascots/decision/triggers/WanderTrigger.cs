@@ -9,6 +9,8 @@ public class WanderTrigger : RandomWaitTrigger
     public float _percentageOffScreen = 0.2f;
     private ActorDecision? _actor;
     private Vector3 _positionToWander;
+    // The walk handed to the walking state, written anew at each entry.
+    private readonly HousePositionChange _walk = new();
 
     protected override void CreationCheck()
     {
@@ -32,6 +34,6 @@ public class WanderTrigger : RandomWaitTrigger
         float LeftChoice() => Random.Range(0f, l - _minWanderDistance);
         float f = l < _minWanderDistance ? RightChoice() : r < _minWanderDistance ? LeftChoice() : Random.Value < 0.5f ? LeftChoice() : RightChoice();
         _positionToWander = new Vector3(left + w * f, pos.Y, pos.Z);
-        ((WalkingState)StateToEnter!).Args = new HousePositionChange(actor.CurrentFloor, pos, actor.CurrentFloor, _positionToWander);
+        ((WalkingState)StateToEnter!).Args = _walk.Set(actor.CurrentFloor, pos, actor.CurrentFloor, _positionToWander);
     }
 }
