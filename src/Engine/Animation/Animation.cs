@@ -113,8 +113,12 @@ public sealed class Animation : Behaviour, IAnimationStep
     private AnimationState? State(string name)
     {
         if (_states.TryGetValue(name, out var state)) return state;
-        var clip = Clips.FirstOrDefault(c => c.Name == name);
-        if (clip == null) return null;
-        return _states[name] = new AnimationState(clip);
+        // A loop, not a lambda: a captured name would cost every look-up a closure, found or not.
+        for (int i = 0; i < Clips.Count; i++)
+        {
+            var clip = Clips[i];
+            if (clip.Name == name) return _states[name] = new AnimationState(clip);
+        }
+        return null;
     }
 }

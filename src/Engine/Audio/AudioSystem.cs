@@ -8,7 +8,8 @@ internal static class AudioSystem
 {
     internal static readonly object Sync = new();
 
-    private static readonly List<AudioVoice> Voices = new();
+    // Every source that has played stays listed until it goes; room for a scene's sources, so a first play does not grow it.
+    private static readonly List<AudioVoice> Voices = new(128);
     private static readonly List<AudioSource> Sources = new();
     private static readonly List<AudioMixer> Mixers = new();
     // The mixers as they were when the frame's advance began (one may register another while it advances).

@@ -342,6 +342,7 @@ internal sealed partial class PhysicsWorld2D
         var m = state.LocalMatrix;
         float scale = ScaleOf(m);
         state.Pieces.Clear();
+        state.PieceFixtures.Clear();
         bool reshapable = true;
         foreach (var piece in c.BuildPieces())
         {
@@ -350,19 +351,38 @@ internal sealed partial class PhysicsWorld2D
             foreach (var shape in MakeShapes(piece, m, scale))
             {
                 var fixture = body.CreateFixture(shape);
-                fixture.Tag = c;
-                fixture.IsSensor = c.IsTrigger;
-                fixture.Friction = c.Friction;
-                fixture.Restitution = c.Bounciness;
+                Configure(fixture, c);
                 c.Fixtures.Add(fixture);
+            }
+            if (c.Fixtures.Count == before && reshapable && piece.Kind == ShapePiece2D.PieceKind.Polygon && !RebuildCollapsed)
+            {
+                // Collapsed (scaled to nothing): the fixture is made at the piece's own size and kept off the body
+                // until the shape gets an area again, then put in place without a rebuild.
+                foreach (var shape in MakeShapes(piece, Matrix4x4.Identity, 1f))
+                    if (shape is AxPolygon unit && unit.Vertices.Count == piece.Points.Length) state.PieceFixtures.Add(Configure(new AxFixture(shape), c));
+                reshapable = state.PieceFixtures.Count == state.Pieces.Count;
+                continue;
             }
             // In place later only where each piece became one circle or one polygon of the piece's corners.
             reshapable &= c.Fixtures.Count == before + 1 && (piece.Kind == ShapePiece2D.PieceKind.Circle
                 || (piece.Kind == ShapePiece2D.PieceKind.Polygon && c.Fixtures[before].Shape is AxPolygon polygon && polygon.Vertices.Count == piece.Points.Length));
+            if (reshapable) state.PieceFixtures.Add(c.Fixtures[before]);
         }
         state.Reshapable = reshapable;
         Attached(c, body, owner);
     }
+
+    private static AxFixture Configure(AxFixture fixture, Collider2D c)
+    {
+        fixture.Tag = c;
+        fixture.IsSensor = c.IsTrigger;
+        fixture.Friction = c.Friction;
+        fixture.Restitution = c.Bounciness;
+        return fixture;
+    }
+
+    /// <summary>Builds a collapsed shape anew when it gets an area again; only tests that compare the two set it.</summary>
+    internal static bool RebuildCollapsed;
 
     private static float ScaleOf(Matrix4x4 m) => MathF.Max(new Vector2(m.M00, m.M10).Magnitude, new Vector2(m.M01, m.M11).Magnitude);
 
@@ -370,21 +390,40 @@ internal sealed partial class PhysicsWorld2D
     /// Puts the built fixtures' shapes at <see cref="ColliderState.LocalMatrix"/> in place; false (nothing changed)
     /// where that cannot be done, and the fixtures are built anew.
     /// </summary>
-    private static bool ReshapeFixtures(Collider2D c, AxBody body, Rigidbody2D? owner)
+    private bool ReshapeFixtures(Collider2D c, AxBody body, Rigidbody2D? owner)
     {
         var state = c.State!;
-        if (!state.Reshapable || state.Pieces.Count != c.Fixtures.Count) return false;
+        if (!state.Reshapable || state.PieceFixtures.Count != state.Pieces.Count) return false;
         var m = state.LocalMatrix;
+        // A polygon scaled to nothing leaves the body and comes back when it has an area: as a rebuild would, every
+        // fixture is then taken off and put back in the pieces' order.
+        bool regroup = false;
+        int attached = 0;
         for (int i = 0; i < state.Pieces.Count; i++)
         {
-            var piece = state.Pieces[i];
-            if (piece.Kind == ShapePiece2D.PieceKind.Polygon && MathF.Abs(SignedArea(piece.Points, m)) < 1e-7f) return false;
+            var fixture = state.PieceFixtures[i];
+            bool onBody = fixture.Body == body;
+            if (onBody) attached++;
+            if (onBody == Collapsed(state.Pieces[i], m)) regroup = true;
+        }
+        if (attached != c.Fixtures.Count) return false;
+        if (regroup)
+        {
+            if (RebuildCollapsed) return false;
+            foreach (var f in c.Fixtures)
+            {
+                DropSensors(f);
+                body.Remove(f);
+            }
+            c.Fixtures.Clear();
         }
         float scale = ScaleOf(m);
         for (int i = 0; i < state.Pieces.Count; i++)
         {
             var piece = state.Pieces[i];
-            var shape = c.Fixtures[i].Shape;
+            var fixture = state.PieceFixtures[i];
+            if (Collapsed(piece, m)) continue;
+            var shape = fixture.Shape;
             if (shape is AxCircle circle)
             {
                 circle.Radius = MathF.Max(piece.Radius * scale, 0.0005f);
@@ -394,7 +433,12 @@ internal sealed partial class PhysicsWorld2D
             {
                 PlaceCorners(polygon, piece.Points, m);
             }
+            if (!regroup) continue;
+            body.Add(fixture);
+            c.Fixtures.Add(fixture);
         }
+        // The filter is set on the body, as for fixtures built anew (a fixture off its body has none to refilter).
+        if (regroup) ApplyFilter(c);
         if (owner != null) ApplyMass(owner);
         // Moves the broad phase's boxes to the new shapes.
         var position = body.Position;
@@ -402,6 +446,9 @@ internal sealed partial class PhysicsWorld2D
         body.Awake = true;
         return true;
     }
+
+    private static bool Collapsed(ShapePiece2D piece, Matrix4x4 m)
+        => piece.Kind == ShapePiece2D.PieceKind.Polygon && MathF.Abs(SignedArea(piece.Points, m)) < 1e-7f;
 
     private static float SignedArea(Vector2[] points, Matrix4x4 m)
     {
@@ -523,6 +570,7 @@ internal sealed partial class PhysicsWorld2D
         state.ShapeVersion = int.MinValue;
         if (c.IsDestroyed)
         {
+            state.PieceFixtures.Clear();
             state.Parked.Clear();
             state.ParkedBody = null;
             state.ParkedStatic = null;
@@ -636,6 +684,8 @@ internal sealed partial class PhysicsWorld2D
         public Matrix4x4 LocalMatrix = Matrix4x4.Identity;
         /// <summary>The pieces the fixtures were built from, one fixture each when <see cref="Reshapable"/>.</summary>
         public readonly List<ShapePiece2D> Pieces = new();
+        /// <summary>Each piece's fixture when <see cref="Reshapable"/>: on the body, or kept off it while collapsed.</summary>
+        public readonly List<AxFixture> PieceFixtures = new();
         public bool Reshapable;
         /// <summary>Fixtures taken off <see cref="ParkedBody"/> while the collider was off, built at <see cref="ParkedShapeVersion"/>.</summary>
         public readonly List<AxFixture> Parked = new();

@@ -262,4 +262,47 @@ public class CurveBindingTests : IDisposable
         Assert.Equal(10f, child.Transform.LocalPosition.X, 3);
         Assert.Empty(_engine.Log.Errors);
     }
+
+    [Fact]
+    public void Clips_started_again_by_name_turn_a_card_forth_and_back_without_garbage()
+    {
+        var card = new GameObject("card");
+        var face = new GameObject("face");
+        face.Transform.SetParent(card.Transform, false);
+        var flip = new AnimationClip { Name = "flip", Length = 0.5f, WrapMode = WrapMode.Once };
+        flip.SetCurve("face", "Transform", "LocalScale.X", AnimationCurve.Linear(0f, 1f, 0.5f, -1f));
+        var shake = new AnimationClip { Name = "shake", Length = 0.5f, WrapMode = WrapMode.Once };
+        shake.SetCurve("face", "Transform", "LocalPosition.X", AnimationCurve.Linear(0f, 0f, 0.5f, 1f));
+        var player = card.AddComponent<Animation>();
+        player.PlayAutomatically = false;
+        player.AddClip(flip);
+        player.AddClip(shake);
+        Turn(1f);
+        Turn(-1f);
+        player.Play("shake");
+        _engine.Step(3, 0.25);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 3; i++)
+        {
+            Turn(1f);
+            Turn(-1f);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(1f, face.Transform.LocalScale.X, 3);
+        Assert.Equal(0, allocated);
+
+        // Back (speed -1) from the end, as a card turns back, or forth from the start.
+        void Turn(float speed)
+        {
+            var state = player["flip"]!;
+            state.Speed = speed;
+            state.Time = speed < 0f ? state.Length : 0f;
+            Assert.True(player.Play("flip"));
+            Assert.True(player.IsPlayingClip("flip"));
+            _engine.Step(3, 0.25);
+            Assert.False(player.IsPlayingClip("flip"));
+        }
+    }
 }

@@ -111,4 +111,95 @@ public class FixtureRebuildTests : IDisposable
             _engine.Step(1, 0.02);
         }
     }
+
+    public static TheoryData<string, string> PopIns => new()
+    {
+        { "box", "static" }, { "box", "kinematic body" }, { "box", "dynamic body" }, { "mirrored box", "dynamic body" },
+        { "rounded box", "dynamic body" }, { "box trigger", "dynamic body" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PopIns))]
+    public void A_collider_popping_in_from_scale_zero_keeps_its_fixtures_with_the_callbacks_of_a_rebuild(string shape, string holder)
+    {
+        var expected = PopIn(shape, holder, rebuild: true, journal: true, out _, out _);
+        var actual = PopIn(shape, holder, rebuild: false, journal: true, out var fixtures, out _);
+        PopIn(shape, holder, rebuild: false, journal: false, out _, out long allocated);
+
+        Assert.Equal(expected, actual);
+        if (holder == "dynamic body") Assert.Contains(actual, e => e.StartsWith("item:"));
+        // One fixture a piece, made once: the box and its four corner circles and two bands for a rounded one.
+        Assert.True((shape == "rounded box" ? 6 : 1) == fixtures, $"{fixtures} fixtures");
+        Assert.Equal(0, allocated);
+    }
+
+    /// <summary>
+    /// A zone and a wall, and an item scaled up from nothing, down to nothing and up again as a pop-in tween does;
+    /// the callbacks step by step (with <paramref name="journal"/>), and the garbage of the second pop-in (the first
+    /// one's first uses made).
+    /// </summary>
+    private static List<string> PopIn(string shape, string holder, bool rebuild, bool journal, out int fixtures, out long allocated)
+    {
+        PhysicsWorld2D.RebuildCollapsed = rebuild;
+        try
+        {
+            using var engine = new TestEngine();
+            ContactJournal.Entries.Clear();
+            var zone = new GameObject("zone");
+            var zoneBox = zone.AddComponent<BoxCollider2D>();
+            zoneBox.Size = new Vector2(2f, 2f);
+            zoneBox.IsTrigger = true;
+            if (journal) zone.AddComponent<ContactJournal>();
+            // A solid contact made anew is garbage of the library's own: the wall is left out where garbage is measured.
+            if (journal)
+            {
+                var wall = new GameObject("wall");
+                wall.Transform.Position = new Vector3(1.2f, 0f, 0f);
+                wall.AddComponent<BoxCollider2D>().Size = new Vector2(0.4f, 2f);
+                wall.AddComponent<ContactJournal>();
+            }
+            var item = new GameObject("item");
+            item.Transform.Position = new Vector3(0.6f, 0.1f, 0f);
+            item.Transform.Rotation = Quaternion.Euler(0f, 0f, 12f);
+            item.Transform.LocalScale = Vector3.Zero;
+            if (holder != "static")
+            {
+                var rb = item.AddComponent<Rigidbody2D>();
+                rb.GravityScale = 0f;
+                if (holder == "kinematic body") rb.BodyType = RigidbodyType2D.Kinematic;
+            }
+            var box = item.AddComponent<BoxCollider2D>();
+            box.Size = new Vector2(1f, 0.8f);
+            if (shape == "rounded box") box.EdgeRadius = 0.1f;
+            box.IsTrigger = shape == "box trigger";
+            if (journal) item.AddComponent<ContactJournal>();
+            float mirror = shape == "mirrored box" ? -1f : 1f;
+            var seen = new HashSet<object>();
+            allocated = 0;
+            var entries = new List<string>();
+            for (int i = 0; i < 90; i++)
+            {
+                // Nothing, up over ten steps, held, down, nothing, and up again.
+                float s = i < 5 ? 0f : i < 15 ? (i - 4) * 0.1f : i < 30 ? 1f : i < 40 ? (39 - i) * 0.1f : i < 50 ? 0f : i < 60 ? (i - 49) * 0.1f : 1f;
+                item.Transform.LocalScale = new Vector3(s * mirror, s, 1f);
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                engine.Step(1, 0.02);
+                if (i >= 50) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                if (!journal) continue;
+                foreach (var f in box.Fixtures) seen.Add(f);
+                // Held at full size the item holds its own centre; scaled to nothing a box holds nothing.
+                if (i is >= 20 and < 30) Assert.True(box.OverlapPoint(box.Transform.Position), $"step {i}");
+                if (i is >= 45 and < 50 && shape != "rounded box") Assert.Empty(box.Fixtures);
+                entries.AddRange(ContactJournal.Entries);
+                ContactJournal.Entries.Clear();
+                entries.Add($"-- {i} {item.Transform.Position.X:F4},{item.Transform.Position.Y:F4} {item.Transform.EulerAngles.Z:F3}");
+            }
+            fixtures = seen.Count;
+            return entries;
+        }
+        finally
+        {
+            PhysicsWorld2D.RebuildCollapsed = false;
+        }
+    }
 }

@@ -17,8 +17,12 @@ public sealed class SoundEvent
     private Vector3 position;
     private Sound? sound;
     private readonly SoundFade fade = new();
+    // Made with the event (pooled at set-up), so a stop adds and removes the same handler without a new delegate.
+    private readonly SoundFade.SoundFadeHandler onFadeComplete;
     private bool isDelaying;
     private float startTime;
+
+    public SoundEvent() => onFadeComplete = OnFadeComplete;
 
     public float TargetVolume { get; private set; }
 
@@ -100,15 +104,15 @@ public sealed class SoundEvent
 
     public void Stop(float fadeOutTime)
     {
-        fade.onFadeComplete -= OnFadeComplete;
-        fade.onFadeComplete += OnFadeComplete;
+        fade.onFadeComplete -= onFadeComplete;
+        fade.onFadeComplete += onFadeComplete;
         if (fadeOutTime == -1f) fadeOutTime = sound != null && sound.soundInfo.fading ? sound.soundInfo.fadeOutTime : 0f;
         fade.FadeOut(fadeOutTime);
     }
 
     private void OnFadeComplete(SoundFade.FadeState state)
     {
-        fade.onFadeComplete -= OnFadeComplete;
+        fade.onFadeComplete -= onFadeComplete;
         if (state != SoundFade.FadeState.FadeOut) return;
         attachPoint = null;
         CallOnComplete();

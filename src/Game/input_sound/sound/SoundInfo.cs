@@ -30,6 +30,12 @@ public class SoundInfo : DataAsset
         return randomAudioClips.GetAny();
     }
 
+    /// <summary>Makes the clips' draw ahead of the first play, so that play makes nothing; the draws stay the same.</summary>
+    internal void PrepareClipDraw()
+    {
+        if (audioClips.Count > 0) randomAudioClips ??= new RandomList<AudioClip>(audioClips);
+    }
+
     /// <summary>Decodes the sound's clips ahead of their first play.</summary>
     public void LoadAudioData()
     {

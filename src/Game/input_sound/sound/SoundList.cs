@@ -25,6 +25,7 @@ public class SoundList : Behaviour
         foreach (var info in infos)
         {
             if (info is null) continue;
+            info.PrepareClipDraw();
             if (info.AudioSourceNotNull())
             {
                 if (!soundPoolDic.ContainsKey(info)) soundPoolDic[info] = new AudioSourcePool(info.audioSource, info.poolSize, Transform);

@@ -81,6 +81,7 @@ public class SoundPlayer : Behaviour
             onSoundsMute += OnMuteChanged;
         }
         soundEventPool = new SoundEventPool(soundEventPoolSize);
+        onSoundEventComplete ??= OnSoundEventComplete;
         for (int i = 0; i < soundLists.Count; i++)
         {
             var list = soundLists[i];
