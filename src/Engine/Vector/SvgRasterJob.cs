@@ -13,8 +13,6 @@ internal sealed class SvgRasterJob
     private SKPicture? _picture;
     private SKRect _source;
     private volatile bool _done;
-    // Who runs it: 0 nobody yet, 1 a worker, 2 the thread that asked for it.
-    private int _runner;
     private SvgRaster? _raster;
     private ExceptionDispatchInfo? _error;
 
@@ -39,12 +37,7 @@ internal sealed class SvgRasterJob
         _raster = null;
         _error = null;
         _done = false;
-        // Last: a worker holding this job from an earlier queue entry may take it from here.
-        Volatile.Write(ref _runner, 0);
     }
-
-    /// <summary>Takes it to run, as a worker or as the caller; false when the other took it first.</summary>
-    public bool Claim(bool byWorker) => Interlocked.CompareExchange(ref _runner, byWorker ? 1 : 2, 0) == 0;
 
     /// <summary>Makes the raster (on a worker, or on the caller for a draw that needs it now).</summary>
     public void Run()

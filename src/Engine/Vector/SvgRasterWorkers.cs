@@ -39,7 +39,7 @@ internal static class SvgRasterWorkers
     /// <summary>Makes the raster on this thread before returning (a draw that needs it now).</summary>
     public static void RunNow(SvgRasterJob job)
     {
-        if (job.Claim(byWorker: false)) job.Run();
+        job.Run();
     }
 
     private static void Start()
@@ -59,7 +59,7 @@ internal static class SvgRasterWorkers
                 while (_queue.Count == 0) Monitor.Wait(_queue);
                 job = _queue.Dequeue();
             }
-            if (job.Claim(byWorker: true)) job.Run();
+            job.Run();
         }
     }
 }
