@@ -66,11 +66,14 @@ internal sealed class UiDrawContext
     }
 
     /// <summary>Device pixels per local unit of a transform (its uniform scale on the device).</summary>
-    public float DeviceScale(Transform transform)
+    public float DeviceScale(Transform transform) => DeviceScale(WorldToDevice, transform);
+
+    /// <summary>As <see cref="DeviceScale(Transform)"/> through a canvas's mapping, outside a draw pass.</summary>
+    public static float DeviceScale(Func<Vector3, Vector2> worldToDevice, Transform transform)
     {
         var m = transform.LocalToWorldMatrix;
-        var a = WorldToDevice(m.MultiplyPoint3x4(Vector3.Zero));
-        var b = WorldToDevice(m.MultiplyPoint3x4(new Vector3(0f, 1f, 0f)));
+        var a = worldToDevice(m.MultiplyPoint3x4(Vector3.Zero));
+        var b = worldToDevice(m.MultiplyPoint3x4(new Vector3(0f, 1f, 0f)));
         return (b - a).Magnitude;
     }
 

@@ -51,6 +51,18 @@ public sealed class SvgImage : Graphic
         base.Draw(context, alpha);
     }
 
+    /// <summary>
+    /// Rasterises now the picture at the size it would be drawn where it stands, times <paramref name="scale"/>, so
+    /// that its first draw there makes no raster. For set-up: an image shown later, or one an animation scales in.
+    /// </summary>
+    public void PrepareRaster(float scale = 1f)
+    {
+        if (_picture == null || Canvas is not { } canvas) return;
+        var drawn = DrawnRect;
+        float pixels = UiDrawContext.DeviceScale(canvas.WorldToDevice(), Transform) * scale;
+        _picture.PrepareDraw(Math.Max(1, (int)MathF.Ceiling(drawn.Width * pixels)), Math.Max(1, (int)MathF.Ceiling(drawn.Height * pixels)));
+    }
+
     private bool FetchTexture(UiDrawContext context)
     {
         if (_picture == null) return false;
