@@ -2,6 +2,7 @@ using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.Lessons;
 using BravikWorld.Menu;
+using BravikWorld.Playables;
 
 namespace BravikWorld.Colouring;
 
@@ -35,6 +36,7 @@ public sealed class ForceClickFlowColorWorld : ForceClickFlowBase
         base.Initialize();
         Prepare(_stepOneTimeline);
         Prepare(_stepTwoTimeline);
+        ReadyMascotSizes();
         // The director's tables for the step the camera's arrival plays are made now too.
         if (_playableDirector != null && _playableDirector.State == PlayState.Stopped && StepTimeline() is { } next)
         {
@@ -58,6 +60,17 @@ public sealed class ForceClickFlowColorWorld : ForceClickFlowBase
             foreach (var clip in track.Clips)
                 if (clip.AudioClip.Length > 0) Resources.Load<AudioClip>(clip.AudioClip);
         }
+    }
+
+    // The mascot springs up from nothing past its size and settles (the steps' timelines): its picture is made at
+    // every size it passes through now, not while it springs up.
+    private static readonly float[] MascotScales = FirstUseWarmUp.Between(0.001f, 1.12f);
+
+    private void ReadyMascotSizes()
+    {
+        if (_bravikRoot == null) return;
+        foreach (var image in _bravikRoot.GetComponentsInChildren<SvgImage>(true))
+            foreach (float scale in MascotScales) image.PrepareRaster(scale);
     }
 
     // The mascot's tracks animate the overlay's own objects and speak through its audio output.

@@ -173,6 +173,31 @@ public sealed class ColourWorldGuideTests : IDisposable
     }
 
     [Fact]
+    public void The_mascot_springs_up_through_sizes_all_made_when_the_guide_came_up()
+    {
+        var visit = new ColourWorldVisit(Step, guide: true);
+        visit.EnterFromMenu();
+        var flow = Guide!.Flow;
+        Assert.NotNull(flow);
+        var mascot = flow!.BravikRoot!.GetComponentInChildren<SvgImage>(true)!;
+        // Objects made from here on have higher ids.
+        var mark = new GameObject("mark");
+        int madeBefore = mark.InstanceId;
+        EngineObject.Destroy(mark);
+
+        var drawn = new HashSet<Texture2D>(ReferenceEqualityComparer.Instance);
+        bool Springing()
+        {
+            if (mascot.MainTexture is { } texture) drawn.Add(texture);
+            return flow.Director!.State == PlayState.Playing && flow.Director.Time > 0.6;
+        }
+        Assert.True(MenuSession.StepUntil(Step, Springing, 10), "the mascot never came up");
+
+        Assert.True(drawn.Count >= 4, $"{drawn.Count} sizes drawn");
+        Assert.All(drawn, t => Assert.True(t.InstanceId < madeBefore, $"a {t.Width} px size was made while the mascot sprang up"));
+    }
+
+    [Fact]
     public void Tapping_the_marked_animal_through_the_blocker_opens_its_menu_with_the_guide_on_the_painting_button()
     {
         using var watch = new CameraWatch();
