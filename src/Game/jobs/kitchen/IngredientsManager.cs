@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Diagnostics;
 using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.Playables;
@@ -45,6 +47,50 @@ public sealed class IngredientsManager : JobTask
     private Transform FirstRoot => _creatRoot.Length > 0 && _creatRoot[0] != null ? _creatRoot[0]! : throw new InvalidOperationException(GameObject.Name + ": the ingredient task has no place to create ingredients.");
 
     protected override void OnEnable() => Listen(true);
+
+    // Set-up, under the loader's cover: each ingredient's picture made at every size it passes through as it pops up
+    // (the appear tween's ease overshoots), so the ingredients the child is given draw without making any. The job's
+    // later ingredient steps, not started yet, are readied with the first; a few milliseconds a frame.
+    private static readonly float[] AppearScales = FirstUseWarmUp.Between(0.001f, 1.15f);
+    private const double ReadyMillisecondsPerFrame = 3;
+    private bool _readied;
+
+    protected override void Start()
+    {
+        if (!_readied) StartCoroutine(ReadyIngredientPictures());
+    }
+
+    private IEnumerator ReadyIngredientPictures()
+    {
+        long frameStart = Stopwatch.GetTimestamp();
+        foreach (var manager in FindObjectsByType<IngredientsManager>(includeInactive: true))
+        {
+            if (manager._readied || manager._ingredientsLibary == null || manager._creatRoot.Length == 0 || manager._creatRoot[0] is not { } root) continue;
+            manager._readied = true;
+            float shown = manager._ingredientState == IngredientState.Cut ? manager._ingredientScale
+                : manager._appearTween is ScaleTween tween ? tween._finalScale.X : 1f;
+            // A stand-in at an ingredient's place and size, never shown: the pictures' sizes are the camera's.
+            var stand = new GameObject("IngredientSizes");
+            stand.SetActive(false);
+            stand.Transform.SetParent(root, false);
+            stand.Transform.LocalScale = new Vector3(shown, shown, 1f);
+            var renderer = stand.AddComponent<SvgRenderer>();
+            foreach (var data in manager._ingredientsLibary.IngredientDatas)
+            {
+                var picture = manager._ingredientState == IngredientState.Cut ? data.CutAsset : data.FullAsset;
+                if (picture == null) continue;
+                if (Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds > ReadyMillisecondsPerFrame)
+                {
+                    yield return null;
+                    frameStart = Stopwatch.GetTimestamp();
+                    if (!EngineObject.IsAlive(stand)) yield break;
+                }
+                if (Camera.Main is not { } camera) break;
+                foreach (float scale in AppearScales) renderer.PrepareRaster(camera, picture, scale);
+            }
+            EngineObject.DestroyImmediate(stand);
+        }
+    }
 
     protected override void OnDisable() => Listen(false);
 

@@ -1,3 +1,4 @@
+using BravikWorld.Engine;
 using BravikWorld.Jobs;
 using BravikWorld.Shell;
 
@@ -42,6 +43,36 @@ public sealed class KitchenJobTests
         Assert.Equal(2, serve.Items.Count);
         Assert.All(play.FeedMascots(serve), static r => Assert.NotEqual("none", r));
         Assert.True(play.StepUntil(() => play.Job.IsFinished, 20), "the pizzeria never finished\n" + play.Trace);
+        Assert.Empty(play.Errors);
+    }
+
+    // Each ingredient pops up from nothing past its size: every size it is drawn at was made when the job was set up,
+    // not while the child watches (the choosing step's six and the first one brought to the board).
+    [Fact]
+    public void PizzeriaIngredientsPopUpDrawnOnlyFromRastersMadeAtSetUp()
+    {
+        using var play = new KitchenPlay(MinigameType.JobPizzeria);
+        var choose = play.WaitForBlock<HandTakeItemBlock>();
+        // Objects made from here on have higher ids.
+        var mark = new GameObject("mark");
+        int madeBefore = mark.InstanceId;
+        EngineObject.Destroy(mark);
+        var drawn = new HashSet<Texture2D>(ReferenceEqualityComparer.Instance);
+        bool Popped(HandTakeItemBlock block, int count, IngredientState state)
+        {
+            var items = block.GetComponentsInChildren<IngredientItem>().Where(i => i.State == state).ToArray();
+            foreach (var item in items)
+                if (item.Transform.Find("Picture")?.GetComponent<SvgRenderer>()?.LastTexture is { } texture) drawn.Add(texture);
+            // Popped: grown to its size (a queued pop-up is not tweening yet) and still.
+            return items.Length >= count && items.All(static i => i.Transform.LossyScale.X > 0.5f && !Tween.IsTweening(i.Transform) && !Tween.IsTweening(i.Transform.Parent!));
+        }
+        Assert.True(play.StepUntil(() => Popped(choose, 6, IngredientState.Choose), 10), "the ingredients never popped up\n" + play.Trace);
+        play.ChooseIngredients(choose);
+        var cut = play.WaitForBlock<HandTakeItemBlock>();
+        Assert.True(play.StepUntil(() => Popped(cut, 1, IngredientState.Cut), 10), "no ingredient came to the board\n" + play.Trace);
+
+        Assert.True(drawn.Count >= 12, $"{drawn.Count} sizes drawn");
+        Assert.All(drawn, t => Assert.True(t.InstanceId < madeBefore, $"{t.Name} at {t.Width} px was made in play"));
         Assert.Empty(play.Errors);
     }
 }
