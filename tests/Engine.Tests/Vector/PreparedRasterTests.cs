@@ -98,6 +98,44 @@ public class PreparedRasterTests
         Assert.Equal(inDraws, SvgPicture.RastersMadeInDraws);
         Assert.Equal((512, 256), (image.MainTexture!.Width, image.MainTexture.Height));
     }
+
+    // An image scaled in by an animation, under a scaled canvas and parent: readied at its scales where it stands
+    // (hidden), it is drawn through them without a raster made in a draw; left unreadied, its draws make them.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_ui_picture_readied_at_its_scales_is_drawn_scaling_in_from_rasters_made_before(bool readied)
+    {
+        using var engine = new TestEngine();
+        var canvas = UiBuilder.CreateCanvas("Pictures", new Vector2(1920, 1080), 1f);
+        var holder = UiBuilder.CreateObject("Holder", canvas.Transform);
+        holder.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1f);
+        var image = UiBuilder.CreateObject("Picture", holder.Transform).AddComponent<SvgImage>();
+        image.Picture = SvgPicture.FromFile(SceneKit.Fixture("two_halves.svg"), "halves");
+        image.RectTransform.SizeDelta = new Vector2(300f, 150f);
+        float[] scales = { 1.1f, 0.88f, 0.7f, 0.56f, 0.45f, 0.36f, 0.29f, 0.23f, 0.18f, 0.15f, 0.12f, 0.1f };
+        image.GameObject.SetActive(false);
+        if (readied)
+            foreach (float scale in scales) image.PrepareRaster(scale);
+        engine.Step();
+        image.GameObject.SetActive(true);
+        int inDraws = SvgPicture.RastersMadeInDraws;
+
+        var drawn = new HashSet<Texture2D>(ReferenceEqualityComparer.Instance);
+        for (int i = 0; i <= 40; i++)
+        {
+            float scale = 0.1f + 1f * i / 40f;
+            image.Transform.LocalScale = new Vector3(scale, scale, 1f);
+            engine.Step();
+            if (image.MainTexture is { } texture) drawn.Add(texture);
+        }
+
+        Assert.True(drawn.Count >= 5, $"{drawn.Count} sizes drawn");
+        if (readied) Assert.Equal(inDraws, SvgPicture.RastersMadeInDraws);
+        else Assert.True(SvgPicture.RastersMadeInDraws > inDraws);
+        // At the full scale: 300 x 1.5 x 1.1 = 495 pixels wide, the 512 step.
+        Assert.Equal(512, image.MainTexture!.Width);
+    }
 }
 
 /// <summary>Rasters made ahead under a cover are taken a frame's upload budget at a time, never by waiting for a worker.</summary>
