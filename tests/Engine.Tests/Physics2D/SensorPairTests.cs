@@ -204,7 +204,7 @@ public class SensorPairTests
     }
 
     /// <summary>A zone, a solid block and a body on a track; each is turned off and on again as the body goes.</summary>
-    private static List<string> OffAndOn(bool rebuild, Action<List<Collider2D>>? check = null)
+    private static List<string> OffAndOn(bool rebuild, Action<List<Collider2D>>? check = null, bool changedWhileOff = false)
     {
         PhysicsWorld2D.RebuildOnEnable = rebuild;
         try
@@ -230,8 +230,17 @@ public class SensorPairTests
             {
                 // Back and forth through the zone, brushing the block.
                 if (i % 60 == 0) rb.Velocity = new Vector2(i % 120 == 0 ? 2f : -2f, 0f);
-                if (i % 20 == 7) zoneBox.Enabled = !zoneBox.Enabled;
-                if (i % 30 == 11) blockShape.Enabled = !blockShape.Enabled;
+                if (i % 20 == 7)
+                {
+                    zoneBox.Enabled = !zoneBox.Enabled;
+                    // Off, the zone grows or shrinks back; the block below turns over and back.
+                    if (changedWhileOff && !zoneBox.Enabled) zone.Transform.LocalScale = zone.Transform.LocalScale.X > 1f ? Vector3.One : new Vector3(1.5f, 1.25f, 1f);
+                }
+                if (i % 30 == 11)
+                {
+                    blockShape.Enabled = !blockShape.Enabled;
+                    if (changedWhileOff && !blockShape.Enabled) block.Transform.LocalScale = new Vector3(-block.Transform.LocalScale.X, 1f, 1f);
+                }
                 if (i % 37 == 20)
                 {
                     body.SetActive(!body.ActiveSelf);
@@ -271,6 +280,32 @@ public class SensorPairTests
 
         Assert.Contains("zone:TriggerEnter:body", expected);
         Assert.True(expected.Contains("block:CollisionEnter:body"), string.Join(" ", expected.Where(e => e != Step).Distinct()));
+        Assert.True(kept > 100);
+        Assert.Equal(expected, actual);
+    }
+
+    [Fact]
+    public void Colliders_scaled_or_turned_over_while_off_get_their_fixtures_back_reshaped_with_the_callbacks_of_fixtures_built_anew()
+    {
+        var expected = OffAndOn(rebuild: true, changedWhileOff: true);
+        var built = new Dictionary<Collider2D, object[]>();
+        int kept = 0;
+        var actual = OffAndOn(rebuild: false, colliders =>
+        {
+            foreach (var c in colliders)
+            {
+                if (c.Fixtures.Count == 0) continue;
+                if (built.TryGetValue(c, out var first))
+                {
+                    Assert.Equal(first, c.Fixtures.Cast<object>().ToArray());
+                    kept++;
+                }
+                else built[c] = c.Fixtures.Cast<object>().ToArray();
+            }
+        }, changedWhileOff: true);
+
+        Assert.Contains("zone:TriggerEnter:body", expected);
+        Assert.Contains("block:CollisionEnter:body", expected);
         Assert.True(kept > 100);
         Assert.Equal(expected, actual);
     }
