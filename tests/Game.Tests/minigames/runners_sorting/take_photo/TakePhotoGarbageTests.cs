@@ -12,7 +12,7 @@ public sealed class TakePhotoGarbageTests
         using var scene = new FrameScene();
         scene.LaunchFromMenu(MinigameType.GameTakePhoto);
         TakePhotoController? level = null;
-        Assert.True(scene.StepUntil(() => (level = TakePhotoPlay.Current()) != null && TakePhotoController.CanInput, 900), "no photo walk");
+        Assert.True(scene.StepUntil(() => (level = TakePhotoPlay.Current()) != null && TakePhotoController.CanInput, 15), "no photo walk");
         var walkers = level!.Animals.OfType<MovedAnimalStateMachine>().ToList();
         Assert.NotEmpty(walkers);
         var walker = walkers[0];
@@ -24,7 +24,7 @@ public sealed class TakePhotoGarbageTests
             shown = walker.IsAppear;
         }
         // Its first walk across builds its touch shape, kept when it first hides; it comes back from the other side.
-        Assert.True(scene.StepUntil(() => { Count(); return shows >= 1 && !walker.IsAppear; }, 3000), "the walker never walked across");
+        Assert.True(scene.StepUntil(() => { Count(); return shows >= 1 && !walker.IsAppear; }, 60), "the walker never walked across");
         for (int i = 0; i < 10; i++)
         {
             scene.Step();
