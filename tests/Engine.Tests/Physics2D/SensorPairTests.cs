@@ -258,10 +258,13 @@ public class SensorPairTests
         }
     }
 
-    [Fact]
-    public void Colliders_turned_off_and_on_get_their_fixtures_back_with_the_callbacks_of_fixtures_built_anew()
+    // Also where a collider was scaled or turned over while off: its kept fixtures come back reshaped.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Colliders_turned_off_and_on_get_their_fixtures_back_with_the_callbacks_of_fixtures_built_anew(bool changedWhileOff)
     {
-        var expected = OffAndOn(rebuild: true);
+        var expected = OffAndOn(rebuild: true, changedWhileOff: changedWhileOff);
         var built = new Dictionary<Collider2D, object[]>();
         int kept = 0;
         var actual = OffAndOn(rebuild: false, colliders =>
@@ -276,36 +279,10 @@ public class SensorPairTests
                 }
                 else built[c] = c.Fixtures.Cast<object>().ToArray();
             }
-        });
+        }, changedWhileOff);
 
         Assert.Contains("zone:TriggerEnter:body", expected);
         Assert.True(expected.Contains("block:CollisionEnter:body"), string.Join(" ", expected.Where(e => e != Step).Distinct()));
-        Assert.True(kept > 100);
-        Assert.Equal(expected, actual);
-    }
-
-    [Fact]
-    public void Colliders_scaled_or_turned_over_while_off_get_their_fixtures_back_reshaped_with_the_callbacks_of_fixtures_built_anew()
-    {
-        var expected = OffAndOn(rebuild: true, changedWhileOff: true);
-        var built = new Dictionary<Collider2D, object[]>();
-        int kept = 0;
-        var actual = OffAndOn(rebuild: false, colliders =>
-        {
-            foreach (var c in colliders)
-            {
-                if (c.Fixtures.Count == 0) continue;
-                if (built.TryGetValue(c, out var first))
-                {
-                    Assert.Equal(first, c.Fixtures.Cast<object>().ToArray());
-                    kept++;
-                }
-                else built[c] = c.Fixtures.Cast<object>().ToArray();
-            }
-        }, changedWhileOff: true);
-
-        Assert.Contains("zone:TriggerEnter:body", expected);
-        Assert.Contains("block:CollisionEnter:body", expected);
         Assert.True(kept > 100);
         Assert.Equal(expected, actual);
     }
