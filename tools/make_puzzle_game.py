@@ -282,7 +282,8 @@ write_json(f"{BASE}/GamePuzzle", {
              _gameSpecificSounds="GamePuzzle/Sounds:SoundList", _gameSpecificVo="GamePuzzle/Voices:VoSoundList"),
     ],
     "children": [node("Page0"), node("Page1", position=[19.2, 0, 0]),
-                 node("Sounds", [comp("SoundList", sounds=list(EFFECTS.values()))]),
+                 # Every piece of the biggest cut falls at once, each with its sound: a source each, and one more.
+                 node("Sounds", [comp("SoundList", poolSize=max(c * r for c, r in CUTS.values()) + 1, sounds=list(EFFECTS.values()))]),
                  node("Voices", [comp("VoSoundList", SoundsLanguages=VOICE_GROUPS)])],
 })
 write(f"{BASE}/README.md", "# Jigsaw game content\n\nEverything here (pictures and their jigsaw pieces, boards, backgrounds, level templates,\n"

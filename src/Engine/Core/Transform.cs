@@ -36,6 +36,9 @@ public class Transform : Component, IEnumerable<Transform>
 
     public Transform GetChild(int index) => _children[index];
 
+    /// <summary>Makes room for <paramref name="count"/> children, so a node that things come and go under (pooled copies) grows nothing later.</summary>
+    public void ReserveChildren(int count) => _children.EnsureCapacity(count);
+
     public IEnumerator<Transform> GetEnumerator() => _children.ToList().GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();

@@ -261,7 +261,7 @@ internal sealed partial class PhysicsWorld2D
         if (state.Body == null && state.Parked.Count > 0 && state.ParkedBody == body && state.ParkedShapeVersion == c.ShapeVersion)
         {
             var local = BodyPoseInverse(body) * c.Transform.LocalToWorldMatrix;
-            if (SameMatrix(local, state.LocalMatrix, MoveTolerance(c.Transform.LocalToWorldMatrix, body))) RestoreFixtures(c, body, owner);
+            if (SameMatrix(local, state.LocalMatrix, MoveTolerance(c.Transform.LocalToWorldMatrix, body)) || ReshapeParked(c, local)) RestoreFixtures(c, body, owner);
         }
 
         bool poseChanged = state.Body != body || state.TransformVersion != c.Transform.Version || state.BodyVersion != (owner?.SyncedVersion ?? -2);
@@ -369,6 +369,8 @@ internal sealed partial class PhysicsWorld2D
             if (reshapable) state.PieceFixtures.Add(c.Fixtures[before]);
         }
         state.Reshapable = reshapable;
+        // Room to keep them in when the collider is turned off, made with them.
+        state.Parked.EnsureCapacity(c.Fixtures.Count);
         Attached(c, body, owner);
     }
 
@@ -444,6 +446,33 @@ internal sealed partial class PhysicsWorld2D
         var position = body.Position;
         body.SetTransform(ref position, body.Rotation);
         body.Awake = true;
+        return true;
+    }
+
+    /// <summary>
+    /// Puts a turned-off collider's kept fixtures in the shape it has on its body now (moved, scaled or turned over
+    /// while it was off), before they go back on the body as if built anew; false (nothing changed) where they are
+    /// built anew instead.
+    /// </summary>
+    private bool ReshapeParked(Collider2D c, Matrix4x4 local)
+    {
+        var state = c.State!;
+        if (!state.Reshapable || state.PieceFixtures.Count != state.Pieces.Count || state.Parked.Count != state.Pieces.Count) return false;
+        for (int i = 0; i < state.Pieces.Count; i++)
+            if (!ReferenceEquals(state.Parked[i], state.PieceFixtures[i]) || Collapsed(state.Pieces[i], local)) return false;
+        float scale = ScaleOf(local);
+        for (int i = 0; i < state.Pieces.Count; i++)
+        {
+            var piece = state.Pieces[i];
+            var shape = state.PieceFixtures[i].Shape;
+            if (shape is AxCircle circle)
+            {
+                circle.Radius = MathF.Max(piece.Radius * scale, 0.0005f);
+                circle.Position = ToAether(local.MultiplyPoint3x4(piece.Points[0]));
+            }
+            else if (shape is AxPolygon polygon) PlaceCorners(polygon, piece.Points, local);
+        }
+        state.LocalMatrix = local;
         return true;
     }
 

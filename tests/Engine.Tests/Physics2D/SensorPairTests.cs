@@ -204,7 +204,7 @@ public class SensorPairTests
     }
 
     /// <summary>A zone, a solid block and a body on a track; each is turned off and on again as the body goes.</summary>
-    private static List<string> OffAndOn(bool rebuild, Action<List<Collider2D>>? check = null)
+    private static List<string> OffAndOn(bool rebuild, Action<List<Collider2D>>? check = null, bool changedWhileOff = false)
     {
         PhysicsWorld2D.RebuildOnEnable = rebuild;
         try
@@ -230,8 +230,17 @@ public class SensorPairTests
             {
                 // Back and forth through the zone, brushing the block.
                 if (i % 60 == 0) rb.Velocity = new Vector2(i % 120 == 0 ? 2f : -2f, 0f);
-                if (i % 20 == 7) zoneBox.Enabled = !zoneBox.Enabled;
-                if (i % 30 == 11) blockShape.Enabled = !blockShape.Enabled;
+                if (i % 20 == 7)
+                {
+                    zoneBox.Enabled = !zoneBox.Enabled;
+                    // Off, the zone grows or shrinks back; the block below turns over and back.
+                    if (changedWhileOff && !zoneBox.Enabled) zone.Transform.LocalScale = zone.Transform.LocalScale.X > 1f ? Vector3.One : new Vector3(1.5f, 1.25f, 1f);
+                }
+                if (i % 30 == 11)
+                {
+                    blockShape.Enabled = !blockShape.Enabled;
+                    if (changedWhileOff && !blockShape.Enabled) block.Transform.LocalScale = new Vector3(-block.Transform.LocalScale.X, 1f, 1f);
+                }
                 if (i % 37 == 20)
                 {
                     body.SetActive(!body.ActiveSelf);
@@ -249,10 +258,13 @@ public class SensorPairTests
         }
     }
 
-    [Fact]
-    public void Colliders_turned_off_and_on_get_their_fixtures_back_with_the_callbacks_of_fixtures_built_anew()
+    // Also where a collider was scaled or turned over while off: its kept fixtures come back reshaped.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Colliders_turned_off_and_on_get_their_fixtures_back_with_the_callbacks_of_fixtures_built_anew(bool changedWhileOff)
     {
-        var expected = OffAndOn(rebuild: true);
+        var expected = OffAndOn(rebuild: true, changedWhileOff: changedWhileOff);
         var built = new Dictionary<Collider2D, object[]>();
         int kept = 0;
         var actual = OffAndOn(rebuild: false, colliders =>
@@ -267,7 +279,7 @@ public class SensorPairTests
                 }
                 else built[c] = c.Fixtures.Cast<object>().ToArray();
             }
-        });
+        }, changedWhileOff);
 
         Assert.Contains("zone:TriggerEnter:body", expected);
         Assert.True(expected.Contains("block:CollisionEnter:body"), string.Join(" ", expected.Where(e => e != Step).Distinct()));

@@ -63,6 +63,7 @@ public sealed class TapBeatsAnimal : Behaviour
     {
         MakeMoveDelegates();
         while (_spareItems.Count < PreparedMoves) _spareItems.Push(new AnimationQueueItem("", Vector3.Zero, false, 0f));
+        _animationQueue.EnsureCapacity(2 * PreparedMoves);
         // Every move's frames, at the sizes its hops squash and stretch it to.
         FirstUseWarmUp.FigureInTurn(this, GameObject, MoveScales);
     }

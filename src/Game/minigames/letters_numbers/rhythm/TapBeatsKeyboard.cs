@@ -36,6 +36,7 @@ public sealed class TapBeatsKeyboard : Behaviour
         _configuration = configuration;
         _onCorrectKeyPress = onCorrect;
         _onWrongKeyPress = onWrong;
+        _currentKeyIndexes.EnsureCapacity(_keyCount);
         CreateKeys();
         CreateGirlFrog();
     }

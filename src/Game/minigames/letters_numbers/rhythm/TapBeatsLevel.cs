@@ -92,6 +92,9 @@ public sealed partial class TapBeatsLevel : Behaviour
         var keyboard = _keyBoard ?? throw new InvalidOperationException($"Level '{Name}' has no keyboard.");
         var score = _musicScore ?? throw new InvalidOperationException($"Level '{Name}' has no music score.");
         keyboard.Initialize(_configuration, HandleOnCorrectKeyPress, HandleOnWrongKeyPress);
+        // A step lights at most a note a key.
+        _inRhythmNotes.EnsureCapacity(keyboard.Keys.Count);
+        _stepKeys.EnsureCapacity(keyboard.Keys.Count);
         keyboard.GameObject.SetActive(true);
         score.Transform.LocalPosition = new Vector3(_endLineOffsetX, 0f, 0f);
         _isInPlay = false;

@@ -20,6 +20,8 @@ public sealed class TapBeatsMusicScore : Behaviour
     private const float SpeedLimit = 2147483648f;
     private const int ReservedOtherTweens = 16;
     private const int ReservedDelayedCalls = 4;
+    // The frogs that leave the pads for the water or the bank.
+    private const int ReservedRiders = 4;
     // A pad and what rides on it bounce in and shrink to nothing as they fade: every size between is readied ahead.
     private static readonly float[] PooledScales = FirstUseWarmUp.Between(0.03f, 1.4f);
 
@@ -107,13 +109,26 @@ public sealed class TapBeatsMusicScore : Behaviour
             if (line.Effect != null) Take(pool, line.Effect.GameObject, count);
             if (key == 0 && _configuration.ShortLineTemplate != null) Take(pool, _configuration.ShortLineTemplate, count);
         }
+        int updaters = 0;
+        foreach (var line in configs)
+            if (line?.Character != null) updaters = Math.Max(updaters, line.Character.GetComponentsInChildren<ColorUpdater>(true).Length);
         int pads = 0;
         foreach (var copy in _filling)
         {
             if (copy.GetComponent<TapBeatsNote>() is not { } note) continue;
-            note.Prepare();
+            note.Prepare(updaters);
             pads++;
         }
+        // Every pad may be in view, played or fading at once, each with what rides on it.
+        _notesQueue.EnsureCapacity(pads);
+        _notesInRemove.EnsureCapacity(pads);
+        _playedKeepNotes.EnsureCapacity(pads);
+        _releasing.EnsureCapacity(pads);
+        _moveNode?.ReserveChildren(_moveNode.ChildCount + 2 * pads + ReservedRiders);
+        Transform.ReserveChildren(Transform.ChildCount + 2 * pads + ReservedRiders);
+        _onFadedOut ??= HandleFadeoutFinish;
+        _onNoteTapped ??= HandleNoteTappedAction;
+        BuildTouchShapes();
         // Each pad sinks or fades and moves at once; the frogs and keys move too: all recycle their tweens.
         TweenSettings.ReserveRecycled<Vector3>(2 * pads + ReservedOtherTweens);
         TweenSettings.ReserveRecycledDelayedCalls(ReservedDelayedCalls);
@@ -126,6 +141,22 @@ public sealed class TapBeatsMusicScore : Behaviour
             pool.Release(copy);
         }
         _filling.Clear();
+    }
+
+    // A pad's touch shape is built on its first lit step: built now for every copy out of the pool, it is kept by
+    // the physics while the pad waits turned off, and put back as it was when the pad is lit.
+    private void BuildTouchShapes()
+    {
+        bool any = false;
+        foreach (var copy in _filling)
+        {
+            if (copy.GetComponent<TapBeatsNote>() is not { Collider: { } collider } note || !copy.ActiveInHierarchy) continue;
+            note.SetColliderEnabled(true);
+            any = true;
+        }
+        if (!any) return;
+        Physics2D.SyncTransforms();
+        foreach (var copy in _filling) copy.GetComponent<TapBeatsNote>()?.SetColliderEnabled(false);
     }
 
     // An effect's picture that grows from nothing (a burst) stands at scale zero until it plays: readied once a picture,

@@ -82,8 +82,15 @@ public sealed class TapBeatsNote : Behaviour
 
     public Collider2D? Collider => _collider2D ??= GetComponent<Collider2D>();
 
-    /// <summary>Makes, while the pad waits in the pool, what its first step would make: delegates and its timeline's tables.</summary>
-    public void Prepare()
+    // What may come under the pad's own node in play: its short line, its note effect and the jumping frog.
+    private const int ChildrenAddedInPlay = 3;
+
+    /// <summary>
+    /// Makes, while the pad waits in the pool, what its first step would make: delegates, its timeline's tables and
+    /// bound curves, and room for the character copies' colour parts (<paramref name="colorUpdaters"/> at most) and
+    /// for what comes under its nodes.
+    /// </summary>
+    public void Prepare(int colorUpdaters = 0)
     {
         MakeTweenDelegates();
         _onSunk ??= HandleSunk;
@@ -91,6 +98,21 @@ public sealed class TapBeatsNote : Behaviour
         _onTouch ??= HandleOnTouch;
         BindTimeline(_hintTapTimeline, GameObject);
         _hintTapTimeline?.Prepare();
+        RehearseHint();
+        _colorUpdaters.EnsureCapacity(colorUpdaters);
+        Transform.ReserveChildren(Transform.ChildCount + ChildrenAddedInPlay);
+        _characterNode?.ReserveChildren(1);
+        _animalNode?.ReserveChildren(1);
+    }
+
+    // The hint's first play binds its curves to this pad and its first stop makes the director's list of clips to
+    // leave: played and stopped once here at its start, where its first frame leaves the pad as it stands.
+    private void RehearseHint()
+    {
+        var hint = _hintTapTimeline;
+        if (hint?.Asset == null || hint.State != PlayState.Stopped) return;
+        hint.Play();
+        hint.Stop();
     }
 
     public void Initialize(TapBeatsConfiguration configuration, TapBeatsMidiMessage message, Action<TapBeatsNote> onTap)
