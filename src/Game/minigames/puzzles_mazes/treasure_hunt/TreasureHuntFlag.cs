@@ -85,14 +85,20 @@ public sealed class TreasureHuntFlag : BcDraggable
     {
         if (Collider2D is { Enabled: false } || _isDragging) return false;
         _tween.Kill();
-        if (_bigSize != _wiggleSize || _duration != _wiggleSeconds)
-        {
-            _wiggleSize = _bigSize;
-            _wiggleSeconds = _duration;
-            _wiggleOffsets = PunchOffsets(_duration, new Vector3(_bigSize, _bigSize, _bigSize), WiggleVibrato);
-        }
-        _tween = Tween.To(_readWiggle ??= StartWiggle, _writeWiggle ??= Wiggle, 1f, _duration).SetTarget(this).SetRecyclable().Handle();
+        PrepareWiggle();
+        _tween = Tween.To(_readWiggle!, _writeWiggle!, 1f, _duration).SetTarget(this).SetRecyclable().Handle();
         return true;
+    }
+
+    /// <summary>Makes what the idle wiggle needs, when the dock is set up rather than at the first wiggle.</summary>
+    public void PrepareWiggle()
+    {
+        _readWiggle ??= StartWiggle;
+        _writeWiggle ??= Wiggle;
+        if (_bigSize == _wiggleSize && _duration == _wiggleSeconds) return;
+        _wiggleSize = _bigSize;
+        _wiggleSeconds = _duration;
+        _wiggleOffsets = OffsetTween.PunchOffsets(_duration, new Vector3(_bigSize, _bigSize, _bigSize), WiggleVibrato, 0f);
     }
 
     private float StartWiggle()
@@ -101,32 +107,7 @@ public sealed class TreasureHuntFlag : BcDraggable
         return 0f;
     }
 
-    private void Wiggle(float progress) => Transform.LocalScale = _wiggleStart + PunchAt(_wiggleOffsets, progress);
-
-    /// <summary>A punch without spring-back: out along <paramref name="punch"/> and back to the start, decaying, <paramref name="vibrato"/> times a second.</summary>
-    public static Vector3[] PunchOffsets(float seconds, Vector3 punch, int vibrato)
-    {
-        int count = Math.Max(2, (int)(vibrato * seconds));
-        var offsets = new Vector3[count];
-        for (int i = 0; i < count; i++)
-        {
-            float decay = 1f - (float)i / count;
-            offsets[i] = i % 2 == 0 ? punch * decay : -punch * (decay * 0f);
-        }
-        return offsets;
-    }
-
-    /// <summary>The offset at <paramref name="progress"/> along straight lines from 0 through each offset and back to 0, evenly spaced.</summary>
-    public static Vector3 PunchAt(Vector3[] offsets, float progress)
-    {
-        int segments = offsets.Length + 1;
-        float scaled = Mathf.Clamp01(progress) * segments;
-        int index = Math.Min(segments - 1, (int)MathF.Floor(scaled));
-        float f = scaled - index;
-        var a = index == 0 ? Vector3.Zero : offsets[index - 1];
-        var b = index >= offsets.Length ? Vector3.Zero : offsets[index];
-        return Vector3.LerpUnclamped(a, b, f);
-    }
+    private void Wiggle(float progress) => Transform.LocalScale = _wiggleStart + OffsetTween.OffsetAlong(_wiggleOffsets, progress);
 
     public void SetFlagAsset(SvgPicture? picture)
     {
