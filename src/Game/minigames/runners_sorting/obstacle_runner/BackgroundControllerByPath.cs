@@ -50,7 +50,10 @@ public class BackgroundControllerByPath : BackgroundControllerBase
         if (_obstaclesLibrary == null) return;
         var templates = new List<Template>();
         FillTemplates(templates);
-        FillPool(templates, ObstaclePool.OutAtOnce(_normalDuration, SlowestSpeed(), intervalTime));
+        int count = ObstaclePool.OutAtOnce(_normalDuration, SlowestSpeed(), intervalTime);
+        FillPool(templates, count);
+        // Every thing on the way may shrink away at once as it leaves.
+        TweenSettings.ReserveRecycled<Vector3>(count);
     }
 
     /// <summary>The templates the level's sends can make.</summary>

@@ -69,6 +69,9 @@ public abstract class ControllerItemBase : Behaviour
         if (_collider != null) _collider.Enabled = true;
         _canMove = false;
         _restLevel = library.ResetLevel;
+        // A bump's step back and return, and its wait between.
+        TweenSettings.ReserveRecycled<float>(2);
+        TweenSettings.ReserveRecycledDelayedCalls(1);
     }
 
     public virtual void MoveUpdate()
