@@ -128,8 +128,17 @@ public sealed class EatLetterBackgroundControllerByPath : BackgroundControllerBy
             foreach (var (letter, count) in _outlineCounts) most[letter] = Math.Max(most.GetValueOrDefault(letter), count);
         }
         _outlineCounts.Clear();
-        foreach (var (letter, count) in most) _outlines.Fill(letter, _wordRoot, 2 * count);
+        int outlines = 0;
+        foreach (var (letter, count) in most)
+        {
+            _outlines.Fill(letter, _wordRoot, 2 * count);
+            outlines += 2 * count;
+        }
         _outlines.EndFill();
+        // Each outline pops in and shrinks away; a word's end grows and shrinks its picture and flies its star, and
+        // waits to say the word and to clean the outlines.
+        TweenSettings.ReserveRecycled<Vector3>(2 * outlines + 3);
+        TweenSettings.ReserveRecycledDelayedCalls(2);
     }
 
     private static readonly float[] WordPictureScales = Playables.FirstUseWarmUp.ShrinkingFrom(1f);

@@ -19,12 +19,8 @@ public sealed class EatLetterItemByPath : AvoidObstacleItem
     [SerializeField] private float _sizeWhenTips = 0.8f;
     private Vector3 _originalSize = Vector3.One;
     private TweenHandle _scaleTween;
-    // The shrink away of a word's letter: a recycled scale tween with its reader and writer made once.
-    private TweenHandle _shrink;
     private Func<Vector3>? _readPictureScale;
     private Action<Vector3>? _writePictureScale;
-    private Func<Vector3>? _readScale;
-    private Action<Vector3>? _writeScale;
 
     public EatLetterType LetterType => _letterType;
 
@@ -70,28 +66,15 @@ public sealed class EatLetterItemByPath : AvoidObstacleItem
         if (_sound != null) SoundManagerGame.PlaySfx(_sound, Transform);
     }
 
-    /// <summary>Shrinks the whole letter to nothing over <paramref name="seconds"/>, as a scale tween to 0 does.</summary>
-    public void ShrinkAway(float seconds)
-    {
-        _shrink.Kill();
-        _shrink = Tween.To(_readScale ??= ReadScale, _writeScale ??= WriteScale, Vector3.Zero, seconds).SetTarget(Transform).SetRecyclable().Handle();
-    }
-
-    private Vector3 ReadScale() => Transform.LocalScale;
-
-    private void WriteScale(Vector3 scale) => Transform.LocalScale = scale;
-
     protected override void StopTweens()
     {
         base.StopTweens();
         _scaleTween.Kill();
-        _shrink.Kill();
     }
 
     protected override void ResetState()
     {
         _scaleTween = default;
-        _shrink = default;
         _originalSize = Vector3.One;
     }
 
@@ -99,6 +82,5 @@ public sealed class EatLetterItemByPath : AvoidObstacleItem
     {
         base.OnDestroy();
         _scaleTween.Kill();
-        _shrink.Kill();
     }
 }
