@@ -32,20 +32,21 @@ public sealed class OffsetTween : ProgressTween
 
     protected override void Evaluate(float eased, int loop)
     {
-        var value = _start + OffsetAt(eased);
+        var value = _start + OffsetAlong(_offsets, eased);
         if (Snapping) value = new Vector3(Mathf.Round(value.X), Mathf.Round(value.Y), Mathf.Round(value.Z));
         _setter(value);
     }
 
-    private Vector3 OffsetAt(float t)
+    /// <summary>The offset at <paramref name="t"/> (0..1) along straight lines from 0 through each of <paramref name="offsets"/> and back to 0, evenly spaced.</summary>
+    public static Vector3 OffsetAlong(Vector3[] offsets, float t)
     {
         // Points: start (0), each offset, then back to 0.
-        int segments = _offsets.Length + 1;
+        int segments = offsets.Length + 1;
         float scaled = Mathf.Clamp01(t) * segments;
         int index = Math.Min(segments - 1, (int)MathF.Floor(scaled));
         float f = scaled - index;
-        var a = index == 0 ? Vector3.Zero : _offsets[index - 1];
-        var b = index >= _offsets.Length ? Vector3.Zero : _offsets[index];
+        var a = index == 0 ? Vector3.Zero : offsets[index - 1];
+        var b = index >= offsets.Length ? Vector3.Zero : offsets[index];
         return Vector3.LerpUnclamped(a, b, f);
     }
 
@@ -68,7 +69,7 @@ public sealed class OffsetTween : ProgressTween
     }
 
     /// <summary>Offsets of a punch: out along <paramref name="punch"/>, back past the start by <paramref name="elasticity"/>, decaying.</summary>
-    internal static Vector3[] PunchOffsets(float duration, Vector3 punch, int vibrato, float elasticity)
+    public static Vector3[] PunchOffsets(float duration, Vector3 punch, int vibrato, float elasticity)
     {
         int count = Math.Max(2, (int)(vibrato * duration));
         var offsets = new Vector3[count];

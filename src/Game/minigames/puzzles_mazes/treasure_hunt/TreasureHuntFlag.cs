@@ -14,8 +14,18 @@ public sealed class TreasureHuntFlag : BcDraggable
     [SerializeField] private SvgRenderer? _renderer;
     [SerializeField] private float _bigSize = 1.2f;
     [SerializeField] private float _duration = 0.5f;
+    public const int WiggleVibrato = 5;
+
     private Transform? _parentRoot;
-    private Tween? _tween;
+    // The idle wiggle: a punch of the scale, played by a recycled progress tween whose reader, writer and offsets are
+    // made once; the scale it starts from is read when it starts, as a punch tween reads it.
+    private TweenHandle _tween;
+    private Func<float>? _readWiggle;
+    private Action<float>? _writeWiggle;
+    private Vector3[] _wiggleOffsets = Array.Empty<Vector3>();
+    private float _wiggleSize = float.NaN;
+    private float _wiggleSeconds = float.NaN;
+    private Vector3 _wiggleStart;
     private bool _isDragging;
 
     public SvgRenderer? Renderer => _renderer;
@@ -25,6 +35,11 @@ public sealed class TreasureHuntFlag : BcDraggable
 
     public bool IsDragging => _isDragging;
 
+    /// <summary>How far the idle wiggle punches the scale out, and how long it lasts.</summary>
+    public float WiggleSize => _bigSize;
+
+    public float WiggleSeconds => _duration;
+
     public override void InitializeDrag()
     {
         base.InitializeDrag();
@@ -33,7 +48,7 @@ public sealed class TreasureHuntFlag : BcDraggable
 
     protected override void HandleOnDragStartSpecificActions()
     {
-        _tween?.Kill();
+        _tween.Kill();
         Transform.LocalScale = Vector3.One;
         base.HandleOnDragStartSpecificActions();
         MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_Drag_Start, MessageReceiverID.UNLINKED);
@@ -69,10 +84,30 @@ public sealed class TreasureHuntFlag : BcDraggable
     public bool CanPlayIdleAnimation()
     {
         if (Collider2D is { Enabled: false } || _isDragging) return false;
-        _tween?.Kill();
-        _tween = Transform.TweenPunchScale(new Vector3(_bigSize, _bigSize, _bigSize), _duration, 5, 0f).SetTarget(this);
+        _tween.Kill();
+        PrepareWiggle();
+        _tween = Tween.To(_readWiggle!, _writeWiggle!, 1f, _duration).SetTarget(this).SetRecyclable().Handle();
         return true;
     }
+
+    /// <summary>Makes what the idle wiggle needs, when the dock is set up rather than at the first wiggle.</summary>
+    public void PrepareWiggle()
+    {
+        _readWiggle ??= StartWiggle;
+        _writeWiggle ??= Wiggle;
+        if (_bigSize == _wiggleSize && _duration == _wiggleSeconds) return;
+        _wiggleSize = _bigSize;
+        _wiggleSeconds = _duration;
+        _wiggleOffsets = OffsetTween.PunchOffsets(_duration, new Vector3(_bigSize, _bigSize, _bigSize), WiggleVibrato, 0f);
+    }
+
+    private float StartWiggle()
+    {
+        _wiggleStart = Transform.LocalScale;
+        return 0f;
+    }
+
+    private void Wiggle(float progress) => Transform.LocalScale = _wiggleStart + OffsetTween.OffsetAlong(_wiggleOffsets, progress);
 
     public void SetFlagAsset(SvgPicture? picture)
     {
@@ -89,7 +124,7 @@ public sealed class TreasureHuntFlag : BcDraggable
 
     protected override void OnDestroy()
     {
-        _tween?.Kill();
+        _tween.Kill();
         base.OnDestroy();
     }
 }

@@ -43,10 +43,13 @@ public sealed class TreasureHuntFlagDock : Behaviour
             flag.Transform.LocalPosition = new Vector3(0f, FlagY(i, count, height), 0f);
             flag.Initialize();
             flag.SetFlagAsset(flagPicture);
+            flag.PrepareWiggle();
             _cacheFlags.Add(flag);
         }
         // The flags share their picture: one shows it at every size its wiggle swells it to.
         if (_cacheFlags.Count > 0) FirstUseWarmUp.Figure(_cacheFlags[0].GameObject, WiggleScales);
+        // One flag wiggles at a time.
+        TweenSettings.ReserveRecycled<float>(2);
         _originalPosition = Transform.Position;
         _leftEdgePosition = _originalPosition;
         if (Camera.Main is { } camera) _leftEdgePosition.X = camera.GetWorldLeftEdge(_originalPosition.Z, LeftEdgeInset).X;

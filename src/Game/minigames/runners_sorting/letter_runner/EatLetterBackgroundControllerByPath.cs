@@ -34,8 +34,20 @@ public sealed class EatLetterBackgroundControllerByPath : BackgroundControllerBy
     private readonly List<EatLetterItemByPath> _correctLetters = new();
     private readonly List<EatLetterItemByPath> _createdLetters = new();
     private int _eatCount;
-    private Tween? _delayCleanLettersTween;
-    private readonly List<Tween> _flyWordTween = new();
+    private TweenHandle _delayCleanLettersTween;
+    private readonly List<TweenHandle> _flyWordTween = new();
+    // The word's outlines at the top: hidden and kept when a word is cleaned away, taken again by the next words.
+    private readonly ObstaclePool _outlines = new();
+    private readonly Dictionary<Template, int> _outlineCounts = new(ReferenceEqualityComparer.Instance);
+    // The end of a word: its callbacks and the picture's and star's tween readers and writers, made once.
+    private EatLetterWordData? _endedWord;
+    private Action? _cleanLetters;
+    private Action? _sayEndedWord;
+    private Action? _countEndedWord;
+    private Func<Vector3>? _readPictureScale;
+    private Action<Vector3>? _writePictureScale;
+    private Func<Vector3>? _readStarPosition;
+    private Action<Vector3>? _writeStarPosition;
     private float _currentTime;
     private float _maxTime;
     private bool _missOnceLetter;
@@ -53,6 +65,9 @@ public sealed class EatLetterBackgroundControllerByPath : BackgroundControllerBy
     public IReadOnlyList<EatLetterItemByPath> CreatedLetters => _createdLetters;
 
     public int EatCount => _eatCount;
+
+    /// <summary>The word outlines made for the level, kept while hidden.</summary>
+    public ObstaclePool Outlines => _outlines;
 
     public float MaxTime => _maxTime;
 
@@ -93,7 +108,37 @@ public sealed class EatLetterBackgroundControllerByPath : BackgroundControllerBy
                 if (letter == null || letter.Root.GetComponent<EatLetterItemByPath>()?.LetterType == EatLetterType.Letter_ || _levelLetters.Contains(letter)) continue;
                 _levelLetters.Add(letter);
             }
+        FillOutlines(library, words);
         WarmUpWordPictures(words);
+    }
+
+    /// <summary>
+    /// Makes the outlines the level's words show, now rather than when each word comes: of each letter as many as one
+    /// word has, twice over, since a word's outlines are still shrinking away when the next word's appear.
+    /// </summary>
+    private void FillOutlines(EatLetterLibrary library, IReadOnlyList<EatLetterWordData> words)
+    {
+        if (_wordRoot == null) return;
+        var most = new Dictionary<Template, int>(ReferenceEqualityComparer.Instance);
+        foreach (var word in words)
+        {
+            _outlineCounts.Clear();
+            foreach (char c in word.Word)
+                if (library.GetDataByEatLetter(c) is { } letter) _outlineCounts[letter] = _outlineCounts.GetValueOrDefault(letter) + 1;
+            foreach (var (letter, count) in _outlineCounts) most[letter] = Math.Max(most.GetValueOrDefault(letter), count);
+        }
+        _outlineCounts.Clear();
+        int outlines = 0;
+        foreach (var (letter, count) in most)
+        {
+            _outlines.Fill(letter, _wordRoot, 2 * count);
+            outlines += 2 * count;
+        }
+        _outlines.EndFill();
+        // Each outline pops in and shrinks away; a word's end grows and shrinks its picture and flies its star, and
+        // waits to say the word and to clean the outlines.
+        TweenSettings.ReserveRecycled<Vector3>(2 * outlines + 3);
+        TweenSettings.ReserveRecycledDelayedCalls(2);
     }
 
     private static readonly float[] WordPictureScales = Playables.FirstUseWarmUp.ShrinkingFrom(1f);
@@ -120,7 +165,7 @@ public sealed class EatLetterBackgroundControllerByPath : BackgroundControllerBy
 
     public void SetLetters(EatLetterWordData word, IReadOnlyList<Template?> letters)
     {
-        _delayCleanLettersTween?.Kill();
+        _delayCleanLettersTween.Kill();
         CleanLetters();
         _missOnceLetter = true;
         _currentTime = 0f;
@@ -132,8 +177,7 @@ public sealed class EatLetterBackgroundControllerByPath : BackgroundControllerBy
         for (int i = 0; i < n; i++)
         {
             if (letters[i] == null || _wordRoot == null) continue;
-            var copy = letters[i]!.Instantiate(_wordRoot).GetComponent<EatLetterItemByPath>();
-            if (copy == null) continue;
+            if (_outlines.Take(letters[i]!, _wordRoot) is not EatLetterItemByPath copy) continue;
             copy.Transform.LocalPosition = new Vector3(_letterOffset * i - _letterOffset * (n - 1) / 2f, 0f, 0f);
             copy.SetItemState(true);
             _correctLetters.Add(copy);
@@ -209,6 +253,7 @@ public sealed class EatLetterBackgroundControllerByPath : BackgroundControllerBy
     public override void MoveUpdate()
     {
         base.MoveUpdate();
+        _outlines.Update();
         if (_currentWordData == null) return;
         if (_currentTime > _maxTime && _letters.Count == 0)
         {
@@ -227,34 +272,45 @@ public sealed class EatLetterBackgroundControllerByPath : BackgroundControllerBy
         var word = _currentWordData;
         if (word == null) return;
         _currentTime = 0f;
-        _delayCleanLettersTween?.Kill();
-        _delayCleanLettersTween = Tween.DelayedCall(_delayCleanLettersDuration, CleanLetters, ignoreTimeScale: true);
+        _delayCleanLettersTween.Kill();
+        _delayCleanLettersTween = Tween.DelayedCall(_delayCleanLettersDuration, _cleanLetters ??= CleanLetters, ignoreTimeScale: true).SetRecyclable().Handle();
         _eatTheWordEvent.InvokeArray();
         if (_finialSVG != null) _finialSVG.Picture = word.FinialSVG;
-        _flyWordTween.Add(Tween.DelayedCall(_flyDuration, () =>
-        {
-            if (word.WordSound != null) SoundManagerGame.PlaySfx(word.WordSound, Transform);
-        }));
+        // The word is said after its flight; a later word's end says its own.
+        _endedWord = word;
+        _flyWordTween.Add(Tween.DelayedCall(_flyDuration, _sayEndedWord ??= SayEndedWord).SetRecyclable().Handle());
         _effect?.SetActive(true);
         float a = word.WordSound?.GetAudioClip() is { } clip ? clip.Length : MissingSoundSeconds;
         if (_finialSVG != null)
         {
             var picture = _finialSVG.Transform;
-            _flyWordTween.Add(picture.TweenScale(1f, _sizeDuration));
-            _flyWordTween.Add(picture.TweenScale(0f, _sizeDuration).SetDelay(a + _flyDuration));
+            _readPictureScale ??= () => _finialSVG.Transform.LocalScale;
+            _writePictureScale ??= v => _finialSVG.Transform.LocalScale = v;
+            _flyWordTween.Add(Tween.To(_readPictureScale, _writePictureScale, Vector3.One, _sizeDuration).SetTarget(picture).SetRecyclable().Handle());
+            _flyWordTween.Add(Tween.To(_readPictureScale, _writePictureScale, Vector3.Zero, _sizeDuration).SetTarget(picture).SetDelay(a + _flyDuration).SetRecyclable().Handle());
         }
         if (_effect != null && _counter != null)
         {
             var star = _effect.Transform;
-            _flyWordTween.Add(star.TweenMove(_counter.Transform.Position, _flyDuration).SetDelay(a + _flyDuration).OnComplete(() =>
-            {
-                _getWordCount++;
-                ShowCounter();
-            }));
+            _readStarPosition ??= () => _effect.Transform.Position;
+            _writeStarPosition ??= v => _effect.Transform.Position = v;
+            _flyWordTween.Add(Tween.To(_readStarPosition, _writeStarPosition, _counter.Transform.Position, _flyDuration).SetTarget(star)
+                .SetDelay(a + _flyDuration).OnComplete(_countEndedWord ??= CountEndedWord).SetRecyclable().Handle());
         }
         _flyWordTween.RemoveAll(static t => !t.IsActive);
         _currentWordData = null;
         _missOnceLetter = false;
+    }
+
+    private void SayEndedWord()
+    {
+        if (_endedWord?.WordSound is { } sound) SoundManagerGame.PlaySfx(sound, Transform);
+    }
+
+    private void CountEndedWord()
+    {
+        _getWordCount++;
+        ShowCounter();
     }
 
     private void CleanLetters()
@@ -262,8 +318,9 @@ public sealed class EatLetterBackgroundControllerByPath : BackgroundControllerBy
         foreach (var letter in _correctLetters)
         {
             if (letter == null || !IsAlive(letter)) continue;
-            letter.Transform.TweenScale(0f, LETTER_DELAY_DISAPPEAR);
-            Destroy(letter.GameObject, LETTER_DELAY_DISAPPEAR);
+            letter.ShrinkAway(LETTER_DELAY_DISAPPEAR);
+            // Hidden and kept where a destroy would have removed it.
+            _outlines.Return(letter, LETTER_DELAY_DISAPPEAR);
         }
         if (_effect != null)
         {
@@ -282,7 +339,7 @@ public sealed class EatLetterBackgroundControllerByPath : BackgroundControllerBy
     public override void Dispose()
     {
         base.Dispose();
-        _delayCleanLettersTween?.Kill();
+        _delayCleanLettersTween.Kill();
         if (_controllerItem != null) _controllerItem.OnEatRightItem -= HandleEatRightItem;
         if (_playables != null) _playables.OnBuiltGame -= HandleBuiltGame;
         foreach (var tween in _flyWordTween) tween.Kill();

@@ -18,7 +18,9 @@ public sealed class EatLetterItemByPath : AvoidObstacleItem
     [SerializeField] private Transform? _root;
     [SerializeField] private float _sizeWhenTips = 0.8f;
     private Vector3 _originalSize = Vector3.One;
-    private Tween? _scaleTween;
+    private TweenHandle _scaleTween;
+    private Func<Vector3>? _readPictureScale;
+    private Action<Vector3>? _writePictureScale;
 
     public EatLetterType LetterType => _letterType;
 
@@ -55,27 +57,30 @@ public sealed class EatLetterItemByPath : AvoidObstacleItem
         if (_itemSVG == null) return;
         _itemSVG.Enabled = true;
         if (_tipsSVg != null) _tipsSVg.Enabled = false;
-        _scaleTween?.Kill();
-        _itemSVG.Transform.LocalScale = Vector3.One * _bigItemSize;
-        _scaleTween = _itemSVG.Transform.TweenScale(_originalSize, _scaleTweenDuration);
+        _scaleTween.Kill();
+        var picture = _itemSVG.Transform;
+        picture.LocalScale = Vector3.One * _bigItemSize;
+        _readPictureScale ??= () => _itemSVG.Transform.LocalScale;
+        _writePictureScale ??= v => _itemSVG.Transform.LocalScale = v;
+        _scaleTween = Tween.To(_readPictureScale, _writePictureScale, _originalSize, _scaleTweenDuration).SetTarget(picture).SetRecyclable().Handle();
         if (_sound != null) SoundManagerGame.PlaySfx(_sound, Transform);
     }
 
     protected override void StopTweens()
     {
         base.StopTweens();
-        _scaleTween?.Kill();
+        _scaleTween.Kill();
     }
 
     protected override void ResetState()
     {
-        _scaleTween = null;
+        _scaleTween = default;
         _originalSize = Vector3.One;
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        _scaleTween?.Kill();
+        _scaleTween.Kill();
     }
 }

@@ -17,7 +17,10 @@ public class AvoidObstacleItem : Behaviour, ITriggerHandler2D
     protected Tween? _moveTween;
     protected ObstacleData? _data;
     protected float _speed;
-    protected Tween? _disappearTween;
+    // The shrink away when the thing leaves: a recycled scale tween with its reader and writer made once.
+    protected TweenHandle _disappearTween;
+    private Func<Vector3>? _readScale;
+    private Action<Vector3>? _writeScale;
 
     public bool IsActive { get; protected set; }
 
@@ -119,7 +122,7 @@ public class AvoidObstacleItem : Behaviour, ITriggerHandler2D
             OnDestroyItem?.Invoke(this);
             IsActive = false;
         }
-        _disappearTween?.Kill();
+        _disappearTween.Kill();
         if (ReturnTo != null) ReturnTo.Return(this, delay);
         else Destroy(GameObject, delay);
     }
@@ -146,7 +149,7 @@ public class AvoidObstacleItem : Behaviour, ITriggerHandler2D
         OnDestroyItem = null;
         _moveTween = null;
         TrackMotion = null;
-        _disappearTween = null;
+        _disappearTween = default;
         _data = null;
         _speed = 0f;
         ResetState();
@@ -155,7 +158,7 @@ public class AvoidObstacleItem : Behaviour, ITriggerHandler2D
     protected virtual void StopTweens()
     {
         StopMove();
-        _disappearTween?.Kill();
+        _disappearTween.Kill();
     }
 
     /// <summary>Puts a kept thing's own fields back to a new thing's.</summary>
@@ -167,12 +170,23 @@ public class AvoidObstacleItem : Behaviour, ITriggerHandler2D
     {
         if (!IsActive || other == null || other.GameObject.Layer != PlayAreaLayer) return;
         Dispose(_disappearDuration);
-        _disappearTween = Transform.TweenScale(0f, _disappearDuration);
+        ShrinkAway(_disappearDuration);
     }
+
+    /// <summary>Shrinks the thing to nothing over <paramref name="seconds"/>, as a scale tween to 0 does.</summary>
+    public void ShrinkAway(float seconds)
+    {
+        _disappearTween.Kill();
+        _disappearTween = Tween.To(_readScale ??= ReadScale, _writeScale ??= WriteScale, Vector3.Zero, seconds).SetTarget(Transform).SetRecyclable().Handle();
+    }
+
+    private Vector3 ReadScale() => Transform.LocalScale;
+
+    private void WriteScale(Vector3 scale) => Transform.LocalScale = scale;
 
     protected override void OnDestroy()
     {
         StopMove();
-        _disappearTween?.Kill();
+        _disappearTween.Kill();
     }
 }

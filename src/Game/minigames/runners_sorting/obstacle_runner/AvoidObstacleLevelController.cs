@@ -9,8 +9,8 @@ public sealed class AvoidObstacleLevelController : AvoidObstacleLevelControllerB
     [SerializeField] private TextMesh? _timer;
     [SerializeField] private bool _endGameByTimer = true;
     private float _gameTime;
-    // The texts of whole seconds under a hundred, made once each.
-    private static readonly string?[] SecondsTexts = new string?[100];
+    // The texts of whole seconds under a thousand, made once each.
+    private static readonly string?[] SecondsTexts = new string?[1000];
     private float _shownSeconds = float.NaN;
     private string? _shownText;
 
@@ -22,6 +22,9 @@ public sealed class AvoidObstacleLevelController : AvoidObstacleLevelControllerB
         base.SetGameBaseData(gameTime, intervalTime);
         _currentTime = 0f;
         _gameTime = Time.TimeSinceStart + gameTime;
+        // The countdown shows a new number each second: their texts are made now, not while it counts.
+        int most = Math.Min(SecondsTexts.Length - 1, (int)MathF.Ceiling(Math.Max(0f, gameTime)));
+        for (int i = 0; i <= most; i++) SecondsTexts[i] ??= FormatSeconds(i);
     }
 
     protected override void Step()
@@ -39,7 +42,7 @@ public sealed class AvoidObstacleLevelController : AvoidObstacleLevelControllerB
         float shown = MathF.Round(_gameTime - now, MidpointRounding.AwayFromZero);
         if (shown == _shownSeconds && ReferenceEquals(_timer.Text, _shownText)) return;
         _shownSeconds = shown;
-        _shownText = shown < 100f && !float.IsNegative(shown) ? SecondsTexts[(int)shown] ??= FormatSeconds(shown) : FormatSeconds(_gameTime - now);
+        _shownText = shown < SecondsTexts.Length && !float.IsNegative(shown) ? SecondsTexts[(int)shown] ??= FormatSeconds(shown) : FormatSeconds(_gameTime - now);
         _timer.Text = _shownText;
     }
 

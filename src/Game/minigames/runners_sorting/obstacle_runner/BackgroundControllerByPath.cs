@@ -50,7 +50,16 @@ public class BackgroundControllerByPath : BackgroundControllerBase
         if (_obstaclesLibrary == null) return;
         var templates = new List<Template>();
         FillTemplates(templates);
-        FillPool(templates, ObstaclePool.OutAtOnce(_normalDuration, SlowestSpeed(), intervalTime));
+        int count = ObstaclePool.OutAtOnce(_normalDuration, SlowestSpeed(), intervalTime);
+        FillPool(templates, count);
+        // Every thing on the way may shrink away at once as it leaves.
+        TweenSettings.ReserveRecycled<Vector3>(count);
+        // The moves and the list of things for as many as can be on the way, and each track's points and path as
+        // the first thing sent along it reads them.
+        if (_avoidObstacleItems.Capacity < count) _avoidObstacleItems.Capacity = count;
+        Motion.Reserve(count);
+        var tracks = Tracks();
+        for (int i = 0; i < tracks.Length; i++) Motion.PreparePath(TrackPoints(tracks, i));
     }
 
     /// <summary>The templates the level's sends can make.</summary>

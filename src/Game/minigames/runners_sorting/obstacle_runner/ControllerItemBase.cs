@@ -23,8 +23,12 @@ public abstract class ControllerItemBase : Behaviour
     [SerializeField] protected Invokable?[] _eatEvent = Array.Empty<Invokable?>();
     private float _speed;
     protected ControllerItemVisualEvent? _visualEvent;
-    protected Tween? _delayStartMoveTween;
-    protected Tween? _moveBackTween;
+    protected TweenHandle _delayStartMoveTween;
+    protected TweenHandle _moveBackTween;
+    // A bump's step back, wait and return: recycled tweens with their callbacks made once.
+    private Func<float>? _readRootX;
+    private Action<float>? _writeRootX;
+    private Action? _startMoveAgain;
     protected bool _canMove;
     protected Collider2D? _collider;
     protected float _originalSpeed;
@@ -65,6 +69,9 @@ public abstract class ControllerItemBase : Behaviour
         if (_collider != null) _collider.Enabled = true;
         _canMove = false;
         _restLevel = library.ResetLevel;
+        // A bump's step back and return, and its wait between.
+        TweenSettings.ReserveRecycled<float>(2);
+        TweenSettings.ReserveRecycledDelayedCalls(1);
     }
 
     public virtual void MoveUpdate()
@@ -106,8 +113,8 @@ public abstract class ControllerItemBase : Behaviour
 
     public virtual void Dispose()
     {
-        _delayStartMoveTween?.Kill();
-        _moveBackTween?.Kill();
+        _delayStartMoveTween.Kill();
+        _moveBackTween.Kill();
     }
 
     private static readonly float[] BounceScales = [1f, 1.15f];
@@ -199,17 +206,33 @@ public abstract class ControllerItemBase : Behaviour
         _stopMoveEvent.InvokeArray();
         _visualEvent?.InvokeStopMoveEvent();
         if (_itemRoot == null) return;
-        _moveBackTween?.Kill();
-        _moveBackTween = _itemRoot.TweenLocalMoveX(_moveBackDistance, _moveBackDuration);
-        _delayStartMoveTween?.Kill();
-        _delayStartMoveTween = Tween.DelayedCall(_stopTime, () =>
+        _moveBackTween.Kill();
+        _moveBackTween = MoveRootX(_moveBackDistance);
+        _delayStartMoveTween.Kill();
+        _delayStartMoveTween = Tween.DelayedCall(_stopTime, _startMoveAgain ??= StartMoveAgain, ignoreTimeScale: true).SetRecyclable().Handle();
+    }
+
+    private void StartMoveAgain()
+    {
+        _startMoveEvent.InvokeArray();
+        _visualEvent?.InvokeStartMoveEvent();
+        if (_itemRoot == null || !IsAlive(_itemRoot)) return;
+        _moveBackTween.Kill();
+        _moveBackTween = MoveRootX(0f);
+    }
+
+    /// <summary>Moves the item's root along its local x, as a local move along x does.</summary>
+    private TweenHandle MoveRootX(float x)
+    {
+        var root = _itemRoot!;
+        _readRootX ??= () => _itemRoot!.LocalPosition.X;
+        _writeRootX ??= v =>
         {
-            _startMoveEvent.InvokeArray();
-            _visualEvent?.InvokeStartMoveEvent();
-            if (_itemRoot == null || !IsAlive(_itemRoot)) return;
-            _moveBackTween?.Kill();
-            _moveBackTween = _itemRoot.TweenLocalMoveX(0f, _moveBackDuration);
-        }, ignoreTimeScale: true);
+            var p = _itemRoot!.LocalPosition;
+            p.X = v;
+            _itemRoot.LocalPosition = p;
+        };
+        return Tween.To(_readRootX, _writeRootX, x, _moveBackDuration).SetTarget(root).SetRecyclable().Handle();
     }
 
     /// <summary>With the library's reset rule, back to level 0 and its look.</summary>

@@ -41,6 +41,19 @@ public sealed class TrackMotion : IDisposable
         _sends.Add(new Send { Data = data, Duration = Math.Max(0f, delay), SkipFrame = SkipFrame() });
     }
 
+    /// <summary>Makes records for <paramref name="moves"/> things moving at once.</summary>
+    public void Reserve(int moves)
+    {
+        if (_moves.Capacity < moves) _moves.Capacity = moves;
+        for (int i = _moves.Count + _freeMoves.Count; i < moves; i++) _freeMoves.Push(new Move());
+    }
+
+    /// <summary>Makes the path a thing sent from the first of <paramref name="points"/> along them follows, its length table too.</summary>
+    public void PreparePath(Vector3[] points)
+    {
+        if (points.Length > 0) _ = PathFrom(points[0], points).Length;
+    }
+
     /// <summary>Forgets the sends still waiting.</summary>
     public void CancelSends() => _sends.Clear();
 

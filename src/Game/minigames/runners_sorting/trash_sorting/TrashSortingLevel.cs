@@ -35,7 +35,8 @@ public sealed class TrashSortingLevel : Behaviour
     private readonly List<TrashSortingMoveCatcher> _moveCatcher = new();
     private readonly List<TrashSortingSortable> _sortingList = new();
     private int _movingCatcherStartOrder;
-    private Tween? _characterHelpHanlde;
+    // The wait before the helper fetches an item: a recycled delayed call, held by a handle.
+    private TweenHandle _characterHelpHanlde;
     private float _trashMinZ;
 
     public IReadOnlyList<TrashSortingTrashBin> Bins => _bins;
@@ -54,7 +55,7 @@ public sealed class TrashSortingLevel : Behaviour
 
     public Rect TrashBornRect => _trashBornRect;
 
-    public bool IsHelperScheduled => _characterHelpHanlde is { IsActive: true };
+    public bool IsHelperScheduled => _characterHelpHanlde.IsActive;
 
     public float TrashMinZ => _trashMinZ;
 
@@ -216,13 +217,13 @@ public sealed class TrashSortingLevel : Behaviour
 
     private void ScheduleHelper()
     {
-        _characterHelpHanlde?.Kill();
-        _characterHelpHanlde = Tween.DelayedCall(_characterHelpSpanTime.GetRandomValue(), _helperCheck ??= HelperCheck).SetTarget(this);
+        _characterHelpHanlde.Kill();
+        _characterHelpHanlde = Tween.DelayedCall(_characterHelpSpanTime.GetRandomValue(), _helperCheck ??= HelperCheck).SetTarget(this).SetRecyclable().Handle();
     }
 
     private void HelperCheck()
     {
-        _characterHelpHanlde = null;
+        _characterHelpHanlde = default;
         var character = _character;
         if (character == null) return;
         var here = character.Transform.Position;
@@ -336,8 +337,8 @@ public sealed class TrashSortingLevel : Behaviour
 
     protected override void OnDestroy()
     {
-        _characterHelpHanlde?.Kill();
-        _characterHelpHanlde = null;
+        _characterHelpHanlde.Kill();
+        _characterHelpHanlde = default;
         if (_character != null && EngineObject.IsAlive(_character)) _character.Uninitialize();
     }
 }

@@ -81,4 +81,48 @@ public sealed class TrackMotionTests
         Assert.Equal(called, sent);
         Assert.Equal(0, motion.PendingSends);
     }
+
+    [Fact]
+    public void A_thing_on_a_track_prepared_ahead_moves_as_one_on_a_track_read_as_it_comes()
+    {
+        using var engine = new TestEngine();
+        var prepared = Apple();
+        var plain = Apple();
+        using var ahead = new TrackMotion(_ => { }, _ => { });
+        using var asItComes = new TrackMotion(_ => { }, _ => { });
+        ahead.Reserve(3);
+        ahead.PreparePath(Track);
+        ahead.Start(prepared, Track, 2f);
+        asItComes.Start(plain, Track, 2f);
+        for (int frame = 0; frame < 300 && asItComes.IsMoving(plain); frame++)
+        {
+            engine.Step();
+            Assert.Equal(plain.Transform.Position, prepared.Transform.Position);
+        }
+        Assert.False(ahead.IsMoving(prepared));
+    }
+
+    [Fact]
+    public void Sending_the_first_thing_along_a_track_prepared_ahead_makes_no_garbage()
+    {
+        using var engine = new TestEngine();
+        var apple = Apple();
+        using var motion = new TrackMotion(_ => { }, _ => { });
+        motion.Reserve(2);
+        motion.PreparePath(Track);
+        // The motion joins the frame, and the apple is drawn, before the measured start.
+        motion.SendLater(60f, new ObstacleData());
+        engine.Step(30);
+        engine.Host.SettleWorkers();
+        engine.Step(5);
+
+        long allocated = ThreadGarbage.Measure(() =>
+        {
+            motion.Start(apple, Track, 2f);
+            engine.Step(5);
+        }, attempts: 1);
+
+        Assert.Equal(0, allocated);
+        Assert.True(motion.IsMoving(apple));
+    }
 }
