@@ -37,6 +37,9 @@ public static class ReplayYardstick
                 ratios.Add(f.EngineMs / f.PlainMs);
                 table.Add(what, "2,000", "8,000", "1", $"{f.EngineMs:F2} ms", $"{f.PlainMs:F2} ms",
                     $"{ratios[^1]:F2}", Verdict(ratios[^1]), $"{f.EngineProcessorMs:F1} ms", $"{f.PlainProcessorMs:F1} ms");
+                // The main thread's own share: the engine's work a frame beside the software renderer's threads.
+                if (f.EngineMainMs > 0)
+                    table.Note($"{what}: main thread's processor time a frame: engine {f.EngineMainMs:F2} ms, plain raylib {f.PlainMainMs:F2} ms");
             }
             Sprites("2,000 rotating sprites, own processes", SpriteRatio.Run(2000, frames, rounds));
             Sprites("2,000 rotating sprites, one window", SpriteRatio.InTurns(2000, frames, rounds));
