@@ -262,6 +262,13 @@ internal sealed partial class PhysicsWorld2D
         {
             var local = BodyPoseInverse(body) * c.Transform.LocalToWorldMatrix;
             if (SameMatrix(local, state.LocalMatrix, MoveTolerance(c.Transform.LocalToWorldMatrix, body))) RestoreFixtures(c, body, owner);
+            else if (state.Reshapable && state.PieceFixtures.Count == state.Pieces.Count)
+            {
+                // Only moved or scaled on its body while off (a breathing mascot's mouth): put back, then resized in
+                // place below as a collider left on would be.
+                RestoreFixtures(c, body, owner);
+                state.TransformVersion = int.MinValue;
+            }
         }
 
         bool poseChanged = state.Body != body || state.TransformVersion != c.Transform.Version || state.BodyVersion != (owner?.SyncedVersion ?? -2);

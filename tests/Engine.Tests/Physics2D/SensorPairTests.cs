@@ -204,7 +204,7 @@ public class SensorPairTests
     }
 
     /// <summary>A zone, a solid block and a body on a track; each is turned off and on again as the body goes.</summary>
-    private static List<string> OffAndOn(bool rebuild, Action<List<Collider2D>>? check = null)
+    private static List<string> OffAndOn(bool rebuild, Action<List<Collider2D>>? check = null, bool breathe = false)
     {
         PhysicsWorld2D.RebuildOnEnable = rebuild;
         try
@@ -230,6 +230,13 @@ public class SensorPairTests
             {
                 // Back and forth through the zone, brushing the block.
                 if (i % 60 == 0) rb.Velocity = new Vector2(i % 120 == 0 ? 2f : -2f, 0f);
+                // Breathing: the zone and the block swell and shrink a little, on or off.
+                if (breathe)
+                {
+                    float swell = 0.05f * MathF.Sin(i * 0.3f);
+                    zone.Transform.LocalScale = new Vector3(1f + swell, 1f - swell, 1f);
+                    block.Transform.LocalScale = new Vector3(1f - swell, 1f + swell, 1f);
+                }
                 if (i % 20 == 7) zoneBox.Enabled = !zoneBox.Enabled;
                 if (i % 30 == 11) blockShape.Enabled = !blockShape.Enabled;
                 if (i % 37 == 20)
@@ -249,13 +256,15 @@ public class SensorPairTests
         }
     }
 
-    [Fact]
-    public void Colliders_turned_off_and_on_get_their_fixtures_back_with_the_callbacks_of_fixtures_built_anew()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Colliders_turned_off_and_on_get_their_fixtures_back_with_the_callbacks_of_fixtures_built_anew(bool breathe)
     {
-        var expected = OffAndOn(rebuild: true);
+        var expected = OffAndOn(rebuild: true, breathe: breathe);
         var built = new Dictionary<Collider2D, object[]>();
         int kept = 0;
-        var actual = OffAndOn(rebuild: false, colliders =>
+        var actual = OffAndOn(rebuild: false, breathe: breathe, check: colliders =>
         {
             foreach (var c in colliders)
             {
