@@ -368,7 +368,7 @@ def write_book(snd, speaker, words, folder, type_value, colour, dark, title_en, 
         comp("LevelBackgroundController", _backgroundsRoots=[f"{name}/Page0", f"{name}/Page1"], _backgroundOffset=19.2, _isLevelInTheMiddleOfBG=True),
         comp("PlayerSkillPointsToAdd"),
         comp("GameSoundsBaseHandler", _gameMusic=asset("Sounds/M_Game_Calm", "SoundInfo"), _gameSpecificSounds=f"{name}/Sounds:SoundList"),
-    ], children=[node("Page0"), node("Page1", position=(19.2, 0, 0)), node("Sounds", components=[comp("SoundList", sounds=sounds)])]))
+    ], children=[node("Page0"), node("Page1", position=(19.2, 0, 0)), node("Sounds", components=[comp("SoundList", poolSize=4, sounds=sounds)])]))
 
 
 def write_readme():

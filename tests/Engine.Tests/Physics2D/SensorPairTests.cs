@@ -204,7 +204,7 @@ public class SensorPairTests
     }
 
     /// <summary>A zone, a solid block and a body on a track; each is turned off and on again as the body goes.</summary>
-    private static List<string> OffAndOn(bool rebuild, Action<List<Collider2D>>? check = null, bool changedWhileOff = false)
+    private static List<string> OffAndOn(bool rebuild, Action<List<Collider2D>>? check = null, bool changedWhileOff = false, bool breathe = false)
     {
         PhysicsWorld2D.RebuildOnEnable = rebuild;
         try
@@ -230,6 +230,13 @@ public class SensorPairTests
             {
                 // Back and forth through the zone, brushing the block.
                 if (i % 60 == 0) rb.Velocity = new Vector2(i % 120 == 0 ? 2f : -2f, 0f);
+                // Breathing: the zone and the block swell and shrink a little, on or off.
+                if (breathe)
+                {
+                    float swell = 0.05f * MathF.Sin(i * 0.3f);
+                    zone.Transform.LocalScale = new Vector3(1f + swell, 1f - swell, 1f);
+                    block.Transform.LocalScale = new Vector3(1f - swell, 1f + swell, 1f);
+                }
                 if (i % 20 == 7)
                 {
                     zoneBox.Enabled = !zoneBox.Enabled;
@@ -258,16 +265,17 @@ public class SensorPairTests
         }
     }
 
-    // Also where a collider was scaled or turned over while off: its kept fixtures come back reshaped.
+    // Also where a collider was scaled or turned over while off, and where it breathes on and off: its kept fixtures come back reshaped.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Colliders_turned_off_and_on_get_their_fixtures_back_with_the_callbacks_of_fixtures_built_anew(bool changedWhileOff)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Colliders_turned_off_and_on_get_their_fixtures_back_with_the_callbacks_of_fixtures_built_anew(bool changedWhileOff, bool breathe)
     {
-        var expected = OffAndOn(rebuild: true, changedWhileOff: changedWhileOff);
+        var expected = OffAndOn(rebuild: true, changedWhileOff: changedWhileOff, breathe: breathe);
         var built = new Dictionary<Collider2D, object[]>();
         int kept = 0;
-        var actual = OffAndOn(rebuild: false, colliders =>
+        var actual = OffAndOn(rebuild: false, changedWhileOff: changedWhileOff, breathe: breathe, check: colliders =>
         {
             foreach (var c in colliders)
             {
@@ -279,7 +287,7 @@ public class SensorPairTests
                 }
                 else built[c] = c.Fixtures.Cast<object>().ToArray();
             }
-        }, changedWhileOff);
+        });
 
         Assert.Contains("zone:TriggerEnter:body", expected);
         Assert.True(expected.Contains("block:CollisionEnter:body"), string.Join(" ", expected.Where(e => e != Step).Distinct()));

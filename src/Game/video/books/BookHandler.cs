@@ -59,10 +59,13 @@ public sealed class BookHandler : BookHandlerBase, IGamePercentage
         {
             for (int i = 0; i <= _totalPageIndex; i++) _bookTextMeshController.LitTexts(_bookDataHolder.GetPageContent(i).TextContent);
             _bookTextMeshController.MakeRoomOnLabels();
+            _bookTextMeshController.ReadyHighlighter();
         }
         // The first page is read as soon as the book has opened: its voice is decoded from now on.
         if (_bookDataHolder != null && _totalPageIndex >= 0) _bookDataHolder.GetPageContent(0).BookPageVO?.LoadAudioData();
         base.InitializeBookData();
+        // The first spread's pictures are drawn as the book opens: their rasters are made now, under the cover.
+        _bookModelController?.PreparePageRasters();
     }
 
     public override void SetCover()
@@ -143,15 +146,16 @@ public sealed class BookHandler : BookHandlerBase, IGamePercentage
         base.OnDestroy();
     }
 
-    private void ReadPreviousPage() => Read(_bookTextMeshController is { } c ? c.LightUpPreviousTxtWordsSequentially : null);
+    private void ReadPreviousPage() => Read(previousLabel: true);
 
-    private void ReadNextPage() => Read(_bookTextMeshController is { } c ? c.LightUpNextTxtWordsSequentially : null);
+    private void ReadNextPage() => Read(previousLabel: false);
 
-    private void Read(Action<string, ReadingTaggingAsset?>? highlight)
+    private void Read(bool previousLabel)
     {
         if (_bookDataHolder == null) return;
         var page = _bookDataHolder.GetPageContent(_currentPageIndex);
-        highlight?.Invoke(page.TextContent, page.ReadingTagging);
+        if (previousLabel) _bookTextMeshController?.LightUpPreviousTxtWordsSequentially(page.TextContent, page.ReadingTagging);
+        else _bookTextMeshController?.LightUpNextTxtWordsSequentially(page.TextContent, page.ReadingTagging);
         _bookSoundController?.PlayBookPageVo(page.BookPageVO);
     }
 

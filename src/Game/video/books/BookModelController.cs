@@ -1,3 +1,4 @@
+using System.Collections;
 using BravikWorld.Core;
 using BravikWorld.Engine;
 
@@ -36,6 +37,24 @@ public sealed class BookModelController : BookModelControllerBase
         {
             KezLogger.LogError(nameof(BookModelController), SetPageContentErrorMessage + e.Message);
         }
+    }
+
+    /// <summary>
+    /// Rasterises the page pictures at the size they are drawn when the book lies open: the first, which the opening
+    /// shows, now; the second, which the first turn shows, a frame later, so the set-up frame makes only one.
+    /// </summary>
+    public void PreparePageRasters()
+    {
+        if (Camera.Main is not { } camera) return;
+        Picture(0)?.PrepareRaster(camera);
+        if (GameObject.ActiveInHierarchy) StartCoroutine(PrepareSecondPageRaster());
+        else Picture(1)?.PrepareRaster(camera);
+    }
+
+    private IEnumerator PrepareSecondPageRaster()
+    {
+        yield return null;
+        if (Camera.Main is { } camera) Picture(1)?.PrepareRaster(camera);
     }
 
     public void SetPreviousPageContentData(PageContent page)

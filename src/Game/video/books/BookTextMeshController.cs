@@ -22,9 +22,14 @@ public sealed class BookTextMeshController : Behaviour
     [SerializeField] private TextMesh? _txtMeshNext;
     public float LightUpWordsTime = 0.15f;
     public float LightUpWordsDelay = 0.65f;
-    private Coroutine? _lightUpWordsRoutine;
-    private WaitForSeconds? _delayWait;
-    private WaitForSeconds? _wordWait;
+    // One routine, started at set-up, runs every highlight: a page read starts none.
+    private Coroutine? _highlighter;
+    private TextMesh? _highlightLabel;
+    private string _highlightText = "";
+    private ReadingTaggingAsset? _highlightTimings;
+    private double _highlightDue;
+    private int _highlightRequest;
+    private bool _highlighting;
     // Each text's label texts as its words light up, made once.
     private readonly Dictionary<string, string[]> _litTexts = new(StringComparer.Ordinal);
     private string _longestLit = "";
@@ -32,7 +37,7 @@ public sealed class BookTextMeshController : Behaviour
     /// <summary>How many words of the running highlight have lit up; -1 before the first.</summary>
     public int LitWordCount { get; private set; } = -1;
 
-    public bool IsHighlighting => _lightUpWordsRoutine != null;
+    public bool IsHighlighting => _highlighting;
 
     /// <summary>Three words on the first line, the rest on the second.</summary>
     public static string FormatTxt(string text)
@@ -97,11 +102,24 @@ public sealed class BookTextMeshController : Behaviour
         }
     }
 
+    /// <summary>Starts the routine that runs the highlights, so that reading a page starts none.</summary>
+    public void ReadyHighlighter()
+    {
+        if (_highlighter is { IsFinished: false } || !GameObject.ActiveInHierarchy) return;
+        _highlighter = StartCoroutine(Highlighter());
+    }
+
     public void LightUpWordsSequentially(TextMesh? label, string text, ReadingTaggingAsset? timings)
     {
         StopHighlight();
         if (label == null) return;
-        _lightUpWordsRoutine = StartCoroutine(LightUpWords(label, text, timings));
+        label.Color = _defaultColor;
+        _highlightLabel = label;
+        _highlightText = text;
+        _highlightTimings = timings;
+        _highlightDue = Time.TimeAsDouble + LightUpWordsDelay;
+        _highlighting = true;
+        ReadyHighlighter();
     }
 
     public void LightUpPreviousTxtWordsSequentially(string text, ReadingTaggingAsset? timings) => LightUpWordsSequentially(_txtMeshPrevious, text, timings);
@@ -114,42 +132,58 @@ public sealed class BookTextMeshController : Behaviour
 
     private void CheckIsReadColor(TextMesh? label, bool isReadColor)
     {
-        if (_lightUpWordsRoutine == null) return;
+        if (!_highlighting) return;
         StopHighlight();
         if (label != null) label.Color = isReadColor ? _readColor : _defaultColor;
     }
 
     private void StopHighlight()
     {
-        if (_lightUpWordsRoutine != null) StopCoroutine(_lightUpWordsRoutine);
-        _lightUpWordsRoutine = null;
+        _highlighting = false;
+        _highlightRequest++;
+        _highlightLabel = null;
         LitWordCount = -1;
     }
 
-    private IEnumerator LightUpWords(TextMesh label, string text, ReadingTaggingAsset? timings)
+    // A wait as a timed yield would make it: over once the clock reaches the due time, never in the frame it began.
+    private static bool Due(double due) => Time.TimeAsDouble + 1e-6 >= due;
+
+    private IEnumerator Highlighter()
     {
-        label.Color = _defaultColor;
-        yield return WaitForSeconds.Reuse(ref _delayWait, LightUpWordsDelay);
-        var lit = LitTexts(text);
-        float t = LightUpWordsDelay;
-        bool timed = timings is { times.Length: > 0 };
-        for (int i = 0; i < lit.Length; i++)
+        while (true)
         {
-            label.Text = lit[i];
-            LitWordCount = i + 1;
-            if (!timed)
+            while (!_highlighting || !Due(_highlightDue)) yield return null;
+            int request = _highlightRequest;
+            var label = _highlightLabel!;
+            var timings = _highlightTimings;
+            var lit = LitTexts(_highlightText);
+            float t = LightUpWordsDelay;
+            bool timed = timings is { times.Length: > 0 };
+            bool stopped = false;
+            for (int i = 0; i < lit.Length && !stopped; i++)
             {
-                yield return WaitForSeconds.Reuse(ref _wordWait, LightUpWordsTime);
-                continue;
+                label.Text = lit[i];
+                LitWordCount = i + 1;
+                if (!timed)
+                {
+                    double due = Time.TimeAsDouble + LightUpWordsTime;
+                    do yield return null;
+                    while (request == _highlightRequest && !Due(due));
+                    stopped = request != _highlightRequest;
+                    continue;
+                }
+                if (i >= timings!.times.Length) continue;
+                while (t < timings.times[i])
+                {
+                    yield return null;
+                    if (request != _highlightRequest) { stopped = true; break; }
+                    t += Time.DeltaTime;
+                }
             }
-            if (i >= timings!.times.Length) continue;
-            while (t < timings.times[i])
-            {
-                yield return null;
-                t += Time.DeltaTime;
-            }
+            if (stopped) continue;
+            label.Color = _readColor;
+            _highlighting = false;
+            _highlightLabel = null;
         }
-        label.Color = _readColor;
-        _lightUpWordsRoutine = null;
     }
 }

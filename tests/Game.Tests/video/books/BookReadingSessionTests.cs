@@ -76,6 +76,37 @@ public sealed class BookReadingSessionTests
     }
 
     [Fact]
+    public void Starting_to_read_the_first_page_and_lighting_its_words_make_no_garbage()
+    {
+        using var scene = new FrameScene();
+        using var language = BookLanguage.Set(KezBaseLanguage.English);
+        scene.LaunchFromMenu(MinigameType.BookColors);
+        var reader = new BookReader(scene.Step, scene.StepUntil);
+        // Near the end of the opening, before the first page is read.
+        Assert.True(scene.StepUntil(() => EngineObject.FindFirstObjectByType<BookHandler>()?.GetComponent<BookPageAnimator>() is { CurrentState: BookPageAnimator.OpenBookState, NormalizedTime: > 0.9f }, 10), "the book never opened");
+        var text = reader.Text;
+        Assert.False(text.IsHighlighting);
+
+        // The frames up to the one whose reading starts the page's voice and highlight.
+        long starting = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 60 && !text.IsHighlighting; frame++) scene.Step(1);
+        starting = GC.GetAllocatedBytesForCurrentThread() - starting;
+        Assert.True(text.IsHighlighting);
+        Assert.True(BookReader.IsPlaying("VO_BookColors_Page1_English"));
+
+        // The words lighting up one after another, once the open book has settled.
+        scene.Step(3);
+        Assert.Equal(-1, text.LitWordCount);
+        long lighting = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 600 && text.LitWordCount < 3; frame++) scene.Step(1);
+        lighting = GC.GetAllocatedBytesForCurrentThread() - lighting;
+
+        Assert.Equal(3, text.LitWordCount);
+        Assert.Equal(0, starting);
+        Assert.Equal(0, lighting);
+    }
+
+    [Fact]
     public void In_the_chinese_book_language_the_book_shows_and_speaks_chinese_to_its_chinese_closing_voice()
     {
         using var scene = new FrameScene();
