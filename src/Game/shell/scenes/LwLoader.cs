@@ -228,7 +228,10 @@ public sealed class LwLoader : Behaviour
         {
             // The new scene starts and draws under the cover first.
             yield return null;
-            if (SvgPicture.TakeFinishedRasters() && SvgPicture.AheadBytesTakenThisFrame == 0) break;
+            bool whole = SvgPicture.TakeFinishedRasters() && SvgPicture.AheadBytesTakenThisFrame == 0;
+            // The first frame resumes here after the objects made as the scene was set up have started and before
+            // they draw: only a later frame has drawn them.
+            if (whole && frame > 0) break;
         }
         SvgPicture.RasterizeAhead = false;
     }
