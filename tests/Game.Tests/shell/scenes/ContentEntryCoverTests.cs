@@ -19,17 +19,12 @@ public sealed class ContentEntryCoverTests
     {
         string data = Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-content-entry-").FullName);
         using var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = data }, new HeadlessBackend(), out _)!;
-        Assert.True(host.StepUntil(() =>
-        {
-            var start = EngineObject.FindFirstObjectByType<SplashScreenButton>();
-            if (start != null && start.GameObject.ActiveInHierarchy && ZunInputManager.Instance!.IsEnableInput() && !SceneSwitcher.SwitchedBefore) start.OnPointerClickByOutside();
-            return EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading && EngineObject.FindFirstObjectByType<LwLoader>() == null;
-        }, 1200), "the menu never became ready");
+        Assert.True(MenuFromSplash.ReachMenu(host), "the menu never became ready");
         host.Step(60);
 
         var tile = ShowTile(host, type);
         Assert.NotNull(tile);
-        Tap(host, tile!);
+        MenuFromSplash.Tap(host, tile!);
 
         bool rasterisedUnderTheCover = false;
         var madeInDraws = new List<string>();
@@ -72,21 +67,11 @@ public sealed class ContentEntryCoverTests
         else
         {
             var main = (MainMenuCategory)strip.Pages[GameMenuCategoryType.Main];
-            Tap(host, main.MenuBaseTiles.OfType<MainMenuTile>().First(static t => t.OpenCategoryType == GameMenuCategoryType.Main));
+            MenuFromSplash.Tap(host, main.MenuBaseTiles.OfType<MainMenuTile>().First(static t => t.OpenCategoryType == GameMenuCategoryType.Main));
             host.Step(60);
             page = strip.SubMenuController?.GetCurrentMenu() as GameMenuCategory;
         }
         host.Step(60);
         return page?.MenuTiles.FirstOrDefault(t => t.TileEntry?.MinigameType == type);
-    }
-
-    /// <summary>A finger put down and lifted on the middle of the object, a frame each.</summary>
-    private static void Tap(EngineHost host, Behaviour target)
-    {
-        var centre = RectTransformUtility.ScreenCentre((RectTransform)target.Transform);
-        InputSimulator.SetTouch(0, centre);
-        host.Step();
-        InputSimulator.LiftTouch(0);
-        host.Step();
     }
 }
