@@ -83,6 +83,14 @@ public static class Resources
         return key != null && FindFile(key, typeof(T)) != null;
     }
 
+    /// <summary>The file a load of the resource would read, or null when there is none; for a reader on a worker.</summary>
+    public static string? FileOf<T>(string path) where T : EngineObject
+    {
+        EngineRuntime.AssertMainThread();
+        var key = Normalize(path, quiet: true);
+        return key == null ? null : FindFile(key, typeof(T));
+    }
+
     /// <summary>
     /// Starts reading ahead, on a worker thread, the pictures that the JSON assets <paramref name="jsonPaths"/> (scene
     /// files, templates) and the templates they reference name; a later load of one takes the picture read ahead.
@@ -105,6 +113,9 @@ public static class Resources
             if (type == typeof(SvgPicture) && !asset.IsDestroyed) loadedKeys.Add(key);
         return Track(SvgPreparation.Prepare(root, files, loadedKeys));
     }
+
+    /// <summary>Pictures a load had to parse itself on this thread, none having been read ahead for it (tests read it).</summary>
+    public static int PicturesParsedInLoads => SvgPicture.FilesParsedInLoads;
 
     /// <summary>
     /// Loads the pictures the JSON asset <paramref name="jsonPath"/> references, so a later load of the asset parses

@@ -106,15 +106,19 @@ public static class DataAssets
         var op = new AsyncOperation();
         _unloading = op;
         long since = -1;
+        bool released = false;
         int frames = 0;
         EngineRuntime.Loop.AddOperation(new DelegateStep(() =>
         {
-            if (since < 0)
+            if (!released)
             {
-                since = Release();
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+                Release();
+                released = true;
             }
-            if (!FullCollectionSince(since))
+            // A background collection already under way when the assets were let go ignores the request: it is
+            // asked again each frame until one starts after the release.
+            if (since < 0) since = StartFullCollection();
+            if (since < 0 || !FullCollectionSince(since))
             {
                 if (++frames < MaxCollectionFrames) return false;
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
@@ -144,11 +148,22 @@ public static class DataAssets
     /// stays on the caller's stack.
     /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static long Release()
+    private static void Release()
     {
         foreach (var (key, asset) in Loaded) Released[key] = new WeakReference<DataAsset>(asset);
         Loaded.Clear();
-        return GC.GetGCMemoryInfo(GCKind.Any).Index;
+    }
+
+    /// <summary>
+    /// Asks for a forced full collection in the background; gives the index a collection must pass to have started
+    /// after the request, or -1 when none started (one already running ignores it).
+    /// </summary>
+    private static long StartFullCollection()
+    {
+        long completed = GC.GetGCMemoryInfo(GCKind.Any).Index;
+        int started = GC.CollectionCount(GC.MaxGeneration);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        return GC.CollectionCount(GC.MaxGeneration) > started ? completed : -1;
     }
 
     /// <summary>The loaded asset of a key, taking back one an unload on the way let go of while it is still alive.</summary>

@@ -16,6 +16,8 @@ public static class HouseSceneBuilder
 {
     public const string SceneName = "House";
     public const string Pictures = "House/Pictures/";
+    /// <summary>The pictures the build loads by name from code (mascots, activities, festivals, buttons).</summary>
+    public const string PicturesAhead = "House/PicturesAhead";
     public static readonly Vector3 BravikStart = new(0.3f, -4.3f, 0f);
     public static readonly Vector3 MoboStart = new(6.2f, -4.3f, 0f);
     private static readonly Vector2 Reference = new(1920f, 1080f);
@@ -24,7 +26,7 @@ public static class HouseSceneBuilder
     {
         SceneManager.RegisterRoutine(SceneName, static scene => Build(scene));
         // The loader reads these files' pictures ahead while it covers the screen.
-        SceneManager.SetPreparedAssets(SceneName, HouseRadioPart.File, HouseFestivalsPart.File);
+        SceneManager.SetPreparedAssets(SceneName, HouseRadioPart.File, HouseFestivalsPart.File, PicturesAhead);
         // The mascots' dialogues are read in the build; their reader's set-up runs beforehand on a worker.
         DialogueGraphLoader.WarmUp();
     }

@@ -12,6 +12,8 @@ public static class LoaderSceneBuilder
 {
     public const int SortingOrder = 29500;
     public const string LoadingPicture = "Loader/Pictures/Loading";
+    /// <summary>The loading screen's picture and the mini-game loading images, read ahead before the first run.</summary>
+    public const string PicturesAhead = "Loader/PicturesAhead";
     public const float ArtScale = 1.6f;
     public static readonly Color LoadingBackground = new(0.56f, 0.83f, 1f, 1f);
 
@@ -62,6 +64,12 @@ public static class LoaderSceneBuilder
         loader.Fader = fader;
         root.SetActive(true);
     }
+
+    /// <summary>
+    /// Starts reading the loader scene's pictures on workers (those already loaded are left), so the first run's
+    /// build, in the frame after a tap, parses none.
+    /// </summary>
+    public static void PreparePictures() => Resources.PrepareReferencedPictures(PicturesAhead);
 
     private static TimelinePlayer AddTimelinePlayer(GameObject owner)
     {

@@ -211,9 +211,12 @@ public sealed class LwLoader : Behaviour
         if (EngineObject.IsAlive(state.Loader)) Destroy(state.Loader!.GameObject);
     }
 
-    /// <summary>Covers that hide the whole screen while the next scene loads; under them pictures are rasterised ahead.</summary>
+    /// <summary>
+    /// Covers that hide the whole screen while the next scene loads (the loading screen is shown whole from the run's
+    /// start, with or without the white overlay); under them pictures are rasterised ahead.
+    /// </summary>
     private static bool CoversTheScreen(LoaderType type)
-        => type is LoaderType.InOutHasWhiteOverlay or LoaderType.InHasOutNotHasWhiteOverlay or LoaderType.GameSpecialLoading;
+        => type is LoaderType.InOutHasWhiteOverlay or LoaderType.InHasOutNotHasWhiteOverlay or LoaderType.GameSpecialLoading or LoaderType.NotHasWhiteOverlay;
 
     /// <summary>
     /// Keeps the cover while the new scene's pictures are rasterised on workers: each frame takes the finished ones
@@ -228,7 +231,10 @@ public sealed class LwLoader : Behaviour
         {
             // The new scene starts and draws under the cover first.
             yield return null;
-            if (SvgPicture.TakeFinishedRasters() && SvgPicture.AheadBytesTakenThisFrame == 0) break;
+            bool whole = SvgPicture.TakeFinishedRasters() && SvgPicture.AheadBytesTakenThisFrame == 0;
+            // The first frame resumes here after the objects made as the scene was set up have started and before
+            // they draw: only a later frame has drawn them.
+            if (whole && frame > 0) break;
         }
         SvgPicture.RasterizeAhead = false;
     }

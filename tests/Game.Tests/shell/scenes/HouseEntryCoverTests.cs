@@ -17,16 +17,12 @@ public sealed class HouseEntryCoverTests
     {
         string data = Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-house-entry-").FullName);
         using var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = data }, new HeadlessBackend(), out _)!;
-        Assert.True(host.StepUntil(() =>
-        {
-            var start = EngineObject.FindFirstObjectByType<SplashScreenButton>();
-            if (start != null && start.GameObject.ActiveInHierarchy && ZunInputManager.Instance!.IsEnableInput() && !SceneSwitcher.SwitchedBefore) start.OnPointerClickByOutside();
-            return EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading && EngineObject.FindFirstObjectByType<LwLoader>() == null;
-        }, 1200), "the menu never became ready");
+        Assert.True(MenuFromSplash.ReachMenu(host), "the menu never became ready");
         host.Step(60);
 
         var tile = EngineObject.FindObjectsByType<HouseTile>().Single(static t => t.GameObject.ActiveInHierarchy);
-        Tap(host, tile);
+        int parsed = Resources.PicturesParsedInLoads;
+        MenuFromSplash.Tap(host, tile);
 
         bool raterisedUnderTheCover = false;
         int tookOverFrames = 0;
@@ -42,6 +38,8 @@ public sealed class HouseEntryCoverTests
                 Assert.All(shown, static r => Assert.NotNull(r.LastTexture));
                 Assert.True(raterisedUnderTheCover, "no picture of the house was rasterised under the cover");
                 Assert.True(tookOverFrames > 1, "the house's pictures were all taken in one frame");
+                // Every picture the build loads by name was read on a worker before its part was built.
+                Assert.Equal(parsed, Resources.PicturesParsedInLoads);
                 Application.Quit();
                 return;
             }
@@ -53,16 +51,5 @@ public sealed class HouseEntryCoverTests
             tookOverFrames += SvgPicture.AheadRastersTakenThisFrame > 0 ? 1 : 0;
         }
         Assert.Fail("the house never showed");
-    }
-
-    /// <summary>A finger put down and lifted on the middle of the tile, a frame each.</summary>
-    private static void Tap(EngineHost host, Behaviour target)
-    {
-        var rect = (RectTransform)target.Transform;
-        var centre = RectTransformUtility.ScreenCentre(rect);
-        InputSimulator.SetTouch(0, centre);
-        host.Step();
-        InputSimulator.LiftTouch(0);
-        host.Step();
     }
 }

@@ -61,4 +61,27 @@ public sealed class MenuEntryCoverTests
         }
         Assert.Fail("the menu never showed");
     }
+
+    [Fact]
+    public void The_loader_and_the_menu_built_from_the_splash_take_every_picture_read_ahead()
+    {
+        string data = Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-menu-ahead-").FullName);
+        using var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = data }, new HeadlessBackend(), out _)!;
+        int parsed = 0;
+        Assert.True(host.StepUntil(() =>
+        {
+            var start = EngineObject.FindFirstObjectByType<SplashScreenButton>();
+            if (start == null || !start.GameObject.ActiveInHierarchy || !ZunInputManager.Instance!.IsEnableInput() || SceneSwitcher.SwitchedBefore) return false;
+            parsed = Resources.PicturesParsedInLoads;
+            start.OnPointerClickByOutside();
+            return true;
+        }, 1200), "the splash's start button never showed");
+
+        Assert.True(host.StepUntil(static () => EngineObject.FindFirstObjectByType<MenuStage>() is { IsInteractive: true }
+            && EngineObject.FindFirstObjectByType<LwLoader>() == null && !SceneSwitcher.IsLoading, 1200), "the menu never showed");
+
+        // Every picture the loader scene and the menu load by name was read on a worker before its part was built.
+        Assert.Equal(parsed, Resources.PicturesParsedInLoads);
+        Application.Quit();
+    }
 }

@@ -149,7 +149,7 @@ public abstract class ColorWorldPainting : ViewBase, IUIPage
         _finishButton = _backButton = null;
         _toolsTransformByFactor = null;
         _introPlayer = null;
-        GC.Collect();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     public void ShowPage()

@@ -110,8 +110,8 @@ public sealed class ColorWorldPaintingMediator : MediatorBase
             _painting.OnInitialzed -= OnInitialzed;
         }
         DropViews();
+        // The unload asks for a forced full collection, in the background.
         DataAssets.UnloadUnused();
-        GC.Collect();
     }
 
     private void DropViews()

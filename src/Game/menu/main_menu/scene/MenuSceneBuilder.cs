@@ -29,8 +29,15 @@ public static class MenuSceneBuilder
         NativeShell.CalendarActivitySounds.CheckIn, NativeShell.CalendarActivitySounds.Prize];
     private static readonly string[] MenuMusics = [MenuStage.MenuMusic, OverseaMenuStage.FestivalMusic];
 
+    /// <summary>The pictures the build loads by name from code, read ahead on workers with the scene file's.</summary>
+    public const string PicturesAhead = "Menu/PicturesAhead";
+
     /// <summary>Registers the scene under its name.</summary>
-    public static void Register() => SceneManager.RegisterRoutine(SceneName, static scene => Build(scene));
+    public static void Register()
+    {
+        SceneManager.RegisterRoutine(SceneName, static scene => Build(scene));
+        SceneManager.SetPreparedAssets(SceneName, PicturesAhead);
+    }
 
     /// <summary>The scene's own objects, in parts (one a frame under the loader's cover); the scene file holds the camera.</summary>
     public static IEnumerator Build(BravikWorld.Engine.Scene scene)

@@ -36,8 +36,8 @@ public class MenuBackFlowManager : Behaviour
             _subMenuController.PopupSubMenu(HandleMoveComplete, MenuShell.UseNativeUI);
             if (!_subMenuController.IsInSubMenu)
             {
+                // The unload asks for a forced full collection, in the background: the frame does not wait for it.
                 Resources.UnloadUnusedAssets();
-                GC.Collect();
                 if (MenuShell.UseNativeUI) NativeUIManager.GotoNativeUI();
             }
             return;

@@ -22,7 +22,8 @@ public sealed class TapBeats : Behaviour
 
     protected override void Awake()
     {
-        GC.Collect();
+        // The forced collection runs in the background, so the frame that builds the game does not wait for it.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         if (_midiPlayer == null || _configuration?.SoundfontsFile == null) return;
         _midiPlayer.Initialize(_configuration.SampleRate, TAPBEATS_CHANNEL_COUNT, TAPBEATS_MIDIPLAYER_BUFFERSIZE, _configuration.SoundfontsFile);
         if (_midiPlayer.Sequencer is { } sequencer) sequencer.PlaySpeed = _configuration.PlaySpeed;

@@ -83,6 +83,9 @@ public sealed class SplashScreen : Scene, IStepNavigatorListener
 
     protected override void Start()
     {
+        // The splash waits for a tap: meanwhile the loader's pictures are read for the switch it starts.
+        LoaderSceneBuilder.PreparePictures();
+        AccessibleContentAccessor.ReadAhead();
         if (!GameManager.IsLaunched) GameManager.Launch(HandleOnGameLaunch);
     }
 

@@ -141,8 +141,8 @@ public sealed class EpisodeSaveLoader : Behaviour
         state.CacheSprites.Clear();
         foreach (var list in state.WaitingForSprites.Values) list.Clear();
         state.WaitingForSprites.Clear();
+        // The unload asks for a forced full collection, in the background.
         Resources.UnloadUnusedAssets();
-        GC.Collect();
     }
 
     /// <summary>A new texture decoded from the cached bytes of an address, or none when it is not cached.</summary>

@@ -1,0 +1,27 @@
+using BravikWorld.Engine;
+using BravikWorld.Menu;
+using BravikWorld.Shell;
+
+namespace BravikWorld.Tests.ShellScenes;
+
+/// <summary>A child's first steps in the whole App: the splash's start button, then taps on the menu.</summary>
+internal static class MenuFromSplash
+{
+    /// <summary>Taps the splash's start button once it takes taps; true once the menu takes taps, its cover gone.</summary>
+    public static bool ReachMenu(EngineHost host) => host.StepUntil(() =>
+    {
+        var start = EngineObject.FindFirstObjectByType<SplashScreenButton>();
+        if (start != null && start.GameObject.ActiveInHierarchy && ZunInputManager.Instance!.IsEnableInput() && !SceneSwitcher.SwitchedBefore) start.OnPointerClickByOutside();
+        return EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading && EngineObject.FindFirstObjectByType<LwLoader>() == null;
+    }, 1200);
+
+    /// <summary>A finger put down and lifted on the middle of the UI object, a frame each.</summary>
+    public static void Tap(EngineHost host, Behaviour target)
+    {
+        var centre = RectTransformUtility.ScreenCentre((RectTransform)target.Transform);
+        InputSimulator.SetTouch(0, centre);
+        host.Step();
+        InputSimulator.LiftTouch(0);
+        host.Step();
+    }
+}
