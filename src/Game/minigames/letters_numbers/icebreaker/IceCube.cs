@@ -17,6 +17,8 @@ public sealed class IceCube : Behaviour
     public const float TOUCH_DELAY_TIME = 0.3f;
     public const float IntroSeconds = 2.7f;
     public const string IceCubeLayer = "IceCube";
+    /// <summary>The frozen letter's size in its cube.</summary>
+    public const float LetterScale = 0.8f;
     public const string LetterVoicePrefix = "VO_Alphabet_Phonics_";
     public static readonly Color IntroTint = new(0.62f, 0.92f, 0.97f, 1f);
 
@@ -213,9 +215,9 @@ public sealed class IceCube : Behaviour
         Letter = letter;
         var entry = _letterLibrary?.GetEntry(letter.ToUpperInvariant());
         if (entry?.LetterAsset == null || _letterRoot == null) return;
-        var node = entry.LetterAsset.Instantiate(_letterRoot);
+        var node = _icebreakerWord != null ? _icebreakerWord.TakeLetter(entry.LetterAsset, _letterRoot) : entry.LetterAsset.Instantiate(_letterRoot);
         node.Transform.LocalPosition = Vector3.Zero;
-        node.Transform.LocalScale = Vector3.One * 0.8f;
+        node.Transform.LocalScale = Vector3.One * LetterScale;
         var frozen = node.GetComponent<IcebreakerLetter>();
         frozen?.SetLetterColor(entry.LetterColor);
         frozen?.Eyes?.SetEyeLerpSpeed(0f);

@@ -62,6 +62,11 @@ public class IcebreakerWord : Behaviour
     private static readonly WaitForSeconds BetweenCubesWait = new(BetweenCubes);
     private static readonly string[] Alphabet = Enumerable.Range(0, 26).Select(static i => ((char)('A' + i)).ToString()).ToArray();
     private GameObject? _spareRoot;
+    // Letters for the cubes, one of each of the library's (two or more where the word misses one more than once),
+    // made with the spare cubes and kept inactive: a word's cubes never show a letter twice but for its own.
+    private readonly List<(Template Asset, GameObject Node)> _spareLetters = new();
+    private Transform? _spareLetterRoot;
+    private static readonly float[] AsItStands = [1f];
 
     public List<LetterEntry> MissingLetters { get; } = new();
 
@@ -117,6 +122,7 @@ public class IcebreakerWord : Behaviour
         if (!ResetLetterPos()) return;
         MakeSpareCubes();
         SetMissingLetters();
+        MakeSpareLetters();
         Track(StartCoroutine(ShowLetters()));
         Track(StartCoroutine(ShowMissingLetters()));
     }
@@ -454,6 +460,67 @@ public class IcebreakerWord : Behaviour
             }
             _spareCubes.Add(spare);
         }
+    }
+
+    private void MakeSpareLetters()
+    {
+        if (_letterLib == null || _spareRoot == null || _spareCubes.Count == 0) return;
+        if (_spareCubes[0].GetComponent<IceCube>()?.LetterRoot is not { } cubeLetters) return;
+        _spareLetters.RemoveAll(static l => l.Node.IsDestroyed);
+        if (_spareLetterRoot == null || _spareLetterRoot.IsDestroyed)
+        {
+            // Placed as a cube's letter holder, so the letters' pictures are readied at the size the cubes draw them.
+            var holder = new GameObject("Spare letters");
+            holder.SetActive(false);
+            _spareLetterRoot = holder.Transform;
+            _spareLetterRoot.SetParent(cubeLetters, false);
+            _spareLetterRoot.SetParent(Transform, true);
+        }
+        bool made = false;
+        foreach (var entry in _letterLib.Library)
+        {
+            if (entry?.LetterAsset is not { } asset) continue;
+            int wanted = Math.Max(1, MissingCount(entry.KeyName));
+            for (int have = SpareLetterCount(asset); have < wanted; have++)
+            {
+                var node = asset.Instantiate(_spareLetterRoot);
+                node.Transform.LocalPosition = Vector3.Zero;
+                node.Transform.LocalScale = Vector3.One * IceCube.LetterScale;
+                _spareLetters.Add((asset, node));
+                made = true;
+            }
+        }
+        if (made) Track(StartCoroutine(FirstUseWarmUp.FigureInTurn(_spareLetterRoot.GameObject, AsItStands)));
+    }
+
+    private int MissingCount(string letter)
+    {
+        int count = 0;
+        foreach (var missing in MissingLetters)
+            if (string.Equals(missing.Letter, letter, StringComparison.Ordinal)) count++;
+        return count;
+    }
+
+    private int SpareLetterCount(Template asset)
+    {
+        int count = 0;
+        foreach (var (spare, _) in _spareLetters)
+            if (ReferenceEquals(spare, asset)) count++;
+        return count;
+    }
+
+    /// <summary>A letter of <paramref name="asset"/> under <paramref name="root"/>: a spare one where one is left, else a new one.</summary>
+    public GameObject TakeLetter(Template asset, Transform root)
+    {
+        for (int i = 0; i < _spareLetters.Count; i++)
+        {
+            var (spare, node) = _spareLetters[i];
+            if (!ReferenceEquals(spare, asset) || node.IsDestroyed) continue;
+            _spareLetters.RemoveAt(i);
+            node.Transform.SetParent(root, false);
+            return node;
+        }
+        return asset.Instantiate(root);
     }
 
     private GameObject TakeCube(Template template, Transform root)
