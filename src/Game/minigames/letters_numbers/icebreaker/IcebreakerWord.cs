@@ -51,7 +51,7 @@ public class IcebreakerWord : Behaviour
     private string _targetWord = "";
     private readonly List<GameObject?> _letters = new();
     private readonly List<IcebreakerEmptyLetter> _emptyLetters = new();
-    private readonly List<Vector3> _icecubesPos = new();
+    private readonly List<Vector3> _icecubesPos = new(8);
     private readonly List<Vector3> _letterPos = new();
     private readonly List<Coroutine> _routines = new();
     private readonly List<Tween> _tweens = new();
@@ -453,13 +453,13 @@ public class IcebreakerWord : Behaviour
         while (_spareCubes.Count < _icecubeNums)
         {
             var spare = _icecubeTemplate.Instantiate(_spareRoot.Transform);
-            if (spare.GetComponent<IceCube>() is { } cube)
-            {
-                cube.PrepareMaterial();
-                cube.PrepareHintCollider();
-            }
+            spare.GetComponent<IceCube>()?.PrepareSpare(_maxBreakCount);
             _spareCubes.Add(spare);
         }
+        // Woken once here, so a wave only switches them on; their pictures readied as one stands.
+        _spareRoot.SetActive(true);
+        _spareRoot.SetActive(false);
+        Track(StartCoroutine(FirstUseWarmUp.FigureInTurn(_spareCubes[^1], AsItStands)));
     }
 
     private void MakeSpareLetters()
@@ -490,7 +490,11 @@ public class IcebreakerWord : Behaviour
                 made = true;
             }
         }
-        if (made) Track(StartCoroutine(FirstUseWarmUp.FigureInTurn(_spareLetterRoot.GameObject, AsItStands)));
+        if (!made) return;
+        // Woken once here, as the spare cubes are, and their pictures readied.
+        _spareLetterRoot.GameObject.SetActive(true);
+        _spareLetterRoot.GameObject.SetActive(false);
+        Track(StartCoroutine(FirstUseWarmUp.FigureInTurn(_spareLetterRoot.GameObject, AsItStands)));
     }
 
     private int MissingCount(string letter)
