@@ -109,7 +109,8 @@ public class IcebreakerWord : Behaviour
         _missingLetterNums = missingLetterNums;
         _icecubeNums = icecubeNums;
         _isRandomOrder = isRandomOrder;
-        if (_hint != null) HintSystemHelper.InstantiateHint(Transform, _hint);
+        // With the tap hint's entry made ahead, for the wave that hints a cube.
+        if (_hint != null) HintSystemHelper.InstantiateHint(Transform, _hint).PrepareEntries();
     }
 
     /// <summary>Starts a word; a later call in the same frame replaces an earlier one and all it made.</summary>
