@@ -67,6 +67,10 @@ public class IcebreakerWord : Behaviour
     private readonly List<(Template Asset, GameObject Node)> _spareLetters = new();
     private Transform? _spareLetterRoot;
     private static readonly float[] AsItStands = [1f];
+    // An outline's bounce swells it a tenth and back past its size.
+    private static readonly float[] BounceScales = FirstUseWarmUp.Between(0.9f, 1.1f);
+    private readonly List<IcebreakerEmptyLetter> _spareEmptyLetters = new();
+    private Transform? _spareEmptyRoot;
 
     public List<LetterEntry> MissingLetters { get; } = new();
 
@@ -124,6 +128,7 @@ public class IcebreakerWord : Behaviour
         MakeSpareCubes();
         SetMissingLetters();
         MakeSpareLetters();
+        MakeSpareEmptyLetters();
         Track(StartCoroutine(ShowLetters()));
         Track(StartCoroutine(ShowMissingLetters()));
     }
@@ -317,10 +322,56 @@ public class IcebreakerWord : Behaviour
         SpawnIcecubesRoutine();
     }
 
+    /// <summary>The outlines the word will leave, made with it and kept inactive, their pictures readied as they bounce.</summary>
+    private void MakeSpareEmptyLetters()
+    {
+        if (_emptyLetterTemplate == null || _emptyLetterRoot == null) return;
+        _spareEmptyLetters.RemoveAll(static e => e.IsDestroyed);
+        if (_spareEmptyRoot == null || _spareEmptyRoot.IsDestroyed)
+        {
+            var holder = new GameObject("Spare empty letters");
+            holder.SetActive(false);
+            _spareEmptyRoot = holder.Transform;
+            _spareEmptyRoot.SetParent(_emptyLetterRoot, false);
+            _spareEmptyRoot.SetParent(Transform, true);
+        }
+        bool made = false;
+        foreach (var missing in MissingLetters)
+        {
+            if (SpareEmptyLetter(missing.Letter, take: false) != null) continue;
+            var node = _emptyLetterTemplate.Instantiate(_spareEmptyRoot);
+            node.Transform.LocalPosition = Vector3.Zero;
+            node.Transform.LocalScale = Vector3.One * _letterScale;
+            if (node.GetComponent<IcebreakerEmptyLetter>() is not { } empty) continue;
+            empty.SetSvg(_letterLib?.GetEntry(missing.Letter)?.EmptyLetterAsset);
+            empty.Letter = missing.Letter;
+            _spareEmptyLetters.Add(empty);
+            made = true;
+        }
+        if (!made) return;
+        _spareEmptyRoot.GameObject.SetActive(true);
+        _spareEmptyRoot.GameObject.SetActive(false);
+        Track(StartCoroutine(FirstUseWarmUp.FigureInTurn(_spareEmptyRoot.GameObject, BounceScales)));
+    }
+
+    private IcebreakerEmptyLetter? SpareEmptyLetter(string letter, bool take)
+    {
+        for (int i = 0; i < _spareEmptyLetters.Count; i++)
+        {
+            var spare = _spareEmptyLetters[i];
+            if (spare.IsDestroyed || !string.Equals(spare.Letter, letter, StringComparison.Ordinal)) continue;
+            if (take) _spareEmptyLetters.RemoveAt(i);
+            return spare;
+        }
+        return null;
+    }
+
     private void GenerateEmptyLetter(Vector3 position, string letter)
     {
         if (_emptyLetterTemplate == null || _emptyLetterRoot == null) return;
-        var node = _emptyLetterTemplate.Instantiate(_emptyLetterRoot);
+        var spare = SpareEmptyLetter(letter, take: true);
+        spare?.Transform.SetParent(_emptyLetterRoot, false);
+        var node = spare != null ? spare.GameObject : _emptyLetterTemplate.Instantiate(_emptyLetterRoot);
         node.Transform.LocalPosition = Vector3.Zero;
         node.Transform.LocalScale = Vector3.One * _letterScale;
         node.Transform.Position = position;
