@@ -329,11 +329,7 @@ public class IcebreakerWord : Behaviour
         _spareEmptyLetters.RemoveAll(static e => e.IsDestroyed);
         if (_spareEmptyRoot == null || _spareEmptyRoot.IsDestroyed)
         {
-            var holder = new GameObject("Spare empty letters");
-            holder.SetActive(false);
-            _spareEmptyRoot = holder.Transform;
-            _spareEmptyRoot.SetParent(_emptyLetterRoot, false);
-            _spareEmptyRoot.SetParent(Transform, true);
+            _spareEmptyRoot = SpareHolder("Spare empty letters", _emptyLetterRoot);
         }
         bool made = false;
         foreach (var missing in MissingLetters)
@@ -348,10 +344,7 @@ public class IcebreakerWord : Behaviour
             _spareEmptyLetters.Add(empty);
             made = true;
         }
-        if (!made) return;
-        _spareEmptyRoot.GameObject.SetActive(true);
-        _spareEmptyRoot.GameObject.SetActive(false);
-        Track(StartCoroutine(FirstUseWarmUp.FigureInTurn(_spareEmptyRoot.GameObject, BounceScales)));
+        if (made) WakeAndReady(_spareEmptyRoot.GameObject, _spareEmptyRoot.GameObject, BounceScales);
     }
 
     private IcebreakerEmptyLetter? SpareEmptyLetter(string letter, bool take)
@@ -508,10 +501,32 @@ public class IcebreakerWord : Behaviour
             spare.GetComponent<IceCube>()?.PrepareSpare(_maxBreakCount);
             _spareCubes.Add(spare);
         }
-        // Woken once here, so a wave only switches them on; their pictures readied as one stands.
-        _spareRoot.SetActive(true);
-        _spareRoot.SetActive(false);
-        Track(StartCoroutine(FirstUseWarmUp.FigureInTurn(_spareCubes[^1], AsItStands)));
+        // Their pictures readied as one stands.
+        WakeAndReady(_spareRoot, _spareCubes[^1], AsItStands);
+    }
+
+    /// <summary>
+    /// An inactive holder under the word, placed as <paramref name="like"/> is, so what it keeps is readied at the
+    /// size it is drawn there.
+    /// </summary>
+    private Transform SpareHolder(string name, Transform like)
+    {
+        var holder = new GameObject(name);
+        holder.SetActive(false);
+        holder.Transform.SetParent(like, false);
+        holder.Transform.SetParent(Transform, true);
+        return holder.Transform;
+    }
+
+    /// <summary>
+    /// Wakes what an inactive holder keeps once, so bringing it out later only switches it on, and readies the
+    /// pictures of <paramref name="figure"/> over the next frames.
+    /// </summary>
+    private void WakeAndReady(GameObject holder, GameObject figure, float[] scales)
+    {
+        holder.SetActive(true);
+        holder.SetActive(false);
+        Track(StartCoroutine(FirstUseWarmUp.FigureInTurn(figure, scales)));
     }
 
     private void MakeSpareLetters()
@@ -521,12 +536,7 @@ public class IcebreakerWord : Behaviour
         _spareLetters.RemoveAll(static l => l.Node.IsDestroyed);
         if (_spareLetterRoot == null || _spareLetterRoot.IsDestroyed)
         {
-            // Placed as a cube's letter holder, so the letters' pictures are readied at the size the cubes draw them.
-            var holder = new GameObject("Spare letters");
-            holder.SetActive(false);
-            _spareLetterRoot = holder.Transform;
-            _spareLetterRoot.SetParent(cubeLetters, false);
-            _spareLetterRoot.SetParent(Transform, true);
+            _spareLetterRoot = SpareHolder("Spare letters", cubeLetters);
         }
         bool made = false;
         foreach (var entry in _letterLib.Library)
@@ -542,11 +552,7 @@ public class IcebreakerWord : Behaviour
                 made = true;
             }
         }
-        if (!made) return;
-        // Woken once here, as the spare cubes are, and their pictures readied.
-        _spareLetterRoot.GameObject.SetActive(true);
-        _spareLetterRoot.GameObject.SetActive(false);
-        Track(StartCoroutine(FirstUseWarmUp.FigureInTurn(_spareLetterRoot.GameObject, AsItStands)));
+        if (made) WakeAndReady(_spareLetterRoot.GameObject, _spareLetterRoot.GameObject, AsItStands);
     }
 
     private int MissingCount(string letter)
