@@ -17,6 +17,8 @@ public sealed class IceCube : Behaviour
     public const float TOUCH_DELAY_TIME = 0.3f;
     public const float IntroSeconds = 2.7f;
     public const string IceCubeLayer = "IceCube";
+    /// <summary>The frozen letter's size in its cube.</summary>
+    public const float LetterScale = 0.8f;
     public const string LetterVoicePrefix = "VO_Alphabet_Phonics_";
     public static readonly Color IntroTint = new(0.62f, 0.92f, 0.97f, 1f);
 
@@ -133,6 +135,28 @@ public sealed class IceCube : Behaviour
         return GetComponent<Collider2D>() ?? GameObject.AddComponent<BoxCollider2D>();
     }
 
+    /// <summary>
+    /// Readies a spare cube for its wave: the values its material is given then already have their places, and the
+    /// ripples' hiding callbacks are made.
+    /// </summary>
+    public void PrepareSpare(int maxBreakCount)
+    {
+        PrepareMaterial();
+        if (_matIceCube is { } material)
+        {
+            material.MainTexture = NthFacade(0);
+            material.Color = IntroTint;
+            if (MAX_TAP_COUNT - maxBreakCount >= 2)
+            {
+                material.SetInt("tapCount", 0);
+                material.SetVector("uvOffset34", Vector4.Zero);
+            }
+        }
+        HideRippleAction(_enterRippleAnimation, ref _hideEnterRipple);
+        HideRippleAction(_tapRippleAnimation, ref _hideTapRipple);
+        PrepareHintCollider();
+    }
+
     /// <summary>Makes the hint's touch shape, off, on a spare cube waiting for its wave.</summary>
     public void PrepareHintCollider()
     {
@@ -192,9 +216,14 @@ public sealed class IceCube : Behaviour
     {
         if (ripple == null) return;
         ripple.GameObject.SetActive(true);
-        // Made on the first play: a new closure each play would be garbage.
-        hide ??= () => { if (!ripple.IsDestroyed) ripple.GameObject.SetActive(false); };
-        ripple.Play(ripple.DefaultSequence, hide);
+        ripple.Play(ripple.DefaultSequence, HideRippleAction(ripple, ref hide));
+    }
+
+    // Made once (ahead for a spare cube): a new closure each play would be garbage.
+    private static Action? HideRippleAction(FrameAnimator? ripple, ref Action? hide)
+    {
+        if (ripple == null) return null;
+        return hide ??= () => { if (!ripple.IsDestroyed) ripple.GameObject.SetActive(false); };
     }
 
     /// <summary>The cracks a right cube starts with, so that it breaks after <paramref name="maxBreakCount"/> taps.</summary>
@@ -213,9 +242,9 @@ public sealed class IceCube : Behaviour
         Letter = letter;
         var entry = _letterLibrary?.GetEntry(letter.ToUpperInvariant());
         if (entry?.LetterAsset == null || _letterRoot == null) return;
-        var node = entry.LetterAsset.Instantiate(_letterRoot);
+        var node = _icebreakerWord != null ? _icebreakerWord.TakeLetter(entry.LetterAsset, _letterRoot) : entry.LetterAsset.Instantiate(_letterRoot);
         node.Transform.LocalPosition = Vector3.Zero;
-        node.Transform.LocalScale = Vector3.One * 0.8f;
+        node.Transform.LocalScale = Vector3.One * LetterScale;
         var frozen = node.GetComponent<IcebreakerLetter>();
         frozen?.SetLetterColor(entry.LetterColor);
         frozen?.Eyes?.SetEyeLerpSpeed(0f);

@@ -51,7 +51,7 @@ public class IcebreakerWord : Behaviour
     private string _targetWord = "";
     private readonly List<GameObject?> _letters = new();
     private readonly List<IcebreakerEmptyLetter> _emptyLetters = new();
-    private readonly List<Vector3> _icecubesPos = new();
+    private readonly List<Vector3> _icecubesPos = new(8);
     private readonly List<Vector3> _letterPos = new();
     private readonly List<Coroutine> _routines = new();
     private readonly List<Tween> _tweens = new();
@@ -62,6 +62,15 @@ public class IcebreakerWord : Behaviour
     private static readonly WaitForSeconds BetweenCubesWait = new(BetweenCubes);
     private static readonly string[] Alphabet = Enumerable.Range(0, 26).Select(static i => ((char)('A' + i)).ToString()).ToArray();
     private GameObject? _spareRoot;
+    // Letters for the cubes, one of each of the library's (two or more where the word misses one more than once),
+    // made with the spare cubes and kept inactive: a word's cubes never show a letter twice but for its own.
+    private readonly List<(Template Asset, GameObject Node)> _spareLetters = new();
+    private Transform? _spareLetterRoot;
+    private static readonly float[] AsItStands = [1f];
+    // An outline's bounce swells it a tenth and back past its size.
+    private static readonly float[] BounceScales = FirstUseWarmUp.Between(0.9f, 1.1f);
+    private readonly List<IcebreakerEmptyLetter> _spareEmptyLetters = new();
+    private Transform? _spareEmptyRoot;
 
     public List<LetterEntry> MissingLetters { get; } = new();
 
@@ -104,7 +113,8 @@ public class IcebreakerWord : Behaviour
         _missingLetterNums = missingLetterNums;
         _icecubeNums = icecubeNums;
         _isRandomOrder = isRandomOrder;
-        if (_hint != null) HintSystemHelper.InstantiateHint(Transform, _hint);
+        // With the tap hint's entry made ahead, for the wave that hints a cube.
+        if (_hint != null) HintSystemHelper.InstantiateHint(Transform, _hint).PrepareEntries();
     }
 
     /// <summary>Starts a word; a later call in the same frame replaces an earlier one and all it made.</summary>
@@ -117,6 +127,8 @@ public class IcebreakerWord : Behaviour
         if (!ResetLetterPos()) return;
         MakeSpareCubes();
         SetMissingLetters();
+        MakeSpareLetters();
+        MakeSpareEmptyLetters();
         Track(StartCoroutine(ShowLetters()));
         Track(StartCoroutine(ShowMissingLetters()));
     }
@@ -310,10 +322,49 @@ public class IcebreakerWord : Behaviour
         SpawnIcecubesRoutine();
     }
 
+    /// <summary>The outlines the word will leave, made with it and kept inactive, their pictures readied as they bounce.</summary>
+    private void MakeSpareEmptyLetters()
+    {
+        if (_emptyLetterTemplate == null || _emptyLetterRoot == null) return;
+        _spareEmptyLetters.RemoveAll(static e => e.IsDestroyed);
+        if (_spareEmptyRoot == null || _spareEmptyRoot.IsDestroyed)
+        {
+            _spareEmptyRoot = SpareHolder("Spare empty letters", _emptyLetterRoot);
+        }
+        bool made = false;
+        foreach (var missing in MissingLetters)
+        {
+            if (SpareEmptyLetter(missing.Letter, take: false) != null) continue;
+            var node = _emptyLetterTemplate.Instantiate(_spareEmptyRoot);
+            node.Transform.LocalPosition = Vector3.Zero;
+            node.Transform.LocalScale = Vector3.One * _letterScale;
+            if (node.GetComponent<IcebreakerEmptyLetter>() is not { } empty) continue;
+            empty.SetSvg(_letterLib?.GetEntry(missing.Letter)?.EmptyLetterAsset);
+            empty.Letter = missing.Letter;
+            _spareEmptyLetters.Add(empty);
+            made = true;
+        }
+        if (made) WakeAndReady(_spareEmptyRoot.GameObject, _spareEmptyRoot.GameObject, BounceScales);
+    }
+
+    private IcebreakerEmptyLetter? SpareEmptyLetter(string letter, bool take)
+    {
+        for (int i = 0; i < _spareEmptyLetters.Count; i++)
+        {
+            var spare = _spareEmptyLetters[i];
+            if (spare.IsDestroyed || !string.Equals(spare.Letter, letter, StringComparison.Ordinal)) continue;
+            if (take) _spareEmptyLetters.RemoveAt(i);
+            return spare;
+        }
+        return null;
+    }
+
     private void GenerateEmptyLetter(Vector3 position, string letter)
     {
         if (_emptyLetterTemplate == null || _emptyLetterRoot == null) return;
-        var node = _emptyLetterTemplate.Instantiate(_emptyLetterRoot);
+        var spare = SpareEmptyLetter(letter, take: true);
+        spare?.Transform.SetParent(_emptyLetterRoot, false);
+        var node = spare != null ? spare.GameObject : _emptyLetterTemplate.Instantiate(_emptyLetterRoot);
         node.Transform.LocalPosition = Vector3.Zero;
         node.Transform.LocalScale = Vector3.One * _letterScale;
         node.Transform.Position = position;
@@ -447,13 +498,91 @@ public class IcebreakerWord : Behaviour
         while (_spareCubes.Count < _icecubeNums)
         {
             var spare = _icecubeTemplate.Instantiate(_spareRoot.Transform);
-            if (spare.GetComponent<IceCube>() is { } cube)
-            {
-                cube.PrepareMaterial();
-                cube.PrepareHintCollider();
-            }
+            spare.GetComponent<IceCube>()?.PrepareSpare(_maxBreakCount);
             _spareCubes.Add(spare);
         }
+        // Their pictures readied as one stands.
+        WakeAndReady(_spareRoot, _spareCubes[^1], AsItStands);
+    }
+
+    /// <summary>
+    /// An inactive holder under the word, placed as <paramref name="like"/> is, so what it keeps is readied at the
+    /// size it is drawn there.
+    /// </summary>
+    private Transform SpareHolder(string name, Transform like)
+    {
+        var holder = new GameObject(name);
+        holder.SetActive(false);
+        holder.Transform.SetParent(like, false);
+        holder.Transform.SetParent(Transform, true);
+        return holder.Transform;
+    }
+
+    /// <summary>
+    /// Wakes what an inactive holder keeps once, so bringing it out later only switches it on, and readies the
+    /// pictures of <paramref name="figure"/> over the next frames.
+    /// </summary>
+    private void WakeAndReady(GameObject holder, GameObject figure, float[] scales)
+    {
+        holder.SetActive(true);
+        holder.SetActive(false);
+        Track(StartCoroutine(FirstUseWarmUp.FigureInTurn(figure, scales)));
+    }
+
+    private void MakeSpareLetters()
+    {
+        if (_letterLib == null || _spareRoot == null || _spareCubes.Count == 0) return;
+        if (_spareCubes[0].GetComponent<IceCube>()?.LetterRoot is not { } cubeLetters) return;
+        _spareLetters.RemoveAll(static l => l.Node.IsDestroyed);
+        if (_spareLetterRoot == null || _spareLetterRoot.IsDestroyed)
+        {
+            _spareLetterRoot = SpareHolder("Spare letters", cubeLetters);
+        }
+        bool made = false;
+        foreach (var entry in _letterLib.Library)
+        {
+            if (entry?.LetterAsset is not { } asset) continue;
+            int wanted = Math.Max(1, MissingCount(entry.KeyName));
+            for (int have = SpareLetterCount(asset); have < wanted; have++)
+            {
+                var node = asset.Instantiate(_spareLetterRoot);
+                node.Transform.LocalPosition = Vector3.Zero;
+                node.Transform.LocalScale = Vector3.One * IceCube.LetterScale;
+                _spareLetters.Add((asset, node));
+                made = true;
+            }
+        }
+        if (made) WakeAndReady(_spareLetterRoot.GameObject, _spareLetterRoot.GameObject, AsItStands);
+    }
+
+    private int MissingCount(string letter)
+    {
+        int count = 0;
+        foreach (var missing in MissingLetters)
+            if (string.Equals(missing.Letter, letter, StringComparison.Ordinal)) count++;
+        return count;
+    }
+
+    private int SpareLetterCount(Template asset)
+    {
+        int count = 0;
+        foreach (var (spare, _) in _spareLetters)
+            if (ReferenceEquals(spare, asset)) count++;
+        return count;
+    }
+
+    /// <summary>A letter of <paramref name="asset"/> under <paramref name="root"/>: a spare one where one is left, else a new one.</summary>
+    public GameObject TakeLetter(Template asset, Transform root)
+    {
+        for (int i = 0; i < _spareLetters.Count; i++)
+        {
+            var (spare, node) = _spareLetters[i];
+            if (!ReferenceEquals(spare, asset) || node.IsDestroyed) continue;
+            _spareLetters.RemoveAt(i);
+            node.Transform.SetParent(root, false);
+            return node;
+        }
+        return asset.Instantiate(root);
     }
 
     private GameObject TakeCube(Template template, Transform root)

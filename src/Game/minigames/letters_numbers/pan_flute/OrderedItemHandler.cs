@@ -30,6 +30,7 @@ public class OrderedItemHandler : Behaviour, IUserInputListener
     [SerializeField] private Transform[] _cachedSlots = Array.Empty<Transform>();
     // The level's own hint system, made once the shuffle has been shown.
     [SerializeField] private HintSystem.Hint? _hint;
+    private HintSystem? _preparedHint;
     private readonly List<KeyValuePair<OrderedItem, int>> _itemSlotMap = new();
     private readonly List<int> _expectedOrder = new();
     private OrderedItem? _selectedItem;
@@ -166,7 +167,11 @@ public class OrderedItemHandler : Behaviour, IUserInputListener
                 copy.Transform.LocalPosition = Vector3.Zero;
             }
         }
+        // The hint system comes in at the intro's end; made here, under the loader's cover.
+        if (_hint != null && _preparedHint == null) _preparedHint = HintSystemHelper.PrepareHint(HintRoot(), _hint);
     }
+
+    private Transform HintRoot() => GetComponentInParent<TemplateComponentsCache>()?.Transform ?? Transform;
 
     /// <summary>Worm k belongs in slot k: the worm list already carries the order.</summary>
     public void ApplyOrderConfig(Order order)
@@ -220,7 +225,9 @@ public class OrderedItemHandler : Behaviour, IUserInputListener
         _input = new UserInput(null, new StandartTouchValidator(0f)) { Listener = this };
         yield return WaitForSeconds.Reuse(ref _inputDelayWait, InputDelaySeconds);
         // Under the level's root, so the hand keeps its size whatever the row's scale.
-        if (_hint != null) HintSystemHelper.InstantiateHint(GetComponentInParent<TemplateComponentsCache>()?.Transform ?? Transform, _hint);
+        if (_preparedHint is { IsDestroyed: false } prepared) HintSystemHelper.BeginHint(prepared);
+        else if (_hint != null) HintSystemHelper.InstantiateHint(HintRoot(), _hint);
+        _preparedHint = null;
         ResetHint();
     }
 

@@ -78,6 +78,26 @@ public sealed class HideAndSeekRole : HideAndSeekSortable
     {
         NeedUpdateOrder = true;
         if (_rayCastReceiver != null) _rayCastReceiver.OnTouch += OnTouched;
+        MakeCallbacks();
+    }
+
+    // The figure's moves' callbacks, made with it rather than at its first run, hide or find.
+    private void MakeCallbacks()
+    {
+        _getPosition ??= () => Transform.Position;
+        _setPosition ??= v => Transform.Position = v;
+        _getLocalPosition ??= () => Transform.LocalPosition;
+        _setLocalPosition ??= v => Transform.LocalPosition = v;
+        _getScale ??= () => Transform.LocalScale;
+        _setScale ??= v => Transform.LocalScale = v;
+        _moveDone ??= MoveDone;
+        _runNextPoint ??= RunNextPoint;
+        _stopRun ??= () => PlayRun(false);
+        _toShelterDoor ??= ToShelterDoor;
+        _enterShelter ??= EnterShelter;
+        _inShelter ??= InShelter;
+        _found ??= Found;
+        _hide ??= Hide;
     }
 
     public override void Uninitialize()

@@ -5,17 +5,26 @@ using BravikWorld.Playables;
 namespace BravikWorld.Minigames.HideAndSeek;
 
 /// <summary>The hiding and the search: runners cross as decoys, everyone hides, and the child taps places until all are found.</summary>
-public sealed class HideAndSeekStep_Hide(HideAndSeekLevel level) : Step
+public sealed class HideAndSeekStep_Hide : Step
 {
-    private readonly HideAndSeekLevel _level = level;
+    private readonly HideAndSeekLevel _level;
     private readonly List<HideAndSeekRole> _hidingRoles = new();
     private readonly List<HideAndSeekRole> _hiddenRoles = new();
     // Each turn's lists and callbacks, made once.
     private readonly List<HideAndSeekRole> _hiders = new();
     private readonly List<HideAndSeekShelter?> _places = new();
-    private Action? _hideEveryone;
-    private Action<HideAndSeekRole>? _onHidden;
-    private Action<HideAndSeekRole>? _onFound;
+    private readonly Action _hideEveryone;
+    private readonly Action<HideAndSeekRole> _onHidden;
+    private readonly Action<HideAndSeekRole> _onFound;
+
+    public HideAndSeekStep_Hide(HideAndSeekLevel level)
+    {
+        _level = level;
+        // Made with the level, not as the hiding starts.
+        _hideEveryone = HideEveryone;
+        _onHidden = OnHidden;
+        _onFound = OnFound;
+    }
 
     public IReadOnlyList<HideAndSeekRole> HidingRoles => _hidingRoles;
 
@@ -35,7 +44,7 @@ public sealed class HideAndSeekStep_Hide(HideAndSeekLevel level) : Step
         }
         _level.SetSheltersTouchable(false);
         if (_level.Runners.Count > 0)
-            Tween.DelayedCall(_level.Configuration?.WaitRunnerTime ?? 1f, _hideEveryone ??= HideEveryone).SetTarget(_level).SetRecyclable();
+            Tween.DelayedCall(_level.Configuration?.WaitRunnerTime ?? 1f, _hideEveryone).SetTarget(_level).SetRecyclable();
         else HideEveryone();
     }
 
@@ -58,8 +67,8 @@ public sealed class HideAndSeekStep_Hide(HideAndSeekLevel level) : Step
             _level.GetRandomPath(parameter?.AdditionPathChance ?? 0, parameter?.MaxAdditionPathNum ?? 0, path);
             _hidingRoles.Add(hider);
             _hiddenRoles.Add(hider);
-            hider.HideToShelter(_places[i], path, _onHidden ??= OnHidden);
-            hider.SetBeenFindAction(_onFound ??= OnFound);
+            hider.HideToShelter(_places[i], path, _onHidden);
+            hider.SetBeenFindAction(_onFound);
         }
     }
 

@@ -20,6 +20,8 @@ public sealed class FlipSVGAnimation : FlipAnimation
 
     public override void Initialize()
     {
+        // Made with the card: the first turn back is every card's at once.
+        _complete ??= Complete;
         ShowPair(_openAnimator, _closeAnimator);
         ShowPair(_shadowOpenAnimator, _shadowCloseAnimator);
     }

@@ -48,6 +48,8 @@ public sealed class MemoryCell : Behaviour
         if (_raycastReceiver == null) throw new InvalidOperationException($"Memory cell '{Name}' needs a touch receiver.");
         _raycastReceiver.OnTouchAndRelease += OnTap;
         TapCollider = _raycastReceiver.GetComponent<Collider2D>();
+        // Made with the card rather than at its first turn: the first turn back is every card's at once.
+        _flipped ??= Flipped;
     }
 
     public void SetCellInfomarion(SvgPicture? picture, int cellId, int instanceId, MemoryCellAnimationType kind)

@@ -1,5 +1,6 @@
 using BravikWorld.Engine;
 using BravikWorld.Minigames.PanFlute;
+using BravikWorld.Playables;
 using BravikWorld.Shell;
 using BravikWorld.Testing;
 using BravikWorld.Tests.Minigames.Frame;
@@ -38,5 +39,37 @@ public sealed class PanFluteGarbageTests
         Assert.Same(worm, level.SelectedItem);
         Assert.Equal(0, allocated);
         finger.Up();
+    }
+
+    [Fact]
+    public void The_intro_ends_with_the_hint_system_made_at_set_up()
+    {
+        using var scene = new FrameScene();
+        scene.LaunchFromMenu(MinigameType.GamePanFlute);
+        OrderedItemHandler? level = null;
+        Assert.True(scene.StepUntil(() => (level = PanFlutePlay.Current) != null));
+        var root = level!.GetComponentInParent<TemplateComponentsCache>()!.Transform;
+        var made = root.GetComponentsInChildren<HintSystem>(true).Single();
+        Assert.False(made.GameObject.ActiveSelf);
+        Assert.False(level.IsPlaying);
+
+        for (int i = 0; i < 1200 && !level.IsPlaying; i++) scene.Step();
+        Assert.True(level.IsPlaying);
+        // The hint system comes in a moment after the worms can be moved, and the first hint is set up; a frame of
+        // it still makes its touch listener and idle loop (a few hundred bytes), where its visuals were 10 KB.
+        long most = 0;
+        for (int i = 0; i < 90; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            scene.Step();
+            most = Math.Max(most, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Same(made, HintSystem.Instance);
+        Assert.True(made.GameObject.ActiveInHierarchy);
+        Assert.Equal(root.ChildCount - 1, made.Transform.GetSiblingIndex());
+        Assert.True(made.IsRunning);
+        Assert.IsType<HintDrag>(Assert.Single(made.Entries));
+        Assert.True(most < 4000, $"{most} bytes in a frame");
     }
 }

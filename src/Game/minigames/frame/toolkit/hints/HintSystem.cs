@@ -37,6 +37,8 @@ public class HintSystem : Invokable, IUserInputListener
     private HintTraceVisual? _traceVisual;
     private HintSwipeVisual? _swipeVisual;
     private readonly List<HintEntry> _hintEntries = new();
+    private readonly List<HintEntry> _spareEntries = new();
+    private readonly List<HintEntry> _entryBuffer = new();
     private UserInput? _input;
     private float _waitTimeHint;
     private Coroutine? _idleLoop;
@@ -67,13 +69,59 @@ public class HintSystem : Invokable, IUserInputListener
     public void InitHint(Hint? hint)
     {
         _holder.Value.Instance = this;
+        MakeVisuals(hint);
+        if (_idleLoop == null) InvokeAction();
+    }
+
+    /// <summary>
+    /// The settings and visuals of <paramref name="hint"/>, made ahead on an inactive system that
+    /// <see cref="BeginPrepared"/> later brings in.
+    /// </summary>
+    public void Prepare(Hint? hint)
+    {
+        MakeVisuals(hint);
+        PrepareEntries();
+    }
+
+    /// <summary>
+    /// Makes an entry of each kind this system's visuals show, inactive, for the first hint of that kind the game
+    /// adds (a new one otherwise).
+    /// </summary>
+    public void PrepareEntries()
+    {
+        if (_dragVisual != null) SpareEntry<HintDrag>();
+        if (_tapVisual != null) SpareEntry<HintTap>();
+        if (_traceVisual != null) SpareEntry<HintTrace>();
+        if (_swipeVisual != null) SpareEntry<HintSwipe>();
+    }
+
+    private void SpareEntry<T>() where T : HintEntry, new()
+    {
+        for (int i = 0; i < _spareEntries.Count; i++)
+            if (_spareEntries[i] is T { IsDestroyed: false }) return;
+        var go = new GameObject(EntryName(0));
+        go.SetActive(false);
+        go.Transform.SetParent(Transform, false);
+        go.Transform.LocalPosition = Vector3.Zero;
+        go.Transform.LocalScale = Vector3.One;
+        _spareEntries.Add(go.AddComponent<T>());
+    }
+
+    /// <summary>Brings in a system made with <see cref="Prepare"/>, now active: it becomes the instance and starts watching.</summary>
+    public void BeginPrepared()
+    {
+        _holder.Value.Instance = this;
+        if (_idleLoop == null) InvokeAction();
+    }
+
+    private void MakeVisuals(Hint? hint)
+    {
         _hintConfig.toggle = hint?.toggle ?? true;
         _hintConfig.waitTime = hint?.waitTime ?? 0f;
         _dragVisual = Visual<HintDragVisual>(hint?.hintDragVisual);
         _tapVisual = Visual<HintTapVisual>(hint?.hintTapVisual);
         _traceVisual = Visual<HintTraceVisual>(hint?.hintTraceVisual);
         _swipeVisual = Visual<HintSwipeVisual>(hint?.hintSwipeVisual);
-        if (_idleLoop == null) InvokeAction();
     }
 
     private T? Visual<T>(Template? template) where T : Component, new()
@@ -240,6 +288,18 @@ public class HintSystem : Invokable, IUserInputListener
 
     private T NewEntry<T>() where T : HintEntry, new()
     {
+        for (int i = 0; i < _spareEntries.Count; i++)
+        {
+            if (_spareEntries[i] is not T { IsDestroyed: false } spare) continue;
+            // Switched on where a new one would be made: last of the system's children, named by its place.
+            _spareEntries.RemoveAt(i);
+            var node = spare.GameObject;
+            node.Name = EntryName(_hintEntries.Count);
+            node.Transform.SetAsLastSibling();
+            node.SetActive(true);
+            _hintEntries.Add(spare);
+            return spare;
+        }
         var go = new GameObject(EntryName(_hintEntries.Count));
         go.Transform.SetParent(Transform, false);
         go.Transform.LocalPosition = Vector3.Zero;
@@ -258,7 +318,11 @@ public class HintSystem : Invokable, IUserInputListener
     /// <summary>Removes every entry; the next hint then comes 4 idle seconds later (sooner for short waits).</summary>
     public void ClearHints()
     {
-        foreach (var entry in GetComponentsInChildren<HintEntry>(true)) Destroy(entry.GameObject);
+        // A kept list, walked as the children stand; the spare entries stay.
+        GameObject.GetComponentsInChildren(_entryBuffer, true);
+        foreach (var entry in _entryBuffer)
+            if (!_spareEntries.Contains(entry)) Destroy(entry.GameObject);
+        _entryBuffer.Clear();
         _hintEntries.Clear();
         _waitTimeHint = Math.Clamp(_hintConfig.waitTime - ClearedHintLead, 0f, _hintConfig.waitTime);
     }
