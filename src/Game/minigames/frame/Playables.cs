@@ -49,9 +49,18 @@ public sealed class Playables : BravikWorld.Shell.Scene, IStepNavigatorListener,
     {
         for (int frame = 0; frame < MaxBuildFrames; frame++)
         {
-            var controller = FindFirstObjectByType<PlayablesController>();
-            if (!EngineObject.IsAlive(controller) || controller!.HasBuiltGame && !LevelStillBuilding()) yield break;
+            if (!IsBuildingGame) yield break;
             yield return null;
+        }
+    }
+
+    /// <summary>The scene's content, or its first level's, is still being built over frames (false outside this scene).</summary>
+    public static bool IsBuildingGame
+    {
+        get
+        {
+            var controller = FindFirstObjectByType<PlayablesController>();
+            return EngineObject.IsAlive(controller) && (!controller!.HasBuiltGame || LevelStillBuilding());
         }
     }
 

@@ -113,11 +113,17 @@ internal sealed class ChannelAccountRig : IDisposable
         var button = (provider == "Huawei" ? layout.BtnHuawei : layout.BtnXiaomi)!.Button!;
         Assert.True(button.GameObject.ActiveInHierarchy);
         Journal.Clear();
+        // The step the tap starts: with a kept connection its request may be answered, and the step over, before the
+        // tap's last frame ends, so its end counts as well as its being the current step.
+        var expected = Assert.IsType<T>(Flow.GetStep<T>());
+        bool over = false;
+        Action<int> onOver = _ => over = true;
+        expected.OnComplete += onOver;
         Screens.Tap(button);
-        // The step the tap started; with a kept connection its request may be answered, and the step over, in the next frames.
-        var step = Assert.IsType<T>(Flow.CurrentStep);
+        expected.OnComplete -= onOver;
+        Assert.True(over || ReferenceEquals(Flow.CurrentStep, expected), $"the tap did not start {typeof(T).Name}: {Flow.CurrentStep?.GetType().Name}");
         Screens.Step(2);
-        return step;
+        return expected;
     }
 
     public T Page<T>() where T : KezAccountUIPanel

@@ -72,8 +72,9 @@ public sealed class FrameScene : IDisposable
     public void LaunchFromMenu(MinigameType type)
     {
         TapTileInMenu(type);
+        // A ready game may still be under the loader's cover: the child sees it once the cover has lifted.
         Assert.True(StepUntil(() => InPlayables && EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>()?.IsGameReady == true
-            && MinigameController.Instance?.CurrentLevel != null), string.Join("\n", Lines.TakeLast(15)));
+            && MinigameController.Instance?.CurrentLevel != null && !LwLoader.IsCovering), string.Join("\n", Lines.TakeLast(15)));
     }
 
     /// <summary>The real menu as the first scene of a run, then a finger on the tile of <paramref name="type"/>.</summary>

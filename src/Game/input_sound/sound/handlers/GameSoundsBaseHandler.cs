@@ -51,7 +51,8 @@ public class GameSoundsBaseHandler : Behaviour
     {
         yield return new WaitForSeconds(WAIT_LOADING_FINISH);
         // Content built over frames under the loader's cover is still hidden: the intro waits for the child to see it.
-        while (BravikWorld.Shell.LwLoader.IsCovering) yield return null;
+        // On a slow device the cover may lift before the build is done: the intro then waits for the game's first level.
+        while (BravikWorld.Shell.LwLoader.IsCovering || BravikWorld.Playables.Playables.IsBuildingGame) yield return null;
         if (intro is not null)
         {
             SoundManagerGame.PlaySfx(intro, Transform);

@@ -61,8 +61,6 @@ public sealed class BuyFoodSessionTests
             scene.LaunchFromMenu(MinigameType.GameBuyFood);
             Assert.True(scene.StepUntil(() => BravikWorld.InputSound.SoundManagerGame.Instance != null, 3));
             var manager = BravikWorld.InputSound.SoundManagerGame.Instance!;
-            // The intro is spoken once the child sees the game: the loader's cover may still be up when the game is ready.
-            Assert.True(scene.StepUntil(static () => !BravikWorld.Shell.LwLoader.IsCovering), "the loader's cover never lifted");
             Assert.True(scene.StepUntil(() => manager.IsSoundPlaying("VO_BuyFood_Intro")), "the intro was never heard");
             BuyFoodController? level = null;
             Assert.True(scene.StepUntil(() => (level = BuyFoodPlay.Current) != null && level.StepIndex >= 1));

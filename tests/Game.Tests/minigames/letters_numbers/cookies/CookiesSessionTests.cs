@@ -103,8 +103,6 @@ public sealed class CookiesSessionTests
             scene.LaunchFromMenu(MinigameType.GameCookies);
             Assert.True(scene.StepUntil(() => BravikWorld.InputSound.SoundManagerGame.Instance != null, 3));
             var manager = BravikWorld.InputSound.SoundManagerGame.Instance!;
-            // The intro is spoken once the child sees the game: the loader's cover may still be up when the game is ready.
-            Assert.True(scene.StepUntil(static () => !BravikWorld.Shell.LwLoader.IsCovering), "the loader's cover never lifted");
             Assert.True(scene.StepUntil(() => manager.IsSoundPlaying("VO_Cookies_Intro"), 3));
             CookiesController? level = null;
             Assert.True(scene.StepUntil(() => (level = CookiesPlay.Current) != null && level.SymbolDock!.Items.Count == 3));

@@ -104,8 +104,6 @@ public sealed class PuffyPinguinSessionTests
             scene.LaunchFromMenu(MinigameType.GamePuffyPinguin);
             Assert.True(scene.StepUntil(() => BravikWorld.InputSound.SoundManagerGame.Instance != null, 3));
             var manager = BravikWorld.InputSound.SoundManagerGame.Instance!;
-            // The intro is spoken once the child sees the game: the loader's cover may still be up when the game is ready.
-            Assert.True(scene.StepUntil(static () => !BravikWorld.Shell.LwLoader.IsCovering), "the loader's cover never lifted");
             Assert.True(scene.StepUntil(() => manager.IsSoundPlaying("VO_Pinguin_Intro"), 3));
             var level = WaitForPlay(scene.Step, c => scene.StepUntil(c), null);
             var pinguin = level.Pinguins[0];

@@ -58,8 +58,6 @@ public sealed class TangramSessionTests
             scene.LaunchFromMenu(MinigameType.GameTangram);
             Assert.True(scene.StepUntil(() => BravikWorld.InputSound.SoundManagerGame.Instance != null, 3));
             var manager = BravikWorld.InputSound.SoundManagerGame.Instance!;
-            // The intro is spoken once the child sees the game: the loader's cover may still be up when the game is ready.
-            Assert.True(scene.StepUntil(static () => !BravikWorld.Shell.LwLoader.IsCovering), "the loader's cover never lifted");
             Assert.True(scene.StepUntil(() => manager.IsSoundPlaying("VO_Tangram_Intro"), 3));
             var figure = TangramPlay.WaitForFigure(scene.StepUntil, null);
             var finger = Finger.Touch(3, scene.Step);

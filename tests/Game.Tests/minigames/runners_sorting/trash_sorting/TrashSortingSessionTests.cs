@@ -64,8 +64,6 @@ public sealed class TrashSortingSessionTests
             scene.LaunchFromMenu(MinigameType.GameTrashSorting);
             Assert.True(scene.StepUntil(() => BravikWorld.InputSound.SoundManagerGame.Instance != null, 3));
             var manager = BravikWorld.InputSound.SoundManagerGame.Instance!;
-            // The intro is spoken once the child sees the game: the loader's cover may still be up when the game is ready.
-            Assert.True(scene.StepUntil(static () => !BravikWorld.Shell.LwLoader.IsCovering), "the loader's cover never lifted");
             Assert.True(scene.StepUntil(() => manager.IsSoundPlaying("VO_Trash_Intro"), 3));
             TrashSortingLevel? level = null;
             Assert.True(scene.StepUntil(() => (level = MinigameController.Instance?.CurrentLevel?.GetComponent<TrashSortingLevel>()) != null));
