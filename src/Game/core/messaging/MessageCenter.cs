@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using BravikWorld.Engine;
 
 namespace BravikWorld.Core;
@@ -50,7 +51,7 @@ public sealed class MessageCenter
     {
         if (!_messageDelegateDictionary.ContainsKey(msgId)) return;
         var args = RentArguments(_spareSingleArguments, 1);
-        args[0] = arg;
+        args[0] = Boxed(arg);
         try
         {
             Trigger(msgId, id, args);
@@ -65,8 +66,8 @@ public sealed class MessageCenter
     {
         if (!_messageDelegateDictionary.ContainsKey(msgId)) return;
         var args = RentArguments(_sparePairArguments, 2);
-        args[0] = arg1;
-        args[1] = arg2;
+        args[0] = Boxed(arg1);
+        args[1] = Boxed(arg2);
         try
         {
             Trigger(msgId, id, args);
@@ -76,6 +77,13 @@ public sealed class MessageCenter
             ReturnArguments(_sparePairArguments, args);
         }
     }
+
+    private static readonly object BoxedTrue = true;
+    private static readonly object BoxedFalse = false;
+
+    // A flag argument is passed as one of two shared boxes, so a trigger with one makes nothing.
+    private static object? Boxed<T>(T arg)
+        => typeof(T) == typeof(bool) ? (Unsafe.As<T, bool>(ref arg) ? BoxedTrue : BoxedFalse) : arg;
 
     // Argument arrays of finished triggers; a trigger from inside a listener takes its own.
     private readonly Stack<object?[]> _spareSingleArguments = new();

@@ -283,6 +283,8 @@ public sealed class MessageCenterTests : IDisposable
         public string? Second;
         public virtual void Hear() => Heard++;
         public void HearPair(object first, string second) => (First, Second) = (first, second);
+        public bool? Flag;
+        public void HearFlag(bool flag) => Flag = flag;
     }
 
     private sealed class LoudHearer : FirstHearer
@@ -304,18 +306,24 @@ public sealed class MessageCenterTests : IDisposable
         FirstHearer hearer = new LoudHearer();
         Hub.AddEventListener(M, hearer.Hear);
         Hub.AddEventListener<object, string>(MessageID.Gameplay_CameraMovingEnds, hearer.HearPair);
+        Hub.AddEventListener<bool>(MessageID.ColorWorld_Move_Camera_Complete, hearer.HearFlag);
         var first = new object();
         const string second = "second";
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         Hub.TriggerEvent(M);
         Hub.TriggerEvent(MessageID.Gameplay_CameraMovingEnds, first, second);
+        Hub.TriggerEvent(MessageID.ColorWorld_Move_Camera_Complete, true);
+        bool heardTrue = hearer.Flag == true;
+        Hub.TriggerEvent(MessageID.ColorWorld_Move_Camera_Complete, false);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
         Assert.Equal(10, hearer.Heard);
         Assert.Same(first, hearer.First);
         Assert.Same(second, hearer.Second);
+        Assert.True(heardTrue);
+        Assert.False(hearer.Flag);
         GC.KeepAlive(warmPair);
     }
 
