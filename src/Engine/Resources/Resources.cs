@@ -328,12 +328,26 @@ public static class Resources
             return null;
         }
         var key = path.Replace('\\', '/').Trim('/');
-        if (Path.IsPathRooted(path) || key.Split('/').Any(static p => p == ".." || p == "." || p.Contains(':')))
+        if (Path.IsPathRooted(path) || HasUnsafeSegment(key))
         {
             if (!quiet) EngineLog.Error($"Resource name '{path}' is refused: names stay inside the assets folder.");
             return null;
         }
         return key;
+    }
+
+    // Walked in place: a load by name in play (a voice clip a timeline starts) makes nothing.
+    private static bool HasUnsafeSegment(string key)
+    {
+        var rest = key.AsSpan();
+        while (true)
+        {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            if (part is ".." or "." || part.Contains(':')) return true;
+            if (slash < 0) return false;
+            rest = rest[(slash + 1)..];
+        }
     }
 
     /// <summary>The asset read from its file; a <paramref name="quiet"/> read that fails logs nothing.</summary>

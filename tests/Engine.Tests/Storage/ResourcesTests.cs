@@ -42,11 +42,26 @@ public class ResourcesTests : IDisposable
     [InlineData("Texts/Missing", "Texts/Missing")]
     [InlineData("../outside", "../outside")]
     [InlineData("/etc/passwd", "/etc/passwd")]
+    [InlineData("Texts/../Texts/Greeting", "Texts/../Texts/Greeting")]
+    [InlineData("Texts/./Greeting", "Texts/./Greeting")]
+    [InlineData("Texts\\..\\..\\outside", "Texts\\..\\..\\outside")]
+    [InlineData("Texts/..", "Texts/..")]
+    [InlineData("C:/Texts/Greeting", "C:/Texts/Greeting")]
     public void A_missing_or_escaping_name_gives_none_and_an_error_naming_it(string name, string named)
     {
         Assert.Null(Resources.Load<TextAsset>(name));
         var error = Assert.Single(_engine.Log.Errors);
         Assert.Contains(named, error);
+    }
+
+    [Fact]
+    public void A_loaded_resource_asked_for_again_by_name_makes_no_garbage()
+    {
+        var text = Resources.Load<TextAsset>("Texts/Greeting");
+        Assert.NotNull(text);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++) Assert.Same(text, Resources.Load<TextAsset>("Texts/Greeting"));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using BravikWorld.Engine;
 
 namespace BravikWorld.Core;
@@ -50,7 +51,7 @@ public sealed class MessageCenter
     {
         if (!_messageDelegateDictionary.ContainsKey(msgId)) return;
         var args = RentArguments(_spareSingleArguments, 1);
-        args[0] = arg;
+        args[0] = Boxed(arg);
         try
         {
             Trigger(msgId, id, args);
@@ -65,8 +66,8 @@ public sealed class MessageCenter
     {
         if (!_messageDelegateDictionary.ContainsKey(msgId)) return;
         var args = RentArguments(_sparePairArguments, 2);
-        args[0] = arg1;
-        args[1] = arg2;
+        args[0] = Boxed(arg1);
+        args[1] = Boxed(arg2);
         try
         {
             Trigger(msgId, id, args);
@@ -76,6 +77,13 @@ public sealed class MessageCenter
             ReturnArguments(_sparePairArguments, args);
         }
     }
+
+    private static readonly object BoxedTrue = true;
+    private static readonly object BoxedFalse = false;
+
+    // A flag argument is passed as one of two shared boxes, so a trigger with one makes nothing.
+    private static object? Boxed<T>(T arg)
+        => typeof(T) == typeof(bool) ? (Unsafe.As<T, bool>(ref arg) ? BoxedTrue : BoxedFalse) : arg;
 
     // Argument arrays of finished triggers; a trigger from inside a listener takes its own.
     private readonly Stack<object?[]> _spareSingleArguments = new();
@@ -212,11 +220,15 @@ public sealed class MessageCenter
 
         public MethodInfo Method { get; private set; } = null!;
 
+        // Made (or found) when the listener is added, so its first message builds nothing.
+        private ListenerCall _call = null!;
+
         public bool HasOwner => _targetReference != null;
 
         public void Set(Delegate action)
         {
             Method = action.Method;
+            _call = ListenerCall.For(Method);
             object? target = action.Target;
             if (target == null)
             {
@@ -234,6 +246,7 @@ public sealed class MessageCenter
             _spareReference?.SetTarget(null!);
             _targetReference = null;
             Method = null!;
+            _call = null!;
         }
 
         /// <summary>The owner, or null for a free function; false when the owner is gone (collected or destroyed).</summary>
@@ -251,12 +264,9 @@ public sealed class MessageCenter
         public bool IsOwnedBy(object? candidate)
             => candidate != null && _targetReference != null && _targetReference.TryGetTarget(out object? target) && ReferenceEquals(target, candidate);
 
-        // Parameter types by method, read once: asking a method for its parameters copies them each time.
-        private static readonly System.Collections.Concurrent.ConcurrentDictionary<MethodInfo, Type[]> _parameterTypes = new();
-
         public void Invoke(object? owner, MessageID msgId, object?[] args)
         {
-            var parameters = ParameterTypes(Method);
+            var parameters = _call.ParameterTypes;
             if (parameters.Length != args.Length)
                 throw new ArgumentException($"Message {msgId}: listener {Method.Name} takes {parameters.Length} arguments, the trigger gave {args.Length}.");
             // The trigger's own arguments are passed when each fits as it is; a copy only when one needs converting.
@@ -268,17 +278,7 @@ public sealed class MessageCenter
                 if (ReferenceEquals(passed, args)) passed = (object?[])args.Clone();
                 passed[i] = value;
             }
-            Method.Invoke(owner, BindingFlags.DoNotWrapExceptions, null, passed, null);
-        }
-
-        private static Type[] ParameterTypes(MethodInfo method)
-        {
-            if (_parameterTypes.TryGetValue(method, out var types)) return types;
-            var parameters = method.GetParameters();
-            types = new Type[parameters.Length];
-            for (int i = 0; i < parameters.Length; i++) types[i] = parameters[i].ParameterType;
-            _parameterTypes[method] = types;
-            return types;
+            _call.Invoke(owner, passed);
         }
 
         private static object? Convert(object? arg, Type parameterType, MessageID msgId)

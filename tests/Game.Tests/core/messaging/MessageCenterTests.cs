@@ -275,6 +275,58 @@ public sealed class MessageCenterTests : IDisposable
         Assert.False(Hub.HasListeners(M));
     }
 
+    // Heard only in the test below, so its methods have never been called when it listens.
+    private class FirstHearer
+    {
+        public int Heard;
+        public object? First;
+        public string? Second;
+        public virtual void Hear() => Heard++;
+        public void HearPair(object first, string second) => (First, Second) = (first, second);
+        public bool? Flag;
+        public void HearFlag(bool flag) => Flag = flag;
+    }
+
+    private sealed class LoudHearer : FirstHearer
+    {
+        public override void Hear() => Heard += 10;
+    }
+
+    [Fact]
+    public void The_first_message_a_new_listener_hears_makes_no_garbage_and_reaches_the_same_method()
+    {
+        // The centre's own entries and argument arrays are warmed by other listeners first.
+        var warm = new Owner("warm", _calls);
+        Action<object, string> warmPair = (_, _) => { };
+        Hub.AddEventListener(MessageID.Common_Switch_Menu_Bar, warm.Heard);
+        Hub.AddEventListener(MessageID.Menu_GetInSubMenu, warmPair);
+        Hub.TriggerEvent(MessageID.Common_Switch_Menu_Bar);
+        Hub.TriggerEvent<object, string>(MessageID.Menu_GetInSubMenu, warm, "warm");
+
+        FirstHearer hearer = new LoudHearer();
+        Hub.AddEventListener(M, hearer.Hear);
+        Hub.AddEventListener<object, string>(MessageID.Gameplay_CameraMovingEnds, hearer.HearPair);
+        Hub.AddEventListener<bool>(MessageID.ColorWorld_Move_Camera_Complete, hearer.HearFlag);
+        var first = new object();
+        const string second = "second";
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Hub.TriggerEvent(M);
+        Hub.TriggerEvent(MessageID.Gameplay_CameraMovingEnds, first, second);
+        Hub.TriggerEvent(MessageID.ColorWorld_Move_Camera_Complete, true);
+        bool heardTrue = hearer.Flag == true;
+        Hub.TriggerEvent(MessageID.ColorWorld_Move_Camera_Complete, false);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(10, hearer.Heard);
+        Assert.Same(first, hearer.First);
+        Assert.Same(second, hearer.Second);
+        Assert.True(heardTrue);
+        Assert.False(hearer.Flag);
+        GC.KeepAlive(warmPair);
+    }
+
     [Fact]
     public void A_listener_that_swaps_another_for_a_new_one_during_a_trigger_reaches_only_the_new_one_later()
     {
