@@ -453,8 +453,9 @@ public static class RenderSystem
             for (var t = r.Transform; t != null; t = t.Parent)
             {
                 var g = t.GameObject.GetComponent<SortingGroup>();
-                if (g != null && g.IsActiveAndEnabled) r.SortGroups.Insert(0, g);
+                if (g != null && g.IsActiveAndEnabled) r.SortGroups.Add(g);
             }
+            r.SortGroups.Reverse();
         }
     }
 
@@ -467,8 +468,8 @@ public static class RenderSystem
         public int Compare(Renderer? a, Renderer? b)
         {
             if (ReferenceEquals(a, b)) return 0;
-            var ga = a!.SortGroups;
-            var gb = b!.SortGroups;
+            ref readonly var ga = ref a!.SortGroups;
+            ref readonly var gb = ref b!.SortGroups;
             int shared = 0;
             while (shared < ga.Count && shared < gb.Count && ReferenceEquals(ga[shared], gb[shared])) shared++;
             var ka = shared < ga.Count ? Key(ga[shared]) : Key(a);

@@ -17,7 +17,7 @@ public abstract class Renderer : Behaviour
     /// <summary>Place in the render system's list, or -1 when not drawn.</summary>
     internal int RenderListIndex = -1;
     /// <summary>Enclosing sorting groups, outermost first; filled by the render system each pass.</summary>
-    internal readonly List<SortingGroup> SortGroups = new();
+    internal SortGroupChain SortGroups;
     internal float SortDistance;
     internal int SortLayer;
     internal int SortQueue;

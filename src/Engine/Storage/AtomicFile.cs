@@ -29,26 +29,45 @@ public static class AtomicFile
         catch
         {
             TryDelete(temp);
-            _last = null;
+            Forget(path);
             throw;
         }
     }
 
-    // The folder and temporary file of the last target this thread wrote: a target written again (the preferences at
-    // each save) reuses them, so a write makes no path of its own. The temporary name is free again once it was renamed.
-    [ThreadStatic] private static Target? _last;
+    // The folders and temporary files of the last few targets this thread wrote: a target written again (the
+    // preferences at each save, with other files saved between) reuses them, so a write makes no path of its own.
+    // The temporary name is free again once it was renamed.
+    private const int RememberedTargets = 8;
+    [ThreadStatic] private static Target?[]? _targets;
+    [ThreadStatic] private static int _nextTarget;
 
     private sealed record Target(string Path, string Folder, string Temporary);
 
     private static (string Folder, string Temporary) Paths(string path)
     {
-        var last = _last;
-        if (last != null && string.Equals(last.Path, path, StringComparison.Ordinal)) return (last.Folder, last.Temporary);
+        var targets = _targets ??= new Target?[RememberedTargets];
+        for (int i = 0; i < targets.Length; i++)
+        {
+            var known = targets[i];
+            if (known != null && string.Equals(known.Path, path, StringComparison.Ordinal)) return (known.Folder, known.Temporary);
+        }
         var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? "";
         var temp = Path.Combine(folder, TemporaryName());
         // A relative path means another file once the working folder changes, so only a full one is remembered.
-        if (Path.IsPathFullyQualified(path)) _last = new Target(path, folder, temp);
+        if (Path.IsPathFullyQualified(path))
+        {
+            targets[_nextTarget] = new Target(path, folder, temp);
+            _nextTarget = (_nextTarget + 1) % targets.Length;
+        }
         return (folder, temp);
+    }
+
+    private static void Forget(string path)
+    {
+        var targets = _targets;
+        if (targets == null) return;
+        for (int i = 0; i < targets.Length; i++)
+            if (targets[i] != null && string.Equals(targets[i]!.Path, path, StringComparison.Ordinal)) targets[i] = null;
     }
 
     /// <summary>

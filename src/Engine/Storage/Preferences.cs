@@ -218,7 +218,8 @@ public static class Preferences
 
         public Text(ReadOnlySpan<char> value)
         {
-            _chars = new char[Math.Max(16, value.Length)];
+            // Room to grow: a figure in the text gains a digit now and then (a minute's "60" becomes "120").
+            _chars = new char[Math.Max(16, value.Length + value.Length / 2)];
             Set(value);
         }
 

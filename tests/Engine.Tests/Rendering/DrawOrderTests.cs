@@ -41,6 +41,35 @@ public class DrawOrderTests
     }
 
     [Fact]
+    public void A_renderer_first_drawn_inside_nested_groups_makes_no_garbage_and_a_deeper_chain_sorts_outermost_first()
+    {
+        using var engine = new TestEngine();
+        SceneKit.Camera();
+        var outer = SceneKit.Group("outer", order: 5);
+        var mid = SceneKit.Group("mid", order: 50, parent: outer.Transform);
+        var inner = SceneKit.Group("inner", order: -10, parent: mid.Transform);
+        SceneKit.Sprite("beside", Color.Red, order: 0, parent: mid.Transform);
+        SceneKit.Sprite("deep", Color.Red, order: 100, parent: inner.Transform);
+        SceneKit.Sprite("front", Color.Red, order: 6);
+        // Pooled pieces, drawn at set-up on their own and put under two groups in play: the first one's frame there
+        // readies what the draw keeps for any; the second is the one measured.
+        var first = SceneKit.Sprite("first", Color.Red, order: 2);
+        var pad = SceneKit.Sprite("pad", Color.Red, order: 1);
+        engine.Step(5);
+        first.Transform.SetParent(mid.Transform, false);
+        engine.Step(5);
+        pad.Transform.SetParent(mid.Transform, false);
+        var paused = GC.GetTotalPauseDuration();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        engine.Step();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(new[] { "deep", "beside", "pad", "first", "front" }, SceneKit.DrawnNames(engine.Host.Recorder!));
+        if (GC.GetTotalPauseDuration() == paused) Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_sorting_group_sorts_its_subtree_as_one_unit_and_groups_nest()
     {
         using var engine = new TestEngine();

@@ -110,4 +110,34 @@ public sealed class AnalyticsGarbageTests
         // The figure's new text ("120") and the handle of the preference file's new version, some 120 bytes.
         Assert.InRange(garbage, 0, 256);
     }
+
+    [Fact]
+    public void The_minutes_save_makes_no_more_when_other_files_are_saved_between_and_its_figure_gains_a_digit()
+    {
+        using var scope = new AnalyticsTestScope();
+        _ = new KezBaseTask(AnalyticsManager.Initialize());
+        scope.Engine.Step(1210, 0.05);
+        Assert.Contains("\"Value\":\"60\"", Preferences.GetString("DataForNextSession"));
+        string other = Path.Combine(DataPaths.PersistentDataPath, "progress.json");
+
+        // In play a game saves its own files between two minutes; the second minute's figure is the first of three digits.
+        long most = 0;
+        for (int minute = 2; minute <= 4; minute++)
+        {
+            scope.Engine.Step(1170, 0.05);
+            AtomicFile.WriteAllText(other, "{\"minute\":" + minute + "}");
+            var paused = GC.GetTotalPauseDuration();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            scope.Engine.Step(30, 0.05);
+            long garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+            // A collection set off elsewhere can put a block of this thread's on its count.
+            if (GC.GetTotalPauseDuration() == paused) most = Math.Max(most, garbage);
+            Assert.Contains("\"Value\":\"" + minute * 60 + "\"", Preferences.GetString("DataForNextSession"));
+        }
+
+        Assert.Equal("{\"minute\":4}", File.ReadAllText(other));
+        Assert.Contains("\\u0022Value\\u0022:\\u0022240\\u0022", File.ReadAllText(Preferences.FilePath));
+        // The figure's new text and the handle of the preference file's new version.
+        Assert.InRange(most, 0, 256);
+    }
 }
