@@ -50,6 +50,12 @@ public sealed partial class SvgPicture : EngineObject
     public static int PicturesWithRastersInFlight => _withRastersInFlight.Count;
 
     /// <summary>
+    /// Waits, without stepping a frame, until the workers have made every raster started ahead; false when
+    /// <paramref name="limit"/> passed first. Lets a test step frames no faster than the workers on a busy machine.
+    /// </summary>
+    public static bool WaitForRastersAhead(TimeSpan limit) => SvgRasterWorkers.WaitUntilIdle(limit);
+
+    /// <summary>
     /// Bytes all pictures' cached rasters may take together (four a pixel; each has one GPU copy). Past it the
     /// least recently drawn sizes are let go and made again when drawn again.
     /// </summary>

@@ -12,6 +12,9 @@ internal static class SvgRasterWorkers
     private static readonly Queue<SvgRasterJob> _queue = new();
     private static readonly Stack<SvgRasterJob> _free = new();
     private static bool _started;
+    // Jobs queued and not yet made.
+    private static readonly object _idle = new();
+    private static int _outstanding;
 
     /// <summary>A job to fill and <see cref="Queue"/>: a kept one when one is free.</summary>
     public static SvgRasterJob Rent()
@@ -31,6 +34,7 @@ internal static class SvgRasterWorkers
         lock (_queue)
         {
             if (!_started) Start();
+            lock (_idle) _outstanding++;
             _queue.Enqueue(job);
             Monitor.Pulse(_queue);
         }
@@ -60,6 +64,26 @@ internal static class SvgRasterWorkers
                 job = _queue.Dequeue();
             }
             job.Run();
+            lock (_idle)
+            {
+                if (--_outstanding == 0) Monitor.PulseAll(_idle);
+            }
         }
+    }
+
+    /// <summary>Waits until every queued job is made; false when <paramref name="limit"/> passed first.</summary>
+    public static bool WaitUntilIdle(TimeSpan limit)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        lock (_idle)
+        {
+            while (_outstanding > 0)
+            {
+                var left = limit - clock.Elapsed;
+                if (left <= TimeSpan.Zero) return false;
+                Monitor.Wait(_idle, left);
+            }
+        }
+        return true;
     }
 }

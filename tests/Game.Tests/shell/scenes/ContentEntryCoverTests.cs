@@ -43,6 +43,9 @@ public sealed class ContentEntryCoverTests
             }
             rasterisedUnderTheCover |= inScene && covered && SvgPicture.PicturesWithRastersInFlight > 0;
             var drawn = EngineObject.FindObjectsByType<SvgRenderer>().Where(static r => r.LastTexture != null).ToHashSet();
+            // Headless frames are far shorter than a device's: under the cover each waits for the workers, so the
+            // loader's frame cap is not spent before a busy machine's workers have made the scene's pictures.
+            if (covered) Assert.True(SvgPicture.WaitForRastersAhead(TimeSpan.FromMinutes(1)), "the workers never finished the rasters");
             host.Step();
             // Under the cover, a picture first drawn (or made and drawn) in a frame that no longer rasterised ahead
             // was made by that frame's draw.
