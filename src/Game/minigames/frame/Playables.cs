@@ -12,7 +12,9 @@ namespace BravikWorld.Playables;
 public sealed class Playables : BravikWorld.Shell.Scene, IStepNavigatorListener, IBuildsUnderCover
 {
     // Frames the cover waits at most for the content's build, a part a frame (five seconds on screen: pictures are read on workers meanwhile).
-    private const int MaxBuildFrames = 300;
+    internal static int MaxBuildFrames { get; set; } = DefaultMaxBuildFrames;
+
+    internal const int DefaultMaxBuildFrames = 300;
 
     public const float BackToMenuFadeSeconds = 0.5f;
 

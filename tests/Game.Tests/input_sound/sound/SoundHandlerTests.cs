@@ -198,4 +198,36 @@ public class SoundHandlerTests
             ResetStatics();
         }
     }
+
+    [Fact]
+    public void A_game_whose_build_outlasts_the_loaders_cover_speaks_its_intro_once_its_first_level_is_built()
+    {
+        ResetStatics();
+        // A slow device: the cover gives up on the build after its first frame and lifts over a game still building.
+        BravikWorld.Playables.Playables.MaxBuildFrames = 1;
+        try
+        {
+            using var scene = new BravikWorld.Tests.Minigames.Frame.FrameScene();
+            scene.TapTileInMenu(BravikWorld.Shell.MinigameType.GameTidyUpRoom);
+            bool uncoveredWhileBuilding = false;
+            bool builtWhenHeard = false;
+            bool heard = scene.StepUntil(() =>
+            {
+                bool building = BravikWorld.Playables.Playables.IsBuildingGame;
+                uncoveredWhileBuilding |= building && GameSoundsBaseHandler.Instance != null && !BravikWorld.Shell.LwLoader.IsCovering;
+                if (SoundManagerGame.Instance?.IsSoundPlaying("VO_Tidy_Intro") != true) return false;
+                builtWhenHeard = !building && BravikWorld.Playables.MinigameController.Instance?.CurrentLevel != null;
+                return true;
+            });
+
+            Assert.True(heard, string.Join("\n", scene.Lines.TakeLast(15)));
+            Assert.True(uncoveredWhileBuilding, "the cover stayed until the game was built: nothing was shown half-built");
+            Assert.True(builtWhenHeard, "the intro was spoken over a game whose first level was still being built");
+        }
+        finally
+        {
+            BravikWorld.Playables.Playables.MaxBuildFrames = BravikWorld.Playables.Playables.DefaultMaxBuildFrames;
+            ResetStatics();
+        }
+    }
 }
