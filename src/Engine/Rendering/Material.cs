@@ -91,14 +91,14 @@ public sealed class Material : EngineObject
 
     internal Texture? DrawTexture => _mainTexture;
 
-    /// <summary>The shader and its values as they stand; the same instance until a property changes.</summary>
+    /// <summary>The shader and its values as they stand: always the same instance, refreshed in place after a property changed.</summary>
     internal ShaderState DrawShader
     {
         get
         {
             if (_drawShader != null && _drawShaderVersion == _version) return _drawShader;
-            _drawShader = new ShaderState(_shader, new Dictionary<string, float>(_floats, StringComparer.Ordinal),
-                new Dictionary<string, Vector4>(_vectors, StringComparer.Ordinal), new Dictionary<string, Texture?>(_textures, StringComparer.Ordinal));
+            _drawShader ??= new ShaderState(_shader);
+            _drawShader.Refresh(_shader, _floats, _vectors, _textures);
             _drawShaderVersion = _version;
             return _drawShader;
         }
