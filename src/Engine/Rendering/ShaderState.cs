@@ -39,6 +39,14 @@ public sealed class ShaderState
 
     public Texture? GetTexture(string name) => _textures.TryGetValue(name, out var t) ? t : null;
 
+    /// <summary>Makes room for that many values ahead of the refresh that brings them.</summary>
+    internal void Reserve(int floats, int vectors, int textures)
+    {
+        _floats.EnsureCapacity(floats);
+        _vectors.EnsureCapacity(vectors);
+        _textures.EnsureCapacity(textures);
+    }
+
     /// <summary>Takes the shader and values given, in place of the ones held.</summary>
     internal void Refresh(Shader shader, Dictionary<string, float> floats, Dictionary<string, Vector4> vectors, Dictionary<string, Texture?> textures)
     {
