@@ -26,7 +26,8 @@ public sealed class Material : EngineObject
     private Texture? _mainTexture;
     private Shader _shader;
     private int _version;
-    private ShaderState? _drawShader;
+    // Made with the material and given room as values are added, so its first draw makes nothing.
+    private readonly ShaderState _drawShader;
     private int _drawShaderVersion = -1;
 
     private static Material? _defaultSprite;
@@ -40,6 +41,7 @@ public sealed class Material : EngineObject
     {
         _shader = shader ?? throw new ArgumentNullException(nameof(shader));
         Name = shader.Name;
+        _drawShader = new ShaderState(shader);
     }
 
     /// <summary>A copy with the same shader and property values.</summary>
@@ -48,6 +50,7 @@ public sealed class Material : EngineObject
         ArgumentNullException.ThrowIfNull(source);
         _shader = source.Shader;
         Name = source.Name;
+        _drawShader = new ShaderState(_shader);
         CopyPropertiesFromMaterial(source);
     }
 
@@ -91,14 +94,13 @@ public sealed class Material : EngineObject
 
     internal Texture? DrawTexture => _mainTexture;
 
-    /// <summary>The shader and its values as they stand; the same instance until a property changes.</summary>
+    /// <summary>The shader and its values as they stand: always the same instance, refreshed in place after a property changed.</summary>
     internal ShaderState DrawShader
     {
         get
         {
-            if (_drawShader != null && _drawShaderVersion == _version) return _drawShader;
-            _drawShader = new ShaderState(_shader, new Dictionary<string, float>(_floats, StringComparer.Ordinal),
-                new Dictionary<string, Vector4>(_vectors, StringComparer.Ordinal), new Dictionary<string, Texture?>(_textures, StringComparer.Ordinal));
+            if (_drawShaderVersion == _version) return _drawShader;
+            _drawShader.Refresh(_shader, _floats, _vectors, _textures);
             _drawShaderVersion = _version;
             return _drawShader;
         }
@@ -116,6 +118,7 @@ public sealed class Material : EngineObject
         if (_floats.TryGetValue(name, out float old) && old.Equals(value)) return;
         _floats[name] = value;
         _version++;
+        ReserveDrawShader();
         switch (name)
         {
             case AlphaProperty: _alpha = value; break;
@@ -140,6 +143,7 @@ public sealed class Material : EngineObject
         if (_vectors.TryGetValue(name, out var old) && old.Equals(value)) return;
         _vectors[name] = value;
         _version++;
+        ReserveDrawShader();
         if (name == ColorProperty) _color = value;
     }
 
@@ -151,6 +155,7 @@ public sealed class Material : EngineObject
         if (_textures.TryGetValue(name, out var old) && ReferenceEquals(old, value)) return;
         _textures[name] = value;
         _version++;
+        ReserveDrawShader();
         if (name == MainTextureProperty) _mainTexture = value;
     }
 
@@ -200,5 +205,8 @@ public sealed class Material : EngineObject
         _mainTexture = source._mainTexture;
         RenderQueue = source.RenderQueue;
         _version++;
+        ReserveDrawShader();
     }
+
+    private void ReserveDrawShader() => _drawShader.Reserve(_floats.Count, _vectors.Count, _textures.Count);
 }

@@ -94,6 +94,9 @@ internal sealed class MeshDrawer
         return (bits & 0x80000000u) != 0 ? ~bits : bits | 0x80000000u;
     }
 
+    /// <summary>Sizes the buffers for a mesh of that many vertices and triangles ahead of its first draw.</summary>
+    public void Reserve(int vertices, int triangles) => Grow(vertices, triangles);
+
     private void Grow(int vertices, int triangles)
     {
         if (_positions.Length < vertices)

@@ -22,6 +22,12 @@ public sealed class MeshRenderer : Renderer
     public override Bounds Bounds
         => SharedMesh is { } mesh ? Physics.WorldBounds(Transform, mesh.Bounds) : new Bounds(Transform.Position, Vector3.Zero);
 
+    /// <summary>Sizes the drawing buffers for the mesh it has now, so a renderer readied ahead draws first without new ones.</summary>
+    public void ReadyToDraw()
+    {
+        if (SharedMesh is { } mesh) _drawer.Reserve(mesh.VertexSpan.Length, mesh.TriangleSpan.Length / 3);
+    }
+
     public override void Draw(RenderContext context)
     {
         var mesh = SharedMesh;

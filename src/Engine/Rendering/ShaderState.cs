@@ -1,25 +1,23 @@
 namespace BravikWorld.Engine;
 
 /// <summary>
-/// A material's shader and the property values it had when drawn, as a device receives them. It never changes:
-/// a material makes a new one only after one of its properties did, so steady frames pass the same state.
+/// A material's shader and the property values it had when last drawn, as a device receives them. Each material
+/// keeps one and refreshes it in place when it is drawn after one of its properties changed; <see cref="Version"/>
+/// then grows, so a device that kept what it read from the state knows to read it again.
 /// Reading a property never set gives the material's default (white for "_Color", 1 for "_Alpha", else 0 or null).
 /// </summary>
 public sealed class ShaderState
 {
-    private readonly Dictionary<string, float> _floats;
-    private readonly Dictionary<string, Vector4> _vectors;
-    private readonly Dictionary<string, Texture?> _textures;
+    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture?> _textures = new(StringComparer.Ordinal);
 
-    internal ShaderState(Shader shader, Dictionary<string, float> floats, Dictionary<string, Vector4> vectors, Dictionary<string, Texture?> textures)
-    {
-        Shader = shader;
-        _floats = floats;
-        _vectors = vectors;
-        _textures = textures;
-    }
+    internal ShaderState(Shader shader) => Shader = shader;
 
-    public Shader Shader { get; }
+    public Shader Shader { get; private set; }
+
+    /// <summary>Grows each time the state is refreshed: the same state at the same version holds the same values.</summary>
+    public int Version { get; private set; }
 
     public string ShaderName => Shader.Name;
 
@@ -40,6 +38,30 @@ public sealed class ShaderState
     public Color GetColor(string name) => _vectors.TryGetValue(name, out var v) ? v : name == Material.ColorProperty ? Color.White : Color.Clear;
 
     public Texture? GetTexture(string name) => _textures.TryGetValue(name, out var t) ? t : null;
+
+    /// <summary>Makes room for that many values ahead of the refresh that brings them.</summary>
+    internal void Reserve(int floats, int vectors, int textures)
+    {
+        _floats.EnsureCapacity(floats);
+        _vectors.EnsureCapacity(vectors);
+        _textures.EnsureCapacity(textures);
+    }
+
+    /// <summary>Takes the shader and values given, in place of the ones held.</summary>
+    internal void Refresh(Shader shader, Dictionary<string, float> floats, Dictionary<string, Vector4> vectors, Dictionary<string, Texture?> textures)
+    {
+        Shader = shader;
+        CopyInto(floats, _floats);
+        CopyInto(vectors, _vectors);
+        CopyInto(textures, _textures);
+        Version++;
+    }
+
+    private static void CopyInto<T>(Dictionary<string, T> from, Dictionary<string, T> to)
+    {
+        to.Clear();
+        foreach (var (name, value) in from) to[name] = value;
+    }
 
     /// <summary>The content versions of the state's textures, summed: a changed texture changes it.</summary>
     internal int TexturesVersion()

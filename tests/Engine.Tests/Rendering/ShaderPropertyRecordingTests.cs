@@ -56,7 +56,7 @@ public class ShaderPropertyRecordingTests
         var sprite = SceneKit.Sprite("cube", Color.White);
         sprite.SharedMaterial = new Material(Shader.Find(Shader.SnowDissolve)!);
         engine.Step();
-        var before = Draw(engine, "cube").Shader!;
+        var before = read(Draw(engine, "cube").Shader!);
 
         edit(sprite.Material);
         engine.Step();
@@ -64,7 +64,7 @@ public class ShaderPropertyRecordingTests
         var after = Draw(engine, "cube").Shader!;
         Assert.Equal(Shader.SnowDissolve, Draw(engine, "cube").ShaderName);
         Assert.Equal(expected, read(after));
-        Assert.NotEqual(expected, read(before));
+        Assert.NotEqual(expected, before);
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public class ShaderPropertyRecordingTests
     }
 
     [Fact]
-    public void Steady_frames_hand_the_device_the_same_state_and_an_edit_a_new_one()
+    public void Steady_frames_hand_the_device_the_same_state_and_an_edit_refreshes_it_at_a_new_version()
     {
         using var engine = new TestEngine();
         SceneKit.Camera();
@@ -100,20 +100,33 @@ public class ShaderPropertyRecordingTests
         sprite.SharedMaterial = new Material(Shader.Find(Shader.IceCrack)!);
         sprite.Material.SetInt("tapCount", 2);
         engine.Step();
-        var first = Draw(engine, "cube").Shader;
+        var first = Draw(engine, "cube").Shader!;
+        int version = first.Version;
 
         engine.Step(2);
         Assert.Same(first, Draw(engine, "cube").Shader);
+        Assert.Equal(version, first.Version);
 
         // Writing the value it already has changes nothing either.
         sprite.Material.SetInt("tapCount", 2);
         engine.Step();
         Assert.Same(first, Draw(engine, "cube").Shader);
+        Assert.Equal(version, first.Version);
 
         sprite.Material.SetInt("tapCount", 3);
+        sprite.Material.SetTexture("_MainTex", Snow);
         engine.Step();
-        Assert.NotSame(first, Draw(engine, "cube").Shader);
-        Assert.Equal(2, first!.GetInt("tapCount"));
+        Assert.Same(first, Draw(engine, "cube").Shader);
+        Assert.NotEqual(version, first.Version);
+        Assert.Equal(3, first.GetInt("tapCount"));
+        Assert.Same(Snow, first.GetTexture("_MainTex"));
+
+        // A value taken away is gone from the state too.
+        var copy = new Material(Shader.Find(Shader.IceCrack)!);
+        sprite.Material.CopyPropertiesFromMaterial(copy);
+        engine.Step();
+        Assert.Equal(0, first.GetInt("tapCount"));
+        Assert.Null(first.GetTexture("_MainTex"));
     }
 
     [Fact]

@@ -38,6 +38,8 @@ internal sealed class FrameRecording
         // The texture's content version when drawn (a changed picture under the same draw is a changed frame).
         public int Version;
         public ShaderState? State;
+        // The state's version when drawn (a material keeps one state and refreshes it in place).
+        public int StateVersion;
         public int PointStart, PointCount, UvStart, UvCount, ColorStart, ColorCount, IndexStart, IndexCount;
     }
 
@@ -196,6 +198,7 @@ internal sealed class FrameRecording
         ref var c = ref Next();
         c.Op = Op.Material;
         c.State = state;
+        c.StateVersion = state?.Version ?? 0;
         c.Version = state?.TexturesVersion() ?? 0;
     }
 
@@ -207,7 +210,7 @@ internal sealed class FrameRecording
         ref readonly var b = ref other[index];
         if (a.Op != b.Op || !a.Color.Equals(b.Color) || !ReferenceEquals(a.Texture, b.Texture) || a.Version != b.Version
             || !a.Rect.Equals(b.Rect) || a.HasRect != b.HasRect || a.Effect != b.Effect || a.Stencil != b.Stencil
-            || !string.Equals(a.Text, b.Text, StringComparison.Ordinal) || !a.Size.Equals(b.Size) || !ReferenceEquals(a.State, b.State))
+            || !string.Equals(a.Text, b.Text, StringComparison.Ordinal) || !a.Size.Equals(b.Size) || !ReferenceEquals(a.State, b.State) || a.StateVersion != b.StateVersion)
             return false;
         return Points(a).SequenceEqual(other.Points(b)) && Uvs(a).SequenceEqual(other.Uvs(b))
             && Colors(a).SequenceEqual(other.Colors(b)) && Indices(a).SequenceEqual(other.Indices(b));

@@ -44,6 +44,7 @@ internal sealed partial class RaylibRenderDevice
     private readonly Program?[] _programs = new Program?[Sources.Length + 1];
     private ShaderUniforms _uniforms;
     private ShaderState? _resolvedState;
+    private int _resolvedVersion;
     private ShaderUniforms _resolved;
     private DrawEffect _appliedEffect;
     private bool _effectApplied;
@@ -64,7 +65,7 @@ internal sealed partial class RaylibRenderDevice
     private ShaderUniforms Resolve(ShaderState? state)
     {
         if (state == null) return default;
-        if (ReferenceEquals(state, _resolvedState)) return _resolved;
+        if (ReferenceEquals(state, _resolvedState) && state.Version == _resolvedVersion) return _resolved;
         int program = 0;
         for (int i = 0; i < Sources.Length; i++)
             if (Sources[i].ShaderName == state.ShaderName) program = i + 1;
@@ -82,6 +83,7 @@ internal sealed partial class RaylibRenderDevice
             if (source.TextureProperty != null && state.GetTexture(source.TextureProperty) is { IsDestroyed: false } t) texture = t;
         }
         _resolvedState = state;
+        _resolvedVersion = state.Version;
         _resolved = new ShaderUniforms(program, values[0], values[1], values[2], values[3], texture);
         return _resolved;
     }

@@ -115,6 +115,7 @@ public sealed class IceCube : Behaviour
         var filter = _mrIceCube.GetComponent<MeshFilter>();
         if (filter != null && filter.SharedMesh == null) filter.SharedMesh = Quad(_iceSize);
         if (_collider is MeshCollider meshCollider && meshCollider.SharedMesh == null) meshCollider.SharedMesh = filter?.SharedMesh;
+        _mrIceCube.ReadyToDraw();
         var shader = Shader.Find(_defaultShader) ?? Shader.Find(Shader.IceCrack)!;
         _matIceCube = new Material(shader) { Name = "IceCube (Instance)" };
         if (_defaultMat != null) _matIceCube.CopyPropertiesFromMaterial(_defaultMat);

@@ -3,6 +3,7 @@ using BravikWorld.Core;
 using BravikWorld.Core.Effects;
 using BravikWorld.Engine;
 using BravikWorld.InputSound;
+using BravikWorld.Playables;
 
 namespace BravikWorld.Minigames.PanFlute;
 
@@ -65,6 +66,19 @@ public class OrderedItem : Behaviour
     public TweenHandle MoveHome(float seconds)
         => Tween.To(_getLocalPosition ??= () => Transform.LocalPosition, _setLocalPosition ??= v => Transform.LocalPosition = v, Vector3.Zero, seconds)
             .SetTarget(Transform).SetRecyclable().Handle();
+
+    /// <summary>
+    /// Readies the idle pictures at the size the worm idles at where it stands now (full size), so its first idle
+    /// draws no new raster; called at set-up, whatever scale the worm waits at before it appears.
+    /// </summary>
+    public void ReadyIdle(Camera? camera = null)
+    {
+        if (_idleAnim == null) return;
+        var waiting = Transform.LocalScale;
+        Transform.LocalScale = Vector3.One;
+        FirstUseWarmUp.Figure(_idleAnim.GameObject, camera);
+        Transform.LocalScale = waiting;
+    }
 
     private void SetIdleComponents(bool on)
     {

@@ -166,6 +166,7 @@ public class OrderedItemHandler : Behaviour, IUserInputListener
                 copy.Transform.SetParent(_cachedSlots[i], false);
                 copy.Transform.LocalPosition = Vector3.Zero;
             }
+            item.ReadyIdle();
         }
         // The hint system comes in at the intro's end; made here, under the loader's cover.
         if (_hint != null && _preparedHint == null) _preparedHint = HintSystemHelper.PrepareHint(HintRoot(), _hint);
