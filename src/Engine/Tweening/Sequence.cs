@@ -8,7 +8,54 @@ namespace BravikWorld.Engine;
 public sealed class Sequence : Tween
 {
     private readonly List<Item> _items = new();
+    // Items of earlier lives of a recycled sequence, reused by the next.
+    private readonly Stack<Item> _freeItems = new();
     private float _lastInsertTime;
+
+    public Sequence()
+    {
+    }
+
+    private Sequence(bool forPool) : base(forPool)
+    {
+    }
+
+    /// <summary>Puts sequences in the pool until it holds <paramref name="count"/>.</summary>
+    internal static void Reserve(TweenManager manager, int count)
+    {
+        while (manager.PooledSequences < count) manager.PoolSequence(new Sequence(forPool: true));
+    }
+
+    /// <summary>An empty sequence, recycled when one waits in the pool.</summary>
+    internal static Sequence Make()
+    {
+        var sequence = TweenManager.Current.TakeSequence();
+        if (sequence == null) return new Sequence();
+        sequence._lastInsertTime = 0f;
+        return sequence;
+    }
+
+    /// <summary>Lets go of its items; recyclable tweens in it go back to their pools with it.</summary>
+    private protected override void Recycle(TweenManager manager)
+    {
+        for (int i = 0; i < _items.Count; i++)
+        {
+            var item = _items[i];
+            if (item.Tween is { Recyclable: true, IsActive: false } child)
+            {
+                child.Parent = null;
+                child.ReturnToPool(manager);
+            }
+            item.Tween = null;
+            item.Callback = null;
+            _freeItems.Push(item);
+        }
+        _items.Clear();
+        _lastInsertTime = 0f;
+        manager.PoolSequence(this);
+    }
+
+    private Item TakeItem() => _freeItems.Count > 0 ? _freeItems.Pop() : new Item();
 
     private sealed class Item
     {
@@ -42,7 +89,12 @@ public sealed class Sequence : Tween
         tween.AutoKill = false;
         tween.Parent = this;
         float end = at + ItemLength(tween);
-        _items.Add(new Item { Tween = tween, Start = at, End = end });
+        var item = TakeItem();
+        item.Tween = tween;
+        item.Callback = null;
+        item.Start = at;
+        item.End = end;
+        _items.Add(item);
         _lastInsertTime = at;
         if (end > DurationValue) DurationValue = end;
         return this;
@@ -68,7 +120,12 @@ public sealed class Sequence : Tween
     {
         if (!CanChange()) return this;
         time = Math.Max(0f, time);
-        _items.Add(new Item { Callback = callback, Start = time, End = time });
+        var item = TakeItem();
+        item.Tween = null;
+        item.Callback = callback;
+        item.Start = time;
+        item.End = time;
+        _items.Add(item);
         if (time > DurationValue) DurationValue = time;
         return this;
     }
