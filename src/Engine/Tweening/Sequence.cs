@@ -9,16 +9,13 @@ public sealed class Sequence : Tween
 {
     private readonly List<Item> _items = new();
     // Items of earlier lives of a recycled sequence, reused by the next.
-    private readonly Stack<Item> _freeItems = new();
+    private readonly Stack<Item> _freeItems;
     private float _lastInsertTime;
 
-    public Sequence()
-    {
-    }
+    public Sequence() => _freeItems = new Stack<Item>();
 
-    private Sequence(bool forPool) : base(forPool)
-    {
-    }
+    // Made for the pool: room for a short sequence's items (a bounce, say) from the start.
+    private Sequence(bool forPool) : base(forPool) => _freeItems = new Stack<Item>(4);
 
     /// <summary>Puts sequences in the pool until it holds <paramref name="count"/>.</summary>
     internal static void Reserve(TweenManager manager, int count)
