@@ -52,7 +52,15 @@ public sealed class Sequence : Tween
         manager.PoolSequence(this);
     }
 
-    private Item TakeItem() => _freeItems.Count > 0 ? _freeItems.Pop() : new Item();
+    private void AddItem(Tween? tween, Action? callback, float start, float end)
+    {
+        var item = _freeItems.Count > 0 ? _freeItems.Pop() : new Item();
+        item.Tween = tween;
+        item.Callback = callback;
+        item.Start = start;
+        item.End = end;
+        _items.Add(item);
+    }
 
     private sealed class Item
     {
@@ -86,12 +94,7 @@ public sealed class Sequence : Tween
         tween.AutoKill = false;
         tween.Parent = this;
         float end = at + ItemLength(tween);
-        var item = TakeItem();
-        item.Tween = tween;
-        item.Callback = null;
-        item.Start = at;
-        item.End = end;
-        _items.Add(item);
+        AddItem(tween, null, at, end);
         _lastInsertTime = at;
         if (end > DurationValue) DurationValue = end;
         return this;
@@ -117,12 +120,7 @@ public sealed class Sequence : Tween
     {
         if (!CanChange()) return this;
         time = Math.Max(0f, time);
-        var item = TakeItem();
-        item.Tween = null;
-        item.Callback = callback;
-        item.Start = time;
-        item.End = time;
-        _items.Add(item);
+        AddItem(null, callback, time, time);
         if (time > DurationValue) DurationValue = time;
         return this;
     }
