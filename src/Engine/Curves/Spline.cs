@@ -155,8 +155,14 @@ public sealed class Spline
         }
         int resolution = Math.Max(1, Resolution);
         int samples = segments * resolution + 1;
-        _lengths = new float[samples];
-        _parameters = new float[samples];
+        // A curve rebuilt with as many points keeps its tables.
+        if (_lengths.Length != samples)
+        {
+            _lengths = new float[samples];
+            _parameters = new float[samples];
+        }
+        _lengths[0] = 0f;
+        _parameters[0] = 0f;
         var previous = EvaluateParameter(0f);
         for (int i = 1; i < samples; i++)
         {

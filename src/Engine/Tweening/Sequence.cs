@@ -8,7 +8,59 @@ namespace BravikWorld.Engine;
 public sealed class Sequence : Tween
 {
     private readonly List<Item> _items = new();
+    // Items of earlier lives of a recycled sequence, reused by the next.
+    private readonly Stack<Item> _freeItems;
     private float _lastInsertTime;
+
+    public Sequence() => _freeItems = new Stack<Item>();
+
+    // Made for the pool: room for a short sequence's items (a bounce, say) from the start.
+    private Sequence(bool forPool) : base(forPool) => _freeItems = new Stack<Item>(4);
+
+    /// <summary>Puts sequences in the pool until it holds <paramref name="count"/>.</summary>
+    internal static void Reserve(TweenManager manager, int count)
+    {
+        while (manager.PooledSequences < count) manager.PoolSequence(new Sequence(forPool: true));
+    }
+
+    /// <summary>An empty sequence, recycled when one waits in the pool.</summary>
+    internal static Sequence Make()
+    {
+        var sequence = TweenManager.Current.TakeSequence();
+        if (sequence == null) return new Sequence();
+        sequence._lastInsertTime = 0f;
+        return sequence;
+    }
+
+    /// <summary>Lets go of its items; recyclable tweens in it go back to their pools with it.</summary>
+    private protected override void Recycle(TweenManager manager)
+    {
+        for (int i = 0; i < _items.Count; i++)
+        {
+            var item = _items[i];
+            if (item.Tween is { Recyclable: true, IsActive: false } child)
+            {
+                child.Parent = null;
+                child.ReturnToPool(manager);
+            }
+            item.Tween = null;
+            item.Callback = null;
+            _freeItems.Push(item);
+        }
+        _items.Clear();
+        _lastInsertTime = 0f;
+        manager.PoolSequence(this);
+    }
+
+    private void AddItem(Tween? tween, Action? callback, float start, float end)
+    {
+        var item = _freeItems.Count > 0 ? _freeItems.Pop() : new Item();
+        item.Tween = tween;
+        item.Callback = callback;
+        item.Start = start;
+        item.End = end;
+        _items.Add(item);
+    }
 
     private sealed class Item
     {
@@ -42,7 +94,7 @@ public sealed class Sequence : Tween
         tween.AutoKill = false;
         tween.Parent = this;
         float end = at + ItemLength(tween);
-        _items.Add(new Item { Tween = tween, Start = at, End = end });
+        AddItem(tween, null, at, end);
         _lastInsertTime = at;
         if (end > DurationValue) DurationValue = end;
         return this;
@@ -68,7 +120,7 @@ public sealed class Sequence : Tween
     {
         if (!CanChange()) return this;
         time = Math.Max(0f, time);
-        _items.Add(new Item { Callback = callback, Start = time, End = time });
+        AddItem(null, callback, time, time);
         if (time > DurationValue) DurationValue = time;
         return this;
     }

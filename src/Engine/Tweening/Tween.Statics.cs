@@ -43,7 +43,7 @@ public abstract partial class Tween
     }
 
     /// <summary>A new, empty sequence; it plays from the next tween step.</summary>
-    public static Sequence Sequence() => new();
+    public static Sequence Sequence() => Engine.Sequence.Make();
 
     /// <summary>Kills every tween of <paramref name="target"/>, also inside sequences (which are killed whole); returns how many.</summary>
     public static int KillTarget(object target, bool complete = false)

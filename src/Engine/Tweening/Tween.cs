@@ -81,6 +81,8 @@ public abstract partial class Tween
     /// <summary>A dead recyclable tween leaves the live list: it lets go of its callbacks and target, and pooled kinds keep it.</summary>
     internal void ReturnToPool(TweenManager manager)
     {
+        // Returned once: a child its sequence handed back is not handed back again when the list reaches it.
+        Recyclable = false;
         StartCallback = PlayCallback = PauseCallback = UpdateCallback = StepCallback = CompleteCallback = KillCallback = RewindCallback = null;
         EaseCurve = null;
         Target = null;

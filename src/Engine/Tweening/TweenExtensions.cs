@@ -61,8 +61,8 @@ public static class TweenExtensions
     /// <summary>
     /// Lets the engine reuse this object for a later tween once this one is dead (completed and auto-killed, or
     /// killed). Only for a creator that keeps no reference past the end, or keeps a <see cref="TweenHandle"/>
-    /// instead: a kept reference would later point at another caller's tween. Delayed calls and value tweens are
-    /// reused; other kinds ignore it.
+    /// instead: a kept reference would later point at another caller's tween. Delayed calls, value tweens and
+    /// sequences are reused (a sequence hands back with it the recyclable tweens put in it); other kinds ignore it.
     /// </summary>
     public static T SetRecyclable<T>(this T tween, bool recyclable = true) where T : Tween
     {

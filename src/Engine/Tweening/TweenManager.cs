@@ -10,7 +10,10 @@ internal sealed class TweenManager
     private readonly List<Tween> _tweens;
     // Kills may run callbacks that kill again, so each nested walk takes its own list.
     private readonly Stack<List<Tween>> _snapshots = new();
-    private readonly Stack<CallbackTween> _callbackPool = new();
+    // Room for a busy scene's dead tweens from the start, so handing one back never grows a pool in play.
+    internal const int PoolRoom = 32;
+    private readonly Stack<CallbackTween> _callbackPool = new(PoolRoom);
+    private readonly Stack<Sequence> _sequencePool = new(PoolRoom);
     private int _tweenCapacity;
     private int _sequenceCapacity;
     private int _liveTweens;
@@ -110,6 +113,19 @@ internal sealed class TweenManager
         return tween;
     }
 
+    public void PoolSequence(Sequence sequence) => _sequencePool.Push(sequence);
+
+    public int PooledSequences => _sequencePool.Count;
+
+    /// <summary>A recycled empty sequence, revived and listed, or null when none waits.</summary>
+    public Sequence? TakeSequence()
+    {
+        if (_sequencePool.Count == 0) return null;
+        var sequence = _sequencePool.Pop();
+        sequence.Revive();
+        return sequence;
+    }
+
     public void Update()
     {
         float scaled = Time.DeltaTime, unscaled = Time.UnscaledDeltaTime;
@@ -135,7 +151,11 @@ internal sealed class TweenManager
         {
             var tween = _tweens[read];
             if (tween.IsActive && !tween.IsSequenced) _tweens[write++] = tween;
-            else if (tween is Sequence) _liveSequences--;
+            else if (tween is Sequence)
+            {
+                _liveSequences--;
+                if (tween.Recyclable && !tween.IsActive && tween.Parent == null) tween.ReturnToPool(this);
+            }
             else
             {
                 _liveTweens--;

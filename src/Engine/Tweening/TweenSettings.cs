@@ -39,6 +39,9 @@ public static class TweenSettings
     /// <summary>Fills the recycling pool of delayed calls up to <paramref name="count"/>.</summary>
     public static void ReserveRecycledDelayedCalls(int count) => CallbackTween.Reserve(TweenManager.Current, count);
 
+    /// <summary>Fills the recycling pool of sequences up to <paramref name="count"/>.</summary>
+    public static void ReserveRecycledSequences(int count) => Sequence.Reserve(TweenManager.Current, count);
+
     /// <summary>Initial room for live tweens and sequences; more are allowed and grow it, with one log line.</summary>
     public static void SetCapacity(int tweens, int sequences) => TweenManager.Current.SetCapacity(tweens, sequences);
 }

@@ -59,6 +59,84 @@ public class TweenRecyclingTests : IDisposable
         Assert.NotSame(inner, Tween.DelayedCall(0.25f, () => { }));
     }
 
+    private Sequence Bounce(Func<float> get, Action<float> set, bool recyclable)
+        => Tween.Sequence()
+            .Append(Tween.To(get, set, 3f, 0.3f).SetEase(Ease.OutBack).SetRecyclable(recyclable))
+            .Append(Tween.To(get, set, 1f, 0.3f).SetEase(Ease.OutSine).SetRecyclable(recyclable))
+            .SetRecyclable(recyclable);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_recycled_sequence_and_its_tweens_play_frame_by_frame_as_new_ones(bool yoyo)
+    {
+        Func<float> get = () => _value;
+        Action<float> set = v => _value = v;
+        var seen = new List<float>[3];
+        Sequence? first = null;
+        for (int round = 0; round < 3; round++)
+        {
+            _value = 1f;
+            // The first round is plain; the next two reuse the objects of the one before.
+            var sequence = Bounce(get, set, recyclable: round > 0);
+            if (round == 1) first = sequence;
+            if (round == 2) Assert.Same(first, sequence);
+            if (yoyo) sequence.SetLoops(2, LoopType.Yoyo);
+            seen[round] = new List<float>();
+            for (int i = 0; i < 100 && sequence.IsActive; i++)
+            {
+                _engine.Step(1, 1.0 / 60);
+                seen[round].Add(_value);
+            }
+            _engine.Step(1, 1.0 / 60);
+        }
+        Assert.True(seen[0].Count > 30);
+        Assert.Equal(seen[0], seen[1]);
+        Assert.Equal(seen[0], seen[2]);
+    }
+
+    [Fact]
+    public void A_recycled_sequence_killed_before_it_played_hands_back_each_of_its_tweens_once()
+    {
+        Func<float> get = () => _value;
+        Action<float> set = v => _value = v;
+        var sequence = Bounce(get, set, recyclable: true);
+        sequence.Kill();
+        _engine.Step(1, 0.25);
+        var a = Tween.To(get, set, 1f, 1f);
+        var b = Tween.To(get, set, 1f, 1f);
+        var c = Tween.To(get, set, 1f, 1f);
+        Assert.NotSame(a, b);
+        Assert.NotSame(b, c);
+        Assert.NotSame(a, c);
+        Assert.Same(sequence, Tween.Sequence());
+    }
+
+    [Fact]
+    public void Bouncing_again_and_again_on_a_recycled_sequence_makes_no_garbage()
+    {
+        Func<float> get = () => _value;
+        Action<float> set = v => _value = v;
+        for (int i = 0; i < 2; i++)
+        {
+            Bounce(get, set, recyclable: true);
+            _engine.Step(40, 1.0 / 60);
+        }
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 5; i++)
+        {
+            var handle = Bounce(get, set, recyclable: true).Handle();
+            _engine.Step(20, 1.0 / 60);
+            // Killed half-way as often as let run out.
+            if (i % 2 == 0) handle.Kill();
+            _engine.Step(20, 1.0 / 60);
+        }
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void A_stale_handle_is_inactive_and_kills_nothing_of_the_next_life()
     {

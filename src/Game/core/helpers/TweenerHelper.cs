@@ -96,15 +96,25 @@ public static class TweenerHelper
     }
 
     public static Sequence BounceItem(Transform item, float maxScale, int iterations, float scaleTime)
+        => Bounce(item, () => item.LocalScale, v => item.LocalScale = v, maxScale, iterations, scaleTime, recyclable: false);
+
+    /// <summary>
+    /// The same bounce on recycled tweens, through the caller's kept scale accessors: keep only a handle of the result
+    /// (<see cref="TweenExtensions.Handle"/>), as its objects serve later tweens once it is dead.
+    /// </summary>
+    public static Sequence BounceItemRecycled(Transform item, Func<Vector3> readScale, Action<Vector3> writeScale, float maxScale, int iterations, float scaleTime)
+        => Bounce(item, readScale, writeScale, maxScale, iterations, scaleTime, recyclable: true);
+
+    private static Sequence Bounce(Transform item, Func<Vector3> readScale, Action<Vector3> writeScale, float maxScale, int iterations, float scaleTime, bool recyclable)
     {
         var sequence = Tween.Sequence();
         var rest = item.LocalScale;
         for (int pass = 0; pass < iterations; pass++)
         {
-            sequence.Append(item.TweenScale(rest * maxScale, scaleTime).SetEase(Ease.OutBack))
-                .Append(item.TweenScale(rest, scaleTime).SetEase(Ease.OutSine));
+            sequence.Append(Tween.To(readScale, writeScale, rest * maxScale, scaleTime).SetTarget(item).SetEase(Ease.OutBack).SetRecyclable(recyclable))
+                .Append(Tween.To(readScale, writeScale, rest, scaleTime).SetTarget(item).SetEase(Ease.OutSine).SetRecyclable(recyclable));
         }
-        return sequence;
+        return sequence.SetRecyclable(recyclable);
     }
 
     /// <summary>A wave: each pass of each item grows 0.15 s after the one before it and shrinks 0.15 s later.</summary>

@@ -15,15 +15,21 @@ public sealed class AvoidObstacleItemByPath : AvoidObstacleItem
     [SerializeField] private float _moveIntervalTime = 1.5f;
     private ScenePath?[] _paths = Array.Empty<ScenePath?>();
     private int _currentIndex;
-    // Its own movement after a hop; the track tween it was given is the base's.
-    private Tween? _ownMoveTween;
+    // Its own movement after a hop (recycled tweens); the track tween it was given is the base's.
+    private TweenHandle _ownMoveTween;
     private float _currentTime;
     private readonly List<Vector3> _newPaths = new();
     private float _moveTime;
-    // The hop under way: the track it lands on and the time to run it, read by its callbacks (made once).
-    private Vector3[] _rest = Array.Empty<Vector3>();
+    // The hop under way: the time to run the track it lands on (in _newPaths), read by its callbacks (made once).
     private float _runTime;
-    private Action? _landed, _ranOut;
+    private Action? _landed, _ranOut, _startRun;
+    private Func<Vector3>? _readPosition;
+    private Action<Vector3>? _writePosition;
+    private Func<float>? _readRun;
+    private Action<float>? _writeRun;
+    // The run's curve from where the frog landed, one kept per point count so no hop makes a new one.
+    private readonly List<Spline?> _runCurves = new();
+    private Spline? _runCurve;
 
     public int CurrentIndex => _currentIndex;
 
@@ -35,6 +41,26 @@ public sealed class AvoidObstacleItemByPath : AvoidObstacleItem
     {
         _paths = paths;
         _currentIndex = index;
+        for (int p = 0; p < paths.Length; p++)
+            if (paths[p] is { } path) ReadyRunCurves(path.Count + 1);
+    }
+
+    /// <summary>Readies the run curves up to <paramref name="points"/> points and their length tables.</summary>
+    private void ReadyRunCurves(int points)
+    {
+        for (int count = _runCurves.Count; count <= points; count++)
+        {
+            if (count < 2)
+            {
+                _runCurves.Add(null);
+                continue;
+            }
+            var curve = new Spline { Type = SplineType.CatmullRom, Resolution = Spline.DefaultResolution };
+            curve.Points.Capacity = count;
+            for (int k = 0; k < count; k++) curve.Points.Add(new Vector3(k, 0f, 0f));
+            _ = curve.Length;
+            _runCurves.Add(curve);
+        }
     }
 
     public override void SetMoveTween(Tween tween, float moveTime)
@@ -65,21 +91,46 @@ public sealed class AvoidObstacleItemByPath : AvoidObstacleItem
         int n = nextPath.Count;
         if (i >= n) return;
         StopMove();
-        _ownMoveTween?.Kill();
+        _ownMoveTween.Kill();
         _currentIndex = nextIndex;
         _moveTime = _moveTime / n * (n - i + 1);
         _newPaths.Clear();
         for (int k = i; k < n; k++) _newPaths.Add(nextPath.PointAt(k));
-        _rest = _newPaths.ToArray();
         _runTime = _moveTime;
-        _ownMoveTween = Transform.TweenMove(_rest[0], HopDuration).OnComplete(_landed ??= Landed);
+        _ownMoveTween = Tween.To(_readPosition ??= ReadPosition, _writePosition ??= WritePosition, _newPaths[0], HopDuration)
+            .SetTarget(Transform).OnComplete(_landed ??= Landed).SetRecyclable().Handle();
     }
+
+    private Vector3 ReadPosition() => Transform.Position;
+
+    private void WritePosition(Vector3 position) => Transform.Position = position;
 
     // A later hop kills the tween first, so these read the hop that started them.
     private void Landed()
     {
         if (!IsAlive(this)) return;
-        _ownMoveTween = Transform.TweenPath(_rest, _runTime).SetEase(Ease.Linear).OnComplete(_ranOut ??= RanOut);
+        // The run along the track at constant speed: a linear 0..1 along a curve from where the frog stands when it starts.
+        _ownMoveTween = Tween.To(_readRun ??= ReadRun, _writeRun ??= WriteRun, 1f, _runTime).SetEase(Ease.Linear)
+            .SetTarget(Transform).OnStart(_startRun ??= StartRun).OnComplete(_ranOut ??= RanOut).SetRecyclable().Handle();
+    }
+
+    private static float ReadRun() => 0f;
+
+    private void StartRun()
+    {
+        ReadyRunCurves(_newPaths.Count + 1);
+        var curve = _runCurves[_newPaths.Count + 1]!;
+        var points = curve.Points;
+        points.Clear();
+        points.Add(Transform.Position);
+        for (int k = 0; k < _newPaths.Count; k++) points.Add(_newPaths[k]);
+        curve.Rebuild();
+        _runCurve = curve;
+    }
+
+    private void WriteRun(float percent)
+    {
+        if (_runCurve != null) Transform.Position = _runCurve.Evaluate(percent);
     }
 
     private void RanOut()
@@ -98,37 +149,37 @@ public sealed class AvoidObstacleItemByPath : AvoidObstacleItem
     /// <summary>Met by the item: it stops where it is, so its node stays for the destroy event.</summary>
     public override void TriggerOther()
     {
-        _ownMoveTween?.Kill();
+        _ownMoveTween.Kill();
         base.TriggerOther();
     }
 
     public override void Dispose(float delay)
     {
-        _ownMoveTween?.Kill();
+        _ownMoveTween.Kill();
         base.Dispose(delay);
     }
 
     protected override void StopTweens()
     {
         base.StopTweens();
-        _ownMoveTween?.Kill();
+        _ownMoveTween.Kill();
     }
 
     protected override void ResetState()
     {
         _paths = Array.Empty<ScenePath?>();
         _currentIndex = 0;
-        _ownMoveTween = null;
+        _ownMoveTween = default;
         _currentTime = 0f;
         _newPaths.Clear();
         _moveTime = 0f;
-        _rest = Array.Empty<Vector3>();
         _runTime = 0f;
+        _runCurve = null;
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        _ownMoveTween?.Kill();
+        _ownMoveTween.Kill();
     }
 }

@@ -17,6 +17,7 @@ public class AvoidObstacleLevelControllerBase : Behaviour
     protected readonly List<Tween> _delayedCallTweens = new();
     protected bool _gamePlaying;
     private MinigameController? _minigame;
+    private static readonly float[] AsItStands = FirstUseWarmUp.Between(1f);
 
     public bool GamePlaying => _gamePlaying;
 
@@ -36,6 +37,8 @@ public class AvoidObstacleLevelControllerBase : Behaviour
         if (_controllerItem == null) throw new InvalidOperationException($"Runner level '{Name}' has no controlled item.");
         _backgroundController.Initialize(obstaclesLibrary);
         _controllerItem.Initialize(itemLibrary);
+        // The level's pictures (trees turning into view, the bird in one) rasterised now rather than at their first draw.
+        FirstUseWarmUp.FigureInTurn(this, GameObject, AsItStands);
         _gamePlaying = false;
         _minigame = MinigameController.Instance;
         if (_minigame == null) return;

@@ -77,6 +77,67 @@ public sealed class HoppingThingTests
         Assert.Empty(engine.Log.Errors);
     }
 
+    [Theory]
+    [InlineData(0, 6f)]
+    [InlineData(1, 9f)]
+    public void A_frog_moves_frame_by_frame_as_a_move_tween_then_a_path_tween_along_the_landing_track_would(int track, float moveTime)
+    {
+        using var engine = new TestEngine();
+        var (frog, _) = FrogOnTrack(track, moveTime);
+        var reference = new GameObject("Reference").Transform;
+        int hops = 0, compared = 0;
+        for (int frame = 0; frame < 900 && EngineObject.IsAlive(frog) && hops < 4; frame++)
+        {
+            int lane = frog.CurrentIndex;
+            frog.UpdateMove();
+            if (frog.CurrentIndex != lane)
+            {
+                // The hop as plain tweens: a move onto the landing point, then a linear path from there.
+                hops++;
+                Tween.KillTarget(reference);
+                reference.Position = frog.Transform.Position;
+                var rest = frog.NewPaths.ToArray();
+                float runTime = frog.MoveTime;
+                reference.TweenMove(rest[0], AvoidObstacleItemByPath.HopDuration)
+                    .OnComplete(() => reference.TweenPath(rest, runTime).SetEase(Ease.Linear));
+            }
+            engine.Step();
+            if (hops == 0 || !EngineObject.IsAlive(frog)) continue;
+            Assert.Equal(reference.Position, frog.Transform.Position);
+            compared++;
+        }
+        Assert.True(hops >= 2, $"the frog hopped {hops} times");
+        Assert.True(compared > 100);
+        Assert.Empty(engine.Log.Errors);
+    }
+
+    [Fact]
+    public void Hopping_again_and_again_makes_no_garbage()
+    {
+        using var engine = new TestEngine();
+        var (frog, _) = FrogOnTrack(0, 60f);
+        int hops = 0;
+        void Play(int until)
+        {
+            for (int frame = 0; frame < 600 && hops < until; frame++)
+            {
+                int lane = frog.CurrentIndex;
+                Frame(engine, frog);
+                if (frog.CurrentIndex != lane) hops++;
+            }
+            // On through the landing and into the run.
+            for (int frame = 0; frame < 40; frame++) Frame(engine, frog);
+        }
+        Play(2);
+        Assert.Equal(2, hops);
+
+        long allocated = ThreadGarbage.Measure(() => Play(4));
+
+        Assert.Equal(4, hops);
+        Assert.True(EngineObject.IsAlive(frog));
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void A_frog_that_reaches_the_end_of_its_last_track_ends_by_itself_once()
     {

@@ -14,7 +14,11 @@ public class BounceTween : Invokable
     [SerializeField] private int _limitInvokeCount = -1;
     [SerializeField] private bool _enableWhenStart = default;
     private Vector3 _originalScale;
-    private Sequence? _bounce;
+    // A recycled sequence: only a handle on this life of it is kept.
+    private TweenHandle _bounce;
+    private Func<Vector3>? _readScale;
+    private Action<Vector3>? _writeScale;
+    private Transform? _bounced;
     private int _currentCount;
 
     public Transform? Target { get => _transform; set => _transform = value; }
@@ -30,6 +34,9 @@ public class BounceTween : Invokable
         if (_enableWhenStart) _invokeOnAwake = true;
         _originalScale = _transform != null ? _transform.LocalScale : Vector3.One;
         _currentCount = Preferences.GetInt(GameObject.Name, 0);
+        // One bounce's objects, ready before play.
+        TweenSettings.ReserveRecycledSequences(1);
+        TweenSettings.ReserveRecycled<Vector3>(2 * Math.Max(1, _iterations));
         if (_invokeOnAwake) InvokeAction();
     }
 
@@ -37,14 +44,20 @@ public class BounceTween : Invokable
     {
         if (_transform == null) return;
         if (_originalScale.SqrMagnitude < 1e-10f) _originalScale = _transform.LocalScale;
-        _bounce?.Kill();
+        _bounce.Kill();
         _transform.LocalScale = _originalScale;
         if (CheckInValid()) return;
         _transform.LocalScale = _originalScale;
-        _bounce = TweenerHelper.BounceItem(_transform, _bounceScale, _iterations, _bounceDuration);
-        if (_isLoop) _bounce.SetLoops(-1, LoopType.Yoyo);
-        _bounce.Play();
+        _bounced = _transform;
+        var bounce = TweenerHelper.BounceItemRecycled(_transform, _readScale ??= ReadScale, _writeScale ??= WriteScale, _bounceScale, _iterations, _bounceDuration);
+        if (_isLoop) bounce.SetLoops(-1, LoopType.Yoyo);
+        bounce.Play();
+        _bounce = bounce.Handle();
     }
+
+    private Vector3 ReadScale() => _bounced!.LocalScale;
+
+    private void WriteScale(Vector3 scale) => _bounced!.LocalScale = scale;
 
     /// <summary>Bound to the scene event that counts; stored at once.</summary>
     public void AddInvokeCount()
@@ -59,7 +72,7 @@ public class BounceTween : Invokable
 
     protected override void OnDestroy()
     {
-        _bounce?.Kill();
+        _bounce.Kill();
         if (_transform != null && EngineObject.IsAlive(_transform)) _transform.LocalScale = _originalScale;
     }
 }
