@@ -78,25 +78,13 @@ public static class KezLogger
             Append(ref rest, second);
             Append(ref rest, third);
             Append(ref rest, fourth);
-            Handler.Log(LogType.Log, null, LineOf(buffer.AsSpan(0, length)));
+            Handler.Log(LogType.Log, null, new string(buffer, 0, length));
         }
         finally
         {
             System.Buffers.ArrayPool<char>.Shared.Return(buffer);
         }
     }
-
-    // A line repeats (the same event logged at each hint): the last one's string is handed on again when its text is the same.
-    private static string LineOf(ReadOnlySpan<char> text)
-    {
-        string? last = _lastJoined;
-        if (last != null && text.SequenceEqual(last)) return last;
-        last = new string(text);
-        _lastJoined = last;
-        return last;
-    }
-
-    private static volatile string? _lastJoined;
 
     private static void Append(ref Span<char> rest, ReadOnlySpan<char> piece)
     {
