@@ -605,7 +605,8 @@ def game(game, save_id, entries, names, clip_prefix, intro_clip_prefix, intro, b
     write_json(session, {"name": "TracingSession", "components": [
         comp("LevelController", _delayToEndLevel=0.5), comp("TemplateComponentsCache"), comp("BcUpdateGoal"),
         comp("TracesSequence", _delayToTraceNext=1.0, _goal="TracingSession:BcUpdateGoal")]})
-    write_json(f"{base}/TracingLevel_{game}", {"LevelTemplates": [session], "_useLevelsInSequence": False, "_traceLevels": paths})
+    write_json(f"{base}/TracingLevel_{game}", {"LevelTemplates": [session], "_useLevelsInSequence": False, "_traceLevels": paths,
+                                               "_hint": {"toggle": True, "waitTime": 6, "hintTraceVisual": asset(f"{SHARED}/Hints/TraceHintVisual")}})
     write_json(f"{base}/TracingLevelGeneratorPool", {"_levelGenerators": [asset(f"{base}/TracingLevel_{game}", "TracingLevelBuilder")]})
     write_json(f"{base}/TracingDifficulty", {"_levelsPerSession": 4, "_difficultySettings": [
         {"_levelGeneratorPool": asset(f"{base}/TracingLevelGeneratorPool", "LevelGeneratorPool"),

@@ -51,6 +51,8 @@ public static class EngineLog
     {
         try { _handler.Log(type, context, message); }
         catch { /* as above */ }
+        if (MessageReceivedThreaded == null && MessageReceived == null) return;
+        // The trace is costly (a walk of the stack and its text): it is taken only when a listener will receive it.
         bool wantsTrace = withTrace && (type is LogType.Error or LogType.Assert or LogType.Warning);
         Notify(message, wantsTrace ? new StackTrace(2, false).ToString() : "", type);
     }

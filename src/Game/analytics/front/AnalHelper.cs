@@ -198,8 +198,16 @@ public static partial class AnalHelper
         public readonly Dictionary<string, string> ChangedNames = new(StringComparer.Ordinal);
         public readonly Dictionary<float, object> BoxedNumbers = new();
         public readonly Dictionary<int, object> BoxedCounts = new();
-        private readonly Dictionary<AnalEvent, string> _events = new();
-        private readonly Dictionary<AnalParam, string> _params = new();
+        private readonly Dictionary<AnalEvent, string> _events = AllNames<AnalEvent>();
+        private readonly Dictionary<AnalParam, string> _params = AllNames<AnalParam>();
+
+        // Every named value's name is made with the tables (the first event of a run), not at its first use in play.
+        private static Dictionary<T, string> AllNames<T>() where T : struct, Enum
+        {
+            var names = new Dictionary<T, string>();
+            foreach (var value in Enum.GetValues<T>()) names.TryAdd(value, value.ToString());
+            return names;
+        }
 
         public string Name(AnalEvent value)
         {

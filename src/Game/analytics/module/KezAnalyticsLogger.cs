@@ -18,7 +18,21 @@ public static class KezAnalyticsLogger
         if (KezLogger.LogLevel == KezLogLevel.Full) KezLogger.LogJoined(Tag(owner), first, second, third, fourth);
     }
 
-    public static void LogWarning(string owner, string message) => KezLogger.LogWarning(Tag(owner), "<color=yellow>" + message + "</color>");
+    public static void LogWarning(string owner, string message) => KezLogger.LogWarning(Tag(owner), Coloured(message));
+
+    // A warning repeats its one text (the module asked for before it is ready): the coloured form of the last one is kept.
+    private static string Coloured(string message)
+    {
+        var last = _lastWarning;
+        if (last != null && ReferenceEquals(last.Message, message)) return last.Text;
+        var made = new ColouredWarning(message, "<color=yellow>" + message + "</color>");
+        _lastWarning = made;
+        return made.Text;
+    }
+
+    private sealed record ColouredWarning(string Message, string Text);
+
+    private static volatile ColouredWarning? _lastWarning;
 
     public static void LogError(string owner, string message) => KezLogger.LogError(Tag(owner), "<color=red>" + message + "</color>");
 

@@ -83,7 +83,7 @@ public sealed class SensorsDataManager : IRemoteOptOutable
             else
             {
                 // The text is only for the full log line; a missing value's error is logged either way.
-                if (IsLoggingFull) LogFull("Adding Event To Cache: " + eventName + " with parameters " + KezAnalyticsRuntimeUtils.DictionaryToJSONString(parameters));
+                if (IsLoggingFull) LogCachedFull(eventName, parameters);
                 else KezAnalyticsRuntimeUtils.LogMissingValues(parameters);
                 KezAnalyticsEventsCacher.AddEventToCacheWithParameters(eventName, parameters);
             }
@@ -240,6 +240,21 @@ public sealed class SensorsDataManager : IRemoteOptOutable
             json.Write(parameters, KezAnalyticsRuntimeUtils.MissingValueLogged);
             if (IsLoggingFull) KezAnalyticsLogger.LogFull(ClassName, logPrefix, eventName, " with parameters: ", json.Text);
             _platform?.LogEventJson(eventName, json.Text);
+        }
+        finally
+        {
+            json.Return();
+        }
+    }
+
+    // The JSON is written into a reused buffer and joined into the line as it stands.
+    private static void LogCachedFull(string eventName, IDictionary<string, object?> parameters)
+    {
+        var json = KezAnalyticsJsonText.Rent();
+        try
+        {
+            json.Write(parameters, KezAnalyticsRuntimeUtils.MissingValueLogged);
+            KezAnalyticsLogger.LogFull(ClassName, "Adding Event To Cache: ", eventName, " with parameters ", json.Text);
         }
         finally
         {

@@ -48,7 +48,8 @@ public class Trace : Behaviour
 
     public bool IsLastTrace => _isLastTrace;
 
-    public SplinePath? Spline => _splineComputer;
+    /// <summary>The stroke's spline, found on first read when asked for before the stroke woke.</summary>
+    public SplinePath? Spline => _splineComputer ??= GetComponent<SplinePath>();
 
     public IReadOnlyList<SplinePathRenderer> Paths => _paths;
 

@@ -11,6 +11,7 @@ public sealed class TracingLevelBuilder : LevelGenerator
 
     [Engine.SerializeField] private bool _useLevelsInSequence = default;
     [Engine.SerializeField] private string[] _traceLevels = Array.Empty<string>();
+    [Engine.SerializeField] private HintSystem.Hint? _hint;
 
     /// <summary>The stored order when asked for or while a developer debugs a tracing game, else a fresh shuffle on every read.</summary>
     public string[] TraceLevels
@@ -30,6 +31,13 @@ public sealed class TracingLevelBuilder : LevelGenerator
     {
         var sequence = cache.GetComponentInChildren<TracesSequence>(true)
             ?? throw new InvalidOperationException($"Level '{cache.Name}' has no trace sequence.");
+        // Beside the level, made before the first trace level registers its hint.
+        if (_hint != null)
+        {
+            var hints = HintSystemHelper.InstantiateHint(cache.Transform.Parent ?? cache.Transform, _hint);
+            // The finger's picture rasterised under the loader's cover, not at the first hint.
+            FirstUseWarmUp.Figure(hints.TraceVisual?.GameObject);
+        }
         sequence.InjectLevelList(TraceLevels);
         sequence.LoadNextTrace();
     }

@@ -66,6 +66,18 @@ public sealed class TracingWindowTests
         play.Screenshot(shot + "-ending.png");
     }
 
+    [SkippableFact]
+    public void A_child_who_waits_at_a_letter_sees_the_finger_run_along_its_stroke_in_the_window()
+    {
+        using var play = new WindowPlay(MinigameType.GameTracingLetters);
+        Assert.True(play.FramesUntil(() => Sequence()?.CurrentLevel is { } l && l.CurrentTrace.GameObject.ActiveInHierarchy));
+        var finger = HintSystem.Instance!.TraceVisual!.Finger!;
+        Assert.True(play.FramesUntil(() => finger.ActiveInHierarchy));
+        play.Frames(45);
+        Assert.True(finger.ActiveInHierarchy);
+        play.Screenshot("tracing-letters-hint.png");
+    }
+
     private static void Drag(WindowPlay play, Trace trace)
     {
         if (trace.IsDot)

@@ -45,6 +45,8 @@ public class HintSystem : Invokable, IUserInputListener
     private bool _isHinting;
     private MinigameController? _currentMinigame;
     private bool _minigameFetched;
+    private BravikWorld.Shell.MinigameType _saveIdOfText;
+    private string? _saveNameText;
     // The idle loop runs for the whole level: its waits, the guide event's table and texts are kept.
     private WaitForSeconds? _initialWait;
     private WaitForSeconds? _pauseWait;
@@ -210,9 +212,16 @@ public class HintSystem : Invokable, IUserInputListener
             _difficultyOfText = difficulty;
             _difficultyText = difficulty.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
+        // The game's name is made only when its game changes.
+        var saveId = _currentMinigame.SaveId;
+        if (_saveNameText == null || saveId != _saveIdOfText)
+        {
+            _saveIdOfText = saveId;
+            _saveNameText = _currentMinigame.SaveName;
+        }
         var table = _guideParams;
         table.Clear();
-        table[AnalParam.MinigameName] = _currentMinigame.SaveName;
+        table[AnalParam.MinigameName] = _saveNameText;
         table[AnalParam.LevelName] = _currentMinigame.LevelGenerator?.Name ?? "";
         table[AnalParam.DifficultyLevel] = _difficultyText;
         AnalHelper.Log(AnalEvent.GameSession_Minigame_Guide, table, AnalyticsType.Sensor);

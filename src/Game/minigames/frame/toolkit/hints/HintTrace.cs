@@ -13,6 +13,7 @@ public class HintTrace : HintEntry
     private Func<Vector3>? _getScale;
     private Action<Vector3>? _setScale;
     private Action? _hide;
+    private bool _warmed;
 
     public HintTraceVisual? Visual => _hintVisual;
 
@@ -21,6 +22,12 @@ public class HintTrace : HintEntry
         _splineComputer = computer;
         _hintVisual = visual;
         _moveDuration = moveDuration;
+        if (_warmed) return;
+        // Registered at set-up: the showing's tween is made and let go here, so the first showing takes a spare one.
+        _warmed = true;
+        _scaled = visual.Transform;
+        Tween.To(_getScale ??= () => _scaled!.LocalScale, _setScale ??= v => _scaled!.LocalScale = v, Vector3.One, _moveDuration)
+            .SetTarget(_scaled).SetRecyclable().Kill();
     }
 
     public override bool IsValid() => _splineComputer != null && EngineObject.IsAlive(_splineComputer) && _splineComputer.GameObject.ActiveInHierarchy;
