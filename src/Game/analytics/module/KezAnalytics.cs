@@ -33,8 +33,7 @@ public sealed class KezAnalytics : IKezBaseModuleProxy
             var holder = _holder.Value;
             if (holder.Instance is { _isInitialized: true }) return holder.Instance;
             KezAnalyticsLogger.LogWarning(ClassName, NotInitializedWarning);
-            // An inert module holds nothing of its own (its sink caches into the shared cache), so the current one serves again.
-            return holder.Instance ??= new KezAnalytics();
+            return holder.Instance = new KezAnalytics();
         }
     }
 

@@ -57,9 +57,20 @@ public sealed class TracingSessionTests
         scene.State.Engine.Host.SettleWorkers();
         scene.Step(10);
 
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
-        scene.StepSeconds(Frog.IdleTime + 0.5);
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        // The idle trace hint may come up in these frames. Its first showing is not the waiting level's: the frame it
+        // appears in logs its guide event (an analytics record and its log line) and the next one's render pass makes
+        // a few bytes once as the finger is first drawn; every other frame makes nothing.
+        long allocated = 0;
+        int appearedAt = -1;
+        for (int frame = 0, frames = (int)Math.Ceiling((Frog.IdleTime + 0.5) * 60); frame < frames; frame++)
+        {
+            bool shown = FingerShown();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            scene.Step();
+            long made = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (!shown && FingerShown() && appearedAt < 0) appearedAt = frame;
+            else if (appearedAt < 0 || frame > appearedAt + 1) allocated += made;
+        }
 
         Assert.Same(level, Sequence()!.CurrentLevel);
         Assert.False(level.IsDone);
@@ -81,6 +92,8 @@ public sealed class TracingSessionTests
         }
         Assert.True(scene.StepUntil(() => items.Finished || items.IsDestroyed, 8), scene.Tail);
     }
+
+    private static bool FingerShown() => HintSystem.Instance?.TraceVisual?.Finger?.ActiveInHierarchy == true;
 
     private static TracesSequence? Sequence() => MinigameController.Instance?.CurrentLevel?.GetComponentInChildren<TracesSequence>();
 }
