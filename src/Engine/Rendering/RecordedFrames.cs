@@ -7,13 +7,22 @@ namespace BravikWorld.Engine;
 /// </summary>
 internal sealed class RecordedFrames
 {
-    private List<DrawCommand> _current = new();
-    private List<DrawCommand> _last = new();
+    // Records made with the device, so a frame with more draws than any before (a figure coming into sight) takes
+    // free ones instead of making them while a scene plays.
+    private const int Reserved = 256;
+
+    private List<DrawCommand> _current = new(Reserved);
+    private List<DrawCommand> _last = new(Reserved);
     // Per record: handed out in a copy (and so never refilled).
-    private List<bool> _currentGiven = new();
-    private List<bool> _lastGiven = new();
-    private readonly Stack<DrawCommand> _free = new();
+    private List<bool> _currentGiven = new(Reserved);
+    private List<bool> _lastGiven = new(Reserved);
+    private readonly Stack<DrawCommand> _free = new(Reserved);
     private DrawCommand[]? _lastCopy = [];
+
+    public RecordedFrames()
+    {
+        for (int i = 0; i < Reserved; i++) _free.Push(new DrawCommand(DrawCommandKind.None, default, default));
+    }
 
     /// <summary>The last finished frame, copied the first time it is asked for.</summary>
     public IReadOnlyList<DrawCommand> Last
