@@ -10,7 +10,7 @@ internal sealed class TweenManager
     private readonly List<Tween> _tweens;
     // Kills may run callbacks that kill again, so each nested walk takes its own list.
     private readonly Stack<List<Tween>> _snapshots = new();
-    private readonly Stack<CallbackTween> _callbackPool = new();
+    private readonly Stack<CallbackTween> _callbackPool = new(TweenSettings.PoolRoom);
     private int _tweenCapacity;
     private int _sequenceCapacity;
     private int _liveTweens;

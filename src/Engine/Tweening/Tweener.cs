@@ -82,7 +82,7 @@ public sealed class Tweener<T> : ProgressTween
             if (_stack == null || !ReferenceEquals(_owner, manager))
             {
                 _owner = manager;
-                _stack = new Stack<Tweener<T>>();
+                _stack = new Stack<Tweener<T>>(TweenSettings.PoolRoom);
             }
             return _stack;
         }

@@ -191,6 +191,32 @@ public class TweenRecyclingTests : IDisposable
     }
 
     [Fact]
+    public void Many_recyclable_tweens_coming_back_to_the_pool_at_once_make_no_garbage()
+    {
+        Func<float> get = () => _value;
+        Action<float> set = v => _value = v;
+        int fired = 0;
+        Action callback = () => fired++;
+        Tween.To(get, set, 1f, 0.25f).SetRecyclable();
+        _engine.Step(2, 0.25);
+        // More at once than the pools ever held: each made new, as in a game's busiest moment.
+        for (int i = 0; i < 24; i++)
+        {
+            Tween.To(get, set, i, 0.5f).SetRecyclable();
+            Tween.DelayedCall(0.5f, callback).SetRecyclable();
+        }
+        _engine.Step(1, 0.25);
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        _engine.Step(2, 0.25);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.Equal(24, fired);
+        Assert.Equal(0, allocated);
+        Assert.Equal(24, TweenManager.Current.PooledCallbacks);
+    }
+
+    [Fact]
     public void Finding_counting_and_killing_by_target_make_no_garbage()
     {
         var target = new object();
