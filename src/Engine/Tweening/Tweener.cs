@@ -26,10 +26,14 @@ public sealed class Tweener<T> : ProgressTween
         DurationValue = Math.Max(0f, duration);
     }
 
+    // What a pooled tween points at between lives: made with the type, so the first recycling makes none.
+    private static readonly Func<T> NoGetter = static () => default!;
+    private static readonly Action<T> NoSetter = static _ => { };
+
     private Tweener() : base(forPool: true)
     {
-        _getter = static () => default!;
-        _setter = static _ => { };
+        _getter = NoGetter;
+        _setter = NoSetter;
         _ops = null!;
         _endValue = default!;
     }
@@ -65,8 +69,8 @@ public sealed class Tweener<T> : ProgressTween
     private protected override void Recycle(TweenManager manager)
     {
         // Drop what the last life pointed at, so a pooled tween keeps no scene object alive.
-        _getter = static () => default!;
-        _setter = static _ => { };
+        _getter = NoGetter;
+        _setter = NoSetter;
         ResolveEnd = null;
         Pool.Of(manager).Push(this);
     }

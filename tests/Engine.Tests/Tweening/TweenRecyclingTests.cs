@@ -216,6 +216,39 @@ public class TweenRecyclingTests : IDisposable
         Assert.Equal(24, TweenManager.Current.PooledCallbacks);
     }
 
+    // A value type no other test tweens, so its pool's first recycling happens here.
+    private readonly record struct Depth(float Metres);
+
+    private static readonly TweenOps<Depth> DepthOps = new()
+    {
+        Lerp = static (a, b, t) => new Depth(a.Metres + (b.Metres - a.Metres) * t),
+        Add = static (a, b) => new Depth(a.Metres + b.Metres),
+        Subtract = static (a, b) => new Depth(a.Metres - b.Metres),
+    };
+
+    [Fact]
+    public void The_first_reserved_tween_of_a_type_to_come_back_makes_no_garbage()
+    {
+        var depth = new Depth(0f);
+        Func<Depth> get = () => depth;
+        Action<Depth> set = v => depth = v;
+        Tween.To(() => _value, v => _value = v, 1f, 0.25f).SetRecyclable(); // the engine's first tween sets up what every later one shares
+        _engine.Step(2, 0.25);
+        TweenSettings.ReserveRecycled<Depth>(1);
+
+        var handle = Tween.To(get, set, new Depth(3f), 0.5f, DepthOps).SetRecyclable().Handle();
+        _engine.Step(1, 0.25);
+
+        // The step that ends the tween and puts it back in the pool.
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        _engine.Step(2, 0.25);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.False(handle.IsActive);
+        Assert.Equal(3f, depth.Metres);
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void Finding_counting_and_killing_by_target_make_no_garbage()
     {
