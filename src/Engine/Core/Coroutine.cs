@@ -5,7 +5,9 @@ namespace BravikWorld.Engine;
 /// <summary>A running routine: a stack of iterators (nested ones run inline) owned by a behaviour.</summary>
 public sealed class Coroutine
 {
-    internal readonly Stack<IEnumerator> Stack = new();
+    // The iterator running now; those it is nested in wait below it, in a stack made only once a routine nests one.
+    internal IEnumerator? Top;
+    private Stack<IEnumerator>? _outer;
     internal Func<bool>? Waiting;
     internal TimedWait WaitKind;
     internal double WaitDue;
@@ -17,7 +19,25 @@ public sealed class Coroutine
     {
         Owner = owner;
         Root = root;
-        Stack.Push(root);
+        Top = root;
+    }
+
+    internal void Push(IEnumerator nested)
+    {
+        (_outer ??= new Stack<IEnumerator>()).Push(Top!);
+        Top = nested;
+    }
+
+    /// <summary>Drops the running iterator for the one it was nested in; false when none is left.</summary>
+    internal bool Pop()
+    {
+        if (_outer is { Count: > 0 } outer)
+        {
+            Top = outer.Pop();
+            return true;
+        }
+        Top = null;
+        return false;
     }
 
     public Behaviour Owner { get; }

@@ -93,15 +93,14 @@ internal sealed class RoutineScheduler
 
         while (!co.IsFinished)
         {
-            var top = co.Stack.Peek();
+            var top = co.Top!;
             bool moved;
             try { moved = top.MoveNext(); }
             catch (Exception e) { Fail(co, e); return; }
             if (co.IsFinished) return;
             if (!moved)
             {
-                co.Stack.Pop();
-                if (co.Stack.Count == 0) { co.IsFinished = true; return; }
+                if (!co.Pop()) { co.IsFinished = true; return; }
                 continue;
             }
             if (Park(co, top.Current)) return;
@@ -118,7 +117,7 @@ internal sealed class RoutineScheduler
             case null:
                 return true;
             case IEnumerator nested:
-                co.Stack.Push(nested);
+                co.Push(nested);
                 return false;
             case WaitForSeconds w:
                 // Timed waits keep their due time in the routine: no closure per wait.

@@ -10,10 +10,8 @@ internal sealed class TweenManager
     private readonly List<Tween> _tweens;
     // Kills may run callbacks that kill again, so each nested walk takes its own list.
     private readonly Stack<List<Tween>> _snapshots = new();
-    // Room for a busy scene's dead tweens from the start, so handing one back never grows a pool in play.
-    internal const int PoolRoom = 32;
-    private readonly Stack<CallbackTween> _callbackPool = new(PoolRoom);
-    private readonly Stack<Sequence> _sequencePool = new(PoolRoom);
+    private readonly Stack<CallbackTween> _callbackPool = new(TweenSettings.PoolRoom);
+    private readonly Stack<Sequence> _sequencePool = new(TweenSettings.PoolRoom);
     private int _tweenCapacity;
     private int _sequenceCapacity;
     private int _liveTweens;

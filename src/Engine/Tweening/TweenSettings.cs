@@ -6,6 +6,9 @@ public static class TweenSettings
     public const int DefaultTweenCapacity = 200;
     public const int DefaultSequenceCapacity = 125;
 
+    /// <summary>Room each recycling pool has from the start, so tweens coming back after a busy moment grow no list.</summary>
+    internal const int PoolRoom = 32;
+
     /// <summary>The ease of tweens that set none (out-quad unless changed).</summary>
     public static Ease DefaultEase
     {

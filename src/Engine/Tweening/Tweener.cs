@@ -26,7 +26,7 @@ public sealed class Tweener<T> : ProgressTween
         DurationValue = Math.Max(0f, duration);
     }
 
-    // What a pooled tween points at, made with the type's first tween rather than at its first recycling.
+    // What a pooled tween points at between lives: made with the type, so the first recycling makes none.
     private static readonly Func<T> NoGetter = static () => default!;
     private static readonly Action<T> NoSetter = static _ => { };
 
@@ -86,7 +86,7 @@ public sealed class Tweener<T> : ProgressTween
             if (_stack == null || !ReferenceEquals(_owner, manager))
             {
                 _owner = manager;
-                _stack = new Stack<Tweener<T>>(TweenManager.PoolRoom);
+                _stack = new Stack<Tweener<T>>(TweenSettings.PoolRoom);
             }
             return _stack;
         }

@@ -158,6 +158,59 @@ public class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void Routines_nested_two_deep_unwind_in_order_and_a_later_nest_reuses_the_stack()
+    {
+        var host = Host();
+        IEnumerator Leaf(string name)
+        {
+            _log.Add(name);
+            yield return null;
+            _log.Add(name + "-end");
+        }
+        IEnumerator Middle()
+        {
+            yield return Leaf("leaf");
+            _log.Add("middle-end");
+        }
+        IEnumerator Outer()
+        {
+            yield return Middle();
+            _log.Add("outer-mid");
+            yield return Leaf("again");
+            _log.Add("outer-end");
+        }
+        var co = host.StartCoroutine(Outer());
+        Assert.Equal(new[] { "leaf" }, _log);
+        _engine.Step();
+        Assert.Equal(new[] { "leaf", "leaf-end", "middle-end", "outer-mid", "again" }, _log);
+        Assert.False(co!.IsFinished);
+        _engine.Step();
+        Assert.Equal(new[] { "leaf", "leaf-end", "middle-end", "outer-mid", "again", "again-end", "outer-end" }, _log);
+        Assert.True(co.IsFinished);
+    }
+
+    private static IEnumerator OneFrame()
+    {
+        yield return null;
+    }
+
+    [Fact]
+    public void Starting_a_routine_that_nests_nothing_makes_the_routine_alone()
+    {
+        var host = Host();
+        host.StartCoroutine(OneFrame());
+        _engine.Step(2);
+        var routine = OneFrame();
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        host.StartCoroutine(routine);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        // The routine's own object only: no stack of iterators until one nests another.
+        Assert.InRange(allocated, 1, 112);
+    }
+
+    [Fact]
     public void A_routine_can_wait_for_another_routine()
     {
         var host = Host();

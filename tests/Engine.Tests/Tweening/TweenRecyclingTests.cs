@@ -269,6 +269,65 @@ public class TweenRecyclingTests : IDisposable
     }
 
     [Fact]
+    public void Many_recyclable_tweens_coming_back_to_the_pool_at_once_make_no_garbage()
+    {
+        Func<float> get = () => _value;
+        Action<float> set = v => _value = v;
+        int fired = 0;
+        Action callback = () => fired++;
+        Tween.To(get, set, 1f, 0.25f).SetRecyclable();
+        _engine.Step(2, 0.25);
+        // More at once than the pools ever held: each made new, as in a game's busiest moment.
+        for (int i = 0; i < 24; i++)
+        {
+            Tween.To(get, set, i, 0.5f).SetRecyclable();
+            Tween.DelayedCall(0.5f, callback).SetRecyclable();
+        }
+        _engine.Step(1, 0.25);
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        _engine.Step(2, 0.25);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.Equal(24, fired);
+        Assert.Equal(0, allocated);
+        Assert.Equal(24, TweenManager.Current.PooledCallbacks);
+    }
+
+    // A value type no other test tweens, so its pool's first recycling happens here.
+    private readonly record struct Depth(float Metres);
+
+    private static readonly TweenOps<Depth> DepthOps = new()
+    {
+        Lerp = static (a, b, t) => new Depth(a.Metres + (b.Metres - a.Metres) * t),
+        Add = static (a, b) => new Depth(a.Metres + b.Metres),
+        Subtract = static (a, b) => new Depth(a.Metres - b.Metres),
+    };
+
+    [Fact]
+    public void The_first_reserved_tween_of_a_type_to_come_back_makes_no_garbage()
+    {
+        var depth = new Depth(0f);
+        Func<Depth> get = () => depth;
+        Action<Depth> set = v => depth = v;
+        Tween.To(() => _value, v => _value = v, 1f, 0.25f).SetRecyclable(); // the engine's first tween sets up what every later one shares
+        _engine.Step(2, 0.25);
+        TweenSettings.ReserveRecycled<Depth>(1);
+
+        var handle = Tween.To(get, set, new Depth(3f), 0.5f, DepthOps).SetRecyclable().Handle();
+        _engine.Step(1, 0.25);
+
+        // The step that ends the tween and puts it back in the pool.
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        _engine.Step(2, 0.25);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.False(handle.IsActive);
+        Assert.Equal(3f, depth.Metres);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void Finding_counting_and_killing_by_target_make_no_garbage()
     {
         var target = new object();

@@ -11,7 +11,13 @@ public class FrogGroup : InvokableGroup
 
     [SerializeField] private FrogData?[] _frogEntries = Array.Empty<FrogData?>();
 
+    // Beside one hop for each frog, the scene's other value tweens that may be under way at once.
+    private const int ReservedOtherTweens = 4;
+
     public override float GetInvokableTime() => InvokableSeconds;
+
+    // A recycled hop tween waits for each frog before the first send, not made while a child watches.
+    protected override void Start() => TweenSettings.ReserveRecycled<float>(_frogEntries.Length + ReservedOtherTweens);
 
     public override void InvokeAction() => StartCoroutine(SendFrogs());
 

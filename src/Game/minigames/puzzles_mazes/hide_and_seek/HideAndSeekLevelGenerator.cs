@@ -50,8 +50,8 @@ public sealed class HideAndSeekLevelGenerator : LevelGenerator
             return;
         }
         var data = NextLevelData() ?? throw new InvalidOperationException("The hide-and-seek generator has no layouts.");
-        // The tap hint points at a place that holds someone once everyone has hidden.
-        if (_hint != null) HintSystemHelper.InstantiateHint(cache.Transform, _hint);
+        // The tap hint points at a place that holds someone once everyone has hidden: its entry is made here, not then.
+        if (_hint != null) HintSystemHelper.InstantiateHint(cache.Transform, _hint).PrepareEntries();
         level.Initialize(parent.Configuration, data, set);
         parent.SetCurrentLevel(level);
     }

@@ -36,9 +36,11 @@ public class HintSystem : Invokable, IUserInputListener
     private HintTapVisual? _tapVisual;
     private HintTraceVisual? _traceVisual;
     private HintSwipeVisual? _swipeVisual;
-    private readonly List<HintEntry> _hintEntries = new();
-    private readonly List<HintEntry> _spareEntries = new();
-    private readonly List<HintEntry> _entryBuffer = new();
+    // Room for a level's few hints from the start, so a game's first hint in play grows no list.
+    private const int RoomForEntries = 8;
+    private readonly List<HintEntry> _hintEntries = new(RoomForEntries);
+    private readonly List<HintEntry> _spareEntries = new(RoomForEntries);
+    private readonly List<HintEntry> _entryBuffer = new(RoomForEntries);
     private UserInput? _input;
     private float _waitTimeHint;
     private Coroutine? _idleLoop;
