@@ -103,25 +103,21 @@ internal sealed class TweenManager
     public int PooledCallbacks => _callbackPool.Count;
 
     /// <summary>A recycled delayed call, revived and listed, or null when none waits.</summary>
-    public CallbackTween? TakeCallback()
-    {
-        if (_callbackPool.Count == 0) return null;
-        var tween = _callbackPool.Pop();
-        tween.Revive();
-        return tween;
-    }
+    public CallbackTween? TakeCallback() => Revived(_callbackPool);
 
     public void PoolSequence(Sequence sequence) => _sequencePool.Push(sequence);
 
     public int PooledSequences => _sequencePool.Count;
 
     /// <summary>A recycled empty sequence, revived and listed, or null when none waits.</summary>
-    public Sequence? TakeSequence()
+    public Sequence? TakeSequence() => Revived(_sequencePool);
+
+    private static T? Revived<T>(Stack<T> pool) where T : Tween
     {
-        if (_sequencePool.Count == 0) return null;
-        var sequence = _sequencePool.Pop();
-        sequence.Revive();
-        return sequence;
+        if (pool.Count == 0) return null;
+        var tween = pool.Pop();
+        tween.Revive();
+        return tween;
     }
 
     public void Update()
