@@ -65,7 +65,10 @@ public class AppStartTests
     {
         var options = new EngineOptions { Headless = true, DataDirectory = TempDir(), SceneName = "Menu" };
         using var host = BravikWorld.App.Program.Start(options, new HeadlessBackend(), out _)!;
-        Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<BravikWorld.Menu.MenuStage>()?.IsInteractive == true, 60));
+        // The menu's pictures are read on workers before its parts are built: each frame comes once they are
+        // through, as on a device whose workers keep up with its frames.
+        Assert.True(host.StepUntil(() => Resources.WaitForReadsAhead(TimeSpan.FromMinutes(1))
+            && EngineObject.FindFirstObjectByType<BravikWorld.Menu.MenuStage>()?.IsInteractive == true, 60));
         var strip = EngineObject.FindFirstObjectByType<BravikWorld.Menu.MenuScrollView>()!;
         Assert.Equal(BravikWorld.Shell.GameMenuCategoryType.Main, strip.CurrentCategoryType);
         // The menu was built before the language file was read: its titles still turn into words.
