@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Reflection;
+using Microsoft.Win32.SafeHandles;
 
 namespace BravikWorld.Engine;
 
@@ -8,6 +10,10 @@ public static class AtomicFile
 {
     /// <summary>Temporary files are ".bwtmp-{process id, hex}-{6 hex}": short, so a target name may use nearly the whole name limit.</summary>
     public const string TemporaryPrefix = ".bwtmp-";
+
+    // The runtime keeps what it knows of a type (how to make a file handle, here) only while something of that type's
+    // reflection is held; without this, the first write after each full collection makes it again (some 220 bytes).
+    private static readonly ConstructorInfo? HandleTypeKept = typeof(SafeFileHandle).GetConstructor(Type.EmptyTypes);
 
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(text));
 

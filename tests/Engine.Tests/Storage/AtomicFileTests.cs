@@ -44,6 +44,27 @@ public sealed class AtomicFileTests : IDisposable
     }
 
     [Fact]
+    public void A_write_after_a_full_collection_makes_no_more_than_one_before()
+    {
+        string target = Path.Combine(_folder, "data.json");
+        byte[] bytes = "{\"minute\":1}"u8.ToArray();
+        for (int i = 0; i < 3; i++) AtomicFile.WriteAllBytes(target, bytes);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        AtomicFile.WriteAllBytes(target, bytes);
+        long steady = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        before = GC.GetAllocatedBytesForCurrentThread();
+        AtomicFile.WriteAllBytes(target, bytes);
+        long afterCollection = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(steady, afterCollection);
+        Assert.Equal("{\"minute\":1}", File.ReadAllText(target));
+    }
+
+    [Fact]
     public void A_missing_folder_is_made()
     {
         string target = Path.Combine(_folder, "made", "below", "data.json");

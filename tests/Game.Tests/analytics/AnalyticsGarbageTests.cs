@@ -111,8 +111,11 @@ public sealed class AnalyticsGarbageTests
         Assert.InRange(garbage, 0, 256);
     }
 
-    [Fact]
-    public void The_minutes_save_makes_no_more_when_other_files_are_saved_between_and_its_figure_gains_a_digit()
+    /// <summary>A full collection between two minutes lets the runtime drop what it had kept of a type's names.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_minutes_save_makes_no_more_when_other_files_are_saved_between_and_its_figure_gains_a_digit(bool fullCollectionBetween)
     {
         using var scope = new AnalyticsTestScope();
         _ = new KezBaseTask(AnalyticsManager.Initialize());
@@ -126,6 +129,12 @@ public sealed class AnalyticsGarbageTests
         {
             scope.Engine.Step(1170, 0.05);
             AtomicFile.WriteAllText(other, "{\"minute\":" + minute + "}");
+            if (fullCollectionBetween)
+            {
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+                GC.Collect();
+            }
             var paused = GC.GetTotalPauseDuration();
             long before = GC.GetAllocatedBytesForCurrentThread();
             scope.Engine.Step(30, 0.05);

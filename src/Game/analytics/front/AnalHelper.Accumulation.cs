@@ -39,7 +39,11 @@ public static partial class AnalHelper
         => AccumulteToLogLater(AnalEvent.Session_Summary, AnalParam.Time, CumulativeDataType.DataForNextSession, 0);
 
     public static void RefreshTrackSessionTime(float seconds)
-        => AccumulteToLogLater(AnalEvent.Session_Summary, AnalParam.Time, CumulativeDataType.DataForNextSession, seconds);
+        => Accumulate(AnalEvent.Session_Summary, AnalParam.Time, CumulativeDataType.DataForNextSession,
+            seconds.Equals(AnalyticsManager.RefreshPeriod) ? RefreshPeriodBox : Boxed(seconds), null);
+
+    // The refresh adds the same minute each time: its box is kept apart from the numbers' cache, which empties when full.
+    private static readonly object RefreshPeriodBox = AnalyticsManager.RefreshPeriod;
 
     public static void Initialize()
     {

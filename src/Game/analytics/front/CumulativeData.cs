@@ -23,14 +23,16 @@ public sealed class CumulativeData
     public CumulativeData(CumulativeDataType type)
     {
         Type = type;
-        _entries = Load(type);
+        // Named once: each write (the session time's, every minute) then makes no name of its own.
+        PreferenceKey = type.ToString();
+        _entries = Load(PreferenceKey);
     }
 
     public CumulativeDataType Type { get; }
 
     public IReadOnlyList<CumulativeDataEntry> Entries => _entries;
 
-    public string PreferenceKey => Type.ToString();
+    public string PreferenceKey { get; }
 
     public void Add(string eventName, string parameterName, object? value, IReadOnlyList<ParamEntry>? classification)
     {
@@ -156,9 +158,9 @@ public sealed class CumulativeData
     }
 
     // A value that does not read back starts the store empty (and says so) rather than stopping the game.
-    private static List<CumulativeDataEntry> Load(CumulativeDataType type)
+    private static List<CumulativeDataEntry> Load(string key)
     {
-        string json = Preferences.GetString(type.ToString(), "");
+        string json = Preferences.GetString(key, "");
         if (string.IsNullOrWhiteSpace(json)) return new List<CumulativeDataEntry>();
         try
         {
@@ -166,7 +168,7 @@ public sealed class CumulativeData
         }
         catch (JsonException e)
         {
-            KezLogger.LogError(LogOwner, "The stored " + type + " could not be read and starts empty: " + e.Message);
+            KezLogger.LogError(LogOwner, "The stored " + key + " could not be read and starts empty: " + e.Message);
             return new List<CumulativeDataEntry>();
         }
     }

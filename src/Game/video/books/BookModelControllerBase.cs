@@ -145,7 +145,12 @@ public class BookModelControllerBase : Behaviour
 
     protected void KillTweensOn(SvgRenderer mesh, bool complete)
     {
-        foreach (var tween in _colorTweens.Where(t => ReferenceEquals(t.Target, mesh) && t.IsActive).ToList()) tween.Kill(complete);
+        // By index, with no copy: a kill adds no tween to the list and takes none out, nor changes another's target.
+        for (int i = 0; i < _colorTweens.Count; i++)
+        {
+            var tween = _colorTweens[i];
+            if (ReferenceEquals(tween.Target, mesh) && tween.IsActive) tween.Kill(complete);
+        }
     }
 
     public float GetPageFromDarkToLight(float p) => _darkToLightPercentage = Math.Min(BookPageDarkValue + BookPageColorChangeParameter * p, BookPageLightValue);
