@@ -173,6 +173,9 @@ public class OrderedItemHandler : Behaviour, IUserInputListener
         WaitForSeconds.Reuse(ref _introWait, _itemSlotMap.Count * IntroSecondsPerWorm);
         WaitForSeconds.Reuse(ref _stepWait, IntroStepSeconds);
         WaitForSeconds.Reuse(ref _inputDelayWait, InputDelaySeconds);
+        // Room for the slots the rules read at the intro's end and at each drop.
+        _slotsNow.EnsureCapacity(_itemSlotMap.Count);
+        _slotPlaces.EnsureCapacity(_cachedSlots.Length);
     }
 
     private Transform HintRoot() => GetComponentInParent<TemplateComponentsCache>()?.Transform ?? Transform;
