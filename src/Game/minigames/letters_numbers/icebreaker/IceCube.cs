@@ -59,6 +59,9 @@ public sealed class IceCube : Behaviour
     private Action? _hideEnterRipple;
     private Action? _hideTapRipple;
     private KezInputHandler? _onTap;
+    private bool _wokeEnterRipple;
+    private bool _wokeTapRipple;
+    private bool _wokeHintCollider;
 
     private static readonly WaitForSeconds IntroWait = new(IntroSeconds);
     // Each letter's voice name, made once: a wave names three.
@@ -68,6 +71,12 @@ public sealed class IceCube : Behaviour
     {
         if (!LetterSounds.TryGetValue(letter, out var name)) LetterSounds[letter] = name = LetterVoicePrefix + letter.ToUpperInvariant();
         return name;
+    }
+
+    /// <summary>Names the voices of <paramref name="letters"/> ahead, for the waves that show them.</summary>
+    public static void PrepareLetterSounds(IReadOnlyList<string> letters)
+    {
+        for (int i = 0; i < letters.Count; i++) LetterSoundOf(letters[i]);
     }
 
     public int TapCount => _tapCount;
@@ -156,6 +165,38 @@ public sealed class IceCube : Behaviour
         HideRippleAction(_enterRippleAnimation, ref _hideEnterRipple);
         HideRippleAction(_tapRippleAnimation, ref _hideTapRipple);
         PrepareHintCollider();
+        // Room for the letter a wave puts in.
+        _letterRoot?.ReserveChildren(1);
+    }
+
+    /// <summary>
+    /// On a spare cube woken under its active holder: switches on, once, what a wave first switches on (the ripples,
+    /// the hint's touch shape), so their first show makes nothing; <see cref="EndWake"/> puts them back as they were.
+    /// </summary>
+    public void BeginWake()
+    {
+        _wokeEnterRipple = WakeRipple(_enterRippleAnimation);
+        _wokeTapRipple = WakeRipple(_tapRippleAnimation);
+        _wokeHintCollider = _hintColliderOff && _hintCollider is { IsDestroyed: false, Enabled: false };
+        if (_wokeHintCollider) _hintCollider!.Enabled = true;
+    }
+
+    public void EndWake()
+    {
+        if (_wokeHintCollider && _hintCollider is { IsDestroyed: false } hint) hint.Enabled = false;
+        if (_wokeEnterRipple) _enterRippleAnimation!.GameObject.SetActive(false);
+        if (_wokeTapRipple) _tapRippleAnimation!.GameObject.SetActive(false);
+        _wokeEnterRipple = _wokeTapRipple = _wokeHintCollider = false;
+    }
+
+    // Shown once on its first frame and stopped: the animator's frame target is then bound.
+    private static bool WakeRipple(FrameAnimator? ripple)
+    {
+        if (ripple == null || ripple.GameObject.ActiveSelf) return false;
+        ripple.GameObject.SetActive(true);
+        ripple.Play(ripple.DefaultSequence);
+        ripple.Stop();
+        return true;
     }
 
     /// <summary>Makes the hint's touch shape, off, on a spare cube waiting for its wave.</summary>
@@ -224,8 +265,11 @@ public sealed class IceCube : Behaviour
     private static Action? HideRippleAction(FrameAnimator? ripple, ref Action? hide)
     {
         if (ripple == null) return null;
-        return hide ??= () => { if (!ripple.IsDestroyed) ripple.GameObject.SetActive(false); };
+        return hide ??= HideRipple(ripple);
     }
+
+    // Apart from the look-up above, whose every call would otherwise make the closure's holder.
+    private static Action HideRipple(FrameAnimator ripple) => () => { if (!ripple.IsDestroyed) ripple.GameObject.SetActive(false); };
 
     /// <summary>The cracks a right cube starts with, so that it breaks after <paramref name="maxBreakCount"/> taps.</summary>
     public void InitTapedCount(int maxBreakCount)

@@ -495,13 +495,20 @@ public class IcebreakerWord : Behaviour
             _spareRoot.SetActive(false);
             _spareRoot.Transform.SetParent(Transform, false);
         }
+        IceCube.PrepareLetterSounds(Alphabet);
         while (_spareCubes.Count < _icecubeNums)
         {
             var spare = _icecubeTemplate.Instantiate(_spareRoot.Transform);
             spare.GetComponent<IceCube>()?.PrepareSpare(_maxBreakCount);
             _spareCubes.Add(spare);
         }
-        // Their pictures readied as one stands.
+        // Woken with the parts a wave first switches on, their hint shapes' fixtures built and kept off the world,
+        // and their pictures readied as one stands.
+        _spareRoot.SetActive(true);
+        foreach (var spare in _spareCubes) spare.GetComponent<IceCube>()?.BeginWake();
+        Physics2D.SyncTransforms();
+        foreach (var spare in _spareCubes) spare.GetComponent<IceCube>()?.EndWake();
+        Physics2D.SyncTransforms();
         WakeAndReady(_spareRoot, _spareCubes[^1], AsItStands);
     }
 

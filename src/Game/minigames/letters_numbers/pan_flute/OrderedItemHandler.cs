@@ -168,8 +168,14 @@ public class OrderedItemHandler : Behaviour, IUserInputListener
             }
             item.ReadyIdle();
         }
-        // The hint system comes in at the intro's end; made here, under the loader's cover.
+        // The hint system comes in at the intro's end; made here, under the loader's cover, with the intro's waits.
         if (_hint != null && _preparedHint == null) _preparedHint = HintSystemHelper.PrepareHint(HintRoot(), _hint);
+        WaitForSeconds.Reuse(ref _introWait, _itemSlotMap.Count * IntroSecondsPerWorm);
+        WaitForSeconds.Reuse(ref _stepWait, IntroStepSeconds);
+        WaitForSeconds.Reuse(ref _inputDelayWait, InputDelaySeconds);
+        // Room for the slots the rules read at the intro's end and at each drop.
+        _slotsNow.EnsureCapacity(_itemSlotMap.Count);
+        _slotPlaces.EnsureCapacity(_cachedSlots.Length);
     }
 
     private Transform HintRoot() => GetComponentInParent<TemplateComponentsCache>()?.Transform ?? Transform;

@@ -32,4 +32,40 @@ public sealed class IcebreakerGarbageTests
         }
         Assert.Equal(26 - word.IcecubeNums, spares.ChildCount);
     }
+
+    /// <summary>
+    /// The frames in which a wave's cubes end their intros (the splash, the ripple shown from its first frame, the ice
+    /// taking taps) make nothing: the ripples were woken with the spare cubes.
+    /// </summary>
+    [Fact]
+    public void A_cube_s_intro_ends_with_no_garbage()
+    {
+        using var scene = new ShippedGameScene();
+        scene.Launch(MinigameType.GameIcebreaker);
+        IcebreakerWord? word = null;
+        Assert.True(scene.StepUntil(() => (word = IcebreakerPlay.Current) != null && Cubes(word).Count == word.IcecubeNums, 15), scene.Tail);
+        var cubes = Cubes(word!);
+        var ended = new List<string>();
+        for (int frame = 0; frame < 60 * 5 && ended.Count < cubes.Count; frame++)
+        {
+            int taking = Taking(cubes);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            scene.Step();
+            long made = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (Taking(cubes) > taking) ended.Add($"frame {frame}: {made} bytes");
+        }
+
+        Assert.Equal(cubes.Count, ended.Count);
+        Assert.All(ended, static e => Assert.EndsWith(": 0 bytes", e, StringComparison.Ordinal));
+    }
+
+    private static List<IceCube> Cubes(IcebreakerWord word) => word.Cubes.Where(static c => c.GameObject.ActiveInHierarchy).ToList();
+
+    private static int Taking(List<IceCube> cubes)
+    {
+        int count = 0;
+        foreach (var cube in cubes)
+            if (cube.Collider is { Enabled: true }) count++;
+        return count;
+    }
 }

@@ -56,7 +56,8 @@ public sealed class PanFluteGarbageTests
         for (int i = 0; i < 1200 && !level.IsPlaying; i++) scene.Step();
         Assert.True(level.IsPlaying);
         // The hint system comes in a moment after the worms can be moved, and the first hint is set up; a frame of
-        // it still makes its touch listener and idle loop (a few hundred bytes), where its visuals were 10 KB.
+        // it still makes its touch listener and idle loop (a few hundred bytes), where its visuals were 10 KB and
+        // its drag entry's waking 2 KB.
         long most = 0;
         for (int i = 0; i < 90; i++)
         {
@@ -70,6 +71,6 @@ public sealed class PanFluteGarbageTests
         Assert.Equal(root.ChildCount - 1, made.Transform.GetSiblingIndex());
         Assert.True(made.IsRunning);
         Assert.IsType<HintDrag>(Assert.Single(made.Entries));
-        Assert.True(most < 4000, $"{most} bytes in a frame");
+        Assert.True(most < 1000, $"{most} bytes in a frame");
     }
 }

@@ -84,31 +84,54 @@ public class HintSystem : Invokable, IUserInputListener
     public void Prepare(Hint? hint)
     {
         MakeVisuals(hint);
-        PrepareEntries();
+        // Woken as they are made, so what an entry sets up on waking (a drag's level listener) is not made in play.
+        PrepareEntries(wake: true);
     }
 
     /// <summary>
     /// Makes an entry of each kind this system's visuals show, inactive, for the first hint of that kind the game
     /// adds (a new one otherwise).
     /// </summary>
-    public void PrepareEntries()
+    public void PrepareEntries() => PrepareEntries(wake: false);
+
+    private void PrepareEntries(bool wake)
     {
-        if (_dragVisual != null) SpareEntry<HintDrag>();
-        if (_tapVisual != null) SpareEntry<HintTap>();
-        if (_traceVisual != null) SpareEntry<HintTrace>();
-        if (_swipeVisual != null) SpareEntry<HintSwipe>();
+        if (_dragVisual != null) SpareEntry<HintDrag>(wake);
+        if (_tapVisual != null) SpareEntry<HintTap>(wake);
+        if (_traceVisual != null) SpareEntry<HintTrace>(wake);
+        if (_swipeVisual != null) SpareEntry<HintSwipe>(wake);
     }
 
-    private void SpareEntry<T>() where T : HintEntry, new()
+    private void SpareEntry<T>(bool wake) where T : HintEntry, new()
     {
         for (int i = 0; i < _spareEntries.Count; i++)
             if (_spareEntries[i] is T { IsDestroyed: false }) return;
         var go = new GameObject(EntryName(0));
-        go.SetActive(false);
-        go.Transform.SetParent(Transform, false);
+        T entry;
+        if (wake)
+        {
+            // Awake on its own, then off and under the system, which may itself be off.
+            entry = go.AddComponent<T>();
+            go.SetActive(false);
+            go.Transform.SetParent(Transform, false);
+        }
+        else
+        {
+            go.SetActive(false);
+            go.Transform.SetParent(Transform, false);
+            entry = go.AddComponent<T>();
+        }
         go.Transform.LocalPosition = Vector3.Zero;
         go.Transform.LocalScale = Vector3.One;
-        _spareEntries.Add(go.AddComponent<T>());
+        _spareEntries.Add(entry);
+    }
+
+    private bool IsSpare(HintEntry entry)
+    {
+        // As the list's own look-up compares, without its comparer (made on a first use).
+        for (int i = 0; i < _spareEntries.Count; i++)
+            if (_spareEntries[i] is { } spare && spare.Equals(entry)) return true;
+        return false;
     }
 
     /// <summary>Brings in a system made with <see cref="Prepare"/>, now active: it becomes the instance and starts watching.</summary>
@@ -332,7 +355,7 @@ public class HintSystem : Invokable, IUserInputListener
         // A kept list, walked as the children stand; the spare entries stay.
         GameObject.GetComponentsInChildren(_entryBuffer, true);
         foreach (var entry in _entryBuffer)
-            if (!_spareEntries.Contains(entry)) Destroy(entry.GameObject);
+            if (!IsSpare(entry)) Destroy(entry.GameObject);
         _entryBuffer.Clear();
         _hintEntries.Clear();
         _waitTimeHint = Math.Clamp(_hintConfig.waitTime - ClearedHintLead, 0f, _hintConfig.waitTime);
