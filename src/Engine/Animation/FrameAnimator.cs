@@ -68,6 +68,15 @@ public sealed class FrameAnimator : Behaviour, IAnimationStep
 
     public void Stop() => IsPlaying = false;
 
+    /// <summary>
+    /// Finds the frame target now (for set-up), so the first frame shown on it makes no setter; a target added or
+    /// swapped later is still found when a frame is shown.
+    /// </summary>
+    public void BindTarget()
+    {
+        if (FrameSetter == null) FrameTargets.Find(GameObject, ref _target);
+    }
+
     public void Resume()
     {
         if (_current != null) IsPlaying = true;

@@ -276,13 +276,30 @@ public sealed partial class SvgPicture : EngineObject
     /// <summary>
     /// A texture at least <paramref name="pixelWidth"/> x <paramref name="pixelHeight"/> with the picture's aspect,
     /// from the cache when that size step was made before. The texture belongs to the picture: do not change it. It
-    /// stays while the picture lives (the cache does not let go of a texture handed out here).
+    /// stays while the picture lives (the cache does not let go of a texture handed out here) or until each call for
+    /// it is matched by a <see cref="ReleaseTexture"/>.
     /// </summary>
     public Texture2D GetTexture(int pixelWidth, int pixelHeight)
     {
         var raster = RasterFor(AspectKey(pixelWidth, pixelHeight), inDraw: false);
-        raster.Held = true;
+        raster.Holders++;
         return raster.Texture;
+    }
+
+    /// <summary>
+    /// Hands back a texture <see cref="GetTexture"/> gave: once every holder has, the cache keeps it as a size last
+    /// drawn now and may let go of it when room is needed. A texture not handed out by this picture is left alone.
+    /// </summary>
+    public void ReleaseTexture(Texture2D? texture)
+    {
+        if (texture == null) return;
+        foreach (var raster in _rasters)
+        {
+            if (!ReferenceEquals(raster.Texture, texture) || !raster.Held) continue;
+            raster.Holders--;
+            if (!raster.Held) SvgRasterCache.Touch(raster);
+            return;
+        }
     }
 
     /// <summary>

@@ -20,8 +20,13 @@ internal sealed class SvgRaster
 
     public long Bytes { get; }
 
-    /// <summary>Handed out by <see cref="SvgPicture.GetTexture"/>: its holder keeps it, so it is never evicted.</summary>
-    public bool Held { get; set; }
+    /// <summary>
+    /// Holders of it from <see cref="SvgPicture.GetTexture"/> that have not handed it back by
+    /// <see cref="SvgPicture.ReleaseTexture"/>; while any is left it is never evicted.
+    /// </summary>
+    public int Holders { get; set; }
+
+    public bool Held => Holders > 0;
 
     /// <summary>The frame it was last asked for in; a raster used in the frame being drawn stays.</summary>
     public int LastFrame { get; set; } = -1;

@@ -107,4 +107,30 @@ public class FrameAnimatorTests : IDisposable
         Assert.Equal(0, allocated);
         Assert.Equal("b", target.Frame);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_animator_bound_at_set_up_plays_its_first_sequence_without_garbage(bool frameTarget)
+    {
+        var go = new GameObject("lid");
+        var renderer = frameTarget ? null : go.AddComponent<SpriteRenderer>();
+        var target = frameTarget ? go.AddComponent<PictureTarget>() : null;
+        var sprites = Enumerable.Range(0, 3).Select(i => Sprite.Create(new Texture2D(1, 1) { Name = "f" + i })).ToArray();
+        var animator = go.AddComponent<FrameAnimator>();
+        var sequence = new FrameSequence { Name = "close", FrameRate = 4f, PlayMode = FramePlayMode.Once, Frames = sprites.Cast<object>().ToList() };
+        animator.Sequences.Add(sequence);
+        Action done = () => { };
+        animator.BindTarget();
+        _engine.Step();
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        animator.Play(sequence, done);
+        _engine.Step(4, 0.25);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(sprites[^1], frameTarget ? target!.Frame : renderer!.Sprite);
+        Assert.False(animator.IsPlaying);
+    }
 }

@@ -62,6 +62,39 @@ public class SvgRasterCacheTests
     }
 
     [Fact]
+    public void A_texture_handed_back_by_each_of_its_holders_is_let_go_of_past_the_budget()
+    {
+        using var engine = new TestEngine();
+        var picture = Halves();
+        var other = Halves();
+        var held = picture.GetTexture(100, 50);
+        Assert.Same(held, picture.GetTexture(110, 40));
+        var kept = other.GetTexture(100, 50);
+        // Not this picture's: left alone.
+        picture.ReleaseTexture(kept);
+        picture.ReleaseTexture(held);
+        engine.Step();
+        SvgPicture.RasterBudgetBytes = 0;
+        Assert.False(held.IsDestroyed);
+
+        picture.ReleaseTexture(held);
+        // Handed back in this frame: it stays through the frame.
+        SvgPicture.RasterBudgetBytes = 0;
+        Assert.False(held.IsDestroyed);
+        engine.Step();
+        SvgPicture.RasterBudgetBytes = 0;
+
+        Assert.True(held.IsDestroyed);
+        Assert.False(kept.IsDestroyed);
+        Assert.Equal(Small, SvgRasterCache.TotalBytes);
+        // A texture asked for again is made again and held again.
+        var again = picture.GetTexture(100, 50);
+        engine.Step();
+        SvgPicture.RasterBudgetBytes = 0;
+        Assert.False(again.IsDestroyed);
+    }
+
+    [Fact]
     public void A_dropped_raster_reads_back_the_pixels_it_had()
     {
         using var engine = new TestEngine();

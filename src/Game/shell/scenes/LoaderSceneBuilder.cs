@@ -1,6 +1,7 @@
 using BravikWorld.Core.Animation;
 using BravikWorld.Engine;
 using BravikWorld.EngineExtend;
+using BravikWorld.Framework;
 
 namespace BravikWorld.Shell;
 
@@ -29,15 +30,22 @@ public static class LoaderSceneBuilder
         var group = loadingScreen.AddComponent<CanvasGroup>();
         var background = UiBuilder.CreatePanel(loadingScreen.Transform, "Background", LoadingBackground);
         background.RectTransform.Stretch();
-        var picture = Resources.Load<SvgPicture>(LoadingPicture);
+        // One picture for every run: a picture read anew each run would hold a texture of its own for good.
+        var art = _art.Value;
+        if (!EngineObject.IsAlive(art.Picture))
+        {
+            art.Picture = Resources.Load<SvgPicture>(LoadingPicture);
+            art.Texture = null;
+        }
+        var picture = art.Picture;
         if (picture != null)
         {
-            var art = UiBuilder.CreatePanel(loadingScreen.Transform, "LoadingArt", Color.White);
+            var image = UiBuilder.CreatePanel(loadingScreen.Transform, "LoadingArt", Color.White);
             var size = picture.NaturalSize * ArtScale;
-            art.RectTransform.SizeDelta = size;
-            art.Texture = picture.GetTexture((int)size.X, (int)size.Y);
-            art.RaycastTarget = false;
-            art.Transform.TweenLocalMoveY(art.Transform.LocalPosition.Y + 24f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(art);
+            image.RectTransform.SizeDelta = size;
+            image.Texture = art.Texture ??= picture.GetTexture((int)size.X, (int)size.Y);
+            image.RaycastTarget = false;
+            image.Transform.TweenLocalMoveY(image.Transform.LocalPosition.Y + 24f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(image);
         }
 
         var imageObject = UiBuilder.CreateObject("MinigameLoadingImage", canvas.Transform);
@@ -70,6 +78,14 @@ public static class LoaderSceneBuilder
     /// build, in the frame after a tap, parses none.
     /// </summary>
     public static void PreparePictures() => Resources.PrepareReferencedPictures(PicturesAhead);
+
+    private static readonly PerEngineState<LoadingArt> _art = new();
+
+    private sealed class LoadingArt
+    {
+        public SvgPicture? Picture;
+        public Texture2D? Texture;
+    }
 
     private static TimelinePlayer AddTimelinePlayer(GameObject owner)
     {

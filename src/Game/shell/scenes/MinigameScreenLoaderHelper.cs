@@ -20,6 +20,7 @@ public sealed class MinigameScreenLoaderHelper : Behaviour
     private Vector3 _orignalTitleScale = Vector3.One;
     private MinigameLoadingAssetsType? _minigameLoadingAssets;
     private TimelineAsset? _fadeIn;
+    private readonly List<(SvgPicture Picture, Texture2D Texture)> _shown = new(2);
 
     public bool NeedWhiteFade { get; private set; } = true;
 
@@ -80,17 +81,21 @@ public sealed class MinigameScreenLoaderHelper : Behaviour
 
     protected override void OnDestroy()
     {
+        // The next run reads its pictures anew: these textures go back to the cache, which lets go of them in time.
+        foreach (var (picture, texture) in _shown) picture.ReleaseTexture(texture);
+        _shown.Clear();
         loadingScreens?.minigameLoadingAnimations.Clear();
         loadingScreensAssets?.minigameLoadingAssets.Clear();
         if (loadingScreens != null) Resources.UnloadAsset(loadingScreens);
         if (loadingScreensAssets != null) Resources.UnloadAsset(loadingScreensAssets);
     }
 
-    private static void Show(Image? image, SvgPicture? picture)
+    private void Show(Image? image, SvgPicture? picture)
     {
         if (!EngineObject.IsAlive(image) || picture == null) return;
         var size = picture.NaturalSize;
         image!.RectTransform.SizeDelta = size;
         image.Texture = picture.GetTexture((int)size.X, (int)size.Y);
+        _shown.Add((picture, image.Texture));
     }
 }

@@ -167,6 +167,40 @@ public sealed class SceneSwitchingTests : IDisposable
         Assert.Equal((MinigameType)0, SceneArgs<MinigameType>.Args);
     }
 
+    [Fact]
+    public void Loader_runs_keep_one_art_texture_and_hand_back_the_themes_so_the_cache_can_let_go_of_them()
+    {
+        var (art, theme) = RunLoader();
+        Assert.NotNull(theme);
+        // The game lets go of its assets between runs: the next run reads its pictures anew.
+        Resources.UnloadUnusedAssets();
+        _state.Engine.Step(2);
+        var (artAgain, _) = RunLoader();
+        Assert.Same(art, artAgain);
+
+        _state.Engine.Step();
+        SvgPicture.RasterBudgetBytes = 0;
+
+        Assert.True(theme!.IsDestroyed);
+        Assert.False(art.IsDestroyed);
+    }
+
+    // A run of the loader for a mini-game with a theme: the loading art's texture and the theme background's, once it has gone.
+    private (Texture2D Art, Texture2D? Theme) RunLoader()
+    {
+        SceneArgs<MinigameType>.Args = (MinigameType)2;
+        SceneManager.LoadScene(LwLoader.LOADER_SCENE, LoadSceneMode.Additive);
+        var image = EngineObject.FindFirstObjectByType<MinigameScreenLoaderHelper>(includeInactive: true)!;
+        image.GameObject.SetActive(true);
+        var images = EngineObject.FindObjectsByType<Image>(includeInactive: true);
+        var art = images.Single(static i => i.GameObject.Name == "LoadingArt").Texture!;
+        var theme = images.Single(static i => i.GameObject.Name == "LoadingBackground").Texture;
+        SceneManager.UnloadSceneAsync(LwLoader.LOADER_SCENE);
+        _state.Engine.Step(2);
+        Assert.Null(EngineObject.FindFirstObjectByType<MinigameScreenLoaderHelper>(includeInactive: true));
+        return (art, theme);
+    }
+
     private sealed class RecordingListener : ILoaderListener
     {
         public void OnLoadingFadeIn() { }

@@ -24,6 +24,10 @@ public sealed class FlipSVGAnimation : FlipAnimation
         _complete ??= Complete;
         ShowPair(_openAnimator, _closeAnimator);
         ShowPair(_shadowOpenAnimator, _shadowCloseAnimator);
+        _openAnimator?.BindTarget();
+        _closeAnimator?.BindTarget();
+        _shadowOpenAnimator?.BindTarget();
+        _shadowCloseAnimator?.BindTarget();
     }
 
     public override void SetActive(bool enable)

@@ -40,6 +40,9 @@ public sealed class MemoryCell : Behaviour
 
     public SvgPicture? Picture => _cellSVG?.Picture;
 
+    /// <summary>The cover that turns this card, of the board's kind; none before the card is dealt.</summary>
+    public FlipAnimation? Cover => _flipAnimation?.Of(_animationType);
+
     public void Initialize()
     {
         if (IsInitialized) return;

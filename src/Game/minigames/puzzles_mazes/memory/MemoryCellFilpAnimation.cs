@@ -38,7 +38,8 @@ public sealed class MemoryCellFilpAnimation : Behaviour
     public void PlayBackward(MemoryCellAnimationType kind, Action? onComplete, bool playSound)
         => Of(kind)?.PlayBackwardAnimation(onComplete, playSound);
 
-    private FlipAnimation? Of(MemoryCellAnimationType kind) => kind switch
+    /// <summary>The turn of that kind, or none.</summary>
+    public FlipAnimation? Of(MemoryCellAnimationType kind) => kind switch
     {
         MemoryCellAnimationType.LeafClip => _leafAnimation,
         MemoryCellAnimationType.StoneSVG => _stoneAnimator,

@@ -47,6 +47,7 @@ public sealed class MemoryMapController : Behaviour
     private WaitForSeconds? _firstWait;
     // Cards shown at the start, each with the time it turns back: a list kept, so the show makes no routine per card.
     private readonly List<(MemoryCell Cell, double Due)> _turningBack = new();
+    private Action<MemoryCell>? _turnedDown;
 
     /// <summary>The ground kind the next board will lie on.</summary>
     public static BackgroundType CurrentBackgroundType => _currentBackgroundType.Value.Kind;
@@ -110,6 +111,11 @@ public sealed class MemoryMapController : Behaviour
                 _activeCells.Add(cell);
             }
         }
+        // The first show's turn-back list and callback are made with the deal, not as the cards turn.
+        _turningBack.EnsureCapacity(_activeCells.Count);
+        _turnedDown ??= TurnedDown;
+        // Every card turns with the same pictures at the same size: one cover's frames are readied for all.
+        if (_activeCells.Count > 0 && _activeCells[0].Cover is { } cover) FirstUseWarmUp.Figure(cover.GameObject);
         // The cards' touch shapes are made now, under the cover, and kept while the first show turns them off.
         SetColliders(true);
         Physics2D.SyncTransforms();
@@ -178,14 +184,16 @@ public sealed class MemoryMapController : Behaviour
         }
     }
 
-    private static void TurnBack(MemoryCell cell)
+    private void TurnBack(MemoryCell cell)
     {
         cell.SetCellFipState(MemoryCellState.FilpDown);
-        cell.PlayFilpAnimation(MemoryCellState.FilpDown, down =>
-        {
-            down.SetCellFipState(MemoryCellState.Normal);
-            SetCollider(down, true);
-        }, false);
+        cell.PlayFilpAnimation(MemoryCellState.FilpDown, _turnedDown ??= TurnedDown, false);
+    }
+
+    private static void TurnedDown(MemoryCell down)
+    {
+        down.SetCellFipState(MemoryCellState.Normal);
+        SetCollider(down, true);
     }
 
     private void OnCellTapped(MemoryCell cell)

@@ -56,6 +56,8 @@ public sealed class TrashSortingCharacter : Behaviour
         _onResetToOrigin = onResetToOrigin;
         // One walk is under way at a time; its tween and callbacks are there before the first.
         TweenSettings.ReserveRecycled<Vector3>(1);
+        // The hand holds one item at a time: its room is made before the first fetch.
+        _pickUpNode?.ReserveChildren(1);
         _onTrashDragStart ??= HandleTrashDragStart;
         _pickUpFetched ??= PickUpFetched;
         _atHome ??= AtHome;

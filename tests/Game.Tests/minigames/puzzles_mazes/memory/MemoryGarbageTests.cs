@@ -32,5 +32,29 @@ public sealed class MemoryGarbageTests
         Assert.Empty(frames);
     }
 
+    [Fact]
+    public void The_first_show_turns_its_cards_back_without_garbage_in_the_frame_the_turn_begins()
+    {
+        using var scene = new ShippedGameScene();
+        scene.Launch(MinigameType.GameMemory);
+        Assert.True(scene.StepUntil(() => Board() is { } b && b.ActiveCells.Count > 0 && b.ActiveCells.All(static c => c.CellState == MemoryCellState.FilpUp), 15), scene.Tail);
+        var board = Board()!;
+        // The cards have turned up and lie open (the show keeps them so for over two seconds).
+        scene.StepSeconds(2);
+        Assert.True(board.ActiveCells.All(static c => c.CellState == MemoryCellState.FilpUp), scene.Tail);
+
+        var frames = new List<string>();
+        for (int i = 0; i < 600 && !board.ActiveCells.All(static c => c.CellState == MemoryCellState.Normal && c.TapCollider!.Enabled); i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            scene.Step();
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (allocated > 0) frames.Add($"frame {i}: {allocated} bytes");
+        }
+
+        Assert.True(board.ActiveCells.All(static c => c.CellState == MemoryCellState.Normal && c.TapCollider!.Enabled), scene.Tail);
+        Assert.Empty(frames);
+    }
+
     private static MemoryMapController? Board() => MinigameController.Instance?.CurrentLevel?.GetComponentInChildren<MemoryMapController>();
 }

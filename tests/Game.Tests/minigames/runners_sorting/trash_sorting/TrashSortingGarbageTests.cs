@@ -47,4 +47,33 @@ public sealed class TrashSortingGarbageTests
         Assert.Equal(0, allocated);
         finger.Up();
     }
+
+    [Fact]
+    public void The_helpers_first_fetch_makes_no_garbage_outside_the_drawing()
+    {
+        using var scene = new FrameScene();
+        scene.LaunchFromMenu(MinigameType.GameTrashSorting);
+        TrashSortingLevel? level = null;
+        Assert.True(scene.StepUntil(() => (level = MinigameController.Instance?.CurrentLevel?.GetComponent<TrashSortingLevel>()) is { Trashs.Count: > 0 }));
+        var helper = level!.Character!;
+        Assert.True(scene.StepUntil(() => helper.IsWalking, 10));
+        // On its way: the item still lies where it was.
+        Assert.NotSame(helper.PickUpNode, helper.PickupTrash!.Transform.Parent);
+        scene.State.Engine.Host.SettleWorkers();
+
+        // Each frame from its clock to its drawing (the test device's records of a first upload are not the game's).
+        var frames = new List<string>();
+        long start = 0;
+        using var from = FrameLoop.Current.Register(FramePhase.Clock, () => start = GC.GetAllocatedBytesForCurrentThread(), int.MinValue);
+        using var upTo = FrameLoop.Current.Register(FramePhase.Render, () =>
+        {
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - start;
+            if (bytes > 0) frames.Add($"frame {Time.FrameCount}: {bytes} bytes");
+        }, int.MinValue);
+        Assert.True(scene.StepUntil(() => helper is { IsWalking: false, PickupTrash: { } held } && held.Transform.Parent == helper.PickUpNode, 10));
+        scene.Step(30);
+
+        Assert.Same(helper.PickUpNode, helper.PickupTrash!.Transform.Parent);
+        Assert.Empty(frames);
+    }
 }
