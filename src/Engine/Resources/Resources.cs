@@ -297,10 +297,12 @@ public static class Resources
         return result.ToArray();
     }
 
+    /// <summary>Forgets a loaded asset, so the next load of its name reads the file again; a data asset reads as gone.</summary>
     public static void UnloadAsset(EngineObject? asset)
     {
         EngineRuntime.AssertMainThread();
         if (asset is null) return;
+        if (asset is DataAsset data) DataAssets.Unload(data);
         foreach (var key in _cache.Where(p => ReferenceEquals(p.Value, asset)).Select(static p => p.Key).ToList())
             _cache.Remove(key);
     }

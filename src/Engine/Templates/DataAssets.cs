@@ -94,6 +94,17 @@ public static class DataAssets
         if (Released.Remove(key, out var weak) && weak.TryGetTarget(out asset)) asset.MarkDestroyed();
     }
 
+    /// <summary>Unloads <paramref name="asset"/> where it is the one loaded under its name; another instance stays.</summary>
+    public static void Unload(DataAsset asset)
+    {
+        EngineRuntime.AssertMainThread();
+        if (string.IsNullOrEmpty(asset.ResourcePath)) return;
+        var key = Key(asset.ResourcePath);
+        bool loaded = Loaded.TryGetValue(key, out var current) && ReferenceEquals(current, asset);
+        bool released = Released.TryGetValue(key, out var weak) && weak.TryGetTarget(out current) && ReferenceEquals(current, asset);
+        if (loaded || released) Unload(key);
+    }
+
     /// <summary>
     /// From a later frame, forgets every loaded asset that nothing references any more: they are let go to the next
     /// full collection, which runs in the background (one is asked for), and the operation ends once it has. A load

@@ -33,6 +33,23 @@ public class DataAssetTests : IDisposable
     }
 
     [Fact]
+    public void Unloading_a_data_asset_through_the_resources_reads_its_file_again_and_leaves_a_newer_instance_loaded()
+    {
+        var weather = Resources.Load<WeatherTable>("Data/Weather")!;
+        weather.Visits = 5;
+
+        Resources.UnloadAsset(weather);
+        Assert.True(weather == null);
+        var fresh = Resources.Load<WeatherTable>("Data/Weather")!;
+        Assert.Equal(0, fresh.Visits);
+
+        // The old instance again: the one loaded now stays.
+        Resources.UnloadAsset(weather);
+        Assert.Same(fresh, DataAssets.Load<WeatherTable>("Data/Weather"));
+        Assert.False(fresh == null);
+    }
+
+    [Fact]
     public void An_async_load_never_completes_inside_the_call()
     {
         var loaded = DataAssets.Load<WeatherTable>("Data/Weather");

@@ -161,6 +161,30 @@ public sealed class MinigameSessionTests
     }
 
     [Fact]
+    public void A_game_opened_again_after_the_child_left_it_shows_its_loading_theme_again()
+    {
+        using var scene = new FrameScene();
+        for (int run = 0; run < 2; run++)
+        {
+            scene.TapTileInMenu(MinigameType.GameMemory);
+            bool themed = false;
+            Assert.True(scene.StepUntil(() =>
+            {
+                themed |= EngineObject.FindFirstObjectByType<MinigameScreenLoaderHelper>()?.ChosenAssets?.BackgroundFrames != null;
+                return scene.InPlayables && EngineObject.FindFirstObjectByType<LwLoader>() == null
+                    && PlayablesController.Instance?.ExitButton?.GameObject.ActiveInHierarchy == true;
+            }));
+            Assert.True(themed, $"run {run + 1}: the loader showed no theme");
+
+            MenuSession.Tap(scene.Step, PlayablesController.Instance!.ExitButton!);
+            Assert.True(scene.StepUntil(() => scene.InMenu && !SceneSwitcher.IsLoading), string.Join("\n", scene.Lines.TakeLast(15)));
+            // Leaving the game lets go of the assets nothing holds any more.
+            Assert.True(scene.StepUntil(() => Resources.WaitForReadsAhead(TimeSpan.FromMinutes(1)), 10));
+            scene.StepSeconds(6);
+        }
+    }
+
+    [Fact]
     public void Leaving_mid_session_takes_the_abort_points_and_the_go_to_menu_message_returns_to_the_menu()
     {
         using var scene = new FrameScene();
