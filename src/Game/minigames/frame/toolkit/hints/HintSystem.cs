@@ -52,7 +52,7 @@ public class HintSystem : Invokable, IUserInputListener
     // The idle loop runs for the whole level: its waits, the guide event's table and texts are kept.
     private WaitForSeconds? _initialWait;
     private WaitForSeconds? _pauseWait;
-    private readonly Dictionary<AnalParam, string> _guideParams = new();
+    private readonly Dictionary<AnalParam, string> _guideParams = new(3);
     private int _difficultyOfText = int.MinValue;
     private string _difficultyText = "";
     private static readonly List<string> EntryNames = new();
@@ -120,6 +120,8 @@ public class HintSystem : Invokable, IUserInputListener
 
     private void MakeVisuals(Hint? hint)
     {
+        // The comparer a clear finds the spare entries with, made by the runtime at its first use: here, not in play.
+        _ = EqualityComparer<HintEntry>.Default;
         _hintConfig.toggle = hint?.toggle ?? true;
         _hintConfig.waitTime = hint?.waitTime ?? 0f;
         _dragVisual = Visual<HintDragVisual>(hint?.hintDragVisual);
