@@ -68,6 +68,15 @@ public sealed class FrameAnimator : Behaviour, IAnimationStep
 
     public void Stop() => IsPlaying = false;
 
+    /// <summary>
+    /// Binds the object's frame target now (a set-up step for an animator first played later, in play), so its
+    /// first frame shown makes no setter then. Nothing to bind with a <see cref="FrameSetter"/> or no target.
+    /// </summary>
+    public void PrepareTarget()
+    {
+        if (FrameSetter == null) FrameTargets.Find(GameObject, ref _target);
+    }
+
     public void Resume()
     {
         if (_current != null) IsPlaying = true;
