@@ -23,6 +23,8 @@ public sealed class CumulativeData
     public CumulativeData(CumulativeDataType type)
     {
         Type = type;
+        // Named once: every change writes the store under it.
+        PreferenceKey = type.ToString();
         _entries = Load(type);
     }
 
@@ -30,7 +32,7 @@ public sealed class CumulativeData
 
     public IReadOnlyList<CumulativeDataEntry> Entries => _entries;
 
-    public string PreferenceKey => Type.ToString();
+    public string PreferenceKey { get; }
 
     public void Add(string eventName, string parameterName, object? value, IReadOnlyList<ParamEntry>? classification)
     {
