@@ -128,6 +128,8 @@ public class HintSystem : Invokable, IUserInputListener
         _tapVisual = Visual<HintTapVisual>(hint?.hintTapVisual);
         _traceVisual = Visual<HintTraceVisual>(hint?.hintTraceVisual);
         _swipeVisual = Visual<HintSwipeVisual>(hint?.hintSwipeVisual);
+        // The drag hint's finger moves by a recycled tween: one waits from the set-up, not made at the first hint.
+        if (_dragVisual != null) TweenSettings.ReserveRecycled<Vector3>(1);
     }
 
     private T? Visual<T>(Template? template) where T : Component, new()
