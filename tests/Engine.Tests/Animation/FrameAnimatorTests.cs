@@ -133,4 +133,28 @@ public class FrameAnimatorTests : IDisposable
         Assert.Equal(sprites[^1], frameTarget ? target!.Frame : renderer!.Sprite);
         Assert.False(animator.IsPlaying);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_animator_bound_while_hidden_shows_its_first_frame_without_garbage(bool frameTarget)
+    {
+        var go = new GameObject("walk");
+        var renderer = frameTarget ? null : go.AddComponent<SpriteRenderer>();
+        var target = frameTarget ? go.AddComponent<PictureTarget>() : null;
+        var sprites = Enumerable.Range(0, 2).Select(i => Sprite.Create(new Texture2D(1, 1) { Name = "w" + i })).ToArray();
+        var animator = go.AddComponent<FrameAnimator>();
+        animator.Sequences.Add(new FrameSequence { Name = "walk", FrameRate = 4f, PlayMode = FramePlayMode.Loop, Frames = sprites.Cast<object>().ToList() });
+        go.SetActive(false);
+        animator.BindTarget();
+        var sequence = animator.Sequences[0];
+        go.SetActive(true);
+        _engine.Step(1, 0.25);
+
+        long allocated = ThreadGarbage.Measure(() => animator.Play(sequence));
+        _engine.Step(1, 0.25);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(sprites[1], frameTarget ? target!.Frame : renderer!.Sprite);
+    }
 }

@@ -59,7 +59,7 @@ public sealed class MinigameController : Behaviour, IInitializable
 
     public MinigameType SaveId { get => _saveId; set => _saveId = value; }
 
-    public string SaveName => _saveId.ToString();
+    public string SaveName => NameOf(_saveId);
 
     public MinigameType MinigameType => _saveId;
 
@@ -382,5 +382,14 @@ public sealed class MinigameController : Behaviour, IInitializable
     private sealed class Holder
     {
         public MinigameController? Instance;
+    }
+
+    // A game's name is read on every hint and difficulty check: each is made once, not boxed on every read.
+    private static readonly Dictionary<MinigameType, string> SaveNames = new();
+
+    private static string NameOf(MinigameType type)
+    {
+        if (!SaveNames.TryGetValue(type, out var name)) SaveNames[type] = name = type.ToString();
+        return name;
     }
 }

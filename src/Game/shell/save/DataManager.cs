@@ -36,14 +36,19 @@ public sealed class DataManager
         get
         {
             var holder = _holder.Value;
-            if (holder.Instance != null) return holder.Instance;
-            var manager = new DataManager(DataStorageBuilder.GetDefaultDataStorage());
-            holder.Instance = manager;
-            manager.LoadData();
-            Application.Quitting += manager.SaveIfDirty;
-            Application.PauseChanged += paused => { if (paused) manager.SaveIfDirty(); };
-            return manager;
+            return holder.Instance ?? Create(holder);
         }
+    }
+
+    // Apart from the getter: the pause handler's captured state would otherwise be made on every read.
+    private static DataManager Create(Holder holder)
+    {
+        var manager = new DataManager(DataStorageBuilder.GetDefaultDataStorage());
+        holder.Instance = manager;
+        manager.LoadData();
+        Application.Quitting += manager.SaveIfDirty;
+        Application.PauseChanged += paused => { if (paused) manager.SaveIfDirty(); };
+        return manager;
     }
 
     public static bool HasInstance => _holder.Value.Instance != null;

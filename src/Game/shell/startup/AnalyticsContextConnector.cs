@@ -16,10 +16,19 @@ public static class AnalyticsContextConnector
         AnalyticsGameContext.IsNewUser = static () => NewUserGuideManager.Instance.IsNewUser;
         AnalyticsGameContext.NewPaintingFlowEvent = static () => LiteGameDataController.Instance.NewPaintingFlowEvent;
         AnalyticsGameContext.IsChineseExceptTraditional = static () => LanguageUtility.IsChineseExceptTraditional;
-        AnalyticsGameContext.GameStorePlan = static () => RemoteGameStateManager.Instance.GameStorePlan.ToString();
+        AnalyticsGameContext.GameStorePlan = static () => PlanName(RemoteGameStateManager.Instance.GameStorePlan);
         AnalyticsGameContext.UseNativeUI = static () => RemoteGameStateManager.Instance.UseNativeUI;
         AnalyticsGameContext.UseQuickLogin = static () => RemoteConfigManager.Instance.UseQuickLogin;
         AnalyticsGameContext.HaveRemoteConfigData = static () => RemoteConfigManager.Instance.HaveRemoteConfigData;
         AnalyticsGameContext.AddOnHaveRemoteConfigData = static callback => RemoteConfigManager.Instance.OnHaveRemoteConfigData += callback;
     }
+
+    // Every event reads the plan: its name without boxing it.
+    private static string PlanName(GameStorePlan plan) => plan switch
+    {
+        GameStorePlan.Default => nameof(GameStorePlan.Default),
+        GameStorePlan.NewVideoContent => nameof(GameStorePlan.NewVideoContent),
+        GameStorePlan.PlanB => nameof(GameStorePlan.PlanB),
+        _ => plan.ToString(),
+    };
 }

@@ -16,13 +16,26 @@ public class FrogGroup : InvokableGroup
 
     public override float GetInvokableTime() => InvokableSeconds;
 
-    // A recycled hop tween waits for each frog before the first send, not made while a child watches.
-    protected override void Start() => TweenSettings.ReserveRecycled<float>(_frogEntries.Length + ReservedOtherTweens);
+    // A recycled hop tween, each frog's wait and the sending routine wait before the first send, not made while a child watches.
+    protected override void Start()
+    {
+        TweenSettings.ReserveRecycled<float>(_frogEntries.Length + ReservedOtherTweens);
+        _waits = new WaitForSeconds?[_frogEntries.Length];
+        for (int i = 0; i < _frogEntries.Length; i++)
+            if (_frogEntries[i] is { } entry) _waits[i] = new WaitForSeconds(entry.Delay);
+        _preparedSend = SendFrogs();
+    }
 
-    public override void InvokeAction() => StartCoroutine(SendFrogs());
+    public override void InvokeAction()
+    {
+        var routine = _preparedSend ?? SendFrogs();
+        _preparedSend = null;
+        StartCoroutine(routine);
+    }
 
     // One wait kept for each frog, made again only when its delay changes.
     private WaitForSeconds?[] _waits = Array.Empty<WaitForSeconds?>();
+    private IEnumerator? _preparedSend;
 
     private IEnumerator SendFrogs()
     {

@@ -24,8 +24,19 @@ public class FrogMoveAnimation : Behaviour
 
     public bool IsWalking { get; private set; }
 
-    // The hop's frames are made before the first hop, not while a child watches it.
-    protected override void Start() => FirstUseWarmUp.Figure(GameObject);
+    // A stop move's routine, kept from the frog's start for its first send.
+    private IEnumerator? _preparedStop;
+
+    // The hop's frames, frame setters, delegates, first leg's wait and stop routine are made before the first hop, not while a child watches it.
+    protected override void Start()
+    {
+        FirstUseWarmUp.Figure(GameObject);
+        _idle?.BindTarget();
+        _walk?.BindTarget();
+        MakeMoveCallbacks();
+        if (_middlePosition != null) _legWait = new WaitForSeconds(TravelSeconds(Transform.Position, _middlePosition.Position));
+        _preparedStop = MoveWithStopRoutine();
+    }
 
     public Tween? MoveTweenRunning => _moveTween.Tween;
 
@@ -45,7 +56,12 @@ public class FrogMoveAnimation : Behaviour
         MoveTween(_endPosition.Position.X, TravelSeconds(Transform.Position, _endPosition.Position));
     }
 
-    public Coroutine? MoveWithStop() => StartCoroutine(MoveWithStopRoutine());
+    public Coroutine? MoveWithStop()
+    {
+        var routine = _preparedStop ?? MoveWithStopRoutine();
+        _preparedStop = null;
+        return StartCoroutine(routine);
+    }
 
     private IEnumerator MoveWithStopRoutine()
     {
@@ -89,7 +105,13 @@ public class FrogMoveAnimation : Behaviour
     public void MoveTween(float x, float seconds)
     {
         TryKillMoveTween();
-        // As a move along x would: the world position's x read and written, the rest kept.
+        MakeMoveCallbacks();
+        _moveTween = Tween.To(_getX!, _setX!, x, seconds).SetTarget(Transform).SetEase(Ease.Linear).SetRecyclable().Handle();
+    }
+
+    // As a move along x would: the world position's x read and written, the rest kept.
+    private void MakeMoveCallbacks()
+    {
         _getX ??= () => Transform.Position.X;
         _setX ??= v =>
         {
@@ -97,7 +119,6 @@ public class FrogMoveAnimation : Behaviour
             p.X = v;
             Transform.Position = p;
         };
-        _moveTween = Tween.To(_getX, _setX, x, seconds).SetTarget(Transform).SetEase(Ease.Linear).SetRecyclable().Handle();
     }
 
     public void TryKillMoveTween()

@@ -24,6 +24,8 @@ public sealed class HideAndSeekStep_Hide : Step
         _hideEveryone = HideEveryone;
         _onHidden = OnHidden;
         _onFound = OnFound;
+        // The comparer the figure lists find a figure with, made by the runtime at its first use: here, not at the first hide.
+        _ = EqualityComparer<HideAndSeekRole>.Default;
     }
 
     public IReadOnlyList<HideAndSeekRole> HidingRoles => _hidingRoles;

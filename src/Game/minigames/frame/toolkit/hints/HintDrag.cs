@@ -32,6 +32,10 @@ public class HintDrag : HintEntry
         _objectCollider = objectCollider;
         _hintDragVisual = visual;
         _zOffset = zOffset;
+        // The move's delegates are made with the hint, not at its first showing.
+        _readStart ??= ReadStart;
+        _moveFinger ??= MoveFinger;
+        _hideVisual ??= HideVisual;
     }
 
     protected override void Awake() => MessageCenter.Instance.AddEventListener<bool>(MessageID.GamePlay_MinigameLevelOnGoing, OnLevelOnGoing);

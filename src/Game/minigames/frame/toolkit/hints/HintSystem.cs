@@ -52,7 +52,7 @@ public class HintSystem : Invokable, IUserInputListener
     // The idle loop runs for the whole level: its waits, the guide event's table and texts are kept.
     private WaitForSeconds? _initialWait;
     private WaitForSeconds? _pauseWait;
-    private readonly Dictionary<AnalParam, string> _guideParams = new();
+    private readonly Dictionary<AnalParam, string> _guideParams = new(3);
     private int _difficultyOfText = int.MinValue;
     private string _difficultyText = "";
     private static readonly List<string> EntryNames = new();
@@ -149,6 +149,8 @@ public class HintSystem : Invokable, IUserInputListener
         _tapVisual = Visual<HintTapVisual>(hint?.hintTapVisual);
         _traceVisual = Visual<HintTraceVisual>(hint?.hintTraceVisual);
         _swipeVisual = Visual<HintSwipeVisual>(hint?.hintSwipeVisual);
+        // The drag hint's finger moves by a recycled tween: one waits from the set-up, not made at the first hint.
+        if (_dragVisual != null) TweenSettings.ReserveRecycled<Vector3>(1);
     }
 
     private T? Visual<T>(Template? template) where T : Component, new()
