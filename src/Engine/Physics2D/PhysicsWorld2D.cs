@@ -73,6 +73,7 @@ internal sealed partial class PhysicsWorld2D
         if (collider.State != null) return;
         collider.State = new ColliderState(collider);
         _colliders.Add(collider);
+        MakeRoom();
     }
 
     public void Step()

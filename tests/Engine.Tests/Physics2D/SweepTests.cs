@@ -190,6 +190,38 @@ public class SweepTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void First_touches_of_bodies_already_near_one_another_make_no_garbage()
+    {
+        using var engine = new TestEngine();
+        var bodies = new List<Rigidbody2D>();
+        (string Shape, float HalfWidth)[] shapes = [("circle", 0.3f), ("box", 0.3f), ("polygon", 0.4f), ("capsule", 0.15f)];
+        for (int i = 0; i < shapes.Length; i++)
+        {
+            // Side by side a hair apart: the library pairs them, but nothing touches yet.
+            var left = shapes[i];
+            var right = shapes[(i + 1) % shapes.Length];
+            bodies.Add(Body($"left{i}", left.Shape, new Vector2(i * 3f - left.HalfWidth - 0.015f, 0f), 0f, journal: false));
+            bodies.Add(Body($"right{i}", right.Shape, new Vector2(i * 3f + right.HalfWidth + 0.015f, 0f), 0f, journal: false));
+        }
+        // One pair meets before: what any first touch makes once is made.
+        var early = Body("early", "circle", new Vector2(-3f, 0f), 0f, journal: false);
+        Body("still", "circle", new Vector2(-2.3f, 0f), 0f, journal: false);
+        early.Velocity = new Vector2(1f, 0f);
+        engine.Step(10, 0.02);
+        Assert.All(bodies, rb => Assert.Equal(Vector2.Zero, rb.Velocity));
+        Assert.True(early.Velocity.X < 0.9f);
+
+        for (int i = 0; i < bodies.Count; i++) bodies[i].Velocity = new Vector2(i % 2 == 0 ? 0.5f : -0.5f, 0f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        engine.Step(10, 0.02);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // Four more pairs than ever touched at once met and stopped one another.
+        Assert.All(bodies, rb => Assert.True(MathF.Abs(rb.Velocity.X) < 0.4f, rb.Name));
+        Assert.Equal(0, allocated);
+    }
+
     public static TheoryData<string> Shapes() => new() { "circle", "polygon", "chain", "loop", "edge" };
 
     [Theory]
