@@ -33,8 +33,8 @@ internal sealed partial class PhysicsWorld2D
     private bool _sweepsArmed;
     private readonly List<AxContact> _sittingOut = new();
     private readonly AxToiInput _toiInput = new();
-    private AxVec[]?[] _toiScratchA = new AxVec[]?[9];
-    private AxVec[]?[] _toiScratchB = new AxVec[]?[9];
+    private AxVec[]?[] _toiScratchA = KeptArrays();
+    private AxVec[]?[] _toiScratchB = KeptArrays();
 
     /// <summary>How many steps' sweeps were all tested here (for tests).</summary>
     internal int SweptHere { get; private set; }

@@ -62,8 +62,8 @@ internal sealed partial class PhysicsWorld2D
     private nkast.Aether.Physics2D.Collision.BroadphaseDelegate? _libraryAddPair;
     private int _pairProxyA, _pairProxyB;
     // Vertex arrays for the distance test, one per vertex count and side.
-    private AxVec[]?[] _scratchA = new AxVec[]?[9];
-    private AxVec[]?[] _scratchB = new AxVec[]?[9];
+    private AxVec[]?[] _scratchA = KeptArrays();
+    private AxVec[]?[] _scratchB = KeptArrays();
 
     private void HookSensors()
     {
@@ -217,6 +217,14 @@ internal sealed partial class PhysicsWorld2D
         }
         ProxyVertices(ref proxy) = vertices;
         ProxyRadius(ref proxy) = shape.Radius;
+    }
+
+    /// <summary>An array for each vertex count a shape can have, made with the world so no step makes one.</summary>
+    private static AxVec[]?[] KeptArrays()
+    {
+        var arrays = new AxVec[]?[AxSettings.MaxPolygonVertices + 1];
+        for (int i = 0; i < arrays.Length; i++) arrays[i] = new AxVec[i];
+        return arrays;
     }
 
     private static AxVec[] Scratch(ref AxVec[]?[] scratch, int count)
