@@ -12,7 +12,8 @@ internal sealed partial class PhysicsWorld2D
         public Collider2D B = null!;
         public bool IsTrigger;
         public GameObject? ObjectA, BodyObjectA, ObjectB, BodyObjectB;
-        public readonly List<Vector2> Points = new();
+        // Room for two points (the most of one fixture pair) on each of a few fixture pairs.
+        public readonly List<Vector2> Points = new(8);
         public Vector2 Normal;
         public Vector2 VelocityA, VelocityB;
 
@@ -38,6 +39,31 @@ internal sealed partial class PhysicsWorld2D
     // Handler lists to reuse, one taken per send (a handler's own sends take another).
     private readonly Stack<List<ITriggerHandler2D>> _triggerHandlers = new();
     private readonly Stack<List<ICollisionHandler2D>> _collisionHandlers = new();
+
+    /// <summary>
+    /// Room, made as colliders come (at set-up, not in a step), for two touches and two sensor pairs a collider:
+    /// the steps then take their records from the pools.
+    /// </summary>
+    private void MakeRoom()
+    {
+        int room = 2 * _colliders.Count;
+        while (_pairPool.Count + _touching.Count < room) _pairPool.Push(new ContactPair());
+        Grow(_touching, room);
+        Grow(_nextTouching, room);
+        _order.EnsureCapacity(room);
+        _exits.EnsureCapacity(room);
+        if (_triggerHandlers.Count == 0) _triggerHandlers.Push(new List<ITriggerHandler2D>(4));
+        if (_collisionHandlers.Count == 0) _collisionHandlers.Push(new List<ICollisionHandler2D>(4));
+        while (_sensorPool.Count + _sensorPairs.Count < room) _sensorPool.Push(new SensorContact());
+        Grow(_sensorPairs, room);
+        Grow(_contactSerials, room);
+        _sittingOut.EnsureCapacity(room);
+    }
+
+    private static void Grow<TKey, TValue>(Dictionary<TKey, TValue> map, int room) where TKey : notnull
+    {
+        if (map.EnsureCapacity(0) < room) map.EnsureCapacity(2 * room);
+    }
 
     public bool AreTouching(Collider2D a, Collider2D b) => _touching.ContainsKey(Key(a, b));
 

@@ -41,11 +41,17 @@ internal sealed partial class PhysicsWorld2D
         public SensorContact? Newer, Older;
     }
 
-    /// <summary>Runs the sensor pairs' test inside the step, where the library tests its contacts.</summary>
+    /// <summary>Runs the sensor pairs' test inside the step, where the library tests its contacts, and readies the sweeps' test.</summary>
     private sealed class SensorStep(PhysicsWorld2D world) : AxController
     {
-        public override void Update(float dt) => world.CollideSensors();
+        public override void Update(float dt)
+        {
+            if (world._ownSensors) world.CollideSensors();
+            world.ArmSweeps();
+        }
     }
+
+    private bool _ownSensors;
 
     private readonly Dictionary<(int, int), SensorContact> _sensorPairs = new();
     private readonly Stack<SensorContact> _sensorPool = new();
@@ -56,18 +62,21 @@ internal sealed partial class PhysicsWorld2D
     private nkast.Aether.Physics2D.Collision.BroadphaseDelegate? _libraryAddPair;
     private int _pairProxyA, _pairProxyB;
     // Vertex arrays for the distance test, one per vertex count and side.
-    private AxVec[]?[] _scratchA = new AxVec[]?[9];
-    private AxVec[]?[] _scratchB = new AxVec[]?[9];
+    private AxVec[]?[] _scratchA = KeptArrays();
+    private AxVec[]?[] _scratchB = KeptArrays();
 
     private void HookSensors()
     {
         _world.Tag = this;
-        if (LibrarySensorContacts) return;
-        var manager = _world.ContactManager;
-        _libraryAddPair = manager.OnBroadphaseCollision;
-        manager.OnBroadphaseCollision = AddPair;
-        manager.ContactFilter = KeepSensorsOut;
-        _world.Add(new SensorStep(this));
+        _ownSensors = !LibrarySensorContacts;
+        if (_ownSensors)
+        {
+            var manager = _world.ContactManager;
+            _libraryAddPair = manager.OnBroadphaseCollision;
+            manager.OnBroadphaseCollision = AddPair;
+            manager.ContactFilter = KeepSensorsOut;
+        }
+        if (_ownSensors || !LibrarySweeps) _world.Add(new SensorStep(this));
     }
 
     private void AddPair(int proxyIdA, int proxyIdB)
@@ -179,7 +188,7 @@ internal sealed partial class PhysicsWorld2D
     }
 
     /// <summary>Fills a distance proxy as the library's constructor does, without making its vertex array.</summary>
-    private static void SetProxy(ref AxDistanceProxy proxy, AxShape shape, int child, ref AxVec[]?[] scratch)
+    internal static void SetProxy(ref AxDistanceProxy proxy, AxShape shape, int child, ref AxVec[]?[] scratch)
     {
         AxVec[] vertices;
         switch (shape)
@@ -208,6 +217,14 @@ internal sealed partial class PhysicsWorld2D
         }
         ProxyVertices(ref proxy) = vertices;
         ProxyRadius(ref proxy) = shape.Radius;
+    }
+
+    /// <summary>An array for each vertex count a shape can have, made with the world so no step makes one.</summary>
+    private static AxVec[]?[] KeptArrays()
+    {
+        var arrays = new AxVec[]?[AxSettings.MaxPolygonVertices + 1];
+        for (int i = 0; i < arrays.Length; i++) arrays[i] = new AxVec[i];
+        return arrays;
     }
 
     private static AxVec[] Scratch(ref AxVec[]?[] scratch, int count)

@@ -21,14 +21,18 @@ internal sealed partial class PhysicsWorld2D
     private static PhysicsWorld2D? _instance;
     private static FrameLoop? _instanceLoop;
 
-    private readonly AxWorld _world = new(AxVec.Zero);
+    private readonly AxWorld _world;
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly List<Collider2D> _colliders = new();
     private Dictionary<(int, int), ContactPair> _touching = new();
     private Dictionary<(int, int), ContactPair> _nextTouching = new();
     private readonly List<ContactPair> _exits = new();
 
-    private PhysicsWorld2D() => HookSensors();
+    private PhysicsWorld2D()
+    {
+        _world = MakeWorld(this);
+        HookSensors();
+    }
 
     static PhysicsWorld2D()
     {
@@ -69,6 +73,7 @@ internal sealed partial class PhysicsWorld2D
         if (collider.State != null) return;
         collider.State = new ColliderState(collider);
         _colliders.Add(collider);
+        MakeRoom();
     }
 
     public void Step()
@@ -77,7 +82,8 @@ internal sealed partial class PhysicsWorld2D
         if (dt <= 0f) return;
         Sync();
         ApplyForces(dt);
-        _world.Step(dt);
+        try { _world.Step(dt); }
+        finally { LetSweepsBackIn(); }
         WriteBack();
         ReportContacts();
     }
