@@ -12,7 +12,8 @@ internal sealed partial class PhysicsWorld2D
         public Collider2D B = null!;
         public bool IsTrigger;
         public GameObject? ObjectA, BodyObjectA, ObjectB, BodyObjectB;
-        public readonly List<Vector2> Points = new();
+        // A manifold has at most two points.
+        public readonly List<Vector2> Points = new(2);
         public Vector2 Normal;
         public Vector2 VelocityA, VelocityB;
 
@@ -38,6 +39,27 @@ internal sealed partial class PhysicsWorld2D
     // Handler lists to reuse, one taken per send (a handler's own sends take another).
     private readonly Stack<List<ITriggerHandler2D>> _triggerHandlers = new();
     private readonly Stack<List<ICollisionHandler2D>> _collisionHandlers = new();
+
+    // Pair records made so far, in use or pooled, and the room the lists of a step have.
+    private int _pairsMade;
+    private int _contactRoom;
+
+    /// <summary>
+    /// Room for as many touching pairs as there are colliders, made as colliders come (while a scene is set up),
+    /// so pairs that touch for the first time in play take kept records.
+    /// </summary>
+    private void ReserveContacts(int pairs)
+    {
+        if (pairs <= _contactRoom) return;
+        _contactRoom = Math.Max(pairs, 2 * _contactRoom);
+        _touching.EnsureCapacity(_contactRoom);
+        _nextTouching.EnsureCapacity(_contactRoom);
+        _order.EnsureCapacity(_contactRoom);
+        _exits.EnsureCapacity(_contactRoom);
+        _pairPool.EnsureCapacity(_contactRoom);
+        for (; _pairsMade < _contactRoom; _pairsMade++) _pairPool.Push(new ContactPair());
+        ReserveSensorPairs(_contactRoom);
+    }
 
     public bool AreTouching(Collider2D a, Collider2D b) => _touching.ContainsKey(Key(a, b));
 
@@ -102,7 +124,11 @@ internal sealed partial class PhysicsWorld2D
         if (!_nextTouching.TryGetValue(key, out var pair))
         {
             // A pair still touching keeps its record, so steady contacts make no garbage.
-            if (!_touching.TryGetValue(key, out pair)) pair = _pairPool.Count > 0 ? _pairPool.Pop() : new ContactPair();
+            if (!_touching.TryGetValue(key, out pair))
+            {
+                if (_pairPool.Count == 0) ReserveContacts(_pairsMade + 1);
+                pair = _pairPool.Pop();
+            }
             pair.Set(a, b);
             _nextTouching[key] = pair;
             _order.Add(pair);

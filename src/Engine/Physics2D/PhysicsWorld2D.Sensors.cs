@@ -59,6 +59,18 @@ internal sealed partial class PhysicsWorld2D
     private AxVec[]?[] _scratchA = new AxVec[]?[9];
     private AxVec[]?[] _scratchB = new AxVec[]?[9];
 
+    private int _sensorPairsMade;
+
+    /// <summary>Sensor pair records and room for <paramref name="pairs"/> of them, and room to number as many library contacts.</summary>
+    private void ReserveSensorPairs(int pairs)
+    {
+        _sensorPairs.EnsureCapacity(pairs);
+        _contactSerials.EnsureCapacity(pairs);
+        if (LibrarySensorContacts) return;
+        _sensorPool.EnsureCapacity(pairs);
+        for (; _sensorPairsMade < pairs; _sensorPairsMade++) _sensorPool.Push(new SensorContact());
+    }
+
     private void HookSensors()
     {
         _world.Tag = this;
@@ -94,7 +106,13 @@ internal sealed partial class PhysicsWorld2D
         var key = _pairProxyA < _pairProxyB ? (_pairProxyA, _pairProxyB) : (_pairProxyB, _pairProxyA);
         if (_sensorPairs.ContainsKey(key)) return false;
 
-        var s = _sensorPool.Count > 0 ? _sensorPool.Pop() : new SensorContact();
+        SensorContact s;
+        if (_sensorPool.Count > 0) s = _sensorPool.Pop();
+        else
+        {
+            s = new SensorContact();
+            _sensorPairsMade++;
+        }
         // The library puts the fixture of the later shape kind first (an edge before a polygon), and tests in that order.
         var typeA = a.Shape.ShapeType;
         var typeB = b.Shape.ShapeType;

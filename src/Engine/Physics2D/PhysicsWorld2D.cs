@@ -69,6 +69,7 @@ internal sealed partial class PhysicsWorld2D
         if (collider.State != null) return;
         collider.State = new ColliderState(collider);
         _colliders.Add(collider);
+        ReserveContacts(_colliders.Count);
     }
 
     public void Step()
