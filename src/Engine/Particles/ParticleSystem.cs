@@ -121,8 +121,11 @@ public sealed partial class ParticleSystem : Renderer, IAnimationStep
     {
         _emitting = false;
         if (clear) Clear(false);
-        if (withChildren) ForChildren(c => c.Stop(false, clear));
+        if (withChildren) ForChildren(clear ? StopAndClearChild : StopChild);
     }
+
+    private static readonly Action<ParticleSystem> StopChild = static c => c.Stop(false, false);
+    private static readonly Action<ParticleSystem> StopAndClearChild = static c => c.Stop(false, true);
 
     public void Clear(bool withChildren = true)
     {

@@ -54,4 +54,31 @@ public class ParticleGarbageTests : IDisposable
         Assert.Equal(0, allocated);
         Assert.Empty(_engine.Log.Errors);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Stopping_a_system_with_children_makes_no_garbage(bool clear)
+    {
+        var go = new GameObject("Snow");
+        var system = go.AddComponent<ParticleSystem>();
+        system.PlayOnAwake = false;
+        system.RateOverTime = 30f;
+        var child = new GameObject("Flakes");
+        child.Transform.SetParent(go.Transform, false);
+        var flakes = child.AddComponent<ParticleSystem>();
+        flakes.PlayOnAwake = false;
+        flakes.RateOverTime = 30f;
+        system.Play();
+        _engine.Step(10, 1 / 60.0);
+        system.Stop(clear: clear);
+        system.Play();
+        _engine.Step(10, 1 / 60.0);
+
+        long allocated = ThreadGarbage.Measure(() => system.Stop(clear: clear));
+
+        Assert.Equal(clear, flakes.ParticleCount == 0);
+        Assert.False(system.IsEmitting);
+        Assert.Equal(0, allocated);
+    }
 }

@@ -92,17 +92,15 @@ public class BodyAndContactTests : IDisposable
 
     private sealed class StayCounter : Behaviour, ITriggerHandler2D
     {
+        public int Enters;
         public int Stays;
+        public int Exits;
 
-        public void OnTriggerEnter2D(Collider2D other)
-        {
-        }
+        public void OnTriggerEnter2D(Collider2D other) => Enters++;
 
         public void OnTriggerStay2D(Collider2D other) => Stays++;
 
-        public void OnTriggerExit2D(Collider2D other)
-        {
-        }
+        public void OnTriggerExit2D(Collider2D other) => Exits++;
     }
 
     [Fact]
@@ -124,6 +122,52 @@ public class BodyAndContactTests : IDisposable
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(stays + 10, counter.Stays);
+        Assert.Equal(0, allocated);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Bodies_touching_a_trigger_for_the_first_time_make_no_garbage(bool together)
+    {
+        var zone = new GameObject("zone");
+        var box = zone.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(2f, 2f);
+        box.IsTrigger = true;
+        var counter = zone.AddComponent<StayCounter>();
+        var visitors = new List<Transform>();
+        for (int i = 0; i < 6; i++)
+        {
+            var visitor = new GameObject("visitor " + i);
+            visitor.Transform.Position = new Vector3(10f + 3f * i, 0f, 0f);
+            visitor.AddComponent<CircleCollider2D>().Radius = 0.25f;
+            visitor.AddComponent<Rigidbody2D>().GravityScale = 0f;
+            visitors.Add(visitor.Transform);
+        }
+        // One more body comes in and goes once first: the code paths of a touch have run before.
+        var first = new GameObject("first");
+        first.AddComponent<CircleCollider2D>().Radius = 0.25f;
+        first.AddComponent<Rigidbody2D>().GravityScale = 0f;
+        _engine.Step(5, 0.02);
+        first.Transform.Position = new Vector3(-20f, 0f, 0f);
+        // And all are moved at once, away from everything: the library's room for moves has grown before.
+        foreach (var visitor in visitors) visitor.Position += new Vector3(0f, 5f, 0f);
+        _engine.Step(5, 0.02);
+        Assert.Equal((1, 1), (counter.Enters, counter.Exits));
+        var inside = new Vector3[visitors.Count];
+        // Apart from each other, their boxes in the library too: only the zone is touched.
+        for (int i = 0; i < inside.Length; i++) inside[i] = new Vector3(-0.8f + 0.8f * (i % 3), i < 3 ? -0.45f : 0.45f, 0f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < visitors.Count; i++)
+        {
+            visitors[i].Position = inside[i];
+            if (!together) _engine.Step(2, 0.02);
+        }
+        _engine.Step(3, 0.02);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((1 + visitors.Count, 1), (counter.Enters, counter.Exits));
         Assert.Equal(0, allocated);
     }
 

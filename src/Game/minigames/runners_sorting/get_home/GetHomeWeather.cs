@@ -24,7 +24,8 @@ public sealed class GetHomeWeather : Behaviour
     private float _transitionTime;
     private float _transitionPassTime;
     private List<ParticleSystem>? _allParticleSystems;
-    private MinMaxCurve?[] _rotations = Array.Empty<MinMaxCurve?>();
+    private ParticleSystem[][] _groupSystems = Array.Empty<ParticleSystem[]>();
+    private MinMaxCurve[] _rotations = Array.Empty<MinMaxCurve>();
 
     public GetHomeWeatherTypeEnum WeatherType => _weatherType;
 
@@ -52,11 +53,11 @@ public sealed class GetHomeWeather : Behaviour
         if (type == _weatherType) return;
         _weatherType = type;
         _weathers?.SetIndex((int)type);
+        AllParticleSystems();
         for (int i = 0; i < _particles.Length; i++)
         {
-            var group = _particles[i];
-            if (group == null) continue;
-            foreach (var system in group.GetComponentsInChildren<ParticleSystem>(true))
+            if (_particles[i] == null) continue;
+            foreach (var system in _groupSystems[i])
             {
                 if (i == (int)type)
                 {
@@ -108,22 +109,27 @@ public sealed class GetHomeWeather : Behaviour
         float rotation = -angle * DegreesToRadians;
         for (int i = 0; i < systems.Count; i++)
         {
-            // Each system gets its own constant once; later swings change its value in place.
-            if (_rotations[i] != null && ReferenceEquals(systems[i].StartRotation, _rotations[i])) _rotations[i]!.Constant = rotation;
-            else systems[i].StartRotation = _rotations[i] = new MinMaxCurve(rotation);
+            // Each system gets its own constant, made with the list, at the first swing; later swings change its value in place.
+            _rotations[i].Constant = rotation;
+            if (!ReferenceEquals(systems[i].StartRotation, _rotations[i])) systems[i].StartRotation = _rotations[i];
         }
         var euler = Transform.LocalEulerAngles;
         Transform.LocalEulerAngles = new Vector3(euler.X, euler.Y, angle);
     }
 
-    /// <summary>The particle systems of every weather, gathered once: the swing sets them every frame.</summary>
+    /// <summary>The particle systems of every weather, gathered once: the swing sets them every frame, a change of weather plays or stops them.</summary>
     private List<ParticleSystem> AllParticleSystems()
     {
         if (_allParticleSystems != null) return _allParticleSystems;
         _allParticleSystems = new List<ParticleSystem>();
-        foreach (var group in _particles)
-            if (group != null) _allParticleSystems.AddRange(group.GetComponentsInChildren<ParticleSystem>(true));
-        _rotations = new MinMaxCurve?[_allParticleSystems.Count];
+        _groupSystems = new ParticleSystem[_particles.Length][];
+        for (int i = 0; i < _particles.Length; i++)
+        {
+            _groupSystems[i] = _particles[i]?.GetComponentsInChildren<ParticleSystem>(true) ?? Array.Empty<ParticleSystem>();
+            _allParticleSystems.AddRange(_groupSystems[i]);
+        }
+        _rotations = new MinMaxCurve[_allParticleSystems.Count];
+        for (int i = 0; i < _rotations.Length; i++) _rotations[i] = new MinMaxCurve();
         return _allParticleSystems;
     }
 }

@@ -19,8 +19,15 @@ public sealed class EatLetterItemByPath : AvoidObstacleItem
     [SerializeField] private float _sizeWhenTips = 0.8f;
     private Vector3 _originalSize = Vector3.One;
     private TweenHandle _scaleTween;
-    private Func<Vector3>? _readPictureScale;
-    private Action<Vector3>? _writePictureScale;
+    // The pop-in's reader and writer, made with the letter.
+    private readonly Func<Vector3> _readPictureScale;
+    private readonly Action<Vector3> _writePictureScale;
+
+    public EatLetterItemByPath()
+    {
+        _readPictureScale = ReadPictureScale;
+        _writePictureScale = WritePictureScale;
+    }
 
     public EatLetterType LetterType => _letterType;
 
@@ -60,11 +67,13 @@ public sealed class EatLetterItemByPath : AvoidObstacleItem
         _scaleTween.Kill();
         var picture = _itemSVG.Transform;
         picture.LocalScale = Vector3.One * _bigItemSize;
-        _readPictureScale ??= () => _itemSVG.Transform.LocalScale;
-        _writePictureScale ??= v => _itemSVG.Transform.LocalScale = v;
         _scaleTween = Tween.To(_readPictureScale, _writePictureScale, _originalSize, _scaleTweenDuration).SetTarget(picture).SetRecyclable().Handle();
         if (_sound != null) SoundManagerGame.PlaySfx(_sound, Transform);
     }
+
+    private Vector3 ReadPictureScale() => _itemSVG!.Transform.LocalScale;
+
+    private void WritePictureScale(Vector3 scale) => _itemSVG!.Transform.LocalScale = scale;
 
     protected override void StopTweens()
     {

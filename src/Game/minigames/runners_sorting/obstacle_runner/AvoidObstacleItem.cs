@@ -17,10 +17,16 @@ public class AvoidObstacleItem : Behaviour, ITriggerHandler2D
     protected Tween? _moveTween;
     protected ObstacleData? _data;
     protected float _speed;
-    // The shrink away when the thing leaves: a recycled scale tween with its reader and writer made once.
+    // The shrink away when the thing leaves: a recycled scale tween with its reader and writer made with the thing.
     protected TweenHandle _disappearTween;
-    private Func<Vector3>? _readScale;
-    private Action<Vector3>? _writeScale;
+    private readonly Func<Vector3> _readScale;
+    private readonly Action<Vector3> _writeScale;
+
+    public AvoidObstacleItem()
+    {
+        _readScale = ReadScale;
+        _writeScale = WriteScale;
+    }
 
     public bool IsActive { get; protected set; }
 
@@ -177,7 +183,7 @@ public class AvoidObstacleItem : Behaviour, ITriggerHandler2D
     public void ShrinkAway(float seconds)
     {
         _disappearTween.Kill();
-        _disappearTween = Tween.To(_readScale ??= ReadScale, _writeScale ??= WriteScale, Vector3.Zero, seconds).SetTarget(Transform).SetRecyclable().Handle();
+        _disappearTween = Tween.To(_readScale, _writeScale, Vector3.Zero, seconds).SetTarget(Transform).SetRecyclable().Handle();
     }
 
     private Vector3 ReadScale() => Transform.LocalScale;
