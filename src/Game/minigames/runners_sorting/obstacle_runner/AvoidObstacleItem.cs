@@ -180,6 +180,13 @@ public class AvoidObstacleItem : Behaviour, ITriggerHandler2D
         _disappearTween = Tween.To(_readScale ??= ReadScale, _writeScale ??= WriteScale, Vector3.Zero, seconds).SetTarget(Transform).SetRecyclable().Handle();
     }
 
+    /// <summary>Makes the reader and writer of the shrink away now, so a kept thing's first one makes none.</summary>
+    internal void ReadyShrink()
+    {
+        _readScale ??= ReadScale;
+        _writeScale ??= WriteScale;
+    }
+
     private Vector3 ReadScale() => Transform.LocalScale;
 
     private void WriteScale(Vector3 scale) => Transform.LocalScale = scale;

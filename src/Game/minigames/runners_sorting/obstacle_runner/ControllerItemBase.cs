@@ -29,6 +29,7 @@ public abstract class ControllerItemBase : Behaviour
     private Func<float>? _readRootX;
     private Action<float>? _writeRootX;
     private Action? _startMoveAgain;
+    private Action<AvoidObstacleItem, bool>? _onTriggerOther;
     protected bool _canMove;
     protected Collider2D? _collider;
     protected float _originalSpeed;
@@ -145,7 +146,7 @@ public abstract class ControllerItemBase : Behaviour
         }
         if (_visualEvent != null)
         {
-            _visualEvent.OnTriggerOtherObstacles = HandleTriggerOtherObstacles;
+            _visualEvent.OnTriggerOtherObstacles = _onTriggerOther ??= HandleTriggerOtherObstacles;
             _visualEvent.CreateEffect(entry.Effect);
             _collider = _visualEvent.Collider;
         }

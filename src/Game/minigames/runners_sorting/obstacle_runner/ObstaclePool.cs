@@ -20,6 +20,12 @@ public sealed class ObstaclePool
     /// <summary>Things made since the level began (kept ones included).</summary>
     public int MadeCount => _made.Count;
 
+    /// <summary>Adds the things kept for sending again to <paramref name="into"/>.</summary>
+    public void GetKept(List<AvoidObstacleItem> into)
+    {
+        foreach (var free in _free.Values) into.AddRange(free);
+    }
+
     /// <summary>A kept thing of <paramref name="template"/> as it was made, or a new one under <paramref name="parent"/>.</summary>
     public AvoidObstacleItem? Take(Template template, Transform? parent)
     {
@@ -45,6 +51,7 @@ public sealed class ObstaclePool
         }
         _made[item] = Made.Record(template, item);
         item.ReturnTo = this;
+        item.ReadyShrink();
         return item;
     }
 
@@ -69,6 +76,7 @@ public sealed class ObstaclePool
             }
             _made[item] = Made.Record(template, item);
             item.ReturnTo = this;
+            item.ReadyShrink();
             _filling.Add(item);
         }
     }
