@@ -12,7 +12,8 @@ internal sealed partial class PhysicsWorld2D
         public Collider2D B = null!;
         public bool IsTrigger;
         public GameObject? ObjectA, BodyObjectA, ObjectB, BodyObjectB;
-        public readonly List<Vector2> Points = new();
+        // Two points at most in a plane.
+        public readonly List<Vector2> Points = new(2);
         public Vector2 Normal;
         public Vector2 VelocityA, VelocityB;
 
@@ -40,6 +41,19 @@ internal sealed partial class PhysicsWorld2D
     private readonly Stack<List<ICollisionHandler2D>> _collisionHandlers = new();
 
     public bool AreTouching(Collider2D a, Collider2D b) => _touching.ContainsKey(Key(a, b));
+
+    /// <summary>Records and table room for <paramref name="pairs"/> pairs of colliders meeting at once, made now.</summary>
+    public void ReserveContacts(int pairs)
+    {
+        _touching.EnsureCapacity(pairs);
+        _nextTouching.EnsureCapacity(pairs);
+        if (_order.Capacity < pairs) _order.Capacity = pairs;
+        if (_exits.Capacity < pairs) _exits.Capacity = pairs;
+        for (int i = _touching.Count + _pairPool.Count; i < pairs; i++) _pairPool.Push(new ContactPair());
+        _sensorPairs.EnsureCapacity(pairs);
+        _contactSerials.EnsureCapacity(pairs);
+        for (int i = _sensorPairs.Count + _sensorPool.Count; i < pairs; i++) _sensorPool.Push(new SensorContact());
+    }
 
     private static (int, int) Key(Collider2D a, Collider2D b)
         => a.InstanceId < b.InstanceId ? (a.InstanceId, b.InstanceId) : (b.InstanceId, a.InstanceId);
