@@ -58,6 +58,8 @@ public class BackgroundControllerByPath : BackgroundControllerBase
         // the first thing sent along it reads them.
         if (_avoidObstacleItems.Capacity < count) _avoidObstacleItems.Capacity = count;
         Motion.Reserve(count);
+        Motion.ReserveSends(count);
+        _obstaclesLibrary.PrepareDraws();
         var tracks = Tracks();
         for (int i = 0; i < tracks.Length; i++) Motion.PreparePath(TrackPoints(tracks, i));
         // A kept hopping thing's curves and callbacks for its hops along every track, and the hand-back every sent thing is given.
