@@ -88,6 +88,9 @@ public sealed class ObstaclePool
     public void EndFill()
     {
         if (_filling.Count == 0) return;
+        // Room for every thing made to be met or handed back at once.
+        if (_spent.Capacity < _made.Count) _spent.Capacity = _made.Count;
+        if (_returning.Capacity < _made.Count) _returning.Capacity = _made.Count;
         Physics2D.SyncTransforms();
         WarmUpFilled();
         foreach (var item in _filling)
