@@ -80,6 +80,12 @@ public static class Physics2D
         if (layer < 0 || layer > 31) throw new ArgumentOutOfRangeException(nameof(layer), "A layer is 0 to 31.");
     }
 
+    /// <summary>
+    /// Makes room now for <paramref name="pairs"/> pairs of colliders meeting at once (touching, or their bounds
+    /// overlapping), so that more of them meeting than ever before makes no garbage in the steps.
+    /// </summary>
+    public static void ReserveContacts(int pairs) => World.ReserveContacts(pairs);
+
     /// <summary>Brings the world up to date with every transform now, without stepping.</summary>
     public static void SyncTransforms() => World.Sync();
 

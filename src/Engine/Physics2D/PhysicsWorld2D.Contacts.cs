@@ -44,9 +44,13 @@ internal sealed partial class PhysicsWorld2D
     /// Room, made as colliders come (at set-up, not in a step), for two touches and two sensor pairs a collider:
     /// the steps then take their records from the pools.
     /// </summary>
-    private void MakeRoom()
+    private void MakeRoom() => MakeRoom(2 * _colliders.Count);
+
+    /// <summary>Records and table room for <paramref name="pairs"/> pairs of colliders meeting at once, made now.</summary>
+    public void ReserveContacts(int pairs) => MakeRoom(pairs);
+
+    private void MakeRoom(int room)
     {
-        int room = 2 * _colliders.Count;
         while (_pairPool.Count + _touching.Count < room) _pairPool.Push(new ContactPair());
         Grow(_touching, room);
         Grow(_nextTouching, room);

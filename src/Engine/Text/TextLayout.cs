@@ -250,7 +250,8 @@ public sealed class TextLayout
             layout.PreferredWidth = preferredWidth;
             layout.PreferredHeight = preferredHeight;
             layout.Generation++;
-            if (!_plain.Equals(layout.PlainText.AsSpan())) layout.PlainText = _plain.ToString();
+            // A text without tags shows as it is written: its own string serves, so a changed text makes none.
+            if (!_plain.Equals(layout.PlainText.AsSpan())) layout.PlainText = _plain.Equals(layout.Text.AsSpan()) ? layout.Text : _plain.ToString();
             if (layout._vertexArray.Length != layout._vertices.Count) layout.TakeVertexArray(layout._vertices.Count);
             layout._vertices.CopyTo(layout._vertexArray);
             return layout;

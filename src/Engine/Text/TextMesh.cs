@@ -69,11 +69,36 @@ public sealed class TextMesh : Renderer
         if (_text.Length == 0 || _color.A <= 0f) return;
         var m = Transform.LocalToWorldMatrix;
         float s = WorldScale;
-        // Device pixels per font pixel here, so the glyphs are rasterised at the size they appear.
-        var origin = context.WorldToDevice(m.MultiplyPoint3x4(Vector3.Zero));
-        var unit = context.WorldToDevice(m.MultiplyPoint3x4(new Vector3(s, 0f, 0f)));
-        _pixelScale = MathF.Max(PixelScaleStep, MathF.Round((unit - origin).Magnitude / PixelScaleStep) * PixelScaleStep);
+        _pixelScale = PixelScaleIn(context, m, 1f);
         GetLayout(_pixelScale).Draw(context, m, s);
+    }
+
+    /// <summary>
+    /// Lays out each of <paramref name="texts"/> at the size <paramref name="camera"/> shows this text at, grown by
+    /// <paramref name="scale"/> (for a text whose parent swells), and then its own text again as it was: when the
+    /// text later changes to one of them, its glyphs are rasterised and its buffers made already.
+    /// </summary>
+    public void PrepareTexts(Camera camera, IReadOnlyList<string> texts, float scale = 1f)
+    {
+        if (RenderSystem.Device is not { } device) return;
+        float pixelScale = PixelScaleIn(new RenderContext(camera, device), Transform.LocalToWorldMatrix, scale);
+        string own = _text;
+        for (int i = 0; i < texts.Count; i++)
+        {
+            _text = texts[i] ?? "";
+            GetLayout(pixelScale);
+        }
+        _text = own;
+        GetLayout(pixelScale);
+        GetLayout(_pixelScale);
+    }
+
+    // Device pixels per font pixel where the text stands, so the glyphs are rasterised at the size they appear.
+    private float PixelScaleIn(RenderContext context, Matrix4x4 m, float scale)
+    {
+        var origin = context.WorldToDevice(m.MultiplyPoint3x4(Vector3.Zero));
+        var unit = context.WorldToDevice(m.MultiplyPoint3x4(new Vector3(WorldScale, 0f, 0f)));
+        return MathF.Max(PixelScaleStep, MathF.Round((unit - origin).Magnitude * scale / PixelScaleStep) * PixelScaleStep);
     }
 
     private TextLayout GetLayout(float pixelScale)

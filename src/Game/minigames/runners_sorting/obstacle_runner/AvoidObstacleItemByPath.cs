@@ -41,8 +41,28 @@ public sealed class AvoidObstacleItemByPath : AvoidObstacleItem
     {
         _paths = paths;
         _currentIndex = index;
+        ReadyHops(paths);
+    }
+
+    /// <summary>
+    /// Readies the curves of runs along any of <paramref name="paths"/> with their length tables, and the hop's
+    /// callbacks, so a kept frog's first hops make nothing.
+    /// </summary>
+    public void ReadyHops(ScenePath?[] paths)
+    {
         for (int p = 0; p < paths.Length; p++)
-            if (paths[p] is { } path) ReadyRunCurves(path.Count + 1);
+        {
+            if (paths[p] is not { } path) continue;
+            ReadyRunCurves(path.Count + 1);
+            if (_newPaths.Capacity < path.Count) _newPaths.Capacity = path.Count;
+        }
+        _readPosition ??= ReadPosition;
+        _writePosition ??= WritePosition;
+        _landed ??= Landed;
+        _readRun ??= ReadRun;
+        _writeRun ??= WriteRun;
+        _startRun ??= StartRun;
+        _ranOut ??= RanOut;
     }
 
     /// <summary>Readies the run curves up to <paramref name="points"/> points and their length tables.</summary>

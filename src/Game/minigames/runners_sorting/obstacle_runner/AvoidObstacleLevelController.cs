@@ -24,7 +24,10 @@ public sealed class AvoidObstacleLevelController : AvoidObstacleLevelControllerB
         _gameTime = Time.TimeSinceStart + gameTime;
         // The countdown shows a new number each second: their texts are made now, not while it counts.
         int most = Math.Min(SecondsTexts.Length - 1, (int)MathF.Ceiling(Math.Max(0f, gameTime)));
-        for (int i = 0; i <= most; i++) SecondsTexts[i] ??= FormatSeconds(i);
+        var shown = new string[most + 1];
+        for (int i = 0; i <= most; i++) shown[i] = SecondsTexts[i] ??= FormatSeconds(i);
+        // Their glyphs and layouts too, at the size the timer is seen.
+        if (_timer != null && Camera.Main is { } camera) _timer.PrepareTexts(camera, shown);
     }
 
     protected override void Step()

@@ -15,6 +15,8 @@ public sealed class AvoidObstaclesRewardTips : Invokable
     [SerializeField] private SvgRenderer? _starSVG;
     [SerializeField] private RewardTipsData[] _rewardTipsData = Array.Empty<RewardTipsData>();
     private int _currentCount;
+    // The texts of the counts a level can reach, made once each.
+    private static readonly string?[] CountTexts = new string?[100];
 
     public int CurrentCount => _currentCount;
 
@@ -33,7 +35,8 @@ public sealed class AvoidObstaclesRewardTips : Invokable
         base.Awake();
     }
 
-    // The cloud is first shown as the caterpillar eats, at each step's size: its pictures are made at those now.
+    // The cloud is first shown as the caterpillar eats, at each step's size: its pictures are made at those now, and
+    // the counts each step shows laid out at its size.
     private void WarmUpSteps()
     {
         if (_root == null || _rewardTipsData.Length == 0) return;
@@ -42,7 +45,22 @@ public sealed class AvoidObstaclesRewardTips : Invokable
         var scales = new float[_rewardTipsData.Length];
         for (int i = 0; i < scales.Length; i++) scales[i] = _rewardTipsData[i].CloudSize / rest;
         FirstUseWarmUp.Figure(_root, scales);
+        if (_count == null || Camera.Main is not { } camera) return;
+        var counts = new List<string>();
+        for (int i = 0; i < _rewardTipsData.Length; i++)
+        {
+            int from = Math.Max(1, _rewardTipsData[i].StarCount);
+            int to = i + 1 < _rewardTipsData.Length ? _rewardTipsData[i + 1].StarCount : CountTexts.Length;
+            counts.Clear();
+            for (int count = from; count < to && count < CountTexts.Length; count++) counts.Add(CountText(count));
+            _count.PrepareTexts(camera, counts, scales[i]);
+        }
     }
+
+    private static string CountText(int count)
+        => count >= 0 && count < CountTexts.Length ? CountTexts[count] ??= Format(count) : Format(count);
+
+    private static string Format(int count) => count.ToString(CultureInfo.InvariantCulture);
 
     public override void InvokeAction() => AddStarCount();
 
@@ -59,7 +77,7 @@ public sealed class AvoidObstaclesRewardTips : Invokable
         {
             if (_count != null)
             {
-                _count.Text = _currentCount.ToString(CultureInfo.InvariantCulture);
+                _count.Text = CountText(_currentCount);
                 _count.Color = step.TextColor;
             }
             if (_root != null) _root.Transform.LocalScale = Vector3.One * step.CloudSize;

@@ -28,6 +28,8 @@ public abstract class BackgroundControllerBase : Behaviour
     {
         foreach (var template in templates) _pool.Fill(template, _obstaclesRoot, count);
         _pool.EndFill();
+        // Every thing on the way may meet the play area, the item and the lanes' zones at once.
+        Physics2D.ReserveContacts(6 * count + 8);
     }
 
     public abstract void MoveUpdate();

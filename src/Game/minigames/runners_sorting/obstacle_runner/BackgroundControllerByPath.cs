@@ -58,8 +58,27 @@ public class BackgroundControllerByPath : BackgroundControllerBase
         // the first thing sent along it reads them.
         if (_avoidObstacleItems.Capacity < count) _avoidObstacleItems.Capacity = count;
         Motion.Reserve(count);
+        Motion.ReserveSends(count);
+        _obstaclesLibrary.PrepareDraws();
         var tracks = Tracks();
         for (int i = 0; i < tracks.Length; i++) Motion.PreparePath(TrackPoints(tracks, i));
+        // A kept hopping thing's curves and callbacks for its hops along every track, and the hand-back every sent thing is given.
+        var kept = new List<AvoidObstacleItem>();
+        _pool.GetKept(kept);
+        bool hoppers = false;
+        foreach (var item in kept)
+        {
+            if (item is not AvoidObstacleItemByPath hopper) continue;
+            hopper.ReadyHops(tracks);
+            hoppers = true;
+        }
+        // Hopping things leap on a move tween and run on a float one, besides the shrinking away and the item's steps back.
+        if (hoppers)
+        {
+            TweenSettings.ReserveRecycled<Vector3>(2 * count);
+            TweenSettings.ReserveRecycled<float>(count + 2);
+        }
+        _onDestroyItem ??= HandleDestroyItem;
     }
 
     /// <summary>The templates the level's sends can make.</summary>

@@ -42,7 +42,11 @@ public sealed class BackgroundControllerByRandom : BackgroundControllerBase
             if (start != null) run = Math.Max(run, start.Position.X - _endPoint.Position.X);
         var templates = new List<Template>();
         _obstaclesLibrary.GetTemplates(templates);
-        FillPool(templates, ObstaclePool.OutAtOnce(run, _obstaclesLibrary.SlowestSpeed(), intervalTime));
+        int count = ObstaclePool.OutAtOnce(run, _obstaclesLibrary.SlowestSpeed(), intervalTime);
+        FillPool(templates, count);
+        // The first requests' waiting sends and the special things' draw counts.
+        Sender.ReserveSends(count);
+        _obstaclesLibrary.PrepareDraws();
     }
 
     /// <summary>Lets requests be served while the item stands.</summary>

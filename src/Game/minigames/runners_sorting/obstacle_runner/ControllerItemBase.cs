@@ -29,6 +29,7 @@ public abstract class ControllerItemBase : Behaviour
     private Func<float>? _readRootX;
     private Action<float>? _writeRootX;
     private Action? _startMoveAgain;
+    private Action<AvoidObstacleItem, bool>? _onTriggerOther;
     protected bool _canMove;
     protected Collider2D? _collider;
     protected float _originalSpeed;
@@ -69,9 +70,11 @@ public abstract class ControllerItemBase : Behaviour
         if (_collider != null) _collider.Enabled = true;
         _canMove = false;
         _restLevel = library.ResetLevel;
-        // A bump's step back and return, and its wait between.
+        // A bump's step back and return, and its wait between, with their callbacks.
         TweenSettings.ReserveRecycled<float>(2);
         TweenSettings.ReserveRecycledDelayedCalls(1);
+        _startMoveAgain ??= StartMoveAgain;
+        MakeRootXCallbacks();
     }
 
     public virtual void MoveUpdate()
@@ -145,7 +148,7 @@ public abstract class ControllerItemBase : Behaviour
         }
         if (_visualEvent != null)
         {
-            _visualEvent.OnTriggerOtherObstacles = HandleTriggerOtherObstacles;
+            _visualEvent.OnTriggerOtherObstacles = _onTriggerOther ??= HandleTriggerOtherObstacles;
             _visualEvent.CreateEffect(entry.Effect);
             _collider = _visualEvent.Collider;
         }
@@ -225,6 +228,12 @@ public abstract class ControllerItemBase : Behaviour
     private TweenHandle MoveRootX(float x)
     {
         var root = _itemRoot!;
+        MakeRootXCallbacks();
+        return Tween.To(_readRootX!, _writeRootX!, x, _moveBackDuration).SetTarget(root).SetRecyclable().Handle();
+    }
+
+    private void MakeRootXCallbacks()
+    {
         _readRootX ??= () => _itemRoot!.LocalPosition.X;
         _writeRootX ??= v =>
         {
@@ -232,7 +241,6 @@ public abstract class ControllerItemBase : Behaviour
             p.X = v;
             _itemRoot.LocalPosition = p;
         };
-        return Tween.To(_readRootX, _writeRootX, x, _moveBackDuration).SetTarget(root).SetRecyclable().Handle();
     }
 
     /// <summary>With the library's reset rule, back to level 0 and its look.</summary>

@@ -20,6 +20,12 @@ public sealed class ObstaclePool
     /// <summary>Things made since the level began (kept ones included).</summary>
     public int MadeCount => _made.Count;
 
+    /// <summary>Adds the things kept for sending again to <paramref name="into"/>.</summary>
+    public void GetKept(List<AvoidObstacleItem> into)
+    {
+        foreach (var free in _free.Values) into.AddRange(free);
+    }
+
     /// <summary>A kept thing of <paramref name="template"/> as it was made, or a new one under <paramref name="parent"/>.</summary>
     public AvoidObstacleItem? Take(Template template, Transform? parent)
     {
@@ -80,6 +86,9 @@ public sealed class ObstaclePool
     public void EndFill()
     {
         if (_filling.Count == 0) return;
+        // Room for every thing made to be met or handed back at once.
+        if (_spent.Capacity < _made.Count) _spent.Capacity = _made.Count;
+        if (_returning.Capacity < _made.Count) _returning.Capacity = _made.Count;
         Physics2D.SyncTransforms();
         WarmUpFilled();
         foreach (var item in _filling)

@@ -47,6 +47,13 @@ public sealed class ObstaclesLibrary
         return picked;
     }
 
+    /// <summary>Makes the special things' draw counts now, as the first draw would; draws no number.</summary>
+    public void PrepareDraws()
+    {
+        foreach (var special in _specialObstacleData)
+            if (special != null) _countDictionary.TryAdd(special, 0);
+    }
+
     /// <summary>The least speed factor a thing of the library can draw; 0 for none.</summary>
     public float SlowestSpeed()
     {

@@ -41,6 +41,12 @@ public sealed class TrackMotion : IDisposable
         _sends.Add(new Send { Data = data, Duration = Math.Max(0f, delay), SkipFrame = SkipFrame() });
     }
 
+    /// <summary>Room for <paramref name="sends"/> sends waiting at once.</summary>
+    public void ReserveSends(int sends)
+    {
+        if (_sends.Capacity < sends) _sends.Capacity = sends;
+    }
+
     /// <summary>Makes records for <paramref name="moves"/> things moving at once.</summary>
     public void Reserve(int moves)
     {
