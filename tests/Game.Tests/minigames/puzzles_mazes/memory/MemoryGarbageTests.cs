@@ -1,3 +1,4 @@
+using BravikWorld.Engine;
 using BravikWorld.Minigames.Memory;
 using BravikWorld.Playables;
 using BravikWorld.Shell;
@@ -20,6 +21,7 @@ public sealed class MemoryGarbageTests
         var frames = new List<string>();
         void Step(string name)
         {
+            WaitForRasters();
             long before = GC.GetAllocatedBytesForCurrentThread();
             scene.Step();
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -46,6 +48,7 @@ public sealed class MemoryGarbageTests
         var frames = new List<string>();
         for (int i = 0; i < 600 && !board.ActiveCells.All(static c => c.CellState == MemoryCellState.Normal && c.TapCollider!.Enabled); i++)
         {
+            WaitForRasters();
             long before = GC.GetAllocatedBytesForCurrentThread();
             scene.Step();
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -55,6 +58,10 @@ public sealed class MemoryGarbageTests
         Assert.True(board.ActiveCells.All(static c => c.CellState == MemoryCellState.Normal && c.TapCollider!.Enabled), scene.Tail);
         Assert.Empty(frames);
     }
+
+    // The cards' pictures turning are rasterised ahead on workers: each frame comes once they are through, as on a
+    // device whose workers keep up with its frames (on a busy machine a draw would make a late one itself).
+    private static void WaitForRasters() => Assert.True(SvgPicture.WaitForRastersAhead(TimeSpan.FromMinutes(1)), "the workers never finished the rasters");
 
     private static MemoryMapController? Board() => MinigameController.Instance?.CurrentLevel?.GetComponentInChildren<MemoryMapController>();
 }
