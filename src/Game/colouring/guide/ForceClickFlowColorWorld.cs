@@ -56,6 +56,14 @@ public sealed class ForceClickFlowColorWorld : ForceClickFlowBase
         BindTracks(timeline);
         foreach (var track in timeline.Tracks)
         {
+            if (track.Kind == TrackKind.Animation)
+            {
+                // The clips' members on the bound object are looked up now, not at the play's first frame.
+                var bound = _playableDirector.GetGenericBinding(track) switch { GameObject go => go, Component c => c.GameObject, _ => null };
+                if (bound == null) continue;
+                foreach (var clip in track.Clips) clip.AnimationClip?.BindTargets(bound);
+                continue;
+            }
             if (track.Kind != TrackKind.Audio) continue;
             foreach (var clip in track.Clips)
                 if (clip.AudioClip.Length > 0) Resources.Load<AudioClip>(clip.AudioClip);
