@@ -17,9 +17,15 @@ public sealed class KezInput : Behaviour
     private static KezInput? _instance;
     private bool _enableInput = true;
 
-    public event KezInputHandler? OnTouchDown;
-    public event KezInputHandler? OnTouching;
-    public event KezInputHandler? OnTouchUp;
+    // Kept lists called as combined delegates would be, so a listener coming in play makes no delegate.
+    private static readonly Action<KezInputHandler, KezTouch> Call = static (handler, touch) => handler(touch);
+    private readonly ListenerList<KezInputHandler> _touchDown = new(32);
+    private readonly ListenerList<KezInputHandler> _touching = new(32);
+    private readonly ListenerList<KezInputHandler> _touchUp = new(32);
+
+    public event KezInputHandler? OnTouchDown { add => _touchDown.Add(value); remove => _touchDown.Remove(value); }
+    public event KezInputHandler? OnTouching { add => _touching.Add(value); remove => _touching.Remove(value); }
+    public event KezInputHandler? OnTouchUp { add => _touchUp.Add(value); remove => _touchUp.Remove(value); }
 
     public static KezInput Instance
     {
@@ -85,7 +91,7 @@ public sealed class KezInput : Behaviour
                 if (_touchList.Count >= MaximumTouchesCount) continue;
                 var record = TakeRecord().Init(touch.FingerId, TouchPhase.Began, touch.Position, Vector2.Zero, Time.DeltaTime, overUI, false);
                 _touchList.Add(record);
-                OnTouchDown?.Invoke(record);
+                _touchDown.Raise(Call, record);
                 continue;
             }
             var tracked = FindTracked(touch.FingerId);
@@ -95,7 +101,7 @@ public sealed class KezInput : Behaviour
             tracked.touchPosition = touch.Position;
             tracked.deltaTime = Time.DeltaTime;
             tracked.isOverUI = overUI;
-            if (tracked.IsLive) OnTouching?.Invoke(tracked);
+            if (tracked.IsLive) _touching.Raise(Call, tracked);
             else TriggerUntouched(tracked);
         }
     }
@@ -117,7 +123,7 @@ public sealed class KezInput : Behaviour
         switch (fakeTouch.touchPhase)
         {
             case TouchPhase.Moved or TouchPhase.Stationary:
-                OnTouching?.Invoke(fakeTouch);
+                _touching.Raise(Call, fakeTouch);
                 break;
             case TouchPhase.Ended or TouchPhase.Cancelled:
                 TriggerUntouched(fakeTouch);
@@ -125,7 +131,7 @@ public sealed class KezInput : Behaviour
             case TouchPhase.Began:
                 if (_touchList.Count >= MaximumTouchesCount) return;
                 _touchList.Add(fakeTouch);
-                OnTouchDown?.Invoke(fakeTouch);
+                _touchDown.Raise(Call, fakeTouch);
                 break;
         }
     }
@@ -140,7 +146,7 @@ public sealed class KezInput : Behaviour
     {
         if (record.Ending) return;
         record.Ending = true;
-        OnTouchUp?.Invoke(record);
+        _touchUp.Raise(Call, record);
         RemoveTouch(record);
     }
 

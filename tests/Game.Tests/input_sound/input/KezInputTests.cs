@@ -43,6 +43,34 @@ public sealed class KezInputTests : IDisposable
     }
 
     [Fact]
+    public void A_kept_listener_joining_and_leaving_the_touch_source_makes_nothing()
+    {
+        int heard = 0;
+        KezInputHandler listener = _ => heard++;
+        _source.OnTouchDown += listener;
+        _source.OnTouchDown -= listener;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 8; i++)
+        {
+            _source.OnTouchDown += listener;
+            _source.OnTouching += listener;
+            _source.OnTouchUp += listener;
+        }
+        for (int i = 0; i < 8; i++)
+        {
+            _source.OnTouchDown -= listener;
+            _source.OnTouching -= listener;
+            _source.OnTouchUp -= listener;
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        InputSimulator.SetTouch(0, A);
+        _engine.Step();
+        Assert.Equal(0, heard);
+        Assert.Equal("down 0 Began", _journal.Take());
+    }
+
+    [Fact]
     public void The_mouse_is_finger_minus_one()
     {
         InputSimulator.MoveMouse(A);

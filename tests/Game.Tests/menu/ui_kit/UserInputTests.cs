@@ -57,6 +57,29 @@ public sealed class UserInputTests : IDisposable
     }
 
     [Fact]
+    public void A_listener_made_idle_hears_nothing_until_it_listens_then_comes_after_those_there_then()
+    {
+        var order = new List<string>();
+        var late = new Client();
+        using var idle = UserInput.Idle(null, new StandartTouchValidator(0f));
+        idle.Listener = late;
+        KezInputHandler before = _ => order.Add("there before");
+        KezInput.Instance.OnTouchDown += before;
+        _fingers.Put(0, A);
+        _fingers.Lift(0);
+        Assert.Empty(late.Calls);
+
+        idle.Listen();
+        idle.Listen();
+        KezInput.Instance.OnTouchDown += _ => order.Add("after " + late.Calls.Count);
+        _fingers.Put(0, A);
+        _fingers.Lift(0);
+        Assert.Equal(new[] { "down 300", "up" }, late.Calls);
+        Assert.Equal(new[] { "there before", "there before", "after 1" }, order);
+        KezInput.Instance.OnTouchDown -= before;
+    }
+
+    [Fact]
     public void Deactivating_ends_the_followed_finger_at_once_and_its_real_lift_says_nothing()
     {
         var client = new Client();

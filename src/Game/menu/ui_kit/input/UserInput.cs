@@ -27,13 +27,37 @@ public sealed class UserInput : IDisposable
     private bool _activated = true;
     private Vector2 _oldPosition;
     private readonly KezInput _source;
+    // Made once, so following and letting go of a finger makes no delegate.
+    private readonly KezInputHandler _onTouchDown;
+    private readonly KezInputHandler _onTouching;
+    private readonly KezInputHandler _onTouchUp;
 
-    public UserInput(IGestureDetector? gestureDetector, ITouchValidator validator)
+    private bool _listening;
+
+    public UserInput(IGestureDetector? gestureDetector, ITouchValidator validator) : this(gestureDetector, validator, true)
+    {
+    }
+
+    private UserInput(IGestureDetector? gestureDetector, ITouchValidator validator, bool listen)
     {
         _gestureDetector = gestureDetector ?? new NullGestureDetector();
         _validator = validator ?? throw new ArgumentNullException(nameof(validator), "A touch listener needs a validator to judge touches.");
+        _onTouchDown = HandleTouchDown;
+        _onTouching = HandleTouching;
+        _onTouchUp = HandleTouchUp;
         _source = KezInput.Instance;
-        _source.OnTouchDown += HandleTouchDown;
+        if (listen) Listen();
+    }
+
+    /// <summary>A listener made ahead: it takes no touch until <see cref="Listen"/>.</summary>
+    public static UserInput Idle(IGestureDetector? gestureDetector, ITouchValidator validator) => new(gestureDetector, validator, false);
+
+    /// <summary>Starts taking touch-downs, called after the listeners already there; a second call does nothing.</summary>
+    public void Listen()
+    {
+        if (_listening) return;
+        _listening = true;
+        _source.OnTouchDown += _onTouchDown;
     }
 
     public IUserInputListener Listener
@@ -57,17 +81,17 @@ public sealed class UserInput : IDisposable
     public void Dispose()
     {
         if (_source == null) return;
-        _source.OnTouchDown -= HandleTouchDown;
-        _source.OnTouching -= HandleTouching;
-        _source.OnTouchUp -= HandleTouchUp;
+        _source.OnTouchDown -= _onTouchDown;
+        _source.OnTouching -= _onTouching;
+        _source.OnTouchUp -= _onTouchUp;
     }
 
     private void HandleTouchDown(KezTouch touch)
     {
         if (!_activated || _touchID.HasValue || !_validator.TouchDownIsValid(touch)) return;
-        _source.OnTouchDown -= HandleTouchDown;
-        _source.OnTouching += HandleTouching;
-        _source.OnTouchUp += HandleTouchUp;
+        _source.OnTouchDown -= _onTouchDown;
+        _source.OnTouching += _onTouching;
+        _source.OnTouchUp += _onTouchUp;
         _touchID = touch.fingerId;
         _gestureDetector.TouchDown(touch.touchPosition);
         _oldPosition = touch.touchPosition;
@@ -90,8 +114,8 @@ public sealed class UserInput : IDisposable
         _gestureDetector.TouchUp(touch.touchPosition, Time.DeltaTime);
         _touchID = null;
         Listener.DoTouchUp();
-        _source.OnTouching -= HandleTouching;
-        _source.OnTouchUp -= HandleTouchUp;
-        _source.OnTouchDown += HandleTouchDown;
+        _source.OnTouching -= _onTouching;
+        _source.OnTouchUp -= _onTouchUp;
+        _source.OnTouchDown += _onTouchDown;
     }
 }

@@ -58,7 +58,8 @@ public sealed class IceCube : Behaviour
     private bool _subscribed;
     private Action? _hideEnterRipple;
     private Action? _hideTapRipple;
-    private KezInputHandler? _onTap;
+    // One delegate for the cube's life, made with it: a spare cube coming out in play subscribes with no garbage.
+    private readonly KezInputHandler _onTap;
     private bool _wokeEnterRipple;
     private bool _wokeTapRipple;
     private bool _wokeHintCollider;
@@ -93,14 +94,15 @@ public sealed class IceCube : Behaviour
 
     public IcebreakerLetter? GetIcebreakerLetter() => _letterRoot?.GetComponentInChildren<IcebreakerLetter>(true);
 
+    public IceCube() => _onTap = OnTap;
+
     public Transform? LetterRoot => _letterRoot;
 
     public void Initialize(IcebreakerWord word, string letter, int maxBreakCount)
     {
         if (!_subscribed)
         {
-            // One delegate for the cube's life: a method group makes a new one at each use.
-            KezInput.Instance.OnTouchDown += _onTap ??= OnTap;
+            KezInput.Instance.OnTouchDown += _onTap;
             _subscribed = true;
         }
         _anim ??= GetComponentInChildren<Animator>();
@@ -408,7 +410,7 @@ public sealed class IceCube : Behaviour
     {
         if (!_subscribed) return;
         _subscribed = false;
-        if (KezInput.Existing is { } input && _onTap != null) input.OnTouchDown -= _onTap;
+        if (KezInput.Existing is { } input) input.OnTouchDown -= _onTap;
     }
 
     protected override void OnDestroy()

@@ -38,6 +38,7 @@ public class OrderedItemHandler : Behaviour, IUserInputListener
     private const int ReservedOtherTweens = 4;
     private readonly List<TweenHandle> _itemMoves = new();
     private UserInput? _input;
+    private UserInput? _preparedInput;
     private Vector2 _currentTouchPosition;
     private BcUpdateGoal? _goal;
     private SlotPositioner? _slotPositioner;
@@ -173,6 +174,8 @@ public class OrderedItemHandler : Behaviour, IUserInputListener
         WaitForSeconds.Reuse(ref _introWait, _itemSlotMap.Count * IntroSecondsPerWorm);
         WaitForSeconds.Reuse(ref _stepWait, IntroStepSeconds);
         WaitForSeconds.Reuse(ref _inputDelayWait, InputDelaySeconds);
+        // The worms' touch listener, listening from the intro's end.
+        _preparedInput ??= UserInput.Idle(null, new StandartTouchValidator(0f));
         // Room for the slots the rules read at the intro's end and at each drop.
         _slotsNow.EnsureCapacity(_itemSlotMap.Count);
         _slotPlaces.EnsureCapacity(_cachedSlots.Length);
@@ -229,7 +232,10 @@ public class OrderedItemHandler : Behaviour, IUserInputListener
         for (int k = 0; k < _itemSlotMap.Count; k++) _itemSlotMap[k] = new KeyValuePair<OrderedItem, int>(_itemSlotMap[k].Key, last[k]);
         SyncItemToSlotMapping(last);
         yield return WaitForSeconds.Reuse(ref _stepWait, IntroStepSeconds);
-        _input = new UserInput(null, new StandartTouchValidator(0f)) { Listener = this };
+        _input = _preparedInput ?? UserInput.Idle(null, new StandartTouchValidator(0f));
+        _preparedInput = null;
+        _input.Listener = this;
+        _input.Listen();
         yield return WaitForSeconds.Reuse(ref _inputDelayWait, InputDelaySeconds);
         // Under the level's root, so the hand keeps its size whatever the row's scale.
         if (_preparedHint is { IsDestroyed: false } prepared) HintSystemHelper.BeginHint(prepared);

@@ -18,40 +18,15 @@ public sealed class TrashSortingTrash : BcDraggableEvent
     public int PositionId;
     public int TrashType;
 
-    // The drag-start listeners in the order they came, called as one combined delegate would call them: kept in a
-    // list so the helper subscribing for each walk makes no new delegate.
-    private readonly List<TrashHandler> _dragStartHandlers = new(4);
-    private TrashHandler[] _dragStartCalls = Array.Empty<TrashHandler>();
-    private bool _raisingDragStart;
+    // Kept in a list called as one combined delegate would be, so the helper subscribing for each walk makes no
+    // new delegate.
+    private static readonly Action<TrashHandler, TrashSortingTrash> Call = static (handler, trash) => handler(trash);
+    private readonly ListenerList<TrashHandler> _dragStartHandlers = new(4);
 
     public event TrashHandler? OnDragStartEvent
     {
-        add
-        {
-            if (value == null) return;
-            if (value.HasSingleTarget) _dragStartHandlers.Add(value);
-            else foreach (var single in value.GetInvocationList()) _dragStartHandlers.Add((TrashHandler)single);
-        }
-        remove
-        {
-            if (value == null) return;
-            if (value.HasSingleTarget)
-            {
-                int index = _dragStartHandlers.LastIndexOf(value);
-                if (index >= 0) _dragStartHandlers.RemoveAt(index);
-                return;
-            }
-            // A combined delegate comes off as a run of its parts, the last such run first.
-            var parts = value.GetInvocationList();
-            for (int start = _dragStartHandlers.Count - parts.Length; start >= 0; start--)
-            {
-                int k = 0;
-                while (k < parts.Length && _dragStartHandlers[start + k].Equals(parts[k])) k++;
-                if (k < parts.Length) continue;
-                _dragStartHandlers.RemoveRange(start, parts.Length);
-                return;
-            }
-        }
+        add => _dragStartHandlers.Add(value);
+        remove => _dragStartHandlers.Remove(value);
     }
 
     public event TrashHandler? OnDragEndEvent;
@@ -139,29 +114,8 @@ public sealed class TrashSortingTrash : BcDraggableEvent
     public override void OnDragStart(BcDraggable item)
     {
         IsInOriginPosition = false;
-        RaiseDragStart();
+        _dragStartHandlers.Raise(Call, this);
         SetSpecialSortingOrder(DRAG_PICKUP_OFFSET);
-    }
-
-    // Calls the listeners there when the drag began, each once, even those that leave meanwhile.
-    private void RaiseDragStart()
-    {
-        int count = _dragStartHandlers.Count;
-        if (count == 0) return;
-        bool nested = _raisingDragStart;
-        var calls = nested ? new TrashHandler[count] : _dragStartCalls;
-        if (calls.Length < count) calls = _dragStartCalls = new TrashHandler[count];
-        _dragStartHandlers.CopyTo(calls);
-        _raisingDragStart = true;
-        try
-        {
-            for (int i = 0; i < count; i++) calls[i](this);
-        }
-        finally
-        {
-            Array.Clear(calls, 0, count);
-            _raisingDragStart = nested;
-        }
     }
 
     public override void OnDragEnd(BcDraggable item) => OnDragEndEvent?.Invoke(this);

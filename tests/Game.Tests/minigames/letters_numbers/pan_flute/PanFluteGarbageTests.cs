@@ -42,6 +42,24 @@ public sealed class PanFluteGarbageTests
     }
 
     [Fact]
+    public void The_worms_start_taking_touches_with_a_listener_made_at_set_up()
+    {
+        using var scene = new FrameScene();
+        scene.LaunchFromMenu(MinigameType.GamePanFlute);
+        OrderedItemHandler? level = null;
+        Assert.True(scene.StepUntil(() => (level = PanFlutePlay.Current) != null));
+        long made = -1;
+        for (int i = 0; i < 1200 && !level!.IsPlaying; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            scene.Step();
+            if (level.IsPlaying) made = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, made);
+    }
+
+    [Fact]
     public void The_intro_ends_with_the_hint_system_made_at_set_up()
     {
         using var scene = new FrameScene();

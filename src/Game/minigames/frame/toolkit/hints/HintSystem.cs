@@ -42,6 +42,7 @@ public class HintSystem : Invokable, IUserInputListener
     private readonly List<HintEntry> _spareEntries = new(RoomForEntries);
     private readonly List<HintEntry> _entryBuffer = new(RoomForEntries);
     private UserInput? _input;
+    private UserInput? _preparedInput;
     private float _waitTimeHint;
     private Coroutine? _idleLoop;
     private bool _isHinting;
@@ -84,6 +85,8 @@ public class HintSystem : Invokable, IUserInputListener
     public void Prepare(Hint? hint)
     {
         MakeVisuals(hint);
+        // The touch listener comes in with the first start, after the listeners there by then.
+        _preparedInput ??= UserInput.Idle(null, new StandartTouchValidator(0f));
         // Woken as they are made, so what an entry sets up on waking (a drag's level listener) is not made in play.
         PrepareEntries(wake: true);
     }
@@ -169,7 +172,10 @@ public class HintSystem : Invokable, IUserInputListener
         if (_idleLoop != null) StopCoroutine(_idleLoop);
         _idleLoop = StartCoroutine(IdleLoop());
         _input?.Dispose();
-        _input = new UserInput(null, new StandartTouchValidator(0f)) { Listener = this };
+        _input = _preparedInput ?? UserInput.Idle(null, new StandartTouchValidator(0f));
+        _preparedInput = null;
+        _input.Listener = this;
+        _input.Listen();
     }
 
     private IEnumerator IdleLoop()
