@@ -74,7 +74,7 @@ public sealed class PanFluteGarbageTests
         for (int i = 0; i < 1200 && !level.IsPlaying; i++) scene.Step();
         Assert.True(level.IsPlaying);
         // The hint system comes in a moment after the worms can be moved, and the first hint is set up; a frame of
-        // it still makes its touch listener and idle loop (a few hundred bytes), where its visuals were 10 KB and
+        // it still starts its idle loop (a few hundred bytes), where its visuals were 10 KB and
         // its drag entry's waking 2 KB.
         long most = 0;
         for (int i = 0; i < 90; i++)
