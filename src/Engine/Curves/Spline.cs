@@ -131,7 +131,7 @@ public sealed class Spline
         EnsureTable();
         if (_lengths.Length < 2) return 0f;
         float target = Mathf.Clamp01(percent) * _lengths[^1];
-        int hi = Array.BinarySearch(_lengths, target);
+        int hi = Search(_lengths, target);
         if (hi >= 0) return _parameters[hi];
         hi = ~hi;
         if (hi <= 0) return _parameters[0];
@@ -140,6 +140,24 @@ public sealed class Spline
         float span = _lengths[hi] - _lengths[lo];
         float f = span <= 0f ? 0f : (target - _lengths[lo]) / span;
         return Mathf.LerpUnclamped(_parameters[lo], _parameters[hi], f);
+    }
+
+    /// <summary>
+    /// <see cref="Array.BinarySearch(Array, object)"/>'s answer for a sorted table, without the process-wide sort
+    /// helper its first call makes, so the first curve a thing follows makes no garbage in that frame.
+    /// </summary>
+    internal static int Search(float[] table, float value)
+    {
+        int lo = 0, hi = table.Length - 1;
+        while (lo <= hi)
+        {
+            int i = lo + ((hi - lo) >> 1);
+            int order = table[i].CompareTo(value);
+            if (order == 0) return i;
+            if (order < 0) lo = i + 1;
+            else hi = i - 1;
+        }
+        return ~lo;
     }
 
     private void EnsureTable()
