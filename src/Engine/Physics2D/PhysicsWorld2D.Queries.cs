@@ -19,11 +19,15 @@ internal sealed partial class PhysicsWorld2D
     /// <summary>Longest cast the world is asked for; "infinite" casts are clipped to it.</summary>
     private const float MaxCastLength = 100_000f;
 
-    private readonly List<Collider2D> _pointFound = new();
-    private readonly List<Collider2D> _overlapFound = new();
-    private nkast.Aether.Physics2D.Dynamics.QueryReportFixtureDelegate? _pointQuery;
-    private nkast.Aether.Physics2D.Dynamics.QueryReportFixtureDelegate? _overlapQuery;
-    private Comparison<Collider2D>? _byRegistration;
+    /// <summary>Room for the colliders a query usually finds, made with the world rather than at the first find.</summary>
+    private const int FoundRoom = 8;
+
+    private readonly List<Collider2D> _pointFound = new(FoundRoom);
+    private readonly List<Collider2D> _overlapFound = new(FoundRoom);
+    // The queries' callbacks are made with the world (in its constructor): the first particle or tap to ask makes no delegate.
+    private readonly nkast.Aether.Physics2D.Dynamics.QueryReportFixtureDelegate _pointQuery;
+    private readonly nkast.Aether.Physics2D.Dynamics.QueryReportFixtureDelegate _overlapQuery;
+    private readonly Comparison<Collider2D> _byRegistration;
     private QueryFilter _queryFilter;
     private AxVec _queryPoint;
     private AxShape? _queryShape;
@@ -45,10 +49,10 @@ internal sealed partial class PhysicsWorld2D
     }
 
     // A ray cast's lists, the callback and what it needs, kept for the next cast.
-    private readonly List<RaycastHit2D> _rayHits = new();
-    private readonly HashSet<Collider2D> _raySeen = new();
-    private readonly Dictionary<Collider2D, RaycastHit2D> _rayBest = new();
-    private nkast.Aether.Physics2D.Dynamics.RayCastReportFixtureDelegate? _rayReport;
+    private readonly List<RaycastHit2D> _rayHits = new(FoundRoom);
+    private readonly HashSet<Collider2D> _raySeen = new(FoundRoom);
+    private readonly Dictionary<Collider2D, RaycastHit2D> _rayBest = new(FoundRoom);
+    private readonly nkast.Aether.Physics2D.Dynamics.RayCastReportFixtureDelegate _rayReport;
     private float _rayLength;
 
     /// <summary>
@@ -79,7 +83,7 @@ internal sealed partial class PhysicsWorld2D
         _rayBest.Clear();
         _queryFilter = filter;
         _rayLength = length;
-        _world.RayCast(_rayReport ??= RayReport, Rigidbody2D.ToAether(origin), Rigidbody2D.ToAether(end));
+        _world.RayCast(_rayReport, Rigidbody2D.ToAether(origin), Rigidbody2D.ToAether(end));
         // Nearest first; hits at one distance stay in the order they were found.
         int first = hits.Count;
         foreach (var hit in _rayBest.Values)
@@ -119,7 +123,7 @@ internal sealed partial class PhysicsWorld2D
         _queryFilter = filter;
         _queryPoint = Rigidbody2D.ToAether(point);
         var box = new AxAabb(_queryPoint - new AxVec(1e-4f), _queryPoint + new AxVec(1e-4f));
-        _world.QueryAABB(_pointQuery ??= PointQuery, ref box);
+        _world.QueryAABB(_pointQuery, ref box);
         return SortByDepth(SortByRegistration(found));
     }
 
@@ -199,7 +203,7 @@ internal sealed partial class PhysicsWorld2D
         _queryShapeChild = shapeChild;
         _queryTransform = xf;
         _queryExclude = exclude;
-        _world.QueryAABB(_overlapQuery ??= OverlapQuery, ref box);
+        _world.QueryAABB(_overlapQuery, ref box);
         _queryShape = null;
         _queryExclude = null;
     }
@@ -344,7 +348,7 @@ internal sealed partial class PhysicsWorld2D
     private List<Collider2D> SortByRegistration(List<Collider2D> found)
     {
         if (found.Count < 2) return found;
-        found.Sort(_byRegistration ??= (a, b) => _colliders.IndexOf(a).CompareTo(_colliders.IndexOf(b)));
+        found.Sort(_byRegistration);
         return found;
     }
 }

@@ -31,6 +31,10 @@ internal sealed partial class PhysicsWorld2D
     private PhysicsWorld2D()
     {
         _world = MakeWorld(this);
+        _pointQuery = PointQuery;
+        _overlapQuery = OverlapQuery;
+        _rayReport = RayReport;
+        _byRegistration = (a, b) => _colliders.IndexOf(a).CompareTo(_colliders.IndexOf(b));
         HookSensors();
     }
 

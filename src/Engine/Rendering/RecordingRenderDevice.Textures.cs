@@ -7,12 +7,20 @@ public sealed partial class RecordingRenderDevice
 {
     private readonly ConditionalWeakTable<Texture2D, TextureUploadState> _uploadStates = new();
     private List<TextureUpload> _uploads = new();
+    private bool _pendingGiven;
 
     /// <summary>The uploads of the last finished frame, on-demand renders before it included.</summary>
     public IReadOnlyList<TextureUpload> LastFrameUploads { get; private set; } = Array.Empty<TextureUpload>();
 
     /// <summary>The uploads made since the last frame ended.</summary>
-    public IReadOnlyList<TextureUpload> PendingUploads => _uploads;
+    public IReadOnlyList<TextureUpload> PendingUploads
+    {
+        get
+        {
+            _pendingGiven = true;
+            return _uploads;
+        }
+    }
 
     /// <summary>A textured draw names its texture: a CPU texture's changes are sent as the window device sends them.</summary>
     private void UploadIfChanged(Texture? texture)
@@ -30,6 +38,9 @@ public sealed partial class RecordingRenderDevice
     {
         if (_uploads.Count == 0 && LastFrameUploads.Count == 0) return;
         LastFrameUploads = _uploads.Count == 0 ? Array.Empty<TextureUpload>() : _uploads;
+        // A frame that sent nothing keeps its empty list for the next one, unless someone holds it as the pending uploads.
+        if (_uploads.Count == 0 && !_pendingGiven) return;
         _uploads = new List<TextureUpload>();
+        _pendingGiven = false;
     }
 }
