@@ -46,6 +46,22 @@ public class QueryTests : IDisposable
     }
 
     [Fact]
+    public void A_world_s_first_point_query_finding_two_colliders_makes_no_garbage()
+    {
+        Box("under", Vector2.Zero, new Vector2(2f, 2f));
+        Box("over", Vector2.Zero, Vector2.One);
+        Physics2D.SyncTransforms();
+        var found = new Collider2D[4];
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int count = Physics2D.OverlapPointNonAlloc(Vector2.Zero, found);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(2, count);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void Layer_mask_length_and_triggers_filter_the_hits()
     {
         Column();
