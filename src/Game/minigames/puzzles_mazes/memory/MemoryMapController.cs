@@ -47,7 +47,8 @@ public sealed class MemoryMapController : Behaviour
     private WaitForSeconds? _firstWait;
     // Cards shown at the start, each with the time it turns back: a list kept, so the show makes no routine per card.
     private readonly List<(MemoryCell Cell, double Due)> _turningBack = new();
-    private Action<MemoryCell>? _turnedDown;
+    // The turn-back's callback, made once for every board.
+    private static readonly Action<MemoryCell> TurnedDownCall = TurnedDown;
 
     /// <summary>The ground kind the next board will lie on.</summary>
     public static BackgroundType CurrentBackgroundType => _currentBackgroundType.Value.Kind;
@@ -111,9 +112,8 @@ public sealed class MemoryMapController : Behaviour
                 _activeCells.Add(cell);
             }
         }
-        // The first show's turn-back list and callback are made with the deal, not as the cards turn.
+        // The first show's turn-back list is made with the deal, not as the cards turn.
         _turningBack.EnsureCapacity(_activeCells.Count);
-        _turnedDown ??= TurnedDown;
         // Every card turns with the same pictures at the same size: one cover's frames are readied for all.
         if (_activeCells.Count > 0 && _activeCells[0].Cover is { } cover) FirstUseWarmUp.Figure(cover.GameObject);
         // The cards' touch shapes are made now, under the cover, and kept while the first show turns them off.
@@ -187,7 +187,7 @@ public sealed class MemoryMapController : Behaviour
     private void TurnBack(MemoryCell cell)
     {
         cell.SetCellFipState(MemoryCellState.FilpDown);
-        cell.PlayFilpAnimation(MemoryCellState.FilpDown, _turnedDown ??= TurnedDown, false);
+        cell.PlayFilpAnimation(MemoryCellState.FilpDown, TurnedDownCall, false);
     }
 
     private static void TurnedDown(MemoryCell down)
