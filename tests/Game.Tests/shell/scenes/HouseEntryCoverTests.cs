@@ -44,6 +44,9 @@ public sealed class HouseEntryCoverTests
                 return;
             }
             raterisedUnderTheCover |= covered && SvgPicture.PicturesWithRastersInFlight > 0;
+            // Each frame comes once the workers' reads are through, as on a device whose workers keep up with its
+            // frames (on a busy machine the build would otherwise read a late picture itself).
+            Assert.True(Resources.WaitForReadsAhead(TimeSpan.FromMinutes(1)), "the workers never finished reading");
             host.Step();
             // No frame takes more finished rasters (and so uploads) than its budget, but for one that is larger alone.
             Assert.True(SvgPicture.AheadBytesTakenThisFrame <= SvgPicture.AheadBytesPerFrame || SvgPicture.AheadRastersTakenThisFrame == 1,

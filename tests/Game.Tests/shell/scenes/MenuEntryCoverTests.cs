@@ -77,7 +77,9 @@ public sealed class MenuEntryCoverTests
             return true;
         }, 1200), "the splash's start button never showed");
 
-        Assert.True(host.StepUntil(static () => EngineObject.FindFirstObjectByType<MenuStage>() is { IsInteractive: true }
+        // Each frame comes once the workers' reads are through, as on a device whose workers keep up with its frames.
+        Assert.True(host.StepUntil(static () => Resources.WaitForReadsAhead(TimeSpan.FromMinutes(1))
+            && EngineObject.FindFirstObjectByType<MenuStage>() is { IsInteractive: true }
             && EngineObject.FindFirstObjectByType<LwLoader>() == null && !SceneSwitcher.IsLoading, 1200), "the menu never showed");
 
         // Every picture the loader scene and the menu load by name was read on a worker before its part was built.

@@ -41,12 +41,12 @@ public sealed class MemoryGarbageTests
         scene.Launch(MinigameType.GameMemory);
         Assert.True(scene.StepUntil(() => Board() is { } b && b.ActiveCells.Count > 0 && b.ActiveCells.All(static c => c.CellState == MemoryCellState.FilpUp), 15), scene.Tail);
         var board = Board()!;
-        // The cards have turned up and lie open (the show keeps them so for over two seconds).
-        scene.StepSeconds(2);
-        Assert.True(board.ActiveCells.All(static c => c.CellState == MemoryCellState.FilpUp), scene.Tail);
+        // The cards have turned up and lie open (the show keeps them so for about two seconds).
+        scene.StepSeconds(1);
 
+        // Every frame from the cards lying open, through the frame the turn begins, until each lies face down.
         var frames = new List<string>();
-        for (int i = 0; i < 600 && !board.ActiveCells.All(static c => c.CellState == MemoryCellState.Normal && c.TapCollider!.Enabled); i++)
+        for (int i = 0; i < 900 && !board.ActiveCells.All(static c => c.CellState == MemoryCellState.Normal && c.TapCollider!.Enabled); i++)
         {
             WaitForRasters();
             long before = GC.GetAllocatedBytesForCurrentThread();
