@@ -8,16 +8,20 @@ public class TappedTrigger : DecisionTrigger
 {
     public int _onTapped;
     private ActorDecision? _actor;
+    // Made once: a method group passed afresh is a new delegate at every entry and exit of the state.
+    private readonly Action _tapped;
+
+    public TappedTrigger() => _tapped = OnTapped;
 
     protected override void CreationCheck() { }
 
     public override void TriggerStart(ActorDecision actor)
     {
         _actor = actor;
-        actor.OnBodyTapped.Add(OnTapped);
+        actor.OnBodyTapped.Add(_tapped);
     }
 
-    public override void ResetTrigger() => _actor?.OnBodyTapped.Remove(OnTapped);
+    public override void ResetTrigger() => _actor?.OnBodyTapped.Remove(_tapped);
 
     private void OnTapped()
     {
