@@ -49,6 +49,17 @@ public sealed class LineRenderer : Renderer
 
     public void SetPosition(int index, Vector3 position) => _positions[index] = position;
 
+    /// <summary>
+    /// Room for <paramref name="points"/> points, in the point list and the strip's buffers, so a line later given
+    /// up to that many grows nothing when it is set or drawn.
+    /// </summary>
+    public void Reserve(int points)
+    {
+        if (points <= 0) return;
+        _positions.EnsureCapacity(points);
+        Grow(points + 1);
+    }
+
     public Vector3 GetPosition(int index) => _positions[index];
 
     public void SetPositions(Vector3[] positions)

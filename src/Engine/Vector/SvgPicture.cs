@@ -316,6 +316,21 @@ public sealed partial class SvgPicture : EngineObject
     }
 
     /// <summary>
+    /// As <see cref="PrepareDraw"/>, and the raster is held as <see cref="GetTexture"/>'s are, kept through the cache's
+    /// evictions until <see cref="ReleaseTexture"/> is given the texture returned: for a picture first drawn long after
+    /// its set-up, in a scene whose rasters fill the cache. Null for a picture left to tiled draws.
+    /// </summary>
+    public Texture2D? HoldDraw(int pixelWidth, int pixelHeight)
+    {
+        int width = Scaled(pixelWidth), height = Scaled(pixelHeight);
+        var key = DrawKey(width, height);
+        if (!key.Stretched && TiledKey(width, height).Bytes > TiledFromBytes) return null;
+        var raster = RasterFor(key, inDraw: false);
+        raster.Holders++;
+        return raster.Texture;
+    }
+
+    /// <summary>
     /// For draws: a texture for a picture drawn <paramref name="pixelWidth"/> x <paramref name="pixelHeight"/>
     /// logical pixels, made at <see cref="DrawScale"/> times that. A raster prepared ahead is taken (waited for when
     /// still on a worker); one not started is made now. While <see cref="RasterizeAhead"/> is set a size not made

@@ -8,6 +8,8 @@ public sealed class SvgRenderer : Renderer, IFrameTarget
 {
     [SerializeField] private SvgPicture? _picture;
     [SerializeField] private Color _color = Color.White;
+    private SvgPicture? _heldPicture;
+    private Texture2D? _heldTexture;
 
     /// <summary>The picture shown; swap it at any time.</summary>
     public SvgPicture? Picture { get => _picture; set => _picture = value; }
@@ -81,5 +83,35 @@ public sealed class SvgRenderer : Renderer, IFrameTarget
         height *= scale;
         if (width < 0.5f || height < 0.5f) return;
         picture.PrepareDraw((int)MathF.Ceiling(width), (int)MathF.Ceiling(height));
+    }
+
+    /// <summary>
+    /// As <see cref="PrepareRaster"/> for this renderer's picture, and that raster is kept through the cache's evictions
+    /// until <see cref="ReleaseHeldRaster"/> or the renderer's end: for a picture first shown long after its set-up
+    /// (a hint's), in a scene whose other rasters fill the cache meanwhile. Holding again lets go of the last one.
+    /// </summary>
+    public void HoldRaster(Camera camera)
+    {
+        ReleaseHeldRaster();
+        if (_picture == null || RenderSystem.Device is not { } device) return;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        var (width, height) = DeviceSize(new RenderContext(camera, device), _picture, corners);
+        if (width < 0.5f || height < 0.5f) return;
+        _heldTexture = _picture.HoldDraw((int)MathF.Ceiling(width), (int)MathF.Ceiling(height));
+        if (_heldTexture != null) _heldPicture = _picture;
+    }
+
+    /// <summary>Lets the cache evict the raster <see cref="HoldRaster"/> kept again.</summary>
+    public void ReleaseHeldRaster()
+    {
+        if (_heldPicture is { IsDestroyed: false } picture) picture.ReleaseTexture(_heldTexture);
+        _heldPicture = null;
+        _heldTexture = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        ReleaseHeldRaster();
+        base.OnDestroy();
     }
 }

@@ -73,4 +73,27 @@ public class LineRendererTests
         engine.Step();
         Assert.Equal("dash", engine.Host.Recorder!.LastFrame.Single(static c => c.Kind == DrawCommandKind.Triangles).TextureName);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_line_given_the_points_it_has_room_for_grows_nothing(bool loop)
+    {
+        using var engine = new TestEngine();
+        SceneKit.Camera();
+        var line = Line(new[] { Vector3.Zero, new Vector3(1, 0, 0) }, loop);
+        engine.Step();
+        line.Reserve(40);
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        line.PositionCount = 40;
+        for (int i = 0; i < 40; i++) line.SetPosition(i, new Vector3(i * 0.1f, 0f, 0f));
+        var bounds = line.Bounds;
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.Equal(0, allocated);
+        Assert.InRange(bounds.Max.X, 3.9f, 4.2f);
+        engine.Step();
+        Assert.Equal((loop ? 40 : 39) * 2, engine.Host.Recorder!.LastFrame.Single(static c => c.Kind == DrawCommandKind.Triangles).TriangleCount);
+    }
 }

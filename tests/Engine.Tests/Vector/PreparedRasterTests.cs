@@ -37,6 +37,38 @@ public class PreparedRasterTests
     }
 
     [Fact]
+    public void A_held_raster_outlasts_a_full_cache_to_be_drawn_later_without_rasterising_and_goes_once_let_go()
+    {
+        using var engine = new TestEngine();
+        var camera = SceneKit.Camera();
+        var held = Shown("held");
+        var prepared = Shown("prepared");
+        prepared.Transform.Position = new Vector3(3, 0, 0);
+        held.GameObject.SetActive(false);
+        prepared.GameObject.SetActive(false);
+        held.HoldRaster(camera);
+        prepared.PrepareRaster(camera);
+        engine.Step();
+        SvgPicture.RasterBudgetBytes = 0;
+        int inDraws = SvgPicture.RastersMadeInDraws;
+
+        held.GameObject.SetActive(true);
+        engine.Step();
+        Assert.Equal(inDraws, SvgPicture.RastersMadeInDraws);
+        prepared.GameObject.SetActive(true);
+        engine.Step();
+        Assert.Equal(inDraws + 1, SvgPicture.RastersMadeInDraws);
+
+        var texture = held.LastTexture!;
+        held.ReleaseHeldRaster();
+        held.GameObject.SetActive(false);
+        engine.Step();
+        SvgPicture.RasterBudgetBytes = 0;
+        Assert.True(texture.IsDestroyed);
+        Assert.False(prepared.LastTexture!.IsDestroyed);
+    }
+
+    [Fact]
     public void Preparing_twice_starts_nothing_new_and_an_unprepared_picture_is_still_drawn_in_its_first_frame()
     {
         using var engine = new TestEngine();

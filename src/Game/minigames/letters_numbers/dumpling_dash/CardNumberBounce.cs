@@ -18,6 +18,9 @@ public class CardNumberBounce : Invokable
 
     public Sequence? Bounce => _bounce;
 
+    /// <summary>The value tweens one bounce is made of: a grow and a shrink each pass.</summary>
+    public int BounceTweens => 2 * Math.Max(0, _iterations);
+
     public override void InvokeAction()
     {
         TryKillSequence();

@@ -91,6 +91,14 @@ public sealed class DumplingDashLevelBuilder : LevelGenerator
         }
         var hints = _hint != null ? HintSystemHelper.InstantiateHint(cache.Transform, _hint) : HintSystem.Instance;
         AddHint(hints, plates, values.SlotValues.Sum(), slot.Transform);
+        // The drag hint's finger and line are readied with the level, not at the first showing, and its finger's tween
+        // waits beside the ones the card's bounce at the start takes.
+        if (_hint != null && hints?.DragVisual is { } visual)
+        {
+            visual.Ready();
+            int bounce = cache.GetComponentInChildren<CardNumberBounce>(true)?.BounceTweens ?? 0;
+            TweenSettings.ReserveRecycled<Vector3>(bounce + 1);
+        }
     }
 
     private static List<GameObject> SetUpPlates(CountUpdater updater, int[] values)

@@ -50,8 +50,14 @@ public sealed class HideAndSeekLevelGenerator : LevelGenerator
             return;
         }
         var data = NextLevelData() ?? throw new InvalidOperationException("The hide-and-seek generator has no layouts.");
-        // The tap hint points at a place that holds someone once everyone has hidden: its entry is made here, not then.
-        if (_hint != null) HintSystemHelper.InstantiateHint(cache.Transform, _hint).PrepareEntries();
+        // The tap hint points at a place that holds someone once everyone has hidden: its entry is made here, not then,
+        // and its finger's picture readied here, not at its first showing.
+        if (_hint != null)
+        {
+            var hints = HintSystemHelper.InstantiateHint(cache.Transform, _hint);
+            hints.PrepareEntries();
+            hints.GetComponentInChildren<HintTapVisual>(true)?.Ready();
+        }
         level.Initialize(parent.Configuration, data, set);
         parent.SetCurrentLevel(level);
     }

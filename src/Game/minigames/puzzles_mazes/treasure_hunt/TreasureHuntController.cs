@@ -74,12 +74,25 @@ public sealed class TreasureHuntController : Behaviour
     public void DoStartLevel()
     {
         if (_controller != null) _controller.OnStartLevelAction -= DoStartLevel;
-        if (_hint != null) HintSystemHelper.InstantiateHint(Transform, _hint);
+        var hints = _hint != null ? HintSystemHelper.InstantiateHint(Transform, _hint) : null;
         LevelGoalTracker.Instance?.IncreaseGoal();
         _flagDock?.Initialize(_flagAmount, _library?.UiBoard, _library?.FlagItmeAsset);
         if (Camera.Main is { } camera) _rightEdgePosition = camera.GetWorldRightEdge(Transform.Position.Z, RightEdgeInset);
         if (_flagDock != null) _map?.SetFlag(_flagDock.Flags);
+        ReadyHint(hints);
         StartCoroutine(PlayTipsVoice());
+    }
+
+    /// <summary>
+    /// The drag hint's first showing, readied with the level: its finger's picture, room for its longest line (a
+    /// scrolled map moves the cells against the dock by at most the scroll range), and a finger tween waiting beside
+    /// the one the level's opening cover takes.
+    /// </summary>
+    private void ReadyHint(HintSystem? hints)
+    {
+        if (hints?.DragVisual is not { } visual) return;
+        visual.Ready(Camera.Main, (_map?.LongestHintLine() ?? 0f) + MathF.Abs(MinScrollX));
+        TweenSettings.ReserveRecycled<Vector3>(2);
     }
 
     private IEnumerator PlayTipsVoice()

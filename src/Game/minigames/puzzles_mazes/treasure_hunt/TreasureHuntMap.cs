@@ -245,6 +245,22 @@ public sealed class TreasureHuntMap : Behaviour
         if (_character != null) _character.PlayVoice();
     }
 
+    /// <summary>The longest line a hint may draw as the map stands: from any free flag to any right fork cell.</summary>
+    public float LongestHintLine()
+    {
+        float longest = 0f;
+        foreach (var flag in _flags)
+        {
+            if (flag.Collider2D is not { } collider) continue;
+            foreach (var slot in _flagSlots)
+            {
+                if (slot.HuntCell is not { } cell || !cell.CellData.IsCorrectCell) continue;
+                longest = MathF.Max(longest, Vector3.Distance(collider.Transform.Position, cell.Transform.Position));
+            }
+        }
+        return longest;
+    }
+
     /// <summary>A drag hint from a free flag to the first right fork cell still closed.</summary>
     public void AddHint()
     {

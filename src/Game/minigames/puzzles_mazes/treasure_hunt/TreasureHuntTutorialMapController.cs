@@ -65,7 +65,8 @@ public sealed class TreasureHuntTutorialMapController : Behaviour
         _flag?.Initialize();
         if (_controller != null) _controller.OnStartLevelAction -= DoStartLevel;
         LevelGoalTracker.Instance?.IncreaseGoal();
-        if (_hint != null) HintSystemHelper.InstantiateHint(Transform, _hint);
+        // The drag hint's finger and line are readied with the level, not at the first showing.
+        if (_hint != null) HintSystemHelper.InstantiateHint(Transform, _hint).DragVisual?.Ready(Camera.Main);
         AddHint(false);
     }
 

@@ -8,6 +8,8 @@ public class DashedLine : Behaviour
     [SerializeField] private LineRenderer? _dashedLine;
     [SerializeField] private Material? _dashedMat = default;
     [SerializeField] private float _lineWidth = 1f;
+    // A bound on the room reserved ahead, whatever length is asked.
+    private const float MaxReservedDashes = 4096f;
 
     public LineRenderer? Line { get => _dashedLine; set => _dashedLine = value; }
 
@@ -17,6 +19,13 @@ public class DashedLine : Behaviour
     {
         if (_dashedLine == null) _dashedLine = GetComponent<LineRenderer>();
         if (_dashedLine != null && _dashedMat != null) _dashedLine.SharedMaterial = _dashedMat;
+    }
+
+    /// <summary>Room for a line up to <paramref name="length"/> long, so drawing one grows nothing.</summary>
+    public void Reserve(float length)
+    {
+        if (_dashedLine == null || _lineWidth <= 0f || !(length > 0f)) return;
+        _dashedLine.Reserve((int)MathF.Min(length / _lineWidth, MaxReservedDashes) + 1);
     }
 
     public void DrawLine(Vector3 from, Vector3 to)

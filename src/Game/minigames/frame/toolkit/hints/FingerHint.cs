@@ -10,10 +10,18 @@ public abstract class FingerHint : HintEntry
     [SerializeField] protected Collider2D? _objectCollider;
     [SerializeField] protected FingerHintVisual? _hintVisual;
     private TweenHandle _hintSequence;
-    private Func<Vector3>? _getFingerScale;
-    private Action<Vector3>? _setFingerScale;
-    private Action? _hideShownFinger;
+    private readonly Func<Vector3> _getFingerScale;
+    private readonly Action<Vector3> _setFingerScale;
+    private readonly Action _hideShownFinger;
     private GameObject? _shownFinger;
+
+    // The showing's delegates are made with the entry, not at its first showing.
+    protected FingerHint()
+    {
+        _getFingerScale = () => _shownFinger!.Transform.LocalScale;
+        _setFingerScale = v => _shownFinger!.Transform.LocalScale = v;
+        _hideShownFinger = () => _shownFinger?.SetActive(false);
+    }
 
     public Collider2D? ObjectCollider => _objectCollider;
 
@@ -38,8 +46,8 @@ public abstract class FingerHint : HintEntry
             finger.SetActive(true);
             // Shown every few idle seconds: the tween is the same as a scale tween of the finger, with delegates made once.
             _shownFinger = finger;
-            _hintSequence = Tween.To(_getFingerScale ??= () => _shownFinger!.Transform.LocalScale, _setFingerScale ??= v => _shownFinger!.Transform.LocalScale = v, Vector3.One, ShowTime)
-                .SetTarget(finger.Transform).OnComplete(_hideShownFinger ??= () => _shownFinger?.SetActive(false)).SetRecyclable().Handle();
+            _hintSequence = Tween.To(_getFingerScale, _setFingerScale, Vector3.One, ShowTime)
+                .SetTarget(finger.Transform).OnComplete(_hideShownFinger).SetRecyclable().Handle();
         }
         TryRemoveHintPoints();
     }

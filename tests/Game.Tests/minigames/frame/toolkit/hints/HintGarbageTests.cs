@@ -52,5 +52,50 @@ public sealed class HintGarbageTests
         Assert.True(Vector2.Distance(new Vector2(finger.Transform.Position.X, finger.Transform.Position.Y), new Vector2(end.X, end.Y)) < 0.01f, $"the finger ended at {finger.Transform.Position}, not {end}");
         Assert.True(Vector2.Distance(new Vector2(start.X, start.Y), new Vector2(hint.ObjectCollider!.Transform.Position.X, hint.ObjectCollider.Transform.Position.Y)) < 0.01f);
     }
-}
 
+    /// <summary>
+    /// The first idle hint in a game reached from the menu: its finger and line come in and are drawn with what the
+    /// level readied. Its frame keeps what the hint system makes there (the guide event's log lines and the record kept
+    /// while analytics is offline, some 1.9 KB here, the first clean-up's delegate) and the test device's first upload
+    /// of the finger's texture; the finger's picture made in the draw was 840 bytes more, the line's room 0.8-3 KB.
+    /// The frames of its showing after make none.
+    /// </summary>
+    [Theory]
+    [InlineData(MinigameType.GameTreasureHunt)]
+    [InlineData(MinigameType.GameDumplingDash)]
+    [InlineData(MinigameType.GameHideAndSeek)]
+    public void The_first_idle_hint_comes_in_with_its_finger_and_line_readied_at_set_up(MinigameType game)
+    {
+        using var scene = new FrameScene();
+        scene.LaunchFromMenu(game);
+        // A game may make its hint system as its level starts, a few frames in.
+        GameObject? finger = null;
+        Assert.True(scene.StepUntil(() => (finger = FingerOf(HintSystem.Instance)) != null), "no hint system");
+        var hints = HintSystem.Instance!;
+        Assert.False(finger!.ActiveSelf);
+
+        long hintFrame = -1;
+        var frames = new List<string>();
+        for (int i = 0; i < 60 * 40 && hintFrame < 0; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            scene.Step();
+            if (finger.ActiveSelf) hintFrame = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.True(hintFrame >= 0, "no idle hint");
+        for (int i = 0; i < 120 && finger.ActiveSelf; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            scene.Step();
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (allocated > 0) frames.Add($"frame {i}: {allocated} bytes");
+        }
+
+        Assert.True(hintFrame < 3000, $"{hintFrame} bytes in the first hint's frame");
+        Assert.Empty(frames);
+        if (hints.DragVisual?.DashedLine?.Line is { } line) Assert.True(line.PositionCount > 1);
+    }
+
+    private static GameObject? FingerOf(HintSystem? hints)
+        => hints == null || !EngineObject.IsAlive(hints) ? null : hints.DragVisual?.Finger ?? hints.GetComponentInChildren<HintTapVisual>(true)?.Finger;
+}
