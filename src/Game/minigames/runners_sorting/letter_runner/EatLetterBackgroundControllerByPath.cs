@@ -156,7 +156,7 @@ public sealed class EatLetterBackgroundControllerByPath : BackgroundControllerBy
         foreach (var word in words)
         {
             if (word.FinialSVG == null) continue;
-            foreach (float scale in WordPictureScales) _finialSVG.PrepareRaster(camera, word.FinialSVG, scale);
+            foreach (float scale in WordPictureScales) _finialSVG.PrepareRasterAhead(camera, word.FinialSVG, scale);
         }
         node.LocalScale = rest;
     }
