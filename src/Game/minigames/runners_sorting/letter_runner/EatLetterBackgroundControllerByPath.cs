@@ -16,6 +16,8 @@ public sealed class EatLetterBackgroundControllerByPath : BackgroundControllerBy
     public const float LETTER_DELAY_DISAPPEAR = 0.2f;
     public const float LETTER_INTERVAL_TIME = 2.0f;
     public const float MissingSoundSeconds = 1f;
+    // A word's end waits to say it, grows and shrinks its picture and flies its star; one more for a word ending meanwhile.
+    private const int WordEndTweens = 8;
 
     private static int _getWordCount;
 
@@ -110,6 +112,14 @@ public sealed class EatLetterBackgroundControllerByPath : BackgroundControllerBy
             }
         FillOutlines(library, words);
         WarmUpWordPictures(words);
+        // The sent letters' list finds one that ends by the letters' equality, made on its first use.
+        _ = EqualityComparer<EatLetterItemByPath>.Default;
+        // Room for the longest word's letters and outlines, and for a word end's tweens.
+        int longest = 0;
+        foreach (var word in words) longest = Math.Max(longest, word.Word.Length);
+        if (_letters.Capacity < longest) _letters.Capacity = longest;
+        if (_correctLetters.Capacity < longest) _correctLetters.Capacity = longest;
+        if (_flyWordTween.Capacity < WordEndTweens) _flyWordTween.Capacity = WordEndTweens;
     }
 
     /// <summary>
