@@ -331,6 +331,24 @@ public sealed partial class SvgPicture : EngineObject
     }
 
     /// <summary>
+    /// As <see cref="PrepareDraw"/>, but while <see cref="RasterizeAhead"/> is set (under a loader's cover) a raster
+    /// not made yet is started on a worker instead of made here; the cover stays until it is taken. Without the cover
+    /// it is made now.
+    /// </summary>
+    public void PrepareDrawAhead(int pixelWidth, int pixelHeight)
+    {
+        if (!RasterizeAhead)
+        {
+            PrepareDraw(pixelWidth, pixelHeight);
+            return;
+        }
+        int width = Scaled(pixelWidth), height = Scaled(pixelHeight);
+        var key = DrawKey(width, height);
+        if (!key.Stretched && TiledKey(width, height).Bytes > TiledFromBytes) return;
+        if (Cached(key) == null) StartAhead(key);
+    }
+
+    /// <summary>
     /// For draws: a texture for a picture drawn <paramref name="pixelWidth"/> x <paramref name="pixelHeight"/>
     /// logical pixels, made at <see cref="DrawScale"/> times that. A raster prepared ahead is taken (waited for when
     /// still on a worker); one not started is made now. While <see cref="RasterizeAhead"/> is set a size not made

@@ -74,6 +74,16 @@ public sealed class SvgRenderer : Renderer, IFrameTarget
     /// pictures an animation swaps in, and renderers under objects not shown yet, whose places are already set.
     /// </summary>
     public void PrepareRaster(Camera camera, SvgPicture? picture = null, float scale = 1f)
+        => PrepareRaster(camera, picture, scale, ahead: false);
+
+    /// <summary>
+    /// As <see cref="PrepareRaster(Camera, SvgPicture?, float)"/>, but under a loader's cover the raster is made on a
+    /// worker (see <see cref="SvgPicture.PrepareDrawAhead"/>), so a set-up readying many sizes makes no long frame.
+    /// </summary>
+    public void PrepareRasterAhead(Camera camera, SvgPicture? picture = null, float scale = 1f)
+        => PrepareRaster(camera, picture, scale, ahead: true);
+
+    private void PrepareRaster(Camera camera, SvgPicture? picture, float scale, bool ahead)
     {
         picture ??= _picture;
         if (picture == null || RenderSystem.Device is not { } device) return;
@@ -82,7 +92,9 @@ public sealed class SvgRenderer : Renderer, IFrameTarget
         width *= scale;
         height *= scale;
         if (width < 0.5f || height < 0.5f) return;
-        picture.PrepareDraw((int)MathF.Ceiling(width), (int)MathF.Ceiling(height));
+        int pixelWidth = (int)MathF.Ceiling(width), pixelHeight = (int)MathF.Ceiling(height);
+        if (ahead) picture.PrepareDrawAhead(pixelWidth, pixelHeight);
+        else picture.PrepareDraw(pixelWidth, pixelHeight);
     }
 
     /// <summary>

@@ -114,6 +114,39 @@ public class PreparedRasterTests
         Assert.True(face.LastTexture!.Width > lid.LastTexture!.Width);
     }
 
+    // Readied ahead under a cover, a hidden picture's sizes are made on workers, not in the call, and its later draws
+    // take them; without a cover they are made in the call, as a plain prepare does.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Pictures_readied_ahead_are_made_on_workers_under_a_cover_and_drawn_later_without_rasterising(bool covered)
+    {
+        using var engine = new TestEngine();
+        var camera = SceneKit.Camera();
+        var lid = Shown("lid");
+        lid.GameObject.SetActive(false);
+        int made = SvgRasterizer.Count, inDraws = SvgPicture.RastersMadeInDraws;
+        SvgPicture.RasterizeAhead = covered;
+
+        lid.PrepareRasterAhead(camera);
+        lid.PrepareRasterAhead(camera, null, 0.5f);
+        lid.PrepareRasterAhead(camera);
+
+        Assert.Equal(covered ? 1 : 0, SvgPicture.PicturesWithRastersInFlight);
+        if (!covered) Assert.Equal(made + 2, SvgRasterizer.Count);
+        Assert.True(SvgPicture.WaitForRastersAhead(TimeSpan.FromSeconds(60)));
+        // What the loader does before it lifts the cover.
+        Assert.True(SvgPicture.TakeFinishedRasters());
+        SvgPicture.RasterizeAhead = false;
+        lid.GameObject.SetActive(true);
+        engine.Step();
+        lid.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        engine.Step();
+
+        Assert.Equal((made + 2, inDraws), (SvgRasterizer.Count, SvgPicture.RastersMadeInDraws));
+        Assert.NotNull(lid.LastTexture);
+    }
+
     [Fact]
     public void A_prepared_ui_picture_is_drawn_first_from_its_prepared_raster()
     {

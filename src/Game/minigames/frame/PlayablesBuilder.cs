@@ -23,7 +23,7 @@ public sealed class PlayablesBuilder
     public void StopListening() => MessageCenter.Instance.RemoveEventListener<LevelGenerator?>(MessageID.GamePlay_SetSpecialLevel, OnSetSpecialLevel);
 
     /// <summary>Level templates this many or fewer are loaded over frames ahead of the first level.</summary>
-    private const int LevelTemplatesLoadedAhead = 2;
+    private const int LevelTemplatesLoadedAhead = 3;
 
     /// <summary>
     /// Builds the content a part a frame (its template loaded over frames, its pictures read on workers; the copy

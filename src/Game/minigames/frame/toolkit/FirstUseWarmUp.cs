@@ -46,6 +46,17 @@ public static class FirstUseWarmUp
     }
 
     /// <summary>
+    /// As <see cref="Figure(GameObject?, float[], Camera?)"/>, but under a loader's cover the pictures are rasterised on
+    /// workers and the cover stays until they are made, so readying many sizes makes no long frame; without a cover
+    /// they are made now.
+    /// </summary>
+    public static void FigureAhead(GameObject? root, float[] scales, Camera? camera = null)
+    {
+        var steps = FigureInTurn(root, scales, camera, double.PositiveInfinity, ahead: true);
+        while (steps.MoveNext()) { }
+    }
+
+    /// <summary>
     /// As <see cref="Figure(GameObject?, float[], Camera?)"/>, over as many frames as it takes at a few milliseconds
     /// each: a routine for the set-up frames under the cover, where many sizes of many pictures would make one long
     /// frame. Each step readies the figure as it stands then; one destroyed on the way is left.
@@ -79,7 +90,7 @@ public static class FirstUseWarmUp
 
     private static readonly PerEngineState<FrameShare> _share = new();
 
-    private static IEnumerator FigureInTurn(GameObject? root, float[] scales, Camera? camera, double frameMilliseconds, (SvgRenderer, SvgPicture?)[]? swaps = null)
+    private static IEnumerator FigureInTurn(GameObject? root, float[] scales, Camera? camera, double frameMilliseconds, (SvgRenderer, SvgPicture?)[]? swaps = null, bool ahead = false)
     {
         if (root == null) yield break;
         foreach (var animator in root.GetComponentsInChildren<Animator>(true)) animator.BindClips();
@@ -95,24 +106,30 @@ public static class FirstUseWarmUp
                 while (share.Spent() > frameMilliseconds) yield return null;
                 if (!EngineObject.IsAlive(renderer) || !EngineObject.IsAlive(camera)) yield break;
                 long started = Stopwatch.GetTimestamp();
-                renderer.PrepareRaster(camera, null, scale);
+                Prepare(renderer, camera, null, scale, ahead);
                 if (frames != null)
                 {
                     foreach (var sequence in frames.Sequences)
                         foreach (var frame in sequence.Frames)
-                            if (frame is SvgPicture picture) renderer.PrepareRaster(camera, picture, scale);
+                            if (frame is SvgPicture picture) Prepare(renderer, camera, picture, scale, ahead);
                 }
                 if (sequences?.GetAnimationLibrary() is { } library)
                 {
                     foreach (var sequence in library.SequentialConfiguration)
                         foreach (var frame in sequence.Frames ?? [])
-                            if (frame != null) renderer.PrepareRaster(camera, frame, scale);
+                            if (frame != null) Prepare(renderer, camera, frame, scale, ahead);
                 }
                 foreach (var (shown, picture) in swaps ?? [])
-                    if (ReferenceEquals(shown, renderer) && picture != null) renderer.PrepareRaster(camera, picture, scale);
+                    if (ReferenceEquals(shown, renderer) && picture != null) Prepare(renderer, camera, picture, scale, ahead);
                 share.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
             }
         }
+    }
+
+    private static void Prepare(SvgRenderer renderer, Camera camera, SvgPicture? picture, float scale, bool ahead)
+    {
+        if (ahead) renderer.PrepareRasterAhead(camera, picture, scale);
+        else renderer.PrepareRaster(camera, picture, scale);
     }
 
     private sealed class FrameShare

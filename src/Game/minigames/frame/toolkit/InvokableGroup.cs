@@ -11,6 +11,22 @@ public class InvokableGroup : Invokable
     /// <summary>The tweens the last action started; the next action or destruction stops them.</summary>
     public readonly List<Tween> CachedTweeens = new();
 
+    // Recycled tweens the last action started, held by handles: a dead one may already be another's.
+    private readonly List<TweenHandle> _recycledTweens = new();
+
+    /// <summary>Whether a tween the last action started is still running.</summary>
+    public bool IsTweening
+    {
+        get
+        {
+            foreach (var tween in CachedTweeens)
+                if (tween is { IsActive: true }) return true;
+            foreach (var handle in _recycledTweens)
+                if (handle.IsActive) return true;
+            return false;
+        }
+    }
+
     public float DelayTimeToInvokeNext => CustomDelayTimeToInvokeNext ? _delayTimeToInvokeNext : GetInvokableTime();
 
     public virtual void ResetDestinationPositions(PositionRow[] positionRows)
@@ -27,7 +43,18 @@ public class InvokableGroup : Invokable
     {
         foreach (var tween in CachedTweeens) tween?.Kill();
         CachedTweeens.Clear();
+        foreach (var handle in _recycledTweens) handle.Kill();
+        _recycledTweens.Clear();
     }
+
+    /// <summary>Room for this many recycled tweens an action starts, made at set-up.</summary>
+    protected void ReserveRecycledRoom(int count)
+    {
+        if (_recycledTweens.Capacity < count) _recycledTweens.Capacity = count;
+    }
+
+    /// <summary>Keeps a tween the action started, recycled once dead; the next action or destruction stops it.</summary>
+    protected void AddRecycled(Tween tween) => _recycledTweens.Add(tween.SetRecyclable().Handle());
 
     /// <summary>Whether an entry's object takes part now.</summary>
     protected static bool IsUsable(Component? component) => component != null && component.GameObject.ActiveInHierarchy;

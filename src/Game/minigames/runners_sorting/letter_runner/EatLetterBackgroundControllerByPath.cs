@@ -16,6 +16,10 @@ public sealed class EatLetterBackgroundControllerByPath : BackgroundControllerBy
     public const float LETTER_DELAY_DISAPPEAR = 0.2f;
     public const float LETTER_INTERVAL_TIME = 2.0f;
     public const float MissingSoundSeconds = 1f;
+    // A word's end waits to say it, grows and shrinks its picture and flies its star; one more for a word ending meanwhile.
+    private const int WordEndTweens = 8;
+    // The caterpillar's wait after a bump, which may run while a word ends.
+    private const int WordEndDelayedCallsBesides = 1;
 
     private static int _getWordCount;
 
@@ -74,6 +78,7 @@ public sealed class EatLetterBackgroundControllerByPath : BackgroundControllerBy
     public override void Initialize(ObstaclesLibrary library)
     {
         base.Initialize(library);
+        MakeWordEndCallbacks();
         ShowCounter();
         if (_controllerItem != null)
         {
@@ -110,6 +115,14 @@ public sealed class EatLetterBackgroundControllerByPath : BackgroundControllerBy
             }
         FillOutlines(library, words);
         WarmUpWordPictures(words);
+        // The sent letters' list finds one that ends by the letters' equality, made on its first use.
+        _ = EqualityComparer<EatLetterItemByPath>.Default;
+        // Room for the longest word's letters and outlines, and for a word end's tweens.
+        int longest = 0;
+        foreach (var word in words) longest = Math.Max(longest, word.Word.Length);
+        if (_letters.Capacity < longest) _letters.Capacity = longest;
+        if (_correctLetters.Capacity < longest) _correctLetters.Capacity = longest;
+        if (_flyWordTween.Capacity < WordEndTweens) _flyWordTween.Capacity = WordEndTweens;
     }
 
     /// <summary>
@@ -138,7 +151,7 @@ public sealed class EatLetterBackgroundControllerByPath : BackgroundControllerBy
         // Each outline pops in and shrinks away; a word's end grows and shrinks its picture and flies its star, and
         // waits to say the word and to clean the outlines.
         TweenSettings.ReserveRecycled<Vector3>(2 * outlines + 3);
-        TweenSettings.ReserveRecycledDelayedCalls(2);
+        TweenSettings.ReserveRecycledDelayedCalls(2 + WordEndDelayedCallsBesides);
     }
 
     private static readonly float[] WordPictureScales = Playables.FirstUseWarmUp.ShrinkingFrom(1f);
@@ -156,7 +169,7 @@ public sealed class EatLetterBackgroundControllerByPath : BackgroundControllerBy
         foreach (var word in words)
         {
             if (word.FinialSVG == null) continue;
-            foreach (float scale in WordPictureScales) _finialSVG.PrepareRaster(camera, word.FinialSVG, scale);
+            foreach (float scale in WordPictureScales) _finialSVG.PrepareRasterAhead(camera, word.FinialSVG, scale);
         }
         node.LocalScale = rest;
     }
@@ -271,6 +284,7 @@ public sealed class EatLetterBackgroundControllerByPath : BackgroundControllerBy
     {
         var word = _currentWordData;
         if (word == null) return;
+        MakeWordEndCallbacks();
         _currentTime = 0f;
         _delayCleanLettersTween.Kill();
         _delayCleanLettersTween = Tween.DelayedCall(_delayCleanLettersDuration, _cleanLetters ??= CleanLetters, ignoreTimeScale: true).SetRecyclable().Handle();
@@ -284,22 +298,31 @@ public sealed class EatLetterBackgroundControllerByPath : BackgroundControllerBy
         if (_finialSVG != null)
         {
             var picture = _finialSVG.Transform;
-            _readPictureScale ??= () => _finialSVG.Transform.LocalScale;
-            _writePictureScale ??= v => _finialSVG.Transform.LocalScale = v;
-            _flyWordTween.Add(Tween.To(_readPictureScale, _writePictureScale, Vector3.One, _sizeDuration).SetTarget(picture).SetRecyclable().Handle());
-            _flyWordTween.Add(Tween.To(_readPictureScale, _writePictureScale, Vector3.Zero, _sizeDuration).SetTarget(picture).SetDelay(a + _flyDuration).SetRecyclable().Handle());
+            _flyWordTween.Add(Tween.To(_readPictureScale!, _writePictureScale!, Vector3.One, _sizeDuration).SetTarget(picture).SetRecyclable().Handle());
+            _flyWordTween.Add(Tween.To(_readPictureScale!, _writePictureScale!, Vector3.Zero, _sizeDuration).SetTarget(picture).SetDelay(a + _flyDuration).SetRecyclable().Handle());
         }
         if (_effect != null && _counter != null)
         {
             var star = _effect.Transform;
-            _readStarPosition ??= () => _effect.Transform.Position;
-            _writeStarPosition ??= v => _effect.Transform.Position = v;
-            _flyWordTween.Add(Tween.To(_readStarPosition, _writeStarPosition, _counter.Transform.Position, _flyDuration).SetTarget(star)
+            _flyWordTween.Add(Tween.To(_readStarPosition!, _writeStarPosition!, _counter.Transform.Position, _flyDuration).SetTarget(star)
                 .SetDelay(a + _flyDuration).OnComplete(_countEndedWord ??= CountEndedWord).SetRecyclable().Handle());
         }
-        _flyWordTween.RemoveAll(static t => !t.IsActive);
+        for (int i = _flyWordTween.Count - 1; i >= 0; i--)
+            if (!_flyWordTween[i].IsActive) _flyWordTween.RemoveAt(i);
         _currentWordData = null;
         _missOnceLetter = false;
+    }
+
+    /// <summary>A word end's callbacks and its picture's and star's tween readers and writers, made once at set-up.</summary>
+    private void MakeWordEndCallbacks()
+    {
+        _cleanLetters ??= CleanLetters;
+        _sayEndedWord ??= SayEndedWord;
+        _countEndedWord ??= CountEndedWord;
+        _readPictureScale ??= () => _finialSVG!.Transform.LocalScale;
+        _writePictureScale ??= v => _finialSVG!.Transform.LocalScale = v;
+        _readStarPosition ??= () => _effect!.Transform.Position;
+        _writeStarPosition ??= v => _effect!.Transform.Position = v;
     }
 
     private void SayEndedWord()

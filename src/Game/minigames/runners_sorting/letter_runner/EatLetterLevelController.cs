@@ -33,6 +33,10 @@ public sealed class EatLetterLevelController : AvoidObstacleLevelControllerBase
     {
         _letterLibrary = library;
         _wordsData = words.ToArray();
+        // Room for the longest word's letters, so a longer word later in the level makes no room.
+        int longest = 0;
+        foreach (var word in _wordsData) longest = Math.Max(longest, word.Word.Length);
+        if (_wordLetters.Capacity < longest) _wordLetters.Capacity = longest;
         _eatLetterController?.SetLevelWords(library, _wordsData);
         _currentWordIndex = 0;
     }

@@ -109,8 +109,7 @@ public class AvoidObstacleItem : Behaviour, ITriggerHandler2D
                     if (SoundManagerGame.Instance is { IsDestroyed: false } && sound.IsPlaying()) return false;
                     continue;
                 case InvokableGroup group:
-                    for (int i = 0; i < group.CachedTweeens.Count; i++)
-                        if (group.CachedTweeens[i] is { IsActive: true }) return false;
+                    if (group.IsTweening) return false;
                     if (group.GetType() != typeof(GroupScale)) return false;
                     continue;
                 default:

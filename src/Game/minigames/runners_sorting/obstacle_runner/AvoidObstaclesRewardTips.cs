@@ -44,7 +44,7 @@ public sealed class AvoidObstaclesRewardTips : Invokable
         if (!(rest > 0f)) return;
         var scales = new float[_rewardTipsData.Length];
         for (int i = 0; i < scales.Length; i++) scales[i] = _rewardTipsData[i].CloudSize / rest;
-        FirstUseWarmUp.Figure(_root, scales);
+        FirstUseWarmUp.FigureAhead(_root, scales);
         if (_count == null || Camera.Main is not { } camera) return;
         var counts = new List<string>();
         for (int i = 0; i < _rewardTipsData.Length; i++)

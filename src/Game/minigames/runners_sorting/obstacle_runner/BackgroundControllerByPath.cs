@@ -57,6 +57,8 @@ public class BackgroundControllerByPath : BackgroundControllerBase
         // The moves and the list of things for as many as can be on the way, and each track's points and path as
         // the first thing sent along it reads them.
         if (_avoidObstacleItems.Capacity < count) _avoidObstacleItems.Capacity = count;
+        // The list's search for a thing that ends uses the things' equality, made on its first use.
+        _ = EqualityComparer<AvoidObstacleItem>.Default;
         Motion.Reserve(count);
         Motion.ReserveSends(count);
         _obstaclesLibrary.PrepareDraws();

@@ -143,7 +143,7 @@ public abstract class ControllerItemBase : Behaviour
             Item.Transform.LocalScale = Vector3.One;
             _visualEvent = Item.GetComponent<ControllerItemVisualEvent>();
             // Its pictures at rest and at the top of a bite's bounce, made before it is drawn.
-            FirstUseWarmUp.Figure(Item, BounceScales);
+            FirstUseWarmUp.FigureAhead(Item, BounceScales);
             made = true;
         }
         if (_visualEvent != null)

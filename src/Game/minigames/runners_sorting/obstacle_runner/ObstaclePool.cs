@@ -102,14 +102,14 @@ public sealed class ObstaclePool
 
     // Things shrink away when met or run out and letters pop in big: each template's pictures are made now at every
     // size they pass through, so no raster is made while a child plays.
-    private static readonly float[] PlayedScales = FirstUseWarmUp.ShrinkingFrom(WarmUpTop);
+    internal static readonly float[] PlayedScales = FirstUseWarmUp.ShrinkingFrom(WarmUpTop);
     private const float WarmUpTop = 1.25f;
     private readonly HashSet<Template> _warmed = new(ReferenceEqualityComparer.Instance);
 
     private void WarmUpFilled()
     {
         foreach (var item in _filling)
-            if (_warmed.Add(_made[item].Template)) FirstUseWarmUp.Figure(item.GameObject, PlayedScales);
+            if (_warmed.Add(_made[item].Template)) FirstUseWarmUp.FigureAhead(item.GameObject, PlayedScales);
     }
 
     /// <summary>How many things can be on the way at once, all of one template in the worst case.</summary>

@@ -1,5 +1,6 @@
 using BravikWorld.Engine;
 using BravikWorld.Playables;
+using BravikWorld.Testing;
 using BravikWorld.Tests.ShellData;
 
 namespace BravikWorld.Tests.Minigames.Frame.Toolkit;
@@ -109,5 +110,69 @@ public sealed class InvokableGroupTests
         Assert.Equal(0f, target.LocalScale.X);
         state.Engine.Step(60);
         Assert.Equal(2f, target.LocalScale.X, 3);
+    }
+    // A scale group's tweens follow, frame by frame, what a plain scale tween of each object with the same delay and
+    // ease does, run after run, while the group reads as tweening until they end.
+    [Theory]
+    [InlineData(ScaleOptions.NOT_USE_ORIGINAL, Ease.Linear)]
+    [InlineData(ScaleOptions.ORIGINAL_AS_START, Ease.OutBack)]
+    [InlineData(ScaleOptions.ORIGINAL_AS_FINAL, Ease.InOutSine)]
+    public void A_scale_group_scales_each_frame_as_a_plain_scale_tween_does_run_after_run(ScaleOptions options, Ease ease)
+    {
+        using var state = new ShellTestState();
+        var group = new GameObject("group").AddComponent<GroupScale>();
+        var (grown, shrunk) = (Child("a"), Child("b"));
+        var (plainGrown, plainShrunk) = (Child("plain a"), Child("plain b"));
+        foreach (var t in new[] { grown, plainGrown }) t.LocalScale = new Vector3(0.5f, 0.5f, 0.5f);
+        foreach (var t in new[] { shrunk, plainShrunk }) t.LocalScale = new Vector3(2f, 2f, 2f);
+        group.ScaleEntries = new[]
+        {
+            new ScaleData { _scaleTransform = grown, _scaleOptions = options, _startScale = 0.2f, _finalScale = 1.5f, _tweenTime = 0.4f, _easeUsed = ease },
+            new ScaleData { _scaleTransform = shrunk, _scaleOptions = options, _startScale = 1f, _finalScale = 0f, _delay = 0.1f, _tweenTime = 0.2f, _easeUsed = ease },
+        };
+
+        for (int run = 0; run < 3; run++)
+        {
+            group.InvokeAction();
+            PlainScale(plainGrown, options, 0.2f, 1.5f, 0f, 0.4f, ease);
+            PlainScale(plainShrunk, options, 1f, 0f, 0.1f, 0.2f, ease);
+            for (int frame = 0; frame < 40; frame++)
+            {
+                Assert.Equal(plainGrown.LocalScale, grown.LocalScale);
+                Assert.Equal(plainShrunk.LocalScale, shrunk.LocalScale);
+                if (frame == 0) Assert.True(group.IsTweening);
+                if (frame == 39) Assert.False(group.IsTweening);
+                state.Engine.Step();
+            }
+        }
+    }
+
+    private static void PlainScale(Transform target, ScaleOptions options, float start, float final, float delay, float time, Ease ease)
+    {
+        var current = target.LocalScale;
+        var from = options == ScaleOptions.ORIGINAL_AS_START ? current : Vector3.One * start;
+        var to = options == ScaleOptions.ORIGINAL_AS_FINAL ? current : Vector3.One * final;
+        target.LocalScale = from;
+        target.TweenScale(to, time).SetDelay(delay).SetEase(ease);
+    }
+
+    [Fact]
+    public void A_scale_group_run_again_makes_no_garbage()
+    {
+        using var state = new ShellTestState();
+        var group = new GameObject("group").AddComponent<GroupScale>();
+        var target = Child("a");
+        group.ScaleEntries = new[] { new ScaleData { _scaleTransform = target, _startScale = 1f, _finalScale = 0f, _tweenTime = 0.2f } };
+        group.InvokeAction();
+        state.Engine.Step(20);
+
+        long allocated = ThreadGarbage.Measure(() =>
+        {
+            group.InvokeAction();
+            state.Engine.Step(20);
+        }, attempts: 1);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(Vector3.Zero, target.LocalScale);
     }
 }

@@ -37,6 +37,8 @@ public class BounceTween : Invokable
         // One bounce's objects, ready before play.
         TweenSettings.ReserveRecycledSequences(1);
         TweenSettings.ReserveRecycled<Vector3>(2 * Math.Max(1, _iterations));
+        _readScale ??= ReadScale;
+        _writeScale ??= WriteScale;
         if (_invokeOnAwake) InvokeAction();
     }
 
