@@ -64,6 +64,19 @@ public abstract class Behaviour : Component
     /// <summary>Starts a routine; its first step runs now. Gives null (and logs) on an inactive object.</summary>
     public Coroutine? StartCoroutine(IEnumerator routine) => EngineRuntime.Routines.Start(this, routine);
 
+    /// <summary>
+    /// A routine made ahead (at set-up, say) whose start then makes nothing: nothing of it runs until
+    /// <see cref="StartCoroutine(Coroutine)"/>. The iterator's body first runs there, so it reads its state then.
+    /// </summary>
+    public Coroutine PrepareCoroutine(IEnumerator routine) => EngineRuntime.Routines.Prepare(this, routine);
+
+    /// <summary>
+    /// Starts a routine made with <see cref="PrepareCoroutine"/> on this behaviour, as <see cref="StartCoroutine(IEnumerator)"/>
+    /// would start it now. A handle starts once: one started or stopped before gives null and logs; on an inactive
+    /// object it gives null, logs, and stays prepared.
+    /// </summary>
+    public Coroutine? StartCoroutine(Coroutine prepared) => EngineRuntime.Routines.Start(this, prepared);
+
     public void StopCoroutine(Coroutine? routine) => EngineRuntime.Routines.Stop(routine);
 
     public void StopCoroutine(IEnumerator? routine) => EngineRuntime.Routines.Stop(this, routine);

@@ -44,6 +44,9 @@ public sealed class Coroutine
 
     internal IEnumerator Root { get; }
 
+    /// <summary>Made ahead and not started yet.</summary>
+    internal bool IsPrepared { get; set; }
+
     /// <summary>True once the routine ran to its end, failed, or was stopped.</summary>
     public bool IsFinished { get; internal set; }
 }

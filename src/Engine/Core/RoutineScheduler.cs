@@ -13,12 +13,43 @@ internal sealed class RoutineScheduler
     {
         EngineRuntime.AssertMainThread();
         ArgumentNullException.ThrowIfNull(routine);
-        if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
+        if (!CanStart(owner)) return null;
+        return Run(new Coroutine(owner, routine));
+    }
+
+    /// <summary>A routine's handle made ahead; nothing of it runs until <see cref="Start(Behaviour, Coroutine)"/>.</summary>
+    public Coroutine Prepare(Behaviour owner, IEnumerator routine)
+    {
+        EngineRuntime.AssertMainThread();
+        ArgumentNullException.ThrowIfNull(routine);
+        return new Coroutine(owner, routine) { IsPrepared = true };
+    }
+
+    /// <summary>Starts a prepared routine as <see cref="Start(Behaviour, IEnumerator)"/> would start its iterator now.</summary>
+    public Coroutine? Start(Behaviour owner, Coroutine prepared)
+    {
+        EngineRuntime.AssertMainThread();
+        ArgumentNullException.ThrowIfNull(prepared);
+        if (!prepared.IsPrepared || prepared.IsFinished || !ReferenceEquals(prepared.Owner, owner))
         {
-            EngineLog.Error($"Routine cannot start: '{owner.Name}' is inactive.");
+            EngineLog.Error($"Routine cannot start: it was not prepared on '{owner.Name}', or was started or stopped before.");
             return null;
         }
-        var co = new Coroutine(owner, routine);
+        // Refused on an inactive object as a new routine is; the handle stays prepared for a later start.
+        if (!CanStart(owner)) return null;
+        prepared.IsPrepared = false;
+        return Run(prepared);
+    }
+
+    private static bool CanStart(Behaviour owner)
+    {
+        if (!owner.IsDestroyed && owner.GameObject.ActiveInHierarchy) return true;
+        EngineLog.Error($"Routine cannot start: '{owner.Name}' is inactive.");
+        return false;
+    }
+
+    private Coroutine Run(Coroutine co)
+    {
         _routines.Add(co);
         Advance(co);
         return co;

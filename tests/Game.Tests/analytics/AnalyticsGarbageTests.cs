@@ -72,19 +72,25 @@ public sealed class AnalyticsGarbageTests
     }
 
     [Fact]
-    public void With_full_lines_logged_an_event_makes_little_more_than_its_line()
+    public void With_full_lines_logged_an_event_logged_again_as_before_makes_no_garbage()
     {
         using var scope = new AnalyticsTestScope();
         Assert.True(scope.DrainCache());
         scope.Engine.Step(10);
         for (int i = 0; i < 3; i++) AnalHelper.Log(AnalEvent.GameSession_Minigame_Guide, Guide, AnalyticsType.Sensor);
+        int before = GuideLines(scope).Length;
 
         long garbage = ThreadGarbage.Measure(static () => AnalHelper.Log(AnalEvent.GameSession_Minigame_Guide, Guide, AnalyticsType.Sensor));
 
-        // The line is made twice (the message, then with its tag), as text of two bytes a character.
-        string line = scope.Lines.Last(static l => l.Contains("Logging Event: GameSession_Minigame_Guide", StringComparison.Ordinal));
-        Assert.InRange(garbage, 1, 2 * 2 * line.Length + 1024);
+        // Its full line is logged each time, handed on as the string made for it the first time.
+        var lines = GuideLines(scope);
+        Assert.True(lines.Length > before);
+        Assert.All(lines, l => Assert.Equal(lines[0], l));
+        Assert.Equal(0, garbage);
     }
+
+    private static string[] GuideLines(AnalyticsTestScope scope)
+        => scope.Lines.Where(static l => l.Contains("Logging Event: GameSession_Minigame_Guide with parameters: ", StringComparison.Ordinal)).ToArray();
 
     [Fact]
     public void The_minutes_save_of_the_session_time_makes_only_its_new_figure_and_the_files_handle()

@@ -10,10 +10,13 @@ namespace BravikWorld.Core;
 public static class KezLogger
 {
     private const string OwnTag = "<color=green>KezLogger</color>";
+    private const int RecentJoinedLines = 4;
 
     private static readonly ILogHandler Handler = new KezLoggerHandler();
     private static readonly List<Type> ActiveOwnerTypes = new();
     private static bool _enabled = true;
+    [ThreadStatic] private static string?[]? _recentJoined;
+    [ThreadStatic] private static int _nextJoined;
     private static KezLogLevel _logLevel = KezLogLevel.Full;
 
     public static bool IsEnabled => LogLevel != KezLogLevel.None;
@@ -78,12 +81,25 @@ public static class KezLogger
             Append(ref rest, second);
             Append(ref rest, third);
             Append(ref rest, fourth);
-            Handler.Log(LogType.Log, null, new string(buffer, 0, length));
+            Handler.Log(LogType.Log, null, JoinedLine(buffer.AsSpan(0, length)));
         }
         finally
         {
             System.Buffers.ArrayPool<char>.Shared.Return(buffer);
         }
+    }
+
+    // A line joined again as one of the last few (an event logged again as before) is handed on as the string made
+    // for it then; kept per thread, as lines are logged from any.
+    private static string JoinedLine(ReadOnlySpan<char> text)
+    {
+        var recent = _recentJoined ??= new string?[RecentJoinedLines];
+        foreach (var line in recent)
+            if (line != null && text.SequenceEqual(line)) return line;
+        string made = new(text);
+        recent[_nextJoined] = made;
+        _nextJoined = (_nextJoined + 1) % RecentJoinedLines;
+        return made;
     }
 
     private static void Append(ref Span<char> rest, ReadOnlySpan<char> piece)

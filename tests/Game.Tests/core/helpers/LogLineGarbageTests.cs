@@ -76,9 +76,39 @@ public sealed class LogLineGarbageTests : IDisposable
 
         long garbage = Fewest(log);
 
-        Assert.Equal(StringBytes(line), garbage);
+        // Joined again as before (a hint shown again), the line is handed on as the string made the first time.
+        Assert.Equal(joined ? 0 : StringBytes(line), garbage);
         Assert.Equal(line, console.Logs[^1].Message);
         Assert.Equal(DevCommandConsole.MaxLogEntries, console.Logs.Count);
+    }
+
+    [Fact]
+    public void A_joined_line_not_among_the_last_four_makes_its_text_once_and_every_line_reads_as_joined()
+    {
+        var console = DevCommandConsole.Load()!;
+        for (int i = 0; i < DevCommandConsole.MaxLogEntries + 5; i++) EngineLog.Info("line");
+        var parameters = Enumerable.Range(0, 10).Select(static i => "{\"Level\":\"" + i + "\"}").ToArray();
+        var expected = parameters.Select(static p => Tag + ": Logging Event: Guide with parameters: " + p).ToArray();
+        void Log(int i) => KezLogger.LogJoined(Tag, "Logging Event: ", "Guide", " with parameters: ", parameters[i]);
+        // Five lines in turn, the last four again, then the first again; four others before each round.
+        int[] fillers = [6, 7, 8, 9];
+        int[] order = [1, 2, 3, 4, 5, 2, 3, 4, 5, 1];
+        var made = Enumerable.Repeat(long.MaxValue, order.Length).ToArray();
+        for (int round = 0; round < 3; round++)
+        {
+            foreach (int i in fillers) Log(i);
+            for (int k = 0; k < order.Length; k++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                Log(order[k]);
+                made[k] = Math.Min(made[k], GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+        }
+
+        long[] once = [.. order.Take(5).Select(i => StringBytes(expected[i]))];
+        Assert.Equal([.. once, 0, 0, 0, 0, once[0]], made);
+        Assert.Equal(order.Select(i => expected[i]), console.Logs.TakeLast(order.Length).Select(static l => l.Message));
+        Assert.Equal(order.Select(i => expected[i]), _heard.TakeLast(order.Length).Select(static h => h.Text));
     }
 
     [Fact]

@@ -60,6 +60,30 @@ public sealed class PanFluteGarbageTests
     }
 
     [Fact]
+    public void The_hint_system_comes_in_and_starts_its_idle_loop_making_nothing()
+    {
+        using var scene = new FrameScene();
+        scene.LaunchFromMenu(MinigameType.GamePanFlute);
+        OrderedItemHandler? level = null;
+        Assert.True(scene.StepUntil(() => (level = PanFlutePlay.Current) != null && level.IsPlaying));
+        var made = level!.GetComponentInParent<TemplateComponentsCache>()!.Transform.GetComponentsInChildren<HintSystem>(true).Single();
+        Assert.False(made.IsRunning);
+
+        // The frame it comes in: its idle loop starts, it listens for touches and the first hint is set up.
+        long allocated = -1;
+        for (int i = 0; i < 300 && !made.IsRunning; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            scene.Step();
+            if (made.IsRunning) allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Same(made, HintSystem.Instance);
+        Assert.IsType<HintDrag>(Assert.Single(made.Entries));
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void The_intro_ends_with_the_hint_system_made_at_set_up()
     {
         using var scene = new FrameScene();
@@ -73,9 +97,8 @@ public sealed class PanFluteGarbageTests
 
         for (int i = 0; i < 1200 && !level.IsPlaying; i++) scene.Step();
         Assert.True(level.IsPlaying);
-        // The hint system comes in a moment after the worms can be moved, and the first hint is set up; a frame of
-        // it still starts its idle loop (a few hundred bytes), where its visuals were 10 KB and
-        // its drag entry's waking 2 KB.
+        // The hint system comes in a moment after the worms can be moved, and the first hint is set up, where its
+        // visuals were 10 KB and its drag entry's waking 2 KB.
         long most = 0;
         for (int i = 0; i < 90; i++)
         {

@@ -32,13 +32,22 @@ public class HintDrag : HintEntry
         _objectCollider = objectCollider;
         _hintDragVisual = visual;
         _zOffset = zOffset;
-        // The move's delegates are made with the hint, not at its first showing.
+        MakeMoveDelegates();
+    }
+
+    // The move's delegates are made with the entry (woken ahead for a prepared system), not at its first showing.
+    private void MakeMoveDelegates()
+    {
         _readStart ??= ReadStart;
         _moveFinger ??= MoveFinger;
         _hideVisual ??= HideVisual;
     }
 
-    protected override void Awake() => MessageCenter.Instance.AddEventListener<bool>(MessageID.GamePlay_MinigameLevelOnGoing, OnLevelOnGoing);
+    protected override void Awake()
+    {
+        MessageCenter.Instance.AddEventListener<bool>(MessageID.GamePlay_MinigameLevelOnGoing, OnLevelOnGoing);
+        MakeMoveDelegates();
+    }
 
     private void OnLevelOnGoing(bool onGoing)
     {

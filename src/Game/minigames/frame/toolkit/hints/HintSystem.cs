@@ -45,6 +45,8 @@ public class HintSystem : Invokable, IUserInputListener
     private UserInput? _preparedInput;
     private float _waitTimeHint;
     private Coroutine? _idleLoop;
+    // Made by Prepare for the first start.
+    private Coroutine? _preparedLoop;
     private bool _isHinting;
     private MinigameController? _currentMinigame;
     private bool _minigameFetched;
@@ -57,6 +59,8 @@ public class HintSystem : Invokable, IUserInputListener
     private int _difficultyOfText = int.MinValue;
     private string _difficultyText = "";
     private static readonly List<string> EntryNames = new();
+    // Made with the type, not at the first hint.
+    private static readonly Predicate<HintEntry> IsGone = static e => !EngineObject.IsAlive(e) || !e.IsValid();
 
     /// <summary>The hint system initialised last; destroying it does not clear this.</summary>
     public static HintSystem? Instance => _holder.Value.Instance;
@@ -89,6 +93,11 @@ public class HintSystem : Invokable, IUserInputListener
         _preparedInput ??= UserInput.Idle(null, new StandartTouchValidator(0f));
         // Woken as they are made, so what an entry sets up on waking (a drag's level listener) is not made in play.
         PrepareEntries(wake: true);
+        // The idle loop, its waits and the engine's holder of the instance too, so that coming in makes nothing.
+        _preparedLoop ??= PrepareCoroutine(IdleLoop());
+        WaitForSeconds.Reuse(ref _initialWait, InitialDelay);
+        WaitForSeconds.Reuse(ref _pauseWait, PauseAfterHint);
+        _ = _holder.Value;
     }
 
     /// <summary>
@@ -170,12 +179,20 @@ public class HintSystem : Invokable, IUserInputListener
         if (!_hintConfig.toggle) return;
         // A second start replaces the running loop, so hints never come twice as fast.
         if (_idleLoop != null) StopCoroutine(_idleLoop);
-        _idleLoop = StartCoroutine(IdleLoop());
+        _idleLoop = StartIdleLoop();
         _input?.Dispose();
         _input = _preparedInput ?? UserInput.Idle(null, new StandartTouchValidator(0f));
         _preparedInput = null;
         _input.Listener = this;
         _input.Listen();
+    }
+
+    private Coroutine? StartIdleLoop()
+    {
+        if (_preparedLoop == null) return StartCoroutine(IdleLoop());
+        var loop = StartCoroutine(_preparedLoop);
+        if (loop != null) _preparedLoop = null;
+        return loop;
     }
 
     private IEnumerator IdleLoop()
@@ -267,7 +284,7 @@ public class HintSystem : Invokable, IUserInputListener
         DropInvalid();
     }
 
-    private void DropInvalid() => _hintEntries.RemoveAll(static e => !EngineObject.IsAlive(e) || !e.IsValid());
+    private void DropInvalid() => _hintEntries.RemoveAll(IsGone);
 
     /// <summary>Stops the idle loop, shows a hint now and starts a new loop with its first wait.</summary>
     public void InstantlyDisplayHint()
@@ -276,7 +293,7 @@ public class HintSystem : Invokable, IUserInputListener
         _idleLoop = null;
         _waitTimeHint = 0f;
         PlayHints();
-        if (_hintConfig.toggle) _idleLoop = StartCoroutine(IdleLoop());
+        if (_hintConfig.toggle) _idleLoop = StartIdleLoop();
     }
 
     public void PlayIdle() => SoundManagerFeedBack.PlayFeedbackIdle();

@@ -22,6 +22,8 @@ public class HintTrace : HintEntry
         _splineComputer = computer;
         _hintVisual = visual;
         _moveDuration = moveDuration;
+        // The end of a showing hides the hint through a delegate made here, not at the first showing.
+        _hide ??= HideHint;
         if (_warmed) return;
         // Registered at set-up: the showing's tween is made and let go here, so the first showing takes a spare one.
         _warmed = true;
