@@ -85,6 +85,8 @@ public sealed class HintGarbageTests
         Assert.True(hintFrame >= 0, "no idle hint");
         for (int i = 0; i < 120 && finger.ActiveSelf; i++)
         {
+            // Each frame comes once the raster workers are through, as on a device whose workers keep up with its frames.
+            Assert.True(SvgPicture.WaitForRastersAhead(TimeSpan.FromMinutes(1)), "the workers never finished the rasters");
             long before = GC.GetAllocatedBytesForCurrentThread();
             scene.Step();
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
