@@ -266,7 +266,7 @@ internal sealed partial class RaylibRenderDevice
     {
         _deferring = false;
         BeginFrame();
-        Rlgl.DrawRenderBatchActive();
+        DrawQueued();
         Copy(_held.Id, 0, 0, 0, _heldWidth, _heldHeight);
         var areas = _changed.Rectangles;
         for (int a = 0; a < areas.Length; a++)
@@ -327,7 +327,7 @@ internal sealed partial class RaylibRenderDevice
             _heldValid = false;
             return;
         }
-        Rlgl.DrawRenderBatchActive();
+        DrawQueued();
         if (!_heldLoaded || _heldWidth != width || _heldHeight != height)
         {
             if (_heldLoaded) RL.UnloadRenderTexture(_held);
@@ -361,7 +361,7 @@ internal sealed partial class RaylibRenderDevice
     private void ShowHeldFrame()
     {
         RL.BeginDrawing();
-        Rlgl.DrawRenderBatchActive();
+        DrawQueued();
         Copy(_held.Id, 0, 0, 0, _heldWidth, _heldHeight);
         HeldFramesShown++;
         if (ReadWindowAtFrameEnd) LastWindowFrame = ReadWindow();

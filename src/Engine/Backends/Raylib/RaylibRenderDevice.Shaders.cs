@@ -99,17 +99,17 @@ internal sealed partial class RaylibRenderDevice
     private void BindShading()
     {
         // Uniforms apply to the whole pending batch, so draw what is queued first.
-        Rlgl.DrawRenderBatchActive();
+        DrawQueued();
         _batchKnown = false;
         if (_uniforms.Program != 0 && ProgramOf(_uniforms.Program) is { Valid: true } program)
         {
             SetProgramValues(program);
-            RL.BeginShaderMode(program.Shader);
+            UseShader(program.Shader);
             return;
         }
         if (_effect.IsNone)
         {
-            RL.EndShaderMode();
+            UseDefaultShader();
             return;
         }
         if (!_effectApplied || _appliedEffect != _effect)
@@ -119,7 +119,7 @@ internal sealed partial class RaylibRenderDevice
             _appliedEffect = _effect;
             _effectApplied = true;
         }
-        RL.BeginShaderMode(_effectShader);
+        UseShader(_effectShader);
     }
 
     private void SetProgramValues(Program program)
@@ -158,7 +158,7 @@ internal sealed partial class RaylibRenderDevice
         float flip = topDown ? 1f : 0f;
         if (program.AppliedFlip != flip)
         {
-            Rlgl.DrawRenderBatchActive();
+            DrawQueued();
             _batchKnown = false;
             RL.SetShaderValue(program.Shader, program.FlipV, flip, ShaderUniformDataType.Float);
             program.AppliedFlip = flip;

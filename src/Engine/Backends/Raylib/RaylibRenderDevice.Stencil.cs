@@ -104,7 +104,7 @@ void main()
 
     private void ClearStencilNow()
     {
-        Rlgl.DrawRenderBatchActive();
+        DrawQueued();
         _batchKnown = false;
         glStencilMask(0xFF);
         glClearStencil(0);
@@ -114,7 +114,7 @@ void main()
 
     private void ApplyStencil(StencilState state)
     {
-        Rlgl.DrawRenderBatchActive();
+        DrawQueued();
         _batchKnown = false;
         bool wasWriting = _stencil.Writes;
         _stencil = state;
@@ -162,10 +162,10 @@ void main()
             _stencilLightLocation = RL.GetShaderLocation(_stencilShader, "light");
             _stencilShaderLoaded = true;
         }
-        Rlgl.DrawRenderBatchActive();
+        DrawQueued();
         RL.SetShaderValue(_stencilShader, _stencilGrayLocation, _effect.Gray, ShaderUniformDataType.Float);
         RL.SetShaderValue(_stencilShader, _stencilLightLocation, _effect.Light, ShaderUniformDataType.Float);
-        RL.BeginShaderMode(_stencilShader);
+        UseShader(_stencilShader);
         _batchKnown = false;
     }
 
@@ -188,7 +188,7 @@ void main()
     /// </summary>
     private void AttachStencil(ref RenderTexture2D target)
     {
-        Rlgl.DrawRenderBatchActive();
+        DrawQueued();
         _batchKnown = false;
         int previous = 0;
         glGetIntegerv(GlFramebufferBinding, ref previous);
@@ -219,7 +219,7 @@ void main()
     {
         if (_windowStencilChecked) return;
         _windowStencilChecked = true;
-        Rlgl.DrawRenderBatchActive();
+        DrawQueued();
         int previous = 0;
         glGetIntegerv(GlFramebufferBinding, ref previous);
         glBindFramebuffer(GlFramebuffer, 0);

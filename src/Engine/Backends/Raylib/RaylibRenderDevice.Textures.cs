@@ -110,11 +110,17 @@ internal sealed partial class RaylibRenderDevice
             LastUpload = (kind, PixelsOf(kind, texture, gpu.State.Missing));
         }
         gpu.State.Sent(texture, kind, _textureFrame);
-        if (gpu.Filter != texture.FilterMode || gpu.Wrap != texture.WrapMode) ApplySampling(texture, gpu);
+        if (gpu.Filter != texture.FilterMode || gpu.Wrap != texture.WrapMode)
+        {
+            // Draws made before the change keep the sampling they were made with.
+            DrawQueued();
+            ApplySampling(texture, gpu);
+        }
     }
 
     private void Create(Texture2D texture, GpuTexture gpu)
     {
+        FlushOwn();
         if (gpu.Loaded) RL.UnloadTexture(gpu.Texture);
         else
         {
@@ -147,7 +153,7 @@ internal sealed partial class RaylibRenderDevice
     private void Send(Texture2D texture, GpuTexture gpu, RectInt rect)
     {
         // Quads already batched with this texture were drawn with the old pixels: they go out first.
-        Rlgl.DrawRenderBatchActive();
+        DrawQueued();
         _batchKnown = false;
         var pixels = texture.Pixels;
         if (rect.Width == texture.Width)
@@ -199,7 +205,7 @@ internal sealed partial class RaylibRenderDevice
             if (!flushed)
             {
                 // Quads queued before the texture went may still name its copy.
-                Rlgl.DrawRenderBatchActive();
+                DrawQueued();
                 _batchKnown = false;
                 flushed = true;
             }

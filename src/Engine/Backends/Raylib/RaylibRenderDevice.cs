@@ -79,6 +79,21 @@ void main()
     private RlColor _lastTintBytes;
     private bool _lastTintKnown;
 
+    // Quads and triangles go into our own vertex array, drawn in one go; raylib's batch takes text and the draws of
+    // effect programs. At most one of the two holds draws at a time: adding to one draws the other first.
+    private readonly VertexBatch _batch = new();
+    private bool _rlglPending;
+    // The program raylib draws with now, as last bound here.
+    private uint _shaderId;
+    private unsafe int* _shaderLocs;
+    private bool _shaderFits;
+
+    /// <summary>Off sends every draw through raylib's batch a corner at a time (for comparisons).</summary>
+    internal bool BatchesVertices { get; set; } = true;
+
+    /// <summary>Draw calls and uploads our vertex batch has made so far (tests read them).</summary>
+    internal (int DrawCalls, int Uploads) BatchCounts => (_batch.DrawCalls, _batch.Uploads);
+
     private sealed class GpuTarget
     {
         public RenderTexture2D Target;
@@ -105,6 +120,7 @@ void main()
         _grayLocation = RL.GetShaderLocation(_effectShader, "gray");
         _lightLocation = RL.GetShaderLocation(_effectShader, "light");
         _whiteTexture = Rlgl.GetTextureIdDefault();
+        UseDefaultShader();
         (_scale, _offsetX, _offsetY) = Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), _width, _height);
         NoteDrawScale();
     }
@@ -121,6 +137,7 @@ void main()
     {
         // A simulated turn swaps the logical screen's width and height: the frame follows it.
         if (Screen.Width != _width || Screen.Height != _height) Resize(Screen.Width, Screen.Height);
+        FlushOwn();
         _inFrame = true;
         _currentTarget = null;
         _captureCurrent = false;
@@ -147,6 +164,7 @@ void main()
 
     private void BindScreen()
     {
+        FlushOwn();
         if (_replaying)
         {
             RL.BeginTextureMode(_capture);
@@ -161,6 +179,7 @@ void main()
     /// <summary>Binds a render texture with straight-alpha blending whose alpha channel composes source-over.</summary>
     private void BindTarget(RenderTexture2D target)
     {
+        FlushOwn();
         RL.BeginTextureMode(target);
         BindCommon(composeAlpha: true);
     }
@@ -168,6 +187,7 @@ void main()
     /// <summary>Colours blend the same either way; <paramref name="composeAlpha"/> also composes the alpha channel source-over.</summary>
     private void BindCommon(bool composeAlpha)
     {
+        FlushOwn();
         Rlgl.DisableBackfaceCulling();
         if (composeAlpha)
         {
@@ -185,7 +205,8 @@ void main()
 
     private void Unbind(bool screen)
     {
-        if (ShadingActive) RL.EndShaderMode();
+        FlushOwn();
+        if (ShadingActive) UseDefaultShader();
         RL.EndBlendMode();
         RL.EndScissorMode();
         _clip = null;
@@ -210,7 +231,7 @@ void main()
     private void ClearNow(Color color, bool stencil = false)
     {
         // Draws still in the batch belong under the clear, not over it.
-        Rlgl.DrawRenderBatchActive();
+        DrawQueued();
         _batchKnown = false;
         if (!OnScreen || _replaying || (_clip == null && _fillsWindow))
         {
@@ -264,6 +285,7 @@ void main()
     {
         var gpu = _targets.GetValue(texture, static _ => new GpuTarget());
         if (gpu.Loaded && gpu.Width == texture.Width && gpu.Height == texture.Height) return gpu;
+        FlushOwn();
         if (gpu.Loaded) RL.UnloadRenderTexture(gpu.Target);
         gpu.Target = RL.LoadRenderTexture(texture.Width, texture.Height);
         AttachStencil(ref gpu.Target);
@@ -288,6 +310,7 @@ void main()
     {
         if (ReferenceEquals(_currentTarget, target)) SetRenderTarget(null);
         if (!_targets.TryGetValue(target, out var gpu) || !gpu.Loaded) return;
+        FlushOwn();
         RL.UnloadRenderTexture(gpu.Target);
         gpu.Loaded = false;
         _allocatedTargets.Remove(gpu);
@@ -298,7 +321,7 @@ void main()
     {
         width = height = 0;
         FlushClear();
-        Rlgl.DrawRenderBatchActive();
+        DrawQueued();
         _batchKnown = false;
         Raylib_cs.Texture2D texture;
         if (target != null) texture = GpuTargetOf(target).Target.Texture;
@@ -338,6 +361,14 @@ void main()
     public void DrawQuad(ReadOnlySpan<Vector2> corners, Color color)
     {
         FlushClear();
+        if (OwnBatchDraws)
+        {
+            var c = ToRl(color);
+            MakeRoom(4);
+            // Untextured quads take the white texture, so they never sample the last picture.
+            _batch.AddQuad(_whiteTexture, corners, 0f, 0f, 0f, 0f, VertexBatch.Pack(c.R, c.G, c.B, c.A));
+            return;
+        }
         PrepareShadedDraw(topDown: true);
         // Untextured quads take the white texture, so they never sample the batch's last picture.
         UseQuadBatch(_whiteTexture, ToRl(color));
@@ -348,10 +379,17 @@ void main()
     {
         if (!TryTextureId(texture, out uint id, out bool topDown)) return;
         FlushClear();
-        PrepareShadedDraw(topDown);
-        UseQuadBatch(id, TintBytes(tint));
         // Corners are bottom-left, bottom-right, top-right, top-left; uploaded pictures keep their top row first.
         float v0 = topDown ? 1f - uv.YMin : uv.YMin, v1 = topDown ? 1f - uv.YMax : uv.YMax;
+        if (OwnBatchDraws)
+        {
+            var c = TintBytes(tint);
+            MakeRoom(4);
+            _batch.AddQuad(id, corners, uv.XMin, v0, uv.XMax, v1, VertexBatch.Pack(c.R, c.G, c.B, c.A));
+            return;
+        }
+        PrepareShadedDraw(topDown);
+        UseQuadBatch(id, TintBytes(tint));
         RlglVertices.TexCoord2f(uv.XMin, v0);
         RlglVertices.Vertex2f(corners[0].X, corners[0].Y);
         RlglVertices.TexCoord2f(uv.XMax, v0);
@@ -368,6 +406,8 @@ void main()
     /// </summary>
     private void UseQuadBatch(uint texture, RlColor color)
     {
+        FlushOwn();
+        _rlglPending = true;
         if (!_batchKnown || _batchTexture != texture)
         {
             if (!_batchKnown) Rlgl.Begin(QuadsMode);
@@ -395,6 +435,15 @@ void main()
         bool topDown = true;
         if (texture != null && !TryTextureId(texture, out id, out topDown)) return;
         FlushClear();
+        // A texture without a coordinate for every vertex samples where raylib's last one left it: raylib draws that.
+        if (OwnBatchDraws && positions.Length <= VertexBatch.MaxVertices && (texture == null || uvs.Length >= positions.Length))
+        {
+            MakeRoom(positions.Length);
+            _batch.AddTriangles(id, positions, uvs, colors, indices, topDown);
+            return;
+        }
+        FlushOwn();
+        _rlglPending = true;
         PrepareShadedDraw(topDown);
         _batchKnown = false;
         Rlgl.SetTexture(id);
@@ -415,6 +464,8 @@ void main()
     public void DrawText(string text, Vector2 topLeft, float fontSize, Color color)
     {
         FlushClear();
+        FlushOwn();
+        _rlglPending = true;
         _batchKnown = false;
         RL.DrawTextEx(_font, text, new NVector2(topLeft.X, topLeft.Y), fontSize, Spacing(fontSize), ToRl(color));
     }
@@ -439,6 +490,7 @@ void main()
             else EndScreenClip();
             return;
         }
+        FlushOwn();
         RL.EndScissorMode();
         _batchKnown = false;
         // raylib turns the top-left rectangle into the bound target's rows itself.
@@ -467,6 +519,7 @@ void main()
     private void WindowScissor(RectInt? scissor)
     {
         if (scissor == _windowScissor) return;
+        FlushOwn();
         _windowScissor = scissor;
         _batchKnown = false;
         if (scissor is { } s) RL.BeginScissorMode(s.X, s.Y, s.Width, s.Height);
@@ -553,6 +606,7 @@ void main()
     {
         if (_captureCurrent && !_inFrame) return;
         FlushClear();
+        FlushOwn();
         if (!_captureLoaded)
         {
             _capture = RL.LoadRenderTexture(_width, _height);
@@ -567,7 +621,7 @@ void main()
         bool inFrame = _inFrame;
         if (target != null) Unbind(screen: false);
         else if (inFrame) Unbind(screen: true);
-        RL.EndShaderMode();
+        UseDefaultShader();
         _currentTarget = null;
         _effect = DrawEffect.None;
         _uniforms = default;
@@ -580,7 +634,7 @@ void main()
             FlushClear();
             SetStencil(StencilState.None);
             Unbind(screen: true);
-            RL.EndShaderMode();
+            UseDefaultShader();
         }
         finally
         {
@@ -627,7 +681,7 @@ void main()
     /// <summary>The last frame at the logical screen size, drawn again off-screen from its recording.</summary>
     public Texture2D? CaptureFrame()
     {
-        Rlgl.DrawRenderBatchActive();
+        DrawQueued();
         DrawRecordedFrame();
         var image = RL.LoadImageFromTexture(_capture.Texture);
         try
@@ -664,6 +718,57 @@ void main()
         return _lastTintBytes;
     }
 
+    /// <summary>Whether a quad or triangles go into our vertex array: not under an effect program, which raylib's batch feeds.</summary>
+    private bool OwnBatchDraws => BatchesVertices && _uniforms.Program == 0 && _shaderFits;
+
+    /// <summary>Readies our batch for <paramref name="vertices"/> more: raylib's draws go first, a full batch is drawn.</summary>
+    private void MakeRoom(int vertices)
+    {
+        if (_rlglPending)
+        {
+            Rlgl.DrawRenderBatchActive();
+            _rlglPending = false;
+            _batchKnown = false;
+        }
+        if (!_batch.HasRoom(vertices)) FlushOwn();
+    }
+
+    /// <summary>Draws what our batch holds, in the state it was filled in; before anything changes that state.</summary>
+    private unsafe void FlushOwn()
+    {
+        if (_batch.IsEmpty) return;
+        _batch.Draw(_shaderId, _shaderLocs, Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+    }
+
+    /// <summary>Draws what either batch holds.</summary>
+    private void DrawQueued()
+    {
+        FlushOwn();
+        Rlgl.DrawRenderBatchActive();
+        _rlglPending = false;
+    }
+
+    private unsafe void UseShader(RlShader shader)
+    {
+        FlushOwn();
+        RL.BeginShaderMode(shader);
+        NoteShader(shader.Id, shader.Locs);
+    }
+
+    private unsafe void UseDefaultShader()
+    {
+        FlushOwn();
+        RL.EndShaderMode();
+        NoteShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
+    }
+
+    private unsafe void NoteShader(uint id, int* locs)
+    {
+        _shaderId = id;
+        _shaderLocs = locs;
+        _shaderFits = VertexBatch.Fits(locs);
+    }
+
     private static RlColor ToRl(Color c)
     {
         Color32 b = c;
@@ -676,6 +781,7 @@ void main()
         _uploaded.Clear();
         foreach (var gpu in _allocatedTargets) RL.UnloadRenderTexture(gpu.Target);
         _allocatedTargets.Clear();
+        _batch.Dispose();
         RL.UnloadShader(_effectShader);
         DisposeStencil();
         UnloadPrograms();
