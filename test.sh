@@ -43,7 +43,9 @@ run_shard() {
   fi
   # A test that falls back to the default data folder writes into its own process's folder, not the user's.
   scratch=$(mktemp -d "${TMPDIR:-/tmp}/bw-test.XXXXXX")
-  args=(env TMPDIR="$scratch" XDG_DATA_HOME="$scratch/data" "${args[@]}")
+  # Software GL draws in the process's own thread: its worker threads cost half as much processor time again
+  # for the same frames, and the shards already keep every core busy.
+  args=(env TMPDIR="$scratch" XDG_DATA_HOME="$scratch/data" LP_NUM_THREADS="${LP_NUM_THREADS:-0}" "${args[@]}")
   "${args[@]}" >"$log" 2>&1
   rc=$?
   # A crash of the test host itself gets one more run of that process, said aloud.

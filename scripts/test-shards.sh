@@ -17,11 +17,13 @@ shard_count() {
     count=$TEST_SHARDS
   else
     cores=$(nproc 2>/dev/null || echo 2)
-    # A window test keeps two to three cores busy (software GL) and a test process holds up to about 2 GB.
+    # A test process keeps about one core busy (test.sh keeps software GL in its own thread); one core is left
+    # to the engine's tests and one to the X servers. A test process holds up to about 2.4 GB, most far less
+    # (eleven at once held 14 GB at most): 1.7 GB of free memory a shard.
     memory_gb=$(awk '/^MemAvailable:/ { print int($2 / 1048576) }' /proc/meminfo 2>/dev/null || echo 4)
-    count=$((cores * 2 / 5))
-    [ "$count" -gt $((memory_gb / 2)) ] && count=$((memory_gb / 2))
-    [ "$count" -gt 6 ] && count=6
+    count=$((cores - 2))
+    [ "$count" -gt $((memory_gb * 3 / 5)) ] && count=$((memory_gb * 3 / 5))
+    [ "$count" -gt 16 ] && count=16
   fi
   [ "$count" -lt 1 ] && count=1
   echo "$count"
