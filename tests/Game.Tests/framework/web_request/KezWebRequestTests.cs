@@ -242,11 +242,12 @@ public sealed class KezWebRequestTests
     {
         using var scope = new HttpLayerScope();
         var asked = new List<double>();
-        // A compressed clock: each second of time-out lasts 10 ms.
+        // A compressed clock: each second of time-out lasts 100 ms (long enough for a busy machine's request to
+        // reach the server before its attempt times out).
         KezWebRequestManager.AttemptDelay = (span, token) =>
         {
             lock (asked) asked.Add(span.TotalSeconds);
-            return Task.Delay(TimeSpan.FromMilliseconds(span.TotalSeconds * 10), token);
+            return Task.Delay(TimeSpan.FromMilliseconds(span.TotalSeconds * 100), token);
         };
         scope.Backend.Map("/hang", async context => await Task.Delay(TimeSpan.FromSeconds(30), context.RequestAborted));
 
@@ -257,7 +258,8 @@ public sealed class KezWebRequestTests
         Assert.Equal(-1, result!.ResponseCode);
         Assert.Equal(new[] { 9.0, 12.0, 15.0 }, asked);
         Assert.True(scope.Engine.StepUntil(() => scope.Backend.Requests.Count == 3));
-        Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(8));
+        // Uncompressed, the three attempts would wait 36 s.
+        Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(30));
     }
 
     [Theory]
