@@ -44,6 +44,7 @@ public sealed class EngineHost : IDisposable
     {
         Current?.Dispose();
         SvgPreparation.WarmUp();
+        PhysicsWorld2D.WarmUp();
         return new EngineHost(backend, options ?? new EngineOptions());
     }
 

@@ -86,10 +86,15 @@ internal sealed partial class PhysicsWorld2D
         if (dt <= 0f) return;
         Sync();
         ApplyForces(dt);
-        try { _world.Step(dt); }
-        finally { LetSweepsBackIn(); }
+        StepLibrary(dt);
         WriteBack();
         ReportContacts();
+    }
+
+    private void StepLibrary(float dt)
+    {
+        try { _world.Step(dt); }
+        finally { LetSweepsBackIn(); }
     }
 
     /// <summary>Brings bodies and fixtures up to date with the components and their transforms.</summary>
