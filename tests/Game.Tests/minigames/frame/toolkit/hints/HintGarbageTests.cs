@@ -90,13 +90,18 @@ public sealed class HintGarbageTests
             long before = GC.GetAllocatedBytesForCurrentThread();
             scene.Step();
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (allocated > 0) frames.Add($"frame {i}: {allocated} bytes");
+            // The headless device keeps a record of each texture upload (about 400 bytes): a raster a busy
+            // machine's workers finished late is uploaded in a later frame than on a device that keeps up.
+            int uploads = scene.State.Engine.Host.Recorder!.LastFrameUploads.Count;
+            if (allocated > uploads * UploadRecordBytes) frames.Add($"frame {i}: {allocated} bytes, {uploads} upload(s)");
         }
 
         Assert.True(hintFrame < 3000, $"{hintFrame} bytes in the first hint's frame");
         Assert.Empty(frames);
         if (hints.DragVisual?.DashedLine?.Line is { } line) Assert.True(line.PositionCount > 1);
     }
+
+    private const int UploadRecordBytes = 600;
 
     private static GameObject? FingerOf(HintSystem? hints)
         => hints == null || !EngineObject.IsAlive(hints) ? null : hints.DragVisual?.Finger ?? hints.GetComponentInChildren<HintTapVisual>(true)?.Finger;
