@@ -54,6 +54,8 @@ public sealed class BetweenGamesTransitionTests
 
         var controller = MinigameController.Instance!;
         Assert.Equal(1, controller.LevelsToPlay);
+        // The level's goals are set as it starts, a frame or so after the switch (later on a busy machine).
+        Assert.True(scene.StepUntil(static () => LevelEventJournal.Names.Contains("start")));
         LevelGoalTracker.Instance!.IncreaseScore();
         Assert.True(scene.StepUntil(() => controller.HasFinishedAllLevels));
         Assert.Equal(1f, controller.SessionCompletionPercentage);
