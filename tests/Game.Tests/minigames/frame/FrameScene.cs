@@ -75,6 +75,10 @@ public sealed class FrameScene : IDisposable
         // A ready game may still be under the loader's cover: the child sees it once the cover has lifted.
         Assert.True(StepUntil(() => InPlayables && EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>()?.IsGameReady == true
             && MinigameController.Instance?.CurrentLevel != null && !LwLoader.IsCovering), string.Join("\n", Lines.TakeLast(15)));
+        // The stub game's level starts a frame or so after the cover lifts (later on a busy machine, whose workers
+        // lag behind the virtual clock).
+        if (EngineObject.FindFirstObjectByType<LevelEventJournal>() != null)
+            Assert.True(StepUntil(static () => LevelEventJournal.Names.Contains("start")), string.Join("\n", Lines.TakeLast(15)));
     }
 
     /// <summary>The real menu as the first scene of a run, then a finger on the tile of <paramref name="type"/>.</summary>

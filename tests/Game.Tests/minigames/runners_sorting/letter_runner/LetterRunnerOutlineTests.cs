@@ -36,7 +36,7 @@ public sealed class LetterRunnerOutlineTests
         };
         Assert.True(scene.StepUntil(() => steer() || background.CurrentWord == null, 120), "the first word never ended");
         Assert.True(scene.StepUntil(() => steer() || first.Exists(static l => l.Transform.LocalScale.X < 0.5f), 10), "the word's outlines never shrank");
-        Assert.True(scene.StepUntil(() => steer() || first.TrueForAll(static l => !l.GameObject.ActiveSelf), 10), "the shrunk outlines stayed shown");
+        Assert.True(scene.StepUntil(() => steer() || first.TrueForAll(static l => !l.GameObject.ActiveSelf), 10), "the shrunk outlines stayed shown: " + string.Join("; ", first.Select(l => $"{l.GameObject.Name} active={l.GameObject.ActiveSelf} scale={l.Transform.LocalScale.X} kept={l.IsKept} outline={l.IsOutline} inWord={background.CorrectLetters.Contains(l)} t={BravikWorld.Engine.Time.TimeAsDouble}")));
         Assert.True(scene.StepUntil(() => steer() || background.CurrentWord is { } word && !ReferenceEquals(word, firstWord), 60), "no second word came");
 
         // The second word's outlines stand in its place, none of them made since the level began.
