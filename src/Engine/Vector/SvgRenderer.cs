@@ -86,15 +86,24 @@ public sealed class SvgRenderer : Renderer, IFrameTarget
     private void PrepareRaster(Camera camera, SvgPicture? picture, float scale, bool ahead)
     {
         picture ??= _picture;
-        if (picture == null || RenderSystem.Device is not { } device) return;
+        if (picture == null || !DrawnPixels(camera, picture, scale, out int pixelWidth, out int pixelHeight)) return;
+        if (ahead) picture.PrepareDrawAhead(pixelWidth, pixelHeight);
+        else picture.PrepareDraw(pixelWidth, pixelHeight);
+    }
+
+    // The device pixels the picture takes drawn by this renderer through the camera at the scale; false for none.
+    private bool DrawnPixels(Camera camera, SvgPicture picture, float scale, out int pixelWidth, out int pixelHeight)
+    {
+        pixelWidth = pixelHeight = 0;
+        if (RenderSystem.Device is not { } device) return false;
         Span<Vector2> corners = stackalloc Vector2[4];
         var (width, height) = DeviceSize(new RenderContext(camera, device), picture, corners);
         width *= scale;
         height *= scale;
-        if (width < 0.5f || height < 0.5f) return;
-        int pixelWidth = (int)MathF.Ceiling(width), pixelHeight = (int)MathF.Ceiling(height);
-        if (ahead) picture.PrepareDrawAhead(pixelWidth, pixelHeight);
-        else picture.PrepareDraw(pixelWidth, pixelHeight);
+        if (width < 0.5f || height < 0.5f) return false;
+        pixelWidth = (int)MathF.Ceiling(width);
+        pixelHeight = (int)MathF.Ceiling(height);
+        return true;
     }
 
     /// <summary>
@@ -105,11 +114,8 @@ public sealed class SvgRenderer : Renderer, IFrameTarget
     public void HoldRaster(Camera camera)
     {
         ReleaseHeldRaster();
-        if (_picture == null || RenderSystem.Device is not { } device) return;
-        Span<Vector2> corners = stackalloc Vector2[4];
-        var (width, height) = DeviceSize(new RenderContext(camera, device), _picture, corners);
-        if (width < 0.5f || height < 0.5f) return;
-        _heldTexture = _picture.HoldDraw((int)MathF.Ceiling(width), (int)MathF.Ceiling(height));
+        if (_picture == null || !DrawnPixels(camera, _picture, 1f, out int pixelWidth, out int pixelHeight)) return;
+        _heldTexture = _picture.HoldDraw(pixelWidth, pixelHeight);
         if (_heldTexture != null) _heldPicture = _picture;
     }
 
