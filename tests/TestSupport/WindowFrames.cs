@@ -7,6 +7,9 @@ public static class WindowFrames
 {
     private static RaylibRenderDevice Device(IEngineBackend backend) => (RaylibRenderDevice)backend.Device;
 
+    /// <summary>Windows opened from now on put only every <paramref name="frames"/>th frame into the window (see the device).</summary>
+    public static void DrawEvery(int frames) => RaylibRenderDevice.WindowDrawInterval = frames;
+
     /// <summary>Keeps the window's own pixels at each frame's end from now on.</summary>
     public static void KeepWindowPixels(IEngineBackend backend) => Device(backend).ReadWindowAtFrameEnd = true;
 

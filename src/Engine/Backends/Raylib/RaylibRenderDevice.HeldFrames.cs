@@ -51,7 +51,9 @@ internal sealed partial class RaylibRenderDevice
     {
         _calls.Clear();
         _frameOpen = true;
-        _deferring = HoldUnchangedFrames && _heldValid && HeldFitsWindow();
+        _skipping = SkipsFrame();
+        if (_skipping && (Screen.Width != _width || Screen.Height != _height)) Resize(Screen.Width, Screen.Height);
+        _deferring = _skipping || HoldUnchangedFrames && _heldValid && HeldFitsWindow();
         if (!_deferring) BeginFrame();
     }
 
@@ -188,6 +190,14 @@ internal sealed partial class RaylibRenderDevice
     void IRenderDevice.EndFrame()
     {
         _frameOpen = false;
+        if (_skipping && _deferring) SkipFrame();
+        else EndDrawnFrame();
+        _calls.DropStale();
+        (_calls, _previousCalls) = (_previousCalls, _calls);
+    }
+
+    private void EndDrawnFrame()
+    {
         var change = HoldUnchangedFrames ? Compare() : FrameChange.Whole;
         if (_deferring && change == FrameChange.None) ShowHeldFrame();
         else if (_deferring && change == FrameChange.Part) DrawPart();
@@ -197,8 +207,6 @@ internal sealed partial class RaylibRenderDevice
             // A frame like the one before it is likely followed by another: keep it to build on.
             EndFrame(hold: change != FrameChange.Whole);
         }
-        _calls.DropStale();
-        (_calls, _previousCalls) = (_previousCalls, _calls);
     }
 
     private enum FrameChange

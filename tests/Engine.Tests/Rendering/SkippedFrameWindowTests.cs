@@ -1,0 +1,52 @@
+namespace BravikWorld.Engine.Tests;
+
+/// <summary>A window drawing every third frame: the frames between are captured but not drawn, and the next drawn frame shows what they changed.</summary>
+public class SkippedFrameWindowTests
+{
+    [SkippableFact]
+    public void Frames_between_drawn_ones_are_captured_and_the_next_drawn_frame_shows_their_change_in_the_window()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = Directory.CreateTempSubdirectory("bw-skipped-").FullName;
+        RaylibRenderDevice.WindowDrawInterval = 3;
+        try
+        {
+            using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1920, WindowHeight = 1080, DataDirectory = dir, TargetFrameRate = 0 });
+            var device = (RaylibRenderDevice)host.Backend.Device;
+            SceneKit.Camera(background: Color.Blue);
+            var sprite = SceneKit.Sprite("red", Color.Red, size: 2f);
+            host.Step(10);
+            Assert.Equal(6, device.FramesNotDrawn);
+
+            // A still screen is held between drawn frames; a move in a frame not drawn must not leave the held picture shown.
+            sprite.Transform.Position = new Vector3(4f, 0f, 0f);
+            host.Step(1);
+            Assert.Equal(7, device.FramesNotDrawn);
+            AssertPixel(device.CaptureFrame()!, 960 + 432, 540, Color.Red, "the capture of a frame not drawn");
+            AssertPixel(device.CaptureFrame()!, 960, 540, Color.Blue, "the capture of a frame not drawn");
+            host.Step(1);
+            Assert.Equal(8, device.FramesNotDrawn);
+            device.ReadWindowAtFrameEnd = true;
+            host.Step(1);
+            Assert.Equal(8, device.FramesNotDrawn);
+            AssertPixel(device.LastWindowFrame!, 960 + 432, 540, Color.Red, "the window");
+            AssertPixel(device.LastWindowFrame!, 960, 540, Color.Blue, "the window");
+
+            // Reading the window's own pixels draws every frame.
+            host.Step(5);
+            Assert.Equal(8, device.FramesNotDrawn);
+        }
+        finally
+        {
+            RaylibRenderDevice.WindowDrawInterval = 1;
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    private static void AssertPixel(Texture2D shown, int x, int y, Color colour, string what)
+    {
+        // Rows count from the bottom; the window is the logical size here.
+        var c = shown.GetPixel32(x, 1080 - 1 - y);
+        Assert.True(((Color32)colour).ToString() == new Color32(c.R, c.G, c.B, 255).ToString(), $"{what} at {x},{y} shows {c}, not {colour}");
+    }
+}
