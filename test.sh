@@ -65,13 +65,17 @@ run_shard() {
 run_tests() {
   local status=0 count filter i=0 pids=()
   count=$(shard_count)
-  echo "test.sh: running the engine's tests and the game's tests in $count shard(s) at once"
-  echo Engine.Tests >"$results/shards"
-  run_shard 0 Engine.Tests tests/Engine.Tests/Engine.Tests.csproj & pids+=($!)
+  echo "test.sh: running the engine's tests in 3 shards and the game's tests in $count shard(s) at once"
+  : >"$results/shards"
   while IFS= read -r filter; do
     i=$((i + 1))
-    run_shard "$i" "Game.Tests.$i" tests/Game.Tests/Game.Tests.csproj "$filter" </dev/null & pids+=($!)
-    echo "Game.Tests.$i" >>"$results/shards"
+    run_shard "$i" "Engine.Tests.$i" tests/Engine.Tests/Engine.Tests.csproj "$filter" </dev/null & pids+=($!)
+    echo "Engine.Tests.$i" >>"$results/shards"
+  done < <(engine_filters)
+  while IFS= read -r filter; do
+    i=$((i + 1))
+    run_shard "$i" "Game.Tests.$((i - 3))" tests/Game.Tests/Game.Tests.csproj "$filter" </dev/null & pids+=($!)
+    echo "Game.Tests.$((i - 3))" >>"$results/shards"
   done < <(shard_filters "$count")
   for pid in "${pids[@]}"; do wait "$pid" || status=1; done
   return $status
@@ -80,7 +84,7 @@ run_tests() {
 # rerun_failed: the test methods that failed in the full run, run once more in a process of their own per
 # project. Whether they pass there is printed and counted by the summary; a test that fails again fails the run.
 rerun_failed() {
-  local project filter i=8
+  local project filter i=20
   command -v python3 >/dev/null || return 0
   while IFS=$'\t' read -r project filter; do
     [ -n "$filter" ] || continue

@@ -10,6 +10,15 @@ shard_weights() {
   cat "$(dirname "${BASH_SOURCE[0]}")/test-shard-weights.tsv"
 }
 
+# engine_filters: the engine's tests in three processes, one filter a line. The video tests spend most of their
+# time waiting on their local servers' streams, which play in real time, so they go apart from the rest.
+engine_filters() {
+  local video=BravikWorld.Engine.Tests.Video
+  echo "FullyQualifiedName~$video.HlsStreamTests|FullyQualifiedName~$video.StreamVideoPlayerTests"
+  echo "FullyQualifiedName~$video.&FullyQualifiedName!~$video.HlsStreamTests&FullyQualifiedName!~$video.StreamVideoPlayerTests"
+  echo "FullyQualifiedName!~$video."
+}
+
 # shard_count: how many game shards this machine runs; TEST_SHARDS overrides.
 shard_count() {
   local count cores memory_gb
