@@ -17,6 +17,7 @@ public class SkippedFrameWindowTests
             var sprite = SceneKit.Sprite("red", Color.Red, size: 2f);
             host.Step(10);
             Assert.Equal(6, device.FramesNotDrawn);
+            AssertPixel(device.CaptureFrame()!, 960, 540, Color.Red, "the capture of a drawn frame");
 
             // A still screen is held between drawn frames; a move in a frame not drawn must not leave the held picture shown.
             sprite.Transform.Position = new Vector3(4f, 0f, 0f);

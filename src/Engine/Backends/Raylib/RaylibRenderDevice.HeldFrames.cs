@@ -52,7 +52,7 @@ internal sealed partial class RaylibRenderDevice
         _calls.Clear();
         _frameOpen = true;
         _skipping = SkipsFrame();
-        if (_skipping && (Screen.Width != _width || Screen.Height != _height)) Resize(Screen.Width, Screen.Height);
+        if (_skipping) BeginSkippedFrame();
         _deferring = _skipping || HoldUnchangedFrames && _heldValid && HeldFitsWindow();
         if (!_deferring) BeginFrame();
     }

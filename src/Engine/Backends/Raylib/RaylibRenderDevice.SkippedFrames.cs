@@ -23,6 +23,13 @@ internal sealed partial class RaylibRenderDevice
 
     private bool SkipsFrame() => _framesBegun++ % _drawInterval != 0 && !ReadWindowAtFrameEnd;
 
+    /// <summary>What starting a drawn frame does besides drawing: a capture is of this frame, at its logical size.</summary>
+    private void BeginSkippedFrame()
+    {
+        if (Screen.Width != _width || Screen.Height != _height) Resize(Screen.Width, Screen.Height);
+        _captureCurrent = false;
+    }
+
     private void SkipFrame()
     {
         // The window keeps an older picture than the one held back for comparing.
