@@ -24,24 +24,39 @@ public sealed class LetterRunnerOutlineTests
         Assert.True(made >= first.Count);
         Assert.All(first, static l => Assert.True(l.GameObject.ActiveInHierarchy && l.IsOutline));
 
+        // Each outline notes when it is hidden: the next word may take it again in the very frame it is hidden.
+        var watches = first.Select(static l => l.GameObject.AddComponent<HideWatch>()).ToList();
+
         // Played as a child does until the word is over and its outlines shrink away.
         var finger = Finger.Touch(3, scene.Step);
         var item = RunnerPlay.Item(level);
-        Func<bool> steer = () =>
+        bool Until(Func<bool> condition, double seconds) => scene.StepUntil(() =>
         {
-            if (!EngineObject.IsAlive(level)) return true;
-            if (item.CanMove && item.ItemCollider is { Enabled: true } && RunnerPlay.WantedLane(level) is { } lane && lane != RunnerPlay.CurrentLane(item))
+            if (EngineObject.IsAlive(level) && item.CanMove && item.ItemCollider is { Enabled: true } && RunnerPlay.WantedLane(level) is { } lane && lane != RunnerPlay.CurrentLane(item))
                 RunnerPlay.TapLane(finger, level, lane, scene.Step);
-            return false;
-        };
-        Assert.True(scene.StepUntil(() => steer() || background.CurrentWord == null, 120), "the first word never ended");
-        Assert.True(scene.StepUntil(() => steer() || first.Exists(static l => l.Transform.LocalScale.X < 0.5f), 10), "the word's outlines never shrank");
-        Assert.True(scene.StepUntil(() => steer() || first.TrueForAll(static l => !l.GameObject.ActiveSelf), 10), "the shrunk outlines stayed shown: " + string.Join("; ", first.Select(l => $"{l.GameObject.Name} active={l.GameObject.ActiveSelf} scale={l.Transform.LocalScale.X} kept={l.IsKept} outline={l.IsOutline} inWord={background.CorrectLetters.Contains(l)} t={BravikWorld.Engine.Time.TimeAsDouble}")));
-        Assert.True(scene.StepUntil(() => steer() || background.CurrentWord is { } word && !ReferenceEquals(word, firstWord), 60), "no second word came");
+            return condition();
+        }, seconds);
+        Assert.True(Until(() => background.CurrentWord == null, 120), "the first word never ended");
+        Assert.True(Until(() => first.Exists(static l => l.Transform.LocalScale.X < 0.5f), 10), "the word's outlines never shrank");
+        string States() => string.Join("; ", first.Select((l, i) => $"{l.GameObject.Name} active={l.GameObject.ActiveSelf} scale={l.Transform.LocalScale.X} hiddenAtScale={watches[i].ScaleWhenHidden} kept={l.IsKept} outline={l.IsOutline} inWord={background.CorrectLetters.Contains(l)} t={BravikWorld.Engine.Time.TimeAsDouble}"));
+        Assert.True(Until(() => watches.TrueForAll(static w => w.ScaleWhenHidden != null), 10), "the shrunk outlines stayed shown: " + States());
+        Assert.True(watches.TrueForAll(static w => w.ScaleWhenHidden < 0.5f), "an outline was hidden before it shrank: " + States());
+        // Those the next word has not taken again stay hidden.
+        Assert.True(first.TrueForAll(l => !l.GameObject.ActiveSelf || background.CurrentWord is { } next && !ReferenceEquals(next, firstWord) && background.CorrectLetters.Contains(l)),
+            "a hidden outline came back outside a word: " + States());
+        Assert.True(Until(() => background.CurrentWord is { } word && !ReferenceEquals(word, firstWord), 60), "no second word came");
 
         // The second word's outlines stand in its place, none of them made since the level began.
         Assert.Equal(made, background.Outlines.MadeCount);
         Assert.Equal(background.CurrentWord!.Word.Length, background.CorrectLetters.Count);
         Assert.All(background.CorrectLetters, static l => Assert.True(l.GameObject.ActiveInHierarchy && l.IsOutline && l.Transform.LocalScale.X > 0.5f));
+    }
+
+    /// <summary>Notes how big its object was when it was first hidden.</summary>
+    private sealed class HideWatch : Behaviour
+    {
+        public float? ScaleWhenHidden { get; private set; }
+
+        protected override void OnDisable() => ScaleWhenHidden ??= Transform.LocalScale.X;
     }
 }
