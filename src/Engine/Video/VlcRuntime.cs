@@ -33,8 +33,10 @@ internal static class VlcRuntime
                 {
                     NativeLibrary.SetDllImportResolver(typeof(LibVLC).Assembly, Resolve);
                     // No window, no on-screen title, no dialogs: frames and sound come back through callbacks.
+                    // A picture that comes late is shown late, never dropped: on a busy machine a new decoder's first
+                    // pictures (a seek's landing) come after its clock has started, and libvlc would show a later one first.
                     _instance = new LibVLC("--quiet", "--no-xlib", "--no-video-title-show", "--no-stats", "--no-lua",
-                        "--no-snapshot-preview", "--no-osd", "--no-spu");
+                        "--no-snapshot-preview", "--no-osd", "--no-spu", "--no-drop-late-frames");
                 }
                 catch (Exception e) when (e is DllNotFoundException or VLCException or EntryPointNotFoundException or InvalidOperationException)
                 {
