@@ -63,9 +63,10 @@ run_shard() {
 }
 
 run_tests() {
-  local status=0 count filter i=0 pids=()
+  local status=0 count engines filter i=0 pids=()
   count=$(shard_count)
-  echo "test.sh: running the engine's tests in 3 shards and the game's tests in $count shard(s) at once"
+  engines=$(engine_filters | wc -l)
+  echo "test.sh: running the engine's tests in $engines shards and the game's tests in $count shard(s) at once"
   : >"$results/shards"
   while IFS= read -r filter; do
     i=$((i + 1))
@@ -74,8 +75,8 @@ run_tests() {
   done < <(engine_filters)
   while IFS= read -r filter; do
     i=$((i + 1))
-    run_shard "$i" "Game.Tests.$((i - 3))" tests/Game.Tests/Game.Tests.csproj "$filter" </dev/null & pids+=($!)
-    echo "Game.Tests.$((i - 3))" >>"$results/shards"
+    run_shard "$i" "Game.Tests.$((i - engines))" tests/Game.Tests/Game.Tests.csproj "$filter" </dev/null & pids+=($!)
+    echo "Game.Tests.$((i - engines))" >>"$results/shards"
   done < <(shard_filters "$count")
   for pid in "${pids[@]}"; do wait "$pid" || status=1; done
   return $status

@@ -27,8 +27,8 @@ shard_count() {
   else
     cores=$(nproc 2>/dev/null || echo 2)
     # A test process keeps about one core busy (test.sh keeps software GL in its own thread); one core is left
-    # to the engine's tests and one to the X servers. A test process holds up to about 2.4 GB, most far less
-    # (eleven at once held 14 GB at most): 1.7 GB of free memory a shard.
+    # to the engine's tests (three processes that mostly wait) and one to the X servers. A test process holds up
+    # to about 2.4 GB, most far less (eleven at once held 14 GB at most): 1.7 GB of free memory a shard.
     memory_gb=$(awk '/^MemAvailable:/ { print int($2 / 1048576) }' /proc/meminfo 2>/dev/null || echo 4)
     count=$((cores - 2))
     [ "$count" -gt $((memory_gb * 3 / 5)) ] && count=$((memory_gb * 3 / 5))
