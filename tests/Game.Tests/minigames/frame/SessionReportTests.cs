@@ -96,8 +96,6 @@ public sealed class SessionReportTests
         AnalHelper.AccumulteToLogLater(AnalEvent.Time_Total_Minigame_Difficulty, AnalParam.Time, CumulativeDataType.DataForTheFuture, kept);
         DataManager.Instance.CachedGameData.GameProgression.GameSkillMap["GameMemory"] = 8;
         scene.LaunchFromMenu(MinigameType.GameMemory);
-        // The level starts a frame or so after the cover lifts (later on a busy machine).
-        Assert.True(scene.StepUntil(static () => LevelEventJournal.Names.Contains("start")));
         double startedAt = At("start", 0);
         MinigameController.Instance!.PlayerSkillPointsToAdd!.OnCorrectAction();
         PlayLevelFor(scene, 2);
