@@ -31,8 +31,11 @@ public static class BackToTheMenu
         return gifts;
     }
 
-    /// <summary>Starts the App on <paramref name="dataDirectory"/> from the splash's start button, to a menu that takes a tap.</summary>
-    public static void StartTheAppAgain(string dataDirectory)
+    /// <summary>
+    /// Starts the App on <paramref name="dataDirectory"/> from the splash's start button, to a menu that takes a tap;
+    /// answers the gifts that still waited there.
+    /// </summary>
+    public static int StartTheAppAgain(string dataDirectory)
     {
         var exceptions = new List<string>();
         void OnLog(string text, string stack, LogType type)
@@ -48,9 +51,10 @@ public static class BackToTheMenu
             Assert.True(host.StepUntil(() => (start = EngineObject.FindFirstObjectByType<SplashScreenButton>()) is { } s && s.GameObject.ActiveInHierarchy
                 && ZunInputManager.Instance!.IsEnableInput() && !SceneSwitcher.IsLoading, 1200), "the splash's start button never took taps");
             finger.Tap(start!);
-            HandOutGiftsAndTapATab(host, () => string.Join("\n", exceptions));
+            int gifts = HandOutGiftsAndTapATab(host, () => string.Join("\n", exceptions));
             Assert.Empty(exceptions);
             Application.Quit();
+            return gifts;
         }
         finally
         {

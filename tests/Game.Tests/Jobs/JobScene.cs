@@ -123,7 +123,7 @@ public sealed class JobScene : IDisposable
         Dispose();
         try
         {
-            BackToTheMenu.StartTheAppAgain(data);
+            Assert.True(BackToTheMenu.StartTheAppAgain(data) == 0, "a gift handed out before the restart waited again");
         }
         finally
         {
