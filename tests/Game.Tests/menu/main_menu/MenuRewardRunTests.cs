@@ -22,7 +22,7 @@ public sealed class MenuRewardRunTests : IDisposable
 
     private void OnHandedOut(int count) => _handedOut.Add(count);
 
-    /// <summary>Starts the app, puts the rewards in the save as an earlier run left them and taps start.</summary>
+    /// <summary>Starts the app, puts the rewards in the save as an earlier run left them and taps start with a finger.</summary>
     private EngineHost StartToMenu(params int[] waiting) => StartToMenu(null, waiting);
 
     /// <param name="beforeStart">What the run changes once the App is up, before the start button is tapped.</param>
@@ -36,7 +36,7 @@ public sealed class MenuRewardRunTests : IDisposable
         record.RemainRewardList.AddRange(waiting);
         DataManager.Instance.SaveData();
         MessageCenter.Instance.AddEventListener<int>(MessageID.Menu_Show_Reward_Items, OnHandedOut);
-        EngineObject.FindFirstObjectByType<SplashScreenButton>()!.OnPointerClickByOutside();
+        new BravikWorld.Tests.Menu.VideoMenu.VideoMenuRun(host).Tap(EngineObject.FindFirstObjectByType<SplashScreenButton>()!);
         Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading, 900),
             "the start button did not open the menu: " + SceneManager.GetActiveScene().Name);
         host.Step(30);
