@@ -100,8 +100,11 @@ public sealed class MenuRewardRunTests : IDisposable
         Application.Quit();
     }
 
-    [Fact]
-    public void A_waiting_reward_whose_icon_cannot_be_looked_up_is_dropped_and_the_menu_takes_taps_then_and_at_the_next_start()
+    // The party hat (10001) cannot show: dropped before the striped shirt shows, or once the shirt is handed out.
+    [Theory]
+    [InlineData(new[] { 10001, 10003 })]
+    [InlineData(new[] { 10003, 10001 })]
+    public void A_waiting_reward_whose_icon_cannot_be_looked_up_is_dropped_and_the_menu_takes_taps_then_and_at_the_next_start(int[] waiting)
     {
         var lines = new List<string>();
         void OnLog(string text, string stack, LogType type) => lines.Add(text);
@@ -111,16 +114,15 @@ public sealed class MenuRewardRunTests : IDisposable
             // A second list names the party hat too: the popup cannot tell which gift it is.
             void ListTheHatTwice() => Database.Resource.GameRewardDatabase!.Database.First(static l => l.Rewards.Count > 0)
                 .Rewards.Add(new GameRewardEntry { ID = 99, Type = GameRewardType.ActorReward, ContentID = 10001 });
-            using (var host = StartToMenu(ListTheHatTwice, 10001, 10003))
+            using (var host = StartToMenu(ListTheHatTwice, waiting))
             {
                 Assert.False(LwLoader.IsCovering, "the loader's cover stayed over the menu");
-                Assert.Contains(lines, static l => l.Contains("The waiting reward 10001 cannot be shown and is dropped", StringComparison.Ordinal));
                 var popup = EngineObject.FindFirstObjectByType<MenuManager>()!.RewardPopUp!;
-                Assert.Equal(new[] { 10003 }, popup.WaitingRewards);
                 Assert.Same(Resources.Load<SvgPicture>("Pictures/Rewards/StripedShirt"), popup.RewardIcon!.svgImage!.Picture);
 
                 Assert.Equal(1, BravikWorld.Tests.Jobs.BackToTheMenu.HandOutGiftsAndTapATab(host, () => string.Join("\n", lines.TakeLast(20))));
-                DataManager.Instance.LoadData();
+                Assert.Single(lines, static l => l.Contains("The waiting reward 10001 cannot be shown and is dropped", StringComparison.Ordinal));
+                Assert.False(popup.Block!.ActiveInHierarchy);
                 Assert.Empty(DataManager.Instance.CachedGameData.RemainRewardData.RemainRewardList);
                 Application.Quit();
             }
