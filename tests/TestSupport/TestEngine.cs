@@ -20,6 +20,9 @@ public sealed class TestEngine : IDisposable
 
     public string DataDirectory { get; }
 
+    /// <summary>Leaves the data folder in place at the end, for a run that starts again on it.</summary>
+    public bool KeepDataDirectory { get; set; }
+
     public RecordingLog Log { get; } = new();
 
     public void Step(int frames = 1, double? seconds = null) => Host.Step(frames, seconds);
@@ -32,6 +35,7 @@ public sealed class TestEngine : IDisposable
         Host.Dispose();
         EngineLog.Handler = _previousHandler;
         DataPaths.SetAssetsRoot(null);
+        if (KeepDataDirectory) return;
         try { Directory.Delete(DataDirectory, recursive: true); }
         catch (IOException) { }
     }

@@ -67,6 +67,9 @@ public abstract class JobPlay : IDisposable
 
     public string Screenshot(string name) => _window!.Screenshot(name);
 
+    /// <summary>From the job's end, headless: see <see cref="JobScene.BackToTheMenuAndAfterARestart"/>.</summary>
+    public int BackToTheMenuAndAfterARestart() => _scene!.BackToTheMenuAndAfterARestart();
+
     /// <summary>Waits until no input key holds touches back, then lets the tweens settle.</summary>
     public void WaitForInput(double settle)
     {

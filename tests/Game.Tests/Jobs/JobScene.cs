@@ -15,6 +15,8 @@ public sealed class JobScene : IDisposable
 {
     public const string TestJobPath = "JobFixtures/JobBakery";
 
+    private bool _disposed;
+
     /// <summary>With <paramref name="testJob"/>, the bakery's tile opens the frame's test job instead of the bakery.</summary>
     public JobScene(bool testJob = true)
     {
@@ -106,8 +108,34 @@ public sealed class JobScene : IDisposable
         return condition();
     }
 
+    /// <summary>
+    /// After the job's end: back on the menu, its gifts handed out by taps and a tab tapped; then this engine ends,
+    /// keeping the child's data, and the App starts again on it to a menu that takes a tap. Answers the gifts handed out.
+    /// </summary>
+    public int BackToTheMenuAndAfterARestart()
+    {
+        int gifts = BackToTheMenu.HandOutGiftsAndTapATab(State.Engine.Host, () => Trace + "\n" + string.Join("\n", State.Engine.Log.Errors));
+        // The parent agreed before this run's menu showed.
+        BravikWorld.Tests.Consent.ConsentSeed.AgreeNow();
+        Preferences.Save();
+        State.Engine.KeepDataDirectory = true;
+        string data = State.Engine.DataDirectory;
+        Dispose();
+        try
+        {
+            Assert.True(BackToTheMenu.StartTheAppAgain(data) == 0, "a gift handed out before the restart waited again");
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+        return gifts;
+    }
+
     public void Dispose()
     {
+        if (_disposed) return;
+        _disposed = true;
         MenuSession.Close();
         InputSimulator.ReleaseAll();
         State.Dispose();

@@ -37,6 +37,17 @@ public sealed class IceCreamWholeFlowPlayTests : IDisposable
         PlayOneFlow(null);
     }
 
+    [Fact]
+    public void After_its_reward_the_home_button_leads_to_the_menu_which_takes_taps_then_and_after_a_restart()
+    {
+        _play = new IceCreamMakingPlay();
+        PlayOneFlow(null, lookAtCollection: false);
+        Assert.True(_play.Scene.StepUntil(() => EngineObject.FindObjectsByType<BravikWorld.Menu.UiButton>().Any(static b => b.GameObject.Name == "Exit Button" && b.GameObject.ActiveInHierarchy)), _play.Trace);
+        _play.Scene.Step(65);
+        // The game's own coins are its reward: nothing waits on the menu.
+        Assert.Equal(0, _play.HomeToTheMenuAndAfterARestart());
+    }
+
     [SkippableFact]
     public void In_the_window_the_customer_eats_the_ice_cream_and_the_earned_item_shows_in_the_collection()
     {
@@ -45,7 +56,7 @@ public sealed class IceCreamWholeFlowPlayTests : IDisposable
         PlayOneFlow(name => _play.Window!.Screenshot(name));
     }
 
-    private void PlayOneFlow(Action<string>? screenshot)
+    private void PlayOneFlow(Action<string>? screenshot, bool lookAtCollection = true)
     {
         // The device grants the camera, which the photo asks for.
         var permissions = new RecordingPermissionHelper();
@@ -124,6 +135,7 @@ public sealed class IceCreamWholeFlowPlayTests : IDisposable
         // The next flow starts with a new make step; its collection shows the earned item as got.
         var next = _play.WaitForStep<MakeIceCreamStep>();
         Assert.NotSame(make, next);
+        if (!lookAtCollection) return;
         Assert.True(_play.Scene.StepUntil(() => next._collectionButton!.GameObject.ActiveInHierarchy), _play.Trace);
         _play.Tap(next._collectionButton!.Transform.Position);
         Assert.True(_play.Scene.StepUntil(() => next.CollectionPage != null), "the collection did not open\n" + _play.Trace);

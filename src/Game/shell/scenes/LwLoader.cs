@@ -79,7 +79,7 @@ public sealed class LwLoader : Behaviour
         yield return WaitFor(SceneManager.LoadSceneAsync(LOADER_SCENE, LoadSceneMode.Additive));
         yield return GetMyself();
         state.Loader?._sceneFader?.Initialize(UseLoaderType);
-        state.Listener?.OnLoaderLoaded();
+        if (state.Listener is { } loaded) LoaderStep.Run(nameof(ILoaderListener.OnLoaderLoaded), loaded.OnLoaderLoaded);
 
         if (UseLoaderType == LoaderType.GameSpecialLoading)
         {
@@ -114,7 +114,7 @@ public sealed class LwLoader : Behaviour
         yield return WaitFor(SceneManager.LoadSceneAsync(LOADER_SCENE, LoadSceneMode.Additive));
         yield return GetMyself();
         state.Loader?._sceneFader?.Initialize(UseLoaderType);
-        state.Listener?.OnLoaderLoaded();
+        if (state.Listener is { } loaded) LoaderStep.Run(nameof(ILoaderListener.OnLoaderLoaded), loaded.OnLoaderLoaded);
         if (state.Loader?._sceneFader is { } fader) yield return fader.FadeInWhiteOverlay(false);
         InformFadedIn();
         yield return OnLoadingScreenComplete(sceneRun: false);
@@ -176,10 +176,11 @@ public sealed class LwLoader : Behaviour
     private static IEnumerator OnLoadingScreenComplete(bool sceneRun)
     {
         var state = _state.Value;
-        state.OnCompletedLoad?.Invoke();
+        if (state.OnCompletedLoad is { } completed) LoaderStep.Run("onCompletedLoad", completed);
         state.Loading = false;
         // An additive run has no cover left by now.
-        if (sceneRun && UseLoaderType != LoaderType.Additive && state.Listener is IBuildsUnderCover builder) yield return builder.BuildUnderCover();
+        if (sceneRun && UseLoaderType != LoaderType.Additive && state.Listener is IBuildsUnderCover builder)
+            yield return LoaderStep.Run(nameof(IBuildsUnderCover.BuildUnderCover), builder.BuildUnderCover());
         yield return WaitForPictures();
         var fader = EngineObject.IsAlive(state.Loader) ? state.Loader!._sceneFader : null;
         switch (UseLoaderType)
@@ -205,7 +206,7 @@ public sealed class LwLoader : Behaviour
     private static void InformFadedOut()
     {
         var state = _state.Value;
-        state.Listener?.OnLoadingFadeOut();
+        if (state.Listener is { } listener) LoaderStep.Run(nameof(ILoaderListener.OnLoadingFadeOut), listener.OnLoadingFadeOut);
         state.Loading = false;
         state.StartLoading = false;
         if (EngineObject.IsAlive(state.Loader)) Destroy(state.Loader!.GameObject);
@@ -245,7 +246,7 @@ public sealed class LwLoader : Behaviour
         // From here the next scene is built under the cover.
         if (CoversTheScreen(UseLoaderType)) SvgPicture.RasterizeAhead = true;
         var listener = state.Listener;
-        listener?.OnLoadingFadeIn();
+        if (listener != null) LoaderStep.Run(nameof(ILoaderListener.OnLoadingFadeIn), listener.OnLoadingFadeIn);
         if (ReferenceEquals(state.Listener, listener)) state.Listener = null;
     }
 

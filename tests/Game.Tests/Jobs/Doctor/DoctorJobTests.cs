@@ -141,7 +141,7 @@ public sealed class DoctorJobTests
     }
 
     [Fact]
-    public void The_doctor_tile_plays_the_x_ray_the_bones_the_wound_and_the_fever_to_the_gift()
+    public void The_doctor_tile_plays_the_x_ray_the_bones_the_wound_and_the_fever_to_the_gift_on_the_menu()
     {
         using var play = new DoctorPlay(MinigameType.JobDoctor);
         var finished = new List<bool>();
@@ -161,6 +161,8 @@ public sealed class DoctorJobTests
             Assert.True(play.Job.IsFinished);
             Assert.Contains("JobDoctor", DataManager.Instance.CachedGameData.UserActivityData.CompletedGameName);
             Assert.True(!play.Errors.Any(), string.Join("\n", play.Errors));
+            // The first visit to the doctor gives its gift at once.
+            Assert.Equal(1, play.BackToTheMenuAndAfterARestart());
         }
         finally
         {

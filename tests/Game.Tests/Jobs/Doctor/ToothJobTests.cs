@@ -47,7 +47,7 @@ public sealed class ToothJobTests
     }
 
     [Fact]
-    public void The_tooth_tile_plays_the_paste_choice_and_the_brushing_to_the_gift()
+    public void The_tooth_tile_plays_the_paste_choice_and_the_brushing_to_the_stamp_and_back_to_the_menu()
     {
         using var play = new DoctorPlay(MinigameType.JobBrushTeeth);
         var finished = new List<bool>();
@@ -61,6 +61,8 @@ public sealed class ToothJobTests
             Assert.True(play.StepUntil(() => finished.Count > 0, 30), play.Trace);
             Assert.Contains("JobBrushTeeth", DataManager.Instance.CachedGameData.UserActivityData.CompletedGameName);
             Assert.True(!play.Errors.Any(), string.Join("\n", play.Errors));
+            // Brushing earns a stamp of the mini-games' card: no gift after one play.
+            Assert.Equal(0, play.BackToTheMenuAndAfterARestart());
         }
         finally
         {

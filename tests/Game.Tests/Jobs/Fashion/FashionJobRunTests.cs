@@ -34,7 +34,7 @@ public sealed class FashionJobRunTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void The_job_plays_from_the_tile_through_dressing_painting_and_the_photos_to_a_saved_magazine_cover(string system, string locale, string voices, string[] cover)
+    public void The_job_plays_from_the_tile_through_dressing_painting_and_the_photos_to_a_saved_magazine_cover_and_back_to_the_menu(string system, string locale, string voices, string[] cover)
     {
         using var play = new FashionPlay(system, locale);
         var finished = new List<bool>();
@@ -176,6 +176,8 @@ public sealed class FashionJobRunTests : IDisposable
             Assert.True(play.Scene.StepUntil(() => finished.Count > 0, 30), play.Trace);
             Assert.True(play.Job.IsFinished);
             Assert.True(!play.Errors.Any(), string.Join("\n", play.Errors));
+            // The job earns a stamp of the mini-games' card: no gift after one play.
+            Assert.Equal(0, play.Scene.BackToTheMenuAndAfterARestart());
         }
         finally
         {

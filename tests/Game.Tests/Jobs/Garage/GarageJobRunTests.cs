@@ -12,7 +12,7 @@ namespace BravikWorld.Tests.Jobs.Garage;
 public sealed class GarageJobRunTests
 {
     [Fact]
-    public void The_garage_plays_from_its_tile_through_painting_wheels_and_the_drive_to_the_joined_lines()
+    public void The_garage_plays_from_its_tile_through_painting_wheels_and_the_drive_to_the_joined_lines_and_its_gift_on_the_menu()
     {
         using var scene = new JobScene();
         var finished = new List<bool>();
@@ -43,6 +43,8 @@ public sealed class GarageJobRunTests
             Assert.True(scene.StepUntil(() => finished.Count > 0, 30), scene.Trace);
             Assert.True(job.IsFinished);
             Assert.True(!scene.State.Engine.Log.Errors.Any(), string.Join("\n", scene.State.Engine.Log.Errors));
+            // The first garage gives its gift at once.
+            Assert.Equal(1, scene.BackToTheMenuAndAfterARestart());
         }
         finally
         {

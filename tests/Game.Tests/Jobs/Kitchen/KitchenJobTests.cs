@@ -4,11 +4,14 @@ using BravikWorld.Shell;
 
 namespace BravikWorld.Tests.Jobs.Kitchen;
 
-/// <summary>The bakery and the pizzeria played from their menu tiles to their last block by scripted touches.</summary>
+/// <summary>
+/// The bakery and the pizzeria played from their menu tiles to their last block by scripted touches, then back on the
+/// menu, which takes taps after the gift and again when the App starts on the same data.
+/// </summary>
 public sealed class KitchenJobTests
 {
     [Fact]
-    public void BakeryPlaysFromItsTileToTheMascotsEating()
+    public void BakeryPlaysFromItsTileToTheMascotsEatingAndItsGiftOnTheMenu()
     {
         using var play = new KitchenPlay(MinigameType.JobBakery);
         play.BakeInOven();
@@ -22,10 +25,11 @@ public sealed class KitchenJobTests
         Assert.All(reactions, static r => Assert.NotEqual("none", r));
         Assert.True(play.StepUntil(() => play.Job.IsFinished, 20), "the bakery never finished\n" + play.Trace);
         Assert.Empty(play.Errors);
+        Assert.Equal(1, play.BackToTheMenuAndAfterARestart());
     }
 
     [Fact]
-    public void PizzeriaPlaysFromItsTileWithTheChosenIngredientsAsToppings()
+    public void PizzeriaPlaysFromItsTileWithTheChosenIngredientsAsToppingsToItsGiftOnTheMenu()
     {
         using var play = new KitchenPlay(MinigameType.JobPizzeria);
         var chosen = play.ChooseIngredients(play.WaitForBlock<HandTakeItemBlock>());
@@ -44,6 +48,8 @@ public sealed class KitchenJobTests
         Assert.All(play.FeedMascots(serve), static r => Assert.NotEqual("none", r));
         Assert.True(play.StepUntil(() => play.Job.IsFinished, 20), "the pizzeria never finished\n" + play.Trace);
         Assert.Empty(play.Errors);
+        // The first pizzeria gives its gift at once.
+        Assert.Equal(1, play.BackToTheMenuAndAfterARestart());
     }
 
     // Each ingredient pops up from nothing past its size: every size it is drawn at was made when the job was set up,

@@ -1,9 +1,12 @@
+using BravikWorld.Engine;
+using BravikWorld.Menu;
 using BravikWorld.Jobs;
 using BravikWorld.Shell;
+using BravikWorld.Tests.Minigames.Frame;
 
 namespace BravikWorld.Tests.Jobs.Kitchen;
 
-/// <summary>The bakery and the pizzeria in a 1280x720 window: screenshots mid-way and at the end, after the mascots ate.</summary>
+/// <summary>The bakery and the pizzeria in a 1280x720 window: screenshots mid-way, at the end after the mascots ate, and of the gift on the menu.</summary>
 [Collection("Engine")]
 public sealed class KitchenWindowTests
 {
@@ -43,5 +46,21 @@ public sealed class KitchenWindowTests
         Assert.All(play.FeedMascots(serve, () => play.Screenshot("pizzeria-feeding.png")), static r => Assert.NotEqual("none", r));
         Assert.True(play.StepUntil(() => play.Job.IsFinished, 20), "the pizzeria never finished");
         play.Screenshot("pizzeria-end.png");
+
+        // The first pizzeria's gift waits on the menu, uncovered; a tap hands it out and the menu shows whole.
+        Assert.True(play.StepUntil(() => EngineObject.FindFirstObjectByType<MenuManager>()?.RewardPopUp is { HideAllPage: false } && !LwLoader.IsCovering, 60),
+            "the menu never showed the pizzeria's gift uncovered");
+        var popup = EngineObject.FindFirstObjectByType<MenuManager>()!.RewardPopUp!;
+        Assert.Same(Resources.Load<SvgPicture>("Pictures/Rewards/StarLamp"), popup.RewardIcon!.svgImage!.Picture);
+        play.StepSeconds(1);
+        play.Screenshot("pizzeria-gift-on-menu.png");
+        MenuSession.Tap(play.Step, popup.Block!.GetComponent<RewardPopUpTap>()!);
+        Assert.True(popup.HideAllPage);
+        play.StepSeconds(1);
+        var shot = new Texture2D(1, 1);
+        Assert.True(shot.LoadImage(File.ReadAllBytes(play.Screenshot("pizzeria-menu-after-gift.png"))));
+        Color32 sky = MenuSceneBuilder.SkyColor;
+        Assert.True(shot.GetPixels32().Count(p => Math.Abs(p.R - sky.R) < 4 && Math.Abs(p.G - sky.G) < 4 && Math.Abs(p.B - sky.B) < 4) > shot.Width * shot.Height / 5,
+            "the menu's sky is not on the screen");
     }
 }

@@ -84,11 +84,11 @@ public sealed class RewardSystemTests
     public void A_sequenced_list_gives_its_gifts_in_order_skipping_owned_ones()
     {
         using var state = new ShellTestState();
-        DataManager.Instance.CachedGameData.AddActorReward(0, RewardType.Furniture, 10004);
+        DataManager.Instance.CachedGameData.AddActorReward(0, RewardType.Hat, 10008);
 
         Assert.True(RewardSystem.GenerateRewardBox(GameRewardPointType.DevNormalAdventure));
 
-        Assert.Equal(20007, RewardSystem.lastRewardBox!.ContentID);
+        Assert.Equal(20011, RewardSystem.lastRewardBox!.ContentID);
     }
 
     [Fact]
@@ -147,14 +147,14 @@ public sealed class RewardSystemTests
         using var state = new ShellTestState();
         RewardOnRegisterAccount.GrantReward();
         Assert.True(RewardOnRegisterAccount.AccountRewardPending);
-        Assert.DoesNotContain(10002, DataManager.Instance.CachedGameData.GetUnlockedActorRewardIDs());
+        Assert.DoesNotContain(10007, DataManager.Instance.CachedGameData.GetUnlockedActorRewardIDs());
 
         DefaultRewardsHelper.TrySetupDefaultRewards();
         RewardOnRegisterAccount.GrantReward();
         RewardOnRegisterAccount.GrantReward();
 
         Assert.False(RewardOnRegisterAccount.AccountRewardPending);
-        Assert.Single(DataManager.Instance.CachedGameData.GetUnlockedActorRewardIDs(), 10002);
+        Assert.Single(DataManager.Instance.CachedGameData.GetUnlockedActorRewardIDs(), 10007);
         Assert.Contains(state.Lines, l => l.Contains("The reward for registered account was already granted!"));
         Assert.Equal(GameRewardPointType.RegisteredAccount, RewardSystem.LastRewardsGroup!.GameRewardPointType);
     }

@@ -46,6 +46,13 @@ public sealed class IceCreamMakingPlay : IDisposable
     /// <summary>The errors and exceptions the game logged (headless only).</summary>
     public IEnumerable<string> Errors => _scene?.State.Engine.Log.Errors ?? Enumerable.Empty<string>();
 
+    /// <summary>The home button, tapped (headless), and the way back: see <see cref="JobScene.BackToTheMenuAndAfterARestart"/>.</summary>
+    public int HomeToTheMenuAndAfterARestart()
+    {
+        _scene!.TapHomeButton();
+        return _scene.BackToTheMenuAndAfterARestart();
+    }
+
     public void Dispose()
     {
         _scene?.Dispose();

@@ -22,17 +22,21 @@ public sealed class MenuRewardRunTests : IDisposable
 
     private void OnHandedOut(int count) => _handedOut.Add(count);
 
-    /// <summary>Starts the app, puts the rewards in the save as an earlier run left them and taps start.</summary>
-    private EngineHost StartToMenu(params int[] waiting)
+    /// <summary>Starts the app, puts the rewards in the save as an earlier run left them and taps start with a finger.</summary>
+    private EngineHost StartToMenu(params int[] waiting) => StartToMenu(null, waiting);
+
+    /// <param name="beforeStart">What the run changes once the App is up, before the start button is tapped.</param>
+    private EngineHost StartToMenu(Action? beforeStart, params int[] waiting)
     {
         var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = _data }, new HeadlessBackend(), out _)!;
         Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<SplashScreenButton>()?.GameObject.ActiveInHierarchy == true
             && ZunInputManager.Instance!.IsEnableInput(), 900), "the splash's start button never showed");
+        beforeStart?.Invoke();
         var record = DataManager.Instance.CachedGameData.RemainRewardData;
         record.RemainRewardList.AddRange(waiting);
         DataManager.Instance.SaveData();
         MessageCenter.Instance.AddEventListener<int>(MessageID.Menu_Show_Reward_Items, OnHandedOut);
-        EngineObject.FindFirstObjectByType<SplashScreenButton>()!.OnPointerClickByOutside();
+        new BravikWorld.Tests.Menu.VideoMenu.VideoMenuRun(host).Tap(EngineObject.FindFirstObjectByType<SplashScreenButton>()!);
         Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading, 900),
             "the start button did not open the menu: " + SceneManager.GetActiveScene().Name);
         host.Step(30);
@@ -94,6 +98,41 @@ public sealed class MenuRewardRunTests : IDisposable
         DataManager.Instance.LoadData();
         Assert.Empty(DataManager.Instance.CachedGameData.RemainRewardData.RemainRewardList);
         Application.Quit();
+    }
+
+    // The party hat (10001) cannot show: dropped before the striped shirt shows, or once the shirt is handed out.
+    [Theory]
+    [InlineData(new[] { 10001, 10003 })]
+    [InlineData(new[] { 10003, 10001 })]
+    public void A_waiting_reward_whose_icon_cannot_be_looked_up_is_dropped_and_the_menu_takes_taps_then_and_at_the_next_start(int[] waiting)
+    {
+        var lines = new List<string>();
+        void OnLog(string text, string stack, LogType type) => lines.Add(text);
+        EngineLog.MessageReceived += OnLog;
+        try
+        {
+            // A second list names the party hat too: the popup cannot tell which gift it is.
+            void ListTheHatTwice() => Database.Resource.GameRewardDatabase!.Database.First(static l => l.Rewards.Count > 0)
+                .Rewards.Add(new GameRewardEntry { ID = 99, Type = GameRewardType.ActorReward, ContentID = 10001 });
+            using (var host = StartToMenu(ListTheHatTwice, waiting))
+            {
+                Assert.False(LwLoader.IsCovering, "the loader's cover stayed over the menu");
+                var popup = EngineObject.FindFirstObjectByType<MenuManager>()!.RewardPopUp!;
+                Assert.Same(Resources.Load<SvgPicture>("Pictures/Rewards/StripedShirt"), popup.RewardIcon!.svgImage!.Picture);
+
+                Assert.Equal(1, BravikWorld.Tests.Jobs.BackToTheMenu.HandOutGiftsAndTapATab(host, () => string.Join("\n", lines.TakeLast(20))));
+                Assert.Single(lines, static l => l.Contains("The waiting reward 10001 cannot be shown and is dropped", StringComparison.Ordinal));
+                Assert.False(popup.Block!.ActiveInHierarchy);
+                Assert.Empty(DataManager.Instance.CachedGameData.RemainRewardData.RemainRewardList);
+                Application.Quit();
+            }
+            // The dropped reward is not in the save: the next start has nothing left to show.
+            Assert.Equal(0, BravikWorld.Tests.Jobs.BackToTheMenu.StartTheAppAgain(_data));
+        }
+        finally
+        {
+            EngineLog.MessageReceived -= OnLog;
+        }
     }
 
     public void Dispose()

@@ -29,6 +29,7 @@ public sealed class SceneSwitchingTests : IDisposable
 
     public void Dispose()
     {
+        RecordingScene.FailAt = null;
         RecordingScene.Calls.Clear();
         _state.Dispose();
     }
@@ -69,6 +70,39 @@ public sealed class SceneSwitchingTests : IDisposable
         Assert.Null(SceneManager.GetSceneByName(LwLoader.LOADER_SCENE) is { IsLoaded: true } s && s.GetRootGameObjects().Length > 0 ? s : null);
         Assert.False(LwLoader.StartLoading);
         Assert.DoesNotContain(ZunInputManagerKeys.ZUN_DISABLE_INPUT_KEY_LwLoaderLoadScene, ZunInputManager.Instance!.HeldKeys);
+    }
+
+    public static TheoryData<LoaderType, string> FailingSteps => new()
+    {
+        { LoaderType.InOutHasWhiteOverlay, "Menu.InitializeUI" },
+        { LoaderType.GameSpecialLoading, "Menu.InitializeUI" },
+        { LoaderType.None, "Menu.InitializeUI" },
+        { LoaderType.InHasOutNotHasWhiteOverlay, "SplashScreen.OnLoadingFadeIn" },
+        { LoaderType.NotHasWhiteOverlay, "SplashScreen.OnLoaderLoaded" },
+    };
+
+    // A scene's fault in a step of the switch must not leave the child under the loader's cover with input held.
+    [Theory]
+    [MemberData(nameof(FailingSteps))]
+    public void A_step_that_fails_is_logged_and_the_cover_still_lifts_and_gives_the_input_back(LoaderType type, string failing)
+    {
+        LwLoader.UseLoaderType = type;
+        RecordingScene.FailAt = failing;
+
+        Assert.True(SceneSwitcher.SwitchScene(SceneID.Menu));
+        Assert.True(_state.Engine.Host.StepUntil(() => RecordingScene.Calls.Contains("1026") && !LwLoader.IsCovering, 300), string.Join(", ", RecordingScene.Calls));
+
+        Assert.Contains(_state.Engine.Log.Errors, e => e.Contains("failed and is skipped", StringComparison.Ordinal) && e.Contains("A fault in " + failing, StringComparison.Ordinal));
+        Assert.False(LwLoader.StartLoading);
+        Assert.False(LwLoader.IsLoading);
+        Assert.Equal("Menu", SceneManager.GetActiveScene().Name);
+        Assert.True(ZunInputManager.Instance!.IsEnableInput(), "input stayed held by " + string.Join(", ", ZunInputManager.Instance.HeldKeys));
+
+        // The next switch is taken and runs as usual.
+        RecordingScene.FailAt = null;
+        RecordingScene.Calls.Clear();
+        Assert.True(SceneSwitcher.SwitchScene(SceneID.House));
+        Assert.True(_state.Engine.Host.StepUntil(() => RecordingScene.Calls.Contains("House.InitializeUI") && !LwLoader.IsCovering, 300), string.Join(", ", RecordingScene.Calls));
     }
 
     [Fact]

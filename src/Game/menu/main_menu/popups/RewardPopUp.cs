@@ -20,6 +20,7 @@ public class RewardPopUp : Behaviour
     public const string RewardAnimationKey = "RewardAnimation";
     public const string GiftIsUnlockable = "giftIsUnlockable";
     public const string HasGift = "hasGift";
+    private const string LogTag = "RewardPopUp";
 
     [SerializeField] private KezRaycastReceiver? _touchReceiver;
     [SerializeField] private GameObject? _treasureBox;
@@ -51,6 +52,7 @@ public class RewardPopUp : Behaviour
     public void Show()
     {
         RewardSystem.lastRewardBox = null;
+        ShowFirstIcon();
         if (_rewardIdList.Count == 0)
         {
             HideAllPage = true;
@@ -60,7 +62,6 @@ public class RewardPopUp : Behaviour
         }
         KezLogger.Log("Show RewardPopUp  Count = " + _rewardIdList.Count);
         HideAllPage = false;
-        _setupRewardIcon?.ShowIconByRewardId(_rewardIdList[0]);
         Transform.LocalScale = Vector3.One;
         bool treasure = GlobalVariables.Get<bool>(GiftIsUnlockable);
         _treasureBox?.SetActive(treasure);
@@ -83,11 +84,10 @@ public class RewardPopUp : Behaviour
         KezLogger.Log("Hide RewardPopUp  Count = " + _rewardIdList.Count);
         GlobalVariables.Set(HasGift, false);
         Transform.LocalScale = Vector3.Zero;
-        int handedOut = _rewardIdList[0];
-        _rewardIdList.RemoveAt(0);
-        var waiting = DataManager.Instance.CachedGameData.RemainRewardData;
-        waiting.LastRewardList.Remove(handedOut);
-        DataManager.Instance.SaveData();
+        RemoveFirst();
+        // The next one may not show: dropped here, the popup closes as after the last.
+        RewardSystem.lastRewardBox = null;
+        ShowFirstIcon();
 
         if (_rewardIdList.Count == 0)
         {
@@ -102,6 +102,38 @@ public class RewardPopUp : Behaviour
             Show();
         }
         MessageCenter.Instance.TriggerEvent<int>(MessageID.Menu_Show_Reward_Items, _rewardCount);
+    }
+
+    /// <summary>
+    /// Shows the icon of the first waiting reward. One whose icon cannot be looked up is dropped from the save with a
+    /// log line, so it is not kept to fail again at every start; the gift itself was recorded when it was won.
+    /// </summary>
+    private void ShowFirstIcon()
+    {
+        while (_rewardIdList.Count > 0)
+        {
+            int id = _rewardIdList[0];
+            try
+            {
+                _setupRewardIcon?.ShowIconByRewardId(id);
+                return;
+            }
+            catch (Exception e)
+            {
+                KezLogger.LogError(LogTag, "The waiting reward " + id + " cannot be shown and is dropped: " + e.Message);
+                RewardSystem.lastRewardBox = null;
+                RemoveFirst();
+            }
+        }
+    }
+
+    /// <summary>Takes the first waiting reward off the list and out of the save.</summary>
+    private void RemoveFirst()
+    {
+        int id = _rewardIdList[0];
+        _rewardIdList.RemoveAt(0);
+        DataManager.Instance.CachedGameData.RemainRewardData.LastRewardList.Remove(id);
+        DataManager.Instance.SaveData();
     }
 
     /// <summary>The parents' entry comes back at once, without the news page; the native shell pages have their own.</summary>
