@@ -715,6 +715,14 @@ KEYS += calendar_texts.KEYS
 for _language, _values in T.items():
     _values += calendar_texts.TEXTS.get(_language, calendar_texts.TEXTS["English"])
 
+# The diagnostic report's tile (tools/device/diagnostic_texts.py).
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "device"))
+import diagnostic_texts  # noqa: E402
+
+KEYS += diagnostic_texts.KEYS
+for _language, _values in T.items():
+    _values += diagnostic_texts.TEXTS[_language]
+
 
 def escape(text):
     return text.replace("\\", "\\\\").replace("\"", "\\\"").replace("\n", "\\n").replace("\t", "\\t")

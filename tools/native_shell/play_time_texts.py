@@ -2,7 +2,8 @@
 "-n" in the popup's message is its line break; {0} is the minutes allowed today."""
 
 KEYS = ["LimitActivity_Message", "LimitActivity_Continue", "LimitActivity_Settings", "LimitActivity_SettingTitle",
-        "LimitActivity_Minutes", "LimitActivity_NoLimit", "LimitActivity_ButtonLabel"]
+        "LimitActivity_Minutes", "LimitActivity_NoLimit", "LimitActivity_ButtonLabel",
+        "LimitActivity_MessageOne", "LimitActivity_MinutesOne"]
 
 TEXTS = {
     "English": ["You have played for {0} minutes today.-nTime for a break!", "Play on", "Settings", "Daily play time",
@@ -41,5 +42,23 @@ TEXTS = {
     "Korean": ["오늘 {0}분 동안 놀았어요.-n잠깐 쉬어요!", "계속하기", "설정", "하루 놀이 시간", "{0}분", "제한 없음", "놀이 시간"],
     "Thai": ["วันนี้เล่นไปแล้ว {0} นาที-nได้เวลาพักแล้ว!", "เล่นต่อ", "ตั้งค่า", "เวลาเล่นต่อวัน", "{0} นาที", "ไม่จำกัด", "เวลาเล่น"],
 }
+ONE = {
+    "English": ["You have played for {0} minute today.-nTime for a break!", "{0} minute"],
+    "German": ["Du hast heute {0} Minute gespielt.-nZeit für eine Pause!", "{0} Minute"],
+    "French": ["Tu as joué {0} minute aujourd'hui.-nC'est l'heure de la pause !", "{0} minute"],
+    "Spanish": ["Hoy has jugado {0} minuto.-n¡Hora de descansar!", "{0} minuto"],
+    "Italian": ["Oggi hai giocato {0} minuto.-nÈ ora di una pausa!", "{0} minuto"],
+    "Portuguese": ["Hoje já jogaste {0} minuto.-nHora de uma pausa!", "{0} minuto"],
+    "Dutch": ["Je hebt vandaag {0} minuut gespeeld.-nTijd voor een pauze!", "{0} minuut"],
+    "Danish": ["Du har spillet i {0} minut i dag.-nTid til en pause!", "{0} minut"],
+    "Norwegian": ["Du har spilt i {0} minutt i dag.-nTid for en pause!", "{0} minutt"],
+    "Swedish": ["Du har spelat i {0} minut i dag.-nDags för en paus!", "{0} minut"],
+    "Finnish": ["Olet pelannut tänään {0} minuutin.-nOn tauon aika!", "{0} minuutti"],
+    "Polish": ["Grasz dziś już {0} minutę.-nCzas na przerwę!", "{0} minuta"],
+    "Russian": ["Сегодня ты играл {0} минуту.-nПора отдохнуть!", "{0} минута"],
+}
+# One minute: the singular where a language has one; the others repeat their plural texts (message, minutes).
+for _language, _values in TEXTS.items():
+    _values += ONE.get(_language, [_values[0], _values[4]])
 TEXTS["EnglishGB"] = list(TEXTS["English"])
 TEXTS["EnglishAU"] = list(TEXTS["English"])

@@ -116,6 +116,26 @@ public sealed class PlayTimeLimitTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, 0, "You have played for 1 minute today.\nTime for a break!")]
+    [InlineData(1, 1, "You have played for 2 minutes today.\nTime for a break!")]
+    [InlineData(15, 30, "You have played for 45 minutes today.\nTime for a break!")]
+    public void The_time_out_popup_counts_its_minutes_in_words_that_fit_the_number(int limitMinutes, int allowedBefore, string message)
+    {
+        BravikWorld.Shell.LocalizeStringManager.Initialize();
+        Assert.True(_engine.Host.StepSettledUntil(static () => BravikWorld.Shell.LocalizeStringManager.IsLoaded));
+        Preferences.SetString(LimitActivityManager.LimitActivityDateTimeKey, DateTime.Now.ToString(LimitActivityManager.DateTimeFormat, System.Globalization.CultureInfo.InvariantCulture));
+        Preferences.SetInt(LimitActivityManager.SaveCostTimeKey, allowedBefore);
+        var limit = LimitActivityManager.Instance;
+        limit.IsNewDay = false;
+        limit.LimitActivityTime = limitMinutes;
+        limit.CurrentTime = limitMinutes * 60f + 1f;
+
+        limit.ShowLimitActivityPopup();
+
+        Assert.Equal(message, limit.Popup!.MessageText!.Text);
+    }
+
+    [Theory]
     [InlineData(0f, 0)]
     [InlineData(0.5f, 45)]
     [InlineData(0.55f, 45)]

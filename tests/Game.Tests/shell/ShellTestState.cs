@@ -58,6 +58,7 @@ public sealed class ShellTestState : IDisposable
         RemoteConfigService.ResetForTests();
         NativeUIManager.ResetForTests();
         LimitActivityManager.DestroySingleton();
+        InteractVideoService.DestroySingleton();
         LimitActivityManager.LocalNow = null!;
         NativeUIHelper.IsLogOuting = false;
         World.ResetForTests();

@@ -71,6 +71,7 @@ public sealed class InteractVideoService : Singleton<InteractVideoService>
         IsShowing = false;
         AnalHelper.Log(AnalEvent.Pelvo_Mycenter_Report_Complete, AnalyticsType.All);
         KezBaseEventAggregator.GetEvent<OnServiceClosed>().Publish(ServiceName);
-        KezMyCenter.Instance.CloseMyCenter();
+        // The game's own parent centre stays open under the page; only the shell's closes behind it.
+        if (BravikWorld.Menu.MenuShell.UseNativeUI) KezMyCenter.Instance.CloseMyCenter();
     }
 }

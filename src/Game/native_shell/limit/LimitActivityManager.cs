@@ -94,6 +94,9 @@ public sealed class LimitActivityManager : Singleton<LimitActivityManager>, ISer
         KezLogger.Log(LogTag, "On My Center Button Click");
         ShowLimitActivitySetting();
         _openedFromMyCenter = true;
+        // The parent centre steps aside while the page shows, as for its other pages; otherwise it stays on
+        // screen and holds back every button of the page.
+        KezBaseEventAggregator.GetEvent<OnServiceOpened>().Publish(ServiceName);
     }
 
     /// <summary>Strictly more seconds than the limit's minutes allow, with a limit set.</summary>

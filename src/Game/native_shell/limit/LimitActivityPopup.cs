@@ -51,8 +51,9 @@ public sealed class LimitActivityPopup : Behaviour
         else _costTime = Preferences.GetInt(LimitActivityManager.SaveCostTimeKey, 0);
         _limitActivityTime = manager.LimitActivityTime;
         if (_messageKey.Length == 0) _messageKey = _messageText.Text;
-        string message = LocalizeStringManager.Translate(_messageKey).Replace(LineBreakMarker, "\n", StringComparison.Ordinal);
-        _messageText.Text = string.Format(CultureInfo.CurrentCulture, message, _limitActivityTime + _costTime);
+        int minutes = _limitActivityTime + _costTime;
+        string message = PlayTimeTexts.Text(_messageKey, minutes).Replace(LineBreakMarker, "\n", StringComparison.Ordinal);
+        _messageText.Text = string.Format(CultureInfo.CurrentCulture, message, minutes);
         if (LanguageUtility.IsChinese && _voiceAudioSource != null) _voiceAudioSource.Play();
     }
 

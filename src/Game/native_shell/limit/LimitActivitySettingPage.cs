@@ -1,4 +1,3 @@
-using System.Globalization;
 using BravikWorld.Engine;
 using BravikWorld.Menu;
 using BravikWorld.Shell;
@@ -24,6 +23,7 @@ public sealed class LimitActivitySettingPage : Behaviour
     [SerializeField] private int _defaultTime = 30;
 
     private int _limitActivityTime;
+    private bool _sliderMoved;
     private Action? _onHide;
 
     public Slider? Slider => _slider;
@@ -48,9 +48,21 @@ public sealed class LimitActivitySettingPage : Behaviour
         _limitActivityTime = Preferences.HasKey(LimitActivityManager.LimitActivityTimeKey)
             ? Preferences.GetInt(LimitActivityManager.LimitActivityTimeKey, _defaultTime)
             : _defaultTime;
-        var step = _limitSteps.FirstOrDefault(s => s.LimitTime == _limitActivityTime);
-        _slider.SetValueWithoutNotify(step?.LimitStepPercentage ?? 0f);
+        _sliderMoved = false;
+        _slider.SetValueWithoutNotify(NearestStep(_limitActivityTime)?.LimitStepPercentage ?? 0f);
         ShowMinutes();
+    }
+
+    /// <summary>The limit the page stands for: the stored one until the slider moves, then the slider's.</summary>
+    public int ChosenMinutes => _sliderMoved ? MinutesAt(_slider?.Value ?? 0f) : _limitActivityTime;
+
+    // A stored limit between the steps (set by the shell, say) stays as it is until the parent moves the slider;
+    // the slider stands at the closest step with a limit, so "no limit" is never shown for a set limit.
+    private LimitStep? NearestStep(int minutes)
+    {
+        var exact = _limitSteps.FirstOrDefault(s => s.LimitTime == minutes);
+        if (exact != null || minutes <= 0) return exact;
+        return _limitSteps.Where(static s => s.LimitTime > 0).OrderBy(s => Math.Abs(s.LimitTime - minutes)).FirstOrDefault();
     }
 
     /// <summary>The minutes of a slider position: the first step within the tolerance, else the default.</summary>
@@ -71,21 +83,25 @@ public sealed class LimitActivitySettingPage : Behaviour
         if (_onHide == null) return;
         if (_closeButton != null) _closeButton.OnClickEvent -= Close;
         _slider?.OnValueChanged.RemoveListener(HandleSliderChanged);
-        int minutes = MinutesAt(_slider?.Value ?? 0f);
+        int minutes = ChosenMinutes;
         var onHide = _onHide;
         _onHide = null;
         onHide();
         LimitActivityManager.Instance.ApplyLimit(minutes);
     }
 
-    private void HandleSliderChanged(float value) => ShowMinutes();
+    private void HandleSliderChanged(float value)
+    {
+        _sliderMoved = true;
+        ShowMinutes();
+    }
 
     private void ShowMinutes()
     {
-        int minutes = MinutesAt(_slider?.Value ?? 0f);
+        int minutes = ChosenMinutes;
         if (_minutesLabel == null) return;
         _minutesLabel.Text = minutes == 0
             ? LocalizeStringManager.Translate(NoLimitKey)
-            : string.Format(CultureInfo.CurrentCulture, LocalizeStringManager.Translate(MinutesKey), minutes);
+            : PlayTimeTexts.Minutes(MinutesKey, minutes);
     }
 }

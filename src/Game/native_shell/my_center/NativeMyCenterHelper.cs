@@ -192,6 +192,8 @@ public sealed class NativeMyCenterHelper
 
     private void HandleOnServiceClosed(string serviceName)
     {
+        // Without the shell's menus the page was opened from the game's own parent centre, which stays open.
+        if (!BravikWorld.Menu.MenuShell.UseNativeUI) return;
         UnsubscribeModuleOffScreen();
         _ = new KezBaseTask(GotoNative());
     }

@@ -76,6 +76,8 @@ public sealed class KezUtilitiesAndModulesInitializer
         KezMyCenter.Instance.LoadMyCenter();
         KezBaseEventAggregator.GetEvent<OnAllServicesCanEnable>().Subscribe(HandleOnAllServicesCanEnable);
         _servicesHandlerAdded = true;
+        // Loading the parent centre announced its services before the line above: register late, as a late service may.
+        if (KezMyCenter.Instance.IsLoaded) HandleOnAllServicesCanEnable();
         // The remote JSON follows the backend data.
         KezBaseEventAggregator.GetEvent<OnAllDataReceivedEvent>().Subscribe(_genericDownload.HandleOnAllDataReceived);
         // The sample episodes are listed at once; the content server's catalogue follows the backend data.

@@ -48,6 +48,7 @@ public sealed class TranslationCompletenessTests
         ["ColorWorld_Animal_Penguin"] = ["Indonesian"],
         ["ColorWorld_Animal_Narwhal"] = ["Indonesian"],
         ["LimitActivity_Minutes"] = ["French"],
+        ["LimitActivity_MinutesOne"] = ["French"],
     };
 
     public static TheoryData<string> GameLanguages()
