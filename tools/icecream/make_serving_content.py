@@ -315,10 +315,12 @@ def collection_templates():
             "_dragCaster": f"{root}/Backdrop:KezRaycastReceiver",
             "_backButton": f"{root}/Back:KezRaycastReceiver"}}],
         "children": [
-            {"name": "Backdrop", "components": [{"type": "BoxCollider2D", "fields": {"_size": [11.2, 10.8]}}, {"type": "KezRaycastReceiver"},
+            # The backdrop takes every touch over the screen, in front of the paused game's colliders, and its back
+            # button stands in front of the backdrop.
+            {"name": "Backdrop", "transform": {"position": [0, 0, -1]}, "components": [{"type": "BoxCollider2D", "fields": {"_size": [19.2, 10.8]}}, {"type": "KezRaycastReceiver"},
                                                 {"type": "SvgRenderer", "fields": {"_picture": asset(pictures + "CollectionBackdrop", "SvgPicture"), "_sortingOrder": 27}}]},
             {"name": "Content", "transform": {"position": [0, 4.6, 0]}, "children": phases},
-            {"name": "Back", "transform": {"position": [8.2, 4.0, 0]}, "components": [
+            {"name": "Back", "transform": {"position": [8.2, 4.0, -2]}, "components": [
                 {"type": "BoxCollider2D", "fields": {"_size": [1.6, 1.6]}}, {"type": "KezRaycastReceiver"},
                 {"type": "SvgRenderer", "fields": {"_picture": asset(pictures + "CollectionBack", "SvgPicture"), "_sortingOrder": 40}}]},
         ],
