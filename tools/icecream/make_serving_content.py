@@ -407,10 +407,12 @@ def step_templates():
     particle = {"name": "ParticleStep", "components": [{"type": "AddParticleStep", "fields": {
         "_cameraPosition": "ParticleStep/CameraPoint",
         "_ingredientParents": ["ParticleStep/Icons/Base:Transform", "ParticleStep/Icons/Texture:Transform", "ParticleStep/Icons/Colour:Transform"],
-        "_coneParent": "ParticleStep/ConeParent:Transform", "_particleParent": "ParticleStep/Mixing:Transform",
+        "_coneParent": "ParticleStep/ConeStand/ConeParent:Transform", "_particleParent": "ParticleStep/Mixing:Transform",
         "_changeButton": "ParticleStep/Change:KezRaycastReceiver", "_finishButton": "ParticleStep/Finish:BcTappable",
         "_chagneIngredientAnimation": "ParticleStep/MixAnimation:PlayableDirector"}}],
-        "children": [CAMERA, CONE,
+        # The step puts the cone at its parent's origin; the stand below the view's middle keeps a topper on the
+        # top scoop of a full cone in view.
+        "children": [CAMERA, {"name": "ConeStand", "transform": {"position": [0, -1.5, 0]}, "children": [{"name": "ConeParent"}]},
                      {"name": "Icons", "children": [{"name": n, "transform": {"position": [x, 2, 0]}} for n, x in (("Base", 4.0), ("Texture", 5.5), ("Colour", 7.0))]},
                      {"name": "Mixing", "transform": {"position": [5.5, 0, 0]}},
                      {"name": "MixAnimation", "components": [{"type": "PlayableDirector", "fields": {"Asset": asset("IceCream/Customers/Customer_StepChange", "TimelineAsset")}}]},
