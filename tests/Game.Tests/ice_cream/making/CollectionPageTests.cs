@@ -11,18 +11,19 @@ namespace BravikWorld.Tests.IceCream.Making;
 [Collection("IceCream")]
 public sealed class CollectionPageTests : IDisposable
 {
-    private readonly IceCreamMakingPlay _play = new();
+    private IceCreamMakingPlay _play = null!;
 
     public CollectionPageTests() => Wexa2RewardSaveData.DestroySingleton();
 
     public void Dispose()
     {
-        _play.Dispose();
+        _play?.Dispose();
         Wexa2RewardSaveData.DestroySingleton();
     }
 
-    private (MakeIceCreamStep Step, Wexa2_CollectionPage Page) OpenPage()
+    private (MakeIceCreamStep Step, Wexa2_CollectionPage Page) OpenPage(bool window = false)
     {
+        _play ??= new IceCreamMakingPlay(window);
         var step = _play.Open();
         var button = step._collectionButton!;
         var cones = step._chooseConeView!;
@@ -95,5 +96,29 @@ public sealed class CollectionPageTests : IDisposable
         MenuSession.TapTile(_play.Scene.Step, BravikWorld.Shell.MinigameType.JobWexa);
         Assert.True(_play.Scene.StepUntil(() => _play.Game != null && _play.Game._introScreen!._continueButton!.GameObject.ActiveInHierarchy && !BravikWorld.Shell.LwLoader.IsLoading, 30),
             "the tile did not open the game again\n" + _play.Trace);
+    }
+
+    [SkippableFact]
+    public void In_the_window_the_page_shows_over_the_game_its_back_button_closes_it_and_home_from_it_reaches_the_menu()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var (step, page) = OpenPage(window: true);
+        _play.Scene.Step(30);
+        _play.Window!.Screenshot("ice-cream-collection-page.png");
+
+        _play.Scene.Step(65);
+        _play.Tap(page._backButton!.Transform.Position);
+        Assert.True(step.CollectionPage == null, "the back button did not close the page");
+        _play.Scene.Step(30);
+        _play.Window.Screenshot("ice-cream-collection-closed.png");
+
+        _play.Scene.Step(65);
+        _play.Tap(step._collectionButton!.Transform.Position);
+        Assert.True(step.CollectionPage != null, "the collection did not open again");
+        _play.TapHomeButton();
+        Assert.True(_play.Scene.StepUntil(() => _play.InMenu && EngineObject.FindFirstObjectByType<BravikWorld.Menu.MenuStage>()?.IsInteractive == true, 20),
+            "the home tap from the collection page never reached the menu");
+        _play.Scene.Step(30);
+        _play.Window.Screenshot("ice-cream-collection-home.png");
     }
 }
