@@ -315,10 +315,12 @@ def collection_templates():
             "_dragCaster": f"{root}/Backdrop:KezRaycastReceiver",
             "_backButton": f"{root}/Back:KezRaycastReceiver"}}],
         "children": [
-            {"name": "Backdrop", "components": [{"type": "BoxCollider2D", "fields": {"_size": [11.2, 10.8]}}, {"type": "KezRaycastReceiver"},
+            # The backdrop takes every touch over the screen, in front of the paused game's colliders, and its back
+            # button stands in front of the backdrop.
+            {"name": "Backdrop", "transform": {"position": [0, 0, -1]}, "components": [{"type": "BoxCollider2D", "fields": {"_size": [19.2, 10.8]}}, {"type": "KezRaycastReceiver"},
                                                 {"type": "SvgRenderer", "fields": {"_picture": asset(pictures + "CollectionBackdrop", "SvgPicture"), "_sortingOrder": 27}}]},
             {"name": "Content", "transform": {"position": [0, 4.6, 0]}, "children": phases},
-            {"name": "Back", "transform": {"position": [8.2, 4.0, 0]}, "components": [
+            {"name": "Back", "transform": {"position": [8.2, 4.0, -2]}, "components": [
                 {"type": "BoxCollider2D", "fields": {"_size": [1.6, 1.6]}}, {"type": "KezRaycastReceiver"},
                 {"type": "SvgRenderer", "fields": {"_picture": asset(pictures + "CollectionBack", "SvgPicture"), "_sortingOrder": 40}}]},
         ],
@@ -405,10 +407,12 @@ def step_templates():
     particle = {"name": "ParticleStep", "components": [{"type": "AddParticleStep", "fields": {
         "_cameraPosition": "ParticleStep/CameraPoint",
         "_ingredientParents": ["ParticleStep/Icons/Base:Transform", "ParticleStep/Icons/Texture:Transform", "ParticleStep/Icons/Colour:Transform"],
-        "_coneParent": "ParticleStep/ConeParent:Transform", "_particleParent": "ParticleStep/Mixing:Transform",
+        "_coneParent": "ParticleStep/ConeStand/ConeParent:Transform", "_particleParent": "ParticleStep/Mixing:Transform",
         "_changeButton": "ParticleStep/Change:KezRaycastReceiver", "_finishButton": "ParticleStep/Finish:BcTappable",
         "_chagneIngredientAnimation": "ParticleStep/MixAnimation:PlayableDirector"}}],
-        "children": [CAMERA, CONE,
+        # The step puts the cone at its parent's origin; the stand below the view's middle keeps a topper on the
+        # top scoop of a full cone in view.
+        "children": [CAMERA, {"name": "ConeStand", "transform": {"position": [0, -1.5, 0]}, "children": [{"name": "ConeParent"}]},
                      {"name": "Icons", "children": [{"name": n, "transform": {"position": [x, 2, 0]}} for n, x in (("Base", 4.0), ("Texture", 5.5), ("Colour", 7.0))]},
                      {"name": "Mixing", "transform": {"position": [5.5, 0, 0]}},
                      {"name": "MixAnimation", "components": [{"type": "PlayableDirector", "fields": {"Asset": asset("IceCream/Customers/Customer_StepChange", "TimelineAsset")}}]},

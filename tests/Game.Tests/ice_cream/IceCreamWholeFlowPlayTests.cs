@@ -141,9 +141,15 @@ public sealed class IceCreamWholeFlowPlayTests : IDisposable
         Assert.True(_play.Scene.StepUntil(() => next.CollectionPage != null), "the collection did not open\n" + _play.Trace);
         var page = next.CollectionPage!.GetComponent<Wexa2_CollectionPage>()!;
         _play.Scene.Step(2);
-        var entry = Catalogue(Wexa.Configuration!, earned.RewardType)[earned.ConfigIndex];
-        var shown = page._phases[SectionOf(earned.RewardType)]!.Items[earned.ConfigIndex];
-        Assert.Same(entry.CollectionGotIcon, shown.Icon);
+        // Only the earned one of the entries that need an unlock shows as got.
+        var catalogue = Catalogue(Wexa.Configuration!, earned.RewardType);
+        var section = page._phases[SectionOf(earned.RewardType)]!;
+        Assert.Equal(catalogue.Count, section.Items.Count);
+        for (int i = 0; i < catalogue.Count; i++)
+        {
+            bool missing = catalogue[i].IsNeedUnlock && i != earned.ConfigIndex;
+            Assert.Same(missing ? catalogue[i].CollectionMissIcon : catalogue[i].CollectionGotIcon, section.Items[i].Icon);
+        }
         screenshot?.Invoke("ice-cream-collection.png");
 
         // The drag toolkit notes each touched collider without a sorting proxy, and the step timer's stop at the end

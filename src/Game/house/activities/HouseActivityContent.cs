@@ -67,8 +67,11 @@ public static class HouseActivityContent
         activity.SpawnOffset = new Vector2(-4f, -2.8f);
         var pumpObject = Child("Pump", go.Transform);
         Renderer(pumpObject, "Pump", PieceOrder - 2);
-        pumpObject.AddComponent<BoxCollider2D>().Size = new Vector2(2.4f, 3.4f);
-        pumpObject.GetComponent<BoxCollider2D>()!.IsTrigger = true;
+        // Taps count on the body and on the handle above it, where a child pushes.
+        var tapArea = pumpObject.AddComponent<BoxCollider2D>();
+        tapArea.Size = new Vector2(2.4f, 4.3f);
+        tapArea.Offset = new Vector2(0f, 0.45f);
+        tapArea.IsTrigger = true;
         pumpObject.AddComponent<KezRaycastReceiver>();
         var handle = Child("Handle", pumpObject.Transform, new Vector3(-0.1f, 1.95f, 0f));
         Renderer(handle, "PumpHandle", PieceOrder - 3);

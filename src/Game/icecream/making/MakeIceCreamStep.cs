@@ -104,8 +104,8 @@ public sealed class MakeIceCreamStep : IceCreamStepBase
 
     public override void OnBeforeStepFinish()
     {
-        _collectionButton?.GameObject.SetActive(false);
         DestroyCollectionPage();
+        _collectionButton?.GameObject.SetActive(false);
     }
 
     private void CreateCustomRole()
@@ -264,6 +264,8 @@ public sealed class MakeIceCreamStep : IceCreamStepBase
         if (template == null) return;
         _gamePauseHelper.PauseGame(GameObject);
         Wexa.HideBackButton();
+        // The page's back button sits over the collection button.
+        _collectionButton?.GameObject.SetActive(false);
         _collectionPage = template.Instantiate(Transform, false);
         foreach (var page in _collectionPage.GetComponents<IIceCreamCollectionPage>()) page.SetCloseCallback(DestroyCollectionPage);
     }
@@ -275,5 +277,6 @@ public sealed class MakeIceCreamStep : IceCreamStepBase
         Destroy(_collectionPage);
         _collectionPage = null;
         Wexa.ShowBackButton();
+        _collectionButton?.GameObject.SetActive(true);
     }
 }

@@ -8,7 +8,7 @@ namespace BravikWorld.IceCream;
 /// Every catalogue item in five sections (cones, flavours, add-ons, garnishes, patterns), earned ones with their
 /// picture and missing ones with a question mark, in a column the child scrolls up and down.
 /// </summary>
-public sealed class Wexa2_CollectionPage : Behaviour
+public sealed class Wexa2_CollectionPage : Behaviour, IIceCreamCollectionPage
 {
     public Wexa2_CollectionPhase?[] _phases = Array.Empty<Wexa2_CollectionPhase?>();
     public MinMaxRange _yLimit = new(0f, 0f);

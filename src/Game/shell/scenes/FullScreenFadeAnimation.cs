@@ -90,7 +90,7 @@ public sealed class FullScreenFadeAnimation : Behaviour
 
     private IEnumerator DelayZoomOut(float delay)
     {
-        if (delay > 0f) yield return new WaitForSeconds(delay);
+        if (delay > 0f) yield return new WaitForSecondsRealtime(delay);
         Look(0f, _lookDuration);
         _zoomOut.Invoke();
         KezLogger.Log(LogTag, "DelayZoomOut " + Now());
@@ -108,7 +108,7 @@ public sealed class FullScreenFadeAnimation : Behaviour
         if (!EngineObject.IsAlive(_renderer)) return;
         _renderer!.RaycastTarget = alpha > 0f;
         if (duration <= 0f) _renderer.Color = WithAlpha(_renderer.Color, alpha);
-        else _lookTween = _renderer.TweenFade(alpha, duration);
+        else _lookTween = _renderer.TweenFade(alpha, duration).SetUpdate(true);
     }
 
     private static Color WithAlpha(Color c, float a) => new(c.R, c.G, c.B, a);

@@ -45,7 +45,7 @@ public static class LoaderSceneBuilder
             image.RectTransform.SizeDelta = size;
             image.Texture = art.Texture ??= picture.GetTexture((int)size.X, (int)size.Y);
             image.RaycastTarget = false;
-            image.Transform.TweenLocalMoveY(image.Transform.LocalPosition.Y + 24f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(image);
+            image.Transform.TweenLocalMoveY(image.Transform.LocalPosition.Y + 24f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(image).SetUpdate(true);
         }
 
         var imageObject = UiBuilder.CreateObject("MinigameLoadingImage", canvas.Transform);
@@ -91,6 +91,7 @@ public static class LoaderSceneBuilder
     {
         var player = owner.AddComponent<TimelinePlayer>();
         player.Timeline = owner.AddComponent<PlayableDirector>();
+        player.Timeline.IgnoreTimeScale = true;
         return player;
     }
 }

@@ -86,11 +86,11 @@ public sealed class LwLoader : Behaviour
             float t = state.Loader?._sceneFader?.FadeInLoadingImage() ?? 0f;
             FullScreenFadeAnimation.Instance?.ZoomOut(IrisOpenDelay);
             float wait = t > 0f ? t : additionalFadeTime;
-            if (wait > 0f) yield return new WaitForSeconds(wait);
+            if (wait > 0f) yield return new WaitForSecondsRealtime(wait);
         }
         else if (additionalFadeTime > 0f)
         {
-            yield return new WaitForSeconds(additionalFadeTime);
+            yield return new WaitForSecondsRealtime(additionalFadeTime);
         }
         yield return InternalLoadScene();
         ReleaseInput();
@@ -163,6 +163,8 @@ public sealed class LwLoader : Behaviour
         InformFadedIn();
         if (type != LoaderType.Additive)
         {
+            // A scene left while paused must not hand its pause to the next one.
+            Time.TimeScale = 1f;
             yield return WaitFor(SceneManager.LoadSceneAsync(state.SceneName, LoadSceneMode.Single));
         }
         else

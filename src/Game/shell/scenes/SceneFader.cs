@@ -4,7 +4,10 @@ using BravikWorld.Engine;
 
 namespace BravikWorld.Shell;
 
-/// <summary>The loader scene's fades: the loading screen's alpha, the white overlay and the mini-game loading image.</summary>
+/// <summary>
+/// The loader scene's fades: the loading screen's alpha, the white overlay and the mini-game loading image. They run on
+/// unscaled time, so a switch away from a paused scene still covers and uncovers the screen.
+/// </summary>
 public sealed class SceneFader : Behaviour
 {
     public static readonly Color WHITE_TRANSPARENT = new(1f, 1f, 1f, 0f);
@@ -56,7 +59,7 @@ public sealed class SceneFader : Behaviour
         float t = 0f;
         while (EngineObject.IsAlive(_loadingScreen) && Math.Abs(_loadingScreen!.Alpha - target) > EQUAL_ALPHA_TOLERANCE)
         {
-            t += Time.DeltaTime / (additionalFadeTime + FADING_TIME);
+            t += Time.UnscaledDeltaTime / (additionalFadeTime + FADING_TIME);
             _loadingScreen.Alpha = start + Mathf.Clamp01(t) * (target - start);
             if (Math.Abs(_loadingScreen.Alpha - target) <= EQUAL_ALPHA_TOLERANCE) yield break;
             yield return null;
@@ -69,13 +72,13 @@ public sealed class SceneFader : Behaviour
         if (needWaitTitle && EngineObject.IsAlive(image))
         {
             float titleOut = image!.FadeOut();
-            if (titleOut > 0f) yield return new WaitForSeconds(titleOut);
+            if (titleOut > 0f) yield return new WaitForSecondsRealtime(titleOut);
         }
         if (!EngineObject.IsAlive(image) || image!.NeedWhiteFade)
         {
             PlayAnimation();
             TweenLoadingImageBackground(Color.White);
-            yield return new WaitForSeconds(FADING_TIME);
+            yield return new WaitForSecondsRealtime(FADING_TIME);
         }
         else
         {
@@ -92,7 +95,7 @@ public sealed class SceneFader : Behaviour
         if (!EngineObject.IsAlive(image) || image!.NeedWhiteFade)
         {
             TweenLoadingImageBackground(WHITE_TRANSPARENT);
-            yield return new WaitForSeconds(FADING_TIME);
+            yield return new WaitForSecondsRealtime(FADING_TIME);
         }
         else
         {
@@ -115,7 +118,7 @@ public sealed class SceneFader : Behaviour
         if (EngineObject.IsAlive(_background))
         {
             _background!.Color = Color.White;
-            _backgroundTweener = _background.TweenColor(WHITE_TRANSPARENT, FADING_TIME).OnComplete(() =>
+            _backgroundTweener = _background.TweenColor(WHITE_TRANSPARENT, FADING_TIME).SetUpdate(true).OnComplete(() =>
             {
                 if (EngineObject.IsAlive(image)) image!.FadeIn();
             });
@@ -159,6 +162,6 @@ public sealed class SceneFader : Behaviour
     private void TweenLoadingImageBackground(Color target)
     {
         _loadingImageBackgroundTweener?.Kill();
-        if (EngineObject.IsAlive(_loadingImageBackground)) _loadingImageBackgroundTweener = _loadingImageBackground!.TweenColor(target, FADING_TIME);
+        if (EngineObject.IsAlive(_loadingImageBackground)) _loadingImageBackgroundTweener = _loadingImageBackground!.TweenColor(target, FADING_TIME).SetUpdate(true);
     }
 }

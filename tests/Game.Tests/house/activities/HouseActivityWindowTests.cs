@@ -55,7 +55,9 @@ public sealed class HouseActivityWindowTests
         var pump = EngineObject.FindFirstObjectByType<Pump>()!;
         void TapPump()
         {
-            var screen = camera.Camera.WorldToScreenPoint(pump.Transform.Position);
+            // A child pushes the handle's bar.
+            var handle = pump._pump!.GetComponent<SvgRenderer>()!.Bounds;
+            var screen = camera.Camera.WorldToScreenPoint(new Vector3(handle.Center.X, handle.Max.Y - 0.25f, 0f));
             float scale = MathF.Min(1280f / Screen.Width, 720f / Screen.Height);
             var at = new Vector2(screen.X * scale + (1280f - Screen.Width * scale) / 2f, (Screen.Height - screen.Y) * scale + (720f - Screen.Height * scale) / 2f);
             window.SimulatedPointer = (at, true);

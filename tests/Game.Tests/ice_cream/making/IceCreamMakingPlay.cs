@@ -115,6 +115,25 @@ public sealed class IceCreamMakingPlay : IDisposable
         return WaitForStep<MakeIceCreamStep>();
     }
 
+    /// <summary>The menu is the active scene and no switch is running.</summary>
+    public bool InMenu => SceneManager.GetActiveScene().Name == nameof(SceneID.Menu) && !SceneSwitcher.IsLoading && !LwLoader.IsLoading;
+
+    /// <summary>Taps the scene's on-screen home button.</summary>
+    public void TapHomeButton()
+    {
+        var button = EngineObject.FindObjectsByType<BravikWorld.Menu.UiButton>().Single(static b => b.GameObject.Name == "Exit Button");
+        MenuSession.Tap(Scene.Step, button);
+    }
+
+    /// <summary>Presses and releases the back key (headless only).</summary>
+    public void PressBackKey()
+    {
+        InputSimulator.PressKey(KeyCode.Escape);
+        Scene.Step();
+        InputSimulator.ReleaseKey(KeyCode.Escape);
+        Scene.Step();
+    }
+
     /// <summary>Waits until the step of that kind runs and the camera has arrived on it.</summary>
     public T WaitForStep<T>() where T : IceCreamStepBase
     {

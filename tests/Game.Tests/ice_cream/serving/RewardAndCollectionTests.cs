@@ -3,7 +3,10 @@ using BravikWorld.IceCream;
 
 namespace BravikWorld.Tests.IceCream.Serving;
 
-/// <summary>After the last ball, a locked item is earned, the coin comes to the reward step, and the collection shows the item.</summary>
+/// <summary>
+/// After the last ball, a locked item is earned and the coin comes to the reward step; the collection, opened by its
+/// button, is played in the whole flow and the collection page's own tests.
+/// </summary>
 [Collection("IceCream")]
 public sealed class RewardAndCollectionTests : IDisposable
 {
@@ -14,7 +17,7 @@ public sealed class RewardAndCollectionTests : IDisposable
     private static readonly IceCreamBaseLayerConfig Vanilla = ServingRig.Flavour("Vanilla", IceCreamTasteType.Sweet, IceCreamTasteType.Vanilla, Color.White);
 
     [Fact]
-    public void The_earned_item_is_stored_as_new_the_reward_step_closes_the_flow_and_the_collection_shows_it_earned()
+    public void The_earned_item_is_stored_as_new_and_the_reward_step_closes_the_flow()
     {
         var eating = _rig.ServeToEatingStep(Vanilla, Vanilla);
         var scene = _rig.Scene;
@@ -39,31 +42,6 @@ public sealed class RewardAndCollectionTests : IDisposable
         scene.Step(65);
         scene.Tap(step._openRewardButton!.Transform.Position);
         Assert.True(scene.StepUntil(() => _rig.Game.CurrentStep is RecordingIceCreamStep && _rig.Game.LastStep == null), "the next work flow did not start\n" + scene.Trace);
-
-        var page = Resources.Load<Template>("IceCream/Collection/CollectionPage")!.Instantiate().GetComponent<Wexa2_CollectionPage>()!;
-        page.Transform.Position = Camera.Main!.Transform.Position + new Vector3(0f, 0f, 10f);
-        bool closed = false;
-        page.SetCloseCallback(() => closed = true);
-        scene.Step(2);
-        var section = page._phases[SectionOf(reward.RewardType)]!;
-        var catalogue = Catalogue(configuration, reward.RewardType);
-        Assert.Equal(catalogue.Count, section.Items.Count);
-        for (int i = 0; i < catalogue.Count; i++)
-        {
-            bool missing = catalogue[i].IsNeedUnlock && !(i == reward.ConfigIndex);
-            Assert.Same(missing ? catalogue[i].CollectionMissIcon : catalogue[i].CollectionGotIcon, section.Items[i].Icon);
-        }
-
-        // Scrolling the page up by a drag moves its content, and never past its limit.
-        var content = page._dragNode!;
-        float start = content.LocalPosition.Y;
-        _rig.DragVertically(page.Transform.Position + new Vector3(2f, -3f, 0f), 4f);
-        Assert.Equal(start + 4f, content.LocalPosition.Y, 1);
-        for (int i = 0; i < 8; i++) _rig.DragVertically(page.Transform.Position + new Vector3(2f, -4f, 0f), 8f);
-        Assert.Equal(page._yLimit.end, content.LocalPosition.Y, 3);
-        scene.Step(65);
-        scene.Tap(page._backButton!.Transform.Position);
-        Assert.True(closed, "the back button did not close the page");
     }
 
     [Fact]

@@ -122,22 +122,6 @@ internal sealed class ServingRig : IDisposable
         }
     }
 
-    /// <summary>Presses, drags vertically by <paramref name="dy"/> world units and lets go.</summary>
-    public void DragVertically(Vector3 from, float dy)
-    {
-        InputSimulator.MoveMouse(Screen(from));
-        _scene.Step();
-        InputSimulator.SetMouseButton(0, true);
-        _scene.Step(2);
-        for (int i = 1; i <= 20; i++)
-        {
-            InputSimulator.MoveMouse(Screen(from + new Vector3(0f, dy * i / 20f, 0f)));
-            _scene.Step();
-        }
-        InputSimulator.SetMouseButton(0, false);
-        _scene.Step();
-    }
-
     private static Vector2 Screen(Vector3 world)
     {
         var screen = Camera.Main!.WorldToScreenPoint(world);
