@@ -71,6 +71,9 @@ public class IcebreakerWord : Behaviour
     private static readonly float[] BounceScales = FirstUseWarmUp.Between(0.9f, 1.1f);
     private readonly List<IcebreakerEmptyLetter> _spareEmptyLetters = new();
     private Transform? _spareEmptyRoot;
+    private MinigameController? _controller;
+    // The letter scale a word's layout starts from, kept so a layout made again starts from it too.
+    private float _scaleBeforeLayout;
 
     public List<LetterEntry> MissingLetters { get; } = new();
 
@@ -105,6 +108,37 @@ public class IcebreakerWord : Behaviour
     protected override void Awake()
     {
         if (_letterBGTransform != null) _letterBGTransform.GameObject.SetActive(false);
+    }
+
+    protected override void OnEnable()
+    {
+        _controller = MinigameController.Instance;
+        if (_controller == null) return;
+        _controller.OnStartLevelAction -= OnLevelStart;
+        _controller.OnStartLevelAction += OnLevelStart;
+    }
+
+    protected override void OnDisable() => StopListening();
+
+    private void StopListening()
+    {
+        if (_controller != null) _controller.OnStartLevelAction -= OnLevelStart;
+        _controller = null;
+    }
+
+    /// <summary>
+    /// A later level is set up on the next page while it is still off the screen, and its page slides in before
+    /// the level starts: the word is laid out again where it now rests, and letters already shown move with it.
+    /// </summary>
+    private void OnLevelStart()
+    {
+        StopListening();
+        if (_letterPos.Count == 0) return;
+        _letterScale = _scaleBeforeLayout;
+        if (!ResetLetterPos()) return;
+        for (int i = 0; i < _letters.Count && i < _letterPos.Count; i++)
+            if (_letters[i] is { } letter && !letter.IsDestroyed) letter.Transform.Position = _letterPos[i];
+        FixLetterBGByLetter();
     }
 
     public void Initialize(int missingLetterNums, int icecubeNums, bool isRandomOrder)
@@ -174,6 +208,7 @@ public class IcebreakerWord : Behaviour
         _letterPos.Clear();
         var widths = PictureWidths();
         if (widths == null || widths.Length == 0) return false;
+        _scaleBeforeLayout = _letterScale;
         var centre = _wordCenter != null ? _wordCenter.Position : Transform.Position;
         var camera = _mainCamera ?? Camera.Main;
         float left = camera != null ? camera.GetWorldLeftEdge(centre.Z, FRUSTUM_PERCENTAGE_TO_LEFT_EDGE).X : float.NegativeInfinity;
