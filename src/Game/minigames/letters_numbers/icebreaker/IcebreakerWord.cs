@@ -72,8 +72,9 @@ public class IcebreakerWord : Behaviour
     private readonly List<IcebreakerEmptyLetter> _spareEmptyLetters = new();
     private Transform? _spareEmptyRoot;
     private MinigameController? _controller;
-    // The letter scale a word's layout starts from, kept so a layout made again starts from it too.
-    private float _scaleBeforeLayout;
+    // The template's letter scale, before any layout shrank it, and where the word's centre stood at the last layout.
+    private float? _templateLetterScale;
+    private Vector3 _laidOutAt;
 
     public List<LetterEntry> MissingLetters { get; } = new();
 
@@ -128,13 +129,14 @@ public class IcebreakerWord : Behaviour
 
     /// <summary>
     /// A later level is set up on the next page while it is still off the screen, and its page slides in before
-    /// the level starts: the word is laid out again where it now rests, and letters already shown move with it.
+    /// the level starts: the word is laid out again where it now rests, from the template's scale (off the screen
+    /// it was fitted to margins it did not stand between), and letters already shown move with it.
     /// </summary>
     private void OnLevelStart()
     {
         StopListening();
-        if (_letterPos.Count == 0) return;
-        _letterScale = _scaleBeforeLayout;
+        if (_letterPos.Count == 0 || WordCentre() == _laidOutAt) return;
+        _letterScale = _templateLetterScale ?? _letterScale;
         if (!ResetLetterPos()) return;
         for (int i = 0; i < _letters.Count && i < _letterPos.Count; i++)
             if (_letters[i] is { } letter && !letter.IsDestroyed) letter.Transform.Position = _letterPos[i];
@@ -208,8 +210,9 @@ public class IcebreakerWord : Behaviour
         _letterPos.Clear();
         var widths = PictureWidths();
         if (widths == null || widths.Length == 0) return false;
-        _scaleBeforeLayout = _letterScale;
-        var centre = _wordCenter != null ? _wordCenter.Position : Transform.Position;
+        _templateLetterScale ??= _letterScale;
+        var centre = WordCentre();
+        _laidOutAt = centre;
         var camera = _mainCamera ?? Camera.Main;
         float left = camera != null ? camera.GetWorldLeftEdge(centre.Z, FRUSTUM_PERCENTAGE_TO_LEFT_EDGE).X : float.NegativeInfinity;
         float right = camera != null ? camera.GetWorldRightEdge(centre.Z, FRUSTUM_PERCENTAGE_TO_RIGTH_EDGE).X : float.PositiveInfinity;
@@ -218,6 +221,8 @@ public class IcebreakerWord : Behaviour
         foreach (float x in xs) _letterPos.Add(new Vector3(x, centre.Y, centre.Z));
         return true;
     }
+
+    private Vector3 WordCentre() => _wordCenter != null ? _wordCenter.Position : Transform.Position;
 
     /// <summary>
     /// The x of each character and the letter scale: the word starts half its width left of the centre (never

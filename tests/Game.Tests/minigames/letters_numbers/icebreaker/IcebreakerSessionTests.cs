@@ -78,6 +78,8 @@ public sealed class IcebreakerSessionTests
         Assert.NotNull(IcebreakerPlay.RightCube(word));
     }
 
+    private const float TemplateLetterScale = 0.5f;
+
     /// <summary>The word's letters and outlines a child sees: every one inside the camera's view.</summary>
     private static void AssertWordOnScreen(IcebreakerWord word, int level)
     {
@@ -85,6 +87,8 @@ public sealed class IcebreakerSessionTests
         var shown = word.Letters.Where(static l => l != null).Select(static l => l!.Transform)
             .Concat(word.EmptyLetters.Select(static e => e.Transform)).ToList();
         Assert.NotEmpty(word.EmptyLetters);
+        // A short word is drawn at the template's letter scale, whatever the page it came on.
+        Assert.Equal(TemplateLetterScale, word.LetterScale, 3);
         foreach (var node in shown)
         {
             var view = camera.WorldToViewportPoint(node.Position);
@@ -105,6 +109,14 @@ public sealed class IcebreakerSessionTests
                 && next.EmptyLetters.Count == next.MissingLetters.Count && IcebreakerPlay.RightCube(next) != null, 15), scene.Tail);
             AssertWordOnScreen(next!, level);
             word = PlayWord(scene, word);
+            // The freed letters have flown into their outlines' places on the screen.
+            scene.StepSeconds(0.8);
+            var camera = Engine.Camera.Main!;
+            foreach (var cube in word.Cubes.Where(static c => c.IsCorrect))
+            {
+                var view = camera.WorldToViewportPoint(cube.LetterRoot!.Position);
+                Assert.True(view.X is > 0f and < 1f && view.Y is > 0f and < 1f, $"level {level + 1}, {word.Word}: {cube.Letter} landed at {cube.LetterRoot.Position}");
+            }
         }
     }
 }
