@@ -90,6 +90,27 @@ public sealed class PanFluteSessionTests
         finger.Up();
     }
 
+    /// <summary>
+    /// Follows the hand drag after drag: each one puts the first worm out of place in its slot for good, so the row
+    /// is ordered in fewer drags than it has worms.
+    /// </summary>
+    internal static void OrderByTheHand(Finger finger, OrderedItemHandler level, Func<Func<bool>, double, bool> stepUntil, Action<int> step, string name)
+    {
+        int worms = level.ItemSlotMap.Count;
+        for (int move = 0; move < worms && !level.IsEnding; move++)
+        {
+            HintDrag? hint = null;
+            Assert.True(stepUntil(() => !level.IsMoving && (hint = HintSystem.Instance?.Entries.OfType<HintDrag>().FirstOrDefault()) != null, 5), name + ": no hint");
+            var (worm, _) = OrderedItemHandler.HintPair(level.ItemSlotMap.Select(static p => p.Value).ToList(), level.ExpectedOrder)!.Value;
+            FollowTheHand(finger, hint!, step);
+            Assert.True(stepUntil(() => !level.IsMoving, 5));
+            var slots = level.ItemSlotMap.Select(static p => p.Value).ToArray();
+            Assert.True(slots[worm] == level.ExpectedOrder[worm], $"{name}, drag {move + 1}: worm {worm} went to slot {slots[worm]}, not {level.ExpectedOrder[worm]}; row now {string.Join(",", slots)}");
+            Assert.All(Enumerable.Range(0, worm), k => Assert.Equal(level.ExpectedOrder[k], slots[k]));
+        }
+        Assert.True(level.IsEnding, $"{name} was not ordered by {worms} drags shown");
+    }
+
     [Fact]
     public void Every_drag_the_hint_s_hand_shows_puts_its_worm_in_place_until_each_row_of_a_session_sings()
     {
@@ -103,21 +124,7 @@ public sealed class PanFluteSessionTests
             OrderedItemHandler? next = null;
             Assert.True(scene.StepUntil(() => (next = PanFlutePlay.Current) != null && !ReferenceEquals(next, level) && next.IsPlaying));
             level = next!;
-            int worms = level.ItemSlotMap.Count;
-            // Each drag shown fixes the first worm out of place for good, so a row takes fewer drags than it has worms.
-            for (int move = 0; move < worms && !level.IsEnding; move++)
-            {
-                HintDrag? hint = null;
-                Assert.True(scene.StepUntil(() => !level.IsMoving && (hint = HintSystem.Instance?.Entries.OfType<HintDrag>().FirstOrDefault()) != null, 5), "no hint");
-                var (worm, _) = OrderedItemHandler.HintPair(level.ItemSlotMap.Select(static p => p.Value).ToList(), level.ExpectedOrder)!.Value;
-                var placed = Enumerable.Range(0, worm).ToArray();
-                FollowTheHand(finger, hint!, scene.Step);
-                Assert.True(scene.StepUntil(() => !level.IsMoving));
-                var slots = level.ItemSlotMap.Select(static p => p.Value).ToArray();
-                Assert.True(slots[worm] == level.ExpectedOrder[worm], $"level {i + 1}, move {move + 1}: worm {worm} went to slot {slots[worm]}, not {level.ExpectedOrder[worm]}; row now {string.Join(",", slots)}");
-                Assert.All(placed, k => Assert.Equal(level.ExpectedOrder[k], slots[k]));
-            }
-            Assert.True(level.IsEnding, $"level {i + 1} was not solved by {worms} drags shown");
+            OrderByTheHand(finger, level, scene.StepUntil, scene.Step, $"level {i + 1}");
         }
         Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null), string.Join("\n", scene.Lines.TakeLast(15)));
     }
