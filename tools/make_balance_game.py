@@ -417,6 +417,9 @@ def pan_node(side, x):
 LEFT_PAN, LEFT_TOTAL = pan_node("Left", -ANCHOR_X)
 RIGHT_PAN, RIGHT_TOTAL = pan_node("Right", ANCHOR_X)
 AREA_BOX = dict(_size=[4.8, 3.4], _offset=[0, 1.7], _isTrigger=True)
+# The bowl under the fill pan's floor, where its total is printed: a weight let go over it lands on the pan too. It
+# reaches a little below the bowl, since the drop is judged at the weight's middle, which trails the finger.
+BOWL_BOX = dict(_size=[4.8, 1.2], _offset=[0, -0.6], _isTrigger=True)
 
 
 def frame_sequence(name, pictures, rate, mode=0):
@@ -455,7 +458,7 @@ level = node(LEVEL, [
             node("RightAnchor", position=[ANCHOR_X, 0, 0]),
         ], position=[0, PIVOT_Y, 0]),
         LEFT_PAN, RIGHT_PAN,
-        node("WeightsArea", [comp("BoxCollider2D", **AREA_BOX),
+        node("WeightsArea", [comp("BoxCollider2D", **AREA_BOX), comp("BoxCollider2D", **BOWL_BOX),
                              comp("WeightsArea", _spaceBetweenWeights=0.12, _balance=f"{CTRL}:BalanceControl", _boxCollider=f"{CTRL}/WeightsArea:BoxCollider2D")]),
         node("TargetWeightsArea", [comp("BoxCollider2D", **AREA_BOX)]),
         node("OutsideWeights"),

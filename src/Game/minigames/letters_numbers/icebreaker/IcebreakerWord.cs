@@ -71,6 +71,10 @@ public class IcebreakerWord : Behaviour
     private static readonly float[] BounceScales = FirstUseWarmUp.Between(0.9f, 1.1f);
     private readonly List<IcebreakerEmptyLetter> _spareEmptyLetters = new();
     private Transform? _spareEmptyRoot;
+    private MinigameController? _controller;
+    // The template's letter scale, before any layout shrank it, and where the word's centre stood at the last layout.
+    private float? _templateLetterScale;
+    private Vector3 _laidOutAt;
 
     public List<LetterEntry> MissingLetters { get; } = new();
 
@@ -105,6 +109,38 @@ public class IcebreakerWord : Behaviour
     protected override void Awake()
     {
         if (_letterBGTransform != null) _letterBGTransform.GameObject.SetActive(false);
+    }
+
+    protected override void OnEnable()
+    {
+        _controller = MinigameController.Instance;
+        if (_controller == null) return;
+        _controller.OnStartLevelAction -= OnLevelStart;
+        _controller.OnStartLevelAction += OnLevelStart;
+    }
+
+    protected override void OnDisable() => StopListening();
+
+    private void StopListening()
+    {
+        if (_controller != null) _controller.OnStartLevelAction -= OnLevelStart;
+        _controller = null;
+    }
+
+    /// <summary>
+    /// A later level is set up on the next page while it is still off the screen, and its page slides in before
+    /// the level starts: the word is laid out again where it now rests, from the template's scale (off the screen
+    /// it was fitted to margins it did not stand between), and letters already shown move with it.
+    /// </summary>
+    private void OnLevelStart()
+    {
+        StopListening();
+        if (_letterPos.Count == 0 || WordCentre() == _laidOutAt) return;
+        _letterScale = _templateLetterScale ?? _letterScale;
+        if (!ResetLetterPos()) return;
+        for (int i = 0; i < _letters.Count && i < _letterPos.Count; i++)
+            if (_letters[i] is { } letter && !letter.IsDestroyed) letter.Transform.Position = _letterPos[i];
+        FixLetterBGByLetter();
     }
 
     public void Initialize(int missingLetterNums, int icecubeNums, bool isRandomOrder)
@@ -174,7 +210,9 @@ public class IcebreakerWord : Behaviour
         _letterPos.Clear();
         var widths = PictureWidths();
         if (widths == null || widths.Length == 0) return false;
-        var centre = _wordCenter != null ? _wordCenter.Position : Transform.Position;
+        _templateLetterScale ??= _letterScale;
+        var centre = WordCentre();
+        _laidOutAt = centre;
         var camera = _mainCamera ?? Camera.Main;
         float left = camera != null ? camera.GetWorldLeftEdge(centre.Z, FRUSTUM_PERCENTAGE_TO_LEFT_EDGE).X : float.NegativeInfinity;
         float right = camera != null ? camera.GetWorldRightEdge(centre.Z, FRUSTUM_PERCENTAGE_TO_RIGTH_EDGE).X : float.PositiveInfinity;
@@ -183,6 +221,8 @@ public class IcebreakerWord : Behaviour
         foreach (float x in xs) _letterPos.Add(new Vector3(x, centre.Y, centre.Z));
         return true;
     }
+
+    private Vector3 WordCentre() => _wordCenter != null ? _wordCenter.Position : Transform.Position;
 
     /// <summary>
     /// The x of each character and the letter scale: the word starts half its width left of the centre (never

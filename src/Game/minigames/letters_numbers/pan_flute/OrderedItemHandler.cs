@@ -31,6 +31,8 @@ public class OrderedItemHandler : Behaviour, IUserInputListener
     // The level's own hint system, made once the shuffle has been shown.
     [SerializeField] private HintSystem.Hint? _hint;
     private HintSystem? _preparedHint;
+    // Where the hint's hand ends: the drop point that puts the hinted worm in its slot.
+    private Transform? _hintTarget;
     private readonly List<KeyValuePair<OrderedItem, int>> _itemSlotMap = new();
     private readonly List<int> _expectedOrder = new();
     private OrderedItem? _selectedItem;
@@ -133,6 +135,19 @@ public class OrderedItemHandler : Behaviour, IUserInputListener
         return result;
     }
 
+    /// <summary>
+    /// Where a worm carried from slot <paramref name="own"/> is let go to land in slot <paramref name="target"/>, along
+    /// the row spread as <paramref name="stretched"/> while it is held: the middle of the gap just past the target's
+    /// slot, where the row parts for it (past the row's end for an end slot).
+    /// </summary>
+    public static float DropPoint(IReadOnlyList<float> stretched, int own, int target)
+    {
+        int last = stretched.Count - 1;
+        float halfGap = last > 0 ? (stretched[1] - stretched[0]) / 2f : 0f;
+        if (target < own) return target == 0 ? stretched[0] - halfGap : (stretched[target - 1] + stretched[target]) / 2f;
+        return target == last ? stretched[last] + halfGap : (stretched[target] + stretched[target + 1]) / 2f;
+    }
+
     /// <summary>The first worm out of place and the worm standing in its slot; none when all stand right.</summary>
     public static (int Worm, int Occupant)? HintPair(IReadOnlyList<int> slots, IReadOnlyList<int> expected)
     {
@@ -168,6 +183,11 @@ public class OrderedItemHandler : Behaviour, IUserInputListener
                 copy.Transform.LocalPosition = Vector3.Zero;
             }
             item.ReadyIdle();
+        }
+        if (_hintTarget == null)
+        {
+            _hintTarget = new GameObject("Hint target").Transform;
+            _hintTarget.SetParent(Transform, false);
         }
         // The hint system comes in at the intro's end; made here, under the loader's cover, with the intro's waits.
         if (_hint != null && _preparedHint == null) _preparedHint = HintSystemHelper.PrepareHint(HintRoot(), _hint);
@@ -358,8 +378,22 @@ public class OrderedItemHandler : Behaviour, IUserInputListener
         if (pair is not { } found || HintSystem.Instance is not { } hints || !EngineObject.IsAlive(hints)) return;
         hints.ClearHints();
         if (found.Occupant < 0) return;
-        var target = _itemSlotMap[found.Occupant].Key.HintPoint;
-        hints.AddHintDrag(target, _itemSlotMap[found.Worm].Key.GetHintPoint(), 0f);
+        var occupant = _itemSlotMap[found.Occupant].Key.HintPoint;
+        var worm = _itemSlotMap[found.Worm];
+        hints.AddHintDrag(PlaceHintTarget(worm.Value, _expectedOrder[found.Worm], occupant), worm.Key.GetHintPoint(), 0f);
+    }
+
+    /// <summary>
+    /// The hand leads the worm past the one standing in its slot, at that one's height, to where the drop puts it
+    /// there: a drop on the other worm itself, whose slot steps aside, would not pass it.
+    /// </summary>
+    private Transform? PlaceHintTarget(int own, int target, Transform? occupant)
+    {
+        if (_hintTarget == null || occupant == null || _slotPositioner is not { } row || row.StretchedPositions.Count != _cachedSlots.Length) return occupant;
+        var point = Transform.TransformPoint(new Vector3(DropPoint(row.StretchedPositions, own, target), 0f, 0f));
+        var height = occupant.Position;
+        _hintTarget.Position = new Vector3(point.X, height.Y, height.Z);
+        return _hintTarget;
     }
 
     // ---- ending -----------------------------------------------------------------------------------------------

@@ -20,6 +20,33 @@ public sealed class BalancePanTests
 
     private static Vector3 OnPan(BalanceControl scale, float x) => BalancePlay.OverFillPan(scale) + new Vector3(x, 0f, 0f);
 
+    public static TheoryData<string, float, float> PlacesOnThePan => new()
+    {
+        // Where a child aims: the total printed on the dish, the bowl beside it, its rim and the air above it.
+        { "on its number", 0f, 0f },
+        { "in the bowl left of the number", -1.4f, 0f },
+        { "in the bowl right of the number", 1.4f, 0.1f },
+        { "on the rim", -1.8f, 0.5f },
+        { "above the rim", 0.5f, 1.6f },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlacesOnThePan))]
+    public void A_weight_let_go_anywhere_on_the_blue_pan_stands_on_it_and_tilts_the_beam(string place, float dx, float dy)
+    {
+        using var scene = new FrameScene();
+        var scale = FirstLevel(scene);
+        var finger = Finger.Touch(3, scene.Step);
+        var answer = scale.AnswerWeightItems[0];
+        float empty = scale.Angle;
+        BalancePlay.Drag(finger, answer, BalancePlay.OnFillPanNumber(scale) + new Vector3(dx, dy, 0f), scene.Step);
+        Assert.True(scene.StepUntil(() => BalancePlay.Ready(scale) || scale.IsBalanced), BalancePlay.Describe(scale));
+        Assert.True(scale.WeightsArea!.IsAttached(BalancePlay.Draggable(answer)), $"{place}: {BalancePlay.Describe(scale)}");
+        Assert.Same(scale.WeightsArea.Transform, answer.Parent);
+        Assert.Equal(answer.GetComponent<WeightControl>()!.Number, scale.AddedTotal);
+        Assert.NotEqual(empty, scale.Angle);
+    }
+
     [Fact]
     public void A_weight_dropped_back_on_the_pan_takes_the_place_its_x_selects_and_nothing_is_weighed_again()
     {

@@ -20,6 +20,10 @@ public static class BalancePlay
     /// <summary>A point above the middle of the pan the child fills.</summary>
     public static Vector3 OverFillPan(BalanceControl scale) => scale.WeightsArea!.Transform.Position + new Vector3(0f, 1.1f, 0f);
 
+    /// <summary>The total printed on the bowl of the pan the child fills, where a child aims a weight.</summary>
+    public static Vector3 OnFillPanNumber(BalanceControl scale)
+        => (BalanceRules.FillsLeft(scale.TargetWeightsSide) ? scale.LeftTotalLabel! : scale.RightTotalLabel!).Transform.Position;
+
     /// <summary>Open ground between the loose weights and the beam, where no pan is.</summary>
     public static Vector3 Ground => new(0f, -1.6f, 0f);
 

@@ -63,7 +63,8 @@ public sealed class BalanceSessionTests
                 step(70);
                 AssertHintLeads(scale, answers[i]);
             }
-            BalancePlay.Drag(finger, answers[i], BalancePlay.OverFillPan(scale), step);
+            // Aimed as a child aims: on the number printed on the pan.
+            BalancePlay.Drag(finger, answers[i], BalancePlay.OnFillPanNumber(scale), step);
         }
         Assert.True(stepUntil(() => scale.IsBalanced), $"added {string.Join(",", scale.AddedWeights.Select(static w => w.Number))} of target {scale.TargetTotal}; answers "
             + string.Join(" ", scale.AnswerWeightItems.Select(static w => $"{w.Name}@{w.Position} in {w.Parent?.Name}")) + " pan at " + scale.WeightsArea!.Transform.Position);

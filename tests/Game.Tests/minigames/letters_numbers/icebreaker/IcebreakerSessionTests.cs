@@ -77,4 +77,46 @@ public sealed class IcebreakerSessionTests
         Assert.True(spares.ToHashSet().SetEquals(IcebreakerPlay.Ready(word).Select(c => c.GameObject)), "the wave's cubes are not the spares");
         Assert.NotNull(IcebreakerPlay.RightCube(word));
     }
+
+    private const float TemplateLetterScale = 0.5f;
+
+    /// <summary>The word's letters and outlines a child sees: every one inside the camera's view.</summary>
+    private static void AssertWordOnScreen(IcebreakerWord word, int level)
+    {
+        var camera = Engine.Camera.Main!;
+        var shown = word.Letters.Where(static l => l != null).Select(static l => l!.Transform)
+            .Concat(word.EmptyLetters.Select(static e => e.Transform)).ToList();
+        Assert.NotEmpty(word.EmptyLetters);
+        // A short word is drawn at the template's letter scale, whatever the page it came on.
+        Assert.Equal(TemplateLetterScale, word.LetterScale, 3);
+        foreach (var node in shown)
+        {
+            var view = camera.WorldToViewportPoint(node.Position);
+            Assert.True(view.X is > 0f and < 1f && view.Y is > 0f and < 1f, $"level {level + 1}, {word.Word}: {node.GameObject.Name} at {node.Position} is off the screen at x {view.X:0.00} of the view");
+        }
+    }
+
+    [Fact]
+    public void Every_word_of_a_session_shows_its_letters_and_outlines_on_the_screen()
+    {
+        using var scene = new ShippedGameScene();
+        scene.Launch(MinigameType.GameIcebreaker);
+        IcebreakerWord? word = null;
+        for (int level = 0; level < 3; level++)
+        {
+            IcebreakerWord? next = null;
+            Assert.True(scene.StepUntil(() => (next = IcebreakerPlay.Current) != null && !ReferenceEquals(next, word)
+                && next.EmptyLetters.Count == next.MissingLetters.Count && IcebreakerPlay.RightCube(next) != null, 15), scene.Tail);
+            AssertWordOnScreen(next!, level);
+            word = PlayWord(scene, word);
+            // The freed letters have flown into their outlines' places on the screen.
+            scene.StepSeconds(0.8);
+            var camera = Engine.Camera.Main!;
+            foreach (var cube in word.Cubes.Where(static c => c.IsCorrect))
+            {
+                var view = camera.WorldToViewportPoint(cube.LetterRoot!.Position);
+                Assert.True(view.X is > 0f and < 1f && view.Y is > 0f and < 1f, $"level {level + 1}, {word.Word}: {cube.Letter} landed at {cube.LetterRoot.Position}");
+            }
+        }
+    }
 }

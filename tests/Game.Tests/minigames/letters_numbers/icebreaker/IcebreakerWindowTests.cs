@@ -1,4 +1,5 @@
 using BravikWorld.House;
+using BravikWorld.Minigames.Icebreaker;
 using BravikWorld.Shell;
 
 namespace BravikWorld.Tests.Minigames.Icebreaker;
@@ -34,6 +35,11 @@ public sealed class IcebreakerWindowTests
         Assert.True(play.FramesUntil(() => word.OptionController!.Options.Count == 1 && word.OptionController.Options[0].IsBouncing, 240));
         play.Frames(30);
         play.Screenshot("icebreaker-word.png");
+        // The second word comes on the next page, which slides in: its letters and outlines show on the screen.
+        IcebreakerWord? second = null;
+        Assert.True(play.FramesUntil(() => (second = IcebreakerPlay.Current) != null && !ReferenceEquals(second, word)
+            && second.EmptyLetters.Count == second.MissingLetters.Count && IcebreakerPlay.RightCube(second) != null, 900));
+        play.Screenshot("icebreaker-second-word.png");
         // The later words are mended for the child, so the session reaches its ending screen.
         Assert.True(play.FramesUntil(() =>
         {

@@ -10,17 +10,32 @@ namespace BravikWorld.Tests.Minigames.PanFlute;
 
 public sealed class PanFluteDebugTests
 {
-    [Fact]
-    public void A_tester_debugging_the_six_worms_from_biggest_to_smallest_orders_them_by_dragging_to_the_stamp_card()
+    /// <summary>Opens the pan flute from its tile with the developer context on one generator of one difficulty.</summary>
+    private static void Debugged(int difficulty, int generator, Action<FrameScene> play)
     {
         using var scene = new FrameScene();
         var context = MinigameCommands.Context;
         context.MinigameType = MinigameType.GamePanFlute;
-        context.DifficultyPoolIndex = 2;
-        context.LevelGeneratorIndex = 3;
+        context.DifficultyPoolIndex = difficulty;
+        context.LevelGeneratorIndex = generator;
         try
         {
             scene.LaunchFromMenu(MinigameType.GamePanFlute);
+            play(scene);
+        }
+        finally
+        {
+            context.MinigameType = MinigameType.Unassigned;
+            context.LevelGeneratorDebugContext = null;
+            context.DifficultyPoolIndex = context.LevelGeneratorIndex = 0;
+        }
+    }
+
+    [Fact]
+    public void A_tester_debugging_the_six_worms_from_biggest_to_smallest_orders_them_by_dragging_to_the_stamp_card()
+    {
+        Debugged(2, 3, scene =>
+        {
             Assert.Equal(1, MinigameController.Instance!.LevelsToPlay);
             var level = PanFluteSessionTests.PlayLevel(scene.Step, c => scene.StepUntil(c), null, Finger.Touch(3, scene.Step));
             // Solved from the biggest worm on the left to the smallest on the right.
@@ -29,12 +44,23 @@ public sealed class PanFluteDebugTests
             Assert.Equal(heights.OrderDescending(), heights);
             Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null));
             Assert.Empty(scene.State.Engine.Log.Errors);
-        }
-        finally
+        });
+    }
+
+    // The hard rows of five and six worms, up and down: the hand's drags order the longest rows too.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_hint_s_hand_orders_a_long_hard_row_drag_by_drag(int generator)
+    {
+        Debugged(2, generator, scene =>
         {
-            context.MinigameType = MinigameType.Unassigned;
-            context.LevelGeneratorDebugContext = null;
-            context.DifficultyPoolIndex = context.LevelGeneratorIndex = 0;
-        }
+            OrderedItemHandler? level = null;
+            Assert.True(scene.StepUntil(() => (level = PanFlutePlay.Current) != null && level.IsPlaying));
+            PanFluteSessionTests.OrderByTheHand(Finger.Touch(3, scene.Step), level!, scene.StepUntil, scene.Step, "hard row " + generator);
+            Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null));
+        });
     }
 }

@@ -69,6 +69,32 @@ public sealed class PanFluteRuleTests
         Assert.False(OrderedItemHandler.Solved(slots, expected));
     }
 
+    // Every move of a row of two to six: the hand's drop point, with the held row spread and parted around it.
+    public static TheoryData<int, int, int> Moves()
+    {
+        var data = new TheoryData<int, int, int>();
+        for (int n = 2; n <= 6; n++)
+            for (int own = 0; own < n; own++)
+                for (int target = 0; target < n; target++)
+                    if (own != target) data.Add(n, own, target);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void A_worm_let_go_where_the_hint_s_hand_ends_takes_the_slot_it_was_hinted_to(int count, int own, int target)
+    {
+        var stretched = SlotPositioner.GeneratePositions(count, 1.5f).Select(static x => x * 1.5f).ToArray();
+        float drop = OrderedItemHandler.DropPoint(stretched, own, target);
+        var parted = SlotPositioner.HeldTargets(stretched, new float[count], new Vector2(drop, 0f), 0.5f, 12.5f);
+        // The worm hangs under the finger, its foot about level with the holes.
+        var slots = parted.Select(static x => new Vector2(x, 0f)).ToList();
+        Assert.Equal(target, OrderedItemHandler.FindClosestSlot(new Vector2(drop, 0.2f), slots, own));
+        // A row not yet parted around the finger puts it there too: the point keeps clear of the slots' parting.
+        var resting = stretched.Select(static x => new Vector2(x, 0f)).ToList();
+        Assert.Equal(target, OrderedItemHandler.FindClosestSlot(new Vector2(drop, 0.2f), resting, own));
+    }
+
     [Fact]
     public void A_solved_row_has_no_hint()
     {

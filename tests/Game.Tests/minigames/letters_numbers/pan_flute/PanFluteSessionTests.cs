@@ -24,7 +24,11 @@ public sealed class PanFluteSessionTests
         var pair = OrderedItemHandler.HintPair(level.ItemSlotMap.Select(static p => p.Value).ToList(), level.ExpectedOrder)!.Value;
         var hint = Assert.IsType<HintDrag>(Assert.Single(HintSystem.Instance!.Entries));
         Assert.Same(level.ItemSlotMap[pair.Worm].Key.GetHintPoint(), hint.ObjectCollider);
-        Assert.Same(level.ItemSlotMap[pair.Occupant].Key.HintPoint, hint.Target);
+        // Its hand ends at that worm's height, just past it on the far side, where the drop puts the worm in its slot.
+        var occupant = level.ItemSlotMap[pair.Occupant].Key.HintPoint!.Position;
+        var own = level.ItemSlotMap[pair.Worm].Key.HintPoint!.Position;
+        Assert.Equal(occupant.Y, hint.Target!.Position.Y, 3);
+        Assert.True(own.X < occupant.X ? hint.Target.Position.X > occupant.X : hint.Target.Position.X < occupant.X, $"the hand ends at {hint.Target.Position}, the worm in the slot stands at {occupant}");
 
         // A worm lifted and dropped before it passes a neighbour goes home without a word.
         var moves = new List<bool>();
@@ -72,5 +76,56 @@ public sealed class PanFluteSessionTests
         Assert.Equal(levels, rows.Distinct().Count());
         Assert.True(scene.State.Engine.Log.Errors.Count() == 0, string.Join("\n", scene.State.Engine.Log.Errors));
         Assert.Equal(levels, DataManager.Instance.CachedGameData.GamesPlayedCounter.GetPlayedCount(MinigameType.GamePanFlute));
+    }
+
+    /// <summary>Does what the hint's hand shows: presses where it starts, carries the worm along its line to its end, and lifts.</summary>
+    private static void FollowTheHand(Finger finger, HintDrag hint, Action<int> step)
+    {
+        var start = hint.ObjectCollider!.Transform.Position;
+        var end = hint.Target!.Position;
+        finger.Down(start);
+        step(3);
+        finger.SlideTo(new Vector3(end.X, end.Y, start.Z), 0.1f);
+        step(10);
+        finger.Up();
+    }
+
+    /// <summary>
+    /// Follows the hand drag after drag: each one puts the first worm out of place in its slot for good, so the row
+    /// is ordered in fewer drags than it has worms.
+    /// </summary>
+    internal static void OrderByTheHand(Finger finger, OrderedItemHandler level, Func<Func<bool>, double, bool> stepUntil, Action<int> step, string name)
+    {
+        int worms = level.ItemSlotMap.Count;
+        for (int move = 0; move < worms && !level.IsEnding; move++)
+        {
+            HintDrag? hint = null;
+            Assert.True(stepUntil(() => !level.IsMoving && (hint = HintSystem.Instance?.Entries.OfType<HintDrag>().FirstOrDefault()) != null, 5), name + ": no hint");
+            var (worm, _) = OrderedItemHandler.HintPair(level.ItemSlotMap.Select(static p => p.Value).ToList(), level.ExpectedOrder)!.Value;
+            FollowTheHand(finger, hint!, step);
+            Assert.True(stepUntil(() => !level.IsMoving, 5));
+            var slots = level.ItemSlotMap.Select(static p => p.Value).ToArray();
+            Assert.True(slots[worm] == level.ExpectedOrder[worm], $"{name}, drag {move + 1}: worm {worm} went to slot {slots[worm]}, not {level.ExpectedOrder[worm]}; row now {string.Join(",", slots)}");
+            Assert.All(Enumerable.Range(0, worm), k => Assert.Equal(level.ExpectedOrder[k], slots[k]));
+        }
+        Assert.True(level.IsEnding, $"{name} was not ordered by {worms} drags shown");
+    }
+
+    [Fact]
+    public void Every_drag_the_hint_s_hand_shows_puts_its_worm_in_place_until_each_row_of_a_session_sings()
+    {
+        using var scene = new FrameScene();
+        scene.LaunchFromMenu(MinigameType.GamePanFlute);
+        var finger = Finger.Touch(3, scene.Step);
+        OrderedItemHandler? level = null;
+        int levels = MinigameController.Instance!.LevelsToPlay;
+        for (int i = 0; i < levels; i++)
+        {
+            OrderedItemHandler? next = null;
+            Assert.True(scene.StepUntil(() => (next = PanFlutePlay.Current) != null && !ReferenceEquals(next, level) && next.IsPlaying));
+            level = next!;
+            OrderByTheHand(finger, level, scene.StepUntil, scene.Step, $"level {i + 1}");
+        }
+        Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null), string.Join("\n", scene.Lines.TakeLast(15)));
     }
 }

@@ -43,6 +43,15 @@ public sealed class PanFluteWindowTests
                 finger.SlideTo(home, 0.2f);
                 finger.Up();
                 Assert.True(window.StepUntil(() => !handler.IsMoving));
+                // The drag the hand shows, held at its end: the row parts where the worm will go.
+                var hint = HintSystem.Instance!.Entries.OfType<HintDrag>().First();
+                var start = hint.ObjectCollider!.Transform.Position;
+                finger.Down(start);
+                finger.SlideTo(new Vector3(hint.Target!.Position.X, hint.Target.Position.Y, start.Z), 0.1f);
+                window.Step(20);
+                window.Screenshot("panflute-hinted-drag.png");
+                finger.Up();
+                Assert.True(window.StepUntil(() => !handler.IsMoving));
             });
         }
         Assert.True(window.StepUntil(() => RewardSystem.RewardScreen != null));
