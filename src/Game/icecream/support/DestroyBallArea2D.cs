@@ -16,9 +16,9 @@ public sealed class DestroyBallArea2D : Behaviour, ITriggerHandler2D, ICollision
 
     void ITriggerHandler2D.OnTriggerStay2D(Collider2D other) => Take(other);
 
-    void ICollisionHandler2D.OnCollisionEnter2D(Collision2D collision) => Take(collision.OtherCollider);
+    void ICollisionHandler2D.OnCollisionEnter2D(Collision2D collision) => Take(collision.Collider);
 
-    void ICollisionHandler2D.OnCollisionStay2D(Collision2D collision) => Take(collision.OtherCollider);
+    void ICollisionHandler2D.OnCollisionStay2D(Collision2D collision) => Take(collision.Collider);
 
     private void Take(Collider2D? other)
     {

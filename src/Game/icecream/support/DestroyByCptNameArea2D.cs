@@ -17,7 +17,7 @@ public sealed class DestroyByCptNameArea2D : Behaviour, ITriggerHandler2D, IColl
 
     void ITriggerHandler2D.OnTriggerStay2D(Collider2D other) => Take(other);
 
-    void ICollisionHandler2D.OnCollisionEnter2D(Collision2D collision) => Take(collision.OtherCollider);
+    void ICollisionHandler2D.OnCollisionEnter2D(Collision2D collision) => Take(collision.Collider);
 
     private void Take(Collider2D? other)
     {

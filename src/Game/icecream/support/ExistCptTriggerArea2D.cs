@@ -15,9 +15,9 @@ public sealed class ExistCptTriggerArea2D : Behaviour, ITriggerHandler2D, IColli
 
     void ITriggerHandler2D.OnTriggerExit2D(Collider2D other) => React(other, _onLeave);
 
-    void ICollisionHandler2D.OnCollisionEnter2D(Collision2D collision) => React(collision.OtherCollider, _onEnter);
+    void ICollisionHandler2D.OnCollisionEnter2D(Collision2D collision) => React(collision.Collider, _onEnter);
 
-    void ICollisionHandler2D.OnCollisionExit2D(Collision2D collision) => React(collision.OtherCollider, _onLeave);
+    void ICollisionHandler2D.OnCollisionExit2D(Collision2D collision) => React(collision.Collider, _onLeave);
 
     private void React(Collider2D? other, Invokable?[] list)
     {

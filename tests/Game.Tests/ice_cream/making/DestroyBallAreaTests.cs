@@ -9,9 +9,10 @@ public sealed class DestroyBallAreaTests : IDisposable
     private readonly BallRig _rig = new();
 
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, true)]
-    public void A_falling_ball_is_destroyed_as_fallen_with_an_effect_unless_it_is_being_dressed(bool dressing, bool survives)
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, true)]
+    public void A_falling_ball_is_destroyed_as_fallen_with_an_effect_unless_it_is_being_dressed(bool dressing, bool survives, bool solidFloor)
     {
         var floor = new GameObject("Floor");
         floor.Transform.Position = new Vector3(2f, -4f, 0f);
@@ -20,7 +21,9 @@ public sealed class DestroyBallAreaTests : IDisposable
         body.GravityScale = 0f;
         var box = floor.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(8f, 1f);
-        box.IsTrigger = true;
+        box.IsTrigger = !solidFloor;
+        // A solid floor stands still, so the ball lands on it.
+        if (solidFloor) body.BodyType = RigidbodyType2D.Static;
         var area = floor.AddComponent<DestroyBallArea2D>();
         area._effectTemplate = Resources.Load<Template>("IceCreamFixtures/Splash");
         area._maxEffectCount = 2;

@@ -1,4 +1,5 @@
 using BravikWorld.Framework;
+using BravikWorld.FrameworkUI;
 using BravikWorld.InputSound;
 
 namespace BravikWorld.Menu;
@@ -10,13 +11,10 @@ internal static class MenuTapRules
     public static string? Refusal()
     {
         if (KezBase.IsOnScreen) return "KezBase.IsOnScreen";
-        if (IsParentsGateVisible) return "KezParentsLockManager.IsActiveAndVisible";
+        if (KezParentsLockManager.IsActiveAndVisible) return "KezParentsLockManager.IsActiveAndVisible";
         if (!IsInputEnabled()) return "KezInput.Instance.IsEnableInput";
         return null;
     }
-
-    // The parents' gate has no screen in this build yet; once it does, this reads its active-and-visible state.
-    private static bool IsParentsGateVisible => false;
 
     private static bool IsInputEnabled() => ZunInputManager.Instance?.IsEnableInput() ?? KezInput.Instance.IsEnableInput();
 }
