@@ -204,7 +204,7 @@ loader = rebase(read_json("Minigames/Colors/Canvases/PaintCanvasLoader"), "Paint
 loader["transform"] = {"position": LOADER_AT, "scale": [LOADER_SCALE, LOADER_SCALE, 1]}
 squids = rebase(read_json("Colors/Squids/Squids"), "Squids", f"{LEVEL}/Squids")
 # The line-up starts left of the foreground rocks, so the first squid stands clear of them.
-next(c for c in squids["children"] if c["name"] == "StartPosition")["transform"]["position"] = [7.4, -7.0, 0]
+next(c for c in squids["children"] if c["name"] == "StartPosition")["transform"]["position"] = [5.8, -7.0, 0]
 # A white squid paints white on the white page: nothing shows, so no picture uses it and it is not offered.
 squids["children"] = [c for c in squids["children"] if c["name"] != "Squid_White"]
 for child in squids["children"]:

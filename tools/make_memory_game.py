@@ -152,7 +152,8 @@ MARK = part("CorrectMark", f'<circle cx="50" cy="50" r="40" fill="{LEAF}" {line(
 
 
 def lily(cx=50, cy=50, r=47):
-    notch = f'M{cx} {cy} L{cx + r * math.cos(-1.2):.1f} {cy + r * math.sin(-1.2):.1f} A{r} {r} 0 1 1 {cx + r * math.cos(-0.75):.1f} {cy + r * math.sin(-0.75):.1f} Z'
+    # The notch is cut at the rim only: the pad hides the whole face of the card it rests on.
+    notch = f'M{cx + r * 0.88 * math.cos(-0.975):.1f} {cy + r * 0.88 * math.sin(-0.975):.1f} L{cx + r * math.cos(-1.2):.1f} {cy + r * math.sin(-1.2):.1f} A{r} {r} 0 1 0 {cx + r * math.cos(-0.75):.1f} {cy + r * math.sin(-0.75):.1f} Z'
     veins = "".join(f'<path d="M{cx} {cy} L{cx + r * 0.8 * math.cos(a):.1f} {cy + r * 0.8 * math.sin(a):.1f}" stroke="{LEAF_DARK}" stroke-width="3" stroke-linecap="round"/>'
                     for a in [0.2 + i * 0.9 for i in range(6)])
     return (f'<path d="{notch}" fill="{LEAF}" {line(3.5)}/>' + veins +
@@ -180,8 +181,9 @@ STONES = [part("StoneClosed", boulder(), "Stone cover, resting on the card."),
           part("StoneAside", boulder(30, -32, 0.42, 20, 36), "Stone cover, rolled to the corner.")]
 
 
-def tuft(dx=0.0, s=1.0, lean=0.0, side="both"):
-    blades = []
+def tuft(dx=0.0, s=1.0, lean=0.0, side="both", backed=False):
+    # A closed tuft stands on a solid mound, so no part of the card below shows between its blades.
+    blades = [f'<path d="M2 92 L2 50 A48 47 0 0 1 98 50 L98 92 Z" fill="{GRASS_DEEP}" {line(3)}/>'] if backed else []
     for i in range(9):
         x = 14 + i * 9
         if side == "left" and x > 50 or side == "right" and x <= 50:
@@ -194,7 +196,7 @@ def tuft(dx=0.0, s=1.0, lean=0.0, side="both"):
     return f'<g transform="{t}">' + "".join(blades) + f'<path d="M24 70 Q28 50 34 40" fill="none" stroke="{GRASS_LIGHT}" stroke-width="3" stroke-linecap="round"/></g>'
 
 
-GRASSES = [part("GrassClosed", shadow(50, 92, 42, 6) + tuft(), "Grass tuft cover, closed over the card."),
+GRASSES = [part("GrassClosed", shadow(50, 92, 48, 6) + tuft(backed=True), "Grass tuft cover, closed over the card."),
            part("GrassParted", shadow(50, 92, 44, 6) + tuft(-14, 0.9, -10, "left") + tuft(14, 0.9, 10, "right"), "Grass tuft cover, parting."),
            part("GrassOpen", tuft(-40, 0.5, -14, "left") + tuft(40, 0.5, 14, "right"), "Grass tuft cover, open at the sides.")]
 

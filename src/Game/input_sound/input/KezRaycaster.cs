@@ -47,11 +47,7 @@ public static class KezRaycaster
     public static bool ProcessTouchDown(KezTouch touch)
     {
         DropStateOfEndedSource();
-        if (!_processedTouchDown.TryGetValue(touch.fingerId, out bool hit))
-        {
-            hit = RaycastHitReceiver(touch);
-            _processedTouchDown[touch.fingerId] = hit;
-        }
+        if (!_processedTouchDown.TryGetValue(touch.fingerId, out bool hit)) hit = RecordTouchDown(touch);
         return hit;
     }
 
@@ -132,7 +128,17 @@ public static class KezRaycaster
     private static void HandleTouchDown(KezTouch touch)
     {
         if (_processedTouchDown.ContainsKey(touch.fingerId)) return;
-        _processedTouchDown[touch.fingerId] = RaycastHitReceiver(touch);
+        RecordTouchDown(touch);
+    }
+
+    private static bool RecordTouchDown(KezTouch touch)
+    {
+        int finger = touch.fingerId;
+        bool hit = RaycastHitReceiver(touch);
+        // A receiver that switches input off ends the touch while it is handled; an ended touch leaves no record,
+        // or the finger's next touch-down would be taken for this one and reach nothing.
+        if (touch.fingerId == finger) _processedTouchDown[finger] = hit;
+        return hit;
     }
 
     private static void HandleTouching(KezTouch touch) => RaycastHitReceiver(touch);

@@ -228,10 +228,14 @@ public sealed class TakePhotoController : Behaviour
             foreach (var animal in _animalsInTheScene) animal.DisableTakePhotoIcon();
             _isFirstTakePhoto = false;
         }
-        if (_collectAnimalTypes.Contains(type)) return;
-        _canShowTips = false;
         var data = _animalData.FirstOrDefault(d => d.Animal != null && d.Animal.AnimalType == type);
-        if (data == null) return;
+        // The tapped animal has already shut input; a kind already in the album (or unknown) takes no photo, so input opens again.
+        if (_collectAnimalTypes.Contains(type) || data == null)
+        {
+            CanInput = true;
+            return;
+        }
+        _canShowTips = false;
         _collectAnimalTypes.Add(type);
         HideTips();
         ZunInputManager.Instance?.DisableInput(ZunInputManagerKeys.ZUN_DISABLE_INPUT_KEY_TakePhoto, PhotoInputBlockSeconds);

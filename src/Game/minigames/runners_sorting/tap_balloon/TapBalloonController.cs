@@ -26,6 +26,8 @@ public sealed class TapBalloonController : Behaviour
     private TapBalloonItem?[] _createdBalloons = Array.Empty<TapBalloonItem?>();
     private readonly List<TapBalloonTipsItem> _createdTipsItems = new();
     private readonly List<TapBalloonTipsItem> _allTipsItems = new();
+    // The colour each tip was given, by team: its target balloon wears the same.
+    private readonly Dictionary<int, Color> _teamColors = new();
     private ListInTurn<ColorId>? _randomColorList;
     private ColorsConfigManager? _colorsConfig;
     private MinigameController? _controller;
@@ -61,9 +63,10 @@ public sealed class TapBalloonController : Behaviour
         templates.Shuffle();
         _balloonsTemplates = templates.ToArray();
         _createdBalloons = new TapBalloonItem?[_balloonsTemplates.Length];
+        // The tips first: each target balloon rises in its tip's colour.
+        CreateTips(tips);
         if (_creation != null) StopCoroutine(_creation);
         _creation = StartCoroutine(CreateAllBalloons());
-        CreateTips(tips);
         Subscribe();
     }
 
@@ -71,6 +74,7 @@ public sealed class TapBalloonController : Behaviour
     {
         _createdTipsItems.Clear();
         _allTipsItems.Clear();
+        _teamColors.Clear();
         float width = _tipsArea.Width;
         int n = tips.Length;
         for (int k = 0; k < n; k++)
@@ -83,7 +87,9 @@ public sealed class TapBalloonController : Behaviour
             tip.Transform.LocalPosition = new Vector3(width / (n + 1) * (k + 1) - width / 2f, 0f, 0f);
             tip.TeamId = template.TeamId;
             tip.Initialize(tip.TeamId * TipsAnimationDuration);
-            tip.SetColor(NextColor());
+            var color = NextColor();
+            tip.SetColor(color);
+            _teamColors.TryAdd(tip.TeamId, color);
             _createdTipsItems.Add(tip);
             _allTipsItems.Add(tip);
         }
@@ -117,9 +123,10 @@ public sealed class TapBalloonController : Behaviour
         balloon.Transform.LocalRotation = Quaternion.Identity;
         balloon.Transform.LocalPosition = new Vector3(Engine.Random.Range(-3, 3), Engine.Random.Range(-3, 0), 0f);
         balloon.Initialize(id);
-        balloon.SetColor(color);
+        bool target = template.IsTargetBalloon();
+        balloon.SetColor(target && _teamColors.TryGetValue(template.TeamId, out var tipColor) ? tipColor : color);
         balloon.TeamId = template.TeamId;
-        balloon.SetTargetBalloonState(template.IsTargetBalloon());
+        balloon.SetTargetBalloonState(target);
         if (parent != null) balloon.GameObject.Layer = parent.GameObject.Layer;
         _createdBalloons[id] = balloon;
         return balloon;
