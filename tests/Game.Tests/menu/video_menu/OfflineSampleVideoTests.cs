@@ -15,6 +15,9 @@ public sealed class OfflineSampleVideoTests : IDisposable
     private readonly string _dir = BravikWorld.Tests.Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-offline-videos-").FullName);
     private readonly Func<NetworkReachability> _reachability = Application.ReachabilitySource;
 
+    // The catalogue a run before left (a test's fixture series, a Chinese menu's emptied overseas series) goes first.
+    public OfflineSampleVideoTests() => BravikWorld.Tests.ShellData.ShellTestState.Reset();
+
     public void Dispose()
     {
         Application.ReachabilitySource = _reachability;

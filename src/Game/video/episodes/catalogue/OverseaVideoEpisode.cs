@@ -20,7 +20,6 @@ public sealed class OverseaVideoEpisode
 
     private EpisodeDownload? _downloader;
     private TvEpisodes[] _bundled = Array.Empty<TvEpisodes>();
-    private TvEpisodes[] _bundledOversea = Array.Empty<TvEpisodes>();
 
     public void Initialize(EpisodeDownload downloader) => _downloader = downloader;
 
@@ -36,32 +35,25 @@ public sealed class OverseaVideoEpisode
     {
         var series = Serializer.Unserialize<TvEpisodes>(videoInfo);
         if (series == null) return;
-        RemoveBundledOversea();
         if (forceUpdate || !World.OverseaVideos.ContainsKey(videoType)) World.OverseaVideos[videoType] = series;
     }
 
     /// <summary>
     /// Lists the bundled sample while the catalogue is empty; the server's catalogue replaces it. The overseas
-    /// series take the sample too, so the Videos page has cartoons to play offline until an overseas series comes.
+    /// series take the sample too while they are empty, so the Videos page has cartoons to play offline.
     /// </summary>
     public void LoadBundledCatalogue()
     {
-        if (World.CategoriseVideoArgs.Count > 0 || !Resources.Exists<TextAsset>(BundledCatalogueResource)) return;
+        if (!Resources.Exists<TextAsset>(BundledCatalogueResource)) return;
         string? text = Resources.Load<TextAsset>(BundledCatalogueResource)?.Text;
-        _bundled = Parse(text) ?? Array.Empty<TvEpisodes>();
-        World.SetVideoArgs(_bundled);
+        if (World.CategoriseVideoArgs.Count == 0)
+        {
+            _bundled = Parse(text) ?? Array.Empty<TvEpisodes>();
+            World.SetVideoArgs(_bundled);
+        }
         if (World.OverseaVideos.Count > 0) return;
         // Records of their own: each page stamps its episodes with the list it plays on.
-        _bundledOversea = Parse(text) ?? Array.Empty<TvEpisodes>();
-        foreach (var series in _bundledOversea) World.OverseaVideos[series.Title] = series;
-    }
-
-    /// <summary>An overseas series of its own replaces the sample on the Videos page.</summary>
-    private void RemoveBundledOversea()
-    {
-        foreach (var sample in _bundledOversea)
-            if (World.OverseaVideos.TryGetValue(sample.Title, out var listed) && ReferenceEquals(listed, sample)) World.OverseaVideos.Remove(sample.Title);
-        _bundledOversea = Array.Empty<TvEpisodes>();
+        foreach (var series in Parse(text) ?? Array.Empty<TvEpisodes>()) World.OverseaVideos[series.Title] = series;
     }
 
     /// <summary>A downloaded series catalogue: registered, its pictures queued for the cache, then the maths catalogue fetched.</summary>
