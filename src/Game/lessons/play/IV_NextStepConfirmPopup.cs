@@ -321,7 +321,13 @@ public sealed class IV_NextStepConfirmPopup : BetweenPlayablesTransition
 
     private static void StartGame(MinigameEntry game)
     {
-        if (InteractVideoArgs.FromText(game.SessionArgs) is { } args) IV_RemoteDataController.Instance.SetLastEntryData(args.ContentIndex);
+        if (InteractVideoArgs.FromText(game.SessionArgs) is { } args)
+        {
+            var progress = IV_RemoteDataController.Instance;
+            progress.SetLastEntryData(args.ContentIndex);
+            // The step before queued this game for the menu; it starts here, so home from it must not start it again.
+            if (progress.GetEntryAfterBackToStepIndex() == args.ContentIndex) progress.SetEntryAfterBackToStepIndex(null);
+        }
         LwLoader.StartLoading = true;
         LwLoader.UseLoaderType = LoaderType.InHasOutNotHasWhiteOverlay;
         GameSession.StartSession(game.Path, game.Type, game.SessionArgs, game.SpecialLevel);

@@ -77,6 +77,26 @@ public sealed class IntroBookTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// From the splash, as a new child starts: the book's end closes the iris, and the menu it opens must open it
+    /// again and take the child's taps, whether the book was read to its end or skipped.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_book_opened_after_the_splash_ends_on_the_menu_taking_taps(bool skip)
+    {
+        using var run = new LessonMenuRun(_dir, options: new EngineOptions { Headless = true });
+        var book = OpenBook(run);
+        if (skip) run.Finger.Tap(book.SkipButton!);
+        else for (int page = 1; page <= 4; page++) TurnByTap(run, book, page);
+        WaitForMenuAgain(run);
+
+        run.OpenLessons();
+        Assert.True(run.Host.StepUntil(static () => EngineObject.FindFirstObjectByType<ForceClickFlow>()?.CurrentCopy != null, 300), "no forced tap after the book");
+        Assert.False(FullScreenFadeAnimation.Instance!.IsZoomIn, "the iris stayed closed over the menu");
+    }
+
     [Fact]
     public void A_page_turns_by_itself_a_few_seconds_after_it_may_turn()
     {

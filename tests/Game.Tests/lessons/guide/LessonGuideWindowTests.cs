@@ -53,6 +53,29 @@ public sealed class LessonGuideWindowTests
     }
 
     [SkippableFact]
+    public void A_book_opened_after_the_splash_ends_on_the_menu_in_view_and_its_lesson_tile_takes_the_tap()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var window = new RaylibBackend();
+        var options = new EngineOptions { TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720 };
+        using var run = new LessonMenuRun(null, host => VideoMenuRun.InWindow(host, window), window, options);
+
+        run.OpenLessons();
+        Assert.True(run.Host.StepUntil(static () => EngineObject.FindFirstObjectByType<NewUserGuideBookHandler>() is { TakesTouches: true }, 300), "no book");
+        run.Finger.Tap(EngineObject.FindFirstObjectByType<NewUserGuideBookHandler>()!.SkipButton!);
+        Assert.True(run.Host.StepUntil(() => EngineObject.FindFirstObjectByType<NewUserGuideBookHandler>() == null && VideoMenuRun.InMenu, 900), "the book did not end");
+        var menu = Shot(run.Host, 60, "book-end-menu");
+        // The iris's cyan no longer stands over the menu.
+        var iris = NewUserGuideBookHandler.IrisColor;
+        var cyan = new Color32((byte)(iris.R * 255), (byte)(iris.G * 255), (byte)(iris.B * 255), 255);
+        Assert.True(FrameworkUiWindow.WindowShots.Count(menu, cyan) < menu.Width * menu.Height / 10, "the menu is behind the iris");
+
+        run.OpenLessons();
+        Assert.True(run.Host.StepUntil(static () => EngineObject.FindFirstObjectByType<ForceClickFlow>()?.CurrentCopy != null, 300), "no forced tap after the book");
+        Shot(run.Host, 30, "book-end-lessons");
+    }
+
+    [SkippableFact]
     public void The_first_lessons_play_screen_stands_over_the_first_courses()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");

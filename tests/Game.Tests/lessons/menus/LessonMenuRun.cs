@@ -8,8 +8,8 @@ using BravikWorld.Tests.Menu.VideoMenu;
 namespace BravikWorld.Tests.Lessons.Menus;
 
 /// <summary>
-/// The running App in Simplified Chinese (the lessons are offered there), reached by a finger: the main page's
-/// lesson tile, the lesson menus' cards and the back key.
+/// The running App in Simplified Chinese (the lessons are offered there), reached by a finger: the splash's start
+/// button when the run starts there, the main page's lesson tile, the lesson menus' cards and the back key.
 /// </summary>
 public sealed class LessonMenuRun : IDisposable
 {
@@ -25,7 +25,17 @@ public sealed class LessonMenuRun : IDisposable
         options.DataDirectory = DataDirectory;
         Host = BravikWorld.App.Program.Start(options, backend ?? new HeadlessBackend(), out _)!;
         Finger = finger?.Invoke(Host) ?? new VideoMenuRun(Host);
+        if (string.IsNullOrEmpty(options.SceneName)) TapSplashStart();
         Finger.WaitForMenu();
+    }
+
+    /// <summary>A run from the splash: its start button, tapped once it takes taps.</summary>
+    private void TapSplashStart()
+    {
+        SplashScreenButton? start = null;
+        Assert.True(Host.StepUntil(() => (start = EngineObject.FindFirstObjectByType<SplashScreenButton>()) is { GameObject.ActiveInHierarchy: true }
+            && ZunInputManager.Instance?.IsEnableInput() == true, 1200), "the splash's start button never took a tap");
+        Finger.Tap(start!);
     }
 
     public string DataDirectory { get; }

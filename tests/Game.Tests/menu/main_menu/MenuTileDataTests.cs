@@ -16,6 +16,8 @@ public sealed class MenuTileDataTests : IDisposable
     public MenuTileDataTests()
     {
         MenuTileDataManager.DestroySingleton();
+        // An App run before leaves the bundled sample among the overseas series.
+        World.OverseaVideos.Clear();
         _row = new MenuTableEntry { Category = StageCategory.Games, NewTagIcon = _newTag };
     }
 

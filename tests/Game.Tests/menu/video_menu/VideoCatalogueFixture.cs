@@ -32,8 +32,9 @@ public static class VideoCatalogueFixture
     /// <summary>Registers the series as the catalogue download would and serves their pictures; counts the reads.</summary>
     public static TvEpisodes[] Install(params TvEpisodes[] series)
     {
-        // In place of the bundled sample the App lists at launch.
+        // In place of the bundled sample the App lists at launch, on the Mobo Time and the Videos pages.
         World.CategoriseVideoArgs.Clear();
+        World.OverseaVideos.Clear();
         World.SetVideoArgs(series);
         EpisodeSaveLoader.Fetch = Serve;
         return series;

@@ -54,7 +54,7 @@ public sealed class ContentCatalogueTests
             var stage = MinigameTypeConstants.ConvertToStageCategory(item.MinigameType);
             // Every kind of video plays in the one episode template.
             bool hasTemplate = stage is StageCategory.Games or StageCategory.Jobs or StageCategory.Books or StageCategory.MiniBook
-                || MinigameTypeConstants.IsAVideo(item.MinigameType);
+                || MinigameTypeConstants.IsAVideo(item.MinigameType) || MinigameTypeConstants.IsOverseaVideo(item.MinigameType);
             Assert.Equal(hasTemplate, item.MinigamePath.Length > 0);
         }
         Assert.All(AccessibleContentAccessor.AccessibleContent.Islands, i => Assert.True(Enum.IsDefined(i.Type)));

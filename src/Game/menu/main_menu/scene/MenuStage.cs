@@ -106,6 +106,7 @@ public class MenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener, IBuild
     protected override void InitializeUI()
     {
         if (_menuReady) return;
+        OpenIrisLeftClosed();
         MessageCenter.Instance.AddUniqueEventListener(MessageID.Common_GoToSplashScreen, GoBackToSplashScreen);
         var framework = EngineObject.IsAlive(KezBase.Instance) ? KezBase.Instance : null;
         if (framework != null && !_onScreenAdded)
@@ -129,6 +130,17 @@ public class MenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener, IBuild
         if (!string.IsNullOrEmpty(NativeUIHelper.DeepLinkResourceId)) DeepLinkGotoSubMenu();
         EngineObject.FindFirstObjectByType<CalendarActivityManager>()?.Initialize();
         CalendarActivityRuntimeHelper.IsPlayFromActivity = false;
+    }
+
+    /// <summary>
+    /// A scene that closed the iris before its switch here (the lesson intro book's end) leaves it to the menu: it
+    /// opens as the menu shows, before any tile closes it again. A return to the check-in calendar or to the native
+    /// shell's menus keeps it closed; they open it themselves.
+    /// </summary>
+    private static void OpenIrisLeftClosed()
+    {
+        if (CalendarActivityRuntimeHelper.IsPlayFromActivity || MenuShell.UseNativeUI) return;
+        if (FullScreenFadeAnimation.Instance is { IsZoomIn: true } iris) iris.ZoomOut(0f);
     }
 
     /// <summary>Leaves for the splash scene (message 1010); not while the adventure map is showing.</summary>

@@ -38,12 +38,22 @@ public sealed class OverseaVideoEpisode
         if (forceUpdate || !World.OverseaVideos.ContainsKey(videoType)) World.OverseaVideos[videoType] = series;
     }
 
-    /// <summary>Lists the bundled sample while the catalogue is empty; the server's catalogue replaces it.</summary>
+    /// <summary>
+    /// Lists the bundled sample while the catalogue is empty; the server's catalogue replaces it. The overseas
+    /// series take the sample too while they are empty, so the Videos page has cartoons to play offline.
+    /// </summary>
     public void LoadBundledCatalogue()
     {
-        if (World.CategoriseVideoArgs.Count > 0 || !Resources.Exists<TextAsset>(BundledCatalogueResource)) return;
-        _bundled = Parse(Resources.Load<TextAsset>(BundledCatalogueResource)?.Text) ?? Array.Empty<TvEpisodes>();
-        World.SetVideoArgs(_bundled);
+        if (!Resources.Exists<TextAsset>(BundledCatalogueResource)) return;
+        string? text = Resources.Load<TextAsset>(BundledCatalogueResource)?.Text;
+        if (World.CategoriseVideoArgs.Count == 0)
+        {
+            _bundled = Parse(text) ?? Array.Empty<TvEpisodes>();
+            World.SetVideoArgs(_bundled);
+        }
+        if (World.OverseaVideos.Count > 0) return;
+        // Records of their own: each page stamps its episodes with the list it plays on.
+        foreach (var series in Parse(text) ?? Array.Empty<TvEpisodes>()) World.OverseaVideos[series.Title] = series;
     }
 
     /// <summary>A downloaded series catalogue: registered, its pictures queued for the cache, then the maths catalogue fetched.</summary>
