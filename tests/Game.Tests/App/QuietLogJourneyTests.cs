@@ -64,8 +64,8 @@ public sealed class QuietLogJourneyTests : IDisposable
         PlayFromTileAndComeBack(MinigameType.GameTidyUpRoom);
 
         Assert.Empty(Lines("is registered already"));
-        Assert.Empty(_lines.Where(static l => l.Type is LogType.Error or LogType.Exception or LogType.Assert).Select(static l => l.Text)
-            .Where(static t => !IsOfflineRequest(t)));
+        var errors = _lines.Where(static l => l.Type is LogType.Error or LogType.Exception or LogType.Assert && !IsOfflineRequest(l.Text)).ToList();
+        Assert.True(errors.Count == 0, string.Join("\n", errors.Select(static l => l.Text)));
     }
 
     [Fact]
