@@ -384,7 +384,7 @@ write_json(f"{BASE}/Weights/Weight", node("Weight", [
     comp("SortingGroup", _sortingLayerName="Default", _sortingOrder=10),
     comp("BoxCollider2D", _size=[1.2, 1.3]),
     comp("BcCacheLocalPosition"),
-    comp("WeightDraggable", OnDragStartSound=EFFECTS["S_Weights_Pick"]),
+    comp("WeightDraggable", **drag_sounds(OnDragStartSound=EFFECTS["S_Weights_Pick"])),
     comp("WeightDraggableEvent", _sortingGroup="Weight:SortingGroup"),
     comp("WeightControl", _svg="Weight/Picture:SvgRenderer", _collider="Weight:BoxCollider2D", _textMesh="Weight/Number:TextMesh"),
 ], [
@@ -532,7 +532,7 @@ write_json(f"{BASE}/GameBalance", {
              _gameSpecificSounds="GameBalance/Sounds:SoundList", _gameSpecificVo="GameBalance/Voices:VoSoundList"),
     ],
     "children": [node("Page0"), node("Page1", position=[19.2, 0, 0]),
-                 node("Sounds", [comp("SoundList", sounds=list(EFFECTS.values()))]),
+                 node("Sounds", [comp("SoundList", sounds=with_drag_sounds(EFFECTS.values()))]),
                  node("Voices", [comp("VoSoundList", SoundsLanguages=VOICE_GROUPS)])],
 })
 write(f"{BASE}/README.md", "# Balance game content\n\nEverything here (pictures, particles, Rufo's animations, templates, generators, sounds and voices)\n"

@@ -338,7 +338,7 @@ for value, picture in MONEY_PICS.items():
         comp("SortingGroup", _sortingOrder=40),
         comp("BoxCollider2D", _size=[w, h]),
         comp("BcCacheLocalPosition"),
-        comp("BcDraggable", OnDragStartSound=EFFECTS["S_BuyFood_Pick"]),
+        comp("BcDraggable", **drag_sounds(OnDragStartSound=EFFECTS["S_BuyFood_Pick"])),
         comp("BcDraggableEvent"),
         comp("BuyFoodMoney", _moneyValue=value, _randomPositionX=0.55, _randomPositionY=0.45),
     ], [node("Picture", [svg_renderer(picture, 0)])]))
@@ -497,7 +497,7 @@ write_json(f"{BASE}/GameBuyFood", {
              _gameSpecificSounds="GameBuyFood/Sounds:SoundList", _gameSpecificVo="GameBuyFood/Voices:VoSoundList"),
     ],
     "children": [node("Page0"), node("Page1", position=[19.2, 0, 0]),
-                 node("Sounds", [comp("SoundList", sounds=list(EFFECTS.values()))]),
+                 node("Sounds", [comp("SoundList", sounds=with_drag_sounds(EFFECTS.values()))]),
                  node("Voices", [comp("VoSoundList", SoundsLanguages=VOICE_GROUPS)])],
 })
 write(f"{BASE}/README.md", "# Food-buying content\n\nEverything here (pictures, money, customer and level templates, step timelines, generators,\n"

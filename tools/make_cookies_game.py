@@ -230,7 +230,7 @@ for index, name in enumerate(SYMBOL_ORDER):
         comp("SortingGroup", _sortingOrder=20),
         comp("BoxCollider2D", _size=[1.8, 1.8]),
         comp("BcCacheLocalPosition"),
-        comp("CookiesSymbolItem", _cookiesSymbolType=index, OnDragStartSound=EFFECTS["S_Cookies_Pick"],
+        comp("CookiesSymbolItem", _cookiesSymbolType=index, **drag_sounds(OnDragStartSound=EFFECTS["S_Cookies_Pick"]),
              _onAttachSuccessful=[f"{root}/Moments/Right:InvokeSound", f"{root}/Moments/Pop:CurveScaleInvokable"],
              _onAttachFail=[f"{root}/Moments/Wrong:InvokeSound", f"{root}/Moments/Shake:CurveScaleInvokable"],
              _onEatting=[f"{root}/Moments/Crunch:InvokeSound", f"{root}/Moments/Chomp:CurveScaleInvokable"]),
@@ -332,7 +332,7 @@ write_json(f"{BASE}/GameCookies", {
         comp("CookiesTransition", _OonReachedGoal=["GameCookies/Sounds/Goal:InvokeSound"]),
     ],
     "children": [node("Page0"), node("Page1", position=[19.2, 0, 0]),
-                 node("Sounds", [comp("SoundList", sounds=list(EFFECTS.values()))], children=[invoke_sound("S_Cookies_Right", "Goal")]),
+                 node("Sounds", [comp("SoundList", sounds=with_drag_sounds(EFFECTS.values()))], children=[invoke_sound("S_Cookies_Right", "Goal")]),
                  node("Voices", [comp("VoSoundList", SoundsLanguages=VOICE_GROUPS)])],
 })
 write(f"{BASE}/README.md", "# Cookies comparison content\n\nEverything here (pictures, templates, the assets library, generators, sounds and voices)\n"

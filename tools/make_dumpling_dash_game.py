@@ -345,7 +345,7 @@ def plate(i, x, y):
         comp("BoxCollider2D", _size=[2.5, 2.5]),
         comp("BcCacheLocalPosition"),
         comp("SortingGroup", _sortingOrder=20 + i),
-        comp("BcDraggable", OnDragStartSound=EFFECTS["S_Dumpling_Pick"], OnDragEndSound=EFFECTS["S_Dumpling_Drop"]),
+        comp("BcDraggable", **drag_sounds(OnDragStartSound=EFFECTS["S_Dumpling_Pick"], OnDragEndSound=EFFECTS["S_Dumpling_Drop"])),
         comp("PlateStain", _plateStain=f"{path}/Stain"),
     ], [
         node("Picture", [svg_renderer(PLATE, 21)]),
@@ -464,7 +464,7 @@ write_json(f"{BASE}/GameDumplingDash", {
              _gameSpecificSounds="GameDumplingDash/Sounds:SoundList", _gameSpecificVo="GameDumplingDash/Voices:VoSoundList"),
     ],
     "children": [node("Page0"), node("Page1", position=[19.2, 0, 0]),
-                 node("Sounds", [comp("SoundList", sounds=list(EFFECTS.values()))]),
+                 node("Sounds", [comp("SoundList", sounds=with_drag_sounds(EFFECTS.values()))]),
                  node("Voices", [comp("VoSoundList", SoundsLanguages=VOICE_GROUPS)])],
 })
 write(f"{BASE}/README.md", "# Dumpling dash content\n\nEverything here (guests in parts and their animator, foods, plates, steamer, card, check\n"

@@ -93,8 +93,8 @@ def level(upper, lower):
             children.append(node("Attach", position=[0, ATTACH, 0]))
         else:
             components += [comp("BcCacheLocalPosition"), comp("BcDraggableEvent"),
-                           comp("BcDraggable", _disableColliderOnAttached=True, OnDragStartSound=EFFECTS["S_Connections_PickUp"],
-                                OnReachedDestination=EFFECTS["S_Connections_Snap"], OnAttachWrong=EFFECTS["S_Connections_Wrong"]),
+                           comp("BcDraggable", _disableColliderOnAttached=True, **drag_sounds(OnDragStartSound=EFFECTS["S_Connections_PickUp"],
+                                OnReachedDestination=EFFECTS["S_Connections_Snap"], OnAttachWrong=EFFECTS["S_Connections_Wrong"])),
                            comp("BcUpdateGoal")]
         return node(f"Card{i}", components, children=children, position=[x, 0, 0])
 
@@ -159,7 +159,7 @@ write_json(f"{BASE}/GameFindConnections", {
              _gameSpecificSounds="GameFindConnections/Sounds:SoundList", _gameSpecificVo="GameFindConnections/Voices:VoSoundList"),
     ],
     "children": [node("Page0"), node("Page1", position=[19.2, 0, 0]),
-                 node("Sounds", [comp("SoundList", poolSize=4, sounds=list(EFFECTS.values()))]),
+                 node("Sounds", [comp("SoundList", poolSize=4, sounds=with_drag_sounds(EFFECTS.values()))]),
                  node("Voices", [comp("VoSoundList", SoundsLanguages=VOICE_GROUPS)])],
 })
 write(f"{BASE}/README.md", "# Connections game content\n\nEverything here (cards, frames, backgrounds, level templates, generators, sounds and\n"

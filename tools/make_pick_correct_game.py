@@ -133,7 +133,7 @@ for name, nets in LEVELS.items():
                 comp("BoxCollider2D", _size=[1.6, 1.2]),
                 comp("BcCacheLocalPosition"),
                 comp("BcUpdateGoal"),
-                comp("BcDraggable", OnDragStartSound=EFFECTS["S_Fish_Pick"], OnReachedDestination=EFFECTS["S_Fish_Caught"]),
+                comp("BcDraggable", **drag_sounds(OnDragStartSound=EFFECTS["S_Fish_Pick"], OnReachedDestination=EFFECTS["S_Fish_Caught"])),
                 comp("DraggableToMatchLoader", _configuration=CONFIG, _slotToMatch=f"{net_path}:SlotToMatchLoader", _matchOptions=FISH_OPTIONS[group]),
             ]))
     write_json(f"{BASE}/Levels/{root}", node(root, [
@@ -173,7 +173,7 @@ write_json(f"{BASE}/GamePickCorrect", {
              _gameSpecificSounds="GamePickCorrect/Sounds:SoundList", _gameSpecificVo="GamePickCorrect/Voices:VoSoundList"),
     ],
     "children": [node("Page0"), node("Page1", position=[19.2, 0, 0]),
-                 node("Sounds", [comp("SoundList", sounds=list(EFFECTS.values()))]),
+                 node("Sounds", [comp("SoundList", sounds=with_drag_sounds(EFFECTS.values()))]),
                  node("Voices", [comp("VoSoundList", SoundsLanguages=VOICE_GROUPS)])],
 })
 write(f"{BASE}/README.md", "# Fish and nets content\n\nEverything here (pictures, templates, the configuration, generators, sounds and voices) is written by\n"

@@ -488,7 +488,7 @@ def penguin_node(i):
              _anim=f"{root}:Animator", _fxPuke=f"{root}/Mouth:EffectController", _fxEat=f"{root}:EffectController",
              _correctFoodSound=EFFECTS["S_Pinguin_Correct"], _hitSound=EFFECTS["S_Pinguin_Hit"], _vomitSound=EFFECTS["S_Pinguin_Vomit"],
              _cheerSound=EFFECTS["S_Pinguin_Cheer"], _glideSound=EFFECTS["S_Pinguin_Glide"], _noSound=EFFECTS["S_Pinguin_No"],
-             _eatSound=EFFECTS["S_Pinguin_Eat"]),
+             _eatSound=EFFECTS["S_Pinguin_Eat"], **drag_sounds()),
     ], [
         node("Body", children=[node("Pose", children=[
             node("Picture", [svg_renderer(PENGUINS["Red"], 2)], scale=[1 / 3, 1 / 3, 1]),
@@ -578,7 +578,7 @@ write_json(f"{BASE}/GamePuffyPinguin", {
              _gameSpecificSounds="GamePuffyPinguin/Sounds:SoundList", _gameSpecificVo="GamePuffyPinguin/Voices:VoSoundList"),
     ],
     "children": [node("Page0"), node("Page1", position=[19.2, 0, 0]),
-                 node("Sounds", [comp("SoundList", sounds=list(EFFECTS.values()))]),
+                 node("Sounds", [comp("SoundList", sounds=with_drag_sounds(EFFECTS.values()))]),
                  node("Voices", [comp("VoSoundList", SoundsLanguages=VOICE_GROUPS)])],
 })
 write(f"{BASE}/README.md", "# Penguin letter game content\n\nEverything here (pictures, particles, animations, templates, generators, sounds and\n"

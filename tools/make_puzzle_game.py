@@ -191,8 +191,8 @@ def level(name, tier):
             svg_renderer(f"{folder}/Piece{i}", 10 + i),
             comp("BoxCollider2D", _size=size),
             comp("BcDraggableEvent"),
-            comp("BcDraggable", _disableColliderOnAttached=True, OnDragStartSound=EFFECTS["S_Puzzle_PickUp"],
-                 OnReachedDestination=EFFECTS["S_Puzzle_Snap"], OnAttachWrong=EFFECTS["S_Puzzle_Wrong"]),
+            comp("BcDraggable", _disableColliderOnAttached=True, **drag_sounds(OnDragStartSound=EFFECTS["S_Puzzle_PickUp"],
+                 OnReachedDestination=EFFECTS["S_Puzzle_Snap"], OnAttachWrong=EFFECTS["S_Puzzle_Wrong"])),
             comp("BcUpdateGoal"),
             comp("PuzzleItem", _smallerSize=LOOSE_SCALE[tier], _renderer=f"{root}/Pieces/Piece{i}:SvgRenderer", _fallEvent=[f"{root}/Actions/Fall:PlayChildSoundInvokable"]),
         ], position=centre))
@@ -283,7 +283,7 @@ write_json(f"{BASE}/GamePuzzle", {
     ],
     "children": [node("Page0"), node("Page1", position=[19.2, 0, 0]),
                  # Every piece of the biggest cut falls at once, each with its sound: a source each, and one more.
-                 node("Sounds", [comp("SoundList", poolSize=max(c * r for c, r in CUTS.values()) + 1, sounds=list(EFFECTS.values()))]),
+                 node("Sounds", [comp("SoundList", poolSize=max(c * r for c, r in CUTS.values()) + 1, sounds=with_drag_sounds(EFFECTS.values()))]),
                  node("Voices", [comp("VoSoundList", SoundsLanguages=VOICE_GROUPS)])],
 })
 write(f"{BASE}/README.md", "# Jigsaw game content\n\nEverything here (pictures and their jigsaw pieces, boards, backgrounds, level templates,\n"

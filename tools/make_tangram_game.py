@@ -443,7 +443,7 @@ def level(name):
             comp("BcCacheLocalPosition"),
             comp("BcUpdateGoal"),
             comp("TangramShape", _configuration=config),
-            comp("TangramDraggable", _disableColliderOnAttached=True),
+            comp("TangramDraggable", _disableColliderOnAttached=True, **drag_sounds()),
         ], position=[round(hx / scale, 5), round(hy / scale, 5), 0]))
     outlines = [node(f"Outline{i}", [
         comp("LineRenderer", _useWorldSpace=False),
@@ -515,7 +515,7 @@ write_json(f"{BASE}/GameTangram", {
              _gameSpecificSounds="GameTangram/Sounds:SoundList", _gameSpecificVo="GameTangram/Voices:VoSoundList"),
     ],
     "children": [node("Page0"), node("Page1", position=[19.2, 0, 0]),
-                 node("Sounds", [comp("SoundList", sounds=list(EFFECTS.values()))]),
+                 node("Sounds", [comp("SoundList", sounds=with_drag_sounds(EFFECTS.values()))]),
                  node("Voices", [comp("VoSoundList", SoundsLanguages=VOICE_GROUPS)])],
 })
 write(f"{BASE}/README.md", "# Tangram game content\n\nEverything here (pieces, slots, boards, celebrations, configuration, level templates,\n"

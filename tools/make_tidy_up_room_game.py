@@ -274,7 +274,7 @@ for name, (kind, place, picture) in ITEMS.items():
         comp("BcUpdateGoal"),
         comp("TrashSortingSortable"),
         comp("TrashSortingTrash", _sortingGroup=f"{name}:SortingGroup", TrashType=kind, PositionId=place),
-        comp("TrashSortingDraggable", OnDragStartSound=EFFECTS["S_Tidy_Pick"]),
+        comp("TrashSortingDraggable", **drag_sounds(OnDragStartSound=EFFECTS["S_Tidy_Pick"])),
     ], [node("Picture", [svg_renderer(picture, 0)], scale=[1.2, 1.2, 1])]))
 
 SCALE_IN_ROOM = 0.55
@@ -379,7 +379,7 @@ write_json(f"{BASE}/GameTidyUpRoom", {
              _gameSpecificSounds="GameTidyUpRoom/Sounds:SoundList", _gameSpecificVo="GameTidyUpRoom/Voices:VoSoundList"),
     ],
     "children": [node("Page0"), node("Page1", position=[19.2, 0, 0]),
-                 node("Sounds", [comp("SoundList", poolSize=4, sounds=list(EFFECTS.values()))]),
+                 node("Sounds", [comp("SoundList", poolSize=4, sounds=with_drag_sounds(EFFECTS.values()))]),
                  node("Voices", [comp("VoSoundList", SoundsLanguages=VOICE_GROUPS)])],
 })
 write(f"{BASE}/README.md", "# Tidy-up room content\n\nEverything here (pictures, templates, the configuration, generators, sounds and voices) is written by\n"

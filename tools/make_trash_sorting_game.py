@@ -437,7 +437,7 @@ for name, (kind, picture) in ITEMS.items():
         comp("BcUpdateGoal"),
         comp("TrashSortingSortable"),
         comp("TrashSortingTrash", _sortingGroup=f"{name}:SortingGroup", TrashType=kind),
-        comp("TrashSortingDraggable", OnDragStartSound=sound("S_Trash_Pick")),
+        comp("TrashSortingDraggable", **drag_sounds(OnDragStartSound=sound("S_Trash_Pick"))),
     ], [node("Picture", [svg_renderer(picture, 0)], scale=[1.2, 1.2, 1])]))
 
 BIN_Z = 0
@@ -568,7 +568,7 @@ write_json(f"{BASE}/GameTrashSorting", {
              _onLevelStart=["GameTrashSorting/Sounds/Start:InvokeSound"]),
     ],
     "children": [node("Page0"), node("Page1", position=[19.2, 0, 0]),
-                 node("Sounds", [comp("SoundList", poolSize=4, sounds=list(EFFECTS.values()))], children=[invoke_sound("S_Trash_Helper", "Start")]),
+                 node("Sounds", [comp("SoundList", poolSize=4, sounds=with_drag_sounds(EFFECTS.values()))], children=[invoke_sound("S_Trash_Helper", "Start")]),
                  node("Voices", [comp("VoSoundList", SoundsLanguages=VOICE_GROUPS)])],
 })
 write(f"{BASE}/README.md", "# Trash sorting content\n\nEverything here (pictures, animations, templates, configurations, generators, sounds and voices)\n"

@@ -392,7 +392,7 @@ def flag_node(root):
         comp("BoxCollider2D", _size=[1.3, 1.5]),
         comp("BcCacheLocalPosition"),
         comp("TreasureHuntFlag", _renderer=f"{root}/Picture:SvgRenderer", _bigSize=1.2, _duration=0.5, _disableColliderOnAttached=True,
-             OnDragStartSound=EFFECTS["S_TreasureHunt_Pick"], OnReachedDestination=EFFECTS["S_TreasureHunt_Plant"]),
+             **drag_sounds(OnDragStartSound=EFFECTS["S_TreasureHunt_Pick"], OnReachedDestination=EFFECTS["S_TreasureHunt_Plant"])),
     ], [node("Picture", [svg_renderer(FLAG, 0)], position=[0.28, 0.45, 0])])
 
 
@@ -782,7 +782,7 @@ write_json(f"{BASE}/GameTreasureHunt", {
                                           _curtainBelowScale=0.4, _transitionSound=EFFECTS["S_TreasureHunt_Iris"])],
                       [node("Iris", children=[node("Hole", [svg_renderer(IRIS, 500)], scale=[0, 0, 1]),
                                               node("Curtain", [svg_renderer(CURTAIN, 499)], scale=[12, 12, 1], active=False)], active=False)]),
-                 node("Sounds", [comp("SoundList", sounds=list(EFFECTS.values()))]),
+                 node("Sounds", [comp("SoundList", sounds=with_drag_sounds(EFFECTS.values()))]),
                  node("Voices", [comp("VoSoundList", SoundsLanguages=VOICE_GROUPS)])],
 })
 write(f"{BASE}/README.md", "# Treasure hunt content\n\nEverything here (pictures, templates, animations, themes, one generator per map, the pool,\n"

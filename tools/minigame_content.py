@@ -137,8 +137,8 @@ RATE = "44100"
 class Sounds:
     """Makes effects with sox and voices with espeak-ng into OGG files under assets/."""
 
-    def __init__(self):
-        for tool in ("sox", "espeak-ng"):
+    def __init__(self, voices=True):
+        for tool in ("sox", "espeak-ng") if voices else ("sox",):
             if shutil.which(tool) is None:
                 raise SystemExit(f"{tool} is missing; apt-get install sox libsox-fmt-all espeak-ng vorbis-tools")
         self.dir = tempfile.mkdtemp(prefix="bw-minigame-sounds-")
@@ -205,6 +205,25 @@ def sound_info(relative_clip, volume=None, pitch=None):
 
 
 LANGUAGES = {"English": 5, "ChineseSimplified": 1}  # KezBaseLanguage values
+
+# The drag sounds every game shares (tools/make_drag_sounds.py): the draggable plays one at each step of a drag.
+DRAG_SOUNDS_FOLDER = "Minigames/DragSounds"
+DRAG_SOUND_FIELDS = {"OnDragStartSound": "S_Drag_Pick", "OnDragEndSound": "S_Drag_Drop",
+                     "OnReachedDestination": "S_Drag_Settle", "OnAttachWrong": "S_Drag_Refused"}
+
+
+def drag_sound(name):
+    return asset(f"{DRAG_SOUNDS_FOLDER}/{name}", "SoundInfo")
+
+
+def drag_sounds(**own):
+    """A draggable's four sound fields: the game's own where it gives one, the shared drag sound for the rest."""
+    return {field: own.get(field) or drag_sound(name) for field, name in DRAG_SOUND_FIELDS.items()}
+
+
+def with_drag_sounds(effects):
+    """A game's effects list with the shared drag sounds added, so its draggables find them by name."""
+    return list(effects) + [drag_sound(name) for name in DRAG_SOUND_FIELDS.values()]
 
 
 def voice_set(snd, folder, voices, slow_names=()):

@@ -181,19 +181,29 @@ def sprayer_template(name, body_picture):
     return asset(f"{K}/{name}", "Template")
 
 
-def food_template(name, picture, size, top_size, top_offset):
-    """A cake or a pizza: dragged onto plates, iced on its own collider, decorated on its top, fed to the mascots."""
+def rounded(size, centre):
+    """A lying capsule collider: the surface of a round, flat item (a pizza) as the child sees it."""
+    return comp("CapsuleCollider2D", _size=list(size), _direction=2, _offset=list(centre))
+
+
+def food_template(name, picture, size, top_size, top_offset, surface=None, baked=None):
+    """A cake or a pizza: dragged onto plates, iced on its own collider, decorated on its top, fed to the mascots.
+    A round item's collider follows its picture (`surface`); an item that is baked later takes `baked` as its tint."""
     root = name
+    collider = surface or box(size)
+    collider_ref = f"{root}:{collider['type']}"
+    baking = [comp("ChangeItemSVG", _svg=f"{root}/Picture:SvgRenderer", _deepColor=baked)] if baked else []
     write_json(f"{K}/Food/{name}", node(root, [
-        box(size), *drag(),
+        collider, *drag(),
         comp("SortingGroup", _sortingLayerName="FrontObject", _sortingOrder=0),
         comp("DraggableItemOnProvidedPlane", _shouldFallToTheGround=False, _itemIdentification=f"{root}:ItemIdentification",
              _sortingGroup=f"{root}:SortingGroup"),
         comp("ItemIdentification", ObjectTags=[FOOD]),
         comp("SprayPaintReceiver", _origialSortingOrder=20),
-        {"type": "FoodPlateArea", "enabled": False, "fields": {"AllowedTypes": SMALL, "AreaCollider": f"{root}:BoxCollider2D",
+        {"type": "FoodPlateArea", "enabled": False, "fields": {"AllowedTypes": SMALL, "AreaCollider": collider_ref,
                                                                 "IsItemTransitionSmooth": True, "_baseSortingLayer": 2, "_baseSortingOrder": 10000}},
-        {"type": "DraggableToContainer", "enabled": False, "fields": {"_svgRenderer": f"{root}/Picture:SvgRenderer", "_collider2D": f"{root}:BoxCollider2D"}},
+        {"type": "DraggableToContainer", "enabled": False, "fields": {"_svgRenderer": f"{root}/Picture:SvgRenderer", "_collider2D": collider_ref}},
+        *baking,
     ], [
         node("Picture", [svg_renderer(picture, 10)]),
     ]))
@@ -283,12 +293,13 @@ def sugar_block(name, x, kind, component_type, library, plates, debug_item, extr
     ])
 
 
-def oven_block(name, x, kind, debug_item):
+def oven_block(name, x, kind, debug_item, bakes=False):
     fields = block_fields(name, _itemHolders=[f"{name}/Oven/Tray/Holder{i}" for i in range(3)], _isActiveDraggable=False, _itemScale=0.55,
                           _debugItemPrefab=debug_item, _jobTasks=[f"{name}/Oven:TapTask"], _endSound=sound("Oven"))
     holders = [node(f"Holder{i}", None, position=(-1.1 + 1.1 * i, 0, 0)) for i in range(3)]
     return block_base(name, x, kind, comp("CreateItemFromCollectorBlock", **fields), [
-        node("Oven", [box((7.0, 6.4)), comp("KezRaycastReceiver"), comp("BcTappable"), comp("TapTask")],
+        node("Oven", [box((7.0, 6.4)), comp("KezRaycastReceiver"), comp("BcTappable"), comp("TapTask"),
+                      *([comp("OvenBake", _tapTask=f"{name}/Oven:TapTask", _block=f"{name}:CreateItemFromCollectorBlock")] if bakes else [])],
              [node("Picture", [svg_renderer(f"{PIC}/Oven", 0, "Default")], scale=(1.0, 1.0, 1)),
               node("Tray", None, [*holders], position=(0, -0.6, 0))], position=(0, -0.2, 0)),
     ])
@@ -337,7 +348,9 @@ def main():
                                                  ("Sauce", sauce_entries, SAUCES, P.squeeze_bottle, "SauceBottle")):
         for name, colour, shade, light in kinds:
             dots = [pic(f"{folder}/{name}Dot{i}", P.icing_dot(colour, shade, light, i)) for i in range(3)]
-            config = step_config(f"{folder}{name}", dots, min_scale=0.8, max_scale=1.2, rotation=(-180, 180), offset=0.05, pop=None)
+            # Sauce is spread thinner than icing is piped, so its dots stay on the dough.
+            scales = (0.8, 1.2) if folder == "Icing" else (0.5, 0.8)
+            config = step_config(f"{folder}{name}", dots, min_scale=scales[0], max_scale=scales[1], rotation=(-180, 180), offset=0.05, pop=None)
             body = pic(f"{folder}/{prefix}{name}", maker(colour, shade, light))
             entries.append({"SpawCategory": 0, "PaintColor": color32(colour), "PaintConfig": config, "PaintingDistance": 0.25,
                             "PainterSVG": asset(body, "SvgPicture")})
@@ -373,7 +386,9 @@ def main():
     cakes = [food_template("Cupcake", f"{PIC}/Cupcake", (2.6, 2.8), (2.2, 1.0), (0, 0.6, 0)),
              food_template("RoundCake", f"{PIC}/RoundCake", (3.3, 2.6), (3.0, 1.2), (0, 0.6, 0)),
              food_template("Donut", f"{PIC}/Donut", (3.0, 2.2), (2.6, 1.4), (0, 0.1, 0))]
-    pizza = food_template("Pizza", f"{PIC}/PizzaDough", (3.9, 2.6), (3.4, 2.0), (0, 0.1, 0))
+    # The dough's topping area (PizzaDough.svg: the inner ellipse, 1.7 by 1.02 units about y 0.1), less a dot's half.
+    pizza = food_template("Pizza", f"{PIC}/PizzaDough", (3.9, 2.6), (3.4, 2.0), (0, 0.1, 0), surface=rounded((3.2, 1.8), (0, 0.1)),
+                          baked={"R": 0.95, "G": 0.74, "B": 0.52, "A": 1.0})
     plate_template("ItemPlate", f"{PIC}/Plate", FOOD, (3.6, 3.4), (0, 1.2))
     plate_template("SugarPlate", f"{PIC}/SmallPlate", 0, None, None)
     reactions = [(2, "ReactMunch"), (1, "ReactYummy"), (3, "ReactWow"), (4, "ReactYuck")]
@@ -390,7 +405,7 @@ def main():
         write_block("Pizzeria", paint_block("SauceBlock", 60, "Pizzeria", [pizza], sauce_sprayer, "Jobs/Pizzeria/SauceLibrary", 2)),
         write_block("Pizzeria", sugar_block("ToppingBlock", 90, "Pizzeria", "DragIngredientsBlock", "Jobs/Pizzeria/ToppingLibrary", 3, pizza,
                                             {"_debugIngredientsLibary": asset("Jobs/Pizzeria/PizzeriaIngredientsLibary", "IngredientsLibrary")})),
-        write_block("Pizzeria", oven_block("BakeBlock", 120, "Pizzeria", pizza)),
+        write_block("Pizzeria", oven_block("BakeBlock", 120, "Pizzeria", pizza, bakes=True)),
         write_block("Pizzeria", serve_block("ServeBlock", 150, "Pizzeria", pizza, reactions, "ReactMunch", 2)),
     ]
     job("JobPizzeria", PIZZERIA_TYPE, pizzeria)

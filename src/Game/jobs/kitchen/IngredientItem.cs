@@ -247,9 +247,17 @@ public sealed class IngredientItem : DraggableItem
         transform.EulerAngles = new Vector3(0f, 0f, MathF.Atan2(direction.Y, direction.X) * (180f / MathF.PI));
     }
 
+    /// <summary>
+    /// The knife line fades out over the cut line's disappear time: gone on the next frame, a child never saw it.
+    /// </summary>
     private IEnumerator HideKnifeLine()
     {
-        yield return null;
+        for (float shown = 0f; shown < CUT_LINE_DISAPPEAR_TIME; shown += Time.DeltaTime)
+        {
+            if (_knifeLine == null) yield break;
+            _knifeLine.Color = new Color(1f, 1f, 1f, 1f - shown / CUT_LINE_DISAPPEAR_TIME);
+            yield return null;
+        }
         if (_knifeLine == null) yield break;
         _knifeLine.Color = new Color(1f, 1f, 1f, 0f);
         _knifeLine.Enabled = false;

@@ -55,6 +55,27 @@ public sealed class SprayPaintReceiver : Behaviour
 
     public void StopSpray() => _spraying = false;
 
+    /// <summary>
+    /// The drip shortened so the stamp ends on the surface it was made on: paint runs down a cake's side but never
+    /// off its edge into the air or onto the table.
+    /// </summary>
+    private float DripOnSurface(Transform stamp, float drip)
+    {
+        var surface = GetComponent<Collider2D>();
+        if (surface == null || stamp.Parent == null) return drip;
+        var start = stamp.LocalPosition;
+        for (int step = DripSteps; step > 0; step--)
+        {
+            float tried = drip * step / DripSteps;
+            var end = stamp.Parent.TransformPoint(new Vector3(start.X, start.Y + tried, start.Z));
+            if (surface.OverlapPoint(new Vector2(end.X, end.Y))) return tried;
+        }
+        return 0f;
+    }
+
+    // How finely a drip is shortened to stay on the surface.
+    private const int DripSteps = 6;
+
     private void SprayInternal(PaintEntry entry, Vector3 position)
     {
         var config = entry.PaintConfig ?? throw new InvalidOperationException(GameObject.Name + ": the paint has no decoration set.");
@@ -62,7 +83,7 @@ public sealed class SprayPaintReceiver : Behaviour
         _sprays.Enqueue((stamp, entry));
         OnCompleteSpray?.Invoke(position);
         var transform = stamp.Transform;
-        float drip = Engine.Random.Range(SPRAY_DRIP_DISTANCE_LO, SPRAY_DRIP_DISTANCE_HI);
+        float drip = DripOnSurface(transform, Engine.Random.Range(SPRAY_DRIP_DISTANCE_LO, SPRAY_DRIP_DISTANCE_HI));
         float time = Engine.Random.Range(SPRAY_DRIPPING_DURATION_LO, SPRAY_DRIPPING_DURATION_HI);
         _localMoveTweener = transform.TweenLocalMoveY(transform.LocalPosition.Y + drip, time).SetEase(Ease.OutCubic);
         if (_sprays.Count <= MAX_SPRAYS_COUNT) return;

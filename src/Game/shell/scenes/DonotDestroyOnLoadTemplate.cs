@@ -48,17 +48,23 @@ public sealed class DonotDestroyOnLoadTemplate : Behaviour
     }
 
     /// <summary>
-    /// Registers the templates whose names are new. Each load of a scene brings its templates again, which is no
-    /// fault; a different template under a name already taken keeps the first with an error line.
+    /// Registers the templates whose names are new. Each load of a scene brings its own copies of the templates it
+    /// carries, which is no fault: a name taken by a live template keeps it quietly, and a name whose template went
+    /// with its scene takes the new one. Two templates of one name in the same array keep the first with an error line.
     /// </summary>
     public void CombineOriginTemplates(IEnumerable<GameObject?> templates)
     {
+        var namesInThisArray = new HashSet<string>(StringComparer.Ordinal);
         foreach (var template in templates)
         {
             if (!EngineObject.IsAlive(template)) continue;
-            if (_originMapByName.TryAdd(template!.Name, template)) continue;
-            if (!ReferenceEquals(_originMapByName[template.Name], template))
+            if (!namesInThisArray.Add(template!.Name))
+            {
                 KezLogger.LogError(LogTag, "A template named " + template.Name + " is registered already; the first one is kept.");
+                continue;
+            }
+            if (_originMapByName.TryGetValue(template.Name, out var registered) && EngineObject.IsAlive(registered)) continue;
+            _originMapByName[template.Name] = template;
         }
     }
 

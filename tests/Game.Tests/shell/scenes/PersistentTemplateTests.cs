@@ -40,7 +40,38 @@ public sealed class PersistentTemplateTests
         Assert.False(EngineObject.IsAlive(late));
         Assert.Same(kept, holder.GetInstanceByType<Marker>());
         Assert.NotNull(holder.GetInstanceByType<Other>());
+        // Every later scene brings its own copies of the templates: no fault, no error line.
+        Assert.DoesNotContain(state.Lines, l => l.Contains("is registered already"));
+    }
+
+    [Fact]
+    public void Two_templates_of_one_name_in_one_holder_keep_the_first_with_an_error()
+    {
+        using var state = new ShellTestState();
+        var first = Template<Marker>("Marker");
+        var holder = MakeHolder(first, Template<Marker>("Marker"));
+
+        var made = holder.GetInstanceByType<Marker>()!;
+
         Assert.Contains(state.Lines, l => l.Contains("A template named Marker is registered already"));
+        Assert.Single(state.Lines, l => l.Contains("is registered already"));
+        Assert.NotSame(first, made.GameObject);
+    }
+
+    [Fact]
+    public void A_template_gone_with_its_scene_gives_way_to_the_next_scenes_copy()
+    {
+        using var state = new ShellTestState();
+        var holder = MakeHolder();
+        var fromFirstScene = Template<Marker>("Marker");
+        holder.CombineOriginTemplates([fromFirstScene]);
+        EngineObject.Destroy(fromFirstScene);
+        state.Engine.Step();
+
+        holder.CombineOriginTemplates([Template<Marker>("Marker")]);
+
+        Assert.NotNull(holder.GetInstanceByType<Marker>());
+        Assert.DoesNotContain(state.Lines, l => l.Contains("is registered already"));
     }
 
     [Fact]

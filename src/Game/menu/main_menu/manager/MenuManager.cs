@@ -190,7 +190,8 @@ public class MenuManager : Behaviour
             [AnalParam.EntrySource] = EntrySourceMenu + " ",
             [AnalParam.MinigameName] = entry.MinigameName + " ",
             [AnalParam.StageCategory] = entry.MenuCategory.ToString(System.Globalization.CultureInfo.InvariantCulture) + " ",
-            [AnalParam.language] = Preferences.GetString(LanguagePreference, nameof(KezBaseLanguage.ChineseSimplified)),
+            // Nothing stores the preference on this build: the screen's own language stands in, never a fixed one.
+            [AnalParam.language] = Preferences.GetString(LanguagePreference, KezBaseLanguageManager.Instance.Language.ToString()),
         };
         AnalHelper.Log(analEvent, parameters, AnalyticsType.Sensor);
     }

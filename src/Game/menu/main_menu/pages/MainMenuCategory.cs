@@ -104,6 +104,8 @@ public class MainMenuCategory : MenuCategoryBase
 
     public void GotoAdventure(MinigameEntry entry)
     {
+        // Every main page hears the tap; the first one's switch is under way, so the others have nothing to start.
+        if (SceneSwitcher.IsLoading) return;
         var gate = ZunInputManager.Instance;
         gate?.DisableInput(MenuGotoAdventureKey, MenuGotoAdventureTimeout);
         MenuSceneLauncher.Switch(new MenuSceneRequest(MenuSceneLauncher.Adventure, MenuSceneLauncher.LoaderAdditive, MenuSceneLauncher.SceneKindMenu, false, true, false));

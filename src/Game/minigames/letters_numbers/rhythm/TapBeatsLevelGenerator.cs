@@ -25,13 +25,15 @@ public sealed class TapBeatsLevelGenerator : LevelGenerator
     // The played record is not consulted: the draw in turn already keeps songs from coming back early.
     public override IMinigameParameters? GetRandomParameters(PlayedMinigame played)
     {
+        // The list's own logging would write each song's text form, the whole MIDI file: the draw is logged by name.
         _randomMidiList ??= new RandomListInTurn<TextAsset?>(_midiFiles.ToList());
-        _randomMidiList.debug = true;
         // A song the reader refuses is skipped with its reason, so the level is never built around it.
         for (int tries = 0; tries < _midiFiles.Length; tries++)
         {
             var song = _randomMidiList.GetAny();
-            if (IsReadable(song)) return new TapBeatsLevelParameters(song, _autoPlayNoteCount);
+            if (!IsReadable(song)) continue;
+            KezLogger.Log(CLASS_NAME, "The next song is " + song!.Name);
+            return new TapBeatsLevelParameters(song, _autoPlayNoteCount);
         }
         return null;
     }
