@@ -5,9 +5,9 @@ using BravikWorld.Shell;
 namespace BravikWorld.Menu;
 
 /// <summary>
-/// The menu's top-left corner, where a game's home button sits: the way back while a strip page other than the
-/// main page shows, and kept clear for every page's back button there, so the parents' entry stands only on the
-/// main page (it comes back once the child is there again).
+/// The menu's top-left corner, where a game's home button sits: the way back while a game or video page of the
+/// strip shows, and kept clear for every page's back button there, so the parents' entry stands only on the pages
+/// without one, the main and the house page (it comes back once the child is there again).
 /// </summary>
 public sealed class MenuBackCorner : Behaviour
 {
@@ -26,8 +26,8 @@ public sealed class MenuBackCorner : Behaviour
     {
         if (_strip == null) return;
         var subMenu = _strip.SubMenuController?.GetCurrentMenu();
-        var page = _strip.CurrentCategoryType;
-        bool pageBack = subMenu == null && page is not (GameMenuCategoryType.Main or GameMenuCategoryType.Unassigned) && !MenuShell.UseNativeUI;
+        bool pageBack = subMenu == null && !MenuShell.UseNativeUI
+            && _strip.Pages.TryGetValue(_strip.CurrentCategoryType, out var page) && page is GameMenuCategory;
         if (_backButton != null && _backButton.ActiveSelf != pageBack) _backButton.SetActive(pageBack);
         KeepParentsEntryAway(pageBack || HasBackButton(subMenu));
     }
