@@ -548,7 +548,9 @@ def block_lines():
                             _tappedSound=asset(f"{SND}/S_Garage_Tap"), _droppedSound=asset(f"{SND}/S_Garage_Drop"),
                             _connectSound=asset(f"{SND}/S_Garage_Connect"),
                             _hint={"toggle": True, "waitTime": 5, "hintTraceVisual": asset(f"{BASE}/Hints/TraceHintVisual")})],
-                [node("CameraPoint", position=(0, 0, -10)),
+                # The camera stands a little left of the board's middle, so the scene's home button in the top-left
+                # corner covers none of the board's cells.
+                [node("CameraPoint", position=(-0.8, 0, -10)),
                  node("Board", [sr(f"{PICS}/Board", -10, "Background")], position=(0, 0, 1)),
                  node("Maps", children=maps)])
 
