@@ -548,7 +548,9 @@ def block_lines():
                             _tappedSound=asset(f"{SND}/S_Garage_Tap"), _droppedSound=asset(f"{SND}/S_Garage_Drop"),
                             _connectSound=asset(f"{SND}/S_Garage_Connect"),
                             _hint={"toggle": True, "waitTime": 5, "hintTraceVisual": asset(f"{BASE}/Hints/TraceHintVisual")})],
-                [node("CameraPoint", position=(0, 0, -10)),
+                # The camera stands a little left of the board's middle, so the scene's home button in the top-left
+                # corner covers none of the board's cells.
+                [node("CameraPoint", position=(-0.8, 0, -10)),
                  node("Board", [sr(f"{PICS}/Board", -10, "Background")], position=(0, 0, 1)),
                  node("Maps", children=maps)])
 
@@ -665,8 +667,10 @@ def main():
         + "".join(f'<path d="M{x} 24 L{x + 30} 66" stroke="{INK}" stroke-width="10"/>' for x in range(60, 760, 70))
         + f'<rect x="120" y="70" width="40" height="40" fill="{STONE_DARK}" {line(6)}/><rect x="640" y="70" width="40" height="40" fill="{STONE_DARK}" {line(6)}/>',
         "the car lift in the workshop, yellow with black stripes")
-    pic("Board", 1920, 1080, f'<rect width="1920" height="1080" fill="{GRASS}"/>' + "".join(f'<circle cx="{x}" cy="{y}" r="18" fill="{GRASS_LIGHT}"/>' for x, y in ((100, 90), (1800, 120), (160, 990), (1760, 980), (960, 40), (960, 1050)))
-        + f'<rect x="100" y="24" width="1720" height="1032" rx="50" fill="{STONE_DARK}" {line(10)}/>', "the line puzzle's board: a road yard on the grass")
+    # The grass reaches past the view on both sides: the block's camera stands left of the yard's middle.
+    pic("Board", 2240, 1080, f'<rect width="2240" height="1080" fill="{GRASS}"/><g transform="translate(160 0)">'
+        + "".join(f'<circle cx="{x}" cy="{y}" r="18" fill="{GRASS_LIGHT}"/>' for x, y in ((100, 90), (1800, 120), (160, 990), (1760, 980), (960, 40), (960, 1050)))
+        + f'<rect x="100" y="24" width="1720" height="1032" rx="50" fill="{STONE_DARK}" {line(10)}/></g>', "the line puzzle's board: a road yard on the grass")
     pic("BravikDriver", 150, 150, f'<circle cx="75" cy="80" r="62" fill="{ORANGE}" {line(7)}/><circle cx="30" cy="34" r="18" fill="{ORANGE}" {line(6)}/>'
         f'<circle cx="120" cy="34" r="18" fill="{ORANGE}" {line(6)}/><ellipse cx="75" cy="110" rx="34" ry="24" fill="{CREAM}"/>'
         + eye(55, 72, 12) + eye(95, 72, 12) + smile(75, 102, 16, 5) + f'<path d="M40 52 Q55 44 68 52" fill="none" {line(4)}/><path d="M82 52 Q95 44 110 52" fill="none" {line(4)}/>',

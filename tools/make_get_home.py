@@ -90,6 +90,8 @@ SUN_VISUAL = pic("Weather", "Sun", 420, 300,
                  f'<path d="M270 90 Q300 150 270 210" fill="none" stroke="{SUN_DARK}" stroke-width="12" stroke-linecap="round" stroke-opacity="0.6"/>'
                  + eye(180, 140, 13) + eye(236, 140, 13) + smile(208, 178, 22, 5)
                  + hl("M150 110 Q170 76 206 70", SUN_LIGHT, 12, 1), "A smiling sun.")
+# Where the rain and snow clouds stand: their left cloud starts right of the home button (1.9 units in from the left edge).
+CLOUDS_X = -0.8
 RAIN_VISUAL = pic("Weather", "RainClouds", 1700, 300,
                   cloud(300, 220, 2.2, STONE, STONE_DARK) + cloud(760, 200, 2.6, STONE_LIGHT, STONE) + cloud(1180, 230, 2.0, STONE, STONE_DARK),
                   "Grey rain clouds.")
@@ -484,10 +486,11 @@ def level_template(theme):
         ]),
         node("School", [comp("TransformFollower")], [node("Picture", [svg_renderer(SCHOOL, 6)], position=[-1.2, TILE_H / 2 + 2.55, 0])]),
         node("Home", [comp("TransformFollower")], [node("Picture", [svg_renderer(HOME, 6)], position=[-6.0, TILE_H / 2 + 2.95, 0])]),
-        # The clouds and the sun stay put; the wind leans the falling rain and snow.
+        # The clouds and the sun stay put; the wind leans the falling rain and snow. The clouds keep clear of the
+        # scene's home button in the top-left corner.
         node("Sky", children=[node("Sun", [svg_renderer(SUN_VISUAL, 3)], position=[7.6, 2.6, 0]),
-                              node("Rain", [svg_renderer(RAIN_VISUAL, 52)], position=[-3.0, 4.6, 0]),
-                              node("Snow", [svg_renderer(SNOW_VISUAL, 52)], position=[-3.0, 4.6, 0])]),
+                              node("Rain", [svg_renderer(RAIN_VISUAL, 52)], position=[CLOUDS_X, 4.6, 0]),
+                              node("Snow", [svg_renderer(SNOW_VISUAL, 52)], position=[CLOUDS_X, 4.6, 0])]),
         node("Weather", [comp("GameObjSelector", _nodes=[f"{root}/Sky/Sun", f"{root}/Sky/Rain", f"{root}/Sky/Snow"]),
                          comp("GetHomeWeather", _particles=[f"{weather}/SunParticles", f"{weather}/RainParticles", f"{weather}/SnowParticles"],
                               _weathers=f"{weather}:GameObjSelector", _shadow=f"{root}/Ground:FakePlaneShadow2D", _testTargetRotate=15.0, _testTransitionTime=1.0)], [

@@ -127,7 +127,9 @@ public sealed class ParentCentreFromMenuTests
         using var rig = new ParentCentreRig().Load();
         MenuSession.Open(rig.Step);
         var strip = EngineObject.FindFirstObjectByType<MenuScrollView>()!;
-        var page = strip.Pages.Keys.First(static k => k != GameMenuCategoryType.Main);
+        // The house page: a page of the strip other than the main page that keeps the parents' entry (the game
+        // pages have their back button in its corner instead).
+        var page = GameMenuCategoryType.House;
         strip.SwitchMenuCategory(page, true);
         rig.Step(40);
         rig.OpenThroughGate();

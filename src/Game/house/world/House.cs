@@ -167,6 +167,7 @@ public class House : BravikWorld.Shell.Scene, IStepNavigatorListener
         }
         SwitchSceneState.LastSceneType = SwitchSceneStateType.House;
         SceneArgs<MinigameType>.Args = entry.Type;
+        GameSession.ReturnScene = Id;
     }
 
     private static void StartContent(MinigameEntry entry, BravikWorld.Shell.SceneID scene)

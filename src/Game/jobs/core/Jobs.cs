@@ -86,7 +86,7 @@ public sealed class Jobs : BravikWorld.Shell.Scene, IStepNavigatorListener
         LwLoader.UseLoaderType = LoaderType.InOutHasWhiteOverlay;
         _leavingJobs = true;
         SwitchSceneState.LastSceneType = SwitchSceneStateType.Game;
-        SceneSwitcher.SwitchScene(BravikWorld.Shell.SceneID.Menu, false, true, false);
+        SceneSwitcher.SwitchScene(GameSession.ReturnScene, false, true, false);
     }
 
     public void DoStepForward(Step currentStep, Step? nextStep)

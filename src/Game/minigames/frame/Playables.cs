@@ -101,7 +101,7 @@ public sealed class Playables : BravikWorld.Shell.Scene, IStepNavigatorListener,
         _leavingPlayables = true;
         SwitchSceneState.LastSceneType = SwitchSceneStateType.Game;
         SceneSwitcher.AdditionalFadeTime = BackToMenuFadeSeconds;
-        SceneSwitcher.SwitchScene(BravikWorld.Shell.SceneID.Menu);
+        SceneSwitcher.SwitchScene(GameSession.ReturnScene);
     }
 
     public void DoStepForward(Step currentStep, Step? nextStep)

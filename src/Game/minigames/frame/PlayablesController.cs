@@ -331,7 +331,7 @@ public sealed class PlayablesController : Behaviour
         _statics.Value.ReplayTimes = 0;
         LwLoader.UseLoaderType = LoaderType.InOutHasWhiteOverlay;
         SwitchSceneState.LastSceneType = SwitchSceneStateType.Game;
-        SceneSwitcher.SwitchScene(SceneID.Menu);
+        SceneSwitcher.SwitchScene(GameSession.ReturnScene);
         GameSession.EndSession();
     }
 

@@ -167,6 +167,9 @@ public sealed class KezMyCenter : IKezBaseModuleProxy
         _ui = null;
     }
 
+    /// <summary>The entry button is on screen; false when the module is not loaded.</summary>
+    public bool IsEntryShown => _isLoaded && EngineObject.IsAlive(_ui) && _ui!.IsEntryShown;
+
     public void ShowMyCenter() => ToggleEntry(true, false);
 
     public void ShowMyCenterInstantly() => ToggleEntry(true, true);

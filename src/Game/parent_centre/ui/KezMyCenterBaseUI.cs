@@ -43,6 +43,9 @@ public abstract class KezMyCenterBaseUI : Behaviour
 
     public abstract void ToggleSettingsButton(bool show, bool instantly);
 
+    /// <summary>The entry button is on screen (or on its way out).</summary>
+    public virtual bool IsEntryShown => false;
+
     public abstract void ReturnToForeground();
 
     public abstract void SendToBackground();

@@ -93,6 +93,8 @@ public sealed class KezMyCenterDefaultUI : KezMyCenterBaseUI
         _openCenterButton!.ToggleButton(false, instantly, CheckCamera);
     }
 
+    public override bool IsEntryShown => _openCenterButton != null && _openCenterButton.GameObject.ActiveSelf;
+
     public override void SendToBackground()
     {
         if (_isSettingsButtonWanted) _openCenterButton!.Hide(true);

@@ -44,6 +44,20 @@ public sealed class GameSession
         set => _state.Value.LastMenuTileEntry = value;
     }
 
+    /// <summary>Where the way out of content leads: the menu, or the house the content was opened in.</summary>
+    public static SceneID ReturnScene
+    {
+        get => _state.Value.ReturnScene;
+        set => _state.Value.ReturnScene = value;
+    }
+
+    /// <summary>The menu's sub-menu a game was started from, opened again when the child comes back from it.</summary>
+    public static MenuEntry? ReturnSubMenu
+    {
+        get => _state.Value.ReturnSubMenu;
+        set => _state.Value.ReturnSubMenu = value;
+    }
+
     public static string SessionArgs
     {
         get => _state.Value.SessionArgs;
@@ -94,6 +108,8 @@ public sealed class GameSession
         public int LastMathCategoryEntered;
         public PlayMinigameData? LastMiniGamePlayed;
         public object? LastMenuTileEntry;
+        public MenuEntry? ReturnSubMenu;
+        public SceneID ReturnScene = SceneID.Menu;
         public string SessionArgs = "";
         public bool SessionStarted;
         public bool IsUpgradeGame;

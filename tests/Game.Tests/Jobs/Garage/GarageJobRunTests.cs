@@ -39,7 +39,13 @@ public sealed class GarageJobRunTests
             Assert.True(drive.CreatedTiles == drive.tileCount, $"made {drive.CreatedTiles} middle tiles");
             Assert.NotNull(car.Bravik);
 
+            var covered = new List<string>();
+            play.OnMoment = moment =>
+            {
+                if (moment == "lines") covered.AddRange(CellsUnderTheHomeButton());
+            };
             play.JoinEveryPair();
+            Assert.True(covered.Count == 0, "the home button lies over " + string.Join(", ", covered));
             Assert.True(scene.StepUntil(() => finished.Count > 0, 30), scene.Trace);
             Assert.True(job.IsFinished);
             Assert.True(!scene.State.Engine.Log.Errors.Any(), string.Join("\n", scene.State.Engine.Log.Errors));
@@ -49,6 +55,23 @@ public sealed class GarageJobRunTests
         finally
         {
             MessageCenter.Instance.RemoveEventListener(MessageID.Jobs_Finished, onFinished);
+        }
+    }
+
+    /// <summary>The line puzzle's cells whose screen area the home button overlaps, by name.</summary>
+    private static IEnumerable<string> CellsUnderTheHomeButton()
+    {
+        var home = EngineObject.FindObjectsByType<BravikWorld.Menu.UiButton>().Single(static b => b.GameObject.Name == "Exit Button");
+        var button = RectTransformUtility.UiScreenRect((RectTransform)home.Transform);
+        var map = EngineObject.FindFirstObjectByType<GarageConnectLineMap>()!.CurrentMap!;
+        foreach (var cell in map.GetComponentsInChildren<GarageConnectItem>())
+        {
+            // A hole in the board has no area of its own.
+            if (cell.GetComponent<BoxCollider2D>() is not { } collider) continue;
+            var bounds = collider.Bounds;
+            var min = GaragePlay.Screen(bounds.Min);
+            var max = GaragePlay.Screen(bounds.Max);
+            if (min.X < button.XMax && max.X > button.XMin && min.Y < button.YMax && max.Y > button.YMin) yield return cell.GameObject.Name;
         }
     }
 }

@@ -68,8 +68,12 @@ public class SecondHouseRunTests
     private static bool BackInMenu() => !SceneSwitcher.IsLoading && SceneManager.GetActiveScene().Name == "Menu"
         && EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true;
 
+    /// <summary>The child is back where the game was opened, in Mobo's house, ready again.</summary>
+    private static bool BackInMobosHouse() => !SceneSwitcher.IsLoading && SceneManager.GetActiveScene().Name == SecondHouseSceneBuilder.SceneName
+        && EngineObject.FindFirstObjectByType<SecondHouse>()?.IsHouseReady == true;
+
     [Fact]
-    public void Tapping_the_tv_in_mobos_house_opens_its_game_or_brings_the_child_back_to_the_menu()
+    public void Tapping_the_tv_in_mobos_house_opens_its_game_or_brings_the_child_back_to_mobos_house()
     {
         const string objectName = "Tv";
         var options = new EngineOptions { Headless = true, DataDirectory = TempDir(), SceneName = "Menu" };
@@ -84,12 +88,11 @@ public class SecondHouseRunTests
         Assert.True(host.StepUntil(() =>
             {
                 if (SceneArgs<MinigameType>.Args != MinigameType.Unassigned) asked = SceneArgs<MinigameType>.Args;
-                return ContentIsPlaying() || BackInMenu();
+                return ContentIsPlaying() || BackInMobosHouse();
             }, 60 * 20),
             "the child is stranded after tapping the " + objectName + " on " + SceneManager.GetActiveScene().Name);
         // The TV asked for its own game, whichever way it went.
         Assert.Equal(MinigameType.GameShapes, asked);
-        Assert.Null(EngineObject.FindFirstObjectByType<SecondHouse>());
         Application.Quit();
     }
 }

@@ -146,6 +146,7 @@ public class MenuManager : Behaviour
         }
         MessageCenter.Instance.TriggerEvent(MessageID.House_Confirm_GotoPlayables, entry);
         SceneArgs<MinigameType>.Args = entry.Type;
+        GameSession.ReturnSubMenu = _menuScrollView?.SubMenuToReopen();
 
         var stage = entry.StageCategory;
         if (IsPlayables(stage))

@@ -21,6 +21,7 @@ public class GameMenuCategory : MenuCategoryBase
     [SerializeField] private float _leftOffset = 10f;
     [SerializeField] private Transform? _tilesContainer;
     [SerializeField] private bool _changePageSize = true;
+    [SerializeField] private bool _reopensAfterContent;
 
     private IslandData? _categoryData;
     private MenuTableEntry[] _templateDatas = Array.Empty<MenuTableEntry>();
@@ -44,6 +45,8 @@ public class GameMenuCategory : MenuCategoryBase
     public Transform? TilesContainer { get => _tilesContainer; set => _tilesContainer = value; }
     public float LeftOffset { get => _leftOffset; set => _leftOffset = value; }
     public bool ChangePageSize { get => _changePageSize; set => _changePageSize = value; }
+    /// <summary>As a sub-menu, this page opens again when the child comes back from content started on it.</summary>
+    public bool ReopensAfterContent { get => _reopensAfterContent; set => _reopensAfterContent = value; }
     public float ShapeAppearDurations => _shapeAppearDurations;
     public MenuBackgroundShape? BackgroundShape { get => _backgroundShape; set => _backgroundShape = value; }
     public IReadOnlyList<GameMenuBaseTile> MenuTiles => _menuTiles;

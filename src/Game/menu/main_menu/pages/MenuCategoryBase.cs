@@ -27,6 +27,8 @@ public class MenuCategoryBase : Behaviour, IInitializable, IDispose
     public List<RectTransform> ItemsTransform { get; protected set; } = new();
     public Color BackgroundColor { get; set; }
     public Action? OnDispose { get; set; }
+    /// <summary>The request that opened this page as a sub-menu; none for a page of the strip.</summary>
+    public MenuEntry? OpenedBy { get; set; }
     public RectTransform RectTransform => (RectTransform)Transform;
 
     public virtual void Initialize() => IsInitialized = true;

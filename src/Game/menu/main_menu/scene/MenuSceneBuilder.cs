@@ -109,6 +109,9 @@ public static class MenuSceneBuilder
         strip.Canvas = canvas;
         var backFlow = new GameObject("Menu Back Flow").AddComponent<MenuBackFlowManager>();
         backFlow.SubMenuController = subMenus;
+        var corner = backFlow.GameObject.AddComponent<MenuBackCorner>();
+        corner.Strip = strip;
+        corner.BackButton = PageBackButton(root, subMenus.Transform);
         yield return null;
 
         var sounds = SoundManager(applySettings: false);
@@ -130,6 +133,16 @@ public static class MenuSceneBuilder
         var calendar = NativeShell.CalendarActivityTemplates.Create(camera);
         NativeShell.CalendarActivityTemplates.MenuButton(root, CalendarButtonCenter, calendar);
         stageObject.SetActive(true);
+    }
+
+    /// <summary>The strip pages' way back, in the corner where a sub-menu page has its own, drawn under the sub-menus.</summary>
+    private static GameObject PageBackButton(Transform root, Transform subMenus)
+    {
+        var button = MenuPageTemplates.AddBackButton(root).GameObject;
+        button.Name = "Page Back Button";
+        button.Transform.SetSiblingIndex(subMenus.GetSiblingIndex());
+        button.SetActive(false);
+        return button;
     }
 
     /// <summary>The camera of the scene file's roots.</summary>
@@ -307,7 +320,12 @@ public static class MenuSceneBuilder
     }
 
     /// <summary>A sub-menu page: a card over the menu holding a game page of the entry's island.</summary>
-    private static GameObject SubMenuPage(Transform templates) => SubMenuPage<GameMenuCategory>(templates);
+    private static GameObject SubMenuPage(Transform templates)
+    {
+        var page = SubMenuPage<GameMenuCategory>(templates);
+        page.GetComponent<GameMenuCategory>()!.ReopensAfterContent = true;
+        return page;
+    }
 
     /// <summary>The colouring world's sub-menu: the first island's map on the card, behind one tile per island.</summary>
     private static GameObject ColorWorldSubMenuPage(Transform templates)

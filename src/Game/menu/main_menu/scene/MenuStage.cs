@@ -87,6 +87,8 @@ public class MenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener, IBuild
             if (MenuShell.UseNativeUI) NativeUIManager.GotoNativeUI();
         }
         Preferences.SetInt(BravikWorld.House.Reminders.MENU_OPENED_KEY, 1);
+        // Content started from here leads back here.
+        GameSession.ReturnScene = BravikWorld.Shell.SceneID.Menu;
         _soundManager?.Initialize();
         var music = MenuShell.UseNativeUI ? _bgSpecialMusic : _bgMusic;
         SoundManagerGame.PlayMusic(music, false);

@@ -129,6 +129,7 @@ public class MenuScrollView : Behaviour, IDispose
         var page = _subMenuController?.GetInSubMenu(entry.SubMenuType, static () => FullScreenFadeAnimation.Instance?.ZoomOut(0.1f), entry.IsSubMenuImmediately,
             entry.SubMenuCategoryParam);
         if (page == null) return;
+        page.OpenedBy = entry;
         page.SetEntryData(entry);
         page.Initialize();
         if (page is GameMenuCategory gamePage && entry is MinigameEntry minigameEntry)
@@ -142,6 +143,22 @@ public class MenuScrollView : Behaviour, IDispose
     }
 
     public void OnCleanSubMenu() => _subMenuController?.PopupAllSubMenu();
+
+    /// <summary>The request of the open sub-menu, when content started now should bring the child back to it.</summary>
+    public MenuEntry? SubMenuToReopen()
+        => _subMenuController?.GetCurrentMenu() is GameMenuCategory { ReopensAfterContent: true, OpenedBy: { } entry } ? entry : null;
+
+    /// <summary>Back from a game started on a sub-menu, the child finds it open again; a waiting gift keeps the main page.</summary>
+    private void ReopenSubMenuAfterContent(MenuEntry? entry)
+    {
+        if (entry is not MinigameEntry opened || SwitchSceneState.LastSceneType != SwitchSceneStateType.Game) return;
+        if (BravikWorld.Chat.GlobalVariables.Get<bool>(MenuManager.HasGift) || (GameMenuCategoryType)opened.MenuCategory != _curretCategoryType) return;
+        OnGetInSubMenu(new MinigameEntry
+        {
+            SubMenuType = opened.SubMenuType, SubMenuCategoryParam = opened.SubMenuCategoryParam, IsSubMenuImmediately = true,
+            MenuCategory = opened.MenuCategory, SubMenuCategory = opened.SubMenuCategory, Type = opened.Type, StageCategory = opened.StageCategory,
+        });
+    }
 
     public void ShowButtonWhenCameraCompleteMove() => MainMenu?.ShowButtonWhenCompleteLoad();
 
@@ -359,6 +376,8 @@ public class MenuScrollView : Behaviour, IDispose
     private void ShowFirstPage()
     {
         _lastCategoryType = GameMenuCategoryType.Unassigned;
+        var reopen = GameSession.ReturnSubMenu;
+        GameSession.ReturnSubMenu = null;
         KezLogger.Log("DeepLinkResourceId == " + NativeUIHelper.DeepLinkResourceId);
         if (CalendarActivityRuntimeHelper.IsPlayFromActivity) return;
         if (string.IsNullOrEmpty(NativeUIHelper.DeepLinkResourceId))
@@ -371,6 +390,7 @@ public class MenuScrollView : Behaviour, IDispose
             ShowCategoryPage(true);
             MessageCenter.Instance.TriggerEvent<int>(MessageID.Common_Switch_Menu_Bar, (int)_curretCategoryType);
             if (!lesson) MessageCenter.Instance.TriggerEvent<int>(MessageID.Common_Switch_Menu_Complete, (int)_curretCategoryType);
+            ReopenSubMenuAfterContent(reopen);
         }
         GameSession.LastCategoryEntered = GameMenuCategoryType.Main;
         IV_RemoteDataController.Instance.needBackToStep = false;

@@ -83,6 +83,8 @@ public class OverseaMenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener
         base.StartScene();
         // The house's reminders to open the menu stop once the child has seen it.
         Preferences.SetInt(BravikWorld.House.Reminders.MENU_OPENED_KEY, 1);
+        // Content started from here leads back here.
+        GameSession.ReturnScene = BravikWorld.Shell.SceneID.Menu;
         _soundManager?.Initialize();
         var music = FestivalManager.Instance.FestivalType != FestivalType.None ? _bgSpecialMusic : _bgMusic;
         SoundManagerGame.PlayMusic(music, false);

@@ -27,6 +27,8 @@ public sealed class GetHomeGameController : Behaviour
     [SerializeField] private TimelinePlayer? _levelEndTimeline;
     private GetHomeLevelConfig? _levelConfig;
     private float _scrollMapLength;
+    private float _walkLength;
+    private float _startX;
     private bool _allowWalk;
     private bool _roleWalking;
     // Recycled delayed calls, held by handles that go stale once they are reused.
@@ -78,6 +80,8 @@ public sealed class GetHomeGameController : Behaviour
         _scrollMap.SetTileCount(levelConfig.TileCount);
         _scrollMap.Initialize();
         _scrollMapLength = RoadLength(levelConfig);
+        _walkLength = WalkLength(_scrollMapLength, _scrollMap.ViewWidth, levelConfig.EndLevelDisp);
+        _startX = _scrollMapNode.LocalPosition.X;
 
         _minigame = MinigameController.Instance;
         if (_minigame != null)
@@ -100,6 +104,12 @@ public sealed class GetHomeGameController : Behaviour
         if (config.TileCount - 2 > 0 && middle != null) length += (config.TileCount - 2) * TemplateWidth(middle);
         return length;
     }
+
+    /// <summary>
+    /// How far the road scrolls until home is reached: the road starts at the view's left edge and the walk ends
+    /// once its end is within the end distance of the right edge, so the last view's width is never walked.
+    /// </summary>
+    public static float WalkLength(float roadLength, float viewWidth, float endDistance) => roadLength - viewWidth - endDistance;
 
     private static float TemplateWidth(Template? template)
     {
@@ -139,7 +149,8 @@ public sealed class GetHomeGameController : Behaviour
         var local = _scrollMapNode.LocalPosition;
         local.X -= _scrollSpeed * Time.DeltaTime;
         _scrollMapNode.LocalPosition = local;
-        if (_progressBar != null && _scrollMapLength != 0f) _progressBar.value = MathF.Abs(local.X / _scrollMapLength);
+        // Full when the child is home: the bar counts the walk, not the whole road.
+        if (_progressBar != null && _walkLength > 0f) _progressBar.value = MathF.Abs(local.X - _startX) / _walkLength;
         if (_levelConfig != null && _scrollMap.GetLastTileEndDisp() < _levelConfig.EndLevelDisp) Arrive();
     }
 
@@ -147,6 +158,8 @@ public sealed class GetHomeGameController : Behaviour
     {
         _role?.SetAllowWalk(false);
         _role?.StopWalk();
+        // Home is reached also where the road's end came in sight before a walk of its length.
+        if (_progressBar != null) _progressBar.value = 1f;
         LevelGoalTracker.Instance?.IncreaseScore();
         PlayTimeline(_levelEndTimeline, () => LevelGoalTracker.Instance?.IncreaseScore());
         _allowWalk = false;

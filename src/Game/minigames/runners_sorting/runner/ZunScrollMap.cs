@@ -42,6 +42,9 @@ public sealed class ZunScrollMap : Behaviour
 
     public int CreatedMiddleTileCount => _middleTiles.Count;
 
+    /// <summary>How wide the stretch between the two boundaries is, in the tiles parent's units.</summary>
+    public float ViewWidth => Math.Abs(PostX() - PreX());
+
     public void Configure(Transform preBoundary, Transform postBoundary, Transform tilesParent, LayoutType layoutType = LayoutType.Horizontal)
     {
         _preBoundary = preBoundary;
@@ -88,8 +91,7 @@ public sealed class ZunScrollMap : Behaviour
         float narrowest = float.MaxValue;
         foreach (var tile in _middleTiles) narrowest = Math.Min(narrowest, tile.Size.X);
         if (!(narrowest > 0.01f) || _layoutType != LayoutType.Horizontal) return 0;
-        float view = Math.Abs(PostX() - PreX());
-        return Math.Min(MaxReservedTiles, (int)MathF.Ceiling(view / narrowest) + 2);
+        return Math.Min(MaxReservedTiles, (int)MathF.Ceiling(ViewWidth / narrowest) + 2);
     }
 
     private const int MaxReservedTiles = 64;

@@ -1,6 +1,5 @@
 using BravikWorld.Engine;
 using BravikWorld.House;
-using BravikWorld.Menu;
 using BravikWorld.MoboHouse;
 using BravikWorld.Shell;
 using SecondHouse = BravikWorld.MoboHouse.MoboHouse;
@@ -9,8 +8,8 @@ namespace BravikWorld.Tests.Minigames.Frame.Runs;
 
 /// <summary>
 /// The App run headless (the test output's assets: the shipped content with the frame's stub games): content
-/// that cannot be played, opened as a child opens it, leads through the mini-game scene back to the menu instead
-/// of leaving an empty screen.
+/// that cannot be played, opened as a child opens it, leads through the mini-game scene back to where it was
+/// opened instead of leaving an empty screen.
 /// </summary>
 [Collection("Engine")]
 public class UnplayableContentRunTests
@@ -19,12 +18,12 @@ public class UnplayableContentRunTests
 
     private static string TempDir() => BravikWorld.Tests.Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-unplayable-").FullName);
 
-    private static bool InMenu => SceneManager.GetActiveScene().Name == nameof(SceneID.Menu)
-        && EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading;
+    private static bool InMobosHouse => SceneManager.GetActiveScene().Name == SecondHouseSceneBuilder.SceneName
+        && EngineObject.FindFirstObjectByType<SecondHouse>()?.IsHouseReady == true && !SceneSwitcher.IsLoading;
 
     [Theory]
     [InlineData("Tv")]
-    public void A_content_object_of_mobos_house_whose_content_cannot_be_played_leads_back_to_the_menu(string name)
+    public void A_content_object_of_mobos_house_whose_content_cannot_be_played_leads_back_to_mobos_house(string name)
     {
         var options = new EngineOptions { Headless = true, DataDirectory = TempDir(), SceneName = "Menu" };
         using var host = BravikWorld.App.Program.Start(options, new HeadlessBackend(), out _)!;
@@ -45,7 +44,7 @@ public class UnplayableContentRunTests
         walk.TapWorld(camera.Camera, item.Transform.Position);
 
         Assert.True(host.StepUntil(() => SceneManager.GetActiveScene().Name == nameof(SceneID.Playables), 600), name + " opened nothing: " + SceneManager.GetActiveScene().Name);
-        Assert.True(host.StepUntil(() => InMenu, 600), "after " + name + " the child stayed in " + SceneManager.GetActiveScene().Name);
+        Assert.True(host.StepUntil(() => InMobosHouse, 600), "after " + name + " the child stayed in " + SceneManager.GetActiveScene().Name);
         Assert.False(GameSession.SessionStarted);
         Application.Quit();
     }

@@ -75,12 +75,15 @@ public sealed class GetHomeRuleTests
     }
 
     [Fact]
-    public void After_half_the_road_has_scrolled_the_bar_stands_at_one_half()
+    public void After_half_the_walk_home_has_scrolled_the_bar_stands_at_one_half()
     {
         using var level = new Level(Road(12, endDisp: -100f));
         Assert.Equal(100f, level.Controller.ScrollMapLength);
-        Assert.True(level.StepUntil(() => level.Tiles.LocalPosition.X <= -50f, 60 * 20));
-        Assert.Equal(-level.Tiles.LocalPosition.X / 100f, level.Controller.ProgressBar!.value, 4);
+        // The walk ends once the road's end is the end distance from the view's right edge: the last view is not walked.
+        float walk = GetHomeGameController.WalkLength(100f, level.Controller.ScrollMap!.ViewWidth, -100f);
+        Assert.True(walk > 100f, "walk " + walk);
+        Assert.True(level.StepUntil(() => level.Tiles.LocalPosition.X <= -walk / 2f, 60 * 60));
+        Assert.Equal(-level.Tiles.LocalPosition.X / walk, level.Controller.ProgressBar!.value, 4);
         Assert.InRange(level.Controller.ProgressBar.value, 0.5f, 0.51f);
     }
 

@@ -36,8 +36,14 @@ public sealed class GetHomeSessionTests
                 var falling = level.Weather.GetComponentsInChildren<ParticleSystem>(true).Where(static p => p.IsEmitting).ToList();
                 Assert.True(falling.Count == 1 && falling[0].ParticleCount > 10, $"{level.Weather.WeatherType}: {string.Join(", ", falling.Select(static p => p.ParticleCount))}");
             }
-            toys += GetHomePlay.PlayToGoal(level, finger, scene.Step, c => scene.StepUntil(c, 90));
-            Assert.True(level.ProgressBar.value > 0.7f, $"the bar stood at {level.ProgressBar.value} on arrival");
+            float whileWalking = 0f;
+            toys += GetHomePlay.PlayToGoal(level, finger, scene.Step, c => scene.StepUntil(c, 90), eachStep: () =>
+            {
+                if (level.AllowWalk) whileWalking = level.ProgressBar.value;
+            });
+            // The bar fills as Mobo walks and is full when he is home.
+            Assert.True(whileWalking > 0.95f, $"the bar stood at {whileWalking} just before home");
+            Assert.Equal(1f, level.ProgressBar.value, 3);
         }
         Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null), string.Join("\n", scene.Lines.TakeLast(15)));
         Assert.Equal(levels, templates.Distinct().Count());

@@ -1,3 +1,4 @@
+using BravikWorld.Engine;
 using BravikWorld.House;
 using BravikWorld.Menu;
 using BravikWorld.Minigames.GetHome;
@@ -38,6 +39,8 @@ public sealed class GetHomeWindowTests
                 weatherShot = true;
                 window.Step(60);
                 window.Screenshot("gethome-weather.png");
+                int cloud = CloudPixelsAroundTheHomeButton(window.Backend.Device.CaptureFrame()!);
+                Assert.True(cloud < 40, $"{cloud} pixels of the {level.Weather.WeatherType} clouds lie around the home button");
             });
             if (round == 0)
             {
@@ -48,5 +51,29 @@ public sealed class GetHomeWindowTests
         Assert.True(window.StepUntil(() => RewardSystem.RewardScreen != null, 30));
         window.Step(120);
         window.Screenshot("gethome-ending.png");
+    }
+
+    /// <summary>The rain and snow clouds' colours (their fills and shades).</summary>
+    private static readonly Color32[] CloudColours =
+    [
+        new(0xA7, 0xA9, 0xB4, 255), new(0x7C, 0x7F, 0x8C, 255), new(0xCD, 0xD0, 0xD8, 255), new(0xEE, 0xF6, 0xFF, 255), new(0xC9, 0xDD, 0xF0, 255),
+    ];
+
+    /// <summary>
+    /// Cloud-coloured pixels beside the home button, at its height (below it lie its shadow and the sky's white
+    /// cloud); the button itself is left out.
+    /// </summary>
+    private static int CloudPixelsAroundTheHomeButton(Texture2D frame)
+    {
+        const int corner = 150, lowest = 95, centre = 73, button = 56;
+        int count = 0;
+        for (int top = 0; top < lowest; top++)
+            for (int x = 0; x < corner; x++)
+            {
+                if ((x - centre) * (x - centre) + (top - centre) * (top - centre) < button * button) continue;
+                var pixel = (Color32)frame.GetPixel(x, frame.Height - 1 - top);
+                if (CloudColours.Any(c => BravikWorld.Tests.FrameworkUiWindow.WindowShots.Near(pixel, c))) count++;
+            }
+        return count;
     }
 }
