@@ -28,7 +28,7 @@ public sealed class ContentDatabaseTests
         Assert.Equal(KezBaseLanguage.English, R.LanguageDatabase.FallBackLanguage);
         // Videos play in the episode template and earn nothing, so they have no playable record.
         var catalogue = World.CategoriesDatas.SelectMany(i => i.Minigames).Where(e => e.MinigamePath.Length > 0).Select(e => (MinigameType)e.Type)
-            .Where(static t => !MinigameTypeConstants.IsAVideo(t)).Distinct().ToList();
+            .Where(static t => !MinigameTypeConstants.IsAVideo(t) && !MinigameTypeConstants.IsOverseaVideo(t)).Distinct().ToList();
         Assert.All(catalogue, type => Assert.NotNull(R.PlayableDatabase!.Find(type)));
         Assert.All(catalogue, type => Assert.NotNull(R.UnlockableDatabase!.FindByContentType(type)));
         Assert.Empty(state.Engine.Log.Errors);
