@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Builds and opens the game. Options: [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene NAME]
+# Builds and opens the game. Options: [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene NAME] [--deep-link URL]; --help lists them.
 set -euo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
