@@ -15,8 +15,10 @@ case "$(uname -m)" in
 esac
 # A second start with nothing changed goes straight to the program.
 if ! stamp_fresh "$here" ready "$signature" "$app"; then
+  echo "run.sh: setting up what is missing" >&2
   "$here/scripts/bootstrap.sh"
   rm -rf "$ready"
+  echo "run.sh: building the game (about a minute)" >&2
   if dotnet publish "$here/src/App/App.csproj" -c Release -r "$rid" --self-contained false -p:PublishReadyToRun=true \
        -o "$ready" -v q --nologo -clp:ErrorsOnly >/dev/null; then
     stamp_record "$here" "$signature" ready
