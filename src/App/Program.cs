@@ -21,6 +21,7 @@ public static class Program
             Console.Error.WriteLine(AppOptions.Usage);
             return 64;
         }
+        BravikWorld.Device.CrashReport.Attach();
         // Ctrl+C and a termination request end the game as its window's close button does, so nothing unsaved is lost.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
