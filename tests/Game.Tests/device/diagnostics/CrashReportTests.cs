@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using BravikWorld.Device;
+using BravikWorld.Engine;
 
 namespace BravikWorld.Tests.DeviceServices;
 
@@ -36,7 +37,7 @@ public class CrashReportTests : IDisposable
         var file = Assert.Single(files);
         Assert.Contains("the crash report is in " + file, stderr);
         string text = File.ReadAllText(file);
-        Assert.Contains("Version: BravikWorld 1.0.0", text);
+        Assert.Contains($"Version: {Application.ProductName} {Application.Version}", text);
         Assert.Contains(threadLine, text);
         Assert.Contains("System.InvalidOperationException: " + message, text);
         Assert.Contains("Last log lines:", text);
