@@ -359,6 +359,11 @@ public class CameraController : CameraBase
         _targetFloorLevel = null;
         CalculateCameraTargetPositionMinMax();
         SetState(CameraControllerState.Idle);
+        ReportFloorReached();
+    }
+
+    private void ReportFloorReached()
+    {
         int index = CurrentFloorLevelID;
         var messages = MessageCenter.Instance;
         messages.TriggerEvent(MessageID.Gameplay_CameraChangedFloor, MessageReceiverID.UNLINKED);
@@ -422,8 +427,17 @@ public class CameraController : CameraBase
 
     public void CameraSnapToPosition(Vector3 position)
     {
+        var floorBefore = _currentFloorLevel;
         _cameraTarget!.Position = position;
         AlignCameraImmediately();
+        // A jump is a finished move: the mascots come into view as after any move, on the floor now shown.
+        if (_currentFloorLevel == floorBefore)
+        {
+            MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_CameraMovingEnds, CurrentFloorLevelID, MessageReceiverID.UNLINKED);
+            return;
+        }
+        CalculateCameraTargetPositionMinMax();
+        ReportFloorReached();
     }
 
     private void OnReleaseAllTouch() => ZunInputManager.Instance?.ClearInput();
