@@ -359,11 +359,6 @@ public class CameraController : CameraBase
         _targetFloorLevel = null;
         CalculateCameraTargetPositionMinMax();
         SetState(CameraControllerState.Idle);
-        ReportFloorReached();
-    }
-
-    private void ReportFloorReached()
-    {
         int index = CurrentFloorLevelID;
         var messages = MessageCenter.Instance;
         messages.TriggerEvent(MessageID.Gameplay_CameraChangedFloor, MessageReceiverID.UNLINKED);
@@ -430,14 +425,9 @@ public class CameraController : CameraBase
         var floorBefore = _currentFloorLevel;
         _cameraTarget!.Position = position;
         AlignCameraImmediately();
+        if (_currentFloorLevel != floorBefore) CalculateCameraTargetPositionMinMax();
         // A jump is a finished move: the mascots come into view as after any move, on the floor now shown.
-        if (_currentFloorLevel == floorBefore)
-        {
-            MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_CameraMovingEnds, CurrentFloorLevelID, MessageReceiverID.UNLINKED);
-            return;
-        }
-        CalculateCameraTargetPositionMinMax();
-        ReportFloorReached();
+        MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_CameraMovingEnds, CurrentFloorLevelID, MessageReceiverID.UNLINKED);
     }
 
     private void OnReleaseAllTouch() => ZunInputManager.Instance?.ClearInput();
