@@ -30,6 +30,8 @@ public static class HouseMascots
         Trigger<RemainInComfortZoneTrigger>(idle, walking);
         Trigger<WanderTrigger>(idle, walking, t => t._rangeToWait = new MinMaxRange(8f, 16f));
         Trigger<EndWalkingTrigger>(walking, idle);
+        // A camera move or jump also brings in a mascot that is walking somewhere out of view.
+        Trigger<RemainInComfortZoneTrigger>(walking, walking);
         // A call (the closet, the customisation view) also reaches a mascot that is wandering, barking or talking.
         Trigger<ComeHereItemTrigger>(walking, goToItem);
         Trigger<ComeHereItemTrigger>(bark, goToItem);
