@@ -84,6 +84,25 @@ public sealed class MascotsStayInTheHouseTests
         DecorateAndLeave(house);
     }
 
+    [Fact]
+    public void The_view_opens_even_while_both_mascots_are_on_their_way_to_the_closet()
+    {
+        using var house = new HouseFromMenu();
+        house.DragToUpperFloor();
+        Assert.True(house.WithinSeconds(15, static () => HouseFromMenu.BothInView() && HouseFromMenu.Mascots.All(static m => m.IsIdleState)), Where());
+        var doors = EngineObject.FindFirstObjectByType<ClosetDoors>()!;
+        // The closet stands at the left of the floor: the child drags the house to the right to see it.
+        var centre = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        house.Drag(centre, centre + new Vector2(Screen.Width * 0.25f, 0f));
+        Assert.True(house.WithinSeconds(10, () => house.Camera.IsIdle), "the camera never came to rest");
+        house.TapWorld(doors.Transform.Position + new Vector3(0f, 2.8f, 0f));
+        Assert.True(doors.IsOpen, $"the closet did not open: doors {doors.Transform.Position} camera {Camera.Main!.Transform.Position} screen {Camera.Main.WorldToScreenPoint(doors.Transform.Position + new Vector3(0f, 2.8f, 0f))}");
+        // Called to the closet, they do not hear the brush's call; the room opens without them all the same.
+        Assert.Contains(HouseFromMenu.Mascots, static m => m.Actor.CurrentState is GoToItemState);
+
+        DecorateAndLeave(house);
+    }
+
     private const int KitchenChairs = 10107;
     private const int LivingRoomChair = 20125;
 
