@@ -13,6 +13,7 @@ public static class HouseMascots
     public static ActorDecision Place(MascotKind kind, int actorId, Vector3 feet)
     {
         var decision = MascotFactory.Create(kind, actorId, feet);
+        MascotFactory.SortAsOneUnit(decision.Bridge!.ModelInfo!);
         var bridge = decision.Bridge!;
         var home = State<ActorState>(decision, "Home", null);
         var idle = State<IdleOnComfortZoneState>(decision, "Idle", home);

@@ -15,13 +15,14 @@ namespace BravikWorld.Tests.HouseScene;
 internal sealed class HouseFromMenu : IDisposable
 {
     public readonly EngineHost Host;
+    public readonly HeadlessBackend Backend = new();
     public readonly CameraController Camera;
     private readonly Action<int> _step;
 
     public HouseFromMenu()
     {
         string data = BravikWorld.Tests.Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-house-menu-").FullName);
-        Host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = data, SceneName = "Menu" }, new HeadlessBackend(), out _)!;
+        Host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = data, SceneName = "Menu" }, Backend, out _)!;
         _step = frames => Host.Step(frames);
         Assert.True(Host.StepUntil(() => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading, 900), "the menu never took taps");
         Host.Step(30);
