@@ -36,7 +36,9 @@ internal sealed class HouseFromMenu : IDisposable
     public static IEnumerable<ActorBridge> Mascots => [Mascot(MascotDefaults.BravikActorId), Mascot(MascotDefaults.MoboActorId)];
 
     /// <summary>Both mascots are there to see: active, on the floor the camera shows and inside its view.</summary>
-    public static bool BothInView() => Mascots.All(static m => m.GameObject.ActiveInHierarchy && m.IsIn(VisibilityZone.CAMERA));
+    public static bool BothInView() => Mascots.All(InView);
+
+    public static bool InView(ActorBridge mascot) => mascot.GameObject.ActiveInHierarchy && mascot.IsIn(VisibilityZone.CAMERA);
 
     public void Seconds(double seconds) => Host.Step((int)Math.Round(seconds * 60));
 

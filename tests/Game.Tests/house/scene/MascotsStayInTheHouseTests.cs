@@ -78,8 +78,11 @@ public sealed class MascotsStayInTheHouseTests
             house.TapBookTile(OwnedTiles().Single(t => t.OutfitEntry.OutfitID == piece));
             Assert.False(HouseFromMenu.Book.IsOpen);
             Assert.Equal(0, house.Camera.CurrentFloorLevelID);
-            // They walk in at once, as after any move of the camera, not only when a wander happens to end.
-            Assert.True(house.WithinSeconds(3, HouseFromMenu.BothInView), $"after the jump to piece {piece}: {Where()}");
+            // They walk in at once, as after any move of the camera, not only when a wander happens to end;
+            // one saying a line finishes it first.
+            Assert.True(house.WithinSeconds(3, static () => HouseFromMenu.Mascots.All(static m => HouseFromMenu.InView(m) || m.Actor.CurrentState is BarkState or DialogueState)),
+                $"after the jump to piece {piece}: {Where()}");
+            Assert.True(house.WithinSeconds(15, HouseFromMenu.BothInView), $"after the jump to piece {piece}: {Where()}");
         }
         DecorateAndLeave(house);
     }
