@@ -19,7 +19,7 @@ public sealed class ParentPagesOfflineTests
     [Theory]
     [InlineData("English", "en_US", "This page can't open while the game is offline.")]
     [InlineData("ChineseSimplified", "zh_CN", "游戏离线时无法打开这个页面。")]
-    public void The_about_pages_story_and_the_support_tile_say_in_the_window_that_they_cannot_open_offline(string language, string locale, string notice)
+    public void The_about_privacy_and_support_pages_say_in_the_window_that_they_cannot_open_offline(string language, string locale, string notice)
         => InTheGame(language, locale, window: false, (host, run) => ShowOfflinePages(host, run, notice, shot: null));
 
     [Theory]
@@ -59,6 +59,17 @@ public sealed class ParentPagesOfflineTests
         Assert.True(about.IsShowing, "the about page went away with the notice");
         run.Tap(about.CloseButton!.Button!);
         Assert.True(host.StepUntil(() => !about.IsShowing, 120), "the about page did not close");
+        host.Step(20);
+
+        ui = OpenCentre(host, run);
+        run.Tap(Tile(ui, "PrivacyServices"));
+        host.Step(30);
+        var privacy = centre.PrivacyServices!.Overlay!;
+        run.Tap(privacy.Items[KezMyCenterPrivacyServicesItemKind.PrivacyPolicy].Button!);
+        host.Step(20);
+        Assert.Equal(notice, KezGenericPopupManager.CurrentConfiguration?.MessageText);
+        CloseNotice(host, run);
+        run.Tap(privacy.CloseButton!.Button!);
         host.Step(20);
 
         ui = OpenCentre(host, run);
