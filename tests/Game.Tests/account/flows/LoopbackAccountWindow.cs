@@ -36,6 +36,12 @@ internal sealed class LoopbackAccountWindow
 
     public ConcurrentQueue<string> Console { get; }
 
+    /// <summary>What the game logged while the test walked.</summary>
+    public BravikWorld.Testing.RecordingLog Log { get; } = new();
+
+    /// <summary>The SMS codes read off the console so far.</summary>
+    public List<string> CodesRead { get; } = new();
+
     public static void Play(AccountRegion region, Action<LoopbackAccountWindow> body)
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
@@ -53,8 +59,11 @@ internal sealed class LoopbackAccountWindow
                 DataDirectory = data, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720, SceneName = "Menu",
             }, window, out _)!;
             var session = new LoopbackAccountWindow(host, window, backend, console);
+            var previousLog = EngineLog.Handler;
+            EngineLog.Handler = session.Log;
             session.Run.WaitForMenu();
-            body(session);
+            try { body(session); }
+            finally { EngineLog.Handler = previousLog; }
         }
         finally
         {
@@ -122,7 +131,9 @@ internal sealed class LoopbackAccountWindow
     {
         string prefix = "SMS code for " + number + " ";
         Assert.True(Until(() => Console.Any(l => l.StartsWith(prefix, StringComparison.Ordinal))), "the backend printed no code for " + number);
-        return Console.Last(l => l.StartsWith(prefix, StringComparison.Ordinal))[^6..];
+        string code = Console.Last(l => l.StartsWith(prefix, StringComparison.Ordinal))[^6..];
+        CodesRead.Add(code);
+        return code;
     }
 
     public static List<string> Texts(Component page)

@@ -17,6 +17,7 @@ public sealed class LoopbackAccountWindowTests
 {
     private const string Email = "tester@example.test";
     private const string Password = "Loopback-12x";
+    private const string Number = "13800138000";
 
     [SkippableFact]
     public void By_e_mail_a_parent_signs_up_adds_a_child_signs_out_signs_in_again_and_deletes_the_account()
@@ -71,6 +72,48 @@ public sealed class LoopbackAccountWindowTests
             Assert.True(session.Until(static () => LoopbackAccountWindow.Top() == null));
             Assert.Equal("Sign Up | Log In", CentreTile().GetComponentInChildren<KezAccountMyCenterButton>()!.ButtonText!.Text);
         });
+    }
+
+    [SkippableFact]
+    public void In_china_a_parent_signs_in_by_phone_with_the_code_the_backend_printed_adds_a_child_signs_out_and_signs_in_again()
+    {
+        LoopbackAccountWindow.Play(AccountRegion.China, static session =>
+        {
+            session.AwaitAccountModule(LoginTypes.PhoneNumber);
+            var welcome = AccountCentreWindowTests.OpenWelcome(session.Host, session.Run);
+            var settings = PhoneSignIn(session, welcome);
+            Assert.Equal(1, session.Backend.Service.Store.Count);
+
+            AddChild(session, settings, "Leo");
+            WindowShots.Shoot(session.Host, 20, "loopback-account-phone-child-added");
+
+            SignOut(session);
+            session.Tap(CentreTile());
+            settings = PhoneSignIn(session, session.OnTop<KezAccountUIPanelWelcome>());
+            Assert.Contains("Leo", LoopbackAccountWindow.Texts(settings));
+            Assert.Equal(1, session.Backend.Service.Store.Count);
+            // The code reached the parent only through the backend's console, never the game's log.
+            Assert.Equal(2, session.CodesRead.Count);
+            Assert.NotEmpty(session.Log.Entries);
+            Assert.DoesNotContain(session.Log.Entries, e => session.CodesRead.Any(code => e.Text.Contains(code, StringComparison.Ordinal)));
+        });
+    }
+
+    // The welcome page's phone button, the number, the agreement, the code the backend printed, and the sign-in.
+    private static KezAccountUIPanelAccountSettings PhoneSignIn(LoopbackAccountWindow session, KezAccountUIPanelWelcome welcome)
+    {
+        session.Tap(welcome.AccountWelcomeUiButtons!.MobileButtonGroup!.LoginSignUpButton!);
+        var page = session.OnTop<KezAccountUIPanelMobileAuthentication>();
+        var layout = (KezAccountUIPanelMobileAuthenticationOrientationComponent)page.OrientationComponent!;
+        int codes = session.Console.Count(static l => l.StartsWith("SMS code for", StringComparison.Ordinal));
+        session.Type(layout.MobileNumberInputField!, Number);
+        session.Tap(layout.ToggleAgreement!);
+        session.Tap(layout.BtnSMSCode!);
+        Assert.True(session.Until(() => session.Console.Count(static l => l.StartsWith("SMS code for", StringComparison.Ordinal)) > codes), "no code was sent");
+        session.Type(layout.SMSCodeInputField!, session.SmsCodeFor("+86" + Number));
+        WindowShots.Shoot(session.Host, 10, "loopback-account-phone-code-typed");
+        session.Tap(layout.BtnLoginSignUp!);
+        return session.OnTop<KezAccountUIPanelAccountSettings>();
     }
 
     private static void AddChild(LoopbackAccountWindow session, KezAccountUIPanelAccountSettings settings, string name)
