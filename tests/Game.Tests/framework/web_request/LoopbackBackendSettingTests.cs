@@ -65,7 +65,7 @@ public sealed class LoopbackBackendSettingTests : IDisposable
         if (answered) Assert.Contains("\"regionsEndpoints\"", result.TextData, StringComparison.Ordinal);
         else Assert.NotEqual(200, result.ResponseCode);
         if (setting is "no pin" or "remote host" or "plain http")
-            Assert.Contains(_engine.Log.Errors, static e => e.Contains(KezLoopbackBackendSettings.FileName, StringComparison.Ordinal));
+            Assert.Contains(_engine.Log.Errors, static e => e.Contains(LoopbackSettingFile.FileName, StringComparison.Ordinal));
     }
 
     [Fact]
