@@ -1,7 +1,8 @@
 using BravikWorld.Tools.AccountBackend;
 
-// dotnet run --project tools/account-backend -- --data-dir DIR [--region Global|China] [--port N]
-string? dataFolder = null;
+// dotnet run --project tools/account-backend [-- --data-dir DIR] [--region Global|China] [--port N]
+const string Usage = "usage: account-backend [--data-dir DIR] [--region Global|China] [--port N]";
+string dataFolder = DefaultDataFolder();
 var region = AccountRegion.Global;
 int port = 0;
 for (int i = 0; i < args.Length; i++)
@@ -13,21 +14,16 @@ for (int i = 0; i < args.Length; i++)
             dataFolder = Path.GetFullPath(next);
             i++;
             break;
-        case "--region" when next != null && Enum.TryParse(next, ignoreCase: true, out region) && region != AccountRegion.None:
+        case "--region" when next != null && Enum.TryParse(next, ignoreCase: true, out region) && Enum.IsDefined(region) && region != AccountRegion.None:
             i++;
             break;
         case "--port" when next != null && int.TryParse(next, out port) && port is >= 0 and <= 65535:
             i++;
             break;
         default:
-            Console.Error.WriteLine("usage: account-backend --data-dir DIR [--region Global|China] [--port N]");
+            Console.Error.WriteLine(Usage);
             return 2;
     }
-}
-if (dataFolder == null)
-{
-    Console.Error.WriteLine("usage: account-backend --data-dir DIR [--region Global|China] [--port N]  (--data-dir is the game's data folder)");
-    return 2;
 }
 
 using var server = AccountBackendServer.Start(region, static line => Console.WriteLine(DateTime.Now.ToString("HH:mm:ss") + "  " + line), port);
@@ -49,3 +45,12 @@ stop.Wait();
 LoopbackSettingFile.Remove(dataFolder, server.Address);
 Console.WriteLine("Stopped; the setting is removed.");
 return 0;
+
+// The game's own default: $XDG_DATA_HOME/BravikWorld, else ~/.local/share/BravikWorld.
+static string DefaultDataFolder()
+{
+    string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+    string root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg
+        : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+    return Path.Combine(root, "BravikWorld");
+}
