@@ -41,14 +41,15 @@ public static class KezLoopbackBackendSettings
         var setting = Current;
         if (setting == null || certificate == null) return false;
         if (!string.Equals(host.Trim('[', ']'), setting.Host.Trim('[', ']'), StringComparison.OrdinalIgnoreCase)) return false;
-        using var presented = certificate as X509Certificate2 ?? X509CertificateLoader.LoadCertificate(certificate.GetRawCertData());
-        return CryptographicOperations.FixedTimeEquals(PublicKeyHash(presented), setting.PinHash);
+        if (certificate is X509Certificate2 presented) return Matches(presented, setting);
+        // The connection owns the certificate it presents; only a copy made here is disposed here.
+        using var copy = X509CertificateLoader.LoadCertificate(certificate.GetRawCertData());
+        return Matches(copy, setting);
     }
 
-    /// <summary>The pin text of a certificate: "sha256/" and the base64 of the SHA-256 of its public key (SubjectPublicKeyInfo).</summary>
-    public static string PinOf(X509Certificate2 certificate) => PinPrefix + Convert.ToBase64String(PublicKeyHash(certificate));
-
-    private static byte[] PublicKeyHash(X509Certificate2 certificate) => SHA256.HashData(certificate.PublicKey.ExportSubjectPublicKeyInfo());
+    // The pin is the SHA-256 of the public key (its SubjectPublicKeyInfo), so a renewed certificate of the same key still matches.
+    private static bool Matches(X509Certificate2 certificate, Setting setting)
+        => CryptographicOperations.FixedTimeEquals(SHA256.HashData(certificate.PublicKey.ExportSubjectPublicKeyInfo()), setting.PinHash);
 
     /// <summary>Why the setting's values are refused, or null when they are a loopback address and a pin.</summary>
     public static string? Refusal(string? address, string? pin, out Setting? setting)
