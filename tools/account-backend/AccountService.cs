@@ -26,10 +26,24 @@ public sealed class AccountService
 
     public AccountStore Store { get; } = new();
 
+    private static readonly HashSet<string> AccountPaths = new(StringComparer.Ordinal)
+    {
+        "/code/send", "/account/register", "/account/login", "/account/mobile-login-register-bind", "/account/exist-yaxo",
+        "/gaccount/forget-pass", "/account/refresh", "/s/kid/upsert", "/account/reset-email", "/account/reset-pass-url",
+        "/account/delete", "/s/account/delete", "/account/bind", "/account/unbind", "/s/uis/distribution/pullQrCode",
+        "/s/kezf/post", "/s/kezf/get",
+    };
+
     public AccountReply Handle(AccountRequest request)
     {
         if (request.Path == "/") return Configuration();
         if (request.Path is "/terms" or "/privacy" or "/pages/password" or "/pages/qr-code") return Page(request.Path);
+        if (!AccountPaths.Contains(request.Path))
+        {
+            // Other services of the game share the backend's address; this backend has only the accounts.
+            _report("No answer for " + request.Path + ": it is not an account path.");
+            return AccountReply.NotFound;
+        }
         if (!AccountProtocol.IsSigned(request))
         {
             _report("Refused " + request.Path + ": its x-api-key does not match the address and body.");

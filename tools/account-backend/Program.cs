@@ -1,7 +1,8 @@
 using BravikWorld.Tools.AccountBackend;
 
-// dotnet run --project tools/account-backend [-- --data-dir DIR] [--region Global|China] [--port N]
-const string Usage = "usage: account-backend [--data-dir DIR] [--region Global|China] [--port N]";
+// dotnet run --project tools/account-backend [-- --data-dir DIR] [--region Global|China] [--port N] [--phone +NUMBER ...]
+const string Usage = "usage: account-backend [--data-dir DIR] [--region Global|China] [--port N] [--phone +NUMBER ...]";
+var phones = new List<string>();
 string dataFolder = DefaultDataFolder();
 var region = AccountRegion.Global;
 int port = 0;
@@ -20,6 +21,11 @@ for (int i = 0; i < args.Length; i++)
         case "--port" when next != null && int.TryParse(next, out port) && port is >= 0 and <= 65535:
             i++;
             break;
+        // A phone account made at start, for the overseas login, which signs in only numbers that have one.
+        case "--phone" when next != null && next.Length > 1 && next[0] == '+' && next[1..].All(char.IsAsciiDigit):
+            phones.Add(next);
+            i++;
+            break;
         default:
             Console.Error.WriteLine(Usage);
             return 2;
@@ -27,9 +33,11 @@ for (int i = 0; i < args.Length; i++)
 }
 
 using var server = AccountBackendServer.Start(region, static line => Console.WriteLine(DateTime.Now.ToString("HH:mm:ss") + "  " + line), port);
+foreach (string phone in phones) server.Service.Store.Create("", "", phone);
 string setting = server.WriteSetting(dataFolder);
 Console.WriteLine("Loopback account backend (" + region + " accounts) at " + server.Address);
 Console.WriteLine("Wrote " + setting + " (address and certificate pin " + server.Pin + ").");
+if (phones.Count > 0) Console.WriteLine("Phone accounts: " + string.Join(", ", phones));
 Console.WriteLine("Start the game with: ./run.sh --data-dir " + dataFolder);
 Console.WriteLine("SMS codes are printed here. Ctrl+C (or SIGTERM) stops the backend and removes the setting.");
 

@@ -55,6 +55,9 @@ public sealed class LoopbackAccountServiceTests
         var headers = new Dictionary<string, string> { [AccountProtocol.ApiKeyHeader] = AccountProtocol.ApiKey("https://" + Host + "/account/register", "{}") };
         Assert.Equal(403, _service.Handle(new AccountRequest("POST", Host, "/account/register", "", "{\"key\":\"a@b.org\",\"password\":\"x\"}", headers)).Status);
         Assert.Equal(0, _service.Store.Count);
+        // Other services' paths are not the accounts': no answer, and no word of a bad signature.
+        Assert.Equal(404, Post("/ns/app/channel", "{}", signed: false).Status);
+        Assert.Equal("No answer for /ns/app/channel: it is not an account path.", _console.Last());
     }
 
     [Fact]

@@ -115,14 +115,21 @@ internal sealed class LoopbackAccountWindow
     /// <summary>Taps the field, types the text and ends editing with the return key.</summary>
     public void Enter(KezAccountUIInputFieldController controller, string text) => Type(controller.InputFields[0], text);
 
-    public void Type(Component field, string text)
+    /// <summary>Taps the field, erases as many characters with the backspace key, types the text and presses return.</summary>
+    public void Type(Component field, string text, int erase = 0)
     {
         Tap(field);
+        for (int i = 0; i < erase; i++) Press(KeyCode.Backspace);
         InputSimulator.Type(text);
         Host.Step(2);
-        _window.SimulatedKeys.Add(KeyCode.Return);
+        Press(KeyCode.Return);
+    }
+
+    private void Press(KeyCode key)
+    {
+        _window.SimulatedKeys.Add(key);
         Host.Step(2);
-        _window.SimulatedKeys.Remove(KeyCode.Return);
+        _window.SimulatedKeys.Remove(key);
         Host.Step(2);
     }
 

@@ -9,8 +9,9 @@ namespace BravikWorld.Game.Tests.Account.Flows;
 
 /// <summary>
 /// A tester's walk through the accounts in the window, against the loopback account backend tool started for the
-/// data folder: signing up and in by e-mail, a child added, signing out and the account deleted; and in China, signing
-/// in by phone with the code the tool printed, a child added and signing out.
+/// data folder: signing up and in by e-mail, a child added, signing out and the account deleted; outside China, a phone
+/// account signing in from the e-mail page; and in China, signing in by phone with the code the tool printed, a child
+/// added and signing out.
 /// </summary>
 [Collection("Engine")]
 public sealed class LoopbackAccountWindowTests
@@ -18,6 +19,7 @@ public sealed class LoopbackAccountWindowTests
     private const string Email = "tester@example.test";
     private const string Password = "Loopback-12x";
     private const string Number = "13800138000";
+    private const string OverseasNumber = "7700900123";
 
     [SkippableFact]
     public void By_e_mail_a_parent_signs_up_adds_a_child_signs_out_signs_in_again_and_deletes_the_account()
@@ -71,6 +73,35 @@ public sealed class LoopbackAccountWindowTests
             session.Tap(deleted.Layout!.CustomBtn!);
             Assert.True(session.Until(static () => LoopbackAccountWindow.Top() == null));
             Assert.Equal("Sign Up | Log In", CentreTile().GetComponentInChildren<KezAccountMyCenterButton>()!.ButtonText!.Text);
+        });
+    }
+
+    [SkippableFact]
+    public void Outside_china_a_parent_with_a_phone_account_signs_in_by_phone_from_the_e_mail_page()
+    {
+        LoopbackAccountWindow.Play(AccountRegion.Global, static session =>
+        {
+            // As the tool's --phone option makes it.
+            session.Backend.Service.Store.Create("", "", "+44" + OverseasNumber);
+            session.AwaitAccountModule(LoginTypes.Email);
+            var welcome = AccountCentreWindowTests.OpenWelcome(session.Host, session.Run);
+            session.Tap(welcome.AccountWelcomeUiButtons!.EmailButtonGroup!.LoginButton!);
+            session.Tap(session.OnTop<KezAccountUIPanelSignInEmail>().Layout!.BtnMobileLogin!);
+            var page = session.OnTop<KezAccountUIPanelMobileSignInOversea>();
+            var layout = (KezAccountUIPanelMobileSignInOverseaOrientationComponent)page.OrientationComponent!;
+            // The dial code field starts with China's.
+            session.Type(layout.MobileNumberInputFieldController!.InputFields[0], "44", erase: 4);
+            Assert.Equal("44", layout.MobileNumberInputFieldController.DialCode);
+            session.Type(layout.MobileNumberInputField!, OverseasNumber);
+            session.Tap(layout.BtnSMSCode!);
+            session.Type(layout.SMSCodeInputField!, session.SmsCodeFor("+44" + OverseasNumber));
+            session.Tap(layout.BtnLoginSignUp!);
+
+            var settings = session.OnTop<KezAccountUIPanelAccountSettings>();
+            WindowShots.Shoot(session.Host, 20, "loopback-account-overseas-phone-signed-in");
+            Assert.True(KezAccount.Instance!.AccountManager.IsUserLoggedIn);
+            Assert.Contains(LoopbackAccountWindow.Texts(settings), static t => t.EndsWith(OverseasNumber[^4..], StringComparison.Ordinal));
+            SignOut(session);
         });
     }
 
