@@ -723,6 +723,33 @@ KEYS += diagnostic_texts.KEYS
 for _language, _values in T.items():
     _values += diagnostic_texts.TEXTS[_language]
 
+# The diagnostic report's failure popup; its button is the calendar's "确认".
+DIAGNOSTICS_KEYS = ["出问题了", "提交报告失败", "提交报告失败：未设置上传地址"]
+DIAGNOSTICS_TEXTS = {
+    "English": ["Something went wrong", "The report could not be sent.", "The report could not be sent: no upload address is set up."],
+    "ChineseSimplified": list(DIAGNOSTICS_KEYS),
+    "German": ["Etwas ist schiefgelaufen", "Der Bericht konnte nicht gesendet werden.", "Der Bericht konnte nicht gesendet werden: Es ist keine Upload-Adresse eingerichtet."],
+    "French": ["Un problème est survenu", "Le rapport n'a pas pu être envoyé.", "Le rapport n'a pas pu être envoyé : aucune adresse d'envoi n'est configurée."],
+    "Spanish": ["Algo ha salido mal", "No se pudo enviar el informe.", "No se pudo enviar el informe: no hay ninguna dirección de envío configurada."],
+    "Italian": ["Qualcosa è andato storto", "Non è stato possibile inviare il rapporto.", "Non è stato possibile inviare il rapporto: non è impostato alcun indirizzo di caricamento."],
+    "Portuguese": ["Algo correu mal", "Não foi possível enviar o relatório.", "Não foi possível enviar o relatório: não há nenhum endereço de envio configurado."],
+    "Dutch": ["Er ging iets mis", "Het rapport kon niet worden verstuurd.", "Het rapport kon niet worden verstuurd: er is geen uploadadres ingesteld."],
+    "Danish": ["Noget gik galt", "Rapporten kunne ikke sendes.", "Rapporten kunne ikke sendes: der er ikke sat en uploadadresse op."],
+    "Norwegian": ["Noe gikk galt", "Rapporten kunne ikke sendes.", "Rapporten kunne ikke sendes: ingen opplastingsadresse er satt opp."],
+    "Swedish": ["Något gick fel", "Rapporten kunde inte skickas.", "Rapporten kunde inte skickas: ingen uppladdningsadress är inställd."],
+    "Finnish": ["Jotain meni vikaan", "Raporttia ei voitu lähettää.", "Raporttia ei voitu lähettää: latausosoitetta ei ole asetettu."],
+    "Polish": ["Coś poszło nie tak", "Nie udało się wysłać raportu.", "Nie udało się wysłać raportu: nie ustawiono adresu wysyłania."],
+    "Russian": ["Что-то пошло не так", "Не удалось отправить отчёт.", "Не удалось отправить отчёт: адрес загрузки не настроен."],
+    "Turkish": ["Bir sorun oluştu", "Rapor gönderilemedi.", "Rapor gönderilemedi: yükleme adresi ayarlanmamış."],
+    "Indonesian": ["Terjadi kesalahan", "Laporan tidak dapat dikirim.", "Laporan tidak dapat dikirim: alamat unggahan belum diatur."],
+    "Japanese": ["問題が発生しました", "レポートを送信できませんでした。", "レポートを送信できませんでした：アップロード先が設定されていません。"],
+    "Korean": ["문제가 발생했습니다", "보고서를 보낼 수 없습니다.", "보고서를 보낼 수 없습니다: 업로드 주소가 설정되지 않았습니다."],
+    "Thai": ["เกิดข้อผิดพลาด", "ส่งรายงานไม่สำเร็จ", "ส่งรายงานไม่สำเร็จ: ยังไม่ได้ตั้งค่าที่อยู่สำหรับอัปโหลด"],
+}
+KEYS += DIAGNOSTICS_KEYS
+for _language, _values in T.items():
+    _values += DIAGNOSTICS_TEXTS.get(_language, DIAGNOSTICS_TEXTS["English"])
+
 
 def escape(text):
     return text.replace("\\", "\\\\").replace("\"", "\\\"").replace("\n", "\\n").replace("\t", "\\t")

@@ -59,11 +59,16 @@ class Popup:
         self.parts.append((shown, path or f"{self.window}/{node['name']}"))
         return self
 
+    @property
+    def card_width(self):
+        # The square card keeps its shape, so in a wider window it is only as wide as the window is high.
+        return min(self.size)
+
     def title(self, y=230):
-        return self.add("title", obj("Title", rect(pos=(0, y), size=(self.size[0] - 200, 90)), [text(56)]))
+        return self.add("title", obj("Title", rect(pos=(0, y), size=(self.card_width - 200, 90)), [text(56)]))
 
     def content(self, y=20, height=200, name="Content", shown="content", size=40):
-        return self.add(shown, obj(name, rect(pos=(0, y), size=(self.size[0] - 180, height)), [text(size)]))
+        return self.add(shown, obj(name, rect(pos=(0, y), size=(self.card_width - 180, height)), [text(size)]))
 
     def button(self, shown, label_shown, y, x=0, picture_name="ButtonGreen"):
         name = shown[0].upper() + shown[1:]
@@ -178,7 +183,8 @@ def main():
     (Popup("UIPopupTaskShare", (1100, 860)).title(340).icon(130, (340, 250)).content(-100, 110)
      .button("button1", "button1Text", -300).button("button2", "button2Text", -300, picture_name="ButtonOrange").close().write())
     with open(os.path.join(OUT, "README.md"), "w", encoding="utf-8") as f:
-        f.write("# Game popups\n\nThe game popups' templates and their pictures, written by `tools/make_menu_popups.py`.\n"
+        f.write("# Game popups\n\nThe game popups' templates, their holders' metas (`Meta/`, the names of each template's parts) and their pictures,\n"
+                "written by `tools/make_menu_popups.py`.\n"
                 "Remake them with:\n\n    python3 tools/make_menu_popups.py\n")
 
 

@@ -82,7 +82,7 @@ def centre(name, reference, panel, panel_picture):
                                                               "_childControlWidth": False, "_childControlHeight": False}},
                    {"type": "ContentSizeFitter", "fields": {"_horizontalFit": 2}}],
                   [row("PrimaryRow", "ServiceObjectController", 340, 40),
-                   row("SecondaryRow", "SecondaryServiceObjectController", 300, 40)])
+                   row("SecondaryRow", "SecondaryServiceObjectController", 300, 16)])
     scroll = obj("Scroll", rect((0.5, 0), pos=(0, 60 + scroll_h / 2), size=(pw - 80, scroll_h)),
                  [{"type": "Image", "fields": {"_color": [1, 1, 1, 0], "_raycastTarget": True}}, {"type": "RectMask2D"},
                   {"type": "ScrollRect", "fields": {"_horizontal": True, "_vertical": False, "_movementType": 2, "_content": f"{pan}/Scroll/Content"}}],

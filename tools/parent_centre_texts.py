@@ -320,6 +320,34 @@ T.update(MORE)
 T.update({"EnglishAU": KEYS, "EnglishGB": KEYS})
 HEADER_LANGUAGE.update(MORE_HEADER_LANGUAGE)
 
+# What a page row says when its page cannot open because the game plays offline.
+OFFLINE_PAGE = "This page can't open while the game is offline."
+OFFLINE_PAGE_TEXTS = {
+    "ChineseSimplified": "游戏离线时无法打开这个页面。",
+    "Danish": "Siden kan ikke åbnes, mens spillet er offline.",
+    "Dutch": "Deze pagina kan niet openen zolang de game offline is.",
+    "Finnish": "Sivu ei aukea, kun peli on offline-tilassa.",
+    "French": "Cette page ne peut pas s'ouvrir tant que le jeu est hors ligne.",
+    "German": "Diese Seite lässt sich nicht öffnen, solange das Spiel offline ist.",
+    "Indonesian": "Halaman ini tidak bisa dibuka saat game sedang offline.",
+    "Italian": "Questa pagina non si apre finché il gioco è offline.",
+    "Japanese": "ゲームがオフラインのあいだは、このページを開けません。",
+    "Korean": "게임이 오프라인일 때는 이 페이지를 열 수 없습니다.",
+    "Norwegian": "Siden kan ikke åpnes mens spillet er frakoblet.",
+    "Polish": "Ta strona nie otworzy się, gdy gra jest offline.",
+    "Portuguese": "Esta página não abre enquanto o jogo estiver offline.",
+    "Russian": "Эта страница не откроется, пока игра работает офлайн.",
+    "Spanish": "Esta página no se puede abrir mientras el juego esté sin conexión.",
+    "Swedish": "Sidan kan inte öppnas medan spelet är offline.",
+    "Thai": "เปิดหน้านี้ไม่ได้ขณะที่เกมออฟไลน์อยู่",
+    "Turkish": "Oyun çevrimdışıyken bu sayfa açılamaz.",
+}
+KEYS.append(OFFLINE_PAGE)
+for _language, _values in T.items():
+    # The English files share the key list itself, which has the text already.
+    if _values is not KEYS:
+        _values.append(OFFLINE_PAGE_TEXTS[_language])
+
 
 def escape(text):
     return text.replace("\\", "\\\\").replace("\"", "\\\"").replace("\n", "\\n")

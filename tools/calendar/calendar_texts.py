@@ -137,3 +137,20 @@ TEXTS = {
         "จบแล้ว", "ยังไม่เริ่ม", "ทำย้อนหลังได้อีก: {0}", "ปฏิทินทั้งหมด", "ตอนนี้เปิดปฏิทินไม่ได้ ลองใหม่ภายหลังนะ",
     ],
 }
+
+# Said instead of "try again later" while no check-in backend is set up, since then the calendar can never open.
+OFFLINE = "打卡日历离线时打不开"
+OFFLINE_TEXTS = {
+    "English": "The calendar can't open offline.", "ChineseSimplified": OFFLINE, "German": "Der Kalender öffnet sich offline nicht.",
+    "French": "Le calendrier ne s'ouvre pas hors ligne.", "Spanish": "El calendario no se abre sin conexión.",
+    "Italian": "Il calendario non si apre offline.", "Portuguese": "O calendário não abre offline.",
+    "Dutch": "De kalender opent niet offline.", "Danish": "Kalenderen kan ikke åbnes offline.",
+    "Norwegian": "Kalenderen kan ikke åpnes uten nett.", "Swedish": "Kalendern kan inte öppnas offline.",
+    "Finnish": "Kalenteri ei aukea offline-tilassa.", "Polish": "Kalendarz nie otworzy się offline.",
+    "Russian": "Календарь не открывается офлайн.", "Turkish": "Takvim çevrimdışıyken açılmaz.",
+    "Indonesian": "Kalender tidak bisa dibuka saat offline.", "Japanese": "オフラインではカレンダーをひらけません。",
+    "Korean": "오프라인에서는 달력을 열 수 없어요.", "Thai": "เปิดปฏิทินไม่ได้ขณะออฟไลน์",
+}
+KEYS.append(OFFLINE)
+for _language, _texts in TEXTS.items():
+    _texts.append(OFFLINE_TEXTS[_language])

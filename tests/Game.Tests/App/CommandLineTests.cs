@@ -15,7 +15,7 @@ public class CommandLineTests
         Console.SetError(stderr);
         try
         {
-            return (Program.Main(args), stdout.ToString(), stderr.ToString());
+            return (BravikWorld.App.Program.Main(args), stdout.ToString(), stderr.ToString());
         }
         finally
         {

@@ -1,16 +1,15 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
-using System.Security.Cryptography;
-using System.Text;
+using BravikWorld.Tools.AccountBackend;
 using BravikWorld.Tests.Framework;
 using Microsoft.AspNetCore.Http;
 
 namespace BravikWorld.Tests.Account;
 
 /// <summary>
-/// The account backend's protocol on the loopback server: every request must carry a valid "x-api-key" (MD5 of the
-/// full address followed by the body), else it is refused with 403 and no body. Each path answers with the reply set
-/// for it: a code, a data object, a token in the "Authorization" header, an optional delay or a transport failure.
+/// The account backend's protocol (the loopback backend tool's <see cref="AccountProtocol"/>) on a test server: every
+/// request must carry a valid "x-api-key", else it is refused with 403 and no body. Each path answers with the reply
+/// set for it: a code, a data object, a token in the "Authorization" header, an optional delay or a transport failure.
 /// </summary>
 public sealed class AccountBackend
 {
@@ -41,7 +40,7 @@ public sealed class AccountBackend
     public void Answer(string path, int code, string data = "{}", string? token = null, string message = "", double delaySeconds = 0)
     {
         _dropped.TryRemove(path, out _);
-        _replies[path] = new Reply(200, "{\"code\":" + code + ",\"message\":\"" + message + "\",\"data\":" + data + "}", token, delaySeconds);
+        _replies[path] = new Reply(200, AccountProtocol.Envelope(code, message, data), token, delaySeconds);
     }
 
     /// <summary>Answers with an HTTP status and a raw body (the transport reports an error for 4xx and 5xx).</summary>
@@ -54,7 +53,7 @@ public sealed class AccountBackend
     /// <summary>Drops the connection of every request to the path without an answer, until the path is answered again.</summary>
     public void Drop(string path) => _dropped[path] = true;
 
-    public static string Md5(string text) => Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes(text))).ToLowerInvariant();
+    public static string Md5(string text) => AccountProtocol.ApiKey(text, "");
 
     /// <summary>An account's data object: id, e-mail or phone, kids by id (first listed first), bound platforms, suspension.</summary>
     public static string UserData(string id, string email = "", string phone = "", long[]? kids = null, string bound = "", bool suspended = false)
@@ -67,9 +66,9 @@ public sealed class AccountBackend
 
     private async Task Answer(HttpContext context, FakeBackend.Received received)
     {
-        string url = "https://" + received.Host + received.Path + received.Query;
-        string expected = Md5(url + received.Body);
-        if (!received.Headers.TryGetValue("x-api-key", out var key) || key != expected)
+        var request = new AccountRequest(received.Method, received.Host, received.Path, received.Query, received.Body,
+            new Dictionary<string, string>(received.Headers, StringComparer.OrdinalIgnoreCase));
+        if (!AccountProtocol.IsSigned(request))
         {
             BadSignatures.Enqueue(received.Path);
             context.Response.StatusCode = 403;

@@ -1,6 +1,7 @@
 using BravikWorld.Engine;
 using BravikWorld.Framework;
 using BravikWorld.FrameworkUI;
+using BravikWorld.Shell;
 
 namespace BravikWorld.Device;
 
@@ -12,6 +13,12 @@ public sealed class GelqLogUploader : IServiceImplementer
 {
     public const string IconTemplate = "Utils/GelqLogUploaderIcon";
     public const string CoverAccessPoint = "GelqLogUploader";
+
+    // The failure popup's texts: the Chinese wording is the key, each language file gives its own words.
+    public const string FailedTitle = "出问题了";
+    public const string FailedMessage = "提交报告失败";
+    public const string NoEndpointMessage = "提交报告失败：未设置上传地址";
+    public const string FailedConfirm = "确认";
 
     private RectTransform? _serviceObjectContent;
     private bool _isUploading;
@@ -75,9 +82,13 @@ public sealed class GelqLogUploader : IServiceImplementer
         }, null, null);
     }
 
-    public void ShowFailedPopup()
+    public void ShowFailedPopup() => ShowFailedPopup(FailedMessage);
+
+    /// <summary>The failure popup with its reason; without an upload address the parent learns that no retry can help.</summary>
+    public void ShowFailedPopup(string message)
     {
-        var popup = new KezGenericPopupConfiguration("提交报告失败", "确认", HeaderIcons.None, "", false, true, -1) { TitleText = "出问题了" };
+        var popup = new KezGenericPopupConfiguration(LocalizeStringManager.Translate(message), LocalizeStringManager.Translate(FailedConfirm),
+            HeaderIcons.None, "", false, true, -1) { TitleText = LocalizeStringManager.Translate(FailedTitle) };
         KezGenericPopupManager.ShowPopup(popup, (Action?)null);
     }
 
@@ -102,6 +113,6 @@ public sealed class GelqLogUploader : IServiceImplementer
             _isUploading = false;
         }
         if (success) ShowSuccessPopup(logId);
-        else ShowFailedPopup();
+        else ShowFailedPopup(LogUploadSettings.HasEndpoint(LogUtil.Configs()) ? FailedMessage : NoEndpointMessage);
     }
 }

@@ -46,14 +46,23 @@ public static class GelqLogger
     {
         if (_initialized) return;
         _initialized = true;
+        // The quit that ends the file (through LogFile's own hook) ends this run too, so the next start opens a new file.
+        Application.Quitting -= MarkEnded;
+        Application.Quitting += MarkEnded;
         LogFile.Initialize(LogsRoot, 1);
     }
 
     public static void Dispose()
     {
         if (!_initialized) return;
-        _initialized = false;
+        MarkEnded();
         LogFile.Dispose();
+    }
+
+    private static void MarkEnded()
+    {
+        Application.Quitting -= MarkEnded;
+        _initialized = false;
     }
 
     /// <summary>Logs whether or not the file log runs; the engine console gets it in any case.</summary>

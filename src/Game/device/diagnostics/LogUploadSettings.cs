@@ -21,6 +21,9 @@ public static class LogUploadSettings
         return configs;
     }
 
+    /// <summary>True when the settings name a storage endpoint to upload to.</summary>
+    public static bool HasEndpoint(OSSAsyncUploader.Configs configs) => !string.IsNullOrWhiteSpace(configs.EndPoint);
+
     private static OSSAsyncUploader.Configs Read(JsonElement root)
     {
         if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the file does not hold an object");

@@ -102,7 +102,16 @@ public class KezBaseDataFetcherUrl
 
     private sealed class Tables
     {
-        public Tables() => KezBaseBackendSettings.Apply(CN, OS);
+        public Tables()
+        {
+            KezBaseBackendSettings.Apply(CN, OS);
+            // The testers' loopback backend answers every region and tier.
+            if (KezLoopbackBackendSettings.Current is { } loopback)
+            {
+                Array.Fill(CN, loopback.Address);
+                Array.Fill(OS, loopback.Address);
+            }
+        }
 
         // Placeholders under a reserved name; the real hosts come from the backend settings file.
         public readonly string[] CN =

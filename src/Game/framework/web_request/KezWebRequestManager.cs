@@ -85,7 +85,7 @@ public sealed partial class KezWebRequestManager : Behaviour
         return "Invalid URI";
     });
 
-    /// <summary>Only absolute https addresses with a named host and no user part pass.</summary>
+    /// <summary>Only absolute https addresses with a named host (or the testers' loopback backend) and no user part pass.</summary>
     public static (bool IsValid, string Reason) IsValidUrl(string? url)
     {
         Uri uri;
@@ -104,7 +104,8 @@ public sealed partial class KezWebRequestManager : Behaviour
         string host;
         try { host = uri.IdnHost; }
         catch (Exception e) when (e is UriFormatException or ArgumentException or InvalidOperationException) { return (false, "is not valid host"); }
-        if (!HostPattern().IsMatch(host)) return (false, "is not valid host");
+        // A loopback host passes only as the address the data folder's loopback setting names.
+        if (!HostPattern().IsMatch(host) && !KezLoopbackBackendSettings.Names(uri)) return (false, "is not valid host");
         return (true, "");
     }
 

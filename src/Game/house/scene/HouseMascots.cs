@@ -13,6 +13,7 @@ public static class HouseMascots
     public static ActorDecision Place(MascotKind kind, int actorId, Vector3 feet)
     {
         var decision = MascotFactory.Create(kind, actorId, feet);
+        MascotFactory.SortAsOneUnit(decision.Bridge!.ModelInfo!);
         var bridge = decision.Bridge!;
         var home = State<ActorState>(decision, "Home", null);
         var idle = State<IdleOnComfortZoneState>(decision, "Idle", home);
@@ -30,6 +31,8 @@ public static class HouseMascots
         Trigger<RemainInComfortZoneTrigger>(idle, walking);
         Trigger<WanderTrigger>(idle, walking, t => t._rangeToWait = new MinMaxRange(8f, 16f));
         Trigger<EndWalkingTrigger>(walking, idle);
+        // A camera move or jump also brings in a mascot that is walking somewhere out of view.
+        Trigger<RemainInComfortZoneTrigger>(walking, walking);
         // A call (the closet, the customisation view) also reaches a mascot that is wandering, barking or talking.
         Trigger<ComeHereItemTrigger>(walking, goToItem);
         Trigger<ComeHereItemTrigger>(bark, goToItem);

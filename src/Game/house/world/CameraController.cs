@@ -422,8 +422,12 @@ public class CameraController : CameraBase
 
     public void CameraSnapToPosition(Vector3 position)
     {
+        var floorBefore = _currentFloorLevel;
         _cameraTarget!.Position = position;
         AlignCameraImmediately();
+        if (_currentFloorLevel != floorBefore) CalculateCameraTargetPositionMinMax();
+        // A jump is a finished move: the mascots come into view as after any move, on the floor now shown.
+        MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_CameraMovingEnds, CurrentFloorLevelID, MessageReceiverID.UNLINKED);
     }
 
     private void OnReleaseAllTouch() => ZunInputManager.Instance?.ClearInput();

@@ -12,6 +12,9 @@ namespace BravikWorld.House;
 /// </summary>
 public class IsolateHouseArea : Behaviour
 {
+    /// <summary>Seconds a mascot may take beyond its walk out of the room; past them it leaves at once.</summary>
+    public const float WALK_OUT_GRACE = 2f;
+
     [SerializeField] private int _bravikActorID;
     [SerializeField] private int _moboActorID = 1;
     [SerializeField] private List<HouseArea> _areas = new();
@@ -19,6 +22,9 @@ public class IsolateHouseArea : Behaviour
     private ActorBridge? _bravik;
     private ActorBridge? _mobo;
     private Actors _actorsOut;
+    private HouseArea? _openingArea;
+    private float _bravikOutBy;
+    private float _moboOutBy;
     private bool _houseCustomizationEnabled;
     private bool _draggingThrowables;
     private bool _draggingActor;
@@ -64,6 +70,11 @@ public class IsolateHouseArea : Behaviour
     protected override void Update()
     {
         if (Input.GetKeyUp(KeyCode.Escape)) Exit();
+        // A mascot busy elsewhere ignores the call, and a lost one never arrives: the room does not wait for them.
+        if (!_houseCustomizationEnabled || _openingArea == null) return;
+        float now = Time.TimeSinceStart;
+        if (now >= _bravikOutBy) OnActorOut(Actors.BRAVIK);
+        if (now >= _moboOutBy) OnActorOut(Actors.MOBO);
     }
 
     protected override void OnDestroy()
@@ -104,9 +115,11 @@ public class IsolateHouseArea : Behaviour
             return;
         }
         area.IsReadyForCustomize = false;
+        _openingArea = area;
+        _actorsOut = Actors.NONE;
         var goal = area.ContiguosArea != null ? area.ContiguosArea.Transform.Position : area.Transform.Position;
-        SendOut(_moboActorID, goal, () => OnActorsOut(_mobo));
-        SendOut(_bravikActorID, goal, () => OnActorsOut(_bravik));
+        SendOut(Actors.MOBO, goal);
+        SendOut(Actors.BRAVIK, goal);
         messages.TriggerEvent(MessageID.House_CameraToHouseArea, area, MessageReceiverID.UNLINKED);
     }
 
@@ -127,29 +140,42 @@ public class IsolateHouseArea : Behaviour
         return best;
     }
 
-    private static void SendOut(int actorId, Vector3 goal, Action onReached)
-        => MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_ComeHereItemClicked,
-            new ItemToReachInfo(goal, 0f, null, ItemToReachInfo.UNASSIGNED_BARK_ID, true, onReached, true, false), actorId);
+    private ActorBridge? Bridge(Actors mascot) => mascot == Actors.MOBO ? _mobo : _bravik;
 
-    private void OnActorsOut(ActorBridge? bridge)
+    /// <summary>Calls the mascot to the goal and gives it the time of that walk, and a little more, to get there.</summary>
+    private void SendOut(Actors mascot, Vector3 goal)
     {
-        if (!_houseCustomizationEnabled || bridge == null) return;
-        if (bridge == _mobo)
+        var bridge = Bridge(mascot);
+        float walk = EngineObject.IsAlive(bridge) && bridge!.WalkingSpeed > 0f ? MathF.Abs(bridge.Actor.Transform.Position.X - goal.X) / bridge.WalkingSpeed : 0f;
+        float outBy = Time.TimeSinceStart + walk + WALK_OUT_GRACE;
+        if (mascot == Actors.MOBO) _moboOutBy = outBy;
+        else _bravikOutBy = outBy;
+        int actorId = mascot == Actors.MOBO ? _moboActorID : _bravikActorID;
+        MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_ComeHereItemClicked,
+            new ItemToReachInfo(goal, 0f, null, ItemToReachInfo.UNASSIGNED_BARK_ID, true, () => OnActorOut(mascot), true, false), actorId);
+    }
+
+    /// <summary>A mascot has walked out, or is taken out; the room is ready once both are.</summary>
+    private void OnActorOut(Actors mascot)
+    {
+        // Only once each: taking a walking mascot out ends its walk, which reports its arrival again.
+        if (!_houseCustomizationEnabled || _openingArea == null || (_actorsOut & mascot) != 0) return;
+        _actorsOut |= mascot;
+        var bridge = Bridge(mascot);
+        if (mascot == Actors.BRAVIK && EngineObject.IsAlive(bridge) && _mobo != null && _mobo.IsIdleState)
+            SendOut(Actors.MOBO, bridge!.Transform.Position);
+        if (EngineObject.IsAlive(bridge))
         {
-            _actorsOut |= Actors.MOBO;
+            bridge!.Actor.DisableActor();
+            bridge.GameObject.SetActive(false);
         }
-        else
-        {
-            _actorsOut |= Actors.BRAVIK;
-            if (_mobo != null && _mobo.IsIdleState)
-                SendOut(_moboActorID, bridge.Transform.Position, () => OnActorsOut(_mobo));
-        }
-        bridge.Actor.DisableActor();
-        bridge.GameObject.SetActive(false);
-        if (_actorsOut != Actors.ALL || _currentArea == null) return;
-        _currentArea.IsReadyForCustomize = true;
-        MessageCenter.Instance.TriggerEvent(MessageID.House_OnCameraReachHouseArea, _currentArea, MessageReceiverID.UNLINKED);
+        if (_actorsOut != Actors.ALL) return;
+        // The room the view opened on, even when the camera's glide there ends after the mascots have gone.
+        var area = _openingArea;
+        _openingArea = null;
         _actorsOut = Actors.NONE;
+        area.IsReadyForCustomize = true;
+        MessageCenter.Instance.TriggerEvent(MessageID.House_OnCameraReachHouseArea, area, MessageReceiverID.UNLINKED);
     }
 
     private void OnCameraRequiredToMove(Directions direction)
@@ -163,6 +189,7 @@ public class IsolateHouseArea : Behaviour
     private void OnGoingToHouseArea(HouseArea area)
     {
         _houseCustomizationEnabled = area.Type != HouseAreaType.NONE;
+        if (area.Type == HouseAreaType.NONE) _openingArea = null;
         if (area.Type != HouseAreaType.NONE || _currentArea == null) return;
         bool right = (_currentArea.HouseDirections & Directions.LEFT) == 0;
         BringBack(_bravik, right);

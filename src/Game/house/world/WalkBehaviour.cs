@@ -52,7 +52,7 @@ public sealed class WalkBehaviour : StateMachineBehaviour
             float cycle = MathF.Floor(stateInfo.NormalizedTime);
             if (cycle <= _lastCycle) return;
             _lastCycle = cycle;
-            OnStateExit(animator, stateInfo, layerIndex);
+            EndFreeWalkOnArrival(animator, stateInfo, leavingWalk: false);
             return;
         }
         if (MathF.Abs(WalkingDirection) < NoDirection)
@@ -71,23 +71,35 @@ public sealed class WalkBehaviour : StateMachineBehaviour
     {
         _animator = animator;
         if (WalkingToExactPoint) return;
+        EndFreeWalkOnArrival(animator, stateInfo, leavingWalk: true);
+    }
+
+    /// <summary>At the end of a cycle, or when the walk state is left: stops a free walk with less than a cycle to go.</summary>
+    private void EndFreeWalkOnArrival(Animator animator, AnimatorStateInfo stateInfo, bool leavingWalk)
+    {
         if (MathF.Abs(WalkingDirection) < NoDirection)
         {
-            ResetWalkingParameters(animator);
+            ResetWalkingParameters(animator, leavingWalk);
             return;
         }
         float left = WalkingDirection > 0f ? WalkingDestination - MascotX : MascotX - WalkingDestination;
         float clipLength = _walkingClip?.Length ?? stateInfo.Length;
         if (left >= animator.Speed * clipLength) return;
-        ResetWalkingParameters(animator);
+        ResetWalkingParameters(animator, leavingWalk);
         _actorDecision?.Bridge?.StopWalking();
     }
 
-    public void ResetWalkingParameters(Animator animator)
+    public void ResetWalkingParameters(Animator animator) => ResetWalkingParameters(animator, leavingWalk: false);
+
+    /// <summary>
+    /// While the walk state is being left it still reads as current; an "EndWalking" set then would wait as a stale
+    /// trigger and end the next walk at its first frame, leaving the mascot sliding on with no walk to stop it.
+    /// </summary>
+    private void ResetWalkingParameters(Animator animator, bool leavingWalk)
     {
         animator.Speed = 1f;
         animator.ResetTrigger(StartWalkingHash);
-        if (animator.GetCurrentAnimatorStateInfo(0).IsTag(WALK_TAG)) animator.SetTrigger(EndWalkingHash);
+        if (!leavingWalk && animator.GetCurrentAnimatorStateInfo(0).IsTag(WALK_TAG)) animator.SetTrigger(EndWalkingHash);
         animator.SetFloat(WalkingDestinationHash, 0f);
     }
 

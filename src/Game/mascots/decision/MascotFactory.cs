@@ -117,6 +117,12 @@ public static class MascotFactory
         return model;
     }
 
+    /// <summary>
+    /// Sorts the model's parts as one unit where two mascots walk about together: the one behind is then wholly
+    /// behind, its eyes and arms too, rather than each part sorting against the other mascot's parts.
+    /// </summary>
+    public static SortingGroup SortAsOneUnit(ModelInfo model) => model.GameObject.GetComponent<SortingGroup>() ?? model.GameObject.AddComponent<SortingGroup>();
+
     /// <summary>Puts a picture on the head (hat true) or the body, or empties that slot.</summary>
     public static void Dress(ModelInfo model, bool hat, SvgPicture? picture)
     {

@@ -18,6 +18,7 @@ public static class SecondHouseMascots
         root.Transform.Position = feet;
         var decision = root.AddComponent<MoboActorDecision>();
         var model = MascotFactory.CreateModel(kind, root.Transform, null);
+        MascotFactory.SortAsOneUnit(model);
         model.GameObject.AddComponent<MoboActorReference>()._actorDecision = decision;
         var bridge = root.AddComponent<MoboActorBridge>();
         bridge._actorId = actorId;

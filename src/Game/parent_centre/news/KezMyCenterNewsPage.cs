@@ -149,7 +149,13 @@ public sealed class KezMyCenterNewsPage
             _visitedAndHidden = true;
             _ui?.TryHideNewsPageUI(true);
         }
-        _currentWebViewId = KezBaseWebView.OpenWebView(_dataManager.GetWebsiteUrl());
+        string url = _dataManager.GetWebsiteUrl();
+        if (KezMyCenterOfflinePage.CannotOpen(url))
+        {
+            KezMyCenterOfflinePage.Show(() => SetOnScreen(false));
+            return;
+        }
+        _currentWebViewId = KezBaseWebView.OpenWebView(url);
         // A refused page, or one handed to the system browser, sends no close of its own.
         if (_currentWebViewId == KezBaseWebView.NoWebViewId) SetOnScreen(false);
         else IsOnScreen = KezBaseWebViewSupportChecker.IsWebViewSupported;

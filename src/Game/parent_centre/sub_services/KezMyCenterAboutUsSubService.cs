@@ -154,6 +154,11 @@ public sealed class KezMyCenterAboutUsSubService : IKezMyCenterSubService, IServ
 
     private void OpenInWebView(string url)
     {
+        if (KezMyCenterOfflinePage.CannotOpen(url))
+        {
+            KezMyCenterOfflinePage.Show(null);
+            return;
+        }
         _aboutUsOverlay!.WebViewIsShowing = true;
         KezBaseWebView.OnWebViewClosed += HandleOnWebViewClosed;
         var config = _native ? new KezBaseWebViewConfig() : new KezBaseWebViewConfig { WebViewOrientation = WebViewOrientation.Portrait };

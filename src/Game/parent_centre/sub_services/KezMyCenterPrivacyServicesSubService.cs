@@ -158,6 +158,11 @@ public sealed class KezMyCenterPrivacyServicesSubService : IKezMyCenterSubServic
 
     private void OpenPage(string url)
     {
+        if (KezMyCenterOfflinePage.CannotOpen(url))
+        {
+            KezMyCenterOfflinePage.Show(null);
+            return;
+        }
         _overlay!.IsExternalPageShowing = true;
         KezBaseWebView.OnWebViewClosed += HandleOnWebViewClosed;
         var config = _native ? new KezBaseWebViewConfig() : new KezBaseWebViewConfig { WebViewOrientation = WebViewOrientation.Portrait };

@@ -54,6 +54,12 @@ public sealed class KezMyCenterSupportSubService : IKezMyCenterSubService, IServ
     public void HandleOnSupportButtonClicked()
     {
         SupportAnalytics.SendMyCenterSupportCenterTapEvent();
+        // Checked before the permission questions: a page that cannot open needs no camera.
+        if (KezMyCenterOfflinePage.CannotOpen(CustomerService.GetUrl()))
+        {
+            KezMyCenterOfflinePage.Show(null);
+            return;
+        }
         IsShowing = true;
         KezBaseEventAggregator.GetEvent<OnServiceOpened>().Publish(ServiceName);
         CustomerService.Open(CustomerServiceSource, () =>

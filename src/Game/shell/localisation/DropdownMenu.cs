@@ -31,6 +31,8 @@ public class DropdownMenu : Selectable, IPointerClickHandler, ISubmitHandler
     private float _viewPortSizeMin, _viewPortSizeMax, _templateSizeMin, _templateSizeMax;
     private bool _isShown;
     private Canvas? _popupCanvas;
+    private GameObject? _listLayer;
+    private RectTransform? _listAnchor;
     private CanvasGroup? _listGroup;
 
     public UiEvent<KezBaseLanguage> OnValueChanged { get; } = new();
@@ -95,6 +97,8 @@ public class DropdownMenu : Selectable, IPointerClickHandler, ISubmitHandler
     protected override void OnDestroy()
     {
         _menuMoveSequence?.Kill();
+        // The lifted list lives in a layer of its own, which goes with the picker.
+        if (EngineObject.IsAlive(_listLayer)) EngineObject.Destroy(_listLayer!);
         base.OnDestroy();
     }
 
@@ -136,6 +140,7 @@ public class DropdownMenu : Selectable, IPointerClickHandler, ISubmitHandler
             sequence.Join(item.Transform.TweenLocalMoveY(item.TargetLocalPositionY, MOVE_DURATION));
         }
         _menuMoveSequence = sequence;
+        PlaceLiftedList();
         _popupCanvas!.Enabled = true;
         SetListShown(true);
         _popupCanvas.OverrideSorting = true;
@@ -174,6 +179,7 @@ public class DropdownMenu : Selectable, IPointerClickHandler, ISubmitHandler
             return;
         }
         _template.GameObject.Name = "Dropdown List";
+        LiftList();
         _popupCanvas = GetOrAddComponent<Canvas>(_template.GameObject);
         _popupCanvas.OverrideSorting = true;
         _popupCanvas.SortingOrder = TOP_SORTING_ORDER;
@@ -223,6 +229,38 @@ public class DropdownMenu : Selectable, IPointerClickHandler, ISubmitHandler
         if (item.ItemToggle == null || !item.ItemToggle.IsOn) return;
         SelectedLanguage = item.ItemLanguage;
         Hide();
+    }
+
+    /// <summary>
+    /// A picker on a canvas drawn through a camera has sprites and overlay canvases drawn over it (foreground
+    /// bushes, the parents' button): its list moves to an overlay layer of its own, above them all, and is put under
+    /// the caption each time it opens.
+    /// </summary>
+    private void LiftList()
+    {
+        var root = GameObject.GetComponentInParent<Canvas>()?.RootCanvas;
+        if (root == null || root.EffectiveRenderMode == RenderMode.ScreenSpaceOverlay) return;
+        var sourceScaler = root.GetComponent<CanvasScaler>();
+        var layer = UiBuilder.CreateCanvas(GameObject.Name + " List Layer", sourceScaler?.ReferenceResolution ?? new Vector2(Screen.ReferenceWidth, Screen.ReferenceHeight),
+            sourceScaler?.MatchWidthOrHeight ?? 1f);
+        layer.SortingOrder = TOP_SORTING_ORDER;
+        _listLayer = layer.GameObject;
+        _listAnchor = UiBuilder.CreateObject("Caption Place", layer.Transform).GetComponent<RectTransform>()!;
+        _listAnchor.AnchorMin = _listAnchor.AnchorMax = _listAnchor.Pivot = new Vector2(0.5f, 0.5f);
+        var templateRect = _template!;
+        templateRect.Transform.SetParent(_listAnchor.Transform, false);
+    }
+
+    // The caption's place on the screen, in the layer's units: the list hangs from it as it did from the caption.
+    private void PlaceLiftedList()
+    {
+        if (_listAnchor == null || Transform is not RectTransform caption) return;
+        var screen = RectTransformUtility.UiScreenRect(caption);
+        var layer = (RectTransform)_listLayer!.Transform;
+        if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(layer, screen.Min, null, out var min)) return;
+        if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(layer, screen.Max, null, out var max)) return;
+        _listAnchor.SizeDelta = new Vector2(MathF.Abs(max.X - min.X), MathF.Abs(max.Y - min.Y));
+        _listAnchor.AnchoredPosition = (min + max) / 2f;
     }
 
     // The closed list neither draws nor takes taps, whether or not its canvas is drawn apart from the picker's.

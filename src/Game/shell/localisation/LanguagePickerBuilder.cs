@@ -13,6 +13,8 @@ public static class LanguagePickerBuilder
     public const float RowHeight = 46f;
     public const float Width = 320f;
     private const float FontSize = 28f;
+    private const float ArrowSize = 40f;
+    public const string ArrowPicture = "Lessons/Pages/Pictures/ToggleArrow";
     private static readonly Color RowColor = new(1f, 0.98f, 0.92f, 1f);
     private static readonly Color CaptionColor = new(1f, 0.98f, 0.92f, 0.92f);
     private static readonly Color ListColor = new(0.16f, 0.15f, 0.2f, 1f);
@@ -41,6 +43,9 @@ public static class LanguagePickerBuilder
         rect.AnchoredPosition = new Vector2(margin.X, -margin.Y);
         root.AddComponent<Image>().Color = CaptionColor;
         var caption = UiBuilder.CreateText(root.Transform, "", FontSize);
+        // The arrow tells a parent the box opens; the caption keeps clear of it.
+        ((RectTransform)caption.Transform).OffsetMax = new Vector2(-ArrowSize, 0f);
+        BuildArrow(root.Transform);
 
         var template = UiBuilder.CreatePanel(root.Transform, "Template", ListColor).RectTransform;
         template.AnchorMin = template.AnchorMax = template.Pivot = new Vector2(0.5f, 1f);
@@ -71,6 +76,18 @@ public static class LanguagePickerBuilder
         var database = Database.Resource.LanguageDatabase;
         var all = Enum.GetValues<KezBaseLanguage>();
         return database == null ? all : all.Where(database.SupportsLanguage);
+    }
+
+    private static void BuildArrow(Transform caption)
+    {
+        var picture = Resources.Load<SvgPicture>(ArrowPicture) ?? throw new InvalidOperationException("The language picker needs its arrow picture " + ArrowPicture + ".");
+        var arrow = UiBuilder.CreateObject("Arrow", caption).AddComponent<SvgImage>();
+        arrow.Picture = picture;
+        arrow.RaycastTarget = false;
+        var rect = (RectTransform)arrow.Transform;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(1f, 0.5f);
+        rect.SizeDelta = new Vector2(ArrowSize - 6f, ArrowSize - 6f);
+        rect.AnchoredPosition = new Vector2(-4f, 0f);
     }
 
     private static DropdownItem BuildRow(Transform viewport)

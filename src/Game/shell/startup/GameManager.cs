@@ -85,6 +85,8 @@ public static class GameManager
 
     private static void InitializeBeforeFrameworkLaunch()
     {
+        // From consent on, everything the game logs is kept for the parent's diagnostic report.
+        GelqLogger.Initialize();
         _state.Value.LogUploader = new GelqLogUploader();
         NativeUIManager.InitializeSingleton();
     }

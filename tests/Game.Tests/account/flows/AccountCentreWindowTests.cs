@@ -85,8 +85,7 @@ public sealed class AccountCentreWindowTests
         Assert.True(host.StepUntil(() => ui.EntryButton!.IsInteractable, 600), "the entry button never took taps");
         run.Tap(ui.EntryButton!.Button!);
         host.Step(40);
-        var gate = Assert.IsType<KezParentsLockChinaHard>(KezParentsLockManager.Instance!.Controller!.CurrentParentsLock);
-        run.Tap(gate.GetComponentsInChildren<KezParentsLockChinaHardKeyPad>(includeInactive: true).First(k => k.Number == gate.Formula!.GetResult()).GetComponent<Button>()!);
+        AnswerGate(run);
         Assert.True(host.StepUntil(() => ui.Overlay!.ActiveSelf && !KezParentsLockManager.IsActiveAndVisible, 600), "the gate did not open the parent centre");
         host.Step(40);
 
@@ -96,6 +95,24 @@ public sealed class AccountCentreWindowTests
         Assert.True(host.StepUntil(() => (welcome = KezAccountUIManager.Instance?.LoadedPanels.OfType<KezAccountUIPanelWelcome>().FirstOrDefault()) is { } w
             && w.IsShowing() && KezAccount.IsOnScreen, 600), "the tile did not open the welcome page");
         return welcome!;
+    }
+
+    /// <summary>Answers the parents' gate a region shows: a sum on the keypad, or a parent's year of birth.</summary>
+    internal static void AnswerGate(VideoMenuRun run)
+    {
+        switch (KezParentsLockManager.Instance!.Controller!.CurrentParentsLock)
+        {
+            case KezParentsLockChinaHard hard:
+                run.Tap(hard.GetComponentsInChildren<KezParentsLockChinaHardKeyPad>(includeInactive: true).First(k => k.Number == hard.Formula!.GetResult()).GetComponent<Button>()!);
+                break;
+            case KezParentsLockYearOfBirthParentsLock birth:
+                foreach (char digit in (DateTime.Now.Year - 35).ToString(System.Globalization.CultureInfo.InvariantCulture))
+                    run.Tap(birth.DigitButtons[digit - '0']);
+                break;
+            case var other:
+                Assert.Fail("An unexpected gate: " + other?.GetType().Name);
+                break;
+        }
     }
 
     /// <summary>The welcome page's card on the screen.</summary>

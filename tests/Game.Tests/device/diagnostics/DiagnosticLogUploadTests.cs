@@ -3,6 +3,7 @@ using BravikWorld.Device;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
 using BravikWorld.FrameworkUI;
+using BravikWorld.Shell;
 using BravikWorld.Testing;
 using BravikWorld.Tests.Framework;
 using BravikWorld.Tests.PopupService;
@@ -159,7 +160,10 @@ public sealed class DiagnosticLogUploadTests : IDisposable
 
         Assert.Empty(KezLoadingPopup.AccessPoints);
         _engine.Step(2);
-        Assert.Equal(("出问题了", "提交报告失败"), (GenericPopupDriver.Current!.TitleText, GenericPopupDriver.Current.MessageText));
+        // Without storage settings there is no endpoint, and the parent is told so rather than to try again.
+        string message = kind == "service error" ? GelqLogUploader.FailedMessage : GelqLogUploader.NoEndpointMessage;
+        Assert.Equal((LocalizeStringManager.Translate(GelqLogUploader.FailedTitle), LocalizeStringManager.Translate(message)),
+            (GenericPopupDriver.Current!.TitleText, GenericPopupDriver.Current.MessageText));
         Assert.Empty(KezGenericPopupManager.PendingConfigurations);
         Assert.Equal(2, Directory.GetFiles(GelqLogger.LogsRoot).Length);
         Assert.Contains(_engine.Log.Entries, e => e.Text.Contains("A diagnostic report is being submitted already.", StringComparison.Ordinal));

@@ -5,6 +5,7 @@ using BravikWorld.Menu;
 using BravikWorld.Shell;
 using BravikWorld.Testing;
 using BravikWorld.Tests.Minigames.Frame;
+using BravikWorld.Tests.HouseScene;
 
 namespace BravikWorld.Tests.HouseActivities;
 
@@ -15,22 +16,6 @@ namespace BravikWorld.Tests.HouseActivities;
 [Collection("Engine")]
 public sealed class BalloonPumpFromMenuTests
 {
-    private const int Finger = 4;
-
-    private static void Swipe(EngineHost host, float fingerDy)
-    {
-        var start = new Vector2(960f, 540f);
-        InputSimulator.SetTouch(Finger, start);
-        host.Step();
-        for (int i = 1; i <= 10; i++)
-        {
-            InputSimulator.SetTouch(Finger, start + new Vector2(0f, fingerDy * i / 10f));
-            host.Step();
-        }
-        InputSimulator.LiftTouch(Finger);
-        host.Step();
-    }
-
     private static void Tap(EngineHost host, Vector3 world)
     {
         var screen = Camera.Main!.WorldToScreenPoint(world);
@@ -52,7 +37,7 @@ public sealed class BalloonPumpFromMenuTests
         MenuSession.Tap(frames => host.Step(frames), EngineObject.FindFirstObjectByType<HouseTile>()!);
         Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<BravikWorld.HouseWorld.House>()?.IsHouseReady == true, 600), "the house never opened");
         var camera = EngineObject.FindFirstObjectByType<CameraController>()!;
-        Swipe(host, -400f);
+        HouseSwipe.Swipe(host, -400f);
         Assert.True(host.StepUntil(() => camera.IsIdle && camera.CurrentFloorLevelID == 1, 240), "the camera never reached the bedroom's floor");
         host.Step(60);
         // The toy box offers its activities in turn: the child taps it until the pump comes out.

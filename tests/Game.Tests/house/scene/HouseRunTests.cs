@@ -10,23 +10,7 @@ namespace BravikWorld.Tests.HouseScene;
 [Collection("Engine")]
 public class HouseRunTests
 {
-    private const int Finger = 4;
-
     private static string TempDir() => BravikWorld.Tests.Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-house-").FullName);
-
-    private static void Swipe(EngineHost host, float fingerDy)
-    {
-        var start = new Vector2(960f, 540f);
-        InputSimulator.SetTouch(Finger, start);
-        host.Step();
-        for (int i = 1; i <= 10; i++)
-        {
-            InputSimulator.SetTouch(Finger, start + new Vector2(0f, fingerDy * i / 10f));
-            host.Step();
-        }
-        InputSimulator.LiftTouch(Finger);
-        host.Step();
-    }
 
     [Fact]
     public void From_the_menu_the_house_tile_opens_the_house_a_swipe_shows_the_second_floor_and_back_and_escape_returns_to_the_menu()
@@ -46,10 +30,10 @@ public class HouseRunTests
         var camera = EngineObject.FindFirstObjectByType<CameraController>()!;
         Assert.Equal(0, camera.CurrentFloorLevelID);
 
-        Swipe(host, -400f);
+        HouseSwipe.Swipe(host, -400f);
         Assert.True(host.StepUntil(() => camera.IsIdle && camera.CurrentFloorLevelID == 1, 240), "the camera never reached the second floor");
         Assert.Equal(12f, camera.Transform.Position.Y, 2);
-        Swipe(host, 400f);
+        HouseSwipe.Swipe(host, 400f);
         Assert.True(host.StepUntil(() => camera.IsIdle && camera.CurrentFloorLevelID == 0, 240), "the camera never came back down");
 
         InputSimulator.PressKey(KeyCode.Escape);

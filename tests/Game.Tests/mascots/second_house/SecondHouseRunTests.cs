@@ -5,6 +5,7 @@ using BravikWorld.Playables;
 using BravikWorld.MoboHouse;
 using BravikWorld.Shell;
 using SecondHouse = BravikWorld.MoboHouse.MoboHouse;
+using BravikWorld.Tests.HouseScene;
 
 namespace BravikWorld.Tests.MoboHouse;
 
@@ -19,20 +20,6 @@ public class SecondHouseRunTests
 
     private static string TempDir() => BravikWorld.Tests.Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-second-house-").FullName);
 
-    private static void Swipe(EngineHost host, float fingerDy)
-    {
-        var start = new Vector2(960f, 540f);
-        InputSimulator.SetTouch(Finger, start);
-        host.Step();
-        for (int i = 1; i <= 10; i++)
-        {
-            InputSimulator.SetTouch(Finger, start + new Vector2(0f, fingerDy * i / 10f));
-            host.Step();
-        }
-        InputSimulator.LiftTouch(Finger);
-        host.Step();
-    }
-
     [Fact]
     public void The_first_houses_front_door_opens_mobos_house_whose_floors_snap_and_whose_home_button_returns_to_the_menu()
     {
@@ -44,7 +31,7 @@ public class SecondHouseRunTests
         Assert.Equal(0, camera.CurrentFloorLevelID);
         Assert.NotNull(MoboActorBridge.GetActor(1));
 
-        Swipe(host, -400f);
+        HouseSwipe.Swipe(host, -400f);
         Assert.True(host.StepUntil(() => camera.IsIdle && camera.CurrentFloorLevelID == 1, 240), "the camera never reached the library floor");
         Assert.Equal(12f, camera.Transform.Position.Y, 2);
 

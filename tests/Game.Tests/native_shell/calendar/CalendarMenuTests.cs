@@ -148,7 +148,7 @@ public sealed class CalendarMenuTests
     }
 
     [Fact]
-    public void Without_a_backend_the_calendar_says_it_is_unavailable_instead_of_an_empty_map()
+    public void Without_a_backend_the_calendar_says_it_cannot_open_offline_instead_of_an_empty_map()
     {
         using var run = Run(withBackend: false);
         BravikWorld.Framework.KezWebRequestManager.AttemptDelay = static (_, _) => Task.CompletedTask;
@@ -156,7 +156,8 @@ public sealed class CalendarMenuTests
         run.Tap(run.CalendarButton);
         Assert.True(run.Host.StepSettledUntil(() => CalendarMenuRun.Popup("UIPopupGeneralTips") != null, 3000), "no message was shown");
 
-        Assert.Equal(CalendarActivityTexts.T(CalendarActivityTexts.Unavailable), CalendarMenuRun.PopupText(CalendarMenuRun.Popup("UIPopupGeneralTips")!, "content"));
+        // No later try can reach a backend that is not set up, so the child is not asked to try again.
+        Assert.Equal(CalendarActivityTexts.T(CalendarActivityTexts.Offline), CalendarMenuRun.PopupText(CalendarMenuRun.Popup("UIPopupGeneralTips")!, "content"));
         Assert.False(run.Page.IsShowing);
         Assert.Empty(run.Scope.Backend.Requests);
     }

@@ -105,6 +105,52 @@ public sealed class CalendarWindowTests
         }
     }
 
+    [SkippableTheory]
+    [InlineData("English", "en_US", "The calendar can't open offline.")]
+    [InlineData("ChineseSimplified", "zh_CN", "打卡日历离线时打不开")]
+    public void Without_a_backend_the_window_says_the_calendar_cannot_open_offline_inside_the_popups_card(string language, string locale, string message)
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = BravikWorld.Tests.Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-calendar-offline-").FullName);
+        CalendarActivityDataManager.DestroySingleton();
+        CalendarActivityRuntimeHelper.ResetForTests();
+        using var device = BravikWorld.Tests.ShellData.ShellTestState.DeviceLanguageScope(language, locale);
+        try
+        {
+            var window = new RaylibBackend();
+            using var host = BravikWorld.App.Program.Start(new EngineOptions { DataDirectory = dir, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720, SceneName = "Menu" }, window, out _)!;
+            var run = VideoMenuRun.InWindow(host, window);
+            run.WaitForMenu();
+
+            run.Tap(EngineObject.FindObjectsByType<Button>().Single(static b => b.GameObject.Name == "Calendar Button"));
+            Assert.True(RealTimeUntil(host, static () => CalendarMenuRun.Popup("UIPopupGeneralTips") != null, 20), "no message was shown");
+            Shot(host, 40, "offline-" + language);
+
+            var popup = CalendarMenuRun.Popup("UIPopupGeneralTips")!;
+            Assert.Equal(message, CalendarMenuRun.PopupText(popup, "content"));
+            // Every line of the message stays inside the card as it is drawn (its picture keeps its shape in the window's box).
+            var content = popup.GetElement<UiText>("content")!;
+            var cardImage = content.Transform.Parent!.Find("Card")!.GetComponent<SvgImage>()!;
+            var box = UiScreenRect(cardImage.Transform);
+            float aspect = cardImage.Picture!.NaturalSize.X / cardImage.Picture.NaturalSize.Y;
+            float cardWidth = Math.Min(box.Width, box.Height * aspect);
+            float scale = UiScreenRect(content.Transform).Width / ((RectTransform)content.Transform).Rect.Width;
+            float widest = content.Lines.Max(l => UiText.Renderer.Measure(l, content.FontSize).X) * scale;
+            Assert.True(widest <= cardWidth * 0.84f, $"a line is {widest} wide on a card of {cardWidth}");
+            Application.Quit();
+        }
+        finally
+        {
+            // The data manager made here knows only the built-in hosts; later tests make their own.
+            CalendarActivityDataManager.DestroySingleton();
+            CalendarActivityRuntimeHelper.ResetForTests();
+            BravikWorld.Tests.ShellData.ShellTestState.Reset();
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    private static Rect UiScreenRect(Transform transform) => RectTransformUtility.UiScreenRect((RectTransform)transform);
+
     /// <summary>The view rests on the map page of that index.</summary>
     private static bool Settled(CalendarActivityPage page, int cell)
         => page.ShownCell == cell && MathF.Abs(page.CellParent!.AnchoredPosition.X + cell * CalendarActivityPage.CellWidth) < 1f;

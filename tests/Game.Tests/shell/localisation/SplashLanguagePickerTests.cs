@@ -60,6 +60,38 @@ public sealed class SplashLanguagePickerTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(KezBaseLanguage.ChineseTraditional)]
+    [InlineData(KezBaseLanguage.Turkish)]
+    public void Every_row_of_the_open_list_takes_its_tap_over_the_parents_button_and_the_bushes(KezBaseLanguage language)
+    {
+        var data = Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-picker-").FullName);
+        var backend = new HeadlessBackend();
+        using var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = data }, backend, out _)!;
+        var picker = WaitForPicker(host);
+        var entry = ((BravikWorld.ParentCentre.KezMyCenterDefaultUI)BravikWorld.ParentCentre.KezMyCenter.Instance.UI!).EntryButton!;
+        Assert.True(host.StepUntil(() => entry.IsInteractable, 600), "the parents' button never took taps");
+
+        Tap(host, picker);
+        host.Step(40);
+        var row = picker.DropdownItems.Single(i => i.ItemLanguage == language);
+        var place = RectTransformUtility.UiScreenRect((RectTransform)row.Transform);
+        Assert.True(place.YMin >= 0f && place.YMax <= Screen.Height, $"the row {place} leaves the screen");
+        // Nothing is drawn over the row's name: not the parents' button, not the foreground.
+        var frame = backend.Recorder.LastFrame.ToList();
+        int name = frame.FindLastIndex(c => c.Kind == DrawCommandKind.Text && c.Text == LanguagePickerBuilder.OwnNames[language]);
+        Assert.True(name >= 0, "the row's name is not drawn");
+        var over = frame.Skip(name + 1).Where(c => c.Color.A > 0.01f && c.Bounds.Overlaps(frame[name].Bounds)).ToList();
+        Assert.True(over.Count == 0, "drawn over the row: " + string.Join(", ", over.Select(static c => c.Kind + " " + (c.TextureName ?? c.Text))));
+        Tap(host, row);
+        host.Step(40);
+
+        Assert.False(BravikWorld.FrameworkUI.KezParentsLockManager.IsActiveAndVisible, "the tap went to the parents' button");
+        Assert.Equal(language, LanguageUtility.MiniBookLanguage);
+        Assert.Equal(LanguagePickerBuilder.OwnNames[language], picker.CaptionTextMesh!.Text);
+        Application.Quit();
+    }
+
     [Fact]
     public void The_closed_picker_shows_only_its_caption_and_a_tap_beside_it_opens_nothing()
     {
@@ -82,19 +114,24 @@ public sealed class SplashLanguagePickerTests : IDisposable
         Application.Quit();
     }
 
-    [SkippableFact]
-    public void The_window_shows_the_open_list_below_the_caption()
+    [SkippableTheory]
+    [InlineData("English", "en_US")]
+    [InlineData("ChineseSimplified", "zh_CN")]
+    public void The_window_shows_the_open_list_below_the_caption(string language, string locale)
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        ShellTestState.SetDeviceLanguage(language, locale);
         var data = Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-picker-").FullName);
         var backend = new RaylibBackend();
         using var host = BravikWorld.App.Program.Start(new EngineOptions { DataDirectory = data, WindowWidth = 1280, WindowHeight = 720 }, backend, out _)!;
         var picker = WaitForPicker(host);
+        host.Step(20);
+        Assert.True(backend.SaveScreenshot(Path.Combine(AppContext.BaseDirectory, "TestResults", "splash-language-picker-closed-" + language + ".png")));
         // The window backend reads the real pointer each frame; the taps themselves are driven headless above.
         picker.Show();
         host.Step(40);
 
-        string shot = Path.Combine(AppContext.BaseDirectory, "TestResults", "splash-language-picker.png");
+        string shot = Path.Combine(AppContext.BaseDirectory, "TestResults", "splash-language-picker-" + language + ".png");
         Directory.CreateDirectory(Path.GetDirectoryName(shot)!);
         Assert.True(backend.SaveScreenshot(shot));
         var picture = new Texture2D(1, 1);

@@ -134,8 +134,11 @@ public sealed class CalendarActivityManager : Behaviour
         _waitingForPage = false;
         KezLogger.LogWarning(LogTag, "The check-in backend gave no readable answer");
         FullScreenFadeAnimation.Instance?.ZoomOut(0.1f);
+        // Without a configured backend no later try can help, so the child is not asked to try again.
+        bool noBackend = CalendarActivityHosts.IsPlaceholder(CalendarActivityDataManager.Instance.ServerConnect.BaseUrl);
+        string message = noBackend ? CalendarActivityTexts.Offline : CalendarActivityTexts.Unavailable;
         UIPopupManager.Instance.ShowPopup(UIPopupManager.PopupType.GeneralPopupTips, new UIPopupParameterButton(
-            CalendarActivityTexts.T(CalendarActivityTexts.Tip), CalendarActivityTexts.T(CalendarActivityTexts.Unavailable), null,
+            CalendarActivityTexts.T(CalendarActivityTexts.Tip), CalendarActivityTexts.T(message), null,
             CalendarActivityTexts.T(CalendarActivityTexts.Ok), null));
     }
 

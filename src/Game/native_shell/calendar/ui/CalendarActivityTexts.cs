@@ -35,6 +35,7 @@ public static class CalendarActivityTexts
     public const string MakeUpsLeft = "补卡次数：{0}";
     public const string AllActivities = "全部活动";
     public const string Unavailable = "打卡日历暂时打不开，请稍后再试";
+    public const string Offline = "打卡日历离线时打不开";
     public const string NoInternet = "Please connect to internet to watch videos.";
 
     public static string T(string key) => LocalizeStringManager.Translate(key);

@@ -46,7 +46,8 @@ public static class SplashSceneBuilder
         splash.MusicName = MusicClip;
         splash.ClickSoundName = ClickClip;
         splash.LoaderHelper = controllerObject.AddComponent<SplashScreenLoaderHelper>();
-        splash.RemoteSettings = controllerObject.AddComponent<GameRemoteSettings>();
+        // The settings keep their own object across loads; on the controller's they would keep the splash running in every scene.
+        splash.RemoteSettings = new GameObject(nameof(GameRemoteSettings)).AddComponent<GameRemoteSettings>();
         controllerObject.SetActive(true);
 
         // The welcome starts once the scene is set up; the end of the enter-game jump leads to the menu.
