@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Builds and opens the game. Options: [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene NAME]
+# Builds and opens the game. Options: [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene NAME] [--deep-link URL]; --help lists them.
 set -euo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
@@ -15,8 +15,10 @@ case "$(uname -m)" in
 esac
 # A second start with nothing changed goes straight to the program.
 if ! stamp_fresh "$here" ready "$signature" "$app"; then
+  echo "run.sh: setting up what is missing" >&2
   "$here/scripts/bootstrap.sh"
   rm -rf "$ready"
+  echo "run.sh: building the game (about a minute)" >&2
   if dotnet publish "$here/src/App/App.csproj" -c Release -r "$rid" --self-contained false -p:PublishReadyToRun=true \
        -o "$ready" -v q --nologo -clp:ErrorsOnly >/dev/null; then
     stamp_record "$here" "$signature" ready

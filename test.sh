@@ -10,6 +10,7 @@ signature="$(stamp_signature "$here")"
 outputs=("$here"/tests/*/bin/Release/net10.0/BravikWorld.*.Tests.dll "$here/src/App/bin/Release/net10.0/BravikWorld.App.dll")
 if ! stamp_fresh "$here" all "$signature" "${outputs[@]}"; then
   "$here/scripts/bootstrap.sh" || exit 1
+  echo "test.sh: building the game and its tests" >&2
   if ! dotnet build BravikWorld.sln -c Release -v q --nologo -clp:ErrorsOnly; then
     echo "build failed"
     echo "0 passed, 1 failed, 0 skipped"

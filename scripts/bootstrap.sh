@@ -5,6 +5,7 @@ cd "$(dirname "$0")/.."
 
 packages=(ffmpeg xvfb xauth libgl1-mesa-dri libglx-mesa0 fonts-dejavu-core fonts-dejavu-extra fonts-noto-cjk fonts-tlwg-loma-ttf timgm6mb-soundfont libvlc5 vlc-plugin-base zbar-tools)
 
+echo "bootstrap: checking the Debian packages" >&2
 missing=()
 for p in "${packages[@]}"; do
   if ! dpkg-query -W -f='${Status}' "$p" 2>/dev/null | grep -q "install ok installed"; then
@@ -13,7 +14,7 @@ for p in "${packages[@]}"; do
 done
 
 if [ ${#missing[@]} -gt 0 ]; then
-  echo "bootstrap: installing ${missing[*]}"
+  echo "bootstrap: installing ${missing[*]}" >&2
   if [ "$(id -u)" -eq 0 ]; then
     apt_cmd=(apt-get)
   elif command -v sudo >/dev/null 2>&1 && sudo -n true 2>/dev/null; then
@@ -34,4 +35,5 @@ if ! command -v dotnet >/dev/null 2>&1; then
 fi
 
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
+echo "bootstrap: restoring the NuGet packages" >&2
 dotnet restore BravikWorld.sln -v q >/dev/null

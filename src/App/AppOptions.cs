@@ -3,10 +3,44 @@ using BravikWorld.Engine;
 
 namespace BravikWorld.App;
 
-/// <summary>Command-line options: --headless, --frames N, --screenshot FILE, --data-dir DIR, --scene NAME, --deep-link URL.</summary>
+/// <summary>Command-line options: --headless, --frames N, --screenshot FILE, --data-dir DIR, --scene NAME, --deep-link URL, --help, --version.</summary>
 public static class AppOptions
 {
-    public const string Usage = "usage: BravikWorld.App [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene NAME] [--deep-link URL]";
+    public const string Usage = "usage: BravikWorld.App [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene NAME] [--deep-link URL] [--help] [--version]";
+
+    /// <summary>Every option with what it does, one a line, for --help.</summary>
+    private static readonly (string Option, string Effect)[] Options =
+    {
+        ("--headless", "no window; frames run on the virtual clock as fast as they can"),
+        ("--frames N", "run N frames, then quit"),
+        ("--screenshot FILE", "save the last frame as PNG (window only)"),
+        ("--data-dir DIR", "keep saves and settings in DIR instead of $XDG_DATA_HOME/BravikWorld (or ~/.local/share/BravikWorld)"),
+        ("--scene NAME", "open this scene first"),
+        ("--deep-link URL", "open the game through a deep link (bravikworld://...)"),
+        ("--help, -h", "print these options and quit"),
+        ("--version", "print the version and quit"),
+    };
+
+    /// <summary>The usage line, then every option on a line of its own.</summary>
+    public static string Help
+    {
+        get
+        {
+            int width = Options.Max(o => o.Option.Length) + 2;
+            var lines = Options.Select(o => "  " + o.Option.PadRight(width) + o.Effect);
+            return Usage + Environment.NewLine + string.Join(Environment.NewLine, lines);
+        }
+    }
+
+    public static string VersionText => Application.ProductName + " " + Application.Version;
+
+    /// <summary>What --help or --version asks to print instead of starting the game; null when neither is given.</summary>
+    public static string? Informational(IReadOnlyList<string> args)
+    {
+        if (args.Contains("--help") || args.Contains("-h")) return Help;
+        if (args.Contains("--version")) return VersionText;
+        return null;
+    }
 
     /// <summary>Parses the arguments; on a bad one gives null and the reason.</summary>
     public static EngineOptions? Parse(IReadOnlyList<string> args, out string? error) => Parse(args, out error, out _);
@@ -56,8 +90,9 @@ public static class AppOptions
                     break;
                 case "--help":
                 case "-h":
-                    error = Usage;
-                    return null;
+                case "--version":
+                    // Answered before parsing (see Informational).
+                    break;
                 default:
                     error = $"Unknown option '{arg}'.";
                     return null;

@@ -9,13 +9,19 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (AppOptions.Informational(args) is { } text)
+        {
+            Console.Out.WriteLine(text);
+            return 0;
+        }
         var options = AppOptions.Parse(args, out var error, out var deepLink);
         if (options == null)
         {
             Console.Error.WriteLine(error);
-            if (error != AppOptions.Usage) Console.Error.WriteLine(AppOptions.Usage);
-            return error == AppOptions.Usage ? 0 : 64;
+            Console.Error.WriteLine(AppOptions.Usage);
+            return 64;
         }
+        BravikWorld.Device.CrashReport.Attach();
         // Ctrl+C and a termination request end the game as its window's close button does, so nothing unsaved is lost.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
