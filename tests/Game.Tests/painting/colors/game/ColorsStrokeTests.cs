@@ -20,13 +20,22 @@ public sealed class ColorsStrokeTests
         using var scene = new FrameScene();
         scene.LaunchFromMenu(MinigameType.GameColors);
         var play = new ColorsPlay(scene.Step);
-        var canvas = play.WaitForPicture(null, scene.StepUntil);
+        PaintStrokes(play, play.WaitForPicture(null, scene.StepUntil));
+        Assert.True(scene.State.Engine.Log.Errors.Count() == 0, string.Join("\n", scene.State.Engine.Log.Errors));
+    }
+
+    /// <summary>A slow and a fast drag with one pen over one region, then a drag with another pen over a region of another colour.</summary>
+    internal static void PaintStrokes(ColorsPlay play, ColorCanvas canvas)
+    {
         var game = ColorsPlay.Game!;
         var regions = canvas.SubCanvases.Where(static r => !r.IsPaintCompleted())
-            .Select(static r => (Region: r, Rows: LongRows(r, 2))).OrderByDescending(static r => r.Rows.Count).ToList();
+            .Select(static r => (Region: r, Rows: LongRows(r, 2, 4 * BrushMargin))).OrderByDescending(static r => r.Rows.Count).ToList();
         var (first, rows) = regions[0];
         Assert.Equal(2, rows.Count);
-        var (second, otherRows) = regions.First(r => r.Region.ColorId != first.ColorId && r.Rows.Count > 0);
+        var others = regions.Select(static r => (r.Region, Rows: LongRows(r.Region, 1, BrushMargin))).Where(r => r.Region.ColorId != first.ColorId && r.Rows.Count > 0).ToList();
+        Assert.True(others.Count > 0, canvas.GameObject.Name + ": no region of a second colour takes a stroke: "
+            + string.Join(", ", regions.Select(static r => $"{r.Region.GameObject.Name} {r.Region.ColorId} {r.Region.Painting!.TextureDimensions} {r.Rows.Count}")));
+        var (second, otherRows) = others[0];
 
         PickPen(play, game, first);
         // Slow: a move each frame over a second; fast: the finger jumps across in three frames.
@@ -41,7 +50,6 @@ public sealed class ColorsStrokeTests
         AssertPainted(second, otherRows[0], "a drag with the second pen");
         AssertPainted(first, rows[0], "the first pen's slow drag after the second pen");
         AssertPainted(first, rows[1], "the first pen's fast drag after the second pen");
-        Assert.True(scene.State.Engine.Log.Errors.Count() == 0, string.Join("\n", scene.State.Engine.Log.Errors));
     }
 
     private static void PickPen(ColorsPlay play, BravikWorld.Painting.Colors game, SubCanvas region)
@@ -53,8 +61,8 @@ public sealed class ColorsStrokeTests
 
     private readonly record struct Row(Vector2 From, Vector2 To);
 
-    /// <summary>Up to <paramref name="count"/> rows, well apart, each with the region's longest run of own pixels a brush fits in.</summary>
-    private static List<Row> LongRows(SubCanvas region, int count)
+    /// <summary>Up to <paramref name="count"/> rows, well apart, each with one of the region's longest runs of own pixels a brush fits in.</summary>
+    private static List<Row> LongRows(SubCanvas region, int count, int minLength)
     {
         var painting = region.Painting!;
         int width = (int)painting.TextureDimensions.X, height = (int)painting.TextureDimensions.Y;
@@ -75,7 +83,7 @@ public sealed class ColorsStrokeTests
             }
         }
         var chosen = new List<Row>();
-        foreach (var run in runs.Where(static r => r.End - r.Start > 6 * BrushMargin).OrderByDescending(static r => r.End - r.Start))
+        foreach (var run in runs.Where(r => r.End - r.Start >= minLength).OrderByDescending(static r => r.End - r.Start))
         {
             if (chosen.Any(c => MathF.Abs(c.From.Y - run.Y) < 2 * BrushMargin)) continue;
             chosen.Add(new Row(new Vector2(run.Start, run.Y), new Vector2(run.End, run.Y)));
