@@ -181,16 +181,31 @@ public sealed class IngredientItem : DraggableItem
         return new Vector3(world.X, world.Y, Transform.Position.Z);
     }
 
+    /// <summary>
+    /// The transform that stretches and turns the cut line: the line's picture sits beside its parent, so that the
+    /// parent is the line's left end (at scale 1 it is 1 / <see cref="CUT_LINE_WIDTH_PER_UNIT"/> long). A picture
+    /// straight under the ingredient is its own anchor.
+    /// </summary>
+    private Transform? CutLineAnchor
+    {
+        get
+        {
+            if (_cutLine == null) return null;
+            var parent = _cutLine.Transform.Parent;
+            return parent == null || parent == Transform ? _cutLine.Transform : parent;
+        }
+    }
+
     private void OnTouchDown(KezTouch touch)
     {
         if (_fingerId != FREE_ID) return;
         _fingerId = touch.fingerId;
         _touched = false;
         _startTouchPosition = WorldPoint(touch.touchPosition);
-        if (_cutLine == null) return;
-        _cutLine.Transform.Position = _startTouchPosition;
+        if (_cutLine == null || CutLineAnchor is not { } anchor) return;
+        anchor.Position = _startTouchPosition;
         _cutLine.Enabled = true;
-        _cutLine.Transform.LocalScale = Vector3.Zero;
+        anchor.LocalScale = Vector3.Zero;
     }
 
     private void OnTouching(KezTouch touch)
@@ -198,10 +213,10 @@ public sealed class IngredientItem : DraggableItem
         if (touch.fingerId != _fingerId) return;
         var p = WorldPoint(touch.touchPosition);
         var d = p - _startTouchPosition;
-        if (_cutLine != null)
+        if (CutLineAnchor is { } anchor)
         {
-            _cutLine.Transform.LocalScale = new Vector3(CUT_LINE_WIDTH_PER_UNIT * MathF.Sqrt(d.X * d.X + d.Y * d.Y), 1f, 1f);
-            TurnRightAxis(_cutLine.Transform, d);
+            anchor.LocalScale = new Vector3(CUT_LINE_WIDTH_PER_UNIT * LocalDistance(anchor, d), 1f, 1f);
+            TurnRightAxis(anchor, d);
         }
         // The receiver reports a finger that went down on the ingredient; one that swipes in from beside it is found here.
         if (!_touched && _draggableCollider != null && _draggableCollider.Enabled && _draggableCollider.OverlapPoint(new Vector2(p.X, p.Y)))
@@ -239,6 +254,14 @@ public sealed class IngredientItem : DraggableItem
         _touched = false;
         _fingerId = FREE_ID;
         _startTouchPosition = Vector3.Zero;
+    }
+
+    // The swipe's length in the anchor's parent's units: the board shows ingredients scaled up, the line still ends at the finger.
+    private static float LocalDistance(Transform anchor, Vector3 worldDelta)
+    {
+        float distance = MathF.Sqrt(worldDelta.X * worldDelta.X + worldDelta.Y * worldDelta.Y);
+        float parentScale = MathF.Abs(anchor.Parent?.LossyScale.X ?? 1f);
+        return parentScale > 0f ? distance / parentScale : distance;
     }
 
     private static void TurnRightAxis(Transform transform, Vector3 direction)

@@ -178,7 +178,7 @@ public sealed class KitchenPlay : JobPlay
     }
 
     /// <summary>Swipes across each ingredient on the board until it is cut and cleared away; answers the cuts made.</summary>
-    public List<int> CutIngredients(HandTakeItemBlock block, Action? afterFirstCut = null)
+    public List<int> CutIngredients(HandTakeItemBlock block, Action? afterFirstCut = null, Action<IngredientItem, Vector3, Vector3>? beforeFirstLift = null)
     {
         var cuts = new List<int>();
         while (Block == block)
@@ -192,8 +192,11 @@ public sealed class KitchenPlay : JobPlay
             while (EngineObject.IsAlive(item) && item.CutCount < item.Data!.CutCount)
             {
                 int before = item.CutCount;
-                Press(centre + new Vector3(-0.4f, 2.2f, 0f));
-                MoveTo(centre + new Vector3(0.4f, -2.2f, 0f), 10, 2);
+                Vector3 start = centre + new Vector3(-0.4f, 2.2f, 0f), end = centre + new Vector3(0.4f, -2.2f, 0f);
+                Press(start);
+                MoveTo(end, 10, 2);
+                beforeFirstLift?.Invoke(item, start, end);
+                beforeFirstLift = null;
                 Lift();
                 Assert.Equal(before + 1, item.CutCount);
                 StepSeconds(0.2);

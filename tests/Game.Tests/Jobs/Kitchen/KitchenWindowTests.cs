@@ -37,7 +37,7 @@ public sealed class KitchenWindowTests
         play.Screenshot("pizzeria-choose.png");
         play.ChooseIngredients(choose);
         var cut = play.WaitForBlock<HandTakeItemBlock>();
-        play.CutIngredients(cut, () => play.Screenshot("pizzeria-cut.png"));
+        play.CutIngredients(cut, () => play.Screenshot("pizzeria-cut.png"), (_, _, _) => play.Screenshot("pizzeria-cut-swipe.png"));
         play.IceAll(play.WaitForBlock<PaintItemJobBlock>(), afterFirstStroke: () => play.Screenshot("pizzeria-sauce.png"));
         var toppings = play.WaitForBlock<DragIngredientsBlock>();
         play.DecorateAll(toppings, 3, afterFirstItem: () => play.Screenshot("pizzeria-toppings.png"));

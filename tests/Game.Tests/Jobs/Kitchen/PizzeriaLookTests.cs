@@ -43,6 +43,28 @@ public sealed class PizzeriaLookTests
     }
 
     [Fact]
+    public void The_cut_line_reaches_from_where_the_swipe_began_to_the_finger()
+    {
+        using var play = new KitchenPlay(MinigameType.JobPizzeria);
+        var cut = PlayToTheCuttingBoard(play);
+        Bounds? drawn = null;
+        Vector3 swipeStart = default, finger = default;
+        play.CutIngredients(cut, beforeFirstLift: (item, start, end) =>
+        {
+            Assert.True(item._cutLine!.Enabled);
+            drawn = item._cutLine.Bounds;
+            (swipeStart, finger) = (start, end);
+        });
+        // The swipe runs down and a little right; the line is a thin stroke along it, so its box is the swipe's.
+        var box = Assert.NotNull(drawn);
+        const float slack = 0.2f;
+        Assert.InRange(box.Max.Y, swipeStart.Y - slack, swipeStart.Y + slack);
+        Assert.InRange(box.Min.Y, finger.Y - slack, finger.Y + slack);
+        Assert.InRange(box.Min.X, swipeStart.X - slack, swipeStart.X + slack);
+        Assert.InRange(box.Max.X, finger.X - slack, finger.X + slack);
+    }
+
+    [Fact]
     public void Sauce_spread_wider_than_the_dough_stays_on_the_dough()
     {
         using var play = new KitchenPlay(MinigameType.JobPizzeria);

@@ -112,4 +112,19 @@ public sealed class PuffyPinguinContentTests
         // Another template has its own record: the set is fresh there.
         Assert.Same(set, generator.GetRandomParameters(new PlayedMinigame(generator.LevelTemplates[1])));
     }
+
+    [Fact]
+    public void The_night_backdrops_crescent_moon_leaves_the_northern_lights_showing_through_its_hollow()
+    {
+        using var engine = new TestEngine();
+        var picture = SvgPicture.FromFile(Path.Combine(AppContext.BaseDirectory, "assets", "Minigames", "PuffyPinguin", "Pictures", "Backgrounds", "Aurora.svg"));
+        var pixels = picture.Rasterize(1920, 1080).GetPixels32();
+        Color32 At(int x, int y) => pixels[(1079 - y) * 1920 + x];
+        var sky = new Color32(0x1D, 0x35, 0x57, 255);
+        // Rows run bottom up: the sky at the top, the snow at the bottom.
+        Assert.Equal(sky, At(40, 30));
+        Assert.Equal(new Color32(255, 255, 255, 255), At(960, 1040));
+        // Inside the moon's hollow, on the pale band of lights: the band shows, not a disc of sky drawn over it.
+        Assert.NotEqual(sky, At(1680, 150));
+    }
 }

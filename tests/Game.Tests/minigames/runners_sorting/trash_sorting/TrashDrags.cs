@@ -41,10 +41,13 @@ public static class TrashDrags
     /// could take covers, so a press takes it: the item the helper holds up covers what lies under its hand.
     /// </summary>
     public static TrashSortingTrash? Pickable(TrashSortingLevel level, TrashSortingTrash? except = null)
+        => level.Trashs.FirstOrDefault(t => !ReferenceEquals(t, except) && IsPickable(level, t));
+
+    /// <summary>Whether a press takes <paramref name="trash"/>, a waiting item of an on-screen bin's type that nothing covers.</summary>
+    public static bool IsPickable(TrashSortingLevel level, TrashSortingTrash trash)
     {
-        var pressable = level.Trashs.Where(static t => t.Collider is { Enabled: true }).ToList();
-        return pressable.Where(t => !ReferenceEquals(t, except) && t.IsWaitingForRecycle && t.IsInOriginPosition && level.GetTrashBinInScreen(t.TrashType) != null)
-            .FirstOrDefault(t => !pressable.Any(o => !ReferenceEquals(o, t) && Covers(o, t)));
+        if (trash.Collider is not { Enabled: true } || !trash.IsWaitingForRecycle || !trash.IsInOriginPosition || level.GetTrashBinInScreen(trash.TrashType) == null) return false;
+        return !level.Trashs.Any(o => !ReferenceEquals(o, trash) && o.Collider is { Enabled: true } && Covers(o, trash));
     }
 
     private static bool Covers(TrashSortingTrash front, TrashSortingTrash back)

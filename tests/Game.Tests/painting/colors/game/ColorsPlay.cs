@@ -107,6 +107,25 @@ internal sealed class ColorsPlay
         }
     }
 
+    /// <summary>One stroke over <paramref name="region"/> from one texel to another, in <paramref name="frames"/> moves of the finger.</summary>
+    public void Stroke(SubCanvas region, Vector2 fromTexel, Vector2 toTexel, int frames)
+    {
+        WaitForInput();
+        for (int i = 0; i <= frames; i++)
+        {
+            Put(TexelToWorld(region, Vector2.Lerp(fromTexel, toTexel, i / (float)frames)));
+            Step();
+        }
+        Lift();
+    }
+
+    public static Vector3 TexelToWorld(SubCanvas region, Vector2 texel)
+    {
+        var painting = region.Painting!;
+        var size = painting.TextureDimensions;
+        return painting.Transform.TransformPoint(new Vector3((texel.X + 0.5f) / size.X - 0.5f, (texel.Y + 0.5f) / size.Y - 0.5f, 0f));
+    }
+
     /// <summary>Waits while the app's input gate holds touches (its keys time out in real time, which a loaded machine stretches).</summary>
     public void WaitForInput()
     {

@@ -36,4 +36,19 @@ public sealed class ColorsWindowTests
         window.Step(50);
         window.Screenshot("colors-finished-picture.png");
     }
+
+    [SkippableFact]
+    public void Mouse_drags_in_the_window_paint_their_whole_path_and_stay_through_another_pen()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        using var window = new MenuWindowSession();
+        window.TapTile(MinigameType.GameColors);
+        var backend = window.Backend;
+        var play = new ColorsPlay(window.Step,
+            screen => backend.SimulatedPointer = (MenuWindowSession.WindowPoint(screen), true),
+            () => backend.SimulatedPointer = (backend.SimulatedPointer?.WindowPosition ?? Vector2.Zero, false));
+        ColorsStrokeTests.PaintStrokes(play, play.WaitForPicture(null, window.StepUntil));
+        window.Step(10);
+        window.Screenshot("colors-strokes.png");
+    }
 }
