@@ -296,6 +296,26 @@ public sealed class NativeShellBridgeTests : IDisposable
         }
     }
 
+    // The current child's name; with none chosen yet, the account's first child's; with no child at all, empty.
+    [Theory]
+    [InlineData("Ben", "Ben")]
+    [InlineData("", "Lina")]
+    [InlineData(null, "")]
+    public void After_a_sign_in_the_shell_is_told_the_current_or_else_the_first_childs_name(string? current, string expected)
+    {
+        var accounts = BravikWorld.Account.KezAccount.StartModule().AccountManager;
+        if (current != null) accounts.AccountUserData.data.kidProfileDatas.AddRange([new() { id = 1, name = "Lina" }, new() { id = 2, name = "Ben" }]);
+        accounts.CurrentKidProfileData = current == "Ben" ? accounts.AccountUserData.data.kidProfileDatas[1] : new();
+        StartBridge();
+        BravikWorld.Device.KezBaseAccountProxyManager.Instance.UseProxy(new BravikWorld.Tests.DeviceServices.FakeAccountProxy(new List<string>()) { LoggedIn = true });
+        EngineMsgHandler.ClearCalls();
+
+        NativeUIManager.SendUserToken();
+
+        var user = System.Text.Json.Nodes.JsonNode.Parse((string)Assert.Single(Calls("setUserToken")).Arguments[0]!)!;
+        Assert.Equal(expected, (string)user["UserName"]!);
+    }
+
     [Fact]
     public void When_all_framework_data_arrived_the_channel_is_asked_for_and_the_user_goes_to_the_shell_a_moment_later()
     {

@@ -80,14 +80,22 @@ public sealed class PixelUtilitiesTests
         { 180f, 0, 255, 255 },
         { 240f, 0, 0, 255 },
         { 300f, 255, 0, 255 },
+        // Between the corners the middle channel is halfway.
+        { 30f, 255, 127, 0 },
+        { 90f, 127, 255, 0 },
+        { 150f, 0, 255, 127 },
+        { 210f, 0, 127, 255 },
+        { 270f, 127, 0, 255 },
+        { 330f, 255, 0, 127 },
     };
 
+    // The channels as computed, not clamped into bytes: a channel of 1 or more is a fault, not full colour.
     [Theory]
     [MemberData(nameof(Hues))]
     public void Saturated_hues_give_the_colour_wheel(float hue, byte r, byte g, byte b)
     {
         var colour = HSBColorModel.FromAhsb(255, hue, 1f, 0.5f);
-        Assert.Equal(new Color32(r, g, b, 255), (Color32)colour);
+        Assert.Equal((r / 255f, g / 255f, b / 255f, 1f), (colour.R, colour.G, colour.B, colour.A));
     }
 
     [Fact]

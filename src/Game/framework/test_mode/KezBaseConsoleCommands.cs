@@ -13,8 +13,8 @@ public sealed class KezBaseConsoleCommands
     /// <summary>The system clipboard; the desktop window's clipboard is not wired yet, so the text is logged instead.</summary>
     public static Action<string> CopyToClipboard { get; set; } = static text => EngineLog.Info("Clipboard: " + text);
 
-    /// <summary>The backend fetch's cached first request address and how to clear it.</summary>
-    public static Action ClearCachedFirstSucceedRequestUrlAction { get; set; } = static () => { };
+    /// <summary>Forgets the stored region whose backend data first arrived.</summary>
+    public static Action ClearCachedFirstSucceedRequestUrlAction { get; set; } = KezBaseDataFetcherUrlManager.ClearCachedFirstSucceedRequestUrl;
 
     /// <summary>Turns the screen through the orientation controller, with no completion and no extra configuration.</summary>
     public static Action<ScreenOrientation> ChangeOrientation { get; set; }

@@ -11,12 +11,13 @@ public static class KezBaseDebuggingUtilities
     /// <summary>Where a dump goes: the device's share sheet.</summary>
     public static Action<string> Share { get; set; } = static text => BravikWorld.Device.KezBaseNativeSharing.Instance.Share(text);
 
-    /// <summary>The backend data sources; the backend-configuration fetch fills these in.</summary>
-    public static Func<string> RequestUrl { get; set; } = static () => "";
+    /// <summary>The address of the region whose backend data first arrived, as stored; empty before.</summary>
+    public static Func<string> RequestUrl { get; set; } = KezBaseDataFetcherUrlManager.GetCachedFirstSucceedRequestUrl;
 
-    public static Func<string> RedirectedUrl { get; set; } = static () => "";
+    public static Func<string> RedirectedUrl { get; set; } = static () => KezBaseDataFetcher.Instance.FetchedDataUrl;
 
-    public static Func<string> LatestBackendData { get; set; } = static () => "";
+    /// <summary>The last backend reply as indented JSON; empty before one arrived.</summary>
+    public static Func<string> LatestBackendData { get; set; } = static () => KezModulesDataServices.LatestBackendData ?? "";
 
     public static void ShareCmsBackendData() => Share(BuildCmsBackendDump(DateTime.Now));
 

@@ -15,6 +15,7 @@ public class FindBacteria : Behaviour, ITriggerHandler2D
     private bool _startFinding;
     private readonly List<string> _destroyBacteriaList = new();
     private readonly List<Tween> cacheTweeners = new();
+    private readonly List<GameObject> _dyingGerms = new();
 
     public void StartFinding() => _startFinding = true;
 
@@ -28,12 +29,15 @@ public class FindBacteria : Behaviour, ITriggerHandler2D
         var germ = other.GameObject;
         if (_destroyBacteriaList.Contains(germ.Name) || !germ.CompareTag(TAG_MOB)) return;
         germ.Transform.SetParent(null, true);
-        Destroy(germ, DELAY_DESTROY);
         germ.GetComponent<Animator>()?.SetTrigger(DEATH_TRIGGER);
         var state = germ.GetComponent<ActiveSateChange>();
+        // One clock for both: a germ destroyed on scaled time would be gone before its trigger at any other speed.
+        _dyingGerms.Add(germ);
         cacheTweeners.Add(Tween.DelayedCall(DELAY_DESTROY, () =>
         {
             if (state != null && EngineObject.IsAlive(state)) state.OnSpecialTrigger();
+            _dyingGerms.Remove(germ);
+            Destroy(germ);
         }, ignoreTimeScale: true));
         if (_bacteriaRoot != null && _bacteriaRoot.ChildCount == 0)
         {
@@ -47,5 +51,8 @@ public class FindBacteria : Behaviour, ITriggerHandler2D
     {
         foreach (var tween in cacheTweeners) tween.Kill();
         cacheTweeners.Clear();
+        // Detached from the block, the germs still dying go with it.
+        foreach (var germ in _dyingGerms) Destroy(germ);
+        _dyingGerms.Clear();
     }
 }

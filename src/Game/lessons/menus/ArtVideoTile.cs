@@ -8,6 +8,8 @@ public class ArtVideoTile : LessonEpisodeTile
 {
     public ArtVideoTileEntry? ArtEntry => TileEntry as ArtVideoTileEntry;
 
+    protected override int StudyChapterNumber => (ArtEntry?.ContentIndex.F2 ?? 0) + 1;
+
     public override void OnClick(PointerEventData? eventData)
     {
         if (ArtEntry is { VideoInfo: { } record } entry && Application.InternetReachability != NetworkReachability.NotReachable)

@@ -155,6 +155,7 @@ public class InteractVideoCourseStepMenu : GameMenuCategory
         if (progress.GetEntryAfterBackToStepIndex() is not { } queued) return;
         _autoStart?.Kill();
         _autoStart = Tween.DelayedCall(AutoStartDelay, () => InteractVideoUtility.StartStep(queued, false), ignoreTimeScale: true);
+        LessonStudyRecord.Report(queued);
         progress.SetEntryAfterBackToStepIndex(null);
         IV_NextStepConfirmPopup.ClosePopup();
     }

@@ -127,6 +127,7 @@ public class InteractVideoCourseStepTile : GameMenuBaseTile
     public void HandleOnClickTilePassCheck()
     {
         if (_stepTileEntry == null || !CheckInternet()) return;
+        LessonStudyRecord.Report(_stepTileEntry.ContentIndex);
         InteractVideoUtility.StartStep(_stepTileEntry.ContentIndex, false);
     }
 

@@ -106,6 +106,7 @@ public class InteractVideoCourseTile : GameMenuBaseTile
                 _soundId = LessonOfflinePopup.Show(_soundId, _notInternetSound, Transform);
                 return;
             }
+            LessonStudyRecord.Report(first);
             InteractVideoUtility.StartStep(first, true);
             // The tap was answered: whoever waits for this tile's click (the first-run guide) hears it.
             OnClickEvent.Invoke();

@@ -7,6 +7,8 @@ public class InteractVideoVideoTile : LessonEpisodeTile
 {
     public InteractVideoVideoTileEntry? VideoEntry => TileEntry as InteractVideoVideoTileEntry;
 
+    protected override int StudyChapterNumber => (VideoEntry?.ContentIndex.F2 ?? 0) + 1;
+
     public override void OnClick(PointerEventData? eventData)
     {
         if (VideoEntry is { } entry) IV_RemoteDataController.Instance.SetLastEntryData(entry.ContentIndex);

@@ -94,6 +94,7 @@ public sealed class InteractVideoReport : MenuCategoryBase
         {
             if (!InteractVideoUtility.IsFinishedCourse(new IV_ContentIndex(_entry.ContentIndex.F1, position, 0, 0))) return false;
         }
+        LessonStudyRecord.Report(_entry.ContentIndex, finished: true);
         return true;
     }
 }

@@ -53,8 +53,9 @@ public static class NativeUIHelper
         if (!KezBaseAccountProxyManager.Instance.IsUserLoggedIn() || KezAccount.Instance is not { } account) return "";
         var manager = account.AccountManager;
         if (manager.CurrentKidProfileData is not { } kid) return "";
-        // The account data here holds the active child only, so there is no first child to fall back to.
-        return kid.name;
+        if (!string.IsNullOrEmpty(kid.name)) return kid.name;
+        // No child chosen yet (a blank profile): the account's first child names the user.
+        return manager.AccountUserData.data.kidProfileDatas.FirstOrDefault()?.name ?? "";
     }
 
     /// <summary>The token inside the account service's second referral link; this build keeps no referral links.</summary>

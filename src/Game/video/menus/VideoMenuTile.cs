@@ -5,6 +5,7 @@ using BravikWorld.FrameworkUI;
 using BravikWorld.InputSound;
 using BravikWorld.Lessons;
 using BravikWorld.Menu;
+using BravikWorld.NativeShell;
 using BravikWorld.Shell;
 using BravikWorld.Video;
 
@@ -160,9 +161,14 @@ public class VideoMenuTile : GameMenuTile
             ShowOfflinePopup();
             return;
         }
+        if (Episode != null && Application.InternetReachability != NetworkReachability.NotReachable)
+            NativeUIManager.SendGameDataToService(Episode.VideoId, Episode.SectionId, StudyChapterNumber, false, false);
         IV_RemoteDataController.Instance.needBackToStep = true;
         base.OnClick(eventData);
     }
+
+    /// <summary>The chapter number the shell's study record gives this episode: the tile's number.</summary>
+    protected virtual int StudyChapterNumber => _currentVideoIndex;
 
     private void ShowOfflinePopup()
     {

@@ -169,4 +169,32 @@ public sealed class DoctorJobTests
             MessageCenter.Instance.RemoveEventListener(MessageID.Jobs_Finished, onFinished);
         }
     }
+
+    // The jobs' fast key runs the game at six times speed: every germ the ear light finds still fires its dying trigger.
+    [Fact]
+    public void At_the_fast_speed_every_germ_the_ear_light_finds_fires_its_dying_trigger()
+    {
+        using var play = new DoctorPlay(MinigameType.JobDoctor);
+        PlayXRay(play);
+        SetBones(play, (XRayDoctorBlock)play.Block!);
+        PlayWound(play);
+        var fever = PlayFeverStage1(play);
+        PlayFeverStage2(play, fever);
+        var germs = fever.GetComponent<FeverBlockLinks>()!._germRoot!;
+        int triggered = 0;
+        var count = germs.ChildCount;
+        for (int i = 0; i < count; i++) germs.GetChild(i).GetComponent<ActiveSateChange>()!._onSpecialTrigger.AddListener(() => triggered++);
+        InputSimulator.PressKey(KeyCode.A);
+        play.Step(2);
+        InputSimulator.ReleaseKey(KeyCode.A);
+        try
+        {
+            PlayEar(play, fever);
+            Assert.Equal(count, triggered);
+        }
+        finally
+        {
+            Time.TimeScale = BravikWorld.Jobs.Jobs.NormalTimeScale;
+        }
+    }
 }

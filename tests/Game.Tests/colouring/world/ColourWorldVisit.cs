@@ -143,7 +143,7 @@ public sealed class ColourWorldVisit
         return model;
     }
 
-    private static bool OnScreen(Component target)
+    public static bool OnScreen(Component target)
     {
         var rect = (RectTransform)target.Transform;
         var centre = RectTransformUtility.ScreenCentre(rect);

@@ -75,6 +75,35 @@ public sealed class ColourWorldVisitTests : IDisposable
     }
 
     [Fact]
+    public void A_second_animal_tapped_while_the_camera_glides_to_the_first_closes_with_one_back_and_the_next_back_leaves()
+    {
+        void Step(int n) => _engine.StepSettled(n);
+        var visit = new ColourWorldVisit(Step);
+        visit.EnterFromMenu();
+        var onScreen = ColourWorldVisit.Gather!.CurrentMap!.Models.Where(m => m.GameObject.ActiveInHierarchy && ColourWorldVisit.OnScreen(m)).ToList();
+        Assert.True(onScreen.Count >= 2, "fewer than two animals on screen");
+        var (first, second) = (onScreen[0], onScreen[^1]);
+        var menu = ColourWorldVisit.MapUI!.AnimalMenu!;
+
+        MenuSession.Tap(Step, first);
+        Assert.False(menu.IsShowing, "the camera did not glide to the first animal");
+        MenuSession.Tap(Step, second);
+        // The map glides under the finger, so the second tap lands on whichever other animal is there by then.
+        var secondName = menu.ModelName;
+        Assert.NotEqual(first.Config!.ModelName, secondName);
+        Assert.True(MenuSession.StepUntil(Step, () => menu.IsShowing, 3), "the animal menu did not open");
+        Assert.Equal(secondName, menu.ModelName);
+        Step(30);
+
+        visit.PressBack();
+        Step(20);
+        Assert.False(menu.IsShowing);
+        visit.PressBack();
+        Assert.True(MenuSession.StepUntil(Step, static () => SceneManager.GetActiveScene().Name == MenuSceneBuilder.SceneName, 10),
+            "the second back did not bring the child back to the menu");
+    }
+
+    [Fact]
     public void A_tap_on_the_maps_back_button_brings_the_child_back_to_the_menu()
     {
         var visit = new ColourWorldVisit(n => _engine.StepSettled(n));

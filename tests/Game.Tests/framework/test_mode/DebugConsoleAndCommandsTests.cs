@@ -186,12 +186,6 @@ public sealed class KezConsoleTests : IDisposable
         }
     }
 
-    [Fact]
-    public void The_backend_dump_carries_empty_texts_for_missing_parts()
-    {
-        string dump = KezBaseDebuggingUtilities.BuildCmsBackendDump(new DateTime(2026, 3, 4, 5, 6, 0));
-        Assert.Equal("//" + Application.Identifier + " - 2026-03-04 05:06\n\n//Request Url: \n\n//Redirected Url: \n\n", dump);
-    }
 }
 
 public sealed class DebuggingToolTests : IDisposable

@@ -19,6 +19,7 @@ public sealed class ColorWorldAnimalMenuUI : ViewBase, IUIPage
     private Button? _freePaintButton;
     private Canvas? _canvas;
     private bool _isShowing;
+    private bool _onPageStack;
     private string _modelName = "";
     private ColorWorldModelConfig? _modelConfig;
     private Transform? _modePoint;
@@ -65,7 +66,7 @@ public sealed class ColorWorldAnimalMenuUI : ViewBase, IUIPage
         MessageCenter.Instance.RemoveEventListener<bool>(MessageID.ColorWorld_Move_Camera_Complete, OnCameraArrived);
         UnRegisterCommand(ColorWorldDeclare.ActionToCommand_OpenAnimalMenu, OnOpenAnimalMenu);
         _modelName = "";
-        if (_isShowing) ColorWorldPageManager.Instance.RemovePage(this);
+        TakeOffPageStack();
         _isShowing = false;
     }
 
@@ -85,6 +86,7 @@ public sealed class ColorWorldAnimalMenuUI : ViewBase, IUIPage
         if (_modelName == name) return true;
         Hide(true);
         ColorWorldPageManager.Instance.AddPage(this);
+        _onPageStack = true;
         _modelConfig = args.ModelConfig;
         _modePoint = args.ModelPoint;
         _headPoint = args.HeadPoint;
@@ -127,12 +129,13 @@ public sealed class ColorWorldAnimalMenuUI : ViewBase, IUIPage
     /// <summary>Closes the menu, at once or with the buttons shrinking back into the head.</summary>
     public void Hide(bool immediately)
     {
+        TakeOffPageStack();
         if (!_isShowing)
         {
-            if (immediately) _modelName = "";
+            // Still waiting for the camera: nothing to animate, and it must not open when the camera arrives.
+            _modelName = "";
             return;
         }
-        ColorWorldPageManager.Instance.RemovePage(this);
         KezInput.Instance.OnTouchDown -= OnTouchDown;
         _isShowing = false;
         _modelName = "";
@@ -144,6 +147,14 @@ public sealed class ColorWorldAnimalMenuUI : ViewBase, IUIPage
         }
         _closing = true;
         _animationTime = 0f;
+    }
+
+    // The menu joins the stack when the camera starts moving, before it shows, so a quick second tap must not stack it twice.
+    private void TakeOffPageStack()
+    {
+        if (!_onPageStack) return;
+        _onPageStack = false;
+        ColorWorldPageManager.Instance.RemovePage(this);
     }
 
     public void ShowPage() { }

@@ -34,6 +34,12 @@ public class CNYFirework : Behaviour
         ScheduleNext();
     }
 
+    /// <summary>Shown again by a festival switch: the launches start again.</summary>
+    protected override void OnEnable()
+    {
+        if (_tween == null) ScheduleNext();
+    }
+
     /// <summary>Hidden by a festival switch: no more launches, and the sky it darkened is clear again.</summary>
     protected override void OnDisable()
     {

@@ -87,20 +87,22 @@ public abstract class TVArgsHandlerBase<T> : MinigameArgsHandler where T : class
     /// <summary>Opens an address: its downloaded copy when the cache has one, else the address, as HLS when it names a playlist.</summary>
     protected void OpenEpisode(string url)
     {
+        // Focus lost before the episode opened: it opens paused and plays when focus returns.
+        bool autoPlay = !_wasPlayingOnPause;
         var cached = EpisodeDownload.GetDownloadedFilePath(url);
         if (cached != null)
         {
             OpenedAddress = cached;
-            videoPlayer!.OpenVideo(cached, true);
+            videoPlayer!.OpenVideo(cached, autoPlay);
             return;
         }
         OpenedAddress = url;
         if (url.Contains(".m3u8"))
         {
-            videoPlayer!.OpenVideoHLS(url, true);
+            videoPlayer!.OpenVideoHLS(url, autoPlay);
             return;
         }
-        videoPlayer!.OpenVideo(url, true);
+        videoPlayer!.OpenVideo(url, autoPlay);
         // A whole file streamed now plays offline next time.
         if (KezWebRequestValid(url)) EpisodeDownload.DownloadSomething(url, null);
     }
@@ -218,11 +220,16 @@ public abstract class TVArgsHandlerBase<T> : MinigameArgsHandler where T : class
     public void Pause()
     {
         if (videoPlayer == null) return;
-        _wasPlayingOnPause = videoPlayer.State == VideoPlayerState.Playing;
+        _wasPlayingOnPause = WillPlay(videoPlayer.State);
         if (!_wasPlayingOnPause) return;
         videoPlayer.OnPressedUIButton(VideoButtonType.Pause);
         mediaPlayer?.Pause();
     }
+
+    // A player still opening starts by itself once ready, so it is held as well as one already playing; the desktop
+    // player reads None until its first picture.
+    private static bool WillPlay(VideoPlayerState state) => state is VideoPlayerState.Playing or VideoPlayerState.Buffering
+        or VideoPlayerState.Preparing or VideoPlayerState.Ready or VideoPlayerState.MetaDataReady or VideoPlayerState.None;
 
     public void Resume()
     {

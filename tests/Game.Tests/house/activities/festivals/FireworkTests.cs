@@ -62,6 +62,23 @@ public sealed class FireworkTests
         Assert.Equal(Color.White, firework._sky.Color);
     }
 
+    [Fact]
+    public void Switching_back_to_the_new_year_starts_the_show_again()
+    {
+        using var visit = new HouseVisit(FestivalType.CNY);
+        visit.Enter();
+        var firework = Firework();
+        Assert.True(visit.Engine.Host.StepUntil(() => Launched(firework), (int)(firework._intervalTime * 60) + 2), "no launch within the interval");
+        RemoteJsonDataManager.DownloadJson(HouseVisit.RemoteSettings(FestivalType.Christmas, 9));
+        visit.Seconds(firework._intervalTime * 2f);
+
+        RemoteJsonDataManager.DownloadJson(HouseVisit.RemoteSettings(FestivalType.CNY, 10));
+        visit.Engine.Step();
+        int sound = firework._soundId;
+        Assert.True(visit.Engine.Host.StepUntil(() => firework._soundId != sound, (int)(firework._intervalTime * 60) + 2), "no launch after the new year came back");
+        Assert.True(Launched(firework));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

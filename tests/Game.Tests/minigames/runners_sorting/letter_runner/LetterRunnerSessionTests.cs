@@ -52,7 +52,8 @@ public sealed class LetterRunnerSessionTests
         // Six words, two a level: none comes twice in a session of three levels.
         Assert.Equal(words.Count, words.Distinct().Count());
         Assert.True(filled >= words.Count, $"only {filled} letters were eaten for {words.Count} words");
-        Assert.True(EatLetterBackgroundControllerByPath.GetWordCount >= 1);
+        // The counter shows every word of the session, and only those.
+        Assert.Equal(words.Count, EatLetterBackgroundControllerByPath.GetWordCount);
         Assert.True(scene.State.Engine.Log.Errors.Count() == 0, string.Join("\n", scene.State.Engine.Log.Errors));
         Assert.Equal(levels, DataManager.Instance.CachedGameData.GamesPlayedCounter.GetPlayedCount(MinigameType.GameEatLetter));
     }
