@@ -24,8 +24,9 @@ public sealed class ConsoleLogHandler : ILogHandler
         Write(KindName(type), message);
     }
 
+    // An exception's text can quote an address or a reply, so it is masked as the log's lines are.
     public void LogException(Exception exception, EngineObject? context)
-        => Write("Exception", exception.ToString());
+        => Write("Exception", EngineLog.Mask(exception.ToString()));
 
     // The kinds' names as their enum prints them, without boxing the kind.
     private static string KindName(LogType type) => type switch

@@ -17,6 +17,21 @@ public static class EngineLog
         set => _handler = value ?? new ConsoleLogHandler();
     }
 
+    /// <summary>
+    /// Hides credentials in a line before it reaches the handler or any listener, so every output (console, file,
+    /// report) gets the same cleaned text; the game sets it when its request layer starts.
+    /// </summary>
+    public static Func<string, string>? Masking { get; set; }
+
+    /// <summary>The text as it may leave the game: masked when a masking is set; a failing masking hides the whole text.</summary>
+    public static string Mask(string text)
+    {
+        var masking = Masking;
+        if (masking == null || text.Length == 0) return text;
+        try { return masking(text); }
+        catch (Exception) { return "***"; }
+    }
+
     /// <summary>(text, stack trace, kind) on the main thread only.</summary>
     public static event Action<string, string, LogType>? MessageReceived;
 
@@ -44,11 +59,12 @@ public static class EngineLog
     {
         try { _handler.LogException(exception, context); }
         catch { /* a failing sink must not take the game down */ }
-        Notify(exception.GetType().Name + ": " + exception.Message, exception.StackTrace ?? "", LogType.Exception);
+        Notify(Mask(exception.GetType().Name + ": " + exception.Message), Mask(exception.StackTrace ?? ""), LogType.Exception);
     }
 
     private static void Write(LogType type, string message, EngineObject? context, bool withTrace = true)
     {
+        message = Mask(message);
         try { _handler.Log(type, context, message); }
         catch { /* as above */ }
         if (MessageReceivedThreaded == null && MessageReceived == null) return;

@@ -7,8 +7,8 @@ namespace BravikWorld.Framework;
 
 /// <summary>
 /// Hides credentials in log lines by reading their structure: JSON values are parsed and every member whose name
-/// speaks of tokens, passwords, secrets, keys, signatures, codes, phone numbers or authorisation is masked whole
-/// (lists and nested objects included); addresses lose their user part and their query and fragment fields are
+/// speaks of tokens, passwords, secrets, keys, signatures, codes, phone numbers, e-mail addresses, login identifiers
+/// or authorisation is masked whole (lists and nested objects included); addresses lose their user part and their query and fragment fields are
 /// masked by decoded name; form texts likewise; a "Name: value" line of a credential name and the word after "Bearer"
 /// are hidden. JSON that cannot be read is masked entirely. Each text is read in time linear in its length.
 /// </summary>
@@ -20,7 +20,7 @@ public static class KezWebRequestMasking
     private static readonly string[] Words =
     [
         "token", "pass", "pwd", "secret", "key", "sign", "code", "phone", "mobile", "auth", "cookie", "ticket", "session", "credential",
-        "bearer",
+        "bearer", "mail", "identifier", "login",
     ];
 
     // Short words that are credentials only as a word of their own ("smsOtp", "X-Access"), not inside another ("footprint").
