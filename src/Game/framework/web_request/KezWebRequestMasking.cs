@@ -67,6 +67,9 @@ public static class KezWebRequestMasking
         return masked;
     }
 
+    /// <summary>What a log line says of a reply or body that may hold personal data: its size only.</summary>
+    public static string SizeOf(string? text) => (text?.Length ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture) + " characters";
+
     /// <summary>Masks the credentials in a JSON, form or address text, or in a log line holding any of them.</summary>
     public static string MaskText(string? text) => MaskText(text, 0);
 
@@ -146,7 +149,7 @@ public static class KezWebRequestMasking
             return;
         }
         int colon = word.IndexOf(':');
-        if (colon > 0 && !word.AsSpan(colon).StartsWith("://") && IsSensitiveName(word[..colon].Trim('"', '\'')))
+        if (colon > 0 && !word.AsSpan(colon).StartsWith("://") && !IsLoggerTag(word) && IsSensitiveName(word[..colon].Trim('"', '\'')))
         {
             // "Authorization: Bearer ..." as a header line: the value runs to the end of the line.
             result.Append(word, 0, colon + 1);
@@ -160,6 +163,9 @@ public static class KezWebRequestMasking
         }
         result.Append(MaskWord(word, nesting));
     }
+
+    // "<color=…>KezAccountUIPanelSignInEmail</color>:" names the class that logs, not a field, whatever words it holds.
+    private static bool IsLoggerTag(string word) => word.StartsWith("<color", StringComparison.Ordinal);
 
     private static string MaskWord(string word, int nesting)
     {

@@ -160,7 +160,7 @@ public sealed class CalendarActivityServerConnect : IDisposable
         ActivityDetailData? detail = null;
         if (envelope is { HasData: true })
         {
-            KezLogger.Log(Tag, envelope.Data!.Value.GetRawText());
+            KezLogger.Log(Tag, "Activity detail of " + KezWebRequestMasking.SizeOf(envelope.Data!.Value.GetRawText()));
             detail = Read<ActivityDetailData>(envelope.Data.Value);
         }
         if (detail == null) Failed(ActivityDetailAPI);
@@ -173,7 +173,7 @@ public sealed class CalendarActivityServerConnect : IDisposable
         ActivityData[]? list = null;
         if (envelope is { HasData: true })
         {
-            KezLogger.Log(Tag, envelope.Data!.Value.GetRawText());
+            KezLogger.Log(Tag, "Activity list of " + KezWebRequestMasking.SizeOf(envelope.Data!.Value.GetRawText()));
             list = Read<ActivityData[]>(envelope.Data.Value);
         }
         if (list == null) Failed(ActivityListAPI);
@@ -204,7 +204,7 @@ public sealed class CalendarActivityServerConnect : IDisposable
     private static void OnTimeUpdated(KezWebRequestResponseData reply)
     {
         var envelope = Envelope(reply);
-        if (envelope is { HasData: true }) KezLogger.Log(Tag, "ActivityTimeRequestDone == " + DataText(envelope.Data!.Value));
+        if (envelope is { HasData: true }) KezLogger.Log(Tag, "ActivityTimeRequestDone, " + KezWebRequestMasking.SizeOf(DataText(envelope.Data!.Value)));
     }
 
     private void OnTimeRead(KezWebRequestResponseData reply)
@@ -212,7 +212,7 @@ public sealed class CalendarActivityServerConnect : IDisposable
         var envelope = Envelope(reply);
         if (envelope is not { HasData: true }) return;
         string text = DataText(envelope.Data!.Value);
-        KezLogger.Log(Tag, "GetActivityTimeRequestDone == " + text);
+        KezLogger.Log(Tag, "GetActivityTimeRequestDone, " + KezWebRequestMasking.SizeOf(text));
         GetActivityTimeEvent?.Invoke(text);
     }
 
