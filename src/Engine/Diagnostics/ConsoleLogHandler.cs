@@ -3,7 +3,7 @@ using System.Globalization;
 
 namespace BravikWorld.Engine;
 
-/// <summary>The default sink: one line per entry on standard error, invariant numbers, thread-safe.</summary>
+/// <summary>The default sink: one line per entry on standard error, masked, invariant numbers, thread-safe.</summary>
 public sealed class ConsoleLogHandler : ILogHandler
 {
     private static readonly object Gate = new();
@@ -15,16 +15,16 @@ public sealed class ConsoleLogHandler : ILogHandler
     {
         if (Rank(type) > Rank(MinimumLevel)) return;
         string text = args.Length == 0 ? format : string.Format(CultureInfo.InvariantCulture, format, args);
-        Write(KindName(type), text);
+        Write(KindName(type), EngineLog.Mask(text));
     }
 
     public void Log(LogType type, EngineObject? context, string message)
     {
         if (Rank(type) > Rank(MinimumLevel)) return;
-        Write(KindName(type), message);
+        Write(KindName(type), EngineLog.Mask(message));
     }
 
-    // An exception's text can quote an address or a reply, so it is masked as the log's lines are.
+    // Lines are masked as every output masks them; an exception's text can quote an address or a reply too.
     public void LogException(Exception exception, EngineObject? context)
         => Write("Exception", EngineLog.Mask(exception.ToString()));
 

@@ -18,8 +18,8 @@ public static class EngineLog
     }
 
     /// <summary>
-    /// Hides credentials in a line before it reaches the handler or any listener, so every output (console, file,
-    /// report) gets the same cleaned text; the game sets it when its request layer starts.
+    /// Hides credentials in a line; every output (the console writer, the game's log file and consoles) passes its
+    /// lines through it, so all of them leave with the same cleaned text. The game sets it when its request layer starts.
     /// </summary>
     public static Func<string, string>? Masking { get; set; }
 
@@ -59,12 +59,11 @@ public static class EngineLog
     {
         try { _handler.LogException(exception, context); }
         catch { /* a failing sink must not take the game down */ }
-        Notify(Mask(exception.GetType().Name + ": " + exception.Message), Mask(exception.StackTrace ?? ""), LogType.Exception);
+        Notify(exception.GetType().Name + ": " + exception.Message, exception.StackTrace ?? "", LogType.Exception);
     }
 
     private static void Write(LogType type, string message, EngineObject? context, bool withTrace = true)
     {
-        message = Mask(message);
         try { _handler.Log(type, context, message); }
         catch { /* as above */ }
         if (MessageReceivedThreaded == null && MessageReceived == null) return;
