@@ -1,4 +1,6 @@
 using BravikWorld.Account;
+using BravikWorld.Device;
+using BravikWorld.Platform.Credentials;
 using BravikWorld.Engine;
 using BravikWorld.FrameworkUI;
 using BravikWorld.Tests.Account;
@@ -9,7 +11,7 @@ namespace BravikWorld.Game.Tests.Account.Flows;
 /// <summary>
 /// A parent signs in by e-mail and by phone against the loopback account backend, by taps from the parent centre;
 /// no output the game writes (console, log file, the uploaded report) carries a request's api key, the password, the
-/// SMS code, the full phone number, the e-mail address or the token.
+/// SMS code, the full phone number, the e-mail address or the token; and the files that hold them are the parent's alone.
 /// </summary>
 public sealed class SignInOutputsTests
 {
@@ -25,6 +27,45 @@ public sealed class SignInOutputsTests
     {
         using var rig = new AccountCentreRig();
         using var outputs = new CapturedOutputs();
+        SignInByEmail(rig);
+
+        AssertNoneHolds(outputs.Collect(), ApiKeys(rig.Scope), Email, Password, "t-5c1e0a77");
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void After_a_sign_in_the_data_folder_log_preferences_and_credentials_are_the_parents_alone()
+    {
+        using var rig = new AccountCentreRig();
+        string data = DataPaths.PersistentDataPath;
+        // Left wider by an earlier version or by hand: the folders, a key and an old log.
+        File.SetUnixFileMode(data, (UnixFileMode)0b111_101_101);
+        string credentials = Path.Combine(data, EncryptedFileCredentialStore.FolderName);
+        Directory.CreateDirectory(credentials, (UnixFileMode)0b111_101_101);
+        string key = Path.Combine(credentials, EncryptedFileCredentialStore.KeyFileName);
+        File.WriteAllBytes(key, new byte[32]);
+        File.SetUnixFileMode(key, (UnixFileMode)0b110_100_100);
+        Directory.CreateDirectory(GelqLogger.LogsRoot, (UnixFileMode)0b111_101_101);
+
+        using var outputs = new CapturedOutputs();
+        SignInByEmail(rig);
+        Preferences.Save();
+
+        var modes = new[]
+        {
+            data, GelqLogger.LogsRoot, LogFile.CurrentPath!, Preferences.FilePath, credentials, key,
+            Path.Combine(credentials, EncryptedFileCredentialStore.StoreFileName),
+        }.Select(p => Path.GetFileName(p) + " " + Convert.ToString((int)File.GetUnixFileMode(p), 8)).ToList();
+        Assert.Equal(
+            [
+                Path.GetFileName(data) + " 700", "Logs 700", Path.GetFileName(LogFile.CurrentPath!) + " 600", "preferences.json 600", "Credentials 700",
+                "store.key 600", "store.bin 600",
+            ], modes);
+    }
+
+    // The parent centre's account tile, the welcome page, the e-mail page, typed in and sent.
+    private static void SignInByEmail(AccountCentreRig rig)
+    {
         rig.Start(AccountCentreRig.Section(LoginTypes.Email));
         rig.OpenCentre();
         rig.TapTile();
@@ -37,8 +78,6 @@ public sealed class SignInOutputsTests
         rig.Tap(layout.btnSignIn!);
         rig.OnTop<KezAccountUIGenericPopup>();
         Assert.True(rig.Scope.Manager.IsUserLoggedIn);
-
-        AssertNoneHolds(outputs.Collect(), ApiKeys(rig.Scope), Email, Password, "t-5c1e0a77");
     }
 
     [Fact]
