@@ -3,7 +3,7 @@ using System.Globalization;
 
 namespace BravikWorld.Engine;
 
-/// <summary>The default sink: one line per entry on standard error, invariant numbers, thread-safe.</summary>
+/// <summary>The default sink: one line per entry on standard error, masked, invariant numbers, thread-safe.</summary>
 public sealed class ConsoleLogHandler : ILogHandler
 {
     private static readonly object Gate = new();
@@ -15,17 +15,18 @@ public sealed class ConsoleLogHandler : ILogHandler
     {
         if (Rank(type) > Rank(MinimumLevel)) return;
         string text = args.Length == 0 ? format : string.Format(CultureInfo.InvariantCulture, format, args);
-        Write(KindName(type), text);
+        Write(KindName(type), EngineLog.Mask(text));
     }
 
     public void Log(LogType type, EngineObject? context, string message)
     {
         if (Rank(type) > Rank(MinimumLevel)) return;
-        Write(KindName(type), message);
+        Write(KindName(type), EngineLog.Mask(message));
     }
 
+    // Lines are masked as every output masks them; an exception's text can quote an address or a reply too.
     public void LogException(Exception exception, EngineObject? context)
-        => Write("Exception", exception.ToString());
+        => Write("Exception", EngineLog.Mask(exception.ToString()));
 
     // The kinds' names as their enum prints them, without boxing the kind.
     private static string KindName(LogType type) => type switch

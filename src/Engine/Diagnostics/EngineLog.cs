@@ -17,6 +17,21 @@ public static class EngineLog
         set => _handler = value ?? new ConsoleLogHandler();
     }
 
+    /// <summary>
+    /// Hides credentials in a line; every output (the console writer, the game's log file and consoles) passes its
+    /// lines through it, so all of them leave with the same cleaned text. The game sets it when its request layer starts.
+    /// </summary>
+    public static Func<string, string>? Masking { get; set; }
+
+    /// <summary>The text as it may leave the game: masked when a masking is set; a failing masking hides the whole text.</summary>
+    public static string Mask(string text)
+    {
+        var masking = Masking;
+        if (masking == null || text.Length == 0) return text;
+        try { return masking(text); }
+        catch (Exception) { return "***"; }
+    }
+
     /// <summary>(text, stack trace, kind) on the main thread only.</summary>
     public static event Action<string, string, LogType>? MessageReceived;
 

@@ -18,17 +18,28 @@ public static class AtomicFile
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(text));
 
     /// <summary>Writes a temporary file beside the target, flushes it to disk, then renames it over the target.</summary>
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes) => Write(path, bytes, userOnly: false);
+
+    /// <summary>As <see cref="WriteAllBytes"/>, for personal data: the folder and the temporary file are the owner's alone from the start.</summary>
+    public static void WritePrivate(string path, ReadOnlySpan<byte> bytes) => Write(path, bytes, userOnly: true);
+
+    private static void Write(string path, ReadOnlySpan<byte> bytes, bool userOnly)
     {
         var (folder, temp) = Paths(path);
-        if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder)) Directory.CreateDirectory(folder);
+        if (userOnly && !string.IsNullOrEmpty(folder)) PrivateFiles.EnsureFolder(folder);
+        else if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder)) Directory.CreateDirectory(folder);
         try
         {
             // The bytes go straight to the file in one write, then to the disk.
-            using (var file = File.OpenHandle(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            if (userOnly)
             {
-                RandomAccess.Write(file, bytes, 0);
-                RandomAccess.FlushToDisk(file);
+                using var stream = PrivateFiles.OpenWrite(temp, FileMode.CreateNew);
+                WriteAndFlush(stream.SafeFileHandle, bytes);
+            }
+            else
+            {
+                using var file = File.OpenHandle(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+                WriteAndFlush(file, bytes);
             }
             File.Move(temp, path, overwrite: true);
         }
@@ -38,6 +49,12 @@ public static class AtomicFile
             Forget(path);
             throw;
         }
+    }
+
+    private static void WriteAndFlush(SafeFileHandle file, ReadOnlySpan<byte> bytes)
+    {
+        RandomAccess.Write(file, bytes, 0);
+        RandomAccess.FlushToDisk(file);
     }
 
     // The folders and temporary files of the last few targets this thread wrote: a target written again (the

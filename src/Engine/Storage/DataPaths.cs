@@ -10,13 +10,19 @@ public static class DataPaths
 
     private static string? _persistentOverride;
     private static string? _assetsOverride;
+    private static string? _ensuredPersistent;
 
     public static string PersistentDataPath
     {
         get
         {
             var path = Trim(_persistentOverride ?? DefaultPersistentPath());
-            Directory.CreateDirectory(path);
+            // The folder holds the log, the preferences and the credentials: its owner's alone.
+            if (!string.Equals(path, _ensuredPersistent, StringComparison.Ordinal) || !Directory.Exists(path))
+            {
+                PrivateFiles.EnsureFolder(path);
+                _ensuredPersistent = path;
+            }
             return path;
         }
     }

@@ -91,7 +91,7 @@ public static class Preferences
         var text = WriteEntries();
         try
         {
-            AtomicFile.WriteAllBytes(CurrentFilePath(), text);
+            AtomicFile.WritePrivate(CurrentFilePath(), text);
             _dirty = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -81,7 +81,7 @@ public sealed class EncryptedFileCredentialStore : ICredentialStore
 
     private void Save(Dictionary<string, string> entries)
     {
-        Directory.CreateDirectory(_folder);
+        PrivateFiles.EnsureFolder(_folder);
         byte[] key = EnsureKey();
         byte[] plain = JsonSerializer.SerializeToUtf8Bytes(entries);
         byte[] sealedBytes = new byte[NonceSize + TagSize + plain.Length];
@@ -89,8 +89,7 @@ public sealed class EncryptedFileCredentialStore : ICredentialStore
         RandomNumberGenerator.Fill(nonce);
         using (var aes = new AesGcm(key, TagSize))
             aes.Encrypt(nonce, plain, sealedBytes.AsSpan(NonceSize + TagSize), sealedBytes.AsSpan(NonceSize, TagSize));
-        AtomicFile.WriteAllBytes(StorePath, sealedBytes);
-        RestrictToUser(StorePath);
+        AtomicFile.WritePrivate(StorePath, sealedBytes);
     }
 
     private byte[] EnsureKey()
@@ -98,28 +97,15 @@ public sealed class EncryptedFileCredentialStore : ICredentialStore
         if (File.Exists(KeyPath))
         {
             byte[] existing = File.ReadAllBytes(KeyPath);
-            if (existing.Length == 32) return existing;
+            if (existing.Length == 32)
+            {
+                PrivateFiles.Narrow(KeyPath);
+                return existing;
+            }
         }
         byte[] key = RandomNumberGenerator.GetBytes(32);
-        if (OperatingSystem.IsWindows())
-        {
-            File.WriteAllBytes(KeyPath, key);
-            return key;
-        }
         // Created with the user's rights only, so the key is never readable by others, not even for a moment.
-        var options = new FileStreamOptions
-        {
-            Mode = FileMode.Create,
-            Access = FileAccess.Write,
-            UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite,
-        };
-        using (var stream = new FileStream(KeyPath, options)) stream.Write(key);
-        RestrictToUser(KeyPath);
+        using (var stream = PrivateFiles.OpenWrite(KeyPath, FileMode.Create)) stream.Write(key);
         return key;
-    }
-
-    private static void RestrictToUser(string path)
-    {
-        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
     }
 }

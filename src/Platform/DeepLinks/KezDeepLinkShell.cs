@@ -5,7 +5,7 @@ namespace BravikWorld.Platform.DeepLinks;
 /// <summary>
 /// The desktop stand-in for the native shell's side of deep links: an opened link "bravikworld://AccessPoint/..."
 /// is stored as its access point and the link itself, for the game's deep linker to run at start or on focus.
-/// A link of another form is refused and stores nothing.
+/// A link of another form, with a user part or with a control character, is refused and stores nothing.
 /// </summary>
 public static class KezDeepLinkShell
 {
@@ -23,9 +23,20 @@ public static class KezDeepLinkShell
             reason = "the link is empty or longer than " + MaxLinkLength + " characters";
             return null;
         }
+        // A control character could forge a log line or confuse a handler; a link carries no text of that kind.
+        if (link.Any(char.IsControl))
+        {
+            reason = "the link holds a control character";
+            return null;
+        }
         if (!Uri.TryCreate(link, UriKind.Absolute, out var uri) || !string.Equals(uri.Scheme, Scheme, StringComparison.OrdinalIgnoreCase))
         {
             reason = "only absolute " + Scheme + ":// links are opened";
+            return null;
+        }
+        if (uri.UserInfo.Length > 0)
+        {
+            reason = "the link carries a user name or password";
             return null;
         }
         string host = uri.Host;

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using BravikWorld.Analytics;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
@@ -331,6 +332,12 @@ public sealed class KezAccountManager
     private void RaiseOnRequestDone(KezAccountAPICallType kind, KezAccountAPIResponse reply, string text)
     {
         int code = reply.code;
+        if (IsSignIn(kind) && code is KezAccountAPIResponseCodes.Success or KezAccountAPIResponseCodes.MobileRegisterSuccess && !NamesAnAccount(text))
+        {
+            // A success that names no account would sign the parent in as nobody: it is the server's failure.
+            KezAccountLogger.LogError(ClassName, kind + " succeeded without an account id; taken as a server error.");
+            code = KezAccountAPIResponseCodes.ServerError;
+        }
         KezAccountLogger.Log(ClassName, "RaiseOnRequestDone : " + kind + " - " + code);
         if (SaveRuleApplies(kind, code))
         {
@@ -403,6 +410,31 @@ public sealed class KezAccountManager
             case KezAccountAPICallType.CheckIfAccountExist:
                 HandleExist(code, text);
                 break;
+        }
+    }
+
+    private static bool IsSignIn(KezAccountAPICallType kind) => kind is KezAccountAPICallType.LoginRegisterEmail or KezAccountAPICallType.LoginWithMobileNumber
+        or KezAccountAPICallType.LoginRegisterMobile or KezAccountAPICallType.LoginRegisterMobileOnEditor or KezAccountAPICallType.LoginWithToken;
+
+    /// <summary>Whether a reply's data holds the account's id, as text or number, not empty.</summary>
+    private static bool NamesAnAccount(string text)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            if (document.RootElement.ValueKind != JsonValueKind.Object || !document.RootElement.TryGetProperty("data", out var data)
+                || data.ValueKind != JsonValueKind.Object || !data.TryGetProperty("id", out var id))
+                return false;
+            return id.ValueKind switch
+            {
+                JsonValueKind.String => !string.IsNullOrWhiteSpace(id.GetString()),
+                JsonValueKind.Number => true,
+                _ => false,
+            };
+        }
+        catch (JsonException)
+        {
+            return false;
         }
     }
 

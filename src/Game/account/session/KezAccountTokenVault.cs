@@ -25,7 +25,7 @@ public sealed class KezAccountTokenVault
         {
             return Store.Read(EntryName);
         }
-        catch (CredentialStoreException e)
+        catch (Exception e) when (IsStoreFailure(e))
         {
             KezAccountLogger.LogError(ClassName, "The protected token store cannot be read: " + e.Message);
             return null;
@@ -41,10 +41,13 @@ public sealed class KezAccountTokenVault
             else Store.Write(EntryName, token);
             return true;
         }
-        catch (CredentialStoreException e)
+        catch (Exception e) when (IsStoreFailure(e))
         {
             KezAccountLogger.LogError(ClassName, "The protected token store cannot be written: " + e.Message);
             return false;
         }
     }
+
+    // A full disk, or a file where the store expects a folder (or the reverse), fails as the store's own refusals do.
+    private static bool IsStoreFailure(Exception e) => e is CredentialStoreException or IOException or UnauthorizedAccessException;
 }

@@ -32,13 +32,13 @@ public static class LogFile
         _waiter.Reset();
         try
         {
-            Directory.CreateDirectory(rootPath);
+            PrivateFiles.EnsureFolder(rootPath);
             var oldest = DateTime.Now.AddDays(-cacheDays);
             foreach (var file in Directory.GetFiles(rootPath))
                 if (File.GetCreationTime(file) < oldest) File.Delete(file);
             string path = Path.Combine(rootPath, string.Format(CultureInfo.InvariantCulture, FileNameFormat, DateTime.Now));
             if (File.Exists(path)) File.Delete(path);
-            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            var stream = PrivateFiles.OpenWrite(path, FileMode.Create, FileShare.ReadWrite | FileShare.Delete);
             lock (_lock)
             {
                 _fileStream = stream;

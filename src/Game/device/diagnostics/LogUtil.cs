@@ -52,7 +52,7 @@ public static class LogUtil
     {
         string file = path + "/" + DeviceInfoFileName;
         if (File.Exists(file)) File.Delete(file);
-        using var stream = new FileStream(file, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+        using var stream = PrivateFiles.OpenWrite(file, FileMode.CreateNew, FileShare.Read);
         using var writer = new StreamWriter(stream, new UTF8Encoding(false)) { NewLine = "\n" };
         foreach (string line in DeviceInfoLines()) writer.Write(line + "\n");
     }
@@ -99,7 +99,8 @@ public static class LogUtil
 
     private static void WriteArchive(string rootPath, string archivePath)
     {
-        using var archive = ZipFile.Open(archivePath, ZipArchiveMode.Create);
+        using var archiveFile = PrivateFiles.OpenWrite(archivePath, FileMode.CreateNew);
+        using var archive = new ZipArchive(archiveFile, ZipArchiveMode.Create);
         foreach (string file in Directory.GetFiles(rootPath))
         {
             FileStream input;

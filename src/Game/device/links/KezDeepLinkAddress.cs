@@ -1,5 +1,6 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.Framework;
 using BravikWorld.Platform.DeepLinks;
 
 namespace BravikWorld.Device;
@@ -18,6 +19,16 @@ public sealed class KezDeepLinkAddress
     }
 
     public string Url { get; }
+
+    /// <summary>The link as a log line shows it: its query and fragment may carry a parent's data, so they are masked.</summary>
+    public string LogUrl
+    {
+        get
+        {
+            int cut = Url.IndexOfAny(['?', '#']);
+            return cut < 0 ? Url : Url[..cut] + Url[cut] + KezWebRequestMasking.Mask;
+        }
+    }
 
     public string AccessPoint { get; }
 

@@ -3,7 +3,7 @@ using BravikWorld.Device;
 
 namespace BravikWorld.Framework;
 
-/// <summary>A developer access point: a deep link naming "TestAccessPoint" logs the link that opened it.</summary>
+/// <summary>A developer access point: a deep link naming "TestAccessPoint" logs the link that opened it, its query masked.</summary>
 public sealed class KezDeepLinkerTestAccessPoint : IKezDeepLinker
 {
     private const string _accesspoint = "TestAccessPoint";
@@ -13,5 +13,5 @@ public sealed class KezDeepLinkerTestAccessPoint : IKezDeepLinker
     public string AccessPoint { get; }
 
     public void OnAccessPointTriggered()
-        => KezLogger.Log("OnAccessPointTriggered: TestAccessPoint " + (KezDeepLinkAddress.ReadStored(AccessPoint)?.Url ?? ""));
+        => KezLogger.Log("OnAccessPointTriggered: TestAccessPoint " + (KezDeepLinkAddress.ReadStored(AccessPoint)?.LogUrl ?? ""));
 }

@@ -52,6 +52,8 @@ public sealed partial class KezWebRequestManager : Behaviour
             KezWebRequestLogger.LogError("duplicate initialize of KezWebRequestManager");
             return;
         }
+        // From the first request on, no log line leaves with a credential in it, on any output.
+        EngineLog.Masking = KezWebRequestMasking.MaskText;
         var go = new GameObject(ObjectName);
         holder.Instance = go.AddComponent<KezWebRequestManager>();
         HttpDns.Initialize();

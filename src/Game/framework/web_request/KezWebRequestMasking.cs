@@ -7,8 +7,8 @@ namespace BravikWorld.Framework;
 
 /// <summary>
 /// Hides credentials in log lines by reading their structure: JSON values are parsed and every member whose name
-/// speaks of tokens, passwords, secrets, keys, signatures, codes, phone numbers or authorisation is masked whole
-/// (lists and nested objects included); addresses lose their user part and their query and fragment fields are
+/// speaks of tokens, passwords, secrets, keys, signatures, codes, phone numbers, e-mail addresses, login identifiers
+/// or authorisation is masked whole (lists and nested objects included); addresses lose their user part and their query and fragment fields are
 /// masked by decoded name; form texts likewise; a "Name: value" line of a credential name and the word after "Bearer"
 /// are hidden. JSON that cannot be read is masked entirely. Each text is read in time linear in its length.
 /// </summary>
@@ -20,7 +20,7 @@ public static class KezWebRequestMasking
     private static readonly string[] Words =
     [
         "token", "pass", "pwd", "secret", "key", "sign", "code", "phone", "mobile", "auth", "cookie", "ticket", "session", "credential",
-        "bearer",
+        "bearer", "mail", "identifier", "login",
     ];
 
     // Short words that are credentials only as a word of their own ("smsOtp", "X-Access"), not inside another ("footprint").
@@ -66,6 +66,9 @@ public static class KezWebRequestMasking
         foreach (var (name, value) in headers) masked[name] = IsSensitiveName(name) ? Mask : MaskText(value);
         return masked;
     }
+
+    /// <summary>What a log line says of a reply or body that may hold personal data: its size only.</summary>
+    public static string SizeOf(string? text) => (text?.Length ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture) + " characters";
 
     /// <summary>Masks the credentials in a JSON, form or address text, or in a log line holding any of them.</summary>
     public static string MaskText(string? text) => MaskText(text, 0);
@@ -146,7 +149,7 @@ public static class KezWebRequestMasking
             return;
         }
         int colon = word.IndexOf(':');
-        if (colon > 0 && !word.AsSpan(colon).StartsWith("://") && IsSensitiveName(word[..colon].Trim('"', '\'')))
+        if (colon > 0 && !word.AsSpan(colon).StartsWith("://") && !IsLoggerTag(word) && IsSensitiveName(word[..colon].Trim('"', '\'')))
         {
             // "Authorization: Bearer ..." as a header line: the value runs to the end of the line.
             result.Append(word, 0, colon + 1);
@@ -160,6 +163,9 @@ public static class KezWebRequestMasking
         }
         result.Append(MaskWord(word, nesting));
     }
+
+    // "<color=…>KezAccountUIPanelSignInEmail</color>:" names the class that logs, not a field, whatever words it holds.
+    private static bool IsLoggerTag(string word) => word.StartsWith("<color", StringComparison.Ordinal);
 
     private static string MaskWord(string word, int nesting)
     {

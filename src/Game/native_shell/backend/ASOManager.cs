@@ -32,7 +32,7 @@ public sealed class ASOManager
         request.OnRequestDone += reply =>
         {
             Reported = true;
-            KezLogger.Log("ASOManager - ResponseCode: " + reply.ResponseCode + " - TextData: " + reply.TextData);
+            KezLogger.Log("ASOManager - ResponseCode: " + reply.ResponseCode + " - reply of " + KezWebRequestMasking.SizeOf(reply.TextData));
         };
     }
 

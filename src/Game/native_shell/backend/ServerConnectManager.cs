@@ -152,7 +152,7 @@ public sealed class ServerConnectManager
         var request = new KezWebRequest(new KezWebRequest.PostRequestConfiguration(GetUrl(StudyUploadPath), headers, body, "application/json"));
         request.OnRequestDone += reply =>
         {
-            KezLogger.Log(LogTag, "NativeUIManager - ResponseCode: " + reply.ResponseCode + " - TextData: " + reply.TextData);
+            KezLogger.Log(LogTag, "NativeUIManager - ResponseCode: " + reply.ResponseCode + " - reply of " + KezWebRequestMasking.SizeOf(reply.TextData));
             onDone?.Invoke(!reply.HasError && reply.ResponseCode is >= 200 and < 300);
         };
     }

@@ -62,7 +62,7 @@ public class ZunUserRewardData
         var request = new KezWebRequest(new KezWebRequest.PostRequestConfiguration(url, Headers(), "", "application/json") { RequestType = "GET" });
         request.OnRequestDone += response =>
         {
-            KezLogger.Log(LogTag, "ZunUserRewardData  Download - ResponseCode: " + response.ResponseCode + " - TextData: " + response.TextData);
+            KezLogger.Log(LogTag, "ZunUserRewardData  Download - ResponseCode: " + response.ResponseCode + " - reply of " + KezWebRequestMasking.SizeOf(response.TextData));
             MergeServerList(TryRead<RewardDownloadAPIResponse>(response.TextData));
         };
     }
@@ -109,7 +109,7 @@ public class ZunUserRewardData
         var request = new KezWebRequest(new KezWebRequest.PostRequestConfiguration(_baseUrl + UploadAPI, Headers(), body, "application/json"));
         request.OnRequestDone += response =>
         {
-            KezLogger.Log(LogTag, "ZunUserRewardData Upload - ResponseCode: " + response.ResponseCode + " - TextData: " + response.TextData);
+            KezLogger.Log(LogTag, "ZunUserRewardData Upload - ResponseCode: " + response.ResponseCode + " - reply of " + KezWebRequestMasking.SizeOf(response.TextData));
             var answer = TryRead<RewardUploadAPIResponse>(response.TextData);
             if (answer is { code: 0 }) DownloadUserRewardData();
             else ScheduleRetry();

@@ -28,7 +28,7 @@ public static class KezWeChatAPIRequest
             ["x-api-key"] = key,
             ["Authorization"] = token,
         };
-        KezWeChatLogger.Log(ClassName, "POST " + url + " x-api-key: " + key + " body: " + requestBody);
+        KezWeChatLogger.Log(ClassName, "POST " + url + " body of " + KezWebRequestMasking.SizeOf(requestBody));
         var request = new KezWebRequest(new KezWebRequest.PostRequestConfiguration(url, headers, requestBody, "application/json"));
         request.OnRequestDone += response =>
         {

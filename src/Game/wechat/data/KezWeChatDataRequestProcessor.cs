@@ -90,7 +90,7 @@ public sealed class KezWeChatDataRequestProcessor
         _userDataHandler = response =>
         {
             string text = response.ResponseCode == 200 ? response.TextData ?? "" : "";
-            string line = "User Data Request Done With Code: " + response.ResponseCode.ToString(CultureInfo.InvariantCulture) + " Response JSON: " + text;
+            string line = "User Data Request Done With Code: " + response.ResponseCode.ToString(CultureInfo.InvariantCulture) + ", reply of " + KezWebRequestMasking.SizeOf(text);
             if (response.ResponseCode == 200) KezWeChatLogger.Log(ClassName, line);
             else KezWeChatLogger.LogError(ClassName, line);
             var waiting = _userDataCallback;
@@ -149,7 +149,7 @@ public sealed class KezWeChatDataRequestProcessor
             callback?.Invoke("");
             return;
         }
-        KezWeChatLogger.Log(ClassName, "Got response for send openID and url to back-end : " + reply!.code.ToString(CultureInfo.InvariantCulture) + " " + response.TextData);
+        KezWeChatLogger.Log(ClassName, "Got response for send openID and url to back-end : " + reply!.code.ToString(CultureInfo.InvariantCulture) + ", reply of " + KezWebRequestMasking.SizeOf(response.TextData));
         if (reply.code == 0 && reply.data && callback != null) RequestUserData(serviceUrl, openId, callback);
         else callback?.Invoke("");
     }

@@ -112,7 +112,7 @@ public sealed partial class KezWeChatSDKManager
 
     private void HandleSubscriptionConfirmed(string openId)
     {
-        Log("OneTimeSubscription confirmed, openId is " + openId);
+        Log("OneTimeSubscription confirmed.");
         OnSDKOneTimeSubscriptionMessageConfirmed?.Invoke(openId);
     }
 

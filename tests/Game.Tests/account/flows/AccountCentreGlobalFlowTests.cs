@@ -99,13 +99,18 @@ public sealed class AccountCentreGlobalFlowTests : IDisposable
         Assert.False(_rig.Account.AccountManager.IsUserLoggedIn);
     }
 
-    // A failing server answers the sign-in: an HTTP error, a reply that is no JSON, or the backend's own 500.
+    // A failing server answers the sign-in: an HTTP error, a reply that is no JSON, the backend's own 500, or a success without an account.
     [Theory]
     [InlineData("http", 503, "", "")]
     [InlineData("http", 500, "<html>down</html>", "")]
     [InlineData("reply", 500, "Something went wrong, please try again.", "500")]
     [InlineData("reply", 5001, "Something went wrong, please try again.", "5001")]
-    public void A_failing_server_keeps_the_sign_in_page_with_its_answer_and_a_retry_signs_in(string kind, int status, string message, string codeText)
+    // A success without the account's id signs nobody in.
+    [InlineData("body", 200, "Something went wrong, please try again.", "500", "{\"code\":0}")]
+    [InlineData("body", 200, "Something went wrong, please try again.", "500", "{\"code\":0,\"data\":null}")]
+    [InlineData("body", 200, "Something went wrong, please try again.", "500", "{\"code\":0,\"data\":{\"id\":null,\"email\":\"mum@home.org\"}}")]
+    [InlineData("body", 200, "Something went wrong, please try again.", "500", "{\"code\":0,\"data\":{\"id\":\"\",\"email\":\"mum@home.org\"}}")]
+    public void A_failing_server_keeps_the_sign_in_page_with_its_answer_and_a_retry_signs_in(string kind, int status, string message, string codeText, string body = "")
     {
         _rig.Start(AccountCentreRig.Section(LoginTypes.Email));
         _rig.OpenCentre();
@@ -116,6 +121,7 @@ public sealed class AccountCentreGlobalFlowTests : IDisposable
         _rig.Enter(layout.passwordInputFieldController!, Password);
 
         if (kind == "http") _rig.Backend.AnswerRaw(AccountSignIn.LoginPath, status, message);
+        else if (kind == "body") _rig.Backend.AnswerRaw(AccountSignIn.LoginPath, status, body);
         else _rig.Backend.Answer(AccountSignIn.LoginPath, status);
         _rig.Tap(layout.btnSignIn!);
         Assert.True(_rig.StepUntil(() => _rig.Backend.Requests(AccountSignIn.LoginPath).Any() && !KezLoadingPopup.IsShowing));

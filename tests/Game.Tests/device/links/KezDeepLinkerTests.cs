@@ -9,9 +9,10 @@ namespace BravikWorld.Tests.DeviceServices.Links;
 public sealed class KezDeepLinkerTests
 {
     [Theory]
-    [InlineData("bravikworld://TestAccessPoint", "testaccesspoint")]
-    [InlineData("BRAVIKWORLD://TESTACCESSPOINT/page?x=1", "testaccesspoint")]
-    public void A_stored_access_point_runs_its_handler_whatever_its_letter_case_and_both_keys_are_deleted(string link, string stored)
+    [InlineData("bravikworld://TestAccessPoint", "testaccesspoint", "bravikworld://TestAccessPoint")]
+    [InlineData("BRAVIKWORLD://TESTACCESSPOINT/page?x=1", "testaccesspoint", "BRAVIKWORLD://TESTACCESSPOINT/page?***")]
+    [InlineData("bravikworld://TestAccessPoint/p?email=mum%40home.org#k=2", "testaccesspoint", "bravikworld://TestAccessPoint/p?***")]
+    public void A_stored_access_point_runs_its_handler_whatever_its_letter_case_and_both_keys_are_deleted(string link, string stored, string logged)
     {
         using var scope = new DeviceTestScope();
         Assert.True(KezDeepLinkShell.Open(link));
@@ -22,7 +23,7 @@ public sealed class KezDeepLinkerTests
         linker.TryToRunAccessPoint();
 
         Assert.IsType<KezDeepLinkerTestAccessPoint>(linker.LastRunAccessPoint);
-        Assert.Contains(scope.Lines, l => l.EndsWith("OnAccessPointTriggered: TestAccessPoint " + link, StringComparison.Ordinal));
+        Assert.Contains(scope.Lines, l => l.EndsWith("OnAccessPointTriggered: TestAccessPoint " + logged, StringComparison.Ordinal));
         Assert.False(Preferences.HasKey(KezDeepLinker.AccessPointKey) || Preferences.HasKey(KezDeepLinker.AccessPointURLKey));
         Assert.Contains(" Access point: TestAccessPoint |  AccessPointClass: KezDeepLinkerTestAccessPoint\n", linker.ImplementedAccessPointsLog);
         int lines = scope.Lines.Count();
@@ -34,6 +35,10 @@ public sealed class KezDeepLinkerTests
     [InlineData("https://bravik.example/TestAccessPoint")]
     [InlineData("bravikworld:///nothing")]
     [InlineData("not a link")]
+    [InlineData("bravikworld://mum:secret@TestAccessPoint/page")]
+    [InlineData("bravikworld://TestAccessPoint/page\n[Error] forged line")]
+    [InlineData("bravikworld://TestAccessPoint/page?x=\r1")]
+    [InlineData("bravikworld://TestAccessPoint/\u0007page")]
     public void The_shell_stores_nothing_for_a_link_of_another_form(string link)
     {
         using var scope = new DeviceTestScope();
@@ -75,8 +80,12 @@ public sealed class KezDeepLinkerTests
         Assert.Contains(scope.Lines, l => l.Contains("Has access point data: True || testaccesspoint"));
     }
 
-    [Fact]
-    public void A_deep_link_given_to_the_app_reaches_its_handler_in_a_headless_run()
+    [Theory]
+    [InlineData("bravikworld://TestAccessPoint/hello", "bravikworld://TestAccessPoint/hello")]
+    [InlineData("bravikworld://TestAccessPoint/hello?email=mum%40home.org&token=t-1", "bravikworld://TestAccessPoint/hello?***")]
+    [InlineData("bravikworld://mum:pw@TestAccessPoint/hello", null)]
+    [InlineData("bravikworld://TestAccessPoint/hello\n[Error] forged", null)]
+    public void A_deep_link_given_to_the_app_reaches_its_handler_in_a_headless_run_with_its_query_masked_unless_refused(string given, string? logged)
     {
         // Consent was given in an earlier run, so the launch goes on to the access point.
         var dir = Tests.Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-app-").FullName);
@@ -85,7 +94,7 @@ public sealed class KezDeepLinkerTests
         EngineLog.Handler = log;
         try
         {
-            var options = BravikWorld.App.AppOptions.Parse(["--headless", "--frames", "240", "--data-dir", dir, "--deep-link", "bravikworld://TestAccessPoint/hello"], out _, out string? link)!;
+            var options = BravikWorld.App.AppOptions.Parse(["--headless", "--frames", "240", "--data-dir", dir, "--deep-link", given], out _, out string? link)!;
             Assert.Equal(0, BravikWorld.App.Program.Run(options, new HeadlessBackend(), link));
         }
         finally
@@ -93,7 +102,10 @@ public sealed class KezDeepLinkerTests
             EngineLog.Handler = previous;
             Tests.Framework.FrameworkTestState.Reset();
         }
-        Assert.Contains(log.Entries, e => e.Text.EndsWith("OnAccessPointTriggered: TestAccessPoint bravikworld://TestAccessPoint/hello", StringComparison.Ordinal));
+        var triggered = log.Entries.Where(static e => e.Text.Contains("OnAccessPointTriggered", StringComparison.Ordinal)).Select(static e => e.Text).ToList();
+        if (logged == null) Assert.Empty(triggered);
+        else Assert.EndsWith("OnAccessPointTriggered: TestAccessPoint " + logged, Assert.Single(triggered), StringComparison.Ordinal);
+        Assert.DoesNotContain(log.Entries, static e => e.Text.Contains("forged", StringComparison.Ordinal) && !e.Text.StartsWith("Deep link refused", StringComparison.Ordinal));
         Assert.DoesNotContain("KezDeepLinkerAccessPointKey", File.ReadAllText(Path.Combine(dir, Preferences.FileName)));
     }
 }

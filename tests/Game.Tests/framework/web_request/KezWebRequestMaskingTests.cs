@@ -58,6 +58,10 @@ public sealed class KezWebRequestMaskingTests
     [InlineData("{\"a\": [1, 2], \"note\": \"Bearer q\"}", "{\"a\":[1,2],\"note\":\"Bearer ***\"}")]
     [InlineData("[\"a\"] {\"token\":\"x\"", "[\"a\"] ***")]
     [InlineData("footprint=3&accessibility=on", "footprint=3&accessibility=on")]
+    [InlineData("{\"userLoginIdentifier\":\"+447700900123\",\"email\":\"mum@home.org\",\"id\":\"u1\"}", "{\"userLoginIdentifier\":\"***\",\"email\":\"***\",\"id\":\"u1\"}")]
+    [InlineData("/account/exist?login=mum%40home.org&eMail=a", "/account/exist?login=***&eMail=***")]
+    [InlineData("<color=magenta>KezAccountUIPanelSignInEmail</color>: ButtonHome Clicked", "<color=magenta>KezAccountUIPanelSignInEmail</color>: ButtonHome Clicked")]
+    [InlineData("<color=magenta>KezAccountAPIRequest</color>: Url: x | APIKey: 0f3a", "<color=magenta>KezAccountAPIRequest</color>: Url: x | APIKey: ***")]
     public void Each_text_masks_to_exactly_this(string text, string expected)
         => Assert.Equal(expected, KezWebRequestMasking.MaskText(text));
 

@@ -1,6 +1,7 @@
 using BravikWorld.Engine;
 using BravikWorld.Menu;
 using BravikWorld.NativeShell;
+using BravikWorld.Testing;
 using BravikWorld.Tests.Menu;
 using static BravikWorld.NativeShell.CalendarActivityState;
 
@@ -63,6 +64,39 @@ public sealed class CalendarActivityRepliesTests
         Assert.NotNull(popup);
         Assert.Equal((CalendarActivityDataManager.ErrorTitle, message), (popup!.GetElement<UiText>("title")!.Text, popup.GetElement<UiText>("content")!.Text));
         Assert.Same(pages, manager.PageData);
+        Assert.Equal(-1, CalendarActivityRuntimeHelper.CurrentRewardTaskId);
+    }
+
+    [Theory]
+    [InlineData(CalendarActivityServerConnect.PunchAPI, 500, "")]
+    [InlineData(CalendarActivityServerConnect.PunchAPI, 503, "<html>busy</html>")]
+    [InlineData(CalendarActivityServerConnect.PunchAPI, 200, "")]
+    [InlineData(CalendarActivityServerConnect.PunchAPI, 200, "<html>error</html>")]
+    [InlineData(CalendarActivityServerConnect.PunchAPI, 200, "{\"code\":0}")]
+    [InlineData(CalendarActivityServerConnect.RewardAPI, 500, "")]
+    [InlineData(CalendarActivityServerConnect.RewardAPI, 200, "{\"code\":0}")]
+    [InlineData(CalendarActivityServerConnect.ActivityOpenAPI, 200, "")]
+    [InlineData(CalendarActivityServerConnect.CheckRewardAPI, 503, "")]
+    [InlineData(CalendarActivityServerConnect.CheckRewardAPI, 200, "<html>error</html>")]
+    public void A_check_in_reply_that_fails_tells_the_calendar_the_activity_is_unavailable(string path, int status, string body)
+    {
+        using var scope = new CalendarBackendScope();
+        scope.Reply(CalendarActivityServerConnect.ActivityDetailAPI, Detail);
+        scope.Reply(path, body, status);
+        var manager = Loaded(scope);
+        int told = 0;
+        manager.ActivityUnavailable = () => told++;
+
+        switch (path)
+        {
+            case CalendarActivityServerConnect.PunchAPI: manager.RequestPunch(101, CompleteType.Normal); break;
+            case CalendarActivityServerConnect.RewardAPI: manager.RequestReward(101); break;
+            case CalendarActivityServerConnect.ActivityOpenAPI: manager.RequestActivityOpen("CODE"); break;
+            default: manager.ServerConnect.CheckReward(102); break;
+        }
+
+        Assert.True(scope.Engine.Host.StepSettledUntil(() => told > 0, 2000), "the failure was never told");
+        Assert.Equal(1, told);
         Assert.Equal(-1, CalendarActivityRuntimeHelper.CurrentRewardTaskId);
     }
 

@@ -72,14 +72,14 @@ public sealed class CalendarActivityServerConnect : IDisposable
         => Get(ActivityListAPI + (IsLoggedIn ? "?userId=" + UserId : ""), false, OnList);
 
     public void RequestActivityOpen(string punchCode)
-        => Post(ActivityOpenAPI + (IsLoggedIn ? "?kid=" + KidId : ""), [new("punchCode", punchCode)], r => OnCodeReply(r, ActivityOpenEvent));
+        => Post(ActivityOpenAPI + (IsLoggedIn ? "?kid=" + KidId : ""), [new("punchCode", punchCode)], r => OnCodeReply(r, ActivityOpenAPI, ActivityOpenEvent));
 
     public void RequestPunch(int punchDetailId, CalendarActivityState.CompleteType completeType)
         => Post(PunchAPI, [new("punchDetailId", punchDetailId), new("completeType", (int)completeType), new("kid", KidId)],
-            r => OnCodeReply(r, ActivityPunchEvent));
+            r => OnCodeReply(r, PunchAPI, ActivityPunchEvent));
 
     public void RequestReward(int punchDetailId)
-        => Post(RewardAPI, [new("punchDetailId", punchDetailId), new("kid", KidId)], r => OnCodeReply(r, ActivityRewardEvent));
+        => Post(RewardAPI, [new("punchDetailId", punchDetailId), new("kid", KidId)], r => OnCodeReply(r, RewardAPI, ActivityRewardEvent));
 
     public void CheckReward(int punchDetailId)
         => Post(CheckRewardAPI, [new("punchDetailId", punchDetailId), new("kid", KidId)], OnCheckReward);
@@ -160,7 +160,7 @@ public sealed class CalendarActivityServerConnect : IDisposable
         ActivityDetailData? detail = null;
         if (envelope is { HasData: true })
         {
-            KezLogger.Log(Tag, envelope.Data!.Value.GetRawText());
+            KezLogger.Log(Tag, "Activity detail of " + KezWebRequestMasking.SizeOf(envelope.Data!.Value.GetRawText()));
             detail = Read<ActivityDetailData>(envelope.Data.Value);
         }
         if (detail == null) Failed(ActivityDetailAPI);
@@ -173,38 +173,45 @@ public sealed class CalendarActivityServerConnect : IDisposable
         ActivityData[]? list = null;
         if (envelope is { HasData: true })
         {
-            KezLogger.Log(Tag, envelope.Data!.Value.GetRawText());
+            KezLogger.Log(Tag, "Activity list of " + KezWebRequestMasking.SizeOf(envelope.Data!.Value.GetRawText()));
             list = Read<ActivityData[]>(envelope.Data.Value);
         }
         if (list == null) Failed(ActivityListAPI);
         else ActivityListEvent?.Invoke(list);
     }
 
-    private static void OnCodeReply(KezWebRequestResponseData reply, Action<int, object?>? handler)
+    // No reply, one that is no JSON, or a success without its data: the caller is told, as for the pages' replies.
+    private void OnCodeReply(KezWebRequestResponseData reply, string path, Action<int, object?>? handler)
     {
         var envelope = Envelope(reply);
-        if (envelope == null) return;
-        if (envelope.Code != 0) handler?.Invoke(envelope.Code, envelope.Message ?? "");
+        if (envelope == null) Failed(path);
+        else if (envelope.Code != 0) handler?.Invoke(envelope.Code, envelope.Message ?? "");
         else if (envelope.HasData) handler?.Invoke(0, envelope.Data!.Value);
+        else Failed(path);
     }
 
     private void OnCheckReward(KezWebRequestResponseData reply)
     {
         var envelope = Envelope(reply);
-        if (envelope == null) return;
+        if (envelope == null)
+        {
+            Failed(CheckRewardAPI);
+            return;
+        }
         if (!envelope.HasData)
         {
             ActivityCheckRewardEvent?.Invoke(null, envelope.Message ?? "");
             return;
         }
         var record = Read<RewardResourceData>(envelope.Data!.Value);
-        if (record != null) ActivityCheckRewardEvent?.Invoke(record, envelope.Message ?? "");
+        if (record == null) Failed(CheckRewardAPI);
+        else ActivityCheckRewardEvent?.Invoke(record, envelope.Message ?? "");
     }
 
     private static void OnTimeUpdated(KezWebRequestResponseData reply)
     {
         var envelope = Envelope(reply);
-        if (envelope is { HasData: true }) KezLogger.Log(Tag, "ActivityTimeRequestDone == " + DataText(envelope.Data!.Value));
+        if (envelope is { HasData: true }) KezLogger.Log(Tag, "ActivityTimeRequestDone, " + KezWebRequestMasking.SizeOf(DataText(envelope.Data!.Value)));
     }
 
     private void OnTimeRead(KezWebRequestResponseData reply)
@@ -212,7 +219,7 @@ public sealed class CalendarActivityServerConnect : IDisposable
         var envelope = Envelope(reply);
         if (envelope is not { HasData: true }) return;
         string text = DataText(envelope.Data!.Value);
-        KezLogger.Log(Tag, "GetActivityTimeRequestDone == " + text);
+        KezLogger.Log(Tag, "GetActivityTimeRequestDone, " + KezWebRequestMasking.SizeOf(text));
         GetActivityTimeEvent?.Invoke(text);
     }
 
