@@ -109,9 +109,15 @@ def fix_root(data, root, block_type):
     return json.loads(json.dumps(data).replace("{root}", root).replace("{block}", block_type))
 
 
+HINT_WAIT = 5
+
+
 def block_root(name, x, component, children):
     """A block at x with its camera point and its own drag plane, a little larger than the screen."""
     component.setdefault("fields", {})["_dragPlane"] = f"{name}/DragPlane:DefaultKezPlane"
+    # Idle hints: the tap and drag hints the blocks register show after a while without a touch.
+    component["fields"]["_hint"] = {"toggle": True, "waitTime": HINT_WAIT,
+                                    "hintTapVisual": asset("Toolkit/Hints/HintTapVisual"), "hintDragVisual": asset("Toolkit/Hints/HintDragVisual")}
     return fix_root(node(name, [component], [node("CameraPoint", position=(0, 0, -10)), node("DragPlane", [comp("DefaultKezPlane", width=19.0, height=10.6)]),
                                              *children], position=(x, 0, 0)), name, component["type"])
 
