@@ -434,7 +434,12 @@ def character(root):
     for side, sx, part in (("Left", -1, "LeftLegPoint"), ("Right", 1, "RightLegPoint")):
         children.append(node(part, position=(sx * HIP_X, pants_y + HIP_Y, 0)))
         children.append(node(f"{side}Shoe", [svg_renderer(shoes[side], 120)], position=(sx * 0.62, -3.3, 0)))
-    return node("Character", [comp("FashionDesignerCharactor", _clothesAttaches=attaches),
+    # The three poses of the photos: standing, arms out, and a hand raised with the head tilted.
+    poses = [{"Name": "Idle Animation", "LeftArm": -6, "RightArm": 6, "Head": 0},
+             {"Name": "Idle2", "LeftArm": -38, "RightArm": 38, "Head": 0},
+             {"Name": "Thinking", "LeftArm": -6, "RightArm": 125, "Head": -10}]
+    return node("Character", [comp("FashionDesignerCharactor", _clothesAttaches=attaches, _poses=poses, _leftArm=ref(c + "/LeftHandPoint", "Transform"),
+                                   _rightArm=ref(c + "/RightHandPoint", "Transform"), _head=ref(c + "/Head", "Transform")),
                               comp("FashionDesignerSaveCharacter", _characterSceneObject=c, _saveType=5)],
                 children, position=(0, -30, 0))
 
@@ -514,6 +519,10 @@ def flash_hint_picture():
     return pic("Buttons", "Flash", 140, 140, body, "A flash badge beside the camera: tap to take a photo.")
 
 
+def flash_light_picture():
+    return pic("Scenery", "FlashLight", 1920, 1080, f'<rect width="1920" height="1080" fill="{WHITE}"/>', "The camera's flash: a white light over the studio.")
+
+
 def photo_block(x):
     root = "PhotoBlock"
     children = [
@@ -523,11 +532,13 @@ def photo_block(x):
         node("StudioCamera", [svg_renderer(CAMERA, 40)], position=(7.6, -3.2, 0)),
         node("Flash", [svg_renderer(FLASH, 41)], position=(6.5, -1.6, 0)),
         node("TouchArea", [comp("BoxCollider2D", _size=[19.2, 10.8]), comp("KezRaycastReceiver")]),
+        # Clear until a photo is taken; then it flashes white and fades.
+        node("FlashLight", [svg_renderer(FLASH_LIGHT, 900, "FrontObject", color=[1, 1, 1, 0])]),
         node("PhotoCamera", [comp("Camera", _orthographic=True, _orthographicSize=5.4, _depth=-100, _backgroundColor=[0.11, 0.21, 0.34, 1]),
                              comp("TakePhotoManager", _camera=ref(root + "/PhotoCamera", "Camera"))], position=(0, 0, -10)),
         node("Links", [comp("FashionDesignerBlockLinks", _block=ref(root, "FashionDesignerTakePhotoBlock"), _dressCharacterOnLaunch=True,
                             _cameraEndSound=voice("S_Fashion_Cheese"),
-                            _photoSound=asset(f"{SND}/S_Fashion_Shutter", "SoundInfo"))]),
+                            _photoSound=asset(f"{SND}/S_Fashion_Shutter", "SoundInfo"), _flashLight=ref(root + "/FlashLight", "SvgRenderer"))]),
     ]
     block = {
         "name": root,
@@ -727,6 +738,7 @@ if __name__ == "__main__":
     STUDIO = photo_backdrop()
     CAMERA = camera_picture()
     FLASH = flash_hint_picture()
+    FLASH_LIGHT = flash_light_picture()
     TABLE = table_picture()
     DIM = dim_picture()
     DOWNLOAD = round_button("Download", SKY, SKY_LIGHT, f'<path d="M90 40 L90 104 M62 80 L90 108 L118 80 M56 128 L124 128" fill="none" stroke="{WHITE}" stroke-width="14" stroke-linecap="round" stroke-linejoin="round"/>',

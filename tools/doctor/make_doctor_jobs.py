@@ -109,9 +109,15 @@ def fix_root(data, root, block_type):
     return json.loads(json.dumps(data).replace("{root}", root).replace("{block}", block_type))
 
 
+HINT_WAIT = 5
+
+
 def block_root(name, x, component, children):
     """A block at x with its camera point and its own drag plane, a little larger than the screen."""
     component.setdefault("fields", {})["_dragPlane"] = f"{name}/DragPlane:DefaultKezPlane"
+    # Idle hints: the tap and drag hints the blocks register show after a while without a touch.
+    component["fields"]["_hint"] = {"toggle": True, "waitTime": HINT_WAIT,
+                                    "hintTapVisual": asset("Toolkit/Hints/HintTapVisual"), "hintDragVisual": asset("Toolkit/Hints/HintDragVisual")}
     return fix_root(node(name, [component], [node("CameraPoint", position=(0, 0, -10)), node("DragPlane", [comp("DefaultKezPlane", width=19.0, height=10.6)]),
                                              *children], position=(x, 0, 0)), name, component["type"])
 
@@ -406,7 +412,9 @@ def fever_block(pics):
              for i, (x, y) in enumerate(EAR_GERMS)]
     cells = [sprite(f"Cell{i}", pics[f"ear_cell{i % 3}"], 62, position=(x, y, 0)) for i, (x, y) in enumerate(EAR_CELLS)]
     stick = node("EarLight", [svg_renderer(pics["ear_light"], 66, "FrontObject"), box((3.4, 1.0), (0.6, 0)), *drag(), ident("EarLight", ACTOR),
-                              comp("EarStickDragItem", _itemIdentification=f"{ear}/StickPoint/EarLight:ItemIdentification", _shouldFallToTheGround=False)],
+                              comp("EarStickDragItem", _itemIdentification=f"{ear}/StickPoint/EarLight:ItemIdentification", _shouldFallToTheGround=False),
+                              # The tip, where the germs are found, follows the finger.
+                              comp("KezDragWorkingPoint", _point=f"{ear}/StickPoint/EarLight/Tip")],
                  [{**node("Tip", [box((0.8, 0.8), trigger=True), comp("Rigidbody2D", _gravityScale=0.0, _bodyType=1),
                                   comp("FindBacteria", _bacteriaRoot=f"{ear}/EarView/Germs", _findBacteriaTask="{root}/FindGermsTask:JobTask")],
                           position=(-1.6, 0.1, 0)), "layer": IGNORE_RAYCAST}],
@@ -540,6 +548,8 @@ def make_teeth_templates(pics):
              _dragCollider=f"{root}:BoxCollider2D", _3DToothbrush=f"{root}/Model", _brushHead=f"{root}/Model/HeadPoint",
              _bzzzSound=f"{root}/Buzz:SoundEffectTrigger", _picture=f"{root}/Model:SvgRenderer",
              _itemIdentification=f"{root}:ItemIdentification", _shouldFallToTheGround=False),
+        # The head, the part that brushes, follows the finger (the model's shake left out).
+        comp("KezDragWorkingPoint", _point=f"{root}/Model/HeadPoint", _origin=f"{root}/Model"),
     ], [
         node("Model", [svg_renderer(pics["brush"], 50, "FrontObject")], [
             node("Paste", [svg_renderer(None, 51, "FrontObject"),

@@ -251,9 +251,15 @@ def block_base(name, x, kind, component, children):
     return node(name, [component, provider], [node("CameraPoint", None, position=(0, 0, -10)), plane] + scenery(kind) + children, position=(x, 0, 0))
 
 
+HINT_WAIT = 5
+
+
 def block_fields(name, **more):
     fields = {"_cameraPosition": f"{name}/CameraPoint", "_exitCameraSize": 5.4, "_placingCameraTime": 1.0,
-              "_canHideWhenEndBlock": True, "_endSound": sound("Yummy")}
+              "_canHideWhenEndBlock": True, "_endSound": sound("Yummy"),
+              # Idle hints: the drag hints the blocks register (a cake to its plate) show after a while without a touch.
+              "_hint": {"toggle": True, "waitTime": HINT_WAIT, "hintTapVisual": asset("Toolkit/Hints/HintTapVisual"),
+                        "hintDragVisual": asset("Toolkit/Hints/HintDragVisual")}}
     fields.update(more)
     return fields
 
@@ -340,7 +346,8 @@ def write_block(job_folder, block):
 
 def main():
     make_pictures()
-    make_sounds()
+    if "--no-sounds" not in sys.argv:
+        make_sounds()
     stamp_template()
     # icings and sauces: stamps and sprayers
     icing_entries, sauce_entries = [], []

@@ -36,6 +36,7 @@ public class BrushingTeethBlock : CreateItemFromCollectorBlock
             _toothbrushItem.EnableBrushing(true);
             _toothbrushItem.SetTeethBrushState(_originalState);
             _toothbrushItem.Set3DToothbrushAngle(_3DToothbrushAngle, true);
+            _toothbrushItem.SetDragColliderSize();
             _toothbrushItem.SetHintPoint(_dragHintPosition);
             _toothbrushItem.AddHint();
             _toothbrushItem.OnItemDragStart += OnBrushDragStart;

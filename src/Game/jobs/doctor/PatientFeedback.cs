@@ -6,7 +6,7 @@ namespace BravikWorld.Jobs;
 
 /// <summary>
 /// The patient of a doctor or tooth job: it answers the job's feedback with a happy or a sad face and voice for a
-/// while, then looks as before.
+/// while, then looks as before; a wrong choice also makes it shake its head, seen even while it already looks sad.
 /// </summary>
 public class PatientFeedback : Behaviour
 {
@@ -16,10 +16,15 @@ public class PatientFeedback : Behaviour
     public SoundInfo? _positiveSound;
     public SoundInfo? _negativeSound;
     public float _reactionTime = 1.2f;
+
+    public const float SHAKE_DISTANCE = 0.3f;
+    public const float SHAKE_TIME = 0.6f;
     public JobBlockInteger? _block;
 
     private SvgPicture? _restingFace;
     private Tween? _backTween;
+    private Tween? _shakeTween;
+    private Vector3 _shakeHome;
     private Action<JobFeedback>? _handler;
 
     public JobFeedback? LastFeedback { get; private set; }
@@ -54,6 +59,7 @@ public class PatientFeedback : Behaviour
         bool positive = feedback == JobFeedback.Positive;
         if (_face != null) _face.Picture = positive ? _happyFace : _sadFace;
         SoundManagerGame.PlaySfx(positive ? _positiveSound : _negativeSound, Transform);
+        if (!positive) ShakeHead();
         _backTween?.Kill();
         _backTween = Tween.DelayedCall(_reactionTime, () =>
         {
@@ -62,10 +68,26 @@ public class PatientFeedback : Behaviour
         }, ignoreTimeScale: true);
     }
 
+    private void ShakeHead()
+    {
+        StopShaking();
+        _shakeHome = Transform.LocalPosition;
+        _shakeTween = Transform.TweenPunchPosition(new Vector3(SHAKE_DISTANCE, 0f, 0f), SHAKE_TIME, 6, 0.5f).OnComplete(() => _shakeTween = null);
+    }
+
+    private void StopShaking()
+    {
+        if (_shakeTween == null) return;
+        _shakeTween.Kill();
+        _shakeTween = null;
+        Transform.LocalPosition = _shakeHome;
+    }
+
     protected override void OnDestroy()
     {
         if (_handler != null) MessageCenter.Instance.RemoveEventListener(MessageID.Jobs_Actor_Feedback, _handler);
         _block?._onEndBlock.RemoveListener(OnBlockEnd);
         _backTween?.Kill();
+        _shakeTween?.Kill();
     }
 }

@@ -109,12 +109,15 @@ public class ToothbrushItem : DraggableItem
 
     public void SetDragPanel(KezPlane? plane) => OverrideDragPlane = plane;
 
+    /// <summary>Fits the drag collider to the brush picture as it lies now, turned or not, so a touch anywhere on it grabs it.</summary>
     public void SetDragColliderSize()
     {
         if (_dragCollider == null || _picture == null) return;
         var bounds = _picture.Bounds;
-        var scale = Transform.LossyScale;
-        _dragCollider.Size = new Vector2(bounds.Size.X / MathF.Max(MathF.Abs(scale.X), 1e-4f), bounds.Size.Y / MathF.Max(MathF.Abs(scale.Y), 1e-4f));
+        var a = Transform.InverseTransformPoint(bounds.Min);
+        var b = Transform.InverseTransformPoint(bounds.Max);
+        _dragCollider.Size = new Vector2(MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+        _dragCollider.Offset = new Vector2((a.X + b.X) * 0.5f, (a.Y + b.Y) * 0.5f);
     }
 
     public override void OnDragStart(KezDrag? drag)

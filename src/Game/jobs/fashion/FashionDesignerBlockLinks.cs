@@ -20,6 +20,11 @@ public sealed class FashionDesignerBlockLinks : Behaviour
     public SoundInfo? _choosePencilSound;
     public SoundInfo? _photoSound;
     public SoundInfo? _pageSound;
+    /// <summary>A white light over the studio, clear until a photo is taken.</summary>
+    public SvgRenderer? _flashLight;
+    public float _flashTime = 0.4f;
+
+    private Tween? _flashTween;
 
     private bool _listening;
 
@@ -28,7 +33,11 @@ public sealed class FashionDesignerBlockLinks : Behaviour
         if (_block == null) return;
         _block._onLaunchBlock.AddListener(OnLaunch);
         _block._onPlaceCameraEnd.AddListener(OnCameraEnd);
-        if (_block is FashionDesignerTakePhotoBlock photo) photo._onTouchScreen.AddListener(OnPhoto);
+        if (_block is FashionDesignerTakePhotoBlock photo)
+        {
+            photo._onTouchScreen.AddListener(OnPhoto);
+            photo._onSwitchAnimationComplete.AddListener(OnPoseTime);
+        }
         _magazineView?._onTapNextMagazine.AddListener(OnPage);
     }
 
@@ -56,7 +65,24 @@ public sealed class FashionDesignerBlockLinks : Behaviour
 
     private void OnChoosePencil(FashionDesignerPaintPencils pencil) => Play(_choosePencilSound);
 
-    private void OnPhoto() => Play(_photoSound);
+    private void OnPhoto()
+    {
+        Play(_photoSound);
+        Flash();
+    }
+
+    // The photo is already taken when the light flashes, so the light is never in it.
+    private void Flash()
+    {
+        if (_flashLight == null) return;
+        _flashTween?.Kill();
+        var light = _flashLight;
+        light.Color = light.Color with { A = 1f };
+        _flashTween = Tween.To(() => light.Color.A, a => light.Color = light.Color with { A = a }, 0f, _flashTime).SetUpdate(true);
+    }
+
+    // Between two photos the model takes its next pose.
+    private void OnPoseTime() => (_block as FashionDesignerTakePhotoBlock)?.Charactor?.PlayRandomAnimation();
 
     private void OnPage() => Play(_pageSound);
 
@@ -76,6 +102,11 @@ public sealed class FashionDesignerBlockLinks : Behaviour
         if (_block == null) return;
         _block._onLaunchBlock.RemoveListener(OnLaunch);
         _block._onPlaceCameraEnd.RemoveListener(OnCameraEnd);
-        if (_block is FashionDesignerTakePhotoBlock photo) photo._onTouchScreen.RemoveListener(OnPhoto);
+        if (_block is FashionDesignerTakePhotoBlock photo)
+        {
+            photo._onTouchScreen.RemoveListener(OnPhoto);
+            photo._onSwitchAnimationComplete.RemoveListener(OnPoseTime);
+        }
+        _flashTween?.Kill();
     }
 }

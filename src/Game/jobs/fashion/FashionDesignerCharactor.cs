@@ -10,6 +10,11 @@ public class FashionDesignerCharactor : Behaviour
 
     public ClothesAttach[] _clothesAttaches = Array.Empty<ClothesAttach>();
     public Animator? _animator;
+    /// <summary>What each pose name looks like; the arms and the head turn to it.</summary>
+    public FashionPose[] _poses = Array.Empty<FashionPose>();
+    public Transform? _leftArm;
+    public Transform? _rightArm;
+    public Transform? _head;
 
     private string _animationName = "";
     private readonly RandomList<string> _randomAnimationNameList = new(AnimationNames.ToList());
@@ -49,6 +54,19 @@ public class FashionDesignerCharactor : Behaviour
         item.LocalScale = Vector3.One;
     }
 
-    /// <summary>Draws the next pose name; the scene's own content changes the pose.</summary>
-    public void PlayRandomAnimation() => _animationName = _randomAnimationNameList.GetAny();
+    /// <summary>Draws the next pose name, each once before any comes again, and stands in that pose.</summary>
+    public void PlayRandomAnimation()
+    {
+        _animationName = _randomAnimationNameList.GetAny();
+        var pose = Array.Find(_poses, p => p.Name == _animationName);
+        if (pose == null) return;
+        Turn(_leftArm, pose.LeftArm);
+        Turn(_rightArm, pose.RightArm);
+        Turn(_head, pose.Head);
+    }
+
+    private static void Turn(Transform? part, float degrees)
+    {
+        if (part != null) part.LocalEulerAngles = new Vector3(0f, 0f, degrees);
+    }
 }

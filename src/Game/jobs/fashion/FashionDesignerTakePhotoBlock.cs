@@ -5,7 +5,7 @@ using BravikWorld.InputSound;
 
 namespace BravikWorld.Jobs;
 
-/// <summary>The photo shoot: the dressed character poses, and each tap on the screen takes one of three photos.</summary>
+/// <summary>The photo shoot: the dressed character poses, and each tap on the screen or the model takes one of three photos.</summary>
 public class FashionDesignerTakePhotoBlock : JobBlockInteger
 {
     public const int MAX_TAKE_PHOTO_COUNT = 3;
@@ -55,6 +55,8 @@ public class FashionDesignerTakePhotoBlock : JobBlockInteger
         if (_touchArea != null) _touchArea.OnTouch += OnTouch;
         _canTouch = true;
         base.LaunchBlock(jobInput, jobOutput);
+        // Dressed at launch, the model is only posed here: its garments' drop and print areas would swallow a tap meant for a photo.
+        foreach (var collider in character.GetComponentsInChildren<Collider2D>(true)) collider.Enabled = false;
         _takePhotoManager?.Initialize(TakePhotoManager.SCREEN_WIDTH, TakePhotoManager.SCREEN_HEIGHT);
     }
 

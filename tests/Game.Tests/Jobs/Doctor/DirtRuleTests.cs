@@ -57,8 +57,7 @@ public sealed class DirtRuleTests
         var overlay = area._dirtyTooth!;
         Assert.Equal(1f, overlay.Color.A);
         float total = area.RemainingTime;
-        var offset = brush.Transform.Position - brush._brushHead!.Position;
-        play.Scrub(brush.Transform.Position, area.Transform.Position + offset, 0.2f, total * 0.4);
+        play.Scrub(brush.Transform.Position, area.Transform.Position, 0.2f, total * 0.4);
         // Lifted off the teeth (a brush left lying on a tooth goes on brushing it).
         play.Drag(brush.Transform.Position, block._itemHolders[0]!.Position + new Vector3(0f, 1f, 0f));
         float left = area.RemainingTime;
@@ -67,7 +66,7 @@ public sealed class DirtRuleTests
         Assert.Equal(MathF.Max(left * 1.2f, ToothArea.MIN_ALPHA), overlay.Color.A, 3);
         play.StepSeconds(1);
         Assert.Equal(left, area.RemainingTime);
-        play.Scrub(brush.Transform.Position, area.Transform.Position + offset, 0.2f, left + 0.6);
+        play.Scrub(brush.Transform.Position, area.Transform.Position, 0.2f, left + 0.6);
         Assert.True(area.IsClean, area.RemainingTime + "\n" + play.Trace);
         Assert.False(overlay.Enabled);
         Assert.Equal(0, area.BacteriaCount);
@@ -92,8 +91,7 @@ public sealed class DirtRuleTests
         Assert.Equal(n, area.Germs.Count);
         float total = area.RemainingTime;
         float perGerm = total / n;
-        var offset = brush.Transform.Position - brush._brushHead!.Position;
-        play.Scrub(brush.Transform.Position, area.Transform.Position + offset, 0.2f, total * share);
+        play.Scrub(brush.Transform.Position, area.Transform.Position, 0.2f, total * share);
         play.Drag(brush.Transform.Position, block._itemHolders[0]!.Position + new Vector3(0f, 1f, 0f));
 
         float left = area.RemainingTime;

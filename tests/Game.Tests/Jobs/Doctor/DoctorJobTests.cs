@@ -124,13 +124,17 @@ public sealed class DoctorJobTests
         var links = block.GetComponent<FeverBlockLinks>()!;
         var light = links._germFinder!.GetComponentInParent<EarStickDragItem>()!;
         Assert.True(play.StepUntil(() => light.IsDraggable(), 3), play.Trace);
-        var tip = links._germFinder.Transform.Position - light.Transform.Position;
         var grab = new Vector3(0.6f, 0f, 0f);
         var germs = Enumerable.Range(0, links._germRoot!.ChildCount).Select(i => links._germRoot.GetChild(i).Position).ToList();
         Assert.NotEmpty(germs);
         var germObjects = Enumerable.Range(0, links._germRoot.ChildCount).Select(i => links._germRoot.GetChild(i).GameObject).ToList();
-        var path = germs.Select(g => g - tip).ToList();
-        play.Drag(light.Transform.Position + grab, path, 12, 10);
+        // The child picks the light up by its handle and rubs the germs where they are: the tip comes under the finger.
+        play.Press(light.Transform.Position + grab);
+        play.Glide(germs[0], 12, 10);
+        AssertUnderFinger(links._germFinder.Transform, germs[0], "the light's tip");
+        for (int i = 1; i < germs.Count; i++) play.Glide(germs[i], 12, 0);
+        play.Step(10);
+        play.Lift();
         midWay?.Invoke();
         Assert.Equal(0, links._germRoot.ChildCount);
         // The last germ touched ends the search at once, while the germs still spin away for a second.
@@ -138,6 +142,13 @@ public sealed class DoctorJobTests
         Assert.Contains(JobBlockBase.END_BLOCK_INPUT_KEY, play.HeldInputKeys);
         play.StepSeconds(1.2);
         Assert.All(germObjects, static g => Assert.False(EngineObject.IsAlive(g)));
+    }
+
+    /// <summary>A tool's working point lies within a finger's width (about 25 px) of where the finger is.</summary>
+    internal static void AssertUnderFinger(Transform point, Vector3 finger, string what)
+    {
+        var gap = new Vector2(point.Position.X - finger.X, point.Position.Y - finger.Y).Magnitude;
+        Assert.True(gap < 0.25f, $"{what} is {gap:0.00} from the finger: at {point.Position}, finger at {finger}");
     }
 
     [Fact]

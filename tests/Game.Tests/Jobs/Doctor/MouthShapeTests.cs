@@ -98,8 +98,7 @@ public sealed class MouthShapeTests
         var outline = block.Transform.Find("Tongue/Outline")!.GetComponent<SkinnedMeshRenderer>()!;
         Assert.All(Enum.GetValues<MouthShapeState>(), s => Assert.Equal(0f, tongue.GetBlendShapeWeight((int)s)));
         var area = block._allToothArea.Single(a => a.GameObject.Name == areaName);
-        var offset = brush.Transform.Position - brush._brushHead!.Position;
-        play.Scrub(brush.Transform.Position, area.Transform.Position + offset, 0.1f, 1.5);
+        play.Scrub(brush.Transform.Position, area.Transform.Position, 0.1f, 1.5);
         Assert.True(tongue.GetBlendShapeWeight((int)near) > tongue.GetBlendShapeWeight((int)far),
             $"{near} {tongue.GetBlendShapeWeight((int)near)}, {far} {tongue.GetBlendShapeWeight((int)far)}");
         // The outline leans with the fill.

@@ -31,12 +31,21 @@ public sealed class ToothJobTests
         var block = play.WaitForBlock<BrushingTeethBlock>();
         Assert.Same(brush, block.Toothbrush);
         var head = brush._brushHead!;
+        // A touch anywhere on the brush picture grabs it.
+        var picture = brush._picture!.Bounds;
+        var grip = brush.DragCollider!.Bounds;
+        bool covers = grip.Min.X <= picture.Min.X + 0.05f && grip.Min.Y <= picture.Min.Y + 0.05f && grip.Max.X >= picture.Max.X - 0.05f && grip.Max.Y >= picture.Max.Y - 0.05f;
+        Assert.True(covers, $"the brush's grip {grip.Min}..{grip.Max} misses its picture {picture.Min}..{picture.Max}");
         foreach (var area in block._allToothArea)
         {
             if (!keepOn(area)) return;
             if (area.IsClean) continue;
-            var offset = brush.Transform.Position - head.Position;
-            play.Scrub(brush.Transform.Position, area.Transform.Position + offset, 0.3f, area.RemainingTime + 0.8);
+            // The child holds the brush by its handle and rubs the tooth itself: the head comes under the finger.
+            play.Press(brush.Transform.Position);
+            play.Glide(area.Transform.Position, 12, 10);
+            DoctorJobTests.AssertUnderFinger(head, area.Transform.Position, "the brush head over " + area.GameObject.Name);
+            play.Lift();
+            play.Scrub(brush.Transform.Position, area.Transform.Position, 0.3f, area.RemainingTime + 0.8);
             play.StepSeconds(0.4);
             if (play.Block != block) return;
             Assert.True(area.IsClean, area.GameObject.Name + " still has " + area.RemainingTime + " s\n" + play.Trace);

@@ -119,18 +119,31 @@ public sealed class FashionJobRunTests : IDisposable
             var character = photoBlock.Charactor!;
             Assert.True(shirt.Transform.IsChildOf(character.Transform));
             Assert.True(pants.Transform.IsChildOf(character.Transform));
+            // The child taps the model itself: each tap flashes the light and takes a photo, and the model takes a new pose for the next.
+            var model = area.Position with { Z = 0f };
+            var light = photoBlock.Transform.Find("FlashLight")!.GetComponent<SvgRenderer>()!;
+            var rightArm = character._rightArm!;
+            var poses = new List<(string Name, float Arm)>();
             play.Scene.Step(65);
-            play.Tap(Vector3.Zero + play.Block._cameraPosition!.Position with { Z = 0f });
-            play.Tap(play.Block._cameraPosition!.Position with { Z = 0f });
-            Assert.Equal(1, photoBlock.TakePhotoCount);
-            for (int i = 0; i < 2; i++)
+            Assert.Equal(0f, light.Color.A);
+            for (int i = 0; i < 3; i++)
             {
                 Assert.True(play.Scene.StepUntil(() => photoBlock.CanTouch), play.Trace);
                 play.Scene.Step(65);
-                play.Tap(play.Block._cameraPosition!.Position with { Z = 0f });
+                poses.Add((character.AnimationName, rightArm.LocalEulerAngles.Z));
+                play.Tap(model);
+                Assert.Equal(i + 1, photoBlock.TakePhotoCount);
+                Assert.True(light.Color.A > 0.5f, $"no flash at photo {i + 1}: {light.Color.A}");
+                // Taps during the pause take nothing.
+                if (i == 0) play.Tap(model);
+                Assert.Equal(i + 1, photoBlock.TakePhotoCount);
             }
             var photos = FashionDesignerSaveDataManger.Instance.TakePhotoes.ToList();
             Assert.Equal(3, photos.Count);
+            Assert.Equal(FashionDesignerCharactor.AnimationNames.OrderBy(static n => n), poses.Select(static p => p.Name).OrderBy(static n => n));
+            Assert.Equal(3, poses.Select(static p => MathF.Round(p.Arm)).Distinct().Count());
+            play.Scene.Step(30);
+            Assert.Equal(0f, light.Color.A);
             Assert.True(play.Scene.StepUntil(() => play.Job.Current == 5), play.Trace);
             Assert.Equal(3, photoBlock.TakePhotoCount);
 

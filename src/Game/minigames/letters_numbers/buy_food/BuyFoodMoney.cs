@@ -45,7 +45,11 @@ public sealed class BuyFoodMoney : Behaviour
         _originalParent = Transform.Parent;
     }
 
-    private static float RandomAngle() => Engine.Random.Rotation.EulerAngles.Z;
+    /// <summary>The widest tilt of a piece either way, in degrees: beyond it a child reads its number upside down or sideways.</summary>
+    public const float MAX_TILT = 30f;
+
+    /// <summary>A random tilt for a piece lying on the table or the tray, its number still upright enough to read.</summary>
+    public static float RandomAngle() => Engine.Random.Range(-MAX_TILT, MAX_TILT);
 
     private void HandleReturnedToOrigin(BcDraggable item)
     {
