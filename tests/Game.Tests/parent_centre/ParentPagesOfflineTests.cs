@@ -47,7 +47,7 @@ public sealed class ParentPagesOfflineTests
         var ui = OpenCentre(host, run);
         var centre = KezMyCenter.Instance;
 
-        run.Tap(Tile(ui, "AboutUs"));
+        run.Tap(Tile(run, ui, "AboutUs"));
         host.Step(30);
         var about = centre.AboutUs!.Overlay!;
         run.Tap(about.BrandIntroductionButton!.Button!);
@@ -62,7 +62,7 @@ public sealed class ParentPagesOfflineTests
         host.Step(20);
 
         ui = OpenCentre(host, run);
-        run.Tap(Tile(ui, "PrivacyServices"));
+        run.Tap(Tile(run, ui, "PrivacyServices"));
         host.Step(30);
         var privacy = centre.PrivacyServices!.Overlay!;
         run.Tap(privacy.Items[KezMyCenterPrivacyServicesItemKind.PrivacyPolicy].Button!);
@@ -73,7 +73,7 @@ public sealed class ParentPagesOfflineTests
         host.Step(20);
 
         ui = OpenCentre(host, run);
-        run.Tap(Tile(ui, "Support"));
+        run.Tap(Tile(run, ui, "Support"));
         host.Step(20);
         Assert.Equal(notice, KezGenericPopupManager.CurrentConfiguration?.MessageText);
         Assert.False(centre.Support!.IsShowing);
@@ -84,7 +84,7 @@ public sealed class ParentPagesOfflineTests
     private static void SendReport(EngineHost host, VideoMenuRun run, string failure, string? shot)
     {
         var ui = OpenCentre(host, run);
-        run.Tap(Tile(ui, "GelqLogUploader"));
+        run.Tap(Tile(run, ui, "GelqLogUploader"));
         Assert.True(host.StepUntil(static () => KezGenericPopupManager.CurrentView?.RightButton?.GameObject.ActiveInHierarchy == true, 120), "the report asked for no confirmation");
         run.Tap(KezGenericPopupManager.CurrentView!.RightButton!);
         Assert.True(host.StepUntil(() => KezGenericPopupManager.CurrentConfiguration?.MessageText == failure, 1200),
@@ -116,8 +116,16 @@ public sealed class ParentPagesOfflineTests
         return ui;
     }
 
-    private static Button Tile(KezMyCenterDefaultUI ui, string id)
-        => ui.SecondaryRow!.ServiceObjects.Single(s => s.ID == id).ObjectTransform.GetComponent<Button>()!;
+    /// <summary>The service's tile, the row dragged along by a finger first when the tile lies outside the row's view.</summary>
+    private static Button Tile(VideoMenuRun run, KezMyCenterDefaultUI ui, string id)
+    {
+        var tile = (RectTransform)ui.SecondaryRow!.ServiceObjects.Single(s => s.ID == id).ObjectTransform;
+        var view = RectTransformUtility.UiScreenRect((RectTransform)ui.ScrollView!.Transform);
+        var centre = RectTransformUtility.UiScreenRect(tile).Center;
+        if (centre.X < view.XMin + 100f || centre.X > view.XMax - 100f)
+            run.Drag(view.Center, view.Center - new Vector2(centre.X - view.Center.X, 0f), 30);
+        return tile.GetComponent<Button>()!;
+    }
 
     private static void CloseNotice(EngineHost host, VideoMenuRun run)
     {

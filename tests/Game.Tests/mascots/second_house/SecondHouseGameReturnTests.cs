@@ -21,7 +21,8 @@ public sealed class SecondHouseGameReturnTests
         using var host = BravikWorld.App.Program.Start(options, new HeadlessBackend(), out _)!;
         var walk = new SecondHouseWalk(host, Finger);
         walk.Enter();
-        TapEasel(host, walk);
+        Assert.Equal(MinigameType.GameColors, SecondHouseSceneBuilder.ContentObjects["Easel"]);
+        walk.TapEasel();
         Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>()?.IsGameReady == true
             && MinigameController.Instance?.CurrentLevel != null && !LwLoader.IsLoading, 900), "the easel opened " + SceneManager.GetActiveScene().Name);
         host.Step(30);
@@ -43,23 +44,9 @@ public sealed class SecondHouseGameReturnTests
             "leaving the game led to " + SceneManager.GetActiveScene().Name);
         Assert.Equal(SecondHouseSceneBuilder.SceneName, SceneManager.GetActiveScene().Name);
         host.Step(30);
-        TapEasel(host, walk);
+        Assert.Equal(MinigameType.GameColors, SecondHouseSceneBuilder.ContentObjects["Easel"]);
+        walk.TapEasel();
         Assert.True(GameSession.SessionStarted && GameSession.LastMiniGamePlayed?.Type == MinigameType.GameColors, "the easel took no tap after the way back");
         Application.Quit();
-    }
-
-    /// <summary>The floor buttons at the right edge take the camera up to the easel's floor; then a tap on the easel.</summary>
-    private static void TapEasel(EngineHost host, SecondHouseWalk walk)
-    {
-        Assert.Equal(MinigameType.GameColors, SecondHouseSceneBuilder.ContentObjects["Easel"]);
-        var camera = EngineObject.FindFirstObjectByType<MoboHouseCameraController>()!;
-        var easel = EngineObject.FindObjectsByType<SvgRenderer>().First(static r => r.GameObject.Name == "Easel");
-        while (easel.Transform.Position.Y - camera.Transform.Position.Y > 6f)
-        {
-            int floor = camera.CurrentFloorLevelID;
-            walk.Tap(new Vector2(960f + 850f, 540f + 425f));
-            Assert.True(host.StepUntil(() => camera.IsIdle && camera.CurrentFloorLevelID == floor + 1, 240), "the camera never went up from floor " + floor);
-        }
-        walk.TapWorld(camera.Camera, easel.Transform.Position);
     }
 }

@@ -48,4 +48,18 @@ public sealed class SecondHouseWalk(EngineHost host, int finger)
         host.Step(30);
         return EngineObject.FindFirstObjectByType<SecondHouse>()!;
     }
+
+    /// <summary>The floor buttons at the right edge take the camera up to the easel's floor; then a tap on the easel.</summary>
+    public void TapEasel()
+    {
+        var camera = EngineObject.FindFirstObjectByType<MoboHouseCameraController>()!;
+        var easel = EngineObject.FindObjectsByType<SvgRenderer>().First(static r => r.GameObject.Name == "Easel");
+        while (easel.Transform.Position.Y - camera.Transform.Position.Y > 6f)
+        {
+            int floor = camera.CurrentFloorLevelID;
+            Tap(new Vector2(960f + 850f, 540f + 425f));
+            Assert.True(host.StepUntil(() => camera.IsIdle && camera.CurrentFloorLevelID == floor + 1, 240), "the camera never went up from floor " + floor);
+        }
+        TapWorld(camera.Camera, easel.Transform.Position);
+    }
 }

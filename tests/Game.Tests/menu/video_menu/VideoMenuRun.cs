@@ -53,6 +53,21 @@ public sealed class VideoMenuRun(EngineHost host, Action<Vector2, bool>? press =
 
     public void Tap(Component target) => Tap(RectTransformUtility.UiScreenRect((RectTransform)target.Transform).Center);
 
+    /// <summary>A finger pressed at one point, moved to another over some frames and lifted there.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 20)
+    {
+        for (int i = 0; i <= frames; i++)
+        {
+            var at = Vector2.Lerp(from, to, i / (float)frames);
+            if (press != null) press(at, true);
+            else InputSimulator.SetTouch(Finger, at);
+            host.Step();
+        }
+        if (press != null) press(to, false);
+        else InputSimulator.LiftTouch(Finger);
+        host.Step(10);
+    }
+
     public void PressBack()
     {
         if (window != null) window.SimulatedKeys.Add(KeyCode.Escape);

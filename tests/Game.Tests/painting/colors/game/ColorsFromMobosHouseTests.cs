@@ -20,16 +20,7 @@ public sealed class ColorsFromMobosHouseTests
         Assert.Equal(MinigameType.GameColors, SecondHouseSceneBuilder.ContentObjects["Easel"]);
         var walk = new BravikWorld.Tests.MoboHouse.SecondHouseWalk(host, Finger);
         walk.Enter();
-        var camera = EngineObject.FindFirstObjectByType<MoboHouseCameraController>()!;
-        var easel = EngineObject.FindObjectsByType<SvgRenderer>().First(static r => r.GameObject.Name == "Easel");
-        // The floor buttons at the right edge take the camera up to the easel's floor.
-        while (easel.Transform.Position.Y - camera.Transform.Position.Y > 6f)
-        {
-            int floor = camera.CurrentFloorLevelID;
-            walk.Tap(new Vector2(960f + 850f, 540f + 425f));
-            Assert.True(host.StepUntil(() => camera.IsIdle && camera.CurrentFloorLevelID == floor + 1, 240), "the camera never went up from floor " + floor);
-        }
-        walk.TapWorld(camera.Camera, easel.Transform.Position);
+        walk.TapEasel();
 
         Assert.True(host.StepUntil(() => ColorsPlay.Game?.Canvas is ColorCanvas && ColorsPlay.Game.CurrentLevel?.SelectedSquid != null, 600),
             "the easel opened " + SceneManager.GetActiveScene().Name);

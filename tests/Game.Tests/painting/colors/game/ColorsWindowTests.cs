@@ -8,16 +8,22 @@ namespace BravikWorld.Tests.Painting.Colors.Game;
 [Collection("Engine")]
 public sealed class ColorsWindowTests
 {
+    /// <summary>The game from its tile, played by the window's pointer.</summary>
+    private static ColorsPlay OpenWithTheMouse(MenuWindowSession window)
+    {
+        window.TapTile(MinigameType.GameColors);
+        var backend = window.Backend;
+        return new ColorsPlay(window.Step,
+            screen => backend.SimulatedPointer = (MenuWindowSession.WindowPoint(screen), true),
+            () => backend.SimulatedPointer = (backend.SimulatedPointer?.WindowPosition ?? Vector2.Zero, false));
+    }
+
     [SkippableFact]
     public void The_tile_opens_the_colors_game_and_the_mouse_paints_the_first_picture_to_its_finished_form_in_the_window()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
         using var window = new MenuWindowSession();
-        window.TapTile(MinigameType.GameColors);
-        var backend = window.Backend;
-        var play = new ColorsPlay(window.Step,
-            screen => backend.SimulatedPointer = (MenuWindowSession.WindowPoint(screen), true),
-            () => backend.SimulatedPointer = (backend.SimulatedPointer?.WindowPosition ?? Vector2.Zero, false));
+        var play = OpenWithTheMouse(window);
 
         var canvas = play.WaitForPicture(null, window.StepUntil);
         var game = ColorsPlay.Game!;
@@ -42,11 +48,7 @@ public sealed class ColorsWindowTests
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
         using var window = new MenuWindowSession();
-        window.TapTile(MinigameType.GameColors);
-        var backend = window.Backend;
-        var play = new ColorsPlay(window.Step,
-            screen => backend.SimulatedPointer = (MenuWindowSession.WindowPoint(screen), true),
-            () => backend.SimulatedPointer = (backend.SimulatedPointer?.WindowPosition ?? Vector2.Zero, false));
+        var play = OpenWithTheMouse(window);
         ColorsStrokeTests.PaintStrokes(play, play.WaitForPicture(null, window.StepUntil));
         window.Step(10);
         window.Screenshot("colors-strokes.png");
