@@ -1,3 +1,4 @@
+using System.Reflection;
 using BravikWorld.Framework;
 using BravikWorld.FrameworkUI;
 using BravikWorld.ParentCentre;
@@ -93,5 +94,23 @@ public sealed class ParentCentreDataTests
         Assert.Contains(rig.Lines, static l => l.Contains("Failed to parse Backend data. ", StringComparison.Ordinal));
         Assert.Equal("7", centre.MyCenterData.CmsDataVersion);
         Assert.Equal("7", KezBase.Instance.RuntimeCoreData.MyCenterInformationData.CmsDataVersion);
+    }
+
+    [Fact]
+    public void A_page_that_fails_on_new_data_is_logged_and_the_module_keeps_its_previous_records()
+    {
+        using var rig = new ParentCentreRig().Load();
+        var centre = rig.Centre;
+        var received = KezBaseEventAggregator.GetEvent<OnMyCenterDataReceivedEvent>();
+        received.Publish("""{"cmsDataVersion":"7","supportData":{"supportURL":"https://help"}}""");
+        // An About page made without its newsletter button: handing it the next data fails with a null reference.
+        typeof(AboutUsOverlay).GetField("_newsLetterButton", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(centre.AboutUs!.Overlay, null);
+
+        received.Publish("""{"cmsDataVersion":"8","supportData":{"supportURL":"https://other"}}""");
+
+        Assert.Contains(rig.Lines, static l => l.Contains("Failed to apply Backend data. ", StringComparison.Ordinal) && l.Contains(nameof(NullReferenceException), StringComparison.Ordinal));
+        Assert.Equal("7", centre.MyCenterData.CmsDataVersion);
+        Assert.Equal("7", KezBase.Instance!.RuntimeCoreData.MyCenterInformationData.CmsDataVersion);
+        Assert.Equal("https://help", centre.MyCenterData.SupportData.SupportURL);
     }
 }

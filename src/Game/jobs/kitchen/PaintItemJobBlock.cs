@@ -176,10 +176,12 @@ public class PaintItemJobBlock : JobBlockInteger, IUserInputListener
             _items[index] = item;
             item.EnableDraggable(_canDraggable);
         });
+        var last = _items.Length > 0 ? _items[^1] : null;
         _itemPreparingSequence.OnComplete(() =>
         {
             _input?.Activate();
             ZunInputManager.Instance?.EnableInput(INPUT_KEY);
+            if (EngineObject.IsAlive(last)) last!.GetComponent<GroupDraggableItem>()?.TweenCompleteCallback();
         });
     }
 

@@ -334,25 +334,42 @@ public sealed class KezMyCenter : IKezBaseModuleProxy
     private void HandleOnMyCenterDataReceived(string json)
     {
         KezMyCenterLogger.Log(ClassName, "Backend data received");
+        KezMyCenterData data;
         try
         {
-            MyCenterData = KezMyCenterDataReader.Read(json);
-            _aboutUs?.ApplyBackendData(MyCenterData.AboutData);
-            _support?.ApplyBackendData(MyCenterData.SupportData);
-            _newsPage?.ApplyBackendData(MyCenterData.NewsPageData);
-            _privacyServices?.ApplyBackendData(new KezMyCenterPrivacyServicesData
-            {
-                PrivacyPolicyUrl = KezPrivacyPolicy.PrivaryPolicyURL,
-                TermsOfServiceUrl = KezPrivacyPolicy.TermsOfServiceUrl,
-                DeleteAccountGuidanceUrl = MyCenterData.AboutData.HowToDeleteAccountUrl,
-            });
-            var record = RuntimeRecord;
-            if (record != null) record.CmsDataVersion = MyCenterData.CmsDataVersion;
+            data = KezMyCenterDataReader.Read(json);
         }
-        catch (Exception e) when (e is System.Text.Json.JsonException or FormatException or InvalidOperationException or NotSupportedException)
+        catch (Exception e)
         {
             KezMyCenterLogger.LogError(ClassName, "Failed to parse Backend data. " + e.Message);
+            return;
         }
+        // Any failure of a page leaves the module's records and the content version as they were.
+        try
+        {
+            ApplyToSubServices(data);
+        }
+        catch (Exception e)
+        {
+            KezMyCenterLogger.LogError(ClassName, "Failed to apply Backend data. " + e);
+            return;
+        }
+        MyCenterData = data;
+        var record = RuntimeRecord;
+        if (record != null) record.CmsDataVersion = data.CmsDataVersion;
+    }
+
+    private void ApplyToSubServices(KezMyCenterData data)
+    {
+        _aboutUs?.ApplyBackendData(data.AboutData);
+        _support?.ApplyBackendData(data.SupportData);
+        _newsPage?.ApplyBackendData(data.NewsPageData);
+        _privacyServices?.ApplyBackendData(new KezMyCenterPrivacyServicesData
+        {
+            PrivacyPolicyUrl = KezPrivacyPolicy.PrivaryPolicyURL,
+            TermsOfServiceUrl = KezPrivacyPolicy.TermsOfServiceUrl,
+            DeleteAccountGuidanceUrl = data.AboutData.HowToDeleteAccountUrl,
+        });
     }
 
     private sealed class Holder
