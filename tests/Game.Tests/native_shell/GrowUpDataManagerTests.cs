@@ -8,14 +8,19 @@ namespace BravikWorld.Tests.NativeShell;
 [Collection("Engine")]
 public sealed class GrowUpDataManagerTests
 {
-    [Theory]
-    [InlineData(MinigameType.GameMemory, ExperienceModeEnum.Minigame)]
-    [InlineData(MinigameType.JobBakery, ExperienceModeEnum.Job)]
-    [InlineData(MinigameType.BookColors, ExperienceModeEnum.Book)]
-    [InlineData(MinigameType.MiniBook01, ExperienceModeEnum.Book)]
-    [InlineData(MinigameType.MoboTimeTv, ExperienceModeEnum.Unassigned)]
-    public void Each_kind_of_content_reads_as_its_experience_mode(MinigameType type, ExperienceModeEnum mode)
-        => Assert.Equal(mode, GrowUpDataManager.ModeOf(type));
+    [Fact]
+    public void Exactly_the_jobs_the_game_ships_read_as_jobs_and_no_video_counts_as_a_game_or_a_book()
+    {
+        using var state = new ShellTestState();
+        var jobs = BravikWorld.House.Database.Resource.JobDatabase!.Database.Select(static j => j.Type).ToHashSet();
+        Assert.True(jobs.Count >= 8);
+        foreach (var type in Enum.GetValues<MinigameType>())
+            Assert.True(jobs.Contains(type) == (GrowUpDataManager.ModeOf(type) == ExperienceModeEnum.Job), type + " reads as " + GrowUpDataManager.ModeOf(type));
+        var videos = Enum.GetValues<MinigameType>().Where(static t => t.ToString().EndsWith("Tv", StringComparison.Ordinal) || t.ToString().EndsWith("Video", StringComparison.Ordinal)).ToList();
+        Assert.True(videos.Count >= 5);
+        Assert.All(videos, static t => Assert.Equal(ExperienceModeEnum.Unassigned, GrowUpDataManager.ModeOf(t)));
+        Assert.Equal(ExperienceModeEnum.Book, GrowUpDataManager.ModeOf(MinigameType.MiniBook04));
+    }
 
     [Fact]
     public void Finishing_a_game_or_dressing_a_character_leaves_the_levels_unchanged()

@@ -1,4 +1,5 @@
 using BravikWorld.Engine;
+using BravikWorld.Framework;
 using BravikWorld.WeChat;
 
 namespace BravikWorld.Tests.WeChat;
@@ -7,14 +8,31 @@ namespace BravikWorld.Tests.WeChat;
 public sealed class WeChatSupportTests
 {
     [Fact]
-    public void The_binding_texts_answer_from_the_first_call_and_give_unknown_keys_back_with_the_module_translations_of_the_answers()
+    public void The_binding_texts_answer_from_the_first_call_and_give_unknown_keys_back()
     {
         using var scope = new WeChatScope(signIn: false);
         Assert.Equal("绑定成功", KezWeChatMessages.GetLocalizedMessage("BindingSuccessfulTextKey"));
         Assert.Equal("NoSuchKey", KezWeChatMessages.GetLocalizedMessage("NoSuchKey"));
         Assert.Equal("您的微信已绑定其他账号，\n请先解绑后重试。", KezWeChatMessages.GetLocalizedMessage("AccountAlreadyBindTextKey"));
         Assert.Equal(25, KezWeChatMessages.GetDictionary().Count);
-        Assert.Equal("Got it", KezWeChatMessages.GetLocalizedMessage("Got it"));
+    }
+
+    [Theory]
+    [InlineData("ChineseSimplified", "知道了", "是", "确定")]
+    [InlineData("German", "Verstanden", "Ja", "Okay")]
+    public void The_english_answer_texts_read_in_the_language_of_the_device(string language, string gotIt, string yes, string ok)
+    {
+        string system = Application.SystemLanguage;
+        try
+        {
+            using var scope = new WeChatScope(signIn: false, beforeAccountStarts: () => Application.SystemLanguage = language);
+            Assert.True(scope.StepUntil(static () => KezBaseLanguageManager.Instance.IsModuleLanguageLoaded(KezWeChat.ClassName)));
+            Assert.Equal((gotIt, yes, ok), (KezWeChatMessages.GetLocalizedMessage("Got it"), KezWeChatMessages.GetLocalizedMessage("Yes"), KezWeChatMessages.GetLocalizedMessage("OK")));
+        }
+        finally
+        {
+            Application.SystemLanguage = system;
+        }
     }
 
     [Fact]

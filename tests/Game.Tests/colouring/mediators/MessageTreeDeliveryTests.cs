@@ -1,7 +1,10 @@
 using BravikWorld.Colouring;
+using BravikWorld.Engine;
+using BravikWorld.Testing;
 
 namespace BravikWorld.Tests.Colouring;
 
+[Collection("Engine")]
 public sealed class MessageTreeDeliveryTests
 {
     private sealed class Node : MessageTreeNode
@@ -143,5 +146,32 @@ public sealed class MessageTreeDeliveryTests
         Assert.True(node.DoCommand(2, 0));
         Assert.Equal(0f, duration);
         Assert.Null(MessageTreeParameter.AsText(null));
+    }
+
+    private sealed class Listener : Component
+    {
+        public int Calls;
+
+        public bool Handle(object? _) { Calls++; return true; }
+    }
+
+    [Fact]
+    public void A_handler_of_a_destroyed_component_is_skipped_and_the_action_goes_on_to_the_parent()
+    {
+        using var engine = new TestEngine();
+        var root = new Node();
+        var leaf = Child(root);
+        var listener = new GameObject("Listener").AddComponent<Listener>();
+        int rootCalls = 0;
+        leaf.RegisterAction(9, listener.Handle);
+        root.RegisterAction(9, _ => { rootCalls++; return true; });
+
+        Assert.True(leaf.DoAction(9));
+        Assert.Equal((1, 0), (listener.Calls, rootCalls));
+
+        EngineObject.Destroy(listener.GameObject);
+        engine.Step(1);
+        Assert.True(leaf.DoAction(9));
+        Assert.Equal((1, 1), (listener.Calls, rootCalls));
     }
 }

@@ -49,6 +49,30 @@ public sealed class HideAndSeekRulesTests
     }
 
     [Theory]
+    // where the character's feet are, between the sorted places' feet: 0 above them all
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_character_draws_in_front_of_the_places_behind_it_and_behind_the_places_in_front(int placesAbove)
+    {
+        using var engine = new TestEngine();
+        var rig = new HideAndSeekRig(layout: 3);
+        var shelters = rig.Level.Shelters.OrderByDescending(static s => s.GetMinY()).ToList();
+        Assert.True(shelters.Count > placesAbove + 1);
+        var role = rig.Level.Roles[0];
+        role.GameObject.SetActive(true);
+        role.NeedUpdateOrder = true;
+        float lower = shelters[placesAbove].GetMinY();
+        float feet = placesAbove == 0 ? lower + 1f : (shelters[placesAbove - 1].GetMinY() + lower) / 2f;
+        role.Transform.Position += new Vector3(0f, feet - role.GetMinY(), 0f);
+        engine.Step(1);
+
+        int order = role.GetOrderInLayer();
+        Assert.All(shelters.Take(placesAbove), s => Assert.True(order > s.GetOrderInLayer(), "drawn behind a place behind it"));
+        Assert.All(shelters.Skip(placesAbove), s => Assert.True(order < s.GetOrderInLayer(), "drawn over a place in front of it"));
+    }
+
+    [Theory]
     // base chance, rehides expected in a row before the level ends
     [InlineData(0, 0)]
     [InlineData(100, 3)]
