@@ -177,11 +177,11 @@ def frog(frame):
 
 def lotus_leaf(frame):
     """Frame 0 floats still; frames 1 and 2 rock it on a ripple that spreads and fades, the glint sliding across."""
-    ripple = ["", (66, 36, 0.8), (76, 42, 0.4)][frame]
-    rings = f'<ellipse cx="80" cy="72" rx="{ripple[0]}" ry="{ripple[1]}" fill="none" stroke="{SKY_LIGHT}" stroke-width="3" stroke-opacity="{ripple[2]}"/>' if ripple else ""
+    ripple = ["", (66, 33, 0.9), (76, 37, 0.5)][frame]
+    rings = f'<ellipse cx="80" cy="72" rx="{ripple[0]}" ry="{ripple[1]}" fill="none" stroke="{WHITE}" stroke-width="4" stroke-opacity="{ripple[2]}"/>' if ripple else ""
     glint = [52, 62, 70][frame]
     body = (f'<ellipse cx="80" cy="70" rx="72" ry="40" fill="{SKY_DARK}" fill-opacity="0.35"/>' + rings +
-            f'<g transform="rotate({[0, -3, 3][frame]} 80 62)">'
+            f'<g transform="rotate({[0, -4, 4][frame]} 80 62)">'
             f'<path d="M80 60 L150 48 Q156 100 80 104 Q6 100 10 60 Q14 26 80 22 Q128 22 146 40 Z" fill="{LEAF}" {line(4.5)}/>'
             + "".join(f'<path d="M80 62 L{80 + 60 * math.cos(math.radians(a)):.0f} {62 + 34 * math.sin(math.radians(a)):.0f}" stroke="{LEAF_DARK}" stroke-width="3" stroke-linecap="round"/>' for a in (150, 200, 250, 300, 340, 30, 90)) +
             f'<ellipse cx="{glint}" cy="42" rx="18" ry="7" fill="{LEAF_LIGHT}"/></g>') if frame else (
