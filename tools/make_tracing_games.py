@@ -175,12 +175,23 @@ def frog(frame):
     return picture(f"Frog{frame}", 140, 124, body, "Frog pointer of the number strokes, %s." % ("sitting" if frame == 0 else "hopping"))
 
 
-def lotus_leaf():
-    body = (f'<ellipse cx="80" cy="70" rx="72" ry="40" fill="{SKY_DARK}" fill-opacity="0.35"/>'
+def lotus_leaf(frame):
+    """Frame 0 floats still; frames 1 and 2 rock it on a ripple that spreads and fades, the glint sliding across."""
+    ripple = ["", (66, 33, 0.9), (76, 37, 0.5)][frame]
+    rings = f'<ellipse cx="80" cy="72" rx="{ripple[0]}" ry="{ripple[1]}" fill="none" stroke="{WHITE}" stroke-width="4" stroke-opacity="{ripple[2]}"/>' if ripple else ""
+    glint = [52, 62, 70][frame]
+    body = (f'<ellipse cx="80" cy="70" rx="72" ry="40" fill="{SKY_DARK}" fill-opacity="0.35"/>' + rings +
+            f'<g transform="rotate({[0, -4, 4][frame]} 80 62)">'
+            f'<path d="M80 60 L150 48 Q156 100 80 104 Q6 100 10 60 Q14 26 80 22 Q128 22 146 40 Z" fill="{LEAF}" {line(4.5)}/>'
+            + "".join(f'<path d="M80 62 L{80 + 60 * math.cos(math.radians(a)):.0f} {62 + 34 * math.sin(math.radians(a)):.0f}" stroke="{LEAF_DARK}" stroke-width="3" stroke-linecap="round"/>' for a in (150, 200, 250, 300, 340, 30, 90)) +
+            f'<ellipse cx="{glint}" cy="42" rx="18" ry="7" fill="{LEAF_LIGHT}"/></g>') if frame else (
+            f'<ellipse cx="80" cy="70" rx="72" ry="40" fill="{SKY_DARK}" fill-opacity="0.35"/>'
             f'<path d="M80 60 L150 48 Q156 100 80 104 Q6 100 10 60 Q14 26 80 22 Q128 22 146 40 Z" fill="{LEAF}" {line(4.5)}/>'
             + "".join(f'<path d="M80 62 L{80 + 60 * math.cos(math.radians(a)):.0f} {62 + 34 * math.sin(math.radians(a)):.0f}" stroke="{LEAF_DARK}" stroke-width="3" stroke-linecap="round"/>' for a in (150, 200, 250, 300, 340, 30, 90)) +
             f'<ellipse cx="52" cy="42" rx="18" ry="7" fill="{LEAF_LIGHT}"/>')
-    return picture("Counting/LotusLeaf", 160, 110, body, "A lotus leaf floating on the pond: the child taps it to count.")
+    name = "Counting/LotusLeaf" + (str(frame) if frame else "")
+    return picture(name, 160, 110, body, "A lotus leaf floating on the pond: the child taps it to count." if frame == 0
+                   else f"A lotus leaf rocking on a ripple, frame {frame}.")
 
 
 def lotus_flower(opening):
@@ -203,7 +214,7 @@ def number_bubble(n):
     return picture(f"Counting/numbers_{n}", 120, 116, body, f"Speech bubble with the count {n}.")
 
 
-LOTUS_LEAF = lotus_leaf()
+LOTUS_LEAF = [lotus_leaf(i) for i in range(3)]
 LOTUS = [lotus_flower(i) for i in range(3)]
 NUMBER_BUBBLES = [number_bubble(n) for n in range(1, 10)]
 SNOWBALL = snowball()
@@ -428,8 +439,11 @@ write_json(COUNT_ITEM_TEMPLATE, {"name": "CountingItem", "components": [
     comp("SequenceItem", _lotusLeaf="CountingItem/Leaf:LotusLeaf", _animator="CountingItem/Flower:FrameAnimator", _bubble="CountingItem/Bubble:SvgRenderer",
          _numberPictures=[asset(p, "SvgPicture") for p in NUMBER_BUBBLES], _onshowSound=LOTUS_OPEN, _onExitSound=LOTUS_LEAVE)],
     "children": [
-        node("Leaf", [svg_renderer(LOTUS_LEAF, 20), comp("CircleCollider2D", _radius=0.75), comp("KezRaycastReceiver"), comp("BcTappable"),
-                      comp("LotusLeaf", _tappable="CountingItem/Leaf:BcTappable", _onshowSound=LEAF_SPLASH)], scale=[1, 1, 1]),
+        node("Leaf", [svg_renderer(LOTUS_LEAF[0], 20), comp("CircleCollider2D", _radius=0.75), comp("KezRaycastReceiver"), comp("BcTappable"),
+                      comp("FrameAnimator", PlayOnEnable=False, DefaultSequence="ripple", Sequences=[
+                          {"Name": "ripple", "Frames": [asset(LOTUS_LEAF[i], "SvgPicture") for i in (0, 1, 2, 1, 0)], "FrameRate": 8, "PlayMode": 0}]),
+                      comp("LotusLeaf", _tappable="CountingItem/Leaf:BcTappable", _animator="CountingItem/Leaf:FrameAnimator", _onshowSound=LEAF_SPLASH)],
+             scale=[1, 1, 1]),
         node("Flower", [svg_renderer(LOTUS[0], 21), comp("FrameAnimator", PlayOnEnable=False, Sequences=[
             {"Name": "idle", "Frames": frames([0, 0, 0, 0]), "FrameRate": 4, "PlayMode": 0},
             {"Name": "moveIn", "Frames": frames([0, 1, 2]), "FrameRate": 8, "PlayMode": 0},

@@ -11,8 +11,11 @@ public sealed class LotusLeaf : Behaviour
     public const float ShowDuration = 0.2f;
     public const float TapBounceScale = 0.7f;
     public const float TapBounceHalf = 0.15f;
+    /// <summary>How long after each idle bounce the leaf plays its animation.</summary>
+    public const float AnimationDelay = 0.7f;
 
     [SerializeField] private BcTappable? _tappable = default;
+    [SerializeField] private FrameAnimator? _animator = default;
     [SerializeField] private SoundInfo? _onshowSound = default;
     private Sequence? _bounceSequence;
     private Tween? _showTween;
@@ -29,6 +32,7 @@ public sealed class LotusLeaf : Behaviour
         Transform.LocalScale = Vector3.Zero;
         _tappable?.OnTapAndReleaseEvent.AddListener(CancelAllRepeatingInvokes);
         _tappable?.OnTapAndReleaseEvent.AddListener(BounceAndRecover);
+        _tappable?.OnTapAndReleaseEvent.AddListener(PlayAnimationOnce);
     }
 
     public void AddListener(Action listener) => _tappable?.OnTapAndReleaseEvent.AddListener(listener);
@@ -64,6 +68,22 @@ public sealed class LotusLeaf : Behaviour
         _bounceSequence.Play();
     }
 
+    /// <summary>Stops and replays the leaf's animation from its first frame.</summary>
+    public void PlayAnimation()
+    {
+        if (_animator == null || IsDestroyed) return;
+        _animator.Stop();
+        var sequence = _animator.DefaultSequence.Length > 0 ? _animator.DefaultSequence : _animator.Sequences.FirstOrDefault()?.Name;
+        if (sequence != null) _animator.Play(sequence);
+    }
+
+    /// <summary>The first tap plays the animation; the idle repeats keep their own call so they never take it away.</summary>
+    private void PlayAnimationOnce()
+    {
+        RemoveListener(PlayAnimationOnce);
+        PlayAnimation();
+    }
+
     public void StartAllRepeatingInvokes()
     {
         CancelAllRepeatingInvokes();
@@ -78,10 +98,13 @@ public sealed class LotusLeaf : Behaviour
 
     private IEnumerator Repeat(float period)
     {
+        // The period is at least 2 s, so each animation falls between two bounces.
         while (true)
         {
             Bounce();
-            yield return new WaitForSeconds(period);
+            yield return new WaitForSeconds(AnimationDelay);
+            PlayAnimation();
+            yield return new WaitForSeconds(period - AnimationDelay);
         }
     }
 
@@ -90,6 +113,7 @@ public sealed class LotusLeaf : Behaviour
         CancelAllRepeatingInvokes();
         RemoveListener(CancelAllRepeatingInvokes);
         RemoveListener(BounceAndRecover);
+        RemoveListener(PlayAnimationOnce);
         _showTween?.Kill();
         _bounceSequence?.Kill();
     }
