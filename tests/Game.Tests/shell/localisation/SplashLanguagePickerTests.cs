@@ -70,7 +70,8 @@ public sealed class SplashLanguagePickerTests : IDisposable
         using var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = data }, backend, out _)!;
         var picker = WaitForPicker(host);
         var entry = ((BravikWorld.ParentCentre.KezMyCenterDefaultUI)BravikWorld.ParentCentre.KezMyCenter.Instance.UI!).EntryButton!;
-        Assert.True(host.StepUntil(() => entry.IsInteractable, 600), "the parents' button never took taps");
+        // The button grows in once the start-up's steps, which poll on real time, are through.
+        Assert.True(BravikWorld.Tests.Minigames.Frame.MenuSession.StepUntilWorkerDone(n => host.Step(n), () => entry.IsInteractable), "the parents' button never took taps");
 
         Tap(host, picker);
         host.Step(40);
