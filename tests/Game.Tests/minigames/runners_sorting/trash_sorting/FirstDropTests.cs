@@ -46,7 +46,8 @@ public sealed class FirstDropTests
             Assert.True(tracker.Score == 1, $"level {round + 1}: the first drop of {trash.Name} ({moment}) scored {tracker.Score}; it lies under {trash.Transform.Parent?.Name} at {trash.Transform.Position}, active {trash.GameObject.ActiveSelf}, waiting {trash.IsWaitingForRecycle}, at origin {trash.IsInOriginPosition}; the helper holds {level.Character!.PickupTrash?.Name}; level at {level.Transform.Position}, bin at {binAtPress} at the press, {binAtLift} at the lift, {bin.Transform.Position} now");
             Assert.Equal("EatNode", trash.Transform.Parent?.Name);
             Assert.False(trash.GameObject.ActiveSelf);
-            Assert.Equal(0, level.Character!.PickUpNode.ChildCount);
+            // The helper may go on to fetch the next item by now; the dropped one is not in its hands.
+            Assert.False(ReferenceEquals(level.Character!.PickupTrash, trash), "the helper holds the item the child dropped");
             TrashDrags.SortAll(finger, level, scene.Step, () => tracker.Score >= tracker.Goal);
             Assert.Equal(tracker.Goal, tracker.Score);
             previous = level;
