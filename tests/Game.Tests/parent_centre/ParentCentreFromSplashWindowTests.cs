@@ -16,20 +16,7 @@ public sealed class ParentCentreFromSplashWindowTests
     {
         AccountCentreWindowTests.InApp(null, static (host, run) =>
         {
-            // The start-up's consent and framework steps poll on real time.
-            var clock = System.Diagnostics.Stopwatch.StartNew();
-            while (KezMyCenter.Instance.UI is not KezMyCenterDefaultUI { EntryButton.IsInteractable: true })
-            {
-                Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "the splash never showed the parents' button");
-                host.Step();
-                Thread.Sleep(2);
-            }
-            var ui = (KezMyCenterDefaultUI)KezMyCenter.Instance.UI!;
-            run.Tap(ui.EntryButton!.Button!);
-            host.Step(40);
-            var gate = Assert.IsType<KezParentsLockChinaHard>(KezParentsLockManager.Instance!.Controller!.CurrentParentsLock);
-            run.Tap(gate.GetComponentsInChildren<KezParentsLockChinaHardKeyPad>(includeInactive: true).First(k => k.Number == gate.Formula!.GetResult()).GetComponent<Button>()!);
-            Assert.True(host.StepUntil(() => ui.Overlay!.ActiveSelf && !KezParentsLockManager.IsActiveAndVisible, 600), "the gate did not open the parent centre");
+            var ui = ParentPagesOfflineTests.OpenCentre(host, run);
             WindowShots.Shoot(host, 40, "parent-centre-from-splash");
 
             var tile = ui.SecondaryRow!.ServiceObjects.Single(static s => s.ID == LimitActivityManager.ServiceNameConst).ObjectTransform;

@@ -101,7 +101,8 @@ public sealed class ParentPagesOfflineTests
         CloseNotice(host, run);
     }
 
-    private static KezMyCenterDefaultUI OpenCentre(EngineHost host, VideoMenuRun run)
+    /// <summary>The parent centre's overlay, opened through the parents' button and the gate's right answer when it is closed.</summary>
+    internal static KezMyCenterDefaultUI OpenCentre(EngineHost host, VideoMenuRun run)
     {
         Assert.True(host.StepUntil(static () => KezMyCenter.Instance.UI is KezMyCenterDefaultUI, 3600), "the parent centre never loaded");
         var ui = (KezMyCenterDefaultUI)KezMyCenter.Instance.UI!;
