@@ -13,10 +13,11 @@ internal sealed class FontFace
     private readonly Dictionary<ushort, float> _advances = new();
     private readonly Dictionary<int, ushort> _glyphs = new();
 
-    private FontFace(SKTypeface typeface, string path)
+    private FontFace(SKTypeface typeface, string path, int index)
     {
         Typeface = typeface;
         Path = path;
+        Index = index;
         Id = ++_nextId;
         _metricsFont = new SKFont(typeface, MetricsSize) { LinearMetrics = true, Subpixel = true };
         _metricsFont.GetFontMetrics(out var m);
@@ -28,6 +29,9 @@ internal sealed class FontFace
     public int Id { get; }
     public SKTypeface Typeface { get; }
     public string Path { get; }
+
+    /// <summary>The face's index in its file (0 unless the file is a collection).</summary>
+    public int Index { get; }
     public string FamilyName => Typeface.FamilyName;
     public bool IsBold => Typeface.IsBold;
     public bool IsItalic => Typeface.IsItalic;
@@ -49,17 +53,18 @@ internal sealed class FontFace
         {
             if (_loaded.TryGetValue((path, family), out var face)) return face;
             if (!File.Exists(path)) return null;
-            var typeface = family == null ? SKTypeface.FromFile(path, 0) : FindInCollection(path, family);
+            int index = 0;
+            var typeface = family == null ? SKTypeface.FromFile(path, 0) : FindInCollection(path, family, out index);
             if (typeface == null) throw new InvalidDataException($"'{path}' is not a readable font" + (family != null ? $" with the face '{family}'." : "."));
-            face = new FontFace(typeface, path);
+            face = new FontFace(typeface, path, index);
             _loaded[(path, family)] = face;
             return face;
         }
     }
 
-    private static SKTypeface? FindInCollection(string path, string family)
+    private static SKTypeface? FindInCollection(string path, string family, out int index)
     {
-        for (int index = 0; index < 64; index++)
+        for (index = 0; index < 64; index++)
         {
             var typeface = SKTypeface.FromFile(path, index);
             if (typeface == null) return null;
@@ -67,6 +72,33 @@ internal sealed class FontFace
             typeface.Dispose();
         }
         return null;
+    }
+
+    private HarfBuzzSharp.Font? _shapingFont;
+
+    /// <summary>Font units per em of the shaping font's scale: shaped advances and offsets divide by it.</summary>
+    public const int ShapingScale = 1 << 16;
+
+    /// <summary>The face as HarfBuzz shapes it, opened on first use and kept.</summary>
+    public HarfBuzzSharp.Font ShapingFont
+    {
+        get
+        {
+            lock (_loaded)
+            {
+                return _shapingFont ??= OpenShapingFont();
+            }
+        }
+    }
+
+    private HarfBuzzSharp.Font OpenShapingFont()
+    {
+        using var blob = HarfBuzzSharp.Blob.FromFile(Path);
+        using var face = new HarfBuzzSharp.Face(blob, Index);
+        var font = new HarfBuzzSharp.Font(face);
+        font.SetFunctionsOpenType();
+        font.SetScale(ShapingScale, ShapingScale);
+        return font;
     }
 
     /// <summary>The glyph for a code point, 0 when the face has none.</summary>
