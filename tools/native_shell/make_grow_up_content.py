@@ -179,11 +179,12 @@ def page():
     panel_obj = obj("Panel", rect(size=(1100, 940)), [], [
         obj("Frame", stretch(), [picture("FrameworkUI/Popup/PopupFrame", raycast=True, keep_aspect=False)]),
         tube_obj, badge, mascot,
-        obj("StarStart", rect(pos=(300, -330), size=(10, 10)), []),
+        obj("StarStart", rect(pos=(260, -90), size=(10, 10)), []),
         obj("Stars", stretch(), []),
     ])
     view = {"type": "BravikWorld.NativeShell.GrowUpPage", "fields": {
         "_panel": f"{panel}:RectTransform",
+        "_cover": f"{root}/Cover",
         "_tube": f"{tube}/Front:SvgImage",
         "_liquid": f"{tube}/Liquid:RectTransform",
         "_liquidImage": f"{tube}/Liquid:Image",
@@ -194,7 +195,9 @@ def page():
         "_particleParent": f"{tube}/Sparkles:RectTransform",
         "_pixelsPerUnit": PIXELS_PER_UNIT,
     }}
-    return obj(root, stretch(), canvas(28000, (1920, 1080), 1) + [view], [panel_obj])
+    # The cover dims the game behind the page and takes its touches while the page shows.
+    cover = obj("Cover", stretch(), [{"type": "Image", "fields": {"_color": [0.114, 0.208, 0.341, 0.6], "_raycastTarget": True}}], active=False)
+    return obj(root, stretch(), canvas(28000, (1920, 1080), 1) + [view], [cover, panel_obj])
 
 
 def library():

@@ -27,6 +27,8 @@ public sealed class GrowUpPageTests : IDisposable
 
     private Transform Panel => _page.Transform.Find("Panel")!;
 
+    private GameObject Cover => _page.Transform.Find("Cover")!.GameObject;
+
     private RectTransform Liquid => (RectTransform)_page.Transform.Find("Panel/Tube/Liquid")!;
 
     private SvgImage TubePicture => _page.Transform.Find("Panel/Tube/Front")!.GetComponent<SvgImage>()!;
@@ -58,6 +60,7 @@ public sealed class GrowUpPageTests : IDisposable
     {
         Assert.Equal(GrowUpPage.HiddenPosition, Panel.LocalPosition);
         Assert.Equal(1f, Time.TimeScale);
+        Assert.False(Cover.ActiveSelf);
 
         _page.Show(1, 0.5f, _library.TubeLibraries[0]);
         double gameTime = Time.TimeAsDouble;
@@ -67,9 +70,11 @@ public sealed class GrowUpPageTests : IDisposable
         Assert.Equal(Vector3.Zero, Panel.LocalPosition);
         Assert.Equal(gameTime, Time.TimeAsDouble, 6);
         Assert.Equal(35f, _page.LiquidHeight, 3);
+        Assert.True(Cover.ActiveSelf);
 
         _page.Hide();
         Assert.Equal(1f, Time.TimeScale);
+        Assert.False(Cover.ActiveSelf);
         Assert.Equal(GrowUpPage.HiddenPosition, Panel.LocalPosition);
         StepSeconds(0.5);
         Assert.True(Time.TimeAsDouble > gameTime + 0.4, "the game did not run on after the page hid");

@@ -22,6 +22,7 @@ public sealed class GrowUpPage : Behaviour
     public static readonly Vector3 HiddenPosition = new(0f, 1000f, 0f);
 
     [SerializeField] private RectTransform? _panel;
+    [SerializeField] private GameObject? _cover;
     [SerializeField] private SvgImage? _tube;
     [SerializeField] private RectTransform? _liquid;
     [SerializeField] private Image? _liquidImage;
@@ -93,6 +94,7 @@ public sealed class GrowUpPage : Behaviour
     {
         IsShowing = true;
         Time.TimeScale = 0f;
+        _cover?.SetActive(true);
         _panel!.LocalPosition = Vector3.Zero;
         SetLevel(level, tube);
         _liquidHeight = _targetHeight = LiquidHeightOf(progress);
@@ -122,6 +124,7 @@ public sealed class GrowUpPage : Behaviour
         _levelUpRoutine = null;
         ClearStars();
         _panel!.LocalPosition = HiddenPosition;
+        _cover?.SetActive(false);
         IsShowing = false;
         Time.TimeScale = 1f;
     }
