@@ -10,6 +10,7 @@ using BravikWorld.Shell;
 using BravikWorld.Testing;
 using BravikWorld.Tests.Jobs;
 using BravikWorld.Tests.Minigames.Frame;
+using BravikWorld.Tests.ShellData;
 
 namespace BravikWorld.Tests.NativeShell;
 
@@ -75,40 +76,47 @@ public sealed class GrowUpReportsTests : IDisposable
     }
 
     [Fact]
-    public void Dressing_a_mascot_from_the_closet_reports_one_house_interaction()
+    public void Dressing_a_mascot_in_the_house_entered_from_the_menu_reports_one_house_interaction()
     {
         const int crown = 10007;
-        using var engine = new TestEngine();
-        MessageCenter.Instance.ResetForTests();
+        using var state = new ShellTestState();
+        new GameObject("ZunInputManager").AddComponent<BravikWorld.Menu.ZunInputManager>();
+        SwitchSceneState.LastSceneType = SwitchSceneStateType.Unassigned;
+        SceneManager.Register(LwLoader.LOADER_SCENE, LoaderSceneBuilder.Build);
+        HouseSceneBuilder.Register();
         DraggingItemManager.ResetForTests();
         ActivityManager.ResetForTests();
         try
         {
             DataManager.Instance.CachedGameData.AddActorReward(MascotDefaults.BravikActorId, RewardType.Hat, crown);
             string before = SavedGrowth();
-            HouseSceneBuilder.Register();
-            SceneManager.LoadScene(HouseSceneBuilder.SceneName);
-            EngineObject.FindFirstObjectByType<BravikWorld.HouseWorld.House>()!.SetupScene();
-            engine.Step(2);
-            var touch = new HouseTouch(engine);
+            MenuSession.Open(f => state.Engine.Step(f));
+            var strip = EngineObject.FindFirstObjectByType<BravikWorld.Menu.MenuScrollView>()!;
+            var main = (BravikWorld.Menu.MainMenuCategory)strip.Pages[GameMenuCategoryType.Main];
+            state.Engine.Step(30);
+            MenuSession.Tap(f => state.Engine.Step(f), main.MenuBaseTiles.OfType<BravikWorld.Menu.HouseTile>().Single());
+            Assert.True(state.Engine.Host.StepUntil(() => EngineObject.FindFirstObjectByType<BravikWorld.HouseWorld.House>()?.IsHouseReady == true
+                && !LwLoader.IsLoading && !SceneSwitcher.IsLoading, 60 * 20), "the house tile did not open the house\n" + string.Join("\n", state.Lines.TakeLast(15)));
+
+            var touch = new HouseTouch(state.Engine);
             var camera = EngineObject.FindFirstObjectByType<CameraController>()!;
             camera.MoveToNextFloorLevel();
-            Assert.True(engine.Host.StepUntil(() => camera.IsIdle && camera.CurrentFloorLevelID == 1, 600), "the camera never reached the upper floor");
+            Assert.True(state.Engine.Host.StepUntil(() => camera.IsIdle && camera.CurrentFloorLevelID == 1, 600), "the camera never reached the upper floor");
             camera.CameraSnapToPosition(new Vector3(-3f, 12f, camera.Transform.Position.Z));
-            engine.Step(2);
+            state.Engine.Step(2);
             var doors = EngineObject.FindFirstObjectByType<ClosetDoors>()!;
             touch.Tap(doors.Transform.Position);
             Assert.True(doors.IsOpen);
             var hat = doors._closet!.OutfitItems.Single(p => p.ActorId == MascotDefaults.BravikActorId && p.RewardItemType == RewardType.Hat);
             var bravik = ActorBridge.GetActor(MascotDefaults.BravikActorId)!.Actor;
             float closetX = doors.Transform.Position.X;
-            Assert.True(engine.Host.StepUntil(() => bravik.Transform.Position.X is var b && b > closetX - 4f && b < closetX - 1.5f
+            Assert.True(state.Engine.Host.StepUntil(() => bravik.Transform.Position.X is var b && b > closetX - 4f && b < closetX - 1.5f
                 && bravik.CurrentState is IdleOnComfortZoneState, 60 * 15), "Bravik never came to the closet");
             Assert.Empty(_reports);
 
             var body = bravik.GetComponentInChildren<OutfitArea>()!;
             touch.Drag(hat.Transform.Position, () => body.AreaCollider!.Bounds.Center);
-            engine.Step(30);
+            state.Engine.Step(30);
 
             Assert.Equal(crown, DataManager.Instance.CachedGameData.GetRewardDatas(MascotDefaults.BravikActorId).GetEquipped(RewardType.Hat));
             Assert.Equal(new[] { ExperienceModeEnum.HouseInteract }, _reports);
@@ -116,7 +124,10 @@ public sealed class GrowUpReportsTests : IDisposable
         }
         finally
         {
+            MenuSession.Close();
+            InputSimulator.ReleaseAll();
             ActivityManager.ResetForTests();
+            SwitchSceneState.LastSceneType = SwitchSceneStateType.Unassigned;
         }
     }
 
