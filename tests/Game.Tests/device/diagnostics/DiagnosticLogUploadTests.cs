@@ -23,6 +23,9 @@ public sealed class DiagnosticLogUploadTests : IDisposable
         _engine = new TestEngine();
         KezBaseEventAggregator.GetEvent<OnSecondaryServiceInitialized>().Subscribe((id, order, content, tap) => _services.Add((id, order, content, tap)));
         KezBaseAccountProxyManager.Instance.Initialize([]);
+        // The popups' texts are translated: a parent reaches the report long after the game's texts have loaded.
+        LocalizeStringManager.Initialize();
+        Assert.True(_engine.StepUntil(static () => LocalizeStringManager.IsLoaded, 5));
     }
 
     public void Dispose()
