@@ -16,9 +16,9 @@ public static class LoaderScalingBench
 
     public static void Run()
     {
-        Measure("mesh file, sub-meshes of one triangle", 40_000, MeshLoad);
-        Measure("step sequencer, the whole song in one step", 16_000, n => Steps(n, wholeSong: true));
-        Measure("step sequencer, one step a note", 16_000, n => Steps(n, wholeSong: false));
+        Measure("mesh file, sub-meshes of one triangle", 80_000, MeshLoad);
+        Measure("step sequencer, the whole song in one step", 64_000, n => Steps(n, wholeSong: true));
+        Measure("step sequencer, one step a note", 64_000, n => Steps(n, wholeSong: false));
     }
 
     private static void Measure(string what, int n, Func<int, double> run)
@@ -29,7 +29,13 @@ public static class LoaderScalingBench
         Console.WriteLine($"{what}: n = {n:N0} {once:F1} ms, 2n = {2 * n:N0} {twice:F1} ms, ratio {twice / once:F2}");
     }
 
-    private static double Best(Func<double> run) => Enumerable.Range(0, 3).Min(_ => run());
+    // The best of five, each after a full collection, so one run's garbage is not charged to the next.
+    private static double Best(Func<double> run) => Enumerable.Range(0, 5).Min(_ =>
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return run();
+    });
 
     /// <summary>Milliseconds to build the picture of a mesh file of <paramref name="subMeshes"/> sub-meshes over 3 vertices.</summary>
     private static double MeshLoad(int subMeshes)
