@@ -172,12 +172,11 @@ public class KezVideoController : Behaviour
     public void SetAspectRatioToFitOutside() => Player!.AspectRatio = VideoAspectRatio.FitOutside;
     public void SetAspectRatioToStretch() => Player!.AspectRatio = VideoAspectRatio.Stretch;
 
-    /// <summary>The last segment of the address's path, without its query.</summary>
-    public static string GetFileName(string url)
-    {
-        string path = Uri.TryCreate(url, UriKind.Absolute, out var uri) ? uri.AbsolutePath : url.Split('?')[0];
-        return Uri.UnescapeDataString(path[(path.LastIndexOf('/') + 1)..]);
-    }
+    /// <summary>
+    /// The local copy's name: a hash of the whole address with its plain extension, as the episode cache names its
+    /// files, so no address (an escaped "../" or "/tmp/") can place the copy outside the data folder.
+    /// </summary>
+    public static string GetFileName(string url) => EpisodeDownload.LocalPathOf(url).TrimStart('/');
 
     private long JumpFrames => (long)(forwardRewindTime * Player!.FrameRate);
 
