@@ -11,6 +11,8 @@ namespace BravikWorld.Video;
 public class KezVideoController : Behaviour
 {
     public const string ObjectName = "KezVideoPLayer";
+    /// <summary>A downloaded clip is far larger than a backend reply; this bounds it all the same.</summary>
+    public const long PredownloadMaxBytes = 1L << 30;
     public const string NoPlayButtonWarning = "There is no play button assigned and the video is not going to be played automatically. Be sure that you want to playing the video from some other class!";
 
     [SerializeField] private string url = "";
@@ -211,7 +213,7 @@ public class KezVideoController : Behaviour
         if (!File.Exists(localPath))
         {
             KezWebRequestResponseData? response = null;
-            var request = new KezWebRequest(new KezWebRequest.GetRequestConfiguration(url));
+            var request = new KezWebRequest(new KezWebRequest.GetRequestConfiguration(url) { MaxResponseBytes = PredownloadMaxBytes });
             request.OnRequestDone += done => response = done;
             OnPredownloadProgress?.Invoke(0);
             while (response == null) yield return null;
