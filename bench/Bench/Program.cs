@@ -121,6 +121,11 @@ public static class Program
             MeshBench.Run(IntOption(args, "--count", 500), IntOption(args, "--frames", 300));
             return 0;
         }
+        if (args.Contains("--loaders"))
+        {
+            LoaderScalingBench.Run();
+            return 0;
+        }
         if (args.Contains("--masking"))
         {
             MaskingBench.Run();

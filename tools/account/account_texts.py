@@ -210,6 +210,14 @@ TEXTS = {
     "WeChat": ["微信", "WeChat", "WeChat", "WeChat", "WeChat", "WeChat"],
     "Bind": ["绑定", "Lier", "Verknüpfen", "Collega", "Associar", "Vincular"],
     "Unbind": ["解除绑定", "Délier", "Trennen", "Scollega", "Desassociar", "Desvincular"],
+    # A sign-in whose login this device could not keep (the protected store cannot be written).
+    "You have logged in, but your login could not be saved on this device. Please log in again next time.": [
+        "您已登录，但此设备无法保存您的登录信息。下次请重新登录。",
+        "Vous êtes connecté, mais votre connexion n'a pas pu être enregistrée sur cet appareil. Veuillez vous reconnecter la prochaine fois.",
+        "Sie sind angemeldet, aber Ihre Anmeldung konnte auf diesem Gerät nicht gespeichert werden. Bitte melden Sie sich beim nächsten Mal erneut an.",
+        "Hai effettuato l'accesso, ma non è stato possibile salvarlo su questo dispositivo. Accedi di nuovo la prossima volta.",
+        "Iniciou sessão, mas não foi possível guardar o seu início de sessão neste dispositivo. Inicie sessão novamente da próxima vez.",
+        "Has iniciado sesión, pero no se ha podido guardar tu inicio de sesión en este dispositivo. Vuelve a iniciar sesión la próxima vez."],
     # Messages of the kid profile and edit-account steps.
     "Something went wrong, please try again.": ["出了点问题，请重试。", "Un problème est survenu, veuillez réessayer.",
                                                 "Etwas ist schiefgelaufen, bitte versuchen Sie es erneut.", "Qualcosa è andato storto, riprova.",

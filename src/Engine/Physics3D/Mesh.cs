@@ -9,7 +9,8 @@ namespace BravikWorld.Engine;
 public sealed class Mesh : EngineObject
 {
     private Vector3[] _vertices = [];
-    private int[] _triangles = [];
+    // Every sub-mesh's indices joined; null until asked for after a sub-mesh changed.
+    private int[]? _triangles = [];
     private Vector2[] _uv = [];
     private Color32[] _colors32 = [];
     private Vector3[] _normals = [];
@@ -29,7 +30,7 @@ public sealed class Mesh : EngineObject
     /// <summary>Every sub-mesh's indices in sub-mesh order; setting it leaves one sub-mesh holding these.</summary>
     public int[] Triangles
     {
-        get => (int[])_triangles.Clone();
+        get => (int[])JoinedTriangles().Clone();
         set
         {
             var checkedTriangles = Checked(value);
@@ -156,7 +157,7 @@ public sealed class Mesh : EngineObject
     public int Version { get; private set; }
 
     internal ReadOnlySpan<Vector3> VertexSpan => _vertices;
-    internal ReadOnlySpan<int> TriangleSpan => _triangles;
+    internal ReadOnlySpan<int> TriangleSpan => JoinedTriangles();
     internal ReadOnlySpan<Vector2> UvSpan => _uv;
     internal ReadOnlySpan<BoneWeight> BoneWeightSpan => _boneWeights;
     internal ReadOnlySpan<Matrix4x4> BindPoseSpan => _bindPoses;
@@ -205,10 +206,27 @@ public sealed class Mesh : EngineObject
         return _subMeshes[submesh];
     }
 
+    // Joined when next read, so setting many sub-meshes one by one stays linear; the vertices, and so the bounds, are unchanged.
     private void JoinSubMeshes()
     {
-        _triangles = _subMeshes.Count == 1 ? _subMeshes[0] : _subMeshes.SelectMany(static sub => sub).ToArray();
-        Changed();
+        _triangles = null;
+        Version++;
+    }
+
+    private int[] JoinedTriangles()
+    {
+        if (_triangles != null) return _triangles;
+        if (_subMeshes.Count == 1) return _triangles = _subMeshes[0];
+        int total = 0;
+        foreach (var sub in _subMeshes) total += sub.Length;
+        var joined = new int[total];
+        int at = 0;
+        foreach (var sub in _subMeshes)
+        {
+            sub.CopyTo(joined, at);
+            at += sub.Length;
+        }
+        return _triangles = joined;
     }
 
     private BlendShape Shape(int shapeIndex)

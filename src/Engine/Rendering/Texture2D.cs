@@ -315,6 +315,23 @@ public class Texture2D : Texture
         return true;
     }
 
+    /// <summary>The size a picture's header gives, without decoding it; false when the bytes are no picture.</summary>
+    public static bool TryReadImageSize(byte[] data, out int width, out int height)
+    {
+        width = height = 0;
+        try
+        {
+            using var stream = new MemoryStream(data, writable: false);
+            if (ImageInfo.FromStream(stream) is not { } info) return false;
+            (width, height) = (info.Width, info.Height);
+            return true;
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Decodes PNG or JPEG bytes into this texture, resizing it to the image.</summary>
     public bool LoadImage(byte[] data)
     {

@@ -75,7 +75,19 @@ public class MidiFileReaderTests
         { "length of five bytes", Header(0, 1, 96).Concat(Track(0x81, 0x81, 0x81, 0x81, 0x01, 0x90, 60, 100)).ToArray(), "four bytes" },
         { "negative chunk length", Header(0, 1, 96).Concat("MTrk"u8.ToArray()).Concat(new byte[] { 0xFF, 0xFF, 0xFF, 0xF0 }).ToArray(), "negative length" },
         { "not MIDI at all", "RIFF....WAVEfmt "u8.ToArray(), "no MIDI header" },
+        { "header length 2^31 - 1", HeaderLength(0x7FFFFFFF), "header is cut short" },
+        { "header length 2^31 - 8", HeaderLength(0x7FFFFFF8), "header is cut short" },
+        { "track length 2^31 - 1", Header(0, 1, 96).Concat("MTrk"u8.ToArray()).Concat(new byte[] { 0x7F, 0xFF, 0xFF, 0xFF, 0x00, 0x90, 60, 100 }).ToArray(), "track 0 is cut short" },
+        { "unknown chunk length 2^31 - 9", Header(0, 1, 96).Concat("XFIH"u8.ToArray()).Concat(new byte[] { 0x7F, 0xFF, 0xFF, 0xF7, 1, 2, 3 }).ToArray(), "a chunk is cut short" },
     };
+
+    // A format-0 file whose header claims the given length, followed by one track.
+    private static byte[] HeaderLength(uint length)
+    {
+        var bytes = Header(0, 1, 96).Concat(Track(0x00, 0x90, 60, 100)).ToArray();
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(4), length);
+        return bytes;
+    }
 
     [Theory]
     [MemberData(nameof(Refused))]

@@ -64,6 +64,27 @@ public class TextureTests
         Assert.False(new Texture2D(2, 2).LoadImage(new byte[] { 1, 2, 3 }));
     }
 
+    [Theory]
+    [InlineData("png")]
+    [InlineData("jpg")]
+    [InlineData("cut")]
+    [InlineData("junk")]
+    public void A_pictures_size_is_read_from_its_header_and_junk_reads_as_no_picture(string kind)
+    {
+        using var engine = new TestEngine();
+        var source = new Texture2D(24, 10);
+        byte[] bytes = kind switch
+        {
+            "png" => source.EncodeToPNG(),
+            "jpg" => source.EncodeToJPG(90),
+            "cut" => source.EncodeToPNG()[..12],
+            _ => [1, 2, 3, 4, 5, 6, 7, 8],
+        };
+        bool read = Texture2D.TryReadImageSize(bytes, out int width, out int height);
+        Assert.Equal(kind is "png" or "jpg", read);
+        Assert.Equal(read ? (24, 10) : (0, 0), (width, height));
+    }
+
     [Fact]
     public void A_texture_over_another_ones_pixels_sees_its_changes_and_is_uploaded_again_with_it()
     {

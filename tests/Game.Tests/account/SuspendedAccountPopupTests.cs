@@ -52,7 +52,8 @@ public sealed class SuspendedAccountPopupTests
         Assert.Equal("Schließen", KezAccountMessages.GetLocalizedMessage(KezAccountMessages.Close));
         Assert.Equal("Request code", KezAccountMessages.GetLocalizedMessage(KezAccountMessages.SendSMSCode));
         Assert.Equal("not a message", KezAccountMessages.GetLocalizedMessage("not a message"));
-        Assert.Equal(67, KezAccountMessages.AllTexts.Count);
+        // The listed messages and the one that tells a login this device could not keep.
+        Assert.Equal(68, KezAccountMessages.AllTexts.Count);
         Assert.StartsWith("<size=95><b>Your account will be permanently deleted</b></size>\\n\\n<size=68>", KezAccountMessages.DeleteMobileNumberWarningMessage);
     }
 

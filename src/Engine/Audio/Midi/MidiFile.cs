@@ -121,7 +121,8 @@ public sealed class MidiFile
             if (division == 0) throw Bad("its division is 0 ticks per quarter note");
             if (trackCount == 0) throw Bad("it has no tracks");
             if (format == 0 && trackCount != 1) throw Bad($"a format 0 file has {trackCount} tracks");
-            if (_pos + headerLength - 6 > _bytes.Length) throw Bad("the header is cut short");
+            // In longs: a length near 2^31 would wrap round an int sum and slip past the check.
+            if ((long)_pos + headerLength - 6 > _bytes.Length) throw Bad("the header is cut short");
             _pos += headerLength - 6;
             var tracks = new List<MidiTrack>(trackCount);
             while (tracks.Count < trackCount)

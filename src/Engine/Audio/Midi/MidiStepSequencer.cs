@@ -8,6 +8,8 @@ public sealed class MidiStepSequencer : IMidiQueueFiller, IMidiSongSequencer
 {
     private SoundFontSynthesizer? synth;
     private List<StampedMidiMessage>? midiMessages;
+    // Per message: the index of the note off that ends it (the next note off of its key), or -1.
+    private int[] noteOffAfter = [];
     private readonly List<StampedMidiMessage> realPlayingMessages = new(256);
     private readonly bool[] blockList = new bool[16];
     private volatile bool playing;
@@ -48,9 +50,11 @@ public sealed class MidiStepSequencer : IMidiQueueFiller, IMidiSongSequencer
         ArgumentNullException.ThrowIfNull(midi);
         if (playing || synth == null) return false;
         var messages = MidiSampleStamps.ToMessages(midi, synth.SampleRate);
+        var offs = NoteOffsAfter(messages);
         lock (AudioSystem.Sync)
         {
             midiMessages = messages;
+            noteOffAfter = offs;
             sampleTime = 0;
             currentStepIndex = 0;
             totalTime = messages.Count == 0 ? 0 : messages[^1].Stamp;
@@ -100,7 +104,8 @@ public sealed class MidiStepSequencer : IMidiQueueFiller, IMidiSongSequencer
     public void PlayNextStep(int stepSpan)
     {
         var messages = midiMessages;
-        if (messages == null) return;
+        var offs = noteOffAfter;
+        if (messages == null || offs.Length != messages.Count) return;
         int baseStamp = 0;
         bool hasBase = false;
         int index = currentStepIndex;
@@ -118,20 +123,28 @@ public sealed class MidiStepSequencer : IMidiQueueFiller, IMidiSongSequencer
                     }
                     else if (message.Stamp > baseStamp + stepSpan) break;
                     PushMessageToPlayList(message, baseStamp);
-                    for (int j = index + 1; j < messages.Count; j++)
-                    {
-                        if (messages[j].IsNoteOff && messages[j].Data1 == message.Data1)
-                        {
-                            PushMessageToPlayList(messages[j], baseStamp);
-                            break;
-                        }
-                    }
+                    if (offs[index] >= 0) PushMessageToPlayList(messages[offs[index]], baseStamp);
                 }
                 else PushMessageToPlayList(message, baseStamp);
             }
             currentStepIndex = index;
             if (!playing && midiMessages != null) playing = true;
         }
+    }
+
+    // One backward pass, so a step never searches the rest of the song for each of its notes.
+    private static int[] NoteOffsAfter(List<StampedMidiMessage> messages)
+    {
+        var after = new int[messages.Count];
+        Span<int> next = stackalloc int[256];
+        next.Fill(-1);
+        for (int i = messages.Count - 1; i >= 0; i--)
+        {
+            var message = messages[i];
+            after[i] = message.IsNoteOn ? next[message.Data1] : -1;
+            if (message.IsNoteOff) next[message.Data1] = i;
+        }
+        return after;
     }
 
     /// <summary>Queues a copy stamped <paramref name="baseStamp"/> samples before its own stamp, from the present clock.</summary>

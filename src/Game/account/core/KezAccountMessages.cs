@@ -35,6 +35,7 @@ public static class KezAccountMessages
     public const string MobileNumberDoesNotExist = "This mobile number does not exist.";
     public const string SignUpComplete = "Hooray! Your account is complete.";
     public const string LogInSuccess = "You have logged in!";
+    public const string LogInNotKept = "You have logged in, but your login could not be saved on this device. Please log in again next time.";
     public const string SendSMSCode = "Request code";
     public const string SendAnotherSMSCode = "Request new code";
     public const string RemainingTimeToGetSMSCode = "Try again after [Time] seconds";

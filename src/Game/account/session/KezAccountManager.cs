@@ -317,12 +317,18 @@ public sealed class KezAccountManager
         KezAccountLogger.Log(ClassName, "Account data was been loaded");
     }
 
+    /// <summary>
+    /// False when the last save could not write the token into the protected store: the parent stays signed in for
+    /// this run only, and the sign-in pages say so.
+    /// </summary>
+    public bool IsTokenKept { get; private set; } = true;
+
     /// <summary>Writes the record without its token, and the token into the protected store.</summary>
     private void Save()
     {
         var copy = JsonRecords.FromJson<KezAccountUserData>(JsonRecords.ToJson(AccountUserData))!;
         copy.AuthorizationToken = "";
-        _vault.Write(AccountUserData.AuthorizationToken);
+        IsTokenKept = _vault.Write(AccountUserData.AuthorizationToken);
         Preferences.SetString(AccountDataKey, JsonRecords.ToJson(copy));
         Preferences.Save();
     }

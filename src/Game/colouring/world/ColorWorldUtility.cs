@@ -1,5 +1,6 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.Painting;
 
 namespace BravikWorld.Colouring;
 
@@ -37,33 +38,52 @@ public static partial class ColorWorldUtility
         }
     }
 
+    /// <summary>The most pixels a saved painting may have: what the page can hold, four times the page it writes.</summary>
+    public const int MaxPaintingPixels = ChannelsPainting.DrawPixelsCacheSize;
+
+    /// <summary>The largest painting file read: twice the raw pixels of the largest painting, far above any PNG of it.</summary>
+    public const long MaxPaintingFileBytes = MaxPaintingPixels * 4L * 2;
+
     /// <summary>
-    /// A new texture from the animal's saved painting; null when there is none. A file that does not read as a
-    /// picture is moved aside (kept for a look, never read again) and logged, so the page starts clean.
+    /// A new texture from the animal's saved painting; null when there is none. A file that cannot be a painting the
+    /// game wrote (no picture, too large, a link to nothing or to a device) is moved aside (kept for a look, never
+    /// read again) and logged, so the page starts clean.
     /// </summary>
     public static Texture2D? GetModelTexture(string modelName)
     {
         var path = ModelTexturePath(modelName) + ".png";
-        if (!File.Exists(path)) return null;
-        var bytes = File.ReadAllBytes(path);
-        var texture = new Texture2D(2, 2);
-        if (bytes.Length > 0 && texture.LoadImage(bytes)) return texture;
-        EngineObject.Destroy(texture);
-        MoveAside(path);
+        var info = new FileInfo(path);
+        if (!info.Exists && info.LinkTarget == null) return null;
+        string? why = BoundedFile.Read(info, MaxPaintingFileBytes, out var bytes) ?? PictureProblem(bytes);
+        if (why == null)
+        {
+            var texture = new Texture2D(2, 2);
+            if (texture.LoadImage(bytes)) return texture;
+            EngineObject.Destroy(texture);
+            why = "it does not decode";
+        }
+        MoveAside(path, why);
         return null;
     }
 
-    private static void MoveAside(string path)
+    // Judged from the header, before a picture too large for the page is decoded.
+    private static string? PictureProblem(byte[] bytes)
+    {
+        if (!Texture2D.TryReadImageSize(bytes, out int width, out int height)) return "it is not a picture";
+        return (long)width * height > MaxPaintingPixels ? $"its {width} x {height} pixels are more than a page holds" : null;
+    }
+
+    private static void MoveAside(string path, string why)
     {
         var aside = path + ".damaged";
         try
         {
             File.Move(path, aside, overwrite: true);
-            KezLogger.Log(LogType.Warning, "A damaged painting was moved aside: " + aside);
+            KezLogger.Log(LogType.Warning, "A damaged painting was moved aside (" + why + "): " + aside);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            KezLogger.Log(LogType.Warning, "A damaged painting could not be moved aside: " + path + ": " + e.Message);
+            KezLogger.Log(LogType.Warning, "A damaged painting could not be moved aside (" + why + "): " + path + ": " + e.Message);
         }
     }
 }

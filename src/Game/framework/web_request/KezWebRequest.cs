@@ -141,7 +141,13 @@ public sealed class KezWebRequest
         public bool ReplaceWithIp = true;
         public bool TrimLog;
         public bool IsHttpClient = true;
+
+        /// <summary>The largest reply body read; a longer one is refused as a failure, read no further than this.</summary>
+        public long MaxResponseBytes = DefaultMaxResponseBytes;
     }
+
+    /// <summary>Well above the largest reply of any backend the game speaks to (catalogues, calendars, records).</summary>
+    public const long DefaultMaxResponseBytes = 4 * 1024 * 1024;
 
     public sealed class GetRequestConfiguration : Configuration
     {

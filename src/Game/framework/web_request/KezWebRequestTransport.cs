@@ -61,7 +61,7 @@ public abstract class KezWebRequestTransport : IKezWebRequestImplement, IKezForc
         Response = null;
         if (_client == null || _message == null) return new KezWebRequestSendResult(true, false, -1, "");
         string address = _message.RequestUri!.AbsoluteUri;
-        var (outcome, exchange, error) = await KezWebTransport.Send(_client, _message, timeout, _redirectLimit, token);
+        var (outcome, exchange, error) = await KezWebTransport.Send(_client, _message, timeout, _redirectLimit, Configuration.MaxResponseBytes, token);
         if (outcome == KezWebTransport.Outcome.Cancelled) return new KezWebRequestSendResult(false, false, -1, "");
         return Judge(address, outcome, exchange, error, token);
     }

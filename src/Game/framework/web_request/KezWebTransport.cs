@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Net.Http.Headers;
 using System.Text;
@@ -132,12 +133,12 @@ internal static class KezWebTransport
         Failed,
     }
 
-    /// <summary>Sends and reads the whole response, bounded by the attempt's time-out.</summary>
+    /// <summary>Sends and reads the whole response, bounded by the attempt's time-out and by <paramref name="maxResponseBytes"/>.</summary>
     public static async Task<(Outcome Outcome, Exchange? Exchange, Exception? Error)> Send(HttpClient client, HttpRequestMessage message,
-        int timeoutSeconds, int redirectLimit, CancellationToken token)
+        int timeoutSeconds, int redirectLimit, long maxResponseBytes, CancellationToken token)
     {
         using var attempt = CancellationTokenSource.CreateLinkedTokenSource(token);
-        var exchange = Run(client, message, redirectLimit, attempt.Token);
+        var exchange = Run(client, message, redirectLimit, maxResponseBytes, attempt.Token);
         var timer = KezWebRequestManager.AttemptDelay(TimeSpan.FromSeconds(timeoutSeconds), attempt.Token);
         try
         {
@@ -167,7 +168,7 @@ internal static class KezWebTransport
     }
 
     /// <summary>Sends, following at most <paramref name="redirectLimit"/> redirects; a redirect not followed is the answer.</summary>
-    private static async Task<Exchange> Run(HttpClient client, HttpRequestMessage message, int redirectLimit, CancellationToken token)
+    private static async Task<Exchange> Run(HttpClient client, HttpRequestMessage message, int redirectLimit, long maxResponseBytes, CancellationToken token)
     {
         var current = message;
         for (int redirects = 0; ; redirects++)
@@ -176,7 +177,7 @@ internal static class KezWebTransport
             var next = redirects < redirectLimit ? Redirect(current, response) : null;
             if (next == null)
             {
-                var bytes = await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
+                var bytes = await ReadBody(response.Content, maxResponseBytes, token).ConfigureAwait(false);
                 var text = DecodeText(bytes, response.Content.Headers.ContentType?.CharSet);
                 return new Exchange((int)response.StatusCode, response.ReasonPhrase ?? "", ResponseHeaders(response, false),
                     ResponseHeaders(response, true), text, bytes);
@@ -184,6 +185,39 @@ internal static class KezWebTransport
             current = next;
         }
     }
+
+    /// <summary>
+    /// The body, read no further than one byte past <paramref name="limit"/>: a declared or actual length above it is
+    /// refused, so a hostile reply costs at most the limit in memory and transfer.
+    /// </summary>
+    private static async Task<byte[]> ReadBody(HttpContent content, long limit, CancellationToken token)
+    {
+        long? declared = content.Headers.ContentLength;
+        if (declared > limit) throw TooLarge(limit);
+        await using var body = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        using var kept = new MemoryStream(declared is { } known ? (int)Math.Min(known, int.MaxValue) : 0);
+        var chunk = ArrayPool<byte>.Shared.Rent(ReadChunkBytes);
+        try
+        {
+            while (true)
+            {
+                int wanted = (int)Math.Min(chunk.Length, limit - kept.Length + 1);
+                int read = await body.ReadAsync(chunk.AsMemory(0, wanted), token).ConfigureAwait(false);
+                if (read == 0) return kept.ToArray();
+                kept.Write(chunk, 0, read);
+                if (kept.Length > limit) throw TooLarge(limit);
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(chunk);
+        }
+    }
+
+    private const int ReadChunkBytes = 64 * 1024;
+
+    private static HttpRequestException TooLarge(long limit) => new(string.Format(CultureInfo.InvariantCulture,
+        "The reply is larger than the {0} bytes this request reads; it is refused.", limit));
 
     /// <summary>
     /// The next request of a redirect, or null when there is none to follow: only to https, never with a user part.

@@ -11,6 +11,8 @@ namespace BravikWorld.Video;
 public class KezVideoController : Behaviour
 {
     public const string ObjectName = "KezVideoPLayer";
+    /// <summary>A downloaded clip is far larger than a backend reply; this bounds it all the same.</summary>
+    public const long PredownloadMaxBytes = 1L << 30;
     public const string NoPlayButtonWarning = "There is no play button assigned and the video is not going to be played automatically. Be sure that you want to playing the video from some other class!";
 
     [SerializeField] private string url = "";
@@ -172,12 +174,11 @@ public class KezVideoController : Behaviour
     public void SetAspectRatioToFitOutside() => Player!.AspectRatio = VideoAspectRatio.FitOutside;
     public void SetAspectRatioToStretch() => Player!.AspectRatio = VideoAspectRatio.Stretch;
 
-    /// <summary>The last segment of the address's path, without its query.</summary>
-    public static string GetFileName(string url)
-    {
-        string path = Uri.TryCreate(url, UriKind.Absolute, out var uri) ? uri.AbsolutePath : url.Split('?')[0];
-        return Uri.UnescapeDataString(path[(path.LastIndexOf('/') + 1)..]);
-    }
+    /// <summary>
+    /// The local copy's name: a hash of the whole address with its plain extension, as the episode cache names its
+    /// files, so no address (an escaped "../" or "/tmp/") can place the copy outside the data folder.
+    /// </summary>
+    public static string GetFileName(string url) => EpisodeDownload.LocalPathOf(url).TrimStart('/');
 
     private long JumpFrames => (long)(forwardRewindTime * Player!.FrameRate);
 
@@ -212,7 +213,7 @@ public class KezVideoController : Behaviour
         if (!File.Exists(localPath))
         {
             KezWebRequestResponseData? response = null;
-            var request = new KezWebRequest(new KezWebRequest.GetRequestConfiguration(url));
+            var request = new KezWebRequest(new KezWebRequest.GetRequestConfiguration(url) { MaxResponseBytes = PredownloadMaxBytes });
             request.OnRequestDone += done => response = done;
             OnPredownloadProgress?.Invoke(0);
             while (response == null) yield return null;

@@ -247,6 +247,32 @@ public sealed class AccountCentreGlobalFlowTests : IDisposable
     }
 
     // The welcome page's log-in button, then the sign-in page on top.
+    [Fact]
+    public void A_sign_in_this_device_cannot_keep_says_so_on_the_page_and_holds_for_this_run()
+    {
+        _rig.Start(AccountCentreRig.Section(LoginTypes.Email));
+        _rig.OpenCentre();
+        // The protected store's folder is a file: the token cannot be written.
+        string folder = Path.Combine(DataPaths.PersistentDataPath, BravikWorld.Platform.Credentials.EncryptedFileCredentialStore.FolderName);
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        File.WriteAllText(folder, "not a folder");
+
+        _rig.TapTile();
+        var layout = SignInPage(_rig.OnTop<KezAccountUIPanelWelcome>()).Layout!;
+        _rig.Enter(layout.emailInputFieldController!, "mum@home.org");
+        _rig.Enter(layout.passwordInputFieldController!, Password);
+        _rig.Backend.Answer(AccountSignIn.LoginPath, 0, AccountBackend.UserData("u1", email: "mum@home.org", kids: [4]), "Bearer t-u1");
+        _rig.Tap(layout.btnSignIn!);
+
+        var popup = _rig.OnTop<KezAccountUIGenericPopup>();
+        var texts = AccountCentreRig.Texts(popup);
+        Assert.Contains(KezAccountMessages.LogInNotKept, texts);
+        Assert.DoesNotContain(KezAccountMessages.LogInSuccess, texts);
+        Assert.True(_rig.Account.AccountManager.IsUserLoggedIn);
+        _rig.Tap(popup.Layout!.ButtonOne.Button!);
+        Assert.Contains("m*m@home.org", AccountCentreRig.Texts(_rig.OnTop<KezAccountUIPanelAccountSettings>()));
+    }
+
     private KezAccountUIPanelSignInEmail SignInPage(KezAccountUIPanelWelcome welcome)
     {
         _rig.Tap(welcome.AccountWelcomeUiButtons!.EmailButtonGroup!.LoginButton!);

@@ -309,6 +309,28 @@ public sealed class AccountChinaPhoneSignInFlowTests : IDisposable
         AssertNoSecretLogged();
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3000)]
+    public void A_sign_in_this_device_cannot_keep_says_so_in_a_popup_before_the_page_leads_on(int reply)
+    {
+        var page = FillPhonePage();
+        // The protected store's folder is a file: the token cannot be written.
+        string folder = Path.Combine(DataPaths.PersistentDataPath, BravikWorld.Platform.Credentials.EncryptedFileCredentialStore.FolderName);
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        File.WriteAllText(folder, "not a folder");
+        Scope.Backend.Answer(LoginPath, reply, AccountBackend.UserData("p1", phone: "+86" + Number, kids: [7]), Token);
+        SubmitAndWait(page, 0);
+
+        Assert.True(Scope.Manager.IsUserLoggedIn);
+        Assert.IsType<KezAccountFlowStepMobileAuthentication>(Flow.CurrentStep);
+        var told = Page<KezAccountUIGenericPopup>();
+        _pages.Step(2);
+        Assert.Equal(KezAccountMessages.LogInNotKept, told.Layout!.Message!.Text);
+        _pages.Tap(told.Layout.ButtonOne.Button!);
+        Assert.IsType<KezAccountFlowStepAccountSettings>(Flow.CurrentStep);
+    }
+
     public enum Exit
     {
         None = 0,

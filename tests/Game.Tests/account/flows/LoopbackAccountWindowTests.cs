@@ -77,6 +77,41 @@ public sealed class LoopbackAccountWindowTests
     }
 
     [SkippableFact]
+    public void By_e_mail_a_sign_in_this_device_cannot_keep_says_so_in_its_popup()
+    {
+        LoopbackAccountWindow.Play(AccountRegion.Global, static session =>
+        {
+            session.AwaitAccountModule(LoginTypes.Email);
+            var welcome = AccountCentreWindowTests.OpenWelcome(session.Host, session.Run);
+            session.Tap(welcome.AccountWelcomeUiButtons!.EmailButtonGroup!.SignUpButton!);
+            var signUp = session.OnTop<KezAccountUIPanelSignUpEmail>().Layout!;
+            session.Enter(signUp.EmailInputFieldController!, Email);
+            session.Enter(signUp.PasswordInputFieldController!, Password);
+            session.Tap(signUp.BtnNext!);
+            session.Tap(session.OnTop<KezAccountUIPanelCompletePopup>().Layout!.CustomBtn!);
+            session.OnTop<KezAccountUIPanelAccountSettings>();
+            SignOut(session);
+            // The protected store's folder becomes a file: the next login cannot be kept.
+            string folder = Path.Combine(DataPaths.PersistentDataPath, BravikWorld.Platform.Credentials.EncryptedFileCredentialStore.FolderName);
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+            File.WriteAllText(folder, "not a folder");
+
+            session.Tap(CentreTile());
+            var again = session.OnTop<KezAccountUIPanelWelcome>();
+            session.Tap(again.AccountWelcomeUiButtons!.EmailButtonGroup!.LoginButton!);
+            var signIn = session.OnTop<KezAccountUIPanelSignInEmail>().Layout!;
+            session.Enter(signIn.emailInputFieldController!, Email);
+            session.Enter(signIn.passwordInputFieldController!, Password);
+            session.Tap(signIn.btnSignIn!);
+            var told = session.OnTop<KezAccountUIGenericPopup>();
+            WindowShots.Shoot(session.Host, 20, "loopback-account-email-login-not-kept");
+            Assert.Contains(KezAccountMessages.LogInNotKept, LoopbackAccountWindow.Texts(told));
+            session.Tap(told.Layout!.ButtonOne.Button!);
+            session.OnTop<KezAccountUIPanelAccountSettings>();
+        });
+    }
+
+    [SkippableFact]
     public void Outside_china_a_parent_with_a_phone_account_signs_in_by_phone_from_the_e_mail_page()
     {
         LoopbackAccountWindow.Play(AccountRegion.Global, static session =>

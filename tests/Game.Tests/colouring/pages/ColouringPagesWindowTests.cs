@@ -86,6 +86,47 @@ public sealed class ColouringPagesWindowTests
         }
     }
 
+    [SkippableFact]
+    public void The_window_shows_a_blank_free_page_where_the_saved_painting_was_too_large_for_it()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = Directory.CreateTempSubdirectory("bw-colouring-oversized-").FullName;
+        ShellTestState.Reset();
+        var backend = new RaylibBackend();
+        try
+        {
+            using var host = EngineHost.Start(backend, new EngineOptions { DataDirectory = dir, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720 });
+            new GameObject("ZunInputManager").AddComponent<ZunInputManager>();
+            ColourWorldState.Reset();
+            Preferences.SetInt(ColorWorldUnlockAnimalManager.OpenAnimalsAreaKey, 99);
+            MenuSession.Press = (screen, down) => backend.SimulatedPointer = (new Vector2(screen.X * 1280f / 1920f, (Screen.Height - screen.Y) * 1280f / 1920f), down);
+            void Step(int frames)
+            {
+                for (int i = 0; i < frames; i++) host.Loop.RunFrame(1.0 / 60.0);
+            }
+            var world = new ColourWorldVisit(Step);
+            world.EnterFromMenu();
+            string folder = ColorWorldUtility.GetDataStoragePath(ColorWorldUtility.MODEL_TEXTURE_FOLDER_NAME);
+            Directory.CreateDirectory(folder);
+            string picture = Path.Combine(AppContext.BaseDirectory, "colouring", "pages", "Fixtures", "painting-4096x4096.png");
+            foreach (var animal in ColorWorldDatabase.Instance!.Database.SelectMany(static c => c.Models))
+                File.Copy(picture, Path.Combine(folder, animal.ModelName + ".png"), overwrite: true);
+
+            var model = new ColouringPageVisit(Step).OpenPage(world, ColorWorldPaintType.Free);
+
+            Shoot(host, "colouring-free-page-after-oversized-painting.png");
+            Assert.True(File.Exists(Path.Combine(folder, model.ModelName + ".png.damaged")));
+            ColourWorldState.Reset();
+        }
+        finally
+        {
+            MenuSession.Close();
+            StackStateMachine.DestroySingleton();
+            ShellTestState.Reset();
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     private static Texture2D Shoot(EngineHost host, string fileName)
     {
         host.Loop.RunFrame(1.0 / 60.0);

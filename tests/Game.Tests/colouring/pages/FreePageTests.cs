@@ -83,19 +83,49 @@ public sealed class FreePageTests : IDisposable
         Assert.NotNull(onMap.ShownPainting);
     }
 
-    [Fact]
-    public void A_damaged_painting_is_moved_aside_and_the_page_starts_blank()
+    /// <summary>Puts the damaged painting of <paramref name="kind"/> at <paramref name="path"/>.</summary>
+    private static void PlaceDamaged(string kind, string path)
+    {
+        switch (kind)
+        {
+            case "cut-off picture": File.WriteAllBytes(path, [0x89, 0x50, 0x4E, 0x47, 1, 2, 3]); break;
+            // A valid picture with sixteen times the pixels a page holds; the file itself is small.
+            case "4096 x 4096 picture": File.Copy(Path.Combine(AppContext.BaseDirectory, "colouring", "pages", "Fixtures", "painting-4096x4096.png"), path); break;
+            case "sparse 2.5 GB file":
+                using (var file = File.Create(path)) file.SetLength(2_500_000_000L);
+                break;
+            case "link to nothing": File.CreateSymbolicLink(path, path + ".gone"); break;
+            case "link to /dev/zero": File.CreateSymbolicLink(path, "/dev/zero"); break;
+            default: throw new ArgumentException(kind);
+        }
+    }
+
+    // A link counts as an entry whether or not it leads anywhere.
+    private static bool EntryExists(string path) => File.Exists(path) || new FileInfo(path).LinkTarget != null;
+
+    [Theory]
+    [InlineData("cut-off picture")]
+    [InlineData("4096 x 4096 picture")]
+    [InlineData("sparse 2.5 GB file")]
+    [InlineData("link to nothing")]
+    [InlineData("link to /dev/zero")]
+    public void A_damaged_painting_is_moved_aside_and_the_page_opens_blank(string kind)
     {
         var world = new ColourWorldVisit(Step);
         world.EnterFromMenu();
         var modelName = ColourWorldVisit.Gather!.CurrentMap!.Models.First(m => m.GameObject.ActiveInHierarchy).ModelName;
         Directory.CreateDirectory(Path.GetDirectoryName(SavedPath(modelName))!);
         foreach (var model in ColorWorldDatabase.Instance!.Database.SelectMany(static c => c.Models))
-            File.WriteAllBytes(SavedPath(model.ModelName), [0x89, 0x50, 0x4E, 0x47, 1, 2, 3]);
+            PlaceDamaged(kind, SavedPath(model.ModelName));
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+
         var page = new ColouringPageVisit(Step).OpenPage(world, ColorWorldPaintType.Free);
+
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        Assert.True(allocated < 1L << 30, $"opening the page allocated {allocated / (1 << 20)} MB");
         var opened = ColouringPageVisit.Page!;
-        Assert.False(File.Exists(SavedPath(page.ModelName)), "the damaged file is still read");
-        Assert.True(File.Exists(SavedPath(page.ModelName) + ".damaged"), "the damaged file was not kept aside");
+        Assert.False(EntryExists(SavedPath(page.ModelName)), "the damaged file is still read");
+        Assert.True(EntryExists(SavedPath(page.ModelName) + ".damaged"), "the damaged file was not kept aside");
         // Blank: white where the animal is under its dark lines, no colour anywhere.
         Assert.DoesNotContain(opened.Painting!.Target!.Colors32, static p => p.A > 0 && Math.Max(Math.Abs(p.R - p.G), Math.Abs(p.G - p.B)) > 10);
     }

@@ -143,7 +143,7 @@ public sealed class KezAccountFlowStepLoginWithEmail : KezAccountFlowStep
         popup.SetGenericPopupConfig(new KezAccountUIGenericPopupConfig
         {
             Title = KezAccountMessages.GetLocalizedMessage(KezAccountMessages.WooHoo),
-            Message = KezAccountMessages.GetLocalizedMessage(KezAccountMessages.LogInSuccess),
+            Message = KezAccountMessages.GetLocalizedMessage(_accountManager?.IsTokenKept == false ? KezAccountMessages.LogInNotKept : KezAccountMessages.LogInSuccess),
             GenericPopupIconType = KezAccountUIGenericPopupIconType.BravikWave,
             ButtonOne = new KezAccountUIGenericPopupButtonConfig
             {

@@ -278,7 +278,8 @@ public sealed class KezAccountFlowStepMobileAuthentication : KezAccountFlowStep
                 RefreshBindingStatus();
                 KezAnalytics.Instance.SensorsData.LogEvent(LoginSuccessEvent, LayoutParameters());
                 KezAccountAnalyticsHelper.LogAccountLoginSignUpSuccess(PageName, "login");
-                RaiseOnComplete((int)Status.OnAccountLoggedIn);
+                if (_accountManager?.IsTokenKept == false) ShowLoginNotKept();
+                else RaiseOnComplete((int)Status.OnAccountLoggedIn);
                 return;
             case KezAccountAPIResponseCodes.MobileRegisterSuccess:
                 RefreshBindingStatus();
@@ -299,13 +300,23 @@ public sealed class KezAccountFlowStepMobileAuthentication : KezAccountFlowStep
     private void HandleNewAccount()
     {
         KezAccountHelper.CurrentKidForEditing = _accountManager?.CurrentKidProfileData;
-        bool skipPopup = KezAccountHelper.ShowMicroLoginPage && KezAccount.Instance?.SkipSignUpCompletePopup != true;
-        _genericPopup = skipPopup ? null : KezAccountSignUpCompletePopup.Show(_accountUIManager, () =>
+        bool notKept = _accountManager?.IsTokenKept == false;
+        bool skipPopup = !notKept && KezAccountHelper.ShowMicroLoginPage && KezAccount.Instance?.SkipSignUpCompletePopup != true;
+        if (skipPopup) RaiseOnComplete((int)Status.OnNewAccountCreated);
+        else ShowFinishedPopup(notKept ? KezAccountMessages.LogInNotKept : KezAccountMessages.SignUpComplete, Status.OnNewAccountCreated);
+    }
+
+    // Signed in for this run only: the parent is told before the page goes.
+    private void ShowLoginNotKept() => ShowFinishedPopup(KezAccountMessages.LogInNotKept, Status.OnAccountLoggedIn);
+
+    private void ShowFinishedPopup(string message, Status status)
+    {
+        _genericPopup = KezAccountSignUpCompletePopup.Show(_accountUIManager, () =>
         {
             _genericPopup = null;
-            if (_page != null) RaiseOnComplete((int)Status.OnNewAccountCreated);
-        });
-        if (_genericPopup == null) RaiseOnComplete((int)Status.OnNewAccountCreated);
+            if (_page != null) RaiseOnComplete((int)status);
+        }, message);
+        if (_genericPopup == null) RaiseOnComplete((int)status);
     }
 
     private void RefreshBindingStatus()
