@@ -139,7 +139,8 @@ public sealed class ColourWorldVisit
         _step(30);
         MenuSession.Tap(_step, menu.AnimalBookButton!);
         Assert.True(MenuSession.StepUntil(_step, () => MapUI.AnimalCard!.IsShowing, 2), "the animal card did not open");
-        _step(20);
+        // The card has moved in from below.
+        _step(30);
         return model;
     }
 
