@@ -327,6 +327,11 @@ def sign():
     return svg(300, 300, rrect(135, 150, 30, 140, 10, "#9A6A44", 9) + rrect(40, 40, 220, 130, 24, "#FFF7E6") + path("M85 105 Q115 75 150 105 T215 105", "none", 14), "no island further: a sign with waves")
 
 
+def birds():
+    return svg(240, 120, "".join(path(f"M{x - 30} {y} Q{x - 15} {y - 18} {x} {y} Q{x + 15} {y - 18} {x + 30} {y}", "none", 8)
+                                 for x, y in ((50, 70), (120, 40), (190, 80))), "a flock of birds far away (Ink)")
+
+
 def sparkle():
     return svg(200, 200, path("M100 10 L120 80 L190 100 L120 120 L100 190 L80 120 L10 100 L80 80Z", "#FDD835"), "the last-drawn sparkle (Sunshine)")
 
@@ -473,6 +478,14 @@ def island_map(name):
     for index, (layer, factor) in enumerate(zip(["Far", "Play", "Near"], FACTORS)):
         width = int(W + 2 * SCROLL * factor)
         children = []
+        if layer == "Far":
+            # A flock drifts across the sky, waits past the right end, then comes back in from the left.
+            track = f"{root}/{index + 1}/BirdTrack"
+            children.append(obj("BirdTrack", rect(pos=(0, 380), size=(width, 10)),
+                                [{"type": "BoxCollider2D", "enabled": False, "fields": {"_size": [width, 1], "_isTrigger": True}}]))
+            children.append(obj("Birds", rect(pos=(-width / 2, 380), size=(240, 120)), [picture("Birds"), {
+                "type": "BravikWorld.Colouring.MoveOutScreenTween", "fields": {
+                    "_moveArea": track + ":BoxCollider2D", "_disappearDuration": 6, "_moveSpeedRange": [40, 90], "_offset": 200}}]))
         if layer == "Play":
             animals = []
             count = len(ANIMALS[name])
@@ -734,6 +747,7 @@ def main():
     write(os.path.join(pics, "Plane.svg"), plane())
     write(os.path.join(pics, "NoMoreTips.svg"), sign())
     write(os.path.join(pics, "Sparkle.svg"), sparkle())
+    write(os.path.join(pics, "Birds.svg"), birds())
     write(os.path.join(pics, "CardBack.svg"), card_back())
     write(os.path.join(pics, "Child.svg"), child())
     ui_templates()
@@ -747,7 +761,8 @@ def main():
     write(os.path.join(CW, "README.md"), "The colouring world's scene content: pictures, view templates and their metas, island maps, the database and the\n"
           "ambient sounds, the animal card's pictures (kinds, foods, weight items, photos) and the spoken names are made by\n"
           "`python3 tools/colouring/make_colour_world.py` (sox for the sounds, espeak-ng for the names). `UnlockAnimalPlan.json`,\n"
-          "the release plan, is written by hand.\n")
+          "the release plan, is written by hand. `TemplateHolder_Database.json` at the assets' root lists every holder meta:\n"
+          "`python3 tools/colouring/make_template_holder_database.py`, run after the template scripts.\n")
 
 
 if __name__ == "__main__":
