@@ -144,6 +144,15 @@ public sealed class ColourWorldVisit
         return model;
     }
 
+    /// <summary>Lets the open card finish moving in, taps its close button and waits until it has moved out.</summary>
+    public static void CloseCard(Action<int> step)
+    {
+        var card = MapUI!.AnimalCard!;
+        step(30);
+        MenuSession.Tap(step, card.CloseButton!);
+        Assert.True(MenuSession.StepUntil(step, () => !card.IsShowing, 2), "the card did not close");
+    }
+
     public static bool OnScreen(Component target)
     {
         var rect = (RectTransform)target.Transform;
