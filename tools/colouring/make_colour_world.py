@@ -1,8 +1,11 @@
 #!/usr/bin/env python3
 """Writes the colouring world's content: the scene file, the view templates with their holder metas, the five
-island maps (three depth layers each, near layers move more), the animals (hand-written SVG, built from shapes
-here), the island buttons, the database, and the ambient sounds (sox).
+island maps (three depth layers each, near layers move more, a flock drifting across the sky), the animals
+(hand-written SVG, built from shapes here), the island buttons, the animal card's pictures (kinds, foods, weight
+items, a photo of each animal at home, the voice and photo buttons), the database, the ambient sounds and the menu's
+pops (sox) and the spoken animal names (espeak-ng).
 
+Needs: apt-get install sox libsox-fmt-all espeak-ng
 Run: python3 tools/colouring/make_colour_world.py
 """
 import json
