@@ -6,7 +6,7 @@ using BravikWorld.Tests.Minigames.Frame;
 
 namespace BravikWorld.Tests.Colouring;
 
-/// <summary>The Paint and Play tile leads into the colouring world; its page plays its ambient sound and its back button leads out again.</summary>
+/// <summary>The Paint and Play tile leads into the colouring world; its page (the painting state over the map's) plays its ambient sound and its back button leads out again.</summary>
 [Collection("Engine")]
 public sealed class PageExitTests : IDisposable
 {
@@ -38,6 +38,7 @@ public sealed class PageExitTests : IDisposable
         var visit = new ColouringPageVisit(Step);
         visit.OpenPage(world, type);
         var page = ColouringPageVisit.Page!;
+        Assert.Equal(ColorWorldDeclare.PaintingState, StackStateMachine.Instance.CurrentState);
         var ambient = page.SoundsHandler?.GetComponent<AudioSource>();
         Assert.True(ambient is { IsPlaying: true, Loop: true }, "the page plays no ambient sound");
         visit.Stroke(page.Painting!, new[] { new Vector2(0.3f, 0.5f), new Vector2(0.7f, 0.5f) });
@@ -47,6 +48,7 @@ public sealed class PageExitTests : IDisposable
         MenuSession.Tap(Step, back);
         Assert.True(MenuSession.StepUntil(Step, static () => ColouringPageVisit.Page == null && ColourWorldVisit.MapUI?.BackButton != null, 5), "the page did not close");
         Assert.False(EngineObject.IsAlive(ambient), "the page's ambient sound outlived it");
+        Assert.Equal(ColorWorldDeclare.MapState, StackStateMachine.Instance.CurrentState);
         // Back on the map, the white screen fades out before the map takes taps.
         Assert.True(MenuSession.StepUntil(Step, static () => ColourWorldVisit.MapUI?.TransitionUI is { IsShowing: false }, 5), "the map stayed white");
         Step(70);
