@@ -142,6 +142,33 @@ public sealed class AnimalCardTests : IDisposable
         Assert.True(Part<SvgImage>(card, "RealAnimalIcon").GameObject.ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_outline_goes_with_the_finished_picture_and_the_extra_decoration_with_a_free_painting(bool paintedFree)
+    {
+        var visit = new ColourWorldVisit(Step);
+        visit.EnterFromMenu();
+        var model = ColourWorldVisit.Gather!.CurrentMap!.Models.First(m => m.GameObject.ActiveInHierarchy && ColourWorldVisit.OnScreen(m));
+        var config = model.Config!;
+        var decoration = Resources.Load<SvgPicture>("ColorWorld/Pictures/Sparkle");
+        config._outlineAsset = config._extraTexture = decoration;
+        config._showOutlineInCard = true;
+        if (paintedFree)
+        {
+            Assert.True(ColorWorldUtility.SaveModelTexture(model.ModelName, new Texture2D(8, 8)));
+            ColorWorldSaveDataController.Instance.SetModelShownPaintType(model.ModelName, ColorWorldPaintType.Free);
+        }
+
+        visit.OpenCardOfAnAnimal();
+        var card = ColourWorldVisit.MapUI!.AnimalCard!;
+        var outline = Part<SvgImage>(card, "AnimalIconOutline");
+        var extra = Part<SvgImage>(card, "AnimalIconExtra");
+        Assert.Equal(!paintedFree, outline.GameObject.ActiveInHierarchy);
+        Assert.Equal(paintedFree, extra.GameObject.ActiveInHierarchy);
+        Assert.Same(decoration, (paintedFree ? extra : outline).Picture);
+    }
+
     [Fact]
     public void The_animal_menu_pops_as_it_opens_and_closes()
     {
