@@ -95,6 +95,8 @@ public abstract class ColorWorldPainting : ViewBase, IUIPage
     {
         if (template == null || RootTf == null) return null;
         var copy = EngineObject.Instantiate(template.GameObject, RootTf);
+        // Like the game's sound effects, the ambient keeps quiet while they are switched off.
+        foreach (var source in copy.GetComponentsInChildren<AudioSource>(true)) source.Mute = !SoundEffectsOn();
         copy.SetActive(true);
         return copy;
     }
