@@ -60,5 +60,7 @@ public sealed class PageExitTests : IDisposable
         MenuSession.Tap(Step, ColourWorldVisit.MapUI!.BackButton!);
         Assert.True(MenuSession.StepUntil(Step, static () => SceneManager.GetActiveScene().Name == MenuSceneBuilder.SceneName, 10),
             "the map's back button did not bring the child back to the menu");
+        Step(30);
+        Assert.Empty(_engine.Log.Errors);
     }
 }
