@@ -1,13 +1,19 @@
 #!/usr/bin/env python3
 """Writes the colouring world's content: the scene file, the view templates with their holder metas, the five
-island maps (three depth layers each, near layers move more), the animals (hand-written SVG, built from shapes
-here), the island buttons, the database, and the ambient sounds (sox).
+island maps (three depth layers each, near layers move more, a flock drifting across the sky), the animals
+(hand-written SVG, built from shapes here), the island buttons, the animal card's pictures (kinds, foods, weight
+items, a photo of each animal at home, the voice and photo buttons), the database, the ambient sounds and the menu's
+pops (sox) and the spoken animal names (espeak-ng).
 
+Needs: apt-get install sox libsox-fmt-all espeak-ng
 Run: python3 tools/colouring/make_colour_world.py
 """
 import json
 import os
 import subprocess
+import sys
+
+sys.path.insert(0, os.path.dirname(__file__))
 
 ROOT = os.path.join(os.path.dirname(__file__), "..", "..", "assets")
 CW = os.path.join(ROOT, "ColorWorld")
@@ -324,12 +330,93 @@ def sign():
     return svg(300, 300, rrect(135, 150, 30, 140, 10, "#9A6A44", 9) + rrect(40, 40, 220, 130, 24, "#FFF7E6") + path("M85 105 Q115 75 150 105 T215 105", "none", 14), "no island further: a sign with waves")
 
 
+def birds():
+    return svg(240, 120, "".join(path(f"M{x - 30} {y} Q{x - 15} {y - 18} {x} {y} Q{x + 15} {y - 18} {x + 30} {y}", "none", 8)
+                                 for x, y in ((50, 70), (120, 40), (190, 80))), "a flock of birds far away (Ink)")
+
+
 def sparkle():
     return svg(200, 200, path("M100 10 L120 80 L190 100 L120 120 L100 190 L80 120 L10 100 L80 80Z", "#FDD835"), "the last-drawn sparkle (Sunshine)")
 
 
 def card_back():
     return svg(1500, 900, rrect(10, 10, 1480, 880, 60, "#FFF7E6", 12) + rrect(60, 140, 660, 700, 40, "#A9E1F7", 0) + rrect(40, 860, 1420, 20, 10, "#F1DDB8", 0), "animal card (Cream, Sky)")
+
+
+def kind_icon(kind):
+    """The animal kinds of the card: a feather, a paw, a frog's face, a scaly tail, a fish."""
+    bg = ell(100, 100, 90, 90, "#FFF7E6", 10)
+    icons = {
+        "Bird": path("M60 160 Q70 70 150 40 Q140 120 60 160Z", "#5BC0EB") + path("M60 160 Q100 100 140 50", "none", 7),
+        "Mammal": ell(100, 125, 38, 32, "#C98B52") + "".join(ell(x, y, 15, 18, "#C98B52", 8) for x, y in ((58, 80), (85, 60), (115, 60), (142, 80))),
+        "Amphibian": ell(100, 115, 62, 42, "#3FA34D") + ell(72, 78, 20, 20, "#3FA34D") + ell(128, 78, 20, 20, "#3FA34D")
+                     + ell(72, 76, 8, 8, INK, 0) + ell(128, 76, 8, 8, INK, 0) + path("M75 122 Q100 140 125 122", "none", 7),
+        "Reptile": path("M40 140 Q60 60 120 70 Q170 80 160 120 Q150 150 110 130 Q80 115 70 150Z", "#7BCB7F") + "".join(ell(x, y, 9, 7, "#2B7A37", 0) for x, y in ((95, 90), (125, 95), (145, 115))),
+        "Fish": path("M150 100 L180 70 L180 130Z", "#F28C28") + ell(100, 100, 55, 35, "#F28C28") + ell(75, 92, 7, 7, INK, 0),
+    }
+    return svg(200, 200, bg + icons[kind], f"kind {kind} (Cream, Ink)")
+
+
+def food_icon(food):
+    """The favourite foods of the card, each a small picture a child names."""
+    bg = ell(100, 100, 90, 90, "#FFF7E6", 10)
+    icons = {
+        "Seeds": "".join(ell(x, y, 13, 19, "#C98B52", 7) for x, y in ((75, 85), (110, 75), (95, 120), (130, 115))),
+        "Fruit": ell(100, 112, 48, 45, "#E4572E") + path("M100 70 Q105 50 118 45", "none", 8) + ell(122, 60, 18, 9, "#3FA34D", 6) + ell(82, 98, 12, 8, "#F49377", 0),
+        "Meat": ell(92, 100, 48, 38, "#E04A70") + ell(92, 100, 28, 20, "#FFC2CF", 0) + rrect(130, 92, 40, 16, 8, "#FFF7E6", 7) + ell(168, 92, 10, 10, "#FFF7E6", 7) + ell(168, 110, 10, 10, "#FFF7E6", 7),
+        "Insects": ell(100, 110, 30, 40, "#2D2A32") + ell(85, 95, 22, 14, "#A9E1F7", 6) + ell(115, 95, 22, 14, "#A9E1F7", 6) + path("M92 70 L80 50 M108 70 L120 50", "none", 6),
+        "Leaves": path("M50 150 Q50 60 150 50 Q150 140 50 150Z", "#3FA34D") + path("M55 145 Q100 100 140 60", "none", 7),
+        "Fish": path("M145 100 L175 75 L175 125Z", "#5BC0EB") + ell(100, 100, 52, 32, "#5BC0EB") + ell(78, 93, 7, 7, INK, 0),
+        "Grass": "".join(path(f"M{x} 150 Q{x + 5} 100 {x + 15} {60 + (i % 2) * 15}", "none", 12) for i, x in enumerate(range(60, 150, 22))),
+        "Nuts": path("M100 50 Q150 70 140 120 Q130 160 100 160 Q70 160 60 120 Q50 70 100 50Z", "#C98B52") + path("M70 80 Q100 65 130 80", "none", 8),
+        "Carrot": path("M70 70 L140 120 L150 160 L110 150Z", "#F28C28") + path("M70 70 L50 40 M75 65 L70 30 M80 72 L100 40", "none", 9),
+        "Corn": ell(100, 100, 30, 60, "#FDD835") + path("M70 150 Q60 90 85 50 L100 150Z", "#3FA34D") + path("M130 150 Q140 90 115 50 L100 150Z", "#3FA34D"),
+        "Cheese": path("M40 140 L160 140 L160 90 L40 120Z", "#FDD835") + ell(90, 125, 9, 7, "#E0A800", 0) + ell(130, 115, 11, 8, "#E0A800", 0),
+    }
+    return svg(200, 200, bg + icons[food], f"food {food} (Cream, Ink)")
+
+
+# Everyday things a weight is compared with: name, kilograms, picture.
+WEIGHT_ITEMS = {
+    "Egg": (0.05, lambda: ell(100, 105, 40, 52, "#FFF7E6") + ell(88, 88, 12, 16, "#FFFFFF", 0)),
+    "Apple": (0.25, lambda: ell(100, 112, 50, 46, "#E4572E") + path("M100 68 Q104 50 116 44", "none", 8) + ell(122, 58, 18, 9, "#3FA34D", 6)),
+    "Watermelon": (5, lambda: path("M35 95 A65 65 0 0 0 165 95Z", "#3FA34D") + path("M48 95 A52 52 0 0 0 152 95Z", "#E4572E", 0)
+                   + "".join(ell(x, y, 5, 8, INK, 0) for x, y in ((80, 115), (100, 125), (120, 115)))),
+    "Car": (1000, lambda: rrect(35, 90, 130, 45, 16, "#5BC0EB") + path("M65 90 L80 60 L125 60 L140 90Z", "#A9E1F7") + ell(70, 140, 18, 18, INK, 0) + ell(130, 140, 18, 18, INK, 0)),
+}
+
+
+def weight_icon(item):
+    return svg(200, 200, ell(100, 100, 90, 90, "#FFF7E6", 10) + WEIGHT_ITEMS[item][1](), f"weight item {item} (Cream, Ink)")
+
+
+def weight_item_of(kilograms):
+    """The thing whose count reads best for a child: the one nearest to five of them."""
+    import math
+    return min(WEIGHT_ITEMS, key=lambda item: abs(math.log(kilograms / WEIGHT_ITEMS[item][0]) - math.log(5)))
+
+
+def photo(island, body):
+    """A snapshot of the animal in its home: the island's sky and ground in a white print with a shadowed edge."""
+    sky, far, ground, near, kind = ISLANDS[island]
+    inner = (f'<rect x="40" y="40" width="520" height="440" fill="{sky}"/>\n' + ell(470, 110, 40, 40, "#FDD835", 8)
+             + path("M40 330 Q180 280 300 320 T560 310 L560 480 L40 480Z", far, 0) + path("M40 400 Q300 370 560 400 L560 480 L40 480Z", ground, 0)
+             + decoration(kind, 110, 430, 0.45) + f'<g transform="translate(150 110) scale(0.95)">\n{body}</g>\n')
+    return svg(600, 600, rrect(18, 24, 570, 570, 18, "#2D2A32", 0).replace("<rect", '<rect fill-opacity="0.25"', 1)
+               + rrect(10, 10, 570, 570, 18, "#FFFFFF", 10) + inner + rrect(40, 40, 520, 440, 4, "none", 6),
+               "a photo of the animal at home (Sky, Sunshine, island colours)")
+
+
+def voice_icon(waves):
+    """The voice button: a loudspeaker with 0 to 3 sound waves, the frames of its speaking animation."""
+    body = ell(100, 100, 90, 90, "#FFF7E6", 10) + path("M50 80 L75 80 L105 55 L105 145 L75 120 L50 120Z", "#F28C28")
+    body += "".join(path(f"M{115 + 16 * i} {85 - 10 * i} Q{130 + 20 * i} 100 {115 + 16 * i} {115 + 10 * i}", "none", 9) for i in range(waves))
+    return svg(200, 200, body, f"voice button, {waves} waves (Cream, Orange)")
+
+
+def photo_button():
+    return svg(200, 200, ell(100, 100, 90, 90, "#FFF7E6", 10) + rrect(45, 70, 110, 80, 14, "#5BC0EB") + rrect(75, 55, 50, 22, 8, "#5BC0EB", 8)
+               + ell(100, 110, 26, 26, "#FFFFFF") + ell(100, 110, 12, 12, INK, 0), "switch to the photo: a camera (Cream, Sky)")
 
 
 def child():
@@ -394,6 +481,14 @@ def island_map(name):
     for index, (layer, factor) in enumerate(zip(["Far", "Play", "Near"], FACTORS)):
         width = int(W + 2 * SCROLL * factor)
         children = []
+        if layer == "Far":
+            # A flock drifts across the sky, waits past the right end, then comes back in from the left.
+            track = f"{root}/{index + 1}/BirdTrack"
+            children.append(obj("BirdTrack", rect(pos=(0, 380), size=(width, 10)),
+                                [{"type": "BoxCollider2D", "enabled": False, "fields": {"_size": [width, 1], "_isTrigger": True}}]))
+            children.append(obj("Birds", rect(pos=(-width / 2, 380), size=(240, 120)), [picture("Birds"), {
+                "type": "BravikWorld.Colouring.MoveOutScreenTween", "fields": {
+                    "_moveArea": track + ":BoxCollider2D", "_disappearDuration": 6, "_moveSpeedRange": [40, 90], "_offset": 200}}]))
         if layer == "Play":
             animals = []
             count = len(ANIMALS[name])
@@ -466,36 +561,85 @@ def ui_templates():
         button("AnimalBookButton", f"{m}/AnimalBookButton", (-170, 110), "Card"),
         button("NormalPaintButton", f"{m}/NormalPaintButton", (0, 190), "Normal"),
         button("FreePaintButton", f"{m}/FreePaintButton", (170, 110), "Free"),
-    ], [("AnimalBookButton", f"{m}/AnimalBookButton"), ("NormalPaintButton", f"{m}/NormalPaintButton"), ("FreePaintButton", f"{m}/FreePaintButton")],
+        # A pop as the buttons come out of the head, a softer one as they go back.
+        obj("OpenMenuEvent", rect(size=(10, 10)), [{"type": "InvokeSound", "fields": {"_sound": {"$asset": "ColorWorld/Sounds/MenuOpen", "type": "SoundInfo"}}}]),
+        obj("CloseMenuEvent", rect(size=(10, 10)), [{"type": "InvokeSound", "fields": {"_sound": {"$asset": "ColorWorld/Sounds/MenuClose", "type": "SoundInfo"}}}]),
+    ], [("AnimalBookButton", f"{m}/AnimalBookButton"), ("NormalPaintButton", f"{m}/NormalPaintButton"), ("FreePaintButton", f"{m}/FreePaintButton"),
+        ("OpenMenuEvent", f"{m}/OpenMenuEvent"), ("CloseMenuEvent", f"{m}/CloseMenuEvent")],
         # Its late update keeps the buttons over the head and runs their pop.
         root_rect=rect(size=(10, 10)), holder="BravikWorld.Colouring.TemplateHolder_FrameCallback")
 
+    card_template()
+
+
+CARD_MOVE = 1100  # the card waits this far below the middle, out of sight
+
+
+def card_template():
     c = "ColorWorldAnimalCard"
     cw = f"{c}/Window"
-    facts = []
-    parts = []
-    for i, (name, icon) in enumerate([("CategoryName", "Card"), ("FavoriteFoodName", "Normal"), ("WeightNumber", "Free"), ("HeightNumber", "Card")]):
-        facts.append(obj(name, rect(pos=(330, 200 - i * 100), size=(560, 90)), [text(52, alignment=3)]))
-        parts.append((name, f"{cw}/{name}"))
+    pics = f"{cw}/Pictures"
+    left = 3
+
+    def fact(name, pos, size, font=52, alignment=left):
+        return obj(name, rect(pos=pos, size=size), [text(font, alignment=alignment)])
+
+    def icon(name, pos, picture_, size=120):
+        return obj(name, rect(pos=pos, size=(size, size)), [picture(picture_)])
+
+    def image(name, picture_=None, active=True, children=()):
+        comp = picture(picture_) if picture_ else {"type": "Image", "fields": {"_color": [1, 1, 1, 1], "_raycastTarget": False, "_preserveAspect": True}}
+        return obj(name, rect(size=(560, 560)), [comp], children, active=active)
+
+    voice = f"{cw}/VoiceButton"
+    pictures = obj("Pictures", rect(pos=(-360, -20), size=(600, 600)), [{"type": "RectMask2D"}], [
+        # The outline goes with the finished picture, the extra decoration with the child's own painting.
+        image("AnimalIcon", "Animals/Parrot", children=[obj("AnimalIconOutline", stretch(), [picture("Animals/Parrot")], active=False)]),
+        image("PaintAnimalIcon", active=False, children=[obj("AnimalIconExtra", stretch(), [picture("Animals/Parrot")], active=False)]),
+        obj("RealAnimalIcon", rect(size=(580, 580)), [picture("Photos/Parrot")], active=False),
+    ])
     children = [
         obj("Back", stretch(), [picture("CardBack", raycast=True)]),
-        obj("AnimalName", rect(pos=(0, 370), size=(1200, 110)), [text(76)]),
-        obj("AnimalIcon", rect(pos=(-360, -20), size=(600, 600)), [picture("Animals/Parrot")]),
+        fact("AnimalName", (0, 370), (760, 110), 76, 4),
+        pictures,
+        icon("CategoryIcon", (130, 240), "Kinds/Bird"), fact("CategoryName", (450, 240), (480, 100)),
+        icon("FavoriteFoodIcon", (130, 105), "Foods/Seeds"), fact("FavoriteFoodName", (450, 105), (480, 100)),
+        obj("WeightBadge", rect(pos=(130, -30), size=(120, 120)), [picture("Buttons/Badge")], [obj("WeightUnit", stretch(), [text(44)])]),
+        fact("WeightNumber", (300, -30), (200, 100)),
+        icon("WeightItemIcon", (470, -30), "WeightItems/Apple", 110), fact("WeightItemCount", (610, -30), (150, 100), 48),
+        fact("HeightNumber", (300, -170), (400, 90)),
         obj("Heights", rect(pos=(150, -390), size=(360, 200)), [], [
             obj("HumanIcon", rect(pos=(-90, 0), size=(100, 200), pivot=(0.5, 0)), [picture("Child")]),
             obj("AnimalSimpleIcon", rect(pos=(70, 0), size=(200, 200), pivot=(0.5, 0)), [picture("Animals/Parrot")]),
         ]),
-        *facts,
+        button("SwitchAnimalIconButton", f"{cw}/SwitchAnimalIconButton", (-110, -270), "Photo", 130),
+        button("VoiceButton", voice, (470, 370), "Voice3", 130, extra=[{"type": "SingleSequenceAnimator", "fields": {
+            "_svgImage": voice + ":SvgImage", "_frames": [{"$asset": PIC + f"Buttons/Voice{i}"} for i in range(4)],
+            "_stopFrame": {"$asset": PIC + "Buttons/Voice3"}, "_wrapMode": 1, "_timeScale": 2}}]),
         button("NormalPaintingButton", f"{cw}/NormalPaintingButton", (430, -360), "Normal", 150),
         button("FreePaintingButton", f"{cw}/FreePaintingButton", (610, -360), "Free", 150),
         button("CloseButton", f"{cw}/CloseButton", (690, 390), "Close", 140),
+        # The card comes up from below the screen and goes back down when closed.
+        obj("MoveIn", rect(size=(10, 10)), [{"type": "BravikWorld.Jobs.MoveTween", "fields": {
+            "_target": cw, "_finalPoint": f"{c}/InPoint", "_tweenTime": 0.35, "_useLocalPosition": True, "_ease": 24}}]),
+        obj("MoveOut", rect(size=(10, 10)), [{"type": "BravikWorld.Jobs.MoveTween", "fields": {
+            "_target": cw, "_finalPoint": f"{c}/OutPoint", "_tweenTime": 0.25, "_useLocalPosition": True, "_ease": 8}}]),
     ]
-    parts += [("AnimalName", f"{cw}/AnimalName"), ("AnimalIcon", f"{cw}/AnimalIcon"), ("HumanIcon", f"{cw}/Heights/HumanIcon"),
-              ("AnimalSimpleIcon", f"{cw}/Heights/AnimalSimpleIcon"), ("NormalPaintingButton", f"{cw}/NormalPaintingButton"),
-              ("FreePaintingButton", f"{cw}/FreePaintingButton"), ("CloseButton", f"{cw}/CloseButton")]
+    slide_in = {"type": "BravikWorld.Colouring.ColorWorldCardSlideIn", "fields": {
+        "_tween": f"{cw}/MoveIn:BravikWorld.Jobs.MoveTween", "_startPoint": f"{c}/OutPoint"}}
+    names = ["AnimalName", "CategoryName", "FavoriteFoodName", "WeightUnit", "WeightNumber", "WeightItemCount", "HeightNumber",
+             "CategoryIcon", "FavoriteFoodIcon", "WeightItemIcon", "HumanIcon", "AnimalSimpleIcon", "AnimalIcon", "AnimalIconExtra",
+             "AnimalIconOutline", "RealAnimalIcon", "PaintAnimalIcon", "VoiceButton", "SwitchAnimalIconButton", "NormalPaintingButton",
+             "FreePaintingButton", "CloseButton", "OnShowPage", "VoicePlayingAnimation", "MoveIn", "MoveOut", "Window"]
+    where = {"WeightUnit": f"{cw}/WeightBadge/WeightUnit", "HumanIcon": f"{cw}/Heights/HumanIcon", "AnimalSimpleIcon": f"{cw}/Heights/AnimalSimpleIcon",
+             "AnimalIcon": f"{pics}/AnimalIcon", "AnimalIconOutline": f"{pics}/AnimalIcon/AnimalIconOutline", "PaintAnimalIcon": f"{pics}/PaintAnimalIcon",
+             "AnimalIconExtra": f"{pics}/PaintAnimalIcon/AnimalIconExtra", "RealAnimalIcon": f"{pics}/RealAnimalIcon",
+             "OnShowPage": cw, "VoicePlayingAnimation": voice, "Window": cw}
+    parts = [(n, where.get(n, f"{cw}/{n}")) for n in names]
     template("ColorWorld/MapMediator/" + c, c, [{"type": "Canvas", "fields": {"_sortingOrder": 20}}, {"type": "GraphicRaycaster"}],
              [obj("Shade", stretch(), [{"type": "Image", "fields": {"_color": [0.114, 0.208, 0.341, 0.55], "_raycastTarget": True}}]),
-              obj("Window", rect(size=(1500, 900)), [], children)], parts)
+              obj("Window", rect(pos=(0, -CARD_MOVE), size=(1500, 900)), [slide_in], children),
+              obj("InPoint", rect(size=(10, 10))), obj("OutPoint", rect(pos=(0, -CARD_MOVE), size=(10, 10)))], parts)
 
 
 def database():
@@ -503,14 +647,29 @@ def database():
     for island in ORDER:
         models = []
         for animal, _svg, kind, food, weight, unit, height in ANIMALS[island]:
+            item = weight_item_of(float(weight))
+            count = float(weight) / WEIGHT_ITEMS[item][0]
             models.append({"_modelName": f"{island}_{animal}", "_animalName": f"ColorWorld_Animal_{animal}",
+                           "_animalNameSound": {"$asset": f"ColorWorld/Sounds/Names/ColorWorld_Name_{animal}", "type": "SoundInfo"},
                            "_finalTexture": {"$asset": PIC + "Animals/" + animal}, "_animalSimpleIcon": {"$asset": PIC + "Animals/" + animal},
-                           "_category": f"ColorWorld_Kind_{kind}", "_favoriteFood": f"ColorWorld_Food_{food}",
-                           "_weightData": {"Unit": unit, "Weight": weight, "ItemWeightNumber": 1},
+                           "_realAnimalIcon": {"$asset": PIC + "Photos/" + animal},
+                           "_category": {"$asset": "ColorWorld/Kinds/" + kind, "type": "BravikWorld.Colouring.ColorWorldAnimalCategory"},
+                           "_favoriteFood": {"$asset": "ColorWorld/Foods/" + food, "type": "BravikWorld.Colouring.ColorWorldAnimalFood"},
+                           "_weightData": {"Unit": unit, "Weight": weight, "ItemWeightNumber": round(count, 1) if count < 10 else round(count),
+                                           "WeightItem": {"$asset": "ColorWorld/WeightItems/" + item, "type": "BravikWorld.Colouring.ColorWorldAnimalWeight"}},
                            "_animalHeightNumber": f"{height * 10:g} cm" if height < 10 else f"{height / 10:g} m",
                            "_humanHeight": 1.0, "_animalHeight": max(0.35, min(1.3, height / 6))})
         cats.append({"_categoryName": island, "_detail": "", "_map": f"ColorWorld/Maps/{island}", "_models": models})
     write_json("ColorWorld/ColorWorld_Database", {"Database": cats})
+    kinds = sorted({a[2] for animals in ANIMALS.values() for a in animals})
+    foods = sorted({a[3] for animals in ANIMALS.values() for a in animals})
+    for kind in kinds:
+        write_json("ColorWorld/Kinds/" + kind, {"_name": f"ColorWorld_Kind_{kind}", "_icon": {"$asset": PIC + "Kinds/" + kind}})
+    for food in foods:
+        write_json("ColorWorld/Foods/" + food, {"_name": f"ColorWorld_Food_{food}", "_icon": {"$asset": PIC + "Foods/" + food}})
+    for item, (kilograms, _draw) in WEIGHT_ITEMS.items():
+        write_json("ColorWorld/WeightItems/" + item, {"_itemName": f"ColorWorld_Weight_{item}", "_unit": "kg", "_weight": kilograms,
+                                                      "_icon": {"$asset": PIC + "WeightItems/" + item}})
 
 
 def sounds():
@@ -533,8 +692,52 @@ def sounds():
         subprocess.run(cmd, check=True)
 
 
+def name_sounds():
+    """Each animal's name spoken slowly and brightly (espeak-ng), with its sound description."""
+    import colour_world_texts as texts
+    english = dict(zip(texts.KEYS, texts.TEXTS["English"]))
+    folder = os.path.join(CW, "Sounds", "Names")
+    os.makedirs(os.path.join(folder, "Clips"), exist_ok=True)
+    for animals in ANIMALS.values():
+        for animal, *_ in animals:
+            name = f"ColorWorld_Name_{animal}"
+            wav = os.path.join(folder, "Clips", name + ".wav")
+            subprocess.run(["espeak-ng", "-v", "en-us+f3", "-s", "120", "-p", "60", "-w", wav + ".tmp.wav", english["ColorWorld_Animal_" + animal]], check=True)
+            subprocess.run(["sox", wav + ".tmp.wav", "-r", "44100", "-c", "1", os.path.join(folder, "Clips", name + ".ogg"), "pad", "0.05", "0.15",
+                            "fade", "t", "0.02", "0", "0.08", "norm", "-3"], check=True)
+            os.remove(wav + ".tmp.wav")
+            write_json(f"ColorWorld/Sounds/Names/{name}", {"audioClips": [{"$asset": f"ColorWorld/Sounds/Names/Clips/{name}"}]})
+
+
+def menu_sounds():
+    folder = os.path.join(CW, "Sounds", "Clips")
+    os.makedirs(folder, exist_ok=True)
+    pops = {"MenuOpen": ["synth", "0.12", "sine", "500-1100", "fade", "t", "0.005", "0.12", "0.06", "vol", "0.5"],
+            "MenuClose": ["synth", "0.1", "sine", "900-450", "fade", "t", "0.005", "0.1", "0.05", "vol", "0.35"]}
+    for name, effect in pops.items():
+        subprocess.run(["sox", "-n", "-r", "44100", "-c", "1", os.path.join(folder, name + ".ogg"), *effect], check=True)
+        write_json(f"ColorWorld/Sounds/{name}", {"audioClips": [{"$asset": f"ColorWorld/Sounds/Clips/{name}"}]})
+
+
+def card_pictures(pics):
+    for island, animals in ANIMALS.items():
+        for animal, body, *_ in animals:
+            write(os.path.join(pics, "Photos", animal + ".svg"), photo(island, body))
+    for kind in sorted({a[2] for animals in ANIMALS.values() for a in animals}):
+        write(os.path.join(pics, "Kinds", kind + ".svg"), kind_icon(kind))
+    for food in sorted({a[3] for animals in ANIMALS.values() for a in animals}):
+        write(os.path.join(pics, "Foods", food + ".svg"), food_icon(food))
+    for item in WEIGHT_ITEMS:
+        write(os.path.join(pics, "WeightItems", item + ".svg"), weight_icon(item))
+    for waves in range(4):
+        write(os.path.join(pics, "Buttons", f"Voice{waves}.svg"), voice_icon(waves))
+    write(os.path.join(pics, "Buttons", "Photo.svg"), photo_button())
+    write(os.path.join(pics, "Buttons", "Badge.svg"), svg(200, 200, ell(100, 100, 90, 90, "#FDD835", 10), "the weight unit's badge (Sunshine)"))
+
+
 def main():
     pics = os.path.join(CW, "Pictures")
+    card_pictures(pics)
     for island, animals in ANIMALS.items():
         for animal, body, *_ in animals:
             write(os.path.join(pics, "Animals", animal + ".svg"), svg(400, 400, body, f"{animal} of the {island} island (Palette colours, Ink outline)"))
@@ -547,17 +750,22 @@ def main():
     write(os.path.join(pics, "Plane.svg"), plane())
     write(os.path.join(pics, "NoMoreTips.svg"), sign())
     write(os.path.join(pics, "Sparkle.svg"), sparkle())
+    write(os.path.join(pics, "Birds.svg"), birds())
     write(os.path.join(pics, "CardBack.svg"), card_back())
     write(os.path.join(pics, "Child.svg"), child())
     ui_templates()
     database()
     sounds()
+    menu_sounds()
+    name_sounds()
     write_json("Scenes/ColorWorld", {"roots": [{"name": "Main Camera", "tag": "MainCamera", "transform": {"position": [0, 0, -10]},
                                                 "components": [{"type": "Camera", "fields": {"_orthographicSize": 5.4, "_backgroundColor": [0.66, 0.88, 0.97, 1]}},
                                                                {"type": "AudioListener"}]}]})
     write(os.path.join(CW, "README.md"), "The colouring world's scene content: pictures, view templates and their metas, island maps, the database and the\n"
-          "ambient sounds are made by `python3 tools/colouring/make_colour_world.py` (sox for the sounds). `UnlockAnimalPlan.json`,\n"
-          "the release plan, is written by hand.\n")
+          "ambient sounds, the animal card's pictures (kinds, foods, weight items, photos) and the spoken names are made by\n"
+          "`python3 tools/colouring/make_colour_world.py` (sox for the sounds, espeak-ng for the names). `UnlockAnimalPlan.json`,\n"
+          "the release plan, is written by hand. `TemplateHolder_Database.json` at the assets' root lists every holder meta:\n"
+          "`python3 tools/colouring/make_template_holder_database.py`, run after the template scripts.\n")
 
 
 if __name__ == "__main__":

@@ -263,13 +263,16 @@ def painting_template(kind):
             {"type": "BravikWorld.EngineExtend.TimelinePlayer", "fields": {"_timeline": f"{root}/IntroPlayer:PlayableDirector"}}]),
         cw.button("BackButton", f"{root}/BackButton", (110, -110), "Back", 160, anchor=(0, 1)),
         cw.button("FinishButton", f"{root}/FinishButton", (-330, -110), "Finish", 160, anchor=(1, 1)),
+        # The page copies this under itself: a soft bed of music while the child colours.
+        cw.obj("SoundsHandler", cw.rect(size=(10, 10)), [{"type": "AudioSource", "fields": {
+            "_clip": {"$asset": "ColorWorld/Sounds/PaintingAmbient"}, "_loop": True, "_playOnAwake": True, "_volume": 0.35}}], active=False),
     ]
     if free:
         children.append(cw.button("ResetButton", f"{root}/ResetButton", (110, 110), "Reset", 160, anchor=(0, 0)))
     parts = [("PaintingNode", f"{root}/PaintingNode"), ("PaintArea", f"{root}/PaintingNode/PaintArea"), ("InkSelector", f"{root}/Tools/InkPanel/InkSelector"),
              ("Tools", f"{root}/Tools"), ("InkPanel", f"{root}/Tools/InkPanel"), ("CurrentColorShower", f"{root}/CurrentColorShower"),
              ("BackButton", f"{root}/BackButton"), ("FinishButton", f"{root}/FinishButton"), ("TurnPageSVG", f"{root}/TurnPageSVG"),
-             ("IntroPlayer", f"{root}/IntroPlayer")]
+             ("IntroPlayer", f"{root}/IntroPlayer"), ("SoundsHandler", f"{root}/SoundsHandler")]
     if free:
         parts += [("PenHolder", f"{root}/Tools/PenHolder"), ("SelectSign", f"{root}/Tools/PenHolder/SelectSign"), ("ResetButton", f"{root}/ResetButton")]
         parts += [("Pen" + n, f"{root}/Tools/PenHolder/Pen{n}") for n in ("Brush", "Texture", "Scrape")]
@@ -299,6 +302,11 @@ def sounds():
     run(os.path.join(folder, "PaintStroke.ogg"), "synth", "0.35", "pinknoise", "bandpass", "2500", "1500", "vol", "0.35", "fade", "q", "0.05", "0.35", "0.15")
     run(os.path.join(folder, "RegionDone.ogg"), "synth", "0.3", "sine", "880-1320", "vol", "0.5", "fade", "0", "0.3", "0.2")
     run(os.path.join(folder, "Praise.ogg"), "synth", "0.8", "sine", "523-1047", "tremolo", "12", "30", "vol", "0.5", "fade", "0", "0.8", "0.4")
+    chord = os.path.join(folder, "chord.wav")
+    subprocess.run(["sox", "-n", "-r", "44100", "-c", "3", chord, "synth", "8", "sine", "262", "sine", "330", "sine", "392"], check=True)
+    subprocess.run(["sox", chord, "-c", "1", os.path.join(folder, "PaintingAmbient.ogg"), "remix", "1,2,3", "tremolo", "0.25", "45",
+                    "vol", "0.12", "fade", "1.5", "8", "1.5"], check=True)
+    os.remove(chord)
     run(os.path.join(folder, "PageTurn.ogg"), "synth", "0.5", "brownnoise", "highpass", "600", "vol", "0.4", "fade", "q", "0.1", "0.5", "0.3")
 
 

@@ -14,11 +14,7 @@ public sealed class AnimalBookVisit
     {
         var ui = ColourWorldVisit.MapUI!;
         MenuSession.StepUntil(_step, () => ui.AnimalCard?.IsShowing == true, 2);
-        if (ui.AnimalCard?.IsShowing == true)
-        {
-            MenuSession.Tap(_step, ui.AnimalCard.CloseButton!);
-            _step(10);
-        }
+        if (ui.AnimalCard?.IsShowing == true) ColourWorldVisit.CloseCard(_step);
         MenuSession.Tap(_step, ui.AnimalBookButton!);
         Assert.True(MenuSession.StepUntil(_step, () => ui.AnimalBook?.IsShowing == true, 3), "the animal book did not open");
         _step(10);

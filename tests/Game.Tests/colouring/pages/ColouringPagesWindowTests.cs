@@ -50,7 +50,7 @@ public sealed class ColouringPagesWindowTests
             world.WaitForIsland();
             var ui = ColourWorldVisit.MapUI!;
             MenuSession.StepUntil(Step, () => ui.AnimalCard?.IsShowing == true, 3);
-            if (ui.AnimalCard?.IsShowing == true) MenuSession.Tap(Step, ui.AnimalCard.CloseButton!);
+            if (ui.AnimalCard?.IsShowing == true) ColourWorldVisit.CloseCard(Step);
             Step(60);
             Shoot(host, "colouring-island-coloured.png");
             new AnimalBookVisit(Step).Open();

@@ -67,6 +67,26 @@ public sealed class ColourWorldContentTests
     }
 
     [Fact]
+    public void Every_animal_card_has_its_spoken_name_photo_kind_food_and_weight_item()
+    {
+        using var engine = new TestEngine();
+        var models = ColorWorldDatabase.Instance!.Database.SelectMany(static c => c.Models).ToList();
+        Assert.Equal(30, models.Count);
+        foreach (var model in models)
+        {
+            Assert.True(model.AnimalNameSound?.audioClips.FirstOrDefault() is { Length: > 0.2f and < 3f }, model.ModelName + " has no spoken name");
+            Assert.True(model.RealAnimalIcon != null, model.ModelName);
+            Assert.True(model.Category?.Icon != null && model.Category.NameKey.StartsWith("ColorWorld_Kind_", StringComparison.Ordinal), model.ModelName);
+            Assert.True(model.FavoriteFood?.Icon != null && model.FavoriteFood.NameKey.StartsWith("ColorWorld_Food_", StringComparison.Ordinal), model.ModelName);
+            var item = model.WeightData.WeightItem;
+            Assert.True(item?.Icon != null && item.Weight > 0f, model.ModelName);
+            // The count a child reads is the animal's weight in items, to one decimal.
+            float kilograms = float.Parse(model.WeightData.Weight, System.Globalization.CultureInfo.InvariantCulture);
+            Assert.InRange(model.WeightData.ItemWeightNumber, kilograms / item!.Weight - 0.51f, kilograms / item.Weight + 0.51f);
+        }
+    }
+
+    [Fact]
     public void Every_colouring_picture_rasterises()
     {
         using var engine = new TestEngine();

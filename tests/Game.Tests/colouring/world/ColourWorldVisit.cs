@@ -139,8 +139,18 @@ public sealed class ColourWorldVisit
         _step(30);
         MenuSession.Tap(_step, menu.AnimalBookButton!);
         Assert.True(MenuSession.StepUntil(_step, () => MapUI.AnimalCard!.IsShowing, 2), "the animal card did not open");
-        _step(20);
+        // The card has moved in from below.
+        _step(30);
         return model;
+    }
+
+    /// <summary>Lets the open card finish moving in, taps its close button and waits until it has moved out.</summary>
+    public static void CloseCard(Action<int> step)
+    {
+        var card = MapUI!.AnimalCard!;
+        step(30);
+        MenuSession.Tap(step, card.CloseButton!);
+        Assert.True(MenuSession.StepUntil(step, () => !card.IsShowing, 2), "the card did not close");
     }
 
     public static bool OnScreen(Component target)

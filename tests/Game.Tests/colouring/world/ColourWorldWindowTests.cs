@@ -47,6 +47,9 @@ public sealed class ColourWorldWindowTests
             // The card's cream page fills the middle of the screen.
             var pixels = card.GetPixels32();
             Assert.True(pixels.Count(static p => p.R > 245 && p.G > 235 && p.B is > 215 and < 240) > pixels.Length / 6, "no card");
+            MenuSession.Tap(Step, ColourWorldVisit.MapUI!.AnimalCard!.SwitchAnimalIconButton!);
+            Step(20);
+            Shoot(host, "colour-world-card-photo.png");
 
             visit.PressBack();
             visit.PressBack();

@@ -2,6 +2,7 @@ using BravikWorld.Analytics;
 using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.InputSound;
+using BravikWorld.Playables;
 
 namespace BravikWorld.Colouring;
 
@@ -18,6 +19,8 @@ public sealed class ColorWorldAnimalMenuUI : ViewBase, IUIPage
     private Button? _normalPaintButton;
     private Button? _freePaintButton;
     private Canvas? _canvas;
+    private Invokable? _openMenuEvent;
+    private Invokable? _closeMenuEvent;
     private bool _isShowing;
     private bool _onPageStack;
     private string _modelName = "";
@@ -46,6 +49,8 @@ public sealed class ColorWorldAnimalMenuUI : ViewBase, IUIPage
         _normalPaintButton = GetElement<Button>("NormalPaintButton");
         _freePaintButton = GetElement<Button>("FreePaintButton");
         _canvas = GetElement<Canvas>("Canvas");
+        _openMenuEvent = GetElement<Invokable>("OpenMenuEvent");
+        _closeMenuEvent = GetElement<Invokable>("CloseMenuEvent");
         _animalBookButton?.OnClick.AddListener(OnAnimalBookButton);
         _normalPaintButton?.OnClick.AddListener(OnNormalPaintButton);
         _freePaintButton?.OnClick.AddListener(OnFreePaintButton);
@@ -76,6 +81,7 @@ public sealed class ColorWorldAnimalMenuUI : ViewBase, IUIPage
         _normalPaintButton?.OnClick.RemoveListener(OnNormalPaintButton);
         _freePaintButton?.OnClick.RemoveListener(OnFreePaintButton);
         _animalBookButton = _normalPaintButton = _freePaintButton = null;
+        _openMenuEvent = _closeMenuEvent = null;
         _canvas = null;
     }
 
@@ -106,6 +112,7 @@ public sealed class ColorWorldAnimalMenuUI : ViewBase, IUIPage
     private void Show(string modelName, bool isAuto)
     {
         if (_isShowing) return;
+        _openMenuEvent?.InvokeAction();
         KezInput.Instance.OnTouchDown += OnTouchDown;
         _isShowing = true;
         _closing = false;
@@ -137,6 +144,7 @@ public sealed class ColorWorldAnimalMenuUI : ViewBase, IUIPage
             return;
         }
         KezInput.Instance.OnTouchDown -= OnTouchDown;
+        _closeMenuEvent?.InvokeAction();
         _isShowing = false;
         _modelName = "";
         if (immediately)

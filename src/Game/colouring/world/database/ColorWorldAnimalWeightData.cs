@@ -5,6 +5,7 @@ namespace BravikWorld.Colouring;
 public class ColorWorldAnimalWeightData
 {
     public string Unit = "";
+    public ColorWorldAnimalWeight? WeightItem;
     public string Weight = "";
     public float ItemWeightNumber;
 }

@@ -1,4 +1,5 @@
 using BravikWorld.Engine;
+using BravikWorld.InputSound;
 using BravikWorld.Shell;
 
 namespace BravikWorld.Colouring;
@@ -12,6 +13,7 @@ public class ColorWorldModelConfig
 
     public string _modelName = "";
     public string _animalName = "";
+    public SoundInfo? _animalNameSound;
     public SvgPicture? _detailTexture;
     public SvgPicture? _extraTexture;
     public SvgPicture? _finalTexture;
@@ -19,9 +21,10 @@ public class ColorWorldModelConfig
     public bool _showOutlineInCard;
     public ColorWorldNormalPaintConfig _normalPaintConfig = new();
     public ColorWorldFreePaintConfig _freePaintConfig = new();
+    public SvgPicture? _realAnimalIcon;
+    public ColorWorldAnimalCategory? _category;
+    public ColorWorldAnimalFood? _favoriteFood;
     public SvgPicture? _animalSimpleIcon;
-    public string _category = "";
-    public string _favoriteFood = "";
     public ColorWorldAnimalWeightData _weightData = new();
     public string _animalHeightNumber = "";
     public float _humanHeight = 1f;
@@ -32,8 +35,6 @@ public class ColorWorldModelConfig
     public Vector3 _animalIconShadowSizeInBook = Vector3.One;
 
     [NonSerialized] private string? _localAnimalName;
-    [NonSerialized] private string? _localCategoryName;
-    [NonSerialized] private string? _localFavoriteFoodName;
 
     public string ModelName => _modelName;
 
@@ -50,6 +51,14 @@ public class ColorWorldModelConfig
     public ColorWorldNormalPaintConfig NormalPaintConfig => _normalPaintConfig;
     public ColorWorldFreePaintConfig FreePaintConfig => _freePaintConfig;
     public SvgPicture? AnimalSimpleIcon => _animalSimpleIcon;
+    public SoundInfo? AnimalNameSound => _animalNameSound;
+    public SvgPicture? RealAnimalIcon => _realAnimalIcon;
+    public ColorWorldAnimalCategory? Category => _category;
+    public ColorWorldAnimalFood? FavoriteFood => _favoriteFood;
+    public ColorWorldAnimalWeightData WeightData => _weightData;
+    public string AnimalHeightNumber => _animalHeightNumber;
+    public float HumanHeight => _humanHeight;
+    public float AnimalHeight => _animalHeight;
     public Vector3 AnimalIconOffsetInBook => _animalIconOffsetInBook;
     public Vector3 AnimalIconSizeInBook => _animalIconSizeInBook;
     public Vector3 AnimalIconShadowOffsetInBook => _animalIconShadowOffsetInBook;
@@ -58,15 +67,11 @@ public class ColorWorldModelConfig
     /// <summary>The translated display name, filled by <see cref="Initialize"/> (read before it, the translation of now).</summary>
     public string LocalAnimalName => _localAnimalName ?? LocalizeStringManager.Translate(_animalName);
 
-    public string LocalCategoryName => _localCategoryName ?? LocalizeStringManager.Translate(_category);
-
-    public string LocalFavoriteFoodName => _localFavoriteFoodName ?? LocalizeStringManager.Translate(_favoriteFood);
-
-    /// <summary>Translates the display names into the current language.</summary>
+    /// <summary>Translates the display names of the animal, its kind and its food into the current language.</summary>
     public void Initialize()
     {
         _localAnimalName = LocalizeStringManager.Translate(_animalName);
-        _localCategoryName = LocalizeStringManager.Translate(_category);
-        _localFavoriteFoodName = LocalizeStringManager.Translate(_favoriteFood);
+        _category?.Initialize();
+        _favoriteFood?.Initialize();
     }
 }

@@ -31,6 +31,7 @@ public abstract class ColorWorldPainting : ViewBase, IUIPage
     protected Color32[]? _finalPixels;
     protected Texture2D? _detailTexture;
     protected AudioSource? _fxSound;
+    private GameObject? _soundsHandler;
     protected bool _doingEnding;
     protected bool _changedColor;
     protected bool _changedPen;
@@ -81,12 +82,27 @@ public abstract class ColorWorldPainting : ViewBase, IUIPage
         PaintArea = GetElement<Image>("PaintArea");
         if (PaintArea != null) PaintArea.GameObject.AddComponent<ChannelsPaintingTouch2D>().ChannelsPainting = _painting;
         _toolsTransformByFactor = BuildToolsMove(GetElement<Transform>("Tools"));
+        _soundsHandler = CopySoundsHandler(GetElement<Transform>("SoundsHandler"));
         _fxSound = RootObj!.AddComponent<AudioSource>();
         _fxSound.Mute = !SoundEffectsOn();
         _finishButton?.OnClick.AddListener(OnFinishButton);
         _backButton?.OnClick.AddListener(OnBackButton);
         _penHolder = BuildPenHolder();
     }
+
+    // The page's ambient sound plays from a copy of the template's handler, which goes with the page.
+    private GameObject? CopySoundsHandler(Transform? template)
+    {
+        if (template == null || RootTf == null) return null;
+        var copy = EngineObject.Instantiate(template.GameObject, RootTf);
+        // Like the game's sound effects, the ambient keeps quiet while they are switched off.
+        foreach (var source in copy.GetComponentsInChildren<AudioSource>(true)) source.Mute = !SoundEffectsOn();
+        copy.SetActive(true);
+        return copy;
+    }
+
+    /// <summary>The copy of the sounds handler that plays the page's ambient sound, or null.</summary>
+    public GameObject? SoundsHandler => EngineObject.IsAlive(_soundsHandler) ? _soundsHandler : null;
 
     /// <summary>The page's pens; the guided page has one hidden default pen.</summary>
     protected abstract ColorWorldPenHolder BuildPenHolder();
@@ -142,6 +158,8 @@ public abstract class ColorWorldPainting : ViewBase, IUIPage
         _backButton?.OnClick.RemoveListener(OnBackButton);
         if (_stage != null && !_stage.IsDestroyed) EngineObject.Destroy(_stage.GameObject);
         if (_detailTexture != null) EngineObject.Destroy(_detailTexture);
+        if (EngineObject.IsAlive(_soundsHandler)) EngineObject.Destroy(_soundsHandler!);
+        _soundsHandler = null;
         _detailTexture = null;
         _stage = null;
         _painting = null;

@@ -1,6 +1,7 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.Framework;
+using BravikWorld.InputSound;
 using BravikWorld.Shell;
 
 namespace BravikWorld.Colouring;
@@ -8,6 +9,7 @@ namespace BravikWorld.Colouring;
 /// <summary>The colouring-world scene: starts the launcher and the page stack, and turns the back key into closing the top page or leaving.</summary>
 public class ColorWorldScene : BravikWorld.Shell.Scene
 {
+    [SerializeField] private SoundManagerGame? _soundManager;
     [SerializeField] private ColorWorldLauncher? _launcher;
     private ColorWorldPageManager? _pageManager;
     private bool _gameReady;
@@ -17,11 +19,14 @@ public class ColorWorldScene : BravikWorld.Shell.Scene
 
     public ColorWorldLauncher? Launcher { get => _launcher; set => _launcher = value; }
 
+    public SoundManagerGame? SoundManager { get => _soundManager; set => _soundManager = value; }
+
     protected override void StartScene()
     {
         base.StartScene();
         if (_started) return;
         _started = true;
+        _soundManager?.Initialize();
         _launcher?.Initialize();
         _pageManager = ColorWorldPageManager.Instance;
     }

@@ -1,4 +1,5 @@
 using BravikWorld.Engine;
+using BravikWorld.InputSound;
 using BravikWorld.Shell;
 
 namespace BravikWorld.Colouring;
@@ -40,7 +41,19 @@ public static class ColorWorldSceneBuilder
         var scene = go.AddComponent<ColorWorldScene>();
         scene.Id = SceneID.ColorWorld;
         scene.Launcher = launcher;
+        scene.SoundManager = BuildSoundManager();
         go.SetActive(true);
         return scene;
+    }
+
+    private static readonly string[] MenuSounds = { "ColorWorld/Sounds/MenuOpen", "ColorWorld/Sounds/MenuClose" };
+
+    // The effects the scene plays by name: the animal menu's pops and every animal's spoken name.
+    private static SoundManagerGame BuildSoundManager()
+    {
+        var names = ColorWorldDatabase.Instance?.Database.SelectMany(static c => c?.Models ?? Array.Empty<ColorWorldModelConfig>())
+            .Select(static m => m?.AnimalNameSound).OfType<SoundInfo>() ?? Enumerable.Empty<SoundInfo>();
+        var menu = MenuSounds.Select(static path => Resources.Load<SoundInfo>(path)).OfType<SoundInfo>();
+        return SoundManagerGame.Create("Sound Manager", menu.Concat(names), Array.Empty<SoundInfo>());
     }
 }
