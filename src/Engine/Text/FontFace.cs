@@ -6,15 +6,19 @@ namespace BravikWorld.Engine;
 internal sealed class FontFace
 {
     private const float MetricsSize = 64f;
-    private static readonly Dictionary<(string Path, string? Family), FontFace> _loaded = new();
+    private static readonly Dictionary<(string Path, string? Face), FontFace> _loaded = new();
     private static int _nextId;
 
     private readonly SKFont _metricsFont;
     private readonly Dictionary<ushort, float> _advances = new();
     private readonly Dictionary<int, ushort> _glyphs = new();
 
-    private FontFace(SKTypeface typeface, string path)
+    // The stand-in for a machine without fonts: no glyphs, so nothing is drawn, not even missing-glyph boxes.
+    private readonly bool _drawsNothing;
+
+    private FontFace(SKTypeface typeface, string path, bool drawsNothing = false)
     {
+        _drawsNothing = drawsNothing;
         Typeface = typeface;
         Path = path;
         Id = ++_nextId;
@@ -42,17 +46,34 @@ internal sealed class FontFace
 
     public float LineHeight => Ascent + Descent + Leading;
 
-    /// <summary>Opens a face; for a collection, <paramref name="family"/> picks the face by family name. Null when the file is missing.</summary>
-    public static FontFace? Open(string path, string? family = null)
+    /// <summary>
+    /// Opens a face: the one at <paramref name="index"/>, or with a negative index, for a collection the face whose
+    /// family is <paramref name="family"/> (else the first). Null when the file is missing.
+    /// </summary>
+    public static FontFace? Open(string path, int index = -1, string? family = null)
     {
         lock (_loaded)
         {
-            if (_loaded.TryGetValue((path, family), out var face)) return face;
+            string? key = index >= 0 ? "#" + index : family;
+            if (_loaded.TryGetValue((path, key), out var face)) return face;
             if (!File.Exists(path)) return null;
-            var typeface = family == null ? SKTypeface.FromFile(path, 0) : FindInCollection(path, family);
+            var typeface = index >= 0 ? SKTypeface.FromFile(path, index)
+                : family == null ? SKTypeface.FromFile(path, 0) : FindInCollection(path, family);
             if (typeface == null) throw new InvalidDataException($"'{path}' is not a readable font" + (family != null ? $" with the face '{family}'." : "."));
             face = new FontFace(typeface, path);
-            _loaded[(path, family)] = face;
+            _loaded[(path, key)] = face;
+            return face;
+        }
+    }
+
+    /// <summary>A face that draws nothing, for a machine without any font: text takes no room rather than failing.</summary>
+    public static FontFace Empty()
+    {
+        lock (_loaded)
+        {
+            if (_loaded.TryGetValue(("", null), out var face)) return face;
+            face = new FontFace(SKTypeface.Default, "", drawsNothing: true);
+            _loaded[("", null)] = face;
             return face;
         }
     }
@@ -72,6 +93,7 @@ internal sealed class FontFace
     /// <summary>The glyph for a code point, 0 when the face has none.</summary>
     public ushort GlyphFor(int codePoint)
     {
+        if (_drawsNothing) return 0;
         if (_glyphs.TryGetValue(codePoint, out var glyph)) return glyph;
         glyph = _metricsFont.GetGlyph(codePoint);
         _glyphs[codePoint] = glyph;
@@ -81,6 +103,7 @@ internal sealed class FontFace
     /// <summary>Horizontal advance of a glyph per unit of font size.</summary>
     public float Advance(ushort glyph)
     {
+        if (_drawsNothing) return 0f;
         if (_advances.TryGetValue(glyph, out var advance)) return advance;
         Span<ushort> glyphs = stackalloc ushort[] { glyph };
         Span<float> widths = stackalloc float[1];
@@ -103,6 +126,7 @@ internal sealed class FontFace
     public SKPath Outline(ushort glyph)
     {
         if (_outlines.TryGetValue(glyph, out var path)) return path;
+        if (_drawsNothing) return _outlines[glyph] = new SKPath();
         _outlineFont ??= new SKFont(Typeface, OutlineSize) { Subpixel = true, Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.None };
         path = _outlineFont.GetGlyphPath(glyph) ?? new SKPath();
         _outlines[glyph] = path;
