@@ -20,6 +20,7 @@ public sealed class FontSourceWindowTests
     }
 
     private const string NoFontMessage = "No font was found";
+    private const string SystemFonts = "/usr/share/fonts";
 
     [SkippableTheory]
     [InlineData(null, "splash", FontSource.FontConfigElsewhere)]
@@ -54,12 +55,13 @@ public sealed class FontSourceWindowTests
     private static GameRun RunGame(string? scene, string name, FontSource source)
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
-        Skip.IfNot(CanHideSystemFonts(), "needs a private mount (unshare -m) to hide the system fonts");
+        Skip.IfNot(PrivateMount.CanHide(SystemFonts), "needs a private mount (unshare -m) to hide the system fonts");
         var dir = Directory.CreateTempSubdirectory("bw-fonts-").FullName;
         string game = GameFolder(dir, withCopiedFonts: source == FontSource.CopiedBesideTheGame);
         string config = FontConfigFile(dir, source == FontSource.FontConfigElsewhere);
         string shot = Path.Combine(dir, name + ".png");
-        var start = HiddenFontsStart(Path.Combine(game, "BravikWorld.App.dll"), "--frames", "120", "--screenshot", shot, "--data-dir", Path.Combine(dir, "data"));
+        string empty = Directory.CreateDirectory(Path.Combine(dir, "empty")).FullName;
+        var start = PrivateMount.Start(empty, SystemFonts, "dotnet", Path.Combine(game, "BravikWorld.App.dll"), "--frames", "120", "--screenshot", shot, "--data-dir", Path.Combine(dir, "data"));
         if (scene != null) { start.ArgumentList.Add("--scene"); start.ArgumentList.Add(scene); }
         start.Environment["FONTCONFIG_FILE"] = config;
 
@@ -110,34 +112,6 @@ public sealed class FontSourceWindowTests
         string path = Path.Combine(dir, "fonts.conf");
         File.WriteAllText(path, $"<?xml version=\"1.0\"?>\n<fontconfig>{folder}<cachedir>{Path.Combine(dir, "cache")}</cachedir></fontconfig>\n");
         return path;
-    }
-
-    // Runs the command with an empty folder mounted over /usr/share/fonts, seen by that process alone.
-    private static ProcessStartInfo HiddenFontsStart(params string[] gameArguments)
-    {
-        string empty = Directory.CreateTempSubdirectory("bw-nofonts-").FullName;
-        var start = new ProcessStartInfo("unshare") { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in new[] { "-m", "--propagation", "private", "sh", "-c", "mount --bind \"$0\" /usr/share/fonts && exec \"$@\"", empty, "dotnet" })
-            start.ArgumentList.Add(a);
-        foreach (var a in gameArguments) start.ArgumentList.Add(a);
-        return start;
-    }
-
-    private static bool CanHideSystemFonts()
-    {
-        if (!Directory.Exists("/usr/share/fonts")) return false;
-        var probe = HiddenFontsStart();
-        probe.ArgumentList[^1] = "true";
-        try
-        {
-            using var process = Process.Start(probe)!;
-            process.StandardError.ReadToEnd();
-            return process.WaitForExit(10_000) && process.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
     }
 
     // Dark pixels in the middle of the consent card, a band symmetric about the screen's centre line.
