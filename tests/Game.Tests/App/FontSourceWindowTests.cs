@@ -115,7 +115,7 @@ public sealed class FontSourceWindowTests
     }
 
     // Dark pixels in the middle of the consent card, a band symmetric about the screen's centre line.
-    private static int DarkPixelsInCard(string shot)
+    internal static int DarkPixelsInCard(string shot)
     {
         var picture = new Texture2D(1, 1);
         Assert.True(picture.LoadImage(File.ReadAllBytes(shot)));
