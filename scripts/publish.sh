@@ -16,6 +16,14 @@ rm -rf "$out"
 dotnet publish "$here/src/App/App.csproj" -c Release -r linux-x64 --self-contained true -p:PublishReadyToRun=true \
   -o "$out" -v q --nologo -clp:ErrorsOnly
 
+echo "publish: adding the licences" >&2
+cp "$here/LICENSE" "$here/THIRD-PARTY-NOTICES.md" "$out/"
+mkdir -p "$out/licenses"
+for package in timgm6mb-soundfont fonts-dejavu-core fonts-tlwg-loma-ttf fonts-noto-cjk; do
+  cp "/usr/share/doc/$package/copyright" "$out/licenses/$package.copyright"
+done
+cp /usr/share/common-licenses/GPL-2 /usr/share/common-licenses/LGPL-2.1 "$out/licenses/"
+
 echo "publish: adding the icon and the desktop entry" >&2
 cp "$here/packaging/linux/bravikworld.svg" "$out/bravikworld.svg"
 # A desktop entry names its program and icon by absolute path: this one points into the folder as it is now.

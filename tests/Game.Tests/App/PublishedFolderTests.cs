@@ -44,7 +44,7 @@ public sealed class PublishedFolderTests : IClassFixture<PublishedFolder>
     public PublishedFolderTests(PublishedFolder published) => _published = published;
 
     [SkippableFact]
-    public void The_published_folder_runs_thirty_frames_without_the_sdk_and_has_a_desktop_entry_and_icon()
+    public void The_published_folder_runs_thirty_frames_without_the_sdk_and_carries_its_entry_icon_files_and_licences()
     {
         Skip.IfNot(PrivateMount.CanHide(Sdk), "needs a private mount (unshare -m) to hide the SDK");
         string folder = _published.Path;
@@ -55,7 +55,8 @@ public sealed class PublishedFolderTests : IClassFixture<PublishedFolder>
         Assert.Contains($"Exec=\"{folder}/BravikWorld.App\"", entry);
         Assert.Contains($"Icon={folder}/bravikworld.svg", entry);
         Assert.StartsWith("<svg", File.ReadAllText(Path.Combine(folder, "bravikworld.svg")));
-        Assert.True(File.Exists(Path.Combine(folder, "assets", "Midi", "TimGM6mb.sf2.bytes")), "the soundfont is not beside the game");
+        foreach (var shipped in new[] { "assets/Midi/TimGM6mb.sf2.bytes", "fonts/DejaVuSans.ttf", "fonts/NotoSansCJK-Regular.ttc", "LICENSE", "THIRD-PARTY-NOTICES.md", "licenses/GPL-2", "licenses/timgm6mb-soundfont.copyright" })
+            Assert.True(File.Exists(Path.Combine(folder, shipped)), shipped + " is not in the published folder");
     }
 
     [SkippableTheory]
