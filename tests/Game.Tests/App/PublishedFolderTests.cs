@@ -48,7 +48,7 @@ public sealed class PublishedFolderTests : IClassFixture<PublishedFolder>
     {
         Skip.IfNot(PrivateMount.CanHide(Sdk), "needs a private mount (unshare -m) to hide the SDK");
         string folder = _published.Path;
-        var run = RunPublished(folder, hideFonts: false, "--headless", "--frames", "30");
+        var run = RunPublished(folder, hideFonts: false, new[] { "--headless", "--frames", "30" });
 
         Assert.True(run.ExitCode == 0, run.Errors);
         string entry = File.ReadAllText(Path.Combine(folder, "bravikworld.desktop"));
@@ -60,9 +60,11 @@ public sealed class PublishedFolderTests : IClassFixture<PublishedFolder>
     }
 
     [SkippableTheory]
-    [InlineData(null, "splash")]
-    [InlineData("Menu", "menu")]
-    public void With_no_system_fonts_the_published_game_draws_its_text_with_its_own_fonts(string? scene, string name)
+    [InlineData(null, "splash", "en_GB.UTF-8")]
+    [InlineData("Menu", "menu", "en_GB.UTF-8")]
+    // A Chinese desktop: the texts come from the copied Chinese font.
+    [InlineData("Menu", "menu-chinese", "zh_CN.UTF-8")]
+    public void With_no_system_fonts_the_published_game_draws_its_text_with_its_own_fonts(string? scene, string name, string language)
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
         Skip.IfNot(PrivateMount.CanHide(Sdk) && PrivateMount.CanHide(SystemFonts), "needs a private mount (unshare -m) to hide the SDK and fonts");
@@ -71,7 +73,7 @@ public sealed class PublishedFolderTests : IClassFixture<PublishedFolder>
         var arguments = new List<string> { "--frames", "120", "--screenshot", shot };
         if (scene != null) arguments.AddRange(new[] { "--scene", scene });
 
-        var run = RunPublished(folder, hideFonts: true, arguments.ToArray());
+        var run = RunPublished(folder, hideFonts: true, arguments.ToArray(), language);
 
         Assert.True(run.ExitCode == 0, run.Errors);
         Assert.DoesNotContain("No font was found", run.Errors);
@@ -84,7 +86,7 @@ public sealed class PublishedFolderTests : IClassFixture<PublishedFolder>
 
     private sealed record Run(int ExitCode, string Errors);
 
-    private static Run RunPublished(string folder, bool hideFonts, params string[] arguments)
+    private static Run RunPublished(string folder, bool hideFonts, string[] arguments, string language = "en_GB.UTF-8")
     {
         string scratch = Directory.CreateTempSubdirectory("bw-published-run-").FullName;
         try
@@ -97,6 +99,7 @@ public sealed class PublishedFolderTests : IClassFixture<PublishedFolder>
             start.Environment.Clear();
             start.Environment["PATH"] = Directory.CreateDirectory(Path.Combine(scratch, "bin")).FullName + ":/usr/sbin:/sbin";
             start.Environment["HOME"] = scratch;
+            start.Environment["LANG"] = language;
             foreach (var kept in new[] { "DISPLAY", "XAUTHORITY" })
                 if (Environment.GetEnvironmentVariable(kept) is { } value) start.Environment[kept] = value;
             if (hideFonts)
