@@ -75,6 +75,21 @@ public sealed class FontLookupTests : IDisposable
         Assert.True(font.HasCharacter(name == SystemFonts.Thai ? 'ก' : 'B'));
     }
 
+    [SkippableFact]
+    public void On_this_desktop_fontconfig_gives_the_latin_font_with_its_own_bold_and_oblique_faces()
+    {
+        Skip.If(FontConfig.Match("DejaVu Sans:slant=italic") is not { Family: "DejaVu Sans" }, "fontconfig does not know DejaVu Sans here");
+
+        var font = Font.Load(SystemFonts.Latin);
+
+        Assert.DoesNotContain(Copies, font.Primary.Path);
+        var bold = font.Resolve('B', FontStyle.Bold);
+        var italic = font.Resolve('B', FontStyle.Italic);
+        Assert.True(bold.Face.IsBold && !bold.SynthesizeBold, "the bold face is synthesised");
+        Assert.True(italic.Face.IsItalic && !italic.SynthesizeItalic, "the oblique face is synthesised");
+        Assert.Equal("DejaVu Sans", italic.Face.FamilyName);
+    }
+
     [Fact]
     public void The_default_font_draws_latin_and_thai_from_the_copies_when_fontconfig_has_no_fonts()
     {
