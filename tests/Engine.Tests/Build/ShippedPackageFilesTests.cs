@@ -21,6 +21,19 @@ public class ShippedPackageFilesTests
     }
 
     [Fact]
+    public void Publishing_the_game_without_the_soundfont_fails_and_writes_no_folder()
+    {
+        string folder = Path.Combine(Directory.CreateTempSubdirectory("bw-publish-").FullName, "game");
+
+        var (exit, output) = Dotnet("publish", "src/App/App.csproj", "-c", "Release", "-r", "linux-x64", "--self-contained", "true",
+            "-p:SoundFontFile=/no/such/place/TimGM6mb.sf2", "-o", folder, "-nologo", "-v:q");
+
+        Assert.NotEqual(0, exit);
+        Assert.Contains("without the music's instrument bank. Install the Debian package timgm6mb-soundfont", output);
+        Assert.False(Directory.Exists(folder), "a folder was published");
+    }
+
+    [Fact]
     public void With_every_package_installed_the_check_passes()
     {
         var (exit, output) = Check("src/App/App.csproj");
@@ -30,14 +43,17 @@ public class ShippedPackageFilesTests
 
     // Runs only the check, the target that build and publish run first.
     private static (int Exit, string Output) Check(string project, params string[] properties)
+        => Dotnet(new[] { "msbuild", project, "-t:CheckShippedPackageFiles", "-nologo", "-v:q" }.Concat(properties).ToArray());
+
+    private static (int Exit, string Output) Dotnet(params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = RepositoryRoot() };
-        foreach (var a in new[] { "msbuild", project, "-t:CheckShippedPackageFiles", "-nologo", "-v:q" }.Concat(properties)) start.ArgumentList.Add(a);
+        foreach (var a in arguments) start.ArgumentList.Add(a);
         start.Environment["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1";
         using var process = Process.Start(start)!;
         var error = process.StandardError.ReadToEndAsync();
         string output = process.StandardOutput.ReadToEnd();
-        Assert.True(process.WaitForExit(120_000), "msbuild did not finish");
+        Assert.True(process.WaitForExit(300_000), "dotnet did not finish");
         return (process.ExitCode, output + error.Result);
     }
 
