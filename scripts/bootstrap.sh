@@ -3,7 +3,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
-packages=(ffmpeg xvfb xauth libgl1-mesa-dri libglx-mesa0 fonts-dejavu-core fonts-dejavu-extra fonts-noto-cjk fonts-tlwg-loma-ttf timgm6mb-soundfont libvlc5 vlc-plugin-base zbar-tools)
+packages=(ffmpeg xvfb xauth libgl1-mesa-dri libglx-mesa0 fonts-dejavu-core fonts-dejavu-extra fonts-noto-cjk fonts-tlwg-loma-ttf timgm6mb-soundfont libvlc5 vlc-plugin-base zbar-tools libharfbuzz-bin)
 
 echo "bootstrap: checking the Debian packages" >&2
 missing=()

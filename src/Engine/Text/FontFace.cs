@@ -16,11 +16,12 @@ internal sealed class FontFace
     // The stand-in for a machine without fonts: no glyphs, so nothing is drawn, not even missing-glyph boxes.
     private readonly bool _drawsNothing;
 
-    private FontFace(SKTypeface typeface, string path, bool drawsNothing = false)
+    private FontFace(SKTypeface typeface, string path, int index, bool drawsNothing = false)
     {
         _drawsNothing = drawsNothing;
         Typeface = typeface;
         Path = path;
+        Index = index;
         Id = ++_nextId;
         _metricsFont = new SKFont(typeface, MetricsSize) { LinearMetrics = true, Subpixel = true };
         _metricsFont.GetFontMetrics(out var m);
@@ -32,6 +33,9 @@ internal sealed class FontFace
     public int Id { get; }
     public SKTypeface Typeface { get; }
     public string Path { get; }
+
+    /// <summary>The face's index in its file (0 unless the file is a collection).</summary>
+    public int Index { get; }
     public string FamilyName => Typeface.FamilyName;
     public bool IsBold => Typeface.IsBold;
     public bool IsItalic => Typeface.IsItalic;
@@ -57,10 +61,11 @@ internal sealed class FontFace
             string? key = index >= 0 ? "#" + index : family;
             if (_loaded.TryGetValue((path, key), out var face)) return face;
             if (!File.Exists(path)) return null;
+            int found = Math.Max(index, 0);
             var typeface = index >= 0 ? SKTypeface.FromFile(path, index)
-                : family == null ? SKTypeface.FromFile(path, 0) : FindInCollection(path, family);
+                : family == null ? SKTypeface.FromFile(path, 0) : FindInCollection(path, family, out found);
             if (typeface == null) throw new InvalidDataException($"'{path}' is not a readable font" + (family != null ? $" with the face '{family}'." : "."));
-            face = new FontFace(typeface, path);
+            face = new FontFace(typeface, path, found);
             _loaded[(path, key)] = face;
             return face;
         }
@@ -72,15 +77,15 @@ internal sealed class FontFace
         lock (_loaded)
         {
             if (_loaded.TryGetValue(("", null), out var face)) return face;
-            face = new FontFace(SKTypeface.Default, "", drawsNothing: true);
+            face = new FontFace(SKTypeface.Default, "", 0, drawsNothing: true);
             _loaded[("", null)] = face;
             return face;
         }
     }
 
-    private static SKTypeface? FindInCollection(string path, string family)
+    private static SKTypeface? FindInCollection(string path, string family, out int index)
     {
-        for (int index = 0; index < 64; index++)
+        for (index = 0; index < 64; index++)
         {
             var typeface = SKTypeface.FromFile(path, index);
             if (typeface == null) return null;
@@ -88,6 +93,34 @@ internal sealed class FontFace
             typeface.Dispose();
         }
         return null;
+    }
+
+    private HarfBuzzSharp.Font? _shapingFont;
+
+    /// <summary>Font units per em of the shaping font's scale: shaped advances and offsets divide by it.</summary>
+    public const int ShapingScale = 1 << 16;
+
+    /// <summary>The face as HarfBuzz shapes it, opened on first use and kept.</summary>
+    public HarfBuzzSharp.Font ShapingFont
+    {
+        get
+        {
+            lock (_loaded)
+            {
+                return _shapingFont ??= OpenShapingFont();
+            }
+        }
+    }
+
+    private HarfBuzzSharp.Font OpenShapingFont()
+    {
+        // The face that draws nothing shapes every character to the missing glyph, with no advance.
+        using var blob = _drawsNothing ? new HarfBuzzSharp.Blob(IntPtr.Zero, 0, HarfBuzzSharp.MemoryMode.ReadOnly) : HarfBuzzSharp.Blob.FromFile(Path);
+        using var face = new HarfBuzzSharp.Face(blob, Index);
+        var font = new HarfBuzzSharp.Font(face);
+        font.SetFunctionsOpenType();
+        font.SetScale(ShapingScale, ShapingScale);
+        return font;
     }
 
     /// <summary>The glyph for a code point, 0 when the face has none.</summary>

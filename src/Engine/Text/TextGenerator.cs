@@ -25,6 +25,7 @@ public static class TextGenerator
         public readonly List<Line> Trial = new();
         public float[] Advances = [];
         public float[] TrialAdvances = [];
+        public readonly TextShaping Shaping = new();
         public readonly TextLayout.Builder Builder = new();
     }
 
@@ -43,10 +44,12 @@ public static class TextGenerator
         var items = scratch.Items;
         RichTextParser.Parse(text, settings, items);
         var font = settings.Font;
+        var shaping = scratch.Shaping;
+        TextShaper.Shape(items, font, shaping);
         float fontSize = ChooseSize(items, font, settings, scratch);
         float scale = settings.FontSize > 0f ? fontSize / settings.FontSize : 1f;
-        var advances = Advances(items, font, scale, ref scratch.Advances);
-        var lines = BreakLines(items, advances, scale, WrapWidth(settings), scratch.Lines);
+        var advances = Advances(items, shaping, font, scale, ref scratch.Advances);
+        var lines = BreakLines(items, shaping, advances, scale, WrapWidth(settings), scratch.Lines);
         var layout = Build(text, items, advances, lines, font, settings, fontSize, scale, reuse, scratch);
         settings.ModifyVertices?.Invoke(layout);
         return layout;
@@ -55,19 +58,28 @@ public static class TextGenerator
     /// <summary>Width of the widest line when nothing wraps, at the settings' font size.</summary>
     public static float GetPreferredWidth(string? text, TextSettings settings)
     {
-        var scratch = _scratch ??= new Scratch();
-        RichTextParser.Parse(text ?? "", settings, scratch.Items);
-        var lines = BreakLines(scratch.Items, Advances(scratch.Items, settings.Font, 1f, ref scratch.Advances), 1f, float.PositiveInfinity, scratch.Lines);
+        var scratch = Prepare(text, settings);
+        var lines = BreakLines(scratch.Items, scratch.Shaping, Advances(scratch.Items, scratch.Shaping, settings.Font, 1f, ref scratch.Advances), 1f,
+            float.PositiveInfinity, scratch.Lines);
         return Widest(lines);
     }
 
     /// <summary>Height of all lines wrapped at the box's width, at the settings' font size.</summary>
     public static float GetPreferredHeight(string? text, TextSettings settings)
     {
+        var scratch = Prepare(text, settings);
+        var lines = BreakLines(scratch.Items, scratch.Shaping, Advances(scratch.Items, scratch.Shaping, settings.Font, 1f, ref scratch.Advances), 1f,
+            WrapWidth(settings), scratch.Lines);
+        return TotalHeight(lines, settings.Font, settings.LineSpacing, lines.Count);
+    }
+
+    // Parses and shapes a text into this thread's buffers.
+    private static Scratch Prepare(string? text, TextSettings settings)
+    {
         var scratch = _scratch ??= new Scratch();
         RichTextParser.Parse(text ?? "", settings, scratch.Items);
-        var lines = BreakLines(scratch.Items, Advances(scratch.Items, settings.Font, 1f, ref scratch.Advances), 1f, WrapWidth(settings), scratch.Lines);
-        return TotalHeight(lines, settings.Font, settings.LineSpacing, lines.Count);
+        TextShaper.Shape(scratch.Items, settings.Font, scratch.Shaping);
+        return scratch;
     }
 
     private static float Widest(List<Line> lines)
@@ -102,14 +114,15 @@ public static class TextGenerator
     private static bool Fits(List<TextItem> items, Font font, TextSettings settings, float size, Scratch scratch)
     {
         float scale = settings.FontSize > 0f ? size / settings.FontSize : 1f;
-        var lines = BreakLines(items, Advances(items, font, scale, ref scratch.TrialAdvances), scale, WrapWidth(settings), scratch.Trial);
+        var lines = BreakLines(items, scratch.Shaping, Advances(items, scratch.Shaping, font, scale, ref scratch.TrialAdvances), scale,
+            WrapWidth(settings), scratch.Trial);
         var box = settings.Extents;
         if (box.X > 0f && Widest(lines) > box.X + FitTolerance) return false;
         return box.Y <= 0f || TotalHeight(lines, font, settings.LineSpacing, lines.Count) <= box.Y + FitTolerance;
     }
 
     /// <summary>Each item's advance, in <paramref name="advances"/> (grown when too short; entries past the items are left).</summary>
-    private static float[] Advances(List<TextItem> items, Font font, float scale, ref float[] advances)
+    private static float[] Advances(List<TextItem> items, TextShaping shaping, Font font, float scale, ref float[] advances)
     {
         if (advances.Length < items.Count) advances = new float[Math.Max(items.Count, advances.Length * 2)];
         float spacePerEm = -1f;
@@ -122,8 +135,7 @@ public static class TextGenerator
             switch (item.Kind)
             {
                 case TextItemKind.Glyph:
-                    var source = font.Resolve(item.CodePoint, item.Style);
-                    advances[i] = source.Face.Advance(source.Glyph) * size;
+                    advances[i] = shaping.Advance[i] * size;
                     break;
                 case TextItemKind.Space:
                     if (spacePerEm < 0f) spacePerEm = SpaceAdvance(font);
@@ -145,10 +157,10 @@ public static class TextGenerator
     }
 
     /// <summary>
-    /// Greedy breaking: at spaces, around Chinese and Japanese characters, and inside a word longer than the line.
-    /// Spaces where a line wraps belong to the earlier line and take no width.
+    /// Greedy breaking: at spaces, around Chinese and Japanese characters, between Thai words, and inside a word longer
+    /// than the line. Spaces where a line wraps belong to the earlier line and take no width.
     /// </summary>
-    private static List<Line> BreakLines(List<TextItem> items, float[] advances, float scale, float wrapWidth, List<Line> lines)
+    private static List<Line> BreakLines(List<TextItem> items, TextShaping shaping, float[] advances, float scale, float wrapWidth, List<Line> lines)
     {
         lines.Clear();
         if (items.Count == 0) return lines;
@@ -175,7 +187,7 @@ public static class TextGenerator
                     continue;
             }
             bool cjk = TextBreaks.IsBreakableEverywhere(item.CodePoint);
-            if (cjk && hasGlyph) breakAt = i;
+            if ((cjk || shaping.BreakBefore[i]) && hasGlyph) breakAt = i;
             if (hasGlyph && x + advances[i] > wrapWidth + FitTolerance)
             {
                 int end = breakAt > start ? breakAt : i;
@@ -264,15 +276,15 @@ public static class TextGenerator
             builder.Line(new TextLineInfo(line.Start < items.Count ? items[line.Start].Index : text.Length, pitch, top, baseline, line.Width, ascent, descent));
             for (int i = line.Start; i < line.End; i++)
             {
-                builder.Item(items[i], font, l, new Vector2(x, baseline), advances[i], scale);
+                builder.Item(items[i], scratch.Shaping, i, l, new Vector2(x, baseline), advances[i], scale);
                 x += advances[i];
             }
             top -= pitch;
         }
-        return builder.Finish(rect, GetNaturalWidth(items, advances, scale, scratch.Trial), blockHeight);
+        return builder.Finish(rect, GetNaturalWidth(items, scratch.Shaping, advances, scale, scratch.Trial), blockHeight);
     }
 
     // The width the widest explicit line would take with no wrapping at the chosen size.
-    private static float GetNaturalWidth(List<TextItem> items, float[] advances, float scale, List<Line> lines)
-        => Widest(BreakLines(items, advances, scale, float.PositiveInfinity, lines));
+    private static float GetNaturalWidth(List<TextItem> items, TextShaping shaping, float[] advances, float scale, List<Line> lines)
+        => Widest(BreakLines(items, shaping, advances, scale, float.PositiveInfinity, lines));
 }

@@ -227,13 +227,13 @@ public sealed class TextLayout
                 Layout._characters.Add(Info(item, item.Index + c, false, -1, -1, default, 0f, scale));
         }
 
-        public void Item(in TextItem item, Font font, int line, Vector2 pen, float advance, float scale)
+        public void Item(in TextItem item, TextShaping shaping, int itemIndex, int line, Vector2 pen, float advance, float scale)
         {
             bool isTag = item.Kind == TextItemKind.Tag;
             if (!isTag) _plain.Append(Layout.Text, item.Index, item.Length);
             int vertex = item.Kind switch
             {
-                TextItemKind.Glyph => AddGlyph(item, font, pen, scale),
+                TextItemKind.Glyph => AddGlyphs(item, shaping, itemIndex, pen, scale),
                 TextItemKind.Quad => AddQuad(item, pen, advance, scale),
                 _ => -1,
             };
@@ -261,18 +261,25 @@ public sealed class TextLayout
             => new(index, Layout.Text[index], visible, item.Kind == TextItemKind.Tag, vertex, line, item.Color, item.Size * scale,
                 item.Style, item.Material, pen, advance);
 
-        private int AddGlyph(in TextItem item, Font font, Vector2 pen, float scale)
+        // The character's shaped glyphs (none when it shares its cluster's first character's); the first quad's vertex.
+        private int AddGlyphs(in TextItem item, TextShaping shaping, int itemIndex, Vector2 pen, float scale)
         {
             float size = item.Size * scale;
             float pixelScale = Layout.Settings.PixelScale > 0f ? Layout.Settings.PixelScale : 1f;
-            var source = font.Resolve(item.CodePoint, item.Style);
-            var glyph = GlyphAtlas.Get(source, (int)MathF.Round(size * pixelScale));
-            if (glyph.Page == null) return -1;
-            // The glyph was rasterised at a whole pixel size; scale its bitmap to the exact size.
-            float unit = size / Math.Clamp(MathF.Round(size * pixelScale), 1f, GlyphAtlas.MaxPixelSize);
-            float left = pen.X + glyph.Left * unit, top = pen.Y + glyph.Top * unit;
-            float right = left + glyph.Width * unit, bottom = top - glyph.Height * unit;
-            return AddQuadVertices(glyph.Page, left, top, right, bottom, glyph.Uv, item.Color);
+            int pixelSize = (int)MathF.Round(size * pixelScale);
+            // Glyphs are rasterised at a whole pixel size; their bitmaps scale to the exact size.
+            float unit = size / Math.Clamp(pixelSize, 1f, GlyphAtlas.MaxPixelSize);
+            int first = -1;
+            for (int g = 0; g < shaping.Count[itemIndex]; g++)
+            {
+                var shaped = shaping.Glyphs[shaping.First[itemIndex] + g];
+                var glyph = GlyphAtlas.Get(shaped.Source, pixelSize);
+                if (glyph.Page == null) continue;
+                float left = pen.X + shaped.X * size + glyph.Left * unit, top = pen.Y + shaped.Y * size + glyph.Top * unit;
+                int vertex = AddQuadVertices(glyph.Page, left, top, left + glyph.Width * unit, top - glyph.Height * unit, glyph.Uv, item.Color);
+                if (first < 0) first = vertex;
+            }
+            return first;
         }
 
         private int AddQuad(in TextItem item, Vector2 pen, float advance, float scale)

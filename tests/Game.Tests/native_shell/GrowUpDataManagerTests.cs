@@ -34,4 +34,30 @@ public sealed class GrowUpDataManagerTests
         Assert.Equal(before, after);
         GrowUpDataManager.DestroySingleton();
     }
+
+    [Fact]
+    public void The_level_models_counters_are_saved_with_the_record_and_read_back_after_a_restart()
+    {
+        using var state = new ShellTestState();
+        _ = DataManager.Instance.CachedGameData;
+        var fresh = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(DataManager.FilePath))!["GrowUpData"]!;
+        Assert.Equal(1, (int)fresh["Level"]!);
+        Assert.Null(fresh["LimitExpData"]);
+
+        GrowUpLevelModel? model = null;
+        GrowUpDataManager.LoadLevelModel(m => model = m);
+        Assert.True(state.Engine.Host.StepUntil(() => model != null, 60), "the level model never loaded");
+        var today = new DateTime(2026, 7, 1, 9, 0, 0);
+        Assert.True(model!.ChangeDayIfNeeded(today));
+        Assert.Equal(20, model.AddDailyExperience(ExperienceModeEnum.Minigame, today));
+        model.Record.Exp = 70;
+        Assert.Equal(1, model.LevelUp());
+        model.Save();
+
+        var manager = new DataManager(DataStorageBuilder.GetDefaultDataStorage());
+        manager.LoadData();
+        var reloaded = manager.CachedGameData.GrowUpData;
+        Assert.Equal((2, 10, today.Date), (reloaded.Level, reloaded.Exp, reloaded.CurrentData));
+        Assert.Equal(new[] { (3, 0), (2, 0), (1, 20), (4, 0) }, reloaded.LimitExpData!.Select(static c => (c.ExperienceMode, c.CurrentExpOneDay)));
+    }
 }

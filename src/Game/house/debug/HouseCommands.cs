@@ -6,5 +6,6 @@ public static class HouseCommands
     public static readonly Type[] Groups =
     {
         typeof(ActorRewardCommands), typeof(DataCommands), typeof(MinigameCommands), typeof(RewardTicketCommands), typeof(UnlockableCommands),
+        typeof(NativeShell.GrowUpCommands),
     };
 }

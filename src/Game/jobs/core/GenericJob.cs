@@ -4,6 +4,7 @@ using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.House;
 using BravikWorld.InputSound;
+using BravikWorld.NativeShell;
 using BravikWorld.Shell;
 
 namespace BravikWorld.Jobs;
@@ -142,6 +143,7 @@ public class GenericJob : Behaviour
         UpdateSkillPoints();
         if (GameSession.LastMiniGamePlayed != null) MessageCenter.Instance.TriggerEvent(_theEndEvent, hasReward, MessageReceiverID.UNLINKED);
         FinishedAllLevels();
+        GrowUpDataManager.Instance.AddExpByGameMode(_jobType);
     }
 
     public void FinishedAllLevels()

@@ -7,6 +7,7 @@ using BravikWorld.House;
 using BravikWorld.InputSound;
 using BravikWorld.Lessons;
 using BravikWorld.Menu;
+using BravikWorld.NativeShell;
 using BravikWorld.Shell;
 
 namespace BravikWorld.Playables;
@@ -277,7 +278,10 @@ public sealed class PlayablesController : Behaviour
         AnalHelper.Log(ByKind(type, AnalEvent.Book_Completed, AnalEvent.MiniBook_Completed, AnalEvent.GameSession_Minigame_Completed), parameters, AnalyticsType.Sensor);
         AnalHelper.Log(MinigameTypeConstants.IsAMiniBook(type) ? AnalEvent.MiniBook_Completed : AnalEvent.GameSession_Minigame_Completed, parameters, AllButSensor);
         if (SwitchSceneState.LastSceneType == SwitchSceneStateType.Menu)
+        {
             AnalHelper.Log(AnalEvent.Complete_Activity, ActivityParameters(name, seconds, Invariant(_currentMinigame.DifficultyLevel)), AnalyticsType.Mixpanel);
+            GrowUpDataManager.Instance.AddExpByGameMode(type);
+        }
         DataManager.Instance.CachedGameData.UserActivityData.AddCompletedGame(name);
         AnalyticsManager.StopAndRemoveChronometer(GenericAnalyticsEvent.Time_Total_Minigame_Difficulty, GenericAnalyticsParam.Time);
         AnalHelper.AccumulteToLogLater(AnalEvent.GameSession_Total_Minigame, AnalParam.Count, CumulativeDataType.DataForNextSession, 1,

@@ -6,6 +6,8 @@ public class GrowUpData
 {
     public int Level = 1;
     public int Exp;
+    /// <summary>The day the daily counters belong to.</summary>
     public DateTime CurrentData = DateTime.MinValue;
-    public List<int> LimitExpData = new();
+    /// <summary>Today's experience per mode; not set until the counters first change day.</summary>
+    public List<LimitExpData>? LimitExpData;
 }

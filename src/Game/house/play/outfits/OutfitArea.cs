@@ -2,6 +2,7 @@ using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.House.Interaction;
 using BravikWorld.Mascots;
+using BravikWorld.NativeShell;
 using BravikWorld.Shell;
 
 namespace BravikWorld.House;
@@ -26,6 +27,7 @@ public class OutfitArea : ActionArea
         UpdateOutfitData(entry);
         MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_ChangeOutfit, entry, entry.ActorID);
         MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_ChangeOutfitComment, entry, entry.ActorID);
+        GrowUpDataManager.Instance.AddExpByHouseMode();
         base.OnActionTriggered(item);
     }
 
