@@ -9,7 +9,7 @@ stamp_signature() {
   local root="$1"
   (
     cd "$root" || exit 1
-    find src tests bench assets scripts \( -name bin -o -name obj -o -name TestResults \) -prune -o -type f -printf '%p %s %T@\n'
+    find src tests bench assets scripts build \( -name bin -o -name obj -o -name TestResults \) -prune -o -type f -printf '%p %s %T@\n'
     find . -maxdepth 1 -type f \( -name '*.sln' -o -name '*.props' -o -name '*.targets' -o -name 'global.json' -o -name 'NuGet.config' \) -printf '%p %s %T@\n'
   ) | LC_ALL=C sort | sha1sum | cut -d' ' -f1
 }

@@ -61,6 +61,8 @@ public static class Program
             exitCode = 65;
             return null;
         }
+        // The video engine loads on a worker now, so a missing library or plug-in is said at start.
+        StreamVideoPlayer.PrepareEngine();
         GameManager.Initialize();
         KezBaseConnectionStartup.Attach();
         KezBaseTestModeDeveloperTools.Attach();

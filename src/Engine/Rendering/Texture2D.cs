@@ -1,5 +1,5 @@
-using StbImageSharp;
-using StbImageWriteSharp;
+using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace BravikWorld.Engine;
 
@@ -319,50 +319,51 @@ public class Texture2D : Texture
     public static bool TryReadImageSize(byte[] data, out int width, out int height)
     {
         width = height = 0;
-        try
-        {
-            using var stream = new MemoryStream(data, writable: false);
-            if (ImageInfo.FromStream(stream) is not { } info) return false;
-            (width, height) = (info.Width, info.Height);
-            return true;
-        }
-        catch (Exception)
-        {
-            return false;
-        }
+        using var stream = new SKMemoryStream(data);
+        using var codec = SKCodec.Create(stream);
+        if (codec == null) return false;
+        (width, height) = (codec.Info.Width, codec.Info.Height);
+        return width > 0 && height > 0;
     }
 
-    /// <summary>Decodes PNG or JPEG bytes into this texture, resizing it to the image.</summary>
+    /// <summary>Decodes PNG or JPEG bytes into this texture, resizing it to the image; false (the texture kept) for bytes that are no whole image.</summary>
     public bool LoadImage(byte[] data)
     {
-        ImageResult image;
-        try
-        {
-            image = ImageResult.FromMemory(data, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
-        }
-        catch (Exception)
-        {
-            return false;
-        }
+        if (Decode(data) is not { } image) return false;
         Reinitialize(image.Width, image.Height, Format == TextureFormat.RGB24 ? TextureFormat.RGB24 : TextureFormat.RGBA32);
         // Image files store the top row first.
         for (int y = 0; y < Height; y++)
         {
             int src = (Height - 1 - y) * Width * 4;
             for (int x = 0; x < Width; x++, src += 4)
-                Buffer[x + y * Width] = Store(new Color32(image.Data[src], image.Data[src + 1], image.Data[src + 2], image.Data[src + 3]));
+                Buffer[x + y * Width] = Store(new Color32(image.Rgba[src], image.Rgba[src + 1], image.Rgba[src + 2], image.Rgba[src + 3]));
         }
         Apply();
         return true;
     }
 
-    public byte[] EncodeToPNG()
+    // Unpremultiplied RGBA, top row first, with the file's own colour values (no colour-space conversion).
+    private static (int Width, int Height, byte[] Rgba)? Decode(byte[] data)
     {
-        var topDown = TopDownBytes();
-        using var stream = new MemoryStream();
-        new ImageWriter().WritePng(topDown, Width, Height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream);
-        return stream.ToArray();
+        if (data == null || data.Length == 0) return null;
+        using var stream = new SKMemoryStream(data);
+        using var codec = SKCodec.Create(stream);
+        if (codec == null || codec.Info.Width <= 0 || codec.Info.Height <= 0) return null;
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var rgba = new byte[info.BytesSize];
+        var handle = GCHandle.Alloc(rgba, GCHandleType.Pinned);
+        try
+        {
+            // A cut-off file decodes only in part: it is refused, as a broken one is.
+            return codec.GetPixels(info, handle.AddrOfPinnedObject()) == SKCodecResult.Success ? (info.Width, info.Height, rgba) : null;
+        }
+        finally
+        {
+            handle.Free();
+        }
     }
+
+    public byte[] EncodeToPNG() => Encode(SKEncodedImageFormat.Png, 100);
 
     /// <summary>RGBA bytes with the top row first, as image files store them.</summary>
     public byte[] TopDownBytes()
@@ -380,12 +381,23 @@ public class Texture2D : Texture
         return topDown;
     }
 
-    public byte[] EncodeToJPG(int quality = 75)
+    public byte[] EncodeToJPG(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, Math.Clamp(quality, 1, 100));
+
+    private byte[] Encode(SKEncodedImageFormat format, int quality)
     {
         var topDown = TopDownBytes();
-        using var stream = new MemoryStream();
-        new ImageWriter().WriteJpg(topDown, Width, Height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream, quality);
-        return stream.ToArray();
+        var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var handle = GCHandle.Alloc(topDown, GCHandleType.Pinned);
+        try
+        {
+            using var pixmap = new SKPixmap(info, handle.AddrOfPinnedObject(), info.RowBytes);
+            using var encoded = pixmap.Encode(format, quality) ?? throw new InvalidOperationException($"The {Width}x{Height} picture could not be encoded as {format}.");
+            return encoded.ToArray();
+        }
+        finally
+        {
+            handle.Free();
+        }
     }
 
     private int Index(int x, int y)

@@ -3,12 +3,14 @@ namespace BravikWorld.Engine;
 /// <summary>
 /// A TrueType/OpenType font asset with a fallback chain: a character the font lacks is taken from the first
 /// fallback that has it. Glyphs are rasterised on demand into the shared glyph atlas.
-/// The default font is DejaVu Sans, then Noto Sans CJK simplified and traditional Chinese.
+/// The default font is DejaVu Sans, then Noto Sans CJK simplified and traditional Chinese, then Loma for Thai; where one
+/// is missing, the font fontconfig picks for its script stands in.
 /// </summary>
 public sealed class Font : EngineObject
 {
     private static readonly Dictionary<string, Font> _byName = new(StringComparer.OrdinalIgnoreCase);
     private static Font? _default;
+    private static readonly HashSet<string> _warned = new();
 
     // Regular, bold, italic, bold italic; a missing style falls back to regular and is synthesised.
     private readonly FontFace?[] _faces;
@@ -20,6 +22,7 @@ public sealed class Font : EngineObject
         {
             _byName.Clear();
             _default = null;
+            lock (_warned) _warned.Clear();
         };
     }
 
@@ -48,9 +51,9 @@ public sealed class Font : EngineObject
         if (_byName.TryGetValue(name, out var cached)) return cached;
         var entry = SystemFonts.Find(name)
             ?? throw new ArgumentException($"No font is known by the name '{name}'. Known: {string.Join(", ", SystemFonts.Known.Select(static e => e.Name))}.", nameof(name));
-        var regular = FontFace.Open(entry.Regular, entry.Family)
-            ?? throw new FileNotFoundException($"The font '{entry.Name}' is missing: {entry.Regular} does not exist. Install the Debian package {entry.Package} (scripts/bootstrap.sh does).", entry.Regular);
-        var font = new Font(entry.Name, regular, OpenOptional(entry.Bold, entry.Family), OpenOptional(entry.Italic, entry.Family), OpenOptional(entry.BoldItalic, entry.Family));
+        var faces = SystemFonts.Open(entry)
+            ?? throw new FileNotFoundException($"The font '{entry.Name}' is missing: fontconfig knows no font for it and the game's {SystemFonts.BundledFolder} folder has no copy. Install the Debian package {entry.Package} (scripts/bootstrap.sh does).", entry.Name);
+        var font = new Font(entry.Name, faces[0]!, faces[1], faces[2], faces[3]);
         _byName[name] = font;
         return font;
     }
@@ -102,14 +105,22 @@ public sealed class Font : EngineObject
 
     private static bool Has(FontStyle style, FontStyle flag) => (style & flag) != 0;
 
-    private static FontFace? OpenOptional(string? path, string? family) => path == null ? null : FontFace.Open(path, family);
-
     private static Font CreateDefault()
     {
-        var font = Load(SystemFonts.Latin);
-        var copy = new Font("Default", font._faces[0]!, font._faces[1], font._faces[2], font._faces[3]);
+        Font? latin = SystemFonts.IsInstalled(SystemFonts.Latin) ? Load(SystemFonts.Latin) : null;
+        if (latin == null)
+            WarnOnce($"No font was found: text cannot be drawn. Install the Debian package fonts-dejavu-core (or any font fontconfig finds), or keep the {SystemFonts.BundledFolder} folder beside the game.");
+        var copy = latin == null ? new Font("Default", FontFace.Empty()) : new Font("Default", latin._faces[0]!, latin._faces[1], latin._faces[2], latin._faces[3]);
         copy.Fallbacks.AddRange(DefaultFallbacks());
         return copy;
+    }
+
+    // A missing font is said once, not each time text asks for it.
+    private static void WarnOnce(string message)
+    {
+        lock (_warned)
+            if (!_warned.Add(message)) return;
+        EngineLog.ErrorMessage(message);
     }
 
     private static IEnumerable<Font> DefaultFallbacks() => ChineseFallbacks().Concat(ThaiFallbacks());
@@ -117,17 +128,17 @@ public sealed class Font : EngineObject
     private static IEnumerable<Font> ThaiFallbacks()
     {
         if (SystemFonts.IsInstalled(SystemFonts.Thai)) return new[] { Load(SystemFonts.Thai) };
-        EngineLog.Error($"No Thai font is installed: Thai text shows empty boxes. Install the Debian package fonts-tlwg-loma-ttf ({SystemFonts.Thai}).");
+        WarnOnce($"No Thai font is installed: Thai text shows empty boxes. Install the Debian package fonts-tlwg-loma-ttf ({SystemFonts.Thai}).");
         return Array.Empty<Font>();
     }
 
     private static IEnumerable<Font> ChineseFallbacks()
     {
         if (SystemFonts.IsInstalled(SystemFonts.SimplifiedChinese))
-            return new[] { Load(SystemFonts.SimplifiedChinese), Load(SystemFonts.TraditionalChinese) };
-        if (SystemFonts.IsInstalled(SystemFonts.ChineseFallback))
-            return new[] { Load(SystemFonts.ChineseFallback) };
-        EngineLog.Error($"No Chinese font is installed: Chinese text shows empty boxes. Install the Debian package fonts-noto-cjk ({SystemFonts.SimplifiedChinese}) or fonts-wqy-microhei.");
+            return SystemFonts.IsInstalled(SystemFonts.TraditionalChinese)
+                ? new[] { Load(SystemFonts.SimplifiedChinese), Load(SystemFonts.TraditionalChinese) }
+                : new[] { Load(SystemFonts.SimplifiedChinese) };
+        WarnOnce($"No Chinese font is installed: Chinese text shows empty boxes. Install the Debian package fonts-noto-cjk ({SystemFonts.SimplifiedChinese}).");
         return Array.Empty<Font>();
     }
 }

@@ -6,15 +6,19 @@ namespace BravikWorld.Engine;
 internal sealed class FontFace
 {
     private const float MetricsSize = 64f;
-    private static readonly Dictionary<(string Path, string? Family), FontFace> _loaded = new();
+    private static readonly Dictionary<(string Path, string? Face), FontFace> _loaded = new();
     private static int _nextId;
 
     private readonly SKFont _metricsFont;
     private readonly Dictionary<ushort, float> _advances = new();
     private readonly Dictionary<int, ushort> _glyphs = new();
 
-    private FontFace(SKTypeface typeface, string path, int index)
+    // The stand-in for a machine without fonts: no glyphs, so nothing is drawn, not even missing-glyph boxes.
+    private readonly bool _drawsNothing;
+
+    private FontFace(SKTypeface typeface, string path, int index, bool drawsNothing = false)
     {
+        _drawsNothing = drawsNothing;
         Typeface = typeface;
         Path = path;
         Index = index;
@@ -46,18 +50,35 @@ internal sealed class FontFace
 
     public float LineHeight => Ascent + Descent + Leading;
 
-    /// <summary>Opens a face; for a collection, <paramref name="family"/> picks the face by family name. Null when the file is missing.</summary>
-    public static FontFace? Open(string path, string? family = null)
+    /// <summary>
+    /// Opens a face: the one at <paramref name="index"/>, or with a negative index, for a collection the face whose
+    /// family is <paramref name="family"/> (else the first). Null when the file is missing.
+    /// </summary>
+    public static FontFace? Open(string path, int index = -1, string? family = null)
     {
         lock (_loaded)
         {
-            if (_loaded.TryGetValue((path, family), out var face)) return face;
+            string? key = index >= 0 ? "#" + index : family;
+            if (_loaded.TryGetValue((path, key), out var face)) return face;
             if (!File.Exists(path)) return null;
-            int index = 0;
-            var typeface = family == null ? SKTypeface.FromFile(path, 0) : FindInCollection(path, family, out index);
+            int found = Math.Max(index, 0);
+            var typeface = index >= 0 ? SKTypeface.FromFile(path, index)
+                : family == null ? SKTypeface.FromFile(path, 0) : FindInCollection(path, family, out found);
             if (typeface == null) throw new InvalidDataException($"'{path}' is not a readable font" + (family != null ? $" with the face '{family}'." : "."));
-            face = new FontFace(typeface, path, index);
-            _loaded[(path, family)] = face;
+            face = new FontFace(typeface, path, found);
+            _loaded[(path, key)] = face;
+            return face;
+        }
+    }
+
+    /// <summary>A face that draws nothing, for a machine without any font: text takes no room rather than failing.</summary>
+    public static FontFace Empty()
+    {
+        lock (_loaded)
+        {
+            if (_loaded.TryGetValue(("", null), out var face)) return face;
+            face = new FontFace(SKTypeface.Default, "", 0, drawsNothing: true);
+            _loaded[("", null)] = face;
             return face;
         }
     }
@@ -93,7 +114,8 @@ internal sealed class FontFace
 
     private HarfBuzzSharp.Font OpenShapingFont()
     {
-        using var blob = HarfBuzzSharp.Blob.FromFile(Path);
+        // The face that draws nothing shapes every character to the missing glyph, with no advance.
+        using var blob = _drawsNothing ? new HarfBuzzSharp.Blob(IntPtr.Zero, 0, HarfBuzzSharp.MemoryMode.ReadOnly) : HarfBuzzSharp.Blob.FromFile(Path);
         using var face = new HarfBuzzSharp.Face(blob, Index);
         var font = new HarfBuzzSharp.Font(face);
         font.SetFunctionsOpenType();
@@ -104,6 +126,7 @@ internal sealed class FontFace
     /// <summary>The glyph for a code point, 0 when the face has none.</summary>
     public ushort GlyphFor(int codePoint)
     {
+        if (_drawsNothing) return 0;
         if (_glyphs.TryGetValue(codePoint, out var glyph)) return glyph;
         glyph = _metricsFont.GetGlyph(codePoint);
         _glyphs[codePoint] = glyph;
@@ -113,6 +136,7 @@ internal sealed class FontFace
     /// <summary>Horizontal advance of a glyph per unit of font size.</summary>
     public float Advance(ushort glyph)
     {
+        if (_drawsNothing) return 0f;
         if (_advances.TryGetValue(glyph, out var advance)) return advance;
         Span<ushort> glyphs = stackalloc ushort[] { glyph };
         Span<float> widths = stackalloc float[1];
@@ -135,6 +159,7 @@ internal sealed class FontFace
     public SKPath Outline(ushort glyph)
     {
         if (_outlines.TryGetValue(glyph, out var path)) return path;
+        if (_drawsNothing) return _outlines[glyph] = new SKPath();
         _outlineFont ??= new SKFont(Typeface, OutlineSize) { Subpixel = true, Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.None };
         path = _outlineFont.GetGlyphPath(glyph) ?? new SKPath();
         _outlines[glyph] = path;

@@ -1,17 +1,13 @@
 namespace BravikWorld.Engine;
 
 /// <summary>
-/// The fonts the engine finds by path, each from a Debian package that scripts/bootstrap.sh installs
-/// (italic DejaVu faces come from fonts-dejavu-extra; without them italics are slanted by the rasteriser).
+/// The fonts the engine knows by name. Each is looked for through fontconfig, first by its family and then by any
+/// font for its script, and last in the fonts folder beside the game, which the build fills from the Debian packages.
 /// </summary>
 internal static class SystemFonts
 {
-    internal sealed record Entry(string Name, string Package, string Regular, string? Bold, string? Italic, string? BoldItalic, string? Family);
-
-    private const string DejaVu = "/usr/share/fonts/truetype/dejavu/";
-    private const string Noto = "/usr/share/fonts/opentype/noto/";
-    private const string Wqy = "/usr/share/fonts/truetype/wqy/";
-    private const string Tlwg = "/usr/share/fonts/truetype/tlwg/";
+    /// <summary>A known font: its family, the Debian package it comes from, its script's language and a letter of it, and its copies beside the game.</summary>
+    internal sealed record Entry(string Name, string Package, string Language, int Sample, string? Bundled = null, string? BundledBold = null);
 
     public const string Latin = "DejaVu Sans";
     public const string SimplifiedChinese = "Noto Sans CJK SC";
@@ -19,22 +15,92 @@ internal static class SystemFonts
     public const string ChineseFallback = "WenQuanYi Micro Hei";
     public const string Thai = "Loma";
 
+    /// <summary>The folder beside the game that holds the copied fonts.</summary>
+    public const string BundledFolder = "fonts";
+
     public static readonly IReadOnlyList<Entry> Known = new[]
     {
-        new Entry(Latin, "fonts-dejavu-core", DejaVu + "DejaVuSans.ttf", DejaVu + "DejaVuSans-Bold.ttf",
-            DejaVu + "DejaVuSans-Oblique.ttf", DejaVu + "DejaVuSans-BoldOblique.ttf", null),
-        new Entry("DejaVu Serif", "fonts-dejavu-core", DejaVu + "DejaVuSerif.ttf", DejaVu + "DejaVuSerif-Bold.ttf",
-            DejaVu + "DejaVuSerif-Italic.ttf", DejaVu + "DejaVuSerif-BoldItalic.ttf", null),
-        new Entry("DejaVu Sans Mono", "fonts-dejavu-core", DejaVu + "DejaVuSansMono.ttf", DejaVu + "DejaVuSansMono-Bold.ttf",
-            DejaVu + "DejaVuSansMono-Oblique.ttf", DejaVu + "DejaVuSansMono-BoldOblique.ttf", null),
-        new Entry(SimplifiedChinese, "fonts-noto-cjk", Noto + "NotoSansCJK-Regular.ttc", Noto + "NotoSansCJK-Bold.ttc", null, null, SimplifiedChinese),
-        new Entry(TraditionalChinese, "fonts-noto-cjk", Noto + "NotoSansCJK-Regular.ttc", Noto + "NotoSansCJK-Bold.ttc", null, null, TraditionalChinese),
-        new Entry(ChineseFallback, "fonts-wqy-microhei", Wqy + "wqy-microhei.ttc", null, null, null, null),
-        new Entry(Thai, "fonts-tlwg-loma-ttf", Tlwg + "Loma.ttf", Tlwg + "Loma-Bold.ttf", Tlwg + "Loma-Oblique.ttf", Tlwg + "Loma-BoldOblique.ttf", null),
+        new Entry(Latin, "fonts-dejavu-core", "en", 'A', "DejaVuSans.ttf", "DejaVuSans-Bold.ttf"),
+        new Entry("DejaVu Serif", "fonts-dejavu-core", "en", 'A'),
+        new Entry("DejaVu Sans Mono", "fonts-dejavu-core", "en", 'A'),
+        new Entry(SimplifiedChinese, "fonts-noto-cjk", "zh-cn", '你', "NotoSansCJK-Regular.ttc"),
+        new Entry(TraditionalChinese, "fonts-noto-cjk", "zh-tw", '學', "NotoSansCJK-Regular.ttc"),
+        new Entry(ChineseFallback, "fonts-wqy-microhei", "zh-cn", '你'),
+        new Entry(Thai, "fonts-tlwg-loma-ttf", "th", 'ก', "Loma.ttf", "Loma-Bold.ttf"),
     };
+
+    /// <summary>The system's font lookup for a fontconfig pattern; tests put a machine without fonts in its place.</summary>
+    internal static Func<string, FontFile?> Match { get; set; } = FontConfig.Match;
+
+    /// <summary>Where the copied fonts are looked for.</summary>
+    internal static string BundledDirectory { get; set; } = Path.Combine(AppContext.BaseDirectory, BundledFolder);
 
     public static Entry? Find(string name)
         => Known.FirstOrDefault(e => string.Equals(e.Name, name, StringComparison.OrdinalIgnoreCase));
 
-    public static bool IsInstalled(string name) => Find(name) is { } e && File.Exists(e.Regular);
+    public static bool IsInstalled(string name) => Find(name) is { } e && OpenRegular(e) != null;
+
+    /// <summary>
+    /// The regular, bold, italic and bold italic faces of a known font, null when no font draws its script. The other
+    /// styles come from the regular face's own family (or its copies), missing where it has none: the rasteriser
+    /// synthesises them.
+    /// </summary>
+    public static FontFace?[]? Open(Entry entry)
+    {
+        if (OpenRegular(entry) is not { } regular) return null;
+        bool bundled = regular.Path.StartsWith(BundledDirectory, StringComparison.Ordinal);
+        var faces = new FontFace?[4];
+        faces[0] = regular;
+        for (var style = FontStyle.Bold; style <= FontStyle.BoldAndItalic; style++)
+            faces[(int)style] = bundled
+                ? Accept(BundledFile(entry, style), entry, style, family: null)
+                : Accept(Match(Escape(regular.FamilyName) + StylePattern(style)), entry, style, regular.FamilyName);
+        return faces;
+    }
+
+    private static FontFace? OpenRegular(Entry entry)
+    {
+        string regular = StylePattern(FontStyle.Normal);
+        return Accept(Match(Escape(entry.Name) + regular), entry, FontStyle.Normal, family: entry.Name)
+            ?? Accept(Match(":lang=" + entry.Language + regular), entry, FontStyle.Normal, family: null)
+            ?? Accept(BundledFile(entry, FontStyle.Normal), entry, FontStyle.Normal, family: null);
+    }
+
+    private static FontFace? Accept(FontFile? file, Entry entry, FontStyle style, string? family)
+    {
+        if (file is not { } found) return null;
+        if (family != null && !string.Equals(found.Family, family, StringComparison.OrdinalIgnoreCase)) return null;
+        FontFace? face;
+        try { face = FontFace.Open(found.Path, found.Index, found.Family.Length > 0 ? found.Family : null); }
+        catch (InvalidDataException) { return null; }
+        if (face == null || face.GlyphFor(entry.Sample) == 0) return null;
+        bool wantsBold = (style & FontStyle.Bold) != 0, wantsItalic = (style & FontStyle.Italic) != 0;
+        return face.IsBold == wantsBold && face.IsItalic == wantsItalic ? face : null;
+    }
+
+    private static FontFile? BundledFile(Entry entry, FontStyle style)
+    {
+        string? name = style switch
+        {
+            FontStyle.Normal => entry.Bundled,
+            FontStyle.Bold => entry.BundledBold,
+            _ => null,
+        };
+        if (name == null) return null;
+        string path = Path.Combine(BundledDirectory, name);
+        // A collection holds the face by its family; a single face file is read whole.
+        return File.Exists(path) ? new FontFile(path, -1, path.EndsWith(".ttc", StringComparison.OrdinalIgnoreCase) ? entry.Name : "") : null;
+    }
+
+    private static string StylePattern(FontStyle style) => style switch
+    {
+        FontStyle.Bold => ":weight=bold",
+        FontStyle.Italic => ":slant=italic",
+        FontStyle.BoldAndItalic => ":weight=bold:slant=italic",
+        _ => ":weight=regular:slant=roman",
+    };
+
+    // fontconfig reads '-', ':' and ',' in a family name as pattern syntax.
+    private static string Escape(string family)
+        => family.Replace("\\", "\\\\").Replace("-", "\\-").Replace(":", "\\:").Replace(",", "\\,");
 }

@@ -29,6 +29,11 @@ internal static class VlcRuntime
             {
                 if (_tried) return _instance;
                 _tried = true;
+                if (!LibraryLoads())
+                {
+                    Unavailable("the library libvlc.so.5 could not be loaded", "libvlc5");
+                    return null;
+                }
                 try
                 {
                     NativeLibrary.SetDllImportResolver(typeof(LibVLC).Assembly, Resolve);
@@ -38,10 +43,10 @@ internal static class VlcRuntime
                     _instance = new LibVLC("--quiet", "--no-xlib", "--no-video-title-show", "--no-stats", "--no-lua",
                         "--no-snapshot-preview", "--no-osd", "--no-spu", "--no-drop-late-frames");
                 }
+                // The library is there, so an instance that cannot be made lacks the plug-ins.
                 catch (Exception e) when (e is DllNotFoundException or VLCException or EntryPointNotFoundException or InvalidOperationException)
                 {
-                    FailureReason = e.Message;
-                    EngineLog.Warning("Video: libvlc could not be loaded (" + e.Message + "); install libvlc5 and vlc-plugin-base.");
+                    Unavailable("libvlc would not start without its plug-ins", "vlc-plugin-base");
                 }
                 return _instance;
             }
@@ -64,9 +69,26 @@ internal static class VlcRuntime
 
     private static bool _preparing;
 
+    private static void Unavailable(string problem, string package)
+    {
+        FailureReason = $"{problem}. Install the Debian package {package} (scripts/bootstrap.sh does).";
+        EngineLog.Warning("Video is off: " + FailureReason);
+    }
+
     public static void SessionOpened() => Interlocked.Increment(ref _liveSessions);
 
     public static void SessionReleased() => Interlocked.Decrement(ref _liveSessions);
+
+    private static bool LibraryLoads()
+    {
+        if (!OperatingSystem.IsLinux()) return true;
+        foreach (var file in new[] { "libvlc.so.5", "libvlccore.so.9" })
+        {
+            if (!NativeLibrary.TryLoad(file, out var handle)) return false;
+            NativeLibrary.Free(handle);
+        }
+        return true;
+    }
 
     private static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? path)
     {

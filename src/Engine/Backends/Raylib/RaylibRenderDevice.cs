@@ -16,7 +16,6 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
 {
     private const int QuadsMode = 0x0007;
     private const int TrianglesMode = 0x0004;
-    private const string FontPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
     private const int FontBaseSize = 96;
 
     private int _width;
@@ -106,9 +105,11 @@ void main()
     {
         _width = width;
         _height = height;
-        if (File.Exists(FontPath))
+        // The window's plain text uses the engine's Latin face where it is a single-face file Raylib reads.
+        string fontPath = BravikWorld.Engine.Font.Default.Primary.Path;
+        if (fontPath.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || fontPath.EndsWith(".otf", StringComparison.OrdinalIgnoreCase))
         {
-            _font = RL.LoadFontEx(FontPath, FontBaseSize, null!, 0);
+            _font = RL.LoadFontEx(fontPath, FontBaseSize, null!, 0);
             RL.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
             _ownsFont = true;
         }
