@@ -35,10 +35,10 @@ public sealed class PaintAndPlayTextureMaker : Behaviour
     /// <summary>The folder the pictures are saved in.</summary>
     public string OutputDirectory => Path.Combine(DataPaths.PersistentDataPath, OutputFolder, _outputPath);
 
-    public Coroutine GeneratorFinalTexture() => StartCoroutine(Generate(slow: false));
+    public Coroutine? GeneratorFinalTexture() => StartCoroutine(Generate(slow: false));
 
     /// <summary>The slower variant: waits before and after showing each picture and never compresses.</summary>
-    public Coroutine GeneratorFinalTextureSlowly() => StartCoroutine(Generate(slow: true));
+    public Coroutine? GeneratorFinalTextureSlowly() => StartCoroutine(Generate(slow: true));
 
     private IEnumerator Generate(bool slow)
     {
