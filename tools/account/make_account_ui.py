@@ -112,8 +112,14 @@ def generic_layout(root, name, reference, match, window, font):
         "ButtonOne": {"Button": f"{win}/Buttons/ButtonOne:Button", "ButtonText": f"{win}/Buttons/ButtonOne/Text:UiText"},
         "ButtonTwo": {"Button": f"{win}/Buttons/ButtonTwo:Button", "ButtonText": f"{win}/Buttons/ButtonTwo/Text:UiText"},
         "ErrorCode": f"{win}/ErrorCode:UiText"}}
+    # The binding questions' view of the same widgets (OK is the first button, cancel the second).
+    binding = {"type": "KezAccountUIPanelBindingPopupOrientationComponent", "fields": {
+        "popupContainer": win, "textMessage": f"{win}/Content/Message:UiText",
+        "btnOk": f"{win}/Buttons/ButtonOne:Button", "textOk": f"{win}/Buttons/ButtonOne/Text:UiText",
+        "btnCancel": f"{win}/Buttons/ButtonTwo:Button", "textCancel": f"{win}/Buttons/ButtonTwo/Text:UiText",
+        "imageHeader": f"{win}/HeaderIcon/Bravik_Wave:SvgImage"}}
     backdrop = obj("Backdrop", stretch(), [{"type": "Image", "fields": {"_color": SHADE}}])
-    return obj(name, stretch(), canvas(25000, reference, match) + [layout], [backdrop, window_obj])
+    return obj(name, stretch(), canvas(25000, reference, match) + [layout, binding], [backdrop, window_obj])
 
 
 def generic_popup():

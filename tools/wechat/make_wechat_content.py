@@ -152,14 +152,20 @@ def canvas(order):
             {"type": "GraphicRaycaster"}]
 
 
-def pressed_button(name, rt, components, path, graphic, children=(), active=True):
-    """A button whose graphic darkens while held (the parent centre's pressed-colour button)."""
-    return obj(name, rt, components + [{"type": "Button"}, {"type": PC + "KezMyCenterUIButton", "fields": {"_pressedEffects": [
+# The follow popup's buttons are the module's own; the binding QR page shares the parent centre's.
+FOLLOW_BUTTON = NS + "KezWeChatUIButton"
+CENTRE_BUTTON = PC + "KezMyCenterUIButton"
+
+
+def pressed_button(name, rt, components, path, graphic, children=(), active=True, kind=CENTRE_BUTTON):
+    """A button whose graphic darkens while held."""
+    return obj(name, rt, components + [{"type": "Button"}, {"type": kind, "fields": {"_pressedEffects": [
         {"_targetGraphic": f"{path}/{name}:{graphic}", "_pressedColor": PRESSED}]}}], children, active)
 
 
-def close_button(path, pos):
-    return pressed_button("CloseButton", rect((1, 1), pos=pos, size=(140, 140)), [picture("CloseButton", raycast=True, folder="KezMyCenter/Pictures/")], path, "SvgImage")
+def close_button(path, pos, kind=CENTRE_BUTTON):
+    return pressed_button("CloseButton", rect((1, 1), pos=pos, size=(140, 140)), [picture("CloseButton", raycast=True, folder="KezMyCenter/Pictures/")], path, "SvgImage",
+                          kind=kind)
 
 
 def blocker(with_button=False):
@@ -173,13 +179,13 @@ def follow_popup():
     name = "KezWeChatPopup"
     panel = f"{name}/Panel"
     picture_button = pressed_button("Picture", stretch((64, 64, 64, 88)), [{"type": "RawImage", "fields": {"_color": WHITE, "_raycastTarget": True}}],
-                                    panel, "RawImage")
+                                    panel, "RawImage", kind=FOLLOW_BUTTON)
     body = obj("Panel", rect(size=(640, 768)), [picture("PictureFrame"), {"type": "KezTweenObjManager"}],
-               [picture_button, close_button(panel, (-10, -10))])
+               [picture_button, close_button(panel, (-10, -10), FOLLOW_BUTTON)])
     view = {"type": NS + "KezWeChatPopup", "fields": {
         "popupRawImage": f"{panel}/Picture:RawImage",
-        "popupRawImageButton": f"{panel}/Picture:{PC}KezMyCenterUIButton",
-        "closeButton": f"{panel}/CloseButton:{PC}KezMyCenterUIButton",
+        "popupRawImageButton": f"{panel}/Picture:{FOLLOW_BUTTON}",
+        "closeButton": f"{panel}/CloseButton:{FOLLOW_BUTTON}",
         "backgroundImage": f"{name}/Blocker:Image",
         "popupRectTransform": f"{panel}:RectTransform",
     }}
@@ -248,8 +254,8 @@ def qr_popup():
         "loadingGroup": f"{panel}/Loading",
         "failedGroup": f"{panel}/Failed",
         "countdownText": f"{panel}/Scanning/Countdown:UiText",
-        "closeButton": f"{panel}/CloseButton:{PC}KezMyCenterUIButton",
-        "refreshButton": f"{panel}/RefreshButton:{PC}KezMyCenterUIButton",
+        "closeButton": f"{panel}/CloseButton:{CENTRE_BUTTON}",
+        "refreshButton": f"{panel}/RefreshButton:{CENTRE_BUTTON}",
         "blockerImage": f"{name}/Blocker:Image",
         "panel": f"{panel}:RectTransform",
     }}

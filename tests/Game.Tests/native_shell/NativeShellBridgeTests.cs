@@ -326,4 +326,86 @@ public sealed class NativeShellBridgeTests : IDisposable
         Assert.Empty(Calls("setUserToken"));
         Assert.True(_state.Engine.Host.StepSettledUntil(static () => EngineMsgHandler.Calls.Any(static c => c.Method == "setUserToken"), 60));
     }
+    public static TheoryData<string, string> Shares => new()
+    {
+        { "ShareToWechatFriend", "ShareImageToFriend " + SharedPicture },
+        { "ShareToWechatMoments", "ShareImageToMoments " + SharedPicture },
+        { "ShareUrlToWechatFriend", "ShareImageUrlToFriend https://img.example.test/poster.png" },
+        { "ShareUrlToWechatMoments", "ShareImageUrlToMoments https://img.example.test/poster.png" },
+    };
+
+    private const string SharedPicture = "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR4nGNgYGD4DwABBAEAwS2OUAAAAABJRU5ErkJggg==";
+
+    [Theory]
+    [MemberData(nameof(Shares))]
+    public void A_picture_the_shell_shares_goes_to_WeChat(string message, string expected)
+    {
+        var plugin = new BravikWorld.Tests.WeChat.RecordingWeChatPlugin(installed: true);
+        BravikWorld.Platform.WeChat.KezWeChatPlugin.Factory = _ => plugin;
+        try
+        {
+            new BravikWorld.WeChat.KezWeChat().Initialize();
+            StartBridge();
+            string text = message.StartsWith("ShareUrl", StringComparison.Ordinal) ? "https://img.example.test/poster.png" : SharedPicture;
+
+            Assert.True(EngineMsgHandler.SendMessage(NativeUIHandler.ObjectName, message, text));
+
+            Assert.Equal([expected], plugin.Actions.ToArray());
+        }
+        finally
+        {
+            BravikWorld.Platform.WeChat.KezWeChatPlugin.Factory = static _ => new BravikWorld.Platform.WeChat.DesktopWeChatPluginClass();
+        }
+    }
+
+    [Theory]
+    [InlineData("true", true)]
+    [InlineData("false", false)]
+    [InlineData(null, false)]
+    public void Each_arrival_of_the_remote_configuration_tells_the_shell_about_the_festival_icon(string? flag, bool shown)
+    {
+        var platform = new FestivalIconRecorder();
+        KezBaseRuntimePlatformHelper.PlatformNameSource = static () => "Huawei";
+        BravikWorld.Menu.MenuShell.NativeShellPresent = true;
+        RemoteGameStateManager.Instance.UseNativeUI = true;
+        NativeUIManager.InitializeSingleton(platform);
+        NativeUIManager.CreateSingleton();
+        _state.Engine.Step(3);
+        Assert.Empty(platform.States);
+
+        var answer = new BravikWorld.Platform.RemoteConfig.ConfigResponse { Origin = BravikWorld.Platform.RemoteConfig.ConfigOrigin.Remote };
+        if (flag != null) answer.AppConfig["UseFestivalIconKey"] = flag;
+        BravikWorld.Platform.RemoteConfig.RemoteConfigService.Complete(answer);
+        BravikWorld.Platform.RemoteConfig.RemoteConfigService.Complete(answer);
+
+        Assert.Equal([shown, shown], platform.States);
+    }
+
+    /// <summary>The shell's side with only the festival icon's state recorded (the Android shell takes it without effect).</summary>
+    private sealed class FestivalIconRecorder : NativeUIPlatform
+    {
+        public List<bool> States { get; } = new();
+
+        public override void SendFestivalIconState(bool useFestivalIcon) => States.Add(useFestivalIcon);
+
+        public override void ShowNativeUI(string userJson, string secondText, bool isOversea) { }
+
+        public override void SetUserToken(string userJson, string secondText) { }
+
+        public override void SendTierType(string tierName, bool isOversea) { }
+
+        public override void AndroidChannel(string channel) { }
+
+        public override string GetAndroidChannel() => "";
+
+        public override void SendLocalGameRecord(string recordsJson) { }
+
+        public override void OpenMyCenter() { }
+
+        public override void ApplicationQuit() { }
+
+        public override void SoundAndMusic(bool soundEffectsOn, bool musicOn) { }
+
+        public override void ShowAirPlayPopUp() { }
+    }
 }

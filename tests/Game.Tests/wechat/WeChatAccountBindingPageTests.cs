@@ -67,7 +67,15 @@ public sealed class WeChatAccountBindingPageTests
 
         scope.Server.Map(KezWeChatAPICalls.WeChatAccountUnbindingAPICall, 200, "{\"code\":0,\"message\":\"\"}");
         rig.TapWeChat(bound: true);
-        rig.Tap(rig.Popup("确定解绑微信吗?").Layout!.ButtonOne.Button!);
+        // The question's layout also carries the binding popup's view of its widgets; the child answers through it.
+        var question = rig.Popup("确定解绑微信吗?").Layout!;
+        var asked = question.GetComponent<KezAccountUIPanelBindingPopupOrientationComponent>()!;
+        Assert.Equal("确定解绑微信吗?", asked.textMessage!.Text);
+        Assert.Same(question.ButtonOne.Button, asked.btnOk);
+        Assert.Same(question.ButtonOne.ButtonText, asked.textOk);
+        Assert.Same(question.ButtonTwo.Button, asked.btnCancel);
+        Assert.True(asked.popupContainer!.ActiveInHierarchy && asked.imageHeader != null);
+        rig.Tap(asked.btnOk!);
         rig.Popup("解绑成功!");
         var unbind = scope.Requests(KezWeChatAPICalls.WeChatAccountUnbindingAPICall).Single();
         Assert.Equal(("POST", WeChatScope.Token), (unbind.Method, unbind.Headers["Authorization"]));

@@ -123,4 +123,49 @@ public sealed class WeChatFollowPopupTests
         Assert.True(module.AnimateInWeChatPopup());
         Assert.False(module.PopupManager.IsWaitingToShow);
     }
+    private static void PointerAt(Component target)
+    {
+        var corners = ((RectTransform)target.Transform).GetWorldCorners();
+        InputSimulator.MoveMouse(new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f));
+    }
+
+    [Fact]
+    public void The_popups_buttons_darken_while_held_only_once_the_show_animation_has_ended()
+    {
+        using var scope = new WeChatScope();
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        scope.ServeFollowPicture();
+        scope.ReceiveSection(scope.Section("\"maxShowPopupTimes\":2"));
+        var module = scope.Module;
+        module.AnimateInWeChatPopup();
+        Assert.True(scope.StepUntil(() => module.PopupManager!.IsShowing), "the popup never showed");
+        var popup = module.PopupManager!.Popup!;
+        var buttons = popup.GetComponentsInChildren<KezWeChatUIButton>();
+        Assert.Equal(2, buttons.Length);
+        var close = buttons.Single(b => b.Button == popup.CloseButton);
+        var effect = close.PressedEffects.Single();
+        var graphic = effect._targetGraphic!;
+        var normal = graphic.Color;
+        Assert.NotEqual(normal, effect._pressedColor);
+
+        // While the popup grows in, a press changes nothing.
+        PointerAt(close);
+        scope.Engine.Step();
+        InputSimulator.SetMouseButton(0, true);
+        scope.Engine.Step();
+        Assert.False(popup.CloseButton!.Interactable);
+        Assert.Equal(normal, graphic.Color);
+        InputSimulator.SetMouseButton(0, false);
+        scope.Engine.Step();
+
+        Assert.True(scope.StepUntil(() => popup.CloseButton!.Interactable), "the close button never took taps");
+        InputSimulator.SetMouseButton(0, true);
+        scope.Engine.Step();
+        Assert.Equal(effect._pressedColor, graphic.Color);
+        InputSimulator.SetMouseButton(0, false);
+        scope.Engine.Step();
+        Assert.Equal(normal, graphic.Color);
+        Assert.Equal(Transition.None, popup.CloseButton.Transition);
+        Assert.True(scope.StepUntil(() => !popup.GameObject.ActiveSelf), "the released close button did not close the popup");
+    }
 }

@@ -1,9 +1,10 @@
+using BravikWorld.Core;
 using BravikWorld.Engine;
 
 namespace BravikWorld.Framework;
 
 /// <summary>
-/// Gates the developer tools by test mode: the drawn controls panel, the framework's console commands, and the
+/// Gates the developer tools by test mode: the drawn controls panel, the framework's console commands and samples, and the
 /// developer console's open button, shown while test mode is enabled (allowed for this device and switched on)
 /// and hidden when it is switched off or the panel is closed. Call once after test mode has been initialised.
 /// </summary>
@@ -19,6 +20,7 @@ public static class KezBaseTestModeDeveloperTools
         var controls = testMode!.Controls;
         if (controls) controls!.BuildPanel();
         KezBaseConsoleCommands.Initialize();
+        DevCommandConsole.Instance?.RegisterCommands(typeof(KezDeveloperSampleCommands));
         testMode.OnTestModeToggled += HandleOnTestModeToggled;
         testMode.OnTestModeHidden += HandleOnTestModeHidden;
         if (testMode.IsEnabled) KezConsole.Toggle(true);

@@ -44,9 +44,36 @@ public static class HouseMascots
         decision.GameObject.AddComponent<BravikWorld.House.OutfitComment>().ActorBridge = bridge;
         // The mouth takes food, the body takes the closet's pieces, the outfit draws what the mascot wears.
         HousePlayMascot.Equip(decision, Camera.Main, Resources.Load<AudioClip>(EatSound));
+        if (kind == MascotKind.Bravik) AddHatStripes(decision, actorId);
         decision.GameObject.SetActive(true);
         return decision;
     }
+
+    /// <summary>Bravik's head stripes, shown by its hat helper while no other hat is worn (facing right at first).</summary>
+    private static void AddHatStripes(ActorDecision bravik, int actorId)
+    {
+        var body = bravik.Bridge!.ModelInfo!.Transform.Find("Body") ?? throw new InvalidOperationException(bravik.GameObject.Name + " has no body.");
+        var helper = bravik.GameObject.AddComponent<BravikHatHelper>();
+        helper.BravikActorId = actorId;
+        helper.LeftSideStripes = Stripes(body, "HatStripesLeft", false);
+        helper.RightSideStripes = Stripes(body, "HatStripesRight", true);
+    }
+
+    private static GameObject Stripes(Transform body, string name, bool shown)
+    {
+        var stripes = new GameObject(name);
+        stripes.Transform.SetParent(body, false);
+        stripes.Transform.LocalPosition = HatStripesPosition;
+        var renderer = stripes.AddComponent<SvgRenderer>();
+        renderer.Picture = MascotFactory.Picture("Bravik/" + name);
+        renderer.SortingOrder = HatStripesOrder;
+        stripes.SetActive(shown);
+        return stripes;
+    }
+
+    // Over the body, under the eyes; towards the front of the head, where the mascot's model faces.
+    private const int HatStripesOrder = 1;
+    private static readonly Vector3 HatStripesPosition = new(0.3f, 1.98f, 0f);
 
     private static T State<T>(ActorDecision decision, string name, ActorState? parent) where T : ActorState, new()
     {

@@ -54,11 +54,12 @@ public static class HouseSceneBuilder
         yield return null;
         yield return HouseFestivalsPart.Build();
         yield return null;
-        Connect();
+        var screen = Connect();
+        LoadingScreen(bravik, screen);
     }
 
     /// <summary>The taps of the world buttons and the screen buttons.</summary>
-    private static void Connect()
+    private static GameObject Connect()
     {
         foreach (var slot in EngineObject.FindObjectsByType<HouseSectionSwitcher>(true))
             OnTap(slot.Preview?.Transform.Parent?.GetComponent<KezRaycastReceiver>(), slot.Switch);
@@ -69,8 +70,49 @@ public static class HouseSceneBuilder
         HouseCloset.Build(Camera.Main);
         var frontDoor = EngineObject.FindObjectsByType<KezRaycastReceiver>(true).FirstOrDefault(r => r.GameObject.Name == "Front Door");
         OnTap(frontDoor, static () => BravikWorld.MoboHouse.SecondHouseSceneBuilder.VisitFromHouse());
-        ScreenButtons(Required<IsolateHouseArea>());
+        return ScreenButtons(Required<IsolateHouseArea>());
     }
+
+    /// <summary>
+    /// The exit's loading animation, offered to the house's wiring: a loading camera beside the house camera and a
+    /// white cover over everything, clear until the animation whitens it.
+    /// </summary>
+    private static void LoadingScreen(ActorDecision bravik, GameObject screenButtons)
+    {
+        var houseCamera = Required<CameraController>();
+        var holder = new GameObject("Loading Camera");
+        holder.SetActive(false);
+        holder.Transform.SetParent(houseCamera.Transform.Parent, false);
+        holder.Transform.Position = houseCamera.Transform.Position;
+        var loadingCamera = new GameObject("Camera");
+        loadingCamera.Transform.SetParent(holder.Transform, false);
+        var camera = loadingCamera.AddComponent<Camera>();
+        camera.Orthographic = houseCamera.Camera.Orthographic;
+        camera.OrthographicSize = houseCamera.Camera.OrthographicSize;
+        camera.BackgroundColor = houseCamera.Camera.BackgroundColor;
+        camera.Enabled = false;
+        var rig = holder.AddComponent<CameraBase>();
+        rig.Camera = camera;
+        holder.SetActive(true);
+
+        var cover = UiBuilder.CreateCanvas("Loading Cover", Reference, 1f);
+        cover.SortingOrder = LoadingCoverOrder;
+        var white = UiBuilder.CreatePanel(cover.Transform, "White", BravikLoadingScreenManager.WHITE_TRANSPARENT);
+        white.RectTransform.Stretch();
+        white.RaycastTarget = false;
+
+        var manager = new GameObject("Bravik Loading Screen").AddComponent<BravikLoadingScreenManager>();
+        manager.MainCamera = houseCamera.Camera;
+        manager.UISections = screenButtons;
+        manager.HouseCamera = houseCamera;
+        manager.RaycastCamera = Required<KezRaycastCamera>();
+        manager.LoadingCamera = rig;
+        manager.WhiteBackground = white;
+        manager.Bravik = bravik;
+    }
+
+    // Over the house and its buttons, under the loader that covers a switch.
+    private const int LoadingCoverOrder = 900;
 
     private static T Required<T>() where T : Component
         => EngineObject.FindFirstObjectByType<T>(true) ?? throw new InvalidOperationException("The house scene file has no " + typeof(T).Name + ".");
@@ -82,7 +124,7 @@ public static class HouseSceneBuilder
     }
 
     /// <summary>Home (back to the menu) at the top left; the brush that opens the customisation view and the tick that closes it at the top right.</summary>
-    private static void ScreenButtons(IsolateHouseArea isolate)
+    private static GameObject ScreenButtons(IsolateHouseArea isolate)
     {
         var canvas = UiBuilder.CreateCanvas("House Canvas", Reference, 1f);
         var home = Button(canvas.Transform, "Home Button", "ButtonHome", new Vector2(-840f, 420f));
@@ -105,6 +147,7 @@ public static class HouseSceneBuilder
         shower.SetActive(true);
         var hideBrush = shower.AddComponent<DisableWhileHouseCustomizationUIIsOpen>();
         hideBrush.ToDisable = brush;
+        return canvas.GameObject;
     }
 
     private static Button Button(Transform parent, string name, string picture, Vector2 position)

@@ -1,5 +1,7 @@
 using BravikWorld.Core;
 using BravikWorld.Engine;
+using BravikWorld.Framework;
+using BravikWorld.Framework.Runtime.Platforms;
 using BravikWorld.ParentCentre;
 using BravikWorld.Shell;
 
@@ -46,6 +48,7 @@ public class NewUserGuideIntroController : Behaviour, IDispose
     public void Initialize()
     {
         if (_initialized) return;
+        LanguageUtility.CountryCode = StartCountry();
         _initialized = true;
         var guide = NewUserGuideManager.Instance;
         guide.UpdateNewChineseUserState();
@@ -55,6 +58,14 @@ public class NewUserGuideIntroController : Behaviour, IDispose
         if (guide.CanShowIntroFlow || !_listening) return;
         MessageCenter.Instance.RemoveEventListener(MessageID.SplashScreen_GotoMenu, StartGame);
         _listening = false;
+    }
+
+    // The build's configured country; a Huawei build that names none is a Chinese one.
+    private static KezBaseCountryCode StartCountry()
+    {
+        var country = LanguageUtility.BuildCountrySource();
+        bool huawei = KezBaseRuntimePlatformHelper.GetTargetPlatform() is Huawei;
+        return country == KezBaseCountryCode.Unknown && huawei ? KezBaseCountryCode.CN : country;
     }
 
     /// <summary>Opens the book when this child is to see it; answers whether it opened.</summary>

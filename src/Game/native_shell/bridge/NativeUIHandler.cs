@@ -3,6 +3,7 @@ using BravikWorld.Engine;
 using BravikWorld.InputSound;
 using BravikWorld.ParentCentre;
 using BravikWorld.Platform.AndroidShell;
+using BravikWorld.WeChat;
 
 namespace BravikWorld.NativeShell;
 
@@ -40,6 +41,10 @@ public sealed class NativeUIHandler : Behaviour, INativeMessageReceiver
             case "GotoSubMenu": GotoSubMenu(text); break;
             case "GotoSpecialPage": OnGotoSpecialPage?.Invoke(FirstField(text)); break;
             case "PlaySound": SoundManagerGame.PlaySfx(text); break;
+            case "ShareToWechatFriend": KezWeChat.Instance.ShareImageToFriend(text); break;
+            case "ShareToWechatMoments": KezWeChat.Instance.ShareImageToMoments(text); break;
+            case "ShareUrlToWechatFriend": KezWeChat.Instance.ShareImageUrlToFriend(text); break;
+            case "ShareUrlToWechatMoments": KezWeChat.Instance.ShareImageUrlToMoments(text); break;
             case "LoginByUserToken": OnLoginByUserToken?.Invoke(text); break;
             case "OpenParentsLock": OnOpenParentsLock?.Invoke(text); break;
             case "GotoSubMenuByDeepLink": OnGotoSubMenuByDeepLink?.Invoke(text); break;

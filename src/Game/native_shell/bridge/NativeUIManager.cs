@@ -73,11 +73,16 @@ public sealed class NativeUIManager : Singleton<NativeUIManager>
         Handler = _handlerObject.AddComponent<NativeUIHandler>();
         UserInfo.Initialize();
         KezBaseEventAggregator.GetEvent<OnAllDataReceivedEvent>().Subscribe(HandleOnAllDataReceived);
+        RemoteConfigManager.Instance.OnHaveRemoteConfigData += SendFestivalIconState;
     }
+
+    // Every arrival of the remote configuration tells the shell whether to show the festival icon.
+    private static void SendFestivalIconState() => _platformManager.SendFestivalIconState(RemoteConfigManager.Instance.UseFestivalIcon);
 
     protected override void Unintialize()
     {
         KezBaseEventAggregator.GetEvent<OnAllDataReceivedEvent>().Unsubscribe(HandleOnAllDataReceived);
+        if (RemoteConfigManager.HasInstance) RemoteConfigManager.Instance.OnHaveRemoteConfigData -= SendFestivalIconState;
         _startup?.Stop();
         MyCenter.DoStop();
         if (EngineObject.IsAlive(_handlerObject)) EngineObject.Destroy(_handlerObject!);

@@ -10,12 +10,12 @@ public sealed class KezWeChatPopup : Behaviour
     public const string TemplateName = "KezWeChatPopup";
 
     [SerializeField] private RawImage? popupRawImage = null;
-    [SerializeField] private KezMyCenterUIButton? popupRawImageButton = null;
-    [SerializeField] private KezMyCenterUIButton? closeButton = null;
+    [SerializeField] private KezWeChatUIButton? popupRawImageButton = null;
+    [SerializeField] private KezWeChatUIButton? closeButton = null;
     [SerializeField] private Graphic? backgroundImage = null;
     [SerializeField] private Transform? popupRectTransform = null;
 
-    private readonly List<KezMyCenterUIButton> _buttons = new();
+    private readonly List<KezWeChatUIButton> _buttons = new();
     private byte[]? _popupImageBytes;
     private Texture2D? _popupImage;
     private bool _isRawImageButtonInteractable = true;
@@ -35,7 +35,7 @@ public sealed class KezWeChatPopup : Behaviour
         if (popupRawImage == null || popupRawImageButton == null || closeButton == null || popupRectTransform == null)
             throw new InvalidOperationException(GameObject.Name + ": the follow popup needs its picture, its buttons and its panel.");
         _buttons.Clear();
-        _buttons.AddRange(GetComponentsInChildren<KezMyCenterUIButton>());
+        _buttons.AddRange(GetComponentsInChildren<KezWeChatUIButton>());
         foreach (var button in _buttons) button.Initialize();
         DontDestroyOnLoad(GameObject);
         popupRawImageButton.AddOnClickListener(() => OnOpenWeChatSubscriptionButtonTapped?.Invoke());
@@ -45,8 +45,8 @@ public sealed class KezWeChatPopup : Behaviour
 
     public void ToggleButtonsInput(bool enable)
     {
-        if (closeButton?.Button != null) closeButton.Button.Interactable = enable;
-        if (popupRawImageButton?.Button != null) popupRawImageButton.Button.Interactable = enable && _isRawImageButtonInteractable;
+        closeButton?.ToggleInteractable(enable);
+        popupRawImageButton?.ToggleInteractable(enable && _isRawImageButtonInteractable);
     }
 
     public void AnimateIn()

@@ -190,9 +190,16 @@ public sealed class HouseFridgeAndClosetTests : IDisposable
             && bravik.CurrentState is IdleOnComfortZoneState, 60 * 15),
             "the mascots never came to their sides of the closet: " + bravik.Transform.Position + " " + mobo.Transform.Position);
 
+        // Bare-headed, Bravik shows his head stripes for the side he faces after the walk.
+        var left = bravik.Transform.Find("Model/Body/HatStripesLeft")!.GameObject;
+        var right = bravik.Transform.Find("Model/Body/HatStripesRight")!.GameObject;
+        bool facesRight = bravik.Transform.LocalScale.X >= 0f;
+        Assert.Equal((!facesRight, facesRight), (left.ActiveSelf, right.ActiveSelf));
+
         var body = bravik.GetComponentInChildren<OutfitArea>()!;
         Drag(hat.Transform.Position, () => body.AreaCollider!.Bounds.Center, 60);
         _engine.Step(30);
+        Assert.False(left.ActiveSelf || right.ActiveSelf, "the stripes show under the crown");
 
         var worn = bravik.Transform.Find("Model/Body/HatSlot/Hat")!.GetComponent<SvgRenderer>()!;
         Assert.Same(Database.Resource.RewardDatabase!.FindByID(Crown).Hat!.HatAsset, worn.Picture);

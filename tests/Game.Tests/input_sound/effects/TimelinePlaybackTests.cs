@@ -211,4 +211,101 @@ public sealed class TimelinePlaybackTests : IDisposable
         Assert.Same(character.IdleAsset, director.Asset);
         Assert.Equal(PlayState.Playing, director.State);
     }
+    private sealed class ParameterRecorder : BravikWorld.Playables.ParameterController
+    {
+        public readonly List<(string Name, float Value)> Floats = new();
+        public readonly List<(string Name, Color Value)> Colors = new();
+
+        public override void SetFloat(string name, float value) => Floats.Add((name, value));
+
+        public override void SetColor(string name, Color value) => Colors.Add((name, value));
+    }
+
+    private ParameterRecorder PlayParameterTrack(double seconds, params TimelineClip[] clips)
+    {
+        var go = new GameObject("Painted");
+        var group = go.AddComponent<BravikWorld.Playables.ParameterControllerGroup>();
+        var recorder = go.AddComponent<ParameterRecorder>();
+        recorder.group = group;
+        group.Register(recorder);
+        var asset = new TimelineAsset();
+        asset.Tracks.Add(ParameterControllerGroupTrack.Create("Parameters", clips));
+        var director = go.AddComponent<PlayableDirector>();
+        director.Asset = asset;
+        director.SetGenericBinding(asset.Tracks[0], group);
+        director.Play();
+        director.Pause();
+        director.Time = seconds;
+        director.Evaluate();
+        return recorder;
+    }
+
+    [Fact]
+    public void A_lone_colour_clip_sends_the_colour_halfway_with_full_alpha()
+    {
+        var clip = new ParameterControllerGroupClip
+        {
+            Name = "_Tint",
+            Type = BravikWorld.Playables.ParameterType.Color,
+            Start = new BravikWorld.Playables.Parameter { ColorValue = new Color(1, 0, 0, 0) },
+            End = new BravikWorld.Playables.Parameter { ColorValue = new Color(0, 0, 1, 0) },
+        };
+
+        var recorder = PlayParameterTrack(1, clip.CreateClip(0, 2));
+
+        var (name, value) = recorder.Colors.Last();
+        Assert.Equal("_Tint", name);
+        Assert.Equal((0.5f, 0f, 0.5f, 1f), (value.R, value.G, value.B, value.A));
+        Assert.Empty(recorder.Floats);
+    }
+
+    // Clip 0 runs from 0 to 10 over 0..4 s, clip 1 holds 100 from 2 s and eases in over 4 s: at 3 s it weighs 0.25.
+    [Theory]
+    [InlineData(1.0, 2.5f)]
+    [InlineData(3.0, 0.25f * 100f + 0.75f * 7.5f)]
+    public void Two_crossfading_number_clips_give_the_later_its_weight_and_the_first_the_rest(double seconds, float expected)
+    {
+        var first = new ParameterControllerGroupClip
+        {
+            Name = "_Fill", Start = new BravikWorld.Playables.Parameter { FloatValue = 0 }, End = new BravikWorld.Playables.Parameter { FloatValue = 10 },
+        };
+        var second = new ParameterControllerGroupClip
+        {
+            Name = "_Fill", Start = new BravikWorld.Playables.Parameter { FloatValue = 100 }, End = new BravikWorld.Playables.Parameter { FloatValue = 100 },
+        };
+
+        var recorder = PlayParameterTrack(seconds, first.CreateClip(0, 4), second.CreateClip(2, 8, easeIn: 4));
+
+        var (name, value) = recorder.Floats.Last();
+        Assert.Equal("_Fill", name);
+        Assert.Equal(expected, value, 3);
+    }
+
+    [Fact]
+    public void An_animator_controller_track_sets_each_clips_parameter_on_the_bound_state_machine()
+    {
+        var go = new GameObject("Mascot");
+        var animator = go.AddComponent<Animator>();
+        animator.Controller = new AnimatorController
+        {
+            Parameters =
+            {
+                new AnimatorControllerParameter { Name = "Happy", Type = AnimatorControllerParameterType.Bool },
+                new AnimatorControllerParameter { Name = "Speed", Type = AnimatorControllerParameterType.Float },
+            },
+        };
+        var asset = new TimelineAsset();
+        asset.Tracks.Add(AnimatorControllerTrack.Create("Animator",
+            new AnimatorControllerClip_Bool { BoolName = "Happy", BoolValue = true }.CreateClip(0, 1),
+            new AnimatorControllerClip_Float { FloatName = "Speed", FloatValue = 2.5f }.CreateClip(0.5, 1)));
+        var director = go.AddComponent<PlayableDirector>();
+        director.Asset = asset;
+        director.SetGenericBinding(asset.Tracks[0], animator);
+
+        director.Play();
+        _state.Engine.Step(60, 1.0 / 60);
+
+        Assert.True(animator.GetBool("Happy"));
+        Assert.Equal(2.5f, animator.GetFloat("Speed"));
+    }
 }

@@ -128,4 +128,28 @@ public sealed class IntroBookTests : IDisposable
             Assert.True(NewUserGuideIntroController.IsIntroBookDone);
         }
     }
+    // The build's channel and configured country, and the country the lessons' start-up settles on.
+    [Theory]
+    [InlineData("Huawei", BravikWorld.Framework.KezBaseCountryCode.Unknown, BravikWorld.Framework.KezBaseCountryCode.CN)]
+    [InlineData("Huawei", BravikWorld.Framework.KezBaseCountryCode.US, BravikWorld.Framework.KezBaseCountryCode.US)]
+    [InlineData("Xiaomi", BravikWorld.Framework.KezBaseCountryCode.Unknown, BravikWorld.Framework.KezBaseCountryCode.Unknown)]
+    public void Opening_the_lessons_takes_the_builds_country_and_a_huawei_build_without_one_counts_as_china(
+        string channel, BravikWorld.Framework.KezBaseCountryCode configured, BravikWorld.Framework.KezBaseCountryCode expected)
+    {
+        var previousCountry = LanguageUtility.BuildCountrySource;
+        var previousChannel = BravikWorld.Framework.KezBaseRuntimePlatformHelper.PlatformNameSource;
+        LanguageUtility.BuildCountrySource = () => configured;
+        BravikWorld.Framework.KezBaseRuntimePlatformHelper.PlatformNameSource = () => channel;
+        try
+        {
+            using var run = new LessonMenuRun(_dir);
+            OpenBook(run);
+            Assert.Equal(expected, LanguageUtility.CountryCode);
+        }
+        finally
+        {
+            LanguageUtility.BuildCountrySource = previousCountry;
+            BravikWorld.Framework.KezBaseRuntimePlatformHelper.PlatformNameSource = previousChannel;
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using BravikWorld.Engine;
 using BravikWorld.NativeShell;
 using BravikWorld.Testing;
 using static BravikWorld.NativeShell.CalendarActivityState;
@@ -74,6 +75,26 @@ public sealed class CalendarMenuTests
         Assert.Equal(CalendarActivityTexts.T(CalendarActivityTexts.ExtraPrize), ((CalendarActivityGoodsRewardItem)last[^1]).ButtonText!.Text);
         // Only days with a reward carry a mark.
         Assert.Equal([true, false, true, false, false, false, true], run.Days.OrderBy(static d => d.Data!.Index).Select(static d => d.Reward is { } r && r.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void Each_map_page_takes_its_background_picture_a_frame_after_it_is_filled_and_keeps_its_items_width()
+    {
+        using var run = Run(Detail.Replace("\"backgroundUrls\":[]", "\"backgroundUrls\":[\"https://img.example.test/a.png\",\"https://img.example.test/b.png\"]"));
+        run.OpenCalendar();
+
+        var pages = run.Page.Cells;
+        Assert.All(pages, static p => Assert.Equal(p.Data!.BackgroundUrl, p.Background!.ImageURL));
+        Assert.StartsWith("https://img.example.test/", pages[0].Background!.ImageURL);
+        Assert.All(pages, static p => Assert.Equal(((RectTransform)p.ItemParent!).Rect.Width, ((RectTransform)p.Transform).Rect.Width, 1));
+
+        // Filled again, the page asks for its picture only once it has laid the new items out.
+        var first = pages[0];
+        var again = new CalendarActivityMapData { BackgroundUrl = "https://img.example.test/c.png", ItemData = first.Data!.ItemData };
+        first.UpdateData(again);
+        Assert.NotEqual(again.BackgroundUrl, first.Background!.ImageURL);
+        run.Host.Step(1);
+        Assert.Equal("https://img.example.test/c.png", first.Background.ImageURL);
     }
 
     [Theory]

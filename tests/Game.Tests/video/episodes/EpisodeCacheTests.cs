@@ -215,4 +215,39 @@ public sealed class EpisodeCacheTests : IDisposable
         Assert.All(series, static s => Assert.Equal(3, s.Episodes.Length));
         Assert.All(needs, Assert.False);
     }
+    private const string OnePixelPng = "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR4nGNgYGD4DwABBAEAwS2OUAAAAABJRU5ErkJggg==";
+
+    public enum PictureFile { None = 0, Missing, Empty, Kept }
+
+    // The picture file as the earlier version may have left it, the record beside it, and what the child then sees.
+    public static TheoryData<PictureFile, string, int, bool> EarlierRecords => new()
+    {
+        { PictureFile.Missing, "{\"Data\":\"" + OnePixelPng + "\"}", 1, false },
+        { PictureFile.Empty, "{\"Data\":\"" + OnePixelPng + "\"}", 1, false },
+        { PictureFile.Kept, "{\"Data\":\"" + OnePixelPng + "\"}", 320, false },
+        { PictureFile.Missing, "{\"Data\":\"not*base64\"}", 320, true },
+        { PictureFile.Missing, "", 320, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(EarlierRecords))]
+    public void APictureKeptInTheEarlierRecordFormatIsServedOnlyWhereItsFileIsMissingOrEmpty(PictureFile picture, string record, int width, bool fetchedAgain)
+    {
+        _kit.ServeEpisode("one");
+        var url = _kit.PictureUrl("one");
+        AskAndWait(url, new List<bool>());
+        EpisodeSaveLoader.ClearCachedSprites();
+        var file = EpisodeDownload.GetDataStoragePath(EpisodeDownload.LocalPathOf(url));
+        if (picture == PictureFile.Missing) File.Delete(file);
+        if (picture == PictureFile.Empty) File.WriteAllBytes(file, []);
+        if (record.Length > 0) File.WriteAllText(file + EpisodeDownload.LegacyRecordExtension, record);
+
+        new EpisodeDownload().Initialize();
+        var needs = new List<bool>();
+        var shown = AskAndWait(url, needs);
+
+        Assert.Equal(width, shown.Width);
+        Assert.Equal([fetchedAgain], needs);
+        Assert.Equal(fetchedAgain ? 2 : 1, _kit.RequestsTo(EpisodeServerKit.EpisodePath + "one.png"));
+    }
 }

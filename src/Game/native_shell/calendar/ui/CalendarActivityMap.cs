@@ -1,3 +1,4 @@
+using System.Collections;
 using BravikWorld.Engine;
 using BravikWorld.Menu;
 using BravikWorld.WidgetExtend;
@@ -17,6 +18,8 @@ public sealed class CalendarActivityMap : Behaviour
 
     private readonly List<CalendarActivityItemBase> _items = new();
     private bool _initialized;
+    private LayoutElement? _layoutElement;
+    private Coroutine? _updatePage;
 
     public CalendarActivityMapItem? DayTemplate { get => _dayTemplate; set => _dayTemplate = value; }
     public CalendarActivityAddWechatItem? AddWechatTemplate { get => _addWechatTemplate; set => _addWechatTemplate = value; }
@@ -47,7 +50,6 @@ public sealed class CalendarActivityMap : Behaviour
     {
         Data = data;
         GameObject.SetActive(true);
-        if (!string.IsNullOrEmpty(data.BackgroundUrl)) _background?.SetImageURL(data.BackgroundUrl, false);
         for (int i = 0; i < data.ItemData.Count; i++)
         {
             var record = data.ItemData[i];
@@ -69,6 +71,24 @@ public sealed class CalendarActivityMap : Behaviour
             }
         }
         for (int i = data.ItemData.Count; i < _items.Count; i++) _items[i].Hide();
+        if (_updatePage != null) StopCoroutine(_updatePage);
+        _updatePage = StartCoroutine(UpdatePage(data));
+    }
+
+    /// <summary>A frame later, once the items are laid out: the page takes its items' width, and its background picture.</summary>
+    public IEnumerator UpdatePage(CalendarActivityMapData data)
+    {
+        yield return null;
+        _updatePage = null;
+        _layoutElement ??= GetComponent<LayoutElement>();
+        var page = Transform as RectTransform;
+        if (_itemParent is RectTransform items)
+        {
+            float width = items.Rect.Width;
+            if (_layoutElement != null) _layoutElement.PreferredWidth = width;
+            if (page != null) page.SizeDelta = new Vector2(page.SizeDelta.X + width - page.Rect.Width, page.SizeDelta.Y);
+        }
+        if (!string.IsNullOrEmpty(data.BackgroundUrl)) _background?.SetImageURL(data.BackgroundUrl, false);
     }
 
     private CalendarActivityItemBase? Make(ItemType type, int position)

@@ -23,6 +23,8 @@ public sealed partial class EpisodeDownload
     public const string StoragePath = "/Cache/episodes_cache.txt";
     /// <summary>The bundled addresses and the asset files that hold them.</summary>
     public const string BundledIndexResource = "MoboTime/Bundled/BundledCache";
+    /// <summary>The earlier per-picture format: a record beside the picture file, its name with this ending.</summary>
+    public const string LegacyRecordExtension = ".txt";
     private const string LogTag = "EpisodeDownload";
 
     private static readonly PerEngineState<Holder> _holder = new();
@@ -110,8 +112,22 @@ public sealed partial class EpisodeDownload
     /// <summary>The cached bytes of an address, or none.</summary>
     public static byte[]? GetDownloadedData(string url)
     {
+        if (Current?.ReadLegacyRecord(url) is { } legacy) return legacy;
         var path = GetDownloadedFilePath(url);
         return path == null ? null : Current!._storage.ReadReturnBytes(path);
+    }
+
+    // An indexed picture whose file is missing or empty may still be kept in the earlier record format; a record
+    // that cannot be read counts as missing, so the entry is dropped and the picture fetched again.
+    private byte[]? ReadLegacyRecord(string url)
+    {
+        if (string.IsNullOrWhiteSpace(url) || !_downloadedDataPaths.TryGetValue(url, out var local)) return null;
+        var file = GetDataStoragePath(local);
+        if (File.Exists(file) && new FileInfo(file).Length > 0) return null;
+        var text = _storage.Read(file + LegacyRecordExtension);
+        if (string.IsNullOrEmpty(text)) return null;
+        var data = Serializer.Unserialize<DownloadedData>(text)?.Data;
+        return data is { Length: > 0 } ? data : null;
     }
 
     /// <summary>The file that holds an address: its cache file, else its bundled copy; none when neither is there.</summary>
@@ -346,6 +362,9 @@ public sealed partial class EpisodeDownload
 
     [GeneratedRegex("^\\.[a-z0-9]{1,5}$")]
     private static partial Regex PlainExtension();
+
+    /// <summary>The earlier per-picture format: the bytes as Base64 text in a JSON record; only read.</summary>
+    public sealed record DownloadedData(byte[] Data);
 
     private sealed class Holder
     {
