@@ -79,6 +79,13 @@ public sealed class FashionJobRunTests : IDisposable
             var printBlock = (FashionDesignerChooseClothesBolck)play.Block;
             play.WaitForCamera();
             var area = shirt.Transform.Find("PrintArea")!;
+            // A print let go over the trousers stays off the shirt, and the shelf offers three prints again.
+            var missed = (FashionDesignerClothes)printBlock.OfferedItems[0];
+            play.Drag(missed.Transform.Position, pants.Transform.Position + new Vector3(0f, -0.4f, 0f));
+            play.Scene.Step(90);
+            Assert.NotSame(area, missed.Transform.Parent);
+            Assert.Equal(0, FashionDesignerShirtArea.CurrentPrintCount);
+            Assert.Equal(3, printBlock.OfferedItems.Count(static o => o != null && o.GameObject.ActiveInHierarchy));
             var prints = new List<FashionDesignerClothes>();
             for (int i = 0; i < 3; i++)
             {
