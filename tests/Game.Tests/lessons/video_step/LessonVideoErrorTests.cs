@@ -29,7 +29,9 @@ public sealed class LessonVideoErrorTests
             // A course not begun starts its video at once.
             run.Finger.Tap(LessonMenuRun.CourseTile(courses, SeaCourse));
             Assert.True(run.Host.StepUntil(() => EngineObject.FindFirstObjectByType<InteractVideoArgsHandler>() != null && scripted?.IsPlaying == true
-                && !BravikWorld.Shell.SceneSwitcher.IsLoading && !BravikWorld.Shell.LwLoader.IsLoading, 900), "the sea course's video never played");
+                && !BravikWorld.Shell.SceneSwitcher.IsLoading && !BravikWorld.Shell.LwLoader.IsLoading
+                && EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>()?.IsGameReady == true
+                && EngineObject.FindFirstObjectByType<BravikWorld.Shell.LwLoader>() == null, 900), "the sea course's video never played");
             run.Host.Step(30);
 
             // The connection drops while the child watches.
@@ -42,7 +44,7 @@ public sealed class LessonVideoErrorTests
             run.Host.Step(60);
 
             run.Finger.Tap(popup.RightButton!);
-            Assert.True(run.Host.StepUntil(static () => VideoMenuRun.InMenu && !BravikWorld.Shell.SceneSwitcher.IsLoading, 900), "the popup's button did not lead back to the menu: popup alive " + EngineObject.IsAlive(popup) + ", reminder " + SkipStepManager.HoldsChild + ", scene " + SceneManager.GetActiveScene().Name);
+            Assert.True(run.Host.StepUntil(static () => VideoMenuRun.InMenu && !BravikWorld.Shell.SceneSwitcher.IsLoading, 900), "the popup's button did not lead back to the menu");
             Assert.False(InteractVideoUtility.IsFinishedStep(new IV_ContentIndex(0, SeaCourse, 0, 0)), "the failed video counted as watched");
         }
         finally
