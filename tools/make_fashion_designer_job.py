@@ -192,10 +192,11 @@ def make_shirt(name):
         # The sleeve's quad hangs from the shoulder joint: its inner top corner sits on the joint.
         offset = (sx * (sw / 200 - 0.12), -(sh / 200 - 0.12))
         pieces.append(piece_nodes(name, f"{side}Sleeve", part, (sx * SHOULDER_X, SHOULDER_Y), offset, (sw, sh), fill, over, 8, 18))
+    # A print counts where it is dropped: one let go over the trousers is not pulled up onto the shirt.
     print_area = node("PrintArea", [
         comp("BoxCollider2D", _size=[1.9, 2.0], _isTrigger=True),
         comp("FashionDesignerShirtArea", AllowedTypes=1, _depth=2, AreaCollider=ref(f"{name}/PrintArea", "BoxCollider2D"),
-             _maxPrintCount=3, _clothesType=4),
+             _maxPrintCount=3, _clothesType=4, _needInAreaTrigger=True),
     ], position=(0, -0.1, 0))
     template = garment(name, 1, (2.6, 2.7), 6, pieces, [print_area])
     write_json(f"{BASE}/Garments/{name}", template)
@@ -239,15 +240,16 @@ def make_print(name):
 
 # ---- scenery ----------------------------------------------------------------------------------------------------
 
-def studio_wall(name, wall, wall_shade, floor, floor_shade):
-    """The far background of a block: a wall with a window and plants, a floor, 1920 x 1080."""
+def studio_wall(name, wall, wall_shade, floor, floor_shade, glass=None):
+    """The far background of a block: a wall with a window and plants, a floor, 1920 x 1080. The window's glass
+    takes a sky of its own where the wall is already sky-coloured, so it does not read as an empty white frame."""
     body = (f'<rect x="0" y="0" width="1920" height="1080" fill="{wall}"/>'
             + "".join(f'<rect x="{x}" y="0" width="60" height="760" fill="{wall_shade}" fill-opacity="0.5"/>' for x in range(40, 1920, 180))
             + f'<rect x="0" y="760" width="1920" height="320" fill="{floor}"/>'
             + "".join(f'<path d="M{x} 760 L{x - 160} 1080" stroke="{floor_shade}" stroke-width="6"/>' for x in range(120, 2080, 220))
             + f'<rect x="0" y="748" width="1920" height="24" fill="{WOOD_DARK}" {L}/>'
             # window with a cloud
-            + f'<rect x="150" y="110" width="360" height="300" rx="18" fill="{SKY_LIGHT}" {L}/>'
+            + f'<rect x="150" y="110" width="360" height="300" rx="18" fill="{glass or SKY_LIGHT}" {L}/>'
             + f'<path d="M220 250 Q220 210 260 214 Q280 180 320 200 Q360 190 364 232 Q400 240 380 270 L236 270 Q204 268 220 250 Z" fill="{WHITE}" {LS}/>'
             + f'<path d="M330 110 L330 410 M150 260 L510 260" stroke="{INK}" stroke-width="8"/>'
             # a hanging rail with hangers
@@ -298,7 +300,7 @@ def rack_picture():
     return pic("Scenery", "Rack", 600, 940, body, "The board the offered garments hang on.")
 
 
-def choose_block(name, kind, places, templates, x):
+def choose_block(name, kind, places, templates, x, scale=0.85):
     root = name
     children = [
         node("CameraPoint", position=(0, 0, -10)),
@@ -312,7 +314,7 @@ def choose_block(name, kind, places, templates, x):
     ]
     point_refs = []
     for i, (px, py) in enumerate(places):
-        children.append(node(f"Place{i}", position=(px, py, 0), scale=(0.85, 0.85, 1)))
+        children.append(node(f"Place{i}", position=(px, py, 0), scale=(scale, scale, 1)))
         point_refs.append(ref(f"{root}/Place{i}", "Transform"))
     block = {
         "name": name,
@@ -731,7 +733,7 @@ def make_sounds():
 if __name__ == "__main__":
     MANNEQUIN_PIC = mannequin_picture()
     WALL = studio_wall("DressingRoom", CREAM, CREAM_SHADE, WOOD_LIGHT, WOOD)
-    WALL_PAINT = studio_wall("PaintingRoom", SKY_LIGHT, SKY, SAND, SAND_DARK)
+    WALL_PAINT = studio_wall("PaintingRoom", SKY_LIGHT, SKY, SAND, SAND_DARK, glass=SKY)
     RACK = rack_picture()
     CUP = cup_picture()
     DONE = done_picture()
@@ -770,7 +772,8 @@ if __name__ == "__main__":
     column = [(4.6, 2.95), (4.6, 0.1), (4.6, -2.75)]
     blocks = [
         choose_block("ShirtBlock", 1, column, shirts, 0),
-        choose_block("PantsBlock", 2, [(2.3, 1.2), (4.6, 1.2), (6.9, 1.2)], pants, 40),
+        # Three trousers side by side fit inside the cabinet's frame only a little smaller than the shirts.
+        choose_block("PantsBlock", 2, [(3.0, 1.2), (4.6, 1.2), (6.2, 1.2)], pants, 40, scale=0.7),
         choose_block("PrintBlock", 4, [(4.6, 2.9), (4.6, 0.1), (4.6, -2.7)], prints, 80),
         paint_block(120),
         photo_block(160),

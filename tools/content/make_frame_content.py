@@ -100,8 +100,12 @@ def hat(i, cat, sort):
     return {"ID": i, "HatAsset": HAT, "HatIcon": HAT, "CollectionCategory": cat, "SortingId": sort}
 
 
+# Worn, the shirt is the body-sized one of the outfits, which leaves the mouth free; the book shows the big icon.
+SHIRT_WORN = asset("House/Outfits/Clothes_StripedShirt")
+
+
 def shirt(i, cat, sort):
-    return {"ID": i, "ClothesSvgAsset": SHIRT, "ClothesIcon": SHIRT, "CollectionCategory": cat, "SortingId": sort}
+    return {"ID": i, "ClothesSvgAsset": SHIRT_WORN, "ClothesIcon": SHIRT, "CollectionCategory": cat, "SortingId": sort}
 
 
 def lamp(i, slot, sort):

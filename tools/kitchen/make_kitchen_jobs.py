@@ -311,12 +311,15 @@ def oven_block(name, x, kind, debug_item, bakes=False):
     ])
 
 
-def serve_block(name, x, kind, debug_item, reactions, fallback, count):
-    fields = block_fields(name, _itemHolders=[f"{name}/Holder{i}" for i in range(count)], _itemLossyScaleOnTable=0.8,
+def serve_block(name, x, kind, debug_item, reactions, fallback, count, widest):
+    scale_on_table = 0.8
+    # The foods stand side by side on the counter: the widest picture (in units) with a small gap to its neighbours.
+    pitch = widest * scale_on_table + 0.2
+    fields = block_fields(name, _itemHolders=[f"{name}/Holder{i}" for i in range(count)], _itemLossyScaleOnTable=scale_on_table,
                           _itemTargetContainers=[f"{name}/Bravik:ContainerToReceiveAction", f"{name}/Mobo:ContainerToReceiveAction"],
                           _debugItemPrefab=debug_item)
     fields.pop("_canHideWhenEndBlock")
-    holders = [node(f"Holder{i}", None, position=(-1.6 + 3.2 * i / max(1, count - 1) if count > 1 else 0, -0.9, 0)) for i in range(count)]
+    holders = [node(f"Holder{i}", None, position=(round((i - (count - 1) / 2) * pitch, 3), -0.9, 0)) for i in range(count)]
     return block_base(name, x, kind, comp("AssignCollectedItemsJobBlock", **fields), holders + [
         mascot_node(name, "Bravik", BRAVIK, (-6.0, -3.2, 0), reactions, fallback),
         mascot_node(name, "Mobo", MOBO, (6.0, -3.2, 0), reactions, fallback),
@@ -403,7 +406,7 @@ def main():
         write_block("Bakery", oven_block("BakeBlock", 0, "Bakery", cakes[0])),
         write_block("Bakery", paint_block("IcingBlock", 30, "Bakery", cakes, icing_sprayer, f"{K}/PaintLibrary", 3)),
         write_block("Bakery", sugar_block("SprinkleBlock", 60, "Bakery", "SugarCoatingJobBlock", "Jobs/Bakery/SugarLibrary", 4, cakes[0])),
-        write_block("Bakery", serve_block("ServeBlock", 90, "Bakery", cakes[0], reactions, "ReactMunch", 3)),
+        write_block("Bakery", serve_block("ServeBlock", 90, "Bakery", cakes[0], reactions, "ReactMunch", 3, 3.6)),
     ]
     job("JobBakery", BAKERY_TYPE, bakery)
     pizzeria = [
@@ -413,7 +416,7 @@ def main():
         write_block("Pizzeria", sugar_block("ToppingBlock", 90, "Pizzeria", "DragIngredientsBlock", "Jobs/Pizzeria/ToppingLibrary", 3, pizza,
                                             {"_debugIngredientsLibary": asset("Jobs/Pizzeria/PizzeriaIngredientsLibary", "IngredientsLibrary")})),
         write_block("Pizzeria", oven_block("BakeBlock", 120, "Pizzeria", pizza, bakes=True)),
-        write_block("Pizzeria", serve_block("ServeBlock", 150, "Pizzeria", pizza, reactions, "ReactMunch", 2)),
+        write_block("Pizzeria", serve_block("ServeBlock", 150, "Pizzeria", pizza, reactions, "ReactMunch", 2, 4.2)),
     ]
     job("JobPizzeria", PIZZERIA_TYPE, pizzeria)
     for folder in ("Bakery", "Pizzeria"):

@@ -117,9 +117,10 @@ public sealed class LiteGameController : Behaviour
         GotoMenu();
     }
 
+    /// <summary>Back to the menu from what is shown, a step without a game included, so its Back is never dead.</summary>
     public void GotoMenu()
     {
-        if (_liteGame == null) return;
+        if (!PlayingLiteGame) return;
         StopListeningGame();
         SceneSwitcher.LoadWhiteScene(HideLiteGame);
     }

@@ -34,6 +34,7 @@ public sealed class InteractVideoArgsHandler : MinigameArgsHandler
 
     private readonly List<WaitingQuestionData> _questions = new();
     private readonly List<InteractVideoWatchQuestionDot> _questionDots = new();
+    private readonly VideoErrorPopups _errorPopups = new();
     private IV_ContentIndex _contentIndex;
     private InteractVideoStep_Video? _stepConfig;
     private InteractVideoCourse? _courseData;
@@ -365,6 +366,7 @@ public sealed class InteractVideoArgsHandler : MinigameArgsHandler
                 EngineLog.Error("The lesson video could not be played: " + errorCode);
                 _streamPlayer?.OnPressedUIButton(VideoButtonType.Pause);
                 _areaButton?.GameObject.SetActive(true);
+                _errorPopups.Show(errorCode, RequiresToBackToMenu);
                 break;
         }
     }
@@ -451,6 +453,7 @@ public sealed class InteractVideoArgsHandler : MinigameArgsHandler
         DestroyAllDots();
         MessageCenter.Instance.RemoveEventListener<ActiveState>(MessageID.Menu_Switch_Video_State, SwitchVideoState);
         MessageCenter.Instance.RemoveEventListener<string>(MessageID.Menu_Skip_Step, SkipStep);
+        _errorPopups.CloseAll();
         if (_ownsQuitReminder) SkipStepManager.DestroySingleton();
         _ownsQuitReminder = false;
         _watchQuestionUI?.Uninitialize();

@@ -81,6 +81,24 @@ public sealed class DoctorPlay : JobPlay
         Step(holdFrames);
     }
 
+    /// <summary>Holds the finger still, a frame at a time, until <paramref name="done"/> holds; false when the time ran out first.</summary>
+    public bool HoldUntil(Func<bool> done, double seconds)
+    {
+        for (int i = 0; i < seconds * 60; i++)
+        {
+            if (done()) return true;
+            Step();
+        }
+        return done();
+    }
+
+    /// <summary>Jumps the finger, still down, to a screen point in one frame, as a quick flick away does.</summary>
+    public void FlickTo(Vector2 screen)
+    {
+        Move(screen);
+        Step();
+    }
+
     public void Lift()
     {
         Button(false);

@@ -30,7 +30,6 @@ public sealed class ToothJobTests
     {
         var block = play.WaitForBlock<BrushingTeethBlock>();
         Assert.Same(brush, block.Toothbrush);
-        var head = brush._brushHead!;
         // A touch anywhere on the brush picture grabs it.
         var picture = brush._picture!.Bounds;
         var grip = brush.DragCollider!.Bounds;
@@ -40,19 +39,24 @@ public sealed class ToothJobTests
         {
             if (!keepOn(area)) return;
             if (area.IsClean) continue;
-            // The child holds the brush by its handle and rubs the tooth itself: the head comes under the finger.
-            play.Press(brush.Transform.Position);
-            play.Glide(area.Transform.Position, 12, 10);
-            DoctorJobTests.AssertUnderFinger(head, area.Transform.Position, "the brush head over " + area.GameObject.Name);
-            play.Lift();
-            play.Scrub(brush.Transform.Position, area.Transform.Position, 0.3f, area.RemainingTime + 0.8);
-            play.StepSeconds(0.4);
+            BrushClean(play, brush, area);
             if (play.Block != block) return;
             Assert.True(area.IsClean, area.GameObject.Name + " still has " + area.RemainingTime + " s\n" + play.Trace);
             Assert.Equal(0, area.BacteriaCount);
             afterFirstArea?.Invoke();
             afterFirstArea = null;
         }
+    }
+
+    // The child holds the brush by its handle and rubs the tooth itself: the head comes under the finger.
+    private static void BrushClean(DoctorPlay play, ToothbrushItem brush, ToothArea area)
+    {
+        play.Press(brush.Transform.Position);
+        play.Glide(area.Transform.Position, 12, 10);
+        DoctorJobTests.AssertUnderFinger(brush._brushHead!, area.Transform.Position, "the brush head over " + area.GameObject.Name);
+        play.Lift();
+        play.Scrub(brush.Transform.Position, area.Transform.Position, 0.3f, area.RemainingTime + 0.8);
+        play.StepSeconds(0.4);
     }
 
     [Fact]
@@ -71,6 +75,53 @@ public sealed class ToothJobTests
             Assert.Contains("JobBrushTeeth", DataManager.Instance.CachedGameData.UserActivityData.CompletedGameName);
             Assert.True(!play.Errors.Any(), string.Join("\n", play.Errors));
             // Brushing earns a stamp of the mini-games' card: no gift after one play.
+            Assert.Equal(0, play.BackToTheMenuAndAfterARestart());
+        }
+        finally
+        {
+            MessageCenter.Instance.RemoveEventListener(MessageID.Jobs_Finished, onFinished);
+        }
+    }
+
+    [Fact]
+    public void The_brushing_ends_once_at_most_five_areas_are_left_and_none_of_them_has_germs()
+    {
+        using var play = new DoctorPlay(MinigameType.JobBrushTeeth);
+        var finished = new List<bool>();
+        Action<bool> onFinished = finished.Add;
+        MessageCenter.Instance.AddEventListener(MessageID.Jobs_Finished, onFinished);
+        try
+        {
+            var brush = ChoosePaste(play);
+            var block = play.WaitForBlock<BrushingTeethBlock>();
+            var areas = block._allToothArea;
+            const int rubbedOnly = 5;
+            Assert.True(areas.Length > rubbedOnly, "the mouth has " + areas.Length + " areas");
+            // The last five areas are rubbed just until their germs are gone, then the brush flicks off the mouth.
+            var offTheMouth = new Vector2(Screen.Width * 0.06f, Screen.Height * 0.08f);
+            foreach (var area in areas.Skip(areas.Length - rubbedOnly))
+            {
+                play.Press(brush.Transform.Position);
+                play.Glide(area.Transform.Position, 12, 0);
+                Assert.True(play.HoldUntil(() => area.BacteriaCount == 0, 5), area.GameObject.Name + " kept its germs");
+                play.FlickTo(offTheMouth);
+                play.Lift();
+                play.StepSeconds(0.3);
+                Assert.False(area.IsClean, area.GameObject.Name + " was brushed clean, not only of its germs");
+            }
+            Assert.Same(block, play.Block);
+            Assert.Empty(finished);
+
+            // The others are brushed clean: with five germ-free areas left, the brushing is done.
+            // (A scrub may wipe a neighbour clean too, which ends it one area early.)
+            foreach (var area in areas.Take(areas.Length - rubbedOnly))
+            {
+                if (play.Block != block) break;
+                if (area.IsClean) continue;
+                BrushClean(play, brush, area);
+                Assert.True(area.IsClean, area.GameObject.Name + " still has " + area.RemainingTime + " s");
+            }
+            Assert.True(play.StepUntil(() => finished.Count > 0, 30), "the brushing did not end with five germ-free areas left\n" + play.Trace);
             Assert.Equal(0, play.BackToTheMenuAndAfterARestart());
         }
         finally

@@ -17,6 +17,9 @@ public sealed class FashionJobRunTests : IDisposable
 
     public FashionJobRunTests() => KezAccountPhotoSavingHelperAndroidPlugin.FolderOverride = _gallery;
 
+    // The cabinet picture's wooden frame, in world units.
+    private const float FrameWidth = 0.3f;
+
     public void Dispose()
     {
         KezAccountPhotoSavingHelperAndroidPlugin.FolderOverride = null;
@@ -61,6 +64,12 @@ public sealed class FashionJobRunTests : IDisposable
             Assert.Same(greeting, GameSoundsBaseHandler.Instance!._gameSpecificVo!.GetSound("S_Fashion_Hello")!.soundInfo);
             Assert.True(SoundManagerGame.Instance!.IsSoundPlaying("S_Fashion_Hello"), "no greeting when the camera came to the trousers");
             Assert.Same(play.Child("Mannequin/ShirtSlot"), shirt.Transform.Parent);
+            // The three trousers on offer hang inside the cabinet's frame.
+            var cabinet = play.Child("Rack").GetComponent<SvgRenderer>()!.Bounds;
+            foreach (var offered in ((FashionDesignerChooseClothesBolck)play.Block).OfferedItems)
+                foreach (var picture in offered.GetComponentsInChildren<SvgRenderer>().Where(static r => r.Enabled && r.GameObject.ActiveInHierarchy))
+                    Assert.True(picture.Bounds.Min.X >= cabinet.Min.X + FrameWidth && picture.Bounds.Max.X <= cabinet.Max.X - FrameWidth,
+                        $"{offered.GameObject.Name} ({picture.Bounds.Min.X:0.00}..{picture.Bounds.Max.X:0.00}) sticks out of the cabinet ({cabinet.Min.X:0.00}..{cabinet.Max.X:0.00})");
             var pants = (FashionDesignerClothes)((FashionDesignerChooseClothesBolck)play.Block).OfferedItems[0];
             play.TremblingTap(pants.Transform.Position);
             Assert.True(play.Scene.StepUntil(() => play.Job.Current == 2), play.Trace);
@@ -70,6 +79,13 @@ public sealed class FashionJobRunTests : IDisposable
             var printBlock = (FashionDesignerChooseClothesBolck)play.Block;
             play.WaitForCamera();
             var area = shirt.Transform.Find("PrintArea")!;
+            // A print let go over the trousers stays off the shirt, and the shelf offers three prints again.
+            var missed = (FashionDesignerClothes)printBlock.OfferedItems[0];
+            play.Drag(missed.Transform.Position, pants.Transform.Position + new Vector3(0f, -0.4f, 0f));
+            play.Scene.Step(90);
+            Assert.NotSame(area, missed.Transform.Parent);
+            Assert.Equal(0, FashionDesignerShirtArea.CurrentPrintCount);
+            Assert.Equal(3, printBlock.OfferedItems.Count(static o => o != null && o.GameObject.ActiveInHierarchy));
             var prints = new List<FashionDesignerClothes>();
             for (int i = 0; i < 3; i++)
             {

@@ -21,6 +21,11 @@ public sealed class KitchenJobTests
         play.DecorateAll(sprinkles, 2);
         var serve = play.WaitForBlock<AssignCollectedItemsJobBlock>();
         Assert.Equal(3, serve.Items.Count);
+        // The three pastries stand side by side on the counter, none drawn over another.
+        Assert.True(play.StepUntil(() => serve.Items.All(static i => i.GameObject.ActiveInHierarchy && i.CanBeDragged), 15), "the pastries never came out");
+        var pastries = serve.Items.Select(static i => i.Transform.Find("Picture")!.GetComponent<SvgRenderer>()!.Bounds).OrderBy(static b => b.Center.X).ToList();
+        for (int i = 1; i < pastries.Count; i++)
+            Assert.True(pastries[i - 1].Max.X <= pastries[i].Min.X, $"pastry {i - 1} ({pastries[i - 1].Min.X:0.00}..{pastries[i - 1].Max.X:0.00}) overlaps pastry {i} ({pastries[i].Min.X:0.00}..{pastries[i].Max.X:0.00})");
         var reactions = play.FeedMascots(serve);
         Assert.All(reactions, static r => Assert.NotEqual("none", r));
         Assert.True(play.StepUntil(() => play.Job.IsFinished, 20), "the bakery never finished\n" + play.Trace);

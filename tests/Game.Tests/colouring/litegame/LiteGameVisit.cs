@@ -16,10 +16,16 @@ public sealed class LiteGameVisit : IDisposable
     private const int PaintFinger = 5;
     private readonly List<string> _log = new();
 
-    public LiteGameVisit(string? dataDirectory = null)
+    public LiteGameVisit(string? dataDirectory = null, string? database = null)
     {
         EngineLog.MessageReceived += Record;
         Run = new LessonMenuRun(dataDirectory);
+        if (database != null)
+        {
+            // The lesson pages read the courses when they open, so a database swapped in now is the one the child meets.
+            InteractVideoDatabaseSingleton.DestroySingleton();
+            InteractVideoDatabaseSingleton.Instance.LoadNow(database);
+        }
         NewUserGuideManager.Instance.CompleteLessonStep(NewUserGuideManager.STEP_ONE_INDEX);
         NewUserGuideManager.Instance.CompleteLessonStep(NewUserGuideManager.STEP_TWO_INDEX);
         // The very first lesson was watched, so the course intro does not start it over the courses.

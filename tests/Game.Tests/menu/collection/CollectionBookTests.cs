@@ -195,6 +195,30 @@ public sealed class CollectionBookTests
         Assert.Empty(visit.Engine.Log.Errors);
     }
 
+    // The striped T-shirt each mascot can earn.
+    [Theory]
+    [InlineData(0, 10003)]
+    [InlineData(1, 20006)]
+    public void An_earned_t_shirt_chosen_in_the_book_leaves_the_mascots_smile_free(int actorId, int shirtId)
+    {
+        using var visit = new Visit(() => Own(actorId, RewardType.Clothes, shirtId));
+        visit.Open();
+        var tile = visit.Page(CollectionCategory.Everyday).CollectionTiles.Concat(Enum.GetValues<CollectionCategory>()
+            .SelectMany(c => visit.Book.ScrollViewPages.Where(p => p.Category == c)).SelectMany(static p => p.CollectionTiles))
+            .First(t => t.OutfitEntry.OutfitID == shirtId);
+
+        visit.TapTile(tile);
+        visit.Engine.Step(2);
+
+        var model = ActorBridge.GetActor(actorId)!.Actor.Transform.Find("Model")!;
+        var shirt = model.Find("Body/Clothes")!.GetComponent<SvgRenderer>()!;
+        Assert.Same(Database.Resource.RewardDatabase!.FindByID(shirtId).Clothes!.ClothesSvgAsset, shirt.Picture);
+        var mouth = model.GetComponentsInChildren<SvgRenderer>(true).Single(static r => r.GameObject.Name == "Mouth");
+        // The smile's lips take the mouth picture's band from 17 % to 36 % of its height below the top (Mouth_Smile.svg).
+        float lipsBottom = mouth.Bounds.Max.Y - 0.36f * mouth.Bounds.Size.Y;
+        Assert.True(shirt.Bounds.Max.Y <= lipsBottom, $"the shirt reaches {shirt.Bounds.Max.Y:0.00}, over the lips down to {lipsBottom:0.00}");
+    }
+
     [Fact]
     public void Every_tile_of_every_page_shows_its_picture_inside_its_card()
     {

@@ -18,7 +18,7 @@ public abstract class TVArgsHandlerBase<T> : MinigameArgsHandler where T : class
 {
     public const string BackButtonTag = "BackButton";
     public const string ClassName = "TVArgsHandlerBase";
-    public const string ConnectMessageKey = "Please connect to internet to watch videos.";
+    public const string ConnectMessageKey = VideoErrorPopups.ConnectMessageKey;
     private const string LogTag = "TVArgsHandler";
 
     [SerializeField] protected StreamVideoPlayer? mediaPlayer;
@@ -33,7 +33,7 @@ public abstract class TVArgsHandlerBase<T> : MinigameArgsHandler where T : class
     private bool _loadingPopupShown;
     private bool _listening;
     // The error popups this episode showed or queued and that have not closed.
-    private readonly List<long> _errorPopups = new();
+    private readonly VideoErrorPopups _errorPopups = new();
 
     public string TV_Title { get; protected set; } = "";
 
@@ -54,7 +54,7 @@ public abstract class TVArgsHandlerBase<T> : MinigameArgsHandler where T : class
         Screen.SleepTimeout = -1;
         areaButton?.OnClick.AddListener(HandleAreaButtonClick);
         MessageCenter.Instance.AddEventListener(MessageID.Common_GotoMenu, GotoMenu);
-        KezLogger.Log(ClassName, "TVArgsHandlerBase: Ready to play video from " + GameSession.LastCategoryEntered + ".");
+        KezLogger.Log(ClassName, "TVArgsHandlerBase: Ready to play video from " + NativeUIMenu.LastOpenSubMenuId + ".");
     }
 
     protected override void OnDestroy()
@@ -65,8 +65,7 @@ public abstract class TVArgsHandlerBase<T> : MinigameArgsHandler where T : class
         MessageCenter.Instance.RemoveEventListener(MessageID.Common_GotoMenu, GotoMenu);
         Screen.SleepTimeout = _savedSleepTimeout;
         // The error popup belongs to the episode: it does not stay over the menu the child went back to.
-        foreach (long id in _errorPopups) KezGenericPopupManager.ClosePopup(id);
-        _errorPopups.Clear();
+        _errorPopups.CloseAll();
     }
 
     public override void HandleArgs(string minigameArgs)
@@ -186,17 +185,7 @@ public abstract class TVArgsHandlerBase<T> : MinigameArgsHandler where T : class
     {
         KezLogger.Log(LogTag, "eventType == " + eventType);
         if (eventType != VideoEventType.Error) return;
-        // An error arriving once the child has left for the menu (the player still opening meanwhile) asks nothing.
-        if (FindFirstObjectByType<BravikWorld.Playables.Playables>() is { IsLeaving: true }) return;
-        var popup = new KezGenericPopupConfiguration(LocalizeStringManager.Translate(ConnectMessageKey), LocalizeStringManager.Translate("OK"),
-            HeaderIcons.Mobo_Annoyed, errorCode.ToString(), false, true, -1);
-        long id = popup.PopupID;
-        _errorPopups.Add(id);
-        KezGenericPopupManager.ShowPopup(popup, () =>
-        {
-            _errorPopups.Remove(id);
-            RequiresToBackToMenu();
-        });
+        _errorPopups.Show(errorCode, RequiresToBackToMenu);
     }
 
     private void OnMediaEvent(IStreamVideoPlayer player, VideoEventType eventType, VideoErrorCode errorCode)

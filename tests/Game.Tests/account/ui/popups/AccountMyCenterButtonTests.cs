@@ -75,6 +75,30 @@ public sealed class AccountMyCenterButtonTests
         Assert.Equal("Welcome Back, Kid5", KezAccountWelcomeBackToast.Instance.Toast!.WelcomeBackText!.Text);
     }
 
+    [Fact]
+    public void The_module_greets_a_signed_in_parent_at_its_first_launch_only()
+    {
+        using var screens = new AccountScreens(start: false);
+        var proxy = new KezAccountProxy();
+        proxy.Initialize();
+        // The account section arrives and a parent signs in before the framework launches the module: no greeting yet.
+        screens.Scope.ReceiveAccountSection(LoginTypes.Email);
+        Assert.True(KezAccount.Instance!.IsFlowOnline);
+        AccountSignIn.Email(screens.Scope.Server, screens.Scope.Engine, KezAccount.Instance, "parent", "Bearer t", 5);
+        Assert.Null(KezAccountWelcomeBackToast.Instance.Toast);
+
+        proxy.Launch();
+        Assert.Equal("Welcome Back, Kid5", KezAccountWelcomeBackToast.Instance.Toast!.WelcomeBackText!.Text);
+        screens.Seconds(5f);
+        Assert.Null(KezAccountWelcomeBackToast.Instance.Toast);
+
+        // The framework launching the module again greets no one: only a later connection does.
+        proxy.Launch();
+        Assert.Null(KezAccountWelcomeBackToast.Instance.Toast);
+        KezAccount.Instance.ReportConnectedOnline();
+        Assert.NotNull(KezAccountWelcomeBackToast.Instance.Toast);
+    }
+
     private static bool MenuStepUntil(ParentCentreRig rig, Func<bool> condition)
     {
         for (int i = 0; i < 600 && !condition(); i++) rig.Step();
