@@ -37,7 +37,7 @@ public static class ColouringPageBench
             var f = Stroke(host, pointer, painter, frames);
             var table = new TextTable($"{(window ? "window 1280x720, uncapped" : "headless, device draws nothing")}; a guided colouring page, one stroke of {frames} frames back and forth over the sheet",
                 "page", "frames", "processor median", "processor longest", "wall median", "wall longest", "frames over 16.7 ms (wall)", "held, drawn in part", "collections", "garbage")
-                { TextColumns = [0, 9] };
+            { TextColumns = [0, 9] };
             table.Add(ColorWorldSaveDataController.Instance.LastPaintModelName, f.Frames.ToString(), $"{f.ProcessorMedianMs:F2} ms", $"{f.ProcessorLongestMs:F2} ms",
                 $"{f.WallMedianMs:F2} ms", $"{f.WallLongestMs:F2} ms", f.WallOver60.ToString(),
                 window ? $"{f.HeldFrames}, {f.PartFrames} of {f.Frames}{(drawAll ? " (all drawn whole)" : "")}" : "-", f.Collections.ToString(), $"allocated {f.BytesPerFrame} bytes/frame");

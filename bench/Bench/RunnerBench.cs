@@ -47,7 +47,7 @@ public static class RunnerBench
         }
         var table = new TextTable($"{(window ? "window 1280x720, uncapped" : "headless, device draws nothing")}; each runner's longest level timed from {SettleFrames} frames after it opens to its end (at most {frames} frames), a child steering",
             "runner", "level", "frames", "processor median", "processor longest", "wall median", "wall longest", "frames over 16.7 ms (wall)", "collections", "garbage", "steers", "end")
-            { TextColumns = [0, 1, 9, 11] };
+        { TextColumns = [0, 1, 9, 11] };
 
         if (walk.SplashToMenu() == null)
         {

@@ -94,7 +94,10 @@ public sealed class AccountService
                 long child = Number(body, "childID");
                 return AccountProtocol.Reply(AccountCodes.Success, data: new JsonObject
                 {
-                    ["accountID"] = account.Id, ["childID"] = child, ["bundleId"] = Text(body, "bundleId"), ["gameData"] = Store.Saved(account, child),
+                    ["accountID"] = account.Id,
+                    ["childID"] = child,
+                    ["bundleId"] = Text(body, "bundleId"),
+                    ["gameData"] = Store.Saved(account, child),
                 });
             default: return AccountReply.NotFound;
         }

@@ -138,7 +138,11 @@ public sealed class AccountStore
         {
             var kids = new JsonArray(account.Kids.Select(static k => (JsonNode)new JsonObject
             {
-                ["id"] = k.Id, ["name"] = k.Name, ["birthday"] = "", ["age"] = k.Age, ["gender"] = k.Gender,
+                ["id"] = k.Id,
+                ["name"] = k.Name,
+                ["birthday"] = "",
+                ["age"] = k.Age,
+                ["gender"] = k.Gender,
             }).ToArray());
             var bound = new JsonArray(account.Bound.Select(static b => (JsonNode)new JsonObject { ["platformName"] = b }).ToArray());
             return new JsonObject

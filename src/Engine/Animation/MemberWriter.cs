@@ -111,17 +111,30 @@ internal sealed class MemberWriter
     /// </summary>
     private static Action<object, float>? TransformWriter(string property) => property switch
     {
-        "LocalPosition.X" => static (o, v) => { var t = (Transform)o; var p = t.LocalPosition; p.X = v; t.LocalPosition = p; },
-        "LocalPosition.Y" => static (o, v) => { var t = (Transform)o; var p = t.LocalPosition; p.Y = v; t.LocalPosition = p; },
-        "LocalPosition.Z" => static (o, v) => { var t = (Transform)o; var p = t.LocalPosition; p.Z = v; t.LocalPosition = p; },
-        "LocalScale.X" => static (o, v) => { var t = (Transform)o; var s = t.LocalScale; s.X = v; t.LocalScale = s; },
-        "LocalScale.Y" => static (o, v) => { var t = (Transform)o; var s = t.LocalScale; s.Y = v; t.LocalScale = s; },
-        "LocalScale.Z" => static (o, v) => { var t = (Transform)o; var s = t.LocalScale; s.Z = v; t.LocalScale = s; },
-        "LocalEulerAngles.X" => static (o, v) => { var t = (Transform)o; var e = t.LocalEulerAngles; e.X = v; t.LocalEulerAngles = e; },
-        "LocalEulerAngles.Y" => static (o, v) => { var t = (Transform)o; var e = t.LocalEulerAngles; e.Y = v; t.LocalEulerAngles = e; },
-        "LocalEulerAngles.Z" => static (o, v) => { var t = (Transform)o; var e = t.LocalEulerAngles; e.Z = v; t.LocalEulerAngles = e; },
+        "LocalPosition.X" => static (o, v) => SetAxis(o, Position, 0, v),
+        "LocalPosition.Y" => static (o, v) => SetAxis(o, Position, 1, v),
+        "LocalPosition.Z" => static (o, v) => SetAxis(o, Position, 2, v),
+        "LocalScale.X" => static (o, v) => SetAxis(o, Scale, 0, v),
+        "LocalScale.Y" => static (o, v) => SetAxis(o, Scale, 1, v),
+        "LocalScale.Z" => static (o, v) => SetAxis(o, Scale, 2, v),
+        "LocalEulerAngles.X" => static (o, v) => SetAxis(o, EulerAngles, 0, v),
+        "LocalEulerAngles.Y" => static (o, v) => SetAxis(o, EulerAngles, 1, v),
+        "LocalEulerAngles.Z" => static (o, v) => SetAxis(o, EulerAngles, 2, v),
         _ => null,
     };
+
+    private const int Position = 0, Scale = 1, EulerAngles = 2;
+
+    // One axis of one of the transform's vectors, the rest of the vector kept.
+    private static void SetAxis(object target, int member, int axis, float value)
+    {
+        var t = (Transform)target;
+        var vector = member switch { Position => t.LocalPosition, Scale => t.LocalScale, _ => t.LocalEulerAngles };
+        vector[axis] = value;
+        if (member == Position) t.LocalPosition = vector;
+        else if (member == Scale) t.LocalScale = vector;
+        else t.LocalEulerAngles = vector;
+    }
 
     /// <summary>target.m0.m1...mn = value, each struct or object along the way read into a local and written back.</summary>
     private static Expression Assign(Expression target, MemberInfo[] members, int index, Expression value)

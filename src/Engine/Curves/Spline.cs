@@ -201,10 +201,10 @@ public sealed class Spline
         switch (Type)
         {
             case SplineType.Bezier:
-            {
-                int i = segment * 3;
-                return Bezier(Points[i], Points[i + 1], Points[i + 2], Points[i + 3], t);
-            }
+                {
+                    int i = segment * 3;
+                    return Bezier(Points[i], Points[i + 1], Points[i + 2], Points[i + 3], t);
+                }
             case SplineType.Linear:
                 return Vector3.LerpUnclamped(Point(segment), Point(segment + 1), t);
             default:
@@ -221,12 +221,12 @@ public sealed class Spline
         switch (Type)
         {
             case SplineType.Bezier:
-            {
-                int i = segment * 3;
-                Vector3 a = Points[i], b = Points[i + 1], c = Points[i + 2], d = Points[i + 3];
-                float s = 1f - t;
-                return 3f * s * s * (b - a) + 6f * s * t * (c - b) + 3f * t * t * (d - c);
-            }
+                {
+                    int i = segment * 3;
+                    Vector3 a = Points[i], b = Points[i + 1], c = Points[i + 2], d = Points[i + 3];
+                    float s = 1f - t;
+                    return 3f * s * s * (b - a) + 6f * s * t * (c - b) + 3f * t * t * (d - c);
+                }
             case SplineType.Linear:
                 return Point(segment + 1) - Point(segment);
             default:

@@ -37,10 +37,22 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
     {
         readonly get => index switch
         {
-            0 => M00, 1 => M10, 2 => M20, 3 => M30,
-            4 => M01, 5 => M11, 6 => M21, 7 => M31,
-            8 => M02, 9 => M12, 10 => M22, 11 => M32,
-            12 => M03, 13 => M13, 14 => M23, 15 => M33,
+            0 => M00,
+            1 => M10,
+            2 => M20,
+            3 => M30,
+            4 => M01,
+            5 => M11,
+            6 => M21,
+            7 => M31,
+            8 => M02,
+            9 => M12,
+            10 => M22,
+            11 => M32,
+            12 => M03,
+            13 => M13,
+            14 => M23,
+            15 => M33,
             _ => throw new IndexOutOfRangeException($"Matrix4x4 index {index} is out of range."),
         };
         set
@@ -128,9 +140,15 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
         float wx = q.W * q.X, wy = q.W * q.Y, wz = q.W * q.Z;
         return new Matrix4x4
         {
-            M00 = 1f - 2f * (yy + zz), M01 = 2f * (xy - wz), M02 = 2f * (xz + wy),
-            M10 = 2f * (xy + wz), M11 = 1f - 2f * (xx + zz), M12 = 2f * (yz - wx),
-            M20 = 2f * (xz - wy), M21 = 2f * (yz + wx), M22 = 1f - 2f * (xx + yy),
+            M00 = 1f - 2f * (yy + zz),
+            M01 = 2f * (xy - wz),
+            M02 = 2f * (xz + wy),
+            M10 = 2f * (xy + wz),
+            M11 = 1f - 2f * (xx + zz),
+            M12 = 2f * (yz - wx),
+            M20 = 2f * (xz - wy),
+            M21 = 2f * (yz + wx),
+            M22 = 1f - 2f * (xx + yy),
             M33 = 1f,
         };
     }
@@ -177,10 +195,22 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
 
     public readonly Matrix4x4 Transpose => new()
     {
-        M00 = M00, M01 = M10, M02 = M20, M03 = M30,
-        M10 = M01, M11 = M11, M12 = M21, M13 = M31,
-        M20 = M02, M21 = M12, M22 = M22, M23 = M32,
-        M30 = M03, M31 = M13, M32 = M23, M33 = M33,
+        M00 = M00,
+        M01 = M10,
+        M02 = M20,
+        M03 = M30,
+        M10 = M01,
+        M11 = M11,
+        M12 = M21,
+        M13 = M31,
+        M20 = M02,
+        M21 = M12,
+        M22 = M22,
+        M23 = M32,
+        M30 = M03,
+        M31 = M13,
+        M32 = M23,
+        M33 = M33,
     };
 
     public readonly float Determinant

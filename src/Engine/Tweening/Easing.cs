@@ -40,12 +40,12 @@ public static class Easing
             case Ease.InBack: return (overshoot + 1f) * x * x * x - overshoot * x * x;
             case Ease.OutBack: return 1f + (overshoot + 1f) * MathF.Pow(x - 1f, 3f) + overshoot * MathF.Pow(x - 1f, 2f);
             case Ease.InOutBack:
-            {
-                float c2 = overshoot * 1.525f;
-                return x < 0.5f
-                    ? MathF.Pow(2f * x, 2f) * ((c2 + 1f) * 2f * x - c2) / 2f
-                    : (MathF.Pow(2f * x - 2f, 2f) * ((c2 + 1f) * (x * 2f - 2f) + c2) + 2f) / 2f;
-            }
+                {
+                    float c2 = overshoot * 1.525f;
+                    return x < 0.5f
+                        ? MathF.Pow(2f * x, 2f) * ((c2 + 1f) * 2f * x - c2) / 2f
+                        : (MathF.Pow(2f * x - 2f, 2f) * ((c2 + 1f) * (x * 2f - 2f) + c2) + 2f) / 2f;
+                }
             case Ease.InElastic:
                 if (x <= 0f) return 0f;
                 if (x >= 1f) return 1f;
@@ -55,14 +55,14 @@ public static class Easing
                 if (x >= 1f) return 1f;
                 return MathF.Pow(2f, -10f * x) * MathF.Sin((x * 10f - 0.75f) * (2f * MathF.PI / 3f)) + 1f;
             case Ease.InOutElastic:
-            {
-                if (x <= 0f) return 0f;
-                if (x >= 1f) return 1f;
-                float c5 = 2f * MathF.PI / 4.5f;
-                return x < 0.5f
-                    ? -(MathF.Pow(2f, 20f * x - 10f) * MathF.Sin((20f * x - 11.125f) * c5)) / 2f
-                    : MathF.Pow(2f, -20f * x + 10f) * MathF.Sin((20f * x - 11.125f) * c5) / 2f + 1f;
-            }
+                {
+                    if (x <= 0f) return 0f;
+                    if (x >= 1f) return 1f;
+                    float c5 = 2f * MathF.PI / 4.5f;
+                    return x < 0.5f
+                        ? -(MathF.Pow(2f, 20f * x - 10f) * MathF.Sin((20f * x - 11.125f) * c5)) / 2f
+                        : MathF.Pow(2f, -20f * x + 10f) * MathF.Sin((20f * x - 11.125f) * c5) / 2f + 1f;
+                }
             case Ease.InBounce: return 1f - OutBounce(1f - x);
             case Ease.OutBounce: return OutBounce(x);
             case Ease.InOutBounce: return x < 0.5f ? (1f - OutBounce(1f - 2f * x)) / 2f : (1f + OutBounce(2f * x - 1f)) / 2f;

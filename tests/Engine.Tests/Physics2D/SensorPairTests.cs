@@ -117,11 +117,11 @@ public class SensorPairTests
         var data = new TheoryData<string, string, string>();
         string[] shapes = ["circle", "box", "rounded box", "polygon", "edge", "thick edge", "capsule"];
         foreach (var zone in shapes)
-        foreach (var moverShape in new[] { "circle", "box", "polygon", "edge" })
-            data.Add(zone, moverShape, "dynamic");
+            foreach (var moverShape in new[] { "circle", "box", "polygon", "edge" })
+                data.Add(zone, moverShape, "dynamic");
         foreach (var mover in new[] { "dynamic, moved by its transform", "kinematic, past a resting dynamic zone", "kinematic, past a static zone" })
-        foreach (var shape in new[] { "circle", "box", "polygon", "edge" })
-            data.Add(shape, shape == "edge" ? "box" : shape, mover);
+            foreach (var shape in new[] { "circle", "box", "polygon", "edge" })
+                data.Add(shape, shape == "edge" ? "box" : shape, mover);
         return data;
     }
 

@@ -132,8 +132,8 @@ public class SweepTests
     {
         var data = new TheoryData<string, string>();
         foreach (var shape in new[] { "circle", "box", "polygon", "capsule" })
-        foreach (var scene in new[] { "rising", "falling", "thrown" })
-            data.Add(shape, scene);
+            foreach (var scene in new[] { "rising", "falling", "thrown" })
+                data.Add(shape, scene);
         return data;
     }
 

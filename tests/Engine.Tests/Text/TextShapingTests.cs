@@ -79,7 +79,10 @@ public class TextShapingTests : IDisposable
 
         var layout = TextGenerator.Generate(text, new TextSettings
         {
-            FontSize = 20f, Extents = new Vector2(width, 0f), HorizontalOverflow = HorizontalWrapMode.Wrap, Pivot = Vector2.Zero,
+            FontSize = 20f,
+            Extents = new Vector2(width, 0f),
+            HorizontalOverflow = HorizontalWrapMode.Wrap,
+            Pivot = Vector2.Zero,
         });
 
         Assert.True(layout.LineCount > 1, "the text did not wrap");

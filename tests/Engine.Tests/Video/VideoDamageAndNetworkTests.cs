@@ -59,7 +59,10 @@ public class VideoDamageAndNetworkTests
         // now and then meet a picture held up by a slow decoder while the reader waits for its next piece, a second stall.
         server.ServeMedia("/held.mp4", bytes, "video/mp4", new VideoServeMode
         {
-            BytesPerSecond = bytes.Length, StallAfterBytes = bytes.Length / 2, StallFor = TimeSpan.FromSeconds(3), FullSpeedAfterHold = true,
+            BytesPerSecond = bytes.Length,
+            StallAfterBytes = bytes.Length / 2,
+            StallFor = TimeSpan.FromSeconds(3),
+            FullSpeedAfterHold = true,
         });
         kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url("/held.mp4"));
         PlayWatchingTheClock(kit, () => kit.Types.Contains(VideoEventType.Stalled), "buffering");

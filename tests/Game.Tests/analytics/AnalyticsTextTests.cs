@@ -19,20 +19,47 @@ public sealed class AnalyticsTextTests
     {
         yield return ("GameSession_Minigame_Guide", new()
         {
-            ["MinigameName"] = "GameCookies", ["LevelName"] = "Cookies", ["DifficultyLevel"] = "2", ["HintClickTimeByValue"] = 3f,
-            ["NewUserGuideStatus"] = "NewPaintingFlow_Show_B", ["LanguageRegion"] = "nonCN", ["IsNewUser"] = "true", ["VideoContentPlan"] = "Default", ["LoginStatus"] = "False",
+            ["MinigameName"] = "GameCookies",
+            ["LevelName"] = "Cookies",
+            ["DifficultyLevel"] = "2",
+            ["HintClickTimeByValue"] = 3f,
+            ["NewUserGuideStatus"] = "NewPaintingFlow_Show_B",
+            ["LanguageRegion"] = "nonCN",
+            ["IsNewUser"] = "true",
+            ["VideoContentPlan"] = "Default",
+            ["LoginStatus"] = "False",
         });
         yield return ("Kinds", new()
         {
-            ["text"] = "x", ["yes"] = true, ["no"] = false, ["int"] = 3, ["long"] = -9000000000L, ["byte"] = (byte)7, ["float"] = 0.75f, ["big"] = 1e20f,
-            ["tiny"] = 1.5e-7f, ["negativeZero"] = -0f, ["double"] = 0.1, ["decimal"] = 1.50m, ["nan"] = float.NaN, ["infinite"] = double.PositiveInfinity,
-            ["date"] = new DateTime(2026, 3, 4, 5, 6, 7), ["offset"] = new DateTimeOffset(2025, 12, 31, 23, 0, 0, TimeSpan.FromHours(8)),
-            ["list"] = new List<string> { "p", "q\"" }, ["numbers"] = new[] { 1, 2 }, ["missing"] = null,
+            ["text"] = "x",
+            ["yes"] = true,
+            ["no"] = false,
+            ["int"] = 3,
+            ["long"] = -9000000000L,
+            ["byte"] = (byte)7,
+            ["float"] = 0.75f,
+            ["big"] = 1e20f,
+            ["tiny"] = 1.5e-7f,
+            ["negativeZero"] = -0f,
+            ["double"] = 0.1,
+            ["decimal"] = 1.50m,
+            ["nan"] = float.NaN,
+            ["infinite"] = double.PositiveInfinity,
+            ["date"] = new DateTime(2026, 3, 4, 5, 6, 7),
+            ["offset"] = new DateTimeOffset(2025, 12, 31, 23, 0, 0, TimeSpan.FromHours(8)),
+            ["list"] = new List<string> { "p", "q\"" },
+            ["numbers"] = new[] { 1, 2 },
+            ["missing"] = null,
         });
         yield return ("Texts", new()
         {
-            ["quote"] = "quote\" and\nline\ttab\\slash", ["chinese"] = "你好，世界", ["emoji"] = "🍪 cookie", ["markup"] = "<b>&'</b>", ["control"] = "\u0001\u001f",
-            ["名字"] = "key in Chinese", ["empty"] = "",
+            ["quote"] = "quote\" and\nline\ttab\\slash",
+            ["chinese"] = "你好，世界",
+            ["emoji"] = "🍪 cookie",
+            ["markup"] = "<b>&'</b>",
+            ["control"] = "\u0001\u001f",
+            ["名字"] = "key in Chinese",
+            ["empty"] = "",
         });
         yield return ("Raw", new()
         {
@@ -46,7 +73,10 @@ public sealed class AnalyticsTextTests
         yield return ("BadRaw", new() { ["raw"] = new KezAnalyticsJsonStringObject("{oops") });
         yield return ("GameSession_Minigame_Guide", new()
         {
-            ["MinigameName"] = "GameCookies", ["LevelName"] = "Cookies", ["DifficultyLevel"] = "3", ["HintClickTimeByValue"] = 12.25f,
+            ["MinigameName"] = "GameCookies",
+            ["LevelName"] = "Cookies",
+            ["DifficultyLevel"] = "3",
+            ["HintClickTimeByValue"] = 12.25f,
         });
     }
 

@@ -155,7 +155,8 @@ public sealed class FakeBackend : IDisposable
             var bytes = buffer.ToArray();
             var received = new Received(context.Request.Method, context.Request.Path, context.Request.QueryString.Value ?? "",
                 context.Request.Headers.Host.ToString(), context.Request.ContentType ?? "", System.Text.Encoding.UTF8.GetString(bytes),
-                context.Request.Headers.ToDictionary(static h => h.Key, static h => h.Value.ToString())) { BodyBytes = bytes };
+                context.Request.Headers.ToDictionary(static h => h.Key, static h => h.Value.ToString()))
+            { BodyBytes = bytes };
             Requests.Enqueue(received);
             if (_routes.TryGetValue(context.Request.Path.Value ?? "", out var route)) await route(context);
             else if (Fallback != null) await Fallback(context, received);

@@ -25,8 +25,8 @@ public sealed class FrameworkTestState : IDisposable
     {
         var source = Path.Combine(AppContext.BaseDirectory, "assets");
         foreach (var pattern in new[] { "Kez*Popup*.json", "KezParentsLock_*.json" })
-        foreach (var file in Directory.EnumerateFiles(source, pattern))
-            File.Copy(file, Path.Combine(target, Path.GetFileName(file)), overwrite: true);
+            foreach (var file in Directory.EnumerateFiles(source, pattern))
+                File.Copy(file, Path.Combine(target, Path.GetFileName(file)), overwrite: true);
         var formulas = Path.Combine(source, "ParentsLockFormulas", "Formulas.csv");
         if (File.Exists(formulas))
         {

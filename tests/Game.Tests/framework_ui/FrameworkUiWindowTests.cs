@@ -76,7 +76,8 @@ public sealed class FrameworkUiWindowTests
             KezBaseOrientationController.Instance.ChangeOrientation(ScreenOrientation.Portrait, null, null);
             for (int i = 0; i < 5; i++) host.Loop.RunFrame(1.0 / 60.0);
             var popup = new KezGenericPopupConfiguration(texts["We encountered a problem connecting to the internet. Try again?"], texts["Try Again"],
-                texts["Cancel"], HeaderIcons.Bravik_Confuse, "", false, false, -1) { EnableCloseButton = true };
+                texts["Cancel"], HeaderIcons.Bravik_Confuse, "", false, false, -1)
+            { EnableCloseButton = true };
             KezGenericPopupManager.ShowPopup(popup, () => { });
             var shot = Shoot(host, 6, "framework-ui-popup-portrait");
             Assert.Equal((1080, 1920), (shot.Width, shot.Height));

@@ -40,7 +40,12 @@ public sealed class NativeSeriesMenuTests
         ]);
         var episodes = shipped.Episodes.Take(2).Select((e, i) => new
         {
-            resourceId = SeriesId, sectionId = "s" + (i + 1), title = e.Title, headUrl = e.IconUrl, videoUrl = Encrypt(e.VideoUrl), chapterIndex = i + 1,
+            resourceId = SeriesId,
+            sectionId = "s" + (i + 1),
+            title = e.Title,
+            headUrl = e.IconUrl,
+            videoUrl = Encrypt(e.VideoUrl),
+            chapterIndex = i + 1,
         });
         videos.BWVVideoList(JsonSerializer.Serialize(episodes));
         return videos.FindSeries(SeriesId)!;

@@ -9,7 +9,12 @@ public sealed class PictureFileTests : IDisposable
 {
     private static readonly SVGSettings FileSettings = new()
     {
-        SVGFormat = 3, UseGradients = 0, Antialiasing = true, Scale = 0.5f, PivotPoint = new Vector2(0.25f, 1f), IgnoreSVGCanvas = false,
+        SVGFormat = 3,
+        UseGradients = 0,
+        Antialiasing = true,
+        Scale = 0.5f,
+        PivotPoint = new Vector2(0.25f, 1f),
+        IgnoreSVGCanvas = false,
     };
 
     private readonly TestEngine _engine = new();

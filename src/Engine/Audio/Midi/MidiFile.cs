@@ -101,7 +101,13 @@ public sealed class MidiFile
 
     private static MidiEvent Copy(MidiEvent e) => new()
     {
-        DeltaTime = e.DeltaTime, AbsoluteTime = e.AbsoluteTime, Command = e.Command, Channel = e.Channel, Data1 = e.Data1, Data2 = e.Data2, Data = e.Data,
+        DeltaTime = e.DeltaTime,
+        AbsoluteTime = e.AbsoluteTime,
+        Command = e.Command,
+        Channel = e.Channel,
+        Data1 = e.Data1,
+        Data2 = e.Data2,
+        Data = e.Data,
     };
 
     private ref struct Reader(byte[] bytes)

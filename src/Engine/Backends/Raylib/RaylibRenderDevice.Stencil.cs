@@ -242,7 +242,7 @@ void main()
     [DllImport(GlLibrary)] private static extern int glGetError();
     [DllImport(GlLibrary)] private static extern void glEnable(int cap);
     [DllImport(GlLibrary)] private static extern void glDisable(int cap);
-    [DllImport(GlLibrary)] [return: MarshalAs(UnmanagedType.U1)] private static extern bool glIsEnabled(int cap);
+    [DllImport(GlLibrary)][return: MarshalAs(UnmanagedType.U1)] private static extern bool glIsEnabled(int cap);
     [DllImport(GlLibrary)] private static extern void glStencilFunc(int func, int reference, uint mask);
     [DllImport(GlLibrary)] private static extern void glStencilOp(int fail, int depthFail, int pass);
     [DllImport(GlLibrary)] private static extern void glStencilMask(uint mask);

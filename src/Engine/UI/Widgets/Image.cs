@@ -129,21 +129,21 @@ public sealed class Image : Graphic
         switch (_fillMethod)
         {
             case FillMethod.Horizontal:
-            {
-                float w = rect.Width * _fillAmount, u = uv.Width * _fillAmount;
-                var part = _fillOrigin == 1 ? new Rect(rect.XMax - w, rect.Y, w, rect.Height) : new Rect(rect.X, rect.Y, w, rect.Height);
-                var partUv = _fillOrigin == 1 ? new Rect(uv.XMax - u, uv.Y, u, uv.Height) : new Rect(uv.X, uv.Y, u, uv.Height);
-                mesh.AddQuad(part, partUv, Color);
-                break;
-            }
+                {
+                    float w = rect.Width * _fillAmount, u = uv.Width * _fillAmount;
+                    var part = _fillOrigin == 1 ? new Rect(rect.XMax - w, rect.Y, w, rect.Height) : new Rect(rect.X, rect.Y, w, rect.Height);
+                    var partUv = _fillOrigin == 1 ? new Rect(uv.XMax - u, uv.Y, u, uv.Height) : new Rect(uv.X, uv.Y, u, uv.Height);
+                    mesh.AddQuad(part, partUv, Color);
+                    break;
+                }
             case FillMethod.Vertical:
-            {
-                float h = rect.Height * _fillAmount, v = uv.Height * _fillAmount;
-                var part = _fillOrigin == 1 ? new Rect(rect.X, rect.YMax - h, rect.Width, h) : new Rect(rect.X, rect.Y, rect.Width, h);
-                var partUv = _fillOrigin == 1 ? new Rect(uv.X, uv.YMax - v, uv.Width, v) : new Rect(uv.X, uv.Y, uv.Width, v);
-                mesh.AddQuad(part, partUv, Color);
-                break;
-            }
+                {
+                    float h = rect.Height * _fillAmount, v = uv.Height * _fillAmount;
+                    var part = _fillOrigin == 1 ? new Rect(rect.X, rect.YMax - h, rect.Width, h) : new Rect(rect.X, rect.Y, rect.Width, h);
+                    var partUv = _fillOrigin == 1 ? new Rect(uv.X, uv.YMax - v, uv.Width, v) : new Rect(uv.X, uv.Y, uv.Width, v);
+                    mesh.AddQuad(part, partUv, Color);
+                    break;
+                }
             case FillMethod.Radial90:
             case FillMethod.Radial180:
             case FillMethod.Radial360:

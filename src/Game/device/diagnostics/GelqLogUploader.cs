@@ -88,7 +88,8 @@ public sealed class GelqLogUploader : IServiceImplementer
     public void ShowFailedPopup(string message)
     {
         var popup = new KezGenericPopupConfiguration(LocalizeStringManager.Translate(message), LocalizeStringManager.Translate(FailedConfirm),
-            HeaderIcons.None, "", false, true, -1) { TitleText = LocalizeStringManager.Translate(FailedTitle) };
+            HeaderIcons.None, "", false, true, -1)
+        { TitleText = LocalizeStringManager.Translate(FailedTitle) };
         KezGenericPopupManager.ShowPopup(popup, (Action?)null);
     }
 

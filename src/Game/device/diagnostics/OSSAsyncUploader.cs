@@ -80,7 +80,11 @@ public sealed class OSSAsyncUploader
         Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "upload localFilePath = {0}, file exist = {1}", localFilePath, File.Exists(localFilePath)));
         OSSUtil.upload(tokenResult, new OSSUploadRequest
         {
-            endpoint = _endPoint, bucketName = _bucketName, objectKey = objectName, localFilePath = localFilePath, callback = simpleCalledBack,
+            endpoint = _endPoint,
+            bucketName = _bucketName,
+            objectKey = objectName,
+            localFilePath = localFilePath,
+            callback = simpleCalledBack,
         });
     }
 
@@ -132,7 +136,11 @@ public sealed class OSSAsyncUploader
     {
         var context = new UploadPartContext
         {
-            BucketName = _bucketName, ObjectName = objectName, UploadId = uploadId, TotalParts = partCount, Callback = callback,
+            BucketName = _bucketName,
+            ObjectName = objectName,
+            UploadId = uploadId,
+            TotalParts = partCount,
+            Callback = callback,
         };
         try
         {

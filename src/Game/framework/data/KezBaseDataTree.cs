@@ -36,19 +36,19 @@ internal static class KezBaseDataTree
             case null:
                 return null;
             case JsonObject source:
-            {
-                var copy = new JsonObject();
-                foreach (var (name, value) in source) copy[name] = Materialize(value);
-                _ = copy.Count;
-                return copy;
-            }
+                {
+                    var copy = new JsonObject();
+                    foreach (var (name, value) in source) copy[name] = Materialize(value);
+                    _ = copy.Count;
+                    return copy;
+                }
             case JsonArray source:
-            {
-                var copy = new JsonArray();
-                foreach (var value in source) copy.Add(Materialize(value));
-                _ = copy.Count;
-                return copy;
-            }
+                {
+                    var copy = new JsonArray();
+                    foreach (var value in source) copy.Add(Materialize(value));
+                    _ = copy.Count;
+                    return copy;
+                }
             default:
                 return node.DeepClone();
         }

@@ -127,29 +127,29 @@ public sealed class KezBaseLanguageFileReader
                 case 'r': sb.Append('\r'); break;
                 case 'e': sb.Append('\u001B'); break;
                 case 'x' or 'u':
-                {
-                    int digits = n == 'x' ? 2 : 4;
-                    if (!HasHex(text, i + 1, digits))
                     {
-                        problem = "\\" + n + " needs " + digits + " hexadecimal digits";
-                        return false;
+                        int digits = n == 'x' ? 2 : 4;
+                        if (!HasHex(text, i + 1, digits))
+                        {
+                            problem = "\\" + n + " needs " + digits + " hexadecimal digits";
+                            return false;
+                        }
+                        sb.Append((char)Convert.ToInt32(text.Substring(i + 1, digits), 16));
+                        i += digits;
+                        break;
                     }
-                    sb.Append((char)Convert.ToInt32(text.Substring(i + 1, digits), 16));
-                    i += digits;
-                    break;
-                }
                 case >= '0' and <= '7':
-                {
-                    int value = n - '0';
-                    int count = 1;
-                    while (count < 3 && i + 1 < text.Length && text[i + 1] is >= '0' and <= '7')
                     {
-                        value = value * 8 + (text[++i] - '0');
-                        count++;
+                        int value = n - '0';
+                        int count = 1;
+                        while (count < 3 && i + 1 < text.Length && text[i + 1] is >= '0' and <= '7')
+                        {
+                            value = value * 8 + (text[++i] - '0');
+                            count++;
+                        }
+                        sb.Append((char)(value & 0xFF));
+                        break;
                     }
-                    sb.Append((char)(value & 0xFF));
-                    break;
-                }
                 case 'c':
                     if (i + 1 < text.Length && char.IsAsciiLetter(text[i + 1]))
                     {
@@ -228,7 +228,8 @@ public sealed class KezBaseLanguageFileReader
                     KezLogger.LogError(ClassName, "Parsing the language files of " + moduleKey + " failed: " + e.Message);
                 }
                 finally { Volatile.Write(ref done, 1); }
-            }) { Name = "LanguageFileReader " + moduleKey, IsBackground = true };
+            })
+            { Name = "LanguageFileReader " + moduleKey, IsBackground = true };
             var ticket = WorkInFlight.Begin();
             worker.Start();
             // Handed over on a later frame even when the worker is already done, so its frame does not depend on the machine.

@@ -89,15 +89,15 @@ public static partial class KezTweenTransform
 
     private static KezTweenMotionParams Params(KezTweenMotionType type, KezTweenMotionSpace space, KezTweenMotionTransformType transformType,
         Vector3 target, float duration, KezTweenEaseType easeType, Action? onMotionFinished, int axis = 0, float magnitude = 0f) => new()
-    {
-        motionType = type,
-        motionSpace = space,
-        transformType = transformType,
-        targetVector = target,
-        duration = duration,
-        easeType = easeType,
-        onMotionFinished = onMotionFinished,
-        axis = axis,
-        magnitude = magnitude,
-    };
+        {
+            motionType = type,
+            motionSpace = space,
+            transformType = transformType,
+            targetVector = target,
+            duration = duration,
+            easeType = easeType,
+            onMotionFinished = onMotionFinished,
+            axis = axis,
+            magnitude = magnitude,
+        };
 }

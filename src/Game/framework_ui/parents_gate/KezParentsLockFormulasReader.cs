@@ -14,14 +14,14 @@ public sealed class KezParentsLockFormulasReader
         if (_formulas.Count > 0) return _formulas;
         var text = Resources.Load<TextAsset>(_csvConfigPath)?.Text ?? "";
         foreach (var row in CsvFileReader.ReadRows(text))
-        foreach (var cell in row)
-        {
-            KezParentsLockFormulaBase? formula = cell.Contains(KezParentsLockDivisionFormula.DivisionOperator, StringComparison.Ordinal)
-                ? new KezParentsLockDivisionFormula(cell)
-                : cell.Contains(KezParentsLockMultiplyFormula.MultiplyOperator, StringComparison.Ordinal) ? new KezParentsLockMultiplyFormula(cell) : null;
-            if (formula is { IsValidFormula: true }) _formulas.Add(formula);
-            else KezLogger.LogError(typeof(KezParentsLockFormulasReader).FullName!, "This formula " + cell + " has format error!");
-        }
+            foreach (var cell in row)
+            {
+                KezParentsLockFormulaBase? formula = cell.Contains(KezParentsLockDivisionFormula.DivisionOperator, StringComparison.Ordinal)
+                    ? new KezParentsLockDivisionFormula(cell)
+                    : cell.Contains(KezParentsLockMultiplyFormula.MultiplyOperator, StringComparison.Ordinal) ? new KezParentsLockMultiplyFormula(cell) : null;
+                if (formula is { IsValidFormula: true }) _formulas.Add(formula);
+                else KezLogger.LogError(typeof(KezParentsLockFormulasReader).FullName!, "This formula " + cell + " has format error!");
+            }
         return _formulas;
     }
 

@@ -177,31 +177,31 @@ public static class KezRaycaster
         switch (raycastCamera.raycastMode)
         {
             case KezRaycastMode.Raycast2D:
-            {
-                var hit = Physics2D.Raycast(origin, direction, raycastCamera.rayDistance, raycastCamera.mask.Value);
-                if (hit.Collider == null) return false;
-                collider = hit.Collider;
-                point = new Vector3(hit.Point.X, hit.Point.Y, 0f);
-                return true;
-            }
+                {
+                    var hit = Physics2D.Raycast(origin, direction, raycastCamera.rayDistance, raycastCamera.mask.Value);
+                    if (hit.Collider == null) return false;
+                    collider = hit.Collider;
+                    point = new Vector3(hit.Point.X, hit.Point.Y, 0f);
+                    return true;
+                }
             case KezRaycastMode.Raycast2DSorted:
-            {
-                var filter = new ContactFilter2D { UseTriggers = Physics2D.QueriesHitTriggers }.SetLayerMask(raycastCamera.mask);
-                Physics2D.Raycast(origin, direction, filter, _sortedHits, raycastCamera.rayDistance);
-                if (_sortedHits.Count == 0) return false;
-                _sortedHits.Sort(SortRaycastHit2D);
-                var hit = _sortedHits[0];
-                collider = hit.Collider;
-                point = new Vector3(hit.Point.X, hit.Point.Y, 0f);
-                return true;
-            }
+                {
+                    var filter = new ContactFilter2D { UseTriggers = Physics2D.QueriesHitTriggers }.SetLayerMask(raycastCamera.mask);
+                    Physics2D.Raycast(origin, direction, filter, _sortedHits, raycastCamera.rayDistance);
+                    if (_sortedHits.Count == 0) return false;
+                    _sortedHits.Sort(SortRaycastHit2D);
+                    var hit = _sortedHits[0];
+                    collider = hit.Collider;
+                    point = new Vector3(hit.Point.X, hit.Point.Y, 0f);
+                    return true;
+                }
             case KezRaycastMode.Raycast3D:
-            {
-                if (!Physics.Raycast(ray, out var hit, raycastCamera.rayDistance, raycastCamera.mask.Value)) return false;
-                collider = hit.Collider;
-                point = hit.Point;
-                return true;
-            }
+                {
+                    if (!Physics.Raycast(ray, out var hit, raycastCamera.rayDistance, raycastCamera.mask.Value)) return false;
+                    collider = hit.Collider;
+                    point = hit.Point;
+                    return true;
+                }
             default:
                 return false;
         }

@@ -66,8 +66,11 @@ public class InteractVideoVideoMenu : GameMenuCategory
             // The name is a text key; a shipped video plays from its file.
             var record = new VideoInfo
             {
-                Title = LocalizeStringManager.Translate(video.Name), TitleEn = video.Name, IconUrl = video.IconUrl,
-                VideoUrl = LessonVideoFiles.Address(video.VideoUrl), VideoId = _videoConfig.VideoIndex,
+                Title = LocalizeStringManager.Translate(video.Name),
+                TitleEn = video.Name,
+                IconUrl = video.IconUrl,
+                VideoUrl = LessonVideoFiles.Address(video.VideoUrl),
+                VideoId = _videoConfig.VideoIndex,
             };
             all.Add(record);
             record.AllVideos = all;

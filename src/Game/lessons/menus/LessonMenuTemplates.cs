@@ -59,7 +59,9 @@ public static class LessonMenuTemplates
         }
         subMenus.SubMenuDatas = subMenus.SubMenuDatas.Append(new SubMenuController.SubMenuData
         {
-            Category = SubMenuTypeEnum.InteractVideoVideo, MenuTemplate = SeriesMenuPage(templates), ParameterType = typeof(VideoMenuTileEntry),
+            Category = SubMenuTypeEnum.InteractVideoVideo,
+            MenuTemplate = SeriesMenuPage(templates),
+            ParameterType = typeof(VideoMenuTileEntry),
         }).ToArray();
     }
 

@@ -52,15 +52,21 @@ public static class InteractVideoUtility
             case InteractVideoStep_QA qa:
                 SendSubMenu(new InteractVideoQAEntry
                 {
-                    SubMenuCategoryParam = qa, QAConfig = qa, ContentIndex = index,
-                    SubMenuType = SubMenuTypeEnum.InteractVideoQA, IsSubMenuImmediately = immediately,
+                    SubMenuCategoryParam = qa,
+                    QAConfig = qa,
+                    ContentIndex = index,
+                    SubMenuType = SubMenuTypeEnum.InteractVideoQA,
+                    IsSubMenuImmediately = immediately,
                 });
                 break;
             case InteractVideoStep_Report or InteractVideoStep_StageReport:
                 SendSubMenu(new InteractVideoReportEntry
                 {
-                    SubMenuCategoryParam = step, ReportConfig = step, ContentIndex = index,
-                    SubMenuType = ReportSubMenuType(step), IsSubMenuImmediately = immediately,
+                    SubMenuCategoryParam = step,
+                    ReportConfig = step,
+                    ContentIndex = index,
+                    SubMenuType = ReportSubMenuType(step),
+                    IsSubMenuImmediately = immediately,
                 });
                 break;
             case InteractVideoStep_LiteGame:

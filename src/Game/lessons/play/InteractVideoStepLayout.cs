@@ -114,9 +114,17 @@ public sealed class InteractVideoStepLayout : Behaviour
         ui.Initialize();
         return new InteractVideoStepParts
         {
-            StreamPlayer = player, VideoController = ui, ProgressBarRect = track.RectTransform, ProgressBar = bar, BufferingBar = bufferingBar,
-            KezProgressBar = kezBar, DotTemplate = dotTemplate, WatchQuestion = question, CurrentTimeText = time,
-            TitleText = titleText, AreaButton = area,
+            StreamPlayer = player,
+            VideoController = ui,
+            ProgressBarRect = track.RectTransform,
+            ProgressBar = bar,
+            BufferingBar = bufferingBar,
+            KezProgressBar = kezBar,
+            DotTemplate = dotTemplate,
+            WatchQuestion = question,
+            CurrentTimeText = time,
+            TitleText = titleText,
+            AreaButton = area,
         };
     }
 
@@ -144,9 +152,18 @@ public sealed class InteractVideoStepLayout : Behaviour
         var question = overlay.AddComponent<InteractVideoWatchQuestion>();
         question.Assign(new InteractVideoWatchQuestion.Look
         {
-            ContentNode = content, CountDownBar = fill, CorrectSign = right.GameObject, InCorrectSign = wrong.GameObject,
-            BgmAudio = music, EffectAudio = effects, VoiceAudio = voice, TapRightSound = _tapRightSound,
-            CorrectSound = _correctSound, InCorrectSound = _inCorrectSound, CorrectVoices = _correctVoices, InCorrectVoices = _inCorrectVoices,
+            ContentNode = content,
+            CountDownBar = fill,
+            CorrectSign = right.GameObject,
+            InCorrectSign = wrong.GameObject,
+            BgmAudio = music,
+            EffectAudio = effects,
+            VoiceAudio = voice,
+            TapRightSound = _tapRightSound,
+            CorrectSound = _correctSound,
+            InCorrectSound = _inCorrectSound,
+            CorrectVoices = _correctVoices,
+            InCorrectVoices = _inCorrectVoices,
         });
         return question;
     }

@@ -40,7 +40,9 @@ public static class HighFiveAnimations
             Add(controller, layer, name, Raised(Poses[variant]));
             appear.Transitions.Add(new AnimatorStateTransition
             {
-                DestinationState = name, HasExitTime = true, ExitTime = 1f,
+                DestinationState = name,
+                HasExitTime = true,
+                ExitTime = 1f,
                 Conditions = { new AnimatorCondition { Parameter = HighFiveAnimator.HighFiveTypeParameter, Mode = AnimatorConditionMode.Equals, Threshold = variant } },
             });
         }

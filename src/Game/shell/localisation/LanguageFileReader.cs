@@ -102,7 +102,8 @@ public sealed class LanguageFileReader
             {
                 Volatile.Write(ref parsed, 1);
             }
-        }) { Name = "LanguageFileReader", IsBackground = true };
+        })
+        { Name = "LanguageFileReader", IsBackground = true };
         worker.Start();
         // Handed over on a later frame even when the worker is already done, so its frame does not depend on the machine.
         do yield return null; while (Volatile.Read(ref parsed) == 0);

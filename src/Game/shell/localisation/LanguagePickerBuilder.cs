@@ -22,14 +22,28 @@ public static class LanguagePickerBuilder
     /// <summary>Each language in its own name, as a parent looks for it.</summary>
     public static readonly IReadOnlyDictionary<KezBaseLanguage, string> OwnNames = new Dictionary<KezBaseLanguage, string>
     {
-        [KezBaseLanguage.ChineseSimplified] = "简体中文", [KezBaseLanguage.ChineseTraditional] = "繁體中文",
-        [KezBaseLanguage.Danish] = "Dansk", [KezBaseLanguage.Dutch] = "Nederlands", [KezBaseLanguage.English] = "English",
-        [KezBaseLanguage.EnglishAU] = "English (Australia)", [KezBaseLanguage.EnglishGB] = "English (UK)",
-        [KezBaseLanguage.Finnish] = "Suomi", [KezBaseLanguage.French] = "Français", [KezBaseLanguage.German] = "Deutsch",
-        [KezBaseLanguage.Indonesian] = "Bahasa Indonesia", [KezBaseLanguage.Italian] = "Italiano", [KezBaseLanguage.Japanese] = "日本語",
-        [KezBaseLanguage.Korean] = "한국어", [KezBaseLanguage.Norwegian] = "Norsk", [KezBaseLanguage.Polish] = "Polski",
-        [KezBaseLanguage.Portuguese] = "Português", [KezBaseLanguage.Russian] = "Русский", [KezBaseLanguage.Spanish] = "Español",
-        [KezBaseLanguage.Swedish] = "Svenska", [KezBaseLanguage.Thai] = "ไทย", [KezBaseLanguage.Turkish] = "Türkçe",
+        [KezBaseLanguage.ChineseSimplified] = "简体中文",
+        [KezBaseLanguage.ChineseTraditional] = "繁體中文",
+        [KezBaseLanguage.Danish] = "Dansk",
+        [KezBaseLanguage.Dutch] = "Nederlands",
+        [KezBaseLanguage.English] = "English",
+        [KezBaseLanguage.EnglishAU] = "English (Australia)",
+        [KezBaseLanguage.EnglishGB] = "English (UK)",
+        [KezBaseLanguage.Finnish] = "Suomi",
+        [KezBaseLanguage.French] = "Français",
+        [KezBaseLanguage.German] = "Deutsch",
+        [KezBaseLanguage.Indonesian] = "Bahasa Indonesia",
+        [KezBaseLanguage.Italian] = "Italiano",
+        [KezBaseLanguage.Japanese] = "日本語",
+        [KezBaseLanguage.Korean] = "한국어",
+        [KezBaseLanguage.Norwegian] = "Norsk",
+        [KezBaseLanguage.Polish] = "Polski",
+        [KezBaseLanguage.Portuguese] = "Português",
+        [KezBaseLanguage.Russian] = "Русский",
+        [KezBaseLanguage.Spanish] = "Español",
+        [KezBaseLanguage.Swedish] = "Svenska",
+        [KezBaseLanguage.Thai] = "ไทย",
+        [KezBaseLanguage.Turkish] = "Türkçe",
     };
 
     /// <summary>The picker at the top-left corner of <paramref name="canvas"/>, <paramref name="margin"/> in from its edges.</summary>

@@ -27,7 +27,11 @@ public sealed class BookPageAnimator : Behaviour
 
     private readonly Dictionary<string, float> _parameters = new(StringComparer.Ordinal)
     {
-        [FlipPageSpeed] = 0f, [FlipPageLoopSpeed] = 1f, [IsReadingBookFinished] = 0f, [CanOpenBook] = 0f, [CanCloseBook] = 0f,
+        [FlipPageSpeed] = 0f,
+        [FlipPageLoopSpeed] = 1f,
+        [IsReadingBookFinished] = 0f,
+        [CanOpenBook] = 0f,
+        [CanCloseBook] = 0f,
     };
 
     public string CurrentState { get; private set; } = ClosedState;

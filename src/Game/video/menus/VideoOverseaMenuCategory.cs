@@ -27,7 +27,10 @@ public class VideoOverseaMenuCategory : OverseaGameMenuCategory
         var shared = templateData.FirstOrDefault();
         var rows = templateData.Where(row => _videoTemplates.All(t => t.Category != row.Category)).Concat(_videoTemplates.Select(t => new MenuTableEntry
         {
-            Category = t.Category, TileTemplate = t.TileTemplate, NewTagIcon = shared?.NewTagIcon, TileSprite = shared?.TileSprite,
+            Category = t.Category,
+            TileTemplate = t.TileTemplate,
+            NewTagIcon = shared?.NewTagIcon,
+            TileSprite = shared?.TileSprite,
         }));
         base.SetCategoryData(categoryData, rows.ToArray(), scrollRect);
     }

@@ -55,7 +55,11 @@ public sealed class AccountCentreWindowTests
             var window = new RaylibBackend();
             using var host = BravikWorld.App.Program.Start(new EngineOptions
             {
-                DataDirectory = data, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720, SceneName = scene,
+                DataDirectory = data,
+                TargetFrameRate = 0,
+                WindowWidth = 1280,
+                WindowHeight = 720,
+                SceneName = scene,
             }, window, out _)!;
             body(host, VideoMenuRun.InWindow(host, window));
         }

@@ -68,36 +68,36 @@ public sealed class AccountChangeFlowRowsTests
         switch (rig.Flow.CurrentStep)
         {
             case KezAccountFlowStepUpdateEmail:
-            {
-                var layout = rig.Page<KezAccountUIPanelEmailUpdate>().Layout!;
-                rig.Pages.Enter(layout.passwordInputFieldController!, "Pw-Rows-1");
-                rig.Pages.Enter(layout.emailInputFieldController!, "new@home.org");
-                rig.Scope.Backend.Answer("/account/reset-email", 0);
-                rig.Pages.Tap(layout.confirmButton!);
-                TapCompletePopup(rig);
-                break;
-            }
+                {
+                    var layout = rig.Page<KezAccountUIPanelEmailUpdate>().Layout!;
+                    rig.Pages.Enter(layout.passwordInputFieldController!, "Pw-Rows-1");
+                    rig.Pages.Enter(layout.emailInputFieldController!, "new@home.org");
+                    rig.Scope.Backend.Answer("/account/reset-email", 0);
+                    rig.Pages.Tap(layout.confirmButton!);
+                    TapCompletePopup(rig);
+                    break;
+                }
             case KezAccountFlowStepDeleteAccount:
-            {
-                var layout = rig.Page<KezAccountUIPanelDeleteAccount>().Layout!;
-                rig.Pages.Enter(layout.passwordInputFieldController!, "Pw-Rows-1");
-                rig.Pages.Enter(layout.deleteTextInputFieldController!, "Delete");
-                rig.Scope.Backend.Answer("/account/delete", 0);
-                rig.Pages.Tap(layout.deleteAccountButton!);
-                TapCompletePopup(rig);
-                break;
-            }
+                {
+                    var layout = rig.Page<KezAccountUIPanelDeleteAccount>().Layout!;
+                    rig.Pages.Enter(layout.passwordInputFieldController!, "Pw-Rows-1");
+                    rig.Pages.Enter(layout.deleteTextInputFieldController!, "Delete");
+                    rig.Scope.Backend.Answer("/account/delete", 0);
+                    rig.Pages.Tap(layout.deleteAccountButton!);
+                    TapCompletePopup(rig);
+                    break;
+                }
             default:
-            {
-                var page = rig.Page<KezAccountUIPanelValidateMobileNumberCode>();
-                rig.Scope.Backend.Answer("/s/account/delete", 0);
-                rig.Pages.Tap(page.Layout!.NumberValidationInputFieldController!.InputFields[0]);
-                foreach (char digit in "246810") rig.Pages.Type(digit.ToString());
-                Assert.True(rig.Scope.StepUntil(() => !rig.Scope.Manager.IsUserLoggedIn));
-                rig.Pages.Step(2);
-                rig.Pages.Tap(rig.Page<KezAccountUIGenericPopup>().Layout!.ButtonOne.Button!);
-                break;
-            }
+                {
+                    var page = rig.Page<KezAccountUIPanelValidateMobileNumberCode>();
+                    rig.Scope.Backend.Answer("/s/account/delete", 0);
+                    rig.Pages.Tap(page.Layout!.NumberValidationInputFieldController!.InputFields[0]);
+                    foreach (char digit in "246810") rig.Pages.Type(digit.ToString());
+                    Assert.True(rig.Scope.StepUntil(() => !rig.Scope.Manager.IsUserLoggedIn));
+                    rig.Pages.Step(2);
+                    rig.Pages.Tap(rig.Page<KezAccountUIGenericPopup>().Layout!.ButtonOne.Button!);
+                    break;
+                }
         }
     }
 

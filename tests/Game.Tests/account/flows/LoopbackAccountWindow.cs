@@ -56,7 +56,11 @@ internal sealed class LoopbackAccountWindow
             var window = new RaylibBackend();
             using var host = BravikWorld.App.Program.Start(new EngineOptions
             {
-                DataDirectory = data, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720, SceneName = "Menu",
+                DataDirectory = data,
+                TargetFrameRate = 0,
+                WindowWidth = 1280,
+                WindowHeight = 720,
+                SceneName = "Menu",
             }, window, out _)!;
             var session = new LoopbackAccountWindow(host, window, backend, console);
             var previousLog = EngineLog.Handler;

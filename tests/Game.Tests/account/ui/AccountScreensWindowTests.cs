@@ -68,7 +68,9 @@ public sealed class AccountScreensWindowTests
                 GenericPopupIconType = KezAccountUIGenericPopupIconType.BravikQuestion,
                 ButtonOne = new KezAccountUIGenericPopupButtonConfig
                 {
-                    ButtonText = KezAccountMessages.GetLocalizedMessage(KezAccountMessages.Close), AutoClose = true, OnButtonClick = () => closed = true,
+                    ButtonText = KezAccountMessages.GetLocalizedMessage(KezAccountMessages.Close),
+                    AutoClose = true,
+                    OnButtonClick = () => closed = true,
                 },
             });
             popup.Open();

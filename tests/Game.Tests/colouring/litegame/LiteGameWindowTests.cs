@@ -61,7 +61,7 @@ public sealed class LiteGameWindowTests
         run.Finger.Tap(new Vector2(at.X, at.Y));
         Assert.True(run.Host.StepUntil(() => level.Step == 2, 60), "the next button did not present the picture");
         Shot(run.Host, 80, "presenting");
-    
+
     }
 
     [SkippableFact]

@@ -45,7 +45,10 @@ public sealed class GameSettingsWindowTests
             module.AddCustomToggleableSettingButton("Vegetarian", language == "English" ? "Vegetarian food" : "素食", false, "");
             module.AddCustomMultiOptionSettingToggle(new KezGameSettingsMutiOptionConfig
             {
-                Id = "EyeProtection", Title = language == "English" ? "Eye rest" : "护眼提醒", Settings = ["45分钟", "15分钟", "无"], DefaultSelectedSettingIndex = 1,
+                Id = "EyeProtection",
+                Title = language == "English" ? "Eye rest" : "护眼提醒",
+                Settings = ["45分钟", "15分钟", "无"],
+                DefaultSelectedSettingIndex = 1,
             });
             module.OpenSettingsPage();
             Assert.Equal(0, host.Run());

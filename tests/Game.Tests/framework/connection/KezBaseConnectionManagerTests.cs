@@ -91,13 +91,13 @@ public sealed class KezBaseConnectionManagerTests
                 scope.Answer(GenericPopupDriver.Back);
                 break;
             case Scenario.FetchFailedScreenOnPlayOffline:
-            {
-                Assert.True(scope.StepUntilPopup());
-                var popup = GenericPopupDriver.Current!;
-                Assert.Equal((Messages.TryAgain, Messages.PlayOffline, "BaseCDF-1"), (popup.RightButtonText, popup.LeftButtonText, popup.WatermarkText));
-                scope.Answer(GenericPopupDriver.Left);
-                break;
-            }
+                {
+                    Assert.True(scope.StepUntilPopup());
+                    var popup = GenericPopupDriver.Current!;
+                    Assert.Equal((Messages.TryAgain, Messages.PlayOffline, "BaseCDF-1"), (popup.RightButtonText, popup.LeftButtonText, popup.WatermarkText));
+                    scope.Answer(GenericPopupDriver.Left);
+                    break;
+                }
             case Scenario.FetchFailedScreenOnTryAgain:
                 Assert.True(scope.StepUntilPopup());
                 scope.BothAnswer(200, ConnectionTestScope.ValidReply);

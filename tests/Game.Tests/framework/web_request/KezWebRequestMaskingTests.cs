@@ -125,7 +125,8 @@ public sealed class KezWebRequestMaskingTests
         scope.Backend.Map("/login", 200, "{\"auth\":{\"user\":\"bob\",\"pass\":\"SR1\"},\"tokens\":[\"a\",\"SR2\"],\"name\":\"Mia\"}");
         var post = new KezWebRequest.PostRequestConfiguration(scope.Backend.Url("/login?acc%65ss_tok%65n=SR3&kid=3"),
             new Dictionary<string, string> { ["X-Auth-Token"] = "SR4", ["Cookie"] = "SR5" },
-            "{\"auth\":{\"user\":\"bob\",\"pass\":\"SR6\"},\"tokens\":[\"a\",\"SR7\"]}", "application/json") { TrimLog = true };
+            "{\"auth\":{\"user\":\"bob\",\"pass\":\"SR6\"},\"tokens\":[\"a\",\"SR7\"]}", "application/json")
+        { TrimLog = true };
 
         Assert.NotNull(scope.Send(post));
         var refused = scope.Send(new KezWebRequest.GetRequestConfiguration("https://bob:SR8@" + new Uri(scope.Backend.Url("/")).Authority + "/x"));

@@ -16,7 +16,8 @@ public sealed class KezWebRequestTests
         int reportedOn = -1;
         KezWebRequestResponseData? result = null;
         var request = new KezWebRequest(new KezWebRequest.GetRequestConfiguration(scope.Backend.Url("/hello"),
-            new Dictionary<string, string> { ["X-Probe"] = "1" }) { CustomData = "mine" });
+            new Dictionary<string, string> { ["X-Probe"] = "1" })
+        { CustomData = "mine" });
         request.OnRequestDone += r => { result = r; reportedOn = Environment.CurrentManagedThreadId; };
 
         Assert.True(scope.Engine.StepUntil(() => result != null));

@@ -138,7 +138,8 @@ public sealed class KezGenericPopupManagerTests
     {
         using var engine = new TestEngine();
         var configuration = new KezGenericPopupConfiguration("Open the <a href=opensettings>Settings app</a> now", "Yes", "", HeaderIcons.Bravik_Study,
-            "v1.2", scalable, true, 0) { TitleText = "Hello", EnableCloseButton = true };
+            "v1.2", scalable, true, 0)
+        { TitleText = "Hello", EnableCloseButton = true };
         var links = new List<string>();
         int closedWith = -1;
         KezGenericPopupManager.ShowPopup(configuration, (int b) => closedWith = b, null, links.Add);

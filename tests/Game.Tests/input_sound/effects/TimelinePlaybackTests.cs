@@ -267,11 +267,15 @@ public sealed class TimelinePlaybackTests : IDisposable
     {
         var first = new ParameterControllerGroupClip
         {
-            Name = "_Fill", Start = new BravikWorld.Playables.Parameter { FloatValue = 0 }, End = new BravikWorld.Playables.Parameter { FloatValue = 10 },
+            Name = "_Fill",
+            Start = new BravikWorld.Playables.Parameter { FloatValue = 0 },
+            End = new BravikWorld.Playables.Parameter { FloatValue = 10 },
         };
         var second = new ParameterControllerGroupClip
         {
-            Name = "_Fill", Start = new BravikWorld.Playables.Parameter { FloatValue = 100 }, End = new BravikWorld.Playables.Parameter { FloatValue = 100 },
+            Name = "_Fill",
+            Start = new BravikWorld.Playables.Parameter { FloatValue = 100 },
+            End = new BravikWorld.Playables.Parameter { FloatValue = 100 },
         };
 
         var recorder = PlayParameterTrack(seconds, first.CreateClip(0, 4), second.CreateClip(2, 8, easeIn: 4));

@@ -29,8 +29,10 @@ public class SoundPlayerGarbageTests
 
     private static SoundInfo Make(string name, string kind) => SoundRig.Info(name, 0.1f, tune: kind switch
     {
-        "five clips, random pitch" => static i => { i.randomPitch = true; i.minPitch = 0.9f; i.maxPitch = 1.1f; },
-        "fading" => static i => { i.fading = true; i.fadeInTime = 0.02f; i.fadeOutTime = 0.03f; },
+        "five clips, random pitch" => static i => { i.randomPitch = true; i.minPitch = 0.9f; i.maxPitch = 1.1f; }
+        ,
+        "fading" => static i => { i.fading = true; i.fadeInTime = 0.02f; i.fadeOutTime = 0.03f; }
+        ,
         "delayed" => static i => i.delayAtStart = 0.02f,
         _ => null,
     }, clips: kind.StartsWith("five clips") ? 5 : 1);

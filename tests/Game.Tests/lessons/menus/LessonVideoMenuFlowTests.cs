@@ -104,8 +104,13 @@ public sealed class LessonVideoMenuFlowTests
         // What the native shell's video list does with a series request (its list is not part of this build).
         var entry = new VideoMenuTileEntry
         {
-            VideoTypeName = series.Title, TvEpisodes = series, StageCategory = StageCategory.TVMenu, MenuCategory = 4,
-            MinigameType = MinigameType.MoboTimeTv, SortingIndex = 1, LastVideoTitle = series.Episodes[1].TitleEn,
+            VideoTypeName = series.Title,
+            TvEpisodes = series,
+            StageCategory = StageCategory.TVMenu,
+            MenuCategory = 4,
+            MinigameType = MinigameType.MoboTimeTv,
+            SortingIndex = 1,
+            LastVideoTitle = series.Episodes[1].TitleEn,
         };
         GameSession.LastMenuTileEntry = entry;
         World.TryFindMinigameEntry(MinigameType.MoboTimeTv, out var request);

@@ -37,22 +37,22 @@ public sealed class VideoStepContentTests
         var database = InteractVideoDatabaseSingleton.Loaded!;
         int questions = 0;
         foreach (var category in database.SeasonOneData)
-        foreach (var course in category.GetCourses())
-        foreach (var video in course.Steps.OfType<InteractVideoStep_Video>())
-        {
-            Assert.NotNull(Resources.Load<Template>(video.PlayablePath));
-            foreach (var question in video.Question)
-            {
-                Assert.InRange(question.JumpTime, 1, question.QuestionTime - 1);
-                var copy = Resources.Load<Template>(question.Question)!.Instantiate();
-                var content = copy.GetComponent<InteractVideoWatchQuestionContentBase>()!;
-                Assert.NotEmpty(content.CorrectButtons);
-                Assert.All(content.CorrectButtons.Concat(content.WrongButtons), static b => Assert.NotNull(b));
-                Assert.Equal(2, content.QuestionVoices.Count);
-                Assert.All(content.QuestionVoices, static v => Assert.True(v!.Length > 0.5f));
-                questions++;
-            }
-        }
+            foreach (var course in category.GetCourses())
+                foreach (var video in course.Steps.OfType<InteractVideoStep_Video>())
+                {
+                    Assert.NotNull(Resources.Load<Template>(video.PlayablePath));
+                    foreach (var question in video.Question)
+                    {
+                        Assert.InRange(question.JumpTime, 1, question.QuestionTime - 1);
+                        var copy = Resources.Load<Template>(question.Question)!.Instantiate();
+                        var content = copy.GetComponent<InteractVideoWatchQuestionContentBase>()!;
+                        Assert.NotEmpty(content.CorrectButtons);
+                        Assert.All(content.CorrectButtons.Concat(content.WrongButtons), static b => Assert.NotNull(b));
+                        Assert.Equal(2, content.QuestionVoices.Count);
+                        Assert.All(content.QuestionVoices, static v => Assert.True(v!.Length > 0.5f));
+                        questions++;
+                    }
+                }
         Assert.Equal(5, questions);
         InteractVideoDatabaseSingleton.DestroySingleton();
     }

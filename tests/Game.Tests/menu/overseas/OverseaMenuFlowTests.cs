@@ -220,7 +220,11 @@ public sealed class OverseaMenuFlowTests : IDisposable
 
         MessageCenter.Instance.TriggerEvent(MessageID.Common_GotoPlayables, new MinigameEntry
         {
-            Type = MinigameType.GameTracingNumbers, StageCategory = StageCategory.Games, MenuCategory = (int)OverseaGameMenuCategoryType.Math, SubMenuCategory = 2, Path = "p",
+            Type = MinigameType.GameTracingNumbers,
+            StageCategory = StageCategory.Games,
+            MenuCategory = (int)OverseaGameMenuCategoryType.Math,
+            SubMenuCategory = 2,
+            Path = "p",
         });
         Assert.Equal(2, GameSession.LastMathCategoryEntered);
         Assert.Equal((GameMenuCategoryType)(int)OverseaGameMenuCategoryType.Math, GameSession.LastCategoryEntered);
@@ -238,7 +242,9 @@ public sealed class OverseaMenuFlowTests : IDisposable
         SwitchSceneState.LastSceneType = SwitchSceneStateType.SplashScreen;
         MessageCenter.Instance.TriggerEvent(MessageID.Common_GotoPlayables, new MinigameEntry
         {
-            Type = MinigameType.ArtVideo, StageCategory = StageCategory.ArtVideo, MenuCategory = (int)OverseaGameMenuCategoryType.Art,
+            Type = MinigameType.ArtVideo,
+            StageCategory = StageCategory.ArtVideo,
+            MenuCategory = (int)OverseaGameMenuCategoryType.Art,
         });
         MessageCenter.Instance.RemoveEventListener<MinigameEntry>(MessageID.House_Confirm_GotoPlayables, Confirm);
         Assert.False(LwLoader.StartLoading);

@@ -128,8 +128,13 @@ public sealed class VideoMenuFlowTests : IDisposable
         // The native shell's series request, as it sends it.
         var entry = new VideoMenuTileEntry
         {
-            VideoTypeName = rockets.Title, TvEpisodes = rockets, StageCategory = StageCategory.TVMenu, MenuCategory = (int)GameMenuCategoryType.ChineseVideos,
-            MinigameType = MinigameType.MoboTimeTv, SortingIndex = 1, LastVideoTitle = title,
+            VideoTypeName = rockets.Title,
+            TvEpisodes = rockets,
+            StageCategory = StageCategory.TVMenu,
+            MenuCategory = (int)GameMenuCategoryType.ChineseVideos,
+            MinigameType = MinigameType.MoboTimeTv,
+            SortingIndex = 1,
+            LastVideoTitle = title,
         };
         GameSession.LastMenuTileEntry = entry;
         World.TryFindMinigameEntry(MinigameType.MoboTimeTv, out var request);

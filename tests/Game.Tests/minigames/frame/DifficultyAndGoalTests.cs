@@ -10,7 +10,12 @@ public sealed class DifficultyAndGoalTests
     private static DifficultySettings Settings(int index) => new()
     {
         _levelGeneratorPool = new LevelGeneratorPool { Name = "pool" + index },
-        _addWhenCorrect = 2, _removeWhenWrong = 1, _removePerHint = 3, _maxToAdd = 5, _maxToRemove = 4, _removeWhenAbort = 6,
+        _addWhenCorrect = 2,
+        _removeWhenWrong = 1,
+        _removePerHint = 3,
+        _maxToAdd = 5,
+        _maxToRemove = 4,
+        _removeWhenAbort = 6,
     };
 
     private static MinigameController Game(int settingsCount, int savedPoints)

@@ -22,7 +22,11 @@ public sealed class WindowPlay : IDisposable
         ShellTestState.Reset();
         _host = EngineHost.Start(_backend, new EngineOptions
         {
-            DataDirectory = _dataDir, AssetsDirectory = ShippedGameScene.ShippedAssets, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720,
+            DataDirectory = _dataDir,
+            AssetsDirectory = ShippedGameScene.ShippedAssets,
+            TargetFrameRate = 0,
+            WindowWidth = 1280,
+            WindowHeight = 720,
         });
         new GameObject("ZunInputManager").AddComponent<BravikWorld.Menu.ZunInputManager>();
         BravikWorld.Tests.Minigames.Frame.FrameScene.RegisterScenes();

@@ -76,8 +76,14 @@ public sealed class CalendarActivityPageBuildingTests
             AddTeacher = teacher ? new AddTeacherData { Active = 1, WebUrl = "https://teacher.test", MiniProgramId = "mp" } : null,
             DetailList = Enumerable.Range(1, days).Select(d => new ActivityDetailItemData
             {
-                Id = 100 + d, Active = true, Title = "第" + d + "课", HeadUrl = "head" + d, AwardUrl = "award" + d,
-                Award = prizeDays.Contains(d), Entity = prizeDays.Contains(d), AwardName = "奖品" + d,
+                Id = 100 + d,
+                Active = true,
+                Title = "第" + d + "课",
+                HeadUrl = "head" + d,
+                AwardUrl = "award" + d,
+                Award = prizeDays.Contains(d),
+                Entity = prizeDays.Contains(d),
+                AwardName = "奖品" + d,
             }).ToArray(),
         };
 

@@ -68,7 +68,9 @@ public sealed class LanguagePickerTests
     {
         var names = new Dictionary<KezBaseLanguage, string>
         {
-            [KezBaseLanguage.English] = "English", [KezBaseLanguage.German] = "Deutsch", [KezBaseLanguage.ChineseSimplified] = "中文",
+            [KezBaseLanguage.English] = "English",
+            [KezBaseLanguage.German] = "Deutsch",
+            [KezBaseLanguage.ChineseSimplified] = "中文",
         };
         var canvas = UiBuilder.CreateCanvas("Canvas", new Vector2(1920f, 1080f));
         var root = UiBuilder.CreateObject("Picker", canvas.Transform);

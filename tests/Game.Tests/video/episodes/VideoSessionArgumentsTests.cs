@@ -8,8 +8,13 @@ public sealed class VideoSessionArgumentsTests
 {
     private static VideoInfo Episode(string name) => new()
     {
-        Title = name, TitleEn = name + " en", VideoUrl = "https://cdn.test/" + name + ".mp4", IconUrl = "https://cdn.test/" + name + ".png",
-        VideoEnUrl = "https://cdn.test/" + name + "-en.mp4", SectionId = "s", VideoId = "v",
+        Title = name,
+        TitleEn = name + " en",
+        VideoUrl = "https://cdn.test/" + name + ".mp4",
+        IconUrl = "https://cdn.test/" + name + ".png",
+        VideoEnUrl = "https://cdn.test/" + name + "-en.mp4",
+        SectionId = "s",
+        VideoId = "v",
     };
 
     [Fact]

@@ -48,7 +48,8 @@ internal static class KezAccountBindingStepSupport
             GenericPopupIconType = KezAccountUIGenericPopupIconType.BravikQuestion,
             ButtonOne = new KezAccountUIGenericPopupButtonConfig
             {
-                ButtonText = KezAccountMessages.GetLocalizedMessage(KezAccountMessages.Close), AutoClose = true,
+                ButtonText = KezAccountMessages.GetLocalizedMessage(KezAccountMessages.Close),
+                AutoClose = true,
             },
         });
 

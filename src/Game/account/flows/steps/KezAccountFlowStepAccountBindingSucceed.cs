@@ -80,7 +80,8 @@ public class KezAccountFlowStepAccountBindingSucceed : KezAccountFlowStep
             GenericPopupIconType = KezAccountUIGenericPopupIconType.BravikQuestion,
             ButtonOne = new KezAccountUIGenericPopupButtonConfig
             {
-                ButtonText = KezAccountMessages.GetLocalizedMessage(KezAccountMessages.OK), AutoClose = true,
+                ButtonText = KezAccountMessages.GetLocalizedMessage(KezAccountMessages.OK),
+                AutoClose = true,
             },
         });
     }

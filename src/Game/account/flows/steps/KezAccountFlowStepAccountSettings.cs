@@ -125,7 +125,8 @@ public sealed class KezAccountFlowStepAccountSettings : KezAccountFlowStep
             GenericPopupIconType = KezAccountUIGenericPopupIconType.BravikWave,
             ButtonOne = new KezAccountUIGenericPopupButtonConfig
             {
-                ButtonText = KezAccountMessages.GetLocalizedMessage(KezAccountMessages.OK), AutoClose = true,
+                ButtonText = KezAccountMessages.GetLocalizedMessage(KezAccountMessages.OK),
+                AutoClose = true,
                 OnButtonClick = () =>
                 {
                     _page?.SetSelectedProfile(kidId);
@@ -134,7 +135,8 @@ public sealed class KezAccountFlowStepAccountSettings : KezAccountFlowStep
             },
             ButtonTwo = new KezAccountUIGenericPopupButtonConfig
             {
-                ButtonText = KezAccountMessages.GetLocalizedMessage(KezAccountMessages.Cancel), AutoClose = true,
+                ButtonText = KezAccountMessages.GetLocalizedMessage(KezAccountMessages.Cancel),
+                AutoClose = true,
             },
         });
 
@@ -147,7 +149,8 @@ public sealed class KezAccountFlowStepAccountSettings : KezAccountFlowStep
             GenericPopupIconType = KezAccountUIGenericPopupIconType.BravikQuestion,
             ButtonOne = new KezAccountUIGenericPopupButtonConfig
             {
-                ButtonText = KezAccountMessages.GetLocalizedMessage(KezAccountMessages.OK), AutoClose = true,
+                ButtonText = KezAccountMessages.GetLocalizedMessage(KezAccountMessages.OK),
+                AutoClose = true,
                 OnButtonClick = () =>
                 {
                     KezAccountLogger.Log(ClassName, "Logging out user");
@@ -156,7 +159,8 @@ public sealed class KezAccountFlowStepAccountSettings : KezAccountFlowStep
             },
             ButtonTwo = new KezAccountUIGenericPopupButtonConfig
             {
-                ButtonText = KezAccountMessages.GetLocalizedMessage(KezAccountMessages.Cancel), AutoClose = true,
+                ButtonText = KezAccountMessages.GetLocalizedMessage(KezAccountMessages.Cancel),
+                AutoClose = true,
                 OnButtonClick = () => KezAccountLogger.Log(ClassName, "User cancelled Logout"),
             },
         });

@@ -109,7 +109,8 @@ public sealed class KezAccountFlowStepForgotPassword : KezAccountFlowStep
             GenericPopupIconType = KezAccountUIGenericPopupIconType.BravikQuestion,
             ButtonOne = new KezAccountUIGenericPopupButtonConfig
             {
-                ButtonText = KezAccountMessages.GetLocalizedMessage(KezAccountMessages.Close), AutoClose = true,
+                ButtonText = KezAccountMessages.GetLocalizedMessage(KezAccountMessages.Close),
+                AutoClose = true,
             },
         });
         popup.OnPanelAndroidBackButtonTapped -= HandleErrorPopupBack;

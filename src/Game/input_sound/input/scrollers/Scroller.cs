@@ -91,27 +91,27 @@ public class Scroller
             case ScrollerState.Idle:
                 return Vector2.Zero;
             case ScrollerState.Scrolling:
-            {
-                var movement = GetDeltaCorrection(touchPosition - _lastTouchPosition);
-                Move(movement);
-                // A frame without time gives no speed sample.
-                if (deltaTime > 0f)
                 {
-                    if (_touchSpeedQueue.Count == SpeedSampleLenght) _touchSpeedQueue.Dequeue();
-                    _touchSpeedQueue.Enqueue(movement / deltaTime);
+                    var movement = GetDeltaCorrection(touchPosition - _lastTouchPosition);
+                    Move(movement);
+                    // A frame without time gives no speed sample.
+                    if (deltaTime > 0f)
+                    {
+                        if (_touchSpeedQueue.Count == SpeedSampleLenght) _touchSpeedQueue.Dequeue();
+                        _touchSpeedQueue.Enqueue(movement / deltaTime);
+                    }
+                    _lastTouchPosition = touchPosition;
+                    return movement;
                 }
-                _lastTouchPosition = touchPosition;
-                return movement;
-            }
             case ScrollerState.Decelerating:
-            {
-                _speed = GetDeceleratingSpeed(deltaTime);
-                var movement = GetDeltaCorrection(_speed * deltaTime);
-                if (deltaTime > 0f) _speed = movement / deltaTime;
-                Move(movement);
-                if (IsApproximatelyZero(_speed.SqrMagnitude)) _scrollerState = ScrollerState.Idle;
-                return movement;
-            }
+                {
+                    _speed = GetDeceleratingSpeed(deltaTime);
+                    var movement = GetDeltaCorrection(_speed * deltaTime);
+                    if (deltaTime > 0f) _speed = movement / deltaTime;
+                    Move(movement);
+                    if (IsApproximatelyZero(_speed.SqrMagnitude)) _scrollerState = ScrollerState.Idle;
+                    return movement;
+                }
             default:
                 throw new ArgumentOutOfRangeException(nameof(_scrollerState), _scrollerState, "Unknown scroller state.");
         }

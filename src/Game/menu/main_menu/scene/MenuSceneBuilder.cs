@@ -80,8 +80,10 @@ public static class MenuSceneBuilder
                 Category = t,
                 MenuTemplate = t switch
                 {
-                    SubMenuTypeEnum.ChineseVideoCourse => seriesPage, SubMenuTypeEnum.OverseaVideoMenu => overseaVideoPage,
-                    SubMenuTypeEnum.ColorWorldMap => colorWorldPage, _ => subMenuPage,
+                    SubMenuTypeEnum.ChineseVideoCourse => seriesPage,
+                    SubMenuTypeEnum.OverseaVideoMenu => overseaVideoPage,
+                    SubMenuTypeEnum.ColorWorldMap => colorWorldPage,
+                    _ => subMenuPage,
                 },
             }).ToArray();
         yield return null;

@@ -117,8 +117,10 @@ public class MenuScrollView : Behaviour, IDispose
         _menuTableEntries = (_menuCategory?.MenuItemTemplates ?? Array.Empty<MenuItemTemplates>())
             .Select(row => new MenuTableEntry
             {
-                Category = row.Category, TileTemplate = row.TileTemplate,
-                NewTagIcon = _menuCategory!.MenuTableAssets.NewTagIcon, TileSprite = _menuCategory.MenuTableAssets.TileSprite,
+                Category = row.Category,
+                TileTemplate = row.TileTemplate,
+                NewTagIcon = _menuCategory!.MenuTableAssets.NewTagIcon,
+                TileSprite = _menuCategory.MenuTableAssets.TileSprite,
             }).ToArray();
         _scrollRect?.Viewport?.GetWorldCorners(_viewWorldCorners);
     }
@@ -155,8 +157,13 @@ public class MenuScrollView : Behaviour, IDispose
         if (BravikWorld.Chat.GlobalVariables.Get<bool>(MenuManager.HasGift) || (GameMenuCategoryType)opened.MenuCategory != _curretCategoryType) return;
         OnGetInSubMenu(new MinigameEntry
         {
-            SubMenuType = opened.SubMenuType, SubMenuCategoryParam = opened.SubMenuCategoryParam, IsSubMenuImmediately = true,
-            MenuCategory = opened.MenuCategory, SubMenuCategory = opened.SubMenuCategory, Type = opened.Type, StageCategory = opened.StageCategory,
+            SubMenuType = opened.SubMenuType,
+            SubMenuCategoryParam = opened.SubMenuCategoryParam,
+            IsSubMenuImmediately = true,
+            MenuCategory = opened.MenuCategory,
+            SubMenuCategory = opened.SubMenuCategory,
+            Type = opened.Type,
+            StageCategory = opened.StageCategory,
         });
     }
 

@@ -87,7 +87,9 @@ public class FeatureMenuTile : GameMenuBaseTile
             _minigameName = _lastFeatureVideo.Title;
             MinigameEntry.SessionArgs = JsonRecords.ToJson(new VideoArgs
             {
-                VideoUrl = _lastFeatureVideo.VideoUrl, Title = _lastFeatureVideo.Title, TitleEn = _lastFeatureVideo.TitleEn,
+                VideoUrl = _lastFeatureVideo.VideoUrl,
+                Title = _lastFeatureVideo.Title,
+                TitleEn = _lastFeatureVideo.TitleEn,
             });
         }
         else

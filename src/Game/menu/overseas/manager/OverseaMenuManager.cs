@@ -133,21 +133,21 @@ public class OverseaMenuManager : Behaviour
         switch (stage)
         {
             case StageCategory.Games or StageCategory.Books or StageCategory.Tv or StageCategory.TVMenu or StageCategory.MiniBook or StageCategory.OverSeaVideos:
-            {
-                int loader = stage == StageCategory.Games ? MenuSceneLauncher.LoaderGameSpecialLoading : MenuSceneLauncher.LoaderInHasOutNotHasWhiteOverlay;
-                GameSession.StartSession(entry.Path, entry.Type, entry.SessionArgs, entry.SpecialLevel);
-                Launch(new MenuSceneRequest(MenuSceneLauncher.Playables, loader, MenuSceneLauncher.SceneKindMenu, false, true, false));
-                break;
-            }
+                {
+                    int loader = stage == StageCategory.Games ? MenuSceneLauncher.LoaderGameSpecialLoading : MenuSceneLauncher.LoaderInHasOutNotHasWhiteOverlay;
+                    GameSession.StartSession(entry.Path, entry.Type, entry.SessionArgs, entry.SpecialLevel);
+                    Launch(new MenuSceneRequest(MenuSceneLauncher.Playables, loader, MenuSceneLauncher.SceneKindMenu, false, true, false));
+                    break;
+                }
             case StageCategory.Jobs:
-            {
-                foreach (var outfit in JobDatabase.GetJobOutfits(entry.Type))
-                    MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_ChangeJobOutfit, MinigameTypeConstants.ConvertToJobOutfitEntry(outfit), outfit.ActorID);
-                int loader = entry.Type == MinigameType.JobWexa ? MenuSceneLauncher.LoaderInHasOutNotHasWhiteOverlay : MenuSceneLauncher.LoaderGameSpecialLoading;
-                GameSession.StartSession(entry.Path, entry.Type, entry.SpecialLevel);
-                Launch(new MenuSceneRequest(MenuSceneLauncher.Jobs, loader, MenuSceneLauncher.SceneKindMenu, false, true, false));
-                break;
-            }
+                {
+                    foreach (var outfit in JobDatabase.GetJobOutfits(entry.Type))
+                        MessageCenter.Instance.TriggerEvent(MessageID.Gameplay_ChangeJobOutfit, MinigameTypeConstants.ConvertToJobOutfitEntry(outfit), outfit.ActorID);
+                    int loader = entry.Type == MinigameType.JobWexa ? MenuSceneLauncher.LoaderInHasOutNotHasWhiteOverlay : MenuSceneLauncher.LoaderGameSpecialLoading;
+                    GameSession.StartSession(entry.Path, entry.Type, entry.SpecialLevel);
+                    Launch(new MenuSceneRequest(MenuSceneLauncher.Jobs, loader, MenuSceneLauncher.SceneKindMenu, false, true, false));
+                    break;
+                }
             default:
                 KezLogger.LogWarning(LogTag, "No scene opens content of stage category " + stage + ".");
                 SwitchSceneState.LastSceneType = SwitchSceneStateType.Menu;

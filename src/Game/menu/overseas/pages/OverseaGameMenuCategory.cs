@@ -33,7 +33,10 @@ public class OverseaGameMenuCategory : GameMenuCategory
             BackgroundColor = new Color3(colour.R, colour.G, colour.B),
             Minigames = categoryData.Minigames.Select((item, index) => new MinigameData
             {
-                MinigamePath = item.MinigamePath, Type = (int)item.MinigameType, SortingIndex = index, CategoryType = (int)categoryData.Category,
+                MinigamePath = item.MinigamePath,
+                Type = (int)item.MinigameType,
+                SortingIndex = index,
+                CategoryType = (int)categoryData.Category,
             }).ToArray(),
         };
         // One row per stage category the items need, each the shared row with its category set.

@@ -82,7 +82,9 @@ public class OverseaFeatureMenuTile : GameMenuBaseTile
             _minigameName = _lastFeatureVideo.Title;
             MinigameEntry.SessionArgs = JsonRecords.ToJson(new VideoArgs
             {
-                VideoUrl = _lastFeatureVideo.VideoUrl, Title = _lastFeatureVideo.Title, TitleEn = _lastFeatureVideo.TitleEn,
+                VideoUrl = _lastFeatureVideo.VideoUrl,
+                Title = _lastFeatureVideo.Title,
+                TitleEn = _lastFeatureVideo.TitleEn,
             });
         }
         MinigameEntry.MenuCategory = (int)_openCategoryType;

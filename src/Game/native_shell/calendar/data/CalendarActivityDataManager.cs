@@ -122,7 +122,10 @@ public sealed class CalendarActivityDataManager : Singleton<CalendarActivityData
         {
             wechat = new CalendarActivityAddWechatData
             {
-                WebUrl = teacher.WebUrl, MiniProgramId = teacher.MiniProgramId, MiniProgramUrl = teacher.MiniProgramUrl, PopUpIconUrl = teacher.IconUrl,
+                WebUrl = teacher.WebUrl,
+                MiniProgramId = teacher.MiniProgramId,
+                MiniProgramUrl = teacher.MiniProgramUrl,
+                PopUpIconUrl = teacher.IconUrl,
             };
             page.ItemData.Add(wechat);
             capacity = PageCapacity - 1;
@@ -139,8 +142,13 @@ public sealed class CalendarActivityDataManager : Singleton<CalendarActivityData
             {
                 goods = new CalendarActivityGoodsRewardData
                 {
-                    AwardName = day.AwardName, AwardResource = day.AwardResource, IconUrl = day.AwardUrl,
-                    RewardState = item.RewardData.RewardState, TaskId = day.Id, Title = day.Title, Index = k + 1,
+                    AwardName = day.AwardName,
+                    AwardResource = day.AwardResource,
+                    IconUrl = day.AwardUrl,
+                    RewardState = item.RewardData.RewardState,
+                    TaskId = day.Id,
+                    Title = day.Title,
+                    Index = k + 1,
                 };
                 goodsUrl = day.AwardUrl;
             }
@@ -155,8 +163,14 @@ public sealed class CalendarActivityDataManager : Singleton<CalendarActivityData
         pages.Add(page);
         return new CalendarActivityPageData
         {
-            Title = detail.Title, PatchCount = detail.SupplementLimit, TipsContent = detail.Rule, PatchContent = detail.SupplementRule,
-            PunchCode = detail.PunchCode, ActivityState = GetActivityState(detail), MapData = pages.ToArray(), GoodsUrl = goodsUrl,
+            Title = detail.Title,
+            PatchCount = detail.SupplementLimit,
+            TipsContent = detail.Rule,
+            PatchContent = detail.SupplementRule,
+            PunchCode = detail.PunchCode,
+            ActivityState = GetActivityState(detail),
+            MapData = pages.ToArray(),
+            GoodsUrl = goodsUrl,
             PopupUrl = detail.PopupUrl,
         };
     }
@@ -168,17 +182,34 @@ public sealed class CalendarActivityDataManager : Singleton<CalendarActivityData
         var rewardType = GetRewardType(day);
         return new CalendarActivityMapItemData
         {
-            Index = index, PunchCode = punchCode, calendarState = state, IconUrl = day.HeadUrl, Title = day.Title, TaskId = day.Id,
-            ShareUrl = day.ShareUrl, PopupUrl = day.PopupUrl,
+            Index = index,
+            PunchCode = punchCode,
+            calendarState = state,
+            IconUrl = day.HeadUrl,
+            Title = day.Title,
+            TaskId = day.Id,
+            ShareUrl = day.ShareUrl,
+            PopupUrl = day.PopupUrl,
             BigItemData = new CalendarActivityMapBigItemData
             {
-                TaskId = day.Id, calendarState = state, IconUrl = day.HeadUrl, VideoUrl = day.VideoUrl, Title = day.Title,
-                ResourceId = day.ResourceId, SectionId = day.SectionId, TaskType = (TaskType)day.PunchType, BundleId = day.BundleId,
+                TaskId = day.Id,
+                calendarState = state,
+                IconUrl = day.HeadUrl,
+                VideoUrl = day.VideoUrl,
+                Title = day.Title,
+                ResourceId = day.ResourceId,
+                SectionId = day.SectionId,
+                TaskType = (TaskType)day.PunchType,
+                BundleId = day.BundleId,
             },
             RewardData = new CalendarActivityRewardItemData
             {
-                TaskId = day.Id, RewardState = rewardState, RewardType = rewardType, AwardResource = day.AwardResource,
-                AwardName = day.AwardName, Index = index,
+                TaskId = day.Id,
+                RewardState = rewardState,
+                RewardType = rewardType,
+                AwardResource = day.AwardResource,
+                AwardName = day.AwardName,
+                Index = index,
                 BigItemData = new CalendarActivityRewardBigItemData { RewardState = rewardState, RewardType = rewardType, IconUrl = day.AwardUrl, Title = "" },
             },
         };

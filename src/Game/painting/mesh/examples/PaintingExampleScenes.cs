@@ -198,8 +198,8 @@ public static class PaintingExampleScenes
         const int border = 8;
         var pixels = new Color32[size * size];
         for (int y = 0; y < size; y++)
-        for (int x = 0; x < size; x++)
-            pixels[x + y * size] = x < border || y < border || x >= size - border || y >= size - border ? frame : paper;
+            for (int x = 0; x < size; x++)
+                pixels[x + y * size] = x < border || y < border || x >= size - border || y >= size - border ? frame : paper;
         var texture = new Texture2D(size, size) { Name = "DemoFramedPage" };
         texture.SetPixels32(pixels);
         texture.Apply();
@@ -212,12 +212,12 @@ public static class PaintingExampleScenes
         var pixels = new Color32[size * size];
         float radius = size / 2f;
         for (int y = 0; y < size; y++)
-        for (int x = 0; x < size; x++)
-        {
-            float d = MathF.Sqrt((x + 0.5f - radius) * (x + 0.5f - radius) + (y + 0.5f - radius) * (y + 0.5f - radius)) / radius;
-            float alpha = d >= 1f ? 0f : soft ? 1f - d : 1f;
-            pixels[x + y * size] = new Color32(255, 255, 255, (byte)(alpha * 255f));
-        }
+            for (int x = 0; x < size; x++)
+            {
+                float d = MathF.Sqrt((x + 0.5f - radius) * (x + 0.5f - radius) + (y + 0.5f - radius) * (y + 0.5f - radius)) / radius;
+                float alpha = d >= 1f ? 0f : soft ? 1f - d : 1f;
+                pixels[x + y * size] = new Color32(255, 255, 255, (byte)(alpha * 255f));
+            }
         var texture = new Texture2D(size, size) { Name = "DemoStamp" + size };
         texture.SetPixels32(pixels);
         texture.Apply();

@@ -44,7 +44,7 @@ public sealed class HouseRemindersTests
         try
         {
             // The texts are read on a worker: wait for it, not for a count of frames a loaded machine steps too fast.
-        Assert.True(host.StepSettledUntil(() => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true, 120), "the menu never took taps");
+            Assert.True(host.StepSettledUntil(() => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true, 120), "the menu never took taps");
             Assert.True(host.StepUntil(() => !SceneSwitcher.IsLoading, 300));
             Assert.True(Reminders.IsMainMenuOpened());
 

@@ -13,7 +13,7 @@ public sealed class SongTests : IDisposable
     private const string Folder = "Minigames/TapBeats/Songs";
     private const int Rate = 44_100;
     private const int Block = 128;
-    
+
     private readonly TestEngine _engine = new();
 
     public void Dispose() => _engine.Dispose();

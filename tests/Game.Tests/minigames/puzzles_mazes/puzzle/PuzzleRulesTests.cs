@@ -37,9 +37,12 @@ public sealed class PuzzleRulesTests
         var pool = new PuzzleLevelPool
         {
             LevelGenerators = new[] { lists["default"] },
-            _usedEasyLevel = 1, _easyLevelGenerators = Array.Empty<LevelGenerator>(),
-            _usedMiddleLevel = 1, _middleLevelGenerators = new[] { lists["middle"] },
-            _usedHardLevel = 1, _hardLevelGenerators = new[] { lists["hard"] },
+            _usedEasyLevel = 1,
+            _easyLevelGenerators = Array.Empty<LevelGenerator>(),
+            _usedMiddleLevel = 1,
+            _middleLevelGenerators = new[] { lists["middle"] },
+            _usedHardLevel = 1,
+            _hardLevelGenerators = new[] { lists["hard"] },
         };
         Assert.Same(lists[expected], Assert.Single(pool.GeneratorsFor(levelsLeft)));
     }

@@ -47,7 +47,9 @@ public sealed class InvokableAnimationTests : IDisposable
 
         private static AnimationCurveBinding Curve(float height) => new()
         {
-            Path = "", ComponentType = "Transform", Property = "LocalPosition.Y",
+            Path = "",
+            ComponentType = "Transform",
+            Property = "LocalPosition.Y",
             Curve = new AnimationCurve(new Keyframe(0f, height), new Keyframe(1f, height)),
         };
 
