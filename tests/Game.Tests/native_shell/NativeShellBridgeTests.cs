@@ -334,7 +334,7 @@ public sealed class NativeShellBridgeTests : IDisposable
         { "ShareUrlToWechatMoments", "ShareImageUrlToMoments https://img.example.test/poster.png" },
     };
 
-    private const string SharedPicture = "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR4nGNgYGD4DwABBAEAwS2OUAAAAABJRU5ErkJggg==";
+    private const string SharedPicture = "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR4nGNgYGD4DwABBAEAX+XDSwAAAABJRU5ErkJggg==";
 
     [Theory]
     [MemberData(nameof(Shares))]

@@ -8,7 +8,7 @@ namespace BravikWorld.Tests.WeChat;
 [Collection("Engine")]
 public sealed class WeChatWebCommandTests
 {
-    private const string Png = "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR4nGNgYGD4DwABBAEAwS2OUAAAAABJRU5ErkJggg==";
+    private const string Png = "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR4nGNgYGD4DwABBAEAX+XDSwAAAABJRU5ErkJggg==";
 
     private static string Page => "https://" + KezFrameworkUISettings.Current.AllowedHosts().First() + "/wechat/share.html";
 

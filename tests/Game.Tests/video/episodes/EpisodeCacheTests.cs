@@ -215,7 +215,7 @@ public sealed class EpisodeCacheTests : IDisposable
         Assert.All(series, static s => Assert.Equal(3, s.Episodes.Length));
         Assert.All(needs, Assert.False);
     }
-    private const string OnePixelPng = "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR4nGNgYGD4DwABBAEAwS2OUAAAAABJRU5ErkJggg==";
+    private const string OnePixelPng = "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR4nGNgYGD4DwABBAEAX+XDSwAAAABJRU5ErkJggg==";
 
     public enum PictureFile { None = 0, Missing, Empty, Kept }
 
