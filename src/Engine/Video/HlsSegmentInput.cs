@@ -37,7 +37,9 @@ internal sealed class HlsSegmentInput : VideoInput
 
     /// <param name="seekSeconds">A time on the stream's timeline inside the start segment: a transport stream starts
     /// at its last key frame at or before it.</param>
-    public HlsSegmentInput(HlsPlaylist playlist, int startSegment, byte[]? key, double seekSeconds = 0, IReadOnlyDictionary<string, byte[]>? keys = null)
+    /// <param name="paced">libvlc reads at its own pace (playback); false for taking one picture, where it reads as a live stream.</param>
+    public HlsSegmentInput(HlsPlaylist playlist, int startSegment, byte[]? key, double seekSeconds = 0, IReadOnlyDictionary<string, byte[]>? keys = null,
+        bool paced = true)
     {
         _keys = keys ?? new Dictionary<string, byte[]>();
         _playlist = playlist;
@@ -50,7 +52,7 @@ internal sealed class HlsSegmentInput : VideoInput
         _cutSeconds = _first.IsFragmentedMp4 ? 0 : seekSeconds - _first.StartSeconds;
         // Seekable to where it is: libvlc then paces reading itself instead of timing the stream as a live one
         // (which drops what comes late and throws its buffer away to catch up).
-        CanSeek = true;
+        CanSeek = paced && !_first.IsFragmentedMp4; // the MP4 demuxer would try to seek in fragments and stall
     }
 
     public override double TimeOffset
@@ -80,6 +82,9 @@ internal sealed class HlsSegmentInput : VideoInput
 
     /// <summary>Every segment up to the end of an ended playlist was handed to libvlc: the stream ran to its end.</summary>
     public bool ReadToEnd => _lastFetched && _ready.IsCompleted && _offset >= _current.Length;
+
+    /// <summary>A segment of this part came cut short (what arrived of it played).</summary>
+    public bool AnyCut { get; private set; }
 
     public override IReadOnlyList<VideoTimeRange> BufferedRanges
     {
@@ -182,9 +187,13 @@ internal sealed class HlsSegmentInput : VideoInput
                 if (segment.IsFragmentedMp4) bytes = HlsSegmentCheck.WithoutIndex(bytes);
                 _ready.Add(bytes, Cancellation);
                 lock (_rangeGate) _bufferedEnd = segment.StartSeconds + segment.DurationSeconds;
-                if (cut && segment.IsFragmentedMp4)
+                bool partEnds = cut || (_playlist.IsEnded && i == segments.Count - 1);
+                if (partEnds && !segment.IsFragmentedMp4) _ready.Add(TransportStreamEnd.After(bytes), Cancellation);
+                if (cut)
                 {
-                    // The MP4 demuxer loses its place after a fragment cut short: the next segment plays in a new one.
+                    AnyCut = true;
+                    // The MP4 demuxer loses its place after a fragment cut short, and a stream's pictures are timed by
+                    // their count from the part's start: the next segment plays in a new part.
                     if (i + 1 < segments.Count) Volatile.Write(ref _nextPart, i + 1);
                     else _lastFetched = _playlist.IsEnded;
                     if (i + 1 < segments.Count || _playlist.IsEnded) return;

@@ -20,7 +20,6 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private const float DefaultFrameRate = 25f;
     private const long EndStragglerMilliseconds = 150;
     private const long FrameRateWaitMilliseconds = 500;
-    private const float LandingRate = 16f;
 
     private readonly VideoEventQueue _pending = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
@@ -341,11 +340,21 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         if (_playlist != null)
         {
             // The new decoder starts at the segment's (or its key frame's) first picture; the ones before the
-            // target go by unseen, decoded fast, so the seek lands on the frame asked for.
+            // target go by unseen, so the seek lands on the frame asked for. (libvlc loses pictures when it runs
+            // faster than real time, so they go by at their pace.)
             int segment = _playlist.SegmentAt(target);
-            _landing = duration > 0 ? Math.Min(target, duration - FrameSeconds) : target;
+            var first = _playlist.Segments[segment];
+            if (first.IsFragmentedMp4)
+            {
+                // Not yet for fragments: libvlc tells their frame rate too late to count the pictures on the way.
+                _seekTarget = first.StartSeconds;
+            }
+            else
+            {
+                _landing = duration > 0 ? Math.Min(target, duration - FrameSeconds) : target;
+                _seekStartedAt += (long)(1000 * (_landing - first.StartSeconds)); // the way there
+            }
             RestartHls(segment, target, startPaused: false);
-            _session!.SetRate(LandingRate);
         }
         else
         {
@@ -378,7 +387,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         {
             int segment = _playlist.SegmentAt(start);
             start -= _playlist.Segments[segment].StartSeconds;
-            input = new HlsSegmentInput(_playlist, segment, DecryptionKey, keys: KeysGiven());
+            input = new HlsSegmentInput(_playlist, segment, DecryptionKey, keys: KeysGiven(), paced: false);
         }
         else if (_openedUri is { IsFile: false } address) input = new HttpRangeInput(address);
         using var still = new VlcSession(VlcRuntime.Instance, input);
@@ -516,10 +525,19 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             Fail(VideoErrorCode.DecodeFailed, LogName + " holds no picture that can be shown.");
             return;
         }
+        if (input is HlsSegmentInput { AnyCut: true })
+        {
+            // The stream's last part ended with a segment cut short: what came of it showed, the rest never will.
+            Fail(VideoErrorCode.TruncatedSegment, $"{LogName} ended with a segment cut short, at {CurrentTime:0.##} s of {Duration:0.##} s.");
+            return;
+        }
         // How far the pictures reached: the end of the last one shown.
         double reached = _shownTime >= 0 ? _shownTime + FrameSeconds : (_session.Input?.TimeOffset ?? 0) + _lastVlcTime / 1000.0;
         double duration = Duration;
-        if (duration > 0 && reached < duration - EarlyEndSeconds)
+        // A stream whose every segment came whole and was read ran to its end (pictures a live stream's waits cost
+        // are not an early end); one cut short, a file that ends before its length, did not.
+        bool wholeToEnd = input is HlsSegmentInput { ReadToEnd: true, AnyCut: false };
+        if (!wholeToEnd && duration > 0 && reached < duration - EarlyEndSeconds)
         {
             // The data ran out before the length the stream states (a file cut short): never a finish.
             Fail(VideoErrorCode.TruncatedSegment, $"{LogName} stopped at {reached:0.##} s of {duration:0.##} s.");
@@ -584,7 +602,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     /// <summary>The presentation time of a decoded picture: the session's first one and a frame for each after it.</summary>
     private double PictureTime(long sequence)
     {
-        double start = _session?.Input is { } input ? input.TimeOffset : _sessionStart;
+        double start = _session?.Input is HlsSegmentInput input ? input.TimeOffset : _sessionStart;
         return start + (sequence - 1) * FrameSeconds;
     }
 
@@ -657,8 +675,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     {
         _seeking = false;
         _landing = double.NegativeInfinity;
-        _session!.SetRate(_rate);
-        _session.Audio.Clear(); // the sound decoded on the way
+        _session!.Audio.Clear(); // the sound decoded on the way
         if (!_wantPlaying) HoldOnPicture();
     }
 

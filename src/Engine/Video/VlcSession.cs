@@ -27,6 +27,7 @@ internal sealed class VlcSession : IDisposable
     /// <summary>Pictures shown at the buffer's size when libvlc never tells the stream's size.</summary>
     private const int UnknownSizePictures = 30;
     private const long UnknownSizeWaitMilliseconds = 1000;
+    private const int InputCachingMilliseconds = 1000;
 
     private readonly NativePlayer _player;
     private readonly ConcurrentQueue<VlcSignal> _signals = new();
@@ -119,6 +120,10 @@ internal sealed class VlcSession : IDisposable
     {
         _media = filePath != null ? new Media(_vlc, filePath, FromType.FromPath) : new Media(_vlc, Input!);
         if (startPaused) _media.AddOption(":start-paused");
+        // Bytes read through the callbacks are timed like a live source: libvlc waits for this much of the stream
+        // before it starts its clock (a slow server then starts late instead of running dry at once), and its
+        // last pictures show before it calls the end.
+        if (Input != null) _media.AddOption(":live-caching=" + InputCachingMilliseconds);
         if (startSeconds > 0) _media.AddOption(StartTimeOption(startSeconds));
         StartMilliseconds = (long)Math.Floor(startSeconds * 1000);
         if (Input is HlsSegmentInput hls)
