@@ -15,6 +15,7 @@ namespace BravikWorld.Engine;
 internal sealed class HlsSegmentInput : VideoInput
 {
     private const int SegmentsAhead = 3;
+    private const int SegmentAttempts = 3;
 
     private readonly HlsPlaylist _playlist;
     private readonly int _startSegment;
@@ -29,6 +30,7 @@ internal sealed class HlsSegmentInput : VideoInput
     private byte[] _current = [];
     private int _offset;
     private ulong _position;
+    private byte[]? _lastTransportStream;
     private bool _delivered;
     private int _nextPart = -1;
     private volatile bool _lastFetched;
@@ -61,6 +63,9 @@ internal sealed class HlsSegmentInput : VideoInput
     }
 
     public override double KnownDuration => _playlist.KnownDuration;
+
+    /// <summary>The segments that came before one that failed play; the error comes where their pictures end.</summary>
+    public override bool PlaysOutAfterFailure => true;
 
     public bool IsFragmentedMp4 => _first.IsFragmentedMp4;
 
@@ -147,7 +152,7 @@ internal sealed class HlsSegmentInput : VideoInput
 
     private bool AtEnd()
     {
-        if (_lastFetched) HoldEnd();
+        if (_lastFetched || ErrorCode != VideoErrorCode.None) HoldEnd(); // the end, or where a failure stopped the stream
         return false;
     }
 
@@ -175,7 +180,7 @@ internal sealed class HlsSegmentInput : VideoInput
                     Volatile.Write(ref _nextPart, i);
                     return;
                 }
-                var (bytes, whole) = await HlsFetcher.GetSegmentAsync(segment.Uri, segment.Range, Cancellation);
+                var (bytes, whole) = await FetchWithRetriesAsync(segment);
                 if (segment.Key is { } key)
                     (bytes, whole) = await DecryptAsync(key, key.Iv ?? SequenceIv(segment.Sequence), bytes, whole, $"Segment {segment.Sequence}");
                 bytes = Check(segment, bytes, whole, out bool cut);
@@ -188,6 +193,7 @@ internal sealed class HlsSegmentInput : VideoInput
                 _ready.Add(bytes, Cancellation);
                 lock (_rangeGate) _bufferedEnd = segment.StartSeconds + segment.DurationSeconds;
                 bool partEnds = cut || (_playlist.IsEnded && i == segments.Count - 1);
+                if (!segment.IsFragmentedMp4) _lastTransportStream = bytes;
                 if (partEnds && !segment.IsFragmentedMp4) _ready.Add(TransportStreamEnd.After(bytes), Cancellation);
                 if (cut)
                 {
@@ -213,7 +219,30 @@ internal sealed class HlsSegmentInput : VideoInput
         }
         finally
         {
+            // A failure ends the stream where it is: its last picture comes out of the decoder as at an end.
+            if (ErrorCode != VideoErrorCode.None && _lastTransportStream is { } last) _ready.TryAdd(TransportStreamEnd.After(last));
             _ready.CompleteAdding();
+        }
+    }
+
+    /// <summary>
+    /// A segment, asked for again when the server refuses it or cannot be reached, half a target duration apart (as a
+    /// playlist that has not changed is asked for again), while the network's time-out allows since the first try:
+    /// what came before it plays meanwhile. The last failure stands.
+    /// </summary>
+    private async Task<(byte[] Bytes, bool Whole)> FetchWithRetriesAsync(HlsSegment segment)
+    {
+        var tried = System.Diagnostics.Stopwatch.StartNew();
+        var pause = TimeSpan.FromSeconds(Math.Max(0.25, _playlist.TargetDuration / 2));
+        for (int attempt = 1; ; attempt++)
+        {
+            try { return await HlsFetcher.GetSegmentAsync(segment.Uri, segment.Range, Cancellation); }
+            catch (VideoLoadException e) when (e.Code == VideoErrorCode.NetworkError && attempt < SegmentAttempts
+                && tried.Elapsed + pause < TimeSpan.FromSeconds(VideoNetwork.TimeoutSeconds))
+            {
+                EngineLog.Warning($"Video: segment {segment.Sequence} failed ({e.Message}); asking again.");
+                await Task.Delay(pause, Cancellation);
+            }
         }
     }
 

@@ -68,6 +68,8 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private bool _endPending;
     private double _landing = double.NegativeInfinity;
     private int _picturesLost;
+    private long _firstPictureAt;
+    private long _failureSeenAt = -1;
 
     public event VideoEventHandler? Events;
 
@@ -136,7 +138,8 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             if (_finished) return Duration;
             if (_seeking) return _seekTarget;
             // The time of the picture on the screen: subtitles, questions and the bar follow what the child sees.
-            if (_shownTime >= 0) return Duration > 0 ? Math.Min(_shownTime, Duration) : _shownTime;
+            // (Faster or slower, libvlc leaves pictures out, so their count no longer tells the time: its clock does.)
+            if (_shownTime >= 0 && _rate == 1f) return Duration > 0 ? Math.Min(_shownTime, Duration) : _shownTime;
             SyncClock();
             double seconds = RunningClock();
             var ranges = _session.Input?.BufferedRanges;
@@ -445,9 +448,12 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         }
         if (input != null && input.ErrorCode != VideoErrorCode.None && !_failed)
         {
-            // What a file download brought before it broke still plays; the error comes where the pictures stop.
-            bool playingOut = input.PlaysOutAfterFailure && IsPlaying && !_seeking
-                && _clock.ElapsedMilliseconds - Math.Max(_frameArrivedAt, _clockAt) < PlayOutMilliseconds;
+            // What a download brought before it broke still plays (the first segments, when a later one fails before
+            // the first picture): the error comes where the pictures stop.
+            long now = _clock.ElapsedMilliseconds;
+            if (_failureSeenAt < 0) _failureSeenAt = now;
+            bool playingOut = input.PlaysOutAfterFailure && _wantPlaying && !_seeking
+                && now - Math.Max(Math.Max(_frameArrivedAt, _clockAt), _failureSeenAt) < PlayOutMilliseconds;
             if (!playingOut)
             {
                 Fail(input.ErrorCode, input.ErrorMessage);
@@ -532,7 +538,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             return;
         }
         // How far the pictures reached: the end of the last one shown.
-        double reached = _shownTime >= 0 ? _shownTime + FrameSeconds : (_session.Input?.TimeOffset ?? 0) + _lastVlcTime / 1000.0;
+        double reached = Math.Max(_shownTime >= 0 ? _shownTime + FrameSeconds : 0, (_session.Input?.TimeOffset ?? 0) + _lastVlcTime / 1000.0);
         double duration = Duration;
         // A stream whose every segment came whole and was read ran to its end (pictures a live stream's waits cost
         // are not an early end); one cut short, a file that ends before its length, did not.
@@ -603,7 +609,12 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private double PictureTime(long sequence)
     {
         double start = _session?.Input is HlsSegmentInput input ? input.TimeOffset : _sessionStart;
-        return start + (sequence - 1) * FrameSeconds;
+        double counted = start + (sequence - 1) * FrameSeconds;
+        // libvlc reads fragments as a live stream and, when they come late, throws pictures away to catch up: its
+        // clock (which otherwise lags the pictures) then tells that the count fell behind.
+        if (_session?.Input is HlsSegmentInput { IsFragmentedMp4: true } fragments)
+            return Math.Max(counted, fragments.TimeOffset + _session.TimeMilliseconds / 1000.0);
+        return counted;
     }
 
     /// <summary>
@@ -630,8 +641,8 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
                 time = PictureTime(sequence);
             }
             bool landing = _seeking || _shownTime < 0;
-            // Pictures after the first wait for the stream's frame rate (a fragmented stream tells it late) a little.
-            bool rateKnown = _frameRate > 0 || now - _lastTakenAt > FrameRateWaitMilliseconds;
+            // Pictures after the media's first wait a little for the stream's frame rate (a fragmented stream tells it late).
+            bool rateKnown = _frameRate > 0 || now - _firstPictureAt > FrameRateWaitMilliseconds;
             bool due = landing || (IsPlaying && rateKnown && time <= PresentationClock + step / 2);
             if (due && frames.TryTake(ref _texture, out bool resized)) Shown(time, now, landing, resized);
         }
@@ -644,6 +655,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
 
     private void Shown(double time, long now, bool landing, bool resized)
     {
+        if (FramesShown == 0) _firstPictureAt = now;
         FramesShown++;
         _frameArrivedAt = _lastTakenAt = now;
         // The first picture, a seek's landing, or one that came late after a wait: the clock goes on from it.
@@ -707,6 +719,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         _clockBase = input?.TimeOffset ?? 0;
         _clockAt = -1;
         _sessionStart = startSeconds;
+        _failureSeenAt = -1;
         _anchorAt = -1;
         _endPending = false;
         _pictureChanges = 0;

@@ -45,7 +45,7 @@ internal abstract class VideoInput : MediaInput
     /// </summary>
     protected void HoldEnd()
     {
-        if (_endHeld || ErrorCode != VideoErrorCode.None) return;
+        if (_endHeld) return;
         _endHeld = true;
         Cancellation.WaitHandle.WaitOne(EndHoldMilliseconds);
     }

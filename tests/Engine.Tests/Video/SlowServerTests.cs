@@ -1,4 +1,5 @@
 using BravikWorld.Engine;
+using Microsoft.AspNetCore.Http;
 
 namespace BravikWorld.Engine.Tests.Video;
 
@@ -59,6 +60,39 @@ public class SlowServerTests
         Assert.InRange(shown.Count, 2 * NumberedMedia.FrameRate, NumberedMedia.Frames - 1); // the two whole segments, and what came of the third
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(int.MaxValue)]
+    public void A_later_segment_that_fails_lets_the_first_play_and_is_asked_for_again_before_an_error(int failures)
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        string url = Serve(server, NumberedKind.TsHls, new VideoServeMode());
+        var second = File.ReadAllBytes(Path.Combine(NumberedMedia.FolderOf(NumberedKind.TsHls), "segment1.ts"));
+        int asked = 0;
+        server.Backend.Map("/numbered/segment1.ts", async context =>
+        {
+            if (Interlocked.Increment(ref asked) <= failures) context.Response.StatusCode = 503;
+            else await Results.Bytes(second, "video/mp2t").ExecuteAsync(context);
+        });
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, url);
+
+        var shown = WatchFrames(kit, NumberedKind.TsHls, () => kit.Player.IsFinished || kit.Types.Contains(VideoEventType.Error));
+
+        if (failures == 1)
+        {
+            kit.AssertNoError();
+            Assert.Equal(Enumerable.Range(0, NumberedMedia.Frames), shown);
+            Assert.Equal(2, asked);
+            return;
+        }
+        // The first segment's pictures all showed; the second was asked for three times; then the error, never a finish.
+        Assert.Equal(Enumerable.Range(0, NumberedMedia.FrameRate), shown);
+        Assert.Equal(3, asked);
+        Assert.Equal(VideoErrorCode.NetworkError, kit.Journal.Single(e => e.Type == VideoEventType.Error).Code);
+        Assert.DoesNotContain(VideoEventType.FinishedPlaying, kit.Types);
+    }
+
     [Fact]
     public void A_server_that_stops_sending_is_buffering_within_two_seconds_and_an_error_after_the_time_out()
     {
@@ -78,7 +112,8 @@ public class SlowServerTests
             return kit.Types.Contains(VideoEventType.Error) || kit.Player.IsFinished;
         }, frame =>
         {
-            lastPicture = clock.Elapsed;
+            // The decoder hands on a segment's last picture with the next segment's bytes: it shows after the wait.
+            if (stalled == default) lastPicture = clock.Elapsed;
             lastFrame = frame;
         }, patience: TimeSpan.FromSeconds(30));
         var failed = clock.Elapsed;

@@ -46,7 +46,7 @@ public sealed class VideoTestKit : IDisposable
 
     /// <summary>The events so far and the player's error, for failure messages.</summary>
     public string Story => $"events so far: {string.Join(", ", Journal)}" + (Player.ErrorMessage.Length > 0 ? $"; error: {Player.ErrorMessage}" : "")
-        + $"; at {Player.CurrentTime:0.000} s of {Player.Duration:0.###} with {Player.FramesShown} pictures shown of {Player.DecoderCounters.Frames} decoded"
+        + $"; at {Player.CurrentTime:0.000} s of {Player.Duration:0.###} with {Player.FramesShown} pictures shown"
         + (Player.IsPlaying ? ", playing" : "") + (Player.IsSeeking ? ", seeking" : "");
 
     /// <summary>Fails with the player's error when one came.</summary>
