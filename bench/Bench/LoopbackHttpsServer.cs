@@ -34,6 +34,9 @@ public sealed class LoopbackHttpsServer : IDisposable
 
     public int Port { get; }
 
+    /// <summary>How long each answer waits before it begins (a slow network's round trip).</summary>
+    public TimeSpan AnswerDelay { get; set; }
+
     public string Url(string path) => $"https://127.0.0.1:{Port}{path}";
 
     public void Serve(string path, byte[] bytes)
@@ -80,6 +83,7 @@ public sealed class LoopbackHttpsServer : IDisposable
                 var head = await ReadHeadAsync(tls);
                 var lines = head.Split("\r\n");
                 var path = lines[0].Split(' ')[1];
+                if (AnswerDelay > TimeSpan.Zero) await Task.Delay(AnswerDelay, _stop.Token);
                 byte[]? bytes;
                 lock (_files) _files.TryGetValue(path, out bytes);
                 if (bytes == null)

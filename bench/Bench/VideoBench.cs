@@ -7,7 +7,9 @@ namespace BravikWorld.Bench;
 /// A 1280x720, 30 frames a second clip playing for a few seconds at a 60 Hz frame pace: what the decoder
 /// threads spend per video frame (decoding and the pixel conversion) and what the main thread spends per
 /// engine frame (taking the picture, events, and in the window the texture upload and drawing). Then the time to
-/// the first picture and the time a seek takes, for a local MP4, the same MP4 over HTTPS and HLS over HTTPS.
+/// the first picture (the first open of a media, and later ones) and the time a seek takes, for a local MP4, the
+/// same MP4 over HTTPS and HLS (transport stream and fragmented MP4) over HTTPS; and on a server that answers each
+/// request late, how many of the pictures show.
 /// </summary>
 public static class VideoBench
 {
@@ -70,21 +72,31 @@ public static class VideoBench
         var folder = Path.Combine(Path.GetTempPath(), "bw-bench", "seek");
         var mp4 = Path.Combine(folder, "clip.mp4");
         var hls = Path.Combine(folder, "hls");
-        if (!File.Exists(Path.Combine(hls, "index.m3u8")))
+        var fmp4 = Path.Combine(folder, "fmp4");
+        if (!File.Exists(Path.Combine(fmp4, "index.m3u8")))
         {
             Directory.CreateDirectory(hls);
+            Directory.CreateDirectory(fmp4);
             if (!Ffmpeg("-f", "lavfi", "-i", "testsrc2=size=640x360:rate=30:duration=8", "-f", "lavfi", "-i", "sine=frequency=440:sample_rate=48000:duration=8",
                     "-c:v", "libx264", "-preset", "fast", "-g", "30", "-keyint_min", "30", "-sc_threshold", "0", "-pix_fmt", "yuv420p", "-c:a", "aac", "-movflags", "+faststart", mp4)
-                || !Ffmpeg("-i", mp4, "-c", "copy", "-f", "hls", "-hls_time", "2", "-hls_playlist_type", "vod", "-hls_segment_filename", Path.Combine(hls, "segment%d.ts"), Path.Combine(hls, "index.m3u8")))
+                || !Ffmpeg("-i", mp4, "-c", "copy", "-f", "hls", "-hls_time", "2", "-hls_playlist_type", "vod", "-hls_segment_filename", Path.Combine(hls, "segment%d.ts"), Path.Combine(hls, "index.m3u8"))
+                || !Ffmpeg("-i", mp4, "-c", "copy", "-f", "hls", "-hls_time", "2", "-hls_playlist_type", "vod", "-hls_segment_type", "fmp4",
+                    "-hls_segment_filename", Path.Combine(fmp4, "segment%d.m4s"), Path.Combine(fmp4, "index.m3u8")))
                 return;
         }
         using var server = new LoopbackHttpsServer();
         server.Serve("/clip.mp4", File.ReadAllBytes(mp4));
         foreach (var file in Directory.GetFiles(hls)) server.Serve("/hls/" + Path.GetFileName(file), File.ReadAllBytes(file));
+        foreach (var file in Directory.GetFiles(fmp4)) server.Serve("/fmp4/" + Path.GetFileName(file), File.ReadAllBytes(file));
         VideoNetwork.HandlerFactory = server.CreateHandler;
         try
         {
-            foreach (var (name, path) in new[] { ("local MP4", mp4), ("MP4 over HTTPS", server.Url("/clip.mp4")), ("HLS over HTTPS", server.Url("/hls/index.m3u8")) })
+            var media = new[]
+            {
+                ("local MP4", mp4), ("MP4 over HTTPS", server.Url("/clip.mp4")), ("TS HLS over HTTPS", server.Url("/hls/index.m3u8")),
+                ("fMP4 HLS over HTTPS", server.Url("/fmp4/index.m3u8")),
+            };
+            foreach (var (name, path) in media)
             {
                 var first = new List<double>();
                 var seek = new List<double>();
@@ -111,7 +123,15 @@ public static class VideoBench
                     Console.WriteLine($"video {name}: no picture within 20 s");
                     continue;
                 }
-                Console.WriteLine($"video {name}, 640x360: first picture {Median(first):F0} ms, seek to 5.5 s {Median(seek):F0} ms (median of {seek.Count})");
+                double cold = first[0];
+                first.RemoveAt(0);
+                Console.WriteLine($"video {name}, 640x360: first picture {cold:F0} ms on its first open, {(first.Count > 0 ? Median(first) : cold):F0} ms later, "
+                    + $"seek to 5.5 s {Median(seek):F0} ms (median of {seek.Count})");
+            }
+            foreach (int delay in new[] { 250, 1000 })
+            {
+                server.AnswerDelay = TimeSpan.FromMilliseconds(delay);
+                foreach (var (name, path) in media.Skip(1)) SlowServer(host, name, path, delay);
             }
         }
         finally
@@ -120,12 +140,28 @@ public static class VideoBench
         }
     }
 
-    private static bool WaitFor(EngineHost host, Func<bool> condition)
+    /// <summary>Plays a media to its end from a server that answers each request late: the pictures shown of those expected.</summary>
+    private static void SlowServer(EngineHost host, string name, string path, int delay)
+    {
+        const int expected = 8 * 30;
+        var player = new GameObject("slow player").AddComponent<StreamVideoPlayer>();
+        player.Muted = true;
+        var clock = Stopwatch.StartNew();
+        player.OpenMedia(VideoPathType.AbsolutePathOrUrl, path);
+        bool ended = WaitFor(host, () => player.IsFinished || player.ErrorMessage.Length > 0, TimeSpan.FromSeconds(60));
+        string how = !ended ? "no end within 60 s" : player.IsFinished ? "finished" : "error: " + player.ErrorMessage;
+        Console.WriteLine($"video {name}, each answer {delay} ms late: {player.FramesShown} of {expected} pictures shown, {player.PicturesLost} lost, {how} after {clock.Elapsed.TotalSeconds:F1} s");
+        player.CloseMedia();
+        EngineObject.Destroy(player.GameObject);
+        Frame(host);
+    }
+
+    private static bool WaitFor(EngineHost host, Func<bool> condition, TimeSpan? patience = null)
     {
         var waited = Stopwatch.StartNew();
         while (!condition())
         {
-            if (waited.Elapsed > TimeSpan.FromSeconds(20)) return false;
+            if (waited.Elapsed > (patience ?? TimeSpan.FromSeconds(20))) return false;
             Frame(host);
             Thread.Sleep(1);
         }

@@ -62,9 +62,9 @@ internal static class HlsKeyframeCut
         return kept.ToArray();
     }
 
-    private static int Section(byte[] ts, int payload) => payload + 1 + ts[payload];
+    internal static int Section(byte[] ts, int payload) => payload + 1 + ts[payload];
 
-    private static int ProgramTablePid(byte[] ts, int payload, int end)
+    internal static int ProgramTablePid(byte[] ts, int payload, int end)
     {
         int section = Section(ts, payload);
         if (section + 8 > end) return -1;

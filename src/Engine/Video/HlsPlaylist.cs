@@ -48,6 +48,10 @@ internal sealed class HlsPlaylist
         get { lock (_gate) return _ended; }
     }
 
+    /// <summary>The length of an ended playlist; 0 (unknown) while a live one still grows.</summary>
+    public double KnownDuration => IsEnded ? Duration : 0;
+
+    /// <summary>The length of the segments known so far.</summary>
     public double Duration
     {
         get
@@ -271,13 +275,13 @@ internal sealed class HlsPlaylist
         if (method != "AES-128")
             throw new VideoLoadException(VideoErrorCode.DecryptionFailed, "Unsupported segment encryption " + method + " in " + FetchName(address) + ".");
         Uri? uri = attributes.TryGetValue("URI", out var reference) ? Resolve(address, reference) : null;
-        if (!attributes.TryGetValue("IV", out var text)) return new HlsKey(uri, null);
+        if (!attributes.TryGetValue("IV", out var text)) return new HlsKey(uri, null) { Reference = reference };
         var hex = text.StartsWith("0x", StringComparison.OrdinalIgnoreCase) ? text[2..] : text;
         try
         {
             var bytes = Convert.FromHexString(hex.PadLeft(32, '0'));
             if (bytes.Length != 16) throw new FormatException();
-            return new HlsKey(uri, bytes);
+            return new HlsKey(uri, bytes) { Reference = reference };
         }
         catch (FormatException)
         {

@@ -8,17 +8,20 @@ namespace BravikWorld.Engine;
 /// discontinuity or init section) as one stream: a pump fetches the segments in order from a start segment (a
 /// few ahead, no more; the init section first for fragmented MP4), decrypts AES-128 ones, checks that each is
 /// whole, and the read callback hands them to libvlc. On a live playlist the pump waits for the reloads to bring
-/// the next segment. The key given from memory, when there is one, stands for every key the playlist names;
-/// otherwise keys are fetched from their addresses.
+/// the next segment. Keys given from memory are looked up by the address the playlist names (as written, or
+/// resolved); a single key given from memory stands for any other; only when no key is given from memory are keys
+/// fetched from their addresses.
 /// </summary>
 internal sealed class HlsSegmentInput : VideoInput
 {
     private const int SegmentsAhead = 3;
+    private const int SegmentAttempts = 3;
 
     private readonly HlsPlaylist _playlist;
     private readonly int _startSegment;
     private readonly HlsSegment _first;
     private readonly byte[]? _key;
+    private readonly IReadOnlyDictionary<string, byte[]> _keys;
     private readonly Dictionary<Uri, byte[]> _fetchedKeys = new();
     private readonly BlockingCollection<byte[]> _ready = new(SegmentsAhead);
     private readonly object _rangeGate = new();
@@ -26,6 +29,8 @@ internal sealed class HlsSegmentInput : VideoInput
     private Task? _pump;
     private byte[] _current = [];
     private int _offset;
+    private ulong _position;
+    private byte[]? _lastTransportStream;
     private bool _delivered;
     private int _nextPart = -1;
     private volatile bool _lastFetched;
@@ -34,8 +39,11 @@ internal sealed class HlsSegmentInput : VideoInput
 
     /// <param name="seekSeconds">A time on the stream's timeline inside the start segment: a transport stream starts
     /// at its last key frame at or before it.</param>
-    public HlsSegmentInput(HlsPlaylist playlist, int startSegment, byte[]? key, double seekSeconds = 0)
+    /// <param name="paced">libvlc reads at its own pace (playback); false for taking one picture, where it reads as a live stream.</param>
+    public HlsSegmentInput(HlsPlaylist playlist, int startSegment, byte[]? key, double seekSeconds = 0, IReadOnlyDictionary<string, byte[]>? keys = null,
+        bool paced = true)
     {
+        _keys = keys ?? new Dictionary<string, byte[]>();
         _playlist = playlist;
         var segments = playlist.Segments;
         _startSegment = Math.Clamp(startSegment, 0, segments.Count - 1);
@@ -44,7 +52,9 @@ internal sealed class HlsSegmentInput : VideoInput
         IsLive = !playlist.IsEnded;
         _bufferedEnd = _first.StartSeconds;
         _cutSeconds = _first.IsFragmentedMp4 ? 0 : seekSeconds - _first.StartSeconds;
-        CanSeek = false;
+        // Seekable to where it is: libvlc then paces reading itself instead of timing the stream as a live one
+        // (which drops what comes late and throws its buffer away to catch up).
+        CanSeek = paced && !_first.IsFragmentedMp4; // the MP4 demuxer would try to seek in fragments and stall
     }
 
     public override double TimeOffset
@@ -52,7 +62,10 @@ internal sealed class HlsSegmentInput : VideoInput
         get { lock (_rangeGate) return _first.StartSeconds + _keyframeOffset; }
     }
 
-    public override double KnownDuration => _playlist.Duration;
+    public override double KnownDuration => _playlist.KnownDuration;
+
+    /// <summary>The segments that came before one that failed play; the error comes where their pictures end.</summary>
+    public override bool PlaysOutAfterFailure => true;
 
     public bool IsFragmentedMp4 => _first.IsFragmentedMp4;
 
@@ -74,6 +87,9 @@ internal sealed class HlsSegmentInput : VideoInput
 
     /// <summary>Every segment up to the end of an ended playlist was handed to libvlc: the stream ran to its end.</summary>
     public bool ReadToEnd => _lastFetched && _ready.IsCompleted && _offset >= _current.Length;
+
+    /// <summary>A segment of this part came cut short (what arrived of it played).</summary>
+    public bool AnyCut { get; private set; }
 
     public override IReadOnlyList<VideoTimeRange> BufferedRanges
     {
@@ -102,10 +118,12 @@ internal sealed class HlsSegmentInput : VideoInput
         int n = Math.Min((int)length, _current.Length - _offset);
         new ReadOnlySpan<byte>(_current, _offset, n).CopyTo(new Span<byte>((void*)buffer, n));
         _offset += n;
+        _position += (ulong)n;
         return n;
     }
 
-    public override bool Seek(ulong offset) => false;
+    /// <summary>Only to the place it is at: the bytes before are gone and the ones after are not there yet.</summary>
+    public override bool Seek(ulong offset) => offset == _position;
 
     public override void Close() => Cancel();
 
@@ -115,7 +133,7 @@ internal sealed class HlsSegmentInput : VideoInput
         {
             if (!_ready.TryTake(out var next))
             {
-                if (_ready.IsCompleted) return false;
+                if (_ready.IsCompleted) return AtEnd();
                 if (_delivered) SetStalled(true);
                 next = _ready.Take(Cancellation);
             }
@@ -130,6 +148,12 @@ internal sealed class HlsSegmentInput : VideoInput
             SetStalled(false);
             return false; // closed, or the pump finished
         }
+    }
+
+    private bool AtEnd()
+    {
+        if (_lastFetched || ErrorCode != VideoErrorCode.None) HoldEnd(); // the end, or where a failure stopped the stream
+        return false;
     }
 
     private async Task PumpAsync()
@@ -156,7 +180,7 @@ internal sealed class HlsSegmentInput : VideoInput
                     Volatile.Write(ref _nextPart, i);
                     return;
                 }
-                var (bytes, whole) = await HlsFetcher.GetSegmentAsync(segment.Uri, segment.Range, Cancellation);
+                var (bytes, whole) = await FetchWithRetriesAsync(segment);
                 if (segment.Key is { } key)
                     (bytes, whole) = await DecryptAsync(key, key.Iv ?? SequenceIv(segment.Sequence), bytes, whole, $"Segment {segment.Sequence}");
                 bytes = Check(segment, bytes, whole, out bool cut);
@@ -168,9 +192,14 @@ internal sealed class HlsSegmentInput : VideoInput
                 if (segment.IsFragmentedMp4) bytes = HlsSegmentCheck.WithoutIndex(bytes);
                 _ready.Add(bytes, Cancellation);
                 lock (_rangeGate) _bufferedEnd = segment.StartSeconds + segment.DurationSeconds;
-                if (cut && segment.IsFragmentedMp4)
+                bool partEnds = cut || (_playlist.IsEnded && i == segments.Count - 1);
+                if (!segment.IsFragmentedMp4) _lastTransportStream = bytes;
+                if (partEnds && !segment.IsFragmentedMp4) _ready.Add(TransportStreamEnd.After(bytes), Cancellation);
+                if (cut)
                 {
-                    // The MP4 demuxer loses its place after a fragment cut short: the next segment plays in a new one.
+                    AnyCut = true;
+                    // The MP4 demuxer loses its place after a fragment cut short, and a stream's pictures are timed by
+                    // their count from the part's start: the next segment plays in a new part.
                     if (i + 1 < segments.Count) Volatile.Write(ref _nextPart, i + 1);
                     else _lastFetched = _playlist.IsEnded;
                     if (i + 1 < segments.Count || _playlist.IsEnded) return;
@@ -190,7 +219,30 @@ internal sealed class HlsSegmentInput : VideoInput
         }
         finally
         {
+            // A failure ends the stream where it is: its last picture comes out of the decoder as at an end.
+            if (ErrorCode != VideoErrorCode.None && _lastTransportStream is { } last) _ready.TryAdd(TransportStreamEnd.After(last));
             _ready.CompleteAdding();
+        }
+    }
+
+    /// <summary>
+    /// A segment, asked for again when the server refuses it or cannot be reached, half a target duration apart (as a
+    /// playlist that has not changed is asked for again), while the network's time-out allows since the first try:
+    /// what came before it plays meanwhile. The last failure stands.
+    /// </summary>
+    private async Task<(byte[] Bytes, bool Whole)> FetchWithRetriesAsync(HlsSegment segment)
+    {
+        var tried = System.Diagnostics.Stopwatch.StartNew();
+        var pause = TimeSpan.FromSeconds(Math.Max(0.25, _playlist.TargetDuration / 2));
+        for (int attempt = 1; ; attempt++)
+        {
+            try { return await HlsFetcher.GetSegmentAsync(segment.Uri, segment.Range, Cancellation); }
+            catch (VideoLoadException e) when (e.Code == VideoErrorCode.NetworkError && attempt < SegmentAttempts
+                && tried.Elapsed + pause < TimeSpan.FromSeconds(VideoNetwork.TimeoutSeconds))
+            {
+                EngineLog.Warning($"Video: segment {segment.Sequence} failed ({e.Message}); asking again.");
+                await Task.Delay(pause, Cancellation);
+            }
         }
     }
 
@@ -230,12 +282,14 @@ internal sealed class HlsSegmentInput : VideoInput
 
     private async Task<byte[]> KeyAsync(HlsKey key)
     {
-        if (_key != null)
+        if (KeyFromMemory(key) is { } given)
         {
-            if (_key.Length != 16)
-                throw new VideoLoadException(VideoErrorCode.DecryptionFailed, $"The decryption key has {_key.Length} bytes; AES-128 needs 16.");
-            return _key;
+            if (given.Length != 16)
+                throw new VideoLoadException(VideoErrorCode.DecryptionFailed, $"The decryption key has {given.Length} bytes; AES-128 needs 16.");
+            return given;
         }
+        if (_keys.Count > 0)
+            throw new VideoLoadException(VideoErrorCode.DecryptionFailed, $"No key was given for {key.Reference ?? "a key without an address"}.");
         if (key.Uri == null)
             throw new VideoLoadException(VideoErrorCode.DecryptionFailed, "The stream is encrypted and names no key.");
         if (_fetchedKeys.TryGetValue(key.Uri, out var known)) return known;
@@ -268,6 +322,14 @@ internal sealed class HlsSegmentInput : VideoInput
         // With no whole fragment (or packet) the segment adds nothing; the next one plays on.
         EngineLog.Warning($"Video: segment {segment.Sequence} is cut short; playing its first {kept} of {bytes.Length} bytes.");
         return bytes[..kept];
+    }
+
+    /// <summary>The key given for this key's address (as the playlist writes it, or resolved), else the one key given.</summary>
+    private byte[]? KeyFromMemory(HlsKey key)
+    {
+        if (key.Reference != null && _keys.TryGetValue(key.Reference, out var written)) return written;
+        if (key.Uri != null && _keys.TryGetValue(key.Uri.AbsoluteUri, out var resolved)) return resolved;
+        return _key;
     }
 
     /// <summary>Without an IV attribute the IV is the segment's sequence number, big-endian in 16 bytes.</summary>

@@ -19,6 +19,12 @@ public interface IStreamVideoPlayer
     /// <summary>The AES-128 key that encrypted HLS segments need; read on every open, never fetched from the playlist.</summary>
     byte[]? DecryptionKey { get; set; }
 
+    /// <summary>
+    /// AES-128 keys by the key address an HLS playlist names (as written in it, or resolved), for streams whose keys
+    /// change; read on every open. With any key given from memory no key is fetched.
+    /// </summary>
+    IDictionary<string, byte[]> DecryptionKeys { get; }
+
     bool Loop { get; set; }
 
     bool Muted { get; set; }

@@ -47,6 +47,8 @@ public sealed class ScriptedVideoPlayer : Behaviour, IStreamVideoPlayer
 
     public byte[]? DecryptionKey { get; set; }
 
+    public IDictionary<string, byte[]> DecryptionKeys { get; } = new Dictionary<string, byte[]>(StringComparer.Ordinal);
+
     /// <summary>The key as it was when the media was last opened.</summary>
     public byte[]? KeyAtOpen { get; private set; }
 

@@ -17,6 +17,9 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private const double EarlyEndSeconds = 0.5;
     private const long FrameSlackMilliseconds = 100;
     private const long PlayOutMilliseconds = 2000;
+    private const float DefaultFrameRate = 25f;
+    private const long EndStragglerMilliseconds = 150;
+    private const long FrameRateWaitMilliseconds = 500;
 
     private readonly VideoEventQueue _pending = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
@@ -57,6 +60,16 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private double _floor;
     private Task<double[]?>? _keyframesTask;
     private bool _pausedAtSeek;
+    private double _shownTime = -1;
+    private double _anchorTime;
+    private long _anchorAt = -1;
+    private double _sessionStart;
+    private long _lastTakenAt;
+    private bool _endPending;
+    private double _landing = double.NegativeInfinity;
+    private int _picturesLost;
+    private long _firstPictureAt;
+    private long _failureSeenAt = -1;
 
     public event VideoEventHandler? Events;
 
@@ -65,6 +78,8 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     public VideoFileFormat ForcedFileFormat { get; set; }
 
     public byte[]? DecryptionKey { get; set; }
+
+    public IDictionary<string, byte[]> DecryptionKeys { get; } = new Dictionary<string, byte[]>(StringComparer.Ordinal);
 
     public bool Loop { get => _loop; set => _loop = value; }
 
@@ -122,6 +137,9 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             if (_failed) return _stoppedAt;
             if (_finished) return Duration;
             if (_seeking) return _seekTarget;
+            // The time of the picture on the screen: subtitles, questions and the bar follow what the child sees.
+            // (Faster or slower, libvlc leaves pictures out, so their count no longer tells the time: its clock does.)
+            if (_shownTime >= 0 && _rate == 1f) return Duration > 0 ? Math.Min(_shownTime, Duration) : _shownTime;
             SyncClock();
             double seconds = RunningClock();
             var ranges = _session.Input?.BufferedRanges;
@@ -167,6 +185,8 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private void HoldClock(bool hold)
     {
         if (_session == null) return;
+        _anchorTime = PresentationClock;
+        _anchorAt = hold ? -1 : _clock.ElapsedMilliseconds;
         double now = CurrentTime;
         _clockBase = now;
         _clockAt = hold ? -1 : _clock.ElapsedMilliseconds;
@@ -176,7 +196,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     {
         get
         {
-            if (_playlist != null) return _playlist.Duration;
+            if (_playlist != null) return _playlist.KnownDuration; // a live playlist's length is not known
             return _session == null ? 0 : _session.LengthMilliseconds / 1000.0;
         }
     }
@@ -207,6 +227,9 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
 
     /// <summary>Frames taken into the texture since the media opened (each one upload at most).</summary>
     public long FramesShown { get; private set; }
+
+    /// <summary>Pictures the decoder lost since the media opened (libvlc's statistics); 0 when every picture showed.</summary>
+    public int PicturesLost => _picturesLost + (_session?.LostPictures ?? 0);
 
     /// <summary>Loads the video engine on a worker ahead of a scene that plays a video, so its opening does not wait for it.</summary>
     public static void PrepareEngine() => VlcRuntime.PrepareAhead();
@@ -319,8 +342,21 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         _pausedAtSeek = false;
         if (_playlist != null)
         {
+            // The new decoder starts at the segment's (or its key frame's) first picture; the ones before the
+            // target go by unseen, so the seek lands on the frame asked for. (libvlc loses pictures when it runs
+            // faster than real time, so they go by at their pace.)
             int segment = _playlist.SegmentAt(target);
-            _seekTarget = _clockBase = _playlist.Segments[segment].StartSeconds;
+            var first = _playlist.Segments[segment];
+            if (first.IsFragmentedMp4)
+            {
+                // Not yet for fragments: libvlc tells their frame rate too late to count the pictures on the way.
+                _seekTarget = first.StartSeconds;
+            }
+            else
+            {
+                _landing = duration > 0 ? Math.Min(target, duration - FrameSeconds) : target;
+                _seekStartedAt += (long)(1000 * (_landing - first.StartSeconds)); // the way there
+            }
             RestartHls(segment, target, startPaused: false);
         }
         else
@@ -354,7 +390,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         {
             int segment = _playlist.SegmentAt(start);
             start -= _playlist.Segments[segment].StartSeconds;
-            input = new HlsSegmentInput(_playlist, segment, DecryptionKey);
+            input = new HlsSegmentInput(_playlist, segment, DecryptionKey, keys: KeysGiven(), paced: false);
         }
         else if (_openedUri is { IsFile: false } address) input = new HttpRangeInput(address);
         using var still = new VlcSession(VlcRuntime.Instance, input);
@@ -392,7 +428,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             if (task.IsCompletedSuccessfully)
             {
                 _playlist = task.Result;
-                StartSession(new HlsSegmentInput(_playlist, _playlist.StartSegment, DecryptionKey), null, startPaused: !_wantPlaying);
+                StartSession(new HlsSegmentInput(_playlist, _playlist.StartSegment, DecryptionKey, keys: KeysGiven()), null, startPaused: !_wantPlaying);
             }
             else if (task.Exception?.InnerException is VideoLoadException load) Fail(load.Code, load.Message);
             else if (!task.IsCanceled) Fail(VideoErrorCode.NetworkError, task.Exception?.InnerException?.Message ?? "The playlist could not be read.");
@@ -403,11 +439,21 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         if (_session != session || _failed) return;
         var input = session.Input;
         TakeFrame();
+        // libvlc tells its end while its last pictures are still on their way: they are shown first.
+        if (_endPending && !session.Frames.TryPeek(out _) && _clock.ElapsedMilliseconds - _lastTakenAt > EndStragglerMilliseconds)
+        {
+            _endPending = false;
+            OnEnd();
+            if (_session != session || _failed) return;
+        }
         if (input != null && input.ErrorCode != VideoErrorCode.None && !_failed)
         {
-            // What a file download brought before it broke still plays; the error comes where the pictures stop.
-            bool playingOut = input.PlaysOutAfterFailure && IsPlaying && !_seeking
-                && _clock.ElapsedMilliseconds - Math.Max(_frameArrivedAt, _clockAt) < PlayOutMilliseconds;
+            // What a download brought before it broke still plays (the first segments, when a later one fails before
+            // the first picture): the error comes where the pictures stop.
+            long now = _clock.ElapsedMilliseconds;
+            if (_failureSeenAt < 0) _failureSeenAt = now;
+            bool playingOut = input.PlaysOutAfterFailure && _wantPlaying && !_seeking
+                && now - Math.Max(Math.Max(_frameArrivedAt, _clockAt), _failureSeenAt) < PlayOutMilliseconds;
             if (!playingOut)
             {
                 Fail(input.ErrorCode, input.ErrorMessage);
@@ -427,10 +473,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             Queue(_stalled ? VideoEventType.Stalled : VideoEventType.Unstalled);
         }
         if (_seeking && _clock.ElapsedMilliseconds - _seekStartedAt > SeekGiveUpMilliseconds)
-        {
-            _seeking = false; // the new decoder shows nothing (a place past the last picture, a stream that waits)
-            if (!_wantPlaying) HoldOnPicture();
-        }
+            Landed(); // the new decoder shows nothing (a place past the last picture, a stream that waits)
     }
 
     private void Handle(VlcSignal signal)
@@ -455,7 +498,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
                 }
                 break;
             case VlcSignal.EndReached:
-                OnEnd();
+                _endPending = true; // the end comes once the pictures still queued are shown
                 break;
             case VlcSignal.Error:
                 var input = _session?.Input;
@@ -488,11 +531,19 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             Fail(VideoErrorCode.DecodeFailed, LogName + " holds no picture that can be shown.");
             return;
         }
-        double reached = Math.Max(CurrentTime, (_session.Input?.TimeOffset ?? 0) + _lastVlcTime / 1000.0);
+        if (input is HlsSegmentInput { AnyCut: true })
+        {
+            // The stream's last part ended with a segment cut short: what came of it showed, the rest never will.
+            Fail(VideoErrorCode.TruncatedSegment, $"{LogName} ended with a segment cut short, at {CurrentTime:0.##} s of {Duration:0.##} s.");
+            return;
+        }
+        // How far the pictures reached: the end of the last one shown.
+        double reached = Math.Max(_shownTime >= 0 ? _shownTime + FrameSeconds : 0, (_session.Input?.TimeOffset ?? 0) + _lastVlcTime / 1000.0);
         double duration = Duration;
-        // A stream whose every segment was read ran to its end, whatever the wall-clock position says (it lags under load).
-        bool readToEnd = input is HlsSegmentInput { ReadToEnd: true };
-        if (!readToEnd && duration > 0 && reached < duration - EarlyEndSeconds)
+        // A stream whose every segment came whole and was read ran to its end (pictures a live stream's waits cost
+        // are not an early end); one cut short, a file that ends before its length, did not.
+        bool wholeToEnd = input is HlsSegmentInput { ReadToEnd: true, AnyCut: false };
+        if (!wholeToEnd && duration > 0 && reached < duration - EarlyEndSeconds)
         {
             // The data ran out before the length the stream states (a file cut short): never a finish.
             Fail(VideoErrorCode.TruncatedSegment, $"{LogName} stopped at {reached:0.##} s of {duration:0.##} s.");
@@ -549,41 +600,80 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         _session.Audio.Clear();
     }
 
+    /// <summary>The clock pictures are shown by: it runs from the last anchor while playing and stands while held.</summary>
+    private double PresentationClock => _anchorAt < 0 ? _anchorTime : _anchorTime + (_clock.ElapsedMilliseconds - _anchorAt) * _rate / 1000.0;
+
+    private double FrameSeconds => 1.0 / (_frameRate > 0 ? _frameRate : DefaultFrameRate);
+
+    /// <summary>The presentation time of a decoded picture: the session's first one and a frame for each after it.</summary>
+    private double PictureTime(long sequence)
+    {
+        double start = _session?.Input is HlsSegmentInput input ? input.TimeOffset : _sessionStart;
+        double counted = start + (sequence - 1) * FrameSeconds;
+        // libvlc reads fragments as a live stream and, when they come late, throws pictures away to catch up: its
+        // clock (which otherwise lags the pictures) then tells that the count fell behind.
+        if (_session?.Input is HlsSegmentInput { IsFragmentedMp4: true } fragments)
+            return Math.Max(counted, fragments.TimeOffset + _session.TimeMilliseconds / 1000.0);
+        return counted;
+    }
+
+    /// <summary>
+    /// Takes the next picture when it is due by the presentation clock (at most one a frame, so none is skipped);
+    /// while none comes the clock waits a frame past the picture shown, so it never runs ahead of the screen.
+    /// </summary>
     private void TakeFrame()
     {
         if (_session == null || _pausedAtSeek) return;
         _session.CheckVisibleSize();
-        if (!_session.Frames.TryTake(ref _texture, out bool resized)) return;
+        var frames = _session.Frames;
+        if (_frameRate == 0) ReadTrack(); // a transport stream tells its rate only once decoding began
+        frames.FrameRate = _frameRate;
+        long now = _clock.ElapsedMilliseconds;
+        if (IsPlaying && _anchorAt < 0 && _shownTime >= 0 && !_stalled) _anchorAt = now;
+        double step = FrameSeconds;
+        if (frames.TryPeek(out long sequence))
+        {
+            double time = PictureTime(sequence);
+            while (_seeking && time < _landing - step / 2)
+            {
+                frames.Drop(); // decoded on the way to the place sought
+                if (!frames.TryPeek(out sequence)) return;
+                time = PictureTime(sequence);
+            }
+            bool landing = _seeking || _shownTime < 0;
+            // Pictures after the media's first wait a little for the stream's frame rate (a fragmented stream tells it late).
+            bool rateKnown = _frameRate > 0 || now - _firstPictureAt > FrameRateWaitMilliseconds;
+            bool due = landing || (IsPlaying && rateKnown && time <= PresentationClock + step / 2);
+            if (due && frames.TryTake(ref _texture, out bool resized)) Shown(time, now, landing, resized);
+        }
+        else if (IsPlaying && _shownTime >= 0 && PresentationClock > _shownTime + step)
+        {
+            _anchorTime = _shownTime + step; // no picture yet: the clock waits for it
+            _anchorAt = now;
+        }
+    }
+
+    private void Shown(double time, long now, bool landing, bool resized)
+    {
+        if (FramesShown == 0) _firstPictureAt = now;
         FramesShown++;
-        _frameArrivedAt = _clock.ElapsedMilliseconds;
-        long hash = _session.Frames.LastHash;
-        bool changed = hash != _pictureHash;
-        if (changed)
+        _frameArrivedAt = _lastTakenAt = now;
+        // The first picture, a seek's landing, or one that came late after a wait: the clock goes on from it.
+        if (landing || _anchorAt < 0 || PresentationClock - time > 2 * FrameSeconds)
+        {
+            _anchorTime = time;
+            _anchorAt = IsPlaying ? now : -1;
+        }
+        _shownTime = time;
+        long hash = _session!.Frames.LastHash;
+        if (hash != _pictureHash)
         {
             _pictureHash = hash;
-            long now = _clock.ElapsedMilliseconds;
-            // The picture moves again after it stood while the reader waited (libvlc held the first one, or its
-            // buffer ran dry): the clock goes on from where it stopped, not from the last step before the wait.
-            if (_clockAt >= 0 && WaitingOnTheNetwork())
-            {
-                _clockBase = RunningClock();
-                _clockAt = now;
-            }
             _pictureChangedAt = now;
             _waitsAtPicture = _session.Input?.Waits ?? 0;
             _pictureChanges++;
         }
-        if (_frameRate == 0) ReadTrack(); // a transport stream tells its rate only once decoding began
-        if (_seeking)
-        {
-            // The new decoder's first picture, the one at the place sought.
-            _seeking = false;
-            if (_playlist != null) _clockBase = _session.Input!.TimeOffset; // the key frame the stream was cut at
-            if (!_wantPlaying) HoldOnPicture();
-        }
-        // Pictures flow again (libvlc shows the first one over and over while it fills its buffer, and one stands
-        // while the network stalls); the stall itself ends when the reader has data again.
-        if (_clockAt < 0 && !_seeking && IsPlaying && _pictureChanges >= 2 && (!_stalled || changed)) _clockAt = _clock.ElapsedMilliseconds;
+        if (_seeking) Landed();
         if (resized) Queue(VideoEventType.ResolutionChanged);
         if (!_firstFrameSent && _startedSent)
         {
@@ -592,11 +682,19 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         }
     }
 
+    /// <summary>The picture at the place sought shows: pictures go at their pace again, from here.</summary>
+    private void Landed()
+    {
+        _seeking = false;
+        _landing = double.NegativeInfinity;
+        _session!.Audio.Clear(); // the sound decoded on the way
+        if (!_wantPlaying) HoldOnPicture();
+    }
+
     /// <summary>A new decoder for the file from <paramref name="seconds"/> on (a seek to a keyframe, a loop), keeping the picture and the flags.</summary>
     private void RestartFileAt(double seconds)
     {
-        _session!.Dispose();
-        _session = null;
+        EndSession();
         var uri = _openedUri!;
         bool http = VideoFetcher.IsHttp(uri);
         StartSession(http ? new HttpRangeInput(uri) : null, http ? null : uri.LocalPath, startPaused: false, keepAnnouncements: true, startSeconds: seconds);
@@ -605,9 +703,8 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private void RestartHls(int segment, double seekTo = 0, bool? startPaused = null)
     {
         // A transport stream cannot jump: start a new one at the segment, keeping the picture and the flags.
-        _session!.Dispose();
-        _session = null;
-        StartSession(new HlsSegmentInput(_playlist!, segment, DecryptionKey, seekTo), null, startPaused: startPaused ?? !_wantPlaying, keepAnnouncements: true);
+        EndSession();
+        StartSession(new HlsSegmentInput(_playlist!, segment, DecryptionKey, seekTo, KeysGiven()), null, startPaused: startPaused ?? !_wantPlaying, keepAnnouncements: true);
     }
 
     /// <param name="keepAnnouncements">A new decoder for the same media (a seek, a loop, the next part): the picture,
@@ -616,23 +713,41 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     {
         var vlc = VlcRuntime.Instance!;
         _session = new VlcSession(vlc, input);
-        if (keepAnnouncements) _session.Frames.HoldFirstPicture();
         if (!keepAnnouncements) ResetAnnouncements();
         _lastVlcTime = -1;
         _floor = 0;
         _clockBase = input?.TimeOffset ?? 0;
         _clockAt = -1;
+        _sessionStart = startSeconds;
+        _failureSeenAt = -1;
+        _anchorAt = -1;
+        _endPending = false;
         _pictureChanges = 0;
         _waitsAtPicture = 0;
         AttachAudio();
         _session.Start(filePath, startPaused, startSeconds);
     }
 
+    /// <summary>Closes the decoder of a seek, loop or next part; what it lost stays counted.</summary>
+    private void EndSession()
+    {
+        _picturesLost += _session!.LostPictures;
+        _session.Dispose();
+        _session = null;
+    }
+
+    /// <summary>A copy of the keys given from memory, for a reader thread.</summary>
+    private Dictionary<string, byte[]> KeysGiven() => new(DecryptionKeys, StringComparer.Ordinal);
+
     private void ResetAnnouncements()
     {
         _metaSent = _readySent = _startedSent = _firstFrameSent = false;
         _hasVideoTrack = _stalled = _finished = _failed = _seeking = _pausedAtSeek = false;
         FramesShown = 0;
+        _picturesLost = 0;
+        _shownTime = -1;
+        _anchorAt = -1;
+        _endPending = false;
         ErrorMessage = "";
     }
 

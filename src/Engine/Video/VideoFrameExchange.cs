@@ -4,23 +4,29 @@ using System.Runtime.InteropServices;
 namespace BravikWorld.Engine;
 
 /// <summary>
-/// Frames from the decoder's thread to the main thread. libvlc writes RV32 (B, G, R, unused; top row first) into
-/// a native buffer; the decoder thread turns it into engine pixels (RGBA, bottom row first) in a spare array and
-/// swaps that with the ready one, so the main thread only swaps arrays, once per frame at most.
+/// Frames from the decoder's thread to the main thread, in order. libvlc writes RV32 (B, G, R, unused; top row
+/// first) into a native buffer; the decoder thread turns it into engine pixels (RGBA, bottom row first) and queues
+/// it with its number. The main thread takes them one by one when each is due; when the queue is full the decoder
+/// thread waits, so no picture is ever lost (a burst of late pictures after the network waited is shown at its pace).
 /// </summary>
 internal sealed unsafe class VideoFrameExchange : IDisposable
 {
+    /// <summary>About this many bytes of pictures wait at most (a few at a large size, more at a small one).</summary>
+    private const int QueueBytes = 24 * 1024 * 1024;
+    private const int MinimumQueue = 3;
+    private const int MaximumQueue = 16;
+
     private readonly object _gate = new();
+    private readonly Queue<Picture> _queue = new();
+    private readonly Stack<Color32[]> _free = new();
     private byte* _native;
-    private Color32[] _spare = [];
-    private Color32[] _ready = [];
-    private bool _hasNew;
     private long _serial;
+    private int _capacity = MinimumQueue;
+    private bool _closed;
 
     private int _bufferWidth;
     private int _bufferHeight;
     private bool _visibleKnown = true;
-    private bool _holdFirst;
     private int _waitingPictures;
 
     /// <summary>The picture's own size; libvlc may have stretched it over a larger buffer.</summary>
@@ -31,12 +37,16 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     /// <summary>Frames the decoder has delivered since the session began.</summary>
     public long Serial => Interlocked.Read(ref _serial);
 
+    /// <summary>The number (from 1, in the order decoded) of the picture taken last; 0 before the first.</summary>
+    public long TakenSequence { get; private set; }
+
     public IntPtr NativeBuffer => (IntPtr)_native;
 
     /// <summary>
-    /// Decoder thread: a new picture format; the previous buffers go. Unless <paramref name="visibleKnown"/> (the
-    /// buffer is the picture's own size), its pictures wait until <see cref="SetVisible"/> gives that size: before
-    /// the stream tells its size, libvlc offers the decoder's padded one and stretches the picture over it.
+    /// Decoder thread: a new picture format; the previous buffers go (pictures still queued stay, at their size).
+    /// Unless <paramref name="visibleKnown"/> (the buffer is the picture's own size), its pictures wait until
+    /// <see cref="SetVisible"/> gives that size: before the stream tells its size, libvlc offers the decoder's padded
+    /// one and stretches the picture over it.
     /// </summary>
     public void Allocate(int width, int height, bool visibleKnown = true)
     {
@@ -46,18 +56,12 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
             Width = _bufferWidth = width;
             Height = _bufferHeight = height;
             _native = (byte*)NativeMemory.AllocZeroed((nuint)(width * height * 4));
-            _spare = new Color32[width * height];
-            _ready = new Color32[width * height];
-            _hasNew = false;
+            _free.Clear(); // pictures still queued keep their own size
+            _capacity = Math.Clamp(QueueBytes / Math.Max(1, width * height * 4), MinimumQueue, MaximumQueue);
             _visibleKnown = visibleKnown;
             _waitingPictures = 0;
+            Monitor.PulseAll(_gate);
         }
-    }
-
-    /// <summary>Until a picture is taken, the first one that comes waits for it: newer ones do not replace it.</summary>
-    public void HoldFirstPicture()
-    {
-        lock (_gate) _holdFirst = true;
     }
 
     /// <summary>The picture's own size is known: pictures may be taken.</summary>
@@ -72,6 +76,12 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
         get { lock (_gate) return _waitingPictures; }
     }
 
+    /// <summary>The queue is full: the decoder waits for the main thread to take a picture.</summary>
+    public bool Full
+    {
+        get { lock (_gate) return _queue.Count >= _capacity; }
+    }
+
     public (int Width, int Height) BufferSize
     {
         get { lock (_gate) return (_bufferWidth, _bufferHeight); }
@@ -79,7 +89,7 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
 
     /// <summary>
     /// Main thread: the picture's own size, which libvlc stretched over the buffer it offered; pictures are sampled
-    /// back to it, a picture waiting to be taken too. False when it does not fit the buffer.
+    /// back to it, the ones waiting to be taken too. False when it does not fit the buffer.
     /// </summary>
     public bool SetVisible(int width, int height)
     {
@@ -88,11 +98,21 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
             if (width <= 0 || height <= 0 || width > _bufferWidth || height > _bufferHeight) return false;
             _visibleKnown = true;
             if (width == Width && height == Height) return true;
-            var spare = new Color32[width * height];
-            var ready = new Color32[width * height];
-            if (_hasNew) Resample(_ready, Width, Height, ready, width, height);
-            (Width, Height, _spare, _ready) = (width, height, spare, ready);
-            if (_hasNew) Volatile.Write(ref _lastHash, Hash(ready, width, height));
+            var pictures = _queue.ToArray();
+            _queue.Clear();
+            foreach (var picture in pictures)
+            {
+                if (picture.Width != Width || picture.Height != Height)
+                {
+                    _queue.Enqueue(picture); // one of an earlier format, shown as it came
+                    continue;
+                }
+                var own = new Color32[width * height];
+                Resample(picture.Pixels, Width, Height, own, width, height);
+                _queue.Enqueue(new Picture(own, width, height, picture.Sequence, Hash(own, width, height)));
+            }
+            _free.Clear();
+            (Width, Height) = (width, height);
             return true;
         }
     }
@@ -107,44 +127,69 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
         }
     }
 
-    /// <summary>Decoder thread: the native buffer holds a finished picture.</summary>
+    /// <summary>Decoder thread: the native buffer holds a finished picture; waits while the queue is full.</summary>
     public void Publish()
     {
         Color32[] spare;
         int width, height, bufferWidth, bufferHeight;
         lock (_gate)
         {
-            if ((!_visibleKnown || _holdFirst) && _hasNew)
-            {
-                if (!_visibleKnown) _waitingPictures++; // the first picture of the format waits to be shown first
-                return;
-            }
-            spare = _spare;
+            while (_queue.Count >= _capacity && !_closed) Monitor.Wait(_gate, 100);
+            if (_closed || _native == null) return;
             (width, height, bufferWidth, bufferHeight) = (Width, Height, _bufferWidth, _bufferHeight);
+            spare = _free.Count > 0 ? _free.Pop() : new Color32[width * height];
         }
-        if (_native == null || spare.Length != width * height) return;
+        if (spare.Length != width * height) spare = new Color32[width * height];
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         Convert(_native, bufferWidth, bufferHeight, spare, width, height);
         Interlocked.Add(ref _convertTicks, System.Diagnostics.Stopwatch.GetTimestamp() - started);
         long hash = Hash(spare, width, height);
+        long now = Environment.TickCount64;
         lock (_gate)
         {
-            if (!ReferenceEquals(spare, _spare)) return; // reallocated or resized meanwhile
-            (_spare, _ready) = (_ready, spare);
-            _hasNew = true;
+            if (_closed || width != Width || height != Height) return; // reallocated or resized meanwhile
+            // libvlc shows its picture again while no new one comes (paused, or waiting for data: every 50-80 ms) and
+            // now and then several times over when it catches up: the same picture again is a frame of its own only
+            // when it comes a frame after the last (a still scene).
+            bool again = hash == _publishedHash && !AtFramePace(now - _publishedAt);
+            _publishedAt = now;
+            _publishedHash = hash;
+            if (again)
+            {
+                _free.Push(spare);
+                return;
+            }
             if (!_visibleKnown) _waitingPictures++;
-            Volatile.Write(ref _lastHash, hash);
+            long sequence = Interlocked.Increment(ref _serial);
+            _queue.Enqueue(new Picture(spare, width, height, sequence, hash));
         }
-        Interlocked.Increment(ref _serial);
     }
 
     private long _lastHash;
     private long _convertTicks;
+    private long _publishedHash;
+    private long _publishedAt;
+    private float _frameRate;
+
+    /// <summary>The stream's frame rate, once known (it tells libvlc's repeats of a picture from the stream's own).</summary>
+    public float FrameRate
+    {
+        get => Volatile.Read(ref _frameRate);
+        set => Volatile.Write(ref _frameRate, value);
+    }
+
+    private bool AtFramePace(long milliseconds)
+    {
+        float rate = FrameRate;
+        if (rate <= 0) return false;
+        double frame = 1000.0 / rate;
+        return milliseconds >= 0.6 * frame && milliseconds <= 1.4 * frame;
+    }
 
     /// <summary>Stopwatch ticks the decoder thread spent turning pictures into engine pixels (for the benchmark).</summary>
     internal long ConvertTicks => Interlocked.Read(ref _convertTicks);
 
-    /// <summary>A fingerprint of the newest picture (every fourth pixel of every fourth row), to tell a new picture from a repeat.</summary>
+    /// <summary>A fingerprint of the picture taken last (every fourth pixel of every fourth row), to tell a new picture from a repeat.</summary>
     public long LastHash => Volatile.Read(ref _lastHash);
 
     private static long Hash(Color32[] pixels, int width, int height)
@@ -159,34 +204,78 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
         return hash;
     }
 
+    /// <summary>Main thread: the number of the next picture to take, when one waits and may be taken.</summary>
+    public bool TryPeek(out long sequence)
+    {
+        lock (_gate)
+        {
+            sequence = _visibleKnown && _queue.Count > 0 ? _queue.Peek().Sequence : 0;
+            return sequence > 0;
+        }
+    }
+
+    /// <summary>Main thread: lets the next picture go unseen (one before the place a seek asked for).</summary>
+    public void Drop()
+    {
+        lock (_gate)
+        {
+            if (_queue.Count == 0) return;
+            var picture = _queue.Dequeue();
+            TakenSequence = picture.Sequence;
+            if (picture.Pixels.Length == Width * Height) _free.Push(picture.Pixels);
+            Monitor.PulseAll(_gate);
+        }
+    }
+
     /// <summary>
-    /// Main thread: when a new picture came, gives it to <paramref name="texture"/> (made or resized to fit) and
-    /// takes the texture's old array back as the next spare. False when nothing new came.
+    /// Main thread: when a picture waits, gives the next one to <paramref name="texture"/> (made or resized to fit)
+    /// and takes the texture's old array back as a spare. False when none waits.
     /// </summary>
     public bool TryTake(ref Texture2D? texture, out bool resized)
     {
         resized = false;
         lock (_gate)
         {
-            if (!_hasNew || !_visibleKnown) return false;
-            _hasNew = false;
-            _holdFirst = false;
-            if (texture == null || texture.Width != Width || texture.Height != Height)
+            if (_queue.Count == 0 || !_visibleKnown) return false;
+            var (pixels, width, height, sequence, hash) = _queue.Dequeue();
+            if (texture == null || texture.Width != width || texture.Height != height)
             {
                 resized = texture != null;
-                if (texture == null) texture = new Texture2D(Width, Height) { Name = "Video frame" };
-                else texture.Reinitialize(Width, Height);
+                if (texture == null) texture = new Texture2D(width, height) { Name = "Video frame" };
+                else texture.Reinitialize(width, height);
             }
-            _ready = texture.ExchangePixels(_ready);
+            var old = texture.ExchangePixels(pixels);
+            if (old.Length == Width * Height && _free.Count < _capacity) _free.Push(old);
+            TakenSequence = sequence;
+            Volatile.Write(ref _lastHash, hash);
+            Monitor.PulseAll(_gate);
         }
         texture.Apply();
         return true;
     }
 
+    /// <summary>Any thread: no more pictures are taken; a decoder waiting for room goes on (so libvlc can stop).</summary>
+    public void Close()
+    {
+        lock (_gate)
+        {
+            _closed = true;
+            Monitor.PulseAll(_gate);
+        }
+    }
+
     public void Dispose()
     {
-        lock (_gate) Free();
+        lock (_gate)
+        {
+            _closed = true;
+            _queue.Clear();
+            Free();
+            Monitor.PulseAll(_gate);
+        }
     }
+
+    private readonly record struct Picture(Color32[] Pixels, int Width, int Height, long Sequence, long Hash);
 
     private void Free()
     {

@@ -6,7 +6,7 @@ namespace BravikWorld.Engine;
 /// </summary>
 public static class VideoNetwork
 {
-    private const double DefaultTimeoutSeconds = 20;
+    private const double DefaultTimeoutSeconds = 10;
     private static readonly object Gate = new();
     private static double _timeoutSeconds = DefaultTimeoutSeconds;
     private static Func<HttpMessageHandler>? _handlerFactory;
@@ -35,7 +35,7 @@ public static class VideoNetwork
         }
     }
 
-    /// <summary>Seconds a request may take to answer, and a download may go without a byte, before it fails.</summary>
+    /// <summary>Seconds a request may take to answer, and a download may go without a byte, before it fails (playback then ends in an error).</summary>
     public static double TimeoutSeconds
     {
         get => _timeoutSeconds;

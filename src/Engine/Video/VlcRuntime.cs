@@ -38,10 +38,11 @@ internal static class VlcRuntime
                 {
                     NativeLibrary.SetDllImportResolver(typeof(LibVLC).Assembly, Resolve);
                     // No window, no on-screen title, no dialogs: frames and sound come back through callbacks.
-                    // A picture that comes late is shown late, never dropped: on a busy machine a new decoder's first
-                    // pictures (a seek's landing) come after its clock has started, and libvlc would show a later one first.
-                    _instance = new LibVLC("--quiet", "--no-xlib", "--no-video-title-show", "--no-stats", "--no-lua",
-                        "--no-snapshot-preview", "--no-osd", "--no-spu", "--no-drop-late-frames");
+                    // A picture that comes late is shown late, never dropped or left undecoded: after the network
+                    // kept a decoder waiting its pictures come late, and the player shows them at their own pace.
+                    // Statistics stay on, so pictures libvlc loses all the same are counted.
+                    _instance = new LibVLC("--quiet", "--no-xlib", "--no-video-title-show", "--no-lua", "--no-snapshot-preview", "--no-osd",
+                        "--no-spu", "--no-drop-late-frames", "--no-skip-frames", "--no-avcodec-hurry-up");
                 }
                 // The library is there, so an instance that cannot be made lacks the plug-ins.
                 catch (Exception e) when (e is DllNotFoundException or VLCException or EntryPointNotFoundException or InvalidOperationException)

@@ -26,6 +26,8 @@ internal sealed class VlcSession : IDisposable
 {
     /// <summary>Pictures shown at the buffer's size when libvlc never tells the stream's size.</summary>
     private const int UnknownSizePictures = 30;
+    private const long UnknownSizeWaitMilliseconds = 1000;
+    private const int InputCachingMilliseconds = 1000;
 
     private readonly NativePlayer _player;
     private readonly ConcurrentQueue<VlcSignal> _signals = new();
@@ -39,6 +41,7 @@ internal sealed class VlcSession : IDisposable
     private readonly LibVLC _vlc;
     private Media? _media;
     private bool _disposed;
+    private long _fullSince;
 
     public VlcSession(LibVLC vlc, VideoInput? input)
     {
@@ -83,6 +86,9 @@ internal sealed class VlcSession : IDisposable
 
     public long LengthMilliseconds => _disposed ? 0 : Math.Max(0, _player.Length);
 
+    /// <summary>Pictures libvlc decoded late and did not show, or lost on the way, by its statistics.</summary>
+    public int LostPictures => _disposed || _media == null ? 0 : Math.Max(0, _media.Statistics.LostPictures);
+
     /// <summary>
     /// Main thread: after a picture format whose size was not known when it came, gives the pictures the track's
     /// size (or, until the track tells it, the size libvlc shows). True once pictures may be taken.
@@ -95,7 +101,11 @@ internal sealed class VlcSession : IDisposable
         if (trackWidth > 0 && trackHeight > 0 && Frames.SetVisible(trackWidth, trackHeight)) return true;
         uint width = 0, height = 0;
         if (_player.Size(0, ref width, ref height) && width > 0 && height > 0 && Frames.SetVisible((int)width, (int)height)) return true;
-        if (Frames.WaitingPictures < UnknownSizePictures) return false;
+        // The queue fills while the size is unknown and the decoder waits: after a while the buffer's size is taken.
+        if (!Frames.Full) _fullSince = 0;
+        else if (_fullSince == 0) _fullSince = Environment.TickCount64;
+        bool waitedLong = _fullSince != 0 && Environment.TickCount64 - _fullSince > UnknownSizeWaitMilliseconds;
+        if (Frames.WaitingPictures < UnknownSizePictures && !waitedLong) return false;
         var (bufferWidth, bufferHeight) = Frames.BufferSize;
         return Frames.SetVisible(bufferWidth, bufferHeight);
     }
@@ -110,6 +120,10 @@ internal sealed class VlcSession : IDisposable
     {
         _media = filePath != null ? new Media(_vlc, filePath, FromType.FromPath) : new Media(_vlc, Input!);
         if (startPaused) _media.AddOption(":start-paused");
+        // Bytes read through the callbacks are timed like a live source: libvlc waits for this much of the stream
+        // before it starts its clock (a slow server then starts late instead of running dry at once), and its
+        // last pictures show before it calls the end.
+        if (Input != null) _media.AddOption(":live-caching=" + InputCachingMilliseconds);
         if (startSeconds > 0) _media.AddOption(StartTimeOption(startSeconds));
         StartMilliseconds = (long)Math.Floor(startSeconds * 1000);
         if (Input is HlsSegmentInput hls)
@@ -163,6 +177,7 @@ internal sealed class VlcSession : IDisposable
         if (_disposed) return;
         _disposed = true;
         Input?.Cancel(); // a read waiting for the network returns now, so Stop does not wait for it
+        Frames.Close(); // a picture waiting for room in the queue goes on, so Stop does not wait for it
         _player.Stop();
         _player.Dispose();
         _media?.Dispose();

@@ -75,10 +75,65 @@ public class HlsStreamTests
     {
         using var kit = new VideoTestKit(); // first: starting the engine resets the video network
         using var server = new VideoServer();
-        byte[] first = RandomNumberGenerator.GetBytes(16), second = RandomNumberGenerator.GetBytes(16);
+        var (first, second) = ServeRotatingKeys(server);
         server.ServeBytes("/rot/first.key", first, "application/octet-stream");
         server.ServeBytes("/rot/second.key", second, "application/octet-stream");
-        // Segments 0-1 under the first key with an IV, 2-4 under the second with their sequence numbers as IVs, 5-7 clear.
+
+
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url("/rot/index.m3u8"));
+        var samples = PlayToEnd(kit);
+
+        Assert.Equal([Red, Green, Blue], ColoursInOrder(samples));
+        Assert.Contains(samples, s => s.Time is > 2.3 and < 3.9 && VideoTestKit.Near(s.Colour, Green)); // after the key changed
+        Assert.Equal(["/rot/first.key", "/rot/second.key"], server.RequestedPaths.Where(p => p.EndsWith(".key")));
+        Assert.InRange(samples[^1].Time, 7.3, 8.1);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Keys_that_change_during_the_stream_play_when_the_app_gives_each_from_memory(bool resolvedAddresses)
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        var (first, second) = ServeRotatingKeys(server); // nothing is served at the key addresses: a fetch would fail
+        kit.Player.DecryptionKeys[resolvedAddresses ? server.Url("/rot/first.key") : "first.key"] = first;
+        kit.Player.DecryptionKeys[resolvedAddresses ? server.Url("/rot/second.key") : "second.key"] = second;
+
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url("/rot/index.m3u8"));
+        var samples = PlayToEnd(kit);
+
+        Assert.Equal([Red, Green, Blue], ColoursInOrder(samples));
+        Assert.Contains(samples, s => s.Time is > 2.3 and < 3.9 && VideoTestKit.Near(s.Colour, Green)); // after the key changed
+        Assert.DoesNotContain(server.RequestedPaths, p => p.EndsWith(".key"));
+        Assert.InRange(samples[^1].Time, 7.3, 8.1);
+    }
+
+    [Fact]
+    public void A_key_the_app_did_not_give_is_a_decryption_error_and_is_not_fetched()
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        var (first, second) = ServeRotatingKeys(server);
+        server.ServeBytes("/rot/second.key", second, "application/octet-stream");
+        kit.Player.DecryptionKeys["first.key"] = first;
+
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url("/rot/index.m3u8"));
+        kit.UntilEvent(VideoEventType.Error);
+
+        Assert.Equal(VideoErrorCode.DecryptionFailed, kit.Journal.Single(e => e.Type == VideoEventType.Error).Code);
+        Assert.Contains("second.key", kit.Player.ErrorMessage);
+        Assert.DoesNotContain(VideoEventType.FinishedPlaying, kit.Types);
+        Assert.DoesNotContain(server.RequestedPaths, p => p.EndsWith(".key"));
+    }
+
+    /// <summary>
+    /// The short stream under /rot/ with keys that change (the keys themselves are not served): segments 0-1 under
+    /// the first key with an IV, 2-4 under the second with their sequence numbers as IVs, 5-7 clear.
+    /// </summary>
+    private static (byte[] First, byte[] Second) ServeRotatingKeys(VideoServer server)
+    {
+        byte[] first = RandomNumberGenerator.GetBytes(16), second = RandomNumberGenerator.GetBytes(16);
         var text = new StringBuilder("#EXTM3U\n#EXT-X-TARGETDURATION:1\n#EXT-X-MEDIA-SEQUENCE:0\n");
         var segments = FfmpegHls.Segments("short");
         var iv = RandomNumberGenerator.GetBytes(16);
@@ -96,25 +151,19 @@ public class HlsStreamTests
         }
         text.Append("#EXT-X-ENDLIST\n");
         server.ServeBytes("/rot/index.m3u8", Encoding.UTF8.GetBytes(text.ToString()), "application/vnd.apple.mpegurl");
-
-        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url("/rot/index.m3u8"));
-        var samples = PlayToEnd(kit);
-
-        Assert.Equal([Red, Green, Blue], ColoursInOrder(samples));
-        Assert.Contains(samples, s => s.Time is > 2.3 and < 3.9 && VideoTestKit.Near(s.Colour, Green)); // after the key changed
-        Assert.Equal(["/rot/first.key", "/rot/second.key"], server.RequestedPaths.Where(p => p.EndsWith(".key")));
-        Assert.InRange(samples[^1].Time, 7.3, 8.1);
+        return (first, second);
     }
 
     [Theory]
-    [InlineData("fmp4", 4.5, 4.0, 160, 90)]
-    [InlineData("fmp4", 3.5, 2.0, 160, 90)] // fragments start at their segment
-    [InlineData("range-ts", 3.5, 3.0, 160, 90)] // a transport stream at the key frame inside its segment
-    [InlineData("disc-ts", 1.5, 1.0, 160, 90)]
-    [InlineData("disc-ts", 4.5, 4.0, 320, 180)]
-    [InlineData("disc-fmp4", 4.5, 4.0, 320, 180)]
-    [InlineData("disc-fmp4", 2.5, 2.0, 160, 90)]
-    public void Seeking_lands_on_the_key_frame_or_segment_at_or_before_the_target_at_its_part_size(string stream, double target, double landing, int width, int height)
+    [InlineData("fmp4", 4.5, 4.0, 4.0, 160, 90)] // fragments land at their segment's start
+    [InlineData("fmp4", 3.5, 2.0, 2.0, 160, 90)]
+    [InlineData("range-ts", 3.5, 3.5, 3.0, 160, 90)] // a transport stream on the frame, decoded from the key frame inside its segment
+    [InlineData("disc-ts", 1.5, 1.5, 1.0, 160, 90)]
+    [InlineData("disc-ts", 4.5, 4.5, 4.0, 320, 180)]
+    [InlineData("disc-fmp4", 4.5, 4.0, 4.0, 320, 180)]
+    [InlineData("disc-fmp4", 2.5, 2.0, 2.0, 160, 90)]
+    public void Seeking_lands_on_the_frame_or_segment_start_decoded_from_the_key_frame_before_it_at_its_part_size(string stream, double target, double landing, double start,
+        int width, int height)
     {
         using var kit = new VideoTestKit(); // first: starting the engine resets the video network
         using var server = new VideoServer();
@@ -124,11 +173,11 @@ public class HlsStreamTests
 
         kit.Player.Seek(target);
         kit.Until(() => !kit.Player.IsSeeking, "the seek");
-        Assert.InRange(kit.Player.CurrentTime, landing - 0.05, landing + 0.1);
+        Assert.InRange(kit.Player.CurrentTime, landing - 1 / 30.0, landing + 1 / 30.0);
         // Done with the landing's own picture: the moving box tells its time (each part of a discontinuity starts it again).
         double partStart = stream.StartsWith("disc") && landing >= 4 ? 4 : 0;
         Assert.Equal(landing - partStart, BoxTime(kit.Player.Texture!), 0.06);
-        Assert.Equal(landing, kit.Player.GetBufferedTimeRanges()[0].StartSeconds, 0.05);
+        Assert.Equal(start, kit.Player.GetBufferedTimeRanges()[0].StartSeconds, 0.05);
         kit.Until(() => VideoTestKit.Near(kit.PatternColour(), VideoTestKit.ExpectedAt(target)), "the picture at the target");
         kit.Until(() => (kit.Player.VideoWidth, kit.Player.VideoHeight) == (width, height), $"the {width}x{height} picture");
         var samples = PlayToEnd(kit);
@@ -268,6 +317,27 @@ public class HlsStreamTests
         Assert.All(times.Zip(times.Skip(1), (a, b) => b - a), gap => Assert.InRange(gap, 0.45, 2.5));
         Assert.Equal(waits, kit.Types.Contains(VideoEventType.Stalled));
         if (waits) Assert.Contains(VideoEventType.Unstalled, kit.Types);
+    }
+
+    [Fact]
+    public void A_live_stream_has_no_length_until_its_playlist_ends()
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        var live = new HlsLiveRoute(server, "/live", "short", window: 4, secondsPerSegment: 1);
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, server.Url(live.Path));
+        var lengths = new List<double>();
+        // The window grows by a segment a second for four seconds; the length stays unknown over the reloads.
+        kit.Until(() =>
+        {
+            if (kit.Player.Texture != null) lengths.Add(kit.Player.Duration);
+            return live.Requests.Count >= 3;
+        }, "a few reloads");
+
+        Assert.NotEmpty(lengths);
+        Assert.All(lengths, length => Assert.Equal(0, length));
+        PlayToEnd(kit);
+        Assert.Equal(8.0, kit.Player.Duration, 1);
     }
 
     [Fact]

@@ -3,6 +3,9 @@ namespace BravikWorld.Engine.Tests.Video;
 /// <summary>How <see cref="VideoServer.ServeMedia"/> answers: its speed, a hold part-way, and what a read past the end gets.</summary>
 public sealed record VideoServeMode
 {
+    /// <summary>How long each answer waits before it begins (a slow network's round trip).</summary>
+    public TimeSpan AnswerDelay { get; init; }
+
     /// <summary>Bytes a second the answer trickles at; 0: as fast as the connection goes.</summary>
     public int BytesPerSecond { get; init; }
 

@@ -36,6 +36,20 @@ public sealed class VideoServer : IDisposable
             ServeFile(prefix + "/" + Path.GetFileName(file), file, file.EndsWith(".m3u8") ? "application/vnd.apple.mpegurl" : "video/mp2t");
     }
 
+    /// <summary>Serves every file of a folder under a path prefix through <see cref="ServeMedia"/>, each answer as <paramref name="mode"/> says.</summary>
+    public void ServeSlowly(string prefix, string folder, VideoServeMode mode)
+    {
+        foreach (var file in Directory.GetFiles(folder))
+            ServeMedia(prefix + "/" + Path.GetFileName(file), File.ReadAllBytes(file), ContentTypeOf(file), mode);
+    }
+
+    private static string ContentTypeOf(string file) => Path.GetExtension(file) switch
+    {
+        ".m3u8" => "application/vnd.apple.mpegurl",
+        ".mp4" or ".m4s" => "video/mp4",
+        _ => "video/mp2t",
+    };
+
     public void ServeFile(string path, string file, string contentType) => ServeBytes(path, File.ReadAllBytes(file), contentType);
 
     public void ServeBytes(string path, byte[] bytes, string contentType)
@@ -61,6 +75,7 @@ public sealed class VideoServer : IDisposable
                 if (parts.Length > 1 && parts[1].Length > 0) end = Math.Min(end, long.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture));
             }
             RangeStarts.Enqueue((path, start));
+            if (mode.AnswerDelay > TimeSpan.Zero) await Task.Delay(mode.AnswerDelay, abort);
             context.Response.ContentType = contentType;
             if (mode.Ranges) context.Response.Headers.AcceptRanges = "bytes";
             if (partial && start >= bytes.Length)

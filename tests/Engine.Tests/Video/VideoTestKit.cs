@@ -32,20 +32,22 @@ public sealed class VideoTestKit : IDisposable
 
     public IEnumerable<VideoEventType> Types => Journal.Select(static e => e.Type);
 
-    /// <summary>Runs frames (each a sixtieth of a second on the virtual clock) until the condition holds.</summary>
-    public void Until(Func<bool> condition, string what)
+    /// <summary>Runs frames (each a sixtieth of a second on the virtual clock) until the condition holds, for <see cref="Patience"/> unless told.</summary>
+    public void Until(Func<bool> condition, string what, TimeSpan? patience = null)
     {
         var waited = Stopwatch.StartNew();
         while (!condition())
         {
-            if (waited.Elapsed > Patience) Assert.Fail($"Timed out waiting for {what}; {Story}");
+            if (waited.Elapsed > (patience ?? Patience)) Assert.Fail($"Timed out waiting for {what}; {Story}");
             Engine.Step();
             Thread.Sleep(4);
         }
     }
 
     /// <summary>The events so far and the player's error, for failure messages.</summary>
-    public string Story => $"events so far: {string.Join(", ", Journal)}" + (Player.ErrorMessage.Length > 0 ? $"; error: {Player.ErrorMessage}" : "");
+    public string Story => $"events so far: {string.Join(", ", Journal)}" + (Player.ErrorMessage.Length > 0 ? $"; error: {Player.ErrorMessage}" : "")
+        + $"; at {Player.CurrentTime:0.000} s of {Player.Duration:0.###} with {Player.FramesShown} pictures shown"
+        + (Player.IsPlaying ? ", playing" : "") + (Player.IsSeeking ? ", seeking" : "");
 
     /// <summary>Fails with the player's error when one came.</summary>
     public void AssertNoError()

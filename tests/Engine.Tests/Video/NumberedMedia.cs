@@ -1,0 +1,154 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+using BravikWorld.Engine;
+
+namespace BravikWorld.Engine.Tests.Video;
+
+/// <summary>The container a numbered clip comes in.</summary>
+public enum NumberedKind
+{
+    None = 0,
+    Mp4,
+    TsHls,
+    Fmp4Hls,
+}
+
+/// <summary>
+/// Clips whose every picture shows its own frame number, written by ffmpeg's drawtext in black on a white box in
+/// the middle (background red, green, blue, one second each; a 440 Hz tone), 30 frames a second, a key frame each
+/// second, one-second HLS segments. A picture the player hands over is read back as its frame number by matching
+/// the number's box against ffmpeg's own decoding of the same clip, frame by frame.
+/// </summary>
+public static class NumberedMedia
+{
+    public const int FrameRate = 30;
+    public const int Frames = 90;
+    public const double Seconds = Frames / (double)FrameRate;
+    private const int Width = 160;
+    private const int Height = 90;
+
+    // The number's box: drawtext centres the text, 44 pixels high with a 4-pixel border.
+    private const int BoxLeft = 40, BoxTop = 20, BoxWidth = 80, BoxHeight = 50;
+
+    private static readonly ConcurrentDictionary<NumberedKind, Lazy<(string Path, byte[][] Boxes)>> Made = new();
+
+    /// <summary>The clip to open: an .mp4 file or an HLS folder's index.m3u8.</summary>
+    public static string PathOf(NumberedKind kind) => Get(kind).Path;
+
+    /// <summary>The folder an HLS kind's playlist and segments are in.</summary>
+    public static string FolderOf(NumberedKind kind) => Path.GetDirectoryName(Get(kind).Path)!;
+
+    /// <summary>The frame number a picture shows, or null when its box matches none well (a blank or foreign picture).</summary>
+    public static int? FrameOf(NumberedKind kind, Texture2D picture)
+    {
+        if (picture.Width != Width || picture.Height != Height) return null;
+        var boxes = Get(kind).Boxes;
+        var seen = BoxOf(picture);
+        int best = -1;
+        long bestScore = long.MaxValue;
+        for (int i = 0; i < boxes.Length; i++)
+        {
+            long score = 0;
+            var box = boxes[i];
+            for (int j = 0; j < box.Length && score < bestScore; j++) score += Math.Abs(box[j] - seen[j]);
+            if (score < bestScore) (best, bestScore) = (i, score);
+        }
+        // A grey level off by more than 24 on average: not one of the clip's pictures.
+        return bestScore <= 24L * BoxWidth * BoxHeight ? best : null;
+    }
+
+    /// <summary>The presentation time of a frame number.</summary>
+    public static double TimeOf(int frame) => frame / (double)FrameRate;
+
+    private static (string Path, byte[][] Boxes) Get(NumberedKind kind)
+        => Made.GetOrAdd(kind, k => new Lazy<(string, byte[][])>(() => Make(k), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+
+    private static (string, byte[][]) Make(NumberedKind kind)
+    {
+        var folder = Path.Combine(FfmpegMedia.Folder, "numbered-" + kind.ToString().ToLowerInvariant());
+        Directory.CreateDirectory(folder);
+        string font = "/usr/share/fonts/truetype/dejavu/DejaVuSansMono-Bold.ttf";
+        string graph = $"color=c=red:s={Width}x{Height}:r={FrameRate}:d=1[a];color=c=lime:s={Width}x{Height}:r={FrameRate}:d=1[b];"
+            + $"color=c=blue:s={Width}x{Height}:r={FrameRate}:d=1[c];[a][b][c]concat=n=3:v=1:a=0,"
+            + $"drawtext=fontfile={font}:text='%{{frame_num}}':x=(w-tw)/2:y=(h-th)/2:fontsize=44:fontcolor=black:box=1:boxcolor=white:boxborderw=4,format=yuv420p";
+        var args = new List<string>
+        {
+            "-hide_banner", "-loglevel", "error", "-nostdin", "-y",
+            "-f", "lavfi", "-i", graph,
+            "-f", "lavfi", "-i", $"sine=frequency=440:sample_rate=48000:duration={Seconds.ToString(CultureInfo.InvariantCulture)}",
+            "-frames:v", Frames.ToString(CultureInfo.InvariantCulture),
+            "-c:v", "libx264", "-preset", "veryfast", "-crf", "26", "-g", "30", "-keyint_min", "30", "-sc_threshold", "0", "-bf", "0", "-pix_fmt", "yuv420p",
+            "-c:a", "aac", "-b:a", "32k", "-ac", "1",
+        };
+        string path;
+        switch (kind)
+        {
+            case NumberedKind.Mp4:
+                path = Path.Combine(folder, "clip.mp4");
+                args.AddRange(["-movflags", "+faststart", path]);
+                break;
+            case NumberedKind.TsHls:
+                path = Path.Combine(folder, "index.m3u8");
+                args.AddRange(["-f", "hls", "-hls_time", "1", "-hls_playlist_type", "vod", "-hls_segment_filename", Path.Combine(folder, "segment%d.ts"), path]);
+                break;
+            case NumberedKind.Fmp4Hls:
+                path = Path.Combine(folder, "index.m3u8");
+                args.AddRange(["-f", "hls", "-hls_time", "1", "-hls_playlist_type", "vod", "-hls_segment_type", "fmp4", "-hls_fmp4_init_filename", "init.mp4",
+                    "-hls_segment_filename", Path.Combine(folder, "segment%d.m4s"), path]);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(kind));
+        }
+        Run(args, null);
+        return (path, ReferenceBoxes(path));
+    }
+
+    /// <summary>ffmpeg's own decoding of every frame, the number's box of each as grey levels.</summary>
+    private static byte[][] ReferenceBoxes(string path)
+    {
+        var raw = Run(["-hide_banner", "-loglevel", "error", "-nostdin", "-i", path, "-map", "0:v:0", "-fps_mode", "passthrough", "-f", "rawvideo", "-pix_fmt", "rgba", "-"], new MemoryStream());
+        int frameBytes = Width * Height * 4;
+        var boxes = new byte[raw.Length / frameBytes][];
+        for (int f = 0; f < boxes.Length; f++)
+        {
+            var box = new byte[BoxWidth * BoxHeight];
+            for (int y = 0; y < BoxHeight; y++)
+                for (int x = 0; x < BoxWidth; x++)
+                {
+                    int i = f * frameBytes + ((BoxTop + y) * Width + BoxLeft + x) * 4;
+                    box[y * BoxWidth + x] = Grey(raw[i], raw[i + 1], raw[i + 2]);
+                }
+            boxes[f] = box;
+        }
+        if (boxes.Length != Frames) throw new InvalidOperationException($"ffmpeg decoded {boxes.Length} frames of {path}, not {Frames}.");
+        return boxes;
+    }
+
+    private static byte[] BoxOf(Texture2D picture)
+    {
+        var box = new byte[BoxWidth * BoxHeight];
+        for (int y = 0; y < BoxHeight; y++)
+            for (int x = 0; x < BoxWidth; x++)
+            {
+                var p = picture.GetPixel32(BoxLeft + x, Height - 1 - (BoxTop + y)); // engine pixels run bottom row first
+                box[y * BoxWidth + x] = Grey(p.R, p.G, p.B);
+            }
+        return box;
+    }
+
+    private static byte Grey(byte r, byte g, byte b) => (byte)((r * 3 + g * 6 + b) / 10);
+
+    private static byte[] Run(IEnumerable<string> args, MemoryStream? output)
+    {
+        var start = new ProcessStartInfo("ffmpeg") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var ffmpeg = Process.Start(start) ?? throw new InvalidOperationException("ffmpeg did not start");
+        var errors = ffmpeg.StandardError.ReadToEndAsync();
+        if (output != null) ffmpeg.StandardOutput.BaseStream.CopyTo(output);
+        else ffmpeg.StandardOutput.ReadToEnd();
+        if (!ffmpeg.WaitForExit(60_000)) ffmpeg.Kill();
+        if (ffmpeg.ExitCode != 0) throw new InvalidOperationException("ffmpeg failed: " + errors.Result);
+        return output?.ToArray() ?? [];
+    }
+}
