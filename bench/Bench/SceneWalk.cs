@@ -49,12 +49,17 @@ public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
 
     private static bool IsVideo(MinigameType type) => MinigameTypeConstants.IsAVideo(type) || MinigameTypeConstants.IsOverseaVideo(type);
 
+    /// <summary>Seconds from the process's launch until the splash's start button took taps, once <see cref="SplashToMenu"/> saw it.</summary>
+    public double? LaunchToStartButton { get; private set; }
+
     /// <summary>From the splash (its start button once it takes taps) into the menu.</summary>
     public SceneSwitch? SplashToMenu()
     {
         clock.Until(() => StartButton() != null);
         var start = StartButton();
-        return start == null ? null : clock.Switch(() => TapUi(start), MenuReady);
+        if (start == null) return null;
+        using (var process = System.Diagnostics.Process.GetCurrentProcess()) LaunchToStartButton = (DateTime.Now - process.StartTime).TotalSeconds;
+        return clock.Switch(() => TapUi(start), MenuReady);
     }
 
     /// <summary>From the menu's main page: the house tile into the first house.</summary>
@@ -169,9 +174,9 @@ public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
 
     private void PressBack()
     {
-        InputSimulator.PressKey(KeyCode.Escape);
+        pointer.Key(KeyCode.Escape, true);
         clock.Step();
-        InputSimulator.ReleaseKey(KeyCode.Escape);
+        pointer.Key(KeyCode.Escape, false);
     }
 
     private static Component? BackButton()
