@@ -21,8 +21,10 @@ public static class SceneBench
 
     /// <summary>Runs the scenes named in <paramref name="only"/> (all when empty): menu, house, mobo-house, episode or game type names.</summary>
     /// <param name="window">In the 1280x720 window, every frame held to a sixtieth of a second as on screen (<c>--window</c>).</param>
-    public static void Run(int frames, IReadOnlyCollection<string> only, bool sampleTypes = false, bool window = false)
+    /// <param name="startFrames">Prints the start's frames over 30 ms, and each step of it (<c>--start-frames</c>).</param>
+    public static void Run(int frames, IReadOnlyCollection<string> only, bool sampleTypes = false, bool window = false, bool startFrames = false)
     {
+        long launched = Stopwatch.GetTimestamp() - (long)((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds * Stopwatch.Frequency);
         using var sampler = sampleTypes ? new AllocationSampler() : null;
         string data = AgreedDataFolder.Create("bw-bench-scenes-");
         var options = new EngineOptions { Headless = !window, DataDirectory = data, WindowWidth = WindowWidth, WindowHeight = WindowWidth * 9 / 16 };
@@ -30,11 +32,21 @@ public static class SceneBench
         using var host = BravikWorld.App.Program.Start(options, raylib ?? (IEngineBackend)new NullDrawBackend(), out _)!;
         var previousLog = EngineLog.Handler;
         EngineLog.Handler = new QuietLog();
-        var clock = new SceneClock(host) { Paced = window };
+        double started = Stopwatch.GetElapsedTime(launched).TotalSeconds;
+        var clock = new SceneClock(host) { Paced = window, FrameLog = startFrames ? new() : null, FrameLogStart = launched };
+        using var phases = startFrames ? new PhaseTimes(host.Loop) : null;
+        clock.Phases = phases;
         var walk = new SceneWalk(clock, raylib != null ? new WindowPointer(raylib, WindowWidth) : new HeadlessPointer());
         bool Wanted(string name) => only.Count == 0 || only.Contains(name, StringComparer.OrdinalIgnoreCase);
 
         var toMenu = walk.SplashToMenu();
+        if (clock.FrameLog is { } log)
+        {
+            Console.WriteLine($"launch → the engine started and the splash set up, before its first frame: {started:F2} s; then {log.Count} frames to the menu; those over 30 ms:");
+            foreach (var (at, ms, scene) in log.Where(static f => f.Ms > 30)) Console.WriteLine($"  at {at:F2} s: {ms:F0} ms ({scene})");
+            clock.FrameLog = null;
+            phases!.Dispose();
+        }
         string catalogue = toMenu == null ? "" : "; " + WaitForCatalogue(clock);
         string where = window ? $"window {WindowWidth}x{WindowWidth * 9 / 16}, frames held to 1/60 s" : "headless, device draws nothing";
         var table = new SceneTable($"{where}, {frames} steady frames a scene after {SettleFrames} to settle; load {Load()}{catalogue}");
@@ -70,7 +82,7 @@ public static class SceneBench
             if (!Wanted(game.ToString())) continue;
             clock.Step(30);
             var entered = walk.MenuToContent(game);
-            Measure(table, clock, sampler, frames, game.ToString(), SceneWalk.Way(game), entered);
+            Measure(table, clock, sampler, frames, walk.LastMiss is { } miss ? $"{game} ({miss})" : game.ToString(), SceneWalk.Way(game), entered);
             if (entered != null) table.AddWay(game.ToString(), SceneWalk.Way(game).Replace("menu → ", "") + " → menu", walk.Back(game));
             if (!walk.BackToMenu()) break;
         }

@@ -22,6 +22,14 @@ public sealed class SceneClock(EngineHost host)
     /// </summary>
     public bool Paced { get; init; }
 
+    /// <summary>When set, each paced frame's end (seconds since <see cref="FrameLogStart"/>), its wall time and the scene shown.</summary>
+    public List<(double At, double Ms, string Scene)>? FrameLog { get; set; }
+
+    /// <summary>With <see cref="FrameLog"/>, where each logged frame's time went.</summary>
+    public PhaseTimes? Phases { get; set; }
+
+    public long FrameLogStart { get; set; } = Stopwatch.GetTimestamp();
+
     /// <summary>One frame paced by the last one's wall time; gives its wall time in milliseconds (a held frame's wait left out).</summary>
     public double Step()
     {
@@ -29,6 +37,7 @@ public sealed class SceneClock(EngineHost host)
         host.Step(1, Math.Clamp(_lastSeconds, 1 / 60.0, 1 / 3.0));
         _lastSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
         double ms = _lastSeconds * 1000.0;
+        FrameLog?.Add((Stopwatch.GetElapsedTime(FrameLogStart).TotalSeconds, ms, SceneManager.GetActiveScene().Name + (Phases != null && ms > 30 ? "; " + Phases.Last(Stopwatch.GetTimestamp()) : "")));
         if (Paced) Hold(ms);
         return ms;
     }
