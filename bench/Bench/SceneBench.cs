@@ -22,7 +22,9 @@ public static class SceneBench
     /// <summary>Runs the scenes named in <paramref name="only"/> (all when empty): menu, house, mobo-house, episode or game type names.</summary>
     /// <param name="window">In the 1280x720 window, every frame held to a sixtieth of a second as on screen (<c>--window</c>).</param>
     /// <param name="startFrames">Prints the start's frames over 30 ms, and each step of it (<c>--start-frames</c>).</param>
-    public static void Run(int frames, IReadOnlyCollection<string> only, bool sampleTypes = false, bool window = false, bool startFrames = false)
+    /// <param name="switchFrames">Also prints each switch's frames over 30 ms, phase by phase, as it ends (<c>--frame-log</c>).</param>
+    public static void Run(int frames, IReadOnlyCollection<string> only, bool sampleTypes = false, bool window = false, bool startFrames = false,
+        bool switchFrames = false)
     {
         long launched = Stopwatch.GetTimestamp() - (long)((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds * Stopwatch.Frequency);
         using var sampler = sampleTypes ? new AllocationSampler() : null;
@@ -33,7 +35,8 @@ public static class SceneBench
         var previousLog = EngineLog.Handler;
         EngineLog.Handler = new QuietLog();
         double started = Stopwatch.GetElapsedTime(launched).TotalSeconds;
-        var clock = new SceneClock(host) { Paced = window, FrameLog = startFrames ? new() : null, FrameLogStart = launched };
+        startFrames |= switchFrames;
+        var clock = new SceneClock(host) { Paced = window, FrameLog = startFrames ? new() : null, FrameLogStart = launched, LogSwitches = switchFrames };
         using var phases = startFrames ? new PhaseTimes(host.Loop) : null;
         clock.Phases = phases;
         var walk = new SceneWalk(clock, raylib != null ? new WindowPointer(raylib, WindowWidth) : new HeadlessPointer());
@@ -44,8 +47,12 @@ public static class SceneBench
         {
             Console.WriteLine($"launch → the engine started and the splash set up, before its first frame: {started:F2} s; then {log.Count} frames to the menu; those over 30 ms:");
             foreach (var (at, ms, scene) in log.Where(static f => f.Ms > 30)) Console.WriteLine($"  at {at:F2} s: {ms:F0} ms ({scene})");
-            clock.FrameLog = null;
-            phases!.Dispose();
+            if (switchFrames) log.Clear();
+            else
+            {
+                clock.FrameLog = null;
+                phases!.Dispose();
+            }
         }
         string catalogue = toMenu == null ? "" : "; " + WaitForCatalogue(clock);
         string where = window ? $"window {WindowWidth}x{WindowWidth * 9 / 16}, frames held to 1/60 s" : "headless, device draws nothing";

@@ -42,6 +42,16 @@ public sealed class SceneClock(EngineHost host)
         return ms;
     }
 
+    /// <summary>With <see cref="FrameLog"/> kept past the start (<c>--frame-log</c>): a switch's frames over 30 ms, then forgets them.</summary>
+    public bool LogSwitches { get; init; }
+
+    private void PrintLongFrames()
+    {
+        if (!LogSwitches || FrameLog is not { } log) return;
+        foreach (var (at, ms, scene) in log.Where(static f => f.Ms > 30)) Console.WriteLine($"  at {at:F2} s: {ms:F0} ms ({scene})");
+        log.Clear();
+    }
+
     private static void Hold(double frameMs)
     {
         if (frameMs < PacedFrameSeconds * 1000.0) Thread.Sleep(TimeSpan.FromMilliseconds(PacedFrameSeconds * 1000.0 - frameMs));
@@ -71,6 +81,7 @@ public sealed class SceneClock(EngineHost host)
     public SceneSwitch? Switch(Action start, Func<bool> done, Func<int, bool>? failed = null)
     {
         ResetPeakResident();
+        if (LogSwitches) FrameLog?.Clear();
         start();
         long began = Stopwatch.GetTimestamp();
         double longest = 0, first = 0;
@@ -80,7 +91,11 @@ public sealed class SceneClock(EngineHost host)
             double ms = Step();
             if (frames == 1) first = ms;
             longest = Math.Max(longest, ms);
-            if (done()) return new SceneSwitch(frames, longest, first, Stopwatch.GetElapsedTime(began).TotalSeconds);
+            if (done())
+            {
+                PrintLongFrames();
+                return new SceneSwitch(frames, longest, first, Stopwatch.GetElapsedTime(began).TotalSeconds);
+            }
             if (failed?.Invoke(frames) == true) return null;
             var left = TimeSpan.FromSeconds(PacedFrameSeconds) - Stopwatch.GetElapsedTime(frameStart);
             if (left > TimeSpan.Zero) Thread.Sleep(left);
