@@ -39,5 +39,6 @@ public sealed class PhaseTimes : IDisposable
     public void Dispose()
     {
         foreach (var r in _registrations) r.Dispose();
+        _registrations.Clear();
     }
 }

@@ -35,24 +35,20 @@ public static class SceneBench
         var previousLog = EngineLog.Handler;
         EngineLog.Handler = new QuietLog();
         double started = Stopwatch.GetElapsedTime(launched).TotalSeconds;
-        startFrames |= switchFrames;
-        var clock = new SceneClock(host) { Paced = window, FrameLog = startFrames ? new() : null, FrameLogStart = launched, LogSwitches = switchFrames };
-        using var phases = startFrames ? new PhaseTimes(host.Loop) : null;
+        var clock = new SceneClock(host) { Paced = window, FrameLog = startFrames || switchFrames ? new() : null, FrameLogStart = launched, LogSwitches = switchFrames };
+        using var phases = clock.FrameLog != null ? new PhaseTimes(host.Loop) : null;
         clock.Phases = phases;
         var walk = new SceneWalk(clock, raylib != null ? new WindowPointer(raylib, WindowWidth) : new HeadlessPointer());
         bool Wanted(string name) => only.Count == 0 || only.Contains(name, StringComparer.OrdinalIgnoreCase);
 
         var toMenu = walk.SplashToMenu();
-        if (clock.FrameLog is { } log)
+        // With --frame-log the switch into the menu has listed its own frames.
+        if (startFrames && !switchFrames && clock.FrameLog is { } log)
         {
             Console.WriteLine($"launch → the engine started and the splash set up, before its first frame: {started:F2} s; then {log.Count} frames to the menu; those over 30 ms:");
             foreach (var (at, ms, scene) in log.Where(static f => f.Ms > 30)) Console.WriteLine($"  at {at:F2} s: {ms:F0} ms ({scene})");
-            if (switchFrames) log.Clear();
-            else
-            {
-                clock.FrameLog = null;
-                phases!.Dispose();
-            }
+            clock.FrameLog = null;
+            phases!.Dispose();
         }
         string catalogue = toMenu == null ? "" : "; " + WaitForCatalogue(clock);
         string where = window ? $"window {WindowWidth}x{WindowWidth * 9 / 16}, frames held to 1/60 s" : "headless, device draws nothing";
