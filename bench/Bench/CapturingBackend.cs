@@ -54,6 +54,12 @@ public sealed class CapturingBackend : IEngineBackend, IAudioBackend, IScenePoin
 
     public void Finger(Vector2? screen) => _finger = screen;
 
+    public void Key(KeyCode key, bool down)
+    {
+        if (down) _window.SimulatedKeys.Add(key);
+        else _window.SimulatedKeys.Remove(key);
+    }
+
     public void PollWindowEvents() => _window.PollWindowEvents();
 
     public bool SaveScreenshot(string path) => _window.SaveScreenshot(path);

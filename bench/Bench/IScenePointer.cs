@@ -9,4 +9,11 @@ public interface IScenePointer
 
     /// <summary>A finger on the screen at <paramref name="screen"/>, or lifted when null.</summary>
     void Finger(Vector2? screen);
+
+    /// <summary>A key held down or let go (the back key).</summary>
+    void Key(KeyCode key, bool down)
+    {
+        if (down) InputSimulator.PressKey(key);
+        else InputSimulator.ReleaseKey(key);
+    }
 }

@@ -76,7 +76,7 @@ public static class MemoryBench
     }
 
     // Writing 5 to clear_refs sets the high-water mark back to the present resident size.
-    private static void ResetPeak()
+    internal static void ResetPeak()
     {
         try { File.WriteAllText("/proc/self/clear_refs", "5"); }
         catch (IOException) { Console.WriteLine("(the peak could not be reset: the house's figure includes the menu's)"); }

@@ -17,28 +17,50 @@ public static class SceneBench
 {
     private const int SettleFrames = 120;
 
+    private const int WindowWidth = 1280;
+
     /// <summary>Runs the scenes named in <paramref name="only"/> (all when empty): menu, house, mobo-house, episode or game type names.</summary>
-    public static void Run(int frames, IReadOnlyCollection<string> only, bool sampleTypes = false)
+    /// <param name="window">In the 1280x720 window, every frame held to a sixtieth of a second as on screen (<c>--window</c>).</param>
+    /// <param name="startFrames">Prints the start's frames over 30 ms, and each step of it (<c>--start-frames</c>).</param>
+    /// <param name="switchFrames">Also prints each switch's frames over 30 ms, phase by phase, as it ends (<c>--frame-log</c>).</param>
+    public static void Run(int frames, IReadOnlyCollection<string> only, bool sampleTypes = false, bool window = false, bool startFrames = false,
+        bool switchFrames = false)
     {
+        long launched = Stopwatch.GetTimestamp() - (long)((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds * Stopwatch.Frequency);
         using var sampler = sampleTypes ? new AllocationSampler() : null;
         string data = AgreedDataFolder.Create("bw-bench-scenes-");
-        var options = new EngineOptions { Headless = true, DataDirectory = data };
-        using var host = BravikWorld.App.Program.Start(options, new NullDrawBackend(), out _)!;
+        var options = new EngineOptions { Headless = !window, DataDirectory = data, WindowWidth = WindowWidth, WindowHeight = WindowWidth * 9 / 16 };
+        var raylib = window ? new RaylibBackend() : null;
+        using var host = BravikWorld.App.Program.Start(options, raylib ?? (IEngineBackend)new NullDrawBackend(), out _)!;
         var previousLog = EngineLog.Handler;
         EngineLog.Handler = new QuietLog();
-        var clock = new SceneClock(host);
-        var walk = new SceneWalk(clock, new HeadlessPointer());
+        double started = Stopwatch.GetElapsedTime(launched).TotalSeconds;
+        var clock = new SceneClock(host) { Paced = window, FrameLog = startFrames || switchFrames ? new() : null, FrameLogStart = launched, LogSwitches = switchFrames };
+        using var phases = clock.FrameLog != null ? new PhaseTimes(host.Loop) : null;
+        clock.Phases = phases;
+        var walk = new SceneWalk(clock, raylib != null ? new WindowPointer(raylib, WindowWidth) : new HeadlessPointer());
         bool Wanted(string name) => only.Count == 0 || only.Contains(name, StringComparer.OrdinalIgnoreCase);
 
         var toMenu = walk.SplashToMenu();
+        // With --frame-log the switch into the menu has listed its own frames.
+        if (startFrames && !switchFrames && clock.FrameLog is { } log)
+        {
+            Console.WriteLine($"launch → the engine started and the splash set up, before its first frame: {started:F2} s; then {log.Count} frames to the menu; those over 30 ms:");
+            foreach (var (at, ms, scene) in log.Where(static f => f.Ms > 30)) Console.WriteLine($"  at {at:F2} s: {ms:F0} ms ({scene})");
+            clock.FrameLog = null;
+            phases!.Dispose();
+        }
         string catalogue = toMenu == null ? "" : "; " + WaitForCatalogue(clock);
-        var table = new SceneTable($"headless, {frames} steady frames a scene after {SettleFrames} to settle{catalogue}");
+        string where = window ? $"window {WindowWidth}x{WindowWidth * 9 / 16}, frames held to 1/60 s" : "headless, device draws nothing";
+        var table = new SceneTable($"{where}, {frames} steady frames a scene after {SettleFrames} to settle; load {Load()}{catalogue}");
+        AddStart(table, walk.LaunchToStartButton, toMenu);
         if (Wanted(SceneWalk.Menu)) Measure(table, clock, sampler, frames, "main menu", "splash → menu", toMenu);
         if (toMenu == null)
         {
             table.Print();
             return;
         }
+        table.AddMenuMemory("at the start");
         if (Wanted(SceneWalk.House) || Wanted(SceneWalk.SecondHouseName))
         {
             clock.Step(60);
@@ -63,7 +85,7 @@ public static class SceneBench
             if (!Wanted(game.ToString())) continue;
             clock.Step(30);
             var entered = walk.MenuToContent(game);
-            Measure(table, clock, sampler, frames, game.ToString(), SceneWalk.Way(game), entered);
+            Measure(table, clock, sampler, frames, walk.LastMiss is { } miss ? $"{game} ({miss})" : game.ToString(), SceneWalk.Way(game), entered);
             if (entered != null) table.AddWay(game.ToString(), SceneWalk.Way(game).Replace("menu → ", "") + " → menu", walk.Back(game));
             if (!walk.BackToMenu()) break;
         }
@@ -76,11 +98,30 @@ public static class SceneBench
             if (episode != null) table.AddWay(tile, "episode → menu", walk.EpisodeToMenu());
             walk.BackToMenu();
         }
+        clock.Step(SettleFrames);
+        table.AddMenuMemory("after the walk");
         table.Note("not measured: the other video tiles (" + string.Join(", ", SceneWalk.Videos().Where(static v => v != MinigameType.MoboTimeTv))
             + "): the walk taps only the video page's first series, the sample kept on the device when no catalogue came");
         table.Print();
         Application.Quit();
         EngineLog.Handler = previousLog;
+    }
+
+    /// <summary>The one-minute load average as the walk starts.</summary>
+    private static string Load()
+    {
+        try { return File.ReadAllText("/proc/loadavg").Split(' ')[0]; }
+        catch (IOException) { return "unknown"; }
+    }
+
+    /// <summary>The process's launch to the splash's start button, then the tap on it to the menu taking taps.</summary>
+    private static void AddStart(SceneTable table, double? splash, SceneSwitch? toMenu)
+    {
+        if (splash is not { } toButton) return;
+        table.AddStart("launch → the splash's start button takes taps", toButton);
+        if (toMenu is not { } menu) return;
+        table.AddStart("the tap on it → the menu takes taps", menu.Seconds);
+        table.AddStart("launch → the menu takes taps", toButton + menu.Seconds);
     }
 
     /// <summary>

@@ -16,13 +16,45 @@ public sealed class SceneClock(EngineHost host)
     private const double PacedFrameSeconds = 1 / 60.0;
     private double _lastSeconds = 1 / 60.0;
 
-    /// <summary>One frame paced by the last one's wall time; gives its wall time in milliseconds.</summary>
+    /// <summary>
+    /// Every frame held to at least a sixtieth of a second (<c>--window</c>), as the App's window paces them, so
+    /// animations take the wall time they would on screen and the threads behind the main one get theirs.
+    /// </summary>
+    public bool Paced { get; init; }
+
+    /// <summary>When set, each paced frame's end (seconds since <see cref="FrameLogStart"/>), its wall time and the scene shown.</summary>
+    public List<(double At, double Ms, string Scene)>? FrameLog { get; set; }
+
+    /// <summary>With <see cref="FrameLog"/>, where each logged frame's time went.</summary>
+    public PhaseTimes? Phases { get; set; }
+
+    public long FrameLogStart { get; set; } = Stopwatch.GetTimestamp();
+
+    /// <summary>One frame paced by the last one's wall time; gives its wall time in milliseconds (a held frame's wait left out).</summary>
     public double Step()
     {
         long start = Stopwatch.GetTimestamp();
         host.Step(1, Math.Clamp(_lastSeconds, 1 / 60.0, 1 / 3.0));
         _lastSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
-        return _lastSeconds * 1000.0;
+        double ms = _lastSeconds * 1000.0;
+        FrameLog?.Add((Stopwatch.GetElapsedTime(FrameLogStart).TotalSeconds, ms, SceneManager.GetActiveScene().Name + (Phases != null && ms > 30 ? "; " + Phases.Last(Stopwatch.GetTimestamp()) : "")));
+        if (Paced) Hold(ms);
+        return ms;
+    }
+
+    /// <summary>With <see cref="FrameLog"/> kept past the start (<c>--frame-log</c>): a switch's frames over 30 ms, then forgets them.</summary>
+    public bool LogSwitches { get; init; }
+
+    private void PrintLongFrames()
+    {
+        if (!LogSwitches || FrameLog is not { } log) return;
+        foreach (var (at, ms, scene) in log.Where(static f => f.Ms > 30)) Console.WriteLine($"  at {at:F2} s: {ms:F0} ms ({scene})");
+        log.Clear();
+    }
+
+    private static void Hold(double frameMs)
+    {
+        if (frameMs < PacedFrameSeconds * 1000.0) Thread.Sleep(TimeSpan.FromMilliseconds(PacedFrameSeconds * 1000.0 - frameMs));
     }
 
     public void Step(int frames)
@@ -48,6 +80,8 @@ public sealed class SceneClock(EngineHost host)
     /// </summary>
     public SceneSwitch? Switch(Action start, Func<bool> done, Func<int, bool>? failed = null)
     {
+        ResetPeakResident();
+        if (LogSwitches) FrameLog?.Clear();
         start();
         long began = Stopwatch.GetTimestamp();
         double longest = 0, first = 0;
@@ -57,7 +91,11 @@ public sealed class SceneClock(EngineHost host)
             double ms = Step();
             if (frames == 1) first = ms;
             longest = Math.Max(longest, ms);
-            if (done()) return new SceneSwitch(frames, longest, first, Stopwatch.GetElapsedTime(began).TotalSeconds);
+            if (done())
+            {
+                PrintLongFrames();
+                return new SceneSwitch(frames, longest, first, Stopwatch.GetElapsedTime(began).TotalSeconds);
+            }
             if (failed?.Invoke(frames) == true) return null;
             var left = TimeSpan.FromSeconds(PacedFrameSeconds) - Stopwatch.GetElapsedTime(frameStart);
             if (left > TimeSpan.Zero) Thread.Sleep(left);
@@ -69,7 +107,8 @@ public sealed class SceneClock(EngineHost host)
     public SteadyFigures Steady(int frames)
     {
         var milliseconds = new double[frames];
-        int collections = GC.CollectionCount(0);
+        int[] collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
+        long allThreads = GC.GetTotalAllocatedBytes(precise: true);
         long allocated = 0;
         for (int i = 0; i < frames; i++)
         {
@@ -79,8 +118,22 @@ public sealed class SceneClock(EngineHost host)
             long end = Stopwatch.GetTimestamp();
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             milliseconds[i] = (end - start) * 1000.0 / Stopwatch.Frequency;
+            if (Paced) Hold(milliseconds[i]);
         }
+        allThreads = GC.GetTotalAllocatedBytes(precise: true) - allThreads;
         Array.Sort(milliseconds);
-        return new SteadyFigures(frames, allocated / frames, milliseconds[frames / 2], milliseconds[^1], GC.CollectionCount(0) - collections);
+        return new SteadyFigures(frames, allocated / frames, milliseconds[frames / 2], milliseconds[^1], GC.CollectionCount(0) - collections[0])
+        {
+            P99Ms = milliseconds[Math.Max(0, (int)Math.Ceiling(frames * 0.99) - 1)],
+            OverFrameBudget = milliseconds.Count(static ms => ms > PacedFrameSeconds * 1000.0),
+            AllThreadsBytesPerFrame = allThreads / frames,
+            Gen1Collections = GC.CollectionCount(1) - collections[1],
+            Gen2Collections = GC.CollectionCount(2) - collections[2],
+            ResidentMb = MemoryBench.Status("VmRSS") / 1024.0,
+            PeakResidentMb = MemoryBench.Status("VmHWM") / 1024.0,
+        };
     }
+
+    /// <summary>Sets the process's peak resident memory back to what it holds now, so the next peak is the next scene's own.</summary>
+    public static void ResetPeakResident() => MemoryBench.ResetPeak();
 }

@@ -49,12 +49,17 @@ public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
 
     private static bool IsVideo(MinigameType type) => MinigameTypeConstants.IsAVideo(type) || MinigameTypeConstants.IsOverseaVideo(type);
 
+    /// <summary>Seconds from the process's launch until the splash's start button took taps, once <see cref="SplashToMenu"/> saw it.</summary>
+    public double? LaunchToStartButton { get; private set; }
+
     /// <summary>From the splash (its start button once it takes taps) into the menu.</summary>
     public SceneSwitch? SplashToMenu()
     {
         clock.Until(() => StartButton() != null);
         var start = StartButton();
-        return start == null ? null : clock.Switch(() => TapUi(start), MenuReady);
+        if (start == null) return null;
+        using (var process = System.Diagnostics.Process.GetCurrentProcess()) LaunchToStartButton = (DateTime.Now - process.StartTime).TotalSeconds;
+        return clock.Switch(() => TapUi(start), MenuReady);
     }
 
     /// <summary>From the menu's main page: the house tile into the first house.</summary>
@@ -89,8 +94,21 @@ public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
     public SceneSwitch? MenuToScene(MinigameType type, Func<bool> done)
     {
         var tile = ShowTile(type);
-        return tile == null ? null : clock.Switch(() => TapUi(tile), done, StayedInMenu);
+        if (tile == null)
+        {
+            LastMiss = "no tile shown";
+            return null;
+        }
+        var centre = RectTransformUtility.ScreenCentre((RectTransform)tile.Transform);
+        var switched = clock.Switch(() => TapUi(tile), done, StayedInMenu);
+        LastMiss = switched != null ? null
+            : SceneManager.GetActiveScene().Name == "Menu" ? $"the tap at ({centre.X:F0}, {centre.Y:F0}) opened nothing"
+            : $"{SceneManager.GetActiveScene().Name} never showed it ready";
+        return switched;
     }
+
+    /// <summary>Why the last switch from a menu tile did not end in its scene; null when it did.</summary>
+    public string? LastMiss { get; private set; }
 
     /// <summary>
     /// From the menu: the tile of <paramref name="type"/> into whatever it opens (a game, a job, the colouring world),
@@ -169,9 +187,9 @@ public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
 
     private void PressBack()
     {
-        InputSimulator.PressKey(KeyCode.Escape);
+        pointer.Key(KeyCode.Escape, true);
         clock.Step();
-        InputSimulator.ReleaseKey(KeyCode.Escape);
+        pointer.Key(KeyCode.Escape, false);
     }
 
     private static Component? BackButton()
@@ -225,6 +243,11 @@ public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
             strip.SwitchMenuCategory(island.Type, true);
             clock.Step(2);
             page = strip.Pages.GetValueOrDefault(island.Type) as GameMenuCategory;
+        }
+        else if (strip.SubMenuController?.GetCurrentMenu() is GameMenuCategory open && open.MenuTiles.Any(t => t.TileEntry?.MinigameType == type))
+        {
+            // Back from one of its games, the menu shows the main island's sub-menu again.
+            page = open;
         }
         else
         {

@@ -13,6 +13,13 @@ public sealed class WindowPointer(RaylibBackend backend, int windowWidth) : ISce
     public void Finger(Vector2? screen)
         => backend.SimulatedPointer = screen is { } at ? (ToWindow(at), true) : (backend.SimulatedPointer?.WindowPosition ?? Vector2.Zero, false);
 
+    // The window reads its keys afresh each frame; the simulated ones are added to them.
+    public void Key(KeyCode key, bool down)
+    {
+        if (down) backend.SimulatedKeys.Add(key);
+        else backend.SimulatedKeys.Remove(key);
+    }
+
     private Vector2 ToWindow(Vector2 screen)
     {
         float scale = windowWidth / (float)Screen.Width;

@@ -70,10 +70,14 @@ public static class Resources
         var key = Normalize(path);
         if (key == null) return null;
         if (_cache.TryGetValue((key, type), out var cached) && !cached.IsDestroyed) return cached;
+        if (type == typeof(Template)) TemplatesReadInLoads++;
         var loaded = LoadFromDisk(key, type);
         if (loaded != null) _cache[(key, type)] = loaded;
         return loaded;
     }
+
+    /// <summary>Templates a load had to read and parse itself, none having been loaded ahead for it (tests read it).</summary>
+    public static int TemplatesReadInLoads { get; private set; }
 
     /// <summary>Whether a resource of this type exists under the name, without loading or logging.</summary>
     public static bool Exists<T>(string path) where T : EngineObject

@@ -66,6 +66,15 @@ public sealed partial class SvgPicture : EngineObject
     }
 
     /// <summary>
+    /// Lets go of the rasters (and their GPU copies) no picture drew since frame <paramref name="frame"/> and no
+    /// holder keeps: those of a scene left behind. A picture drawn again rasterises anew. Gives how many went.
+    /// </summary>
+    public static int ReleaseRastersUnusedSince(int frame) => SvgRasterCache.ReleaseUnusedSince(frame);
+
+    /// <summary>Bytes of every picture's cached rasters (four a pixel).</summary>
+    public static long CachedRasterBytes => SvgRasterCache.TotalBytes;
+
+    /// <summary>
     /// Device pixels per logical pixel of what is being drawn: the window's scale while drawing to the window, 1
     /// headless and in render textures. Draws rasterise at their size times this, so a picture is made at the
     /// pixels it covers on the window. The window's device sets it.

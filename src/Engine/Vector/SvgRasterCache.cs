@@ -71,6 +71,26 @@ internal static class SvgRasterCache
         TotalBytes -= raster.Bytes;
     }
 
+    /// <summary>Lets go of every raster not drawn since frame <paramref name="frame"/> and held by no one; gives how many.</summary>
+    public static int ReleaseUnusedSince(int frame)
+    {
+        int released = 0;
+        var node = _order.Last;
+        while (node != null)
+        {
+            var previous = node.Previous;
+            var raster = node.Value;
+            if (!raster.Held && raster.LastFrame < frame)
+            {
+                Remove(raster);
+                raster.Owner.Forget(raster);
+                released++;
+            }
+            node = previous;
+        }
+        return released;
+    }
+
     private static void Trim()
     {
         int frame = Time.FrameCount;

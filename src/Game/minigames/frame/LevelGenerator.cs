@@ -30,6 +30,18 @@ public class LevelGenerator : DataAsset
 
     public virtual bool AreSingleLevelGenerators() => true;
 
+    private string? _templateDrawnAhead;
+
+    /// <summary>Draws the next level's template now, so it can be read ahead; the next level built takes this draw.</summary>
+    public string DrawLevelTemplateAhead(MinigameType type) => _templateDrawnAhead ??= GetLevelTemplatePath(type);
+
+    private string NextLevelTemplatePath(MinigameType type)
+    {
+        string? ahead = _templateDrawnAhead;
+        _templateDrawnAhead = null;
+        return ahead ?? GetLevelTemplatePath(type);
+    }
+
     public virtual string GetLevelTemplatePath(MinigameType type)
     {
         var context = MinigameCommands.Context;
@@ -88,7 +100,7 @@ public class LevelGenerator : DataAsset
         parameters = null;
         for (int attempt = 0; attempt < LevelTemplates.Length; attempt++)
         {
-            string path = GetLevelTemplatePath(type);
+            string path = NextLevelTemplatePath(type);
             var entry = playedList.FirstOrDefault(p => p.TemplatePath == path);
             if (entry != null && AreSingleLevelGenerators()) continue;
             entry ??= new PlayedMinigame(path);
@@ -110,7 +122,7 @@ public class LevelGenerator : DataAsset
     private Template? DrawFirst(List<PlayedMinigame>? playedList, MinigameType type, out IMinigameParameters? parameters)
     {
         parameters = null;
-        string path = GetLevelTemplatePath(type);
+        string path = NextLevelTemplatePath(type);
         var entry = new PlayedMinigame(path);
         if (!AreSingleLevelGenerators())
         {

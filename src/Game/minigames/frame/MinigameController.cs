@@ -111,23 +111,10 @@ public sealed class MinigameController : Behaviour, IInitializable
     public void SetLevelGeneratorBeforeInitialize(LevelGenerator? generator) => _cachedLevel = generator;
 
     /// <summary>
-    /// The level templates the next level may be built from, read without drawing a generator; empty when there are
-    /// more than <paramref name="most"/> of them.
+    /// The template the next level will be built from, drawn now (its generator and its template) so it can be read
+    /// ahead; the level built next takes this draw. Empty when no generator is set up.
     /// </summary>
-    public IReadOnlyList<string> LikelyLevelTemplates(int most)
-    {
-        var chosen = GameSession.IsUpgradeGame && _newLevelGenerator != null ? _newLevelGenerator : _cachedLevel;
-        var generators = chosen != null ? [chosen] : CachedLevelGenerator?.GetRemaining() ?? [];
-        var templates = new List<string>();
-        foreach (var generator in generators)
-            foreach (var path in generator.LevelTemplates)
-            {
-                if (string.IsNullOrEmpty(path) || templates.Contains(path)) continue;
-                if (templates.Count == most) return [];
-                templates.Add(path);
-            }
-        return templates;
-    }
+    public string DrawNextLevelTemplate() => LevelGenerator?.DrawLevelTemplateAhead(_saveId) ?? "";
 
     /// <summary>The next level draws its generator from the pool's list anew.</summary>
     public void DropCachedLevelGenerators() => _cachedLevelGenerator = null;

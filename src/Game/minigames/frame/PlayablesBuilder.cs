@@ -22,12 +22,9 @@ public sealed class PlayablesBuilder
 
     public void StopListening() => MessageCenter.Instance.RemoveEventListener<LevelGenerator?>(MessageID.GamePlay_SetSpecialLevel, OnSetSpecialLevel);
 
-    /// <summary>Level templates this many or fewer are loaded over frames ahead of the first level.</summary>
-    private const int LevelTemplatesLoadedAhead = 3;
-
     /// <summary>
     /// Builds the content a part a frame (its template loaded over frames, its pictures read on workers; the copy
-    /// made and set up; its first level's template loaded likewise when it is known; the level built; then handed
+    /// made and set up; its first level's template drawn and loaded likewise; the level built; then handed
     /// over), so no frame of the switch into it does it all.
     /// </summary>
     /// <param name="onTemplateReading">Called as the template itself is read, once what it names is loaded.</param>
@@ -49,12 +46,12 @@ public sealed class PlayablesBuilder
         if (copy.GetComponent<MinigameController>() is { } controller)
         {
             yield return null;
+            // The first level's template is drawn now and read over frames, so building the level reads nothing.
             if (inParts && EngineObject.IsAlive(controller))
-                foreach (var level in controller.LikelyLevelTemplates(LevelTemplatesLoadedAhead))
-                {
-                    yield return Resources.LoadTemplateInParts(level);
-                    yield return null;
-                }
+            {
+                yield return Resources.LoadTemplateInParts(controller.DrawNextLevelTemplate());
+                yield return null;
+            }
             if (EngineObject.IsAlive(controller)) controller.LoadLevel();
         }
         yield return null;

@@ -166,6 +166,7 @@ public sealed class LwLoader : Behaviour
             // A scene left while paused must not hand its pause to the next one.
             Time.TimeScale = 1f;
             yield return WaitFor(SceneManager.LoadSceneAsync(state.SceneName, LoadSceneMode.Single));
+            state.SceneShownFrame = Time.FrameCount;
         }
         else
         {
@@ -184,6 +185,9 @@ public sealed class LwLoader : Behaviour
         if (sceneRun && UseLoaderType != LoaderType.Additive && state.Listener is IBuildsUnderCover builder)
             yield return LoaderStep.Run(nameof(IBuildsUnderCover.BuildUnderCover), builder.BuildUnderCover());
         yield return WaitForPictures();
+        // The scene left behind gives back its pictures' rasters: none drawn since the new scene came.
+        if (sceneRun && state.SceneShownFrame >= 0) SvgPicture.ReleaseRastersUnusedSince(state.SceneShownFrame);
+        state.SceneShownFrame = -1;
         var fader = EngineObject.IsAlive(state.Loader) ? state.Loader!._sceneFader : null;
         switch (UseLoaderType)
         {
@@ -295,5 +299,6 @@ public sealed class LwLoader : Behaviour
         public bool IsManualFadeOut;
         public bool HasGenericFrequnceAnimation;
         public Action? OnCompletedLoad;
+        public int SceneShownFrame = -1;
     }
 }

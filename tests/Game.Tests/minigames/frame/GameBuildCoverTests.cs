@@ -38,4 +38,29 @@ public sealed class GameBuildCoverTests
         }
         Assert.Fail("the game never showed");
     }
+
+    /// <summary>
+    /// The template of the first level is read under the cover, for a game with many level templates too (the
+    /// tangram draws among dozens), so the frame that builds the level reads and parses none.
+    /// </summary>
+    [Theory]
+    [InlineData(MinigameType.GameTangram)]
+    [InlineData(MinigameType.GameMemory)]
+    public void The_frame_that_builds_the_first_level_reads_no_template(MinigameType type)
+    {
+        using var scene = new FrameScene();
+        scene.TapTileInMenu(type);
+
+        for (int frame = 0; frame < 1200; frame++)
+        {
+            Assert.True(Resources.WaitForReadsAhead(TimeSpan.FromMinutes(1)), "the workers never finished reading");
+            bool built = MinigameController.Instance?.CurrentLevel != null;
+            int read = Resources.TemplatesReadInLoads;
+            scene.Step();
+            if (built || MinigameController.Instance?.CurrentLevel == null) continue;
+            Assert.True(read == Resources.TemplatesReadInLoads, $"the frame that built the first level read {Resources.TemplatesReadInLoads - read} template(s)");
+            return;
+        }
+        Assert.Fail("the first level was never built");
+    }
 }

@@ -1,0 +1,55 @@
+using BravikWorld.Engine;
+using BravikWorld.Menu;
+using BravikWorld.Playables;
+using BravikWorld.Shell;
+
+namespace BravikWorld.Tests.Minigames.Frame;
+
+/// <summary>
+/// A game left for the menu gives its pictures' rasters back: once the menu is back, every raster still held was
+/// drawn since the menu came, none is the game's.
+/// </summary>
+public sealed class GameMemoryTests
+{
+    [Theory]
+    [InlineData(MinigameType.GameTangram)]
+    [InlineData(MinigameType.GameTrashSorting)]
+    public void The_menu_after_a_game_holds_only_rasters_drawn_since_it_came_back(MinigameType type)
+    {
+        using var scene = new FrameScene();
+        MenuSession.Open(scene.Step);
+        scene.Step(60);
+        long menu = SvgPicture.CachedRasterBytes;
+
+        MenuSession.TapTile(scene.Step, type);
+        Assert.True(StepUntilUncovered(scene, () => scene.InPlayables && EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>()?.IsGameReady == true),
+            "the game never showed");
+        scene.Step(60);
+        long game = SvgPicture.CachedRasterBytes;
+        Assert.True(game > menu, $"the game added no rasters ({game} bytes against the menu's {menu})");
+
+        MenuSession.Tap(scene.Step, PlayablesController.Instance!.ExitButton!);
+        int menuCame = -1;
+        Assert.True(StepUntilUncovered(scene, () =>
+        {
+            if (menuCame < 0 && scene.InMenu) menuCame = Time.FrameCount;
+            return EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true;
+        }), "the menu never came back");
+        long back = SvgPicture.CachedRasterBytes;
+        // What is left that the menu has not drawn since it came is the game's.
+        int left = SvgPicture.ReleaseRastersUnusedSince(menuCame);
+        Assert.True(left == 0, $"the menu came back with {left} rasters it never drew still held ({back / 1048576.0:F1} MB in all, then {SvgPicture.CachedRasterBytes / 1048576.0:F1} MB; the game held {game / 1048576.0:F1} MB)");
+    }
+
+    /// <summary>Frames until <paramref name="shown"/> holds with the loader's cover gone, each once the workers' reads are through.</summary>
+    private static bool StepUntilUncovered(FrameScene scene, Func<bool> shown)
+    {
+        for (int frame = 0; frame < 1200; frame++)
+        {
+            if (shown() && !SceneSwitcher.IsLoading && EngineObject.FindFirstObjectByType<LwLoader>() == null) return true;
+            Assert.True(Resources.WaitForReadsAhead(TimeSpan.FromMinutes(1)), "the workers never finished reading");
+            scene.Step();
+        }
+        return false;
+    }
+}
