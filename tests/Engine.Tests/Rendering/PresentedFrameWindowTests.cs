@@ -17,7 +17,7 @@ public class PresentedFrameWindowTests
         SceneKit.Sprite("yellow", Color.Yellow, new Vector3(-6f, 3f, 0f), size: 1f);
         host.Step(6);
         // The window is 2/3 of the logical screen: a world unit is 72 of its pixels.
-        using var display = new DisplayReader();
+        var display = new DisplayReader();
         display.AssertShows((640, 360, Color.Red), (640 - 432, 360 - 216, Color.Yellow));
 
         int parts = device.PartFramesDrawn, held = device.HeldFramesShown;
@@ -32,10 +32,13 @@ public class PresentedFrameWindowTests
         Directory.Delete(dir, recursive: true);
     }
 
-    /// <summary>Reads pixels of the window as the X server holds them (what a user sees), not the GL back buffer.</summary>
-    private sealed class DisplayReader : IDisposable
+    /// <summary>
+    /// Reads pixels of the window as the X server holds them (what a user sees), not the GL back buffer; through the
+    /// window's own connection, so the server has carried out what the window sent before.
+    /// </summary>
+    private sealed class DisplayReader
     {
-        private readonly IntPtr _display = XOpenDisplay(null);
+        private readonly IntPtr _display = glXGetCurrentDisplay();
 
         public void AssertShows(params (int X, int Y, Color Colour)[] checks)
         {
@@ -43,14 +46,7 @@ public class PresentedFrameWindowTests
             foreach (var (x, y, colour) in checks)
             {
                 Color32 expected = colour;
-                uint pixel = 0;
-                // The window's last copy may still be on its way to the server, on another connection.
-                for (int attempt = 0; attempt < 50; attempt++)
-                {
-                    pixel = Read((int)origin.X + x, (int)origin.Y + y);
-                    if (Matches(pixel, expected)) break;
-                    Thread.Sleep(20);
-                }
+                uint pixel = Read((int)origin.X + x, (int)origin.Y + y);
                 Assert.True(Matches(pixel, expected), $"the display shows {pixel:X6} at {x},{y}, not {expected}");
             }
         }
@@ -72,11 +68,8 @@ public class PresentedFrameWindowTests
             }
         }
 
-        public void Dispose() => XCloseDisplay(_display);
-
         private const int ZPixmap = 2;
-        [DllImport("libX11.so.6")] private static extern IntPtr XOpenDisplay(string? name);
-        [DllImport("libX11.so.6")] private static extern int XCloseDisplay(IntPtr display);
+        [DllImport("libGL.so.1")] private static extern IntPtr glXGetCurrentDisplay();
         [DllImport("libX11.so.6")] private static extern ulong XDefaultRootWindow(IntPtr display);
         [DllImport("libX11.so.6")] private static extern IntPtr XGetImage(IntPtr display, ulong drawable, int x, int y, uint width, uint height, ulong planes, int format);
         [DllImport("libX11.so.6")] private static extern ulong XGetPixel(IntPtr image, int x, int y);
