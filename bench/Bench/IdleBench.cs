@@ -11,7 +11,8 @@ namespace BravikWorld.Bench;
 
 /// <summary>
 /// What a still screen costs in the window (1280x720): the idle menu and the idle house, each timed with unchanged
-/// frames held and with every frame drawn whole. The process's CPU time counts the software renderer's threads.
+/// frames held and with every frame drawn whole; or the title, menu and house paced at the App's frame rate. The
+/// process's CPU time counts the software renderer's threads.
 /// </summary>
 public static class IdleBench
 {
@@ -42,6 +43,57 @@ public static class IdleBench
         device.HoldUnchangedFrames = true;
         Application.Quit();
         EngineLog.Handler = previousLog;
+    }
+
+    /// <summary>
+    /// The title, the settled menu and the settled house, each for <paramref name="seconds"/> of wall time at the
+    /// App's own frame rate, paced as the program paces it: processor time over wall time, in cores.
+    /// </summary>
+    public static void RunPaced(double seconds)
+    {
+        string data = AgreedDataFolder.Create("bw-bench-idle-");
+        var options = new EngineOptions { Headless = false, DataDirectory = data, WindowWidth = 1280, WindowHeight = 720 };
+        using var host = BravikWorld.App.Program.Start(options, new RaylibBackend(), out _)!;
+        var previousLog = EngineLog.Handler;
+        EngineLog.Handler = new QuietLog();
+        Console.WriteLine($"idle screens in the window at {Application.TargetFrameRate} frames a second, {seconds:F0} s each: processor time over wall time");
+
+        Until(host, () => StartButton() != null);
+        Paced(host, 3.0);
+        ReportPaced(host, "title", seconds);
+        StartButton()!.OnPointerClickByOutside();
+        Until(host, MenuReady);
+        Paced(host, 3.0);
+        ReportPaced(host, "menu", seconds);
+
+        MessageCenter.Instance.TriggerEvent(MessageID.Common_GotoHouse, new MinigameEntry { MenuCategory = (int)GameMenuCategoryType.Main });
+        Until(host, () => SceneReady("House"));
+        Paced(host, 3.0);
+        ReportPaced(host, "house", seconds);
+        Application.Quit();
+        EngineLog.Handler = previousLog;
+    }
+
+    private static void ReportPaced(EngineHost host, string scene, double seconds)
+    {
+        var process = Process.GetCurrentProcess();
+        process.Refresh();
+        var cpu = process.TotalProcessorTime;
+        var wall = Stopwatch.StartNew();
+        int frames = Paced(host, seconds);
+        wall.Stop();
+        process.Refresh();
+        double cpuSeconds = (process.TotalProcessorTime - cpu).TotalSeconds;
+        Console.WriteLine($"{scene,-6} {cpuSeconds / wall.Elapsed.TotalSeconds,5:F2} cores ({cpuSeconds:F1} s of processor time in {wall.Elapsed.TotalSeconds:F1} s, {frames} frames)");
+    }
+
+    /// <summary>Runs frames as the program does, for <paramref name="seconds"/> of wall time; gives how many.</summary>
+    private static int Paced(EngineHost host, double seconds)
+    {
+        var wall = Stopwatch.StartNew();
+        int frames = 0;
+        for (; wall.Elapsed.TotalSeconds < seconds; frames++) host.Loop.RunFrame(host.Backend.NextFrameDelta());
+        return frames;
     }
 
     private static void Report(EngineHost host, RaylibRenderDevice device, string scene, int frames)

@@ -54,7 +54,8 @@ public static class Program
         }
         if (args.Contains("--idle"))
         {
-            IdleBench.Run(IntOption(args, "--frames", 300));
+            if (args.Contains("--seconds")) IdleBench.RunPaced(IntOption(args, "--seconds", 30));
+            else IdleBench.Run(IntOption(args, "--frames", 300));
             return 0;
         }
         if (args.Contains("--menu"))

@@ -34,8 +34,9 @@ public class HeldFrameWindowTests
                 texture.Apply();
             }, true, new[] { (960 + 432, 540, Color.Green) }),
             ("a tint", () => sprite.Color = Color.Black, true, new[] { (960 + 432, 540, Color.Black) }),
-            ("a hidden sprite", () => sprite.Enabled = false, false, new[] { (960 + 432, 540, Color.Blue) }),
-            ("a sprite shown again", () => sprite.Enabled = true, false, new[] { (960 + 432, 540, Color.Black) }),
+            // A draw left out or put in leaves the draws after it matched: only its own area is drawn again.
+            ("a hidden sprite", () => sprite.Enabled = false, true, new[] { (960 + 432, 540, Color.Blue) }),
+            ("a sprite shown again", () => sprite.Enabled = true, true, new[] { (960 + 432, 540, Color.Black) }),
             ("a move back", () => sprite.Transform.Position = new Vector3(0f, 0f, 0f), true, new[] { (960, 540, Color.Black), (960 + 432, 540, Color.Blue) }),
         };
         foreach (var (what, change, part, checks) in changes)

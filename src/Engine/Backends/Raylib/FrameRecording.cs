@@ -203,11 +203,13 @@ internal sealed class FrameRecording
     }
 
     /// <summary>Whether command <paramref name="index"/> is exactly the one at that place of <paramref name="other"/>.</summary>
-    public bool Matches(int index, FrameRecording other)
+    public bool Matches(int index, FrameRecording other) => index < other._count && Matches(index, other, index);
+
+    /// <summary>Whether command <paramref name="index"/> is exactly command <paramref name="otherIndex"/> of <paramref name="other"/>.</summary>
+    public bool Matches(int index, FrameRecording other, int otherIndex)
     {
-        if (index >= other._count) return false;
         ref readonly var a = ref this[index];
-        ref readonly var b = ref other[index];
+        ref readonly var b = ref other[otherIndex];
         if (a.Op != b.Op || !a.Color.Equals(b.Color) || !ReferenceEquals(a.Texture, b.Texture) || a.Version != b.Version
             || !a.Rect.Equals(b.Rect) || a.HasRect != b.HasRect || a.Effect != b.Effect || a.Stencil != b.Stencil
             || !string.Equals(a.Text, b.Text, StringComparison.Ordinal) || !a.Size.Equals(b.Size) || !ReferenceEquals(a.State, b.State) || a.StateVersion != b.StateVersion)

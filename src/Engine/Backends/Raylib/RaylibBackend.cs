@@ -66,13 +66,14 @@ public sealed class RaylibBackend : IEngineBackend, IAudioBackend
 
     public double NextFrameDelta()
     {
+        var pacer = ((RaylibRenderDevice)Device).Pacer;
         if (Application.TargetFrameRate != _appliedFrameRate)
         {
             _appliedFrameRate = Application.TargetFrameRate;
-            RL.SetTargetFPS(Math.Max(0, _appliedFrameRate));
+            pacer.TargetSeconds = _appliedFrameRate > 0 ? 1.0 / _appliedFrameRate : 0.0;
         }
-        float dt = RL.GetFrameTime();
-        return dt > 0f ? dt : 1.0 / 60.0;
+        double dt = pacer.LastFrameSeconds;
+        return dt > 0.0 ? dt : 1.0 / 60.0;
     }
 
     public void PollInput(RawInputState state)

@@ -46,6 +46,7 @@ internal sealed partial class RaylibRenderDevice
     private Rect? _part;
     private bool _copyChecked;
     private readonly TextureDirtyArea _changed = new();
+    private RectInt[] _callBounds = new RectInt[64];
 
     void IRenderDevice.BeginFrame()
     {
@@ -218,26 +219,78 @@ internal sealed partial class RaylibRenderDevice
 
     /// <summary>
     /// How this frame's calls differ from the previous frame's: not at all, in some draws only (<see cref="_changed"/>:
-    /// the areas both frames' versions of them cover), or in order, state or most of the screen.
+    /// the areas both frames' versions of them cover, and of draws put in or left out), or in order, state or most
+    /// of the screen. The calls other than draws must be the same in both, in the same order; between two of them,
+    /// the draws are matched from both ends, so a draw put in or left out does not shift the others.
     /// </summary>
     private FrameChange Compare()
     {
-        if (_calls.Count != _previousCalls.Count) return FrameChange.Whole;
+        int now = _calls.Count, before = _previousCalls.Count;
+        if (now == 0) return before == 0 ? FrameChange.None : FrameChange.Whole;
         _changed.Reset(_width, _height);
-        for (int i = 0; i < _calls.Count; i++)
+        int i = 0, j = 0;
+        while (true)
         {
-            if (_calls.Matches(i, _previousCalls)) continue;
-            ref readonly var now = ref _calls[i];
-            ref readonly var before = ref _previousCalls[i];
-            if (now.Op != before.Op || !IsDraw(now.Op)) return FrameChange.Whole;
-            _changed.Add(Bounds(_calls, in now));
-            _changed.Add(Bounds(_previousCalls, in before));
+            int runEnd = EndOfDraws(_calls, i), previousRunEnd = EndOfDraws(_previousCalls, j);
+            AddChangedDraws(i, runEnd, j, previousRunEnd);
             if (_changed.IsWhole) return FrameChange.Whole;
+            if (runEnd == now || previousRunEnd == before)
+            {
+                if (runEnd != now || previousRunEnd != before) return FrameChange.Whole;
+                break;
+            }
+            if (!_calls.Matches(runEnd, _previousCalls, previousRunEnd)) return FrameChange.Whole;
+            (i, j) = (runEnd + 1, previousRunEnd + 1);
         }
         if (_changed.IsEmpty) return FrameChange.None;
         // Each area is drawn from the frame's first call on, which must cover it afresh.
         ref readonly var first = ref _calls[0];
         return first.Op == FrameRecording.Op.Clear && first.Color.A >= 1f ? FrameChange.Part : FrameChange.Whole;
+    }
+
+    /// <summary>Where the run of draws from <paramref name="start"/> on ends.</summary>
+    private static int EndOfDraws(FrameRecording calls, int start)
+    {
+        while (start < calls.Count && IsDraw(calls[start].Op)) start++;
+        return start;
+    }
+
+    /// <summary>
+    /// Adds the areas of the draws of two runs (this frame's, the previous one's) that differ. The runs are walked
+    /// side by side; where one is longer, a draw that differs is first looked for a few places on in the other
+    /// run, so that draws put in or left out (a particle born or gone) do not count the draws after them as changed.
+    /// </summary>
+    private void AddChangedDraws(int i, int end, int j, int previousEnd)
+    {
+        while (i < end && j < previousEnd && !_changed.IsWhole)
+        {
+            if (_calls.Matches(i, _previousCalls, j)) (i, j) = (i + 1, j + 1);
+            else if (FindAhead(_calls, i, end, _previousCalls, j, end - i - (previousEnd - j)) is int put)
+                for (; i < put; i++) _changed.Add(Bounds(_calls, in _calls[i]));
+            else if (FindAhead(_previousCalls, j, previousEnd, _calls, i, previousEnd - j - (end - i)) is int left)
+                for (; j < left; j++) _changed.Add(Bounds(_previousCalls, in _previousCalls[j]));
+            else
+            {
+                _changed.Add(Bounds(_calls, in _calls[i++]));
+                _changed.Add(Bounds(_previousCalls, in _previousCalls[j++]));
+            }
+        }
+        for (; i < end && !_changed.IsWhole; i++) _changed.Add(Bounds(_calls, in _calls[i]));
+        for (; j < previousEnd && !_changed.IsWhole; j++) _changed.Add(Bounds(_previousCalls, in _previousCalls[j]));
+    }
+
+    private const int LookAhead = 8;
+
+    /// <summary>
+    /// Where, within <paramref name="extra"/> places after <paramref name="start"/> (its run being that much longer),
+    /// <paramref name="calls"/> goes on with the other run's call <paramref name="otherIndex"/>; null if nowhere.
+    /// </summary>
+    private static int? FindAhead(FrameRecording calls, int start, int end, FrameRecording other, int otherIndex, int extra)
+    {
+        int last = Math.Min(end - 1, start + Math.Min(extra, LookAhead));
+        for (int k = start + 1; k <= last; k++)
+            if (calls.Matches(k, other, otherIndex)) return k;
+        return null;
     }
 
     private static bool IsDraw(FrameRecording.Op op)
@@ -267,15 +320,20 @@ internal sealed partial class RaylibRenderDevice
     }
 
     /// <summary>
-    /// Draws only the changed areas again: the held picture goes back on the window, and the frame's calls are drawn
-    /// over it once an area, clipped to it (what lies outside is what the previous frame showed); the areas are held.
+    /// Draws only the changed areas again: over the picture the window kept, or over the held copy put back on it,
+    /// the frame's calls are drawn once an area, clipped to it (what lies outside is what the previous frame showed),
+    /// leaving out the draws that lie wholly outside it; the areas are held.
     /// </summary>
     private void DrawPart()
     {
         _deferring = false;
-        BeginFrame();
-        DrawQueued();
-        Copy(_held.Id, 0, 0, 0, _heldWidth, _heldHeight);
+        BeginFrame(wholeWindow: !PresentsSubBuffers);
+        if (!PresentsSubBuffers)
+        {
+            DrawQueued();
+            Copy(_held.Id, 0, 0, 0, _heldWidth, _heldHeight);
+        }
+        NoteCallBounds();
         var areas = _changed.Rectangles;
         for (int a = 0; a < areas.Length; a++)
         {
@@ -287,13 +345,31 @@ internal sealed partial class RaylibRenderDevice
             SetStencil(StencilState.None);
             SetUniforms(default);
             SetClip(null);
-            for (int i = 0; i < _calls.Count; i++) Call(_calls, in _calls[i]);
+            for (int i = 0; i < _calls.Count; i++)
+            {
+                ref readonly var c = ref _calls[i];
+                if (IsDraw(c.Op) && !Overlaps(_callBounds[i], area)) continue;
+                Call(_calls, in c);
+            }
         }
         FlushClear();
         _part = null;
         PartFramesDrawn++;
         EndFrame(hold: true, _changed);
     }
+
+    /// <summary>Where each draw of the frame lies, for passes that leave out the draws outside their area.</summary>
+    private void NoteCallBounds()
+    {
+        if (_callBounds.Length < _calls.Count) Array.Resize(ref _callBounds, Math.Max(_calls.Count, _callBounds.Length * 2));
+        for (int i = 0; i < _calls.Count; i++)
+        {
+            ref readonly var c = ref _calls[i];
+            _callBounds[i] = IsDraw(c.Op) ? Bounds(_calls, in c) : default;
+        }
+    }
+
+    private static bool Overlaps(RectInt a, RectInt b) => a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
 
     /// <summary>Starts the frame for real and draws the first <paramref name="count"/> calls it held back.</summary>
     private void DrawHeldBack(int count)
@@ -323,16 +399,26 @@ internal sealed partial class RaylibRenderDevice
     }
 
     private bool HeldFitsWindow()
-        => _heldLoaded && RL.GetRenderWidth() == _heldWidth && RL.GetRenderHeight() == _heldHeight
+        => (_heldLoaded || PresentsSubBuffers) && RL.GetRenderWidth() == _heldWidth && RL.GetRenderHeight() == _heldHeight
            && Screen.Width == _width && Screen.Height == _height;
 
-    /// <summary>Copies what the window shows now aside (all of it, or areas of the logical screen), to build on.</summary>
+    /// <summary>
+    /// Keeps what the window shows now to build on: where the back buffer keeps its picture, only its size;
+    /// otherwise a copy aside (all of it, or areas of the logical screen).
+    /// </summary>
     private void HoldWindow(TextureDirtyArea? areas)
     {
         int width = RL.GetRenderWidth(), height = RL.GetRenderHeight();
         if (width <= 0 || height <= 0)
         {
             _heldValid = false;
+            return;
+        }
+        _heldValid = true;
+        FramesKept++;
+        if (PresentsSubBuffers)
+        {
+            (_heldWidth, _heldHeight) = (width, height);
             return;
         }
         DrawQueued();
@@ -344,8 +430,6 @@ internal sealed partial class RaylibRenderDevice
             _heldWidth = width;
             _heldHeight = height;
         }
-        _heldValid = true;
-        FramesKept++;
         if (areas == null)
         {
             // Errors left by earlier calls are not the copy's.
@@ -354,26 +438,22 @@ internal sealed partial class RaylibRenderDevice
             if (!_copyChecked) CheckCopy();
             return;
         }
-        // Window pixels of each area, rows counted from the bottom as the copy counts them.
-        float sx = width / (float)RL.GetScreenWidth(), sy = height / (float)RL.GetScreenHeight();
         foreach (var a in areas.Rectangles)
-        {
-            int x0 = Math.Clamp((int)MathF.Floor((a.XMin * _scale + _offsetX) * sx), 0, width);
-            int x1 = Math.Clamp((int)MathF.Ceiling((a.XMax * _scale + _offsetX) * sx), 0, width);
-            int top = Math.Clamp((int)MathF.Floor((a.YMin * _scale + _offsetY) * sy), 0, height);
-            int bottom = Math.Clamp((int)MathF.Ceiling((a.YMax * _scale + _offsetY) * sy), 0, height);
-            if (x1 > x0 && bottom > top) Copy(0, _held.Id, x0, height - bottom, x1, height - top);
-        }
+            if (WindowRows(a, out int x0, out int y0, out int x1, out int y1)) Copy(0, _held.Id, x0, y0, x1, y1);
     }
 
     private void ShowHeldFrame()
     {
+        HeldFramesShown++;
+        if (PresentsSubBuffers)
+        {
+            PresentUnchanged();
+            return;
+        }
         RL.BeginDrawing();
         DrawQueued();
         Copy(_held.Id, 0, 0, 0, _heldWidth, _heldHeight);
-        HeldFramesShown++;
-        if (ReadWindowAtFrameEnd) LastWindowFrame = ReadWindow();
-        RL.EndDrawing();
+        Present(null);
     }
 
     /// <summary>Copies a rectangle of framebuffer pixels (rows from the bottom) to the same place of another.</summary>

@@ -36,6 +36,7 @@ internal sealed partial class RaylibRenderDevice
         _heldValid = false;
         _textureFrame++;
         FramesNotDrawn++;
+        Pacer.EndFrame();
         RL.PollInputEvents();
     }
 }

@@ -122,6 +122,7 @@ void main()
         _lightLocation = RL.GetShaderLocation(_effectShader, "light");
         _whiteTexture = Rlgl.GetTextureIdDefault();
         UseDefaultShader();
+        FindSubBufferCopy();
         (_scale, _offsetX, _offsetY) = Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), _width, _height);
         NoteDrawScale();
     }
@@ -134,7 +135,10 @@ void main()
         return (scale, (windowWidth - width * scale) * 0.5f, (windowHeight - height * scale) * 0.5f);
     }
 
-    public void BeginFrame()
+    public void BeginFrame() => BeginFrame(wholeWindow: true);
+
+    /// <param name="wholeWindow">Clears the bars around the logical screen too (a frame drawn only in part keeps them).</param>
+    private void BeginFrame(bool wholeWindow)
     {
         // A simulated turn swaps the logical screen's width and height: the frame follows it.
         if (Screen.Width != _width || Screen.Height != _height) Resize(Screen.Width, Screen.Height);
@@ -147,7 +151,7 @@ void main()
         NoteDrawScale();
         // The bars around the logical screen, where there are any.
         _fillsWindow = _offsetX < 0.5f && _offsetY < 0.5f;
-        if (!_fillsWindow) RL.ClearBackground(RlColor.Black);
+        if (!_fillsWindow && wholeWindow) RL.ClearBackground(RlColor.Black);
         BindScreen();
     }
 
@@ -556,8 +560,7 @@ void main()
         _textureFrame++;
         if (hold) HoldWindow(heldAreas);
         else _heldValid = false;
-        if (ReadWindowAtFrameEnd) LastWindowFrame = ReadWindow();
-        RL.EndDrawing();
+        Present(hold ? heldAreas : null);
     }
 
     /// <summary>Set to keep what the window itself shows at the end of each frame (tests compare it with a capture).</summary>
