@@ -19,6 +19,14 @@ if ! stamp_fresh "$here" all "$signature" "${outputs[@]}"; then
   stamp_record "$here" "$signature" all app
 fi
 
+# The code keeps the whitespace .editorconfig gives; `dotnet format whitespace BravikWorld.sln` mends it.
+echo "test.sh: checking the code's whitespace (dotnet format)" >&2
+if ! dotnet format whitespace BravikWorld.sln --verify-no-changes -v q; then
+  echo "the code's whitespace differs from .editorconfig: run 'dotnet format whitespace BravikWorld.sln'"
+  echo "0 passed, 1 failed, 0 skipped"
+  exit 1
+fi
+
 results="$here/TestResults"
 rm -rf "$results"
 mkdir -p "$results"

@@ -5,10 +5,12 @@ public sealed class SceneTable(string title)
 {
     private readonly TextTable _table = new(title, "scene", "switch into it", "frames", "longest switch frame", "first frame after the tap",
         "tap to uncovered", "median frame", "p99 frame", "longest frame", "frames over 16.7 ms", "bytes a frame, main thread", "bytes a frame, all threads",
-        "collections gen 0/1/2", "resident", "peak resident") { TextColumns = [0, 1] };
+        "collections gen 0/1/2", "resident", "peak resident")
+    { TextColumns = [0, 1] };
     private readonly List<string> _unreached = new();
     private readonly TextTable _ways = new("the ways back to the menu and into the video tiles, tapped as a child does (frames paced to 1/60 s)",
-        "from", "switch", "frames", "longest switch frame", "first frame after the tap", "switch time") { TextColumns = [0, 1] };
+        "from", "switch", "frames", "longest switch frame", "first frame after the tap", "switch time")
+    { TextColumns = [0, 1] };
     private readonly List<string> _waysUnreached = new();
     private readonly TextTable _start = new("the start, from the process's launch (a fresh data folder whose consent is given)", "step", "time") { TextColumns = [0] };
     private readonly TextTable _menuMemory = new("the settled main menu's resident memory (VmRSS), before and after the walk", "when", "resident", "managed heap") { TextColumns = [0] };
