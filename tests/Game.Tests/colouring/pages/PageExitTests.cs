@@ -8,26 +8,8 @@ namespace BravikWorld.Tests.Colouring;
 
 /// <summary>The Paint and Play tile leads into the colouring world; its page (the painting state over the map's) plays its ambient sound and its back button leads out again.</summary>
 [Collection("Engine")]
-public sealed class PageExitTests : IDisposable
+public sealed class PageExitTests : ColourWorldJourney
 {
-    private readonly TestEngine _engine = new();
-
-    public PageExitTests()
-    {
-        ColourWorldState.Reset();
-        Preferences.SetInt(ColorWorldUnlockAnimalManager.OpenAnimalsAreaKey, 99);
-    }
-
-    public void Dispose()
-    {
-        MenuSession.Close();
-        StackStateMachine.DestroySingleton();
-        ColourWorldState.Reset();
-        _engine.Dispose();
-    }
-
-    private void Step(int frames) => _engine.StepSettled(frames);
-
     [Theory]
     [InlineData(ColorWorldPaintType.Normal)]
     [InlineData(ColorWorldPaintType.Free)]

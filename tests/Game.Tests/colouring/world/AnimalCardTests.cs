@@ -8,26 +8,8 @@ namespace BravikWorld.Tests.Colouring;
 
 /// <summary>The animal card reached by taps from the menu: its facts, photo switch, spoken name, free painting and move out.</summary>
 [Collection("Engine")]
-public sealed class AnimalCardTests : IDisposable
+public sealed class AnimalCardTests : ColourWorldJourney
 {
-    private readonly TestEngine _engine = new();
-
-    public AnimalCardTests()
-    {
-        ColourWorldState.Reset();
-        Preferences.SetInt(ColorWorldUnlockAnimalManager.OpenAnimalsAreaKey, 99);
-    }
-
-    public void Dispose()
-    {
-        MenuSession.Close();
-        StackStateMachine.DestroySingleton();
-        ColourWorldState.Reset();
-        _engine.Dispose();
-    }
-
-    private void Step(int frames) => _engine.StepSettled(frames);
-
     private static T Part<T>(ColorWorldAnimalCard card, string name) where T : class
         => card.GetElement<T>(name) ?? throw new InvalidOperationException("the card has no " + name);
 
