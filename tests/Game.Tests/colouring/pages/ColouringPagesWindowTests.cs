@@ -14,20 +14,8 @@ public sealed class ColouringPagesWindowTests
     public void The_window_shows_a_page_half_coloured_then_the_coloured_animal_on_its_island_and_in_the_book()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
-        var dir = Directory.CreateTempSubdirectory("bw-colouring-pages-").FullName;
-        ShellTestState.Reset();
-        var backend = new RaylibBackend();
-        try
+        ColourWorldWindow.Run("bw-colouring-pages-", (host, Step) =>
         {
-            using var host = EngineHost.Start(backend, new EngineOptions { DataDirectory = dir, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720 });
-            new GameObject("ZunInputManager").AddComponent<ZunInputManager>();
-            ColourWorldState.Reset();
-            Preferences.SetInt(ColorWorldUnlockAnimalManager.OpenAnimalsAreaKey, 99);
-            MenuSession.Press = (screen, down) => backend.SimulatedPointer = (new Vector2(screen.X * 1280f / 1920f, (Screen.Height - screen.Y) * 1280f / 1920f), down);
-            void Step(int frames)
-            {
-                for (int i = 0; i < frames; i++) host.Loop.RunFrame(1.0 / 60.0);
-            }
             var world = new ColourWorldVisit(Step);
             world.EnterFromMenu();
             var visit = new ColouringPageVisit(Step);
@@ -75,35 +63,15 @@ public sealed class ColouringPagesWindowTests
             // The tools come back once the finger is up.
             Step(40);
             Shoot(host, "colouring-free-page.png");
-            ColourWorldState.Reset();
-        }
-        finally
-        {
-            MenuSession.Close();
-            StackStateMachine.DestroySingleton();
-            ShellTestState.Reset();
-            Directory.Delete(dir, recursive: true);
-        }
+        });
     }
 
     [SkippableFact]
     public void The_window_shows_a_blank_free_page_where_the_saved_painting_was_too_large_for_it()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
-        var dir = Directory.CreateTempSubdirectory("bw-colouring-oversized-").FullName;
-        ShellTestState.Reset();
-        var backend = new RaylibBackend();
-        try
+        ColourWorldWindow.Run("bw-colouring-oversized-", (host, Step) =>
         {
-            using var host = EngineHost.Start(backend, new EngineOptions { DataDirectory = dir, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720 });
-            new GameObject("ZunInputManager").AddComponent<ZunInputManager>();
-            ColourWorldState.Reset();
-            Preferences.SetInt(ColorWorldUnlockAnimalManager.OpenAnimalsAreaKey, 99);
-            MenuSession.Press = (screen, down) => backend.SimulatedPointer = (new Vector2(screen.X * 1280f / 1920f, (Screen.Height - screen.Y) * 1280f / 1920f), down);
-            void Step(int frames)
-            {
-                for (int i = 0; i < frames; i++) host.Loop.RunFrame(1.0 / 60.0);
-            }
             var world = new ColourWorldVisit(Step);
             world.EnterFromMenu();
             string folder = ColorWorldUtility.GetDataStoragePath(ColorWorldUtility.MODEL_TEXTURE_FOLDER_NAME);
@@ -116,15 +84,7 @@ public sealed class ColouringPagesWindowTests
 
             Shoot(host, "colouring-free-page-after-oversized-painting.png");
             Assert.True(File.Exists(Path.Combine(folder, model.ModelName + ".png.damaged")));
-            ColourWorldState.Reset();
-        }
-        finally
-        {
-            MenuSession.Close();
-            StackStateMachine.DestroySingleton();
-            ShellTestState.Reset();
-            Directory.Delete(dir, recursive: true);
-        }
+        });
     }
 
     private static Texture2D Shoot(EngineHost host, string fileName)

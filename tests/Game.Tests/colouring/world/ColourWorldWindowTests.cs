@@ -13,28 +13,14 @@ public sealed class ColourWorldWindowTests
     public void The_window_shows_two_islands_and_an_animal_card_on_a_visit_from_the_menu_and_back()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
-        var dir = Directory.CreateTempSubdirectory("bw-colour-world-").FullName;
-        ShellTestState.Reset();
-        var backend = new RaylibBackend();
-        try
+        ColourWorldWindow.Run("bw-colour-world-", (host, Step) =>
         {
-            using var host = EngineHost.Start(backend, new EngineOptions { DataDirectory = dir, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720 });
-            new GameObject("ZunInputManager").AddComponent<ZunInputManager>();
-            ColorWorldSession.DestroySingleton();
-            ColorWorldSaveDataController.DestroySingleton();
-            ColorWorldUnlockAnimalManager.DestroySingleton();
-            Preferences.SetInt(ColorWorldUnlockAnimalManager.OpenAnimalsAreaKey, 99);
-            MenuSession.Press = (screen, down) => backend.SimulatedPointer = (new Vector2(screen.X * 1280f / 1920f, (Screen.Height - screen.Y) * 1280f / 1920f), down);
-            void Step(int frames)
-            {
-                for (int i = 0; i < frames; i++) host.Loop.RunFrame(1.0 / 60.0);
-            }
             var visit = new ColourWorldVisit(Step)
             {
                 BackKey = down =>
                 {
-                    if (down) backend.SimulatedKeys.Add(KeyCode.Escape);
-                    else backend.SimulatedKeys.Remove(KeyCode.Escape);
+                    if (down) ((RaylibBackend)host.Backend).SimulatedKeys.Add(KeyCode.Escape);
+                    else ((RaylibBackend)host.Backend).SimulatedKeys.Remove(KeyCode.Escape);
                 },
             };
 
@@ -55,15 +41,7 @@ public sealed class ColourWorldWindowTests
             visit.PressBack();
             visit.PressBack();
             Assert.True(MenuSession.StepUntil(Step, static () => SceneManager.GetActiveScene().Name == MenuSceneBuilder.SceneName, 10), "the back key did not lead back to the menu");
-            ColourWorldState.Reset();
-        }
-        finally
-        {
-            MenuSession.Close();
-            StackStateMachine.DestroySingleton();
-            ShellTestState.Reset();
-            Directory.Delete(dir, recursive: true);
-        }
+        });
     }
 
     internal static Texture2D Shoot(EngineHost host, string fileName)

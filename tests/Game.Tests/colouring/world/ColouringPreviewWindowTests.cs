@@ -16,20 +16,8 @@ public sealed class ColouringPreviewWindowTests
     public void The_menu_preview_and_a_paint_and_play_level_in_the_window()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
-        var dir = Directory.CreateTempSubdirectory("bw-colour-preview-").FullName;
-        ShellTestState.Reset();
-        var backend = new RaylibBackend();
-        try
+        ColourWorldWindow.Run("bw-colour-preview-", (host, Step) =>
         {
-            using var host = EngineHost.Start(backend, new EngineOptions { DataDirectory = dir, TargetFrameRate = 0, WindowWidth = 1280, WindowHeight = 720 });
-            new GameObject("ZunInputManager").AddComponent<ZunInputManager>();
-            ColourWorldState.Reset();
-            Preferences.SetInt(ColorWorldUnlockAnimalManager.OpenAnimalsAreaKey, 99);
-            MenuSession.Press = (screen, down) => backend.SimulatedPointer = (new Vector2(screen.X * 1280f / 1920f, (Screen.Height - screen.Y) * 1280f / 1920f), down);
-            void Step(int frames)
-            {
-                for (int i = 0; i < frames; i++) host.Loop.RunFrame(1.0 / 60.0);
-            }
             FrameScene.RegisterScenes();
             var visit = new ColourWorldVisit(Step);
             var preview = visit.OpenPreview();
@@ -53,14 +41,6 @@ public sealed class ColouringPreviewWindowTests
             }
             Step(30);
             ColourWorldWindowTests.Shoot(host, "paint-and-play-half.png");
-            ColourWorldState.Reset();
-        }
-        finally
-        {
-            MenuSession.Close();
-            StackStateMachine.DestroySingleton();
-            ShellTestState.Reset();
-            Directory.Delete(dir, recursive: true);
-        }
+        });
     }
 }
