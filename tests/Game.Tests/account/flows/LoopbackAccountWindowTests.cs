@@ -27,16 +27,7 @@ public sealed class LoopbackAccountWindowTests
         LoopbackAccountWindow.Play(AccountRegion.Global, static session =>
         {
             session.AwaitAccountModule(LoginTypes.Email);
-            var welcome = AccountCentreWindowTests.OpenWelcome(session.Host, session.Run);
-
-            session.Tap(welcome.AccountWelcomeUiButtons!.EmailButtonGroup!.SignUpButton!);
-            var signUp = session.OnTop<KezAccountUIPanelSignUpEmail>().Layout!;
-            session.Enter(signUp.EmailInputFieldController!, Email);
-            session.Enter(signUp.PasswordInputFieldController!, Password);
-            session.Tap(signUp.BtnNext!);
-            var done = session.OnTop<KezAccountUIPanelCompletePopup>();
-            session.Tap(done.Layout!.CustomBtn!);
-            var settings = session.OnTop<KezAccountUIPanelAccountSettings>();
+            var settings = SignUpByEmail(session);
             Assert.Equal(1, session.Backend.Service.Store.Count);
 
             AddChild(session, settings, "Mia");
@@ -44,13 +35,7 @@ public sealed class LoopbackAccountWindowTests
             Assert.Contains("Mia", LoopbackAccountWindow.Texts(session.OnTop<KezAccountUIPanelAccountSettings>()));
 
             SignOut(session);
-            session.Tap(CentreTile());
-            var again = session.OnTop<KezAccountUIPanelWelcome>();
-            session.Tap(again.AccountWelcomeUiButtons!.EmailButtonGroup!.LoginButton!);
-            var signIn = session.OnTop<KezAccountUIPanelSignInEmail>().Layout!;
-            session.Enter(signIn.emailInputFieldController!, Email);
-            session.Enter(signIn.passwordInputFieldController!, Password);
-            session.Tap(signIn.btnSignIn!);
+            SignInByEmail(session);
             var loggedIn = session.OnTop<KezAccountUIGenericPopup>();
             Assert.Contains("You have logged in!", LoopbackAccountWindow.Texts(loggedIn));
             session.Tap(loggedIn.Layout!.ButtonOne.Button!);
@@ -82,27 +67,14 @@ public sealed class LoopbackAccountWindowTests
         LoopbackAccountWindow.Play(AccountRegion.Global, static session =>
         {
             session.AwaitAccountModule(LoginTypes.Email);
-            var welcome = AccountCentreWindowTests.OpenWelcome(session.Host, session.Run);
-            session.Tap(welcome.AccountWelcomeUiButtons!.EmailButtonGroup!.SignUpButton!);
-            var signUp = session.OnTop<KezAccountUIPanelSignUpEmail>().Layout!;
-            session.Enter(signUp.EmailInputFieldController!, Email);
-            session.Enter(signUp.PasswordInputFieldController!, Password);
-            session.Tap(signUp.BtnNext!);
-            session.Tap(session.OnTop<KezAccountUIPanelCompletePopup>().Layout!.CustomBtn!);
-            session.OnTop<KezAccountUIPanelAccountSettings>();
+            SignUpByEmail(session);
             SignOut(session);
             // The protected store's folder becomes a file: the next login cannot be kept.
             string folder = Path.Combine(DataPaths.PersistentDataPath, BravikWorld.Platform.Credentials.EncryptedFileCredentialStore.FolderName);
             if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
             File.WriteAllText(folder, "not a folder");
 
-            session.Tap(CentreTile());
-            var again = session.OnTop<KezAccountUIPanelWelcome>();
-            session.Tap(again.AccountWelcomeUiButtons!.EmailButtonGroup!.LoginButton!);
-            var signIn = session.OnTop<KezAccountUIPanelSignInEmail>().Layout!;
-            session.Enter(signIn.emailInputFieldController!, Email);
-            session.Enter(signIn.passwordInputFieldController!, Password);
-            session.Tap(signIn.btnSignIn!);
+            SignInByEmail(session);
             var told = session.OnTop<KezAccountUIGenericPopup>();
             WindowShots.Shoot(session.Host, 20, "loopback-account-email-login-not-kept");
             Assert.Contains(KezAccountMessages.LogInNotKept, LoopbackAccountWindow.Texts(told));
@@ -192,6 +164,31 @@ public sealed class LoopbackAccountWindowTests
         session.Tap(profile.btnFinish!);
         Assert.True(session.Until(() => KezAccount.Instance!.AccountManager.AccountUserData.data.kidProfileDatas.Any(k => k.name == name)),
             "the child was never added");
+    }
+
+    // From the parent centre: the welcome page, the e-mail sign-up and its popup, to the account's settings.
+    private static KezAccountUIPanelAccountSettings SignUpByEmail(LoopbackAccountWindow session)
+    {
+        var welcome = AccountCentreWindowTests.OpenWelcome(session.Host, session.Run);
+        session.Tap(welcome.AccountWelcomeUiButtons!.EmailButtonGroup!.SignUpButton!);
+        var signUp = session.OnTop<KezAccountUIPanelSignUpEmail>().Layout!;
+        session.Enter(signUp.EmailInputFieldController!, Email);
+        session.Enter(signUp.PasswordInputFieldController!, Password);
+        session.Tap(signUp.BtnNext!);
+        session.Tap(session.OnTop<KezAccountUIPanelCompletePopup>().Layout!.CustomBtn!);
+        return session.OnTop<KezAccountUIPanelAccountSettings>();
+    }
+
+    // From the parent centre's account tile: the welcome page and the e-mail sign-in, up to the popup it answers with.
+    private static void SignInByEmail(LoopbackAccountWindow session)
+    {
+        session.Tap(CentreTile());
+        var again = session.OnTop<KezAccountUIPanelWelcome>();
+        session.Tap(again.AccountWelcomeUiButtons!.EmailButtonGroup!.LoginButton!);
+        var signIn = session.OnTop<KezAccountUIPanelSignInEmail>().Layout!;
+        session.Enter(signIn.emailInputFieldController!, Email);
+        session.Enter(signIn.passwordInputFieldController!, Password);
+        session.Tap(signIn.btnSignIn!);
     }
 
     private static void SignOut(LoopbackAccountWindow session)
