@@ -69,7 +69,9 @@ public sealed class EpisodePlaybackHoldTests : IDisposable
         double at = handler.VideoPlayer!.GetCurrentVideoTimeInSeconds;
         RealTimeUntil(host, static () => false, 1);
         Assert.False(handler.VideoPlayer.MediaPlayer!.IsPlaying, why + ": the episode played on");
-        Assert.Equal(at, handler.VideoPlayer.GetCurrentVideoTimeInSeconds, 2);
+        // The clock is the picture's on screen: it moves on by nothing, though it may settle on the picture shown
+        // (a frame back at most) when the pause comes before the first pictures.
+        Assert.InRange(handler.VideoPlayer.GetCurrentVideoTimeInSeconds, at - 1.0 / 30.0, at + 0.005);
     }
 
     [Fact]
