@@ -358,7 +358,7 @@ def character_node(root, tip_picture=None, tip_color=None):
     ], [
         node("Body", children=[node("Pose", children=[node("Picture", [svg_renderer(MOBO, 45)], position=[0.12, 0.75, 0])])]),
         node("Tips", [comp("TreasureHuntTipsItem", _renderer=f"{root}/Tips/Picture:SvgRenderer", _colorRoot=f"{root}/Tips/Brush",
-                           _shapeColor=[0.557, 0.42, 0.839, 1])], [
+                           _shapeColor=[1, 1, 1, 1])], [
             node("Bubble", [svg_renderer(BUBBLE, 46)]),
             node("Picture", [svg_renderer(tip_picture, 47, color=tip_color)], position=[0, 0.12, 0], scale=[0.75, 0.75, 1]),
             node("Brush", [svg_renderer(BRUSH, 48)], position=[0.55, 0.05, 0], scale=[0.6, 0.6, 1]),
@@ -708,7 +708,8 @@ def tutorial_template():
         text = text.replace(f'"{slot}/', f'"{cells_root}/{cell}/{slot}/').replace(f'"{slot}"', f'"{cells_root}/{cell}/{slot}"')
         text = text.replace(f'"name": "{cells_root}/{cell}/{slot}"', f'"name": "{slot}"')
     cell_nodes = json.loads(text)
-    character = character_node("Character", TIP_SHAPES["Star"], [0.557, 0.42, 0.839, 1])
+    # The tip shows the treasure as it lies on the map: the golden star.
+    character = character_node("Character", GEMS["Star"][1], [1, 1, 1, 1])
     character["transform"] = {"position": [0, 2 * CELL, 0]}
     text = json.dumps(character).replace('"Character/', f'"{cells_root}/Character/').replace('"Character:', f'"{cells_root}/Character:')
     character = json.loads(text)

@@ -358,8 +358,8 @@ def main():
                                                  ("Sauce", sauce_entries, SAUCES, P.squeeze_bottle, "SauceBottle")):
         for name, colour, shade, light in kinds:
             dots = [pic(f"{folder}/{name}Dot{i}", P.icing_dot(colour, shade, light, i)) for i in range(3)]
-            # Sauce is spread thinner than icing is piped, so its dots stay on the dough.
-            scales = (0.8, 1.2) if folder == "Icing" else (0.5, 0.8)
+            # Dots small enough to stay on the pastry or dough even at its edge; sauce is spread thinner than icing is piped.
+            scales = (0.55, 0.8) if folder == "Icing" else (0.5, 0.8)
             config = step_config(f"{folder}{name}", dots, min_scale=scales[0], max_scale=scales[1], rotation=(-180, 180), offset=0.05, pop=None)
             body = pic(f"{folder}/{prefix}{name}", maker(colour, shade, light))
             entries.append({"SpawCategory": 0, "PaintColor": color32(colour), "PaintConfig": config, "PaintingDistance": 0.25,

@@ -59,7 +59,7 @@ public sealed class SprayPaintReceiver : Behaviour
     /// The drip shortened so the stamp ends on the surface it was made on: paint runs down a cake's side but never
     /// off its edge into the air or onto the table.
     /// </summary>
-    private float DripOnSurface(Transform stamp, float drip)
+    private float DripOnSurface(Transform stamp, float drip, float halfHeight)
     {
         var surface = GetComponent<Collider2D>();
         if (surface == null || stamp.Parent == null) return drip;
@@ -68,8 +68,35 @@ public sealed class SprayPaintReceiver : Behaviour
         {
             float tried = drip * step / DripSteps;
             var end = stamp.Parent.TransformPoint(new Vector3(start.X, start.Y + tried, start.Z));
-            if (surface.OverlapPoint(new Vector2(end.X, end.Y))) return tried;
+            // The dot's lower rim, not only its middle, stays on the surface.
+            if (surface.OverlapPoint(new Vector2(end.X, end.Y - halfHeight))) return tried;
         }
+        return 0f;
+    }
+
+    /// <summary>
+    /// Moves a stamp made near the surface's edge inwards until the whole dot lies on the surface's box, so icing
+    /// piped at a pastry's rim does not hang off it; returns the dot's half height in world units.
+    /// </summary>
+    private float KeepWithinSurface(GameObject stamp)
+    {
+        var surface = GetComponent<Collider2D>();
+        var dot = stamp.GetComponentInChildren<SvgRenderer>();
+        if (surface == null || dot == null) return 0f;
+        var area = surface.Bounds;
+        var bounds = dot.Bounds;
+        float dx = Shift(bounds.Min.X, bounds.Max.X, area.Min.X, area.Max.X);
+        float dy = Shift(bounds.Min.Y, bounds.Max.Y, area.Min.Y, area.Max.Y);
+        if (dx != 0f || dy != 0f) stamp.Transform.Position += new Vector3(dx, dy, 0f);
+        return bounds.Extents.Y;
+    }
+
+    // How far a span must move to lie within a range; a span wider than the range is centred on it.
+    private static float Shift(float min, float max, float lo, float hi)
+    {
+        if (max - min >= hi - lo) return (lo + hi - min - max) / 2f;
+        if (min < lo) return lo - min;
+        if (max > hi) return hi - max;
         return 0f;
     }
 
@@ -83,7 +110,8 @@ public sealed class SprayPaintReceiver : Behaviour
         _sprays.Enqueue((stamp, entry));
         OnCompleteSpray?.Invoke(position);
         var transform = stamp.Transform;
-        float drip = DripOnSurface(transform, Engine.Random.Range(SPRAY_DRIP_DISTANCE_LO, SPRAY_DRIP_DISTANCE_HI));
+        float halfHeight = KeepWithinSurface(stamp);
+        float drip = DripOnSurface(transform, Engine.Random.Range(SPRAY_DRIP_DISTANCE_LO, SPRAY_DRIP_DISTANCE_HI), halfHeight);
         float time = Engine.Random.Range(SPRAY_DRIPPING_DURATION_LO, SPRAY_DRIPPING_DURATION_HI);
         _localMoveTweener = transform.TweenLocalMoveY(transform.LocalPosition.Y + drip, time).SetEase(Ease.OutCubic);
         if (_sprays.Count <= MAX_SPRAYS_COUNT) return;

@@ -71,10 +71,11 @@ public sealed class TreasureHuntCharacter : Behaviour
         _originalScale = _moboRoot?.LocalScale ?? Vector3.One;
     }
 
-    public void SetTipsData(ShapeAssets shape, Color color)
+    /// <summary>A shape tip: the treasure's own picture (the shape's tip picture when it has none) and the shape's voice.</summary>
+    public void SetTipsData(ShapeAssets shape, SvgPicture? treasure)
     {
         _soundInfoName = shape.SoundInfo?.Name;
-        _tipsItem?.SetData(shape.Asset, color);
+        _tipsItem?.SetData(treasure ?? shape.Asset, Color.White);
         PrepareTips();
     }
 

@@ -182,8 +182,10 @@ public sealed class TreasureHuntMap : Behaviour
             var shape = library.RandomShape?.GetAny();
             if (shape != null)
             {
-                _character?.SetTipsData(shape, Color.White);
-                item.Initialize(RandomItem(shape), Color.White, _libraryState);
+                // The tip shows the very treasure to find, so a child matching by colour is not misled.
+                var picture = RandomItem(shape);
+                _character?.SetTipsData(shape, picture);
+                item.Initialize(picture, Color.White, _libraryState);
             }
         }
         _character?.UpdateDirection(item.Transform.LocalPosition);

@@ -193,4 +193,15 @@ public sealed class TreasureHuntPlayRulesTests : IDisposable
         // Shut, the plain cover takes over the screen.
         Assert.True(EngineObject.FindFirstObjectByType<TreasureHuntTransition>()!.Root!.ActiveSelf);
     }
+
+    [Fact]
+    public void The_tutorial_tip_shows_the_golden_star_that_lies_on_the_map()
+    {
+        Open(Easy, Tutorial);
+        var tutorial = TreasureHuntPlay.Tutorial!;
+        var tip = tutorial.Character!.TipsItem!.Renderer!;
+        var treasure = tutorial.FinalCorrectItem!.Renderer!;
+        Assert.Same(treasure.Picture, tip.Picture);
+        Assert.Equal(treasure.Color, tip.Color);
+    }
 }
