@@ -13,6 +13,7 @@ public abstract class ColourWorldJourney : IDisposable
     protected ColourWorldJourney()
     {
         ColourWorldState.Reset();
+        // Every released area has been presented before, so the world opens on its first island.
         Preferences.SetInt(ColorWorldUnlockAnimalManager.OpenAnimalsAreaKey, 99);
     }
 
@@ -20,6 +21,7 @@ public abstract class ColourWorldJourney : IDisposable
     {
         MenuSession.Close();
         StackStateMachine.DestroySingleton();
+        // The colouring singletons save into this test's data folder, not the next test's.
         ColourWorldState.Reset();
         _engine.Dispose();
     }

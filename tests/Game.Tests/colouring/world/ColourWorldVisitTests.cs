@@ -8,28 +8,8 @@ using BravikWorld.Tests.Minigames.Frame;
 namespace BravikWorld.Tests.Colouring;
 
 [Collection("Engine")]
-public sealed class ColourWorldVisitTests : IDisposable
+public sealed class ColourWorldVisitTests : ColourWorldJourney
 {
-    private readonly TestEngine _engine = new();
-
-    public ColourWorldVisitTests()
-    {
-        ColorWorldSession.DestroySingleton();
-        ColorWorldSaveDataController.DestroySingleton();
-        ColorWorldUnlockAnimalManager.DestroySingleton();
-        // Every released area has been presented before, so the world opens on its first island.
-        Preferences.SetInt(ColorWorldUnlockAnimalManager.OpenAnimalsAreaKey, 99);
-    }
-
-    public void Dispose()
-    {
-        MenuSession.Close();
-        StackStateMachine.DestroySingleton();
-        // The colouring singletons save into this test's data folder, not the next test's.
-        ColourWorldState.Reset();
-        _engine.Dispose();
-    }
-
     [Fact]
     public void The_only_tile_of_the_colouring_islands_page_opens_the_colouring_world()
     {
