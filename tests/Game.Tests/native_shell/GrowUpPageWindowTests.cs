@@ -36,7 +36,15 @@ public sealed class GrowUpPageWindowTests
             Assert.Same(model.TubeOf(7), page.Tube);
             session.Screenshot("grow-up-page-level-7.png");
 
-            page.Hide();
+            // A tap on the dimmed game beside the page puts it away and lets the game run again.
+            var beside = new Vector2(Screen.Width * 0.04f, Screen.Height * 0.5f);
+            MenuSession.Press(beside, false);
+            session.Step(1);
+            MenuSession.Press(beside, true);
+            session.Step(1);
+            MenuSession.Press(beside, false);
+            session.Step(2);
+            Assert.False(page.IsShowing, "a tap beside the page left it showing");
             Assert.Equal(1f, Time.TimeScale);
         }
         finally

@@ -73,6 +73,8 @@ public sealed class GrowUpPage : Behaviour
         Require(_panel, nameof(_panel)).LocalPosition = HiddenPosition;
         Require(_liquid, nameof(_liquid));
         ApplyLiquid();
+        // The game stands still while the page shows: a tap on the dimmed game around it puts it away.
+        if (_cover != null) (_cover.GetComponent<Button>() ?? _cover.AddComponent<Button>()).OnClick.AddListener(Hide);
     }
 
     protected override void OnDestroy()
