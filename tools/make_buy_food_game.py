@@ -85,6 +85,8 @@ MONEY_PICS = {
     10: pic("Money", "Note10", 290, 170, note(290, 170, SKY, SKY_DARK, SKY_LIGHT, "10", note_corners(290, 170, SUN, 4)), "A blue note worth 10."),
 }
 MONEY_SIZES = {1: (1.2, 1.2), 2: (1.45, 1.45), 5: (2.5, 1.3), 10: (2.7, 1.4)}
+# The widest tilt either way: round coins may lie at the game's widest, a wide note tilts less so it stays in its tray.
+MONEY_TILT = {1: 30, 2: 30, 5: 12, 10: 12}
 
 
 # ---- foods (120 x 120) ---------------------------------------------------------------------------------------------
@@ -243,13 +245,17 @@ def counter(top, top_dark, front, front_dark):
 
 COUNTERS = {"Market": pic("Shop", "CounterMarket", 1920, 360, counter(SAND, SAND_DARK, LEAF, LEAF_DARK), "The market stall's green counter."),
             "Bakery": pic("Shop", "CounterBakery", 1920, 360, counter(CREAM, CREAM_SHADE, BLUSH, RED_LIGHT), "The bakery's pink counter.")}
-TABLE = pic("Shop", "MoneyTable", 1920, 350,
+# The money table's trays, one per kind of money on the table (coins of 1 and 2, notes of 5): centre x and width, in px.
+TABLE_SIZE = (1920, 350)
+TABLE_TRAYS = ((460, 420, ORANGE_LIGHT), (910, 420, STONE_LIGHT), (1440, 560, LEAF_LIGHT))
+TABLE_TRAY_TOP, TABLE_TRAY_HEIGHT = 78, 250
+TABLE = pic("Shop", "MoneyTable", *TABLE_SIZE,
             f'<rect x="0" y="20" width="1920" height="330" fill="{TRUNK}" {line(8)}/>'
             f'<rect x="0" y="20" width="1920" height="26" fill="{TRUNK_DARK}"/><path d="M0 16 L1920 16" stroke="{INK}" stroke-width="16"/>'
             + hl("M30 64 L1890 64", ORANGE_LIGHT, 6, 0.6)
-            + "".join(f'<rect x="{x - w / 2}" y="78" width="{w}" height="250" rx="36" fill="{c}" {line(6)}/>'
-                      f'<rect x="{x - w / 2 + 14}" y="90" width="{w - 28}" height="24" rx="12" fill="{INK}" fill-opacity="0.15"/>'
-                      for x, w, c in ((460, 420, ORANGE_LIGHT), (910, 420, STONE_LIGHT), (1440, 560, LEAF_LIGHT))),
+            + "".join(f'<rect x="{x - w / 2}" y="{TABLE_TRAY_TOP}" width="{w}" height="{TABLE_TRAY_HEIGHT}" rx="36" fill="{c}" {line(6)}/>'
+                      f'<rect x="{x - w / 2 + 14}" y="{TABLE_TRAY_TOP + 12}" width="{w - 28}" height="24" rx="12" fill="{INK}" fill-opacity="0.15"/>'
+                      for x, w, c in TABLE_TRAYS),
             "The child's money drawer: a wooden table with a tray for each kind of money.")
 
 
@@ -329,6 +335,42 @@ def invoke_sound(sound, path_name):
     return node(path_name, [comp("InvokeSound", _sound=sound)])
 
 
+# ---- money on the table ---------------------------------------------------------------------------------------
+TABLE_POS, TABLE_PICTURE_Y, TABLE_MONEY = (0, -3.75), 0.05, (1, 2, 5)
+TRAY_MARGIN = 0.1
+
+
+def piece_reach(value):
+    """How far a piece reaches from its centre along x and y at its widest tilt: a coin by its rim, a note by its corners."""
+    w, h = MONEY_SIZES[value]
+    if w == h:
+        return w / 2, h / 2
+    a = math.radians(MONEY_TILT[value])
+    return w / 2 * math.cos(a) + h / 2 * math.sin(a), w / 2 * math.sin(a) + h / 2 * math.cos(a)
+
+
+def table_tray(index):
+    """Tray `index` of the table in world units: centre x, centre y, half width, half height."""
+    x, w, _ = TABLE_TRAYS[index]
+    centre_y = TABLE_POS[1] + TABLE_PICTURE_Y + (TABLE_SIZE[1] / 2 - TABLE_TRAY_TOP - TABLE_TRAY_HEIGHT / 2) / 100
+    return (x - TABLE_SIZE[0] / 2) / 100, centre_y, w / 200, TABLE_TRAY_HEIGHT / 200
+
+
+def money_spread(index):
+    """The random spread (x either way, y upwards) of the table's pieces in tray `index`: every piece stays inside the tray."""
+    value = TABLE_MONEY[index]
+    reach_x, reach_y = piece_reach(value)
+    _, _, half_w, half_h = table_tray(index)
+    spread = (min(0.55, half_w - TRAY_MARGIN - reach_x), min(0.45, 2 * (half_h - TRAY_MARGIN - reach_y)))
+    assert min(spread) > 0, f"a piece of {value} does not fit its tray"
+    return tuple(round(v, 3) for v in spread)
+
+
+MONEY_SPREAD = {value: money_spread(i) for i, value in enumerate(TABLE_MONEY)}
+MONEY_SPREAD[10] = MONEY_SPREAD[5]
+# A point stands at the bottom of its pieces' spread, so the spread is centred in its tray.
+MONEY_POINTS = [(table_tray(i)[0], round(table_tray(i)[1] - MONEY_SPREAD[v][1] / 2, 3)) for i, v in enumerate(TABLE_MONEY)]
+
 # ---- money templates ------------------------------------------------------------------------------------------
 MONEY = {}
 for value, picture in MONEY_PICS.items():
@@ -340,7 +382,8 @@ for value, picture in MONEY_PICS.items():
         comp("BcCacheLocalPosition"),
         comp("BcDraggable", **drag_sounds(OnDragStartSound=EFFECTS["S_BuyFood_Pick"])),
         comp("BcDraggableEvent"),
-        comp("BuyFoodMoney", _moneyValue=value, _randomPositionX=0.55, _randomPositionY=0.45),
+        comp("BuyFoodMoney", _moneyValue=value, _randomPositionX=MONEY_SPREAD[value][0], _randomPositionY=MONEY_SPREAD[value][1],
+             _maxTilt=MONEY_TILT[value]),
     ], [node("Picture", [svg_renderer(picture, 0)])]))
     MONEY[value] = asset(f"{BASE}/Money/{root}")
 
@@ -395,7 +438,6 @@ for name, length, curves, advances in STEPS:
 # ---- level templates ------------------------------------------------------------------------------------------
 FOOD_PLACES = [(-0.8, 0.5), (0.0, 0.75), (0.8, 0.5)]
 TRAY_POS, BASKET_POS, MACHINE_POS = (-1.6, 0.75), (1.7, 0.95), (-6.3, 1.55)
-MONEY_POINTS = [(-5.0, -4.35), (-0.5, -4.35), (4.8, -4.35)]
 
 
 def basket_node(name, scale, order, position=None):
@@ -448,8 +490,9 @@ def level_template(shop):
         node("Tray", [comp("BoxCollider2D", _size=[3.6, 1.8], _isTrigger=True), comp("BuyFoodMoneyPallet")],
              [node("Picture", [svg_renderer(TRAY, 25)])], position=[TRAY_POS[0], TRAY_POS[1], 0]),
         node("Table", [comp("BuyFoodMoneyTable", _moneyPoints=[p(f"Table/Point{i}") for i in range(3)], _palletPoint=p("Tray"))],
-             [node("Picture", [svg_renderer(TABLE, 30)], position=[0, 0.05, 0])]
-             + [node(f"Point{i}", position=[x, y + 3.75, 0]) for i, (x, y) in enumerate(MONEY_POINTS)], position=[0, -3.75, 0]),
+             [node("Picture", [svg_renderer(TABLE, 30)], position=[0, TABLE_PICTURE_Y, 0])]
+             + [node(f"Point{i}", position=[x, round(y - TABLE_POS[1], 3), 0]) for i, (x, y) in enumerate(MONEY_POINTS)],
+             position=[TABLE_POS[0], TABLE_POS[1], 0]),
         node("Hand", [comp("BuyFoodBravikHand", _moveOutPoint=p("Hand/Out"), _moveInPoint=p("Hand/In"), _moneyCreatePoint=p("Hand/Target/Money"),
                            _moveTarget=p("Hand/Target"), _moveTime=0.6, _renderer=p("Hand/Target/Paw:SvgRenderer"))], [
             node("Out", position=[CUSTOMER_OUT, 1.2, 0]),

@@ -192,9 +192,10 @@ def make_shirt(name):
         # The sleeve's quad hangs from the shoulder joint: its inner top corner sits on the joint.
         offset = (sx * (sw / 200 - 0.12), -(sh / 200 - 0.12))
         pieces.append(piece_nodes(name, f"{side}Sleeve", part, (sx * SHOULDER_X, SHOULDER_Y), offset, (sw, sh), fill, over, 8, 18))
-    # A print counts where it is dropped: one let go over the trousers is not pulled up onto the shirt.
+    # A print counts where it is dropped: one let go over the trousers is not pulled up onto the shirt, and one let go
+    # anywhere on the shirt's front, up to its hem and sides, stays there.
     print_area = node("PrintArea", [
-        comp("BoxCollider2D", _size=[1.9, 2.0], _isTrigger=True),
+        comp("BoxCollider2D", _size=[bw / 100, bh / 100 - 0.2], _isTrigger=True),
         comp("FashionDesignerShirtArea", AllowedTypes=1, _depth=2, AreaCollider=ref(f"{name}/PrintArea", "BoxCollider2D"),
              _maxPrintCount=3, _clothesType=4, _needInAreaTrigger=True),
     ], position=(0, -0.1, 0))

@@ -507,8 +507,10 @@ def level_template(backdrop, front):
         comp("LevelController", _delayToEndLevel=1.5),
         comp("TemplateComponentsCache", Plane="PinguinLevel/Plane:KezPlane", CountUpdater="PinguinLevel/Pinguins:CountUpdater",
              IntroIn=["PinguinLevel/Intro:GroupMove"]),
+        # The hint system waits 7 s from the level's start before it counts idle time: with 2.5 s more the hand shows
+        # the drag within 8 s of the penguins standing, even in the adventure, and 2.5 s after each drag.
         comp(NS + "PointScoreHandler", _goal="PinguinLevel/Goal:BcUpdateGoal",
-             _hint={"toggle": True, "waitTime": 4, "hintDragVisual": asset("Toolkit/Hints/HintDragVisual")}),
+             _hint={"toggle": True, "waitTime": 2.5, "hintDragVisual": asset("Toolkit/Hints/HintDragVisual")}),
     ], [
         node("Plane", [comp("KezPlane")]),
         node("Backdrop", [svg_renderer(BACKGROUNDS[backdrop], 0, layer="Background")], position=[0, 0, 5]),

@@ -22,6 +22,8 @@ public sealed class Playables : BravikWorld.Shell.Scene, IStepNavigatorListener,
     private bool _replayPopupOnScreen;
     private bool _leavingPlayables;
     private bool _cartoonOnScreen;
+    // The menu was asked for (a popup closed, a home button) before the loader faded out: go once ready.
+    private bool _menuAskedBeforeReady;
 
     public event Action? OnGameReady;
 
@@ -29,6 +31,13 @@ public sealed class Playables : BravikWorld.Shell.Scene, IStepNavigatorListener,
 
     /// <summary>The scene has asked for the menu.</summary>
     public bool IsLeaving => _leavingPlayables;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        // Heard from the start, so a popup closed under the loader's cover (a game whose start failed) still leads somewhere.
+        MessageCenter.Instance.AddUniqueEventListener(MessageID.Common_GotoMenu, OnGotoMenuAsked);
+    }
 
     protected override void Start()
     {
@@ -42,7 +51,7 @@ public sealed class Playables : BravikWorld.Shell.Scene, IStepNavigatorListener,
     {
         base.InitializeUI();
         MessageCenter.Instance.AddUniqueEventListener<bool>(MessageID.GamePlay_OnReplayPopup, OnReplayPopup);
-        MessageCenter.Instance.AddUniqueEventListener(MessageID.Common_GotoMenu, GoBackToMenu);
+        MessageCenter.Instance.AddUniqueEventListener(MessageID.Common_GotoMenu, OnGotoMenuAsked);
         MessageCenter.Instance.AddUniqueEventListener<bool>(MessageID.GamePlay_RewardCartoonOnScreen, OnRewardCartoonOnScreen);
     }
 
@@ -76,6 +85,15 @@ public sealed class Playables : BravikWorld.Shell.Scene, IStepNavigatorListener,
         OnGameReady?.Invoke();
         _gameReady = true;
         MessageCenter.Instance.TriggerEvent(MessageID.Common_Playables_Ready, MessageReceiverID.UNLINKED);
+        if (!_menuAskedBeforeReady) return;
+        _menuAskedBeforeReady = false;
+        GoBackToMenu();
+    }
+
+    private void OnGotoMenuAsked()
+    {
+        if (!_gameReady) _menuAskedBeforeReady = true;
+        else GoBackToMenu();
     }
 
     private void OnReplayPopup(bool onScreen) => _replayPopupOnScreen = onScreen;
@@ -115,7 +133,7 @@ public sealed class Playables : BravikWorld.Shell.Scene, IStepNavigatorListener,
     protected override void OnDestroy()
     {
         MessageCenter.Instance.RemoveEventListener<bool>(MessageID.GamePlay_OnReplayPopup, OnReplayPopup);
-        MessageCenter.Instance.RemoveEventListener(MessageID.Common_GotoMenu, GoBackToMenu);
+        MessageCenter.Instance.RemoveEventListener(MessageID.Common_GotoMenu, OnGotoMenuAsked);
         MessageCenter.Instance.RemoveEventListener<bool>(MessageID.GamePlay_RewardCartoonOnScreen, OnRewardCartoonOnScreen);
     }
 }

@@ -45,6 +45,21 @@ public sealed class FashionPlay : IDisposable
         Scene.Step(10);
     }
 
+    /// <summary>Drags the second shirt on offer onto the mannequin and taps the first trousers, then waits for the print block.</summary>
+    public (FashionDesignerClothes Shirt, FashionDesignerClothes Pants) DressMannequin()
+    {
+        WaitForCamera();
+        var shirt = (FashionDesignerClothes)((FashionDesignerChooseClothesBolck)Block).OfferedItems[1];
+        Drag(shirt.Transform.Position, Child("Mannequin/ShirtSlot").Position);
+        Assert.True(Scene.StepUntil(() => Job.Current == 1), Trace);
+        WaitForCamera();
+        var pants = (FashionDesignerClothes)((FashionDesignerChooseClothesBolck)Block).OfferedItems[0];
+        TremblingTap(pants.Transform.Position);
+        Assert.True(Scene.StepUntil(() => Job.Current == 2), Trace);
+        WaitForCamera();
+        return (shirt, pants);
+    }
+
     public void Drag(Vector3 from, Vector3 to, int steps = 12)
     {
         InputSimulator.MoveMouse(Screen(from));

@@ -52,4 +52,38 @@ public sealed class LessonVideoErrorTests
             InteractVideoStepLayout.MediaPlayerFactory = null;
         }
     }
+
+    [Fact]
+    public void A_player_error_before_the_lesson_scene_is_ready_still_leads_back_to_the_menu_when_its_popup_is_closed_at_once()
+    {
+        ScriptedVideoPlayer? scripted = null;
+        InteractVideoStepLayout.MediaPlayerFactory = go => scripted = go.AddComponent<ScriptedVideoPlayer>();
+        try
+        {
+            using var run = new LessonMenuRun();
+            NewUserGuideManager.Instance.CompleteLessonStep(NewUserGuideManager.STEP_ONE_INDEX);
+            NewUserGuideManager.Instance.CompleteLessonStep(NewUserGuideManager.STEP_TWO_INDEX);
+            IV_RemoteDataController.Instance.FinishStep(new IV_ContentIndex(0, 0, 0, 0));
+            var courses = run.Open<InteractVideoCourseMenu>(LessonMenuRun.CategoryTile(run.OpenLessons(), 0));
+            run.Finger.Tap(LessonMenuRun.CourseTile(courses, SeaCourse));
+            // The player fails as it opens, while the loader still covers the scene.
+            Assert.True(run.Host.StepUntil(() => EngineObject.FindFirstObjectByType<InteractVideoArgsHandler>() != null && scripted?.IsPlaying == true, 900),
+                "the sea course's video never started");
+            Assert.False(EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>()!.IsGameReady, "the scene was ready before the error");
+            scripted!.Raise(VideoEventType.Error, VideoErrorCode.NetworkError);
+            KezGenericPopupUI? popup = null;
+            Assert.True(run.Host.StepUntil(() => (popup = EngineObject.FindFirstObjectByType<KezGenericPopupUI>()) is { GameObject.ActiveInHierarchy: true }, 300),
+                "no popup after the player's error");
+
+            // Closed at once.
+            run.Finger.Tap(popup!.RightButton!);
+            Assert.False(EngineObject.IsAlive(popup) && popup.GameObject.ActiveInHierarchy, "the popup took no tap");
+            Assert.True(run.Host.StepUntil(static () => VideoMenuRun.InMenu && !BravikWorld.Shell.SceneSwitcher.IsLoading, 900),
+                "the popup's button did not lead back to the menu: scene " + SceneManager.GetActiveScene().Name + ", popup alive " + EngineObject.IsAlive(popup));
+        }
+        finally
+        {
+            InteractVideoStepLayout.MediaPlayerFactory = null;
+        }
+    }
 }

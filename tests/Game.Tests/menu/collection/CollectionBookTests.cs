@@ -195,11 +195,13 @@ public sealed class CollectionBookTests
         Assert.Empty(visit.Engine.Log.Errors);
     }
 
-    // The striped T-shirt each mascot can earn.
+    // The striped T-shirt each mascot can earn, and Mobo's dungarees and vest.
     [Theory]
     [InlineData(0, 10003)]
     [InlineData(1, 20006)]
-    public void An_earned_t_shirt_chosen_in_the_book_leaves_the_mascots_smile_free(int actorId, int shirtId)
+    [InlineData(1, 20013)]
+    [InlineData(1, 20014)]
+    public void An_earned_t_shirt_or_outfit_chosen_in_the_book_leaves_the_mascots_smile_free(int actorId, int shirtId)
     {
         using var visit = new Visit(() => Own(actorId, RewardType.Clothes, shirtId));
         visit.Open();

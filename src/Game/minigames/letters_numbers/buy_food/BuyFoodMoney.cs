@@ -11,6 +11,8 @@ public sealed class BuyFoodMoney : Behaviour
     [SerializeField] private int _moneyValue;
     [SerializeField] private float _randomPositionX = 2f;
     [SerializeField] private float _randomPositionY = 1f;
+    // A wide note tilts less than a round coin, so it stays inside its tray.
+    [SerializeField] private float _maxTilt = MAX_TILT;
     private Transform? _originalParent;
     private BcDraggableEvent? _draggableEvent;
     private Tween? _randomRotateTween;
@@ -48,8 +50,11 @@ public sealed class BuyFoodMoney : Behaviour
     /// <summary>The widest tilt of a piece either way, in degrees: beyond it a child reads its number upside down or sideways.</summary>
     public const float MAX_TILT = 30f;
 
-    /// <summary>A random tilt for a piece lying on the table or the tray, its number still upright enough to read.</summary>
-    public static float RandomAngle() => Engine.Random.Range(-MAX_TILT, MAX_TILT);
+    /// <summary>The widest tilt of this piece either way, in degrees, never beyond <see cref="MAX_TILT"/>.</summary>
+    public float MaxTilt => Math.Clamp(_maxTilt, 0f, MAX_TILT);
+
+    /// <summary>A random tilt for the piece lying on the table or the tray, its number still upright enough to read.</summary>
+    public float RandomAngle() => Engine.Random.Range(-MaxTilt, MaxTilt);
 
     private void HandleReturnedToOrigin(BcDraggable item)
     {

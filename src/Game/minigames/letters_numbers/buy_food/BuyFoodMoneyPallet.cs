@@ -33,7 +33,7 @@ public sealed class BuyFoodMoneyPallet : BcSlotMultiple
         if (money == null) return;
         item.SetColliderState(money.CanMoveMoney);
         if (!AddMoney.Contains(money)) AddMoney.Add(money);
-        item.Transform.LocalEulerAngles = new Vector3(0f, 0f, BuyFoodMoney.RandomAngle());
+        item.Transform.LocalEulerAngles = new Vector3(0f, 0f, money.RandomAngle());
         // In front of the tray in depth, so a touch on the piece picks the piece and not the tray.
         var local = item.Transform.LocalPosition;
         item.Transform.LocalPosition = new Vector3(local.X, local.Y, PieceDepth);

@@ -8,11 +8,11 @@ namespace BravikWorld.Tests.Minigames.Frame.Adventures;
 
 /// <summary>
 /// The frame's scenes plus the adventure scene, with every catalogue game played by the frame's stub game, and a
-/// main page holding the adventure tile the way the menu shows it.
+/// main page holding the adventure tile the way the menu shows it; the games named in <c>realGames</c> keep their own.
 /// </summary>
 public sealed class AdventureScene : IDisposable
 {
-    public AdventureScene()
+    public AdventureScene(params MinigameType[] realGames)
     {
         Frame = new FrameScene();
         // The tile's switch goes through the real scene switcher, whatever a test before left in its place.
@@ -25,7 +25,8 @@ public sealed class AdventureScene : IDisposable
         Assert.True(MenuSession.StepUntilWorkerDone(Frame.Step, static () => LocalizeStringManager.IsLoaded), "the texts never loaded");
         Assert.True(World.TryFindMinigameData(MinigameType.GameMemory, out var stub));
         foreach (var island in AccessibleContentAccessor.AccessibleContent.Islands)
-            foreach (var game in island.Minigames) game.MinigamePath = stub!.MinigamePath;
+            foreach (var game in island.Minigames)
+                if (!realGames.Contains(game.MinigameType)) game.MinigamePath = stub!.MinigamePath;
     }
 
     public FrameScene Frame { get; }
