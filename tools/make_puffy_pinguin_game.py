@@ -216,7 +216,8 @@ AURORA = (f'<rect width="1920" height="1080" fill="{NAVY}"/>'
           + f'<path d="M0 200 Q480 60 960 180 Q1440 300 1920 120 L1920 200 Q1440 380 960 260 Q480 140 0 280 Z" fill="{LEAF_LIGHT}" fill-opacity="0.55"/>'
           + f'<path d="M0 120 Q480 0 960 100 Q1440 200 1920 40 L1920 100 Q1440 260 960 160 Q480 60 0 170 Z" fill="{SKY_LIGHT}" fill-opacity="0.45"/>'
           + "".join(f'<circle cx="{x}" cy="{y}" r="{r}" fill="{SUN_LIGHT}"/>' for x, y, r in ((120, 60, 4), (400, 40, 3), (760, 80, 5), (1100, 30, 3), (1500, 70, 4), (1820, 40, 5), (300, 300, 3), (1700, 260, 3)))
-          + f'<circle cx="1640" cy="160" r="54" fill="{SUN_LIGHT}" {line(6)}/><circle cx="1662" cy="146" r="44" fill="{NAVY}"/>'
+          + '<!-- The crescent moon: one shape (the disc of r 54 less the disc of r 44 beside it), so the lights behind show through its hollow. -->'
+          + f'<path d="M1643.4 106.1 A54 54 0 1 0 1690.3 179.7 A44 44 0 1 1 1643.4 106.1 Z" fill="{SUN_LIGHT}" {line(6)}/>'
           + f'<path d="M0 420 Q260 300 560 390 Q900 280 1240 380 Q1560 300 1920 390 L1920 520 L0 520 Z" fill="{STONE_LIGHT}" {line(8)}/>'
           + pine(180, 440, 0.9) + pine(1740, 430, 1.0) + pine(1620, 450, 0.7)
           + floe(430))
