@@ -48,7 +48,8 @@ public static class Program
     public static EngineHost? Start(EngineOptions options, IEngineBackend? backend, out int exitCode, string? deepLink = null)
     {
         backend ??= options.Headless ? new HeadlessBackend() : new RaylibBackend();
-        // The splash's pictures are read on workers while the window opens.
+        // The splash's pictures and the launch's caches are made on workers while the window opens.
+        LaunchWarmUp.Start();
         if ((options.SceneName ?? GameScenes.FirstScene) == GameScenes.FirstScene && options.PicturesAhead.Count == 0)
             options.PicturesAhead = [SceneFile.Folder + "/" + GameScenes.FirstScene, SplashSceneBuilder.PicturesAhead];
         var host = EngineHost.Start(backend, options);
