@@ -48,6 +48,10 @@ public static class Program
     public static EngineHost? Start(EngineOptions options, IEngineBackend? backend, out int exitCode, string? deepLink = null)
     {
         backend ??= options.Headless ? new HeadlessBackend() : new RaylibBackend();
+        // The splash's pictures and the launch's caches are made on workers while the window opens.
+        LaunchWarmUp.Start();
+        if ((options.SceneName ?? GameScenes.FirstScene) == GameScenes.FirstScene && options.PicturesAhead.Count == 0)
+            options.PicturesAhead = [SceneFile.Folder + "/" + GameScenes.FirstScene, SplashSceneBuilder.PicturesAhead];
         var host = EngineHost.Start(backend, options);
         exitCode = 0;
         if (deepLink != null) BravikWorld.Platform.DeepLinks.KezDeepLinkShell.Open(deepLink);

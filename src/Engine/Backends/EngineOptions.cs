@@ -16,4 +16,10 @@ public sealed class EngineOptions
 
     /// <summary>Frame length of the virtual clock (headless runs and tests).</summary>
     public double VirtualFrameSeconds { get; set; } = 1.0 / 60.0;
+
+    /// <summary>
+    /// JSON assets (the first scene's file, templates) whose pictures workers read while the backend opens its
+    /// window, so the first scene's build takes them read.
+    /// </summary>
+    public IReadOnlyList<string> PicturesAhead { get; set; } = Array.Empty<string>();
 }

@@ -19,6 +19,7 @@ public sealed class EngineHost : IDisposable
         DataPaths.SetPersistentDataPath(options.DataDirectory);
         if (options.AssetsDirectory != null) DataPaths.SetAssetsRoot(options.AssetsDirectory);
         RemoveLeftoverTemporaryFiles();
+        if (options.PicturesAhead.Count > 0) Resources.PrepareReferencedPictures([.. options.PicturesAhead]);
         Application.TargetFrameRate = options.TargetFrameRate;
         Application.IsPlaying = true;
         _previousContext = SynchronizationContext.Current;
@@ -45,6 +46,7 @@ public sealed class EngineHost : IDisposable
         Current?.Dispose();
         SvgPreparation.WarmUp();
         PhysicsWorld2D.WarmUp();
+        EngineTypes.WarmUp();
         return new EngineHost(backend, options ?? new EngineOptions());
     }
 

@@ -19,6 +19,15 @@ internal static class EngineTypes
         return candidates[0];
     }
 
+    private static int _warmedUp;
+
+    /// <summary>Once a process, a worker indexes the assemblies loaded so far, so the first scene's build finds its types indexed.</summary>
+    public static void WarmUp()
+    {
+        if (Interlocked.Exchange(ref _warmedUp, 1) == 1) return;
+        Task.Run(static () => Candidates(""));
+    }
+
     private static IReadOnlyList<Type> Candidates(string name)
     {
         lock (Gate)

@@ -5,17 +5,22 @@ using BravikWorld.Shell;
 namespace BravikWorld.Tests.ShellScenes;
 
 /// <summary>
-/// The menu from the splash's start button, in the whole App: its pages are built under the loader's cover a page a
-/// frame, and the cover lifts on a menu whose pages are all built and whose pictures are all drawn.
+/// The menu from the splash's start button, in the whole App: its pages are built under the loader's cover, as many a
+/// frame as the frame's share of building allows, and the cover lifts on a menu whose pages are all built and whose
+/// pictures are all drawn.
 /// </summary>
 [Collection("Engine")]
 public sealed class MenuEntryCoverTests
 {
-    [Fact]
-    public void The_menu_builds_a_page_a_frame_under_the_cover_and_shows_them_all_when_it_lifts()
+    // No share builds a page a frame, as a slow machine does; a share larger than any build builds them in one.
+    [Theory]
+    [InlineData(0.0, false)]
+    [InlineData(1e6, true)]
+    public void The_menu_builds_its_pages_under_the_cover_as_the_frames_share_allows_and_shows_them_all_when_it_lifts(double shareMs, bool inOneFrame)
     {
         string data = Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-menu-entry-").FullName);
         using var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = data }, new HeadlessBackend(), out _)!;
+        CoverBuildBudget.FrameMilliseconds = shareMs;
         Assert.True(host.StepUntil(() =>
         {
             var start = EngineObject.FindFirstObjectByType<SplashScreenButton>();
@@ -51,8 +56,8 @@ public sealed class MenuEntryCoverTests
             var strip = EngineObject.FindFirstObjectByType<MenuScrollView>()!;
             Assert.True(strip.Pages.Count > 2);
             Assert.Equal(strip.Pages.Count, pages);
-            Assert.Equal(1, mostInOneFrame);
-            Assert.Equal(pages, framesBuilding);
+            Assert.Equal(inOneFrame ? pages : 1, mostInOneFrame);
+            Assert.Equal(inOneFrame ? 1 : pages, framesBuilding);
             var shown = EngineObject.FindObjectsByType<SvgImage>().Where(static i => i.IsActiveAndEnabled && i.Picture != null && i.Color.A > 0f).ToList();
             Assert.NotEmpty(shown);
             Assert.All(shown, static i => Assert.NotNull(i.MainTexture));

@@ -39,9 +39,10 @@ public static class MenuSceneBuilder
         SceneManager.SetPreparedAssets(SceneName, PicturesAhead);
     }
 
-    /// <summary>The scene's own objects, in parts (one a frame under the loader's cover); the scene file holds the camera.</summary>
+    /// <summary>The scene's own objects, in parts (as many a frame as its share of building allows under the loader's cover); the scene file holds the camera.</summary>
     public static IEnumerator Build(BravikWorld.Engine.Scene scene)
     {
+        var budget = new CoverBuildBudget();
         var camera = SceneCamera(SceneFile.Build(SceneFile.Folder + "/" + SceneName));
         // The menu's canvases draw through the scene's camera, so cameras of a higher depth (the account pages')
         // draw over them and the framework's overlays stay above both.
@@ -54,7 +55,7 @@ public static class MenuSceneBuilder
         var templates = new GameObject("Templates");
         templates.SetActive(false);
         var table = MenuTable(templates.Transform);
-        yield return null;
+        yield return budget.NextPart();
 
         var scroll = Strip(root);
         var content = scroll.Content!;
@@ -63,15 +64,15 @@ public static class MenuSceneBuilder
         Picture(root, "Cloud A", "MenuCloud", new Vector2(-640f, 310f), new Vector2(260f, 130f));
         Picture(root, "Cloud B", "MenuCloud", new Vector2(200f, 330f), new Vector2(200f, 100f));
 
-        yield return null;
+        yield return budget.NextPart();
         var bar = MenuBar(root);
-        yield return null;
+        yield return budget.NextPart();
         var subMenus = UiBuilder.CreateObject("Sub Menus", root).AddComponent<SubMenuController>();
         subMenus.MenuHeight = Reference.Y;
         subMenus.Transform.LocalPosition = new Vector3(-Reference.X * 0.5f, 0f, 0f);
         var subMenuPage = SubMenuPage(templates.Transform);
         var colorWorldPage = ColorWorldSubMenuPage(templates.Transform);
-        yield return null;
+        yield return budget.NextPart();
         var seriesPage = Video.VideoMenuTemplates.SeriesSubMenuPage<Video.VideoSubCategory>(templates.Transform);
         var overseaVideoPage = Video.VideoMenuTemplates.SeriesSubMenuPage<Video.OverseaVideoMenuCategory>(templates.Transform, "Oversea Video Sub Menu Page");
         subMenus.SubMenuDatas = Enum.GetValues<SubMenuTypeEnum>().Where(static t => t != SubMenuTypeEnum.None)
@@ -86,7 +87,7 @@ public static class MenuSceneBuilder
                     _ => subMenuPage,
                 },
             }).ToArray();
-        yield return null;
+        yield return budget.NextPart();
         Lessons.LessonPageTemplates.Register(subMenus, templates.Transform, Reference);
 
         var grass = Picture(root, "Grass", "MenuGrass", new Vector2(0f, -480f), new Vector2(1920f, 120f));
@@ -97,13 +98,13 @@ public static class MenuSceneBuilder
         strip.ScrollRect = scroll;
         strip.MenuTable = table;
         strip.Background = backdrop;
-        yield return null;
+        yield return budget.NextPart();
         strip.MainPageTemplate = MainPage(templates.Transform);
-        yield return null;
+        yield return budget.NextPart();
         strip.VideoPageTemplate = GamePage<Video.VideoMenuCategory>(templates.Transform);
-        yield return null;
+        yield return budget.NextPart();
         Lessons.LessonMenuTemplates.Install(templates.Transform, strip, subMenus, root);
-        yield return null;
+        yield return budget.NextPart();
         strip.HousePageTemplate = MenuPageTemplates.HousePage(templates.Transform, MenuTilePictures.For(MinigameType.GameGetHome));
         strip.SubMenuController = subMenus;
         strip.InfiniteScroll = scroll.GetComponent<UiInfiniteScroll>();
@@ -114,7 +115,7 @@ public static class MenuSceneBuilder
         var corner = backFlow.GameObject.AddComponent<MenuBackCorner>();
         corner.Strip = strip;
         corner.BackButton = PageBackButton(root, subMenus.Transform);
-        yield return null;
+        yield return budget.NextPart();
 
         var sounds = SoundManager(applySettings: false);
         var manager = new GameObject("Menu Manager").AddComponent<MenuManager>();

@@ -91,11 +91,12 @@ public class MenuScrollView : Behaviour, IDispose
     }
 
     /// <summary>
-    /// Builds the pages <see cref="InitializeUI"/> would, hidden and one a frame, in the same order; InitializeUI
-    /// then builds only those still missing.
+    /// Builds the pages <see cref="InitializeUI"/> would, hidden and as many a frame as the cover's share of building
+    /// allows, in the same order; InitializeUI then builds only those still missing.
     /// </summary>
     public System.Collections.IEnumerator BuildPagesAhead()
     {
+        var budget = new CoverBuildBudget();
         PreparePageData();
         int start = Array.FindIndex(_categoriesDatas, static i => i.Type == GameMenuCategoryType.Main);
         if (start < 0) yield break;
@@ -104,7 +105,7 @@ public class MenuScrollView : Behaviour, IDispose
             var type = _categoriesDatas[(start + step) % _categoriesDatas.Length].Type;
             if (_cacheMenuCategoryDic.ContainsKey(type)) continue;
             GetMenuCategoryByType(type)?.Hide();
-            yield return null;
+            yield return budget.NextPart();
         }
     }
 

@@ -20,6 +20,8 @@ public static class SplashSceneBuilder
     public const string MusicClip = "Splash/Sounds/Music";
     public const string WindClip = "Splash/Sounds/Wind";
     public const string ClickClip = "Splash/Sounds/S_Splash_Click";
+    /// <summary>The pictures the splash and the launch behind it load by name in code, for workers to read ahead.</summary>
+    public const string PicturesAhead = "Splash/PicturesAhead";
     public const int StartButtonSize = 300;
     public const int QuickLoginSize = 190;
     private static readonly Vector2 PickerMargin = new(40f, 30f);
