@@ -77,6 +77,12 @@ internal sealed class HlsSegmentInput : VideoInput
 
     public bool IsFragmentedMp4 => _first.IsFragmentedMp4;
 
+    /// <summary>A seek's pictures on the way to its target come at once, far faster than their pace.</summary>
+    public bool Rushes
+    {
+        get { lock (_rangeGate) return _squeeze != null; }
+    }
+
     /// <summary>The part of the playlist this input plays (its segments share one demuxer and picture size).</summary>
     public int Part => _first.Part;
 

@@ -656,7 +656,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private void DropOnTheWay()
     {
         var frames = _session!.Frames;
-        frames.Rushing = true;
+        frames.Rushing = _session.Input is HlsSegmentInput { Rushes: true };
         // A seek near the end may reach the end of the stream before libvlc tells the size: the part's own stands.
         if (_seekPictureSize is var (width, height) && !frames.VisibleKnown) frames.SetVisible(width, height);
         while (frames.TryPeekWaiting(out long sequence) && PictureTime(sequence) < _landing - FrameSeconds / 2) frames.Drop();

@@ -50,7 +50,7 @@ internal sealed class TransportStreamSqueeze
         }
         if (firstPts < 0) return null;
         // Half a hundredth early: a picture on the target itself keeps its time.
-        long target = (firstPts + (long)Math.Round((seconds - 0.005) * Ticks)) % Wrap;
+        long target = ((firstPts + (long)Math.Round((seconds - 0.005) * Ticks)) % Wrap + Wrap) % Wrap;
         return new TransportStreamSqueeze(target);
     }
 
