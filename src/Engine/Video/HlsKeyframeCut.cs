@@ -77,7 +77,7 @@ internal static class HlsKeyframeCut
         return -1;
     }
 
-    private static int VideoPid(byte[] ts, int payload, int end)
+    internal static int VideoPid(byte[] ts, int payload, int end)
     {
         int section = Section(ts, payload);
         if (section + 12 > end) return -1;
@@ -96,7 +96,6 @@ internal static class HlsKeyframeCut
     {
         if (payload + 14 > end || ts[payload] != 0 || ts[payload + 1] != 0 || ts[payload + 2] != 1) return null;
         if ((ts[payload + 7] & 0x80) == 0) return null;
-        int p = payload + 9;
-        return (long)(ts[p] >> 1 & 0x07) << 30 | (long)ts[p + 1] << 22 | (long)(ts[p + 2] >> 1) << 15 | (long)ts[p + 3] << 7 | (long)(ts[p + 4] >> 1);
+        return TransportStreamSqueeze.ReadStamp(ts, payload + 9);
     }
 }

@@ -35,12 +35,14 @@ internal sealed class HlsSegmentInput : VideoInput
     private int _nextPart = -1;
     private volatile bool _lastFetched;
     private readonly double _cutSeconds;
+    private readonly bool _seeking;
     private double _keyframeOffset;
+    private TransportStreamSqueeze? _squeeze;
 
-    /// <param name="seekSeconds">A time on the stream's timeline inside the start segment: a transport stream starts
-    /// at its last key frame at or before it.</param>
+    /// <param name="seekSeconds">A seek's target on the stream's timeline, inside the start segment: a transport stream
+    /// starts at its last key frame at or before it, and the pictures on the way there come at once.</param>
     /// <param name="paced">libvlc reads at its own pace (playback); false for taking one picture, where it reads as a live stream.</param>
-    public HlsSegmentInput(HlsPlaylist playlist, int startSegment, byte[]? key, double seekSeconds = 0, IReadOnlyDictionary<string, byte[]>? keys = null,
+    public HlsSegmentInput(HlsPlaylist playlist, int startSegment, byte[]? key, double? seekSeconds = null, IReadOnlyDictionary<string, byte[]>? keys = null,
         bool paced = true)
     {
         _keys = keys ?? new Dictionary<string, byte[]>();
@@ -51,7 +53,8 @@ internal sealed class HlsSegmentInput : VideoInput
         _key = key;
         IsLive = !playlist.IsEnded;
         _bufferedEnd = _first.StartSeconds;
-        _cutSeconds = _first.IsFragmentedMp4 ? 0 : seekSeconds - _first.StartSeconds;
+        _seeking = seekSeconds != null && !_first.IsFragmentedMp4;
+        _cutSeconds = _seeking ? seekSeconds!.Value - _first.StartSeconds : 0;
         // Seekable to where it is: libvlc then paces reading itself instead of timing the stream as a live one
         // (which drops what comes late and throws its buffer away to catch up).
         CanSeek = paced && !_first.IsFragmentedMp4; // the MP4 demuxer would try to seek in fragments and stall
@@ -62,12 +65,26 @@ internal sealed class HlsSegmentInput : VideoInput
         get { lock (_rangeGate) return _first.StartSeconds + _keyframeOffset; }
     }
 
+    public override double ClockOffset
+    {
+        get { lock (_rangeGate) return _first.StartSeconds + _keyframeOffset + (_squeeze?.ClockShiftSeconds ?? 0); }
+    }
+
     public override double KnownDuration => _playlist.KnownDuration;
 
     /// <summary>The segments that came before one that failed play; the error comes where their pictures end.</summary>
     public override bool PlaysOutAfterFailure => true;
 
     public bool IsFragmentedMp4 => _first.IsFragmentedMp4;
+
+    /// <summary>A seek's pictures on the way to its target come at once, far faster than their pace.</summary>
+    public bool Rushes
+    {
+        get { lock (_rangeGate) return _squeeze != null; }
+    }
+
+    /// <summary>The part of the playlist this input plays (its segments share one demuxer and picture size).</summary>
+    public int Part => _first.Part;
 
     /// <summary>The playlist was still growing when this part began.</summary>
     public bool IsLive { get; }
@@ -184,11 +201,8 @@ internal sealed class HlsSegmentInput : VideoInput
                 if (segment.Key is { } key)
                     (bytes, whole) = await DecryptAsync(key, key.Iv ?? SequenceIv(segment.Sequence), bytes, whole, $"Segment {segment.Sequence}");
                 bytes = Check(segment, bytes, whole, out bool cut);
-                if (i == _startSegment && _cutSeconds > 0.01)
-                {
-                    bytes = HlsKeyframeCut.FromKeyframe(bytes, _cutSeconds, out double offset);
-                    lock (_rangeGate) _keyframeOffset = offset;
-                }
+                if (i == _startSegment && _seeking) bytes = FromKeyframe(bytes);
+                else if (_squeeze != null && !segment.IsFragmentedMp4) bytes = _squeeze.Apply(bytes);
                 if (segment.IsFragmentedMp4) bytes = HlsSegmentCheck.WithoutIndex(bytes);
                 _ready.Add(bytes, Cancellation);
                 lock (_rangeGate) _bufferedEnd = segment.StartSeconds + segment.DurationSeconds;
@@ -223,6 +237,24 @@ internal sealed class HlsSegmentInput : VideoInput
             if (ErrorCode != VideoErrorCode.None && _lastTransportStream is { } last) _ready.TryAdd(TransportStreamEnd.After(last));
             _ready.CompleteAdding();
         }
+    }
+
+    /// <summary>
+    /// A seek's first segment from its key frame at or before the target, with the time stamps on the way to the
+    /// target drawn in (the same squeeze goes on over the part's later segments).
+    /// </summary>
+    private byte[] FromKeyframe(byte[] bytes)
+    {
+        var squeeze = TransportStreamSqueeze.Before(bytes, Math.Max(0, _cutSeconds));
+        double offset = 0;
+        if (_cutSeconds > 0.01) bytes = HlsKeyframeCut.FromKeyframe(bytes, _cutSeconds, out offset);
+        if (squeeze != null) bytes = squeeze.Apply(bytes);
+        lock (_rangeGate)
+        {
+            _keyframeOffset = offset;
+            _squeeze = squeeze;
+        }
+        return bytes;
     }
 
     /// <summary>

@@ -67,6 +67,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private long _lastTakenAt;
     private bool _endPending;
     private double _landing = double.NegativeInfinity;
+    private (int Width, int Height)? _seekPictureSize;
     private int _picturesLost;
     private long _firstPictureAt;
     private long _failureSeenAt = -1;
@@ -164,7 +165,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         _lastVlcTime = vlc;
         if (vlc == 0 && _clockAt >= 0) return; // a waiting reader holds libvlc's clock at zero
         if (vlc < _session.StartMilliseconds) return; // a decoder started mid-way tells its time once it runs
-        _clockBase = (_session.Input?.TimeOffset ?? 0) + vlc / 1000.0;
+        _clockBase = (_session.Input?.ClockOffset ?? 0) + vlc / 1000.0;
         _clockAt = _clock.ElapsedMilliseconds;
     }
 
@@ -343,8 +344,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         if (_playlist != null)
         {
             // The new decoder starts at the segment's (or its key frame's) first picture; the ones before the
-            // target go by unseen, so the seek lands on the frame asked for. (libvlc loses pictures when it runs
-            // faster than real time, so they go by at their pace.)
+            // target go by unseen, so the seek lands on the frame asked for.
             int segment = _playlist.SegmentAt(target);
             var first = _playlist.Segments[segment];
             if (first.IsFragmentedMp4)
@@ -355,8 +355,9 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             else
             {
                 _landing = duration > 0 ? Math.Min(target, duration - FrameSeconds) : target;
-                _seekStartedAt += (long)(1000 * (_landing - first.StartSeconds)); // the way there
+                _seekStartedAt += (long)(1000 * (_landing - first.StartSeconds)); // the way there, when it goes at its pace
             }
+            _seekPictureSize = SizeInPart(first.Part);
             RestartHls(segment, target, startPaused: false);
         }
         else
@@ -440,7 +441,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         var input = session.Input;
         TakeFrame();
         // libvlc tells its end while its last pictures are still on their way: they are shown first.
-        if (_endPending && !session.Frames.TryPeek(out _) && _clock.ElapsedMilliseconds - _lastTakenAt > EndStragglerMilliseconds)
+        if (_endPending && !session.Frames.TryPeekWaiting(out _) && _clock.ElapsedMilliseconds - _lastTakenAt > EndStragglerMilliseconds)
         {
             _endPending = false;
             OnEnd();
@@ -538,7 +539,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             return;
         }
         // How far the pictures reached: the end of the last one shown.
-        double reached = Math.Max(_shownTime >= 0 ? _shownTime + FrameSeconds : 0, (_session.Input?.TimeOffset ?? 0) + _lastVlcTime / 1000.0);
+        double reached = Math.Max(_shownTime >= 0 ? _shownTime + FrameSeconds : 0, (_session.Input?.ClockOffset ?? 0) + _lastVlcTime / 1000.0);
         double duration = Duration;
         // A stream whose every segment came whole and was read ran to its end (pictures a live stream's waits cost
         // are not an early end); one cut short, a file that ends before its length, did not.
@@ -631,15 +632,10 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         long now = _clock.ElapsedMilliseconds;
         if (IsPlaying && _anchorAt < 0 && _shownTime >= 0 && !_stalled) _anchorAt = now;
         double step = FrameSeconds;
+        if (_seeking && _landing > double.NegativeInfinity) DropOnTheWay();
         if (frames.TryPeek(out long sequence))
         {
             double time = PictureTime(sequence);
-            while (_seeking && time < _landing - step / 2)
-            {
-                frames.Drop(); // decoded on the way to the place sought
-                if (!frames.TryPeek(out sequence)) return;
-                time = PictureTime(sequence);
-            }
             bool landing = _seeking || _shownTime < 0;
             // Pictures after the media's first wait a little for the stream's frame rate (a fragmented stream tells it late).
             bool rateKnown = _frameRate > 0 || now - _firstPictureAt > FrameRateWaitMilliseconds;
@@ -651,6 +647,19 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             _anchorTime = _shownTime + step; // no picture yet: the clock waits for it
             _anchorAt = now;
         }
+    }
+
+    /// <summary>
+    /// Lets the pictures decoded on a seek's way to its target go, also before their size is known: a new decoder may
+    /// tell its size only once its buffer is full, and these pictures would fill the queue and stop it.
+    /// </summary>
+    private void DropOnTheWay()
+    {
+        var frames = _session!.Frames;
+        frames.Rushing = _session.Input is HlsSegmentInput { Rushes: true };
+        // A seek near the end may reach the end of the stream before libvlc tells the size: the part's own stands.
+        if (_seekPictureSize is var (width, height) && !frames.VisibleKnown) frames.SetVisible(width, height);
+        while (frames.TryPeekWaiting(out long sequence) && PictureTime(sequence) < _landing - FrameSeconds / 2) frames.Drop();
     }
 
     private void Shown(double time, long now, bool landing, bool resized)
@@ -687,6 +696,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     {
         _seeking = false;
         _landing = double.NegativeInfinity;
+        _session!.Frames.Rushing = false;
         _session!.Audio.Clear(); // the sound decoded on the way
         if (!_wantPlaying) HoldOnPicture();
     }
@@ -700,7 +710,11 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         StartSession(http ? new HttpRangeInput(uri) : null, http ? null : uri.LocalPath, startPaused: false, keepAnnouncements: true, startSeconds: seconds);
     }
 
-    private void RestartHls(int segment, double seekTo = 0, bool? startPaused = null)
+    /// <summary>The size of the picture shown when it belongs to <paramref name="part"/> (a part keeps one size).</summary>
+    private (int, int)? SizeInPart(int part)
+        => _texture != null && _session?.Input is HlsSegmentInput input && input.Part == part ? (_texture.Width, _texture.Height) : null;
+
+    private void RestartHls(int segment, double? seekTo = null, bool? startPaused = null)
     {
         // A transport stream cannot jump: start a new one at the segment, keeping the picture and the flags.
         EndSession();

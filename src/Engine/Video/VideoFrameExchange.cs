@@ -15,6 +15,7 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     private const int QueueBytes = 24 * 1024 * 1024;
     private const int MinimumQueue = 3;
     private const int MaximumQueue = 16;
+    private const long RushRepeatMilliseconds = 40;
 
     private readonly object _gate = new();
     private readonly Queue<Picture> _queue = new();
@@ -151,7 +152,7 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
             // libvlc shows its picture again while no new one comes (paused, or waiting for data: every 50-80 ms) and
             // now and then several times over when it catches up: the same picture again is a frame of its own only
             // when it comes a frame after the last (a still scene).
-            bool again = hash == _publishedHash && !AtFramePace(now - _publishedAt);
+            bool again = hash == _publishedHash && !AtFramePace(now - _publishedAt) && !(Rushing && now - _publishedAt < RushRepeatMilliseconds);
             _publishedAt = now;
             _publishedHash = hash;
             if (again)
@@ -170,6 +171,17 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     private long _publishedHash;
     private long _publishedAt;
     private float _frameRate;
+    private bool _rushing;
+
+    /// <summary>
+    /// Pictures come far faster than their pace (on a seek's way to its target): the same picture again soon after
+    /// the last is then a still frame of the stream's own, since libvlc shows a picture again only after a pause.
+    /// </summary>
+    public bool Rushing
+    {
+        get => Volatile.Read(ref _rushing);
+        set => Volatile.Write(ref _rushing, value);
+    }
 
     /// <summary>The stream's frame rate, once known (it tells libvlc's repeats of a picture from the stream's own).</summary>
     public float FrameRate
@@ -214,6 +226,16 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
         }
     }
 
+    /// <summary>Main thread: the number of the next picture waiting, whether or not its size is known yet.</summary>
+    public bool TryPeekWaiting(out long sequence)
+    {
+        lock (_gate)
+        {
+            sequence = _queue.Count > 0 ? _queue.Peek().Sequence : 0;
+            return sequence > 0;
+        }
+    }
+
     /// <summary>Main thread: lets the next picture go unseen (one before the place a seek asked for).</summary>
     public void Drop()
     {
@@ -222,6 +244,7 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
             if (_queue.Count == 0) return;
             var picture = _queue.Dequeue();
             TakenSequence = picture.Sequence;
+            if (!_visibleKnown && _waitingPictures > 0) _waitingPictures--; // one less to wait with
             if (picture.Pixels.Length == Width * Height) _free.Push(picture.Pixels);
             Monitor.PulseAll(_gate);
         }

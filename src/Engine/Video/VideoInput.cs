@@ -31,6 +31,9 @@ internal abstract class VideoInput : MediaInput
     /// <summary>Seconds that the first byte handed to libvlc stands for (HLS started mid-way).</summary>
     public virtual double TimeOffset => 0;
 
+    /// <summary>Seconds that libvlc's clock reads zero at (where its stream's time stamps were moved, not the first byte's).</summary>
+    public virtual double ClockOffset => TimeOffset;
+
     /// <summary>Length in seconds when the input knows it better than the decoder (HLS: the playlist's).</summary>
     public virtual double KnownDuration => 0;
 

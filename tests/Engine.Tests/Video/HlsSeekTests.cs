@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using BravikWorld.Engine;
+
+namespace BravikWorld.Engine.Tests.Video;
+
+/// <summary>
+/// Seeks in transport-stream HLS served over loopback HTTPS: the picture handed over is the frame asked for (read
+/// back by the number ffmpeg burnt into it), it comes soon, the clock stands on it, and play goes on from there frame
+/// by frame.
+/// </summary>
+public class HlsSeekTests
+{
+    private const double Frame = 1.0 / NumberedMedia.FrameRate;
+
+    public static TheoryData<NumberedKind, double> Targets => new()
+    {
+        { NumberedKind.TsHls, 0 }, // back to the start
+        { NumberedKind.TsHls, 1.5 }, // mid-segment, half a second after its key frame
+        { NumberedKind.TsHls, 2.9 }, // the last segment, 27 pictures after its key frame
+    };
+
+    [Theory]
+    [MemberData(nameof(Targets))]
+    public void A_seek_shows_the_frame_asked_for_with_the_clock_on_it_and_plays_on_from_there(NumberedKind kind, double target)
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, SlowServerTests.Serve(server, kind, new VideoServeMode()));
+        kit.Until(() => kit.Player.CurrentTime > 0.5 || kit.Types.Contains(VideoEventType.Error), "play to begin");
+        kit.AssertNoError();
+
+        var clock = Stopwatch.StartNew();
+        kit.Player.Seek(target);
+        kit.Until(() => !kit.Player.IsSeeking, "the seek");
+        var took = clock.Elapsed;
+        int landed = NumberedMedia.FrameOf(kind, kit.Player.Texture!) ?? -1;
+        double clockAtLanding = kit.Player.CurrentTime;
+
+        Assert.InRange(NumberedMedia.TimeOf(landed), target - Frame, target + Frame);
+        Assert.InRange(clockAtLanding, NumberedMedia.TimeOf(landed) - Frame, NumberedMedia.TimeOf(landed) + Frame);
+        // The pictures from the key frame to the target are decoded and passed over, not waited for at their pace.
+        double fromKeyframe = target - Math.Floor(target);
+        Assert.True(took.TotalSeconds < 0.4 + fromKeyframe / 2, $"the seek took {took.TotalMilliseconds:0} ms; {kit.Story}");
+
+        var lag = new List<string>();
+        var shown = SlowServerTests.WatchFrames(kit, kind, () => kit.Player.IsFinished || kit.Types.Contains(VideoEventType.Error), frame =>
+        {
+            double off = kit.Player.CurrentTime - NumberedMedia.TimeOf(frame);
+            if (Math.Abs(off) > Frame + 0.001) lag.Add($"{frame}: {off:+0.000;-0.000} s");
+        });
+        kit.AssertNoError();
+        Assert.Equal(Enumerable.Range(landed, NumberedMedia.Frames - landed), shown);
+        Assert.True(lag.Count == 0, "the clock was off the picture at " + string.Join(", ", lag));
+        Assert.Equal(VideoEventType.FinishedPlaying, kit.Types.Last());
+    }
+}
