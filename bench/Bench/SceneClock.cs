@@ -30,6 +30,9 @@ public sealed class SceneClock(EngineHost host)
 
     public long FrameLogStart { get; set; } = Stopwatch.GetTimestamp();
 
+    /// <summary>When set, where each steady frame's time went (<c>--long-frames</c>).</summary>
+    public LongFrameProbe? Probe { get; set; }
+
     /// <summary>One frame paced by the last one's wall time; gives its wall time in milliseconds (a held frame's wait left out).</summary>
     public double Step()
     {
@@ -110,12 +113,14 @@ public sealed class SceneClock(EngineHost host)
         int[] collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
         long allThreads = GC.GetTotalAllocatedBytes(precise: true);
         long allocated = 0;
+        Probe?.Reserve(frames);
         for (int i = 0; i < frames; i++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             host.Step(1, 1 / 60.0);
             long end = Stopwatch.GetTimestamp();
+            Probe?.FrameEnded(end);
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             milliseconds[i] = (end - start) * 1000.0 / Stopwatch.Frequency;
             if (Paced) Hold(milliseconds[i]);
