@@ -21,7 +21,7 @@ public sealed class LongFrameProbe : IDisposable
         Held,
     }
 
-    private readonly record struct RenderFigures(long WalkTicks, long EndTicks, int Calls, Drawn How, double UploadMs, int RastersMade, int RastersTaken, int Areas, long Pixels);
+    private readonly record struct RenderFigures(long WalkTicks, long EndTicks, int Calls, Drawn How, double EndProcessorMs, double UploadMs, int RastersMade, int RastersTaken, int Areas, long Pixels);
 
     private readonly PhaseTimes _phases;
     private readonly TimedDevice _device;
@@ -75,7 +75,7 @@ public sealed class LongFrameProbe : IDisposable
         _ends[_count] = end;
         var how = _window == null ? Drawn.None : _window.HeldFramesShown != _held ? Drawn.Held : _window.PartFramesDrawn != _part ? Drawn.InPart : Drawn.Whole;
         double upload = ((_window?.UploadTime ?? TimeSpan.Zero) - _uploads).TotalMilliseconds;
-        _render[_count++] = new RenderFigures(_device.CallTicks, _device.EndTicks, _device.Calls, how, upload, SvgPicture.RastersMadeInDraws - _rasters,
+        _render[_count++] = new RenderFigures(_device.CallTicks, _device.EndTicks, _device.Calls, how, _device.EndProcessorMs, upload, SvgPicture.RastersMadeInDraws - _rasters,
             SvgPicture.AheadRastersTakenThisFrame, how == Drawn.InPart ? _window!.ChangedAreas.Length : 0, how == Drawn.InPart ? ChangedPixels() : 0);
         NoteCounters();
     }
@@ -87,10 +87,12 @@ public sealed class LongFrameProbe : IDisposable
         double processor = (Program.ProcessorTime() - _processor).TotalMilliseconds / _count;
         var frames = _render.AsSpan(0, _count).ToArray();
         var ends = frames.Select(static r => Ms(r.EndTicks)).Order().ToArray();
+        var endProcessor = frames.Select(static r => r.EndProcessorMs).Order().ToArray();
         var pixels = frames.Where(static r => r.How == Drawn.InPart).Select(static r => r.Pixels).Order().ToArray();
         Console.WriteLine($"{scene}: {_count} steady frames, {frames.Count(static r => r.How == Drawn.Whole)} drawn whole, "
             + $"{pixels.Length} in part (median {(pixels.Length > 0 ? pixels[pixels.Length / 2] : 0)} logical pixels), {frames.Count(static r => r.How == Drawn.Held)} held; "
-            + $"processor {processor:F1} ms a frame (all threads); the device's frame end median {ends[_count / 2]:F1} ms, p99 {ends[Math.Max(0, (int)Math.Ceiling(_count * 0.99) - 1)]:F1} ms");
+            + $"processor {processor:F1} ms a frame (all threads); the device's frame end median {ends[_count / 2]:F1} ms, p99 {ends[Percentile(0.99)]:F1} ms, "
+            + $"its main-thread processor time median {endProcessor[_count / 2]:F2} ms, p99 {endProcessor[Percentile(0.99)]:F2} ms");
         for (int f = 0; f < _count; f++)
         {
             var marks = _marks.AsSpan(f * PhaseTimes.Order.Length, PhaseTimes.Order.Length);
@@ -98,6 +100,8 @@ public sealed class LongFrameProbe : IDisposable
             if (ms > BudgetMs) Console.WriteLine($"  frame {f}: {ms:F1} ms ({PhasesOf(marks)}); {Describe(frames[f])}");
         }
     }
+
+    private int Percentile(double p) => Math.Max(0, (int)Math.Ceiling(_count * p) - 1);
 
     private static string PhasesOf(ReadOnlySpan<long> marks)
     {

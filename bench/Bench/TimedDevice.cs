@@ -18,6 +18,9 @@ public sealed class TimedDevice(IRenderDevice real) : IRenderDevice
     /// <summary>Ticks from the last frame's begin to its end: the scene walk and the calls themselves.</summary>
     public long CallTicks { get; private set; }
 
+    /// <summary>The main thread's processor time in the last frame's end, in milliseconds (the renderer's own threads left out).</summary>
+    public double EndProcessorMs { get; private set; }
+
     /// <summary>Draws and state calls of the last frame.</summary>
     public int Calls { get; private set; }
 
@@ -31,7 +34,9 @@ public sealed class TimedDevice(IRenderDevice real) : IRenderDevice
     public void EndFrame()
     {
         long start = Stopwatch.GetTimestamp();
+        double processor = ThreadClock.ProcessorMs();
         real.EndFrame();
+        EndProcessorMs = ThreadClock.ProcessorMs() - processor;
         EndTicks = Stopwatch.GetTimestamp() - start;
         CallTicks = start - _begun;
         Calls = _calls;
