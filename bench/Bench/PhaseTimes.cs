@@ -36,6 +36,12 @@ public sealed class PhaseTimes : IDisposable
         return string.Join(", ", parts);
     }
 
+    /// <summary>The marks of the last frame, one a phase in the loop's order (the first is the clock's).</summary>
+    public ReadOnlySpan<long> Marks => _marks;
+
+    /// <summary>The phases whose beginnings <see cref="Marks"/> holds.</summary>
+    public static ReadOnlySpan<FramePhase> Order => Phases;
+
     public void Dispose()
     {
         foreach (var r in _registrations) r.Dispose();

@@ -23,8 +23,9 @@ public static class SceneBench
     /// <param name="window">In the 1280x720 window, every frame held to a sixtieth of a second as on screen (<c>--window</c>).</param>
     /// <param name="startFrames">Prints the start's frames over 30 ms, and each step of it (<c>--start-frames</c>).</param>
     /// <param name="switchFrames">Also prints each switch's frames over 30 ms, phase by phase, as it ends (<c>--frame-log</c>).</param>
+    /// <param name="longFrames">Prints where each steady frame over a sixtieth of a second went (<c>--long-frames</c>).</param>
     public static void Run(int frames, IReadOnlyCollection<string> only, bool sampleTypes = false, bool window = false, bool startFrames = false,
-        bool switchFrames = false)
+        bool switchFrames = false, bool longFrames = false)
     {
         long launched = Stopwatch.GetTimestamp() - (long)((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds * Stopwatch.Frequency);
         using var sampler = sampleTypes ? new AllocationSampler() : null;
@@ -38,6 +39,8 @@ public static class SceneBench
         var clock = new SceneClock(host) { Paced = window, FrameLog = startFrames || switchFrames ? new() : null, FrameLogStart = launched, LogSwitches = switchFrames };
         using var phases = clock.FrameLog != null ? new PhaseTimes(host.Loop) : null;
         clock.Phases = phases;
+        using var probe = longFrames ? new LongFrameProbe(host.Loop) : null;
+        clock.Probe = probe;
         var walk = new SceneWalk(clock, raylib != null ? new WindowPointer(raylib, WindowWidth) : new HeadlessPointer());
         bool Wanted(string name) => only.Count == 0 || only.Contains(name, StringComparer.OrdinalIgnoreCase);
 
@@ -161,6 +164,7 @@ public static class SceneBench
         clock.Step(SettleFrames);
         if (sampler != null) sampler.Active = true;
         table.Add(scene, way, switched, clock.Steady(frames));
+        clock.Probe?.Print(scene);
         if (sampler == null) return;
         sampler.Active = false;
         foreach (var (type, samples) in sampler.Take().Take(8)) Console.WriteLine($"  {scene}: {samples} samples of {type}");

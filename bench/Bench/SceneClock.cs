@@ -30,16 +30,31 @@ public sealed class SceneClock(EngineHost host)
 
     public long FrameLogStart { get; set; } = Stopwatch.GetTimestamp();
 
+    /// <summary>When set, where each steady frame's time went (<c>--long-frames</c>).</summary>
+    public LongFrameProbe? Probe { get; set; }
+
     /// <summary>One frame paced by the last one's wall time; gives its wall time in milliseconds (a held frame's wait left out).</summary>
     public double Step()
     {
         long start = Stopwatch.GetTimestamp();
+        var window = host.Backend.Device as RaylibRenderDevice;
+        var uploads = window?.UploadTime ?? TimeSpan.Zero;
+        int made = SvgPicture.RastersMadeInDraws;
         host.Step(1, Math.Clamp(_lastSeconds, 1 / 60.0, 1 / 3.0));
         _lastSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
         double ms = _lastSeconds * 1000.0;
-        FrameLog?.Add((Stopwatch.GetElapsedTime(FrameLogStart).TotalSeconds, ms, SceneManager.GetActiveScene().Name + (Phases != null && ms > 30 ? "; " + Phases.Last(Stopwatch.GetTimestamp()) : "")));
+        FrameLog?.Add((Stopwatch.GetElapsedTime(FrameLogStart).TotalSeconds, ms, SceneManager.GetActiveScene().Name
+            + (Phases != null && ms > 30 ? "; " + Phases.Last(Stopwatch.GetTimestamp()) + UploadsOf(window, uploads, made) : "")));
         if (Paced) Hold(ms);
         return ms;
+    }
+
+    /// <summary>A logged frame's texture uploads and pictures rasterised in its draws, when it had any.</summary>
+    private static string UploadsOf(RaylibRenderDevice? window, TimeSpan before, int madeBefore)
+    {
+        double upload = ((window?.UploadTime ?? TimeSpan.Zero) - before).TotalMilliseconds;
+        int made = SvgPicture.RastersMadeInDraws - madeBefore;
+        return (upload >= 1 ? $"; uploads {upload:F0} ms" : "") + (made > 0 ? $"; {made} pictures rasterised in draws" : "");
     }
 
     /// <summary>With <see cref="FrameLog"/> kept past the start (<c>--frame-log</c>): a switch's frames over 30 ms, then forgets them.</summary>
@@ -110,12 +125,14 @@ public sealed class SceneClock(EngineHost host)
         int[] collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
         long allThreads = GC.GetTotalAllocatedBytes(precise: true);
         long allocated = 0;
+        Probe?.Reserve(frames);
         for (int i = 0; i < frames; i++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             host.Step(1, 1 / 60.0);
             long end = Stopwatch.GetTimestamp();
+            Probe?.FrameEnded(end);
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             milliseconds[i] = (end - start) * 1000.0 / Stopwatch.Frequency;
             if (Paced) Hold(milliseconds[i]);

@@ -4,7 +4,8 @@ namespace BravikWorld.Engine.Tests.UI;
 
 /// <summary>
 /// A canvas leaves out the graphics that land wholly outside the screen or their clip, judged by where they land
-/// after every move, turn and scale, and by what they draw (text past its box), never by their parents.
+/// after every move, turn and scale, and by what they draw (text past its box), never by their parents; and those
+/// that change no pixel: squashed flat, clipped to nothing, or wholly transparent (which still take taps).
 /// </summary>
 public class CanvasCullingTests
 {
@@ -25,6 +26,16 @@ public class CanvasCullingTests
         texture.Apply();
         image.Texture = texture;
         return image;
+    }
+
+    /// <summary>A panel over the whole screen, wholly transparent.</summary>
+    private static Image Blocker(Transform parent)
+    {
+        var blocker = UiBuilder.CreatePanel(parent, "blocker", new Color(1f, 1f, 1f, 0f));
+        blocker.RectTransform.AnchorMin = Vector2.Zero;
+        blocker.RectTransform.AnchorMax = Vector2.One;
+        blocker.RectTransform.SizeDelta = Vector2.Zero;
+        return blocker;
     }
 
     // A 1920 x 1080 screen; places are given from its centre, so x beyond ±960 or y beyond ±540 is off screen.
@@ -64,6 +75,16 @@ public class CanvasCullingTests
         viewport.AddComponent<RectMask2D>();
         Block(viewport.Transform, "clipped in", new Vector2(100, 0), new Vector2(100, 100));
         Block(viewport.Transform, "clipped out", new Vector2(600, 0), new Vector2(100, 100));
+
+        // A popup scaled shut along its width: its own picture lies flat, its clipped list and its label show nothing.
+        var popup = Block(root, "popup shut", new Vector2(300, 100), new Vector2(600, 500));
+        popup.RectTransform.LocalScale = new Vector3(0f, 1f, 1f);
+        var list = UiBuilder.CreateObject("list", popup.Transform);
+        ((RectTransform)list.Transform).SizeDelta = new Vector2(500, 300);
+        list.AddComponent<RectMask2D>();
+        Block(list.Transform, "in the shut popup", new Vector2(0, 0), new Vector2(300, 100));
+        // Over everything, a touch blocker no one can see.
+        Blocker(root);
         return canvas;
     }
 
@@ -109,5 +130,29 @@ public class CanvasCullingTests
         for (int i = 0; i < whole.Length; i++)
             if (!whole[i].Equals(culled[i])) differing++;
         Assert.Equal(0, differing);
+    }
+
+    [Fact]
+    public void A_transparent_blocker_is_not_drawn_yet_still_keeps_taps_from_the_button_under_it()
+    {
+        using var engine = new TestEngine();
+        var canvas = UiBuilder.CreateCanvas("canvas", new Vector2(1920, 1080));
+        var button = UiBuilder.CreateButton(canvas.Transform, "Go");
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        var blocker = Blocker(canvas.Transform);
+        var pointer = new PointerScript(engine);
+        engine.Step();
+
+        pointer.Tap(new Vector2(960, 540));
+        int drawsWithBlocker = engine.Host.Recorder!.LastFrame.Count(static c => c.Kind == DrawCommandKind.Triangles);
+        blocker.RaycastTarget = false;
+        pointer.Tap(new Vector2(960, 540));
+        blocker.Color = new Color(1f, 1f, 1f, 0.2f);
+        engine.Step();
+        int drawsWithVisibleBlocker = engine.Host.Recorder!.LastFrame.Count(static c => c.Kind == DrawCommandKind.Triangles);
+
+        Assert.Equal(1, clicks);
+        Assert.Equal(drawsWithBlocker + 1, drawsWithVisibleBlocker);
     }
 }

@@ -93,6 +93,9 @@ void main()
     /// <summary>Draw calls and uploads our vertex batch has made so far (tests read them).</summary>
     internal (int DrawCalls, int Uploads) BatchCounts => (_batch.DrawCalls, _batch.Uploads);
 
+    /// <summary>The areas the last frame drawn in part drew again, in logical pixels (the bench reads them).</summary>
+    internal ReadOnlySpan<RectInt> ChangedAreas => _changed.Rectangles;
+
     private sealed class GpuTarget
     {
         public RenderTexture2D Target;

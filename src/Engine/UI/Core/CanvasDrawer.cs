@@ -91,7 +91,10 @@ internal static class CanvasDrawer
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
+            // A clip of no area lets no pixel through (a popup scaled shut, its mask with it).
+            if (Culls && item.Clip is { } shut && (shut.Width <= 0f || shut.Height <= 0f) && !item.Stencil.Writes) continue;
             context.View = Culls && view is { } seen ? Grow(item.Clip is { } clip ? Intersect(seen, clip) : seen) : null;
+            context.WritesStencil = item.Stencil.Writes;
             bool shown;
             try { shown = item.Graphic.PrepareDraw(context, item.Alpha); }
             catch (Exception e)

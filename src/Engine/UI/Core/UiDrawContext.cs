@@ -32,6 +32,9 @@ internal sealed class UiDrawContext
     /// <summary>The graphic whose mesh <see cref="Mesh"/> holds, built by its <see cref="Graphic.PrepareDraw"/>.</summary>
     internal Graphic? Prepared { get; set; }
 
+    /// <summary>Whether the graphic being drawn writes the stencil, where even its transparent pixels count.</summary>
+    public bool WritesStencil { get; set; }
+
     /// <summary>Whether a device rectangle overlaps the view.</summary>
     public bool Shows(Rect device) => View is not { } view
         || (device.XMax > view.XMin && device.XMin < view.XMax && device.YMax > view.YMin && device.YMin < view.YMax);
@@ -45,16 +48,22 @@ internal sealed class UiDrawContext
         var b = WorldToDevice(m.MultiplyPoint3x4(new Vector3(local.XMax, local.YMin, 0f)));
         var c = WorldToDevice(m.MultiplyPoint3x4(new Vector3(local.XMax, local.YMax, 0f)));
         var d = WorldToDevice(m.MultiplyPoint3x4(new Vector3(local.XMin, local.YMax, 0f)));
-        return Shows(Rect.MinMaxRect(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
-            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y))));
+        var bounds = Rect.MinMaxRect(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
+        // Squashed flat (a popup scaled shut along one side), it covers no pixel.
+        return bounds.Width > 0f && bounds.Height > 0f && Shows(bounds);
     }
 
-    /// <summary>Whether any of a mesh in a transform's local units lands in the view (an empty mesh shows nothing).</summary>
+    /// <summary>
+    /// Whether any of a mesh in a transform's local units lands in the view. An empty mesh shows nothing, nor, where
+    /// there is a view, does one wholly transparent (a raycast blocker, a faded-out dim) that writes no stencil.
+    /// </summary>
     public bool Shows(Transform transform, UiMesh mesh)
     {
         var positions = mesh.Positions;
         if (positions.Count == 0 || mesh.Indices.Count == 0) return false;
         if (View == null) return true;
+        if (!WritesStencil && mesh.IsTransparent) return false;
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         for (int i = 0; i < positions.Count; i++)
         {

@@ -10,6 +10,17 @@ public sealed class UiMesh
 
     public int VertexCount => Positions.Count;
 
+    /// <summary>Whether every vertex is wholly transparent, so drawing it changes no pixel.</summary>
+    public bool IsTransparent
+    {
+        get
+        {
+            foreach (var c in Colors)
+                if (c.A != 0) return false;
+            return true;
+        }
+    }
+
     public void Clear()
     {
         Positions.Clear();
