@@ -1,8 +1,8 @@
 namespace BravikWorld.Engine.Tests;
 
 /// <summary>
-/// A picture on a clear ground that moves is drawn again only where its picture shows, then and now; the window
-/// then shows what drawing the frame whole shows, the neighbour in its clear margin included.
+/// What a frame drawn in part draws again: a picture on a clear ground that moves only where its picture shows, then
+/// and now, and animations far apart each in its own area. The window then shows what drawing the frame whole shows.
 /// </summary>
 public class VisibleAreaWindowTests
 {
@@ -28,6 +28,33 @@ public class VisibleAreaWindowTests
             host.Step(1);
             Assert.True(device.PartFramesDrawn == parts + 1, $"the move to {x}, {y} was not drawn in part");
             Assert.True(device.LastPartPixels < quadPixels / 2, $"the move to {x}, {y} drew {device.LastPartPixels} pixels again, the quad covers {quadPixels}");
+            AssertWindowShowsWholeFrame(device);
+        }
+        Directory.Delete(dir, recursive: true);
+    }
+
+    [SkippableFact]
+    public void Animations_far_apart_are_drawn_again_each_in_its_own_area()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = Directory.CreateTempSubdirectory("bw-areas-").FullName;
+        using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1920, WindowHeight = 1080, DataDirectory = dir, TargetFrameRate = 0 });
+        var device = (RaylibRenderDevice)host.Backend.Device;
+        device.ReadWindowAtFrameEnd = true;
+        SceneKit.Camera(background: Color.Blue);
+        // Six half-unit squares (54 pixels) round the screen, each nudged every frame as a breathing mascot is.
+        var places = new[] { (-7f, 3.5f), (0f, 3.5f), (7f, 3.5f), (-7f, -3.5f), (0f, -3.5f), (7f, -3.5f) };
+        var squares = places.Select((p, i) => SceneKit.Sprite($"square{i}", Color.Yellow, new Vector3(p.Item1, p.Item2, 0f), size: 0.5f)).ToArray();
+        host.Step(4);
+        for (int frame = 1; frame <= 3; frame++)
+        {
+            int parts = device.PartFramesDrawn;
+            for (int i = 0; i < squares.Length; i++)
+                squares[i].Transform.Position = new Vector3(places[i].Item1 + 0.05f * frame, places[i].Item2, 0f);
+            host.Step(1);
+            Assert.True(device.PartFramesDrawn == parts + 1, $"frame {frame} was not drawn in part");
+            // Each square's area: its old and new place with the margins, about 64 x 62 pixels.
+            Assert.True(device.LastPartPixels < squares.Length * 70 * 70, $"frame {frame} drew {device.LastPartPixels} pixels again for six squares");
             AssertWindowShowsWholeFrame(device);
         }
         Directory.Delete(dir, recursive: true);

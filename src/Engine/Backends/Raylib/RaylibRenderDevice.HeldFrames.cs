@@ -48,7 +48,10 @@ internal sealed partial class RaylibRenderDevice
     // While a part is drawn, every scissor stays inside it (logical pixels).
     private Rect? _part;
     private bool _copyChecked;
-    private readonly TextureDirtyArea _changed = new();
+    // Each area is a pass over the frame's calls; more of them keep apart animations far from each other (two
+    // clouds and two mascots), which a box around them would draw again with all the still screen between.
+    private const int ChangedAreaRectangles = 8;
+    private readonly TextureDirtyArea _changed = new(ChangedAreaRectangles);
     private RectInt[] _callBounds = new RectInt[64];
 
     void IRenderDevice.BeginFrame()
