@@ -80,20 +80,33 @@ public static class IdleBench
         process.Refresh();
         var cpu = process.TotalProcessorTime;
         var wall = Stopwatch.StartNew();
-        int frames = Paced(host, seconds);
+        var (frames, parts, partShare) = Paced(host, seconds);
         wall.Stop();
         process.Refresh();
         double cpuSeconds = (process.TotalProcessorTime - cpu).TotalSeconds;
-        Console.WriteLine($"{scene,-6} {cpuSeconds / wall.Elapsed.TotalSeconds,5:F2} cores ({cpuSeconds:F1} s of processor time in {wall.Elapsed.TotalSeconds:F1} s, {frames} frames)");
+        Console.WriteLine($"{scene,-6} {cpuSeconds / wall.Elapsed.TotalSeconds,5:F2} cores ({cpuSeconds:F1} s of processor time in {wall.Elapsed.TotalSeconds:F1} s, {frames} frames; "
+            + $"{parts} drawn in part, over {partShare:P1} of the screen on average)");
     }
 
-    /// <summary>Runs frames as the program does, for <paramref name="seconds"/> of wall time; gives how many.</summary>
-    private static int Paced(EngineHost host, double seconds)
+    /// <summary>
+    /// Runs frames as the program does, for <paramref name="seconds"/> of wall time; gives how many, how many were
+    /// drawn in part and the share of the screen those drew again.
+    /// </summary>
+    private static (int Frames, int Parts, double PartShare) Paced(EngineHost host, double seconds)
     {
+        var device = (RaylibRenderDevice)host.Backend.Device;
         var wall = Stopwatch.StartNew();
-        int frames = 0;
-        for (; wall.Elapsed.TotalSeconds < seconds; frames++) host.Loop.RunFrame(host.Backend.NextFrameDelta());
-        return frames;
+        int frames = 0, parts = 0;
+        double share = 0;
+        for (; wall.Elapsed.TotalSeconds < seconds; frames++)
+        {
+            int before = device.PartFramesDrawn;
+            host.Loop.RunFrame(host.Backend.NextFrameDelta());
+            if (device.PartFramesDrawn == before) continue;
+            parts++;
+            share += device.LastPartPixels / (double)(Screen.Width * Screen.Height);
+        }
+        return (frames, parts, parts == 0 ? 0 : share / parts);
     }
 
     private static void Report(EngineHost host, RaylibRenderDevice device, string scene, int frames)
