@@ -34,6 +34,30 @@ public class VisibleAreaWindowTests
     }
 
     [SkippableFact]
+    public void A_moving_mask_and_what_it_masks_show_as_drawn_whole()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = Directory.CreateTempSubdirectory("bw-visible-mask-").FullName;
+        using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1920, WindowHeight = 1080, DataDirectory = dir, TargetFrameRate = 0 });
+        var device = (RaylibRenderDevice)host.Backend.Device;
+        device.ReadWindowAtFrameEnd = true;
+        var camera = SceneKit.Camera(background: Color.Black);
+        StencilPieces.Place(camera, new Vector3(-2f, 0f, 0f));
+        var mask = GameObject.Find("round mask")!.Transform;
+        host.Step(4);
+        var start = mask.Position;
+        for (int frame = 1; frame <= 3; frame++)
+        {
+            int parts = device.PartFramesDrawn;
+            mask.Position = start + new Vector3(0.3f * frame, 0.1f * frame, 0f);
+            host.Step(1);
+            Assert.True(device.PartFramesDrawn == parts + 1, $"frame {frame} was not drawn in part");
+            AssertWindowShowsWholeFrame(device);
+        }
+        Directory.Delete(dir, recursive: true);
+    }
+
+    [SkippableFact]
     public void Animations_far_apart_are_drawn_again_each_in_its_own_area()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");

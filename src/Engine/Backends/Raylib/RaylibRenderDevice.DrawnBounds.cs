@@ -7,25 +7,33 @@ namespace BravikWorld.Engine;
 /// </summary>
 internal sealed partial class RaylibRenderDevice
 {
-    // The draws of the run being compared go straight to the window with nothing that writes where alpha is 0.
-    private bool _plainRun;
+    // The state the draws of the run being compared are made in.
+    private DrawState _runState;
 
     /// <summary>
-    /// Whether draws after <paramref name="c"/> still are plain: on the screen, with no effect program (one may change alpha)
-    /// and no stencil (a draw writes the stencil where its picture is clear too).
+    /// What decides whether a draw is plain: on the screen, with no effect program (one may change alpha) and no
+    /// stencil (a draw writes the stencil where its picture is clear too). Each is set by its own call and stays
+    /// across the others (a stencil set before drawing into a texture still holds when the screen is drawn again).
     /// </summary>
-    private static bool PlainAfter(in FrameRecording.Command c, bool plain) => c.Op switch
+    private readonly record struct DrawState(bool OffScreen, bool Program, bool Stencil)
     {
-        FrameRecording.Op.Target => c.Texture == null,
-        FrameRecording.Op.Material => (c.State == null || ProgramOf(c.State) == 0) && plain,
-        FrameRecording.Op.Stencil => c.Stencil.IsNone && plain,
-        _ => plain,
-    };
+        public static DrawState Start => default;
 
-    /// <summary>The logical pixels a draw can change; <paramref name="plain"/> says the draw is plain (see <see cref="PlainAfter"/>).</summary>
-    private RectInt DrawnBounds(FrameRecording calls, in FrameRecording.Command c, bool plain)
+        public bool IsPlain => !OffScreen && !Program && !Stencil;
+
+        public DrawState After(in FrameRecording.Command c) => c.Op switch
+        {
+            FrameRecording.Op.Target => this with { OffScreen = c.Texture != null },
+            FrameRecording.Op.Material => this with { Program = c.State != null && ProgramOf(c.State) != 0 },
+            FrameRecording.Op.Stencil => this with { Stencil = !c.Stencil.IsNone },
+            _ => this,
+        };
+    }
+
+    /// <summary>The logical pixels a draw made in <paramref name="state"/> can change.</summary>
+    private RectInt DrawnBounds(FrameRecording calls, in FrameRecording.Command c, DrawState state)
     {
-        if (!plain || c.Op != FrameRecording.Op.TexturedQuad || c.Texture is not Texture2D texture || texture.WrapMode != TextureWrapMode.Clamp
+        if (!state.IsPlain || c.Op != FrameRecording.Op.TexturedQuad || c.Texture is not Texture2D texture || texture.WrapMode != TextureWrapMode.Clamp
             || !_textures.TryGetValue(texture, out var gpu) || !gpu.Loaded || c.Version > gpu.VisibleVersion)
             return Bounds(calls, in c);
         return VisibleBounds(calls.Points(c), c.Rect, gpu.Visible) ?? Bounds(calls, in c);

@@ -235,7 +235,7 @@ internal sealed partial class RaylibRenderDevice
         if (now == 0) return before == 0 ? FrameChange.None : FrameChange.Whole;
         _changed.Reset(_width, _height);
         int i = 0, j = 0;
-        _plainRun = true;
+        _runState = DrawState.Start;
         while (true)
         {
             int runEnd = EndOfDraws(_calls, i), previousRunEnd = EndOfDraws(_previousCalls, j);
@@ -247,7 +247,7 @@ internal sealed partial class RaylibRenderDevice
                 break;
             }
             if (!_calls.Matches(runEnd, _previousCalls, previousRunEnd)) return FrameChange.Whole;
-            _plainRun = PlainAfter(in _calls[runEnd], _plainRun);
+            _runState = _runState.After(in _calls[runEnd]);
             (i, j) = (runEnd + 1, previousRunEnd + 1);
         }
         if (_changed.IsEmpty) return FrameChange.None;
@@ -274,17 +274,17 @@ internal sealed partial class RaylibRenderDevice
         {
             if (_calls.Matches(i, _previousCalls, j)) (i, j) = (i + 1, j + 1);
             else if (FindAhead(_calls, i, end, _previousCalls, j, end - i - (previousEnd - j)) is int put)
-                for (; i < put; i++) _changed.Add(DrawnBounds(_calls, in _calls[i], _plainRun));
+                for (; i < put; i++) _changed.Add(DrawnBounds(_calls, in _calls[i], _runState));
             else if (FindAhead(_previousCalls, j, previousEnd, _calls, i, previousEnd - j - (end - i)) is int left)
-                for (; j < left; j++) _changed.Add(DrawnBounds(_previousCalls, in _previousCalls[j], _plainRun));
+                for (; j < left; j++) _changed.Add(DrawnBounds(_previousCalls, in _previousCalls[j], _runState));
             else
             {
-                _changed.Add(DrawnBounds(_calls, in _calls[i++], _plainRun));
-                _changed.Add(DrawnBounds(_previousCalls, in _previousCalls[j++], _plainRun));
+                _changed.Add(DrawnBounds(_calls, in _calls[i++], _runState));
+                _changed.Add(DrawnBounds(_previousCalls, in _previousCalls[j++], _runState));
             }
         }
-        for (; i < end && !_changed.IsWhole; i++) _changed.Add(DrawnBounds(_calls, in _calls[i], _plainRun));
-        for (; j < previousEnd && !_changed.IsWhole; j++) _changed.Add(DrawnBounds(_previousCalls, in _previousCalls[j], _plainRun));
+        for (; i < end && !_changed.IsWhole; i++) _changed.Add(DrawnBounds(_calls, in _calls[i], _runState));
+        for (; j < previousEnd && !_changed.IsWhole; j++) _changed.Add(DrawnBounds(_previousCalls, in _previousCalls[j], _runState));
     }
 
     private const int LookAhead = 8;
@@ -378,12 +378,12 @@ internal sealed partial class RaylibRenderDevice
     private void NoteCallBounds()
     {
         if (_callBounds.Length < _calls.Count) Array.Resize(ref _callBounds, Math.Max(_calls.Count, _callBounds.Length * 2));
-        bool plain = true;
+        var state = DrawState.Start;
         for (int i = 0; i < _calls.Count; i++)
         {
             ref readonly var c = ref _calls[i];
-            _callBounds[i] = IsDraw(c.Op) ? DrawnBounds(_calls, in c, plain) : default;
-            plain = PlainAfter(in c, plain);
+            _callBounds[i] = IsDraw(c.Op) ? DrawnBounds(_calls, in c, state) : default;
+            state = state.After(in c);
         }
     }
 
