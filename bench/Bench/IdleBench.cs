@@ -47,9 +47,10 @@ public static class IdleBench
 
     /// <summary>
     /// The title, the settled menu and the settled house, each for <paramref name="seconds"/> of wall time at the
-    /// App's own frame rate, paced as the program paces it: processor time over wall time, in cores.
+    /// App's own frame rate, paced as the program paces it: processor time over wall time, in cores. With
+    /// <paramref name="shots"/>, each screen's last frame goes there twice: as the window shows it and drawn whole.
     /// </summary>
-    public static void RunPaced(double seconds)
+    public static void RunPaced(double seconds, string? shots = null)
     {
         string data = AgreedDataFolder.Create("bw-bench-idle-");
         var options = new EngineOptions { Headless = false, DataDirectory = data, WindowWidth = 1280, WindowHeight = 720 };
@@ -61,15 +62,18 @@ public static class IdleBench
         Until(host, () => StartButton() != null);
         Paced(host, 3.0);
         ReportPaced(host, "title", seconds);
+        Shoot(host, "title", shots);
         StartButton()!.OnPointerClickByOutside();
         Until(host, MenuReady);
         Paced(host, 3.0);
         ReportPaced(host, "menu", seconds);
+        Shoot(host, "menu", shots);
 
         MessageCenter.Instance.TriggerEvent(MessageID.Common_GotoHouse, new MinigameEntry { MenuCategory = (int)GameMenuCategoryType.Main });
         Until(host, () => SceneReady("House"));
         Paced(host, 3.0);
         ReportPaced(host, "house", seconds);
+        Shoot(host, "house", shots);
         Application.Quit();
         EngineLog.Handler = previousLog;
     }
@@ -80,20 +84,66 @@ public static class IdleBench
         process.Refresh();
         var cpu = process.TotalProcessorTime;
         var wall = Stopwatch.StartNew();
-        int frames = Paced(host, seconds);
+        var (frames, parts, partShare) = Paced(host, seconds);
         wall.Stop();
         process.Refresh();
         double cpuSeconds = (process.TotalProcessorTime - cpu).TotalSeconds;
-        Console.WriteLine($"{scene,-6} {cpuSeconds / wall.Elapsed.TotalSeconds,5:F2} cores ({cpuSeconds:F1} s of processor time in {wall.Elapsed.TotalSeconds:F1} s, {frames} frames)");
+        Console.WriteLine($"{scene,-6} {cpuSeconds / wall.Elapsed.TotalSeconds,5:F2} cores ({cpuSeconds:F1} s of processor time in {wall.Elapsed.TotalSeconds:F1} s, {frames} frames; "
+            + $"{parts} drawn in part, over {partShare:P1} of the screen on average)");
     }
 
-    /// <summary>Runs frames as the program does, for <paramref name="seconds"/> of wall time; gives how many.</summary>
-    private static int Paced(EngineHost host, double seconds)
+    /// <summary>
+    /// Saves one more frame as the window shows it, then the same frame (no time goes by) drawn whole into the
+    /// window, and counts the pixels that differ.
+    /// </summary>
+    private static void Shoot(EngineHost host, string scene, string? folder)
     {
+        if (folder == null) return;
+        var device = (RaylibRenderDevice)host.Backend.Device;
+        device.ReadWindowAtFrameEnd = true;
+        host.Loop.RunFrame(host.Backend.NextFrameDelta());
+        var shown = device.LastWindowFrame!;
+        device.HoldUnchangedFrames = false;
+        host.Loop.RunFrame(0.0);
+        device.HoldUnchangedFrames = true;
+        device.ReadWindowAtFrameEnd = false;
+        var whole = device.LastWindowFrame!;
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(Path.Combine(folder, $"{scene}-window.png"), shown.EncodeToPNG());
+        File.WriteAllBytes(Path.Combine(folder, $"{scene}-whole.png"), whole.EncodeToPNG());
+        int differing = 0;
+        if (shown.Width == whole.Width && shown.Height == whole.Height)
+        {
+            for (int y = 0; y < whole.Height; y++)
+                for (int x = 0; x < whole.Width; x++)
+                {
+                    Color32 a = shown.GetPixel32(x, y), b = whole.GetPixel32(x, y);
+                    if (a.R != b.R || a.G != b.G || a.B != b.B) differing++;
+                }
+            Console.WriteLine($"{scene,-6} shots in {folder}: {differing} of {whole.Width * whole.Height} pixels of the window differ from the frame drawn whole");
+        }
+        else Console.WriteLine($"{scene,-6} shots in {folder}: the window is {shown.Width}x{shown.Height}, the frame drawn whole {whole.Width}x{whole.Height}");
+    }
+
+    /// <summary>
+    /// Runs frames as the program does, for <paramref name="seconds"/> of wall time; gives how many, how many were
+    /// drawn in part and the share of the screen those drew again.
+    /// </summary>
+    private static (int Frames, int Parts, double PartShare) Paced(EngineHost host, double seconds)
+    {
+        var device = (RaylibRenderDevice)host.Backend.Device;
         var wall = Stopwatch.StartNew();
-        int frames = 0;
-        for (; wall.Elapsed.TotalSeconds < seconds; frames++) host.Loop.RunFrame(host.Backend.NextFrameDelta());
-        return frames;
+        int frames = 0, parts = 0;
+        double share = 0;
+        for (; wall.Elapsed.TotalSeconds < seconds; frames++)
+        {
+            int before = device.PartFramesDrawn;
+            host.Loop.RunFrame(host.Backend.NextFrameDelta());
+            if (device.PartFramesDrawn == before) continue;
+            parts++;
+            share += device.LastPartPixels / (double)(Screen.Width * Screen.Height);
+        }
+        return (frames, parts, parts == 0 ? 0 : share / parts);
     }
 
     private static void Report(EngineHost host, RaylibRenderDevice device, string scene, int frames)

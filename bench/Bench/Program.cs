@@ -54,7 +54,8 @@ public static class Program
         }
         if (args.Contains("--idle"))
         {
-            if (args.Contains("--seconds")) IdleBench.RunPaced(IntOption(args, "--seconds", 30));
+            int shots = Array.IndexOf(args, "--shots");
+            if (args.Contains("--seconds")) IdleBench.RunPaced(IntOption(args, "--seconds", 30), shots >= 0 && shots + 1 < args.Length ? args[shots + 1] : null);
             else IdleBench.Run(IntOption(args, "--frames", 300));
             return 0;
         }

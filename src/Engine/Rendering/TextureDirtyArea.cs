@@ -1,7 +1,8 @@
 namespace BravikWorld.Engine;
 
 /// <summary>
-/// The changed part of a texture: a short list of at most <see cref="MaxRectangles"/> rectangles, or the whole.
+/// The changed part of a texture: a short list of at most <see cref="MaxRectangles"/> rectangles (or as many as
+/// it was made for), or the whole.
 /// A new rectangle joins one whose bounding box with it holds no more pixels than the two hold apart; when the
 /// list would grow past the limit, the two whose joint box adds the fewest pixels are joined. Once the rectangles
 /// cover <see cref="WholeFraction"/> of the texture the area becomes the whole, since one whole upload then costs
@@ -14,9 +15,16 @@ internal sealed class TextureDirtyArea
     public const int MaxRectangles = 4;
     public const float WholeFraction = 0.75f;
 
-    private readonly RectInt[] _rects = new RectInt[MaxRectangles + 1];
+    private readonly RectInt[] _rects;
+    private readonly int _max;
     private int _width;
     private int _height;
+
+    public TextureDirtyArea(int maxRectangles = MaxRectangles)
+    {
+        _max = Math.Max(1, maxRectangles);
+        _rects = new RectInt[_max + 1];
+    }
 
     public int Count { get; private set; }
 
@@ -65,7 +73,7 @@ internal sealed class TextureDirtyArea
             if (Contains(_rects[i], clipped)) return;
         _rects[Count++] = clipped;
         JoinNeighbours(Count - 1);
-        if (Count > MaxRectangles) JoinCheapestPair();
+        if (Count > _max) JoinCheapestPair();
         if (CoveredPixels() >= (long)_width * _height * WholeFraction) AddWhole();
     }
 

@@ -39,13 +39,19 @@ internal sealed partial class RaylibRenderDevice
     /// <summary>Frames that drew only the area that changed over the held picture.</summary>
     internal int PartFramesDrawn { get; private set; }
 
+    /// <summary>Logical pixels of the areas the last frame drawn in part drew again (tests read it).</summary>
+    internal long LastPartPixels { get; private set; }
+
     /// <summary>Frames whose picture was copied aside to build on.</summary>
     internal int FramesKept { get; private set; }
 
     // While a part is drawn, every scissor stays inside it (logical pixels).
     private Rect? _part;
     private bool _copyChecked;
-    private readonly TextureDirtyArea _changed = new();
+    // Each area is a pass over the frame's calls; more of them keep apart animations far from each other (two
+    // clouds and two mascots), which a box around them would draw again with all the still screen between.
+    private const int ChangedAreaRectangles = 8;
+    private readonly TextureDirtyArea _changed = new(ChangedAreaRectangles);
     private RectInt[] _callBounds = new RectInt[64];
 
     void IRenderDevice.BeginFrame()
@@ -229,6 +235,7 @@ internal sealed partial class RaylibRenderDevice
         if (now == 0) return before == 0 ? FrameChange.None : FrameChange.Whole;
         _changed.Reset(_width, _height);
         int i = 0, j = 0;
+        _runState = DrawState.Start;
         while (true)
         {
             int runEnd = EndOfDraws(_calls, i), previousRunEnd = EndOfDraws(_previousCalls, j);
@@ -240,6 +247,7 @@ internal sealed partial class RaylibRenderDevice
                 break;
             }
             if (!_calls.Matches(runEnd, _previousCalls, previousRunEnd)) return FrameChange.Whole;
+            _runState = _runState.After(in _calls[runEnd]);
             (i, j) = (runEnd + 1, previousRunEnd + 1);
         }
         if (_changed.IsEmpty) return FrameChange.None;
@@ -266,17 +274,17 @@ internal sealed partial class RaylibRenderDevice
         {
             if (_calls.Matches(i, _previousCalls, j)) (i, j) = (i + 1, j + 1);
             else if (FindAhead(_calls, i, end, _previousCalls, j, end - i - (previousEnd - j)) is int put)
-                for (; i < put; i++) _changed.Add(Bounds(_calls, in _calls[i]));
+                for (; i < put; i++) _changed.Add(DrawnBounds(_calls, in _calls[i], _runState));
             else if (FindAhead(_previousCalls, j, previousEnd, _calls, i, previousEnd - j - (end - i)) is int left)
-                for (; j < left; j++) _changed.Add(Bounds(_previousCalls, in _previousCalls[j]));
+                for (; j < left; j++) _changed.Add(DrawnBounds(_previousCalls, in _previousCalls[j], _runState));
             else
             {
-                _changed.Add(Bounds(_calls, in _calls[i++]));
-                _changed.Add(Bounds(_previousCalls, in _previousCalls[j++]));
+                _changed.Add(DrawnBounds(_calls, in _calls[i++], _runState));
+                _changed.Add(DrawnBounds(_previousCalls, in _previousCalls[j++], _runState));
             }
         }
-        for (; i < end && !_changed.IsWhole; i++) _changed.Add(Bounds(_calls, in _calls[i]));
-        for (; j < previousEnd && !_changed.IsWhole; j++) _changed.Add(Bounds(_previousCalls, in _previousCalls[j]));
+        for (; i < end && !_changed.IsWhole; i++) _changed.Add(DrawnBounds(_calls, in _calls[i], _runState));
+        for (; j < previousEnd && !_changed.IsWhole; j++) _changed.Add(DrawnBounds(_previousCalls, in _previousCalls[j], _runState));
     }
 
     private const int LookAhead = 8;
@@ -313,6 +321,12 @@ internal sealed partial class RaylibRenderDevice
                 xMax = MathF.Max(xMax, p.X);
                 yMax = MathF.Max(yMax, p.Y);
             }
+        return Pixels(xMin, yMin, xMax, yMax);
+    }
+
+    /// <summary>The logical pixels of a box, with a pixel's edge either way for smoothed edges and rounding.</summary>
+    private static RectInt Pixels(float xMin, float yMin, float xMax, float yMax)
+    {
         if (xMax < xMin) return default;
         int x0 = (int)MathF.Floor(Math.Max(xMin, -1e6f)) - 2, y0 = (int)MathF.Floor(Math.Max(yMin, -1e6f)) - 2;
         int x1 = (int)MathF.Ceiling(Math.Min(xMax, 1e6f)) + 2, y1 = (int)MathF.Ceiling(Math.Min(yMax, 1e6f)) + 2;
@@ -335,6 +349,8 @@ internal sealed partial class RaylibRenderDevice
         }
         NoteCallBounds();
         var areas = _changed.Rectangles;
+        LastPartPixels = 0;
+        foreach (var area in areas) LastPartPixels += (long)area.Width * area.Height;
         for (int a = 0; a < areas.Length; a++)
         {
             var area = areas[a];
@@ -362,10 +378,12 @@ internal sealed partial class RaylibRenderDevice
     private void NoteCallBounds()
     {
         if (_callBounds.Length < _calls.Count) Array.Resize(ref _callBounds, Math.Max(_calls.Count, _callBounds.Length * 2));
+        var state = DrawState.Start;
         for (int i = 0; i < _calls.Count; i++)
         {
             ref readonly var c = ref _calls[i];
-            _callBounds[i] = IsDraw(c.Op) ? Bounds(_calls, in c) : default;
+            _callBounds[i] = IsDraw(c.Op) ? DrawnBounds(_calls, in c, state) : default;
+            state = state.After(in c);
         }
     }
 

@@ -62,13 +62,20 @@ internal sealed partial class RaylibRenderDevice
         ApplyShading();
     }
 
+    /// <summary>The program a state draws with: 0 for plain drawing.</summary>
+    private static int ProgramOf(ShaderState state)
+    {
+        int program = 0;
+        for (int i = 0; i < Sources.Length; i++)
+            if (Sources[i].ShaderName == state.ShaderName) program = i + 1;
+        return program;
+    }
+
     private ShaderUniforms Resolve(ShaderState? state)
     {
         if (state == null) return default;
         if (ReferenceEquals(state, _resolvedState) && state.Version == _resolvedVersion) return _resolved;
-        int program = 0;
-        for (int i = 0; i < Sources.Length; i++)
-            if (Sources[i].ShaderName == state.ShaderName) program = i + 1;
+        int program = ProgramOf(state);
         Span<NVector4> values = stackalloc NVector4[4];
         Texture? texture = null;
         if (program != 0)

@@ -30,6 +30,9 @@ internal sealed partial class RaylibRenderDevice
         public readonly TextureUploadState State = new();
         public FilterMode Filter;
         public TextureWrapMode Wrap;
+        // Where any of the pictures sent so far can show (grows only), and the version last sent.
+        public VisibleUv Visible = VisibleUv.None;
+        public int VisibleVersion = -1;
     }
 
     /// <summary>How the last upload went and how many pixels it sent (tests and the bench read it).</summary>
@@ -104,6 +107,7 @@ internal sealed partial class RaylibRenderDevice
                 foreach (var rect in gpu.State.Missing.Rectangles) Send(texture, gpu, rect);
                 break;
         }
+        NoteVisible(texture, gpu, kind);
         if (kind != TextureUploadKind.None)
         {
             UploadTime += Stopwatch.GetElapsedTime(started);
@@ -116,6 +120,17 @@ internal sealed partial class RaylibRenderDevice
             DrawQueued();
             ApplySampling(texture, gpu);
         }
+    }
+
+    /// <summary>Widens where the copy can show by what was sent: a new picture is looked through, a change counts whole.</summary>
+    private static void NoteVisible(Texture2D texture, GpuTexture gpu, TextureUploadKind kind)
+    {
+        if (kind == TextureUploadKind.None) return;
+        if (kind == TextureUploadKind.Whole) gpu.Visible = VisibleUv.All;
+        else if (kind == TextureUploadKind.Partial)
+            foreach (var r in gpu.State.Missing.Rectangles)
+                gpu.Visible = gpu.Visible.Union(VisibleUv.OfTexels(r.XMin, r.YMin, r.XMax - 1, r.YMax - 1, texture.Width, texture.Height));
+        gpu.VisibleVersion = texture.Version;
     }
 
     private void Create(Texture2D texture, GpuTexture gpu)
@@ -131,6 +146,7 @@ internal sealed partial class RaylibRenderDevice
         {
             // A picture's raster made for the GPU goes up from native memory, untouched by the managed heap.
             var pixels = texture.NativeBuffer is { IsClosed: false } native ? native.Span : texture.Pixels;
+            gpu.Visible = gpu.Visible.Union(VisibleUv.Of(pixels, texture.Width, texture.Height));
             fixed (Color32* data = pixels)
             {
                 var image = new Raylib_cs.Image

@@ -1,0 +1,115 @@
+namespace BravikWorld.Engine.Tests;
+
+/// <summary>
+/// What a frame drawn in part draws again: a picture on a clear ground that moves only where its picture shows, then
+/// and now, and animations far apart each in its own area. The window then shows what drawing the frame whole shows.
+/// </summary>
+public class VisibleAreaWindowTests
+{
+    [SkippableFact]
+    public void A_moving_picture_on_a_clear_ground_is_drawn_again_only_around_its_shape()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = Directory.CreateTempSubdirectory("bw-visible-").FullName;
+        using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1920, WindowHeight = 1080, DataDirectory = dir, TargetFrameRate = 0 });
+        var device = (RaylibRenderDevice)host.Backend.Device;
+        device.ReadWindowAtFrameEnd = true;
+        SceneKit.Camera(background: Color.Blue);
+        // A world unit is 108 pixels: the cloud's quad is 432 pixels wide, its shape the middle 108.
+        var cloud = CloudSprite();
+        SceneKit.Sprite("neighbour", Color.Red, new Vector3(1.5f, 1.5f, 0f), order: -1, size: 0.5f);
+        host.Step(4);
+        const long quadPixels = 432L * 432L;
+
+        foreach (var (x, y) in new[] { (0.1f, 0f), (0.35f, 0.05f), (0.6f, -0.2f), (1.2f, 0.9f) })
+        {
+            int parts = device.PartFramesDrawn;
+            cloud.Transform.Position = new Vector3(x, y, 0f);
+            host.Step(1);
+            Assert.True(device.PartFramesDrawn == parts + 1, $"the move to {x}, {y} was not drawn in part");
+            Assert.True(device.LastPartPixels < quadPixels / 2, $"the move to {x}, {y} drew {device.LastPartPixels} pixels again, the quad covers {quadPixels}");
+            AssertWindowShowsWholeFrame(device);
+        }
+        Directory.Delete(dir, recursive: true);
+    }
+
+    [SkippableFact]
+    public void A_moving_mask_and_what_it_masks_show_as_drawn_whole()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = Directory.CreateTempSubdirectory("bw-visible-mask-").FullName;
+        using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1920, WindowHeight = 1080, DataDirectory = dir, TargetFrameRate = 0 });
+        var device = (RaylibRenderDevice)host.Backend.Device;
+        device.ReadWindowAtFrameEnd = true;
+        var camera = SceneKit.Camera(background: Color.Black);
+        StencilPieces.Place(camera, new Vector3(-2f, 0f, 0f));
+        var mask = GameObject.Find("round mask")!.Transform;
+        host.Step(4);
+        var start = mask.Position;
+        for (int frame = 1; frame <= 3; frame++)
+        {
+            int parts = device.PartFramesDrawn;
+            mask.Position = start + new Vector3(0.3f * frame, 0.1f * frame, 0f);
+            host.Step(1);
+            Assert.True(device.PartFramesDrawn == parts + 1, $"frame {frame} was not drawn in part");
+            AssertWindowShowsWholeFrame(device);
+        }
+        Directory.Delete(dir, recursive: true);
+    }
+
+    [SkippableFact]
+    public void Animations_far_apart_are_drawn_again_each_in_its_own_area()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = Directory.CreateTempSubdirectory("bw-areas-").FullName;
+        using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1920, WindowHeight = 1080, DataDirectory = dir, TargetFrameRate = 0 });
+        var device = (RaylibRenderDevice)host.Backend.Device;
+        device.ReadWindowAtFrameEnd = true;
+        SceneKit.Camera(background: Color.Blue);
+        // Six half-unit squares (54 pixels) round the screen, each nudged every frame as a breathing mascot is.
+        var places = new[] { (-7f, 3.5f), (0f, 3.5f), (7f, 3.5f), (-7f, -3.5f), (0f, -3.5f), (7f, -3.5f) };
+        var squares = places.Select((p, i) => SceneKit.Sprite($"square{i}", Color.Yellow, new Vector3(p.Item1, p.Item2, 0f), size: 0.5f)).ToArray();
+        host.Step(4);
+        for (int frame = 1; frame <= 3; frame++)
+        {
+            int parts = device.PartFramesDrawn;
+            for (int i = 0; i < squares.Length; i++)
+                squares[i].Transform.Position = new Vector3(places[i].Item1 + 0.05f * frame, places[i].Item2, 0f);
+            host.Step(1);
+            Assert.True(device.PartFramesDrawn == parts + 1, $"frame {frame} was not drawn in part");
+            // Each square's area: its old and new place with the margins, about 64 x 62 pixels.
+            Assert.True(device.LastPartPixels < squares.Length * 70 * 70, $"frame {frame} drew {device.LastPartPixels} pixels again for six squares");
+            AssertWindowShowsWholeFrame(device);
+        }
+        Directory.Delete(dir, recursive: true);
+    }
+
+    /// <summary>A 64-texel picture, clear but for a 16-texel square in its middle, smoothed, four units wide.</summary>
+    private static SpriteRenderer CloudSprite()
+    {
+        var texture = new Texture2D(64, 64) { Name = "cloud", FilterMode = FilterMode.Bilinear };
+        var pixels = new Color32[64 * 64];
+        for (int y = 24; y < 40; y++)
+            for (int x = 24; x < 40; x++)
+                pixels[y * 64 + x] = new Color32(255, 255, 255, 200);
+        texture.SetPixels32(pixels);
+        texture.Apply();
+        var renderer = new GameObject("cloud").AddComponent<SpriteRenderer>();
+        renderer.Sprite = Sprite.Create(texture, 16f);
+        return renderer;
+    }
+
+    private static void AssertWindowShowsWholeFrame(RaylibRenderDevice device)
+    {
+        var shown = device.LastWindowFrame!;
+        var whole = device.CaptureFrame()!;
+        int differing = 0;
+        for (int y = 0; y < whole.Height; y++)
+            for (int x = 0; x < whole.Width; x++)
+            {
+                Color32 a = shown.GetPixel32(x, y), b = whole.GetPixel32(x, y);
+                if (Math.Abs(a.R - b.R) > 1 || Math.Abs(a.G - b.G) > 1 || Math.Abs(a.B - b.B) > 1) differing++;
+            }
+        Assert.True(differing == 0, $"{differing} pixels of the window differ from the frame drawn whole");
+    }
+}
