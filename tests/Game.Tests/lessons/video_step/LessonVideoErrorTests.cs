@@ -20,14 +20,7 @@ public sealed class LessonVideoErrorTests
         InteractVideoStepLayout.MediaPlayerFactory = go => scripted = go.AddComponent<ScriptedVideoPlayer>();
         try
         {
-            using var run = new LessonMenuRun();
-            NewUserGuideManager.Instance.CompleteLessonStep(NewUserGuideManager.STEP_ONE_INDEX);
-            NewUserGuideManager.Instance.CompleteLessonStep(NewUserGuideManager.STEP_TWO_INDEX);
-            // The very first lesson was watched, so leaving this one asks nothing first.
-            IV_RemoteDataController.Instance.FinishStep(new IV_ContentIndex(0, 0, 0, 0));
-            var courses = run.Open<InteractVideoCourseMenu>(LessonMenuRun.CategoryTile(run.OpenLessons(), 0));
-            // A course not begun starts its video at once.
-            run.Finger.Tap(LessonMenuRun.CourseTile(courses, SeaCourse));
+            using var run = OpenSeaCourse();
             Assert.True(run.Host.StepUntil(() => EngineObject.FindFirstObjectByType<InteractVideoArgsHandler>() != null && scripted?.IsPlaying == true
                 && !BravikWorld.Shell.SceneSwitcher.IsLoading && !BravikWorld.Shell.LwLoader.IsLoading
                 && EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>()?.IsGameReady == true
@@ -36,10 +29,8 @@ public sealed class LessonVideoErrorTests
 
             // The connection drops while the child watches.
             scripted!.Raise(VideoEventType.Error, VideoErrorCode.NetworkError);
-            KezGenericPopupUI? popup = null;
-            Assert.True(run.Host.StepUntil(() => (popup = EngineObject.FindFirstObjectByType<KezGenericPopupUI>()) is { GameObject.ActiveInHierarchy: true }, 300),
-                "no popup after the player's error");
-            Assert.Equal("请连接网络后观看视频。", popup!.MessageText!.GetComponent<UiText>()!.Text);
+            var popup = ErrorPopup(run);
+            Assert.Equal("请连接网络后观看视频。", popup.MessageText!.GetComponent<UiText>()!.Text);
             Assert.False(scripted.IsPlaying, "the video played on behind the popup");
             run.Host.Step(60);
 
@@ -60,23 +51,16 @@ public sealed class LessonVideoErrorTests
         InteractVideoStepLayout.MediaPlayerFactory = go => scripted = go.AddComponent<ScriptedVideoPlayer>();
         try
         {
-            using var run = new LessonMenuRun();
-            NewUserGuideManager.Instance.CompleteLessonStep(NewUserGuideManager.STEP_ONE_INDEX);
-            NewUserGuideManager.Instance.CompleteLessonStep(NewUserGuideManager.STEP_TWO_INDEX);
-            IV_RemoteDataController.Instance.FinishStep(new IV_ContentIndex(0, 0, 0, 0));
-            var courses = run.Open<InteractVideoCourseMenu>(LessonMenuRun.CategoryTile(run.OpenLessons(), 0));
-            run.Finger.Tap(LessonMenuRun.CourseTile(courses, SeaCourse));
+            using var run = OpenSeaCourse();
             // The player fails as it opens, while the loader still covers the scene.
             Assert.True(run.Host.StepUntil(() => EngineObject.FindFirstObjectByType<InteractVideoArgsHandler>() != null && scripted?.IsPlaying == true, 900),
                 "the sea course's video never started");
             Assert.False(EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>()!.IsGameReady, "the scene was ready before the error");
             scripted!.Raise(VideoEventType.Error, VideoErrorCode.NetworkError);
-            KezGenericPopupUI? popup = null;
-            Assert.True(run.Host.StepUntil(() => (popup = EngineObject.FindFirstObjectByType<KezGenericPopupUI>()) is { GameObject.ActiveInHierarchy: true }, 300),
-                "no popup after the player's error");
+            var popup = ErrorPopup(run);
 
             // Closed at once.
-            run.Finger.Tap(popup!.RightButton!);
+            run.Finger.Tap(popup.RightButton!);
             Assert.False(EngineObject.IsAlive(popup) && popup.GameObject.ActiveInHierarchy, "the popup took no tap");
             Assert.True(run.Host.StepUntil(static () => VideoMenuRun.InMenu && !BravikWorld.Shell.SceneSwitcher.IsLoading, 900),
                 "the popup's button did not lead back to the menu: scene " + SceneManager.GetActiveScene().Name + ", popup alive " + EngineObject.IsAlive(popup));
@@ -85,5 +69,34 @@ public sealed class LessonVideoErrorTests
         {
             InteractVideoStepLayout.MediaPlayerFactory = null;
         }
+    }
+
+    // From the lessons menu by taps: the sea course, whose video starts at once (a course not begun).
+    private static LessonMenuRun OpenSeaCourse()
+    {
+        var run = new LessonMenuRun();
+        try
+        {
+            NewUserGuideManager.Instance.CompleteLessonStep(NewUserGuideManager.STEP_ONE_INDEX);
+            NewUserGuideManager.Instance.CompleteLessonStep(NewUserGuideManager.STEP_TWO_INDEX);
+            // The very first lesson was watched, so leaving this one asks nothing first.
+            IV_RemoteDataController.Instance.FinishStep(new IV_ContentIndex(0, 0, 0, 0));
+            var courses = run.Open<InteractVideoCourseMenu>(LessonMenuRun.CategoryTile(run.OpenLessons(), 0));
+            run.Finger.Tap(LessonMenuRun.CourseTile(courses, SeaCourse));
+            return run;
+        }
+        catch
+        {
+            run.Dispose();
+            throw;
+        }
+    }
+
+    private static KezGenericPopupUI ErrorPopup(LessonMenuRun run)
+    {
+        KezGenericPopupUI? popup = null;
+        Assert.True(run.Host.StepUntil(() => (popup = EngineObject.FindFirstObjectByType<KezGenericPopupUI>()) is { GameObject.ActiveInHierarchy: true }, 300),
+            "no popup after the player's error");
+        return popup!;
     }
 }
