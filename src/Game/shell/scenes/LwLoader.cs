@@ -211,12 +211,13 @@ public sealed class LwLoader : Behaviour
 
     /// <summary>
     /// The scene left behind gives back its pictures' rasters (none drawn since the new scene came) and the assets
-    /// no load of the run asked for: its pictures, templates and sounds.
+    /// no load of the run asked for: its pictures, templates and sounds; the C heap hands its free pages back.
     /// </summary>
     private static void ReleaseLeftScene(State state)
     {
         SvgPicture.ReleaseRastersUnusedSince(state.SceneShownFrame);
         Resources.ReleaseUnusedSince(state.RunStartFrame);
+        NativeHeapPages.GiveBackFreePagesInBackground();
     }
 
     private static void InformFadedOut()
