@@ -296,16 +296,39 @@ internal sealed class ObjectRegistry
         // Disable the whole tree first; every clean-up hook runs while the tree still reads as alive; then it goes.
         go.BeingDestroyed = true;
         if (go.ActiveInHierarchy) DeactivateTree(go);
+        int hooked = _hooked.Count;
         RunDestroyHooks(go);
         MarkTreeDestroyed(go);
         go.Transform.DetachFromParentForDestroy();
         EngineRuntime.Scenes.RemoveRoot(go);
+        DestroyMovedOut(hooked);
+    }
+
+    // The objects whose clean-up hooks ran in the destroys under way (nested ones append after their callers').
+    private readonly List<GameObject> _hooked = new();
+
+    /// <summary>
+    /// The tree goes as it was when its destroy began: an object a clean-up hook moved out of it (back into a pool,
+    /// say) has had its own hooks and goes too, rather than live on half-destroyed where nothing can destroy it.
+    /// </summary>
+    private void DestroyMovedOut(int from)
+    {
+        for (int i = from; i < _hooked.Count; i++)
+        {
+            var moved = _hooked[i];
+            if (moved.IsDestroyed) continue;
+            MarkTreeDestroyed(moved);
+            moved.Transform.DetachFromParentForDestroy();
+            EngineRuntime.Scenes.RemoveRoot(moved);
+        }
+        _hooked.RemoveRange(from, _hooked.Count - from);
     }
 
     /// <summary>Children before parents, components in add order.</summary>
     private void RunDestroyHooks(GameObject go)
     {
         go.BeingDestroyed = true;
+        _hooked.Add(go);
         foreach (var child in go.Transform.Children.ToArray()) RunDestroyHooks(child.GameObject);
         EngineRuntime.Routines.StopAllOn(go);
         foreach (var c in go.ComponentList.ToArray())

@@ -125,7 +125,13 @@ internal sealed partial class PhysicsWorld2D
 
         public bool TestOverlap(int proxyIdA, int proxyIdB) => _tree.TestOverlap(proxyIdA, proxyIdB);
         public int AddProxy(ref AxAabb aabb) => _tree.AddProxy(ref aabb);
-        public void RemoveProxy(int proxyId) => _tree.RemoveProxy(proxyId);
+        public void RemoveProxy(int proxyId)
+        {
+            // The tree keeps a freed node's data: emptied first, it holds no fixture (nor the scene behind it) alive.
+            var none = default(AxFixtureProxy);
+            _tree.SetProxy(proxyId, ref none);
+            _tree.RemoveProxy(proxyId);
+        }
         public void MoveProxy(int proxyId, ref AxAabb aabb, AxVec displacement) => _tree.MoveProxy(proxyId, ref aabb, displacement);
         public void SetProxy(int proxyId, ref AxFixtureProxy proxy) => _tree.SetProxy(proxyId, ref proxy);
         public AxFixtureProxy GetProxy(int proxyId) => _tree.GetProxy(proxyId);

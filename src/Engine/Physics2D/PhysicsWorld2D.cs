@@ -176,6 +176,14 @@ internal sealed partial class PhysicsWorld2D
         rb.Body = null;
         // Kept with its colliders' fixtures for when the body comes back.
         rb.ParkedBody = rb.IsDestroyed || RebuildOnEnable ? null : body;
+        if (rb.IsDestroyed) Forget(body);
+    }
+
+    // The library's solver keeps the last step's bodies in its arrays: a body let go of names nothing of the scene.
+    private static void Forget(AxBody body)
+    {
+        body.Tag = null;
+        for (int i = 0; i < body.FixtureList.Count; i++) body.FixtureList[i].Tag = null;
     }
 
     internal static void ApplyBodySettings(Rigidbody2D rb)

@@ -1,13 +1,19 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace BravikWorld.Engine;
 
 /// <summary>
 /// Built-in resources by name from the assets folder: "Folder/Name" without extension, "/" separated, case kept.
-/// Loaded assets are shared per (path, type) until unloaded. A missing name logs an error naming it and gives null.
+/// Loaded assets are shared per (path, type) until unloaded, or until a scene switch lets go of those its new scene
+/// did not ask for (<see cref="ReleaseUnusedSince"/>). A missing name logs an error naming it and gives null.
 /// </summary>
 public static class Resources
 {
     private static readonly Dictionary<Type, (string[] Extensions, Func<string, string, EngineObject?> Load)> _loaders = new();
-    private static readonly Dictionary<(string Path, Type Type), EngineObject> _cache = new();
+    private static readonly Dictionary<(string Path, Type Type), CachedAsset> _cache = new();
+    // Assets a switch let go of, while something else may still hold them: a load takes a living one back, never a copy.
+    private static readonly Dictionary<(string Path, Type Type), WeakReference<EngineObject>> _released = new();
     // The workers' tasks of the reads ahead and the loads over frames, until seen finished (main thread only).
     private static readonly List<Task> _readsAhead = new();
 
@@ -25,6 +31,7 @@ public static class Resources
         EngineRuntime.ResetHooks += static () =>
         {
             _cache.Clear();
+            _released.Clear();
             _readsAhead.Clear();
             _asyncLoadFrame = -1;
             _asyncLoadTicks = 0;
@@ -69,12 +76,57 @@ public static class Resources
         if (typeof(DataAsset).IsAssignableFrom(type)) return DataAssets.Load(path, type);
         var key = Normalize(path);
         if (key == null) return null;
-        if (_cache.TryGetValue((key, type), out var cached) && !cached.IsDestroyed) return cached;
+        if (TakeCached(key, type) is { } cached) return cached;
         if (type == typeof(Template)) TemplatesReadInLoads++;
         var loaded = LoadFromDisk(key, type);
-        if (loaded != null) _cache[(key, type)] = loaded;
+        if (loaded != null) Keep(key, type, loaded);
         return loaded;
     }
+
+    /// <summary>A cached asset not destroyed (or one let go of and still alive), marked as used this frame; null when there is none.</summary>
+    private static EngineObject? TakeCached(string key, Type type)
+    {
+        ref var cached = ref CollectionsMarshal.GetValueRefOrNullRef(_cache, (key, type));
+        if (!Unsafe.IsNullRef(ref cached))
+        {
+            if (cached.Asset.IsDestroyed) return null;
+            cached.LastUsedFrame = Time.FrameCount;
+            return cached.Asset;
+        }
+        if (_released.Count == 0 || !_released.Remove((key, type), out var weak)) return null;
+        if (!weak.TryGetTarget(out var alive) || alive.IsDestroyed) return null;
+        Keep(key, type, alive);
+        return alive;
+    }
+
+    private static void Keep(string key, Type type, EngineObject asset) => _cache[(key, type)] = new CachedAsset(asset, Time.FrameCount);
+
+    /// <summary>
+    /// Lets go of the cached assets no load (nor read ahead) asked for since frame <paramref name="frame"/>, and of
+    /// the pictures read ahead before it and never taken: those of a scene left behind. What nothing else holds is
+    /// given back by the full collection this starts in the background; a later load of one still held elsewhere takes
+    /// that one back, of one collected reads its file again. Gives how many cached assets were let go of.
+    /// </summary>
+    public static int ReleaseUnusedSince(int frame)
+    {
+        EngineRuntime.AssertMainThread();
+        foreach (var (key, weak) in _released)
+            if (!weak.TryGetTarget(out _)) _released.Remove(key);
+        int released = 0;
+        foreach (var (key, cached) in _cache)
+        {
+            if (cached.LastUsedFrame >= frame) continue;
+            _cache.Remove(key);
+            if (!cached.Asset.IsDestroyed) _released[key] = new WeakReference<EngineObject>(cached.Asset);
+            released++;
+        }
+        SvgPreparation.DropPreparedBefore(frame);
+        if (released > 0) GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        return released;
+    }
+
+    /// <summary>Assets in the cache (tests read it).</summary>
+    public static int CachedCount => _cache.Count;
 
     /// <summary>Templates a load had to read and parse itself, none having been loaded ahead for it (tests read it).</summary>
     public static int TemplatesReadInLoads { get; private set; }
@@ -113,8 +165,8 @@ public static class Resources
         }
         // The files of the pictures loaded are named on the worker; here only their keys are taken.
         var loadedKeys = new List<string>();
-        foreach (var ((key, type), asset) in _cache)
-            if (type == typeof(SvgPicture) && !asset.IsDestroyed) loadedKeys.Add(key);
+        foreach (var ((key, type), cached) in _cache)
+            if (type == typeof(SvgPicture) && !cached.Asset.IsDestroyed) loadedKeys.Add(key);
         return Track(SvgPreparation.Prepare(root, files, loadedKeys));
     }
 
@@ -209,7 +261,7 @@ public static class Resources
             if (IsLoaded(name, type)) continue;
             // Templates after one that cannot be read may refer to it: they are left to the loads that use them, which report it.
             if (type == typeof(Template) && failures.Count > 0) break;
-            if (LoadFromDisk(name, type, quiet: true) is { } asset) _cache[(name, type)] = asset;
+            if (LoadFromDisk(name, type, quiet: true) is { } asset) Keep(name, type, asset);
             else failures.Count++;
             if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < millisecondsPerFrame) continue;
             yield return null;
@@ -240,11 +292,12 @@ public static class Resources
         yield return LoadReferencedAssets(key, 8, failures);
         yield return null;
         // With a part that cannot be read the template is left to the caller's own load, which reports it once.
-        if (failures.Count == 0 && !IsLoaded(key, typeof(Template)) && LoadFromDisk(key, typeof(Template), quiet: true) is { } template) _cache[(key, typeof(Template))] = template;
+        if (failures.Count == 0 && !IsLoaded(key, typeof(Template)) && LoadFromDisk(key, typeof(Template), quiet: true) is { } template) Keep(key, typeof(Template), template);
     }
 
+    // A read ahead that finds the asset cached counts as a use: the scene it reads for will load it.
     private static bool IsLoaded(string path, Type type)
-        => Normalize(path, quiet: true) is { } key && _cache.TryGetValue((key, type), out var asset) && !asset.IsDestroyed;
+        => Normalize(path, quiet: true) is { } key && TakeCached(key, type) != null;
 
     /// <summary>
     /// Loads in a later frame; the request is never done inside this call. The loads asked for together share the
@@ -307,8 +360,10 @@ public static class Resources
         EngineRuntime.AssertMainThread();
         if (asset is null) return;
         if (asset is DataAsset data) DataAssets.Unload(data);
-        foreach (var key in _cache.Where(p => ReferenceEquals(p.Value, asset)).Select(static p => p.Key).ToList())
+        foreach (var key in _cache.Where(p => ReferenceEquals(p.Value.Asset, asset)).Select(static p => p.Key).ToList())
             _cache.Remove(key);
+        foreach (var key in _released.Where(p => p.Value.TryGetTarget(out var held) && ReferenceEquals(held, asset)).Select(static p => p.Key).ToList())
+            _released.Remove(key);
     }
 
     /// <summary>Forgets every cached asset so the next load reads the file again; done in a later frame.</summary>
@@ -319,6 +374,7 @@ public static class Resources
         EngineRuntime.Loop.AddOperation(new DelegateStep(() =>
         {
             _cache.Clear();
+            _released.Clear();
             op.Finish();
             return true;
         }));
@@ -396,4 +452,7 @@ public static class Resources
         if (loader.Extensions.Contains(Path.GetExtension(basePath).ToLowerInvariant()) && File.Exists(basePath)) return basePath;
         return null;
     }
+
+    /// <summary>A cached asset and the last frame a load or a read ahead asked for it.</summary>
+    private record struct CachedAsset(EngineObject Asset, int LastUsedFrame);
 }

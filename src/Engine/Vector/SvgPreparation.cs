@@ -14,6 +14,8 @@ internal static partial class SvgPreparation
     // The preparation under way when each file was last taken or dropped on the main thread: a worker of that
     // preparation or an earlier one that gets to the file afterwards must not leave a read nobody will take.
     private static readonly ConcurrentDictionary<string, long> _claimed = new(StringComparer.Ordinal);
+    // The latest frame a preparation that wants each file began in, so a switch can drop what earlier scenes wanted.
+    private static readonly ConcurrentDictionary<string, int> _wantedAt = new(StringComparer.Ordinal);
     private static long _preparations;
     // The last preparation begun before the engine was reset: its workers read for an engine that is gone.
     private static long _clearedAt;
@@ -30,6 +32,7 @@ internal static partial class SvgPreparation
     public static Task Prepare(string assetsRoot, IReadOnlyList<string> jsonFiles, IReadOnlyList<string> loadedKeys)
     {
         long preparation = Interlocked.Increment(ref _preparations);
+        int frame = Time.FrameCount;
         return Task.Run(() =>
         {
             var skip = new HashSet<string>(loadedKeys.Count, StringComparer.Ordinal);
@@ -37,7 +40,7 @@ internal static partial class SvgPreparation
             var files = ReferencedPictures(assetsRoot, jsonFiles);
             files.RemoveAll(skip.Contains);
             // A few workers, in the order the scene will ask for them, so a load rarely waits long for one.
-            Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Workers }, file => Read(file, preparation));
+            Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Workers }, file => Read(file, preparation, frame));
         });
     }
 
@@ -48,15 +51,17 @@ internal static partial class SvgPreparation
     public static Task ReadInTurn(IReadOnlyList<string> files)
     {
         long preparation = Interlocked.Increment(ref _preparations);
+        int frame = Time.FrameCount;
         return Task.Run(() =>
         {
-            foreach (var file in files) Read(file, preparation);
+            foreach (var file in files) Read(file, preparation, frame);
         });
     }
 
-    private static void Read(string file, long preparation)
+    private static void Read(string file, long preparation, int frame)
     {
         if (ClaimedSince(file, preparation)) return;
+        _wantedAt.AddOrUpdate(file, static (_, f) => f, static (_, was, f) => Math.Max(was, f), frame);
         var lazy = _pending.GetOrAdd(file, static f => new Lazy<SvgPicture.Document>(() => SvgPicture.Document.Parse(File.ReadAllText(f), Path.GetFileNameWithoutExtension(f))));
         // The main thread took or dropped the file while this was being added: nobody will take it now.
         if (ClaimedSince(file, preparation))
@@ -80,7 +85,20 @@ internal static partial class SvgPreparation
     public static SvgPicture.Document? Take(string file)
     {
         Claim(file);
+        _wantedAt.TryRemove(file, out _);
         return _pending.TryRemove(file, out var lazy) ? lazy.Value : null;
+    }
+
+    /// <summary>Drops the pictures read ahead (or being read) for preparations begun before frame <paramref name="frame"/> only, never taken.</summary>
+    public static void DropPreparedBefore(int frame)
+    {
+        foreach (var (file, wanted) in _wantedAt)
+        {
+            if (wanted >= frame) continue;
+            Claim(file);
+            _wantedAt.TryRemove(file, out _);
+            _pending.TryRemove(file, out _);
+        }
     }
 
     // A line of text: the first picture with text in a process starts the font lookup (a few hundred milliseconds).
@@ -108,6 +126,7 @@ internal static partial class SvgPreparation
         Interlocked.Exchange(ref _clearedAt, Interlocked.Read(ref _preparations));
         _pending.Clear();
         _claimed.Clear();
+        _wantedAt.Clear();
     }
 
     /// <summary>SVG files named by "$asset" references, following referenced JSON files, each once, in the order met.</summary>

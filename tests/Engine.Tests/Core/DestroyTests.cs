@@ -102,6 +102,34 @@ public class DestroyTests : IDisposable
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakHandle<Texture2D> MakeHandleToGarbage() => new(new Texture2D(1, 1));
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_child_a_clean_up_hook_moves_out_of_the_tree_goes_with_it(bool immediate)
+    {
+        var holder = new GameObject("holder");
+        var pool = new GameObject("pool");
+        var part = new GameObject("part");
+        part.Transform.SetParent(holder.Transform);
+        holder.AddComponent<GivesBackOnDestroy>().Into = (part, pool);
+
+        if (immediate) EngineObject.DestroyImmediate(holder);
+        else EngineObject.Destroy(holder);
+        _engine.Step();
+
+        Assert.True(part == null);
+        Assert.Equal(0, pool.Transform.ChildCount);
+        Assert.True(pool != null);
+    }
+
+    /// <summary>Puts a part back into a pool as its holder goes, as a pooled object's owner does.</summary>
+    private sealed class GivesBackOnDestroy : Behaviour
+    {
+        public (GameObject Part, GameObject Pool) Into;
+
+        protected override void OnDestroy() => Into.Part.Transform.SetParent(Into.Pool.Transform, false);
+    }
 }
 
 public class ShutdownTests

@@ -65,6 +65,35 @@ public class ResourcesTests : IDisposable
     }
 
     [Fact]
+    public void A_release_lets_go_of_assets_not_asked_for_since_and_takes_back_one_still_held()
+    {
+        var kept = Resources.Load<TextAsset>("Texts/Greeting")!;
+        var heldElsewhere = Resources.Load<Texture2D>("Picture")!;
+        var collected = LoadUnheld();
+        _engine.Step(3);
+        int switchBegan = Time.FrameCount;
+        Assert.Same(kept, Resources.Load<TextAsset>("Texts/Greeting"));
+
+        Assert.Equal(2, Resources.ReleaseUnusedSince(switchBegan));
+        Assert.Equal(1, Resources.CachedCount);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.Same(kept, Resources.Load<TextAsset>("Texts/Greeting"));
+        // Still held by someone: the same picture, never a second copy of it.
+        Assert.Same(heldElsewhere, Resources.Load<Texture2D>("Picture"));
+        Assert.False(collected.TryGetTarget(out _), "an asset nothing held stayed in memory");
+        Assert.Equal("{}", Resources.Load<TextAsset>("Texts/Empty")!.Text);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference<TextAsset> LoadUnheld()
+    {
+        File.WriteAllText(Path.Combine(_assets, "Texts", "Empty.json"), "{}");
+        return new WeakReference<TextAsset>(Resources.Load<TextAsset>("Texts/Empty")!);
+    }
+
+    [Fact]
     public void An_async_load_finishes_in_a_later_frame()
     {
         var request = Resources.LoadAsync<TextAsset>("Texts/Greeting");

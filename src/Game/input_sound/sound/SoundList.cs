@@ -69,6 +69,12 @@ public class SoundList : Behaviour
         return sound;
     }
 
+    // A destroyed list reads as no voice-over list already; the static would otherwise hold its scene alive.
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(SoundManagerGame.SpecificSoundList, this)) SoundManagerGame.SpecificSoundList = null;
+    }
+
     /// <summary>The pool a sound plays from, once initialised.</summary>
     public AudioSourcePool? GetPool(SoundInfo info) => soundPoolDic.GetValueOrDefault(info);
 }

@@ -19,7 +19,11 @@ public class VoSoundList : SoundList
         LanguageUtility.OnChangeBookLanguage += OnChangeBookLanguage;
     }
 
-    protected override void OnDestroy() => LanguageUtility.OnChangeBookLanguage -= OnChangeBookLanguage;
+    protected override void OnDestroy()
+    {
+        LanguageUtility.OnChangeBookLanguage -= OnChangeBookLanguage;
+        base.OnDestroy();
+    }
 
     /// <summary>Takes the voice-overs of the language in use (Traditional Chinese speaks Simplified Chinese).</summary>
     public void Localize()

@@ -67,6 +67,7 @@ public sealed class LwLoader : Behaviour
         state.IsManualFadeOut = manualFadeOut;
         state.HasGenericFrequnceAnimation = animation;
         state.OnCompletedLoad = onCompletedLoad;
+        state.RunStartFrame = Time.FrameCount;
         BlockInput();
         // The next scene's pictures are read on a worker while the cover fades in.
         SceneManager.Prepare(sceneName);
@@ -185,8 +186,7 @@ public sealed class LwLoader : Behaviour
         if (sceneRun && UseLoaderType != LoaderType.Additive && state.Listener is IBuildsUnderCover builder)
             yield return LoaderStep.Run(nameof(IBuildsUnderCover.BuildUnderCover), builder.BuildUnderCover());
         yield return WaitForPictures();
-        // The scene left behind gives back its pictures' rasters: none drawn since the new scene came.
-        if (sceneRun && state.SceneShownFrame >= 0) SvgPicture.ReleaseRastersUnusedSince(state.SceneShownFrame);
+        if (sceneRun && state.SceneShownFrame >= 0) ReleaseLeftScene(state);
         state.SceneShownFrame = -1;
         var fader = EngineObject.IsAlive(state.Loader) ? state.Loader!._sceneFader : null;
         switch (UseLoaderType)
@@ -207,6 +207,17 @@ public sealed class LwLoader : Behaviour
                 yield return FadeOut(state.SceneName, true);
                 break;
         }
+    }
+
+    /// <summary>
+    /// The scene left behind gives back its pictures' rasters (none drawn since the new scene came) and the assets
+    /// no load of the run asked for: its pictures, templates and sounds; the C heap hands its free pages back.
+    /// </summary>
+    private static void ReleaseLeftScene(State state)
+    {
+        SvgPicture.ReleaseRastersUnusedSince(state.SceneShownFrame);
+        Resources.ReleaseUnusedSince(state.RunStartFrame);
+        NativeHeapPages.GiveBackFreePagesInBackground();
     }
 
     private static void InformFadedOut()
@@ -300,5 +311,6 @@ public sealed class LwLoader : Behaviour
         public bool HasGenericFrequnceAnimation;
         public Action? OnCompletedLoad;
         public int SceneShownFrame = -1;
+        public int RunStartFrame;
     }
 }

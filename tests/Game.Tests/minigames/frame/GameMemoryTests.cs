@@ -41,6 +41,43 @@ public sealed class GameMemoryTests
         Assert.True(left == 0, $"the menu came back with {left} rasters it never drew still held ({back / 1048576.0:F1} MB in all, then {SvgPicture.CachedRasterBytes / 1048576.0:F1} MB; the game held {game / 1048576.0:F1} MB)");
     }
 
+    /// <summary>
+    /// Once the menu is back, nothing holds the left game's level any longer (a pool waiting with copies of its
+    /// objects, the loader's cache of its templates): a full collection takes it.
+    /// </summary>
+    [Theory]
+    [InlineData(MinigameType.GameTapBeats)]
+    [InlineData(MinigameType.GameTrashSorting)]
+    public void The_level_of_a_game_left_for_the_menu_is_collected(MinigameType type)
+    {
+        using var scene = new FrameScene();
+        MenuSession.Open(scene.Step);
+        scene.Step(60);
+        MenuSession.TapTile(scene.Step, type);
+        Assert.True(StepUntilUncovered(scene, () => scene.InPlayables && EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>()?.IsGameReady == true),
+            "the game never showed");
+        // Long enough for the rhythm game's first notes to come and go through the pool.
+        scene.Step(600);
+        var level = WeakLevel();
+        Assert.True(IsAlive(level), "the game showed no level");
+
+        MenuSession.Tap(scene.Step, PlayablesController.Instance!.ExitButton!);
+        Assert.True(StepUntilUncovered(scene, () => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true), "the menu never came back");
+        scene.Step(10);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(IsAlive(level), "the left game's level is still held after a full collection");
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static bool IsAlive(WeakReference<GameObject> weak) => weak.TryGetTarget(out _);
+
+    // Kept apart so no strong reference to the level stays on the test's stack.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference<GameObject> WeakLevel()
+        => new(MinigameController.Instance?.CurrentLevel ?? throw new InvalidOperationException("no game is running"));
+
     /// <summary>Frames until <paramref name="shown"/> holds with the loader's cover gone, each once the workers' reads are through.</summary>
     private static bool StepUntilUncovered(FrameScene scene, Func<bool> shown)
     {
