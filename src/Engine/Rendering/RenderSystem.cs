@@ -222,37 +222,45 @@ public static class RenderSystem
         // Runs of renderers share a material: its states are read again only when it or its version changes.
         Material? material = null;
         int materialVersion = 0;
-        var wantedStencil = StencilState.None;
-        var wanted = DrawEffect.None;
-        ShaderState? wantedShader = null;
-        for (int i = 0; i < order.Count; i++)
+        int count = order.Count;
+        int i = 0;
+        // The handler sits outside the loop, which then compiles tight; after an exception the pass goes on.
+        while (i < count)
         {
-            var renderer = order[i];
-            var next = renderer.SharedMaterial;
-            if (!ReferenceEquals(next, material) || next.Version != materialVersion)
-            {
-                material = next;
-                materialVersion = next.Version;
-                wantedStencil = StencilState.Of(material);
-                wanted = material.DrawEffect;
-                wantedShader = material.DrawShader;
-            }
-            // The stencil first: a device may bind its shading again when a stencil write ends.
-            if (wantedStencil != stencil) device.SetStencil(stencil = wantedStencil);
-            if (wanted != effect)
-            {
-                device.SetEffect(wanted);
-                effect = wanted;
-            }
-            if (!ReferenceEquals(wantedShader, shader)) device.SetShader(shader = wantedShader);
             try
             {
-                renderer.Draw(context);
-                renderer.IsVisible = true;
+                for (; i < count; i++)
+                {
+                    PrefetchAhead(order, i, count);
+                    var renderer = order[i];
+                    var next = renderer.SharedMaterial;
+                    // The states stand until the material or its version changes: only then are they set again.
+                    if (!ReferenceEquals(next, material) || next.Version != materialVersion)
+                    {
+                        material = next;
+                        materialVersion = next.Version;
+                        var wantedStencil = StencilState.Of(material);
+                        var wanted = material.DrawEffect;
+                        var wantedShader = material.DrawShader;
+                        // The stencil first: a device may bind its shading again when a stencil write ends.
+                        if (wantedStencil != stencil) device.SetStencil(stencil = wantedStencil);
+                        if (wanted != effect)
+                        {
+                            device.SetEffect(wanted);
+                            effect = wanted;
+                        }
+                        if (!ReferenceEquals(wantedShader, shader)) device.SetShader(shader = wantedShader);
+                    }
+                    renderer.Draw(context);
+                    renderer.IsVisible = true;
+                }
             }
             catch (Exception e)
             {
-                EngineLog.Exception(e, renderer);
+                EngineLog.Exception(e, order[i]);
+                // The states may not all have been set: the next renderer sets them again.
+                material = null;
+                i++;
             }
         }
         if (!stencil.IsNone) device.SetStencil(StencilState.None);
@@ -260,6 +268,22 @@ public static class RenderSystem
         if (shader != null) device.SetShader(null);
         if (!wholeTarget) device.SetClip(null);
         if (target != null) device.SetRenderTarget(null);
+    }
+
+    // How many places on the draw pass asks for a renderer, and for what its draw reads besides (half as far: the
+    // renderer itself must be at hand to say what that is); the bytes asked for of each (a sprite renderer's fields).
+    private const int RendererPrefetchDistance = 8;
+    private const int RendererPrefetchBytes = 320;
+    private const int DrawReadsPrefetchBytes = 192;
+
+    /// <summary>
+    /// The draw order visits renderers out of memory order, and each would wait on memory: the ones a few places on
+    /// are asked for while this one draws.
+    /// </summary>
+    private static void PrefetchAhead(List<Renderer> order, int i, int count)
+    {
+        if (i + RendererPrefetchDistance < count) CachePrefetch.Object(order[i + RendererPrefetchDistance], RendererPrefetchBytes);
+        if (i + RendererPrefetchDistance / 2 < count) CachePrefetch.Object(order[i + RendererPrefetchDistance / 2].DrawReads, DrawReadsPrefetchBytes);
     }
 
     /// <summary>A camera's background over its part of the target (kept apart: a method with a stack buffer is not profiled for the tiered compiler).</summary>

@@ -90,6 +90,9 @@ public abstract class Renderer : Behaviour
     /// <summary>The world position the draw order measures distance from: the transform's.</summary>
     internal virtual Vector3 SortPosition => Transform.Position;
 
+    /// <summary>An object the draw reads besides the renderer (its transform, say), for the draw pass to ask for early; null for none.</summary>
+    internal virtual object? DrawReads => null;
+
     /// <summary>World-space bounds of what is drawn.</summary>
     public abstract Bounds Bounds { get; }
 

@@ -47,6 +47,8 @@ public sealed class SpriteRenderer : Renderer
         }
     }
 
+    internal override object? DrawReads => _cornersTransform;
+
     /// <summary>Corners bottom-left, bottom-right, top-right, top-left in world space.</summary>
     public Vector3[] WorldCorners()
     {
