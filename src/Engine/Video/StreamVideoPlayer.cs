@@ -400,12 +400,6 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             case VlcSignal.EndReached:
                 _endPending = true; // the end comes once the pictures still queued are shown
                 break;
-            case VlcSignal.HeldAtEnd:
-                if (!_wantPlaying || _seeking) break; // a pause of ours whose resume came before libvlc told it
-                _session!.ShowHeldPicture();
-                _endPending = true;
-                _lastTakenAt = _clock.ElapsedMilliseconds; // the held picture is on its way
-                break;
             case VlcSignal.Error:
                 var input = _session?.Input;
                 if (input != null && input.ErrorCode != VideoErrorCode.None) Fail(input.ErrorCode, input.ErrorMessage);

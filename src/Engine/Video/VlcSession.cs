@@ -12,8 +12,6 @@ internal enum VlcSignal
     Playing,
     Paused,
     EndReached,
-    /// <summary>A file's last picture is due: libvlc held itself at the end (its last picture shows, then the end).</summary>
-    HeldAtEnd,
     Error,
     TrackAdded,
     LengthChanged,
@@ -30,8 +28,6 @@ internal sealed class VlcSession : IDisposable
     private const int UnknownSizePictures = 30;
     private const long UnknownSizeWaitMilliseconds = 1000;
     private const int InputCachingMilliseconds = 1000;
-    /// <summary>A pause libvlc tells this soon after it was asked for is that one, even when a resume came meanwhile.</summary>
-    private const long PauseAnswerMilliseconds = 500;
 
     private readonly NativePlayer _player;
     private readonly ConcurrentQueue<VlcSignal> _signals = new();
@@ -46,9 +42,6 @@ internal sealed class VlcSession : IDisposable
     private Media? _media;
     private bool _disposed;
     private long _fullSince;
-    private volatile bool _pauseAsked;
-    private volatile bool _startPausePending;
-    private long _pauseAskedAt = long.MinValue / 2;
 
     public VlcSession(LibVLC vlc, VideoInput? input)
     {
@@ -68,7 +61,7 @@ internal sealed class VlcSession : IDisposable
         _player.SetAudioFormat("S16N", (uint)AudioSystem.SampleRate, 2);
         _player.SetAudioCallbacks(_audioPlay, null, null, _audioFlush, null);
         _player.Playing += (_, _) => _signals.Enqueue(VlcSignal.Playing);
-        _player.Paused += (_, _) => _signals.Enqueue(PauseWasAsked() ? VlcSignal.Paused : VlcSignal.HeldAtEnd);
+        _player.Paused += (_, _) => _signals.Enqueue(VlcSignal.Paused);
         _player.EndReached += (_, _) => _signals.Enqueue(VlcSignal.EndReached);
         _player.EncounteredError += (_, _) => _signals.Enqueue(VlcSignal.Error);
         _player.LengthChanged += (_, _) => _signals.Enqueue(VlcSignal.LengthChanged);
@@ -126,12 +119,7 @@ internal sealed class VlcSession : IDisposable
     public void Start(string? filePath, bool startPaused, double startSeconds = 0)
     {
         _media = filePath != null ? new Media(_vlc, filePath, FromType.FromPath) : new Media(_vlc, Input!);
-        _pauseAsked = _startPausePending = startPaused;
         if (startPaused) _media.AddOption(":start-paused");
-        // libvlc ends a stream once its decoders' queues are empty, while its display may still hold the last picture
-        // for its time (then never shown): a stream that can pause is held at its end instead, and that picture
-        // stepped onto the screen.
-        if (Input is not HlsSegmentInput) _media.AddOption(":play-and-pause");
         // Bytes read through the callbacks are timed like a live source: libvlc waits for this much of the stream
         // before it starts its clock (a slow server then starts late instead of running dry at once), and its
         // last pictures show before it calls the end.
@@ -160,32 +148,7 @@ internal sealed class VlcSession : IDisposable
 
     private static string StartTimeOption(double seconds) => ":start-time=" + seconds.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture);
 
-    public void SetPaused(bool paused)
-    {
-        _pauseAsked = paused;
-        if (paused) Interlocked.Exchange(ref _pauseAskedAt, Environment.TickCount64);
-        _player.SetPause(paused);
-    }
-
-    /// <summary>
-    /// libvlc's thread, as it pauses: a pause of ours (a start paused, one asked for, or one whose resume came before
-    /// libvlc told it), else the hold at the end.
-    /// </summary>
-    private bool PauseWasAsked()
-    {
-        if (_startPausePending)
-        {
-            _startPausePending = false;
-            return true;
-        }
-        return _pauseAsked || Environment.TickCount64 - Interlocked.Read(ref _pauseAskedAt) < PauseAnswerMilliseconds;
-    }
-
-    /// <summary>Held at the end: the picture libvlc's display still holds goes out (once it went, nothing more comes).</summary>
-    public void ShowHeldPicture()
-    {
-        if (!_disposed) _player.NextFrame();
-    }
+    public void SetPaused(bool paused) => _player.SetPause(paused);
 
     public void SetRate(float rate) => _player.SetRate(rate);
 
