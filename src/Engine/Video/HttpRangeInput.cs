@@ -49,7 +49,6 @@ internal sealed class HttpRangeInput : VideoInput
             long expected = _bodyEnd >= 0 ? _bodyEnd : _length;
             if (n == 0 && expected >= 0 && _position < expected)
                 Fail(new VideoLoadException(VideoErrorCode.TruncatedSegment, $"{VideoFetcher.Redacted(_uri)} ended after {_position} of {expected} bytes."));
-            else if (n == 0) HoldEnd();
             return n;
         }
         catch (OperationCanceledException) when (!Cancellation.IsCancellationRequested)

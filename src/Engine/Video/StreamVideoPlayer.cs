@@ -9,7 +9,7 @@ namespace BravikWorld.Engine;
 /// object (added when missing), so mute, volume, mixer groups and snapshots apply; with no sound card it plays
 /// silently and the picture keeps time by the wall clock.
 /// </summary>
-public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
+public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
 {
     private const long StallMilliseconds = 400;
     private const double ExtractThresholdSeconds = 0.1;
@@ -130,69 +130,6 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         }
     }
 
-    public double CurrentTime
-    {
-        get
-        {
-            if (_session == null) return 0;
-            if (_failed) return _stoppedAt;
-            if (_finished) return Duration;
-            if (_seeking) return _seekTarget;
-            // The time of the picture on the screen: subtitles, questions and the bar follow what the child sees.
-            // (Faster or slower, libvlc leaves pictures out, so their count no longer tells the time: its clock does.)
-            if (_shownTime >= 0 && _rate == 1f) return Duration > 0 ? Math.Min(_shownTime, Duration) : _shownTime;
-            SyncClock();
-            double seconds = RunningClock();
-            var ranges = _session.Input?.BufferedRanges;
-            if (ranges is { Count: > 0 }) seconds = Math.Min(seconds, ranges[^1].EndSeconds);
-            // libvlc corrects its clock backwards now and then while its buffer fills: the time never runs back in play.
-            if (seconds < _floor) seconds = _floor;
-            else _floor = seconds;
-            double duration = Duration;
-            return duration > 0 ? Math.Min(seconds, duration) : seconds;
-        }
-    }
-
-    private void SyncClock()
-    {
-        // libvlc's clock lags fragmented MP4 read as a stream by about a fragment: the pictures' own clock runs instead.
-        if (_session!.Input is HlsSegmentInput { IsFragmentedMp4: true }) return;
-        long vlc = _session.TimeMilliseconds;
-        if (vlc == _lastVlcTime) return;
-        // While the reader waits and the picture stands, libvlc's clock runs on over what it read but does not show
-        // yet: a step forward counts once pictures move again.
-        if (vlc > _lastVlcTime && WaitingOnTheNetwork()) return;
-        _lastVlcTime = vlc;
-        if (vlc == 0 && _clockAt >= 0) return; // a waiting reader holds libvlc's clock at zero
-        if (vlc < _session.StartMilliseconds) return; // a decoder started mid-way tells its time once it runs
-        _clockBase = (_session.Input?.ClockOffset ?? 0) + vlc / 1000.0;
-        _clockAt = _clock.ElapsedMilliseconds;
-    }
-
-    // libvlc's clock moves in steps and stands still while its reader waits; in between, the wall clock runs,
-    // but only while pictures come: when libvlc's buffer runs dry this clock stops with the picture.
-    private double RunningClock()
-    {
-        long until = Math.Min(_clock.ElapsedMilliseconds, Math.Max(_pictureChangedAt, _clockAt) + FrameSlackMilliseconds);
-        long running = IsPlaying && _clockAt >= 0 ? Math.Max(0, until - _clockAt) : 0;
-        return _clockBase + running * _rate / 1000.0;
-    }
-
-    // The picture has stood longer than a frame's slack and the reader waited for the network meanwhile.
-    private bool WaitingOnTheNetwork()
-        => _session!.Input is { } input && (input.Stalled || input.Waits != _waitsAtPicture)
-            && _clock.ElapsedMilliseconds - _pictureChangedAt > FrameSlackMilliseconds;
-
-    private void HoldClock(bool hold)
-    {
-        if (_session == null) return;
-        _anchorTime = PresentationClock;
-        _anchorAt = hold ? -1 : _clock.ElapsedMilliseconds;
-        double now = CurrentTime;
-        _clockBase = now;
-        _clockAt = hold ? -1 : _clock.ElapsedMilliseconds;
-    }
-
     public double Duration
     {
         get
@@ -250,7 +187,7 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             Fail(VideoErrorCode.EngineUnavailable, "The video engine is not installed: " + VlcRuntime.FailureReason);
             return false;
         }
-        if (!TryResolve(pathType, path, out var uri, out string? problem))
+        if (!VideoMediaAddress.TryResolve(pathType, path, out var uri, out string? problem))
         {
             Fail(VideoErrorCode.LoadFailed, problem!);
             return false;
@@ -374,43 +311,6 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         if (_session == null) return [];
         if (_session.Input != null) return _session.Input.BufferedRanges;
         return Duration > 0 ? [new VideoTimeRange(0, Duration)] : [];
-    }
-
-    /// <summary>
-    /// Decodes the picture at <paramref name="timeSeconds"/> in a second, silent decoder (playback goes on
-    /// undisturbed) and copies it into <paramref name="target"/>. Waits up to the time-out on the calling thread.
-    /// </summary>
-    public Texture2D? ExtractFrame(Texture2D? target, double timeSeconds, int timeoutMilliseconds = 250)
-    {
-        if (_session == null || _failed || VlcRuntime.Instance == null) return null;
-        if (_texture != null && IsPaused && !_seeking && Math.Abs(CurrentTime - timeSeconds) <= ExtractThresholdSeconds)
-            return CopyInto(target, _texture);
-        double start = Math.Max(0, timeSeconds);
-        VideoInput? input = null;
-        if (_playlist != null)
-        {
-            int segment = _playlist.SegmentAt(start);
-            start -= _playlist.Segments[segment].StartSeconds;
-            input = new HlsSegmentInput(_playlist, segment, DecryptionKey, keys: KeysGiven(), paced: false);
-        }
-        else if (_openedUri is { IsFile: false } address) input = new HttpRangeInput(address);
-        using var still = new VlcSession(VlcRuntime.Instance, input);
-        still.StartAt(input == null ? _openedUri!.LocalPath : null, start);
-        var waited = Stopwatch.StartNew();
-        Texture2D? picture = null;
-        // A picture is taken only once its size is known: the first ones may come stretched over a padded buffer.
-        while (!(still.CheckVisibleSize() && still.Frames.TryTake(ref picture, out _)) && waited.ElapsedMilliseconds < timeoutMilliseconds)
-            Thread.Sleep(2);
-        return picture == null ? null : CopyInto(target, picture);
-    }
-
-    private static Texture2D CopyInto(Texture2D? target, Texture2D picture)
-    {
-        if (target == null) target = new Texture2D(picture.Width, picture.Height) { Name = "Extracted video frame" };
-        else if (target.Width != picture.Width || target.Height != picture.Height) target.Reinitialize(picture.Width, picture.Height);
-        target.SetPixels32(picture.RawPixels);
-        target.Apply();
-        return target;
     }
 
     protected override void Update()
@@ -593,211 +493,6 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         return i < 0 ? 0 : keyframes[i];
     }
 
-    /// <summary>A seek while paused: the new decoder pauses on its first picture, and no later one shows until play.</summary>
-    private void HoldOnPicture()
-    {
-        _pausedAtSeek = true;
-        _session!.SetPaused(true);
-        _session.Audio.Clear();
-    }
-
-    /// <summary>The clock pictures are shown by: it runs from the last anchor while playing and stands while held.</summary>
-    private double PresentationClock => _anchorAt < 0 ? _anchorTime : _anchorTime + (_clock.ElapsedMilliseconds - _anchorAt) * _rate / 1000.0;
-
-    private double FrameSeconds => 1.0 / (_frameRate > 0 ? _frameRate : DefaultFrameRate);
-
-    /// <summary>The presentation time of a decoded picture: the session's first one and a frame for each after it.</summary>
-    private double PictureTime(long sequence)
-    {
-        double start = _session?.Input is HlsSegmentInput input ? input.TimeOffset : _sessionStart;
-        double counted = start + (sequence - 1) * FrameSeconds;
-        // libvlc reads fragments as a live stream and, when they come late, throws pictures away to catch up: its
-        // clock (which otherwise lags the pictures) then tells that the count fell behind.
-        if (_session?.Input is HlsSegmentInput { IsFragmentedMp4: true } fragments)
-            return Math.Max(counted, fragments.TimeOffset + _session.TimeMilliseconds / 1000.0);
-        return counted;
-    }
-
-    /// <summary>
-    /// Takes the next picture when it is due by the presentation clock (at most one a frame, so none is skipped);
-    /// while none comes the clock waits a frame past the picture shown, so it never runs ahead of the screen.
-    /// </summary>
-    private void TakeFrame()
-    {
-        if (_session == null || _pausedAtSeek) return;
-        _session.CheckVisibleSize();
-        var frames = _session.Frames;
-        if (_frameRate == 0) ReadTrack(); // a transport stream tells its rate only once decoding began
-        frames.FrameRate = _frameRate;
-        long now = _clock.ElapsedMilliseconds;
-        if (IsPlaying && _anchorAt < 0 && _shownTime >= 0 && !_stalled) _anchorAt = now;
-        double step = FrameSeconds;
-        if (_seeking && _landing > double.NegativeInfinity) DropOnTheWay();
-        if (frames.TryPeek(out long sequence))
-        {
-            double time = PictureTime(sequence);
-            bool landing = _seeking || _shownTime < 0;
-            // Pictures after the media's first wait a little for the stream's frame rate (a fragmented stream tells it late).
-            bool rateKnown = _frameRate > 0 || now - _firstPictureAt > FrameRateWaitMilliseconds;
-            bool due = landing || (IsPlaying && rateKnown && time <= PresentationClock + step / 2);
-            if (due && frames.TryTake(ref _texture, out bool resized)) Shown(time, now, landing, resized);
-        }
-        else if (IsPlaying && _shownTime >= 0 && PresentationClock > _shownTime + step)
-        {
-            _anchorTime = _shownTime + step; // no picture yet: the clock waits for it
-            _anchorAt = now;
-        }
-    }
-
-    /// <summary>
-    /// Lets the pictures decoded on a seek's way to its target go, also before their size is known: a new decoder may
-    /// tell its size only once its buffer is full, and these pictures would fill the queue and stop it.
-    /// </summary>
-    private void DropOnTheWay()
-    {
-        var frames = _session!.Frames;
-        frames.Rushing = _session.Input is HlsSegmentInput { Rushes: true };
-        // A seek near the end may reach the end of the stream before libvlc tells the size: the part's own stands.
-        if (_seekPictureSize is var (width, height) && !frames.VisibleKnown) frames.SetVisible(width, height);
-        while (frames.TryPeekWaiting(out long sequence) && PictureTime(sequence) < _landing - FrameSeconds / 2) frames.Drop();
-    }
-
-    private void Shown(double time, long now, bool landing, bool resized)
-    {
-        if (FramesShown == 0) _firstPictureAt = now;
-        FramesShown++;
-        _frameArrivedAt = _lastTakenAt = now;
-        // The first picture, a seek's landing, or one that came late after a wait: the clock goes on from it.
-        if (landing || _anchorAt < 0 || PresentationClock - time > 2 * FrameSeconds)
-        {
-            _anchorTime = time;
-            _anchorAt = IsPlaying ? now : -1;
-        }
-        _shownTime = time;
-        long hash = _session!.Frames.LastHash;
-        if (hash != _pictureHash)
-        {
-            _pictureHash = hash;
-            _pictureChangedAt = now;
-            _waitsAtPicture = _session.Input?.Waits ?? 0;
-            _pictureChanges++;
-        }
-        if (_seeking) Landed();
-        if (resized) Queue(VideoEventType.ResolutionChanged);
-        if (!_firstFrameSent && _startedSent)
-        {
-            _firstFrameSent = true;
-            Queue(VideoEventType.FirstFrameReady);
-        }
-    }
-
-    /// <summary>The picture at the place sought shows: pictures go at their pace again, from here.</summary>
-    private void Landed()
-    {
-        _seeking = false;
-        _landing = double.NegativeInfinity;
-        _session!.Frames.Rushing = false;
-        _session!.Audio.Clear(); // the sound decoded on the way
-        if (!_wantPlaying) HoldOnPicture();
-    }
-
-    /// <summary>A new decoder for the file from <paramref name="seconds"/> on (a seek to a keyframe, a loop), keeping the picture and the flags.</summary>
-    private void RestartFileAt(double seconds)
-    {
-        EndSession();
-        var uri = _openedUri!;
-        bool http = VideoFetcher.IsHttp(uri);
-        StartSession(http ? new HttpRangeInput(uri) : null, http ? null : uri.LocalPath, startPaused: false, keepAnnouncements: true, startSeconds: seconds);
-    }
-
-    /// <summary>The size of the picture shown when it belongs to <paramref name="part"/> (a part keeps one size).</summary>
-    private (int, int)? SizeInPart(int part)
-        => _texture != null && _session?.Input is HlsSegmentInput input && input.Part == part ? (_texture.Width, _texture.Height) : null;
-
-    private void RestartHls(int segment, double? seekTo = null, bool? startPaused = null)
-    {
-        // A transport stream cannot jump: start a new one at the segment, keeping the picture and the flags.
-        EndSession();
-        StartSession(new HlsSegmentInput(_playlist!, segment, DecryptionKey, seekTo, KeysGiven()), null, startPaused: startPaused ?? !_wantPlaying, keepAnnouncements: true);
-    }
-
-    /// <param name="keepAnnouncements">A new decoder for the same media (a seek, a loop, the next part): the picture,
-    /// the flags and the events sent stay, and its first picture shows before any newer one.</param>
-    private void StartSession(VideoInput? input, string? filePath, bool startPaused, bool keepAnnouncements = false, double startSeconds = 0)
-    {
-        var vlc = VlcRuntime.Instance!;
-        _session = new VlcSession(vlc, input);
-        if (!keepAnnouncements) ResetAnnouncements();
-        _lastVlcTime = -1;
-        _floor = 0;
-        _clockBase = input?.TimeOffset ?? 0;
-        _clockAt = -1;
-        _sessionStart = startSeconds;
-        _failureSeenAt = -1;
-        _anchorAt = -1;
-        _endPending = false;
-        _pictureChanges = 0;
-        _waitsAtPicture = 0;
-        AttachAudio();
-        _session.Start(filePath, startPaused, startSeconds);
-    }
-
-    /// <summary>Closes the decoder of a seek, loop or next part; what it lost stays counted.</summary>
-    private void EndSession()
-    {
-        _picturesLost += _session!.LostPictures;
-        _session.Dispose();
-        _session = null;
-    }
-
-    /// <summary>A copy of the keys given from memory, for a reader thread.</summary>
-    private Dictionary<string, byte[]> KeysGiven() => new(DecryptionKeys, StringComparer.Ordinal);
-
-    private void ResetAnnouncements()
-    {
-        _metaSent = _readySent = _startedSent = _firstFrameSent = false;
-        _hasVideoTrack = _stalled = _finished = _failed = _seeking = _pausedAtSeek = false;
-        FramesShown = 0;
-        _picturesLost = 0;
-        _shownTime = -1;
-        _anchorAt = -1;
-        _endPending = false;
-        ErrorMessage = "";
-    }
-
-    private void AttachAudio()
-    {
-        var target = AudioOut.GameObject;
-        if (_audioOutput == null || _audioOutput.IsDestroyed) _audioOutput = target.GetComponent<VideoAudioOutput>() ?? target.AddComponent<VideoAudioOutput>();
-        _audioOutput.Ring = _session!.Audio;
-        if (_rate != 1f) _session.SetRate(_rate);
-    }
-
-    private AudioSource CreateAudioSource()
-    {
-        var source = GameObject.AddComponent<AudioSource>();
-        source.PlayOnAwake = false;
-        return source;
-    }
-
-    private void ReleaseMedia()
-    {
-        _openCancel?.Cancel();
-        _openCancel?.Dispose();
-        _openCancel = null;
-        _playlistTask = null;
-        _keyframesTask = null;
-        if (_audioOutput != null && !_audioOutput.IsDestroyed) _audioOutput.Ring = null;
-        if (_audioSource != null && !_audioSource.IsDestroyed) _audioSource.Stop();
-        _session?.Dispose();
-        _session = null;
-        _playlist = null;
-        _openedUri = null;
-        _width = _height = 0;
-        _frameRate = 0;
-        ResetAnnouncements();
-    }
-
     private void Fail(VideoErrorCode code, string message)
     {
         if (_failed) return;
@@ -822,51 +517,5 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private void Dispatch()
     {
         _pending.Send(this, Events, this);
-    }
-
-    private static bool TryResolve(VideoPathType pathType, string path, out Uri? uri, out string? problem)
-    {
-        uri = null;
-        problem = null;
-        if (pathType == VideoPathType.RelativeToPackagedFolder)
-        {
-            var root = Path.GetFullPath(DataPaths.AssetsRoot);
-            var full = Path.GetFullPath(Path.Combine(root, path));
-            if (!full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
-            {
-                problem = "The packaged video path '" + path + "' leaves the packaged folder.";
-                return false;
-            }
-            path = full;
-        }
-        if (Uri.TryCreate(path, UriKind.Absolute, out var absolute) && VideoFetcher.IsHttp(absolute))
-        {
-            uri = absolute;
-            return true;
-        }
-        if (Uri.TryCreate(path, UriKind.Absolute, out absolute) && !absolute.IsFile)
-        {
-            problem = "Videos open from files and http(s) addresses only, not '" + absolute.Scheme + "'.";
-            return false;
-        }
-        var file = absolute?.IsFile == true ? absolute.LocalPath : Path.GetFullPath(path);
-        if (!File.Exists(file))
-        {
-            problem = "The video file '" + file + "' does not exist.";
-            return false;
-        }
-        uri = new Uri(file);
-        return true;
-    }
-
-    private static async Task<HlsPlaylist> LoadPlaylistAsync(Uri uri, CancellationToken cancel)
-    {
-        var playlist = HlsPlaylist.Parse(System.Text.Encoding.UTF8.GetString(await VideoFetcher.GetBytesAsync(uri, VideoErrorCode.NetworkError, cancel)), uri);
-        if (!playlist.IsMaster) return playlist;
-        var variant = playlist.BestVariant;
-        var media = HlsPlaylist.Parse(System.Text.Encoding.UTF8.GetString(await VideoFetcher.GetBytesAsync(variant, VideoErrorCode.NetworkError, cancel)), variant);
-        if (media.Segments.Count == 0)
-            throw new VideoLoadException(VideoErrorCode.InvalidPlaylist, VideoFetcher.Redacted(variant) + " names no segments.");
-        return media;
     }
 }

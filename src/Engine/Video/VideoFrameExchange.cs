@@ -61,6 +61,7 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
             _capacity = Math.Clamp(QueueBytes / Math.Max(1, width * height * 4), MinimumQueue, MaximumQueue);
             _visibleKnown = visibleKnown;
             _waitingPictures = 0;
+            _generation++;
             Monitor.PulseAll(_gate);
         }
     }
@@ -132,12 +133,12 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     public void Publish()
     {
         Color32[] spare;
-        int width, height, bufferWidth, bufferHeight;
+        int width, height, bufferWidth, bufferHeight, generation;
         lock (_gate)
         {
             while (_queue.Count >= _capacity && !_closed) Monitor.Wait(_gate, 100);
             if (_closed || _native == null) return;
-            (width, height, bufferWidth, bufferHeight) = (Width, Height, _bufferWidth, _bufferHeight);
+            (width, height, bufferWidth, bufferHeight, generation) = (Width, Height, _bufferWidth, _bufferHeight, _generation);
             spare = _free.Count > 0 ? _free.Pop() : new Color32[width * height];
         }
         if (spare.Length != width * height) spare = new Color32[width * height];
@@ -148,7 +149,15 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
         long now = Environment.TickCount64;
         lock (_gate)
         {
-            if (_closed || width != Width || height != Height) return; // reallocated or resized meanwhile
+            if (_closed || generation != _generation) return; // a new format meanwhile: this buffer is gone
+            if (width != Width || height != Height)
+            {
+                // The picture's own size came while this one was converted: it is sampled back like those queued.
+                var own = new Color32[Width * Height];
+                Resample(spare, width, height, own, Width, Height);
+                (spare, width, height) = (own, Width, Height);
+                hash = Hash(spare, width, height);
+            }
             // libvlc shows its picture again while no new one comes (paused, or waiting for data: every 50-80 ms) and
             // now and then several times over when it catches up: the same picture again is a frame of its own only
             // when it comes a frame after the last (a still scene).
@@ -168,6 +177,7 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
 
     private long _lastHash;
     private long _convertTicks;
+    private int _generation;
     private long _publishedHash;
     private long _publishedAt;
     private float _frameRate;
