@@ -347,16 +347,8 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             // target go by unseen, so the seek lands on the frame asked for.
             int segment = _playlist.SegmentAt(target);
             var first = _playlist.Segments[segment];
-            if (first.IsFragmentedMp4)
-            {
-                // Not yet for fragments: libvlc tells their frame rate too late to count the pictures on the way.
-                _seekTarget = first.StartSeconds;
-            }
-            else
-            {
-                _landing = duration > 0 ? Math.Min(target, duration - FrameSeconds) : target;
-                _seekStartedAt += (long)(1000 * (_landing - first.StartSeconds)); // the way there, when it goes at its pace
-            }
+            _landing = duration > 0 ? Math.Min(target, duration - FrameSeconds) : target;
+            _seekStartedAt += (long)(1000 * (_landing - first.StartSeconds)); // the way there, when it goes at its pace
             _seekPictureSize = SizeInPart(first.Part);
             RestartHls(segment, target, startPaused: false);
         }
@@ -613,8 +605,9 @@ public sealed class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         double counted = start + (sequence - 1) * FrameSeconds;
         // libvlc reads fragments as a live stream and, when they come late, throws pictures away to catch up: its
         // clock (which otherwise lags the pictures) then tells that the count fell behind.
-        if (_session?.Input is HlsSegmentInput { IsFragmentedMp4: true } fragments)
-            return Math.Max(counted, fragments.TimeOffset + _session.TimeMilliseconds / 1000.0);
+        // (Not on a seek's way to its target, whose times are drawn in.)
+        if (!_seeking && _session?.Input is HlsSegmentInput { IsFragmentedMp4: true } fragments)
+            return Math.Max(counted, fragments.FragmentClockOffset + _session.TimeMilliseconds / 1000.0);
         return counted;
     }
 

@@ -16,6 +16,9 @@ public class HlsSeekTests
         { NumberedKind.TsHls, 0 }, // back to the start
         { NumberedKind.TsHls, 1.5 }, // mid-segment, half a second after its key frame
         { NumberedKind.TsHls, 2.9 }, // the last segment, 27 pictures after its key frame
+        { NumberedKind.Fmp4Hls, 0 },
+        { NumberedKind.Fmp4Hls, 1.5 }, // mid-fragment: the pictures before it drawn in
+        { NumberedKind.Fmp4Hls, 2.9 },
     };
 
     [Theory]
