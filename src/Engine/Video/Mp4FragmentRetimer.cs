@@ -34,14 +34,14 @@ internal sealed class Mp4FragmentRetimer
         return tracks.Values.Any(static t => t.IsVideo) ? new Mp4FragmentRetimer(tracks) : null;
     }
 
-    /// <summary>The decode time of a media segment's first video sample on the media's own clock, in seconds (null when unread).</summary>
+    /// <summary>When a media segment's first picture shows on the media's own clock, in seconds (null when unread).</summary>
     public double? VideoStartSeconds(byte[] segment)
     {
         var boxes = Mp4Box.ReadAll(segment, 0, segment.Length);
         foreach (var box in boxes?.Where(static b => b.Type == "moof") ?? [])
         {
             var run = Mp4Fragment.Read(segment, box, _tracks)?.Runs.FirstOrDefault(static r => r.Track.IsVideo);
-            if (run != null) return run.BaseTime / (double)run.Track.TimeScale;
+            if (run != null) return (run.FirstPresentation - run.Track.EditStart) / (double)run.Track.TimeScale;
         }
         return null;
     }
