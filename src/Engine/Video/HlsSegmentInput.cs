@@ -38,9 +38,12 @@ internal sealed class HlsSegmentInput : VideoInput
     private readonly bool _seeking;
     private double _keyframeOffset;
     private TransportStreamSqueeze? _squeeze;
+    private Mp4FragmentRetimer? _retimer;
+    private bool _retimed;
+    private double? _mediaStart;
 
     /// <param name="seekSeconds">A seek's target on the stream's timeline, inside the start segment: a transport stream
-    /// starts at its last key frame at or before it, and the pictures on the way there come at once.</param>
+    /// starts at its last key frame at or before it (a fragment at its own), and the pictures on the way there come at once.</param>
     /// <param name="paced">libvlc reads at its own pace (playback); false for taking one picture, where it reads as a live stream.</param>
     public HlsSegmentInput(HlsPlaylist playlist, int startSegment, byte[]? key, double? seekSeconds = null, IReadOnlyDictionary<string, byte[]>? keys = null,
         bool paced = true)
@@ -53,7 +56,7 @@ internal sealed class HlsSegmentInput : VideoInput
         _key = key;
         IsLive = !playlist.IsEnded;
         _bufferedEnd = _first.StartSeconds;
-        _seeking = seekSeconds != null && !_first.IsFragmentedMp4;
+        _seeking = seekSeconds != null;
         _cutSeconds = _seeking ? seekSeconds!.Value - _first.StartSeconds : 0;
         // Seekable to where it is: libvlc then paces reading itself instead of timing the stream as a live one
         // (which drops what comes late and throws its buffer away to catch up).
@@ -77,10 +80,19 @@ internal sealed class HlsSegmentInput : VideoInput
 
     public bool IsFragmentedMp4 => _first.IsFragmentedMp4;
 
+    /// <summary>
+    /// What to add to libvlc's clock for a fragmented stream to give the time on the stream's timeline: libvlc counts
+    /// on the fragments' own clock (their decode times), which a part may start anywhere.
+    /// </summary>
+    public double FragmentClockOffset
+    {
+        get { lock (_rangeGate) return _first.StartSeconds - (_mediaStart ?? 0); }
+    }
+
     /// <summary>A seek's pictures on the way to its target come at once, far faster than their pace.</summary>
     public bool Rushes
     {
-        get { lock (_rangeGate) return _squeeze != null; }
+        get { lock (_rangeGate) return _squeeze != null || _retimed; }
     }
 
     /// <summary>The part of the playlist this input plays (its segments share one demuxer and picture size).</summary>
@@ -177,7 +189,12 @@ internal sealed class HlsSegmentInput : VideoInput
     {
         try
         {
-            if (_first.Map is { } map) _ready.Add(await InitSectionAsync(map), Cancellation);
+            if (_first.Map is { } map)
+            {
+                var init = await InitSectionAsync(map);
+                _retimer = Mp4FragmentRetimer.For(init);
+                _ready.Add(init, Cancellation);
+            }
             for (int i = _startSegment; ; i++)
             {
                 var segments = _playlist.Segments;
@@ -201,9 +218,11 @@ internal sealed class HlsSegmentInput : VideoInput
                 if (segment.Key is { } key)
                     (bytes, whole) = await DecryptAsync(key, key.Iv ?? SequenceIv(segment.Sequence), bytes, whole, $"Segment {segment.Sequence}");
                 bytes = Check(segment, bytes, whole, out bool cut);
-                if (i == _startSegment && _seeking) bytes = FromKeyframe(bytes);
-                else if (_squeeze != null && !segment.IsFragmentedMp4) bytes = _squeeze.Apply(bytes);
                 if (segment.IsFragmentedMp4) bytes = HlsSegmentCheck.WithoutIndex(bytes);
+                if (i == _startSegment && segment.IsFragmentedMp4 && _retimer?.VideoStartSeconds(bytes) is { } start)
+                    lock (_rangeGate) _mediaStart = start;
+                if (i == _startSegment && _seeking) bytes = segment.IsFragmentedMp4 ? Retimed(bytes) : FromKeyframe(bytes);
+                else if (_squeeze != null && !segment.IsFragmentedMp4) bytes = _squeeze.Apply(bytes);
                 _ready.Add(bytes, Cancellation);
                 lock (_rangeGate) _bufferedEnd = segment.StartSeconds + segment.DurationSeconds;
                 bool partEnds = cut || (_playlist.IsEnded && i == segments.Count - 1);
@@ -255,6 +274,15 @@ internal sealed class HlsSegmentInput : VideoInput
             _squeeze = squeeze;
         }
         return bytes;
+    }
+
+    /// <summary>A seek's first fragments with the times on the way to the target drawn in (a fragment starts at a key frame).</summary>
+    private byte[] Retimed(byte[] bytes)
+    {
+        if (_retimer == null || _cutSeconds <= 0.01) return bytes;
+        var retimed = _retimer.Apply(bytes, _cutSeconds);
+        lock (_rangeGate) _retimed = !ReferenceEquals(retimed, bytes);
+        return retimed;
     }
 
     /// <summary>

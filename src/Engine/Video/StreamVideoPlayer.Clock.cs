@@ -78,8 +78,9 @@ public sealed partial class StreamVideoPlayer
         double counted = start + (sequence - 1) * FrameSeconds;
         // libvlc reads fragments as a live stream and, when they come late, throws pictures away to catch up: its
         // clock (which otherwise lags the pictures) then tells that the count fell behind.
-        if (_session?.Input is HlsSegmentInput { IsFragmentedMp4: true } fragments)
-            return Math.Max(counted, fragments.TimeOffset + _session.TimeMilliseconds / 1000.0);
+        // (Not on a seek's way to its target, whose times are drawn in.)
+        if (!_seeking && _session?.Input is HlsSegmentInput { IsFragmentedMp4: true } fragments)
+            return Math.Max(counted, fragments.FragmentClockOffset + _session.TimeMilliseconds / 1000.0);
         return counted;
     }
 }

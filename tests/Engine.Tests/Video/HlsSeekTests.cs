@@ -3,7 +3,7 @@ using BravikWorld.Engine;
 namespace BravikWorld.Engine.Tests.Video;
 
 /// <summary>
-/// Seeks in transport-stream HLS served over loopback HTTPS: the picture handed over is the frame asked for (read
+/// Seeks in transport-stream and fragmented-MP4 HLS served over loopback HTTPS: the picture handed over is the frame asked for (read
 /// back by the number ffmpeg burnt into it), it comes soon, the clock stands on it, and play goes on from there frame
 /// by frame.
 /// </summary>
@@ -16,6 +16,9 @@ public class HlsSeekTests
         { NumberedKind.TsHls, 0 }, // back to the start
         { NumberedKind.TsHls, 1.5 }, // mid-segment, half a second after its key frame
         { NumberedKind.TsHls, 2.9 }, // the last segment, 27 pictures after its key frame
+        { NumberedKind.Fmp4Hls, 1.5 }, // mid-fragment: the pictures before it drawn in
+        { NumberedKind.Fmp4Hls, 2.9 },
+        { NumberedKind.Fmp4HlsBFrames, 2.9 }, // composition offsets drawn in with the decode times
     };
 
     [Theory]

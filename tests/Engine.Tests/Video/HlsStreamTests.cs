@@ -155,14 +155,14 @@ public class HlsStreamTests
     }
 
     [Theory]
-    [InlineData("fmp4", 4.5, 4.0, 4.0, 160, 90)] // fragments land at their segment's start
-    [InlineData("fmp4", 3.5, 2.0, 2.0, 160, 90)]
+    [InlineData("fmp4", 4.5, 4.5, 4.0, 160, 90)] // fragments on the frame too, the ones before it in their segment drawn in
+    [InlineData("fmp4", 3.5, 3.5, 2.0, 160, 90)]
     [InlineData("range-ts", 3.5, 3.5, 3.0, 160, 90)] // a transport stream on the frame, decoded from the key frame inside its segment
     [InlineData("disc-ts", 1.5, 1.5, 1.0, 160, 90)]
     [InlineData("disc-ts", 4.5, 4.5, 4.0, 320, 180)]
-    [InlineData("disc-fmp4", 4.5, 4.0, 4.0, 320, 180)]
-    [InlineData("disc-fmp4", 2.5, 2.0, 2.0, 160, 90)]
-    public void Seeking_lands_on_the_frame_or_segment_start_decoded_from_the_key_frame_before_it_at_its_part_size(string stream, double target, double landing, double start,
+    [InlineData("disc-fmp4", 4.5, 4.5, 4.0, 320, 180)]
+    [InlineData("disc-fmp4", 2.5, 2.5, 2.0, 160, 90)]
+    public void Seeking_lands_on_the_frame_decoded_from_the_key_frame_before_it_at_its_part_size(string stream, double target, double landing, double start,
         int width, int height)
     {
         using var kit = new VideoTestKit(); // first: starting the engine resets the video network

@@ -12,6 +12,7 @@ public enum NumberedKind
     Mp4,
     TsHls,
     Fmp4Hls,
+    Fmp4HlsBFrames, // fragmented MP4 with two B-frames between references: composition offsets, pictures out of decode order
 }
 
 /// <summary>
@@ -78,7 +79,7 @@ public static class NumberedMedia
             "-f", "lavfi", "-i", graph,
             "-f", "lavfi", "-i", $"sine=frequency=440:sample_rate=48000:duration={Seconds.ToString(CultureInfo.InvariantCulture)}",
             "-frames:v", Frames.ToString(CultureInfo.InvariantCulture),
-            "-c:v", "libx264", "-preset", "veryfast", "-crf", "26", "-g", "30", "-keyint_min", "30", "-sc_threshold", "0", "-bf", "0", "-pix_fmt", "yuv420p",
+            "-c:v", "libx264", "-preset", "veryfast", "-crf", "26", "-g", "30", "-keyint_min", "30", "-sc_threshold", "0", "-bf", kind == NumberedKind.Fmp4HlsBFrames ? "2" : "0", "-pix_fmt", "yuv420p",
             "-c:a", "aac", "-b:a", "32k", "-ac", "1",
         };
         string path;
@@ -93,6 +94,7 @@ public static class NumberedMedia
                 args.AddRange(["-f", "hls", "-hls_time", "1", "-hls_playlist_type", "vod", "-hls_segment_filename", Path.Combine(folder, "segment%d.ts"), path]);
                 break;
             case NumberedKind.Fmp4Hls:
+            case NumberedKind.Fmp4HlsBFrames:
                 path = Path.Combine(folder, "index.m3u8");
                 args.AddRange(["-f", "hls", "-hls_time", "1", "-hls_playlist_type", "vod", "-hls_segment_type", "fmp4", "-hls_fmp4_init_filename", "init.mp4",
                     "-hls_segment_filename", Path.Combine(folder, "segment%d.m4s"), path]);

@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+using BravikWorld.Engine;
+
+namespace BravikWorld.Engine.Tests.Video;
+
+/// <summary>The retiming of a seek's fragmented-MP4 segment, read back by ffprobe from segments ffmpeg wrote (with and without B-frames, with sound).</summary>
+public class Mp4FragmentRetimerTests
+{
+    private sealed record Stamp(string Kind, double Pts, double Dts);
+
+    public static TheoryData<int, double> Cases => new()
+    {
+        { 0, 0.5 },
+        { 2, 0.5 }, // B-frames: composition offsets, presentation out of decode order
+        { 2, 0.9 },
+        { 0, 0.04 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Times_before_the_target_come_a_sixteenth_as_far_from_it_and_its_sound_before_it_is_left_out(int bFrames, double seconds)
+    {
+        var (init, segment) = Made(bFrames);
+        var before = Probe(init, segment);
+        var video = before.Where(static s => s.Kind == "video").ToList();
+        double target = video.Min(static s => s.Pts) + seconds - 0.005;
+
+        var retimer = Mp4FragmentRetimer.For(init)!;
+        var after = Probe(init, retimer.Apply(segment, seconds));
+
+        const double Tick = 1.0 / 1000; // a millisecond covers the time scales' rounding
+        var moved = after.Where(static s => s.Kind == "video").ToList();
+        Assert.Equal(video.Count, moved.Count);
+        for (int i = 0; i < video.Count; i++)
+        {
+            Assert.Equal(Moved(video[i].Pts, target), moved[i].Pts, Tick);
+            Assert.Equal(Moved(video[i].Dts, target), moved[i].Dts, Tick);
+        }
+        Assert.Contains(video, s => s.Pts >= target);
+        var audio = before.Where(static s => s.Kind == "audio").ToList();
+        var kept = after.Where(static s => s.Kind == "audio").ToList();
+        Assert.NotEmpty(audio);
+        Assert.Equal(audio.TakeLast(kept.Count), kept);
+        int fromTarget = audio.Count(s => s.Dts >= target - Tick);
+        Assert.InRange(kept.Count, fromTarget - 1, fromTarget + 1); // ffprobe shifts the tracks by their priming, a sound packet's worth
+    }
+
+    [Fact]
+    public void A_fragment_it_cannot_read_stays_as_it_is()
+    {
+        var (init, segment) = Made(0);
+        var cut = segment[..(segment.Length / 2)];
+        Assert.Same(cut, Mp4FragmentRetimer.For(init)!.Apply(cut, 0.5));
+    }
+
+    private static double Moved(double time, double target) => time >= target ? time : target - (target - time) / 16;
+
+    /// <summary>The init section and second one-second segment of a clip ffmpeg wrote as fragmented-MP4 HLS.</summary>
+    private static (byte[] Init, byte[] Segment) Made(int bFrames)
+    {
+        string name = $"retime-bf{bFrames}";
+        string playlist = FfmpegMedia.Make(name + ".m3u8",
+            "-f", "lavfi", "-i", "testsrc2=s=160x90:r=30:d=3", "-f", "lavfi", "-i", "sine=frequency=440:sample_rate=48000:duration=3",
+            "-c:v", "libx264", "-preset", "veryfast", "-g", "30", "-keyint_min", "30", "-sc_threshold", "0", "-bf", bFrames.ToString(CultureInfo.InvariantCulture),
+            "-pix_fmt", "yuv420p", "-c:a", "aac", "-b:a", "32k", "-ac", "1",
+            "-f", "hls", "-hls_time", "1", "-hls_playlist_type", "vod", "-hls_segment_type", "fmp4", "-hls_fmp4_init_filename", name + "-init.mp4",
+            "-hls_segment_filename", Path.Combine(FfmpegMedia.Folder, name + "-%d.m4s"));
+        string folder = Path.GetDirectoryName(playlist)!;
+        var segment = HlsSegmentCheck.WithoutIndex(File.ReadAllBytes(Path.Combine(folder, name + "-1.m4s")));
+        return (File.ReadAllBytes(Path.Combine(folder, name + "-init.mp4")), segment);
+    }
+
+    /// <summary>Every packet's kind and times in seconds, in the order stored, as ffprobe reads the init section and segment.</summary>
+    private static List<Stamp> Probe(byte[] init, byte[] segment)
+    {
+        var file = Path.Combine(FfmpegMedia.Folder, $"probe-{Guid.NewGuid():N}.mp4");
+        File.WriteAllBytes(file, [.. init, .. segment]);
+        try
+        {
+            var start = new ProcessStartInfo("ffprobe") { RedirectStandardOutput = true, RedirectStandardError = true };
+            foreach (var a in new[] { "-v", "error", "-show_entries", "packet=codec_type,pts_time,dts_time", "-of", "json", file }) start.ArgumentList.Add(a);
+            using var ffprobe = Process.Start(start)!;
+            var errors = ffprobe.StandardError.ReadToEndAsync();
+            string json = ffprobe.StandardOutput.ReadToEnd();
+            ffprobe.WaitForExit(30_000);
+            Assert.True(ffprobe.ExitCode == 0 && errors.Result.Length == 0, "ffprobe failed: " + errors.Result);
+            using var doc = JsonDocument.Parse(json);
+            return doc.RootElement.GetProperty("packets").EnumerateArray()
+                .Select(static p => new Stamp(p.GetProperty("codec_type").GetString()!, Read(p, "pts_time"), Read(p, "dts_time")))
+                .ToList();
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    private static double Read(JsonElement packet, string name)
+        => packet.TryGetProperty(name, out var value) ? double.Parse(value.GetString()!, CultureInfo.InvariantCulture) : double.NaN;
+}
