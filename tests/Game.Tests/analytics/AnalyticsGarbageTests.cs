@@ -95,6 +95,7 @@ public sealed class AnalyticsGarbageTests
     [Fact]
     public void The_minutes_save_of_the_session_time_makes_only_its_new_figure_and_the_files_handle()
     {
+        using var trims = new SharedPoolTrims();
         using var scope = new AnalyticsTestScope();
         _ = new KezBaseTask(AnalyticsManager.Initialize());
         // Past the first minute, whose save is the store's first write of this run.
@@ -108,6 +109,7 @@ public sealed class AnalyticsGarbageTests
         {
             scope.Engine.Step(1170, 0.05);
             Assert.Contains("\"Value\":\"" + (minute - 1) * 60 + "\"", Preferences.GetString("DataForNextSession"));
+            trims.Restock();
             garbage = Math.Min(garbage, ThreadGarbage.Measure(() => scope.Engine.Step(30, 0.05), attempts: 1));
             Assert.Contains("\"Value\":\"" + minute * 60 + "\"", Preferences.GetString("DataForNextSession"));
         }
@@ -123,6 +125,7 @@ public sealed class AnalyticsGarbageTests
     [InlineData(true)]
     public void The_minutes_save_makes_no_more_when_other_files_are_saved_between_and_its_figure_gains_a_digit(bool fullCollectionBetween)
     {
+        using var trims = new SharedPoolTrims();
         using var scope = new AnalyticsTestScope();
         _ = new KezBaseTask(AnalyticsManager.Initialize());
         scope.Engine.Step(1210, 0.05);
@@ -142,6 +145,8 @@ public sealed class AnalyticsGarbageTests
                 GC.Collect();
             }
             var paused = GC.GetTotalPauseDuration();
+            // The save's text is escaped in a pooled buffer, which the pool may have given back since the last minute.
+            trims.Restock();
             long before = GC.GetAllocatedBytesForCurrentThread();
             scope.Engine.Step(30, 0.05);
             long garbage = GC.GetAllocatedBytesForCurrentThread() - before;

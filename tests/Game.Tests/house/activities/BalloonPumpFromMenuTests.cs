@@ -1,6 +1,7 @@
 using BravikWorld.Engine;
 using BravikWorld.House;
 using BravikWorld.HouseScene;
+using BravikWorld.Mascots;
 using BravikWorld.Menu;
 using BravikWorld.Shell;
 using BravikWorld.Testing;
@@ -39,6 +40,10 @@ public sealed class BalloonPumpFromMenuTests
         var camera = EngineObject.FindFirstObjectByType<CameraController>()!;
         HouseSwipe.Swipe(host, -400f);
         Assert.True(host.StepUntil(() => camera.IsIdle && camera.CurrentFloorLevelID == 1, 240), "the camera never reached the bedroom's floor");
+        // A mascot that idles out of view on its way up calls the others with a camera rest, and the pump, watching no
+        // balloon yet, ends at a camera rest: the child waits for both to come up, however long their walk takes.
+        Assert.True(host.StepUntil(static () => HouseFromMenu.Mascots.All(static m => m.GameObject.ActiveInHierarchy && m.IsIn(VisibilityZone.COMFORT)), 60 * 30),
+            "the mascots never came up to the bedroom");
         host.Step(60);
         // The toy box offers its activities in turn: the child taps it until the pump comes out.
         var box = EngineObject.FindFirstObjectByType<Toybox>()!;
