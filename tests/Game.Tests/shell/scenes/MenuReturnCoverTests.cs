@@ -21,38 +21,19 @@ public sealed class MenuReturnCoverTests
     {
         string data = Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-menu-return-").FullName);
         using var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = data }, new HeadlessBackend(), out _)!;
-        Assert.True(MenuFromSplash.ReachMenu(host), "the menu never became ready");
-        host.Step(60);
-        var tile = MenuFromSplash.ShowTile(host, type);
-        Assert.NotNull(tile);
-        MenuFromSplash.Tap(host, tile!);
-        Assert.True(host.StepSettledUntil(static () => EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>() is { IsGameReady: true } && !SceneSwitcher.IsLoading
-            && EngineObject.FindFirstObjectByType<LwLoader>() == null, 1800), "the game never showed");
-        host.Step(30);
-
-        Behaviour? home = null;
-        Assert.True(host.StepSettledUntil(() => (home = HomeButton()) != null, 600), "the game showed no home button");
-        MenuFromSplash.Tap(host, home!);
+        MenuReturnJourney.IntoGameAndHome(host, type);
         // The frame the cover lifts in draws uncovered: what draws make from it on is counted.
         using var made = new PicturesMadeInDraws();
-        bool uncovered = false;
-        for (int frame = 0; frame < 1800 && !uncovered; frame++)
-        {
-            host.SettleWorkers();
-            made.Clear();
-            host.Step();
-            uncovered = SceneManager.GetActiveScene().Name == MenuSceneBuilder.SceneName && EngineObject.FindFirstObjectByType<LwLoader>() == null;
-        }
-        Assert.True(uncovered, "the menu never came back uncovered");
+        Assert.True(MenuReturnJourney.StepUntilUncovered(host, made.Clear), "the menu never came back uncovered");
 
         var strip = EngineObject.FindFirstObjectByType<MenuScrollView>()!;
         bool poppedIn = false;
         for (int frame = 0; frame < 60; frame++)
         {
             host.Step();
-            poppedIn |= ShownTiles(strip).Any(static t => t.Transform.LocalScale.X > 1.001f);
+            poppedIn |= MenuReturnJourney.ShownTiles(strip).Any(static t => t.Transform.LocalScale.X > 1.001f);
         }
-        var shown = ShownTiles(strip).ToList();
+        var shown = MenuReturnJourney.ShownTiles(strip).ToList();
         Assert.Contains(shown, t => t.TileEntry?.MinigameType == type);
         Assert.True(poppedIn, "no tile popped in after the cover lifted");
         // The tiles' own pictures and the bar's tabs, at every size their appearance draws them.
@@ -62,19 +43,5 @@ public sealed class MenuReturnCoverTests
         Assert.True(readAhead.Count > 10);
         Assert.DoesNotContain(made.Names, readAhead.Contains);
         Application.Quit();
-    }
-
-    private static Behaviour? HomeButton()
-    {
-        static bool Shown(Component c) => c.GameObject.ActiveInHierarchy && c.Transform is RectTransform && c.GameObject.Name is "Exit Button" or "Home Button";
-        return EngineObject.FindObjectsByType<UiButton>().FirstOrDefault(static b => Shown(b) && b.Enabled)
-            ?? (Behaviour?)EngineObject.FindObjectsByType<Button>().FirstOrDefault(static b => Shown(b) && b.IsInteractable());
-    }
-
-    private static IEnumerable<GameMenuBaseTile> ShownTiles(MenuScrollView strip)
-    {
-        var page = strip.SubMenuController?.GetCurrentMenu() as GameMenuCategory
-            ?? strip.Pages.GetValueOrDefault(strip.CurrentCategoryType) as GameMenuCategory;
-        return page?.MenuTiles ?? [];
     }
 }
