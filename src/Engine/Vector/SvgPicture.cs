@@ -88,6 +88,9 @@ public sealed partial class SvgPicture : EngineObject
     /// <summary>Rasters a draw had to make itself, none being ready or on the way (tests read it).</summary>
     internal static int RastersMadeInDraws { get; private set; }
 
+    /// <summary>Told of each picture a draw had to rasterise itself (tests listen).</summary>
+    internal static event Action<SvgPicture>? MadeInDraw;
+
     /// <summary>
     /// Bytes of rasters started ahead that one frame takes at most, by <see cref="TakeFinishedRasters"/> and by draws
     /// together: each taken raster is uploaded by the frame's draw, so this bounds the frame's uploads. A raster
@@ -395,7 +398,11 @@ public sealed partial class SvgPicture : EngineObject
         if (Cached(key) is { } hit) return hit;
         int started = InFlightIndex(key);
         if (started >= 0) return TakeRaster(started);
-        if (inDraw) RastersMadeInDraws++;
+        if (inDraw)
+        {
+            RastersMadeInDraws++;
+            MadeInDraw?.Invoke(this);
+        }
         // Needed in this draw: made here and now.
         var job = SvgRasterWorkers.Rent();
         job.Set(this, _picture, _source, key);

@@ -201,6 +201,38 @@ public class PreparedRasterTests
         // At the full scale: 300 x 1.5 x 1.1 = 495 pixels wide, the 512 step.
         Assert.Equal(512, image.MainTexture!.Width);
     }
+
+    // A picture an image is given later (a tab selected), readied ahead in the image's place at its bounce: under a
+    // cover it is made on a worker and taken before the cover lifts; the image then draws it without a raster.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_picture_readied_ahead_in_an_images_place_is_drawn_there_later_without_rasterising(bool covered)
+    {
+        using var engine = new TestEngine();
+        var canvas = UiBuilder.CreateCanvas("Pictures", new Vector2(1920, 1080), 1f);
+        var image = UiBuilder.CreateObject("Picture", canvas.Transform).AddComponent<SvgImage>();
+        image.RectTransform.SizeDelta = new Vector2(300f, 300f);
+        var later = SvgPicture.FromFile(SceneKit.Fixture("two_halves.svg"), "halves");
+        image.GameObject.SetActive(false);
+        SvgPicture.RasterizeAhead = covered;
+
+        image.PrepareRasterAhead(later, 1.1f);
+
+        Assert.Equal(covered ? 1 : 0, SvgPicture.PicturesWithRastersInFlight);
+        Assert.True(SvgPicture.WaitForRastersAhead(TimeSpan.FromSeconds(60)));
+        Assert.True(SvgPicture.TakeFinishedRasters());
+        SvgPicture.RasterizeAhead = false;
+        int inDraws = SvgPicture.RastersMadeInDraws;
+        image.Picture = later;
+        image.Transform.LocalScale = new Vector3(1.1f, 1.1f, 1f);
+        image.GameObject.SetActive(true);
+        engine.Step();
+
+        Assert.Equal(inDraws, SvgPicture.RastersMadeInDraws);
+        // The picture kept to its aspect in the square: 300 x 150 at 1.1, the 384 step.
+        Assert.Equal(384, image.MainTexture!.Width);
+    }
 }
 
 /// <summary>Rasters made ahead under a cover are taken a frame's upload budget at a time, never by waiting for a worker.</summary>

@@ -22,18 +22,17 @@ public sealed class SvgImage : Graphic
     }
 
     /// <summary>Where the picture lands in local units: the rectangle, or the largest part of it with the picture's aspect.</summary>
-    public Rect DrawnRect
+    public Rect DrawnRect => DrawnRectOf(_picture);
+
+    private Rect DrawnRectOf(SvgPicture? picture)
     {
-        get
-        {
-            var rect = RectTransform.Rect;
-            if (!_preserveAspect || _picture == null) return rect;
-            var natural = _picture.NaturalSize;
-            if (natural.X <= 0f || natural.Y <= 0f || rect.Width <= 0f || rect.Height <= 0f) return rect;
-            float scale = MathF.Min(rect.Width / natural.X, rect.Height / natural.Y);
-            var size = natural * scale;
-            return new Rect(rect.Center.X - size.X * 0.5f, rect.Center.Y - size.Y * 0.5f, size.X, size.Y);
-        }
+        var rect = RectTransform.Rect;
+        if (!_preserveAspect || picture == null) return rect;
+        var natural = picture.NaturalSize;
+        if (natural.X <= 0f || natural.Y <= 0f || rect.Width <= 0f || rect.Height <= 0f) return rect;
+        float scale = MathF.Min(rect.Width / natural.X, rect.Height / natural.Y);
+        var size = natural * scale;
+        return new Rect(rect.Center.X - size.X * 0.5f, rect.Center.Y - size.Y * 0.5f, size.X, size.Y);
     }
 
     protected override void OnPopulateMesh(UiMesh mesh)
@@ -57,10 +56,30 @@ public sealed class SvgImage : Graphic
     /// </summary>
     public void PrepareRaster(float scale = 1f)
     {
-        if (_picture == null || Canvas is not { } canvas) return;
-        var drawn = DrawnRect;
+        if (_picture != null && DrawnPixels(_picture, scale, out int width, out int height)) _picture.PrepareDraw(width, height);
+    }
+
+    /// <summary>
+    /// As <see cref="PrepareRaster"/>, for <paramref name="picture"/> (the image's own when null) drawn in this image's
+    /// place: a picture the image will be given later. Under a loader's cover the raster is made on a worker (see
+    /// <see cref="SvgPicture.PrepareDrawAhead"/>).
+    /// </summary>
+    public void PrepareRasterAhead(SvgPicture? picture = null, float scale = 1f)
+    {
+        picture ??= _picture;
+        if (picture != null && DrawnPixels(picture, scale, out int width, out int height)) picture.PrepareDrawAhead(width, height);
+    }
+
+    // The device pixels the picture takes drawn here at the scale; false without a canvas.
+    private bool DrawnPixels(SvgPicture picture, float scale, out int width, out int height)
+    {
+        width = height = 0;
+        if (Canvas is not { } canvas) return false;
+        var drawn = DrawnRectOf(picture);
         float pixels = UiDrawContext.DeviceScale(canvas.WorldToDevice(), Transform) * scale;
-        _picture.PrepareDraw(Math.Max(1, (int)MathF.Ceiling(drawn.Width * pixels)), Math.Max(1, (int)MathF.Ceiling(drawn.Height * pixels)));
+        width = Math.Max(1, (int)MathF.Ceiling(drawn.Width * pixels));
+        height = Math.Max(1, (int)MathF.Ceiling(drawn.Height * pixels));
+        return true;
     }
 
     private bool FetchTexture(UiDrawContext context)

@@ -22,7 +22,7 @@ public sealed class ContentEntryCoverTests
         Assert.True(MenuFromSplash.ReachMenu(host), "the menu never became ready");
         host.Step(60);
 
-        var tile = ShowTile(host, type);
+        var tile = MenuFromSplash.ShowTile(host, type);
         Assert.NotNull(tile);
         MenuFromSplash.Tap(host, tile!);
 
@@ -53,28 +53,5 @@ public sealed class ContentEntryCoverTests
                 madeInDraws.AddRange(EngineObject.FindObjectsByType<SvgRenderer>().Where(r => r.LastTexture != null && !drawn.Contains(r)).Select(static r => r.GameObject.Name));
         }
         Assert.Fail("the scene never showed uncovered");
-    }
-
-    /// <summary>The tile of <paramref name="type"/> on its island's page, or behind the main page's entry tile.</summary>
-    private static GameMenuBaseTile? ShowTile(EngineHost host, MinigameType type)
-    {
-        var strip = EngineObject.FindFirstObjectByType<MenuScrollView>()!;
-        var island = World.CategoriesDatas.First(i => i.Minigames.Any(m => m.MinigameType == type));
-        GameMenuCategory? page;
-        if (island.Type != GameMenuCategoryType.Main)
-        {
-            strip.SwitchMenuCategory(island.Type, true);
-            host.Step(2);
-            page = strip.Pages.GetValueOrDefault(island.Type) as GameMenuCategory;
-        }
-        else
-        {
-            var main = (MainMenuCategory)strip.Pages[GameMenuCategoryType.Main];
-            MenuFromSplash.Tap(host, main.MenuBaseTiles.OfType<MainMenuTile>().First(static t => t.OpenCategoryType == GameMenuCategoryType.Main));
-            host.Step(60);
-            page = strip.SubMenuController?.GetCurrentMenu() as GameMenuCategory;
-        }
-        host.Step(60);
-        return page?.MenuTiles.FirstOrDefault(t => t.TileEntry?.MinigameType == type);
     }
 }

@@ -24,4 +24,27 @@ internal static class MenuFromSplash
         InputSimulator.LiftTouch(0);
         host.Step();
     }
+
+    /// <summary>The tile of <paramref name="type"/> on its island's page, or behind the main page's entry tile.</summary>
+    public static GameMenuBaseTile? ShowTile(EngineHost host, MinigameType type)
+    {
+        var strip = EngineObject.FindFirstObjectByType<MenuScrollView>()!;
+        var island = World.CategoriesDatas.First(i => i.Minigames.Any(m => m.MinigameType == type));
+        GameMenuCategory? page;
+        if (island.Type != GameMenuCategoryType.Main)
+        {
+            strip.SwitchMenuCategory(island.Type, true);
+            host.Step(2);
+            page = strip.Pages.GetValueOrDefault(island.Type) as GameMenuCategory;
+        }
+        else
+        {
+            var main = (MainMenuCategory)strip.Pages[GameMenuCategoryType.Main];
+            MenuFromSplash.Tap(host, main.MenuBaseTiles.OfType<MainMenuTile>().First(static t => t.OpenCategoryType == GameMenuCategoryType.Main));
+            host.Step(60);
+            page = strip.SubMenuController?.GetCurrentMenu() as GameMenuCategory;
+        }
+        host.Step(60);
+        return page?.MenuTiles.FirstOrDefault(t => t.TileEntry?.MinigameType == type);
+    }
 }

@@ -98,11 +98,13 @@ public class MenuStage : BravikWorld.Shell.Scene, IStepNavigatorListener, IBuild
         ZunInputManager.Instance?.DisableMultipleTouch(MultiTouchKey);
     }
 
-    /// <summary>The strip's pages, a page a frame under the loader's cover; the fade-out then shows the first.</summary>
+    /// <summary>The strip's pages, a page a frame under the loader's cover, and the pictures of the page come back to; the fade-out then shows the first.</summary>
     public System.Collections.IEnumerator BuildUnderCover()
     {
         if (_menuReady || _menuManager == null) yield break;
         yield return _menuManager.BuildPagesAhead();
+        // The page a child comes back to is built once the cover has gone, so its tiles pop in where they are seen.
+        if (_menuManager.MenuScrollView is { } strip) MenuReturnPictures.ReadAhead(strip, _menuBar);
     }
 
     protected override void InitializeUI()

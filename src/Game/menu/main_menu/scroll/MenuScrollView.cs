@@ -154,8 +154,7 @@ public class MenuScrollView : Behaviour, IDispose
     /// <summary>Back from a game started on a sub-menu, the child finds it open again; a waiting gift keeps the main page.</summary>
     private void ReopenSubMenuAfterContent(MenuEntry? entry)
     {
-        if (entry is not MinigameEntry opened || SwitchSceneState.LastSceneType != SwitchSceneStateType.Game) return;
-        if (BravikWorld.Chat.GlobalVariables.Get<bool>(MenuManager.HasGift) || (GameMenuCategoryType)opened.MenuCategory != _curretCategoryType) return;
+        if (!ReopensAfterContent(entry, _curretCategoryType, out var opened)) return;
         OnGetInSubMenu(new MinigameEntry
         {
             SubMenuType = opened.SubMenuType,
@@ -167,6 +166,31 @@ public class MenuScrollView : Behaviour, IDispose
             StageCategory = opened.StageCategory,
         });
     }
+
+    private static bool ReopensAfterContent(MenuEntry? entry, GameMenuCategoryType shown, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out MinigameEntry? opened)
+    {
+        opened = entry as MinigameEntry;
+        return opened != null && SwitchSceneState.LastSceneType == SwitchSceneStateType.Game
+            && !BravikWorld.Chat.GlobalVariables.Get<bool>(MenuManager.HasGift) && (GameMenuCategoryType)opened.MenuCategory == shown;
+    }
+
+    /// <summary>
+    /// The island whose tiles <see cref="InitializeUI"/> will show first, as it will decide, and the strip's page
+    /// that shows them (none when a sub-menu reopened after content shows them); null for the main page.
+    /// </summary>
+    public (IslandData Island, MenuCategoryBase? Page)? IslandShownFirst()
+    {
+        if (CalendarActivityRuntimeHelper.IsPlayFromActivity || !string.IsNullOrEmpty(NativeUIHelper.DeepLinkResourceId)) return null;
+        var wanted = MainMenuCategory.CameFromSplash || BravikWorld.Chat.GlobalVariables.Get<bool>(MenuManager.HasGift) ? GameMenuCategoryType.Main : GameSession.LastCategoryEntered;
+        var shown = FirstPageType(wanted);
+        if (ReopensAfterContent(GameSession.ReturnSubMenu, shown, out var opened))
+            return _categoriesDatas.FirstOrDefault(i => i.IslandType == opened.MenuCategory) is { } reopened ? (reopened, null) : null;
+        if (shown == GameMenuCategoryType.Main || !_cacheMenuCategoryDic.TryGetValue(shown, out var page)) return null;
+        return _categoriesDatas.FirstOrDefault(i => i.Type == shown) is { } island ? (island, page) : null;
+    }
+
+    // A remembered category without a page falls back to the main page.
+    private GameMenuCategoryType FirstPageType(GameMenuCategoryType wanted) => _cacheMenuCategoryDic.ContainsKey(wanted) ? wanted : GameMenuCategoryType.Main;
 
     public void ShowButtonWhenCameraCompleteMove() => MainMenu?.ShowButtonWhenCompleteLoad();
 
@@ -390,9 +414,7 @@ public class MenuScrollView : Behaviour, IDispose
         if (CalendarActivityRuntimeHelper.IsPlayFromActivity) return;
         if (string.IsNullOrEmpty(NativeUIHelper.DeepLinkResourceId))
         {
-            var wanted = GameSession.LastCategoryEntered;
-            // A remembered category without a page falls back to the main page.
-            _curretCategoryType = _cacheMenuCategoryDic.ContainsKey(wanted) ? wanted : GameMenuCategoryType.Main;
+            _curretCategoryType = FirstPageType(GameSession.LastCategoryEntered);
             bool lesson = _curretCategoryType is GameMenuCategoryType.InteractVideos or GameMenuCategoryType.ArtVideoMenu;
             if (lesson) IV_RemoteDataController.Instance.needBackToStep = true;
             ShowCategoryPage(true);

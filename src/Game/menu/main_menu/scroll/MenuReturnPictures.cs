@@ -1,0 +1,74 @@
+using BravikWorld.Engine;
+
+namespace BravikWorld.Menu;
+
+/// <summary>
+/// What the menu draws first when a child comes back to a page of tiles (an island's page of the strip, or the
+/// sub-menu reopened after content), read ahead under the loader's cover at the sizes it is drawn: the tiles'
+/// frames and pictures at the size they pop in from and at their own, the page's own pictures and the bar's tabs,
+/// selected and not. The menu's start then builds that page once the cover has gone, and its draws make no raster.
+/// </summary>
+public static class MenuReturnPictures
+{
+    private static readonly float[] TileScales = [MenuBaseTile.APPEAR_ORIGINAL_SIZE, 1f];
+
+    /// <summary>Starts the rasters on workers (under the cover); gives how many pictures were asked for.</summary>
+    public static int ReadAhead(MenuScrollView strip, MenuBarManager? bar)
+    {
+        if (strip.IslandShownFirst() is not var (island, page)) return 0;
+        int asked = 0;
+        float perUnit = PixelsPerUnit(strip);
+        if (perUnit > 0f)
+        {
+            var frame = MenuTilePictures.Load(MenuTilePictures.TileFrame);
+            foreach (float scale in TileScales)
+            {
+                asked += Prepare(frame, MenuTileTemplates.TileSize * perUnit * scale);
+                foreach (var game in island.Minigames)
+                    asked += Prepare(MenuTilePictures.For(game.MinigameType), MenuTileTemplates.PictureSize * perUnit * scale);
+            }
+        }
+        if (page != null)
+        {
+            foreach (var image in page.GetComponentsInChildren<SvgImage>(true))
+            {
+                image.PrepareRasterAhead();
+                asked++;
+            }
+        }
+        return asked + PrepareTabs(bar, perUnit);
+    }
+
+    // The tabs show their pictures at their own size, the selected one grown by its bounce.
+    private static int PrepareTabs(MenuBarManager? bar, float perUnit)
+    {
+        int asked = 0;
+        if (perUnit <= 0f) return 0;
+        foreach (var tab in bar?.MenuBarTiles ?? [])
+        {
+            asked += Prepare(tab.SelectAsset, Side(tab.SelectAsset) * perUnit * MenuBarTile.BOUNCE_BIGGER_SCALE);
+            asked += Prepare(tab.UnselectAsset, Side(tab.UnselectAsset) * perUnit);
+        }
+        return asked;
+    }
+
+    private static float Side(SvgPicture? picture) => picture == null ? 0f : MathF.Max(picture.NaturalSize.X, picture.NaturalSize.Y);
+
+    // Screen pixels a unit of the strip takes: its canvas's scale to the window.
+    private static float PixelsPerUnit(MenuScrollView strip)
+    {
+        if (strip.ScrollRect?.Transform is not RectTransform rect || rect.Rect.Width <= 0f) return 0f;
+        return RectTransformUtility.UiScreenRect(rect).Width / rect.Rect.Width;
+    }
+
+    // The picture kept to its aspect in a square box of the side, as a tile's images draw it.
+    private static int Prepare(SvgPicture? picture, float side)
+    {
+        if (picture == null) return 0;
+        var natural = picture.NaturalSize;
+        if (natural.X <= 0f || natural.Y <= 0f) return 0;
+        float fit = side / MathF.Max(natural.X, natural.Y);
+        picture.PrepareDrawAhead(Math.Max(1, (int)MathF.Ceiling(natural.X * fit)), Math.Max(1, (int)MathF.Ceiling(natural.Y * fit)));
+        return 1;
+    }
+}

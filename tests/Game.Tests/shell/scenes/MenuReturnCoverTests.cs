@@ -1,0 +1,47 @@
+using BravikWorld.Engine;
+using BravikWorld.Menu;
+using BravikWorld.Shell;
+using BravikWorld.Testing;
+
+namespace BravikWorld.Tests.ShellScenes;
+
+/// <summary>
+/// Back from a game to the menu by its home button, in the whole App: the tiles' pictures of the page the menu shows
+/// again (the main island's games reopened, or an island's page of the strip) and the bar's tabs are rasterised under
+/// the loader's cover, at the sizes the tiles pop in from and settle at, so no uncovered frame rasterises them on the
+/// main thread; the tiles still pop in once the cover has lifted.
+/// </summary>
+[Collection("Engine")]
+public sealed class MenuReturnCoverTests
+{
+    [Theory]
+    [InlineData(MinigameType.GameTangram)]
+    [InlineData(MinigameType.BookHappyAndSad)]
+    public void The_tiles_and_tabs_of_the_page_come_back_to_are_rasterised_under_the_cover(MinigameType type)
+    {
+        string data = Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-menu-return-").FullName);
+        using var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = data }, new HeadlessBackend(), out _)!;
+        MenuReturnJourney.IntoGameAndHome(host, type);
+        // The frame the cover lifts in draws uncovered: what draws make from it on is counted.
+        using var made = new PicturesMadeInDraws();
+        Assert.True(MenuReturnJourney.StepUntilUncovered(host, made.Clear), "the menu never came back uncovered");
+
+        var strip = EngineObject.FindFirstObjectByType<MenuScrollView>()!;
+        bool poppedIn = false;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            host.Step();
+            poppedIn |= MenuReturnJourney.ShownTiles(strip).Any(static t => t.Transform.LocalScale.X > 1.001f);
+        }
+        var shown = MenuReturnJourney.ShownTiles(strip).ToList();
+        Assert.Contains(shown, t => t.TileEntry?.MinigameType == type);
+        Assert.True(poppedIn, "no tile popped in after the cover lifted");
+        // The tiles' own pictures and the bar's tabs, at every size their appearance draws them.
+        var readAhead = shown.SelectMany(static t => t.GetComponentsInChildren<SvgImage>(true)).Select(static i => i.Picture?.Name ?? "")
+            .Where(static n => n.StartsWith(MenuTilePictures.Folder, StringComparison.Ordinal) && n != MenuTilePictures.TileFrame)
+            .Concat([MenuSceneBuilder.Pictures + "MenuTabOn", MenuSceneBuilder.Pictures + "MenuTabOff"]).ToHashSet();
+        Assert.True(readAhead.Count > 10);
+        Assert.DoesNotContain(made.Names, readAhead.Contains);
+        Application.Quit();
+    }
+}

@@ -1,0 +1,54 @@
+using BravikWorld.Engine;
+using BravikWorld.Menu;
+using BravikWorld.Shell;
+using BravikWorld.Testing;
+
+namespace BravikWorld.Tests.ShellScenes;
+
+/// <summary>A child's way into a game from its menu tile and back by the game's home button, in the whole App.</summary>
+internal static class MenuReturnJourney
+{
+    /// <summary>Opens the game from its tile and taps its home button, stepping until the menu is about to be uncovered.</summary>
+    public static void IntoGameAndHome(EngineHost host, MinigameType type)
+    {
+        Assert.True(MenuFromSplash.ReachMenu(host), "the menu never became ready");
+        host.Step(60);
+        var tile = MenuFromSplash.ShowTile(host, type);
+        Assert.NotNull(tile);
+        MenuFromSplash.Tap(host, tile!);
+        Assert.True(host.StepSettledUntil(static () => EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>() is { IsGameReady: true } && !SceneSwitcher.IsLoading
+            && EngineObject.FindFirstObjectByType<LwLoader>() == null, 1800), "the game never showed");
+        host.Step(30);
+        Behaviour? home = null;
+        Assert.True(host.StepSettledUntil(() => (home = HomeButton()) != null, 600), "the game showed no home button");
+        MenuFromSplash.Tap(host, home!);
+    }
+
+    /// <summary>Settled frames until the one the menu is uncovered in; <paramref name="beforeEach"/> runs before each.</summary>
+    public static bool StepUntilUncovered(EngineHost host, Action? beforeEach = null)
+    {
+        for (int frame = 0; frame < 1800; frame++)
+        {
+            host.SettleWorkers();
+            beforeEach?.Invoke();
+            host.Step();
+            if (SceneManager.GetActiveScene().Name == MenuSceneBuilder.SceneName && EngineObject.FindFirstObjectByType<LwLoader>() == null) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The tiles of the page shown: the sub-menu on top, else the strip's current page.</summary>
+    public static IEnumerable<GameMenuBaseTile> ShownTiles(MenuScrollView strip)
+    {
+        var page = strip.SubMenuController?.GetCurrentMenu() as GameMenuCategory
+            ?? strip.Pages.GetValueOrDefault(strip.CurrentCategoryType) as GameMenuCategory;
+        return page?.MenuTiles ?? [];
+    }
+
+    private static Behaviour? HomeButton()
+    {
+        static bool Shown(Component c) => c.GameObject.ActiveInHierarchy && c.Transform is RectTransform && c.GameObject.Name is "Exit Button" or "Home Button";
+        return EngineObject.FindObjectsByType<UiButton>().FirstOrDefault(static b => Shown(b) && b.Enabled)
+            ?? (Behaviour?)EngineObject.FindObjectsByType<Button>().FirstOrDefault(static b => Shown(b) && b.IsInteractable());
+    }
+}
