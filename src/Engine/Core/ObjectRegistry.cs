@@ -329,19 +329,35 @@ internal sealed class ObjectRegistry
     {
         go.BeingDestroyed = true;
         _hooked.Add(go);
-        foreach (var child in go.Transform.Children.ToArray()) RunDestroyHooks(child.GameObject);
-        EngineRuntime.Routines.StopAllOn(go);
-        foreach (var c in go.ComponentList.ToArray())
-            if (c is Behaviour b && b.Awoken && !b.IsDestroyed) Invoke(b, static x => x.CallOnDestroy());
+        int depth = _treeDepth++;
+        try
+        {
+            foreach (var child in Copy(_childCopies, depth, go.Transform.Children)) RunDestroyHooks(child.GameObject);
+            EngineRuntime.Routines.StopAllOn(go);
+            foreach (var c in Copy(_componentCopies, depth, go.ComponentList))
+                if (c is Behaviour b && b.Awoken && !b.IsDestroyed) Invoke(b, static x => x.CallOnDestroy());
+        }
+        finally
+        {
+            Release(depth);
+        }
     }
 
     private void MarkTreeDestroyed(GameObject go)
     {
-        foreach (var child in go.Transform.Children.ToArray()) MarkTreeDestroyed(child.GameObject);
-        foreach (var c in go.ComponentList.ToArray())
+        int depth = _treeDepth++;
+        try
         {
-            c.OnRemoved();
-            c.MarkDestroyed();
+            foreach (var child in Copy(_childCopies, depth, go.Transform.Children)) MarkTreeDestroyed(child.GameObject);
+            foreach (var c in Copy(_componentCopies, depth, go.ComponentList))
+            {
+                c.OnRemoved();
+                c.MarkDestroyed();
+            }
+        }
+        finally
+        {
+            Release(depth);
         }
         go.MarkDestroyed();
         _needsCompaction = true;

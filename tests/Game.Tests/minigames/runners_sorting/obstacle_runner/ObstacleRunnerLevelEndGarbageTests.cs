@@ -1,0 +1,43 @@
+using BravikWorld.Engine;
+using BravikWorld.Minigames.AvoidObstacle;
+using BravikWorld.Playables;
+using BravikWorld.Shell;
+using BravikWorld.Tests.Minigames.Frame;
+
+namespace BravikWorld.Tests.Minigames.Runner;
+
+/// <summary>What a level's end does on the main thread, reached from the tile as a child plays.</summary>
+public sealed class ObstacleRunnerLevelEndGarbageTests
+{
+    // Some tweens of the next level's start share the frame; the old level's few hundred objects do not.
+    private const long FrameBound = 4 * 1024;
+
+    [Fact]
+    public void From_the_tile_the_level_left_behind_is_destroyed_without_copying_its_tree()
+    {
+        using var scene = new FrameScene();
+        scene.LaunchFromMenu(MinigameType.GameAvoidObstacle);
+        AvoidObstacleLevelController? level = null;
+        Assert.True(scene.StepUntil(() => (level = RunnerPlay.Current<AvoidObstacleLevelController>()) != null, 60));
+        var first = level!;
+        var root = MinigameController.Instance!.CurrentLevel!;
+        Assert.True(scene.StepUntil(() => RunnerPlay.Item(first).CanMove, 10), "the caterpillar never started");
+        // The countdown ends the level; the next one is built and the old one goes once the change is over.
+        Assert.True(scene.StepUntil(() => !first.GamePlaying, 120), "the countdown never ended");
+        Assert.True(scene.StepUntil(() => !ReferenceEquals(MinigameController.Instance?.CurrentLevel, root), 30), "no next level");
+
+        long allocated = -1;
+        for (int frame = 0; frame < 60 * 10 && EngineObject.IsAlive(root); frame++)
+        {
+            var paused = GC.GetTotalPauseDuration();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            scene.Step();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (!EngineObject.IsAlive(root) && GC.GetTotalPauseDuration() == paused) allocated = bytes;
+        }
+
+        Assert.False(EngineObject.IsAlive(root), "the old level stayed");
+        Assert.InRange(allocated, 0, FrameBound);
+        Assert.NotNull(RunnerPlay.Current<AvoidObstacleLevelController>());
+    }
+}
