@@ -5,7 +5,7 @@ namespace BravikWorld.Bench;
 
 /// <summary>
 /// Names what a scene's steady frames allocate: the runtime samples an allocation about every 100 KB and says its
-/// type; counted per type on the main thread while <see cref="Active"/> is set.
+/// type; counted per type while <see cref="Active"/> is set, those of other threads than the main one marked so.
 /// </summary>
 public sealed class AllocationSampler : EventListener
 {
@@ -13,8 +13,7 @@ public sealed class AllocationSampler : EventListener
     private readonly Dictionary<string, int> _samples = new();
     private readonly long _mainThread;
 
-
-    /// <summary>Samples the allocations of the thread that makes it.</summary>
+    /// <summary>Samples the allocations of the thread that makes it and of the others apart.</summary>
     public AllocationSampler() => _mainThread = gettid();
 
     [DllImport("libc")]
@@ -30,9 +29,10 @@ public sealed class AllocationSampler : EventListener
     protected override void OnEventWritten(EventWrittenEventArgs e)
     {
         if (!Active || e.EventName == null || !e.EventName.StartsWith("GCAllocationTick", StringComparison.Ordinal)) return;
-        if (e.OSThreadId != _mainThread || e.PayloadNames == null) return;
+        if (e.PayloadNames == null) return;
         int at = e.PayloadNames.IndexOf("TypeName");
         string type = at >= 0 ? e.Payload![at]?.ToString() ?? "?" : "?";
+        if (e.OSThreadId != _mainThread) type = "(another thread) " + type;
         lock (_samples) _samples[type] = _samples.GetValueOrDefault(type) + 1;
     }
 

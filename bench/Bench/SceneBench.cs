@@ -16,6 +16,8 @@ namespace BravikWorld.Bench;
 public static class SceneBench
 {
     private const int SettleFrames = 120;
+    /// <summary>The most frames a scene that ends by itself is measured for.</summary>
+    private const int WholeSceneFrames = 3600;
 
     private const int WindowWidth = 1280;
 
@@ -97,7 +99,7 @@ public static class SceneBench
             clock.Step(30);
             var episode = walk.MenuToEpisode(out string? series);
             string tile = $"{nameof(MinigameType.MoboTimeTv)} ({series ?? "no series"})";
-            table.AddWay(tile, "menu → episode playing", episode);
+            Measure(table, clock, sampler, frames, tile, "menu → episode playing", episode, SceneWalk.WhileEpisodePlays());
             if (episode != null) table.AddWay(tile, "episode → menu", walk.EpisodeToMenu());
             walk.BackToMenu();
         }
@@ -154,19 +156,20 @@ public static class SceneBench
         => !DownloadHandler.HasInstance || DownloadHandler.Instance.State is ReadyState.Complete or ReadyState.MaxRetriesReached;
 
     private static void Measure(SceneTable table, SceneClock clock, AllocationSampler? sampler, int frames, string scene, string way,
-        SceneSwitch? entered)
+        SceneSwitch? entered, Func<bool>? going = null)
     {
         if (entered is not { } switched)
         {
             table.Unreached(scene);
             return;
         }
-        clock.Step(SettleFrames);
+        // A scene that ends by itself (an episode) is measured whole, from its first frame.
+        if (going == null) clock.Step(SettleFrames);
         if (sampler != null) sampler.Active = true;
-        table.Add(scene, way, switched, clock.Steady(frames));
+        table.Add(scene, way, switched, clock.Steady(going == null ? frames : Math.Max(frames, WholeSceneFrames), going));
         clock.Probe?.Print(scene);
         if (sampler == null) return;
         sampler.Active = false;
-        foreach (var (type, samples) in sampler.Take().Take(8)) Console.WriteLine($"  {scene}: {samples} samples of {type}");
+        foreach (var (type, samples) in sampler.Take().Take(12)) Console.WriteLine($"  {scene}: {samples} samples of {type}");
     }
 }

@@ -119,7 +119,10 @@ public sealed class SceneClock(EngineHost host)
     }
 
     /// <summary>Steady frames of a settled scene: wall time and main-thread allocations of each, the clock's own left out.</summary>
-    public SteadyFigures Steady(int frames)
+    public SteadyFigures Steady(int frames) => Steady(frames, null);
+
+    /// <summary>Up to <paramref name="frames"/> steady frames, stopping early once <paramref name="going"/> turns false.</summary>
+    public SteadyFigures Steady(int frames, Func<bool>? going)
     {
         var milliseconds = new double[frames];
         int[] collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
@@ -128,6 +131,12 @@ public sealed class SceneClock(EngineHost host)
         Probe?.Reserve(frames);
         for (int i = 0; i < frames; i++)
         {
+            if (going != null && !going())
+            {
+                frames = Math.Max(1, i);
+                Array.Resize(ref milliseconds, frames);
+                break;
+            }
             long before = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             host.Step(1, 1 / 60.0);

@@ -155,6 +155,13 @@ public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
         return clock.Switch(PressBack, MenuReady, static frames => frames > 600 && Idle && !MenuReady());
     }
 
+    /// <summary>Whether the episode now shown still plays, asked without searching the scene each frame.</summary>
+    public static Func<bool> WhileEpisodePlays()
+    {
+        var handler = EngineObject.FindFirstObjectByType<BravikWorld.Video.TVArgsHandler>();
+        return () => handler?.VideoPlayer?.State == BravikWorld.Video.VideoPlayerState.Playing;
+    }
+
     /// <summary>The episode's player shows it playing.</summary>
     public static bool EpisodePlaying()
         => EngineObject.FindFirstObjectByType<BravikWorld.Video.TVArgsHandler>()?.VideoPlayer?.State == BravikWorld.Video.VideoPlayerState.Playing;

@@ -8,6 +8,8 @@ namespace BravikWorld.Engine;
 /// first) into a native buffer; the decoder thread turns it into engine pixels (RGBA, bottom row first) and queues
 /// it with its number. The main thread takes them one by one when each is due; when the queue is full the decoder
 /// thread waits, so no picture is ever lost (a burst of late pictures after the network waited is shown at its pace).
+/// Queued pictures live outside the managed heap and are reused: a video plays without making garbage, and the
+/// texture gets a copy of each picture taken.
 /// </summary>
 internal sealed unsafe class VideoFrameExchange : IDisposable
 {
@@ -19,7 +21,8 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
 
     private readonly object _gate = new();
     private readonly Queue<Picture> _queue = new();
-    private readonly Stack<Color32[]> _free = new();
+    // Spare pictures of the current size (Width x Height pixels), native like the queued ones.
+    private readonly Stack<IntPtr> _free = new();
     private byte* _native;
     private long _serial;
     private int _capacity = MinimumQueue;
@@ -57,7 +60,7 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
             Width = _bufferWidth = width;
             Height = _bufferHeight = height;
             _native = (byte*)NativeMemory.AllocZeroed((nuint)(width * height * 4));
-            _free.Clear(); // pictures still queued keep their own size
+            FreeSpares(); // pictures still queued keep their own size
             _capacity = Math.Clamp(QueueBytes / Math.Max(1, width * height * 4), MinimumQueue, MaximumQueue);
             _visibleKnown = visibleKnown;
             _waitingPictures = 0;
@@ -109,18 +112,19 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
                     _queue.Enqueue(picture); // one of an earlier format, shown as it came
                     continue;
                 }
-                var own = new Color32[width * height];
-                Resample(picture.Pixels, Width, Height, own, width, height);
-                _queue.Enqueue(new Picture(own, width, height, picture.Sequence, Hash(own, width, height)));
+                var own = NewPicture(width * height);
+                Resample(View(picture.Pixels, Width * Height), Width, Height, View(own, width * height), width, height);
+                ReleasePicture(picture.Pixels);
+                _queue.Enqueue(new Picture(own, width, height, picture.Sequence, Hash(View(own, width * height), width)));
             }
-            _free.Clear();
+            FreeSpares();
             (Width, Height) = (width, height);
             return true;
         }
     }
 
     /// <summary>An engine picture (bottom row first) at another size, nearest pixel first.</summary>
-    private static void Resample(Color32[] source, int sourceWidth, int sourceHeight, Color32[] target, int width, int height)
+    private static void Resample(ReadOnlySpan<Color32> source, int sourceWidth, int sourceHeight, Span<Color32> target, int width, int height)
     {
         for (int y = 0; y < height; y++)
         {
@@ -132,31 +136,35 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     /// <summary>Decoder thread: the native buffer holds a finished picture; waits while the queue is full.</summary>
     public void Publish()
     {
-        Color32[] spare;
+        IntPtr spare;
         int width, height, bufferWidth, bufferHeight, generation;
         lock (_gate)
         {
             while (_queue.Count >= _capacity && !_closed) Monitor.Wait(_gate, 100);
             if (_closed || _native == null) return;
             (width, height, bufferWidth, bufferHeight, generation) = (Width, Height, _bufferWidth, _bufferHeight, _generation);
-            spare = _free.Count > 0 ? _free.Pop() : new Color32[width * height];
+            spare = _free.Count > 0 ? _free.Pop() : NewPicture(width * height);
         }
-        if (spare.Length != width * height) spare = new Color32[width * height];
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
-        Convert(_native, bufferWidth, bufferHeight, spare, width, height);
+        Convert(_native, bufferWidth, bufferHeight, View(spare, width * height), width, height);
         Interlocked.Add(ref _convertTicks, System.Diagnostics.Stopwatch.GetTimestamp() - started);
-        long hash = Hash(spare, width, height);
+        long hash = Hash(View(spare, width * height), width);
         long now = Environment.TickCount64;
         lock (_gate)
         {
-            if (_closed || generation != _generation) return; // a new format meanwhile: this buffer is gone
+            if (_closed || generation != _generation)
+            {
+                ReleasePicture(spare); // a new format meanwhile: this buffer is gone
+                return;
+            }
             if (width != Width || height != Height)
             {
                 // The picture's own size came while this one was converted: it is sampled back like those queued.
-                var own = new Color32[Width * Height];
-                Resample(spare, width, height, own, Width, Height);
+                var own = NewPicture(Width * Height);
+                Resample(View(spare, width * height), width, height, View(own, Width * Height), Width, Height);
+                ReleasePicture(spare);
                 (spare, width, height) = (own, Width, Height);
-                hash = Hash(spare, width, height);
+                hash = Hash(View(spare, width * height), width);
             }
             // libvlc shows its picture again while no new one comes (paused, or waiting for data: every 50-80 ms) and
             // now and then several times over when it catches up: the same picture again is a frame of its own only
@@ -214,9 +222,10 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     /// <summary>A fingerprint of the picture taken last (every fourth pixel of every fourth row), to tell a new picture from a repeat.</summary>
     public long LastHash => Volatile.Read(ref _lastHash);
 
-    private static long Hash(Color32[] pixels, int width, int height)
+    private static long Hash(ReadOnlySpan<Color32> pixels, int width)
     {
         long hash = 17;
+        int height = pixels.Length / width;
         for (int y = 0; y < height; y += 4)
             for (int i = y * width; i < (y + 1) * width; i += 4)
             {
@@ -255,14 +264,14 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
             var picture = _queue.Dequeue();
             TakenSequence = picture.Sequence;
             if (!_visibleKnown && _waitingPictures > 0) _waitingPictures--; // one less to wait with
-            if (picture.Pixels.Length == Width * Height) _free.Push(picture.Pixels);
+            Spare(picture);
             Monitor.PulseAll(_gate);
         }
     }
 
     /// <summary>
-    /// Main thread: when a picture waits, gives the next one to <paramref name="texture"/> (made or resized to fit)
-    /// and takes the texture's old array back as a spare. False when none waits.
+    /// Main thread: when a picture waits, copies the next one into <paramref name="texture"/> (made or resized to
+    /// fit) and keeps the picture as a spare. False when none waits.
     /// </summary>
     public bool TryTake(ref Texture2D? texture, out bool resized)
     {
@@ -270,15 +279,16 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
         lock (_gate)
         {
             if (_queue.Count == 0 || !_visibleKnown) return false;
-            var (pixels, width, height, sequence, hash) = _queue.Dequeue();
+            var picture = _queue.Dequeue();
+            var (pixels, width, height, sequence, hash) = picture;
             if (texture == null || texture.Width != width || texture.Height != height)
             {
                 resized = texture != null;
                 if (texture == null) texture = new Texture2D(width, height) { Name = "Video frame" };
                 else texture.Reinitialize(width, height);
             }
-            var old = texture.ExchangePixels(pixels);
-            if (old.Length == Width * Height && _free.Count < _capacity) _free.Push(old);
+            View(pixels, width * height).CopyTo(texture.RawPixels);
+            Spare(picture);
             TakenSequence = sequence;
             Volatile.Write(ref _lastHash, hash);
             Monitor.PulseAll(_gate);
@@ -302,13 +312,32 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
         lock (_gate)
         {
             _closed = true;
-            _queue.Clear();
+            while (_queue.Count > 0) ReleasePicture(_queue.Dequeue().Pixels);
+            FreeSpares();
             Free();
             Monitor.PulseAll(_gate);
         }
     }
 
-    private readonly record struct Picture(Color32[] Pixels, int Width, int Height, long Sequence, long Hash);
+    private readonly record struct Picture(IntPtr Pixels, int Width, int Height, long Sequence, long Hash);
+
+    private static IntPtr NewPicture(int pixels) => (IntPtr)NativeMemory.Alloc((nuint)pixels, (nuint)sizeof(Color32));
+
+    private static Span<Color32> View(IntPtr picture, int pixels) => new((void*)picture, pixels);
+
+    private static void ReleasePicture(IntPtr picture) => NativeMemory.Free((void*)picture);
+
+    // Under the gate: a picture done with is kept for the next when it has the current size.
+    private void Spare(in Picture picture)
+    {
+        if (picture.Width == Width && picture.Height == Height && !_closed) _free.Push(picture.Pixels);
+        else ReleasePicture(picture.Pixels);
+    }
+
+    private void FreeSpares()
+    {
+        while (_free.Count > 0) ReleasePicture(_free.Pop());
+    }
 
     private void Free()
     {
@@ -320,7 +349,7 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     /// B,G,R,X top-down to R,G,B,255 bottom-up, a vector of pixels at a time; a buffer larger than the picture
     /// (libvlc stretched the picture over it) is sampled back to the picture's size, nearest pixel first.
     /// </summary>
-    internal static void Convert(byte* source, int sourceWidth, int sourceHeight, Color32[] target, int width, int height)
+    internal static void Convert(byte* source, int sourceWidth, int sourceHeight, Span<Color32> target, int width, int height)
     {
         fixed (Color32* targetBase = target)
         {

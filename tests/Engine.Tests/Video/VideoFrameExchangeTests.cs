@@ -36,4 +36,40 @@ public class VideoFrameExchangeTests
         }
         Assert.Equal(tries, kept);
     }
+
+    [Fact]
+    public void A_video_from_its_first_picture_makes_no_garbage_beyond_its_texture()
+    {
+        // An episode's 640x360 pictures are 0.9 MB each: made anew they land on the large object heap and bring a
+        // gen-2 collection while a child watches. Pictures that wait for the stream's size, are sampled back to
+        // it, queued, taken and dropped all reuse the same few buffers.
+        const int width = 640, height = 360;
+        using var engine = new Testing.TestEngine();
+        var decoded = new byte[width * 368 * 4];
+        Texture2D? texture = null;
+        byte tag = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+
+        using var frames = new VideoFrameExchange();
+        frames.Allocate(width, 368, visibleKnown: false); // padded, as libvlc offers it first
+        void Publish()
+        {
+            Array.Fill(decoded, (byte)(++tag * 8)); // each picture unlike the one before, or it counts as libvlc's repeat
+            System.Runtime.InteropServices.Marshal.Copy(decoded, 0, frames.NativeBuffer, decoded.Length);
+            frames.Publish();
+        }
+        Publish();
+        Publish();
+        Assert.True(frames.SetVisible(width, height));
+        for (int round = 0; round < 3; round++)
+        {
+            for (int i = 0; i < 10; i++) Publish();
+            frames.Drop();
+            while (frames.TryTake(ref texture, out _)) { }
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(allocated, 0, width * height * 4 + 64 * 1024); // the texture's own pixels and small lists
+        Assert.Equal((byte)(tag * 8), texture!.GetPixel32(0, 0).R); // the last picture taken is the one shown
+    }
 }
