@@ -29,7 +29,9 @@ internal sealed class VlcSession : IDisposable
     private const long UnknownSizeWaitMilliseconds = 1000;
     private const int InputCachingMilliseconds = 1000;
     /// <summary>Longest the end of the sound is held for its last pictures (time paused not counted).</summary>
-    private const long DrainHoldMilliseconds = 3000;
+    private const long DrainLimitMilliseconds = 10_000;
+    /// <summary>Longest the held end waits, once its sound has played, for the display to show its picture again.</summary>
+    private const long RepeatWaitMilliseconds = 1000;
     private const int DrainPollMilliseconds = 5;
 
     private readonly NativePlayer _player;
@@ -248,8 +250,8 @@ internal sealed class VlcSession : IDisposable
     {
         long soundEnd = Volatile.Read(ref _soundEndsAt);
         long repeats = -1;
-        long last = _vlc.Clock, held = 0;
-        while (!_closing.Wait(DrainPollMilliseconds) && held < DrainHoldMilliseconds * 1000)
+        long last = _vlc.Clock, playing = 0;
+        while (!_closing.Wait(DrainPollMilliseconds) && playing < DrainLimitMilliseconds * 1000)
         {
             long now = _vlc.Clock;
             if (_paused)
@@ -257,11 +259,12 @@ internal sealed class VlcSession : IDisposable
                 soundEnd += now - last; // no time passes for the stream while it is paused
                 repeats = -1;
             }
-            else held += now - last;
+            else playing += now - last;
             last = now;
-            if (now < soundEnd || _paused) continue;
+            if (_paused || now < soundEnd) continue;
+            if (Frames.Serial == 0) return; // sound alone
             if (repeats < 0) repeats = Frames.Repeats;
-            else if (Frames.Repeats > repeats) return;
+            else if (Frames.Repeats > repeats || now - soundEnd > RepeatWaitMilliseconds * 1000) return;
         }
     }
 }
