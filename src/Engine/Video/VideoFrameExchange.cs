@@ -169,6 +169,7 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
             // libvlc shows its picture again while no new one comes (paused, or waiting for data: every 50-80 ms) and
             // now and then several times over when it catches up: the same picture again is a frame of its own only
             // when it comes a frame after the last (a still scene).
+            if (hash == _publishedHash) Interlocked.Increment(ref _repeats);
             bool again = hash == _publishedHash && !AtFramePace(now - _publishedAt) && !(Rushing && now - _publishedAt < RushRepeatMilliseconds);
             _publishedAt = now;
             _publishedHash = hash;
@@ -184,6 +185,7 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
     }
 
     private long _lastHash;
+    private long _repeats;
     private long _convertTicks;
     private int _generation;
     private long _publishedHash;
@@ -215,6 +217,9 @@ internal sealed unsafe class VideoFrameExchange : IDisposable
         double frame = 1000.0 / rate;
         return milliseconds >= 0.6 * frame && milliseconds <= 1.4 * frame;
     }
+
+    /// <summary>How often the decoder handed over the same picture as the one before (libvlc shows it again when nothing newer is due).</summary>
+    public long Repeats => Interlocked.Read(ref _repeats);
 
     /// <summary>Stopwatch ticks the decoder thread spent turning pictures into engine pixels (for the benchmark).</summary>
     internal long ConvertTicks => Interlocked.Read(ref _convertTicks);

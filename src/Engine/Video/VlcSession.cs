@@ -28,6 +28,11 @@ internal sealed class VlcSession : IDisposable
     private const int UnknownSizePictures = 30;
     private const long UnknownSizeWaitMilliseconds = 1000;
     private const int InputCachingMilliseconds = 1000;
+    /// <summary>Longest the end of the sound is held for its last pictures (time paused not counted).</summary>
+    private const long DrainLimitMilliseconds = 10_000;
+    /// <summary>Longest the held end waits, once its sound has played, for the display to show its picture again.</summary>
+    private const long RepeatWaitMilliseconds = 1000;
+    private const int DrainPollMilliseconds = 5;
 
     private readonly NativePlayer _player;
     private readonly ConcurrentQueue<VlcSignal> _signals = new();
@@ -38,10 +43,14 @@ internal sealed class VlcSession : IDisposable
     private readonly NativePlayer.LibVLCVideoDisplayCb _display;
     private readonly NativePlayer.LibVLCAudioPlayCb _audioPlay;
     private readonly NativePlayer.LibVLCAudioFlushCb _audioFlush;
+    private readonly NativePlayer.LibVLCAudioDrainCb _audioDrain;
+    private readonly ManualResetEventSlim _closing = new();
     private readonly LibVLC _vlc;
     private Media? _media;
     private bool _disposed;
     private long _fullSince;
+    private long _soundEndsAt;
+    private volatile bool _paused;
 
     public VlcSession(LibVLC vlc, VideoInput? input)
     {
@@ -56,10 +65,12 @@ internal sealed class VlcSession : IDisposable
         _display = OnDisplay;
         _audioPlay = OnAudio;
         _audioFlush = (_, _) => Audio.Clear();
+        _audioDrain = OnAudioDrain;
         _player.SetVideoFormatCallbacks(_format, _cleanup);
         _player.SetVideoCallbacks(_lock, _unlock, _display);
         _player.SetAudioFormat("S16N", (uint)AudioSystem.SampleRate, 2);
-        _player.SetAudioCallbacks(_audioPlay, null, null, _audioFlush, null);
+        // An HLS reader holds its own end back for the last pictures.
+        _player.SetAudioCallbacks(_audioPlay, null, null, _audioFlush, input is HlsSegmentInput ? null : _audioDrain);
         _player.Playing += (_, _) => _signals.Enqueue(VlcSignal.Playing);
         _player.Paused += (_, _) => _signals.Enqueue(VlcSignal.Paused);
         _player.EndReached += (_, _) => _signals.Enqueue(VlcSignal.EndReached);
@@ -119,6 +130,7 @@ internal sealed class VlcSession : IDisposable
     public void Start(string? filePath, bool startPaused, double startSeconds = 0)
     {
         _media = filePath != null ? new Media(_vlc, filePath, FromType.FromPath) : new Media(_vlc, Input!);
+        _paused = startPaused;
         if (startPaused) _media.AddOption(":start-paused");
         // Bytes read through the callbacks are timed like a live source: libvlc waits for this much of the stream
         // before it starts its clock (a slow server then starts late instead of running dry at once), and its
@@ -148,7 +160,11 @@ internal sealed class VlcSession : IDisposable
 
     private static string StartTimeOption(double seconds) => ":start-time=" + seconds.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture);
 
-    public void SetPaused(bool paused) => _player.SetPause(paused);
+    public void SetPaused(bool paused)
+    {
+        _paused = paused;
+        _player.SetPause(paused);
+    }
 
     public void SetRate(float rate) => _player.SetRate(rate);
 
@@ -176,6 +192,7 @@ internal sealed class VlcSession : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        _closing.Set(); // a held end lets go, so Stop does not wait for it
         Input?.Cancel(); // a read waiting for the network returns now, so Stop does not wait for it
         Frames.Close(); // a picture waiting for room in the queue goes on, so Stop does not wait for it
         _player.Stop();
@@ -183,6 +200,7 @@ internal sealed class VlcSession : IDisposable
         _media?.Dispose();
         Input?.Dispose();
         Frames.Dispose();
+        _closing.Dispose();
         VlcRuntime.SessionReleased();
     }
 
@@ -216,5 +234,37 @@ internal sealed class VlcSession : IDisposable
 
     private void OnDisplay(IntPtr opaque, IntPtr picture) => Frames.Publish();
 
-    private void OnAudio(IntPtr opaque, IntPtr samples, uint count, long pts) => Audio.WriteS16(samples, (int)count * 2);
+    private void OnAudio(IntPtr opaque, IntPtr samples, uint count, long pts)
+    {
+        Audio.WriteS16(samples, (int)count * 2);
+        Volatile.Write(ref _soundEndsAt, pts + count * 1_000_000L / AudioSystem.SampleRate);
+    }
+
+    /// <summary>
+    /// libvlc's sound thread, at the end of the sound: libvlc ends the stream as soon as its decoders' queues are
+    /// empty, while its display may still hold the last picture for that picture's time, which is then never shown.
+    /// The end waits here until the sound handed over has played (by libvlc's clock) and the display has shown its
+    /// picture again, which it does only when nothing newer is due.
+    /// </summary>
+    private void OnAudioDrain(IntPtr opaque)
+    {
+        long soundEnd = Volatile.Read(ref _soundEndsAt);
+        long repeats = -1;
+        long last = _vlc.Clock, playing = 0;
+        while (!_closing.Wait(DrainPollMilliseconds) && playing < DrainLimitMilliseconds * 1000)
+        {
+            long now = _vlc.Clock;
+            if (_paused)
+            {
+                soundEnd += now - last; // no time passes for the stream while it is paused
+                repeats = -1;
+            }
+            else playing += now - last;
+            last = now;
+            if (_paused || now < soundEnd) continue;
+            if (Frames.Serial == 0) return; // sound alone
+            if (repeats < 0) repeats = Frames.Repeats;
+            else if (Frames.Repeats > repeats || now - soundEnd > RepeatWaitMilliseconds * 1000) return;
+        }
+    }
 }

@@ -70,6 +70,55 @@ public class Mp4OverHttpsTests
     }
 
 
+    public static TheoryData<bool, double, bool> NumberedPlays => new()
+    {
+        // over https, where a seek goes (none below 0), a pause as the sound ends
+        { false, -1, false },
+        { true, -1, false },
+        { false, 2.5, false }, // into the last second, from its key frame on
+        { true, 2.5, false },
+        { true, -1, true },
+        { false, -1, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(NumberedPlays))]
+    public void Every_picture_shows_in_order_and_the_finish_comes_after_the_last(bool https, double seekTo, bool pauseNearEnd)
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, https ? SlowServerTests.Serve(server, NumberedKind.Mp4, new VideoServeMode()) : NumberedMedia.PathOf(NumberedKind.Mp4));
+        int first = 0;
+        if (seekTo >= 0)
+        {
+            kit.Until(() => kit.Player.CurrentTime > 0.5 || kit.Types.Contains(VideoEventType.Error), "play to begin");
+            kit.Player.Seek(seekTo);
+            kit.Until(() => !kit.Player.IsSeeking, "the seek");
+            first = 2 * NumberedMedia.FrameRate; // the key frame at 2 s
+        }
+        var paused = new System.Diagnostics.Stopwatch();
+        var shown = SlowServerTests.WatchFrames(kit, NumberedKind.Mp4, () =>
+        {
+            if (paused.Elapsed > TimeSpan.FromSeconds(1))
+            {
+                paused.Reset();
+                kit.Player.Play();
+            }
+            return kit.Player.IsFinished || kit.Types.Contains(VideoEventType.Error);
+        }, frame =>
+        {
+            // The sound's last part is out and its end waits: a pause there must not let the end come early.
+            if (!pauseNearEnd || frame != NumberedMedia.Frames - 8) return;
+            kit.Player.Pause();
+            paused.Start();
+        });
+
+        kit.AssertNoError();
+        Assert.True(Enumerable.Range(first, NumberedMedia.Frames - first).SequenceEqual(shown), "shown: " + string.Join(",", shown) + "; " + kit.Story);
+        Assert.Equal(VideoEventType.FinishedPlaying, kit.Types.Last());
+        Assert.Equal(NumberedMedia.Seconds, kit.Player.CurrentTime, 3);
+    }
+
     [Theory]
     [InlineData(true, 2.6, 2.0, false)]
     [InlineData(true, 1.0, 1.0, false)]

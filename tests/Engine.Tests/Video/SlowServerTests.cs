@@ -31,10 +31,7 @@ public class SlowServerTests
         var shown = WatchFrames(kit, kind, () => kit.Player.IsFinished || kit.Types.Contains(VideoEventType.Error));
 
         kit.AssertNoError();
-        // libvlc still loses an MP4's very last picture now and then when it reads the file through the callbacks
-        // (a file on disk shows it): that one is let off until it is mended; every other picture must show.
-        int lastLost = kind == NumberedKind.Mp4 && shown.Count == NumberedMedia.Frames - 1 ? 1 : 0;
-        Assert.True(Enumerable.Range(0, NumberedMedia.Frames - lastLost).SequenceEqual(shown), "shown: " + string.Join(",", shown) + "; " + kit.Story);
+        Assert.True(Enumerable.Range(0, NumberedMedia.Frames).SequenceEqual(shown), "shown: " + string.Join(",", shown) + "; " + kit.Story);
         Assert.Equal(VideoEventType.FinishedPlaying, kit.Types.Last());
         Assert.Equal(0, kit.Player.PicturesLost);
     }
