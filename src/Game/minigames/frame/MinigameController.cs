@@ -46,6 +46,7 @@ public sealed class MinigameController : Behaviour, IInitializable
     private int _originalLevelToPlay;
     private List<PlayedMinigame> _playedLevels = new();
     private bool _alreadyFinished = true;
+    private readonly Dictionary<AnalParam, string> _levelEvent = new();
 
     public event Action? OnReachedGoalAction;
     public event Action? OnResetLevelAction;
@@ -242,13 +243,15 @@ public sealed class MinigameController : Behaviour, IInitializable
         MessageCenter.Instance.TriggerEvent(MessageID.GamePlay_MinigameLevelOnGoing, false, MessageReceiverID.UNLINKED);
         if (_alreadyFinished) return;
         float seconds = AnalyticsManager.StopAndRemoveChronometer(GenericAnalyticsEvent.GameSession_Minigame_Level, GenericAnalyticsParam.Time);
-        AnalHelper.Log(AnalEvent.GameSession_Minigame_Level, new Dictionary<AnalParam, string>
-        {
-            [AnalParam.MinigameName] = SaveName,
-            [AnalParam.LevelName] = _cachedLevel?.GeneratorName ?? "",
-            [AnalParam.DifficultyLevel] = Invariant(DifficultyLevel),
-            [AnalParam.Time] = Invariant(seconds),
-        }, AnalyticsType.Sensor);
+        // One table serves every level's event: the analytics front reads it and keeps nothing of it.
+        var table = _levelEvent;
+        table.Clear();
+        table[AnalParam.MinigameName] = SaveName;
+        table[AnalParam.LevelName] = _cachedLevel?.GeneratorName ?? "";
+        table[AnalParam.DifficultyLevel] = Invariant(DifficultyLevel);
+        table[AnalParam.Time] = Invariant(seconds);
+        AnalHelper.Log(AnalEvent.GameSession_Minigame_Level, table, AnalyticsType.Sensor);
+        table.Clear();
         _levelsToPlay--;
         _sessionCompletionPercentage = SwitchSceneState.LastSceneType == SwitchSceneStateType.Adventure || _levelGetter == null
             ? 1f
