@@ -97,7 +97,8 @@ public static class SceneBench
             clock.Step(30);
             var episode = walk.MenuToEpisode(out string? series);
             string tile = $"{nameof(MinigameType.MoboTimeTv)} ({series ?? "no series"})";
-            table.AddWay(tile, "menu → episode playing", episode);
+            // Its steady frames are the episode playing on, as a child watches it.
+            Measure(table, clock, sampler, frames, tile, "menu → episode playing", episode);
             if (episode != null) table.AddWay(tile, "episode → menu", walk.EpisodeToMenu());
             walk.BackToMenu();
         }
