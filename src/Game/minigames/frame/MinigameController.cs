@@ -117,6 +117,23 @@ public sealed class MinigameController : Behaviour, IInitializable
     /// </summary>
     public string DrawNextLevelTemplate() => LevelGenerator?.DrawLevelTemplateAhead(_saveId) ?? "";
 
+    /// <summary>
+    /// As the level just ended plays its outro, the next level's generator and template are drawn and the template
+    /// is read in parts (its pictures on workers), so the frame that builds that level reads and parses none of it.
+    /// </summary>
+    public void ReadNextLevelAhead()
+    {
+        if (_levelsToPlay > 0 && _levelBuilder != null && !_hasFinishedAllLevels) StartCoroutine(ReadNextLevel());
+    }
+
+    // From the next frame: the frame that ends the level already stores the save and logs the level.
+    private IEnumerator ReadNextLevel()
+    {
+        yield return null;
+        string path = LevelGenerator?.DrawLevelTemplateAhead(_saveId, _playedLevels) ?? "";
+        if (path.Length > 0) yield return Resources.LoadTemplateInParts(path);
+    }
+
     /// <summary>The next level draws its generator from the pool's list anew.</summary>
     public void DropCachedLevelGenerators() => _cachedLevelGenerator = null;
 
