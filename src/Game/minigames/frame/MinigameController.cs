@@ -131,8 +131,11 @@ public sealed class MinigameController : Behaviour, IInitializable
     {
         yield return null;
         string path = LevelGenerator?.DrawLevelTemplateAhead(_saveId, _playedLevels) ?? "";
-        if (path.Length > 0) yield return Resources.LoadTemplateInParts(path);
+        if (path.Length > 0) yield return Resources.LoadTemplateInParts(path, ReadAheadMillisecondsPerFrame);
     }
+
+    // The outro's frames are drawn as the child watches: the read takes a small share of each.
+    private const double ReadAheadMillisecondsPerFrame = 2;
 
     /// <summary>The next level draws its generator from the pool's list anew.</summary>
     public void DropCachedLevelGenerators() => _cachedLevelGenerator = null;
