@@ -123,13 +123,14 @@ public sealed class MinigameController : Behaviour, IInitializable
     /// </summary>
     public void ReadNextLevelAhead()
     {
-        if (_levelsToPlay > 0 && _levelBuilder != null && !_hasFinishedAllLevels) StartCoroutine(ReadNextLevel());
+        if (_levelBuilder != null && !_hasFinishedAllLevels) StartCoroutine(ReadNextLevel());
     }
 
     // From the next frame: the frame that ends the level already stores the save and logs the level.
     private IEnumerator ReadNextLevel()
     {
         yield return null;
+        if (_levelsToPlay <= 0 || _hasFinishedAllLevels) yield break;
         string path = LevelGenerator?.DrawLevelTemplateAhead(_saveId, _playedLevels) ?? "";
         if (path.Length > 0) yield return Resources.LoadTemplateInParts(path, ReadAheadMillisecondsPerFrame);
     }
