@@ -99,6 +99,7 @@ public static class SceneBench
             clock.Step(30);
             var episode = walk.MenuToEpisode(out string? series);
             string tile = $"{nameof(MinigameType.MoboTimeTv)} ({series ?? "no series"})";
+            // The episode is measured whole, from its first picture to its end, as a child watches it.
             Measure(table, clock, sampler, frames, tile, "menu → episode playing", episode, SceneWalk.WhileEpisodePlays());
             if (episode != null) table.AddWay(tile, "episode → menu", walk.EpisodeToMenu());
             walk.BackToMenu();

@@ -279,17 +279,18 @@ public static class Resources
     /// Loads the template <paramref name="path"/> over frames into the cache: its pictures as workers read them, the
     /// sounds and templates it refers to a few a frame, then, in a frame of its own, the template itself; a later
     /// <c>Load&lt;Template&gt;</c> of it takes the cached one (or, when it or a part cannot be read, reports why). A name with
-    /// no template file loads nothing. For a coroutine to yield.
+    /// no template file loads nothing. Each frame gives its parts about <paramref name="millisecondsPerFrame"/> (at
+    /// least one part). For a coroutine to yield.
     /// </summary>
-    public static System.Collections.IEnumerator LoadTemplateInParts(string path)
+    public static System.Collections.IEnumerator LoadTemplateInParts(string path, double millisecondsPerFrame = 8)
     {
         EngineRuntime.AssertMainThread();
         var key = Normalize(path, quiet: true);
         if (key == null || FindFile(key, typeof(Template)) == null || IsLoaded(key, typeof(Template))) yield break;
-        yield return LoadReferencedPictures(key);
+        yield return LoadReferencedPictures(key, millisecondsPerFrame: millisecondsPerFrame);
         yield return null;
         var failures = new ReadFailures();
-        yield return LoadReferencedAssets(key, 8, failures);
+        yield return LoadReferencedAssets(key, millisecondsPerFrame, failures);
         yield return null;
         // With a part that cannot be read the template is left to the caller's own load, which reports it once.
         if (failures.Count == 0 && !IsLoaded(key, typeof(Template)) && LoadFromDisk(key, typeof(Template), quiet: true) is { } template) Keep(key, typeof(Template), template);

@@ -11,6 +11,20 @@ public static class FileHelper
 {
     public static void CreateFile(byte[] data, string path) => WriteFile(path, () => AtomicFile.WriteAllBytes(path, data));
 
+    /// <summary>Writes the bytes as they stand; the write makes its folder, and nothing of its own to collect.</summary>
+    public static void CreateFile(ReadOnlySpan<byte> data, string path)
+    {
+        try
+        {
+            AtomicFile.WriteAllBytes(path, data);
+        }
+        catch (Exception e)
+        {
+            KezLogger.LogError("CreateFile " + e.Message, path);
+            throw;
+        }
+    }
+
     /// <summary>Writes the text as UTF-8 without a byte-order mark.</summary>
     public static void CreateFile(string data, string path) => WriteFile(path, () => AtomicFile.WriteAllText(path, data));
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -23,10 +24,13 @@ public sealed class JSONSerializer : ISerializer
     private static readonly JsonSerializerOptions EveryMemberOptions = CreateOptions(writeEveryMember: true);
 
     private readonly JsonSerializerOptions _options;
+    private readonly JsonWriterOptions _writerOptions;
+    private Utf8JsonWriter? _spareWriter;
 
     public JSONSerializer(bool writeEveryMember = false)
     {
         _options = writeEveryMember ? EveryMemberOptions : SkipDefaultsOptions;
+        _writerOptions = WriterOptions(_options);
     }
 
     /// <summary>
@@ -55,6 +59,44 @@ public sealed class JSONSerializer : ISerializer
             return null;
         }
     }
+
+    public bool Serialize<T>(T data, IBufferWriter<byte> utf8)
+    {
+        // One writer is kept and pointed at each output in turn; a second caller meanwhile makes its own.
+        var writer = Interlocked.Exchange(ref _spareWriter, null) ?? new Utf8JsonWriter(utf8, _writerOptions);
+        try
+        {
+            writer.Reset(utf8);
+            Type declared = typeof(T) == typeof(object) && data != null ? data.GetType() : typeof(T);
+            JsonSerializer.Serialize(writer, data, declared, _options);
+            writer.Flush();
+            return true;
+        }
+        catch (Exception e)
+        {
+            EngineLog.Error(string.Format(ErrorFormat, e.Message, e.StackTrace));
+            return false;
+        }
+        finally
+        {
+            writer.Reset();
+            _spareWriter = writer;
+        }
+    }
+
+    // What the text form writes with, so both forms give the same bytes.
+    private static JsonWriterOptions WriterOptions(JsonSerializerOptions options) => new()
+    {
+        Encoder = options.Encoder,
+        Indented = options.WriteIndented,
+        IndentCharacter = options.IndentCharacter,
+        IndentSize = options.IndentSize,
+        NewLine = options.NewLine,
+        MaxDepth = options.MaxDepth == 0 ? DefaultMaxDepth : options.MaxDepth,
+        SkipValidation = true,
+    };
+
+    private const int DefaultMaxDepth = 64;
 
     public T? Unserialize<T>(string? serializedData)
     {

@@ -52,6 +52,7 @@ public sealed class LevelController : Behaviour, IInitializable
     private void OnEndLevel()
     {
         SoundManagerFeedBack.PlayFeedBackGreat();
+        MinigameController.Instance?.ReadNextLevelAhead();
         StartCoroutine(EndSequence());
     }
 

@@ -32,8 +32,26 @@ public class LevelGenerator : DataAsset
 
     private string? _templateDrawnAhead;
 
-    /// <summary>Draws the next level's template now, so it can be read ahead; the next level built takes this draw.</summary>
-    public string DrawLevelTemplateAhead(MinigameType type) => _templateDrawnAhead ??= GetLevelTemplatePath(type);
+    /// <summary>
+    /// Draws the next level's template now, so it can be read ahead; the next level built takes this draw. With the
+    /// session's <paramref name="played"/> levels, one of a single-level generator already played is drawn again, a
+    /// few times at most, as the build would.
+    /// </summary>
+    public string DrawLevelTemplateAhead(MinigameType type, List<PlayedMinigame>? played = null)
+    {
+        if (_templateDrawnAhead != null) return _templateDrawnAhead;
+        string path = GetLevelTemplatePath(type);
+        for (int attempt = 1; played != null && attempt < LevelTemplates.Length && AreSingleLevelGenerators() && WasPlayed(played, path); attempt++)
+            path = GetLevelTemplatePath(type);
+        return _templateDrawnAhead = path;
+    }
+
+    private static bool WasPlayed(List<PlayedMinigame> played, string path)
+    {
+        foreach (var entry in played)
+            if (entry.TemplatePath == path) return true;
+        return false;
+    }
 
     private string NextLevelTemplatePath(MinigameType type)
     {

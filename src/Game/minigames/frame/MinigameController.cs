@@ -46,6 +46,7 @@ public sealed class MinigameController : Behaviour, IInitializable
     private int _originalLevelToPlay;
     private List<PlayedMinigame> _playedLevels = new();
     private bool _alreadyFinished = true;
+    private readonly Dictionary<AnalParam, string> _levelEvent = new();
 
     public event Action? OnReachedGoalAction;
     public event Action? OnResetLevelAction;
@@ -115,6 +116,27 @@ public sealed class MinigameController : Behaviour, IInitializable
     /// ahead; the level built next takes this draw. Empty when no generator is set up.
     /// </summary>
     public string DrawNextLevelTemplate() => LevelGenerator?.DrawLevelTemplateAhead(_saveId) ?? "";
+
+    /// <summary>
+    /// As the level just ended plays its outro, the next level's generator and template are drawn and the template
+    /// is read in parts (its pictures on workers), so the frame that builds that level reads and parses none of it.
+    /// </summary>
+    public void ReadNextLevelAhead()
+    {
+        if (_levelBuilder != null && !_hasFinishedAllLevels) StartCoroutine(ReadNextLevel());
+    }
+
+    // From the next frame: the frame that ends the level already stores the save and logs the level.
+    private IEnumerator ReadNextLevel()
+    {
+        yield return null;
+        if (_levelsToPlay <= 0 || _hasFinishedAllLevels) yield break;
+        string path = LevelGenerator?.DrawLevelTemplateAhead(_saveId, _playedLevels) ?? "";
+        if (path.Length > 0) yield return Resources.LoadTemplateInParts(path, ReadAheadMillisecondsPerFrame);
+    }
+
+    // The outro's frames are drawn as the child watches: the read takes a small share of each.
+    private const double ReadAheadMillisecondsPerFrame = 2;
 
     /// <summary>The next level draws its generator from the pool's list anew.</summary>
     public void DropCachedLevelGenerators() => _cachedLevelGenerator = null;
@@ -242,13 +264,15 @@ public sealed class MinigameController : Behaviour, IInitializable
         MessageCenter.Instance.TriggerEvent(MessageID.GamePlay_MinigameLevelOnGoing, false, MessageReceiverID.UNLINKED);
         if (_alreadyFinished) return;
         float seconds = AnalyticsManager.StopAndRemoveChronometer(GenericAnalyticsEvent.GameSession_Minigame_Level, GenericAnalyticsParam.Time);
-        AnalHelper.Log(AnalEvent.GameSession_Minigame_Level, new Dictionary<AnalParam, string>
-        {
-            [AnalParam.MinigameName] = SaveName,
-            [AnalParam.LevelName] = _cachedLevel?.GeneratorName ?? "",
-            [AnalParam.DifficultyLevel] = Invariant(DifficultyLevel),
-            [AnalParam.Time] = Invariant(seconds),
-        }, AnalyticsType.Sensor);
+        // One table serves every level's event: the analytics front reads it and keeps nothing of it.
+        var table = _levelEvent;
+        table.Clear();
+        table[AnalParam.MinigameName] = SaveName;
+        table[AnalParam.LevelName] = _cachedLevel?.GeneratorName ?? "";
+        table[AnalParam.DifficultyLevel] = Invariant(DifficultyLevel);
+        table[AnalParam.Time] = Invariant(seconds);
+        AnalHelper.Log(AnalEvent.GameSession_Minigame_Level, table, AnalyticsType.Sensor);
+        table.Clear();
         _levelsToPlay--;
         _sessionCompletionPercentage = SwitchSceneState.LastSceneType == SwitchSceneStateType.Adventure || _levelGetter == null
             ? 1f

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using BravikWorld.Core;
 using BravikWorld.Engine;
@@ -15,6 +16,9 @@ public sealed class DataStorage : IStorage
 
     private readonly ISerializer _serializer;
     private readonly IStorageAccess _storageAccess;
+    // The text of each save is written here, so a save leaves nothing to collect.
+    private readonly ArrayBufferWriter<byte> _text = new(InitialTextBytes);
+    private const int InitialTextBytes = 16 * 1024;
     private string _dataStoragePath = "";
 
     public DataStorage(ISerializer serializer, IStorageAccess storageAccess)
@@ -47,18 +51,21 @@ public sealed class DataStorage : IStorage
 
     public bool Save<T>(T data)
     {
-        string? text = _serializer.Serialize(data);
-        // A record that cannot be written leaves the file as it is.
-        if (text == null) return false;
-        try
+        lock (_text)
         {
-            _storageAccess.Write(text, _dataStoragePath);
-            return true;
-        }
-        catch (Exception)
-        {
-            // Already logged by the file functions; the caller keeps its record in memory.
-            return false;
+            _text.ResetWrittenCount();
+            // A record that cannot be written leaves the file as it is.
+            if (!_serializer.Serialize(data, _text)) return false;
+            try
+            {
+                _storageAccess.Write(_text.WrittenSpan, _dataStoragePath);
+                return true;
+            }
+            catch (Exception)
+            {
+                // Already logged by the file functions; the caller keeps its record in memory.
+                return false;
+            }
         }
     }
 

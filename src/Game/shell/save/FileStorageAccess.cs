@@ -9,6 +9,8 @@ public class FileStorageAccess : IStorageAccess
 
     public virtual void Write(byte[] content, string path) => FileHelper.CreateFile(content, path);
 
+    public virtual void Write(ReadOnlySpan<byte> content, string path) => FileHelper.CreateFile(content, path);
+
     public string? Read(string path) => FileHelper.LoadFile(path, out string? text) ? text : null;
 
     public byte[]? ReadReturnBytes(string path) => FileHelper.LoadFile(path, out byte[]? bytes) ? bytes : null;

@@ -7,6 +7,9 @@ public interface IStorageAccess
 
     void Write(byte[] content, string path);
 
+    /// <summary>Writes the bytes as they stand, a reused buffer's written part for one.</summary>
+    void Write(ReadOnlySpan<byte> content, string path);
+
     /// <summary>The file's text, or null when there is no file.</summary>
     string? Read(string path);
 

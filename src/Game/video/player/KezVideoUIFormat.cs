@@ -8,12 +8,23 @@ public static class KezVideoUIFormat
     public const string ConnectionErrorMessage = "Something is wrong with your connection";
     public const string LoadingVideoMessage = "Loading Video ";
 
+    // A playing video writes its times every frame: each second's text, up to some hours, is made once and kept,
+    // a minute's worth at a time.
+    private const int KeptMinutes = 6 * 60;
+    private static readonly string?[]?[] KeptTimes = new string?[KeptMinutes][];
+
     /// <summary>Whole seconds as minutes and seconds, each at least two digits: 65.9 gives 01:05, 6000 gives 100:00.</summary>
     public static string Time(double seconds)
     {
         long whole = (long)Math.Max(0, Math.Floor(seconds));
-        return (whole / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString("00", CultureInfo.InvariantCulture);
+        long minute = whole / 60;
+        if (minute >= KeptMinutes) return Format(whole);
+        var kept = KeptTimes[minute] ??= new string?[60];
+        return kept[whole % 60] ??= Format(whole);
     }
+
+    private static string Format(long whole)
+        => (whole / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString("00", CultureInfo.InvariantCulture);
 
     public static string Loading(float progress)
         => LoadingVideoMessage + ((int)Math.Round(progress * 100, MidpointRounding.ToEven)).ToString("00", CultureInfo.InvariantCulture);

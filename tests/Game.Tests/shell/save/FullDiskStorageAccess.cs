@@ -22,6 +22,12 @@ internal sealed class FullDiskStorageAccess : FileStorageAccess
         base.Write(content, path);
     }
 
+    public override void Write(ReadOnlySpan<byte> content, string path)
+    {
+        if (IsFull) Fail(path);
+        base.Write(content, path);
+    }
+
     private void Fail(string path)
     {
         FailedWrites++;

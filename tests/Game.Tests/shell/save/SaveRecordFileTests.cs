@@ -174,9 +174,9 @@ public sealed class SaveRecordFileTests
     // A disk that gives out after the temporary file got half of the text: the target is never replaced.
     private sealed class HalfWriteThenFail : FileStorageAccess
     {
-        public override void Write(string content, string path)
+        public override void Write(ReadOnlySpan<byte> content, string path)
         {
-            File.WriteAllText(path + ".bwtmp-half", content[..(content.Length / 2)]);
+            File.WriteAllBytes(path + ".bwtmp-half", content[..(content.Length / 2)].ToArray());
             KezLogger.LogError("CreateFile disk gave out", path);
             throw new IOException("disk gave out");
         }

@@ -1,3 +1,4 @@
+using BravikWorld.Core;
 using BravikWorld.Engine;
 using BravikWorld.Minigames.AvoidObstacle;
 using BravikWorld.Playables;
@@ -11,6 +12,75 @@ public sealed class ObstacleRunnerLevelEndGarbageTests
 {
     // Some tweens of the next level's start share the frame; the old level's few hundred objects do not.
     private const long FrameBound = 4 * 1024;
+
+    // The frame that ends a level stores the save and logs the level's analytics event. With no analytics sink
+    // ready, as here, the event waits in the sink's cache as a copy with its log line (1-2 KB); the save's
+    // whole text (7 KB) and the event's own tables are not made again.
+    private const long LevelEndBound = 5 * 1024;
+
+    [Fact]
+    public void From_the_tile_the_frame_that_ends_the_level_saves_and_reports_it_without_garbage()
+    {
+        using var scene = new FrameScene();
+        scene.LaunchFromMenu(MinigameType.GameAvoidObstacle);
+        AvoidObstacleLevelController? level = null;
+        Assert.True(scene.StepUntil(() => (level = RunnerPlay.Current<AvoidObstacleLevelController>()) != null, 60));
+        var first = level!;
+        Assert.True(scene.StepUntil(() => RunnerPlay.Item(first).CanMove, 10), "the caterpillar never started");
+        int saves = 0;
+        DataManager.Instance.OnSaveDataResult += _ => saves++;
+
+        long allocated = -1;
+        for (int frame = 0; frame < 60 * 120 && allocated < 0; frame++)
+        {
+            int savesBefore = saves;
+            var paused = GC.GetTotalPauseDuration();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            scene.Step();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (saves > savesBefore && GC.GetTotalPauseDuration() == paused) allocated = bytes;
+        }
+
+        Assert.True(allocated >= 0, "the level never ended with a save");
+        Assert.InRange(allocated, 0, LevelEndBound);
+        // The file holds the record as its text form writes it.
+        Assert.Equal(new JSONSerializer(writeEveryMember: true).Serialize(DataManager.Instance.CachedGameData), File.ReadAllText(DataManager.FilePath));
+    }
+
+    // Building a level makes its few hundred objects; its template and pictures were read as the last one ended.
+    private const long BuildBound = 2 * 1024 * 1024;
+
+    [Fact]
+    public void From_the_tile_the_next_level_is_built_from_a_template_read_as_the_last_one_ended()
+    {
+        using var scene = new FrameScene();
+        scene.LaunchFromMenu(MinigameType.GameAvoidObstacle);
+        AvoidObstacleLevelController? level = null;
+        Assert.True(scene.StepUntil(() => (level = RunnerPlay.Current<AvoidObstacleLevelController>()) != null, 60));
+        var first = level!;
+        var root = MinigameController.Instance!.CurrentLevel!;
+        Assert.True(scene.StepUntil(() => RunnerPlay.Item(first).CanMove, 10), "the caterpillar never started");
+
+        long built = -1;
+        int templatesRead = -1, picturesParsed = -1;
+        for (int frame = 0; frame < 60 * 120 && built < 0; frame++)
+        {
+            int templates = Resources.TemplatesReadInLoads, pictures = Resources.PicturesParsedInLoads;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            scene.Step();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (!ReferenceEquals(MinigameController.Instance?.CurrentLevel, root))
+                (built, templatesRead, picturesParsed) = (bytes, Resources.TemplatesReadInLoads - templates, Resources.PicturesParsedInLoads - pictures);
+            // The virtual clock's frames come far faster than a screen's: the workers get the real time of theirs.
+            Assert.True(Resources.WaitForReadsAhead(TimeSpan.FromMinutes(1)), "the workers never finished reading");
+        }
+
+        Assert.Equal((0, 0), (templatesRead, picturesParsed));
+        Assert.InRange(built, 0, BuildBound);
+        // The level built is the next one, and it plays.
+        Assert.True(scene.StepUntil(() => (level = RunnerPlay.Current<AvoidObstacleLevelController>()) != null && !ReferenceEquals(level, first), 120), "no next level");
+        Assert.True(scene.StepUntil(() => RunnerPlay.Item(level!).CanMove, 600), "the next level's caterpillar never started");
+    }
 
     [Fact]
     public void From_the_tile_the_level_left_behind_is_destroyed_without_copying_its_tree()

@@ -1,0 +1,80 @@
+using BravikWorld.Engine;
+using BravikWorld.Menu;
+using BravikWorld.Shell;
+using BravikWorld.Tests.Menu.VideoMenu;
+using BravikWorld.Video;
+
+namespace BravikWorld.Tests.Video.Episodes;
+
+/// <summary>What an episode reached from the menu by taps leaves to collect on the main thread while it plays.</summary>
+[Collection("Engine")]
+public sealed class EpisodeGarbageTests : IDisposable
+{
+    private readonly string _dir = BravikWorld.Tests.Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-episode-garbage-").FullName);
+    private readonly Func<NetworkReachability> _reachability = Application.ReachabilitySource;
+
+    public EpisodeGarbageTests() => BravikWorld.Tests.ShellData.ShellTestState.Reset();
+
+    public void Dispose()
+    {
+        Application.ReachabilitySource = _reachability;
+        BravikWorld.Tests.ShellData.ShellTestState.Reset();
+        Directory.Delete(_dir, recursive: true);
+    }
+
+    private const int PlayFrames = 600;
+
+    // A clock reading now and then; the times shown under the picture, once per picture before, are made once.
+    private const long PlayBound = 1024;
+
+    private static void StepPaced(EngineHost host)
+    {
+        host.Step();
+        Thread.Sleep(5);
+    }
+
+    [Fact]
+    public void An_episode_tapped_from_the_menu_plays_on_without_garbage_on_the_main_thread()
+    {
+        Application.ReachabilitySource = static () => NetworkReachability.NotReachable;
+        using var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = _dir, SceneName = "Menu" }, new HeadlessBackend(), out _)!;
+        var run = new VideoMenuRun(host);
+        run.WaitForMenu();
+        host.Step(60);
+        var entry = ((MainMenuCategory)run.Strip.Pages[GameMenuCategoryType.Main]).MenuBaseTiles.OfType<MainMenuTile>().Single(t => t.OpenCategoryType == GameMenuCategoryType.ChineseVideos);
+        run.Tap(entry);
+        Assert.True(host.StepUntil(() => run.Strip.CurrentCategoryType == GameMenuCategoryType.ChineseVideos && run.Strip.Pages[GameMenuCategoryType.ChineseVideos].IsAppear, 300), "the videos page never showed");
+        host.Step(60);
+        var episodes = run.OpenSeries((GameMenuCategory)run.Strip.Pages[GameMenuCategoryType.ChineseVideos], "Bravik's Garden").TileGroups.Single().VideoMenuTiles;
+        run.Tap(episodes[0]);
+        Assert.True(host.StepUntil(static () => SceneManager.GetActiveScene().Name == nameof(SceneID.Playables), 900), "no episode opened");
+        TVArgsHandler? handler = null;
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (handler?.VideoPlayer is not { State: VideoPlayerState.Playing })
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(40), "the episode never played");
+            host.Step();
+            handler ??= EngineObject.FindFirstObjectByType<TVArgsHandler>();
+        }
+        // The pictures come at the decoder's real pace: each frame lets a little real time pass.
+        for (int i = 0; i < 120; i++) StepPaced(host);
+        double from = handler.VideoPlayer!.GetCurrentVideoTimeInSeconds;
+
+        // The headless device's note of each picture's upload is the test device's own; what the game does is the rest.
+        long drawing = 0, drawStart = 0;
+        using var drawBegins = host.Loop.Register(FramePhase.Render, () => drawStart = GC.GetAllocatedBytesForCurrentThread(), order: int.MinValue);
+        using var drawEnds = host.Loop.Register(FramePhase.EndOfFrame, () => drawing += GC.GetAllocatedBytesForCurrentThread() - drawStart, order: int.MinValue);
+        long total = 0;
+        for (int frame = 0; frame < PlayFrames; frame++)
+        {
+            var paused = GC.GetTotalPauseDuration();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            StepPaced(host);
+            if (GC.GetTotalPauseDuration() == paused) total += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.True(handler.VideoPlayer!.GetCurrentVideoTimeInSeconds - from > 2, "the episode played too little to tell");
+        Assert.Equal(VideoPlayerState.Playing, handler.VideoPlayer.State);
+        Assert.InRange(total - drawing, 0, PlayBound);
+    }
+}
