@@ -41,6 +41,7 @@ internal sealed class HlsSegmentInput : VideoInput
     private Mp4FragmentRetimer? _retimer;
     private bool _retimed;
     private double? _mediaStart;
+    private readonly FragmentPictureTimes _pictureTimes = new();
 
     /// <param name="seekSeconds">A seek's target on the stream's timeline, inside the start segment: a transport stream
     /// starts at its last key frame at or before it (a fragment at its own), and the pictures on the way there come at once.</param>
@@ -88,6 +89,12 @@ internal sealed class HlsSegmentInput : VideoInput
     {
         get { lock (_rangeGate) return _first.StartSeconds - (_mediaStart ?? 0); }
     }
+
+    /// <summary>When picture <paramref name="sequence"/> (from 1) of a fragmented part shows on the stream's timeline, by its fragments; null while unknown.</summary>
+    public double? PictureTime(long sequence, double frameSeconds) => _pictureTimes.At(sequence, frameSeconds) + FragmentClockOffset;
+
+    /// <summary>A fragmented stream's frame rate by its fragments (libvlc tells it late, if at all); 0 while unknown.</summary>
+    public float FragmentFrameRate => _pictureTimes.FrameRate;
 
     /// <summary>A seek's pictures on the way to its target come at once, far faster than their pace.</summary>
     public bool Rushes
@@ -221,6 +228,7 @@ internal sealed class HlsSegmentInput : VideoInput
                 if (segment.IsFragmentedMp4) bytes = HlsSegmentCheck.WithoutIndex(bytes);
                 if (i == _startSegment && segment.IsFragmentedMp4 && _retimer?.VideoStartSeconds(bytes) is { } start)
                     lock (_rangeGate) _mediaStart = start;
+                if (segment.IsFragmentedMp4) _pictureTimes.Add(_retimer?.VideoPictureSeconds(bytes)); // before a seek retimes them
                 if (i == _startSegment && _seeking) bytes = segment.IsFragmentedMp4 ? Retimed(bytes) : FromKeyframe(bytes);
                 else if (_squeeze != null && !segment.IsFragmentedMp4) bytes = _squeeze.Apply(bytes);
                 _ready.Add(bytes, Cancellation);
