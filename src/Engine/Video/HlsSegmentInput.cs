@@ -62,6 +62,8 @@ internal sealed class HlsSegmentInput : VideoInput
         // Seekable to where it is: libvlc then paces reading itself instead of timing the stream as a live one
         // (which drops what comes late and throws its buffer away to catch up).
         CanSeek = paced && !_first.IsFragmentedMp4; // the MP4 demuxer would try to seek in fragments and stall
+        // Fetching begins now, not when libvlc opens the input: the first segments are on their way while it starts.
+        _pump = Task.Run(PumpAsync);
     }
 
     public override double TimeOffset
@@ -141,7 +143,6 @@ internal sealed class HlsSegmentInput : VideoInput
     public override bool Open(out ulong size)
     {
         size = ulong.MaxValue;
-        _pump ??= Task.Run(PumpAsync);
         return true;
     }
 
@@ -196,6 +197,8 @@ internal sealed class HlsSegmentInput : VideoInput
     {
         try
         {
+            // The first segment is asked for with the init section, not after it: the first picture waits for both.
+            var firstFetch = _first.Map != null ? FetchWithRetriesAsync(_first) : null;
             if (_first.Map is { } map)
             {
                 var init = await InitSectionAsync(map);
@@ -221,7 +224,7 @@ internal sealed class HlsSegmentInput : VideoInput
                     Volatile.Write(ref _nextPart, i);
                     return;
                 }
-                var (bytes, whole) = await FetchWithRetriesAsync(segment);
+                var (bytes, whole) = i == _startSegment && firstFetch != null ? await firstFetch : await FetchWithRetriesAsync(segment);
                 if (segment.Key is { } key)
                     (bytes, whole) = await DecryptAsync(key, key.Iv ?? SequenceIv(segment.Sequence), bytes, whole, $"Segment {segment.Sequence}");
                 bytes = Check(segment, bytes, whole, out bool cut);
