@@ -41,6 +41,7 @@ internal sealed class HlsSegmentInput : VideoInput
     private Mp4FragmentRetimer? _retimer;
     private bool _retimed;
     private double? _mediaStart;
+    private readonly FragmentPictureTimes _pictureTimes = new();
 
     /// <param name="seekSeconds">A seek's target on the stream's timeline, inside the start segment: a transport stream
     /// starts at its last key frame at or before it (a fragment at its own), and the pictures on the way there come at once.</param>
@@ -61,6 +62,8 @@ internal sealed class HlsSegmentInput : VideoInput
         // Seekable to where it is: libvlc then paces reading itself instead of timing the stream as a live one
         // (which drops what comes late and throws its buffer away to catch up).
         CanSeek = paced && !_first.IsFragmentedMp4; // the MP4 demuxer would try to seek in fragments and stall
+        // Fetching begins now, not when libvlc opens the input: the first segments are on their way while it starts.
+        _pump = Task.Run(PumpAsync);
     }
 
     public override double TimeOffset
@@ -88,6 +91,12 @@ internal sealed class HlsSegmentInput : VideoInput
     {
         get { lock (_rangeGate) return _first.StartSeconds - (_mediaStart ?? 0); }
     }
+
+    /// <summary>When picture <paramref name="sequence"/> (from 1) of a fragmented part shows on the stream's timeline, by its fragments; null while unknown.</summary>
+    public double? PictureTime(long sequence, double frameSeconds) => _pictureTimes.At(sequence, frameSeconds) + FragmentClockOffset;
+
+    /// <summary>A fragmented stream's frame rate by its fragments (libvlc tells it late, if at all); 0 while unknown.</summary>
+    public float FragmentFrameRate => _pictureTimes.FrameRate;
 
     /// <summary>A seek's pictures on the way to its target come at once, far faster than their pace.</summary>
     public bool Rushes
@@ -134,7 +143,6 @@ internal sealed class HlsSegmentInput : VideoInput
     public override bool Open(out ulong size)
     {
         size = ulong.MaxValue;
-        _pump ??= Task.Run(PumpAsync);
         return true;
     }
 
@@ -189,6 +197,8 @@ internal sealed class HlsSegmentInput : VideoInput
     {
         try
         {
+            // The first segment is asked for with the init section, not after it: the first picture waits for both.
+            var firstFetch = _first.Map != null ? FetchWithRetriesAsync(_first) : null;
             if (_first.Map is { } map)
             {
                 var init = await InitSectionAsync(map);
@@ -214,13 +224,14 @@ internal sealed class HlsSegmentInput : VideoInput
                     Volatile.Write(ref _nextPart, i);
                     return;
                 }
-                var (bytes, whole) = await FetchWithRetriesAsync(segment);
+                var (bytes, whole) = i == _startSegment && firstFetch != null ? await firstFetch : await FetchWithRetriesAsync(segment);
                 if (segment.Key is { } key)
                     (bytes, whole) = await DecryptAsync(key, key.Iv ?? SequenceIv(segment.Sequence), bytes, whole, $"Segment {segment.Sequence}");
                 bytes = Check(segment, bytes, whole, out bool cut);
                 if (segment.IsFragmentedMp4) bytes = HlsSegmentCheck.WithoutIndex(bytes);
                 if (i == _startSegment && segment.IsFragmentedMp4 && _retimer?.VideoStartSeconds(bytes) is { } start)
                     lock (_rangeGate) _mediaStart = start;
+                if (segment.IsFragmentedMp4) _pictureTimes.Add(_retimer?.VideoPictureSeconds(bytes)); // before a seek retimes them
                 if (i == _startSegment && _seeking) bytes = segment.IsFragmentedMp4 ? Retimed(bytes) : FromKeyframe(bytes);
                 else if (_squeeze != null && !segment.IsFragmentedMp4) bytes = _squeeze.Apply(bytes);
                 _ready.Add(bytes, Cancellation);

@@ -47,6 +47,26 @@ internal sealed class Mp4FragmentRetimer
     }
 
     /// <summary>
+    /// When each picture of a media segment shows on the media's own clock, in seconds, in the order they show (from
+    /// the fragments' decode times, sample durations and composition offsets); null when a fragment cannot be read.
+    /// </summary>
+    public double[]? VideoPictureSeconds(byte[] segment)
+    {
+        var boxes = Mp4Box.ReadAll(segment, 0, segment.Length);
+        if (boxes == null) return null;
+        var times = new List<double>();
+        foreach (var box in boxes.Where(static b => b.Type == "moof"))
+        {
+            var fragment = Mp4Fragment.Read(segment, box, _tracks);
+            if (fragment == null) return null;
+            foreach (var run in fragment.Runs.Where(static r => r.Track.IsVideo))
+                times.AddRange(run.Samples.Select(s => (s.Decode + s.Offset - run.Track.EditStart) / (double)run.Track.TimeScale));
+        }
+        times.Sort();
+        return times.ToArray();
+    }
+
+    /// <summary>
     /// A media segment with the times before <paramref name="seconds"/> after its first picture drawn in, or the
     /// segment as it is when it holds no fragment this can retime.
     /// </summary>

@@ -71,16 +71,21 @@ public sealed partial class StreamVideoPlayer
 
     private double FrameSeconds => 1.0 / (_frameRate > 0 ? _frameRate : DefaultFrameRate);
 
-    /// <summary>The presentation time of a decoded picture: the session's first one and a frame for each after it.</summary>
+    /// <summary>
+    /// The presentation time of a decoded picture: a fragmented stream's by its fragments' own times (libvlc tells its
+    /// frame rate late, if at all), any other's the session's first one and a frame for each after it.
+    /// </summary>
     private double PictureTime(long sequence)
     {
+        if (_session?.Input is HlsSegmentInput { IsFragmentedMp4: true } fragments)
+        {
+            double time = fragments.PictureTime(sequence, FrameSeconds) ?? fragments.TimeOffset + (sequence - 1) * FrameSeconds;
+            // libvlc reads fragments as a live stream and, when they come late, throws pictures away to catch up: its
+            // clock (which otherwise lags the pictures) then tells that the count fell behind.
+            // (Not on a seek's way to its target, whose times are drawn in.)
+            return _seeking ? time : Math.Max(time, fragments.FragmentClockOffset + _session.TimeMilliseconds / 1000.0);
+        }
         double start = _session?.Input is HlsSegmentInput input ? input.TimeOffset : _sessionStart;
-        double counted = start + (sequence - 1) * FrameSeconds;
-        // libvlc reads fragments as a live stream and, when they come late, throws pictures away to catch up: its
-        // clock (which otherwise lags the pictures) then tells that the count fell behind.
-        // (Not on a seek's way to its target, whose times are drawn in.)
-        if (!_seeking && _session?.Input is HlsSegmentInput { IsFragmentedMp4: true } fragments)
-            return Math.Max(counted, fragments.FragmentClockOffset + _session.TimeMilliseconds / 1000.0);
-        return counted;
+        return start + (sequence - 1) * FrameSeconds;
     }
 }

@@ -468,6 +468,7 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     {
         if (_session == null) return;
         var (width, height, rate) = _session.VideoTrack();
+        if (rate <= 0 && _session.Input is HlsSegmentInput fragments) rate = fragments.FragmentFrameRate;
         if (width > 0 && height > 0 && _texture == null)
         {
             _width = width;

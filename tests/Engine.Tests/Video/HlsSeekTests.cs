@@ -31,6 +31,26 @@ public class HlsSeekTests
         kit.Until(() => kit.Player.CurrentTime > 0.5 || kit.Types.Contains(VideoEventType.Error), "play to begin");
         kit.AssertNoError();
 
+        LandsAndPlaysOn(kit, kind, target);
+    }
+
+    [Theory]
+    [InlineData(NumberedKind.Fmp4Hls, 1.5)]
+    [InlineData(NumberedKind.Fmp4HlsBFrames, 2.9)]
+    public void A_seek_before_the_first_picture_lands_on_the_frame_asked_for(NumberedKind kind, double target)
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, SlowServerTests.Serve(server, kind, new VideoServeMode()));
+        // The bar tapped at once: libvlc tells a fragmented stream's frame rate only some pictures in, if at all.
+        kit.UntilEvent(VideoEventType.ReadyToPlay);
+        Assert.Null(kit.Player.Texture);
+        LandsAndPlaysOn(kit, kind, target);
+    }
+
+    /// <summary>Seeks to the target, checks the landing's picture and clock, then that play goes on frame by frame to the end.</summary>
+    private static void LandsAndPlaysOn(VideoTestKit kit, NumberedKind kind, double target)
+    {
         kit.Player.Seek(target);
         kit.Until(() => !kit.Player.IsSeeking, "the seek");
         int landed = NumberedMedia.FrameOf(kind, kit.Player.Texture!) ?? -1;

@@ -67,7 +67,8 @@ public class HlsStreamTests
             next = offset + length;
         }
         var asked = server.Backend.Requests.Where(r => r.Path == $"/{stream}/{file}").Select(r => r.Headers.GetValueOrDefault("Range", "(whole file)")).ToList();
-        Assert.Equal(expected, asked);
+        // An init section and the first segment are asked for together, in either order.
+        Assert.Equal(expected.Order(), asked.Order());
     }
 
     [Fact]

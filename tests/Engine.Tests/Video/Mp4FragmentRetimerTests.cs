@@ -47,6 +47,26 @@ public class Mp4FragmentRetimerTests
         Assert.InRange(kept.Count, fromTarget - 1, fromTarget + 1); // ffprobe shifts the tracks by their priming, a sound packet's worth
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)] // pictures stored out of the order they show
+    public void The_pictures_times_are_those_ffprobe_reads_in_the_order_they_show(int bFrames)
+    {
+        var (init, segment) = Made(bFrames);
+        var shown = Probe(init, segment).Where(static s => s.Kind == "video").Select(static s => s.Pts).Order().ToList();
+
+        var retimer = Mp4FragmentRetimer.For(init)!;
+        var times = retimer.VideoPictureSeconds(segment);
+
+        Assert.NotNull(times);
+        Assert.Equal(shown.Count, times!.Length);
+        // ffprobe shifts the whole clip by the sound's priming: the steps between pictures tell.
+        for (int i = 0; i < shown.Count; i++) Assert.Equal(shown[i] - shown[0], times[i] - times[0], 1.0 / 1000);
+        Assert.Equal(1.0, times[0], 1.0 / 1000); // the second one-second segment, on the media's own clock
+        Assert.Equal(retimer.VideoStartSeconds(segment)!.Value, times[0], 1.0 / 1000);
+        Assert.Null(retimer.VideoPictureSeconds(segment[..(segment.Length / 2)]));
+    }
+
     [Fact]
     public void A_fragment_it_cannot_read_stays_as_it_is()
     {
