@@ -204,10 +204,24 @@ internal sealed class SceneRegistry
             scene.IsBuilding = more;
             if (more) return true;
             _finished = true;
-            if (!scene.IsLoaded) return false;
+            if (!scene.IsLoaded)
+            {
+                Drop();
+                return false;
+            }
             if (mode == LoadSceneMode.Single) EngineRuntime.Time.OnSceneLoaded();
             Raise(() => registry.SceneLoaded?.Invoke(scene, mode));
             return false;
+        }
+
+        /// <summary>Ends the parts left of a build given up, innermost first, so their clean-up (finally) runs.</summary>
+        private void Drop()
+        {
+            while (_routines.TryPop(out var routine))
+            {
+                try { (routine as IDisposable)?.Dispose(); }
+                catch (Exception e) { EngineLog.Exception(e); }
+            }
         }
 
         /// <summary>Runs the innermost routine to its next yield; true while any part is left.</summary>
@@ -251,7 +265,7 @@ internal sealed class SceneRegistry
             catch (Exception e)
             {
                 EngineLog.Exception(e);
-                _routines.Clear();
+                Drop();
                 return false;
             }
             finally

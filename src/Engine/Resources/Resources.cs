@@ -367,15 +367,21 @@ public static class Resources
             _released.Remove(key);
     }
 
-    /// <summary>Forgets every cached asset so the next load reads the file again; done in a later frame.</summary>
+    /// <summary>
+    /// Lets go of every cached asset, in a later frame: the next load of one that something still holds takes that one
+    /// back (never a second copy of it), of one collected reads its file again.
+    /// </summary>
     public static AsyncOperation UnloadUnusedAssets()
     {
         EngineRuntime.AssertMainThread();
         var op = new AsyncOperation();
         EngineRuntime.Loop.AddOperation(new DelegateStep(() =>
         {
+            foreach (var (key, weak) in _released)
+                if (!weak.TryGetTarget(out _)) _released.Remove(key);
+            foreach (var (key, cached) in _cache)
+                if (!cached.Asset.IsDestroyed) _released[key] = new WeakReference<EngineObject>(cached.Asset);
             _cache.Clear();
-            _released.Clear();
             op.Finish();
             return true;
         }));

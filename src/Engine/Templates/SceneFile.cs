@@ -10,6 +10,9 @@ public static class SceneFile
 {
     public const string Folder = "Scenes";
 
+    /// <summary>Objects built from scene files so far: a count for checking how a build spreads over frames.</summary>
+    public static long ObjectsRead => TemplateReader.SceneObjectsBuilt;
+
     /// <summary>
     /// Builds the file's objects into the scene being built (else the active one), under their own names; creation and
     /// enable hooks run once every object and field is in place. Throws <see cref="FileNotFoundException"/> when the file
@@ -28,11 +31,22 @@ public static class SceneFile
     /// <see cref="Build"/> in two parts of a scene builder routine, for a scene loaded over several frames: the first
     /// reads the file and adds its roots switched off, the next frame's switches them on as the file has them (every
     /// creation and enable hook runs then, as in <see cref="Build"/>). A scene unloaded in between destroys the objects
-    /// with no hook run; a scene loaded at once runs both parts in the call.
+    /// with no hook run; a scene loaded at once runs both parts in the call. Given <paramref name="between"/>, the
+    /// read itself is spread: the file is parsed on a worker and its objects built and filled one at a time, with
+    /// <paramref name="between"/>'s routine yielded after each (a builder's share of each frame).
     /// </summary>
-    public static IEnumerator BuildInParts(string path)
+    public static IEnumerator BuildInParts(string path, Func<IEnumerator>? between = null)
     {
-        var roots = Read(path);
+        List<GameObject> roots;
+        if (between == null)
+        {
+            roots = Read(path);
+        }
+        else
+        {
+            roots = new List<GameObject>();
+            yield return TemplateReader.ReadSceneInSlices(Find(path), between, roots);
+        }
         var active = new bool[roots.Count];
         for (int i = 0; i < roots.Count; i++)
         {
@@ -46,11 +60,12 @@ public static class SceneFile
         WakeRoots(roots);
     }
 
-    private static List<GameObject> Read(string path)
+    private static List<GameObject> Read(string path) => TemplateReader.ReadScene(Find(path));
+
+    private static string Find(string path)
     {
         EngineRuntime.AssertMainThread();
-        var file = AssetFiles.FindJson(path, "Scene file") ?? throw new FileNotFoundException($"Scene file '{path}' was not found.", path);
-        return TemplateReader.ReadScene(file);
+        return AssetFiles.FindJson(path, "Scene file") ?? throw new FileNotFoundException($"Scene file '{path}' was not found.", path);
     }
 
     private static void WakeRoots(List<GameObject> roots)

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Text.Json;
 
 namespace BravikWorld.Engine;
@@ -14,6 +15,9 @@ internal sealed class TemplateReader
 {
     private static readonly HashSet<string> FilesBeingRead = new(StringComparer.Ordinal);
     private static readonly string[] ObjectKeys = { "name", "active", "layer", "tag", "transform", "components", "children" };
+
+    /// <summary>Objects built from scene files so far, by every engine of the process (main thread only).</summary>
+    internal static long SceneObjectsBuilt { get; private set; }
 
     private readonly string _file;
     private readonly bool _asTemplate;
@@ -49,16 +53,48 @@ internal sealed class TemplateReader
     {
         var reader = new TemplateReader(file, asTemplate: false);
         using var document = reader.Parse();
+        return reader.Run(reader.SceneRoots(document), null);
+    }
+
+    /// <summary>
+    /// <see cref="ReadScene"/> spread over frames: the file is parsed on a worker, then its objects are built and
+    /// their fields filled one at a time, <paramref name="between"/>'s routine yielded after each (the caller's
+    /// share of a frame). The roots go into <paramref name="roots"/> once every object and field is in place; read
+    /// halfway when the routine fails or is dropped, the objects built so far are destroyed.
+    /// </summary>
+    public static IEnumerator ReadSceneInSlices(string file, Func<IEnumerator> between, List<GameObject> roots)
+    {
+        var reader = new TemplateReader(file, asTemplate: false);
+        var parsing = Task.Run(reader.Parse);
+        while (!parsing.IsCompleted) yield return null;
+        using var document = parsing.GetAwaiter().GetResult();
+        var elements = reader.SceneRoots(document);
+        reader.Enter();
+        bool read = false;
+        try
+        {
+            foreach (var _ in reader.Steps(elements, null)) yield return between();
+            read = true;
+        }
+        finally
+        {
+            reader.Leave(destroyBuilt: !read);
+        }
+        roots.AddRange(reader._roots);
+    }
+
+    private List<JsonElement> SceneRoots(JsonDocument document)
+    {
         var top = document.RootElement;
-        if (top.ValueKind != JsonValueKind.Object) throw reader.Fail(null, "a scene file is an object {\"roots\": [...]}");
+        if (top.ValueKind != JsonValueKind.Object) throw Fail(null, "a scene file is an object {\"roots\": [...]}");
         var roots = new List<JsonElement>();
         foreach (var property in top.EnumerateObject())
         {
             if (property.Name != "roots" || property.Value.ValueKind != JsonValueKind.Array)
-                throw reader.Fail(null, $"a scene file has one key, \"roots\" (an array of objects), not \"{property.Name}\"");
+                throw Fail(null, $"a scene file has one key, \"roots\" (an array of objects), not \"{property.Name}\"");
             roots.AddRange(property.Value.EnumerateArray());
         }
-        return reader.Run(roots, null);
+        return roots;
     }
 
     private JsonDocument Parse()
@@ -75,26 +111,47 @@ internal sealed class TemplateReader
 
     private List<GameObject> Run(IEnumerable<JsonElement> roots, string? defaultRootName)
     {
-        if (!FilesBeingRead.Add(_file)) throw Fail(null, "it refers to itself through its asset references");
+        Enter();
+        bool read = false;
         try
         {
-            foreach (var root in roots) BuildObject(root, null, defaultRootName);
-            foreach (var (component, objectPath, fields) in _pending) FillFields(component, objectPath, fields);
+            foreach (var _ in Steps(roots, defaultRootName)) { }
+            read = true;
             return _roots;
-        }
-        catch
-        {
-            // Half-built objects never join a scene; destroying them drops their components from the engine's lists.
-            foreach (var root in _roots) EngineRuntime.Objects.DestroyNow(root);
-            throw;
         }
         finally
         {
-            FilesBeingRead.Remove(_file);
+            Leave(destroyBuilt: !read);
         }
     }
 
-    private GameObject BuildObject(JsonElement json, GameObject? parent, string? defaultName)
+    private void Enter()
+    {
+        if (!FilesBeingRead.Add(_file)) throw Fail(null, "it refers to itself through its asset references");
+    }
+
+    private void Leave(bool destroyBuilt)
+    {
+        FilesBeingRead.Remove(_file);
+        // Half-built objects never join a scene; destroying them drops their components from the engine's lists.
+        if (destroyBuilt) foreach (var root in _roots) EngineRuntime.Objects.DestroyNow(root);
+    }
+
+    /// <summary>Builds the objects, then fills the fields, so paths may point forward; a step after each object and each component's fields.</summary>
+    private IEnumerable<int> Steps(IEnumerable<JsonElement> roots, string? defaultRootName)
+    {
+        foreach (var root in roots)
+            foreach (var step in BuildObject(root, null, defaultRootName)) yield return step;
+        for (int i = 0; i < _pending.Count; i++)
+        {
+            var (component, objectPath, fields) = _pending[i];
+            FillFields(component, objectPath, fields);
+            yield return 0;
+        }
+    }
+
+    /// <summary>Builds an object and its children in the file's order, a step before each child and once it is complete.</summary>
+    private IEnumerable<int> BuildObject(JsonElement json, GameObject? parent, string? defaultName)
     {
         var parentPath = parent == null ? null : PathOf(parent);
         if (json.ValueKind != JsonValueKind.Object) throw Fail(parentPath, $"an object must be a JSON object, found {RecordReader.Describe(json)}");
@@ -104,14 +161,29 @@ internal sealed class TemplateReader
         var path = parentPath == null ? name : parentPath + "/" + name;
 
         var go = new GameObject(name, null, register: false) { IsTemplateAsset = _asTemplate };
+        if (!_asTemplate) SceneObjectsBuilt++;
         _byPath.TryAdd(path, go);
         _paths[go] = path;
         if (parent != null) go.Transform.AttachChildSilently(parent.Transform);
         else _roots.Add(go);
-        foreach (var property in json.EnumerateObject()) ReadObjectKey(go, path, property);
+        foreach (var property in json.EnumerateObject())
+        {
+            if (property.Name != "children")
+            {
+                ReadObjectKey(go, path, property);
+                continue;
+            }
+            if (property.Value.ValueKind != JsonValueKind.Array) throw Fail(path, "\"children\" must be an array");
+            foreach (var child in property.Value.EnumerateArray())
+            {
+                // Each object is built in a step of its own, its parent's before its children's.
+                yield return 0;
+                foreach (var step in BuildObject(child, go, null)) yield return step;
+            }
+        }
         // After the components, so that a replaced transform (a UI rect) gets the placement.
         if (json.TryGetProperty("transform", out var transform)) ApplyTransform(go, path, transform);
-        return go;
+        yield return 0;
     }
 
     private string PathOf(GameObject go) => _paths[go];
@@ -140,10 +212,6 @@ internal sealed class TemplateReader
             case "components":
                 if (value.ValueKind != JsonValueKind.Array) throw Fail(path, "\"components\" must be an array");
                 foreach (var entry in value.EnumerateArray()) AddComponent(go, path, entry);
-                break;
-            case "children":
-                if (value.ValueKind != JsonValueKind.Array) throw Fail(path, "\"children\" must be an array");
-                foreach (var child in value.EnumerateArray()) BuildObject(child, go, null);
                 break;
             default:
                 throw Fail(path, $"unknown key \"{property.Name}\" (an object has {string.Join(", ", ObjectKeys)})");

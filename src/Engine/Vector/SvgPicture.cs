@@ -31,6 +31,7 @@ public sealed partial class SvgPicture : EngineObject
         _withRastersInFlight.Clear();
         _drawScale = 1f;
         RastersMadeInDraws = 0;
+        RastersMadeOnMainThread = 0;
         FilesParsedInLoads = 0;
         _startedAhead = 0;
         _aheadFrame = -1;
@@ -87,6 +88,9 @@ public sealed partial class SvgPicture : EngineObject
 
     /// <summary>Rasters a draw had to make itself, none being ready or on the way (tests read it).</summary>
     internal static int RastersMadeInDraws { get; private set; }
+
+    /// <summary>Rasters made on the main thread, in draws or for a texture asked for, none being ready or on the way.</summary>
+    public static int RastersMadeOnMainThread { get; private set; }
 
     /// <summary>Told of each picture a draw had to rasterise itself (tests listen).</summary>
     internal static event Action<SvgPicture>? MadeInDraw;
@@ -299,6 +303,17 @@ public sealed partial class SvgPicture : EngineObject
     }
 
     /// <summary>
+    /// Starts on a worker the raster <see cref="GetTexture"/> of the same size would make, unless it is made or on
+    /// the way already: a texture asked for a frame or two later is then taken (or waited for) instead of made.
+    /// </summary>
+    public void PrepareTextureAhead(int pixelWidth, int pixelHeight)
+    {
+        EngineRuntime.AssertMainThread();
+        var key = AspectKey(pixelWidth, pixelHeight);
+        if (Cached(key) == null) StartAhead(key);
+    }
+
+    /// <summary>
     /// Hands back a texture <see cref="GetTexture"/> gave: once every holder has, the cache keeps it as a size last
     /// drawn now and may let go of it when room is needed. A texture not handed out by this picture is left alone.
     /// </summary>
@@ -404,6 +419,7 @@ public sealed partial class SvgPicture : EngineObject
             MadeInDraw?.Invoke(this);
         }
         // Needed in this draw: made here and now.
+        RastersMadeOnMainThread++;
         var job = SvgRasterWorkers.Rent();
         job.Set(this, _picture, _source, key);
         SvgRasterWorkers.RunNow(job);

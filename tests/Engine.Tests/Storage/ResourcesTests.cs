@@ -86,6 +86,25 @@ public class ResourcesTests : IDisposable
         Assert.Equal("{}", Resources.Load<TextAsset>("Texts/Empty")!.Text);
     }
 
+    [Fact]
+    public void An_unload_of_unused_assets_gives_back_one_still_held_as_the_same_asset_and_lets_go_of_the_rest()
+    {
+        var heldElsewhere = Resources.Load<Texture2D>("Picture")!;
+        var collected = LoadUnheld();
+
+        var op = Resources.UnloadUnusedAssets();
+        for (int frame = 0; frame < 10 && !op.IsDone; frame++) _engine.Step();
+        Assert.True(op.IsDone);
+        Assert.Equal(0, Resources.CachedCount);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        // Still held by someone: the same picture, never a second copy of it.
+        Assert.Same(heldElsewhere, Resources.Load<Texture2D>("Picture"));
+        Assert.False(collected.TryGetTarget(out _), "an asset nothing held stayed in memory");
+        Assert.Equal("{}", Resources.Load<TextAsset>("Texts/Empty")!.Text);
+    }
+
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private WeakReference<TextAsset> LoadUnheld()
     {

@@ -21,6 +21,11 @@ public class TemplateLinker : Behaviour
 {
     public static List<string> Journal { get; } = new();
 
+    /// <summary>Every linker made since the journal was last cleared, live or not.</summary>
+    public static List<TemplateLinker> Made { get; } = new();
+
+    public TemplateLinker() => Made.Add(this);
+
     public TemplateLinker? Partner;
     public GameObject? Other;
     public Texture2D? Picture;

@@ -34,8 +34,8 @@ public static class HouseSceneBuilder
     /// <summary>Builds the house in parts, one a frame when loaded asynchronously (under the loader's cover).</summary>
     public static IEnumerator Build(BravikWorld.Engine.Scene scene)
     {
-        // The file's objects are read in one frame and woken in the next: each is a long frame on a first visit.
-        yield return SceneFile.BuildInParts(SceneFile.Folder + "/" + SceneName);
+        // The file's objects are read as many a frame as the share of building allows, and woken in the next frame.
+        yield return SceneFile.BuildInParts(SceneFile.Folder + "/" + SceneName, new BravikWorld.Shell.CoverBuildBudget().NextPart);
         // Drop areas (mouths, bodies) only answer dragged items; taps go to what lies behind them.
         Required<KezRaycastCamera>().mask = new LayerMask { Value = Physics2D.DefaultRaycastLayers & ~(1 << HousePlayMascot.AreaLayer) };
         yield return MascotDefaults.Load();

@@ -61,8 +61,8 @@ public static class SecondHouseSceneBuilder
     /// <summary>Builds Mobo's house in parts, one a frame when loaded asynchronously (under the loader's cover).</summary>
     public static IEnumerator Build(BravikWorld.Engine.Scene scene)
     {
-        // The file's objects are read in one frame and woken in the next.
-        yield return SceneFile.BuildInParts(SceneFile.Folder + "/" + SceneName);
+        // The file's objects are read as many a frame as the share of building allows, and woken in the next frame.
+        yield return SceneFile.BuildInParts(SceneFile.Folder + "/" + SceneName, new BravikWorld.Shell.CoverBuildBudget().NextPart);
         yield return MascotDefaults.Load();
         MascotDefaults.Register();
         SecondHouseMascots.Place(MascotKind.Mobo, MascotDefaults.MoboActorId, MoboStart);

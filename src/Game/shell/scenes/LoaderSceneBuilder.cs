@@ -30,13 +30,7 @@ public static class LoaderSceneBuilder
         var group = loadingScreen.AddComponent<CanvasGroup>();
         var background = UiBuilder.CreatePanel(loadingScreen.Transform, "Background", LoadingBackground);
         background.RectTransform.Stretch();
-        // One picture for every run: a picture read anew each run would hold a texture of its own for good.
-        var art = _art.Value;
-        if (!EngineObject.IsAlive(art.Picture))
-        {
-            art.Picture = Resources.Load<SvgPicture>(LoadingPicture);
-            art.Texture = null;
-        }
+        var art = Art();
         var picture = art.Picture;
         if (picture != null)
         {
@@ -80,6 +74,25 @@ public static class LoaderSceneBuilder
     public static void PreparePictures() => Resources.PrepareReferencedPictures(PicturesAhead);
 
     private static readonly PerEngineState<LoadingArt> _art = new();
+
+    // One picture for every run: a picture read anew each run would hold a texture of its own for good.
+    private static LoadingArt Art()
+    {
+        var art = _art.Value;
+        if (EngineObject.IsAlive(art.Picture)) return art;
+        art.Picture = Resources.Load<SvgPicture>(LoadingPicture);
+        art.Texture = null;
+        return art;
+    }
+
+    /// <summary>Starts on a worker the loading screen's picture at its size, when no run has made it yet, so the scene's build takes it.</summary>
+    public static void PrepareArtAhead()
+    {
+        var art = Art();
+        if (art.Texture != null || art.Picture is not { } picture) return;
+        var size = picture.NaturalSize * ArtScale;
+        picture.PrepareTextureAhead((int)size.X, (int)size.Y);
+    }
 
     private sealed class LoadingArt
     {

@@ -69,8 +69,11 @@ public sealed class LwLoader : Behaviour
         state.OnCompletedLoad = onCompletedLoad;
         state.RunStartFrame = Time.FrameCount;
         BlockInput();
-        // The next scene's pictures are read on a worker while the cover fades in.
+        // The next scene's pictures are read on a worker while the cover fades in, and the loading image's pictures
+        // rasterised there before the loader scene shows them.
         SceneManager.Prepare(sceneName);
+        LoaderSceneBuilder.PrepareArtAhead();
+        MinigameScreenLoaderHelper.ReadAhead(SceneArgs<MinigameType>.Args);
         if (sceneName is BravikWorld.Playables.PlayablesRoute.PlayablesScene or nameof(SceneID.Jobs) && GameSession.SessionStarted && GameSession.LastMiniGamePlayed is { MinigamePath.Length: > 0 } played)
             Resources.PrepareReferencedPictures(played.MinigamePath);
         // An episode's player opens as its scene is built: the video engine loads on a worker meanwhile.
@@ -112,6 +115,7 @@ public sealed class LwLoader : Behaviour
         state.OnCompletedLoad = onCompletedLoad;
         UseLoaderType = LoaderType.InOutHasWhiteOverlay;
         BlockInput();
+        LoaderSceneBuilder.PrepareArtAhead();
         yield return WaitFor(SceneManager.LoadSceneAsync(LOADER_SCENE, LoadSceneMode.Additive));
         yield return GetMyself();
         state.Loader?._sceneFader?.Initialize(UseLoaderType);

@@ -38,16 +38,45 @@ public sealed class MinigameScreenLoaderHelper : Behaviour
         _loadingPlayable = player;
     }
 
+    /// <summary>
+    /// Starts on workers the rasters of the loading pictures the run for <paramref name="type"/> will show, so the
+    /// loading image's creation a frame later takes them instead of rasterising them itself.
+    /// </summary>
+    public static void ReadAhead(MinigameType type)
+    {
+        if (type == 0) return;
+        var screens = Resources.Load<MinigamesLoadingScreensConfiguration>(MinigamesLoadingScreensConfiguration.AssetName);
+        var assets = Resources.Load<MinigamesLoadingAssetsConfiguration>(MinigamesLoadingAssetsConfiguration.AssetName);
+        if (AssetsFor(type, screens, assets) is not { Assets: { } chosen }) return;
+        PrepareAhead(chosen.BackgroundFrames);
+        PrepareAhead(chosen.TitleBackground);
+    }
+
+    private static void PrepareAhead(SvgPicture? picture)
+    {
+        if (picture == null) return;
+        var size = picture.NaturalSize;
+        picture.PrepareTextureAhead((int)size.X, (int)size.Y);
+    }
+
+    /// <summary>The loading screen's entry for a game (null when it has none) and the pictures of its loading type.</summary>
+    private static (MinigameLoadingAnimation Entry, MinigameLoadingAssetsType? Assets)? AssetsFor(MinigameType type,
+        MinigamesLoadingScreensConfiguration? screens, MinigamesLoadingAssetsConfiguration? assets)
+    {
+        if (type == 0 || screens == null) return null;
+        var entry = screens.Find(type);
+        if (entry == null || entry.Minigame == 0) return null;
+        if (entry.GameLoadingType == LoadingType.None || assets == null) return (entry, null);
+        return (entry, assets.Find(entry.GameLoadingType));
+    }
+
     protected override void Awake()
     {
         var type = SceneArgs<MinigameType>.Args;
         SceneArgs<MinigameType>.Args = 0;
-        if (type == 0 || loadingScreens == null) return;
-        var entry = loadingScreens.Find(type);
-        if (entry == null || entry.Minigame == 0) return;
+        if (AssetsFor(type, loadingScreens, loadingScreensAssets) is not var (entry, chosen)) return;
         NeedWhiteFade = entry.NeedWhiteFade;
-        if (entry.GameLoadingType == LoadingType.None || loadingScreensAssets == null) return;
-        _minigameLoadingAssets = loadingScreensAssets.Find(entry.GameLoadingType);
+        _minigameLoadingAssets = chosen;
         if (_minigameLoadingAssets == null) return;
         Show(_loadingSceenBackground, _minigameLoadingAssets.BackgroundFrames);
         Show(_titleBackground, _minigameLoadingAssets.TitleBackground);

@@ -99,6 +99,51 @@ public class HouseSwitchTests
         Application.Quit();
     }
 
+    [Fact]
+    public void On_a_slow_machine_the_house_file_is_read_an_object_a_frame_under_the_cover_and_the_house_then_works()
+    {
+        var options = new EngineOptions { Headless = true, DataDirectory = TempDir(), SceneName = "Menu" };
+        using var host = BravikWorld.App.Program.Start(options, new HeadlessBackend(), out _)!;
+        // A share of no time: every part of a build under the cover waits for a frame of its own.
+        CoverBuildBudget.FrameMilliseconds = 0;
+        Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading, 1200), "the menu never took taps");
+        host.Step(30);
+
+        MenuSession.Tap(frames => host.Step(frames), EngineObject.FindFirstObjectByType<HouseTile>()!);
+        long read = 0, most = 0;
+        int readingFrames = 0;
+        bool uncoveredWhileReading = false;
+        for (int frame = 0; frame < 3000 && EngineObject.FindFirstObjectByType<BravikWorld.HouseWorld.House>()?.IsHouseReady != true; frame++)
+        {
+            long before = SceneFile.ObjectsRead;
+            host.Step();
+            long now = SceneFile.ObjectsRead - before;
+            read += now;
+            most = Math.Max(most, now);
+            if (now > 0) readingFrames++;
+            uncoveredWhileReading |= now > 0 && !Covered();
+        }
+
+        Assert.True(EngineObject.FindFirstObjectByType<BravikWorld.HouseWorld.House>()?.IsHouseReady == true, "the house never opened");
+        Assert.True(read >= 150, "the house's files gave " + read + " objects");
+        // The house file's objects came one a frame; the largest read in one frame is the festival part's own small file.
+        Assert.True(readingFrames >= 150, "the objects were read in " + readingFrames + " frames");
+        Assert.True(most <= HouseFestivalObjects, "one frame read " + most + " objects");
+        Assert.False(uncoveredWhileReading, "the cover lifted while the house was read");
+
+        // The house works: its rooms' slots are wired, both mascots stand in it, its home button leads back to the menu.
+        Assert.NotEmpty(EngineObject.FindObjectsByType<BravikWorld.House.HouseSectionSwitcher>());
+        Assert.Equal(2, EngineObject.FindObjectsByType<ActorBridge>().Length);
+        host.Step(60);
+        MenuSession.Tap(frames => host.Step(frames), HouseFromMenu.ScreenButton("Home Button"));
+        Assert.True(host.StepUntil(() => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true && !SceneSwitcher.IsLoading
+            && EngineObject.FindFirstObjectByType<LwLoader>() == null, 3000), "the menu never came back");
+        Application.Quit();
+    }
+
+    // The festival part's file, read whole in a part of the house's build.
+    private const int HouseFestivalObjects = 38;
+
     /// <summary>The bark food makes Bravik say.</summary>
     private const int FoodBark = 1;
 }

@@ -15,12 +15,14 @@ namespace BravikWorld.Tests.ShellScenes;
 public sealed class MenuReturnCoverTests
 {
     [Theory]
-    [InlineData(MinigameType.GameTangram)]
-    [InlineData(MinigameType.BookHappyAndSad)]
-    public void The_tiles_and_tabs_of_the_page_come_back_to_are_rasterised_under_the_cover(MinigameType type)
+    [InlineData(MinigameType.GameTangram, false)]
+    [InlineData(MinigameType.BookHappyAndSad, false)]
+    [InlineData(MinigameType.GameTangram, true)]
+    public void The_tiles_and_tabs_of_the_page_come_back_to_are_rasterised_under_the_cover(MinigameType type, bool houseFirst)
     {
         string data = Consent.ConsentSeed.Agreed(Directory.CreateTempSubdirectory("bw-menu-return-").FullName);
         using var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = data }, new HeadlessBackend(), out _)!;
+        if (houseFirst) MenuReturnJourney.IntoHouseAndHome(host);
         MenuReturnJourney.IntoGameAndHome(host, type);
         // The frame the cover lifts in draws uncovered: what draws make from it on is counted.
         using var made = new PicturesMadeInDraws();

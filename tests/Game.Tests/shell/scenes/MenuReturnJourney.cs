@@ -24,6 +24,23 @@ internal static class MenuReturnJourney
         MenuFromSplash.Tap(host, home!);
     }
 
+    /// <summary>Opens the house from its tile and taps its home button, stepping until the menu takes taps again.</summary>
+    public static void IntoHouseAndHome(EngineHost host)
+    {
+        Assert.True(MenuFromSplash.ReachMenu(host), "the menu never became ready");
+        host.Step(60);
+        MenuFromSplash.Tap(host, EngineObject.FindObjectsByType<HouseTile>().Single(static t => t.GameObject.ActiveInHierarchy));
+        Assert.True(host.StepSettledUntil(static () => EngineObject.FindFirstObjectByType<BravikWorld.HouseWorld.House>()?.IsHouseReady == true
+            && EngineObject.FindFirstObjectByType<LwLoader>() == null, 1800), "the house never opened");
+        host.Step(60);
+        MenuFromSplash.Tap(host, EngineObject.FindObjectsByType<Button>(true).Single(static b => b.GameObject.Name == "Home Button"));
+        Assert.True(StepUntilUncovered(host), "the menu never came back from the house");
+        // Its page is built and its tiles pop in once the cover has gone; the strip is brought back to the main page.
+        host.Step(180);
+        EngineObject.FindFirstObjectByType<MenuScrollView>()!.SwitchMenuCategory(GameMenuCategoryType.Main, true);
+        host.Step(60);
+    }
+
     /// <summary>Settled frames until the one the menu is uncovered in; <paramref name="beforeEach"/> runs before each.</summary>
     public static bool StepUntilUncovered(EngineHost host, Action? beforeEach = null)
     {
