@@ -25,6 +25,7 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
     private const int GlSrcAlpha = 0x0302;
     private const int GlOneMinusSrcAlpha = 0x0303;
     private const int GlOne = 1;
+    private const int GlZero = 0;
     private const int GlFuncAdd = 0x8006;
 
     // Grey and light on top of raylib's default textured, vertex-coloured pixel.
@@ -515,12 +516,19 @@ void main()
     /// <summary>Scissors a rectangle of the logical screen (within the part being drawn), in window pixels.</summary>
     private void ScissorScreen(Rect r)
     {
+        var s = ScissorRect(r);
+        // A rectangle over the whole window cuts nothing away: the scissor stays off.
+        if (s.XMin <= 0 && s.YMin <= 0 && s.XMax >= RL.GetScreenWidth() && s.YMax >= RL.GetScreenHeight()) WindowScissor(null);
+        else WindowScissor(s);
+    }
+
+    /// <summary>The window's scissor for a rectangle of the logical screen (within the part being drawn), rows from the top.</summary>
+    private RectInt ScissorRect(Rect r)
+    {
         if (_part is { } part) r = Intersect(r, part);
         int x0 = (int)MathF.Round(r.XMin * _scale + _offsetX), y0 = (int)MathF.Round(r.YMin * _scale + _offsetY);
         int x1 = (int)MathF.Round(r.XMax * _scale + _offsetX), y1 = (int)MathF.Round(r.YMax * _scale + _offsetY);
-        // A rectangle over the whole window cuts nothing away: the scissor stays off.
-        if (x0 <= 0 && y0 <= 0 && x1 >= RL.GetScreenWidth() && y1 >= RL.GetScreenHeight()) WindowScissor(null);
-        else WindowScissor(new RectInt(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0)));
+        return new RectInt(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
     /// <summary>Sets the window's scissor (window pixels; null for none) where it changes: each change draws raylib's batch.</summary>
@@ -530,8 +538,9 @@ void main()
         FlushOwn();
         _windowScissor = scissor;
         _batchKnown = false;
-        if (scissor is { } s) RL.BeginScissorMode(s.X, s.Y, s.Width, s.Height);
-        else RL.EndScissorMode();
+        if (scissor is not { } s) RL.EndScissorMode();
+        else if (_keepingLayers) RL.BeginScissorMode(s.X, RL.GetScreenHeight() - s.Y - s.Height, s.Width, s.Height);
+        else RL.BeginScissorMode(s.X, s.Y, s.Width, s.Height);
     }
 
     private static Rect Intersect(Rect a, Rect b)
@@ -795,5 +804,6 @@ void main()
         if (_ownsFont) RL.UnloadFont(_font);
         if (_captureLoaded) RL.UnloadRenderTexture(_capture);
         DisposeHeld();
+        DisposeKept();
     }
 }
