@@ -66,6 +66,35 @@ public class KeptLayersWindowTests
         Directory.Delete(dir, recursive: true);
     }
 
+    [SkippableFact]
+    public void Layers_that_are_never_shown_again_are_kept_only_now_and_then()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = Directory.CreateTempSubdirectory("bw-kept-wasted-").FullName;
+        using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1280, WindowHeight = 720, DataDirectory = dir, TargetFrameRate = 0 });
+        var device = (RaylibRenderDevice)host.Backend.Device;
+        device.ReadWindowAtFrameEnd = true;
+        SceneKit.Camera(background: Color.Blue);
+        // A sparkle far off, drawn before everything, comes and goes every frame: the calls after it move up and
+        // down a place, so what was kept under the mascot no longer stands for the same calls.
+        var sparkle = SceneKit.Sprite("sparkle", Color.White, new Vector3(-7f, 4f, 0f), order: -5, size: 0.3f);
+        Gradient("wall", new Vector3(0.3f, 0f, 0f), -2);
+        var mascot = SceneKit.Sprite("mascot", new Color(1f, 0f, 0f, 0.5f), size: 1f);
+        host.Step(4);
+
+        const int frames = 180;
+        int kept = device.LayersKept, parts = device.PartFramesDrawn;
+        for (int frame = 1; frame <= frames; frame++)
+        {
+            sparkle.GameObject.SetActive(frame % 2 == 0);
+            Breathe(host, mascot);
+        }
+        Assert.True(device.PartFramesDrawn - parts > frames * 3 / 4, "the frames were not drawn in part");
+        Assert.True(device.LayersKept - kept <= frames / 2, $"layers were kept {device.LayersKept - kept} times in {frames} frames, hardly ever shown again");
+        Assert.Equal(0, WindowPixelsDifferingFromWholeFrame(host, device));
+        Directory.Delete(dir, recursive: true);
+    }
+
     /// <summary>A smoothed 16-texel picture shading from clear to opaque across and from red to blue up, two units wide.</summary>
     private static SpriteRenderer Gradient(string name, Vector3 position, int order)
     {

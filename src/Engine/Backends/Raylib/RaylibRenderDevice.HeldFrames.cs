@@ -376,6 +376,7 @@ internal sealed partial class RaylibRenderDevice
         LastPartPixels = 0;
         foreach (var area in areas) LastPartPixels += (long)area.Width * area.Height;
         NoteKeptLimit();
+        NoteKeptSpell();
         for (int a = 0; a < areas.Length; a++)
         {
             int kept = KeptDepth(areas[a]);

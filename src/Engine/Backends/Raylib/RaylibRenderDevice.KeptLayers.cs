@@ -98,8 +98,32 @@ internal sealed partial class RaylibRenderDevice
         int found = 0;
         for (int b = 0; b < _keptCount; b++)
             if (_keptDepths[b] <= depth && Contains(_keptBoxes[b], area)) found = Math.Max(found, _keptDepths[b]);
-        if (found > 0) return found;
+        if (found > 0)
+        {
+            _reusedInSpell++;
+            return found;
+        }
+        if (_keptPause > 0) return 0;
+        _keptInSpell++;
         return KeepLayers(area, depth);
+    }
+
+    // Layers kept that are seldom shown again (animations that run across the screen) cost more than they save:
+    // over a spell of frames that kept layers more than half as often as they took them up again, none are kept
+    // during the next two spells.
+    private const int KeptSpellFrames = 60;
+    private int _keptSpellFrame;
+    private int _keptInSpell;
+    private int _reusedInSpell;
+    private int _keptPause;
+
+    /// <summary>Counts a frame drawn in part towards the spell, and pauses keeping layers after a wasteful one.</summary>
+    private void NoteKeptSpell()
+    {
+        if (_keptPause > 0) _keptPause--;
+        if (++_keptSpellFrame < KeptSpellFrames) return;
+        if (_keptInSpell * 2 > _reusedInSpell) _keptPause = 2 * KeptSpellFrames;
+        (_keptSpellFrame, _keptInSpell, _reusedInSpell) = (0, 0, 0);
     }
 
     /// <summary>The first of this frame's changed draws that reaches <paramref name="area"/>.</summary>
