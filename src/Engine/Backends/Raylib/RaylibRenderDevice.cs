@@ -516,19 +516,12 @@ void main()
     /// <summary>Scissors a rectangle of the logical screen (within the part being drawn), in window pixels.</summary>
     private void ScissorScreen(Rect r)
     {
-        var s = ScissorRect(r);
-        // A rectangle over the whole window cuts nothing away: the scissor stays off.
-        if (s.XMin <= 0 && s.YMin <= 0 && s.XMax >= RL.GetScreenWidth() && s.YMax >= RL.GetScreenHeight()) WindowScissor(null);
-        else WindowScissor(s);
-    }
-
-    /// <summary>The window's scissor for a rectangle of the logical screen (within the part being drawn), rows from the top.</summary>
-    private RectInt ScissorRect(Rect r)
-    {
         if (_part is { } part) r = Intersect(r, part);
         int x0 = (int)MathF.Round(r.XMin * _scale + _offsetX), y0 = (int)MathF.Round(r.YMin * _scale + _offsetY);
         int x1 = (int)MathF.Round(r.XMax * _scale + _offsetX), y1 = (int)MathF.Round(r.YMax * _scale + _offsetY);
-        return new RectInt(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        // A rectangle over the whole window cuts nothing away: the scissor stays off.
+        if (x0 <= 0 && y0 <= 0 && x1 >= RL.GetScreenWidth() && y1 >= RL.GetScreenHeight()) WindowScissor(null);
+        else WindowScissor(new RectInt(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0)));
     }
 
     /// <summary>Sets the window's scissor (window pixels; null for none) where it changes: each change draws raylib's batch.</summary>
@@ -539,6 +532,7 @@ void main()
         _windowScissor = scissor;
         _batchKnown = false;
         if (scissor is not { } s) RL.EndScissorMode();
+        // The kept layers are drawn upside down.
         else if (_keepingLayers) RL.BeginScissorMode(s.X, RL.GetScreenHeight() - s.Y - s.Height, s.Width, s.Height);
         else RL.BeginScissorMode(s.X, s.Y, s.Width, s.Height);
     }
