@@ -94,7 +94,7 @@ internal sealed partial class RaylibRenderDevice
     {
         if (!KeepsLayers || !KeptFitsWindow()) return 0;
         int depth = Math.Min(FirstChangedDraw(area), _keptLimit);
-        if (LayerPixelsBefore(depth, area) < KeptLayersAtLeast * (long)area.Width * area.Height) return 0;
+        if (!DrawsBefore(depth, area)) return 0;
         int found = 0;
         for (int b = 0; b < _keptCount; b++)
             if (_keptDepths[b] <= depth && Contains(_keptBoxes[b], area)) found = Math.Max(found, _keptDepths[b]);
@@ -135,22 +135,16 @@ internal sealed partial class RaylibRenderDevice
         return first;
     }
 
-    // The copy costs less than drawing one layer over the area (no smoothing, no blending): under less than one
-    // layer's worth of pixels, the layers are drawn again.
-    private const int KeptLayersAtLeast = 1;
-
-    /// <summary>The pixels of <paramref name="area"/> the draws before call <paramref name="depth"/> cover, counted once a draw.</summary>
-    private long LayerPixelsBefore(int depth, RectInt area)
+    /// <summary>
+    /// Whether a draw before call <paramref name="depth"/> reaches <paramref name="area"/>: else there is nothing to
+    /// keep. Under even part of one layer the copy pays: it stands in for the area's clear as well, and copies
+    /// texels without smoothing or blending them.
+    /// </summary>
+    private bool DrawsBefore(int depth, RectInt area)
     {
-        long pixels = 0;
         for (int i = 0; i < depth; i++)
-        {
-            if (!IsDraw(_calls[i].Op)) continue;
-            var b = _callBounds[i];
-            int width = Math.Min(b.XMax, area.XMax) - Math.Max(b.XMin, area.XMin), height = Math.Min(b.YMax, area.YMax) - Math.Max(b.YMin, area.YMin);
-            if (width > 0 && height > 0) pixels += (long)width * height;
-        }
-        return pixels;
+            if (IsDraw(_calls[i].Op) && Overlaps(_callBounds[i], area)) return true;
+        return false;
     }
 
     private RectInt Grown(RectInt area)
