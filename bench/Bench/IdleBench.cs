@@ -50,8 +50,9 @@ public static class IdleBench
     /// App's own frame rate, paced as the program paces it: processor time over wall time, in cores. With
     /// <paramref name="shots"/>, each screen's last frame goes there twice: as the window shows it and drawn whole.
     /// </summary>
-    public static void RunPaced(double seconds, string? shots = null)
+    public static void RunPaced(double seconds, string? shots = null, bool layersInTurns = false)
     {
+        _layersInTurns = layersInTurns;
         string data = AgreedDataFolder.Create("bw-bench-idle-");
         var options = new EngineOptions { Headless = false, DataDirectory = data, WindowWidth = 1280, WindowHeight = 720 };
         using var host = BravikWorld.App.Program.Start(options, new RaylibBackend(), out _)!;
@@ -78,8 +79,16 @@ public static class IdleBench
         EngineLog.Handler = previousLog;
     }
 
+    private static bool _layersInTurns;
+    private const int Turns = 6;
+
     private static void ReportPaced(EngineHost host, string scene, double seconds)
     {
+        if (_layersInTurns)
+        {
+            ReportLayersInTurns(host, scene, seconds);
+            return;
+        }
         var process = Process.GetCurrentProcess();
         process.Refresh();
         var cpu = process.TotalProcessorTime;
@@ -90,6 +99,35 @@ public static class IdleBench
         double cpuSeconds = (process.TotalProcessorTime - cpu).TotalSeconds;
         Console.WriteLine($"{scene,-6} {cpuSeconds / wall.Elapsed.TotalSeconds,5:F2} cores ({cpuSeconds:F1} s of processor time in {wall.Elapsed.TotalSeconds:F1} s, {frames} frames; "
             + $"{parts} drawn in part, over {partShare:P1} of the screen on average)");
+    }
+
+    /// <summary>
+    /// The same screen with the still layers under its animations kept drawn and without, in turns of a sixth of
+    /// <paramref name="seconds"/> each, so both see the same load: cores of the whole process and of the software
+    /// renderer's threads.
+    /// </summary>
+    private static void ReportLayersInTurns(EngineHost host, string scene, double seconds)
+    {
+        var device = (RaylibRenderDevice)host.Backend.Device;
+        var process = Process.GetCurrentProcess();
+        var (wall, cpu, renderer) = (new double[2], new double[2], new double[2]);
+        for (int turn = 0; turn < Turns * 2; turn++)
+        {
+            int keep = turn % 2 == 0 ? 1 : 0;
+            device.KeepsLayers = keep == 1;
+            Paced(host, 0.2);
+            process.Refresh();
+            var (cpuBefore, rendererBefore) = (process.TotalProcessorTime.TotalSeconds, ThreadClock.RendererSeconds());
+            var clock = Stopwatch.StartNew();
+            Paced(host, seconds / Turns);
+            wall[keep] += clock.Elapsed.TotalSeconds;
+            process.Refresh();
+            cpu[keep] += process.TotalProcessorTime.TotalSeconds - cpuBefore;
+            renderer[keep] += ThreadClock.RendererSeconds() - rendererBefore;
+        }
+        device.KeepsLayers = true;
+        foreach (int keep in new[] { 0, 1 })
+            Console.WriteLine($"{scene,-6} {(keep == 1 ? "still layers kept" : "drawn from the first call"),-26} {cpu[keep] / wall[keep],5:F2} cores, the renderer's threads {renderer[keep] / wall[keep]:F2}");
     }
 
     /// <summary>

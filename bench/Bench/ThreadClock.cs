@@ -13,6 +13,34 @@ public static class ThreadClock
         return now.Seconds * 1000.0 + now.Nanoseconds / 1e6;
     }
 
+    // Linux counts threads' times in ticks of 1/100 s.
+    private const double TickSeconds = 0.01;
+
+    /// <summary>Processor time so far of the software renderer's threads (Mesa's llvmpipe names them), from /proc.</summary>
+    public static double RendererSeconds()
+    {
+        long ticks = 0;
+        foreach (var task in Directory.EnumerateDirectories("/proc/self/task"))
+        {
+            string stat;
+            try
+            {
+                stat = File.ReadAllText(Path.Combine(task, "stat"));
+            }
+            catch (IOException)
+            {
+                // The thread ended meanwhile.
+                continue;
+            }
+            int open = stat.IndexOf('('), close = stat.LastIndexOf(')');
+            if (open < 0 || close < open || !stat.AsSpan(open + 1, close - open - 1).StartsWith("llvmpipe")) continue;
+            // After the name: state, then fields 4..; user and system time are the 14th and 15th fields.
+            var fields = stat[(close + 2)..].Split(' ');
+            ticks += long.Parse(fields[11]) + long.Parse(fields[12]);
+        }
+        return ticks * TickSeconds;
+    }
+
     [StructLayout(LayoutKind.Sequential)]
     private struct TimeSpec
     {

@@ -19,6 +19,31 @@ public static class WindowFrames
     /// <summary>Frames that showed the held picture, unchanged.</summary>
     public static int HeldFramesShown(IEngineBackend backend) => Device(backend).HeldFramesShown;
 
+    /// <summary>Changed areas that started from the still layers kept drawn under them.</summary>
+    public static int KeptLayersShown(IEngineBackend backend) => Device(backend).KeptLayersShown;
+
+    /// <summary>
+    /// The pixels of the window's last frame that differ from the same frame (no time goes by) drawn whole into the
+    /// window; the window's pixels must be kept (<see cref="KeepWindowPixels"/>). The frame after it is drawn whole.
+    /// </summary>
+    public static int PixelsDifferingFromFrameDrawnWhole(EngineHost host)
+    {
+        var device = Device(host.Backend);
+        var shown = device.LastWindowFrame!;
+        device.HoldUnchangedFrames = false;
+        host.Loop.RunFrame(0.0);
+        device.HoldUnchangedFrames = true;
+        var whole = device.LastWindowFrame!;
+        int differing = 0;
+        for (int y = 0; y < whole.Height; y++)
+            for (int x = 0; x < whole.Width; x++)
+            {
+                Color32 a = shown.GetPixel32(x, y), b = whole.GetPixel32(x, y);
+                if (a.R != b.R || a.G != b.G || a.B != b.B) differing++;
+            }
+        return differing;
+    }
+
     /// <summary>
     /// Null when the window's last frame shows what a capture of it shows, scaled to fit with black bars around it;
     /// else where they differ. Points whose neighbourhood in the capture is not one colour are left out (edges

@@ -206,6 +206,7 @@ internal sealed partial class RaylibRenderDevice
     private void EndDrawnFrame()
     {
         var change = HoldUnchangedFrames ? Compare() : FrameChange.Whole;
+        ForgetChangedLayers(change);
         if (_deferring && change == FrameChange.None) ShowHeldFrame();
         else if (_deferring && change == FrameChange.Part) DrawPart();
         else
@@ -234,6 +235,8 @@ internal sealed partial class RaylibRenderDevice
         int now = _calls.Count, before = _previousCalls.Count;
         if (now == 0) return before == 0 ? FrameChange.None : FrameChange.Whole;
         _changed.Reset(_width, _height);
+        _changedDrawCount = 0;
+        _firstShift = int.MaxValue;
         int i = 0, j = 0;
         _runState = DrawState.Start;
         while (true)
@@ -274,20 +277,41 @@ internal sealed partial class RaylibRenderDevice
         {
             if (_calls.Matches(i, _previousCalls, j)) (i, j) = (i + 1, j + 1);
             else if (FindAhead(_calls, i, end, _previousCalls, j, end - i - (previousEnd - j)) is int put)
-                for (; i < put; i++) _changed.Add(DrawnBounds(_calls, in _calls[i], _runState));
+                for (; i < put; i++) AddChanged(i, DrawnBounds(_calls, in _calls[i], _runState), shifts: true);
             else if (FindAhead(_previousCalls, j, previousEnd, _calls, i, previousEnd - j - (end - i)) is int left)
-                for (; j < left; j++) _changed.Add(DrawnBounds(_previousCalls, in _previousCalls[j], _runState));
+                for (; j < left; j++) AddChanged(i, DrawnBounds(_previousCalls, in _previousCalls[j], _runState), shifts: true);
             else
             {
-                _changed.Add(DrawnBounds(_calls, in _calls[i++], _runState));
-                _changed.Add(DrawnBounds(_previousCalls, in _previousCalls[j++], _runState));
+                AddChanged(i, DrawnBounds(_calls, in _calls[i], _runState), shifts: i != j);
+                AddChanged(i++, DrawnBounds(_previousCalls, in _previousCalls[j++], _runState), shifts: false);
             }
         }
-        for (; i < end && !_changed.IsWhole; i++) _changed.Add(DrawnBounds(_calls, in _calls[i], _runState));
-        for (; j < previousEnd && !_changed.IsWhole; j++) _changed.Add(DrawnBounds(_previousCalls, in _previousCalls[j], _runState));
+        for (; i < end && !_changed.IsWhole; i++) AddChanged(i, DrawnBounds(_calls, in _calls[i], _runState), shifts: true);
+        for (; j < previousEnd && !_changed.IsWhole; j++) AddChanged(i, DrawnBounds(_previousCalls, in _previousCalls[j], _runState), shifts: true);
     }
 
     private const int LookAhead = 8;
+
+    // The draws that differ from the previous frame's: where in this frame's calls (a draw left out at the place
+    // it would have been) and the pixels they change, then and now.
+    private RectInt[] _changedBounds = new RectInt[16];
+    private int[] _changedIndices = new int[16];
+    private int _changedDrawCount;
+    // From this call on the two frames' calls no longer stand at the same places.
+    private int _firstShift;
+
+    private void AddChanged(int index, RectInt bounds, bool shifts)
+    {
+        _changed.Add(bounds);
+        if (shifts) _firstShift = Math.Min(_firstShift, index);
+        if (_changedDrawCount == _changedIndices.Length)
+        {
+            Array.Resize(ref _changedIndices, _changedDrawCount * 2);
+            Array.Resize(ref _changedBounds, _changedDrawCount * 2);
+        }
+        _changedIndices[_changedDrawCount] = index;
+        _changedBounds[_changedDrawCount++] = bounds;
+    }
 
     /// <summary>
     /// Where, within <paramref name="extra"/> places after <paramref name="start"/> (its run being that much longer),
@@ -351,27 +375,40 @@ internal sealed partial class RaylibRenderDevice
         var areas = _changed.Rectangles;
         LastPartPixels = 0;
         foreach (var area in areas) LastPartPixels += (long)area.Width * area.Height;
+        NoteKeptLimit();
+        NoteKeptSpell();
         for (int a = 0; a < areas.Length; a++)
         {
-            var area = areas[a];
-            _part = new Rect(area.X, area.Y, area.Width, area.Height);
-            // Each pass starts from the frame's first state, inside its area.
-            FlushClear();
-            SetEffect(DrawEffect.None);
-            SetStencil(StencilState.None);
-            SetUniforms(default);
-            SetClip(null);
-            for (int i = 0; i < _calls.Count; i++)
-            {
-                ref readonly var c = ref _calls[i];
-                if (IsDraw(c.Op) && !Overlaps(_callBounds[i], area)) continue;
-                Call(_calls, in c);
-            }
+            int kept = KeptDepth(areas[a]);
+            DrawArea(areas[a], kept, _calls.Count);
         }
         FlushClear();
         _part = null;
         PartFramesDrawn++;
         EndFrame(hold: true, _changed);
+    }
+
+    /// <summary>
+    /// A pass over the frame's calls before <paramref name="end"/>, clipped to <paramref name="area"/>, leaving out the
+    /// draws wholly outside it; the first <paramref name="kept"/> calls come from the kept layers, so of them only
+    /// the states are set.
+    /// </summary>
+    private void DrawArea(RectInt area, int kept, int end)
+    {
+        _part = new Rect(area.X, area.Y, area.Width, area.Height);
+        // Each pass starts from the frame's first state, inside its area.
+        FlushClear();
+        SetEffect(DrawEffect.None);
+        SetStencil(StencilState.None);
+        SetUniforms(default);
+        SetClip(null);
+        if (kept > 0) ShowKeptLayers(area);
+        for (int i = 0; i < end; i++)
+        {
+            ref readonly var c = ref _calls[i];
+            if (i < kept ? IsDraw(c.Op) || c.Op == FrameRecording.Op.Clear : IsDraw(c.Op) && !Overlaps(_callBounds[i], area)) continue;
+            Call(_calls, in c);
+        }
     }
 
     /// <summary>Where each draw of the frame lies, for passes that leave out the draws outside their area.</summary>

@@ -34,6 +34,8 @@ internal sealed partial class RaylibRenderDevice
     {
         // The window keeps an older picture than the one held back for comparing.
         _heldValid = false;
+        // The frames' calls are compared over the frame not drawn: what changed in it is not known.
+        ForgetKeptLayers();
         _textureFrame++;
         FramesNotDrawn++;
         Pacer.EndFrame();

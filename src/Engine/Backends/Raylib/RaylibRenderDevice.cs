@@ -25,6 +25,7 @@ internal sealed partial class RaylibRenderDevice : IRenderDevice, IDisposable
     private const int GlSrcAlpha = 0x0302;
     private const int GlOneMinusSrcAlpha = 0x0303;
     private const int GlOne = 1;
+    private const int GlZero = 0;
     private const int GlFuncAdd = 0x8006;
 
     // Grey and light on top of raylib's default textured, vertex-coloured pixel.
@@ -530,8 +531,10 @@ void main()
         FlushOwn();
         _windowScissor = scissor;
         _batchKnown = false;
-        if (scissor is { } s) RL.BeginScissorMode(s.X, s.Y, s.Width, s.Height);
-        else RL.EndScissorMode();
+        if (scissor is not { } s) RL.EndScissorMode();
+        // The kept layers are drawn upside down.
+        else if (_keepingLayers) RL.BeginScissorMode(s.X, RL.GetScreenHeight() - s.Y - s.Height, s.Width, s.Height);
+        else RL.BeginScissorMode(s.X, s.Y, s.Width, s.Height);
     }
 
     private static Rect Intersect(Rect a, Rect b)
@@ -795,5 +798,6 @@ void main()
         if (_ownsFont) RL.UnloadFont(_font);
         if (_captureLoaded) RL.UnloadRenderTexture(_capture);
         DisposeHeld();
+        DisposeKept();
     }
 }

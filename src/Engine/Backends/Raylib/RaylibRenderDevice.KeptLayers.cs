@@ -1,0 +1,286 @@
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace BravikWorld.Engine;
+
+/// <summary>
+/// The still layers under an animation, kept drawn. A changed area is drawn again from the frame's first call, so a
+/// breathing mascot in front of a room shades the room's backdrop, walls and furniture every frame. The draws under
+/// an area's first changed draw are drawn once into a picture of the window's size, within a box a little larger
+/// than the area; while none of them changes, the area starts from a copy of that box instead, and only the calls
+/// from that draw on are drawn again (the state calls before it are made too, drawing nothing). The copy holds the
+/// same pixels those draws leave in the window, since they are the same draws into the same kind of pixels.
+/// </summary>
+internal sealed partial class RaylibRenderDevice
+{
+    // Layers are kept a little beyond the area, which moves by a pixel or two as an animation breathes.
+    private const int KeptMargin = 16;
+    private const int MaxKeptBoxes = 8;
+
+    private readonly RectInt[] _keptBoxes = new RectInt[MaxKeptBoxes];
+    // The box's pixels hold the frame's calls before this one.
+    private readonly int[] _keptDepths = new int[MaxKeptBoxes];
+    private int _keptCount;
+    private RenderTexture2D _kept;
+    private bool _keptLoaded;
+    private (int Width, int Height, int LogicalWidth, int LogicalHeight) _keptSize;
+    // Calls from here on are not kept drawn: a stencil or a render target there is more than the picture keeps.
+    private int _keptLimit;
+    // The kept picture is bound, upside down.
+    private bool _keepingLayers;
+
+    /// <summary>Off draws each changed area from the frame's first call (for comparisons).</summary>
+    internal bool KeepsLayers { get; set; } = true;
+
+    /// <summary>Times still layers were drawn into the kept picture.</summary>
+    internal int LayersKept { get; private set; }
+
+    /// <summary>Changed areas that started from the kept picture.</summary>
+    internal int KeptLayersShown { get; private set; }
+
+    /// <summary>Forgets the kept layers a frame's change reaches (its changed draws, or calls no longer where they were).</summary>
+    private void ForgetChangedLayers(FrameChange change)
+    {
+        if (change == FrameChange.None) return;
+        if (change != FrameChange.Part)
+        {
+            _keptCount = 0;
+            return;
+        }
+        for (int b = _keptCount - 1; b >= 0; b--)
+            if (_keptDepths[b] > _firstShift || ChangedBefore(_keptDepths[b], _keptBoxes[b])) RemoveKept(b);
+    }
+
+    private void ForgetKeptLayers() => _keptCount = 0;
+
+    /// <summary>Whether a draw before call <paramref name="depth"/> changed within <paramref name="box"/>.</summary>
+    private bool ChangedBefore(int depth, RectInt box)
+    {
+        for (int c = 0; c < _changedDrawCount; c++)
+            if (_changedIndices[c] < depth && Overlaps(_changedBounds[c], box)) return true;
+        return false;
+    }
+
+    private void RemoveKept(int b)
+    {
+        _keptCount--;
+        _keptBoxes[b] = _keptBoxes[_keptCount];
+        _keptDepths[b] = _keptDepths[_keptCount];
+    }
+
+    /// <summary>Where the kept layers stop: the first call that sets a mask, a render target or an effect program, or draws a render texture.</summary>
+    private void NoteKeptLimit()
+    {
+        _keptLimit = _calls.Count;
+        for (int i = 0; i < _calls.Count; i++)
+            if (EndsKeptLayers(in _calls[i]))
+            {
+                _keptLimit = i;
+                return;
+            }
+    }
+
+    // A mask writes the stencil, which the kept picture does not keep; a render texture drawn from, or an effect
+    // program's, may be made on the spot, which binds the window again.
+    private static bool EndsKeptLayers(in FrameRecording.Command c)
+        => c.Op == FrameRecording.Op.Stencil && !c.Stencil.IsNone || c.Op == FrameRecording.Op.Target
+           || c.Op == FrameRecording.Op.Material && c.State != null && ProgramOf(c.State) != 0 || c.Texture is RenderTexture;
+
+    /// <summary>
+    /// How many of the frame's first calls <paramref name="area"/> can take from the kept picture (0: none), keeping
+    /// them first where they are not kept yet.
+    /// </summary>
+    private int KeptDepth(RectInt area)
+    {
+        if (!KeepsLayers || !KeptFitsWindow()) return 0;
+        int depth = Math.Min(FirstChangedDraw(area), _keptLimit);
+        if (!DrawsBefore(depth, area)) return 0;
+        int found = 0;
+        for (int b = 0; b < _keptCount; b++)
+            if (_keptDepths[b] <= depth && Contains(_keptBoxes[b], area)) found = Math.Max(found, _keptDepths[b]);
+        if (found > 0)
+        {
+            _reusedInSpell++;
+            return found;
+        }
+        if (_keptPause > 0) return 0;
+        _keptInSpell++;
+        return KeepLayers(area, depth);
+    }
+
+    // Layers kept that are seldom shown again (animations that run across the screen) cost more than they save:
+    // over a spell of frames that kept layers more than half as often as they took them up again, none are kept
+    // during the next two spells.
+    private const int KeptSpellFrames = 60;
+    private int _keptSpellFrame;
+    private int _keptInSpell;
+    private int _reusedInSpell;
+    private int _keptPause;
+
+    /// <summary>Counts a frame drawn in part towards the spell, and pauses keeping layers after a wasteful one.</summary>
+    private void NoteKeptSpell()
+    {
+        if (_keptPause > 0) _keptPause--;
+        if (++_keptSpellFrame < KeptSpellFrames) return;
+        if (_keptInSpell * 2 > _reusedInSpell) _keptPause = 2 * KeptSpellFrames;
+        (_keptSpellFrame, _keptInSpell, _reusedInSpell) = (0, 0, 0);
+    }
+
+    /// <summary>The first of this frame's changed draws that reaches <paramref name="area"/>.</summary>
+    private int FirstChangedDraw(RectInt area)
+    {
+        int first = _calls.Count;
+        for (int c = 0; c < _changedDrawCount; c++)
+            if (_changedIndices[c] < first && Overlaps(_changedBounds[c], area)) first = _changedIndices[c];
+        return first;
+    }
+
+    /// <summary>
+    /// Whether a draw before call <paramref name="depth"/> reaches <paramref name="area"/>: else there is nothing to
+    /// keep. Under even part of one layer the copy pays: it stands in for the area's clear as well, and copies
+    /// texels without smoothing or blending them.
+    /// </summary>
+    private bool DrawsBefore(int depth, RectInt area)
+    {
+        for (int i = 0; i < depth; i++)
+            if (IsDraw(_calls[i].Op) && Overlaps(_callBounds[i], area)) return true;
+        return false;
+    }
+
+    private RectInt Grown(RectInt area)
+    {
+        int x0 = Math.Max(0, area.XMin - KeptMargin), y0 = Math.Max(0, area.YMin - KeptMargin);
+        int x1 = Math.Min(_width, area.XMax + KeptMargin), y1 = Math.Min(_height, area.YMax + KeptMargin);
+        return new RectInt(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    private static bool Contains(RectInt outer, RectInt inner)
+        => outer.XMin <= inner.XMin && outer.YMin <= inner.YMin && outer.XMax >= inner.XMax && outer.YMax >= inner.YMax;
+
+    /// <summary>
+    /// Draws the frame's calls before <paramref name="depth"/> into the kept picture around <paramref name="area"/>;
+    /// gives how many calls the box holds. Boxes the area reaches are taken in at the lower of the two depths (two
+    /// areas side by side would otherwise draw each other's box away every frame); the margin stops short of the others.
+    /// </summary>
+    private int KeepLayers(RectInt area, int depth)
+    {
+        var core = area;
+        for (int b = _keptCount - 1; b >= 0; b--)
+            if (Overlaps(_keptBoxes[b], core))
+            {
+                core = Union(core, _keptBoxes[b]);
+                depth = Math.Min(depth, _keptDepths[b]);
+                RemoveKept(b);
+                b = _keptCount;
+            }
+        var box = Grown(core);
+        for (int b = 0; b < _keptCount; b++)
+            if (Overlaps(_keptBoxes[b], box)) box = Apart(box, core, _keptBoxes[b]);
+        if (_keptCount == MaxKeptBoxes) RemoveKept(0);
+        // A clear held from the area before belongs to the window.
+        FlushClear();
+        DrawQueued();
+        glBindFramebuffer(GlFramebuffer, _kept.Id);
+        KeepUpsideDown(true);
+        DrawArea(box, 0, depth);
+        FlushClear();
+        DrawQueued();
+        KeepUpsideDown(false);
+        glBindFramebuffer(GlFramebuffer, 0);
+        _keptBoxes[_keptCount] = box;
+        _keptDepths[_keptCount++] = depth;
+        LayersKept++;
+        return depth;
+    }
+
+    private static RectInt Union(RectInt a, RectInt b)
+    {
+        int x0 = Math.Min(a.XMin, b.XMin), y0 = Math.Min(a.YMin, b.YMin);
+        return new RectInt(x0, y0, Math.Max(a.XMax, b.XMax) - x0, Math.Max(a.YMax, b.YMax) - y0);
+    }
+
+    /// <summary><paramref name="box"/> cut back on the side of <paramref name="other"/>, which lies beside <paramref name="core"/>.</summary>
+    private static RectInt Apart(RectInt box, RectInt core, RectInt other)
+    {
+        int x0 = box.XMin, y0 = box.YMin, x1 = box.XMax, y1 = box.YMax;
+        if (other.XMax <= core.XMin) x0 = Math.Max(x0, other.XMax);
+        else if (other.XMin >= core.XMax) x1 = Math.Min(x1, other.XMin);
+        else if (other.YMax <= core.YMin) y0 = Math.Max(y0, other.YMax);
+        else y1 = Math.Min(y1, other.YMin);
+        return new RectInt(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    /// <summary>
+    /// The window's pixels are kept top row first and a texture's bottom row first, and software GL rasterises in
+    /// the rows as kept: a picture drawn the same way up into both can differ by a step of colour along edges. The
+    /// kept layers are drawn upside down (their projection and scissor turned over), so they are rasterised as the
+    /// window's own pixels are, and turned back as they are copied.
+    /// </summary>
+    private void KeepUpsideDown(bool on)
+    {
+        var projection = Rlgl.GetMatrixProjection();
+        (projection.M21, projection.M22, projection.M23, projection.M24) = (-projection.M21, -projection.M22, -projection.M23, -projection.M24);
+        Rlgl.SetMatrixProjection(projection);
+        _keepingLayers = on;
+        // The scissor is set again, the right way up for what is bound.
+        RL.EndScissorMode();
+        _windowScissor = null;
+        _batchKnown = false;
+    }
+
+    /// <summary>
+    /// Copies the kept layers into <paramref name="area"/> of the window: a quad of the kept picture, texel for pixel,
+    /// replacing what is there, within the area's scissor. (A blit would bind the window's pixels anew, which makes
+    /// software GL finish the frame so far on all its threads for each area.)
+    /// </summary>
+    private void ShowKeptLayers(RectInt area)
+    {
+        DrawQueued();
+        _batchKnown = false;
+        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
+        RL.BeginBlendMode(BlendMode.Custom);
+        // A pixel beyond the area either way: the scissor keeps the copy to the area's pixels.
+        float x0 = area.XMin - 1, y0 = area.YMin - 1, x1 = area.XMax + 1, y1 = area.YMax + 1;
+        Rlgl.Begin(QuadsMode);
+        Rlgl.SetTexture(_kept.Texture.Id);
+        RlglVertices.Color4ub(255, 255, 255, 255);
+        KeptCorner(x0, y0);
+        KeptCorner(x0, y1);
+        KeptCorner(x1, y1);
+        KeptCorner(x1, y0);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        RL.BeginBlendMode(BlendMode.Alpha);
+        KeptLayersShown++;
+    }
+
+    /// <summary>A corner of the copy: the kept picture's rows run as the window's from the top, being drawn upside down.</summary>
+    private void KeptCorner(float x, float y)
+    {
+        RlglVertices.TexCoord2f((x * _scale + _offsetX) / RL.GetScreenWidth(), (y * _scale + _offsetY) / RL.GetScreenHeight());
+        RlglVertices.Vertex2f(x, y);
+    }
+
+    /// <summary>The kept picture has the window's size; made (and its boxes forgotten) when that changes.</summary>
+    private bool KeptFitsWindow()
+    {
+        var size = (RL.GetRenderWidth(), RL.GetRenderHeight(), _width, _height);
+        if (_keptLoaded && size == _keptSize) return true;
+        if (size.Item1 <= 0 || size.Item2 <= 0) return false;
+        DrawQueued();
+        if (_keptLoaded) RL.UnloadRenderTexture(_kept);
+        _kept = RL.LoadRenderTexture(size.Item1, size.Item2);
+        RL.SetTextureFilter(_kept.Texture, TextureFilter.Point);
+        _keptLoaded = true;
+        _keptSize = size;
+        _keptCount = 0;
+        return true;
+    }
+
+    private void DisposeKept()
+    {
+        if (_keptLoaded) RL.UnloadRenderTexture(_kept);
+        _keptLoaded = false;
+        _keptCount = 0;
+    }
+}

@@ -1,0 +1,139 @@
+namespace BravikWorld.Engine.Tests;
+
+/// <summary>
+/// A breathing picture over still layers: its area starts from the still layers kept drawn, and the window shows,
+/// pixel for pixel, what drawing the same frame whole into the window shows.
+/// </summary>
+public class KeptLayersWindowTests
+{
+    [SkippableFact]
+    public void A_breathing_picture_over_still_layers_shows_as_the_frame_drawn_whole()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = Directory.CreateTempSubdirectory("bw-kept-").FullName;
+        using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1280, WindowHeight = 720, DataDirectory = dir, TargetFrameRate = 0 });
+        var device = (RaylibRenderDevice)host.Backend.Device;
+        device.ReadWindowAtFrameEnd = true;
+        SceneKit.Camera(background: Color.Blue);
+        // Tilted, smoothed, see-through layers: their blends of interpolated texels are where pictures rasterised
+        // apart differ by a step of colour.
+        foreach (var (name, x, angle, order) in new[] { ("wall", -0.3f, 17f, -3), ("shelf", 0.4f, -29f, -2) })
+        {
+            var layer = Gradient(name, new Vector3(x, 0.1f, 0f), order);
+            layer.Transform.Rotation = Quaternion.Euler(0f, 0f, angle);
+        }
+        var mascot = Gradient("mascot", new Vector3(0.05f, -0.2f, 0f), 0);
+        mascot.Transform.Rotation = Quaternion.Euler(0f, 0f, 8f);
+        host.Step(4);
+
+        for (int round = 1; round <= 3; round++)
+        {
+            // Two breaths to keep the layers and a third drawn from them.
+            for (int breath = 0; breath < 2; breath++) Breathe(host, mascot);
+            int kept = device.LayersKept, shown = device.KeptLayersShown;
+            Breathe(host, mascot);
+            Assert.True(device.KeptLayersShown > shown, $"round {round}: the breath's area did not start from the kept layers");
+            Assert.True(device.LayersKept == kept, $"round {round}: the still layers were drawn into the kept picture again");
+            Assert.Equal(0, WindowPixelsDifferingFromWholeFrame(host, device));
+        }
+        Directory.Delete(dir, recursive: true);
+    }
+
+    [SkippableFact]
+    public void A_still_layer_moved_beside_the_breathing_picture_is_not_shown_from_the_kept_layers()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = Directory.CreateTempSubdirectory("bw-kept-moved-").FullName;
+        using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1280, WindowHeight = 720, DataDirectory = dir, TargetFrameRate = 0 });
+        var device = (RaylibRenderDevice)host.Backend.Device;
+        device.ReadWindowAtFrameEnd = true;
+        SceneKit.Camera(background: Color.Blue);
+        // A world unit is 72 pixels: the toy reaches under the see-through mascot's edge, with nothing under it but the clear.
+        var toy = SceneKit.Sprite("toy", Color.Green, new Vector3(0.6f, 0f, 0f), order: -2, size: 0.3f);
+        var mascot = SceneKit.Sprite("mascot", new Color(1f, 0f, 0f, 0.5f), size: 1f);
+        host.Step(4);
+        for (int breath = 0; breath < 3; breath++) Breathe(host, mascot);
+
+        // The toy goes further under the mascot while the mascot breathes on: the layers kept before show the toy
+        // where it was.
+        foreach (float x in new[] { 0.55f, 0.5f, 0.45f, 0.4f })
+        {
+            toy.Transform.Position = new Vector3(x, 0f, 0f);
+            Breathe(host, mascot);
+            Breathe(host, mascot);
+            Assert.Equal(0, WindowPixelsDifferingFromWholeFrame(host, device));
+        }
+        Directory.Delete(dir, recursive: true);
+    }
+
+    [SkippableFact]
+    public void Layers_that_are_never_shown_again_are_kept_only_now_and_then()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = Directory.CreateTempSubdirectory("bw-kept-wasted-").FullName;
+        using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1280, WindowHeight = 720, DataDirectory = dir, TargetFrameRate = 0 });
+        var device = (RaylibRenderDevice)host.Backend.Device;
+        device.ReadWindowAtFrameEnd = true;
+        SceneKit.Camera(background: Color.Blue);
+        // A sparkle far off, drawn before everything, comes and goes every frame: the calls after it move up and
+        // down a place, so what was kept under the mascot no longer stands for the same calls.
+        var sparkle = SceneKit.Sprite("sparkle", Color.White, new Vector3(-7f, 4f, 0f), order: -5, size: 0.3f);
+        Gradient("wall", new Vector3(0.3f, 0f, 0f), -2);
+        var mascot = SceneKit.Sprite("mascot", new Color(1f, 0f, 0f, 0.5f), size: 1f);
+        host.Step(4);
+
+        const int frames = 180;
+        int kept = device.LayersKept, parts = device.PartFramesDrawn;
+        for (int frame = 1; frame <= frames; frame++)
+        {
+            sparkle.GameObject.SetActive(frame % 2 == 0);
+            Breathe(host, mascot);
+        }
+        Assert.True(device.PartFramesDrawn - parts > frames * 3 / 4, "the frames were not drawn in part");
+        Assert.True(device.LayersKept - kept <= frames / 2, $"layers were kept {device.LayersKept - kept} times in {frames} frames, hardly ever shown again");
+        Assert.Equal(0, WindowPixelsDifferingFromWholeFrame(host, device));
+        Directory.Delete(dir, recursive: true);
+    }
+
+    /// <summary>A smoothed 16-texel picture shading from clear to opaque across and from red to blue up, two units wide.</summary>
+    private static SpriteRenderer Gradient(string name, Vector3 position, int order)
+    {
+        var texture = new Texture2D(16, 16) { Name = name, FilterMode = FilterMode.Bilinear };
+        var pixels = new Color32[16 * 16];
+        for (int y = 0; y < 16; y++)
+            for (int x = 0; x < 16; x++)
+                pixels[y * 16 + x] = new Color32((byte)(255 - y * 13), (byte)(90 + x * 9), (byte)(y * 15), (byte)(40 + x * 13));
+        texture.SetPixels32(pixels);
+        texture.Apply();
+        var renderer = new GameObject(name).AddComponent<SpriteRenderer>();
+        renderer.Transform.Position = position;
+        renderer.Sprite = Sprite.Create(texture, 8.3f);
+        renderer.SortingOrder = order;
+        return renderer;
+    }
+
+    private static void Breathe(EngineHost host, SpriteRenderer mascot)
+    {
+        float scale = mascot.Transform.LocalScale.X >= 1.04f ? 1f : mascot.Transform.LocalScale.X + 0.013f;
+        mascot.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        host.Step(1);
+    }
+
+    /// <summary>The last frame as the window shows it against the same frame (no time goes by) drawn whole into the window.</summary>
+    private static int WindowPixelsDifferingFromWholeFrame(EngineHost host, RaylibRenderDevice device)
+    {
+        var shown = device.LastWindowFrame!;
+        device.HoldUnchangedFrames = false;
+        host.Loop.RunFrame(0.0);
+        device.HoldUnchangedFrames = true;
+        var whole = device.LastWindowFrame!;
+        int differing = 0;
+        for (int y = 0; y < whole.Height; y++)
+            for (int x = 0; x < whole.Width; x++)
+            {
+                Color32 a = shown.GetPixel32(x, y), b = whole.GetPixel32(x, y);
+                if (a.R != b.R || a.G != b.G || a.B != b.B) differing++;
+            }
+        return differing;
+    }
+}
