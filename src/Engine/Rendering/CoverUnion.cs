@@ -27,6 +27,8 @@ internal sealed class CoverUnion
 
         public Box Intersect(in Box b) => new(MathF.Max(X0, b.X0), MathF.Max(Y0, b.Y0), MathF.Min(X1, b.X1), MathF.Min(Y1, b.Y1));
 
+        public Box Union(in Box b) => new(MathF.Min(X0, b.X0), MathF.Min(Y0, b.Y0), MathF.Max(X1, b.X1), MathF.Max(Y1, b.Y1));
+
         public Box Grown(float by) => new(X0 - by, Y0 - by, X1 + by, Y1 + by);
 
         public static Box Of(Rect r) => new(MathF.Min(r.XMin, r.XMax), MathF.Min(r.YMin, r.YMax), MathF.Max(r.XMin, r.XMax), MathF.Max(r.YMin, r.YMax));
@@ -40,7 +42,7 @@ internal sealed class CoverUnion
     public void Add(in Box cover)
     {
         if (cover.IsEmpty || _count == MaxCovers) return;
-        _around = _count == 0 ? cover : new Box(MathF.Min(_around.X0, cover.X0), MathF.Min(_around.Y0, cover.Y0), MathF.Max(_around.X1, cover.X1), MathF.Max(_around.Y1, cover.Y1));
+        _around = _count == 0 ? cover : _around.Union(cover);
         _covers[_count++] = cover;
     }
 
@@ -72,8 +74,7 @@ internal sealed class CoverUnion
         }
         if (n == 0) return true;
         rest = pieces[0];
-        for (int i = 1; i < n; i++)
-            rest = new Box(MathF.Min(rest.X0, pieces[i].X0), MathF.Min(rest.Y0, pieces[i].Y0), MathF.Max(rest.X1, pieces[i].X1), MathF.Max(rest.Y1, pieces[i].Y1));
+        for (int i = 1; i < n; i++) rest = rest.Union(pieces[i]);
         return false;
     }
 

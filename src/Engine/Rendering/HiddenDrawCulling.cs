@@ -128,7 +128,7 @@ internal sealed class HiddenDrawCulling : IRenderDevice
         for (int i = 0; i < _count; i++)
         {
             ref readonly var c = ref _calls[i];
-            if (c.Trimmed) SendTrimmed(c);
+            if (c.Trimmed) i = SendTrimmed(i);
             else if (!c.Hidden) Send(c);
         }
         Array.Clear(_calls, 0, _count);
@@ -480,14 +480,26 @@ internal sealed class HiddenDrawCulling : IRenderDevice
         return !box.IsEmpty && box.Area >= MinCoverArea;
     }
 
-    private void SendTrimmed(in Call c)
+    /// <summary>
+    /// Sends the trimmed draw at <paramref name="first"/> and those right after it (the sky's tiles along a seam) under
+    /// one clip around all their rests, as each clip change costs the device a batch; gives the last one sent.
+    /// </summary>
+    private int SendTrimmed(int first)
     {
-        var trim = c.Trim;
+        int last = first;
+        var trim = _calls[first].Trim;
+        for (int i = first + 1; i < _count && (_calls[i].Trimmed || _calls[i].Hidden); i++)
+        {
+            last = i;
+            if (_calls[i].Trimmed) trim = trim.Union(_calls[i].Trim);
+        }
         if (_sentClip is { } clip) trim = trim.Intersect(CoverUnion.Box.Of(clip));
-        if (trim.IsEmpty) return;
+        if (trim.IsEmpty) return last;
         _device.SetClip(new Rect(trim.X0, trim.Y0, trim.X1 - trim.X0, trim.Y1 - trim.Y0));
-        Send(c);
+        for (int i = first; i <= last; i++)
+            if (_calls[i].Trimmed) Send(_calls[i]);
         _device.SetClip(_sentClip);
+        return last;
     }
 
     private void Send(in Call c)

@@ -77,6 +77,33 @@ public class HiddenDrawCullingTests
         }
     }
 
+    [Fact]
+    public void Steady_frames_held_back_hidden_and_clipped_make_no_garbage()
+    {
+        using var engine = new TestEngine();
+        var sky = Picture("sky", 64, 48, clearRim: false);
+        var wall = Picture("wall", 50, 30, clearRim: false);
+        var rimmed = Picture("rimmed", 50, 30, clearRim: true);
+        var target = new RenderTexture(64, 64) { Name = "target" };
+        var recorder = new RecordingRenderDevice();
+        var culling = new HiddenDrawCulling();
+        for (int i = 0; i < 3; i++) Frame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) Frame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, culling.HiddenLastFrame);
+
+        void Frame()
+        {
+            recorder.BeginFrame();
+            var device = culling.Begin(recorder);
+            DrawOver(device, Over.OneWall, sky, wall, rimmed, target);
+            DrawOver(device, Over.WallsWithASeam, sky, wall, rimmed, target);
+            culling.End();
+            recorder.EndFrame();
+        }
+    }
+
     [Theory]
     [InlineData(false, 0, 0, 20, 10)]
     [InlineData(true, 1, 1, 18, 8)]
@@ -96,6 +123,17 @@ public class HiddenDrawCullingTests
         recorder.BeginFrame();
         recorder.Clear(Color.Black);
         IRenderDevice device = culling?.Begin(recorder) ?? recorder;
+        DrawOver(device, over, sky, wall, rimmed, target);
+        culling?.End();
+        recorder.EndFrame();
+        var frame = recorder.CaptureFrame()!;
+        int calls = recorder.LastFrame.Count(c => c.Kind == DrawCommandKind.TexturedQuad && c.TargetName == null);
+        return (frame.GetPixels32(), calls);
+    }
+
+    /// <summary>The sky, then what the case draws over it.</summary>
+    private static void DrawOver(IRenderDevice device, Over over, Texture2D sky, Texture2D wall, Texture2D rimmed, RenderTexture target)
+    {
         var whole = new Rect(0, 0, 1, 1);
         if (over == Over.SkyUnderMask) device.SetStencil(StencilState.WriteValue(1));
         device.DrawTexturedQuad(sky, whole, Quad(10.3f, 20.6f, 300.2f, 250.9f), Color.White);
@@ -140,15 +178,20 @@ public class HiddenDrawCullingTests
                 device.SetClip(null);
                 break;
         }
-        culling?.End();
-        recorder.EndFrame();
-        var frame = recorder.CaptureFrame()!;
-        int calls = recorder.LastFrame.Count(c => c.Kind == DrawCommandKind.TexturedQuad && c.TargetName == null);
-        return (frame.GetPixels32(), calls);
     }
 
+    // Devices copy the corners they are given: one buffer serves every draw.
+    private static readonly Vector2[] Corners = new Vector2[4];
+
     /// <summary>Corners bottom-left, bottom-right, top-right, top-left of a box (origin top-left).</summary>
-    private static Vector2[] Quad(float x0, float y0, float x1, float y1) => [new(x0, y1), new(x1, y1), new(x1, y0), new(x0, y0)];
+    private static Vector2[] Quad(float x0, float y0, float x1, float y1)
+    {
+        Corners[0] = new(x0, y1);
+        Corners[1] = new(x1, y1);
+        Corners[2] = new(x1, y0);
+        Corners[3] = new(x0, y0);
+        return Corners;
+    }
 
     /// <summary>A picture of stripes, opaque, or with a rim one texel wide of half-clear texels, its opaque texels noted.</summary>
     private static Texture2D Picture(string name, int width, int height, bool clearRim)
