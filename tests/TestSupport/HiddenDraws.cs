@@ -9,8 +9,9 @@ public static class HiddenDraws
     public static int LeftOutLastFrame => RenderSystem.HiddenLastFrame;
 
     /// <summary>
-    /// Draws the scene as it stands (no time passes) with every draw, then twice leaving out hidden ones (the first
-    /// such frame learns whether anything covers), reading each frame back through <paramref name="read"/>.
+    /// Draws the scene as it stands (no time passes) with every draw, then three times leaving out hidden ones (the
+    /// first such frame learns whether anything covers, the second which clips hold from frame to frame), reading
+    /// each frame back through <paramref name="read"/>.
     /// </summary>
     public static (T Whole, T Culled) DrawBothWays<T>(Func<T> read)
     {
@@ -21,8 +22,7 @@ public static class HiddenDraws
             RenderSystem.RenderFrame();
             var whole = read();
             RenderSystem.CullsHiddenDraws = true;
-            RenderSystem.RenderFrame();
-            RenderSystem.RenderFrame();
+            for (int i = 0; i < 3; i++) RenderSystem.RenderFrame();
             return (whole, read());
         }
         finally { RenderSystem.CullsHiddenDraws = was; }

@@ -17,9 +17,11 @@ internal sealed class HiddenDrawCulling : IRenderDevice
     private const float ClipMargin = 2f;
     // Covers smaller than this hide too little to be worth testing every draw against.
     private const float MinCoverArea = 64f * 64f;
-    // A large draw mostly hidden is drawn clipped to the rest (a sky showing through a seam between a wall and
-    // the floor): from this size, when the rest is at most half of it.
+    // A large draw partly hidden is drawn clipped to the rest (a sky showing through a seam between a wall and
+    // the floor, or above the ground): from this size, when the box around the rest leaves out a quarter of it or
+    // more, which saves far more shading than the clip's change costs the device.
     private const float MinTrimmedArea = 4f * MinCoverArea;
+    private const float MaxTrimmedShare = 0.75f;
 
     private enum Op
     {
@@ -109,6 +111,8 @@ internal sealed class HiddenDrawCulling : IRenderDevice
         _stencil = StencilState.None;
         _shader = null;
         _hiddenThisFrame = 0;
+        (_trimsBefore, _trimsNow) = (_trimsNow, _trimsBefore);
+        _trimsNow.Clear();
         _visible = CoverUnion.Box.Of(device.VisibleArea(new Vector2(Screen.Width, Screen.Height)));
         return this;
     }
@@ -151,16 +155,31 @@ internal sealed class HiddenDrawCulling : IRenderDevice
                 continue;
             }
             // Drawn only around the rest: outside it, covers paint over every pixel the draw would make.
-            if (c.Hideable && c.Region.Area >= MinTrimmedArea && rest.Area <= c.Region.Area * 0.5f)
+            if (c.Hideable && c.Region.Area >= MinTrimmedArea && rest.Area <= c.Region.Area * MaxTrimmedShare)
             {
-                c.Trimmed = true;
                 c.Trim = rest.Grown(ClipMargin);
-                TrimmedDraws++;
+                c.Trimmed = SteadyTrim(c.Region, c.Trim);
+                if (c.Trimmed) TrimmedDraws++;
             }
             // Its cover holds whether trimmed or not: the pixels trimmed away lie under later covers.
             if (c.Covers) _covers.Add(c.Cover);
         }
     }
+
+    /// <summary>
+    /// Notes a draw's trim and says whether the frame before had the same draw trimmed the same way. A device that
+    /// draws only what changed since the last frame compares its clips exactly: a clip that follows a moving cover
+    /// would have it draw every frame whole, so only trims that hold from frame to frame are made.
+    /// </summary>
+    private bool SteadyTrim(in CoverUnion.Box region, in CoverUnion.Box trim)
+    {
+        if (_trimsNow.Count < MaxTrims) _trimsNow.Add((region, trim));
+        return _trimsBefore.Contains((region, trim));
+    }
+
+    private const int MaxTrims = 16;
+    private List<(CoverUnion.Box Region, CoverUnion.Box Trim)> _trimsBefore = new(MaxTrims);
+    private List<(CoverUnion.Box Region, CoverUnion.Box Trim)> _trimsNow = new(MaxTrims);
 
     private bool Holding => _holding && !_onTarget;
 

@@ -66,6 +66,9 @@ public static class RenderSystem
     /// <summary>Draws the frames so far left out as hidden.</summary>
     internal static long HiddenDraws => _culling.HiddenDraws;
 
+    /// <summary>Draws the frames so far drew clipped to the part of them not hidden.</summary>
+    internal static long TrimmedDraws => _culling.TrimmedDraws;
+
     /// <summary>Draws the last frame left out as hidden.</summary>
     internal static int HiddenLastFrame => _culling.HiddenLastFrame;
 

@@ -104,6 +104,30 @@ public class HiddenDrawCullingTests
         }
     }
 
+    [Fact]
+    public void A_seam_that_moves_every_frame_is_not_clipped_to()
+    {
+        using var engine = new TestEngine();
+        var sky = Picture("sky", 64, 48, clearRim: false);
+        var rimmed = Picture("rimmed", 50, 30, clearRim: true);
+        var recorder = new RecordingRenderDevice();
+        var culling = new HiddenDrawCulling();
+        for (int frame = 0; frame < 6; frame++)
+        {
+            var device = culling.Begin(recorder);
+            recorder.BeginFrame();
+            float seam = 140f + frame;
+            device.DrawTexturedQuad(sky, new Rect(0, 0, 1, 1), Quad(10.3f, 20.6f, 300.2f, 250.9f), Color.White);
+            device.DrawTexturedQuad(rimmed, new Rect(0, 0, 1, 1), Quad(-100f, -100f, 500f, seam), Color.White);
+            device.DrawTexturedQuad(rimmed, new Rect(0, 0, 1, 1), Quad(-100f, seam, 500f, 400f), Color.White);
+            culling.End();
+            recorder.EndFrame();
+            // A device drawing only what changed compares clips exactly: one that moves would make it draw all.
+            Assert.DoesNotContain(recorder.LastFrame, c => c.Kind == DrawCommandKind.Clip);
+        }
+        Assert.Equal(0, culling.TrimmedDraws);
+    }
+
     [Theory]
     [InlineData(false, 0, 0, 20, 10)]
     [InlineData(true, 1, 1, 18, 8)]

@@ -28,18 +28,20 @@ public class HiddenDrawsWindowTests
             host.Step(120);
             Assert.True(RenderSystem.CullsHiddenDraws);
             WindowFrames.KeepWindowPixels(backend);
-            var (whole, culled) = HiddenDraws.DrawBothWays(() => HiddenDraws.WindowFrame(backend));
-            int hidden = HiddenDraws.LeftOutLastFrame;
-            Keep(whole, "house-drawn-whole.png");
-            Keep(culled, "house-hidden-left-out.png");
-            Assert.True(hidden > 0, "nothing was left out");
-            var a = whole.GetPixels32();
-            var b = culled.GetPixels32();
-            int differ = a.Zip(b).Count(p => !p.First.Equals(p.Second));
-            Assert.True(differ == 0, $"{differ} window pixels differ");
+            SameWindow(backend, "house");
+            Assert.True(HiddenDraws.LeftOutLastFrame > 0, "nothing was left out in the house");
         }
         finally { MenuSession.Press = press; }
         Application.Quit();
+    }
+
+    private static void SameWindow(IEngineBackend backend, string scene)
+    {
+        var (whole, culled) = HiddenDraws.DrawBothWays(() => HiddenDraws.WindowFrame(backend));
+        Keep(whole, scene + "-drawn-whole.png");
+        Keep(culled, scene + "-hidden-left-out.png");
+        int differ = whole.GetPixels32().Zip(culled.GetPixels32()).Count(p => !p.First.Equals(p.Second));
+        Assert.True(differ == 0, $"{differ} window pixels of the {scene} differ");
     }
 
     private static void Keep(Texture2D frame, string name)
