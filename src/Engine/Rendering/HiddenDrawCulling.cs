@@ -7,7 +7,8 @@ namespace BravikWorld.Engine;
 /// target, a read); a draw is left out when its pixels lie inside the opaque parts of the plain draws after it.
 /// A cover is an upright textured quad drawn with an untouched alpha, no effect, stencil or material shader, over
 /// the rectangle of its texture known to be opaque (<see cref="Texture2D.TryGetOpaqueTexels"/>), or an upright
-/// solid quad. A frame without covers holds nothing back in the next: its calls go straight on.
+/// solid quad. A frame without covers holds nothing back in the next: its calls go straight on, and most frames
+/// after it go to the device directly until one looked at has a cover again.
 /// </summary>
 internal sealed class HiddenDrawCulling : IRenderDevice
 {
@@ -103,6 +104,15 @@ internal sealed class HiddenDrawCulling : IRenderDevice
     public IRenderDevice Begin(IRenderDevice device)
     {
         _device = device;
+        _hiddenThisFrame = 0;
+        // Without covers the frame goes straight to the device, looked at only now and then for covers coming in:
+        // a screen of many small sprites then pays nothing for the step.
+        if (_sawCover) _framesWithoutCover = 0;
+        else if (++_framesWithoutCover % LookForCoversEvery != 0)
+        {
+            _holding = false;
+            return device;
+        }
         _holding = _sawCover;
         _sawCover = false;
         _onTarget = false;
@@ -110,11 +120,20 @@ internal sealed class HiddenDrawCulling : IRenderDevice
         _effect = DrawEffect.None;
         _stencil = StencilState.None;
         _shader = null;
-        _hiddenThisFrame = 0;
         (_trimsBefore, _trimsNow) = (_trimsNow, _trimsBefore);
         _trimsNow.Clear();
         _visible = CoverUnion.Box.Of(device.VisibleArea(new Vector2(Screen.Width, Screen.Height)));
         return this;
+    }
+
+    private const int LookForCoversEvery = 15;
+    private int _framesWithoutCover;
+
+    /// <summary>Starts again as new: the next frame is held back and looked at.</summary>
+    public void Restart()
+    {
+        _sawCover = true;
+        _framesWithoutCover = 0;
     }
 
     /// <summary>Sends on what is held back; the frame's end.</summary>

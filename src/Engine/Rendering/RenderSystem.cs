@@ -33,6 +33,7 @@ public static class RenderSystem
     private static int[] _chainVersions = new int[64];
     private static readonly HiddenDrawCulling _culling = new();
     private static bool _culled;
+    private static bool _culledBefore;
 
     static RenderSystem()
     {
@@ -51,6 +52,7 @@ public static class RenderSystem
             Array.Clear(_candidates);
             Device = null;
             CullsHiddenDraws = false;
+            _culledBefore = false;
         };
     }
 
@@ -158,6 +160,8 @@ public static class RenderSystem
         FrameNumber++;
         FindSortingGroups();
         // The frame's draw list is known once it has all been asked for: the hidden draws go when it is sent on.
+        if (CullsHiddenDraws && !_culledBefore) _culling.Restart();
+        _culledBefore = CullsHiddenDraws;
         _culled = CullsHiddenDraws;
         var screen = _culled ? _culling.Begin(device) : device;
         try { DrawScreen(screen); }

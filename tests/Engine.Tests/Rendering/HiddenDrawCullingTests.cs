@@ -59,7 +59,7 @@ public class HiddenDrawCullingTests
     }
 
     [Fact]
-    public void A_frame_without_covers_sends_the_next_one_on_as_it_comes()
+    public void Frames_without_covers_go_straight_on_until_a_cover_comes()
     {
         using var engine = new TestEngine();
         var sky = Picture("sky", 64, 48, clearRim: false);
@@ -75,6 +75,21 @@ public class HiddenDrawCullingTests
             culling.End();
             recorder.EndFrame();
         }
+        // Most frames then go to the device itself; one now and then is looked at, and a cover there holds the next back.
+        var wall = Picture("wall", 50, 30, clearRim: false);
+        int direct = 0;
+        for (int frame = 0; frame < 40 && culling.HiddenLastFrame == 0; frame++)
+        {
+            var device = culling.Begin(recorder);
+            if (ReferenceEquals(device, recorder)) direct++;
+            recorder.BeginFrame();
+            device.DrawTexturedQuad(sky, new Rect(0, 0, 1, 1), Quad(10f, 10f, 50f, 50f), Color.White);
+            device.DrawTexturedQuad(wall, new Rect(0, 0, 1, 1), Quad(0f, 0f, 400f, 300f), Color.White);
+            culling.End();
+            recorder.EndFrame();
+        }
+        Assert.InRange(direct, 10, 16);
+        Assert.Equal(1, culling.HiddenLastFrame);
     }
 
     [Fact]
