@@ -34,6 +34,8 @@ public sealed class LongFrameProbe : IDisposable
     private int _held, _part, _rasters;
     private TimeSpan _uploads;
     private TimeSpan _processor;
+    private long _hidden;
+    private long _trimmed;
 
     public LongFrameProbe(FrameLoop loop)
     {
@@ -56,6 +58,8 @@ public sealed class LongFrameProbe : IDisposable
         _count = 0;
         NoteCounters();
         _processor = Program.ProcessorTime();
+        _hidden = RenderSystem.HiddenDraws;
+        _trimmed = RenderSystem.TrimmedDraws;
     }
 
     private void NoteCounters()
@@ -92,7 +96,9 @@ public sealed class LongFrameProbe : IDisposable
         Console.WriteLine($"{scene}: {_count} steady frames, {frames.Count(static r => r.How == Drawn.Whole)} drawn whole, "
             + $"{pixels.Length} in part (median {(pixels.Length > 0 ? pixels[pixels.Length / 2] : 0)} logical pixels), {frames.Count(static r => r.How == Drawn.Held)} held; "
             + $"processor {processor:F1} ms a frame (all threads); the device's frame end median {ends[_count / 2]:F1} ms, p99 {ends[Percentile(0.99)]:F1} ms, "
-            + $"its main-thread processor time median {endProcessor[_count / 2]:F2} ms, p99 {endProcessor[Percentile(0.99)]:F2} ms");
+            + $"its main-thread processor time median {endProcessor[_count / 2]:F2} ms, p99 {endProcessor[Percentile(0.99)]:F2} ms; "
+            + $"{(RenderSystem.HiddenDraws - _hidden) / (double)_count:F1} draws a frame left out as hidden, "
+            + $"{(RenderSystem.TrimmedDraws - _trimmed) / (double)_count:F1} drawn clipped to what shows of them");
         for (int f = 0; f < _count; f++)
         {
             var marks = _marks.AsSpan(f * PhaseTimes.Order.Length, PhaseTimes.Order.Length);

@@ -27,6 +27,7 @@ public sealed class EngineHost : IDisposable
         SynchronizationContext.SetSynchronizationContext(_context);
         backend.Open(options);
         RenderSystem.Device = backend.Device;
+        RenderSystem.CullsHiddenDraws = backend.HasWindow;
         AudioSystem.Open(backend);
         _registrations.Add(Loop.Register(FramePhase.Input, SampleInput, order: -1000));
         _registrations.Add(Loop.Register(FramePhase.Render, RenderSystem.RenderFrame, order: 0));

@@ -31,6 +31,9 @@ public static class RenderSystem
     private static int _groupsStamp = 1;
     private static int[] _chainStamps = new int[64];
     private static int[] _chainVersions = new int[64];
+    private static readonly HiddenDrawCulling _culling = new();
+    private static bool _culled;
+    private static bool _culledBefore;
 
     static RenderSystem()
     {
@@ -48,11 +51,28 @@ public static class RenderSystem
             _groupsStamp++;
             Array.Clear(_candidates);
             Device = null;
+            CullsHiddenDraws = false;
+            _culledBefore = false;
         };
     }
 
     /// <summary>The backend's device; null draws nothing.</summary>
     public static IRenderDevice? Device { get; set; }
+
+    /// <summary>
+    /// Whether the screen's draws that later opaque pictures paint over are left out (see <see cref="HiddenDrawCulling"/>):
+    /// on for a window, where each drawn pixel costs; off headless, whose recorded calls tests read.
+    /// </summary>
+    public static bool CullsHiddenDraws { get; set; }
+
+    /// <summary>Draws the frames so far left out as hidden.</summary>
+    internal static long HiddenDraws => _culling.HiddenDraws;
+
+    /// <summary>Draws the frames so far drew clipped to the part of them not hidden.</summary>
+    internal static long TrimmedDraws => _culling.TrimmedDraws;
+
+    /// <summary>Draws the last frame left out as hidden.</summary>
+    internal static int HiddenLastFrame => _culling.HiddenLastFrame;
 
     /// <summary>Counts the frames drawn; a renderer drawn in the current one is visible.</summary>
     internal static int FrameNumber { get; private set; } = 1;
@@ -139,6 +159,22 @@ public static class RenderSystem
         device.Clear(DefaultClearColor);
         FrameNumber++;
         FindSortingGroups();
+        // The frame's draw list is known once it has all been asked for: the hidden draws go when it is sent on.
+        if (CullsHiddenDraws && !_culledBefore) _culling.Restart();
+        _culledBefore = CullsHiddenDraws;
+        _culled = CullsHiddenDraws;
+        var screen = _culled ? _culling.Begin(device) : device;
+        try { DrawScreen(screen); }
+        finally
+        {
+            if (_culled) _culling.End();
+            _culled = false;
+        }
+        device.EndFrame();
+    }
+
+    private static void DrawScreen(IRenderDevice device)
+    {
 
         _cameraPass.Clear();
         foreach (var c in _cameras)
@@ -165,7 +201,6 @@ public static class RenderSystem
             try { overlay.DrawOverlay(device); }
             catch (Exception e) { EngineLog.Exception(e); }
         }
-        device.EndFrame();
     }
 
     internal static void RenderCameraNow(Camera camera)
@@ -173,6 +208,8 @@ public static class RenderSystem
         var device = Device;
         if (device == null) return;
         FindSortingGroups();
+        // Drawn straight away, so what the frame held back so far goes first.
+        if (_culled) _culling.Flush();
         RenderCamera(camera, device);
     }
 

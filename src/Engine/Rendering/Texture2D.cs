@@ -86,15 +86,35 @@ public class Texture2D : Texture
         return pixels;
     }
 
-    // A write makes pixels no restore could make again: they are kept from then on.
+    // A write makes pixels no restore could make again: they are kept from then on, and what was known opaque may not be.
     private Color32[] Writable
     {
         get
         {
             var pixels = Buffer;
             _restore = null;
+            _opaqueKnown = false;
             return pixels;
         }
+    }
+
+    private RectInt _opaqueTexels;
+    private bool _opaqueKnown;
+    private int _opaqueVersion;
+
+    /// <summary>Notes a rectangle of texels that are all fully opaque (see <see cref="OpaqueTexels"/>), for as long as the pixels stay.</summary>
+    internal void NoteOpaqueTexels(RectInt texels)
+    {
+        _opaqueTexels = texels;
+        _opaqueVersion = Version;
+        _opaqueKnown = texels.Width > 0 && texels.Height > 0;
+    }
+
+    /// <summary>The rectangle <see cref="NoteOpaqueTexels"/> noted, while no write has changed the pixels since.</summary>
+    internal bool TryGetOpaqueTexels(out RectInt texels)
+    {
+        texels = _opaqueTexels;
+        return _opaqueKnown && _opaqueVersion == Version;
     }
 
     private Color32[] Restored()

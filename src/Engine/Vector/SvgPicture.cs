@@ -504,6 +504,7 @@ public sealed partial class SvgPicture : EngineObject
     internal static SvgRaster MakeRaster(SvgPicture owner, SKPicture picture, SKRect source, SvgRasterKey key, NativePixels pixels)
     {
         var texture = new Texture2D(key.PixelWidth, key.PixelHeight, pixels) { Name = owner.Name };
+        texture.NoteOpaqueTexels(OpaqueTexels.Of(pixels.Span, key.PixelWidth, key.PixelHeight));
         // Made in native memory for the GPU copy: a device uploads from there and lets go of them; a read makes them again.
         texture.AllowDroppingPixels(_ => SvgRasterizer.RasterizePixels(picture, source, key));
         return new SvgRaster(owner, key, texture);
