@@ -10,6 +10,8 @@ namespace BravikWorld.Engine.Tests.Templates;
 /// </summary>
 public sealed class SceneFileSlicesTests : IDisposable
 {
+    // Real time the worker that parses the file may take on a busy machine.
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
     private readonly TestEngine _engine = new(TemplateTests.Fixtures);
     private int _slices;
 
@@ -38,7 +40,8 @@ public sealed class SceneFileSlicesTests : IDisposable
         var op = SceneManager.LoadSceneAsync("Yard")!;
         int readingFrames = 0;
         long most = 0;
-        for (int frame = 0; frame < 100 && !op.IsDone; frame++)
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!op.IsDone && waited.Elapsed < Patience)
         {
             long before = SceneFile.ObjectsRead;
             _engine.Step();
@@ -46,6 +49,7 @@ public sealed class SceneFileSlicesTests : IDisposable
             if (read > 0) readingFrames++;
             most = Math.Max(most, read);
             if (!op.IsDone) Assert.Empty(TemplateLinker.Journal);
+            if (read == 0) Thread.Sleep(1); // the file is parsed on a worker, which a busy machine runs late
         }
         Assert.True(op.IsDone, "the yard never loaded");
         return (readingFrames, most, SceneManager.GetSceneByName("Yard")!.GetRootGameObjects());
@@ -84,7 +88,12 @@ public sealed class SceneFileSlicesTests : IDisposable
     {
         RegisterYard(sliced: true);
         SceneManager.LoadSceneAsync("Yard");
-        for (int frame = 0; frame < 100 && _slices < 3; frame++) _engine.Step();
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (_slices < 3 && waited.Elapsed < Patience)
+        {
+            _engine.Step();
+            Thread.Sleep(1); // the file is parsed on a worker first
+        }
         var halfRead = TemplateLinker.Made.ToList();
         Assert.NotEmpty(halfRead);
 
