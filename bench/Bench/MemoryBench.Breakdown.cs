@@ -106,8 +106,10 @@ public static class MemoryBreakdown
         int count = 0;
         long bytes = 0;
         var largest = new List<(long Bytes, string Name)>();
-        foreach (var value in cache.Values)
+        foreach (var entry in cache.Values)
         {
+            // The cache keeps each asset with the frame it was last asked for.
+            var value = entry?.GetType().GetProperty("Asset")?.GetValue(entry);
             if (value is not SvgPicture picture || picture.IsDestroyed || field.GetValue(picture) is not SkiaSharp.SKPicture recorded) continue;
             count++;
             long size = recorded.ApproximateBytesUsed;
