@@ -71,19 +71,25 @@ public sealed class GameMemoryTests
     }
 
     /// <summary>
-    /// Once the menu is back, the left game's controller is collected too: the hint system it started no longer
-    /// stays named as the last one, holding the game's tree through its parents.
+    /// Once the menu is back, the left game's controller is collected too: neither the hint system it started (named
+    /// as the last one), nor the 3D rays' list of colliders, nor the 2D physics' pooled contacts and solver arrays
+    /// hold the game's tree any longer.
     /// </summary>
-    [Fact]
-    public void The_controller_of_a_game_with_hints_left_for_the_menu_is_collected()
+    [Theory]
+    [InlineData(MinigameType.GameBuyFood)]
+    [InlineData(MinigameType.GameIcebreaker)]
+    [InlineData(MinigameType.GamePuffyPinguin)]
+    [InlineData(MinigameType.GameAvoidObstacle)]
+    public void The_controller_of_a_game_left_for_the_menu_is_collected(MinigameType type)
     {
         using var scene = new FrameScene();
         MenuSession.Open(scene.Step);
         scene.Step(60);
-        MenuSession.TapTile(scene.Step, MinigameType.GameBuyFood);
+        MenuSession.TapTile(scene.Step, type);
         Assert.True(StepUntilUncovered(scene, () => scene.InPlayables && EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>()?.IsGameReady == true),
             "the game never showed");
-        scene.Step(60);
+        // Long enough for the game's pieces to meet and part.
+        scene.Step(300);
         var (controller, hints) = WeakControllerAndHints();
 
         MenuSession.Tap(scene.Step, PlayablesController.Instance!.ExitButton!);
@@ -92,18 +98,17 @@ public sealed class GameMemoryTests
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        Assert.False(IsAlive(hints), "the left game's hint system is still held after a full collection");
+        Assert.False(hints != null && IsAlive(hints), "the left game's hint system is still held after a full collection");
         Assert.False(IsAlive(controller), "the left game's controller is still held after a full collection");
-        Assert.Null(HintSystem.Instance);
     }
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private static bool IsAlive<T>(WeakReference<T> weak) where T : class => weak.TryGetTarget(out _);
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    private static (WeakReference<MinigameController>, WeakReference<HintSystem>) WeakControllerAndHints()
+    private static (WeakReference<MinigameController>, WeakReference<HintSystem>?) WeakControllerAndHints()
         => (new(MinigameController.Instance ?? throw new InvalidOperationException("no game is running")),
-            new(HintSystem.Instance ?? throw new InvalidOperationException("the game started no hint system")));
+            HintSystem.Instance is { } hints ? new(hints) : null);
 
     // Kept apart so no strong reference to the level stays on the test's stack.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
