@@ -92,8 +92,8 @@ public static class MemoryBreakdown
         PrintPictures();
         if (host.Backend.Device is RaylibRenderDevice device)
         {
-            var (count, gpu, cpu, largest, largestName) = device.TextureTally();
-            Console.WriteLine($"         window textures {count}: {gpu / 1048576.0:F1} MB on the GPU side, {cpu / 1048576.0:F1} MB of their pixels still on the CPU (largest {largestName}, {largest / 1048576.0:F1} MB)");
+            var (count, gpu, dead, deadBytes, cpu, largest, largestName) = device.TextureTally();
+            Console.WriteLine($"         window textures {count}: {gpu / 1048576.0:F1} MB on the GPU side ({dead} of destroyed or collected textures, {deadBytes / 1048576.0:F1} MB), {cpu / 1048576.0:F1} MB of their pixels still on the CPU (largest {largestName}, {largest / 1048576.0:F1} MB)");
         }
     }
 
