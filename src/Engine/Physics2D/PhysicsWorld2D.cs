@@ -85,6 +85,12 @@ internal sealed partial class PhysicsWorld2D
         float dt = Time.FixedDeltaTime;
         if (dt <= 0f) return;
         Sync();
+        // In a step, not in a query, whose caller may still be reading another query's list.
+        if (_resultsMayNameDestroyed)
+        {
+            ForgetDestroyedInResults();
+            _resultsMayNameDestroyed = false;
+        }
         ApplyForces(dt);
         StepLibrary(dt);
         WriteBack();
@@ -216,6 +222,9 @@ internal sealed partial class PhysicsWorld2D
         if (shapeMass > 0f && inertia > 0f && !rb.FreezeRotation) body.Inertia = inertia * (rb.Mass / shapeMass);
     }
 
+    // A collider destroyed since the last step may still be in the last queries' lists.
+    private bool _resultsMayNameDestroyed;
+
     private void SyncColliders()
     {
         bool dropped = false;
@@ -231,7 +240,7 @@ internal sealed partial class PhysicsWorld2D
             }
             SyncCollider(c);
         }
-        if (dropped) ForgetDestroyedInResults();
+        _resultsMayNameDestroyed |= dropped;
     }
 
     private void SyncCollider(Collider2D c)
