@@ -92,8 +92,8 @@ public static class MemoryBreakdown
         PrintPictures();
         if (host.Backend.Device is RaylibRenderDevice device)
         {
-            var (count, gpu, cpu, largest, largestName) = device.TextureTally();
-            Console.WriteLine($"         window textures {count}: {gpu / 1048576.0:F1} MB on the GPU side, {cpu / 1048576.0:F1} MB of their pixels still on the CPU (largest {largestName}, {largest / 1048576.0:F1} MB)");
+            var (count, gpu, dead, deadBytes, cpu, largest, largestName) = device.TextureTally();
+            Console.WriteLine($"         window textures {count}: {gpu / 1048576.0:F1} MB on the GPU side ({dead} of destroyed or collected textures, {deadBytes / 1048576.0:F1} MB), {cpu / 1048576.0:F1} MB of their pixels still on the CPU (largest {largestName}, {largest / 1048576.0:F1} MB)");
         }
     }
 
@@ -106,8 +106,10 @@ public static class MemoryBreakdown
         int count = 0;
         long bytes = 0;
         var largest = new List<(long Bytes, string Name)>();
-        foreach (var value in cache.Values)
+        foreach (var entry in cache.Values)
         {
+            // The cache keeps each asset with the frame it was last asked for.
+            var value = entry?.GetType().GetProperty("Asset")?.GetValue(entry);
             if (value is not SvgPicture picture || picture.IsDestroyed || field.GetValue(picture) is not SkiaSharp.SKPicture recorded) continue;
             count++;
             long size = recorded.ApproximateBytesUsed;

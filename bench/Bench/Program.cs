@@ -92,7 +92,7 @@ public static class Program
         if (args.Contains("--scenes") || args.Contains("--scene"))
         {
             SceneBench.Run(IntOption(args, "--frames", 300), ListOption(args, "--scene"), args.Contains("--alloc-types"), window, args.Contains("--start-frames"), args.Contains("--frame-log"),
-                args.Contains("--long-frames"));
+                args.Contains("--long-frames"), args.Contains("--detail"));
             return 0;
         }
         if (args.Contains("--cold-start"))

@@ -26,8 +26,9 @@ public static class SceneBench
     /// <param name="startFrames">Prints the start's frames over 30 ms, and each step of it (<c>--start-frames</c>).</param>
     /// <param name="switchFrames">Also prints each switch's frames over 30 ms, phase by phase, as it ends (<c>--frame-log</c>).</param>
     /// <param name="longFrames">Prints where each steady frame over a sixtieth of a second went (<c>--long-frames</c>).</param>
+    /// <param name="detail">Prints where the settled menu's memory lies before and after the walk (<c>--detail</c>).</param>
     public static void Run(int frames, IReadOnlyCollection<string> only, bool sampleTypes = false, bool window = false, bool startFrames = false,
-        bool switchFrames = false, bool longFrames = false)
+        bool switchFrames = false, bool longFrames = false, bool detail = false)
     {
         long launched = Stopwatch.GetTimestamp() - (long)((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds * Stopwatch.Frequency);
         using var sampler = sampleTypes ? new AllocationSampler() : null;
@@ -66,6 +67,7 @@ public static class SceneBench
             return;
         }
         table.AddMenuMemory("at the start");
+        if (detail) MemoryBreakdown.Print(host);
         if (Wanted(SceneWalk.House) || Wanted(SceneWalk.SecondHouseName))
         {
             clock.Step(60);
@@ -106,6 +108,7 @@ public static class SceneBench
         }
         clock.Step(SettleFrames);
         table.AddMenuMemory("after the walk");
+        if (detail) MemoryBreakdown.Print(host);
         table.Note("not measured: the other video tiles (" + string.Join(", ", SceneWalk.Videos().Where(static v => v != MinigameType.MoboTimeTv))
             + "): the walk taps only the video page's first series, the sample kept on the device when no catalogue came");
         table.Print();

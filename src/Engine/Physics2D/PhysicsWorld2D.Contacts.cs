@@ -32,6 +32,14 @@ internal sealed partial class PhysicsWorld2D
             Normal = default;
             Points.Clear();
         }
+
+        /// <summary>Names nothing while it waits in the pool, so a left scene's colliders are not kept by it.</summary>
+        public void Clear()
+        {
+            A = B = null!;
+            ObjectA = BodyObjectA = ObjectB = BodyObjectB = null;
+            Points.Clear();
+        }
     }
 
     private readonly List<ContactPair> _order = new();
@@ -118,7 +126,12 @@ internal sealed partial class PhysicsWorld2D
         }
         foreach (var pair in _exits) Dispatch(pair, Phase.Exit);
         // Pairs that came apart are used again for the next touch.
-        foreach (var pair in _exits) _pairPool.Push(pair);
+        foreach (var pair in _exits)
+        {
+            pair.Clear();
+            _pairPool.Push(pair);
+        }
+        _exits.Clear();
     }
 
     /// <summary>The record of two colliders touching after this step, made or taken on their first contact.</summary>

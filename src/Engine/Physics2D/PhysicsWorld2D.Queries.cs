@@ -101,6 +101,21 @@ internal sealed partial class PhysicsWorld2D
         return hits;
     }
 
+    private static readonly Predicate<Collider2D> IsGone = static c => c.IsDestroyed;
+    private static readonly Predicate<RaycastHit2D> HitsGone = static h => h.Collider is { IsDestroyed: true };
+
+    /// <summary>
+    /// Takes destroyed colliders out of the last queries' lists: kept there until the next query, they would hold a
+    /// left scene alive when none comes.
+    /// </summary>
+    private void ForgetDestroyedInResults()
+    {
+        _pointFound.RemoveAll(IsGone);
+        _overlapFound.RemoveAll(IsGone);
+        _rayHits.RemoveAll(HitsGone);
+        _raySeen.RemoveWhere(IsGone);
+    }
+
     private float RayReport(AxFixture fixture, AxVec point, AxVec normal, float fraction)
     {
         var c = ColliderOf(fixture);

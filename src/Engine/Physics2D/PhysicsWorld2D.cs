@@ -85,6 +85,12 @@ internal sealed partial class PhysicsWorld2D
         float dt = Time.FixedDeltaTime;
         if (dt <= 0f) return;
         Sync();
+        // In a step, not in a query, whose caller may still be reading another query's list.
+        if (_resultsMayNameDestroyed)
+        {
+            ForgetDestroyedInResults();
+            _resultsMayNameDestroyed = false;
+        }
         ApplyForces(dt);
         StepLibrary(dt);
         WriteBack();
@@ -216,8 +222,12 @@ internal sealed partial class PhysicsWorld2D
         if (shapeMass > 0f && inertia > 0f && !rb.FreezeRotation) body.Inertia = inertia * (rb.Mass / shapeMass);
     }
 
+    // A collider destroyed since the last step may still be in the last queries' lists.
+    private bool _resultsMayNameDestroyed;
+
     private void SyncColliders()
     {
+        bool dropped = false;
         for (int i = _colliders.Count - 1; i >= 0; i--)
         {
             var c = _colliders[i];
@@ -225,10 +235,12 @@ internal sealed partial class PhysicsWorld2D
             {
                 DetachFixtures(c);
                 _colliders.RemoveAt(i);
+                dropped = true;
                 continue;
             }
             SyncCollider(c);
         }
+        _resultsMayNameDestroyed |= dropped;
     }
 
     private void SyncCollider(Collider2D c)
@@ -617,6 +629,8 @@ internal sealed partial class PhysicsWorld2D
                 state.ParkedShapeVersion = state.ShapeVersion;
             }
         }
+        if (c.IsDestroyed)
+            foreach (var f in c.Fixtures) f.Tag = null;
         c.Fixtures.Clear();
         state.Body = null;
         state.ShapeVersion = int.MinValue;
@@ -627,16 +641,18 @@ internal sealed partial class PhysicsWorld2D
             state.ParkedBody = null;
             state.ParkedStatic = null;
         }
-        if (state.OwnStatic != null && (c.IsDestroyed || !c.IsActiveAndEnabled)) DropOwnStatic(state, park);
+        if (state.OwnStatic != null && (c.IsDestroyed || !c.IsActiveAndEnabled)) DropOwnStatic(state, park, forget: c.IsDestroyed);
     }
 
-    private void DropOwnStatic(ColliderState state, bool park = false)
+    private void DropOwnStatic(ColliderState state, bool park = false, bool forget = false)
     {
         if (state.OwnStatic == null) return;
         if (state.Body == state.OwnStatic) state.Body = null;
         DropSensors(state.OwnStatic);
         _world.Remove(state.OwnStatic);
         state.ParkedStatic = park ? state.OwnStatic : null;
+        // A destroyed collider's body may still sit in the solver's arrays: it names the collider no longer.
+        if (forget) Forget(state.OwnStatic);
         state.OwnStatic = null;
     }
 

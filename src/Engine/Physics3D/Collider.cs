@@ -29,6 +29,9 @@ public abstract class Collider : Behaviour
 
     protected override void Awake() => Physics.Register(this);
 
+    // Left in the list, a destroyed collider would keep its scene alive until the next ray.
+    protected override void OnDestroy() => Physics.Unregister(this);
+
     /// <summary>Ray in this collider's local space, with the factor that turns local distances into world ones.</summary>
     internal (Ray Local, Vector3 Origin, Vector3 Direction) ToLocal(Ray ray)
     {

@@ -32,6 +32,8 @@ public static class Physics
         if (!Colliders.Contains(collider)) Colliders.Add(collider);
     }
 
+    internal static void Unregister(Collider collider) => Colliders.Remove(collider);
+
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
     {
         var hits = CastAll(ray, maxDistance, layerMask);

@@ -41,25 +41,35 @@ internal sealed partial class RaylibRenderDevice
     /// <summary>Time spent packing and sending texture pixels so far (the bench reads it).</summary>
     internal TimeSpan UploadTime { get; private set; }
 
-    /// <summary>The GPU copies held now: how many, their bytes, and the bytes of their sources' pixels still on the CPU (the bench reads it).</summary>
-    internal (int Count, long GpuBytes, long CpuBytes, long LargestCpu, string LargestName) TextureTally()
+    /// <summary>
+    /// The GPU copies held now: how many, their bytes, how many of them and their bytes belong to textures destroyed
+    /// or collected, and the bytes of their sources' pixels still on the CPU (the bench reads it).
+    /// </summary>
+    internal (int Count, long GpuBytes, int Dead, long DeadBytes, long CpuBytes, long LargestCpu, string LargestName) TextureTally()
     {
-        int count = 0;
-        long gpu = 0, cpu = 0, largest = 0;
+        int count = 0, dead = 0;
+        long gpu = 0, deadBytes = 0, cpu = 0, largest = 0;
         string name = "";
         foreach (var copy in _uploaded)
         {
             if (!copy.Loaded) continue;
             count++;
-            gpu += (long)copy.Texture.Width * copy.Texture.Height * 4;
-            if (copy.Source != null && copy.Source.TryGetTarget(out var source) && !source.IsDestroyed && source.HoldsPixels)
+            long bytes = (long)copy.Texture.Width * copy.Texture.Height * 4;
+            gpu += bytes;
+            if (copy.Source == null || !copy.Source.TryGetTarget(out var source) || source.IsDestroyed)
             {
-                long bytes = (long)source.Width * source.Height * 4;
-                cpu += bytes;
-                if (bytes > largest) (largest, name) = (bytes, $"{source.Name} {source.Width}x{source.Height}");
+                dead++;
+                deadBytes += bytes;
+                continue;
+            }
+            if (source.HoldsPixels)
+            {
+                long pixels = (long)source.Width * source.Height * 4;
+                cpu += pixels;
+                if (pixels > largest) (largest, name) = (pixels, $"{source.Name} {source.Width}x{source.Height}");
             }
         }
-        return (count, gpu, cpu, largest, name);
+        return (count, gpu, dead, deadBytes, cpu, largest, name);
     }
 
     /// <summary>The GPU texture of a picture, uploading a CPU texture's changes; render targets are stored bottom row first.</summary>

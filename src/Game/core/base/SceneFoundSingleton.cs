@@ -16,5 +16,11 @@ public abstract class SceneFoundSingleton<T> : Behaviour where T : SceneFoundSin
         }
     }
 
+    // Kept, the static would hold the left scene's whole tree until the type is next asked for.
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this)) _instance = null;
+    }
+
     internal static void ResetForTests() => _instance = null;
 }

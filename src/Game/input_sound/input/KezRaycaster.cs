@@ -191,6 +191,8 @@ public static class KezRaycaster
                     if (_sortedHits.Count == 0) return false;
                     _sortedHits.Sort(SortRaycastHit2D);
                     var hit = _sortedHits[0];
+                    // Kept until the next touch, the hits would hold their scene alive after it is left.
+                    _sortedHits.Clear();
                     collider = hit.Collider;
                     point = new Vector3(hit.Point.X, hit.Point.Y, 0f);
                     return true;

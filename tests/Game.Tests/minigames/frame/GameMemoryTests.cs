@@ -70,8 +70,45 @@ public sealed class GameMemoryTests
         Assert.False(IsAlive(level), "the left game's level is still held after a full collection");
     }
 
+    /// <summary>
+    /// Once the menu is back, the left game's controller is collected too: neither the hint system it started (named
+    /// as the last one), nor the 3D rays' list of colliders, nor the 2D physics' pooled contacts and solver arrays
+    /// hold the game's tree any longer.
+    /// </summary>
+    [Theory]
+    [InlineData(MinigameType.GameBuyFood)]
+    [InlineData(MinigameType.GameIcebreaker)]
+    [InlineData(MinigameType.GamePuffyPinguin)]
+    [InlineData(MinigameType.GameAvoidObstacle)]
+    public void The_controller_of_a_game_left_for_the_menu_is_collected(MinigameType type)
+    {
+        using var scene = new FrameScene();
+        MenuSession.Open(scene.Step);
+        scene.Step(60);
+        MenuSession.TapTile(scene.Step, type);
+        Assert.True(StepUntilUncovered(scene, () => scene.InPlayables && EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>()?.IsGameReady == true),
+            "the game never showed");
+        // Long enough for the game's pieces to meet and part.
+        scene.Step(300);
+        var (controller, hints) = WeakControllerAndHints();
+
+        MenuSession.Tap(scene.Step, PlayablesController.Instance!.ExitButton!);
+        Assert.True(StepUntilUncovered(scene, () => EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true), "the menu never came back");
+        scene.Step(10);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(hints != null && IsAlive(hints), "the left game's hint system is still held after a full collection");
+        Assert.False(IsAlive(controller), "the left game's controller is still held after a full collection");
+    }
+
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    private static bool IsAlive(WeakReference<GameObject> weak) => weak.TryGetTarget(out _);
+    private static bool IsAlive<T>(WeakReference<T> weak) where T : class => weak.TryGetTarget(out _);
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static (WeakReference<MinigameController>, WeakReference<HintSystem>?) WeakControllerAndHints()
+        => (new(MinigameController.Instance ?? throw new InvalidOperationException("no game is running")),
+            HintSystem.Instance is { } hints ? new(hints) : null);
 
     // Kept apart so no strong reference to the level stays on the test's stack.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]

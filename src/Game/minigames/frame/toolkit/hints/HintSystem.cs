@@ -62,7 +62,7 @@ public class HintSystem : Invokable, IUserInputListener
     // Made with the type, not at the first hint.
     private static readonly Predicate<HintEntry> IsGone = static e => !EngineObject.IsAlive(e) || !e.IsValid();
 
-    /// <summary>The hint system initialised last; destroying it does not clear this.</summary>
+    /// <summary>The hint system initialised last, until it is destroyed.</summary>
     public static HintSystem? Instance => _holder.Value.Instance;
 
     public IReadOnlyList<HintEntry> Entries => _hintEntries;
@@ -390,6 +390,8 @@ public class HintSystem : Invokable, IUserInputListener
     {
         _input?.Dispose();
         _input = null;
+        // Kept, the static would hold the left game's whole tree through this system's parents and entries.
+        if (ReferenceEquals(_holder.Value.Instance, this)) _holder.Value.Instance = null;
     }
 
     private sealed class Holder

@@ -1,0 +1,39 @@
+using BravikWorld.Colouring;
+using BravikWorld.Engine;
+using BravikWorld.Menu;
+using BravikWorld.Shell;
+using BravikWorld.Tests.Minigames.Frame;
+
+namespace BravikWorld.Tests.Colouring;
+
+/// <summary>The colouring world left for the menu by its back button leaves nothing of its scene behind.</summary>
+public sealed class ColourWorldMemoryTests : ColourWorldJourney
+{
+    [Fact]
+    public void The_colouring_world_left_for_the_menu_is_collected()
+    {
+        var visit = new ColourWorldVisit(Step);
+        visit.EnterFromMenu();
+        var (holder, map) = WeakSceneParts();
+
+        MenuSession.Tap(Step, ColourWorldVisit.MapUI!.BackButton!);
+        Assert.True(MenuSession.StepUntil(Step, static () => SceneManager.GetActiveScene().Name == MenuSceneBuilder.SceneName
+            && !SceneSwitcher.IsLoading && EngineObject.FindFirstObjectByType<MenuStage>()?.IsInteractive == true, 10),
+            "the back button did not bring the child back to the menu");
+        Step(10);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(IsAlive(holder), "the left colouring world's scene roots are still held after a full collection");
+        Assert.False(IsAlive(map), "the left colouring world's map is still held after a full collection");
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static bool IsAlive<T>(WeakReference<T> weak) where T : class => weak.TryGetTarget(out _);
+
+    // Kept apart so no strong reference to the scene stays on the test's stack.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static (WeakReference<ColorWorldSceneHolder>, WeakReference<ColorWorldMap>) WeakSceneParts()
+        => (new(ColorWorldSceneHolder.Instance ?? throw new InvalidOperationException("the colouring world has no scene holder")),
+            new(ColourWorldVisit.Gather?.CurrentMap ?? throw new InvalidOperationException("the colouring world shows no map")));
+}
