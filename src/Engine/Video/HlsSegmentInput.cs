@@ -41,6 +41,7 @@ internal sealed class HlsSegmentInput : VideoInput
     private Mp4FragmentRetimer? _retimer;
     private bool _retimed;
     private double? _mediaStart;
+    private float _frameRate;
 
     /// <param name="seekSeconds">A seek's target on the stream's timeline, inside the start segment: a transport stream
     /// starts at its last key frame at or before it (a fragment at its own), and the pictures on the way there come at once.</param>
@@ -60,7 +61,8 @@ internal sealed class HlsSegmentInput : VideoInput
         _cutSeconds = _seeking ? seekSeconds!.Value - _first.StartSeconds : 0;
         // Seekable to where it is: libvlc then paces reading itself instead of timing the stream as a live one
         // (which drops what comes late and throws its buffer away to catch up).
-        CanSeek = paced && !_first.IsFragmentedMp4; // the MP4 demuxer would try to seek in fragments and stall
+        // The MP4 demuxer would try to seek in fragments and stall: libvlc is told to pace those by its own clock instead.
+        CanSeek = paced && !_first.IsFragmentedMp4;
     }
 
     public override double TimeOffset
@@ -87,6 +89,16 @@ internal sealed class HlsSegmentInput : VideoInput
     public double FragmentClockOffset
     {
         get { lock (_rangeGate) return _first.StartSeconds - (_mediaStart ?? 0); }
+    }
+
+    /// <summary>
+    /// The pictures' rate as the part's first fragment tells it (0 until it came, and for transport streams): libvlc
+    /// tells a fragmented stream's rate only once it played a while, and a seek's pictures are counted before that.
+    /// </summary>
+    public float FrameRate
+    {
+        get => Volatile.Read(ref _frameRate);
+        private set => Volatile.Write(ref _frameRate, value);
     }
 
     /// <summary>A seek's pictures on the way to its target come at once, far faster than their pace.</summary>
@@ -221,6 +233,7 @@ internal sealed class HlsSegmentInput : VideoInput
                 if (segment.IsFragmentedMp4) bytes = HlsSegmentCheck.WithoutIndex(bytes);
                 if (i == _startSegment && segment.IsFragmentedMp4 && _retimer?.VideoStartSeconds(bytes) is { } start)
                     lock (_rangeGate) _mediaStart = start;
+                if (i == _startSegment && segment.IsFragmentedMp4) FrameRate = _retimer?.VideoFrameRate(bytes) ?? 0;
                 if (i == _startSegment && _seeking) bytes = segment.IsFragmentedMp4 ? Retimed(bytes) : FromKeyframe(bytes);
                 else if (_squeeze != null && !segment.IsFragmentedMp4) bytes = _squeeze.Apply(bytes);
                 _ready.Add(bytes, Cancellation);

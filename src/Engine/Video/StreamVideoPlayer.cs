@@ -474,6 +474,7 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
             _height = height;
         }
         if (rate > 0) _frameRate = rate;
+        else if (_frameRate == 0 && _session.Input is HlsSegmentInput { FrameRate: > 0 } fragments) _frameRate = fragments.FrameRate;
     }
 
     /// <summary>The keyframe time at or before <paramref name="seconds"/>, when the file's index is read; else the time itself.</summary>

@@ -17,6 +17,10 @@ public class SlowServerTests
         { NumberedKind.TsHls, 1000 },
         { NumberedKind.Fmp4Hls, 1000 },
         { NumberedKind.Mp4, 1000 },
+        // Eight seconds of fragments, read ahead faster than they play: the decoder must not fall behind and drop pictures.
+        { NumberedKind.Fmp4HlsLong, 0 },
+        { NumberedKind.Fmp4HlsLong, 250 },
+        { NumberedKind.Fmp4HlsLong, 1000 },
     };
 
     [Theory]
@@ -33,8 +37,9 @@ public class SlowServerTests
         kit.AssertNoError();
         // libvlc still loses an MP4's very last picture now and then when it reads the file through the callbacks
         // (a file on disk shows it): that one is let off until it is mended; every other picture must show.
-        int lastLost = kind == NumberedKind.Mp4 && shown.Count == NumberedMedia.Frames - 1 ? 1 : 0;
-        Assert.True(Enumerable.Range(0, NumberedMedia.Frames - lastLost).SequenceEqual(shown), "shown: " + string.Join(",", shown) + "; " + kit.Story);
+        int frames = NumberedMedia.FramesOf(kind);
+        int lastLost = kind == NumberedKind.Mp4 && shown.Count == frames - 1 ? 1 : 0;
+        Assert.True(Enumerable.Range(0, frames - lastLost).SequenceEqual(shown), "shown: " + string.Join(",", shown) + "; " + kit.Story);
         Assert.Equal(VideoEventType.FinishedPlaying, kit.Types.Last());
         Assert.Equal(0, kit.Player.PicturesLost);
     }
