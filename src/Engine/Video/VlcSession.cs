@@ -129,11 +129,7 @@ internal sealed class VlcSession : IDisposable
         if (Input is HlsSegmentInput hls)
         {
             _media.AddOption(hls.DemuxOption);
-            // Timed by the stream's clock, libvlc would drop the pictures it read ahead while a live window waits
-            // for its next segment; and fragments, which cannot be read as seekable, would be timed by when they
-            // came: read ahead at once, they run its clock fast, and after five seconds of late pictures the decoder
-            // throws them away. Paced by its own clock, libvlc reads them as it plays them.
-            if (hls.IsLive || hls.IsFragmentedMp4) _media.AddOption(":clock-synchro=0");
+            if (hls.PacedByClock) _media.AddOption(":clock-synchro=0");
         }
         _player.Play(_media);
     }
