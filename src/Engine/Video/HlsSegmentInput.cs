@@ -16,6 +16,7 @@ internal sealed class HlsSegmentInput : VideoInput
 {
     private const int SegmentsAhead = 3;
     private const int SegmentAttempts = 3;
+    private const double LateLimitSeconds = 4;
 
     private readonly HlsPlaylist _playlist;
     private readonly int _startSegment;
@@ -61,7 +62,8 @@ internal sealed class HlsSegmentInput : VideoInput
         _cutSeconds = _seeking ? seekSeconds!.Value - _first.StartSeconds : 0;
         // Seekable to where it is: libvlc then paces reading itself instead of timing the stream as a live one
         // (which drops what comes late and throws its buffer away to catch up).
-        CanSeek = paced && !_first.IsFragmentedMp4; // the MP4 demuxer would try to seek in fragments and stall
+        // The MP4 demuxer would try to seek in fragments and stall: libvlc is told to pace those by its own clock instead.
+        CanSeek = paced && !_first.IsFragmentedMp4;
         // Fetching begins now, not when libvlc opens the input: the first segments are on their way while it starts.
         _pump = Task.Run(PumpAsync);
     }
@@ -109,6 +111,27 @@ internal sealed class HlsSegmentInput : VideoInput
 
     /// <summary>The playlist was still growing when this part began.</summary>
     public bool IsLive { get; }
+
+    /// <summary>
+    /// libvlc is to pace this part by its own clock instead of by when its bytes come: a live window (whose waits
+    /// for the next segment would drop what was read ahead), and fragments that play longer than libvlc lets its
+    /// pictures run late. Fragments read ahead at once run the clock of a source timed by its bytes fast, and after
+    /// five seconds of late pictures its decoder throws them away; but a stream paced by its own clock ends before
+    /// it shows the last picture its decoder put out, so a short part is left to the timing that shows it.
+    /// </summary>
+    public bool PacedByClock => IsLive || (_first.IsFragmentedMp4 && SecondsToPlay > LateLimitSeconds);
+
+    /// <summary>Seconds of the part from where this input starts (a seek's target) to its end, as the playlist has them so far.</summary>
+    private double SecondsToPlay
+    {
+        get
+        {
+            var segments = _playlist.Segments;
+            double end = _first.StartSeconds;
+            for (int i = _startSegment; i < segments.Count && segments[i].Part == _first.Part; i++) end = segments[i].StartSeconds + segments[i].DurationSeconds;
+            return end - _first.StartSeconds - _cutSeconds;
+        }
+    }
 
     /// <summary>The demuxer libvlc is told to use for this part.</summary>
     public string DemuxOption => _first.IsFragmentedMp4 ? ":demux=mp4" : ":demux=ts";

@@ -36,12 +36,15 @@ internal sealed class Mp4FragmentRetimer
 
     /// <summary>When a media segment's first picture shows on the media's own clock, in seconds (null when unread).</summary>
     public double? VideoStartSeconds(byte[] segment)
+        => FirstVideoRun(segment) is { } run ? (run.FirstPresentation - run.Track.EditStart) / (double)run.Track.TimeScale : null;
+
+    private Mp4Run? FirstVideoRun(byte[] segment)
     {
         var boxes = Mp4Box.ReadAll(segment, 0, segment.Length);
         foreach (var box in boxes?.Where(static b => b.Type == "moof") ?? [])
         {
             var run = Mp4Fragment.Read(segment, box, _tracks)?.Runs.FirstOrDefault(static r => r.Track.IsVideo);
-            if (run != null) return (run.FirstPresentation - run.Track.EditStart) / (double)run.Track.TimeScale;
+            if (run != null) return run;
         }
         return null;
     }

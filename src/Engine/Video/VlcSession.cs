@@ -141,9 +141,7 @@ internal sealed class VlcSession : IDisposable
         if (Input is HlsSegmentInput hls)
         {
             _media.AddOption(hls.DemuxOption);
-            // Timed by the stream's clock, libvlc would drop the pictures it read ahead while a live window waits
-            // for its next segment.
-            if (hls.IsLive) _media.AddOption(":clock-synchro=0");
+            if (hls.PacedByClock) _media.AddOption(":clock-synchro=0");
         }
         _player.Play(_media);
     }

@@ -13,6 +13,7 @@ public enum NumberedKind
     TsHls,
     Fmp4Hls,
     Fmp4HlsBFrames, // fragmented MP4 with two B-frames between references: composition offsets, pictures out of decode order
+    Fmp4HlsLong, // fragmented MP4 of eight seconds in two-second segments: longer than libvlc lets pictures run late
 }
 
 /// <summary>
@@ -26,6 +27,7 @@ public static class NumberedMedia
     public const int FrameRate = 30;
     public const int Frames = 90;
     public const double Seconds = Frames / (double)FrameRate;
+    private const int LongFrames = 8 * FrameRate;
     private const int Width = 160;
     private const int Height = 90;
 
@@ -59,6 +61,9 @@ public static class NumberedMedia
         return bestScore <= 24L * BoxWidth * BoxHeight ? best : null;
     }
 
+    /// <summary>The pictures in a clip of <paramref name="kind"/>.</summary>
+    public static int FramesOf(NumberedKind kind) => kind == NumberedKind.Fmp4HlsLong ? LongFrames : Frames;
+
     /// <summary>The presentation time of a frame number.</summary>
     public static double TimeOf(int frame) => frame / (double)FrameRate;
 
@@ -70,15 +75,17 @@ public static class NumberedMedia
         var folder = Path.Combine(FfmpegMedia.Folder, "numbered-" + kind.ToString().ToLowerInvariant());
         Directory.CreateDirectory(folder);
         string font = "/usr/share/fonts/truetype/dejavu/DejaVuSansMono-Bold.ttf";
-        string graph = $"color=c=red:s={Width}x{Height}:r={FrameRate}:d=1[a];color=c=lime:s={Width}x{Height}:r={FrameRate}:d=1[b];"
-            + $"color=c=blue:s={Width}x{Height}:r={FrameRate}:d=1[c];[a][b][c]concat=n=3:v=1:a=0,"
+        int frames = FramesOf(kind), colourSeconds = (frames + 3 * FrameRate - 1) / (3 * FrameRate);
+        string seconds = (frames / (double)FrameRate).ToString(CultureInfo.InvariantCulture);
+        string graph = $"color=c=red:s={Width}x{Height}:r={FrameRate}:d={colourSeconds}[a];color=c=lime:s={Width}x{Height}:r={FrameRate}:d={colourSeconds}[b];"
+            + $"color=c=blue:s={Width}x{Height}:r={FrameRate}:d={colourSeconds}[c];[a][b][c]concat=n=3:v=1:a=0,"
             + $"drawtext=fontfile={font}:text='%{{frame_num}}':x=(w-tw)/2:y=(h-th)/2:fontsize=44:fontcolor=black:box=1:boxcolor=white:boxborderw=4,format=yuv420p";
         var args = new List<string>
         {
             "-hide_banner", "-loglevel", "error", "-nostdin", "-y",
             "-f", "lavfi", "-i", graph,
-            "-f", "lavfi", "-i", $"sine=frequency=440:sample_rate=48000:duration={Seconds.ToString(CultureInfo.InvariantCulture)}",
-            "-frames:v", Frames.ToString(CultureInfo.InvariantCulture),
+            "-f", "lavfi", "-i", $"sine=frequency=440:sample_rate=48000:duration={seconds}",
+            "-frames:v", frames.ToString(CultureInfo.InvariantCulture),
             "-c:v", "libx264", "-preset", "veryfast", "-crf", "26", "-g", "30", "-keyint_min", "30", "-sc_threshold", "0", "-bf", kind == NumberedKind.Fmp4HlsBFrames ? "2" : "0", "-pix_fmt", "yuv420p",
             "-c:a", "aac", "-b:a", "32k", "-ac", "1",
         };
@@ -95,19 +102,20 @@ public static class NumberedMedia
                 break;
             case NumberedKind.Fmp4Hls:
             case NumberedKind.Fmp4HlsBFrames:
+            case NumberedKind.Fmp4HlsLong:
                 path = Path.Combine(folder, "index.m3u8");
-                args.AddRange(["-f", "hls", "-hls_time", "1", "-hls_playlist_type", "vod", "-hls_segment_type", "fmp4", "-hls_fmp4_init_filename", "init.mp4",
+                args.AddRange(["-f", "hls", "-hls_time", kind == NumberedKind.Fmp4HlsLong ? "2" : "1", "-hls_playlist_type", "vod", "-hls_segment_type", "fmp4", "-hls_fmp4_init_filename", "init.mp4",
                     "-hls_segment_filename", Path.Combine(folder, "segment%d.m4s"), path]);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(kind));
         }
         Run(args, null);
-        return (path, ReferenceBoxes(path));
+        return (path, ReferenceBoxes(path, frames));
     }
 
     /// <summary>ffmpeg's own decoding of every frame, the number's box of each as grey levels.</summary>
-    private static byte[][] ReferenceBoxes(string path)
+    private static byte[][] ReferenceBoxes(string path, int frames)
     {
         var raw = Run(["-hide_banner", "-loglevel", "error", "-nostdin", "-i", path, "-map", "0:v:0", "-fps_mode", "passthrough", "-f", "rawvideo", "-pix_fmt", "rgba", "-"], new MemoryStream());
         int frameBytes = Width * Height * 4;
@@ -123,7 +131,7 @@ public static class NumberedMedia
                 }
             boxes[f] = box;
         }
-        if (boxes.Length != Frames) throw new InvalidOperationException($"ffmpeg decoded {boxes.Length} frames of {path}, not {Frames}.");
+        if (boxes.Length != frames) throw new InvalidOperationException($"ffmpeg decoded {boxes.Length} frames of {path}, not {frames}.");
         return boxes;
     }
 

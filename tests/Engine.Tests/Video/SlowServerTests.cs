@@ -17,6 +17,10 @@ public class SlowServerTests
         { NumberedKind.TsHls, 1000 },
         { NumberedKind.Fmp4Hls, 1000 },
         { NumberedKind.Mp4, 1000 },
+        // Eight seconds of fragments, read ahead faster than they play: the decoder must not fall behind and drop pictures.
+        { NumberedKind.Fmp4HlsLong, 0 },
+        { NumberedKind.Fmp4HlsLong, 250 },
+        { NumberedKind.Fmp4HlsLong, 1000 },
     };
 
     [Theory]
@@ -31,7 +35,8 @@ public class SlowServerTests
         var shown = WatchFrames(kit, kind, () => kit.Player.IsFinished || kit.Types.Contains(VideoEventType.Error));
 
         kit.AssertNoError();
-        Assert.True(Enumerable.Range(0, NumberedMedia.Frames).SequenceEqual(shown), "shown: " + string.Join(",", shown) + "; " + kit.Story);
+        int frames = NumberedMedia.FramesOf(kind);
+        Assert.True(Enumerable.Range(0, frames).SequenceEqual(shown), "shown: " + string.Join(",", shown) + "; " + kit.Story);
         Assert.Equal(VideoEventType.FinishedPlaying, kit.Types.Last());
         Assert.Equal(0, kit.Player.PicturesLost);
     }
