@@ -128,7 +128,7 @@ public class SlowServerTests
     /// <summary>The clip's files on the server, each answer as <paramref name="mode"/> says; the address to open.</summary>
     internal static string Serve(VideoServer server, NumberedKind kind, VideoServeMode mode)
     {
-        if (kind == NumberedKind.Mp4)
+        if (kind is NumberedKind.Mp4 or NumberedKind.Mp4Silent)
         {
             server.ServeMedia("/numbered/clip.mp4", File.ReadAllBytes(NumberedMedia.PathOf(kind)), "video/mp4", mode);
             return server.Url("/numbered/clip.mp4");
