@@ -17,6 +17,7 @@ public class SlowServerTests
         { NumberedKind.TsHls, 1000 },
         { NumberedKind.Fmp4Hls, 1000 },
         { NumberedKind.Mp4, 1000 },
+        { NumberedKind.Mp4Silent, 1000 },
     };
 
     [Theory]
