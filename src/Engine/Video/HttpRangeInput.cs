@@ -19,6 +19,13 @@ internal sealed class HttpRangeInput : VideoInput
     private long _length = -1;
     private byte[] _scratch = [];
     private bool _rangesTaken = true;
+    // What was read last: libvlc steps back within its read-ahead (after a look at the end for tags, or between a
+    // file's interleaved tracks), and on a slow server a new answer would leave its buffer dry mid-play.
+    private readonly RecentBytes _recent = new(RecentLimit);
+    private long _replay = -1;
+    // The answer set aside while reads stand at the end of the file.
+    private (HttpResponseMessage? Response, Stream Body, long BodyEnd)? _parked;
+    private const int RecentLimit = 4 << 20;
 
     public HttpRangeInput(Uri uri)
     {
@@ -40,6 +47,7 @@ internal sealed class HttpRangeInput : VideoInput
 
     public override int Read(IntPtr buffer, uint length)
     {
+        if (_replay >= 0) return Replay(buffer, (int)length);
         var body = _body;
         if (body == null) return _position >= _length && _length >= 0 ? 0 : -1;
         try
@@ -71,8 +79,34 @@ internal sealed class HttpRangeInput : VideoInput
     public override bool Seek(ulong offset)
     {
         if (!_rangesTaken) return false;
-        if ((long)offset == _position && _body != null) return true;
-        return Request((long)offset);
+        long to = (long)offset;
+        if (_replay < 0 && to == _position && _body != null) return true;
+        bool answering = _parked != null || (_body != null && _body != Stream.Null);
+        if (answering && _recent.Holds(to))
+        {
+            // Back to what was read, or to where the answer stands: it goes on without another round trip.
+            if (_parked is { } parked) (_response, _body, _bodyEnd, _parked) = (parked.Response, parked.Body, parked.BodyEnd, null);
+            _position = to;
+            _replay = to < _recent.End ? to : -1;
+            return true;
+        }
+        if (answering && _parked == null && _length >= 0 && to >= _length)
+        {
+            // A look at the end of the file: the answer still sending is kept for the way back.
+            _parked = (_response, _body!, _bodyEnd);
+            (_response, _body, _replay) = (null, null, -1);
+            return AtEnd(to);
+        }
+        return Request(to);
+    }
+
+    private unsafe int Replay(IntPtr buffer, int length)
+    {
+        int n = _recent.CopyFrom(_replay, new Span<byte>((void*)buffer, length));
+        _replay += n;
+        _position = _replay;
+        if (_replay >= _recent.End) _replay = -1;
+        return n;
     }
 
     public override void Close()
@@ -90,11 +124,18 @@ internal sealed class HttpRangeInput : VideoInput
         if (!pending.IsCompleted) SetStalled(_position > 0);
         int n = pending.GetAwaiter().GetResult();
         _scratch.AsSpan(0, n).CopyTo(new Span<byte>((void*)buffer, n));
+        _recent.Append(_scratch.AsSpan(0, n));
         return n;
     }
 
     private void CloseBody()
     {
+        if (_parked is { } parked)
+        {
+            _parked = null;
+            parked.Body.Dispose();
+            parked.Response?.Dispose();
+        }
         _body?.Dispose();
         _response?.Dispose();
         _body = null;
@@ -104,12 +145,18 @@ internal sealed class HttpRangeInput : VideoInput
     private bool Request(long offset)
     {
         CloseBody();
+        _recent.Restart(offset);
+        _replay = -1;
         if (_length >= 0 && offset >= _length) return AtEnd(offset); // nothing there to ask for
         try
         {
             var request = new HttpRequestMessage(HttpMethod.Get, _uri);
             request.Headers.Range = new RangeHeaderValue(offset, null);
-            var response = VideoNetwork.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, Cancellation).GetAwaiter().GetResult();
+            var pending = VideoNetwork.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, Cancellation);
+            // A new answer after the first, while playing: its round trip is a wait for the network like a slow read.
+            if (!pending.IsCompleted) SetStalled(offset > 0);
+            var response = pending.GetAwaiter().GetResult();
+            SetStalled(false);
             if (response.StatusCode == HttpStatusCode.RequestedRangeNotSatisfiable && offset > 0)
             {
                 long? total = response.Content.Headers.ContentRange?.Length;
@@ -143,6 +190,7 @@ internal sealed class HttpRangeInput : VideoInput
         }
         catch (Exception e) when (e is HttpRequestException or IOException or TaskCanceledException)
         {
+            SetStalled(false);
             if (!Cancellation.IsCancellationRequested)
                 Fail(new VideoLoadException(VideoErrorCode.NetworkError, "Cannot reach " + VideoFetcher.Redacted(_uri) + ": " + e.Message, e));
             return false;

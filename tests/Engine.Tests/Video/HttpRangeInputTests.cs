@@ -39,6 +39,53 @@ public class HttpRangeInputTests
         }
     }
 
+    [Theory]
+    [InlineData(true, 20_000)] // libvlc's look at the end for tags, and back to where it was
+    [InlineData(true, 5_000)] // and back to where its demuxer stands, behind its read-ahead
+    [InlineData(false, 0)] // a step back between interleaved tracks
+    [InlineData(false, 19_999)]
+    public void A_step_back_within_what_was_read_reads_it_again_without_asking_the_server(bool lookAtEnd, int back)
+    {
+        using var server = new VideoServer();
+        var bytes = Enumerable.Range(0, 60_000).Select(static i => (byte)(i * 7 + i / 256)).ToArray();
+        server.ServeMedia("/f.mp4", bytes, "video/mp4", new VideoServeMode());
+        using var input = new HttpRangeInput(new Uri(server.Url("/f.mp4")));
+        Assert.True(input.Open(out _));
+        Assert.Equal(bytes[..20_000], ReadExactly(input, 20_000));
+        if (lookAtEnd)
+        {
+            Assert.True(input.Seek((ulong)bytes.Length));
+            Assert.Empty(ReadExactly(input, 100));
+        }
+
+        Assert.True(input.Seek((ulong)back));
+
+        Assert.Equal(bytes[back..], ReadExactly(input, bytes.Length)); // what was read again, then the answer going on
+        Assert.Single(server.RangeStarts);
+        Assert.Equal(VideoErrorCode.None, input.ErrorCode);
+    }
+
+    /// <summary>Reads up to <paramref name="count"/> bytes, as many reads as it takes, until the end of data.</summary>
+    private static byte[] ReadExactly(HttpRangeInput input, int count)
+    {
+        var buffer = Marshal.AllocHGlobal(4096);
+        try
+        {
+            var read = new List<byte>();
+            for (int n; read.Count < count && (n = input.Read(buffer, (uint)Math.Min(4096, count - read.Count))) > 0;)
+            {
+                var chunk = new byte[n];
+                Marshal.Copy(buffer, chunk, 0, n);
+                read.AddRange(chunk);
+            }
+            return [.. read];
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(buffer);
+        }
+    }
+
     [Fact]
     public void A_body_that_breaks_off_short_of_its_length_is_a_truncation()
     {

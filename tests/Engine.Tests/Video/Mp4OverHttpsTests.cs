@@ -120,6 +120,39 @@ public class Mp4OverHttpsTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_silent_mp4_shows_every_picture_and_finishes_after_the_last(bool https)
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, https ? SlowServerTests.Serve(server, NumberedKind.Mp4Silent, new VideoServeMode()) : NumberedMedia.PathOf(NumberedKind.Mp4Silent));
+
+        var shown = SlowServerTests.WatchFrames(kit, NumberedKind.Mp4Silent, () => kit.Player.IsFinished || kit.Types.Contains(VideoEventType.Error));
+
+        kit.AssertNoError();
+        Assert.True(Enumerable.Range(0, NumberedMedia.Frames).SequenceEqual(shown), "shown: " + string.Join(",", shown) + "; " + kit.Story);
+        Assert.Equal(VideoEventType.FinishedPlaying, kit.Types.Last());
+    }
+
+    [Fact]
+    public void A_look_at_the_end_and_back_goes_on_with_the_answer_it_has_on_a_slow_server()
+    {
+        using var kit = new VideoTestKit(); // first: starting the engine resets the video network
+        using var server = new VideoServer();
+        // Each new answer costs a second: one asked for again while playing runs libvlc's buffer dry.
+        kit.Player.OpenMedia(VideoPathType.AbsolutePathOrUrl, SlowServerTests.Serve(server, NumberedKind.Mp4, new VideoServeMode { AnswerDelay = TimeSpan.FromSeconds(1) }));
+
+        var shown = SlowServerTests.WatchFrames(kit, NumberedKind.Mp4, () => kit.Player.IsFinished || kit.Types.Contains(VideoEventType.Error));
+
+        kit.AssertNoError();
+        Assert.True(Enumerable.Range(0, NumberedMedia.Frames).SequenceEqual(shown), "shown: " + string.Join(",", shown) + "; " + kit.Story);
+        // The file is asked for from its start (the player, and the index's reader) and never again from its pictures on.
+        long pictures = System.Text.Encoding.ASCII.GetString(File.ReadAllBytes(NumberedMedia.PathOf(NumberedKind.Mp4))).IndexOf("mdat", StringComparison.Ordinal);
+        Assert.DoesNotContain(server.RangeStarts, r => r.Start >= pictures);
+    }
+
+    [Theory]
     [InlineData(true, 2.6, 2.0, false)]
     [InlineData(true, 1.0, 1.0, false)]
     [InlineData(false, 0.7, 0.0, false)]

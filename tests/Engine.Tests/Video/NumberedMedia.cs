@@ -14,6 +14,7 @@ public enum NumberedKind
     Fmp4Hls,
     Fmp4HlsBFrames, // fragmented MP4 with two B-frames between references: composition offsets, pictures out of decode order
     Fmp4HlsLong, // fragmented MP4 of eight seconds in two-second segments: longer than libvlc lets pictures run late
+    Mp4Silent, // an MP4 with no sound track
 }
 
 /// <summary>
@@ -87,12 +88,13 @@ public static class NumberedMedia
             "-f", "lavfi", "-i", $"sine=frequency=440:sample_rate=48000:duration={seconds}",
             "-frames:v", frames.ToString(CultureInfo.InvariantCulture),
             "-c:v", "libx264", "-preset", "veryfast", "-crf", "26", "-g", "30", "-keyint_min", "30", "-sc_threshold", "0", "-bf", kind == NumberedKind.Fmp4HlsBFrames ? "2" : "0", "-pix_fmt", "yuv420p",
-            "-c:a", "aac", "-b:a", "32k", "-ac", "1",
         };
+        args.AddRange(kind == NumberedKind.Mp4Silent ? ["-an"] : ["-c:a", "aac", "-b:a", "32k", "-ac", "1"]);
         string path;
         switch (kind)
         {
             case NumberedKind.Mp4:
+            case NumberedKind.Mp4Silent:
                 path = Path.Combine(folder, "clip.mp4");
                 args.AddRange(["-movflags", "+faststart", path]);
                 break;

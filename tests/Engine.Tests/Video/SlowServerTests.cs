@@ -21,6 +21,7 @@ public class SlowServerTests
         { NumberedKind.Fmp4HlsLong, 0 },
         { NumberedKind.Fmp4HlsLong, 250 },
         { NumberedKind.Fmp4HlsLong, 1000 },
+        { NumberedKind.Mp4Silent, 1000 },
     };
 
     [Theory]
@@ -133,7 +134,7 @@ public class SlowServerTests
     /// <summary>The clip's files on the server, each answer as <paramref name="mode"/> says; the address to open.</summary>
     internal static string Serve(VideoServer server, NumberedKind kind, VideoServeMode mode)
     {
-        if (kind == NumberedKind.Mp4)
+        if (kind is NumberedKind.Mp4 or NumberedKind.Mp4Silent)
         {
             server.ServeMedia("/numbered/clip.mp4", File.ReadAllBytes(NumberedMedia.PathOf(kind)), "video/mp4", mode);
             return server.Url("/numbered/clip.mp4");
