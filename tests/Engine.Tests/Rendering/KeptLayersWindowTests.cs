@@ -34,7 +34,7 @@ public class KeptLayersWindowTests
             Breathe(host, mascot);
             Assert.True(device.KeptLayersShown > shown, $"round {round}: the breath's area did not start from the kept layers");
             Assert.True(device.LayersKept == kept, $"round {round}: the still layers were drawn into the kept picture again");
-            Assert.Equal(0, WindowPixelsDifferingFromWholeFrame(host, device));
+            Assert.Equal(0, BravikWorld.Testing.WindowFrames.PixelsDifferingFromFrameDrawnWhole(host));
         }
         Directory.Delete(dir, recursive: true);
     }
@@ -61,7 +61,7 @@ public class KeptLayersWindowTests
             toy.Transform.Position = new Vector3(x, 0f, 0f);
             Breathe(host, mascot);
             Breathe(host, mascot);
-            Assert.Equal(0, WindowPixelsDifferingFromWholeFrame(host, device));
+            Assert.Equal(0, BravikWorld.Testing.WindowFrames.PixelsDifferingFromFrameDrawnWhole(host));
         }
         Directory.Delete(dir, recursive: true);
     }
@@ -91,7 +91,7 @@ public class KeptLayersWindowTests
         }
         Assert.True(device.PartFramesDrawn - parts > frames * 3 / 4, "the frames were not drawn in part");
         Assert.True(device.LayersKept - kept <= frames / 2, $"layers were kept {device.LayersKept - kept} times in {frames} frames, hardly ever shown again");
-        Assert.Equal(0, WindowPixelsDifferingFromWholeFrame(host, device));
+        Assert.Equal(0, BravikWorld.Testing.WindowFrames.PixelsDifferingFromFrameDrawnWhole(host));
         Directory.Delete(dir, recursive: true);
     }
 
@@ -117,23 +117,5 @@ public class KeptLayersWindowTests
         float scale = mascot.Transform.LocalScale.X >= 1.04f ? 1f : mascot.Transform.LocalScale.X + 0.013f;
         mascot.Transform.LocalScale = new Vector3(scale, scale, 1f);
         host.Step(1);
-    }
-
-    /// <summary>The last frame as the window shows it against the same frame (no time goes by) drawn whole into the window.</summary>
-    private static int WindowPixelsDifferingFromWholeFrame(EngineHost host, RaylibRenderDevice device)
-    {
-        var shown = device.LastWindowFrame!;
-        device.HoldUnchangedFrames = false;
-        host.Loop.RunFrame(0.0);
-        device.HoldUnchangedFrames = true;
-        var whole = device.LastWindowFrame!;
-        int differing = 0;
-        for (int y = 0; y < whole.Height; y++)
-            for (int x = 0; x < whole.Width; x++)
-            {
-                Color32 a = shown.GetPixel32(x, y), b = whole.GetPixel32(x, y);
-                if (a.R != b.R || a.G != b.G || a.B != b.B) differing++;
-            }
-        return differing;
     }
 }
