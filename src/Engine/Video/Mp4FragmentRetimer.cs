@@ -55,16 +55,10 @@ internal sealed class Mp4FragmentRetimer
     /// </summary>
     public double[]? VideoPictureSeconds(byte[] segment)
     {
-        var boxes = Mp4Box.ReadAll(segment, 0, segment.Length);
-        if (boxes == null) return null;
+        if (ReadFragments(segment, out _) is not { } fragments) return null;
         var times = new List<double>();
-        foreach (var box in boxes.Where(static b => b.Type == "moof"))
-        {
-            var fragment = Mp4Fragment.Read(segment, box, _tracks);
-            if (fragment == null) return null;
-            foreach (var run in fragment.Runs.Where(static r => r.Track.IsVideo))
-                times.AddRange(run.Samples.Select(s => (s.Decode + s.Offset - run.Track.EditStart) / (double)run.Track.TimeScale));
-        }
+        foreach (var run in fragments.SelectMany(static f => f.Runs).Where(static r => r.Track.IsVideo))
+            times.AddRange(run.Samples.Select(s => (s.Decode + s.Offset - run.Track.EditStart) / (double)run.Track.TimeScale));
         times.Sort();
         return times.ToArray();
     }
@@ -75,15 +69,7 @@ internal sealed class Mp4FragmentRetimer
     /// </summary>
     public byte[] Apply(byte[] segment, double seconds)
     {
-        var boxes = Mp4Box.ReadAll(segment, 0, segment.Length);
-        if (boxes == null) return segment;
-        var fragments = new List<Mp4Fragment>();
-        foreach (var box in boxes.Where(static b => b.Type == "moof"))
-        {
-            var fragment = Mp4Fragment.Read(segment, box, _tracks);
-            if (fragment == null) return segment;
-            fragments.Add(fragment);
-        }
+        if (ReadFragments(segment, out var boxes) is not { } fragments) return segment;
         var firstVideo = fragments.SelectMany(static f => f.Runs).FirstOrDefault(r => r.Track.IsVideo && r.Samples.Count > 0);
         if (firstVideo == null) return segment;
         // Half a hundredth early: a picture on the target itself keeps its time.
@@ -95,6 +81,21 @@ internal sealed class Mp4FragmentRetimer
             else run.LeaveOutBefore(at);
         }
         return Write(segment, boxes, fragments);
+    }
+
+    /// <summary>The segment's top-level boxes and its fragments, in order; null when a box or fragment cannot be read.</summary>
+    private List<Mp4Fragment>? ReadFragments(byte[] segment, out List<Mp4Box> boxes)
+    {
+        var read = Mp4Box.ReadAll(segment, 0, segment.Length);
+        boxes = read ?? [];
+        if (read == null) return null;
+        var fragments = new List<Mp4Fragment>();
+        foreach (var box in boxes.Where(static b => b.Type == "moof"))
+        {
+            if (Mp4Fragment.Read(segment, box, _tracks) is not { } fragment) return null;
+            fragments.Add(fragment);
+        }
+        return fragments;
     }
 
     private static byte[] Write(byte[] segment, List<Mp4Box> boxes, List<Mp4Fragment> fragments)

@@ -9,13 +9,14 @@ namespace BravikWorld.Core;
 /// </summary>
 public static class FileHelper
 {
-    public static void CreateFile(byte[] data, string path) => WriteFile(path, () => AtomicFile.WriteAllBytes(path, data));
+    public static void CreateFile(byte[] data, string path) => CreateFile(data.AsSpan(), path);
 
-    /// <summary>Writes the bytes as they stand; the write makes its folder, and nothing of its own to collect.</summary>
+    /// <summary>Writes the bytes as they stand, making nothing of its own to collect.</summary>
     public static void CreateFile(ReadOnlySpan<byte> data, string path)
     {
         try
         {
+            TryCreateFolder(path);
             AtomicFile.WriteAllBytes(path, data);
         }
         catch (Exception e)
@@ -26,21 +27,7 @@ public static class FileHelper
     }
 
     /// <summary>Writes the text as UTF-8 without a byte-order mark.</summary>
-    public static void CreateFile(string data, string path) => WriteFile(path, () => AtomicFile.WriteAllText(path, data));
-
-    private static void WriteFile(string path, Action write)
-    {
-        try
-        {
-            TryCreateFolder(path);
-            write();
-        }
-        catch (Exception e)
-        {
-            KezLogger.LogError("CreateFile " + e.Message, path);
-            throw;
-        }
-    }
+    public static void CreateFile(string data, string path) => CreateFile(System.Text.Encoding.UTF8.GetBytes(data), path);
 
     /// <summary>Creates the folder part of the path with its parents; a path without "/" has none and fails.</summary>
     public static void TryCreateFolder(string path)
