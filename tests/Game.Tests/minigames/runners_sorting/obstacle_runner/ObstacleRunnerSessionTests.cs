@@ -34,11 +34,13 @@ public sealed class ObstacleRunnerSessionTests
             // The cloud at the top counts every fruit the caterpillar eats (one may go down before the steering starts).
             var stars = level.GetComponentInChildren<AvoidObstaclesRewardTips>(true)!;
             int before = stars.CurrentCount;
+            // Found now: on a loaded machine the level may already be gone when its last fruit is counted.
+            var cloudCount = level.Transform.Find("Stars/Cloud/Count")!.GetComponent<TextMesh>()!;
             int fruit = RunnerPlay.PlayToGoal(level, finger, scene.Step, c => scene.StepUntil(c, 60));
             eaten += fruit;
             Assert.Equal(before + fruit, stars.CurrentCount);
             if (stars.CurrentCount > 0)
-                Assert.Equal(stars.CurrentCount.ToString(System.Globalization.CultureInfo.InvariantCulture), level.Transform.Find("Stars/Cloud/Count")!.GetComponent<TextMesh>()!.Text);
+                Assert.Equal(stars.CurrentCount.ToString(System.Globalization.CultureInfo.InvariantCulture), cloudCount.Text);
         }
         // Pictures rasterise on workers meanwhile: a loaded machine may need more frames.
         Assert.True(scene.StepUntil(() => RewardSystem.RewardScreen != null, 60),
