@@ -52,6 +52,9 @@ public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
     /// <summary>Seconds from the process's launch until the splash's start button took taps, once <see cref="SplashToMenu"/> saw it.</summary>
     public double? LaunchToStartButton { get; private set; }
 
+    /// <summary>The main thread's processor seconds from the launch until the start button took taps, once <see cref="SplashToMenu"/> saw it.</summary>
+    public double? MainThreadToStartButton { get; private set; }
+
     /// <summary>From the splash (its start button once it takes taps) into the menu.</summary>
     public SceneSwitch? SplashToMenu()
     {
@@ -59,6 +62,8 @@ public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
         var start = StartButton();
         if (start == null) return null;
         using (var process = System.Diagnostics.Process.GetCurrentProcess()) LaunchToStartButton = (DateTime.Now - process.StartTime).TotalSeconds;
+        // The main thread is the process's first: its clock runs from the launch.
+        MainThreadToStartButton = ThreadClock.ProcessorMs() / 1000.0;
         return clock.Switch(() => TapUi(start), MenuReady);
     }
 
