@@ -65,7 +65,7 @@ public static class SceneBench
         string where = window ? $"window {WindowWidth}x{WindowWidth * 9 / 16}, frames held to 1/60 s" : "headless, device draws nothing";
         var table = new SceneTable($"{where}, {frames} steady frames a scene after {SettleFrames} to settle; load {Load()}");
         AddStart(table, walk.LaunchToStartButton, toMenu);
-        if (walk.MainThreadToStartButton is { } processor) table.AddStart("  of it, the main thread's processor time", processor);
+        if (walk.MainThreadToStartButton is { } processor) table.AddStart("the main thread's processor time until the start button takes taps", processor);
         if (Wanted(SceneWalk.Menu)) Measure(table, clock, sampler, frames, "main menu", "splash → menu", toMenu);
         if (toMenu == null)
         {
