@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # The walk through the real scenes in the 1280x720 window, as a child taps through them, with the bench compiled
 # ahead of time as ./run.sh compiles the game (so the figures hold no waits on the JIT the game does not have):
-#   bench/walk-window.sh [--frames N] [--scene a,b] [--frame-log] [--start-frames] [--long-frames]
+#   bench/walk-window.sh [--frames N] [--scene a,b] [--frame-log] [--start-frames] [--long-frames] [--shots DIR]
 # Prints the start, a row a scene, the ways back to the menu and the menu's memory before and after the walk.
 set -euo pipefail
 here="$(cd "$(dirname "$0")/.." && pwd)"

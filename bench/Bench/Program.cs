@@ -92,7 +92,7 @@ public static class Program
         if (args.Contains("--scenes") || args.Contains("--scene"))
         {
             SceneBench.Run(IntOption(args, "--frames", 300), ListOption(args, "--scene"), args.Contains("--alloc-types"), window, args.Contains("--start-frames"), args.Contains("--frame-log"),
-                args.Contains("--long-frames"), args.Contains("--detail"));
+                args.Contains("--long-frames"), args.Contains("--detail"), StringOption(args, "--shots"));
             return 0;
         }
         if (args.Contains("--cold-start"))
@@ -157,6 +157,13 @@ public static class Program
     {
         int at = Array.IndexOf(args, name);
         return at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], out int value) && value > 0 ? value : fallback;
+    }
+
+    /// <summary>The value given after <paramref name="name"/>, or null.</summary>
+    private static string? StringOption(string[] args, string name)
+    {
+        int at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
     }
 
     /// <summary>Every value given after <paramref name="name"/>, commas splitting one value into several.</summary>

@@ -27,8 +27,9 @@ public static class SceneBench
     /// <param name="switchFrames">Also prints each switch's frames over 30 ms, phase by phase, as it ends (<c>--frame-log</c>).</param>
     /// <param name="longFrames">Prints where each steady frame over a sixtieth of a second went (<c>--long-frames</c>).</param>
     /// <param name="detail">Prints where the settled menu's memory lies before and after the walk (<c>--detail</c>).</param>
+    /// <param name="shots">A folder for window pictures of the steps to the episode (<c>--shots DIR</c>).</param>
     public static void Run(int frames, IReadOnlyCollection<string> only, bool sampleTypes = false, bool window = false, bool startFrames = false,
-        bool switchFrames = false, bool longFrames = false, bool detail = false)
+        bool switchFrames = false, bool longFrames = false, bool detail = false, string? shots = null)
     {
         long launched = Stopwatch.GetTimestamp() - (long)((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds * Stopwatch.Frequency);
         using var sampler = sampleTypes ? new AllocationSampler() : null;
@@ -44,7 +45,11 @@ public static class SceneBench
         clock.Phases = phases;
         using var probe = longFrames ? new LongFrameProbe(host.Loop) : null;
         clock.Probe = probe;
-        var walk = new SceneWalk(clock, raylib != null ? new WindowPointer(raylib, WindowWidth) : new HeadlessPointer());
+        if (shots != null) Directory.CreateDirectory(shots);
+        var walk = new SceneWalk(clock, raylib != null ? new WindowPointer(raylib, WindowWidth) : new HeadlessPointer())
+        {
+            Shoot = shots == null || raylib == null ? null : step => host.Backend.SaveScreenshot(Path.Combine(shots, step + ".png")),
+        };
         bool Wanted(string name) => only.Count == 0 || only.Contains(name, StringComparer.OrdinalIgnoreCase);
 
         var toMenu = walk.SplashToMenu();
@@ -56,10 +61,11 @@ public static class SceneBench
             clock.FrameLog = null;
             phases!.Dispose();
         }
-        string catalogue = toMenu == null ? "" : "; " + WaitForCatalogue(clock);
+        var catalogue = new CatalogueWatch();
         string where = window ? $"window {WindowWidth}x{WindowWidth * 9 / 16}, frames held to 1/60 s" : "headless, device draws nothing";
-        var table = new SceneTable($"{where}, {frames} steady frames a scene after {SettleFrames} to settle; load {Load()}{catalogue}");
+        var table = new SceneTable($"{where}, {frames} steady frames a scene after {SettleFrames} to settle; load {Load()}");
         AddStart(table, walk.LaunchToStartButton, toMenu);
+        if (walk.MainThreadToStartButton is { } processor) table.AddStart("the main thread's processor time until the start button takes taps", processor);
         if (Wanted(SceneWalk.Menu)) Measure(table, clock, sampler, frames, "main menu", "splash → menu", toMenu);
         if (toMenu == null)
         {
@@ -71,6 +77,7 @@ public static class SceneBench
         if (Wanted(SceneWalk.House) || Wanted(SceneWalk.SecondHouseName))
         {
             clock.Step(60);
+            catalogue.Before("Bravik's house");
             var house = walk.MenuToHouse();
             if (Wanted(SceneWalk.House)) Measure(table, clock, sampler, frames, "Bravik's house", "menu → house", house);
             if (house != null)
@@ -80,6 +87,7 @@ public static class SceneBench
                 if (Wanted(SceneWalk.SecondHouseName) && walk.BackToMenu() && walk.MenuToHouse() != null)
                 {
                     clock.Step(60);
+                    catalogue.Before("Mobo's house");
                     var second = walk.HouseToSecondHouse();
                     Measure(table, clock, sampler, frames, "Mobo's house", "house → Mobo's house", second);
                     if (second != null) table.AddWay("Mobo's house", "Mobo's house → menu", walk.BackByButton());
@@ -91,6 +99,7 @@ public static class SceneBench
         {
             if (!Wanted(game.ToString())) continue;
             clock.Step(30);
+            catalogue.Before(game.ToString());
             var entered = walk.MenuToContent(game);
             Measure(table, clock, sampler, frames, walk.LastMiss is { } miss ? $"{game} ({miss})" : game.ToString(), SceneWalk.Way(game), entered);
             if (entered != null) table.AddWay(game.ToString(), SceneWalk.Way(game).Replace("menu → ", "") + " → menu", walk.Back(game));
@@ -99,16 +108,18 @@ public static class SceneBench
         if (Wanted(SceneWalk.Episode))
         {
             clock.Step(30);
+            catalogue.Before("the episode");
             var episode = walk.MenuToEpisode(out string? series);
             string tile = $"{nameof(MinigameType.MoboTimeTv)} ({series ?? "no series"})";
             // The episode is measured whole, from its first picture to its end, as a child watches it.
-            Measure(table, clock, sampler, frames, tile, "menu → episode playing", episode, SceneWalk.WhileEpisodePlays());
+            Measure(table, clock, sampler, frames, episode == null ? $"{tile} ({walk.LastMiss})" : tile, "menu → episode playing", episode, SceneWalk.WhileEpisodePlays());
             if (episode != null) table.AddWay(tile, "episode → menu", walk.EpisodeToMenu());
             walk.BackToMenu();
         }
         clock.Step(SettleFrames);
         table.AddMenuMemory("after the walk");
         if (detail) MemoryBreakdown.Print(host);
+        table.Note(catalogue.Note());
         table.Note("not measured: the other video tiles (" + string.Join(", ", SceneWalk.Videos().Where(static v => v != MinigameType.MoboTimeTv))
             + "): the walk taps only the video page's first series, the sample kept on the device when no catalogue came");
         table.Print();
@@ -132,32 +143,6 @@ public static class SceneBench
         table.AddStart("the tap on it → the menu takes taps", menu.Seconds);
         table.AddStart("launch → the menu takes taps", toButton + menu.Seconds);
     }
-
-    /// <summary>
-    /// In the menu until the content server's catalogue has come or the downloader has given up its retries (as it
-    /// does offline, or with no content server set up), so that no scene's steady frames hold a try of it.
-    /// </summary>
-    private static string WaitForCatalogue(SceneClock clock)
-    {
-        var limit = Stopwatch.StartNew();
-        int frames = 0;
-        while (!CatalogueSettled() && limit.Elapsed < CatalogueWaitLimit)
-        {
-            clock.Step();
-            frames++;
-        }
-        return DownloadHandler.HasInstance ? DownloadHandler.Instance.State switch
-        {
-            ReadyState.Complete => $"the catalogue came in {frames} frames in the menu",
-            ReadyState.MaxRetriesReached => $"the menu waited {frames} frames until the catalogue download's retries were over (no content server reached)",
-            var state => $"the catalogue download was still {state} after {frames} frames in the menu",
-        } : "no catalogue download";
-    }
-
-    private static readonly TimeSpan CatalogueWaitLimit = TimeSpan.FromMinutes(4);
-
-    private static bool CatalogueSettled()
-        => !DownloadHandler.HasInstance || DownloadHandler.Instance.State is ReadyState.Complete or ReadyState.MaxRetriesReached;
 
     private static void Measure(SceneTable table, SceneClock clock, AllocationSampler? sampler, int frames, string scene, string way,
         SceneSwitch? entered, Func<bool>? going = null)

@@ -52,6 +52,9 @@ public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
     /// <summary>Seconds from the process's launch until the splash's start button took taps, once <see cref="SplashToMenu"/> saw it.</summary>
     public double? LaunchToStartButton { get; private set; }
 
+    /// <summary>The main thread's processor seconds from the launch until the start button took taps, once <see cref="SplashToMenu"/> saw it.</summary>
+    public double? MainThreadToStartButton { get; private set; }
+
     /// <summary>From the splash (its start button once it takes taps) into the menu.</summary>
     public SceneSwitch? SplashToMenu()
     {
@@ -59,6 +62,8 @@ public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
         var start = StartButton();
         if (start == null) return null;
         using (var process = System.Diagnostics.Process.GetCurrentProcess()) LaunchToStartButton = (DateTime.Now - process.StartTime).TotalSeconds;
+        // The main thread is the process's first: its clock runs from the launch.
+        MainThreadToStartButton = ThreadClock.ProcessorMs() / 1000.0;
         return clock.Switch(() => TapUi(start), MenuReady);
     }
 
@@ -101,10 +106,11 @@ public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
         }
         var centre = RectTransformUtility.ScreenCentre((RectTransform)tile.Transform);
         var switched = clock.Switch(() => TapUi(tile), done, StayedInMenu);
-        LastMiss = switched != null ? null
+        var opened = ColourWorldReady() ? type : GameSession.LastMiniGamePlayed?.Type;
+        LastMiss = switched != null ? (opened == type ? null : $"the tap at ({centre.X:F0}, {centre.Y:F0}) opened {opened}")
             : SceneManager.GetActiveScene().Name == "Menu" ? $"the tap at ({centre.X:F0}, {centre.Y:F0}) opened nothing"
             : $"{SceneManager.GetActiveScene().Name} never showed it ready";
-        return switched;
+        return LastMiss == null ? switched : null;
     }
 
     /// <summary>Why the last switch from a menu tile did not end in its scene; null when it did.</summary>
@@ -133,20 +139,39 @@ public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
     {
         series = null;
         var strip = EngineObject.FindFirstObjectByType<MenuScrollView>();
-        if (strip == null) return null;
+        if (strip == null) return Missed("no menu strip");
+        if (!CloseSubMenus(strip)) return Missed($"the open {strip.SubMenuController?.GetCurrentMenu()?.GetType().Name} did not close by its back button");
         strip.SwitchMenuCategory(GameMenuCategoryType.ChineseVideos, true);
         clock.Step(60);
+        Shoot?.Invoke("episode-1-video-page");
         var tile = (strip.Pages.GetValueOrDefault(GameMenuCategoryType.ChineseVideos) as GameMenuCategory)?.MenuTiles.OfType<BravikWorld.Video.VideoSubMenuTile>().FirstOrDefault();
-        if (tile == null) return null;
+        if (tile == null) return Missed("the video page showed no series tile");
         series = tile.Title;
         TapUi(tile);
-        if (!clock.Until(() => strip.SubMenuController?.GetCurrentMenu() is BravikWorld.Video.VideoSubCategory { TileGroups.Count: > 0 }, 300)) return null;
+        bool opened = clock.Until(() => strip.SubMenuController?.GetCurrentMenu() is BravikWorld.Video.VideoSubCategory { TileGroups.Count: > 0 }, 300);
+        Shoot?.Invoke("episode-2-series");
+        if (!opened) return Missed($"the series tile opened {strip.SubMenuController?.GetCurrentMenu()?.GetType().Name ?? "nothing"}, no episodes");
         clock.Step(60);
         var episodes = ((BravikWorld.Video.VideoSubCategory)strip.SubMenuController!.GetCurrentMenu()!).TileGroups[0].VideoMenuTiles;
-        if (episodes.Count == 0) return null;
+        if (episodes.Count == 0) return Missed("the series showed no episode tiles");
         var episode = episodes[0];
-        return clock.Switch(() => TapUi(episode), EpisodePlaying, StayedInMenu);
+        var centre = RectTransformUtility.ScreenCentre((RectTransform)episode.Transform);
+        var switched = clock.Switch(() => TapUi(episode), EpisodePlaying, StayedInMenu);
+        if (switched == null) Shoot?.Invoke("episode-3-after-the-tap");
+        LastMiss = switched != null ? null
+            : SceneManager.GetActiveScene().Name == "Menu" ? $"the tap on the episode at ({centre.X:F0}, {centre.Y:F0}) played nothing"
+            : $"{SceneManager.GetActiveScene().Name} never played it";
+        return switched;
     }
+
+    private SceneSwitch? Missed(string why)
+    {
+        LastMiss = why;
+        return null;
+    }
+
+    /// <summary>When set, keeps a window picture of the step named (<c>--shots DIR</c>).</summary>
+    public Action<string>? Shoot { get; init; }
 
     /// <summary>From an episode playing: the back key, until the menu takes taps (it reopens the series).</summary>
     public SceneSwitch? EpisodeToMenu()
@@ -244,6 +269,9 @@ public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
         var island = World.CategoriesDatas.FirstOrDefault(i => i.Minigames.Any(m => m.MinigameType == type));
         if (strip == null || island == null) return null;
         GameMenuCategory? page;
+        bool backOnItsPage = strip.SubMenuController?.GetCurrentMenu() is GameMenuCategory shown && shown.MenuTiles.Any(t => t.TileEntry?.MinigameType == type);
+        // Back from a game of a sub-menu, the menu shows that sub-menu again; another page lies behind it.
+        if (!backOnItsPage && !CloseSubMenus(strip)) return null;
         if (island.Type != GameMenuCategoryType.Main)
         {
             // A page lays its tiles out when it is shown.
@@ -251,10 +279,9 @@ public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
             clock.Step(2);
             page = strip.Pages.GetValueOrDefault(island.Type) as GameMenuCategory;
         }
-        else if (strip.SubMenuController?.GetCurrentMenu() is GameMenuCategory open && open.MenuTiles.Any(t => t.TileEntry?.MinigameType == type))
+        else if (backOnItsPage)
         {
-            // Back from one of its games, the menu shows the main island's sub-menu again.
-            page = open;
+            page = (GameMenuCategory)strip.SubMenuController!.GetCurrentMenu()!;
         }
         else
         {
@@ -269,6 +296,25 @@ public sealed class SceneWalk(SceneClock clock, IScenePointer pointer)
         }
         clock.Step(60);
         return page?.MenuTiles.FirstOrDefault(t => t.TileEntry?.MinigameType == type);
+    }
+
+    /// <summary>
+    /// Closes each open sub-menu by the back button in its corner, as a child leaves one before going to another page;
+    /// false when one stayed open.
+    /// </summary>
+    private bool CloseSubMenus(MenuScrollView strip)
+    {
+        var controller = strip.SubMenuController;
+        while (controller?.GetCurrentMenu() is { } open)
+        {
+            var back = open.GetComponentsInChildren<UiButton>().FirstOrDefault(static b => b.GameObject.Name == "Back Button" && b.GameObject.ActiveInHierarchy);
+            if (back == null) return false;
+            clock.Step(30);
+            TapUi(back);
+            if (!clock.Until(() => controller.GetCurrentMenu() != open && Idle, 120)) return false;
+            clock.Step(30);
+        }
+        return true;
     }
 
     /// <summary>A press and release on the middle of a UI object, as the event system delivers it.</summary>

@@ -48,6 +48,7 @@ public sealed class EngineHost : IDisposable
         SvgPreparation.WarmUp();
         PhysicsWorld2D.WarmUp();
         EngineTypes.WarmUp();
+        _ = SystemFonts.WarmUp();
         return new EngineHost(backend, options ?? new EngineOptions());
     }
 

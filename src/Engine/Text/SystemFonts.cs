@@ -38,31 +38,56 @@ internal static class SystemFonts
     public static Entry? Find(string name)
         => Known.FirstOrDefault(e => string.Equals(e.Name, name, StringComparison.OrdinalIgnoreCase));
 
-    public static bool IsInstalled(string name) => Find(name) is { } e && OpenRegular(e) != null;
+    public static bool IsInstalled(string name) => Find(name) is { } e && OpenRegular(e, Match) != null;
+
+    private static readonly Lazy<Task> _warmUp = new(static () => Task.Run(OpenDefaultFaces));
+
+    /// <summary>
+    /// Once a process, a worker opens the faces of the engine's default font and its fallbacks (fontconfig reads its
+    /// whole configuration at the first match), so the first text after the window opens finds them opened.
+    /// </summary>
+    public static Task WarmUp() => _warmUp.Value;
+
+    private static void OpenDefaultFaces()
+    {
+        foreach (string name in new[] { Latin, SimplifiedChinese, TraditionalChinese, Thai })
+        {
+            try
+            {
+                if (Find(name) is { } entry) Open(entry, FontConfig.Match);
+            }
+            catch (Exception)
+            {
+                // The font's first real use opens it again and says what is wrong.
+            }
+        }
+    }
 
     /// <summary>
     /// The regular, bold, italic and bold italic faces of a known font, null when no font draws its script. The other
     /// styles come from the regular face's own family (or its copies), missing where it has none: the rasteriser
     /// synthesises them.
     /// </summary>
-    public static FontFace?[]? Open(Entry entry)
+    public static FontFace?[]? Open(Entry entry) => Open(entry, Match);
+
+    private static FontFace?[]? Open(Entry entry, Func<string, FontFile?> match)
     {
-        if (OpenRegular(entry) is not { } regular) return null;
+        if (OpenRegular(entry, match) is not { } regular) return null;
         bool bundled = regular.Path.StartsWith(BundledDirectory, StringComparison.Ordinal);
         var faces = new FontFace?[4];
         faces[0] = regular;
         for (var style = FontStyle.Bold; style <= FontStyle.BoldAndItalic; style++)
             faces[(int)style] = bundled
                 ? Accept(BundledFile(entry, style), entry, style, family: null)
-                : Accept(Match(Escape(regular.FamilyName) + StylePattern(style)), entry, style, regular.FamilyName);
+                : Accept(match(Escape(regular.FamilyName) + StylePattern(style)), entry, style, regular.FamilyName);
         return faces;
     }
 
-    private static FontFace? OpenRegular(Entry entry)
+    private static FontFace? OpenRegular(Entry entry, Func<string, FontFile?> match)
     {
         string regular = StylePattern(FontStyle.Normal);
-        return Accept(Match(Escape(entry.Name) + regular), entry, FontStyle.Normal, family: entry.Name)
-            ?? Accept(Match(":lang=" + entry.Language + regular), entry, FontStyle.Normal, family: null)
+        return Accept(match(Escape(entry.Name) + regular), entry, FontStyle.Normal, family: entry.Name)
+            ?? Accept(match(":lang=" + entry.Language + regular), entry, FontStyle.Normal, family: null)
             ?? Accept(BundledFile(entry, FontStyle.Normal), entry, FontStyle.Normal, family: null);
     }
 

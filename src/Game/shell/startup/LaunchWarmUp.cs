@@ -6,7 +6,7 @@ namespace BravikWorld.Shell;
 
 /// <summary>
 /// Work of the launch's first frame that only fills caches of the whole process (the JSON codecs' type descriptions,
-/// the analytics names), begun once on a worker as the window opens, so the frame finds them made. A frame that gets
+/// the analytics names), begun once on workers as the window opens, so the frame finds them made. A frame that gets
 /// there first makes what it needs itself; nothing waits for the worker.
 /// </summary>
 public static class LaunchWarmUp
@@ -16,20 +16,33 @@ public static class LaunchWarmUp
     public static void Start()
     {
         if (Interlocked.Exchange(ref _started, 1) == 1) return;
-        Task.Run(static () =>
+        // Each on its own worker: the framework's settings are read while the splash is built, well before the save
+        // and the catalogue, whose type descriptions take longest.
+        Prepare(static () =>
+        {
+            // Options take the default resolver at their first use; asked for a type before that they know none and throw.
+            KezBaseJson.RecordOptions.MakeReadOnly(populateMissingResolver: true);
+            KezBaseJson.RecordOptions.GetTypeInfo(typeof(KezBaseRuntimeCoreData));
+        });
+        // The save written at the first start and the bundled video catalogue.
+        Prepare(static () => JSONSerializer.PrepareTypes(typeof(SavableData), typeof(BravikWorld.Video.TvEpisodes[])));
+        Prepare(static () =>
+        {
+            _ = Enum.GetNames<AnalEvent>();
+            _ = Enum.GetNames<AnalParam>();
+        });
+    }
+
+    private static void Prepare(Action work)
+        => Task.Run(() =>
         {
             try
             {
-                // The save written at the first start, the framework's settings and the bundled video catalogue.
-                JSONSerializer.PrepareTypes(typeof(SavableData), typeof(BravikWorld.Video.TvEpisodes[]));
-                KezBaseJson.RecordOptions.GetTypeInfo(typeof(KezBaseRuntimeCoreData));
-                _ = Enum.GetNames<AnalEvent>();
-                _ = Enum.GetNames<AnalParam>();
+                work();
             }
             catch (Exception)
             {
                 // The launch makes what is missing itself, and reports its own failures.
             }
         });
-    }
 }
