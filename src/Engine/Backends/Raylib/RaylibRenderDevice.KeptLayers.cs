@@ -38,7 +38,11 @@ internal sealed partial class RaylibRenderDevice
     /// <summary>Changed areas that started from the kept picture.</summary>
     internal int KeptLayersShown { get; private set; }
 
-    /// <summary>Forgets the kept layers a frame's change reaches (its changed draws, or calls no longer where they were).</summary>
+    /// <summary>
+    /// Forgets the kept layers a frame's change reaches (a draw under them changed, came or went within their box),
+    /// and moves the others' depths to where their calls stand now: a note born or gone elsewhere on the screen
+    /// shifts the calls after it by a place, which leaves what a box holds as it was.
+    /// </summary>
     private void ForgetChangedLayers(FrameChange change)
     {
         if (change == FrameChange.None) return;
@@ -48,16 +52,27 @@ internal sealed partial class RaylibRenderDevice
             return;
         }
         for (int b = _keptCount - 1; b >= 0; b--)
-            if (_keptDepths[b] > _firstShift || ChangedBefore(_keptDepths[b], _keptBoxes[b])) RemoveKept(b);
+        {
+            int depth = _previousToCurrent[_keptDepths[b]];
+            if (ChangedBefore(_keptDepths[b], depth, _keptBoxes[b])) RemoveKept(b);
+            else _keptDepths[b] = depth;
+        }
     }
 
     private void ForgetKeptLayers() => _keptCount = 0;
 
-    /// <summary>Whether a draw before call <paramref name="depth"/> changed within <paramref name="box"/>.</summary>
-    private bool ChangedBefore(int depth, RectInt box)
+    /// <summary>
+    /// Whether a draw under a box changed within it: one of the previous frame's before its call
+    /// <paramref name="previousDepth"/>, or one of this frame's before its call <paramref name="depth"/>.
+    /// </summary>
+    private bool ChangedBefore(int previousDepth, int depth, RectInt box)
     {
         for (int c = 0; c < _changedDrawCount; c++)
-            if (_changedIndices[c] < depth && Overlaps(_changedBounds[c], box)) return true;
+        {
+            int previous = _changedPreviousIndices[c];
+            bool under = previous >= 0 ? previous < previousDepth : _changedIndices[c] < depth;
+            if (under && Overlaps(_changedBounds[c], box)) return true;
+        }
         return false;
     }
 
