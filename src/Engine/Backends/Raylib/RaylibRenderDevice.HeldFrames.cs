@@ -53,6 +53,8 @@ internal sealed partial class RaylibRenderDevice
     private const int ChangedAreaRectangles = 8;
     private readonly TextureDirtyArea _changed = new(ChangedAreaRectangles);
     private RectInt[] _callBounds = new RectInt[64];
+    // The changed areas cut apart where they overlap, each drawn in a pass of its own.
+    private readonly RectInt[] _passes = new RectInt[4 * ChangedAreaRectangles];
 
     void IRenderDevice.BeginFrame()
     {
@@ -375,7 +377,8 @@ internal sealed partial class RaylibRenderDevice
     /// <summary>
     /// Draws only the changed areas again: over the picture the window kept, or over the held copy put back on it,
     /// the frame's calls are drawn once an area, clipped to it (what lies outside is what the previous frame showed),
-    /// leaving out the draws that lie wholly outside it; the areas are held.
+    /// leaving out the draws that lie wholly outside it; where areas overlap, the overlap is drawn in one of them
+    /// only. The areas are held.
     /// </summary>
     private void DrawPart()
     {
@@ -387,7 +390,8 @@ internal sealed partial class RaylibRenderDevice
             Copy(_held.Id, 0, 0, 0, _heldWidth, _heldHeight);
         }
         NoteCallBounds();
-        var areas = _changed.Rectangles;
+        int pieces = DisjointRectangles.Split(_changed.Rectangles, _passes);
+        ReadOnlySpan<RectInt> areas = pieces < 0 ? _changed.Rectangles : _passes.AsSpan(0, pieces);
         LastPartPixels = 0;
         foreach (var area in areas) LastPartPixels += (long)area.Width * area.Height;
         NoteKeptLimit();
