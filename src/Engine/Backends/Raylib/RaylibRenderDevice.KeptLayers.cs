@@ -246,14 +246,14 @@ internal sealed partial class RaylibRenderDevice
     /// <summary>
     /// Copies the kept layers into <paramref name="area"/> of the window: a quad of the kept picture, texel for pixel,
     /// replacing what is there, within the area's scissor. (A blit would bind the window's pixels anew, which makes
-    /// software GL finish the frame so far on all its threads for each area.)
+    /// software GL finish the frame so far on all its threads for each area.) Blending is off rather than set to
+    /// take the texel alone, so software GL does not read the window's pixels under the copy at all.
     /// </summary>
     private void ShowKeptLayers(RectInt area)
     {
         DrawQueued();
         _batchKnown = false;
-        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
-        RL.BeginBlendMode(BlendMode.Custom);
+        Rlgl.DisableColorBlend();
         // A pixel beyond the area either way: the scissor keeps the copy to the area's pixels.
         float x0 = area.XMin - 1, y0 = area.YMin - 1, x1 = area.XMax + 1, y1 = area.YMax + 1;
         Rlgl.Begin(QuadsMode);
@@ -265,7 +265,7 @@ internal sealed partial class RaylibRenderDevice
         KeptCorner(x1, y0);
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
-        RL.BeginBlendMode(BlendMode.Alpha);
+        Rlgl.EnableColorBlend();
         KeptLayersShown++;
     }
 
