@@ -89,16 +89,20 @@ public static class IdleBench
             ReportLayersInTurns(host, scene, seconds);
             return;
         }
+        var device = (RaylibRenderDevice)host.Backend.Device;
         var process = Process.GetCurrentProcess();
         process.Refresh();
         var cpu = process.TotalProcessorTime;
+        double renderer = ThreadClock.RendererSeconds();
+        int kept = device.LayersKept;
         var wall = Stopwatch.StartNew();
         var (frames, parts, partShare) = Paced(host, seconds);
         wall.Stop();
         process.Refresh();
-        double cpuSeconds = (process.TotalProcessorTime - cpu).TotalSeconds;
-        Console.WriteLine($"{scene,-6} {cpuSeconds / wall.Elapsed.TotalSeconds,5:F2} cores ({cpuSeconds:F1} s of processor time in {wall.Elapsed.TotalSeconds:F1} s, {frames} frames; "
-            + $"{parts} drawn in part, over {partShare:P1} of the screen on average)");
+        double cpuSeconds = (process.TotalProcessorTime - cpu).TotalSeconds, elapsed = wall.Elapsed.TotalSeconds;
+        Console.WriteLine($"{scene,-6} {cpuSeconds / elapsed,5:F2} cores, the renderer's threads {(ThreadClock.RendererSeconds() - renderer) / elapsed:F2} "
+            + $"({cpuSeconds:F1} s of processor time in {elapsed:F1} s, {frames} frames; {parts} drawn in part, over {partShare:P1} of the screen on average; "
+            + $"still layers drawn aside {device.LayersKept - kept} times)");
     }
 
     /// <summary>

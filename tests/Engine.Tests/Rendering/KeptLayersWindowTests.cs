@@ -95,6 +95,37 @@ public class KeptLayersWindowTests
         Directory.Delete(dir, recursive: true);
     }
 
+    [SkippableTheory]
+    [InlineData(-7f, 4f, false)]
+    [InlineData(0.55f, -0.1f, true)]
+    public void A_picture_coming_and_going_under_the_breathing_one_keeps_the_layers_again_only_where_it_lies(float x, float y, bool underMascot)
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = Directory.CreateTempSubdirectory("bw-kept-note-").FullName;
+        using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1280, WindowHeight = 720, DataDirectory = dir, TargetFrameRate = 0 });
+        var device = (RaylibRenderDevice)host.Backend.Device;
+        device.ReadWindowAtFrameEnd = true;
+        SceneKit.Camera(background: Color.Blue);
+        // A note drawn before the wall is born and fades: the wall's and the mascot's calls move a place up or down.
+        var note = SceneKit.Sprite("note", Color.White, new Vector3(x, y, 0f), order: -5, size: 0.3f);
+        Gradient("wall", new Vector3(0.3f, 0f, 0f), -2);
+        var mascot = SceneKit.Sprite("mascot", new Color(1f, 0f, 0f, 0.5f), size: 1f);
+        host.Step(4);
+
+        for (int round = 1; round <= 4; round++)
+        {
+            for (int breath = 0; breath < 2; breath++) Breathe(host, mascot);
+            int kept = device.LayersKept, shown = device.KeptLayersShown;
+            // Under the mascot's edge, the note is in what the mascot's area takes from the kept layers the frames after.
+            note.GameObject.SetActive(round % 2 == 0);
+            for (int breath = 0; breath < 3; breath++) Breathe(host, mascot);
+            Assert.True(device.KeptLayersShown > shown, $"round {round}: the breaths' areas did not start from kept layers");
+            Assert.True(underMascot == (device.LayersKept > kept), $"round {round}: the layers were kept again {device.LayersKept - kept} times");
+            Assert.Equal(0, BravikWorld.Testing.WindowFrames.PixelsDifferingFromFrameDrawnWhole(host));
+        }
+        Directory.Delete(dir, recursive: true);
+    }
+
     /// <summary>A smoothed 16-texel picture shading from clear to opaque across and from red to blue up, two units wide.</summary>
     private static SpriteRenderer Gradient(string name, Vector3 position, int order)
     {

@@ -84,6 +84,42 @@ public class VisibleAreaWindowTests
         Directory.Delete(dir, recursive: true);
     }
 
+    [SkippableFact]
+    public void Where_an_arm_and_a_body_breathe_over_each_other_their_pixels_are_drawn_again_once()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs an X display (./test.sh provides one)");
+        var dir = Directory.CreateTempSubdirectory("bw-overlap-").FullName;
+        using var host = EngineHost.Start(new RaylibBackend(), new EngineOptions { WindowWidth = 1920, WindowHeight = 1080, DataDirectory = dir, TargetFrameRate = 0 });
+        var device = (RaylibRenderDevice)host.Backend.Device;
+        device.ReadWindowAtFrameEnd = true;
+        SceneKit.Camera(background: Color.Blue);
+        // A body two units wide (216 pixels) and a half-unit arm over its corner, each breathing in its own area.
+        var body = SceneKit.Sprite("body", new Color(1f, 0.5f, 0f, 0.8f), size: 2f);
+        var arm = SceneKit.Sprite("arm", new Color(0.2f, 0.8f, 0.3f, 0.7f), new Vector3(1f, 1f, 0f), order: 1, size: 0.5f);
+        host.Step(4);
+
+        for (int round = 1; round <= 2; round++)
+        {
+            Nudge(host, body);
+            long bodyPixels = device.LastPartPixels;
+            Nudge(host, arm);
+            long armPixels = device.LastPartPixels;
+            int parts = device.PartFramesDrawn;
+            body.Transform.Position += new Vector3(0.01f, 0f, 0f);
+            Nudge(host, arm);
+            Assert.True(device.PartFramesDrawn == parts + 1, $"round {round}: the breath was not drawn in part");
+            Assert.True(device.LastPartPixels < bodyPixels + armPixels, $"round {round}: {device.LastPartPixels} pixels drawn again, the body's area alone {bodyPixels}, the arm's {armPixels}");
+            AssertWindowShowsWholeFrame(device);
+        }
+        Directory.Delete(dir, recursive: true);
+    }
+
+    private static void Nudge(EngineHost host, SpriteRenderer sprite)
+    {
+        sprite.Transform.Position += new Vector3(0.01f, 0f, 0f);
+        host.Step(1);
+    }
+
     /// <summary>A 64-texel picture, clear but for a 16-texel square in its middle, smoothed, four units wide.</summary>
     private static SpriteRenderer CloudSprite()
     {

@@ -53,6 +53,8 @@ internal sealed partial class RaylibRenderDevice
     private const int ChangedAreaRectangles = 8;
     private readonly TextureDirtyArea _changed = new(ChangedAreaRectangles);
     private RectInt[] _callBounds = new RectInt[64];
+    // The changed areas cut apart where they overlap, each drawn in a pass of its own.
+    private readonly RectInt[] _passes = new RectInt[4 * ChangedAreaRectangles];
 
     void IRenderDevice.BeginFrame()
     {
@@ -236,7 +238,7 @@ internal sealed partial class RaylibRenderDevice
         if (now == 0) return before == 0 ? FrameChange.None : FrameChange.Whole;
         _changed.Reset(_width, _height);
         _changedDrawCount = 0;
-        _firstShift = int.MaxValue;
+        if (_previousToCurrent.Length <= before) Array.Resize(ref _previousToCurrent, Math.Max(before + 1, _previousToCurrent.Length * 2));
         int i = 0, j = 0;
         _runState = DrawState.Start;
         while (true)
@@ -250,9 +252,11 @@ internal sealed partial class RaylibRenderDevice
                 break;
             }
             if (!_calls.Matches(runEnd, _previousCalls, previousRunEnd)) return FrameChange.Whole;
+            _previousToCurrent[previousRunEnd] = runEnd;
             _runState = _runState.After(in _calls[runEnd]);
             (i, j) = (runEnd + 1, previousRunEnd + 1);
         }
+        _previousToCurrent[before] = now;
         if (_changed.IsEmpty) return FrameChange.None;
         // Each area is drawn from the frame's first call on, which must cover it afresh.
         ref readonly var first = ref _calls[0];
@@ -275,41 +279,54 @@ internal sealed partial class RaylibRenderDevice
     {
         while (i < end && j < previousEnd && !_changed.IsWhole)
         {
-            if (_calls.Matches(i, _previousCalls, j)) (i, j) = (i + 1, j + 1);
+            if (_calls.Matches(i, _previousCalls, j)) _previousToCurrent[j++] = i++;
             else if (FindAhead(_calls, i, end, _previousCalls, j, end - i - (previousEnd - j)) is int put)
-                for (; i < put; i++) AddChanged(i, DrawnBounds(_calls, in _calls[i], _runState), shifts: true);
+                for (; i < put; i++) AddPut(i);
             else if (FindAhead(_previousCalls, j, previousEnd, _calls, i, previousEnd - j - (end - i)) is int left)
-                for (; j < left; j++) AddChanged(i, DrawnBounds(_previousCalls, in _previousCalls[j], _runState), shifts: true);
+                for (; j < left; j++) AddLeftOut(i, j);
             else
             {
-                AddChanged(i, DrawnBounds(_calls, in _calls[i], _runState), shifts: i != j);
-                AddChanged(i++, DrawnBounds(_previousCalls, in _previousCalls[j++], _runState), shifts: false);
+                AddPut(i);
+                AddLeftOut(i++, j++);
             }
         }
-        for (; i < end && !_changed.IsWhole; i++) AddChanged(i, DrawnBounds(_calls, in _calls[i], _runState), shifts: true);
-        for (; j < previousEnd && !_changed.IsWhole; j++) AddChanged(i, DrawnBounds(_previousCalls, in _previousCalls[j], _runState), shifts: true);
+        for (; i < end && !_changed.IsWhole; i++) AddPut(i);
+        for (; j < previousEnd && !_changed.IsWhole; j++) AddLeftOut(i, j);
+    }
+
+    /// <summary>This frame's draw <paramref name="i"/>, new or changed.</summary>
+    private void AddPut(int i) => AddChanged(i, -1, DrawnBounds(_calls, in _calls[i], _runState));
+
+    /// <summary>The previous frame's draw <paramref name="j"/>, gone or changed, which stood where this frame's call <paramref name="i"/> stands.</summary>
+    private void AddLeftOut(int i, int j)
+    {
+        _previousToCurrent[j] = i;
+        AddChanged(i, j, DrawnBounds(_previousCalls, in _previousCalls[j], _runState));
     }
 
     private const int LookAhead = 8;
 
     // The draws that differ from the previous frame's: where in this frame's calls (a draw left out at the place
-    // it would have been) and the pixels they change, then and now.
+    // it would have been), where in the previous frame's (-1: a draw of this frame) and the pixels they change.
     private RectInt[] _changedBounds = new RectInt[16];
     private int[] _changedIndices = new int[16];
+    private int[] _changedPreviousIndices = new int[16];
     private int _changedDrawCount;
-    // From this call on the two frames' calls no longer stand at the same places.
-    private int _firstShift;
+    // Where each of the previous frame's calls stands in this frame's (a draw left out: where it would have been),
+    // and its count where this frame's count stands.
+    private int[] _previousToCurrent = new int[65];
 
-    private void AddChanged(int index, RectInt bounds, bool shifts)
+    private void AddChanged(int index, int previousIndex, RectInt bounds)
     {
         _changed.Add(bounds);
-        if (shifts) _firstShift = Math.Min(_firstShift, index);
         if (_changedDrawCount == _changedIndices.Length)
         {
             Array.Resize(ref _changedIndices, _changedDrawCount * 2);
+            Array.Resize(ref _changedPreviousIndices, _changedDrawCount * 2);
             Array.Resize(ref _changedBounds, _changedDrawCount * 2);
         }
         _changedIndices[_changedDrawCount] = index;
+        _changedPreviousIndices[_changedDrawCount] = previousIndex;
         _changedBounds[_changedDrawCount++] = bounds;
     }
 
@@ -360,7 +377,8 @@ internal sealed partial class RaylibRenderDevice
     /// <summary>
     /// Draws only the changed areas again: over the picture the window kept, or over the held copy put back on it,
     /// the frame's calls are drawn once an area, clipped to it (what lies outside is what the previous frame showed),
-    /// leaving out the draws that lie wholly outside it; the areas are held.
+    /// leaving out the draws that lie wholly outside it; where areas overlap, the overlap is drawn in one of them
+    /// only. The areas are held.
     /// </summary>
     private void DrawPart()
     {
@@ -372,7 +390,8 @@ internal sealed partial class RaylibRenderDevice
             Copy(_held.Id, 0, 0, 0, _heldWidth, _heldHeight);
         }
         NoteCallBounds();
-        var areas = _changed.Rectangles;
+        int pieces = DisjointRectangles.Split(_changed.Rectangles, _passes);
+        ReadOnlySpan<RectInt> areas = pieces < 0 ? _changed.Rectangles : _passes.AsSpan(0, pieces);
         LastPartPixels = 0;
         foreach (var area in areas) LastPartPixels += (long)area.Width * area.Height;
         NoteKeptLimit();

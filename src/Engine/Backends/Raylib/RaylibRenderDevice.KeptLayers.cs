@@ -38,7 +38,11 @@ internal sealed partial class RaylibRenderDevice
     /// <summary>Changed areas that started from the kept picture.</summary>
     internal int KeptLayersShown { get; private set; }
 
-    /// <summary>Forgets the kept layers a frame's change reaches (its changed draws, or calls no longer where they were).</summary>
+    /// <summary>
+    /// Forgets the kept layers a frame's change reaches (a draw under them changed, came or went within their box),
+    /// and moves the others' depths to where their calls stand now: a note born or gone elsewhere on the screen
+    /// shifts the calls after it by a place, which leaves what a box holds as it was.
+    /// </summary>
     private void ForgetChangedLayers(FrameChange change)
     {
         if (change == FrameChange.None) return;
@@ -48,16 +52,27 @@ internal sealed partial class RaylibRenderDevice
             return;
         }
         for (int b = _keptCount - 1; b >= 0; b--)
-            if (_keptDepths[b] > _firstShift || ChangedBefore(_keptDepths[b], _keptBoxes[b])) RemoveKept(b);
+        {
+            int depth = _previousToCurrent[_keptDepths[b]];
+            if (ChangedBefore(_keptDepths[b], depth, _keptBoxes[b])) RemoveKept(b);
+            else _keptDepths[b] = depth;
+        }
     }
 
     private void ForgetKeptLayers() => _keptCount = 0;
 
-    /// <summary>Whether a draw before call <paramref name="depth"/> changed within <paramref name="box"/>.</summary>
-    private bool ChangedBefore(int depth, RectInt box)
+    /// <summary>
+    /// Whether a draw under a box changed within it: one of the previous frame's before its call
+    /// <paramref name="previousDepth"/>, or one of this frame's before its call <paramref name="depth"/>.
+    /// </summary>
+    private bool ChangedBefore(int previousDepth, int depth, RectInt box)
     {
         for (int c = 0; c < _changedDrawCount; c++)
-            if (_changedIndices[c] < depth && Overlaps(_changedBounds[c], box)) return true;
+        {
+            int previous = _changedPreviousIndices[c];
+            bool under = previous >= 0 ? previous < previousDepth : _changedIndices[c] < depth;
+            if (under && Overlaps(_changedBounds[c], box)) return true;
+        }
         return false;
     }
 
@@ -231,14 +246,14 @@ internal sealed partial class RaylibRenderDevice
     /// <summary>
     /// Copies the kept layers into <paramref name="area"/> of the window: a quad of the kept picture, texel for pixel,
     /// replacing what is there, within the area's scissor. (A blit would bind the window's pixels anew, which makes
-    /// software GL finish the frame so far on all its threads for each area.)
+    /// software GL finish the frame so far on all its threads for each area.) Blending is off rather than set to
+    /// take the texel alone, so software GL does not read the window's pixels under the copy at all.
     /// </summary>
     private void ShowKeptLayers(RectInt area)
     {
         DrawQueued();
         _batchKnown = false;
-        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
-        RL.BeginBlendMode(BlendMode.Custom);
+        Rlgl.DisableColorBlend();
         // A pixel beyond the area either way: the scissor keeps the copy to the area's pixels.
         float x0 = area.XMin - 1, y0 = area.YMin - 1, x1 = area.XMax + 1, y1 = area.YMax + 1;
         Rlgl.Begin(QuadsMode);
@@ -250,7 +265,7 @@ internal sealed partial class RaylibRenderDevice
         KeptCorner(x1, y0);
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
-        RL.BeginBlendMode(BlendMode.Alpha);
+        Rlgl.EnableColorBlend();
         KeptLayersShown++;
     }
 
