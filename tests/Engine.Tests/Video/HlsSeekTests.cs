@@ -19,6 +19,7 @@ public class HlsSeekTests
         { NumberedKind.Fmp4Hls, 1.5 }, // mid-fragment: the pictures before it drawn in
         { NumberedKind.Fmp4Hls, 2.9 },
         { NumberedKind.Fmp4HlsBFrames, 1.5 }, // mid-fragment, pictures out of decode order
+        { NumberedKind.Fmp4HlsLongBFrames, 2.5 }, // played on by libvlc's clock to a drained end
         { NumberedKind.Fmp4HlsBFrames, 2.9 }, // composition offsets drawn in with the decode times
     };
 
