@@ -193,7 +193,7 @@ internal sealed class HlsSegmentInput : VideoInput
         {
             if (!_ready.TryTake(out var next))
             {
-                if (_ready.IsCompleted) return AtEnd();
+                if (_ready.IsCompleted) return false;
                 if (_delivered) SetStalled(true);
                 next = _ready.Take(Cancellation);
             }
@@ -208,12 +208,6 @@ internal sealed class HlsSegmentInput : VideoInput
             SetStalled(false);
             return false; // closed, or the pump finished
         }
-    }
-
-    private bool AtEnd()
-    {
-        if (_lastFetched || ErrorCode != VideoErrorCode.None) HoldEnd(); // the end, or where a failure stopped the stream
-        return false;
     }
 
     private async Task PumpAsync()

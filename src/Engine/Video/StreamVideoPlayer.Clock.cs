@@ -82,8 +82,10 @@ public sealed partial class StreamVideoPlayer
             double time = fragments.PictureTime(sequence, FrameSeconds) ?? fragments.TimeOffset + (sequence - 1) * FrameSeconds;
             // libvlc reads fragments as a live stream and, when they come late, throws pictures away to catch up: its
             // clock (which otherwise lags the pictures) then tells that the count fell behind.
-            // (Not on a seek's way to its target, whose times are drawn in.)
-            return _seeking ? time : Math.Max(time, fragments.FragmentClockOffset + _session.TimeMilliseconds / 1000.0);
+            // (Not on a seek's way to its target, whose times are drawn in; nor when libvlc paces them by its own clock,
+            // which throws none away and, with B-frames, runs up to two frames ahead of the picture.)
+            bool countHolds = _seeking || fragments.PacedByClock;
+            return countHolds ? time : Math.Max(time, fragments.FragmentClockOffset + _session.TimeMilliseconds / 1000.0);
         }
         double start = _session?.Input is HlsSegmentInput input ? input.TimeOffset : _sessionStart;
         return start + (sequence - 1) * FrameSeconds;

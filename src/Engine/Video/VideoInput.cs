@@ -13,8 +13,6 @@ internal abstract class VideoInput : MediaInput
     private volatile bool _stalled;
     private long _waits;
     private int _errorCode;
-    private bool _endHeld;
-    private const int EndHoldMilliseconds = 250;
 
     protected CancellationToken Cancellation => _cancel.Token;
 
@@ -41,17 +39,6 @@ internal abstract class VideoInput : MediaInput
 
     /// <summary>After a failure, the decoder may still play what was read before it (the error is sent when it stops).</summary>
     public virtual bool PlaysOutAfterFailure => false;
-
-    /// <summary>
-    /// Reader thread, at the end of the bytes: libvlc stops as soon as it has read them and its decoder has taken
-    /// the last picture, before its display shows that picture; holding the end back a moment lets it show.
-    /// </summary>
-    protected void HoldEnd()
-    {
-        if (_endHeld) return;
-        _endHeld = true;
-        Cancellation.WaitHandle.WaitOne(EndHoldMilliseconds);
-    }
 
     public void Cancel()
     {

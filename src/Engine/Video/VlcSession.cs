@@ -69,8 +69,7 @@ internal sealed class VlcSession : IDisposable
         _player.SetVideoFormatCallbacks(_format, _cleanup);
         _player.SetVideoCallbacks(_lock, _unlock, _display);
         _player.SetAudioFormat("S16N", (uint)AudioSystem.SampleRate, 2);
-        // An HLS reader holds its own end back for the last pictures.
-        _player.SetAudioCallbacks(_audioPlay, null, null, _audioFlush, input is HlsSegmentInput ? null : _audioDrain);
+        _player.SetAudioCallbacks(_audioPlay, null, null, _audioFlush, _audioDrain);
         _player.Playing += (_, _) => _signals.Enqueue(VlcSignal.Playing);
         _player.Paused += (_, _) => _signals.Enqueue(VlcSignal.Paused);
         _player.EndReached += (_, _) => _signals.Enqueue(VlcSignal.EndReached);

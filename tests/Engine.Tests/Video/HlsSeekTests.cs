@@ -18,6 +18,8 @@ public class HlsSeekTests
         { NumberedKind.TsHls, 2.9 }, // the last segment, 27 pictures after its key frame
         { NumberedKind.Fmp4Hls, 1.5 }, // mid-fragment: the pictures before it drawn in
         { NumberedKind.Fmp4Hls, 2.9 },
+        { NumberedKind.Fmp4HlsBFrames, 1.5 }, // mid-fragment, pictures out of decode order
+        { NumberedKind.Fmp4HlsLongBFrames, 2.5 }, // played on by libvlc's clock to a drained end
         { NumberedKind.Fmp4HlsBFrames, 2.9 }, // composition offsets drawn in with the decode times
     };
 
@@ -66,7 +68,7 @@ public class HlsSeekTests
             if (Math.Abs(off) > Frame + 0.001) lag.Add($"{frame}: {off:+0.000;-0.000} s");
         });
         kit.AssertNoError();
-        Assert.Equal(Enumerable.Range(landed, NumberedMedia.Frames - landed), shown);
+        Assert.Equal(Enumerable.Range(landed, NumberedMedia.FramesOf(kind) - landed), shown);
         Assert.True(lag.Count == 0, "the clock was off the picture at " + string.Join(", ", lag));
         Assert.Equal(VideoEventType.FinishedPlaying, kit.Types.Last());
     }

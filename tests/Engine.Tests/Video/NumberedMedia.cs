@@ -15,6 +15,8 @@ public enum NumberedKind
     Fmp4HlsBFrames, // fragmented MP4 with two B-frames between references: composition offsets, pictures out of decode order
     Fmp4HlsLong, // fragmented MP4 of eight seconds in two-second segments: longer than libvlc lets pictures run late
     Mp4Silent, // an MP4 with no sound track
+    Fmp4HlsLongBFrames, // the long fragmented clip with B-frames: paced by libvlc's clock, its last pictures drained at the end
+    TsHlsSilent, // transport-stream HLS with no sound track
 }
 
 /// <summary>
@@ -63,7 +65,7 @@ public static class NumberedMedia
     }
 
     /// <summary>The pictures in a clip of <paramref name="kind"/>.</summary>
-    public static int FramesOf(NumberedKind kind) => kind == NumberedKind.Fmp4HlsLong ? LongFrames : Frames;
+    public static int FramesOf(NumberedKind kind) => kind is NumberedKind.Fmp4HlsLong or NumberedKind.Fmp4HlsLongBFrames ? LongFrames : Frames;
 
     /// <summary>The presentation time of a frame number.</summary>
     public static double TimeOf(int frame) => frame / (double)FrameRate;
@@ -87,9 +89,9 @@ public static class NumberedMedia
             "-f", "lavfi", "-i", graph,
             "-f", "lavfi", "-i", $"sine=frequency=440:sample_rate=48000:duration={seconds}",
             "-frames:v", frames.ToString(CultureInfo.InvariantCulture),
-            "-c:v", "libx264", "-preset", "veryfast", "-crf", "26", "-g", "30", "-keyint_min", "30", "-sc_threshold", "0", "-bf", kind == NumberedKind.Fmp4HlsBFrames ? "2" : "0", "-pix_fmt", "yuv420p",
+            "-c:v", "libx264", "-preset", "veryfast", "-crf", "26", "-g", "30", "-keyint_min", "30", "-sc_threshold", "0", "-bf", BFrames(kind) ? "2" : "0", "-pix_fmt", "yuv420p",
         };
-        args.AddRange(kind == NumberedKind.Mp4Silent ? ["-an"] : ["-c:a", "aac", "-b:a", "32k", "-ac", "1"]);
+        args.AddRange(kind is NumberedKind.Mp4Silent or NumberedKind.TsHlsSilent ? ["-an"] : ["-c:a", "aac", "-b:a", "32k", "-ac", "1"]);
         string path;
         switch (kind)
         {
@@ -99,14 +101,16 @@ public static class NumberedMedia
                 args.AddRange(["-movflags", "+faststart", path]);
                 break;
             case NumberedKind.TsHls:
+            case NumberedKind.TsHlsSilent:
                 path = Path.Combine(folder, "index.m3u8");
                 args.AddRange(["-f", "hls", "-hls_time", "1", "-hls_playlist_type", "vod", "-hls_segment_filename", Path.Combine(folder, "segment%d.ts"), path]);
                 break;
             case NumberedKind.Fmp4Hls:
             case NumberedKind.Fmp4HlsBFrames:
             case NumberedKind.Fmp4HlsLong:
+            case NumberedKind.Fmp4HlsLongBFrames:
                 path = Path.Combine(folder, "index.m3u8");
-                args.AddRange(["-f", "hls", "-hls_time", kind == NumberedKind.Fmp4HlsLong ? "2" : "1", "-hls_playlist_type", "vod", "-hls_segment_type", "fmp4", "-hls_fmp4_init_filename", "init.mp4",
+                args.AddRange(["-f", "hls", "-hls_time", FramesOf(kind) == LongFrames ? "2" : "1", "-hls_playlist_type", "vod", "-hls_segment_type", "fmp4", "-hls_fmp4_init_filename", "init.mp4",
                     "-hls_segment_filename", Path.Combine(folder, "segment%d.m4s"), path]);
                 break;
             default:
@@ -115,6 +119,8 @@ public static class NumberedMedia
         Run(args, null);
         return (path, ReferenceBoxes(path, frames));
     }
+
+    private static bool BFrames(NumberedKind kind) => kind is NumberedKind.Fmp4HlsBFrames or NumberedKind.Fmp4HlsLongBFrames;
 
     /// <summary>ffmpeg's own decoding of every frame, the number's box of each as grey levels.</summary>
     private static byte[][] ReferenceBoxes(string path, int frames)

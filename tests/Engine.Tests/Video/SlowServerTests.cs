@@ -22,6 +22,15 @@ public class SlowServerTests
         { NumberedKind.Fmp4HlsLong, 250 },
         { NumberedKind.Fmp4HlsLong, 1000 },
         { NumberedKind.Mp4Silent, 1000 },
+        // B-frames: the decoder holds the last pictures until the end of the bytes drains it.
+        { NumberedKind.Fmp4HlsBFrames, 250 },
+        { NumberedKind.Fmp4HlsBFrames, 1000 },
+        { NumberedKind.Fmp4HlsLongBFrames, 0 },
+        { NumberedKind.Fmp4HlsLongBFrames, 250 },
+        { NumberedKind.Fmp4HlsLongBFrames, 1000 },
+        // No sound: the end of the last segment brings the last picture out of the decoder.
+        { NumberedKind.TsHlsSilent, 0 },
+        { NumberedKind.TsHlsSilent, 1000 },
     };
 
     [Theory]

@@ -13,12 +13,20 @@ public sealed class EpisodeLastPictureTests : IDisposable
 
     public void Dispose() => _kit.Dispose();
 
-    [Fact]
-    public void An_episode_streamed_to_its_end_shows_its_last_picture_before_the_menu()
+    [Theory]
+    [InlineData(NumberedKind.Mp4)]
+    [InlineData(NumberedKind.Fmp4HlsLongBFrames)] // an HLS stream whose decoder holds its last pictures until the end of its bytes
+    public void An_episode_streamed_to_its_end_shows_its_last_picture_before_the_menu(NumberedKind kind)
     {
-        _kit.Server.ServeFile(EpisodeServerKit.EpisodePath + "numbered.mp4", NumberedMedia.PathOf(NumberedKind.Mp4), "video/mp4");
+        string address = EpisodeServerKit.EpisodePath + "numbered.mp4";
+        if (kind == NumberedKind.Mp4) _kit.Server.ServeFile(address, NumberedMedia.PathOf(kind), "video/mp4");
+        else
+        {
+            address = EpisodeServerKit.EpisodePath + "numbered/index.m3u8";
+            _kit.Server.ServeSlowly(EpisodeServerKit.EpisodePath + "numbered", NumberedMedia.FolderOf(kind), new VideoServeMode());
+        }
         _kit.Server.ServeFile(EpisodeServerKit.EpisodePath + "numbered.png", EpisodeServerKit.BundledFile("garden-seeds.png"), "image/png");
-        var episode = new VideoInfo { Title = "numbered", TitleEn = "numbered", VideoUrl = _kit.Server.Url(EpisodeServerKit.EpisodePath + "numbered.mp4"), IconUrl = _kit.PictureUrl("numbered") };
+        var episode = new VideoInfo { Title = "numbered", TitleEn = "numbered", VideoUrl = _kit.Server.Url(address), IconUrl = _kit.PictureUrl("numbered") };
         episode.AllVideos = [episode];
         var handler = _kit.Open(episode);
 
@@ -30,13 +38,13 @@ public sealed class EpisodeLastPictureTests : IDisposable
             if (player?.Texture != null && player.FramesShown != taken)
             {
                 taken = player.FramesShown;
-                int frame = NumberedMedia.FrameOf(NumberedKind.Mp4, player.Texture) ?? -1;
+                int frame = NumberedMedia.FrameOf(kind, player.Texture) ?? -1;
                 if (shown.Count == 0 || shown[^1] != frame) shown.Add(frame);
             }
             return handler.FinishedWith != null;
         }, "the episode to end");
 
-        Assert.True(Enumerable.Range(0, NumberedMedia.Frames).SequenceEqual(shown), "shown: " + string.Join(",", shown));
+        Assert.True(Enumerable.Range(0, NumberedMedia.FramesOf(kind)).SequenceEqual(shown), "shown: " + string.Join(",", shown));
         Assert.Equal("", handler.FinishedWith); // the series' last episode: back to the menu
         Assert.True(_kit.Scene.StepUntil(() => _kit.Scene.InMenu), _kit.Story());
     }
