@@ -109,7 +109,9 @@ public sealed partial class SvgPicture
 
     // Tiles not asked for in this frame or the last (out of reach, or of another size) go, their GPU copies with them.
     // Finished tiles still on the way that no draw asked for in this frame or the last are out of reach: dropped. (One
-    // in reach may have finished on its worker after its draw looked at it; it is taken next frame.)
+    // in reach may have finished on its worker after its draw looked at it; it is taken next frame.) Under the loader
+    // too: a picture scaling in there asks for a new size's tiles each frame, and the finished ones of the sizes it
+    // passed would otherwise wait for the frames' upload budget, hundreds of megabytes of them.
     private void LetGoOfFarTiles(int frame)
     {
         for (int i = _rasters.Count - 1; i >= 0; i--)
@@ -119,15 +121,19 @@ public sealed partial class SvgPicture
             SvgRasterCache.Remove(raster);
             Forget(raster);
         }
-        if (RasterizeAhead || _inFlight.Count == 0) return;
         for (int i = _inFlight.Count - 1; i >= 0; i--)
-        {
-            var job = _inFlight[i];
-            if (!job.Key.IsTile || !job.IsCompleted || job.AskedFrame >= frame - 1) continue;
-            _inFlight.RemoveAt(i);
-            job.DropResult();
-            SvgRasterWorkers.Return(job);
-        }
+            if (IsPassedTile(_inFlight[i], frame)) DropInFlight(i);
+    }
+
+    // A finished tile on the way that no draw asked for in this frame or the last.
+    private static bool IsPassedTile(SvgRasterJob job, int frame) => job.Key.IsTile && job.IsCompleted && job.AskedFrame < frame - 1;
+
+    private void DropInFlight(int index)
+    {
+        var job = _inFlight[index];
+        _inFlight.RemoveAt(index);
         if (_inFlight.Count == 0) _withRastersInFlight.Remove(this);
+        job.DropResult();
+        SvgRasterWorkers.Return(job);
     }
 }

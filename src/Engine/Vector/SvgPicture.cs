@@ -50,6 +50,19 @@ public sealed partial class SvgPicture : EngineObject
     /// <summary>Pictures with rasters started ahead and not yet taken.</summary>
     public static int PicturesWithRastersInFlight => _withRastersInFlight.Count;
 
+    /// <summary>Bytes of the rasters started ahead that workers have finished and no draw has taken yet.</summary>
+    public static long FinishedBytesOnTheWay
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (var picture in _withRastersInFlight)
+                foreach (var job in picture._inFlight)
+                    if (job.IsCompleted) bytes += job.Key.Bytes;
+            return bytes;
+        }
+    }
+
     /// <summary>
     /// Waits, without stepping a frame, until the workers have made every raster started ahead; false when
     /// <paramref name="limit"/> passed first. Lets a test step frames no faster than the workers on a busy machine.
@@ -145,9 +158,12 @@ public sealed partial class SvgPicture : EngineObject
                 continue;
             }
             var inFlight = picture._inFlight;
+            int frame = Time.FrameCount;
             for (int i = 0; i < inFlight.Count;)
             {
                 if (!inFlight[i].IsCompleted) i++;
+                // A tile its draws passed by is not worth a frame's upload.
+                else if (IsPassedTile(inFlight[i], frame)) picture.DropInFlight(i);
                 else if (FitsThisFrame(inFlight[i].Key.Bytes)) picture.TakeRaster(i);
                 else return false;
             }

@@ -116,6 +116,34 @@ public sealed class GameMemoryTests
         => new(MinigameController.Instance?.CurrentLevel ?? throw new InvalidOperationException("no game is running"));
 
     /// <summary>Frames until <paramref name="shown"/> holds with the loader's cover gone, each once the workers' reads are through.</summary>
+    /// <summary>
+    /// The treasure hunt's iris opens under the loader's cover, scaled up each frame far past the screen, so it is drawn
+    /// in tiles of a new size each frame: the finished tiles of the sizes it has passed are dropped, not kept waiting
+    /// for the frames' upload budget (they took hundreds of megabytes at the switch).
+    /// </summary>
+    [Fact]
+    public void Under_the_cover_the_treasure_hunts_iris_keeps_no_tiles_of_the_sizes_it_has_passed()
+    {
+        using var scene = new FrameScene();
+        MenuSession.Open(scene.Step);
+        scene.Step(60);
+        // The tiles in reach of the screen (a quarter screen around it, rounded out to whole tiles) at two sizes:
+        // this frame's and the last's.
+        long reach = (long)(Screen.Width * 1.5f + 1024) * (long)(Screen.Height * 1.5f + 1024) * 4;
+        long most = 0;
+
+        MenuSession.TapTile(scene.Step, MinigameType.GameTreasureHunt);
+        Assert.True(StepUntilUncovered(scene, () =>
+        {
+            // Every tile started is finished before the next frame, however busy the machine.
+            Assert.True(SvgPicture.WaitForRastersAhead(TimeSpan.FromMinutes(1)), "the raster workers never finished");
+            most = Math.Max(most, SvgPicture.FinishedBytesOnTheWay);
+            Assert.True(most <= 2 * reach, $"{most / 1048576.0:F0} MB of finished rasters on the way, against {2 * reach / 1048576.0:F0} MB in reach at two sizes");
+            return scene.InPlayables && EngineObject.FindFirstObjectByType<BravikWorld.Playables.Playables>()?.IsGameReady == true;
+        }), "the game never showed");
+        Assert.True(most > 0, "no raster was made ahead under the cover");
+    }
+
     private static bool StepUntilUncovered(FrameScene scene, Func<bool> shown)
     {
         for (int frame = 0; frame < 1200; frame++)
