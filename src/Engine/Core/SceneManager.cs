@@ -46,7 +46,7 @@ public static class SceneManager
     {
         EngineRuntime.AssertMainThread();
         if (!IsRegistered(name)) return Task.CompletedTask;
-        SoundsDecodedOnLoad.SceneSwitchStarts();
+        SoundsDecodedOnLoad.SwitchStarts();
         return Resources.PrepareReferencedPictures([SceneFile.Folder + "/" + name, .. EngineRuntime.Scenes.PreparedAssets(name)]);
     }
 

@@ -156,7 +156,6 @@ internal sealed class SceneRegistry
         var scene = NewScene(name);
         if (mode == LoadSceneMode.Single)
         {
-            SoundsDecodedOnLoad.SingleSceneLoads();
             foreach (var old in _loaded.ToArray())
                 if (!ReferenceEquals(old, scene)) UnloadNow(old);
         }

@@ -4,8 +4,9 @@ using BravikWorld.Testing;
 namespace BravikWorld.Engine.Tests;
 
 /// <summary>
-/// OGG clips read from their files decode on the worker before any play, to the samples a full decode gives, within
-/// a bound: music-length clips wait for their play, and each switch decodes ahead only so many bytes of samples.
+/// OGG clips read from their files during a switch decode on the worker before any play, to the samples a full
+/// decode gives, within a bound: music-length clips wait for their play, each switch decodes ahead only so many
+/// bytes of samples, and clips read before any switch decode as they play.
 /// </summary>
 public sealed class SoundsDecodedOnLoadTests : IDisposable
 {
@@ -24,6 +25,13 @@ public sealed class SoundsDecodedOnLoadTests : IDisposable
         SoundDecoding.WaitUntilIdle(Patience);
         _engine.Dispose();
         Directory.Delete(_assets, recursive: true);
+    }
+
+    // A switch to a scene starts, as a loader starts one.
+    private static void SwitchStarts(string scene)
+    {
+        SceneManager.Register(scene, static _ => { });
+        SceneManager.Prepare(scene);
     }
 
     private static byte[] Fixture(string name) => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "Fixtures", name + ".ogg"));
@@ -45,6 +53,7 @@ public sealed class SoundsDecodedOnLoadTests : IDisposable
     public void A_loaded_clip_decodes_on_the_worker_unplayed_to_the_full_decode_s_samples_and_music_waits_for_its_play()
     {
         var expected = OggDecoder.Decode(Fixture("hum")).Data;
+        SwitchStarts("Next");
         // 13 seconds of a 330 Hz tone (sox: -r 22050 synth 13 sine 330), longer than any clip decoded ahead.
         var music = Load("long", "music", 1)[0];
         var hum = Load("hum", "hum", 1)[0];
@@ -61,8 +70,10 @@ public sealed class SoundsDecodedOnLoadTests : IDisposable
     }
 
     [Fact]
-    public void A_switch_decodes_ahead_only_its_budget_of_samples_and_the_next_switch_has_its_own()
+    public void A_switch_decodes_ahead_only_its_budget_of_samples_the_next_switch_has_its_own_and_the_start_none()
     {
+        var outside = Load("hum", "outside", 1)[0];
+        SwitchStarts("First");
         var first = Load("hum", "first", 34);
         Assert.True(SoundDecoding.WaitUntilIdle(Patience));
         long clipBytes = (long)first[0].Samples * first[0].Channels * sizeof(float);
@@ -71,10 +82,10 @@ public sealed class SoundsDecodedOnLoadTests : IDisposable
 
         Assert.Equal(Enumerable.Repeat(true, fit).Concat(Enumerable.Repeat(false, first.Length - fit)), first.Select(static c => c.IsDecoded));
 
-        SceneManager.Register("Next", static _ => { });
-        SceneManager.Prepare("Next");
+        SwitchStarts("Next");
         var next = Load("hum", "next", 2);
         Assert.True(SoundDecoding.WaitUntilIdle(Patience));
         Assert.All(next, static c => Assert.True(c.IsDecoded));
+        Assert.False(outside.IsDecoded);
     }
 }
