@@ -10,7 +10,7 @@ namespace BravikWorld.Engine;
 internal static class SoundsDecodedOnLoad
 {
     public const float MaxSeconds = 12f;
-    public const long BudgetBytes = 16L << 20;
+    public const long BudgetBytes = 12L << 20;
 
     // Bytes the scene switched to may still decode ahead; none before the first switch.
     private static long _left;
