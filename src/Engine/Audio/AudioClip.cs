@@ -66,6 +66,12 @@ public sealed class AudioClip : EngineObject
     /// <summary>Starts decoding the clip on a worker ahead of its first play, so that play starts no decoder; once only.</summary>
     public void LoadAudioData() => _stream?.DecodeAhead();
 
+    /// <summary>An OGG clip, decoded as far as it is used rather than all at once.</summary>
+    internal bool DecodesAsPlayed => _stream != null;
+
+    /// <summary>Decodes the whole clip on the worker in the turns that clips being played leave; once only.</summary>
+    internal void DecodeWhenIdle() => _stream?.DecodeWhenIdle();
+
     /// <summary>A silent clip of <paramref name="lengthSamples"/> frames to fill with <see cref="SetData"/>.</summary>
     public static AudioClip Create(string name, int lengthSamples, int channels, int frequency)
     {

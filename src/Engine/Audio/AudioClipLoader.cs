@@ -9,5 +9,10 @@ internal static class AudioClipLoader
     [ModuleInitializer]
 #pragma warning restore CA2255
     internal static void Register()
-        => Resources.RegisterLoader<AudioClip>([".wav", ".ogg"], static (name, file) => AudioClip.Decode(name, File.ReadAllBytes(file)));
+        => Resources.RegisterLoader<AudioClip>([".wav", ".ogg"], static (name, file) =>
+        {
+            var clip = AudioClip.Decode(name, File.ReadAllBytes(file));
+            SoundsDecodedOnLoad.Offer(clip);
+            return clip;
+        });
 }

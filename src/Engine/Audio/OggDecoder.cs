@@ -42,16 +42,7 @@ internal static class OggDecoder
         }
     }
 
-    /// <summary>A reader positioned at the first sample, checked against the header's channel count.</summary>
-    public static NVorbis.VorbisReader Open(byte[] bytes, int channels)
-    {
-        var reader = new NVorbis.VorbisReader(new MemoryStream(bytes), closeOnDispose: true);
-        if (reader.Channels == channels) return reader;
-        reader.Dispose();
-        throw Broken("its decoder disagrees with its header on the channels");
-    }
-
-    private static long LastGranule(byte[] bytes)
+    internal static long LastGranule(byte[] bytes)
     {
         for (int at = bytes.Length - PageHeaderSize; at >= 0; at--)
         {

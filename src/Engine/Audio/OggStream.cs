@@ -12,13 +12,19 @@ internal sealed class OggStream(string name, byte[] bytes, int channels, int fra
     private const int StretchFrames = 4096;
 
     private readonly object _gate = new();
-    private NVorbis.VorbisReader? _reader;
+    private OggDecoders.Lease? _decoder;
     private float[]? _samples;
     private volatile int _decoded;
     private volatile bool _ended;
     private int _ahead;
+    private int _loadedAhead;
+
+    private static int _decodersOpened;
 
     public int DecodedFrames => _decoded;
+
+    /// <summary>Decoders opened so far, one a stream decoded (tests read it: a first play that opens one makes its garbage).</summary>
+    internal static int DecodersOpened => Volatile.Read(ref _decodersOpened);
 
     public float[] Samples
     {
@@ -62,7 +68,14 @@ internal sealed class OggStream(string name, byte[] bytes, int channels, int fra
     public void DecodeAhead()
     {
         if (_ended || Interlocked.Exchange(ref _ahead, 1) == 1) return;
-        OggDecodeWorker.Add(this);
+        OggDecodeWorker.Add(this, played: true);
+    }
+
+    /// <summary>Starts decoding the whole stream on the decoder worker in the turns played streams leave, once.</summary>
+    public void DecodeWhenIdle()
+    {
+        if (_ended || Interlocked.Exchange(ref _loadedAhead, 1) == 1) return;
+        OggDecodeWorker.Add(this, played: false);
     }
 
     /// <summary>The worker's turn: decodes one stretch; false once the stream has ended.</summary>
@@ -79,10 +92,14 @@ internal sealed class OggStream(string name, byte[] bytes, int channels, int fra
     {
         try
         {
-            _reader ??= OggDecoder.Open(bytes, channels);
+            if (_decoder == null)
+            {
+                _decoder = OggDecoders.Take(bytes, channels);
+                Interlocked.Increment(ref _decodersOpened);
+            }
             int filled = _decoded * channels;
             int want = Math.Min(StretchFrames * channels, samples.Length - filled);
-            int read = want > 0 ? _reader.ReadSamples(samples, filled, want) : 0;
+            int read = want > 0 ? _decoder.Read(samples.AsSpan(filled, want)) : 0;
             if (read <= 0)
             {
                 // What the header promised but the body lacks stays silent.
@@ -96,6 +113,8 @@ internal sealed class OggStream(string name, byte[] bytes, int channels, int fra
         {
             // A body that breaks after a sound header plays as silence from there, with the reason logged.
             EngineLog.Error($"The sound '{name}' cannot be decoded; it plays as silence: {e.Message}");
+            // A decoder that failed is not kept for another clip.
+            _decoder = null;
             End(frames);
         }
     }
@@ -104,7 +123,7 @@ internal sealed class OggStream(string name, byte[] bytes, int channels, int fra
     {
         _ended = true;
         _decoded = decoded;
-        _reader?.Dispose();
-        _reader = null;
+        if (_decoder != null) OggDecoders.GiveBack(_decoder);
+        _decoder = null;
     }
 }

@@ -46,6 +46,7 @@ public static class SceneManager
     {
         EngineRuntime.AssertMainThread();
         if (!IsRegistered(name)) return Task.CompletedTask;
+        SoundsDecodedOnLoad.SwitchStarts();
         return Resources.PrepareReferencedPictures([SceneFile.Folder + "/" + name, .. EngineRuntime.Scenes.PreparedAssets(name)]);
     }
 

@@ -72,7 +72,7 @@ public sealed partial class StreamVideoPlayer
             // Pictures after the media's first wait a little for the stream's frame rate (a fragmented stream tells it late).
             bool rateKnown = _frameRate > 0 || now - _firstPictureAt > FrameRateWaitMilliseconds;
             bool due = landing || (IsPlaying && rateKnown && time <= PresentationClock + step / 2);
-            if (due && frames.TryTake(ref _texture, out bool resized)) Shown(time, now, landing, resized);
+            if (due && TakeInto(frames, out bool resized)) Shown(time, now, landing, resized);
         }
         else if (IsPlaying && _shownTime >= 0 && PresentationClock > _shownTime + step)
         {
@@ -131,5 +131,17 @@ public sealed partial class StreamVideoPlayer
         _session!.Frames.Rushing = false;
         _session!.Audio.Clear(); // the sound decoded on the way
         if (!_wantPlaying) HoldOnPicture();
+    }
+
+    /// <summary>Copies the next picture into the texture shown, the first one into the texture made for it ahead.</summary>
+    private bool TakeInto(VideoFrameExchange frames, out bool resized)
+    {
+        var texture = _texture ?? _firstTexture;
+        if (!frames.TryTake(ref texture, out resized)) return false;
+        // The first picture resizes nothing shown, whatever size its texture was made at.
+        resized &= _texture != null;
+        _texture = texture;
+        _firstTexture = null;
+        return true;
     }
 }

@@ -32,6 +32,8 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
     private float _rate = 1f;
     private Uri? _openedUri;
     private Texture2D? _texture;
+    // Made once the track's size is known, before its first picture: that picture's frame makes no pixels of its own.
+    private Texture2D? _firstTexture;
     private bool _loop;
     private bool _wantPlaying;
     private bool _metaSent;
@@ -473,6 +475,8 @@ public sealed partial class StreamVideoPlayer : Behaviour, IStreamVideoPlayer
         {
             _width = width;
             _height = height;
+            if (_firstTexture == null || _firstTexture.Width != width || _firstTexture.Height != height)
+                _firstTexture = new Texture2D(width, height) { Name = "Video frame" };
         }
         if (rate > 0) _frameRate = rate;
     }

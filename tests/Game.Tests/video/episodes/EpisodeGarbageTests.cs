@@ -33,11 +33,11 @@ public sealed class EpisodeGarbageTests : IDisposable
         Thread.Sleep(5);
     }
 
-    [Fact]
-    public void An_episode_tapped_from_the_menu_plays_on_without_garbage_on_the_main_thread()
+    // The first episode of the first series, tapped from the menu; the host is on the episode's scene.
+    private EngineHost StartEpisode()
     {
         Application.ReachabilitySource = static () => NetworkReachability.NotReachable;
-        using var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = _dir, SceneName = "Menu" }, new HeadlessBackend(), out _)!;
+        var host = BravikWorld.App.Program.Start(new EngineOptions { Headless = true, DataDirectory = _dir, SceneName = "Menu" }, new HeadlessBackend(), out _)!;
         var run = new VideoMenuRun(host);
         run.WaitForMenu();
         host.Step(60);
@@ -48,6 +48,35 @@ public sealed class EpisodeGarbageTests : IDisposable
         var episodes = run.OpenSeries((GameMenuCategory)run.Strip.Pages[GameMenuCategoryType.ChineseVideos], "Bravik's Garden").TileGroups.Single().VideoMenuTiles;
         run.Tap(episodes[0]);
         Assert.True(host.StepUntil(static () => SceneManager.GetActiveScene().Name == nameof(SceneID.Playables), 900), "no episode opened");
+        return host;
+    }
+
+    [Fact]
+    public void The_frame_that_shows_an_episode_s_first_picture_makes_no_picture_sized_garbage()
+    {
+        using var host = StartEpisode();
+        StreamVideoPlayer? player = null;
+        long firstPictureFrame = -1;
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (player?.Texture == null)
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(40), "the episode never showed a picture");
+            var paused = GC.GetTotalPauseDuration();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            StepPaced(host);
+            firstPictureFrame = GC.GetTotalPauseDuration() == paused ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
+            player ??= EngineObject.FindFirstObjectByType<StreamVideoPlayer>();
+        }
+
+        // A picture's pixels are its width times its height times four bytes; none is made in the frame it is shown.
+        var texture = player.Texture;
+        Assert.InRange(firstPictureFrame, 0, texture.Width * texture.Height);
+    }
+
+    [Fact]
+    public void An_episode_tapped_from_the_menu_plays_on_without_garbage_on_the_main_thread()
+    {
+        using var host = StartEpisode();
         TVArgsHandler? handler = null;
         var waited = System.Diagnostics.Stopwatch.StartNew();
         while (handler?.VideoPlayer is not { State: VideoPlayerState.Playing })
