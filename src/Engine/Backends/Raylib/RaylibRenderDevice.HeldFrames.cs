@@ -227,8 +227,9 @@ internal sealed partial class RaylibRenderDevice
     /// <summary>
     /// How this frame's calls differ from the previous frame's: not at all, in some draws only (<see cref="_changed"/>:
     /// the areas both frames' versions of them cover, and of draws put in or left out), or in order, state or most
-    /// of the screen. The calls other than draws must be the same in both, in the same order; between two of them,
-    /// the draws are matched from both ends, so a draw put in or left out does not shift the others.
+    /// of the screen. The calls other than draws must be the same in both, in the same order, but for short stretches
+    /// that leave the state as it was (<see cref="FindStateSpanEnd"/>); between two of them, the draws are matched
+    /// from both ends, so a draw put in or left out does not shift the others.
     /// </summary>
     private FrameChange Compare()
     {
@@ -244,12 +245,15 @@ internal sealed partial class RaylibRenderDevice
             int runEnd = EndOfDraws(_calls, i), previousRunEnd = EndOfDraws(_previousCalls, j);
             AddChangedDraws(i, runEnd, j, previousRunEnd);
             if (_changed.IsWhole) return FrameChange.Whole;
-            if (runEnd == now || previousRunEnd == before)
+            if ((runEnd == now) != (previousRunEnd == before) || runEnd < now && !_calls.Matches(runEnd, _previousCalls, previousRunEnd))
             {
-                if (runEnd != now || previousRunEnd != before) return FrameChange.Whole;
-                break;
+                if (!FindStateSpanEnd(runEnd, previousRunEnd, out int end, out int previousEnd)) return FrameChange.Whole;
+                AddSpanDraws(_calls, runEnd, end, runEnd, now: true);
+                AddSpanDraws(_previousCalls, previousRunEnd, previousEnd, runEnd, now: false);
+                if (_changed.IsWhole) return FrameChange.Whole;
+                (runEnd, previousRunEnd) = (end, previousEnd);
             }
-            if (!_calls.Matches(runEnd, _previousCalls, previousRunEnd)) return FrameChange.Whole;
+            if (runEnd == now) break;
             _runState = _runState.After(in _calls[runEnd]);
             (i, j) = (runEnd + 1, previousRunEnd + 1);
         }
