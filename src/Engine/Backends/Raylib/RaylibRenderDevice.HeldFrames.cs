@@ -39,6 +39,9 @@ internal sealed partial class RaylibRenderDevice
     /// <summary>Frames that drew only the area that changed over the held picture.</summary>
     internal int PartFramesDrawn { get; private set; }
 
+    /// <summary>Frames drawn whole, not held nor drawn in part (tests read it).</summary>
+    internal int WholeFramesDrawn { get; private set; }
+
     /// <summary>Logical pixels of the areas the last frame drawn in part drew again (tests read it).</summary>
     internal long LastPartPixels { get; private set; }
 
@@ -212,6 +215,7 @@ internal sealed partial class RaylibRenderDevice
         else
         {
             if (_deferring) DrawHeldBack(_calls.Count);
+            WholeFramesDrawn++;
             // A frame like the one before it is likely followed by another: keep it to build on.
             EndFrame(hold: change != FrameChange.Whole);
         }
