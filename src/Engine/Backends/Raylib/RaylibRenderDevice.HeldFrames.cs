@@ -252,6 +252,8 @@ internal sealed partial class RaylibRenderDevice
             if ((runEnd == now) != (previousRunEnd == before) || runEnd < now && !_calls.Matches(runEnd, _previousCalls, previousRunEnd))
             {
                 if (!FindStateSpanEnd(runEnd, previousRunEnd, out int end, out int previousEnd)) return FrameChange.Whole;
+                // The calls after the stretch may stand at other places than before, drawn or not.
+                _firstShift = Math.Min(_firstShift, runEnd);
                 AddSpanDraws(_calls, runEnd, end, runEnd, now: true);
                 AddSpanDraws(_previousCalls, previousRunEnd, previousEnd, runEnd, now: false);
                 if (_changed.IsWhole) return FrameChange.Whole;
