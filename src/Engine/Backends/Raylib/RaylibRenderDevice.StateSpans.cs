@@ -1,8 +1,8 @@
 namespace BravikWorld.Engine;
 
 /// <summary>
-/// Calls other than draws put in, left out or changed between two frames: an ice cube coming in with its own
-/// material, or a material refreshed in place for one frame. Where both frames go on with the same call and the same
+/// Calls other than draws put in, left out or changed between two frames: a picture coming in with a material of its
+/// own, or a material refreshed in place for one frame. Where both frames go on with the same call and the same
 /// state after a short stretch of differing calls (material, clip, effect and draws only), the stretch changes only the
 /// pixels of its own draws, then and now; the frame is drawn in part over them instead of whole.
 /// </summary>
@@ -13,8 +13,8 @@ internal sealed partial class RaylibRenderDevice
 
     /// <summary>
     /// Where the two frames, differing at calls <paramref name="at"/> and <paramref name="previousAt"/>, go on alike: the
-    /// nearest pair of equal calls (or both ends) with the same state after them, the calls before in either frame
-    /// being state calls and draws the next pair's state makes harmless; false when there is none.
+    /// nearest pair of equal calls (or both ends) after which both frames stand in the same state, the calls before
+    /// them in either frame being only materials, clips, effects and draws; false when there is none.
     /// </summary>
     private bool FindStateSpanEnd(int at, int previousAt, out int end, out int previousEnd)
     {
