@@ -16,6 +16,9 @@ public static class WindowFrames
     /// <summary>Frames drawn only where they changed, over the picture held from the frame before.</summary>
     public static int PartFramesDrawn(IEngineBackend backend) => Device(backend).PartFramesDrawn;
 
+    /// <summary>Frames drawn whole, neither held nor drawn in part.</summary>
+    public static int WholeFramesDrawn(IEngineBackend backend) => Device(backend).WholeFramesDrawn;
+
     /// <summary>Frames that showed the held picture, unchanged.</summary>
     public static int HeldFramesShown(IEngineBackend backend) => Device(backend).HeldFramesShown;
 

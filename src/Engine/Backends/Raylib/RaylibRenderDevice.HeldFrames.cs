@@ -39,6 +39,9 @@ internal sealed partial class RaylibRenderDevice
     /// <summary>Frames that drew only the area that changed over the held picture.</summary>
     internal int PartFramesDrawn { get; private set; }
 
+    /// <summary>Frames drawn whole, not held nor drawn in part (tests read it).</summary>
+    internal int WholeFramesDrawn { get; private set; }
+
     /// <summary>Logical pixels of the areas the last frame drawn in part drew again (tests read it).</summary>
     internal long LastPartPixels { get; private set; }
 
@@ -214,6 +217,7 @@ internal sealed partial class RaylibRenderDevice
         else
         {
             if (_deferring) DrawHeldBack(_calls.Count);
+            WholeFramesDrawn++;
             // A frame like the one before it is likely followed by another: keep it to build on.
             EndFrame(hold: change != FrameChange.Whole);
         }
@@ -229,8 +233,9 @@ internal sealed partial class RaylibRenderDevice
     /// <summary>
     /// How this frame's calls differ from the previous frame's: not at all, in some draws only (<see cref="_changed"/>:
     /// the areas both frames' versions of them cover, and of draws put in or left out), or in order, state or most
-    /// of the screen. The calls other than draws must be the same in both, in the same order; between two of them,
-    /// the draws are matched from both ends, so a draw put in or left out does not shift the others.
+    /// of the screen. The calls other than draws must be the same in both, in the same order, but for short stretches
+    /// that leave the state as it was (<see cref="FindStateSpanEnd"/>); between two of them, the draws are matched
+    /// from both ends, so a draw put in or left out does not shift the others.
     /// </summary>
     private FrameChange Compare()
     {
@@ -238,6 +243,7 @@ internal sealed partial class RaylibRenderDevice
         if (now == 0) return before == 0 ? FrameChange.None : FrameChange.Whole;
         _changed.Reset(_width, _height);
         _changedDrawCount = 0;
+        _firstSpan = int.MaxValue;
         if (_previousToCurrent.Length <= before) Array.Resize(ref _previousToCurrent, Math.Max(before + 1, _previousToCurrent.Length * 2));
         int i = 0, j = 0;
         _runState = DrawState.Start;
@@ -246,12 +252,18 @@ internal sealed partial class RaylibRenderDevice
             int runEnd = EndOfDraws(_calls, i), previousRunEnd = EndOfDraws(_previousCalls, j);
             AddChangedDraws(i, runEnd, j, previousRunEnd);
             if (_changed.IsWhole) return FrameChange.Whole;
-            if (runEnd == now || previousRunEnd == before)
+            if ((runEnd == now) != (previousRunEnd == before) || runEnd < now && !_calls.Matches(runEnd, _previousCalls, previousRunEnd))
             {
-                if (runEnd != now || previousRunEnd != before) return FrameChange.Whole;
-                break;
+                if (!FindStateSpanEnd(runEnd, previousRunEnd, out int end, out int previousEnd)) return FrameChange.Whole;
+                // The calls after the stretch may stand at other places than before, drawn or not: the kept
+                // layers from it on cannot follow them.
+                _firstSpan = Math.Min(_firstSpan, previousRunEnd);
+                AddSpanDraws(_calls, runEnd, end, runEnd, now: true);
+                AddSpanDraws(_previousCalls, previousRunEnd, previousEnd, runEnd, now: false);
+                if (_changed.IsWhole) return FrameChange.Whole;
+                (runEnd, previousRunEnd) = (end, previousEnd);
             }
-            if (!_calls.Matches(runEnd, _previousCalls, previousRunEnd)) return FrameChange.Whole;
+            if (runEnd == now) break;
             _previousToCurrent[previousRunEnd] = runEnd;
             _runState = _runState.After(in _calls[runEnd]);
             (i, j) = (runEnd + 1, previousRunEnd + 1);
@@ -315,6 +327,8 @@ internal sealed partial class RaylibRenderDevice
     // Where each of the previous frame's calls stands in this frame's (a draw left out: where it would have been),
     // and its count where this frame's count stands.
     private int[] _previousToCurrent = new int[65];
+    // The previous frame's call where the first stretch of differing state calls began (none: int.MaxValue).
+    private int _firstSpan;
 
     private void AddChanged(int index, int previousIndex, RectInt bounds)
     {

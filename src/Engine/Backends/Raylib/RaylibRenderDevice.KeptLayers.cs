@@ -54,7 +54,7 @@ internal sealed partial class RaylibRenderDevice
         for (int b = _keptCount - 1; b >= 0; b--)
         {
             int depth = _previousToCurrent[_keptDepths[b]];
-            if (ChangedBefore(_keptDepths[b], depth, _keptBoxes[b])) RemoveKept(b);
+            if (_keptDepths[b] >= _firstSpan || ChangedBefore(_keptDepths[b], depth, _keptBoxes[b])) RemoveKept(b);
             else _keptDepths[b] = depth;
         }
     }

@@ -39,6 +39,8 @@ public sealed class WindowPlay : IDisposable
             && MinigameController.Instance?.CurrentLevel != null), "the tile did not open " + type);
     }
 
+    public EngineHost Host => _host;
+
     public void Frame() => _host.Loop.RunFrame(1.0 / 60.0);
 
     /// <summary>Puts the simulated mouse over a world point of the 1920 x 1080 screen drawn into the 1280 x 720 window.</summary>

@@ -1,6 +1,7 @@
 using BravikWorld.House;
 using BravikWorld.Minigames.Icebreaker;
 using BravikWorld.Shell;
+using BravikWorld.Testing;
 
 namespace BravikWorld.Tests.Minigames.Icebreaker;
 
@@ -49,5 +50,23 @@ public sealed class IcebreakerWindowTests
         }, 9000));
         play.Frames(150);
         play.Screenshot("icebreaker-ending.png");
+    }
+
+    [SkippableFact]
+    public void The_cubes_coming_in_one_by_one_are_drawn_in_part_and_the_window_shows_them_as_drawn_whole()
+    {
+        using var play = new WindowPlay(MinigameType.GameIcebreaker);
+        var backend = play.Host.Backend;
+        WindowFrames.KeepWindowPixels(backend);
+        var word = IcebreakerPlay.Current!;
+        // Each cube is drawn with a material of its own: its coming in puts in and changes material calls between plain draws.
+        Assert.True(play.FramesUntil(() => IcebreakerPlay.Ready(word).Any(), 900), "no cube came in");
+        int whole = WindowFrames.WholeFramesDrawn(backend), parts = WindowFrames.PartFramesDrawn(backend);
+        Assert.True(play.FramesUntil(() => IcebreakerPlay.Ready(word).Count() == word.IcecubeNums, 900), "the word's cubes never all came in");
+        play.Frames(60);
+        Assert.True(WindowFrames.PartFramesDrawn(backend) > parts, "no frame was drawn in part");
+        Assert.Equal(0, WindowFrames.WholeFramesDrawn(backend) - whole);
+        Assert.Equal(0, WindowFrames.PixelsDifferingFromFrameDrawnWhole(play.Host));
+        play.Screenshot("icebreaker-cubes-in.png");
     }
 }
