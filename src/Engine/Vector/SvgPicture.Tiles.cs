@@ -33,9 +33,10 @@ public sealed partial class SvgPicture
         int columns = (full.Width + SvgRasterKey.TileSize - 1) / SvgRasterKey.TileSize;
         int rows = (full.Height + SvgRasterKey.TileSize - 1) / SvgRasterKey.TileSize;
         int frame = Time.FrameCount;
-        // A size with tiles made already holds still or pans: tiles near the screen are worth making ahead. A picture
-        // growing or shrinking (a zoom) draws each size once, so tiles of it off the screen would never be drawn.
-        bool prefetch = HasTilesOfSize(full);
+        // Out of the loader's cover, a size with tiles made already holds still or pans: tiles near the screen are
+        // worth making ahead. A picture growing or shrinking (a zoom) draws each size once, so tiles of it off the
+        // screen would never be drawn. Under the cover they are started at once, as the cover waits for them.
+        bool prefetch = RasterizeAhead || HasTilesOfSize(full);
         bool missing = false;
         Span<Vector2> quad = stackalloc Vector2[4];
         // Out of the loader's cover the tiles on the target are needed now: those missing go to the workers first,
