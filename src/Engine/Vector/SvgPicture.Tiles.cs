@@ -33,38 +33,66 @@ public sealed partial class SvgPicture
         int columns = (full.Width + SvgRasterKey.TileSize - 1) / SvgRasterKey.TileSize;
         int rows = (full.Height + SvgRasterKey.TileSize - 1) / SvgRasterKey.TileSize;
         int frame = Time.FrameCount;
+        // Out of the loader's cover, a size with tiles made already holds still or pans: tiles near the screen are
+        // worth making ahead. A picture growing or shrinking (a zoom) draws each size once, so tiles of it off the
+        // screen would never be drawn. Under the cover they are started at once, as the cover waits for them.
+        bool prefetch = RasterizeAhead || HasTilesOfSize(full);
         bool missing = false;
         Span<Vector2> quad = stackalloc Vector2[4];
-        for (int y = 0; y < rows; y++)
-        {
-            // Raster rows run from the top; the quad's v from its bottom edge.
-            float top = 1f - (float)y * SvgRasterKey.TileSize / full.Height;
-            float bottom = 1f - MathF.Min(1f, (float)(y + 1) * SvgRasterKey.TileSize / full.Height);
-            for (int x = 0; x < columns; x++)
+        // Out of the loader's cover the tiles on the target are needed now: those missing go to the workers first,
+        // side by side, and the drawing pass takes them as they finish instead of making them one after another.
+        for (int pass = RasterizeAhead ? 1 : 0; pass < 2; pass++)
+            for (int y = 0; y < rows; y++)
             {
-                float left = (float)x * SvgRasterKey.TileSize / full.Width;
-                float right = MathF.Min(1f, (float)(x + 1) * SvgRasterKey.TileSize / full.Width);
-                quad[0] = Lerp(corners, left, bottom);
-                quad[1] = Lerp(corners, right, bottom);
-                quad[2] = Lerp(corners, right, top);
-                quad[3] = Lerp(corners, left, top);
-                float minX = MathF.Min(quad[0].X, quad[1].X), maxX = MathF.Max(quad[0].X, quad[1].X);
-                float minY = MathF.Min(quad[0].Y, quad[3].Y), maxY = MathF.Max(quad[0].Y, quad[3].Y);
-                if (maxX < -marginX || minX > target.X + marginX || maxY < -marginY || minY > target.Y + marginY) continue;
-                var key = full.Tile(x, y);
-                bool onTarget = maxX > 0f && minX < target.X && maxY > 0f && minY < target.Y;
-                var texture = onTarget ? TileForDraw(key) : PrefetchTile(key);
-                if (texture != null)
+                // Raster rows run from the top; the quad's v from its bottom edge.
+                float top = 1f - (float)y * SvgRasterKey.TileSize / full.Height;
+                float bottom = 1f - MathF.Min(1f, (float)(y + 1) * SvgRasterKey.TileSize / full.Height);
+                for (int x = 0; x < columns; x++)
                 {
-                    context.Device.DrawTexturedQuad(texture, new Rect(0, 0, 1, 1), quad, tint);
-                    last = texture;
+                    float left = (float)x * SvgRasterKey.TileSize / full.Width;
+                    float right = MathF.Min(1f, (float)(x + 1) * SvgRasterKey.TileSize / full.Width);
+                    quad[0] = Lerp(corners, left, bottom);
+                    quad[1] = Lerp(corners, right, bottom);
+                    quad[2] = Lerp(corners, right, top);
+                    quad[3] = Lerp(corners, left, top);
+                    float minX = MathF.Min(quad[0].X, quad[1].X), maxX = MathF.Max(quad[0].X, quad[1].X);
+                    float minY = MathF.Min(quad[0].Y, quad[3].Y), maxY = MathF.Max(quad[0].Y, quad[3].Y);
+                    if (maxX < -marginX || minX > target.X + marginX || maxY < -marginY || minY > target.Y + marginY) continue;
+                    var key = full.Tile(x, y);
+                    bool onTarget = maxX > 0f && minX < target.X && maxY > 0f && minY < target.Y;
+                    if (pass == 0)
+                    {
+                        if (onTarget && Cached(key) == null) StartAhead(key, first: true);
+                        continue;
+                    }
+                    if (!onTarget && !prefetch) continue;
+                    var texture = onTarget ? TileForDraw(key) : PrefetchTile(key);
+                    if (texture != null)
+                    {
+                        context.Device.DrawTexturedQuad(texture, new Rect(0, 0, 1, 1), quad, tint);
+                        last = texture;
+                    }
+                    else if (onTarget) missing = true;
                 }
-                else if (onTarget) missing = true;
             }
-        }
         if (missing) last = null;
         LetGoOfFarTiles(frame);
+        GiveUpTilesOfOtherSizes(full);
         return true;
+    }
+
+    // Tiles on the way for a size no longer drawn (a zoom under the loader starts every size it passes) would be made
+    // and kept for nothing: the workers skip or let go of them, so the cover waits only for the size drawn now.
+    private void GiveUpTilesOfOtherSizes(SvgRasterKey full)
+    {
+        for (int i = _inFlight.Count - 1; i >= 0; i--)
+        {
+            var job = _inFlight[i];
+            if (!job.Key.IsTile || job.Key.Width == full.Width && job.Key.Height == full.Height) continue;
+            _inFlight.RemoveAt(i);
+            job.Cancel();
+        }
+        if (_inFlight.Count == 0) _withRastersInFlight.Remove(this);
     }
 
     /// <summary>The whole raster a tiled draw lays its tiles out in: the drawn size, its longer side in whole tiles.</summary>
@@ -77,6 +105,16 @@ public sealed partial class SvgPicture
         float scale = side / longest;
         return new SvgRasterKey(Math.Max(1, (int)MathF.Ceiling(natural.X * scale - 0.01f)), Math.Max(1, (int)MathF.Ceiling(natural.Y * scale - 0.01f)), false);
     }
+
+    private bool HasTilesOfSize(SvgRasterKey full)
+    {
+        foreach (var raster in _rasters)
+            if (raster.Key.IsTile && raster.Key.Width == full.Width && raster.Key.Height == full.Height) return true;
+        return false;
+    }
+
+    /// <summary>The picture's rasters started on workers and not taken yet (tests read them).</summary>
+    internal IReadOnlyList<SvgRasterJob> RastersOnTheWay => _inFlight;
 
     /// <summary>The picture's cached rasters, whole and tiles (tests read them).</summary>
     internal IReadOnlyList<SvgRaster> CachedRasters => _rasters;

@@ -452,7 +452,8 @@ public sealed partial class SvgPicture : EngineObject
         return -1;
     }
 
-    private void StartAhead(SvgRasterKey key)
+    /// <summary>Starts the raster on a worker unless it is on the way; <paramref name="first"/> puts it before those queued.</summary>
+    private void StartAhead(SvgRasterKey key, bool first = false)
     {
         if (InFlightIndex(key) >= 0) return;
         var job = SvgRasterWorkers.Rent();
@@ -460,7 +461,7 @@ public sealed partial class SvgPicture : EngineObject
         _inFlight.Add(job);
         if (_inFlight.Count == 1) _withRastersInFlight.Add(this);
         _startedAhead++;
-        SvgRasterWorkers.Queue(job);
+        SvgRasterWorkers.Queue(job, first);
     }
 
     /// <summary>The size step holding the asked size with the picture's aspect.</summary>

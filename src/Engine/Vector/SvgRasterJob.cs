@@ -13,6 +13,8 @@ internal sealed class SvgRasterJob
     private SKPicture? _picture;
     private SKRect _source;
     private volatile bool _done;
+    // Nobody will take the raster: the worker skips it, or lets go of it once made.
+    private bool _cancelled;
     private SvgRaster? _raster;
     private ExceptionDispatchInfo? _error;
 
@@ -36,6 +38,7 @@ internal sealed class SvgRasterJob
         AskedFrame = Time.FrameCount;
         _raster = null;
         _error = null;
+        _cancelled = false;
         _done = false;
     }
 
@@ -44,7 +47,8 @@ internal sealed class SvgRasterJob
     {
         try
         {
-            _raster = SvgPicture.MakeRaster(Owner!, _picture!, _source, Key, SvgRasterizer.RasterizeNative(_picture!, _source, Key));
+            if (!Volatile.Read(ref _cancelled))
+                _raster = SvgPicture.MakeRaster(Owner!, _picture!, _source, Key, SvgRasterizer.RasterizeNative(_picture!, _source, Key));
         }
         catch (Exception e)
         {
@@ -52,12 +56,37 @@ internal sealed class SvgRasterJob
         }
         finally
         {
+            bool cancelled;
             lock (this)
             {
                 _done = true;
+                cancelled = _cancelled;
                 Monitor.PulseAll(this);
             }
+            if (cancelled)
+            {
+                DropResult();
+                SvgRasterWorkers.Return(this);
+            }
         }
+    }
+
+    /// <summary>
+    /// Gives up the raster (main thread): one not made yet is skipped by its worker, one on the way let go of once
+    /// made, and either job goes back to the pool by itself. The caller forgets the job.
+    /// </summary>
+    public void Cancel()
+    {
+        lock (this)
+        {
+            if (!_done)
+            {
+                _cancelled = true;
+                return;
+            }
+        }
+        DropResult();
+        SvgRasterWorkers.Return(this);
     }
 
     /// <summary>Blocks until the worker is done with it.</summary>

@@ -10,6 +10,8 @@ internal static class SvgRasterWorkers
     public static readonly int ThreadCount = Math.Clamp(Environment.ProcessorCount - 1, 1, 8);
 
     private static readonly Queue<SvgRasterJob> _queue = new();
+    // Rasters a draw waits for, made before any in _queue (guarded by _queue's lock).
+    private static readonly Queue<SvgRasterJob> _first = new();
     private static readonly Stack<SvgRasterJob> _free = new();
     private static bool _started;
     // Jobs queued and not yet made.
@@ -29,13 +31,14 @@ internal static class SvgRasterWorkers
         lock (_free) _free.Push(job);
     }
 
-    public static void Queue(SvgRasterJob job)
+    /// <summary>Queues the job for a worker; <paramref name="first"/> before every job not taken yet (a draw waits for it).</summary>
+    public static void Queue(SvgRasterJob job, bool first = false)
     {
         lock (_queue)
         {
             if (!_started) Start();
             lock (_idle) _outstanding++;
-            _queue.Enqueue(job);
+            (first ? _first : _queue).Enqueue(job);
             Monitor.Pulse(_queue);
         }
     }
@@ -60,8 +63,8 @@ internal static class SvgRasterWorkers
             SvgRasterJob job;
             lock (_queue)
             {
-                while (_queue.Count == 0) Monitor.Wait(_queue);
-                job = _queue.Dequeue();
+                while (_queue.Count == 0 && _first.Count == 0) Monitor.Wait(_queue);
+                job = _first.Count > 0 ? _first.Dequeue() : _queue.Dequeue();
             }
             job.Run();
             lock (_idle)

@@ -89,6 +89,29 @@ public class SvgTiledDrawTests
     }
 
     [Fact]
+    public void A_picture_growing_under_the_loader_keeps_on_the_way_only_tiles_of_the_size_drawn_last_and_shows_once_it_holds_still()
+    {
+        using var engine = new TestEngine();
+        SceneKit.Camera();
+        var (renderer, picture) = Backdrop(20f);
+        SvgPicture.RasterizeAhead = true;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            renderer.Transform.LocalScale = new Vector3(20f + frame, 20f + frame, 1f);
+            engine.Step();
+            var sizes = picture.RastersOnTheWay.Select(static j => (j.Key.Width, j.Key.Height)).Distinct().ToList();
+            Assert.True(sizes.Count <= 1, $"tiles of {sizes.Count} sizes on the way after frame {frame}");
+        }
+        // Held still, its tiles come and show.
+        TakeAllTiles(engine);
+        SvgPicture.RasterizeAhead = false;
+        engine.Step();
+        Assert.NotNull(renderer.LastTexture);
+        Assert.NotEmpty(Draws(engine));
+        Assert.All(picture.CachedRasters, r => Assert.InRange(r.Key.Width, 216 * 49, 216 * 49 + 512));
+    }
+
+    [Fact]
     public void Each_tile_has_the_pixels_of_its_part_of_the_whole_raster()
     {
         using var engine = new TestEngine();
